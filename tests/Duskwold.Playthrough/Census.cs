@@ -25,7 +25,7 @@ public sealed partial class Census : IFrameStep
     /// frame drawn since shows it at rest (a script may tap on as soon as it can).</summary>
     private const int StillFrames = 2;
 
-    private VillagePlayer _player;
+    private readonly VillagePlayer _player;
     private readonly HashSet<string> _seen = new(StringComparer.Ordinal);
     private readonly List<string> _faults = [];
     private int _logChecked;
@@ -52,13 +52,6 @@ public sealed partial class Census : IFrameStep
     /// <summary>The menus the game has templates for, by their short name, read from the registrations themselves.</summary>
     public static IReadOnlyList<string> Registered(CityTour game) =>
         game.Loop.Templates.NamesUnder(DuskwoldMenuControllerProxy.MenusPath).Select(n => n[DuskwoldMenuControllerProxy.MenusPath.Length..]).ToList();
-
-    /// <summary>Goes on with another player's game (a second journey from a new device).</summary>
-    public void Follow(VillagePlayer player)
-    {
-        _player = player;
-        Attach();
-    }
 
     /// <summary>Watches the frames of the game under way, once (each start of the game boots a new engine).</summary>
     public void Attach()
@@ -120,7 +113,8 @@ public sealed partial class Census : IFrameStep
         if (!_player.IsRunning) return;
         var ui = _game.Game<DuskwoldUISystem>();
         var top = ui?.TopmostMenu;
-        if (top is null || ui is null || !ui.IsIdleOnMenu(top.MenuId) || top.IsTransitioning)
+        // a menu under the loading screen is not seen yet (a raid's screen opens as its village loads)
+        if (top is null || ui is null || !ui.IsIdleOnMenu(top.MenuId) || top.IsTransitioning || _game.Game<Duskwold.Framework.Kernel.ILoadingScreen>() is { IsVisible: true })
         {
             _candidate = null;
             _stillFor = 0;

@@ -57,9 +57,15 @@ public sealed class EventBattlePlaythroughTests
         Assert.Equal("EVENT_BATTLE_01", battles.CurrentBattle?.Model.StaticModel.Id);
         OpenBattle(tour);
 
-        // the view stands over the battlefield, so the armies are seen under the menu
-        var centre = tour.Game<ICameraService>()!.ViewportToWorldPoint(new Vector2(0.5f, 0.5f));
-        Assert.InRange(Vector2.Distance(new Vector2(centre.X, centre.Y), BattleField.Origin), 0f, 0.5f);
+        // the whole field is seen between the menu's header and its deploy panel: the player's deploy rows above the
+        // panel's artifacts and tabs, the enemy's under the battle's tags
+        var camera = tour.Loop.World.MainCamera;
+        float Edge(int row, float up) => camera.WorldToScreenPoint(tour.Loop.Scenes.Find($"Deploy_3_{row}")!.Transform.Position + new Vector3(0f, up, 0f)).Y;
+        var shown = tour.Loop.Ui.VisibleElements;
+        var panelTop = shown.Where(e => e.Name.StartsWith(BattleArtifactsWidget.SlotPrefix, StringComparison.Ordinal) || e.Name == BattleArmyDeployerWidget.TroopsButtonName).Min(e => e.ScreenRect.Top);
+        var tagsBottom = shown.Where(e => e.Name.StartsWith(BattleMenu.TagPrefix, StringComparison.Ordinal)).Max(e => e.ScreenRect.Bottom);
+        Assert.True(Edge(0, -BattleField.CellSize) <= panelTop, $"the bottom row reaches {Edge(0, -BattleField.CellSize)}, the panel starts at {panelTop}");
+        Assert.True(Edge(BattleField.Rows - 1, BattleField.CellSize) >= tagsBottom, $"the top row starts at {Edge(BattleField.Rows - 1, BattleField.CellSize)}, the tags end at {tagsBottom}");
 
         // preparation: the battle's name and tags, the troop card with the whole army, nothing to start yet
         Assert.Equal("The Old Graveyard", tour.TextsWithin(BattleMenu.BattleNameLabel)[0]);

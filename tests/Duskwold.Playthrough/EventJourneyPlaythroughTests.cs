@@ -3,6 +3,7 @@ using Duskwold.Framework.Shared;
 using Duskwold.Modules.Battles.Domain;
 using Duskwold.Modules.Buildings.Domain;
 using Duskwold.Modules.Cinematics.Domain;
+using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.PrestigeVillages.Domain;
 using Duskwold.Modules.RotatingEvents.Domain;
@@ -10,6 +11,7 @@ using Duskwold.Modules.VisualBattle.Domain;
 using Duskwold.Playthrough.UI.Screens;
 using Duskwold.Playthrough.UI.Screens.Chests;
 using Duskwold.Server.Model;
+using Duskwold.Server.Save;
 using Duskwold.UI.Main.Installer;
 using Duskwold.UI.Main.Popups;
 using Duskwold.UI.Screens.Battles.Views;
@@ -25,7 +27,8 @@ namespace Duskwold.Playthrough;
 /// The week's event over the local server, by taps: from the village's event button into the event menu and the
 /// event city (its first battle set up on arrival), soldiers trained in its barracks, two battles won, the chest
 /// building's monster shown by its cinematic, a step of the track claimed, an event chest opened at the chest
-/// building; after a restart the army, the current battle, the wins and the monster come back.
+/// building; after a restart the army, the current battle, the wins and the monster come back; hours later the way
+/// back to the village and in again; a start after the week's end opens the village.
 /// </summary>
 public sealed class EventJourneyPlaythroughTests
 {
@@ -194,6 +197,29 @@ public sealed class EventJourneyPlaythroughTests
             Assert.Equal(survivors, battles.PlayerArmy.GetUnitCount("SOLDIER"));
             Assert.True(tour.Game<IRotatingEventsSystem>()!.GetChestsOpened()[0]);
             Assert.True(((IGachaBuildingView)tour.Game<IBuildingsSystem>()!.Buildings.Single(b => b.StaticModel.Type == eBuildingType.Gacha).View!).IsMonsterShown);
+
+            // hours later the event menu's way back takes the player home, where the welcome back tells what the
+            // village made meanwhile, over the journey's lifted curtain; then the event city again
+            tour.AdvanceClocks(TimeSpan.FromHours(3));
+            OpenTheEventMenu(tour);
+            tour.Tap(RotatingEventsMenu.LeaveButtonName);
+            tour.StepUntil(() => tour.CanTap(WelcomeBackMenu.ClaimButtonName), what: "the welcome back in the village");
+            tour.Tap(WelcomeBackMenu.ClaimButtonName);
+            tour.StepUntil(() => tour.IsPlayingIn("CITY_03"), what: "the village after the event city");
+            tour.StepUntil(() => tour.CanTap(MainScreensBuilder.RotatingEventButtonName), 300, "the village's event button");
+            OpenTheEventMenu(tour);
+            tour.Tap(RotatingEventsMenu.EnterButtonName);
+            tour.StepUntil(() => tour.IsPlayingIn("CITY_50"), what: "the event city entered again");
+
+            // the week's event ends while the game is closed: the next start opens the village the player came from,
+            // and the finished event's city is gone from the save
+            tour.Restart(TimeSpan.FromSeconds(tour.Game<IRotatingEventsSystem>()!.EventController!.TimeToFinish + 60));
+            tour.StepUntil(() => tour.Game<ICitySystem>()?.CurrentLoadedCity is { } city
+                && (tour.IsPlayingIn(city.Id) || Ui(tour).TopmostMenu is { MenuId: WelcomeBackMenu.Id }), what: "the start after the event");
+            Assert.Equal("CITY_03", tour.Game<ICitySystem>()!.CurrentLoadedCity!.Id);
+            var cities = tour.Game<ISaveService>()!.GetPersistentModel<DuskwoldGamePersistentModel>()!.cities;
+            Assert.Equal(("CITY_03", ""), (cities!.currentCityLevelId, cities.eventCityId));
+            Assert.Null(cities.FindCitySave("CITY_50"));
         }
         finally
         {

@@ -729,7 +729,11 @@ public static class FirstHourScript
         foreach (var currency in player.HeaderCurrencies().Where(c => c != "gems"))
             Assert.True(player.HeaderAmount(currency) >= SavedAmount(saved, FirstCity, currency), $"the {currency} kept at quitting is shown again");
         HeaderMatchesTheHeldAmounts(player);
-        Assert.Contains("#Save# Loaded save data from the local file.", player.Game.Output);
+        // The device's own save is played. The server stamps its copy when it arrives, the quit's copy after the
+        // device's file is written; on a busy machine that crosses a second, the start then reads the server's copy as
+        // newer, finds it the same game (its save count) and keeps the device's, and says so instead.
+        Assert.Matches(@"#Save# (Loaded save data from the local file\.|The copy read is an earlier game than the one on this device, which is kept\.)",
+            player.Game.Output);
         // the start simulated the eight hours on the server's clock; the first city shows no welcome back
         var away = game.Game<AwayGameUseCases>()!;
         Assert.InRange(away.SimulationResult!.RealTimeElapsed, 8 * 3600 - 5, 8 * 3600 + 120);

@@ -15,9 +15,11 @@ using Duskwold.Server.Save;
 using Duskwold.UI.Main.Installer;
 using Duskwold.UI.Screens.Battles.Services;
 using Duskwold.UI.Screens.Battles.Views;
+using Duskwold.UI.Screens.Castle.Views;
 using Duskwold.UI.Screens.DevOverlay.Installer;
 using Duskwold.UI.Screens.DevOverlay.Views;
 using Duskwold.UI.Screens.Dungeons.Views;
+using Duskwold.UI.Screens.Events.Views;
 using Duskwold.UI.Screens.WelcomeBack.Views;
 using Newtonsoft.Json.Linq;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
@@ -28,11 +30,11 @@ namespace Duskwold.Playthrough;
 /// <summary>
 /// A restless player over every feature, all from one seed: stretches of random input over whatever screen is up (taps
 /// on what answers taps, taps anywhere, drags, wheel notches, the back key, waits and hours of device sleep), and
-/// between them a turn taken at random: a journey to another city (now and then quit in the middle), a raid, an event
-/// battle, a dungeon room, a quit, a kill. After every stretch nothing has thrown or logged an error, some screen
-/// answers, and the header shows no amount below zero; at every quit the save holds no amount below zero, loads back
-/// as it was, and the server's balances equal its ledger. The managed heap is written to the output after the first
-/// stretch and at the end.
+/// between them a turn taken at random: a journey to another city or out of the event city (now and then quit in the
+/// middle), a raid, an event battle, a dungeon room, a quit, a kill. After every stretch nothing has thrown or logged an
+/// error, some screen answers, and the header shows no amount below zero; at every quit the save holds no amount below
+/// zero, loads back as it was, and the server's balances equal its ledger. The game's managed heap after the first
+/// stretch and at the end is written to the output and may not double; no boot that ended is still held at the end.
 /// </summary>
 internal sealed class SoakRun(int seed, int frames, ITestOutputHelper output)
 {
@@ -51,6 +53,9 @@ internal sealed class SoakRun(int seed, int frames, ITestOutputHelper output)
     /// <summary>How often each kind of turn was taken, for the output.</summary>
     private readonly SortedDictionary<string, int> _turns = [];
     private readonly VillagePlayer _player = new();
+
+    /// <summary>Every boot quit or killed, held weakly: none may outlive the soak.</summary>
+    private readonly List<WeakReference> _endedBoots = [];
     private long _framesOfEndedBoots;
 
     private CityTour Game => _player.Game;
@@ -64,6 +69,8 @@ internal sealed class SoakRun(int seed, int frames, ITestOutputHelper output)
             try
             {
                 Run();
+                // out here, where no frame of the soak's own still holds the last boot
+                TheEndedBootsAreGone();
             }
             catch (Exception e) when (e is not Xunit.Sdk.XunitException)
             {
@@ -72,37 +79,50 @@ internal sealed class SoakRun(int seed, int frames, ITestOutputHelper output)
         }
     }
 
+    // not inlined: its frame may hold the last boot until it returns
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
     private void Run()
     {
         _player.Start();
         Game.StepUntil(() => Game.IsPlayingIn(FirstHourScript.FirstCity), what: "entering the first city");
         Game.WaitsForServer = false;
         var clock = Stopwatch.StartNew();
-        long heapAtStart = 0;
+        SoakHeap? heapAtStart = null;
         while (Played < frames)
         {
             RandomPlay(_random.Next(800, 3_000));
-            if (heapAtStart == 0)
-                heapAtStart = Heap("after the first stretch");
+            heapAtStart ??= Heap("after the first stretch");
             TakeATurn();
             CheckTheHeader();
         }
         var played = Played;
         var seconds = clock.Elapsed.TotalSeconds;
-        QuitAndCheck(last: true);
         var heapAtEnd = Heap("at the end");
+        QuitAndCheck(last: true);
         output.WriteLine($"seed {seed}: {played} frames in {seconds:0.0} s ({played / seconds:0} frames a second unpaced), {_history.Count} actions, "
                          + string.Join(", ", _turns.Select(t => $"{t.Value} {t.Key}")));
-        // The heap is the whole test process's (other games may run beside this one): a bound wide enough for them,
-        // which a game that kept what it no longer shows over a hundred thousand frames still crosses.
-        Assert.True(heapAtEnd < heapAtStart * 3 + (512L << 20), $"seed {seed}: the managed heap grew from {heapAtStart >> 20} MB to {heapAtEnd >> 20} MB");
+        // What a game holds moves with what it shows (a battle, a dungeon, the screens open: up to 1.6 times the first
+        // figure over the two seeds); a game that kept what it no longer shows over fifty thousand frames doubles it.
+        Assert.True(heapAtEnd.Bytes < heapAtStart!.Value.Bytes * 2, $"seed {seed}: the game's managed heap grew from {heapAtStart} to {heapAtEnd}");
     }
 
-    private long Heap(string when)
+    /// <summary>What the game running now holds (<see cref="SoakHeap"/>: this game's alone, whatever runs beside it).</summary>
+    private SoakHeap Heap(string when)
     {
-        var bytes = GC.GetTotalMemory(forceFullCollection: true);
-        output.WriteLine($"seed {seed}: managed heap {when}: {bytes / (1024.0 * 1024.0):0.0} MB (frame {Played})");
-        return bytes;
+        var heap = SoakHeap.Of(Game.App);
+        output.WriteLine($"seed {seed}: the game's managed heap {when}: {heap} (frame {Played}, in {CurrentCity()})");
+        return heap;
+    }
+
+    /// <summary>Each quit or kill ends a boot of the game; once the soak is over nothing may still hold one.</summary>
+    private void TheEndedBootsAreGone()
+    {
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        var kept = _endedBoots.Count(b => b.IsAlive);
+        output.WriteLine($"seed {seed}: {_endedBoots.Count} boots ended, {kept} still held");
+        Assert.True(kept == 0, $"seed {seed}: {kept} of the {_endedBoots.Count} ended boots of the game are still held");
     }
 
     private void Turn(string kind, string action)
@@ -227,6 +247,7 @@ internal sealed class SoakRun(int seed, int frames, ITestOutputHelper output)
             var away = TimeSpan.FromMinutes(_random.Next(0, 600));
             Turn("kills", $"kill, away {away.TotalMinutes:0} min");
             _framesOfEndedBoots += Game.Loop.Time.FrameCount;
+            _endedBoots.Add(new WeakReference(Game.App));
             Game.Kill(away);
             ComeBack();
             return;
@@ -239,10 +260,13 @@ internal sealed class SoakRun(int seed, int frames, ITestOutputHelper output)
             return;
         }
         var city = CurrentCity();
-        // A journey started from the event city after hours of sleep there once never began (no scene change, no log
-        // line, the test's budget of frames spent): left to the event's own ways out until that is understood.
         if (city == EventCity)
+        {
+            // a turn in the event city fights its battle and goes back to the village, as a player's visit does
             EventBattle();
+            if (Settle() && CurrentCity() == EventCity)
+                LeaveTheEvent();
+        }
         else if (roll < 65)
             Travel(city);
         else if (roll < 84)
@@ -282,6 +306,28 @@ internal sealed class SoakRun(int seed, int frames, ITestOutputHelper output)
             : villages[_random.Next(villages.Count)];
         Turn("journeys to " + to, $"travel {from} to {to}");
         Game.StartTravel(to, from);
+        Journey(to);
+    }
+
+    /// <summary>The event's way back: the header's event button, and the event menu's button back to the village the
+    /// player came from.</summary>
+    private void LeaveTheEvent()
+    {
+        var home = Game.Game<IDuskwoldCitySystem>()!.CurrentNormalCity!.Id;
+        Turn("journeys out of the event city", $"leave the event for {home}");
+        // the castle's screen has no header: its own button goes back to the city first
+        if (Game.CanTap(CastleMainMenu.LeaveButtonName))
+            Game.Tap(CastleMainMenu.LeaveButtonName);
+        Game.StepUntil(() => Game.CanTap(MainScreensBuilder.RotatingEventButtonName), 600, "the header's event button");
+        Game.Tap(MainScreensBuilder.RotatingEventButtonName);
+        Game.StepUntil(() => Game.CanTap(RotatingEventsMenu.LeaveButtonName), 600, "the event menu's way back");
+        Game.Tap(RotatingEventsMenu.LeaveButtonName);
+        Journey(home);
+    }
+
+    /// <summary>A journey under way, to its arrival or, now and then, quit on the way.</summary>
+    private void Journey(string to)
+    {
         if (_random.Next(4) == 0)
         {
             var frames = _random.Next(1, 120);
@@ -290,7 +336,8 @@ internal sealed class SoakRun(int seed, int frames, ITestOutputHelper output)
             QuitAndCheck(onTheWay: true);
             return;
         }
-        Game.StepUntil(() => Game.IsPlayingIn(to), 3000, $"arriving in {to}");
+        // a village left hours ago welcomes the player back on arrival, which the taps will close
+        Game.StepUntil(() => Game.Game<ICitySystem>()?.CurrentLoadedCity?.Id == to && (Game.IsPlayingIn(to) || WelcomesBack()), 3000, $"arriving in {to}");
         Note($"arrived in {to}");
         if (to == "CITY_03")
             OpenTheEvents();
@@ -422,10 +469,6 @@ internal sealed class SoakRun(int seed, int frames, ITestOutputHelper output)
             what: $"seed {seed}: entering the saved city {city} again");
         Note($"started in {city}, quit");
         var loaded = QuitAndAudit();
-        // A session in the event city can end with no event battle saved, and the next start there sets up the
-        // event's first one: left out here until the event's owner tells whether that session should have had one.
-        if (saved.SelectToken("rotatingEvents.battles.currentBattle") is { Type: JTokenType.Null })
-            loaded.SelectToken("rotatingEvents.battles.currentBattle")?.Replace(JValue.CreateNull());
         Assert.True(SaveState.Of(saved) == SaveState.Of(loaded), $"seed {seed}: the save did not load back as it was after {Describe()}:\n"
             + SaveState.Difference(saved, loaded));
         // the few frames of play before the second quit may add a little production (and count it), and nothing is lost
@@ -444,6 +487,7 @@ internal sealed class SoakRun(int seed, int frames, ITestOutputHelper output)
     private JObject QuitAndAudit()
     {
         _framesOfEndedBoots += Game.Loop.Time.FrameCount;
+        _endedBoots.Add(new WeakReference(Game.App));
         _player.Quit();
         Note("quit done");
         var saved = _player.Device.LocalDocument();

@@ -60,10 +60,13 @@ public static class TutorialGuide
         return played;
     }
 
-    /// <summary>Where the hand's finger points: the top middle of its picture.</summary>
+    /// <summary>Where the hand's finger points: the top middle of its picture, the bottom middle when it is turned over.</summary>
     public static Vector2 Fingertip(CityTour game)
     {
-        var hand = game.Find(TutorialPointer.HandName).ScreenRect;
-        return new Vector2(hand.X + hand.Width / 2f, hand.Y);
+        var hand = game.Find(TutorialPointer.HandName);
+        var rect = hand.ScreenRect;
+        return new Vector2(rect.X + rect.Width / 2f, IsTurnedOver(hand) ? rect.Bottom : rect.Y);
     }
+
+    public static bool IsTurnedOver(Duskwold.Engine.UI.VisibleElement hand) => hand.Object.Transform.LocalRotation != System.Numerics.Quaternion.Identity;
 }

@@ -155,6 +155,9 @@ public sealed class TutorialPlaythroughTests
         game.Step(20);
         Assert.True(Vector2.Distance(VisibleElementSearch.Centre(game.Find(WitchBetSelectorWidget.ButtonName)), TutorialGuide.Fingertip(game)) < 40f,
             "the fingertip points at the bet selector");
+        // on the footer the glove stands above the point, clear of the witch button's caption
+        Assert.True(TutorialGuide.IsTurnedOver(game.Find(TutorialPointer.HandName)));
+        Assert.True(game.Find(TutorialPointer.HandName).ScreenRect.Bottom <= game.FindWithin("WitchButton", "Caption").ScreenRect.Top);
         var bet = selector.SelectedBet!.Id;
         game.Tap("WitchButton");
         game.Step(10);

@@ -79,6 +79,8 @@ public sealed class DungeonScreensPlaythroughTests
         Assert.NotEmpty(offered);
         Assert.False(DungeonTour.IsEnabled(tour, BlessingSelectionPopup.ConfirmButtonName));
         DungeonTour.TapWhenShown(tour, BlessingSelectionPopup.ItemPrefix + offered[0]);
+        // the first card stands clear under the popup's ribbon
+        Assert.True(tour.FindWithin(nameof(BlessingSelectionPopup), "Ribbon").ScreenRect.Bottom < tour.Find(BlessingSelectionPopup.ItemPrefix + offered[0]).ScreenRect.Top);
         DungeonTour.TapWhenShown(tour, BlessingSelectionPopup.ConfirmButtonName);
         WelcomeBackPlaythroughTests.WatchThePlaceholderAd(tour);
         tour.StepUntil(() => !ui.IsMenuOpened(BlessingSelectionPopup.Id) && !ui.IsMenuOpened(DungeonTreasurePopup.Id)

@@ -62,14 +62,20 @@ public static class RaidTour
 
     /// <summary>
     /// The refill is offered while buildings stand; turning it down runs the finish and opens the report, whose
-    /// collect takes the player home.
+    /// collect takes the player home. <paramref name="beforeTap"/> is given the popup's menu name before each of
+    /// them is answered (a reader who looks at them first).
     /// </summary>
-    public static void CollectTheReport(CityTour game)
+    public static void CollectTheReport(CityTour game, Action<string>? beforeTap = null)
     {
         var raid = game.Game<IAttackSystem>()!;
         game.StepUntil(() => game.CanTap(AttackFinishedPopup.FinishButtonName) || game.CanTap(AttackSummaryPopup.FinishButtonName), what: "the end of the series");
-        if (game.CanTap(AttackFinishedPopup.FinishButtonName)) game.Tap(AttackFinishedPopup.FinishButtonName);
+        if (game.CanTap(AttackFinishedPopup.FinishButtonName))
+        {
+            beforeTap?.Invoke(nameof(AttackFinishedPopup));
+            game.Tap(AttackFinishedPopup.FinishButtonName);
+        }
         game.StepUntil(() => game.CanTap(AttackSummaryPopup.FinishButtonName), what: "the raid report");
+        beforeTap?.Invoke(nameof(AttackSummaryPopup));
         game.Tap(AttackSummaryPopup.FinishButtonName);
         game.Tap(AttackSummaryPopup.FinishButtonName);
         game.StepUntil(() => !raid.IsAttackPhase && raid.Model == null && game.Loop.Scenes.FindWithTag(AttackConstants.ATTACK_CITY_VIEW_TAG) == null,

@@ -56,11 +56,49 @@ public class GameSpritesTests
     [Theory]
     [InlineData("icon_clock")]
     [InlineData("icon_video")]
-    public void The_clock_and_the_video_are_painted_pictures_not_lettered_badges(string name)
+    [InlineData("icon_region_oasis")]
+    public void The_clock_the_video_and_a_region_are_painted_pictures_not_lettered_badges(string name)
     {
         var icon = _sprites.Get(name)!;
         Assert.Equal(128, icon.Texture.Width);
         Assert.NotEqual(_sprites.Get("icon_something_else")!.Texture.Width, icon.Texture.Width);
+    }
+
+    [Fact]
+    public void Each_artifact_of_the_game_is_a_relic_of_its_own_and_twice_the_size_big()
+    {
+        var artifacts = (Newtonsoft.Json.Linq.JObject)Newtonsoft.Json.Linq.JToken.Parse(
+            File.ReadAllText(Path.Combine(Duskwold.TestSupport.Checkout.Content, "bundle", "gameData", "artifacts.json")));
+        var pictures = new List<byte[]>();
+        foreach (var (_, row) in artifacts)
+        {
+            // "..._banner" artifacts too: an artifact's name is never read as a banner's
+            var icon = _sprites.Get((string)row!["icon"]!)!;
+            Assert.Equal(("artifacts", 128), (icon.Atlas, icon.Texture.Width));
+            Assert.Equal(256, _sprites.Get((string)row["icon_big"]!)!.Texture.Width);
+            pictures.Add(icon.Texture.Pixels);
+        }
+
+        Assert.True(pictures.Count >= 6);
+        Assert.Equal(pictures.Count, pictures.Distinct(new PixelsComparer()).Count());
+        Assert.DoesNotContain(_sprites.Get("icon_artifact_not_in_the_game")!.Texture.Pixels, pictures, new PixelsComparer());
+    }
+
+    [Fact]
+    public void The_greed_blessing_s_coins_stand_out_from_their_stone()
+    {
+        // the front coin against the stone beside the stack, both on the 64-unit grid of the 128-pixel badge
+        var badge = _sprites.Get("icon_blessing_greed")!.Texture;
+        static float Luminance(Color c) => 0.2126f * MathF.Pow(c.R, 2.2f) + 0.7152f * MathF.Pow(c.G, 2.2f) + 0.0722f * MathF.Pow(c.B, 2.2f);
+        var (coin, stone) = (Luminance(badge.GetPixel(84, 76)), Luminance(badge.GetPixel(24, 64)));
+        Assert.True((coin + 0.05f) / (stone + 0.05f) >= 3f, $"coin {coin}, stone {stone}");
+    }
+
+    private sealed class PixelsComparer : IEqualityComparer<byte[]>
+    {
+        public bool Equals(byte[]? x, byte[]? y) => x.AsSpan().SequenceEqual(y);
+
+        public int GetHashCode(byte[] obj) => obj.Length;
     }
 
     [Fact]

@@ -17,13 +17,26 @@ public static class BattleField
     public const float CellSize = 1f;
     public const int DeployRows = 3;
 
-    /// <summary>The camera: the whole field in the 540 × 960 window with room for the battle's screens.</summary>
-    public const float InitialZoom = 0.78f;
+    /// <summary>The camera: the whole field in the part of the 540 × 960 window that the battle's header and its deploy
+    /// panel leave free.</summary>
+    public const float InitialZoom = 1.25f;
+
+    /// <summary>How far under the field's middle the camera looks, in units: the field stands in the window's upper
+    /// part, so its bottom rows, where the player deploys, stay clear above the deploy panel.</summary>
+    public const float CameraDrop = 5.2f;
 
     /// <summary>Cells (offset column, row counted from the bottom) that hold an obstacle.</summary>
     public static readonly (int Column, int Row)[] Obstacles = [(1, 5), (5, 5), (3, 6)];
 
     public static BattleGridSettings GridSettings() => new() { GridOffset = Origin, GridSize = (Columns, Rows), CellSize = CellSize };
+
+    /// <summary>The point the camera looks at, from <see cref="Origin"/>: <see cref="CameraDrop"/> under the middle of the cells.</summary>
+    public static Vector2 CameraPoint()
+    {
+        var centres = Cells().Select(cell => cell.Centre - Origin).ToList();
+        var middle = new Vector2(centres.Min(c => c.X) + centres.Max(c => c.X), centres.Min(c => c.Y) + centres.Max(c => c.Y)) / 2f;
+        return middle - new Vector2(0f, CameraDrop);
+    }
 
     /// <summary>The world centre of every cell, by its column (0 at the left) and row (0 at the bottom).</summary>
     public static IEnumerable<(int Column, int Row, Vector2 Centre)> Cells()

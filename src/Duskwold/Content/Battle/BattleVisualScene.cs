@@ -23,14 +23,20 @@ namespace Duskwold.Content.Battle;
 public sealed class BattleVisualScene() : SceneDefinition(SceneName)
 {
     public const string SceneName = ScenesConstants.BATTLE_SCENE_VISUAL_1_ID;
+    /// <summary>The meadow's size, centred where the camera looks: a little more than the view at the battle's zoom.</summary>
     public const float GroundWidth = 22f;
-    public const float GroundHeight = 26f;
+    public const float GroundHeight = 40f;
+
+    /// <summary>Half the height of the trampled earth, in units: the field's rows and a little round them.</summary>
+    private const float TrampledHalfHeight = 7.8f;
 
     public override void Build(Scene scene)
     {
         var root = scene.CreateRoot("BattleField");
         root.Transform.Position = new Vector3(BattleField.Origin, 0f);
+        var look = BattleField.CameraPoint();
         var ground = new SceneObject("Ground", root);
+        ground.Transform.LocalPosition = new Vector3(look, 0f);
         ground.AddComponent(new SpriteRenderer { Sprite = Ground(), SortingOrder = BattleViewTemplates.GroundOrder });
         root.AddComponent(new BattleViewData());
         var markers = new SceneObject("DeployCells", root);
@@ -57,9 +63,9 @@ public sealed class BattleVisualScene() : SceneDefinition(SceneName)
         // the camera's limits and centre are the field's own: the view adds where the field stands (its root)
         var viewObject = new SceneObject("BattleCityView", root) { Tag = CityConstants.BATTLE_CITY_TAG };
         var view = viewObject.AddComponent<DuskwoldCityView>();
-        view._upperLeft = new Vector3(-GroundWidth / 2f, GroundHeight / 2f, 0f);
-        view._lowerRight = new Vector3(GroundWidth / 2f, -GroundHeight / 2f, 0f);
-        view._centerPoint = Vector3.Zero;
+        view._upperLeft = new Vector3(look.X - GroundWidth / 2f, look.Y + GroundHeight / 2f, 0f);
+        view._lowerRight = new Vector3(look.X + GroundWidth / 2f, look.Y - GroundHeight / 2f, 0f);
+        view._centerPoint = new Vector3(look, 0f);
         view._initialZoom = view._minimumZoom = view._maximumZoom = BattleField.InitialZoom;
     }
 
@@ -70,7 +76,8 @@ public sealed class BattleVisualScene() : SceneDefinition(SceneName)
         var height = (int)(GroundHeight * PixelsPerUnit);
         return WorldArt.Paint(name, width, height, new Vector2(0.5f, 0.5f), img =>
         {
-            var centre = new Vector2(width / 2f, height / 2f);
+            // the trampled earth lies under the field, which stands above the meadow's middle
+            var centre = new Vector2(width / 2f, height / 2f) - new Vector2(0f, BattleField.CameraDrop * PixelsPerUnit);
             for (var y = 0; y < height; y++)
             {
                 for (var x = 0; x < width; x++)
@@ -79,7 +86,7 @@ public sealed class BattleVisualScene() : SceneDefinition(SceneName)
                     var n = Fractal(p * 0.6f, 41);
                     var grass = Color.Lerp(P.GrassDark, P.Grass, SmoothStep(0.25f, 0.75f, n));
                     if (Hash(x, y, 5) > 0.985f) grass = P.GrassLight;
-                    var d = (new Vector2(x, y) - centre) / new Vector2(width * 0.36f, height * 0.3f);
+                    var d = (new Vector2(x, y) - centre) / new Vector2(width * 0.36f, TrampledHalfHeight * PixelsPerUnit);
                     var trampled = SmoothStep(1.05f, 0.7f, d.Length() + (Fractal(p * 1.3f, 7) - 0.5f) * 0.35f);
                     var earth = Color.Lerp(P.PathDark, P.Path, Fractal(p * 2f, 11));
                     img.SetPixel(x, y, Color.Lerp(grass, earth, trampled * 0.55f));

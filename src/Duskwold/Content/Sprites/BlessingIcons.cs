@@ -1,30 +1,27 @@
 using System.Numerics;
 using Duskwold.Engine;
 using Duskwold.Engine.Assets;
+using static Duskwold.Content.Sprites.IconGrid;
 using static Duskwold.Engine.Assets.ProceduralSprites;
 
 namespace Duskwold.Content.Sprites;
 
 /// <summary>
-/// The dungeon blessings' badges ("icon_blessing_{id}"): a rune stone, six-sided, in the blessing's colour with a
-/// gold rim, and its sign in parchment with an ink edge: heal a cross on green, might a sword on red, greed a stack
-/// of coins on gold, recruits a figure with a plus on blue, revival a heart on violet, ward a shield on slate; any
-/// other blessing a star on teal. Lit from the upper left as every icon.
+/// The dungeon blessings' badges ("icon_blessing_{id}"): a rune stone, six-sided, in the blessing's colour with a gold
+/// rim, and its sign in parchment with an ink edge: heal a cross on green, might a sword on red, greed a stack of
+/// bright coins on dark amber, recruits a figure with a plus on blue, revival a heart on violet, ward a shield on
+/// slate; any other blessing a star on teal. Lit from the upper left as every icon.
 /// </summary>
 public static class BlessingIcons
 {
-    public const int Size = 128;
-    private const float S = Size / 64f;
-
-    private static readonly Color Ink = Color.FromBytes(0x2B, 0x21, 0x18);
-    private static readonly Color Gold = Color.FromBytes(0xD4, 0xAF, 0x37);
-    private static readonly Color Parchment = Color.FromBytes(0xF3, 0xE3, 0xC3);
+    private static readonly IconGrid Grid = new(128);
+    private static readonly float S = Grid.Unit;
 
     private static readonly (string Key, Color Stone, Action<PixelImage> Sign)[] Signs =
     [
         ("heal", Color.FromBytes(0x3E, 0x8E, 0x41), Cross),
         ("might", Color.FromBytes(0xB5, 0x47, 0x3A), Sword),
-        ("greed", Color.FromBytes(0xC8, 0x96, 0x2A), Coins),
+        ("greed", Color.FromBytes(0x8E, 0x5B, 0x1C), Coins),
         ("recruit", Color.FromBytes(0x3F, 0x5F, 0xA8), Recruit),
         ("reviv", Color.FromBytes(0x6E, 0x45, 0x9E), Heart),
         ("ward", Color.FromBytes(0x5A, 0x66, 0x75), Shield),
@@ -39,26 +36,24 @@ public static class BlessingIcons
             (stone, sign) = (Color.FromBytes(0x2E, 0x8C, 0x8C), Sparkle);
         }
 
-        var image = new PixelImage(Size, Size);
-        var rune = Shapes.Star(P(32, 32), 30 * S, 26 * S, 6);
-        image.FillShape(Shapes.Grow(rune, 1f * S), Ink.WithAlpha(0.85f));
-        image.FillShape(rune, p => Gradient(p, Size, Lighten(stone, 0.3f), Lighten(stone, -0.25f)));
-        image.FillShape(Shapes.Outline(Shapes.Star(P(32, 32), 26.5f * S, 23 * S, 6), 2.5f * S), Gold);
-        sign(image);
-        return new Sprite(name, image);
+        return Grid.Paint(name, image =>
+        {
+            var rune = Shapes.Star(P(32, 32), 30 * S, 26 * S, 6);
+            image.FillShape(Shapes.Grow(rune, 1f * S), Ink.WithAlpha(0.85f));
+            image.FillShape(rune, Grid.Lit(stone, 0.3f, -0.25f));
+            image.FillShape(Shapes.Outline(Shapes.Star(P(32, 32), 26.5f * S, 23 * S, 6), 2.5f * S), Gold);
+            sign(image);
+        });
     }
 
-    private static Vector2 P(float x, float y) => new(x * S, y * S);
+    private static Vector2 P(float x, float y) => Grid.P(x, y);
 
     /// <summary>A sign in parchment with an ink edge.</summary>
     private static void Fill(PixelImage img, Func<Vector2, float> shape)
     {
         img.FillShape(Shapes.Grow(shape, 1.6f * S), Ink);
-        img.FillShape(shape, p => Gradient(p, Size, Color.White, Parchment));
+        img.FillShape(shape, p => Gradient(p, Grid.Size, Color.White, Parchment));
     }
-
-    private static Func<Vector2, float> Bar(float x1, float y1, float x2, float y2, float width) =>
-        Shapes.Grow(Shapes.Polygon([P(x1, y1), P(x2, y2), P(x2, y2)]), width / 2f * S);
 
     private static void Cross(PixelImage img) => Fill(img, Shapes.Union(Shapes.RoundedRect(27 * S, 16 * S, 37 * S, 48 * S, 2 * S), Shapes.RoundedRect(16 * S, 27 * S, 48 * S, 37 * S, 2 * S)));
 
@@ -66,7 +61,7 @@ public static class BlessingIcons
     {
         Fill(img, Shapes.Polygon([P(32, 12), P(36, 18), P(36, 38), P(28, 38), P(28, 18)]));
         img.FillShape(Shapes.RoundedRect(21 * S, 38 * S, 43 * S, 42 * S, 2 * S), Gold);
-        img.FillShape(Shapes.RoundedRect(30 * S, 42 * S, 34 * S, 50 * S, 1 * S), Color.FromBytes(0x6B, 0x44, 0x21));
+        img.FillShape(Shapes.RoundedRect(30 * S, 42 * S, 34 * S, 50 * S, 1 * S), Leather);
         img.FillShape(Shapes.Circle(P(32, 52), 3 * S), Gold);
     }
 
@@ -77,12 +72,12 @@ public static class BlessingIcons
         {
             var coin = Shapes.RoundedRect(17 * S, (40 - i * 7) * S, 39 * S, (46 - i * 7) * S, 3 * S);
             img.FillShape(Shapes.Grow(coin, 1.4f * S), Ink);
-            img.FillShape(coin, Lighten(Gold, 0.2f));
+            img.FillShape(coin, Lighten(Gold, 0.35f));
         }
 
         var front = Shapes.Circle(P(42, 38), 10 * S);
         img.FillShape(Shapes.Grow(front, 1.4f * S), Ink);
-        img.FillShape(front, p => Gradient(p, Size, Lighten(Gold, 0.5f), Gold));
+        img.FillShape(front, p => Gradient(p, Grid.Size, Lighten(Gold, 0.6f), Lighten(Gold, 0.15f)));
         img.FillShape(Shapes.Ring(P(42, 38), 6 * S, 1.4f * S), Lighten(Gold, -0.25f));
     }
 
@@ -90,7 +85,7 @@ public static class BlessingIcons
     {
         Fill(img, Shapes.Circle(P(27, 24), 7 * S));
         Fill(img, Shapes.RoundedRect(15 * S, 34 * S, 39 * S, 50 * S, 8 * S));
-        img.FillShape(Shapes.Union(Bar(46, 22, 46, 36, 4.5f), Bar(39, 29, 53, 29, 4.5f)), Gold);
+        img.FillShape(Shapes.Union(Grid.Stroke(46, 22, 46, 36, 4.5f), Grid.Stroke(39, 29, 53, 29, 4.5f)), Gold);
     }
 
     private static void Heart(PixelImage img)
@@ -105,7 +100,7 @@ public static class BlessingIcons
     {
         var shield = Shapes.Polygon([P(18, 16), P(46, 16), P(46, 32), P(32, 49), P(18, 32)]);
         Fill(img, shield);
-        img.FillShape(Shapes.Union(Bar(32, 19, 32, 44, 3f), Bar(21, 27, 43, 27, 3f)), Gold);
+        img.FillShape(Shapes.Union(Grid.Stroke(32, 19, 32, 44, 3f), Grid.Stroke(21, 27, 43, 27, 3f)), Gold);
     }
 
     private static void Sparkle(PixelImage img) => Fill(img, Shapes.Star(P(32, 32), 17 * S, 6 * S, 4));

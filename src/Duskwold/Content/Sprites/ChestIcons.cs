@@ -2,6 +2,7 @@ using System.Numerics;
 using System.Text.RegularExpressions;
 using Duskwold.Engine;
 using Duskwold.Engine.Assets;
+using static Duskwold.Content.Sprites.IconGrid;
 using static Duskwold.Engine.Assets.ProceduralSprites;
 
 namespace Duskwold.Content.Sprites;
@@ -18,11 +19,8 @@ public static partial class ChestIcons
     public const string CardBack = "chest_card_back";
     public const string BackgroundPrefix = "chest_opening_background_";
 
-    private static readonly Color Ink = Color.FromBytes(0x2B, 0x21, 0x18);
-    private static readonly Color Gold = Color.FromBytes(0xD4, 0xAF, 0x37);
     private static readonly Color Iron = Color.FromBytes(0x7D, 0x7D, 0x85);
     private static readonly Color Wood = Color.FromBytes(0x8B, 0x5A, 0x2B);
-    private static readonly Color Parchment = Color.FromBytes(0xF3, 0xE3, 0xC3);
 
     /// <summary>The colours of each rarity: Common grey, Rare blue, Epic purple, Legendary gold (as the heroes' rims).</summary>
     public static Color Rarity(string rarity) => rarity.ToLowerInvariant() switch
@@ -164,7 +162,7 @@ public static partial class ChestIcons
         var card = Shapes.RoundedRect(2, 2, 86, 118, 10);
         image.FillShape(card, p => Gradient(p, 120, Lighten(frame, 0.25f), Lighten(frame, -0.2f)));
         var face = Shapes.RoundedRect(9, 9, 79, 111, 6);
-        image.FillShape(face, p => Gradient(p, 120, Parchment, Color.FromBytes(0xE6, 0xD0, 0xA6)));
+        image.FillShape(face, p => Gradient(p, 120, Parchment, ParchmentShade));
         image.FillShape(Shapes.Circle(new Vector2(44, 54), 30), Lighten(frame, 0.45f).WithAlpha(0.5f));
         image.FillShape(Shapes.Outline(card, 3), Ink);
         Head(image, animal.ToLowerInvariant(), fur, s, new Vector2(0, 16));
@@ -193,8 +191,8 @@ public static partial class ChestIcons
                 foreach (var dir in new[] { -1f, 1f })
                 {
                     var root = 32 + dir * 7;
-                    img.FillShape(Shapes.Grow(Shapes.Polygon([Q(root, 14), Q(root + dir * 10, 0), Q(root + dir * 10, 0)]), 1.6f * s), Color.FromBytes(0xE6, 0xD0, 0xA6));
-                    img.FillShape(Shapes.Grow(Shapes.Polygon([Q(root + dir * 5, 7), Q(root + dir * 15, 5), Q(root + dir * 15, 5)]), 1.4f * s), Color.FromBytes(0xE6, 0xD0, 0xA6));
+                    img.FillShape(Shapes.Grow(Shapes.Polygon([Q(root, 14), Q(root + dir * 10, 0), Q(root + dir * 10, 0)]), 1.6f * s), ParchmentShade);
+                    img.FillShape(Shapes.Grow(Shapes.Polygon([Q(root + dir * 5, 7), Q(root + dir * 15, 5), Q(root + dir * 15, 5)]), 1.4f * s), ParchmentShade);
                 }
                 Body(img, Shapes.Polygon([Q(20, 14), Q(44, 14), Q(40, 40), Q(32, 50), Q(24, 40)]), fur);
                 Eyes(img, Q(26, 26), Q(38, 26), s);
@@ -259,7 +257,7 @@ public static partial class ChestIcons
         var (top, bottom) = id switch
         {
             "dusk" => (Color.FromBytes(0x3A, 0x4A, 0x7A), Color.FromBytes(0xF2, 0xA6, 0x5A)),
-            "royal" => (Color.FromBytes(0x2B, 0x21, 0x48), Color.FromBytes(0xD4, 0xAF, 0x37)),
+            "royal" => (Color.FromBytes(0x2B, 0x21, 0x48), Gold),
             "event" => (Color.FromBytes(0x3A, 0x18, 0x18), Color.FromBytes(0xA5, 0x55, 0x2A)),
             _ => (Color.FromBytes(0x6F, 0xB3, 0xDD), Color.FromBytes(0x8C, 0xC0, 0x63)),
         };

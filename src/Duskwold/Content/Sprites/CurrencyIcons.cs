@@ -1,6 +1,7 @@
 using System.Numerics;
 using Duskwold.Engine;
 using Duskwold.Engine.Assets;
+using static Duskwold.Content.Sprites.IconGrid;
 using static Duskwold.Engine.Assets.ProceduralSprites;
 
 namespace Duskwold.Content.Sprites;
@@ -15,9 +16,6 @@ public static class CurrencyIcons
 {
     /// <summary>The chest currencies ("starter_chest"...) show their chest.</summary>
     public const string ChestSuffix = "_chest";
-
-    private static readonly Color Ink = Color.FromBytes(0x2B, 0x21, 0x18);
-    private static readonly Color Gold = Color.FromBytes(0xD4, 0xAF, 0x37);
 
     private static readonly Dictionary<string, Action<PixelImage, float>> Glyphs = new(StringComparer.OrdinalIgnoreCase)
     {
@@ -92,12 +90,11 @@ public static class CurrencyIcons
     /// <summary>The population's glyph: a parchment head and shoulders.</summary>
     private static void HeadAndShoulders(PixelImage img, float s)
     {
-        var parchment = Color.FromBytes(0xF3, 0xE3, 0xC3);
         var shoulders = Shapes.RoundedRect(10 * s, 38 * s, 54 * s, 62 * s, 14 * s);
-        img.FillShape(shoulders, p => Shade(p, s, parchment));
+        img.FillShape(shoulders, p => Shade(p, s, Parchment));
         Edge(img, shoulders, s);
         var head = Shapes.Circle(P(32, 24, s), 13 * s);
-        img.FillShape(head, p => Shade(p, s, parchment));
+        img.FillShape(head, p => Shade(p, s, Parchment));
         Edge(img, head, s);
     }
 
@@ -220,7 +217,7 @@ public static class CurrencyIcons
     private static void Meat(PixelImage img, float s)
     {
         var bone = Shapes.Grow(Shapes.Polygon([P(40, 40, s), P(54, 54, s), P(54, 54, s)]), 4 * s);
-        img.FillShape(bone, Color.FromBytes(0xF3, 0xE3, 0xC3));
+        img.FillShape(bone, Parchment);
         Edge(img, bone, s);
         var leg = Shapes.Circle(P(28, 28, s), 18 * s);
         img.FillShape(leg, p => Shade(p, s, Color.FromBytes(0xB8, 0x4A, 0x3A)));
@@ -287,7 +284,7 @@ public static class CurrencyIcons
     private static void Eye(PixelImage img, float s)
     {
         var eye = Shapes.Grow(Shapes.Polygon([P(6, 32, s), P(32, 16, s), P(58, 32, s), P(32, 48, s)]), 2 * s);
-        img.FillShape(eye, Color.FromBytes(0xF3, 0xE3, 0xC3));
+        img.FillShape(eye, Parchment);
         img.FillShape(Shapes.Circle(P(32, 32, s), 11 * s), Color.FromBytes(0x8E, 0x3F, 0xB5));
         img.FillShape(Shapes.Circle(P(32, 32, s), 5 * s), Ink);
         Edge(img, eye, s);

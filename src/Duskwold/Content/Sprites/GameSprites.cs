@@ -3,6 +3,7 @@ using System.Text.RegularExpressions;
 using Duskwold.Engine;
 using Duskwold.Engine.Assets;
 using Velmora.Core.Game.UI.Kit;
+using static Duskwold.Content.Sprites.IconGrid;
 using static Duskwold.Engine.Assets.ProceduralSprites;
 
 namespace Duskwold.Content.Sprites;
@@ -13,7 +14,7 @@ namespace Duskwold.Content.Sprites;
 /// <item>"icon_currency_{id}[_big][_outline]": the currency's own glyph (<see cref="CurrencyIcons"/>);</item>
 /// <item>"icon_building_{key}": the building's world picture; "icon_clock", "icon_video", "icon_gift[_open]", "icon_population", "icon_info", "icon_arrow_up", "icon_build_job", "icon_improvement[_{id}]", "icon_castle_improvement_{id}" (a castle research): painted (<see cref="ScreenIcons"/>); "icon_castle_{room}": a badge of the room's initial; "icon_hero_{id}", "icon_card_{id}", "icon_{id}_hero[_outline]": a hero shield;</item>
 /// <item>"icon_unit_{id}": a figure; chests, collection cards and their banners (<see cref="ChestIcons"/>); "icon_medal_{type}[_small]": a medal;</item>
-/// <item>"icon_event_{attr}[_outline]": a star; "icon_star_{shape}{metal}_{filled|empty|rank_up}": a hero tier star of that rank; "card_witch_{x}": a witch's card (<see cref="WitchCardSprites"/>); "icon_blessing_{id}": a blessing's rune stone (<see cref="BlessingIcons"/>); banners ("banner_*"): a flag;</item>
+/// <item>"icon_event_{attr}[_outline]": a star; "icon_star_{shape}{metal}_{filled|empty|rank_up}": a hero tier star of that rank; "card_witch_{x}": a witch's card (<see cref="WitchCardSprites"/>); "icon_blessing_{id}": a blessing's rune stone (<see cref="BlessingIcons"/>); "icon_artifact_{id}[_big]": the artifact's relic (<see cref="ArtifactIcons"/>); "icon_region_{id}": the land a village opens (<see cref="MapSprites"/>); banners ("banner_*"): a flag;</item>
 /// <item>any other "icon_{id}": a badge; the inline atlases "attributes_atlas", "damage_atlas" and "statuses_atlas" answer every name with a badge.</item>
 /// </list>
 /// Colours come from a stable hash of the id where the id has no colour of its own.
@@ -21,8 +22,6 @@ namespace Duskwold.Content.Sprites;
 public static partial class GameSprites
 {
     public const string Marker = "icon_interrogant";
-
-    private static readonly Color Ink = Color.FromBytes(0x2B, 0x21, 0x18);
 
     /// <summary>The atlases inline text icons come from.</summary>
     public static readonly string[] InlineAtlases = ["attributes_atlas", "damage_atlas", "statuses_atlas"];
@@ -59,6 +58,8 @@ public static partial class GameSprites
         Rule("events", EventName(), m => Icon(m.Groups["id"].Value, StarBadge));
         Rule("stars", HeroStarName(), m => HeroStar(m.Value, m.Groups["shape"].Value, m.Groups["metal"].Value, m.Groups["kind"].Value));
         Rule("cards", CardName(), m => WitchCardSprites.Paint(m.Value, m.Groups["id"].Value));
+        // before the banners: an artifact may be a banner by name
+        Rule("artifacts", ArtifactName(), m => ArtifactIcons.Paint(m.Value, m.Groups["id"].Value, m.Groups["big"].Success));
         Rule("banners", BannerName(), m => Banner(m.Value));
         Rule("icons", ClockName(), m => ScreenIcons.PaintClock(m.Value));
         Rule("icons", VideoName(), m => ScreenIcons.PaintVideo(m.Value));
@@ -75,6 +76,7 @@ public static partial class GameSprites
         Rule("icons", CastleImprovementName(), m => ScreenIcons.PaintImprovement(m.Value, ColorFor(m.Groups["id"].Value)));
         Rule("icons", CastleRoomName(), m => Icon(m.Groups["id"].Value, Badge));
         Rule("icons", BlessingName(), m => BlessingIcons.Paint(m.Value, m.Groups["id"].Value));
+        Rule("icons", RegionName(), m => MapSprites.PaintRegion(m.Value, m.Groups["id"].Value));
         Rule("icons", IconName(), m => Icon(m.Groups["id"].Value, Badge));
         foreach (var atlas in InlineAtlases)
         {
@@ -139,6 +141,9 @@ public static partial class GameSprites
     [GeneratedRegex("^card_witch_(?<id>.+)$", Options)]
     private static partial Regex CardName();
 
+    [GeneratedRegex("^icon_artifact_(?<id>.+?)(?<big>_big)?$", Options)]
+    private static partial Regex ArtifactName();
+
     [GeneratedRegex("^(banner|.*_banner)_?(?<id>.*)$", Options)]
     private static partial Regex BannerName();
 
@@ -177,6 +182,9 @@ public static partial class GameSprites
 
     [GeneratedRegex("^icon_blessing_(?<id>.+)$", Options)]
     private static partial Regex BlessingName();
+
+    [GeneratedRegex("^icon_region_(?<id>.+)$", Options)]
+    private static partial Regex RegionName();
 
     [GeneratedRegex("^icon_(?<id>.+)$", Options)]
     private static partial Regex IconName();

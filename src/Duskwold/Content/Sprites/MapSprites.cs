@@ -2,6 +2,7 @@ using System.Numerics;
 using Duskwold.Engine;
 using Duskwold.Engine.Assets;
 using Duskwold.UI.Screens.Map.Views;
+using static Duskwold.Content.Sprites.IconGrid;
 using static Duskwold.Engine.Assets.ProceduralSprites;
 
 namespace Duskwold.Content.Sprites;
@@ -9,18 +10,20 @@ namespace Duskwold.Content.Sprites;
 /// <summary>
 /// The world map's pictures ("map_*"): the land of each region ("map_land_{theme}": grasslands, islands, desert and the
 /// misty land still to come) as an island with its beach and woods, the sea's waves, the padlock of a locked region
-/// and the tick of a completed one, and the pins of the points of interest (an adventure's flag, a dungeon's door).
+/// and the tick of a completed one, the pins of the points of interest (an adventure's flag, a dungeon's door) and
+/// the lands a village opens ("icon_region_*").
 /// Lit from the upper left, with an ink outline, on a 64-unit grid.
 /// </summary>
 public static class MapSprites
 {
-    private const int Size = 256;
-    private const float S = Size / 64f;
+    private static readonly IconGrid Grid = new(256);
+    private static readonly float S = Grid.Unit;
 
-    private static readonly Color Ink = Color.FromBytes(0x2B, 0x21, 0x18);
     private static readonly Color Sand = Color.FromBytes(0xE3, 0xC8, 0x8A);
     private static readonly Color Foliage = Color.FromBytes(0x3E, 0x7D, 0x3A);
-    private static readonly Color Gold = Color.FromBytes(0xD4, 0xAF, 0x37);
+    private static readonly Color Grass = Color.FromBytes(0x6F, 0xA8, 0x4A);
+    private static readonly Color Water = Color.FromBytes(0x4A, 0x90, 0xC2);
+    private static readonly Func<Vector2, float> View = Shapes.Circle(P(32, 32), 27 * S);
 
     /// <summary>The picture of a map name, or null for a name the map does not draw.</summary>
     public static Sprite? Paint(string name)
@@ -36,14 +39,14 @@ public static class MapSprites
             _ when name.StartsWith(MapSpriteNames.ArrowPrefix, StringComparison.Ordinal) => ArrowFor(name[MapSpriteNames.ArrowPrefix.Length..]),
             _ => null,
         };
-        return painter == null ? null : new Sprite(name, ProceduralSprites.Paint(Size, Size, (img, _) => painter(img)));
+        return painter == null ? null : Grid.Paint(name, painter);
     }
 
-    private static Vector2 P(float x, float y) => new(x * S, y * S);
+    private static Vector2 P(float x, float y) => Grid.P(x, y);
 
     private static Action<PixelImage>? LandFor(string theme) => theme switch
     {
-        "grasslands" => img => Land(img, Color.FromBytes(0x6F, 0xA8, 0x4A), trees: 6, seed: 1),
+        "grasslands" => img => Land(img, Grass, trees: 6, seed: 1),
         "islands" => img => Islands(img),
         "desert" => img => Land(img, Color.FromBytes(0xD4, 0xB0, 0x6A), trees: 2, seed: 3),
         "unknown" => img => Land(img, Color.FromBytes(0x9A, 0x9A, 0xA2), trees: 0, seed: 4),
@@ -83,7 +86,7 @@ public static class MapSprites
     {
         img.FillShape(Shapes.Grow(shape, 2.5f * S), Color.FromBytes(0xE8, 0xF4, 0xFA).WithAlpha(0.55f));
         img.FillShape(Shapes.Grow(shape, 1.2f * S), Sand);
-        img.FillShape(shape, p => Gradient(p, Size, Lighten(ground, 0.18f), Lighten(ground, -0.2f)));
+        img.FillShape(shape, Grid.Lit(ground, 0.18f, -0.2f));
         img.FillShape(Shapes.Outline(Shapes.Grow(shape, 1.2f * S), 0.8f * S), Ink.WithAlpha(0.6f));
     }
 
@@ -94,7 +97,7 @@ public static class MapSprites
             var x = 20f + (seed * 13 + i * 17) % 26;
             var y = 22f + (seed * 7 + i * 11) % 22;
             img.FillShape(Shapes.Circle(P(x + 1f, y + 1.5f), 3.2f * S), Ink.WithAlpha(0.25f));
-            img.FillShape(Shapes.Circle(P(x, y), 3.2f * S), p => Gradient(p, Size, Lighten(Foliage, 0.2f), Lighten(Foliage, -0.15f)));
+            img.FillShape(Shapes.Circle(P(x, y), 3.2f * S), Grid.Lit(Foliage, 0.2f, -0.15f));
         }
     }
 
@@ -113,7 +116,7 @@ public static class MapSprites
     {
         var shape = Shapes.Union(Shapes.Circle(P(32f, 25f), 19f * S), Shapes.Polygon([P(17f, 32f), P(47f, 32f), P(32f, 60f)]));
         img.FillShape(Shapes.Circle(P(34f, 61f), 6f * S), Ink.WithAlpha(0.3f));
-        img.FillShape(shape, p => Gradient(p, Size, Lighten(face, 0.22f), Lighten(face, -0.25f)));
+        img.FillShape(shape, Grid.Lit(face, 0.22f, -0.25f));
         img.FillShape(Shapes.Outline(shape, 2.2f * S), Ink.WithAlpha(0.9f));
     }
 
@@ -123,7 +126,7 @@ public static class MapSprites
         Pin(img, Color.FromBytes(0xB8, 0x3A, 0x2E));
         img.FillShape(Shapes.RoundedRect(23f * S, 11f * S, 26f * S, 38f * S, 1f * S), Color.FromBytes(0xF3, 0xE6, 0xC4));
         var pennant = Shapes.Polygon([P(26f, 12f), P(44f, 18f), P(26f, 25f)]);
-        img.FillShape(pennant, p => Gradient(p, Size, Lighten(Gold, 0.25f), Lighten(Gold, -0.2f)));
+        img.FillShape(pennant, Grid.Lit(Gold, 0.25f, -0.2f));
         img.FillShape(Shapes.Outline(pennant, 1.2f * S), Ink.WithAlpha(0.8f));
     }
 
@@ -142,7 +145,7 @@ public static class MapSprites
         var shackle = Shapes.Outline(Shapes.Circle(P(32f, 26f), 11f * S), 4f * S);
         img.FillShape(p => p.Y > 28f * S ? 1f : shackle(p), Color.FromBytes(0x7D, 0x7D, 0x85));
         var body = Shapes.RoundedRect(16f * S, 28f * S, 48f * S, 56f * S, 5f * S);
-        img.FillShape(body, p => Gradient(p, Size, Lighten(Gold, 0.2f), Lighten(Gold, -0.25f)));
+        img.FillShape(body, Grid.Lit(Gold, 0.2f, -0.25f));
         img.FillShape(Shapes.Outline(body, 2f * S), Ink.WithAlpha(0.85f));
         img.FillShape(Shapes.Circle(P(32f, 40f), 3.5f * S), Ink);
         img.FillShape(Shapes.RoundedRect(30.5f * S, 40f * S, 33.5f * S, 49f * S, 1f * S), Ink);
@@ -169,7 +172,7 @@ public static class MapSprites
             var disc = Shapes.Circle(P(32f, 32f), 28f * S);
             img.FillShape(disc, Ink.WithAlpha(0.55f));
             var arrow = Shapes.Polygon([Turn(32f, 12f), Turn(52f, 36f), Turn(40f, 36f), Turn(40f, 52f), Turn(24f, 52f), Turn(24f, 36f), Turn(12f, 36f)]);
-            img.FillShape(arrow, p => Gradient(p, Size, Lighten(Gold, 0.25f), Lighten(Gold, -0.2f)));
+            img.FillShape(arrow, Grid.Lit(Gold, 0.25f, -0.2f));
             img.FillShape(Shapes.Outline(arrow, 1.5f * S), Ink.WithAlpha(0.85f));
         };
     }
@@ -177,8 +180,81 @@ public static class MapSprites
     private static void TickMark(PixelImage img)
     {
         var disc = Shapes.Circle(P(32f, 32f), 28f * S);
-        img.FillShape(disc, p => Gradient(p, Size, Color.FromBytes(0x6C, 0xC8, 0x70), Color.FromBytes(0x3E, 0x8E, 0x41)));
+        img.FillShape(disc, p => Gradient(p, Grid.Size, Color.FromBytes(0x6C, 0xC8, 0x70), Color.FromBytes(0x3E, 0x8E, 0x41)));
         img.FillShape(Shapes.Outline(disc, 2.5f * S), Ink.WithAlpha(0.85f));
         img.FillShape(Shapes.Polygon([P(17f, 33f), P(27f, 43f), P(47f, 21f), P(51f, 26f), P(27f, 51f), P(13f, 37f)]), Color.White);
+    }
+
+    private static readonly (string Key, Action<PixelImage> Paint)[] Lands =
+    [
+        ("valley", Valley),
+        ("coast", Coast),
+        ("dune", Dunes),
+        ("oasis", Oasis),
+    ];
+
+    /// <summary>
+    /// What a completed village opens ("icon_region_{id}"): a round view of the land in a gold rim under a pale sky:
+    /// the valley green hills with a river, the coast a beach before the sea, the dunes sand hills, the oasis a palm
+    /// over its pool; any other region green hills.
+    /// </summary>
+    public static Sprite PaintRegion(string name, string id)
+    {
+        var key = id.ToLowerInvariant();
+        var land = Lands.FirstOrDefault(l => key.Contains(l.Key, StringComparison.Ordinal)).Paint ?? Valley;
+        // painted on the map's large canvas and halved: an icon's size, its edges smoothed
+        var painted = Grid.Paint(name, image =>
+        {
+            image.FillShape(View, Grid.Fade(Color.FromBytes(0xD9, 0xEC, 0xF6), Color.FromBytes(0xBF, 0xE0, 0xF0)));
+            land(image);
+            image.FillShape(Shapes.Outline(View, 4f * S), Gold);
+            Grid.Outline(image, Shapes.Grow(View, 2f * S), 1.6f, 0.85f);
+        });
+        return new Sprite(name, Downscale(painted.Texture, Grid.Size / 2));
+    }
+
+    /// <summary>Fills a shape inside the round view only.</summary>
+    private static void Fill(PixelImage img, Func<Vector2, float> shape, Func<Vector2, Color> paint) => img.FillShape(p => MathF.Max(shape(p), View(p)), paint);
+
+    /// <summary>A hill: the top of a wide circle whose crest is at (x, crest).</summary>
+    private static Func<Vector2, float> Hill(float x, float crest, float radius) => Shapes.Circle(P(x, crest + radius), radius * S);
+
+    private static void Valley(PixelImage img)
+    {
+        Fill(img, Hill(18, 30, 22), Grid.Lit(Lighten(Grass, -0.1f), 0.2f, -0.2f));
+        Fill(img, Hill(48, 26, 24), Grid.Lit(Grass, 0.25f, -0.2f));
+        Fill(img, Shapes.Polygon([P(30, 64), P(38, 64), P(34, 44), P(32, 44)]), Grid.Lit(Water, 0.3f, 0f));
+        img.FillShape(Shapes.Circle(P(46, 30), 4 * S), Foliage);
+        img.FillShape(Shapes.Circle(P(20, 36), 3.5f * S), Foliage);
+    }
+
+    private static void Coast(PixelImage img)
+    {
+        Fill(img, Shapes.RoundedRect(0, 34 * S, 64 * S, 64 * S, 0), Grid.Lit(Water, 0.3f, -0.1f));
+        Fill(img, Hill(16, 38, 30), Grid.Lit(Sand, 0.2f, -0.15f));
+        Fill(img, Hill(10, 44, 30), Grid.Lit(Grass, 0.2f, -0.2f));
+        foreach (var x in new[] { 40f, 50f })
+        {
+            img.FillShape(Shapes.Outline(Shapes.Circle(P(x, 46), 4 * S), 1.2f * S), p => p.Y < 45 * S ? Color.White.WithAlpha(0.8f) : Color.Clear);
+        }
+    }
+
+    private static void Dunes(PixelImage img)
+    {
+        Fill(img, Hill(44, 30, 26), Grid.Lit(Sand, 0.2f, -0.2f));
+        Fill(img, Hill(16, 36, 24), Grid.Lit(Lighten(Sand, -0.12f), 0.2f, -0.2f));
+        img.FillShape(Shapes.Circle(P(20, 18), 5 * S), Color.FromBytes(0xF8, 0xD8, 0x5A));
+    }
+
+    private static void Oasis(PixelImage img)
+    {
+        Fill(img, Shapes.RoundedRect(0, 36 * S, 64 * S, 64 * S, 0), Grid.Lit(Sand, 0.2f, -0.2f));
+        var pool = Shapes.RoundedRect(18 * S, 42 * S, 50 * S, 52 * S, 5 * S);
+        img.FillShape(pool, Grid.Lit(Water, 0.3f, -0.1f));
+        img.FillShape(Grid.Stroke(27, 44, 30, 22, 2.6f), Leather);
+        foreach (var (dx, dy) in new[] { (-9f, 3f), (9f, 1f), (-4f, -4f), (6f, -5f) })
+        {
+            img.FillShape(Grid.Stroke(30, 22, 30 + dx, 22 + dy, 3.4f), Foliage);
+        }
     }
 }

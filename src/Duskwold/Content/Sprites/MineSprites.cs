@@ -1,6 +1,7 @@
 using System.Numerics;
 using Duskwold.Engine;
 using Duskwold.Engine.Assets;
+using static Duskwold.Content.Sprites.IconGrid;
 using static Duskwold.Engine.Assets.ProceduralSprites;
 
 namespace Duskwold.Content.Sprites;
@@ -14,15 +15,13 @@ namespace Duskwold.Content.Sprites;
 public static class MineSprites
 {
     public const string Prefix = "icon_mine_";
-    private const int Size = 128;
-    private const float S = Size / 64f;
+    private static readonly IconGrid Grid = new(128);
+    private static readonly float S = Grid.Unit;
 
-    private static readonly Color Ink = Color.FromBytes(0x2B, 0x21, 0x18);
     private static readonly Color Dirt = Color.FromBytes(0x9A, 0x66, 0x36);
     private static readonly Color Rock = Color.FromBytes(0x9A, 0x9A, 0xA2);
     private static readonly Color Slate = Color.FromBytes(0x46, 0x48, 0x55);
     private static readonly Color Crate = Color.FromBytes(0xA8, 0x6F, 0x3D);
-    private static readonly Color Gold = Color.FromBytes(0xD4, 0xAF, 0x37);
 
     /// <summary>The picture of a mine name, or null for a name the mine does not draw.</summary>
     public static Sprite? Paint(string name)
@@ -46,21 +45,21 @@ public static class MineSprites
             "item_resource" => Sack,
             _ => null,
         };
-        return painter == null ? null : new Sprite(name, ProceduralSprites.Paint(Size, Size, (img, _) => painter(img)));
+        return painter == null ? null : Grid.Paint(name, painter);
     }
 
-    private static Vector2 P(float x, float y) => new(x * S, y * S);
+    private static Vector2 P(float x, float y) => Grid.P(x, y);
 
     private static Func<Vector2, float> Tile() => Shapes.RoundedRect(2 * S, 2 * S, 62 * S, 62 * S, 7 * S);
 
-    private static Color Lit(Vector2 p, Color c) => Gradient(p, Size, Lighten(c, 0.22f), Lighten(c, -0.22f));
+    private static Func<Vector2, Color> Lit(Color c) => Grid.Lit(c, 0.22f, -0.22f);
 
-    private static void Outline(PixelImage img, Func<Vector2, float> shape, float width = 2.5f) => img.FillShape(Shapes.Outline(shape, width * S), Ink.WithAlpha(0.85f));
+    private static void Outline(PixelImage img, Func<Vector2, float> shape, float width = 2.5f) => Grid.Outline(img, shape, width, 0.85f);
 
     private static void DirtTile(PixelImage img, int variant)
     {
         var tile = Tile();
-        img.FillShape(tile, p => Lit(p, Dirt));
+        img.FillShape(tile, Lit(Dirt));
         var pebbles = variant == 1
             ? new[] { (14f, 16f, 4f), (44f, 12f, 3f), (30f, 34f, 5f), (12f, 48f, 3f), (50f, 44f, 4f), (36f, 54f, 2.5f) }
             : new[] { (20f, 12f, 3f), (48f, 22f, 5f), (16f, 34f, 4f), (34f, 46f, 3f), (52f, 52f, 3f), (10f, 56f, 2.5f) };
@@ -77,14 +76,14 @@ public static class MineSprites
     private static void StoneTile(PixelImage img, int variant)
     {
         var tile = Tile();
-        img.FillShape(tile, p => Lit(p, Rock));
+        img.FillShape(tile, Lit(Rock));
         var facets = variant == 1
             ? new[] { new[] { P(8, 10), P(30, 6), P(34, 26), P(12, 30) }, new[] { P(36, 30), P(56, 24), P(58, 48), P(40, 54) } }
             : new[] { new[] { P(32, 8), P(56, 12), P(52, 32), P(30, 28) }, new[] { P(8, 34), P(28, 36), P(26, 56), P(6, 54) } };
         foreach (var facet in facets)
         {
             var shape = Shapes.Polygon(facet);
-            img.FillShape(shape, p => Lit(p, Lighten(Rock, 0.15f)));
+            img.FillShape(shape, Lit(Lighten(Rock, 0.15f)));
             img.FillShape(Shapes.Outline(shape, 1.5f * S), Lighten(Rock, -0.35f));
         }
 
@@ -94,12 +93,12 @@ public static class MineSprites
     private static void WallTile(PixelImage img, int variant)
     {
         var tile = Tile();
-        img.FillShape(tile, p => Lit(p, Slate));
+        img.FillShape(tile, Lit(Slate));
         var iron = Color.FromBytes(0x5A, 0x66, 0x75);
         foreach (var y in variant == 1 ? new[] { 18f, 44f } : new[] { 24f, 50f })
         {
             var band = Shapes.RoundedRect(3 * S, (y - 4) * S, 61 * S, (y + 4) * S, 2 * S);
-            img.FillShape(band, p => Lit(p, iron));
+            img.FillShape(band, Lit(iron));
             foreach (var x in new[] { 10f, 32f, 54f })
             {
                 img.FillShape(Shapes.Circle(P(x, y), 2.2f * S), Color.FromBytes(0xB8, 0xB8, 0xBE));
@@ -112,7 +111,7 @@ public static class MineSprites
     private static void CrateTile(PixelImage img)
     {
         var tile = Tile();
-        img.FillShape(tile, p => Lit(p, Crate));
+        img.FillShape(tile, Lit(Crate));
         foreach (var y in new[] { 20f, 44f })
         {
             img.FillShape(Shapes.RoundedRect(4 * S, (y - 0.8f) * S, 60 * S, (y + 0.8f) * S, 0.5f * S), Lighten(Crate, -0.35f));
@@ -121,7 +120,7 @@ public static class MineSprites
         var stripe = Shapes.RoundedRect(6 * S, 24 * S, 58 * S, 40 * S, 3 * S);
         img.FillShape(stripe, Color.FromBytes(0xC0, 0x39, 0x2B));
         Outline(img, stripe, 1.5f);
-        PixelFont.Draw(img, "TNT", 32 * S, 32 * S, 1.55f * S, Color.FromBytes(0xF3, 0xE3, 0xC3));
+        PixelFont.Draw(img, "TNT", 32 * S, 32 * S, 1.55f * S, Parchment);
         Outline(img, tile);
     }
 
@@ -129,7 +128,7 @@ public static class MineSprites
     {
         var tile = Tile();
         var dark = Color.FromBytes(0x4A, 0x36, 0x27);
-        img.FillShape(tile, p => Lit(p, dark));
+        img.FillShape(tile, Lit(dark));
         foreach (var y in new[] { 16f, 30f, 46f })
         {
             img.FillShape(Shapes.Polygon([P(6, y), P(30, y - 3), P(58, y + 2), P(58, y + 4), P(30, y - 1), P(6, y + 2)]), Lighten(dark, -0.3f));
@@ -182,7 +181,7 @@ public static class MineSprites
     {
         var top = Color.FromBytes(0x3E, 0x2C, 0x1F);
         var bottom = Color.FromBytes(0x22, 0x18, 0x11);
-        img.FillShape(Shapes.RoundedRect(0, 0, Size, Size, 0), p => Gradient(p, Size, top, bottom));
+        img.FillShape(Shapes.RoundedRect(0, 0, Grid.Size, Grid.Size, 0), p => Gradient(p, Grid.Size, top, bottom));
         // faint strata of the rock the shaft is cut through
         foreach (var y in new[] { 14f, 31f, 47f, 58f })
         {
@@ -202,7 +201,7 @@ public static class MineSprites
     {
         var burlap = Color.FromBytes(0xC9, 0xA6, 0x6B);
         var body = Shapes.Union(Shapes.Circle(P(32, 40), 19 * S), Shapes.Polygon([P(22, 26), P(42, 26), P(38, 14), P(26, 14)]));
-        img.FillShape(body, p => Lit(p, burlap));
+        img.FillShape(body, Lit(burlap));
         img.FillShape(Shapes.RoundedRect(23 * S, 20 * S, 41 * S, 24 * S, 1.5f * S), Color.FromBytes(0x8B, 0x5A, 0x2B));
         Outline(img, body);
         PixelFont.Draw(img, "?", 32 * S, 42 * S, 2.2f * S, Ink.WithAlpha(0.85f));

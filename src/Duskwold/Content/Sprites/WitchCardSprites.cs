@@ -1,6 +1,7 @@
 using System.Numerics;
 using Duskwold.Engine;
 using Duskwold.Engine.Assets;
+using static Duskwold.Content.Sprites.IconGrid;
 using static Duskwold.Engine.Assets.ProceduralSprites;
 
 namespace Duskwold.Content.Sprites;
@@ -16,13 +17,8 @@ public static class WitchCardSprites
     public const int Width = 96;
     public const int Height = 128;
 
-    private static readonly Color Ink = Color.FromBytes(0x2B, 0x21, 0x18);
-    private static readonly Color Gold = Color.FromBytes(0xD4, 0xAF, 0x37);
     private static readonly Color Violet = Color.FromBytes(0x55, 0x33, 0x73);
     private static readonly Color Midnight = Color.FromBytes(0x2E, 0x3A, 0x6E);
-    private static readonly Color Parchment = Color.FromBytes(0xF3, 0xE3, 0xC3);
-    private static readonly Color Steel = Color.FromBytes(0xE6, 0xE9, 0xEF);
-    private static readonly Color Leather = Color.FromBytes(0x6B, 0x44, 0x21);
     private static readonly Color Blood = Color.FromBytes(0xB5, 0x47, 0x3A);
 
     /// <summary>The card of the id (the part of the name after "card_witch_").</summary>
@@ -91,7 +87,7 @@ public static class WitchCardSprites
         image.FillShape(Shapes.Star(new Vector2(48, 22), 11, 4.6f), Gold);
         var centre = new Vector2(48, 72);
         var medallion = Shapes.Circle(centre, 31);
-        image.FillShape(medallion, p => Gradient(p - new Vector2(0, 41), 62, Lighten(Parchment, 0.3f), Color.FromBytes(0xE6, 0xD0, 0xA6)));
+        image.FillShape(medallion, p => Gradient(p - new Vector2(0, 41), 62, Lighten(Parchment, 0.3f), ParchmentShade));
         image.FillShape(Shapes.Outline(medallion, 4f), Gold);
         if (key is "attack" or "super_attack")
         {

@@ -1,6 +1,7 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Framework.Kernel;
 using Duskwold.Game.Away.Domain;
+using Duskwold.Modules.Travel.Domain;
 using Duskwold.Modules.Tutorials.Domain;
 using Duskwold.Server.Model;
 using Task = Duskwold.Framework.Kernel.Task;
@@ -10,8 +11,9 @@ namespace Duskwold.Game.Loop;
 /// <summary>
 /// Shows the welcome-back screen when the absence changed something, and completes only when the player closed it,
 /// so the rest of the start-up waits. On the "new_beginning" tutorial path it is shown only once both first
-/// tutorials are done. The kernel's loading screen would only lift after the whole start-up, so over a screen that
-/// waits for the player it is lifted first: left up it would take the taps the screen waits for.
+/// tutorials are done. The kernel's loading screen would only lift after the whole start-up, and a journey's curtain
+/// only once the destination's start-up is over, so over a screen that waits for the player both are lifted first:
+/// left up they would take the taps the screen waits for.
 /// </summary>
 public sealed class TaskShowWelcomeBackMenu : Task
 {
@@ -19,6 +21,9 @@ public sealed class TaskShowWelcomeBackMenu : Task
     [Inject] private IAwayTutorialsService _tutorials = null!;
     [Inject] private IGameDynamicModel _dynamicModel = null!;
     [Inject(Optional = true)] private ILoadingScreen? _loadingScreen = null;
+    [Inject(Optional = true)] private ITravelService? _travel = null;
+    [Inject(Optional = true)] private ITravelScreens? _travelScreens = null;
+    [Inject] private GameCancellationTokenSource _cancellation = null!;
 
     protected override void DoStart()
     {
@@ -32,6 +37,8 @@ public sealed class TaskShowWelcomeBackMenu : Task
         }
         if (_loadingScreen is { IsVisible: true, IsTransitioning: false })
             _loadingScreen.Hide();
+        if (_travel is { IsTravelling: true } && _travelScreens is { } curtain)
+            _ = curtain.HideTransitionAsync(_cancellation.Token);
         _away.ShowWelcomeBackMenu(result!, Complete);
     }
 }

@@ -2,6 +2,7 @@ using Duskwold.Engine;
 using Duskwold.Engine.Injection;
 using Duskwold.Framework.Time;
 using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.RotatingEvents.Domain;
 using Newtonsoft.Json.Linq;
 
 namespace Duskwold.Modules.Cities.Persistence;
@@ -39,11 +40,13 @@ public sealed class DuskwoldCityPersistenceService : IDuskwoldCityPersistenceSer
         }
         if (_citySystem.CurrentLoadedCity is { } loaded)
         {
+            var isEventCity = _citySystem.IsCityEvent(loaded.Id);
             var record = new DuskwoldCitySaveModel
             {
                 cityId = loaded.Id,
                 timestamp = _time?.RealTime ?? 0,
-                isEvent = _citySystem.IsCityEvent(loaded.Id),
+                isEvent = isEventCity,
+                eventId = isEventCity ? RunningEventId() : null,
             };
             foreach (var part in _container.ResolveAll<ICityRecordPart>())
             {
@@ -60,6 +63,12 @@ public sealed class DuskwoldCityPersistenceService : IDuskwoldCityPersistenceSer
         }
         return save;
     }
+
+    /// <summary>The week's run an event city is played in. Its record names it: once that run has finished, the
+    /// event's module takes the record out and sends the player home, while the game runs or on the next start. Looked
+    /// up when a record is written, as the parts are: the event reaches back into the city system too.</summary>
+    private string? RunningEventId() =>
+        _container.TryResolve<IRotatingEventsSystem>(out var events) ? events.EventController?.Model.DynamicModel.Id : null;
 
     public DuskwoldCitiesSaveModel? LoadedSave { get; private set; }
 

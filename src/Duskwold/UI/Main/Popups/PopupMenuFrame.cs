@@ -25,6 +25,11 @@ public static class PopupMenuFrame
         var (menu, frame) = FramedMenu.Build<TMenu>("", PanelSize, titleWidth: 640f, name: name);
         content = frame.Content;
         title = frame.Title;
+        // a long question ("Bring the hero back now?") is written smaller on the ribbon rather than cut short
+        title.Wrap = false;
+        title.AutoSize = true;
+        title.FontSizeMax = title.FontSize;
+        title.FontSizeMin = title.FontSize * 0.7f;
         var text = UiKit.Anchored(content, "Body", new Vector2(0.04f, 0.42f), new Vector2(0.96f, 0.9f));
         body = UiKit.Label(text, "", UiKit.BodySize, UiPalette.Ink);
         body.Wrap = true;

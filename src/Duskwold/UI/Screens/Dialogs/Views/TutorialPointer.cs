@@ -8,8 +8,8 @@ namespace Duskwold.UI.Screens.Dialogs.Views;
 
 /// <summary>
 /// The tutorial hand: a glove whose fingertip rests on the centre of a UI element or on a world object, kept there
-/// each frame while the target moves (the camera pans, a menu slides in). The tapping hand nods; the pointing hand
-/// and the static style hold still.
+/// each frame while the target moves (the camera pans, a menu slides in); on the footer's row it points down from
+/// above. The tapping hand nods; the pointing hand and the static style hold still.
 /// </summary>
 public sealed class TutorialPointer : SceneComponent, IPointerServiceAdapter
 {
@@ -19,6 +19,14 @@ public sealed class TutorialPointer : SceneComponent, IPointerServiceAdapter
 
     /// <summary>How long one run across the screen takes, from the thing to drag to where it goes.</summary>
     public const float AcrossTime = 1.2f;
+
+    /// <summary>
+    /// A point this far down the screen (the footer's row) gets the glove turned over above it, finger down: hanging
+    /// below, it would hide the button's caption under the point.
+    /// </summary>
+    public const float TurnOverBelow = 0.85f;
+
+    private static readonly Quaternion TurnedOver = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI);
 
     private SceneObject _hand = null!;
     private SceneObject? _target;
@@ -93,8 +101,10 @@ public sealed class TutorialPointer : SceneComponent, IPointerServiceAdapter
         }
         var time = (float)(SceneObject.Engine?.Time.UnscaledTime ?? 0d);
         var nod = _tapping && !_still ? 18f * MathF.Abs(MathF.Sin(time * 4f)) : 0f;
-        // the fingertip (the sprite's top centre) sits on the point, the glove hanging below it
-        _hand.RectTransform.AnchoredPosition = local - new Vector2(0f, nod);
+        // the fingertip (the sprite's top centre) sits on the point, the glove hanging below it, or above it near the bottom
+        var turnedOver = screen.Y > TurnOverBelow * (SceneObject.Engine?.Ui.Screen.Height ?? 0);
+        _hand.Transform.LocalRotation = turnedOver ? TurnedOver : Quaternion.Identity;
+        _hand.RectTransform.AnchoredPosition = local - new Vector2(0f, turnedOver ? -nod : nod);
         _hand.RectTransform.LocalScale = new Vector3(0.6f + 0.4f * _shown);
         if (_onPlaced is { } placed && _shown >= 1f)
         {
@@ -113,6 +123,7 @@ public sealed class TutorialPointer : SceneComponent, IPointerServiceAdapter
         // a moment pressed on the thing, the glide eased in and out, a moment on the place
         var t = Math.Clamp((_across - 0.15f) / 0.7f, 0f, 1f);
         t = t * t * (3f - 2f * t);
+        _hand.Transform.LocalRotation = Quaternion.Identity;
         _hand.RectTransform.AnchoredPosition = Vector2.Lerp(from, end, t);
         _hand.RectTransform.LocalScale = new Vector3(0.6f + 0.4f * _shown);
         if (_across < 1f)

@@ -25,6 +25,8 @@ public sealed class BlessingSelectionPopup : DuskwoldMenu
     public const string CancelVideoButtonName = "BlessingCancelVideoButton";
 
     private const float ItemSpacing = 220f;
+    /// <summary>The first card's top edge under the content's top: the ribbon reaches this far into the content, and a gap.</summary>
+    private const float FirstItemTop = 60f;
     /// <summary>A new offer's cards come in one after another, this far apart.</summary>
     public const float ItemStaggerSeconds = 0.05f;
 
@@ -63,7 +65,7 @@ public sealed class BlessingSelectionPopup : DuskwoldMenu
     }
 
     /// <summary>Room for the offered cards, the buttons under them and the frame's margins.</summary>
-    private static float PanelHeight(int items) => 150f + Math.Max(1, items) * ItemSpacing + 230f;
+    private static float PanelHeight(int items) => 150f + FirstItemTop + Math.Max(1, items) * ItemSpacing + 230f;
 
     private static DuskwoldButtonBase Bottom(SceneObject content, string name, ButtonStyle style, Vector2 at, Vector2 size, out Text caption)
     {
@@ -100,7 +102,7 @@ public sealed class BlessingSelectionPopup : DuskwoldMenu
     private SceneObject Item(BlessingSelectionItemUIModel item, int index, bool selected)
     {
         var card = GameKit.TapArea<DuskwoldButtonBase>(_items!, ItemPrefix + item.Id, Vector2.Zero, new Vector2(860f, 200f), out var face);
-        FramedMenu.PinToTop(card.SceneObject, 0.5f, new Vector2(0f, -100f - index * ItemSpacing));
+        FramedMenu.PinToTop(card.SceneObject, 0.5f, new Vector2(0f, -FirstItemTop - 100f - index * ItemSpacing));
         UiKit.Backdrop(face, "Plate", UiSprites.Button, selected ? UiPalette.KingdomGold : UiPalette.ParchmentDark);
         UiKit.Icon(face, "Icon", item.Icon, new Vector2(-340f, 0f), 140f);
         DungeonKit.Label(face, "Name", new Vector2(70f, 56f), new Vector2(640f, 50f), 40f, UiPalette.Ink, TextAlignment.Left, bold: true).Value = item.NameLocalized;

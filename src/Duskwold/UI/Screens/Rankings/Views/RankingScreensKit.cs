@@ -56,8 +56,14 @@ public static class RankingScreensKit
             var slot = UiKit.Placed(root, "Prize_" + i, new Vector2((i - (PrizeSlots - 1) / 2f) * slotWidth, 0f), new Vector2(slotWidth - 10f, 86f));
             UiKit.Backdrop(slot, "Face", UiSprites.Panel, UiPalette.ParchmentLight);
             widget._icons.Add(UiKit.Icon(slot, "Icon", "icon_currency_gold", new Vector2(-slotWidth / 4f, 0f), 64f));
-            widget._amounts.Add(Label(slot, "Amount", new Vector2(slotWidth / 6f, 0f), new Vector2(slotWidth / 2f, 50f), UiKit.SmallSize, UiPalette.WoodDark,
-                TextAlignment.Center, bold: true));
+            var amount = Label(slot, "Amount", new Vector2(slotWidth / 6f, 0f), new Vector2(slotWidth / 2f, 50f), UiKit.SmallSize, UiPalette.WoodDark,
+                TextAlignment.Center, bold: true);
+            // a prize of thousands ("x3,000") is written smaller rather than cut short
+            amount.Wrap = false;
+            amount.AutoSize = true;
+            amount.FontSizeMax = UiKit.SmallSize;
+            amount.FontSizeMin = UiKit.SmallSize * 0.6f;
+            widget._amounts.Add(amount);
             widget._slots.Add(slot);
         }
         return widget;

@@ -1,0 +1,49 @@
+using System.Numerics;
+using Duskwold.Content.World;
+using Duskwold.Engine;
+using Duskwold.Engine.Assets;
+using static Duskwold.Engine.Assets.ProceduralSprites;
+
+namespace Duskwold.Content.Sprites;
+
+/// <summary>
+/// The square canvas every icon painter draws on: a picture of <see cref="Size"/> pixels laid out on a 64-unit grid,
+/// so one drawing serves any size, lit from the upper left and edged in ink as every icon of the game.
+/// </summary>
+public readonly record struct IconGrid(int Size)
+{
+    /// <summary>The colours the icons share: outlines and dark marks, rims, the parchment of signs and faces, blades.</summary>
+    public static readonly Color Ink = WorldPalette.Ink;
+    public static readonly Color Gold = WorldPalette.KingdomGold;
+    public static readonly Color Parchment = WorldPalette.Parchment;
+    public static readonly Color ParchmentShade = WorldPalette.ParchmentDark;
+    public static readonly Color Leather = WorldPalette.WoodDark;
+    public static readonly Color Steel = Color.FromBytes(0xE6, 0xE9, 0xEF);
+
+    /// <summary>Pixels per grid unit.</summary>
+    public float Unit => Size / 64f;
+
+    /// <summary>The pixel point of a grid point.</summary>
+    public Vector2 P(float x, float y) => new(x * Unit, y * Unit);
+
+    /// <summary>A colour lit from above: <paramref name="light"/> lighter at the top, <paramref name="shade"/> (negative) darker at the bottom.</summary>
+    public Func<Vector2, Color> Lit(Color c, float light, float shade) => Fade(Lighten(c, light), Lighten(c, shade));
+
+    /// <summary>A colour fading from <paramref name="top"/> at the canvas's top to <paramref name="bottom"/> at its foot.</summary>
+    public Func<Vector2, Color> Fade(Color top, Color bottom)
+    {
+        var size = Size;
+        return p => Gradient(p, size, top, bottom);
+    }
+
+    /// <summary>A straight stroke of <paramref name="width"/> grid units between two grid points, round at its ends.</summary>
+    public Func<Vector2, float> Stroke(float x1, float y1, float x2, float y2, float width) =>
+        Shapes.Grow(Shapes.Polygon([P(x1, y1), P(x2, y2), P(x2, y2)]), width / 2f * Unit);
+
+    /// <summary>Edges a shape in ink, <paramref name="width"/> grid units wide.</summary>
+    public void Outline(PixelImage image, Func<Vector2, float> shape, float width, float alpha = 1f) =>
+        image.FillShape(Shapes.Outline(shape, width * Unit), Ink.WithAlpha(alpha));
+
+    /// <summary>The sprite of <paramref name="name"/>, painted on a fresh canvas.</summary>
+    public Sprite Paint(string name, Action<PixelImage> painter) => new(name, ProceduralSprites.Paint(Size, Size, (image, _) => painter(image)));
+}
