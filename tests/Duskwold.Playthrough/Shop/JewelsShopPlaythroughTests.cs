@@ -32,11 +32,7 @@ public sealed class JewelsShopPlaythroughTests
         Assert.True(shop.Sections.Single(s => s.SectionId == eShopSubSection.Jewels).HasContent, "the jewels are for sale");
         // the resources' button, then a drag to the end of the resources
         tour.Tap(ShopMenu.SectionButtonPrefix + eShopSubSection.MonsterEyes);
-        for (var i = 0; i < 20 && !tour.CanTap(buy); i++)
-        {
-            tour.Drag(new System.Numerics.Vector2(270f, 700f), new System.Numerics.Vector2(270f, 560f), frames: 20);
-            tour.Step(20);
-        }
+        NewShop.DragListTo(tour, buy);
         Assert.True(tour.CanTap(buy), "the jewel pack's buy button on screen");
         var texts = tour.TextsWithin(card);
         Assert.Contains("Casket of jewels", texts);

@@ -38,11 +38,7 @@ public sealed class ShopScreenshotTests
             tour.Game<Duskwold.Modules.Cities.Domain.IDuskwoldCitySystem>()!.CurrentNormalCity!.Model.level = 4;
             ((ShopMenu)tour.Game<Velmora.Duskwold.Modules.UI.Domain.Runtime.DuskwoldUISystem>()!.TopmostMenu!).Refresh();
         });
-        for (var i = 0; i < 20 && !tour.CanTap(ShopMenuBuilder.BuyButtonPrefix + Duskwold.Framework.Shared.ShopConstants.VURO_JEWELS_PACK_ID); i++)
-        {
-            tour.Drag(new System.Numerics.Vector2(270f, 700f), new System.Numerics.Vector2(270f, 560f), frames: 20);
-            tour.Step(20);
-        }
+        NewShop.DragListTo(tour, ShopMenuBuilder.BuyButtonPrefix + Duskwold.Framework.Shared.ShopConstants.VURO_JEWELS_PACK_ID);
         tour.Step(30);
         Assert.True(tour.Screenshot(Path.Combine(folder, "shop-jewels.png"), out error), error);
         // the list's end: the mine tools and the managers
@@ -120,11 +116,7 @@ public sealed class ShopScreenshotTests
         tour.Tap(ShopMenuNewBuilder.FooterButtonPrefix + Duskwold.Framework.Shared.eShopSection.Resources);
         tour.Step(60);
         var buy = ShopMenuBuilder.BuyButtonPrefix + Duskwold.Framework.Shared.ShopConstants.VURO_JEWELS_PACK_ID;
-        for (var i = 0; i < 20 && !tour.CanTap(buy); i++)
-        {
-            tour.Drag(new System.Numerics.Vector2(270f, 700f), new System.Numerics.Vector2(270f, 560f), frames: 20);
-            tour.Step(20);
-        }
+        NewShop.DragListTo(tour, buy);
         tour.Step(30);
         Assert.True(tour.CanTap(buy), "the jewel pack on screen");
         Assert.True(tour.Screenshot(Path.Combine(folder, "shop-new-jewels.png"), out error), error);
