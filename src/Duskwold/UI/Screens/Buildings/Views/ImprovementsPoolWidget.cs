@@ -126,7 +126,7 @@ public sealed class ImprovementsPoolWidget : BaseWidget
         {
             BuildingScreensKit.SetIcon(_icon, "icon_medal_gold");
             _label.Value = rankText;
-            var width = MathF.Max(CellSize, MathF.Ceiling(_label.PreferredWidth) + LabelMargin);
+            var width = MathF.Max(CellSize, MathF.Ceiling(_label.PreferredWidth) + 2f * LabelMargin);
             Root.RectTransform.SizeDelta = new Vector2(width, CellSize);
             Root.RectTransform.AnchoredPosition = new Vector2((width - CellSize) / 2f, 0f);
             _label.RectTransform.SizeDelta = new Vector2(width - LabelMargin, LabelHeight);
