@@ -1,4 +1,5 @@
 using Duskwold.Framework.Shared;
+using Duskwold.Game.Away.Domain;
 using Duskwold.Game.Away.UseCases;
 using Duskwold.Game.Loop;
 using Duskwold.Modules.Currencies.Domain;
@@ -32,11 +33,9 @@ public sealed class ComeBackLaterPlaythroughTests : IDisposable
     /// <summary>Closes the welcome-back screen with its plain claim and waits for every row to land in the header.</summary>
     private static void Claim(CityTour tour, IReadOnlyCollection<string> rows)
     {
-        var away = tour.Game<AwayGameUseCases>()!;
-        var flights = tour.Game<ICurrencyRewardsInFlight>()!;
         tour.Tap(WelcomeBackMenu.ClaimButtonName);
         tour.StepUntil(() => tour.TryFind(WelcomeBackMenu.ClaimButtonName) is null, what: "the screen closing");
-        tour.StepUntil(() => away.Crediting.IsCompleted && rows.All(r => flights.InFlight(r) == 0), maxFrames: 6000, what: "the production landing");
+        WelcomeBackPlaythroughTests.WatchTheRowsLand(tour, rows);
         tour.Step(2);
     }
 
@@ -130,15 +129,67 @@ public sealed class ComeBackLaterPlaythroughTests : IDisposable
         Assert.DoesNotContain("[Error]", tour.Output);
     }
 
+    /// <summary>After a restart the game holds each amount owed (the islands' own production of the minute played
+    /// since comes on top), and the header shows it.</summary>
+    private static void AssertKept(CityTour tour, Dictionary<string, double> owed)
+    {
+        var currencies = tour.Game<ICurrencyService>()!;
+        foreach (var (currency, amount) in owed)
+        {
+            Assert.InRange(currencies.Get(currency), amount - 0.001, amount + Math.Max(1, amount * 0.01));
+            var pill = tour.Loop.Scenes.Find("HeaderCurrency_" + currency)?.GetComponent<HeaderCurrencyPill>();
+            Assert.Equal(tour.Game<IPrettifierService>()!.ToShortNumber(Math.Floor(currencies.Get(currency)), HeaderCurrenciesWidget.AmountPrecision), pill!.AmountText);
+        }
+    }
+
+    /// <summary>Comes back to the screen after eight hours away; gives its rows and what each of their resources
+    /// comes to once claimed.</summary>
+    private static (List<WelcomeResourceUIModel> Rows, Dictionary<string, double> Owed) ComeBackAfterEightHours(CityTour tour)
+    {
+        WelcomeBackPlaythroughTests.ComeBackToTheIslands(tour, hours: 8);
+        var currencies = tour.Game<ICurrencyService>()!;
+        var rows = tour.Game<AwayGameUseCases>()!.CurrentModel!.ResourcesChanges.ToList();
+        return (rows, rows.ToDictionary(r => r.CurrencyType, r => currencies.Get(r.CurrencyType) + r.NetAmount));
+    }
+
+    private static void RestartAtOnce(CityTour tour)
+    {
+        tour.Restart(TimeSpan.Zero);
+        tour.StepUntil(() => WelcomeBackPlaythroughTests.Playing(tour, "CITY_02") && tour.Game<GameSystem>()!.IsPlaying, what: "playing again");
+        tour.Step(60);
+        Assert.Null(tour.TryFind(WelcomeBackMenu.ClaimButtonName));
+    }
+
+    [Fact]
+    public void A_quit_while_the_claimed_rows_still_fly_keeps_every_row_in_the_save_the_servers_copy_and_the_header()
+    {
+        using var tour = new CityTour(_device.DataPath, _device.Clock);
+        var (rows, owed) = ComeBackAfterEightHours(tour);
+        Assert.True(rows.Count > 1, "the islands make more than one resource, so the later rows wait for their flights");
+
+        // play starts the moment the screen has closed, the last row still waiting for its flight
+        tour.Tap(WelcomeBackMenu.ClaimButtonName);
+        tour.StepUntil(() => tour.Game<GameSystem>()!.IsPlaying, what: "play starting after the claim");
+        var last = rows[^1];
+        Assert.Equal(last.NetAmount, tour.Game<ICurrencyRewardsInFlight>()!.InFlight(last.CurrencyType), 3);
+        Assert.False(tour.Game<AwayGameUseCases>()!.Flights.IsCompleted);
+
+        // quit there: the quit's save, on the device and on the server, holds every row
+        RestartAtOnce(tour);
+        foreach (var copy in new[] { _device.LocalDocument(), JObject.Parse(_device.ServerCopy()) })
+            foreach (var (currency, amount) in owed)
+                Assert.InRange((double)Currency(copy, currency), amount - 0.001, amount + Math.Max(1, amount * 0.01));
+        AssertKept(tour, owed);
+        Assert.DoesNotContain("[Error]", tour.Output);
+    }
+
     [Fact]
     public void A_storage_box_bought_on_the_screen_and_a_quit_before_the_claim_keep_the_absences_production()
     {
         using var tour = new CityTour(_device.DataPath, _device.Clock);
-        WelcomeBackPlaythroughTests.ComeBackToTheIslands(tour, hours: 8);
-        var currencies = tour.Game<ICurrencyService>()!;
-        var rows = tour.Game<AwayGameUseCases>()!.CurrentModel!.ResourcesChanges.ToList();
+        var (rows, owed) = ComeBackAfterEightHours(tour);
         Assert.NotEmpty(rows);
-        var owed = rows.ToDictionary(r => r.CurrencyType, r => currencies.Get(r.CurrencyType) + r.NetAmount);
+        var currencies = tour.Game<ICurrencyService>()!;
         var boxes = currencies.Get(CurrencyConstants.CURRENCY_STORAGE_BOX);
         var sequence = (long)_device.LocalDocument()["saveSequence"]!;
 
@@ -153,19 +204,9 @@ public sealed class ComeBackLaterPlaythroughTests : IDisposable
                 Assert.Equal(amount, (double)Currency(copy, currency), 3);
 
         // quit without claiming: the next start finds the production the player's, and nothing to claim twice
-        tour.Restart(TimeSpan.Zero);
-        tour.StepUntil(() => WelcomeBackPlaythroughTests.Playing(tour, "CITY_02") && tour.Game<GameSystem>()!.IsPlaying, what: "playing again");
-        tour.Step(60);
-        Assert.Null(tour.TryFind(WelcomeBackMenu.ClaimButtonName));
-        currencies = tour.Game<ICurrencyService>()!;
-        Assert.Equal(boxes + 1, currencies.Get(CurrencyConstants.CURRENCY_STORAGE_BOX));
-        foreach (var (currency, amount) in owed)
-        {
-            // the islands' own production of the minute played since comes on top
-            Assert.InRange(currencies.Get(currency), amount - 0.001, amount + Math.Max(1, amount * 0.01));
-            var pill = tour.Loop.Scenes.Find("HeaderCurrency_" + currency)?.GetComponent<HeaderCurrencyPill>();
-            Assert.Equal(tour.Game<IPrettifierService>()!.ToShortNumber(Math.Floor(currencies.Get(currency)), HeaderCurrenciesWidget.AmountPrecision), pill!.AmountText);
-        }
+        RestartAtOnce(tour);
+        Assert.Equal(boxes + 1, tour.Game<ICurrencyService>()!.Get(CurrencyConstants.CURRENCY_STORAGE_BOX));
+        AssertKept(tour, owed);
         Assert.DoesNotContain("[Error]", tour.Output);
     }
 }

@@ -41,6 +41,12 @@ public sealed class EventJourneyPlaythroughTests
         tour.StepUntil(() => tour.IsPlayingIn(from), what: "the village left");
         tour.StartTravel("CITY_03", from);
         tour.StepUntil(() => tour.IsPlayingIn("CITY_03") && tour.TryFind("HeroesButton") != null, what: "the third village");
+        PastTheFirstChapter(tour);
+    }
+
+    /// <summary>The third village past its first chapter, where the events open, and its header's event button.</summary>
+    internal static void PastTheFirstChapter(CityTour tour)
+    {
         tour.OnMainThread(() => tour.Game<IPrestigeSystem>()!.CurrentVillage!.CurrentChapterIndex = 1);
         tour.StepUntil(() => tour.Game<IRotatingEventsSystem>()!.HasEvent, 60, "the week's event");
         // the header draws the button anew when it shows again, as after the chapter's popup
@@ -52,7 +58,7 @@ public sealed class EventJourneyPlaythroughTests
 
     private static DuskwoldUISystem Ui(CityTour tour) => tour.Game<DuskwoldUISystem>()!;
 
-    private static void OpenTheEventMenu(CityTour tour)
+    internal static void OpenTheEventMenu(CityTour tour)
     {
         tour.Tap(MainScreensBuilder.RotatingEventButtonName);
         tour.StepUntil(() => Ui(tour).TopmostMenu is { MenuId: RotatingEventsMenu.Id, IsTransitioning: false }, 300, "the event menu");
@@ -65,7 +71,7 @@ public sealed class EventJourneyPlaythroughTests
     /// </summary>
     private const double SoldierGold = 40;
 
-    private static void TrainSoldiers(CityTour tour, int rounds)
+    internal static void TrainSoldiers(CityTour tour, int rounds)
     {
         var barracks = tour.Game<IBuildingsSystem>()!.FindAll<IRecruitmentBuildingController>().Single();
         BuildingMenuTour.TapBuilding(tour, barracks.StaticModel.Id);
@@ -89,7 +95,7 @@ public sealed class EventJourneyPlaythroughTests
     }
 
     /// <summary>In the battle's preparation: everyone placed, the fight started at x4 and won, the points claimed.</summary>
-    private static void WinTheBattle(CityTour tour, string nextBattle)
+    internal static void WinTheBattle(CityTour tour, string nextBattle)
     {
         var visual = tour.Game<IVisualBattleSystem>()!;
         tour.StepUntil(() => visual.Phase == eBattlePhase.Preparation && tour.CanTap(BattleMenu.AutoDeployButtonName), 600, "the battle's preparation");
@@ -225,5 +231,22 @@ public sealed class EventJourneyPlaythroughTests
         {
             Directory.Delete(data, recursive: true);
         }
+    }
+
+    [Fact]
+    public void The_event_ending_while_the_player_is_in_its_city_takes_them_home_through_a_welcome_back_that_takes_its_tap()
+    {
+        using var tour = new CityTour(window: false);
+        ReachTheEventButton(tour);
+        tour.StartTravel("CITY_50", "CITY_03");
+        tour.StepUntil(() => tour.IsPlayingIn("CITY_50"), what: "arriving in the event city");
+        RankingPlaythroughTests.EndTheEvent(tour, tour.Game<IRotatingEventsSystem>()!);
+
+        // home after days away: the welcome back shows on the journey's arrival, uncovered, and its claim lets the
+        // village play on
+        tour.StepUntil(() => tour.CanTap(WelcomeBackMenu.ClaimButtonName), 600, "the welcome back home, free to tap");
+        tour.Step(20);
+        tour.Tap(WelcomeBackMenu.ClaimButtonName);
+        tour.StepUntil(() => tour.IsPlayingIn("CITY_03") && tour.CanTap("HeroesButton"), what: "the third village playing again");
     }
 }

@@ -681,7 +681,7 @@ public static class FirstHourScript
 
     private static string ClaimButton(string questId) => questId + QuestCompletedState.ClaimSuffix;
 
-    private static string GoButton(string questId) => questId + QuestInProgressState.GoSuffix;
+    internal static string GoButton(string questId) => questId + QuestInProgressState.GoSuffix;
 
     /// <summary>The chapter bar of the village: the one in the quests menu when it is open, else the header's.</summary>
     private static Duskwold.Engine.UI.Slider ChapterBar(CityTour game)

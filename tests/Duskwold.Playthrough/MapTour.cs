@@ -30,7 +30,9 @@ public static class MapTour
     {
         game.StepUntil(() => game.CanTap("MapButton"), maxFrames: 300, what: "the footer's map button");
         game.Tap("MapButton");
-        game.StepUntil(() => Map(game) is { IsVisible: true } && game.TryFind(RegionButton("CITY_01")) != null, maxFrames: 300, what: "the world map");
+        // the map opens on the village played, so the regions in view are that village's and its neighbours'
+        game.StepUntil(() => Map(game) is { IsVisible: true } && game.Loop.Ui.VisibleElements.Any(e => e.Name.EndsWith(MapRegionMarker.ButtonSuffix, StringComparison.Ordinal)),
+            maxFrames: 300, what: "the world map");
         game.Step(20);
         return Map(game)!;
     }
@@ -77,15 +79,15 @@ public static class MapTour
         game.Step(60);
     }
 
-    /// <summary>The first village put in its last chapter with every quest claimed but <paramref name="lastQuest"/>.</summary>
-    public static void EnterTheLastChapterWithOneQuestLeft(CityTour game, string lastQuest)
+    /// <summary>The village put in its last chapter with every quest of its group claimed but <paramref name="lastQuest"/>.</summary>
+    public static void EnterTheLastChapterWithOneQuestLeft(CityTour game, string lastQuest, string villageQuests = VillageQuests)
     {
         var quests = game.Game<ILocalQuestsSystem>()!;
         game.OnMainThread(() =>
         {
             var village = game.Game<IPrestigeSystem>()!.CurrentVillage!;
             village.CurrentChapterIndex = village.ChapterCount - 1;
-            foreach (var id in quests.FindQuestGroup(VillageQuests)!.Model.StaticModel.Quests.Select(q => q.Id).Where(q => q != lastQuest))
+            foreach (var id in quests.FindQuestGroup(villageQuests)!.Model.StaticModel.Quests.Select(q => q.Id).Where(q => q != lastQuest))
                 ((LocalQuestModel)quests.FindQuest(id)!.Model).IsClaimed = true;
             quests.RefreshQuestGroups();
         });
@@ -99,11 +101,14 @@ public static class MapTour
     }
 
     /// <summary>From the open map of the completed first village: the islands' details, Travel, and the islands entered.</summary>
-    public static void ArriveOnTheIslands(CityTour game)
+    public static void ArriveOnTheIslands(CityTour game) => TravelTo(game, MineTour.Islands);
+
+    /// <summary>From the open map of a completed village: the next village's details, Travel, and that village entered.</summary>
+    public static void TravelTo(CityTour game, string cityId)
     {
-        OpenTheRegion(game, MineTour.Islands);
+        OpenTheRegion(game, cityId);
         game.StepUntil(() => game.CanTap(PrestigeInfoMenu.NextButtonName), maxFrames: 120, what: "the travel button");
         game.Tap(PrestigeInfoMenu.NextButtonName);
-        game.StepUntil(() => game.IsPlayingIn(MineTour.Islands), maxFrames: 3000, what: "arriving on the islands");
+        game.StepUntil(() => game.IsPlayingIn(cityId), maxFrames: 3000, what: "arriving in " + cityId);
     }
 }

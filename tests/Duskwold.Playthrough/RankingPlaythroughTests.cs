@@ -13,6 +13,28 @@ namespace Duskwold.Playthrough;
 /// </summary>
 public sealed class RankingPlaythroughTests
 {
+    /// <summary>The clock run past the event's end; returns the event's run.</summary>
+    internal static string EndTheEvent(CityTour tour, IRotatingEventsSystem events)
+    {
+        var run = events.EventController!.Model.DynamicModel.Id;
+        tour.AdvanceClocks(TimeSpan.FromSeconds(events.EventController.TimeToFinish + 60));
+        return run;
+    }
+
+    /// <summary>The ended run's prizes offered on the main screen: the claim goes through once and the server names the
+    /// run as claimed.</summary>
+    internal static void ClaimThePrizes(CityTour tour, string run)
+    {
+        var user = tour.Game<DuskwoldUserModel>()!;
+        var rankings = tour.Game<IRankingsService>()!;
+        tour.StepUntil(() => tour.CanTap(RankingRewardsMenu.ClaimButtonName), 600, "the ranking prizes offered on the main screen");
+        tour.Tap(RankingRewardsMenu.ClaimButtonName);
+        tour.StepUntil(() => user.rotating_events_last_claimed_event_ranking == run, 600, "the server naming the run as claimed");
+        Assert.True(rankings.HasClaimedRankingRewards(run));
+        Assert.False(rankings.RankTier is null);
+        Assert.False(tour.Game<IRotatingEventsSystem>()!.RewardsPendingEventId == run);
+    }
+
     [Fact]
     public void The_player_sees_their_place_from_the_event_menu_and_claims_the_prizes_once_the_event_is_over()
     {
@@ -25,7 +47,6 @@ public sealed class RankingPlaythroughTests
         var events = EventPlaythroughTests.OpenTheEvent(tour, 1_000_000);
         var rankings = tour.Game<IRankingsService>()!;
         tour.StepUntil(() => rankings.Score == 1_000_000, 600, "the uploaded score in the server's ranking");
-        var run = events.EventController!.Model.DynamicModel.Id;
 
         tour.Tap(RankingOverviewWidget.ButtonName);
         tour.StepUntil(() => tour.Game<DuskwoldUISystem>()!.TopmostMenu?.MenuId == RankingRelativeMenu.Id && tour.TryFind(RankingRelativeMenu.PositionLabelName) != null,
@@ -39,14 +60,9 @@ public sealed class RankingPlaythroughTests
             tour.StepUntil(() => tour.TryFind(close) == null, 300, close + " gone");
         }
 
-        tour.AdvanceClocks(TimeSpan.FromSeconds(events.EventController.TimeToFinish + 60));
-        tour.StepUntil(() => tour.CanTap(RankingRewardsMenu.ClaimButtonName), 600, "the ranking prizes offered on the main screen");
-        var gems = tour.Game<Modules.Currencies.Domain.ICurrencyService>()!.Get("gems");
-        tour.Tap(RankingRewardsMenu.ClaimButtonName);
-        tour.StepUntil(() => user.rotating_events_last_claimed_event_ranking == run, 600, "the server naming the run as claimed");
-        tour.StepUntil(() => tour.Game<Modules.Currencies.Domain.ICurrencyService>()!.Get("gems") > gems, 900, "the first place's gems");
-        Assert.True(rankings.HasClaimedRankingRewards(run));
-        Assert.False(tour.Game<IRankingsService>()!.RankTier is null);
-        Assert.False(tour.Game<IRotatingEventsSystem>()!.RewardsPendingEventId == run);
+        var currencies = tour.Game<Modules.Currencies.Domain.ICurrencyService>()!;
+        var gems = currencies.Get("gems");
+        ClaimThePrizes(tour, EndTheEvent(tour, events));
+        tour.StepUntil(() => currencies.Get("gems") > gems, 900, "the first place's gems");
     }
 }

@@ -51,6 +51,27 @@ public sealed class WelcomeBackPlaythroughTests
         tour.Tap(PlaceholderAdPlayer.CloseButtonName);
     }
 
+    /// <summary>Waits for the closed screen's rows to land in the header, its counters only climbing meanwhile:
+    /// none shows a row before its flight and then drops back.</summary>
+    internal static void WatchTheRowsLand(CityTour tour, IReadOnlyCollection<string> rows)
+    {
+        var away = tour.Game<AwayGameUseCases>()!;
+        var currencies = tour.Game<ICurrencyService>()!;
+        var flights = tour.Game<ICurrencyRewardsInFlight>()!;
+        var shown = rows.ToDictionary(r => r, _ => double.MinValue);
+        bool Landed()
+        {
+            foreach (var row in rows)
+            {
+                var now = currencies.Get(row) - flights.InFlight(row);
+                Assert.True(now >= shown[row] - 0.001, row + " went back from " + shown[row] + " to " + now);
+                shown[row] = now;
+            }
+            return away.Flights.IsCompleted && rows.All(r => flights.InFlight(r) == 0);
+        }
+        tour.StepUntil(Landed, maxFrames: 6000, what: "the production landing");
+    }
+
     [Theory]
     [InlineData(WelcomeBackMenu.ClaimButtonName, 1)]
     [InlineData(WelcomeBackMenu.DoubleButtonName, 2)]
@@ -78,8 +99,7 @@ public sealed class WelcomeBackPlaythroughTests
         if (button == WelcomeBackMenu.DoubleButtonName)
             WatchThePlaceholderAd(tour);
         tour.StepUntil(() => tour.TryFind(button) is null, what: "the screen closing");
-        var flights = tour.Game<ICurrencyRewardsInFlight>()!;
-        tour.StepUntil(() => away.Crediting.IsCompleted && rows.All(r => flights.InFlight(r.CurrencyType) == 0), maxFrames: 6000, what: "the production landing");
+        WatchTheRowsLand(tour, [.. rows.Select(r => r.CurrencyType)]);
         tour.Step(2);
 
         var prettifier = tour.Game<IPrettifierService>()!;
@@ -202,21 +222,7 @@ public sealed class WelcomeBackPlaythroughTests
         if (button == WelcomeBackMenu.DoubleButtonName)
             WatchThePlaceholderAd(tour);
         tour.StepUntil(() => tour.TryFind(button) is null, what: "the screen closing");
-        var away = tour.Game<AwayGameUseCases>()!;
-        var flights = tour.Game<ICurrencyRewardsInFlight>()!;
-        // the counters only climb: none shows its row before its flight and then drops back
-        var shown = rows.ToDictionary(r => r.CurrencyType, r => double.MinValue);
-        bool Landed()
-        {
-            foreach (var row in rows)
-            {
-                var now = currencies.Get(row.CurrencyType) - flights.InFlight(row.CurrencyType);
-                Assert.True(now >= shown[row.CurrencyType] - 0.001, row.CurrencyType + " went back from " + shown[row.CurrencyType] + " to " + now);
-                shown[row.CurrencyType] = now;
-            }
-            return away.Crediting.IsCompleted && rows.All(r => flights.InFlight(r.CurrencyType) == 0);
-        }
-        tour.StepUntil(Landed, maxFrames: 6000, what: "the production landing");
+        WatchTheRowsLand(tour, [.. rows.Select(r => r.CurrencyType)]);
         foreach (var row in rows)
             Assert.InRange(currencies.Get(row.CurrencyType) - before[row.CurrencyType], row.NetAmount * multiplier, row.NetAmount * multiplier + row.NetAmount * 0.01);
     }

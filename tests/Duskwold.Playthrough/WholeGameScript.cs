@@ -1,11 +1,14 @@
 using Duskwold.Framework.Shared;
+using Duskwold.Game.GameplayFeatures.Services;
 using Duskwold.Modules.Attack.Domain;
+using Duskwold.Modules.Battles.Domain;
 using Duskwold.Modules.Buildings.Domain;
 using Duskwold.Modules.Castle.Domain;
 using Duskwold.Modules.Collections.Domain;
 using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.DailyGenerators.Domain;
 using Duskwold.Modules.Dialogs.Domain;
+using Duskwold.Modules.Dungeons.Domain;
 using Duskwold.Modules.Heroes.Domain;
 using Duskwold.Modules.LocalQuests.Domain;
 using Duskwold.Modules.Mine.Domain;
@@ -14,26 +17,34 @@ using Duskwold.Modules.PlayerExchange.Domain;
 using Duskwold.Modules.PointsOfInterest.Domain;
 using Duskwold.Modules.PrestigeVillages.Domain;
 using Duskwold.Modules.Purchases.Domain;
+using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Modules.Tutorials.Domain;
 using Duskwold.Modules.Witch.Domain;
+using Duskwold.Playthrough.Dungeons;
 using Duskwold.Playthrough.Raids;
 using Duskwold.Playthrough.Social;
+using Duskwold.Server.Model;
 using Duskwold.UI.Main.Installer;
 using Duskwold.UI.Main.Popups;
 using Duskwold.UI.Screens.Attack.Views;
+using Duskwold.UI.Screens.Battles.Views;
 using Duskwold.UI.Screens.Buildings.Views;
 using Duskwold.UI.Screens.Castle.Views;
 using Duskwold.UI.Screens.Dialogs.Views;
+using Duskwold.UI.Screens.Dungeons.Views;
 using Duskwold.UI.Screens.Exchanges.Services;
+using Duskwold.UI.Screens.Events.Views;
 using Duskwold.UI.Screens.Exchanges.Views;
 using Duskwold.UI.Screens.Friends.Views;
 using Duskwold.UI.Screens.Heroes.Views;
 using Duskwold.UI.Screens.Inventory.Views;
+using Duskwold.UI.Screens.Map.Views;
 using Duskwold.UI.Screens.Mine.Views;
 using Duskwold.UI.Screens.PointsOfInterest.Views;
 using Duskwold.UI.Screens.Quests.Views;
 using Duskwold.UI.Screens.Rewards.Views;
 using Duskwold.UI.Screens.Shop.Views;
+using Duskwold.UI.Screens.WelcomeBack.Views;
 using Duskwold.UI.Screens.Witch.Views;
 using Newtonsoft.Json.Linq;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
@@ -69,6 +80,10 @@ public static class WholeGameScript
         new("buy a gem pack in the shop through the store", BuyAGemPack),
         new("make a friend of the neighbour", player => FriendsScreensPlaythroughTests.MakeAFriendOfTheNeighbour(player.Game)),
         new("read the mail and take the friend's trade: scales for his card", TradeACardFromTheMail),
+        new("a dungeon comes onto the map: its run explored room by room to the boss, and its loot claimed", ExploreADungeon),
+        new("the islands complete: on the map to the third village, where the week's event opens", TravelToTheThirdVillage),
+        new("the week's event: into its city, soldiers trained in its barracks, a battle won, a step of its track claimed", PlayTheWeeklyEvent),
+        new("the event's end: the ranking's prize claimed", ClaimTheRankingsPrize),
     ];
 
     /// <summary>
@@ -80,6 +95,15 @@ public static class WholeGameScript
         ["the first village's later chapters"] =
             "the house, the carpentry, its planks and the sawmill's tier are played by the first hour's script; " +
             "its second and third chapters would replay it here at length, so an earlier session is taken to have claimed them",
+        ["the islands' chapters"] =
+            "the islands' chapters would be grown at length as the first village's are; an earlier session is taken to have " +
+            "claimed every quest of their last chapter but the farm's, which is played",
+        ["the third village's first chapter"] =
+            "the week's event opens past the third village's first chapter, whose quests wait on hours of its clay; an " +
+            "earlier session is taken to have grown it",
+        ["the party's troops"] =
+            "troops join a dungeon's party only by a shrine's blessing, which the crypt has none of, and its boss outmatches " +
+            "the one hero a new player has",
         ["purple scales"] = "the friend's trade asks for purple scales, which come from the mine's deeper rows; the script digs its first row only",
     };
 
@@ -164,25 +188,34 @@ public static class WholeGameScript
         var game = player.Game;
         var ui = game.Game<DuskwoldUISystem>()!;
         var village = game.Game<IPrestigeSystem>()!.CurrentVillage!;
-        var house = game.Game<IBuildingsSystem>()!.Find("C01_HOUSE_01")!;
         Directly("the first village's later chapters", () => MapTour.EnterTheLastChapterWithOneQuestLeft(game, "C01_QUEST_05"));
         // the cottage's fourth level is the one quest left: the footer's strip leads to the cottage, and its claim
         // there completes the village
-        game.StepUntil(() => game.CanTap(FooterQuestsView.GoButtonName), maxFrames: 300, what: "the footer strip's go button");
-        Assert.Equal("Raise the cottage to level 4", game.FindWithin(FooterQuestsView.Name, "Description").Text);
-        game.Tap(FooterQuestsView.GoButtonName);
-        game.StepUntil(() => game.CanTap(BuildingMenuBuilder.ImproveButtonName), maxFrames: 300, what: "the cottage's menu");
-        game.Tap(BuildingMenuBuilder.ImproveButtonName);
-        game.StepUntil(() => house.Model.Level == 4, maxFrames: 120, what: "the cottage at level 4");
-        FirstHourScript.CloseTheBuildingMenu(game, "the cottage");
-        game.StepUntil(() => !ui.IsMenuOpened(BuildingMenu.Id) && game.CanTap(FooterQuestsView.ClaimButtonName), maxFrames: 300, what: "the footer's claim");
-        game.Step(30);
-        game.Tap(FooterQuestsView.ClaimButtonName);
-        game.StepUntil(() => village is { IsLastChapter: true, IsChapterCompleted: true }, maxFrames: 120, what: "the village's last claim");
+        LevelTheLastQuestsBuilding(game, "Raise the cottage to level 4", "C01_HOUSE_01", 4);
 
         // the steward's hand is on the header's way to the next village, which opens the world map
         Assert.Equal(["Tutorial_Prestige_Part1"], TutorialGuide.Follow(game));
         Assert.True(MapTour.Map(game) is { IsVisible: true }, "the steward's way leads to the world map");
+    }
+
+    /// <summary>The village's one quest left, a building's level: the footer strip's Go opens the building's menu,
+    /// its level is raised there, and the strip's claim completes the village.</summary>
+    private static void LevelTheLastQuestsBuilding(CityTour game, string description, string buildingId, int level)
+    {
+        var ui = game.Game<DuskwoldUISystem>()!;
+        var village = game.Game<IPrestigeSystem>()!.CurrentVillage!;
+        var building = game.Game<IBuildingsSystem>()!.Find(buildingId)!;
+        game.StepUntil(() => game.CanTap(FooterQuestsView.GoButtonName), maxFrames: 300, what: "the footer strip's go button");
+        Assert.Equal(description, game.FindWithin(FooterQuestsView.Name, "Description").Text);
+        game.Tap(FooterQuestsView.GoButtonName);
+        game.StepUntil(() => game.CanTap(BuildingMenuBuilder.ImproveButtonName), maxFrames: 300, what: buildingId + "'s menu");
+        game.Tap(BuildingMenuBuilder.ImproveButtonName);
+        game.StepUntil(() => building.Model.Level == level, maxFrames: 120, what: buildingId + " at level " + level);
+        FirstHourScript.CloseTheBuildingMenu(game, buildingId);
+        game.StepUntil(() => !ui.IsMenuOpened(BuildingMenu.Id) && game.CanTap(FooterQuestsView.ClaimButtonName), maxFrames: 300, what: "the footer's claim");
+        game.Step(30);
+        game.Tap(FooterQuestsView.ClaimButtonName);
+        game.StepUntil(() => village is { IsLastChapter: true, IsChapterCompleted: true }, maxFrames: 120, what: "the village's last claim");
     }
 
     private static void TravelToTheIslands(VillagePlayer player)
@@ -391,6 +424,143 @@ public static class WholeGameScript
         Assert.Equal(gems + 80, currencies.GetGems());
         Assert.Equal(1, game.Game<IPurchaseService>()!.GetTimesPurchased("VURO_GEMS_PACK_01"));
         FriendsScreensPlaythroughTests.CloseAll(game);
+        FirstHourScript.HeaderMatchesTheHeldAmounts(player);
+    }
+
+    private static void ExploreADungeon(VillagePlayer player)
+    {
+        var game = player.Game;
+        var ui = MapTour.Ui(game);
+        var points = game.Game<IPointsOfInterestSystem>()!;
+        var heroes = game.Game<IHeroesSystem>()!;
+        // a dungeon's point comes onto the map a minute or two after the last one went, while the player plays on
+        IPointOfInterestController? Waiting() => points.PointsOfInterest.FirstOrDefault(p => p is IPointOfInterestDungeonController && p.Model.State == ePointOfInterestState.Active);
+        for (var minute = 0; minute < 10 && Waiting() is null; minute++)
+            game.AdvanceClocks(TimeSpan.FromMinutes(1), frameSeconds: 0.5);
+        var id = (Waiting() ?? throw new InvalidOperationException("no dungeon came onto the map in ten minutes")).Model.StaticModel.Id;
+        // on this player's islands it is the short crypt under the chapel
+        Assert.Equal(GameplayFeaturesSystem.TUTORIAL_DUNGEON, id);
+        var dungeon = game.Game<IDungeonsSystem>()!.Find(id)!;
+
+        // its marker on the map opens the run's menu, where the warrior leaves the throne room for the party
+        MapTour.OpenTheMap(game);
+        PointsOfInterestTour.TapWhenShown(game, MapPointOfInterestMarker.ButtonPrefix + id);
+        game.StepUntil(() => ui.IsMenuOpened(DungeonMenu.Id) && game.CanTap(DungeonMenu.SelectHeroesButtonName), 600, "the dungeon's menu");
+        Assert.Contains("Forgotten Crypt", game.TextsWithin(nameof(DungeonMenu)));
+        DungeonTour.TapWhenShown(game, DungeonMenu.SelectHeroesButtonName);
+        DungeonTour.ChooseParty(game, Warrior);
+        Assert.Equal([Warrior], dungeon.Model.AssignedHeroes);
+        Assert.Equal(eHeroAssignment.Dungeons, heroes.Find(Warrior)!.Assignment.AssignmentType);
+        Assert.False(game.Game<ICastleAssignedHeroService>()!.TryGetAssignedHeroId(CastleConstants.THRONE_ROOM_ID, out _), "the throne room's seat given up");
+
+        Directly("the party's troops", () => DungeonTour.GiveThePartyTroops(game, dungeon));
+
+        // room after room as the menu offers them, the boss last
+        for (var rooms = 0; dungeon.Model.State == eDungeonState.Active && rooms < dungeon.Model.RoomIds.Count; rooms++)
+        {
+            var room = dungeon.Model.FindRoom(ui.GetMenuController<DungeonMenuController>()!.SelectedRoomId)!;
+            if (room.IsBattleRoom) DungeonTour.FightRoom(game, room.Id);
+            else DungeonTour.OpenTheTreasure(game, room.Id);
+            Assert.Contains(room.Id, dungeon.Model.CompletedRoomIds);
+        }
+        Assert.Equal(eDungeonRoomType.BossBattle, dungeon.Model.FindRoom(dungeon.Model.CurrentRoomId)!.RoomType);
+        DungeonTour.ClaimTheRun(game, dungeon);
+        Assert.Equal(eHeroAssignment.None, heroes.Find(Warrior)!.Assignment.AssignmentType);
+        FriendsScreensPlaythroughTests.CloseAll(game);
+        game.StepUntil(() => game.CanTap("HeroesButton"), 600, "the islands' main screen");
+        FirstHourScript.HeaderMatchesTheHeldAmounts(player);
+    }
+
+    private static void TravelToTheThirdVillage(VillagePlayer player)
+    {
+        var game = player.Game;
+        var ui = MapTour.Ui(game);
+        Directly("the islands' chapters", () => MapTour.EnterTheLastChapterWithOneQuestLeft(game, "C02_QUEST_02", "C02_QUESTS"));
+        // the quests menu lists the farm's quest as the one left; closing it, the footer's strip shows that quest
+        PointsOfInterestTour.TapWhenShown(game, "QuestsButton");
+        game.StepUntil(() => ui.IsMenuOpened(QuestsMenu.Id) && game.CanTap(FirstHourScript.GoButton("C02_QUEST_02")), maxFrames: 300, what: "the farm's quest in the list");
+        game.Tap(QuestsMenu.CloseButtonName);
+        game.StepUntil(() => ui.TopmostMenu is null && !ui.IsTransitioning, maxFrames: 300, what: "the quests menu closing");
+        LevelTheLastQuestsBuilding(game, "Raise the farm to level 2", "C02_FARM", 2);
+        Assert.Empty(TutorialGuide.Follow(game));
+        MapTour.OpenTheMap(game);
+        MapTour.TravelTo(game, ThirdVillage);
+        Assert.Equal(["Tutorial_City3_Part1"], TutorialGuide.Follow(game));
+        game.StepUntil(() => game.CanTap("HeroesButton"), maxFrames: 600, what: "the third village's main screen");
+        Assert.Equal(ThirdVillage, (string?)player.Device.LocalDocument()["cities"]!["currentCityLevelId"]);
+        Directly("the third village's first chapter", () => EventJourneyPlaythroughTests.PastTheFirstChapter(game));
+        FirstHourScript.HeaderMatchesTheHeldAmounts(player);
+    }
+
+    private const string ThirdVillage = "CITY_03";
+    private const string EventCity = "CITY_50";
+
+    private static void PlayTheWeeklyEvent(VillagePlayer player)
+    {
+        var game = player.Game;
+        var ui = MapTour.Ui(game);
+        var events = game.Game<IRotatingEventsSystem>()!;
+        var battles = game.Game<IBattleSystem>()!;
+        var currencies = game.Game<ICurrencyService>()!;
+        var user = game.Game<DuskwoldUserModel>()!;
+        // the steward's hand rests on the event's button under the header, which opens the event's menu
+        Assert.Equal(["Tutorial_Rotating_Event_Part1"], TutorialGuide.Follow(game));
+        game.StepUntil(() => ui.TopmostMenu is { MenuId: RotatingEventsMenu.Id, IsTransitioning: false }, 300, "the event menu");
+        Assert.Contains("The Siege of Emberfall", game.TextsWithin(nameof(RotatingEventsMenu)));
+        PointsOfInterestTour.TapWhenShown(game, RotatingEventsMenu.EnterButtonName);
+        game.StepUntil(() => game.IsPlayingIn(EventCity), what: "arriving in the event city");
+        Assert.Equal(["Tutorial_Rotating_Event_Part2"], TutorialGuide.Follow(game));
+        Assert.Equal("EVENT_BATTLE_01", battles.CurrentBattle?.Model.StaticModel.Id);
+
+        // seven rounds of three soldiers from the barracks: an army of more than twenty, and the steward's hand
+        // goes to the header's battle button
+        EventJourneyPlaythroughTests.TrainSoldiers(game, 7);
+        Assert.Equal(21, battles.PlayerArmy.GetUnitCount("SOLDIER"));
+        Assert.Equal(["Tutorial_Rotating_Event_Part3"], TutorialGuide.Follow(game));
+        EventJourneyPlaythroughTests.WinTheBattle(game, "EVENT_BATTLE_02");
+        var run = events.EventController!.Model.DynamicModel.Id;
+        Assert.Equal(100, events.EventController.Model.Score);
+        PointsOfInterestTour.TapWhenShown(game, BattleMenu.BackButtonName);
+        game.StepUntil(() => game.IsPlayingIn(EventCity) && game.CanTap(MainScreensBuilder.RotatingEventButtonName), 1200, "the event city after the battle");
+
+        // the win reaches the track's first two steps: back in the city the steward tells of them, and the gems step
+        // is claimed in the event's menu
+        Assert.Equal(["Tutorial_Rotating_Event_Part4"], TutorialGuide.Follow(game));
+        game.StepUntil(() => game.CanTap(MainScreensBuilder.RotatingEventButtonName), 300, "the event's button");
+        EventJourneyPlaythroughTests.OpenTheEventMenu(game);
+        var gems = currencies.GetGems();
+        PointsOfInterestTour.TapWhenShown(game, EventPlaythroughTests.GemsFree);
+        game.StepUntil(() => user.RotatingEventsClaimedRewards.Contains("EV50_FREE_2"), 600, "the gems step claimed");
+        game.StepUntil(() => currencies.GetGems() >= gems + 10, 600, "the step's gems");
+        var (claimed, best) = (player.Device.Server<string>("SELECT claimed FROM event_players WHERE id_user = @p0 AND run_id = @p1", player.Device.UserId, run),
+            player.Device.Server<long>("SELECT best_score FROM event_players WHERE id_user = @p0 AND run_id = @p1", player.Device.UserId, run));
+        Assert.Contains("EV50_FREE_2", claimed, StringComparison.Ordinal);
+        Assert.Equal(100, best);
+        FriendsScreensPlaythroughTests.CloseAll(game);
+        game.StepUntil(() => game.CanTap(MainScreensBuilder.RotatingEventButtonName), 600, "the event city's main screen");
+        FirstHourScript.HeaderMatchesTheHeldAmounts(player);
+    }
+
+    private static void ClaimTheRankingsPrize(VillagePlayer player)
+    {
+        var game = player.Game;
+        var run = RankingPlaythroughTests.EndTheEvent(game, game.Game<IRotatingEventsSystem>()!);
+        // the event's end takes the player home to the third village, which tells what it made meanwhile
+        game.StepUntil(() => game.TryFind(WelcomeBackMenu.ClaimButtonName) is { Interactable: true }, what: "the welcome back to the third village");
+        game.Step(20);
+        game.Tap(WelcomeBackMenu.ClaimButtonName);
+        game.StepUntil(() => game.IsPlayingIn(ThirdVillage), what: "the third village again");
+        // a hundred points place the player among the server's ranked players in the last tier, whose prize is gold
+        var currencies = game.Game<ICurrencyService>()!;
+        var gold = currencies.Get("gold");
+        RankingPlaythroughTests.ClaimThePrizes(game, run);
+        var ui = MapTour.Ui(game);
+        game.StepUntil(() => ui.IsMenuOpened(RewardsMenu.Id), 600, "the prizes shown");
+        while (ui.IsMenuOpened(RewardsMenu.Id))
+            DungeonTour.TapWhenShown(game, RewardsMenu.NextButtonName);
+        game.StepUntil(() => ui.TopmostMenu is null && game.CanTap("HeroesButton"), 600, "the third village's main screen after the prize");
+        Assert.True(currencies.Get("gold") >= gold + 500, "the last tier's gold");
+        Assert.Equal(run, player.Device.Server<string>("SELECT json_extract(profile, '$.rotating_events_last_claimed_event_ranking') FROM users WHERE id_user = @p0", player.Device.UserId));
         FirstHourScript.HeaderMatchesTheHeldAmounts(player);
     }
 

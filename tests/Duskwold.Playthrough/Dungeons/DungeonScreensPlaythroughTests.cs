@@ -43,11 +43,7 @@ public sealed class DungeonScreensPlaythroughTests
         }
 
         // the first battle room, fought in the battle scene; the party's troops go with it
-        tour.OnMainThread(() =>
-        {
-            dungeon.AddUnits("SOLDIER", 40);
-            dungeon.AddUnits("ARCHER", 20);
-        });
+        DungeonTour.GiveThePartyTroops(tour, dungeon);
         DungeonTour.FightRoom(tour, "A_BATTLE_01");
         Assert.Contains("A_BATTLE_01", dungeon.Model.CompletedRoomIds);
         tour.StepUntil(() => ui.IsMenuOpened(DungeonMenu.Id) && tour.CanTap(DungeonMenu.RoomPrefix + "A_SKILL_01"), 900, "the dungeon menu after the battle");
@@ -93,23 +89,8 @@ public sealed class DungeonScreensPlaythroughTests
 
         // the boss falls in the battle scene: the run is won, only the claim is left, and claiming pays the loot and closes the point
         DungeonTour.FightRoom(tour, "A_BOSS_01");
-        var loot = dungeon.Model.ObtainedLoot.Where(item => item.RewardType == eRewardType.Resources).ToDictionary(item => item.Id, item => item.BaseAmount);
-        Assert.Equal(eDungeonState.Completed, dungeon.Model.State);
-        // the banner fades in and types its text; a tap finishes it at once
-        tour.Step(5);
-        tour.Tap(DungeonMenu.InputLockerName);
-        Assert.Equal(["Victory!", "The dungeon is cleared. Claim your loot."], tour.TextsWithin(DungeonMenu.OverlayName));
-        Assert.Null(tour.TryFind(DungeonMenu.ExploreButtonName));
-        var currencies = tour.Game<ICurrencyService>()!;
-        var before = loot.Keys.ToDictionary(id => id, currencies.Get);
-        DungeonTour.TapWhenShown(tour, DungeonMenu.ClaimButtonName);
-        tour.StepUntil(() => ui.IsMenuOpened(RewardsMenu.Id), 300, "the rewards menu");
-        while (ui.IsMenuOpened(RewardsMenu.Id))
-            DungeonTour.TapWhenShown(tour, RewardsMenu.NextButtonName);
-        tour.StepUntil(() => !ui.IsMenuOpened(DungeonMenu.Id), 300, "the dungeon menu closing");
-        Assert.Equal((eDungeonState.Inactive, 1), (dungeon.Model.State, tour.Game<IPointsOfInterestSystem>()!.Find("DUNGEON_A")!.Model.TimesClaimed));
-        foreach (var (id, amount) in loot)
-            Assert.True(currencies.Get(id) >= before[id] + amount, id + " paid");
+        DungeonTour.ClaimTheRun(tour, dungeon);
+        Assert.Equal(1, tour.Game<IPointsOfInterestSystem>()!.Find("DUNGEON_A")!.Model.TimesClaimed);
     }
 
     [Fact]

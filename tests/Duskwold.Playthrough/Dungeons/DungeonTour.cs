@@ -9,11 +9,17 @@ using Duskwold.UI.Main.Popups;
 using Duskwold.UI.Screens.DevOverlay.Menus;
 using Duskwold.UI.Screens.DevOverlay.Views;
 using Duskwold.UI.Screens.Dungeons.Views;
+using Duskwold.UI.Screens.Heroes.Services;
 using Duskwold.UI.Screens.Heroes.Views;
+using Duskwold.UI.Screens.Rewards.Views;
+using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Modules.PointsOfInterest.Domain;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 
 namespace Duskwold.Playthrough.Dungeons;
 
-/// <summary>The steps of a dungeon run by taps: the menu opened from the developer page, the party chosen.</summary>
+/// <summary>The steps of a dungeon run by taps: the menu opened from the developer page, the party chosen, the rooms
+/// explored and the run's end claimed.</summary>
 public static class DungeonTour
 {
     /// <summary>The first village with two heroes unlocked.</summary>
@@ -50,10 +56,20 @@ public static class DungeonTour
         tour.Step(20);
     }
 
+    /// <summary>The heroes picked in the selection and accepted. A hero seated in the castle is asked about first,
+    /// and going on takes him from his seat.</summary>
     public static void ChooseParty(CityTour tour, params string[] heroIds)
     {
         foreach (var id in heroIds)
+        {
             TapWhenShown(tour, HeroSelectRowWidget.NamePrefix + id);
+            tour.Step(2);
+            if (tour.TryFind(HeroesUIService.ReassignPopupName) == null) continue;
+            tour.StepUntil(() => tour.CanTap(PopupLayer.ConfirmButtonName), 300, "the question's confirm");
+            tour.Step(20);
+            tour.Tap(PopupLayer.ConfirmButtonName);
+            tour.StepUntil(() => tour.TryFind(HeroesUIService.ReassignPopupName) == null, 300, id + " taken from his seat");
+        }
         TapWhenShown(tour, HeroSelectionPopup.AcceptButtonName);
         // a party smaller than the dungeon allows is asked about first
         tour.Step(20);
@@ -61,6 +77,13 @@ public static class DungeonTour
             tour.Tap(PopupLayer.ConfirmButtonName);
         tour.StepUntil(() => tour.TryFind(DungeonMenu.ExploreButtonName) != null, 300, "the explore button");
     }
+
+    /// <summary>Troops for the party: forty soldiers and twenty archers, enough for a run's boss.</summary>
+    public static void GiveThePartyTroops(CityTour tour, IDungeonController dungeon) => tour.OnMainThread(() =>
+    {
+        dungeon.AddUnits("SOLDIER", 40);
+        dungeon.AddUnits("ARCHER", 20);
+    });
 
     public static void Explore(CityTour tour, string roomId)
     {
@@ -110,8 +133,45 @@ public static class DungeonTour
 
         tour.Tap(tour.CanTap(BattleResultPopup.AcceptButtonName) ? BattleResultPopup.AcceptButtonName : BattleResultPopup.ClaimButtonName);
         // back in the run's menu once the way out of the battle has faded
-        tour.StepUntil(() => tour.Game<Velmora.Duskwold.Modules.UI.Domain.Runtime.DuskwoldUISystem>()!.IsMenuOpened(DungeonMenu.Id)
+        tour.StepUntil(() => tour.Game<DuskwoldUISystem>()!.IsMenuOpened(DungeonMenu.Id)
             && tour.TryFind("MenuTransition_DungeonBattleExit") == null, 900, "the dungeon menu after " + roomId);
+    }
+
+    /// <summary>A treasure room explored: its popup's claim completes it, and the popup closes.</summary>
+    public static void OpenTheTreasure(CityTour tour, string roomId)
+    {
+        var ui = tour.Game<DuskwoldUISystem>()!;
+        Explore(tour, roomId);
+        TapWhenShown(tour, DungeonTreasurePopup.ClaimButtonName);
+        tour.StepUntil(() => !ui.IsMenuOpened(DungeonTreasurePopup.Id) && tour.TryFind(DungeonTreasurePopup.ClaimButtonName) == null, 300, roomId + "'s treasure closing");
+    }
+
+    /// <summary>
+    /// A won run's end: the banner's text finished by a tap, the claim, the rewards menu tapped through and the run's
+    /// menu closed; the loot gathered is paid, the run is over and its point counts one claim more.
+    /// </summary>
+    public static void ClaimTheRun(CityTour tour, IDungeonController dungeon)
+    {
+        var ui = tour.Game<DuskwoldUISystem>()!;
+        var point = tour.Game<IPointsOfInterestSystem>()!.Find(dungeon.Model.StaticModel.Id)!;
+        var claims = point.Model.TimesClaimed;
+        var loot = dungeon.Model.ObtainedLoot.Where(item => item.RewardType == eRewardType.Resources).ToDictionary(item => item.Id, item => item.BaseAmount);
+        Assert.Equal(eDungeonState.Completed, dungeon.Model.State);
+        // the banner fades in and types its text; a tap finishes it at once
+        tour.Step(5);
+        tour.Tap(DungeonMenu.InputLockerName);
+        Assert.Equal(["Victory!", "The dungeon is cleared. Claim your loot."], tour.TextsWithin(DungeonMenu.OverlayName));
+        Assert.Null(tour.TryFind(DungeonMenu.ExploreButtonName));
+        var currencies = tour.Game<ICurrencyService>()!;
+        var before = loot.Keys.ToDictionary(id => id, currencies.Get);
+        TapWhenShown(tour, DungeonMenu.ClaimButtonName);
+        tour.StepUntil(() => ui.IsMenuOpened(RewardsMenu.Id), 300, "the rewards menu");
+        while (ui.IsMenuOpened(RewardsMenu.Id))
+            TapWhenShown(tour, RewardsMenu.NextButtonName);
+        tour.StepUntil(() => !ui.IsMenuOpened(DungeonMenu.Id), 300, "the dungeon menu closing");
+        Assert.Equal((eDungeonState.Inactive, claims + 1), (dungeon.Model.State, point.Model.TimesClaimed));
+        foreach (var (id, amount) in loot)
+            Assert.True(currencies.Get(id) >= before[id] + amount, id + " paid");
     }
 
     /// <summary>A button on screen that takes a tap now (a disabled one is drawn grey and ignores it).</summary>

@@ -22,11 +22,12 @@ namespace Duskwold.Tests.Game.Away;
 
 /// <summary>
 /// The welcome-back screen's crediting with the real currencies and reward flights: an absence that made 100 wood
-/// (10 used, 20 stolen: 70 to credit) and used 30 food it did not make (a loss of 30).
+/// (10 used, 20 stolen: 70 to credit) and 40 stone, and used 30 food it did not make (a loss of 30). The rows fly
+/// 2 s apart in all, as the game's globals have it.
 /// </summary>
 public sealed class AwayCreditingTests : IAsyncLifetime
 {
-    private const double Wood = 5, Food = 50, WoodNet = 70, FoodLoss = 30;
+    private const double Wood = 5, Food = 50, WoodNet = 70, StoneNet = 40, FoodLoss = 30;
 
     private EntityServer _server = null!;
     private EntityClient _device = null!;
@@ -50,7 +51,8 @@ public sealed class AwayCreditingTests : IAsyncLifetime
             Container.BindInstance(CallLog.Create<IPurchasePopups>(calls));
             Container.BindInstance(CallLog.Create<IRotatingEventsProgressGoalsService>(calls));
             Container.BindInstance<ISaveService>(new PurchaseWorld.Saves());
-            Container.BindInstance(CallLog.Create<IGlobalsSystem>(calls, log => log.Answers["GetInt"] = args => args[1]));
+            Container.BindInstance(CallLog.Create<IGlobalsSystem>(calls, log => log.Answers["GetInt"] =
+                args => args[0] as string == AwayGlobals.WELCOME_RESOURCES_ANIMATION_TIME ? 2 : args[1]));
             Container.BindInstance(CallLog.Create<IDuskwoldCitySystem>(calls));
             Container.BindInstance(CallLog.Create<IAwayService>(calls));
             Container.BindInstance(CallLog.Create<IAwayTimeService>(calls));
@@ -71,6 +73,7 @@ public sealed class AwayCreditingTests : IAsyncLifetime
         var table = _device.Resolve<DuskwoldGameStaticModel>();
         table.resources["wood"] = CurrencyWorld.Row("wood", 1, primary: true);
         table.resources["food"] = CurrencyWorld.Row("food", 2, primary: true);
+        table.resources["stone"] = CurrencyWorld.Row("stone", 3, primary: true);
         _device.Resolve<IJewelsService>().Initialize();
         Currencies.Initialize();
         _device.Resolve<ICurrencyRewardsService>().Initialize();
@@ -91,42 +94,66 @@ public sealed class AwayCreditingTests : IAsyncLifetime
     private IForcedSaveListener ForcedSave => _device.Resolve<List<IForcedSaveListener>>().Single();
 
     private static AwaySimulationResult Absence() => new(
-        new AwayProductionSimulationResult(new Dictionary<string, double> { ["wood"] = 100 }, new Dictionary<string, double> { ["wood"] = 10, ["food"] = FoodLoss }),
+        new AwayProductionSimulationResult(new Dictionary<string, double> { ["wood"] = 100, ["stone"] = StoneNet }, new Dictionary<string, double> { ["wood"] = 10, ["food"] = FoodLoss }),
         new AttacksSimulationResult([new AttackSimulationResult(new AttackerData("Raider", "avatar"), new Dictionary<string, double> { ["wood"] = 20 })]),
         new Dictionary<string, double>(), new Dictionary<string, double>(), 7200, 7200);
 
-    private (double Wood, double Food) Held() => (Currencies.Get("wood"), Currencies.Get("food"));
+    private (double Wood, double Food, double Stone) Held() => (Currencies.Get("wood"), Currencies.Get("food"), Currencies.Get("stone"));
+
+    private ICurrencyRewardsInFlight Flights => _device.Resolve<ICurrencyRewardsInFlight>();
+
+    /// <summary>What the header's counters show: the amounts held less what they hold back until it lands.</summary>
+    private (double Wood, double Stone) Shown() => (Currencies.Get("wood") - Flights.InFlight("wood"), Currencies.Get("stone") - Flights.InFlight("stone"));
 
     [Theory]
     [InlineData(false, false)]
     [InlineData(false, true)]
     [InlineData(true, false)]
     [InlineData(true, true)]
-    public void The_absence_is_credited_once_a_save_forced_on_the_screen_credits_it_first_and_the_close_adds_only_the_videos_extra(bool forced, bool video)
+    public void The_close_credits_the_whole_absence_at_once_and_only_the_flights_are_paced_once_even_after_a_save_forced_on_the_screen(bool forced, bool video)
     {
+        // the screen answers on the engine's main thread, as a tap would, so the pauses between the rows' flights
+        // end between the frames the test runs
+        SynchronizationContext.SetSynchronizationContext(_device.Harness.Engine.MainThread);
         var closed = 0;
         Away.ShowWelcomeBackMenu(Absence(), () => closed++);
-        Assert.Equal((Wood, Food), Held());
+        Assert.Equal((Wood, Food, 0d), Held());
 
         if (forced)
         {
-            // what the save about to be written must hold: the rows as a claim without the video credits them
+            // what the save about to be written must hold: the rows as a claim without the video credits them,
+            // while the counters behind the screen still show what the player had
             ForcedSave.OnForcedSaveWhileHeld();
-            Assert.Equal((Wood + WoodNet, Food - FoodLoss), Held());
+            Assert.Equal((Wood + WoodNet, Food - FoodLoss, StoneNet), Held());
             ForcedSave.OnForcedSaveWhileHeld();
-            Assert.Equal((Wood + WoodNet, Food - FoodLoss), Held());
+            Assert.Equal((Wood + WoodNet, Food - FoodLoss, StoneNet), Held());
+            Assert.Equal((Wood, 0d), Shown());
         }
 
         var multiplier = video ? AwayGameUseCases.VIDEO_MULTIPLIER : 1;
         _menu.Close!(video);
         Assert.Equal(1, closed);
-        // the flight carries all the row brought, so the header climbs from what the player had before the absence
-        Assert.Equal(WoodNet * multiplier, _device.Resolve<ICurrencyRewardsInFlight>().InFlight("wood"));
-        _device.RunUntil(() => Away.Crediting.IsCompleted && _device.Resolve<ICurrencyRewardsInFlight>().InFlight("wood") == 0);
-        Assert.Equal((Wood + WoodNet * multiplier, Food - FoodLoss), Held());
+        // play's first save, right after the close, finds the whole absence credited: a quit loses none of it
+        Assert.Equal((Wood + WoodNet * multiplier, Food - FoodLoss, StoneNet * multiplier), Held());
+        Assert.Equal((Wood, 0d), Shown());
+
+        // the rows fly one after the other, and the counters only climb
+        var shown = Shown();
+        var stoneWaited = false;
+        _device.RunUntil(() =>
+        {
+            var now = Shown();
+            Assert.True(now.Wood >= shown.Wood && now.Stone >= shown.Stone, $"a counter went back from {shown} to {now}");
+            stoneWaited |= now.Wood > Wood && now.Stone == 0;
+            shown = now;
+            return Away.Flights.IsCompleted && Flights.InFlight("wood") == 0 && Flights.InFlight("stone") == 0;
+        });
+        Assert.True(stoneWaited, "the stone row flew only after the wood row");
+        Assert.Equal((Wood + WoodNet * multiplier, StoneNet * multiplier), Shown());
+        Assert.Equal((Wood + WoodNet * multiplier, Food - FoodLoss, StoneNet * multiplier), Held());
 
         // a save forced once the screen has closed finds nothing held open
         ForcedSave.OnForcedSaveWhileHeld();
-        Assert.Equal((Wood + WoodNet * multiplier, Food - FoodLoss), Held());
+        Assert.Equal((Wood + WoodNet * multiplier, Food - FoodLoss, StoneNet * multiplier), Held());
     }
 }

@@ -14,11 +14,12 @@ namespace Duskwold.Game.Away.UseCases;
 
 /// <summary>
 /// Simulates the time away at the game scene's start and, when the welcome-back screen closes, credits the
-/// production of the absence row by row as flying rewards (granted first, then flown), doubled after the video;
-/// losses are subtracted at once and never doubled. When the screen is not shown, that production is not credited.
-/// A save forced while the screen is open (a storage box bought on it) stamps the game as saved now, which ends the
-/// absence for the next start: the rows are credited as a claim without the video would credit them before that
-/// save is written, and the close then credits only the video's extra and flies what each row brought.
+/// production of the absence, doubled after the video, all of it at once before play goes on (and saves), then flies
+/// it to the header row by row; the counters hold each row back until its flight. Losses are subtracted at once and
+/// never doubled. When the screen is not shown, that production is not credited. A save forced while the screen is
+/// open (a storage box bought on it) stamps the game as saved now, which ends the absence for the next start: the
+/// rows are credited as a claim without the video would credit them before that save is written, and the close then
+/// credits only the video's extra.
 /// </summary>
 public sealed class AwayGameUseCases : IAwayGameService, IForcedSaveListener
 {
@@ -37,21 +38,19 @@ public sealed class AwayGameUseCases : IAwayGameService, IForcedSaveListener
     [Inject] private EngineDelay _delay = null!;
     [Inject] private Log _log = null!;
 
-    /// <summary>One row of the screen and, once it was credited before the close, whether that grant went through.</summary>
-    private sealed record AwayRow(WelcomeResourceUIModel Row, Task<bool>? Credited);
-
     /// <summary>The model of the screen while it is open.</summary>
     private WelcomeUIModel? _open;
 
-    /// <summary>The open screen's rows, once credited by a forced save; null until then.</summary>
-    private List<AwayRow>? _creditedRows;
+    /// <summary>What a save forced while the screen is open credited for each of its rows; null until then.</summary>
+    private List<Task<double>>? _creditedRows;
 
     public IAwaySimulationResult? SimulationResult { get; private set; }
 
     public WelcomeUIModel? CurrentModel { get; private set; }
 
-    /// <summary>The crediting started by the last close of the screen (completed before any).</summary>
-    public Task Crediting { get; private set; } = Task.CompletedTask;
+    /// <summary>The flights started by the last close of the screen (completed before any); what they fly is
+    /// credited before they start.</summary>
+    public Task Flights { get; private set; } = Task.CompletedTask;
 
     public IAwaySimulationResult SimulateAway()
     {
@@ -81,9 +80,12 @@ public sealed class AwayGameUseCases : IAwayGameService, IForcedSaveListener
         (_open, _creditedRows) = (model, null);
         _menu.ShowMenu(model, hasSeenVideo =>
         {
-            var rows = _creditedRows ?? model.ResourcesChanges.Select(row => new AwayRow(row, null)).ToList();
+            var multiplier = hasSeenVideo ? VIDEO_MULTIPLIER : 1;
+            var earlier = _creditedRows;
+            var rows = model.ResourcesChanges.ToList();
+            var credits = rows.Select((row, i) => earlier is null ? Credit(row, multiplier) : Sum(earlier[i], Granted(row, row.NetAmount * (multiplier - 1)))).ToList();
             (_open, _creditedRows) = (null, null);
-            Crediting = AddMoneyAsync(rows, hasSeenVideo);
+            Flights = FlyAsync(rows, credits);
             onMenuClosed();
         });
     }
@@ -93,20 +95,28 @@ public sealed class AwayGameUseCases : IAwayGameService, IForcedSaveListener
         if (_open is not { } model || _creditedRows is not null)
             return;
         _log.Info("#AWAY# A save is written while the welcome-back screen is open: the absence's production is credited first");
-        _creditedRows = model.ResourcesChanges.Select(row => new AwayRow(row, CreditNow(row))).ToList();
+        _creditedRows = model.ResourcesChanges.Select(row => Credit(row, 1)).ToList();
     }
 
-    /// <summary>Credits a row as a claim without the video does, without its flight: a gain granted, a loss
-    /// subtracted.</summary>
-    private Task<bool> CreditNow(WelcomeResourceUIModel row)
+    /// <summary>Credits a row now, a gain <paramref name="multiplier"/> times and held back from its counter until it
+    /// flies, a loss subtracted once; gives what the row's flight is to carry.</summary>
+    private Task<double> Credit(WelcomeResourceUIModel row, int multiplier)
     {
-        var net = row.NetAmount;
-        if (net > 0)
-            return _rewards.Grant(Reward(row, net), _cancellation.Token);
-        if (net < 0)
-            _currencies.Subtract(row.CurrencyType, -net);
-        return Task.FromResult(true);
+        if (row.NetAmount < 0)
+            _currencies.Subtract(row.CurrencyType, -row.NetAmount);
+        return Granted(row, row.NetAmount * multiplier);
     }
+
+    /// <summary>Grants an amount of a row's currency (nothing for none or less); gives what was granted.</summary>
+    private async Task<double> Granted(WelcomeResourceUIModel row, double amount)
+    {
+        if (amount <= 0)
+            return 0;
+        _log.Debug("#AWAY# Crediting " + amount + " " + row.CurrencyType);
+        return await _rewards.Grant(Reward(row, amount), _cancellation.Token) ? amount : 0;
+    }
+
+    private static async Task<double> Sum(Task<double> first, Task<double> second) => await first + await second;
 
     private static CurrencyRewardCreateInfo Reward(WelcomeResourceUIModel row, double amount) =>
         new(row.CurrencyType, amount, null, AWAY_SOURCE_ID, "", "");
@@ -118,36 +128,19 @@ public sealed class AwayGameUseCases : IAwayGameService, IForcedSaveListener
         return production.ResourcesGenerated.Values.Any(v => Math.Abs(v) > 0.01) || production.ResourcesConsumed.Values.Any(v => Math.Abs(v) > 0.01);
     }
 
-    /// <summary>Credits what each row still owes (all of it, or only the video's extra for a row credited before),
-    /// and flies what the row brought in all. Rows credited before the close fly together: paced, the counters of
-    /// the later ones would show their amounts until their flights began and then drop back to climb.</summary>
-    private async Task AddMoneyAsync(List<AwayRow> rows, bool hasSeenVideo)
+    /// <summary>Flies what each row brought, one row after the other: the pause between them is
+    /// "WELCOME_RESOURCES_ANIMATION_TIME" shared among the rows.</summary>
+    private async Task FlyAsync(IReadOnlyList<WelcomeResourceUIModel> rows, List<Task<double>> credits)
     {
         if (rows.Count == 0) return;
         var token = _cancellation.Token;
-        var pause = rows[0].Credited is null ? _globals.GetInt(AwayGlobals.WELCOME_RESOURCES_ANIMATION_TIME, 0) * 1000 / rows.Count : 0;
-        foreach (var (row, credited) in rows)
+        var pause = _globals.GetInt(AwayGlobals.WELCOME_RESOURCES_ANIMATION_TIME, 0) * 1000 / rows.Count;
+        for (var i = 0; i < rows.Count; i++)
         {
-            var net = row.NetAmount;
-            if (net > 0)
-            {
-                var extra = hasSeenVideo ? net * (VIDEO_MULTIPLIER - 1) : 0;
-                var owed = credited is null ? net + extra : extra;
-                var brought = credited is not null && await credited ? net : 0;
-                if (owed > 0)
-                {
-                    _log.Debug("#AWAY# Crediting " + owed + " " + row.CurrencyType);
-                    if (await _rewards.Grant(Reward(row, owed), token))
-                        brought += owed;
-                }
-                if (brought > 0)
-                    _rewards.FlyGranted(Reward(row, brought));
-                if (pause > 0 && !await _delay.Milliseconds(pause, token)) return;
-            }
-            else if (net < 0 && credited is null)
-            {
-                _currencies.Subtract(row.CurrencyType, -net);
-            }
+            var brought = await credits[i];
+            if (brought <= 0) continue;
+            _rewards.FlyGranted(Reward(rows[i], brought));
+            if (pause > 0 && !await _delay.Milliseconds(pause, token)) return;
         }
     }
 }

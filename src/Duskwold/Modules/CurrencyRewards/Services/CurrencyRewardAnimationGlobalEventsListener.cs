@@ -8,8 +8,9 @@ using Duskwold.Server.Save;
 namespace Duskwold.Modules.CurrencyRewards.Services;
 
 /// <summary>
-/// Follows every grant's flight. The reward is already in the currencies when the flight starts; this listener only
-/// counts down what is still flying, fragment by fragment, so the counters climb as the icons land, and keeps the
+/// Follows every grant's flight. The reward is already in the currencies when the flight starts; this listener holds
+/// it back from its counter from the credit on and counts down what is still flying, fragment by fragment, so the
+/// counters climb as the icons land (never showing a grant before its flight and then dropping back), and keeps the
 /// currency on the HUD's bar while it flies. Finished flights ask for a save at most once every two server seconds.
 /// </summary>
 public sealed class CurrencyRewardAnimationGlobalEventsListener(ServerTimeController serverTime)
@@ -27,12 +28,15 @@ public sealed class CurrencyRewardAnimationGlobalEventsListener(ServerTimeContro
 
     public double InFlight(string currencyType) => _inFlight.GetValueOrDefault(currencyType);
 
-    /// <summary>A grant has credited its amount and is about to fly it.</summary>
-    public void Credited(ICurrencyRewardAnimation animation, double amount)
-    {
-        _remaining[animation] = amount;
-        _inFlight[animation.CurrencyType] = InFlight(animation.CurrencyType) + amount;
-    }
+    /// <summary>A grant has credited its amount: its counter holds it back until a flight lands it (or the hold is
+    /// released).</summary>
+    public void Hold(string currencyType, double amount) => _inFlight[currencyType] = InFlight(currencyType) + amount;
+
+    /// <summary>A held amount that will not fly shows on its counter at once.</summary>
+    public void Release(string currencyType, double amount) => Lower(currencyType, amount);
+
+    /// <summary>A held amount starts flying: its counter climbs as the fragments land.</summary>
+    public void Flies(ICurrencyRewardAnimation animation, double amount) => _remaining[animation] = amount;
 
     /// <summary>
     /// A known currency (or the event's score) flying to the HUD shows on the bar while it flies; one flying to an
@@ -85,14 +89,19 @@ public sealed class CurrencyRewardAnimationGlobalEventsListener(ServerTimeContro
         }
         share = Math.Min(share, rest);
         _remaining[animation] = rest - share;
-        var flying = InFlight(animation.CurrencyType) - share;
+        Lower(animation.CurrencyType, share);
+    }
+
+    private void Lower(string currencyType, double share)
+    {
+        var flying = InFlight(currencyType) - share;
         if (flying <= 1e-9)
         {
-            _inFlight.Remove(animation.CurrencyType);
+            _inFlight.Remove(currencyType);
         }
         else
         {
-            _inFlight[animation.CurrencyType] = flying;
+            _inFlight[currencyType] = flying;
         }
     }
 }

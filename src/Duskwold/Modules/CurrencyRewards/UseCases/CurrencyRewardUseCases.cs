@@ -70,6 +70,7 @@ public sealed class CurrencyRewardUseCases(
         {
             return false;
         }
+        Hold(currencyType, createInfo.Amount);
         Fly(currencyType, createInfo);
         onComplete?.Invoke();
         return true;
@@ -77,11 +78,20 @@ public sealed class CurrencyRewardUseCases(
 
     /// <summary>Grants a reward as <see cref="GiveRewardWithPremium"/> does and flies nothing yet, for a caller that
     /// must have it credited before it can be shown (it flies it later with <see cref="FlyGranted"/>). An ordinary
-    /// currency is credited before this returns; gems once the server has added them.</summary>
-    public Task<bool> Grant(CurrencyRewardCreateInfo createInfo, CancellationToken cancellation = default) =>
-        GrantAsync(jewels.TransformJewel(createInfo.CurrencyType), createInfo, true, false, cancellation);
+    /// currency is credited before this returns; gems once the server has added them. From then on its counter holds
+    /// the amount back, so the counter does not show it before its flight and then drop back.</summary>
+    public async Task<bool> Grant(CurrencyRewardCreateInfo createInfo, CancellationToken cancellation = default)
+    {
+        var currencyType = jewels.TransformJewel(createInfo.CurrencyType);
+        if (!await GrantAsync(currencyType, createInfo, true, false, cancellation))
+        {
+            return false;
+        }
+        Hold(currencyType, createInfo.Amount);
+        return true;
+    }
 
-    /// <summary>Flies a reward already granted: its counter holds it back and climbs as it lands, as for any grant.</summary>
+    /// <summary>Flies a reward granted with <see cref="Grant"/>: its counter climbs from what it held back as it lands.</summary>
     public void FlyGranted(CurrencyRewardCreateInfo createInfo) => Fly(jewels.TransformJewel(createInfo.CurrencyType), createInfo);
 
     private async Task<bool> GrantAsync(string currencyType, CurrencyRewardCreateInfo createInfo, bool doGivePremiumRewards, bool showWaitPopup,
@@ -104,17 +114,33 @@ public sealed class CurrencyRewardUseCases(
         return true;
     }
 
+    /// <summary>The event's score is not a currency the counters hold: nothing of it is held back.</summary>
+    private static bool IsHeld(string currencyType) => currencyType != VictoryPoints;
+
+    private void Hold(string currencyType, double amount)
+    {
+        if (IsHeld(currencyType))
+        {
+            inFlight.Hold(currencyType, amount);
+        }
+    }
+
+    /// <summary>Flies a granted amount its counter holds back; without a flight the counter shows it at once.</summary>
     private void Fly(string currencyType, CurrencyRewardCreateInfo createInfo)
     {
         var amount = createInfo.Amount;
         var animation = rewards.CreateAnimationWithGlobalListener(currencyType, createInfo.AnimationType.ToString());
         if (animation is null)
         {
+            if (IsHeld(currencyType))
+            {
+                inFlight.Release(currencyType, amount);
+            }
             return;
         }
-        if (currencyType != VictoryPoints)
+        if (IsHeld(currencyType))
         {
-            inFlight.Credited(animation, amount);
+            inFlight.Flies(animation, amount);
         }
         var fragments = Math.Min(FragmentsOf(createInfo, currencyType, amount), globals.GetInt(MaxFragmentsGlobal, 3));
         if (createInfo.Listener is { } listener)
