@@ -40,6 +40,12 @@ public sealed class CastleScreenshotTests
         Shot(tour, "throne_room_research.png");
         tour.Tap(CastleRoomMenu.CloseButtonName);
         tour.Step(60);
+        // a room not built yet: its tier cell names that in full
+        tour.Tap(CastleMainMenu.PlatePrefix + CastleConstants.TAVERN_ID);
+        tour.Step(60);
+        Shot(tour, "tavern_panel.png");
+        tour.Tap(CastleRoomMenu.CloseButtonName);
+        tour.Step(60);
         tour.Game<IDayNightCycleService>()!.SetForcedHour(23);
         tour.Step(60);
         Shot(tour, "castle_night.png");

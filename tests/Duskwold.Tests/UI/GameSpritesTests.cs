@@ -85,6 +85,27 @@ public class GameSpritesTests
     }
 
     [Fact]
+    public void Each_hero_skill_of_the_game_is_a_medallion_of_its_own()
+    {
+        var skills = (Newtonsoft.Json.Linq.JObject)Newtonsoft.Json.Linq.JToken.Parse(
+            File.ReadAllText(Path.Combine(Duskwold.TestSupport.Checkout.Content, "bundle", "gameData", "heroSkills.json")));
+        var badge = _sprites.Get("icon_skill_not_in_the_game")!;
+        var pictures = new List<byte[]>();
+        foreach (var (_, row) in skills)
+        {
+            var icon = _sprites.Get((string)row!["icon"]!)!;
+            Assert.Equal(("icons", 128), (icon.Atlas, icon.Texture.Width));
+            pictures.Add(icon.Texture.Pixels);
+        }
+
+        Assert.Equal(12, pictures.Count);
+        Assert.Equal(pictures.Count, pictures.Distinct(new PixelsComparer()).Count());
+        // a battle skill's level names show the hero skill's own picture
+        Assert.Equal(_sprites.Get("icon_skill_fireball")!.Texture.Pixels, _sprites.Get("icon_skill_hero_wizard_fireball_lvl_02")!.Texture.Pixels);
+        Assert.Equal(_sprites.Get("icon_something_else")!.Texture.Width, badge.Texture.Width);
+    }
+
+    [Fact]
     public void The_greed_blessing_s_coins_stand_out_from_their_stone()
     {
         // the front coin against the stone beside the stack, both on the 64-unit grid of the 128-pixel badge

@@ -34,43 +34,25 @@ public static class ArtifactIcons
         var grid = new IconGrid(big ? 256 : 128);
         return grid.Paint(name, image =>
         {
-            image.FillShape(Ellipse(grid.P(35, 59), 20 * grid.Unit, 4.5f * grid.Unit), Ink.WithAlpha(0.25f));
+            grid.Shadow(image);
             relic(image, grid);
         });
     }
-
-    /// <summary>Fills a shape lit from the upper left and edges it in ink.</summary>
-    private static void Part(PixelImage img, IconGrid g, Func<Vector2, float> shape, Color color, float edge = 2f)
-    {
-        img.FillShape(shape, g.Lit(color, 0.3f, -0.22f));
-        g.Outline(img, shape, edge, 0.85f);
-    }
-
-    private static Func<Vector2, float> Ellipse(Vector2 centre, float rx, float ry) =>
-        p => (((p - centre) / new Vector2(rx, ry)).Length() - 1f) * MathF.Min(rx, ry);
-
-    /// <summary>A tongue of flame rising from a round foot to a point, leaning by <paramref name="lean"/>.</summary>
-    private static Func<Vector2, float> Tongue(IconGrid g, float x, float foot, float height, float width, float lean) =>
-        Shapes.Union(Shapes.Circle(g.P(x, foot), width / 2f * g.Unit),
-            Shapes.Polygon([g.P(x - width / 2f, foot), g.P(x + lean, foot - height), g.P(x + width / 2f, foot)]));
-
-    private static void Sparkle(PixelImage img, IconGrid g, float x, float y, float size) =>
-        img.FillShape(Shapes.Star(g.P(x, y), size * g.Unit, size * 0.35f * g.Unit, 4), Color.White.WithAlpha(0.9f));
 
     private static void Sword(PixelImage img, IconGrid g)
     {
         foreach (var (x, foot, height, width, lean) in new[] { (24f, 40f, 26f, 10f, -3f), (40f, 38f, 30f, 11f, 3f), (32f, 30f, 28f, 12f, 0f) })
         {
-            var tongue = Tongue(g, x, foot, height, width, lean);
+            var tongue = g.Tongue(x, foot, height, width, lean);
             img.FillShape(tongue, g.Lit(Color.FromBytes(0xE8, 0x74, 0x2A), 0.15f, -0.1f));
-            img.FillShape(Tongue(g, x, foot, height * 0.6f, width * 0.5f, lean * 0.6f), Color.FromBytes(0xF8, 0xD8, 0x5A));
+            img.FillShape(g.Tongue(x, foot, height * 0.6f, width * 0.5f, lean * 0.6f), Color.FromBytes(0xF8, 0xD8, 0x5A));
         }
 
-        Part(img, g, Shapes.Polygon([g.P(32, 5), g.P(36.5f, 12), g.P(36.5f, 41), g.P(27.5f, 41), g.P(27.5f, 12)]), Steel);
+        g.Part(img, Shapes.Polygon([g.P(32, 5), g.P(36.5f, 12), g.P(36.5f, 41), g.P(27.5f, 41), g.P(27.5f, 12)]), Steel);
         img.FillShape(g.Stroke(32, 13, 32, 38, 1.4f), Color.FromBytes(0xA1, 0xA3, 0xA7));
-        Part(img, g, Shapes.RoundedRect(17 * g.Unit, 40 * g.Unit, 47 * g.Unit, 45.5f * g.Unit, 2.5f * g.Unit), Gold);
-        Part(img, g, Shapes.RoundedRect(29.5f * g.Unit, 45.5f * g.Unit, 34.5f * g.Unit, 54 * g.Unit, 1.5f * g.Unit), Leather);
-        Part(img, g, Shapes.Circle(g.P(32, 56.5f), 3.5f * g.Unit), Gold);
+        g.Part(img, Shapes.RoundedRect(17 * g.Unit, 40 * g.Unit, 47 * g.Unit, 45.5f * g.Unit, 2.5f * g.Unit), Gold);
+        g.Part(img, Shapes.RoundedRect(29.5f * g.Unit, 45.5f * g.Unit, 34.5f * g.Unit, 54 * g.Unit, 1.5f * g.Unit), Leather);
+        g.Part(img, Shapes.Circle(g.P(32, 56.5f), 3.5f * g.Unit), Gold);
     }
 
     private static void Amulet(PixelImage img, IconGrid g)
@@ -85,21 +67,21 @@ public static class ArtifactIcons
                 var root = 33f + i * 6f;
                 var feather = Shapes.Polygon([g.P(32 + side * 11, root - 4f), g.P(32 + side * (31 - i * 5), root - 10f + i * 3f),
                     g.P(32 + side * (27 - i * 5), root - 3f + i * 3f), g.P(32 + side * 11, root + 4f)]);
-                Part(img, g, feather, Parchment, 1.6f);
+                g.Part(img, feather, Parchment, 1.6f);
             }
         }
 
-        Part(img, g, Shapes.Circle(g.P(32, 38), 14 * g.Unit), Gold);
-        Part(img, g, Shapes.Circle(g.P(32, 38), 9.5f * g.Unit), Color.FromBytes(0x2E, 0xB8, 0x6A), 1.4f);
+        g.Part(img, Shapes.Circle(g.P(32, 38), 14 * g.Unit), Gold);
+        g.Part(img, Shapes.Circle(g.P(32, 38), 9.5f * g.Unit), Color.FromBytes(0x2E, 0xB8, 0x6A), 1.4f);
         // the pendant's mark of speed: a bolt across the stone
         img.FillShape(Shapes.Polygon([g.P(34, 30.5f), g.P(27.5f, 39.5f), g.P(31.5f, 39.5f), g.P(29.5f, 45.5f), g.P(36.5f, 36), g.P(32.5f, 36)]), Color.White.WithAlpha(0.95f));
-        Sparkle(img, g, 27, 33, 3f);
+        g.Sparkle(img, 27, 33, 3f);
     }
 
     private static void Book(PixelImage img, IconGrid g)
     {
         var cover = Shapes.Polygon([g.P(4, 19), g.P(32, 24), g.P(60, 19), g.P(60, 53), g.P(32, 58), g.P(4, 53)]);
-        Part(img, g, cover, World.WorldPalette.Tiles, 2.2f);
+        g.Part(img, cover, World.WorldPalette.Tiles, 2.2f);
         foreach (var side in new[] { -1f, 1f })
         {
             var page = Shapes.Polygon([g.P(32, 24), g.P(32 + side * 25, 18), g.P(32 + side * 25, 49), g.P(32, 55)]);
@@ -112,9 +94,9 @@ public static class ArtifactIcons
             }
         }
 
-        Part(img, g, Shapes.Polygon([g.P(38, 54), g.P(43, 53), g.P(43, 62), g.P(40.5f, 59.5f), g.P(38, 62)]), World.WorldPalette.KingdomBlue, 1.2f);
+        g.Part(img, Shapes.Polygon([g.P(38, 54), g.P(43, 53), g.P(43, 62), g.P(40.5f, 59.5f), g.P(38, 62)]), World.WorldPalette.KingdomBlue, 1.2f);
         img.FillShape(Shapes.Star(g.P(32, 10), 8 * g.Unit, 2.8f * g.Unit, 4), Gold);
-        Sparkle(img, g, 32, 10, 4f);
+        g.Sparkle(img, 32, 10, 4f);
     }
 
     private static void Vial(PixelImage img, IconGrid g)
@@ -128,16 +110,16 @@ public static class ArtifactIcons
         img.FillShape(tear, Color.White.WithAlpha(0.85f));
         img.FillShape(Shapes.Circle(g.P(25, 36), 3 * g.Unit), Color.White.WithAlpha(0.6f));
         g.Outline(img, flask, 2.2f, 0.85f);
-        Part(img, g, Shapes.RoundedRect(26 * g.Unit, 6 * g.Unit, 38 * g.Unit, 14 * g.Unit, 2 * g.Unit), World.WorldPalette.WoodLight);
-        Sparkle(img, g, 45, 28, 4f);
+        g.Part(img, Shapes.RoundedRect(26 * g.Unit, 6 * g.Unit, 38 * g.Unit, 14 * g.Unit, 2 * g.Unit), World.WorldPalette.WoodLight);
+        g.Sparkle(img, 45, 28, 4f);
     }
 
     private static void Watch(PixelImage img, IconGrid g)
     {
         img.FillShape(Shapes.Outline(Shapes.Circle(g.P(32, 7.5f), 4.5f * g.Unit), 2f * g.Unit), Gold);
         g.Outline(img, Shapes.Outline(Shapes.Circle(g.P(32, 7.5f), 4.5f * g.Unit), 2f * g.Unit), 0.8f, 0.6f);
-        Part(img, g, Shapes.RoundedRect(28 * g.Unit, 10 * g.Unit, 36 * g.Unit, 16 * g.Unit, 1.5f * g.Unit), Gold);
-        Part(img, g, Shapes.Circle(g.P(32, 37), 22 * g.Unit), Gold, 2.4f);
+        g.Part(img, Shapes.RoundedRect(28 * g.Unit, 10 * g.Unit, 36 * g.Unit, 16 * g.Unit, 1.5f * g.Unit), Gold);
+        g.Part(img, Shapes.Circle(g.P(32, 37), 22 * g.Unit), Gold, 2.4f);
         var face = Shapes.Circle(g.P(32, 37), 17 * g.Unit);
         img.FillShape(face, g.Fade(Color.White, ParchmentShade));
         // the chronomancer's moon behind the hands
@@ -159,7 +141,7 @@ public static class ArtifactIcons
     private static void Banner(PixelImage img, IconGrid g)
     {
         var cloth = Shapes.Polygon([g.P(19, 9), g.P(54, 11), g.P(52, 47), g.P(36.5f, 39), g.P(21, 47)]);
-        Part(img, g, cloth, World.WorldPalette.KingdomBlue, 2.2f);
+        g.Part(img, cloth, World.WorldPalette.KingdomBlue, 2.2f);
         img.FillShape(Shapes.Outline(Shapes.Grow(cloth, -2.6f * g.Unit), 1.4f * g.Unit), Gold);
         // the rising chevrons that rally the troops
         foreach (var y in new[] { 25f, 33f })
@@ -167,17 +149,17 @@ public static class ArtifactIcons
             img.FillShape(Shapes.Union(g.Stroke(29, y + 4, 36.5f, y - 3, 3.4f), g.Stroke(36.5f, y - 3, 44, y + 4, 3.4f)), Gold);
         }
 
-        Part(img, g, Shapes.RoundedRect(15 * g.Unit, 6 * g.Unit, 20 * g.Unit, 60 * g.Unit, 1.5f * g.Unit), Leather);
-        Part(img, g, Shapes.Circle(g.P(17.5f, 5.5f), 3.8f * g.Unit), Gold);
+        g.Part(img, Shapes.RoundedRect(15 * g.Unit, 6 * g.Unit, 20 * g.Unit, 60 * g.Unit, 1.5f * g.Unit), Leather);
+        g.Part(img, Shapes.Circle(g.P(17.5f, 5.5f), 3.8f * g.Unit), Gold);
     }
 
     private static void Orb(PixelImage img, IconGrid g)
     {
-        Part(img, g, Shapes.Polygon([g.P(20, 58), g.P(44, 58), g.P(38, 46), g.P(26, 46)]), Gold);
+        g.Part(img, Shapes.Polygon([g.P(20, 58), g.P(44, 58), g.P(38, 46), g.P(26, 46)]), Gold);
         var orb = Shapes.Circle(g.P(32, 30), 17 * g.Unit);
         img.FillShape(orb, g.Lit(Violet, 0.45f, -0.25f));
         g.Outline(img, orb, 2.2f, 0.85f);
         img.FillShape(Shapes.Circle(g.P(26, 24), 4.5f * g.Unit), Color.White.WithAlpha(0.55f));
-        Sparkle(img, g, 37, 34, 5f);
+        g.Sparkle(img, 37, 34, 5f);
     }
 }

@@ -14,7 +14,7 @@ namespace Duskwold.Content.Sprites;
 /// <item>"icon_currency_{id}[_big][_outline]": the currency's own glyph (<see cref="CurrencyIcons"/>);</item>
 /// <item>"icon_building_{key}": the building's world picture; "icon_clock", "icon_video", "icon_gift[_open]", "icon_population", "icon_info", "icon_arrow_up", "icon_build_job", "icon_improvement[_{id}]", "icon_castle_improvement_{id}" (a castle research): painted (<see cref="ScreenIcons"/>); "icon_castle_{room}": a badge of the room's initial; "icon_hero_{id}", "icon_card_{id}", "icon_{id}_hero[_outline]": a hero shield;</item>
 /// <item>"icon_unit_{id}": a figure; chests, collection cards and their banners (<see cref="ChestIcons"/>); "icon_medal_{type}[_small]": a medal;</item>
-/// <item>"icon_event_{attr}[_outline]": a star; "icon_star_{shape}{metal}_{filled|empty|rank_up}": a hero tier star of that rank; "card_witch_{x}": a witch's card (<see cref="WitchCardSprites"/>); "icon_blessing_{id}": a blessing's rune stone (<see cref="BlessingIcons"/>); "icon_artifact_{id}[_big]": the artifact's relic (<see cref="ArtifactIcons"/>); "icon_region_{id}": the land a village opens (<see cref="MapSprites"/>); banners ("banner_*"): a flag;</item>
+/// <item>"icon_event_{attr}[_outline]": a star; "icon_star_{shape}{metal}_{filled|empty|rank_up}": a hero tier star of that rank; "card_witch_{x}": a witch's card (<see cref="WitchCardSprites"/>); "icon_blessing_{id}": a blessing's rune stone (<see cref="BlessingIcons"/>); "icon_artifact_{id}[_big]": the artifact's relic (<see cref="ArtifactIcons"/>); "icon_skill_{id}": the hero skill's medallion (<see cref="SkillIcons"/>); "icon_region_{id}": the land a village opens (<see cref="MapSprites"/>); banners ("banner_*"): a flag;</item>
 /// <item>any other "icon_{id}": a badge; the inline atlases "attributes_atlas", "damage_atlas" and "statuses_atlas" answer every name with a badge.</item>
 /// </list>
 /// Colours come from a stable hash of the id where the id has no colour of its own.
@@ -77,6 +77,7 @@ public static partial class GameSprites
         Rule("icons", CastleRoomName(), m => Icon(m.Groups["id"].Value, Badge));
         Rule("icons", BlessingName(), m => BlessingIcons.Paint(m.Value, m.Groups["id"].Value));
         Rule("icons", RegionName(), m => MapSprites.PaintRegion(m.Value, m.Groups["id"].Value));
+        Rule("icons", SkillName(), m => SkillIcons.Paint(m.Value, m.Groups["id"].Value) ?? Icon(m.Groups["badge"].Value, Badge));
         Rule("icons", IconName(), m => Icon(m.Groups["id"].Value, Badge));
         foreach (var atlas in InlineAtlases)
         {
@@ -185,6 +186,9 @@ public static partial class GameSprites
 
     [GeneratedRegex("^icon_region_(?<id>.+)$", Options)]
     private static partial Regex RegionName();
+
+    [GeneratedRegex("^icon_(?<badge>skill_(?<id>.+))$", Options)]
+    private static partial Regex SkillName();
 
     [GeneratedRegex("^icon_(?<id>.+)$", Options)]
     private static partial Regex IconName();

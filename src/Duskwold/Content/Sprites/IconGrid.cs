@@ -44,6 +44,25 @@ public readonly record struct IconGrid(int Size)
     public void Outline(PixelImage image, Func<Vector2, float> shape, float width, float alpha = 1f) =>
         image.FillShape(Shapes.Outline(shape, width * Unit), Ink.WithAlpha(alpha));
 
+    /// <summary>Fills a shape lit from the upper left and edges it in ink.</summary>
+    public void Part(PixelImage image, Func<Vector2, float> shape, Color color, float edge = 2f)
+    {
+        image.FillShape(shape, Lit(color, 0.3f, -0.22f));
+        Outline(image, shape, edge, 0.85f);
+    }
+
+    /// <summary>The soft shadow a picture stands on, at the foot of the canvas.</summary>
+    public void Shadow(PixelImage image) => image.FillShape(WorldArt.Ellipse(P(35, 59), 20 * Unit, 4.5f * Unit), Ink.WithAlpha(0.25f));
+
+    /// <summary>A tongue of flame rising from a round foot to a point, leaning by <paramref name="lean"/> grid units.</summary>
+    public Func<Vector2, float> Tongue(float x, float foot, float height, float width, float lean) =>
+        Shapes.Union(Shapes.Circle(P(x, foot), width / 2f * Unit),
+            Shapes.Polygon([P(x - width / 2f, foot), P(x + lean, foot - height), P(x + width / 2f, foot)]));
+
+    /// <summary>A four-pointed white glint.</summary>
+    public void Sparkle(PixelImage image, float x, float y, float size) =>
+        image.FillShape(Shapes.Star(P(x, y), size * Unit, size * 0.35f * Unit, 4), Color.White.WithAlpha(0.9f));
+
     /// <summary>The sprite of <paramref name="name"/>, painted on a fresh canvas.</summary>
     public Sprite Paint(string name, Action<PixelImage> painter) => new(name, ProceduralSprites.Paint(Size, Size, (image, _) => painter(image)));
 }

@@ -212,6 +212,12 @@ public sealed class CastleRoomPanelTests
 
         Assert.Equal("Tavern", screen.Find("Title").Text);
         Assert.Equal("Not built yet", screen.Find("TierLabel").Text);
+        // the rank tile widens to hold its longer line whole, not cut to "Not…"
+        var rank = screen.Find(ImprovementsPoolWidget.RankCellName).Object;
+        var rankLabel = rank.GetComponentInChildren<Duskwold.Engine.UI.Text>()!;
+        Assert.StartsWith("Not built", rankLabel.Value);
+        Assert.True(rankLabel.PreferredWidth <= rankLabel.RectTransform.Rect.Width, $"{rankLabel.PreferredWidth} in {rankLabel.RectTransform.Rect.Width}");
+        Assert.True(rank.RectTransform.SizeDelta.X > ImprovementsPoolWidget.CellSize);
         Assert.Equal("Build", screen.TextsWithin(CastleRoomMenu.TierUpButtonName).Single());
         Assert.Equal("Build, takes 1 min 00 s\nNot enough resources", screen.Find("StatusLabel").Text);
         Assert.Equal(["100"], screen.TextsWithin(CastleRoomMenu.CostsName));
@@ -238,6 +244,7 @@ public sealed class CastleRoomPanelTests
         world.Tick(60f);
         screen.Step();
         Assert.Equal("Tier I of II", screen.Find("TierLabel").Text);
+        Assert.Equal(ImprovementsPoolWidget.CellSize, rank.RectTransform.SizeDelta.X);
         Assert.Equal("Raise to tier II, takes 60 min 00 s\nNot enough resources", screen.Find("StatusLabel").Text);
         Assert.Equal(["500"], screen.TextsWithin(CastleRoomMenu.CostsName));
     }

@@ -46,7 +46,7 @@ public sealed class ImprovementsPoolWidget : BaseWidget
     {
         _improvements = improvements;
         _rankCell ??= Cell.Build(_container!, RankCellName, 0, () => Selected?.Invoke(null));
-        _rankCell.SetRank(rankText);
+        var wider = _rankCell.SetRank(rankText);
         while (_cells.Count < improvements.Count)
         {
             var index = _cells.Count;
@@ -56,6 +56,7 @@ public sealed class ImprovementsPoolWidget : BaseWidget
         for (var i = 0; i < _cells.Count; i++)
         {
             _cells[i].Root.SetActive(i < improvements.Count);
+            _cells[i].Root.RectTransform.AnchoredPosition = new Vector2(wider + (i + 1) * CellStep, 0f);
             if (i < improvements.Count)
             {
                 _cells[i].Root.Name = CellPrefix + improvements[i].ImprovementId;
@@ -92,6 +93,9 @@ public sealed class ImprovementsPoolWidget : BaseWidget
     private sealed class Cell
     {
         private Image _face = null!;
+        private const float LabelMargin = 16f;
+        private const float LabelHeight = 28f;
+
         private Image _icon = null!;
         private Text _label = null!;
         private Image _indicator = null!;
@@ -104,7 +108,7 @@ public sealed class ImprovementsPoolWidget : BaseWidget
             var face = UiKit.Backdrop(root, "Face", UiSprites.Panel, UiPalette.ParchmentLight);
             // the picture and the line under it both stay inside the cell's frame
             var icon = UiKit.Icon(root, "Icon", ScreenIconNames.Improvement, new Vector2(0f, 15f), 56f);
-            var label = BuildingScreensKit.Text(root, "Level", "", new Vector2(0f, -27f), new Vector2(CellSize - 16f, 28f), UiKit.SmallSize - 4f);
+            var label = BuildingScreensKit.Text(root, "Level", "", new Vector2(0f, -27f), new Vector2(CellSize - LabelMargin, LabelHeight), UiKit.SmallSize - 4f);
             BuildingScreensKit.SetBold(label);
             var indicator = UiKit.Icon(root, "Indicator", "icon_arrow_up", new Vector2(36f, 36f), 36f);
             indicator.Color = UiPalette.Confirm;
@@ -116,10 +120,17 @@ public sealed class ImprovementsPoolWidget : BaseWidget
             return new Cell { Root = root, _face = face, _icon = icon, _label = label, _indicator = indicator };
         }
 
-        public void SetRank(string rankText)
+        /// <summary>Shows the rank, widening the cell to the right to hold it in full (a room not built yet says so
+        /// in more letters than a level); returns how much wider than a cell it is.</summary>
+        public float SetRank(string rankText)
         {
             BuildingScreensKit.SetIcon(_icon, "icon_medal_gold");
             _label.Value = rankText;
+            var width = MathF.Max(CellSize, MathF.Ceiling(_label.PreferredWidth) + 2f * LabelMargin);
+            Root.RectTransform.SizeDelta = new Vector2(width, CellSize);
+            Root.RectTransform.AnchoredPosition = new Vector2((width - CellSize) / 2f, 0f);
+            _label.RectTransform.SizeDelta = new Vector2(width - LabelMargin, LabelHeight);
+            return width - CellSize;
         }
 
         public void SetImprovement(IImprovementUIModel model)
