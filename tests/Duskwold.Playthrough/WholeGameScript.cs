@@ -1,4 +1,6 @@
 using Duskwold.Framework.Shared;
+using Duskwold.UI.Screens.Rankings.Views;
+using Duskwold.Modules.Rankings.Domain;
 using Duskwold.Game.GameplayFeatures.Services;
 using Duskwold.Modules.Attack.Domain;
 using Duskwold.Modules.Battles.Domain;
@@ -553,6 +555,9 @@ public static class WholeGameScript
         // a hundred points place the player among the server's ranked players in the last tier, whose prize is gold
         var currencies = game.Game<ICurrencyService>()!;
         var gold = currencies.Get("gold");
+        game.StepUntil(() => game.CanTap(RankingRewardsMenu.ClaimButtonName), 600, "the ranking prizes offered on the main screen");
+        // the menu tells the tier the server pays, the place at the run's end, not the one at the last upload
+        Assert.Equal(eRankingType.RANK_D, game.Game<IRankingsService>()!.RankTier?.RankingType);
         RankingPlaythroughTests.ClaimThePrizes(game, run);
         var ui = MapTour.Ui(game);
         game.StepUntil(() => ui.IsMenuOpened(RewardsMenu.Id), 600, "the prizes shown");

@@ -131,4 +131,21 @@ public sealed class PurchaseTests : IAsyncLifetime
         Assert.Equal(2, _world.Purchases.Save().purchasedInGames2[PurchaseWorld.Pack]);
         Assert.True(_world.SaveCalls.Count >= 2);
     }
+
+    [Theory]
+    [InlineData(0, 100)]
+    [InlineData(1000, 100 + 250)]
+    [InlineData(1001, 100 + 251)]
+    public void A_pack_marked_daily_gives_besides_its_amount_its_share_of_the_kingdoms_daily_income(double dailyWood, double granted)
+    {
+        _world.DailyIncome["wood"] = dailyWood;
+        var wood = _world.Currencies.Get("wood");
+        var paid = new List<GachaPrizesModel[]>();
+
+        Assert.Equal(granted, _world.Purchases.GetInGameBaseResourceAmount(PurchaseWorld.DailyPack, "wood"));
+        _world.Purchases.PurchaseInGame(PurchaseWorld.DailyPack, "test", paid.Add);
+        _world.Device.RunUntil(() => paid.Count == 1);
+
+        Assert.Equal(wood + granted, _world.Currencies.Get("wood"));
+    }
 }

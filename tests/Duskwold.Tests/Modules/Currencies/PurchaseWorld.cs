@@ -1,3 +1,4 @@
+using Duskwold.Modules.DailyGenerators.Domain;
 using Duskwold.Engine.Injection;
 using Duskwold.Framework.Shared;
 using Duskwold.Modules.Currencies.Domain;
@@ -27,22 +28,36 @@ public sealed class PurchaseWorld : IAsyncDisposable
 {
     public const string Pack = "TEST_WOOD_PACK";
     public const string GemPack = "TEST_GEMS_PACK";
+
+    /// <summary>A store pack naming the jewels by their aliases: 20 of the player's own, 10 and 5 of the other two.</summary>
+    public const string JewelsPack = "TEST_JEWELS_PACK";
+    public const string DailyPack = "TEST_DAILY_WOOD_PACK";
     public const int GemPackGems = 80;
 
     private const string InApps = """
         { "TEST_GEMS_PACK": { "id": "TEST_GEMS_PACK", "code": "TEST_GEMS_PACK", "sku": "test_gems_pack", "pseudoprice": 1,
           "managers": [], "extra": "", "resource1": "gems", "amount1": 80, "resource2": "-", "amount2": 0,
-          "resource3": "-", "amount3": 0, "resource4": "-", "amount4": 0, "resource5": "-", "amount5": 0 } }
+          "resource3": "-", "amount3": 0, "resource4": "-", "amount4": 0, "resource5": "-", "amount5": 0 },
+          "TEST_JEWELS_PACK": { "id": "TEST_JEWELS_PACK", "code": "TEST_JEWELS_PACK", "sku": "test_jewels_pack", "pseudoprice": 3,
+          "managers": [], "extra": "", "resource1": "jewel", "amount1": 20, "resource2": "jewel_a", "amount2": 10,
+          "resource3": "jewel_b", "amount3": 5, "resource4": "-", "amount4": 0, "resource5": "-", "amount5": 0 } }
         """;
 
     private const string InGames = """
         { "TEST_WOOD_PACK": { "id": "TEST_WOOD_PACK", "code": "TEST_WOOD_PACK", "resource": "gems", "amount": 20,
           "result_resources": ["wood"], "amount_results": [100], "first_purchase_extra_resources": [50], "gacha": "",
-          "event_name": "", "localization_key": "", "extra": "" } }
+          "event_name": "", "localization_key": "", "extra": "" },
+          "TEST_DAILY_WOOD_PACK": { "id": "TEST_DAILY_WOOD_PACK", "code": "TEST_DAILY_WOOD_PACK", "resource": "gems", "amount": 20,
+          "result_resources": ["wood"], "amount_results": [100], "first_purchase_extra_resources": [0], "gacha": "",
+          "event_name": "", "localization_key": "", "extra": "gems DAILY x2, wood DAILY x0.25" } }
         """;
 
-    private PurchaseWorld(EntityServer server, EntityClient device, Popups popups, Saves saves, Recorder recorder)
+    /// <summary>What the kingdom's daily generators pay a day in this world: packs marked DAILY scale with it.</summary>
+    public Dictionary<string, double> DailyIncome { get; } = new();
+
+    private PurchaseWorld(EntityServer server, EntityClient device, Popups popups, Saves saves, Recorder recorder, Dictionary<string, double> dailyIncome)
     {
+        DailyIncome = dailyIncome;
         Recorded = recorder;
         Server = server;
         Device = device;
@@ -78,12 +93,17 @@ public sealed class PurchaseWorld : IAsyncDisposable
         var saves = new Saves();
         var recorder = new Recorder();
         var link = new Link();
-        var device = new EntityClient(server, request => link.Cut && request.RequestUri!.AbsolutePath.EndsWith("Buy/InApp"), new Module(popups, saves, recorder, store));
+        var income = new Dictionary<string, double>();
+        var device = new EntityClient(server, request => link.Cut && request.RequestUri!.AbsolutePath.EndsWith("Buy/InApp"), new Module(popups, saves, recorder, store, income));
         var table = device.Resolve<DuskwoldGameStaticModel>();
         table.resources["gems"] = CurrencyWorld.Row("gems", 0, premium: true);
         table.resources["wood"] = CurrencyWorld.Row("wood", 1, primary: true);
         table.resources["pickaxe"] = CurrencyWorld.Row("pickaxe", 2, castle: true);
         table.resources["monster_eye"] = CurrencyWorld.Row("monster_eye", 3, castle: true);
+        foreach (var (jewel, order) in new[] { ("ruby", 4), ("emerald", 5), ("sapphire", 6) })
+        {
+            table.resources[jewel] = CurrencyWorld.Row(jewel, order, castle: true);
+        }
         foreach (var (id, row) in JsonConvert.DeserializeObject<Dictionary<string, DuskwoldInGameStaticModel>>(InGames)!)
         {
             table.inGames[id] = row;
@@ -95,7 +115,7 @@ public sealed class PurchaseWorld : IAsyncDisposable
         device.Resolve<IJewelsService>().Initialize();
         device.Resolve<ICurrencyService>().Initialize();
         device.Resolve<IPurchaseService>().Initialize();
-        return new PurchaseWorld(server, device, popups, saves, recorder) { _link = link };
+        return new PurchaseWorld(server, device, popups, saves, recorder, income) { _link = link };
     }
 
     public async ValueTask DisposeAsync()
@@ -109,7 +129,7 @@ public sealed class PurchaseWorld : IAsyncDisposable
         public bool Cut { get; set; }
     }
 
-    private sealed class Module(Popups popups, Saves saves, Recorder recorder, INativeInAppSystem? store) : Installer
+    private sealed class Module(Popups popups, Saves saves, Recorder recorder, INativeInAppSystem? store, Dictionary<string, double> dailyIncome) : Installer
     {
         public override void InstallBindings()
         {
@@ -134,6 +154,8 @@ public sealed class PurchaseWorld : IAsyncDisposable
             Container.Install(new ManagersInstaller());
             // Purchases are sent with the card-reward dimension of the chests, which this world has not: 0.
             Container.BindInstance(Duskwold.Tests.Modules.Improvements.Fake.Of<IPurchaseDimensionService>(("GetPurchaseDimension", 0))).AsSingle();
+            Container.BindInstance(Duskwold.Tests.Modules.Improvements.Fake.Of<IDailyGeneratorsSystem>(
+                ("GetGeneratedAmount", new Duskwold.Tests.Modules.Improvements.Fake.Answer(a => dailyIncome.GetValueOrDefault((string)a[0]!)))));
             Container.Install(new PurchaseInstaller());
         }
     }

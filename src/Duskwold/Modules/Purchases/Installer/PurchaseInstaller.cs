@@ -19,7 +19,7 @@ public sealed class PurchaseInstaller : Engine.Injection.Installer
         Container.Bind<IPurchasePersistenceService>().To<PurchasePersistenceService>().AsSingle();
         Container.BindSaveSection<PurchasesSaveSection>();
         Container.Bind<IPurchaseEventsListener>().To<PurchaseEventsEmitter>().AsSingle();
-        Container.Bind<IPurchaseDailyResourcesService>().To<PurchaseDailyResourcesStandIn>().AsSingle();
+        Container.Bind<IPurchaseDailyResourcesService>().To<PurchaseDailyResources>().AsSingle();
         Container.Bind<InAppPurchaseFlow>().AsSingle();
         Container.Bind<PendingInAppPurchases>().AsSingle();
         Container.BindSceneTask<TaskRetryPendingInApps>(SceneTaskSlot.Playing);

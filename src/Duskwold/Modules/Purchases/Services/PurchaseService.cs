@@ -38,7 +38,6 @@ public sealed partial class PurchaseService(
     Log log) : IPurchaseService
 {
     private const int ConfirmationWindowSeconds = 86400;
-    private static readonly CultureInfo EnUs = CultureInfo.GetCultureInfo("en-US");
 
     private Dictionary<string, int> _purchasedInGames = new();
     private Dictionary<string, int> _purchasedInApps = new();
@@ -328,7 +327,7 @@ public sealed partial class PurchaseService(
                 continue;
             }
             var text = match.Groups[2].Value;
-            if (float.TryParse(text, NumberStyles.Float, EnUs, out var factor))
+            if (float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var factor))
             {
                 return factor;
             }
