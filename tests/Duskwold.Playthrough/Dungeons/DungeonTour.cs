@@ -170,8 +170,8 @@ public static class DungeonTour
             TapWhenShown(tour, RewardsMenu.NextButtonName);
         tour.StepUntil(() => !ui.IsMenuOpened(DungeonMenu.Id), 300, "the dungeon menu closing");
         Assert.Equal((eDungeonState.Inactive, claims + 1), (dungeon.Model.State, point.Model.TimesClaimed));
-        foreach (var (id, amount) in loot)
-            Assert.True(currencies.Get(id) >= before[id] + amount, id + " paid");
+        // gems come with the server's answer to the claim, which a busy machine brings after the menu has closed
+        tour.StepUntil(() => loot.All(item => currencies.Get(item.Key) >= before[item.Key] + item.Value), what: "the loot paid");
     }
 
     /// <summary>A button on screen that takes a tap now (a disabled one is drawn grey and ignores it).</summary>

@@ -18,4 +18,14 @@ public static class NewShop
     /// <summary>A first hero opens the chests, the keys and the free chest.</summary>
     public static void UnlockHeroes(CityTour tour) =>
         tour.OnMainThread(() => tour.Game<Duskwold.Modules.Heroes.Domain.IHeroesSystem>()!.Heroes.First().ForceSetTier(1));
+
+    /// <summary>Drags either shop's list up, a little at a time, until <paramref name="name"/> can be tapped.</summary>
+    public static void DragListTo(CityTour tour, string name)
+    {
+        for (var i = 0; i < 20 && !tour.CanTap(name); i++)
+        {
+            tour.Drag(new System.Numerics.Vector2(270f, 700f), new System.Numerics.Vector2(270f, 560f), frames: 20);
+            tour.Step(20);
+        }
+    }
 }

@@ -32,6 +32,15 @@ public sealed class ShopScreenshotTests
         tour.Drag(new System.Numerics.Vector2(270f, 700f), new System.Numerics.Vector2(270f, 450f), frames: 20);
         tour.Step(30);
         Assert.True(tour.Screenshot(Path.Combine(folder, "shop-arcana.png"), out error), error);
+        // further along (the village at level 4) the resources end with the mine tools and the jewel pack
+        tour.OnMainThread(() =>
+        {
+            tour.Game<Duskwold.Modules.Cities.Domain.IDuskwoldCitySystem>()!.CurrentNormalCity!.Model.level = 4;
+            ((ShopMenu)tour.Game<Velmora.Duskwold.Modules.UI.Domain.Runtime.DuskwoldUISystem>()!.TopmostMenu!).Refresh();
+        });
+        NewShop.DragListTo(tour, ShopMenuBuilder.BuyButtonPrefix + Duskwold.Framework.Shared.ShopConstants.VURO_JEWELS_PACK_ID);
+        tour.Step(30);
+        Assert.True(tour.Screenshot(Path.Combine(folder, "shop-jewels.png"), out error), error);
         // the list's end: the mine tools and the managers
         tour.Tap(ShopMenu.SectionButtonPrefix + Duskwold.Framework.Shared.eShopSubSection.Managers);
         tour.Step(60);
@@ -100,5 +109,16 @@ public sealed class ShopScreenshotTests
         tour.Drag(new System.Numerics.Vector2(270f, 750f), new System.Numerics.Vector2(270f, 450f), frames: 20);
         tour.Step(40);
         Assert.True(tour.Screenshot(Path.Combine(folder, "shop-new-resources.png"), out error), error);
+        // further along (the village at level 4) the resources end with the jewel pack
+        tour.OnMainThread(() => tour.Game<Duskwold.Modules.Cities.Domain.IDuskwoldCitySystem>()!.CurrentNormalCity!.Model.level = 4);
+        tour.Tap(ShopMenuNewBuilder.FooterButtonPrefix + Duskwold.Framework.Shared.eShopSection.Gems);
+        tour.Step(60);
+        tour.Tap(ShopMenuNewBuilder.FooterButtonPrefix + Duskwold.Framework.Shared.eShopSection.Resources);
+        tour.Step(60);
+        var buy = ShopMenuBuilder.BuyButtonPrefix + Duskwold.Framework.Shared.ShopConstants.VURO_JEWELS_PACK_ID;
+        NewShop.DragListTo(tour, buy);
+        tour.Step(30);
+        Assert.True(tour.CanTap(buy), "the jewel pack on screen");
+        Assert.True(tour.Screenshot(Path.Combine(folder, "shop-new-jewels.png"), out error), error);
     }
 }

@@ -28,13 +28,19 @@ public sealed class PurchaseWorld : IAsyncDisposable
 {
     public const string Pack = "TEST_WOOD_PACK";
     public const string GemPack = "TEST_GEMS_PACK";
+
+    /// <summary>A store pack naming the jewels by their aliases: 20 of the player's own, 10 and 5 of the other two.</summary>
+    public const string JewelsPack = "TEST_JEWELS_PACK";
     public const string DailyPack = "TEST_DAILY_WOOD_PACK";
     public const int GemPackGems = 80;
 
     private const string InApps = """
         { "TEST_GEMS_PACK": { "id": "TEST_GEMS_PACK", "code": "TEST_GEMS_PACK", "sku": "test_gems_pack", "pseudoprice": 1,
           "managers": [], "extra": "", "resource1": "gems", "amount1": 80, "resource2": "-", "amount2": 0,
-          "resource3": "-", "amount3": 0, "resource4": "-", "amount4": 0, "resource5": "-", "amount5": 0 } }
+          "resource3": "-", "amount3": 0, "resource4": "-", "amount4": 0, "resource5": "-", "amount5": 0 },
+          "TEST_JEWELS_PACK": { "id": "TEST_JEWELS_PACK", "code": "TEST_JEWELS_PACK", "sku": "test_jewels_pack", "pseudoprice": 3,
+          "managers": [], "extra": "", "resource1": "jewel", "amount1": 20, "resource2": "jewel_a", "amount2": 10,
+          "resource3": "jewel_b", "amount3": 5, "resource4": "-", "amount4": 0, "resource5": "-", "amount5": 0 } }
         """;
 
     private const string InGames = """
@@ -94,6 +100,10 @@ public sealed class PurchaseWorld : IAsyncDisposable
         table.resources["wood"] = CurrencyWorld.Row("wood", 1, primary: true);
         table.resources["pickaxe"] = CurrencyWorld.Row("pickaxe", 2, castle: true);
         table.resources["monster_eye"] = CurrencyWorld.Row("monster_eye", 3, castle: true);
+        foreach (var (jewel, order) in new[] { ("ruby", 4), ("emerald", 5), ("sapphire", 6) })
+        {
+            table.resources[jewel] = CurrencyWorld.Row(jewel, order, castle: true);
+        }
         foreach (var (id, row) in JsonConvert.DeserializeObject<Dictionary<string, DuskwoldInGameStaticModel>>(InGames)!)
         {
             table.inGames[id] = row;

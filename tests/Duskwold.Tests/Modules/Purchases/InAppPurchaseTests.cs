@@ -1,5 +1,6 @@
 using Duskwold.Engine;
 using Duskwold.Engine.Platform;
+using Duskwold.Modules.Jewels.Domain;
 using Duskwold.Modules.Purchases.Domain;
 using Duskwold.Modules.Purchases.Services;
 using Duskwold.Platform.Store;
@@ -12,10 +13,10 @@ namespace Duskwold.Tests.Modules.Purchases;
 /// store error leave behind.</summary>
 public sealed class InAppPurchaseTests
 {
-    private static string Buy(PurchaseWorld world)
+    private static string Buy(PurchaseWorld world, string inAppId = PurchaseWorld.GemPack)
     {
         string? outcome = null;
-        world.Purchases.PurchaseInApp(new InAppData(PurchaseWorld.GemPack, "shop"), () => outcome = "granted", code => outcome = "error " + code,
+        world.Purchases.PurchaseInApp(new InAppData(inAppId, "shop"), () => outcome = "granted", code => outcome = "error " + code,
             () => outcome = "cancelled");
         world.Device.RunUntil(() => outcome != null);
         return outcome!;
@@ -49,6 +50,20 @@ public sealed class InAppPurchaseTests
         Assert.Equal(gems + PurchaseWorld.GemPackGems, ServerGems(world));
         Assert.Equal(gems + PurchaseWorld.GemPackGems, world.Server.Transaction(tx => Convert.ToInt32(tx.Scalar("SELECT amount FROM resources WHERE currency = 'gems'"))));
         Assert.Equal(1, world.Server.Transaction(tx => Convert.ToInt32(tx.Scalar("SELECT COUNT(*) FROM purchases"))));
+    }
+
+    [Fact]
+    public async Task A_jewel_pack_lands_its_jewels_as_the_player_s_own_three()
+    {
+        await using var world = await PurchaseWorld.StartAsync();
+        var jewels = world.Device.Resolve<IJewelsService>();
+        Assert.Contains(jewels.Jewel, new[] { "ruby", "emerald", "sapphire" });
+
+        Assert.Equal("granted", Buy(world, PurchaseWorld.JewelsPack));
+
+        Assert.Equal((20, 10, 5), ((int)world.Currencies.Get(jewels.Jewel), (int)world.Currencies.Get(jewels.Jewel_A), (int)world.Currencies.Get(jewels.Jewel_B)));
+        Assert.All(new[] { "jewel", "jewel_a", "jewel_b" }, alias => Assert.Equal(0, world.Currencies.Get(alias)));
+        Assert.Equal(1, world.Purchases.GetTimesPurchased(PurchaseWorld.JewelsPack));
     }
 
     [Theory]

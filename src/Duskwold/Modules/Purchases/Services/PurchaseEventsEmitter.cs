@@ -4,6 +4,7 @@ using Duskwold.Framework.Shared;
 using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.CyclicOffers.Domain;
+using Duskwold.Modules.Jewels.Domain;
 using Duskwold.Modules.Managers.Domain;
 using Duskwold.Modules.Purchases.Domain;
 using Duskwold.Platform.Analytics;
@@ -17,7 +18,7 @@ namespace Duskwold.Modules.Purchases.Services;
 /// anything is shown, so a closed game or a travel during a reward animation loses nothing.
 /// </summary>
 public sealed class PurchaseEventsEmitter(ICurrencyService currencyService, ISaveService saveService, IAnalyticsProvider analytics,
-    IManagerService managers, ICurrencyStatistics statistics, IPurchaseSessions sessions) : IPurchaseEventsListener
+    IManagerService managers, ICurrencyStatistics statistics, IPurchaseSessions sessions, IJewelsService jewels) : IPurchaseEventsListener
 {
     // The purchase service tells this listener of its purchases, and this listener asks it for the packs' amounts:
     // the service is looked up when a purchase arrives, after both exist.
@@ -58,11 +59,13 @@ public sealed class PurchaseEventsEmitter(ICurrencyService currencyService, ISav
         var rewards = new List<KeyValuePair<string, double>>();
         foreach (var (resource, _) in inApp.ResourceRewards)
         {
-            if (resource == Framework.Shared.CurrencyConstants.CURRENCY_STORAGE_BOX || rewards.Exists(reward => reward.Key == resource))
+            // the product names the jewels by their aliases ("jewel", "jewel_a", "jewel_b"): the player's own three
+            var currency = jewels.TransformJewel(resource);
+            if (resource == Framework.Shared.CurrencyConstants.CURRENCY_STORAGE_BOX || rewards.Exists(reward => reward.Key == currency))
             {
                 continue;
             }
-            rewards.Add(new KeyValuePair<string, double>(resource, _container.Resolve<IPurchaseService>().GetInAppBaseResourceAmount(inApp.id, resource)));
+            rewards.Add(new KeyValuePair<string, double>(currency, _container.Resolve<IPurchaseService>().GetInAppBaseResourceAmount(inApp.id, resource)));
         }
         Grant(rewards, inApp.id);
         // A purchase may use up an offer's allowance: the offers end at once, before the caller looks at them again.

@@ -16,6 +16,7 @@ using Duskwold.Modules.ChestPaths.Domain;
 using Duskwold.Modules.ABTests.Domain;
 using Duskwold.Modules.Managers.Domain;
 using Duskwold.Modules.News.Domain;
+using Duskwold.Modules.Jewels.Domain;
 using Duskwold.Modules.Purchases.Domain;
 using Duskwold.Platform.Store;
 using Duskwold.Server.Model;
@@ -121,6 +122,14 @@ public sealed class ShopScreenTests : IDisposable
         container.BindInstance(new PreferenceStore(Path.Combine(_folder, PreferenceStore.FileName), new Log()));
         container.BindInstance(CallLog.Create<INewsService>(_calls));
         container.BindInstance(CallLog.Create<IManagerService>(_calls, c => c.Answers["HasManager"] = a => _owned.Contains((string)a[0]!)));
+        // the player's own jewel is the ruby
+        container.BindInstance(CallLog.Create<IJewelsService>([], c => c.Answers["TransformJewel"] = a => (string)a[0]! switch
+        {
+            "jewel" => "ruby",
+            "jewel_a" => "emerald",
+            "jewel_b" => "sapphire",
+            var other => other,
+        }));
         container.BindInstance(CallLog.Create<IChestsUIModelsService>(_calls, c => c.Answers["GetChestNameLocalized"] = a => "Chest " + a[0]));
         container.BindInstance(CallLog.Create<IGameplayFeaturesUIService>(_calls, c =>
         {
@@ -203,7 +212,7 @@ public sealed class ShopScreenTests : IDisposable
         var offer = menu._offerWidget!;
         Assert.Equal("Seer's Pack", offer._offerNameLabel!.Value);
         Assert.Equal(["x60", "x5"], offer._contentLines.Where(l => l.Icon.SceneObject.Parent!.ActiveSelf).Select(l => l.Amount.Value));
-        Assert.False(offer._maxPurchasesLabel!.SceneObject.ActiveSelf, "an offer bought once shows no count");
+        Assert.False(offer._maxPurchasesWidget!._timesPurchasedContent!.ActiveSelf, "an offer bought once shows no count");
         Assert.Equal("VURO_FIRST_PACK", _screen.Resolve<PreferenceStore>().GetString(ShopConstants.LAST_SHOWN_FULLSCREEN_INAPP_ID_KEY));
 
         _screen.Tap(FullscreenOfferMenu.PurchaseButtonName);

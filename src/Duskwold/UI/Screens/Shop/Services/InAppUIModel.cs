@@ -2,6 +2,7 @@ using System.Globalization;
 using Duskwold.Engine;
 using Duskwold.Framework.Shared;
 using Duskwold.Modules.CyclicOffers.Domain;
+using Duskwold.Modules.Jewels.Domain;
 using Duskwold.Modules.Purchases.Domain;
 using Duskwold.Platform.Store;
 using Duskwold.Server.Model;
@@ -13,7 +14,7 @@ namespace Duskwold.UI.Screens.Shop.Services;
 
 /// <summary>One store product over its in-app row: its texts, the store's price and the purchases left, read on each access.</summary>
 public sealed class InAppUIModel(DuskwoldInAppStaticModel row, IShopUIService shop, INativeInAppSystem store, IPurchaseService purchases,
-    ICyclicOffersService cyclicOffers, IGlobalsSystem globals, Texts? texts, Log log) : IInAppUIModel
+    ICyclicOffersService cyclicOffers, IJewelsService jewels, IGlobalsSystem globals, Texts? texts, Log log) : IInAppUIModel
 {
     public const string UnknownPrice = "???";
     private const int GemSlots = 3;
@@ -59,9 +60,11 @@ public sealed class InAppUIModel(DuskwoldInAppStaticModel row, IShopUIService sh
 
     public bool IsSoldByStore => store.nativeInApps.ContainsKey(row.sku);
 
-    public IReadOnlyList<(string Resource, int Amount)> Contents => row.ResourceRewards;
+    /// <summary>What the product gives, the jewel aliases named as the player's own jewels.</summary>
+    public IReadOnlyList<(string Resource, int Amount)> Contents =>
+        row.ResourceRewards.Select(slot => (jewels.TransformJewel(slot.Resource), slot.Amount)).ToList();
 
-    public int GetCurrencyAmount(string currencyId) => row.GetResourceReward(currencyId);
+    public int GetCurrencyAmount(string currencyId) => Contents.Where(slot => slot.Resource == currencyId).Sum(slot => slot.Amount);
 
     public string GetGemsFormatted() => Separated(GemsAmount);
 

@@ -4,6 +4,7 @@ using Duskwold.Framework.Shared;
 using Duskwold.Modules.ABTests.Domain;
 using Duskwold.Modules.CyclicOffers.Domain;
 using Duskwold.Modules.FreeTimedChest.Domain;
+using Duskwold.Modules.Jewels.Domain;
 using Duskwold.Modules.Purchases.Domain;
 using Duskwold.Platform.Store;
 using Duskwold.Server.Model;
@@ -23,6 +24,7 @@ public sealed class ShopUIModelsService : IShopUIModelsService
     [Inject] private ICyclicOffersService _cyclicOffers = null!;
     [Inject] private IFreeTimedChestSystem _freeChest = null!;
     [Inject] private IChestsUIService _chests = null!;
+    [Inject] private IJewelsService _jewels = null!;
     [Inject] private IGlobalsSystem _globals = null!;
     [Inject] private Log _log = null!;
     [Inject(Optional = true)] private INoAdsTypeAbTestService? _noAdsTest = null;
@@ -39,7 +41,7 @@ public sealed class ShopUIModelsService : IShopUIModelsService
     {
         if (_staticModel.inApps.TryGetValue(inAppId, out var row))
         {
-            return new InAppUIModel(row, _shop, _store, _purchases, _cyclicOffers, _globals, _texts, _log);
+            return new InAppUIModel(row, _shop, _store, _purchases, _cyclicOffers, _jewels, _globals, _texts, _log);
         }
         _log.Warning("#SHOP# could not find inApp with id = " + inAppId);
         return null;

@@ -56,6 +56,12 @@ public class CarouselOfferWidget : CarouselItemWidget
                 widget.SetData(_model);
             }
         }
+        RefreshInternal(_model);
+    }
+
+    /// <summary>What a kind of card draws besides the offer, once its model was read.</summary>
+    protected virtual void RefreshInternal(IInAppUIModel model)
+    {
     }
 
     protected override void OnButtonPressed() => TellListeners<IShopMenuEventsListener>(l => l.PurchaseInApp(_inAppStaticId, null));
@@ -63,10 +69,18 @@ public class CarouselOfferWidget : CarouselItemWidget
     protected override IEnumerable<DuskwoldButtonBase?> PressButtons => [_button, _purchaseButton];
 }
 
-/// <summary>A cyclic offer's card: besides the offer, the time its turn has left, counted down every frame.</summary>
+/// <summary>A cyclic offer's card: besides the offer, the time its turn has left, counted down every frame, and the
+/// purchases left of an offer sold more than once.</summary>
 public sealed class CarouselCyclicOfferWidget : CarouselOfferWidget
 {
     public Text? _timeLabel;
+    public ShopOfferMaxPurchasesWidget? _maxPurchasesWidget;
+
+    protected override void RefreshInternal(IInAppUIModel model)
+    {
+        _maxPurchasesWidget?.SetData(model);
+        _maxPurchasesWidget?.Refresh();
+    }
 
     protected override void TickInternal(float deltaTime)
     {

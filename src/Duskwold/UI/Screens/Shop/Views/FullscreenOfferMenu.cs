@@ -59,7 +59,7 @@ public sealed class FullscreenOfferMenu : DuskwoldMenu
             amount.Style = FontStyle.Bold;
             widget._contentLines.Add((icon, amount));
         }
-        widget._maxPurchasesLabel = BuildingScreensKit.Text(view, "PurchasesLeft", "", new Vector2(0f, -390f), new Vector2(600f, 56f), UiKit.BodySize);
+        widget._maxPurchasesWidget = ShopItemBuilder.PurchasesLeft(view, new Vector2(0f, -390f), new Vector2(300f, 60f), UiKit.BodySize);
         widget._purchaseButton = GameKit.Button<PurchaseButton>(view, PurchaseButtonName, "", ButtonStyle.Confirm, new Vector2(0f, -500f), new Vector2(440f, 130f));
         widget._purchaseButton._priceLabels.Add(widget._purchaseButton.SceneObject.GetComponentInChildren<Duskwold.Engine.UI.Text>(includeInactive: true)!);
         return menu.SceneObject;

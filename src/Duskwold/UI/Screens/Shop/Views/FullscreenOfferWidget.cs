@@ -23,7 +23,7 @@ public sealed class FullscreenOfferWidget : BaseWidget
     public Text? _offerNameLabel;
     public PurchaseButton? _purchaseButton;
     public Text? _remainingTimeLabel;
-    public Text? _maxPurchasesLabel;
+    public ShopOfferMaxPurchasesWidget? _maxPurchasesWidget;
     public Image? _icon;
     public SceneObject? _contentsPanel;
     public float _lineHeight = 96f;
@@ -68,20 +68,13 @@ public sealed class FullscreenOfferWidget : BaseWidget
                 amount.Value = "x" + contents[i].Amount.ToDotSeparated("N0");
             }
         }
+        _maxPurchasesWidget?.SetData(model);
         RefreshTimesPurchased();
         TickInternal(0f);
     }
 
     /// <summary>The purchases left, shown only for an offer that may be bought more than once.</summary>
-    public void RefreshTimesPurchased()
-    {
-        if (_maxPurchasesLabel == null || _model == null)
-        {
-            return;
-        }
-        _maxPurchasesLabel.SceneObject.SetActive(_model.MaxPurchases > 1);
-        _maxPurchasesLabel.Value = string.Format(CultureInfo.InvariantCulture, ShopTexts.Get(_texts, "SHOP_OFFER_PURCHASES_LEFT"), _model.TimesPurchasable);
-    }
+    public void RefreshTimesPurchased() => _maxPurchasesWidget?.Refresh();
 
     protected override void InitializeInternal() => _purchaseButton?.Initialize();
 

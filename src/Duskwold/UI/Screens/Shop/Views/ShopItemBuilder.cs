@@ -14,6 +14,11 @@ namespace Duskwold.UI.Screens.Shop.Views;
 /// </summary>
 public static class ShopItemBuilder
 {
+    /// <summary>A jewel pack's places are named by their order ("Jewel0"…): which jewel stands there is the player's.</summary>
+    public const string JewelPlacePrefix = "Jewel";
+    public const string PurchasesLeftName = "PurchasesLeft";
+    private static readonly string[] JewelIds = ["ruby", "emerald", "sapphire"];
+
     public static ShopItemWidget Build(SceneObject parent, ShopProduct product)
     {
         var size = ShopMenuBuilder.ItemSize;
@@ -48,10 +53,12 @@ public static class ShopItemBuilder
             case ShopProductKind.Gems:
             case ShopProductKind.Manager:
             case ShopProductKind.Offer:
+            case ShopProductKind.Jewels:
                 var widget = product.Kind switch
                 {
                     ShopProductKind.Gems => card.AddComponent<ShopGemsWidget>(),
                     ShopProductKind.Offer => Offer(card),
+                    ShopProductKind.Jewels => Jewels(card),
                     _ => (InAppWidget)Manager(card, amount, buyAt, buySize),
                 };
                 widget._inAppStaticId = product.Id;
@@ -83,17 +90,42 @@ public static class ShopItemBuilder
     private static InGameWidget_MinePack MinePack(SceneObject card)
     {
         var widget = card.AddComponent<InGameWidget_MinePack>();
-        Text Tool(string resource, float x)
-        {
-            UiKit.Icon(card, "Icon_" + resource, "icon_currency_" + resource, new Vector2(x, 60f), 100f);
-            var label = BuildingScreensKit.Text(card, "Amount_" + resource, "", new Vector2(x, -40f), new Vector2(130f, 60f), UiKit.HeaderSize);
-            label.Style = FontStyle.Bold;
-            return label;
-        }
-        widget._pickaxesLabel = Tool("pickaxe", -135f);
-        widget._drillsLabel = Tool("drill", 0f);
-        widget._tntLabel = Tool("tnt", 135f);
+        widget._pickaxesLabel = IconOverAmount(card, "pickaxe", "pickaxe", 0).Amount;
+        widget._drillsLabel = IconOverAmount(card, "drill", "drill", 1).Amount;
+        widget._tntLabel = IconOverAmount(card, "tnt", "tnt", 2).Amount;
         return widget;
+    }
+
+    /// <summary>Three places for jewels, filled with the player's own jewels once the pack's model is read.</summary>
+    private static ShopJewelsWidget Jewels(SceneObject card)
+    {
+        var widget = card.AddComponent<ShopJewelsWidget>();
+        widget._jewels.AddRange(JewelIds.Select((jewel, place) => IconOverAmount(card, JewelPlacePrefix + place, jewel, place)));
+        return widget;
+    }
+
+    /// <summary>An offer's purchases-left counter: its label on a pale plate, shown by the counter only when it counts.</summary>
+    public static ShopOfferMaxPurchasesWidget PurchasesLeft(SceneObject parent, Vector2 position, Vector2 size, float fontSize)
+    {
+        var content = UiKit.Placed(parent, PurchasesLeftName, position, size);
+        var counter = content.AddComponent<ShopOfferMaxPurchasesWidget>();
+        UiKit.Backdrop(content, "Plate", UiSprites.Panel, UiPalette.ParchmentDark);
+        var label = BuildingScreensKit.Text(content, "Count", "", Vector2.Zero, size - new Vector2(20f, 8f), fontSize, UiPalette.KingdomBlue);
+        label.Style = FontStyle.Bold;
+        label.AutoSize = true;
+        counter._timesPurchasedContent = content;
+        counter._timesPurchasedLabel = label;
+        return counter;
+    }
+
+    /// <summary>One of three resources side by side across the card (place 0 to 2): its icon over its amount.</summary>
+    private static (Image Icon, Text Amount) IconOverAmount(SceneObject card, string name, string resource, int place)
+    {
+        var x = (place - 1) * 135f;
+        var icon = UiKit.Icon(card, "Icon_" + name, "icon_currency_" + resource, new Vector2(x, 60f), 100f);
+        var label = BuildingScreensKit.Text(card, "Amount_" + name, "", new Vector2(x, -40f), new Vector2(130f, 60f), UiKit.HeaderSize);
+        label.Style = FontStyle.Bold;
+        return (icon, label);
     }
 
     /// <summary>An offer pack: its time left written over its picture.</summary>

@@ -43,6 +43,7 @@ public static class ShopMenuBuilder
         (eShopSubSection.Gold, "SHOP_SECTION_GOLD", [new("VURO_GOLD_PACK_01", ShopProductKind.InGame, "icon_currency_gold")]),
         (eShopSubSection.AstralEssence, "SHOP_SECTION_ASTRAL_ESSENCE", [new("VURO_ASTRAL_PACK_01", ShopProductKind.InGame, "icon_currency_astral_essence")]),
         (eShopSubSection.Mine, "SHOP_SECTION_MINE", [new("VURO_MINE_PACK_01", ShopProductKind.MinePack, "")]),
+        (eShopSubSection.Jewels, "SHOP_SECTION_JEWELS", [new(ShopConstants.VURO_JEWELS_PACK_ID, ShopProductKind.Jewels, "")]),
         (eShopSubSection.Managers, "SHOP_SECTION_MANAGERS",
             [Manager("VURO_NO_ADS", ScreenIconNames.Video), Manager("VURO_FOREMAN", ScreenIconNames.BuildJob), Manager("VURO_GNOME_SQUAD", ScreenIconNames.ArrowUp),
                 Manager("VURO_DWARF_COLLECTORS", "icon_currency_pickaxe")]),
@@ -53,7 +54,7 @@ public static class ShopMenuBuilder
     [
         ("SHOP_SECTION_GEMS", [eShopSubSection.Gems, eShopSubSection.Offers]),
         ("SHOP_SECTION_CHESTS", [eShopSubSection.Chests, eShopSubSection.Keys]),
-        ("SHOP_TAB_RESOURCES", [eShopSubSection.MonsterEyes, eShopSubSection.Arcana, eShopSubSection.Gold, eShopSubSection.AstralEssence, eShopSubSection.Mine]),
+        ("SHOP_TAB_RESOURCES", [eShopSubSection.MonsterEyes, eShopSubSection.Arcana, eShopSubSection.Gold, eShopSubSection.AstralEssence, eShopSubSection.Mine, eShopSubSection.Jewels]),
         ("SHOP_SECTION_MANAGERS", [eShopSubSection.Managers]),
     ];
 

@@ -38,7 +38,7 @@ public static class ShopMenuNewBuilder
         (eShopSection.Gems, "SHOP_SECTION_GEMS", "icon_currency_gems", [eShopSubSection.Gems]),
         (eShopSection.Offers, "SHOP_SECTION_OFFERS", ScreenIconNames.Gift, [eShopSubSection.Offers]),
         (eShopSection.Items, "SHOP_TAB_ITEMS", "icon_chest_common", [eShopSubSection.Chests, eShopSubSection.Keys, eShopSubSection.Arcana, eShopSubSection.Mine]),
-        (eShopSection.Resources, "SHOP_TAB_RESOURCES", "icon_currency_gold", [eShopSubSection.MonsterEyes, eShopSubSection.Gold, eShopSubSection.AstralEssence]),
+        (eShopSection.Resources, "SHOP_TAB_RESOURCES", "icon_currency_gold", [eShopSubSection.MonsterEyes, eShopSubSection.Gold, eShopSubSection.AstralEssence, eShopSubSection.Jewels]),
         (eShopSection.Artifacts, "SHOP_SECTION_MANAGERS", ScreenIconNames.BuildJob, [eShopSubSection.Managers]),
     ];
 
@@ -216,6 +216,7 @@ public static class ShopMenuNewBuilder
             time.Style = FontStyle.Bold;
             time.AutoSize = true;
             timed._timeLabel = time;
+            timed._maxPurchasesWidget = ShopItemBuilder.PurchasesLeft(face, new Vector2(-330f, -110f), new Vector2(200f, 50f), UiKit.SmallSize);
         }
     }
 

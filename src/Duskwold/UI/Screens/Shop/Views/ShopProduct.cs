@@ -10,6 +10,7 @@ public enum ShopProductKind
     MinePack,
     Offer,
     Arcane,
+    Jewels,
 }
 
 /// <summary>One product a shop section sells: its id, its kind of item and its picture; a card offer is named by its place in the day's list.</summary>

@@ -1,0 +1,37 @@
+using Duskwold.Engine.Injection;
+using Duskwold.Engine.UI;
+using Duskwold.UI.Main.OffersCarousel;
+using Duskwold.UI.Screens.Buildings.Views;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Duskwold.Framework.Shared;
+
+namespace Duskwold.UI.Screens.Shop.Views;
+
+/// <summary>
+/// A store pack of jewels: each jewel it gives side by side, the player's own first, with its amount. Jewels are
+/// bought again and again, so the pack stays on sale once it is unlocked.
+/// </summary>
+public sealed class ShopJewelsWidget : InAppWidget
+{
+    public readonly List<(Image Icon, Text Amount)> _jewels = [];
+
+    [Inject] private IGameplayFeaturesUIService _features = null!;
+
+    public override bool ShouldShow => Model is { IsAvailable: true } model && _features.IsShopOfferUnlocked(model.InAppId);
+
+    protected override void RefreshInternal(IInAppUIModel model)
+    {
+        for (var i = 0; i < _jewels.Count; i++)
+        {
+            var (icon, amount) = _jewels[i];
+            var shown = i < model.Contents.Count;
+            icon.SceneObject.SetActive(shown);
+            amount.SceneObject.SetActive(shown);
+            if (shown)
+            {
+                BuildingScreensKit.SetIcon(icon, "icon_currency_" + model.Contents[i].Resource);
+                amount.Value = "+" + model.Contents[i].Amount.ToDotSeparated("N0");
+            }
+        }
+    }
+}

@@ -1,0 +1,38 @@
+using System.Globalization;
+using Duskwold.Engine.Injection;
+using Duskwold.Engine.Scenes;
+using Duskwold.Engine.UI;
+using Duskwold.UI.Main.OffersCarousel;
+using Duskwold.UI.Screens.Shop.Services;
+using Velmora.Core.Game.UI.Widgets;
+using Texts = Duskwold.Engine.Localization.Localization;
+
+namespace Duskwold.UI.Screens.Shop.Views;
+
+/// <summary>An offer's purchases left out of its allowance ("1/2 left"); hidden for an offer that sells only once.</summary>
+public sealed class ShopOfferMaxPurchasesWidget : BaseWidget
+{
+    public SceneObject? _timesPurchasedContent;
+    public Text? _timesPurchasedLabel;
+
+    [Inject(Optional = true)] private Texts? _texts = null;
+
+    private IInAppUIModel? _model;
+
+    public void SetData(IInAppUIModel model) => _model = model;
+
+    public void Refresh()
+    {
+        if (_model == null)
+        {
+            return;
+        }
+        var counted = _model.MaxPurchases >= 2;
+        _timesPurchasedContent?.SetActive(counted);
+        if (counted && _timesPurchasedLabel != null)
+        {
+            _timesPurchasedLabel.Value = string.Format(CultureInfo.InvariantCulture, ShopTexts.Get(_texts, "SHOP_OFFER_PURCHASES_LEFT"), _model.TimesPurchasable,
+                _model.MaxPurchases);
+        }
+    }
+}
