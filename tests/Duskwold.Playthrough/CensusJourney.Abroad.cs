@@ -135,5 +135,10 @@ public static partial class CensusJourney
         game.StepUntil(() => rankings.Score > 0, 600, "the battle's points in the server's ranking");
         census.Visit("RotatingEventsMenu", () => TapWhenShown(game, MainScreensBuilder.RotatingEventButtonName), inside: () =>
             census.Visit("RankingRelativeMenu", () => TapWhenShown(game, RankingOverviewWidget.ButtonName)));
+        var ui = game.Game<DuskwoldUISystem>()!;
+        // the prizes for those points, as the main screen shows them once the week has ended
+        census.Visit("RankingRewardsMenu", () => game.OnMainThread(() => ui.GetMenuController<RankingRewardsMenuController>()!.ShowMenu()));
+        // the chest building's wheel, as its tap opens it once two battles are won
+        census.Visit("RotatingEventSpinMenu", () => game.OnMainThread(() => ui.GetMenuController<RotatingEventSpinMenuController>()!.ShowMenu()));
     }
 }

@@ -1,16 +1,19 @@
 using Duskwold.Framework.Shared;
+using Duskwold.Game.GameplayFeatures.Services;
 using Duskwold.Modules.Builders.Domain;
 using Duskwold.Modules.Buildings.Domain;
 using Duskwold.Modules.Castle.Domain;
 using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Dungeons.Domain;
 using Duskwold.Modules.PointsOfInterest.Domain;
+using Duskwold.Modules.Tutorials.Domain;
 using Duskwold.Playthrough.Dungeons;
 using Duskwold.Playthrough.Shop;
 using Duskwold.Playthrough.UI.Buildings;
 using Duskwold.UI.Main.Installer;
 using Duskwold.UI.Main.OffersCarousel;
 using Duskwold.UI.Main.Popups;
+using Duskwold.UI.Main.VillageProgress;
 using Duskwold.UI.Screens.Buildings.Services;
 using Duskwold.UI.Screens.Buildings.Views;
 using Duskwold.UI.Screens.Castle.Views;
@@ -86,6 +89,12 @@ public static partial class CensusJourney
             close: () => TapWhenShown(game, FullscreenOfferMenu.CloseButtonName));
         census.Visit("BuildingWorkersGeneralMenu", () => game.Tap(MainScreensBuilder.VillagersButtonName), inside: () =>
             census.Visit("BuildingWorkersMenu", () => TapWhenShown(game, BuildingWorkersGeneralWidget.DetailsPrefix + "C01_FARM")));
+        // the popup the village grown came through in the first hour, shown again by its port
+        census.Visit("UpgradeVillagePopup", () => game.OnMainThread(() => game.Game<IUpgradeVillagePopup>()!.ShowMenu()),
+            close: () => TapWhenShown(game, UpgradeVillagePopup.LaterButtonName));
+        // the deck the witch's fusion tutorial opens, for a player who has been through it
+        game.OnMainThread(() => game.Game<ITutorialProgressService>()!.Complete(GameplayFeaturesSystem.FUSION_TUTORIAL));
+        census.Visit("WitchDeckMenu", () => FromTheBurger(game, census, "BurgerWitchDeckButton"));
         census.Visit("WidgetGalleryMenu", () => game.PressKey(Duskwold.Engine.Backends.Key.F2));
         census.Visit("HeroesMenu", () => game.Tap("HeroesButton"), inside: () =>
             census.Visit("HeroPopup", () => TapWhenShown(game, HeroCardWidget.NamePrefix + ChestsScript.Warrior)));

@@ -27,26 +27,22 @@ public static partial class CensusJourney
             "CollectionCardsMenu", "CollectionsListMenu", "ConfirmSpendGemsPopup", "DungeonDoorPopup", "DungeonMenu", "DungeonPurchaseHeroSlotPopup",
             "DungeonSkillCheckPopup", "DungeonTreasurePopup", "BlessingSelectionPopup", "FullscreenOfferMenu", "HeroPopup", "HeroSelectionPopup", "HeroesMenu",
             "InventoryItemInfoPopup", "InventoryMenu", "MailMenu", "NotAvailableBuildJobsMenu", "PointOfInterestPopup", "PrestigeInfoMenu", "PrestigeMenu",
-            "QuestsMenu", "RewardsMenu", "SettingsMenu", "ShopMenu", "ShopMenuNew", "SpendCurrencyPopup", "TierUpMenu", "TithePopup", "WidgetGalleryMenu",
-            "WitchMenu",
+            "QuestsMenu", "RewardsMenu", "SettingsMenu", "ShopMenu", "ShopMenuNew", "SpendCurrencyPopup", "TierUpMenu", "TithePopup", "UpgradeVillagePopup", "WidgetGalleryMenu",
+            "WitchDeckMenu", "WitchMenu",
         ],
         [CensusWay.Abroad] =
         [
             "AddFriendPopup", "AttackFinishedPopup", "AttackMenu", "AttackSummaryPopup", "AttackTargetMenu", "AvatarPickerPopup", "BattleMenu",
             "BattleResultPopup", "BattleUnitInfoPopup", "ExchangeDoneMenu", "ExchangeMenu", "FriendProfilePopup", "FriendsMenu", "MineMenu", "PremiumPassPopup", "RankingMenu",
-            "RankingNoticePopup", "RankingRelativeMenu", "ResourceMultipliersMenu", "RotatingEventsMenu", "SelectCardPopup", "WelcomeBackMenu",
+            "RankingNoticePopup", "RankingRelativeMenu", "RankingRewardsMenu", "ResourceMultipliersMenu", "RotatingEventSpinMenu", "RotatingEventsMenu", "SelectCardPopup", "WelcomeBackMenu",
         ],
     };
 
     /// <summary>Menus neither way opens, with why and where a player meets them (their own journeys open them).</summary>
     public static readonly IReadOnlyDictionary<string, string> NotOpened = new Dictionary<string, string>(StringComparer.Ordinal)
     {
-        ["UpgradeVillagePopup"] = "a chapter's quests claimed; the first hour's script opens it but taps on before the census looks (FirstHourPlaythroughTests)",
-        ["RotatingEventSpinMenu"] = "the weekly event's chest building (EventPlaythroughTests)",
-        ["RankingRewardsMenu"] = "an ended week's prizes on the main screen (RankingPlaythroughTests); on this way the week ends in the event city, and its way home stops at a welcome back that does not close on its claim",
         ["VipPopup"] = "the bard from the third village on (VideosScreenshotTests)",
         ["BoardMenu"] = "a tutorial's notice board, and no tutorial of the game's content puts one up: only the test board exists (TutorialCommandsPlaythroughTests)",
-        ["WitchDeckMenu"] = "the burger's witch deck opens with the witch's fusion tutorial, and the census plays with the tutorials off (WitchDeckPlaythroughTests)",
         ["WitchVideoPopup"] = "the witch's video card, read by chance (WitchPlaythroughTests)",
         ["WitchChronomancyVideoPopup"] = "the witch's chronomancy card, read by chance (WitchPlaythroughTests)",
     };
