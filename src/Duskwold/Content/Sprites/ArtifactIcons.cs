@@ -14,8 +14,6 @@ namespace Duskwold.Content.Sprites;
 /// </summary>
 public static class ArtifactIcons
 {
-    private static readonly Color Violet = Color.FromBytes(0x6A, 0x3F, 0xA0);
-
     private static readonly (string Key, Action<PixelImage, IconGrid> Paint)[] Relics =
     [
         ("sword", Sword),
@@ -44,8 +42,8 @@ public static class ArtifactIcons
         foreach (var (x, foot, height, width, lean) in new[] { (24f, 40f, 26f, 10f, -3f), (40f, 38f, 30f, 11f, 3f), (32f, 30f, 28f, 12f, 0f) })
         {
             var tongue = g.Tongue(x, foot, height, width, lean);
-            img.FillShape(tongue, g.Lit(Color.FromBytes(0xE8, 0x74, 0x2A), 0.15f, -0.1f));
-            img.FillShape(g.Tongue(x, foot, height * 0.6f, width * 0.5f, lean * 0.6f), Color.FromBytes(0xF8, 0xD8, 0x5A));
+            img.FillShape(tongue, g.Lit(Flame, 0.15f, -0.1f));
+            img.FillShape(g.Tongue(x, foot, height * 0.6f, width * 0.5f, lean * 0.6f), FlameCore);
         }
 
         g.Part(img, Shapes.Polygon([g.P(32, 5), g.P(36.5f, 12), g.P(36.5f, 41), g.P(27.5f, 41), g.P(27.5f, 12)]), Steel);

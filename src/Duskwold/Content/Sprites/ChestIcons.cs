@@ -28,7 +28,7 @@ public static partial class ChestIcons
         "rare" => Color.FromBytes(0x3F, 0x5F, 0xA8),
         "epic" => Color.FromBytes(0x8A, 0x4F, 0xBF),
         "legendary" => Gold,
-        "arcane" => Color.FromBytes(0x6A, 0x3F, 0xA0),
+        "arcane" => Violet,
         _ => Color.FromBytes(0x9A, 0x9A, 0x9A),
     };
 

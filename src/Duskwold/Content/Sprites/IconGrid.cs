@@ -12,13 +12,17 @@ namespace Duskwold.Content.Sprites;
 /// </summary>
 public readonly record struct IconGrid(int Size)
 {
-    /// <summary>The colours the icons share: outlines and dark marks, rims, the parchment of signs and faces, blades.</summary>
+    /// <summary>The colours the icons share: outlines and dark marks, rims, the parchment of signs and faces, blades,
+    /// the violet of arcane things and the two colours of a flame.</summary>
     public static readonly Color Ink = WorldPalette.Ink;
     public static readonly Color Gold = WorldPalette.KingdomGold;
     public static readonly Color Parchment = WorldPalette.Parchment;
     public static readonly Color ParchmentShade = WorldPalette.ParchmentDark;
     public static readonly Color Leather = WorldPalette.WoodDark;
     public static readonly Color Steel = Color.FromBytes(0xE6, 0xE9, 0xEF);
+    public static readonly Color Violet = Color.FromBytes(0x6A, 0x3F, 0xA0);
+    public static readonly Color Flame = Color.FromBytes(0xE8, 0x74, 0x2A);
+    public static readonly Color FlameCore = Color.FromBytes(0xF8, 0xD8, 0x5A);
 
     /// <summary>Pixels per grid unit.</summary>
     public float Unit => Size / 64f;

@@ -17,9 +17,6 @@ namespace Duskwold.Content.Sprites;
 /// </summary>
 public static class SkillIcons
 {
-    private static readonly Color Violet = Color.FromBytes(0x6A, 0x3F, 0xA0);
-    private static readonly Color Flame = Color.FromBytes(0xE8, 0x74, 0x2A);
-    private static readonly Color FlameCore = Color.FromBytes(0xF8, 0xD8, 0x5A);
     private static readonly Color Hex = Color.FromBytes(0x5F, 0xC8, 0x4E);
 
     // the longer keys first: "dragon_breath" and "dragon_hoard" before any shorter key they hold
