@@ -26,6 +26,9 @@ public static class ShopTabContentWidgetBuilder
     /// <summary>The height of the message an empty section shows in place of its items.</summary>
     public const float EmptyContentHeight = 180f;
 
+    /// <summary>The part of a banner the clock and the time take at its right end.</summary>
+    private const float BannerTimeWidth = 280f;
+
     public static ShopTabContentWidget Add(SceneObject root, eShopSubSection id, SceneObject banner, float width, Texts? texts)
     {
         ShopTabContentWidget section = id switch
@@ -68,7 +71,7 @@ public static class ShopTabContentWidgetBuilder
     private static ShopTabContentWidget_EventGems EventGems(SceneObject root, SceneObject banner, float width)
     {
         var eventGems = root.AddComponent<ShopTabContentWidget_EventGems>();
-        eventGems._remainingTimeLabel = BannerTime(banner, width);
+        eventGems._remainingTimeLabel = BannerTime(banner, banner, width);
         return eventGems;
     }
 
@@ -79,18 +82,25 @@ public static class ShopTabContentWidgetBuilder
         arcanes._itemTemplate = new Template(ShopItemBuilder.ArcanaTemplateName, () => ShopItemBuilder.ArcaneItem(sold));
         var withCards = UiKit.Child(banner, WithCardsName);
         withCards.RectTransform.Stretch();
-        arcanes._timeLabel = BannerTime(withCards, width);
+        arcanes._timeLabel = BannerTime(banner, withCards, width);
         arcanes._withCardsContent = withCards;
         arcanes._withoutCardsContent = Message(root, WithoutCardsName, width, ShopTexts.Get(texts, "SHOP_ARCANA_NONE"));
         return arcanes;
     }
 
-    /// <summary>A clock and a time at the banner's right end, clear of its centred title.</summary>
-    private static Text BannerTime(SceneObject banner, float width)
+    /// <summary>A clock and a time at the banner's right end; the title moves left to make room and shrinks to fit.</summary>
+    private static Text BannerTime(SceneObject banner, SceneObject holder, float width)
     {
         var right = width / 2f;
-        UiKit.Icon(banner, "Clock", ScreenIconNames.Clock, new Vector2(right - 230f, 0f), 48f);
-        var time = BuildingScreensKit.Text(banner, RemainingTimeName, "", new Vector2(right - 110f, 0f), new Vector2(180f, 56f), UiKit.HeaderSize, Duskwold.Engine.Color.White);
+        if (banner.GetComponentInChildren<Text>(includeInactive: true) is { } title)
+        {
+            var rect = title.SceneObject.RectTransform;
+            rect.AnchoredPosition -= new Vector2(BannerTimeWidth / 2f, 0f);
+            rect.SizeDelta -= new Vector2(BannerTimeWidth, 0f);
+            title.AutoSize = true;
+        }
+        UiKit.Icon(holder, "Clock", ScreenIconNames.Clock, new Vector2(right - 230f, 0f), 48f);
+        var time = BuildingScreensKit.Text(holder, RemainingTimeName, "", new Vector2(right - 110f, 0f), new Vector2(180f, 56f), UiKit.HeaderSize, Duskwold.Engine.Color.White);
         time.Style = FontStyle.Bold;
         time.Alignment = TextAlignment.Left;
         time.AutoSize = true;

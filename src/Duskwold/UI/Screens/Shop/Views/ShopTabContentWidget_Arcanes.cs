@@ -3,6 +3,7 @@ using Duskwold.Engine.Scenes;
 using Duskwold.Engine.Templates;
 using Duskwold.Engine.UI;
 using Duskwold.Framework.Shared;
+using Duskwold.Modules.WitchCardOffers.Services;
 using Duskwold.UI.Main.OffersCarousel;
 using Duskwold.UI.Screens.Witch.Services;
 using Velmora.Frameworks.Pools;
@@ -17,7 +18,8 @@ namespace Duskwold.UI.Screens.Shop.Views;
 /// </summary>
 public sealed class ShopTabContentWidget_Arcanes : ShopTabContentWidget
 {
-    public const int InitialPoolSize = 3;
+    /// <summary>The witch offers up to three cards a day.</summary>
+    public const int InitialPoolSize = WitchCardOffersService.MaxCardsToOffer;
 
     public Template? _itemTemplate;
     public Text? _timeLabel;
