@@ -46,9 +46,6 @@ public interface IInAppUIModel
     /// <summary>What the product grants, slot by slot (empty slots left out).</summary>
     IReadOnlyList<(string Resource, int Amount)> Contents { get; }
 
-    /// <summary>The resource and amount of one of the first three slots (0 to 2), empty or not.</summary>
-    (string Resource, int Amount) GetResourceByIndex(int index);
-
     /// <summary>The sum over the five slots of that resource.</summary>
     int GetCurrencyAmount(string currencyId);
 

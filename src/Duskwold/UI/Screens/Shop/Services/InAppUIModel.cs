@@ -64,8 +64,6 @@ public sealed class InAppUIModel(DuskwoldInAppStaticModel row, IShopUIService sh
     public IReadOnlyList<(string Resource, int Amount)> Contents =>
         row.ResourceRewards.Select(slot => (jewels.TransformJewel(slot.Resource), slot.Amount)).ToList();
 
-    public (string Resource, int Amount) GetResourceByIndex(int index) => (jewels.TransformJewel(row.GetResourceType(index) ?? ""), row.GetResourceAmount(index));
-
     public int GetCurrencyAmount(string currencyId) => Contents.Where(slot => slot.Resource == currencyId).Sum(slot => slot.Amount);
 
     public string GetGemsFormatted() => Separated(GemsAmount);
