@@ -161,7 +161,7 @@ public sealed class ShopScreenTests : IDisposable
             // the new shop's carousel sells the welcome pack
             c.Answers["IsShopOfferUnlocked"] = a => _newShop && (string)a[0]! == "VURO_WELCOME_PACK";
             c.Answers["get_IsFreeChestUnlocked"] = _ => _newShop && _heroes;
-            foreach (var witch in new[] { "IsWitchUnlocked", "IsShopSectionMonsterEyesUnlocked" })
+            foreach (var witch in new[] { "IsWitchUnlocked", "IsShopSectionMonsterEyesUnlocked", "IsShopSectionArcanaUnlocked" })
                 c.Answers["get_" + witch] = _ => true;
             foreach (var heroes in new[] { "AreHeroesUnlocked", "IsShopSectionChestsUnlocked", "IsShopSectionKeysUnlocked", "IsShopSectionGoldUnlocked" })
                 c.Answers["get_" + heroes] = _ => _heroes;
@@ -202,7 +202,8 @@ public sealed class ShopScreenTests : IDisposable
         var controller = _screen.Controller<ShopMenuController>();
         var shop = Open(controller);
 
-        Assert.Equal([eShopSubSection.Gems, eShopSubSection.MonsterEyes, eShopSubSection.Managers],
+        // the offers are always there (saying there are none), the arcana as soon as the witch is
+        Assert.Equal([eShopSubSection.Gems, eShopSubSection.Offers, eShopSubSection.MonsterEyes, eShopSubSection.Arcana, eShopSubSection.Managers],
             shop.Sections.Where(s => s.SceneObject.ActiveSelf).Select(s => s.SectionId));
         Assert.False(shop.SectionButtons.Single(b => b.Categories.Contains(eShopSubSection.Chests)).Interactable, "no chest is for sale before the heroes");
         // a manager owned shows so, one whose feature is closed is not offered
@@ -291,24 +292,34 @@ public sealed class ShopScreenTests : IDisposable
         : IWitchCardOfferUIModel;
 
     [Fact]
-    public void The_arcana_section_sells_the_days_card_offers_and_shows_a_bought_one_as_sold()
+    public void The_arcana_section_sells_the_days_card_offers_shows_a_bought_one_as_sold_and_says_so_on_a_day_without_cards()
     {
-        _cardOffers.Add(new CardOffer("offer-1", "x2", "VURO_ARCANE_X2", "Arcana x2", "icon_arcane_x2", 40, IsPurchased: false));
-        _cardOffers.Add(new CardOffer("offer-2", "x3", "VURO_ARCANE_X3", "Arcana x3", "icon_arcane_x3", 90, IsPurchased: true));
         var controller = _screen.Controller<ShopMenuController>();
         var shop = Open(controller);
-        var arcana = shop.Sections.Single(s => s.SectionId == eShopSubSection.Arcana);
+        // the witch is there, the day's cards are not: the section says so
+        var arcana = (ShopTabContentWidget_Arcanes)shop.Sections.Single(s => s.SectionId == eShopSubSection.Arcana);
         Assert.True(arcana.SceneObject.ActiveSelf);
-        var shown = arcana.Items.Where(i => i.SceneObject.ActiveSelf).Cast<ShopArcaneWidget>().ToList();
-        Assert.Equal(["offer-1", "offer-2"], shown.Select(i => i.Id));
-        Assert.Equal("Arcana x2", shown[0]._titleLabel!.Value);
-        Assert.True(shown[0]._gemsButton!.SceneObject.ActiveSelf && !shown[0]._soldLabel!.SceneObject.ActiveSelf);
-        Assert.False(shown[1]._gemsButton!.SceneObject.ActiveSelf);
-        Assert.StartsWith("Sold. New cards in ", shown[1]._soldLabel!.Value, StringComparison.Ordinal);
+        Assert.True(arcana._withoutCardsContent!.ActiveSelf && !arcana._withCardsContent!.ActiveSelf);
+        Assert.Empty(arcana.Items);
 
+        _cardOffers.Add(new CardOffer("offer-1", "x2", "VURO_ARCANE_X2", "Arcana x2", "icon_arcane_x2", 40, IsPurchased: false));
+        _cardOffers.Add(new CardOffer("offer-2", "x3", "VURO_ARCANE_X3", "Arcana x3", "icon_arcane_x3", 90, IsPurchased: true));
+        shop.Refresh();
+        _screen.Step(2);
+        Assert.True(!arcana._withoutCardsContent.ActiveSelf && arcana._withCardsContent.ActiveSelf);
+        var shown = arcana.Items.Where(i => i.SceneObject.ActiveSelf).Cast<ShopArcaneWidget>().ToList();
+        Assert.Equal(["VURO_ARCANE_X2", "VURO_ARCANE_X3"], shown.Select(i => i.Id));
+        Assert.Equal(["Arcana x2", "Arcana x3"], shown.Select(i => i._nameLabels[0].Value));
+        Assert.True(shown[0]._nonPurchasedContent!.ActiveSelf && !shown[0]._purchasedContent!.ActiveSelf);
+        Assert.True(shown[1]._purchasedContent!.ActiveSelf && !shown[1]._nonPurchasedContent!.ActiveSelf);
+        Assert.Matches("^[0-9]+[dhms]", arcana._timeLabel!.Value);
+
+        // a new day's list takes the same places again from the pool, and the first place is still tapped by its name
+        shop.Refresh();
+        Assert.Equal(shown, arcana.Items.Cast<ShopArcaneWidget>());
         controller.ScrollToSection(eShopSection.Items, eShopSubSection.Arcana, null);
         _screen.Step(60);
-        _screen.Tap(ShopMenuBuilder.BuyButtonPrefix + "ARCANA_0");
+        _screen.Tap(ShopMenuBuilder.BuyButtonPrefix + ShopItemBuilder.ArcanaPrefix + "0");
         _screen.Step(2);
         Assert.Contains(_calls, c => c.StartsWith("PurchaseCardOffer(offer-1", StringComparison.Ordinal));
     }
@@ -331,14 +342,20 @@ public sealed class ShopScreenTests : IDisposable
         var tabs = shop._tabs!;
         Assert.Equal(eShopSection.Gems, tabs.CurrentTab?.TabType);
         Assert.Equal(eShopSection.Gems, SelectedFooter(shop));
-        // before the heroes the items tab has nothing to sell; the carousel sells the welcome pack and no free chest
-        Assert.Equal([], tabs.Tabs.Single(t => t.TabType == eShopSection.Items).Contents.Where(c => c.HasContent).Select(c => c.SectionId));
-        Assert.False(shop._footerButtons!.Buttons.Single(b => b.TabType == eShopSection.Items)._button!.Interactable);
+        // before the heroes the items tab holds only the witch's cards; the carousel sells the welcome pack and no free chest
+        Assert.Equal([eShopSubSection.Arcana], tabs.Tabs.Single(t => t.TabType == eShopSection.Items).Contents.Where(c => c.HasContent).Select(c => c.SectionId));
+        Assert.True(shop._footerButtons!.Buttons.Single(b => b.TabType == eShopSection.Items)._button!.Interactable);
         Assert.Equal(["VURO_WELCOME_PACK"], shop._carousel!.Pages.Select(p => p.ItemID));
         Assert.Equal(["100", "1,000"], shop._carousel.Pages[0].SceneObject.GetComponentsInChildren<ShopOfferContentBaseWidget>(includeInactive: true).Select(w => w._label!.Value));
 
+        // the witch's cards lose their "new" mark once their section comes into the list's view, and only then
+        _calls.Clear();
+        _screen.Tap(ShopMenuNewBuilder.FooterButtonPrefix + eShopSection.Items);
+        _screen.Step(30);
+        Assert.Equal(1, _calls.Count(c => c == "Forget(HAS_ARCANES_OFFER)"));
         _screen.Tap(ShopMenuNewBuilder.FooterButtonPrefix + eShopSection.Resources);
         _screen.Step(30);
+        Assert.Equal(1, _calls.Count(c => c == "Forget(HAS_ARCANES_OFFER)"));
         Assert.Equal(eShopSection.Resources, tabs.CurrentTab?.TabType);
         Assert.Equal(eShopSection.Resources, SelectedFooter(shop));
         Assert.False(tabs.Tabs.Single(t => t.TabType == eShopSection.Gems).SceneObject.ActiveSelf, "the old tab faded out");
