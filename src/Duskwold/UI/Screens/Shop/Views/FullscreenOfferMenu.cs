@@ -10,7 +10,7 @@ using Duskwold.UI.Screens.Shop.Services;
 using Velmora.Core.Game.UI.Kit;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime.Kit;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.Common;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.Tooltips;
 using Texts = Duskwold.Engine.Localization.Localization;
 
 namespace Duskwold.UI.Screens.Shop.Views;
@@ -70,7 +70,7 @@ public sealed class FullscreenOfferMenu : DuskwoldMenu
             {
                 // one view serves both layouts: the heroes pack looks the same in either
                 var heroes = View<HeroesFullscreenOfferWidget>(frame, inAppId, "");
-                heroes._infoButtons.Add(IconInfo(heroes, "UI_INFO_HEROES_PACK"));
+                heroes._infoButtons.Add(IconInfo(heroes, "SHOP_INFO_HEROES_PACK"));
                 menu._widgets.Add(heroes);
                 continue;
             }
@@ -78,7 +78,7 @@ public sealed class FullscreenOfferMenu : DuskwoldMenu
             if (NoAdsIds.Contains(inAppId))
             {
                 var noAds = View<NoAdsFullscreenOfferWidget>(frame, inAppId, NewViewSuffix);
-                noAds._infoButtons.Add(IconInfo(noAds, "UI_INFO_NO_ADS_PACK"));
+                noAds._infoButtons.Add(IconInfo(noAds, "SHOP_INFO_NO_ADS_PACK"));
                 menu._widgets.Add(noAds);
             }
             else if (inAppId == ShopConstants.VURO_WITCH_DECK_PACK_ID)
@@ -89,6 +89,11 @@ public sealed class FullscreenOfferMenu : DuskwoldMenu
         foreach (var widget in menu._widgets.Where(w => NoAdsIds.Contains(w.InAppId)))
         {
             (widget._legacySprite, widget._royalSprite) = (NoAdsLegacySprite, NoAdsRoyalSprite);
+            // what the manager the packs bring does, under his picture
+            var quote = BuildingScreensKit.Text(widget.SceneObject, "Quote", ShopTexts.Get(texts, ShopConstants.NO_ADS_IN_APP_ID + ManagerInAppWidget.QuoteSuffix),
+                new Vector2(0f, 110f), new Vector2(720f, 90f), UiKit.BodySize);
+            quote.Style = FontStyle.Italic;
+            quote.Wrap = true;
         }
         return menu.SceneObject;
     }
@@ -199,26 +204,30 @@ public sealed class FullscreenOfferMenu : DuskwoldMenu
     }
 
     /// <summary>An info button at the top right of the offer's picture.</summary>
-    private static InfoButton IconInfo(FullscreenOfferWidget view, string key) => InfoButton.Create(view.SceneObject, InfoButtonName, key, new Vector2(150f, 460f), 80f);
+    private static TooltipInfoButton IconInfo(FullscreenOfferWidget view, string key) => Info(view, key, new Vector2(150f, 460f), 80f);
+
+    /// <summary>An info button that explains the view in the tooltip, from sheet "SHOP".</summary>
+    private static TooltipInfoButton Info(FullscreenOfferWidget view, string key, Vector2 position, float diameter) =>
+        TooltipInfoButton.Create(view.SceneObject, InfoButtonName, key, ShopTexts.Sheet, position, diameter);
 
     /// <summary>The witch deck pack in the new layout: under what it gives, the deck's average multiplier now and with the pack.</summary>
     private static WitchFullscreenOfferWidget Witch(MenuFrame frame, string inAppId, Texts? texts)
     {
         var widget = View<WitchFullscreenOfferWidget>(frame, inAppId, NewViewSuffix);
         var row = BuildingScreensKit.Section(widget.SceneObject, "DeckAverage", new Vector2(0f, -300f), new Vector2(720f, 100f));
-        var label = BuildingScreensKit.Text(row, "Label", ShopTexts.Get(texts, "SHOP_WITCH_DECK_AVERAGE"), new Vector2(-170f, 0f), new Vector2(340f, 80f), UiKit.BodySize,
+        var label = BuildingScreensKit.Text(row, "Label", ShopTexts.Get(texts, "SHOP_WITCH_DECK_AVERAGE"), new Vector2(-190f, 0f), new Vector2(300f, 80f), UiKit.BodySize,
             alignment: TextAlignment.Left);
         label.AutoSize = true;
-        widget._currentAverageLabel = Average(row, CurrentAverageName, 75f, UiPalette.Ink);
-        UiKit.Icon(row, "Arrow", ScreenIconNames.ArrowUp, new Vector2(170f, 0f), 56f);
-        widget._ugpradedAverageLabel = Average(row, UpgradedAverageName, 270f, UiPalette.KingdomBlue);
-        widget._infoButtons.Add(InfoButton.Create(widget.SceneObject, InfoButtonName, "UI_INFO_WITCH_DECK_AVERAGE", new Vector2(410f, -300f), 72f));
+        widget._currentAverageLabel = Average(row, CurrentAverageName, 60f, UiPalette.Ink);
+        UiKit.Icon(row, "Arrow", ScreenIconNames.ArrowUp, new Vector2(170f, 0f), 52f);
+        widget._ugpradedAverageLabel = Average(row, UpgradedAverageName, 280f, UiPalette.KingdomBlue);
+        widget._infoButtons.Add(Info(widget, "SHOP_INFO_WITCH_DECK_AVERAGE", new Vector2(410f, -300f), 72f));
         return widget;
     }
 
     private static Duskwold.Engine.UI.Text Average(SceneObject row, string name, float x, Duskwold.Engine.Color color)
     {
-        var label = BuildingScreensKit.Text(row, name, "", new Vector2(x, 0f), new Vector2(150f, 80f), UiKit.TitleSize, color);
+        var label = BuildingScreensKit.Text(row, name, "", new Vector2(x, 0f), new Vector2(140f, 80f), UiKit.TitleSize, color);
         label.Style = FontStyle.Bold;
         label.AutoSize = true;
         return label;

@@ -11,7 +11,7 @@ using Duskwold.UI.Screens.Buildings.Views;
 using Duskwold.UI.Screens.Shop.Services;
 using Velmora.Core.Game.UI.Widgets;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.Common;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.Tooltips;
 using Texts = Duskwold.Engine.Localization.Localization;
 
 namespace Duskwold.UI.Screens.Shop.Views;
@@ -52,7 +52,7 @@ public class FullscreenOfferWidget : BaseWidget
     public IInAppUIModel? Model => _model;
 
     /// <summary>The info buttons a kind of view carries; initialized and disposed with the view.</summary>
-    protected virtual IReadOnlyList<InfoButton> InfoButtons => [];
+    protected virtual IReadOnlyList<TooltipInfoButton> InfoButtons => [];
 
     public void SetData(IInAppUIModel model)
     {
@@ -89,9 +89,11 @@ public class FullscreenOfferWidget : BaseWidget
         var shown = Math.Min(contents.Count, _contentLines.Count);
         if (_contentsPanel != null)
         {
-            // the panel keeps its centre, between the time and the price, and holds just its lines
+            // the panel keeps its centre, between the time and the price, and holds just its lines; a product that
+            // grants no resource (a manager) shows none
             var rect = _contentsPanel.RectTransform;
             rect.SizeDelta = new Vector2(rect.SizeDelta.X, shown * _lineHeight + 40f);
+            _contentsPanel.SetActive(shown > 0);
         }
         for (var i = 0; i < _contentLines.Count; i++)
         {
