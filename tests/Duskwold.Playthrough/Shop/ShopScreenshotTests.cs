@@ -79,6 +79,25 @@ public sealed class ShopScreenshotTests
         tour.StepUntil(() => tour.CanTap(FullscreenOfferMenu.PurchaseButtonName), what: "the full-screen offer");
         tour.Step(30);
         Assert.True(tour.Screenshot(Path.Combine(folder, "fullscreen-offer.png"), out var error), error);
+        // the packs with views of their own, in the old shop and then in the new one
+        void Shot(string inAppId, string file)
+        {
+            tour.Tap(FullscreenOfferMenu.CloseButtonName);
+            tour.StepUntil(() => tour.TryFind(FullscreenOfferMenu.CloseButtonName) == null, what: "the offer closed");
+            tour.OnMainThread(() => tour.Game<Duskwold.UI.Main.OffersCarousel.IFullscreenOfferMenu>()!.ShowMenu(inAppId, null));
+            tour.StepUntil(() => tour.CanTap(FullscreenOfferMenu.PurchaseButtonName), what: inAppId + " over the whole screen");
+            tour.Step(30);
+            Assert.True(tour.Screenshot(Path.Combine(folder, file), out var shot), shot);
+        }
+        Shot(Duskwold.Framework.Shared.ShopConstants.VURO_WITCH_DECK_PACK_ID, "fullscreen-witch-legacy.png");
+        Shot(Duskwold.Framework.Shared.ShopConstants.VURO_CASTLE_HEROES_A_PACK_ID, "fullscreen-heroes.png");
+        Shot(Duskwold.Framework.Shared.ShopConstants.NO_ADS_IN_APP_ID, "fullscreen-no-ads-legacy.png");
+        NewShop.Use(tour);
+        Shot(Duskwold.Framework.Shared.ShopConstants.VURO_NO_ADS_PACK_ID, "fullscreen-no-ads-new.png");
+        Shot(Duskwold.Framework.Shared.ShopConstants.VURO_WITCH_DECK_PACK_ID, "fullscreen-witch-new.png");
+        tour.Tap(FullscreenOfferMenu.InfoButtonName);
+        tour.Step(40);
+        Assert.True(tour.Screenshot(Path.Combine(folder, "fullscreen-witch-info.png"), out error), error);
     }
 
     [ScreenshotFact]

@@ -50,6 +50,7 @@ public sealed class ShopScreenTests : IDisposable
     private readonly List<IWitchCardOfferUIModel> _cardOffers = [];
     private readonly Clock _clock = new();
     private bool _newShop;
+    private bool _legacyNoAds;
     private int _freeChestTurn;
     private (string Spin, Action<GachaPrizesModel[]> Granted, Action<int> Failed)? _spin;
 
@@ -104,6 +105,12 @@ public sealed class ShopScreenTests : IDisposable
         });
         container.BindInstance<ITimeProvider>(_clock);
         container.BindInstance(CallLog.Create<IShopTypeABTestService>(_calls, c => c.Answers["IsNew"] = _ => _newShop));
+        container.BindInstance(CallLog.Create<INoAdsTypeAbTestService>(_calls, c => c.Answers["IsLegacy"] = _ => _legacyNoAds));
+        container.BindInstance(CallLog.Create<IWitchDeckUIService>(_calls, c =>
+        {
+            c.Answers["GetUsableCardUIModels"] = _ => Array.Empty<IWitchCardUIModel>();
+            c.Answers["SimulateDeckUsableCards"] = _ => Array.Empty<IWitchCardUIModel>();
+        }));
         container.BindInstance(CallLog.Create<IGlobalsSystem>(_calls, c =>
         {
             c.Answers["GetString"] = a => (string)a[0]! == "FREE_TIMED_CHEST_COOLDOWN" ? "1d 2h" : a[1];
@@ -270,7 +277,7 @@ public sealed class ShopScreenTests : IDisposable
         _screen.Resolve<IFullscreenOfferMenu>().ShowMenu("VURO_FIRST_PACK", () => hidden++);
         _screen.StepUntil(() => _screen.CanTap(FullscreenOfferMenu.PurchaseButtonName), "the full-screen offer");
         var menu = Assert.IsType<FullscreenOfferMenu>(_screen.Menus.TopmostMenu);
-        var offer = menu._offerWidget!;
+        var offer = menu.Chosen!;
         Assert.Equal("Seer's Pack", offer._offerNameLabel!.Value);
         Assert.Equal(["x60", "x5"], offer._contentLines.Where(l => l.Icon.SceneObject.Parent!.ActiveSelf).Select(l => l.Amount.Value));
         Assert.False(offer._maxPurchasesWidget!._timesPurchasedContent!.ActiveSelf, "an offer bought once shows no count");
@@ -286,6 +293,32 @@ public sealed class ShopScreenTests : IDisposable
         _screen.Step(30);
         Assert.Equal(1, hidden);
         Assert.Null(_screen.Menus.TopmostMenu);
+    }
+
+    [Theory]
+    [InlineData("VURO_WITCH_DECK_PACK", false, false, typeof(FullscreenOfferWidget), "icon_currency_gems")]
+    [InlineData("VURO_WITCH_DECK_PACK", true, false, typeof(WitchFullscreenOfferWidget), "icon_currency_gems")]
+    [InlineData("VURO_NO_ADS_PACK", true, true, typeof(NoAdsFullscreenOfferWidget), FullscreenOfferMenu.NoAdsLegacySprite)]
+    [InlineData("VURO_NO_ADS", false, false, typeof(FullscreenOfferWidget), FullscreenOfferMenu.NoAdsRoyalSprite)]
+    [InlineData("VURO_CASTLE_HEROES_A_PACK", true, false, typeof(HeroesFullscreenOfferWidget), "icon_currency_gems")]
+    [InlineData("VURO_FIRST_PACK", true, true, typeof(FullscreenOfferWidget), "icon_currency_gems")]
+    [InlineData("VURO_GEMS_PACK_01", false, false, null, "")]
+    public void The_full_screen_offer_shows_the_view_of_the_shop_layout_made_for_the_offer(string inAppId, bool newShop, bool legacyNoAds, Type? view, string icon)
+    {
+        (_newShop, _legacyNoAds) = (newShop, legacyNoAds);
+        _screen.Resolve<IFullscreenOfferMenu>().ShowMenu(inAppId, null);
+        _screen.StepUntil(() => _screen.CanTap(FullscreenOfferMenu.CloseButtonName), "the full-screen offer");
+        _screen.Step(10);
+        var menu = Assert.IsType<FullscreenOfferMenu>(_screen.Menus.TopmostMenu);
+
+        Assert.Equal(view, menu.Chosen?.GetType());
+        Assert.Equal(view == null ? [] : [menu.Chosen!], menu._widgets.Where(w => w.SceneObject.ActiveSelf));
+        Assert.Equal(view != null, _screen.CanTap(FullscreenOfferMenu.PurchaseButtonName));
+        if (view != null)
+        {
+            Assert.Equal(inAppId, menu.Chosen!.InAppId);
+            Assert.Equal(icon, menu.Chosen._icon!.Sprite?.Name);
+        }
     }
 
     private sealed record CardOffer(string DynamicId, string ArcaneId, string InGameId, string Name, string Sprite, int Cost, bool IsPurchased)
