@@ -99,6 +99,12 @@ public sealed partial class Census : IFrameStep
         CheckLog(menu + " closed");
     }
 
+    /// <summary>A fault of the menu when what its buttons did (to the game, the save) is not what the player was shown.</summary>
+    public void Expect(string menu, bool holds, string what)
+    {
+        if (!holds) _faults.Add($"{menu}: {what}");
+    }
+
     /// <summary>Steps until the menu of that name has come to the top, settled and been looked at.</summary>
     public void WaitFor(string menu) =>
         _game.StepUntil(() => _seen.Contains(menu) && IsStillOn(menu), maxFrames: SettleFrames,
