@@ -107,12 +107,12 @@ public static partial class CensusJourney
         for (var second = 0; second < 600 && bard.State == eVipState.DELAYED; second++)
             game.AdvanceClocks(TimeSpan.FromSeconds(1), frameSeconds: 0.5);
         game.StepUntil(() => bard.IsClaimable, maxFrames: 60 * 120, what: "the bard singing on the square");
-        int Skipped() => player.SavedDocument()["videoRewardsBooster"]?.Value<int>("skippedVideosCount") ?? 0;
-        var skipped = Skipped();
+        var skipped = SkippedVideosSaved(player);
         FirstHourScript.PanUntilShown(game, "bard");
         census.Visit("VipPopup", () => game.TapWorldObject("bard"), close: () => TapWhenShown(game, VipPopup.RejectButtonName));
-        census.Expect("VipPopup", Skipped() == skipped + 1 && !bard.IsClaimable,
-            $"the refusal is not saved as a skipped video or keeps the bard ({Skipped()} skipped, {skipped} before; {bard.State})");
+        var saved = SkippedVideosSaved(player);
+        census.Expect("VipPopup", saved == skipped + 1 && !bard.IsClaimable,
+            $"the refusal is not saved as a skipped video or keeps the bard ({saved} skipped, {skipped} before; {bard.State})");
     }
 
     /// <summary>On to the third village, where the week's event opens: its menu, ranking and pass, its city and a battle

@@ -127,13 +127,13 @@ public static partial class CensusJourney
                 $"the watched video's card is not paid: {currencies.Get(resource) - held} {resource} for {reward.CurrentAmount} of {reward.MaxAmount}");
         });
 
-        int Skipped() => player.SavedDocument()["videoRewardsBooster"]?.Value<int>("skippedVideosCount") ?? 0;
-        var skipped = Skipped();
+        var skipped = SkippedVideosSaved(player);
         ReadTheVideoCard(game, census, WitchConstants.CHRONOMANCY_TYPE, "WitchChronomancyVideoPopup", answer: _ => TapWhenShown(game, WitchVideoPopupBase.RejectButtonName),
             claim: reward =>
             {
-                census.Expect("WitchChronomancyVideoPopup", Skipped() == skipped + 1 && reward.MinorArcana.All(m => !m.VideoBonusApplied),
-                    $"the refusal is not saved as a skipped video ({Skipped()} skipped, {skipped} before)");
+                var saved = SkippedVideosSaved(player);
+                census.Expect("WitchChronomancyVideoPopup", saved == skipped + 1 && reward.MinorArcana.All(m => !m.VideoBonusApplied),
+                    $"the refusal is not saved as a skipped video ({saved} skipped, {skipped} before)");
                 var skip = ((IChronomancyMajorArcaneModel)reward.MajorArcane).BaseGeneratedResources.Where(e => e.Value > 0).ToDictionary();
                 var held = skip.Keys.ToDictionary(id => id, currencies.Get);
                 bool Landed() => skip.All(e => currencies.Get(e.Key) - held[e.Key] >= e.Value - 1);

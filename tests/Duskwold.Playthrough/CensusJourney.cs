@@ -79,6 +79,9 @@ public static partial class CensusJourney
         TapWhenShown(game, button);
     }
 
+    /// <summary>The videos turned down that the game's last save counts (each refusal saves at once).</summary>
+    private static int SkippedVideosSaved(VillagePlayer player) => player.SavedDocument()["videoRewardsBooster"]?.Value<int>("skippedVideosCount") ?? 0;
+
     private static void TapWhenShown(CityTour game, string name)
     {
         game.StepUntil(() => game.CanTap(name), maxFrames: 600, what: name + " answering taps");
