@@ -11,6 +11,9 @@ public enum ShopProductKind
     Offer,
     Arcane,
     Jewels,
+    RepeatableOffer,
+    HeroesPack,
+    NoAdsManager,
 }
 
 /// <summary>One product a shop section sells: its id, its kind of item and its picture; a card offer is named by its place in the day's list.</summary>
