@@ -40,6 +40,7 @@ public sealed class InAppSystem : IInAppSystem
     [Inject] private IDeviceIdentity _device = null!;
     [Inject(Optional = true)] private RestartManager? _restartManager = null;
 
+    private bool? _inactivityCheckWasDisabled;
     private string _context = "";
     private OnPurchase? _onPurchase;
     private OnPurchaseEnds? _onPurchaseEnds;
@@ -223,11 +224,24 @@ public sealed class InAppSystem : IInAppSystem
     /// <summary>A "Buy/InApp" that is never sent, carrying how the purchase ended.</summary>
     private static CallInApp Unsent(int result, int errorCode) => new() { result = result, errorCode = errorCode };
 
+    /// <summary>Off while a purchase runs; at its end back to what it was, so a game that keeps the check off is not
+    /// armed by a purchase.</summary>
     private void SetInactivityCheck(bool on)
     {
-        if (_restartManager != null)
+        if (_restartManager == null)
         {
-            _restartManager.isInactivityCheckDisabled = !on;
+            return;
         }
+        if (on)
+        {
+            if (_inactivityCheckWasDisabled is { } was)
+            {
+                _restartManager.isInactivityCheckDisabled = was;
+            }
+            _inactivityCheckWasDisabled = null;
+            return;
+        }
+        _inactivityCheckWasDisabled = _restartManager.isInactivityCheckDisabled;
+        _restartManager.isInactivityCheckDisabled = true;
     }
 }
