@@ -49,6 +49,9 @@ public interface IInAppUIModel
     /// <summary>The sum over the five slots of that resource.</summary>
     int GetCurrencyAmount(string currencyId);
 
+    /// <summary>Resource slot 0 to 4 as the row holds it (a jewel alias named as the player's jewel); any other index ("gems", 0), logged.</summary>
+    (string Resource, int Amount) GetResourceByIndex(int index);
+
     /// <summary>The gems of <see cref="GemsAmount"/> with thousands separators.</summary>
     string GetGemsFormatted();
 

@@ -18,6 +18,7 @@ public sealed class InAppUIModel(DuskwoldInAppStaticModel row, IShopUIService sh
 {
     public const string UnknownPrice = "???";
     private const int GemSlots = 3;
+    private const int ResourceSlots = 5;
 
     public string InAppId => row.id;
 
@@ -65,6 +66,17 @@ public sealed class InAppUIModel(DuskwoldInAppStaticModel row, IShopUIService sh
         row.ResourceRewards.Select(slot => (jewels.TransformJewel(slot.Resource), slot.Amount)).ToList();
 
     public int GetCurrencyAmount(string currencyId) => Contents.Where(slot => slot.Resource == currencyId).Sum(slot => slot.Amount);
+
+    public (string Resource, int Amount) GetResourceByIndex(int index)
+    {
+        if (index is < 0 or >= ResourceSlots)
+        {
+            log.Error(string.Format(CultureInfo.InvariantCulture, "invalid resource index = {0}", index));
+            return (CurrencyConstants.CURRENCY_GEMS, 0);
+        }
+        var (resource, amount) = row.Slots[index];
+        return (jewels.TransformJewel(resource), amount);
+    }
 
     public string GetGemsFormatted() => Separated(GemsAmount);
 
