@@ -55,38 +55,44 @@ public sealed class InAppSystem : IInAppSystem
 
     public void Purchase(InAppStaticModel inApp, string context, OnPurchase onPurchase)
     {
-        if (LastPurchaseResult == PURCHASE_RESULT.IN_PROCESS)
+        if (Begin(onPurchase, null))
         {
-            onPurchase(PURCHASE_RESULT.ERROR);
-            return;
+            Start(inApp, context);
         }
-        (_onPurchase, _onPurchaseEnds) = (onPurchase, null);
-        Start(inApp, context);
     }
 
     public void Purchase(InAppStaticModel inApp, string context, OnPurchaseEnds onPurchaseEnds)
     {
-        if (LastPurchaseResult == PURCHASE_RESULT.IN_PROCESS)
+        if (Begin(null, onPurchaseEnds))
         {
-            onPurchaseEnds(Busy());
-            return;
+            Start(inApp, context);
         }
-        (_onPurchase, _onPurchaseEnds) = (null, onPurchaseEnds);
-        Start(inApp, context);
     }
 
     public void Resend(InAppStaticModel inApp, PendingInAppPurchase paid, OnPurchaseEnds onPurchaseEnds)
     {
-        if (LastPurchaseResult == PURCHASE_RESULT.IN_PROCESS)
+        if (!Begin(null, onPurchaseEnds))
         {
-            onPurchaseEnds(Busy());
             return;
         }
-        (_onPurchase, _onPurchaseEnds) = (null, onPurchaseEnds);
         (InApp, _context) = (inApp, paid.Context);
         LastPurchaseResult = PURCHASE_RESULT.IN_PROCESS;
         SetInactivityCheck(on: false);
         Report(inApp, paid);
+    }
+
+    /// <summary>Holds the caller's callback, the one kind given; while a purchase is in process the caller is told
+    /// at once instead and the running purchase is left alone.</summary>
+    private bool Begin(OnPurchase? onPurchase, OnPurchaseEnds? onPurchaseEnds)
+    {
+        if (LastPurchaseResult == PURCHASE_RESULT.IN_PROCESS)
+        {
+            onPurchase?.Invoke(PURCHASE_RESULT.ERROR);
+            onPurchaseEnds?.Invoke(Busy());
+            return false;
+        }
+        (_onPurchase, _onPurchaseEnds) = (onPurchase, onPurchaseEnds);
+        return true;
     }
 
     private void Start(InAppStaticModel inApp, string context)
