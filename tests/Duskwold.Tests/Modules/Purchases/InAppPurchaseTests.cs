@@ -1,5 +1,7 @@
 using Duskwold.Engine;
 using Duskwold.Engine.Platform;
+using Duskwold.Engine.Scenes;
+using Duskwold.Tests.Framework;
 using Duskwold.Modules.Jewels.Domain;
 using Duskwold.Modules.Purchases.Domain;
 using Duskwold.Modules.Purchases.Services;
@@ -223,7 +225,19 @@ public sealed class InAppPurchaseTests
     [Fact]
     public async Task A_store_that_never_started_fails_every_purchase_and_says_why()
     {
-        await using var world = await PurchaseWorld.StartAsync();
+        var screen = new ScriptedStoreScreen();
+        await using var world = await PurchaseWorld.StartAsync(screen);
+        var store = world.Device.Resolve<INativeInAppSystem>();
+        var flow = world.Device.Resolve<IInAppSystem>();
+        store.RequestInAppsData();
+        CallInApp? ended = null;
+
+        flow.Purchase(Row(world), "shop", call => ended = call);
+
+        // ended at once as the store's error: the store was not asked and nothing was started
+        Assert.Equal((InAppSystem.Failed, InAppSystem.StoreErrorCode, PURCHASE_RESULT.ERROR, 0), (ended!.result, ended.errorCode, flow.LastPurchaseResult, screen.Shown));
+        Assert.Empty(world.Device.Harness.Analytics.Events.OfType<CheckoutInitiatedEvent>());
+
         var table = world.Device.Resolve<DuskwoldGameStaticModel>();
         var saved = table.inApps.ToDictionary();
         table.inApps.Clear();
@@ -240,6 +254,52 @@ public sealed class InAppPurchaseTests
         Assert.EndsWith("\nNoProductsAvailable", failed.Message);
         Assert.False(empty.areNativeInAppsLoaded);
         Assert.Empty(empty.nativeInApps);
+    }
+
+    [Fact]
+    public async Task The_store_tells_the_first_listener_of_the_active_scene_and_one_that_throws_changes_nothing()
+    {
+        await using var world = await PurchaseWorld.StartAsync();
+        var engine = world.Device.Harness.Engine;
+        engine.Scenes.Register(new EngineFixture.CodeScene("StoreListening", scene =>
+        {
+            scene.CreateRoot("Empty");
+            var holder = new SceneObject("Holder", scene.CreateRoot("Listeners"));
+            holder.AddComponent<Listener>();
+            holder.AddComponent<Listener>();
+        }, _ => { }));
+        engine.Scenes.LoadScene("StoreListening", SceneLoadType.SYNC);
+        Assert.True(engine.Scenes.SetActiveScene(engine.Scenes.GetSceneByName("StoreListening")!));
+        var listeners = engine.Scenes.FindObjectsOfType<Listener>();
+        var store = world.Device.Resolve<INativeInAppSystem>();
+
+        await store.Initialize(CancellationToken.None);
+        listeners[0].Throws = true;
+        await store.Initialize(CancellationToken.None);
+
+        Assert.Equal(["initialized", "initialized"], listeners[0].Heard);
+        Assert.Empty(listeners[1].Heard);
+        Assert.True(store.areNativeInAppsLoaded);
+    }
+
+    private sealed class Listener : SceneComponent, INativeInAppEventsListener
+    {
+        public List<string> Heard { get; } = [];
+
+        public bool Throws { get; set; }
+
+        public void OnNativeInAppInitialized() => Hear("initialized");
+
+        public void OnNativeInAppInitializeFailed() => Hear("failed");
+
+        private void Hear(string what)
+        {
+            Heard.Add(what);
+            if (Throws)
+            {
+                throw new InvalidOperationException("a listener's own fault");
+            }
+        }
     }
 
     /// <summary>A store that cannot sell now, whatever it is asked.</summary>
