@@ -13,7 +13,8 @@ public class DuskwoldInAppStaticModel : InAppStaticModel
     public string resource5 = "";
     public int amount5;
 
-    private IEnumerable<(string Resource, int Amount)> Slots =>
+    /// <summary>The five resource slots in order, empty ones included.</summary>
+    public IReadOnlyList<(string Resource, int Amount)> Slots =>
     [
         (resource1, amount1), (resource2, amount2), (resource3, amount3), (resource4, amount4), (resource5, amount5),
     ];

@@ -49,6 +49,9 @@ public interface IInAppUIModel
     /// <summary>The sum over the five slots of that resource.</summary>
     int GetCurrencyAmount(string currencyId);
 
+    /// <summary>Resource slot 0 to 4 as the row holds it (a jewel alias named as the player's jewel); any other index ("gems", 0), logged.</summary>
+    (string Resource, int Amount) GetResourceByIndex(int index);
+
     /// <summary>The gems of <see cref="GemsAmount"/> with thousands separators.</summary>
     string GetGemsFormatted();
 
@@ -60,4 +63,13 @@ public interface IInAppUIModel
 
     /// <summary>The storage time the pack's storage boxes add, "+" and one unit.</summary>
     string GetBoxesFormatted();
+
+    /// <summary>What the pack's managers give together of a bonus.</summary>
+    float GetManagersTotalBonus(string bonusId);
+
+    /// <summary>The pack's bonus as the shop writes it ("+1", "x2", "+50").</summary>
+    string GetManagersTotalBonusFormatted(string bonusId);
+
+    /// <summary>A generated resource's capacity before the managers' multipliers.</summary>
+    int GetResourceMaxAmountWithoutMultiplier(string resourceId);
 }

@@ -45,7 +45,7 @@ public sealed class ShopUIService : IShopUIService
     private bool _noAdsFullscreenShownThisSession;
 
     /// <summary>In-app id → how many of the pack's managers the player must still lack for it to be offered.</summary>
-    public static readonly IReadOnlyDictionary<string, int> PackManagersToShow = new Dictionary<string, int>(StringComparer.OrdinalIgnoreCase)
+    public static readonly IReadOnlyDictionary<string, int> PACK_MANAGERS_TO_SHOW = new Dictionary<string, int>(StringComparer.OrdinalIgnoreCase)
     {
         ["VURO_WELCOME_PACK"] = 0, ["VURO_ADVANCED_PACK"] = 1, ["VURO_PRO_PACK"] = 1, ["VURO_MASTER_PACK"] = 2,
     };
@@ -76,7 +76,7 @@ public sealed class ShopUIService : IShopUIService
 
     public bool IsInAppAvailable(string inAppId)
     {
-        if (PackManagersToShow.TryGetValue(inAppId, out var missingNeeded))
+        if (PACK_MANAGERS_TO_SHOW.TryGetValue(inAppId, out var missingNeeded))
         {
             var managers = Row(inAppId)?.managers ?? [];
             return managers.Count == 0 || managers.Count - managers.Count(_managers.HasManager) >= missingNeeded;

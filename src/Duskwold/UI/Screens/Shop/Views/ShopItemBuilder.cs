@@ -19,7 +19,7 @@ public static class ShopItemBuilder
     public const string PurchasesLeftName = "PurchasesLeft";
     private static readonly string[] JewelIds = ["ruby", "emerald", "sapphire"];
 
-    public static ShopItemWidget Build(SceneObject parent, ShopProduct product)
+    public static ShopItemWidget Build(SceneObject parent, ShopProduct product, bool newLayout = false)
     {
         var size = ShopMenuBuilder.ItemSize;
         var card = UiKit.Placed(parent, ShopMenuBuilder.ItemPrefix + product.Id, Vector2.Zero, size);
@@ -69,6 +69,14 @@ public static class ShopItemBuilder
                 if (product.Kind is ShopProductKind.Gems or ShopProductKind.Offer)
                 {
                     widget._gemsLabel = amount;
+                }
+                if (product.Kind == ShopProductKind.Offer)
+                {
+                    ShopOfferContentViews.Offer(card, product.Id, newLayout);
+                }
+                if (product.Kind == ShopProductKind.Manager)
+                {
+                    ShopOfferContentViews.Manager(card, product.Id, newLayout);
                 }
                 return widget;
             default:
