@@ -42,6 +42,7 @@ public sealed class ShopScreenTests : IDisposable
 {
     private readonly List<string> _calls = [];
     private readonly HashSet<string> _owned = ["FOREMAN"];
+    private readonly HashSet<string> _bought = [];
     private readonly ScreenFixture _screen = new();
     private readonly string _folder = Directory.CreateTempSubdirectory("shop").FullName;
     private bool _heroes;
@@ -89,7 +90,22 @@ public sealed class ShopScreenTests : IDisposable
         container.Bind<IStoreCatalogue>().To<StaticModelStoreCatalogue>().AsSingle();
         container.Bind<INativeInAppSystem>().To<LocalNativeInAppSystem>().AsSingle();
         container.BindInstance(CallLog.Create<IPurchaseService>(_calls, c =>
-            c.Answers["GetInAppBaseResourceAmount"] = a => (double)table.inApps[(string)a[0]!].GetResourceReward((string)a[1]!)));
+        {
+            c.Answers["GetInAppBaseResourceAmount"] = a => (double)table.inApps[(string)a[0]!].GetResourceReward((string)a[1]!);
+            c.Answers["GetInGameFirstPurchaseExtraResourceAmount"] = a => (double)table.inGames[(string)a[0]!].GetResultResourceFirstPurchaseExtraAmount((string)a[1]!);
+            c.Answers["HasInGameBeenPurchasedBefore"] = a =>
+            {
+                a[1] = 0;
+                return _bought.Contains((string)a[0]!);
+            };
+            // the server grants a gem pack at once
+            c.Answers["PurchaseInGame"] = a =>
+            {
+                _bought.Add((string)a[0]!);
+                ((Action<GachaPrizesModel[]>?)a[2])?.Invoke([]);
+                return null;
+            };
+        }));
         container.BindInstance(CallLog.Create<IPurchasePopups>(_calls, c =>
         {
             c.Answers["ShowWaiting"] = a => Run(a[0]);
@@ -307,6 +323,35 @@ public sealed class ShopScreenTests : IDisposable
         _screen.Tap(ShopMenu.CloseButtonName);
         _screen.Step(40);
         Assert.DoesNotContain("Forget(HAS_OFFERS)", _calls);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_gold_pack_tells_its_first_purchase_extra_until_it_is_bought(bool newShop)
+    {
+        _heroes = true;
+        if (newShop)
+        {
+            OpenNew();
+            _screen.Controller<ShopMenuNewController>().ScrollToSection(eShopSection.Resources, eShopSubSection.Gold, null);
+        }
+        else
+        {
+            Open(_screen.Controller<ShopMenuController>());
+            _screen.Controller<ShopMenuController>().ScrollToSection(eShopSection.Undefined, eShopSubSection.Gold, null);
+        }
+        _screen.Step(60);
+        var gold = _screen.Menus.TopmostMenu!.SceneObject.GetComponentsInChildren<InGameWithFirstPurchaseWidget>(includeInactive: true).Single();
+        Assert.Equal("VURO_GOLD_PACK_01", gold.Id);
+        Assert.Equal(newShop, gold is GoldInGameWidget_New);
+        Assert.True(gold._firstBuyContent!.ActiveInHierarchy);
+        Assert.Equal("First buy +2,000", gold._firstBuyAmount!.Value);
+
+        _screen.Tap(ShopMenuBuilder.BuyButtonPrefix + "VURO_GOLD_PACK_01");
+        _screen.Step(2);
+        Assert.Contains("VURO_GOLD_PACK_01", _bought);
+        Assert.False(gold._firstBuyContent.ActiveSelf, "a pack bought once gives no extra again");
     }
 
     public enum SpinOutcome

@@ -56,6 +56,7 @@ public static class ShopMenuNewBuilder
     {
         eShopSubSection.Chests => Legacy(eShopSubSection.Chests).Where(p => p.Kind == ShopProductKind.Chest).ToList(),
         eShopSubSection.Keys => Legacy(eShopSubSection.Chests).Where(p => p.Kind != ShopProductKind.Chest).ToList(),
+        eShopSubSection.Gold => Legacy(eShopSubSection.Gold).Select(p => p with { Kind = ShopProductKind.GoldNew }).ToList(),
         _ => Legacy(section),
     };
 

@@ -11,6 +11,12 @@ public enum ShopProductKind
     Offer,
     Arcane,
     Jewels,
+
+    /// <summary>A gem pack that tells the extra its first purchase gives.</summary>
+    InGameWithFirstPurchase,
+
+    /// <summary>The new shop's gold pack (with its first-purchase extra).</summary>
+    GoldNew,
 }
 
 /// <summary>One product a shop section sells: its id, its kind of item and its picture; a card offer is named by its place in the day's list.</summary>
