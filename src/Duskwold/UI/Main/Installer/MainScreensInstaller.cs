@@ -73,6 +73,7 @@ public sealed class MainScreensInstaller : ScreenInstaller
     {
         MainScreensBuilder.Build(container.Resolve<DuskwoldUISystem>());
         container.BindInterfacesAndSelfTo<PopupLayer>().AsSingle();
+        container.Bind<WaitingResponsePopupController>().AsSingle();
         container.Bind<IPurchasePopups>().To<PurchasePopups>().AsSingle();
         container.BindInterfacesAndSelfTo<NavigationUIService>().AsSingle();
         container.Bind<ICityUIService>().To<CityUIService>().AsSingle();
