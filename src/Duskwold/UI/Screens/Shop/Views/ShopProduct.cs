@@ -9,15 +9,12 @@ public enum ShopProductKind
     Chest,
     MinePack,
     Offer,
-    Arcane,
     Jewels,
+    EventGems,
 
-    /// <summary>A gem pack that tells the extra its first purchase gives.</summary>
-    InGameWithFirstPurchase,
-
-    /// <summary>The new shop's gold pack (with its first-purchase extra).</summary>
-    GoldNew,
+    /// <summary>The gold pack, which tells the extra its first purchase gives.</summary>
+    Gold,
 }
 
-/// <summary>One product a shop section sells: its id, its kind of item and its picture; a card offer is named by its place in the day's list.</summary>
-public sealed record ShopProduct(string Id, ShopProductKind Kind, string Icon, int Slot = 0);
+/// <summary>One product a shop section sells: its id, its kind of item and its picture.</summary>
+public sealed record ShopProduct(string Id, ShopProductKind Kind, string Icon);
