@@ -11,6 +11,9 @@ public enum ShopProductKind
     Offer,
     Jewels,
     EventGems,
+    RepeatableOffer,
+    HeroesPack,
+    NoAdsManager,
 
     /// <summary>The gold pack, which tells the extra its first purchase gives.</summary>
     Gold,
