@@ -29,6 +29,8 @@ public abstract class CarouselShop : IShopUIService, IShopUIModelsService
 
     public void ForgetOffers() => throw NotTheCarousels();
 
+    public void ForgetNewArcanaCards() => throw NotTheCarousels();
+
     public bool IsOfferActive(string inAppId) => throw NotTheCarousels();
 
     public bool IsAnyOfferActive() => throw NotTheCarousels();
@@ -58,6 +60,12 @@ public abstract class CarouselShop : IShopUIService, IShopUIModelsService
     public double GetInGameBaseResourceAmount(string inGameId, string resourceId) => throw NotTheCarousels();
 
     public double GetInGameFirstPurchaseExtraResourceAmount(string inGameId, string resourceId) => throw NotTheCarousels();
+
+    public IStorageBoxShopUIModel? GetStorageBoxModel(string inAppId) => throw NotTheCarousels();
+
+    public int GetProducedResourcePerHour(string resourceId) => throw NotTheCarousels();
+
+    public int GetResourceMaxAmount(string resourceId) => throw NotTheCarousels();
 
     private static NotSupportedException NotTheCarousels() => new("the offers carousel only lists and shows offers");
 }

@@ -26,6 +26,10 @@ public sealed class ShopScreenshotTests
         }
         tour.Step(30);
         Assert.True(tour.Screenshot(Path.Combine(folder, "shop-offers.png"), out error), error);
+        // the packs that also give storage boxes say the time away they add
+        NewShop.DragListTo(tour, ShopMenuBuilder.BuyButtonPrefix + Duskwold.Framework.Shared.ShopConstants.VURO_MASTER_PACK_ID);
+        tour.Step(30);
+        Assert.True(tour.Screenshot(Path.Combine(folder, "shop-offers-storage.png"), out error), error);
         // the resources: the monster eyes, then the witch's card offers of the day
         tour.Tap(ShopMenu.SectionButtonPrefix + Duskwold.Framework.Shared.eShopSubSection.MonsterEyes);
         tour.Step(60);
@@ -41,6 +45,9 @@ public sealed class ShopScreenshotTests
         NewShop.DragListTo(tour, ShopMenuBuilder.BuyButtonPrefix + Duskwold.Framework.Shared.ShopConstants.VURO_JEWELS_PACK_ID);
         tour.Step(30);
         Assert.True(tour.Screenshot(Path.Combine(folder, "shop-jewels.png"), out error), error);
+        // the fourth village brings the weekly event: its gem packs head the list
+        EventGemsOnScreen(tour);
+        Assert.True(tour.Screenshot(Path.Combine(folder, "shop-event-gems.png"), out error), error);
         // the list's end: the mine tools and the managers
         tour.Tap(ShopMenu.SectionButtonPrefix + Duskwold.Framework.Shared.eShopSubSection.Managers);
         tour.Step(60);
@@ -115,6 +122,9 @@ public sealed class ShopScreenshotTests
         tour.Tap(ShopMenuNewBuilder.FooterButtonPrefix + Duskwold.Framework.Shared.eShopSection.Items);
         tour.Step(60);
         Assert.True(tour.Screenshot(Path.Combine(folder, "shop-new-items.png"), out error), error);
+        NewShop.DragListTo(tour, ShopMenuBuilder.BuyButtonPrefix + ShopItemBuilder.ArcanaPrefix + "0");
+        tour.Step(30);
+        Assert.True(tour.Screenshot(Path.Combine(folder, "shop-new-arcana.png"), out error), error);
         tour.Tap(ShopMenuNewBuilder.ChestClaimButtonName);
         tour.StepUntil(() => tour.CanTap(Duskwold.UI.Screens.Chests.Views.ChestOpeningMenu.TapAreaName), 600, "the free chest's opening");
         UI.Screens.Chests.ChestScreensTour.TapThroughTheCeremony(tour);
@@ -145,5 +155,35 @@ public sealed class ShopScreenshotTests
         tour.Step(30);
         Assert.True(tour.CanTap(buy), "the jewel pack on screen");
         Assert.True(tour.Screenshot(Path.Combine(folder, "shop-new-jewels.png"), out error), error);
+        // the managers (the dwarfs with the mine): each bonus in a sentence, the dwarfs' with the pickaxes now and once hired
+        tour.Tap(ShopMenuNewBuilder.FooterButtonPrefix + Duskwold.Framework.Shared.eShopSection.Artifacts);
+        tour.Step(60);
+        tour.Drag(new System.Numerics.Vector2(270f, 750f), new System.Numerics.Vector2(270f, 450f), frames: 20);
+        tour.Step(40);
+        Assert.True(tour.Screenshot(Path.Combine(folder, "shop-new-managers.png"), out error), error);
+        EventGemsOnScreen(tour);
+        Assert.True(tour.Screenshot(Path.Combine(folder, "shop-new-event-gems.png"), out error), error);
+    }
+
+    /// <summary>Once the week's event runs, the way to the shop's gems shows the event's gem packs.</summary>
+    private static void EventGemsOnScreen(CityTour tour)
+    {
+        tour.StepUntil(() => tour.Game<Duskwold.UI.Screens.Events.Services.IRotatingEventsUIService>()!.HasActiveEvent, 600, "the week's event running");
+        tour.OnMainThread(() =>
+        {
+            switch (tour.Game<Velmora.Duskwold.Modules.UI.Domain.Runtime.DuskwoldUISystem>()!.TopmostMenu)
+            {
+                case ShopMenu legacy:
+                    legacy.Refresh();
+                    break;
+                case ShopMenuNew tabs:
+                    tabs.Refresh();
+                    break;
+            }
+        });
+        tour.OnMainThread(() => tour.Game<Velmora.Duskwold.Modules.UI.Domain.Runtime.INavigationUIService>()!.NavigateToShop(
+            Duskwold.Framework.Shared.eShopSection.Gems, Duskwold.Framework.Shared.eShopSubSection.Gems, null));
+        tour.StepUntil(() => tour.CanTap(ShopMenuBuilder.BuyButtonPrefix + "VURO_EVENT_GEMS_PACK_01"), 300, "the event's gem packs");
+        tour.Step(40);
     }
 }

@@ -14,7 +14,9 @@ using Duskwold.Modules.Chests.Domain;
 using Duskwold.Modules.ChestRewards.Domain;
 using Duskwold.Modules.ChestPaths.Domain;
 using Duskwold.Modules.ABTests.Domain;
+using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Managers.Domain;
+using Duskwold.Modules.ResourceGenerators.Domain;
 using Duskwold.Modules.News.Domain;
 using Duskwold.Modules.Jewels.Domain;
 using Duskwold.Modules.Purchases.Domain;
@@ -115,7 +117,16 @@ public sealed class ShopScreenTests : IDisposable
             c.Answers["GetUsableCardUIModels"] = _ => Array.Empty<IWitchCardUIModel>();
             c.Answers["SimulateDeckUsableCards"] = _ => Array.Empty<IWitchCardUIModel>();
         }));
-        container.BindInstance(CallLog.Create<IGlobalsSystem>(_calls, c => c.Answers["GetString"] = a => (string)a[0]! == "FREE_TIMED_CHEST_COOLDOWN" ? "1d 2h" : a[1]));
+        container.BindInstance(CallLog.Create<IGlobalsSystem>(_calls, c =>
+        {
+            c.Answers["GetString"] = a => (string)a[0]! == "FREE_TIMED_CHEST_COOLDOWN" ? "1d 2h" : a[1];
+            c.Answers["GetInt"] = a => a[1];
+            c.Answers["TryGetInt"] = a =>
+            {
+                a[1] = 120;
+                return (string)a[0]! == "STORAGE_BOX_TIME_ADDED_IN_MINUTES";
+            };
+        }));
         container.BindInstance(CallLog.Create<ISaveService>(_calls));
         container.BindInstance(CallLog.Create<IChestPathsService>(_calls, c =>
         {
@@ -141,6 +152,18 @@ public sealed class ShopScreenTests : IDisposable
         container.BindInstance(new PreferenceStore(Path.Combine(_folder, PreferenceStore.FileName), new Log()));
         container.BindInstance(CallLog.Create<INewsService>(_calls));
         container.BindInstance(CallLog.Create<IManagerService>(_calls, c => c.Answers["HasManager"] = a => _owned.Contains((string)a[0]!)));
+        // the managers' bonuses as the content gives them; the pickaxes held 10 at a time, one made every 10 minutes
+        container.BindInstance(CallLog.Create<IManagersBonusService>([], c => c.Answers["GetManagersTotalBonus"] = a =>
+            ((IEnumerable<string>)a[1]!).Sum(manager => ManagerBonuses.GetValueOrDefault((manager, (string)a[0]!)))));
+        container.BindInstance(CallLog.Create<IResourceGeneratorsSystem>([], c => c.Answers["GetResourceGenerator"] = _ =>
+            CallLog.Create<IResourceGeneratorController>([], g =>
+            {
+                g.Answers["get_MaxAmount"] = _ => 10;
+                g.Answers["get_MaxAmountWithoutMultiplier"] = _ => 10;
+                g.Answers["get_ProducedAmount"] = _ => 1;
+                g.Answers["get_TotalTimeUnscaled"] = _ => 600f;
+            })));
+        container.BindInstance(CallLog.Create<ICurrencyService>(_calls));
         // the player's own jewel is the ruby
         container.BindInstance(CallLog.Create<IJewelsService>([], c => c.Answers["TransformJewel"] = a => (string)a[0]! switch
         {
@@ -157,12 +180,20 @@ public sealed class ShopScreenTests : IDisposable
             // the new shop's carousel sells the welcome pack
             c.Answers["IsShopOfferUnlocked"] = a => _newShop && (string)a[0]! == "VURO_WELCOME_PACK" || _offersOnSale.Contains((string)a[0]!);
             c.Answers["get_IsFreeChestUnlocked"] = _ => _newShop && _heroes;
-            foreach (var witch in new[] { "IsWitchUnlocked", "IsShopSectionMonsterEyesUnlocked" })
+            foreach (var witch in new[] { "IsWitchUnlocked", "IsShopSectionMonsterEyesUnlocked", "IsShopSectionArcanaUnlocked" })
                 c.Answers["get_" + witch] = _ => true;
             foreach (var heroes in new[] { "AreHeroesUnlocked", "IsShopSectionChestsUnlocked", "IsShopSectionKeysUnlocked", "IsShopSectionGoldUnlocked" })
                 c.Answers["get_" + heroes] = _ => _heroes;
         }));
     });
+
+    private static readonly Dictionary<(string Manager, string Bonus), float> ManagerBonuses = new()
+    {
+        [("FOREMAN", "EXTRA_BUILD_JOBS")] = 1f,
+        [("GNOME_SQUAD", "OUTPUT_MULTIPLIER")] = 2f,
+        [("DWARF_COLLECTORS", "PICKAXE_CAPACITY")] = 5f,
+        [("DWARF_COLLECTORS", "PICKAXE_GENERATION_EXTRA_AMOUNT")] = 1f,
+    };
 
     public void Dispose()
     {
@@ -190,7 +221,8 @@ public sealed class ShopScreenTests : IDisposable
         var controller = _screen.Controller<ShopMenuController>();
         var shop = Open(controller);
 
-        Assert.Equal([eShopSubSection.Gems, eShopSubSection.MonsterEyes, eShopSubSection.Managers],
+        // the offers are always there (saying there are none), the arcana as soon as the witch is
+        Assert.Equal([eShopSubSection.Gems, eShopSubSection.Offers, eShopSubSection.MonsterEyes, eShopSubSection.Arcana, eShopSubSection.Managers],
             shop.Sections.Where(s => s.SceneObject.ActiveSelf).Select(s => s.SectionId));
         Assert.False(shop.SectionButtons.Single(b => b.Categories.Contains(eShopSubSection.Chests)).Interactable, "no chest is for sale before the heroes");
         // a manager owned shows so, one whose feature is closed is not offered
@@ -219,6 +251,35 @@ public sealed class ShopScreenTests : IDisposable
         _screen.Step(40);
         Assert.Contains("Forget(HAS_OFFERS)", _calls);
         Assert.Contains("Forget(HAS_ARCANES_OFFER)", _calls);
+    }
+
+    /// <summary>The texts of a card's content lines, in the order they are drawn, with their figures.</summary>
+    private List<string> Lines(string inAppId) =>
+        _screen.Menus.TopmostMenu!.SceneObject.GetComponentsInChildren<InAppWidget>(includeInactive: true).Single(w => w._inAppStaticId == inAppId)
+            .SceneObject.GetComponentsInChildren<ShopOfferContentBaseWidget>(includeInactive: true)
+            .SelectMany(line => line is ResourceExtendedContentWidget figures
+                ? new[] { line._label!.Value, figures._currentValueLabel!.Value, figures._nextValueLabel!.Value }
+                : [line._label!.Value])
+            .ToList();
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_offer_and_manager_cards_list_what_the_packs_give_beyond_their_gems(bool newShop)
+    {
+        if (newShop)
+            OpenNew();
+        else
+            Open(_screen.Controller<ShopMenuController>());
+
+        Assert.Equal(["x3"], Lines("VURO_WITCH_DECK_PACK"));
+        Assert.Equal(["+4h"], Lines("VURO_MASTER_PACK"));
+        Assert.Equal([newShop ? "<b>+1</b> build job at a time" : "+1"], Lines("VURO_DESTINY_PACK"));
+        Assert.Equal([newShop ? "<b>x2</b> goods from every producer" : "x2"], Lines("VURO_GNOME_SQUAD"));
+        // the dwarfs: five times the base capacity of 10 more, and one pickaxe more with each of the 6 made an hour
+        Assert.Equal(newShop ? ["<b>x6</b> pickaxe storage", "10", "60", "<b>x2</b> pickaxes an hour", "6", "12"] : ["+50"],
+            Lines("VURO_DWARF_COLLECTORS"));
+        Assert.Empty(Lines("VURO_NO_ADS"));
     }
 
     [Fact]
@@ -306,24 +367,34 @@ public sealed class ShopScreenTests : IDisposable
         : IWitchCardOfferUIModel;
 
     [Fact]
-    public void The_arcana_section_sells_the_days_card_offers_and_shows_a_bought_one_as_sold()
+    public void The_arcana_section_sells_the_days_card_offers_shows_a_bought_one_as_sold_and_says_so_on_a_day_without_cards()
     {
-        _cardOffers.Add(new CardOffer("offer-1", "x2", "VURO_ARCANE_X2", "Arcana x2", "icon_arcane_x2", 40, IsPurchased: false));
-        _cardOffers.Add(new CardOffer("offer-2", "x3", "VURO_ARCANE_X3", "Arcana x3", "icon_arcane_x3", 90, IsPurchased: true));
         var controller = _screen.Controller<ShopMenuController>();
         var shop = Open(controller);
-        var arcana = shop.Sections.Single(s => s.SectionId == eShopSubSection.Arcana);
+        // the witch is there, the day's cards are not: the section says so
+        var arcana = (ShopTabContentWidget_Arcanes)shop.Sections.Single(s => s.SectionId == eShopSubSection.Arcana);
         Assert.True(arcana.SceneObject.ActiveSelf);
-        var shown = arcana.Items.Where(i => i.SceneObject.ActiveSelf).Cast<ShopArcaneWidget>().ToList();
-        Assert.Equal(["offer-1", "offer-2"], shown.Select(i => i.Id));
-        Assert.Equal("Arcana x2", shown[0]._titleLabel!.Value);
-        Assert.True(shown[0]._gemsButton!.SceneObject.ActiveSelf && !shown[0]._soldLabel!.SceneObject.ActiveSelf);
-        Assert.False(shown[1]._gemsButton!.SceneObject.ActiveSelf);
-        Assert.StartsWith("Sold. New cards in ", shown[1]._soldLabel!.Value, StringComparison.Ordinal);
+        Assert.True(arcana._withoutCardsContent!.ActiveSelf && !arcana._withCardsContent!.ActiveSelf);
+        Assert.Empty(arcana.Items);
 
+        _cardOffers.Add(new CardOffer("offer-1", "x2", "VURO_ARCANE_X2", "Arcana x2", "icon_arcane_x2", 40, IsPurchased: false));
+        _cardOffers.Add(new CardOffer("offer-2", "x3", "VURO_ARCANE_X3", "Arcana x3", "icon_arcane_x3", 90, IsPurchased: true));
+        shop.Refresh();
+        _screen.Step(2);
+        Assert.True(!arcana._withoutCardsContent.ActiveSelf && arcana._withCardsContent.ActiveSelf);
+        var shown = arcana.Items.Where(i => i.SceneObject.ActiveSelf).Cast<ShopArcaneWidget>().ToList();
+        Assert.Equal(["VURO_ARCANE_X2", "VURO_ARCANE_X3"], shown.Select(i => i.Id));
+        Assert.Equal(["Arcana x2", "Arcana x3"], shown.Select(i => i._nameLabels[0].Value));
+        Assert.True(shown[0]._nonPurchasedContent!.ActiveSelf && !shown[0]._purchasedContent!.ActiveSelf);
+        Assert.True(shown[1]._purchasedContent!.ActiveSelf && !shown[1]._nonPurchasedContent!.ActiveSelf);
+        Assert.Matches("^[0-9]+[dhms]", arcana._timeLabel!.Value);
+
+        // a new day's list takes the same places again from the pool, and the first place is still tapped by its name
+        shop.Refresh();
+        Assert.Equal(shown, arcana.Items.Cast<ShopArcaneWidget>());
         controller.ScrollToSection(eShopSection.Items, eShopSubSection.Arcana, null);
         _screen.Step(60);
-        _screen.Tap(ShopMenuBuilder.BuyButtonPrefix + "ARCANA_0");
+        _screen.Tap(ShopMenuBuilder.BuyButtonPrefix + ShopItemBuilder.ArcanaPrefix + "0");
         _screen.Step(2);
         Assert.Contains(_calls, c => c.StartsWith("PurchaseCardOffer(offer-1", StringComparison.Ordinal));
     }
@@ -346,14 +417,20 @@ public sealed class ShopScreenTests : IDisposable
         var tabs = shop._tabs!;
         Assert.Equal(eShopSection.Gems, tabs.CurrentTab?.TabType);
         Assert.Equal(eShopSection.Gems, SelectedFooter(shop));
-        // before the heroes the items tab has nothing to sell; the carousel sells the welcome pack and no free chest
-        Assert.Equal([], tabs.Tabs.Single(t => t.TabType == eShopSection.Items).Contents.Where(c => c.HasContent).Select(c => c.SectionId));
-        Assert.False(shop._footerButtons!.Buttons.Single(b => b.TabType == eShopSection.Items)._button!.Interactable);
+        // before the heroes the items tab holds only the witch's cards; the carousel sells the welcome pack and no free chest
+        Assert.Equal([eShopSubSection.Arcana], tabs.Tabs.Single(t => t.TabType == eShopSection.Items).Contents.Where(c => c.HasContent).Select(c => c.SectionId));
+        Assert.True(shop._footerButtons!.Buttons.Single(b => b.TabType == eShopSection.Items)._button!.Interactable);
         Assert.Equal(["VURO_WELCOME_PACK"], shop._carousel!.Pages.Select(p => p.ItemID));
         Assert.Equal(["100", "1,000"], shop._carousel.Pages[0].SceneObject.GetComponentsInChildren<ShopOfferContentBaseWidget>(includeInactive: true).Select(w => w._label!.Value));
 
+        // the witch's cards lose their "new" mark once their section comes into the list's view, and only then
+        _calls.Clear();
+        _screen.Tap(ShopMenuNewBuilder.FooterButtonPrefix + eShopSection.Items);
+        _screen.Step(30);
+        Assert.Equal(1, _calls.Count(c => c == "Forget(HAS_ARCANES_OFFER)"));
         _screen.Tap(ShopMenuNewBuilder.FooterButtonPrefix + eShopSection.Resources);
         _screen.Step(30);
+        Assert.Equal(1, _calls.Count(c => c == "Forget(HAS_ARCANES_OFFER)"));
         Assert.Equal(eShopSection.Resources, tabs.CurrentTab?.TabType);
         Assert.Equal(eShopSection.Resources, SelectedFooter(shop));
         Assert.False(tabs.Tabs.Single(t => t.TabType == eShopSection.Gems).SceneObject.ActiveSelf, "the old tab faded out");

@@ -23,10 +23,18 @@ public class ShopOfferWidget : InAppWidget
     [Inject] private INoAdsTypeAbTestService _testABService = null!;
     [Inject(Optional = true)] private Texts? _texts = null;
 
+    private List<ShopOfferContentBaseWidget>? _widgets;
+
     public override bool ShouldShow => Model is { IsAvailable: true } model && _shop.IsOfferActive(model.InAppId);
 
     protected override void RefreshInternal(IInAppUIModel model)
     {
+        // the content lines keep the model of the first refresh: what a pack holds does not change while it is shown
+        if (_widgets == null)
+        {
+            _widgets = ShopOfferContentBaseWidget.CollectUnder(SceneObject);
+            ShopOfferContentBaseWidget.SetData(_widgets, model);
+        }
         if (_icon != null && ShopOfferPictures.Choose(_testABService, _legacySprite, _royalSprite, model, "") is { Length: > 0 } picture)
         {
             BuildingScreensKit.SetIcon(_icon, picture);
