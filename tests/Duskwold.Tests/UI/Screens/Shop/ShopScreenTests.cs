@@ -21,6 +21,7 @@ using Duskwold.Modules.News.Domain;
 using Duskwold.Modules.Jewels.Domain;
 using Duskwold.Modules.Purchases.Domain;
 using Duskwold.Platform.Store;
+using Duskwold.TestSupport;
 using Duskwold.Server.Model;
 using Duskwold.Tests.Content;
 using Duskwold.Tests.Game;
@@ -93,7 +94,8 @@ public sealed class ShopScreenTests : IDisposable
         container.BindInstance<IGameStaticModel>(table);
         container.BindInstance(new Texts(Path.Combine(ContentSet.ContentRoot(), "texts")));
         container.Bind<IStoreCatalogue>().To<StaticModelStoreCatalogue>().AsSingle();
-        container.Bind<INativeInAppSystem>().To<LocalNativeInAppSystem>().AsSingle();
+        DesktopStore.Bind(container);
+        container.BindInstance(CallLog.Create<IAnalyticsProvider>([]));
         container.BindInstance(CallLog.Create<IPurchaseService>(_calls, c =>
         {
             c.Answers["GetInAppBaseResourceAmount"] = a => (double)table.inApps[(string)a[0]!].GetResourceReward((string)a[1]!);

@@ -131,7 +131,7 @@ public sealed class InAppUIModel(DuskwoldInAppStaticModel row, IShopUIService sh
 
     private static string Separated(int amount) => amount.ToDotSeparated("N0");
 
-    private NativeInAppProduct? Product
+    private NativeInApp? Product
     {
         get
         {
@@ -144,7 +144,7 @@ public sealed class InAppUIModel(DuskwoldInAppStaticModel row, IShopUIService sh
         }
     }
 
-    private string Money(NativeInAppProduct product, float value)
+    private string Money(NativeInApp product, float value)
     {
         if (string.IsNullOrEmpty(product.currencyCode))
         {
