@@ -89,7 +89,7 @@ public static partial class CensusJourney
         NewShop.Use(game);
         census.Visit("ShopMenuNew", () => game.Tap("FooterShopButton"));
         // the village's offer, as the offers' carousel shows it in turn
-        census.Visit("FullscreenOfferMenu", () => game.OnMainThread(() => game.Game<IFullscreenOfferMenu>()!.ShowMenu("VURO_GEMS_PACK_01", null)),
+        census.Visit("FullscreenOfferMenu", () => game.OnMainThread(() => game.Game<IFullscreenOfferMenu>()!.ShowMenu("VURO_WELCOME_PACK", null)),
             close: () => TapWhenShown(game, FullscreenOfferMenu.CloseButtonName));
         census.Visit("BuildingWorkersGeneralMenu", () => game.Tap(MainScreensBuilder.VillagersButtonName), inside: () =>
             census.Visit("BuildingWorkersMenu", () => TapWhenShown(game, BuildingWorkersGeneralWidget.DetailsPrefix + "C01_FARM")));
