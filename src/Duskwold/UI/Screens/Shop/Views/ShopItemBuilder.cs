@@ -72,7 +72,7 @@ public static class ShopItemBuilder
                 }
                 if (product.Kind == ShopProductKind.Offer)
                 {
-                    ShopOfferContentViews.Offer(card, product.Id, newLayout);
+                    ShopOfferContentViews.Offer(card, product.Id);
                 }
                 if (product.Kind == ShopProductKind.Manager)
                 {
