@@ -85,14 +85,10 @@ public sealed class WelcomeBackMenuController(WelcomeBackMenu menu) : DuskwoldMe
         menu._doubleButton.Refresh();
     }
 
-    /// <summary>Once the screen is up the storage box is drawn again and every row plays at once; the first row's ends bring the sounds and, after raids,
+    /// <summary>Once the screen is up every row plays at once; the first row's ends bring the sounds and, after raids,
     /// the raiders' panel.</summary>
     protected override void PostShowInternal()
     {
-        // the screen opens during the start-up while the store starts: the box's price and button are drawn again
-        // once the screen is up, by when the store has brought its products
-        if (_model is { } model)
-            RefreshLimit(model, new WelcomeBackTexts(_texts));
         _sound?.PlaySound(eSound.WelcomeGeneratedResources);
         var tweens = UiTweens.For(menu.SceneObject);
         for (var i = 0; i < _rows.Count; i++)
