@@ -69,7 +69,7 @@ public static class ShopItemBuilder
                 }
                 if (IsOffer(product.Kind))
                 {
-                    ShopOfferContentViews.Offer(card, product.Id, newLayout);
+                    ShopOfferContentViews.Offer(card, product.Id);
                 }
                 if (product.Kind is ShopProductKind.Manager or ShopProductKind.NoAdsManager)
                 {
