@@ -61,5 +61,11 @@ public abstract class CarouselShop : IShopUIService, IShopUIModelsService
 
     public double GetInGameFirstPurchaseExtraResourceAmount(string inGameId, string resourceId) => throw NotTheCarousels();
 
+    public IStorageBoxShopUIModel? GetStorageBoxModel(string inAppId) => throw NotTheCarousels();
+
+    public int GetProducedResourcePerHour(string resourceId) => throw NotTheCarousels();
+
+    public int GetResourceMaxAmount(string resourceId) => throw NotTheCarousels();
+
     private static NotSupportedException NotTheCarousels() => new("the offers carousel only lists and shows offers");
 }

@@ -31,13 +31,14 @@ public sealed class RaidPlaythroughTests
         Assert.Equal(RaidTour.Taps.ToString(), game.Find(AttackMenu.TapsLabelName).Text);
         Assert.All(RaidTour.Village(game), v => Assert.True(v.Transform.Position.X > EnterAttackService.RootPosition.X / 2));
 
-        RaidTour.TapABuilding(game, RaidTour.Standing(game).First(v => RaidTour.IsClearOfTheScreens(game, v)));
+        RaidTour.TapTheSturdiest(game);
         Assert.Equal(RaidTour.Taps - 1, raid.Model!.RemainingAttacks);
         Assert.Equal((RaidTour.Taps - 1).ToString(), game.Find(AttackMenu.TapsLabelName).Text);
         Assert.NotEmpty(raid.Model.Rewards);
 
         RaidTour.TapUntilNoTapIsLeft(game);
         Assert.True(raid.Model.HasFoundTreasure);
+        Assert.NotEmpty(RaidTour.Standing(game));
         var stolen = raid.Model.Rewards.ToDictionary(r => r.Key, r => r.Value);
         var currencies = game.Game<ICurrencyService>()!;
         var before = stolen.ToDictionary(s => s.Key, s => currencies.Get(s.Key));

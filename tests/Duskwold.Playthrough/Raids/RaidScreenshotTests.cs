@@ -22,7 +22,7 @@ public sealed class RaidScreenshotTests
         Shot("00-targets.png");
         RaidTour.RaidTheFirstTarget(game);
         Shot("01-village.png");
-        RaidTour.TapABuilding(game, RaidTour.Standing(game).First(v => RaidTour.IsClearOfTheScreens(game, v)));
+        RaidTour.TapTheSturdiest(game);
         game.Step(12);
         Shot("02-first-tap.png");
         RaidTour.TapUntilNoTapIsLeft(game);

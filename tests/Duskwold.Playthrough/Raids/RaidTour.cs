@@ -13,20 +13,25 @@ namespace Duskwold.Playthrough.Raids;
 /// <summary>
 /// A raid by input: a reading's raid (three made-up neighbours on the player's region, as the witch deals them)
 /// opens the target menu, a tap picks a neighbour, and the standing buildings of the village are tapped where they
-/// show until the taps run out.
+/// show until the taps run out, the sturdiest first.
 /// </summary>
 public static class RaidTour
 {
     public const int Taps = 10;
     public const int LootMultiplier = 2;
 
-    /// <summary>The raid a reading offers: three neighbours of this region, one with gems in its chest.</summary>
+    /// <summary>
+    /// The raid a reading offers: three neighbours of this region, one with gems in its chest. They stand at the top
+    /// of the witch's range of progress, where every building of a village has reached a tier: the buildings the
+    /// village guarantees then all stand (below it, a guaranteed place may go to a building whose first tier is out
+    /// of reach, which lies in ruins, and the random draws decide how few stand).
+    /// </summary>
     public static AttackData Reading(CityTour game)
     {
         var region = game.Game<IDuskwoldCitySystem>()!.CurrentNormalCity!.Id;
         var names = game.Game<NamesUseCases>()!;
         var avatars = game.Game<IAvatarService>()!;
-        AttackEnemyData Enemy(string treasure, int amount) => new(names.GetRandomNick(), avatars.GetRandomAvatar() ?? "", region, 0.6f, treasure, amount);
+        AttackEnemyData Enemy(string treasure, int amount) => new(names.GetRandomNick(), avatars.GetRandomAvatar() ?? "", region, 1f, treasure, amount);
         return new AttackData(Taps, LootMultiplier, [Enemy("gems", 5), Enemy("common_chest", 1), Enemy("gems", 3)]);
     }
 
@@ -96,22 +101,31 @@ public static class RaidTour
         game.Step(2);
     }
 
-    /// <summary>Taps standing buildings, nearest the middle of the screen first, until no tap is left or nothing stands.</summary>
+    /// <summary>
+    /// Taps standing buildings, the sturdiest first, until no tap is left or nothing stands. Spreading the taps so
+    /// keeps every building up until the series' last tap while the village's three guaranteed buildings stand
+    /// (each takes three taps and stands), so the taps run out with buildings standing and the refill is offered;
+    /// felling one building after the other would bring every one of them down when only three stand.
+    /// </summary>
     public static void TapUntilNoTapIsLeft(CityTour game)
     {
         var raid = game.Game<IAttackSystem>()!;
-        for (var guard = 0; raid.Model is { RemainingAttacks: > 0 } && guard < 100; guard++)
-        {
-            var standing = Standing(game);
-            if (standing.Count == 0) return;
-            if (standing.FirstOrDefault(v => IsClearOfTheScreens(game, v)) is { } target)
-            {
-                TapABuilding(game, target);
-                continue;
-            }
-            BringIntoView(game, standing[0]);
-        }
+        for (var guard = 0; raid.Model is { RemainingAttacks: > 0 } && Standing(game).Count > 0 && guard < 100; guard++)
+            TapTheSturdiest(game);
     }
+
+    /// <summary>One tap on the standing building with the most health left (one on the screen among equals), dragged
+    /// into view first when it is not.</summary>
+    public static void TapTheSturdiest(CityTour game)
+    {
+        var target = Standing(game).OrderByDescending(v => HealthOf(game, v)).ThenBy(v => IsClearOfTheScreens(game, v) ? 0 : 1).First();
+        if (!IsClearOfTheScreens(game, target)) BringIntoView(game, target);
+        if (IsClearOfTheScreens(game, target)) TapABuilding(game, target);
+    }
+
+    /// <summary>The health a village building has left, as the raid holds it (its controller is made once, when the
+    /// village is loaded, and given again for the same id).</summary>
+    public static float HealthOf(CityTour game, BuildingView view) => game.Game<IAttackSystem>()!.Create(view.Id)?.Model.Health ?? 0;
 
     /// <summary>Drags the village under the finger until the building stands in the middle of the screen.</summary>
     public static void BringIntoView(CityTour game, BuildingView view)

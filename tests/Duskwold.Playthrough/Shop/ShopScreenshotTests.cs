@@ -26,6 +26,10 @@ public sealed class ShopScreenshotTests
         }
         tour.Step(30);
         Assert.True(tour.Screenshot(Path.Combine(folder, "shop-offers.png"), out error), error);
+        // the packs that also give storage boxes say the time away they add
+        NewShop.DragListTo(tour, ShopMenuBuilder.BuyButtonPrefix + Duskwold.Framework.Shared.ShopConstants.VURO_MASTER_PACK_ID);
+        tour.Step(30);
+        Assert.True(tour.Screenshot(Path.Combine(folder, "shop-offers-storage.png"), out error), error);
         // the resources: the monster eyes, then the witch's card offers of the day
         tour.Tap(ShopMenu.SectionButtonPrefix + Duskwold.Framework.Shared.eShopSubSection.MonsterEyes);
         tour.Step(60);
@@ -126,6 +130,12 @@ public sealed class ShopScreenshotTests
         tour.Step(30);
         Assert.True(tour.CanTap(buy), "the jewel pack on screen");
         Assert.True(tour.Screenshot(Path.Combine(folder, "shop-new-jewels.png"), out error), error);
+        // the managers (the dwarfs with the mine): each bonus in a sentence, the dwarfs' with the pickaxes now and once hired
+        tour.Tap(ShopMenuNewBuilder.FooterButtonPrefix + Duskwold.Framework.Shared.eShopSection.Artifacts);
+        tour.Step(60);
+        tour.Drag(new System.Numerics.Vector2(270f, 750f), new System.Numerics.Vector2(270f, 450f), frames: 20);
+        tour.Step(40);
+        Assert.True(tour.Screenshot(Path.Combine(folder, "shop-new-managers.png"), out error), error);
         EventGemsOnScreen(tour);
         Assert.True(tour.Screenshot(Path.Combine(folder, "shop-new-event-gems.png"), out error), error);
     }

@@ -8,7 +8,9 @@ using Duskwold.Modules.Purchases.Domain;
 using Duskwold.Modules.Travel.Domain;
 using Duskwold.Server.Save;
 using Duskwold.UI.Main.Installer;
+using Duskwold.UI.Main.Navigation;
 using Duskwold.UI.Main.Popups;
+using Duskwold.UI.Main.Settings;
 
 namespace Duskwold.Playthrough.UI.Main;
 
@@ -33,14 +35,14 @@ public sealed class MainScreenScreenshotTests
         tour.Step(90);
         Shoot(tour, "main_screen");
 
+        var ui = tour.Game<Velmora.Duskwold.Modules.UI.Domain.Runtime.DuskwoldUISystem>()!;
         tour.Game<IPurchasePopups>()!.ConfirmSpendGems(25, _ => { });
-        tour.Step(20);
-        Assert.Equal(ConfirmSpendGemsPopup.Id, tour.Game<Velmora.Duskwold.Modules.UI.Domain.Runtime.DuskwoldUISystem>()!.TopmostMenu?.MenuId);
-        Shoot(tour, "gem_confirmation");
+        ShootOnceTappable(tour, PopupLayer.CancelButtonName, "gem_confirmation");
+        Assert.Equal(ConfirmSpendGemsPopup.Id, ui.TopmostMenu?.MenuId);
         tour.Tap(PopupLayer.CancelButtonName);
-        tour.Step(20);
+        WaitForTheMainScreen(tour, ui, "the gem confirmation closed");
 
-        var spend = tour.Game<Velmora.Duskwold.Modules.UI.Domain.Runtime.DuskwoldUISystem>()!.GetMenuController<SpendCurrencyPopupController>()!;
+        var spend = ui.GetMenuController<SpendCurrencyPopupController>()!;
         spend.ShowMenu(new SpendCurrencyPopupData(CurrencyConstants.CURRENCY_GEMS, "Heroes", "KNIGHT")
         {
             titleText = "Wake the knight?",
@@ -48,24 +50,36 @@ public sealed class MainScreenScreenshotTests
             currencyAmountGetter = () => 12,
             autoCloseRemainingTimeGetter = () => 3725f,
         });
-        tour.Step(20);
-        Shoot(tour, "spend_currency");
+        ShootOnceTappable(tour, SpendCurrencyPopup.RejectButtonName, "spend_currency");
         tour.Tap(SpendCurrencyPopup.RejectButtonName);
-        tour.Step(20);
+        WaitForTheMainScreen(tour, ui, "the spend popup closed");
 
-        tour.Tap("WitchButton");
-        tour.Step(5);
-        Shoot(tour, "coming_later");
+        // every button of this build has its screen: the popup that would stand in for a missing one is asked for itself
+        tour.Game<NavigationUIService>()!.ShowComingLater("The tavern");
+        ShootOnceTappable(tour, PopupLayer.CloseButtonName, "coming_later");
         tour.Tap(PopupLayer.CloseButtonName);
-        tour.Step();
+        tour.StepUntil(() => tour.TryFind(NavigationUIService.ComingLaterPopupName) == null, what: "the coming-later popup closed");
+        WaitForTheMainScreen(tour, ui, "the main screen free again");
 
         tour.Tap(MainScreensBuilder.BurgerButtonName);
-        tour.Step(40);
-        Shoot(tour, "burger_menu");
+        ShootOnceTappable(tour, "BurgerSettingsButton", "burger_menu");
         tour.Tap("BurgerSettingsButton");
+        tour.StepUntil(() => ui is { TopmostMenu.MenuId: SettingsMenu.Id, IsTransitioning: false }, what: "the settings menu");
         tour.Step(40);
         Shoot(tour, "settings_menu");
     }
+
+    /// <summary>Waits until <paramref name="button"/> answers a tap (what shows it may take frames of its own), lets the
+    /// opening settle and takes the picture.</summary>
+    private static void ShootOnceTappable(CityTour tour, string button, string name)
+    {
+        tour.StepUntil(() => tour.CanTap(button), what: $"\"{button}\" shown");
+        tour.Step(20);
+        Shoot(tour, name);
+    }
+
+    private static void WaitForTheMainScreen(CityTour tour, Velmora.Duskwold.Modules.UI.Domain.Runtime.DuskwoldUISystem ui, string what) =>
+        tour.StepUntil(() => ui is { TopmostMenu: null, IsTransitioning: false } && tour.CanTap(MainScreensBuilder.BurgerButtonName), what: what);
 
     private static void Shoot(CityTour tour, string name)
     {

@@ -63,4 +63,13 @@ public interface IInAppUIModel
 
     /// <summary>The storage time the pack's storage boxes add, "+" and one unit.</summary>
     string GetBoxesFormatted();
+
+    /// <summary>What the pack's managers give together of a bonus.</summary>
+    float GetManagersTotalBonus(string bonusId);
+
+    /// <summary>The pack's bonus as the shop writes it ("+1", "x2", "+50").</summary>
+    string GetManagersTotalBonusFormatted(string bonusId);
+
+    /// <summary>A generated resource's capacity before the managers' multipliers.</summary>
+    int GetResourceMaxAmountWithoutMultiplier(string resourceId);
 }

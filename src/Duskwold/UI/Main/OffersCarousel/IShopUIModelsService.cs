@@ -26,4 +26,13 @@ public interface IShopUIModelsService
 
     /// <summary>What the first purchase of a gem pack adds of a resource.</summary>
     double GetInGameFirstPurchaseExtraResourceAmount(string inGameId, string resourceId);
+
+    /// <summary>The storage boxes a store product sells; none for an id the in-app table lacks.</summary>
+    IStorageBoxShopUIModel? GetStorageBoxModel(string inAppId);
+
+    /// <summary>What a generated resource's generator makes in an hour, whole units.</summary>
+    int GetProducedResourcePerHour(string resourceId);
+
+    /// <summary>A generated resource's storage capacity now.</summary>
+    int GetResourceMaxAmount(string resourceId);
 }

@@ -1,8 +1,11 @@
 using Duskwold.Engine;
 using Duskwold.Framework.Shared;
+using Duskwold.Modules.ABTests.Domain;
 using Duskwold.Modules.CyclicOffers.Domain;
 using Duskwold.Modules.Jewels.Domain;
+using Duskwold.Modules.Managers.Domain;
 using Duskwold.Modules.Purchases.Domain;
+using Duskwold.Modules.ResourceGenerators.Domain;
 using Duskwold.Platform.Store;
 using Duskwold.Server.Model;
 using Duskwold.Tests.Save;
@@ -30,7 +33,8 @@ public sealed class InAppUIModelTests
         log.MessageLogged += entry => _errors.Add(entry.Message);
         return new InAppUIModel(row, Recorder.Create<IShopUIService>(_journal), Recorder.Create<INativeInAppSystem>(_journal),
             Recorder.Create<IPurchaseService>(_journal), Recorder.Create<ICyclicOffersService>(_journal), jewels,
-            Recorder.Create<IGlobalsSystem>(_journal), null, log);
+            Recorder.Create<IGlobalsSystem>(_journal), Recorder.Create<IManagersBonusService>(_journal),
+            Recorder.Create<IShopTypeABTestService>(_journal), Recorder.Create<IResourceGeneratorsSystem>(_journal), null, log);
     }
 
     [Theory]

@@ -14,7 +14,9 @@ using Duskwold.Modules.Chests.Domain;
 using Duskwold.Modules.ChestRewards.Domain;
 using Duskwold.Modules.ChestPaths.Domain;
 using Duskwold.Modules.ABTests.Domain;
+using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Managers.Domain;
+using Duskwold.Modules.ResourceGenerators.Domain;
 using Duskwold.Modules.News.Domain;
 using Duskwold.Modules.Jewels.Domain;
 using Duskwold.Modules.Purchases.Domain;
@@ -102,7 +104,16 @@ public sealed class ShopScreenTests : IDisposable
         });
         container.BindInstance<ITimeProvider>(_clock);
         container.BindInstance(CallLog.Create<IShopTypeABTestService>(_calls, c => c.Answers["IsNew"] = _ => _newShop));
-        container.BindInstance(CallLog.Create<IGlobalsSystem>(_calls, c => c.Answers["GetString"] = a => (string)a[0]! == "FREE_TIMED_CHEST_COOLDOWN" ? "1d 2h" : a[1]));
+        container.BindInstance(CallLog.Create<IGlobalsSystem>(_calls, c =>
+        {
+            c.Answers["GetString"] = a => (string)a[0]! == "FREE_TIMED_CHEST_COOLDOWN" ? "1d 2h" : a[1];
+            c.Answers["GetInt"] = a => a[1];
+            c.Answers["TryGetInt"] = a =>
+            {
+                a[1] = 120;
+                return (string)a[0]! == "STORAGE_BOX_TIME_ADDED_IN_MINUTES";
+            };
+        }));
         container.BindInstance(CallLog.Create<ISaveService>(_calls));
         container.BindInstance(CallLog.Create<IChestPathsService>(_calls, c =>
         {
@@ -122,6 +133,18 @@ public sealed class ShopScreenTests : IDisposable
         container.BindInstance(new PreferenceStore(Path.Combine(_folder, PreferenceStore.FileName), new Log()));
         container.BindInstance(CallLog.Create<INewsService>(_calls));
         container.BindInstance(CallLog.Create<IManagerService>(_calls, c => c.Answers["HasManager"] = a => _owned.Contains((string)a[0]!)));
+        // the managers' bonuses as the content gives them; the pickaxes held 10 at a time, one made every 10 minutes
+        container.BindInstance(CallLog.Create<IManagersBonusService>([], c => c.Answers["GetManagersTotalBonus"] = a =>
+            ((IEnumerable<string>)a[1]!).Sum(manager => ManagerBonuses.GetValueOrDefault((manager, (string)a[0]!)))));
+        container.BindInstance(CallLog.Create<IResourceGeneratorsSystem>([], c => c.Answers["GetResourceGenerator"] = _ =>
+            CallLog.Create<IResourceGeneratorController>([], g =>
+            {
+                g.Answers["get_MaxAmount"] = _ => 10;
+                g.Answers["get_MaxAmountWithoutMultiplier"] = _ => 10;
+                g.Answers["get_ProducedAmount"] = _ => 1;
+                g.Answers["get_TotalTimeUnscaled"] = _ => 600f;
+            })));
+        container.BindInstance(CallLog.Create<ICurrencyService>(_calls));
         // the player's own jewel is the ruby
         container.BindInstance(CallLog.Create<IJewelsService>([], c => c.Answers["TransformJewel"] = a => (string)a[0]! switch
         {
@@ -144,6 +167,14 @@ public sealed class ShopScreenTests : IDisposable
                 c.Answers["get_" + heroes] = _ => _heroes;
         }));
     });
+
+    private static readonly Dictionary<(string Manager, string Bonus), float> ManagerBonuses = new()
+    {
+        [("FOREMAN", "EXTRA_BUILD_JOBS")] = 1f,
+        [("GNOME_SQUAD", "OUTPUT_MULTIPLIER")] = 2f,
+        [("DWARF_COLLECTORS", "PICKAXE_CAPACITY")] = 5f,
+        [("DWARF_COLLECTORS", "PICKAXE_GENERATION_EXTRA_AMOUNT")] = 1f,
+    };
 
     public void Dispose()
     {
@@ -201,6 +232,35 @@ public sealed class ShopScreenTests : IDisposable
         _screen.Step(40);
         Assert.Contains("Forget(HAS_OFFERS)", _calls);
         Assert.Contains("Forget(HAS_ARCANES_OFFER)", _calls);
+    }
+
+    /// <summary>The texts of a card's content lines, in the order they are drawn, with their figures.</summary>
+    private List<string> Lines(string inAppId) =>
+        _screen.Menus.TopmostMenu!.SceneObject.GetComponentsInChildren<InAppWidget>(includeInactive: true).Single(w => w._inAppStaticId == inAppId)
+            .SceneObject.GetComponentsInChildren<ShopOfferContentBaseWidget>(includeInactive: true)
+            .SelectMany(line => line is ResourceExtendedContentWidget figures
+                ? new[] { line._label!.Value, figures._currentValueLabel!.Value, figures._nextValueLabel!.Value }
+                : [line._label!.Value])
+            .ToList();
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_offer_and_manager_cards_list_what_the_packs_give_beyond_their_gems(bool newShop)
+    {
+        if (newShop)
+            OpenNew();
+        else
+            Open(_screen.Controller<ShopMenuController>());
+
+        Assert.Equal(["x3"], Lines("VURO_WITCH_DECK_PACK"));
+        Assert.Equal(["+4h"], Lines("VURO_MASTER_PACK"));
+        Assert.Equal([newShop ? "<b>+1</b> build job at a time" : "+1"], Lines("VURO_DESTINY_PACK"));
+        Assert.Equal([newShop ? "<b>x2</b> goods from every producer" : "x2"], Lines("VURO_GNOME_SQUAD"));
+        // the dwarfs: five times the base capacity of 10 more, and one pickaxe more with each of the 6 made an hour
+        Assert.Equal(newShop ? ["<b>x6</b> pickaxe storage", "10", "60", "<b>x2</b> pickaxes an hour", "6", "12"] : ["+50"],
+            Lines("VURO_DWARF_COLLECTORS"));
+        Assert.Empty(Lines("VURO_NO_ADS"));
     }
 
     [Fact]

@@ -1,9 +1,13 @@
 using System.Globalization;
 using Duskwold.Engine;
 using Duskwold.Framework.Shared;
+using Duskwold.Modules.ABTests.Domain;
+using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.CyclicOffers.Domain;
 using Duskwold.Modules.Jewels.Domain;
+using Duskwold.Modules.Managers.Domain;
 using Duskwold.Modules.Purchases.Domain;
+using Duskwold.Modules.ResourceGenerators.Domain;
 using Duskwold.Platform.Store;
 using Duskwold.Server.Model;
 using Duskwold.UI.Main.OffersCarousel;
@@ -14,7 +18,8 @@ namespace Duskwold.UI.Screens.Shop.Services;
 
 /// <summary>One store product over its in-app row: its texts, the store's price and the purchases left, read on each access.</summary>
 public sealed class InAppUIModel(DuskwoldInAppStaticModel row, IShopUIService shop, INativeInAppSystem store, IPurchaseService purchases,
-    ICyclicOffersService cyclicOffers, IJewelsService jewels, IGlobalsSystem globals, Texts? texts, Log log) : IInAppUIModel
+    ICyclicOffersService cyclicOffers, IJewelsService jewels, IGlobalsSystem globals, IManagersBonusService managersBonus, IShopTypeABTestService shopType,
+    IResourceGeneratorsSystem generators, Texts? texts, Log log) : IInAppUIModel
 {
     public const string UnknownPrice = "???";
     private const int GemSlots = 3;
@@ -90,6 +95,36 @@ public sealed class InAppUIModel(DuskwoldInAppStaticModel row, IShopUIService sh
         var minutes = globals.TryGetInt(StorageBoxMinutesGlobal, out var value) ? value : 0;
         return "+" + (FirstAmount(CurrencyConstants.CURRENCY_STORAGE_BOX) * minutes * 60).ToShortReadableTime(1, texts: texts);
     }
+
+    /// <summary>What the pack's managers give together of a bonus; a pack without managers gives nothing.</summary>
+    public float GetManagersTotalBonus(string bonusId) => managersBonus.GetManagersTotalBonus(bonusId, row.managers ?? []);
+
+    /// <summary>
+    /// The pack's bonus as the shop writes it: build jobs as "+1", the output multiplier as it stands ("x2"), a
+    /// capacity as the new shop's multiplier ("x6") or, in the old one, as the units it adds to the base capacity
+    /// ("+50"), and any other bonus as the multiplier it makes ("x1.5").
+    /// </summary>
+    public string GetManagersTotalBonusFormatted(string bonusId)
+    {
+        var total = GetManagersTotalBonus(bonusId);
+        return bonusId switch
+        {
+            ManagersConstants.MONSTER_EYE_CAPACITY_BONUS_TYPE => Capacity(total, CurrencyConstants.CURRENCY_MONSTER_EYE),
+            ManagersConstants.PICKAXE_CAPACITY_BONUS_TYPE => Capacity(total, CurrencyConstants.CURRENCY_PICKAXE),
+            ManagersConstants.EXTRA_BUILD_JOBS_BONUS_TYPE => "+" + General(total),
+            OutputMultiplier => "x" + General(total),
+            _ => "x" + General(total + 1f),
+        };
+    }
+
+    public int GetResourceMaxAmountWithoutMultiplier(string resourceId) => generators.GetResourceGenerator(resourceId)?.MaxAmountWithoutMultiplier ?? 0;
+
+    private const string OutputMultiplier = nameof(eBonusType.OUTPUT_MULTIPLIER);
+
+    private string Capacity(float total, string resource) =>
+        shopType.IsNew() ? "x" + General(total + 1f) : "+" + General(total * GetResourceMaxAmountWithoutMultiplier(resource));
+
+    private static string General(float value) => value.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>The amount of the first of the first three slots that gives the resource; 0 when none does.</summary>
     private int FirstAmount(string resource) => Enumerable.Range(0, GemSlots).Where(i => row.GetResourceType(i) == resource).Select(row.GetResourceAmount).FirstOrDefault();

@@ -2,10 +2,13 @@ using Duskwold.Engine;
 using Duskwold.Engine.Injection;
 using Duskwold.Framework.Shared;
 using Duskwold.Modules.ABTests.Domain;
+using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.CyclicOffers.Domain;
 using Duskwold.Modules.FreeTimedChest.Domain;
 using Duskwold.Modules.Jewels.Domain;
+using Duskwold.Modules.Managers.Domain;
 using Duskwold.Modules.Purchases.Domain;
+using Duskwold.Modules.ResourceGenerators.Domain;
 using Duskwold.Platform.Store;
 using Duskwold.Server.Model;
 using Duskwold.UI.Main.OffersCarousel;
@@ -26,6 +29,10 @@ public sealed class ShopUIModelsService : IShopUIModelsService
     [Inject] private IChestsUIService _chests = null!;
     [Inject] private IJewelsService _jewels = null!;
     [Inject] private IGlobalsSystem _globals = null!;
+    [Inject] private IManagersBonusService _managersBonus = null!;
+    [Inject] private IShopTypeABTestService _shopType = null!;
+    [Inject] private IResourceGeneratorsSystem _generators = null!;
+    [Inject] private ICurrencyService _currencies = null!;
     [Inject] private Log _log = null!;
     [Inject(Optional = true)] private INoAdsTypeAbTestService? _noAdsTest = null;
     [Inject(Optional = true)] private Texts? _texts = null;
@@ -41,8 +48,16 @@ public sealed class ShopUIModelsService : IShopUIModelsService
     {
         if (_staticModel.inApps.TryGetValue(inAppId, out var row))
         {
-            return new InAppUIModel(row, _shop, _store, _purchases, _cyclicOffers, _jewels, _globals, _texts, _log);
+            return new InAppUIModel(row, _shop, _store, _purchases, _cyclicOffers, _jewels, _globals, _managersBonus, _shopType, _generators, _texts, _log);
         }
+        return MissingInApp<IInAppUIModel>(inAppId);
+    }
+
+    public IStorageBoxShopUIModel? GetStorageBoxModel(string inAppId) =>
+        _staticModel.inApps.TryGetValue(inAppId, out var row) ? new StorageBoxShopUIModel(row, _currencies, _log) : MissingInApp<IStorageBoxShopUIModel>(inAppId);
+
+    private T? MissingInApp<T>(string inAppId) where T : class
+    {
         _log.Warning("#SHOP# could not find inApp with id = " + inAppId);
         return null;
     }
@@ -65,4 +80,10 @@ public sealed class ShopUIModelsService : IShopUIModelsService
 
     public double GetInGameFirstPurchaseExtraResourceAmount(string inGameId, string resourceId) =>
         _purchases.GetInGameFirstPurchaseExtraResourceAmount(inGameId, resourceId);
+
+    /// <summary>What a generator makes in an hour at its present speed, whole units; 0 for a generator without a batch time.</summary>
+    public int GetProducedResourcePerHour(string resourceId) =>
+        _generators.GetResourceGenerator(resourceId) is { TotalTimeUnscaled: > 0f } generator ? (int)(generator.ProducedAmount / generator.TotalTimeUnscaled * 3600f) : 0;
+
+    public int GetResourceMaxAmount(string resourceId) => _generators.GetResourceGenerator(resourceId)?.MaxAmount ?? 0;
 }

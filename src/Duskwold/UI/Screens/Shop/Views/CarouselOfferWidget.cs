@@ -50,11 +50,8 @@ public class CarouselOfferWidget : CarouselItemWidget
         }
         if (_widgets == null)
         {
-            _widgets = SceneObject.GetComponentsInChildren<ShopOfferContentBaseWidget>(includeInactive: true).ToList();
-            foreach (var widget in _widgets)
-            {
-                widget.SetData(_model);
-            }
+            _widgets = ShopOfferContentBaseWidget.CollectUnder(SceneObject);
+            ShopOfferContentBaseWidget.SetData(_widgets, _model);
         }
         RefreshInternal(_model);
     }

@@ -22,6 +22,8 @@ public sealed class ManagerInAppWidget : InAppWidget
     [Inject] private IShopUIService _shopUIService = null!;
     [Inject(Optional = true)] private Texts? _texts = null;
 
+    private List<ShopOfferContentBaseWidget>? _widgets;
+
     public override bool ShouldShow => _shopUIService.IsManagerActive(_inAppStaticId);
 
     /// <summary>A manager's quote ("&lt;ID&gt;_QUOTE") and the "owned" word, on the labels there are.</summary>
@@ -42,5 +44,8 @@ public sealed class ManagerInAppWidget : InAppWidget
         SetTexts(_texts, model.InAppId, _quoteLabel, _ownedLabel);
         _purchasedContent?.SetActive(model.HasAllInAppContent);
         _notPurchasedContent?.SetActive(!model.HasAllInAppContent);
+        // a manager's figures follow the village (its capacity, its production), so they are written at every refresh
+        _widgets ??= ShopOfferContentBaseWidget.CollectUnder(SceneObject);
+        ShopOfferContentBaseWidget.SetData(_widgets, model);
     }
 }

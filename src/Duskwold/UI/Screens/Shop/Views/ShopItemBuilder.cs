@@ -25,7 +25,7 @@ public static class ShopItemBuilder
     private static readonly Vector2 BuyAt = new(0f, -160f);
     private static readonly Vector2 BuySize = new(320f, 96f);
 
-    public static ShopItemWidget Build(SceneObject parent, ShopProduct product)
+    public static ShopItemWidget Build(SceneObject parent, ShopProduct product, bool newLayout = false)
     {
         var (card, title, amount) = Face(UiKit.Placed(parent, ShopMenuBuilder.ItemPrefix + product.Id, Vector2.Zero, ShopMenuBuilder.ItemSize), product.Icon);
         var buyAt = BuyAt;
@@ -54,6 +54,14 @@ public static class ShopItemBuilder
                 if (product.Kind is ShopProductKind.Gems or ShopProductKind.Offer or ShopProductKind.EventGems)
                 {
                     widget._gemsLabel = amount;
+                }
+                if (product.Kind == ShopProductKind.Offer)
+                {
+                    ShopOfferContentViews.Offer(card, product.Id, newLayout);
+                }
+                if (product.Kind == ShopProductKind.Manager)
+                {
+                    ShopOfferContentViews.Manager(card, product.Id, newLayout);
                 }
                 return widget;
             default:

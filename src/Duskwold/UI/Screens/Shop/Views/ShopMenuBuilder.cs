@@ -133,7 +133,8 @@ public static class ShopMenuBuilder
 
     private static ShopProduct Manager(string id, string icon) => new(id, ShopProductKind.Manager, icon);
 
-    public static ShopTabContentWidget Section(SceneObject list, eShopSubSection id, string title, IReadOnlyList<ShopProduct> products, Texts? texts)
+    public static ShopTabContentWidget Section(SceneObject list, eShopSubSection id, string title, IReadOnlyList<ShopProduct> products, Texts? texts,
+        bool newLayout = false)
     {
         var root = UiKit.Placed(list, ShopMenu.SectionPrefix + id, Vector2.Zero, new Vector2(ListWidth, 200f));
         root.RectTransform.AnchorMin = root.RectTransform.AnchorMax = new Vector2(0.5f, 1f);
@@ -150,7 +151,7 @@ public static class ShopMenuBuilder
         section._widgetsContainer = items;
         foreach (var product in products)
         {
-            ShopItemBuilder.Build(items, product);
+            ShopItemBuilder.Build(items, product, newLayout);
         }
         return section;
     }

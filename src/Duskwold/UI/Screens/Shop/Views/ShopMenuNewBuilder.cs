@@ -94,7 +94,7 @@ public static class ShopMenuNewBuilder
             tab._canvasGroup = root.AddComponent<CanvasGroup>();
             foreach (var section in sections)
             {
-                ShopMenuBuilder.Section(root, section, ShopTexts.Get(texts, Banner(section)), Products(section), texts);
+                ShopMenuBuilder.Section(root, section, ShopTexts.Get(texts, Banner(section)), Products(section), texts, newLayout: true);
             }
         }
         ShopTabContentWidgetBuilder.Link(content.GetComponentsInChildren<ShopTabContentWidget>(includeInactive: true));

@@ -1,9 +1,20 @@
+using System.Globalization;
+using System.Numerics;
+using Duskwold.Engine.Typography;
+using Duskwold.Modules.Managers.Domain;
+using Duskwold.Modules.Witch.Domain;
+using Duskwold.UI.Screens.Buildings.Views;
+using Velmora.Core.Game.UI.Kit;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Kit;
+using Color = Duskwold.Engine.Color;
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
 using Duskwold.Framework.Shared;
 using Duskwold.Modules.Currencies.Domain;
 using Duskwold.UI.Main.OffersCarousel;
+using Duskwold.UI.Screens.Shop.Services;
+using Texts = Duskwold.Engine.Localization.Localization;
 
 namespace Duskwold.UI.Screens.Shop.Views;
 
@@ -21,6 +32,19 @@ public class ShopOfferContentBaseWidget : SceneComponent
     {
         _uiModel = uiModel;
         SetLabel();
+    }
+
+    /// <summary>Every content line under <paramref name="root"/>, hidden ones too, in the order they are drawn.</summary>
+    public static List<ShopOfferContentBaseWidget> CollectUnder(SceneObject root) =>
+        root.GetComponentsInChildren<ShopOfferContentBaseWidget>(includeInactive: true).ToList();
+
+    /// <summary>Hands each line the offer's model and has it write.</summary>
+    public static void SetData(IEnumerable<ShopOfferContentBaseWidget> lines, IInAppUIModel uiModel)
+    {
+        foreach (var line in lines)
+        {
+            line.SetData(uiModel);
+        }
     }
 
     public virtual void SetLabel()
@@ -83,5 +107,289 @@ public sealed class ShopOfferResourceContentWidget2 : ShopOfferContentBaseWidget
         Write(_currencyType == CurrencyConstants.CURRENCY_STORAGE_BOX
             ? model.GetBoxesFormatted()
             : _prettifier.ToShortPrettyNumber(_shopModelsService.GetInAppBaseResourceAmount(model.InAppId, _currencyType), 2));
+    }
+}
+
+/// <summary>What the offer's managers give of one bonus, as the model writes it ("+1", "x2").</summary>
+public sealed class ShopOfferBonusContentWidget : ShopOfferContentBaseWidget
+{
+    public string _bonusType = "";
+
+    public override void SetLabel()
+    {
+        if (_uiModel is { } model)
+        {
+            Write(model.GetManagersTotalBonusFormatted(_bonusType));
+        }
+    }
+}
+
+/// <summary>How many of one arcana card the offer gives ("x3"); the card is named by its number, "Arcane_07" for 7.</summary>
+public sealed class ShopOfferContentArcaneWidget : ShopOfferContentBaseWidget
+{
+    public const string ArcanePrefix = "Arcane_";
+
+    public int _arcane;
+
+    public override void SetLabel()
+    {
+        if (_uiModel is { } model)
+        {
+            Write("x" + model.GetCurrencyAmount(ArcanePrefix + _arcane.ToString("00", CultureInfo.InvariantCulture)));
+        }
+    }
+}
+
+/// <summary>How many heroes the offer gives, as a global of the configuration says ("x2"; "x0" while it is not set).</summary>
+public sealed class ShopOfferContentHeroesWidget : ShopOfferContentBaseWidget
+{
+    public string _globalId = "";
+
+    [Inject] private IGlobalsSystem _globalsSystem = null!;
+
+    public override void SetLabel() => Write("x" + _globalsSystem.GetInt(_globalId, 0));
+}
+
+/// <summary>
+/// A manager bonus in a sentence of the new shop: the sentence under <see cref="_formatKey"/> holds
+/// <see cref="_bonusFormat"/> (itself a pattern such as "{0} storage") in its place, which holds the bonus.
+/// </summary>
+public class NEW_ShopOfferBonusContentWidget : ShopOfferContentBaseWidget
+{
+    public string _formatKey = "";
+    public string _localizationSheet = ShopTexts.Sheet;
+    public string _bonusType = "";
+    public string _bonusFormat = "{0}";
+
+    [Inject(Optional = true)] private Texts? _texts = null;
+
+    public override void SetLabel()
+    {
+        if (_uiModel is not { } model)
+        {
+            return;
+        }
+        // placed by replacement rather than formatting: a brace in a translated sentence must not break the line
+        var pattern = ShopTexts.Get(_texts, _formatKey, _localizationSheet).Replace("{0}", _bonusFormat, StringComparison.Ordinal);
+        Write(pattern.Replace("{0}", model.GetManagersTotalBonusFormatted(_bonusType), StringComparison.Ordinal));
+        SetValues(model);
+    }
+
+    /// <summary>The line's current and boosted figures, when it has them.</summary>
+    protected virtual void SetValues(IInAppUIModel model)
+    {
+    }
+}
+
+/// <summary>A generated resource's bonus line with its figures now and once the offer's managers are hired.</summary>
+public abstract class ResourceExtendedContentWidget : NEW_ShopOfferBonusContentWidget
+{
+    public string _resourceId = "";
+    public Text? _currentValueLabel;
+    public Text? _nextValueLabel;
+
+    [Inject] private IShopUIModelsService _shopUIModelsService = null!;
+    [Inject] private IPrettifierService _prettifier = null!;
+
+    protected IShopUIModelsService Models => _shopUIModelsService;
+
+    protected override void SetValues(IInAppUIModel model)
+    {
+        var (current, next) = Values(model);
+        if (_currentValueLabel != null)
+        {
+            _currentValueLabel.Value = _prettifier.ToShortPrettyNumber(current, 2);
+        }
+        if (_nextValueLabel != null)
+        {
+            _nextValueLabel.Value = _prettifier.ToShortPrettyNumber(next, 2);
+        }
+    }
+
+    /// <summary>The figure now and the boosted one, in single precision as the game's bonuses are summed.</summary>
+    protected abstract (int Current, float Next) Values(IInAppUIModel model);
+}
+
+/// <summary>The storage capacity: the bonus multiplies the base capacity and adds to what the player holds now.</summary>
+public sealed class ResourceCapacityExtendedContentWidget : ResourceExtendedContentWidget
+{
+    protected override (int Current, float Next) Values(IInAppUIModel model)
+    {
+        var current = Models.GetResourceMaxAmount(_resourceId);
+        var baseAmount = model.GetResourceMaxAmountWithoutMultiplier(_resourceId);
+        return (current, model.GetManagersTotalBonus(_bonusType) * baseAmount + current);
+    }
+}
+
+/// <summary>The production per hour: the bonus adds its share of what is made now.</summary>
+public sealed class ResourceGenerationExtendedContentWidget : ResourceExtendedContentWidget
+{
+    protected override (int Current, float Next) Values(IInAppUIModel model)
+    {
+        var perHour = Models.GetProducedResourcePerHour(_resourceId);
+        return (perHour, model.GetManagersTotalBonus(_bonusType) * perHour + perHour);
+    }
+}
+
+/// <summary>
+/// The content lines the shop's cards show besides their gems: an offer's second gift (its arcana cards, heroes,
+/// storage time or its manager's bonus) beside the gems, and a manager's bonus, as a figure by its picture in the old
+/// shop and in sentences with the figures now and once hired in the new one.
+/// </summary>
+public static class ShopOfferContentViews
+{
+    public const string LineName = "ContentLine";
+    public const string HeroesGlobal = "SHOP_CASTLE_HEROES_A_PACK_HEROES";
+    public const string CurrentValueName = "Current";
+    public const string NextValueName = "Next";
+    private const float CardWidth = 400f;
+    private const string BoldValue = "<b>{0}</b>";
+
+    /// <summary>A manager bonus line of the new shop: its sentence, bonus, and the resource whose figures it shows.</summary>
+    private sealed record BonusLine(string FormatKey, string BonusType, string Resource = "", bool Capacity = false);
+
+    private static readonly Dictionary<string, BonusLine[]> ManagerLines = new(StringComparer.Ordinal)
+    {
+        ["VURO_FOREMAN"] = [new("SHOP_BONUS_BUILD_JOBS", ManagersConstants.EXTRA_BUILD_JOBS_BONUS_TYPE)],
+        ["VURO_GNOME_SQUAD"] = [new("SHOP_BONUS_OUTPUT", nameof(eBonusType.OUTPUT_MULTIPLIER))],
+        ["VURO_DWARF_COLLECTORS"] =
+        [
+            new("SHOP_BONUS_PICKAXE_CAPACITY", ManagersConstants.PICKAXE_CAPACITY_BONUS_TYPE, CurrencyConstants.CURRENCY_PICKAXE, Capacity: true),
+            new("SHOP_BONUS_PICKAXE_GENERATION", ManagersConstants.PICKAXE_GENERATION_EXTRA_AMOUNT_BONUS_TYPE, CurrencyConstants.CURRENCY_PICKAXE),
+        ],
+    };
+
+    /// <summary>Beside an offer's gems, the other thing it gives, for the packs that give one.</summary>
+    public static void Offer(SceneObject card, string inAppId, bool newLayout)
+    {
+        var (icon, line) = inAppId switch
+        {
+            ShopConstants.VURO_WITCH_DECK_PACK_ID => (string.Format(CultureInfo.InvariantCulture, WitchConstants.CARD_SPRITE_NAME_FORMAT, "Arcane_02"),
+                (Func<SceneObject, ShopOfferContentBaseWidget>?)(o => Arcane(o, 2))),
+            ShopConstants.VURO_CASTLE_HEROES_A_PACK_ID => ("icon_currency_token_rare", o => Heroes(o)),
+            ShopConstants.VURO_PRO_PACK_ID or ShopConstants.VURO_MASTER_PACK_ID => ("icon_currency_" + CurrencyConstants.CURRENCY_STORAGE_BOX, o => Storage(o)),
+            ShopConstants.VURO_DESTINY_PACK_ID => (ScreenIconNames.BuildJob, o => newLayout
+                ? NewBonus(o, new BonusLine("SHOP_BONUS_BUILD_JOBS", ManagersConstants.EXTRA_BUILD_JOBS_BONUS_TYPE))
+                : Bonus(o, ManagersConstants.EXTRA_BUILD_JOBS_BONUS_TYPE)),
+            _ => ("", null),
+        };
+        if (line == null || card.FindChild("Amount") is not { } gems)
+        {
+            return;
+        }
+        // the gems give up the right half of their row to the second gift
+        gems.RectTransform.AnchoredPosition = new Vector2(-CardWidth / 4f, gems.RectTransform.AnchoredPosition.Y);
+        gems.RectTransform.SizeDelta = new Vector2(CardWidth / 2f - 10f, gems.RectTransform.SizeDelta.Y);
+        if (gems.GetComponent<Text>() is { } amount)
+        {
+            amount.AutoSize = true;
+        }
+        var row = UiKit.Placed(card, LineName, new Vector2(CardWidth / 4f, gems.RectTransform.AnchoredPosition.Y), new Vector2(CardWidth / 2f, 70f));
+        UiKit.Icon(row, "Icon", icon, new Vector2(-60f, 0f), 60f);
+        var label = BuildingScreensKit.Text(row, "Label", "", new Vector2(35f, 0f), new Vector2(125f, 60f), newLayout && inAppId == ShopConstants.VURO_DESTINY_PACK_ID ? UiKit.SmallSize : UiKit.TitleSize);
+        label.Style = FontStyle.Bold;
+        label.AutoSize = true;
+        label.Wrap = true;
+        line(label.SceneObject)._label = label;
+    }
+
+    /// <summary>A manager's bonus: by its picture in the old shop; in the new one a line per bonus under its quote.</summary>
+    public static void Manager(SceneObject card, string inAppId, bool newLayout)
+    {
+        if (!ManagerLines.TryGetValue(inAppId, out var lines))
+        {
+            return;
+        }
+        if (!newLayout)
+        {
+            var badge = BuildingScreensKit.Text(card, LineName, "", new Vector2(140f, 50f), new Vector2(120f, 70f), UiKit.TitleSize, UiPalette.KingdomBlue);
+            badge.Style = FontStyle.Bold;
+            badge.AutoSize = true;
+            Bonus(badge.SceneObject, lines[0].BonusType)._label = badge;
+            return;
+        }
+        // the picture and the quote move up to make room for the lines
+        Move(card.FindChild("Icon"), new Vector2(0f, 95f), new Vector2(90f));
+        Move(card.FindChild("Amount"), new Vector2(0f, 10f), new Vector2(CardWidth, 76f));
+        const float lineHeight = 42f;
+        var top = lines.Length == 1 ? -62f : -48f;
+        for (var i = 0; i < lines.Length; i++)
+        {
+            var row = UiKit.Placed(card, LineName + i, new Vector2(0f, top - i * lineHeight), new Vector2(CardWidth, lineHeight));
+            var sentence = BuildingScreensKit.Text(row, "Label", "", new Vector2(lines[i].Resource.Length > 0 ? -70f : 0f, 0f),
+                new Vector2(lines[i].Resource.Length > 0 ? 250f : CardWidth, lineHeight), UiKit.SmallSize,
+                alignment: lines[i].Resource.Length > 0 ? TextAlignment.Left : TextAlignment.Center);
+            sentence.AutoSize = true;
+            var widget = NewBonus(sentence.SceneObject, lines[i]);
+            widget._label = sentence;
+            if (widget is ResourceExtendedContentWidget figures)
+            {
+                figures._currentValueLabel = Figure(row, CurrentValueName, 95f, UiPalette.Ink, TextAlignment.Right);
+                BuildingScreensKit.Text(row, "Arrow", ">", new Vector2(140f, 0f), new Vector2(24f, lineHeight), UiKit.SmallSize, UiPalette.KingdomBlue).Style = FontStyle.Bold;
+                figures._nextValueLabel = Figure(row, NextValueName, 178f, UiPalette.KingdomBlue, TextAlignment.Left);
+            }
+        }
+    }
+
+    private static void Move(SceneObject? item, Vector2 position, Vector2 size)
+    {
+        if (item != null)
+        {
+            item.RectTransform.AnchoredPosition = position;
+            item.RectTransform.SizeDelta = size;
+        }
+    }
+
+    private static Text Figure(SceneObject row, string name, float x, Color color, TextAlignment alignment)
+    {
+        var figure = BuildingScreensKit.Text(row, name, "", new Vector2(x, 0f), new Vector2(54f, 42f), UiKit.SmallSize, color, alignment);
+        figure.Style = FontStyle.Bold;
+        figure.AutoSize = true;
+        return figure;
+    }
+
+    private static ShopOfferContentBaseWidget Arcane(SceneObject owner, int arcane)
+    {
+        var widget = owner.AddComponent<ShopOfferContentArcaneWidget>();
+        widget._arcane = arcane;
+        return widget;
+    }
+
+    private static ShopOfferContentBaseWidget Heroes(SceneObject owner)
+    {
+        var widget = owner.AddComponent<ShopOfferContentHeroesWidget>();
+        widget._globalId = HeroesGlobal;
+        return widget;
+    }
+
+    private static ShopOfferContentBaseWidget Storage(SceneObject owner)
+    {
+        var widget = owner.AddComponent<ShopOfferResourceContentWidget>();
+        widget._resourceType = ShopOfferResourceContentWidget.eResourceType.STORAGE;
+        return widget;
+    }
+
+    private static ShopOfferContentBaseWidget Bonus(SceneObject owner, string bonusType)
+    {
+        var widget = owner.AddComponent<ShopOfferBonusContentWidget>();
+        widget._bonusType = bonusType;
+        return widget;
+    }
+
+    private static NEW_ShopOfferBonusContentWidget NewBonus(SceneObject owner, BonusLine line)
+    {
+        NEW_ShopOfferBonusContentWidget widget = line.Resource.Length == 0
+            ? owner.AddComponent<NEW_ShopOfferBonusContentWidget>()
+            : line.Capacity
+                ? owner.AddComponent<ResourceCapacityExtendedContentWidget>()
+                : owner.AddComponent<ResourceGenerationExtendedContentWidget>();
+        widget._formatKey = line.FormatKey;
+        widget._bonusType = line.BonusType;
+        widget._bonusFormat = BoldValue;
+        if (widget is ResourceExtendedContentWidget figures)
+        {
+            figures._resourceId = line.Resource;
+        }
+        return widget;
     }
 }

@@ -17,11 +17,19 @@ public sealed class ShopOfferWidget : InAppWidget
     [Inject] private IShopUIService _shop = null!;
     [Inject(Optional = true)] private Texts? _texts = null;
 
+    private List<ShopOfferContentBaseWidget>? _widgets;
+
     public override bool ShouldShow => Model is { IsAvailable: true } model && _shop.IsOfferActive(model.InAppId);
 
     /// <summary>The packs have no art of their own: the picture is what the pack gives first.</summary>
     protected override void RefreshInternal(IInAppUIModel model)
     {
+        // the content lines keep the model of the first refresh: what a pack holds does not change while it is shown
+        if (_widgets == null)
+        {
+            _widgets = ShopOfferContentBaseWidget.CollectUnder(SceneObject);
+            ShopOfferContentBaseWidget.SetData(_widgets, model);
+        }
         if (_icon != null && model.Contents.Count > 0)
         {
             BuildingScreensKit.SetIcon(_icon, "icon_currency_" + model.Contents[0].Resource);
