@@ -28,8 +28,6 @@ public static class ShopItemBuilder
     public static ShopItemWidget Build(SceneObject parent, ShopProduct product, bool newLayout = false)
     {
         var (card, title, amount) = Face(UiKit.Placed(parent, ShopMenuBuilder.ItemPrefix + product.Id, Vector2.Zero, ShopMenuBuilder.ItemSize), product.Icon);
-        var buyAt = BuyAt;
-        var buySize = BuySize;
         var name = ShopMenuBuilder.BuyButtonPrefix + product.Id;
         switch (product.Kind)
         {
@@ -44,12 +42,12 @@ public static class ShopItemBuilder
                     ShopProductKind.EventGems => EventGems(card, amount),
                     ShopProductKind.Offer => Offer(card),
                     ShopProductKind.Jewels => Jewels(card),
-                    _ => (InAppWidget)Manager(card, amount, buyAt, buySize),
+                    _ => (InAppWidget)Manager(card, amount, BuyAt, BuySize),
                 };
                 widget._inAppStaticId = product.Id;
                 widget._titleLabel = title;
                 var buttonParent = widget is ManagerInAppWidget manager ? manager._notPurchasedContent! : card;
-                widget._purchaseButton = GameKit.Button<PurchaseButton>(buttonParent, name, "", ButtonStyle.Confirm, buyAt, buySize);
+                widget._purchaseButton = GameKit.Button<PurchaseButton>(buttonParent, name, "", ButtonStyle.Confirm, BuyAt, BuySize);
                 widget._purchaseButton._priceLabels.Add(widget._purchaseButton.SceneObject.GetComponentInChildren<Text>(includeInactive: true)!);
                 if (product.Kind is ShopProductKind.Gems or ShopProductKind.Offer or ShopProductKind.EventGems)
                 {
@@ -73,7 +71,7 @@ public static class ShopItemBuilder
                 };
                 item._inGameStaticId = product.Id;
                 item._titleLabel = title;
-                item._gemsButton = BuildingScreensKit.Gems(card, name, buyAt, buySize);
+                item._gemsButton = BuildingScreensKit.Gems(card, name, BuyAt, BuySize);
                 item._amountLabel = product.Kind == ShopProductKind.InGame ? amount : null;
                 return item;
         }
