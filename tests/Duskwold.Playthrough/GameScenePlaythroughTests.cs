@@ -90,6 +90,7 @@ public sealed class GameScenePlaythroughTests : IDisposable
             ["TaskUpdateEnvironmentVisuals"] = "TaskLoadPersistentData",
             ["TaskInjectTargetables"] = "TaskLoadPersistentData",
             ["TaskCheckDungeonBattleDefeat"] = "TaskLoadPersistentData",
+            ["TaskInitNativeInApps"] = "TaskLoadPersistentData",
             ["TaskShowWelcomeBackMenu"] = "TaskSimulateOffline",
             ["TaskShowMainMenu"] = "TaskShowWelcomeBackMenu",
             ["TaskStartGame"] = "TaskShowMainMenu",
@@ -111,6 +112,8 @@ public sealed class GameScenePlaythroughTests : IDisposable
             ["TaskPrepareWelcomeAnimation"] = "TaskStartGame",
             ["TaskDuskwoldHideSplashScreen"] = "TaskPrepareWelcomeAnimation",
             ["TaskShowWelcomeAnimation"] = "TaskDuskwoldHideSplashScreen",
+            ["TaskShowFullscreenOffer"] = "TaskShowWelcomeAnimation",
+            ["TaskRegisterOffersAsNew"] = "TaskStartGame",
         }, graph);
         Assert.True(ownSet, "every task was started by the enter set");
     }

@@ -18,6 +18,12 @@ public sealed class ShopScreenshotTests
         tour.StepUntil(() => tour.TryFind(ShopMenu.CloseButtonName) is { Interactable: true }, what: "the shop");
         tour.Step(30);
         Assert.True(tour.Screenshot(Path.Combine(folder, "shop.png"), out var error), error);
+        // a pack bought throws its gems up from the card
+        var gems = tour.Game<Duskwold.Modules.Currencies.Domain.ICurrencyService>()!.Get("gems");
+        tour.Tap(ShopMenuBuilder.BuyButtonPrefix + "VURO_GEMS_PACK_01");
+        tour.StepUntil(() => tour.Game<Duskwold.Modules.Currencies.Domain.ICurrencyService>()!.Get("gems") > gems, maxFrames: 600, what: "the pack's gems");
+        tour.Step(12);
+        Assert.True(tour.Screenshot(Path.Combine(folder, "shop-bought.png"), out error), error);
         // below the gems, the offer packs on sale
         for (var i = 0; i < 12 && !tour.CanTap(ShopMenuBuilder.BuyButtonPrefix + "VURO_WELCOME_PACK"); i++)
         {
@@ -58,6 +64,12 @@ public sealed class ShopScreenshotTests
             tour.Game<Duskwold.Modules.Heroes.Domain.IHeroesSystem>()!.Heroes.First().ForceSetTier(1);
             ((ShopMenu)tour.Game<Velmora.Duskwold.Modules.UI.Domain.Runtime.DuskwoldUISystem>()!.TopmostMenu!).Refresh();
         });
+        // the heroes pack joins the offers, with its info button on the tokens
+        tour.Tap(ShopMenu.SectionButtonPrefix + Duskwold.Framework.Shared.eShopSubSection.Gems);
+        NewShop.DragListTo(tour, ShopItemBuilder.HeroesInfoButtonName);
+        tour.Tap(ShopItemBuilder.HeroesInfoButtonName);
+        tour.Step(30);
+        Assert.True(tour.Screenshot(Path.Combine(folder, "shop-offers-heroes.png"), out error), error);
         tour.Tap(ShopMenu.SectionButtonPrefix + Duskwold.Framework.Shared.eShopSubSection.Chests);
         tour.StepUntil(() => tour.CanTap(ShopMenuBuilder.BuyButtonPrefix + "VURO_CHEST_MOON"), what: "the chests");
         tour.Step(30);
@@ -66,6 +78,12 @@ public sealed class ShopScreenshotTests
         tour.StepUntil(() => tour.CanTap(Duskwold.UI.Screens.Chests.Views.ChestContentInfoPopup.GemsButtonName), what: "the moon chest's contents");
         tour.Step(30);
         Assert.True(tour.Screenshot(Path.Combine(folder, "shop-chest-contents.png"), out error), error);
+        // the gold pack, with the extra its first purchase gives
+        tour.Back();
+        tour.Step(40);
+        NewShop.DragListTo(tour, ShopMenuBuilder.BuyButtonPrefix + "VURO_GOLD_PACK_01");
+        tour.Step(30);
+        Assert.True(tour.Screenshot(Path.Combine(folder, "shop-gold.png"), out error), error);
     }
 
     [ScreenshotFact]
@@ -79,6 +97,25 @@ public sealed class ShopScreenshotTests
         tour.StepUntil(() => tour.CanTap(FullscreenOfferMenu.PurchaseButtonName), what: "the full-screen offer");
         tour.Step(30);
         Assert.True(tour.Screenshot(Path.Combine(folder, "fullscreen-offer.png"), out var error), error);
+        // the packs with views of their own, in the old shop and then in the new one
+        void Shot(string inAppId, string file)
+        {
+            tour.Tap(FullscreenOfferMenu.CloseButtonName);
+            tour.StepUntil(() => tour.TryFind(FullscreenOfferMenu.CloseButtonName) == null, what: "the offer closed");
+            tour.OnMainThread(() => tour.Game<Duskwold.UI.Main.OffersCarousel.IFullscreenOfferMenu>()!.ShowMenu(inAppId, null));
+            tour.StepUntil(() => tour.CanTap(FullscreenOfferMenu.PurchaseButtonName), what: inAppId + " over the whole screen");
+            tour.Step(30);
+            Assert.True(tour.Screenshot(Path.Combine(folder, file), out var shot), shot);
+        }
+        Shot(Duskwold.Framework.Shared.ShopConstants.VURO_WITCH_DECK_PACK_ID, "fullscreen-witch-legacy.png");
+        Shot(Duskwold.Framework.Shared.ShopConstants.VURO_CASTLE_HEROES_A_PACK_ID, "fullscreen-heroes.png");
+        Shot(Duskwold.Framework.Shared.ShopConstants.NO_ADS_IN_APP_ID, "fullscreen-no-ads-legacy.png");
+        NewShop.Use(tour);
+        Shot(Duskwold.Framework.Shared.ShopConstants.VURO_NO_ADS_PACK_ID, "fullscreen-no-ads-new.png");
+        Shot(Duskwold.Framework.Shared.ShopConstants.VURO_WITCH_DECK_PACK_ID, "fullscreen-witch-new.png");
+        tour.Tap(FullscreenOfferMenu.InfoButtonName);
+        tour.Step(40);
+        Assert.True(tour.Screenshot(Path.Combine(folder, "fullscreen-witch-info.png"), out error), error);
     }
 
     [ScreenshotFact]
@@ -116,7 +153,10 @@ public sealed class ShopScreenshotTests
         Assert.True(tour.Screenshot(Path.Combine(folder, "shop-new-offers.png"), out error), error);
         tour.Tap(ShopMenuNewBuilder.FooterButtonPrefix + Duskwold.Framework.Shared.eShopSection.Resources);
         tour.Step(60);
-        tour.Drag(new System.Numerics.Vector2(270f, 750f), new System.Numerics.Vector2(270f, 450f), frames: 20);
+        tour.Drag(new System.Numerics.Vector2(270f, 750f), new System.Numerics.Vector2(270f, 600f), frames: 20);
+        tour.Step(40);
+        Assert.True(tour.Screenshot(Path.Combine(folder, "shop-new-gold.png"), out error), error);
+        tour.Drag(new System.Numerics.Vector2(270f, 750f), new System.Numerics.Vector2(270f, 600f), frames: 20);
         tour.Step(40);
         Assert.True(tour.Screenshot(Path.Combine(folder, "shop-new-resources.png"), out error), error);
         // further along (the village at level 4) the resources end with the jewel pack

@@ -21,6 +21,7 @@ using Duskwold.Modules.News.Domain;
 using Duskwold.Modules.Jewels.Domain;
 using Duskwold.Modules.Purchases.Domain;
 using Duskwold.Platform.Store;
+using Duskwold.TestSupport;
 using Duskwold.Server.Model;
 using Duskwold.Tests.Content;
 using Duskwold.Tests.Game;
@@ -50,6 +51,10 @@ public sealed class ShopScreenTests : IDisposable
     private readonly List<IWitchCardOfferUIModel> _cardOffers = [];
     private readonly Clock _clock = new();
     private bool _newShop;
+    private bool _legacyNoAds;
+    private readonly Dictionary<string, int> _allowances = [];
+    private readonly Dictionary<string, int> _bought = [];
+    private readonly HashSet<string> _offersOnSale = [];
     private int _freeChestTurn;
     private (string Spin, Action<GachaPrizesModel[]> Granted, Action<int> Failed)? _spin;
 
@@ -89,9 +94,26 @@ public sealed class ShopScreenTests : IDisposable
         container.BindInstance<IGameStaticModel>(table);
         container.BindInstance(new Texts(Path.Combine(ContentSet.ContentRoot(), "texts")));
         container.Bind<IStoreCatalogue>().To<StaticModelStoreCatalogue>().AsSingle();
-        container.Bind<INativeInAppSystem>().To<LocalNativeInAppSystem>().AsSingle();
+        DesktopStore.Bind(container);
+        container.BindInstance(CallLog.Create<IAnalyticsProvider>([]));
         container.BindInstance(CallLog.Create<IPurchaseService>(_calls, c =>
-            c.Answers["GetInAppBaseResourceAmount"] = a => (double)table.inApps[(string)a[0]!].GetResourceReward((string)a[1]!)));
+        {
+            c.Answers["GetInAppBaseResourceAmount"] = a => (double)table.inApps[(string)a[0]!].GetResourceReward((string)a[1]!);
+            c.Answers["GetInGameFirstPurchaseExtraResourceAmount"] = a => (double)table.inGames[(string)a[0]!].GetResultResourceFirstPurchaseExtraAmount((string)a[1]!);
+            c.Answers["HasInGameBeenPurchasedBefore"] = a =>
+            {
+                a[1] = _bought.GetValueOrDefault((string)a[0]!);
+                return (int)a[1]! > 0;
+            };
+            // the server grants a gem pack at once
+            c.Answers["PurchaseInGame"] = a =>
+            {
+                _bought[(string)a[0]!] = _bought.GetValueOrDefault((string)a[0]!) + 1;
+                ((Action<GachaPrizesModel[]>?)a[2])?.Invoke([]);
+                return null;
+            };
+            c.Answers["GetTimesPurchased"] = a => _bought.GetValueOrDefault((string)a[0]!);
+        }));
         container.BindInstance(CallLog.Create<IPurchasePopups>(_calls, c =>
         {
             c.Answers["ShowWaiting"] = a => Run(a[0]);
@@ -104,6 +126,12 @@ public sealed class ShopScreenTests : IDisposable
         });
         container.BindInstance<ITimeProvider>(_clock);
         container.BindInstance(CallLog.Create<IShopTypeABTestService>(_calls, c => c.Answers["IsNew"] = _ => _newShop));
+        container.BindInstance(CallLog.Create<INoAdsTypeAbTestService>(_calls, c => c.Answers["IsLegacy"] = _ => _legacyNoAds));
+        container.BindInstance(CallLog.Create<IWitchDeckUIService>(_calls, c =>
+        {
+            c.Answers["GetUsableCardUIModels"] = _ => Array.Empty<IWitchCardUIModel>();
+            c.Answers["SimulateDeckUsableCards"] = _ => Array.Empty<IWitchCardUIModel>();
+        }));
         container.BindInstance(CallLog.Create<IGlobalsSystem>(_calls, c =>
         {
             c.Answers["GetString"] = a => (string)a[0]! == "FREE_TIMED_CHEST_COOLDOWN" ? "1d 2h" : a[1];
@@ -128,7 +156,13 @@ public sealed class ShopScreenTests : IDisposable
         container.BindInstance(CallLog.Create<IPrettifierService>([], c =>
             c.Answers["ToShortPrettyNumber"] = a => Convert.ToDouble(a[0], CultureInfo.InvariantCulture).ToString("N0", CultureInfo.InvariantCulture)));
         new FreeTimedChestInstaller().InstallBindings(container);
-        container.BindInstance(CallLog.Create<ICyclicOffersService>([]));
+        container.BindInstance(CallLog.Create<ICyclicOffersService>([], c =>
+        {
+            c.Answers["IsCyclicOffer"] = a => _allowances.ContainsKey((string)a[0]!);
+            c.Answers["FindStaticModel"] = a => _allowances.TryGetValue((string)a[0]!, out var allowance)
+                ? CallLog.Create<ICyclicOfferStaticModel>([], o => o.Answers["get_MaxPurchases"] = _ => allowance)
+                : null;
+        }));
         container.BindInstance(CallLog.Create<IWitchCardOffersUIService>(_calls, c => c.Answers["GetCardOfferUIModels"] = _ => _cardOffers));
         container.BindInstance(new PreferenceStore(Path.Combine(_folder, PreferenceStore.FileName), new Log()));
         container.BindInstance(CallLog.Create<INewsService>(_calls));
@@ -159,7 +193,7 @@ public sealed class ShopScreenTests : IDisposable
             c.Answers["get_AreManagersUnlocked"] = _ => true;
             c.Answers["IsManagerUnlocked"] = a => (string)a[0]! != "VURO_NO_ADS";
             // the new shop's carousel sells the welcome pack
-            c.Answers["IsShopOfferUnlocked"] = a => _newShop && (string)a[0]! == "VURO_WELCOME_PACK";
+            c.Answers["IsShopOfferUnlocked"] = a => _newShop && (string)a[0]! == "VURO_WELCOME_PACK" || _offersOnSale.Contains((string)a[0]!);
             c.Answers["get_IsFreeChestUnlocked"] = _ => _newShop && _heroes;
             foreach (var witch in new[] { "IsWitchUnlocked", "IsShopSectionMonsterEyesUnlocked", "IsShopSectionArcanaUnlocked" })
                 c.Answers["get_" + witch] = _ => true;
@@ -270,7 +304,7 @@ public sealed class ShopScreenTests : IDisposable
         _screen.Resolve<IFullscreenOfferMenu>().ShowMenu("VURO_FIRST_PACK", () => hidden++);
         _screen.StepUntil(() => _screen.CanTap(FullscreenOfferMenu.PurchaseButtonName), "the full-screen offer");
         var menu = Assert.IsType<FullscreenOfferMenu>(_screen.Menus.TopmostMenu);
-        var offer = menu._offerWidget!;
+        var offer = menu.Chosen!;
         Assert.Equal("Seer's Pack", offer._offerNameLabel!.Value);
         Assert.Equal(["x60", "x5"], offer._contentLines.Where(l => l.Icon.SceneObject.Parent!.ActiveSelf).Select(l => l.Amount.Value));
         Assert.False(offer._maxPurchasesWidget!._timesPurchasedContent!.ActiveSelf, "an offer bought once shows no count");
@@ -286,6 +320,62 @@ public sealed class ShopScreenTests : IDisposable
         _screen.Step(30);
         Assert.Equal(1, hidden);
         Assert.Null(_screen.Menus.TopmostMenu);
+    }
+
+    [Theory]
+    [InlineData("VURO_WITCH_DECK_PACK", false, false, typeof(FullscreenOfferWidget), "icon_currency_gems")]
+    [InlineData("VURO_WITCH_DECK_PACK", true, false, typeof(WitchFullscreenOfferWidget), "icon_currency_gems")]
+    [InlineData("VURO_NO_ADS_PACK", true, true, typeof(NoAdsFullscreenOfferWidget), ShopOfferPictures.NoAdsLegacySprite)]
+    [InlineData("VURO_NO_ADS", false, false, typeof(FullscreenOfferWidget), ShopOfferPictures.NoAdsRoyalSprite)]
+    [InlineData("VURO_CASTLE_HEROES_A_PACK", true, false, typeof(HeroesFullscreenOfferWidget), "icon_currency_gems")]
+    [InlineData("VURO_FIRST_PACK", true, true, typeof(FullscreenOfferWidget), "icon_currency_gems")]
+    [InlineData("VURO_GEMS_PACK_01", false, false, null, "")]
+    public void The_full_screen_offer_shows_the_view_of_the_shop_layout_made_for_the_offer(string inAppId, bool newShop, bool legacyNoAds, Type? view, string icon)
+    {
+        (_newShop, _legacyNoAds) = (newShop, legacyNoAds);
+        _screen.Resolve<IFullscreenOfferMenu>().ShowMenu(inAppId, null);
+        _screen.StepUntil(() => _screen.CanTap(FullscreenOfferMenu.CloseButtonName), "the full-screen offer");
+        _screen.Step(10);
+        var menu = Assert.IsType<FullscreenOfferMenu>(_screen.Menus.TopmostMenu);
+
+        Assert.Equal(view, menu.Chosen?.GetType());
+        Assert.Equal(view == null ? [] : [menu.Chosen!], menu._widgets.Where(w => w.SceneObject.ActiveSelf));
+        Assert.Equal(view != null, _screen.CanTap(FullscreenOfferMenu.PurchaseButtonName));
+        if (view != null)
+        {
+            Assert.Equal(inAppId, menu.Chosen!.InAppId);
+            Assert.Equal(icon, menu.Chosen._icon!.Sprite?.Name);
+        }
+    }
+
+    [Fact]
+    public void The_offer_cards_count_an_allowance_explain_the_heroes_tokens_and_draw_the_no_ads_manager_by_its_variant()
+    {
+        (_allowances["VURO_VISIONARIES_PACK"], _allowances["VURO_FIRST_PACK"], _bought["VURO_VISIONARIES_PACK"]) = (2, 1, 1);
+        _offersOnSale.Add(ShopConstants.VURO_CASTLE_HEROES_A_PACK_ID);
+        _legacyNoAds = true;
+        var controller = _screen.Controller<ShopMenuController>();
+        var shop = Open(controller);
+        var offers = shop.Sections.Single(s => s.SectionId == eShopSubSection.Offers);
+        ShopOfferRepeatablePurchaseWidget Counted(string id) => offers.Items.OfType<ShopOfferRepeatablePurchaseWidget>().Single(i => i._inAppStaticId == id);
+
+        Assert.True(Counted("VURO_VISIONARIES_PACK")._maxPurchasesWidget!._timesPurchasedContent!.ActiveSelf);
+        Assert.Equal("1/2 left", Counted("VURO_VISIONARIES_PACK")._maxPurchasesWidget!._timesPurchasedLabel!.Value);
+        Assert.False(Counted("VURO_FIRST_PACK")._maxPurchasesWidget!._timesPurchasedContent!.ActiveSelf, "an offer sold once counts nothing");
+        // the heroes pack is on sale, its info button explains the tokens
+        Assert.Equal([ShopConstants.VURO_CASTLE_HEROES_A_PACK_ID], offers.Items.Where(i => i.SceneObject.ActiveSelf).Select(i => i.Id));
+        controller.ScrollToSection(eShopSection.Gems, eShopSubSection.Offers, null);
+        _screen.Step(60);
+        _screen.Tap(ShopItemBuilder.HeroesInfoButtonName);
+        var tokens = _screen.Resolve<Texts>().Get("SHOP_INFO_HEROES_PACK", "SHOP");
+        _screen.StepUntil(() => _screen.TryFind(tokens) != null, "the tokens explained");
+
+        // the no-ads manager's picture follows the variant
+        var noAds = (NoAdsManagerInAppWidget)shop.Sections.Single(s => s.SectionId == eShopSubSection.Managers).Items.Single(i => i.Id == "VURO_NO_ADS");
+        Assert.Equal(ShopOfferPictures.NoAdsLegacySprite, noAds._icon!.Sprite?.Name);
+        _legacyNoAds = false;
+        shop.Refresh();
+        Assert.Equal(ShopOfferPictures.NoAdsRoyalSprite, noAds._icon.Sprite?.Name);
     }
 
     private sealed record CardOffer(string DynamicId, string ArcaneId, string InGameId, string Name, string Sprite, int Cost, bool IsPurchased)
@@ -384,6 +474,35 @@ public sealed class ShopScreenTests : IDisposable
         _screen.Tap(ShopMenu.CloseButtonName);
         _screen.Step(40);
         Assert.DoesNotContain("Forget(HAS_OFFERS)", _calls);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_gold_pack_tells_its_first_purchase_extra_until_it_is_bought(bool newShop)
+    {
+        _heroes = true;
+        if (newShop)
+        {
+            OpenNew();
+            _screen.Controller<ShopMenuNewController>().ScrollToSection(eShopSection.Resources, eShopSubSection.Gold, null);
+        }
+        else
+        {
+            Open(_screen.Controller<ShopMenuController>());
+            _screen.Controller<ShopMenuController>().ScrollToSection(eShopSection.Undefined, eShopSubSection.Gold, null);
+        }
+        _screen.Step(60);
+        var gold = _screen.Menus.TopmostMenu!.SceneObject.GetComponentsInChildren<InGameWithFirstPurchaseWidget>(includeInactive: true).Single();
+        Assert.Equal("VURO_GOLD_PACK_01", gold.Id);
+        Assert.Equal(newShop, gold is GoldInGameWidget_New);
+        Assert.True(gold._firstBuyContent!.ActiveInHierarchy);
+        Assert.Equal("First buy +2,000", gold._firstBuyAmount!.Value);
+
+        _screen.Tap(ShopMenuBuilder.BuyButtonPrefix + "VURO_GOLD_PACK_01");
+        _screen.Step(2);
+        Assert.Equal(1, _bought.GetValueOrDefault("VURO_GOLD_PACK_01"));
+        Assert.False(gold._firstBuyContent.ActiveSelf, "a pack bought once gives no extra again");
     }
 
     public enum SpinOutcome

@@ -5,6 +5,9 @@ using Duskwold.Engine.UI;
 using Duskwold.UI.Screens.Buildings.Views;
 using Velmora.Core.Game.UI.Kit;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime.Kit;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.Cascades;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.Tooltips;
+using Duskwold.UI.Screens.Shop.Services;
 
 namespace Duskwold.UI.Screens.Shop.Views;
 
@@ -17,6 +20,9 @@ public static class ShopItemBuilder
     /// <summary>A jewel pack's places are named by their order ("Jewel0"…): which jewel stands there is the player's.</summary>
     public const string JewelPlacePrefix = "Jewel";
     public const string PurchasesLeftName = "PurchasesLeft";
+    public const string FirstPurchaseName = "FirstPurchase";
+    public const string PurchaseFxName = "PurchaseFx";
+    public const string HeroesInfoButtonName = "ShopHeroesPackInfo";
     private static readonly string[] JewelIds = ["ruby", "emerald", "sapphire"];
 
     /// <summary>The witch's card offers are named by their place in the day's list ("ARCANA_0"…).</summary>
@@ -33,48 +39,84 @@ public static class ShopItemBuilder
         {
             case ShopProductKind.Gems:
             case ShopProductKind.Manager:
+            case ShopProductKind.NoAdsManager:
             case ShopProductKind.Offer:
+            case ShopProductKind.RepeatableOffer:
+            case ShopProductKind.HeroesPack:
             case ShopProductKind.Jewels:
             case ShopProductKind.EventGems:
                 var widget = product.Kind switch
                 {
                     ShopProductKind.Gems => card.AddComponent<ShopGemsWidget>(),
                     ShopProductKind.EventGems => EventGems(card, amount),
-                    ShopProductKind.Offer => Offer(card),
+                    ShopProductKind.Offer => Offer<ShopOfferWidget>(card, product.Id),
+                    ShopProductKind.RepeatableOffer => Repeatable(card, product.Id),
+                    ShopProductKind.HeroesPack => HeroesPack(card, product.Id),
                     ShopProductKind.Jewels => Jewels(card),
-                    _ => (InAppWidget)Manager(card, amount, BuyAt, BuySize),
+                    ShopProductKind.NoAdsManager => NoAdsManager(card, amount, BuyAt, BuySize),
+                    _ => (InAppWidget)Manager<ManagerInAppWidget>(card, amount, BuyAt, BuySize),
                 };
                 widget._inAppStaticId = product.Id;
                 widget._titleLabel = title;
                 var buttonParent = widget is ManagerInAppWidget manager ? manager._notPurchasedContent! : card;
                 widget._purchaseButton = GameKit.Button<PurchaseButton>(buttonParent, name, "", ButtonStyle.Confirm, BuyAt, BuySize);
                 widget._purchaseButton._priceLabels.Add(widget._purchaseButton.SceneObject.GetComponentInChildren<Text>(includeInactive: true)!);
-                if (product.Kind is ShopProductKind.Gems or ShopProductKind.Offer or ShopProductKind.EventGems)
+                if (product.Kind is ShopProductKind.Gems or ShopProductKind.Offer or ShopProductKind.RepeatableOffer or ShopProductKind.HeroesPack or ShopProductKind.EventGems)
                 {
                     widget._gemsLabel = amount;
                 }
-                if (product.Kind == ShopProductKind.Offer)
+                if (product.Kind is ShopProductKind.Offer or ShopProductKind.RepeatableOffer or ShopProductKind.HeroesPack)
                 {
                     ShopOfferContentViews.Offer(card, product.Id, newLayout);
                 }
-                if (product.Kind == ShopProductKind.Manager)
+                if (product.Kind is ShopProductKind.Manager or ShopProductKind.NoAdsManager)
                 {
                     ShopOfferContentViews.Manager(card, product.Id, newLayout);
                 }
+                widget._purchaseFx = PurchaseFx(card);
                 return widget;
             default:
                 var item = product.Kind switch
                 {
                     ShopProductKind.Chest => card.AddComponent<ShopChestWidget>(),
                     ShopProductKind.MinePack => MinePack(card),
+                    ShopProductKind.Gold => FirstPurchase(newLayout ? card.AddComponent<GoldInGameWidget_New>() : card.AddComponent<InGameWithFirstPurchaseWidget>()),
                     _ => card.AddComponent<InGameWidget>(),
                 };
                 item._inGameStaticId = product.Id;
                 item._titleLabel = title;
                 item._gemsButton = BuildingScreensKit.Gems(card, name, BuyAt, BuySize);
-                item._amountLabel = product.Kind == ShopProductKind.InGame ? amount : null;
+                item._amountLabel = product.Kind is ShopProductKind.InGame or ShopProductKind.Gold ? amount : null;
                 return item;
         }
+    }
+
+    /// <summary>A gold plate across the top of the picture that tells the first purchase's extra while it is to come.</summary>
+    private static InGameWithFirstPurchaseWidget FirstPurchase(InGameWithFirstPurchaseWidget widget)
+    {
+        var plate = UiKit.Placed(widget.SceneObject, FirstPurchaseName, new Vector2(0f, 118f), new Vector2(360f, 54f));
+        UiKit.Backdrop(plate, "Plate", UiSprites.Panel, UiPalette.Premium);
+        var label = BuildingScreensKit.Text(plate, "Extra", "", Vector2.Zero, new Vector2(340f, 48f), UiKit.SmallSize);
+        label.Style = FontStyle.Bold;
+        label.AutoSize = true;
+        widget._firstBuyContent = plate;
+        widget._firstBuyAmount = label;
+        return widget;
+    }
+
+    /// <summary>Gems thrown up from the card's picture when it was bought; hidden until then.</summary>
+    private static SceneObject PurchaseFx(SceneObject card)
+    {
+        var fx = UiKit.Placed(card, PurchaseFxName, new Vector2(0f, 50f), new Vector2(8f));
+        var burst = fx.AddComponent<UiParticleBurster>();
+        burst.Sprite = "icon_currency_gems";
+        burst.ParticleSize = 56f;
+        burst.BurstCount = 8;
+        burst.Cycles = 2;
+        burst.Spread = 200f;
+        burst.Rise = 180f;
+        fx.SetActive(false);
+        return fx;
     }
 
     /// <summary>A card's face: its panel, its title on top, its picture when it has one, and a line for what it gives.</summary>
@@ -180,20 +222,48 @@ public static class ShopItemBuilder
         return (icon, label);
     }
 
-    /// <summary>An offer pack: its time left written over its picture.</summary>
-    private static ShopOfferWidget Offer(SceneObject card)
+    /// <summary>An offer pack: its time left written over its picture, which follows the no-ads variant for a no-ads pack.</summary>
+    private static T Offer<T>(SceneObject card, string inAppId) where T : ShopOfferWidget, new()
     {
-        var widget = card.AddComponent<ShopOfferWidget>();
+        var widget = card.AddComponent<T>();
         widget._icon = card.FindChild("Icon")?.GetComponent<Image>();
+        if (ShopOfferPictures.NoAdsIds.Contains(inAppId))
+        {
+            (widget._legacySprite, widget._royalSprite) = (ShopOfferPictures.NoAdsLegacySprite, ShopOfferPictures.NoAdsRoyalSprite);
+        }
         var time = BuildingScreensKit.Text(card, "EndsIn", "", new Vector2(0f, 120f), new Vector2(ShopMenuBuilder.ItemSize.X - 40f, 44f), UiKit.SmallSize, UiPalette.KingdomBlue);
         time.Style = FontStyle.Bold;
         widget._timeLabel = time;
         return widget;
     }
 
-    private static ManagerInAppWidget Manager(SceneObject card, Text quote, Vector2 buyAt, Vector2 buySize)
+    /// <summary>An offer sold up to an allowance: the purchases left on a plate at its picture's right.</summary>
+    private static ShopOfferRepeatablePurchaseWidget Repeatable(SceneObject card, string inAppId)
     {
-        var widget = card.AddComponent<ManagerInAppWidget>();
+        var widget = Offer<ShopOfferRepeatablePurchaseWidget>(card, inAppId);
+        widget._maxPurchasesWidget = PurchasesLeft(card, new Vector2(145f, 40f), new Vector2(130f, 50f), UiKit.SmallSize);
+        return widget;
+    }
+
+    /// <summary>A heroes pack: an info button at its picture's top right tells what the heroes' tokens are for.</summary>
+    private static ShopOfferHeroesPackWidget HeroesPack(SceneObject card, string inAppId)
+    {
+        var widget = Offer<ShopOfferHeroesPackWidget>(card, inAppId);
+        widget._infoButtons.Add(TooltipInfoButton.Create(card, HeroesInfoButtonName, "SHOP_INFO_HEROES_PACK", ShopTexts.Sheet, new Vector2(95f, 100f), 60f));
+        return widget;
+    }
+
+    /// <summary>The no-ads manager: his picture is the card's, set by the no-ads variant.</summary>
+    private static NoAdsManagerInAppWidget NoAdsManager(SceneObject card, Text quote, Vector2 buyAt, Vector2 buySize)
+    {
+        var widget = Manager<NoAdsManagerInAppWidget>(card, quote, buyAt, buySize);
+        widget._icon = card.FindChild("Icon")?.GetComponent<Image>();
+        return widget;
+    }
+
+    private static T Manager<T>(SceneObject card, Text quote, Vector2 buyAt, Vector2 buySize) where T : ManagerInAppWidget, new()
+    {
+        var widget = card.AddComponent<T>();
         quote.FontSize = UiKit.SmallSize;
         quote.Style = FontStyle.Italic;
         quote.Wrap = true;
