@@ -90,6 +90,7 @@ public sealed class GameScenePlaythroughTests : IDisposable
             ["TaskUpdateEnvironmentVisuals"] = "TaskLoadPersistentData",
             ["TaskInjectTargetables"] = "TaskLoadPersistentData",
             ["TaskCheckDungeonBattleDefeat"] = "TaskLoadPersistentData",
+            ["TaskInitNativeInApps"] = "TaskLoadPersistentData",
             ["TaskShowWelcomeBackMenu"] = "TaskSimulateOffline",
             ["TaskShowMainMenu"] = "TaskShowWelcomeBackMenu",
             ["TaskStartGame"] = "TaskShowMainMenu",

@@ -41,6 +41,7 @@ public sealed class PlatformStandInsInstaller : IInstaller
         container.Bind<LocalNotificationsManager>().AsSingle();
         container.Bind<Push.IPushMessagingService>().To<Push.DesktopPushMessaging>().AsSingle();
         container.BindInterfacesAndSelfTo<LocalPushNotificationApi>().AsSingle().NonLazy();
+        container.Bind<InAppSettings>().FromInstance(new InAppSettings()).AsSingle();
         container.Bind<INativeInAppSystem>().To<LocalNativeInAppSystem>().AsSingle();
         container.Install(new HelpDeskInstaller());
         container.Bind<IHapticsSystem>().To<HapticsSystem>().AsSingle();

@@ -3,9 +3,9 @@ using Duskwold.Engine.Platform;
 using Duskwold.Platform.Analytics;
 using Duskwold.Platform.Store;
 using Duskwold.Server.Calls.Purchases;
-using Duskwold.Server.Entities.Purchases;
 using Duskwold.Server.Entities.Sales;
 using Duskwold.Server.Model;
+using Duskwold.TestSupport;
 
 namespace Duskwold.Tests.Entities;
 
@@ -19,30 +19,22 @@ public class SalesTests : IAsyncLifetime
 
     public async Task DisposeAsync() => await _server.DisposeAsync();
 
-    private sealed class SalesBindings(INativeInAppSystem? store) : Installer
+    private sealed class SalesBindings(ScriptedStoreScreen screen) : Installer
     {
         public override void InstallBindings()
         {
             Container.BindFactory<ISale, Sale.Factory>().To<Sale>();
             Container.Bind<IWarehouse<ISale>>().To<SalesWarehouse>().AsSingle();
             Container.Bind<IStoreCatalogue>().To<StaticModelStoreCatalogue>().AsSingle();
-            if (store == null)
-                Container.Bind<INativeInAppSystem>().To<LocalNativeInAppSystem>().AsSingle();
-            else
-                Container.BindInstance(store).AsSingle();
+            DesktopStore.Bind(Container);
+            Container.Install(screen);
             Container.Bind<SalesSystem>().AsSingle();
         }
     }
 
-    private sealed class AnsweringStore(PURCHASE_RESULT result) : INativeInAppSystem
-    {
-        public IReadOnlyDictionary<string, NativeInAppProduct> nativeInApps { get; } = new Dictionary<string, NativeInAppProduct>();
-
-        public void Purchase(string sku, Action<PURCHASE_RESULT, string?> onResult) => onResult(result, null);
-    }
-
-    private EntityClient Device(INativeInAppSystem? store = null) =>
-        new(_server, request => _cut && request.RequestUri!.AbsolutePath.EndsWith("Sales/Purchase"), new SalesBindings(store));
+    /// <summary>A device whose store's purchase screen answers as <paramref name="screen"/> says (pays, by default).</summary>
+    private EntityClient Device(ScriptedStoreScreen? screen = null) =>
+        new EntityClient(_server, request => _cut && request.RequestUri!.AbsolutePath.EndsWith("Sales/Purchase"), new SalesBindings(screen ?? new ScriptedStoreScreen()));
 
     private static void Refresh(EntityClient device)
     {
@@ -101,11 +93,13 @@ public class SalesTests : IAsyncLifetime
     }
 
     [Theory]
-    [InlineData(PURCHASE_RESULT.CANCEL, SalesSystem.EError.NATIVE_CANCELED)]
-    [InlineData(PURCHASE_RESULT.ERROR, SalesSystem.EError.NATIVE_ERROR)]
-    public void A_store_that_does_not_sell_ends_the_purchase_with_its_reason(PURCHASE_RESULT answer, SalesSystem.EError expected)
+    [InlineData(StorePurchaseFailureReason.UserCancelled, SalesSystem.EError.NATIVE_CANCELED)]
+    [InlineData(StorePurchaseFailureReason.Unknown, SalesSystem.EError.NATIVE_ERROR)]
+    public void A_store_that_does_not_sell_ends_the_purchase_with_its_reason(StorePurchaseFailureReason answer, SalesSystem.EError expected)
     {
-        using var device = Device(new AnsweringStore(answer));
+        var screen = new ScriptedStoreScreen();
+        screen.Answers.Add(answer);
+        using var device = Device(screen);
         Refresh(device);
         Assert.False(Buy(device, "WELCOME_SALE"));
         Assert.Equal(expected, device.Resolve<SalesSystem>().LastOperationError);

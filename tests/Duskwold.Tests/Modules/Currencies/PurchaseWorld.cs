@@ -16,6 +16,7 @@ using Duskwold.Server.Progress;
 using Duskwold.Server.Save;
 using Duskwold.Tests.Entities;
 using Duskwold.Tests.Server;
+using Duskwold.TestSupport;
 using Newtonsoft.Json;
 
 namespace Duskwold.Tests.Modules.Currencies;
@@ -85,8 +86,11 @@ public sealed class PurchaseWorld : IAsyncDisposable
 
     private Link _link = new();
 
-    /// <summary>A world whose store is <paramref name="store"/> (the desktop's stand-in store when none).</summary>
-    public static async Task<PurchaseWorld> StartAsync(INativeInAppSystem? store = null)
+    /// <summary>A world whose store is the desktop's (or <typeparamref name="TStore"/>), its purchase screen answering
+    /// as <paramref name="screen"/> says, started as the game's start-up starts it.</summary>
+    public static Task<PurchaseWorld> StartAsync(ScriptedStoreScreen? screen = null) => StartAsync<LocalNativeInAppSystem>(screen);
+
+    public static async Task<PurchaseWorld> StartAsync<TStore>(ScriptedStoreScreen? screen) where TStore : LocalNativeInAppSystem
     {
         var server = await EntityServer.StartAsync(new Dictionary<string, string> { ["gameData/inGames.json"] = InGames, ["gameData/inApps.json"] = InApps });
         var popups = new Popups();
@@ -94,7 +98,7 @@ public sealed class PurchaseWorld : IAsyncDisposable
         var recorder = new Recorder();
         var link = new Link();
         var income = new Dictionary<string, double>();
-        var device = new EntityClient(server, request => link.Cut && request.RequestUri!.AbsolutePath.EndsWith("Buy/InApp"), new Module(popups, saves, recorder, store, income));
+        var device = new EntityClient(server, request => link.Cut && request.RequestUri!.AbsolutePath.EndsWith("Buy/InApp"), new Module(popups, saves, recorder, DesktopStore.Bind<TStore>, screen ?? new ScriptedStoreScreen(), income));
         var table = device.Resolve<DuskwoldGameStaticModel>();
         table.resources["gems"] = CurrencyWorld.Row("gems", 0, premium: true);
         table.resources["wood"] = CurrencyWorld.Row("wood", 1, primary: true);
@@ -115,6 +119,7 @@ public sealed class PurchaseWorld : IAsyncDisposable
         device.Resolve<IJewelsService>().Initialize();
         device.Resolve<ICurrencyService>().Initialize();
         device.Resolve<IPurchaseService>().Initialize();
+        device.Resolve<IInAppSystem>().Initialize();
         return new PurchaseWorld(server, device, popups, saves, recorder, income) { _link = link };
     }
 
@@ -129,7 +134,7 @@ public sealed class PurchaseWorld : IAsyncDisposable
         public bool Cut { get; set; }
     }
 
-    private sealed class Module(Popups popups, Saves saves, Recorder recorder, INativeInAppSystem? store, Dictionary<string, double> dailyIncome) : Installer
+    private sealed class Module(Popups popups, Saves saves, Recorder recorder, Action<DiContainer> storeKind, ScriptedStoreScreen screen, Dictionary<string, double> dailyIncome) : Installer
     {
         public override void InstallBindings()
         {
@@ -140,14 +145,8 @@ public sealed class PurchaseWorld : IAsyncDisposable
             Container.BindInstance<IPurchasePopups>(popups);
             Container.BindInstance<ISaveService>(saves);
             Container.Bind<IStoreCatalogue>().To<StaticModelStoreCatalogue>().AsSingle();
-            if (store is null)
-            {
-                Container.Bind<INativeInAppSystem>().To<LocalNativeInAppSystem>().AsSingle();
-            }
-            else
-            {
-                Container.BindInstance(store);
-            }
+            Container.Install(screen);
+            storeKind(Container);
             Container.Install(new JewelsInstaller());
             Container.Install(new CurrencyModuleInstaller());
             Container.Install(new ProgressGoalsDomainInstaller());
@@ -195,9 +194,20 @@ public sealed class PurchaseWorld : IAsyncDisposable
             answered(Confirm);
         }
 
-        public void ShowWaiting(Action shown) => shown();
+        /// <summary>How many waiting popups are open now.</summary>
+        public int Waiting { get; private set; }
 
-        public void HideWaiting(Action hidden) => hidden();
+        public void ShowWaiting(Action shown)
+        {
+            Waiting++;
+            shown();
+        }
+
+        public void HideWaiting(Action hidden)
+        {
+            Waiting--;
+            hidden();
+        }
 
         public void ShowConnectionError(int code) => Shown.Add($"connection error {code}");
     }

@@ -1,16 +1,23 @@
 using Duskwold.Engine;
 using Duskwold.Engine.Platform;
+using Duskwold.Engine.Scenes;
+using Duskwold.Tests.Framework;
 using Duskwold.Modules.Jewels.Domain;
 using Duskwold.Modules.Purchases.Domain;
 using Duskwold.Modules.Purchases.Services;
 using Duskwold.Platform.Store;
 using Duskwold.Server.Entities.Purchases;
+using Duskwold.Platform.Analytics;
+using Duskwold.Rules.Protocol;
+using Duskwold.Server.Calls.Purchases;
+using Duskwold.Server.Model;
 using Duskwold.Tests.Modules.Currencies;
+using Duskwold.TestSupport;
 
 namespace Duskwold.Tests.Modules.Purchases;
 
 /// <summary>Store products bought against the local server: what a failed report, a store that cannot sell and a
-/// store error leave behind.</summary>
+/// store error leave behind, and how the purchase flow and the store bridge end each purchase.</summary>
 public sealed class InAppPurchaseTests
 {
     private static string Buy(PurchaseWorld world, string inAppId = PurchaseWorld.GemPack)
@@ -32,7 +39,7 @@ public sealed class InAppPurchaseTests
         var gems = ServerGems(world);
 
         world.InAppCut = true;
-        Assert.StartsWith("error ", Buy(world));
+        Assert.Equal("error " + ErrorCodes.ConnectionError, Buy(world));
         var paid = Assert.Single(pending.All);
         Assert.Equal(PurchaseWorld.GemPack, paid.InAppId);
         Assert.Equal(0, world.Purchases.GetTimesPurchased(PurchaseWorld.GemPack));
@@ -66,48 +73,239 @@ public sealed class InAppPurchaseTests
         Assert.Equal(1, world.Purchases.GetTimesPurchased(PurchaseWorld.JewelsPack));
     }
 
-    [Theory]
-    [InlineData(PURCHASE_RESULT.PURCHASING_UNAVAILABLE, "error -2")]
-    [InlineData(PURCHASE_RESULT.ERROR, "error -1")]
-    [InlineData(PURCHASE_RESULT.CANCEL, "cancelled")]
-    public async Task A_store_that_does_not_sell_answers_the_caller_and_nothing_is_granted_or_kept(PURCHASE_RESULT store, string outcome)
+    private static DuskwoldInAppStaticModel Row(PurchaseWorld world, string inAppId = PurchaseWorld.GemPack) =>
+        world.Device.Resolve<DuskwoldGameStaticModel>().inApps[inAppId];
+
+    private static ScriptedStoreScreen Answering(params StorePurchaseFailureReason?[] answers)
     {
-        await using var world = await PurchaseWorld.StartAsync(new ScriptedStore(store, store));
+        var screen = new ScriptedStoreScreen();
+        screen.Answers.AddRange(answers);
+        return screen;
+    }
+
+    /// <summary>How the flow ends, by what the store and the server answer: the call's result and error code, the
+    /// flow's last result and how many times the store's screen asked the player.</summary>
+    [Theory]
+    [InlineData(null, 1, -1, PURCHASE_RESULT.SUCCESS, 1)]
+    [InlineData(StorePurchaseFailureReason.UserCancelled, -1, -1, PURCHASE_RESULT.CANCEL, 1)]
+    [InlineData(StorePurchaseFailureReason.PaymentDeclined, -1, -1, PURCHASE_RESULT.CANCEL, 1)]
+    [InlineData(StorePurchaseFailureReason.Unknown, 2, -1, PURCHASE_RESULT.ERROR, 2)]
+    [InlineData(StorePurchaseFailureReason.ProductUnavailable, 2, -1, PURCHASE_RESULT.ERROR, 2)]
+    public async Task The_flow_ends_with_the_call_result_the_store_answer_gives(StorePurchaseFailureReason? answer, int result, int errorCode,
+        PURCHASE_RESULT last, int asked)
+    {
+        var screen = Answering(answer);
+        await using var world = await PurchaseWorld.StartAsync(screen);
+        var flow = world.Device.Resolve<IInAppSystem>();
+        flow.Variant = 3;
         var gems = ServerGems(world);
+        CallInApp? ended = null;
 
-        Assert.Equal(outcome, Buy(world));
+        flow.Purchase(Row(world), "shop", call => ended = call);
+        world.Device.RunUntil(() => ended != null);
 
+        Assert.Equal((result, last, asked), (ended!.result, flow.LastPurchaseResult, screen.Shown));
+        if (result == InAppSystem.Granted)
+        {
+            Assert.Equal(gems + PurchaseWorld.GemPackGems, ServerGems(world));
+            return;
+        }
+        Assert.Equal(errorCode, ended.errorCode);
+        // ended in the store: nothing was sent, and the failure carries the purchase's variant
+        Assert.Equal(3, ended.callParameters["variant"]);
+        Assert.Equal(0, world.Server.Transaction(tx => Convert.ToInt32(tx.Scalar("SELECT COUNT(*) FROM purchases"))));
+        Assert.Empty(world.Device.Resolve<PendingInAppPurchases>().All);
+    }
+
+    [Fact]
+    public async Task The_server_s_refusal_and_a_network_that_gave_up_end_with_their_codes_and_a_new_purchase_can_start()
+    {
+        await using var world = await PurchaseWorld.StartAsync();
+        var flow = world.Device.Resolve<IInAppSystem>();
+        // a product the game sells but the server does not know
+        var unknown = new DuskwoldInAppStaticModel { id = "TEST_GONE_PACK", code = "TEST_GONE_PACK", sku = "test_gems_pack", resource1 = "gems", amount1 = 5 };
+        CallInApp? ended = null;
+
+        flow.Purchase(unknown, "shop", call => ended = call);
+        world.Device.RunUntil(() => ended != null);
+        Assert.Equal((InAppSystem.Failed, ErrorCodes.InAppNotFound, PURCHASE_RESULT.ERROR), (ended!.result, ended.errorCode, flow.LastPurchaseResult));
+        Assert.Empty(world.Device.Resolve<PendingInAppPurchases>().All);
+
+        world.InAppCut = true;
+        ended = null;
+        flow.Purchase(Row(world), "shop", call => ended = call);
+        world.Device.RunUntil(() => ended != null);
+        Assert.Equal((InAppSystem.NetworkGaveUp, ErrorCodes.ConnectionError, PURCHASE_RESULT.ERROR), (ended!.result, ended.errorCode, flow.LastPurchaseResult));
+        Assert.Single(world.Device.Resolve<PendingInAppPurchases>().All);
+    }
+
+    /// <summary>What the buyer hears: cancelled, an error with its code, or nothing when the store cannot sell now;
+    /// the waiting popup closes in every case and nothing is granted or kept.</summary>
+    [Theory]
+    [InlineData(StorePurchaseFailureReason.UserCancelled, "cancelled")]
+    [InlineData(StorePurchaseFailureReason.Unknown, "error -1")]
+    [InlineData(null, null)]
+    public async Task A_store_that_does_not_sell_answers_the_caller_and_nothing_is_granted_or_kept(StorePurchaseFailureReason? answer, string? outcome)
+    {
+        var screen = Answering(answer);
+        await using var world = answer is null ? await PurchaseWorld.StartAsync<UnavailableStore>(screen) : await PurchaseWorld.StartAsync(screen);
+        var gems = ServerGems(world);
+        string? heard = null;
+
+        world.Purchases.PurchaseInApp(new InAppData(PurchaseWorld.GemPack, "shop"), () => heard = "granted", code => heard = "error " + code, () => heard = "cancelled");
+        world.Device.RunUntil(() => world.ScriptedPopups.Waiting == 0 && world.Device.Resolve<IInAppSystem>().LastPurchaseResult != PURCHASE_RESULT.IN_PROCESS);
+
+        Assert.Equal(outcome, heard);
         Assert.Empty(world.Device.Resolve<PendingInAppPurchases>().All);
         Assert.Equal(0, world.Purchases.GetTimesPurchased(PurchaseWorld.GemPack));
         Assert.Equal(gems, ServerGems(world));
     }
 
-    [Theory]
-    [InlineData(new[] { PURCHASE_RESULT.ERROR, PURCHASE_RESULT.ERROR, PURCHASE_RESULT.SUCCESS }, PURCHASE_RESULT.ERROR, 2)]
-    [InlineData(new[] { PURCHASE_RESULT.ERROR, PURCHASE_RESULT.SUCCESS }, PURCHASE_RESULT.SUCCESS, 2)]
-    [InlineData(new[] { PURCHASE_RESULT.CANCEL, PURCHASE_RESULT.SUCCESS }, PURCHASE_RESULT.CANCEL, 1)]
-    public void A_store_error_is_tried_once_more_with_the_default_tries(PURCHASE_RESULT[] answers, PURCHASE_RESULT result, int asked)
+    [Fact]
+    public async Task The_store_is_asked_twice_after_an_error_and_each_step_is_reported()
     {
-        var store = new ScriptedStore(answers);
-        PURCHASE_RESULT? got = null;
+        var screen = Answering(StorePurchaseFailureReason.Unknown, null);
+        await using var world = await PurchaseWorld.StartAsync(screen);
+        var analytics = world.Device.Harness.Analytics;
 
-        store.Purchase("test_gems_pack", (answer, _) => got = answer);
+        Assert.Equal("granted", Buy(world));
 
-        Assert.Equal(result, got);
-        Assert.Equal(asked, store.Asked);
+        Assert.Equal(2, screen.Shown);
+        Assert.Equal(["Start", "Try 1", "Try 2", "Success"], analytics.Designs.Where(d => d.Categories?[0] == NativeInAppSystem.AnalyticsCategory)
+            .Select(d => d.Categories![2] + (d.Parameters!.TryGetValue("tries", out var tries) ? " " + tries : "")));
+        var failed = Assert.Single(analytics.Errors);
+        Assert.Equal((LocalNativeInAppSystem.PurchaseFailedEvent, ESeverity.Error, "test_gems_pack purchase failed with error: Unknown"), (failed.Name, failed.Severity, failed.Message));
+        var checkout = Assert.Single(analytics.Events.OfType<CheckoutInitiatedEvent>());
+        Assert.Equal(("TEST_GEMS_PACK", "TEST_GEMS_PACK", 0.99f, "EUR"), (checkout.itemType, checkout.itemId, checkout.price, checkout.currency));
+        // the purchase itself: its design, business and gem events, with the context it was bought in
+        Assert.Contains(analytics.Designs, d => d.Name == PurchaseWorld.GemPack && d.Categories!.SequenceEqual(["shop", "InApp"]));
+        Assert.Contains(analytics.Events.OfType<BusinessEvent>(), b => b is { ItemId: PurchaseWorld.GemPack, Price: 0.99f, PriceString: "0.99 EUR", Currency: "EUR", Screen: "shop" });
+        Assert.Contains(analytics.Events.OfType<ResourceEvent>(), r => r is { OperationType: EType.Addition, ItemType: "shop", ResourceType: "gems", ResourceAmount: PurchaseWorld.GemPackGems });
     }
 
     [Fact]
-    public void A_purchase_asked_for_while_one_runs_is_answered_at_once_as_busy()
+    public async Task A_purchase_waits_for_the_store_frame_by_frame_and_a_second_one_meanwhile_is_told_at_once()
     {
-        var store = new ScriptedStore(PURCHASE_RESULT.SUCCESS) { Hold = true };
-        store.Purchase("test_gems_pack", (_, _) => { });
-        PURCHASE_RESULT? second = null;
+        var screen = new ScriptedStoreScreen { Hold = true };
+        await using var world = await PurchaseWorld.StartAsync(screen);
+        var flow = world.Device.Resolve<IInAppSystem>();
+        var store = world.Device.Resolve<INativeInAppSystem>();
+        CallInApp? first = null;
+        CallInApp? second = null;
+        PURCHASE_RESULT? plain = null;
 
-        store.Purchase("test_gems_pack", (answer, _) => second = answer);
+        flow.Purchase(Row(world), "shop", call => first = call);
+        for (var frame = 0; frame < 30; frame++)
+        {
+            world.Device.Harness.Engine.RunFrame();
+        }
+        Assert.Null(first);
+        Assert.Equal((PURCHASE_RESULT.IN_PROCESS, PURCHASE_RESULT.IN_PROCESS), (flow.LastPurchaseResult, store.lastPurchaseResult));
 
-        Assert.Equal(PURCHASE_RESULT.IN_PROCESS, second);
-        Assert.Equal(1, store.Asked);
+        flow.Purchase(Row(world), "shop", call => second = call);
+        flow.Purchase(Row(world), "shop", (OnPurchase)(result => plain = result));
+        var storeBusy = (PURCHASE_RESULT?)null;
+        store.Purchase("test_gems_pack", result => storeBusy = result);
+        Assert.Equal((InAppSystem.Failed, ErrorCodes.BadParameters), (second!.result, second.errorCode));
+        Assert.Equal((PURCHASE_RESULT.ERROR, PURCHASE_RESULT.IN_PROCESS), (plain, storeBusy));
+        Assert.Equal((1, PURCHASE_RESULT.IN_PROCESS), (screen.Shown, flow.LastPurchaseResult));
+
+        screen.Release();
+        world.Device.RunUntil(() => first != null);
+        Assert.Equal((InAppSystem.Granted, PURCHASE_RESULT.SUCCESS), (first!.result, flow.LastPurchaseResult));
+
+        // the plain form hears the store's results as they are
+        PURCHASE_RESULT? again = null;
+        screen.Hold = false;
+        flow.Purchase(Row(world), "shop", (OnPurchase)(result => again = result));
+        world.Device.RunUntil(() => again != null);
+        Assert.Equal(PURCHASE_RESULT.SUCCESS, again);
+    }
+
+    [Fact]
+    public async Task A_store_that_never_started_fails_every_purchase_and_says_why()
+    {
+        var screen = new ScriptedStoreScreen();
+        await using var world = await PurchaseWorld.StartAsync(screen);
+        var store = world.Device.Resolve<INativeInAppSystem>();
+        var flow = world.Device.Resolve<IInAppSystem>();
+        store.RequestInAppsData();
+        CallInApp? ended = null;
+
+        flow.Purchase(Row(world), "shop", call => ended = call);
+
+        // ended at once as the store's error: the store was not asked and nothing was started
+        Assert.Equal((InAppSystem.Failed, InAppSystem.StoreErrorCode, PURCHASE_RESULT.ERROR, 0), (ended!.result, ended.errorCode, flow.LastPurchaseResult, screen.Shown));
+        Assert.Empty(world.Device.Harness.Analytics.Events.OfType<CheckoutInitiatedEvent>());
+
+        var table = world.Device.Resolve<DuskwoldGameStaticModel>();
+        var saved = table.inApps.ToDictionary();
+        table.inApps.Clear();
+        var empty = new LocalNativeInAppSystem();
+        world.Device.Harness.Container.Inject(empty);
+        await empty.Initialize(CancellationToken.None);
+        foreach (var (id, row) in saved)
+        {
+            table.inApps[id] = row;
+        }
+
+        var failed = Assert.Single(world.Device.Harness.Analytics.Errors);
+        Assert.Equal((LocalNativeInAppSystem.InitFailedEvent, ESeverity.Critical), (failed.Name, failed.Severity));
+        Assert.EndsWith("\nNoProductsAvailable", failed.Message);
+        Assert.False(empty.areNativeInAppsLoaded);
+        Assert.Empty(empty.nativeInApps);
+    }
+
+    [Fact]
+    public async Task The_store_tells_the_first_listener_of_the_active_scene_and_one_that_throws_changes_nothing()
+    {
+        await using var world = await PurchaseWorld.StartAsync();
+        var engine = world.Device.Harness.Engine;
+        engine.Scenes.Register(new EngineFixture.CodeScene("StoreListening", scene =>
+        {
+            scene.CreateRoot("Empty");
+            var holder = new SceneObject("Holder", scene.CreateRoot("Listeners"));
+            holder.AddComponent<Listener>();
+            holder.AddComponent<Listener>();
+        }, _ => { }));
+        engine.Scenes.LoadScene("StoreListening", SceneLoadType.SYNC);
+        Assert.True(engine.Scenes.SetActiveScene(engine.Scenes.GetSceneByName("StoreListening")!));
+        var listeners = engine.Scenes.FindObjectsOfType<Listener>();
+        var store = world.Device.Resolve<INativeInAppSystem>();
+
+        await store.Initialize(CancellationToken.None);
+        listeners[0].Throws = true;
+        await store.Initialize(CancellationToken.None);
+
+        Assert.Equal(["initialized", "initialized"], listeners[0].Heard);
+        Assert.Empty(listeners[1].Heard);
+        Assert.True(store.areNativeInAppsLoaded);
+    }
+
+    private sealed class Listener : SceneComponent, INativeInAppEventsListener
+    {
+        public List<string> Heard { get; } = [];
+
+        public bool Throws { get; set; }
+
+        public void OnNativeInAppInitialized() => Hear("initialized");
+
+        public void OnNativeInAppInitializeFailed() => Hear("failed");
+
+        private void Hear(string what)
+        {
+            Heard.Add(what);
+            if (Throws)
+            {
+                throw new InvalidOperationException("a listener's own fault");
+            }
+        }
+    }
+
+    /// <summary>A store that cannot sell now, whatever it is asked.</summary>
+    private sealed class UnavailableStore : LocalNativeInAppSystem
+    {
+        protected override void DoPurchase(string productId) => lastPurchaseResult = PURCHASE_RESULT.PURCHASING_UNAVAILABLE;
     }
 
     [Fact]
@@ -129,26 +327,6 @@ public sealed class InAppPurchaseTests
         finally
         {
             File.Delete(path);
-        }
-    }
-
-    /// <summary>A store that answers each try with the next scripted result and a fresh ticket on success; held, it never answers.</summary>
-    private sealed class ScriptedStore(params PURCHASE_RESULT[] answers) : NativeInAppSystem
-    {
-        public int Asked { get; private set; }
-
-        public bool Hold { get; init; }
-
-        public override IReadOnlyDictionary<string, NativeInAppProduct> nativeInApps { get; } =
-            new Dictionary<string, NativeInAppProduct> { ["test_gems_pack"] = new("test_gems_pack", 0.99f, "0.99 EUR", "EUR") };
-
-        protected override void DoPurchase(string sku, Action<PURCHASE_RESULT, string?> onResult)
-        {
-            var answer = answers[Math.Min(Asked++, answers.Length - 1)];
-            if (!Hold)
-            {
-                onResult(answer, answer == PURCHASE_RESULT.SUCCESS ? "T-" + Asked : null);
-            }
         }
     }
 }

@@ -5,6 +5,7 @@ using Duskwold.Engine.Templates;
 using Duskwold.Engine.UI;
 using Duskwold.Engine.World.Rendering;
 using Duskwold.Platform.Store;
+using Duskwold.TestSupport;
 using Duskwold.Server.Entities.Examples;
 using Duskwold.Server.Entities.Sales;
 using Duskwold.Server.Model;
@@ -29,7 +30,7 @@ public class ExampleScreensTests : IAsyncLifetime
         {
             Container.BindFactory<ISale, Sale.Factory>().To<Sale>();
             Container.Bind<IWarehouse<ISale>>().To<SalesWarehouse>().AsSingle();
-            Container.Bind<INativeInAppSystem>().To<LocalNativeInAppSystem>().AsSingle();
+            DesktopStore.Bind(Container);
             Container.Bind<IStoreCatalogue>().To<StaticModelStoreCatalogue>().AsSingle();
             Container.BindInterfacesAndSelfTo<SalesSystem>().AsSingle();
         }
@@ -83,7 +84,13 @@ public class ExampleScreensTests : IAsyncLifetime
         device.RunUntil(() => menu.IsVisible);
     }
 
-    private EntityClient Device() => new(_server, request => _cut && request.RequestUri!.AbsolutePath.EndsWith("Sales/Purchase"), new ScreenBindings());
+    /// <summary>A logged-in device whose store has started on the game data the login brought, as the game scene starts it.</summary>
+    private EntityClient Device()
+    {
+        var device = new EntityClient(_server, request => _cut && request.RequestUri!.AbsolutePath.EndsWith("Sales/Purchase"), new ScreenBindings());
+        Assert.True(device.Resolve<INativeInAppSystem>().Initialize(CancellationToken.None).IsCompleted);
+        return device;
+    }
 
     private static void RefreshSales(EntityClient device)
     {

@@ -20,10 +20,12 @@ public sealed class PurchaseInstaller : Engine.Injection.Installer
         Container.BindSaveSection<PurchasesSaveSection>();
         Container.Bind<IPurchaseEventsListener>().To<PurchaseEventsEmitter>().AsSingle();
         Container.Bind<IPurchaseDailyResourcesService>().To<PurchaseDailyResources>().AsSingle();
-        Container.Bind<InAppPurchaseFlow>().AsSingle();
+        Container.Bind<IInAppSystem>().To<InAppSystem>().AsSingle();
         Container.Bind<PendingInAppPurchases>().AsSingle();
+        Container.BindSceneTask<TaskInitNativeInApps>(SceneTaskSlot.Loaded);
         Container.BindSceneTask<TaskRetryPendingInApps>(SceneTaskSlot.Playing);
-        Container.BindInterfacesAndSelfTo<InGameSystem>().AsSingle();
+        // idle once the start-up has started the store (TaskInitNativeInApps), not when the container starts
+        Container.Bind<InGameSystem>().AsSingle();
         Container.BindCallCreator<CallUsePremiumName>();
         Container.BindInterfacesAndSelfTo<PurchaseGameUseCases>().AsSingle();
     }

@@ -23,7 +23,7 @@ namespace Duskwold.Modules.Purchases.Services;
 /// </summary>
 public sealed partial class PurchaseService(
     ISaveService saveService,
-    InAppPurchaseFlow inAppFlow,
+    IInAppSystem inAppFlow,
     InGameSystem inGameFlow,
     IPurchaseEventsListener eventsListener,
     DuskwoldGameStaticModel gameStaticModel,
@@ -154,18 +154,23 @@ public sealed partial class PurchaseService(
         popups.ShowWaiting(() =>
         {
             inAppFlow.Variant = dimensionService.GetPurchaseDimension(inAppData.id);
-            inAppFlow.Purchase(row, inAppData.context, ended => popups.HideWaiting(() =>
+            inAppFlow.Purchase(row, inAppData.context, call => popups.HideWaiting(() =>
             {
-                switch (ended.Result)
+                switch (call.result)
                 {
-                    case InAppPurchaseFlow.Cancelled:
+                    case InAppSystem.Cancelled:
                         onCancel?.Invoke();
                         break;
-                    case InAppPurchaseFlow.Granted:
-                        GrantInApp(row, ended.Prizes, onSuccess);
+                    case InAppSystem.Granted:
+                        GrantInApp(row, call.prizes, onSuccess);
+                        break;
+                    // a paid purchase whose report the network gave up on is kept for the next start; the player is
+                    // told, as for any failure, rather than left with nothing
+                    case InAppSystem.Failed or InAppSystem.NetworkGaveUp:
+                        onError?.Invoke(call.errorCode);
                         break;
                     default:
-                        onError?.Invoke(ended.ErrorCode);
+                        log.Info("#PURCHASE# the store cannot sell " + inAppData.id + " now");
                         break;
                 }
             }));
@@ -187,15 +192,15 @@ public sealed partial class PurchaseService(
             return;
         }
         log.Info("#PURCHASE# reporting the paid purchase of " + paid.InAppId + " again");
-        inAppFlow.Resend(paid, ended =>
+        inAppFlow.Resend(row, paid, call =>
         {
-            if (ended.Result == InAppPurchaseFlow.Granted)
+            if (call.result == InAppSystem.Granted)
             {
-                GrantInApp(row, ended.Prizes, null);
+                GrantInApp(row, call.prizes, null);
             }
             else
             {
-                log.Warning("#PURCHASE# the paid purchase of " + paid.InAppId + " is still not confirmed (" + ended.ErrorCode + ")");
+                log.Warning("#PURCHASE# the paid purchase of " + paid.InAppId + " is still not confirmed (" + call.errorCode + ")");
             }
             RetryPendingInApps(left);
         });

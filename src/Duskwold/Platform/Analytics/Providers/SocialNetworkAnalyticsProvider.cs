@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Duskwold.Platform.Analytics.Providers;
 
-/// <summary>The social-network service's app events: purchases, registrations and completed tutorials.</summary>
+/// <summary>The social-network service's app events: purchases, started checkouts, registrations and completed tutorials.</summary>
 public sealed class SocialNetworkAnalyticsProvider(AnalyticsLog log, AnalyticsSettings settings) : IAnalyticsProvider
 {
     public const string Service = "social-network";
@@ -47,6 +47,17 @@ public sealed class SocialNetworkAnalyticsProvider(AnalyticsLog log, AnalyticsSe
                     ["num_items"] = "1",
                     ["content_type"] = business.ItemType,
                     ["content_id"] = business.ItemId,
+                });
+                return true;
+            case CheckoutInitiatedEvent checkout:
+                log.Call(Service, "initiated_checkout", checkout.itemId, new Dictionary<string, string>
+                {
+                    ["value"] = checkout.price.ToString(CultureInfo.InvariantCulture),
+                    ["num_items"] = "1",
+                    ["content_type"] = checkout.itemType,
+                    ["content_id"] = checkout.itemId,
+                    ["currency"] = checkout.currency,
+                    ["payment_info_available"] = checkout.isPaymentInfoAvailable ? "1" : "0",
                 });
                 return true;
             case CompleteRegistrationEvent:

@@ -103,10 +103,10 @@ public class SalesSystem : ISalesSystem, IInitializable
             return;
         }
         SetInactivityCheck(false);
-        nativeStore.Purchase(product.sku, (result, ticket) =>
+        nativeStore.Purchase(product.sku, result =>
         {
             SetInactivityCheck(true);
-            if (result == PURCHASE_RESULT.SUCCESS && !string.IsNullOrEmpty(ticket))
+            if (result == PURCHASE_RESULT.SUCCESS && nativeStore.lastPurchaseTicket is { Length: > 0 } ticket)
                 Grant(sale, product, ticket, onSuccess, onFailure);
             else
                 Fail(sale, result == PURCHASE_RESULT.CANCEL ? EError.NATIVE_CANCELED : EError.NATIVE_ERROR, onFailure);
@@ -218,7 +218,7 @@ public class SalesSystem : ISalesSystem, IInitializable
         onFailure?.Invoke();
     }
 
-    private void ReportPurchase(ISale sale, InAppStaticModel product, NativeInAppProduct? store)
+    private void ReportPurchase(ISale sale, InAppStaticModel product, NativeInApp? store)
     {
         analytics.SendEvent(new BusinessEvent(product.code, product.id, store?.priceValue ?? 0, store?.price ?? "", store?.currencyCode ?? "", Cart));
         analytics.SendEvent(new DesignEvent(sale.Id, null, ["Sales", funnel.FunnelId, "Purchased"]));

@@ -21,6 +21,7 @@ using Duskwold.Modules.News.Domain;
 using Duskwold.Modules.Jewels.Domain;
 using Duskwold.Modules.Purchases.Domain;
 using Duskwold.Platform.Store;
+using Duskwold.TestSupport;
 using Duskwold.Server.Model;
 using Duskwold.Tests.Content;
 using Duskwold.Tests.Game;
@@ -50,6 +51,10 @@ public sealed class ShopScreenTests : IDisposable
     private readonly List<IWitchCardOfferUIModel> _cardOffers = [];
     private readonly Clock _clock = new();
     private bool _newShop;
+    private bool _legacyNoAds;
+    private readonly Dictionary<string, int> _allowances = [];
+    private readonly Dictionary<string, int> _bought = [];
+    private readonly HashSet<string> _offersOnSale = [];
     private int _freeChestTurn;
     private (string Spin, Action<GachaPrizesModel[]> Granted, Action<int> Failed)? _spin;
 
@@ -89,9 +94,13 @@ public sealed class ShopScreenTests : IDisposable
         container.BindInstance<IGameStaticModel>(table);
         container.BindInstance(new Texts(Path.Combine(ContentSet.ContentRoot(), "texts")));
         container.Bind<IStoreCatalogue>().To<StaticModelStoreCatalogue>().AsSingle();
-        container.Bind<INativeInAppSystem>().To<LocalNativeInAppSystem>().AsSingle();
+        DesktopStore.Bind(container);
+        container.BindInstance(CallLog.Create<IAnalyticsProvider>([]));
         container.BindInstance(CallLog.Create<IPurchaseService>(_calls, c =>
-            c.Answers["GetInAppBaseResourceAmount"] = a => (double)table.inApps[(string)a[0]!].GetResourceReward((string)a[1]!)));
+        {
+            c.Answers["GetInAppBaseResourceAmount"] = a => (double)table.inApps[(string)a[0]!].GetResourceReward((string)a[1]!);
+            c.Answers["GetTimesPurchased"] = a => _bought.GetValueOrDefault((string)a[0]!);
+        }));
         container.BindInstance(CallLog.Create<IPurchasePopups>(_calls, c =>
         {
             c.Answers["ShowWaiting"] = a => Run(a[0]);
@@ -104,6 +113,12 @@ public sealed class ShopScreenTests : IDisposable
         });
         container.BindInstance<ITimeProvider>(_clock);
         container.BindInstance(CallLog.Create<IShopTypeABTestService>(_calls, c => c.Answers["IsNew"] = _ => _newShop));
+        container.BindInstance(CallLog.Create<INoAdsTypeAbTestService>(_calls, c => c.Answers["IsLegacy"] = _ => _legacyNoAds));
+        container.BindInstance(CallLog.Create<IWitchDeckUIService>(_calls, c =>
+        {
+            c.Answers["GetUsableCardUIModels"] = _ => Array.Empty<IWitchCardUIModel>();
+            c.Answers["SimulateDeckUsableCards"] = _ => Array.Empty<IWitchCardUIModel>();
+        }));
         container.BindInstance(CallLog.Create<IGlobalsSystem>(_calls, c =>
         {
             c.Answers["GetString"] = a => (string)a[0]! == "FREE_TIMED_CHEST_COOLDOWN" ? "1d 2h" : a[1];
@@ -128,7 +143,13 @@ public sealed class ShopScreenTests : IDisposable
         container.BindInstance(CallLog.Create<IPrettifierService>([], c =>
             c.Answers["ToShortPrettyNumber"] = a => Convert.ToDouble(a[0], CultureInfo.InvariantCulture).ToString("N0", CultureInfo.InvariantCulture)));
         new FreeTimedChestInstaller().InstallBindings(container);
-        container.BindInstance(CallLog.Create<ICyclicOffersService>([]));
+        container.BindInstance(CallLog.Create<ICyclicOffersService>([], c =>
+        {
+            c.Answers["IsCyclicOffer"] = a => _allowances.ContainsKey((string)a[0]!);
+            c.Answers["FindStaticModel"] = a => _allowances.TryGetValue((string)a[0]!, out var allowance)
+                ? CallLog.Create<ICyclicOfferStaticModel>([], o => o.Answers["get_MaxPurchases"] = _ => allowance)
+                : null;
+        }));
         container.BindInstance(CallLog.Create<IWitchCardOffersUIService>(_calls, c => c.Answers["GetCardOfferUIModels"] = _ => _cardOffers));
         container.BindInstance(new PreferenceStore(Path.Combine(_folder, PreferenceStore.FileName), new Log()));
         container.BindInstance(CallLog.Create<INewsService>(_calls));
@@ -159,9 +180,9 @@ public sealed class ShopScreenTests : IDisposable
             c.Answers["get_AreManagersUnlocked"] = _ => true;
             c.Answers["IsManagerUnlocked"] = a => (string)a[0]! != "VURO_NO_ADS";
             // the new shop's carousel sells the welcome pack
-            c.Answers["IsShopOfferUnlocked"] = a => _newShop && (string)a[0]! == "VURO_WELCOME_PACK";
+            c.Answers["IsShopOfferUnlocked"] = a => _newShop && (string)a[0]! == "VURO_WELCOME_PACK" || _offersOnSale.Contains((string)a[0]!);
             c.Answers["get_IsFreeChestUnlocked"] = _ => _newShop && _heroes;
-            foreach (var witch in new[] { "IsWitchUnlocked", "IsShopSectionMonsterEyesUnlocked" })
+            foreach (var witch in new[] { "IsWitchUnlocked", "IsShopSectionMonsterEyesUnlocked", "IsShopSectionArcanaUnlocked" })
                 c.Answers["get_" + witch] = _ => true;
             foreach (var heroes in new[] { "AreHeroesUnlocked", "IsShopSectionChestsUnlocked", "IsShopSectionKeysUnlocked", "IsShopSectionGoldUnlocked" })
                 c.Answers["get_" + heroes] = _ => _heroes;
@@ -202,7 +223,8 @@ public sealed class ShopScreenTests : IDisposable
         var controller = _screen.Controller<ShopMenuController>();
         var shop = Open(controller);
 
-        Assert.Equal([eShopSubSection.Gems, eShopSubSection.MonsterEyes, eShopSubSection.Managers],
+        // the offers are always there (saying there are none), the arcana as soon as the witch is
+        Assert.Equal([eShopSubSection.Gems, eShopSubSection.Offers, eShopSubSection.MonsterEyes, eShopSubSection.Arcana, eShopSubSection.Managers],
             shop.Sections.Where(s => s.SceneObject.ActiveSelf).Select(s => s.SectionId));
         Assert.False(shop.SectionButtons.Single(b => b.Categories.Contains(eShopSubSection.Chests)).Interactable, "no chest is for sale before the heroes");
         // a manager owned shows so, one whose feature is closed is not offered
@@ -269,7 +291,7 @@ public sealed class ShopScreenTests : IDisposable
         _screen.Resolve<IFullscreenOfferMenu>().ShowMenu("VURO_FIRST_PACK", () => hidden++);
         _screen.StepUntil(() => _screen.CanTap(FullscreenOfferMenu.PurchaseButtonName), "the full-screen offer");
         var menu = Assert.IsType<FullscreenOfferMenu>(_screen.Menus.TopmostMenu);
-        var offer = menu._offerWidget!;
+        var offer = menu.Chosen!;
         Assert.Equal("Seer's Pack", offer._offerNameLabel!.Value);
         Assert.Equal(["x60", "x5"], offer._contentLines.Where(l => l.Icon.SceneObject.Parent!.ActiveSelf).Select(l => l.Amount.Value));
         Assert.False(offer._maxPurchasesWidget!._timesPurchasedContent!.ActiveSelf, "an offer bought once shows no count");
@@ -287,28 +309,94 @@ public sealed class ShopScreenTests : IDisposable
         Assert.Null(_screen.Menus.TopmostMenu);
     }
 
+    [Theory]
+    [InlineData("VURO_WITCH_DECK_PACK", false, false, typeof(FullscreenOfferWidget), "icon_currency_gems")]
+    [InlineData("VURO_WITCH_DECK_PACK", true, false, typeof(WitchFullscreenOfferWidget), "icon_currency_gems")]
+    [InlineData("VURO_NO_ADS_PACK", true, true, typeof(NoAdsFullscreenOfferWidget), ShopOfferPictures.NoAdsLegacySprite)]
+    [InlineData("VURO_NO_ADS", false, false, typeof(FullscreenOfferWidget), ShopOfferPictures.NoAdsRoyalSprite)]
+    [InlineData("VURO_CASTLE_HEROES_A_PACK", true, false, typeof(HeroesFullscreenOfferWidget), "icon_currency_gems")]
+    [InlineData("VURO_FIRST_PACK", true, true, typeof(FullscreenOfferWidget), "icon_currency_gems")]
+    [InlineData("VURO_GEMS_PACK_01", false, false, null, "")]
+    public void The_full_screen_offer_shows_the_view_of_the_shop_layout_made_for_the_offer(string inAppId, bool newShop, bool legacyNoAds, Type? view, string icon)
+    {
+        (_newShop, _legacyNoAds) = (newShop, legacyNoAds);
+        _screen.Resolve<IFullscreenOfferMenu>().ShowMenu(inAppId, null);
+        _screen.StepUntil(() => _screen.CanTap(FullscreenOfferMenu.CloseButtonName), "the full-screen offer");
+        _screen.Step(10);
+        var menu = Assert.IsType<FullscreenOfferMenu>(_screen.Menus.TopmostMenu);
+
+        Assert.Equal(view, menu.Chosen?.GetType());
+        Assert.Equal(view == null ? [] : [menu.Chosen!], menu._widgets.Where(w => w.SceneObject.ActiveSelf));
+        Assert.Equal(view != null, _screen.CanTap(FullscreenOfferMenu.PurchaseButtonName));
+        if (view != null)
+        {
+            Assert.Equal(inAppId, menu.Chosen!.InAppId);
+            Assert.Equal(icon, menu.Chosen._icon!.Sprite?.Name);
+        }
+    }
+
+    [Fact]
+    public void The_offer_cards_count_an_allowance_explain_the_heroes_tokens_and_draw_the_no_ads_manager_by_its_variant()
+    {
+        (_allowances["VURO_VISIONARIES_PACK"], _allowances["VURO_FIRST_PACK"], _bought["VURO_VISIONARIES_PACK"]) = (2, 1, 1);
+        _offersOnSale.Add(ShopConstants.VURO_CASTLE_HEROES_A_PACK_ID);
+        _legacyNoAds = true;
+        var controller = _screen.Controller<ShopMenuController>();
+        var shop = Open(controller);
+        var offers = shop.Sections.Single(s => s.SectionId == eShopSubSection.Offers);
+        ShopOfferRepeatablePurchaseWidget Counted(string id) => offers.Items.OfType<ShopOfferRepeatablePurchaseWidget>().Single(i => i._inAppStaticId == id);
+
+        Assert.True(Counted("VURO_VISIONARIES_PACK")._maxPurchasesWidget!._timesPurchasedContent!.ActiveSelf);
+        Assert.Equal("1/2 left", Counted("VURO_VISIONARIES_PACK")._maxPurchasesWidget!._timesPurchasedLabel!.Value);
+        Assert.False(Counted("VURO_FIRST_PACK")._maxPurchasesWidget!._timesPurchasedContent!.ActiveSelf, "an offer sold once counts nothing");
+        // the heroes pack is on sale, its info button explains the tokens
+        Assert.Equal([ShopConstants.VURO_CASTLE_HEROES_A_PACK_ID], offers.Items.Where(i => i.SceneObject.ActiveSelf).Select(i => i.Id));
+        controller.ScrollToSection(eShopSection.Gems, eShopSubSection.Offers, null);
+        _screen.Step(60);
+        _screen.Tap(ShopItemBuilder.HeroesInfoButtonName);
+        var tokens = _screen.Resolve<Texts>().Get("SHOP_INFO_HEROES_PACK", "SHOP");
+        _screen.StepUntil(() => _screen.TryFind(tokens) != null, "the tokens explained");
+
+        // the no-ads manager's picture follows the variant
+        var noAds = (NoAdsManagerInAppWidget)shop.Sections.Single(s => s.SectionId == eShopSubSection.Managers).Items.Single(i => i.Id == "VURO_NO_ADS");
+        Assert.Equal(ShopOfferPictures.NoAdsLegacySprite, noAds._icon!.Sprite?.Name);
+        _legacyNoAds = false;
+        shop.Refresh();
+        Assert.Equal(ShopOfferPictures.NoAdsRoyalSprite, noAds._icon.Sprite?.Name);
+    }
+
     private sealed record CardOffer(string DynamicId, string ArcaneId, string InGameId, string Name, string Sprite, int Cost, bool IsPurchased)
         : IWitchCardOfferUIModel;
 
     [Fact]
-    public void The_arcana_section_sells_the_days_card_offers_and_shows_a_bought_one_as_sold()
+    public void The_arcana_section_sells_the_days_card_offers_shows_a_bought_one_as_sold_and_says_so_on_a_day_without_cards()
     {
-        _cardOffers.Add(new CardOffer("offer-1", "x2", "VURO_ARCANE_X2", "Arcana x2", "icon_arcane_x2", 40, IsPurchased: false));
-        _cardOffers.Add(new CardOffer("offer-2", "x3", "VURO_ARCANE_X3", "Arcana x3", "icon_arcane_x3", 90, IsPurchased: true));
         var controller = _screen.Controller<ShopMenuController>();
         var shop = Open(controller);
-        var arcana = shop.Sections.Single(s => s.SectionId == eShopSubSection.Arcana);
+        // the witch is there, the day's cards are not: the section says so
+        var arcana = (ShopTabContentWidget_Arcanes)shop.Sections.Single(s => s.SectionId == eShopSubSection.Arcana);
         Assert.True(arcana.SceneObject.ActiveSelf);
-        var shown = arcana.Items.Where(i => i.SceneObject.ActiveSelf).Cast<ShopArcaneWidget>().ToList();
-        Assert.Equal(["offer-1", "offer-2"], shown.Select(i => i.Id));
-        Assert.Equal("Arcana x2", shown[0]._titleLabel!.Value);
-        Assert.True(shown[0]._gemsButton!.SceneObject.ActiveSelf && !shown[0]._soldLabel!.SceneObject.ActiveSelf);
-        Assert.False(shown[1]._gemsButton!.SceneObject.ActiveSelf);
-        Assert.StartsWith("Sold. New cards in ", shown[1]._soldLabel!.Value, StringComparison.Ordinal);
+        Assert.True(arcana._withoutCardsContent!.ActiveSelf && !arcana._withCardsContent!.ActiveSelf);
+        Assert.Empty(arcana.Items);
 
+        _cardOffers.Add(new CardOffer("offer-1", "x2", "VURO_ARCANE_X2", "Arcana x2", "icon_arcane_x2", 40, IsPurchased: false));
+        _cardOffers.Add(new CardOffer("offer-2", "x3", "VURO_ARCANE_X3", "Arcana x3", "icon_arcane_x3", 90, IsPurchased: true));
+        shop.Refresh();
+        _screen.Step(2);
+        Assert.True(!arcana._withoutCardsContent.ActiveSelf && arcana._withCardsContent.ActiveSelf);
+        var shown = arcana.Items.Where(i => i.SceneObject.ActiveSelf).Cast<ShopArcaneWidget>().ToList();
+        Assert.Equal(["VURO_ARCANE_X2", "VURO_ARCANE_X3"], shown.Select(i => i.Id));
+        Assert.Equal(["Arcana x2", "Arcana x3"], shown.Select(i => i._nameLabels[0].Value));
+        Assert.True(shown[0]._nonPurchasedContent!.ActiveSelf && !shown[0]._purchasedContent!.ActiveSelf);
+        Assert.True(shown[1]._purchasedContent!.ActiveSelf && !shown[1]._nonPurchasedContent!.ActiveSelf);
+        Assert.Matches("^[0-9]+[dhms]", arcana._timeLabel!.Value);
+
+        // a new day's list takes the same places again from the pool, and the first place is still tapped by its name
+        shop.Refresh();
+        Assert.Equal(shown, arcana.Items.Cast<ShopArcaneWidget>());
         controller.ScrollToSection(eShopSection.Items, eShopSubSection.Arcana, null);
         _screen.Step(60);
-        _screen.Tap(ShopMenuBuilder.BuyButtonPrefix + "ARCANA_0");
+        _screen.Tap(ShopMenuBuilder.BuyButtonPrefix + ShopItemBuilder.ArcanaPrefix + "0");
         _screen.Step(2);
         Assert.Contains(_calls, c => c.StartsWith("PurchaseCardOffer(offer-1", StringComparison.Ordinal));
     }
@@ -331,14 +419,20 @@ public sealed class ShopScreenTests : IDisposable
         var tabs = shop._tabs!;
         Assert.Equal(eShopSection.Gems, tabs.CurrentTab?.TabType);
         Assert.Equal(eShopSection.Gems, SelectedFooter(shop));
-        // before the heroes the items tab has nothing to sell; the carousel sells the welcome pack and no free chest
-        Assert.Equal([], tabs.Tabs.Single(t => t.TabType == eShopSection.Items).Contents.Where(c => c.HasContent).Select(c => c.SectionId));
-        Assert.False(shop._footerButtons!.Buttons.Single(b => b.TabType == eShopSection.Items)._button!.Interactable);
+        // before the heroes the items tab holds only the witch's cards; the carousel sells the welcome pack and no free chest
+        Assert.Equal([eShopSubSection.Arcana], tabs.Tabs.Single(t => t.TabType == eShopSection.Items).Contents.Where(c => c.HasContent).Select(c => c.SectionId));
+        Assert.True(shop._footerButtons!.Buttons.Single(b => b.TabType == eShopSection.Items)._button!.Interactable);
         Assert.Equal(["VURO_WELCOME_PACK"], shop._carousel!.Pages.Select(p => p.ItemID));
         Assert.Equal(["100", "1,000"], shop._carousel.Pages[0].SceneObject.GetComponentsInChildren<ShopOfferContentBaseWidget>(includeInactive: true).Select(w => w._label!.Value));
 
+        // the witch's cards lose their "new" mark once their section comes into the list's view, and only then
+        _calls.Clear();
+        _screen.Tap(ShopMenuNewBuilder.FooterButtonPrefix + eShopSection.Items);
+        _screen.Step(30);
+        Assert.Equal(1, _calls.Count(c => c == "Forget(HAS_ARCANES_OFFER)"));
         _screen.Tap(ShopMenuNewBuilder.FooterButtonPrefix + eShopSection.Resources);
         _screen.Step(30);
+        Assert.Equal(1, _calls.Count(c => c == "Forget(HAS_ARCANES_OFFER)"));
         Assert.Equal(eShopSection.Resources, tabs.CurrentTab?.TabType);
         Assert.Equal(eShopSection.Resources, SelectedFooter(shop));
         Assert.False(tabs.Tabs.Single(t => t.TabType == eShopSection.Gems).SceneObject.ActiveSelf, "the old tab faded out");

@@ -23,7 +23,7 @@ public sealed class InAppUIModel(DuskwoldInAppStaticModel row, IShopUIService sh
 {
     public const string UnknownPrice = "???";
     private const int GemSlots = 3;
-    private const int ResourceSlots = 5;
+    public const int ResourceSlots = 5;
 
     public string InAppId => row.id;
 
@@ -131,7 +131,7 @@ public sealed class InAppUIModel(DuskwoldInAppStaticModel row, IShopUIService sh
 
     private static string Separated(int amount) => amount.ToDotSeparated("N0");
 
-    private NativeInAppProduct? Product
+    private NativeInApp? Product
     {
         get
         {
@@ -144,7 +144,7 @@ public sealed class InAppUIModel(DuskwoldInAppStaticModel row, IShopUIService sh
         }
     }
 
-    private string Money(NativeInAppProduct product, float value)
+    private string Money(NativeInApp product, float value)
     {
         if (string.IsNullOrEmpty(product.currencyCode))
         {
