@@ -32,6 +32,7 @@ public sealed partial class Census : IFrameStep
     private EngineLoop? _watched;
     private DuskwoldMenu? _candidate;
     private int _stillFor;
+    private int _typed;
 
     /// <summary>Watches the frames of the player's game from now on, or from its start (after each new start, <see cref="Attach"/> again).</summary>
     public Census(VillagePlayer player)
@@ -99,6 +100,12 @@ public sealed partial class Census : IFrameStep
         CheckLog(menu + " closed");
     }
 
+    /// <summary>A fault of the menu when what its buttons did (to the game, the save) is not what the player was shown.</summary>
+    public void Expect(string menu, bool holds, string what)
+    {
+        if (!holds) _faults.Add($"{menu}: {what}");
+    }
+
     /// <summary>Steps until the menu of that name has come to the top, settled and been looked at.</summary>
     public void WaitFor(string menu) =>
         _game.StepUntil(() => _seen.Contains(menu) && IsStillOn(menu), maxFrames: SettleFrames,
@@ -120,17 +127,36 @@ public sealed partial class Census : IFrameStep
             _stillFor = 0;
             return;
         }
+        var name = top.SceneObject.Name;
         if (top != _candidate)
         {
             _candidate = top;
             _stillFor = 0;
+            _typed = -1;
+        }
+        // a line still being typed is not at rest: the first look waits for the whole of it, as the player reads it
+        if (!_seen.Contains(name) && TypedCharacters(top) is var typed && typed != _typed)
+        {
+            _typed = typed;
+            _stillFor = 0;
         }
         if (++_stillFor != StillFrames) return;
-        var name = top.SceneObject.Name;
         if (!_seen.Add(name)) return;
         CheckTexts(name, top);
         CheckLog(name);
         if (PicturePath?.Invoke(name) is { } path) _game.Loop.Backends.Render.RequestScreenshot(new ScreenshotRequest(path));
+    }
+
+    /// <summary>The characters shown of the menu's texts, which grows while one of them is typed.</summary>
+    private int TypedCharacters(DuskwoldMenu top)
+    {
+        var shown = 0;
+        foreach (var element in _game.Loop.Ui.VisibleElements)
+        {
+            if (element.Object.GetComponent<Text>() is { } text && IsUnder(element.Object, top.SceneObject))
+                shown += Math.Min(text.MaxVisibleCharacters, text.Layout.Glyphs.Count);
+        }
+        return shown;
     }
 
     private void CheckTexts(string menu, DuskwoldMenu top)

@@ -2,6 +2,7 @@ using Duskwold.Framework.Shared;
 using Duskwold.Modules.Battles.Domain;
 using Duskwold.Modules.Friends.Domain;
 using Duskwold.Modules.Rankings.Domain;
+using Duskwold.Modules.Vips.Domain;
 using Duskwold.Modules.VisualBattle.Domain;
 using Duskwold.Playthrough.Raids;
 using Duskwold.TestSupport;
@@ -12,6 +13,7 @@ using Duskwold.UI.Screens.Events.Views;
 using Duskwold.UI.Screens.Exchanges.Views;
 using Duskwold.UI.Screens.Friends.Views;
 using Duskwold.UI.Screens.Rankings.Views;
+using Duskwold.UI.Screens.Vips.Views;
 using Duskwold.UI.Screens.WelcomeBack.Views;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 
@@ -24,7 +26,7 @@ public static partial class CensusJourney
         player.Start();
         census.Attach();
         OnTheIslands(player, census);
-        TheWeeklyEvent(player.Game, census);
+        TheWeeklyEvent(player, census);
     }
 
     /// <summary>The first village completed and left by the map for the islands: the mine, the boosts, the friends,
@@ -93,12 +95,34 @@ public static partial class CensusJourney
         census.CheckLog("the raid's way home");
     }
 
+    /// <summary>
+    /// The bard's visit to the third village: his delay run down on the clocks, his walk to the square, his popup
+    /// opened by a tap on him as he sings and turned down, which the save counts as a skipped video and which sends
+    /// him away.
+    /// </summary>
+    private static void TheBard(VillagePlayer player, Census census)
+    {
+        var game = player.Game;
+        var bard = game.Game<IVipsSystem>()!.GetVip<IBardVipController>()!;
+        for (var second = 0; second < 600 && bard.State == eVipState.DELAYED; second++)
+            game.AdvanceClocks(TimeSpan.FromSeconds(1), frameSeconds: 0.5);
+        game.StepUntil(() => bard.IsClaimable, maxFrames: 60 * 120, what: "the bard singing on the square");
+        var skipped = SkippedVideosSaved(player);
+        FirstHourScript.PanUntilShown(game, "bard");
+        census.Visit("VipPopup", () => game.TapWorldObject("bard"), close: () => TapWhenShown(game, VipPopup.RejectButtonName));
+        var saved = SkippedVideosSaved(player);
+        census.Expect("VipPopup", saved == skipped + 1 && !bard.IsClaimable,
+            $"the refusal is not saved as a skipped video or keeps the bard ({saved} skipped, {skipped} before; {bard.State})");
+    }
+
     /// <summary>On to the third village, where the week's event opens: its menu, ranking and pass, its city and a battle
     /// won and the ranking around the player.</summary>
-    private static void TheWeeklyEvent(CityTour game, Census census)
+    private static void TheWeeklyEvent(VillagePlayer player, Census census)
     {
+        var game = player.Game;
         game.StepUntil(() => game.IsPlayingIn(MineTour.Islands) && game.Game<DuskwoldUISystem>()!.TopmostMenu is null, what: "the islands' main screen");
         EventJourneyPlaythroughTests.ReachTheEventButton(game, from: MineTour.Islands);
+        TheBard(player, census);
         census.Visit("RotatingEventsMenu", () => game.Tap(MainScreensBuilder.RotatingEventButtonName),
             inside: () =>
             {

@@ -7,6 +7,8 @@ using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Dungeons.Domain;
 using Duskwold.Modules.PointsOfInterest.Domain;
 using Duskwold.Modules.Tutorials.Domain;
+using Duskwold.Modules.Witch.Domain;
+using Duskwold.Modules.Witch.Persistence;
 using Duskwold.Playthrough.Dungeons;
 using Duskwold.Playthrough.Shop;
 using Duskwold.Playthrough.UI.Buildings;
@@ -25,6 +27,7 @@ using Duskwold.UI.Screens.PointsOfInterest.Services;
 using Duskwold.UI.Screens.PointsOfInterest.Views;
 using Duskwold.UI.Screens.Rewards.Views;
 using Duskwold.UI.Screens.Shop.Views;
+using Duskwold.UI.Screens.Witch.Services;
 using Duskwold.UI.Screens.Witch.Views;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 
@@ -37,6 +40,7 @@ public static partial class CensusJourney
         TheFirstHour(player, census);
         var game = player.Game;
         AroundTheVillage(game, census);
+        TheWitchsVideoOffers(player, census);
         InTheCastle(game, census);
         EveryBuilderBusy(game, census);
         AnAdventure(game, census);
@@ -85,7 +89,7 @@ public static partial class CensusJourney
         NewShop.Use(game);
         census.Visit("ShopMenuNew", () => game.Tap("FooterShopButton"));
         // the village's offer, as the offers' carousel shows it in turn
-        census.Visit("FullscreenOfferMenu", () => game.OnMainThread(() => game.Game<IFullscreenOfferMenu>()!.ShowMenu("VURO_GEMS_PACK_01", null)),
+        census.Visit("FullscreenOfferMenu", () => game.OnMainThread(() => game.Game<IFullscreenOfferMenu>()!.ShowMenu("VURO_WELCOME_PACK", null)),
             close: () => TapWhenShown(game, FullscreenOfferMenu.CloseButtonName));
         census.Visit("BuildingWorkersGeneralMenu", () => game.Tap(MainScreensBuilder.VillagersButtonName), inside: () =>
             census.Visit("BuildingWorkersMenu", () => TapWhenShown(game, BuildingWorkersGeneralWidget.DetailsPrefix + "C01_FARM")));
@@ -98,6 +102,90 @@ public static partial class CensusJourney
         census.Visit("WidgetGalleryMenu", () => game.PressKey(Duskwold.Engine.Backends.Key.F2));
         census.Visit("HeroesMenu", () => game.Tap("HeroesButton"), inside: () =>
             census.Visit("HeroPopup", () => TapWhenShown(game, HeroCardWidget.NamePrefix + ChestsScript.Warrior)));
+    }
+
+    /// <summary>
+    /// The witch's two video offers, as a reading that ends on the video card brings them: a currency's, watched (the
+    /// placeholder ad) so that its card counts in what the claim pays, and a time skip's, turned down, which the save
+    /// counts as a skipped video, the claim then paying the skip without the card.
+    /// </summary>
+    private static void TheWitchsVideoOffers(VillagePlayer player, Census census)
+    {
+        var game = player.Game;
+        var currencies = game.Game<ICurrencyService>()!;
+        ReadTheVideoCard(game, census, WitchConstants.RESOURCE_TYPE, "WitchVideoPopup", answer: _ =>
+        {
+            TapWhenShown(game, WitchVideoPopupBase.VideoButtonName);
+            WelcomeBackPlaythroughTests.WatchThePlaceholderAd(game);
+        }, claim: reward =>
+        {
+            var resource = ((IWitchRewardCurrencyController)reward).ResourceType;
+            var held = currencies.Get(resource);
+            // the village's own work may spend a little of it while the claim is paid
+            return () => census.Expect("WitchVideoPopup", reward.MinorArcana.Single(m => m.IsVideo).VideoBonusApplied && reward.CurrentAmount == reward.MaxAmount
+                    && Math.Abs(currencies.Get(resource) - held - reward.MaxAmount) <= Math.Max(1, reward.MaxAmount / 100),
+                $"the watched video's card is not paid: {currencies.Get(resource) - held} {resource} for {reward.CurrentAmount} of {reward.MaxAmount}");
+        });
+
+        var skipped = SkippedVideosSaved(player);
+        ReadTheVideoCard(game, census, WitchConstants.CHRONOMANCY_TYPE, "WitchChronomancyVideoPopup", answer: _ => TapWhenShown(game, WitchVideoPopupBase.RejectButtonName),
+            claim: reward =>
+            {
+                var saved = SkippedVideosSaved(player);
+                census.Expect("WitchChronomancyVideoPopup", saved == skipped + 1 && reward.MinorArcana.All(m => !m.VideoBonusApplied),
+                    $"the refusal is not saved as a skipped video ({saved} skipped, {skipped} before)");
+                var skip = ((IChronomancyMajorArcaneModel)reward.MajorArcane).BaseGeneratedResources.Where(e => e.Value > 0).ToDictionary();
+                var held = skip.Keys.ToDictionary(id => id, currencies.Get);
+                bool Landed() => skip.All(e => currencies.Get(e.Key) - held[e.Key] >= e.Value - 1);
+                // the skipped time's goods fly in one after another over a few seconds
+                return () =>
+                {
+                    for (var frame = 0; frame < 600 && !Landed(); frame++) game.Step();
+                    census.Expect("WitchChronomancyVideoPopup", skip.Count > 0 && Landed(),
+                        $"the time skip does not pay what it showed: {string.Join(", ", skip.Select(e => $"{currencies.Get(e.Key) - held[e.Key]} of {e.Value} {e.Key}"))}");
+                };
+            });
+    }
+
+    /// <summary>
+    /// One reading of the witch that ends on the video card, for a player past his first readings (those are dealt as
+    /// configured and come before any video card) whose major deck's next card is <paramref name="majorCard"/>, a
+    /// minute and more since the last video card. <paramref name="answer"/> answers the popup; <paramref name="claim"/>
+    /// reads what it needs before the claim and hands back the check made after it.
+    /// </summary>
+    private static void ReadTheVideoCard(CityTour game, Census census, string majorCard, string popup, Action<IWitchRewardController> answer,
+        Func<IWitchRewardController, Action> claim)
+    {
+        var witch = game.Game<IWitchSystem>()!;
+        game.OnMainThread(() =>
+        {
+            var globals = game.Game<IGlobalsSystem>()!;
+            var persistence = game.Game<IWitchPersistenceService>()!;
+            var record = persistence.Save();
+            var dealtAsConfigured = globals.GetString("WITCH_DECK_INITIAL_CARDS", "").Split(',', StringSplitOptions.RemoveEmptyEntries).Length;
+            record.betsDone = Math.Max(record.betsDone, Math.Max(dealtAsConfigured, globals.GetInt("WITCH_BETS_UNTIL_CAN_OFFER_VIDEOS", 0)));
+            record.decks.Single(d => d.id == WitchConstants.MAJOR_ARCANA_DECK_ID).drawPile = new() { [majorCard] = 1 };
+            persistence.Load(record);
+            // the reading's monster eyes, as the village gathers them
+            game.Game<ICurrencyService>()!.Add("monster_eye", witch.GetOfferingCost(game.Game<IWitchUIService>()!.SelectedBetId!));
+        });
+        game.AdvanceClocks(TimeSpan.FromMinutes(2));
+        IWitchRewardController? reward = null;
+        Action? afterTheClaim = null;
+        census.Visit("WitchMenu", () => TapWhenShown(game, "WitchButton"), inside: () =>
+        {
+            reward = witch.Reward!;
+            census.Expect("WitchMenu", reward.MajorArcane.Id == majorCard && reward.MinorArcana[^1].IsVideo, $"the reading dealt {reward.MajorArcane.Id} without its video card");
+            game.StepUntil(() => game.CanTap(WitchMenu.VideoButtonName), maxFrames: 600, what: "the row turned to its video card");
+            census.Visit(popup, () => game.Tap(WitchMenu.VideoButtonName), close: () => answer(reward));
+        }, close: () =>
+        {
+            game.StepUntil(() => game.Game<DuskwoldUISystem>()!.TopmostMenu is WitchMenu { IsDrawFinished: true } && game.CanTap(WitchMenu.ClaimButtonName), maxFrames: 600,
+                what: "the reading resumed");
+            afterTheClaim = claim(reward!);
+            game.Tap(WitchMenu.ClaimButtonName);
+        });
+        afterTheClaim?.Invoke();
     }
 
     /// <summary>The castle's throne room with its advisor's seat, and a day later the tithe.</summary>

@@ -28,23 +28,21 @@ public static partial class CensusJourney
             "DungeonSkillCheckPopup", "DungeonTreasurePopup", "BlessingSelectionPopup", "FullscreenOfferMenu", "HeroPopup", "HeroSelectionPopup", "HeroesMenu",
             "InventoryItemInfoPopup", "InventoryMenu", "MailMenu", "NotAvailableBuildJobsMenu", "PointOfInterestPopup", "PrestigeInfoMenu", "PrestigeMenu",
             "QuestsMenu", "RewardsMenu", "SettingsMenu", "ShopMenu", "ShopMenuNew", "SpendCurrencyPopup", "TierUpMenu", "TithePopup", "UpgradeVillagePopup", "WidgetGalleryMenu",
-            "WitchDeckMenu", "WitchMenu",
+            "WitchChronomancyVideoPopup", "WitchDeckMenu", "WitchMenu", "WitchVideoPopup",
         ],
         [CensusWay.Abroad] =
         [
             "AddFriendPopup", "AttackFinishedPopup", "AttackMenu", "AttackSummaryPopup", "AttackTargetMenu", "AvatarPickerPopup", "BattleMenu",
             "BattleResultPopup", "BattleUnitInfoPopup", "ExchangeDoneMenu", "ExchangeMenu", "FriendProfilePopup", "FriendsMenu", "MineMenu", "PremiumPassPopup", "RankingMenu",
-            "RankingNoticePopup", "RankingRelativeMenu", "RankingRewardsMenu", "ResourceMultipliersMenu", "RotatingEventSpinMenu", "RotatingEventsMenu", "SelectCardPopup", "WelcomeBackMenu",
+            "RankingNoticePopup", "RankingRelativeMenu", "RankingRewardsMenu", "ResourceMultipliersMenu", "RotatingEventSpinMenu", "RotatingEventsMenu", "SelectCardPopup", "VipPopup", "WelcomeBackMenu",
         ],
     };
 
     /// <summary>Menus neither way opens, with why and where a player meets them (their own journeys open them).</summary>
     public static readonly IReadOnlyDictionary<string, string> NotOpened = new Dictionary<string, string>(StringComparer.Ordinal)
     {
-        ["VipPopup"] = "the bard from the third village on (VideosScreenshotTests)",
-        ["BoardMenu"] = "a tutorial's notice board, and no tutorial of the game's content puts one up: only the test board exists (TutorialCommandsPlaythroughTests)",
-        ["WitchVideoPopup"] = "the witch's video card, read by chance (WitchPlaythroughTests)",
-        ["WitchChronomancyVideoPopup"] = "the witch's chronomancy card, read by chance (WitchPlaythroughTests)",
+        ["BoardMenu"] = "only a tutorial script's BOARD SHOW opens it, and none of the content's tutorial scripts (content/scripts) has a BOARD step: "
+            + "the one board the game has is the test board (\"TEST\"), which TutorialCommandsPlaythroughTests shows from a script of its own",
     };
 
     /// <summary>Faults the census finds and leaves to their screens' owners, by a part of the line it reports, with the
@@ -80,6 +78,9 @@ public static partial class CensusJourney
         census.WaitFor("BurgerMenu");
         TapWhenShown(game, button);
     }
+
+    /// <summary>The videos turned down that the game's last save counts (each refusal saves at once).</summary>
+    private static int SkippedVideosSaved(VillagePlayer player) => player.SavedDocument()["videoRewardsBooster"]?.Value<int>("skippedVideosCount") ?? 0;
 
     private static void TapWhenShown(CityTour game, string name)
     {

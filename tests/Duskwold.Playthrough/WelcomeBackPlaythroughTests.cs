@@ -215,6 +215,9 @@ public sealed class WelcomeBackPlaythroughTests
         Assert.Equal(boxes + 1, currencies.Get(CurrencyConstants.CURRENCY_STORAGE_BOX));
         Assert.True(model.TimeLimit > limit);
         Assert.NotEqual(limitedText, StorageBoxText(tour));
+        // the box slots show the new box owned
+        var menu = (WelcomeBackMenu)tour.Game<Velmora.Duskwold.Modules.UI.Domain.Runtime.DuskwoldUISystem>()!.TopmostMenu!;
+        Assert.Equal((int)boxes + 1, menu._storageBoxWidget!._pool!.Widgets.Count(w => w.Model!.IsUnlocked));
         Assert.NotNull(tour.TryFind(WelcomeBackMenu.ClaimButtonName));
 
         // the purchase's save credited the rows as a plain claim would; the close adds only the video's extra

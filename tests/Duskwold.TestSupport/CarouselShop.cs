@@ -29,6 +29,8 @@ public abstract class CarouselShop : IShopUIService, IShopUIModelsService
 
     public void ForgetOffers() => throw NotTheCarousels();
 
+    public void ForgetNewArcanaCards() => throw NotTheCarousels();
+
     public bool IsOfferActive(string inAppId) => throw NotTheCarousels();
 
     public bool IsAnyOfferActive() => throw NotTheCarousels();

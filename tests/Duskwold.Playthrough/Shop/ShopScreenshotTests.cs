@@ -45,6 +45,9 @@ public sealed class ShopScreenshotTests
         NewShop.DragListTo(tour, ShopMenuBuilder.BuyButtonPrefix + Duskwold.Framework.Shared.ShopConstants.VURO_JEWELS_PACK_ID);
         tour.Step(30);
         Assert.True(tour.Screenshot(Path.Combine(folder, "shop-jewels.png"), out error), error);
+        // the fourth village brings the weekly event: its gem packs head the list
+        EventGemsOnScreen(tour);
+        Assert.True(tour.Screenshot(Path.Combine(folder, "shop-event-gems.png"), out error), error);
         // the list's end: the mine tools and the managers
         tour.Tap(ShopMenu.SectionButtonPrefix + Duskwold.Framework.Shared.eShopSubSection.Managers);
         tour.Step(60);
@@ -76,6 +79,25 @@ public sealed class ShopScreenshotTests
         tour.StepUntil(() => tour.CanTap(FullscreenOfferMenu.PurchaseButtonName), what: "the full-screen offer");
         tour.Step(30);
         Assert.True(tour.Screenshot(Path.Combine(folder, "fullscreen-offer.png"), out var error), error);
+        // the packs with views of their own, in the old shop and then in the new one
+        void Shot(string inAppId, string file)
+        {
+            tour.Tap(FullscreenOfferMenu.CloseButtonName);
+            tour.StepUntil(() => tour.TryFind(FullscreenOfferMenu.CloseButtonName) == null, what: "the offer closed");
+            tour.OnMainThread(() => tour.Game<Duskwold.UI.Main.OffersCarousel.IFullscreenOfferMenu>()!.ShowMenu(inAppId, null));
+            tour.StepUntil(() => tour.CanTap(FullscreenOfferMenu.PurchaseButtonName), what: inAppId + " over the whole screen");
+            tour.Step(30);
+            Assert.True(tour.Screenshot(Path.Combine(folder, file), out var shot), shot);
+        }
+        Shot(Duskwold.Framework.Shared.ShopConstants.VURO_WITCH_DECK_PACK_ID, "fullscreen-witch-legacy.png");
+        Shot(Duskwold.Framework.Shared.ShopConstants.VURO_CASTLE_HEROES_A_PACK_ID, "fullscreen-heroes.png");
+        Shot(Duskwold.Framework.Shared.ShopConstants.NO_ADS_IN_APP_ID, "fullscreen-no-ads-legacy.png");
+        NewShop.Use(tour);
+        Shot(Duskwold.Framework.Shared.ShopConstants.VURO_NO_ADS_PACK_ID, "fullscreen-no-ads-new.png");
+        Shot(Duskwold.Framework.Shared.ShopConstants.VURO_WITCH_DECK_PACK_ID, "fullscreen-witch-new.png");
+        tour.Tap(FullscreenOfferMenu.InfoButtonName);
+        tour.Step(40);
+        Assert.True(tour.Screenshot(Path.Combine(folder, "fullscreen-witch-info.png"), out error), error);
     }
 
     [ScreenshotFact]
@@ -94,6 +116,9 @@ public sealed class ShopScreenshotTests
         tour.Tap(ShopMenuNewBuilder.FooterButtonPrefix + Duskwold.Framework.Shared.eShopSection.Items);
         tour.Step(60);
         Assert.True(tour.Screenshot(Path.Combine(folder, "shop-new-items.png"), out error), error);
+        NewShop.DragListTo(tour, ShopMenuBuilder.BuyButtonPrefix + ShopItemBuilder.ArcanaPrefix + "0");
+        tour.Step(30);
+        Assert.True(tour.Screenshot(Path.Combine(folder, "shop-new-arcana.png"), out error), error);
         tour.Tap(ShopMenuNewBuilder.ChestClaimButtonName);
         tour.StepUntil(() => tour.CanTap(Duskwold.UI.Screens.Chests.Views.ChestOpeningMenu.TapAreaName), 600, "the free chest's opening");
         UI.Screens.Chests.ChestScreensTour.TapThroughTheCeremony(tour);
@@ -130,5 +155,29 @@ public sealed class ShopScreenshotTests
         tour.Drag(new System.Numerics.Vector2(270f, 750f), new System.Numerics.Vector2(270f, 450f), frames: 20);
         tour.Step(40);
         Assert.True(tour.Screenshot(Path.Combine(folder, "shop-new-managers.png"), out error), error);
+        EventGemsOnScreen(tour);
+        Assert.True(tour.Screenshot(Path.Combine(folder, "shop-new-event-gems.png"), out error), error);
+    }
+
+    /// <summary>Once the week's event runs, the way to the shop's gems shows the event's gem packs.</summary>
+    private static void EventGemsOnScreen(CityTour tour)
+    {
+        tour.StepUntil(() => tour.Game<Duskwold.UI.Screens.Events.Services.IRotatingEventsUIService>()!.HasActiveEvent, 600, "the week's event running");
+        tour.OnMainThread(() =>
+        {
+            switch (tour.Game<Velmora.Duskwold.Modules.UI.Domain.Runtime.DuskwoldUISystem>()!.TopmostMenu)
+            {
+                case ShopMenu legacy:
+                    legacy.Refresh();
+                    break;
+                case ShopMenuNew tabs:
+                    tabs.Refresh();
+                    break;
+            }
+        });
+        tour.OnMainThread(() => tour.Game<Velmora.Duskwold.Modules.UI.Domain.Runtime.INavigationUIService>()!.NavigateToShop(
+            Duskwold.Framework.Shared.eShopSection.Gems, Duskwold.Framework.Shared.eShopSubSection.Gems, null));
+        tour.StepUntil(() => tour.CanTap(ShopMenuBuilder.BuyButtonPrefix + "VURO_EVENT_GEMS_PACK_01"), 300, "the event's gem packs");
+        tour.Step(40);
     }
 }

@@ -1,5 +1,6 @@
 using Duskwold.Engine;
 using Duskwold.Engine.Injection;
+using Duskwold.UI.Screens.Events.Services;
 using Duskwold.Framework;
 using Duskwold.Framework.Kernel;
 using Duskwold.Framework.Shared;
@@ -46,6 +47,7 @@ public sealed class NavigationUIService : INavigationUIService
     [Inject] private ISlotsSystem _slots = null!;
     [Inject] private IUICameraService _camera = null!;
     [Inject] private EngineDelay _delay = null!;
+    [Inject(Optional = true)] private IRotatingEventsUIService? _events = null;
 
     public bool IsNavigating => _navigation.IsNavigating;
 
@@ -86,9 +88,17 @@ public sealed class NavigationUIService : INavigationUIService
         Start(NavigationTargetType.Menu, menuId);
     }
 
-    /// <summary>The shop at a section (and an item); while this build has no shop, the "coming later" popup says so.</summary>
+    /// <summary>
+    /// The shop at a section (and an item); the gems lead to the event's gem packs while the weekly event runs. While
+    /// this build has no shop, the "coming later" popup says so.
+    /// </summary>
     public void NavigateToShop(eShopSection section, eShopSubSection subSection, string? itemId)
     {
+        if (section == eShopSection.Gems && _events?.HasActiveEvent == true)
+        {
+            subSection = eShopSubSection.EventGems;
+        }
+
         if (!HasScreen(NavigationTargetType.ShopMenuId))
         {
             FrameworkLog.Info("#NAVIGATION# " + NavigationTargetType.ShopMenuId + " has no screen in this build yet");

@@ -24,6 +24,9 @@ public interface IShopUIService
     /// <summary>The "new" marks of the offers and of the witch's cards go.</summary>
     void ForgetOffers();
 
+    /// <summary>The "new" mark of the witch's cards goes (the player has seen them in the shop).</summary>
+    void ForgetNewArcanaCards();
+
     /// <summary>Whether the offer is on sale now: a cyclic offer while its group runs it, another pack while unlocked and not yet bought.</summary>
     bool IsOfferActive(string inAppId);
 

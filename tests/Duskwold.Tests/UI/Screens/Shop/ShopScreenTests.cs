@@ -51,6 +51,7 @@ public sealed class ShopScreenTests : IDisposable
     private readonly List<IWitchCardOfferUIModel> _cardOffers = [];
     private readonly Clock _clock = new();
     private bool _newShop;
+    private bool _legacyNoAds;
     private int _freeChestTurn;
     private (string Spin, Action<GachaPrizesModel[]> Granted, Action<int> Failed)? _spin;
 
@@ -106,6 +107,12 @@ public sealed class ShopScreenTests : IDisposable
         });
         container.BindInstance<ITimeProvider>(_clock);
         container.BindInstance(CallLog.Create<IShopTypeABTestService>(_calls, c => c.Answers["IsNew"] = _ => _newShop));
+        container.BindInstance(CallLog.Create<INoAdsTypeAbTestService>(_calls, c => c.Answers["IsLegacy"] = _ => _legacyNoAds));
+        container.BindInstance(CallLog.Create<IWitchDeckUIService>(_calls, c =>
+        {
+            c.Answers["GetUsableCardUIModels"] = _ => Array.Empty<IWitchCardUIModel>();
+            c.Answers["SimulateDeckUsableCards"] = _ => Array.Empty<IWitchCardUIModel>();
+        }));
         container.BindInstance(CallLog.Create<IGlobalsSystem>(_calls, c =>
         {
             c.Answers["GetString"] = a => (string)a[0]! == "FREE_TIMED_CHEST_COOLDOWN" ? "1d 2h" : a[1];
@@ -163,7 +170,7 @@ public sealed class ShopScreenTests : IDisposable
             // the new shop's carousel sells the welcome pack
             c.Answers["IsShopOfferUnlocked"] = a => _newShop && (string)a[0]! == "VURO_WELCOME_PACK";
             c.Answers["get_IsFreeChestUnlocked"] = _ => _newShop && _heroes;
-            foreach (var witch in new[] { "IsWitchUnlocked", "IsShopSectionMonsterEyesUnlocked" })
+            foreach (var witch in new[] { "IsWitchUnlocked", "IsShopSectionMonsterEyesUnlocked", "IsShopSectionArcanaUnlocked" })
                 c.Answers["get_" + witch] = _ => true;
             foreach (var heroes in new[] { "AreHeroesUnlocked", "IsShopSectionChestsUnlocked", "IsShopSectionKeysUnlocked", "IsShopSectionGoldUnlocked" })
                 c.Answers["get_" + heroes] = _ => _heroes;
@@ -204,7 +211,8 @@ public sealed class ShopScreenTests : IDisposable
         var controller = _screen.Controller<ShopMenuController>();
         var shop = Open(controller);
 
-        Assert.Equal([eShopSubSection.Gems, eShopSubSection.MonsterEyes, eShopSubSection.Managers],
+        // the offers are always there (saying there are none), the arcana as soon as the witch is
+        Assert.Equal([eShopSubSection.Gems, eShopSubSection.Offers, eShopSubSection.MonsterEyes, eShopSubSection.Arcana, eShopSubSection.Managers],
             shop.Sections.Where(s => s.SceneObject.ActiveSelf).Select(s => s.SectionId));
         Assert.False(shop.SectionButtons.Single(b => b.Categories.Contains(eShopSubSection.Chests)).Interactable, "no chest is for sale before the heroes");
         // a manager owned shows so, one whose feature is closed is not offered
@@ -271,7 +279,7 @@ public sealed class ShopScreenTests : IDisposable
         _screen.Resolve<IFullscreenOfferMenu>().ShowMenu("VURO_FIRST_PACK", () => hidden++);
         _screen.StepUntil(() => _screen.CanTap(FullscreenOfferMenu.PurchaseButtonName), "the full-screen offer");
         var menu = Assert.IsType<FullscreenOfferMenu>(_screen.Menus.TopmostMenu);
-        var offer = menu._offerWidget!;
+        var offer = menu.Chosen!;
         Assert.Equal("Seer's Pack", offer._offerNameLabel!.Value);
         Assert.Equal(["x60", "x5"], offer._contentLines.Where(l => l.Icon.SceneObject.Parent!.ActiveSelf).Select(l => l.Amount.Value));
         Assert.False(offer._maxPurchasesWidget!._timesPurchasedContent!.ActiveSelf, "an offer bought once shows no count");
@@ -289,28 +297,64 @@ public sealed class ShopScreenTests : IDisposable
         Assert.Null(_screen.Menus.TopmostMenu);
     }
 
+    [Theory]
+    [InlineData("VURO_WITCH_DECK_PACK", false, false, typeof(FullscreenOfferWidget), "icon_currency_gems")]
+    [InlineData("VURO_WITCH_DECK_PACK", true, false, typeof(WitchFullscreenOfferWidget), "icon_currency_gems")]
+    [InlineData("VURO_NO_ADS_PACK", true, true, typeof(NoAdsFullscreenOfferWidget), FullscreenOfferMenu.NoAdsLegacySprite)]
+    [InlineData("VURO_NO_ADS", false, false, typeof(FullscreenOfferWidget), FullscreenOfferMenu.NoAdsRoyalSprite)]
+    [InlineData("VURO_CASTLE_HEROES_A_PACK", true, false, typeof(HeroesFullscreenOfferWidget), "icon_currency_gems")]
+    [InlineData("VURO_FIRST_PACK", true, true, typeof(FullscreenOfferWidget), "icon_currency_gems")]
+    [InlineData("VURO_GEMS_PACK_01", false, false, null, "")]
+    public void The_full_screen_offer_shows_the_view_of_the_shop_layout_made_for_the_offer(string inAppId, bool newShop, bool legacyNoAds, Type? view, string icon)
+    {
+        (_newShop, _legacyNoAds) = (newShop, legacyNoAds);
+        _screen.Resolve<IFullscreenOfferMenu>().ShowMenu(inAppId, null);
+        _screen.StepUntil(() => _screen.CanTap(FullscreenOfferMenu.CloseButtonName), "the full-screen offer");
+        _screen.Step(10);
+        var menu = Assert.IsType<FullscreenOfferMenu>(_screen.Menus.TopmostMenu);
+
+        Assert.Equal(view, menu.Chosen?.GetType());
+        Assert.Equal(view == null ? [] : [menu.Chosen!], menu._widgets.Where(w => w.SceneObject.ActiveSelf));
+        Assert.Equal(view != null, _screen.CanTap(FullscreenOfferMenu.PurchaseButtonName));
+        if (view != null)
+        {
+            Assert.Equal(inAppId, menu.Chosen!.InAppId);
+            Assert.Equal(icon, menu.Chosen._icon!.Sprite?.Name);
+        }
+    }
+
     private sealed record CardOffer(string DynamicId, string ArcaneId, string InGameId, string Name, string Sprite, int Cost, bool IsPurchased)
         : IWitchCardOfferUIModel;
 
     [Fact]
-    public void The_arcana_section_sells_the_days_card_offers_and_shows_a_bought_one_as_sold()
+    public void The_arcana_section_sells_the_days_card_offers_shows_a_bought_one_as_sold_and_says_so_on_a_day_without_cards()
     {
-        _cardOffers.Add(new CardOffer("offer-1", "x2", "VURO_ARCANE_X2", "Arcana x2", "icon_arcane_x2", 40, IsPurchased: false));
-        _cardOffers.Add(new CardOffer("offer-2", "x3", "VURO_ARCANE_X3", "Arcana x3", "icon_arcane_x3", 90, IsPurchased: true));
         var controller = _screen.Controller<ShopMenuController>();
         var shop = Open(controller);
-        var arcana = shop.Sections.Single(s => s.SectionId == eShopSubSection.Arcana);
+        // the witch is there, the day's cards are not: the section says so
+        var arcana = (ShopTabContentWidget_Arcanes)shop.Sections.Single(s => s.SectionId == eShopSubSection.Arcana);
         Assert.True(arcana.SceneObject.ActiveSelf);
-        var shown = arcana.Items.Where(i => i.SceneObject.ActiveSelf).Cast<ShopArcaneWidget>().ToList();
-        Assert.Equal(["offer-1", "offer-2"], shown.Select(i => i.Id));
-        Assert.Equal("Arcana x2", shown[0]._titleLabel!.Value);
-        Assert.True(shown[0]._gemsButton!.SceneObject.ActiveSelf && !shown[0]._soldLabel!.SceneObject.ActiveSelf);
-        Assert.False(shown[1]._gemsButton!.SceneObject.ActiveSelf);
-        Assert.StartsWith("Sold. New cards in ", shown[1]._soldLabel!.Value, StringComparison.Ordinal);
+        Assert.True(arcana._withoutCardsContent!.ActiveSelf && !arcana._withCardsContent!.ActiveSelf);
+        Assert.Empty(arcana.Items);
 
+        _cardOffers.Add(new CardOffer("offer-1", "x2", "VURO_ARCANE_X2", "Arcana x2", "icon_arcane_x2", 40, IsPurchased: false));
+        _cardOffers.Add(new CardOffer("offer-2", "x3", "VURO_ARCANE_X3", "Arcana x3", "icon_arcane_x3", 90, IsPurchased: true));
+        shop.Refresh();
+        _screen.Step(2);
+        Assert.True(!arcana._withoutCardsContent.ActiveSelf && arcana._withCardsContent.ActiveSelf);
+        var shown = arcana.Items.Where(i => i.SceneObject.ActiveSelf).Cast<ShopArcaneWidget>().ToList();
+        Assert.Equal(["VURO_ARCANE_X2", "VURO_ARCANE_X3"], shown.Select(i => i.Id));
+        Assert.Equal(["Arcana x2", "Arcana x3"], shown.Select(i => i._nameLabels[0].Value));
+        Assert.True(shown[0]._nonPurchasedContent!.ActiveSelf && !shown[0]._purchasedContent!.ActiveSelf);
+        Assert.True(shown[1]._purchasedContent!.ActiveSelf && !shown[1]._nonPurchasedContent!.ActiveSelf);
+        Assert.Matches("^[0-9]+[dhms]", arcana._timeLabel!.Value);
+
+        // a new day's list takes the same places again from the pool, and the first place is still tapped by its name
+        shop.Refresh();
+        Assert.Equal(shown, arcana.Items.Cast<ShopArcaneWidget>());
         controller.ScrollToSection(eShopSection.Items, eShopSubSection.Arcana, null);
         _screen.Step(60);
-        _screen.Tap(ShopMenuBuilder.BuyButtonPrefix + "ARCANA_0");
+        _screen.Tap(ShopMenuBuilder.BuyButtonPrefix + ShopItemBuilder.ArcanaPrefix + "0");
         _screen.Step(2);
         Assert.Contains(_calls, c => c.StartsWith("PurchaseCardOffer(offer-1", StringComparison.Ordinal));
     }
@@ -333,14 +377,20 @@ public sealed class ShopScreenTests : IDisposable
         var tabs = shop._tabs!;
         Assert.Equal(eShopSection.Gems, tabs.CurrentTab?.TabType);
         Assert.Equal(eShopSection.Gems, SelectedFooter(shop));
-        // before the heroes the items tab has nothing to sell; the carousel sells the welcome pack and no free chest
-        Assert.Equal([], tabs.Tabs.Single(t => t.TabType == eShopSection.Items).Contents.Where(c => c.HasContent).Select(c => c.SectionId));
-        Assert.False(shop._footerButtons!.Buttons.Single(b => b.TabType == eShopSection.Items)._button!.Interactable);
+        // before the heroes the items tab holds only the witch's cards; the carousel sells the welcome pack and no free chest
+        Assert.Equal([eShopSubSection.Arcana], tabs.Tabs.Single(t => t.TabType == eShopSection.Items).Contents.Where(c => c.HasContent).Select(c => c.SectionId));
+        Assert.True(shop._footerButtons!.Buttons.Single(b => b.TabType == eShopSection.Items)._button!.Interactable);
         Assert.Equal(["VURO_WELCOME_PACK"], shop._carousel!.Pages.Select(p => p.ItemID));
         Assert.Equal(["100", "1,000"], shop._carousel.Pages[0].SceneObject.GetComponentsInChildren<ShopOfferContentBaseWidget>(includeInactive: true).Select(w => w._label!.Value));
 
+        // the witch's cards lose their "new" mark once their section comes into the list's view, and only then
+        _calls.Clear();
+        _screen.Tap(ShopMenuNewBuilder.FooterButtonPrefix + eShopSection.Items);
+        _screen.Step(30);
+        Assert.Equal(1, _calls.Count(c => c == "Forget(HAS_ARCANES_OFFER)"));
         _screen.Tap(ShopMenuNewBuilder.FooterButtonPrefix + eShopSection.Resources);
         _screen.Step(30);
+        Assert.Equal(1, _calls.Count(c => c == "Forget(HAS_ARCANES_OFFER)"));
         Assert.Equal(eShopSection.Resources, tabs.CurrentTab?.TabType);
         Assert.Equal(eShopSection.Resources, SelectedFooter(shop));
         Assert.False(tabs.Tabs.Single(t => t.TabType == eShopSection.Gems).SceneObject.ActiveSelf, "the old tab faded out");

@@ -1,4 +1,12 @@
+using Duskwold.Engine;
 using Duskwold.Framework.Shared;
+using Duskwold.Modules.ABTests.Domain;
+using Duskwold.Modules.Purchases.Domain;
+using Duskwold.Server.Model;
+using Duskwold.UI.Main.OffersCarousel;
+using Duskwold.UI.Screens.Shop.Services;
+using Duskwold.UI.Screens.Shop.Views;
+using Velmora.Core.Game.UI.Kit;
 using Duskwold.Game.Away.Domain;
 using Duskwold.Modules.Currencies.Domain;
 using Duskwold.TestSupport;
@@ -19,17 +27,45 @@ public sealed class WelcomeBackScreenTests : IDisposable
     private readonly List<string> _journal = [];
     private readonly ScreenFixture _screen = new();
     private bool _banner;
+    private (int Owned, int Max) _boxes = (3, 5);
+    private (Action Granted, Action<int> Failed)? _purchase;
 
     public WelcomeBackScreenTests() =>
         _screen.Show(new WelcomeBackScreenInstaller(), bind: c =>
         {
             c.BindInstance(GameTexts.Load()).AsSingle();
-            // no storage box is a currency here, so the box for sale never counts as all owned
-            c.BindInstance(CallLog.Create<ICurrencyService>(_journal, log => log.Answers["IsCurrency"] = a =>
+            // the storage boxes the player owns out of the most one may own, through their premium controller
+            var boxes = CallLog.Create<IDuskwoldPremiumCurrencyController>([], log =>
             {
-                a[1] = false;
-                return false;
+                log.Answers["GetPremiumAmount"] = _ => _boxes.Owned;
+                log.Answers["get_MaxAmount"] = _ => _boxes.Max;
+            });
+            var currencies = CallLog.Create<ICurrencyService>(_journal, log =>
+            {
+                log.Answers["IsPremiumCurrency"] = a => (string)a[0]! == CurrencyConstants.CURRENCY_STORAGE_BOX;
+                log.Answers["GetPremiumController"] = _ => boxes;
+            });
+            var row = new DuskwoldInAppStaticModel { id = WelcomeBackMenu.StorageBoxInAppId, resource1 = CurrencyConstants.CURRENCY_STORAGE_BOX, amount1 = 1 };
+            c.BindInstance(CallLog.Create<IShopUIModelsService>(_journal, log =>
+            {
+                log.Answers["GetInAppModel"] = _ => CallLog.Create<IInAppUIModel>([], m =>
+                {
+                    m.Answers["get_InAppId"] = _ => WelcomeBackMenu.StorageBoxInAppId;
+                    m.Answers["get_Price"] = _ => "1.99 €";
+                    m.Answers["get_IsSoldByStore"] = _ => true;
+                });
+                log.Answers["GetStorageBoxModel"] = _ => new StorageBoxShopUIModel(row, currencies, new Log());
             })).AsSingle();
+            c.BindInstance(CallLog.Create<IShopUIService>(_journal, log => log.Answers["PurchaseInApp"] = a =>
+            {
+                _journal.Add("PurchaseInApp(" + a[0] + ", " + a[1] + ")");
+                _purchase = ((Action)a[2]!, (Action<int>)a[3]!);
+                return null;
+            })).AsSingle();
+            c.BindInstance(CallLog.Create<IPurchasePopups>(_journal)).AsSingle();
+            c.BindInstance(CallLog.Create<IShopTypeABTestService>([])).AsSingle();
+            c.BindInstance(CallLog.Create<IGlobalsSystem>([], log => log.Answers["GetInt"] = a => a[1])).AsSingle();
+            c.BindInstance(currencies).AsSingle();
             c.BindInstance(CallLog.Create<IArtifactsUIService>(_journal, log => log.Answers[nameof(IArtifactsUIService.HasArtifact)] = a => _banner && (string)a[0]! == "INVIGORATING_BANNER")).AsSingle();
             c.Bind<IPrettifierService>().To<PrettifierService>().AsSingle();
             c.Bind<IPrettyNumberSymbolsService>().To<PrettyNumberRealisticSymbolsService>().AsSingle();
@@ -100,5 +136,37 @@ public sealed class WelcomeBackScreenTests : IDisposable
         Assert.Equal(eventPanel, _screen.TryFind(WelcomeBackMenu.EventPanelName) != null);
         if (eventPanel)
             Assert.StartsWith("Here the buildings stop after 6 hours away.", VisibleElementSearch.FindWithin(_screen.VisibleTree, WelcomeBackMenu.EventPanelName, "Text").Text);
+    }
+
+    [Fact]
+    public void The_storage_box_shows_a_slot_per_box_and_a_failed_purchase_keeps_the_screen_while_a_granted_last_box_shows_all_owned()
+    {
+        _screen.Controller<WelcomeBackMenuController>().Show(Absence(), _ => { });
+        _screen.StepUntil(() => _screen.CanTap(WelcomeBackMenu.StorageBoxButtonName), "the storage box for sale");
+        var menu = Assert.IsType<WelcomeBackMenu>(_screen.Menus.TopmostMenu);
+        var pool = menu._storageBoxWidget!._pool!;
+
+        // without the global a box adds two hours; three of five owned give six
+        Assert.Equal([true, true, true, false, false], pool.Widgets.Select(w => w.Model!.IsUnlocked));
+        Assert.Equal(["icon_currency_storage_box", UiSprites.Inset], pool.Widgets.Select(w => w._icon!.GetComponent<KitSprite>()!.spriteName).Distinct());
+        Assert.Equal("6h", pool._timeLabel!.Value);
+        Assert.Equal("+2h", menu._storageBoxWidget._timeLabel!.Value);
+        Assert.Equal("1.99 €", menu._storageBoxWidget._purchaseButton!._priceLabels[0].Value);
+
+        _screen.Tap(WelcomeBackMenu.StorageBoxButtonName);
+        _screen.Step(2);
+        Assert.Contains("PurchaseInApp(VURO_STORAGE_BOX, shop)", _journal);
+        _screen.OnMainThread(() => _purchase!.Value.Failed(7));
+        _screen.Step(2);
+        Assert.Contains("ShowConnectionError(7)", _journal);
+        Assert.True(_screen.CanTap(WelcomeBackMenu.ClaimButtonName), "the screen stays after a failed purchase");
+
+        _boxes = (5, 5);
+        _screen.OnMainThread(() => _purchase!.Value.Granted());
+        _screen.Step(2);
+        Assert.Null(_screen.TryFind(WelcomeBackMenu.StorageBoxButtonName));
+        Assert.NotNull(_screen.TryFind("Owned"));
+        Assert.Equal("10h", pool._timeLabel.Value);
+        Assert.StartsWith("All storage boxes are yours", menu._storageBoxLabel!.Value, StringComparison.Ordinal);
     }
 }

@@ -6,6 +6,9 @@ public interface IRotatingEventsUIService
     /// <summary>An event exists, has started and has not finished.</summary>
     bool HasActiveEvent { get; }
 
+    /// <summary>Seconds until the active event finishes; 0 without an active event.</summary>
+    float ActiveEventRemainingTime { get; }
+
     bool IsEventCity { get; }
 
     void SendRotatingEventsMenuOpenAnalytics();

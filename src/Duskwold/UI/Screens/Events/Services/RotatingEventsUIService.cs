@@ -51,6 +51,8 @@ public sealed class RotatingEventsUIService : IRotatingEventsUIService
 
     public bool HasActiveEvent => _events is { HasEvent: true, EventController.IsActive: true };
 
+    public float ActiveEventRemainingTime => HasActiveEvent ? _events.EventController!.TimeToFinish : 0f;
+
     public bool IsEventCity => _cities.IsCurrentCityEvent;
 
     public void SendRotatingEventsMenuOpenAnalytics() => _analytics.SendEventMenuOpenAnalytics();

@@ -19,6 +19,6 @@ public sealed class ShopScreensInstaller : ScreenInstaller
         container.Bind<IFullscreenOfferMenu>().To<FullscreenOfferMenuOpener>().AsSingle();
         var texts = container.TryResolve<Localization>(out var found) ? found : null;
         RegisterMenus(container, (ShopMenu.TemplateName, () => ShopMenu.Build(texts)), (ShopMenuNew.TemplateName, () => ShopMenuNew.Build(texts)),
-            (FullscreenOfferMenu.TemplateName, FullscreenOfferMenu.Build));
+            (FullscreenOfferMenu.TemplateName, () => FullscreenOfferMenu.Build(texts)));
     }
 }

@@ -91,8 +91,10 @@ public sealed class ShopUIService : IShopUIService
     public void ForgetOffers()
     {
         _news.Forget(HasOffersBadge);
-        _news.Forget(HasArcanesOfferBadge);
+        ForgetNewArcanaCards();
     }
+
+    public void ForgetNewArcanaCards() => _news.Forget(HasArcanesOfferBadge);
 
     /// <summary>
     /// A cyclic offer is active while its group runs it; any other pack while its shop pack is unlocked and the player

@@ -1,18 +1,24 @@
 using System.Numerics;
+using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.Typography;
 using Duskwold.Framework.Shared;
+using Duskwold.Modules.ABTests.Domain;
 using Duskwold.UI.Main.OffersCarousel;
 using Duskwold.UI.Screens.Buildings.Views;
+using Duskwold.UI.Screens.Shop.Services;
 using Velmora.Core.Game.UI.Kit;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime.Kit;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.Tooltips;
+using Texts = Duskwold.Engine.Localization.Localization;
 
 namespace Duskwold.UI.Screens.Shop.Views;
 
 /// <summary>
-/// "FULLSCREEN_OFFER": one store offer in a large view. The currency bar shows the gems; without a store product for
-/// the id nothing of the offer is shown.
+/// "FULLSCREEN_OFFER": one store offer in a large view. Each offer the game may show this way has its views, made for
+/// its id; the shop layout picks among them (<see cref="Choose"/>). The currency bar shows the gems; an id without a
+/// view opens the menu with no offer shown.
 /// </summary>
 public sealed class FullscreenOfferMenu : DuskwoldMenu
 {
@@ -20,14 +26,31 @@ public sealed class FullscreenOfferMenu : DuskwoldMenu
     public const string TemplateName = DuskwoldMenuControllerProxy.MenusPath + nameof(FullscreenOfferMenu);
     public const string CloseButtonName = "FullscreenOfferClose";
     public const string PurchaseButtonName = "FullscreenOfferBuy";
+    public const string ViewPrefix = "Offer_";
+    public const string NewViewSuffix = "_New";
+    public const string InfoButtonName = "FullscreenOfferInfo";
+    public const string CurrentAverageName = "DeckAverageNow";
+    public const string UpgradedAverageName = "DeckAverageUpgraded";
     public const int ContentLines = 5;
+    public const string NoAdsLegacySprite = ScreenIconNames.Video;
+    public const string NoAdsRoyalSprite = "ui_star";
     private const float LineHeight = 96f;
+
+    /// <summary>The no-ads packs: the manager itself (the main screen's royal offer) and the two packs that bring him.</summary>
+    public static readonly IReadOnlyList<string> NoAdsIds = [ShopConstants.NO_ADS_IN_APP_ID, ShopConstants.VURO_NO_ADS_PACK_ID, ShopConstants.VURO_NO_ADS_PACK_V2_ID];
+
+    /// <summary>Every offer the game opens over the whole screen: the offer packs, the no-ads manager and the heroes pack.</summary>
+    public static readonly IReadOnlyList<string> OfferIds =
+        [.. ShopConstants.ShopOfferIds, ShopConstants.NO_ADS_IN_APP_ID, ShopConstants.VURO_CASTLE_HEROES_A_PACK_ID];
 
     private static readonly IReadOnlyList<RelevantCurrencyData> Currencies = [new RelevantCurrencyData(CurrencyConstants.CURRENCY_GEMS, false)];
 
-    public FullscreenOfferWidget? _offerWidget;
+    public List<FullscreenOfferWidget> _widgets = [];
+
+    [Inject] private IShopTypeABTestService _shopType = null!;
 
     private IInAppUIModel? _model;
+    private FullscreenOfferWidget? _chosen;
 
     public override string MenuId => Id;
 
@@ -35,13 +58,128 @@ public sealed class FullscreenOfferMenu : DuskwoldMenu
 
     public IInAppUIModel? Model => _model;
 
-    public static SceneObject Build()
+    /// <summary>The view showing the offer; none when no view is made for its id.</summary>
+    public FullscreenOfferWidget? Chosen => _chosen;
+
+    public static SceneObject Build(Texts? texts)
     {
         var (menu, frame) = BuildingScreensKit.Menu<FullscreenOfferMenu>("", new Vector2(900f, 1300f), CloseButtonName);
-        var content = frame.Content;
-        var view = UiKit.Stretch(UiKit.Child(content, "Offer"));
-        var widget = view.AddComponent<FullscreenOfferWidget>();
-        menu._offerWidget = widget;
+        foreach (var inAppId in OfferIds)
+        {
+            if (inAppId == ShopConstants.VURO_CASTLE_HEROES_A_PACK_ID)
+            {
+                // one view serves both layouts: the heroes pack looks the same in either
+                var heroes = View<HeroesFullscreenOfferWidget>(frame, inAppId, "");
+                heroes._infoButtons.Add(IconInfo(heroes, "SHOP_INFO_HEROES_PACK"));
+                menu._widgets.Add(heroes);
+                continue;
+            }
+            menu._widgets.Add(View<FullscreenOfferWidget>(frame, inAppId, ""));
+            if (NoAdsIds.Contains(inAppId))
+            {
+                var noAds = View<NoAdsFullscreenOfferWidget>(frame, inAppId, NewViewSuffix);
+                noAds._infoButtons.Add(IconInfo(noAds, "SHOP_INFO_NO_ADS_PACK"));
+                menu._widgets.Add(noAds);
+            }
+            else if (inAppId == ShopConstants.VURO_WITCH_DECK_PACK_ID)
+            {
+                menu._widgets.Add(Witch(frame, inAppId, texts));
+            }
+        }
+        foreach (var widget in menu._widgets.Where(w => NoAdsIds.Contains(w.InAppId)))
+        {
+            (widget._legacySprite, widget._royalSprite) = (NoAdsLegacySprite, NoAdsRoyalSprite);
+            // what the manager the packs bring does, under his picture
+            var quote = BuildingScreensKit.Text(widget.SceneObject, "Quote", ShopTexts.Get(texts, ShopConstants.NO_ADS_IN_APP_ID + ManagerInAppWidget.QuoteSuffix),
+                new Vector2(0f, 110f), new Vector2(720f, 90f), UiKit.BodySize);
+            quote.Style = FontStyle.Italic;
+            quote.Wrap = true;
+        }
+        return menu.SceneObject;
+    }
+
+    /// <summary>
+    /// The view to show for an offer: of the views made for its id, the last of the layout's kind (the new layout's
+    /// family in the new shop, any other view in the legacy one), else the first; none when no view is made for it.
+    /// </summary>
+    public static FullscreenOfferWidget? Choose(IEnumerable<FullscreenOfferWidget> widgets, string inAppId, bool isNewLayout)
+    {
+        FullscreenOfferWidget? chosen = null;
+        foreach (var widget in widgets.Where(w => w.InAppId == inAppId))
+        {
+            if (chosen == null || widget is FullscreenOfferWidget_New == isNewLayout)
+            {
+                chosen = widget;
+            }
+        }
+        return chosen;
+    }
+
+    /// <summary>Shows the view chosen for the offer, filled with it; without a model or a view nothing of the offer shows.</summary>
+    public void SetData(IInAppUIModel? model)
+    {
+        _model = model;
+        foreach (var widget in _widgets)
+        {
+            widget.SceneObject.SetActive(false);
+        }
+        _chosen = model == null ? null : Choose(_widgets, model.InAppId, _shopType.IsNew());
+        if (model != null && _chosen != null)
+        {
+            _chosen.SetData(model);
+            _chosen.SceneObject.SetActive(true);
+            _chosen.Tick(0f);
+        }
+    }
+
+    /// <summary>Redraws the purchases left on every view of the offer shown.</summary>
+    public void RefreshTimesPurchased()
+    {
+        foreach (var widget in _widgets.Where(w => _model != null && w.InAppId == _model.InAppId))
+        {
+            widget.RefreshTimesPurchased();
+        }
+    }
+
+    protected override void InitializeInternal()
+    {
+        base.InitializeInternal();
+        _chosen = null;
+        foreach (var widget in _widgets)
+        {
+            widget.Initialize();
+        }
+    }
+
+    protected override void DisposeInternal()
+    {
+        foreach (var widget in _widgets)
+        {
+            widget.Dispose();
+        }
+        _widgets.Clear();
+        base.DisposeInternal();
+    }
+
+    protected internal override void TickInternal(float deltaTime)
+    {
+        base.TickInternal(deltaTime);
+        if (_chosen is { SceneObject.ActiveSelf: true } widget)
+        {
+            widget.Tick(deltaTime);
+        }
+    }
+
+    /// <summary>
+    /// One offer's view: its picture on top, the time its turn has left, a panel of what it gives, the purchases left
+    /// and the buy button; hidden until the menu chooses it.
+    /// </summary>
+    private static T View<T>(MenuFrame frame, string inAppId, string suffix) where T : FullscreenOfferWidget, new()
+    {
+        var view = UiKit.Stretch(UiKit.Child(frame.Content, ViewPrefix + inAppId + suffix));
+        view.SetActive(false);
+        var widget = view.AddComponent<T>();
+        widget._inAppId = inAppId;
         widget._offerNameLabel = frame.Title;
         widget._icon = UiKit.Icon(view, "Icon", "icon_chest_epic", new Vector2(0f, 380f), 220f);
         var time = BuildingScreensKit.Text(view, "EndsIn", "", new Vector2(0f, 210f), new Vector2(760f, 64f), UiKit.HeaderSize, UiPalette.KingdomBlue);
@@ -62,42 +200,36 @@ public sealed class FullscreenOfferMenu : DuskwoldMenu
         widget._maxPurchasesWidget = ShopItemBuilder.PurchasesLeft(view, new Vector2(0f, -390f), new Vector2(300f, 60f), UiKit.BodySize);
         widget._purchaseButton = GameKit.Button<PurchaseButton>(view, PurchaseButtonName, "", ButtonStyle.Confirm, new Vector2(0f, -500f), new Vector2(440f, 130f));
         widget._purchaseButton._priceLabels.Add(widget._purchaseButton.SceneObject.GetComponentInChildren<Duskwold.Engine.UI.Text>(includeInactive: true)!);
-        return menu.SceneObject;
+        return widget;
     }
 
-    public void SetListener(Action<string> onPurchase) => _offerWidget?.SetListener(onPurchase);
+    /// <summary>An info button at the top right of the offer's picture.</summary>
+    private static TooltipInfoButton IconInfo(FullscreenOfferWidget view, string key) => Info(view, key, new Vector2(150f, 460f), 80f);
 
-    /// <summary>Fills the view with the offer; without a model (no store product of that id) the view stays hidden.</summary>
-    public void SetData(IInAppUIModel? model)
+    /// <summary>An info button that explains the view in the tooltip, from sheet "SHOP".</summary>
+    private static TooltipInfoButton Info(FullscreenOfferWidget view, string key, Vector2 position, float diameter) =>
+        TooltipInfoButton.Create(view.SceneObject, InfoButtonName, key, ShopTexts.Sheet, position, diameter);
+
+    /// <summary>The witch deck pack in the new layout: under what it gives, the deck's average multiplier now and with the pack.</summary>
+    private static WitchFullscreenOfferWidget Witch(MenuFrame frame, string inAppId, Texts? texts)
     {
-        _model = model;
-        _offerWidget?.SceneObject.SetActive(model != null);
-        if (model != null)
-        {
-            _offerWidget?.SetData(model);
-        }
+        var widget = View<WitchFullscreenOfferWidget>(frame, inAppId, NewViewSuffix);
+        var row = BuildingScreensKit.Section(widget.SceneObject, "DeckAverage", new Vector2(0f, -300f), new Vector2(720f, 100f));
+        var label = BuildingScreensKit.Text(row, "Label", ShopTexts.Get(texts, "SHOP_WITCH_DECK_AVERAGE"), new Vector2(-190f, 0f), new Vector2(300f, 80f), UiKit.BodySize,
+            alignment: TextAlignment.Left);
+        label.AutoSize = true;
+        widget._currentAverageLabel = Average(row, CurrentAverageName, 60f, UiPalette.Ink);
+        UiKit.Icon(row, "Arrow", ScreenIconNames.ArrowUp, new Vector2(170f, 0f), 52f);
+        widget._ugpradedAverageLabel = Average(row, UpgradedAverageName, 280f, UiPalette.KingdomBlue);
+        widget._infoButtons.Add(Info(widget, "SHOP_INFO_WITCH_DECK_AVERAGE", new Vector2(410f, -300f), 72f));
+        return widget;
     }
 
-    public void RefreshTimesPurchased() => _offerWidget?.RefreshTimesPurchased();
-
-    protected override void InitializeInternal()
+    private static Duskwold.Engine.UI.Text Average(SceneObject row, string name, float x, Duskwold.Engine.Color color)
     {
-        base.InitializeInternal();
-        _offerWidget?.Initialize();
-    }
-
-    protected override void DisposeInternal()
-    {
-        _offerWidget?.Dispose();
-        base.DisposeInternal();
-    }
-
-    protected internal override void TickInternal(float deltaTime)
-    {
-        base.TickInternal(deltaTime);
-        if (_offerWidget is { SceneObject.ActiveSelf: true } widget)
-        {
-            widget.Tick(deltaTime);
-        }
+        var label = BuildingScreensKit.Text(row, name, "", new Vector2(x, 0f), new Vector2(140f, 80f), UiKit.TitleSize, color);
+        label.Style = FontStyle.Bold;
+        label.AutoSize = true;
+        return label;
     }
 }

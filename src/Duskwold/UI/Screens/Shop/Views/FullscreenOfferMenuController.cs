@@ -12,7 +12,8 @@ namespace Duskwold.UI.Screens.Shop.Views;
 /// as the one shown last; after a purchase the menu stays while the offer is still on sale (with its purchases left
 /// redrawn) and closes otherwise. A failed purchase shows the connection-error popup and leaves the menu open.
 /// </summary>
-public sealed class FullscreenOfferMenuController(FullscreenOfferMenu menu) : DuskwoldMenuController<FullscreenOfferMenu>(menu), IFullscreenOfferMenu
+public sealed class FullscreenOfferMenuController(FullscreenOfferMenu menu) : DuskwoldMenuController<FullscreenOfferMenu>(menu), IFullscreenOfferMenu,
+    IFullscreenOfferMenuEventsListener
 {
     public const string PurchaseContext = "shop";
 
@@ -45,12 +46,6 @@ public sealed class FullscreenOfferMenuController(FullscreenOfferMenu menu) : Du
                 HideMenu();
             }
         }, _popups.ShowConnectionError, null);
-
-    protected override void InitializeInternal()
-    {
-        base.InitializeInternal();
-        menu.SetListener(PurchaseInApp);
-    }
 
     protected override void PostHideInternal()
     {

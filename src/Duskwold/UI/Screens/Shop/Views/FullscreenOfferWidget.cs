@@ -4,57 +4,96 @@ using Duskwold.Engine.Scenes;
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.UI;
 using Duskwold.Framework.Shared;
+using Duskwold.Modules.ABTests.Domain;
+using Duskwold.Modules.Witch.Domain;
 using Duskwold.UI.Main.OffersCarousel;
 using Duskwold.UI.Screens.Buildings.Views;
 using Duskwold.UI.Screens.Shop.Services;
 using Velmora.Core.Game.UI.Widgets;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.Tooltips;
 using Texts = Duskwold.Engine.Localization.Localization;
 
 namespace Duskwold.UI.Screens.Shop.Views;
 
 /// <summary>
-/// One offer over the whole screen: its name and picture, a line per thing it grants, the time its turn has left,
-/// the purchases left when it may be bought more than once, and the button that buys it at the store's price.
+/// One offer's view over the whole screen: its name and picture, a line per thing it grants, the time its turn has
+/// left, the purchases left when it may be bought more than once, and the button that buys it at the store's price.
+/// Each view is made for one store product (<see cref="InAppId"/>); the full-screen menu picks the view to show. The
+/// kinds of view add their own details in <see cref="SetDataInternal"/>.
 /// </summary>
-public sealed class FullscreenOfferWidget : BaseWidget
+public class FullscreenOfferWidget : BaseWidget
 {
     public const int TimeUnits = 3;
 
+    public string _inAppId = "";
     public Text? _offerNameLabel;
     public PurchaseButton? _purchaseButton;
     public Text? _remainingTimeLabel;
     public ShopOfferMaxPurchasesWidget? _maxPurchasesWidget;
     public Image? _icon;
+
+    /// <summary>The picture in the legacy and in the royal no-ads variant; a view without its own picture shows what
+    /// the pack gives first (the packs have no art of their own).</summary>
+    public string _legacySprite = "";
+    public string _royalSprite = "";
     public SceneObject? _contentsPanel;
     public float _lineHeight = 96f;
     public List<(Image Icon, Text Amount)> _contentLines = [];
 
+    [Inject(Optional = true)] private DuskwoldUISystem? _uiSystem = null;
+    [Inject] private INoAdsTypeAbTestService _testABService = null!;
     [Inject(Optional = true)] private Texts? _texts = null;
 
     private IInAppUIModel? _model;
-    private Action<string>? _onPurchase;
+
+    public string InAppId => _inAppId;
 
     public IInAppUIModel? Model => _model;
 
-    public void SetListener(Action<string> onPurchase) => _onPurchase = onPurchase;
+    /// <summary>The info buttons a kind of view carries; initialized and disposed with the view.</summary>
+    protected virtual IReadOnlyList<TooltipInfoButton> InfoButtons => [];
 
     public void SetData(IInAppUIModel model)
     {
         _model = model;
-        _purchaseButton?.SetInApp(model);
-        BuildingScreensKit.Set(_offerNameLabel, model.Title);
         var contents = model.Contents;
-        // the pack's picture is what it gives first: the packs have no art of their own
         if (_icon != null)
         {
-            BuildingScreensKit.SetIcon(_icon, contents.Count > 0 ? "icon_currency_" + contents[0].Resource : "icon_chest_epic");
+            var sprite = _testABService.IsLegacy() ? _legacySprite : _royalSprite;
+            BuildingScreensKit.SetIcon(_icon, sprite.Length > 0 ? sprite : contents.Count > 0 ? ContentIcon(contents[0].Resource) : "icon_chest_epic");
         }
+        _purchaseButton?.SetInApp(model);
+        BuildingScreensKit.Set(_offerNameLabel, model.Title);
+        WriteContents(contents);
+        _maxPurchasesWidget?.SetData(model);
+        RefreshTimesPurchased();
+        SetDataInternal();
+    }
+
+    /// <summary>The purchases left, shown only for an offer that may be bought more than once.</summary>
+    public void RefreshTimesPurchased() => _maxPurchasesWidget?.Refresh();
+
+    /// <summary>What a kind of view draws once the base has drawn the offer.</summary>
+    protected virtual void SetDataInternal()
+    {
+    }
+
+    /// <summary>A witch's card is drawn as the card; any other resource by its own glyph.</summary>
+    private static string ContentIcon(string resource) => WitchFullscreenOfferWidget.TryGetCardId(resource, out var card)
+        ? string.Format(CultureInfo.InvariantCulture, WitchConstants.CARD_SPRITE_NAME_FORMAT, card)
+        : "icon_currency_" + resource;
+
+    private void WriteContents(IReadOnlyList<(string Resource, int Amount)> contents)
+    {
         var shown = Math.Min(contents.Count, _contentLines.Count);
         if (_contentsPanel != null)
         {
-            // the panel keeps its centre, between the time and the price, and holds just its lines
+            // the panel keeps its centre, between the time and the price, and holds just its lines; a product that
+            // grants no resource (a manager) shows none
             var rect = _contentsPanel.RectTransform;
             rect.SizeDelta = new Vector2(rect.SizeDelta.X, shown * _lineHeight + 40f);
+            _contentsPanel.SetActive(shown > 0);
         }
         for (var i = 0; i < _contentLines.Count; i++)
         {
@@ -64,21 +103,29 @@ public sealed class FullscreenOfferWidget : BaseWidget
             if (i < shown)
             {
                 line.RectTransform.AnchoredPosition = new Vector2(0f, (shown - 1) / 2f * _lineHeight - i * _lineHeight);
-                BuildingScreensKit.SetIcon(icon, "icon_currency_" + contents[i].Resource);
+                BuildingScreensKit.SetIcon(icon, ContentIcon(contents[i].Resource));
                 amount.Value = "x" + contents[i].Amount.ToDotSeparated("N0");
             }
         }
-        _maxPurchasesWidget?.SetData(model);
-        RefreshTimesPurchased();
-        TickInternal(0f);
     }
 
-    /// <summary>The purchases left, shown only for an offer that may be bought more than once.</summary>
-    public void RefreshTimesPurchased() => _maxPurchasesWidget?.Refresh();
+    protected override void InitializeInternal()
+    {
+        _purchaseButton?.Initialize();
+        foreach (var info in InfoButtons)
+        {
+            info.Initialize();
+        }
+    }
 
-    protected override void InitializeInternal() => _purchaseButton?.Initialize();
-
-    protected override void DisposeInternal() => _purchaseButton?.Dispose();
+    protected override void DisposeInternal()
+    {
+        _purchaseButton?.Dispose();
+        foreach (var info in InfoButtons)
+        {
+            info.Dispose();
+        }
+    }
 
     protected override void SubscribeToEventsInternal() => _purchaseButton?.onClick.AddListener(OnPurchasePressed);
 
@@ -100,9 +147,9 @@ public sealed class FullscreenOfferWidget : BaseWidget
 
     private void OnPurchasePressed()
     {
-        if (_model != null)
+        if (_model is { } model)
         {
-            _onPurchase?.Invoke(_model.InAppId);
+            _uiSystem?.PropagateToListeners<IFullscreenOfferMenuEventsListener>(listener => listener.PurchaseInApp(model.InAppId));
         }
     }
 }

@@ -19,44 +19,29 @@ public static class ShopItemBuilder
     public const string PurchasesLeftName = "PurchasesLeft";
     private static readonly string[] JewelIds = ["ruby", "emerald", "sapphire"];
 
+    /// <summary>The witch's card offers are named by their place in the day's list ("ARCANA_0"…).</summary>
+    public const string ArcanaPrefix = "ARCANA_";
+    public const string ArcanaTemplateName = "Duskwold/UI/Shop/ShopArcaneItem";
+    private static readonly Vector2 BuyAt = new(0f, -160f);
+    private static readonly Vector2 BuySize = new(320f, 96f);
+
     public static ShopItemWidget Build(SceneObject parent, ShopProduct product, bool newLayout = false)
     {
-        var size = ShopMenuBuilder.ItemSize;
-        var card = UiKit.Placed(parent, ShopMenuBuilder.ItemPrefix + product.Id, Vector2.Zero, size);
-        UiKit.Backdrop(card, "Face", UiSprites.Panel, UiPalette.ParchmentDark);
-        var title = BuildingScreensKit.Text(card, "Title", "", new Vector2(0f, 170f), new Vector2(size.X - 40f, 70f), UiKit.BodySize);
-        title.Style = FontStyle.Bold;
-        title.Wrap = true;
-        if (product.Icon.Length > 0)
-        {
-            UiKit.Icon(card, "Icon", product.Icon, new Vector2(0f, 50f), 150f);
-        }
-        var amount = BuildingScreensKit.Text(card, "Amount", "", new Vector2(0f, -70f), new Vector2(size.X - 40f, 70f), UiKit.TitleSize);
-        amount.Style = FontStyle.Bold;
-        var buyAt = new Vector2(0f, -160f);
-        var buySize = new Vector2(320f, 96f);
+        var (card, title, amount) = Face(UiKit.Placed(parent, ShopMenuBuilder.ItemPrefix + product.Id, Vector2.Zero, ShopMenuBuilder.ItemSize), product.Icon);
+        var buyAt = BuyAt;
+        var buySize = BuySize;
         var name = ShopMenuBuilder.BuyButtonPrefix + product.Id;
         switch (product.Kind)
         {
-            case ShopProductKind.Arcane:
-                var arcane = card.AddComponent<ShopArcaneWidget>();
-                arcane._index = product.Slot;
-                arcane._titleLabel = title;
-                arcane._icon = UiKit.Icon(card, "Icon", "icon_currency_gems", new Vector2(0f, 30f), 190f);
-                amount.SceneObject.SetActive(false);
-                arcane._gemsButton = BuildingScreensKit.Gems(card, name, buyAt, buySize);
-                var sold = BuildingScreensKit.Text(card, "Sold", "", buyAt, new Vector2(size.X - 40f, buySize.Y), UiKit.BodySize, UiPalette.KingdomBlue);
-                sold.Style = FontStyle.Bold;
-                sold.Wrap = true;
-                arcane._soldLabel = sold;
-                return arcane;
             case ShopProductKind.Gems:
             case ShopProductKind.Manager:
             case ShopProductKind.Offer:
             case ShopProductKind.Jewels:
+            case ShopProductKind.EventGems:
                 var widget = product.Kind switch
                 {
                     ShopProductKind.Gems => card.AddComponent<ShopGemsWidget>(),
+                    ShopProductKind.EventGems => EventGems(card, amount),
                     ShopProductKind.Offer => Offer(card),
                     ShopProductKind.Jewels => Jewels(card),
                     _ => (InAppWidget)Manager(card, amount, buyAt, buySize),
@@ -66,7 +51,7 @@ public static class ShopItemBuilder
                 var buttonParent = widget is ManagerInAppWidget manager ? manager._notPurchasedContent! : card;
                 widget._purchaseButton = GameKit.Button<PurchaseButton>(buttonParent, name, "", ButtonStyle.Confirm, buyAt, buySize);
                 widget._purchaseButton._priceLabels.Add(widget._purchaseButton.SceneObject.GetComponentInChildren<Text>(includeInactive: true)!);
-                if (product.Kind is ShopProductKind.Gems or ShopProductKind.Offer)
+                if (product.Kind is ShopProductKind.Gems or ShopProductKind.Offer or ShopProductKind.EventGems)
                 {
                     widget._gemsLabel = amount;
                 }
@@ -92,6 +77,67 @@ public static class ShopItemBuilder
                 item._amountLabel = product.Kind == ShopProductKind.InGame ? amount : null;
                 return item;
         }
+    }
+
+    /// <summary>A card's face: its panel, its title on top, its picture when it has one, and a line for what it gives.</summary>
+    private static (SceneObject Card, Text Title, Text Amount) Face(SceneObject card, string icon)
+    {
+        var size = ShopMenuBuilder.ItemSize;
+        UiKit.Backdrop(card, "Face", UiSprites.Panel, UiPalette.ParchmentDark);
+        var title = BuildingScreensKit.Text(card, "Title", "", new Vector2(0f, 170f), new Vector2(size.X - 40f, 70f), UiKit.BodySize);
+        title.Style = FontStyle.Bold;
+        title.Wrap = true;
+        if (icon.Length > 0)
+        {
+            UiKit.Icon(card, "Icon", icon, new Vector2(0f, 50f), 150f);
+        }
+        var amount = BuildingScreensKit.Text(card, "Amount", "", new Vector2(0f, -70f), new Vector2(size.X - 40f, 70f), UiKit.TitleSize);
+        amount.Style = FontStyle.Bold;
+        return (card, title, amount);
+    }
+
+    /// <summary>
+    /// The pooled card of one witch's card offer: the card's picture and name, its gem price, and "sold" in the
+    /// price's place once bought. <paramref name="soldText"/> is the localised "sold".
+    /// </summary>
+    public static SceneObject ArcaneItem(string soldText)
+    {
+        var root = SceneObject.CreateRect(ShopMenuBuilder.ItemPrefix + ArcanaPrefix, null);
+        root.RectTransform.SizeDelta = ShopMenuBuilder.ItemSize;
+        var (card, title, amount) = Face(root, "");
+        amount.SceneObject.SetActive(false);
+        var arcane = card.AddComponent<ShopArcaneWidget>();
+        arcane._nameLabels.Add(title);
+        arcane._images.Add(UiKit.Icon(card, "Icon", "icon_currency_gems", new Vector2(0f, 30f), 190f));
+        var notPurchased = UiKit.Stretch(UiKit.Child(card, "NotPurchased"));
+        arcane._gemsButton = BuildingScreensKit.Gems(notPurchased, ShopMenuBuilder.BuyButtonPrefix + ArcanaPrefix, BuyAt, BuySize);
+        arcane._nonPurchasedContent = notPurchased;
+        var purchased = UiKit.Stretch(UiKit.Child(card, "Purchased"));
+        var sold = BuildingScreensKit.Text(purchased, "Sold", soldText, BuyAt, BuySize, UiKit.HeaderSize, UiPalette.KingdomBlue);
+        sold.Style = FontStyle.Bold;
+        arcane._purchasedContent = purchased;
+        return root;
+    }
+
+    /// <summary>Names a pooled card and its buy button after its place, so each place keeps one name whichever instance fills it.</summary>
+    public static void NameByPlace(InGameWidget item, string id)
+    {
+        item.SceneObject.Name = ShopMenuBuilder.ItemPrefix + id;
+        if (item._gemsButton != null)
+        {
+            item._gemsButton.SceneObject.Name = ShopMenuBuilder.BuyButtonPrefix + id;
+        }
+    }
+
+    /// <summary>An event gem pack: its gems, and under them the free gems the event adds.</summary>
+    private static ShopEventGemsWidget EventGems(SceneObject card, Text amount)
+    {
+        var widget = card.AddComponent<ShopEventGemsWidget>();
+        amount.SceneObject.RectTransform.AnchoredPosition = new Vector2(0f, -40f);
+        var extra = BuildingScreensKit.Text(card, "ExtraGems", "", new Vector2(0f, -92f), new Vector2(ShopMenuBuilder.ItemSize.X - 40f, 44f), UiKit.BodySize, UiPalette.KingdomBlue);
+        extra.Style = FontStyle.Bold;
+        widget._extraGemsLabel = extra;
+        return widget;
     }
 
     /// <summary>The three tools side by side, each icon over its amount.</summary>

@@ -3,7 +3,6 @@ using Duskwold.Engine.Scenes;
 using Duskwold.Engine.Typography;
 using Duskwold.Engine.UI;
 using Duskwold.Framework.Shared;
-using Duskwold.Modules.WitchCardOffers.Services;
 using Duskwold.UI.Screens.Buildings.Views;
 using Duskwold.UI.Screens.Heroes.Views;
 using Duskwold.UI.Screens.Shop.Services;
@@ -24,12 +23,16 @@ public static class ShopMenuBuilder
     public const string ItemPrefix = "ShopItem_";
     public static readonly Vector2 ItemSize = new(440f, 440f);
     private const float ListWidth = 940f;
-    private const float BannerHeight = 80f;
-    private const float Gap = 20f;
+    public const float BannerHeight = 80f;
+    public const float Gap = 20f;
+
+    /// <summary>The weekly event's gem packs, sold while an event runs.</summary>
+    public static readonly IReadOnlyList<string> EventGemPackIds = ["VURO_EVENT_GEMS_PACK_01", "VURO_EVENT_GEMS_PACK_02", "VURO_EVENT_GEMS_PACK_03"];
 
     /// <summary>The shop's sections in list order, with the products each sells.</summary>
     public static readonly IReadOnlyList<(eShopSubSection Section, string Banner, IReadOnlyList<ShopProduct> Products)> Layout =
     [
+        (eShopSubSection.EventGems, "SHOP_SECTION_EVENT_GEMS", EventGemPackIds.Select(id => new ShopProduct(id, ShopProductKind.EventGems, "icon_currency_gems")).ToList()),
         (eShopSubSection.Gems, "SHOP_SECTION_GEMS",
             [Gems("VURO_GEMS_PACK_01"), Gems("VURO_GEMS_PACK_02"), Gems("VURO_GEMS_PACK_03"), Gems("VURO_GEMS_PACK_04")]),
         (eShopSubSection.Offers, "SHOP_SECTION_OFFERS", ShopUIService.ShopOfferIds.Select(Offer).ToList()),
@@ -38,8 +41,8 @@ public static class ShopMenuBuilder
                 new("VURO_KEYS_PACK_01", ShopProductKind.InGame, "icon_currency_key")]),
         (eShopSubSection.MonsterEyes, "SHOP_SECTION_MONSTER_EYES",
             [new("VURO_EYES_PACK_01", ShopProductKind.InGame, "icon_currency_monster_eye"), new("VURO_EYES_PACK_02", ShopProductKind.InGame, "icon_currency_monster_eye")]),
-        (eShopSubSection.Arcana, "SHOP_SECTION_ARCANA",
-            Enumerable.Range(0, WitchCardOffersService.MaxCardsToOffer).Select(slot => new ShopProduct("ARCANA_" + slot, ShopProductKind.Arcane, "", slot)).ToList()),
+        // the witch's card offers are the section's own, one item per offer of the day
+        (eShopSubSection.Arcana, "SHOP_SECTION_ARCANA", []),
         (eShopSubSection.Gold, "SHOP_SECTION_GOLD", [new("VURO_GOLD_PACK_01", ShopProductKind.InGame, "icon_currency_gold")]),
         (eShopSubSection.AstralEssence, "SHOP_SECTION_ASTRAL_ESSENCE", [new("VURO_ASTRAL_PACK_01", ShopProductKind.InGame, "icon_currency_astral_essence")]),
         (eShopSubSection.Mine, "SHOP_SECTION_MINE", [new("VURO_MINE_PACK_01", ShopProductKind.MinePack, "")]),
@@ -52,7 +55,7 @@ public static class ShopMenuBuilder
     /// <summary>The section buttons: each label and the sub-sections it leads to.</summary>
     public static readonly IReadOnlyList<(string Label, IReadOnlyList<eShopSubSection> Sections)> Buttons =
     [
-        ("SHOP_SECTION_GEMS", [eShopSubSection.Gems, eShopSubSection.Offers]),
+        ("SHOP_SECTION_GEMS", [eShopSubSection.Gems, eShopSubSection.Offers, eShopSubSection.EventGems]),
         ("SHOP_SECTION_CHESTS", [eShopSubSection.Chests, eShopSubSection.Keys]),
         ("SHOP_TAB_RESOURCES", [eShopSubSection.MonsterEyes, eShopSubSection.Arcana, eShopSubSection.Gold, eShopSubSection.AstralEssence, eShopSubSection.Mine, eShopSubSection.Jewels]),
         ("SHOP_SECTION_MANAGERS", [eShopSubSection.Managers]),
@@ -73,8 +76,9 @@ public static class ShopMenuBuilder
         var sections = new Dictionary<eShopSubSection, ShopTabContentWidget>();
         foreach (var (id, banner, products) in layout)
         {
-            sections[id] = Section(list, id, ShopTexts.Get(texts, banner), products);
+            sections[id] = Section(list, id, ShopTexts.Get(texts, banner), products, texts);
         }
+        ShopTabContentWidgetBuilder.Link(sections.Values);
         var tabWidth = (ListWidth - Gap * (Buttons.Count - 1)) / Buttons.Count;
         for (var i = 0; i < Buttons.Count; i++)
         {
@@ -101,7 +105,10 @@ public static class ShopMenuBuilder
                 var x = shown.Count == 1 ? 0f : i % 2 == 0 ? -(ItemSize.X + Gap) / 2f : (ItemSize.X + Gap) / 2f;
                 shown[i].SceneObject.RectTransform.AnchoredPosition = new Vector2(x, -(i / 2) * (ItemSize.Y + Gap) - ItemSize.Y / 2f);
             }
-            var rows = (shown.Count + 1) / 2 * (ItemSize.Y + Gap);
+            // a section with content but no item shown shows its message in their place
+            var rows = shown.Count == 0 && section.EmptyContent is { ActiveSelf: true }
+                ? ShopTabContentWidgetBuilder.EmptyContentHeight + Gap
+                : (shown.Count + 1) / 2 * (ItemSize.Y + Gap);
             // the items hang below their container's centre: sized to reach them, the container stays drawn while any
             // row is in view (the list skips a subtree whose root lies outside it)
             if (section._widgetsContainer is { } items)
@@ -126,17 +133,16 @@ public static class ShopMenuBuilder
 
     private static ShopProduct Manager(string id, string icon) => new(id, ShopProductKind.Manager, icon);
 
-    public static ShopTabContentWidget Section(SceneObject list, eShopSubSection id, string title, IReadOnlyList<ShopProduct> products, bool newLayout = false)
+    public static ShopTabContentWidget Section(SceneObject list, eShopSubSection id, string title, IReadOnlyList<ShopProduct> products, Texts? texts, bool newLayout = false)
     {
         var root = UiKit.Placed(list, ShopMenu.SectionPrefix + id, Vector2.Zero, new Vector2(ListWidth, 200f));
         root.RectTransform.AnchorMin = root.RectTransform.AnchorMax = new Vector2(0.5f, 1f);
-        var section = root.AddComponent<ShopTabContentWidget>();
-        section._sectionId = id;
         var banner = UiKit.Placed(root, "Banner", Vector2.Zero, new Vector2(ListWidth, BannerHeight));
         FramedMenu.PinToTop(banner, 0.5f, new Vector2(0f, -BannerHeight / 2f));
         UiKit.Backdrop(banner, "Ribbon", UiSprites.Ribbon, UiPalette.WoodDark);
         var label = BuildingScreensKit.Text(banner, "Title", title, Vector2.Zero, new Vector2(ListWidth - 80f, BannerHeight - 10f), UiKit.TitleSize, Duskwold.Engine.Color.White);
         label.Style = FontStyle.Bold;
+        var section = ShopTabContentWidgetBuilder.Add(root, id, banner, ListWidth, texts);
         section._banner = banner.RectTransform;
         var items = UiKit.Child(root, "Items");
         items.RectTransform.AnchorMin = items.RectTransform.AnchorMax = new Vector2(0.5f, 1f);

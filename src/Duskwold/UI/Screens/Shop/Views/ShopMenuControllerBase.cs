@@ -22,16 +22,7 @@ public abstract class ShopMenuControllerBase<TMenu>(TMenu menu) : DuskwoldMenuCo
     [Inject] private IPurchasePopups _popups = null!;
     [Inject] private IWitchCardOffersUIService _witchCardOffers = null!;
 
-    public void PurchaseInApp(string inAppId, Action? onSuccess) =>
-        _shop.PurchaseInApp(inAppId, PurchaseContext, () =>
-        {
-            RefreshView();
-            onSuccess?.Invoke();
-        }, code =>
-        {
-            RefreshView();
-            _popups.ShowConnectionError(code);
-        }, RefreshView);
+    public void PurchaseInApp(string inAppId, Action? onSuccess) => _shop.PurchaseInAppAndRedraw(_popups, inAppId, PurchaseContext, RefreshView, onSuccess);
 
     public void PurchaseInGame(string inGameId) => _shop.PurchaseInGame(inGameId, PurchaseContext, _ => RefreshView());
 

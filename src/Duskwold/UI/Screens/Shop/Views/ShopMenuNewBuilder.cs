@@ -35,7 +35,7 @@ public static class ShopMenuNewBuilder
     /// <summary>The tabs in the footer's order, with their sub-sections in list order.</summary>
     public static readonly IReadOnlyList<(eShopSection Tab, string Label, string Icon, IReadOnlyList<eShopSubSection> Sections)> Tabs =
     [
-        (eShopSection.Gems, "SHOP_SECTION_GEMS", "icon_currency_gems", [eShopSubSection.Gems]),
+        (eShopSection.Gems, "SHOP_SECTION_GEMS", "icon_currency_gems", [eShopSubSection.EventGems, eShopSubSection.Gems]),
         (eShopSection.Offers, "SHOP_SECTION_OFFERS", ScreenIconNames.Gift, [eShopSubSection.Offers]),
         (eShopSection.Items, "SHOP_TAB_ITEMS", "icon_chest_common", [eShopSubSection.Chests, eShopSubSection.Keys, eShopSubSection.Arcana, eShopSubSection.Mine]),
         (eShopSection.Resources, "SHOP_TAB_RESOURCES", "icon_currency_gold", [eShopSubSection.MonsterEyes, eShopSubSection.Gold, eShopSubSection.AstralEssence, eShopSubSection.Jewels]),
@@ -94,9 +94,10 @@ public static class ShopMenuNewBuilder
             tab._canvasGroup = root.AddComponent<CanvasGroup>();
             foreach (var section in sections)
             {
-                ShopMenuBuilder.Section(root, section, ShopTexts.Get(texts, Banner(section)), Products(section), newLayout: true);
+                ShopMenuBuilder.Section(root, section, ShopTexts.Get(texts, Banner(section)), Products(section), texts, newLayout: true);
             }
         }
+        ShopTabContentWidgetBuilder.Link(content.GetComponentsInChildren<ShopTabContentWidget>(includeInactive: true));
         return tabs;
     }
 

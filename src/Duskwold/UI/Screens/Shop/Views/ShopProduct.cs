@@ -9,9 +9,9 @@ public enum ShopProductKind
     Chest,
     MinePack,
     Offer,
-    Arcane,
     Jewels,
+    EventGems,
 }
 
-/// <summary>One product a shop section sells: its id, its kind of item and its picture; a card offer is named by its place in the day's list.</summary>
-public sealed record ShopProduct(string Id, ShopProductKind Kind, string Icon, int Slot = 0);
+/// <summary>One product a shop section sells: its id, its kind of item and its picture.</summary>
+public sealed record ShopProduct(string Id, ShopProductKind Kind, string Icon);

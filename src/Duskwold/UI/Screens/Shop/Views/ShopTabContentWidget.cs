@@ -2,6 +2,7 @@ using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
 using Duskwold.Framework.Shared;
+using Duskwold.Modules.ABTests.Domain;
 using Velmora.Core.Game.UI.Widgets;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 
@@ -9,18 +10,25 @@ namespace Duskwold.UI.Screens.Shop.Views;
 
 /// <summary>
 /// The block of one shop sub-section: its banner over its items. It refreshes the items and shows those to be
-/// shown; it has content while some item is shown and the sub-section's feature is unlocked, and then asks the
-/// currency bar for the sub-section's currencies.
+/// shown; by default it has content while some item is shown, and a kind of section adds its feature's unlock, its
+/// currencies for the bar and its own parts. The new shop's tabs tell a section when it comes into or leaves their
+/// view.
 /// </summary>
-public sealed class ShopTabContentWidget : BaseWidget, IShopTabSection
+public abstract class ShopTabContentWidget : BaseWidget, IShopTabSection
 {
     public eShopSubSection _sectionId;
     public SceneObject? _widgetsContainer;
     public RectTransform? _banner;
 
     [Inject] private IGameplayFeaturesUIService _gameplayFeaturesUI = null!;
+    [Inject(Optional = true)] private IShopTypeABTestService? _shopTypeService = null;
 
-    private readonly List<ShopItemWidget> _widgets = [];
+    protected readonly List<ShopItemWidget> _widgets = [];
+
+    public virtual bool HasContent => AnyItemShown;
+
+    /// <summary>The currencies the bar shows while the section is on screen and has content.</summary>
+    protected virtual IEnumerable<string> RelevantCurrenciesInternal => [];
 
     public eShopSubSection SectionId => _sectionId;
 
@@ -28,31 +36,36 @@ public sealed class ShopTabContentWidget : BaseWidget, IShopTabSection
 
     public IReadOnlyList<ShopItemWidget> Items => _widgets;
 
-    public bool HasContent => _widgets.Any(w => w.ShouldShow) && Unlocked;
+    public IReadOnlyList<string> RelevantCurrencies => HasContent ? RelevantCurrenciesInternal.ToList() : [];
 
-    public IReadOnlyList<string> RelevantCurrencies => HasContent ? CurrenciesOf(_sectionId) : [];
+    /// <summary>What the section shows in place of its items while it has content but none of them is shown; none by default.</summary>
+    public virtual SceneObject? EmptyContent => null;
 
-    /// <summary>The currencies the bar shows while a sub-section is on screen.</summary>
-    public static IReadOnlyList<string> CurrenciesOf(eShopSubSection section) => section switch
-    {
-        eShopSubSection.MonsterEyes => ["monster_eye"],
-        eShopSubSection.Keys => ["key"],
-        eShopSubSection.Gold => ["gold"],
-        eShopSubSection.AstralEssence => ["astral_essence"],
-        eShopSubSection.Mine => ["pickaxe", "drill", "tnt"],
-        eShopSubSection.Jewels => ["ruby", "emerald", "sapphire"],
-        _ => [],
-    };
+    protected IGameplayFeaturesUIService Features => _gameplayFeaturesUI;
 
-    public RectTransform? FindWidgetWithId(string id) => _widgets.FirstOrDefault(w => w.Id == id)?.SceneObject.RectTransform;
+    protected bool AnyItemShown => _widgets.Any(w => w.ShouldShow);
 
-    public void Refresh()
+    public virtual void Refresh()
     {
         foreach (var widget in _widgets)
         {
             widget.Refresh();
             widget.SceneObject.SetActive(widget.ShouldShow);
         }
+    }
+
+    public RectTransform? FindWidgetWithId(string id) => _widgets.FirstOrDefault(w => w.Id == id)?.SceneObject.RectTransform;
+
+    public void OnBecameVisibleInsideViewport() => OnBecameVisibleInsideViewportInternal();
+
+    public void OnBecameInvisibleInsideViewport() => OnBecameInvisibleInsideViewportInternal();
+
+    protected virtual void OnBecameVisibleInsideViewportInternal()
+    {
+    }
+
+    protected virtual void OnBecameInvisibleInsideViewportInternal()
+    {
     }
 
     protected override void InitializeInternal()
@@ -62,14 +75,15 @@ public sealed class ShopTabContentWidget : BaseWidget, IShopTabSection
         {
             return;
         }
-        // only the container's own children are items: a widget nested deeper belongs to its item
-        foreach (var child in _widgetsContainer.Children)
+        // the new layout's items may stand in rows and groups of their own; the old one's are the container's own
+        // children, and a widget nested deeper belongs to its item
+        var items = _shopTypeService?.IsNew() == true
+            ? _widgetsContainer.GetComponentsInChildren<ShopItemWidget>(includeInactive: true)
+            : _widgetsContainer.Children.Select(c => c.GetComponent<ShopItemWidget>()).OfType<ShopItemWidget>().ToList();
+        foreach (var widget in items)
         {
-            if (child.GetComponent<ShopItemWidget>() is { } widget)
-            {
-                widget.Initialize();
-                _widgets.Add(widget);
-            }
+            widget.Initialize();
+            _widgets.Add(widget);
         }
     }
 
@@ -88,17 +102,4 @@ public sealed class ShopTabContentWidget : BaseWidget, IShopTabSection
             widget.Dispose();
         }
     }
-
-    private bool Unlocked => _sectionId switch
-    {
-        eShopSubSection.Managers => _gameplayFeaturesUI.AreManagersUnlocked,
-        eShopSubSection.MonsterEyes => _gameplayFeaturesUI.IsShopSectionMonsterEyesUnlocked,
-        eShopSubSection.Keys => _gameplayFeaturesUI.IsShopSectionKeysUnlocked,
-        eShopSubSection.Gold => _gameplayFeaturesUI.IsShopSectionGoldUnlocked,
-        eShopSubSection.AstralEssence => _gameplayFeaturesUI.IsShopSectionAstralEssenceUnlocked,
-        eShopSubSection.Chests => _gameplayFeaturesUI.IsShopSectionChestsUnlocked,
-        eShopSubSection.Mine => _gameplayFeaturesUI.IsShopSectionMineUnlocked,
-        eShopSubSection.Jewels => _gameplayFeaturesUI.IsShopSectionJewelsUnlocked,
-        _ => true,
-    };
 }

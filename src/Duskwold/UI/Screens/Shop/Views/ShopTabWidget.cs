@@ -105,7 +105,7 @@ public sealed class ShopTabWidget : BaseWidget
         return UIExtensions.ScrollToTop(scroll, target, duration, 0f);
     }
 
-    /// <summary>Which sections lie at least partly inside the viewport; true when that changed.</summary>
+    /// <summary>Which sections lie at least partly inside the viewport, each told as it comes in or goes out; true when that changed.</summary>
     public bool RefreshVisibleRects(RectTransform viewport)
     {
         var changed = false;
@@ -114,7 +114,16 @@ public sealed class ShopTabWidget : BaseWidget
             var info = new UIRectUtils.InsideViewportVerticalInfo();
             var inside = content.SceneObject.ActiveInHierarchy &&
                 UIRectUtils.IsInsideViewportVertically(content.SceneObject.RectTransform, viewport, ref info, UIRectUtils.CheckMode.PartiallyInside);
-            changed |= inside ? _visibleContents.Add(content) : _visibleContents.Remove(content);
+            if (inside && _visibleContents.Add(content))
+            {
+                content.OnBecameVisibleInsideViewport();
+                changed = true;
+            }
+            else if (!inside && _visibleContents.Remove(content))
+            {
+                content.OnBecameInvisibleInsideViewport();
+                changed = true;
+            }
         }
         return changed;
     }

@@ -4,6 +4,8 @@ using Duskwold.Engine.Scenes;
 using Duskwold.Engine.Typography;
 using Duskwold.Engine.UI;
 using Duskwold.Game.Away.Domain;
+using Duskwold.UI.Screens.Buildings.Views;
+using Duskwold.UI.Screens.Shop.Views;
 using Velmora.Core.Game.UI;
 using Velmora.Core.Game.UI.Kit;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
@@ -28,6 +30,8 @@ public sealed class WelcomeBackMenu : DuskwoldMenu
     public const string ClaimButtonName = "WelcomeClaimButton";
     public const string DoubleButtonName = "WelcomeDoubleButton";
     public const string StorageBoxButtonName = "WelcomeStorageBoxButton";
+    public const string StorageBoxInAppId = "VURO_STORAGE_BOX";
+    public const string StorageBoxSlotsName = "WelcomeStorageBoxSlots";
     public const string EventPanelName = "WelcomeEventPanel";
     public const string RowNamePrefix = "WelcomeRow_";
     public const int MaxRows = 6;
@@ -44,7 +48,7 @@ public sealed class WelcomeBackMenu : DuskwoldMenu
     public SceneObject? _raiderEntries;
     public SceneObject? _storageBox;
     public Text? _storageBoxLabel;
-    public DuskwoldButtonBase? _storageBoxButton;
+    public StorageBoxInAppWidget? _storageBoxWidget;
     public SceneObject? _eventPanel;
     public Text? _eventLabel;
     public DuskwoldButtonBase? _claimButton;
@@ -76,14 +80,16 @@ public sealed class WelcomeBackMenu : DuskwoldMenu
         menu._raiderEntries = UiKit.Placed(raidersTop, "Entries", new Vector2(0f, -22f), new Vector2(780f, 120f));
         menu._raiders.SetActive(false);
 
-        menu._storageBox = UiKit.Placed(content, "StorageBox", new Vector2(0f, -370f), new Vector2(820f, 150f));
+        menu._storageBox = UiKit.Placed(content, "StorageBox", new Vector2(0f, -340f), new Vector2(820f, 236f));
         UiKit.Backdrop(menu._storageBox, "Inset", UiSprites.Inset, UiPalette.ParchmentDark);
-        UiKit.Icon(menu._storageBox, "Icon", CurrencyValueWidget.IconPrefix + "storage_box", new Vector2(-340f, 0f), 110f);
-        menu._storageBoxLabel = UiKit.Label(UiKit.Inset(UiKit.Child(menu._storageBox, "Text"), 140f, 8f, 230f, 8f), "", UiKit.SmallSize, UiPalette.Ink);
+        UiKit.Icon(menu._storageBox, "Icon", CurrencyValueWidget.IconPrefix + "storage_box", new Vector2(-345f, 50f), 90f);
+        menu._storageBoxLabel = UiKit.Label(UiKit.Placed(menu._storageBox, "Text", new Vector2(-45f, 50f), new Vector2(500f, 120f)), "", UiKit.SmallSize, UiPalette.Ink);
         menu._storageBoxLabel.Wrap = true;
+        menu._storageBoxLabel.AutoSize = true;
+        menu._storageBoxLabel.FontSizeMax = UiKit.SmallSize;
+        menu._storageBoxLabel.FontSizeMin = UiKit.SmallSize * 0.85f;
         menu._storageBoxLabel.Alignment = TextAlignment.Left;
-        menu._storageBoxButton = GameKit.Button<DuskwoldButtonBase>(menu._storageBox, StorageBoxButtonName, "Buy", ButtonStyle.Confirm, new Vector2(305f, 0f), new Vector2(180f, 100f));
-
+        menu._storageBoxWidget = StorageBoxOffer(menu._storageBox);
         // in the event city the same place tells of the limit the event's banner lifts
         menu._eventPanel = UiKit.Placed(content, EventPanelName, new Vector2(0f, -370f), new Vector2(820f, 150f));
         UiKit.Backdrop(menu._eventPanel, "Inset", UiSprites.Inset, UiPalette.ParchmentDark);
@@ -95,6 +101,42 @@ public sealed class WelcomeBackMenu : DuskwoldMenu
         menu._claimButton = GameKit.Button<DuskwoldButtonBase>(content, ClaimButtonName, "Claim", ButtonStyle.Confirm, new Vector2(-210f, -560f), new Vector2(360f, 140f));
         menu._doubleButton = GameKit.Button<VideoButton>(content, DoubleButtonName, "Double", ButtonStyle.Premium, new Vector2(210f, -560f), new Vector2(360f, 140f), "icon_video");
         return frame.Root;
+    }
+
+    /// <summary>
+    /// The storage box for sale under the note: a slot per box the player may own (owned ones show the box) beside
+    /// the time away they give together, and on the right the time one more box adds over its buy button, or
+    /// "owned" once every box is.
+    /// </summary>
+    private static StorageBoxInAppWidget StorageBoxOffer(SceneObject panel)
+    {
+        var offer = panel.AddComponent<StorageBoxInAppWidget>();
+        offer._inAppStaticId = StorageBoxInAppId;
+        var slots = UiKit.Placed(panel, StorageBoxSlotsName, new Vector2(-45f, -62f), new Vector2(500f, StorageBoxItemWidget.Size));
+        var row = slots.AddComponent<HorizontalLayoutGroup>();
+        row.Spacing = 4f;
+        row.ChildAlignment = TextAnchor.MiddleLeft;
+        var pool = panel.AddComponent<StorageBoxItemsPool>();
+        pool._template = StorageBoxItemsPool.Template;
+        pool._container = slots;
+        pool._initialSize = 0;
+        pool._timeLabel = BuildingScreensKit.Text(panel, "SlotsTime", "", new Vector2(-345f, -62f), new Vector2(110f, 56f), UiKit.BodySize, UiPalette.KingdomBlue);
+        pool._timeLabel.Style = FontStyle.Bold;
+        pool._timeLabel.AutoSize = true;
+        offer._pool = pool;
+
+        offer._notPurchasedContent = UiKit.Placed(panel, "NotPurchased", new Vector2(310f, 0f), new Vector2(190f, 236f));
+        offer._timeLabel = BuildingScreensKit.Text(offer._notPurchasedContent, "BoxTime", "", new Vector2(0f, 55f), new Vector2(180f, 70f), UiKit.HeaderSize, UiPalette.KingdomBlue);
+        offer._timeLabel.Style = FontStyle.Bold;
+        offer._timeLabel.AutoSize = true;
+        offer._timeLabel.Wrap = true;
+        offer._purchaseButton = GameKit.Button<PurchaseButton>(offer._notPurchasedContent, StorageBoxButtonName, "", ButtonStyle.Confirm, new Vector2(0f, -45f), new Vector2(180f, 96f));
+        offer._purchaseButton._priceLabels.Add(offer._purchaseButton.SceneObject.GetComponentInChildren<Text>(includeInactive: true)!);
+        offer._purchasedContent = UiKit.Placed(panel, "Purchased", new Vector2(310f, 0f), new Vector2(190f, 236f));
+        var owned = BuildingScreensKit.Text(offer._purchasedContent, "Owned", "Owned", Vector2.Zero, new Vector2(180f, 80f), UiKit.HeaderSize, UiPalette.KingdomBlue);
+        owned.Style = FontStyle.Bold;
+        offer._purchasedContent.SetActive(false);
+        return offer;
     }
 
     /// <summary>The rows' own height: past <see cref="MaxRows"/> they share the list's height, less the raiders'
@@ -151,14 +193,14 @@ public sealed class WelcomeBackMenu : DuskwoldMenu
         base.InitializeInternal();
         _claimButton?.Initialize();
         _doubleButton?.Initialize();
-        _storageBoxButton?.Initialize();
+        _storageBoxWidget?.Initialize();
     }
 
     protected override void DisposeInternal()
     {
         _claimButton?.Dispose();
         _doubleButton?.Dispose();
-        _storageBoxButton?.Dispose();
+        _storageBoxWidget?.Dispose();
         base.DisposeInternal();
     }
 

@@ -3,9 +3,10 @@ using Duskwold.Framework.Shared;
 using Duskwold.Game.Away.Domain;
 using Duskwold.Game.Statistics.Domain;
 using Duskwold.Modules.Audio.Domain;
-using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Purchases.Domain;
+using Duskwold.UI.Main.OffersCarousel;
 using Duskwold.UI.Screens.Battles.Services;
+using Duskwold.UI.Screens.Shop.Views;
 using Duskwold.UI.Screens.WelcomeBack.Services;
 using Velmora.Core.Game.UI;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
@@ -18,20 +19,20 @@ namespace Duskwold.UI.Screens.WelcomeBack.Views;
 /// claim button (or the back key), true once the video of the double button was watched. A cancelled or failed video
 /// leaves the screen open. With no-ads owned the claim button hides and the double needs no video. Outside an event
 /// city the storage box panel sells one more box through the store, and the texts follow the grown limit; in the
-/// event city a panel tells of the event's limit until the Invigorating Banner is owned.
+/// event city a panel tells of the event's limit until the Invigorating Banner is owned. The box's buy button is a
+/// shop item: its press comes here as a store purchase, which redraws the screen however it ends.
 /// </summary>
-public sealed class WelcomeBackMenuController(WelcomeBackMenu menu) : DuskwoldMenuController<WelcomeBackMenu>(menu)
+public sealed class WelcomeBackMenuController(WelcomeBackMenu menu) : DuskwoldMenuController<WelcomeBackMenu>(menu), IShopMenuEventsListener
 {
     public const string VideoContext = "WELCOME_BACK";
-    public const string PurchaseContext = "SHOP";
-    public const string StorageBoxInAppId = "VURO_STORAGE_BOX";
+    public const string PurchaseContext = ShopMenuControllerBase<ShopMenu>.PurchaseContext;
 
-    [Inject] private ICurrencyService _currencies = null!;
     [Inject] private IPrettifierService _prettifier = null!;
     [Inject(Optional = true)] private IUIVideosService? _videos = null;
     [Inject(Optional = true)] private IDuskSoundService? _sound = null;
     [Inject(Optional = true)] private IStatisticsService? _statistics = null;
-    [Inject(Optional = true)] private IPurchaseService? _purchases = null;
+    [Inject] private IShopUIService _shop = null!;
+    [Inject] private IPurchasePopups _popups = null!;
     [Inject(Optional = true)] private Texts? _texts = null;
     [Inject(Optional = true)] private IArtifactsUIService? _artifacts = null;
 
@@ -108,7 +109,6 @@ public sealed class WelcomeBackMenuController(WelcomeBackMenu menu) : DuskwoldMe
     protected override void SubscribeToEventsInternal()
     {
         menu._claimButton?.onClick.AddListener(OnClaim);
-        menu._storageBoxButton?.onClick.AddListener(OnBuyStorageBox);
         menu._doubleButton?.SubscribeToEvents();
         menu._doubleButton?.onVideoWatched.AddListener(OnVideoWatched);
     }
@@ -116,7 +116,6 @@ public sealed class WelcomeBackMenuController(WelcomeBackMenu menu) : DuskwoldMe
     protected override void UnSubscribeToEventsInternal()
     {
         menu._claimButton?.onClick.RemoveListener(OnClaim);
-        menu._storageBoxButton?.onClick.RemoveListener(OnBuyStorageBox);
         menu._doubleButton?.UnSubscribeToEvents();
         menu._doubleButton?.onVideoWatched.RemoveListener(OnVideoWatched);
     }
@@ -126,23 +125,31 @@ public sealed class WelcomeBackMenuController(WelcomeBackMenu menu) : DuskwoldMe
     /// <summary>The texts that depend on the storage limit, and the box for sale while one more can be owned.</summary>
     private void RefreshLimit(WelcomeUIModel model, WelcomeBackTexts texts)
     {
-        var allOwned = AllStorageBoxesOwned();
+        var offer = menu._storageBoxWidget!;
+        if (!model.IsEventCity)
+            offer.Refresh();
         menu._descriptionLabel!.Value = texts.Description(model);
-        menu._storageBoxLabel!.Value = texts.StorageBox(model, allOwned);
-        menu._storageBoxButton!.SceneObject.SetActive(_purchases != null && !allOwned);
+        menu._storageBoxLabel!.Value = texts.StorageBox(model, offer.StorageBoxModel is { MaxAmount: > 0, CanBuyMoreBoxes: false });
     }
 
-    private void OnBuyStorageBox()
+    /// <summary>The storage box's buy button; a failed purchase shows the connection-error popup over the screen, which stays.</summary>
+    public void PurchaseInApp(string inAppId, Action? onSuccess) =>
+        _shop.PurchaseInAppAndRedraw(_popups, inAppId, PurchaseContext, () =>
+        {
+            if (_model is { } model)
+                RefreshLimit(model, new WelcomeBackTexts(_texts));
+        }, onSuccess);
+
+    public void PurchaseInGame(string inGameId)
     {
-        if (_purchases == null)
-            return;
-        _purchases.PurchaseInApp(new InAppData(StorageBoxInAppId, PurchaseContext), AfterStorageBoxSale, _ => AfterStorageBoxSale(), AfterStorageBoxSale);
     }
 
-    private void AfterStorageBoxSale()
+    public void PurchaseWitchCard(string dynamicId, string inGameId, Action? onSuccess)
     {
-        if (_model is { } model)
-            RefreshLimit(model, new WelcomeBackTexts(_texts));
+    }
+
+    public void PurchaseChest(string inGameId)
+    {
     }
 
     private void OnVideoWatched() => Close(true);
@@ -154,14 +161,6 @@ public sealed class WelcomeBackMenuController(WelcomeBackMenu menu) : DuskwoldMe
             return;
         _onComplete = null;
         HideMenu().AppendCallback(() => done(hasSeenVideo));
-    }
-
-    private bool AllStorageBoxesOwned()
-    {
-        if (!_currencies.IsCurrency(CurrencyConstants.CURRENCY_STORAGE_BOX, out var premium) || !premium)
-            return false;
-        var boxes = _currencies.GetPremiumController(CurrencyConstants.CURRENCY_STORAGE_BOX);
-        return boxes.MaxAmount > 0 && boxes.GetPremiumAmount() >= boxes.MaxAmount;
     }
 
     private string Short(double value) => _prettifier.ToShortNumber(value, 2);

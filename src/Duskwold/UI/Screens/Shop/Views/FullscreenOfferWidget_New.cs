@@ -1,0 +1,11 @@
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.Tooltips;
+
+namespace Duskwold.UI.Screens.Shop.Views;
+
+/// <summary>A full-screen offer's view of the new shop layout, with the info buttons it may carry.</summary>
+public class FullscreenOfferWidget_New : FullscreenOfferWidget
+{
+    public List<TooltipInfoButton> _infoButtons = [];
+
+    protected override IReadOnlyList<TooltipInfoButton> InfoButtons => _infoButtons;
+}

@@ -1,0 +1,11 @@
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.Tooltips;
+
+namespace Duskwold.UI.Screens.Shop.Views;
+
+/// <summary>A heroes pack's view, in either layout: its info buttons tell what the heroes' tokens are for.</summary>
+public sealed class HeroesFullscreenOfferWidget : FullscreenOfferWidget
+{
+    public List<TooltipInfoButton> _infoButtons = [];
+
+    protected override IReadOnlyList<TooltipInfoButton> InfoButtons => _infoButtons;
+}

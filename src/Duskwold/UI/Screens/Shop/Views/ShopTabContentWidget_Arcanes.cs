@@ -1,0 +1,84 @@
+using Duskwold.Engine.Injection;
+using Duskwold.Engine.Scenes;
+using Duskwold.Engine.Templates;
+using Duskwold.Engine.UI;
+using Duskwold.Framework.Shared;
+using Duskwold.Modules.WitchCardOffers.Services;
+using Duskwold.UI.Main.OffersCarousel;
+using Duskwold.UI.Screens.Witch.Services;
+using Velmora.Frameworks.Pools;
+using Texts = Duskwold.Engine.Localization.Localization;
+
+namespace Duskwold.UI.Screens.Shop.Views;
+
+/// <summary>
+/// The witch's card offers of the day, one item per offer taken from a pool, and the time until the next day's
+/// cards. The section is there as soon as the witch is: on a day without offers it says so. Seeing it in the new
+/// shop's view clears the cards' "new" mark.
+/// </summary>
+public sealed class ShopTabContentWidget_Arcanes : ShopTabContentWidget
+{
+    /// <summary>The witch offers up to three cards a day.</summary>
+    public const int InitialPoolSize = WitchCardOffersService.MaxCardsToOffer;
+
+    public Template? _itemTemplate;
+    public Text? _timeLabel;
+    public SceneObject? _withCardsContent;
+    public SceneObject? _withoutCardsContent;
+
+    [Inject] private DiContainer _container = null!;
+    [Inject] private IShopUIService _shopService = null!;
+    [Inject(Optional = true)] private IWitchCardOffersUIService? _offers = null;
+    [Inject(Optional = true)] private Texts? _texts = null;
+
+    private InternalPool<ShopArcaneWidget>? _pool;
+
+    public override bool HasContent => Features.IsShopSectionArcanaUnlocked;
+
+    public override SceneObject? EmptyContent => _withoutCardsContent;
+
+    public override void Refresh()
+    {
+        var models = _offers?.GetCardOfferUIModels() ?? [];
+        _withCardsContent?.SetActive(models.Count > 0);
+        _withoutCardsContent?.SetActive(models.Count == 0);
+        if (models.Count > 0 && _pool != null)
+        {
+            foreach (var item in _widgets)
+            {
+                item.Dispose();
+                _pool.Despawn((ShopArcaneWidget)item);
+            }
+            _widgets.Clear();
+            for (var place = 0; place < models.Count; place++)
+            {
+                var item = _pool.Spawn();
+                item.Initialize();
+                item.SetData(models[place]);
+                ShopItemBuilder.NameByPlace(item, ShopItemBuilder.ArcanaPrefix + place);
+                _widgets.Add(item);
+            }
+        }
+        base.Refresh();
+    }
+
+    protected override void InitializeInternal()
+    {
+        _widgets.Clear();
+        if (_itemTemplate != null && _widgetsContainer != null)
+        {
+            _pool = new InternalPool<ShopArcaneWidget>(_itemTemplate, _widgetsContainer, InitialPoolSize, _container);
+        }
+    }
+
+    protected override void TickInternal(float deltaTime)
+    {
+        base.TickInternal(deltaTime);
+        if (_timeLabel != null && _offers != null)
+        {
+            _timeLabel.Value = ((int)Math.Floor(_offers.TimeUntilNextOffers)).ToShortReadableTime(2, texts: _texts);
+        }
+    }
+
+    protected override void OnBecameVisibleInsideViewportInternal() => _shopService.ForgetNewArcanaCards();
+}

@@ -1,0 +1,126 @@
+using System.Numerics;
+using Duskwold.Engine.Injection;
+using Duskwold.Engine.Scenes;
+using Duskwold.Engine.Templates;
+using Duskwold.Engine.Typography;
+using Duskwold.Engine.UI;
+using Duskwold.Framework.Shared;
+using Duskwold.Modules.ABTests.Domain;
+using Duskwold.UI.Main.OffersCarousel;
+using Duskwold.UI.Screens.Shop.Services;
+using Velmora.Core.Game.UI.Kit;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Kit;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.WidgetsPool;
+using Texts = Duskwold.Engine.Localization.Localization;
+
+namespace Duskwold.UI.Screens.Shop.Views;
+
+/// <summary>
+/// The storage box for sale: one box per slot the player may own, drawn bought or not, the time away the owned boxes
+/// give together, the time one more box adds, and the buy button while one more may be bought.
+/// </summary>
+public sealed class StorageBoxInAppWidget : InAppWidget
+{
+    public const string MinutesPerBoxGlobal = "STORAGE_BOX_TIME_ADDED_IN_MINUTES";
+    public const int DefaultMinutesPerBox = 120;
+    public const string NewLayoutTimeKey = "OFFLINE_GENERATION";
+
+    public StorageBoxItemsPool? _pool;
+    public SceneObject? _notPurchasedContent;
+    public SceneObject? _purchasedContent;
+    public Text? _timeLabel;
+
+    [Inject] private IGlobalsSystem _globalsSystem = null!;
+    [Inject] private IShopTypeABTestService _shopTypeService = null!;
+    [Inject(Optional = true)] private Texts? _texts = null;
+
+    private IStorageBoxShopUIModel? _storageBoxModel;
+
+    public override bool ShouldShow => true;
+
+    /// <summary>The boxes read by the last refresh; none before the first.</summary>
+    public IStorageBoxShopUIModel? StorageBoxModel => _storageBoxModel;
+
+    protected override void RefreshInternal(IInAppUIModel model)
+    {
+        _storageBoxModel = Models.GetStorageBoxModel(model.InAppId);
+        if (_storageBoxModel == null)
+        {
+            return;
+        }
+        _pool?.DespawnWidgets();
+        _pool?.SpawnWidgets(_storageBoxModel.Items);
+        var secondsPerBox = _globalsSystem.GetInt(MinutesPerBoxGlobal, DefaultMinutesPerBox) * 60;
+        var text = "+" + secondsPerBox.ToShortReadableTime(2, texts: _texts);
+        if (_timeLabel != null)
+        {
+            _timeLabel.Value = _shopTypeService.IsNew()
+                ? ShopTexts.Get(_texts, NewLayoutTimeKey).Replace("{0}", text, StringComparison.Ordinal)
+                : text;
+        }
+        _pool?.SetData(secondsPerBox);
+        var canBuy = _storageBoxModel.CanBuyMoreBoxes;
+        _notPurchasedContent?.SetActive(canBuy);
+        _purchasedContent?.SetActive(!canBuy);
+    }
+
+    protected override void InitializeInternal()
+    {
+        base.InitializeInternal();
+        _pool?.Initialize();
+    }
+
+    protected override void DisposeInternal()
+    {
+        base.DisposeInternal();
+        _pool?.Dispose();
+    }
+}
+
+/// <summary>The box slots in a row, and the time away the owned ones give together.</summary>
+public sealed class StorageBoxItemsPool : WidgetsPool<StorageBoxItemWidget, IStorageBoxItemUIModel>
+{
+    public static readonly Template Template = new("Duskwold/UI/Shop/" + nameof(StorageBoxItemWidget), StorageBoxItemWidget.Build);
+
+    public Text? _timeLabel;
+
+    [Inject(Optional = true)] private Texts? _texts = null;
+
+    /// <summary>Writes the time the owned boxes among the slots shown give, at <paramref name="timePerBoxInSeconds"/> each.</summary>
+    public void SetData(int timePerBoxInSeconds)
+    {
+        if (_timeLabel != null)
+        {
+            var owned = Widgets.Count(widget => widget.Model is { IsUnlocked: true });
+            _timeLabel.Value = (timePerBoxInSeconds * owned).ToShortReadableTime(2, texts: _texts);
+        }
+    }
+}
+
+/// <summary>One box slot: the box when owned, an empty inset slot while it is still for sale.</summary>
+public sealed class StorageBoxItemWidget : PooledWidget<IStorageBoxItemUIModel>
+{
+    public const float Size = 46f;
+
+    public Image? _icon;
+    public string _boughtIcon = "icon_currency_storage_box";
+    public string _notBoughtIcon = UiSprites.Inset;
+
+    public static SceneObject Build()
+    {
+        var root = SceneObject.CreateRect(nameof(StorageBoxItemWidget));
+        root.RectTransform.SizeDelta = new Vector2(Size);
+        var widget = root.AddComponent<StorageBoxItemWidget>();
+        widget._icon = UiKit.Icon(root, "Icon", widget._boughtIcon, Vector2.Zero, Size);
+        return root;
+    }
+
+    public override void RefreshData()
+    {
+        if (_icon != null && Model is { } model)
+        {
+            // the empty slot is a bordered kit sprite, sliced to the slot; the box icon has no border and is drawn whole
+            UiKit.Named(_icon, model.IsUnlocked ? _boughtIcon : _notBoughtIcon, slice: true);
+        }
+    }
+}

@@ -1,0 +1,77 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
+using Duskwold.Engine.Injection;
+using Duskwold.Engine.UI;
+using Duskwold.UI.Main.OffersCarousel;
+using Duskwold.UI.Screens.Buildings.Views;
+using Duskwold.UI.Screens.Witch.Services;
+
+namespace Duskwold.UI.Screens.Shop.Views;
+
+/// <summary>
+/// The witch deck pack's view: beside what the pack holds, the average multiplier of the cards the player's readings
+/// draw from now, and the average once the pack's cards joined the deck.
+/// </summary>
+public sealed partial class WitchFullscreenOfferWidget : FullscreenOfferWidget_New
+{
+    /// <summary>What an average shows for a deck with no usable card: there is no card to average.</summary>
+    public const string NoCardsAverage = "-";
+
+    public Text? _currentAverageLabel;
+    public Text? _ugpradedAverageLabel;
+
+    [Inject] private IWitchDeckUIService _witchDeckUIService = null!;
+
+    /// <summary>The card an arcana resource of a pack adds ("Arcane_02" is the card "x2").</summary>
+    public static bool TryGetCardId(string resource, out string cardId)
+    {
+        var match = ArcanePattern().Match(resource);
+        if (match.Success && int.TryParse(match.Groups[1].ValueSpan, NumberStyles.None, CultureInfo.InvariantCulture, out var number))
+        {
+            cardId = string.Format(CultureInfo.InvariantCulture, "x{0}", number);
+            return true;
+        }
+        cardId = "";
+        return false;
+    }
+
+    /// <summary>The cards the offer adds to the deck, each kind once with all the pack gives of it.</summary>
+    public static IReadOnlyList<(string CardId, int Amount)> OfferCards(IInAppUIModel model)
+    {
+        var cards = new List<(string, int)>();
+        foreach (var resource in model.Contents.Select(c => c.Resource).Distinct(StringComparer.Ordinal))
+        {
+            if (TryGetCardId(resource, out var card))
+            {
+                cards.Add((card, model.GetCurrencyAmount(resource)));
+            }
+        }
+        return cards;
+    }
+
+    /// <summary>The mean multiplier of the cards, each counted as often as it stands in the deck ("x2.5").</summary>
+    public static string FormatAverage(IEnumerable<IWitchCardUIModel> cards)
+    {
+        var sum = 0f;
+        var count = 0;
+        foreach (var card in cards)
+        {
+            sum += card.MultiplierValue * card.AmountInDeck;
+            count += card.AmountInDeck;
+        }
+        return count > 0 ? string.Format(CultureInfo.InvariantCulture, "x{0:.#}", sum / count) : NoCardsAverage;
+    }
+
+    protected override void SetDataInternal()
+    {
+        if (Model is not { } model)
+        {
+            return;
+        }
+        BuildingScreensKit.Set(_currentAverageLabel, FormatAverage(_witchDeckUIService.GetUsableCardUIModels()));
+        BuildingScreensKit.Set(_ugpradedAverageLabel, FormatAverage(_witchDeckUIService.SimulateDeckUsableCards(OfferCards(model))));
+    }
+
+    [GeneratedRegex(@"Arcane_(\d+)")]
+    private static partial Regex ArcanePattern();
+}
