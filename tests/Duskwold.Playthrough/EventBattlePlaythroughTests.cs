@@ -66,6 +66,7 @@ public sealed class EventBattlePlaythroughTests
         var tagsBottom = shown.Where(e => e.Name.StartsWith(BattleMenu.TagPrefix, StringComparison.Ordinal)).Max(e => e.ScreenRect.Bottom);
         Assert.True(Edge(0, -BattleField.CellSize) <= panelTop, $"the bottom row reaches {Edge(0, -BattleField.CellSize)}, the panel starts at {panelTop}");
         Assert.True(Edge(BattleField.Rows - 1, BattleField.CellSize) >= tagsBottom, $"the top row starts at {Edge(BattleField.Rows - 1, BattleField.CellSize)}, the tags end at {tagsBottom}");
+        var deployedHeight = Edge(0, 0f) - Edge(BattleField.Rows - 1, 0f);
 
         // preparation: the battle's name and tags, the troop card with the whole army, nothing to start yet
         Assert.Equal("The Old Graveyard", tour.TextsWithin(BattleMenu.BattleNameLabel)[0]);
@@ -108,6 +109,14 @@ public sealed class EventBattlePlaythroughTests
         tour.Tap(BattleMenu.SpeedButtonName);
         Assert.Equal(4f, visual.Timescale);
         Assert.Equal("x4", tour.FindWithin(BattleMenu.SpeedButtonName, "Label").Text);
+
+        // with the deploy panel gone the field glides to the window's middle, at the size it was deployed at, and
+        // its top row stays clear of the timer
+        float Middle() => (Edge(0, 0f) + Edge(BattleField.Rows - 1, 0f)) / 2f;
+        tour.StepUntil(() => MathF.Abs(Middle() - camera.PixelHeight / 2f) < 2f, 240, "the field in the window's middle");
+        Assert.Equal(deployedHeight, Edge(0, 0f) - Edge(BattleField.Rows - 1, 0f), 1f);
+        var timerBottom = tour.Find(BattleMenu.TimeLabelName).ScreenRect.Bottom;
+        Assert.True(Edge(BattleField.Rows - 1, BattleField.CellSize) >= timerBottom, $"the top row starts at {Edge(BattleField.Rows - 1, BattleField.CellSize)}, the timer ends at {timerBottom}");
 
         // the result: the win scores the battle's points once, and the next battle is already current
         tour.StepUntil(() => tour.TryFind(BattleResultPopup.ClaimButtonName) != null, FightFrames, "the victory");

@@ -52,6 +52,12 @@ public sealed class WitchDeckPlaythroughTests
 
         var menu = Open(game);
         Assert.Equal(menu.Stacks.Select(s => s.Model!.MultiplierValue).Order(), menu.Stacks.Select(s => s.Model!.MultiplierValue));
+        // its close button is the one way out (no footer's back under it), and with the slots empty the fusion's
+        // button is the grey one, drawn disabled and deaf to taps
+        Assert.Null(game.TryFind(Duskwold.UI.Main.Installer.MainScreensBuilder.BackButtonName));
+        Assert.Null(game.TryFind(WitchFusionWidget.MergeButtonName));
+        var grey = menu.FusionWidget!._greyButton!.GetComponent<Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons.DuskwoldButtonBase>()!;
+        Assert.Equal((false, Velmora.Core.Game.UI.Kit.UiPalette.Disabled), (grey.Interactable, grey._background!.Color));
         Assert.Equal("x" + x2, StackLabel(menu, "x2"));
 
         // dropped beside the slots: back on its stack, nothing chosen

@@ -58,6 +58,12 @@ public sealed class ShopScreenshotTests
             tour.Game<Duskwold.Modules.Heroes.Domain.IHeroesSystem>()!.Heroes.First().ForceSetTier(1);
             ((ShopMenu)tour.Game<Velmora.Duskwold.Modules.UI.Domain.Runtime.DuskwoldUISystem>()!.TopmostMenu!).Refresh();
         });
+        // the heroes pack joins the offers, with its info button on the tokens
+        tour.Tap(ShopMenu.SectionButtonPrefix + Duskwold.Framework.Shared.eShopSubSection.Gems);
+        NewShop.DragListTo(tour, ShopItemBuilder.HeroesInfoButtonName);
+        tour.Tap(ShopItemBuilder.HeroesInfoButtonName);
+        tour.Step(30);
+        Assert.True(tour.Screenshot(Path.Combine(folder, "shop-offers-heroes.png"), out error), error);
         tour.Tap(ShopMenu.SectionButtonPrefix + Duskwold.Framework.Shared.eShopSubSection.Chests);
         tour.StepUntil(() => tour.CanTap(ShopMenuBuilder.BuyButtonPrefix + "VURO_CHEST_MOON"), what: "the chests");
         tour.Step(30);

@@ -106,6 +106,39 @@ public class GameSpritesTests
     }
 
     [Fact]
+    public void Every_combat_skill_of_the_game_is_a_medallion_and_only_its_levels_share_one()
+    {
+        var skills = (Newtonsoft.Json.Linq.JObject)Newtonsoft.Json.Linq.JToken.Parse(
+            File.ReadAllText(Path.Combine(Duskwold.TestSupport.Checkout.Content, "bundle", "gameData", "combatSkills.json")));
+        var pictures = new Dictionary<string, byte[]>();
+        foreach (var (id, row) in skills)
+        {
+            // "..._banner_skill" too: a skill's name is never read as a banner's
+            var icon = _sprites.Get((string)row!["icon"]!)!;
+            Assert.True(("icons", 128) == (icon.Atlas, icon.Texture.Width), id);
+            var family = System.Text.RegularExpressions.Regex.Replace(id, "_LVL_\\d+$", "");
+            if (pictures.TryGetValue(family, out var level))
+                Assert.Equal(level, icon.Texture.Pixels);
+            else
+                pictures[family] = icon.Texture.Pixels;
+        }
+
+        Assert.True(pictures.Count >= 19);
+        Assert.Equal(pictures.Count, pictures.Values.Distinct(new PixelsComparer()).Count());
+    }
+
+    [Fact]
+    public void A_unit_s_weakness_and_resistance_marks_are_medallions_whether_of_a_trait_or_a_damage_type()
+    {
+        var (weakness, resistance) = (_sprites.Get("icon_unit_weaknesses")!, _sprites.Get("icon_unit_resistance")!);
+        Assert.Equal(("icons", 128), (weakness.Atlas, weakness.Texture.Width));
+        Assert.Equal(("icons", 128), (resistance.Atlas, resistance.Texture.Width));
+        Assert.NotEqual(weakness.Texture.Pixels, resistance.Texture.Pixels);
+        Assert.Equal(weakness.Texture.Pixels, _sprites.Get("icon_units_weak_fire")!.Texture.Pixels);
+        Assert.Equal(resistance.Texture.Pixels, _sprites.Get("icon_units_resist_necrotic")!.Texture.Pixels);
+    }
+
+    [Fact]
     public void The_greed_blessing_s_coins_stand_out_from_their_stone()
     {
         // the front coin against the stone beside the stack, both on the 64-unit grid of the 128-pixel badge

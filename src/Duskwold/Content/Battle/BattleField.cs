@@ -21,8 +21,9 @@ public static class BattleField
     /// panel leave free.</summary>
     public const float InitialZoom = 1.25f;
 
-    /// <summary>How far under the field's middle the camera looks, in units: the field stands in the window's upper
-    /// part, so its bottom rows, where the player deploys, stay clear above the deploy panel.</summary>
+    /// <summary>How far under the field's middle the camera looks while the armies deploy, in units: the field stands
+    /// in the window's upper part, so its bottom rows, where the player deploys, stay clear above the deploy panel.
+    /// The fight has no panel: the battle menu glides the camera to the field's middle when it starts.</summary>
     public const float CameraDrop = 5.2f;
 
     /// <summary>Cells (offset column, row counted from the bottom) that hold an obstacle.</summary>

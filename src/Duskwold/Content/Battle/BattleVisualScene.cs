@@ -23,9 +23,10 @@ namespace Duskwold.Content.Battle;
 public sealed class BattleVisualScene() : SceneDefinition(SceneName)
 {
     public const string SceneName = ScenesConstants.BATTLE_SCENE_VISUAL_1_ID;
-    /// <summary>The meadow's size, centred where the camera looks: a little more than the view at the battle's zoom.</summary>
+    /// <summary>The meadow's size, centred where the camera looks while the armies deploy: a little more than the view
+    /// at the battle's zoom, and tall enough for the camera to rise to the field's middle once they fight.</summary>
     public const float GroundWidth = 22f;
-    public const float GroundHeight = 40f;
+    public const float GroundHeight = 48f;
 
     /// <summary>Half the height of the trampled earth, in units: the field's rows and a little round them.</summary>
     private const float TrampledHalfHeight = 7.8f;

@@ -27,14 +27,20 @@ public static class ArtifactIcons
     /// <summary>The picture of the artifact id (the part of the name after "icon_artifact_"), twice the size when <paramref name="big"/>.</summary>
     public static Sprite Paint(string name, string id, bool big)
     {
-        var key = id.ToLowerInvariant();
-        var relic = Relics.FirstOrDefault(r => key.Contains(r.Key, StringComparison.Ordinal)).Paint ?? Orb;
+        var relic = Relic(id) ?? Orb;
         var grid = new IconGrid(big ? 256 : 128);
         return grid.Paint(name, image =>
         {
             grid.Shadow(image);
             relic(image, grid);
         });
+    }
+
+    /// <summary>The painter of the relic an id names (an artifact's, or its combat skill's), or null for none known.</summary>
+    public static Action<PixelImage, IconGrid>? Relic(string id)
+    {
+        var key = id.ToLowerInvariant();
+        return Relics.FirstOrDefault(r => key.Contains(r.Key, StringComparison.Ordinal)).Paint;
     }
 
     private static void Sword(PixelImage img, IconGrid g)

@@ -88,13 +88,7 @@ public static class BlessingIcons
         img.FillShape(Shapes.Union(Grid.Stroke(46, 22, 46, 36, 4.5f), Grid.Stroke(39, 29, 53, 29, 4.5f)), Gold);
     }
 
-    private static void Heart(PixelImage img)
-    {
-        var left = Shapes.Circle(P(25.5f, 26), 8.5f * S);
-        var right = Shapes.Circle(P(38.5f, 26), 8.5f * S);
-        var point = Shapes.Polygon([P(17.6f, 29.5f), P(46.4f, 29.5f), P(32, 47)]);
-        Fill(img, Shapes.Union(Shapes.Union(left, right), point));
-    }
+    private static void Heart(PixelImage img) => Fill(img, Grid.Heart(32, 26, 8.5f));
 
     private static void Shield(PixelImage img)
     {

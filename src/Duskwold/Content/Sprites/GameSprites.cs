@@ -13,8 +13,8 @@ namespace Duskwold.Content.Sprites;
 /// <list type="bullet">
 /// <item>"icon_currency_{id}[_big][_outline]": the currency's own glyph (<see cref="CurrencyIcons"/>);</item>
 /// <item>"icon_building_{key}": the building's world picture; "icon_clock", "icon_video", "icon_gift[_open]", "icon_population", "icon_info", "icon_arrow_up", "icon_build_job", "icon_improvement[_{id}]", "icon_castle_improvement_{id}" (a castle research): painted (<see cref="ScreenIcons"/>); "icon_castle_{room}": a badge of the room's initial; "icon_hero_{id}", "icon_card_{id}", "icon_{id}_hero[_outline]": a hero shield;</item>
-/// <item>"icon_unit_{id}": a figure; chests, collection cards and their banners (<see cref="ChestIcons"/>); "icon_medal_{type}[_small]": a medal;</item>
-/// <item>"icon_event_{attr}[_outline]": a star; "icon_star_{shape}{metal}_{filled|empty|rank_up}": a hero tier star of that rank; "card_witch_{x}": a witch's card (<see cref="WitchCardSprites"/>); "icon_blessing_{id}": a blessing's rune stone (<see cref="BlessingIcons"/>); "icon_artifact_{id}[_big]": the artifact's relic (<see cref="ArtifactIcons"/>); "icon_skill_{id}": the hero skill's medallion (<see cref="SkillIcons"/>); "icon_region_{id}": the land a village opens (<see cref="MapSprites"/>); banners ("banner_*"): a flag;</item>
+/// <item>"icon_unit_{id}": a figure, but "icon_unit_weaknesses" and "icon_unit_resistance" (and "icon_units_weak_{damage}", "icon_units_resist_{damage}") are the unit's marks (<see cref="SkillIcons"/>); chests, collection cards and their banners (<see cref="ChestIcons"/>); "icon_medal_{type}[_small]": a medal;</item>
+/// <item>"icon_event_{attr}[_outline]": a star; "icon_star_{shape}{metal}_{filled|empty|rank_up}": a hero tier star of that rank; "card_witch_{x}": a witch's card (<see cref="WitchCardSprites"/>); "icon_blessing_{id}": a blessing's rune stone (<see cref="BlessingIcons"/>); "icon_artifact_{id}[_big]": the artifact's relic (<see cref="ArtifactIcons"/>); "icon_skill_{id}": the combat skill's medallion (<see cref="SkillIcons"/>); "icon_region_{id}": the land a village opens (<see cref="MapSprites"/>); banners ("banner_*"): a flag;</item>
 /// <item>any other "icon_{id}": a badge; the inline atlases "attributes_atlas", "damage_atlas" and "statuses_atlas" answer every name with a badge.</item>
 /// </list>
 /// Colours come from a stable hash of the id where the id has no colour of its own.
@@ -52,14 +52,15 @@ public static partial class GameSprites
         Rule("currency", CurrencyName(), CurrencyIcon);
         Rule("buildings", BuildingName(), m => ScreenIcons.Building(m.Value, m.Groups["id"].Value));
         Rule("heroes", HeroName(), m => Icon(m.Groups["id"].Value, Shield));
-        Rule("icons", UnitTraitName(), m => Icon(m.Groups["id"].Value, Badge));
+        Rule("icons", UnitTraitName(), m => SkillIcons.PaintTrait(m.Value, m.Groups["id"].Value.StartsWith("weak", StringComparison.OrdinalIgnoreCase)));
         Rule("units", UnitName(), m => Icon(m.Groups["id"].Value, (img, color, _) => Figure(img, color)));
         Rule("medals", MedalName(), m => Icon(m.Groups["id"].Value, Medal, m.Groups["small"].Success ? 32 : IconSize));
         Rule("events", EventName(), m => Icon(m.Groups["id"].Value, StarBadge));
         Rule("stars", HeroStarName(), m => HeroStar(m.Value, m.Groups["shape"].Value, m.Groups["metal"].Value, m.Groups["kind"].Value));
         Rule("cards", CardName(), m => WitchCardSprites.Paint(m.Value, m.Groups["id"].Value));
-        // before the banners: an artifact may be a banner by name
+        // before the banners: an artifact and its skill may be a banner by name
         Rule("artifacts", ArtifactName(), m => ArtifactIcons.Paint(m.Value, m.Groups["id"].Value, m.Groups["big"].Success));
+        Rule("icons", SkillName(), m => SkillIcons.Paint(m.Value, m.Groups["id"].Value) ?? Icon(m.Groups["badge"].Value, Badge));
         Rule("banners", BannerName(), m => Banner(m.Value));
         Rule("icons", ClockName(), m => ScreenIcons.PaintClock(m.Value));
         Rule("icons", VideoName(), m => ScreenIcons.PaintVideo(m.Value));
@@ -77,7 +78,6 @@ public static partial class GameSprites
         Rule("icons", CastleRoomName(), m => Icon(m.Groups["id"].Value, Badge));
         Rule("icons", BlessingName(), m => BlessingIcons.Paint(m.Value, m.Groups["id"].Value));
         Rule("icons", RegionName(), m => MapSprites.PaintRegion(m.Value, m.Groups["id"].Value));
-        Rule("icons", SkillName(), m => SkillIcons.Paint(m.Value, m.Groups["id"].Value) ?? Icon(m.Groups["badge"].Value, Badge));
         Rule("icons", IconName(), m => Icon(m.Groups["id"].Value, Badge));
         foreach (var atlas in InlineAtlases)
         {
@@ -127,7 +127,7 @@ public static partial class GameSprites
     private static partial Regex UnitName();
 
     /// <summary>The marks of a unit's weaknesses and resistances in its information, not a unit's figure.</summary>
-    [GeneratedRegex("^icon_unit_(?<id>weaknesses|resistance)$", Options)]
+    [GeneratedRegex("^icon_(unit_(?<id>weaknesses|resistance)|units_(?<id>weak|resist)_.+)$", Options)]
     private static partial Regex UnitTraitName();
 
     [GeneratedRegex("^icon_medal_(?<id>.+?)(?<small>_small)?$", Options)]

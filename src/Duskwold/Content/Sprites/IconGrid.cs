@@ -67,6 +67,39 @@ public readonly record struct IconGrid(int Size)
     public void Sparkle(PixelImage image, float x, float y, float size) =>
         image.FillShape(Shapes.Star(P(x, y), size * Unit, size * 0.35f * Unit, 4), Color.White.WithAlpha(0.9f));
 
+    /// <summary>A heart of lobes <paramref name="radius"/> grid units round, the dip between them at (x, y).</summary>
+    public Func<Vector2, float> Heart(float x, float y, float radius)
+    {
+        var lobes = Shapes.Union(Shapes.Circle(P(x - radius * 0.765f, y), radius * Unit), Shapes.Circle(P(x + radius * 0.765f, y), radius * Unit));
+        return Shapes.Union(lobes, Shapes.Polygon([P(x - radius * 1.694f, y + radius * 0.412f), P(x + radius * 1.694f, y + radius * 0.412f), P(x, y + radius * 2.47f)]));
+    }
+
+    /// <summary>Paints a picture of this grid's kind shrunk to <paramref name="scale"/> of the canvas, in its middle:
+    /// a picture drawn to fill its own canvas, set on a medallion or a card.</summary>
+    public void Inset(PixelImage image, float scale, Action<PixelImage, IconGrid> picture)
+    {
+        var inner = new IconGrid((int)MathF.Round(Size * scale));
+        var painted = ProceduralSprites.Paint(inner.Size, inner.Size, (canvas, _) => picture(canvas, inner));
+        var corner = (Size - inner.Size) / 2;
+        Stamp(image, painted, corner, corner);
+    }
+
+    /// <summary>Paints <paramref name="source"/> over <paramref name="target"/> with its top left at (left, top).</summary>
+    public static void Stamp(PixelImage target, PixelImage source, int left, int top)
+    {
+        for (var y = 0; y < source.Height; y++)
+        {
+            for (var x = 0; x < source.Width; x++)
+            {
+                var pixel = source.GetPixel(x, y);
+                if (pixel.A > 0f)
+                {
+                    target.Blend(left + x, top + y, pixel.WithAlpha(1f), pixel.A);
+                }
+            }
+        }
+    }
+
     /// <summary>The sprite of <paramref name="name"/>, painted on a fresh canvas.</summary>
     public Sprite Paint(string name, Action<PixelImage> painter) => new(name, ProceduralSprites.Paint(Size, Size, (image, _) => painter(image)));
 }

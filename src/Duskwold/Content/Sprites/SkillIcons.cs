@@ -7,13 +7,17 @@ using static Duskwold.Content.Sprites.IconGrid;
 namespace Duskwold.Content.Sprites;
 
 /// <summary>
-/// The heroes' skill medallions ("icon_skill_{id}"): a round stone in the skill's colour with a gold rim, and on it
-/// the picture of what the skill does: the warrior's might a sword over a rising arrow, cleave an axe through its
-/// sweep, the cleric's blessing of rest a crescent moon under a halo, smite a bolt of holy light, the witch's brew a
-/// cauldron of violet scales, hex an evil eye, the rogue's loot a sack of gold, backstab a dagger striking down, the
-/// wizard's insight a lens over a cog of refined goods, fireball a ball of fire in flight, the dragon's hoard a heap
-/// of gold under a crown, the dragon's breath a fanned blast of flame between fangs. A skill of no known picture
-/// keeps the lettered badge. Lit from the upper left, with an ink outline.
+/// The combat skills' medallions ("icon_skill_{id}"): a round stone in the skill's colour with a gold rim, and on it
+/// the picture of what the skill does. The heroes': the warrior's might a sword over a rising arrow, cleave an axe
+/// through its sweep, the cleric's blessing of rest a crescent moon under a halo, smite a bolt of holy light, the
+/// witch's brew a cauldron of violet scales, hex an evil eye, the rogue's loot a sack of gold, backstab a dagger
+/// striking down, the wizard's insight a lens over a cog of refined goods, fireball a ball of fire in flight, the
+/// dragon's hoard a heap of gold under a crown, the dragon's breath a fanned blast of flame between fangs. The troops'
+/// and their foes': the archers' volley three arrows falling, the knight's shield bash a shield striking stars, the
+/// forge's sharpened blades a blade sparking on its whetstone, necrotic arrows an arrow of green rot, the zombie's
+/// rotting bite fangs dripping poison, the dark cleric's curse a skull with violet eyes, undying rage a heart in flames.
+/// An artifact's skill shows the artifact's own relic on a deep violet stone. A skill of no known picture keeps the
+/// lettered badge. Lit from the upper left, with an ink outline.
 /// </summary>
 public static class SkillIcons
 {
@@ -34,18 +38,44 @@ public static class SkillIcons
         ("fireball", Color.FromBytes(0x8E, 0x2E, 0x24), Fireball),
         ("dragon_hoard", Color.FromBytes(0x8E, 0x5B, 0x1C), Hoard),
         ("dragon_breath", Color.FromBytes(0x6B, 0x1F, 0x1A), Breath),
+        ("archer_volley", WorldPalette.Foliage, Volley),
+        ("shield_bash", WorldPalette.StoneDark, ShieldBash),
+        ("forge_sharp", Color.FromBytes(0x5A, 0x3A, 0x2A), Whetstone),
+        ("necrotic_arrows", Color.FromBytes(0x2A, 0x4A, 0x44), NecroticArrow),
+        ("rotting_bite", Color.FromBytes(0x5C, 0x6B, 0x2E), RottingBite),
+        ("dark_cleric_curse", Color.FromBytes(0x3A, 0x2A, 0x4A), Curse),
+        ("undying_rage", Color.FromBytes(0x7A, 0x1F, 0x2E), Rage),
     ];
+
+    /// <summary>The stone under an artifact's relic.</summary>
+    private static readonly Color RelicStone = Color.FromBytes(0x3A, 0x2E, 0x5A);
+
+    /// <summary>How much of the medallion an artifact's relic covers: it stands inside the gold rim.</summary>
+    private const float RelicScale = 0.7f;
+
+    private static readonly Color Rot = Color.FromBytes(0x8C, 0xD0, 0x4A);
 
     /// <summary>The medallion of the skill id (the part of the name after "icon_skill_"), or null for a skill of no known picture.</summary>
     public static Sprite? Paint(string name, string id)
     {
         var key = id.ToLowerInvariant();
         var (_, stone, picture) = Pictures.FirstOrDefault(p => key.Contains(p.Key, StringComparison.Ordinal));
-        if (picture == null)
+        if (picture == null && ArtifactIcons.Relic(key) is { } relic)
         {
-            return null;
+            (stone, picture) = (RelicStone, (image, grid) => grid.Inset(image, RelicScale, relic));
         }
 
+        return picture == null ? null : Medallion(name, stone, picture);
+    }
+
+    /// <summary>A unit's mark of what it is weak to ("icon_unit_weaknesses", a cracked shield on red) or resists
+    /// ("icon_unit_resistance", a whole shield turning blows on green), a medallion like the skills it is listed with.</summary>
+    public static Sprite PaintTrait(string name, bool weakness) => weakness
+        ? Medallion(name, Color.FromBytes(0x8E, 0x2E, 0x24), Weakness)
+        : Medallion(name, WorldPalette.FoliageDark, Resistance);
+
+    private static Sprite Medallion(string name, Color stone, Action<PixelImage, IconGrid> picture)
+    {
         var grid = new IconGrid(128);
         return grid.Paint(name, image =>
         {
@@ -160,8 +190,7 @@ public static class SkillIcons
         g.Part(img, g.Stroke(22, 29, 35, 19, 3.2f), Gold, 1.2f);
         g.Part(img, g.Stroke(17, 12, 27, 25, 3.6f), Leather, 1.2f);
         g.Part(img, Shapes.Circle(g.P(16, 11), 3 * g.Unit), Gold, 1.2f);
-        var drop = Shapes.Union(Shapes.Circle(g.P(50, 56), 3 * g.Unit), Shapes.Polygon([g.P(47.2f, 55), g.P(50, 49.5f), g.P(52.8f, 55)]));
-        img.FillShape(drop, Color.FromBytes(0xC8, 0x30, 0x30));
+        img.FillShape(Drop(g, 50, 56, 3f), Color.FromBytes(0xC8, 0x30, 0x30));
     }
 
     private static void Insight(PixelImage img, IconGrid g)
@@ -224,5 +253,172 @@ public static class SkillIcons
         {
             g.Part(img, Shapes.Polygon([g.P(11, y - dir * 3), g.P(24, y), g.P(14, y + dir * 9)]), Parchment, 1.4f);
         }
+    }
+
+    /// <summary>An arrow <paramref name="length"/> grid units long with its point at (x2, y2), flying from (x1, y1).</summary>
+    private static void Arrow(PixelImage img, IconGrid g, float x1, float y1, float x2, float y2, float length, Color head)
+    {
+        var along = Vector2.Normalize(new Vector2(x2 - x1, y2 - y1));
+        var across = new Vector2(-along.Y, along.X);
+        // a pixel point so far back from the point along the arrow and so far across it, in grid units
+        Vector2 At(float back, float side)
+        {
+            var at = new Vector2(x2, y2) - along * back + across * side;
+            return g.P(at.X, at.Y);
+        }
+
+        foreach (var side in new[] { -1f, 1f })
+        {
+            g.Part(img, Shapes.Polygon([At(length - 10f, 0f), At(length - 5f, side * 4.5f), At(length, side * 4.5f), At(length - 3f, 0f)]), WorldPalette.Tiles, 1f);
+        }
+
+        var (tail, tip) = (new Vector2(x2, y2) - along * (length - 2f), new Vector2(x2, y2) - along * 6f);
+        g.Part(img, g.Stroke(tail.X, tail.Y, tip.X, tip.Y, 2.4f), WorldPalette.WoodLight, 1f);
+        g.Part(img, Shapes.Polygon([At(0f, 0f), At(9f, 4f), At(7f, 0f), At(9f, -4f)]), head, 1.2f);
+    }
+
+    private static void Volley(PixelImage img, IconGrid g)
+    {
+        // three arrows falling together, down to the right as the light
+        foreach (var (x, y) in new[] { (33f, 29f), (48f, 37f), (37f, 51f) })
+        {
+            Arrow(img, g, x - 1f, y - 1f, x, y, 25f, Steel);
+        }
+    }
+
+    /// <summary>A kite shield with a gold inner rim, its top edge at <paramref name="top"/>, <paramref name="width"/> grid units wide.</summary>
+    private static Func<Vector2, float> Shield(PixelImage img, IconGrid g, float x, float top, float width, Color face)
+    {
+        var h = width / 2f;
+        var shield = Shapes.Polygon([g.P(x - h, top + width * 0.15f), g.P(x, top), g.P(x + h, top + width * 0.15f),
+            g.P(x + h * 0.95f, top + width * 0.85f), g.P(x, top + width * 1.4f), g.P(x - h * 0.95f, top + width * 0.85f)]);
+        g.Part(img, shield, face, 2f);
+        img.FillShape(Shapes.Outline(Shapes.Grow(shield, -2.6f * g.Unit), 1.6f * g.Unit), Gold);
+        return shield;
+    }
+
+    private static void ShieldBash(PixelImage img, IconGrid g)
+    {
+        Shield(img, g, 27, 13, 26, WorldPalette.KingdomBlue);
+        g.Part(img, Shapes.Circle(g.P(27, 29), 5 * g.Unit), Steel, 1.2f);
+        // the stars of the blow that stuns
+        foreach (var (x, y, size) in new[] { (46f, 20f, 8f), (50f, 36f, 5f), (42f, 46f, 4f) })
+        {
+            g.Part(img, Shapes.Star(g.P(x, y), size * g.Unit, size * 0.45f * g.Unit, 5), FlameCore, 1f);
+        }
+    }
+
+    private static void Whetstone(PixelImage img, IconGrid g)
+    {
+        var blade = Shapes.Polygon([g.P(49, 12), g.P(47, 20), g.P(24, 43), g.P(19, 38), g.P(42, 15)]);
+        g.Part(img, blade, Steel, 1.6f);
+        img.FillShape(g.Stroke(44.5f, 16.5f, 23, 38, 1f), Color.White);
+        g.Part(img, g.Stroke(15, 36, 27, 48, 3.6f), Gold, 1.2f);
+        g.Part(img, g.Stroke(20, 47, 13, 54, 4f), Leather, 1.2f);
+        // the whetstone drawn along the edge, and its sparks
+        g.Part(img, g.Stroke(30, 20, 42, 32, 7f), WorldPalette.StoneLight, 1.6f);
+        foreach (var (x, y, size) in new[] { (24f, 20f, 5f), (18f, 27f, 3.5f), (27f, 13f, 3f) })
+        {
+            img.FillShape(Shapes.Star(g.P(x, y), size * g.Unit, size * 0.3f * g.Unit, 4), FlameCore);
+        }
+    }
+
+    private static void NecroticArrow(PixelImage img, IconGrid g)
+    {
+        foreach (var (x, y, r) in new[] { (20f, 22f, 5f), (27f, 15f, 3.5f), (15f, 31f, 3f) })
+        {
+            img.FillShape(Shapes.Circle(g.P(x, y), r * g.Unit), Rot.WithAlpha(0.55f));
+        }
+
+        Arrow(img, g, 14, 14, 47, 47, 40f, Rot);
+        foreach (var (x, y) in new[] { (46f, 53f), (53f, 45f) })
+        {
+            g.Part(img, Drop(g, x, y, 2.6f), Rot, 1f);
+        }
+    }
+
+    private static void RottingBite(PixelImage img, IconGrid g)
+    {
+        var mouth = WorldArt.Ellipse(g.P(32, 31), 20 * g.Unit, 13 * g.Unit);
+        g.Part(img, mouth, Color.FromBytes(0x5A, 0x1A, 0x1E), 2f);
+        for (var i = 0; i < 4; i++)
+        {
+            var x = 19f + i * 8.7f;
+            var drop = i is 1 or 2 ? 4f : 0f;
+            g.Part(img, Shapes.Polygon([g.P(x - 3.6f, 19.5f), g.P(x + 3.6f, 19.5f), g.P(x, 29f + drop)]), Parchment, 1f);
+            g.Part(img, Shapes.Polygon([g.P(x + 0.8f, 42.5f), g.P(x + 7.6f, 42.5f), g.P(x + 4.2f, 35f - drop / 2f)]), Parchment, 1f);
+        }
+
+        foreach (var (x, y, size) in new[] { (26f, 51f, 3f), (39f, 54f, 2.4f) })
+        {
+            g.Part(img, Drop(g, x, y, size), Rot, 1f);
+        }
+    }
+
+    private static void Curse(PixelImage img, IconGrid g)
+    {
+        // the violet smoke of the curse curling up behind the skull
+        foreach (var (x, y, r) in new[] { (20f, 18f, 6f), (43f, 15f, 5f), (32f, 11f, 4f) })
+        {
+            img.FillShape(Shapes.Circle(g.P(x, y), r * g.Unit), Color.FromBytes(0xA8, 0x7A, 0xE0).WithAlpha(0.6f));
+        }
+
+        var skull = Shapes.Union(Shapes.Circle(g.P(32, 30), 14 * g.Unit), Shapes.RoundedRect(24 * g.Unit, 36 * g.Unit, 40 * g.Unit, 48 * g.Unit, 3 * g.Unit));
+        g.Part(img, skull, Parchment, 1.8f);
+        foreach (var side in new[] { -1f, 1f })
+        {
+            img.FillShape(WorldArt.Ellipse(g.P(32 + side * 6, 31), 4.5f * g.Unit, 5 * g.Unit), Ink);
+            img.FillShape(Shapes.Circle(g.P(32 + side * 6, 31.5f), 2.2f * g.Unit), Color.FromBytes(0xC8, 0x8C, 0xFF));
+        }
+
+        img.FillShape(Shapes.Polygon([g.P(32, 36), g.P(29.5f, 40.5f), g.P(34.5f, 40.5f)]), Ink);
+        foreach (var x in new[] { 28f, 32f, 36f })
+        {
+            img.FillShape(g.Stroke(x, 43.5f, x, 47.5f, 1.2f), Ink.WithAlpha(0.8f));
+        }
+    }
+
+    private static void Rage(PixelImage img, IconGrid g)
+    {
+        foreach (var (x, foot, height, width, lean) in new[] { (20f, 40f, 26f, 11f, -4f), (44f, 40f, 26f, 11f, 4f), (32f, 34f, 28f, 13f, 0f) })
+        {
+            img.FillShape(g.Tongue(x, foot, height, width, lean), g.Lit(Flame, 0.15f, -0.1f));
+            img.FillShape(g.Tongue(x, foot, height * 0.6f, width * 0.5f, lean * 0.6f), FlameCore);
+        }
+
+        var heart = g.Heart(32, 30, 9.5f);
+        g.Part(img, heart, Color.FromBytes(0xD8, 0x2E, 0x3A), 1.8f);
+        g.Sparkle(img, 25, 29, 3.5f);
+    }
+
+    /// <summary>A falling drop, round at its foot (x, y), <paramref name="size"/> grid units round.</summary>
+    private static Func<Vector2, float> Drop(IconGrid g, float x, float y, float size) =>
+        Shapes.Union(Shapes.Circle(g.P(x, y), size * g.Unit), Shapes.Polygon([g.P(x - size * 0.93f, y - size * 0.35f), g.P(x, y - size * 2.2f), g.P(x + size * 0.93f, y - size * 0.35f)]));
+
+    private static void Weakness(PixelImage img, IconGrid g)
+    {
+        Shield(img, g, 32, 13, 30, WorldPalette.Stone);
+        // the crack the blows it fears open through it
+        var crack = Shapes.Polygon([g.P(30, 13), g.P(36, 13.5f), g.P(31, 25), g.P(37, 33), g.P(30, 48), g.P(32, 35), g.P(26, 27)]);
+        img.FillShape(crack, Ink);
+        foreach (var (x, y, size) in new[] { (18f, 46f, 2.6f), (46f, 45f, 2.2f) })
+        {
+            g.Part(img, Shapes.Star(g.P(x, y), size * 1.6f * g.Unit, size * g.Unit, 4), WorldPalette.StoneLight, 0.8f);
+        }
+    }
+
+    private static void Resistance(PixelImage img, IconGrid g)
+    {
+        // the blows it turns glancing off both sides
+        foreach (var side in new[] { -1f, 1f })
+        {
+            foreach (var dy in new[] { -6f, 2f, 10f })
+            {
+                img.FillShape(g.Stroke(32 + side * 20, 26 + dy, 32 + side * 26, 22 + dy, 2f), Parchment.WithAlpha(0.9f));
+            }
+        }
+
+        Shield(img, g, 32, 13, 28, WorldPalette.KingdomBlue);
+        g.Part(img, Shapes.Union(g.Stroke(32, 19, 32, 44, 3.4f), g.Stroke(22, 27, 42, 27, 3.4f)), Gold, 1f);
     }
 }

@@ -135,20 +135,4 @@ public static class WitchCardSprites
             image.FillShape(Shapes.Circle(At(-0.82f, 0f), 3.5f), Gold);
         }
     }
-
-    /// <summary>Paints <paramref name="source"/> over <paramref name="target"/> with its top left at (left, top).</summary>
-    private static void Stamp(PixelImage target, PixelImage source, int left, int top)
-    {
-        for (var y = 0; y < source.Height; y++)
-        {
-            for (var x = 0; x < source.Width; x++)
-            {
-                var pixel = source.GetPixel(x, y);
-                if (pixel.A > 0f)
-                {
-                    target.Blend(left + x, top + y, pixel.WithAlpha(1f), pixel.A);
-                }
-            }
-        }
-    }
 }

@@ -70,6 +70,7 @@ public sealed class BattleScreensFixture : IDisposable
             })).AsSingle();
             c.BindInstance(CallLog.Create<ISelect2dService>(Journal)).AsSingle();
             c.BindInstance(CallLog.Create<ICameraService>(Journal)).AsSingle();
+            c.BindInstance(CallLog.Create<IUICameraService>(Journal)).AsSingle();
             c.BindInstance(CallLog.Create<ISceneFinderService>(Journal)).AsSingle();
             c.BindInstance(CallLog.Create<IDayNightCycleService>(Journal)).AsSingle();
             c.BindInstance(CallLog.Create<ICastleSystem>(Journal)).AsSingle();

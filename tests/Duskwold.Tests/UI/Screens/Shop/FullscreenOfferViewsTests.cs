@@ -69,11 +69,7 @@ public sealed class FullscreenOfferViewsTests
         container.BindInstance(Recorder.Create<IPrettifierService>(journal));
         var witch = container.Instantiate<WitchDeckUIService>();
         var contents = Pairs(pack);
-        var model = CallLog.Create<IInAppUIModel>([], c =>
-        {
-            c.Answers["get_Contents"] = _ => contents;
-            c.Answers["GetCurrencyAmount"] = a => contents.Where(r => r.Item1 == (string)a[0]!).Sum(r => r.Item2);
-        });
+        var model = Pack(contents);
 
         Assert.Equal(now, WitchFullscreenOfferWidget.FormatAverage(witch.GetUsableCardUIModels()));
         Assert.Equal(upgraded, WitchFullscreenOfferWidget.FormatAverage(witch.SimulateDeckUsableCards(WitchFullscreenOfferWidget.OfferCards(model))));
@@ -82,15 +78,17 @@ public sealed class FullscreenOfferViewsTests
     [Fact]
     public void A_pack_naming_one_card_in_two_slots_adds_it_once()
     {
-        (string, int)[] contents = [("Arcane_03", 2), ("gems", 5), ("Arcane_03", 1), ("Arcane_x", 4)];
-        var model = CallLog.Create<IInAppUIModel>([], c =>
-        {
-            c.Answers["get_Contents"] = _ => contents;
-            c.Answers["GetCurrencyAmount"] = a => contents.Where(r => r.Item1 == (string)a[0]!).Sum(r => r.Item2);
-        });
+        var model = Pack([("Arcane_03", 2), ("gems", 5), ("Arcane_03", 1), ("Arcane_x", 4)]);
 
         Assert.Equal([("x3", 3)], WitchFullscreenOfferWidget.OfferCards(model));
     }
+
+    /// <summary>A pack whose five resource slots hold <paramref name="slots"/>, the rest empty ("-").</summary>
+    private static IInAppUIModel Pack(List<(string, int)> slots) => CallLog.Create<IInAppUIModel>([], c =>
+    {
+        c.Answers["GetResourceByIndex"] = a => (int)a[0]! < slots.Count ? slots[(int)a[0]!] : ("-", 0);
+        c.Answers["GetCurrencyAmount"] = a => slots.Where(r => r.Item1 == (string)a[0]!).Sum(r => r.Item2);
+    });
 
     private static List<(string, int)> Pairs(string list) =>
         list.Split(',', StringSplitOptions.RemoveEmptyEntries).Select(p => (p.Split(':')[0], int.Parse(p.Split(':')[1], CultureInfo.InvariantCulture))).ToList();

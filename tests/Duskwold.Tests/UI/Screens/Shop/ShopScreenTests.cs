@@ -52,6 +52,9 @@ public sealed class ShopScreenTests : IDisposable
     private readonly Clock _clock = new();
     private bool _newShop;
     private bool _legacyNoAds;
+    private readonly Dictionary<string, int> _allowances = [];
+    private readonly Dictionary<string, int> _bought = [];
+    private readonly HashSet<string> _offersOnSale = [];
     private int _freeChestTurn;
     private (string Spin, Action<GachaPrizesModel[]> Granted, Action<int> Failed)? _spin;
 
@@ -94,7 +97,10 @@ public sealed class ShopScreenTests : IDisposable
         DesktopStore.Bind(container);
         container.BindInstance(CallLog.Create<IAnalyticsProvider>([]));
         container.BindInstance(CallLog.Create<IPurchaseService>(_calls, c =>
-            c.Answers["GetInAppBaseResourceAmount"] = a => (double)table.inApps[(string)a[0]!].GetResourceReward((string)a[1]!)));
+        {
+            c.Answers["GetInAppBaseResourceAmount"] = a => (double)table.inApps[(string)a[0]!].GetResourceReward((string)a[1]!);
+            c.Answers["GetTimesPurchased"] = a => _bought.GetValueOrDefault((string)a[0]!);
+        }));
         container.BindInstance(CallLog.Create<IPurchasePopups>(_calls, c =>
         {
             c.Answers["ShowWaiting"] = a => Run(a[0]);
@@ -137,7 +143,13 @@ public sealed class ShopScreenTests : IDisposable
         container.BindInstance(CallLog.Create<IPrettifierService>([], c =>
             c.Answers["ToShortPrettyNumber"] = a => Convert.ToDouble(a[0], CultureInfo.InvariantCulture).ToString("N0", CultureInfo.InvariantCulture)));
         new FreeTimedChestInstaller().InstallBindings(container);
-        container.BindInstance(CallLog.Create<ICyclicOffersService>([]));
+        container.BindInstance(CallLog.Create<ICyclicOffersService>([], c =>
+        {
+            c.Answers["IsCyclicOffer"] = a => _allowances.ContainsKey((string)a[0]!);
+            c.Answers["FindStaticModel"] = a => _allowances.TryGetValue((string)a[0]!, out var allowance)
+                ? CallLog.Create<ICyclicOfferStaticModel>([], o => o.Answers["get_MaxPurchases"] = _ => allowance)
+                : null;
+        }));
         container.BindInstance(CallLog.Create<IWitchCardOffersUIService>(_calls, c => c.Answers["GetCardOfferUIModels"] = _ => _cardOffers));
         container.BindInstance(new PreferenceStore(Path.Combine(_folder, PreferenceStore.FileName), new Log()));
         container.BindInstance(CallLog.Create<INewsService>(_calls));
@@ -168,7 +180,7 @@ public sealed class ShopScreenTests : IDisposable
             c.Answers["get_AreManagersUnlocked"] = _ => true;
             c.Answers["IsManagerUnlocked"] = a => (string)a[0]! != "VURO_NO_ADS";
             // the new shop's carousel sells the welcome pack
-            c.Answers["IsShopOfferUnlocked"] = a => _newShop && (string)a[0]! == "VURO_WELCOME_PACK";
+            c.Answers["IsShopOfferUnlocked"] = a => _newShop && (string)a[0]! == "VURO_WELCOME_PACK" || _offersOnSale.Contains((string)a[0]!);
             c.Answers["get_IsFreeChestUnlocked"] = _ => _newShop && _heroes;
             foreach (var witch in new[] { "IsWitchUnlocked", "IsShopSectionMonsterEyesUnlocked", "IsShopSectionArcanaUnlocked" })
                 c.Answers["get_" + witch] = _ => true;
@@ -300,8 +312,8 @@ public sealed class ShopScreenTests : IDisposable
     [Theory]
     [InlineData("VURO_WITCH_DECK_PACK", false, false, typeof(FullscreenOfferWidget), "icon_currency_gems")]
     [InlineData("VURO_WITCH_DECK_PACK", true, false, typeof(WitchFullscreenOfferWidget), "icon_currency_gems")]
-    [InlineData("VURO_NO_ADS_PACK", true, true, typeof(NoAdsFullscreenOfferWidget), FullscreenOfferMenu.NoAdsLegacySprite)]
-    [InlineData("VURO_NO_ADS", false, false, typeof(FullscreenOfferWidget), FullscreenOfferMenu.NoAdsRoyalSprite)]
+    [InlineData("VURO_NO_ADS_PACK", true, true, typeof(NoAdsFullscreenOfferWidget), ShopOfferPictures.NoAdsLegacySprite)]
+    [InlineData("VURO_NO_ADS", false, false, typeof(FullscreenOfferWidget), ShopOfferPictures.NoAdsRoyalSprite)]
     [InlineData("VURO_CASTLE_HEROES_A_PACK", true, false, typeof(HeroesFullscreenOfferWidget), "icon_currency_gems")]
     [InlineData("VURO_FIRST_PACK", true, true, typeof(FullscreenOfferWidget), "icon_currency_gems")]
     [InlineData("VURO_GEMS_PACK_01", false, false, null, "")]
@@ -321,6 +333,36 @@ public sealed class ShopScreenTests : IDisposable
             Assert.Equal(inAppId, menu.Chosen!.InAppId);
             Assert.Equal(icon, menu.Chosen._icon!.Sprite?.Name);
         }
+    }
+
+    [Fact]
+    public void The_offer_cards_count_an_allowance_explain_the_heroes_tokens_and_draw_the_no_ads_manager_by_its_variant()
+    {
+        (_allowances["VURO_VISIONARIES_PACK"], _allowances["VURO_FIRST_PACK"], _bought["VURO_VISIONARIES_PACK"]) = (2, 1, 1);
+        _offersOnSale.Add(ShopConstants.VURO_CASTLE_HEROES_A_PACK_ID);
+        _legacyNoAds = true;
+        var controller = _screen.Controller<ShopMenuController>();
+        var shop = Open(controller);
+        var offers = shop.Sections.Single(s => s.SectionId == eShopSubSection.Offers);
+        ShopOfferRepeatablePurchaseWidget Counted(string id) => offers.Items.OfType<ShopOfferRepeatablePurchaseWidget>().Single(i => i._inAppStaticId == id);
+
+        Assert.True(Counted("VURO_VISIONARIES_PACK")._maxPurchasesWidget!._timesPurchasedContent!.ActiveSelf);
+        Assert.Equal("1/2 left", Counted("VURO_VISIONARIES_PACK")._maxPurchasesWidget!._timesPurchasedLabel!.Value);
+        Assert.False(Counted("VURO_FIRST_PACK")._maxPurchasesWidget!._timesPurchasedContent!.ActiveSelf, "an offer sold once counts nothing");
+        // the heroes pack is on sale, its info button explains the tokens
+        Assert.Equal([ShopConstants.VURO_CASTLE_HEROES_A_PACK_ID], offers.Items.Where(i => i.SceneObject.ActiveSelf).Select(i => i.Id));
+        controller.ScrollToSection(eShopSection.Gems, eShopSubSection.Offers, null);
+        _screen.Step(60);
+        _screen.Tap(ShopItemBuilder.HeroesInfoButtonName);
+        var tokens = _screen.Resolve<Texts>().Get("SHOP_INFO_HEROES_PACK", "SHOP");
+        _screen.StepUntil(() => _screen.TryFind(tokens) != null, "the tokens explained");
+
+        // the no-ads manager's picture follows the variant
+        var noAds = (NoAdsManagerInAppWidget)shop.Sections.Single(s => s.SectionId == eShopSubSection.Managers).Items.Single(i => i.Id == "VURO_NO_ADS");
+        Assert.Equal(ShopOfferPictures.NoAdsLegacySprite, noAds._icon!.Sprite?.Name);
+        _legacyNoAds = false;
+        shop.Refresh();
+        Assert.Equal(ShopOfferPictures.NoAdsRoyalSprite, noAds._icon.Sprite?.Name);
     }
 
     private sealed record CardOffer(string DynamicId, string ArcaneId, string InGameId, string Name, string Sprite, int Cost, bool IsPurchased)

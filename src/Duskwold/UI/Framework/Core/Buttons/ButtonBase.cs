@@ -221,6 +221,12 @@ public class ButtonBase : SceneComponent, IPointerDownHandler, IPointerUpHandler
 
         // a press or release fade still running (a button disabled right after its tap) would end on its own colour
         _background.DOKill(_background.SceneObject);
+        if (!SceneObject.ActiveInHierarchy)
+        {
+            // a hidden button plays no fade (a template's has no engine to run it): it shows the colour when shown
+            _background.Color = color;
+            return;
+        }
 
         _colorSequence = UiTweens.For(SceneObject).Sequence().Append(_background.DOColor(color, COLOR_FADE_DURATION).SetEase(Ease.OutQuad));
     }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using Duskwold.Engine;
 using Duskwold.Engine.Injection;
 using Duskwold.Framework.Kernel;
@@ -73,6 +74,16 @@ public sealed class BattlesUIService : IBattlesUIService
     public float BattleRemainingTime => HasBattleStarted ? _visualBattle.RemainingTime : 0f;
 
     public bool HasBattleStarted => Phase == eBattlePhase.Started;
+
+    public Vector3? FieldMiddle
+    {
+        get
+        {
+            if (_visualBattle.Grid is not { Cells.Count: > 0 } grid) return null;
+            var points = grid.Cells.Select(grid.WorldPositionOf).ToList();
+            return (new Vector3(points.Min(p => p.X), points.Min(p => p.Y), 0f) + new Vector3(points.Max(p => p.X), points.Max(p => p.Y), 0f)) / 2f;
+        }
+    }
 
     public bool IsExitingBattle => _enterBattle.IsExitingBattle;
 

@@ -19,6 +19,9 @@ public interface IBattlesUIService
 
     bool HasBattleStarted { get; }
 
+    /// <summary>The world point in the middle of the battlefield's cells; none while no field is built.</summary>
+    System.Numerics.Vector3? FieldMiddle { get; }
+
     bool IsExitingBattle { get; }
 
     bool CanDeployMoreHeroes { get; }

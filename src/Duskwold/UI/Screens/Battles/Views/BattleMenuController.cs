@@ -17,6 +17,7 @@ public sealed class BattleMenuController(BattleMenu menu) : DuskwoldMenuControll
     [Inject] private IBattlesUIService _battlesUIService = null!;
     [Inject] private IBattleUIModelsService _battleModelsService = null!;
     [Inject] private IBattleUnitPopup _unitPopup = null!;
+    [Inject] private IUICameraService _camera = null!;
 
     public BattleMenu Menu => menu;
 
@@ -45,7 +46,16 @@ public sealed class BattleMenuController(BattleMenu menu) : DuskwoldMenuControll
 
     public void RefreshStartBattleButton() => menu.RefreshStartBattleButton();
 
-    public void OnVisualBattleStarted() => menu.RefreshElementsVisibility();
+    /// <summary>
+    /// The fight's layout: the deploy panel goes, and the camera, which framed the field over that panel, glides to
+    /// the field's middle, so the armies fight in the window's middle rather than under its top edge.
+    /// </summary>
+    public void OnVisualBattleStarted()
+    {
+        menu.RefreshElementsVisibility();
+        if (_battlesUIService.HasBattleStarted && _battlesUIService.FieldMiddle is { } middle)
+            _camera.CenterOnWorldPosition(0f, middle, _camera.ZoomFactor);
+    }
 
     public void ShowLazarusFx()
     {

@@ -23,7 +23,7 @@ public sealed class InAppUIModel(DuskwoldInAppStaticModel row, IShopUIService sh
 {
     public const string UnknownPrice = "???";
     private const int GemSlots = 3;
-    private const int ResourceSlots = 5;
+    public const int ResourceSlots = 5;
 
     public string InAppId => row.id;
 

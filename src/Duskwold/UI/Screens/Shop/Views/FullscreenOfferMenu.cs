@@ -32,12 +32,7 @@ public sealed class FullscreenOfferMenu : DuskwoldMenu
     public const string CurrentAverageName = "DeckAverageNow";
     public const string UpgradedAverageName = "DeckAverageUpgraded";
     public const int ContentLines = 5;
-    public const string NoAdsLegacySprite = ScreenIconNames.Video;
-    public const string NoAdsRoyalSprite = "ui_star";
     private const float LineHeight = 96f;
-
-    /// <summary>The no-ads packs: the manager itself (the main screen's royal offer) and the two packs that bring him.</summary>
-    public static readonly IReadOnlyList<string> NoAdsIds = [ShopConstants.NO_ADS_IN_APP_ID, ShopConstants.VURO_NO_ADS_PACK_ID, ShopConstants.VURO_NO_ADS_PACK_V2_ID];
 
     /// <summary>Every offer the game opens over the whole screen: the offer packs, the no-ads manager and the heroes pack.</summary>
     public static readonly IReadOnlyList<string> OfferIds =
@@ -75,7 +70,7 @@ public sealed class FullscreenOfferMenu : DuskwoldMenu
                 continue;
             }
             menu._widgets.Add(View<FullscreenOfferWidget>(frame, inAppId, ""));
-            if (NoAdsIds.Contains(inAppId))
+            if (ShopOfferPictures.NoAdsIds.Contains(inAppId))
             {
                 var noAds = View<NoAdsFullscreenOfferWidget>(frame, inAppId, NewViewSuffix);
                 noAds._infoButtons.Add(IconInfo(noAds, "SHOP_INFO_NO_ADS_PACK"));
@@ -86,9 +81,9 @@ public sealed class FullscreenOfferMenu : DuskwoldMenu
                 menu._widgets.Add(Witch(frame, inAppId, texts));
             }
         }
-        foreach (var widget in menu._widgets.Where(w => NoAdsIds.Contains(w.InAppId)))
+        foreach (var widget in menu._widgets.Where(w => ShopOfferPictures.NoAdsIds.Contains(w.InAppId)))
         {
-            (widget._legacySprite, widget._royalSprite) = (NoAdsLegacySprite, NoAdsRoyalSprite);
+            (widget._legacySprite, widget._royalSprite) = (ShopOfferPictures.NoAdsLegacySprite, ShopOfferPictures.NoAdsRoyalSprite);
             // what the manager the packs bring does, under his picture
             var quote = BuildingScreensKit.Text(widget.SceneObject, "Quote", ShopTexts.Get(texts, ShopConstants.NO_ADS_IN_APP_ID + ManagerInAppWidget.QuoteSuffix),
                 new Vector2(0f, 110f), new Vector2(720f, 90f), UiKit.BodySize);

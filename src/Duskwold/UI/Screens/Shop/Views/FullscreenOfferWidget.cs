@@ -5,7 +5,6 @@ using Duskwold.Engine.Injection;
 using Duskwold.Engine.UI;
 using Duskwold.Framework.Shared;
 using Duskwold.Modules.ABTests.Domain;
-using Duskwold.Modules.Witch.Domain;
 using Duskwold.UI.Main.OffersCarousel;
 using Duskwold.UI.Screens.Buildings.Views;
 using Duskwold.UI.Screens.Shop.Services;
@@ -33,8 +32,7 @@ public class FullscreenOfferWidget : BaseWidget
     public ShopOfferMaxPurchasesWidget? _maxPurchasesWidget;
     public Image? _icon;
 
-    /// <summary>The picture in the legacy and in the royal no-ads variant; a view without its own picture shows what
-    /// the pack gives first (the packs have no art of their own).</summary>
+    /// <summary>The picture in the legacy and in the royal no-ads variant (<see cref="ShopOfferPictures"/>).</summary>
     public string _legacySprite = "";
     public string _royalSprite = "";
     public SceneObject? _contentsPanel;
@@ -60,8 +58,7 @@ public class FullscreenOfferWidget : BaseWidget
         var contents = model.Contents;
         if (_icon != null)
         {
-            var sprite = _testABService.IsLegacy() ? _legacySprite : _royalSprite;
-            BuildingScreensKit.SetIcon(_icon, sprite.Length > 0 ? sprite : contents.Count > 0 ? ContentIcon(contents[0].Resource) : "icon_chest_epic");
+            BuildingScreensKit.SetIcon(_icon, ShopOfferPictures.Choose(_testABService, _legacySprite, _royalSprite, model, "icon_chest_epic"));
         }
         _purchaseButton?.SetInApp(model);
         BuildingScreensKit.Set(_offerNameLabel, model.Title);
@@ -78,11 +75,6 @@ public class FullscreenOfferWidget : BaseWidget
     protected virtual void SetDataInternal()
     {
     }
-
-    /// <summary>A witch's card is drawn as the card; any other resource by its own glyph.</summary>
-    private static string ContentIcon(string resource) => WitchFullscreenOfferWidget.TryGetCardId(resource, out var card)
-        ? string.Format(CultureInfo.InvariantCulture, WitchConstants.CARD_SPRITE_NAME_FORMAT, card)
-        : "icon_currency_" + resource;
 
     private void WriteContents(IReadOnlyList<(string Resource, int Amount)> contents)
     {
@@ -103,7 +95,7 @@ public class FullscreenOfferWidget : BaseWidget
             if (i < shown)
             {
                 line.RectTransform.AnchoredPosition = new Vector2(0f, (shown - 1) / 2f * _lineHeight - i * _lineHeight);
-                BuildingScreensKit.SetIcon(icon, ContentIcon(contents[i].Resource));
+                BuildingScreensKit.SetIcon(icon, ShopOfferPictures.ContentIcon(contents[i].Resource));
                 amount.Value = "x" + contents[i].Amount.ToDotSeparated("N0");
             }
         }

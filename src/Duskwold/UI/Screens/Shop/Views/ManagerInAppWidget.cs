@@ -9,7 +9,7 @@ namespace Duskwold.UI.Screens.Shop.Views;
 
 /// <summary>A manager sold in the store: its quote, and the buy button until the player has it, then "owned". Shown
 /// while the manager's feature is unlocked.</summary>
-public sealed class ManagerInAppWidget : InAppWidget
+public class ManagerInAppWidget : InAppWidget
 {
     public const string QuoteSuffix = "_QUOTE";
     public const string OwnedKey = "SHOP_OWNED";

@@ -5,6 +5,8 @@ using Duskwold.Engine.UI;
 using Duskwold.UI.Screens.Buildings.Views;
 using Velmora.Core.Game.UI.Kit;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime.Kit;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.Tooltips;
+using Duskwold.UI.Screens.Shop.Services;
 
 namespace Duskwold.UI.Screens.Shop.Views;
 
@@ -17,6 +19,7 @@ public static class ShopItemBuilder
     /// <summary>A jewel pack's places are named by their order ("Jewel0"…): which jewel stands there is the player's.</summary>
     public const string JewelPlacePrefix = "Jewel";
     public const string PurchasesLeftName = "PurchasesLeft";
+    public const string HeroesInfoButtonName = "ShopHeroesPackInfo";
     private static readonly string[] JewelIds = ["ruby", "emerald", "sapphire"];
 
     /// <summary>The witch's card offers are named by their place in the day's list ("ARCANA_0"…).</summary>
@@ -35,31 +38,37 @@ public static class ShopItemBuilder
         {
             case ShopProductKind.Gems:
             case ShopProductKind.Manager:
+            case ShopProductKind.NoAdsManager:
             case ShopProductKind.Offer:
+            case ShopProductKind.RepeatableOffer:
+            case ShopProductKind.HeroesPack:
             case ShopProductKind.Jewels:
             case ShopProductKind.EventGems:
                 var widget = product.Kind switch
                 {
                     ShopProductKind.Gems => card.AddComponent<ShopGemsWidget>(),
                     ShopProductKind.EventGems => EventGems(card, amount),
-                    ShopProductKind.Offer => Offer(card),
+                    ShopProductKind.Offer => Offer<ShopOfferWidget>(card, product.Id),
+                    ShopProductKind.RepeatableOffer => Repeatable(card, product.Id),
+                    ShopProductKind.HeroesPack => HeroesPack(card, product.Id),
                     ShopProductKind.Jewels => Jewels(card),
-                    _ => (InAppWidget)Manager(card, amount, buyAt, buySize),
+                    ShopProductKind.NoAdsManager => NoAdsManager(card, amount, buyAt, buySize),
+                    _ => (InAppWidget)Manager<ManagerInAppWidget>(card, amount, buyAt, buySize),
                 };
                 widget._inAppStaticId = product.Id;
                 widget._titleLabel = title;
                 var buttonParent = widget is ManagerInAppWidget manager ? manager._notPurchasedContent! : card;
                 widget._purchaseButton = GameKit.Button<PurchaseButton>(buttonParent, name, "", ButtonStyle.Confirm, buyAt, buySize);
                 widget._purchaseButton._priceLabels.Add(widget._purchaseButton.SceneObject.GetComponentInChildren<Text>(includeInactive: true)!);
-                if (product.Kind is ShopProductKind.Gems or ShopProductKind.Offer or ShopProductKind.EventGems)
+                if (product.Kind is ShopProductKind.Gems or ShopProductKind.Offer or ShopProductKind.RepeatableOffer or ShopProductKind.HeroesPack or ShopProductKind.EventGems)
                 {
                     widget._gemsLabel = amount;
                 }
-                if (product.Kind == ShopProductKind.Offer)
+                if (product.Kind is ShopProductKind.Offer or ShopProductKind.RepeatableOffer or ShopProductKind.HeroesPack)
                 {
                     ShopOfferContentViews.Offer(card, product.Id, newLayout);
                 }
-                if (product.Kind == ShopProductKind.Manager)
+                if (product.Kind is ShopProductKind.Manager or ShopProductKind.NoAdsManager)
                 {
                     ShopOfferContentViews.Manager(card, product.Id, newLayout);
                 }
@@ -182,20 +191,48 @@ public static class ShopItemBuilder
         return (icon, label);
     }
 
-    /// <summary>An offer pack: its time left written over its picture.</summary>
-    private static ShopOfferWidget Offer(SceneObject card)
+    /// <summary>An offer pack: its time left written over its picture, which follows the no-ads variant for a no-ads pack.</summary>
+    private static T Offer<T>(SceneObject card, string inAppId) where T : ShopOfferWidget, new()
     {
-        var widget = card.AddComponent<ShopOfferWidget>();
+        var widget = card.AddComponent<T>();
         widget._icon = card.FindChild("Icon")?.GetComponent<Image>();
+        if (ShopOfferPictures.NoAdsIds.Contains(inAppId))
+        {
+            (widget._legacySprite, widget._royalSprite) = (ShopOfferPictures.NoAdsLegacySprite, ShopOfferPictures.NoAdsRoyalSprite);
+        }
         var time = BuildingScreensKit.Text(card, "EndsIn", "", new Vector2(0f, 120f), new Vector2(ShopMenuBuilder.ItemSize.X - 40f, 44f), UiKit.SmallSize, UiPalette.KingdomBlue);
         time.Style = FontStyle.Bold;
         widget._timeLabel = time;
         return widget;
     }
 
-    private static ManagerInAppWidget Manager(SceneObject card, Text quote, Vector2 buyAt, Vector2 buySize)
+    /// <summary>An offer sold up to an allowance: the purchases left on a plate at its picture's right.</summary>
+    private static ShopOfferRepeatablePurchaseWidget Repeatable(SceneObject card, string inAppId)
     {
-        var widget = card.AddComponent<ManagerInAppWidget>();
+        var widget = Offer<ShopOfferRepeatablePurchaseWidget>(card, inAppId);
+        widget._maxPurchasesWidget = PurchasesLeft(card, new Vector2(145f, 40f), new Vector2(130f, 50f), UiKit.SmallSize);
+        return widget;
+    }
+
+    /// <summary>A heroes pack: an info button at its picture's top right tells what the heroes' tokens are for.</summary>
+    private static ShopOfferHeroesPackWidget HeroesPack(SceneObject card, string inAppId)
+    {
+        var widget = Offer<ShopOfferHeroesPackWidget>(card, inAppId);
+        widget._infoButtons.Add(TooltipInfoButton.Create(card, HeroesInfoButtonName, "SHOP_INFO_HEROES_PACK", ShopTexts.Sheet, new Vector2(95f, 100f), 60f));
+        return widget;
+    }
+
+    /// <summary>The no-ads manager: his picture is the card's, set by the no-ads variant.</summary>
+    private static NoAdsManagerInAppWidget NoAdsManager(SceneObject card, Text quote, Vector2 buyAt, Vector2 buySize)
+    {
+        var widget = Manager<NoAdsManagerInAppWidget>(card, quote, buyAt, buySize);
+        widget._icon = card.FindChild("Icon")?.GetComponent<Image>();
+        return widget;
+    }
+
+    private static T Manager<T>(SceneObject card, Text quote, Vector2 buyAt, Vector2 buySize) where T : ManagerInAppWidget, new()
+    {
+        var widget = card.AddComponent<T>();
         quote.FontSize = UiKit.SmallSize;
         quote.Style = FontStyle.Italic;
         quote.Wrap = true;

@@ -29,13 +29,17 @@ public static class ShopMenuBuilder
     /// <summary>The weekly event's gem packs, sold while an event runs.</summary>
     public static readonly IReadOnlyList<string> EventGemPackIds = ["VURO_EVENT_GEMS_PACK_01", "VURO_EVENT_GEMS_PACK_02", "VURO_EVENT_GEMS_PACK_03"];
 
+    /// <summary>The cyclic offers sell up to an allowance, which their cards count (declared before the layout that reads it).</summary>
+    private static readonly HashSet<string> RepeatableOfferIds = [ShopConstants.VURO_FIRST_PACK_ID, ShopConstants.VURO_DESTINY_PACK_ID, ShopConstants.VURO_VISIONARIES_PACK_ID];
+
     /// <summary>The shop's sections in list order, with the products each sells.</summary>
     public static readonly IReadOnlyList<(eShopSubSection Section, string Banner, IReadOnlyList<ShopProduct> Products)> Layout =
     [
         (eShopSubSection.EventGems, "SHOP_SECTION_EVENT_GEMS", EventGemPackIds.Select(id => new ShopProduct(id, ShopProductKind.EventGems, "icon_currency_gems")).ToList()),
         (eShopSubSection.Gems, "SHOP_SECTION_GEMS",
             [Gems("VURO_GEMS_PACK_01"), Gems("VURO_GEMS_PACK_02"), Gems("VURO_GEMS_PACK_03"), Gems("VURO_GEMS_PACK_04")]),
-        (eShopSubSection.Offers, "SHOP_SECTION_OFFERS", ShopUIService.ShopOfferIds.Select(Offer).ToList()),
+        (eShopSubSection.Offers, "SHOP_SECTION_OFFERS",
+            [.. ShopUIService.ShopOfferIds.Select(Offer), new(ShopConstants.VURO_CASTLE_HEROES_A_PACK_ID, ShopProductKind.HeroesPack, "icon_currency_gems")]),
         (eShopSubSection.Chests, "SHOP_SECTION_CHESTS",
             [new("VURO_CHEST_MOON", ShopProductKind.Chest, "icon_chest_moon"), new("VURO_CHEST_SUN", ShopProductKind.Chest, "icon_chest_sun"),
                 new("VURO_KEYS_PACK_01", ShopProductKind.InGame, "icon_currency_key")]),
@@ -48,7 +52,7 @@ public static class ShopMenuBuilder
         (eShopSubSection.Mine, "SHOP_SECTION_MINE", [new("VURO_MINE_PACK_01", ShopProductKind.MinePack, "")]),
         (eShopSubSection.Jewels, "SHOP_SECTION_JEWELS", [new(ShopConstants.VURO_JEWELS_PACK_ID, ShopProductKind.Jewels, "")]),
         (eShopSubSection.Managers, "SHOP_SECTION_MANAGERS",
-            [Manager("VURO_NO_ADS", ScreenIconNames.Video), Manager("VURO_FOREMAN", ScreenIconNames.BuildJob), Manager("VURO_GNOME_SQUAD", ScreenIconNames.ArrowUp),
+            [new(ShopConstants.NO_ADS_IN_APP_ID, ShopProductKind.NoAdsManager, ShopOfferPictures.NoAdsLegacySprite), Manager("VURO_FOREMAN", ScreenIconNames.BuildJob), Manager("VURO_GNOME_SQUAD", ScreenIconNames.ArrowUp),
                 Manager("VURO_DWARF_COLLECTORS", "icon_currency_pickaxe")]),
     ];
 
@@ -127,7 +131,7 @@ public static class ShopMenuBuilder
         }
     }
 
-    private static ShopProduct Offer(string id) => new(id, ShopProductKind.Offer, "icon_currency_gems");
+    private static ShopProduct Offer(string id) => new(id, RepeatableOfferIds.Contains(id) ? ShopProductKind.RepeatableOffer : ShopProductKind.Offer, "icon_currency_gems");
 
     private static ShopProduct Gems(string id) => new(id, ShopProductKind.Gems, "icon_currency_gems");
 

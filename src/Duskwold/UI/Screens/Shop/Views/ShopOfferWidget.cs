@@ -1,6 +1,7 @@
 using System.Globalization;
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.UI;
+using Duskwold.Modules.ABTests.Domain;
 using Duskwold.UI.Main.OffersCarousel;
 using Duskwold.UI.Screens.Buildings.Views;
 using Duskwold.UI.Screens.Shop.Services;
@@ -9,19 +10,23 @@ using Texts = Duskwold.Engine.Localization.Localization;
 namespace Duskwold.UI.Screens.Shop.Views;
 
 /// <summary>An offer pack in the shop's list: shown while it is on sale, with the time its turn has left.</summary>
-public sealed class ShopOfferWidget : InAppWidget
+public class ShopOfferWidget : InAppWidget
 {
     public Text? _timeLabel;
     public Image? _icon;
 
+    /// <summary>The picture in the legacy and in the royal no-ads variant (<see cref="ShopOfferPictures"/>).</summary>
+    public string _legacySprite = "";
+    public string _royalSprite = "";
+
     [Inject] private IShopUIService _shop = null!;
+    [Inject] private INoAdsTypeAbTestService _testABService = null!;
     [Inject(Optional = true)] private Texts? _texts = null;
 
     private List<ShopOfferContentBaseWidget>? _widgets;
 
     public override bool ShouldShow => Model is { IsAvailable: true } model && _shop.IsOfferActive(model.InAppId);
 
-    /// <summary>The packs have no art of their own: the picture is what the pack gives first.</summary>
     protected override void RefreshInternal(IInAppUIModel model)
     {
         // the content lines keep the model of the first refresh: what a pack holds does not change while it is shown
@@ -30,9 +35,9 @@ public sealed class ShopOfferWidget : InAppWidget
             _widgets = ShopOfferContentBaseWidget.CollectUnder(SceneObject);
             ShopOfferContentBaseWidget.SetData(_widgets, model);
         }
-        if (_icon != null && model.Contents.Count > 0)
+        if (_icon != null && ShopOfferPictures.Choose(_testABService, _legacySprite, _royalSprite, model, "") is { Length: > 0 } picture)
         {
-            BuildingScreensKit.SetIcon(_icon, "icon_currency_" + model.Contents[0].Resource);
+            BuildingScreensKit.SetIcon(_icon, picture);
         }
         TickInternal(0f);
     }

@@ -11,6 +11,9 @@ public enum ShopProductKind
     Offer,
     Jewels,
     EventGems,
+    RepeatableOffer,
+    HeroesPack,
+    NoAdsManager,
 }
 
 /// <summary>One product a shop section sells: its id, its kind of item and its picture.</summary>

@@ -4,6 +4,7 @@ using Duskwold.Engine.Injection;
 using Duskwold.Engine.UI;
 using Duskwold.UI.Main.OffersCarousel;
 using Duskwold.UI.Screens.Buildings.Views;
+using Duskwold.UI.Screens.Shop.Services;
 using Duskwold.UI.Screens.Witch.Services;
 
 namespace Duskwold.UI.Screens.Shop.Views;
@@ -35,13 +36,15 @@ public sealed partial class WitchFullscreenOfferWidget : FullscreenOfferWidget_N
         return false;
     }
 
-    /// <summary>The cards the offer adds to the deck, each kind once with all the pack gives of it.</summary>
+    /// <summary>The cards the offer's resource slots add to the deck, each kind once with all the pack gives of it.</summary>
     public static IReadOnlyList<(string CardId, int Amount)> OfferCards(IInAppUIModel model)
     {
         var cards = new List<(string, int)>();
-        foreach (var resource in model.Contents.Select(c => c.Resource).Distinct(StringComparer.Ordinal))
+        var seen = new HashSet<string>(StringComparer.Ordinal);
+        for (var slot = 0; slot < InAppUIModel.ResourceSlots; slot++)
         {
-            if (TryGetCardId(resource, out var card))
+            var (resource, _) = model.GetResourceByIndex(slot);
+            if (seen.Add(resource) && TryGetCardId(resource, out var card))
             {
                 cards.Add((card, model.GetCurrencyAmount(resource)));
             }

@@ -1,0 +1,25 @@
+using Duskwold.Engine.Injection;
+using Duskwold.Engine.UI;
+using Duskwold.Modules.ABTests.Domain;
+using Duskwold.UI.Screens.Buildings.Views;
+
+namespace Duskwold.UI.Screens.Shop.Views;
+
+/// <summary>The no-ads manager in the shop: his picture follows the no-ads variant, even before his product is read.</summary>
+public sealed class NoAdsManagerInAppWidget : ManagerInAppWidget
+{
+    public Image? _icon;
+    public string _legacySprite = ShopOfferPictures.NoAdsLegacySprite;
+    public string _royalSprite = ShopOfferPictures.NoAdsRoyalSprite;
+
+    [Inject] private INoAdsTypeAbTestService _testABService = null!;
+
+    public override void Refresh()
+    {
+        base.Refresh();
+        if (_icon != null)
+        {
+            BuildingScreensKit.SetIcon(_icon, ShopOfferPictures.ByNoAdsTest(_testABService, _legacySprite, _royalSprite));
+        }
+    }
+}

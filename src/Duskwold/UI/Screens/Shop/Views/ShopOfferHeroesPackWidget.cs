@@ -1,0 +1,27 @@
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.Tooltips;
+
+namespace Duskwold.UI.Screens.Shop.Views;
+
+/// <summary>A heroes pack in the shop's list, with the info buttons that tell what its tokens are for.</summary>
+public sealed class ShopOfferHeroesPackWidget : ShopOfferWidget
+{
+    public List<TooltipInfoButton> _infoButtons = [];
+
+    protected override void InitializeInternal()
+    {
+        base.InitializeInternal();
+        foreach (var info in _infoButtons)
+        {
+            info.Initialize();
+        }
+    }
+
+    protected override void DisposeInternal()
+    {
+        base.DisposeInternal();
+        foreach (var info in _infoButtons)
+        {
+            info.Dispose();
+        }
+    }
+}

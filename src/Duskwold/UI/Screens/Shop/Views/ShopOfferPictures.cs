@@ -1,0 +1,37 @@
+using Duskwold.Framework.Shared;
+using Duskwold.Modules.ABTests.Domain;
+using Duskwold.UI.Main.OffersCarousel;
+using Duskwold.Modules.Witch.Domain;
+using System.Globalization;
+using Velmora.Core.Game.UI.Kit;
+
+namespace Duskwold.UI.Screens.Shop.Views;
+
+/// <summary>
+/// The pictures of the offers. A view may name one picture per no-ads variant (the no-ads products do: the video in
+/// the legacy variant, the royal star in the royal one); without one the offer shows what it gives first, since the
+/// packs have no art of their own.
+/// </summary>
+public static class ShopOfferPictures
+{
+    public const string NoAdsLegacySprite = ScreenIconNames.Video;
+    public const string NoAdsRoyalSprite = "ui_star";
+
+    /// <summary>The no-ads manager (the main screen's royal offer) and the two packs that bring him.</summary>
+    public static readonly IReadOnlyList<string> NoAdsIds = [ShopConstants.NO_ADS_IN_APP_ID, ShopConstants.VURO_NO_ADS_PACK_ID, ShopConstants.VURO_NO_ADS_PACK_V2_ID];
+
+    /// <summary>The view's picture for the no-ads variant; empty when the view names none.</summary>
+    public static string ByNoAdsTest(INoAdsTypeAbTestService test, string legacySprite, string royalSprite) => test.IsLegacy() ? legacySprite : royalSprite;
+
+    /// <summary>The view's picture for the variant, else what <paramref name="model"/> gives first, else <paramref name="otherwise"/>.</summary>
+    public static string Choose(INoAdsTypeAbTestService test, string legacySprite, string royalSprite, IInAppUIModel? model, string otherwise)
+    {
+        var sprite = ByNoAdsTest(test, legacySprite, royalSprite);
+        return sprite.Length > 0 ? sprite : model is { Contents.Count: > 0 } ? ContentIcon(model.Contents[0].Resource) : otherwise;
+    }
+
+    /// <summary>A witch's card is drawn as the card; any other resource by its own glyph.</summary>
+    public static string ContentIcon(string resource) => WitchFullscreenOfferWidget.TryGetCardId(resource, out var card)
+        ? string.Format(CultureInfo.InvariantCulture, WitchConstants.CARD_SPRITE_NAME_FORMAT, card)
+        : "icon_currency_" + resource;
+}

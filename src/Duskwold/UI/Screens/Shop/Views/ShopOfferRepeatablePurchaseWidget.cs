@@ -1,0 +1,16 @@
+using Duskwold.UI.Main.OffersCarousel;
+
+namespace Duskwold.UI.Screens.Shop.Views;
+
+/// <summary>An offer pack that may be bought more than once: its card also counts the purchases left.</summary>
+public sealed class ShopOfferRepeatablePurchaseWidget : ShopOfferWidget
+{
+    public ShopOfferMaxPurchasesWidget? _maxPurchasesWidget;
+
+    protected override void RefreshInternal(IInAppUIModel model)
+    {
+        base.RefreshInternal(model);
+        _maxPurchasesWidget?.SetData(model);
+        _maxPurchasesWidget?.Refresh();
+    }
+}
