@@ -112,6 +112,8 @@ public sealed class GameScenePlaythroughTests : IDisposable
             ["TaskPrepareWelcomeAnimation"] = "TaskStartGame",
             ["TaskDuskwoldHideSplashScreen"] = "TaskPrepareWelcomeAnimation",
             ["TaskShowWelcomeAnimation"] = "TaskDuskwoldHideSplashScreen",
+            ["TaskShowFullscreenOffer"] = "TaskShowWelcomeAnimation",
+            ["TaskRegisterOffersAsNew"] = "TaskStartGame",
         }, graph);
         Assert.True(ownSet, "every task was started by the enter set");
     }

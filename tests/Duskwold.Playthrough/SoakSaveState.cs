@@ -39,6 +39,9 @@ internal static class SaveState
             moving.Remove();
         // a new session may start the next cyclic offer of a group that started none in the last one
         copy.Remove("cyclicOffers");
+        // and every start sets the shop's "new" marks again from what is on sale
+        foreach (var mark in copy.SelectTokens("news.*[*]").Where(t => (string?)t is "HAS_OFFERS" or "HAS_ARCANES_OFFER").ToList())
+            mark.Remove();
         return (JObject)Sorted(copy);
     }
 

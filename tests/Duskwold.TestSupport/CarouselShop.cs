@@ -1,3 +1,4 @@
+using Duskwold.Modules.ChestRewards.Domain;
 using Duskwold.Server.Model;
 using Duskwold.UI.Main.OffersCarousel;
 
@@ -35,6 +36,8 @@ public abstract class CarouselShop : IShopUIService, IShopUIModelsService
 
     public bool IsAnyOfferActive() => throw NotTheCarousels();
 
+    public bool IsAnyArcaneOfferActive() => throw NotTheCarousels();
+
     public bool IsActiveCyclicOffer(string inAppId) => throw NotTheCarousels();
 
     public bool IsCyclicOffer(string inAppId) => throw NotTheCarousels();
@@ -45,9 +48,13 @@ public abstract class CarouselShop : IShopUIService, IShopUIModelsService
 
     public void ClaimSpin(string spinId, Action<GachaPrizesModel[]>? onSuccess) => throw NotTheCarousels();
 
+    public void PurchaseRotatingEventGacha(int index, Action<IReadOnlyList<IChestReward>> onSuccess) => throw NotTheCarousels();
+
     public bool IsFreeTimedChestAvailable() => throw NotTheCarousels();
 
     public void ClaimCarouselDailyChest(Action? onSuccess) => throw NotTheCarousels();
+
+    public bool TryGetFirstPurchasableDungeonHeroSlotInGame(out string? inGameId) => throw NotTheCarousels();
 
     public ICarouselDailyChestUIModel GetCarouselDailyChestUIModel() => throw NotTheCarousels();
 

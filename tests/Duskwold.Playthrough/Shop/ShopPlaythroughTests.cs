@@ -40,6 +40,8 @@ public sealed class ShopPlaythroughTests
         tour.Step(120);
         Assert.Equal(gems + 80, currencies.Get("gems"));
         Assert.Equal(1, tour.Game<IPurchaseService>()!.GetTimesPurchased("VURO_GEMS_PACK_01"));
+        var pack = ((ShopMenu)ui.TopmostMenu!).Sections.SelectMany(s => s.Items).OfType<InAppWidget>().Single(w => w.Id == "VURO_GEMS_PACK_01");
+        Assert.True(pack._purchaseFx!.ActiveSelf, "the bought pack celebrates until the shop redraws");
 
         // a second purchase is a new store ticket and pays again; the shop stays open through both
         tour.StepUntil(() => tour.CanTap(ShopMenuBuilder.BuyButtonPrefix + "VURO_GEMS_PACK_01"), maxFrames: 300, what: "the buy button again");

@@ -18,6 +18,12 @@ public sealed class ShopScreenshotTests
         tour.StepUntil(() => tour.TryFind(ShopMenu.CloseButtonName) is { Interactable: true }, what: "the shop");
         tour.Step(30);
         Assert.True(tour.Screenshot(Path.Combine(folder, "shop.png"), out var error), error);
+        // a pack bought throws its gems up from the card
+        var gems = tour.Game<Duskwold.Modules.Currencies.Domain.ICurrencyService>()!.Get("gems");
+        tour.Tap(ShopMenuBuilder.BuyButtonPrefix + "VURO_GEMS_PACK_01");
+        tour.StepUntil(() => tour.Game<Duskwold.Modules.Currencies.Domain.ICurrencyService>()!.Get("gems") > gems, maxFrames: 600, what: "the pack's gems");
+        tour.Step(12);
+        Assert.True(tour.Screenshot(Path.Combine(folder, "shop-bought.png"), out error), error);
         // below the gems, the offer packs on sale
         for (var i = 0; i < 12 && !tour.CanTap(ShopMenuBuilder.BuyButtonPrefix + "VURO_WELCOME_PACK"); i++)
         {
@@ -72,6 +78,12 @@ public sealed class ShopScreenshotTests
         tour.StepUntil(() => tour.CanTap(Duskwold.UI.Screens.Chests.Views.ChestContentInfoPopup.GemsButtonName), what: "the moon chest's contents");
         tour.Step(30);
         Assert.True(tour.Screenshot(Path.Combine(folder, "shop-chest-contents.png"), out error), error);
+        // the gold pack, with the extra its first purchase gives
+        tour.Back();
+        tour.Step(40);
+        NewShop.DragListTo(tour, ShopMenuBuilder.BuyButtonPrefix + "VURO_GOLD_PACK_01");
+        tour.Step(30);
+        Assert.True(tour.Screenshot(Path.Combine(folder, "shop-gold.png"), out error), error);
     }
 
     [ScreenshotFact]
@@ -141,7 +153,10 @@ public sealed class ShopScreenshotTests
         Assert.True(tour.Screenshot(Path.Combine(folder, "shop-new-offers.png"), out error), error);
         tour.Tap(ShopMenuNewBuilder.FooterButtonPrefix + Duskwold.Framework.Shared.eShopSection.Resources);
         tour.Step(60);
-        tour.Drag(new System.Numerics.Vector2(270f, 750f), new System.Numerics.Vector2(270f, 450f), frames: 20);
+        tour.Drag(new System.Numerics.Vector2(270f, 750f), new System.Numerics.Vector2(270f, 600f), frames: 20);
+        tour.Step(40);
+        Assert.True(tour.Screenshot(Path.Combine(folder, "shop-new-gold.png"), out error), error);
+        tour.Drag(new System.Numerics.Vector2(270f, 750f), new System.Numerics.Vector2(270f, 600f), frames: 20);
         tour.Step(40);
         Assert.True(tour.Screenshot(Path.Combine(folder, "shop-new-resources.png"), out error), error);
         // further along (the village at level 4) the resources end with the jewel pack

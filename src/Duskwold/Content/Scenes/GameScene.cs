@@ -29,6 +29,7 @@ public sealed class GameScene() : SceneDefinition(StartupContent.GameSceneName)
         scene.CreateRoot(GameSystemName).AddComponent<GameSystem>();
         var root = scene.CreateRoot(StartupContent.GameControllerName);
         root.AddComponent<Buildings.BuildingsShortcuts>();
+        root.AddComponent<UI.Screens.Shop.Views.StoreCatalogueListener>();
         var controller = root.AddComponent<SceneController>();
         var enter = new SceneObject("Enter Tasks", root).AddComponent<TaskManager>();
         controller.enterTasks = enter;

@@ -83,7 +83,7 @@ public sealed class SpendCurrencyPopupPlaythroughTests
         tour.Step(20);
         Assert.Equal(ConfirmSpendGemsPopup.Id, ui.TopmostMenu?.MenuId);
         tour.Tap(PopupLayer.ConfirmButtonName);
-        tour.StepUntil(() => ui.TopmostMenu?.MenuId == SpendCurrencyPopup.Id && tour.TryFind(PurchasePopups.WaitingPopupName) == null, 900, "the server's answer");
+        tour.StepUntil(() => ui.TopmostMenu?.MenuId == SpendCurrencyPopup.Id && tour.TryFind(WaitingResponsePopupController.PopupName) == null, 900, "the server's answer");
         tour.Step(30);
         Assert.Equal(SpendCurrencyPopup.Id, ui.TopmostMenu?.MenuId);
         Assert.Equal(0, countdown.Finished);

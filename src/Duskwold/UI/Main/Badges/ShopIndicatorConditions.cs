@@ -1,16 +1,22 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
+using Duskwold.Framework.Shared;
 using Duskwold.Game.GameplayFeatures.Domain;
 using Duskwold.Modules.FreeTimedChest.Domain;
+using Duskwold.Modules.News.Domain;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.Common;
 
 namespace Duskwold.UI.Main.Badges;
 
-/// <summary>The shop button's notice: the new shop's free chest is open to the player and waits to be taken.</summary>
+/// <summary>
+/// The shop button's notice: the new shop's free chest is open to the player and waits to be taken, or the witch's
+/// card shop holds cards the player has not looked at since they came.
+/// </summary>
 public sealed class ShopIndicatorConditions : SceneComponent, IIndicatorConditions
 {
     [Inject(Optional = true)] private IGameplayFeaturesSystem? _features = null;
     [Inject(Optional = true)] private IFreeTimedChestSystem? _freeChest = null;
+    [Inject(Optional = true)] private INewsService? _news = null;
 
     public void Initialize()
     {
@@ -22,5 +28,9 @@ public sealed class ShopIndicatorConditions : SceneComponent, IIndicatorConditio
 
     public bool HasSomethingNew() => false;
 
-    public bool HasSomethingToNotice() => _features?.IsFreeChestUnlocked() == true && _freeChest?.IsChestAvailable == true;
+    public bool HasSomethingToNotice() => FreeChestWaits || NewArcanaOffers;
+
+    private bool FreeChestWaits => _features?.IsFreeChestUnlocked() == true && _freeChest?.IsChestAvailable == true;
+
+    private bool NewArcanaOffers => _features?.IsWitchFeatureUnlocked() == true && _news?.IsNew(ShopConstants.HAS_ARCANES_OFFER_ID) == true;
 }

@@ -19,6 +19,7 @@ using Duskwold.UI.Main.Tasks;
 using Duskwold.UI.Main.Transitions;
 using Duskwold.UI.Main.Travel;
 using Duskwold.UI.Main.VillageProgress;
+using Duskwold.UI.Screens.Shop.Services;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.Settings;
 
@@ -72,6 +73,7 @@ public sealed class MainScreensInstaller : ScreenInstaller
     {
         MainScreensBuilder.Build(container.Resolve<DuskwoldUISystem>());
         container.BindInterfacesAndSelfTo<PopupLayer>().AsSingle();
+        container.Bind<WaitingResponsePopupController>().AsSingle();
         container.Bind<IPurchasePopups>().To<PurchasePopups>().AsSingle();
         container.BindInterfacesAndSelfTo<NavigationUIService>().AsSingle();
         container.Bind<ICityUIService>().To<CityUIService>().AsSingle();
@@ -81,8 +83,9 @@ public sealed class MainScreensInstaller : ScreenInstaller
         InstallHudWidgets(container);
         container.BindSceneTask<TaskShowMainMenu>(SceneTaskSlot.BeforePlay);
         // The city fades in with its entry cinematic once it plays: the screen turns black under the splash, the
-        // splash lifts, then the cinematic fades the black away.
-        container.BindSceneTask<TaskPrepareWelcomeAnimation>(SceneTaskSlot.Playing).Then<TaskDuskwoldHideSplashScreen>().Then<TaskShowWelcomeAnimation>();
+        // splash lifts, then the cinematic fades the black away; the running offers then open in full screen.
+        container.BindSceneTask<TaskPrepareWelcomeAnimation>(SceneTaskSlot.Playing).Then<TaskDuskwoldHideSplashScreen>().Then<TaskShowWelcomeAnimation>()
+            .Then<TaskShowFullscreenOffer>();
     }
 
     /// <summary>

@@ -15,6 +15,9 @@ public interface IShopUIModelsService
     /// <summary>A gem pack's model; none for an id the in-game table lacks.</summary>
     IInGameUIModel? GetInGameModel(string inGameId);
 
+    /// <summary>The dungeons' next extra hero place on sale: the first while it was never bought, else the second; false once both were.</summary>
+    bool TryGetFirstPurchasableDungeonHeroSlotInGame(out string? inGameId);
+
     /// <summary>The free chest's card of the new shop's carousel.</summary>
     ICarouselDailyChestUIModel GetCarouselDailyChestUIModel();
 

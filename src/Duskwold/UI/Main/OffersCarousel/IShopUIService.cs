@@ -1,3 +1,4 @@
+using Duskwold.Modules.ChestRewards.Domain;
 using Duskwold.Server.Model;
 
 namespace Duskwold.UI.Main.OffersCarousel;
@@ -33,6 +34,9 @@ public interface IShopUIService
     /// <summary>Whether any of the shop's offer packs is on sale.</summary>
     bool IsAnyOfferActive();
 
+    /// <summary>Whether the witch's card shop is open and one of the day's cards is still for sale.</summary>
+    bool IsAnyArcaneOfferActive();
+
     /// <summary>Brings the cyclic offers up to date, then whether that cyclic offer runs.</summary>
     bool IsActiveCyclicOffer(string inAppId);
 
@@ -55,6 +59,9 @@ public interface IShopUIService
 
     /// <summary>A chest's spin behind the waiting popup; the prizes once it closed, or the connection error with its code.</summary>
     void ClaimSpin(string spinId, Action<GachaPrizesModel[]>? onSuccess);
+
+    /// <summary>Buys the weekly event's chest at that place for gems; <paramref name="onSuccess"/> gets its rewards.</summary>
+    void PurchaseRotatingEventGacha(int index, Action<IReadOnlyList<IChestReward>> onSuccess);
 
     /// <summary>Whether the new shop's free chest may be taken now.</summary>
     bool IsFreeTimedChestAvailable();

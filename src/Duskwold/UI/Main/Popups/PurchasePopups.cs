@@ -9,12 +9,11 @@ namespace Duskwold.UI.Main.Popups;
 /// The small popups a purchase passes through, on the game's popup layer: the gem confirmation, the waiting cover
 /// while the server answers, and the not-enough and connection-error notices.
 /// </summary>
-public sealed class PurchasePopups(PopupLayer layer, DuskwoldUISystem ui) : IPurchasePopups
+public sealed class PurchasePopups(PopupLayer layer, DuskwoldUISystem ui, WaitingResponsePopupController waiting) : IPurchasePopups
 {
     public const string DontRemindToggleName = ConfirmSpendGemsPopup.DontRemindToggleName;
 
     public const string ConfirmPopupName = ConfirmSpendGemsPopup.Id;
-    public const string WaitingPopupName = "WaitingResponsePopup";
     public const string NoticePopupName = "PurchaseNoticePopup";
 
     public void ShowNotEnoughCurrency(string currency, int missingAmount, eShopSection section, eShopSubSection subSection) =>
@@ -33,21 +32,9 @@ public sealed class PurchasePopups(PopupLayer layer, DuskwoldUISystem ui) : IPur
         }
     }
 
-    public void ShowWaiting(Action shown)
-    {
-        layer.ShowCover(WaitingPopupName, layer.Format("POPUP_WAITING_TITLE"), layer.Format("POPUP_WAITING_BODY"));
-        shown();
-    }
+    public void ShowWaiting(Action shown) => waiting.ShowMenu(shown);
 
-    public void HideWaiting(Action hidden)
-    {
-        if (layer.Current is { Name: WaitingPopupName } waiting)
-        {
-            layer.Close(waiting);
-        }
-
-        hidden();
-    }
+    public void HideWaiting(Action hidden) => waiting.HideMenu(hidden);
 
     /// <summary>A proxy in the way (code 7) is named as such; any other code gets the plain connection message.</summary>
     public void ShowConnectionError(int code)

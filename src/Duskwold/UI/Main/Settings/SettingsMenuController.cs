@@ -32,16 +32,14 @@ public sealed class SettingsMenuController(SettingsMenu menu) : DuskwoldMenuCont
     [Inject(Optional = true)] private IHelpSystem? _help = null;
     [Inject(Optional = true)] private PreferenceStore? _preferences = null;
     [Inject(Optional = true)] private PopupLayer? _popups = null;
+    [Inject(Optional = true)] private WaitingResponsePopupController? _waiting = null;
     [Inject(Optional = true)] private CallFactory? _calls = null;
     [Inject(Optional = true)] private UserModel? _user = null;
     [Inject(Optional = true)] private RestartManager? _restart = null;
     [Inject(Optional = true)] private Log? _log = null;
 
-    public const string WaitingPopupName = "SignInWaitingPopup";
     public const string ConnectionPopupName = "SignInPopup";
     public const string UiSheet = "UI";
-
-    private Duskwold.Engine.Scenes.SceneObject? _waiting;
 
     protected override void PreShowInternal()
     {
@@ -117,7 +115,7 @@ public sealed class SettingsMenuController(SettingsMenu menu) : DuskwoldMenuCont
             return;
         }
 
-        _waiting = _popups.ShowCover(WaitingPopupName, _popups.Format("POPUP_WAITING_TITLE"), _popups.Format("POPUP_WAITING_BODY"));
+        _waiting?.ShowMenu(null);
         _authentication.Authenticate(OnSignedIn, reason =>
         {
             HideWaiting();
@@ -157,9 +155,5 @@ public sealed class SettingsMenuController(SettingsMenu menu) : DuskwoldMenuCont
         _popups?.ShowMessage(ConnectionPopupName, _popups.FormatIn(UiSheet, "UI_SETTINGS_CONNECTION"), _popups.FormatIn(UiSheet, message), _popups.FormatIn(UiSheet, "UI_ACCEPT"), closed);
     }
 
-    private void HideWaiting()
-    {
-        _popups?.Close(_waiting);
-        _waiting = null;
-    }
+    private void HideWaiting() => _waiting?.HideMenu(null);
 }

@@ -9,6 +9,7 @@ using Duskwold.UI.Screens.Buildings.Services;
 using Duskwold.Modules.VisualBattle.Domain;
 using Duskwold.Modules.Decks.Domain;
 using Duskwold.Modules.Purchases.Domain;
+using Duskwold.UI.Main.OffersCarousel;
 using Duskwold.Game.Statistics.Domain;
 using Duskwold.Framework.Shared;
 using Duskwold.Modules.ChestRewards.Domain;
@@ -60,11 +61,12 @@ public sealed class DungeonScreensTests : IDisposable
             c.BindInstance(CallLog.Create<ICurrencyUIService>(_journal)).AsSingle();
             c.BindInstance(CallLog.Create<IRewardScreens>(_journal)).AsSingle();
             c.BindInstance(CallLog.Create<IHeroesUIModelsService>(_journal, log => log.Answers["GetHeroPortrait"] = args => "icon_hero_" + args[0])).AsSingle();
-            // nothing was bought before: both extra party places are on sale
-            c.BindInstance(CallLog.Create<IPurchaseService>(_journal, log => log.Answers["HasInGameBeenPurchasedBefore"] = args =>
+            c.BindInstance(CallLog.Create<IPurchaseService>(_journal)).AsSingle();
+            // nothing was bought before: the first extra party place is on sale
+            c.BindInstance(CallLog.Create<IShopUIModelsService>(_journal, log => log.Answers["TryGetFirstPurchasableDungeonHeroSlotInGame"] = args =>
             {
-                args[1] = 0;
-                return false;
+                args[0] = "DUNGEON_EXTRA_HERO_01";
+                return true;
             })).AsSingle();
             c.BindInstance(CallLog.Create<IEnterBattleService>(_journal)).AsSingle();
             c.BindInstance(CallLog.Create<IStatisticsService>(_journal)).AsSingle();

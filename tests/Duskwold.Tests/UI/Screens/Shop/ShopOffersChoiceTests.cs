@@ -12,6 +12,7 @@ using Duskwold.Server.Model;
 using Duskwold.Tests.Game;
 using Duskwold.UI.Main.OffersCarousel;
 using Duskwold.UI.Screens.Shop.Services;
+using Duskwold.UI.Screens.Witch.Services;
 using Velmora.Core.Game.Utils;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 
@@ -65,6 +66,8 @@ public sealed class ShopOffersChoiceTests : IDisposable
         ShopScreenTests.BindFreeChestClaimPorts(container, _engine, []);
         container.BindInstance(CallLog.Create<IPurchasePopups>([]));
         container.BindInstance(CallLog.Create<IFreeTimedChestSystem>([]));
+        container.BindInstance(CallLog.Create<IWitchCardOffersUIService>([]));
+        container.Bind<ICyclicOffersUIService>().To<CyclicOffersUIService>().AsSingle();
         container.Bind<IShopUIService>().To<ShopUIService>().AsSingle();
         var cyclic = container.Resolve<ICyclicOffersService>();
         cyclic.Initialize();

@@ -99,6 +99,19 @@ public sealed class ShopScreenTests : IDisposable
         container.BindInstance(CallLog.Create<IPurchaseService>(_calls, c =>
         {
             c.Answers["GetInAppBaseResourceAmount"] = a => (double)table.inApps[(string)a[0]!].GetResourceReward((string)a[1]!);
+            c.Answers["GetInGameFirstPurchaseExtraResourceAmount"] = a => (double)table.inGames[(string)a[0]!].GetResultResourceFirstPurchaseExtraAmount((string)a[1]!);
+            c.Answers["HasInGameBeenPurchasedBefore"] = a =>
+            {
+                a[1] = _bought.GetValueOrDefault((string)a[0]!);
+                return (int)a[1]! > 0;
+            };
+            // the server grants a gem pack at once
+            c.Answers["PurchaseInGame"] = a =>
+            {
+                _bought[(string)a[0]!] = _bought.GetValueOrDefault((string)a[0]!) + 1;
+                ((Action<GachaPrizesModel[]>?)a[2])?.Invoke([]);
+                return null;
+            };
             c.Answers["GetTimesPurchased"] = a => _bought.GetValueOrDefault((string)a[0]!);
         }));
         container.BindInstance(CallLog.Create<IPurchasePopups>(_calls, c =>
@@ -461,6 +474,35 @@ public sealed class ShopScreenTests : IDisposable
         _screen.Tap(ShopMenu.CloseButtonName);
         _screen.Step(40);
         Assert.DoesNotContain("Forget(HAS_OFFERS)", _calls);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_gold_pack_tells_its_first_purchase_extra_until_it_is_bought(bool newShop)
+    {
+        _heroes = true;
+        if (newShop)
+        {
+            OpenNew();
+            _screen.Controller<ShopMenuNewController>().ScrollToSection(eShopSection.Resources, eShopSubSection.Gold, null);
+        }
+        else
+        {
+            Open(_screen.Controller<ShopMenuController>());
+            _screen.Controller<ShopMenuController>().ScrollToSection(eShopSection.Undefined, eShopSubSection.Gold, null);
+        }
+        _screen.Step(60);
+        var gold = _screen.Menus.TopmostMenu!.SceneObject.GetComponentsInChildren<InGameWithFirstPurchaseWidget>(includeInactive: true).Single();
+        Assert.Equal("VURO_GOLD_PACK_01", gold.Id);
+        Assert.Equal(newShop, gold is GoldInGameWidget_New);
+        Assert.True(gold._firstBuyContent!.ActiveInHierarchy);
+        Assert.Equal("First buy +2,000", gold._firstBuyAmount!.Value);
+
+        _screen.Tap(ShopMenuBuilder.BuyButtonPrefix + "VURO_GOLD_PACK_01");
+        _screen.Step(2);
+        Assert.Equal(1, _bought.GetValueOrDefault("VURO_GOLD_PACK_01"));
+        Assert.False(gold._firstBuyContent.ActiveSelf, "a pack bought once gives no extra again");
     }
 
     public enum SpinOutcome

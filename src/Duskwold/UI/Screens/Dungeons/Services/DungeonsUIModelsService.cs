@@ -29,13 +29,6 @@ public sealed class DungeonsUIModelsService
     [Inject] private IPrettifierService _prettifier = null!;
     [Inject] private BlessingUIModelsService _blessings = null!;
     [Inject] private DungeonTexts _texts = null!;
-    [Inject] private Duskwold.Modules.Purchases.Domain.IPurchaseService _purchases = null!;
-
-    /// <summary>The extra party places for sale, in the order they are bought.</summary>
-    public static readonly IReadOnlyList<string> HeroSlotInGames = ["DUNGEON_EXTRA_HERO_01", "DUNGEON_EXTRA_HERO_02"];
-
-    /// <summary>The next extra party place on sale, or none once both were bought.</summary>
-    public string? GetFirstPurchasableHeroSlot() => HeroSlotInGames.FirstOrDefault(id => !_purchases.HasInGameBeenPurchasedBefore(id, out _));
 
     public IDungeonController? Find(string dungeonId) => _dungeons.Dungeons.FirstOrDefault(d => d.Model.StaticModel.Id == dungeonId);
 

@@ -5,6 +5,7 @@ using Duskwold.Framework.Shared;
 using Duskwold.Modules.Audio.Domain;
 using Duskwold.Modules.Dungeons.Domain;
 using Duskwold.Engine.Scenes;
+using Duskwold.UI.Main.OffersCarousel;
 using Duskwold.UI.Main.Popups;
 using Duskwold.UI.Main.ShellServices;
 using Duskwold.UI.Screens.Buildings.Services;
@@ -28,6 +29,7 @@ public sealed class DungeonMenuController(DungeonMenu menu) : DuskwoldMenuContro
     public const string MenuCloseMusic = "DUNGEON_MENU_CLOSE";
 
     [Inject] private DungeonsUIModelsService _models = null!;
+    [Inject] private IShopUIModelsService _shopModels = null!;
     [Inject] private IDungeonsUIService _dungeons = null!;
     [Inject] private DungeonTexts _texts = null!;
     [Inject] private PopupLayer _popups = null!;
@@ -147,7 +149,7 @@ public sealed class DungeonMenuController(DungeonMenu menu) : DuskwoldMenuContro
             _texts.Ui("UI_DUNGEON_NO_LOOT"), _texts.Ui("UI_DUNGEON_NO_HEROES")));
 
     private void RefreshHeroes(DungeonMenuUIModel model, bool animate = false) =>
-        menu.SetParty(model.AssignedHeroesModel, _models.GetFirstPurchasableHeroSlot() != null, animate);
+        menu.SetParty(model.AssignedHeroesModel, _shopModels.TryGetFirstPurchasableDungeonHeroSlotInGame(out _), animate);
 
     private void RefreshButtons(DungeonMenuUIModel model) =>
         menu.SetButtons(model.IsDungeonFinished, model.AssignedHeroesModel.HeroModels.Count > 0, _models.CanEnterRoom(_dungeonId, _selectedRoomId));

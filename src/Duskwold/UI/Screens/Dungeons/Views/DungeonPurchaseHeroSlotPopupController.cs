@@ -4,6 +4,7 @@ using Duskwold.Framework;
 using Duskwold.Framework.Shared;
 using Duskwold.Modules.Purchases.Domain;
 using Duskwold.Server.Model;
+using Duskwold.UI.Main.OffersCarousel;
 using Duskwold.UI.Screens.Dungeons.Services;
 using Duskwold.UI.Screens.Heroes.Views;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
@@ -18,7 +19,7 @@ public sealed class DungeonPurchaseHeroSlotPopupController(DungeonPurchaseHeroSl
 {
     public const string Placement = "shop";
 
-    [Inject] private DungeonsUIModelsService _models = null!;
+    [Inject] private IShopUIModelsService _shopModels = null!;
     [Inject] private IDungeonsUIService _dungeons = null!;
     [Inject] private IPurchaseService _purchases = null!;
     [Inject] private IGameStaticModel _staticModel = null!;
@@ -30,7 +31,7 @@ public sealed class DungeonPurchaseHeroSlotPopupController(DungeonPurchaseHeroSl
     public void ShowMenu(string dungeonId)
     {
         _dungeonId = dungeonId;
-        _inGameId = _models.GetFirstPurchasableHeroSlot();
+        _inGameId = _shopModels.TryGetFirstPurchasableDungeonHeroSlotInGame(out var slot) ? slot : null;
         if (_inGameId == null || _staticModel.GetInGame(_inGameId) is not { } inGame)
         {
             FrameworkLog.Error("No pending hero slot in-game to purchase!");
@@ -61,7 +62,7 @@ public sealed class DungeonPurchaseHeroSlotPopupController(DungeonPurchaseHeroSl
 
     private void OnPurchased(string inGameId)
     {
-        _dungeons.OnSlotPurchased(inGameId == DungeonsUIModelsService.HeroSlotInGames[0] ? "SLOT_01" : "SLOT_02");
+        _dungeons.OnSlotPurchased(inGameId == ShopConstants.DUNGEON_EXTRA_HERO_01_INGAME_ID ? "SLOT_01" : "SLOT_02");
         _uiSystem.GetMenuController<HeroSelectionPopupController>()?.ShowMenu(eHeroSelectContext.Dungeon, "", [], 1, OnExtraHeroSelected, OnExtraHeroCanceled);
     }
 

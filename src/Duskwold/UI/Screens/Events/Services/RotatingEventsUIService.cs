@@ -11,6 +11,7 @@ using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Modules.RotatingEvents.UseCases;
 using Duskwold.Modules.Travel.Domain;
 using Duskwold.Server.Model;
+using Duskwold.UI.Main.OffersCarousel;
 using Duskwold.UI.Screens.Battles.Services;
 using Duskwold.UI.Screens.Chests.Views;
 using Duskwold.UI.Screens.Events.Views;
@@ -48,6 +49,7 @@ public sealed class RotatingEventsUIService : IRotatingEventsUIService
     [Inject] private IArtifactsSystem _artifacts = null!;
     [Inject] private IArtifactUIModelsService _artifactTexts = null!;
     [Inject] private IPurchasePopups _purchasePopups = null!;
+    [Inject] private IShopUIService _shop = null!;
 
     public bool HasActiveEvent => _events is { HasEvent: true, EventController.IsActive: true };
 
@@ -139,7 +141,7 @@ public sealed class RotatingEventsUIService : IRotatingEventsUIService
             {
                 return;
             }
-            _useCases.PurchaseInGameSpin(index, rewards =>
+            _shop.PurchaseRotatingEventGacha(index, rewards =>
                 _ui.GetMenuController<ChestOpeningMenuController>()?.ShowMenu(EventChestId, RotatingEventsUseCases.EventChestContext, pack.id, rewards, null));
         });
     }

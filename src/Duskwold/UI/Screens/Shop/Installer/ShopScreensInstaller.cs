@@ -1,5 +1,6 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Localization;
+using Duskwold.Framework.Kernel;
 using Duskwold.Modules.CyclicOffers.Domain;
 using Duskwold.UI.Framework.Installer;
 using Duskwold.UI.Main.OffersCarousel;
@@ -15,8 +16,10 @@ public sealed class ShopScreensInstaller : ScreenInstaller
     {
         container.Bind<IShopUIService>().To<ShopUIService>().AsSingle();
         container.Bind<IShopUIModelsService>().To<ShopUIModelsService>().AsSingle();
+        container.Bind<ICyclicOffersUIService>().To<CyclicOffersUIService>().AsSingle();
         container.Bind<IShopListeningMenus>().To<ShopListeningMenus>().AsSingle();
         container.Bind<IFullscreenOfferMenu>().To<FullscreenOfferMenuOpener>().AsSingle();
+        container.BindSceneTask<TaskRegisterOffersAsNew>(SceneTaskSlot.Playing);
         var texts = container.TryResolve<Localization>(out var found) ? found : null;
         RegisterMenus(container, (ShopMenu.TemplateName, () => ShopMenu.Build(texts)), (ShopMenuNew.TemplateName, () => ShopMenuNew.Build(texts)),
             (FullscreenOfferMenu.TemplateName, () => FullscreenOfferMenu.Build(texts)));

@@ -20,6 +20,9 @@ namespace Duskwold.UI.Screens.Shop.Services;
 /// <summary>Makes the shop's UI models, a new one per call; it keeps nothing itself.</summary>
 public sealed class ShopUIModelsService : IShopUIModelsService
 {
+    /// <summary>The dungeons' extra hero places for sale, in the order they are bought.</summary>
+    private static readonly string[] DungeonHeroSlotInGames = [ShopConstants.DUNGEON_EXTRA_HERO_01_INGAME_ID, ShopConstants.DUNGEON_EXTRA_HERO_02_INGAME_ID];
+
     [Inject] private DuskwoldGameStaticModel _staticModel = null!;
     [Inject] private IShopUIService _shop = null!;
     [Inject] private INativeInAppSystem _store = null!;
@@ -70,6 +73,12 @@ public sealed class ShopUIModelsService : IShopUIModelsService
         }
         _log.Warning("#SHOP# could not find inGame with id = " + inGameId);
         return null;
+    }
+
+    public bool TryGetFirstPurchasableDungeonHeroSlotInGame(out string? inGameId)
+    {
+        inGameId = DungeonHeroSlotInGames.FirstOrDefault(id => !_purchases.HasInGameBeenPurchasedBefore(id, out _));
+        return inGameId != null;
     }
 
     public ICarouselDailyChestUIModel GetCarouselDailyChestUIModel() => new CarouselDailyChestUIModel(_freeChest, _chests, _texts);

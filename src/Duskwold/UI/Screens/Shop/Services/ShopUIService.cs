@@ -1,5 +1,6 @@
 using Duskwold.Engine;
 using Duskwold.Engine.Injection;
+using Duskwold.Framework.Shared;
 using GameCancellationTokenSource = Duskwold.Framework.Kernel.GameCancellationTokenSource;
 using Duskwold.Modules.ABTests.Domain;
 using Duskwold.Modules.ChestRewards.Domain;
@@ -10,6 +11,8 @@ using Duskwold.Modules.CyclicOffers.Domain;
 using Duskwold.Modules.Managers.Domain;
 using Duskwold.Modules.News.Domain;
 using Duskwold.Modules.Purchases.Domain;
+using Duskwold.Modules.RotatingEvents.UseCases;
+using Duskwold.UI.Screens.Witch.Services;
 using Duskwold.Server.Model;
 using Duskwold.UI.Main.OffersCarousel;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
@@ -26,8 +29,8 @@ public sealed class ShopUIService : IShopUIService
 {
     public const string NoAdsManagerId = "NO_ADS";
     public const string NoAdsAvailabilityId = "no_ads";
-    public const string HasOffersBadge = "HAS_OFFERS";
-    public const string HasArcanesOfferBadge = "HAS_ARCANES_OFFER";
+    public const string HasOffersBadge = ShopConstants.HAS_OFFERS_ID;
+    public const string HasArcanesOfferBadge = ShopConstants.HAS_ARCANES_OFFER_ID;
     public const string ShopSource = "shop";
     public const string FreeChestItem = "FreeChest";
     public const string ShopCategory = "Shop";
@@ -57,6 +60,7 @@ public sealed class ShopUIService : IShopUIService
     [Inject] private INewsService _news = null!;
     [Inject] private Log _log = null!;
     [Inject] private ICyclicOffersService _cyclicOffers = null!;
+    [Inject] private ICyclicOffersUIService _cyclicOffersUI = null!;
     [Inject] private IFreeTimedChestSystem _freeChest = null!;
     [Inject] private IChestsSystem _chestsSystem = null!;
     [Inject] private IChestRewardsService _chestRewards = null!;
@@ -65,7 +69,9 @@ public sealed class ShopUIService : IShopUIService
     [Inject] private IAnalyticsService _analytics = null!;
     [Inject] private EngineDelay _delay = null!;
     [Inject] private GameCancellationTokenSource _cancellation = null!;
+    [Inject] private IWitchCardOffersUIService _witchCardOffers = null!;
     [Inject(Optional = true)] private IUIVideosService? _videos = null;
+    [Inject(Optional = true)] private RotatingEventsUseCases? _rotatingEvents = null;
     [Inject(Optional = true)] private INoAdsTypeAbTestService? _noAdsTest = null;
 
     public void PurchaseInApp(string inAppId, string context, Action? onSuccess, Action<int>? onError, Action? onCancel) =>
@@ -112,6 +118,9 @@ public sealed class ShopUIService : IShopUIService
 
     public bool IsAnyOfferActive() => ShopOfferIds.Any(IsOfferActive);
 
+    public bool IsAnyArcaneOfferActive() =>
+        _features.IsShopSectionArcanaUnlocked && _witchCardOffers.GetCardOfferUIModels().Any(offer => !offer.IsPurchased);
+
     public bool IsActiveCyclicOffer(string inAppId)
     {
         _cyclicOffers.Refresh();
@@ -122,7 +131,6 @@ public sealed class ShopUIService : IShopUIService
 
     public bool TryGetFullscreenPriorityTickCyclicOffer(out string? inAppId)
     {
-        var noAdsPackOnOffer = false;
         ICyclicOfferStaticModel? candidate = null;
         foreach (var group in _cyclicOffers.Groups)
         {
@@ -131,14 +139,13 @@ public sealed class ShopUIService : IShopUIService
                 continue;
             }
 
-            noAdsPackOnOffer |= SellsNoAds(offer.InAppId);
             if (group.ActiveOffer.UnlockedThisSession && !group.Session.HasShownAnyOffer && (candidate == null || offer.FullscreenPriority > candidate.FullscreenPriority))
             {
                 candidate = offer;
             }
         }
 
-        if (!noAdsPackOnOffer && !_noAdsFullscreenShownThisSession && _noAdsTest?.IsRoyal() == true && HasNoAdsVisible)
+        if (!NoAdsPackOnOffer && !_noAdsFullscreenShownThisSession && _noAdsTest?.IsRoyal() == true && HasNoAdsVisible)
         {
             inAppId = IShopUIService.NoAdsInAppId;
             return true;
@@ -168,7 +175,7 @@ public sealed class ShopUIService : IShopUIService
             .Where(offer => _staticModel.inApps.ContainsKey(offer.InAppId))
             .ToList();
         var ids = new List<string>();
-        if (!offers.Any(offer => SellsNoAds(offer.InAppId)) && HasNoAdsVisible && (!forFullscreen || _noAdsTest?.IsRoyal() == true))
+        if (!NoAdsPackOnOffer && HasNoAdsVisible && (!forFullscreen || _noAdsTest?.IsRoyal() == true))
         {
             ids.Add(IShopUIService.NoAdsInAppId);
         }
@@ -179,6 +186,16 @@ public sealed class ShopUIService : IShopUIService
     public void ClaimSpin(string spinId, Action<GachaPrizesModel[]>? onSuccess) => _popups.ShowWaiting(() =>
         _chestRewards.LaunchSpin(spinId, prizes => _popups.HideWaiting(() => onSuccess?.Invoke(prizes)),
             code => _popups.HideWaiting(() => _popups.ShowConnectionError(code))));
+
+    public void PurchaseRotatingEventGacha(int index, Action<IReadOnlyList<IChestReward>> onSuccess)
+    {
+        if (_rotatingEvents == null)
+        {
+            _log.Error("#SHOP# no weekly event here to sell its chest " + index);
+            return;
+        }
+        _rotatingEvents.PurchaseInGameSpin(index, onSuccess);
+    }
 
     public bool IsFreeTimedChestAvailable() => _freeChest.IsChestAvailable;
 
@@ -239,7 +256,8 @@ public sealed class ShopUIService : IShopUIService
     private ICyclicOffersGroupController? GroupOf(string inAppId) =>
         _cyclicOffers.FindStaticModel(inAppId) is { } row ? _cyclicOffers.FindOffersGroup(row.GroupId) : null;
 
-    private bool SellsNoAds(string inAppId) => _staticModel.inApps.TryGetValue(inAppId, out var row) && (row.managers ?? []).Contains(NoAdsManagerId);
+    /// <summary>A running cyclic offer already sells the no-ads manager, so the no-ads offer is not proposed beside it.</summary>
+    private bool NoAdsPackOnOffer => _cyclicOffersUI.HasAnyActiveOfferManager(NoAdsManagerId);
 
     private bool HasNoAdsVisible => _videos?.HasNoAdsVisible ?? false;
 

@@ -1,6 +1,8 @@
+using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
 using Duskwold.Framework.Shared;
 using Duskwold.UI.Main.OffersCarousel;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.Cascades;
 
 namespace Duskwold.UI.Screens.Shop.Views;
 
@@ -11,6 +13,7 @@ public class InAppWidget : ShopItemWidget
     public PurchaseButton? _purchaseButton;
     public Text? _gemsLabel;
     public Text? _titleLabel;
+    public SceneObject? _purchaseFx;
 
     private IInAppUIModel? _model;
 
@@ -22,6 +25,7 @@ public class InAppWidget : ShopItemWidget
 
     public override void Refresh()
     {
+        _purchaseFx?.SetActive(false);
         _model = Models.GetInAppModel(_inAppStaticId);
         if (_model == null)
         {
@@ -52,5 +56,17 @@ public class InAppWidget : ShopItemWidget
 
     protected override void DisposeInternal() => _purchaseButton?.Dispose();
 
-    private void OnPressed() => TellListeners(l => l.PurchaseInApp(_inAppStaticId, null));
+    /// <summary>The bought card celebrates: the listeners redraw the shop before they call this, so the effect stays
+    /// until the next redraw hides it.</summary>
+    public virtual void OnPurchaseSuccess()
+    {
+        if (_purchaseFx == null)
+        {
+            return;
+        }
+        _purchaseFx.SetActive(true);
+        _purchaseFx.GetComponent<UiParticleBurster>()?.Play();
+    }
+
+    private void OnPressed() => TellListeners(l => l.PurchaseInApp(_inAppStaticId, OnPurchaseSuccess));
 }

@@ -32,8 +32,7 @@ public class InGameWidget : ShopItemWidget
         _gemsButton?.SetCost(_model.Cost);
         if (_amountLabel != null && _model.ResultResources.Count > 0)
         {
-            var amount = Models.GetInGameBaseResourceAmount(_model.InGameId, _model.ResultResources[0]);
-            _amountLabel.Value = "+" + (_prettifier?.ToShortNumber(amount, 2) ?? amount.ToString("N0"));
+            _amountLabel.Value = "+" + ShortNumber(Models.GetInGameBaseResourceAmount(_model.InGameId, _model.ResultResources[0]));
         }
         if (_titleLabel != null)
         {
@@ -48,6 +47,9 @@ public class InGameWidget : ShopItemWidget
     }
 
     protected virtual string Title(IInGameUIModel model) => model.TitleLocalized;
+
+    /// <summary>An amount as the shop writes it, short with two digits ("2K", "1.5M").</summary>
+    protected string ShortNumber(double amount) => _prettifier?.ToShortNumber(amount, 2) ?? amount.ToString("N0");
 
     protected virtual void OnPurchaseClicked() => TellListeners(l => l.PurchaseInGame(_inGameStaticId));
 

@@ -5,6 +5,7 @@ using Duskwold.Engine.UI;
 using Duskwold.UI.Screens.Buildings.Views;
 using Velmora.Core.Game.UI.Kit;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime.Kit;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.Cascades;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.Tooltips;
 using Duskwold.UI.Screens.Shop.Services;
 
@@ -19,6 +20,8 @@ public static class ShopItemBuilder
     /// <summary>A jewel pack's places are named by their order ("Jewel0"…): which jewel stands there is the player's.</summary>
     public const string JewelPlacePrefix = "Jewel";
     public const string PurchasesLeftName = "PurchasesLeft";
+    public const string FirstPurchaseName = "FirstPurchase";
+    public const string PurchaseFxName = "PurchaseFx";
     public const string HeroesInfoButtonName = "ShopHeroesPackInfo";
     private static readonly string[] JewelIds = ["ruby", "emerald", "sapphire"];
 
@@ -72,20 +75,50 @@ public static class ShopItemBuilder
                 {
                     ShopOfferContentViews.Manager(card, product.Id, newLayout);
                 }
+                widget._purchaseFx = PurchaseFx(card);
                 return widget;
             default:
                 var item = product.Kind switch
                 {
                     ShopProductKind.Chest => card.AddComponent<ShopChestWidget>(),
                     ShopProductKind.MinePack => MinePack(card),
+                    ShopProductKind.Gold => FirstPurchase(newLayout ? card.AddComponent<GoldInGameWidget_New>() : card.AddComponent<InGameWithFirstPurchaseWidget>()),
                     _ => card.AddComponent<InGameWidget>(),
                 };
                 item._inGameStaticId = product.Id;
                 item._titleLabel = title;
                 item._gemsButton = BuildingScreensKit.Gems(card, name, buyAt, buySize);
-                item._amountLabel = product.Kind == ShopProductKind.InGame ? amount : null;
+                item._amountLabel = product.Kind is ShopProductKind.InGame or ShopProductKind.Gold ? amount : null;
                 return item;
         }
+    }
+
+    /// <summary>A gold plate across the top of the picture that tells the first purchase's extra while it is to come.</summary>
+    private static InGameWithFirstPurchaseWidget FirstPurchase(InGameWithFirstPurchaseWidget widget)
+    {
+        var plate = UiKit.Placed(widget.SceneObject, FirstPurchaseName, new Vector2(0f, 118f), new Vector2(360f, 54f));
+        UiKit.Backdrop(plate, "Plate", UiSprites.Panel, UiPalette.Premium);
+        var label = BuildingScreensKit.Text(plate, "Extra", "", Vector2.Zero, new Vector2(340f, 48f), UiKit.SmallSize);
+        label.Style = FontStyle.Bold;
+        label.AutoSize = true;
+        widget._firstBuyContent = plate;
+        widget._firstBuyAmount = label;
+        return widget;
+    }
+
+    /// <summary>Gems thrown up from the card's picture when it was bought; hidden until then.</summary>
+    private static SceneObject PurchaseFx(SceneObject card)
+    {
+        var fx = UiKit.Placed(card, PurchaseFxName, new Vector2(0f, 50f), new Vector2(8f));
+        var burst = fx.AddComponent<UiParticleBurster>();
+        burst.Sprite = "icon_currency_gems";
+        burst.ParticleSize = 56f;
+        burst.BurstCount = 8;
+        burst.Cycles = 2;
+        burst.Spread = 200f;
+        burst.Rise = 180f;
+        fx.SetActive(false);
+        return fx;
     }
 
     /// <summary>A card's face: its panel, its title on top, its picture when it has one, and a line for what it gives.</summary>

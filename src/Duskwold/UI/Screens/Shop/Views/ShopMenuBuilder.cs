@@ -47,7 +47,7 @@ public static class ShopMenuBuilder
             [new("VURO_EYES_PACK_01", ShopProductKind.InGame, "icon_currency_monster_eye"), new("VURO_EYES_PACK_02", ShopProductKind.InGame, "icon_currency_monster_eye")]),
         // the witch's card offers are the section's own, one item per offer of the day
         (eShopSubSection.Arcana, "SHOP_SECTION_ARCANA", []),
-        (eShopSubSection.Gold, "SHOP_SECTION_GOLD", [new("VURO_GOLD_PACK_01", ShopProductKind.InGame, "icon_currency_gold")]),
+        (eShopSubSection.Gold, "SHOP_SECTION_GOLD", [new("VURO_GOLD_PACK_01", ShopProductKind.Gold, "icon_currency_gold")]),
         (eShopSubSection.AstralEssence, "SHOP_SECTION_ASTRAL_ESSENCE", [new("VURO_ASTRAL_PACK_01", ShopProductKind.InGame, "icon_currency_astral_essence")]),
         (eShopSubSection.Mine, "SHOP_SECTION_MINE", [new("VURO_MINE_PACK_01", ShopProductKind.MinePack, "")]),
         (eShopSubSection.Jewels, "SHOP_SECTION_JEWELS", [new(ShopConstants.VURO_JEWELS_PACK_ID, ShopProductKind.Jewels, "")]),

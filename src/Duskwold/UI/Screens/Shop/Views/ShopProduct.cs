@@ -14,6 +14,9 @@ public enum ShopProductKind
     RepeatableOffer,
     HeroesPack,
     NoAdsManager,
+
+    /// <summary>The gold pack, which tells the extra its first purchase gives.</summary>
+    Gold,
 }
 
 /// <summary>One product a shop section sells: its id, its kind of item and its picture.</summary>

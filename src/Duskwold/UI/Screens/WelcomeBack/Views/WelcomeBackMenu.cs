@@ -23,7 +23,7 @@ namespace Duskwold.UI.Screens.WelcomeBack.Views;
 /// ways out: claim, or watch a video to double. Neither a cross nor a tap outside closes it, since closing is what
 /// credits; the back key claims.
 /// </summary>
-public sealed class WelcomeBackMenu : DuskwoldMenu
+public sealed class WelcomeBackMenu : DuskwoldMenu, IStoreCatalogueRefreshMenu
 {
     public const string Id = "WELCOME";
     public const string TemplateName = DuskwoldMenuControllerProxy.MenusPath + nameof(WelcomeBackMenu);
@@ -202,6 +202,13 @@ public sealed class WelcomeBackMenu : DuskwoldMenu
         _doubleButton?.Dispose();
         _storageBoxWidget?.Dispose();
         base.DisposeInternal();
+    }
+
+    /// <summary>A start shows the screen before the store's catalogue is in: the box gets its price once it is.</summary>
+    public void OnStoreCatalogueLoaded()
+    {
+        if (_storageBox is { ActiveSelf: true })
+            _storageBoxWidget?.Refresh();
     }
 
     public override void OnAndroidBackButtonClicked()

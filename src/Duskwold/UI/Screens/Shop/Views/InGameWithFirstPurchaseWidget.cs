@@ -1,0 +1,32 @@
+using System.Globalization;
+using Duskwold.Engine.Injection;
+using Duskwold.Engine.Scenes;
+using Duskwold.Engine.UI;
+using Duskwold.UI.Main.OffersCarousel;
+using Duskwold.UI.Screens.Shop.Services;
+using Texts = Duskwold.Engine.Localization.Localization;
+
+namespace Duskwold.UI.Screens.Shop.Views;
+
+/// <summary>A gem pack that gives more the first time it is bought: the extra is told on the card until then.</summary>
+public class InGameWithFirstPurchaseWidget : InGameWidget
+{
+    public const string FirstPurchaseExtraKey = "UI_FIRST_PURCHASE_EXTRA";
+
+    public SceneObject? _firstBuyContent;
+    public Text? _firstBuyAmount;
+
+    [Inject(Optional = true)] private Texts? _texts = null;
+
+    protected override void RefreshInternal(IInGameUIModel model)
+    {
+        _firstBuyContent?.SetActive(!model.HasBeenPurchasedBefore);
+        if (_firstBuyAmount == null)
+        {
+            return;
+        }
+        var resource = model.ResultResources.Count > 0 ? model.ResultResources[0] : "";
+        var extra = ShortNumber(Models.GetInGameFirstPurchaseExtraResourceAmount(model.InGameId, resource));
+        _firstBuyAmount.Value = string.Format(CultureInfo.InvariantCulture, ShopTexts.Get(_texts, FirstPurchaseExtraKey, ShopTexts.UiSheet), extra);
+    }
+}
