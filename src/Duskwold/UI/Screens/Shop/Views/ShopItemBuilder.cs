@@ -63,11 +63,11 @@ public static class ShopItemBuilder
                 var buttonParent = widget is ManagerInAppWidget manager ? manager._notPurchasedContent! : card;
                 widget._purchaseButton = GameKit.Button<PurchaseButton>(buttonParent, name, "", ButtonStyle.Confirm, buyAt, buySize);
                 widget._purchaseButton._priceLabels.Add(widget._purchaseButton.SceneObject.GetComponentInChildren<Text>(includeInactive: true)!);
-                if (product.Kind is ShopProductKind.Gems or ShopProductKind.Offer or ShopProductKind.RepeatableOffer or ShopProductKind.HeroesPack or ShopProductKind.EventGems)
+                if (product.Kind is ShopProductKind.Gems or ShopProductKind.EventGems || IsOffer(product.Kind))
                 {
                     widget._gemsLabel = amount;
                 }
-                if (product.Kind is ShopProductKind.Offer or ShopProductKind.RepeatableOffer or ShopProductKind.HeroesPack)
+                if (IsOffer(product.Kind))
                 {
                     ShopOfferContentViews.Offer(card, product.Id, newLayout);
                 }
@@ -120,6 +120,9 @@ public static class ShopItemBuilder
         fx.SetActive(false);
         return fx;
     }
+
+    /// <summary>The kinds of offer pack: each card lists what its pack gives.</summary>
+    private static bool IsOffer(ShopProductKind kind) => kind is ShopProductKind.Offer or ShopProductKind.RepeatableOffer or ShopProductKind.HeroesPack;
 
     /// <summary>A card's face: its panel, its title on top, its picture when it has one, and a line for what it gives.</summary>
     private static (SceneObject Card, Text Title, Text Amount) Face(SceneObject card, string icon)
