@@ -34,8 +34,6 @@ public static class ShopItemBuilder
     public static ShopItemWidget Build(SceneObject parent, ShopProduct product, bool newLayout = false)
     {
         var (card, title, amount) = Face(UiKit.Placed(parent, ShopMenuBuilder.ItemPrefix + product.Id, Vector2.Zero, ShopMenuBuilder.ItemSize), product.Icon);
-        var buyAt = BuyAt;
-        var buySize = BuySize;
         var name = ShopMenuBuilder.BuyButtonPrefix + product.Id;
         switch (product.Kind)
         {
@@ -55,13 +53,13 @@ public static class ShopItemBuilder
                     ShopProductKind.RepeatableOffer => Repeatable(card, product.Id),
                     ShopProductKind.HeroesPack => HeroesPack(card, product.Id),
                     ShopProductKind.Jewels => Jewels(card),
-                    ShopProductKind.NoAdsManager => NoAdsManager(card, amount, buyAt, buySize),
-                    _ => (InAppWidget)Manager<ManagerInAppWidget>(card, amount, buyAt, buySize),
+                    ShopProductKind.NoAdsManager => NoAdsManager(card, amount, BuyAt, BuySize),
+                    _ => (InAppWidget)Manager<ManagerInAppWidget>(card, amount, BuyAt, BuySize),
                 };
                 widget._inAppStaticId = product.Id;
                 widget._titleLabel = title;
                 var buttonParent = widget is ManagerInAppWidget manager ? manager._notPurchasedContent! : card;
-                widget._purchaseButton = GameKit.Button<PurchaseButton>(buttonParent, name, "", ButtonStyle.Confirm, buyAt, buySize);
+                widget._purchaseButton = GameKit.Button<PurchaseButton>(buttonParent, name, "", ButtonStyle.Confirm, BuyAt, BuySize);
                 widget._purchaseButton._priceLabels.Add(widget._purchaseButton.SceneObject.GetComponentInChildren<Text>(includeInactive: true)!);
                 if (product.Kind is ShopProductKind.Gems or ShopProductKind.EventGems || IsOffer(product.Kind))
                 {
@@ -69,7 +67,7 @@ public static class ShopItemBuilder
                 }
                 if (IsOffer(product.Kind))
                 {
-                    ShopOfferContentViews.Offer(card, product.Id, newLayout);
+                    ShopOfferContentViews.Offer(card, product.Id);
                 }
                 if (product.Kind is ShopProductKind.Manager or ShopProductKind.NoAdsManager)
                 {
@@ -87,7 +85,7 @@ public static class ShopItemBuilder
                 };
                 item._inGameStaticId = product.Id;
                 item._titleLabel = title;
-                item._gemsButton = BuildingScreensKit.Gems(card, name, buyAt, buySize);
+                item._gemsButton = BuildingScreensKit.Gems(card, name, BuyAt, BuySize);
                 item._amountLabel = product.Kind is ShopProductKind.InGame or ShopProductKind.Gold ? amount : null;
                 return item;
         }
