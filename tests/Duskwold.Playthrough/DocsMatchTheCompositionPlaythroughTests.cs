@@ -117,8 +117,8 @@ public sealed partial class DocsMatchTheCompositionPlaythroughTests : IDisposabl
         Assert.Equal(composition.Root.Select((name, i) => $"{i + 1}. {name}"), listed.Select(m => $"{m.Groups[1].Value}. {m.Groups[2].Value}"));
 
         // the screens, in the list's order
-        var screens = Section("composition.md", "The screens").Select(l => Regex.Match(l, @"^\| (\d+) \| `(\w+)` \| ([^|]+) \| (built|pending):")).Where(m => m.Success);
-        Assert.Equal(new GameScreens().Features.Select((f, i) => $"{i + 1} {f.GetType().Name} {Folder(f.GetType())} {(f is PendingScreenInstaller ? "pending" : "built")}"),
+        var screens = Section("composition.md", "The screens").Select(l => Regex.Match(l, @"^\| (\d+) \| `(\w+)` \| ([^|]+) \| (built):")).Where(m => m.Success);
+        Assert.Equal(new GameScreens().Features.Select((f, i) => $"{i + 1} {f.GetType().Name} {Folder(f.GetType())} built"),
             screens.Select(m => $"{m.Groups[1].Value} {m.Groups[2].Value} {m.Groups[3].Value.Trim()} {m.Groups[4].Value}"));
 
         // every stand-in bound in the game scene has its row: its port among the row's ports, bound by the installer named

@@ -125,7 +125,6 @@ public sealed class GameScenePlaythroughTests : IDisposable
 
         var lines = boot.Output.Split('\n').Where(l => l.Contains("#StandIn#")).ToList();
         Assert.Contains(lines, l => l.Contains("#StandIn# I") && l.Contains(" is not built yet, so this does nothing"));
-        Assert.Contains(lines, l => l.Contains("ProductionScreensInstaller: the production and castle screens are not built yet"));
         Assert.Equal(lines.Count, lines.Distinct().Count());
     }
 }

@@ -21,22 +21,27 @@ public class ShopMenuBenchmark : MenuOpeningBenchmark
     public void Setup()
     {
         StartGame("shop-menu");
-        // the list's sections, each selling its products over and over until the shop holds sixty
+        // the list's sections, each selling its products over and over until the shop holds sixty; the arcana sell
+        // the day's card offers, which they take when the shop opens
         var layout = ShopMenuBuilder.Layout;
-        var grown = layout.Select((section, index) => (section.Section, section.Banner,
-            (IReadOnlyList<ShopProduct>)Enumerable.Range(0, Products / layout.Count + (index < Products % layout.Count ? 1 : 0))
-                .Select(i => section.Products[i % section.Products.Count]).ToList())).ToList();
+        var selling = layout.Where(s => s.Products.Count > 0).ToList();
+        var grown = layout.Select(section => (section.Section, section.Banner, Grown(section.Products, selling.IndexOf(section), selling.Count))).ToList();
         var root = ShopMenuBuilder.Build(null, grown);
         root.SetParent(Ui._uiContainer, keepWorldPosition: false);
         Game.Container.InjectHierarchy(root);
         root.SetActive(true);
         _shop = root.GetComponent<ShopMenu>()!;
         _shop.Initialize();
-        WarmUp(OpenTheShop);
         var items = _shop.Sections.Sum(s => s.Items.Count);
         if (items != Products)
             throw new InvalidOperationException($"the shop held {items} products, not {Products}");
+        WarmUp(OpenTheShop);
     }
+
+    /// <summary>The products of the section at <paramref name="index"/> among <paramref name="count"/> selling ones, repeated to its share of sixty.</summary>
+    private static IReadOnlyList<ShopProduct> Grown(IReadOnlyList<ShopProduct> products, int index, int count) => index < 0
+        ? []
+        : Enumerable.Range(0, Products / count + (index < Products % count ? 1 : 0)).Select(i => products[i % products.Count]).ToList();
 
     [Benchmark]
     public void OpenTheShop() => _shop.ResetToTop();

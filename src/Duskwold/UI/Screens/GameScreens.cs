@@ -17,12 +17,10 @@ using Duskwold.UI.Screens.Inventory.Installer;
 using Duskwold.UI.Screens.Map.Installer;
 using Duskwold.UI.Screens.Mine.Installer;
 using Duskwold.UI.Screens.PointsOfInterest.Installer;
-using Duskwold.UI.Screens.Production.Installer;
 using Duskwold.UI.Screens.Quests.Installer;
 using Duskwold.UI.Screens.Rankings.Installer;
 using Duskwold.UI.Screens.ResourceMultipliers.Installer;
 using Duskwold.UI.Screens.Shop.Installer;
-using Duskwold.UI.Screens.Social.Installer;
 using Duskwold.UI.Screens.Exchanges.Installer;
 using Duskwold.UI.Screens.Friends.Installer;
 using Duskwold.UI.Screens.Videos.Installer;
@@ -53,7 +51,6 @@ public sealed class GameScreens
         new ChestScreensInstaller(),
         new CollectionScreensInstaller(),
         new InventoryScreensInstaller(),
-        new ProductionScreensInstaller(),
         new HeroScreensInstaller(),
         new MapScreensInstaller(),
         new PointsOfInterestScreensInstaller(),
@@ -61,7 +58,6 @@ public sealed class GameScreens
         new MineScreensInstaller(),
         new ShopScreensInstaller(),
         new QuestScreensInstaller(),
-        new SocialScreensInstaller(),
         new EventScreensInstaller(),
         new RankingScreensInstaller(),
         new WitchScreensInstaller(),

@@ -87,7 +87,7 @@ public sealed class ShopOfferContentWidgetsTests : IDisposable
         { "gems as a resource", "1,500", "", "" },
         { "capacity", "<b>x6</b> pickaxe storage", "10", "60" },
         { "capacity without bonus", "<b>x1</b> pickaxe storage", "10", "10" },
-        { "production", "<b>x6</b> pickaxes an hour", "6", "36" },
+        { "production", "<b>x6</b> pickaxes/h", "6", "36" },
     };
 
     [Theory]

@@ -289,10 +289,10 @@ public sealed class ShopScreenTests : IDisposable
 
         Assert.Equal(["x3"], Lines("VURO_WITCH_DECK_PACK"));
         Assert.Equal(["+4h"], Lines("VURO_MASTER_PACK"));
-        Assert.Equal([newShop ? "<b>+1</b> build job at a time" : "+1"], Lines("VURO_DESTINY_PACK"));
-        Assert.Equal([newShop ? "<b>x2</b> goods from every producer" : "x2"], Lines("VURO_GNOME_SQUAD"));
+        Assert.Equal(["+1"], Lines("VURO_DESTINY_PACK"));
+        Assert.Equal([newShop ? "<b>x2</b> goods from producers" : "x2"], Lines("VURO_GNOME_SQUAD"));
         // the dwarfs: five times the base capacity of 10 more, and one pickaxe more with each of the 6 made an hour
-        Assert.Equal(newShop ? ["<b>x6</b> pickaxe storage", "10", "60", "<b>x2</b> pickaxes an hour", "6", "12"] : ["+50"],
+        Assert.Equal(newShop ? ["<b>x6</b> pickaxe storage", "10", "60", "<b>x2</b> pickaxes/h", "6", "12"] : ["+50"],
             Lines("VURO_DWARF_COLLECTORS"));
         Assert.Empty(Lines("VURO_NO_ADS"));
     }

@@ -34,8 +34,6 @@ public static class ShopItemBuilder
     public static ShopItemWidget Build(SceneObject parent, ShopProduct product, bool newLayout = false)
     {
         var (card, title, amount) = Face(UiKit.Placed(parent, ShopMenuBuilder.ItemPrefix + product.Id, Vector2.Zero, ShopMenuBuilder.ItemSize), product.Icon);
-        var buyAt = BuyAt;
-        var buySize = BuySize;
         var name = ShopMenuBuilder.BuyButtonPrefix + product.Id;
         switch (product.Kind)
         {
@@ -55,21 +53,21 @@ public static class ShopItemBuilder
                     ShopProductKind.RepeatableOffer => Repeatable(card, product.Id),
                     ShopProductKind.HeroesPack => HeroesPack(card, product.Id),
                     ShopProductKind.Jewels => Jewels(card),
-                    ShopProductKind.NoAdsManager => NoAdsManager(card, amount, buyAt, buySize),
-                    _ => (InAppWidget)Manager<ManagerInAppWidget>(card, amount, buyAt, buySize),
+                    ShopProductKind.NoAdsManager => NoAdsManager(card, amount, BuyAt, BuySize),
+                    _ => (InAppWidget)Manager<ManagerInAppWidget>(card, amount, BuyAt, BuySize),
                 };
                 widget._inAppStaticId = product.Id;
                 widget._titleLabel = title;
                 var buttonParent = widget is ManagerInAppWidget manager ? manager._notPurchasedContent! : card;
-                widget._purchaseButton = GameKit.Button<PurchaseButton>(buttonParent, name, "", ButtonStyle.Confirm, buyAt, buySize);
+                widget._purchaseButton = GameKit.Button<PurchaseButton>(buttonParent, name, "", ButtonStyle.Confirm, BuyAt, BuySize);
                 widget._purchaseButton._priceLabels.Add(widget._purchaseButton.SceneObject.GetComponentInChildren<Text>(includeInactive: true)!);
-                if (product.Kind is ShopProductKind.Gems or ShopProductKind.Offer or ShopProductKind.RepeatableOffer or ShopProductKind.HeroesPack or ShopProductKind.EventGems)
+                if (product.Kind is ShopProductKind.Gems or ShopProductKind.EventGems || IsOffer(product.Kind))
                 {
                     widget._gemsLabel = amount;
                 }
-                if (product.Kind is ShopProductKind.Offer or ShopProductKind.RepeatableOffer or ShopProductKind.HeroesPack)
+                if (IsOffer(product.Kind))
                 {
-                    ShopOfferContentViews.Offer(card, product.Id, newLayout);
+                    ShopOfferContentViews.Offer(card, product.Id);
                 }
                 if (product.Kind is ShopProductKind.Manager or ShopProductKind.NoAdsManager)
                 {
@@ -87,7 +85,7 @@ public static class ShopItemBuilder
                 };
                 item._inGameStaticId = product.Id;
                 item._titleLabel = title;
-                item._gemsButton = BuildingScreensKit.Gems(card, name, buyAt, buySize);
+                item._gemsButton = BuildingScreensKit.Gems(card, name, BuyAt, BuySize);
                 item._amountLabel = product.Kind is ShopProductKind.InGame or ShopProductKind.Gold ? amount : null;
                 return item;
         }
@@ -120,6 +118,9 @@ public static class ShopItemBuilder
         fx.SetActive(false);
         return fx;
     }
+
+    /// <summary>The kinds of offer pack: each card lists what its pack gives.</summary>
+    private static bool IsOffer(ShopProductKind kind) => kind is ShopProductKind.Offer or ShopProductKind.RepeatableOffer or ShopProductKind.HeroesPack;
 
     /// <summary>A card's face: its panel, its title on top, its picture when it has one, and a line for what it gives.</summary>
     private static (SceneObject Card, Text Title, Text Amount) Face(SceneObject card, string icon)

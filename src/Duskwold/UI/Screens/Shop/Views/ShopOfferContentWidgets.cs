@@ -260,17 +260,17 @@ public static class ShopOfferContentViews
     };
 
     /// <summary>Beside an offer's gems, the other thing it gives, for the packs that give one.</summary>
-    public static void Offer(SceneObject card, string inAppId, bool newLayout)
+    public static void Offer(SceneObject card, string inAppId)
     {
         var (icon, line) = inAppId switch
         {
-            ShopConstants.VURO_WITCH_DECK_PACK_ID => (string.Format(CultureInfo.InvariantCulture, WitchConstants.CARD_SPRITE_NAME_FORMAT, "Arcane_02"),
+            // the pack's cards "Arcane_02" are the witch's minor card "x2"
+            ShopConstants.VURO_WITCH_DECK_PACK_ID => (string.Format(CultureInfo.InvariantCulture, WitchConstants.CARD_SPRITE_NAME_FORMAT, "x2"),
                 (Func<SceneObject, ShopOfferContentBaseWidget>?)(o => Arcane(o, 2))),
             ShopConstants.VURO_CASTLE_HEROES_A_PACK_ID => ("icon_currency_token_rare", o => Heroes(o)),
             ShopConstants.VURO_PRO_PACK_ID or ShopConstants.VURO_MASTER_PACK_ID => ("icon_currency_" + CurrencyConstants.CURRENCY_STORAGE_BOX, o => Storage(o)),
-            ShopConstants.VURO_DESTINY_PACK_ID => (ScreenIconNames.BuildJob, o => newLayout
-                ? NewBonus(o, new BonusLine("SHOP_BONUS_BUILD_JOBS", ManagersConstants.EXTRA_BUILD_JOBS_BONUS_TYPE))
-                : Bonus(o, ManagersConstants.EXTRA_BUILD_JOBS_BONUS_TYPE)),
+            // beside the gems there is room for a figure, not a sentence: the foreman's build job shows as "+1" by its icon
+            ShopConstants.VURO_DESTINY_PACK_ID => (ScreenIconNames.BuildJob, o => Bonus(o, ManagersConstants.EXTRA_BUILD_JOBS_BONUS_TYPE)),
             _ => ("", null),
         };
         if (line == null || card.FindChild("Amount") is not { } gems)
@@ -286,10 +286,9 @@ public static class ShopOfferContentViews
         }
         var row = UiKit.Placed(card, LineName, new Vector2(CardWidth / 4f, gems.RectTransform.AnchoredPosition.Y), new Vector2(CardWidth / 2f, 70f));
         UiKit.Icon(row, "Icon", icon, new Vector2(-60f, 0f), 60f);
-        var label = BuildingScreensKit.Text(row, "Label", "", new Vector2(35f, 0f), new Vector2(125f, 60f), newLayout && inAppId == ShopConstants.VURO_DESTINY_PACK_ID ? UiKit.SmallSize : UiKit.TitleSize);
+        var label = BuildingScreensKit.Text(row, "Label", "", new Vector2(35f, 0f), new Vector2(125f, 60f), UiKit.TitleSize);
         label.Style = FontStyle.Bold;
         label.AutoSize = true;
-        label.Wrap = true;
         line(label.SceneObject)._label = label;
     }
 
@@ -316,17 +315,17 @@ public static class ShopOfferContentViews
         for (var i = 0; i < lines.Length; i++)
         {
             var row = UiKit.Placed(card, LineName + i, new Vector2(0f, top - i * lineHeight), new Vector2(CardWidth, lineHeight));
-            var sentence = BuildingScreensKit.Text(row, "Label", "", new Vector2(lines[i].Resource.Length > 0 ? -70f : 0f, 0f),
-                new Vector2(lines[i].Resource.Length > 0 ? 250f : CardWidth, lineHeight), UiKit.SmallSize,
+            var sentence = BuildingScreensKit.Text(row, "Label", "", new Vector2(lines[i].Resource.Length > 0 ? -57f : 0f, 0f),
+                new Vector2(lines[i].Resource.Length > 0 ? 282f : CardWidth, lineHeight), UiKit.SmallSize,
                 alignment: lines[i].Resource.Length > 0 ? TextAlignment.Left : TextAlignment.Center);
             sentence.AutoSize = true;
             var widget = NewBonus(sentence.SceneObject, lines[i]);
             widget._label = sentence;
             if (widget is ResourceExtendedContentWidget figures)
             {
-                figures._currentValueLabel = Figure(row, CurrentValueName, 95f, UiPalette.Ink, TextAlignment.Right);
-                BuildingScreensKit.Text(row, "Arrow", ">", new Vector2(140f, 0f), new Vector2(24f, lineHeight), UiKit.SmallSize, UiPalette.KingdomBlue).Style = FontStyle.Bold;
-                figures._nextValueLabel = Figure(row, NextValueName, 178f, UiPalette.KingdomBlue, TextAlignment.Left);
+                figures._currentValueLabel = Figure(row, CurrentValueName, 110f, UiPalette.Ink, TextAlignment.Right);
+                BuildingScreensKit.Text(row, "Arrow", ">", new Vector2(142f, 0f), new Vector2(18f, lineHeight), UiKit.SmallSize, UiPalette.KingdomBlue).Style = FontStyle.Bold;
+                figures._nextValueLabel = Figure(row, NextValueName, 175f, UiPalette.KingdomBlue, TextAlignment.Left);
             }
         }
     }
@@ -342,7 +341,7 @@ public static class ShopOfferContentViews
 
     private static Text Figure(SceneObject row, string name, float x, Color color, TextAlignment alignment)
     {
-        var figure = BuildingScreensKit.Text(row, name, "", new Vector2(x, 0f), new Vector2(54f, 42f), UiKit.SmallSize, color, alignment);
+        var figure = BuildingScreensKit.Text(row, name, "", new Vector2(x, 0f), new Vector2(46f, 42f), UiKit.SmallSize, color, alignment);
         figure.Style = FontStyle.Bold;
         figure.AutoSize = true;
         return figure;
