@@ -97,6 +97,10 @@ internal sealed class SoakRun(int seed, int frames, ITestOutputHelper output)
         }
         var played = Played;
         var seconds = clock.Elapsed.TotalSeconds;
+        // a journey or scene change under way holds the scene left and the one entered at once: the last measure
+        // waits until one stands, as the first was taken in a city that stood
+        Game.StepUntil(() => Game.Game<Duskwold.Modules.Travel.Domain.ITravelService>() is { IsTravelling: false }
+                             && Game.Game<Duskwold.Framework.Kernel.Kernel>() is { changingMainScene: false }, what: "no journey under way for the last measure");
         var heapAtEnd = Heap("at the end");
         output.WriteLine($"seed {seed}: grown most: {heapAtEnd.GrowthSince(heapAtStart!.Value)}");
         QuitAndCheck(last: true);
