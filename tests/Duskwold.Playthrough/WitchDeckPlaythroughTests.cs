@@ -2,6 +2,7 @@ using Duskwold.Game.GameplayFeatures.Services;
 using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Tutorials.Domain;
 using Duskwold.Modules.Witch.Domain;
+using Duskwold.UI.Screens.Rewards.Services;
 using Duskwold.UI.Screens.Witch.Services;
 using Duskwold.UI.Screens.Witch.Views;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
@@ -9,10 +10,10 @@ using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 namespace Duskwold.Playthrough;
 
 /// <summary>
-/// A card offer of the day bought through the server puts its card into the deck, and a kill keeps it. Then the
-/// witch's deck by drags: a card dropped off the slots goes back, a kind short of a fusion is refused with a
-/// popup, two x2 dragged into the slots fuse for astral essence into an x3, and a kind left in the slots is gone
-/// at the next opening.
+/// A card offer of the day bought through the server puts its card into the deck, so do arcana won as a reward,
+/// and a kill keeps them. Then the witch's deck by drags: a card dropped off the slots goes back, a kind short of a
+/// fusion is refused with a popup, two x2 dragged into the slots fuse for astral essence into an x3, and a kind left
+/// in the slots is gone at the next opening.
 /// </summary>
 public sealed class WitchDeckPlaythroughTests
 {
@@ -39,12 +40,16 @@ public sealed class WitchDeckPlaythroughTests
         game.OnMainThread(() => offers.PurchaseCardOffer(offer.DynamicId, null));
         game.StepUntil(() => offers.GetCardOfferUIModels().Single(o => o.DynamicId == offer.DynamicId).IsPurchased, maxFrames: 600, what: "the card offer bought");
         Assert.Equal((gems - offer.Cost, held + 1), (currencies.Get("gems"), Count(offer.ArcaneId)));
+        // arcana won as a reward (a chest's, a dungeon's) join the deck too
+        var x1 = Count("x1");
+        game.OnMainThread(() => game.Game<IRewardsUIService>()!.GiveArcaneReward("x1", 2));
+        Assert.Equal(x1 + 2, Count("x1"));
         game.Kill(TimeSpan.Zero);
         game.StepUntil(() => game.IsPlayingIn(FirstHourScript.FirstCity) && game.CanTap("BurgerButton"), maxFrames: 900, what: "the main screen after the kill");
         game.Step(30);
         (decks, currencies, offers) = (game.Game<IWitchDecksService>()!, game.Game<ICurrencyService>()!, game.Game<IWitchCardOffersUIService>()!);
         Assert.True(offers.GetCardOfferUIModels().Single(o => o.DynamicId == offer.DynamicId).IsPurchased);
-        Assert.Equal((gems - offer.Cost, held + 1), (currencies.Get("gems"), Count(offer.ArcaneId)));
+        Assert.Equal((gems - offer.Cost, held + 1, x1 + 2), (currencies.Get("gems"), Count(offer.ArcaneId), Count("x1")));
         // the essence a chest would bring
         game.OnMainThread(() => currencies.Add("astral_essence", 40));
         var (x2, x3, essence) = (Count("x2"), Count("x3"), currencies.Get("astral_essence"));

@@ -6,6 +6,7 @@ using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.TxtCommands.Domain;
 using Duskwold.Tests.Game;
 using Duskwold.UI.Main.ShellServices;
+using Duskwold.UI.Screens.Buildings.Services;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 
 namespace Duskwold.Tests.UI.Main;
@@ -28,6 +29,8 @@ public sealed class TooltipLinksTests : IDisposable
             c.Answers["IsPrimaryCurrency"] = a => a[0] is "wood" or "stone")).AsSingle();
         _container.Bind<IBuildingsSystem>().FromInstance(CallLog.Create<IBuildingsSystem>([], c =>
             c.Answers["GetBuildingsThatProduceResource"] = a => a[0] is "wood" ? new[] { sawmill } : Array.Empty<IOutputBuildingController>())).AsSingle();
+        _container.Bind<IBuildingsUIModelsService>().FromInstance(CallLog.Create<IBuildingsUIModelsService>([], c =>
+            c.Answers["GetMostInterestingHouseId"] = _ => "HOUSE_03")).AsSingle();
         _container.Bind<DuskwoldUISystem>().FromInstance(DuskwoldUIRoot.Create(_engine.Scenes.PersistentScene)).AsSingle();
         _container.Bind<TooltipListener>().AsSingle();
         _container.Bind<UIEventsListener>().AsSingle();
@@ -41,7 +44,7 @@ public sealed class TooltipLinksTests : IDisposable
     [InlineData("CASTLE_ROOM_THRONE", "NavigateToCastleRoom(THRONE, )")]
     [InlineData("  Wood ", "NavigateToBuilding(SAWMILL)")] // matched after trimming and lower-casing
     [InlineData("stone", null)] // a resource no building of the city makes leads nowhere
-    [InlineData("population", null)]
+    [InlineData("population", "NavigateToBuilding(HOUSE_03)")]
     [InlineData("MINE", "NavigateToMenu(MINE)")]
     [InlineData("Witch", "NavigateToMenu(ANY_MAIN_MENU)")]
     [InlineData("friends", "NavigateToMenu(FRIENDS)")]

@@ -1,13 +1,15 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Framework;
 using Duskwold.Framework.Shared;
+using Duskwold.Modules.ClimateEffects.Domain;
 using Duskwold.Modules.Dungeons.Domain;
 using Duskwold.Modules.Dungeons.Persistence;
 
 namespace Duskwold.Modules.Dungeons.Services;
 
-/// <summary>One run per configured dungeon, made at initialisation in the configuration's order.</summary>
-public sealed class DungeonsSystem : IDungeonsSystem
+/// <summary>One run per configured dungeon, made at initialisation in the configuration's order. It also answers
+/// the islands' weather, whose storm curse lasts until the tutorial dungeon has a difficulty.</summary>
+public sealed class DungeonsSystem : IDungeonsSystem, IDungeonProgress
 {
     public const string BATTLE_DURATION = "DUNGEON_BATTLE_DURATION";
     public const string BOSS_BATTLE_DURATION = "DUNGEON_BOSS_BATTLE_DURATION";
@@ -40,6 +42,9 @@ public sealed class DungeonsSystem : IDungeonsSystem
     }
 
     public IDungeonController? Find(string dungeonId) => Controller(dungeonId, log: true);
+
+    /// <summary>The dungeon's difficulty (0 before its first run); null, logged, when no such dungeon exists.</summary>
+    public int? DifficultyOf(string dungeonId) => Find(dungeonId)?.Model.Difficulty;
 
     public float GetBattleDurationForRoomType(eDungeonRoomType roomType) => roomType switch
     {

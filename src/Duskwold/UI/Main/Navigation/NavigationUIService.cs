@@ -89,8 +89,8 @@ public sealed class NavigationUIService : INavigationUIService
     }
 
     /// <summary>
-    /// The shop at a section (and an item); the gems lead to the event's gem packs while the weekly event runs. While
-    /// this build has no shop, the "coming later" popup says so.
+    /// The shop at a section (and an item); the gems lead to the event's gem packs while the weekly event runs. A scene
+    /// built without the shop screen shows the "coming later" popup instead.
     /// </summary>
     public void NavigateToShop(eShopSection section, eShopSubSection subSection, string? itemId)
     {

@@ -5,6 +5,7 @@ using Duskwold.Framework.Shared;
 using Duskwold.Modules.Buildings.Domain;
 using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.TxtCommands.Domain;
+using Duskwold.UI.Screens.Buildings.Services;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 using Texts = Duskwold.Engine.Localization.Localization;
 
@@ -12,8 +13,9 @@ namespace Duskwold.UI.Main.ShellServices;
 
 /// <summary>
 /// A tapped link word in a tooltip: a battle unit opens its popup, a status effect its description, a building or
-/// castle room is navigated to, a resource leads to the city's first building that makes it, a few feature words
-/// open their menu, and any other word opens the shop at the gems. Every link then sends "UI/TOOLTIP/LINK_CLICKED".
+/// castle room is navigated to, a resource leads to the city's first building that makes it, the population to the
+/// house worth growing next, a few feature words open their menu, and any other word opens the shop at the gems.
+/// Every link then sends "UI/TOOLTIP/LINK_CLICKED".
 /// </summary>
 public sealed class TooltipListener : ITooltipListener
 {
@@ -28,6 +30,7 @@ public sealed class TooltipListener : ITooltipListener
     [Inject] private ITxtEventService _events = null!;
     [Inject] private ICurrencyService _currencies = null!;
     [Inject] private IBuildingsSystem _buildings = null!;
+    [Inject] private IBuildingsUIModelsService _houses = null!;
     [Inject] private IBattleUnitPopup _battleUnits = null!;
     [Inject] private DuskwoldUISystem _uiRoot = null!;
     [Inject(Optional = true)] private Texts? _texts = null;
@@ -78,7 +81,11 @@ public sealed class TooltipListener : ITooltipListener
         switch (word)
         {
             case "population":
-                // The house the player should grow next is the building screens' to choose, and they do not yet.
+                // The house the player should grow next; a city without houses leads nowhere.
+                if (_houses.GetMostInterestingHouseId() is { } houseId)
+                {
+                    _navigation.NavigateToBuilding(houseId);
+                }
                 break;
             case "mine":
                 _navigation.NavigateToMenu("MINE");

@@ -6,6 +6,7 @@ using Duskwold.Game.Statistics.Domain;
 using Duskwold.Modules.Artifacts.Domain;
 using Duskwold.Modules.CurrencyRewards.Installer;
 using Duskwold.Modules.Locations.Domain;
+using Duskwold.Modules.Witch.Domain;
 using Duskwold.Tests.Game;
 using Duskwold.Tests.Modules.Chests;
 using Duskwold.UI.Main.Services;
@@ -49,6 +50,7 @@ public sealed class RewardScreensTests
                 c.BindInstance(CallLog.Create<IStatisticsService>(Journal)).AsSingle();
                 c.BindInstance(CallLog.Create<ILocationsSystem>(Journal)).AsSingle();
                 c.BindInstance(CallLog.Create<IArtifactsSystem>(Journal)).AsSingle();
+                c.BindInstance(CallLog.Create<IWitchDecksService>(Journal)).AsSingle();
                 c.BindInstance(CallLog.Create<IShopUIService>(Journal)).AsSingle();
                 c.BindInterfacesTo<CurrencyUIService>().AsSingle();
                 c.Install(new CurrencyRewardsInstaller());

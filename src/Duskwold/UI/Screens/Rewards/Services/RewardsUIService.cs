@@ -13,6 +13,7 @@ using Duskwold.Modules.CurrencyRewards.UseCases;
 using Duskwold.Modules.Heroes.Domain;
 using Duskwold.Modules.Locations.Domain;
 using Duskwold.Modules.Purchases.Domain;
+using Duskwold.Modules.Witch.Domain;
 using Duskwold.Rules.Protocol;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.RewardSlot;
@@ -38,6 +39,7 @@ public sealed class RewardsUIService : IRewardsUIService
     [Inject] private IArtifactsSystem _artifacts = null!;
     [Inject] private CurrencyRewardUseCases _currencyRewards = null!;
     [Inject] private IPurchasePopups _popups = null!;
+    [Inject] private IWitchDecksService _decks = null!;
     [Inject] private GameCancellationTokenSource _cancellation = null!;
     [Inject] private Log _log = null!;
 
@@ -75,8 +77,16 @@ public sealed class RewardsUIService : IRewardsUIService
     public void FlyCurrency(SceneObject? from, string currencyType, double amount, string itemType, string itemId) =>
         _currencyRewards.DoCurrencyAnimation(new CurrencyRewardCreateInfo(currencyType, amount, from, "Rewards", itemType, itemId));
 
-    /// <summary>The witch's decks are not in this build: arcana are said and not kept.</summary>
-    public void GiveArcaneReward(string arcaneId, int amount) => _log.Warning("#REWARDS# " + amount + " " + arcaneId + " arcana have no deck to go to in this build");
+    /// <summary>Arcana go into the witch's deck of their kind, which saves them; an id no deck knows is said and dropped.</summary>
+    public void GiveArcaneReward(string arcaneId, int amount)
+    {
+        if (_decks.FindArcaneStaticModel(arcaneId) is null)
+        {
+            _log.Warning("#REWARDS# " + amount + " " + arcaneId + " arcana: no such arcane in the witch's decks");
+            return;
+        }
+        _decks.AddCard(arcaneId, amount);
+    }
 
     public void GiveCardReward(string cardId, int amount)
     {
