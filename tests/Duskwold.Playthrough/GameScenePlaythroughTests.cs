@@ -90,7 +90,7 @@ public sealed class GameScenePlaythroughTests : IDisposable
             ["TaskUpdateEnvironmentVisuals"] = "TaskLoadPersistentData",
             ["TaskInjectTargetables"] = "TaskLoadPersistentData",
             ["TaskCheckDungeonBattleDefeat"] = "TaskLoadPersistentData",
-            ["TaskInitNativeInApps"] = "TaskLoadPersistentData",
+            ["TaskInitNativeInApps"] = "TaskSetSceneContext",
             ["TaskShowWelcomeBackMenu"] = "TaskSimulateOffline",
             ["TaskShowMainMenu"] = "TaskShowWelcomeBackMenu",
             ["TaskStartGame"] = "TaskShowMainMenu",

@@ -10,15 +10,37 @@ namespace Duskwold.Playthrough;
 /// of their bytes. The framework's other objects (tasks, threads, the embedded server's host, the log's writer) are
 /// counted but not entered: through them the walk would reach what the process shares with the games beside this one.
 /// </summary>
-internal readonly record struct SoakHeap(long Objects, long Bytes)
+internal readonly record struct SoakHeap(long Objects, long Bytes, IReadOnlyDictionary<Type, SoakHeap.Share> ByType)
 {
+    /// <summary>How many objects of one type the walk reached, and their estimated bytes.</summary>
+    internal readonly record struct Share(long Objects, long Bytes);
+
     private const int HeaderBytes = 16;
     private const int ReferenceBytes = 8;
 
     private static readonly ConcurrentDictionary<Type, FieldInfo[]> Fields = new();
     private static readonly ConcurrentDictionary<Type, Action<object, Action<object?>>> Readers = new();
 
-    public override string ToString() => $"{Objects:N0} objects, {Bytes / (1024.0 * 1024.0):0.0} MB";
+    public override string ToString() => $"{Objects:N0} objects, {Megabytes(Bytes)}";
+
+    /// <summary>The types whose bytes grew most since <paramref name="earlier"/>: what a game that keeps too much keeps.</summary>
+    public string GrowthSince(SoakHeap earlier, int top = 8)
+    {
+        var grown = ByType
+            .Select(kv => (Type: kv.Key, Now: kv.Value, Then: earlier.ByType.GetValueOrDefault(kv.Key)))
+            .Where(g => g.Now.Bytes > g.Then.Bytes)
+            .OrderByDescending(g => g.Now.Bytes - g.Then.Bytes)
+            .Take(top)
+            .Select(g => $"{Name(g.Type)} {g.Then.Objects:N0}→{g.Now.Objects:N0} (+{Megabytes(g.Now.Bytes - g.Then.Bytes)})");
+        return string.Join(", ", grown);
+    }
+
+    private static string Megabytes(long bytes) => $"{bytes / (1024.0 * 1024.0):0.0} MB";
+
+    // a type nested in a generic one (a dictionary's entry) is generic without a "`" in its own name
+    private static string Name(Type type) => type.IsGenericType && type.Name.IndexOf('`', StringComparison.Ordinal) is > 0 and var tick
+        ? $"{type.Name[..tick]}<{string.Join(",", type.GetGenericArguments().Select(Name))}>"
+        : type.Name;
 
     /// <summary>Walks what <paramref name="root"/> holds after a full collection.</summary>
     public static SoakHeap Of(object root)
@@ -29,6 +51,7 @@ internal readonly record struct SoakHeap(long Objects, long Bytes)
         var seen = new HashSet<object>(ReferenceEqualityComparer.Instance);
         var pending = new Stack<object>();
         long bytes = 0;
+        var byType = new Dictionary<Type, Share>();
         void Reach(object? value)
         {
             if (value is null)
@@ -42,7 +65,10 @@ internal readonly record struct SoakHeap(long Objects, long Bytes)
         while (pending.TryPop(out var item))
         {
             var type = item.GetType();
-            bytes += ShallowBytes(item, type);
+            var shallow = ShallowBytes(item, type);
+            bytes += shallow;
+            var share = byType.GetValueOrDefault(type);
+            byType[type] = new Share(share.Objects + 1, share.Bytes + shallow);
             if (!IsEntered(type))
                 continue;
             if (item is Array array)
@@ -54,7 +80,7 @@ internal readonly record struct SoakHeap(long Objects, long Bytes)
             }
             ReaderOf(type)(item, Reach);
         }
-        return new SoakHeap(seen.Count, bytes);
+        return new SoakHeap(seen.Count, bytes, byType);
     }
 
     private static long ShallowBytes(object item, Type type) => item switch

@@ -98,12 +98,13 @@ internal sealed class SoakRun(int seed, int frames, ITestOutputHelper output)
         var played = Played;
         var seconds = clock.Elapsed.TotalSeconds;
         var heapAtEnd = Heap("at the end");
+        output.WriteLine($"seed {seed}: grown most: {heapAtEnd.GrowthSince(heapAtStart!.Value)}");
         QuitAndCheck(last: true);
         output.WriteLine($"seed {seed}: {played} frames in {seconds:0.0} s ({played / seconds:0} frames a second unpaced), {_history.Count} actions, "
                          + string.Join(", ", _turns.Select(t => $"{t.Value} {t.Key}")));
         // What a game holds moves with what it shows (a battle, a dungeon, the screens open: up to 1.6 times the first
         // figure over the two seeds); a game that kept what it no longer shows over fifty thousand frames doubles it.
-        Assert.True(heapAtEnd.Bytes < heapAtStart!.Value.Bytes * 2, $"seed {seed}: the game's managed heap grew from {heapAtStart} to {heapAtEnd}");
+        Assert.True(heapAtEnd.Bytes < heapAtStart!.Value.Bytes * 2, $"seed {seed}: the game's managed heap grew from {heapAtStart} to {heapAtEnd}; grown most: {heapAtEnd.GrowthSince(heapAtStart.Value)}");
     }
 
     /// <summary>What the game running now holds (<see cref="SoakHeap"/>: this game's alone, whatever runs beside it).</summary>

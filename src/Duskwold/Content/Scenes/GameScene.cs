@@ -16,7 +16,7 @@ namespace Duskwold.Content.Scenes;
 /// initialise the game system, push the save into the modules while saves are held off, simulate the time away, show
 /// the welcome back, then start play, which turns ticking and saving on, and save once. The features' own start-up
 /// tasks (bound in their installers with <c>BindSceneTask</c>) join at the slots <see cref="SceneTaskJoints"/> marks:
-/// once the save is loaded, between the welcome back and play (the main screen), and once play has started (the
+/// as the scene is entered (the store), once the save is loaded, between the welcome back and play (the main screen), and once play has started (the
 /// building views, the city's entry cinematic). Leaving the scene stops play, then disposes the game system (every
 /// module's port, the UI first, the city last). Travelling leaves and re-enters the scene, which runs both sets again.
 /// </summary>
@@ -47,7 +47,7 @@ public sealed class GameScene() : SceneDefinition(StartupContent.GameSceneName)
         var pause = KernelInstaller.AddTask<TaskPauseGame>(exit, nameof(TaskPauseGame));
         KernelInstaller.AddTask<TaskDisposeGame>(exit, nameof(TaskDisposeGame), true, pause);
         var joints = root.AddComponent<SceneTaskJoints>();
-        (joints.set, joints.loaded, joints.beforePlay, joints.play) = (enter, persistentData, welcomeBack, start);
+        (joints.set, joints.entered, joints.loaded, joints.beforePlay, joints.play) = (enter, context, persistentData, welcomeBack, start);
     }
 
     public override void InstallBindings(DiContainer container)

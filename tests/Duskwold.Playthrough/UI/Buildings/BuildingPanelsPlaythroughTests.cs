@@ -134,6 +134,8 @@ public sealed class BuildingPanelsPlaythroughTests
         tour.Step(10);
         Assert.Equal(0, farm.Workers.AssignedWorkerSlotsCount);
         Assert.False(menu._workersWidget._freeButton!.Interactable);
+        // an empty farm needs its one worker, said in the singular
+        Assert.Equal("Needs 1 worker to run", menu._workersWidget._notEnoughLabel!.Value);
 
         // back on the overview, its presses move the row's building's workers
         tour.Back();

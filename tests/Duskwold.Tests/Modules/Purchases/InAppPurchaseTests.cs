@@ -1,6 +1,9 @@
 using Duskwold.Engine;
 using Duskwold.Engine.Platform;
+using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
+using GameCancellationTokenSource = Duskwold.Framework.Kernel.GameCancellationTokenSource;
+using Duskwold.Modules.Purchases.UseCases;
 using Duskwold.Tests.Framework;
 using Duskwold.Modules.Jewels.Domain;
 using Duskwold.Modules.Purchases.Domain;
@@ -299,6 +302,51 @@ public sealed class InAppPurchaseTests
             {
                 throw new InvalidOperationException("a listener's own fault");
             }
+        }
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task The_start_up_task_starts_the_store_then_sets_the_flows_idle_unless_the_game_is_going_away(bool goingAway)
+    {
+        await using var world = await PurchaseWorld.StartAsync();
+        var inGames = world.Device.Resolve<InGameSystem>();
+        var scene = new DiContainer(world.Device.Harness.Container, "start-up");
+        var cancellation = new GameCancellationTokenSource(world.Device.Harness.Engine.Application);
+        scene.BindInstance(cancellation).AsSingle();
+        scene.Bind<INativeInAppSystem>().To<SlowStartingStore>().AsSingle();
+        var store = (SlowStartingStore)scene.Resolve<INativeInAppSystem>();
+        var host = new SceneObject(nameof(TaskInitNativeInApps));
+        world.Device.Harness.Engine.Scenes.MakePersistent(host);
+        var task = scene.InstantiateComponent<TaskInitNativeInApps>(host);
+
+        task.TryStart();
+        if (goingAway)
+        {
+            cancellation.Cancel();
+        }
+        store.Starting.SetResult();
+        world.Device.Harness.RunUntil(() => task.IsCompleted || store.Started, 60);
+        world.Device.Harness.Engine.RunFrame();
+
+        Assert.Equal((!goingAway, !goingAway), (task.IsCompleted, store.areNativeInAppsLoaded));
+        Assert.Equal(goingAway ? PURCHASE_RESULT.ERROR : PURCHASE_RESULT.SUCCESS, inGames.LastPurchaseResult);
+        Assert.False(task.dontRunAgain);
+    }
+
+    /// <summary>A store whose start takes until the test lets it go on.</summary>
+    private sealed class SlowStartingStore : LocalNativeInAppSystem
+    {
+        public TaskCompletionSource Starting { get; } = new();
+
+        public bool Started { get; private set; }
+
+        public override async Task Initialize(CancellationToken cancellationToken)
+        {
+            await Starting.Task;
+            await base.Initialize(cancellationToken);
+            Started = true;
         }
     }
 

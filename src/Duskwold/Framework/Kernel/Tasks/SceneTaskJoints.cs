@@ -12,6 +12,8 @@ namespace Duskwold.Framework.Kernel;
 public sealed class SceneTaskJoints : SceneComponent, IInstaller
 {
     public TaskManager? set;
+    /// <summary>The task the <see cref="SceneTaskSlot.Entered"/> tasks wait for (the scene's context set).</summary>
+    public Task? entered;
     /// <summary>The task the <see cref="SceneTaskSlot.Loaded"/> tasks wait for (the save pushed into the modules).</summary>
     public Task? loaded;
     /// <summary>The last of the scene's own tasks before play (the welcome back); play waits for it.</summary>
@@ -21,7 +23,7 @@ public sealed class SceneTaskJoints : SceneComponent, IInstaller
 
     public void InstallBindings(DiContainer container)
     {
-        if (set == null || loaded == null || beforePlay == null || play == null)
+        if (set == null || entered == null || loaded == null || beforePlay == null || play == null)
         {
             throw new InvalidOperationException($"{nameof(SceneTaskJoints)} on {SceneObject.Name} has no set or misses one of its joints");
         }
@@ -30,6 +32,9 @@ public sealed class SceneTaskJoints : SceneComponent, IInstaller
         {
             switch (contribution.Slot)
             {
+                case SceneTaskSlot.Entered:
+                    contribution.AddTo(set, entered);
+                    break;
                 case SceneTaskSlot.Loaded:
                     contribution.AddTo(set, loaded);
                     break;

@@ -14,4 +14,8 @@ public enum SceneTaskSlot
 
     /// <summary>Once play has started.</summary>
     Playing,
+
+    /// <summary>As soon as the scene's context is set, before the saved game loads: for what the scene's own screens
+    /// read from the start (the store's catalogue); play does not wait for it.</summary>
+    Entered,
 }

@@ -22,7 +22,7 @@ public sealed class PurchaseInstaller : Engine.Injection.Installer
         Container.Bind<IPurchaseDailyResourcesService>().To<PurchaseDailyResources>().AsSingle();
         Container.Bind<IInAppSystem>().To<InAppSystem>().AsSingle();
         Container.Bind<PendingInAppPurchases>().AsSingle();
-        Container.BindSceneTask<TaskInitNativeInApps>(SceneTaskSlot.Loaded);
+        Container.BindSceneTask<TaskInitNativeInApps>(SceneTaskSlot.Entered);
         Container.BindSceneTask<TaskRetryPendingInApps>(SceneTaskSlot.Playing);
         // idle once the start-up has started the store (TaskInitNativeInApps), not when the container starts
         Container.Bind<InGameSystem>().AsSingle();

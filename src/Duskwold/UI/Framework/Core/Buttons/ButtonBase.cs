@@ -44,6 +44,7 @@ public class ButtonBase : SceneComponent, IPointerDownHandler, IPointerUpHandler
 
     private readonly ClickRepeatSchedule? _repeat;
     private Sequence? _colorSequence;
+    private Color _colorTarget;
     private bool _isInteractable = true;
     private Color _originalColor = Color.White;
     private bool _colorTaken;
@@ -213,7 +214,15 @@ public class ButtonBase : SceneComponent, IPointerDownHandler, IPointerUpHandler
 
     public void ChangeBackgroundColor(Color color)
     {
+        // a menu that refreshes its buttons every frame asks for the same colour again and again: the fade under
+        // way keeps running, restarted each frame it would never move the colour
+        if (_colorSequence is { IsActive: true, IsComplete: false } && _colorTarget == color)
+        {
+            return;
+        }
+
         _colorSequence?.Kill();
+        _colorTarget = color;
         if (_background == null)
         {
             return;

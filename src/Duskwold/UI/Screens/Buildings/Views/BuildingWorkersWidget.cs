@@ -95,7 +95,8 @@ public sealed class BuildingWorkersWidget : BaseWidget
 
         var extra = model.BuildingCurrentWorkers - model.BuildingMinNeededWorkers;
         SetText(_bonusLabel, model.HasEnoughWorkers ? (extra > 0 ? "Extra workers bonus " + model.MultiplierFormatted : "Each extra worker adds to the output") : "");
-        SetText(_notEnoughLabel, model.HasEnoughWorkers ? "" : $"Needs {model.BuildingMinNeededWorkers} workers to run");
+        var needed = model.BuildingMinNeededWorkers;
+        SetText(_notEnoughLabel, model.HasEnoughWorkers ? "" : needed == 1 ? "Needs 1 worker to run" : $"Needs {needed} workers to run");
         RefreshSlots(model);
     }
 

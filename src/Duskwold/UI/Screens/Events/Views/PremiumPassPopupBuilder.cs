@@ -40,7 +40,7 @@ public static class PremiumPassPopupBuilder
         menu._startedContent = Line(content, "StartedContent", "Every premium step of the track is yours to claim as you reach it, for the rest of the week.").SceneObject;
         menu._notStartedContent = Line(content, "NotStartedContent", "The event has not begun yet. Get the pass now: it holds from the first battle to the last.").SceneObject;
 
-        menu._purchaseButton = GameKit.Button<PurchaseButton>(content, PremiumPassPopup.PurchaseButtonName, "", ButtonStyle.Premium, Vector2.Zero,
+        menu._purchaseButton = GameKit.Button<PurchaseButton>(content, PremiumPassPopup.PurchaseButtonName, "", ButtonStyle.Confirm, Vector2.Zero,
             new Vector2(460f, 130f));
         menu._purchaseButton._priceLabels.Add(menu._purchaseButton.SceneObject.GetComponentInChildren<Text>(includeInactive: true)!);
         FramedMenu.PinToTop(menu._purchaseButton.SceneObject, 0.5f, new Vector2(0f, -PanelSize.Y + 190f));

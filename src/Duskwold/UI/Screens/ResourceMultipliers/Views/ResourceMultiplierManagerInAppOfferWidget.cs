@@ -28,7 +28,7 @@ public sealed class ResourceMultiplierManagerInAppOfferWidget : InAppOfferWidget
         widget._texts = texts;
         widget._descriptionLabel = description;
         widget._notPurchasedContent = UiKit.Stretch(UiKit.Child(card, "NotHired"));
-        widget._purchaseButton = GameKit.Button<PurchaseButton>(widget._notPurchasedContent, ShopButtonName, texts.Get("UI_RESOURCE_MULTIPLIERS_HIRE"), ButtonStyle.Premium,
+        widget._purchaseButton = GameKit.Button<PurchaseButton>(widget._notPurchasedContent, ShopButtonName, texts.Get("UI_RESOURCE_MULTIPLIERS_HIRE"), ButtonStyle.Confirm,
             new Vector2(MultiplierCardKit.ActionX, 10f), new Vector2(250f, 110f));
         widget._purchaseButton._priceLabels.Add(MultiplierCardKit.Text(widget._notPurchasedContent, "Price", "", new Vector2(MultiplierCardKit.ActionX, -72f),
             new Vector2(250f, 40f), UiKit.SmallSize, UiPalette.WoodDark));
