@@ -119,12 +119,10 @@ public sealed class GameScenePlaythroughTests : IDisposable
     }
 
     [Fact]
-    public void Each_stand_in_says_once_that_it_does_nothing()
+    public void No_stand_in_answers_while_the_game_starts_and_plays()
     {
         var boot = _device.Start(b => b.FramesPlaying > 5);
 
-        var lines = boot.Output.Split('\n').Where(l => l.Contains("#StandIn#")).ToList();
-        Assert.Contains(lines, l => l.Contains("#StandIn# I") && l.Contains(" is not built yet, so this does nothing"));
-        Assert.Equal(lines.Count, lines.Distinct().Count());
+        Assert.DoesNotContain(boot.Output.Split('\n'), l => l.Contains("#StandIn#"));
     }
 }

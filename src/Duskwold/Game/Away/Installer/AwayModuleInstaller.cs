@@ -5,8 +5,8 @@ using Duskwold.Game.Away.UseCases;
 
 namespace Duskwold.Game.Away.Installer;
 
-/// <summary>Binds the time away and the welcome back, with a stand-in for the modules they read that are not built
-/// yet.</summary>
+/// <summary>Binds the time away and the welcome back; the army it counts and the inbox its raid reports go to are the
+/// battles' and the mail's.</summary>
 public sealed class AwayModuleInstaller : IInstaller
 {
     public void InstallBindings(DiContainer container)
@@ -18,7 +18,8 @@ public sealed class AwayModuleInstaller : IInstaller
         container.Bind<IAwayBonusesService>().To<AwayBonusesService>().AsSingle();
         container.Bind<IAwayRaidersService>().To<AwayRaidersUseCases>().AsSingle();
         container.Bind<IAwayTutorialsService>().To<AwayTutorialsService>().AsSingle();
-        container.BindInterfacesTo<AwayPortsStandIn>().AsSingle();
+        container.Bind<IAwayStockService>().To<AwayArmyStockService>().AsSingle();
+        container.Bind<IAwayAttackReportMail>().To<AwayAttackReportMailService>().AsSingle();
         if (!container.HasBinding<IWelcomeBackMenu>())
             container.Bind<IWelcomeBackMenu>().To<WelcomeBackMenuStandIn>().AsSingle();
     }
