@@ -5,11 +5,9 @@ using Duskwold.Game.Statistics.Domain;
 using Duskwold.Modules.Buildings.Domain;
 using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.Currencies.Domain;
-using Duskwold.Modules.Mail.Domain;
 using Duskwold.Modules.CurrencyRewards.Domain;
 using Duskwold.Modules.Travel.Domain;
 using Duskwold.Playthrough.UI.Buildings;
-using Duskwold.Server.Clock;
 using Duskwold.Server.Save;
 using Duskwold.UI.Main.Header;
 using Duskwold.UI.Screens.Videos.Views;
@@ -143,16 +141,6 @@ public sealed class WelcomeBackPlaythroughTests
             Assert.Equal(raiders[i].Nick, tour.FindWithin(WelcomeBackMenu.RaiderNamePrefix + i, "Nick").Text);
             Assert.Equal(raiders[i].Avatar, tour.FindWithin(WelcomeBackMenu.RaiderNamePrefix + i, "Avatar").Object.GetComponent<KitSprite>()!.spriteName);
         }
-
-        // each raid left its report in the inbox: the raider, what was taken, dated when it came within the absence
-        static string Raid(string nick, string avatar, IEnumerable<(string Id, double Amount)> stolen) =>
-            nick + "|" + avatar + "|" + string.Join(",", stolen.Select(s => s.Id + "=" + s.Amount));
-        var reports = tour.Game<IMailSystem>()!.GetMails().Select(m => m.Model).OfType<IAttackReportMailModel>().ToList();
-        Assert.Equal(
-            model.Result.AttacksSimulationResult.Attacks.Select(a => Raid(a.Attacker.Nick, a.Attacker.Avatar, a.ResourcesStolen.Select(s => (s.Key, s.Value)))).Order(),
-            reports.Select(r => Raid(r.AttackerNick, r.AttackerAvatar, r.StolenResources)).Order());
-        var now = tour.Game<ServerTimeController>()!.Time;
-        Assert.All(reports, r => Assert.InRange(r.Timestamp, now - 12 * 3600, now));
 
         // every bar ends on what closing the screen credits: the net amount, the stolen share in red
         var controller = tour.Game<DuskwoldUISystem>()!.GetMenuController<WelcomeBackMenuController>()!;

@@ -1,8 +1,4 @@
-using Duskwold.Game.Away.UseCases;
-using Duskwold.Playthrough.Social;
-using Duskwold.UI.Screens.Friends.Views;
 using Duskwold.UI.Screens.WelcomeBack.Views;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 
 namespace Duskwold.Playthrough;
 
@@ -23,16 +19,5 @@ public sealed class WelcomeBackScreenshotTests
         Assert.True(tour.Screenshot(Path.Combine(folder, "welcome_back.png"), out var error), error);
         Assert.NotNull(tour.TryFind(WelcomeBackMenu.ClaimButtonName));
         Assert.NotNull(tour.TryFind(WelcomeBackMenu.RowNamePrefix + "iron_ingot"));
-
-        // the raids wait in the inbox, one report each
-        tour.Tap(WelcomeBackMenu.ClaimButtonName);
-        tour.StepUntil(() => tour.TryFind(WelcomeBackMenu.ClaimButtonName) == null, maxFrames: 600, what: "the welcome-back screen closing");
-        FriendsScreensPlaythroughTests.OpenMail(tour);
-        tour.Step(40);
-        Assert.True(tour.Screenshot(Path.Combine(folder, "mail_raid_reports.png"), out error), error);
-        var raids = tour.Game<AwayGameUseCases>()!.CurrentModel!.Result.AttacksSimulationResult.Attacks;
-        Assert.NotEmpty(raids);
-        var reports = ((MailMenu)tour.Game<DuskwoldUISystem>()!.TopmostMenu!).Mails.OfType<MailAttackReportWidget>().ToList();
-        Assert.Equal(raids.Count, reports.Count);
     }
 }

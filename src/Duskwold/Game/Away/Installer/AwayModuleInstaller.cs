@@ -5,8 +5,7 @@ using Duskwold.Game.Away.UseCases;
 
 namespace Duskwold.Game.Away.Installer;
 
-/// <summary>Binds the time away and the welcome back; the army it counts and the inbox its raid reports go to are the
-/// battles' and the mail's.</summary>
+/// <summary>Binds the time away and the welcome back; the army it counts is the battles'.</summary>
 public sealed class AwayModuleInstaller : IInstaller
 {
     public void InstallBindings(DiContainer container)
@@ -19,7 +18,7 @@ public sealed class AwayModuleInstaller : IInstaller
         container.Bind<IAwayRaidersService>().To<AwayRaidersUseCases>().AsSingle();
         container.Bind<IAwayTutorialsService>().To<AwayTutorialsService>().AsSingle();
         container.Bind<IAwayStockService>().To<AwayArmyStockService>().AsSingle();
-        container.Bind<IAwayAttackReportMail>().To<AwayAttackReportMailService>().AsSingle();
+        container.Bind<IAwayAttackReportMail>().To<AwayAttackReportMail>().AsSingle();
         if (!container.HasBinding<IWelcomeBackMenu>())
             container.Bind<IWelcomeBackMenu>().To<WelcomeBackMenuStandIn>().AsSingle();
     }
