@@ -214,7 +214,7 @@ public sealed class MainScreenPlaythroughTests
 
         // switched on, then refused: nothing spent, nothing remembered
         var answers = new List<bool>();
-        confirmation.SpendGemsWithConfirmation(3, "Test", "refused", answers.Add);
+        tour.OnMainThread(() => confirmation.SpendGemsWithConfirmation(3, "Test", "refused", answers.Add));
         tour.Step(20);
         Assert.Equal(ConfirmSpendGemsPopup.Id, tour.Game<DuskwoldUISystem>()!.TopmostMenu?.MenuId);
         tour.Tap(PurchasePopups.DontRemindToggleName);
@@ -225,12 +225,16 @@ public sealed class MainScreenPlaythroughTests
 
         // two presses of Spend in one frame: one answer, one spend
         answers.Clear();
-        confirmation.SpendGemsWithConfirmation(3, "Test", "double", answers.Add);
+        tour.OnMainThread(() => confirmation.SpendGemsWithConfirmation(3, "Test", "double", answers.Add));
         tour.Step(20);
         tour.Tap(PurchasePopups.DontRemindToggleName);
         var spend = tour.Find(PopupLayer.ConfirmButtonName).Object.GetComponent<DuskwoldButtonBase>()!;
-        spend.onClick.Invoke();
-        spend.onClick.Invoke();
+        // both on the main thread in one frame, as two taps' handlers run
+        tour.OnMainThread(() =>
+        {
+            spend.onClick.Invoke();
+            spend.onClick.Invoke();
+        });
         tour.StepUntil(() => answers.Count > 0, 600, "the spend's answer");
         tour.Step(30);
         Assert.Equal([true], answers);
