@@ -43,7 +43,7 @@ public sealed class DuskwoldAwayTimeService : IAwayTimeService
                 : Minutes(_globals.GetInt(AwayConstants.EVENT_TIME_LIMIT_IN_MINUTES, 120));
         }
         var boxes = (long)_currencies.Get(AwayGlobals.STORAGE_BOX);
-        return Minutes(_globals.GetInt(AwayConstants.STORAGE_BOX_TIME_ADDED_IN_MINUTES, 120) * boxes);
+        return Minutes(_globals.GetInt(AwayConstants.STORAGE_BOX_TIME_ADDED_IN_MINUTES, AwayConstants.DEFAULT_STORAGE_BOX_TIME_IN_MINUTES) * boxes);
     }
 
     public int CalculateCityMinTimeAway() => _globals.GetInt(AwayConstants.TIME_AWAY_MIN_ID, 0);

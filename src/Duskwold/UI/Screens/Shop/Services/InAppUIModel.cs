@@ -47,8 +47,6 @@ public sealed class InAppUIModel(DuskwoldInAppStaticModel row, IShopUIService sh
 
     public string DiscountFormatted => string.Format(CultureInfo.InvariantCulture, "-{0:0%}", row.fake_discount);
 
-    public const string StorageBoxMinutesGlobal = "STORAGE_BOX_TIME_ADDED_IN_MINUTES";
-
     public int GemsAmount => FirstAmount(CurrencyConstants.CURRENCY_GEMS);
 
     public int TimesPurchasable => Math.Max(0, MaxPurchases - purchases.GetTimesPurchased(row.id));
@@ -92,7 +90,7 @@ public sealed class InAppUIModel(DuskwoldInAppStaticModel row, IShopUIService sh
     /// <summary>The storage time the pack's boxes add, as "+" and one unit ("+8h").</summary>
     public string GetBoxesFormatted()
     {
-        var minutes = globals.TryGetInt(StorageBoxMinutesGlobal, out var value) ? value : 0;
+        var minutes = globals.TryGetInt(AwayConstants.STORAGE_BOX_TIME_ADDED_IN_MINUTES, out var value) ? value : 0;
         return "+" + (FirstAmount(CurrencyConstants.CURRENCY_STORAGE_BOX) * minutes * 60).ToShortReadableTime(1, texts: texts);
     }
 

@@ -21,8 +21,6 @@ namespace Duskwold.UI.Screens.Shop.Views;
 /// </summary>
 public sealed class StorageBoxInAppWidget : InAppWidget
 {
-    public const string MinutesPerBoxGlobal = "STORAGE_BOX_TIME_ADDED_IN_MINUTES";
-    public const int DefaultMinutesPerBox = 120;
     public const string NewLayoutTimeKey = "OFFLINE_GENERATION";
 
     public StorageBoxItemsPool? _pool;
@@ -50,7 +48,7 @@ public sealed class StorageBoxInAppWidget : InAppWidget
         }
         _pool?.DespawnWidgets();
         _pool?.SpawnWidgets(_storageBoxModel.Items);
-        var secondsPerBox = _globalsSystem.GetInt(MinutesPerBoxGlobal, DefaultMinutesPerBox) * 60;
+        var secondsPerBox = _globalsSystem.GetInt(AwayConstants.STORAGE_BOX_TIME_ADDED_IN_MINUTES, AwayConstants.DEFAULT_STORAGE_BOX_TIME_IN_MINUTES) * 60;
         var text = "+" + secondsPerBox.ToShortReadableTime(2, texts: _texts);
         if (_timeLabel != null)
         {
