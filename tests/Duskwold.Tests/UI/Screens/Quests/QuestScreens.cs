@@ -13,6 +13,7 @@ using Velmora.Core.Game.UI;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 using static Duskwold.Tests.Modules.LocalQuests.QuestsWorld;
 using State = Duskwold.UI.Main.VillageProgress.IVillageProgressUIModel.eState;
+using Velmora.Core.Audio;
 
 namespace Duskwold.Tests.UI.Screens.Quests;
 

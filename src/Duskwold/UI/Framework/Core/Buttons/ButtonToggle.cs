@@ -6,6 +6,7 @@ using Duskwold.Engine.Motion;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
 using Text = global::Duskwold.Engine.UI.Text;
+using Velmora.Core.Audio;
 
 namespace Velmora.Core.Game.UI.Buttons;
 

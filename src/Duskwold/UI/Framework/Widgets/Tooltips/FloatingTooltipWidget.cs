@@ -8,6 +8,7 @@ using Velmora.Core.Game.UI;
 using Velmora.Core.Game.UI.Kit;
 using Velmora.Core.Game.UI.Widgets;
 using Text = global::Duskwold.Engine.UI.Text;
+using Velmora.Core.Audio;
 
 namespace Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.Tooltips;
 

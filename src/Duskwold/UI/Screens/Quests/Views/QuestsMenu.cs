@@ -7,6 +7,7 @@ using Duskwold.Modules.LocalQuests.Domain;
 using Duskwold.UI.Screens.Quests.Services;
 using Velmora.Core.Game.UI;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Velmora.Core.Audio;
 
 namespace Duskwold.UI.Screens.Quests.Views;
 

@@ -9,6 +9,7 @@ using Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.Cascades;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.WidgetsPool;
 
 using Duskwold.UI.Main.Vips;
+using Velmora.Core.Audio;
 
 namespace Duskwold.UI.Screens.Vips.Views;
 
