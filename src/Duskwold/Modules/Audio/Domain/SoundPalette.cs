@@ -36,7 +36,7 @@ public static class SoundPalette
     /// <summary>The pitch <paramref name="semitonesFromA4"/> semitones from A4.</summary>
     public static float Hz(int semitonesFromA4) => 440f * MathF.Pow(2f, semitonesFromA4 / 12f);
 
-    public static AudioClip Lute(float hz, float seconds = 0.5f, int seed = 1) => AudioSynth.Pluck("", hz, seconds, 0.5f, 0.4f, seed);
+    public static AudioClip Lute(float hz, float seconds = 0.5f, int seed = 1) => AudioSynth.Pluck("", hz, seconds, 0.5f, 0.25f, seed);
 
     public static AudioClip Harp(float hz, float seconds = 0.8f, int seed = 1) => AudioSynth.Pluck("", hz, seconds, 0.5f, 0.75f, seed);
 

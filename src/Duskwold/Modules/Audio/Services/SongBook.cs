@@ -100,7 +100,7 @@ public static class SongBook
     private static Song VillageLullaby(string root, int[] mode) => new(90f, root, mode,
         new Voice(Instrument.Bell, 0.45f, "4 . . . . . | 2 . . . . . | 5 . . 4 . . | 4 . . . . . | 7 . . . . . | 5 . . 4 . . | 2 . . 1 . . | 0 . . . . ."),
         new Voice(Instrument.Harp, 0.6f, "-14 . -5 . -3 . | -14 . -5 . -3 . | -11 . -2 . 0 . | -10 . -1 . 1 . | -14 . -5 . -3 . | -11 . -2 . 0 . | -10 . -1 . 1 . | -14 . -5 . -3 ."),
-        new Voice(Instrument.Drone, 0.3f, Held(-14, 36)));
+        new Voice(Instrument.Drone, 0.3f, Held(-14, 48)));
 
     // The castle's air: slow and stately in four, the drum on the strong beats.
     private static Song CastleAir() => new(84f, "D4", Major,
@@ -109,11 +109,11 @@ public static class SongBook
         new Voice(Instrument.Drone, 0.25f, Held(-14, 32)),
         new Voice(Instrument.Tabor, 0.4f, "x . . . o . . ."));
 
-    // The event's jig in six: a lute's tune, a harp's bass, clapping and the drum.
+    // The event's jig in six: a pipe's tune, a harp's bass, clapping and the drum.
     private static Song EventJig() => new(132f, "G4", Mixolydian,
-        new Voice(Instrument.Lute, 0.7f, "0 2 4 7 4 2 | 3 5 7 5 3 1 | 0 2 4 7 4 2 | 4 6 8 6 4 . | 7 6 5 4 3 2 | 3 5 7 5 3 1 | 2 4 6 4 2 1 | 0 - - 0 . ."),
+        new Voice(Instrument.Recorder, 0.6f, "0 2 4 7 4 2 | 3 5 7 5 3 1 | 0 2 4 7 4 2 | 4 6 8 6 4 . | 7 6 5 4 3 2 | 3 5 7 5 3 1 | 2 4 6 4 2 1 | 0 - - 0 . ."),
         new Voice(Instrument.Harp, 0.5f, "-14 . . -10 . . | -11 . . -7 . . | -14 . . -10 . . | -10 . . -6 . . | -14 . . -10 . . | -11 . . -7 . . | -10 . . -6 . . | -14 . . -14 . ."),
-        new Voice(Instrument.Knock, 0.25f, ". . x . . x"),
+        new Voice(Instrument.Knock, 0.2f, ". . o . . o"),
         new Voice(Instrument.Tabor, 0.4f, "x . . o . ."));
 
     // A battle: the drums drive, the lute's low ostinato walks i VI VII i, a recorder sounds the call.

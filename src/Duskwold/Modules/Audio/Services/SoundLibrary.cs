@@ -30,20 +30,20 @@ public static class SoundLibrary
     private static Placed[] With(IEnumerable<Placed> run, params Placed[] more) => [.. run, .. more];
 
     private static AudioClip Click(string name, float knock, string note) =>
-        Effect(name, 0.14f, P(Knock(knock)), P(Lute(Hz(note), 0.14f), 0.005f, 0.5f));
+        Effect(name, 0.14f, P(Knock(knock), 0f, 0.55f), P(Lute(Hz(note), 0.14f), 0.012f, 0.9f));
 
     /// <summary>A knock with a bell over it: a button that spends or raises something.</summary>
     private static AudioClip Ping(string name, float knock, string note) =>
         Effect(name, 0.3f, P(Knock(knock)), P(Bell(Hz(note), 0.28f), 0.01f, 0.7f));
 
     private static AudioClip Open(string name) =>
-        Effect(name, 0.3f, With(Run(h => Lute(h, 0.24f), 0.06f, 0f, 0.8f, "D5", "A5"), P(Swish(0.16f, 2000f, 6000f), 0f, 0.35f)));
+        Effect(name, 0.3f, With(Run(h => Lute(h, 0.24f), 0.06f, 0f, 0.8f, "D5", "A5"), P(Swish(0.16f, 1200f, 3500f), 0f, 0.2f)));
 
     private static AudioClip Close(string name) =>
-        Effect(name, 0.28f, With(Run(h => Lute(h, 0.22f), 0.06f, 0f, 0.8f, "A5", "D5"), P(Swish(0.14f, 1200f, 4000f), 0f, 0.35f)));
+        Effect(name, 0.28f, With(Run(h => Lute(h, 0.22f), 0.06f, 0f, 0.8f, "A5", "D5"), P(Swish(0.14f, 800f, 3000f), 0f, 0.2f)));
 
     private static AudioClip Page(string name, string note) =>
-        Effect(name, 0.2f, P(Lute(Hz(note), 0.2f)), P(Swish(0.1f, 1500f, 5000f), 0f, 0.3f));
+        Effect(name, 0.2f, P(Lute(Hz(note), 0.2f)), P(Swish(0.1f, 1000f, 3000f), 0f, 0.2f));
 
     private static AudioClip Reward(string name, params string[] notes) => Flourish(name, 0.08f, notes);
 
@@ -61,7 +61,7 @@ public static class SoundLibrary
             P(Recorder(Hz(notes[^1]), 0.45f), 0.14f * (notes.Length - 1), 0.8f), P(Bell(Hz(notes[^1]), 0.6f), 0.14f * (notes.Length - 1), 0.5f), P(Tabor(), 0f, 0.6f)));
 
     private static AudioClip Tap(string name, string note, float knock) =>
-        Effect(name, 0.2f, P(Knock(knock, 0.06f)), P(Lute(Hz(note), 0.2f), 0f, 0.8f));
+        Effect(name, 0.2f, P(Knock(knock, 0.06f), 0f, 0.45f), P(Lute(Hz(note), 0.19f), 0.012f));
 
     private static AudioClip Voice(string name, params string[] notes) =>
         Effect(name, 0.08f * notes.Length + 0.05f, Run(h => Recorder(h, 0.08f), 0.08f, 0f, 1f, notes));
@@ -105,8 +105,8 @@ public static class SoundLibrary
             [eSound.WelcomeStealedResources] = n => Loss(n, "A4", "F4", "D4"),
             [eSound.Earthquake] = n => Effect(n, 0.9f, P(Rumble(0.9f, seed: 3))),
             [eSound.WorkerAssigned] = n => Effect(n, 0.3f, With(Run(h => Lute(h, 0.22f), 0.07f, 0f, 0.8f, "D5", "A5"), P(Knock(500f)))),
-            [eSound.CardSlide] = n => Effect(n, 0.22f, P(Swish(0.2f, 1500f, 5000f))),
-            [eSound.CardGrab] = n => Effect(n, 0.08f, P(AudioSynth.Noise("", 0.05f, 2000f, 6000f, 0.3f)), P(Knock(900f, 0.04f), 0f, 0.6f)),
+            [eSound.CardSlide] = n => Effect(n, 0.22f, P(Swish(0.2f, 600f, 2500f))),
+            [eSound.CardGrab] = n => Effect(n, 0.1f, P(Knock(900f, 0.06f), 0f, 0.6f), P(Swish(0.08f, 800f, 2500f), 0f, 0.5f)),
             [eSound.CardRelease] = n => Effect(n, 0.12f, P(Knock(600f, 0.06f)), P(Swish(0.08f, 1500f, 4000f), 0f, 0.4f)),
             [eSound.FusionResultAppear] = n => Effect(n, 1f, With(Run(h => Bell(h, 0.6f), 0.08f, 0.05f, 1f, "D5", "A5", "D6", "F#6"), P(Swish(0.3f, 800f, 5000f), 0f, 0.5f))),
             [eSound.HeroLevelUpButton] = n => Ping(n, 680f, "F#5"),
@@ -125,7 +125,7 @@ public static class SoundLibrary
             [eSound.TabClicked] = n => Click(n, 750f, "G5"),
             [eSound.HeroSkillLevelUp] = n => Bells(n, 0.08f, "A5", "E6"),
             [eSound.BlessingObtained] = n => Effect(n, 1f, With(Run(h => Bell(h, 0.6f), 0.1f, 0f, 1f, "D5", "A5", "D6"), P(Drone(Hz("D4"), 0.9f), 0f, 0.5f))),
-            [eSound.BlessingsReroll] = n => Effect(n, 0.5f, With(Run(h => Harp(h, 0.3f), 0.05f, 0f, 0.8f, "D5", "E5", "F#5", "A5"), P(Swish(0.2f, 1500f, 5000f), 0f, 0.4f))),
+            [eSound.BlessingsReroll] = n => Effect(n, 0.5f, With(Run(h => Harp(h, 0.3f), 0.05f, 0f, 0.8f, "D5", "E5", "F#5", "A5"), P(Swish(0.2f, 800f, 3000f), 0f, 0.25f))),
             [eSound.BlessingChoose] = n => Ping(n, 650f, "E5"),
             [eSound.BlessingSelect] = n => Effect(n, 0.35f, P(Bell(Hz("D6"), 0.35f))),
             [eSound.BlessingsAppear] = n => Effect(n, 0.55f, With(Run(h => Bell(h, 0.35f), 0.06f, 0f, 0.8f, "F#5", "A5", "D6"), P(Swish(0.2f, 2000f, 6000f), 0f, 0.4f))),
@@ -140,7 +140,7 @@ public static class SoundLibrary
             [eSound.DungeonDefeat] = n => Effect(n, 1f, With(Run(h => Lute(h, 0.6f), 0.16f, 0f, 1f, "D4", "C4", "A3"), P(Drone(Hz("D3"), 1f), 0f, 0.5f))),
             [eSound.WitchCardActivation] = n => Effect(n, 0.3f, P(Bell(Hz("D5"), 0.3f))),
             [eSound.WitchVideoCardActivation] = n => Effect(n, 0.5f, P(Bell(Hz("D5"), 0.5f)), P(Bell(Hz("A5"), 0.5f), 0f, 0.7f), P(Bell(Hz("D6"), 0.5f), 0f, 0.5f)),
-            [eSound.WitchAmountEnlarge] = n => Effect(n, 0.3f, P(Harp(Hz("A5"), 0.3f)), P(Swish(0.12f, 2000f, 6000f), 0f, 0.4f)),
+            [eSound.WitchAmountEnlarge] = n => Effect(n, 0.3f, P(Harp(Hz("A5"), 0.3f)), P(Swish(0.12f, 1000f, 3000f), 0f, 0.25f)),
         };
         return recipes.ToDictionary(r => r.Key, r => new Lazy<AudioClip>(() => r.Value(r.Key.ToString())));
     }

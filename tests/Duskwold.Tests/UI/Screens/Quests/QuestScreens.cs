@@ -9,11 +9,10 @@ using Duskwold.UI.Framework.Installer;
 using Duskwold.UI.Main.VillageProgress;
 using Duskwold.UI.Screens.Quests.Services;
 using Duskwold.UI.Screens.Quests.Views;
-using Velmora.Core.Game.UI;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 using static Duskwold.Tests.Modules.LocalQuests.QuestsWorld;
-using State = Duskwold.UI.Main.VillageProgress.IVillageProgressUIModel.eState;
 using Velmora.Core.Audio;
+using State = Duskwold.UI.Main.VillageProgress.IVillageProgressUIModel.eState;
 
 namespace Duskwold.Tests.UI.Screens.Quests;
 

@@ -5,8 +5,8 @@ using Duskwold.Engine.Injection;
 using Duskwold.Engine.Motion;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
-using Text = global::Duskwold.Engine.UI.Text;
 using Velmora.Core.Audio;
+using Text = global::Duskwold.Engine.UI.Text;
 
 namespace Velmora.Core.Game.UI.Buttons;
 

@@ -1,6 +1,5 @@
 using Duskwold.Engine.Injection;
 using Duskwold.UI.Screens.Buildings.Services;
-using Velmora.Core.Game.UI;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 using Velmora.Core.Audio;
 

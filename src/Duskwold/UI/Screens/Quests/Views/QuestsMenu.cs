@@ -5,7 +5,6 @@ using Duskwold.Framework.Shared;
 using Duskwold.Modules.Audio.Domain;
 using Duskwold.Modules.LocalQuests.Domain;
 using Duskwold.UI.Screens.Quests.Services;
-using Velmora.Core.Game.UI;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 using Velmora.Core.Audio;
 
