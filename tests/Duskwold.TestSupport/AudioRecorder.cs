@@ -51,8 +51,14 @@ public sealed class AudioRecorder : IAudioBackend, IAudioOutput
         public bool IsAudibleAt(double time) => time >= Start && time < End && VolumeAt(time) > 0f;
     }
 
+    private double _sessionsBefore;
+
     /// <summary>The engine's time, read at every call (set once the engine is made).</summary>
     public Func<double> Clock { get; set; } = () => 0;
+
+    /// <summary>The recording's time: the engine's, counted on across the engines closed before (a restarted game's
+    /// time begins at 0 again).</summary>
+    public double Now => _sessionsBefore + Clock();
 
     public bool IsAvailable => true;
 
@@ -67,31 +73,39 @@ public sealed class AudioRecorder : IAudioBackend, IAudioOutput
 
     public int Play(AudioClip clip, float volume, float pitch)
     {
-        _voices.Add(new Voice(_voices.Count, clip, Clock(), volume, pitch));
+        _voices.Add(new Voice(_voices.Count, clip, Now, volume, pitch));
         return _voices.Count - 1;
     }
 
     public void Stop(int voice)
     {
-        if (Find(voice) is { Stopped: null } playing) playing.Stopped = Clock();
+        if (Find(voice) is { Stopped: null } playing) playing.Stopped = Now;
     }
 
     public void SetVolume(int voice, float volume)
     {
         if (Find(voice) is not { } found) return;
         found.Set = volume;
-        found.Volumes.Add((Clock(), volume));
+        found.Volumes.Add((Now, volume));
     }
 
     /// <summary>A pause is kept as silence from then on and the volume back on resuming.</summary>
     public void SetPaused(int voice, bool paused)
     {
         if (Find(voice) is not { } found) return;
-        found.Volumes.Add((Clock(), paused ? 0f : found.Set));
+        found.Volumes.Add((Now, paused ? 0f : found.Set));
     }
 
+    /// <summary>The engine closes its device: what still plays stops, and the next engine's time counts on from here.</summary>
     public void Dispose()
     {
+        var now = Now;
+        foreach (var voice in _voices)
+        {
+            if (voice.End > now) voice.Stopped = now;
+        }
+        _sessionsBefore = now;
+        Clock = () => 0;
     }
 
     /// <summary>What a device would have sounded from <paramref name="from"/> to <paramref name="to"/> seconds: every

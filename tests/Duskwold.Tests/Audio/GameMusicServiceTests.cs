@@ -53,7 +53,7 @@ public sealed class GameMusicServiceTests : IDisposable
     private string? Heard()
     {
         for (var i = 0; i < 90; i++) _engine.RunFrame(1.0 / 30);
-        var now = _engine.Time.UnscaledTime;
+        var now = _device.Now;
         return _device.Voices.Where(v => v.IsAudibleAt(now)).OrderByDescending(v => v.VolumeAt(now)).FirstOrDefault()?.Clip.Name;
     }
 
@@ -103,7 +103,7 @@ public sealed class GameMusicServiceTests : IDisposable
         Assert.Equal("music_city_1_day", Heard());
         _music.SendEventToMusicManager(open);
         _engine.RunFrame(0.5);
-        var now = _engine.Time.UnscaledTime;
+        var now = _device.Now;
         // half way through the cross-fade both are heard
         Assert.Equal(new[] { song, "music_city_1_day" }.Order(StringComparer.Ordinal), _device.Voices.Where(v => v.IsAudibleAt(now)).Select(v => v.Clip.Name).Order(StringComparer.Ordinal));
         Assert.Equal(song, Heard());
