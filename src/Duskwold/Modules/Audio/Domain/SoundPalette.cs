@@ -11,13 +11,14 @@ namespace Duskwold.Modules.Audio.Domain;
 public static class SoundPalette
 {
     /// <summary>How loud every effect sounds (<see cref="AudioSynth.Loudness"/>): one click as loud as one fanfare.</summary>
-    public const float EffectLoudness = 0.18f;
+    public const float EffectLoudness = 0.135f;
 
     /// <summary>How loud the songs sound: under the effects, so a tap is heard over the music.</summary>
-    public const float SongLoudness = 0.14f;
+    public const float SongLoudness = 0.105f;
 
-    /// <summary>The most an effect's or a song's sample may reach: room for a few sounds at once before the device clips.</summary>
-    public const float MaxPeak = 0.6f;
+    /// <summary>The most an effect's or a song's sample may reach: room for a click, a menu's opening and the song at
+    /// once before the device clips.</summary>
+    public const float MaxPeak = 0.45f;
 
     private static readonly string[] NoteNames = ["C", "C#", "D", "D#", "E", "F", "F#", "G", "G#", "A", "A#", "B"];
 

@@ -13,7 +13,8 @@ namespace Duskwold.Modules.CastleImprovements.Services;
 
 /// <summary>
 /// The castle's research with a cache of totals by (bonus type, target); a free first level unlocks by itself when
-/// its room rises a tier. Each improvement's level is a statistic the quests measure; a research's new level sounds.
+/// its room rises a tier. Each improvement's level is a statistic the quests measure; a research's new level sounds
+/// while the castle shows.
 /// </summary>
 public sealed class CastleImprovementsSystem(CastleImprovementsRepository repository, DiContainer container, ISaveService save,
     ICastleImprovementsCompensationService compensation)
@@ -79,7 +80,8 @@ public sealed class CastleImprovementsSystem(CastleImprovementsRepository reposi
         WriteLevel(improvement);
         Quests?.RefreshQuests();
         save.Save();
-        if (improvement.StaticModel.ImprovementType == ResearchType)
+        // heard where it is bought, in the castle: a free first level that unlocks itself as the game loads is not
+        if (improvement.StaticModel.ImprovementType == ResearchType && container.TryResolve<ICastleSystem>(out var castle) && castle.IsCastlePhase)
         {
             Sounds?.PlaySound(eSound.ResearchCompleted);
         }
