@@ -299,6 +299,32 @@ public sealed class StoreTests : IDisposable
             store.Read(tx => tx.Query("SELECT message FROM inbox ORDER BY id")).Select(r => r.Text("message")));
     }
 
+    /// <summary>The schema version whose step gives card items ids without their holder's user id.</summary>
+    private const int CardIds = 12;
+
+    [Fact]
+    public void An_older_database_gives_card_items_ids_without_the_holders_user_id_and_keeps_other_items()
+    {
+        using (var old = new SqliteGameStore(File))
+        {
+            old.Transaction(tx =>
+            {
+                tx.Execute("""
+                    INSERT INTO items (id, id_user, template_id, quantity, inventory) VALUES
+                        ('OWL-index-anna', 'index-anna', 'OWL', 3, ''), ('WOLF-index-bert', 'index-bert', 'WOLF', 0, ''), ('ID7-1', 'index-anna', 'SWORD', 1, 'bag');
+                    """);
+                return tx.Execute($"PRAGMA user_version = {CardIds - 1}");
+            });
+        }
+        using var store = new SqliteGameStore(File);
+
+        var items = store.Read(tx => tx.Query("SELECT id, id_user, template_id, quantity FROM items ORDER BY template_id"));
+        Assert.Equal(["index-anna OWL 3", "index-anna SWORD 1", "index-bert WOLF 0"], items.Select(r => $"{r.Text("id_user")} {r.Text("template_id")} {r.Long("quantity")}"));
+        Assert.Matches("^OWL-[0-9a-f]{16}$", items[0].Text("id"));
+        Assert.Equal("ID7-1", items[1].Text("id"));
+        Assert.Matches("^WOLF-[0-9a-f]{16}$", items[2].Text("id"));
+    }
+
     [Fact]
     public void A_database_from_a_newer_server_is_refused()
     {

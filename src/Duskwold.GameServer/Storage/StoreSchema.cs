@@ -291,6 +291,11 @@ public static class StoreSchema
         );
         CREATE INDEX exchanges_receiver ON exchanges(receiver);
         """,
+        // A card item's id was its template and its holder's user id, and a friend's cards are shown by their ids:
+        // the user id logs in, so each such item gets an id of the template and random digits instead.
+        """
+        UPDATE items SET id = template_id || '-' || lower(hex(randomblob(8))) WHERE inventory = '' AND id = template_id || '-' || id_user;
+        """,
     ];
 
     public static int LatestVersion => Steps.Length;
