@@ -96,7 +96,7 @@ public sealed class FriendRoutes(GameData data, Friendships friendships, Inbox i
         var friend = Target(call);
         if (friend is null || !friendships.AreFriends(call.Store, call.UserId, friend))
             throw CallContext.Refuse(ErrorCodes.FriendsNotFriends, "not a friend");
-        if (!friendships.RecordGift(call.Store, call.UserId, friend, friendships.Today(call.Store, call.UserId, call.Now)))
+        if (!friendships.RecordGift(call.Store, call.UserId, friend, Accounts.Today(call.Store, call.UserId, call.Now)))
             throw CallContext.Refuse(ErrorCodes.FriendsTodayMaxFriendsReached, "already gifted today");
         inbox.FileGift(call.Store, friend, call.UserId, friendships.FullNick(call.Store, call.UserId) ?? "", data.GiftLoot(), call.Now);
         call.WithPlayer = call.WithDynamicData = true;

@@ -296,6 +296,16 @@ public static class StoreSchema
         """
         UPDATE items SET id = template_id || '-' || lower(hex(randomblob(8))) WHERE inventory = '' AND id = template_id || '-' || id_user;
         """,
+        // A player's day is keyed by the server time it began (08:00 of their standard time, a new one only a whole day
+        // after the last began, so a move of the time zone opens none sooner), not by a day number of the zone of the
+        // moment: the gifts' and the last login's day numbers become their days' starts in the zone held, which is
+        // then brought within the world's zones.
+        """
+        ALTER TABLE users ADD COLUMN day_start INTEGER;
+        UPDATE gifts SET day = day * 86400 - (coalesce((SELECT u.time_zone_diff FROM users u WHERE u.id_user = gifts.from_id), 0) - 8) * 3600;
+        UPDATE users SET last_login_day = last_login_day * 86400 - (time_zone_diff - 8) * 3600 WHERE last_login_day >= 0;
+        UPDATE users SET time_zone_diff = max(-12, min(14, time_zone_diff));
+        """,
     ];
 
     public static int LatestVersion => Steps.Length;
