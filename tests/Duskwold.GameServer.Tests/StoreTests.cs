@@ -302,8 +302,10 @@ public sealed class StoreTests : IDisposable
     /// <summary>The schema version whose step gives card items ids without their holder's user id.</summary>
     private const int CardIds = 12;
 
-    /// <summary>Takes a database back to its shape before the players' days were kept by their starts.</summary>
+    /// <summary>Takes a database back to its shape before the players' days were kept by their starts (and so before
+    /// the index of the requests by their receiver).</summary>
     private const string BeforeDayStarts = """
+        DROP INDEX invitations_to;
         ALTER TABLE users DROP COLUMN day_start;
         """;
 

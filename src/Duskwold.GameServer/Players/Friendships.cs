@@ -39,6 +39,10 @@ public sealed class Friendships
     public bool IsInvited(IStoreTransaction tx, string from, string to) =>
         tx.Scalar("SELECT 1 FROM invitations WHERE from_id = @p0 AND to_id = @p1", from, to) is not null;
 
+    /// <summary>Whether <paramref name="to"/> has fewer than <paramref name="most"/> requests waiting for their answer.</summary>
+    public bool HasRoomForRequest(IStoreTransaction tx, string to, int most) =>
+        tx.ScalarInt("SELECT count(*) FROM (SELECT 1 FROM invitations WHERE to_id = @p0 LIMIT @p1)", to, most) < most;
+
     public void Invite(IStoreTransaction tx, string from, string to, long now) =>
         tx.Execute("INSERT INTO invitations (from_id, to_id, time) VALUES (@p0, @p1, @p2)", from, to, now);
 

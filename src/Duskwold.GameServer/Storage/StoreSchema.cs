@@ -306,6 +306,10 @@ public static class StoreSchema
         UPDATE users SET last_login_day = last_login_day * 86400 - (time_zone_diff - 8) * 3600 WHERE last_login_day >= 0;
         UPDATE users SET time_zone_diff = max(-12, min(14, time_zone_diff));
         """,
+        // The requests waiting for a player's answer are counted at every request to them (there is a most).
+        """
+        CREATE INDEX invitations_to ON invitations(to_id);
+        """,
     ];
 
     public static int LatestVersion => Steps.Length;
