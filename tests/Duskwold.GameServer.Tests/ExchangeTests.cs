@@ -203,9 +203,9 @@ public class ExchangeTests
 
     /// <summary>A removed friend's proposal stayed in the mail, and accepting it was refused for good.</summary>
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public async Task Removing_a_friend_cancels_the_proposal_between_the_two_and_the_proposer_takes_the_card_back(bool proposerRemoves)
+    [InlineData(true, "EXCHANGE_CANCEL")]
+    [InlineData(false, "EXCHANGE_REJECT")]
+    public async Task Removing_a_friend_answers_the_proposal_between_the_two_and_the_proposer_takes_the_card_back(bool proposerRemoves, string answer)
     {
         await using var server = await TestServer.StartAsync();
         var (anna, bert) = await FriendsAsync(server.Client);
@@ -217,8 +217,8 @@ public class ExchangeTests
 
         Assert.Empty(Messages(await RefreshAsync(server, bert)));
         TestServer.AssertRefused(await server.CallAsync("Exchange/Accept", new { id = anna.Friend }, bert.Session), ErrorCodes.ExchangeNotFriend);
-        var cancelled = Messages(await RefreshAsync(server, anna)).Properties().Single().Value;
-        Assert.Equal(("EXCHANGE_CANCEL", bert.Friend), ((string?)cancelled["type"], (string?)cancelled["from"]));
+        var answered = Messages(await RefreshAsync(server, anna)).Properties().Single().Value;
+        Assert.Equal((answer, bert.Friend), ((string?)answered["type"], (string?)answered["from"]));
         TestServer.AssertOk(await server.CallAsync("Exchange/Claim", new { id = bert.Friend }, anna.Session));
         Assert.Equal((1L, 0L), (Cards(server, anna.Id, "WOLF"), Cards(server, bert.Id, "WOLF")));
         Assert.Equal(0, Store(server, tx => tx.ScalarLong("SELECT count(*) FROM exchanges")));

@@ -99,15 +99,21 @@ public sealed class Exchanges(GameData data, Inbox inbox, CardItems items)
         Answer(tx, exchange, Cancelled, exchange.Text("sender"), CancelMessage, now);
 
     /// <summary>
-    /// Closes what is still proposed between two players who are no longer friends, as its proposer's cancellation
-    /// would: the proposal leaves the other's inbox and the proposer finds the cancellation, whose take-back gives
-    /// the offered card back (and, on the proposer's device, the purple scales or jewels offered).
+    /// Closes what is still proposed between two players once <paramref name="remover"/> no longer has
+    /// <paramref name="removed"/> as a friend: the remover's own proposal as its cancellation, the other's as its
+    /// refusal. The proposal leaves the receiver's inbox and the proposer finds the answer, whose take-back gives the
+    /// offered card back (and, on the proposer's device, the purple scales or jewels offered).
     /// </summary>
-    public void CloseBetween(IStoreTransaction tx, string one, string other, long now)
+    public void CloseBetween(IStoreTransaction tx, string remover, string removed, long now)
     {
         foreach (var exchange in tx.Query("SELECT * FROM exchanges WHERE ((sender = @p0 AND receiver = @p1) OR (sender = @p1 AND receiver = @p0)) AND state = @p2",
-                     one, other, Open))
-            Cancel(tx, exchange, now);
+                     remover, removed, Open))
+        {
+            if (exchange.Text("sender") == remover)
+                Cancel(tx, exchange, now);
+            else
+                Reject(tx, exchange, now);
+        }
     }
 
     /// <summary>

@@ -38,6 +38,9 @@ public class LoginIdTests
         server.Clock.Now = run.Start + (run.Finish - run.Start) / 4;
         var routes = server.Services.GetRequiredService<RouteTable>().Names.Order(StringComparer.Ordinal).ToList();
         var leaks = new List<string>();
+        // what the check stands on: the routes that show other players answered, naming them by their public ids
+        var answered = new HashSet<string>(StringComparer.Ordinal);
+        var named = new HashSet<string>(StringComparer.Ordinal);
 
         for (var family = 0; family < routes.Count; family++)
         {
@@ -53,6 +56,10 @@ public class LoginIdTests
                     if ((string?)reply["session"] is { } session && (string?)reply["player"]?["id_user"] == caller.Id)
                         caller.Session = session;
                     var text = reply.ToString(Formatting.None);
+                    if ((int?)reply["result"] == 1)
+                        answered.Add(routes[family]);
+                    if (players.Any(p => p != caller && text.Contains(p.PublicId, StringComparison.Ordinal)))
+                        named.Add(routes[family]);
                     leaks.AddRange(ids.Where(id => id != caller.Id && text.Contains(id, StringComparison.Ordinal))
                         .Select(id => $"{routes[family]} answers {caller.Nick} (naming {other.Nick}) with the user id of {Whose(players, id)}"));
                 }
@@ -60,6 +67,9 @@ public class LoginIdTests
         }
 
         Assert.True(leaks.Count == 0, string.Join("\n", leaks.Distinct()));
+        Assert.Subset(answered, new HashSet<string>(["Friends/Inspect", "Exchange/Accept", "Friends/Delete", "InBox/Claim"], StringComparer.Ordinal));
+        Assert.Subset(named, new HashSet<string>([RankingRoutes.RefreshRoute, RankingRoutes.UpdateRoute, "User/RefreshRanking", "InBox/Refresh", "Exchange/Refresh", "Friends/Refresh"],
+            StringComparer.Ordinal));
     }
 
     private static string Whose(IEnumerable<Player> players, string id) => players.FirstOrDefault(p => p.Id == id)?.Nick ?? "another player";
