@@ -52,7 +52,7 @@ public class LoginIdTests
             {
                 foreach (var other in players.Where(p => p != caller))
                 {
-                    var reply = await server.CallAsync(routes[family], await ParametersAsync(server, caller, other, run.Id), caller.Session);
+                    var reply = await server.CallAsync(routes[family], Parameters(server, caller, other, run.Id), caller.Session);
                     if ((string?)reply["session"] is { } session && (string?)reply["player"]?["id_user"] == caller.Id)
                         caller.Session = session;
                     var text = reply.ToString(Formatting.None);
@@ -75,17 +75,15 @@ public class LoginIdTests
     private static string Whose(IEnumerable<Player> players, string id) => players.FirstOrDefault(p => p.Id == id)?.Nick ?? "another player";
 
     /// <summary>What a route could want, aimed at <paramref name="other"/>: their public id and nick, and a message of theirs in the caller's inbox.</summary>
-    private static async Task<JObject> ParametersAsync(TestServer server, Player caller, Player other, string runId)
+    private static JObject Parameters(TestServer server, Player caller, Player other, string runId)
     {
-        var inbox = (JObject?)(await server.CallAsync("/InBox/Refresh", null, caller.Session))["dynamicData"]?["inbox"]?["messages"] ?? [];
-        var messages = inbox.Properties().Select(p => p.Value).ToList();
-        var message = messages.FirstOrDefault(m => (string?)m["from"] == other.PublicId) ?? messages.FirstOrDefault();
+        var message = Stored(server, tx => (string?)tx.Scalar("SELECT id FROM inbox WHERE id_user = @p0 ORDER BY from_id = @p1 DESC, timestamp, id LIMIT 1", caller.Id, other.Id));
         return new JObject
         {
             ["id"] = other.PublicId,
             ["nick"] = other.Nick,
             ["nicks"] = new JArray(other.Nick),
-            ["message_id"] = (string?)message?["id"] ?? "",
+            ["message_id"] = message ?? "",
             ["id_user"] = caller.Id,
             ["idUser"] = caller.Id,
             ["event_id"] = runId,
