@@ -9,8 +9,8 @@ namespace Duskwold.Content.Sprites;
 /// <summary>
 /// The icon of every currency and resource: one colour and one glyph each (wood a brown log, stone a grey block,
 /// food golden wheat, plank a light board, iron a blue-grey ingot, gold a yellow coin, gems a cyan cut stone with a
-/// gold rim...), painted on a 64-unit grid and scaled to the asked size. An id without a glyph gets a coin in its
-/// own stable colour with its initial; a chest currency its chest.
+/// gold rim...), painted on a 64-unit grid and scaled to the asked size; a chest currency shows its chest. An id of
+/// none of them has no icon (the content check and the sprite names' test fail on it).
 /// </summary>
 public static class CurrencyIcons
 {
@@ -42,8 +42,14 @@ public static class CurrencyIcons
         ["tnt"] = Dynamite,
         ["monster_eye"] = Eye,
         ["purple_scale"] = Scale,
+        ["artifact"] = (img, _) => ArtifactIcons.Orb(img, new IconGrid(img.Width)),
+        ["token_common"] = (img, s) => Token(img, s, "common"),
+        ["token_rare"] = (img, s) => Token(img, s, "rare"),
+        ["token_epic"] = (img, s) => Token(img, s, "epic"),
+        ["token_legendary"] = (img, s) => Token(img, s, "legendary"),
         ["astral_essence"] = Essence,
         ["key"] = KeyGlyph,
+        ["refined"] = (img, s) => { Board(img, s * 0.75f, Color.FromBytes(0xD8, 0xB2, 0x7A)); Ingot(img, s * 0.62f, Color.FromBytes(0x5E, 0x6E, 0x86)); },
         ["general_resources"] = (img, s) => { Log(img, s * 0.75f); Block(img, s * 0.6f, Color.FromBytes(0x9A, 0x9A, 0x9A)); },
         ["time"] = Hourglass,
         ["storage_box"] = Crate,
@@ -53,11 +59,70 @@ public static class CurrencyIcons
         ["victory_points"] = (img, s) => { img.FillShape(Shapes.Star(P(32, 34, s), 30 * s, 13 * s), p => Shade(p, s, Gold)); Edge(img, Shapes.Star(P(32, 34, s), 30 * s, 13 * s), s); },
     };
 
+    /// <summary>The colours of the currencies the buildings produce, which their production bars fill with.</summary>
+    private static readonly Dictionary<string, Color> Produced = new(StringComparer.OrdinalIgnoreCase)
+    {
+        ["wood"] = Color.FromBytes(0x8B, 0x5A, 0x2B),
+        ["stone"] = Color.FromBytes(0x9A, 0x9A, 0x9A),
+        ["food"] = Color.FromBytes(0xD9, 0xB3, 0x5A),
+        ["plank"] = Color.FromBytes(0xD8, 0xB2, 0x7A),
+        ["iron"] = Color.FromBytes(0x7A, 0x8C, 0xA0),
+        ["iron_ingot"] = Color.FromBytes(0x5E, 0x6E, 0x86),
+        ["gold"] = Color.FromBytes(0xF2, 0xC1, 0x2E),
+        ["brick"] = Color.FromBytes(0xB5, 0x47, 0x3A),
+        ["clay_brick"] = Color.FromBytes(0xC9, 0x7B, 0x4E),
+        ["clay"] = Color.FromBytes(0xB8, 0x74, 0x4A),
+        ["gears"] = Color.FromBytes(0x8A, 0x8F, 0x98),
+        ["monster_eye"] = Color.FromBytes(0x8E, 0x3F, 0xB5),
+        ["pickaxe"] = Color.FromBytes(0x9A, 0x9A, 0xA6),
+    };
+
     public static bool HasGlyph(string id) => Glyphs.ContainsKey(id);
 
-    /// <summary>The currency's icon at <paramref name="size"/> pixels; an outline variant gets a dark ring behind.</summary>
-    public static Sprite Paint(string name, string id, int size, bool outline)
+    /// <summary>
+    /// A piece of a produced currency's production bar, in the currency's colour: the round dial ("roll") behind and
+    /// its fill, the long bar behind, its fill and its edge. Null for a currency no building produces or a piece
+    /// there is none of.
+    /// </summary>
+    public static Sprite? PaintBarPiece(string name, string id, bool dial, string piece)
     {
+        if (!Produced.TryGetValue(id, out var colour))
+        {
+            return null;
+        }
+
+        var (width, height) = dial ? (64, 64) : (128, 32);
+        var shape = dial ? Shapes.Circle(new Vector2(32, 32), 29) : Shapes.RoundedRect(2, 2, 126, 30, 13);
+        Action<PixelImage>? paint = piece switch
+        {
+            "bg" => img =>
+            {
+                img.FillShape(shape, Ink.WithAlpha(0.75f));
+                img.FillShape(Shapes.Outline(Shapes.Grow(shape, -4), 2f), Lighten(colour, -0.45f));
+            },
+            "fill" => img =>
+            {
+                img.FillShape(shape, p => Gradient(p, height, Lighten(colour, 0.35f), Lighten(colour, -0.15f)));
+                img.FillShape(dial ? Shapes.Circle(new Vector2(24, 22), 8) : Shapes.RoundedRect(8, 6, 120, 11, 2.5f), Color.White.WithAlpha(0.3f));
+            },
+            "outline" when !dial => img =>
+            {
+                img.FillShape(Shapes.Outline(shape, 4f), Ink);
+                img.FillShape(Shapes.Outline(Shapes.Grow(shape, -2.5f), 1.5f), Gold);
+            },
+            _ => null,
+        };
+        return paint == null ? null : new Sprite(name, ProceduralSprites.Paint(width, height, (img, _) => paint(img)));
+    }
+
+    /// <summary>The currency's icon at <paramref name="size"/> pixels; an outline variant gets a dark ring behind.</summary>
+    public static Sprite? Paint(string name, string id, int size, bool outline)
+    {
+        if (!HasGlyph(id) && !id.EndsWith(ChestSuffix, StringComparison.OrdinalIgnoreCase))
+        {
+            return null;
+        }
+
         var image = new PixelImage(size, size);
         float s = size / 64f;
         if (outline)
@@ -69,13 +134,9 @@ public static class CurrencyIcons
         {
             glyph(image, s);
         }
-        else if (id.EndsWith(ChestSuffix, StringComparison.OrdinalIgnoreCase))
-        {
-            ChestIcons.PaintChest(image, s, id[..^ChestSuffix.Length].ToLowerInvariant(), shadow: false);
-        }
         else
         {
-            CoinGlyph(image, s, ColorFor(id), Initial(id));
+            ChestIcons.PaintChest(image, s, id[..^ChestSuffix.Length].ToLowerInvariant(), shadow: false);
         }
 
         return new Sprite(name, image);
@@ -156,15 +217,6 @@ public static class CurrencyIcons
         img.FillShape(top, Lighten(c, 0.35f));
         img.FillShape(front, c);
         Edge(img, Shapes.Union(top, front), s);
-    }
-
-    private static void CoinGlyph(PixelImage img, float s, Color c, string letter)
-    {
-        var coin = Shapes.Circle(P(32, 32, s), 26 * s);
-        img.FillShape(coin, p => Shade(p, s, c));
-        img.FillShape(Shapes.Ring(P(32, 32, s), 19 * s, 2.5f * s), Lighten(c, -0.3f));
-        Edge(img, coin, s);
-        PixelFont.Draw(img, letter, 32 * s, 33 * s, 3.2f * s, Lighten(c, -0.45f));
     }
 
     /// <summary>A gold coin stamped with the kingdom's crown.</summary>
@@ -290,12 +342,49 @@ public static class CurrencyIcons
         Edge(img, eye, s);
     }
 
+    /// <summary>A dragon's scale: a rounded shield of violet lit from the upper left, its ridge down the middle and
+    /// the growth lines curving along its edge, the smaller scales it overlapped peeking out behind.</summary>
     private static void Scale(PixelImage img, float s)
     {
-        var scale = Shapes.Union(Shapes.Circle(P(32, 28, s), 20 * s), Shapes.Polygon([P(12, 30, s), P(52, 30, s), P(32, 58, s)]));
-        img.FillShape(scale, p => Shade(p, s, Color.FromBytes(0x8E, 0x5F, 0xC8)));
-        img.FillShape(Shapes.Outline(Shapes.Circle(P(32, 28, s), 11 * s), 2f * s), Color.FromBytes(0xC8, 0xA8, 0xF0));
+        var violet = Color.FromBytes(0x8E, 0x5F, 0xC8);
+        Func<Vector2, float> Leaf(float x, float y, float width, float height) =>
+            Shapes.Union(Shapes.Circle(P(x, y, s), width / 2f * s), Shapes.Polygon([P(x - width / 2f, y, s), P(x + width / 2f, y, s), P(x, y + height, s)]));
+        foreach (var (x, y) in new[] { (17f, 13f), (47f, 13f) })
+        {
+            var behind = Leaf(x, y, 22, 18);
+            img.FillShape(behind, p => Shade(p, s, Lighten(violet, -0.25f)));
+            Edge(img, behind, s);
+        }
+
+        var scale = Leaf(32, 24, 38, 36);
+        img.FillShape(scale, p => Shade(p, s, violet));
+        foreach (var inset in new[] { 6f, 11f })
+        {
+            var line = Shapes.Outline(Leaf(32, 24 + inset * 0.2f, 38 - inset * 2, 36 - inset * 1.6f), 1.3f * s);
+            img.FillShape(p => MathF.Max(line(p), 22 * s - p.Y), Lighten(violet, -0.3f));
+        }
+
+        img.FillShape(Shapes.Grow(Shapes.Polygon([P(32, 10, s), P(32, 54, s), P(32, 54, s)]), 1.2f * s), Lighten(violet, 0.45f));
+        img.FillShape(Shapes.Circle(P(24, 18, s), 3.5f * s), Color.White.WithAlpha(0.6f));
         Edge(img, scale, s);
+    }
+
+    /// <summary>A hero token: a coin in its rarity's colour (Common grey, Rare blue, Epic purple, Legendary gold) in a
+    /// gold rim, stamped with a hero's shield and sword in parchment.</summary>
+    private static void Token(PixelImage img, float s, string rarity)
+    {
+        var face = ChestIcons.Rarity(rarity);
+        var coin = Shapes.Circle(P(32, 32, s), 27 * s);
+        img.FillShape(coin, p => Shade(p, s, rarity == "legendary" ? Color.FromBytes(0xE0, 0x90, 0x30) : Gold));
+        Edge(img, coin, s);
+        var inner = Shapes.Circle(P(32, 32, s), 21 * s);
+        img.FillShape(inner, p => Shade(p, s, face));
+        img.FillShape(Shapes.Outline(inner, 1.6f * s), Ink.WithAlpha(0.6f));
+        var shield = Shapes.Polygon([P(21, 17, s), P(43, 17, s), P(43, 32, s), P(32, 47, s), P(21, 32, s)]);
+        img.FillShape(shield, p => Shade(p, s, Parchment));
+        img.FillShape(Shapes.Outline(shield, 2f * s), Ink.WithAlpha(0.8f));
+        img.FillShape(Shapes.Polygon([P(32, 20, s), P(34.5f, 23, s), P(34.5f, 35, s), P(29.5f, 35, s), P(29.5f, 23, s)]), Lighten(face, -0.2f));
+        img.FillShape(Shapes.RoundedRect(26 * s, 35 * s, 38 * s, 38 * s, 1 * s), Gold);
     }
 
     private static void Essence(PixelImage img, float s)

@@ -13,4 +13,26 @@ public static class ScreenIconNames
     public const string ArrowUp = "icon_arrow_up";
     public const string Improvement = "icon_improvement";
     public const string BuildJob = "icon_build_job";
+
+    /// <summary>The dig site a building opens (the mine).</summary>
+    public const string Excavation = "icon_excavation";
+
+    /// <summary>The recruits' queue a barracks' tier lengthens.</summary>
+    public const string Queue = "icon_queue";
+
+    /// <summary>Every producer's goods multiplied (a manager's bonus).</summary>
+    public const string OutputMultiplier = "icon_output_multiplier";
+
+    /// <summary>Something locked.</summary>
+    public const string Lock = "icon_lock";
+
+    /// <summary>Followed by a currency's id in lower case: the currency's glyph.</summary>
+    public const string CurrencyPrefix = "icon_currency_";
+
+    /// <summary>The picture of a currency (or a category of them) by its id.</summary>
+    public static string Currency(string id) => CurrencyPrefix + id.ToLowerInvariant();
+
+    /// <summary>A text's inline sprite tag of a picture, from the named atlas or any.</summary>
+    public static string Inline(string name, string? atlas = null) =>
+        atlas == null ? "<sprite name=\"" + name + "\">" : "<sprite=\"" + atlas + "\" name=\"" + name + "\">";
 }

@@ -1,3 +1,5 @@
+using Velmora.Core.Game.UI.Kit;
+using Duskwold.UI.Screens.Battles.Services;
 using System.Globalization;
 using System.Text.RegularExpressions;
 using Duskwold.Engine.Injection;
@@ -28,7 +30,6 @@ public sealed partial class QuestUIModelsService : IQuestUIModelsService
     public const string Sheet = "QUESTS";
     public const string KeyPrefix = "QUEST_";
     public const string SingleSuffix = "_SINGLE";
-    public const string SPRITE_ICON_FORMAT = "<sprite name=\"{0}\">";
     public const string NumbersFont = "Numbers";
     public const string GoalValueFormat = "<cspace=-1><font=\"" + NumbersFont + "\">{0}</font></cspace>";
     public const string CastleSheet = "CASTLE";
@@ -198,7 +199,7 @@ public sealed partial class QuestUIModelsService : IQuestUIModelsService
 
     /// <summary>A currency's inline icon in a text.</summary>
     public static string Icon(string currency) =>
-        string.Format(CultureInfo.InvariantCulture, SPRITE_ICON_FORMAT, "icon_currency_" + currency.ToLowerInvariant());
+        ScreenIconNames.Inline(ScreenIconNames.Currency(currency));
 
     private string RarityName(string target)
     {
@@ -214,7 +215,7 @@ public sealed partial class QuestUIModelsService : IQuestUIModelsService
 
     private string AttributeIcon(string roomId) =>
         _castleRoomAdvisors?.FindAdvisorsForRoom(roomId) is { Count: > 0 } advisors
-            ? string.Format(CultureInfo.InvariantCulture, SPRITE_ICON_FORMAT, advisors[0].StaticModel.Attribute.ToString().ToLowerInvariant())
+            ? ScreenIconNames.Inline(advisors[0].StaticModel.Attribute.ToString().ToLowerInvariant(), BattleSkillDescriptionService.ATTRIBUTE_SPRITES_ASSET_NAME)
             : "";
 
     private string CityName(int cityNumber) =>
