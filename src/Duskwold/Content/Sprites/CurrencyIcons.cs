@@ -49,8 +49,8 @@ public static class CurrencyIcons
         ["token_legendary"] = (img, s) => Token(img, s, "legendary"),
         ["astral_essence"] = Essence,
         ["key"] = KeyGlyph,
-        ["refined"] = (img, s) => { Board(img, s * 0.75f, Color.FromBytes(0xD8, 0xB2, 0x7A)); Ingot(img, s * 0.62f, Color.FromBytes(0x5E, 0x6E, 0x86)); },
-        ["general_resources"] = (img, s) => { Log(img, s * 0.75f); Block(img, s * 0.6f, Color.FromBytes(0x9A, 0x9A, 0x9A)); },
+        ["refined"] = (img, s) => Pair(img, s, (i, t) => Board(i, t, Color.FromBytes(0xD8, 0xB2, 0x7A)), (i, t) => Ingot(i, t, Color.FromBytes(0x5E, 0x6E, 0x86))),
+        ["general_resources"] = (img, s) => Pair(img, s, Log, (i, t) => Block(i, t, Color.FromBytes(0x9A, 0x9A, 0x9A))),
         ["time"] = Hourglass,
         ["storage_box"] = Crate,
         ["dungeon_party_extra_slots"] = PartySlot,
@@ -342,31 +342,42 @@ public static class CurrencyIcons
         Edge(img, eye, s);
     }
 
-    /// <summary>A dragon's scale: a rounded shield of violet lit from the upper left, its ridge down the middle and
-    /// the growth lines curving along its edge, the smaller scales it overlapped peeking out behind.</summary>
+    /// <summary>Two glyphs of a kind of goods, shrunk: one at the back on the upper left, one in front on the lower right.</summary>
+    private static void Pair(PixelImage img, float s, Action<PixelImage, float> back, Action<PixelImage, float> front)
+    {
+        foreach (var (glyph, at) in new[] { (back, 0f), (front, 22f) })
+        {
+            var part = new PixelImage(img.Width, img.Height);
+            glyph(part, s * 0.66f);
+            Stamp(img, part, (int)(at * s), (int)(at * s));
+        }
+    }
+
+    /// <summary>Purple dragon's scales: a broad scale like a kite shield (a shallow arc across its root, its sides
+    /// closing to a point), a ridge down its middle and growth lines following its edges, over a darker one behind.</summary>
     private static void Scale(PixelImage img, float s)
     {
         var violet = Color.FromBytes(0x8E, 0x5F, 0xC8);
-        Func<Vector2, float> Leaf(float x, float y, float width, float height) =>
-            Shapes.Union(Shapes.Circle(P(x, y, s), width / 2f * s), Shapes.Polygon([P(x - width / 2f, y, s), P(x + width / 2f, y, s), P(x, y + height, s)]));
-        foreach (var (x, y) in new[] { (17f, 13f), (47f, 13f) })
+        static Vector2[] Outline(float dx, float dy, float k) =>
+            [new(dx + 32 - 22 * k, dy + 16 * k), new(dx + 32 - 11 * k, dy + 10 * k), new(dx + 32, dy + 8.5f * k), new(dx + 32 + 11 * k, dy + 10 * k),
+                new(dx + 32 + 22 * k, dy + 16 * k), new(dx + 32 + 19 * k, dy + 34 * k), new(dx + 32, dy + 56 * k), new(dx + 32 - 19 * k, dy + 34 * k)];
+        foreach (var (dx, dy, k, shade) in new[] { (9f, -5f, 0.85f, -0.28f), (-3f, 3f, 1f, 0f) })
         {
-            var behind = Leaf(x, y, 22, 18);
-            img.FillShape(behind, p => Shade(p, s, Lighten(violet, -0.25f)));
-            Edge(img, behind, s);
+            var points = Outline(dx, dy, k);
+            var scale = Shapes.Grow(Shapes.Polygon(points.Select(p => P(p.X, p.Y, s)).ToArray()), 1.5f * s);
+            img.FillShape(scale, p => Shade(p, s, Lighten(violet, shade)));
+            foreach (var inset in new[] { 0.72f, 0.45f })
+            {
+                var (cx, cy) = (dx + 32, dy + 28 * k);
+                var inner = Shapes.Polygon(points.Select(p => P(cx + (p.X - cx) * inset, cy + (p.Y - cy) * inset + (1 - inset) * 6 * k, s)).ToArray());
+                img.FillShape(Shapes.Outline(inner, 1.3f * s), Lighten(violet, shade - 0.3f));
+            }
+
+            img.FillShape(Shapes.Grow(Shapes.Polygon([P(dx + 32, dy + 12 * k, s), P(dx + 32, dy + 50 * k, s), P(dx + 32, dy + 50 * k, s)]), 1.1f * s), Lighten(violet, shade + 0.45f));
+            Edge(img, scale, s);
         }
 
-        var scale = Leaf(32, 24, 38, 36);
-        img.FillShape(scale, p => Shade(p, s, violet));
-        foreach (var inset in new[] { 6f, 11f })
-        {
-            var line = Shapes.Outline(Leaf(32, 24 + inset * 0.2f, 38 - inset * 2, 36 - inset * 1.6f), 1.3f * s);
-            img.FillShape(p => MathF.Max(line(p), 22 * s - p.Y), Lighten(violet, -0.3f));
-        }
-
-        img.FillShape(Shapes.Grow(Shapes.Polygon([P(32, 10, s), P(32, 54, s), P(32, 54, s)]), 1.2f * s), Lighten(violet, 0.45f));
-        img.FillShape(Shapes.Circle(P(24, 18, s), 3.5f * s), Color.White.WithAlpha(0.6f));
-        Edge(img, scale, s);
+        img.FillShape(Shapes.Circle(P(19, 20, s), 2.8f * s), Color.White.WithAlpha(0.6f));
     }
 
     /// <summary>A hero token: a coin in its rarity's colour (Common grey, Rare blue, Epic purple, Legendary gold) in a

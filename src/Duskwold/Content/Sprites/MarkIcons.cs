@@ -156,8 +156,14 @@ public static class MarkIcons
         }
     }
 
-    private static void Boot(PixelImage img) =>
-        Fill(img, Shapes.Union(Shapes.RoundedRect(20, 12, 36, 44, 3), Shapes.RoundedRect(20, 36, 50, 52, 6)));
+    /// <summary>A boot side on, toe to the right: a cuffed leg, the foot, and a dark heel and sole.</summary>
+    private static void Boot(PixelImage img)
+    {
+        Fill(img, Shapes.Union(Shapes.Polygon([P(21, 16), P(36, 16), P(37, 38), P(49, 40), P(52, 48), P(21, 48)]), Shapes.Circle(P(47, 44), 5)));
+        img.FillShape(Shapes.RoundedRect(18, 11, 39, 18, 2), Leather);
+        img.FillShape(Shapes.RoundedRect(20, 48, 53, 52, 1.5f), Leather);
+        img.FillShape(Shapes.RoundedRect(20, 48, 28, 55, 1.5f), Leather);
+    }
 
     private static void ShieldSign(PixelImage img) =>
         Fill(img, Shapes.Polygon([P(16, 12), P(48, 12), P(48, 32), P(32, 54), P(16, 32)]));

@@ -291,9 +291,9 @@ public static class ScreenIcons
     {
         Grid.Shadow(img);
         // in pixels of the 128-pixel canvas: the wheat at the back on the right, the log on the left, the block in front
-        foreach (var (id, x, y) in new[] { ("food", 62, 22), ("wood", 12, 30), ("stone", 38, 36) })
+        foreach (var (id, x, y) in new[] { ("food", 60, 24), ("wood", 14, 38), ("stone", 38, 42) })
         {
-            if (CurrencyIcons.Paint(id, id, 64, outline: false) is { } goods)
+            if (CurrencyIcons.Paint(id, id, 56, outline: false) is { } goods)
             {
                 Stamp(img, goods.Texture, x, y);
             }
@@ -306,7 +306,7 @@ public static class ScreenIcons
         Grid.Part(img, Grid.Stroke(20, 54, 18, 60, 2.4f), Color.FromBytes(0x6B, 0x44, 0x21), 1.2f);
         Grid.Part(img, Shapes.Circle(P(50, 56), 6 * S), Color.FromBytes(0x7D, 0x7D, 0x85), 1.8f);
         img.FillShape(Shapes.Circle(P(50, 56), 2 * S), Ink);
-        var arrow = Shapes.Polygon([P(54, 1), P(63, 10), P(58, 10), P(58, 18), P(50, 18), P(50, 10), P(45, 10)]);
+        var arrow = Shapes.Polygon([P(14, 1), P(24, 11), P(18, 11), P(18, 20), P(10, 20), P(10, 11), P(4, 11)]);
         img.FillShape(Shapes.Grow(arrow, 2f * S), Ink);
         img.FillShape(arrow, Lit(Color.FromBytes(0x4C, 0xAF, 0x50)));
     });
