@@ -20,13 +20,15 @@ public static class ScreenIcons
 
     /// <summary>
     /// The building's world picture on a square canvas. The id is the building's key ("sawmill", "c01_farm_02"):
-    /// the first kind with a look of its own found in it names the picture; other ids get the house.
+    /// the kind with a look of its own found in it names the picture; an id of no kind has none.
     /// </summary>
-    public static Sprite Building(string name, string id)
+    public static Sprite? Building(string name, string id)
     {
-        var kind = BuildingLook.Kinds
-            .Where(k => id.Contains(k, StringComparison.OrdinalIgnoreCase))
-            .OrderByDescending(k => k.Length).FirstOrDefault() ?? "house";
+        if (BuildingLook.KindOf(id) is not { } kind)
+        {
+            return null;
+        }
+
         var world = BuildingSprites.Create(BuildingSprites.NameOf(kind, BuildingIconTier, BuildingSprites.MaxDetail, false))!.Texture;
         // Cropped to the painted part, so the building fills the icon instead of floating in its world margin.
         int left = world.Width, top = world.Height, right = -1, bottom = -1;
