@@ -41,16 +41,16 @@ public class GameSpritesTests
     {
         var sawmill = _sprites.Get("icon_building_sawmill")!;
         var farm = _sprites.Get("icon_building_c01_farm_02")!;
-        var unknown = _sprites.Get("icon_building_townhall")!;
-        Assert.Equal("buildings", unknown.Atlas);
-        foreach (var icon in new[] { sawmill, farm, unknown })
+        Assert.Equal("buildings", farm.Atlas);
+        foreach (var icon in new[] { sawmill, farm })
         {
             Assert.Equal(icon.Texture.Width, icon.Texture.Height);
             Assert.Contains(Enumerable.Range(0, icon.Texture.Pixels.Length / 4), i => icon.Texture.Pixels[i * 4 + 3] > 200);
         }
 
         Assert.NotEqual(sawmill.Texture.Pixels, farm.Texture.Pixels);
-        Assert.Equal(_sprites.Get("icon_building_house")!.Texture.Pixels, unknown.Texture.Pixels);
+        // a key that holds no kind of the game has no picture, rather than passing for a house
+        Assert.Null(_sprites.Get("icon_building_townhall"));
     }
 
     /// <summary>A name nothing draws has no picture, rather than a lettered badge or a coin that would pass for one.</summary>
