@@ -11,6 +11,7 @@ using Duskwold.Tests.Modules.Buildings;
 using Duskwold.UI.Main.Services;
 using Duskwold.UI.Screens.Buildings.Installer;
 using Duskwold.UI.Screens.Buildings.Views;
+using Duskwold.UI.Screens.Buildings.Services;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 using static Duskwold.Tests.Modules.Buildings.BuildingsWorld;
 
@@ -22,7 +23,8 @@ public sealed class BuildingMenuScreenTests
 {
     private static Config City() => new Config()
         .Add(Named(Building("MILL", "Producer", "MILL", initialLevel: 1), "SAWMILL", "C01_SAWMILL"), Tier("MILL", 1, 5, 0, levelResources: ["wood"], levelCosts: [10], growths: [0.5f]), Tier("MILL", 2, 5, 40, ["wood"], [20]))
-        .Producer("MILL", "wood", 2, 1).Workers("MILL", 0, 0.1f, 0, 2);
+        .Producer("MILL", "wood", 2, 1).Workers("MILL", 0, 0.1f, 0, 2)
+        .Add(Building("WONDER", "Wonder"), Tier("WONDER", 1, 1, 0, ["wood"], [30]));
 
     /// <summary>A row with the texts of a building of the game's content.</summary>
     private static BuildingGameStaticModel Named(BuildingGameStaticModel row, string kind, string unique)
@@ -87,6 +89,35 @@ public sealed class BuildingMenuScreenTests
         Assert.False(screen.Menus.IsMenuOpened(BuildingMenu.Id));
     }
 
+    [Fact]
+    public void A_wonders_tier_up_tells_of_its_gathered_resources_in_the_costs_place()
+    {
+        using var menu = new Menu();
+        var screen = menu.Screen;
+        var wonder = menu.World.Create<WonderBuildingController>("WONDER");
+        var tierUp = screen.Controller<TierUpMenuController>();
+        tierUp.ShowMenu(screen.Resolve<ITierUpUIModelsService>().GetBuildingTierUpModel("WONDER")!);
+        screen.StepUntil(() => screen.CanTap(TierUpMenu.CloseButtonName), "the wonder's tier-up screen");
+        var view = (TierUpMenu)tierUp.View;
+
+        Assert.False(view._costs!.SceneObject.ActiveSelf);
+        Assert.True(view._wonderMissingResourcesContent!.ActiveSelf);
+        Assert.Contains("Gather its resources first", screen.TextsWithin("WonderContent"));
+        Assert.False(view._tierUpButton!.Interactable);
+
+        wonder.AddToStorage("wood", 30, notify: false);
+        screen.Step();
+        Assert.True(view._wonderAllResourcesGatheredContent!.ActiveSelf);
+        Assert.False(view._wonderMissingResourcesContent.ActiveSelf);
+        Assert.True(view._tierUpButton!.Interactable);
+
+        // a building that is no wonder shows its costs
+        tierUp.ShowMenu(screen.Resolve<ITierUpUIModelsService>().GetBuildingTierUpModel("MILL")!);
+        screen.Step(2);
+        Assert.True(view._costs.SceneObject.ActiveSelf);
+        Assert.False(view._wonderContent!.ActiveSelf);
+    }
+
     [ScreenshotFact]
     public void The_menu_is_drawn()
     {
@@ -95,5 +126,9 @@ public sealed class BuildingMenuScreenTests
         menu.Open("MILL");
         menu.Screen.Step(30);
         menu.Screen.Screenshot("buildings", "producer_menu.png");
+        menu.World.Create<WonderBuildingController>("WONDER");
+        menu.Screen.Controller<TierUpMenuController>().ShowMenu(menu.Screen.Resolve<ITierUpUIModelsService>().GetBuildingTierUpModel("WONDER")!);
+        menu.Screen.Step(40);
+        menu.Screen.Screenshot("buildings", "wonder_tier_up.png");
     }
 }
