@@ -10,10 +10,11 @@ public sealed class ImprovementsUIService : IImprovementsUIModelsService, IImpro
     [Inject] private IImprovementsSystem _improvements = null!;
     [Inject] private IBuildingsSystem _buildings = null!;
     [Inject] private BuildingScreenTexts _texts = null!;
+    [Inject] private IImprovementCastleLockService _castleLock = null!;
 
     public IReadOnlyList<IImprovementUIModel> GetImprovementsForBuilding(string buildingId) =>
         _buildings.TryFind(buildingId, out var building) && building is { Model.IsBuilt: true }
-            ? _improvements.FindImprovementsForBuildingId(buildingId).Select(i => (IImprovementUIModel)new ImprovementUIModel(i, _texts)).ToList()
+            ? _improvements.FindImprovementsForBuildingId(buildingId).Select(i => (IImprovementUIModel)new ImprovementUIModel(i, _texts, _castleLock)).ToList()
             : [];
 
     public void TryUpgradeImprovement(string improvementId)

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Duskwold.Engine.Injection;
 using Duskwold.Framework.Shared;
@@ -18,6 +19,7 @@ public sealed class CastleUIModelsService : ICastleUIModelsService
     public const float PlateHeight = 2.1f;
 
     public const string PositiveStyle = "<style=\"Positive Number\">";
+    public const string LinkFormat = "<link=\"{0}\">{1}</link>";
 
     [Inject] private ICastleSystem _castle = null!;
     [Inject] private IHeroesSystem _heroes = null!;
@@ -98,6 +100,15 @@ public sealed class CastleUIModelsService : ICastleUIModelsService
 
     public string GetImprovementNameLocalized(string improvementId) =>
         _improvements?.Find(improvementId) is { } improvement ? _texts.Get(improvement.StaticModel.LocalizationName) : "???";
+
+    public string GetCastleImprovementRequirementDescription(string improvementId)
+    {
+        var roomId = _improvements?.Find(improvementId)?.StaticModel.RoomId ?? "";
+        var link = string.Format(CultureInfo.InvariantCulture, LinkFormat, NavigationConstants.TOOLTIP_CASTLE_ROOM_PREFIX + roomId, GetRoomNameLocalized(roomId));
+        return _texts.GetIn("UI", "UI_REQUIREMENT_CASTLE_IMPROVEMENT_DESC")
+            .Replace("{improvement}", GetImprovementNameLocalized(improvementId), StringComparison.Ordinal)
+            .Replace("{room}", link, StringComparison.Ordinal);
+    }
 
     public string GetImprovementDescription(string improvementId)
     {
