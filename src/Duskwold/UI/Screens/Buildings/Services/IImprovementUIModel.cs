@@ -7,6 +7,8 @@ public interface IImprovementUIModel
 {
     string ImprovementId { get; }
 
+    eSelectBuildingImprovementType ImprovementType { get; }
+
     string Icon { get; }
 
     string Name { get; }

@@ -13,6 +13,8 @@ public sealed class ImprovementUIModel(IImprovementController improvement, Build
 
     public string ImprovementId => Model.Id;
 
+    public eSelectBuildingImprovementType ImprovementType => eSelectBuildingImprovementType.IMPROVEMENT;
+
     public string Icon => Model.StaticModel.IconName.Length > 0 ? Model.StaticModel.IconName : "icon_improvement";
 
     public string Name => texts.In(Sheet, Key + "_NAME");

@@ -140,6 +140,12 @@ public sealed class BuildingMenu : DuskwoldMenu, IBuildingRefreshMenu, IWonderRe
 
         _improvementWidget?.SceneObject.SetActive(true);
         _improvementWidget?.SetData(model);
+        if (model.ImprovementType == eSelectBuildingImprovementType.UNIT)
+        {
+            // a unit's card leads to its training in the barracks' panel below
+            foreach (var panel in _panels.OfType<BuildingRecruitmentsWidget>())
+                panel.ShowProductInfo(model.ImprovementId);
+        }
         PublishRelevantCurrencies();
     }
 
@@ -236,6 +242,8 @@ public sealed class BuildingMenu : DuskwoldMenu, IBuildingRefreshMenu, IWonderRe
     /// </summary>
     public void OnImprovementLeveledUp(string improvementId, bool isPermanent, string buildingId, eBonusType bonusType)
     {
+        if (bonusType == eBonusType.UNIT_UNLOCK_TIER && buildingId == BuildingId)
+            SetImprovementsData(buildingId); // the barracks' strip may show a unit of a higher rank now
         if (isPermanent || buildingId == BuildingId)
             Refresh();
     }

@@ -113,16 +113,19 @@ public sealed class ImprovementWidget : BaseWidget
         _permanentContent?.SetActive(model.IsPermanent);
         BuildingScreensKit.Set(_permanentContent?.FindChild("Label")?.GetComponent<Text>(), _texts.Ui("UI_IMPROVEMENT_PERMANENT"));
         var state = model.State;
-        var idle = state == eImprovementWidgetState.Idle;
+        var unit = model.ImprovementType == eSelectBuildingImprovementType.UNIT;
+        // a unit's card buys nothing: the barracks' panel trains it
+        var idle = state == eImprovementWidgetState.Idle && !unit;
         RefreshCastleLock(model, state == eImprovementWidgetState.RequiresCastleImprovement);
         _button?.SceneObject.SetActive(idle);
         _costs?.SceneObject.SetActive(idle);
         _stateLabel?.SceneObject.SetActive(!idle);
         var waitsFor = state is eImprovementWidgetState.Locked or eImprovementWidgetState.RequiresHigherTier ? model.RequiredTierFormatted : "";
-        BuildingScreensKit.Set(_stateLabel, waitsFor.Length > 0 ? waitsFor : _texts.Ui("UI_IMPROVEMENT_" + state.ToString().ToUpperInvariant()));
+        var stateKey = unit && state == eImprovementWidgetState.Idle ? "UI_UNIT_TRAINED_BELOW" : "UI_IMPROVEMENT_" + state.ToString().ToUpperInvariant();
+        BuildingScreensKit.Set(_stateLabel, waitsFor.Length > 0 ? waitsFor : _texts.Ui(stateKey));
         if (_stateLabel != null)
         {
-            _stateLabel.Color = state == eImprovementWidgetState.Maxed ? UiPalette.ConfirmPressed : UiPalette.Danger;
+            _stateLabel.Color = state == eImprovementWidgetState.Maxed || (unit && state == eImprovementWidgetState.Idle) ? UiPalette.ConfirmPressed : UiPalette.Danger;
         }
 
         if (idle)

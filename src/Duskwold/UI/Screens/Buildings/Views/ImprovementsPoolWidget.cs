@@ -6,12 +6,13 @@ using Duskwold.UI.Screens.Buildings.Services;
 using Velmora.Core.Game.UI.Kit;
 using Velmora.Core.Game.UI.Widgets;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Utils;
 
 namespace Duskwold.UI.Screens.Buildings.Views;
 
 /// <summary>
 /// The strip of a building's improvements: first the building's own rank cell, then one cell per improvement
-/// ("IMPROVEMENT_SELECT_" + its id) with its level, an upgrade mark while it can level up and is not selected, a gold
+/// ("IMPROVEMENT_SELECT_" + its id; a barracks' units first, each with its army count and rank) with its level, an upgrade mark while it can level up and is not selected, a gold
 /// face for a premium one. With more cells than it holds the strip scrolls sideways (and a selected cell is scrolled into view). A
 /// tap tells <see cref="Selected"/>; the owner marks the selection back with <see cref="OnImprovementSelected"/>.
 /// </summary>
@@ -37,6 +38,9 @@ public sealed class ImprovementsPoolWidget : BaseWidget
     public Action<IImprovementUIModel?>? Selected { get; set; }
 
     public int CellCount => _improvements.Count;
+
+    /// <summary>The cells' models, in the strip's order (the rank cell left out).</summary>
+    public IReadOnlyList<IImprovementUIModel> Models => _improvements;
 
     public static ImprovementsPoolWidget Build(SceneObject parent, Vector2 position, float width)
     {
@@ -144,7 +148,7 @@ public sealed class ImprovementsPoolWidget : BaseWidget
             var model = _improvements[i];
             var selected = SelectedImprovementModel?.ImprovementId == model.ImprovementId;
             _cells[i].SetImprovement(model);
-            _cells[i].Mark(selected, showIndicator: !selected && model.CanLevelUp, model.IsPremium);
+            _cells[i].Mark(selected, showIndicator: !selected && model.CanLevelUp && model.ImprovementType == eSelectBuildingImprovementType.IMPROVEMENT, model.IsPremium);
         }
     }
 
@@ -157,6 +161,7 @@ public sealed class ImprovementsPoolWidget : BaseWidget
 
         private Image _icon = null!;
         private Text _label = null!;
+        private Text _rank = null!;
         private Image _indicator = null!;
 
         public SceneObject Root { get; private init; } = null!;
@@ -169,6 +174,11 @@ public sealed class ImprovementsPoolWidget : BaseWidget
             var icon = UiKit.Icon(root, "Icon", ScreenIconNames.Improvement, new Vector2(0f, 15f), 56f);
             var label = BuildingScreensKit.Text(root, "Level", "", new Vector2(0f, -27f), new Vector2(CellSize - LabelMargin, LabelHeight), UiKit.SmallSize - 4f);
             BuildingScreensKit.SetBold(label);
+            // a unit's rank, on a blue badge in the top left corner
+            var badge = UiKit.Placed(root, "RankBadge", new Vector2(-34f, 34f), new Vector2(44f, 34f));
+            UiKit.Backdrop(badge, "Face", UiSprites.Button, UiPalette.KingdomBlue);
+            var rank = BuildingScreensKit.Text(badge, "Rank", "", Vector2.Zero, new Vector2(40f, 30f), UiKit.SmallSize - 4f, Color.White);
+            BuildingScreensKit.SetBold(rank);
             var indicator = UiKit.Icon(root, "Indicator", "icon_arrow_up", new Vector2(36f, 36f), 36f);
             indicator.Color = UiPalette.Confirm;
             root.AddComponent<Image>().Color = Color.Clear;
@@ -176,7 +186,7 @@ public sealed class ImprovementsPoolWidget : BaseWidget
             button._scaleContent = icon.SceneObject.Transform;
             button.Initialize();
             button.onClick.AddListener(tapped);
-            return new Cell { Root = root, _face = face, _icon = icon, _label = label, _indicator = indicator };
+            return new Cell { Root = root, _face = face, _icon = icon, _label = label, _rank = rank, _indicator = indicator };
         }
 
         /// <summary>Shows the rank, widening the cell to the right to hold it in full (a room not built yet says so
@@ -185,6 +195,7 @@ public sealed class ImprovementsPoolWidget : BaseWidget
         {
             BuildingScreensKit.SetIcon(_icon, "icon_medal_gold");
             _label.Value = rankText;
+            _rank.SceneObject.Parent!.SetActive(false);
             var width = MathF.Max(CellSize, MathF.Ceiling(_label.PreferredWidth) + 2f * LabelMargin);
             Root.RectTransform.SizeDelta = new Vector2(width, CellSize);
             Root.RectTransform.AnchoredPosition = new Vector2((width - CellSize) / 2f, 0f);
@@ -198,6 +209,8 @@ public sealed class ImprovementsPoolWidget : BaseWidget
             _icon.Desaturation = model.State is eImprovementWidgetState.Locked or eImprovementWidgetState.RequiresHigherTier
                 or eImprovementWidgetState.RequiresCastleImprovement ? 1f : 0f;
             _label.Value = model.State == eImprovementWidgetState.Maxed ? "MAX" : model.LevelFormatted;
+            _rank.Value = model is UnitImprovementUIModel unit ? NumberUtils.ToRoman(unit.Rank) : "";
+            _rank.SceneObject.Parent!.SetActive(_rank.Value.Length > 0);
         }
 
         /// <summary>Selected: a gold face; a premium improvement's face is the premium gold, lighter while not selected.</summary>

@@ -16,6 +16,8 @@ public sealed class CastleRoomImprovementUIModel(ICastleImprovementController im
 {
     public string ImprovementId => improvement.StaticModel.Id;
 
+    public eSelectBuildingImprovementType ImprovementType => eSelectBuildingImprovementType.IMPROVEMENT;
+
     public string Icon => castle.GetCastleImprovementIcon(ImprovementId);
 
     public string Name => castle.GetImprovementNameLocalized(ImprovementId);
