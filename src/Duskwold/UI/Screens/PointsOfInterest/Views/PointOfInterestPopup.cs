@@ -37,6 +37,10 @@ public sealed class PointOfInterestPopup : DuskwoldMenu, IPointsOfInterestRefres
     public DuskwoldButtonBase? _heroButton;
     public Text? _heroLabel;
     public Image? _heroPortrait;
+    public readonly List<SceneObject> _attributeChips = new();
+
+    /// <summary>The most attributes the options test at once: one per option.</summary>
+    public const int AttributeChips = 3;
     public SceneObject? _activeContent;
     public SceneObject? _inProgressContent;
     public SceneObject? _successfulContent;
@@ -111,6 +115,19 @@ public sealed class PointOfInterestPopup : DuskwoldMenu, IPointsOfInterestRefres
         {
             _heroPortrait.SceneObject.SetActive(heroId != null);
             if (heroId != null) UiKit.Named(_heroPortrait, _models!.HeroPortrait(heroId), slice: false);
+        }
+
+        // while choosing, the chosen hero's values of what the options test: green where one is reached, red where none
+        var attributes = state == ePointOfInterestWidgetState.Active ? _model.HeroAttributes : [];
+        for (var i = 0; i < _attributeChips.Count; i++)
+        {
+            var shown = i < attributes.Count;
+            _attributeChips[i].SetActive(shown);
+            if (!shown) continue;
+            _attributeChips[i].FindChild("Name")!.GetComponent<Text>()!.Value = attributes[i].NameLocalized;
+            var value = _attributeChips[i].FindChild("Value")!.GetComponent<Text>()!;
+            value.Value = attributes[i].Value.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            value.Color = attributes[i].ReachesAnOption ? UiPalette.ConfirmPressed : UiPalette.Danger;
         }
     }
 
