@@ -1,3 +1,4 @@
+using System.Numerics;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
 using Duskwold.Modules.PointsOfInterest.Domain;
@@ -124,6 +125,9 @@ public sealed class PointOfInterestPopup : DuskwoldMenu, IPointsOfInterestRefres
             var shown = i < attributes.Count;
             _attributeChips[i].SetActive(shown);
             if (!shown) continue;
+            // the shown chips keep to the button's right end
+            var width = _attributeChips[i].RectTransform.SizeDelta.X + 8f;
+            _attributeChips[i].RectTransform.AnchoredPosition = new Vector2(410f - (attributes.Count - i - 0.5f) * width, 0f);
             _attributeChips[i].FindChild("Name")!.GetComponent<Text>()!.Value = attributes[i].NameLocalized;
             var value = _attributeChips[i].FindChild("Value")!.GetComponent<Text>()!;
             value.Value = attributes[i].Value.ToString(System.Globalization.CultureInfo.InvariantCulture);
