@@ -37,11 +37,16 @@ namespace Duskwold.Tests.UI.Screens.Dungeons;
 public sealed class DungeonScreensTests : IDisposable
 {
     private readonly List<string> _journal = [];
-    private readonly ScreenFixture _screen = new();
+    private readonly ScreenFixture _screen;
     private readonly DungeonsWorld _world;
 
-    public DungeonScreensTests()
+    public DungeonScreensTests() : this(window: false)
     {
+    }
+
+    private DungeonScreensTests(bool window)
+    {
+        _screen = new ScreenFixture(window);
         DuskwoldGameStaticModel? table = null;
         _world = new DungeonsWorld(rows =>
         {
@@ -199,6 +204,18 @@ public sealed class DungeonScreensTests : IDisposable
         _screen.Tap(DungeonMenu.RoomPrefix + "A_BATTLE_01");
         _screen.Step(2);
         Assert.Equal(enemies.Select(e => "x" + e.Value), menu._roomEnemies.Children.Select(e => _screen.TextsWithin(e.Name).Single()));
+    }
+
+    [ScreenshotFact]
+    public void A_mystery_room_s_hidden_enemies_are_drawn()
+    {
+        using var shot = new DungeonScreensTests(window: true);
+        var dungeon = shot._world.Started();
+        ((DungeonRoomModel)dungeon.Model.FindRoom("A_BATTLE_01")!).IsMysteryRoom = true;
+        shot.OpenMenu();
+        shot._screen.Tap(DungeonMenu.RoomPrefix + "A_BATTLE_01");
+        shot._screen.Step(20);
+        shot._screen.Screenshot("dungeons", "mystery_room.png");
     }
 
     [Fact]
