@@ -70,6 +70,13 @@ public sealed class MainScreenScreenshotTests
         ShootOnceTappable(tour, PopupLayer.CloseButtonName, "coming_later");
         tour.Tap(PopupLayer.CloseButtonName);
         tour.StepUntil(() => tour.TryFind(NavigationUIService.ComingLaterPopupName) == null, what: "the coming-later popup closed");
+
+        // a message longer than its popup scrolls from its top, a fade at its foot
+        tour.Game<PopupLayer>()!.ShowMessage("LongMessage", "News from the road",
+            string.Concat(Enumerable.Repeat("The storm took the bridge and the road to the mill; the carts wait at the ford. ", 8)), "OK");
+        ShootOnceTappable(tour, PopupLayer.CloseButtonName, "long_message");
+        tour.Tap(PopupLayer.CloseButtonName);
+        tour.StepUntil(() => tour.TryFind("LongMessage") == null, what: "the long message closed");
         WaitForTheMainScreen(tour, ui, "the main screen free again");
 
         tour.Tap(MainScreensBuilder.BurgerButtonName);
