@@ -61,7 +61,7 @@ public sealed class CastleUIModelsService : ICastleUIModelsService
 
     public ICastleRoomMenuUIModel? GetCastleRoomMenuUIModel(string roomId) =>
         _castle.TryFind(roomId, out var room) ? new CastleRoomMenuUIModel(room, this, _texts, _heroes,
-            Advisor(roomId), _heroModels.GetHeroNameLocalized, _gems) : null;
+            Advisor(roomId), _heroModels, _gems) : null;
 
     public IReadOnlyList<CastleAdvisorLevelUIModel> GetHeroBonusUIModelsForRoomAndHero(string roomId, string? heroId)
     {
