@@ -2,6 +2,7 @@ using Duskwold.Engine.Injection;
 using Duskwold.Framework.Shared;
 using Duskwold.Modules.Notifications.Domain;
 using Duskwold.Modules.PointsOfInterest.Domain;
+using Duskwold.UI.Screens.Map.Services;
 using Duskwold.UI.Screens.Map.Views;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 using Task = System.Threading.Tasks.Task;
@@ -56,8 +57,7 @@ public sealed class NotificationsUIService
         {
             return;
         }
-        var marker = point.Model.StaticModel.Type == ePointOfInterestType.Unique ? eMapMarkerType.UniqueEvent : eMapMarkerType.RepeatableEvent;
-        await _navigation.NavigateToMapMarker(id, marker.ToString());
+        await _navigation.NavigateToMapMarker(id, MapUtils.MarkerTypeOf(point).ToString());
         if (_ui.IsMenuOpened(PrestigeMenu.Id))
         {
             _ui.GetMenuController<PrestigeMenuController>()?.OpenPointOfInterest(point);
