@@ -130,6 +130,11 @@ public sealed class CastleScenePlaythroughTests
         Assert.Contains(tour.Game<INotificationsService>()!.Notifications, n => n.NotificationType == eNotificationType.CASTLEROOM_UPGRADED && n.Source == room);
 
         tour.StepUntil(() => tour.TryFind(CastleRoomMenu.CloseButtonName) == null, 120, "the panel closed");
+        // the room's panel, opened again, shows the new tier: its notification has been seen
+        TapWhenShown(tour, CastleMainMenu.PlatePrefix + CastleConstants.THRONE_ROOM_ID);
+        Assert.DoesNotContain(tour.Game<INotificationsService>()!.Notifications, n => n.NotificationType == eNotificationType.CASTLEROOM_UPGRADED && n.Source == room);
+        TapWhenShown(tour, CastleRoomMenu.CloseButtonName);
+        tour.StepUntil(() => tour.TryFind(CastleRoomMenu.CloseButtonName) == null, 120, "the panel closed again");
         TapWhenShown(tour, CastleMainMenu.LeaveButtonName);
         tour.StepUntil(() => !castle.IsCastlePhase && tour.TryFind(MainScreensBuilder.CastleButtonName) != null, MoveFrames, "the village again");
         Assert.False(tour.Loop.Scenes.IsLoaded(CastleSceneConstants.CASTLE_SCENE_ID));

@@ -45,6 +45,7 @@ public sealed class CastleRoomMenuController(CastleRoomMenu menu) : DuskwoldMenu
         RoomId = roomId;
         menu.FocusedRoomId = roomId;
         menu.FocusCameraOnZone();
+        _castle.TryDismissNotifications(roomId);
         if (_uiSystem.IsMenuOpened(CastleRoomMenu.Id))
         {
             Refresh();
