@@ -25,10 +25,10 @@ public sealed record BattleLook(
 {
     /// <summary>A troop's figure on the field, times the painter's base size: at the battle's zoom a figure stands
     /// about a hex's height, so that three of a stack read apart and under the stack's health bar.</summary>
-    public const float TroopScale = 1.45f;
+    public const float TroopScale = 1.6f;
 
     /// <summary>A hero stands alone in its hex, about a fifth taller than a troop.</summary>
-    public const float HeroScale = 1.75f;
+    public const float HeroScale = 1.95f;
 
     public enum Build
     {

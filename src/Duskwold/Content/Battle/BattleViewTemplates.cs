@@ -82,11 +82,11 @@ public sealed class BattleViewTemplates(WorldSystems world, UnitsSounds sounds, 
 
     /// <summary>Where a lone figure (a hero, a villain) stands in its cell: low in it, so that a tall hat or a raised
     /// staff stays under the stack's health bar.</summary>
-    private static readonly Vector2[] Alone = [new(0f, -0.4f)];
+    private static readonly Vector2[] Alone = [new(0f, -0.5f)];
 
-    /// <summary>Where a troop's figures stand in its cell, front first (the first shown is the front one): inside
-    /// the hex's width, so that stacks side by side keep apart.</summary>
-    private static readonly Vector2[] Troop = [new(0f, -0.34f), new(-0.27f, 0f), new(0.27f, 0.04f)];
+    /// <summary>Where a troop's figures stand in its cell, front first (the first shown is the front one): low in
+    /// it and inside the hex's width, so that the stack's health bar and the stacks beside it keep clear.</summary>
+    private static readonly Vector2[] Troop = [new(0f, -0.5f), new(-0.2f, -0.15f), new(0.2f, -0.12f)];
 
     /// <summary>Where the figures of a look's stack stand, relative to the cell's centre.</summary>
     public static ReadOnlySpan<Vector2> Places(BattleLook look) => look.Figures <= 1 ? Alone : Troop.AsSpan(0, Math.Min(look.Figures, Troop.Length));

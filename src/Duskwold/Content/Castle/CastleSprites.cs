@@ -30,8 +30,9 @@ public static class CastleSprites
 
     private const float Floor = 150;
 
-    /// <summary>A seated hero's size, times the battle figure's base size: about a third of the room's height.</summary>
-    private const float HeroScale = 1.8f;
+    /// <summary>A seated hero's size, times the battle figure's base size: about two fifths of the room's height,
+    /// so that the hero reads beside the room's furniture.</summary>
+    private const float HeroScale = 2.4f;
 
     public static string RoomName(string kind, int tier, bool underJob) =>
         RoomPrefix + kind + "_" + Math.Clamp(tier, 0, 3) + (underJob ? BuildingSuffix : "");

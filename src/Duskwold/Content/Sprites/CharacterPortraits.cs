@@ -14,8 +14,8 @@ namespace Duskwold.Content.Sprites;
 /// ink: the dialogs' speakers in each expression their lines ask for ("portrait_{speaker}_{expression}": the steward
 /// Celeste, chestnut hair in a bun with a quill, the kingdom's blue coat and the key of her office; the witch Selka
 /// under a wide violet hat with a silver moon, long dark hair and an emerald amulet before a starry night) and the
-/// heroes on a rim of their rarity's colour (the warrior's plumed helm over a red surcoat, the cleric's white hood
-/// and sun, the witch's green hat on copper hair, the rogue's charcoal hood and red mask, the wizard's starred hat and
+/// heroes on a rim of their rarity's colour (the warrior's plumed helm over a red surcoat, the cleric's white hood,
+/// wimple and sun, the witch's green hat on copper hair, the rogue's charcoal hood and red mask, the wizard's starred hat and
 /// long white beard, the golden dragon's horned head). A speaker the content does not know is a plain villager in
 /// colours of its name; a hero it does not know keeps the shield.
 /// </summary>
@@ -178,10 +178,10 @@ public static class CharacterPortraits
         s.Part(Grid.Stroke(40, 47, 35.5f, 66, 3.4f), look.Accent, 1f);
         s.Part(Shapes.Star(Grid.P(32, 55), 5.5f * Grid.Unit, 3 * Grid.Unit, 8), look.Accent, 1f);
         s.Flat(Shapes.Circle(Grid.P(32, 55), 2 * Grid.Unit), P.LampGlow);
+        // the white wimple under her chin, then her face within it
+        s.Part(Inside(WorldArt.Ellipse(Grid.P(32, 31), 12.6f * Grid.Unit, 14.2f * Grid.Unit), p => Grid.P(0, 30).Y - p.Y), P.Foam);
         s.Head(Skin);
-        // a short grey beard round the chin, under the smile
-        s.Part(Inside(WorldArt.Ellipse(Grid.P(32, 37), 8.5f * Grid.Unit, 5.5f * Grid.Unit), p => Grid.P(0, 35.5f).Y - p.Y), P.Hex("#B8AEA2"), 1f);
-        s.Face(P.WoodDark, P.Hex("#8A8078"), Lips);
+        s.Face(P.Hex("#5E8A9A"), P.WoodLight, P.Hex("#C0606A"));
         // the hood's rim framing the face, edged in gold
         var rim = Cut(WorldArt.Ellipse(Grid.P(32, 28), 14 * Grid.Unit, 15 * Grid.Unit), WorldArt.Ellipse(Grid.P(32, 31), 10.4f * Grid.Unit, 12.4f * Grid.Unit));
         s.Part(Inside(rim, p => p.Y - Grid.P(0, 40).Y), look.Main);
