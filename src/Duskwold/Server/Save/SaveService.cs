@@ -121,6 +121,8 @@ public sealed class SaveService<T> : ISaveService, ISaveEventListener where T : 
         Write(listener, forceRemoteSave: true);
     }
 
+    public void FinishWrites() => Controller?.Flush();
+
     public TModel? GetPersistentModel<TModel>() where TModel : GamePersistentModelBase => PersistentModel as TModel;
 
     public TModel? GetLastSerializedModel<TModel>() where TModel : GamePersistentModelBase => PersistentModel as TModel;
