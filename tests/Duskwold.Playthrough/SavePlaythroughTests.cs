@@ -245,6 +245,30 @@ public sealed class SavePlaythroughTests : IDisposable
         Assert.Equal("from the server", (string?)_device.LocalDocument()["dig"]);
     }
 
+    /// <summary>A save whose records cannot all be read (a number beyond its field, a city's amount that is no
+    /// number): the game plays on from that copy, those records as a new game has them, not from an older copy.</summary>
+    [Fact]
+    public void A_save_with_records_that_cannot_be_read_is_played_from_with_those_records_left_out()
+    {
+        _device.StartUntilUploaded();
+        var saved = _device.LocalDocument();
+        saved["witch"]!["betsDone"] = 1e308;
+        var city = saved.SelectToken("cities.cities.CITY_01.currencies.currencies")!;
+        city.Single(c => (string?)c["currencyType"] == "gold")["amount"] = "NaN";
+        city.Single(c => (string?)c["currencyType"] == "wood")["amount"] = 4321;
+        _device.WriteLocalDocument(saved);
+
+        var boot = _device.StartUntilSaved();
+
+        Assert.Equal(0, boot.Document!.witch!.betsDone);
+        var currencies = boot.GameScene!.Resolve<ICurrencyService>();
+        Assert.InRange(currencies.Get("wood"), 4321, 4400);
+        Assert.InRange(currencies.Get("gold"), 0, 50);
+        Assert.Contains("#Save# The save's \"witch.betsDone\" could not be read", boot.Output, StringComparison.Ordinal);
+        Assert.Contains("#CITIES# The city record's \"currencies.currencies[", boot.Output, StringComparison.Ordinal);
+        Assert.False(File.Exists(_device.LocalSavePath + ".damaged"));
+    }
+
     [Fact]
     public void A_newer_copy_on_the_server_wins_over_the_local_file()
     {
