@@ -4,6 +4,8 @@ using Duskwold.Engine;
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
+using Duskwold.Modules.Audio.Domain;
+using Velmora.Core.Audio;
 using Velmora.Core.Game.UI.Kit;
 using Duskwold.UI.Screens.Heroes.Views;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
@@ -17,6 +19,7 @@ namespace Duskwold.UI.Main.Popups;
 /// answer is dropped (nobody is called back for a popup the player never answered). Every answer is given once: a
 /// double tap, or a tap on the other button after the first, answers nothing more. The back key answers a message
 /// as its button does and a question as its cancel; a cover, which has no way to close, keeps it from the menus.
+/// A popup opens and closes with the menus' sounds, and its buttons click as the game's buttons do.
 /// </summary>
 public sealed class PopupLayer : IBackKeyOverMenus
 {
@@ -27,9 +30,13 @@ public sealed class PopupLayer : IBackKeyOverMenus
     public const string Sheet = "POPUPS";
     private const int SortingOrder = 900;
     private const float MoreBelowHeight = 48f;
+    public const string OpenSound = nameof(eSound.MenuOpen);
+    public const string CloseSound = nameof(eSound.MenuClose);
+    public const string ClickSound = nameof(eSound.ButtonClick);
 
     [Inject] private Scene _scene = null!;
     [Inject(Optional = true)] private Texts? _texts = null;
+    [Inject(Optional = true)] private ISoundService? _sounds = null;
 
     private SceneObject? _root;
     private Action? _onBack;
@@ -80,9 +87,18 @@ public sealed class PopupLayer : IBackKeyOverMenus
 
     public void Close(SceneObject? popup)
     {
+        if (Remove(popup))
+        {
+            _sounds?.PlaySound(CloseSound);
+        }
+    }
+
+    /// <summary>Takes a popup down; false when it was already gone.</summary>
+    private bool Remove(SceneObject? popup)
+    {
         if (popup is null || popup.IsDestroyed)
         {
-            return;
+            return false;
         }
 
         if (Current == popup)
@@ -92,6 +108,7 @@ public sealed class PopupLayer : IBackKeyOverMenus
         }
 
         popup.Destroy();
+        return true;
     }
 
     public bool TryTakeBackKey()
@@ -128,10 +145,8 @@ public sealed class PopupLayer : IBackKeyOverMenus
 
     private SceneObject Open(string name, string title, string body)
     {
-        if (Current is { } previous)
-        {
-            Close(previous);
-        }
+        // the popup it replaces goes silently: the new one's opening is heard
+        Remove(Current);
 
         _root ??= UiKit.Screen(RootName, _scene.CreateRoot(RootName + " Canvas"), SortingOrder);
         var popup = UiKit.Stretch(UiKit.Child(_root, name));
@@ -143,6 +158,7 @@ public sealed class PopupLayer : IBackKeyOverMenus
         Message(UiKit.Anchored(content, "Body", new(0.03f, 0.36f), new(0.97f, 0.72f)), body);
         Current = popup;
         _onBack = null;
+        _sounds?.PlaySound(OpenSound);
         return content;
     }
 
@@ -174,13 +190,17 @@ public sealed class PopupLayer : IBackKeyOverMenus
         image.RaycastTarget = false;
     }
 
-    private static void AddButton(SceneObject parent, string name, string label, Color color, Vector2 position, Action onClick)
+    private void AddButton(SceneObject parent, string name, string label, Color color, Vector2 position, Action onClick)
     {
         var target = UiKit.Placed(parent, name, position, new Vector2(320, 120));
         var image = target.AddComponent<Image>();
         UiKit.Slice(image, UiSprites.Button, color);
         var button = target.AddComponent<Button>();
-        button.OnClick.AddListener(onClick);
+        button.OnClick.AddListener(() =>
+        {
+            _sounds?.PlaySound(ClickSound);
+            onClick();
+        });
         var text = UiKit.Label(UiKit.Stretch(UiKit.Child(target, "Label")), label, UiKit.BodySize, Color.White);
         text.Style = FontStyle.Bold;
         text.RaycastTarget = false;
