@@ -1,3 +1,4 @@
+using Duskwold.UI.Main.Camera;
 using System.Globalization;
 using System.Numerics;
 using Duskwold.Engine.Injection;
@@ -68,9 +69,7 @@ public sealed class BuildingMenu : DuskwoldMenu, IBuildingRefreshMenu, IWonderRe
 
     private readonly List<IBuildingMenuPanel> _panels = new();
     private IBuildingMenuEventsListener? _listener;
-    private bool _focusPending;
-    private bool _focusScheduled;
-    private bool _storeZoom;
+    private readonly MenuCameraFocus _focus = new();
     private List<RelevantCurrencyData> _shownCurrencies = new();
 
     public override string MenuId => Id;
@@ -293,15 +292,7 @@ public sealed class BuildingMenu : DuskwoldMenu, IBuildingRefreshMenu, IWonderRe
     /// <summary>Centres the camera on the shown building one frame after the menu is in view (at once pending while hidden).</summary>
     public void FocusCameraOnZone()
     {
-        if (SceneObject.ActiveInHierarchy)
-        {
-            _focusPending = false;
-            _focusScheduled = true;
-        }
-        else
-        {
-            _focusPending = true;
-        }
+        _focus.Request(SceneObject.ActiveInHierarchy);
     }
 
     public void PublishRelevantCurrencies()
@@ -321,7 +312,7 @@ public sealed class BuildingMenu : DuskwoldMenu, IBuildingRefreshMenu, IWonderRe
     protected override void InitializeInternal()
     {
         base.InitializeInternal();
-        _focusPending = false;
+        _focus.Reset();
         _levelUpWidget?.Initialize();
         _producerWidget?.Initialize();
         _converterWidget?.Initialize();
@@ -358,31 +349,29 @@ public sealed class BuildingMenu : DuskwoldMenu, IBuildingRefreshMenu, IWonderRe
     protected override void PreShow()
     {
         base.PreShow();
-        _storeZoom = true;
+        _focus.OnPreShow();
     }
 
     protected override void PreHide()
     {
         base.PreHide();
-        if (_navigation is not { IsNavigating: true })
-            _camera?.RestoreZoomFactor();
+        _focus.OnPreHide(_camera, _navigation);
     }
 
     protected override void OnEnable()
     {
         base.OnEnable();
-        if (_focusPending)
-            FocusCameraOnZone();
+        _focus.OnEnable();
     }
 
     protected internal override void TickInternal(float deltaTime)
     {
         base.TickInternal(deltaTime);
-        if (_focusScheduled)
+        _focus.Tick(_camera, camera =>
         {
-            _focusScheduled = false;
-            FocusNow();
-        }
+            if (BuildingId is { } id)
+                camera.CenterOnBuilding(id, CameraOffset());
+        });
 
         if (Model is not { } model)
             return;
@@ -411,18 +400,6 @@ public sealed class BuildingMenu : DuskwoldMenu, IBuildingRefreshMenu, IWonderRe
         }
     }
 
-    private void FocusNow()
-    {
-        if (_camera == null || BuildingId is not { } id)
-            return;
-        if (_storeZoom)
-        {
-            _camera.StoreZoomFactor();
-            _storeZoom = false;
-        }
-
-        _camera.CenterOnBuilding(id, CameraOffset());
-    }
 
     /// <summary>Stacks the sections under the header: the strip, the level-up or detail, the body, the bonus line.</summary>
     private void LayOut(eBuildingType type)

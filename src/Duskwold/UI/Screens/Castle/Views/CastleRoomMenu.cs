@@ -1,3 +1,4 @@
+using Duskwold.UI.Main.Camera;
 using Duskwold.Engine.Injection;
 using System.Numerics;
 using Duskwold.Engine.Scenes;
@@ -64,9 +65,7 @@ public sealed class CastleRoomMenu : DuskwoldMenu
     [Inject(Optional = true)] private IUICameraService? _camera = null;
     [Inject(Optional = true)] private INavigationUIService? _navigation = null;
 
-    private bool _focusPending;
-    private bool _focusScheduled;
-    private bool _storeZoom;
+    private readonly MenuCameraFocus _focus = new();
 
     /// <summary>The room the camera centres on.</summary>
     public string FocusedRoomId { get; set; } = "";
@@ -96,43 +95,24 @@ public sealed class CastleRoomMenu : DuskwoldMenu
     /// Centres the camera on the room over the panel a frame later (once laid out), or when the panel shows again; the
     /// first focus of a showing keeps the zoom the player had, which the panel's hiding brings back.
     /// </summary>
-    public void FocusCameraOnZone()
-    {
-        _focusPending = !SceneObject.ActiveInHierarchy;
-        _focusScheduled = !_focusPending;
-    }
+    public void FocusCameraOnZone() => _focus.Request(SceneObject.ActiveInHierarchy);
 
     protected override void PreShow()
     {
         base.PreShow();
-        _storeZoom = true;
+        _focus.OnPreShow();
     }
 
     protected override void PreHide()
     {
         base.PreHide();
-        if (_navigation is not { IsNavigating: true })
-            _camera?.RestoreZoomFactor();
+        _focus.OnPreHide(_camera, _navigation);
     }
 
     protected override void OnEnable()
     {
         base.OnEnable();
-        if (_focusPending)
-            FocusCameraOnZone();
-    }
-
-    private void FocusNow()
-    {
-        if (_camera == null || FocusedRoomId.Length == 0)
-            return;
-        if (_storeZoom)
-        {
-            _camera.StoreZoomFactor();
-            _storeZoom = false;
-        }
-
-        _camera.CenterOnCastleRoom(FocusedRoomId, FramedMenu.VisibleAreaOffset(_contentRoot, _visibleAreaCenter));
+        _focus.OnEnable();
     }
 
     protected internal override void TickInternal(float deltaTime)
@@ -142,11 +122,11 @@ public sealed class CastleRoomMenu : DuskwoldMenu
         {
             return;
         }
-        if (_focusScheduled)
+        _focus.Tick(_camera, camera =>
         {
-            _focusScheduled = false;
-            FocusNow();
-        }
+            if (FocusedRoomId.Length > 0)
+                camera.CenterOnCastleRoom(FocusedRoomId, FramedMenu.VisibleAreaOffset(_contentRoot, _visibleAreaCenter));
+        });
         Ticked?.Invoke();
         if (_levelUpWidget is { SceneObject.ActiveSelf: true })
         {
