@@ -22,7 +22,7 @@ namespace Duskwold.UI.Screens.Buildings.Views;
 /// buildings' events tell it of levels, build jobs, a wonder's store, a converter's work and a crew, the currency
 /// events of the amounts on its bar, and the improvements' events of a level bought.
 /// </summary>
-public sealed class BuildingMenu : DuskwoldMenu, IBuildingRefreshMenu, IWonderRefreshMenu, IConverterRefreshMenu, IWorkersRefreshMenu,
+public sealed class BuildingMenu : CameraFocusMenu, IBuildingRefreshMenu, IWonderRefreshMenu, IConverterRefreshMenu, IWorkersRefreshMenu,
     IWorkshopRefreshMenu, IRecruitmentRefreshMenu, ICurrencyRefreshMenu, IImprovementRefreshMenu
 {
     public const string Id = "BUILDING";
@@ -63,13 +63,10 @@ public sealed class BuildingMenu : DuskwoldMenu, IBuildingRefreshMenu, IWonderRe
     public ImprovementWidget? _improvementWidget;
 
     [Inject] private IBuildingsUIModelsService _models = null!;
-    [Inject(Optional = true)] private IUICameraService? _camera = null;
-    [Inject(Optional = true)] private INavigationUIService? _navigation = null;
     [Inject(Optional = true)] private IImprovementsUIModelsService? _improvements = null;
 
     private readonly List<IBuildingMenuPanel> _panels = new();
     private IBuildingMenuEventsListener? _listener;
-    private readonly MenuCameraFocus _focus = new();
     private List<RelevantCurrencyData> _shownCurrencies = new();
 
     public override string MenuId => Id;
@@ -290,9 +287,10 @@ public sealed class BuildingMenu : DuskwoldMenu, IBuildingRefreshMenu, IWonderRe
         TellPanels<IRecruitmentRefreshMenu>(buildingId, p => p.OnRecruitmentQueueMultipleItemsUpdated(buildingId));
 
     /// <summary>Centres the camera on the shown building one frame after the menu is in view (at once pending while hidden).</summary>
-    public void FocusCameraOnZone()
+    protected override void CentreCamera(IUICameraService camera)
     {
-        _focus.Request(SceneObject.ActiveInHierarchy);
+        if (BuildingId is { } id)
+            camera.CenterOnBuilding(id, CameraOffset());
     }
 
     public void PublishRelevantCurrencies()
@@ -312,7 +310,6 @@ public sealed class BuildingMenu : DuskwoldMenu, IBuildingRefreshMenu, IWonderRe
     protected override void InitializeInternal()
     {
         base.InitializeInternal();
-        _focus.Reset();
         _levelUpWidget?.Initialize();
         _producerWidget?.Initialize();
         _converterWidget?.Initialize();
@@ -346,32 +343,9 @@ public sealed class BuildingMenu : DuskwoldMenu, IBuildingRefreshMenu, IWonderRe
             panel.Dispose();
     }
 
-    protected override void PreShow()
-    {
-        base.PreShow();
-        _focus.OnPreShow();
-    }
-
-    protected override void PreHide()
-    {
-        base.PreHide();
-        _focus.OnPreHide(_camera, _navigation);
-    }
-
-    protected override void OnEnable()
-    {
-        base.OnEnable();
-        _focus.OnEnable();
-    }
-
     protected internal override void TickInternal(float deltaTime)
     {
         base.TickInternal(deltaTime);
-        _focus.Tick(_camera, camera =>
-        {
-            if (BuildingId is { } id)
-                camera.CenterOnBuilding(id, CameraOffset());
-        });
 
         if (Model is not { } model)
             return;

@@ -19,7 +19,7 @@ namespace Duskwold.UI.Screens.Castle.Views;
 /// its rank and its research, and under it the tier panel while the rank is chosen or the chosen research's detail
 /// (what it gives, its level, its price and the button that buys it).
 /// </summary>
-public sealed class CastleRoomMenu : DuskwoldMenu
+public sealed class CastleRoomMenu : CameraFocusMenu
 {
     public const string Id = "CASTLE_ROOM";
     public const string TemplateName = DuskwoldMenuControllerProxy.MenusPath + nameof(CastleRoomMenu);
@@ -62,10 +62,6 @@ public sealed class CastleRoomMenu : DuskwoldMenu
     /// <summary>Where on the screen (from its foot) the room is shown while its panel is open: over the panel.</summary>
     public const float FocusHeight = 0.87f;
 
-    [Inject(Optional = true)] private IUICameraService? _camera = null;
-    [Inject(Optional = true)] private INavigationUIService? _navigation = null;
-
-    private readonly MenuCameraFocus _focus = new();
 
     /// <summary>The room the camera centres on.</summary>
     public string FocusedRoomId { get; set; } = "";
@@ -95,24 +91,10 @@ public sealed class CastleRoomMenu : DuskwoldMenu
     /// Centres the camera on the room over the panel a frame later (once laid out), or when the panel shows again; the
     /// first focus of a showing keeps the zoom the player had, which the panel's hiding brings back.
     /// </summary>
-    public void FocusCameraOnZone() => _focus.Request(SceneObject.ActiveInHierarchy);
-
-    protected override void PreShow()
+    protected override void CentreCamera(IUICameraService camera)
     {
-        base.PreShow();
-        _focus.OnPreShow();
-    }
-
-    protected override void PreHide()
-    {
-        base.PreHide();
-        _focus.OnPreHide(_camera, _navigation);
-    }
-
-    protected override void OnEnable()
-    {
-        base.OnEnable();
-        _focus.OnEnable();
+        if (FocusedRoomId.Length > 0)
+            camera.CenterOnCastleRoom(FocusedRoomId, FramedMenu.VisibleAreaOffset(_contentRoot, _visibleAreaCenter));
     }
 
     protected internal override void TickInternal(float deltaTime)
@@ -122,11 +104,6 @@ public sealed class CastleRoomMenu : DuskwoldMenu
         {
             return;
         }
-        _focus.Tick(_camera, camera =>
-        {
-            if (FocusedRoomId.Length > 0)
-                camera.CenterOnCastleRoom(FocusedRoomId, FramedMenu.VisibleAreaOffset(_contentRoot, _visibleAreaCenter));
-        });
         Ticked?.Invoke();
         if (_levelUpWidget is { SceneObject.ActiveSelf: true })
         {
