@@ -249,16 +249,23 @@ public sealed class GameServerHost : IAsyncDisposable
         {
             services.AddSingleton(type);
         }
+        // Every kind of reward source in the assembly is one the server knows ("/Item/GrantRewards").
+        foreach (var source in ServerTypes<IRewardSource>())
+            services.AddSingleton(typeof(IRewardSource), source);
         services.AddHostedService(provider => provider.GetRequiredService<ReplayGuard>());
         services.AddHostedService(provider => provider.GetRequiredService<CallSummary>());
         services.AddSingleton(provider =>
         {
             var table = new RouteTable();
-            foreach (var group in typeof(GameServerHost).Assembly.GetTypes().Where(t => t is { IsClass: true, IsAbstract: false } && typeof(IRouteGroup).IsAssignableFrom(t)))
+            foreach (var group in ServerTypes<IRouteGroup>())
                 ((IRouteGroup)ActivatorUtilities.CreateInstance(provider, group)).Register(table);
             return table;
         });
     }
+
+    /// <summary>The classes of the server's assembly that implement <typeparamref name="T"/>.</summary>
+    private static IEnumerable<Type> ServerTypes<T>() =>
+        typeof(GameServerHost).Assembly.GetTypes().Where(t => t is { IsClass: true, IsAbstract: false } && typeof(T).IsAssignableFrom(t));
 
     /// <summary>The store on its file, or a failure that says which file and why it cannot be opened.</summary>
     private static SqliteGameStore OpenStore(string path)
