@@ -7,13 +7,13 @@ using Newtonsoft.Json.Linq;
 namespace Duskwold.GameServer.Routes;
 
 /// <summary>
-/// Store products ("Buy/InApp", granted once per transaction id; the event pass also holds for the current run) and products bought with a game currency
-/// ("Buy/InGame"). A chest pack (its "extra" a chest) answers that chest's roll, the gacha of the chest's spin, so the
+/// Store products ("Buy/InApp", granted once per transaction id; the event pass, when it is the product bought, also
+/// holds for the run current at its grant) and products bought with a game currency ("Buy/InGame"). A chest pack (its "extra" a chest) answers that chest's roll, the gacha of the chest's spin, so the
 /// chest bought and the chest opened from the inventory roll alike.
 /// </summary>
 public sealed class PurchaseRoutes(GameData data, Wallet wallet, Purchases purchases, EventSchedule schedule, EventPlayers eventPlayers) : IRouteGroup
 {
-    /// <summary>The rotating event's premium pass: bought, it holds for the run that is current then.</summary>
+    /// <summary>The rotating event's premium pass: bought, it holds for the run that is current then, and for no other.</summary>
     public const string EventPassProduct = "VURO_ROTATING_EVENT_PREMIUM_PASS";
 
     public void Register(RouteTable routes)
@@ -26,10 +26,11 @@ public sealed class PurchaseRoutes(GameData data, Wallet wallet, Purchases purch
     {
         var p = call.Parameters;
         var row = purchases.InAppRow(p.Text("inApp")) ?? throw CallContext.Refuse(ErrorCodes.InAppNotFound, "unknown product");
-        var members = purchases.GrantOnce(call, row);
-        if ((string?)row["id"] == EventPassProduct && schedule.Current(call.Now) is { } run)
+        var grant = purchases.GrantOnce(call, row);
+        // Recorded with the grant alone: the ticket sent again later (in another run) is the same purchase.
+        if (grant.First && (string?)row["id"] == EventPassProduct && schedule.Current(call.Now) is { } run)
             eventPlayers.RecordPass(call.Store, call.UserId, run.Id);
-        call.Reply.Merge(members);
+        call.Reply.Merge(grant.Members);
         call.WithPlayer = true;
         call.WithDynamicData = true;
     }
