@@ -244,7 +244,7 @@ public sealed class GameServerHost : IAsyncDisposable
                  {
                      typeof(Statistics), typeof(Wallet), typeof(Accounts), typeof(CardItems), typeof(Inventories), typeof(MainCharacters), typeof(Inbox), typeof(Friendships), typeof(Exchanges),
                      typeof(Neighbours), typeof(Saves), typeof(PlayerRecords), typeof(PrizeGrants), typeof(GachaRoller), typeof(CollectionUpgrades),
-                     typeof(Purchases), typeof(EventSchedule), typeof(EventPlayers), typeof(EventRankings), typeof(Reports), typeof(PremiumPrices), typeof(ReplayGuard), typeof(CallSummary), typeof(CallWriter), typeof(ProtocolEndpoint), typeof(StaticStore),
+                     typeof(Purchases), typeof(TimedGrants), typeof(EventSchedule), typeof(EventPlayers), typeof(EventRankings), typeof(Reports), typeof(PremiumPrices), typeof(ReplayGuard), typeof(CallSummary), typeof(CallWriter), typeof(ProtocolEndpoint), typeof(StaticStore),
                  })
         {
             services.AddSingleton(type);

@@ -261,9 +261,11 @@ public sealed class StoreTests : IDisposable
     /// <summary>The schema version whose step gives players public ids and sessions their "ts" floor.</summary>
     private const int PublicIds = 8;
 
-    /// <summary>Takes a database back to its shape before <see cref="PublicIds"/> (and so before the reward grants' and the
-    /// event players' tables).</summary>
+    /// <summary>Takes a database back to its shape before <see cref="PublicIds"/> (and so before the reward grants', the
+    /// event players' and the timed grants' tables, with the timed free spins' own).</summary>
     private const string BeforePublicIds = """
+        DROP TABLE timed_grants;
+        CREATE TABLE spin_rolls (id_user TEXT NOT NULL, spin TEXT NOT NULL, last_free INTEGER NOT NULL, PRIMARY KEY (id_user, spin));
         DROP TABLE exchanges;
         DROP TABLE event_players;
         DROP TABLE reward_grants;
@@ -297,6 +299,28 @@ public sealed class StoreTests : IDisposable
         Assert.NotEqual(ids["index-anna"], ids["index-bert"]);
         Assert.Equal([$$$"""{"id":"m1","from":"{{{ids["index-anna"]}}}","type":"FRIEND_REQUEST","body":{"loot":[]}}""", """{"id":"m2","from":"","type":"NEWS"}"""],
             store.Read(tx => tx.Query("SELECT message FROM inbox ORDER BY id")).Select(r => r.Text("message")));
+    }
+
+    [Fact]
+    public void An_older_database_keeps_the_last_roll_of_each_timed_free_spin()
+    {
+        using (var old = new SqliteGameStore(File))
+        {
+            old.Transaction(tx =>
+            {
+                tx.Execute("""
+                    DROP TABLE timed_grants;
+                    CREATE TABLE spin_rolls (id_user TEXT NOT NULL, spin TEXT NOT NULL, last_free INTEGER NOT NULL, PRIMARY KEY (id_user, spin));
+                    INSERT INTO spin_rolls (id_user, spin, last_free) VALUES ('u', 'DAILY_SPIN', 1234);
+                    """);
+                return tx.Execute($"PRAGMA user_version = {StoreSchema.LatestVersion - 1}");
+            });
+        }
+        using var store = new SqliteGameStore(File);
+
+        Assert.Equal(["u spin:DAILY_SPIN 1234"], store.Read(tx => tx.Query("SELECT * FROM timed_grants"))
+            .Select(r => $"{r.Text("id_user")} {r.Text("grant_key")} {r.Long("last_time")}"));
+        Assert.Empty(store.Read(tx => tx.Query("SELECT name FROM sqlite_master WHERE name = 'spin_rolls'")));
     }
 
     [Fact]

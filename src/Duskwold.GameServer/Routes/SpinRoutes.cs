@@ -11,7 +11,7 @@ namespace Duskwold.GameServer.Routes;
 /// carries the player and, of the dynamic data, the items: a roll changes nothing else there, and the client pours
 /// the members it is sent over the ones it holds.
 /// </summary>
-public sealed class SpinRoutes(GameData data, Wallet wallet, Purchases purchases, GachaRoller roller, CardItems items) : IRouteGroup
+public sealed class SpinRoutes(GameData data, Wallet wallet, Purchases purchases, GachaRoller roller, CardItems items, TimedGrants timed) : IRouteGroup
 {
     public void Register(RouteTable routes) => routes.Map("/Spin/Launch", Launch);
 
@@ -29,26 +29,14 @@ public sealed class SpinRoutes(GameData data, Wallet wallet, Purchases purchases
             throw CallContext.Refuse(ErrorCodes.GachaConfigurationNotFound, "spin without a roll definition");
         var price = (string?)spin["resource"] ?? "";
         var amount = (int?)spin["amount"] ?? 0;
+        // A spin that costs nothing at all and names "free_every_minutes" gives one roll per that many minutes; a roll
+        // asked for sooner has nothing to pay with. A spin with a price the client pays is not limited here.
         if (amount > 0 && data.IsPremium(price))
             wallet.Debit(call.Store, call.UserId, price, amount, ErrorCodes.SpinNotEnoughResources, call.Route, call.Now, "spin", id);
         else if (amount <= 0 || price is "" or ResourcesWarehouse.NoResource)
-            TakeFreeRoll(call, id, (int?)spin["free_every_minutes"] ?? 0);
+            timed.Take(call.Store, call.UserId, "spin:" + id, ((int?)spin["free_every_minutes"] ?? 0) * 60L, call.Now, ErrorCodes.SpinNotEnoughResources);
         call.Reply["prizes"] = purchases.Roll(call.Store, call.UserId, gacha, variant, call.Route, call.Now);
         call.WithPlayer = true;
         call.Reply["dynamicData"] = new Newtonsoft.Json.Linq.JObject { ["items"] = items.Rows(call.Store, call.UserId) };
-    }
-
-    /// <summary>
-    /// A spin that costs nothing at all and names "free_every_minutes" gives one roll per that many minutes; a roll
-    /// asked for sooner has nothing to pay with. A spin with a price the client pays is not limited here.
-    /// </summary>
-    private static void TakeFreeRoll(CallContext call, string spin, int everyMinutes)
-    {
-        if (everyMinutes <= 0)
-            return;
-        var last = call.Store.Scalar("SELECT last_free FROM spin_rolls WHERE id_user = @p0 AND spin = @p1", call.UserId, spin);
-        if (last is not null && call.Now < Convert.ToInt64(last, System.Globalization.CultureInfo.InvariantCulture) + everyMinutes * 60L)
-            throw CallContext.Refuse(ErrorCodes.SpinNotEnoughResources, "free roll not due yet");
-        call.Store.Upsert("spin_rolls", "id_user, spin", "id_user, spin, last_free", "last_free = excluded.last_free", call.UserId, spin, call.Now);
     }
 }
