@@ -116,7 +116,7 @@ public sealed partial class ProtocolEndpoint(
     private async Task<Answer> RunAsync(RouteTable.Route route, CallParameters parameters, string? session, string sign)
     {
         var pending = new PendingCall(route, parameters, session is null ? null : Accounts.SessionKey(session), parameters.OptionalText(WireProtocol.Ts),
-            parameters.OptionalDouble(WireProtocol.Ts), parameters.OptionalInt(WireProtocol.TimeZoneDiff), sign);
+            parameters.OptionalDouble(WireProtocol.Ts), Accounts.TimeZone(parameters), sign);
         string? user = null;
         var checkedAt = System.Diagnostics.Stopwatch.GetTimestamp();
         try

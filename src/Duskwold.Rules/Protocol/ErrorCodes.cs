@@ -120,6 +120,7 @@ public static class ErrorCodes
     public const int InBoxOk = 1200;
     public const int InBoxMessageNotFound = 1201;
     public const int InBoxMessageHasNoRewards = 1202;
+    public const int InBoxMessageHoldsExchange = 1203;
 
     // Sales
     public const int SaleTierNotFound = 1301;
@@ -140,6 +141,7 @@ public static class ErrorCodes
     public const int FriendsOtherMaxFriendsReached = 1505;
     public const int FriendsNotFriends = 1506;
     public const int FriendsTodayMaxFriendsReached = 1507;
+    public const int FriendsOtherMaxPendingReached = 1508;
 
     // Friendship rewards ("/FriendshipRewards/Claim")
     public const int FriendshipRewardStaticIdNotFound = 47984;
