@@ -240,6 +240,44 @@ public class ChestRouteTests
         Assert.Equal(0, Store(server, tx => tx.ScalarInt("SELECT count(*) FROM items WHERE id_user = @p0", user)));
     }
 
+    private static JObject Table(string name) => JObject.Parse(File.ReadAllText(BundleCopy.Table(name)));
+
+    /// <summary>
+    /// Every chest of the shipped content, its spin, and whether a player can hold one: a chest the chest paths deal,
+    /// or one whose currency a player starts with (the others are opened where they are bought or won).
+    /// </summary>
+    public static TheoryData<string, string, bool> Chests()
+    {
+        var dealt = Table("chestPaths").Properties().SelectMany(path => path.Value["chests"]!.Values<string>()).ToHashSet();
+        var resources = Table("resources");
+        var chests = Table("chestsNew").Properties().Select(p => (Id: p.Name, Spin: (string)p.Value["spin_id"]!,
+            Held: dealt.Contains(p.Name) || ((int?)resources[(string)p.Value["currency_type"]!]?["initial"] ?? 0) > 0)).ToList();
+        var data = new TheoryData<string, string, bool>();
+        foreach (var chest in chests)
+            data.Add(chest.Id, chest.Spin, chests.Any(c => c.Spin == chest.Spin && c.Held));
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(Chests))]
+    public async Task A_chests_spin_opens_only_a_chest_a_player_can_hold(string chest, string spin, bool held)
+    {
+        await using var server = await TestServer.StartAsync();
+        var (user, session) = await server.RegisterAsync();
+
+        var replies = new List<JObject>();
+        for (var i = 0; i < 3; i++)
+            replies.Add(await server.CallAsync("/Spin/Launch", new { spin, variant = 0 }, session));
+
+        var expected = held ? (1, ErrorCodes.ResultOK) : (2, ErrorCodes.SpinNotEnoughResources);
+        Assert.All(replies, r => Assert.True(((int?)r["result"], (int?)r["errorCode"]) == expected, $"the {chest} chest's {spin}: {r}"));
+        if (!held)
+        {
+            Assert.Equal((50L, 50L), Gems(server, user));
+            Assert.Equal(0, Store(server, tx => tx.ScalarInt("SELECT count(*) FROM items WHERE id_user = @p0", user)));
+        }
+    }
+
     [Fact]
     public async Task Thirty_two_chest_spins_at_once_each_credit_their_own_roll_and_the_gems_equal_the_ledger()
     {
@@ -247,7 +285,7 @@ public class ChestRouteTests
         var (user, session) = await server.RegisterAsync();
 
         var replies = await Task.WhenAll(Enumerable.Range(0, Racers).Select(_ => Task.Run(() =>
-            server.CallAsync("/Spin/Launch", new { spin = "LEGENDARY_CHEST_SPIN", variant = 0 }, session))));
+            server.CallAsync("/Spin/Launch", new { spin = "EPIC_CHEST_SPIN", variant = 0 }, session))));
 
         Assert.All(replies, r => TestServer.AssertOk(r));
         var prizes = replies.SelectMany(r => (JArray)r["prizes"]!).ToList();
