@@ -240,17 +240,15 @@ public class ChestRouteTests
         Assert.Equal(0, Store(server, tx => tx.ScalarInt("SELECT count(*) FROM items WHERE id_user = @p0", user)));
     }
 
-    private static JObject Table(string name) => JObject.Parse(File.ReadAllText(BundleCopy.Table(name)));
-
     /// <summary>
     /// Every chest of the shipped content, its spin, and whether a player can hold one: a chest the chest paths deal,
     /// or one whose currency a player starts with (the others are opened where they are bought or won).
     /// </summary>
     public static TheoryData<string, string, bool> Chests()
     {
-        var dealt = Table("chestPaths").Properties().SelectMany(path => path.Value["chests"]!.Values<string>()).ToHashSet();
-        var resources = Table("resources");
-        var chests = Table("chestsNew").Properties().Select(p => (Id: p.Name, Spin: (string)p.Value["spin_id"]!,
+        var dealt = BundleCopy.Rows("chestPaths").Properties().SelectMany(path => path.Value["chests"]!.Values<string>()).ToHashSet();
+        var resources = BundleCopy.Rows("resources");
+        var chests = BundleCopy.Rows("chestsNew").Properties().Select(p => (Id: p.Name, Spin: (string)p.Value["spin_id"]!,
             Held: dealt.Contains(p.Name) || ((int?)resources[(string)p.Value["currency_type"]!]?["initial"] ?? 0) > 0)).ToList();
         var data = new TheoryData<string, string, bool>();
         foreach (var chest in chests)

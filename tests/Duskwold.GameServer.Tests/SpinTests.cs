@@ -59,7 +59,7 @@ public class SpinTests
     [Fact]
     public async Task A_spin_the_content_prices_in_gems_takes_them_and_one_that_cannot_be_paid_rolls_nothing()
     {
-        var spins = JObject.Parse(File.ReadAllText(BundleCopy.Table("spins")));
+        var spins = BundleCopy.Rows("spins");
         spins["SHOP_EXPERT_CARDS_PACK"]!["resource"] = "gems";
         spins["SHOP_EXPERT_CARDS_PACK"]!["amount"] = 40;
         using var bundle = new BundleCopy(("spins", spins));

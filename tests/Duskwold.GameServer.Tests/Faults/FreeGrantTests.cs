@@ -10,8 +10,6 @@ namespace Duskwold.GameServer.Tests.Faults;
 /// <summary>What the content gives for nothing once per a wait of its own: each such product, taken twice, is given once.</summary>
 public class FreeGrantTests
 {
-    private static JObject Table(string name) => JObject.Parse(File.ReadAllText(Buildings.BuildingFixture.BundleTable(name)));
-
     /// <summary>
     /// Every product of the shipped content that costs nothing and is given once per a wait: the in-game products
     /// without a price (the free chest's wait) and the spins without one that name "free_every_minutes". The route, the
@@ -20,13 +18,13 @@ public class FreeGrantTests
     public static TheoryData<string, string, long> FreeProducts()
     {
         var products = new TheoryData<string, string, long>();
-        var freeChestWait = Durations.Seconds((string?)Table("globals")[FreeChest.WaitGlobal]?["string_value"]);
-        foreach (var (id, row) in Table("inGames"))
+        var freeChestWait = Durations.Seconds((string?)BundleCopy.Rows("globals")[FreeChest.WaitGlobal]?["string_value"]);
+        foreach (var (id, row) in BundleCopy.Rows("inGames"))
         {
             if (((int?)row!["amount"] ?? 0) <= 0)
                 products.Add("Buy/InGame", id, freeChestWait);
         }
-        foreach (var (id, row) in Table("spins"))
+        foreach (var (id, row) in BundleCopy.Rows("spins"))
         {
             if (((int?)row!["amount"] ?? 0) <= 0 && ((int?)row["free_every_minutes"] ?? 0) > 0)
                 products.Add("/Spin/Launch", id, (int)row["free_every_minutes"]! * 60L);
@@ -59,7 +57,7 @@ public class FreeGrantTests
     [Fact]
     public async Task A_timed_free_spin_rolls_once_per_its_interval()
     {
-        var spins = Table("spins");
+        var spins = BundleCopy.Rows("spins");
         spins["SHOP_BASIC_CARDS_PACK"]!["free_every_minutes"] = 60;
         using var bundle = new BundleCopy(("spins", spins));
         await using var server = await TestServer.StartAsync(s => s.BundleFolder = bundle.Path);
