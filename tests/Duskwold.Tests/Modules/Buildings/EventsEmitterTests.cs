@@ -72,6 +72,8 @@ public sealed class EventsEmitterTests
 
         public void PlaySound(eSound sound) => heard.Add("sound " + sound);
 
+        public void PlaySound(string name) => heard.Add("sound " + name);
+
         public IEnumerable<T> GetListeningMenus<T>() where T : class => this is T menu ? [menu] : [];
 
         public bool IsBuildingMenuOpenOn(string buildingId) => MenuOpenOn == buildingId;
