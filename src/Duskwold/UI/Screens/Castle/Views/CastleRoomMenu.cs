@@ -70,8 +70,6 @@ public sealed class CastleRoomMenu : CameraFocusMenu
     private const float ContentWidth = 840f;
     private const float HeroSeatSize = 170f;
     private const float HeroRowX = 90f;
-    /// <summary>What an empty seat shows: the marker of something still to choose.</summary>
-    private const string GameSpritesMarker = Duskwold.Content.Sprites.GameSprites.Marker;
     private const float ContentInset = 32f;
     private const float BottomMargin = 24f;
     private const float AdvisorLevelsY = -360f;
@@ -186,7 +184,7 @@ public sealed class CastleRoomMenu : CameraFocusMenu
         var seat = GameKit.TapArea<DuskwoldButtonBase>(content, HeroSeatName, Vector2.Zero, new Vector2(HeroSeatSize, HeroSeatSize), out var face);
         FromTop(seat.SceneObject, -520f, -ContentWidth / 2f + HeroSeatSize / 2f + 10f);
         UiKit.Backdrop(face, "Plate", UiSprites.Button, UiPalette.ParchmentDark);
-        menu._heroImage = UiKit.Icon(face, "Portrait", GameSpritesMarker, new Vector2(0f, 12f), HeroSeatSize - 50f);
+        menu._heroImage = UiKit.Icon(face, "Portrait", ScreenIconNames.Unknown, new Vector2(0f, 12f), HeroSeatSize - 50f);
         menu._heroImage.RaycastTarget = false;
         var stat = UiKit.Placed(face, "Stat", new Vector2(0f, -HeroSeatSize / 2f + 20f), new Vector2(HeroSeatSize - 16f, 36f));
         UiKit.Backdrop(stat, "Pill", UiSprites.TintPill, UiPalette.KingdomBlue);

@@ -174,7 +174,7 @@ public sealed class CastleRoomMenuController(CastleRoomMenu menu) : DuskwoldMenu
         if (menu._heroSeatButton != null)
             menu._heroSeatButton.Interactable = model.IsBuilt;
         var portrait = model.HeroPortrait;
-        UiKit.Named(menu._heroImage!, portrait.Length > 0 ? portrait : Duskwold.Content.Sprites.GameSprites.Marker, slice: false);
+        UiKit.Named(menu._heroImage!, portrait.Length > 0 ? portrait : ScreenIconNames.Unknown, slice: false);
         menu._heroInfoButton?.SceneObject.SetActive(model.HasSeatedHero);
         var stat = model.HeroAttributeFormatted;
         menu._statAmountLabel!.SceneObject.Parent!.Parent!.SetActive(stat.Length > 0);

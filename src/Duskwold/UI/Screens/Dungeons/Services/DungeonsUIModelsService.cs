@@ -1,4 +1,4 @@
-using Duskwold.Content.Sprites;
+using Velmora.Core.Game.UI.Kit;
 using System.Globalization;
 using Duskwold.Engine.Injection;
 using Duskwold.Framework;
@@ -101,7 +101,7 @@ public sealed class DungeonsUIModelsService
             _ => (_texts.Get(room.LocalizationKey + "_NAME"), _texts.Get(room.LocalizationKey + "_DESC")),
         };
         var enemies = visual == eRoomVisualType.Entrance ? [] : dungeon.GetEnemiesForRoom(roomId).Select(enemy => visual == eRoomVisualType.Mystery
-                ? new DungeonEnemyUIModel(GameSprites.Marker, DungeonEnemyUIModel.HiddenAmount, DungeonEnemyUIModel.eState.Hidden)
+                ? new DungeonEnemyUIModel(ScreenIconNames.Unknown, DungeonEnemyUIModel.HiddenAmount, DungeonEnemyUIModel.eState.Hidden)
                 : new DungeonEnemyUIModel(_units.Find(enemy.Key)?.Icon ?? "", "x" + _prettifier.ToShortNumber(enemy.Value, 2), DungeonEnemyUIModel.eState.Revealed))
             .ToList();
         return new DungeonRoomInfoUIModel(roomId, visual, dungeon.Model.CompletedRoomIds.Contains(roomId), title, desc, enemies,
