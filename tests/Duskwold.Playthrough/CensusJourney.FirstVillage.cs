@@ -1,4 +1,3 @@
-using Duskwold.UI.Screens.Map.Views;
 using Duskwold.Framework.Shared;
 using Duskwold.Game.GameplayFeatures.Services;
 using Duskwold.Modules.Builders.Domain;
@@ -322,12 +321,8 @@ public static partial class CensusJourney
             while (ui.IsMenuOpened(RewardsMenu.Id))
                 DungeonTour.TapWhenShown(game, RewardsMenu.NextButtonName);
         });
-        // the battles came back to the world map under the run's menu: closed, the run leaves the map, which closes too;
         // the point comes back for a second run once the first has closed and the main screen has settled
-        game.StepUntil(() => dungeon.Model.State == eDungeonState.Inactive && ui.TopmostMenu is null or PrestigeMenu && !ui.IsTransitioning, 600, "the first run closed");
-        if (ui.TopmostMenu is PrestigeMenu)
-            TapWhenShown(game, PrestigeMenu.CloseButtonName);
-        game.StepUntil(() => ui.TopmostMenu == null && !ui.IsTransitioning, 600, "the map closed");
+        game.StepUntil(() => dungeon.Model.State == eDungeonState.Inactive && ui.TopmostMenu == null && !ui.IsTransitioning, 600, "the first run closed");
         game.Step(60);
         // the back key ends the door's story first, then closes it
         OpenTheRun(2, inside: () =>
