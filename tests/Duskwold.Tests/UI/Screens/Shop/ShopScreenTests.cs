@@ -567,7 +567,8 @@ public sealed class ShopScreenTests : IDisposable
         Assert.Equal("1s", _screen.Find(ShopMenuNewBuilder.ChestTimeName).Text);
         _clock.Time += 1;
         freeChest.Tick(0f);
-        _screen.Step(10);
+        // it comes back under the finger that claimed it, which it answers once past a double tap's moment
+        _screen.Step(30);
         Assert.True(_screen.CanTap(ShopMenuNewBuilder.ChestClaimButtonName));
     }
 }
