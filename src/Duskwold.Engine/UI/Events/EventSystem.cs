@@ -37,6 +37,7 @@ public sealed class EventSystem
     private double _underSince;
     private bool _underCameToPointer;
     private double _now;
+    private double _lastPressAt = double.NegativeInfinity, _lastReleaseAt = double.NegativeInfinity;
 
     /// <summary>The press has stayed within the drag threshold of where it began: its target keeps the pointer.</summary>
     private bool _still;
@@ -78,10 +79,18 @@ public sealed class EventSystem
     /// <summary>True when a UI raycast target is under the screen point.</summary>
     public bool IsPointerOverUi(Vector2 screen) => _ui.Raycast(screen) != null;
 
-    /// <summary>Whether a press at the screen point now would be refused because what it lands on only just came
-    /// under the still pointer.</summary>
-    public bool RefusesPressAt(Vector2 screen) =>
-        _hasLastPosition && Vector2.Distance(screen, _lastPosition) <= StillPixels && IsFresh(PressTargetOf(_ui.Raycast(screen)));
+    /// <summary>What the pointer stands still over and a press there would not reach now, because the last tap only
+    /// just brought it there; null when a press would land.</summary>
+    public SceneObject? FreshTarget
+    {
+        get
+        {
+            if (!_hasLastPosition) return null;
+            var target = PressTargetOf(_ui.Raycast(_lastPosition));
+            // drawn since the last input under the still pointer, it comes to it with the next frame
+            return target != null && (target != _under ? SoonAfterTheLastTap : IsFresh(target)) ? target : null;
+        }
+    }
 
     internal void Process(InputState input, double now)
     {
@@ -112,23 +121,37 @@ public sealed class EventSystem
         if (input.WentDown(Key.Escape) && Filter.AllowsBackKey) BackPressed?.Invoke();
     }
 
-    /// <summary>Notes when the press target under the pointer changes, and whether the pointer moved onto it or it came to the pointer.</summary>
+    /// <summary>Notes when the press target under the pointer changes, and whether it came to a still pointer; a
+    /// pointer that moves afterwards aims at it.</summary>
     private void NoteTargetUnder(SceneObject? hit, Vector2 position, double now)
     {
         var target = PressTargetOf(hit);
-        if (target == _under) return;
-        _under = target;
-        _underSince = now;
-        _underCameToPointer = _hasLastPosition && Vector2.Distance(position, _lastPosition) <= StillPixels;
+        var moved = !_hasLastPosition || Vector2.Distance(position, _lastPosition) > StillPixels;
+        if (target != _under)
+        {
+            _under = target;
+            _underSince = now;
+            _underCameToPointer = !moved;
+        }
+        else if (moved)
+        {
+            _underCameToPointer = false;
+        }
     }
 
-    private bool IsFresh(SceneObject? target) => target != null && target == _under && _underCameToPointer && _now - _underSince < FreshTargetSeconds;
+    /// <summary>What the last tap brought under the still pointer, pressed again soon after that tap.</summary>
+    private bool IsFresh(SceneObject? target) =>
+        target != null && target == _under && _underCameToPointer && _underSince >= _lastPressAt && SoonAfterTheLastTap;
+
+    private bool SoonAfterTheLastTap => _now - _lastReleaseAt < FreshTargetSeconds;
 
     private static SceneObject? PressTargetOf(SceneObject? hit) => Find<IPointerDownHandler>(hit) ?? Find<IPointerClickHandler>(hit);
 
     private void BeginPress(SceneObject? hit, Vector2 position, double now)
     {
-        if (IsFresh(PressTargetOf(hit)))
+        var fresh = IsFresh(PressTargetOf(hit));
+        _lastPressAt = now;
+        if (fresh)
         {
             // the press lands on nothing: neither what only just came there nor the world under it
             _pressing = _pressBlocked = true;
@@ -152,6 +175,7 @@ public sealed class EventSystem
         if (held.Released) return;
         if (input.WentUp(PointerButton.Primary))
         {
+            _lastReleaseAt = _now;
             held.Released = true;
             PressCapturedByUi = false;
         }
@@ -232,6 +256,7 @@ public sealed class EventSystem
 
     private void Release(Vector2 position)
     {
+        _lastReleaseAt = _now;
         _pressing = false;
         PressCapturedByUi = false;
         if (_pressBlocked) return;

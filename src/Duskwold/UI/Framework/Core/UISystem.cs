@@ -30,7 +30,7 @@ public class UISystem : SceneComponent
     private bool _backKeyPressed;
     private readonly HashSet<Menu> _moving = new();
 
-    /// <summary>The click filter: it holds presses while any menu comes in or goes.</summary>
+    /// <summary>The click filter: it holds presses while any menu comes in or goes, and is unlocked when one is in.</summary>
     public ClickFilter? InputModule { get; set; }
 
     public Menu? TopMostMenuBase => _topMostMenu;
@@ -131,6 +131,9 @@ public class UISystem : SceneComponent
         sequence.AppendCallback(() =>
         {
             menu.onCloseButtonClicked.AddListener(OnMenuCloseButtonClicked);
+            // a menu in leaves every tap free, whatever lock came before it: a script that opens a screen for the
+            // player (a claim, a board) lets the player use it
+            InputModule?.Unlock();
             SetMoving(menu, false);
             OnMenuShowFinished(menu);
             OnMenuGainFocus(menu);

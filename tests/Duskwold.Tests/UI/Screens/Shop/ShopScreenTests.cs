@@ -567,8 +567,7 @@ public sealed class ShopScreenTests : IDisposable
         Assert.Equal("1s", _screen.Find(ShopMenuNewBuilder.ChestTimeName).Text);
         _clock.Time += 1;
         freeChest.Tick(0f);
-        // it comes back under the finger that claimed it, which it answers once past a double tap's moment
-        _screen.Step(30);
+        _screen.Step(10);
         Assert.True(_screen.CanTap(ShopMenuNewBuilder.ChestClaimButtonName));
     }
 }
