@@ -12,9 +12,9 @@ namespace Duskwold.Engine.UI.Events;
 /// <para>
 /// A tap reaches what is under it when the press begins. While the pointer stays within the drag threshold, the
 /// pressed target keeps the pointer (no exit, and the release clicks it) even when the screen moves under it. A
-/// target that came under a still pointer (a list redrawn, a popup opened where the last tap was) takes no press for
-/// <see cref="FreshTargetSeconds"/>: the second tap of a quick double tap does not land on what the first one
-/// brought. While <see cref="ClickFilter.HoldsPresses"/> is on (menus moving), a press on the UI is kept and given,
+/// target that the last tap brought under the still pointer (a list redrawn, a pooled row named for the next model, a
+/// popup opened where the tap was) takes no press until <see cref="FreshTargetSeconds"/> after that tap: the second
+/// tap of a quick double tap does not land on what the first one brought. While <see cref="ClickFilter.HoldsPresses"/> is on (menus moving), a press on the UI is kept and given,
 /// with its release, to what it began on once the hold is off.
 /// </para>
 /// </summary>
@@ -32,8 +32,10 @@ public sealed class EventSystem
     private Vector2 _lastPosition;
     private bool _hasLastPosition;
 
-    /// <summary>The press target under the pointer, since when, and whether it came there while the pointer stood still.</summary>
+    /// <summary>The press target under the pointer (and the name it bore), since when, and whether it came there while
+    /// the pointer stood still.</summary>
     private SceneObject? _under;
+    private string? _underName;
     private double _underSince;
     private bool _underCameToPointer;
     private double _now;
@@ -88,7 +90,7 @@ public sealed class EventSystem
             if (!_hasLastPosition) return null;
             var target = PressTargetOf(_ui.Raycast(_lastPosition));
             // drawn since the last input under the still pointer, it comes to it with the next frame
-            return target != null && (target != _under ? SoonAfterTheLastTap : IsFresh(target)) ? target : null;
+            return target != null && (IsNewUnderPointer(target) ? SoonAfterTheLastTap : IsFresh(target)) ? target : null;
         }
     }
 
@@ -127,9 +129,10 @@ public sealed class EventSystem
     {
         var target = PressTargetOf(hit);
         var moved = !_hasLastPosition || Vector2.Distance(position, _lastPosition) > StillPixels;
-        if (target != _under)
+        if (IsNewUnderPointer(target))
         {
             _under = target;
+            _underName = target?.Name;
             _underSince = now;
             _underCameToPointer = !moved;
         }
@@ -139,9 +142,12 @@ public sealed class EventSystem
         }
     }
 
+    /// <summary>Another target, or the same one named for something else (a pooled row handed the next model).</summary>
+    private bool IsNewUnderPointer(SceneObject? target) => target != _under || target?.Name != _underName;
+
     /// <summary>What the last tap brought under the still pointer, pressed again soon after that tap.</summary>
     private bool IsFresh(SceneObject? target) =>
-        target != null && target == _under && _underCameToPointer && _underSince >= _lastPressAt && SoonAfterTheLastTap;
+        target != null && !IsNewUnderPointer(target) && _underCameToPointer && _underSince >= _lastPressAt && SoonAfterTheLastTap;
 
     private bool SoonAfterTheLastTap => _now - _lastReleaseAt < FreshTargetSeconds;
 
