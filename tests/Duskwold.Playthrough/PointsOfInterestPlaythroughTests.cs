@@ -39,6 +39,12 @@ public sealed class PointsOfInterestPlaythroughTests
                 "Mysticism", heroes.GetAttributeValueRounded(eHeroAttribute.Mysticism).ToString(CultureInfo.InvariantCulture)],
             tour.TextsWithin(PointOfInterestPopup.HeroButtonName).Skip(1));
         Assert.Equal([true, false], PointsOfInterestTour.Popup(tour).Model!.HeroAttributes.Select(a => a.ReachesAnOption));
+        // the option the warrior is too weak for is greyed and says how far he falls short: his value, then the minimum
+        var options = PointsOfInterestTour.Popup(tour)._options;
+        var weak = options.Single(o => o.SceneObject.ActiveSelf && !o.Model!.IsAvailable);
+        var (attribute, has, needs) = (weak.Model!.AttributeNameLocalized, weak.Model.HeroAttribute, weak.Model.MinAttribute);
+        Assert.True(has < needs);
+        Assert.Contains($"{attribute} {has}/{needs}", tour.TextsWithin(PointOfInterestPopup.OptionButtonPrefix + options.IndexOf(weak)));
         PointsOfInterestTour.Start(tour, adventure);
         Assert.True(tour.Game<IHeroesSystem>()!.TryFindHeroAssignedTo(eHeroAssignment.Adventure, id, out _));
 

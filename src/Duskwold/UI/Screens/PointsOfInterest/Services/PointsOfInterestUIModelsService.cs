@@ -49,7 +49,9 @@ public sealed class PointsOfInterestUIModelsService
         .Select(id => (Id: id, Option: adventure.AdventureModel.AdventureStaticModel.FindOption(id)))
         .Where(o => o.Option != null)
         .Select(o => new PoiAdventureOptionUIModel(o.Id, Text(o.Option!.LocalizationKey), o.Option.RequiredHeroAttribute,
-            _heroes.GetAttributeName(o.Option.RequiredHeroAttribute), adventure.GetMinAttributeForOption(o.Id), adventure.IsOptionAvailable(o.Id, heroId)))
+            _heroes.GetAttributeName(o.Option.RequiredHeroAttribute), adventure.GetMinAttributeForOption(o.Id), adventure.IsOptionAvailable(o.Id, heroId),
+            heroId != null && _heroesSystem.TryFind(heroId, out var hero)
+                ? hero.Attributes.GetAttributeValueForTaskRounded(o.Option.RequiredHeroAttribute, eHeroTask.adventure) : null))
         .ToList();
 
     /// <summary>
@@ -59,7 +61,7 @@ public sealed class PointsOfInterestUIModelsService
     internal IReadOnlyList<PoiHeroAttributeUIModel> HeroAttributes(IReadOnlyList<PoiAdventureOptionUIModel> options, string? heroId) =>
         heroId == null ? [] : options.GroupBy(o => o.RequiredAttribute).Select(tested =>
         {
-            var value = _heroes.GetAttributeWithDeltas(heroId, tested.Key, eHeroTask.adventure)?.CurrentValue ?? 0;
+            var value = tested.First().HeroAttribute ?? 0;
             return new PoiHeroAttributeUIModel(tested.Key, tested.First().AttributeNameLocalized, value, tested.Any(o => value >= o.MinAttribute));
         }).ToList();
 
