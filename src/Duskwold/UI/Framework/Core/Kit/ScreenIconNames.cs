@@ -11,6 +11,8 @@ public static class ScreenIconNames
     public const string Population = "icon_population";
     public const string Info = "icon_info";
     public const string ArrowUp = "icon_arrow_up";
+    /// <summary>A question mark on a plate: what is not known or not chosen yet.</summary>
+    public const string Unknown = "icon_interrogant";
     public const string Improvement = "icon_improvement";
     public const string BuildJob = "icon_build_job";
 
@@ -35,4 +37,10 @@ public static class ScreenIconNames
     /// <summary>A text's inline sprite tag of a picture, from the named atlas or any.</summary>
     public static string Inline(string name, string? atlas = null) =>
         atlas == null ? "<sprite name=\"" + name + "\">" : "<sprite=\"" + atlas + "\" name=\"" + name + "\">";
+
+    public const string PortraitPrefix = "portrait_";
+
+    /// <summary>A dialog speaker's portrait in an expression ("portrait_celeste_happy").</summary>
+    public static string Portrait(string speaker, string expression) =>
+        PortraitPrefix + speaker.ToLowerInvariant() + "_" + expression.ToLowerInvariant();
 }
