@@ -64,26 +64,16 @@ public static partial class GameSprites
         Rule("cards", CardName(), m => WitchCardSprites.Paint(m.Value, m.Groups["id"].Value));
         Rule("artifacts", ArtifactName(), m => ArtifactIcons.Paint(m.Value, m.Groups["id"].Value, m.Groups["big"].Success));
         Rule("icons", SkillName(), m => SkillIcons.Paint(m.Value, m.Groups["id"].Value));
-        Rule("icons", ClockName(), m => ScreenIcons.PaintClock(m.Value));
-        Rule("icons", VideoName(), m => ScreenIcons.PaintVideo(m.Value));
-        Rule("icons", GiftName(), m => ScreenIcons.PaintGift(m.Value, open: false));
-        Rule("icons", GiftOpenName(), m => ScreenIcons.PaintGift(m.Value, open: true));
-        Rule("icons", PopulationName(), m => ScreenIcons.PaintPopulation(m.Value));
+        Rule("icons", FixedIconName(), m => FixedIcons[m.Value](m.Value));
         Rule("avatars", AvatarName(), m => ScreenIcons.PaintAvatar(m.Value, m.Groups["role"].Value.ToLowerInvariant()));
         Rule("mine", MineName(), m => MineSprites.Paint(m.Value));
         Rule("map", MapName(), m => MapSprites.Paint(m.Value));
-        Rule("icons", InfoName(), m => ScreenIcons.PaintInfo(m.Value));
-        Rule("icons", ArrowUpName(), m => ScreenIcons.PaintArrowUp(m.Value));
-        Rule("icons", BuildJobName(), m => ScreenIcons.PaintBuildJob(m.Value));
         Rule("icons", ImprovementName(), m => ScreenIcons.PaintImprovement(m.Value, ColorFor(m.Groups["id"].Success ? m.Groups["id"].Value : m.Value)));
         Rule("icons", CastleImprovementName(), m => ScreenIcons.PaintImprovement(m.Value, ColorFor(m.Groups["id"].Value)));
         Rule("icons", CastleRoomName(), m => CastleRoomIcons.Paint(m.Value));
         Rule("icons", BlessingName(), m => BlessingIcons.Paint(m.Value, m.Groups["id"].Value));
         Rule("icons", ViewName(), m => MapSprites.PaintView(m.Value, m.Groups["id"].Value));
         Rule("icons", MapIconName(), m => MapSprites.PaintIcon(m.Value));
-        Rule("icons", ExcavationName(), m => ScreenIcons.PaintDigSite(m.Value));
-        Rule("icons", QueueName(), m => ScreenIcons.PaintQueue(m.Value));
-        Rule("icons", OutputMultiplierName(), m => ScreenIcons.PaintOutputMultiplier(m.Value));
         Rule("icons", NoAdsName(), m => ScreenIcons.PaintNoAds(m.Value, royal: m.Groups["royal"].Success));
         Rule("icons", HeroTaskName(), m => MarkIcons.PaintTask(m.Value));
         Rule(MarkIcons.Atlas, InlineName(), m => MarkIcons.PaintAttribute(m.Value));
@@ -161,29 +151,27 @@ public static partial class GameSprites
     [GeneratedRegex("^icon_artifact_(?<id>.+?)(?<big>_big)?$", Options)]
     private static partial Regex ArtifactName();
 
-    [GeneratedRegex("^" + ScreenIconNames.Clock + "$", Options)]
-    private static partial Regex ClockName();
+    /// <summary>The painters of the screens' icons that are one picture each, by their names.</summary>
+    private static readonly Dictionary<string, Func<string, Sprite>> FixedIcons = new(StringComparer.OrdinalIgnoreCase)
+    {
+        [ScreenIconNames.Clock] = ScreenIcons.PaintClock,
+        [ScreenIconNames.Video] = ScreenIcons.PaintVideo,
+        [ScreenIconNames.Gift] = name => ScreenIcons.PaintGift(name, open: false),
+        [ScreenIconNames.GiftOpen] = name => ScreenIcons.PaintGift(name, open: true),
+        [ScreenIconNames.Population] = ScreenIcons.PaintPopulation,
+        [ScreenIconNames.Info] = ScreenIcons.PaintInfo,
+        [ScreenIconNames.ArrowUp] = ScreenIcons.PaintArrowUp,
+        [ScreenIconNames.BuildJob] = ScreenIcons.PaintBuildJob,
+        [ScreenIconNames.Excavation] = ScreenIcons.PaintDigSite,
+        [ScreenIconNames.Queue] = ScreenIcons.PaintQueue,
+        [ScreenIconNames.OutputMultiplier] = ScreenIcons.PaintOutputMultiplier,
+    };
 
-    [GeneratedRegex("^" + ScreenIconNames.Video + "$", Options)]
-    private static partial Regex VideoName();
-
-    [GeneratedRegex("^" + ScreenIconNames.Gift + "$", Options)]
-    private static partial Regex GiftName();
-
-    [GeneratedRegex("^" + ScreenIconNames.GiftOpen + "$", Options)]
-    private static partial Regex GiftOpenName();
-
-    [GeneratedRegex("^" + ScreenIconNames.Population + "$", Options)]
-    private static partial Regex PopulationName();
-
-    [GeneratedRegex("^" + ScreenIconNames.Info + "$", Options)]
-    private static partial Regex InfoName();
-
-    [GeneratedRegex("^" + ScreenIconNames.ArrowUp + "$", Options)]
-    private static partial Regex ArrowUpName();
-
-    [GeneratedRegex("^" + ScreenIconNames.BuildJob + "$", Options)]
-    private static partial Regex BuildJobName();
+    /// <summary>The names of <see cref="FixedIcons"/>.</summary>
+    [GeneratedRegex("^(" + ScreenIconNames.Clock + "|" + ScreenIconNames.Video + "|" + ScreenIconNames.Gift + "|" + ScreenIconNames.GiftOpen + "|"
+        + ScreenIconNames.Population + "|" + ScreenIconNames.Info + "|" + ScreenIconNames.ArrowUp + "|" + ScreenIconNames.BuildJob + "|"
+        + ScreenIconNames.Excavation + "|" + ScreenIconNames.Queue + "|" + ScreenIconNames.OutputMultiplier + ")$", Options)]
+    private static partial Regex FixedIconName();
 
     [GeneratedRegex("^icon_castle_improvement_(?<id>.+)$", Options)]
     private static partial Regex CastleImprovementName();
@@ -205,15 +193,6 @@ public static partial class GameSprites
 
     [GeneratedRegex("^icon_(?<dial>roll|bar)_(?<id>.+)_(?<piece>bg|fill|outline)$", Options)]
     private static partial Regex BarPieceName();
-
-    [GeneratedRegex("^" + ScreenIconNames.Excavation + "$", Options)]
-    private static partial Regex ExcavationName();
-
-    [GeneratedRegex("^" + ScreenIconNames.Queue + "$", Options)]
-    private static partial Regex QueueName();
-
-    [GeneratedRegex("^" + ScreenIconNames.OutputMultiplier + "$", Options)]
-    private static partial Regex OutputMultiplierName();
 
     [GeneratedRegex("^icon_noads_(widget|menu(?<royal>_crown)_outline)$", Options)]
     private static partial Regex NoAdsName();
