@@ -3,18 +3,21 @@ using Xunit.Abstractions;
 
 namespace Duskwold.Playthrough;
 
-/// <summary>The whole game from a new player, headless against the in-process server, one step after another on one device.</summary>
+/// <summary>The whole game from a new player, headless against the in-process server, one step after another on one
+/// device, heard by a recording device.</summary>
 public sealed class WholeGamePlaythroughTests(ITestOutputHelper output)
 {
     [Fact]
     public void A_new_player_plays_the_first_days_along_the_tutorials_by_input()
     {
-        using var player = new VillagePlayer();
+        var sound = new SoundJourney();
+        using var player = new VillagePlayer { Audio = sound.Device };
         var run = Stopwatch.StartNew();
         var cpu = Process.GetCurrentProcess().TotalProcessorTime;
         foreach (var step in WholeGameScript.Steps)
         {
             var started = run.Elapsed;
+            sound.Begin(step.Name);
             try
             {
                 step.Play(player);
@@ -26,6 +29,8 @@ public sealed class WholeGamePlaythroughTests(ITestOutputHelper output)
             output.WriteLine($"{(run.Elapsed - started).TotalSeconds,6:0.0} s  {step.Name}");
         }
         output.WriteLine($"{run.Elapsed.TotalSeconds:0.0} s in all, {(Process.GetCurrentProcess().TotalProcessorTime - cpu).TotalSeconds:0.0} s of CPU");
+        output.WriteLine(sound.Story());
         Assert.True(player.Failures().Count == 0, string.Join("\n", player.Failures()));
+        sound.Check();
     }
 }

@@ -2,6 +2,7 @@ using Duskwold.Engine.Injection;
 using Duskwold.Engine.Motion;
 using Velmora.Core.Game.UI;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
+using Velmora.Core.Audio;
 
 namespace Velmora.Duskwold.Modules.UI.Domain.Runtime;
 

@@ -72,7 +72,7 @@ public sealed class DialogScreenTests : IDisposable
         Assert.Equal("Celeste the Steward", VisibleElementSearch.FindWithin(_screen.VisibleTree, DialogPopup.TitleName, "Text").Text);
         var portrait = _screen.Find(DialogPopup.PortraitName);
         Assert.True(portrait.ScreenRect.X > 270, $"the medallion stands on the right: {portrait.ScreenRect}");
-        Assert.Equal("C", VisibleElementSearch.FindWithin(_screen.VisibleTree, DialogPopup.PortraitName, "Initial").Text);
+        Assert.Equal("portrait_celeste_normal", Face(_screen));
         var typed = _screen.Find(DialogPopup.TextName).Object.GetComponent<Text>()!.MaxVisibleCharacters;
         Assert.InRange(typed, 1, 30);
         if (pictures)
@@ -95,6 +95,23 @@ public sealed class DialogScreenTests : IDisposable
         _screen.StepUntil(() => ended, "the script's end");
         Assert.False(Popup.IsShown);
     }
+
+    [Fact]
+    public void A_line_said_in_an_expression_shows_the_speaker_in_it_and_keeps_it_for_the_next_line()
+    {
+        Run("DIALOG SHOW\nCHARACTER SELKA RIGHT\nSAY TUT_INITIAL_4_01 happy\nSAY TUT_INITIAL_4_01");
+        _screen.StepUntil(() => Popup.HasLine, "the happy line");
+        Assert.Equal("portrait_selka_happy", Face(_screen));
+        Assert.NotNull(_screen.Engine.Ui.Resources.Sprites.Get(Face(_screen)));
+        _screen.Tap(DialogPopup.BackgroundButtonName);
+        _screen.Tap(DialogPopup.BackgroundButtonName);
+        _screen.StepUntil(() => Popup.HasLine, "the next line");
+        Assert.Equal("portrait_selka_happy", Face(_screen));
+    }
+
+    /// <summary>The sprite the speaker's portrait shows.</summary>
+    private static string Face(ScreenFixture screen) =>
+        screen.Find(DialogPopup.PortraitName).Object.FindChild(DialogPopup.FaceName)!.GetComponent<Velmora.Core.Game.UI.Kit.KitSprite>()!.spriteName;
 
     [Theory]
     [InlineData("DIALOG OPEN")]

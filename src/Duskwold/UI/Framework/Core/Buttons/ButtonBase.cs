@@ -6,6 +6,7 @@ using Duskwold.Engine.Motion;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
 using Duskwold.Engine.UI.Events;
+using Velmora.Core.Audio;
 
 namespace Velmora.Core.Game.UI.Buttons;
 

@@ -13,4 +13,9 @@ public static class ScreenIconNames
     public const string ArrowUp = "icon_arrow_up";
     public const string Improvement = "icon_improvement";
     public const string BuildJob = "icon_build_job";
+    public const string PortraitPrefix = "portrait_";
+
+    /// <summary>A dialog speaker's portrait in an expression ("portrait_celeste_happy").</summary>
+    public static string Portrait(string speaker, string expression) =>
+        PortraitPrefix + speaker.ToLowerInvariant() + "_" + expression.ToLowerInvariant();
 }
