@@ -55,7 +55,28 @@ public sealed class NotificationsUIModelsServiceTests
         Raise("e", eNotificationType.CASTLEROOM_UPGRADED, 5);
         Raise("f", eNotificationType.ADVENTURE_COMPLETED, 6);
 
-        Assert.Equal(["bard", "f", "d", "e", "c"], _models.GetNotificationsSorted().Select(n => (string)n.Source));
+        Assert.Equal(["bard", "f", "d", "e", "c"], _models.GetNotificationsSorted().Select(g => (string)g.Newest.Source));
+    }
+
+    /// <summary>Four adventures waiting make one entry that holds them, newest first, placed by its newest; the kinds
+    /// count toward the five entries, not the notifications.</summary>
+    [Fact]
+    public void Notifications_of_one_kind_make_one_entry_placed_by_its_newest()
+    {
+        Raise("a1", eNotificationType.ADVENTURE_AVAILABLE, 1);
+        Raise("farm", eNotificationType.BUILDING_UPGRADED, 2);
+        Raise("a2", eNotificationType.ADVENTURE_AVAILABLE, 3);
+        Raise("a3", eNotificationType.ADVENTURE_AVAILABLE, 3);
+        Raise("a4", eNotificationType.ADVENTURE_AVAILABLE, 4);
+        foreach (var (kind, at) in new[] { (eNotificationType.HERO_RESTING_FINISHED, 0), (eNotificationType.DUNGEON_AVAILABLE, 0), (eNotificationType.WORKSHOP_QUEUE_COMPLETED, 0) })
+            Raise(kind.ToString(), kind, at);
+
+        var groups = _models.GetNotificationsSorted();
+        Assert.Equal(NotificationsUIModelsService.MAX_NOTIFICATIONS, groups.Count);
+        Assert.Equal(eNotificationType.ADVENTURE_AVAILABLE, groups[0].Kind);
+        Assert.Equal(["a4", "a2", "a3", "a1"], groups[0].Notifications.Select(n => (string)n.Source));
+        Assert.Equal(eNotificationType.BUILDING_UPGRADED, groups[1].Kind);
+        Assert.Equal(8, _notifications.Notifications.Count);
     }
 
     [Fact]
@@ -64,13 +85,13 @@ public sealed class NotificationsUIModelsServiceTests
         Raise("odd", eNotificationType.Unkown, 9);
         Raise("farm", eNotificationType.BUILDING_UPGRADED, 8);
         var errors = new List<string>();
-        List<INotification> shown;
+        List<NotificationGroup> shown;
         using (FrameworkLog.Listen((level, line) => { if (level == FrameworkLogLevel.Error) errors.Add(line); }))
         {
             shown = _models.GetNotificationsSorted();
         }
 
-        Assert.Equal(["farm"], shown.Select(n => (string)n.Source));
+        Assert.Equal(["farm"], shown.Select(g => (string)g.Newest.Source));
         Assert.Equal(["Not defined notification UIModel for notification Type Unkown"], errors);
         Assert.Equal(2, _notifications.Notifications.Count);
     }

@@ -6,9 +6,10 @@ using Duskwold.Modules.Notifications.Domain;
 namespace Duskwold.UI.Main.Notifications;
 
 /// <summary>
-/// The notifications the strip shows: premium ones first, then the newest (a stable order, so those raised in the
-/// same second keep theirs), at most five. A kind the strip has no picture and text for is logged and skipped; the
-/// notification itself stays in the list.
+/// The entries the strip shows: one per kind of notification, so that four adventures waiting make one entry that
+/// says four, not four identical ones. Premium ones first, then by their newest notification (a stable order, so
+/// those raised in the same second keep theirs), at most five. A kind the strip has no picture and text for is
+/// logged and skipped; its notifications stay in the list.
 /// </summary>
 public sealed class NotificationsUIModelsService
 {
@@ -16,22 +17,31 @@ public sealed class NotificationsUIModelsService
 
     [Inject] private INotificationsService _notifications = null!;
 
-    public List<INotification> GetNotificationsSorted()
+    public List<NotificationGroup> GetNotificationsSorted()
     {
-        var shown = new List<INotification>(MAX_NOTIFICATIONS);
-        foreach (var notification in _notifications.Notifications
-                     .OrderByDescending(n => n.IsPremium).ThenByDescending(n => n.Timestamp).Take(MAX_NOTIFICATIONS))
+        var kinds = new List<eNotificationType>();
+        var members = new Dictionary<eNotificationType, List<INotification>>();
+        foreach (var notification in _notifications.Notifications.OrderByDescending(n => n.IsPremium).ThenByDescending(n => n.Timestamp))
         {
-            if (!HasModel(notification.NotificationType))
+            var kind = notification.NotificationType;
+            if (members.TryGetValue(kind, out var group))
             {
-                FrameworkLog.Error("Not defined notification UIModel for notification Type " + notification.NotificationType);
+                group.Add(notification);
                 continue;
             }
 
-            shown.Add(notification);
+            if (!HasModel(kind))
+            {
+                FrameworkLog.Error("Not defined notification UIModel for notification Type " + kind);
+                members[kind] = [];
+                continue;
+            }
+
+            kinds.Add(kind);
+            members[kind] = [notification];
         }
 
-        return shown;
+        return [.. kinds.Take(MAX_NOTIFICATIONS).Select(kind => new NotificationGroup(kind, members[kind]))];
     }
 
     public static bool HasModel(eNotificationType kind) => kind is >= eNotificationType.ADVENTURE_AVAILABLE and <= eNotificationType.VIP_ACTIVATED;

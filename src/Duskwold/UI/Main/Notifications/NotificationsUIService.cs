@@ -16,7 +16,8 @@ public sealed class NotificationsUIService
     [Inject] private INavigationUIService _navigation = null!;
     [Inject] private DuskwoldUISystem _ui = null!;
 
-    public void DismissNotification(INotification notification) => _notifications.Dismiss(notification);
+    /// <summary>Every notification of the entry goes with one answer.</summary>
+    public void DismissNotifications(NotificationGroup group) => _notifications.DismissAll(n => group.Notifications.Contains(n));
 
     /// <summary>
     /// The map opens centred on the point's marker (a unique point's own, a repeatable one's on its slot), then the
