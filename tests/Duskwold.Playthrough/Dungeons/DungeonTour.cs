@@ -103,7 +103,8 @@ public static class DungeonTour
     /// </summary>
     public static void FightRoom(CityTour tour, string roomId, Action<string>? shoot = null)
     {
-        var run = tour.Game<IDungeonsSystem>()!.Dungeons.Single(d => d.Model.State == eDungeonState.Active && d.Model.FindRoom(roomId) != null).Model;
+        // the run the room belongs to (asking another run for a room it lacks would log its absence)
+        var run = tour.Game<IDungeonsSystem>()!.Dungeons.Single(d => d.Model.State == eDungeonState.Active && d.Model.RoomIds.Contains(roomId)).Model;
         var firstReward = run.FindRoom(roomId)!.Rewards[0];
         double Gathered() => run.ObtainedLoot.Where(l => l.Id == firstReward.Id && l.RewardType == firstReward.RewardType).Sum(l => l.BaseAmount);
         var before = Gathered();
