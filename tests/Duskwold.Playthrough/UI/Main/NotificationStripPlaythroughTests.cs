@@ -5,19 +5,20 @@ using Duskwold.Framework.Shared;
 using Duskwold.Modules.Camera.Domain;
 using Duskwold.Modules.Notifications.Domain;
 using Duskwold.UI.Main.Notifications;
-using Duskwold.UI.Main.Popups;
+using Duskwold.Modules.Buildings.Domain;
+using Duskwold.UI.Screens.Buildings.Services;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 
 namespace Duskwold.Playthrough.UI.Main;
 
 /// <summary>
-/// The notification strip down the left of the first village: four adventures come onto the map and make one entry
-/// that says what they are and how many, one answer clears them all, and a building's panel that would stand under
-/// the strip's entries stands right of them.
+/// The notification strip down the left of the first village: four buildings finished make one entry that says what
+/// they are and how many, one answer clears them all, and a building's panel that would stand under the strip's
+/// entries stands right of them.
 /// </summary>
 public sealed class NotificationStripPlaythroughTests
 {
-    private const string Adventures = NotificationsWidget.EntryPrefix + nameof(eNotificationType.ADVENTURE_AVAILABLE);
+    private const string Built = NotificationsWidget.EntryPrefix + nameof(eNotificationType.BUILDING_UPGRADED);
 
     [Fact]
     public void Notices_of_one_kind_make_one_named_entry_one_answer_clears_and_the_buildings_panels_stand_clear_of()
@@ -26,30 +27,34 @@ public sealed class NotificationStripPlaythroughTests
         tour.StepUntil(() => tour.IsPlayingIn("CITY_01") && tour.CanTap("HeroesButton"), what: "the village's main screen");
         var notifications = tour.Game<INotificationsService>()!;
         var strip = (NotificationsWidget)tour.Game<DuskwoldUISystem>()!.NotificationsWidget!;
-        void FourAdventures()
+        var buildings = tour.Game<IBuildingsSystem>()!.Buildings.Take(4).ToList();
+        void FourBuilt()
         {
-            for (var i = 0; i < 4; i++)
-                notifications.Notify(new object(), eNotificationType.ADVENTURE_AVAILABLE);
+            foreach (var building in buildings)
+                notifications.Notify(building, eNotificationType.BUILDING_UPGRADED);
             tour.Step(5);
         }
 
-        FourAdventures();
+        FourBuilt();
         Assert.Equal(1, strip.EntriesShown);
-        Assert.Equal(["4", "Adventure"], tour.TextsWithin(Adventures));
+        Assert.Equal(["4", "Built"], tour.TextsWithin(Built));
 
-        // its popup says how many wait; its OK answers for them all
-        tour.Tap(Adventures);
-        tour.StepUntil(() => tour.CanTap(PopupLayer.CancelButtonName), maxFrames: 60, what: "the adventures' popup");
-        Assert.Contains(tour.TextsWithin(NotificationsWidget.PopupName), t => t.Contains("4 of them are waiting.", StringComparison.Ordinal));
-        tour.Tap(PopupLayer.CancelButtonName);
-        tour.Step(5);
+        // its popup shows the newest (the first of those raised in one second) and says how many wait; its Accept
+        // answers for them all
+        tour.Tap(Built);
+        var popup = (NotificationPopup)tour.Game<DuskwoldUISystem>()!.GetMenuController<NotificationPopupController>()!.View;
+        tour.StepUntil(() => tour.CanTap(NotificationContentState.AcceptButtonName), maxFrames: 60, what: "the buildings' popup");
+        Assert.Equal("A building reached its new tier.\n4 of them are waiting.", popup._messageLabel!.Value);
+        Assert.Equal(tour.Game<IBuildingsUIModelsService>()!.GetUniqueBuildingNameLocalized(buildings[0].StaticModel.Id), popup.Current!._nameLabel!.Value);
+        tour.Tap(NotificationContentState.AcceptButtonName);
+        tour.Step(30);
         Assert.Empty(notifications.Notifications);
         Assert.Equal(0, strip.EntriesShown);
 
         // with notices of three kinds the strip reaches down the window; the cottage brought to stand just right of and
         // below its last entry: its panel, above the cottage, would run under the entries, and stands right of them
-        FourAdventures();
-        foreach (var kind in new[] { eNotificationType.BUILDING_UPGRADED, eNotificationType.HERO_RESTING_FINISHED })
+        FourBuilt();
+        foreach (var kind in new[] { eNotificationType.ADVENTURE_AVAILABLE, eNotificationType.HERO_RESTING_FINISHED })
             notifications.Notify(new object(), kind);
         tour.Step(5);
         Assert.Equal(3, strip.EntriesShown);

@@ -556,6 +556,7 @@ public sealed class DuskwoldUISystem : UISystem
                 OnLastMenuHideStarted();
                 UpdateHeader(main);
                 UpdateFooter(main);
+                main.ShowRelevantCurrencies();
             }
 
             return;
@@ -582,6 +583,7 @@ public sealed class DuskwoldUISystem : UISystem
         UpdateHeader(next);
         UpdateFooter(next);
         UpdateNotifications(next);
+        next?.ShowRelevantCurrencies();
     }
 
     protected override void OnMenuHideFinished(Menu menu)

@@ -1,3 +1,4 @@
+using Duskwold.Modules.Castle.Domain;
 using System.Numerics;
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
@@ -21,10 +22,13 @@ public sealed class UICameraService : IUICameraService
 
     /// <summary>How close a building's focus comes (0 the closest zoom, 1 the farthest); the plots carry no focus data of their own.</summary>
     public const float BuildingFocusZoomFactor = 0.3f;
+    /// <summary>How close the castle's camera comes to a room whose panel opens.</summary>
+    public const float RoomFocusZoomFactor = 0.3f;
 
     [Inject] private ICameraService _camera = null!;
     [Inject] private IBuildingsSystem _buildings = null!;
     [Inject(Optional = true)] private IVipsSystem? _vips = null;
+    [Inject(Optional = true)] private ICastleSystem? _castle = null;
 
     private bool _hasStoredZoomFactor;
     private float _storedZoomFactor = -1f;
@@ -53,6 +57,19 @@ public sealed class UICameraService : IUICameraService
             return;
         var focus = new FocusInfo(view.SceneObject, 0f, BuildingFocusZoomFactor);
         CenterOnWorldPosition(uiOffset, view.Transform.Position, ZoomFactorOf(focus));
+    }
+
+    /// <summary>Centres the castle's camera on the room in the part of the screen its panel leaves free; nothing for a room without its view.</summary>
+    public void CenterOnCastleRoom(string roomId, float uiOffset)
+    {
+        if (_castle == null || !_castle.TryFind(roomId, out var room))
+        {
+            FrameworkLog.Error("could not find any room with id = " + roomId);
+            return;
+        }
+
+        if (room.View is { } view)
+            CenterOnWorldPosition(uiOffset, view.Position, RoomFocusZoomFactor);
     }
 
     public void CenterOnBard(string vipId, float uiOffset)
