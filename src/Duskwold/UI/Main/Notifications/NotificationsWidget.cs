@@ -34,7 +34,7 @@ public sealed class NotificationsWidget : BaseWidget, INotificationsWidget
     public const string LabelName = "Label";
     public const float EntrySize = 120f;
     public const float LabelHeight = 40f;
-    public const float EntryStep = EntrySize + LabelHeight + 40f;
+    public const float EntryStep = EntrySize + LabelHeight + 60f;
     private static readonly Vector2 TimeBarSize = new(112f, 26f);
 
     public SceneObject? _container;
@@ -210,7 +210,7 @@ public sealed class NotificationsWidget : BaseWidget, INotificationsWidget
                 foreach (var image in new[] { entry._outline, entry._back, entry._fill })
                     image.RaycastTarget = false;
                 entry.Parts.Add(bar);
-                under -= 8f + TimeBarSize.Y;
+                under -= 8f + TimeBarSize.Y / 2f;
                 entry.FillBar();
             }
 
