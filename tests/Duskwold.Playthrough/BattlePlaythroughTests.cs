@@ -82,6 +82,9 @@ public sealed class BattlePlaythroughTests
         Assert.True(tour.Loop.Scenes.IsLoaded(Duskwold.Game.Scenes.GameScenesConstants.BattleSceneName));
         Assert.NotNull(tour.Loop.Scenes.Find(Duskwold.Modules.VisualBattle.Services.VisualUnitGroupViewPoolService.GroupViewsPoolName));
         var first = Fight(tour, page);
+        // the page has no menu over the fight: the field fills the window's width
+        var width = tour.Loop.World.MainCamera.PixelWidth;
+        Assert.InRange(BattleFieldFrame.AssertFramed(tour, 0f, tour.Loop.World.MainCamera.PixelHeight, "the page's fight").Width, 0.95f * width, width);
         var placed = page.Harness!.Battle!;
         var second = Fight(tour, page);
 
