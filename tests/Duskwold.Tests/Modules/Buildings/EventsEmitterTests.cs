@@ -108,6 +108,7 @@ public sealed class EventsEmitterTests
         public void Load(ISaveDataEventListener? listener) { }
         public void Save(ISaveDataEventListener? listener = null) => heard.Add("save");
         public void ForceSaveInRemote(ISaveDataEventListener? listener = null) { }
+        public void FinishWrites() { }
         public TModel? GetPersistentModel<TModel>() where TModel : GamePersistentModelBase => null;
         public TModel? GetLastSerializedModel<TModel>() where TModel : GamePersistentModelBase => null;
     }

@@ -270,10 +270,13 @@ public sealed class ExchangeScreensTests : IDisposable
     {
         public List<string> Shown { get; } = [];
 
-        public void ShowChestOpening(string chestId, string itemType, string itemId, IReadOnlyList<IChestReward> rewards, Action? onClosed) { }
+        public void ShowChestOpening(string chestId, string itemType, string itemId, IReadOnlyList<IChestReward> rewards, Action? onClosed, bool credited = false) { }
 
-        public void ShowRewards(IReadOnlyList<IChestReward> rewards, string itemType, string itemId, Action? onClosed) =>
+        public void ShowRewards(IReadOnlyList<IChestReward> rewards, string itemType, string itemId, Action? onClosed, bool credited = false) =>
             Shown.AddRange(rewards.Select(r => r.ToString()!));
+
+        public void Credit(IReadOnlyList<IChestReward> rewards, string itemType, string itemId) =>
+            throw new NotSupportedException("an exchange's card is credited by the server");
     }
 
     /// <summary>The social actions as the game has them for exchanges: through the exchange flows.</summary>
