@@ -20,8 +20,9 @@ namespace Duskwold.Playthrough.Videos;
 
 /// <summary>
 /// The bard's visits on the islands, where he comes with the witch (from the third city on he visits every village):
-/// he comes after his deck's delay, walks to the square and sings; a tap on him opens his popup, a card and a video pay its reward, and the next visit, turned down from
-/// the main screen's bard button, pays nothing and raises the rewards booster.
+/// he comes after his deck's delay, walks to the square and sings; a tap on him opens his popup, a card and a video
+/// pay its reward, and the next visit, turned down from the main screen's bard button, pays nothing and raises the
+/// rewards booster.
 /// </summary>
 public sealed class BardPlaythroughTests
 {
