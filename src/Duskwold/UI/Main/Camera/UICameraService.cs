@@ -1,7 +1,9 @@
-using Duskwold.Modules.Castle.Domain;
+using System.Drawing;
 using System.Numerics;
+using Duskwold.Modules.Castle.Domain;
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
+using Duskwold.Engine.World;
 using Duskwold.Framework;
 using Duskwold.Framework.Shared;
 using Duskwold.Modules.Buildings.Domain;
@@ -95,6 +97,8 @@ public sealed class UICameraService : IUICameraService
         var viewportY = 1f - (screenHeight * 0.5f - uiOffset) / screenHeight;
         return Math.Clamp((viewportY - 0.5f) * 2f, 0f, 1f);
     }
+
+    public void FrameWorldArea(Bounds area, RectangleF band, float duration) => _camera.Frame(area, band, duration);
 
     public void StoreZoomFactor()
     {
