@@ -1,4 +1,5 @@
 using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Rules.Protocol;
 using Duskwold.Server.Model;
 
 namespace Duskwold.Tests.Modules.Currencies;
@@ -130,6 +131,30 @@ public sealed class PurchaseTests : IAsyncLifetime
         Assert.Equal(2, times);
         Assert.Equal(2, _world.Purchases.Save().purchasedInGames2[PurchaseWorld.Pack]);
         Assert.True(_world.SaveCalls.Count >= 2);
+    }
+
+    /// <summary>The device still shows the gems the pack costs, but the server holds fewer (spent on another device), or
+    /// the call never reaches it: the pack is not counted, not saved, its wood not handed out, and the player is told.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void An_in_game_pack_the_server_refuses_or_never_hears_of_grants_counts_and_saves_nothing(bool refused)
+    {
+        var wood = _world.Currencies.Get("wood");
+        if (refused)
+            _world.Server.Transaction(tx => tx.Execute("UPDATE resources SET amount = 5 WHERE id_user = @p0 AND currency = 'gems'", _world.Device.User.id_user));
+        else
+            _world.InGameCut = true;
+        var saves = _world.SaveCalls.Count;
+        var granted = 0;
+
+        _world.Purchases.PurchaseInGame(PurchaseWorld.Pack, "test", _ => granted++);
+        _world.Device.RunUntil(() => _world.ScriptedPopups.Shown.Count > 0);
+
+        Assert.Equal([$"connection error {ErrorCodes.ConnectionError}"], _world.ScriptedPopups.Shown);
+        Assert.Equal((0, 0, saves, wood), (granted, _world.ScriptedPopups.Waiting, _world.SaveCalls.Count, _world.Currencies.Get("wood")));
+        Assert.False(_world.Purchases.HasInGameBeenPurchasedBefore(PurchaseWorld.Pack, out _));
+        Assert.Empty(_world.Purchases.Save().purchasedInGames2);
     }
 
     [Theory]

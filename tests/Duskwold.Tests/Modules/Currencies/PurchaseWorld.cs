@@ -82,7 +82,10 @@ public sealed class PurchaseWorld : IAsyncDisposable
     public IPurchaseService Purchases => Device.Resolve<IPurchaseService>();
 
     /// <summary>While set, "Buy/InApp" cannot reach the server, the way a dropped connection fails it.</summary>
-    public bool InAppCut { get => _link.Cut; set => _link.Cut = value; }
+    public bool InAppCut { get => _link.IsCut("Buy/InApp"); set => _link.Cut("Buy/InApp", value); }
+
+    /// <summary>While set, "Buy/InGame" cannot reach the server.</summary>
+    public bool InGameCut { get => _link.IsCut("Buy/InGame"); set => _link.Cut("Buy/InGame", value); }
 
     private Link _link = new();
 
@@ -98,7 +101,7 @@ public sealed class PurchaseWorld : IAsyncDisposable
         var recorder = new Recorder();
         var link = new Link();
         var income = new Dictionary<string, double>();
-        var device = new EntityClient(server, request => link.Cut && request.RequestUri!.AbsolutePath.EndsWith("Buy/InApp"), new Module(popups, saves, recorder, DesktopStore.Bind<TStore>, screen ?? new ScriptedStoreScreen(), income));
+        var device = new EntityClient(server, request => link.IsCut(request.RequestUri!.AbsolutePath), new Module(popups, saves, recorder, DesktopStore.Bind<TStore>, screen ?? new ScriptedStoreScreen(), income));
         var table = device.Resolve<DuskwoldGameStaticModel>();
         table.resources["gems"] = CurrencyWorld.Row("gems", 0, premium: true);
         table.resources["wood"] = CurrencyWorld.Row("wood", 1, primary: true);
@@ -129,9 +132,20 @@ public sealed class PurchaseWorld : IAsyncDisposable
         await Server.DisposeAsync();
     }
 
+    /// <summary>The routes a dropped connection keeps from the server now.</summary>
     private sealed class Link
     {
-        public bool Cut { get; set; }
+        private readonly HashSet<string> _cut = [];
+
+        public bool IsCut(string path) => _cut.Any(route => path.EndsWith(route, StringComparison.Ordinal));
+
+        public void Cut(string route, bool cut)
+        {
+            if (cut)
+                _cut.Add(route);
+            else
+                _cut.Remove(route);
+        }
     }
 
     private sealed class Module(Popups popups, Saves saves, Recorder recorder, Action<DiContainer> storeKind, ScriptedStoreScreen screen, Dictionary<string, double> dailyIncome) : Installer
