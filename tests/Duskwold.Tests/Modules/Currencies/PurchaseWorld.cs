@@ -35,13 +35,19 @@ public sealed class PurchaseWorld : IAsyncDisposable
     public const string DailyPack = "TEST_DAILY_WOOD_PACK";
     public const int GemPackGems = 80;
 
+    /// <summary>What the event's chest costs in gems (sold here without its roll; the event's pass is sold too).</summary>
+    public const int EventChestPrice = 30;
+
     private const string InApps = """
         { "TEST_GEMS_PACK": { "id": "TEST_GEMS_PACK", "code": "TEST_GEMS_PACK", "sku": "test_gems_pack", "pseudoprice": 1,
           "managers": [], "extra": "", "resource1": "gems", "amount1": 80, "resource2": "-", "amount2": 0,
           "resource3": "-", "amount3": 0, "resource4": "-", "amount4": 0, "resource5": "-", "amount5": 0 },
           "TEST_JEWELS_PACK": { "id": "TEST_JEWELS_PACK", "code": "TEST_JEWELS_PACK", "sku": "test_jewels_pack", "pseudoprice": 3,
           "managers": [], "extra": "", "resource1": "jewel", "amount1": 20, "resource2": "jewel_a", "amount2": 10,
-          "resource3": "jewel_b", "amount3": 5, "resource4": "-", "amount4": 0, "resource5": "-", "amount5": 0 } }
+          "resource3": "jewel_b", "amount3": 5, "resource4": "-", "amount4": 0, "resource5": "-", "amount5": 0 },
+          "VURO_ROTATING_EVENT_PREMIUM_PASS": { "id": "VURO_ROTATING_EVENT_PREMIUM_PASS", "code": "VURO_ROTATING_EVENT_PREMIUM_PASS",
+          "sku": "vuro_rotating_event_premium_pass", "pseudoprice": 5, "managers": [], "extra": "", "resource1": "-", "amount1": 0,
+          "resource2": "-", "amount2": 0, "resource3": "-", "amount3": 0, "resource4": "-", "amount4": 0, "resource5": "-", "amount5": 0 } }
         """;
 
     private const string InGames = """
@@ -50,7 +56,10 @@ public sealed class PurchaseWorld : IAsyncDisposable
           "event_name": "", "localization_key": "", "extra": "" },
           "TEST_DAILY_WOOD_PACK": { "id": "TEST_DAILY_WOOD_PACK", "code": "TEST_DAILY_WOOD_PACK", "resource": "gems", "amount": 20,
           "result_resources": ["wood"], "amount_results": [100], "first_purchase_extra_resources": [0], "gacha": "",
-          "event_name": "", "localization_key": "", "extra": "gems DAILY x2, wood DAILY x0.25" } }
+          "event_name": "", "localization_key": "", "extra": "gems DAILY x2, wood DAILY x0.25" },
+          "CHEST_EVENT_MONSTER": { "id": "CHEST_EVENT_MONSTER", "code": "CHEST_EVENT_MONSTER", "resource": "gems", "amount": 30,
+          "result_resources": [], "amount_results": [], "first_purchase_extra_resources": [], "gacha": "", "event_name": "",
+          "localization_key": "", "extra": "" } }
         """;
 
     /// <summary>What the kingdom's daily generators pay a day in this world: packs marked DAILY scale with it.</summary>
