@@ -1,4 +1,5 @@
 using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Modules.RotatingEvents.UseCases;
 using Duskwold.Rules.Protocol;
 using Duskwold.Server.Model;
 
@@ -131,6 +132,23 @@ public sealed class PurchaseTests : IAsyncLifetime
         Assert.Equal(2, times);
         Assert.Equal(2, _world.Purchases.Save().purchasedInGames2[PurchaseWorld.Pack]);
         Assert.True(_world.SaveCalls.Count >= 2);
+    }
+
+    /// <summary>A purchase is saved with its count as its answer arrives, before the waiting popup closes: a quit while
+    /// it closes (the prizes not yet shown, nothing yet landed) loses no purchase.</summary>
+    [Fact]
+    public void An_in_game_purchase_is_saved_with_its_count_before_the_waiting_popup_closes()
+    {
+        var saved = 0;
+        _world.SaveCalls.Saving = () => saved = _world.Purchases.Save().purchasedInGames2.GetValueOrDefault(RotatingEventsUseCases.EventChestInGame);
+        int? savedAtClose = null;
+        _world.ScriptedPopups.Hiding = () => savedAtClose ??= saved;
+        var shown = false;
+
+        _world.Purchases.PurchaseInGame(RotatingEventsUseCases.EventChestInGame, "test", _ => shown = true);
+        _world.Device.RunUntil(() => shown);
+
+        Assert.Equal(1, savedAtClose);
     }
 
     /// <summary>The device still shows the gems the pack costs, but the server holds fewer (spent on another device), or

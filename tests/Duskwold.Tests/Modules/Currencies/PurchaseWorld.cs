@@ -226,8 +226,12 @@ public sealed class PurchaseWorld : IAsyncDisposable
             shown();
         }
 
+        /// <summary>Runs as a waiting popup starts to close, while the player may still quit before it is gone.</summary>
+        public Action? Hiding { get; set; }
+
         public void HideWaiting(Action hidden)
         {
+            Hiding?.Invoke();
             Waiting--;
             hidden();
         }
@@ -257,7 +261,14 @@ public sealed class PurchaseWorld : IAsyncDisposable
         {
         }
 
-        public void Save(ISaveDataEventListener? listener = null) => Count++;
+        /// <summary>Runs at each save, where the test reads what that save would write.</summary>
+        public Action? Saving { get; set; }
+
+        public void Save(ISaveDataEventListener? listener = null)
+        {
+            Count++;
+            Saving?.Invoke();
+        }
 
         public void ForceSaveInRemote(ISaveDataEventListener? listener = null) => Count++;
 
