@@ -3,6 +3,7 @@ using Duskwold.Modules.Buildings.Domain;
 using Duskwold.Modules.Buildings.Persistence;
 using Duskwold.Modules.Buildings.Services;
 using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
 using static Duskwold.Tests.Modules.Buildings.BuildingsWorld;
 
 namespace Duskwold.Tests.Modules.Buildings;
@@ -79,7 +80,11 @@ public sealed class BuildingsSaveTests
         Assert.NotEmpty(barracks.Queue.Items);
         var before = made.ToDictionary(b => b!.Model.StaticModel.Id, b => StateOf(b!));
 
-        var json = Json(world.Buildings.GeneratePersistentModel());
+        var saved = world.Buildings.GeneratePersistentModel();
+        var json = Json(saved);
+        // each record with its own type's keys and no type tag, the form documents have always held
+        var plain = JsonSerializer.CreateDefault(new JsonSerializerSettings { TypeNameHandling = TypeNameHandling.None });
+        Assert.Equal(new JObject { ["buildings"] = new JArray(saved.buildings.Select(r => JObject.FromObject(r, plain))) }.ToString(Formatting.None), json);
         using var again = new BuildingsWorld(FirstContentSet.Load());
         foreach (var id in ids)
             again.Buildings.Create(id);
