@@ -4,9 +4,11 @@ using Newtonsoft.Json.Linq;
 namespace Duskwold.TestSupport;
 
 /// <summary>
-/// A save of a game played through every feature (the whole-game journey: three villages, the castle, heroes, battles,
-/// dungeons, the mine, the witch, events, the shop), kept as a fixture so a benchmark or a test can boot a grown game
-/// without playing it first. It is the journey's last local save, deciphered.
+/// A save of a game played through every feature: the whole-game journey's last local save, deciphered (three
+/// villages, the heroes' roster and an adventure, the castle's advisor and tithe, the mine, the witch and a raid, the
+/// shop, a friend and the mail, a dungeon run, the week's event with a battle). It is kept so a benchmark or a test
+/// can boot a grown game without playing it first; to make it again, play the Playthrough project's
+/// <c>WholeGameScript.Steps</c> with a <c>VillagePlayer</c> and write its <c>SavedDocument()</c>.
 /// </summary>
 public static class GrownGameSave
 {
