@@ -20,12 +20,16 @@ public abstract class CityRecordPart<TModel> : ICityRecordPart where TModel : cl
 
     private readonly CompiledSaveText _text = new(typeof(TModel));
 
+    /// <summary>The program's JSON system, which writes and reads the record.</summary>
+    protected IJsonSystem Json => _json;
+
+    public string? Save() => SaveModel() is { } model ? Text(model) : null;
+
     /// <summary>The record's text by the save's compiled writers (the JSON system's text, made without its per-value
-    /// look-ups: a city's record is written at every save), or by the JSON system until they are compiled.</summary>
-    public string? Save()
+    /// look-ups: a city's record is written at every save), or by the JSON system until they are compiled and for a
+    /// record they refuse.</summary>
+    protected virtual string Text(TModel model)
     {
-        if (SaveModel() is not { } model)
-            return null;
         using var text = _text.TryWrite(_json, model, out _);
         return text?.ToString() ?? _json.SerializeObject(model);
     }
