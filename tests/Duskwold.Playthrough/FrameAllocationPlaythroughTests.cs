@@ -55,8 +55,8 @@ public sealed class FrameAllocationPlaythroughTests
         ["chests"] = (6, "the producers' payouts"),
         ["castle"] = (12, "the producers' payouts"),
         ["mine"] = (6, "the producers' payouts"),
-        ["event"] = (600, "the ranking overview builds its model and writes its rows' names every frame; the timers are written every frame"),
-        ["dungeon"] = (45, "the run's menu"),
+        ["event"] = (6, "the producers' payouts"),
+        ["dungeon"] = (8, "the producers' payouts"),
         ["battle mid-fight"] = (2500, "the battle's visual tick and its delayed calls"),
     };
 
