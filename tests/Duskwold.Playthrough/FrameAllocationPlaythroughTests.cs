@@ -39,29 +39,29 @@ public sealed class FrameAllocationPlaythroughTests
     /// <summary>A screen whose frames keep something happening (a payout every few frames) fails after this many.</summary>
     private const int MaxFrames = 6000;
 
-    /// <summary>
-    /// The most a screen's steady frames may allocate, in bytes a frame over the 300 counted, and what still allocates
-    /// there. The producers' paying out (about 130 B in one frame in thirty: a job done whose product does not change
-    /// a shown amount) shows on every screen over the city.
-    /// </summary>
+    /// <summary>The most a screen's steady frames may allocate, in bytes a frame over the 300 counted (0: nothing at
+    /// all), and what still allocates there.</summary>
     public static readonly IReadOnlyDictionary<string, (double BytesAFrame, string Why)> Ceilings = new Dictionary<string, (double, string)>(StringComparer.Ordinal)
     {
-        ["the city"] = (12, "the producers' payouts"),
-        ["quests"] = (6, "the producers' payouts"),
-        ["heroes"] = (6, "the producers' payouts"),
-        ["shop"] = (6, "the producers' payouts"),
-        ["map"] = (6, "the producers' payouts"),
-        ["witch reading"] = (6, "the producers' payouts"),
-        ["chests"] = (6, "the producers' payouts"),
-        ["castle"] = (12, "the producers' payouts"),
-        ["mine"] = (6, "the producers' payouts"),
-        ["event"] = (6, "the producers' payouts"),
-        ["dungeon"] = (8, "the producers' payouts"),
-        ["battle mid-fight"] = (2500, "the battle's visual tick and its delayed calls"),
+        ["the city"] = (8, "about 176 B in one frame in thirty, as the buildings' indicators refresh"),
+        ["quests"] = (0, ""),
+        ["heroes"] = (0, ""),
+        ["shop"] = (4, "now and then a frame of 64-144 B"),
+        ["map"] = (0, ""),
+        ["witch reading"] = (0, ""),
+        ["chests"] = (0, ""),
+        ["castle"] = (8, "about 176 B in one frame in thirty, as with the city"),
+        ["mine"] = (0, ""),
+        ["event"] = (0, ""),
+        ["dungeon"] = (0, ""),
+        ["battle mid-fight"] = (2500, "the battle's visual tick (its armies' units, about 1.1 KB a frame) and its delayed calls (about 0.3 KB), and one frame of about 270 KB"),
     };
 
-    /// <summary>A screen this far under its ceiling has been mended: its ceiling comes down.</summary>
+    /// <summary>A screen under half its ceiling, by at least <see cref="MendedBytes"/> a frame, has been mended: its
+    /// ceiling comes down.</summary>
     private const double Slack = 0.5;
+
+    private const double MendedBytes = 16;
 
     private const string Dungeon = "DUNGEON_A";
     private const string BattleRoom = "A_BATTLE_01";
@@ -151,7 +151,7 @@ public sealed class FrameAllocationPlaythroughTests
         var report = string.Join("\n", measured.Select(m => $"{m.Screen}: {m.Steady}"));
         Assert.Equal(Ceilings.Keys.Order(), measured.Select(m => m.Screen).Order());
         var over = measured.Where(m => BytesAFrame(m.Steady) > Ceilings[m.Screen].BytesAFrame).Select(m => $"{m.Screen} over its {Ceilings[m.Screen].BytesAFrame} B a frame").ToList();
-        var mended = measured.Where(m => BytesAFrame(m.Steady) < Ceilings[m.Screen].BytesAFrame * Slack).Select(m => $"{m.Screen} under half its {Ceilings[m.Screen].BytesAFrame} B a frame: lower it").ToList();
+        var mended = measured.Where(m => BytesAFrame(m.Steady) < Ceilings[m.Screen].BytesAFrame * Slack && Ceilings[m.Screen].BytesAFrame - BytesAFrame(m.Steady) >= MendedBytes).Select(m => $"{m.Screen} under half its {Ceilings[m.Screen].BytesAFrame} B a frame: lower it").ToList();
         Assert.True(over.Count == 0 && mended.Count == 0, string.Join("\n", over.Concat(mended)) + "\nsteady frames on the main thread:\n" + report);
     }
 

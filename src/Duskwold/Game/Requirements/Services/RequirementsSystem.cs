@@ -71,6 +71,7 @@ public sealed class RequirementsSystem : IRequirementsSystem
         }
     }
 
+    // an owner without rows answers the shared empty array: "list : []" would make a new list of the list's type
     private IReadOnlyList<IRequirementController> OwnerRows(string id, string type) =>
-        _byKey is not null && _byKey.TryGetValue((_templates.GetTemplateId(id, type), type), out var list) ? list : [];
+        _byKey is not null && _byKey.TryGetValue((_templates.GetTemplateId(id, type), type), out var list) ? list : Array.Empty<IRequirementController>();
 }
