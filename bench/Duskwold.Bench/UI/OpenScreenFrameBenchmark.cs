@@ -66,7 +66,8 @@ public class OpenScreenFrameBenchmark
                 // the events open from the fourth village on
                 _game.Container.Resolve<IDuskwoldCitySystem>().CurrentNormalCity!.Model.level = 4;
                 FramesUntil(() => _game.Container.Resolve<IRotatingEventsSystem>().HasEvent, "the week's event");
-                Open(Screen);
+                Show(_game.Container.Resolve<DuskwoldUISystem>().GetMenuController<RotatingEventsMenuController>()
+                     ?? throw new InvalidOperationException("no event menu in the game"));
             }
             else if (Screen != City)
             {
@@ -113,9 +114,13 @@ public class OpenScreenFrameBenchmark
         var ui = _game!.Container.Resolve<DuskwoldUISystem>();
         var type = _game.Container.Resolve<IMenuControllerResolver>().Resolve(menuId)
                    ?? throw new InvalidOperationException("no controller opens " + menuId);
-        var controller = (DuskwoldMenuController)(ui.GetMenuController(type) ?? throw new InvalidOperationException("no " + type.Name + " in the game"));
+        Show((DuskwoldMenuController)(ui.GetMenuController(type) ?? throw new InvalidOperationException("no " + type.Name + " in the game")));
+    }
+
+    private void Show(DuskwoldMenuController controller)
+    {
         controller.ShowMenu().Complete(withCallbacks: true);
-        if (!ui.IsMenuOpened(controller.View.MenuId))
-            throw new InvalidOperationException(menuId + " did not open");
+        if (!_game!.Container.Resolve<DuskwoldUISystem>().IsMenuOpened(controller.View.MenuId))
+            throw new InvalidOperationException(controller.View.MenuId + " did not open");
     }
 }
