@@ -39,21 +39,28 @@ public sealed class FrameAllocationPlaythroughTests
     /// <summary>A screen whose frames keep something happening (a payout every few frames) fails after this many.</summary>
     private const int MaxFrames = 6000;
 
-    /// <summary>The most a screen's steady frames may allocate, in bytes a frame over the 300 counted (0: nothing at
-    /// all), and what still allocates there.</summary>
+    /// <summary>A screen at the target: nothing made in its frames but, now and then under a loaded machine, a single
+    /// frame of 64–144 B that the steady rule does not see coming (at most 300 B over the 300 frames). Anything made
+    /// every frame, even 8 B, is over it.</summary>
+    private const double AtTarget = 1;
+
+    private const string Stray = "at most a stray frame";
+
+    /// <summary>The most a screen's steady frames may allocate, in bytes a frame over the 300 counted, and what still
+    /// allocates there.</summary>
     public static readonly IReadOnlyDictionary<string, (double BytesAFrame, string Why)> Ceilings = new Dictionary<string, (double, string)>(StringComparer.Ordinal)
     {
         ["the city"] = (8, "about 176 B in one frame in thirty, as the buildings' indicators refresh"),
-        ["quests"] = (0, ""),
-        ["heroes"] = (0, ""),
-        ["shop"] = (4, "now and then a frame of 64-144 B"),
-        ["map"] = (0, ""),
-        ["witch reading"] = (0, ""),
-        ["chests"] = (0, ""),
+        ["quests"] = (AtTarget, Stray),
+        ["heroes"] = (AtTarget, Stray),
+        ["shop"] = (AtTarget, Stray),
+        ["map"] = (AtTarget, Stray),
+        ["witch reading"] = (AtTarget, Stray),
+        ["chests"] = (AtTarget, Stray),
         ["castle"] = (8, "about 176 B in one frame in thirty, as with the city"),
-        ["mine"] = (0, ""),
-        ["event"] = (0, ""),
-        ["dungeon"] = (0, ""),
+        ["mine"] = (AtTarget, Stray),
+        ["event"] = (AtTarget, Stray),
+        ["dungeon"] = (AtTarget, Stray),
         ["battle mid-fight"] = (2500, "the battle's visual tick (its armies' units, about 1.1 KB a frame) and its delayed calls (about 0.3 KB), and one frame of about 270 KB"),
     };
 
@@ -208,10 +215,7 @@ public sealed class FrameAllocationPlaythroughTests
             if (opening.CurrentStep == ChestOpeningMenu.eSequenceStep.SEEING_CARDS && opening.Cards.FirstOrDefault(c => !c.IsFaceUp && c.Interactable) is { } card)
                 tour.Tap(card.SceneObject.Name);
             else
-            {
-                var area = tour.Find(ChestOpeningMenu.TapAreaName).ScreenRect;
-                tour.TapAt(new System.Numerics.Vector2(area.X + area.Width / 2f, area.Y + area.Height * 0.9f));
-            }
+                ChestsScript.TapTheScreen(tour);
             tour.Wait(1.5);
         }
     }

@@ -14,7 +14,8 @@ namespace Duskwold.TestSupport;
 /// changed in it or in the frame before (a job that pays out tells the screens, and the header writes the new number
 /// in the next frame), no building finished a job (a job whose product the storage cannot take changes no amount, yet
 /// it is paid out and told to the screens), no villager came out or left or asked for a path or was given one (a longer path than a walker
-/// had grows its list of points), and neither the weather nor day and night changed (the night's song is made when
+/// had grows its list of points), no work posted to the main thread ran in it (a server's reply, an awaited task
+/// going on), and neither the weather nor day and night changed (the night's song is made when
 /// night first falls). What a frame does in a battle (units moving, striking, falling) is steady by this rule: a
 /// battle's tick is to allocate nothing.
 /// </summary>
@@ -60,10 +61,12 @@ public sealed class SteadyFrameMeter
     /// <summary>Runs one frame of <paramref name="seconds"/>, counting its bytes as steady or as a change.</summary>
     public void Frame(double seconds)
     {
+        // what was posted before the frame runs in it; what a worker posts during it runs in the next
+        var posted = _loop.MainThread.PendingCount > 0;
         var before = GC.GetAllocatedBytesForCurrentThread();
         _loop.RunFrame(seconds);
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-        var changed = Happened();
+        var changed = Happened() | posted;
         (changed || _changedBefore ? Changes : Steady).Add(allocated);
         _changedBefore = changed;
     }
