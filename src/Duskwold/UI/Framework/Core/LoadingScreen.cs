@@ -70,6 +70,8 @@ public class LoadingScreen : FadeMenu, ILoadingScreen
     public static SceneObject CreateCover(SceneObject parent)
     {
         var root = UiKit.Screen(CoverName, parent, ScreenSortingOrder - 1);
+        // A picture only: the taps go to what is shown over or under it.
+        root.GetComponent<CanvasGroup>()!.BlocksRaycasts = false;
         AddCover(root);
         return root;
     }
