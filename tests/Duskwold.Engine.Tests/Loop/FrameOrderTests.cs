@@ -42,6 +42,36 @@ public sealed class FrameOrderTests
     }
 
     [Fact]
+    public void PresentLaysOutAndDrawsWhatIsThereWithoutRunningAFrame()
+    {
+        using var engine = new TestEngine();
+        var journal = new List<string>();
+        var loop = engine.Loop;
+        var context = new DiContainer(loop.ProjectContainer, "test");
+        context.BindInterfacesTo<Ticker>().FromInstance(new Ticker(journal));
+        loop.StartContext(context);
+        loop.AddStep(FrameStage.Input, new Step(journal, "input-step"));
+        loop.AddStep(FrameStage.Motion, new Step(journal, "motion-step"));
+        loop.AddStep(FrameStage.Layout, new Step(journal, "layout-step"));
+        loop.AddDrawSource(new Source(journal));
+        engine.Scene.CreateRoot("host").AddComponent(new FrameProbe(journal));
+        var render = (HeadlessRenderBackend)loop.Backends.Render;
+        int frames = loop.Time.FrameCount, rendered = render.FramesRendered;
+        double time = loop.Time.UnscaledTime;
+
+        loop.Present();
+
+        Assert.Equal(["layout-step", "draw"], journal);
+        Assert.Equal(rendered + 1, render.FramesRendered);
+        Assert.Equal(frames, loop.Time.FrameCount);
+        Assert.Equal(time, loop.Time.UnscaledTime);
+        Exception? inside = null;
+        loop.AddStep(FrameStage.Motion, new Probe(() => inside = Record.Exception(loop.Present)));
+        loop.RunFrame(0.1);
+        Assert.IsType<InvalidOperationException>(inside);
+    }
+
+    [Fact]
     public void TheEngineSubsystemsExistWithTheLoopAndRunBeforeStepsAddedLater()
     {
         using var engine = new TestEngine();
