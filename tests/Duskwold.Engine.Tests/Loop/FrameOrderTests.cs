@@ -18,14 +18,7 @@ public sealed class FrameOrderTests
         using var engine = new TestEngine();
         var journal = new List<string>();
         var loop = engine.Loop;
-        var context = new DiContainer(loop.ProjectContainer, "test");
-        context.BindInterfacesTo<Ticker>().FromInstance(new Ticker(journal));
-        loop.StartContext(context);
-        loop.AddStep(FrameStage.Input, new Step(journal, "input-step"));
-        loop.AddStep(FrameStage.Motion, new Step(journal, "motion-step"));
-        loop.AddStep(FrameStage.Layout, new Step(journal, "layout-step"));
-        loop.AddDrawSource(new Source(journal));
-        var probe = engine.Scene.CreateRoot("host").AddComponent(new FrameProbe(journal));
+        var probe = JournalEveryPhase(engine, journal);
         engine.Frames(1);
         probe.Arm(loop);
         loop.RunFrame(0.1);
@@ -47,14 +40,7 @@ public sealed class FrameOrderTests
         using var engine = new TestEngine();
         var journal = new List<string>();
         var loop = engine.Loop;
-        var context = new DiContainer(loop.ProjectContainer, "test");
-        context.BindInterfacesTo<Ticker>().FromInstance(new Ticker(journal));
-        loop.StartContext(context);
-        loop.AddStep(FrameStage.Input, new Step(journal, "input-step"));
-        loop.AddStep(FrameStage.Motion, new Step(journal, "motion-step"));
-        loop.AddStep(FrameStage.Layout, new Step(journal, "layout-step"));
-        loop.AddDrawSource(new Source(journal));
-        engine.Scene.CreateRoot("host").AddComponent(new FrameProbe(journal));
+        JournalEveryPhase(engine, journal);
         var render = (HeadlessRenderBackend)loop.Backends.Render;
         int frames = loop.Time.FrameCount, rendered = render.FramesRendered;
         double time = loop.Time.UnscaledTime;
@@ -163,6 +149,20 @@ public sealed class FrameOrderTests
 
         Assert.Equal(2, journal.Count(j => j == "c:Update"));
         Assert.Contains(engine.Errors, e => e.Contains("Update of Failing on 'bad' failed", StringComparison.Ordinal));
+    }
+
+    /// <summary>A context's tickables, a step in each stage, a draw source and a component, each writing to the journal.</summary>
+    private static FrameProbe JournalEveryPhase(TestEngine engine, List<string> journal)
+    {
+        var loop = engine.Loop;
+        var context = new DiContainer(loop.ProjectContainer, "test");
+        context.BindInterfacesTo<Ticker>().FromInstance(new Ticker(journal));
+        loop.StartContext(context);
+        loop.AddStep(FrameStage.Input, new Step(journal, "input-step"));
+        loop.AddStep(FrameStage.Motion, new Step(journal, "motion-step"));
+        loop.AddStep(FrameStage.Layout, new Step(journal, "layout-step"));
+        loop.AddDrawSource(new Source(journal));
+        return engine.Scene.CreateRoot("host").AddComponent(new FrameProbe(journal));
     }
 
     private sealed class ClosingWindow : IWindowBackend
