@@ -33,7 +33,10 @@ public sealed record BuildingLook(float Width, float WallHeight, RoofShape Roof,
     /// <summary>The kinds with a look of their own.</summary>
     public static IEnumerable<string> Kinds => Looks.Keys;
 
-    public static BuildingLook Of(string kind) => Looks.TryGetValue(KindOf(kind) ?? kind, out var look) ? look : House;
+    /// <summary>The look of a kind; a name that is not a kind itself is searched for one (the views ask every frame
+    /// with the kind itself, which is found without the search).</summary>
+    public static BuildingLook Of(string kind) =>
+        Looks.TryGetValue(kind, out var look) || (KindOf(kind) is { } found && Looks.TryGetValue(found, out look)) ? look : House;
 
     /// <summary>The kind a name (a kind, or a building's key that holds one, "c01_farm_02") shows, or null for none.</summary>
     public static string? KindOf(string name) =>
