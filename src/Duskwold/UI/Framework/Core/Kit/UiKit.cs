@@ -18,6 +18,9 @@ public static class UiKit
     public const float BodySize = 36f;
     public const float SmallSize = 28f;
 
+    /// <summary>How far a panel's content keeps from its frame's edges.</summary>
+    public const float PanelMargin = 32f;
+
     /// <summary>A full-window screen canvas at <paramref name="order"/>, scaled from the reference by its width.</summary>
     public static SceneObject Screen(string name, SceneObject? parent, int order)
     {
@@ -127,7 +130,7 @@ public static class UiKit
         Slice(shadowImage, UiSprites.PanelShadow, UiPalette.Shadow.WithAlpha(0.9f));
         var face = Stretch(Child(target, "Face")).AddComponent<Image>();
         Slice(face, UiSprites.Panel, Color.White);
-        return Inset(Child(target, "Content"), 32f, 32f, 32f, 32f);
+        return Inset(Child(target, "Content"), PanelMargin, PanelMargin, PanelMargin, PanelMargin);
     }
 
     /// <summary>
