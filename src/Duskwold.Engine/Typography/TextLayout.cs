@@ -36,23 +36,31 @@ public sealed class TextLayout
     {
         float size = settings.FontSize;
         if (settings.AutoSize)
+            size = LargestFitting(text, settings, Math.Min(settings.MinSize, settings.MaxSize), Math.Max(settings.MinSize, settings.MaxSize), width, height, fonts, spriteAspect);
+        else if (settings.ShrinkToFit && settings.MinSize < size)
         {
-            float low = Math.Min(settings.MinSize, settings.MaxSize), high = Math.Max(settings.MinSize, settings.MaxSize);
-            size = low;
-            while (high - low > AutoSizeStep)
-            {
-                float mid = (low + high) / 2f;
-                Place(text, settings, mid, width, fonts, spriteAspect);
-                if (Fits(settings, width, height)) { size = mid; low = mid; }
-                else high = mid;
-            }
-            Place(text, settings, high, width, fonts, spriteAspect);
-            if (Fits(settings, width, height)) size = high;
+            Place(text, settings, size, width, fonts, spriteAspect);
+            if (!Fits(settings, width, height)) size = LargestFitting(text, settings, settings.MinSize, size, width, height, fonts, spriteAspect);
         }
         Place(text, settings, size, width, fonts, spriteAspect);
         FontSize = size;
         ApplyOverflow(settings, width, height);
         Align(settings.Alignment, width, height);
+    }
+
+    /// <summary>The largest size between <paramref name="low"/> and <paramref name="high"/> at which the text fits (<paramref name="low"/> when none does).</summary>
+    private float LargestFitting(RichText text, in TextSettings settings, float low, float high, float width, float height, FontLibrary fonts, Func<RichTextSprite, float>? spriteAspect)
+    {
+        float size = low;
+        while (high - low > AutoSizeStep)
+        {
+            float mid = (low + high) / 2f;
+            Place(text, settings, mid, width, fonts, spriteAspect);
+            if (Fits(settings, width, height)) { size = mid; low = mid; }
+            else high = mid;
+        }
+        Place(text, settings, high, width, fonts, spriteAspect);
+        return Fits(settings, width, height) ? high : size;
     }
 
     /// <summary>The element under a point, or -1.</summary>
