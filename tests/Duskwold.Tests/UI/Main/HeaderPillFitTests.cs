@@ -26,9 +26,7 @@ public sealed class HeaderPillFitTests : IDisposable
     {
         _world = new CurrencyWorld(_ui.Engine, c =>
         {
-            c.Bind<IPrettifierService>().To<PrettifierService>().AsSingle();
-            c.Bind<IPrettyNumberSymbolsService>().To<PrettyNumberRealisticSymbolsService>().AsSingle();
-            c.Bind<IPrettyNumberCultureService>().To<PrettyNumberCultureService>().AsSingle();
+            c.Install(new PrettifierInstaller());
             c.BindInstance(GameTexts.Load()).AsSingle();
             c.Bind<ICurrencyUIService>().To<CurrencyUIService>().AsSingle();
         }, CurrencyWorld.Row("wood", 0, primary: true), CurrencyWorld.Row("gems", 1, premium: true));
