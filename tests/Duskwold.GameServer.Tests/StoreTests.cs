@@ -303,8 +303,8 @@ public sealed class StoreTests : IDisposable
     private const int CardIds = 12;
 
     /// <summary>Takes a database back to its shape before the players' days were kept by their starts (and so before
-    /// the index of the requests by their receiver).</summary>
-    private const string BeforeDayStarts = """
+    /// the index of the requests by their receiver and the timed grants' table).</summary>
+    private const string BeforeDayStarts = BeforeTimedGrants + """
         DROP INDEX invitations_to;
         ALTER TABLE users DROP COLUMN day_start;
         """;
@@ -359,6 +359,31 @@ public sealed class StoreTests : IDisposable
         Assert.Equal(["index-anna 2 " + start, "index-bert 14 -1"],
             store.Read(tx => tx.Query("SELECT id_user, time_zone_diff, last_login_day FROM users ORDER BY id_user"))
                 .Select(r => $"{r.Text("id_user")} {r.Long("time_zone_diff")} {r.Long("last_login_day")}"));
+    }
+
+    /// <summary>Takes a database back to its shape before the timed grants' table, with the timed free spins' own.</summary>
+    private const string BeforeTimedGrants = """
+        DROP TABLE timed_grants;
+        CREATE TABLE spin_rolls (id_user TEXT NOT NULL, spin TEXT NOT NULL, last_free INTEGER NOT NULL, PRIMARY KEY (id_user, spin));
+        """;
+
+    [Fact]
+    public void An_older_database_keeps_the_last_roll_of_each_timed_free_spin()
+    {
+        using (var old = new SqliteGameStore(File))
+        {
+            old.Transaction(tx =>
+            {
+                tx.Execute(BeforeTimedGrants);
+                tx.Execute("INSERT INTO spin_rolls (id_user, spin, last_free) VALUES ('u', 'DAILY_SPIN', 1234)");
+                return tx.Execute($"PRAGMA user_version = {StoreSchema.LatestVersion - 1}");
+            });
+        }
+        using var store = new SqliteGameStore(File);
+
+        Assert.Equal(["u spin:DAILY_SPIN 1234"], store.Read(tx => tx.Query("SELECT * FROM timed_grants"))
+            .Select(r => $"{r.Text("id_user")} {r.Text("grant_key")} {r.Long("last_time")}"));
+        Assert.Empty(store.Read(tx => tx.Query("SELECT name FROM sqlite_master WHERE name = 'spin_rolls'")));
     }
 
     [Fact]

@@ -310,6 +310,18 @@ public static class StoreSchema
         """
         CREATE INDEX invitations_to ON invitations(to_id);
         """,
+        // What the content gives for nothing once per a wait of its own, spins and in-game products alike, keyed by
+        // kind and id; the timed free spins' last rolls are brought over.
+        """
+        CREATE TABLE timed_grants (
+            id_user TEXT NOT NULL,
+            grant_key TEXT NOT NULL,
+            last_time INTEGER NOT NULL,
+            PRIMARY KEY (id_user, grant_key)
+        );
+        INSERT INTO timed_grants (id_user, grant_key, last_time) SELECT id_user, 'spin:' || spin, last_free FROM spin_rolls;
+        DROP TABLE spin_rolls;
+        """,
     ];
 
     public static int LatestVersion => Steps.Length;

@@ -97,6 +97,7 @@ public static class ErrorCodes
     public const int InAppNotFound = 800;
     public const int InGameNotFound = 801;
     public const int InGameInsufficientResources = 802;
+    public const int InAppTicketOfAnotherProduct = 803;
 
     // User
     public const int UsedOrInvalidNick = 900;

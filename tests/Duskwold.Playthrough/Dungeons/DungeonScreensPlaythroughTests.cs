@@ -61,7 +61,10 @@ public sealed class DungeonScreensPlaythroughTests
         tour.Tap(DungeonSkillCheckPopup.StartButtonName);
         tour.StepUntil(() => !ui.IsMenuOpened(DungeonSkillCheckPopup.Id), 300, "the skill check closing");
         Assert.Contains("A_SKILL_01", dungeon.Model.CompletedRoomIds);
-        Assert.Equal(check.State == eSkillCheckState.Successful ? 2 : 1, dungeon.Model.ObtainedLoot.Count);
+        // a success adds the room's rewards to the loot (a kind won before grows), a failure adds none
+        var won = check.State == eSkillCheckState.Successful ? check.Rewards.Where(r => r.RewardType != eRewardType.DungeonBlessing) : [];
+        Assert.Equal(new[] { (firstLoot.RewardType, firstLoot.Id) }.Concat(won.Select(r => (r.RewardType, r.Id))).Distinct(),
+            dungeon.Model.ObtainedLoot.Select(l => (l.RewardType, l.Id)));
 
         // the champion is fought in the battle scene like any battle room
         DungeonTour.FightRoom(tour, "A_MINIBOSS_01");

@@ -1,4 +1,3 @@
-using Duskwold.Content.Battle;
 using Duskwold.Engine.Backends;
 using Duskwold.Framework.Shared;
 using Duskwold.Modules.Dungeons.Domain;
@@ -104,11 +103,10 @@ public static class DungeonTour
     {
         Explore(tour, roomId);
         tour.StepUntil(() => tour.Game<IVisualBattleSystem>()!.Phase == eBattlePhase.Preparation && tour.CanTap(BattleMenu.StartButtonName), 900, roomId + "'s battle field");
-        // the camera looks at the field, not beside it
-        var camera = tour.Game<Duskwold.Modules.Camera.Domain.ICameraService>()!.Camera.Position;
-        var field = BattleField.Origin;
-        Assert.True(MathF.Abs(camera.X - field.X) < BattleVisualScene.GroundWidth / 2f && MathF.Abs(camera.Y - field.Y) < BattleVisualScene.GroundHeight / 2f,
-            $"the camera at {camera} looks beside the field at {field}");
+        // the field fills the width between the battle's tags and the start button, and under the timer once fought
+        var width = tour.Loop.World.MainCamera.PixelWidth;
+        var tagsBottom = tour.Loop.Ui.VisibleElements.Where(e => e.Name.StartsWith(BattleMenu.TagPrefix, StringComparison.Ordinal)).Max(e => e.ScreenRect.Bottom);
+        Assert.InRange(BattleFieldFrame.AssertFramed(tour, tagsBottom, tour.Find(BattleMenu.StartButtonName).ScreenRect.Top, roomId + " deploying").Width, 0.95f * width, width);
         if (shoot != null)
         {
             tour.Step(30);
@@ -116,9 +114,12 @@ public static class DungeonTour
         }
 
         tour.Tap(BattleMenu.StartButtonName);
+        tour.Step(20);
+        var timerBottom = tour.Find(BattleMenu.TimeLabelName).ScreenRect.Bottom;
+        Assert.InRange(BattleFieldFrame.AssertFramed(tour, timerBottom, tour.Loop.World.MainCamera.PixelHeight, roomId + " fighting").Width, 0.95f * width, width);
         if (shoot != null)
         {
-            tour.Step(150);
+            tour.Step(130);
             shoot(roomId + "-fight.png");
         }
 

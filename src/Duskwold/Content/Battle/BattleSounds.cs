@@ -7,7 +7,7 @@ namespace Duskwold.Content.Battle;
 /// <summary>
 /// The units' sounds in battle, made once from the game's palette: each look attacks with its weapon's sound (a
 /// sword's swish and ring, a bow's twang, a staff's shimmer, a dagger's flick, claws' scratches, a mace's thump) and
-/// is hurt and dies with its body's (a thud, a skeleton's clack, a zombie's squelch, a wolf's yelp).
+/// is hurt and dies with its body's (a thud, a skeleton's clack, a zombie's squelch, a wolf's yelp, a dragon's growl).
 /// </summary>
 public static class BattleSounds
 {
@@ -29,6 +29,7 @@ public static class BattleSounds
         [BattleLook.Build.Zombie] = Effect("battle_hurt_zombie", 0.3f, new Placed(Tabor(80f, 0.3f), 0f), new Placed(Swish(0.2f, 200f, 900f), 0f, 0.4f)),
         [BattleLook.Build.Dragon] = Effect("battle_hurt_dragon", 0.35f, new Placed(Tabor(55f, 0.35f), 0f), new Placed(Swish(0.25f, 150f, 700f), 0f, 0.5f)),
         [BattleLook.Build.Wolf] = Effect("battle_hurt_wolf", 0.15f, new Placed(Knock(400f, 0.08f), 0f, 0.6f), new Placed(AudioSynth.Tone("", 900f, 600f, 0.12f, Waveform.Sine, 0.4f), 0.01f)),
+        [BattleLook.Build.Dragon] = Effect("battle_hurt_dragon", 0.4f, new Placed(Tabor(55f, 0.35f), 0f), new Placed(Swish(0.3f, 150f, 700f), 0f, 0.5f), new Placed(Knock(200f, 0.1f), 0.02f, 0.5f)),
     };
 
     private static readonly Dictionary<BattleLook.Build, AudioClip> Deaths = Enum.GetValues<BattleLook.Build>().ToDictionary(build => build, build =>

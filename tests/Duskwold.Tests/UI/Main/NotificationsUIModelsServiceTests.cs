@@ -4,6 +4,7 @@ using Duskwold.Framework.Shared;
 using Duskwold.Modules.Notifications.Domain;
 using Duskwold.Modules.Notifications.Services;
 using Duskwold.UI.Main.Notifications;
+using Velmora.Core.Game.UI.Kit;
 
 namespace Duskwold.Tests.UI.Main;
 
@@ -34,7 +35,9 @@ public sealed class NotificationsUIModelsServiceTests
         _notifications.Initialize();
         var container = new DiContainer();
         container.BindInstance<INotificationsService>(_notifications);
-        _models = container.Instantiate<NotificationsUIModelsService>();
+        container.BindInstance(container);
+        container.Bind<NotificationsUIModelsService>().AsSingle();
+        _models = container.Resolve<NotificationsUIModelsService>();
     }
 
     private void Raise(string name, eNotificationType kind, int at)
@@ -55,7 +58,7 @@ public sealed class NotificationsUIModelsServiceTests
         Raise("e", eNotificationType.CASTLEROOM_UPGRADED, 5);
         Raise("f", eNotificationType.ADVENTURE_COMPLETED, 6);
 
-        Assert.Equal(["bard", "f", "d", "e", "c"], _models.GetNotificationsSorted().Select(n => (string)n.Source));
+        Assert.Equal(["bard", "f", "d", "e", "c"], _models.GetNotificationUIModelsSorted().Select(n => (string)n.Source));
     }
 
     [Fact]
@@ -64,14 +67,29 @@ public sealed class NotificationsUIModelsServiceTests
         Raise("odd", eNotificationType.Unkown, 9);
         Raise("farm", eNotificationType.BUILDING_UPGRADED, 8);
         var errors = new List<string>();
-        List<INotification> shown;
+        IReadOnlyList<INotificationUIModel> shown;
         using (FrameworkLog.Listen((level, line) => { if (level == FrameworkLogLevel.Error) errors.Add(line); }))
         {
-            shown = _models.GetNotificationsSorted();
+            shown = _models.GetNotificationUIModelsSorted();
         }
 
         Assert.Equal(["farm"], shown.Select(n => (string)n.Source));
         Assert.Equal(["Not defined notification UIModel for notification Type Unkown"], errors);
         Assert.Equal(2, _notifications.Notifications.Count);
+    }
+
+    [Theory]
+    [InlineData(42f, 60f, "green")]
+    [InlineData(39.6f, 60f, "orange")]
+    [InlineData(19.8f, 60f, "red")]
+    [InlineData(0f, 0f, "red")]
+    public void The_visitor_s_time_bar_turns_orange_at_two_thirds_and_red_at_one_third_and_a_message_s_is_red(float left, float duration, string colour)
+    {
+        _notifications.NotifyWithTimeOut("bard", eNotificationType.VIP_ACTIVATED, duration, () => left);
+
+        var model = Assert.Single(_models.GetNotificationUIModelsSorted());
+        var expected = colour switch { "green" => UiPalette.Confirm, "orange" => UiPalette.Warning, _ => UiPalette.Danger };
+        Assert.Equal(expected, model.BarFillColor);
+        Assert.Equal(INotificationUIModel.eState.Premium, model.State);
     }
 }

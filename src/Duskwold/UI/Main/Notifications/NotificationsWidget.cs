@@ -1,50 +1,51 @@
 using System.Numerics;
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
-using Duskwold.Engine.Typography;
 using Duskwold.Engine.UI;
 using Duskwold.Framework.Shared;
-using Duskwold.Modules.Notifications.Domain;
 using Duskwold.Modules.Notifications.Services;
-using Duskwold.UI.Main.Icons;
-using Duskwold.UI.Main.Popups;
 using Duskwold.UI.Main.Vips;
+using Duskwold.UI.Screens.Buildings.Views;
 using Velmora.Core.Game.UI.Kit;
 using Velmora.Core.Game.UI.Widgets;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime.Kit;
-using Color = Duskwold.Engine.Color;
-using Texts = Duskwold.Engine.Localization.Localization;
 
 namespace Duskwold.UI.Main.Notifications;
 
 /// <summary>
-/// The strip of in-game notifications on the bare main screen, down the left side: one round entry per notification
-/// of the sorted list. A tap opens the notification's popup (a visiting VIP's opens the VIP popup); its button
-/// dismisses the notification, and a point of interest's also offers to go to the point on the map. The UI system force-hides the strip under every other menu; it rebuilds on each
-/// change of the list.
+/// The strip of in-game notifications on the bare main screen, down the left side: one round entry per model of the
+/// sorted list, named after its kind. A message entry shows its kind's picture and opens the notification popup; a
+/// premium one (a visiting VIP) also runs a bar down with the visitor's time, green, orange then red, and opens the
+/// visitor's popup while the visitor can still be claimed. The UI system force-hides the strip under every other
+/// menu; on each change of the list (hidden or not) it keeps the entries of notifications still shown, makes the new
+/// ones and lets the others go.
 /// </summary>
 public sealed class NotificationsWidget : BaseWidget, INotificationsWidget
 {
     public const string EntryPrefix = "Notification_";
-    public const string PopupName = "NotificationPopup";
-    public const string GoKey = "UI_NOTIFICATION_GO";
+    public const string TimeBarName = "TimeBar";
     public const float EntrySize = 120f;
+    public const float EntryStep = EntrySize + 36f;
+    private static readonly Vector2 TimeBarSize = new(112f, 26f);
 
     public SceneObject? _container;
 
     [Inject(Optional = true)] private NotificationsUIModelsService? _models = null;
-    [Inject(Optional = true)] private NotificationsUIService? _actions = null;
     [Inject(Optional = true)] private NotificationsEventListener? _events = null;
-    [Inject(Optional = true)] private PopupLayer? _popups = null;
-    [Inject(Optional = true)] private Texts? _texts = null;
+    [Inject(Optional = true)] private DuskwoldUISystem? _ui = null;
+    [Inject(Optional = true)] private IVipsUIService? _vips = null;
     [Inject(Optional = true)] private IVipPopupMenu? _vipPopup = null;
 
-    private readonly List<SceneObject> _entries = new();
+    private readonly List<Entry> _entries = new();
     private bool _forceHidden = true;
+    private bool _disposed;
 
     public int EntriesShown => _entries.Count;
+
+    /// <summary>The entries' objects, in the order shown (first at the top).</summary>
+    public IEnumerable<SceneObject> Entries => _entries.Select(e => e.Root);
 
     public void SetForceHidden(bool hidden)
     {
@@ -52,24 +53,39 @@ public sealed class NotificationsWidget : BaseWidget, INotificationsWidget
         Refresh();
     }
 
+    /// <summary>Shown: not force-hidden, with at least one notification.</summary>
+    public bool IsVisible => _container?.ActiveSelf == true;
+
     public void Refresh()
     {
-        foreach (var entry in _entries)
+        var models = _disposed || _container == null || _models == null ? [] : _models.GetNotificationUIModelsSorted();
+        _container?.SetActive(!_forceHidden && models.Count > 0);
+        var shown = new List<Entry>(models.Count);
+        foreach (var model in models)
         {
-            entry.Destroy();
+            var kept = _entries.FindIndex(e => ReferenceEquals(e.Model.Source, model.Source) && e.Model.Type == model.Type);
+            if (kept >= 0)
+            {
+                shown.Add(_entries[kept]);
+                _entries.RemoveAt(kept);
+            }
+            else
+            {
+                shown.Add(Entry.Build(_container!, model, () => Open(model)));
+            }
+        }
+
+        foreach (var gone in _entries)
+        {
+            gone.Root.Destroy();
         }
 
         _entries.Clear();
-        if (_forceHidden || _container == null || _models == null)
+        _entries.AddRange(shown);
+        for (var i = 0; i < _entries.Count; i++)
         {
-            return;
-        }
-
-        var y = 0f;
-        foreach (var notification in _models.GetNotificationsSorted())
-        {
-            _entries.Add(Entry(notification, y));
-            y -= EntrySize + 20f;
+            _entries[i].Root.RectTransform.AnchoredPosition = new Vector2(0f, -i * EntryStep);
+            _entries[i].Root.Transform.SetSiblingIndex(i);
         }
     }
 
@@ -88,61 +104,77 @@ public sealed class NotificationsWidget : BaseWidget, INotificationsWidget
             _events.Changed -= Refresh;
         }
 
-        _forceHidden = true;
+        _disposed = true;
         Refresh();
     }
 
-    /// <summary>The picture of a kind of notification: where its source is or what happened there.</summary>
-    public static string IconFor(eNotificationType kind) => kind switch
+    protected override void TickInternal(float deltaTime)
     {
-        eNotificationType.ADVENTURE_AVAILABLE or eNotificationType.ADVENTURE_COMPLETED
-            or eNotificationType.DUNGEON_AVAILABLE or eNotificationType.DUNGEON_COMPLETED => HudIcons.Map,
-        eNotificationType.HAS_TITHE => CurrencyValueWidget.IconPrefix + "gold",
-        eNotificationType.BUILDING_UPGRADED or eNotificationType.CASTLEROOM_UPGRADED => HudIcons.Upgrade,
-        eNotificationType.WORKSHOP_QUEUE_COMPLETED => CurrencyValueWidget.IconPrefix + "gears",
-        eNotificationType.RECRUITMENT_QUEUE_COMPLETED or eNotificationType.HERO_RESTING_FINISHED => HudIcons.Heroes,
-        eNotificationType.VIP_ACTIVATED => HudIcons.New,
-        _ => HudIcons.Notice,
-    };
-
-    private SceneObject Entry(INotification notification, float y)
-    {
-        var kind = notification.NotificationType.ToString();
-        var button = GameKit.RoundButton<DuskwoldButtonBase>(_container!, EntryPrefix + kind, IconFor(notification.NotificationType), "", new Vector2(0f, y), EntrySize);
-        if (notification.IsPremium)
+        foreach (var entry in _entries)
         {
-            button._background!.Color = UiPalette.Premium;
+            entry.FillBar();
         }
-
-        button.onClick.AddListener(() => Open(notification));
-        return button.SceneObject;
     }
 
-    private void Open(INotification notification)
+    private void Open(INotificationUIModel model)
     {
-        if (notification.NotificationType == eNotificationType.VIP_ACTIVATED && _vipPopup != null)
+        if (model.State == INotificationUIModel.eState.Premium)
         {
-            _vipPopup.ShowVipPopup(VipsConstants.BARD_VIP_ID);
-            return;
-        }
-
-        if (_popups == null)
-        {
-            return;
-        }
-
-        var key = NotificationsUIModelsService.TitleKey(notification.NotificationType);
-        var title = _texts?.Get(key, "UI") ?? key;
-        var body = _texts?.Get(key + "_DESC", "UI") ?? key + "_DESC";
-        if (notification.NotificationType is >= eNotificationType.ADVENTURE_AVAILABLE and <= eNotificationType.DUNGEON_COMPLETED)
-        {
-            _popups.ShowQuestion(PopupName, title, body, _texts?.Get(GoKey, "UI") ?? GoKey, _popups.Format("POPUP_OK"), UiPalette.Confirm, go =>
+            if (_vips?.IsClaimable(VipsConstants.BARD_VIP_ID) == true)
             {
-                if (!go) _actions?.DismissNotification(notification);
-                else if (_actions != null) _ = _actions.OnGoPoiClicked(notification);
-            });
+                _vipPopup?.ShowVipPopup(VipsConstants.BARD_VIP_ID);
+            }
             return;
         }
-        _popups.ShowMessage(PopupName, title, body, _popups.Format("POPUP_OK"), () => _actions?.DismissNotification(notification));
+
+        _ui?.GetMenuController<NotificationPopupController>()?.ShowMenu(model);
+    }
+
+    /// <summary>One entry: a round button with the kind's picture and, for a premium one, the time bar under it.</summary>
+    private sealed class Entry
+    {
+        public SceneObject Root { get; private init; } = null!;
+
+        public INotificationUIModel Model { get; private init; } = null!;
+
+        private Image? _back;
+        private Image? _fill;
+        private Image? _outline;
+
+        public static Entry Build(SceneObject container, INotificationUIModel model, Action tapped)
+        {
+            var button = GameKit.RoundButton<DuskwoldButtonBase>(container, EntryPrefix + model.Type, model.MiniIcon, "", Vector2.Zero, EntrySize);
+            button.onClick.AddListener(tapped);
+            var entry = new Entry { Root = button.SceneObject, Model = model };
+            if (model.State == INotificationUIModel.eState.Premium)
+            {
+                button._background!.Color = UiPalette.Premium;
+                button._enabledColor = UiPalette.Premium;
+                var bar = UiKit.Placed(button.SceneObject, TimeBarName, new Vector2(0f, -EntrySize / 2f - 8f), TimeBarSize);
+                entry._outline = UiKit.Backdrop(bar, "Outline", UiSprites.BarFrame, model.OutlineFillColor);
+                var inner = UiKit.Inset(UiKit.Child(bar, "Inner"), 5f, 5f, 5f, 5f);
+                entry._back = UiKit.Stretch(UiKit.Child(inner, "Back")).AddComponent<Image>();
+                UiKit.Slice(entry._back, UiSprites.Bar, model.BackFillColor);
+                var fill = UiKit.Child(inner, "Fill");
+                fill.RectTransform.AnchorMin = Vector2.Zero;
+                fill.RectTransform.SizeDelta = Vector2.Zero;
+                entry._fill = UiKit.Slice(fill.AddComponent<Image>(), UiSprites.Bar, model.BarFillColor);
+                foreach (var image in new[] { entry._outline, entry._back, entry._fill })
+                    image.RaycastTarget = false;
+                entry.FillBar();
+            }
+            return entry;
+        }
+
+        /// <summary>The bar follows the visitor's time every frame, its colours with it.</summary>
+        public void FillBar()
+        {
+            if (_fill == null)
+                return;
+            BuildingScreensKit.SetBar(_fill, Model.TimeLeftProgress);
+            _fill.Color = Model.BarFillColor;
+            _back!.Color = Model.BackFillColor;
+            _outline!.Color = Model.OutlineFillColor;
+        }
     }
 }

@@ -45,6 +45,8 @@ public sealed class UICameraServiceTests
 
         public void CenterOn(Vector3 position, float zoomFactor, float verticalOffset, float duration) { }
 
+        public void Frame(Duskwold.Engine.World.Bounds area, System.Drawing.RectangleF band, float duration) { }
+
         public void Lock() { }
 
         public void LockOnElement(SceneObject element, Vector3? offset = null) { }

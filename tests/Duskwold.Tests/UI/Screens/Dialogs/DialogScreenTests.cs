@@ -96,6 +96,32 @@ public sealed class DialogScreenTests : IDisposable
         Assert.False(Popup.IsShown);
     }
 
+    /// <summary>A tap anywhere on the box moves the dialog on as one beside it does: the first completes the line,
+    /// the next dismisses it.</summary>
+    [Theory]
+    [InlineData(DialogPopup.TextName)]
+    [InlineData(DialogPopup.PortraitName)]
+    [InlineData(DialogPopup.TitleName)]
+    [InlineData(DialogPopup.ArrowName)]
+    [InlineData(DialogPopup.BoxName)]
+    public void A_tap_on_the_box_moves_the_dialog_on(string part)
+    {
+        Run("DIALOG SHOW\nCHARACTER CELESTE LEFT\nSAY TUT_INITIAL_2_2_01\nSAY TUT_INITIAL_2_2_02\nDIALOG HIDE");
+        _screen.StepUntil(() => Popup.HasLine, "the first line");
+        if (part == DialogPopup.ArrowName)
+            _screen.StepUntil(() => !Popup.IsTyping, "the line typed out, its arrow shown");
+        else
+        {
+            Assert.True(Popup.IsTyping);
+            _screen.Tap(part);
+            Assert.False(Popup.IsTyping);
+        }
+        Assert.Equal("Welcome to Dusk Hollow, my lord! I am Celeste, your steward.", _screen.Find(DialogPopup.TextName).Text);
+        _screen.Tap(part);
+        _screen.StepUntil(() => Popup.HasLine, "the second line");
+        Assert.Equal("Our old sawmill gives us wood. Tap it and let us make it better!", _screen.Find(DialogPopup.TextName).Text);
+    }
+
     [Fact]
     public void A_line_said_in_an_expression_shows_the_speaker_in_it_and_keeps_it_for_the_next_line()
     {

@@ -243,7 +243,7 @@ public class ButtonBase : SceneComponent, IPointerDownHandler, IPointerUpHandler
 
     protected bool IsDragging => _isDraggin;
 
-    /// <summary>The release of a repeating button: the animation, no click.</summary>
+    /// <summary>A release with the animation and no click: a repeating button's, and any button's hidden under the finger.</summary>
     private void ReleaseWithoutClick()
     {
         ScaleContentSafe.DOKill(SceneObject);
@@ -420,9 +420,10 @@ public class ButtonBase : SceneComponent, IPointerDownHandler, IPointerUpHandler
 
     protected override void OnDisable()
     {
+        // a button that goes while pressed was not tapped: what closed it had the last word
         if (IsPressedDown)
         {
-            ReleaseClick();
+            ReleaseWithoutClick();
         }
     }
 

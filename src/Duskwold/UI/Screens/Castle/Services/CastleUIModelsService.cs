@@ -1,6 +1,8 @@
+using System.Globalization;
 using System.Numerics;
 using Duskwold.Engine.Injection;
 using Duskwold.Framework.Shared;
+using Duskwold.Game.Requirements.Domain;
 using Duskwold.Modules.Castle.Domain;
 using Duskwold.Modules.CastleImprovements.Domain;
 using Duskwold.Modules.CastleRoomAdvisors.Domain;
@@ -9,6 +11,7 @@ using Duskwold.UI.Screens.Heroes.Services;
 using Duskwold.Modules.Heroes.Domain;
 using Duskwold.Modules.TimeToGems.Domain;
 using Velmora.Core.Game.UI.Kit;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Utils;
 
 namespace Duskwold.UI.Screens.Castle.Services;
 
@@ -18,6 +21,7 @@ public sealed class CastleUIModelsService : ICastleUIModelsService
     public const float PlateHeight = 2.1f;
 
     public const string PositiveStyle = "<style=\"Positive Number\">";
+    public const string LinkFormat = "<link=\"{0}\">{1}</link>";
 
     [Inject] private ICastleSystem _castle = null!;
     [Inject] private IHeroesSystem _heroes = null!;
@@ -27,6 +31,7 @@ public sealed class CastleUIModelsService : ICastleUIModelsService
     [Inject(Optional = true)] private ICastleRoomAdvisorsSystem? _advisors = null;
     [Inject(Optional = true)] private ICastleImprovementsSystem? _improvements = null;
     [Inject(Optional = true)] private ITimeToGemsService? _gems = null;
+    [Inject(Optional = true)] private IRequirementsSystem? _requirements = null;
 
     private string[] _roomIds = [];
 
@@ -52,6 +57,25 @@ public sealed class CastleUIModelsService : ICastleUIModelsService
     public string GetRoomNameLocalized(string roomId) =>
         _castle.FindStaticModel(roomId) is { } room ? _texts.Get(room.LocalizationKey + "_NAME") : "???";
 
+    public string GetRoomMissingRequirementsFormatted(string roomId)
+    {
+        if (_requirements == null || !_castle.TryFind(roomId, out var room) || room.Model.IsMaxed)
+        {
+            return "";
+        }
+
+        var pending = _requirements.GetPendingLevelRequirements(roomId, RequirementsConstants.CASTLE_ROOM_TYPE, room.Model.Tier + 1);
+        return string.Join("\n", pending.Select(r => Needs(r.Model.StaticModel)));
+    }
+
+    /// <summary>A room's tier as its panel writes tiers; a research's level; anything else by its id.</summary>
+    private string Needs(IRequirementStaticModel row) => row.RequiredType switch
+    {
+        eRequirementType.CASTLE_ROOM => _texts.Format("CASTLE_ROOM_NEEDS_TIER", GetRoomNameLocalized(row.RequiredId), NumberUtils.ToRoman(row.RequiredLevel)),
+        eRequirementType.CASTLE_IMPROVEMENT => _texts.Format("CASTLE_ROOM_NEEDS_LEVEL", GetImprovementNameLocalized(row.RequiredId), row.RequiredLevel),
+        _ => _texts.Format("CASTLE_ROOM_NEEDS_LEVEL", row.RequiredId, row.RequiredLevel),
+    };
+
     public string GetRoomDescriptionLocalized(string roomId) =>
         _castle.FindStaticModel(roomId) is { } room ? _texts.Get(room.LocalizationKey + "_DESC") : "???";
 
@@ -59,7 +83,7 @@ public sealed class CastleUIModelsService : ICastleUIModelsService
 
     public ICastleRoomMenuUIModel? GetCastleRoomMenuUIModel(string roomId) =>
         _castle.TryFind(roomId, out var room) ? new CastleRoomMenuUIModel(room, this, _texts, _heroes,
-            Advisor(roomId), _heroModels.GetHeroNameLocalized, _gems) : null;
+            Advisor(roomId), _heroModels, _gems) : null;
 
     public IReadOnlyList<CastleAdvisorLevelUIModel> GetHeroBonusUIModelsForRoomAndHero(string roomId, string? heroId)
     {
@@ -98,6 +122,15 @@ public sealed class CastleUIModelsService : ICastleUIModelsService
 
     public string GetImprovementNameLocalized(string improvementId) =>
         _improvements?.Find(improvementId) is { } improvement ? _texts.Get(improvement.StaticModel.LocalizationName) : "???";
+
+    public string GetCastleImprovementRequirementDescription(string improvementId)
+    {
+        var roomId = _improvements?.Find(improvementId)?.StaticModel.RoomId ?? "";
+        var link = string.Format(CultureInfo.InvariantCulture, LinkFormat, NavigationConstants.TOOLTIP_CASTLE_ROOM_PREFIX + roomId, GetRoomNameLocalized(roomId));
+        return _texts.GetIn("UI", "UI_REQUIREMENT_CASTLE_IMPROVEMENT_DESC")
+            .Replace("{improvement}", GetImprovementNameLocalized(improvementId), StringComparison.Ordinal)
+            .Replace("{room}", link, StringComparison.Ordinal);
+    }
 
     public string GetImprovementDescription(string improvementId)
     {

@@ -18,6 +18,10 @@ public interface ICastleUIModelsService
     /// <summary>The room's picture: "icon_castle_" and its id in lower case.</summary>
     string GetCastleRoomIcon(string roomId);
 
+    /// <summary>What the room's next tier still waits for, one line a requirement, each naming the room or research and
+    /// the tier or level it needs; empty when nothing is pending.</summary>
+    string GetRoomMissingRequirementsFormatted(string roomId);
+
     /// <summary>A new model of the room's panel; null for a missing room.</summary>
     ICastleRoomMenuUIModel? GetCastleRoomMenuUIModel(string roomId);
 
@@ -36,6 +40,12 @@ public interface ICastleUIModelsService
     string GetImprovementDescription(string improvementId);
 
     string GetCastleImprovementIcon(string improvementId);
+
+    /// <summary>
+    /// What a building's improvement waiting for this research says in its tooltip: the research's name and its room
+    /// as a link that opens the room ("UI_REQUIREMENT_CASTLE_IMPROVEMENT_DESC").
+    /// </summary>
+    string GetCastleImprovementRequirementDescription(string improvementId);
 
     /// <summary>The lowest room tier that opens more levels of the research than it has; 0 when maxed or never.</summary>
     int GetCastleRoomImprovementNextUnlockRank(string improvementId);

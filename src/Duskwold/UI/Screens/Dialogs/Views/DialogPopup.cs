@@ -13,9 +13,9 @@ namespace Duskwold.UI.Screens.Dialogs.Views;
 
 /// <summary>
 /// The story-dialog popup: a parchment box at the bottom of the screen with the speaker's portrait (in the expression
-/// staged for the line) and ribbon, the
-/// line typed out at 70 characters a second, and the background button that takes the player's taps (the first tap
-/// completes the text, the next dismisses the line). It fades in and out over a light dim.
+/// staged for the line) and ribbon, the line typed out at 70 characters a second, and the background button that
+/// takes the player's taps anywhere, on the box too (the first tap completes the text, the next dismisses the line).
+/// It fades in and out over a light dim.
 /// </summary>
 public sealed class DialogPopup : SceneComponent, IDialogService
 {
@@ -91,6 +91,9 @@ public sealed class DialogPopup : SceneComponent, IDialogService
         var box = UiKit.Anchored(root, BoxName, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f));
         box.RectTransform.SizeDelta = new Vector2(1000f, 420f);
         box.RectTransform.AnchoredPosition = BoxHome;
+        // the box, its line, ribbon, portrait and arrow only show: a tap on any of them is the background's, the
+        // tap that moves the dialog on (a box that takes no tap lets it through to what lies behind)
+        box.AddComponent<CanvasGroup>().BlocksRaycasts = false;
         popup._box = box;
         var content = UiKit.Panel(box);
         popup._textArea = UiKit.Inset(UiKit.Child(content, TextName), PortraitRoom, 40f, 20f, 40f);
@@ -268,11 +271,8 @@ public sealed class DialogPopup : SceneComponent, IDialogService
     /// <summary>The picture stands over the box, clear of the speaker's ribbon, and moves with the box.</summary>
     private void BuildExtraImage(SceneObject box)
     {
+        // a picture only shows, as the box it stands on: a tap on it goes to the dialog behind
         _extra = UiKit.Placed(box, ExtraImageName, new Vector2(0f, 290f + ExtraImageSize / 2f), new Vector2(ExtraImageSize));
-        // a picture only shows: a tap on it goes to the dialog behind, as anywhere else on the screen
-        var group = _extra.AddComponent<CanvasGroup>();
-        group.BlocksRaycasts = false;
-        group.Interactable = false;
         var frame = UiKit.Panel(_extra);
         _extraPicture = UiKit.Icon(frame, "Picture", UiSprites.Round, Vector2.Zero, ExtraImageSize - 90f);
         _extra.SetActive(false);

@@ -49,8 +49,21 @@ public sealed class PointsOfInterestUIModelsService
         .Select(id => (Id: id, Option: adventure.AdventureModel.AdventureStaticModel.FindOption(id)))
         .Where(o => o.Option != null)
         .Select(o => new PoiAdventureOptionUIModel(o.Id, Text(o.Option!.LocalizationKey), o.Option.RequiredHeroAttribute,
-            _heroes.GetAttributeName(o.Option.RequiredHeroAttribute), adventure.GetMinAttributeForOption(o.Id), adventure.IsOptionAvailable(o.Id, heroId)))
+            _heroes.GetAttributeName(o.Option.RequiredHeroAttribute), adventure.GetMinAttributeForOption(o.Id), adventure.IsOptionAvailable(o.Id, heroId),
+            heroId != null && _heroesSystem.TryFind(heroId, out var hero)
+                ? hero.Attributes.GetAttributeValueForTaskRounded(o.Option.RequiredHeroAttribute, eHeroTask.adventure) : null))
         .ToList();
+
+    /// <summary>
+    /// The chosen hero's value of each attribute the offered options test (once each, in the options' order), with an
+    /// adventure's bonuses, and whether it reaches the least an option testing it asks; none without a hero.
+    /// </summary>
+    internal IReadOnlyList<PoiHeroAttributeUIModel> HeroAttributes(IReadOnlyList<PoiAdventureOptionUIModel> options, string? heroId) =>
+        heroId == null ? [] : options.GroupBy(o => o.RequiredAttribute).Select(tested =>
+        {
+            var value = tested.First().HeroAttribute ?? 0;
+            return new PoiHeroAttributeUIModel(tested.Key, tested.First().AttributeNameLocalized, value, tested.Any(o => value >= o.MinAttribute));
+        }).ToList();
 
     /// <summary>
     /// A model per reward, made as the sequence is walked: a location as its generator's daily yield, one model per
