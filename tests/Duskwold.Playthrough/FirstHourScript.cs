@@ -777,14 +777,16 @@ public static class FirstHourScript
         Assert.Equal(["C01_QUEST_05", "C01_QUEST_06", "C01_QUEST_07"], quests.FindQuestGroup(VillageQuests)!.ActiveQuests.Select(q => q.Model.StaticModel.Id));
     }
 
-    /// <summary>Each pill of the header shows the amount held, floored, less nothing when no reward is flying.</summary>
+    /// <summary>Each pill of the header shows the amount held, floored, less nothing when no reward is flying, written
+    /// as every screen writes an amount (past 9,999 in the short form: 12,705 reads "12.7 k").</summary>
     internal static void HeaderMatchesTheHeldAmounts(VillagePlayer player)
     {
         var currencies = player.Game.Game<ICurrencyService>()!;
+        var written = player.Game.Game<ICurrencyUIService>()!;
         var shown = player.HeaderCurrencies();
         Assert.Contains("gems", shown);
         foreach (var currency in shown)
-            Assert.Equal(Math.Floor(currencies.Get(currency)), player.HeaderAmount(currency));
+            Assert.Equal(written.GetAmountFormatted(Math.Floor(currencies.Get(currency))), player.Game.FindWithin(VillagePlayer.HeaderPillPrefix + currency, "Amount").Text);
     }
 
     private static double SavedAmount(JObject document, string city, string currency) =>
