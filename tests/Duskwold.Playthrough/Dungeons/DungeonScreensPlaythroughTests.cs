@@ -97,6 +97,27 @@ public sealed class DungeonScreensPlaythroughTests
     }
 
     [Fact]
+    public void A_room_lost_by_a_lone_hero_ends_the_run_and_its_defeat_goes_back_to_the_runs_menu_in_its_defeat()
+    {
+        using var tour = new CityTour();
+        var dungeon = DungeonTour.Ready(tour);
+        var ui = tour.Game<DuskwoldUISystem>()!;
+        // a run far down the point's ladder, as many won runs raise it: its guards come six times as many
+        tour.OnMainThread(() => Assert.True(dungeon.StartDungeon(12)));
+        DungeonTour.OpenMenu(tour, "DUNGEON_A");
+        tour.Tap(DungeonMenu.SelectHeroesButtonName);
+        DungeonTour.ChooseParty(tour, "CLERIC");
+
+        // the cleric alone, with no troops, falls to the crypt's first guards
+        DungeonTour.FightRoom(tour, "A_BATTLE_01");
+        Assert.Equal(eDungeonState.Defeated, dungeon.Model.State);
+        Assert.True(ui.IsMenuOpened(DungeonMenu.Id));
+        tour.Step(5);
+        tour.Tap(DungeonMenu.InputLockerName);
+        Assert.Contains("Defeat", tour.TextsWithin(DungeonMenu.OverlayName));
+    }
+
+    [Fact]
     public async Task A_door_is_paid_once_when_its_key_has_turned_and_a_door_that_can_no_longer_open_takes_nothing()
     {
         using var tour = new CityTour();

@@ -40,6 +40,22 @@ public class CameraTests
         Assert.Equal(-10, corrected.Z);
     }
 
+    /// <summary>A screen whose panels cover a fifth of the view at the top and a tenth at the bottom: the view may pass
+    /// the top by 6 units (a fifth of 30) and the bottom by 3, so what stands at those edges shows clear of the panels;
+    /// the sides are not covered.</summary>
+    [Theory]
+    [InlineData(0f, 30f, 0f, 24 - 15 + 6 - 0.01f)]
+    [InlineData(0f, -30f, 0f, -24 + 15 - 3 + 0.01f)]
+    [InlineData(20f, 0f, 16 - 8.4375f - 0.01f, 0f)]
+    public void Edges_a_screen_covers_let_the_view_pass_the_limits_by_what_they_cover(float x, float y, float expectedX, float expectedY)
+    {
+        var (movement, _, _) = Rig();
+        movement.SetCoveredEdges(0.2f, 0.1f);
+        var corrected = movement.Correct(new Vector3(x, y, -10));
+        Assert.Equal(expectedX, corrected.X, 4);
+        Assert.Equal(expectedY, corrected.Y, 4);
+    }
+
     [Fact]
     public void A_view_larger_than_the_city_sits_just_inside_the_lower_limit()
     {

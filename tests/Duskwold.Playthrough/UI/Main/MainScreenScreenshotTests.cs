@@ -34,7 +34,9 @@ public sealed class MainScreenScreenshotTests
         tour.Game<ICurrencyService>()!.Add("gold", 80);
         var notifications = tour.Game<INotificationsService>()!;
         notifications.NotifyWithTimeOut("bard", eNotificationType.VIP_ACTIVATED, 60f, () => 30f);
-        notifications.Notify(tour.Game<IBuildingsSystem>()!.Find("C01_FARM")!, eNotificationType.BUILDING_UPGRADED);
+        // two buildings finished make one entry with its count, the popup telling how many wait
+        foreach (var building in new[] { "C01_FARM", "C01_SAWMILL" })
+            notifications.Notify(tour.Game<IBuildingsSystem>()!.Find(building)!, eNotificationType.BUILDING_UPGRADED);
         notifications.Notify(tour.Game<ICastleSystem>()!.Rooms.First(), eNotificationType.CASTLEROOM_UPGRADED);
         tour.Step(90);
         Shoot(tour, "main_screen");

@@ -61,6 +61,43 @@ public sealed class NotificationsUIModelsServiceTests
         Assert.Equal(["bard", "f", "d", "e", "c"], _models.GetNotificationUIModelsSorted().Select(n => (string)n.Source));
     }
 
+    /// <summary>Four adventures waiting make one entry that stands for them, newest first, placed by its newest; the
+    /// kinds count toward the five entries, not the notifications.</summary>
+    [Fact]
+    public void Notifications_of_one_kind_make_one_entry_placed_by_its_newest()
+    {
+        Raise("a1", eNotificationType.ADVENTURE_AVAILABLE, 1);
+        Raise("farm", eNotificationType.BUILDING_UPGRADED, 2);
+        Raise("a2", eNotificationType.ADVENTURE_AVAILABLE, 3);
+        Raise("a3", eNotificationType.ADVENTURE_AVAILABLE, 3);
+        Raise("a4", eNotificationType.ADVENTURE_AVAILABLE, 4);
+        foreach (var kind in new[] { eNotificationType.HERO_RESTING_FINISHED, eNotificationType.DUNGEON_AVAILABLE, eNotificationType.WORKSHOP_QUEUE_COMPLETED, eNotificationType.CASTLEROOM_UPGRADED })
+            Raise(kind.ToString(), kind, 0);
+
+        var shown = _models.GetNotificationUIModelsSorted();
+        Assert.Equal(NotificationsUIModelsService.MAX_NOTIFICATIONS, shown.Count);
+        Assert.Equal((eNotificationType.ADVENTURE_AVAILABLE, "a4"), (shown[0].Type, (string)shown[0].Source));
+        Assert.Equal(["a4", "a2", "a3", "a1"], shown[0].Notifications.Select(n => (string)n.Source));
+        Assert.Equal(["farm"], shown[1].Notifications.Select(n => (string)n.Source));
+        Assert.DoesNotContain(shown, m => m.Type == eNotificationType.CASTLEROOM_UPGRADED);
+        Assert.Equal(9, _notifications.Notifications.Count);
+    }
+
+    /// <summary>An entry standing for several says how many in its message; alone it says only what happened.</summary>
+    [Theory]
+    [InlineData(1, "NOTIFICATION_BUILDING_UPGRADED_DESC")]
+    [InlineData(3, "NOTIFICATION_BUILDING_UPGRADED_DESC\nNOTIFICATION_MANY")]
+    public void The_message_tells_how_many_wait_when_several_do(int raised, string message)
+    {
+        for (var i = 0; i < raised; i++)
+            Raise("building " + i, eNotificationType.BUILDING_UPGRADED, i);
+
+        var model = Assert.Single(_models.GetNotificationUIModelsSorted());
+        Assert.Equal(raised, model.Notifications.Count);
+        Assert.Equal(message, model.MessageLocalized);
+        Assert.Equal("NOTIFICATION_BUILDING_UPGRADED_LABEL", model.LabelLocalized);
+    }
+
     [Fact]
     public void A_kind_without_a_model_is_logged_and_left_out_but_kept_in_the_list()
     {

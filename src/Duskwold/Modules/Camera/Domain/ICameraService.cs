@@ -27,6 +27,12 @@ public interface ICameraService
 
     Task<bool> CenterOn(Vector3 point, CancellationToken ct, float duration, Ease ease);
 
+    /// <summary>
+    /// The shares of the view's height a screen's panels cover at the top and the bottom (0 and 0: none): the pan
+    /// limits then hold the part left clear, so what stands at the city's edge can be brought out from under them.
+    /// </summary>
+    void SetCoveredEdges(float top, float bottom);
+
     void SetZoomLimits(float minZoom, float maxZoom);
 
     float ConvertToZoomFactor(float zoom);

@@ -109,8 +109,10 @@ public sealed class CameraService2d : ICameraService, ICameraGameService
         Movement.Tick(deltaTime);
     }
 
+    /// <summary>New limits frame a new place: the view is whole again until a screen over it tells its covered edges.</summary>
     public void SetLimits(Vector3 lowerLimit, Vector3 upperLimit)
     {
+        Movement.SetCoveredEdges(0f, 0f);
         Movement.SetCameraLimits(lowerLimit, upperLimit);
         var mid = (lowerLimit + upperLimit) / 2;
         Camera.Position = new Vector3(mid.X, mid.Y, Camera.Position.Z);
@@ -126,6 +128,8 @@ public sealed class CameraService2d : ICameraService, ICameraGameService
         }
         return true;
     }
+
+    public void SetCoveredEdges(float top, float bottom) => Movement.SetCoveredEdges(top, bottom);
 
     public void SetZoomLimits(float minZoom, float maxZoom) => Zoom.SetZoomLimits(minZoom, maxZoom);
 

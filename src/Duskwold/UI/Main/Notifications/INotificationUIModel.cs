@@ -14,7 +14,11 @@ public interface INotificationUIModel
         Premium = 1,
     }
 
+    /// <summary>The newest notification of those it stands for.</summary>
     INotification Notification { get; }
+
+    /// <summary>Every notification of its kind the entry stands for, the newest first: one answer takes them all away.</summary>
+    IReadOnlyList<INotification> Notifications { get; }
 
     bool IsPremium { get; }
 
@@ -32,7 +36,11 @@ public interface INotificationUIModel
 
     string TitleLocalized { get; }
 
+    /// <summary>The message, and how many wait when the entry stands for several.</summary>
     string MessageLocalized { get; }
+
+    /// <summary>The kind's short name, on a plate under the strip's entry.</summary>
+    string LabelLocalized { get; }
 
     /// <summary>Closing the popup takes the notification away (what happened has been seen); a point's stays until its point says.</summary>
     bool ShouldBeDismissedAfterClose { get; }

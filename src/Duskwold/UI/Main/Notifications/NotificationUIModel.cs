@@ -8,8 +8,9 @@ using Texts = Duskwold.Engine.Localization.Localization;
 namespace Duskwold.UI.Main.Notifications;
 
 /// <summary>
-/// What every kind of notification shows alike: its title and message ("NOTIFICATION_{kind}_TITLE" and "_DESC" in
-/// the "NOTIFICATIONS" sheet), its state and its time bar. The kinds add what their popup panel shows.
+/// What every kind of notification shows alike: its title, message and short name ("NOTIFICATION_{kind}_TITLE",
+/// "_DESC" and "_LABEL" in the "NOTIFICATIONS" sheet), its state and its time bar. The kinds add what their popup
+/// panel shows, of the newest of the notifications the entry stands for.
 /// </summary>
 public abstract class NotificationUIModel(INotification notification) : INotificationUIModel
 {
@@ -20,6 +21,8 @@ public abstract class NotificationUIModel(INotification notification) : INotific
     [Inject(Optional = true)] private Texts? _texts = null;
 
     public INotification Notification => notification;
+
+    public IReadOnlyList<INotification> Notifications { get; set; } = [notification];
 
     public bool IsPremium => notification.IsPremium;
 
@@ -35,7 +38,16 @@ public abstract class NotificationUIModel(INotification notification) : INotific
 
     public string TitleLocalized => Text(TitleKey(Type), Sheet);
 
-    public string MessageLocalized => Text("NOTIFICATION_" + Type + "_DESC", Sheet);
+    public string MessageLocalized
+    {
+        get
+        {
+            var message = Text("NOTIFICATION_" + Type + "_DESC", Sheet);
+            return Notifications.Count > 1 ? message + "\n" + Text("NOTIFICATION_MANY", Sheet, Notifications.Count) : message;
+        }
+    }
+
+    public string LabelLocalized => Text("NOTIFICATION_" + Type + "_LABEL", Sheet);
 
     public virtual bool ShouldBeDismissedAfterClose => false;
 

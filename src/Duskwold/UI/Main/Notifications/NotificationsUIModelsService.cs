@@ -10,9 +10,10 @@ using Duskwold.Modules.PointsOfInterest.Domain;
 namespace Duskwold.UI.Main.Notifications;
 
 /// <summary>
-/// The notifications the strip shows: premium ones first, then the newest (a stable order, so those raised in the
-/// same second keep theirs), at most five, each as the model of its kind. A kind without a model is logged and
-/// skipped; the notification itself stays in the list.
+/// The entries the strip shows: one per kind of notification, so that four adventures waiting make one entry that
+/// says four, not four identical ones. Each is the model of its kind's newest notification standing for all of that
+/// kind; premium ones first, then by their newest (a stable order, so those raised in the same second keep theirs), at
+/// most five. A kind without a model is logged and skipped; its notifications stay in the list.
 /// </summary>
 public sealed class NotificationsUIModelsService
 {
@@ -23,16 +24,23 @@ public sealed class NotificationsUIModelsService
 
     public IReadOnlyList<INotificationUIModel> GetNotificationUIModelsSorted()
     {
-        var shown = new List<INotificationUIModel>(MAX_NOTIFICATIONS);
-        foreach (var notification in _notifications.Notifications
-                     .OrderByDescending(n => n.IsPremium).ThenByDescending(n => n.Timestamp).Take(MAX_NOTIFICATIONS))
+        var shown = new List<NotificationUIModel>(MAX_NOTIFICATIONS);
+        foreach (var kind in _notifications.Notifications
+                     .OrderByDescending(n => n.IsPremium).ThenByDescending(n => n.Timestamp)
+                     .GroupBy(n => n.NotificationType))
         {
-            if (Model(notification) is not { } model)
+            if (shown.Count == MAX_NOTIFICATIONS)
             {
-                FrameworkLog.Error("Not defined notification UIModel for notification Type " + notification.NotificationType);
+                break;
+            }
+
+            if (Model(kind.First()) is not { } model)
+            {
+                FrameworkLog.Error("Not defined notification UIModel for notification Type " + kind.Key);
                 continue;
             }
 
+            model.Notifications = [.. kind];
             _container.Inject(model);
             shown.Add(model);
         }

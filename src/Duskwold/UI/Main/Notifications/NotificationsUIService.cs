@@ -10,9 +10,9 @@ using Task = System.Threading.Tasks.Task;
 namespace Duskwold.UI.Main.Notifications;
 
 /// <summary>
-/// What the notification popup's buttons do: accept (the notification goes), or go to where it happened: the
-/// building, the castle room or the hero (the notification goes then too), the castle for its tithe, or the point on
-/// the map (the point takes its notification away itself when its state moves on).
+/// What the notification popup's buttons do: accept (the notifications of the entry go), or go to where the newest
+/// happened: the building, the castle room or the hero (the entry's notifications go then too), the castle for its
+/// tithe, or the point on the map (the points take their notifications away themselves when their state moves on).
 /// </summary>
 public sealed class NotificationsUIService
 {
@@ -21,10 +21,8 @@ public sealed class NotificationsUIService
     [Inject] private INavigationUIService _navigation = null!;
     [Inject] private DuskwoldUISystem _ui = null!;
 
-    public void DismissNotification(INotificationUIModel model) => DismissNotification(model.Source, model.Type);
-
-    public void DismissNotification(object source, eNotificationType kind) =>
-        _notifications.DismissFirst(n => ReferenceEquals(n.Source, source) && n.NotificationType == kind);
+    /// <summary>Every notification the entry stands for goes with one answer.</summary>
+    public void DismissNotification(INotificationUIModel model) => _notifications.DismissAll(n => model.Notifications.Contains(n));
 
     public void OnGoBuildingClicked(INotificationUIModel model)
     {

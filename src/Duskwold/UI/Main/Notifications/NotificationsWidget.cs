@@ -1,6 +1,9 @@
+using System.Drawing;
+using System.Globalization;
 using System.Numerics;
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
+using Duskwold.Engine.Typography;
 using Duskwold.Engine.UI;
 using Duskwold.Framework.Shared;
 using Duskwold.Modules.Notifications.Services;
@@ -15,19 +18,23 @@ using Velmora.Duskwold.Modules.UI.Domain.Runtime.Kit;
 namespace Duskwold.UI.Main.Notifications;
 
 /// <summary>
-/// The strip of in-game notifications on the bare main screen, down the left side: one round entry per model of the
-/// sorted list, named after its kind. A message entry shows its kind's picture and opens the notification popup; a
-/// premium one (a visiting VIP) also runs a bar down with the visitor's time, green, orange then red, and opens the
-/// visitor's popup while the visitor can still be claimed. The UI system force-hides the strip under every other
-/// menu; on each change of the list (hidden or not) it keeps the entries of notifications still shown, makes the new
-/// ones and lets the others go.
+/// The strip of in-game notifications on the bare main screen, down the left side: one round entry per kind of
+/// notification (the sorted models, each standing for its kind), named after its kind, with a count when several of
+/// that kind wait and the kind's short name on a plate under it. A message entry shows its kind's picture and opens
+/// the notification popup; a premium one (a visiting VIP) also runs a bar down with the visitor's time, green, orange
+/// then red, and opens the visitor's popup while the visitor can still be claimed. The UI system force-hides the strip
+/// under every other menu; on each change of the list (hidden or not) it keeps the entries of the kinds still shown
+/// (with their new count), makes the new ones and lets the others go. The world's labels keep out of what it covers.
 /// </summary>
 public sealed class NotificationsWidget : BaseWidget, INotificationsWidget
 {
     public const string EntryPrefix = "Notification_";
     public const string TimeBarName = "TimeBar";
+    public const string CountName = "Count";
+    public const string LabelName = "Label";
     public const float EntrySize = 120f;
-    public const float EntryStep = EntrySize + 36f;
+    public const float LabelHeight = 40f;
+    public const float EntryStep = EntrySize + LabelHeight + 60f;
     private static readonly Vector2 TimeBarSize = new(112f, 26f);
 
     public SceneObject? _container;
@@ -47,6 +54,34 @@ public sealed class NotificationsWidget : BaseWidget, INotificationsWidget
     /// <summary>The entries' objects, in the order shown (first at the top).</summary>
     public IEnumerable<SceneObject> Entries => _entries.Select(e => e.Root);
 
+    /// <summary>Where the entries, their bars and their names are drawn, in screen pixels (y down); empty while none shows.</summary>
+    public RectangleF CoveredArea
+    {
+        get
+        {
+            if (!IsVisible || _entries.Count == 0 || GetComponent<Canvas>() is not { } canvas || SceneObject.Engine is not { } engine)
+            {
+                return RectangleF.Empty;
+            }
+
+            // the canvas's y runs up from the window's bottom, scaled by the canvas's factor
+            Span<Vector3> corners = stackalloc Vector3[4];
+            float left = float.MaxValue, right = float.MinValue, bottom = float.MaxValue, top = float.MinValue;
+            foreach (var part in _entries.SelectMany(e => e.Parts))
+            {
+                part.RectTransform.GetWorldCorners(corners);
+                foreach (var corner in corners)
+                {
+                    (left, right) = (MathF.Min(left, corner.X), MathF.Max(right, corner.X));
+                    (bottom, top) = (MathF.Min(bottom, corner.Y), MathF.Max(top, corner.Y));
+                }
+            }
+
+            var (scale, height) = (canvas.ScaleFactor, engine.Ui.Screen.Height);
+            return RectangleF.FromLTRB(left * scale, height - top * scale, right * scale, height - bottom * scale);
+        }
+    }
+
     public void SetForceHidden(bool hidden)
     {
         _forceHidden = hidden;
@@ -63,15 +98,16 @@ public sealed class NotificationsWidget : BaseWidget, INotificationsWidget
         var shown = new List<Entry>(models.Count);
         foreach (var model in models)
         {
-            var kept = _entries.FindIndex(e => ReferenceEquals(e.Model.Source, model.Source) && e.Model.Type == model.Type);
+            var kept = _entries.FindIndex(e => e.Model.Type == model.Type);
             if (kept >= 0)
             {
+                _entries[kept].Bind(model);
                 shown.Add(_entries[kept]);
                 _entries.RemoveAt(kept);
             }
             else
             {
-                shown.Add(Entry.Build(_container!, model, () => Open(model)));
+                shown.Add(Entry.Build(_container!, model, Open));
             }
         }
 
@@ -130,23 +166,35 @@ public sealed class NotificationsWidget : BaseWidget, INotificationsWidget
         _ui?.GetMenuController<NotificationPopupController>()?.ShowMenu(model);
     }
 
-    /// <summary>One entry: a round button with the kind's picture and, for a premium one, the time bar under it.</summary>
+    /// <summary>
+    /// One entry: a round button with the kind's picture, a red count while it stands for several, for a premium one
+    /// the time bar under it, and the kind's short name under all.
+    /// </summary>
     private sealed class Entry
     {
         public SceneObject Root { get; private init; } = null!;
 
-        public INotificationUIModel Model { get; private init; } = null!;
+        /// <summary>The model of the kind's newest notification: the entry's tap opens it.</summary>
+        public INotificationUIModel Model { get; private set; } = null!;
 
+        /// <summary>What the entry draws on the screen: its button, its bar and its name.</summary>
+        public List<SceneObject> Parts { get; } = [];
+
+        private SceneObject _count = null!;
+        private Text _countLabel = null!;
         private Image? _back;
         private Image? _fill;
         private Image? _outline;
 
-        public static Entry Build(SceneObject container, INotificationUIModel model, Action tapped)
+        public static Entry Build(SceneObject container, INotificationUIModel model, Action<INotificationUIModel> tapped)
         {
             var button = GameKit.RoundButton<DuskwoldButtonBase>(container, EntryPrefix + model.Type, model.MiniIcon, "", Vector2.Zero, EntrySize);
-            button.onClick.AddListener(tapped);
             var entry = new Entry { Root = button.SceneObject, Model = model };
-            if (model.State == INotificationUIModel.eState.Premium)
+            button.onClick.AddListener(() => tapped(entry.Model));
+            entry.Parts.Add(button.SceneObject);
+            var premium = model.State == INotificationUIModel.eState.Premium;
+            var under = -EntrySize / 2f;
+            if (premium)
             {
                 button._background!.Color = UiPalette.Premium;
                 button._enabledColor = UiPalette.Premium;
@@ -161,9 +209,38 @@ public sealed class NotificationsWidget : BaseWidget, INotificationsWidget
                 entry._fill = UiKit.Slice(fill.AddComponent<Image>(), UiSprites.Bar, model.BarFillColor);
                 foreach (var image in new[] { entry._outline, entry._back, entry._fill })
                     image.RaycastTarget = false;
+                entry.Parts.Add(bar);
+                under -= 8f + TimeBarSize.Y / 2f;
                 entry.FillBar();
             }
+
+            entry._count = UiKit.Placed(button.SceneObject, CountName, new Vector2(EntrySize * 0.36f, EntrySize * 0.36f), new Vector2(56f));
+            UiKit.Backdrop(entry._count, "Disc", UiSprites.Round, UiPalette.Danger);
+            entry._countLabel = Caption(entry._count, "Amount", "", UiKit.SmallSize);
+            var label = UiKit.Placed(button.SceneObject, LabelName, new Vector2(0f, under - 4f - LabelHeight / 2f), new Vector2(EntrySize * 1.5f, LabelHeight));
+            UiKit.Backdrop(label, "Plate", UiSprites.Pill, UiPalette.WoodDark.WithAlpha(0.85f));
+            Caption(label, "Text", model.LabelLocalized, UiKit.SmallSize * 0.85f);
+            entry.Parts.Add(label);
+            entry.Bind(model);
             return entry;
+        }
+
+        /// <summary>The entry stands for the kind's notifications now shown: their newest opens, their count is told.</summary>
+        public void Bind(INotificationUIModel model)
+        {
+            Model = model;
+            var count = model.Notifications.Count;
+            _count.SetActive(count > 1);
+            BuildingScreensKit.Set(_countLabel, count.ToString(CultureInfo.InvariantCulture));
+        }
+
+        private static Text Caption(SceneObject parent, string name, string text, float size)
+        {
+            var caption = UiKit.Label(UiKit.Stretch(UiKit.Child(parent, name)), text, size, UiPalette.ParchmentLight);
+            caption.Style = FontStyle.Bold;
+            caption.Alignment = TextAlignment.Center;
+            caption.RaycastTarget = false;
+            return caption;
         }
 
         /// <summary>The bar follows the visitor's time every frame, its colours with it.</summary>
