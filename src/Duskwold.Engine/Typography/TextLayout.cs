@@ -40,7 +40,7 @@ public sealed class TextLayout
         else if (settings.ShrinkToFit && settings.MinSize < size)
         {
             Place(text, settings, size, width, fonts, spriteAspect);
-            if (!Fits(settings, width, height)) size = LargestFitting(text, settings, settings.MinSize, size, width, height, fonts, spriteAspect);
+            if (!Fits(settings, width, height)) size = LargestWholeFitting(text, settings, size, width, height, fonts, spriteAspect);
         }
         Place(text, settings, size, width, fonts, spriteAspect);
         FontSize = size;
@@ -61,6 +61,22 @@ public sealed class TextLayout
         }
         Place(text, settings, high, width, fonts, spriteAspect);
         return Fits(settings, width, height) ? high : size;
+    }
+
+    /// <summary>
+    /// The largest whole size under <paramref name="size"/>, down to the least, at which the text fits (the least when
+    /// none does). Whole sizes only: a label whose text changes (a count, a time) meets the few sizes the screens
+    /// already use, rather than a new fraction of a size each time, which the fonts would measure anew.
+    /// </summary>
+    private float LargestWholeFitting(RichText text, in TextSettings settings, float size, float width, float height, FontLibrary fonts, Func<RichTextSprite, float>? spriteAspect)
+    {
+        var least = MathF.Ceiling(settings.MinSize);
+        for (var whole = MathF.Ceiling(size) - 1f; whole > least; whole--)
+        {
+            Place(text, settings, whole, width, fonts, spriteAspect);
+            if (Fits(settings, width, height)) return whole;
+        }
+        return least;
     }
 
     /// <summary>The element under a point, or -1.</summary>

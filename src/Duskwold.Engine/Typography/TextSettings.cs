@@ -4,7 +4,7 @@ namespace Duskwold.Engine.Typography;
 /// <summary>
 /// How a label lays its text out (its colour is applied when drawing). With <see cref="AutoSize"/> the size is the
 /// largest between the two bounds that fits; with <see cref="ShrinkToFit"/> it is <see cref="FontSize"/> while the
-/// text fits and only then smaller, down to <see cref="MinSize"/>.
+/// text fits and only then the largest smaller whole size that fits, down to <see cref="MinSize"/>.
 /// </summary>
 public readonly record struct TextSettings(
     FontFamily Family,

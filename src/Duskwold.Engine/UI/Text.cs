@@ -54,7 +54,7 @@ public sealed class Text : Graphic, ILayoutElement
 
     public bool AutoSize { get; set => SetLayoutInput(ref field, value); }
 
-    /// <summary>Keeps <see cref="FontSize"/> while the text fits and takes a smaller size, down to <see cref="FontSizeMin"/>, only when it does not.</summary>
+    /// <summary>Keeps <see cref="FontSize"/> while the text fits and takes a smaller whole size, down to <see cref="FontSizeMin"/>, only when it does not.</summary>
     public bool ShrinkToFit { get; set => SetLayoutInput(ref field, value); }
 
     public float FontSizeMin { get; set => SetLayoutInput(ref field, value); } = 10f;
