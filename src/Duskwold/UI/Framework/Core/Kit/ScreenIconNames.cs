@@ -13,4 +13,11 @@ public static class ScreenIconNames
     public const string ArrowUp = "icon_arrow_up";
     public const string Improvement = "icon_improvement";
     public const string BuildJob = "icon_build_job";
+
+    /// <summary>The first part of a currency's icon name; the currency's id follows.</summary>
+    public const string CurrencyPrefix = "icon_currency_";
+
+    /// <summary>A currency's icon inside a text: the rich-text tag of its icon, by the icon's name (a bare currency id
+    /// names no sprite).</summary>
+    public static string CurrencyInText(string currency) => "<sprite name=\"" + CurrencyPrefix + currency.ToLowerInvariant() + "\">";
 }

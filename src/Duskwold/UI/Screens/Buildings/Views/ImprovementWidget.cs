@@ -94,14 +94,17 @@ public sealed class ImprovementWidget : BaseWidget
         _button?.SceneObject.SetActive(idle);
         _costs?.SceneObject.SetActive(idle);
         _stateLabel?.SceneObject.SetActive(!idle);
-        var waitsFor = state is eImprovementWidgetState.Locked or eImprovementWidgetState.RequiresHigherTier ? model.RequiredTierFormatted : "";
-        BuildingScreensKit.Set(_stateLabel, waitsFor.Length > 0 ? waitsFor : _texts.Ui("UI_IMPROVEMENT_" + state.ToString().ToUpperInvariant()));
-        if (_stateLabel != null)
+        if (!idle)
         {
-            _stateLabel.Color = state == eImprovementWidgetState.Maxed ? UiPalette.ConfirmPressed : UiPalette.Danger;
+            // an idle card shows its price and buy button in place of the state's line, which has no text of its own
+            var waitsFor = state is eImprovementWidgetState.Locked or eImprovementWidgetState.RequiresHigherTier ? model.RequiredTierFormatted : "";
+            BuildingScreensKit.Set(_stateLabel, waitsFor.Length > 0 ? waitsFor : _texts.Ui("UI_IMPROVEMENT_" + state.ToString().ToUpperInvariant()));
+            if (_stateLabel != null)
+            {
+                _stateLabel.Color = state == eImprovementWidgetState.Maxed ? UiPalette.ConfirmPressed : UiPalette.Danger;
+            }
         }
-
-        if (idle)
+        else
         {
             var costs = model.NextLevelCosts;
             if (_costs != null && !CurrencyCostListWidget.Same(_costs.Costs, costs))
