@@ -23,7 +23,7 @@ public sealed class WholeGamePlaythroughTests(ITestOutputHelper output)
             {
                 throw new InvalidOperationException($"step \"{step.Name}\" failed: {e.Message}\nlast log lines:\n{string.Join('\n', player.Log.Split('\n').TakeLast(30))}", e);
             }
-            output.WriteLine($"{(run.Elapsed - started).TotalSeconds,6:0.0} s  {step.Name}");
+            output.WriteLine($"{(run.Elapsed - started).TotalSeconds,6:0.0} s  {player.Device.Clock.GetUtcNow():ddd HH:mm}  {step.Name}");
         }
         output.WriteLine($"{run.Elapsed.TotalSeconds:0.0} s in all, {(Process.GetCurrentProcess().TotalProcessorTime - cpu).TotalSeconds:0.0} s of CPU");
         Assert.True(player.Failures().Count == 0, string.Join("\n", player.Failures()));

@@ -83,7 +83,8 @@ public static class WholeGameScript
         new("make a friend of the neighbour", player => FriendsScreensPlaythroughTests.MakeAFriendOfTheNeighbour(player.Game)),
         new("read the mail and take the friend's trade: scales for his card", TradeACardFromTheMail),
         new("a dungeon comes onto the map: its run explored room by room to the boss, and its loot claimed", ExploreADungeon),
-        new("the islands complete: on the map to the third village, where the week's event opens", TravelToTheThirdVillage),
+        new("the islands' chapters by their quests, then on the map to the third village", TravelToTheThirdVillage),
+        new("the third village's first chapter by its quests and the village grown: the week's event opens", GrowTheThirdVillage),
         new("the week's event: into its city, soldiers trained in its barracks, a battle won, a step of its track claimed", PlayTheWeeklyEvent),
         new("the event's end: the ranking's prize claimed", ClaimTheRankingsPrize),
     ];
@@ -190,34 +191,13 @@ public static class WholeGameScript
         var game = player.Game;
         var ui = game.Game<DuskwoldUISystem>()!;
         var village = game.Game<IPrestigeSystem>()!.CurrentVillage!;
-        Directly("the first village's later chapters", () => MapTour.EnterTheLastChapterWithOneQuestLeft(game, "C01_QUEST_05"));
-        // the cottage's fourth level is the one quest left: the footer's strip leads to the cottage, and its claim
-        // there completes the village
-        LevelTheLastQuestsBuilding(game, "Raise the cottage to level 4", "C01_HOUSE_01", 4);
+        // the second chapter's quests as the quests menu leads to them; its last claim completes the village
+        QuestsTour.PlayTheChapter(player);
+        Assert.True(village is { IsLastChapter: true, IsChapterCompleted: true });
 
         // the steward's hand is on the header's way to the next village, which opens the world map
         Assert.Equal(["Tutorial_Prestige_Part1"], TutorialGuide.Follow(game));
         Assert.True(MapTour.Map(game) is { IsVisible: true }, "the steward's way leads to the world map");
-    }
-
-    /// <summary>The village's one quest left, a building's level: the footer strip's Go opens the building's menu,
-    /// its level is raised there, and the strip's claim completes the village.</summary>
-    private static void LevelTheLastQuestsBuilding(CityTour game, string description, string buildingId, int level)
-    {
-        var ui = game.Game<DuskwoldUISystem>()!;
-        var village = game.Game<IPrestigeSystem>()!.CurrentVillage!;
-        var building = game.Game<IBuildingsSystem>()!.Find(buildingId)!;
-        game.StepUntil(() => game.CanTap(FooterQuestsView.GoButtonName), maxFrames: 300, what: "the footer strip's go button");
-        Assert.Equal(description, game.FindWithin(FooterQuestsView.Name, "Description").Text);
-        game.Tap(FooterQuestsView.GoButtonName);
-        game.StepUntil(() => game.CanTap(BuildingMenuBuilder.ImproveButtonName), maxFrames: 300, what: buildingId + "'s menu");
-        game.Tap(BuildingMenuBuilder.ImproveButtonName);
-        game.StepUntil(() => building.Model.Level == level, maxFrames: 120, what: buildingId + " at level " + level);
-        FirstHourScript.CloseTheBuildingMenu(game, buildingId);
-        game.StepUntil(() => !ui.IsMenuOpened(BuildingMenu.Id) && game.CanTap(FooterQuestsView.ClaimButtonName), maxFrames: 300, what: "the footer's claim");
-        game.Step(30);
-        game.Tap(FooterQuestsView.ClaimButtonName);
-        game.StepUntil(() => village is { IsLastChapter: true, IsChapterCompleted: true }, maxFrames: 120, what: "the village's last claim");
     }
 
     private static void TravelToTheIslands(VillagePlayer player)
@@ -259,14 +239,26 @@ public static class WholeGameScript
         var game = player.Game;
         var points = game.Game<IPointsOfInterestSystem>()!;
         var heroes = game.Game<IHeroesSystem>()!;
-        // play goes on until an adventure comes onto the islands' map
-        IPointOfInterestAdventureController? Active() => points.PointsOfInterest.OfType<IPointOfInterestAdventureController>().FirstOrDefault(p => p.Model.State == ePointOfInterestState.Active);
-        for (var minute = 0; minute < 30 && Active() is null; minute++)
-            game.AdvanceClocks(TimeSpan.FromMinutes(1), frameSeconds: 0.5);
-        var adventure = Active() ?? throw new InvalidOperationException("no adventure came onto the map in half an hour");
+        // play goes on until an adventure on the map offers an option the warrior meets; one that offers none he
+        // meets is looked at and left
+        var looked = new HashSet<string>();
+        IPointOfInterestAdventureController? Next() => points.PointsOfInterest.OfType<IPointOfInterestAdventureController>()
+            .FirstOrDefault(p => p.Model.State == ePointOfInterestState.Active && !looked.Contains(p.Model.StaticModel.Id));
+        IPointOfInterestAdventureController? adventure = null;
+        for (var minute = 0; minute < 120 && adventure is null; minute++)
+        {
+            if (Next() is not { } active)
+            {
+                game.AdvanceClocks(TimeSpan.FromMinutes(1), frameSeconds: 0.5);
+                continue;
+            }
+            looked.Add(active.Model.StaticModel.Id);
+            PointsOfInterestTour.Open(game, active.Model.StaticModel.Id);
+            if (PointsOfInterestTour.TryPickTheWarriorAndAnOption(game)) adventure = active;
+            else FriendsScreensPlaythroughTests.CloseAll(game);
+        }
+        Assert.True(adventure != null, "an adventure the warrior meets came onto the map in two hours; looked at " + string.Join(", ", looked));
         var id = adventure.Model.StaticModel.Id;
-        PointsOfInterestTour.Open(game, id);
-        PointsOfInterestTour.PickTheWarriorAndAnOption(game);
         PointsOfInterestTour.Start(game, adventure);
         Assert.True(heroes.TryFindHeroAssignedTo(eHeroAssignment.Adventure, id, out _));
         FriendsScreensPlaythroughTests.CloseAll(game);
@@ -476,22 +468,37 @@ public static class WholeGameScript
     private static void TravelToTheThirdVillage(VillagePlayer player)
     {
         var game = player.Game;
-        var ui = MapTour.Ui(game);
-        Directly("the islands' chapters", () => MapTour.EnterTheLastChapterWithOneQuestLeft(game, "C02_QUEST_02", "C02_QUESTS"));
-        // the quests menu lists the farm's quest as the one left; closing it, the footer's strip shows that quest
-        PointsOfInterestTour.TapWhenShown(game, "QuestsButton");
-        game.StepUntil(() => ui.IsMenuOpened(QuestsMenu.Id) && game.CanTap(FirstHourScript.GoButton("C02_QUEST_02")), maxFrames: 300, what: "the farm's quest in the list");
-        game.Tap(QuestsMenu.CloseButtonName);
-        game.StepUntil(() => ui.TopmostMenu is null && !ui.IsTransitioning, maxFrames: 300, what: "the quests menu closing");
-        LevelTheLastQuestsBuilding(game, "Raise the farm to level 2", "C02_FARM", 2);
-        Assert.Empty(TutorialGuide.Follow(game));
+        // the islands' chapters as their quests lead, what the mine and the castle brought already counted
+        GrowThroughTheChapters(player);
+        TutorialGuide.Follow(game);
+        FriendsScreensPlaythroughTests.CloseAll(game);
         MapTour.OpenTheMap(game);
         MapTour.TravelTo(game, ThirdVillage);
         Assert.Equal(["Tutorial_City3_Part1"], TutorialGuide.Follow(game));
         game.StepUntil(() => game.CanTap("HeroesButton"), maxFrames: 600, what: "the third village's main screen");
         Assert.Equal(ThirdVillage, (string?)player.Device.LocalDocument()["cities"]!["currentCityLevelId"]);
-        Directly("the third village's first chapter", () => EventJourneyPlaythroughTests.PastTheFirstChapter(game));
+    }
+
+    private static void GrowTheThirdVillage(VillagePlayer player)
+    {
+        var game = player.Game;
+        Assert.False(game.Game<IRotatingEventsSystem>()!.HasEvent, "the event waits for the village's second chapter");
+        // the week's event opens past the village's first chapter: its quests played, the village grown
+        QuestsTour.PlayTheChapter(player);
+        QuestsTour.GrowTheVillage(player);
         FirstHourScript.HeaderMatchesTheHeldAmounts(player);
+    }
+
+    /// <summary>The village's chapters played one after the other, each grown into the next, to its last claim.</summary>
+    private static void GrowThroughTheChapters(VillagePlayer player)
+    {
+        var village = player.Game.Game<IPrestigeSystem>()!.CurrentVillage!;
+        for (var chapter = 0; chapter < village.ChapterCount && !(village.IsLastChapter && village.IsChapterCompleted); chapter++)
+        {
+            QuestsTour.PlayTheChapter(player);
+            if (!village.IsLastChapter) QuestsTour.GrowTheVillage(player);
+        }
+        Assert.True(village is { IsLastChapter: true, IsChapterCompleted: true }, village.StaticModel.CityId + " completed");
     }
 
     private const string ThirdVillage = "CITY_03";
