@@ -56,8 +56,9 @@ namespace Duskwold.Playthrough;
 /// <summary>
 /// A new player's first days over the whole game, in order, by the input a player has, with the tutorials on: the
 /// steward's lines read and her pointing hand followed wherever a tutorial guides, the rest played through the
-/// features' own journeys. Each step checks what the player sees against the save and the server's record.
-/// What cannot be reached by input yet is done directly through <see cref="Directly"/>, the one place that says why.
+/// features' own journeys. Each step checks what the player sees against the save and the server's record. Nothing is
+/// done for the player: the game's services are read, never called to act (the sessions refuse work posted to the
+/// game's main thread), no state is planted, and what takes a player hours takes them on the clocks.
 /// </summary>
 public static class WholeGameScript
 {
@@ -89,37 +90,10 @@ public static class WholeGameScript
         new("the event's end: the ranking's prize claimed", ClaimTheRankingsPrize),
     ];
 
-    /// <summary>
-    /// What the script does directly, each with why a player's input cannot do it here yet. Nothing else in the
-    /// script reaches past the input a player has.
-    /// </summary>
-    private static readonly Dictionary<string, string> Shortcuts = new()
-    {
-        ["the first village's later chapters"] =
-            "the house, the carpentry, its planks and the sawmill's tier are played by the first hour's script; " +
-            "its second and third chapters would replay it here at length, so an earlier session is taken to have claimed them",
-        ["the islands' chapters"] =
-            "the islands' chapters would be grown at length as the first village's are; an earlier session is taken to have " +
-            "claimed every quest of their last chapter but the farm's, which is played",
-        ["the third village's first chapter"] =
-            "the week's event opens past the third village's first chapter, whose quests wait on hours of its clay; an " +
-            "earlier session is taken to have grown it",
-        ["the party's troops"] =
-            "troops join a dungeon's party only by a shrine's blessing, which the crypt has none of, and its boss outmatches " +
-            "the one hero a new player has",
-        ["purple scales"] = "the friend's trade asks for purple scales, which come from the mine's deeper rows; the script digs its first row only",
-    };
-
-    /// <summary>Does what a player's input cannot do yet; the key names its reason in <see cref="Shortcuts"/>.</summary>
-    private static void Directly(string shortcut, Action action)
-    {
-        Assert.True(Shortcuts.ContainsKey(shortcut), shortcut + " has no reason given");
-        action();
-    }
-
     private static void BootWithTheTutorials(VillagePlayer player)
     {
         player.Tutorials = true;
+        player.InputOnly = true;
         player.Start();
         var game = player.Game;
         game.StepUntil(() => game.IsPlayingIn(FirstCity), what: "entering the first city");
@@ -436,6 +410,7 @@ public static class WholeGameScript
         Assert.Equal(GameplayFeaturesSystem.TUTORIAL_DUNGEON, id);
         var dungeon = game.Game<IDungeonsSystem>()!.Find(id)!;
 
+        StrengthenTheWarrior(player);
         // its marker on the map opens the run's menu, where the warrior leaves the throne room for the party
         MapTour.OpenTheMap(game);
         PointsOfInterestTour.TapWhenShown(game, MapPointOfInterestMarker.ButtonPrefix + id);
@@ -446,8 +421,6 @@ public static class WholeGameScript
         Assert.Equal([Warrior], dungeon.Model.AssignedHeroes);
         Assert.Equal(eHeroAssignment.Dungeons, heroes.Find(Warrior)!.Assignment.AssignmentType);
         Assert.False(game.Game<ICastleAssignedHeroService>()!.TryGetAssignedHeroId(CastleConstants.THRONE_ROOM_ID, out _), "the throne room's seat given up");
-
-        Directly("the party's troops", () => DungeonTour.GiveThePartyTroops(game, dungeon));
 
         // room after room as the menu offers them, the boss last
         for (var rooms = 0; dungeon.Model.State == eDungeonState.Active && rooms < dungeon.Model.RoomIds.Count; rooms++)
@@ -463,6 +436,22 @@ public static class WholeGameScript
         FriendsScreensPlaythroughTests.CloseAll(game);
         game.StepUntil(() => game.CanTap("HeroesButton"), 600, "the islands' main screen");
         FirstHourScript.HeaderMatchesTheHeldAmounts(player);
+    }
+
+    /// <summary>Before a fight the warrior takes every level his tier allows, the roster's level step held down while the
+    /// purse pays.</summary>
+    private static void StrengthenTheWarrior(VillagePlayer player)
+    {
+        var game = player.Game;
+        var warrior = game.Game<IHeroesSystem>()!.Find(Warrior)!;
+        PointsOfInterestTour.TapWhenShown(game, "HeroesButton");
+        PointsOfInterestTour.TapWhenShown(game, HeroCardWidget.NamePrefix + Warrior);
+        game.StepUntil(() => game.CanTap(HeroPopup.LevelUpButtonName), 600, "the warrior's level step");
+        game.Step(30);
+        game.Hold(VisibleElementSearch.Centre(game.Find(HeroPopup.LevelUpButtonName)), 6.0);
+        game.Step(5);
+        FriendsScreensPlaythroughTests.CloseAll(game);
+        Assert.True(warrior.Model.Level > 1, "the warrior levelled");
     }
 
     private static void TravelToTheThirdVillage(VillagePlayer player)
@@ -589,9 +578,10 @@ public static class WholeGameScript
         Assert.Equal((eExchangeOfferType.Collectable, eExchangeOfferType.PurpleScales), (proposal.FriendOffer.OfferType, proposal.PlayerOffer.OfferType));
         var card = proposal.FriendOffer.Extra;
         var scales = proposal.PlayerOffer.Amount;
-        // the mine's first row and the witch's cards may already have paid a few
-        var scalesBefore = currencies.Get(ExchangeUIModelsService.PurpleScale);
-        Directly("purple scales", () => game.OnMainThread(() => currencies.Add(ExchangeUIModelsService.PurpleScale, scales, sendAnalytics: false)));
+        // the mine's cells hold purple scales: the player digs until the trade's price is held (the first row and the
+        // witch's cards may have paid a few already)
+        MineTour.DigFor(game, ExchangeUIModelsService.PurpleScale, scales);
+        var scalesBefore = currencies.Get(ExchangeUIModelsService.PurpleScale) - scales;
         var held = game.Game<ICollectionSystem>()!.GetCard(card)!.Amount;
 
         FriendsScreensPlaythroughTests.OpenMail(game);
