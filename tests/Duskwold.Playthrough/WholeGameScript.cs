@@ -47,6 +47,7 @@ using Duskwold.UI.Screens.Quests.Views;
 using Duskwold.UI.Screens.Rewards.Views;
 using Duskwold.UI.Screens.Shop.Views;
 using Duskwold.UI.Screens.WelcomeBack.Views;
+using Duskwold.UI.Screens.Witch.Services;
 using Duskwold.UI.Screens.Witch.Views;
 using Newtonsoft.Json.Linq;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
@@ -81,6 +82,7 @@ public static class WholeGameScript
         new("raise the excavation and dig the mine by drags", DigTheMine),
         new("read the witch's cards until she deals a raid, and raid a neighbour", ReadTheWitchAndRaid),
         new("buy a gem pack in the shop through the store", BuyAGemPack),
+        new("the witch's deck: a card of the day and astral essence bought in the shop, the steward's way to the deck, two cards fused", FuseInTheWitchsDeck),
         new("make a friend of the neighbour", player => FriendsScreensPlaythroughTests.MakeAFriendOfTheNeighbour(player.Game)),
         new("read the mail and take the friend's trade: scales for his card", TradeACardFromTheMail),
         new("a dungeon comes onto the map: its run explored room by room to the boss, and its loot claimed", ExploreADungeon),
@@ -357,11 +359,15 @@ public static class WholeGameScript
                 what: "the reading paid");
         }
         Assert.True(ui.IsMenuOpened(AttackTargetMenu.Id), $"none of {readings} readings dealt a raid");
+        // the guided first raid, in the order of its tutorials: the steward's hand picks a neighbour on the map; in his
+        // village it rests on a standing building, whose strike is the first tap; her word on the blows and the report
+        // follows, and the taps are the player's
         Assert.Equal(["Tutorial_AttackTarget_Part1"], TutorialGuide.Follow(game));
-        game.StepUntil(() => game.CanTap(AttackTargetMenu.MarkerPrefix + 0), what: "the raid targets");
-        RaidTour.RaidTheFirstTarget(game);
+        Assert.Equal(["Tutorial_Attack_Part1"], RaidTour.EnterTheVillage(game));
         Assert.True(raid.IsAttackPhase);
         var taps = raid.Model!.RemainingAttacks;
+        Assert.Equal(raid.Model.TotalAttacks - 1, taps);
+        Assert.Contains(raid.Model.Rewards, r => r.Value > 0);
         Assert.Equal(taps.ToString(System.Globalization.CultureInfo.InvariantCulture), game.Find(AttackMenu.TapsLabelName).Text);
         RaidTour.TapUntilNoTapIsLeft(game);
         Assert.True(raid.Model.HasFoundTreasure, "a first raid's last tap finds the treasure");
@@ -374,6 +380,9 @@ public static class WholeGameScript
             Assert.True(currencies.Get(currency) - before[currency] >= amount, $"{amount} {currency} looted came home");
         Assert.Equal(1, raid.Save().attacksDone);
         game.StepUntil(() => game.CanTap("HeroesButton"), maxFrames: 600, what: "the islands' main screen");
+        // the loot lands on the header's pills
+        var flying = game.Game<Modules.CurrencyRewards.Domain.ICurrencyRewardsInFlight>()!;
+        game.StepUntil(() => stolen.Keys.All(c => flying.InFlight(c) == 0), maxFrames: 600, what: "the loot landed");
         FirstHourScript.HeaderMatchesTheHeldAmounts(player);
     }
 
@@ -393,6 +402,60 @@ public static class WholeGameScript
         Assert.Equal(1, game.Game<IPurchaseService>()!.GetTimesPurchased("VURO_GEMS_PACK_01"));
         FriendsScreensPlaythroughTests.CloseAll(game);
         FirstHourScript.HeaderMatchesTheHeldAmounts(player);
+    }
+
+    private static void FuseInTheWitchsDeck(VillagePlayer player)
+    {
+        var game = player.Game;
+        var currencies = game.Game<ICurrencyService>()!;
+        var decks = game.Game<IWitchDecksService>()!;
+        int Count(string card) => decks.GetCardsInDeck("MINOR_ARCANA_DECK", excludeZeroCards: false).FirstOrDefault(c => c.CardId == card).Count;
+        // the shop's resources sell the witch's cards of the day, the cheapest bought, and the essence a fusion takes
+        var offers = game.Game<IWitchCardOffersUIService>()!.GetCardOfferUIModels();
+        var cheapest = offers.ToList().IndexOf(offers.MinBy(o => o.Cost)!);
+        PointsOfInterestTour.TapWhenShown(game, MainScreensBuilder.ShopButtonName);
+        PointsOfInterestTour.TapWhenShown(game, ShopMenu.SectionButtonPrefix + eShopSubSection.MonsterEyes);
+        var gems = currencies.GetGems();
+        BuyInTheShop(game, ShopItemBuilder.ArcanaPrefix + cheapest);
+        game.StepUntil(() => game.Game<IWitchCardOffersUIService>()!.GetCardOfferUIModels()[cheapest].IsPurchased, 600, "the card of the day bought");
+        var essence = currencies.Get("astral_essence");
+        BuyInTheShop(game, "VURO_ASTRAL_PACK_01");
+        game.StepUntil(() => currencies.Get("astral_essence") > essence, 600, "the astral essence bought");
+        Assert.True(currencies.GetGems() < gems, "the card and the essence were paid in gems");
+        FriendsScreensPlaythroughTests.CloseAll(game);
+
+        // the changed deck brings the witch: her hand leads through the burger menu to the deck, which stays open
+        Assert.Equal(["Tutorial_Fusion_Part1"], TutorialGuide.Follow(game));
+        game.StepUntil(() => game.TryFind("x2" + WitchCardStackWidget.DraggableSuffix) != null && game.CanTap(WitchFusionWidget.SlotNamePrefix + "0"), 300, "the deck's cards");
+        var (x2, x3) = (Count("x2"), Count("x3"));
+        game.Drag(VisibleElementSearch.Centre(game.Find("x2" + WitchCardStackWidget.DraggableSuffix)),
+            VisibleElementSearch.Centre(game.Find(WitchFusionWidget.SlotNamePrefix + "0")), frames: 12);
+        PointsOfInterestTour.TapWhenShown(game, WitchFusionWidget.MergeButtonName);
+        game.StepUntil(() => Count("x3") == x3 + 1, 300, "two x2 fused into an x3");
+        Assert.Equal(x2 - 2, Count("x2"));
+        FriendsScreensPlaythroughTests.CloseAll(game);
+        FirstHourScript.HeaderMatchesTheHeldAmounts(player);
+    }
+
+    /// <summary>The shop's list dragged towards the item (further on while it is not drawn) until its buy button
+    /// shows, then tapped; the gems' confirmation is answered yes when it asks.</summary>
+    private static void BuyInTheShop(CityTour game, string item)
+    {
+        var buy = ShopMenuBuilder.BuyButtonPrefix + item;
+        // the tab's slide to its section plays out first
+        game.StepUntil(() => !game.Game<INavigationUIService>()!.IsNavigating, 300, "the shop's way to its section");
+        game.Step(90);
+        for (var drag = 0; drag < 16 && !game.CanTap(buy); drag++)
+        {
+            var centre = VisibleElementSearch.Centre(game.Find("List"));
+            var up = game.TryFind(ShopMenuBuilder.ItemPrefix + item) is not { } shown || VisibleElementSearch.Centre(shown).Y > centre.Y;
+            game.Drag(centre, centre + new System.Numerics.Vector2(0f, up ? -200f : 200f), frames: 20);
+            game.Step(30);
+        }
+        PointsOfInterestTour.TapWhenShown(game, buy);
+        game.Step(10);
+        if (game.CanTap(PopupLayer.ConfirmButtonName)) game.Tap(PopupLayer.ConfirmButtonName);
+        game.Step(30);
     }
 
     private static void ExploreADungeon(VillagePlayer player)
