@@ -597,9 +597,32 @@ public static class WholeGameScript
             player.Device.Server<long>("SELECT best_score FROM event_players WHERE id_user = @p0 AND run_id = @p1", player.Device.UserId, run));
         Assert.Contains("EV50_FREE_2", claimed, StringComparison.Ordinal);
         Assert.Equal(100, best);
+        SeeTheRanking(game);
         FriendsScreensPlaythroughTests.CloseAll(game);
         game.StepUntil(() => game.CanTap(MainScreensBuilder.RotatingEventButtonName), 600, "the event city's main screen");
         FirstHourScript.HeaderMatchesTheHeldAmounts(player);
+    }
+
+    /// <summary>From the event menu's strip, the ranking around the player (the place the server gave, the tier's medal
+    /// and prizes), then the prizes of every tier.</summary>
+    private static void SeeTheRanking(CityTour game)
+    {
+        var ui = MapTour.Ui(game);
+        var rankings = game.Game<IRankingsService>()!;
+        game.StepUntil(() => rankings.Score == 100, 600, "the win's points in the server's ranking");
+        PointsOfInterestTour.TapWhenShown(game, RankingOverviewWidget.ButtonName);
+        game.StepUntil(() => ui.TopmostMenu is { MenuId: RankingRelativeMenu.Id, IsTransitioning: false } && game.TryFind(RankingRelativeMenu.PositionLabelName) != null,
+            300, "the ranking around the player");
+        Assert.Equal((rankings.Position + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), game.Find(RankingRelativeMenu.PositionLabelName).Text);
+        Assert.Contains("ANNA", string.Concat(game.TextsWithin(RankingRelativePlayerWidget.OwnRowName)), StringComparison.Ordinal);
+        Assert.Null(game.TryFind("NoPrizes"));
+        Assert.NotEmpty(game.TextsWithin("TierPrizes"));
+        PointsOfInterestTour.TapWhenShown(game, RankingRelativeMenu.PrizesButtonName);
+        game.StepUntil(() => game.CanTap(RankingMenu.CloseButtonName), 300, "the prizes of the tiers");
+        game.Step(20);
+        var tiers = game.Loop.Ui.VisibleElements.Where(e => e.Name.StartsWith(RankingTierWidget.NamePrefix, StringComparison.Ordinal)).Select(e => e.Name).Distinct().ToList();
+        Assert.NotEmpty(tiers);
+        Assert.All(tiers, tier => Assert.Contains(game.TextsWithin(tier), t => t.StartsWith('x')));
     }
 
     private static void ClaimTheRankingsPrize(VillagePlayer player)
