@@ -202,19 +202,28 @@ public sealed class GameApp
         }
     }
 
-    /// <summary>Raises the quit events, then runs frames until the server calls they started (the last server copy)
-    /// are answered, for <see cref="QuitFlushSeconds"/> at most; the local save is already on disk by then.</summary>
+    /// <summary>Runs frames until the server calls in flight are answered (a purchase tapped just before the quit, whose
+    /// answer hands out what was bought and saves), then raises the quit events, then runs frames until the calls they
+    /// started (the last server copy, which so holds that answer) are answered: <see cref="QuitFlushSeconds"/> at most
+    /// for both. The local save is already on disk by then.</summary>
     private void FinishQuitting(EngineLoop loop)
     {
-        loop.Application.RaiseQuitting();
-        if (!loop.ProjectContainer.TryResolve<IWebCallEngine>(out var calls) || calls.PendingCalls == 0)
-        {
-            return;
-        }
+        loop.ProjectContainer.TryResolve<IWebCallEngine>(out var calls);
         var waited = System.Diagnostics.Stopwatch.StartNew();
+        RunFramesWhileCalling(loop, calls, waited);
+        loop.Application.RaiseQuitting();
+        RunFramesWhileCalling(loop, calls, waited);
+        if (calls is { PendingCalls: > 0 })
+        {
+            loop.Log.Warning($"#App# {calls.PendingCalls} server calls were still unanswered {QuitFlushSeconds} s after quitting; they are dropped, the next start sends the save again");
+        }
+    }
+
+    private static void RunFramesWhileCalling(EngineLoop loop, IWebCallEngine? calls, System.Diagnostics.Stopwatch waited)
+    {
         try
         {
-            while (calls.PendingCalls > 0 && waited.Elapsed.TotalSeconds < QuitFlushSeconds)
+            while (calls is { PendingCalls: > 0 } && waited.Elapsed.TotalSeconds < QuitFlushSeconds)
             {
                 loop.RunFrame();
                 Thread.Sleep(1);
@@ -223,11 +232,7 @@ public sealed class GameApp
         catch (Exception e)
         {
             // The run ends all the same; only what was still on its way to the server is lost.
-            loop.Log.Exception(e, "#App# a frame after quitting failed");
-        }
-        if (calls.PendingCalls > 0)
-        {
-            loop.Log.Warning($"#App# {calls.PendingCalls} server calls were still unanswered {QuitFlushSeconds} s after quitting; they are dropped, the next start sends the save again");
+            loop.Log.Exception(e, "#App# a frame of the quit failed");
         }
     }
 

@@ -244,21 +244,28 @@ public sealed class GameServerHost : IAsyncDisposable
                  {
                      typeof(Statistics), typeof(Wallet), typeof(Accounts), typeof(CardItems), typeof(Inventories), typeof(MainCharacters), typeof(Inbox), typeof(Friendships), typeof(Exchanges),
                      typeof(Neighbours), typeof(Saves), typeof(PlayerRecords), typeof(PrizeGrants), typeof(GachaRoller), typeof(CollectionUpgrades),
-                     typeof(Purchases), typeof(EventSchedule), typeof(EventPlayers), typeof(EventRankings), typeof(Reports), typeof(PremiumPrices), typeof(ReplayGuard), typeof(CallSummary), typeof(CallWriter), typeof(ProtocolEndpoint), typeof(StaticStore),
+                     typeof(Purchases), typeof(TimedGrants), typeof(EventSchedule), typeof(EventPlayers), typeof(EventRankings), typeof(Reports), typeof(PremiumPrices), typeof(ReplayGuard), typeof(CallSummary), typeof(CallWriter), typeof(ProtocolEndpoint), typeof(StaticStore),
                  })
         {
             services.AddSingleton(type);
         }
+        // Every kind of reward source in the assembly is one the server knows ("/Item/GrantRewards").
+        foreach (var source in ServerTypes<IRewardSource>())
+            services.AddSingleton(typeof(IRewardSource), source);
         services.AddHostedService(provider => provider.GetRequiredService<ReplayGuard>());
         services.AddHostedService(provider => provider.GetRequiredService<CallSummary>());
         services.AddSingleton(provider =>
         {
             var table = new RouteTable();
-            foreach (var group in typeof(GameServerHost).Assembly.GetTypes().Where(t => t is { IsClass: true, IsAbstract: false } && typeof(IRouteGroup).IsAssignableFrom(t)))
+            foreach (var group in ServerTypes<IRouteGroup>())
                 ((IRouteGroup)ActivatorUtilities.CreateInstance(provider, group)).Register(table);
             return table;
         });
     }
+
+    /// <summary>The classes of the server's assembly that implement <typeparamref name="T"/>.</summary>
+    private static IEnumerable<Type> ServerTypes<T>() =>
+        typeof(GameServerHost).Assembly.GetTypes().Where(t => t is { IsClass: true, IsAbstract: false } && typeof(T).IsAssignableFrom(t));
 
     /// <summary>The store on its file, or a failure that says which file and why it cannot be opened.</summary>
     private static SqliteGameStore OpenStore(string path)

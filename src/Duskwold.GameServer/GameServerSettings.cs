@@ -91,6 +91,13 @@ public sealed class GameServerSettings
     /// <summary>Largest text kept from an analytics or error report.</summary>
     public int MaxReportChars { get; set; } = 16 * 1024;
 
+    /// <summary>
+    /// Most friend requests one player may have waiting for their answer; another is refused to its sender
+    /// (<see cref="Duskwold.Rules.Protocol.ErrorCodes.FriendsOtherMaxPendingReached"/>), so strangers cannot swell a
+    /// player's inbox and every reply that carries it.
+    /// </summary>
+    public int MaxPendingFriendRequests { get; set; } = 50;
+
     /// <summary>Checks what the server cannot run without, with a message naming the setting.</summary>
     public void Validate()
     {

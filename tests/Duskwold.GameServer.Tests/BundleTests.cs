@@ -31,15 +31,19 @@ public class BundleTests
         Assert.Equal((string?)reply["gameDataBundle"]!["crc"], new CallSecuritySigner("").Md5(plain));
     }
 
-    [Fact]
-    public async Task GameData_Refresh_answers_the_bundles_tables()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task GameData_Refresh_answers_the_bundles_tables_each_time(bool encipheredCalls)
     {
-        await using var server = await TestServer.StartAsync();
+        await using var server = await TestServer.StartAsync(s => s.EncryptedCalls = encipheredCalls);
         var (id, session) = await server.RegisterAsync();
         var bundle = JObject.Parse(await server.Http.GetStringAsync("/static/" + server.Settings.BundleName));
         var refresh = await server.CallAsync("GameData/Refresh", new { id_user = id }, session);
+        var again = await server.CallAsync("GameData/Refresh", new { id_user = id }, session);
         TestServer.AssertOk(refresh);
         Assert.True(JToken.DeepEquals(bundle["gameData"], refresh["gameData"]));
+        Assert.True(JToken.DeepEquals(refresh, again));
         TestServer.AssertRefused(await server.CallAsync("GameData/Refresh", new { id_user = "index" + new string('1', 32) }, session), ErrorCodes.BadParameters);
     }
 

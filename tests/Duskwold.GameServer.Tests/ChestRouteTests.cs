@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+using Duskwold.GameServer.Players;
 using Duskwold.GameServer.Storage;
 using Duskwold.Rules.Protocol;
 using Microsoft.Extensions.DependencyInjection;
@@ -88,6 +90,57 @@ public class ChestRouteTests
 
         Assert.Equal(0, Cards(server, user, "FOX"));
         Assert.Equal(0, Store(server, tx => tx.ScalarInt("SELECT count(*) FROM reward_grants")));
+    }
+
+    /// <summary>How a player reaches one source of each kind the server knows: the source and the cards it gives.</summary>
+    private static readonly Dictionary<string, Func<TestServer, string, string, Task<(string Source, JObject Items)>>> Reached = new()
+    {
+        ["COLLECTION"] = async (server, user, session) =>
+        {
+            GiveCards(server, user, Animals);
+            TestServer.AssertOk(await server.CallAsync("/Item/ConsumeMultiple", OneOfEach(user), session), ErrorCodes.ItemsNone);
+            return ("ANIMALS:1", new JObject { ["FOX"] = 1 });
+        },
+    };
+
+    /// <summary>Other spellings of a source: its numbers padded or signed, its letters in another case, spaces around it.</summary>
+    private static readonly Dictionary<string, Func<string, string>> Respelled = new()
+    {
+        ["a leading zero"] = id => Regex.Replace(id, "[0-9]+", "0$0"),
+        ["two leading zeros"] = id => Regex.Replace(id, "[0-9]+", "00$0"),
+        ["a plus sign"] = id => Regex.Replace(id, "[0-9]+", "+$0"),
+        ["a decimal point"] = id => Regex.Replace(id, "[0-9]+", "$0.0"),
+        ["a tab before the numbers"] = id => Regex.Replace(id, "[0-9]+", "\t$0"),
+        ["lower case"] = id => id.ToLowerInvariant(),
+        ["a space before"] = id => " " + id,
+        ["a space after"] = id => id + " ",
+    };
+
+    public static TheoryData<string> Spellings => new(Respelled.Keys);
+
+    [Theory]
+    [MemberData(nameof(Spellings))]
+    public async Task Every_reward_source_is_granted_under_its_own_spelling_alone(string spelling)
+    {
+        await using var server = await TestServer.StartAsync();
+        var types = server.Services.GetServices<IRewardSource>().Select(s => s.Type).ToList();
+        Assert.NotEmpty(types);
+        foreach (var type in types)
+        {
+            Assert.True(Reached.TryGetValue(type, out var reach), $"the test does not know how a player reaches a {type} source");
+            var (user, session) = await server.RegisterAsync();
+            var (source, items) = await reach(server, user, session);
+            var other = Respelled[spelling](source);
+            Assert.NotEqual(source, other);
+            object Asked(string id) => new { source_type = type, source_id = id, items };
+
+            TestServer.AssertRefused(await server.CallAsync("/Item/GrantRewards", Asked(other), session), ErrorCodes.RewardsUnknownSource);
+            TestServer.AssertOk(await server.CallAsync("/Item/GrantRewards", Asked(source), session));
+            TestServer.AssertRefused(await server.CallAsync("/Item/GrantRewards", Asked(other), session), ErrorCodes.RewardsUnknownSource);
+
+            Assert.True(items.Properties().All(card => Cards(server, user, card.Name) == (int)card.Value), $"{type} {spelling}: the cards were granted more than once");
+            Assert.Equal([source], Store(server, tx => tx.Query("SELECT source_id FROM reward_grants WHERE id_user = @p0", user).Select(r => r.Text("source_id")).ToList()));
+        }
     }
 
     [Fact]
@@ -187,6 +240,42 @@ public class ChestRouteTests
         Assert.Equal(0, Store(server, tx => tx.ScalarInt("SELECT count(*) FROM items WHERE id_user = @p0", user)));
     }
 
+    /// <summary>
+    /// Every chest of the shipped content, its spin, and whether a player can hold one: a chest the chest paths deal,
+    /// or one whose currency a player starts with (the others are opened where they are bought or won).
+    /// </summary>
+    public static TheoryData<string, string, bool> Chests()
+    {
+        var dealt = BundleCopy.Rows("chestPaths").Properties().SelectMany(path => path.Value["chests"]!.Values<string>()).ToHashSet();
+        var resources = BundleCopy.Rows("resources");
+        var chests = BundleCopy.Rows("chestsNew").Properties().Select(p => (Id: p.Name, Spin: (string)p.Value["spin_id"]!,
+            Held: dealt.Contains(p.Name) || ((int?)resources[(string)p.Value["currency_type"]!]?["initial"] ?? 0) > 0)).ToList();
+        var data = new TheoryData<string, string, bool>();
+        foreach (var chest in chests)
+            data.Add(chest.Id, chest.Spin, chests.Any(c => c.Spin == chest.Spin && c.Held));
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(Chests))]
+    public async Task A_chests_spin_opens_only_a_chest_a_player_can_hold(string chest, string spin, bool held)
+    {
+        await using var server = await TestServer.StartAsync();
+        var (user, session) = await server.RegisterAsync();
+
+        var replies = new List<JObject>();
+        for (var i = 0; i < 3; i++)
+            replies.Add(await server.CallAsync("/Spin/Launch", new { spin, variant = 0 }, session));
+
+        var expected = held ? (1, ErrorCodes.ResultOK) : (2, ErrorCodes.SpinNotEnoughResources);
+        Assert.All(replies, r => Assert.True(((int?)r["result"], (int?)r["errorCode"]) == expected, $"the {chest} chest's {spin}: {r}"));
+        if (!held)
+        {
+            Assert.Equal((50L, 50L), Gems(server, user));
+            Assert.Equal(0, Store(server, tx => tx.ScalarInt("SELECT count(*) FROM items WHERE id_user = @p0", user)));
+        }
+    }
+
     [Fact]
     public async Task Thirty_two_chest_spins_at_once_each_credit_their_own_roll_and_the_gems_equal_the_ledger()
     {
@@ -194,7 +283,7 @@ public class ChestRouteTests
         var (user, session) = await server.RegisterAsync();
 
         var replies = await Task.WhenAll(Enumerable.Range(0, Racers).Select(_ => Task.Run(() =>
-            server.CallAsync("/Spin/Launch", new { spin = "LEGENDARY_CHEST_SPIN", variant = 0 }, session))));
+            server.CallAsync("/Spin/Launch", new { spin = "EPIC_CHEST_SPIN", variant = 0 }, session))));
 
         Assert.All(replies, r => TestServer.AssertOk(r));
         var prizes = replies.SelectMany(r => (JArray)r["prizes"]!).ToList();

@@ -38,7 +38,7 @@ public class EvolutionTests
         using var bundle = new BundleCopy(("characters", Characters(maxLevel, gems)));
         await using var server = await TestServer.StartAsync(s => s.BundleFolder = bundle.Path);
         var (user, session) = await server.RegisterAsync();
-        server.Services.GetRequiredService<IGameStore>().Transaction(tx => server.Services.GetRequiredService<CardItems>().Add(tx, user, "SHARD", shards));
+        var shard = server.Services.GetRequiredService<IGameStore>().Transaction(tx => server.Services.GetRequiredService<CardItems>().Add(tx, user, "SHARD", shards));
         var id = MainCharacters.Id(user);
 
         var reply = await Evolve(server, session, id);
@@ -56,7 +56,7 @@ public class EvolutionTests
         }
         var login = await server.CallAsync("User/Login", new { id_user = user, lang = "en", country = "GB" });
         Assert.Equal(evolved ? "HERO" : "MAIN_CHARACTER", (string?)login["dynamicData"]!["characters"]![id]!["templateId"]);
-        Assert.Equal(evolved ? 0 : shards, (int)login["dynamicData"]!["items"]![$"SHARD-{user}"]!["quantity"]!);
+        Assert.Equal(evolved ? 0 : shards, (int)login["dynamicData"]!["items"]![shard]!["quantity"]!);
         Assert.Equal(evolved ? 50 - gems : 50, (int)login["player"]!["resources"]!["gems"]!);
     }
 

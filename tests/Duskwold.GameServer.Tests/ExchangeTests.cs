@@ -163,6 +163,67 @@ public class ExchangeTests
         Assert.Empty(Messages(await RefreshAsync(server, bert)));
     }
 
+    /// <summary>
+    /// An answer deleted from the inbox once lost the offered card and blocked the pair for good: the claim looked for
+    /// the message. A message that carries an exchange under way stays, and the exchange decides the claim, so one whose
+    /// answer an older server let go is still collected.
+    /// </summary>
+    [Theory]
+    [InlineData("Exchange/Accept", false)]
+    [InlineData("Exchange/Reject", false)]
+    [InlineData("Exchange/Cancel", false)]
+    [InlineData("Exchange/Accept", true)]
+    [InlineData("Exchange/Cancel", true)]
+    public async Task A_message_of_an_exchange_under_way_cannot_be_deleted_and_the_exchange_decides_the_claim(string answer, bool messageLost)
+    {
+        await using var server = await TestServer.StartAsync();
+        var (anna, bert) = await FriendsAsync(server.Client);
+        Give(server, anna.Id, "WOLF", 1);
+        Give(server, bert.Id, "BEAR", 1);
+        TestServer.AssertOk(await server.CallAsync("Exchange/Request", Proposal(bert.Friend, "Collectable", 1, "Collectable", 1, offerExtra: "WOLF", needExtra: "BEAR"), anna.Session));
+        var proposal = Messages(await RefreshAsync(server, bert)).Properties().Single().Value;
+        TestServer.AssertRefused(await server.CallAsync("/InBox/Delete", new { message_id = (string)proposal["id"]! }, bert.Session), ErrorCodes.InBoxMessageHoldsExchange);
+
+        var (who, friend) = answer == "Exchange/Cancel" ? (anna, bert.Friend) : (bert, anna.Friend);
+        TestServer.AssertOk(await server.CallAsync(answer, new { id = friend }, who.Session));
+        var reply = Messages(await RefreshAsync(server, anna)).Properties().Single().Value;
+        TestServer.AssertRefused(await server.CallAsync("/InBox/Delete", new { message_id = (string)reply["id"]! }, anna.Session), ErrorCodes.InBoxMessageHoldsExchange);
+        if (messageLost)
+            Store(server, tx => tx.Execute("DELETE FROM inbox WHERE id = @p0", (string)reply["id"]!));
+
+        var claimed = await server.CallAsync("Exchange/Claim", new { id = bert.Friend }, anna.Session);
+
+        TestServer.AssertOk(claimed);
+        Assert.Empty(Messages(claimed));
+        var accepted = answer == "Exchange/Accept";
+        Assert.Equal((accepted ? 0L : 1L, accepted ? 1L : 0L), (Cards(server, anna.Id, "WOLF"), Cards(server, anna.Id, "BEAR")));
+        Assert.Equal((accepted ? 1L : 0L, accepted ? 0L : 1L), (Cards(server, bert.Id, "WOLF"), Cards(server, bert.Id, "BEAR")));
+        TestServer.AssertOk(await server.CallAsync("Exchange/Request", Proposal(bert.Friend, "PurpleScales", 10, "PurpleScales", 10), anna.Session));
+    }
+
+    /// <summary>A removed friend's proposal stayed in the mail, and accepting it was refused for good.</summary>
+    [Theory]
+    [InlineData(true, "EXCHANGE_CANCEL")]
+    [InlineData(false, "EXCHANGE_REJECT")]
+    public async Task Removing_a_friend_answers_the_proposal_between_the_two_and_the_proposer_takes_the_card_back(bool proposerRemoves, string answer)
+    {
+        await using var server = await TestServer.StartAsync();
+        var (anna, bert) = await FriendsAsync(server.Client);
+        Give(server, anna.Id, "WOLF", 1);
+        TestServer.AssertOk(await server.CallAsync("Exchange/Request", Proposal(bert.Friend, "Collectable", 1, "PurpleScales", 10, offerExtra: "WOLF"), anna.Session));
+
+        var (remover, removed) = proposerRemoves ? (anna, bert) : (bert, anna);
+        TestServer.AssertOk(await server.CallAsync("Friends/Delete", new { nicks = new JArray(removed.Nick).ToString() }, remover.Session));
+
+        Assert.Empty(Messages(await RefreshAsync(server, bert)));
+        TestServer.AssertRefused(await server.CallAsync("Exchange/Accept", new { id = anna.Friend }, bert.Session), ErrorCodes.ExchangeNotFriend);
+        var answered = Messages(await RefreshAsync(server, anna)).Properties().Single().Value;
+        Assert.Equal((answer, bert.Friend), ((string?)answered["type"], (string?)answered["from"]));
+        TestServer.AssertOk(await server.CallAsync("Exchange/Claim", new { id = bert.Friend }, anna.Session));
+        Assert.Equal((1L, 0L), (Cards(server, anna.Id, "WOLF"), Cards(server, bert.Id, "WOLF")));
+        Assert.Equal(0, Store(server, tx => tx.ScalarLong("SELECT count(*) FROM exchanges")));
+    }
+
     [Fact]
     public async Task An_acceptance_the_accepter_cannot_pay_is_refused_and_the_proposal_stays()
     {

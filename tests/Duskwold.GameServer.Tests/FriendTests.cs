@@ -118,4 +118,33 @@ public class FriendTests
         var next = (JObject)(await server.CallAsync("Friends/RefreshFriendsAndInbox", null, session))["dynamicData"]!["inbox"]!["messages"]!;
         Assert.NotEqual(nick, (string?)next.Properties().Single().Value["body"]!["extra"]!["sender"]);
     }
+
+    /// <summary>2,000 strangers' requests once grew a player's inbox, and every reply that carries it, to 836 KB.</summary>
+    [Fact]
+    public async Task A_player_with_the_most_requests_waiting_refuses_more_until_one_is_answered_or_withdrawn()
+    {
+        const int most = 4;
+        await using var server = await TestServer.StartAsync(s => s.MaxPendingFriendRequests = most);
+        var victim = await PlayerAsync(server, "ANNA");
+        var senders = new List<(string Id, string Session, string Nick)>();
+        for (var i = 0; i < most + 2; i++)
+            senders.Add(await PlayerAsync(server, "SENDER" + i));
+
+        var codes = new List<int>();
+        foreach (var sender in senders)
+            codes.Add((int)(await server.CallAsync("Friends/Invite", new { nick = victim.Nick }, sender.Session))["errorCode"]!);
+
+        Assert.Equal([.. Enumerable.Repeat(ErrorCodes.ResultOK, most), ErrorCodes.FriendsOtherMaxPendingReached, ErrorCodes.FriendsOtherMaxPendingReached], codes);
+        var messages = (JObject)(await server.CallAsync("/InBox/Refresh", null, victim.Session))["dynamicData"]!["inbox"]!["messages"]!;
+        Assert.Equal(most, messages.Count);
+        Assert.Empty((JObject)(await server.CallAsync("Friends/Refresh", null, senders[most].Session))["player"]!["pending_friend_invitations"]!);
+
+        // a request declined makes room for one more, and so does one withdrawn
+        var first = messages.Properties().First().Value;
+        TestServer.AssertOk(await server.CallAsync("Friends/Cancel", new { message_id = (string)first["id"]!, nick = (string)first["body"]!["extra"]!["sender"]! }, victim.Session));
+        TestServer.AssertOk(await server.CallAsync("Friends/Invite", new { nick = victim.Nick }, senders[most].Session));
+        TestServer.AssertRefused(await server.CallAsync("Friends/Invite", new { nick = victim.Nick }, senders[most + 1].Session), ErrorCodes.FriendsOtherMaxPendingReached);
+        TestServer.AssertOk(await server.CallAsync("Friends/Withdraw", new { nick = victim.Nick }, senders[most].Session));
+        TestServer.AssertOk(await server.CallAsync("Friends/Invite", new { nick = victim.Nick }, senders[most + 1].Session));
+    }
 }

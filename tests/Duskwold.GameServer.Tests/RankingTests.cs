@@ -60,7 +60,7 @@ public class RankingTests
         if (position < 50)
             Assert.Equal("ANNA", ((string)rows[position]["nick"]!).Split('#')[0]);
         // the seeded neighbours keep just behind the player, so familiar names sit below the player's row
-        Assert.Contains(below, r => Stored(server, "SELECT count(*) FROM users WHERE is_neighbour = 1 AND id_user = @p0", (string)r["id_user"]!) == 1);
+        Assert.Contains(below, r => Stored(server, "SELECT count(*) FROM users WHERE is_neighbour = 1 AND public_id = @p0", (string)r["id_user"]!) == 1);
         // the same clock answers the same ranking
         Assert.Equal(main.ToString(), Ranking(await server.CallAsync(RankingRoutes.RefreshRoute, null, session), run.Id).ToString());
     }

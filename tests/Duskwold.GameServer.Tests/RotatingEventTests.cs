@@ -137,6 +137,44 @@ public class RotatingEventTests
         TestServer.AssertRefused(await server.CallAsync(RotatingEventRoutes.ClaimPremiumRoute, Claim(later.Id, PremiumGemsStep), session), ErrorCodes.EventsNoPremiumPass);
     }
 
+    private const string GemPack = "VURO_GEMS_PACK_01";
+    private const int GemPackGems = 80;
+
+    /// <summary>
+    /// A store ticket bought first, then (in the same run or the next) sent again for the same or another product:
+    /// the second answer, the premium claim in the run current at the end, and the gems the packs credited.
+    /// </summary>
+    [Theory]
+    [InlineData("the pass bought", PurchaseRoutes.EventPassProduct, null, false, 0, ErrorCodes.ResultOK, 0)]
+    [InlineData("a gem pack bought during the run", GemPack, null, false, 0, ErrorCodes.EventsNoPremiumPass, GemPackGems)]
+    [InlineData("a gem pack's ticket sent again as the pass", GemPack, PurchaseRoutes.EventPassProduct, false, ErrorCodes.InAppTicketOfAnotherProduct, ErrorCodes.EventsNoPremiumPass, GemPackGems)]
+    [InlineData("the pass's ticket sent again as a gem pack", PurchaseRoutes.EventPassProduct, GemPack, false, ErrorCodes.InAppTicketOfAnotherProduct, ErrorCodes.ResultOK, 0)]
+    [InlineData("the pass's ticket sent again in the next run", PurchaseRoutes.EventPassProduct, PurchaseRoutes.EventPassProduct, true, ErrorCodes.ResultOK, ErrorCodes.EventsNoPremiumPass, 0)]
+    public async Task A_store_ticket_pays_for_its_own_product_once_and_the_pass_for_the_run_it_was_bought_in(string description, string first, string? again,
+        bool nextRun, int againCode, int claimCode, int packGems)
+    {
+        await using var server = await TestServer.StartAsync();
+        var (user, session) = await server.RegisterAsync();
+        var before = Gems(server, user);
+        TestServer.AssertOk(await server.CallAsync("Buy/InApp", new { inApp = first, tid = "ticket-1" }, session));
+        if (nextRun)
+            server.Clock.Now = Run(server).Start + 7 * 86400;
+        if (again != null)
+        {
+            var answer = await server.CallAsync("Buy/InApp", new { inApp = again, tid = "ticket-1" }, session);
+            if (againCode == ErrorCodes.ResultOK)
+                TestServer.AssertOk(answer);
+            else
+                TestServer.AssertRefused(answer, againCode);
+        }
+
+        var claim = await server.CallAsync(RotatingEventRoutes.ClaimPremiumRoute, Claim(Run(server).Id, HeroStep), session);
+
+        Assert.True(claimCode == ErrorCodes.ResultOK ? (int?)claim["result"] == 1 : (int?)claim["errorCode"] == claimCode, description + ": " + claim);
+        Assert.Equal(before + packGems, Gems(server, user));
+        Assert.Equal(1, server.Services.GetRequiredService<IGameStore>().Transaction(tx => tx.ScalarInt("SELECT count(*) FROM purchases WHERE id_user = @p0", user)));
+    }
+
     [Fact]
     public async Task Thirty_two_claims_of_one_step_at_once_grant_it_once_and_the_balance_equals_the_ledger()
     {

@@ -57,6 +57,27 @@ public class SpinTests
     }
 
     [Fact]
+    public async Task A_spin_the_content_prices_in_gems_takes_them_and_one_that_cannot_be_paid_rolls_nothing()
+    {
+        var spins = BundleCopy.Rows("spins");
+        spins["SHOP_EXPERT_CARDS_PACK"]!["resource"] = "gems";
+        spins["SHOP_EXPERT_CARDS_PACK"]!["amount"] = 40;
+        using var bundle = new BundleCopy(("spins", spins));
+        await using var server = await TestServer.StartAsync(s => s.BundleFolder = bundle.Path);
+        var (_, session) = await server.RegisterAsync();
+        var spin = new { spin = "SHOP_EXPERT_CARDS_PACK", variant = 0 };
+
+        var paid = await server.CallAsync("/Spin/Launch", spin, session);
+        var won = ((JArray)paid["prizes"]!).Where(p => (string?)p["json"] == "gems").Sum(p => (int)p["value"]!);
+        var refused = await server.CallAsync("/Spin/Launch", spin, session);
+
+        TestServer.AssertOk(paid);
+        Assert.Equal(50 - 40 + won, (int)paid["player"]!["resources"]!["gems"]!);
+        TestServer.AssertRefused(refused, ErrorCodes.SpinNotEnoughResources);
+        Assert.Equal(50 - 40 + won, (int)refused["player"]!["resources"]!["gems"]!);
+    }
+
+    [Fact]
     public async Task An_unknown_spin_is_refused()
     {
         await using var server = await TestServer.StartAsync();

@@ -263,7 +263,7 @@ public sealed class StoreTests : IDisposable
 
     /// <summary>Takes a database back to its shape before <see cref="PublicIds"/> (and so before the reward grants' and the
     /// event players' tables).</summary>
-    private const string BeforePublicIds = """
+    private const string BeforePublicIds = BeforeDayStarts + """
         DROP TABLE exchanges;
         DROP TABLE event_players;
         DROP TABLE reward_grants;
@@ -297,6 +297,93 @@ public sealed class StoreTests : IDisposable
         Assert.NotEqual(ids["index-anna"], ids["index-bert"]);
         Assert.Equal([$$$"""{"id":"m1","from":"{{{ids["index-anna"]}}}","type":"FRIEND_REQUEST","body":{"loot":[]}}""", """{"id":"m2","from":"","type":"NEWS"}"""],
             store.Read(tx => tx.Query("SELECT message FROM inbox ORDER BY id")).Select(r => r.Text("message")));
+    }
+
+    /// <summary>The schema version whose step gives card items ids without their holder's user id.</summary>
+    private const int CardIds = 12;
+
+    /// <summary>Takes a database back to its shape before the players' days were kept by their starts (and so before
+    /// the index of the requests by their receiver and the timed grants' table).</summary>
+    private const string BeforeDayStarts = BeforeTimedGrants + """
+        DROP INDEX invitations_to;
+        ALTER TABLE users DROP COLUMN day_start;
+        """;
+
+    [Fact]
+    public void An_older_database_gives_card_items_ids_without_the_holders_user_id_and_keeps_other_items()
+    {
+        using (var old = new SqliteGameStore(File))
+        {
+            old.Transaction(tx =>
+            {
+                tx.Execute(BeforeDayStarts);
+                tx.Execute("""
+                    INSERT INTO items (id, id_user, template_id, quantity, inventory) VALUES
+                        ('OWL-index-anna', 'index-anna', 'OWL', 3, ''), ('WOLF-index-bert', 'index-bert', 'WOLF', 0, ''), ('ID7-1', 'index-anna', 'SWORD', 1, 'bag');
+                    """);
+                return tx.Execute($"PRAGMA user_version = {CardIds - 1}");
+            });
+        }
+        using var store = new SqliteGameStore(File);
+
+        var items = store.Read(tx => tx.Query("SELECT id, id_user, template_id, quantity FROM items ORDER BY template_id"));
+        Assert.Equal(["index-anna OWL 3", "index-anna SWORD 1", "index-bert WOLF 0"], items.Select(r => $"{r.Text("id_user")} {r.Text("template_id")} {r.Long("quantity")}"));
+        Assert.Matches("^OWL-[0-9a-f]{16}$", items[0].Text("id"));
+        Assert.Equal("ID7-1", items[1].Text("id"));
+        Assert.Matches("^WOLF-[0-9a-f]{16}$", items[2].Text("id"));
+    }
+
+    [Fact]
+    public void An_older_database_keys_its_gifts_and_last_logins_by_the_start_of_their_day_and_brings_zones_within_the_worlds()
+    {
+        const long now = 1_800_000_000;
+        // the day numbers the server kept: 08:00 of the player's standard time began each
+        var day = (long)Math.Floor((now + (2 - 8) * 3600.0) / 86400);
+        using (var old = new SqliteGameStore(File))
+        {
+            old.Transaction(tx =>
+            {
+                tx.Execute(BeforeDayStarts);
+                tx.Execute("""
+                    INSERT INTO users (id_user, nick, jewel, first_session, last_connection, time_zone_diff, last_login_day, public_id) VALUES
+                        ('index-anna', 'ANNA', 'j', 0, 0, 2, @p0, 'a'), ('index-bert', 'BERT', 'j', 0, 0, 2400, -1, 'b');
+                    INSERT INTO gifts (from_id, to_id, day) VALUES ('index-anna', 'index-bert', @p0);
+                    """, day);
+                return tx.Execute($"PRAGMA user_version = {CardIds}");
+            });
+        }
+        using var store = new SqliteGameStore(File);
+
+        var start = Players.Accounts.DayStart(now, 2, null);
+        Assert.Equal(start, store.Read(tx => tx.ScalarLong("SELECT day FROM gifts")));
+        Assert.Equal(["index-anna 2 " + start, "index-bert 14 -1"],
+            store.Read(tx => tx.Query("SELECT id_user, time_zone_diff, last_login_day FROM users ORDER BY id_user"))
+                .Select(r => $"{r.Text("id_user")} {r.Long("time_zone_diff")} {r.Long("last_login_day")}"));
+    }
+
+    /// <summary>Takes a database back to its shape before the timed grants' table, with the timed free spins' own.</summary>
+    private const string BeforeTimedGrants = """
+        DROP TABLE timed_grants;
+        CREATE TABLE spin_rolls (id_user TEXT NOT NULL, spin TEXT NOT NULL, last_free INTEGER NOT NULL, PRIMARY KEY (id_user, spin));
+        """;
+
+    [Fact]
+    public void An_older_database_keeps_the_last_roll_of_each_timed_free_spin()
+    {
+        using (var old = new SqliteGameStore(File))
+        {
+            old.Transaction(tx =>
+            {
+                tx.Execute(BeforeTimedGrants);
+                tx.Execute("INSERT INTO spin_rolls (id_user, spin, last_free) VALUES ('u', 'DAILY_SPIN', 1234)");
+                return tx.Execute($"PRAGMA user_version = {StoreSchema.LatestVersion - 1}");
+            });
+        }
+        using var store = new SqliteGameStore(File);
+
+        Assert.Equal(["u spin:DAILY_SPIN 1234"], store.Read(tx => tx.Query("SELECT * FROM timed_grants"))
+            .Select(r => $"{r.Text("id_user")} {r.Text("grant_key")} {r.Long("last_time")}"));
+        Assert.Empty(store.Read(tx => tx.Query("SELECT name FROM sqlite_master WHERE name = 'spin_rolls'")));
     }
 
     [Fact]

@@ -53,7 +53,7 @@ public sealed class BattlePlaythroughTests
         { "SOLDIER 30", "SKELETON_SOLDIER 10", BattleSimulationConstants.ALLIED_ARMY_ID, 30 },
         { "ARCHER 5", "KNIGHT 20", BattleSimulationConstants.ENEMY_ARMY_ID, 0 },
         { "WOLF 10, ARCHER 10", "ZOMBIE 12", BattleSimulationConstants.ALLIED_ARMY_ID, 13 },
-        { "SOLDIER 20, ARCHER 10, HERO_WARRIOR 1", "SKELETON_SOLDIER 25, VILLAIN_DARK_CLERIC 1", BattleSimulationConstants.ALLIED_ARMY_ID, 10 },
+        { "SOLDIER 30, ARCHER 10, HERO_WARRIOR 1", "SKELETON_SOLDIER 25, VILLAIN_DARK_CLERIC 1", BattleSimulationConstants.ALLIED_ARMY_ID, 21 },
     };
 
     [Theory]

@@ -82,11 +82,16 @@ public sealed class CastleScenePlaythroughTests
         tour.Step(40);
         tour.TapAt(camera.WorldToScreen(views[CastleConstants.TAVERN_ID].Position + new Vector3(0, -1.5f, 0)));
         tour.StepUntil(() => tour.TryFind(CastleRoomMenu.CloseButtonName) != null, 600, "the tavern's panel");
-        Assert.Contains("Its requirements are not met yet", tour.FindWithin(nameof(CastleRoomMenu), "StatusLabel").Text);
+        Assert.Contains("Needs the Throne Room at tier II", tour.FindWithin(nameof(CastleRoomMenu), "StatusLabel").Text);
         TapWhenShown(tour, CastleRoomMenu.TierUpButtonName);
         tour.Step(5);
         Assert.False(tavern.LevelUpSubController.IsJobInProgress);
         Assert.All(tavern.NextTierCosts, cost => Assert.True(currencies.Get(cost.Key) >= cost.Value));
+        TapWhenShown(tour, CastleRoomMenu.CloseButtonName);
+        // the astral chamber's panel names what it waits for in its turn
+        TapWhenShown(tour, CastleMainMenu.PlatePrefix + CastleConstants.ASTRAL_CHAMBER_ID);
+        tour.StepUntil(() => tour.TryFind(CastleRoomMenu.CloseButtonName) != null, 600, "the astral chamber's panel");
+        Assert.Contains("Needs the Tavern at tier II", tour.FindWithin(nameof(CastleRoomMenu), "StatusLabel").Text);
         TapWhenShown(tour, CastleRoomMenu.CloseButtonName);
 
         // raise the throne room: paid through its panel, shown under scaffolding while its job runs, then at tier 2

@@ -30,6 +30,7 @@ public sealed class CityTour : IDisposable
     private readonly bool _window;
     private readonly bool _tutorials;
     private readonly IInstaller[] _projectInstallers;
+    private readonly AudioRecorder? _audio;
 
     public CityTour(bool window = false, params IInstaller[] projectInstallers)
         : this(Directory.CreateTempSubdirectory("duskwold-city-").FullName, ownsData: true, new SettableClock(), window, projectInstallers)
@@ -48,9 +49,15 @@ public sealed class CityTour : IDisposable
     public static CityTour WithTutorials(string dataPath, SettableClock clock, bool window = false) =>
         new(dataPath, ownsData: false, clock, window, [], tutorials: true);
 
-    private CityTour(string dataPath, bool ownsData, SettableClock clock, bool window, IInstaller[] projectInstallers, bool tutorials = false)
+    /// <summary>A boot on a kept device whose sound goes to <paramref name="audio"/> (a recording device, on the game's
+    /// time) rather than to the machine's.</summary>
+    public static CityTour Heard(string dataPath, SettableClock clock, AudioRecorder audio, bool window = false, bool tutorials = false) =>
+        new(dataPath, ownsData: false, clock, window, [], tutorials, audio);
+
+    private CityTour(string dataPath, bool ownsData, SettableClock clock, bool window, IInstaller[] projectInstallers, bool tutorials = false, AudioRecorder? audio = null)
     {
         _tutorials = tutorials;
+        _audio = audio;
         _data = dataPath;
         _ownsData = ownsData;
         Clock = clock;
@@ -108,9 +115,19 @@ public sealed class CityTour : IDisposable
     {
         var options = new AppOptions { Headless = !_window, DataPath = _data, Seed = 5, Unpaced = true, Clock = Clock, TutorialsDisabled = !_tutorials };
         var app = AppComposition.Compose(options, _output, _output, o =>
-            (_window ? RaylibBackends.Create(GameApp.WindowWidth, GameApp.WindowHeight, "Duskwold city tour") : EngineBackends.Headless(GameApp.WindowWidth, GameApp.WindowHeight)) with { Input = _input });
+        {
+            var backends = _window ? RaylibBackends.Create(GameApp.WindowWidth, GameApp.WindowHeight, "Duskwold city tour") : EngineBackends.Headless(GameApp.WindowWidth, GameApp.WindowHeight);
+            if (_audio is null)
+                return backends with { Input = _input };
+            // a recording device takes the machine's place, which is closed at once
+            backends.Audio.Dispose();
+            return backends with { Input = _input, Audio = _audio };
+        });
         app.ProjectInstallers.AddRange(_projectInstallers);
-        return (app, app.Start());
+        var loop = app.Start();
+        if (_audio is { } audio)
+            audio.Clock = () => loop.Time.UnscaledTime;
+        return (app, loop);
     }
 
     public string Output => _output.ToString();

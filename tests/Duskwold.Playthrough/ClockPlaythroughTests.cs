@@ -66,5 +66,27 @@ public sealed class ClockPlaythroughTests
         Assert.Equal(level, player.Game.Game<IBuildingsSystem>()!.Find(cottage)!.Model.Level);
     }
 
+    /// <summary>A player sets the clock back two hours, plays a while, then puts it right: the next start counts the time
+    /// away from the latest time the game saw, not from the last save's stamp, which is two hours behind.</summary>
+    [Fact]
+    public void Putting_a_clock_right_that_was_set_back_credits_no_time_away_for_the_hours_it_was_behind()
+    {
+        using var player = new VillagePlayer();
+        Play(player, "boot into the first city");
+        player.Quit();
+        player.Device.Clock.SetBack(TimeSpan.FromHours(2));
+        player.Start();
+        player.Game.StepUntil(() => Saving(player.Game), what: "the run with the clock behind");
+        player.Game.AdvanceClocks(TimeSpan.FromMinutes(1));
+        player.Quit();
+
+        player.Device.Clock.Advance(TimeSpan.FromHours(2));
+        player.Start();
+        player.Game.StepUntil(() => player.Game.IsPlayingIn(FirstHourScript.FirstCity), what: "the run with the clock put right");
+
+        // the city's span, which the welcome back offers production for
+        Assert.InRange(player.Game.Game<AwayGameUseCases>()!.SimulationResult!.RealTimeElapsed, 0, 10 * 60);
+    }
+
     private static void Play(VillagePlayer player, string step) => FirstHourScript.Steps.Single(s => s.Name == step).Play(player);
 }

@@ -87,7 +87,9 @@ public sealed class EventBattlePlaythroughTests
         tour.Back();
         tour.StepUntil(() => tour.TryFind(BattleUnitInfoPopup.StrengthName) == null, 120, "the information closing");
 
-        // a tap places one stack; the automatic deploy places the rest, and the card has none left to place
+        // a tap places one stack (the card is back under the still finger: it answers once past a double tap's moment);
+        // the automatic deploy places the rest, and the card has none left to place
+        tour.Wait(tour.Loop.Ui.EventSystem.FreshTargetSeconds);
         tour.Tap(BattleTroopDeployerWidget.CardName("SOLDIER"));
         Assert.True(visual.ArmyA!.GetTotalUnitCount("SOLDIER") > 0);
         Assert.True(StartInteractable(tour));

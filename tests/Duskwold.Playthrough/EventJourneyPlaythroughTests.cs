@@ -252,4 +252,39 @@ public sealed class EventJourneyPlaythroughTests
         tour.Tap(WelcomeBackMenu.ClaimButtonName);
         tour.StepUntil(() => tour.IsPlayingIn("CITY_03") && tour.CanTap("HeroesButton"), what: "the third village playing again");
     }
+
+    /// <summary>The player scores in the event city and quits there; the event ends while the game is closed. The server
+    /// keeps the scored run the player's until its prizes are claimed, so the start still meets it: the village opens
+    /// with one welcome back, not the finished event's city with a second welcome back on the journey home.</summary>
+    [Fact]
+    public void An_event_that_ended_while_the_game_was_closed_is_not_played_again_the_start_opens_the_village()
+    {
+        using var tour = new CityTour(window: false);
+        tour.StepUntil(() => tour.IsPlayingIn("CITY_01") && tour.TryFind("HeroesButton") != null, what: "the village screen");
+        var user = tour.Game<DuskwoldUserModel>()!;
+        tour.Game<Modules.Rankings.Domain.IRankingNickService>()!.UpdateNick("Anna", null, null);
+        tour.StepUntil(() => user.nick.Value.StartsWith("ANNA#", StringComparison.Ordinal), 600, "the chosen nick from the server");
+        ReachTheEventButton(tour);
+        tour.StartTravel("CITY_50", "CITY_03");
+        tour.StepUntil(() => tour.IsPlayingIn("CITY_50"), what: "arriving in the event city");
+        var events = tour.Game<IRotatingEventsSystem>()!;
+        var run = events.EventController!.Model.DynamicModel.Id;
+        events.AddScore(500);
+        tour.StepUntil(() => tour.Game<Modules.Rankings.Domain.IRankingsService>()!.Score == 500, 600, "the score in the server's ranking");
+
+        tour.Restart(TimeSpan.FromSeconds(events.EventController.TimeToFinish + 3600));
+        tour.StepUntil(() => tour.CanTap(WelcomeBackMenu.ClaimButtonName), what: "the welcome back of the start");
+        Assert.Equal("CITY_03", tour.Game<ICitySystem>()!.CurrentLoadedCity!.Id);
+        Assert.Equal(run, tour.Game<IRotatingEventsSystem>()!.EventController!.Model.DynamicModel.Id);
+        tour.Step(20);
+        tour.Tap(WelcomeBackMenu.ClaimButtonName);
+        tour.StepUntil(() => tour.IsPlayingIn("CITY_03") && tour.CanTap("HeroesButton"), what: "the village playing");
+        // the finish is still told: the main screen offers the run's ranking prizes
+        tour.StepUntil(() => tour.CanTap(Duskwold.UI.Screens.Rankings.Views.RankingRewardsMenu.ClaimButtonName), 600, "the ranking prizes offered");
+        tour.Step(120);
+
+        Assert.Equal("CITY_03", tour.Game<ICitySystem>()!.CurrentLoadedCity!.Id);
+        Assert.Null(tour.TryFind(WelcomeBackMenu.ClaimButtonName));
+        Assert.DoesNotContain("could not play cinematic", tour.Output, StringComparison.Ordinal);
+    }
 }

@@ -458,7 +458,7 @@ public static class FirstHourScript
         // a new player cannot raise it yet: it waits for the throne room's second tier, and its price takes bricks
         // the first city does not make
         var status = game.FindWithin(nameof(CastleRoomMenu), "StatusLabel").Text ?? "";
-        foreach (var part in new[] { "Build, takes 30 s\n", "Its requirements are not met yet" })
+        foreach (var part in new[] { "Build, takes 30 s\n", "Needs the Throne Room at tier II" })
             Assert.Contains(part, status);
         Assert.Equal(["800", "40"], game.TextsWithin(CastleRoomMenu.CostsName));
         // the castle shows no purse; the one behind it pays nothing for the grey button

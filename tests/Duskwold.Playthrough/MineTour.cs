@@ -187,11 +187,20 @@ public static class MineTour
         Assert.False(controller.LevelUpSubController.IsJobInProgress);
     }
 
-    /// <summary>The wonder's plot: each resource added by holding its add button, then built through its build screen.</summary>
+    /// <summary>The wonder's plot: its build screen first says what it waits for (the resources to add on its panel,
+    /// each line leading back there), then each resource is added by holding its add button and it is built through
+    /// the build screen.</summary>
     private static void RaiseTheExcavation(CityTour game)
     {
         var excavation = game.Game<IBuildingsSystem>()!.Find(Excavation)!;
+        var ui = game.Game<DuskwoldUISystem>()!;
         OpenTheMenu(game, Excavation, BuildingMenuBuilder.BuildButtonName);
+        game.Tap(BuildingMenuBuilder.BuildButtonName);
+        game.StepUntil(() => game.CanTap(TierUpRequirementWidget.NamePrefix + "wood"), maxFrames: 120, what: "the excavation's build screen");
+        Assert.Equal(["Missing", "Missing"], new[] { "wood", "stone" }.Select(r => game.FindWithin(TierUpRequirementWidget.NamePrefix + r, "State").Text));
+        Assert.False(game.Find(TierUpMenu.TierUpButtonName).Object.GetComponentInParent<Velmora.Core.Game.UI.Buttons.ButtonBase>()!.Interactable);
+        game.Tap(TierUpRequirementWidget.NamePrefix + "wood");
+        game.StepUntil(() => !ui.IsMenuOpened(TierUpMenu.Id) && game.CanTap(BuildingMenuBuilder.AddResourceButtonName), maxFrames: 300, what: "the excavation's panel again");
         foreach (var resource in new[] { "wood", "stone" })
         {
             for (var holds = 0; holds < 10 && AddButton(game, resource) is { } add; holds++)

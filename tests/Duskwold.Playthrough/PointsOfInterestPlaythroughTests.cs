@@ -32,6 +32,12 @@ public sealed class PointsOfInterestPlaythroughTests
         Assert.Equal("gems", PointsOfInterestTour.Popup(tour).PreShow_GetRelevantCurrencies[0].CurrencyId);
         tour.StepUntil(() => ShownOnTheBar(tour).SequenceEqual(["food", "gems", "gold", "stone"]), 120, "every currency the shrine could pay on the header's bar");
         PointsOfInterestTour.PickTheWarriorAndAnOption(tour);
+        // the option the warrior is too weak for is greyed and says how far he falls short: his value, then the minimum
+        var options = PointsOfInterestTour.Popup(tour)._options;
+        var weak = options.Single(o => o.SceneObject.ActiveSelf && !o.Model!.IsAvailable);
+        var (attribute, has, needs) = (weak.Model!.AttributeNameLocalized, weak.Model.HeroAttribute, weak.Model.MinAttribute);
+        Assert.True(has < needs);
+        Assert.Contains($"{attribute} {has}/{needs}", tour.TextsWithin(PointOfInterestPopup.OptionButtonPrefix + options.IndexOf(weak)));
         PointsOfInterestTour.Start(tour, adventure);
         Assert.True(tour.Game<IHeroesSystem>()!.TryFindHeroAssignedTo(eHeroAssignment.Adventure, id, out _));
 

@@ -1,5 +1,10 @@
 using System.Reflection;
 using Duskwold.Engine.Injection;
+using Duskwold.Framework.Shared;
+using Duskwold.Modules.Currencies.Domain;
+using Duskwold.UI.Main.Installer;
+using Duskwold.UI.Screens.Shop.Views;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 using Duskwold.Game.Save;
 using Duskwold.Server.Save;
 using Newtonsoft.Json.Linq;
@@ -111,6 +116,56 @@ public sealed class SavePlaythroughTests : IDisposable
         AssertTheServerHoldsTheLocalSave();
     }
 
+    /// <summary>A pack bought with gems, and the game closed in the frame after the tap: the purchase is answered while
+    /// the game quits, and the quit waits for it before it sends the server copy, which holds the eyes as the device's
+    /// save does.</summary>
+    [Fact]
+    public void A_purchase_answered_while_the_game_quits_is_in_the_server_copy()
+    {
+        using var player = new VillagePlayer();
+        player.Start();
+        var tour = player.Game;
+        tour.StepUntil(() => WelcomeBackPlaythroughTests.Playing(tour, "CITY_01"), what: "entering the first city");
+        var eyes = tour.Game<ICurrencyService>()!.Get("monster_eye");
+        tour.Tap(MainScreensBuilder.ShopButtonName);
+        tour.StepUntil(() => tour.CanTap(ShopMenu.CloseButtonName), what: "the shop");
+        tour.Tap(ShopMenu.SectionButtonPrefix + eShopSubSection.MonsterEyes);
+        var buy = ShopMenuBuilder.BuyButtonPrefix + "VURO_EYES_PACK_01";
+        tour.StepUntil(() => tour.CanTap(buy) && !tour.Game<INavigationUIService>()!.IsNavigating, 300, "the monster eyes on screen");
+        tour.Step(5);
+
+        tour.Tap(buy);
+        player.Quit();
+
+        var local = player.Device.LocalDocument();
+        Assert.Equal(eyes + 50, Eyes(local));
+        var copy = JObject.Parse(player.Device.ServerCopy());
+        Assert.Equal(((long)local["saveSequence"]!, eyes + 50), ((long)copy["saveSequence"]!, Eyes(copy)));
+    }
+
+    /// <summary>The game closed on the way to another village, after the save that names it: that save reaches the
+    /// server as well as the device.</summary>
+    [Fact]
+    public void A_quit_on_the_way_to_another_village_sends_the_save_that_names_it_to_the_server()
+    {
+        using var player = new VillagePlayer();
+        player.Start();
+        var tour = player.Game;
+        tour.StepUntil(() => tour.IsPlayingIn("CITY_01"), what: "entering the first city");
+        tour.StartTravel("CITY_03", "CITY_01");
+        tour.StepUntil(() => (string?)tour.Game<ISaveService>()!.GetPersistentModel<DuskwoldGamePersistentModel>()!.cities!.currentCityLevelId == "CITY_03",
+            600, "the save that names the destination");
+        player.Quit();
+
+        var local = player.Device.LocalDocument();
+        var copy = JObject.Parse(player.Device.ServerCopy());
+        Assert.Equal("CITY_03", (string?)local["cities"]!["currentCityLevelId"]);
+        Assert.Equal(((long)local["saveSequence"]!, "CITY_03"), ((long)copy["saveSequence"]!, (string?)copy["cities"]!["currentCityLevelId"]));
+    }
+
+    private static double Eyes(JObject document) =>
+        document.SelectTokens("$..currencies[?(@.currencyType == 'monster_eye')].amount").Select(a => (double)a).Single();
+
     /// <summary>The server's newest copy is the device's last save, and the server recorded it as sent at or after
     /// that save was made: the copy is stamped with the server's time when it is sent, which a busy machine puts a
     /// second or more past the document's own stamp.</summary>
@@ -188,6 +243,30 @@ public sealed class SavePlaythroughTests : IDisposable
         Assert.Equal(garbage, File.ReadAllBytes(_device.LocalSavePath + ".damaged"));
         Assert.True(File.Exists(_device.LocalSavePath + ".bak.damaged"));
         Assert.Equal("from the server", (string?)_device.LocalDocument()["dig"]);
+    }
+
+    /// <summary>A save whose records cannot all be read (a number beyond its field, a city's amount that is no
+    /// number): the game plays on from that copy, those records as a new game has them, not from an older copy.</summary>
+    [Fact]
+    public void A_save_with_records_that_cannot_be_read_is_played_from_with_those_records_left_out()
+    {
+        _device.StartUntilUploaded();
+        var saved = _device.LocalDocument();
+        saved["witch"]!["betsDone"] = 1e308;
+        var city = saved.SelectToken("cities.cities.CITY_01.currencies.currencies")!;
+        city.Single(c => (string?)c["currencyType"] == "gold")["amount"] = "NaN";
+        city.Single(c => (string?)c["currencyType"] == "wood")["amount"] = 4321;
+        _device.WriteLocalDocument(saved);
+
+        var boot = _device.StartUntilSaved();
+
+        Assert.Equal(0, boot.Document!.witch!.betsDone);
+        var currencies = boot.GameScene!.Resolve<ICurrencyService>();
+        Assert.InRange(currencies.Get("wood"), 4321, 4400);
+        Assert.InRange(currencies.Get("gold"), 0, 50);
+        Assert.Contains("#Save# The save's \"witch.betsDone\" could not be read", boot.Output, StringComparison.Ordinal);
+        Assert.Contains("#CITIES# The city record's \"currencies.currencies[", boot.Output, StringComparison.Ordinal);
+        Assert.False(File.Exists(_device.LocalSavePath + ".damaged"));
     }
 
     [Fact]

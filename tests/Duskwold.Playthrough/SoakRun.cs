@@ -98,7 +98,13 @@ internal sealed class SoakRun(int seed, int frames, ITestOutputHelper output)
         var played = Played;
         var seconds = clock.Elapsed.TotalSeconds;
         // a journey or scene change under way holds the scene left and the one entered at once: the last measure
-        // waits until one stands, as the first was taken in a city that stood
+        // waits until one stands, as the first was taken in a city that stood; a welcome back holds the change until
+        // the player closes it, which the random play ended before doing
+        if (WelcomesBack())
+        {
+            Game.StepUntil(() => Game.CanTap(WelcomeBackMenu.ClaimButtonName), 600, $"seed {seed}: the welcome back's claim at the end");
+            Game.Tap(WelcomeBackMenu.ClaimButtonName);
+        }
         Game.StepUntil(() => Game.Game<Duskwold.Modules.Travel.Domain.ITravelService>() is { IsTravelling: false }
                              && Game.Game<Duskwold.Framework.Kernel.Kernel>() is { changingMainScene: false }, what: "no journey under way for the last measure");
         var heapAtEnd = Heap("at the end");

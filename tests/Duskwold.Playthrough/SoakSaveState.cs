@@ -35,7 +35,7 @@ internal static class SaveState
     {
         var copy = (JObject)document.DeepClone();
         foreach (var moving in copy.Descendants().OfType<JProperty>()
-                     .Where(p => p.Name is "timestamp" or "saveSequence" or "dayTimeProgress" or "playtime" or "workRemainingTime" or "remainingRestingTime" or "sessions" || p.Name.StartsWith("timeUntilNext", StringComparison.Ordinal) || IsCounted(p)).ToList())
+                     .Where(p => p.Name is "timestamp" or "latestTimestamp" or "saveSequence" or "dayTimeProgress" or "playtime" or "workRemainingTime" or "remainingRestingTime" or "sessions" || p.Name.StartsWith("timeUntilNext", StringComparison.Ordinal) || IsCounted(p)).ToList())
             moving.Remove();
         // a new session may start the next cyclic offer of a group that started none in the last one
         copy.Remove("cyclicOffers");

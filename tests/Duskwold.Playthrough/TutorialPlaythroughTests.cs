@@ -297,6 +297,8 @@ public sealed class TutorialPlaythroughTests
     }
 
     /// <summary>Completes and dismisses that many lines, a tap each (a line still typing takes one tap more).</summary>
+    /// <summary>Reads the steward's lines as a player does, tapping the box that shows them: a tap completes a line
+    /// still being typed, the next moves on.</summary>
     internal static void DismissLines(CityTour game, DialogPopup dialog, int lines)
     {
         for (var line = 0; line < lines; line++)
@@ -304,9 +306,9 @@ public sealed class TutorialPlaythroughTests
             game.StepUntil(() => dialog.HasLine && game.CanTap(DialogPopup.BackgroundButtonName), maxFrames: 300, what: "a dialog line");
             if (dialog.IsTyping)
             {
-                game.Tap(DialogPopup.BackgroundButtonName);
+                game.Tap(DialogPopup.TextName);
             }
-            game.Tap(DialogPopup.BackgroundButtonName);
+            game.Tap(DialogPopup.TextName);
             game.Step(2);
         }
     }

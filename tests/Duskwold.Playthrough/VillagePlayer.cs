@@ -18,6 +18,9 @@ public sealed class VillagePlayer(bool window = false, bool tutorials = false) :
 
     public bool Window { get; } = window;
 
+    /// <summary>The recording device the sessions' sound goes to; null for the machine's own.</summary>
+    public AudioRecorder? Audio { get; init; }
+
     /// <summary>Whether the next session plays with the tutorials on.</summary>
     public bool Tutorials { get; set; } = tutorials;
 
@@ -42,7 +45,8 @@ public sealed class VillagePlayer(bool window = false, bool tutorials = false) :
     public void Start()
     {
         if (_tour is not null) throw new InvalidOperationException("the game is already running");
-        _tour = Tutorials ? CityTour.WithTutorials(Device.DataPath, Device.Clock, Window) : new CityTour(Device.DataPath, Device.Clock, Window);
+        _tour = Audio is { } audio ? CityTour.Heard(Device.DataPath, Device.Clock, audio, Window, Tutorials)
+            : Tutorials ? CityTour.WithTutorials(Device.DataPath, Device.Clock, Window) : new CityTour(Device.DataPath, Device.Clock, Window);
         _tour.InputOnly = InputOnly;
     }
 

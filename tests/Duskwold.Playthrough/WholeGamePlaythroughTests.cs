@@ -3,18 +3,21 @@ using Xunit.Abstractions;
 
 namespace Duskwold.Playthrough;
 
-/// <summary>The whole game from a new player, headless against the in-process server, one step after another on one device.</summary>
+/// <summary>The whole game from a new player, headless against the in-process server, one step after another on one
+/// device, heard by a recording device.</summary>
 public sealed class WholeGamePlaythroughTests(ITestOutputHelper output)
 {
     [Fact]
     public void A_new_player_plays_the_first_days_along_the_tutorials_by_input()
     {
-        using var player = new VillagePlayer();
+        var sound = new SoundJourney();
+        using var player = new VillagePlayer { Audio = sound.Device };
         var run = Stopwatch.StartNew();
         var cpu = Process.GetCurrentProcess().TotalProcessorTime;
         foreach (var step in WholeGameScript.Steps)
         {
             var started = run.Elapsed;
+            sound.Begin(step.Name);
             try
             {
                 step.Play(player);
@@ -26,6 +29,7 @@ public sealed class WholeGamePlaythroughTests(ITestOutputHelper output)
             output.WriteLine($"{(run.Elapsed - started).TotalSeconds,6:0.0} s  {player.Device.Clock.GetUtcNow():ddd HH:mm}  {step.Name}");
         }
         output.WriteLine($"{run.Elapsed.TotalSeconds:0.0} s in all, {(Process.GetCurrentProcess().TotalProcessorTime - cpu).TotalSeconds:0.0} s of CPU");
+        output.WriteLine(sound.Story());
         // the log a player's machine keeps: no error or exception, and no warning said over and over (each one left is a
         // real, rare condition)
         Assert.True(player.Failures().Count == 0, string.Join("\n", player.Failures()));
@@ -33,6 +37,7 @@ public sealed class WholeGamePlaythroughTests(ITestOutputHelper output)
             .GroupBy(l => l[l.IndexOf("[Warning]", StringComparison.Ordinal)..].TrimEnd(), StringComparer.Ordinal)
             .Where(g => g.Count() > MostRepeatsOfAWarning).Select(g => $"{g.Count()} times: {g.Key}").ToList();
         Assert.True(repeated.Count == 0, string.Join("\n", repeated));
+        sound.Check();
     }
 
     /// <summary>How often one warning may be logged in the journey: a rare condition met once in a while, not a fault

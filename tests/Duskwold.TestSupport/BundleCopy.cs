@@ -38,4 +38,7 @@ public sealed class BundleCopy : IDisposable
 
     /// <summary>The file of one game-data table of the shipped bundle.</summary>
     public static string Table(string table) => System.IO.Path.Combine(SourceFolder, "gameData", table + ".json");
+
+    /// <summary>The rows of one game-data table of the shipped bundle.</summary>
+    public static JObject Rows(string table) => JObject.Parse(File.ReadAllText(Table(table)));
 }

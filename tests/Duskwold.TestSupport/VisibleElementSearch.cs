@@ -43,16 +43,18 @@ public static class VisibleElementSearch
     /// <summary>
     /// What a tap could work on now: each visible, interactable hit target that is not covered at its centre and
     /// takes a press or a click on it or above it (as the event system finds the handler), once per handler (a button's face and caption are one button).
+    /// What only just came under the still pointer is left out while the event system refuses a press on it.
     /// </summary>
     public static IReadOnlyList<VisibleElement> Tappable(IReadOnlyList<VisibleElement> tree, UiSystem ui)
     {
         var handlers = new HashSet<SceneObject>();
         var tappable = new List<VisibleElement>();
+        var fresh = ui.EventSystem.FreshTarget;
         foreach (var element in tree)
         {
             if (!element.RaycastTarget || !element.Interactable || element.ScreenRect.Width <= 0 || element.ScreenRect.Height <= 0) continue;
             if (ui.Raycast(Centre(element)) != element.Object) continue;
-            if (ClickHandlerOf(element.Object) is { } handler && handlers.Add(handler)) tappable.Add(element);
+            if (ClickHandlerOf(element.Object) is { } handler && handler != fresh && handlers.Add(handler)) tappable.Add(element);
         }
         return tappable;
     }

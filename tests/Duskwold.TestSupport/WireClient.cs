@@ -15,7 +15,7 @@ public sealed class WireClient(HttpClient http, GameServerSettings settings)
 {
     private long _ts;
 
-    /// <summary>Posts a call with the common parameters the client adds, signed with the server's key.</summary>
+    /// <summary>Posts a call with the common parameters the client adds (a "time_zone_diff" of 0 unless given), signed with the server's key.</summary>
     public Task<JObject> CallAsync(string route, object? parameters = null, string? session = null) =>
         CallAsync(route, parameters, session, Interlocked.Increment(ref _ts));
 
@@ -30,7 +30,8 @@ public sealed class WireClient(HttpClient http, GameServerSettings settings)
         data[WireProtocol.Os] = "ANDROID";
         if (ts is not null)
             data[WireProtocol.Ts] = ts;
-        data[WireProtocol.TimeZoneDiff] = 0;
+        // the zone a test names, else the server's own
+        data[WireProtocol.TimeZoneDiff] ??= 0;
         var json = data.ToString(Formatting.None);
         return await PostAsync(route, json, new CallSecuritySigner(settings.SigningKey).Sign(json));
     }

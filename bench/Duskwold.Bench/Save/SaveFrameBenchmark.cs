@@ -88,7 +88,7 @@ public class SaveFrameBenchmark
         SynchronizationContext.SetSynchronizationContext(_loop.MainThread);
         try
         {
-            _controller.Save(new DocumentSaveContent<Document>(_serializer, _document), _file, "bench", forceRemoteSave: false);
+            _controller.Save(new DocumentSaveContent<Document>(_serializer, _document), _file, "bench", eServerCopy.WhenDue);
         }
         finally
         {
@@ -97,7 +97,7 @@ public class SaveFrameBenchmark
     }
 
     [Benchmark]
-    public void WholeSaveInline() => _controller.Save(new DocumentSaveContent<Document>(_serializer, _document), _file, "bench", forceRemoteSave: false);
+    public void WholeSaveInline() => _controller.Save(new DocumentSaveContent<Document>(_serializer, _document), _file, "bench", eServerCopy.WhenDue);
 
     public sealed class Document : GamePersistentModelBase
     {

@@ -83,6 +83,24 @@ public sealed class PixelImage
 
     public void FillShape(Func<Vector2, float> signedDistance, Color color) => FillShape(signedDistance, _ => color);
 
+    /// <summary>
+    /// As <see cref="FillShape(Func{Vector2, float}, Func{Vector2, Color})"/> for a true distance, one that changes by
+    /// no more than the distance moved (the shapes of <see cref="Shapes"/>, their unions, growths and outlines, and
+    /// the greater of two such, an intersection): a block of pixels whose middle lies farther from the shape than the
+    /// block's half diagonal is left alone, so a small shape on a large picture costs the blocks it touches.
+    /// </summary>
+    public void FillDistance(Func<Vector2, float> distance, Func<Vector2, Color> paint)
+    {
+        const int Block = 8;
+        var reach = Block * 0.5f * MathF.Sqrt(2f) + 0.5f;
+        for (int top = 0; top < Height; top += Block)
+            for (int left = 0; left < Width; left += Block)
+                if (distance(new Vector2(left + Block * 0.5f, top + Block * 0.5f)) <= reach)
+                    FillShape(distance, paint, left, top, left + Block, top + Block);
+    }
+
+    public void FillDistance(Func<Vector2, float> distance, Color color) => FillDistance(distance, _ => color);
+
     /// <summary>A copy of a sub-rectangle (a sprite's pixels out of an atlas).</summary>
     public PixelImage Crop(int x, int y, int width, int height)
     {

@@ -47,8 +47,15 @@ public sealed class AudioSource : SceneComponent
         _voice = System?.Output?.Play(Clip, EffectiveVolume, Pitch) ?? -1;
     }
 
-    /// <summary>Plays a clip once over whatever this source plays (the device lets it run out by itself).</summary>
-    public void PlayOneShot(AudioClip clip, float volumeScale = 1f) => System?.Output?.Play(clip, EffectiveVolume * volumeScale, Pitch);
+    /// <summary>
+    /// Plays a clip once over whatever this source plays (the device lets it run out by itself). A one-shot that
+    /// would be silent (a muted channel) is not started: it could never be heard, as the device cannot raise it later.
+    /// </summary>
+    public void PlayOneShot(AudioClip clip, float volumeScale = 1f)
+    {
+        float volume = EffectiveVolume * volumeScale;
+        if (volume > 0f) System?.Output?.Play(clip, volume, Pitch);
+    }
 
     public void Stop()
     {

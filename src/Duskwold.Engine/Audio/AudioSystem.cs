@@ -10,7 +10,7 @@ public sealed class AudioSystem
     public const string MusicChannel = "Music";
     public const string EffectsChannel = "Effects";
 
-    private readonly Dictionary<string, AudioClip> _clips = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Lazy<AudioClip>> _clips = new(StringComparer.Ordinal);
     private readonly Dictionary<string, (float Volume, bool Muted)> _channels = new(StringComparer.Ordinal);
     private readonly HashSet<string> _reported = new(StringComparer.Ordinal);
     private readonly Log? _log;
@@ -29,15 +29,21 @@ public sealed class AudioSystem
     /// <summary>Raised when a channel's volume or mute changes, so playing sources follow.</summary>
     public event Action<string>? ChannelChanged;
 
-    public void Register(AudioClip clip) => _clips[clip.Name] = clip;
+    public void Register(AudioClip clip) => _clips[clip.Name] = new Lazy<AudioClip>(clip);
 
-    /// <summary>Whether a clip of this name is registered (asking logs nothing).</summary>
+    /// <summary>
+    /// Registers a clip made when it is first asked for (its making may already be under way on another thread: the
+    /// first to ask waits for it).
+    /// </summary>
+    public void Register(string name, Lazy<AudioClip> clip) => _clips[name] = clip;
+
+    /// <summary>Whether a clip of this name is registered (asking logs nothing, and makes nothing).</summary>
     public bool HasClip(string name) => _clips.ContainsKey(name);
 
-    /// <summary>The clip of a name, or null (logged once).</summary>
+    /// <summary>The clip of a name, made now if it was not made yet, or null (logged once).</summary>
     public AudioClip? GetClip(string name)
     {
-        if (_clips.TryGetValue(name, out var clip)) return clip;
+        if (_clips.TryGetValue(name, out var clip)) return clip.Value;
         if (_reported.Add(name)) _log?.Warning($"#Audio# No audio clip named {name}");
         return null;
     }

@@ -98,6 +98,9 @@ public sealed class GameData
         }));
     }
 
+    /// <summary>The "string_value" of a "globals" row, or "" when the row is absent.</summary>
+    public string GlobalText(string id) => (string?)Row("globals", id)?["string_value"] ?? "";
+
     /// <summary>The "int_value" of a "globals" row, or <paramref name="fallback"/> when the row is absent.</summary>
     public int GlobalInt(string id, int fallback) => (int?)Row("globals", id)?["int_value"] ?? fallback;
 

@@ -2,7 +2,9 @@ using System.Security.Cryptography;
 using System.Text;
 using Duskwold.GameServer.Content;
 using Duskwold.GameServer.Platform;
+using Duskwold.GameServer.Protocol;
 using Duskwold.GameServer.Storage;
+using Duskwold.Rules.Protocol;
 using Newtonsoft.Json.Linq;
 
 namespace Duskwold.GameServer.Players;
@@ -22,6 +24,13 @@ public sealed class Accounts(GameServerSettings settings, GameData data, Wallet 
 
     /// <summary>A local day changes at 08:00 of the player's standard time.</summary>
     private const int DayChangeHour = 8;
+
+    private const int DaySeconds = 86_400;
+
+    /// <summary>The standard offsets of the world's time zones, in whole hours: from UTC−12 to UTC+14.</summary>
+    public const int EarliestZone = -12;
+
+    public const int LatestZone = 14;
 
     public bool IsIssuedId(string id) =>
         id.Length == settings.EntryPoint.Length + 32 && id.StartsWith(settings.EntryPoint, StringComparison.Ordinal) &&
@@ -51,9 +60,9 @@ public sealed class Accounts(GameServerSettings settings, GameData data, Wallet 
     private void Insert(IStoreTransaction tx, string id, long now, string device, string lang, string country, double version, int timeZoneDiff)
     {
         tx.Execute("""
-            INSERT INTO users (id_user, public_id, nick, jewel, device, lang, country, first_session, last_connection, time_zone_diff, last_login_day)
-            VALUES (@p0, @p1, @p2, @p3, @p4, @p5, @p6, @p7, @p7, @p8, @p9)
-            """, id, NewPublicId(), DefaultNick, Jewels[random.Next(0, Jewels.Length)], device, lang, country, now, timeZoneDiff, LocalDay(now, timeZoneDiff));
+            INSERT INTO users (id_user, public_id, nick, jewel, device, lang, country, first_session, last_connection, time_zone_diff, last_login_day, day_start)
+            VALUES (@p0, @p1, @p2, @p3, @p4, @p5, @p6, @p7, @p7, @p8, @p9, @p9)
+            """, id, NewPublicId(), DefaultNick, Jewels[random.Next(0, Jewels.Length)], device, lang, country, now, timeZoneDiff, DayStart(now, timeZoneDiff, null));
         statistics.Create(tx, id, version);
         foreach (var currency in data.PremiumIds)
             wallet.Credit(tx, id, currency, data.InitialAmount(currency), LedgerFlow.Earned, "register", now);
@@ -80,14 +89,14 @@ public sealed class Accounts(GameServerSettings settings, GameData data, Wallet 
 
     /// <summary>
     /// Finds the session's user by the session's <see cref="SessionKey"/>. A current session also records the player as seen now (to the minute, which is
-    /// what friends are shown) and their time zone, without a write when neither changed, unless <paramref name="readOnly"/>
-    /// (a call that only reads writes nothing). With a <paramref name="ts"/>, the same lookup brings the outcome kept under
+    /// what friends are shown) and their time zone (with the day it leaves them in, <see cref="MoveZone"/>), without a write when neither changed, unless
+    /// <paramref name="readOnly"/> (a call that only reads writes nothing). With a <paramref name="ts"/>, the same lookup brings the outcome kept under
     /// the session and that "ts", if any (see <c>ReplayGuard</c>).
     /// </summary>
     public SessionLookup Resolve(IStoreTransaction tx, string sessionKey, long now, int? timeZoneDiff, string? ts = null, bool readOnly = false)
     {
         var rows = tx.Query("""
-            SELECT s.id_user, s.superseded, s.ts_floor, u.last_connection, u.time_zone_diff, r.sign, r.reply FROM sessions s JOIN users u ON u.id_user = s.id_user
+            SELECT s.id_user, s.superseded, s.ts_floor, u.last_connection, u.time_zone_diff, u.day_start, r.sign, r.reply FROM sessions s JOIN users u ON u.id_user = s.id_user
             LEFT JOIN replies r ON r.ts = @p1 AND r.session_hash = s.token_hash
             WHERE s.token_hash = @p0
             """, sessionKey, ts);
@@ -97,9 +106,12 @@ public sealed class Accounts(GameServerSettings settings, GameData data, Wallet 
         if (row.Flag("superseded"))
             return new SessionLookup(SessionState.Superseded, null, null, null);
         var user = row.Text("id_user");
-        if (!readOnly && (now - row.Long("last_connection") >= SeenResolution || (timeZoneDiff is { } zone && zone != row.Long("time_zone_diff"))))
+        var held = row.Int("time_zone_diff");
+        var zone = timeZoneDiff ?? held;
+        if (!readOnly && (now - row.Long("last_connection") >= SeenResolution || zone != held))
         {
-            tx.Execute("UPDATE users SET last_connection = @p1, time_zone_diff = coalesce(@p2, time_zone_diff) WHERE id_user = @p0", user, now, timeZoneDiff);
+            tx.Execute("UPDATE users SET last_connection = @p1, time_zone_diff = @p2, day_start = @p3 WHERE id_user = @p0",
+                user, now, zone, MoveZone(now, held, zone, row.LongOrNull("day_start")));
         }
         return new SessionLookup(SessionState.Current, user, row.TextOrNull("sign"), row.TextOrNull("reply"), row.DoubleOrNull("ts_floor"));
     }
@@ -107,12 +119,19 @@ public sealed class Accounts(GameServerSettings settings, GameData data, Wallet 
     /// <summary>Records a login: sessions count, language, country; answers whether it is the first of the player's day.</summary>
     public bool RecordLogin(IStoreTransaction tx, string user, long now, string lang, string country, int timeZoneDiff)
     {
-        var day = LocalDay(now, timeZoneDiff);
-        var previous = tx.ScalarLong("SELECT last_login_day FROM users WHERE id_user = @p0", user);
-        tx.Execute("UPDATE users SET lang = @p1, country = @p2, last_connection = @p3, time_zone_diff = @p4, last_login_day = @p5 WHERE id_user = @p0",
+        var row = tx.Query("SELECT time_zone_diff, day_start, last_login_day FROM users WHERE id_user = @p0", user).Single();
+        var day = MoveZone(now, row.Int("time_zone_diff"), timeZoneDiff, row.LongOrNull("day_start"));
+        tx.Execute("UPDATE users SET lang = @p1, country = @p2, last_connection = @p3, time_zone_diff = @p4, last_login_day = @p5, day_start = @p5 WHERE id_user = @p0",
             user, lang, country, now, timeZoneDiff, day);
         statistics.AddInt(tx, user, "NUM_SESSIONS", 1);
-        return day != previous;
+        return day != row.Long("last_login_day");
+    }
+
+    /// <summary>The player's day (the server time it began, <see cref="DayStart"/>) by their time zone and the day last recorded.</summary>
+    public static long Today(IStoreTransaction tx, string user, long now)
+    {
+        var row = tx.Query("SELECT time_zone_diff, day_start FROM users WHERE id_user = @p0", user).Single();
+        return DayStart(now, row.Int("time_zone_diff"), row.LongOrNull("day_start"));
     }
 
     public JObject Profile(IStoreTransaction tx, string user) =>
@@ -126,8 +145,30 @@ public sealed class Accounts(GameServerSettings settings, GameData data, Wallet 
         tx.Execute("UPDATE users SET profile = @p1 WHERE id_user = @p0", user, profile.ToString(Newtonsoft.Json.Formatting.None));
     }
 
-    /// <summary>The player's local day number at a server time.</summary>
-    public static long LocalDay(long now, int timeZoneDiff) => (long)Math.Floor((now + (timeZoneDiff - DayChangeHour) * 3600.0) / 86400);
+    /// <summary>
+    /// The server time at which the player's day began. A day begins at 08:00 of the player's standard time, but a new
+    /// one only once a whole day has passed since <paramref name="began"/> (the start of the day last recorded), so
+    /// no move of the time zone opens a day sooner: a day started in one zone runs until the zone now held reaches its
+    /// next 08:00 at least a day later. A move east lengthens the day it is made in, as a move west does anyway.
+    /// </summary>
+    public static long DayStart(long now, int timeZoneDiff, long? began)
+    {
+        var local = now - ((now + (long)(timeZoneDiff - DayChangeHour) * 3600) % DaySeconds + DaySeconds) % DaySeconds;
+        return began is { } start && local < start + DaySeconds ? start : local;
+    }
+
+    /// <summary>The day a player is in when their time zone moves: the day so far runs on under the new zone.</summary>
+    private static long MoveZone(long now, int from, int to, long? began) => DayStart(now, to, DayStart(now, from, began));
+
+    /// <summary>
+    /// The "time_zone_diff" every call carries, refused (11) beyond the world's zones: the player's day is kept by it,
+    /// and a day 100 hours ahead would let a once-a-day gift go out again.
+    /// </summary>
+    public static int? TimeZone(CallParameters parameters)
+    {
+        var zone = parameters.OptionalInt(WireProtocol.TimeZoneDiff);
+        return zone is < EarliestZone or > LatestZone ? throw CallContext.Refuse(ErrorCodes.BadParameters, WireProtocol.TimeZoneDiff) : zone;
+    }
 
     /// <summary>What a session is stored and keyed under: its SHA-256, never the token itself.</summary>
     /// <remarks>Every call hashes its session, so a token of a call's length is encoded and hashed on the stack.</remarks>

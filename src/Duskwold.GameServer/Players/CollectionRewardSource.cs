@@ -7,7 +7,7 @@ namespace Duskwold.GameServer.Players;
 
 /// <summary>
 /// A collection level ("ANIMALS:2"): a level the player has reached by upgrades the server counted, giving the card
-/// rewards of the collection's row ("reward_types" "Card").
+/// rewards of the collection's row ("reward_types" "Card"). The level is written in decimal without leading zeros.
 /// </summary>
 public sealed class CollectionRewardSource(GameData data, CollectionUpgrades upgrades) : IRewardSource
 {
@@ -15,13 +15,13 @@ public sealed class CollectionRewardSource(GameData data, CollectionUpgrades upg
 
     public string Type => "COLLECTION";
 
-    public IReadOnlyDictionary<string, int>? Cards(IStoreTransaction tx, string user, string sourceId)
+    public string? Canonical(string sourceId) =>
+        Parse(sourceId) is { } source ? source.Collection + ":" + source.Level.ToString(CultureInfo.InvariantCulture) : null;
+
+    public IReadOnlyDictionary<string, int>? Cards(IStoreTransaction tx, string user, string source)
     {
-        var separator = sourceId.LastIndexOf(':');
-        if (separator <= 0 || !int.TryParse(sourceId.AsSpan(separator + 1), NumberStyles.None, CultureInfo.InvariantCulture, out var level) || level < 1)
-            return null;
-        var collection = sourceId[..separator];
-        if (data.Row("collections", collection) is not { } row || level > upgrades.Times(tx, user, collection))
+        if (Parse(source) is not { } parsed || data.Row("collections", parsed.Collection) is not { } row
+            || parsed.Level > upgrades.Times(tx, user, parsed.Collection))
             return null;
         var types = row["reward_types"]?.Values<string>().ToList() ?? [];
         var ids = row["reward_ids"]?.Values<string>().ToList() ?? [];
@@ -33,5 +33,14 @@ public sealed class CollectionRewardSource(GameData data, CollectionUpgrades upg
                 cards[card] = cards.GetValueOrDefault(card) + amounts[i];
         }
         return cards;
+    }
+
+    /// <summary>"&lt;collection&gt;:&lt;level&gt;" with a level of 1 or more in plain digits, or null.</summary>
+    private static (string Collection, int Level)? Parse(string sourceId)
+    {
+        var separator = sourceId.LastIndexOf(':');
+        if (separator <= 0 || !int.TryParse(sourceId.AsSpan(separator + 1), NumberStyles.None, CultureInfo.InvariantCulture, out var level) || level < 1)
+            return null;
+        return (sourceId[..separator], level);
     }
 }

@@ -87,26 +87,27 @@ public sealed class EventRankings(GameServerSettings settings, GameData data, Ev
         return new JObject { ["ranking"] = rows, ["position"] = position, ["score"] = score };
     }
 
-    /// <summary>Everyone with a score above 0, best first; equal scores by id, so the order never changes between calls.</summary>
+    /// <summary>Everyone with a score above 0, best first; equal scores by shown id, so the order never changes between calls.</summary>
     private List<Entry> Entries(IStoreTransaction tx, string user, EventRun run, long now)
     {
         var entries = new List<Entry>(_crowd.Players + 16);
         long best = 0;
+        // A row names a player by the public id: the user id logs in, and every player sees these lists.
         foreach (var row in tx.Query("""
-            SELECT e.id_user, e.best_score, u.full_nick, u.avatar FROM event_players e JOIN users u ON u.id_user = e.id_user
+            SELECT e.id_user, u.public_id, e.best_score, u.full_nick, u.avatar FROM event_players e JOIN users u ON u.id_user = e.id_user
             WHERE e.run_id = @p0 AND e.best_score > 0 AND u.is_neighbour = 0 AND u.full_nick IS NOT NULL
             """, run.Id))
         {
-            var id = row.Text("id_user");
+            var isPlayer = row.Text("id_user") == user;
             var score = row.Long("best_score");
-            if (id == user)
+            if (isPlayer)
                 best = score;
-            entries.Add(new Entry(id, row.Text("full_nick"), row.Text("avatar") is { Length: > 0 } avatar ? avatar : DefaultAvatar, score, id == user));
+            entries.Add(new Entry(row.Text("public_id"), row.Text("full_nick"), row.Text("avatar") is { Length: > 0 } avatar ? avatar : DefaultAvatar, score, isPlayer));
         }
         // The crowd of a run is drawn once; each call only works out how far it has come.
         var crowd = _crowds.GetOrAdd(run.Id, _crowd.Draw);
         var elapsed = run.Finish <= run.Start ? 1.0 : Math.Clamp((double)(now - run.Start) / (run.Finish - run.Start), 0, 1);
-        var neighbours = tx.Query("SELECT id_user, full_nick, avatar FROM users WHERE is_neighbour = 1 ORDER BY id_user");
+        var neighbours = tx.Query("SELECT id_user, public_id, full_nick, avatar FROM users WHERE is_neighbour = 1 ORDER BY id_user");
         for (var i = 0; i < neighbours.Count; i++)
         {
             var id = neighbours[i].Text("id_user");
@@ -115,7 +116,7 @@ public sealed class EventRankings(GameServerSettings settings, GameData data, Ev
             var closeness = _closeness.GetOrAdd((run.Id, id), key => 0.55 + 0.43 * RankingCrowd.Unit(key.Run, "neighbour:" + key.Neighbour));
             var score = best > 0 ? (long)(best * closeness) : _crowd.Score(crowd[i % crowd.Length].Rate, elapsed);
             if (score > 0)
-                entries.Add(new Entry(id, neighbours[i].Text("full_nick"), neighbours[i].Text("avatar"), score, false));
+                entries.Add(new Entry(neighbours[i].Text("public_id"), neighbours[i].Text("full_nick"), neighbours[i].Text("avatar"), score, false));
         }
         for (var i = neighbours.Count; i < crowd.Length; i++)
         {

@@ -99,23 +99,53 @@ public sealed class Exchanges(GameData data, Inbox inbox, CardItems items)
         Answer(tx, exchange, Cancelled, exchange.Text("sender"), CancelMessage, now);
 
     /// <summary>
+    /// Closes what is still proposed between two players once <paramref name="remover"/> no longer has
+    /// <paramref name="removed"/> as a friend: the remover's own proposal as its cancellation, the other's as its
+    /// refusal. The proposal leaves the receiver's inbox and the proposer finds the answer, whose take-back gives the
+    /// offered card back (and, on the proposer's device, the purple scales or jewels offered).
+    /// </summary>
+    public void CloseBetween(IStoreTransaction tx, string remover, string removed, long now)
+    {
+        foreach (var exchange in tx.Query("SELECT * FROM exchanges WHERE ((sender = @p0 AND receiver = @p1) OR (sender = @p1 AND receiver = @p0)) AND state = @p2",
+                     remover, removed, Open))
+        {
+            if (exchange.Text("sender") == remover)
+                Cancel(tx, exchange, now);
+            else
+                Reject(tx, exchange, now);
+        }
+    }
+
+    /// <summary>
     /// The proposer collects an accepted exchange (the asked card) or takes back a refused or cancelled one (the
-    /// offered card); the exchange and its answer are gone afterwards. False, writing nothing, when
-    /// <paramref name="proposer"/> has no answered exchange with <paramref name="friend"/>.
+    /// offered card); the exchange and its answer are gone afterwards. The exchange decides, not its message: removing
+    /// it first makes a second claim find nothing. False, writing nothing, when <paramref name="proposer"/> has no
+    /// answered exchange with <paramref name="friend"/>.
     /// </summary>
     public bool Claim(IStoreTransaction tx, string proposer, string friend)
     {
         var exchange = tx.Query("SELECT * FROM exchanges WHERE sender = @p0 AND receiver = @p1 AND state <> @p2", proposer, friend, Open).FirstOrDefault();
-        // The answer in the inbox is what is claimed: removing it first makes a second claim find nothing.
-        if (exchange is null || tx.Execute("DELETE FROM inbox WHERE id_user = @p0 AND from_id = @p1 AND type IN (@p2, @p3, @p4)",
-                proposer, friend, AcceptMessage, RejectMessage, CancelMessage) == 0)
+        if (exchange is null || tx.Execute("DELETE FROM exchanges WHERE sender = @p0 AND receiver = @p1 AND state <> @p2", proposer, friend, Open) == 0)
             return false;
         var (kind, side) = exchange.Text("state") == Accepted ? ("need_type", "need") : ("offer_type", "offer");
         if (exchange.Text(kind) == Card)
             items.Add(tx, proposer, exchange.Text(side + "_id"), exchange.Int(side + "_amount"));
-        tx.Execute("DELETE FROM exchanges WHERE sender = @p0 AND receiver = @p1", proposer, friend);
+        tx.Execute("DELETE FROM inbox WHERE id_user = @p0 AND from_id = @p1 AND type IN (@p2, @p3, @p4)", proposer, friend, AcceptMessage, RejectMessage, CancelMessage);
         return true;
     }
+
+    /// <summary>
+    /// Whether a message of the player's inbox carries an exchange still under way: a proposal waiting for the
+    /// player's answer, or an answer to the player's proposal not yet collected or taken back. Such a message stays
+    /// until its step is taken, because the device reaches the exchange through it.
+    /// </summary>
+    public static bool IsUnderWay(IStoreTransaction tx, string user, StoreRow message) => message.Text("type") switch
+    {
+        ExchangeMessage => tx.Scalar("SELECT 1 FROM exchanges WHERE sender = @p0 AND receiver = @p1 AND state = @p2", message.Text("from_id"), user, Open) is not null,
+        AcceptMessage or RejectMessage or CancelMessage =>
+            tx.Scalar("SELECT 1 FROM exchanges WHERE sender = @p0 AND receiver = @p1 AND state <> @p2", user, message.Text("from_id"), Open) is not null,
+        _ => false,
+    };
 
     /// <summary>The "exchanges" record: the player's own exchanges ("sent", by the friend's id) and the proposals waiting for their answer ("received").</summary>
     public JObject Record(IStoreTransaction tx, string user)

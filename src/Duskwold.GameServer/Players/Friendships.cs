@@ -39,6 +39,10 @@ public sealed class Friendships
     public bool IsInvited(IStoreTransaction tx, string from, string to) =>
         tx.Scalar("SELECT 1 FROM invitations WHERE from_id = @p0 AND to_id = @p1", from, to) is not null;
 
+    /// <summary>Whether <paramref name="to"/> has fewer than <paramref name="most"/> requests waiting for their answer.</summary>
+    public bool HasRoomForRequest(IStoreTransaction tx, string to, int most) =>
+        tx.ScalarInt("SELECT count(*) FROM (SELECT 1 FROM invitations WHERE to_id = @p0 LIMIT @p1)", to, most) < most;
+
     public void Invite(IStoreTransaction tx, string from, string to, long now) =>
         tx.Execute("INSERT INTO invitations (from_id, to_id, time) VALUES (@p0, @p1, @p2)", from, to, now);
 
@@ -55,12 +59,7 @@ public sealed class Friendships
         return pending ?? NoInvitations;
     }
 
-
-    /// <summary>The player's local day, by the time zone of their last call.</summary>
-    public long Today(IStoreTransaction tx, string user, long now) =>
-        Accounts.LocalDay(now, tx.ScalarInt("SELECT time_zone_diff FROM users WHERE id_user = @p0", user));
-
-    /// <summary>Records a gift to a friend on a day; false when one was already sent that day.</summary>
+    /// <summary>Records a gift to a friend on a day (its <see cref="Accounts.DayStart"/>); false when one was already sent that day.</summary>
     public bool RecordGift(IStoreTransaction tx, string from, string to, long day) =>
         tx.InsertIfAbsent("gifts", "from_id, to_id, day", from, to, day) == 1;
 
@@ -72,7 +71,7 @@ public sealed class Friendships
                      SELECT u.public_id, u.full_nick, u.avatar, u.level, u.last_connection, u.jewel,
                          EXISTS (SELECT 1 FROM gifts g WHERE g.from_id = f.id_user AND g.to_id = f.friend_id AND g.day = @p1) AS gifted
                      FROM friends f JOIN users u ON u.id_user = f.friend_id WHERE f.id_user = @p0 ORDER BY u.full_nick
-                     """, user, Today(tx, user, now)))
+                     """, user, Accounts.Today(tx, user, now)))
         {
             friends[row.Text("full_nick")] = new JObject
             {

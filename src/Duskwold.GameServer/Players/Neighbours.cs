@@ -103,7 +103,8 @@ public sealed class Neighbours(GameServerSettings settings, GameData data, Frien
     private void AskOncePerDay(IStoreTransaction tx, string user, long now)
     {
         var day = now / 86_400;
-        if ((long?)accounts.Profile(tx, user)["neighbour_request_day"] == day || friendships.Count(tx, user) >= data.MaxFriends)
+        if ((long?)accounts.Profile(tx, user)["neighbour_request_day"] == day || friendships.Count(tx, user) >= data.MaxFriends
+            || !friendships.HasRoomForRequest(tx, user, settings.MaxPendingFriendRequests))
             return;
         var strangers = tx.Query("""
             SELECT u.id_user, u.full_nick, u.avatar FROM users u

@@ -9,8 +9,9 @@ namespace Duskwold.GameServer.Players;
 
 /// <summary>
 /// Grants of store products ("inApps" rows) from the local store stand-in. A grant is recorded under its transaction
-/// id ("tid"): the same id sent again gets the first answer back and grants nothing, so a retried purchase can
-/// never pay out twice. Only the premium slots and the product's roll are granted here; the client grants the rest.
+/// id ("tid") with the product it paid for: the same id sent again for that product gets the first answer back and
+/// grants nothing, so a retried purchase can never pay out twice, and sent for another product it is refused. Only
+/// the premium slots and the product's roll are granted here; the client grants the rest.
 /// </summary>
 public sealed class Purchases(GameData data, Wallet wallet, Statistics statistics, GachaRoller roller, PrizeGrants grants)
 {
@@ -31,9 +32,10 @@ public sealed class Purchases(GameData data, Wallet wallet, Statistics statistic
 
     /// <summary>
     /// The store stand-in's transaction id travels as "tid"; without one the server issues it (and a retry of such a
-    /// call would be a new purchase, which is why the client is expected to send it).
+    /// call would be a new purchase, which is why the client is expected to send it). A ticket belongs to the one
+    /// product it paid for: named with another it is refused and grants nothing.
     /// </summary>
-    public JObject GrantOnce(CallContext call, JObject row)
+    public PurchaseGrant GrantOnce(CallContext call, JObject row)
     {
         var sent = call.Parameters.OptionalText("tid");
         // A ticket that cannot be kept whole is refused: replaced by a fresh one, a retry would be granted again.
@@ -43,17 +45,19 @@ public sealed class Purchases(GameData data, Wallet wallet, Statistics statistic
         var price = call.Parameters.OptionalDouble("quantityFloat") ?? 0;
         if (price is < 0 or > MaxPrice)
             throw CallContext.Refuse(ErrorCodes.BadParameters, "quantityFloat out of range");
-        return Earlier(call.Store, call.UserId, tid) ?? Grant(call.Store, call.UserId, row, tid, price, call.Now);
+        var product = (string?)row["id"] ?? throw CallContext.Refuse(ErrorCodes.InAppNotFound, "product without id");
+        if (call.Store.Query("SELECT product, reply FROM purchases WHERE id_user = @p0 AND tid = @p1", call.UserId, tid).FirstOrDefault() is { } earlier)
+        {
+            if (earlier.Text("product") != product)
+                throw CallContext.Refuse(ErrorCodes.InAppTicketOfAnotherProduct, "the ticket paid for another product");
+            return new PurchaseGrant(JObject.Parse(earlier.Text("reply")), First: false);
+        }
+        return new PurchaseGrant(Grant(call.Store, call.UserId, row, product, tid, price, call.Now), First: true);
     }
 
-    /// <summary>The reply members of an earlier grant with this transaction id, or null when it is new.</summary>
-    private JObject? Earlier(IStoreTransaction tx, string user, string tid) =>
-        (string?)tx.Scalar("SELECT reply FROM purchases WHERE id_user = @p0 AND tid = @p1", user, tid) is { } reply ? JObject.Parse(reply) : null;
-
     /// <summary>Grants the product and records the grant; returns the reply members ("prizes", "tid").</summary>
-    private JObject Grant(IStoreTransaction tx, string user, JObject row, string tid, double price, long now)
+    private JObject Grant(IStoreTransaction tx, string user, JObject row, string product, string tid, double price, long now)
     {
-        var product = (string?)row["id"] ?? throw CallContext.Refuse(ErrorCodes.InAppNotFound, "product without id");
         for (var slot = 1; slot <= Slots; slot++)
         {
             var currency = (string?)row[$"resource{slot}"] ?? "";
@@ -88,3 +92,6 @@ public sealed class Purchases(GameData data, Wallet wallet, Statistics statistic
     public int Times(IStoreTransaction tx, string user, string kind, string product) =>
         tx.ScalarInt("SELECT times FROM purchase_counts WHERE id_user = @p0 AND kind = @p1 AND product = @p2", user, kind, product);
 }
+
+/// <summary>A store product's grant: its reply members, and whether this call granted it (false: an earlier call with the ticket did).</summary>
+public sealed record PurchaseGrant(JObject Members, bool First);

@@ -31,6 +31,12 @@ public sealed class CallContext(string route, CallParameters parameters, string?
     /// <summary>Add the player's dynamic data ("dynamicData") to the reply.</summary>
     public bool WithDynamicData { get; set; }
 
+    /// <summary>
+    /// The whole reply, written once, of a route that only reads (the game data's tables); when set, the reply
+    /// members, the records and the code above are not used.
+    /// </summary>
+    public PreparedReply? Prepared { get; set; }
+
     /// <summary>Members put over the player's dynamic data (the sales tables, which only their own routes send).</summary>
     public JObject DynamicDataExtra => _dynamicDataExtra ??= new JObject();
 

@@ -32,6 +32,9 @@ public sealed partial class ProtocolEndpoint(
     private readonly string _cipherKey = CryptUtils.Base64Decode(settings.CryptoKey);
     private readonly string _cipherIv = CryptUtils.Base64Decode(settings.CryptoIV);
 
+    /// <summary>What stands for a prepared reply where the reply's result and code are read (the call's summary and log).</summary>
+    private static readonly JObject PreparedEnvelope = ReplyEnvelope.Create(ReplyEnvelope.Success, ErrorCodes.ResultOK);
+
     /// <summary>The envelopes of outcomes without members, by code and whether they carry the player.</summary>
     private static readonly System.Collections.Concurrent.ConcurrentDictionary<(int Code, bool WithPlayer), JObject> PlainEnvelopes = new();
 
@@ -52,7 +55,8 @@ public sealed partial class ProtocolEndpoint(
         // The escaped route and the user's digest are made only for a log that takes the line.
         if (log.IsEnabled(LogLevel.Debug))
             LogCall(log, LogText.Escape(route), LogText.UserDigest(answer.User), result, (int)answer.Reply["errorCode"]!);
-        var (bytes, length) = Encode(answer);
+        var prepared = answer.Prepared?.Bytes(settings.EncryptedCalls ? Encipher : null);
+        var (bytes, length) = prepared is null ? Encode(answer) : (prepared, prepared.Length);
         var replied = System.Diagnostics.Stopwatch.GetTimestamp();
         try
         {
@@ -64,7 +68,8 @@ public sealed partial class ProtocolEndpoint(
         }
         finally
         {
-            ArrayPool<byte>.Shared.Return(bytes);
+            if (prepared is null)
+                ArrayPool<byte>.Shared.Return(bytes);
         }
         CallTimings.Record(start, answer.Stages, replied, System.Diagnostics.Stopwatch.GetTimestamp());
     }
@@ -76,10 +81,12 @@ public sealed partial class ProtocolEndpoint(
         WireJson.WriteTo(text, answer, static (json, a) => a.WriteTo(json));
         var plain = text.Written;
         if (settings.EncryptedCalls)
-            plain = CryptUtils.Encrypt(new string(plain), _cipherKey, _cipherIv);
+            plain = Encipher(new string(plain));
         var bytes = ArrayPool<byte>.Shared.Rent(Encoding.UTF8.GetMaxByteCount(plain.Length));
         return (bytes, Encoding.UTF8.GetBytes(plain, bytes));
     }
+
+    private string Encipher(string plain) => CryptUtils.Encrypt(plain, _cipherKey, _cipherIv);
 
     /// <summary>The envelope for a request outside the protocol (wrong method, unknown path).</summary>
     public static JObject NotARoute() => ReplyEnvelope.Refusal(ErrorCodes.NotImplemented);
@@ -109,7 +116,7 @@ public sealed partial class ProtocolEndpoint(
     private async Task<Answer> RunAsync(RouteTable.Route route, CallParameters parameters, string? session, string sign)
     {
         var pending = new PendingCall(route, parameters, session is null ? null : Accounts.SessionKey(session), parameters.OptionalText(WireProtocol.Ts),
-            parameters.OptionalDouble(WireProtocol.Ts), parameters.OptionalInt(WireProtocol.TimeZoneDiff), sign);
+            parameters.OptionalDouble(WireProtocol.Ts), Accounts.TimeZone(parameters), sign);
         string? user = null;
         var checkedAt = System.Diagnostics.Stopwatch.GetTimestamp();
         try
@@ -163,6 +170,9 @@ public sealed partial class ProtocolEndpoint(
         }
         var call = new CallContext(pending.Route.Name, pending.Parameters, user, tx, now);
         pending.Route.Handler(call);
+        if (call.Prepared is { } prepared)
+            return readsOnly ? new Answer(PreparedEnvelope, user) { Prepared = prepared }
+                : throw new InvalidOperationException($"The route '{call.Route}' writes: its reply cannot be prepared.");
         if (ledgerBefore is { } before && Wallet.LastLedgerRow(tx) != before)
             throw CallContext.Refuse(ErrorCodes.BadParameters, "a call that moves an amount needs a ts");
         user = call.HasUser ? call.UserId : null;
@@ -245,6 +255,9 @@ public sealed partial class ProtocolEndpoint(
 
         /// <summary>Whether the reply carries the user's "player" record, read after the commit.</summary>
         public bool ReadsPlayer { get; init; }
+
+        /// <summary>The reply's bytes written once, which go out in place of <see cref="Reply"/>.</summary>
+        public PreparedReply? Prepared { get; init; }
 
         /// <summary>When the call reached the writer and its commit, for <see cref="CallTimings"/>.</summary>
         public CallTimings.WriterStages Stages { get; set; }

@@ -8,10 +8,11 @@ namespace Duskwold.GameServer.Routes;
 
 /// <summary>
 /// Friend requests (a "FRIEND_REQUEST" message in the receiver's inbox plus a pending entry on the sender), answers,
-/// removals and the friend's card list. Players are named by upper-case full nick; the acting player is always the
+/// removals (which close what the two still had proposed to each other) and the friend's card list. Players are named by upper-case full nick; the acting player is always the
 /// session's user, and another player's data is shown only to their friends.
 /// </summary>
-public sealed class FriendRoutes(GameData data, Friendships friendships, Inbox inbox, Neighbours neighbours) : IRouteGroup
+public sealed class FriendRoutes(GameServerSettings settings, GameData data, Friendships friendships, Inbox inbox, Neighbours neighbours, Exchanges exchanges)
+    : IRouteGroup
 {
     public void Register(RouteTable routes)
     {
@@ -37,6 +38,8 @@ public sealed class FriendRoutes(GameData data, Friendships friendships, Inbox i
             throw CallContext.Refuse(ErrorCodes.FriendsUserAlreadyFriend, "already friends");
         if (friendships.IsInvited(tx, user, target))
             throw CallContext.Refuse(ErrorCodes.FriendsUserAlreadyPending, "already invited");
+        if (!friendships.HasRoomForRequest(tx, target, settings.MaxPendingFriendRequests))
+            throw CallContext.Refuse(ErrorCodes.FriendsOtherMaxPendingReached, "the player has too many requests waiting");
         CheckRoom(call, target);
         friendships.Invite(tx, user, target, call.Now);
         inbox.FileFriendRequest(tx, target, user, senderNick, (string?)tx.Scalar("SELECT avatar FROM users WHERE id_user = @p0", user) ?? "", call.Now);
@@ -77,6 +80,7 @@ public sealed class FriendRoutes(GameData data, Friendships friendships, Inbox i
             if (friend is null || !friendships.AreFriends(call.Store, call.UserId, friend))
                 throw CallContext.Refuse(ErrorCodes.FriendsNotFriends, "not a friend");
             friendships.Remove(call.Store, call.UserId, friend);
+            exchanges.CloseBetween(call.Store, call.UserId, friend, call.Now);
         }
         call.WithPlayer = call.WithDynamicData = true;
     }
@@ -96,7 +100,7 @@ public sealed class FriendRoutes(GameData data, Friendships friendships, Inbox i
         var friend = Target(call);
         if (friend is null || !friendships.AreFriends(call.Store, call.UserId, friend))
             throw CallContext.Refuse(ErrorCodes.FriendsNotFriends, "not a friend");
-        if (!friendships.RecordGift(call.Store, call.UserId, friend, friendships.Today(call.Store, call.UserId, call.Now)))
+        if (!friendships.RecordGift(call.Store, call.UserId, friend, Accounts.Today(call.Store, call.UserId, call.Now)))
             throw CallContext.Refuse(ErrorCodes.FriendsTodayMaxFriendsReached, "already gifted today");
         inbox.FileGift(call.Store, friend, call.UserId, friendships.FullNick(call.Store, call.UserId) ?? "", data.GiftLoot(), call.Now);
         call.WithPlayer = call.WithDynamicData = true;

@@ -6,7 +6,10 @@ using Newtonsoft.Json.Linq;
 
 namespace Duskwold.GameServer.Routes;
 
-/// <summary>The framework inbox: the messages, claiming a message's loot or roll exactly once, deleting.</summary>
+/// <summary>
+/// The framework inbox: the messages, claiming a message's loot or roll exactly once, deleting (but not a message
+/// that carries an exchange still under way).
+/// </summary>
 public sealed class InboxRoutes(Inbox inbox, PrizeGrants grants, Purchases purchases) : IRouteGroup
 {
     public void Register(RouteTable routes)
@@ -43,8 +46,9 @@ public sealed class InboxRoutes(Inbox inbox, PrizeGrants grants, Purchases purch
     private void Delete(CallContext call)
     {
         var id = call.Parameters.Text("message_id");
-        if (inbox.Find(call.Store, call.UserId, id) is null)
-            throw CallContext.Refuse(ErrorCodes.InBoxMessageNotFound, "no such message");
+        var message = inbox.Find(call.Store, call.UserId, id) ?? throw CallContext.Refuse(ErrorCodes.InBoxMessageNotFound, "no such message");
+        if (Exchanges.IsUnderWay(call.Store, call.UserId, message))
+            throw CallContext.Refuse(ErrorCodes.InBoxMessageHoldsExchange, "the message carries an exchange under way");
         inbox.Delete(call.Store, call.UserId, id);
         call.SuccessCode = ErrorCodes.InBoxOk;
         call.WithPlayer = call.WithDynamicData = true;

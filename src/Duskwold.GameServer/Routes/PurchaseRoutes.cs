@@ -1,19 +1,26 @@
 using Duskwold.GameServer.Content;
 using Duskwold.GameServer.Players;
 using Duskwold.GameServer.Protocol;
+using Duskwold.Rules.Gacha;
 using Duskwold.Rules.Protocol;
+using Duskwold.Rules.Text;
 using Newtonsoft.Json.Linq;
 
 namespace Duskwold.GameServer.Routes;
 
 /// <summary>
-/// Store products ("Buy/InApp", granted once per transaction id; the event pass also holds for the current run) and products bought with a game currency
-/// ("Buy/InGame"). A chest pack (its "extra" a chest) answers that chest's roll, the gacha of the chest's spin, so the
-/// chest bought and the chest opened from the inventory roll alike.
+/// Store products ("Buy/InApp", granted once per transaction id; the event pass, when it is the product bought, also
+/// holds for the run current at its grant) and products bought with a game currency ("Buy/InGame"). A chest pack (its
+/// "extra" a chest) answers that chest's roll, the gacha of the chest's spin, so the chest bought and the chest opened
+/// from the inventory roll alike. An in-game product without a price (the shop's daily chest) is of the free chest's
+/// kind: given to each player once per the free chest's wait.
 /// </summary>
-public sealed class PurchaseRoutes(GameData data, Wallet wallet, Purchases purchases, EventSchedule schedule, EventPlayers eventPlayers) : IRouteGroup
+public sealed class PurchaseRoutes(GameData data, Wallet wallet, Purchases purchases, EventSchedule schedule, EventPlayers eventPlayers, TimedGrants timed)
+    : IRouteGroup
 {
-    /// <summary>The rotating event's premium pass: bought, it holds for the run that is current then.</summary>
+    private readonly long _freeProductWait = Durations.Seconds(data.GlobalText(FreeChest.WaitGlobal));
+
+    /// <summary>The rotating event's premium pass: bought, it holds for the run that is current then, and for no other.</summary>
     public const string EventPassProduct = "VURO_ROTATING_EVENT_PREMIUM_PASS";
 
     public void Register(RouteTable routes)
@@ -26,10 +33,11 @@ public sealed class PurchaseRoutes(GameData data, Wallet wallet, Purchases purch
     {
         var p = call.Parameters;
         var row = purchases.InAppRow(p.Text("inApp")) ?? throw CallContext.Refuse(ErrorCodes.InAppNotFound, "unknown product");
-        var members = purchases.GrantOnce(call, row);
-        if ((string?)row["id"] == EventPassProduct && schedule.Current(call.Now) is { } run)
+        var grant = purchases.GrantOnce(call, row);
+        // Recorded with the grant alone: the ticket sent again later (in another run) is the same purchase.
+        if (grant.First && (string?)row["id"] == EventPassProduct && schedule.Current(call.Now) is { } run)
             eventPlayers.RecordPass(call.Store, call.UserId, run.Id);
-        call.Reply.Merge(members);
+        call.Reply.Merge(grant.Members);
         call.WithPlayer = true;
         call.WithDynamicData = true;
     }
@@ -44,6 +52,8 @@ public sealed class PurchaseRoutes(GameData data, Wallet wallet, Purchases purch
         var amount = (int?)row["amount"] ?? 0;
         if (amount > 0 && data.IsPremium(price))
             wallet.Debit(call.Store, call.UserId, price, amount, ErrorCodes.InGameInsufficientResources, call.Route, call.Now, "inGame", id);
+        else if (amount <= 0)
+            timed.Take(call.Store, call.UserId, "inGame:" + id, _freeProductWait, call.Now, ErrorCodes.InGameInsufficientResources);
         var results = row["result_resources"] as JArray ?? [];
         var amounts = row["amount_results"] as JArray ?? [];
         for (var i = 0; i < Math.Min(results.Count, amounts.Count); i++)

@@ -39,9 +39,9 @@ public sealed class SalesRoutes(GameData data, Wallet wallet, Purchases purchase
         if (OpenSales(call).FirstOrDefault(s => s.id == id) is not { } sale)
             throw CallContext.Refuse(ErrorCodes.SaleNotFound, "no such sale open");
         var product = purchases.InAppRow(sale.in_app) ?? throw CallContext.Refuse(ErrorCodes.SaleTierNotFound, "sale without a product");
-        var members = purchases.GrantOnce(call, product);
+        var grant = purchases.GrantOnce(call, product);
         purchases.Count(call.Store, call.UserId, SaleKind, id);
-        Answer(call, members);
+        Answer(call, grant.Members);
     }
 
     private void Answer(CallContext call, JObject? purchased)

@@ -12,6 +12,8 @@ public sealed class StoreRow(string[] columns, object?[] values)
 
     public long Long(string column) => Value(column) is { } v ? Convert.ToInt64(v, System.Globalization.CultureInfo.InvariantCulture) : 0;
 
+    public long? LongOrNull(string column) => Value(column) is { } v ? Convert.ToInt64(v, System.Globalization.CultureInfo.InvariantCulture) : null;
+
     public int Int(string column) => checked((int)Long(column));
 
     public double Double(string column) => DoubleOrNull(column) ?? 0;

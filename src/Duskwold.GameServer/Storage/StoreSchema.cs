@@ -291,6 +291,37 @@ public static class StoreSchema
         );
         CREATE INDEX exchanges_receiver ON exchanges(receiver);
         """,
+        // A card item's id was its template and its holder's user id, and a friend's cards are shown by their ids:
+        // the user id logs in, so each such item gets an id of the template and random digits instead.
+        """
+        UPDATE items SET id = template_id || '-' || lower(hex(randomblob(8))) WHERE inventory = '' AND id = template_id || '-' || id_user;
+        """,
+        // A player's day is keyed by the server time it began (08:00 of their standard time, a new one only a whole day
+        // after the last began, so a move of the time zone opens none sooner), not by a day number of the zone of the
+        // moment: the gifts' and the last login's day numbers become their days' starts in the zone held, which is
+        // then brought within the world's zones.
+        """
+        ALTER TABLE users ADD COLUMN day_start INTEGER;
+        UPDATE gifts SET day = day * 86400 - (coalesce((SELECT u.time_zone_diff FROM users u WHERE u.id_user = gifts.from_id), 0) - 8) * 3600;
+        UPDATE users SET last_login_day = last_login_day * 86400 - (time_zone_diff - 8) * 3600 WHERE last_login_day >= 0;
+        UPDATE users SET time_zone_diff = max(-12, min(14, time_zone_diff));
+        """,
+        // The requests waiting for a player's answer are counted at every request to them (there is a most).
+        """
+        CREATE INDEX invitations_to ON invitations(to_id);
+        """,
+        // What the content gives for nothing once per a wait of its own, spins and in-game products alike, keyed by
+        // kind and id; the timed free spins' last rolls are brought over.
+        """
+        CREATE TABLE timed_grants (
+            id_user TEXT NOT NULL,
+            grant_key TEXT NOT NULL,
+            last_time INTEGER NOT NULL,
+            PRIMARY KEY (id_user, grant_key)
+        );
+        INSERT INTO timed_grants (id_user, grant_key, last_time) SELECT id_user, 'spin:' || spin, last_free FROM spin_rolls;
+        DROP TABLE spin_rolls;
+        """,
     ];
 
     public static int LatestVersion => Steps.Length;

@@ -97,6 +97,7 @@ public static class ErrorCodes
     public const int InAppNotFound = 800;
     public const int InGameNotFound = 801;
     public const int InGameInsufficientResources = 802;
+    public const int InAppTicketOfAnotherProduct = 803;
 
     // User
     public const int UsedOrInvalidNick = 900;
@@ -119,6 +120,7 @@ public static class ErrorCodes
     public const int InBoxOk = 1200;
     public const int InBoxMessageNotFound = 1201;
     public const int InBoxMessageHasNoRewards = 1202;
+    public const int InBoxMessageHoldsExchange = 1203;
 
     // Sales
     public const int SaleTierNotFound = 1301;
@@ -139,6 +141,7 @@ public static class ErrorCodes
     public const int FriendsOtherMaxFriendsReached = 1505;
     public const int FriendsNotFriends = 1506;
     public const int FriendsTodayMaxFriendsReached = 1507;
+    public const int FriendsOtherMaxPendingReached = 1508;
 
     // Friendship rewards ("/FriendshipRewards/Claim")
     public const int FriendshipRewardStaticIdNotFound = 47984;

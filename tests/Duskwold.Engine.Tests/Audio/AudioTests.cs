@@ -27,14 +27,103 @@ public sealed class AudioTests : IDisposable
         return source;
     }
 
-    [Fact]
-    public void Synthesised_clips_have_their_length_and_stay_in_range()
+    public static TheoryData<string, float> Instruments => new()
     {
-        var clip = AudioSynth.Mix("chord", Beep("a"), AudioSynth.Tone("b", 660f, 660f, 0.25f, Waveform.Square, 0.9f));
-        Assert.Equal(0.5f, clip.Length, 2);
-        Assert.All(clip.Samples, s => Assert.InRange(s, -1f, 1f));
-        Assert.Contains(clip.Samples, s => MathF.Abs(s) > 0.1f);
-        Assert.Equal(1.5f, AudioSynth.Arpeggio("arp", [262f, 330f, 392f], 0.5f).Length, 2);
+        { "pluck", 110f }, { "pluck", 440f }, { "pluck", 1568f }, { "pluck", 2093f },
+        { "bell", 587f }, { "bell", 1319f }, { "sustain", 294f }, { "sustain", 880f },
+    };
+
+    private static AudioClip Instrument(string kind, float hz) => kind switch
+    {
+        "pluck" => AudioSynth.Pluck(kind, hz, 0.6f),
+        "bell" => AudioSynth.Bell(kind, hz, 0.6f),
+        _ => AudioSynth.Sustain(kind, hz, 0.6f, 0.5f, 0.04f, 0.08f, 0.004f, 1f, 0.3f, 0.1f),
+    };
+
+    [Theory]
+    [MemberData(nameof(Instruments))]
+    public void Instruments_sound_their_pitch_for_their_length_and_start_and_end_without_a_click(string kind, float hz)
+    {
+        var clip = Instrument(kind, hz);
+        Assert.Equal(0.6f, clip.Length, 2);
+        Assert.InRange(AudioSynth.Peak(clip.Samples), 0.05f, 1f);
+        Assert.True(MathF.Abs(clip.Samples[0]) < 0.01f && MathF.Abs(clip.Samples[^1]) < 0.01f, "starts or ends on a step");
+        // within a fifth of a semitone: a high string whose period is rounded to whole samples is most of a semitone out
+        Assert.InRange(MathF.Log2(Pitch(clip, hz) / hz) * 1200f, -20f, 20f);
+    }
+
+    [Fact]
+    public void Noise_keeps_to_its_band_and_its_volume()
+    {
+        var low = AudioSynth.Noise("low", 0.3f, 40f, 300f, 0.5f);
+        var high = AudioSynth.Noise("high", 0.3f, 3000f, 9000f, 0.5f);
+        Assert.Equal(0.5f, AudioSynth.Peak(low.Samples), 3);
+        Assert.Equal(0.5f, AudioSynth.Peak(high.Samples), 3);
+        Assert.True(Crossings(high) > 8 * Crossings(low), $"{Crossings(high)} against {Crossings(low)} crossings");
+    }
+
+    [Fact]
+    public void Arranged_parts_sound_from_their_times_and_a_loud_sum_is_brought_back_into_range()
+    {
+        var part = AudioSynth.Tone("part", 440f, 440f, 0.2f, Waveform.Sine, 0.8f);
+        var arranged = AudioSynth.Arrange("song", 1f, [new Placed(part, 0.5f), new Placed(part, 0.5f), new Placed(part, 0.9f, 0.5f)]);
+        Assert.Equal(1f, arranged.Length, 2);
+        Assert.Equal(0f, AudioSynth.Peak(arranged.Samples.AsSpan(0, AudioClip.DefaultSampleRate / 2)));
+        Assert.InRange(AudioSynth.Peak(arranged.Samples), 0.99f, 1f);
+        var mixed = AudioSynth.Mix("mix", part, AudioSynth.Tone("long", 220f, 220f, 0.4f));
+        Assert.Equal(0.4f, mixed.Length, 2);
+    }
+
+    [Theory]
+    [InlineData(0.1f, 0.9f, false)]
+    [InlineData(0.5f, 0.6f, true)]
+    public void Normalised_clips_reach_the_loudness_asked_for_unless_their_peak_would_pass_the_limit(float loudness, float maxPeak, bool limited)
+    {
+        var quiet = AudioSynth.Tone("quiet", 440f, 440f, 0.3f, Waveform.Sine, 0.05f, attack: 0.05f);
+        var before = AudioSynth.Peak(quiet.Samples);
+        var loud = AudioSynth.Normalised(quiet, loudness, maxPeak);
+        Assert.Equal("quiet", loud.Name);
+        Assert.Equal(before, AudioSynth.Peak(quiet.Samples));
+        if (limited)
+        {
+            Assert.Equal(maxPeak, AudioSynth.Peak(loud.Samples), 3);
+            Assert.True(AudioSynth.Loudness(loud) < loudness);
+        }
+        else
+        {
+            Assert.Equal(loudness, AudioSynth.Loudness(loud), 3);
+        }
+    }
+
+    private static int Crossings(AudioClip clip)
+    {
+        int count = 0;
+        for (int i = 1; i < clip.Samples.Length; i++)
+            if (clip.Samples[i - 1] < 0 != clip.Samples[i] < 0) count++;
+        return count;
+    }
+
+    /// <summary>The pitch of a clip near an expected one: where, within a semitone of it, its spectrum peaks.</summary>
+    private static float Pitch(AudioClip clip, float expectedHz)
+    {
+        float bestHz = expectedHz;
+        double best = -1;
+        for (int cents = -100; cents <= 100; cents += 2)
+        {
+            float hz = expectedHz * MathF.Pow(2f, cents / 1200f);
+            double omega = 2 * Math.PI * hz / clip.SampleRate, re = 0, im = 0;
+            for (int i = 0; i < clip.Samples.Length; i++)
+            {
+                re += clip.Samples[i] * Math.Cos(omega * i);
+                im += clip.Samples[i] * Math.Sin(omega * i);
+            }
+            if (re * re + im * im > best)
+            {
+                best = re * re + im * im;
+                bestHz = hz;
+            }
+        }
+        return bestHz;
     }
 
     [Fact]

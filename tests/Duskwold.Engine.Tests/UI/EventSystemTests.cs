@@ -210,4 +210,113 @@ public class EventSystemTests
         ui.Frames();
         Assert.False(ui.Ui.EventSystem.PressCapturedByUi);
     }
+    public enum Meanwhile
+    {
+        TheTargetSlidesAway,
+        AnotherTargetComesOverIt,
+        ThePointerDriftsWithinTheThreshold,
+        ThePointerLeavesForAnotherTarget,
+    }
+
+    /// <summary>A press held three frames while something happens, then released where the pointer is.</summary>
+    [Theory]
+    [InlineData(Meanwhile.TheTargetSlidesAway, "down up click")]
+    [InlineData(Meanwhile.AnotherTargetComesOverIt, "down up click")]
+    [InlineData(Meanwhile.ThePointerDriftsWithinTheThreshold, "down up click")]
+    [InlineData(Meanwhile.ThePointerLeavesForAnotherTarget, "down begin up end")]
+    public void A_press_clicks_what_it_began_on_while_the_pointer_stays_where_it_pressed(Meanwhile meanwhile, string pressedHears)
+    {
+        using var ui = new UiFixture();
+        var pressed = ui.Box("pressed", size: new Vector2(200f, 200f));
+        var pressedLog = pressed.SceneObject.AddComponent<Recorder>().Log;
+        var other = ui.Box("other", position: new Vector2(0f, 600f), size: new Vector2(200f, 200f));
+        var otherLog = other.SceneObject.AddComponent<Recorder>().Log;
+        ui.Frames();
+        ui.Input.PressPointer(Centre);
+        ui.Frames();
+        switch (meanwhile)
+        {
+            case Meanwhile.TheTargetSlidesAway:
+                pressed.SceneObject.RectTransform.AnchoredPosition = new Vector2(0f, -600f);
+                break;
+            case Meanwhile.AnotherTargetComesOverIt:
+                other.SceneObject.RectTransform.AnchoredPosition = Vector2.Zero;
+                break;
+            case Meanwhile.ThePointerDriftsWithinTheThreshold:
+                ui.Input.MovePointer(Centre + new Vector2(6f, 0f));
+                break;
+            case Meanwhile.ThePointerLeavesForAnotherTarget:
+                ui.Input.MovePointer(Centre + new Vector2(0f, -300f));
+                break;
+        }
+        ui.Frames(3);
+        ui.Input.ReleasePointer();
+        ui.Frames();
+
+        Assert.Equal(pressedHears, string.Join(' ', pressedLog));
+        Assert.Empty(otherLog);
+    }
+
+    /// <summary>The first tap swaps the target under the pointer for another; the second comes some frames later,
+    /// from the same place or after the pointer went away and came back.</summary>
+    [Theory]
+    [InlineData(2, false, false)]
+    [InlineData(6, false, false)]
+    [InlineData(12, false, false)]
+    [InlineData(20, false, true)]
+    [InlineData(6, true, true)]
+    public void What_a_tap_brings_under_the_still_pointer_takes_no_press_for_a_moment(int gapFrames, bool pointerMovedMeanwhile, bool secondReaches)
+    {
+        using var ui = new UiFixture();
+        var first = ui.Box("first", size: new Vector2(200f, 200f)).SceneObject;
+        var firstButton = first.AddComponent<Button>();
+        var second = ui.Box("second", size: new Vector2(200f, 200f)).SceneObject;
+        var secondLog = second.AddComponent<Recorder>().Log;
+        second.SetActive(false);
+        firstButton.OnClick.AddListener(() =>
+        {
+            first.SetActive(false);
+            second.SetActive(true);
+        });
+        ui.Frames();
+        ui.Tap(Centre);
+        Assert.False(first.ActiveSelf);
+        if (pointerMovedMeanwhile)
+        {
+            ui.Input.MovePointer(Centre + new Vector2(300f, 0f));
+            ui.Frames();
+            ui.Input.MovePointer(Centre);
+        }
+        ui.Frames(Math.Max(0, gapFrames - (pointerMovedMeanwhile ? 1 : 0)));
+        Assert.Equal(!secondReaches, ui.Ui.EventSystem.FreshTarget == second);
+        ui.Tap(Centre);
+
+        Assert.Equal(secondReaches ? ["down", "up", "click"] : [], secondLog);
+        Assert.True(ui.Ui.EventSystem.IsPointerOverUi(Centre));
+    }
+
+    [Fact]
+    public void Presses_made_while_held_play_on_what_they_began_on_once_the_hold_ends_and_a_drag_meanwhile_is_dropped()
+    {
+        using var ui = new UiFixture();
+        var target = ui.Box("target", size: new Vector2(200f, 200f)).SceneObject;
+        var log = target.AddComponent<Recorder>().Log;
+        var filter = ui.Ui.EventSystem.Filter;
+        ui.Frames();
+        filter.HoldsPresses = true;
+        ui.Tap(Centre);
+        ui.Tap(Centre + new Vector2(20f, 0f));
+        ui.Drag(Centre, Centre + new Vector2(0f, 80f), steps: 4);
+        Assert.Empty(log);
+        // nothing of the UI under it: the world's press is not held
+        ui.Input.PressPointer(new Vector2(5f, 5f));
+        ui.Frames();
+        Assert.False(ui.Ui.EventSystem.PressCapturedByUi);
+        ui.Input.ReleasePointer();
+        ui.Frames();
+
+        filter.HoldsPresses = false;
+        ui.Frames();
+        Assert.Equal(["down", "up", "click", "down", "up", "click"], log);
+    }
 }

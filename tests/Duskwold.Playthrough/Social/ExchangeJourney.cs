@@ -19,7 +19,8 @@ using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 namespace Duskwold.Playthrough.Social;
 
 /// <summary>
-/// Trading with the neighbour ALDRIC#1000 by taps, after the starter chest: his own proposal refused from the mail, an offer of ten purple
+/// Trading with the neighbour ALDRIC#1000 by taps, after the starter chest: his own proposal, accepted after he dropped the player
+/// (refused, and the player told why), then refused from the mail, an offer of ten purple
 /// scales for his spare owl sent from his profile (a double tap sends it once), his acceptance after his reply time
 /// collected from the mail, a second offer cancelled with the scales coming back, and the daily limit. The
 /// <paramref name="shot"/> callback names the moments worth a picture.
@@ -56,6 +57,26 @@ internal static class ExchangeJourney
         var proposal = exchanges.GetIncomingExchanges().Single();
         Assert.Equal((eExchangeOfferType.Collectable, eExchangeOfferType.PurpleScales, 10), (proposal.FriendOffer.OfferType, proposal.PlayerOffer.OfferType,
             proposal.PlayerOffer.Amount));
+
+        // he drops her as a friend a moment before she answers (her mail still holds his proposal): accepting it is
+        // refused, and she is told why, not that the server could not be reached; then he takes her back
+        var (anna, aldric) = (player.Device.UserId, player.Device.Server<string>("SELECT id_user FROM users WHERE full_nick = @p0", Aldric));
+        var failures = player.Failures().Count;
+        player.Device.ServerExecute("DELETE FROM friends WHERE (id_user = @p0 AND friend_id = @p1) OR (id_user = @p1 AND friend_id = @p0)", anna, aldric);
+        FriendsScreensPlaythroughTests.OpenMail(tour);
+        tour.Tap(MailExchangeRequestWidget.GoButtonPrefix + proposal.ExchangeId);
+        tour.StepUntil(() => tour.CanTap(ExchangeDoneMenu.AcceptButtonName), what: "the proposal");
+        tour.Tap(ExchangeDoneMenu.AcceptButtonName);
+        tour.StepUntil(() => tour.TryFind(ExchangeFlows.RefusedPopupName) != null, what: "the refusal's notice");
+        tour.Step(30);
+        Assert.Equal(["Trade not possible", "This player is no longer your friend.", "OK"], tour.TextsWithin(ExchangeFlows.RefusedPopupName));
+        shot("trade-refused");
+        tour.Tap(PopupLayer.CloseButtonName);
+        tour.Step(30);
+        Assert.Equal(20, currencies.Get(ExchangeUIModelsService.PurpleScale));
+        Assert.Equal(failures, player.Failures().Count);
+        player.Device.ServerExecute("INSERT INTO friends (id_user, friend_id, since) VALUES (@p0, @p1, 0), (@p1, @p0, 0)", anna, aldric);
+        FriendsScreensPlaythroughTests.CloseAll(tour);
 
         // refused from the mail: the proposal becomes a refused mail and no scales move
         FriendsScreensPlaythroughTests.OpenMail(tour);

@@ -77,18 +77,21 @@ public class WidgetGalleryPlaythroughTests
     }
 
     [Fact]
-    public void Taps_during_the_open_transition_reach_nothing_and_the_disabled_button_never_clicks()
+    public void A_tap_during_the_open_transition_reaches_its_button_once_the_gallery_is_in_and_the_disabled_button_never_clicks()
     {
         var scene = new ScreenScene();
         using var game = new GameHarness([scene]);
         game.PressKey(WidgetGalleryHotkey.OpenKey);
-        Assert.True(game.Ui.EventSystem.Filter.IsFiltering);
-        game.Advance(0.5);
-        Assert.False(game.Ui.EventSystem.Filter.IsFiltering);
         var menu = scene.System.TopmostMenu as WidgetGalleryMenu;
         Assert.NotNull(menu);
+        Assert.True(menu!.IsTransitioning);
+        game.Tap("PourButton");
+        Assert.Empty(menu.cascades!.Cascades);
+        game.Advance(0.5);
+        Assert.False(game.Ui.EventSystem.Filter.HoldsPresses);
+        Assert.Equal(["gems", "gold"], menu.cascades.Cascades.Keys.Order());
         var clicks = 0;
-        menu!.disabledButton!.onClick.AddListener(() => clicks++);
+        menu.disabledButton!.onClick.AddListener(() => clicks++);
         game.Tap("DisabledButton");
         Assert.Equal(0, clicks);
     }

@@ -21,6 +21,7 @@ public class TravelTests
         public void Load(ISaveDataEventListener? listener) { }
         public void Save(ISaveDataEventListener? listener = null) => Saved++;
         public void ForceSaveInRemote(ISaveDataEventListener? listener = null) { }
+        public void FinishWrites() { }
         public TModel? GetPersistentModel<TModel>() where TModel : GamePersistentModelBase => null;
         public TModel? GetLastSerializedModel<TModel>() where TModel : GamePersistentModelBase => null;
     }

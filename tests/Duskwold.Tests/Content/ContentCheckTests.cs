@@ -42,6 +42,8 @@ public sealed class ContentCheckTests(ITestOutputHelper output)
         // a neighbour grown less than every first tier stands in ruins
         { "globals", "ATTACK_ENEMY_MIN_PROGRESSION", "float_value_tenth", "float_value" },
         { "combatSkills", "UNDYING_RAGE", "cooldown", "cooldown" },
+        { "combatSkills", "UNDYING_RAGE", "answers_itself", "trigger" },
+        { "combatSkills", "TEARS_OF_LAZARUS_SKILL", "answers_itself", "trigger" },
         { "combatSkills", "FLAMING_SWORD_SKILL", "conditions_args", "conditions_args" },
         { "quests", "C01_QUEST_05", "goal_parameter", "goal_parameter" },
         { "quests", "G_THRONE_01", "city_goal_parameter", "goal_parameter" },
@@ -381,6 +383,11 @@ public sealed class ContentCheckTests(ITestOutputHelper output)
             case "cooldown":
                 row["cooldown"] = 0;
                 row["uses"] = 0;
+                break;
+            case "answers_itself":
+                // Damage where it heals or raises: to its own stack, or to anyone when it answers a wipe.
+                row["applicator_01"] = "DealDamage";
+                row["applicator_01_data"] = "{\"damages\":[{\"type\":\"Physical\",\"amount\":1}]}";
                 break;
             case "conditions_args":
                 row[field] = new JArray("0.25");

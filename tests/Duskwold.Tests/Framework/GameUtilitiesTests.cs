@@ -25,6 +25,12 @@ public sealed class GameUtilitiesTests
     [InlineData("1.5", 1.5f, NumericValue.eType.Flat)]
     [InlineData("1,000.5", 1000.5f, NumericValue.eType.Flat)]
     [InlineData("x%", 0f, NumericValue.eType.Unknown)]
+    [InlineData("40%", 0.4f, NumericValue.eType.Percentage)]
+    [InlineData("7%", 0.07f, NumericValue.eType.Percentage)]
+    [InlineData("12.5%", 0.125f, NumericValue.eType.Percentage)]
+    [InlineData("NaN", 0f, NumericValue.eType.Unknown)]
+    [InlineData("Infinity%", 0f, NumericValue.eType.Unknown)]
+    [InlineData("1e39", 0f, NumericValue.eType.Unknown)]
     [InlineData(null, 0f, NumericValue.eType.Flat)]
     public void NumericValue_table(string? raw, float value, NumericValue.eType type)
     {

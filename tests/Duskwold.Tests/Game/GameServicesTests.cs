@@ -31,6 +31,10 @@ public sealed class GameServicesTests
         public void PlaySound(eSound sound)
         {
         }
+
+        public void PlaySound(string name)
+        {
+        }
     }
 
     private sealed class VideoFixture

@@ -62,7 +62,7 @@ public class SaveOffTheFrameTests
         public List<string> Reports => Listener.Calls;
 
         public void Save(TestDocument document, bool forceRemote = false) =>
-            Controller.Save(new DocumentSaveContent<TestDocument>(Serializer, document), FilePath, "data", forceRemote);
+            Controller.Save(new DocumentSaveContent<TestDocument>(Serializer, document), FilePath, "data", forceRemote ? eServerCopy.Now : eServerCopy.WhenDue);
 
         /// <summary>Runs frames until that many saves are reported, for at most half a minute of wall time: the worker
         /// runs on the thread pool, which a busy test run can keep waiting for seconds.</summary>

@@ -443,4 +443,39 @@ public class SaveServiceTests
         Assert.Equal("played here", loaded);
         Assert.Contains("\"note\":\"first save\"", Assert.Single(fixture.Remote.Uploads));
     }
+
+    [Fact]
+    public void With_every_copy_damaged_the_new_game_never_replaces_the_servers_copy_while_the_damaged_copies_lie_aside()
+    {
+        using var fixture = new SaveFixture { Now = 400 };
+        fixture.SaveNow("the real game");
+        fixture.Now = 450;
+        fixture.SaveNow("newer");
+        fixture.WriteLocal([1, 2, 3]);
+        File.WriteAllBytes(fixture.FilePath + ".bak", [4, 5, 6]);
+        fixture.User.data_save_time = 500;
+        fixture.Remote.StaticStoreCopy = "no save";
+        fixture.Remote.ServerCallCopy = "no save";
+        fixture.Remote.Uploads.Clear();
+
+        fixture.Load();
+        fixture.Now = 1000;
+        fixture.SaveNow("a new game");
+        fixture.Service.ForceSaveInRemote();
+        fixture.Load();
+        fixture.SaveNow("the new game again");
+
+        Assert.Equal("the new game again", fixture.Service.PersistentModel!.note);
+        Assert.Contains("\"note\":\"the new game again\"", fixture.ReadLocal(fixture.FilePath));
+        Assert.Empty(fixture.Remote.Uploads);
+        Assert.Contains(fixture.Lines, l => l.Contains("the server's copy is not replaced while the damaged copies lie aside", StringComparison.Ordinal));
+
+        // the damaged copies mended or taken away: the game's copy goes to the server again
+        foreach (var damaged in Directory.GetFiles(Path.GetDirectoryName(fixture.FilePath)!, "*.damaged"))
+            File.Delete(damaged);
+        fixture.Load();
+        fixture.SaveNow("uploaded");
+
+        Assert.Contains("\"note\":\"uploaded\"", Assert.Single(fixture.Remote.Uploads));
+    }
 }

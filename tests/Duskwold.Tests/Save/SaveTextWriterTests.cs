@@ -317,7 +317,7 @@ public class SaveTextWriterTests
         SynchronizationContext.SetSynchronizationContext(engine.MainThread);
         try
         {
-            controller.Save(new DocumentSaveContent<Document>(serializer.Service, document), file, "data", forceRemoteSave: true);
+            controller.Save(new DocumentSaveContent<Document>(serializer.Service, document), file, "data", eServerCopy.Now);
             document.shapes.records.Clear();
             document.shapes.text = "changed after the save";
             var clock = System.Diagnostics.Stopwatch.StartNew();

@@ -41,4 +41,14 @@ public class ClickRepeatScheduleTests
         Assert.False(schedule.TakeClickFx(0.15f));
         Assert.True(schedule.TakeClickFx(0.17f));
     }
+    [Fact]
+    public void A_new_hold_clicks_at_once_however_soon_after_the_last_hold_clicked()
+    {
+        var schedule = new ClickRepeatSchedule();
+        schedule.Start();
+        Assert.True(schedule.IsClickDue(1f, float.NegativeInfinity));
+        schedule.Start();
+        Assert.True(schedule.IsClickDue(1.1f, 1f));
+        Assert.False(schedule.IsClickDue(1.2f, 1.1f));
+    }
 }

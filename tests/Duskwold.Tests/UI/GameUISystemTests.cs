@@ -155,16 +155,6 @@ public sealed class GameUISystemTests : IDisposable
         Assert.Equal("main", _footer.Bar);
     }
 
-    [Fact]
-    public void Taps_during_a_menu_transition_reach_nothing()
-    {
-        _system.GetMenuController<ProbeMenuController>()!.ShowMenu();
-        _ui.Frames(2);
-        Assert.True(_ui.Engine.Ui.EventSystem.Filter.IsFiltering);
-        Play();
-        Assert.False(_ui.Engine.Ui.EventSystem.Filter.IsFiltering);
-    }
-
     [Theory]
     [InlineData("SHOP", "ShopMenuController")]
     [InlineData("HERO_LIST", "HeroesMenuController")]

@@ -72,14 +72,16 @@ public sealed class MenuStackTests : IDisposable
 
         stack.ShowMenu(a);
         Assert.Equal(["Main unsubscribe", "Main blur"], _journal);
-        Assert.True(UiFilter.IsFiltering);
+        Assert.True(UiFilter.HoldsPresses);
         _ui.Seconds(0.3);
         Assert.Equal(["Main unsubscribe", "Main blur", "A shown", "A subscribe", "A focus"], _journal);
-        Assert.False(UiFilter.IsFiltering);
+        Assert.False(UiFilter.HoldsPresses);
 
         _journal.Clear();
         stack.HideMenu(a);
+        Assert.True(UiFilter.HoldsPresses);
         _ui.Seconds(0.3);
+        Assert.False(UiFilter.HoldsPresses);
         Assert.Equal(["A unsubscribe", "A blur", "A hidden", "Main subscribe", "Main focus"], _journal);
         Assert.True(main.HasFocus);
     }

@@ -5,7 +5,8 @@ using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
 namespace Duskwold.Tests.UI;
 
 /// <summary>The framework's and the game's repeating buttons share one repeat: held, they click at once, half a second
-/// later and then faster; a release clicks no more; turned off while held they let go.</summary>
+/// later and then faster; a release clicks no more; turned off while held they let go; two quick taps are two clicks.
+/// Any button hidden while pressed lets go without a click.</summary>
 public sealed class RepeatingButtonsTests : IDisposable
 {
     private readonly UiFixture _ui = new();
@@ -64,5 +65,50 @@ public sealed class RepeatingButtonsTests : IDisposable
         Assert.False(button.IsPressedDown);
         Assert.Equal(clicked, clicks.Count);
         Assert.Equal(1, clicked);
+    }
+    public static TheoryData<string, int> QuickTaps => new()
+    {
+        { nameof(ButtonRepeatable), 2 },
+        { nameof(ButtonRepeatable), 6 },
+        { nameof(DuskwoldButtonRepeatable), 4 },
+        { nameof(DuskwoldButtonRepeatable), 10 },
+    };
+
+    [Theory]
+    [MemberData(nameof(QuickTaps))]
+    public void Two_quick_taps_click_twice(string kind, int framesBetween)
+    {
+        var (button, clicks) = Button(kind);
+        var pointer = new PointerEventData();
+        button.OnPointerEnter(pointer);
+        for (var tap = 0; tap < 2; tap++)
+        {
+            button.OnPointerDown(pointer);
+            _ui.Frames(1);
+            button.OnPointerUp(pointer);
+            _ui.Frames(framesBetween);
+        }
+
+        Assert.Equal(2, clicks.Count);
+    }
+
+    [Theory]
+    [InlineData(nameof(ButtonBase))]
+    [InlineData(nameof(DuskwoldButtonBase))]
+    public void Hidden_while_pressed_it_lets_go_without_a_click(string kind)
+    {
+        var root = _ui.Scene.CreateRectRoot(kind);
+        ButtonBase button = kind == nameof(ButtonBase) ? root.AddComponent<ButtonBase>() : root.AddComponent<DuskwoldButtonBase>();
+        button.Initialize();
+        var clicks = 0;
+        button.onClick.AddListener(() => clicks++);
+        _ui.Frames(1);
+        var pointer = new PointerEventData();
+        button.OnPointerEnter(pointer);
+        button.OnPointerDown(pointer);
+        root.SetActive(false);
+
+        Assert.False(button.IsPressedDown);
+        Assert.Equal(0, clicks);
     }
 }

@@ -6,7 +6,8 @@ namespace Duskwold.Engine.UI.Events;
 /// The input module's filter on primary-pointer presses and releases. With <see cref="ClickableObject"/> empty
 /// everything passes; otherwise only an object of that name (the one hit or the one taking the press) passes, with
 /// <see cref="TouchHandled"/> raised, and names in <see cref="AlwaysClickable"/> pass without it. <see cref="Lock"/>
-/// sets a name no object bears and <see cref="Unlock"/> clears it; locks do not nest.
+/// sets a name no object bears and <see cref="Unlock"/> clears it; locks do not nest. <see cref="HoldsPresses"/> keeps
+/// presses on the UI instead of dropping them, until it is off again.
 /// </summary>
 public sealed class ClickFilter
 {
@@ -21,6 +22,12 @@ public sealed class ClickFilter
     public HashSet<string> AlwaysClickable { get; } = new(StringComparer.Ordinal);
 
     public bool IsFiltering => ClickableObject.Length > 0;
+
+    /// <summary>
+    /// While on (the menus are moving), a press on the UI is kept rather than delivered; once off, each kept press
+    /// plays on what it began on, with its release, through the filter as it is then.
+    /// </summary>
+    public bool HoldsPresses { get; set; }
 
     /// <summary>Raised for each press or release let through by the name filter.</summary>
     public event Action<SceneObject>? TouchHandled;

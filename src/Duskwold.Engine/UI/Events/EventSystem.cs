@@ -9,9 +9,20 @@ namespace Duskwold.Engine.UI.Events;
 /// drag, end, after the drag threshold) and a long press. Each event goes to the first object, from the one hit
 /// upwards, that handles it. Presses and releases pass through the <see cref="Filter"/> first. The selected
 /// object changes on a press. What no UI target takes is left to the world: see <see cref="PressCapturedByUi"/>.
+/// <para>
+/// A tap reaches what is under it when the press begins. While the pointer stays within the drag threshold, the
+/// pressed target keeps the pointer (no exit, and the release clicks it) even when the screen moves under it. A
+/// target that the last tap brought under the still pointer (a list redrawn, a pooled row named for the next model, a
+/// popup opened where the tap was) takes no press until <see cref="FreshTargetSeconds"/> after that tap: the second
+/// tap of a quick double tap does not land on what the first one brought. While <see cref="ClickFilter.HoldsPresses"/> is on (menus moving), a press on the UI is kept and given,
+/// with its release, to what it began on once the hold is off.
+/// </para>
 /// </summary>
 public sealed class EventSystem
 {
+    /// <summary>How far (screen pixels) the pointer may drift in a frame and still count as not moved.</summary>
+    private const float StillPixels = 1f;
+
     private readonly UiSystem _ui;
     private readonly PointerEventData _pointer = new();
     private readonly List<SceneObject> _hovered = new();
@@ -19,6 +30,21 @@ public sealed class EventSystem
     private double _pressTime;
     private bool _pressing, _pressBlocked, _longPressed;
     private Vector2 _lastPosition;
+    private bool _hasLastPosition;
+
+    /// <summary>The press target under the pointer (and the name it bore), since when, and whether it came there while
+    /// the pointer stood still.</summary>
+    private SceneObject? _under;
+    private string? _underName;
+    private double _underSince;
+    private bool _underCameToPointer;
+    private double _now;
+    private double _lastPressAt = double.NegativeInfinity, _lastReleaseAt = double.NegativeInfinity;
+
+    /// <summary>The press has stayed within the drag threshold of where it began: its target keeps the pointer.</summary>
+    private bool _still;
+
+    private readonly List<HeldPress> _held = new();
 
     internal EventSystem(UiSystem ui) => _ui = ui;
 
@@ -29,6 +55,10 @@ public sealed class EventSystem
 
     /// <summary>Seconds held still before a long press.</summary>
     public float LongPressSeconds { get; set; } = 1f;
+
+    /// <summary>Seconds a target that came under a still pointer takes no press (longer than the gap of a double
+    /// tap, shorter than a player takes to see a new button and tap it).</summary>
+    public float FreshTargetSeconds { get; set; } = 0.3f;
 
     public SceneObject? CurrentSelected { get; private set; }
 
@@ -51,27 +81,135 @@ public sealed class EventSystem
     /// <summary>True when a UI raycast target is under the screen point.</summary>
     public bool IsPointerOverUi(Vector2 screen) => _ui.Raycast(screen) != null;
 
+    /// <summary>What the pointer stands still over and a press there would not reach now, because the last tap only
+    /// just brought it there; null when a press would land.</summary>
+    public SceneObject? FreshTarget
+    {
+        get
+        {
+            if (!_hasLastPosition) return null;
+            var target = PressTargetOf(_ui.Raycast(_lastPosition));
+            // drawn since the last input under the still pointer, it comes to it with the next frame
+            return target != null && (IsNewUnderPointer(target) ? SoonAfterTheLastTap : IsFresh(target)) ? target : null;
+        }
+    }
+
     internal void Process(InputState input, double now)
     {
+        _now = now;
         var position = input.PointerPosition;
         _pointer.Reset();
         _pointer.Position = position;
         var hit = _ui.Raycast(position);
-        UpdateHover(hit);
-        if (input.WentDown(PointerButton.Primary)) Press(hit, position, now);
-        if (_pressing && !_pressBlocked)
+        NoteTargetUnder(hit, position, now);
+        if (_held.Count > 0 && !Filter.HoldsPresses) PlayHeldPresses();
+        UpdateHover(_pressing && _still && !_pressBlocked ? _pointer.PointerCurrentRaycast : hit);
+        if (input.WentDown(PointerButton.Primary)) BeginPress(hit, position, now);
+        if (_held.Count > 0)
         {
-            _pointer.Delta = position - _lastPosition;
-            Move(position, now);
+            FollowHeldPress(input, position);
         }
-        if (input.WentUp(PointerButton.Primary) && _pressing) Release(position);
+        else
+        {
+            if (_pressing && !_pressBlocked)
+            {
+                _pointer.Delta = position - _lastPosition;
+                Move(position, now);
+            }
+            if (input.WentUp(PointerButton.Primary) && _pressing) Release(position);
+        }
         _lastPosition = position;
+        _hasLastPosition = true;
         if (input.WentDown(Key.Escape) && Filter.AllowsBackKey) BackPressed?.Invoke();
+    }
+
+    /// <summary>Notes when the press target under the pointer changes, and whether it came to a still pointer; a
+    /// pointer that moves afterwards aims at it.</summary>
+    private void NoteTargetUnder(SceneObject? hit, Vector2 position, double now)
+    {
+        var target = PressTargetOf(hit);
+        var moved = !_hasLastPosition || Vector2.Distance(position, _lastPosition) > StillPixels;
+        if (IsNewUnderPointer(target))
+        {
+            _under = target;
+            _underName = target?.Name;
+            _underSince = now;
+            _underCameToPointer = !moved;
+        }
+        else if (moved)
+        {
+            _underCameToPointer = false;
+        }
+    }
+
+    /// <summary>Another target, or the same one named for something else (a pooled row handed the next model).</summary>
+    private bool IsNewUnderPointer(SceneObject? target) => target != _under || target?.Name != _underName;
+
+    /// <summary>What the last tap brought under the still pointer, pressed again soon after that tap.</summary>
+    private bool IsFresh(SceneObject? target) =>
+        target != null && !IsNewUnderPointer(target) && _underCameToPointer && _underSince >= _lastPressAt && SoonAfterTheLastTap;
+
+    private bool SoonAfterTheLastTap => _now - _lastReleaseAt < FreshTargetSeconds;
+
+    private static SceneObject? PressTargetOf(SceneObject? hit) => Find<IPointerDownHandler>(hit) ?? Find<IPointerClickHandler>(hit);
+
+    private void BeginPress(SceneObject? hit, Vector2 position, double now)
+    {
+        var fresh = IsFresh(PressTargetOf(hit));
+        _lastPressAt = now;
+        if (fresh)
+        {
+            // the press lands on nothing: neither what only just came there nor the world under it
+            _pressing = _pressBlocked = true;
+            _still = false;
+            PressCapturedByUi = true;
+            return;
+        }
+        if (hit != null && Filter.HoldsPresses)
+        {
+            _held.Add(new HeldPress(hit, position, now));
+            PressCapturedByUi = true;
+            return;
+        }
+        Press(hit, position, now);
+    }
+
+    /// <summary>The press being kept is released, or dragged away and dropped (a drag made while the menus move is lost).</summary>
+    private void FollowHeldPress(InputState input, Vector2 position)
+    {
+        var held = _held[^1];
+        if (held.Released) return;
+        if (input.WentUp(PointerButton.Primary))
+        {
+            _lastReleaseAt = _now;
+            held.Released = true;
+            PressCapturedByUi = false;
+        }
+        else if (Vector2.Distance(position, held.Position) >= DragThreshold)
+        {
+            _held.RemoveAt(_held.Count - 1);
+            _pressing = _pressBlocked = true;
+            _still = false;
+        }
+    }
+
+    /// <summary>The hold is over: the kept presses play in order as they were made, each on what it began on; the
+    /// last may still be down and goes on as any press.</summary>
+    private void PlayHeldPresses()
+    {
+        foreach (var held in _held)
+        {
+            UpdateHover(held.Hit);
+            Press(held.Hit, held.Position, held.Time);
+            if (held.Released) Release(held.Position);
+        }
+        _held.Clear();
     }
 
     private void Press(SceneObject? hit, Vector2 position, double now)
     {
         _pressing = true;
+        _still = true;
         _longPressed = false;
         _pressTime = now;
         _lastPosition = position;
@@ -81,7 +219,7 @@ public sealed class EventSystem
         _pointer.UseDragThreshold = true;
         _pointer.EligibleForClick = true;
         PressCapturedByUi = hit != null;
-        var pressHandler = Find<IPointerDownHandler>(hit) ?? Find<IPointerClickHandler>(hit);
+        var pressHandler = PressTargetOf(hit);
         _pressBlocked = hit != null && !Filter.Allows(hit, pressHandler);
         if (_pressBlocked)
         {
@@ -98,6 +236,7 @@ public sealed class EventSystem
 
     private void Move(Vector2 position, double now)
     {
+        if (_still && Vector2.Distance(position, _pointer.PressPosition) >= DragThreshold) _still = false;
         var drag = _pointer.PointerDrag;
         bool moved = _pointer.Delta != Vector2.Zero;
         if (drag != null && !_pointer.IsDragging && moved &&
@@ -105,6 +244,7 @@ public sealed class EventSystem
         {
             _pointer.IsDragging = true;
             _pointer.EligibleForClick = false;
+            _still = false;
             Send<IBeginDragHandler>(drag, h => h.OnBeginDrag(_pointer));
         }
         else if (drag != null && _pointer.IsDragging && moved)
@@ -122,18 +262,22 @@ public sealed class EventSystem
 
     private void Release(Vector2 position)
     {
+        _lastReleaseAt = _now;
         _pressing = false;
         PressCapturedByUi = false;
         if (_pressBlocked) return;
-        var hitNow = _ui.Raycast(position);
-        var clickHandler = Find<IPointerClickHandler>(hitNow);
+        // a press that stayed where it began clicks what it began on, wherever the screen has moved since
+        var released = _still ? _pointer.PointerCurrentRaycast : _ui.Raycast(position);
+        if (released is { ActiveInHierarchy: false }) released = null;
+        var clickHandler = Find<IPointerClickHandler>(released);
         var press = _pointer.PointerPress;
         if (press != null) Send<IPointerUpHandler>(press, h => h.OnPointerUp(_pointer));
-        if (press != null && _pointer.EligibleForClick && clickHandler == press && Filter.Allows(hitNow, clickHandler))
+        if (press != null && _pointer.EligibleForClick && clickHandler == press && Filter.Allows(released, clickHandler))
             Send<IPointerClickHandler>(press, h => h.OnPointerClick(_pointer));
         if (_pointer.IsDragging && _pointer.PointerDrag != null)
             Send<IEndDragHandler>(_pointer.PointerDrag, h => h.OnEndDrag(_pointer));
         _pointer.IsDragging = false;
+        _still = false;
         _pointer.PointerPress = _pointer.PointerDrag = null;
     }
 
@@ -165,5 +309,14 @@ public sealed class EventSystem
         var components = receiver.Components;
         for (int i = 0; i < components.Count; i++)
             if (components[i] is T handler && components[i].IsActiveAndEnabled) action(handler);
+    }
+
+    /// <summary>A press made while presses are held: where and when it began, and whether it was already released.</summary>
+    private sealed class HeldPress(SceneObject hit, Vector2 position, double time)
+    {
+        public SceneObject Hit { get; } = hit;
+        public Vector2 Position { get; } = position;
+        public double Time { get; } = time;
+        public bool Released { get; set; }
     }
 }

@@ -5,7 +5,6 @@ using Duskwold.Engine.Templates;
 using Duskwold.Framework.Kernel;
 using Duskwold.Framework.Shared;
 using Duskwold.Game.Scenes;
-using Duskwold.Modules.Units.Domain;
 using Duskwold.Modules.VisualBattle.Domain.Views;
 using Duskwold.Modules.VisualBattle.Services;
 using Duskwold.Modules.VisualBattle.Domain;
@@ -16,7 +15,7 @@ namespace Duskwold.Content.Battle;
 
 /// <summary>
 /// The battle's content for a game scene: its view templates (registered under "Battle/"), the settings the view
-/// pools and the effects read, the battlefield's grid, the unit sounds (no clips yet), and the scene objects the
+/// pools and the effects read, the battlefield's grid, the unit sounds (`BattleSounds`), and the scene objects the
 /// pooled views are kept under; and the task that opens the battle scene once play has started.
 /// </summary>
 public sealed class BattleContentInstaller : IInstaller
@@ -28,7 +27,7 @@ public sealed class BattleContentInstaller : IInstaller
         // the battle scene opens once play has started in the city
         container.BindSceneTask<TaskLoadBattleScene>(SceneTaskSlot.Playing);
         var engine = container.Resolve<EngineLoop>();
-        var sounds = new UnitsSounds();
+        var sounds = BattleSounds.Table();
         var templates = new BattleViewTemplates(engine.World, sounds, BattleField.CellSize);
         var registry = engine.Templates;
         Template Add(string name, Func<SceneObject> build)

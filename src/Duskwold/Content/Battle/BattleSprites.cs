@@ -39,6 +39,20 @@ public static class BattleSprites
         return new FigureFrames(left, right);
     });
 
+    /// <summary>The pixel size of a unit's icon.</summary>
+    public const int IconSize = 128;
+
+    /// <summary>A unit's icon: its figure standing at ease, filling a square canvas; null for a unit id no look has.</summary>
+    public static Sprite? Icon(string name, string unitId) => BattleLook.Find(unitId) is { } look
+        ? Painted.Get(name, look, static (n, l) =>
+        {
+            var figure = BattleFigurePainter.Standing(n, l, IconSize / (float)BattleFigurePainter.BaseHeight).Texture;
+            var square = new PixelImage(IconSize, IconSize);
+            Sprites.IconGrid.Stamp(square, figure, (IconSize - figure.Width) / 2, (IconSize - figure.Height) / 2);
+            return new Sprite(n, square);
+        })
+        : null;
+
     /// <summary>The colour of a damage or projectile element.</summary>
     public static Color ElementColour(eDamageType type) => type switch
     {

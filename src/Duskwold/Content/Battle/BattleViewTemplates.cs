@@ -80,15 +80,16 @@ public sealed class BattleViewTemplates(WorldSystems world, UnitsSounds sounds, 
         (eBattleHealthBarType.VILLAIN, P.Hex("#8E44AD")),
     ];
 
-    /// <summary>Where the figures of a stack stand in its cell, front first (the first shown is the front one).</summary>
-    private static readonly Vector2[][] Formations =
-    [
-        [new(0f, -0.1f)],
-        [new(-0.25f, -0.2f), new(0.28f, 0.05f)],
-        [new(0f, -0.35f), new(-0.4f, 0.05f), new(0.4f, 0.08f)],
-        [new(-0.3f, -0.3f), new(0.32f, -0.25f), new(-0.25f, 0.22f), new(0.3f, 0.25f)],
-        [new(0f, -0.38f), new(-0.45f, -0.08f), new(0.45f, -0.06f), new(-0.22f, 0.28f), new(0.25f, 0.3f)],
-    ];
+    /// <summary>Where a lone figure (a hero, a villain) stands in its cell: low in it, so that a tall hat or a raised
+    /// staff stays under the stack's health bar.</summary>
+    private static readonly Vector2[] Alone = [new(0f, -0.5f)];
+
+    /// <summary>Where a troop's figures stand in its cell, front first (the first shown is the front one): low in
+    /// it and inside the hex's width, so that the stack's health bar and the stacks beside it keep clear.</summary>
+    private static readonly Vector2[] Troop = [new(0f, -0.5f), new(-0.2f, -0.15f), new(0.2f, -0.12f)];
+
+    /// <summary>Where the figures of a look's stack stand, relative to the cell's centre.</summary>
+    public static ReadOnlySpan<Vector2> Places(BattleLook look) => look.Figures <= 1 ? Alone : Troop.AsSpan(0, Math.Min(look.Figures, Troop.Length));
 
     public SceneObject GroupView()
     {
@@ -118,7 +119,7 @@ public sealed class BattleViewTemplates(WorldSystems world, UnitsSounds sounds, 
         container._effectsPoint = Point(root, "EffectsPoint", 0.55f * look.Scale);
         var frames = BattleSprites.FramesOf(look);
         var controller = BattleFigureAnimations.For(look);
-        var places = Formations[Math.Clamp(look.Figures, 1, Formations.Length) - 1];
+        var places = Places(look);
         for (var i = 0; i < places.Length; i++)
         {
             var figure = new SceneObject("Figure_" + i, root);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Duskwold.Content.Battle;
 using Duskwold.Engine;
 using Duskwold.Engine.Assets;
 using static Duskwold.Content.World.WorldArt;
@@ -28,6 +29,10 @@ public static class CastleSprites
     public const int KeepHeight = 560;
 
     private const float Floor = 150;
+
+    /// <summary>A seated hero's size, times the battle figure's base size: about two fifths of the room's height,
+    /// so that the hero reads beside the room's furniture.</summary>
+    private const float HeroScale = 2.4f;
 
     public static string RoomName(string kind, int tier, bool underJob) =>
         RoomPrefix + kind + "_" + Math.Clamp(tier, 0, 3) + (underJob ? BuildingSuffix : "");
@@ -298,46 +303,13 @@ public static class CastleSprites
         img.FillShape(Shapes.Polygon([new(w / 2 - 40, h), new(w / 2 - 16, horizon + 30), new(w / 2 + 16, horizon + 30), new(w / 2 + 40, h)]), P.Path);
     }
 
-    /// <summary>A hero figure: villager-like but half as large again, dressed by its look, on a rim of its rarity's colour.</summary>
+    /// <summary>A seated hero's figure: the hero as it stands on the battlefield (its look, its rarity's rim), at the
+    /// castle's scale; null for a look no hero has.</summary>
     private static Sprite? Hero(string name)
     {
         var parts = name[HeroPrefix.Length..].Split('_', 2);
         if (parts.Length < 2) return null;
-        var rim = parts[0] switch
-        {
-            "legendary" => P.KingdomGold,
-            "epic" => P.Hex("#8E44AD"),
-            "rare" => P.KingdomBlue,
-            _ => P.StoneLight,
-        };
-        var (body, accent) = parts[1] switch
-        {
-            "knight" => (P.StoneLight, P.KingdomBlue),
-            "priest" => (P.Parchment, P.KingdomGold),
-            "witch" => (P.Hex("#4B2E6B"), P.Foliage),
-            "rogue" => (P.Hex("#3A3A3A"), P.Tiles),
-            "mage" => (P.Hex("#2E3B6B"), P.Foam),
-            _ => (P.Tiles, P.KingdomGold),
-        };
-        return Paint(name, 30, 46, new Vector2(0.5f, 0.08f), img =>
-        {
-            img.FillShape(Ellipse(new Vector2(15, 42), 13, 3.5f), rim.WithAlpha(0.9f));
-            Shadow(img, 15, 41, 9, 2.5f);
-            img.FillShape(Shapes.RoundedRect(10, 32, 13.5f, 42, 1), P.Ink);
-            img.FillShape(Shapes.RoundedRect(16.5f, 32, 20, 42, 1), P.Ink);
-            Lit(img, Shapes.Polygon([new(7, 34), new(10, 16), new(20, 16), new(23, 34)]), body, new Vector2(15, 25), 9, 1);
-            img.FillShape(Shapes.RoundedRect(9, 25, 21, 27.5f, 0.5f), accent);
-            Lit(img, Shapes.Circle(new Vector2(15, 11), 6), P.Hex("#E8B98A"), new Vector2(15, 11), 6, 1);
-            switch (parts[1])
-            {
-                case "knight": img.FillShape(Shapes.RoundedRect(8.5f, 4, 21.5f, 9, 2), P.StoneDark); break;
-                case "witch" or "mage": img.FillShape(Shapes.Polygon([new(6, 8), new(15, -4), new(24, 8)]), accent == P.Foam ? body : P.Ink); break;
-                case "dragon":
-                    img.FillShape(Shapes.Polygon([new(9, 6), new(6, -1), new(12, 5)]), P.KingdomGold);
-                    img.FillShape(Shapes.Polygon([new(21, 6), new(24, -1), new(18, 5)]), P.KingdomGold);
-                    break;
-                default: img.FillShape(Shapes.RoundedRect(9, 4, 21, 7, 2), accent); break;
-            }
-        });
+        var index = Array.FindIndex(CastleLayout.Heroes, h => h.Rarity == parts[0] && h.Look == parts[1]);
+        return index < 0 ? null : BattleFigurePainter.Standing(name, BattleLook.Of("HERO_" + CastleLayout.Heroes[index].HeroId), HeroScale);
     }
 }

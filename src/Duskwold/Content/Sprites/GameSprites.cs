@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Text.RegularExpressions;
+using Duskwold.Content.Battle;
 using Duskwold.Engine;
 using Duskwold.Engine.Assets;
 using Velmora.Core.Game.UI.Kit;
@@ -12,8 +13,8 @@ namespace Duskwold.Content.Sprites;
 /// The game's icon names, painted on first use (docs/ui.md):
 /// <list type="bullet">
 /// <item>"icon_currency_{id}[_big][_outline]": the currency's own glyph (<see cref="CurrencyIcons"/>);</item>
-/// <item>"icon_building_{key}": the building's world picture; "icon_clock", "icon_video", "icon_gift[_open]", "icon_population", "icon_info", "icon_arrow_up", "icon_build_job", "icon_improvement[_{id}]", "icon_castle_improvement_{id}" (a castle research): painted (<see cref="ScreenIcons"/>); "icon_castle_{room}": a badge of the room's initial; "icon_hero_{id}", "icon_card_{id}", "icon_{id}_hero[_outline]": a hero shield;</item>
-/// <item>"icon_unit_{id}": a figure, but "icon_unit_weaknesses" and "icon_unit_resistance" (and "icon_units_weak_{damage}", "icon_units_resist_{damage}") are the unit's marks (<see cref="SkillIcons"/>); chests, collection cards and their banners (<see cref="ChestIcons"/>); "icon_medal_{type}[_small]": a medal;</item>
+/// <item>"icon_building_{key}": the building's world picture; "icon_clock", "icon_video", "icon_gift[_open]", "icon_population", "icon_info", "icon_arrow_up", "icon_build_job", "icon_improvement[_{id}]", "icon_castle_improvement_{id}" (a castle research): painted (<see cref="ScreenIcons"/>); "icon_castle_{room}": a badge of the room's initial; "icon_hero_{id}[_mini]", "icon_card_{id}", "icon_{id}_hero[_outline]": the hero's portrait (<see cref="CharacterPortraits"/>; a shield for an id no hero has); "portrait_{speaker}_{expression}": a dialog speaker's portrait;</item>
+/// <item>"icon_unit_{id}": the unit's battle figure (<see cref="BattleSprites"/>; a plain figure for an id no unit has), but "icon_unit_weaknesses" and "icon_unit_resistance" (and "icon_units_weak_{damage}", "icon_units_resist_{damage}") are the unit's marks (<see cref="SkillIcons"/>); chests, collection cards and their banners (<see cref="ChestIcons"/>); "icon_medal_{type}[_small]": a medal;</item>
 /// <item>"icon_event_{attr}[_outline]": a star; "icon_star_{shape}{metal}_{filled|empty|rank_up}": a hero tier star of that rank; "card_witch_{x}": a witch's card (<see cref="WitchCardSprites"/>); "icon_blessing_{id}": a blessing's rune stone (<see cref="BlessingIcons"/>); "icon_artifact_{id}[_big]": the artifact's relic (<see cref="ArtifactIcons"/>); "icon_skill_{id}": the combat skill's medallion (<see cref="SkillIcons"/>); "icon_region_{id}": the land a village opens (<see cref="MapSprites"/>); banners ("banner_*"): a flag;</item>
 /// <item>any other "icon_{id}": a badge; the inline atlases "attributes_atlas", "damage_atlas" and "statuses_atlas" answer every name with a badge.</item>
 /// </list>
@@ -51,9 +52,10 @@ public static partial class GameSprites
         ChestIcons.Register(catalogue);
         Rule("currency", CurrencyName(), CurrencyIcon);
         Rule("buildings", BuildingName(), m => ScreenIcons.Building(m.Value, m.Groups["id"].Value));
-        Rule("heroes", HeroName(), m => Icon(m.Groups["id"].Value, Shield));
+        Rule("heroes", HeroName(), m => CharacterPortraits.Hero(m.Value, m.Groups["id"].Value) ?? Icon(m.Groups["id"].Value, Shield));
+        Rule("portraits", SpeakerName(), m => CharacterPortraits.Speaker(m.Value, m.Groups["id"].Value, m.Groups["expression"].Value));
         Rule("icons", UnitTraitName(), m => SkillIcons.PaintTrait(m.Value, m.Groups["id"].Value.StartsWith("weak", StringComparison.OrdinalIgnoreCase)));
-        Rule("units", UnitName(), m => Icon(m.Groups["id"].Value, (img, color, _) => Figure(img, color)));
+        Rule("units", UnitName(), m => BattleSprites.Icon(m.Value, m.Groups["id"].Value) ?? Icon(m.Groups["id"].Value, (img, color, _) => Figure(img, color)));
         Rule("medals", MedalName(), m => Icon(m.Groups["id"].Value, Medal, m.Groups["small"].Success ? 32 : IconSize));
         Rule("events", EventName(), m => Icon(m.Groups["id"].Value, StarBadge));
         Rule("stars", HeroStarName(), m => HeroStar(m.Value, m.Groups["shape"].Value, m.Groups["metal"].Value, m.Groups["kind"].Value));
@@ -120,8 +122,11 @@ public static partial class GameSprites
     [GeneratedRegex("^icon_building_(?<id>.+)$", Options)]
     private static partial Regex BuildingName();
 
-    [GeneratedRegex("^icon_(?<id>.+?)_hero(_outline)?$|^icon_(hero|card)_(?<id>.+)$", Options)]
+    [GeneratedRegex("^icon_(?<id>.+?)_hero(_outline)?$|^icon_(hero|card)_(?<id>.+?)(_mini)?$", Options)]
     private static partial Regex HeroName();
+
+    [GeneratedRegex("^" + ScreenIconNames.PortraitPrefix + "(?<id>.+)_(?<expression>[^_]+)$", Options)]
+    private static partial Regex SpeakerName();
 
     [GeneratedRegex("^icon_unit_(?<id>.+)$", Options)]
     private static partial Regex UnitName();

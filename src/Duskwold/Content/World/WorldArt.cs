@@ -75,12 +75,23 @@ public static class WorldArt
     public static void Lit(PixelImage image, Func<Vector2, float> shape, Color color, Vector2 centre, float radius, float outline = 2f)
     {
         image.FillShape(p => shape(p) - outline, WorldPalette.Ink.WithAlpha(0.8f));
-        image.FillShape(shape, p =>
-        {
-            var t = Math.Clamp(((p.X - centre.X) + (p.Y - centre.Y)) / (2.4f * radius) + 0.5f, 0f, 1f);
-            return t < 0.5f ? Color.Lerp(WorldPalette.Lighter(color, 0.22f), color, t * 2) : Color.Lerp(color, WorldPalette.Darker(color, 0.2f), (t - 0.5f) * 2);
-        });
+        image.FillShape(shape, LitFrom(color, centre, radius));
     }
+
+    /// <summary>As <see cref="Lit"/> for a true distance (<see cref="PixelImage.FillDistance(Func{Vector2, float}, Func{Vector2, Color})"/>):
+    /// only the pixels near the shape are visited, which a large picture of many small parts needs.</summary>
+    public static void LitNear(PixelImage image, Func<Vector2, float> shape, Color color, Vector2 centre, float radius, float outline)
+    {
+        image.FillDistance(p => shape(p) - outline, WorldPalette.Ink.WithAlpha(0.8f));
+        image.FillDistance(shape, LitFrom(color, centre, radius));
+    }
+
+    /// <summary>The colour of a part lit from the upper left around its centre: a step lighter there, a step darker below right.</summary>
+    private static Func<Vector2, Color> LitFrom(Color color, Vector2 centre, float radius) => p =>
+    {
+        var t = Math.Clamp(((p.X - centre.X) + (p.Y - centre.Y)) / (2.4f * radius) + 0.5f, 0f, 1f);
+        return t < 0.5f ? Color.Lerp(WorldPalette.Lighter(color, 0.22f), color, t * 2) : Color.Lerp(color, WorldPalette.Darker(color, 0.2f), (t - 0.5f) * 2);
+    };
 
     /// <summary>A colour shifted a little by a 0..1 value, for variety between copies.</summary>
     public static Color Vary(Color c, float v, float amount = 0.08f) => new(

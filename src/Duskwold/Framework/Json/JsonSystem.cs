@@ -1,4 +1,5 @@
 using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
 using Newtonsoft.Json.Serialization;
 
 namespace Duskwold.Framework.Json;
@@ -52,6 +53,18 @@ public sealed class JsonSystem : IJsonSystem
 
     public void PopulateObject(string rawData, object target) => JsonConvert.PopulateObject(rawData, target, _settings);
 
+    public void PopulateRecords(JToken document, object target, Action<string, string> leftOut)
+    {
+        using var reader = document.CreateReader();
+        RecordsSerializer(leftOut).Populate(reader, target);
+    }
+
+    public T? DeserializeRecords<T>(string rawData, Action<string, string> leftOut)
+    {
+        using var reader = new JsonTextReader(new StringReader(rawData)) { DateParseHandling = DateParseHandling.None };
+        return RecordsSerializer(leftOut).Deserialize<T>(reader);
+    }
+
     public void PopulateDictionary<K, V>(IDictionary<K, V> data, IDictionary<K, V> deserialized) where K : notnull where V : class
     {
         foreach (var (key, value) in deserialized)
@@ -69,16 +82,37 @@ public sealed class JsonSystem : IJsonSystem
 
     public string SerializeObject(object? data) => JsonConvert.SerializeObject(data, _settings);
 
+    /// <summary>The program's serializer that leaves out what it cannot read, each record at the innermost object,
+    /// list or map the error reaches (a refused "$type" already said why, in the binder's words).</summary>
+    private JsonSerializer RecordsSerializer(Action<string, string> leftOut) => JsonSerializer.Create(new JsonSerializerSettings
+    {
+        Converters = [.. Converters, ShowableValuesConverter.Instance],
+        TypeNameHandling = _settings.TypeNameHandling,
+        SerializationBinder = _settings.SerializationBinder,
+        NullValueHandling = _settings.NullValueHandling,
+        DateParseHandling = _settings.DateParseHandling,
+        Error = (_, args) =>
+        {
+            if (!IsRefusedTypeName(args.ErrorContext.Error))
+                leftOut(args.ErrorContext.Path, args.ErrorContext.Error.Message);
+            args.ErrorContext.Handled = true;
+        },
+    });
+
     // A refused "$type" leaves its member absent and lets the rest of the document load.
     private static void SkipRefusedTypeName(object? sender, Newtonsoft.Json.Serialization.ErrorEventArgs args)
     {
-        for (var error = args.ErrorContext.Error; error != null; error = error.InnerException)
+        if (IsRefusedTypeName(args.ErrorContext.Error))
+            args.ErrorContext.Handled = true;
+    }
+
+    private static bool IsRefusedTypeName(Exception? error)
+    {
+        for (; error != null; error = error.InnerException)
         {
             if (error is RefusedTypeNameException)
-            {
-                args.ErrorContext.Handled = true;
-                return;
-            }
+                return true;
         }
+        return false;
     }
 }

@@ -43,6 +43,11 @@ public class DuskwoldGamePersistentModel : GamePersistentModelBase
     public const int CURRENT_VERSION = 9;
 
     public int version = CURRENT_VERSION;
+
+    /// <summary>The latest server time the game has been saved at. A clock set back gives the saves after it earlier
+    /// stamps; once it is put right the time away counts from this, not from the last stamp, so the hours the clock was
+    /// behind are not credited as an absence. 0 in documents written before it was kept, whose stamp stands in.</summary>
+    public int latestTimestamp;
     public TimersSaveModel? timers = new();
     public StatisticsSaveModel? globalStatistics = new();
     public LocalQuestsSystemSaveModel? globalQuests = new();

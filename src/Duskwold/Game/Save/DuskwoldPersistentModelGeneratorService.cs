@@ -29,7 +29,9 @@ public sealed class DuskwoldPersistentModelGeneratorService : IPersistentModelGe
     public DuskwoldGamePersistentModel GeneratePersistentModel()
     {
         var document = _saveService.GetPersistentModel<DuskwoldGamePersistentModel>() ?? CreateNewPersistentModel();
-        document.timestamp = _timeReader.GetCurrentTimestamp();
+        var now = _timeReader.GetCurrentTimestamp();
+        document.latestTimestamp = Math.Max(now, Math.Max(document.timestamp, document.latestTimestamp));
+        document.timestamp = now;
         document.version = DuskwoldGamePersistentModel.CURRENT_VERSION;
         foreach (var slot in DuskwoldSaveDocumentLayout.Slots)
         {

@@ -69,8 +69,11 @@ public sealed class GameSaveSerializerService<T> where T : GamePersistentModelBa
 
     /// <summary>Reads a loaded text: <see cref="eSaveRead.Document"/> with the document; <see cref="eSaveRead.NotASave"/>
     /// when the text is not a whole document (it does not parse, or it lacks one of the members every save has), since
-    /// a partly read document could win the load and be saved over the good copy; <see cref="eSaveRead.NewerVersion"/>,
-    /// told from its root object alone, for a newer build's document, whether or not this build could read it.</summary>
+    /// a document taken from a fragment could win the load and be saved over the good copy; <see cref="eSaveRead.NewerVersion"/>,
+    /// told from its root object alone, for a newer build's document, whether or not this build could read it. Each
+    /// section and record is read on its own: one that cannot be read (the wrong type, beyond its field's range, a
+    /// number or state no screen can show) is left at what a new game has, with a line naming it, and the rest of the
+    /// document is used; one damaged record no longer throws away the whole copy.</summary>
     public eSaveRead Read(string text, out T? document)
     {
         document = null;
@@ -79,30 +82,39 @@ public sealed class GameSaveSerializerService<T> where T : GamePersistentModelBa
             _log.Warning("#Save# The save document is empty.");
             return eSaveRead.NotASave;
         }
+        JObject root;
+        var read = new T();
         try
         {
-            var read = new T();
-            using (var reader = new JsonTextReader(new StringReader(text)) { DateParseHandling = DateParseHandling.None })
-            {
-                if (JToken.ReadFrom(reader) is not JObject root)
-                    return NotASave("is not a JSON object.");
-                if (reader.Read())
-                    return NotASave("has more text after its object.");
-                if (read.IsFromNewerVersion(root))
-                    return eSaveRead.NewerVersion;
-                var missing = read.RequiredMembers().FirstOrDefault(member => root[member] is null or { Type: JTokenType.Null });
-                if (missing != null)
-                    return NotASave("has no \"" + missing + "\", which every save has.");
-            }
-            _json.PopulateObject(text, read);
-            document = read;
-            return eSaveRead.Document;
+            using var reader = new JsonTextReader(new StringReader(text)) { DateParseHandling = DateParseHandling.None };
+            if (JToken.ReadFrom(reader) is not JObject parsed)
+                return NotASave("is not a JSON object.");
+            if (reader.Read())
+                return NotASave("has more text after its object.");
+            root = parsed;
         }
-        catch (Exception e)
+        catch (JsonException e)
         {
             // A damaged file is expected now and then: one line that says why is enough.
             return NotASave("could not be read: " + e.GetType().Name + ": " + e.Message);
         }
+        if (read.IsFromNewerVersion(root))
+            return eSaveRead.NewerVersion;
+        var missing = read.RequiredMembers().FirstOrDefault(member => root[member] is null or { Type: JTokenType.Null });
+        if (missing != null)
+            return NotASave("has no \"" + missing + "\", which every save has.");
+        try
+        {
+            _json.PopulateRecords(root, read, (path, reason) =>
+                _log.Warning("#Save# The save's \"" + path + "\" could not be read (" + reason + "); it is left as a new game has it and the rest of the save is used."));
+        }
+        catch (Exception e)
+        {
+            // What the records' reading does not catch itself (a callback of the document's own code) is no save.
+            return NotASave("could not be read: " + e.GetType().Name + ": " + e.Message);
+        }
+        document = read;
+        return eSaveRead.Document;
     }
 
     private eSaveRead NotASave(string reason)

@@ -2,9 +2,10 @@ namespace Duskwold.Server.Save;
 
 public interface ISaveController
 {
-    /// <summary>Writes the local file and, when due, the server copy. Made in a frame, the text and the write run on
-    /// a worker (the content detached first) and are reported in a later frame, in the order the saves were made.</summary>
-    void Save(SaveContent content, string filePath, string dataName, bool forceRemoteSave);
+    /// <summary>Writes the local file and, as <paramref name="serverCopy"/> says, the server copy. Made in a frame, the
+    /// text and the write run on a worker (the content detached first) and are reported in a later frame, in the order
+    /// the saves were made.</summary>
+    void Save(SaveContent content, string filePath, string dataName, eServerCopy serverCopy);
 
     /// <summary>Finishes the local writes still in flight and reports them now.</summary>
     void Flush();

@@ -21,6 +21,10 @@ public interface ISaveService
 
     void ForceSaveInRemote(ISaveDataEventListener? listener = null);
 
+    /// <summary>Finishes the local writes still on the worker and reports them now, which sends the server copies they
+    /// are due: the quit does, also while saving is off (on the way to another village, the save naming it).</summary>
+    void FinishWrites();
+
     TModel? GetPersistentModel<TModel>() where TModel : GamePersistentModelBase;
 
     TModel? GetLastSerializedModel<TModel>() where TModel : GamePersistentModelBase;

@@ -2,14 +2,14 @@ namespace Duskwold.Server.Save;
 
 /// <summary>One save's local file on its way to the disk: its text made, enciphered and written on a worker (in save
 /// order), then reported on the main thread, once.</summary>
-internal sealed class PendingLocalWrite(SaveContent content, string filePath, string dataName, bool forceRemote)
+internal sealed class PendingLocalWrite(SaveContent content, string filePath, string dataName, eServerCopy serverCopy)
 {
     /// <summary>The UTF-8 text written, once the write has run; null when it could not be made.</summary>
     public PooledBuffer? Text { get; private set; }
 
     public string DataName { get; } = dataName;
 
-    public bool ForceRemote { get; } = forceRemote;
+    public eServerCopy ServerCopy { get; } = serverCopy;
 
     public Task Job { get; set; } = Task.CompletedTask;
 

@@ -46,9 +46,9 @@ public sealed class SaveController : ISaveController
         private set => _preferences.SetInt(LastServerSaveTimeKey, value);
     }
 
-    public void Save(SaveContent content, string filePath, string dataName, bool forceRemoteSave)
+    public void Save(SaveContent content, string filePath, string dataName, eServerCopy serverCopy)
     {
-        var write = new PendingLocalWrite(content, filePath, dataName, forceRemoteSave);
+        var write = new PendingLocalWrite(content, filePath, dataName, serverCopy);
         if (SynchronizationContext.Current is not MainThreadContext mainThread)
         {
             // A write still on the worker finishes first: two writers of one file would fail each other.
@@ -105,7 +105,7 @@ public sealed class SaveController : ISaveController
         // A last copy later than now means the clock was set back since: waiting for it to catch up would leave the
         // server copy stale for as long, so the copy is due.
         var sinceLastCopy = unchecked(_saveTimeReader.GetCurrentTimestamp() - LastServerSaveTime);
-        if (sinceLastCopy < 0 || sinceLastCopy > _minServerDelay || write.ForceRemote)
+        if (write.ServerCopy == eServerCopy.Now || (write.ServerCopy == eServerCopy.WhenDue && (sinceLastCopy < 0 || sinceLastCopy > _minServerDelay)))
             SendServerCopy(write.DataName, text.ToString());
     }
 

@@ -15,6 +15,11 @@ namespace Duskwold.Server.Save;
 /// </summary>
 public sealed class SaveService<T> : ISaveService, ISaveEventListener where T : GamePersistentModelBase, new()
 {
+    /// <summary>Set when a new game started because every copy of the game was damaged while the server held one: that
+    /// copy is not replaced while damaged copies lie aside (they may yet be mended), and the new game is saved on the
+    /// device alone. Device-wide; cleared by a load that finds none aside.</summary>
+    public const string ServerCopyKeptKey = "SAVE_SERVER_COPY_KEPT";
+
     [Inject] private SaveSettings _settings = null!;
     [Inject] private SaveCoreAdapter _adapter = null!;
     [Inject] private IPersistentModelGeneratorService<T> _generator = null!;
@@ -22,6 +27,7 @@ public sealed class SaveService<T> : ISaveService, ISaveEventListener where T : 
     [Inject] private IDeviceIdentity _device = null!;
     [Inject] private GameSaveSerializerService<T> _serializer = null!;
     [Inject] private DataFolder _dataFolder = null!;
+    [Inject] private PreferenceStore _preferences = null!;
     [Inject] private Log _log = null!;
     // the listeners are looked up at a forced save: they read the save service themselves
     [Inject] private DiContainer _container = null!;
@@ -32,6 +38,8 @@ public sealed class SaveService<T> : ISaveService, ISaveEventListener where T : 
     private string _localSaveFilePath = "";
     private int _mainThread;
     private bool _readingBackup;
+    private bool _adopted;
+    private bool _toldServerCopyKept;
 
     /// <summary>The server holds no copy this game can be played from (none yet, or one that is no save): the next
     /// save sends one, whenever the last was sent. Cleared once a copy has reached the server.</summary>
@@ -89,7 +97,13 @@ public sealed class SaveService<T> : ISaveService, ISaveEventListener where T : 
         _listener = listener;
         IsLoading = true;
         _readingBackup = false;
+        _adopted = false;
         _serverCopyWanted = ServerSaveTime == 0;
+        if (_preferences.GetInt(ServerCopyKeptKey) != 0 && !DamagedCopiesLieAside())
+        {
+            _preferences.DeleteKey(ServerCopyKeptKey);
+            _log.Info("#Save# No damaged copy of the game lies aside any more: the server copy is sent again.");
+        }
         try
         {
             Controller.LoadLocal(_localSaveFilePath);
@@ -120,6 +134,8 @@ public sealed class SaveService<T> : ISaveService, ISaveEventListener where T : 
         }
         Write(listener, forceRemoteSave: true);
     }
+
+    public void FinishWrites() => Controller?.Flush();
 
     public TModel? GetPersistentModel<TModel>() where TModel : GamePersistentModelBase => PersistentModel as TModel;
 
@@ -153,9 +169,25 @@ public sealed class SaveService<T> : ISaveService, ISaveEventListener where T : 
         document.saveSequence++;
         document.savedBy = Writer();
         LastModelSerialized = document;
-        Controller.Save(new DocumentSaveContent<T>(_serializer, document), _localSaveFilePath, _settings.remoteSaveFilePath,
-            forceRemoteSave || _serverCopyWanted);
+        var serverCopy = ServerCopyKept() ? eServerCopy.Kept : forceRemoteSave || _serverCopyWanted ? eServerCopy.Now : eServerCopy.WhenDue;
+        Controller.Save(new DocumentSaveContent<T>(_serializer, document), _localSaveFilePath, _settings.remoteSaveFilePath, serverCopy);
     }
+
+    /// <summary>Whether the server's copy is kept from the new game (<see cref="ServerCopyKeptKey"/>); said once a run.</summary>
+    private bool ServerCopyKept()
+    {
+        if (_preferences.GetInt(ServerCopyKeptKey) == 0 || !DamagedCopiesLieAside())
+            return false;
+        if (!_toldServerCopyKept)
+        {
+            _toldServerCopyKept = true;
+            _log.Warning("#Save# The server's copy of the game is kept while damaged copies lie aside: this game is saved on this device only.");
+        }
+        return true;
+    }
+
+    private bool DamagedCopiesLieAside() =>
+        Directory.Exists(Path.GetDirectoryName(_localSaveFilePath)) && Directory.EnumerateFiles(Path.GetDirectoryName(_localSaveFilePath)!, "*.damaged").Any();
 
     /// <summary>This device and account as a document names its writer: a digest, since the account's id is the
     /// player's credential and the document goes to the server.</summary>
@@ -265,9 +297,20 @@ public sealed class SaveService<T> : ISaveService, ISaveEventListener where T : 
     private void OnServerCopyUnreadable(string text)
     {
         var aside = Controller?.SetAsideServerCopy(_localSaveFilePath, text);
-        _log.Error("#Save# The server's copy of the game is no save; " + (aside is null ? "" : "it is kept as " + aside + ", ")
-                   + "the game goes on from the save on this device and the next save replaces it.");
-        _serverCopyWanted = true;
+        if (_adopted)
+        {
+            _log.Error("#Save# The server's copy of the game is no save; " + (aside is null ? "" : "it is kept as " + aside + ", ")
+                       + "the game goes on from the save on this device and the next save replaces it.");
+            _serverCopyWanted = true;
+        }
+        else
+        {
+            // Every copy is damaged: a new game starts, but uploading it would put it over the only copy the server
+            // holds, which may yet be mended from what lies aside.
+            _preferences.SetInt(ServerCopyKeptKey, 1);
+            _log.Error("#Save# The server's copy of the game is no save either" + (aside is null ? "" : " (it is kept as " + aside + ")")
+                       + ": a new game starts, saved on this device only; the server's copy is not replaced while the damaged copies lie aside.");
+        }
         _listener?.OnSaveDataLoadFailed();
     }
 
@@ -296,7 +339,10 @@ public sealed class SaveService<T> : ISaveService, ISaveEventListener where T : 
             _listener?.OnSaveDataLoadFailed();
         }
         else if (loaded != null)
+        {
+            _adopted = true;
             PersistentModel = Later(PersistentModel, loaded);
+        }
         return read;
     }
 

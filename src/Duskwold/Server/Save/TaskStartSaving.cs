@@ -8,8 +8,9 @@ namespace Duskwold.Server.Save;
 /// <summary>
 /// Saves at once when play has started, so a new player's game exists on the device and on the server from the
 /// start, and saves again when the app quits while the game scene lives, sending the server copy whenever the last one
-/// went: the quit is the run's last chance to. Play itself turns saving on; the game saves on pause and turns saving
-/// off before a restart.
+/// went: the quit is the run's last chance to. While saving is off (on the way to another village) the quit saves
+/// nothing but finishes the writes in flight, so the save that names the destination sends its copy. Play itself turns
+/// saving on; the game saves on pause and turns saving off before a restart.
 /// </summary>
 public sealed class TaskStartSaving : Task
 {
@@ -41,8 +42,13 @@ public sealed class TaskStartSaving : Task
     private void SaveBeforeQuitting()
     {
         // Forcing the copy skips the save's own checks, so they are made here: no save while saving is off or a load runs.
-        if (!_saveService.IsSavingEnabled || _saveService.IsLoading)
+        if (_saveService.IsLoading)
             return;
+        if (!_saveService.IsSavingEnabled)
+        {
+            _saveService.FinishWrites();
+            return;
+        }
         _log.Info("#Save# Saving the game before quitting.");
         _saveService.ForceSaveInRemote();
     }

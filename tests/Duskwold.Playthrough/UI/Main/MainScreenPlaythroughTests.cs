@@ -101,19 +101,38 @@ public sealed class MainScreenPlaythroughTests
     }
 
     [Fact]
-    public void Navigation_closes_what_is_in_the_way_and_a_locked_menu_only_says_so()
+    public void Navigation_closes_what_is_in_the_way_and_a_locked_menu_only_says_what_opens_it()
     {
         using var tour = new CityTour(window: false);
         tour.StepUntil(() => Playing(tour), what: "entering the first city");
         var ui = tour.Game<DuskwoldUISystem>()!;
         var navigation = tour.Game<NavigationUIService>()!;
 
-        // a locked feature: the floating text, nothing opens, nothing is busy
-        tour.OnMainThread(() => navigation.NavigateToMenu("MINE"));
-        tour.Step();
-        Assert.NotNull(tour.TryFind("Keep growing your village to unlock this."));
-        Assert.Null(ui.TopmostMenu);
-        Assert.False(navigation.IsNavigating);
+        // a locked feature tapped, on the footer or in the burger: the floating text says what opens it, nothing opens,
+        // nothing is busy
+        foreach (var (inBurger, button, opensWith) in new[]
+        {
+            (false, "MineButton", "The mine opens once the excavation stands on the islands."),
+            (true, "BurgerFriendsButton", "Friends open once you reach the islands, the second village."),
+            (true, "BurgerWitchDeckButton", "The witch's deck opens once you hold enough of her cards of a kind to fuse them: she sells cards every day."),
+        })
+        {
+            if (inBurger)
+            {
+                tour.Tap(MainScreensBuilder.BurgerButtonName);
+                tour.StepUntil(() => tour.CanTap(button), 120, "the burger's " + button);
+            }
+            tour.Tap(button);
+            tour.Step();
+            Assert.NotNull(tour.TryFind(opensWith));
+            Assert.Equal(inBurger ? BurgerMenu.Id : null, ui.TopmostMenu?.MenuId);
+            Assert.False(navigation.IsNavigating);
+            if (inBurger)
+            {
+                tour.Back();
+                tour.StepUntil(() => ui.TopmostMenu == null && !ui.IsTransitioning, 120, "the burger closing");
+            }
+        }
 
         // to the bare main screen: every open menu closes, taps wait meanwhile, and the header comes back
         tour.Tap(MainScreensBuilder.BurgerButtonName);

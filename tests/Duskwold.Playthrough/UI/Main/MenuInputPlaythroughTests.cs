@@ -45,21 +45,56 @@ public sealed class MenuInputPlaythroughTests
         }
     }
 
+    /// <summary>The frames between the close and the tap, as a quick player leaves them.</summary>
+    private static readonly int[] FramesAfterTheClose = [0, 2, 4, 6, 8, 10];
+
+    /// <summary>The footer's quests and the header's shop, each tapped while a building menu slides away (closed by its
+    /// close button or by the back key): the tap reaches the button it lands on, whose menu opens; the currencies bar
+    /// already shows the village's pills, not the building's over the header's buttons.</summary>
     [Fact]
-    public void A_footer_tap_while_a_building_menu_closes_reaches_its_button()
+    public void A_footer_or_header_tap_while_a_building_menu_closes_reaches_its_button()
     {
         using var tour = BuildingMenuTour.EnterFirstCity();
         var ui = tour.Game<DuskwoldUISystem>()!;
-        for (var frames = 0; frames <= 6; frames++)
+        foreach (var (button, opens) in new[] { ("QuestsButton", "QUESTS"), (MainScreensBuilder.ShopButtonName, ShopMenu.Id) })
+        foreach (var closeByKey in new[] { false, true })
+        foreach (var frames in FramesAfterTheClose)
         {
             BuildingMenuTour.TapBuilding(tour, Sawmill);
             Assert.True(ui.TopmostMenu is BuildingMenu { IsVisible: true });
-            tour.Back();
+            if (closeByKey)
+                tour.Back();
+            else
+                tour.Tap(BuildingMenuBuilder.CloseButtonName);
             tour.Step(frames);
-            // the footer's main bar is back from the first frame of the close; the quests button answers a tap at once
-            tour.Tap("QuestsButton");
-            tour.StepUntil(() => ui.TopmostMenu is { MenuId: "QUESTS", IsVisible: true }, 60, $"the quests button's answer to a tap {frames} frames into the close");
+            tour.Tap(button);
+            tour.StepUntil(() => ui.TopmostMenu is { IsVisible: true } top && top.MenuId == opens, 120,
+                $"{button}'s answer to a tap {frames} frames into the close ({(closeByKey ? "the back key" : "the close button")})");
             tour.Back();
+            tour.StepUntil(() => BareMainScreen(ui), 120, "the main screen again");
+        }
+    }
+
+    /// <summary>A burger button tapped while the burger menu still comes in: the tap waits for the menu to be in and
+    /// then opens the button's menu.</summary>
+    [Fact]
+    public void A_burger_button_tapped_while_the_menu_comes_in_opens_its_menu()
+    {
+        using var tour = BuildingMenuTour.EnterFirstCity();
+        var ui = tour.Game<DuskwoldUISystem>()!;
+        foreach (var frames in FramesAfterTheClose)
+        {
+            tour.Tap(MainScreensBuilder.BurgerButtonName);
+            tour.Step(frames);
+            Assert.True(ui.TopmostMenu is Duskwold.UI.Main.Settings.BurgerMenu);
+            tour.Tap("BurgerSettingsButton");
+            tour.StepUntil(() => ui.TopmostMenu is { MenuId: Duskwold.UI.Main.Settings.SettingsMenu.Id, IsVisible: true }, 120,
+                $"the settings from a tap {frames} frames after the burger opened");
+            while (ui.TopmostMenu != null)
+            {
+                tour.Back();
+                tour.StepUntil(() => !ui.IsTransitioning, 120, "a menu closing");
+            }
             tour.StepUntil(() => BareMainScreen(ui), 120, "the main screen again");
         }
     }

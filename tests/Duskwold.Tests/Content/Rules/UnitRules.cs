@@ -1,4 +1,5 @@
 using Duskwold.Framework.Shared;
+using Duskwold.Server.Configuration;
 using Newtonsoft.Json.Linq;
 
 namespace Duskwold.Tests.Content.Rules;
@@ -78,11 +79,30 @@ public sealed class UnitRules : IContentRule
             if (skill.trigger is "OnDamageTaken" or "OnEnemyKilled" or "OnUnitKilledGlobal" or "OnEnemyWiped" or "OnUnitWipedGlobal"
                 && skill.uses <= 0 && skill.cooldown <= 0)
                 context.Fail("combatSkills", id, "cooldown", "a skill that reacts to damage or deaths needs a cooldown or a use limit");
+            if (AnswersItself(skill))
+                context.Fail("combatSkills", id, "trigger", "its own cast can raise its trigger \"" + skill.trigger + "\": the skill would answer itself");
             context.Text("combatSkills", id, "localization", "SKILLS", skill.localization + "_NAME");
             context.Sprite("combatSkills", id, "icon", skill.icon);
         }
         foreach (var (id, bonus) in context.Rows(model.heroBattleBonuses, "heroBattleBonuses"))
             context.Paired("heroBattleBonuses", id, "conditions", bonus.conditions.Count, "conditions_args", bonus.conditions_args.Count);
+    }
+
+    /// <summary>Whether a cast of the skill can raise, within itself, the trigger it answers: damage that reaches its own
+    /// stack is damage taken, any damage may kill or wipe a stack (which every stack hears), and a projectile's kill is
+    /// the caster's.</summary>
+    private static bool AnswersItself(BattleSkillGameStaticModel skill)
+    {
+        string[] applicators = [skill.applicator_01, skill.applicator_02, skill.applicator_03];
+        var damages = applicators.Any(a => a is "DealDamage" or "CastProjectile");
+        var reachesItself = skill.target_types.Count == 0 || skill.target_types.Any(t => (t & eTargetType.Self) != 0);
+        return skill.trigger switch
+        {
+            "OnDamageTaken" => damages && reachesItself,
+            "OnUnitKilledGlobal" or "OnUnitWipedGlobal" or "OnUnitWillBeWipedGlobal" => damages,
+            "OnEnemyKilled" or "OnEnemyWiped" => applicators.Contains("CastProjectile"),
+            _ => false,
+        };
     }
 
     private static bool IsObject(string text)

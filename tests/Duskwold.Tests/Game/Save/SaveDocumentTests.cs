@@ -93,6 +93,21 @@ public class SaveDocumentTests
         Assert.NotNull(document.chestPath);
     }
 
+    [Theory]
+    [InlineData(1000, 0, 2000, 2000)]
+    [InlineData(5000, 0, 2000, 5000)]
+    [InlineData(3000, 5000, 2000, 5000)]
+    [InlineData(3000, 5000, 6000, 6000)]
+    public void A_save_stamps_the_time_now_and_keeps_the_latest_time_the_game_has_seen(int stamp, int latest, int now, int expected)
+    {
+        using var fixture = new SaveDocumentFixture(withModules: false) { Now = now };
+        (fixture.Live.timestamp, fixture.Live.latestTimestamp) = (stamp, latest);
+
+        var document = fixture.Generator.GeneratePersistentModel();
+
+        Assert.Equal((now, expected), (document.timestamp, document.latestTimestamp));
+    }
+
     [Fact]
     public void Modules_that_are_not_running_keep_their_sub_documents()
     {

@@ -72,6 +72,8 @@ public sealed class EventsEmitterTests
 
         public void PlaySound(eSound sound) => heard.Add("sound " + sound);
 
+        public void PlaySound(string name) => heard.Add("sound " + name);
+
         public IEnumerable<T> GetListeningMenus<T>() where T : class => this is T menu ? [menu] : [];
 
         public bool IsBuildingMenuOpenOn(string buildingId) => MenuOpenOn == buildingId;
@@ -106,6 +108,7 @@ public sealed class EventsEmitterTests
         public void Load(ISaveDataEventListener? listener) { }
         public void Save(ISaveDataEventListener? listener = null) => heard.Add("save");
         public void ForceSaveInRemote(ISaveDataEventListener? listener = null) { }
+        public void FinishWrites() { }
         public TModel? GetPersistentModel<TModel>() where TModel : GamePersistentModelBase => null;
         public TModel? GetLastSerializedModel<TModel>() where TModel : GamePersistentModelBase => null;
     }

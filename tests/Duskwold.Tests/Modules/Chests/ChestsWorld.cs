@@ -156,13 +156,17 @@ public sealed class ChestsWorld : IAsyncDisposable
         }
     }
 
-    /// <summary>The reward screens, as a line per batch: the screen, its labels and the rewards.</summary>
+    /// <summary>The reward screens, as a line per batch: the screen (or the credit without one), its labels and the
+    /// rewards; a batch shown as credited already says so.</summary>
     private sealed class Screens(List<string> shown) : IRewardScreens
     {
-        public void ShowChestOpening(string chestId, string itemType, string itemId, IReadOnlyList<IChestReward> rewards, Action? onClosed) =>
-            shown.Add($"opening {chestId} {itemType} {itemId}: " + string.Join(", ", rewards));
+        public void ShowChestOpening(string chestId, string itemType, string itemId, IReadOnlyList<IChestReward> rewards, Action? onClosed, bool credited = false) =>
+            shown.Add($"opening{(credited ? " credited" : "")} {chestId} {itemType} {itemId}: " + string.Join(", ", rewards));
 
-        public void ShowRewards(IReadOnlyList<IChestReward> rewards, string itemType, string itemId, Action? onClosed) =>
-            shown.Add($"rewards {itemType} {itemId}: " + string.Join(", ", rewards));
+        public void ShowRewards(IReadOnlyList<IChestReward> rewards, string itemType, string itemId, Action? onClosed, bool credited = false) =>
+            shown.Add($"rewards{(credited ? " credited" : "")} {itemType} {itemId}: " + string.Join(", ", rewards));
+
+        public void Credit(IReadOnlyList<IChestReward> rewards, string itemType, string itemId) =>
+            shown.Add($"credit {itemType} {itemId}: " + string.Join(", ", rewards));
     }
 }

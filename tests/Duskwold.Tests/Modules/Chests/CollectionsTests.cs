@@ -32,13 +32,35 @@ public sealed class CollectionsTests
         // one of each spent on the server, the level's fox granted by it; the warrior takes 6 of the 10 fragments, 4 are gold
         Assert.Equal([1, 0, 0, 0, 0, 1], Animals.Select(world.ServerCards));
         Assert.Equal([1, 0, 0, 0, 0, 1], animals.Model.Cards.Select(c => c.Amount));
-        Assert.Equal(["opening sun Social ANIMALS: Resources gold x500, Resources gems x20, Card FOX x1 (server), Hero WARRIOR x6, Resources gold x20"],
+        // credited when the server confirms, the granted fox once the server has granted it, then shown as credited
+        const string batch = "Resources gold x500, Resources gems x20, Hero WARRIOR x6, Resources gold x20";
+        Assert.Equal(["credit Social ANIMALS: " + batch, "credit Social ANIMALS: Card FOX x1 (server)", "opening credited sun Social ANIMALS: " + batch + ", Card FOX x1 (server)"],
             world.Recorded.Shown);
         Assert.Equal(1, world.Recorded.Statistics.Counters["COLLECTION_COMPLETE Global"]);
         Assert.Contains("RefreshQuests()", world.Recorded.QuestRefreshes);
-        Assert.True(world.Recorded.Saves.Count >= saves + 2, "the level is saved when the server confirms it, and again after the rewards");
+        Assert.True(world.Recorded.Saves.Count >= saves + 2, "the level and its rewards are saved when the server confirms it, and again once its cards are granted");
         Assert.Equal(1, world.Collections.CompletedCollectionsCount);
         Assert.Equal([("ANIMALS", 1, 1)], world.Collections.Save().collections!.Select(c => (c.id!, c.level, c.cardsGrantedLevel!.Value)));
+    }
+
+    [Fact]
+    public async Task A_game_ended_while_the_upgrades_waiting_popup_closes_keeps_the_level_its_rewards_and_the_quests_count()
+    {
+        await using var world = await ChestsWorld.StartAsync(new TestHeroes().Hero("WARRIOR", 0, 10));
+        world.GiveCards(Animals);
+        var animals = world.Collections.GetCollection("ANIMALS")!;
+        var cancellation = world.Device.Resolve<Duskwold.Framework.Kernel.GameCancellationTokenSource>();
+
+        animals.Upgrade(null);
+        world.Device.RunUntil(() => animals.Model.Level == 1);
+        cancellation.Cancel();
+        var frames = 0;
+        world.Device.RunUntil(() => ++frames > 120);
+
+        Assert.Equal(["credit Social ANIMALS: Resources gold x500, Resources gems x20, Hero WARRIOR x10"], world.Recorded.Shown);
+        Assert.Equal(1, world.Recorded.Statistics.Counters["COLLECTION_COMPLETE Global"]);
+        // the level's cards are owed: the next load asks the server for them
+        Assert.Equal([("ANIMALS", 1, 0)], world.Collections.Save().collections!.Select(c => (c.id!, c.level, c.cardsGrantedLevel!.Value)));
     }
 
     [Fact]

@@ -238,6 +238,10 @@ public sealed class PurchaseWorld : IAsyncDisposable
 
         public void ForceSaveInRemote(ISaveDataEventListener? listener = null) => Count++;
 
+        public void FinishWrites()
+        {
+        }
+
         public TModel? GetPersistentModel<TModel>() where TModel : GamePersistentModelBase => null;
 
         public TModel? GetLastSerializedModel<TModel>() where TModel : GamePersistentModelBase => null;

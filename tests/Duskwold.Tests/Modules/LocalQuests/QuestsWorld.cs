@@ -313,15 +313,18 @@ public sealed class QuestsWorld : IDisposable
             GiveRewardWithPremium(createInfo, false, null, cancellation);
 
         /// <summary>The rewards menu: grants what it shows but the gems, which the server credited before it opened.</summary>
-        public void ShowRewards(IReadOnlyList<IChestReward> rewards, string itemType, string itemId, Action? onClosed)
+        public void ShowRewards(IReadOnlyList<IChestReward> rewards, string itemType, string itemId, Action? onClosed, bool credited = false)
         {
             Shown.Add((itemType, itemId));
             foreach (var reward in rewards.Where(r => !r.IsServerReward))
                 Granted.Add((reward.RewardId, reward.Amount, itemId));
         }
 
-        public void ShowChestOpening(string chestId, string itemType, string itemId, IReadOnlyList<IChestReward> rewards, Action? onClosed) =>
+        public void ShowChestOpening(string chestId, string itemType, string itemId, IReadOnlyList<IChestReward> rewards, Action? onClosed, bool credited = false) =>
             throw new NotSupportedException("quests open no chest");
+
+        public void Credit(IReadOnlyList<IChestReward> rewards, string itemType, string itemId) =>
+            throw new NotSupportedException("a quest's prize is credited by the rewards menu");
 
         public List<(string ItemType, string ItemId)> Shown { get; } = [];
 

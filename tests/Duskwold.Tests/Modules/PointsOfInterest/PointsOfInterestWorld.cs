@@ -120,10 +120,13 @@ public sealed class PointsOfInterestWorld : IDisposable
     {
         public List<string> Shown { get; } = [];
 
-        public void ShowChestOpening(string chestId, string itemType, string itemId, IReadOnlyList<IChestReward> rewards, Action? onClosed) =>
+        public void ShowChestOpening(string chestId, string itemType, string itemId, IReadOnlyList<IChestReward> rewards, Action? onClosed, bool credited = false) =>
             throw new NotSupportedException("an adventure's rewards go to the rewards menu");
 
-        public void ShowRewards(IReadOnlyList<IChestReward> rewards, string itemType, string itemId, Action? onClosed) =>
+        public void ShowRewards(IReadOnlyList<IChestReward> rewards, string itemType, string itemId, Action? onClosed, bool credited = false) =>
             Shown.Add($"{itemType} {itemId}: " + string.Join(", ", rewards));
+
+        public void Credit(IReadOnlyList<IChestReward> rewards, string itemType, string itemId) =>
+            throw new NotSupportedException("an adventure's rewards are credited by the rewards menu");
     }
 }

@@ -60,6 +60,13 @@ public sealed class InAppPurchaseTests
         Assert.Equal(gems + PurchaseWorld.GemPackGems, ServerGems(world));
         Assert.Equal(gems + PurchaseWorld.GemPackGems, world.Server.Transaction(tx => Convert.ToInt32(tx.Scalar("SELECT amount FROM resources WHERE currency = 'gems'"))));
         Assert.Equal(1, world.Server.Transaction(tx => Convert.ToInt32(tx.Scalar("SELECT COUNT(*) FROM purchases"))));
+
+        // and under another product the server refuses it: it can never be granted, so it is not kept for another try
+        pending.Add(paid with { InAppId = PurchaseWorld.JewelsPack });
+        world.Purchases.RetryPendingInApps();
+        world.Device.RunUntil(() => pending.All.Count == 0);
+        Assert.Equal(0, world.Purchases.GetTimesPurchased(PurchaseWorld.JewelsPack));
+        Assert.Equal(1, world.Server.Transaction(tx => Convert.ToInt32(tx.Scalar("SELECT COUNT(*) FROM purchases"))));
     }
 
     [Fact]

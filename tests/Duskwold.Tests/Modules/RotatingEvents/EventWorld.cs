@@ -113,6 +113,8 @@ public sealed class EventWorld
 
         public void OnRotatingEventPostLoadedFinished(string eventId, string eventType) => Told.Add($"post-loaded other '{eventId}'");
 
+        public void OnRotatingEventLoadedAfterItsFinish(string eventId) => Told.Add($"loaded finished '{eventId}'");
+
         public void OnRotatingEventChestOpened(int index) => Told.Add("chest " + index);
 
         public void OnRotatingEventGachaCinematicWatched() => Told.Add("cinematic");

@@ -52,6 +52,10 @@ public sealed class TxtCommandEngineTests : IDisposable
     [InlineData("1,5", false, 0f)]
     [InlineData("1,000", false, 0f)]
     [InlineData("abc", false, 0f)]
+    [InlineData("NaN", false, 0f)]
+    [InlineData("Infinity", false, 0f)]
+    [InlineData("-Infinity", false, 0f)]
+    [InlineData("1e39", false, 0f)]
     public void Numbers_read_in_the_fixed_format_with_a_point_and_no_group_separators(string text, bool ok, float value)
     {
         Assert.Equal(ok, TxtCommandBase.TryParseFloat(text, out var read));

@@ -1,6 +1,7 @@
 using Duskwold.Engine.Platform;
 using Duskwold.Framework.Shared;
 using Duskwold.Modules.VisualBattle.Domain;
+using Duskwold.Modules.VisualBattle.Domain.Skills;
 using Duskwold.Modules.VisualBattle.Domain.Units;
 using Duskwold.Modules.VisualBattle.Services;
 using Duskwold.Server.Configuration;
@@ -96,23 +97,59 @@ public sealed class BattleSimulationTests
     }
 
     [Fact]
-    public void Skills_that_answer_each_others_damage_stop_at_the_nesting_guard_and_the_battle_goes_on()
+    public void A_chain_of_answers_through_more_stacks_than_the_nesting_guard_allows_stops_there_and_the_battle_goes_on()
     {
+        // A skill never fires inside its own cast, so a chain reaches the guard only through that many stacks: each
+        // stack's thorns answers its damage by hitting the next stack of the chain alone (by its tag).
+        const int links = SkillTriggerDepth.MaxDepth + 2;
         using var world = new BattleWorld(table =>
         {
-            Skill(table, "TEST_THORNS", "OnDamageTaken", eTargetType.Enemies, "DealDamage", "{\"damages\":[{\"type\":\"Physical\",\"amount\":1}]}");
-            Skill(table, "TEST_POKE", "OnBattleStart", eTargetType.Enemies, "DealDamage", "{\"damages\":[{\"type\":\"Physical\",\"amount\":1}]}");
-            Unit(table, "THORNY_A", hp: 100000, movement: 0.0001f, skills: ["TEST_THORNS", "TEST_POKE"]);
-            Unit(table, "THORNY_B", hp: 100000, movement: 0.0001f, skills: "TEST_THORNS");
+            for (var i = 0; i < links; i++)
+            {
+                var skill = "TEST_THORNS_" + i;
+                Skill(table, skill, i == 0 ? "OnBattleStart" : "OnDamageTaken", eTargetType.Enemies, "DealDamage",
+                    "{\"damages\":[{\"type\":\"Physical\",\"amount\":1}]}", count: 0);
+                table.combatSkills![skill].conditions = ["HasTag"];
+                table.combatSkills[skill].conditions_args = ["chain_" + (i + 1)];
+                table.combatSkills[skill].conditions_target = [eBattleSkillConditionTarget.Target];
+                Unit(table, "LINK_" + i, hp: 100000, movement: 0.0001f, skills: skill).tags = ["chain_" + i];
+            }
         });
-        world.Ally("THORNY_A", 1);
-        var b = world.Enemy("THORNY_B", 1);
+        var chain = Enumerable.Range(0, links).Select(i => i % 2 == 0 ? world.Ally("LINK_" + i, 1) : world.Enemy("LINK_" + i, 1)).ToList();
         world.Start();
         world.StepSeconds(1f);
 
         Assert.Single(world.Lines, line => line.Contains("nested more than 16 deep", StringComparison.Ordinal));
         Assert.Equal(eBattlePhase.Started, world.Battle.Phase);
-        Assert.True(b.Model.CurrentHp < b.Model.MaxHp);
+        Assert.True(chain[SkillTriggerDepth.MaxDepth - 1].Model.CurrentHp < chain[SkillTriggerDepth.MaxDepth - 1].Model.MaxHp);
+        Assert.Equal(chain[^1].Model.MaxHp, chain[^1].Model.CurrentHp);
+    }
+
+    [Theory]
+    [InlineData("OnDamageTaken", 1)]
+    [InlineData("OnDamageTaken", 3)]
+    [InlineData("OnUnitKilledGlobal", 1)]
+    [InlineData("OnUnitKilledGlobal", 3)]
+    public void A_skill_whose_damage_raises_its_own_trigger_fires_once_for_the_event_and_pays_its_use(string trigger, int uses)
+    {
+        // The recoil hurts its own stack (and the poker): its damage raises the trigger it answers. Figures of 1 health
+        // make every hit a kill, which every stack hears.
+        using var world = new BattleWorld(table =>
+        {
+            Skill(table, "TEST_RECOIL", trigger, eTargetType.Self | eTargetType.Enemies, "DealDamage",
+                "{\"damages\":[{\"type\":\"Physical\",\"amount\":1}]}", uses: uses, count: 0);
+            Skill(table, "TEST_POKE", "OnBattleStart", eTargetType.Enemies, "DealDamage", "{\"damages\":[{\"type\":\"Physical\",\"amount\":1}]}");
+            Unit(table, "POKER", hp: 100000, movement: 0.0001f, skills: "TEST_POKE");
+            Unit(table, "RECOILER", hp: 1, movement: 0.0001f, skills: "TEST_RECOIL");
+        });
+        world.Ally("POKER", 1);
+        var recoiler = world.Enemy("RECOILER", 100);
+        world.Start();
+        world.Step(2);
+
+        Assert.Equal(uses - 1, recoiler.SkillsSub.SkillControllers.Single().Model.RemainingUses);
+        Assert.Equal(98, recoiler.Model.CurrentAmount);
+        Assert.DoesNotContain(world.Lines, line => line.Contains("nested", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -79,11 +79,14 @@ public sealed class DungeonLootPayoutTests
 
         public List<string> Shown { get; } = [];
 
-        public void ShowChestOpening(string chestId, string itemType, string itemId, IReadOnlyList<IChestReward> rewards, Action? onClosed) =>
+        public void ShowChestOpening(string chestId, string itemType, string itemId, IReadOnlyList<IChestReward> rewards, Action? onClosed, bool credited = false) =>
             Show($"opening {chestId} {itemType} {itemId}: ", rewards, onClosed);
 
-        public void ShowRewards(IReadOnlyList<IChestReward> rewards, string itemType, string itemId, Action? onClosed) =>
+        public void ShowRewards(IReadOnlyList<IChestReward> rewards, string itemType, string itemId, Action? onClosed, bool credited = false) =>
             Show($"rewards {itemType} {itemId}: ", rewards, onClosed);
+
+        public void Credit(IReadOnlyList<IChestReward> rewards, string itemType, string itemId) =>
+            throw new NotSupportedException("a run's loot is credited by the screen that shows it");
 
         public void Close() => _onClosed?.Invoke();
 

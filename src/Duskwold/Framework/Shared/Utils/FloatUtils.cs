@@ -4,7 +4,13 @@ namespace Duskwold.Framework.Shared;
 
 public static class FloatUtils
 {
-    /// <summary>Reads a float of data text with the invariant culture, whatever the player's language.</summary>
-    public static bool TryParseInvariant(string? raw, out float value) =>
-        float.TryParse(raw, NumberStyles.Float | NumberStyles.AllowThousands, CultureInfo.InvariantCulture, out value);
+    /// <summary>Reads a float of data text with the invariant culture, whatever the player's language; "NaN",
+    /// "Infinity" and numbers beyond a float's range are no data (false, 0).</summary>
+    public static bool TryParseInvariant(string? raw, out float value)
+    {
+        if (float.TryParse(raw, NumberStyles.Float | NumberStyles.AllowThousands, CultureInfo.InvariantCulture, out value) && float.IsFinite(value))
+            return true;
+        value = 0f;
+        return false;
+    }
 }

@@ -1,7 +1,11 @@
+using System.Globalization;
 
 namespace Duskwold.Framework.Shared;
 
-/// <summary>A number or a percentage written as configuration text ("1.5", "25%").</summary>
+/// <summary>A number or a percentage written as configuration text ("1.5", "25%"). A percentage is read and divided
+/// as a decimal, so "40%" is the float nearest to 0.4, which the draws and weights it is compared with expect: read as
+/// a float and scaled, it came out just below (a draw of exactly 0.4 missed a 40 % chance, and a 40 % weight was
+/// 39). "NaN", "Infinity" and numbers beyond a float are no value.</summary>
 public readonly struct NumericValue
 {
     public enum eType
@@ -22,14 +26,17 @@ public readonly struct NumericValue
 
         var isPercentage = raw.EndsWith('%');
         var number = isPercentage ? raw[..^1] : raw;
-        if (!FloatUtils.TryParseInvariant(number, out var parsed))
+        float parsed;
+        if (isPercentage && decimal.TryParse(number, NumberStyles.Float | NumberStyles.AllowThousands, CultureInfo.InvariantCulture, out var percent))
+            parsed = (float)(percent / 100m);
+        else if (isPercentage || !FloatUtils.TryParseInvariant(number, out parsed))
         {
             Type = eType.Unknown;
             FrameworkLog.Error("could not parse " + number + " as float");
             return;
         }
 
-        Value = isPercentage ? parsed * 0.01f : parsed;
+        Value = parsed;
         Type = isPercentage ? eType.Percentage : eType.Flat;
     }
 

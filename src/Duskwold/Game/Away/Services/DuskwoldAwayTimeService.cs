@@ -11,7 +11,8 @@ using Duskwold.Server.Save;
 namespace Duskwold.Game.Away.Services;
 
 /// <summary>
-/// Measures from the saved document's and the current city record's time stamps to the server clock. The limit is
+/// Measures from the latest time the saved game has seen, and the current city record's stamp, to the server clock: a
+/// clock set back and put right since gives no absence for the hours it was behind. The limit is
 /// the storage boxes owned times their minutes in a normal city, the event's minutes (or none with the banner) in
 /// an event city.
 /// </summary>
@@ -26,7 +27,8 @@ public sealed class DuskwoldAwayTimeService : IAwayTimeService
 
     public int GetCurrentTime() => _time.RealTime;
 
-    public int CalculateTimeAwayStartTime() => _save.GetPersistentModel<DuskwoldGamePersistentModel>()?.timestamp ?? GetCurrentTime();
+    public int CalculateTimeAwayStartTime() =>
+        _save.GetPersistentModel<DuskwoldGamePersistentModel>() is { } document ? Math.Max(document.timestamp, document.latestTimestamp) : GetCurrentTime();
 
     public int CalculateCityTimeAwayStartTime()
     {

@@ -1,7 +1,9 @@
+using Velmora.Core.Audio;
+
 namespace Duskwold.Modules.Audio.Domain;
 
-/// <summary>The game's sound effects and their volume.</summary>
-public interface IDuskSoundService
+/// <summary>The game's sound effects and their volume; by name too (<see cref="ISoundService"/>), as the screens play them.</summary>
+public interface IDuskSoundService : ISoundService
 {
     /// <summary>0 to 1; the mute switch wins over it.</summary>
     float Volume { get; set; }

@@ -4,13 +4,15 @@ using Duskwold.Engine.Injection;
 using Duskwold.Engine.Platform;
 using Duskwold.Engine.Scenes;
 using Duskwold.Modules.Audio.Domain;
+using Duskwold.Modules.Castle.Domain;
 
 namespace Duskwold.Modules.Audio.Services;
 
 /// <summary>
 /// The game's music: a music manager object (two voices on the music channel) whose director follows the named
-/// events, with the city's song chosen by the saved biome and time of day. The songs are synthesised: a slow
-/// arpeggio in a key of the biome, brighter by day and lower by night. Silent where the device has no sound.
+/// events, each moment with its song of the song book: the village's by biome and time of day, the castle's while
+/// the castle shows, the event's in an event city, and the battles', the raid's, the mine's, the dungeon's (by the
+/// shown dungeon's theme) and the chests'. Silent where the device has no sound.
 /// </summary>
 public sealed class GameMusicService : IDuskMusicService, IForcedMusic, IMusicVariables, IInitializable
 {
@@ -19,10 +21,12 @@ public sealed class GameMusicService : IDuskMusicService, IForcedMusic, IMusicVa
 
     [Inject] private EngineLoop _engine = null!;
     [Inject] private PreferenceStore _preferences = null!;
+    [Inject] private DiContainer _container = null!;
 
     private MusicDirector? _director;
     private AudioMuteSwitch? _mute;
     private bool _otherSongsStarted;
+    private int _unknownBiomeReported = -1;
 
     public MusicDirector Director => _director ??= Create();
 
@@ -53,7 +57,7 @@ public sealed class GameMusicService : IDuskMusicService, IForcedMusic, IMusicVa
             return;
         }
         Director.ForcedMusic = true;
-        Director.Receive(MusicDirector.PlaySongEvent, Ready(_engine.Audio, song), ForcedFadeSeconds);
+        Director.Receive(MusicDirector.PlaySongEvent, song, ForcedFadeSeconds);
     }
 
     public void StopMusic()
@@ -77,69 +81,95 @@ public sealed class GameMusicService : IDuskMusicService, IForcedMusic, IMusicVa
         }
     }
 
-    // The names are kept: a song that ends asks for the next one.
-    private static readonly System.Collections.Concurrent.ConcurrentDictionary<(int, bool), string> CitySongNames = new();
+    // The names of the city songs, made once: a song that ends asks for the next one.
+    private static readonly Dictionary<(int, bool), string> CitySongNames =
+        SongBook.Biomes.SelectMany(b => new[] { ((b, false), SongBook.CitySongName(b, false)), ((b, true), SongBook.CitySongName(b, true)) })
+            .ToDictionary(e => e.Item1, e => e.Item2);
 
-    /// <summary>The clip of the city song for a biome (its number) by day or by night.</summary>
+    /// <summary>The clip of the city song for a biome (its number) by day or by night; a biome without songs has the grasslands'.</summary>
     public static string CitySongName(int biome, bool night) =>
-        CitySongNames.GetOrAdd((biome, night), static key => $"music_city_{key.Item1}_{(key.Item2 ? "night" : "day")}");
+        CitySongNames.TryGetValue((biome, night), out var name) ? name : CitySongNames[(GrasslandsBiome, night)];
+
+    private const int GrasslandsBiome = 1;
 
     private MusicDirector Create()
     {
         var audio = _engine.Audio;
-        RegisterSongs(audio);
+        foreach (var (name, song) in Songs)
+        {
+            audio.Register(name, song);
+        }
         var manager = _engine.Scenes.PersistentScene.CreateRoot("MusicManager");
         var a = manager.AddComponent(new AudioSource { Channel = AudioSystem.MusicChannel });
         var b = manager.AddComponent(new AudioSource { Channel = AudioSystem.MusicChannel });
         var saved = new SavedVariables(_preferences);
         var playlist = new MusicPlaylist
         {
-            CitySong = () => Ready(audio, CitySongName(saved.GetInt(MusicDirector.BiomeVariable, 1), saved.GetInt(MusicDirector.BiomeLightingVariable) == 1)),
+            CitySong = () => CitySong(saved),
+            DungeonSong = DungeonSong,
+            RaidSong = SongBook.Raid,
+            NormalBattleSong = SongBook.Battle,
+            BossBattleSong = SongBook.BossBattle,
+            BattleMenuSong = SongBook.BattleMenu,
+            MineSong = SongBook.Mine,
+            GachaSong = SongBook.Chests,
         };
         var director = new MusicDirector(new MusicChannel(new AudioSourceVoice(a, audio), new AudioSourceVoice(b, audio)), playlist, saved);
         manager.AddComponent(new MusicManager(director, _engine.Time));
         return director;
     }
 
-    /// <summary>Registers the songs already made; the others are registered as they are made (<see cref="MakeOtherSongs"/>, <see cref="Ready"/>).</summary>
-    private static void RegisterSongs(AudioSystem audio)
+    /// <summary>The city's moment: the castle's song while the castle shows, the event's in an event city, else the
+    /// village's by its biome and the time of day.</summary>
+    private string CitySong(SavedVariables saved)
     {
-        foreach (var song in Songs.Values.Where(song => song.IsValueCreated))
-            audio.Register(song.Value);
+        if (_container.TryResolve<ICastleSystem>(out var castle) && castle.IsCastlePhase)
+        {
+            return SongBook.Castle;
+        }
+        if (saved.GetBool(MusicDirector.IsEventCityVariable))
+        {
+            return SongBook.EventCity;
+        }
+        var biome = saved.GetInt(MusicDirector.BiomeVariable, GrasslandsBiome);
+        if (!CitySongNames.ContainsKey((biome, false)) && _unknownBiomeReported != biome)
+        {
+            _unknownBiomeReported = biome;
+            _engine.Log.Error("Unable to find biome settings for " + biome + ". Using Grasslands as default.");
+        }
+        return CitySongName(biome, saved.GetInt(MusicDirector.BiomeLightingVariable) == 1);
+    }
+
+    /// <summary>The song of the shown dungeon's theme; a theme without one has the first dungeon's.</summary>
+    private string DungeonSong()
+    {
+        var theme = _container.TryResolve<IDungeonMusicTheme>(out var shown) ? shown.DungeonThemeId : "";
+        foreach (var (id, song) in SongBook.Dungeons)
+        {
+            if (id == theme)
+            {
+                return song;
+            }
+        }
+        return SongBook.Dungeons[0].Song;
     }
 
     /// <summary>
-    /// Makes the songs not made yet on the thread pool and registers each on the main thread as it is done. Play's
-    /// start asks for it, so their making does not compete with the start; once per service.
+    /// Makes the songs not made yet on the thread pool. Play's start asks for it, so their making does not compete
+    /// with the start; once per service. A song asked for before its making is done waits for it.
     /// </summary>
     public void MakeOtherSongs()
     {
         if (_otherSongsStarted)
             return;
         _otherSongsStarted = true;
-        var audio = _engine.Audio;
-        var mainThread = _engine.MainThread;
         var later = Songs.Values.Where(song => !song.IsValueCreated).ToArray();
-        Task.Run(() => Parallel.ForEach(later, song =>
-        {
-            var clip = song.Value;
-            mainThread.Post(_ => audio.Register(clip), null);
-        }));
+        Task.Run(() => Parallel.ForEach(later, song => _ = song.Value));
     }
 
-    /// <summary>
-    /// The song of this name, registered before the director plays it: one asked for before the pool has made it is
-    /// made (or its making waited for) here, so it plays as it always does.
-    /// </summary>
-    private static string Ready(AudioSystem audio, string name)
-    {
-        if (Songs.TryGetValue(name, out var song) && !audio.HasClip(name))
-            audio.Register(song.Value);
-        return name;
-    }
-
-    /// <summary>The city songs by name, each made once per run when first needed and shared (a clip never changes once made).</summary>
-    private static readonly Dictionary<string, Lazy<AudioClip>> Songs = SongsByName();
+    /// <summary>Every song by name, each made once per run when first needed and shared (a clip never changes once made).</summary>
+    private static readonly Dictionary<string, Lazy<AudioClip>> Songs =
+        SongBook.All.ToDictionary(s => s.Key, s => new Lazy<AudioClip>(s.Value), StringComparer.Ordinal);
 
     /// <summary>
     /// Makes a biome's day and night songs on the thread pool now (the first city's), so the music finds the song it
@@ -149,31 +179,4 @@ public sealed class GameMusicService : IDuskMusicService, IForcedMusic, IMusicVa
         Songs.TryGetValue(CitySongName(biome, false), out var day) && Songs.TryGetValue(CitySongName(biome, true), out var night)
             ? Task.Run(() => Parallel.Invoke(() => _ = day.Value, () => _ = night.Value))
             : Task.CompletedTask;
-
-    /// <summary>Twelve songs of twelve seconds each; each is made from its own notes alone, so any can be made first.</summary>
-    private static Dictionary<string, Lazy<AudioClip>> SongsByName()
-    {
-        int[] biomes = [0, 1, 2, 3, 4, 99];
-        var songs = new Dictionary<string, Lazy<AudioClip>>(StringComparer.Ordinal);
-        foreach (var biome in biomes)
-        {
-            var day = CitySongName(biome, false);
-            var night = CitySongName(biome, true);
-            songs[day] = new Lazy<AudioClip>(() => Song(day, Root(biome), 1f));
-            songs[night] = new Lazy<AudioClip>(() => Song(night, Root(biome) * 0.75f, 0.7f));
-        }
-        return songs;
-    }
-
-    private static float Root(int biome) => biome switch { 2 => 261.6f, 3 => 220f, 4 => 293.7f, 99 => 207.7f, _ => 196f };
-
-    /// <summary>A 12-second loop: a rising and falling arpeggio of the major triad over a soft drone.</summary>
-    private static AudioClip Song(string name, float root, float brightness)
-    {
-        float[] steps = [1f, 1.25f, 1.5f, 2f, 1.5f, 1.25f];
-        var notes = Enumerable.Range(0, 24).Select(i => root * steps[i % steps.Length] * (i / 6 % 2 == 1 ? 1.122f : 1f)).ToArray();
-        var melody = AudioSynth.Arpeggio(name, notes, 0.5f, Waveform.Triangle, 0.22f * brightness);
-        var drone = AudioSynth.Tone(name, root / 2, root / 2, 12f, Waveform.Sine, 0.12f, attack: 1.5f);
-        return AudioSynth.Mix(name, melody, drone);
-    }
 }

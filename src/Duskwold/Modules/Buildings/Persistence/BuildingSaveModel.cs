@@ -27,7 +27,8 @@ public class BuildingSaveModel
         if (_otherKeys == null || !_otherKeys.ContainsKey(key))
             return null;
         var record = new T { id = id, level = level, job = job };
-        JsonConvert.PopulateObject(new JObject(_otherKeys.Select(p => new JProperty(p.Key, p.Value))).ToString(), record);
+        using var keys = new JObject(_otherKeys.Select(p => new JProperty(p.Key, p.Value))).CreateReader();
+        BuildingRecordsConverter.Records.Populate(keys, record);
         return record;
     }
 }

@@ -1,6 +1,7 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Framework;
 using Duskwold.Framework.Shared;
+using Duskwold.Modules.Audio.Domain;
 using Duskwold.Modules.Castle.Domain;
 using Duskwold.Modules.CastleImprovements.Domain;
 using Duskwold.Modules.CastleImprovements.Persistence;
@@ -12,7 +13,8 @@ namespace Duskwold.Modules.CastleImprovements.Services;
 
 /// <summary>
 /// The castle's research with a cache of totals by (bonus type, target); a free first level unlocks by itself when
-/// its room rises a tier. Each improvement's level is a statistic the quests measure.
+/// its room rises a tier. Each improvement's level is a statistic the quests measure; a research's new level sounds
+/// while the castle shows.
 /// </summary>
 public sealed class CastleImprovementsSystem(CastleImprovementsRepository repository, DiContainer container, ISaveService save,
     ICastleImprovementsCompensationService compensation)
@@ -78,7 +80,17 @@ public sealed class CastleImprovementsSystem(CastleImprovementsRepository reposi
         WriteLevel(improvement);
         Quests?.RefreshQuests();
         save.Save();
+        // heard where it is bought, in the castle: a free first level that unlocks itself as the game loads is not
+        if (improvement.StaticModel.ImprovementType == ResearchType && container.TryResolve<ICastleSystem>(out var castle) && castle.IsCastlePhase)
+        {
+            Sounds?.PlaySound(eSound.ResearchCompleted);
+        }
     }
+
+    /// <summary>The kind of improvement whose new level is a research completed (the others are bought upgrades).</summary>
+    public const string ResearchType = "research";
+
+    private IDuskSoundService? Sounds => container.TryResolve<IDuskSoundService>(out var sounds) ? sounds : null;
 
     /// <summary>The loaded levels, told to the quests at once.</summary>
     private void OnImprovementsLoaded()

@@ -1,12 +1,15 @@
+using Duskwold.Engine;
 using Duskwold.Engine.Injection;
 using Duskwold.Framework.Json;
 
 namespace Duskwold.Modules.Cities.Domain;
 
-/// <summary>A city record part of one typed record, written and read with the game's JSON rules.</summary>
+/// <summary>A city record part of one typed record, written and read with the game's JSON rules; read as a save is,
+/// record by record (one that cannot be read is left out, with a line naming it, and the rest of the part is used).</summary>
 public abstract class CityRecordPart<TModel> : ICityRecordPart where TModel : class
 {
     [Inject] private IJsonSystem _json = null!;
+    [Inject] private Log _log = null!;
 
     public abstract string Key { get; }
 
@@ -16,5 +19,6 @@ public abstract class CityRecordPart<TModel> : ICityRecordPart where TModel : cl
 
     public string? Save() => SaveModel() is { } model ? _json.SerializeObject(model) : null;
 
-    public void Load(string? json) => LoadModel(json is null ? null : _json.DeserializeObject<TModel>(json));
+    public void Load(string? json) => LoadModel(json is null ? null : _json.DeserializeRecords<TModel>(json, (path, reason) =>
+        _log.Warning("#CITIES# The city record's \"" + Key + (path.Length > 0 ? "." + path : "") + "\" could not be read (" + reason + "); it is left out and the rest of the city is used.")));
 }

@@ -41,10 +41,11 @@ public sealed class DuskwoldCityPersistenceService : IDuskwoldCityPersistenceSer
         if (_citySystem.CurrentLoadedCity is { } loaded)
         {
             var isEventCity = _citySystem.IsCityEvent(loaded.Id);
+            var now = _time?.RealTime ?? 0;
             var record = new DuskwoldCitySaveModel
             {
                 cityId = loaded.Id,
-                timestamp = _time?.RealTime ?? 0,
+                timestamp = save.cities.TryGetValue(loaded.Id, out var earlier) ? Math.Max(now, earlier.timestamp) : now,
                 isEvent = isEventCity,
                 eventId = isEventCity ? RunningEventId() : null,
             };

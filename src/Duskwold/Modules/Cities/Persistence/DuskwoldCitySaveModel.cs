@@ -8,6 +8,9 @@ namespace Duskwold.Modules.Cities.Persistence;
 public class DuskwoldCitySaveModel
 {
     public string cityId = "";
+
+    /// <summary>The latest server time the city was saved at while it was played: never before an earlier record's, so
+    /// a clock set back and put right since gives the city no absence for the hours it was behind.</summary>
     public int timestamp;
     public bool isEvent;
     public string? eventId;

@@ -8,9 +8,10 @@ namespace Duskwold.Modules.Collections.Services;
 
 /// <summary>
 /// One collection. An upgrade spends one copy of each card on the server; the moment the server confirms it, the
-/// level rises and is saved, whatever happens to the screens. The level's card rewards are then credited by the
-/// server (once per level) and the rewards shown, which credits the rest. A level whose cards the server has not
-/// settled yet is asked for again after the next load.
+/// level rises, its rewards are credited and the quests count it, in that one step, and it is saved, whatever happens
+/// to the screens (a quit while the waiting popup closes loses nothing). The level's card rewards are then credited by
+/// the server (once per level), and the whole batch is shown. A level whose cards the server has not settled yet is
+/// asked for again after the next load.
 /// </summary>
 public sealed class CollectionController(
     CollectionModel model,
@@ -50,11 +51,14 @@ public sealed class CollectionController(
             return;
         }
         IReadOnlyList<ICollectionReward> rewards = [];
+        IReadOnlyList<IChestReward> credited = [];
         remoteService.ConsumeUpgradeCards(this, () =>
         {
             rewards = GetRewards();
             model.Level++;
-            saveService.Save();
+            credited = rewardService.CreditRewards(model.StaticModel.Id, [.. rewards.Where(r => r.Type != eRewardType.Card).Select(Reward)]);
+            // counts the level for the quests and saves
+            eventsEmitter.OnCollectionCompleted(this);
         }, consumed =>
         {
             if (!consumed)
@@ -66,9 +70,10 @@ public sealed class CollectionController(
             GrantCards(level, rewards, granted =>
             {
                 // Cards the server has not credited yet are not shown: they come with the grant asked again after a load.
-                var shown = rewards.Where(r => granted || r.Type != eRewardType.Card).Select(Reward).ToList();
-                rewardService.GiveRewards(model.StaticModel.Id, shown);
-                eventsEmitter.OnCollectionCompleted(this);
+                IReadOnlyList<IChestReward> cards = granted
+                    ? rewardService.CreditRewards(model.StaticModel.Id, [.. rewards.Where(r => r.Type == eRewardType.Card).Select(Reward)])
+                    : [];
+                rewardService.ShowRewards(model.StaticModel.Id, [.. credited, .. cards]);
                 callback?.Invoke(true);
             });
         });

@@ -6,9 +6,9 @@ using Duskwold.Modules.Heroes.Domain;
 namespace Duskwold.Modules.Collections.Services;
 
 /// <summary>
-/// A collection's rewards: fragments a hero cannot use become gold at the rarity's rate, and the batch is shown on
-/// the chest opening of the "sun" chest when it holds a hero, else in the rewards menu. Both screens credit the batch
-/// as they open.
+/// A collection's rewards: fragments a hero cannot use become gold at the rarity's rate; the batch is credited as the
+/// reward screens credit theirs, and later shown on the chest opening of the "sun" chest when it holds a hero, else
+/// in the rewards menu, as credited.
 /// </summary>
 public sealed class CollectionRewardService(IHeroesSystem heroesSystem, IGlobalsSystem globalsSystem, IChestRewardsService chestRewardsService,
     IRewardScreens rewardScreens) : ICollectionRewardService
@@ -17,12 +17,19 @@ public sealed class CollectionRewardService(IHeroesSystem heroesSystem, IGlobals
     public const string Gold = "gold";
     public const float DefaultGoldValue = 5f;
 
-    public void GiveRewards(string collectionId, IReadOnlyList<IChestReward> rewards)
+    public IReadOnlyList<IChestReward> CreditRewards(string collectionId, IReadOnlyList<IChestReward> rewards)
     {
-        if (rewards.Any(r => r.RewardType == eRewardType.Hero))
-            rewardScreens.ShowChestOpening(ChestsConstants.SUN_CHEST_ID, ItemType, collectionId, chestRewardsService.TryConvertHeroTokenRewards(rewards.ToList()), null);
+        var batch = rewards.Any(r => r.RewardType == eRewardType.Hero) ? chestRewardsService.TryConvertHeroTokenRewards(rewards.ToList()) : rewards;
+        rewardScreens.Credit(batch, ItemType, collectionId);
+        return batch;
+    }
+
+    public void ShowRewards(string collectionId, IReadOnlyList<IChestReward> credited)
+    {
+        if (credited.Any(r => r.RewardType == eRewardType.Hero))
+            rewardScreens.ShowChestOpening(ChestsConstants.SUN_CHEST_ID, ItemType, collectionId, credited, null, credited: true);
         else
-            rewardScreens.ShowRewards(rewards, ItemType, collectionId, null);
+            rewardScreens.ShowRewards(credited, ItemType, collectionId, null, credited: true);
     }
 
     public List<ICollectionReward> ConvertRewards(IReadOnlyList<ICollectionReward> rewards)

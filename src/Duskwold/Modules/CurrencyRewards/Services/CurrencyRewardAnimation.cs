@@ -4,18 +4,21 @@ using Duskwold.Engine.Assets;
 using Duskwold.Engine.Motion;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
+using Duskwold.Modules.Audio.Domain;
 using Duskwold.Modules.CurrencyRewards.Domain;
 
 namespace Duskwold.Modules.CurrencyRewards.Services;
 
 /// <summary>
 /// A flight of a currency's icons: the fragments leave the origin one after another, swing out along a curve and
-/// land on the target, which pops at every arrival. It runs on the frame's time, so a headless run steps it exactly.
+/// land on the target, which pops at every arrival. The burst and every landing sound. It runs on the frame's time, so a headless run steps it exactly.
 /// </summary>
 public sealed class CurrencyRewardAnimation : SceneComponent, ICurrencyRewardAnimation
 {
     public const float LaunchInterval = 0.07f;
     public const float FlightSeconds = 0.65f;
+    public const float TickRise = 0.04f;
+    public const int TicksRising = 10;
     private const float FragmentSize = 72f;
 
     private readonly List<ICurrencyRewardAnimationEventsListener> _listeners = new();
@@ -27,6 +30,7 @@ public sealed class CurrencyRewardAnimation : SceneComponent, ICurrencyRewardAni
     private float _finishAt = -1f;
     private Time _time = null!;
     private Sprite? _sprite;
+    private IDuskSoundService? _sounds;
 
     private sealed class Fragment(SceneObject view, Vector2 swing)
     {
@@ -55,13 +59,14 @@ public sealed class CurrencyRewardAnimation : SceneComponent, ICurrencyRewardAni
 
     public bool IsPlaying { get; private set; }
 
-    /// <summary>Makes this the template of one currency and style.</summary>
-    public void Configure(string currencyType, string animationType, Sprite? sprite, Time time)
+    /// <summary>Makes this the template of one currency and style; its burst and its landings sound through <paramref name="sounds"/>.</summary>
+    public void Configure(string currencyType, string animationType, Sprite? sprite, Time time, IDuskSoundService? sounds)
     {
         CurrencyType = currencyType;
         AnimationType = animationType;
         _sprite = sprite;
         _time = time;
+        _sounds = sounds;
     }
 
     public void Initialize()
@@ -117,6 +122,7 @@ public sealed class CurrencyRewardAnimation : SceneComponent, ICurrencyRewardAni
             _fragments.Add(new Fragment(CreateView(i), SwingOf(i)));
         }
         IsPlaying = true;
+        _sounds?.PlaySound(eSound.GemsExplosion);
         foreach (var listener in _listeners.ToList())
         {
             listener.OnAnimationStarted(this);
@@ -191,6 +197,8 @@ public sealed class CurrencyRewardAnimation : SceneComponent, ICurrencyRewardAni
     private void Arrive()
     {
         _fragmentsReachedCount++;
+        // each landing a little higher than the last, as a pile of coins grows
+        _sounds?.PlaySound(eSound.GemsTick, 1f + TickRise * Math.Min(_fragmentsReachedCount - 1, TicksRising));
         if (Target is CurrencyRewardUiTarget { SceneObject: { IsDestroyed: false } counter })
         {
             // a punch starts from the scale it finds: one still running is finished first, or fragments landing close

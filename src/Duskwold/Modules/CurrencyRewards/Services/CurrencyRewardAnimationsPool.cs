@@ -1,6 +1,8 @@
 using Duskwold.Engine;
+using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
+using Duskwold.Modules.Audio.Domain;
 using Duskwold.Modules.CurrencyRewards.Domain;
 
 namespace Duskwold.Modules.CurrencyRewards.Services;
@@ -13,6 +15,8 @@ public sealed class CurrencyRewardAnimationsPool(CurrencyRewardsCanvas canvas, U
 {
     private const string IconPrefix = "icon_currency_";
     private readonly Dictionary<string, Stack<CurrencyRewardAnimation>> _poolsByType = new();
+
+    [Inject(Optional = true)] private IDuskSoundService? _sounds = null;
 
     public ICurrencyRewardAnimation? Spawn(string currencyType, string animationType)
     {
@@ -48,7 +52,7 @@ public sealed class CurrencyRewardAnimationsPool(CurrencyRewardsCanvas canvas, U
         view.RectTransform.Stretch();
         var animation = view.AddComponent<CurrencyRewardAnimation>();
         var icon = ui.Resources.Sprites.Get(IconPrefix + currencyType);
-        animation.Configure(currencyType, animationType, icon, time);
+        animation.Configure(currencyType, animationType, icon, time, _sounds);
         return animation;
     }
 }

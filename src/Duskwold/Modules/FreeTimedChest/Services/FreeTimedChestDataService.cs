@@ -10,7 +10,7 @@ namespace Duskwold.Modules.FreeTimedChest.Services;
 public sealed class FreeTimedChestDataService : IFreeTimedChestDataService
 {
     public const string CHEST_PATH = "free_daily";
-    public const string CooldownGlobal = "FREE_TIMED_CHEST_COOLDOWN";
+    public const string CooldownGlobal = Duskwold.Rules.Gacha.FreeChest.WaitGlobal;
 
     [Inject] private IGlobalsSystem _globalsSystem = null!;
     [Inject] private IChestPathsService _chestPathsService = null!;

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Duskwold.Engine.Injection;
 using Duskwold.Framework.Shared;
+using Duskwold.Modules.Audio.Domain;
 using Duskwold.Modules.CastleRoomAdvisors.Domain;
 using Duskwold.Modules.Collections.Domain;
 using Duskwold.Modules.Heroes.Domain;
@@ -13,8 +14,8 @@ namespace Duskwold.Modules.Heroes.Services;
 
 /// <summary>
 /// Carries hero events to the quests' statistics (the heroes owned, of each rarity, their levels and tiers gained,
-/// the advisors seated in the castle's rooms and their attribute for castle work), saving, the castle rooms and the
-/// hero screens. A change to a seated hero (its level, tier or skills) also reaches its room, so the advisor bonus the
+/// the advisors seated in the castle's rooms and their attribute for castle work), saving, the castle rooms, the
+/// hero screens and the level-up and tier-up sounds. A change to a seated hero (its level, tier or skills) also reaches its room, so the advisor bonus the
 /// village reads follows it in the same frame.
 /// </summary>
 public sealed class HeroesEventsEmitter(ISaveService save, DiContainer container, IHeroesSystem heroes) : IHeroesEventsListener
@@ -35,6 +36,8 @@ public sealed class HeroesEventsEmitter(ISaveService save, DiContainer container
 
     private INotificationsService? Notifications => container.TryResolve<INotificationsService>(out var notifications) ? notifications : null;
 
+    private IDuskSoundService? Sounds => container.TryResolve<IDuskSoundService>(out var sounds) ? sounds : null;
+
     public void OnHeroUnlocked(IHeroController hero)
     {
         Quests?.AddQuestStatisticIntValue(QuestsConstants.HERO_COUNT_TYPE, 1, eStatisticType.Global, false);
@@ -53,6 +56,7 @@ public sealed class HeroesEventsEmitter(ISaveService save, DiContainer container
         Quests?.RefreshQuests();
         NotifyRoomOf(hero);
         Screens.ForEach(s => s.OnHeroLeveledUp(hero.Id));
+        Sounds?.PlaySound(eSound.HeroLevelUp);
     }
 
     public void OnHeroTierUp(IHeroController hero)
@@ -63,6 +67,7 @@ public sealed class HeroesEventsEmitter(ISaveService save, DiContainer container
         Quests?.RefreshQuests();
         NotifyRoomOf(hero);
         Screens.ForEach(s => s.OnHeroTierUp(hero.Id));
+        Sounds?.PlaySound(eSound.HeroRankUp);
     }
 
     public void OnHeroSkillLeveledUp(IHeroSkillController skill)

@@ -17,7 +17,7 @@ namespace Duskwold.Modules.PlayerExchange.Services;
 /// <summary>
 /// The local consequences of each exchange call that succeeded: the currency that leaves or reaches the player (a
 /// card moves in the server's items only and is marked new), the mail that records the step, "TRADE_COUNT", a save
-/// and the open exchange screens. A failure only logs.
+/// and the open exchange screens. A failure only logs (as an error unless it is a refusal the game expects).
 /// </summary>
 public sealed class ExchangeEventsEmitter : IExchangeEventsListener
 {
@@ -86,23 +86,26 @@ public sealed class ExchangeEventsEmitter : IExchangeEventsListener
 
     public void OnCancelExchangeSuccessful(IExchangeModel exchange) => Tell(m => m.OnExchangeCanceled());
 
-    public void OnSendExchangeFailed(ISendExchangeModel exchange, int errorCode) =>
-        FrameworkLog.Error($"#EXCHANGES# Send Exchange to friend with id = {exchange.FriendId} failed with error {errorCode}");
+    public void OnSendExchangeFailed(ISendExchangeModel exchange, int errorCode) => Failed($"Send Exchange to friend with id = {exchange.FriendId}", errorCode);
 
-    public void OnAcceptExchangeFailed(IExchangeModel exchange, int errorCode) =>
-        FrameworkLog.Error($"#EXCHANGES# Accept Exchange {exchange.ExchangeId} failed with error {errorCode}");
+    public void OnAcceptExchangeFailed(IExchangeModel exchange, int errorCode) => Failed($"Accept Exchange {exchange.ExchangeId}", errorCode);
 
-    public void OnRejectExchangeFailed(string exchangeId, int errorCode) =>
-        FrameworkLog.Error($"#EXCHANGES# Reject Exchange {exchangeId} failed with error {errorCode}");
+    public void OnRejectExchangeFailed(string exchangeId, int errorCode) => Failed($"Reject Exchange {exchangeId}", errorCode);
 
-    public void OnClaimExchangeFailed(IExchangeModel exchange, int errorCode) =>
-        FrameworkLog.Error($"#EXCHANGES# Claim Exchange {exchange.ExchangeId} failed with error {errorCode}");
+    public void OnClaimExchangeFailed(IExchangeModel exchange, int errorCode) => Failed($"Claim Exchange {exchange.ExchangeId}", errorCode);
 
-    public void OnRecoverExchangeFailed(IExchangeModel exchange, int errorCode) =>
-        FrameworkLog.Error($"#EXCHANGES# Recover Exchange {exchange.ExchangeId} failed with error {errorCode}");
+    public void OnRecoverExchangeFailed(IExchangeModel exchange, int errorCode) => Failed($"Recover Exchange {exchange.ExchangeId}", errorCode);
 
-    public void OnCancelExchangeFailed(string exchangeId, int errorCode) =>
-        FrameworkLog.Error($"#EXCHANGES# Cancel Exchange {exchangeId} failed with error {errorCode}");
+    public void OnCancelExchangeFailed(string exchangeId, int errorCode) => Failed($"Cancel Exchange {exchangeId}", errorCode);
+
+    /// <summary>A refusal the game expects (<see cref="ExchangeRefusals"/>) is told to the player, and only noted here.</summary>
+    private static void Failed(string step, int errorCode)
+    {
+        if (ExchangeRefusals.Reason(errorCode) is { } reason)
+            FrameworkLog.Info($"#EXCHANGES# {step} refused: {reason} ({errorCode})");
+        else
+            FrameworkLog.Error($"#EXCHANGES# {step} failed with error {errorCode}");
+    }
 
     /// <summary>Purple scales or the player's own jewel leave the counters; an offered card is held by the server.</summary>
     private void Take(IExchangeOfferModel offer)

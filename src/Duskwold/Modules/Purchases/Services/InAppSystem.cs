@@ -166,8 +166,9 @@ public sealed class InAppSystem : IInAppSystem
             },
             failed =>
             {
-                // the server will never grant a product it does not sell: keeping the ticket would retry it for ever
-                if (failed.errorCode == ErrorCodes.InAppNotFound)
+                // the server will never grant a product it does not sell, nor a ticket that paid for another product:
+                // keeping the ticket would retry it for ever
+                if (failed.errorCode is ErrorCodes.InAppNotFound or ErrorCodes.InAppTicketOfAnotherProduct)
                 {
                     _pending.Remove(paid.Ticket);
                 }

@@ -18,6 +18,9 @@ public interface IRotatingEventsEventsEmitter
 
     void OnRotatingEventPostLoadedFinished(string eventId, string eventType);
 
+    /// <summary>A save of the current run was loaded after the run finished, before the cities load.</summary>
+    void OnRotatingEventLoadedAfterItsFinish(string eventId);
+
     void OnRotatingEventChestOpened(int index);
 
     void OnRotatingEventGachaCinematicWatched();

@@ -145,6 +145,8 @@ public sealed class RotatingEventsEventsEmitter : IRotatingEventsEventsEmitter
         SavedCity.RemoveEventCity(eventId);
     }
 
+    public void OnRotatingEventLoadedAfterItsFinish(string eventId) => SavedCity.RemoveEventCity(eventId);
+
     /// <summary>After every section has loaded, so the event points' reset is not overwritten by their own save.</summary>
     public void OnRotatingEventPostLoadedFinished(string eventId, string eventType)
     {

@@ -219,6 +219,13 @@ public sealed class RotatingEventsSystem : IRotatingEventsSystem
         _runningEventId = record.currentEventId;
         controller.SetChestsOpened(ChestBoard(record.chestOpened));
         controller.SetGachaCinematicShown(record.hasWatchedGachaCinematic);
+        if (controller.HasFinished)
+        {
+            // The run finished while the game was closed (the server keeps a scored run until its prizes are claimed).
+            // Its city goes before the cities load, so the start opens the village, simulates the time away there and
+            // welcomes the player back once; the finish is still reported on the first frame, with no journey left.
+            _emitter.OnRotatingEventLoadedAfterItsFinish(record.currentEventId);
+        }
     }
 
     public void PostLoad(RotatingEventsPersistentModel record)

@@ -10,7 +10,8 @@ namespace Duskwold.Modules.Travel.Services;
 
 /// <summary>
 /// Travel: save, switch saving off, cover the screen, save a document that names the destination as the current
-/// city, then re-enter the game scene (its enter tasks load that document and open the destination), and uncover.
+/// city, to the device and the server at once (a quit on the way, before the destination's first save, sends no
+/// other), then re-enter the game scene (its enter tasks load that document and open the destination), and uncover.
 /// A second travel while one runs is refused; a failure is logged, uncovers the screen and turns saving back on,
 /// since the scene did not change.
 /// </summary>
@@ -72,7 +73,7 @@ public sealed class TravelService : ITravelService
         var scene = kernel.settings?.GetSceneByName(GameSceneName) ?? throw new InvalidOperationException($"the kernel knows no scene named {GameSceneName}");
         _citySystem.SetCityToLoad(destination.Model.level);
         _saveService.IsSavingEnabled = true;
-        _saveService.Save();
+        _saveService.ForceSaveInRemote();
         _saveService.IsSavingEnabled = false;
         kernel.EnterScene(scene, null);
         do

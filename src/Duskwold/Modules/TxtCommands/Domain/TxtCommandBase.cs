@@ -78,10 +78,11 @@ public abstract class TxtCommandBase
 
     public static bool HasFinalEnclosing(string value) => value.Length > 0 && value[^1] == '"';
 
-    /// <summary>A number in the fixed "en-US" form whatever the device's language; false with 0 for anything else.</summary>
+    /// <summary>A number in the fixed "en-US" form whatever the device's language; false with 0 for anything else,
+    /// also for "NaN", "Infinity" and a number beyond a float's range: no wait, zoom or position can take them.</summary>
     public static bool TryParseFloat(string text, out float value)
     {
-        if (float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out value))
+        if (float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out value) && float.IsFinite(value))
         {
             return true;
         }

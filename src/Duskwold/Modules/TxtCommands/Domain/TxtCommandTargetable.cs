@@ -48,21 +48,26 @@ public abstract class TxtCommandTargetable : TxtCommandBase
     }
 
     /// <summary>Tries <paramref name="retries"/> times, <paramref name="timeBetweenRetries"/> seconds apart, for a target
-    /// that may show a moment later (a menu still opening).</summary>
+    /// the hand is to point at, which may show a moment later (a menu still opening). It must be drawn: one that never
+    /// shows is dropped, as a missing one is, rather than pointed at where the player sees nothing and left as the one
+    /// thing that takes a tap.</summary>
     public IEnumerator ParseTargetWithRetries(string targetName, bool logError, int retries, float timeBetweenRetries)
     {
         while (retries > 0)
         {
-            if (ParseTarget(targetName))
+            if (ParseTarget(targetName) && _scene.IsShown(Target!))
             {
                 yield break;
             }
             retries--;
             yield return new WaitForSeconds(timeBetweenRetries);
         }
+        var found = Target is not null;
+        Target = null;
         if (logError)
         {
-            FrameworkLog.Warning($"#TUTORIAL# Command = {GetType().Name} at line = {LineNumber} - Target with name {targetName} not found");
+            var why = found ? "is not on the screen" : "not found";
+            FrameworkLog.Warning($"#TUTORIAL# Command = {GetType().Name} at line = {LineNumber} - Target with name {targetName} {why}");
         }
     }
 }

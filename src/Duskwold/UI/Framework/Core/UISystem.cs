@@ -9,9 +9,9 @@ namespace Velmora.Core.Game.UI;
 
 /// <summary>
 /// The menu stack: open menus over one main menu, opened and closed as tween sequences, each new menu drawn 5
-/// above the one below it, every click locked while a menu comes in (a closing menu only takes no taps itself, so a
-/// tap beside it reaches what it is on), the focus handed to the top menu, the back key (Escape) routed to it (a
-/// press while it comes in closes it once it is in), and the visible menus ticked. It owns no menus; a menu id with no view is the game
+/// above the one below it, taps on the UI held while a menu comes in or goes (each then reaches what it began on,
+/// once the menus stand still and the one on top listens), the focus handed to the top menu, the back key (Escape)
+/// routed to it (a press while it comes in closes it once it is in), and the visible menus ticked. It owns no menus; a menu id with no view is the game
 /// UI system's concern.
 /// </summary>
 public class UISystem : SceneComponent
@@ -28,8 +28,9 @@ public class UISystem : SceneComponent
 
     private EventSystem? _eventSystem;
     private bool _backKeyPressed;
+    private readonly HashSet<Menu> _moving = new();
 
-    /// <summary>The click filter: locked during a transition, unlocked at its end (locks do not nest).</summary>
+    /// <summary>The click filter: it holds presses while any menu comes in or goes, and is unlocked when one is in.</summary>
     public ClickFilter? InputModule { get; set; }
 
     public Menu? TopMostMenuBase => _topMostMenu;
@@ -63,6 +64,8 @@ public class UISystem : SceneComponent
 
         _menusStack.Clear();
         _topMostMenu = null;
+        _moving.Clear();
+        HoldPressesWhileMoving();
     }
 
     public void Tick(float deltaTime)
@@ -115,7 +118,7 @@ public class UISystem : SceneComponent
         _menusStack.Push(menu);
         _topMostMenu = menu;
         FrameworkLog.Info("#UI# Added menu " + menu + " into the menus stack.");
-        InputModule?.Lock();
+        SetMoving(menu, true);
 
         var sequence = UiTweens.For(SceneObject).Sequence();
         sequence.AppendCallback(() =>
@@ -128,7 +131,10 @@ public class UISystem : SceneComponent
         sequence.AppendCallback(() =>
         {
             menu.onCloseButtonClicked.AddListener(OnMenuCloseButtonClicked);
+            // a menu in leaves every tap free, whatever lock came before it: a script that opens a screen for the
+            // player (a claim, a board) lets the player use it
             InputModule?.Unlock();
+            SetMoving(menu, false);
             OnMenuShowFinished(menu);
             OnMenuGainFocus(menu);
         });
@@ -156,6 +162,7 @@ public class UISystem : SceneComponent
         FrameworkLog.Info("#UI# Removed menu " + menu + " from the menus stack");
         var previous = _menusStack.Count > 0 ? _menusStack.Peek() : null;
         _topMostMenu = previous;
+        SetMoving(menu, true);
 
         var sequence = UiTweens.For(SceneObject).Sequence();
         sequence.AppendCallback(() =>
@@ -172,6 +179,7 @@ public class UISystem : SceneComponent
         });
         sequence.AppendCallback(() =>
         {
+            SetMoving(menu, false);
             // A menu opened by a tap while this one closed has the focus already.
             if (_topMostMenu != previous)
             {
@@ -322,6 +330,30 @@ public class UISystem : SceneComponent
 
     protected virtual void OnMenuHideFinished(Menu menu)
     {
+    }
+
+    /// <summary>Taps on the UI wait while a menu moves: the one coming in listens only once it is in, and what lies
+    /// under one that goes has the focus back only once it has gone.</summary>
+    private void SetMoving(Menu menu, bool moving)
+    {
+        if (moving)
+        {
+            _moving.Add(menu);
+        }
+        else
+        {
+            _moving.Remove(menu);
+        }
+
+        HoldPressesWhileMoving();
+    }
+
+    private void HoldPressesWhileMoving()
+    {
+        if (InputModule != null)
+        {
+            InputModule.HoldsPresses = _moving.Count > 0;
+        }
     }
 
     private UiScreen? Screen => SceneObject.Engine is { } engine ? engine.Ui.Screen : null;

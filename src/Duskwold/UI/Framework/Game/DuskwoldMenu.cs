@@ -2,6 +2,7 @@ using Duskwold.Engine.Injection;
 using Duskwold.Engine.Motion;
 using Velmora.Core.Game.UI;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
+using Velmora.Core.Audio;
 
 namespace Velmora.Duskwold.Modules.UI.Domain.Runtime;
 
@@ -102,6 +103,13 @@ public abstract class DuskwoldMenu : Menu
     protected internal override void GainFocusInternal()
     {
         base.GainFocusInternal();
+        ShowRelevantCurrencies();
+    }
+
+    /// <summary>Puts the view's currencies on the bar: as it gains the focus, and already as the menu over it starts to
+    /// go, so the leaving menu's pills do not lie over the screen coming back (its header's buttons).</summary>
+    public void ShowRelevantCurrencies()
+    {
         if (PreShow_ShowRelevantCurrencies)
         {
             _uiSystem?.RelevantCurrenciesWidget.SetData(PreShow_GetRelevantCurrencies, _showWorkersInfo);

@@ -555,6 +555,7 @@ public sealed class DuskwoldUISystem : UISystem
                 OnLastMenuHideStarted();
                 UpdateHeader(main);
                 UpdateFooter(main);
+                main.ShowRelevantCurrencies();
             }
 
             return;
@@ -581,6 +582,7 @@ public sealed class DuskwoldUISystem : UISystem
         UpdateHeader(next);
         UpdateFooter(next);
         UpdateNotifications(next);
+        next?.ShowRelevantCurrencies();
     }
 
     protected override void OnMenuHideFinished(Menu menu)

@@ -19,7 +19,7 @@ namespace Duskwold.UI.Main.Navigation;
 
 /// <summary>
 /// Where the screens' buttons lead, in front of the navigation module. A menu whose feature is locked answers
-/// with the floating "not unlocked" text; a menu whose screen is not in this build answers with the "coming later"
+/// with the floating text of what opens it; a menu whose screen is not in this build answers with the "coming later"
 /// popup instead of opening nothing. Going to the castle and to the bard's square are flows of their own, each under
 /// its own selection lock.
 /// </summary>
@@ -67,14 +67,14 @@ public sealed class NavigationUIService : INavigationUIService
 
     /// <summary>
     /// Opens the menu of that id; <paramref name="title"/> names it in the "coming later" popup. A menu the player
-    /// has not unlocked shows the floating "not unlocked" text and nothing moves.
+    /// has not unlocked shows the floating text of what opens it and nothing moves.
     /// </summary>
     public void NavigateToMenu(string menuId, string title)
     {
         _uiSystem.TooltipWidget?.Hide(instantly: false);
         if (!IsMenuAvailable(menuId))
         {
-            _uiSystem.LocalizeAndShowText("UI_FEATURE_NOT_UNLOCKED_MESSAGE", UiSheet);
+            _uiSystem.LocalizeAndShowText(_features.MenuLockedTextKey(menuId), UiSheet);
             return;
         }
 

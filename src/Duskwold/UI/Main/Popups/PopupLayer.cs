@@ -4,6 +4,8 @@ using Duskwold.Engine;
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
+using Duskwold.Modules.Audio.Domain;
+using Velmora.Core.Audio;
 using Velmora.Core.Game.UI.Kit;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 using Texts = Duskwold.Engine.Localization.Localization;
@@ -16,6 +18,7 @@ namespace Duskwold.UI.Main.Popups;
 /// answer is dropped (nobody is called back for a popup the player never answered). Every answer is given once: a
 /// double tap, or a tap on the other button after the first, answers nothing more. The back key answers a message
 /// as its button does and a question as its cancel; a cover, which has no way to close, keeps it from the menus.
+/// A popup opens and closes with the menus' sounds, and its buttons click as the game's buttons do.
 /// </summary>
 public sealed class PopupLayer : IBackKeyOverMenus
 {
@@ -25,9 +28,13 @@ public sealed class PopupLayer : IBackKeyOverMenus
     public const string CloseButtonName = "Close";
     public const string Sheet = "POPUPS";
     private const int SortingOrder = 900;
+    public const string OpenSound = nameof(eSound.MenuOpen);
+    public const string CloseSound = nameof(eSound.MenuClose);
+    public const string ClickSound = nameof(eSound.ButtonClick);
 
     [Inject] private Scene _scene = null!;
     [Inject(Optional = true)] private Texts? _texts = null;
+    [Inject(Optional = true)] private ISoundService? _sounds = null;
 
     private SceneObject? _root;
     private Action? _onBack;
@@ -78,9 +85,18 @@ public sealed class PopupLayer : IBackKeyOverMenus
 
     public void Close(SceneObject? popup)
     {
+        if (Remove(popup))
+        {
+            _sounds?.PlaySound(CloseSound);
+        }
+    }
+
+    /// <summary>Takes a popup down; false when it was already gone.</summary>
+    private bool Remove(SceneObject? popup)
+    {
         if (popup is null || popup.IsDestroyed)
         {
-            return;
+            return false;
         }
 
         if (Current == popup)
@@ -90,6 +106,7 @@ public sealed class PopupLayer : IBackKeyOverMenus
         }
 
         popup.Destroy();
+        return true;
     }
 
     public bool TryTakeBackKey()
@@ -126,10 +143,8 @@ public sealed class PopupLayer : IBackKeyOverMenus
 
     private SceneObject Open(string name, string title, string body)
     {
-        if (Current is { } previous)
-        {
-            Close(previous);
-        }
+        // the popup it replaces goes silently: the new one's opening is heard
+        Remove(Current);
 
         _root ??= UiKit.Screen(RootName, _scene.CreateRoot(RootName + " Canvas"), SortingOrder);
         var popup = UiKit.Stretch(UiKit.Child(_root, name));
@@ -142,16 +157,21 @@ public sealed class PopupLayer : IBackKeyOverMenus
         text.Wrap = true;
         Current = popup;
         _onBack = null;
+        _sounds?.PlaySound(OpenSound);
         return content;
     }
 
-    private static void AddButton(SceneObject parent, string name, string label, Color color, Vector2 position, Action onClick)
+    private void AddButton(SceneObject parent, string name, string label, Color color, Vector2 position, Action onClick)
     {
         var target = UiKit.Placed(parent, name, position, new Vector2(320, 120));
         var image = target.AddComponent<Image>();
         UiKit.Slice(image, UiSprites.Button, color);
         var button = target.AddComponent<Button>();
-        button.OnClick.AddListener(onClick);
+        button.OnClick.AddListener(() =>
+        {
+            _sounds?.PlaySound(ClickSound);
+            onClick();
+        });
         var text = UiKit.Label(UiKit.Stretch(UiKit.Child(target, "Label")), label, UiKit.BodySize, Color.White);
         text.Style = FontStyle.Bold;
         text.RaycastTarget = false;

@@ -46,6 +46,16 @@ public sealed class GameplayFeaturesUIService : IGameplayFeaturesUIService
         _ => true,
     };
 
+    /// <summary>Each locked menu names what opens it, by the rule above.</summary>
+    public string MenuLockedTextKey(string menuId) => menuId switch
+    {
+        "MINE" => "UI_MINE_LOCKED",
+        "FRIENDS" => "UI_FRIENDS_LOCKED",
+        "WITCH_DECK" => "UI_WITCH_DECK_LOCKED",
+        RotatingEventsSpinMenuId => "UI_ROTATING_EVENTS_SPIN_LOCKED",
+        _ => IGameplayFeaturesUIService.FeatureNotUnlockedTextKey,
+    };
+
     public bool IsShopOfferUnlocked(string inAppId) => _features.IsShopPackUnlocked(inAppId);
 
     public bool IsManagerUnlocked(string inAppId)

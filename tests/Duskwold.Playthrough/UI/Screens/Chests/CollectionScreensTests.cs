@@ -1,4 +1,8 @@
+using Duskwold.Framework.Shared;
+using Duskwold.Game.Statistics.Domain;
 using Duskwold.Modules.Collections.Domain;
+using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Modules.LocalQuests.Domain;
 using Duskwold.Modules.Heroes.Domain;
 using Duskwold.UI.Main.Installer;
 using Duskwold.UI.Screens.Chests.Views;
@@ -23,7 +27,6 @@ public sealed class CollectionScreensTests
         tour.StepUntil(() => tour.IsPlayingIn(FirstHourScript.FirstCity), what: "entering the first city");
         tour.Step(2);
         var ui = ChestScreensTour.Ui(tour);
-        var collections = tour.Game<ICollectionSystem>()!;
 
         OpenTheList(tour);
         var animals = CollectionsListItemWidget.NamePrefix + "ANIMALS";
@@ -35,21 +38,9 @@ public sealed class CollectionScreensTests
         tour.StepUntil(() => ui.TopmostMenu is null, 300, "the main screen");
         tour.Step(30);
 
-        // every card held on the server: the next session reads them with the player's items
-        player.Quit();
-        foreach (var card in Animals)
-            player.Device.ServerExecute("INSERT INTO items (id, id_user, template_id, level, quantity) VALUES (@p0, @p1, @p2, 0, 1)", card + "-" + player.Device.UserId, player.Device.UserId, card);
-        player.Start();
-        tour = player.Game;
-        tour.StepUntil(() => tour.IsPlayingIn(FirstHourScript.FirstCity), what: "entering the first city again");
-        tour.Step(2);
+        tour = HoldEveryAnimal(player);
         ui = ChestScreensTour.Ui(tour);
-        collections = tour.Game<ICollectionSystem>()!;
-        OpenTheList(tour);
-        Assert.Contains("6 / 6", tour.TextsWithin(animals));
-        tour.Tap(animals);
-        tour.StepUntil(() => tour.CanTap(CollectionCardsRewardWidget.UpgradeButtonName), 600, "the complete collection");
-        tour.Step(20);
+        var collections = tour.Game<ICollectionSystem>()!;
 
         // a card enlarged, and back
         tour.Tap(CollectionCardWidget.NamePrefix + "FOX");
@@ -66,6 +57,59 @@ public sealed class CollectionScreensTests
             Assert.Equal(0L, player.Device.Server<long>("SELECT quantity FROM items WHERE id_user = @p0 AND template_id = @p1", player.Device.UserId, card));
         Assert.True(tour.Game<IHeroesSystem>()!.Heroes.Single(h => h.Id == "WARRIOR").Model.IsUnlocked, "the collection's hero fragments arrived");
         Assert.Empty(player.Failures());
+    }
+
+    /// <summary>The player taps the claim and quits at once, while the waiting popup closes (before the rewards show):
+    /// the level, its gold, gems and hero fragments and the quests' count are all there at the next start, which asks
+    /// the server for the level's card.</summary>
+    [Fact]
+    public void A_quit_while_the_claims_waiting_popup_closes_keeps_the_collections_rewards()
+    {
+        using var player = new VillagePlayer();
+        player.Start();
+        player.Game.StepUntil(() => player.Game.IsPlayingIn(FirstHourScript.FirstCity), what: "entering the first city");
+        var tour = HoldEveryAnimal(player);
+        var collections = tour.Game<ICollectionSystem>()!;
+        var currencies = tour.Game<ICurrencyService>()!;
+        var (gold, gems) = (currencies.Get("gold"), currencies.Get("gems"));
+
+        tour.Tap(CollectionCardsRewardWidget.UpgradeButtonName);
+        tour.StepUntil(() => collections.GetCollection("ANIMALS")!.Model.Level == 1, 600, "the server's yes");
+        Assert.IsNotType<ChestOpeningMenu>(ChestScreensTour.Ui(tour).TopmostMenu);
+        player.Quit();
+        player.Start();
+        tour = player.Game;
+        tour.StepUntil(() => tour.IsPlayingIn(FirstHourScript.FirstCity), what: "entering the first city again");
+        tour.StepUntil(() => player.Device.Server<long>("SELECT quantity FROM items WHERE id_user = @p0 AND template_id = 'FOX'", player.Device.UserId) == 1,
+            600, "the level's fox granted by the server");
+
+        currencies = tour.Game<ICurrencyService>()!;
+        Assert.Equal(1, tour.Game<ICollectionSystem>()!.GetCollection("ANIMALS")!.Model.Level);
+        Assert.True(currencies.Get("gold") >= gold + 500, $"gold {gold} -> {currencies.Get("gold")}");
+        Assert.Equal(gems + 20, currencies.Get("gems"));
+        Assert.True(tour.Game<IHeroesSystem>()!.Heroes.Single(h => h.Id == "WARRIOR").Model.IsUnlocked, "the collection's hero fragments arrived");
+        Assert.Equal(1, tour.Game<IStatisticsService>()!.GetInt(QuestsConstants.COLLECTION_COMPLETE_TYPE, eStatisticType.Global));
+        Assert.Empty(player.Failures());
+    }
+
+    /// <summary>Every card of the animals held on the server (the next session reads them with the player's items),
+    /// and the complete collection open, its claim free to tap.</summary>
+    private static CityTour HoldEveryAnimal(VillagePlayer player)
+    {
+        player.Quit();
+        foreach (var card in Animals)
+            player.Device.ServerExecute("INSERT INTO items (id, id_user, template_id, level, quantity) VALUES (@p0, @p1, @p2, 0, 1)", card + "-" + player.Device.UserId, player.Device.UserId, card);
+        player.Start();
+        var tour = player.Game;
+        tour.StepUntil(() => tour.IsPlayingIn(FirstHourScript.FirstCity), what: "entering the first city again");
+        tour.Step(2);
+        OpenTheList(tour);
+        var animals = CollectionsListItemWidget.NamePrefix + "ANIMALS";
+        Assert.Contains("6 / 6", tour.TextsWithin(animals));
+        tour.Tap(animals);
+        tour.StepUntil(() => tour.CanTap(CollectionCardsRewardWidget.UpgradeButtonName), 600, "the complete collection");
+        tour.Step(20);
+        return tour;
     }
 
     private static void OpenTheList(CityTour tour)

@@ -72,7 +72,7 @@ public sealed class DialogScreenTests : IDisposable
         Assert.Equal("Celeste the Steward", VisibleElementSearch.FindWithin(_screen.VisibleTree, DialogPopup.TitleName, "Text").Text);
         var portrait = _screen.Find(DialogPopup.PortraitName);
         Assert.True(portrait.ScreenRect.X > 270, $"the medallion stands on the right: {portrait.ScreenRect}");
-        Assert.Equal("C", VisibleElementSearch.FindWithin(_screen.VisibleTree, DialogPopup.PortraitName, "Initial").Text);
+        Assert.Equal("portrait_celeste_normal", Face(_screen));
         var typed = _screen.Find(DialogPopup.TextName).Object.GetComponent<Text>()!.MaxVisibleCharacters;
         Assert.InRange(typed, 1, 30);
         if (pictures)
@@ -95,6 +95,49 @@ public sealed class DialogScreenTests : IDisposable
         _screen.StepUntil(() => ended, "the script's end");
         Assert.False(Popup.IsShown);
     }
+
+    /// <summary>A tap anywhere on the box moves the dialog on as one beside it does: the first completes the line,
+    /// the next dismisses it.</summary>
+    [Theory]
+    [InlineData(DialogPopup.TextName)]
+    [InlineData(DialogPopup.PortraitName)]
+    [InlineData(DialogPopup.TitleName)]
+    [InlineData(DialogPopup.ArrowName)]
+    [InlineData(DialogPopup.BoxName)]
+    public void A_tap_on_the_box_moves_the_dialog_on(string part)
+    {
+        Run("DIALOG SHOW\nCHARACTER CELESTE LEFT\nSAY TUT_INITIAL_2_2_01\nSAY TUT_INITIAL_2_2_02\nDIALOG HIDE");
+        _screen.StepUntil(() => Popup.HasLine, "the first line");
+        if (part == DialogPopup.ArrowName)
+            _screen.StepUntil(() => !Popup.IsTyping, "the line typed out, its arrow shown");
+        else
+        {
+            Assert.True(Popup.IsTyping);
+            _screen.Tap(part);
+            Assert.False(Popup.IsTyping);
+        }
+        Assert.Equal("Welcome to Dusk Hollow, my lord! I am Celeste, your steward.", _screen.Find(DialogPopup.TextName).Text);
+        _screen.Tap(part);
+        _screen.StepUntil(() => Popup.HasLine, "the second line");
+        Assert.Equal("Our old sawmill gives us wood. Tap it and let us make it better!", _screen.Find(DialogPopup.TextName).Text);
+    }
+
+    [Fact]
+    public void A_line_said_in_an_expression_shows_the_speaker_in_it_and_keeps_it_for_the_next_line()
+    {
+        Run("DIALOG SHOW\nCHARACTER SELKA RIGHT\nSAY TUT_INITIAL_4_01 happy\nSAY TUT_INITIAL_4_01");
+        _screen.StepUntil(() => Popup.HasLine, "the happy line");
+        Assert.Equal("portrait_selka_happy", Face(_screen));
+        Assert.NotNull(_screen.Engine.Ui.Resources.Sprites.Get(Face(_screen)));
+        _screen.Tap(DialogPopup.BackgroundButtonName);
+        _screen.Tap(DialogPopup.BackgroundButtonName);
+        _screen.StepUntil(() => Popup.HasLine, "the next line");
+        Assert.Equal("portrait_selka_happy", Face(_screen));
+    }
+
+    /// <summary>The sprite the speaker's portrait shows.</summary>
+    private static string Face(ScreenFixture screen) =>
+        screen.Find(DialogPopup.PortraitName).Object.FindChild(DialogPopup.FaceName)!.GetComponent<Velmora.Core.Game.UI.Kit.KitSprite>()!.spriteName;
 
     [Theory]
     [InlineData("DIALOG OPEN")]

@@ -7,6 +7,7 @@ using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Jewels.Domain;
 using Duskwold.Modules.PlayerExchange.Domain;
 using Duskwold.Modules.Purchases.Domain;
+using Duskwold.Rules.Protocol;
 using Duskwold.Tests.Content;
 using Duskwold.Tests.Modules;
 using Duskwold.Tests.Modules.Improvements;
@@ -167,19 +168,29 @@ public sealed class ExchangeScreensTests : IDisposable
         Assert.Contains("Night Owl", _screen.TextsWithin("FriendOffer"));
     }
 
-    [Fact]
-    public void A_refused_claim_shows_its_code_and_keeps_the_exchange_and_a_granted_one_shows_the_card()
+    [Theory]
+    [InlineData(ErrorCodes.ExchangeNotEnoughResources, "What this trade asks for is no longer held.")]
+    [InlineData(ErrorCodes.ExchangeNotFriend, "This player is no longer your friend.")]
+    [InlineData(ErrorCodes.ConnectionError, null)]
+    public void A_refused_claim_tells_its_reason_or_the_failure_its_code_and_keeps_the_exchange_and_a_granted_one_shows_the_card(int code, string? reason)
     {
         Show(affordable: true);
         _exchanges.Known["m1"] = Exchange("m1", eExchangeState.ACCEPTED);
-        _exchanges.Refusal = 2729;
+        _exchanges.Refusal = code;
         _screen.Controller<ExchangeDoneMenuController>().ShowMenu("m1");
         _screen.StepUntil(() => _screen.CanTap(ExchangeDoneMenu.ClaimButtonName), "the accepted exchange");
         _screen.Tap(ExchangeDoneMenu.ClaimButtonName);
         _screen.Step(30);
-        Assert.Equal(["show", "hide", "error 2729"], _popups.Done);
+        // a refusal the game expects is no lost connection: its own notice says why
+        Assert.Equal(reason is null ? ["show", "hide", "error " + code] : ["show", "hide"], _popups.Done);
+        Assert.Equal(reason is null ? [] : ["Trade not possible", reason, "OK"], _screen.TextsWithin(ExchangeFlows.RefusedPopupName));
         Assert.True(_screen.Menus.IsMenuOpened(ExchangeDoneMenu.Id));
         Assert.Empty(_rewards.Shown);
+        if (reason is not null)
+        {
+            _screen.Tap(PopupLayer.CloseButtonName);
+            _screen.Step(30);
+        }
 
         _exchanges.Refusal = 0;
         _screen.Tap(ExchangeDoneMenu.ClaimButtonName);
@@ -259,10 +270,13 @@ public sealed class ExchangeScreensTests : IDisposable
     {
         public List<string> Shown { get; } = [];
 
-        public void ShowChestOpening(string chestId, string itemType, string itemId, IReadOnlyList<IChestReward> rewards, Action? onClosed) { }
+        public void ShowChestOpening(string chestId, string itemType, string itemId, IReadOnlyList<IChestReward> rewards, Action? onClosed, bool credited = false) { }
 
-        public void ShowRewards(IReadOnlyList<IChestReward> rewards, string itemType, string itemId, Action? onClosed) =>
+        public void ShowRewards(IReadOnlyList<IChestReward> rewards, string itemType, string itemId, Action? onClosed, bool credited = false) =>
             Shown.AddRange(rewards.Select(r => r.ToString()!));
+
+        public void Credit(IReadOnlyList<IChestReward> rewards, string itemType, string itemId) =>
+            throw new NotSupportedException("an exchange's card is credited by the server");
     }
 
     /// <summary>The social actions as the game has them for exchanges: through the exchange flows.</summary>

@@ -173,7 +173,7 @@ public sealed class FriendsScreensTests : IAsyncLifetime
     }
 
     [Fact]
-    public void The_add_friend_popup_refuses_an_unknown_nick_waits_for_a_new_text_and_sends_a_known_one()
+    public void The_add_friend_popup_refuses_an_unknown_nick_and_a_player_with_too_many_requests_waits_for_a_new_text_and_sends_a_known_one()
     {
         var (bert, bertNick) = Other("Bert");
         using var _ = bert;
@@ -188,8 +188,21 @@ public sealed class FriendsScreensTests : IAsyncLifetime
         Assert.Equal("No player has that nickname and number.", popup.StatusText);
         Assert.False(popup.CanAdd);
 
+        // Bert has as many strangers' requests waiting as a player may: Anna's is refused until he answers one
+        var bertId = _server.Transaction(tx => (string)tx.Scalar("SELECT id_user FROM users WHERE full_nick = @p0", bertNick)!);
+        var most = _server.Service<GameServer.GameServerSettings>().MaxPendingFriendRequests;
+        _server.Transaction(tx => Enumerable.Range(0, most).Sum(i => tx.Execute("INSERT INTO invitations (from_id, to_id, time) VALUES (@p0, @p1, 0)", "stranger" + i, bertId)));
         _screen.Tap(AddFriendPopup.NickFieldName);
         for (var i = 0; i < "nobody#0000".Length; i++)
+            _screen.PressKey(Duskwold.Engine.Backends.Key.Backspace);
+        _screen.Type(bertNick);
+        _screen.Tap(AddFriendPopup.AddButtonName);
+        Until(() => popup.StatusText.Length > 0, "the refusal");
+        Assert.Equal("This player has too many requests waiting. Try again later.", popup.StatusText);
+        _server.Transaction(tx => tx.Execute("DELETE FROM invitations WHERE from_id = @p0", "stranger0"));
+
+        _screen.Tap(AddFriendPopup.NickFieldName);
+        for (var i = 0; i < bertNick.Length; i++)
             _screen.PressKey(Duskwold.Engine.Backends.Key.Backspace);
         _screen.Type(" " + bertNick.ToLowerInvariant() + " ");
         Assert.True(popup.CanAdd);

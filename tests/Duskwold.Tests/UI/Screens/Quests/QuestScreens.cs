@@ -9,9 +9,9 @@ using Duskwold.UI.Framework.Installer;
 using Duskwold.UI.Main.VillageProgress;
 using Duskwold.UI.Screens.Quests.Services;
 using Duskwold.UI.Screens.Quests.Views;
-using Velmora.Core.Game.UI;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 using static Duskwold.Tests.Modules.LocalQuests.QuestsWorld;
+using Velmora.Core.Audio;
 using State = Duskwold.UI.Main.VillageProgress.IVillageProgressUIModel.eState;
 
 namespace Duskwold.Tests.UI.Screens.Quests;

@@ -8,6 +8,9 @@ namespace Duskwold.Modules.VisualBattle.Domain.Skills;
 /// <summary>
 /// Runs one skill of one stack: whether it may fire now (uses, cooldown, stun and silence, the caster's own
 /// conditions), whom it affects, its applicators, then the use paid, the cooldown restarted and the cast shown.
+/// A skill never fires inside its own cast: an applicator can raise the very trigger the skill answers (its damage
+/// kills, and every stack hears a kill), and a nested cast would fire again before the use is paid and rebuild the
+/// targets the outer cast is walking.
 /// </summary>
 public sealed class BattleSkillController(BattleUnitSkillModel model, IVisualUnitGroupController unit) : IBattleUnitSkillController
 {
@@ -22,6 +25,7 @@ public sealed class BattleSkillController(BattleUnitSkillModel model, IVisualUni
     private readonly List<IVisualUnitGroupController> _targets = [];
     private List<BattleSkillApplicator>? _applicators;
     private bool _hasProjectile;
+    private bool _casting;
 
     public BattleUnitSkillModel Model { get; } = model;
 
@@ -70,6 +74,20 @@ public sealed class BattleSkillController(BattleUnitSkillModel model, IVisualUni
     }
 
     public bool TryActivate(IVisualUnitGroupController? eventTarget)
+    {
+        if (_casting) return false;
+        _casting = true;
+        try
+        {
+            return Cast(eventTarget);
+        }
+        finally
+        {
+            _casting = false;
+        }
+    }
+
+    private bool Cast(IVisualUnitGroupController? eventTarget)
     {
         var template = Model.Template;
         if (template.HasUses && Model.RemainingUses < 1) return false;

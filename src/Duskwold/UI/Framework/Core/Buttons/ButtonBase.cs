@@ -6,6 +6,7 @@ using Duskwold.Engine.Motion;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
 using Duskwold.Engine.UI.Events;
+using Velmora.Core.Audio;
 
 namespace Velmora.Core.Game.UI.Buttons;
 
@@ -242,7 +243,7 @@ public class ButtonBase : SceneComponent, IPointerDownHandler, IPointerUpHandler
 
     protected bool IsDragging => _isDraggin;
 
-    /// <summary>The release of a repeating button: the animation, no click.</summary>
+    /// <summary>A release with the animation and no click: a repeating button's, and any button's hidden under the finger.</summary>
     private void ReleaseWithoutClick()
     {
         ScaleContentSafe.DOKill(SceneObject);
@@ -419,9 +420,10 @@ public class ButtonBase : SceneComponent, IPointerDownHandler, IPointerUpHandler
 
     protected override void OnDisable()
     {
+        // a button that goes while pressed was not tapped: what closed it had the last word
         if (IsPressedDown)
         {
-            ReleaseClick();
+            ReleaseWithoutClick();
         }
     }
 

@@ -5,6 +5,7 @@ using Duskwold.Engine.Injection;
 using Duskwold.Engine.Motion;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
+using Velmora.Core.Audio;
 using Text = global::Duskwold.Engine.UI.Text;
 
 namespace Velmora.Core.Game.UI.Buttons;

@@ -26,9 +26,16 @@ public sealed class ClickRepeatSchedule
         ClickDelay = startClicksDelay;
     }
 
-    /// <summary>Whether a click is due now; counts it when it is.</summary>
+    /// <summary>Whether a click is due now; counts it when it is. The first click of a hold is due at once, however
+    /// soon after the last hold's: two quick taps are two clicks.</summary>
     public bool IsClickDue(float now, float timeLastClick)
     {
+        if (ClicksCount == 0)
+        {
+            ClicksCount = 1;
+            return true;
+        }
+
         if (ClicksCount == 1)
         {
             if (now < timeLastClick + secondClickDelay)

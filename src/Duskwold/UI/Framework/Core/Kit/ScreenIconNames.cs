@@ -20,4 +20,10 @@ public static class ScreenIconNames
     /// <summary>A currency's icon inside a text: the rich-text tag of its icon, by the icon's name (a bare currency id
     /// names no sprite).</summary>
     public static string CurrencyInText(string currency) => "<sprite name=\"" + CurrencyPrefix + currency.ToLowerInvariant() + "\">";
+
+    public const string PortraitPrefix = "portrait_";
+
+    /// <summary>A dialog speaker's portrait in an expression ("portrait_celeste_happy").</summary>
+    public static string Portrait(string speaker, string expression) =>
+        PortraitPrefix + speaker.ToLowerInvariant() + "_" + expression.ToLowerInvariant();
 }

@@ -13,8 +13,8 @@ public class ToggleButton : DuskwoldButtonBase
     public Transform? _switchOnTransform;
     public Transform? _switchOffTransform;
     public float _animationDuration = 0.2f;
-    public string _soundOnName = "ToggleOn";
-    public string _soundOffName = "ToggleOff";
+    public string _soundOnName = DefaultSound;
+    public string _soundOffName = DefaultSound;
 
     private bool _isOn = true;
 

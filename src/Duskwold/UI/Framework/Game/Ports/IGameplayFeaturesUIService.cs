@@ -39,6 +39,11 @@ public interface IGameplayFeaturesUIService
 
     bool IsMenuAvailable(string menuId);
 
+    /// <summary>The key (sheet "UI") of the text that tells what opens a menu while it is not available.</summary>
+    string MenuLockedTextKey(string menuId) => FeatureNotUnlockedTextKey;
+
+    public const string FeatureNotUnlockedTextKey = "UI_FEATURE_NOT_UNLOCKED_MESSAGE";
+
     bool IsManagerUnlocked(string inAppId);
 
     /// <summary>The shop pack of that store product may be offered (true for packs without a rule).</summary>

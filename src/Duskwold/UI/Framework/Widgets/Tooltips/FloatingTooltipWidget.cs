@@ -7,6 +7,8 @@ using Duskwold.Engine.UI;
 using Velmora.Core.Game.UI;
 using Velmora.Core.Game.UI.Kit;
 using Velmora.Core.Game.UI.Widgets;
+using Velmora.Core.Audio;
+using Duskwold.Modules.Audio.Domain;
 using Text = global::Duskwold.Engine.UI.Text;
 
 namespace Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.Tooltips;
@@ -15,7 +17,7 @@ namespace Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.Tooltips;
 public sealed class FloatingTooltipWidget : BaseWidget
 {
     public const float ShowSeconds = 1.6f;
-    public const string ShowSound = "Error";
+    public const string ShowSound = nameof(eSound.AlertError);
 
     public SceneObject? _visuals;
     public Text[] _label = [];

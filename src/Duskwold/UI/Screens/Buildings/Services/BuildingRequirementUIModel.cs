@@ -3,7 +3,7 @@ using Duskwold.Framework.Shared;
 namespace Duskwold.UI.Screens.Buildings.Services;
 
 public sealed class BuildingRequirementUIModel(
-    eRequirementType type,
+    eRequirementType? type,
     string requiredId,
     int requiredLevel,
     string name,
@@ -11,7 +11,7 @@ public sealed class BuildingRequirementUIModel(
     RequirementUIType uiType,
     Func<bool> isSatisfied) : IBuildingRequirementUIModel
 {
-    public eRequirementType RequirementType => type;
+    public eRequirementType? RequirementType => type;
 
     public string RequiredId => requiredId;
 

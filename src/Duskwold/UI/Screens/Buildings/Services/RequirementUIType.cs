@@ -7,4 +7,7 @@ public enum RequirementUIType
     CastleResearch = 2,
     CastleRoom = 3,
     Population = 4,
+
+    /// <summary>A resource a wonder stores before its step: added on the wonder's own panel.</summary>
+    WonderResource = 5,
 }

@@ -10,7 +10,8 @@ namespace Duskwold.UI.Screens.Buildings.Services;
 /// <summary>
 /// Requirement rows and unlock cells of a building's next tier (1 when not built, else its tier index + 2). A row
 /// always names what it needs: a kind without a name of its own shows the required id rather than a blank line. The
-/// villagers line asks the same population the level-up asks, so the line and the button never disagree.
+/// villagers line asks the same population the level-up asks, and a wonder's lines the resources its level-up waits
+/// for, so the lines and the button never disagree.
 /// </summary>
 public sealed class RequirementsUIModelsService : IRequirementsUIModelsService
 {
@@ -19,6 +20,7 @@ public sealed class RequirementsUIModelsService : IRequirementsUIModelsService
     public const string CastleRoomOwner = "CASTLE_ROOM";
     public const string ExcavationId = "C02_EXCAVATION";
     public const string PopulationIcon = "icon_currency_villagers";
+    public const string CurrencySheet = "CURRENCY";
 
     [Inject] private IBuildingsSystem _buildings = null!;
     [Inject] private IRequirementsSystem _requirements = null!;
@@ -55,6 +57,18 @@ public sealed class RequirementsUIModelsService : IRequirementsUIModelsService
         if (subtype.Length > 0)
         {
             list.AddRange(Rows(subtype, SubtypeTierOwner, tier, building));
+        }
+
+        // a wonder's step also waits for what the player adds to it on its panel: without these lines its button
+        // stayed grey under requirements that all read done
+        if (building is IWonderBuildingController wonder)
+        {
+            foreach (var resource in wonder.GetRequiredResourceIds())
+            {
+                list.Add(new BuildingRequirementUIModel(null, resource, (int)wonder.GetTotalRequiredResourceAmount(resource),
+                    _texts.In(CurrencySheet, resource.ToUpperInvariant() + "_NAME"), "icon_currency_" + resource, RequirementUIType.WonderResource,
+                    () => wonder.GetPendingRequiredResourceAmount(resource) <= 0));
+            }
         }
 
         return list;

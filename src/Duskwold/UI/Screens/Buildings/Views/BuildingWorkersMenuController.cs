@@ -3,6 +3,7 @@ using Duskwold.Engine.Motion;
 using Duskwold.UI.Screens.Buildings.Services;
 using Velmora.Core.Game.UI;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Velmora.Core.Audio;
 
 namespace Duskwold.UI.Screens.Buildings.Views;
 

@@ -89,10 +89,10 @@ public sealed class TierUpMenu : DuskwoldMenu
         BuildingScreensKit.Text(menu._unlocksBlock, "UnlocksTitle", "Unlocks", new Vector2(0f, -30f), new Vector2(880f, 60f), UiKit.HeaderSize);
         menu._unlocksContainer = UiKit.Placed(menu._unlocksBlock, "Unlocks", new Vector2(0f, -145f), new Vector2(880f, 150f));
         menu._noUnlocksLabel = BuildingScreensKit.Text(menu._unlocksBlock, "NoUnlocks", "", new Vector2(0f, -120f), new Vector2(860f, 60f), UiKit.BodySize, UiPalette.WoodDark);
-        var time = BuildingScreensKit.Section(content, "Duration", new Vector2(0f, -390f), new Vector2(640f, 76f));
+        var time = BuildingScreensKit.Section(content, "Duration", new Vector2(0f, -430f), new Vector2(640f, 76f));
         menu._durationLabel = BuildingScreensKit.Text(time, "DurationLabel", "", Vector2.Zero, new Vector2(600f, 56f), UiKit.BodySize);
-        menu._costs = CurrencyCostListWidget.Create(content, "Costs", new Vector2(0f, -480f));
-        menu._tierUpButton = GameKit.Button<DuskwoldButtonBase>(content, TierUpButtonName, "", ButtonStyle.Confirm, new Vector2(0f, -610f), new Vector2(520f, 150f));
+        menu._costs = CurrencyCostListWidget.Create(content, "Costs", new Vector2(0f, -515f));
+        menu._tierUpButton = GameKit.Button<DuskwoldButtonBase>(content, TierUpButtonName, "", ButtonStyle.Confirm, new Vector2(0f, -635f), new Vector2(520f, 150f));
         menu._tierUpButtonLabel = menu._tierUpButton.SceneObject.GetComponentInChildren<Text>(includeInactive: true);
         return menu.SceneObject;
     }
@@ -206,9 +206,10 @@ public sealed class TierUpMenu : DuskwoldMenu
         BuildingScreensKit.Set(_moreRequirementsLabel, requirements.Count > shown ? _texts.Format("UI_MORE_REQUIREMENTS", requirements.Count - shown) : "");
         if (_unlocksBlock != null)
         {
-            // the unlocks follow the last requirement line, so a short list leaves no hole in the middle
+            // the unlocks follow the last requirement line, so a short list leaves no hole in the middle; four lines
+            // (a wonder's two resources beside its two requirements) still leave them clear of the build time
             var lines = Math.Max(1, shown) + (requirements.Count > shown ? 0.3f : 0f);
-            _unlocksBlock.RectTransform.AnchoredPosition = new Vector2(0f, RequirementsTop - lines * RowStep - 20f);
+            _unlocksBlock.RectTransform.AnchoredPosition = new Vector2(0f, RequirementsTop - lines * RowStep - 10f);
         }
     }
 

@@ -68,6 +68,8 @@ public sealed class TierUpMenuController(TierUpMenu menu)
         {
             eRequirementType.BUILDING_TIER => requirement.RequiredId,
             eRequirementType.POPULATION => MostUsefulHouse(),
+            // a wonder's resources are added on its own panel
+            null when requirement.UIType == RequirementUIType.WonderResource => _model?.Id,
             _ => null,
         };
         if (target != null && _buildings.TryFind(target, out _))

@@ -65,16 +65,13 @@ public sealed class TierUpRequirementWidget : BaseWidget
             BuildingScreensKit.SetIcon(_requirementIcon, model.RequirementIcon);
         }
 
-        if (model.UIType == RequirementUIType.Population)
+        BuildingScreensKit.Set(_nameLabel, model.RequiredNameLocalized);
+        BuildingScreensKit.Set(_contextLabel, model.UIType switch
         {
-            BuildingScreensKit.Set(_nameLabel, model.RequiredNameLocalized);
-            BuildingScreensKit.Set(_contextLabel, texts.Format("UI_VILLAGERS_X", model.RequiredLevel.ToString(CultureInfo.InvariantCulture)));
-        }
-        else
-        {
-            BuildingScreensKit.Set(_nameLabel, model.RequiredNameLocalized);
-            BuildingScreensKit.Set(_contextLabel, texts.Format("UI_TIER_", model.RequiredLevel));
-        }
+            RequirementUIType.Population => texts.Format("UI_VILLAGERS_X", model.RequiredLevel.ToString(CultureInfo.InvariantCulture)),
+            RequirementUIType.WonderResource => texts.Format("UI_WONDER_RESOURCE_ADDED", texts.Amount(model.RequiredLevel)),
+            _ => texts.Format("UI_TIER_", model.RequiredLevel),
+        });
 
         Refresh(texts);
     }

@@ -52,7 +52,7 @@ public sealed class CastleRoomMenuUIModel(ICastleRoomController room, ICastleUIM
             var step = IsBuilt ? texts.Format("CASTLE_ROOM_RAISE_TAKES", NumberUtils.ToRoman(room.Model.Tier + 1), duration) : texts.Format("CASTLE_ROOM_BUILD_TAKES", duration);
             // a priced step shows its price in the cost row under this line; only a free one says so here
             var status = room.NextTierCosts.Count == 0 ? step + "\n" + texts.Get("CASTLE_ROOM_FREE") : step;
-            return levelUp.CanLevelUp(out var reason) ? status : status + "\n" + Reason(reason);
+            return levelUp.CanLevelUp(out var reason) || Reason(reason) is not { Length: > 0 } why ? status : status + "\n" + why;
         }
     }
 
@@ -90,7 +90,7 @@ public sealed class CastleRoomMenuUIModel(ICastleRoomController room, ICastleUIM
     private string Reason(eRoomCantLevelUpReason reason) => reason switch
     {
         eRoomCantLevelUpReason.CantAffordCurrencies => texts.Get("CASTLE_ROOM_CANT_AFFORD"),
-        eRoomCantLevelUpReason.UnsatisfiedRequirements => texts.Get("CASTLE_ROOM_REQUIREMENTS"),
+        eRoomCantLevelUpReason.UnsatisfiedRequirements => models.GetRoomMissingRequirementsFormatted(room.Id),
         eRoomCantLevelUpReason.JobInProgress => texts.Get("CASTLE_ROOM_JOB_IN_PROGRESS"),
         _ => "",
     };

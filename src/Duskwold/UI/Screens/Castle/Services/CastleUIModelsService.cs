@@ -1,6 +1,7 @@
 using System.Numerics;
 using Duskwold.Engine.Injection;
 using Duskwold.Framework.Shared;
+using Duskwold.Game.Requirements.Domain;
 using Duskwold.Modules.Castle.Domain;
 using Duskwold.Modules.CastleImprovements.Domain;
 using Duskwold.Modules.CastleRoomAdvisors.Domain;
@@ -9,6 +10,7 @@ using Duskwold.UI.Screens.Heroes.Services;
 using Duskwold.Modules.Heroes.Domain;
 using Duskwold.Modules.TimeToGems.Domain;
 using Velmora.Core.Game.UI.Kit;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Utils;
 
 namespace Duskwold.UI.Screens.Castle.Services;
 
@@ -27,6 +29,7 @@ public sealed class CastleUIModelsService : ICastleUIModelsService
     [Inject(Optional = true)] private ICastleRoomAdvisorsSystem? _advisors = null;
     [Inject(Optional = true)] private ICastleImprovementsSystem? _improvements = null;
     [Inject(Optional = true)] private ITimeToGemsService? _gems = null;
+    [Inject(Optional = true)] private IRequirementsSystem? _requirements = null;
 
     private string[] _roomIds = [];
 
@@ -51,6 +54,25 @@ public sealed class CastleUIModelsService : ICastleUIModelsService
 
     public string GetRoomNameLocalized(string roomId) =>
         _castle.FindStaticModel(roomId) is { } room ? _texts.Get(room.LocalizationKey + "_NAME") : "???";
+
+    public string GetRoomMissingRequirementsFormatted(string roomId)
+    {
+        if (_requirements == null || !_castle.TryFind(roomId, out var room) || room.Model.IsMaxed)
+        {
+            return "";
+        }
+
+        var pending = _requirements.GetPendingLevelRequirements(roomId, RequirementsConstants.CASTLE_ROOM_TYPE, room.Model.Tier + 1);
+        return string.Join("\n", pending.Select(r => Needs(r.Model.StaticModel)));
+    }
+
+    /// <summary>A room's tier as its panel writes tiers; a research's level; anything else by its id.</summary>
+    private string Needs(IRequirementStaticModel row) => row.RequiredType switch
+    {
+        eRequirementType.CASTLE_ROOM => _texts.Format("CASTLE_ROOM_NEEDS_TIER", GetRoomNameLocalized(row.RequiredId), NumberUtils.ToRoman(row.RequiredLevel)),
+        eRequirementType.CASTLE_IMPROVEMENT => _texts.Format("CASTLE_ROOM_NEEDS_LEVEL", GetImprovementNameLocalized(row.RequiredId), row.RequiredLevel),
+        _ => _texts.Format("CASTLE_ROOM_NEEDS_LEVEL", row.RequiredId, row.RequiredLevel),
+    };
 
     public string GetRoomDescriptionLocalized(string roomId) =>
         _castle.FindStaticModel(roomId) is { } room ? _texts.Get(room.LocalizationKey + "_DESC") : "???";

@@ -18,6 +18,10 @@ public interface ICastleUIModelsService
     /// <summary>The room's picture: "icon_castle_" and its id in lower case.</summary>
     string GetCastleRoomIcon(string roomId);
 
+    /// <summary>What the room's next tier still waits for, one line a requirement, each naming the room or research and
+    /// the tier or level it needs; empty when nothing is pending.</summary>
+    string GetRoomMissingRequirementsFormatted(string roomId);
+
     /// <summary>A new model of the room's panel; null for a missing room.</summary>
     ICastleRoomMenuUIModel? GetCastleRoomMenuUIModel(string roomId);
 

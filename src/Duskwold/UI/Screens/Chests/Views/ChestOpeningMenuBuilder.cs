@@ -5,6 +5,7 @@ using Duskwold.Engine.Scenes;
 using Duskwold.Engine.Templates;
 using Duskwold.Engine.UI;
 using Duskwold.Framework.Shared;
+using Duskwold.Modules.Audio.Domain;
 using Velmora.Core.Game.UI.Kit;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
@@ -35,6 +36,8 @@ public static class ChestOpeningMenuBuilder
         menu._fullscreen = true;
         menu.backgroundType = EBackground.Transparent;
         menu._footerGroupSettings = new FooterGroupSettings { ShowFooter = false };
+        menu._showSound = nameof(eSound.OpenChestMenuShow);
+        menu._hideSound = nameof(eSound.OpenChestMenuHide);
         var backgrounds = UiKit.Stretch(UiKit.Child(root, "Backgrounds"));
         foreach (var id in BackgroundIds)
         {

@@ -11,8 +11,8 @@ namespace Duskwold.UI.Screens.Chests.Views;
 
 /// <summary>
 /// Opens the chest ceremony on a batch. The rewards are put in a random order and built once, then the whole batch is
-/// credited and saved in that frame (gems only when the server has not credited them already), and only then does the
-/// screen show; closing it early or a restart while it shows loses nothing.
+/// credited and saved in that frame (gems only when the server has not credited them already; nothing when the batch
+/// comes credited), and only then does the screen show; closing it early or a restart while it shows loses nothing.
 /// </summary>
 public sealed class ChestOpeningMenuController(ChestOpeningMenu menu) : DuskwoldMenuController<ChestOpeningMenu>(menu)
 {
@@ -23,15 +23,18 @@ public sealed class ChestOpeningMenuController(ChestOpeningMenu menu) : Duskwold
 
     private Action? _closeCallback;
 
-    public void ShowMenu(string chestId, string itemType, string itemId, IEnumerable<IChestReward> rewards, Action? closeCallback) =>
-        ShowMenu(chestId, itemType, itemId, _models.ConvertToUIModels(rewards), closeCallback);
+    public void ShowMenu(string chestId, string itemType, string itemId, IEnumerable<IChestReward> rewards, Action? closeCallback, bool credited = false) =>
+        ShowMenu(chestId, itemType, itemId, _models.ConvertToUIModels(rewards), closeCallback, credited);
 
-    public void ShowMenu(string chestId, string itemType, string itemId, IEnumerable<IRewardSlotUIModel> models, Action? closeCallback)
+    public void ShowMenu(string chestId, string itemType, string itemId, IEnumerable<IRewardSlotUIModel> models, Action? closeCallback, bool credited = false)
     {
         _closeCallback = closeCallback;
         var rewards = models.Shuffle(_random.Shuffle).ToList();
-        _rewards.GiveRewards(rewards, itemType, itemId);
-        _save.Save();
+        if (!credited)
+        {
+            _rewards.GiveRewards(rewards, itemType, itemId);
+            _save.Save();
+        }
         menu.SetData(chestId, rewards);
         menu.SetInitialState();
         ShowMenu();

@@ -12,9 +12,10 @@ using Velmora.Core.Game.UI.Kit;
 namespace Duskwold.UI.Screens.Dialogs.Views;
 
 /// <summary>
-/// The story-dialog popup: a parchment box at the bottom of the screen with the speaker's medallion and ribbon, the
-/// line typed out at 70 characters a second, and the background button that takes the player's taps (the first tap
-/// completes the text, the next dismisses the line). It fades in and out over a light dim.
+/// The story-dialog popup: a parchment box at the bottom of the screen with the speaker's portrait (in the expression
+/// staged for the line) and ribbon, the line typed out at 70 characters a second, and the background button that
+/// takes the player's taps anywhere, on the box too (the first tap completes the text, the next dismisses the line).
+/// It fades in and out over a light dim.
 /// </summary>
 public sealed class DialogPopup : SceneComponent, IDialogService
 {
@@ -23,6 +24,7 @@ public sealed class DialogPopup : SceneComponent, IDialogService
     public const string TextName = "DialogText";
     public const string TitleName = "DialogTitle";
     public const string PortraitName = "DialogPortrait";
+    public const string FaceName = "Face";
     public const string ArrowName = "DialogArrow";
     public const string BoxName = "DialogBox";
     public const string ExtraImageName = "DialogExtraImage";
@@ -46,7 +48,6 @@ public sealed class DialogPopup : SceneComponent, IDialogService
     private SceneObject _titleRibbon = null!;
     private Image _ribbonImage = null!;
     private SceneObject _portrait = null!;
-    private Text _portraitInitial = null!;
     private Image _portraitFace = null!;
     private SceneObject _arrow = null!;
     private SceneObject _background = null!;
@@ -90,6 +91,9 @@ public sealed class DialogPopup : SceneComponent, IDialogService
         var box = UiKit.Anchored(root, BoxName, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f));
         box.RectTransform.SizeDelta = new Vector2(1000f, 420f);
         box.RectTransform.AnchoredPosition = BoxHome;
+        // the box, its line, ribbon, portrait and arrow only show: a tap on any of them is the background's, the
+        // tap that moves the dialog on (a box that takes no tap lets it through to what lies behind)
+        box.AddComponent<CanvasGroup>().BlocksRaycasts = false;
         popup._box = box;
         var content = UiKit.Panel(box);
         popup._textArea = UiKit.Inset(UiKit.Child(content, TextName), PortraitRoom, 40f, 20f, 40f);
@@ -100,10 +104,9 @@ public sealed class DialogPopup : SceneComponent, IDialogService
 
         popup._portrait = UiKit.Placed(box, PortraitName, new Vector2(-390f, 40f), new Vector2(200f, 200f));
         UiKit.Backdrop(popup._portrait, "Rim", UiSprites.Round, UiPalette.KingdomGold);
-        var face = UiKit.Inset(UiKit.Child(popup._portrait, "Face"), 14f, 14f, 14f, 14f).AddComponent<Image>();
-        face.RaycastTarget = false;
-        popup._portraitFace = UiKit.Slice(face, UiSprites.Round, UiPalette.Wood);
-        popup._portraitInitial = UiKit.Label(UiKit.Stretch(UiKit.Child(popup._portrait, "Initial")), "", UiKit.TitleSize * 1.4f, Color.White);
+        popup._portraitFace = UiKit.Inset(UiKit.Child(popup._portrait, FaceName), 10f, 10f, 10f, 10f).AddComponent<Image>();
+        popup._portraitFace.RaycastTarget = false;
+        popup._portraitFace.PreserveAspect = true;
 
         popup._titleRibbon = UiKit.Placed(box, TitleName, new Vector2(-RibbonX, 215f), new Vector2(640f, 96f));
         popup._ribbonImage = UiKit.Backdrop(popup._titleRibbon, "Ribbon", UiSprites.Ribbon, UiPalette.KingdomBlue);
@@ -268,11 +271,8 @@ public sealed class DialogPopup : SceneComponent, IDialogService
     /// <summary>The picture stands over the box, clear of the speaker's ribbon, and moves with the box.</summary>
     private void BuildExtraImage(SceneObject box)
     {
+        // a picture only shows, as the box it stands on: a tap on it goes to the dialog behind
         _extra = UiKit.Placed(box, ExtraImageName, new Vector2(0f, 290f + ExtraImageSize / 2f), new Vector2(ExtraImageSize));
-        // a picture only shows: a tap on it goes to the dialog behind, as anywhere else on the screen
-        var group = _extra.AddComponent<CanvasGroup>();
-        group.BlocksRaycasts = false;
-        group.Interactable = false;
         var frame = UiKit.Panel(_extra);
         _extraPicture = UiKit.Icon(frame, "Picture", UiSprites.Round, Vector2.Zero, ExtraImageSize - 90f);
         _extra.SetActive(false);
@@ -353,29 +353,16 @@ public sealed class DialogPopup : SceneComponent, IDialogService
             UiKit.Inset(_textArea, 20f, 40f, 20f, 40f);
             return;
         }
-        var name = Localized(characterId.ToUpperInvariant() + "_NAME", DialogMessage.Sheet);
-        _portraitInitial.Value = name.Length > 0 ? name[..1] : "";
-        _portraitFace.Color = SpeakerColour(characterId);
+        var staged = _staged[characterId];
+        UiKit.Named(_portraitFace, ScreenIconNames.Portrait(characterId, staged.Expression), slice: false);
         // the medallion, the ribbon and the room beside the line all follow the side the speaker stands on
-        var left = _staged[characterId].Position != eDialogPosition.Right;
+        var left = staged.Position != eDialogPosition.Right;
         _portrait.RectTransform.AnchoredPosition = new Vector2(left ? -PortraitX : PortraitX, 40f);
         _titleRibbon.RectTransform.AnchoredPosition = new Vector2(left ? -RibbonX : RibbonX, 215f);
         UiKit.Inset(_textArea, left ? PortraitRoom : 20f, 40f, left ? 20f : PortraitRoom, 40f);
     }
 
     private string Localized(string key, string sheet) => _texts?.Get(key, sheet) ?? key;
-
-    /// <summary>The speakers' medallions each take one colour of the kingdom's palette, the same one every time.</summary>
-    private static Color SpeakerColour(string characterId)
-    {
-        Color[] colours = [UiPalette.KingdomBlue, UiPalette.Wood, UiPalette.Confirm, UiPalette.Danger, UiPalette.StoneDark];
-        var hash = 0;
-        foreach (var c in characterId)
-        {
-            hash = (hash * 31 + c) & 0x7fffffff;
-        }
-        return colours[hash % colours.Length];
-    }
 
     private static Color ColourOf(string colorCode) => colorCode == DialogMessage.NARRATOR ? UiPalette.WoodDark : UiPalette.KingdomBlue;
 }

@@ -1,4 +1,5 @@
 using Duskwold.Engine.Injection;
+using Duskwold.Modules.Audio.Domain;
 using Duskwold.Modules.VisualBattle.Domain;
 using Duskwold.UI.Framework.Installer;
 using Duskwold.UI.Screens.Dungeons.Services;
@@ -8,8 +9,8 @@ using Duskwold.UI.Screens.PointsOfInterest.Services;
 namespace Duskwold.UI.Screens.Dungeons.Installer;
 
 /// <summary>
-/// The dungeon screens. Their ports: where a dungeon battle comes back to, and what a dungeon's point on the world map
-/// opens. Their views: the dungeon menu, the room
+/// The dungeon screens. Their ports: where a dungeon battle comes back to, what a dungeon's point on the world map
+/// opens, and the shown dungeon's music theme. Their views: the dungeon menu, the room
 /// popups (treasure, door, skill check), the blessing selection and the extra party place, with the dungeons' UI
 /// models, actions and texts.
 /// </summary>
@@ -19,6 +20,7 @@ public sealed class DungeonScreensInstaller : ScreenInstaller
     {
         container.Bind<IDungeonBattleScreens>().To<DungeonBattleScreens>().AsSingle();
         container.Bind<IDungeonPointMenu>().To<DungeonPointMenu>().AsSingle();
+        container.Bind<IDungeonMusicTheme>().To<DungeonMusicTheme>().AsSingle();
     }
 
     public override void InstallViews(DiContainer container)

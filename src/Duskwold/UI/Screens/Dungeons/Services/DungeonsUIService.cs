@@ -37,7 +37,7 @@ public sealed class DungeonsUIService : IDungeonsUIService
     [Inject] private PopupLayer _popups = null!;
     [Inject] private DungeonTexts _texts = null!;
     [Inject] private DungeonsUIModelsService _models = null!;
-    [Inject(Optional = true)] private Velmora.Core.Game.UI.ISoundService? _sound = null;
+    [Inject(Optional = true)] private Velmora.Core.Audio.ISoundService? _sound = null;
 
     public void TryEnterRoom(string dungeonId, string roomId)
     {

@@ -1,7 +1,9 @@
 using System.Globalization;
 using Duskwold.Engine.Injection;
 using Duskwold.Framework.Kernel;
+using Duskwold.Modules.Audio.Domain;
 using Duskwold.UI.Screens.Dungeons.Services;
+using Velmora.Core.Audio;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 
 namespace Duskwold.UI.Screens.Dungeons.Views;
@@ -10,7 +12,7 @@ namespace Duskwold.UI.Screens.Dungeons.Views;
 /// Offers a room's blessings and adds the one taken to the run: at once when the offer is free, after the video
 /// when it is a video offer (a video refused or cut short takes nothing). A reroll is paid in monster eyes before the
 /// offer is drawn again; once the showing's rerolls are spent the button goes until the next showing. A second
-/// confirm while the popup closes takes nothing more. The caller is answered when the popup has hidden.
+/// confirm while the popup closes takes nothing more. A blessing taken sounds. The caller is answered when the popup has hidden.
 /// </summary>
 public sealed class BlessingSelectionPopupController(BlessingSelectionPopup menu) : DuskwoldMenuController<BlessingSelectionPopup>(menu), IUIVideoEventsListener
 {
@@ -24,6 +26,7 @@ public sealed class BlessingSelectionPopupController(BlessingSelectionPopup menu
     [Inject] private Duskwold.Modules.Currencies.Domain.ICurrencyPayCostsService _payCosts = null!;
     [Inject] private GameCancellationTokenSource _cancellation = null!;
     [Inject(Optional = true)] private IUIVideosService? _videos = null;
+    [Inject(Optional = true)] private ISoundService? _sound = null;
 
     private BlessingSelectionPopupUIModel? _model;
     private IReadOnlyList<BlessingSelectionItemUIModel> _items = [];
@@ -112,6 +115,7 @@ public sealed class BlessingSelectionPopupController(BlessingSelectionPopup menu
         _exiting = true;
         _dungeons.OnBlessingReceived(id, free);
         _dungeons.AddBlessing(model.DungeonId, id);
+        _sound?.PlaySound(nameof(eSound.BlessingObtained));
         HideMenu();
     }
 

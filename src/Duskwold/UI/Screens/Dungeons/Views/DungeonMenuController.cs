@@ -35,7 +35,7 @@ public sealed class DungeonMenuController(DungeonMenu menu) : DuskwoldMenuContro
     [Inject] private PopupLayer _popups = null!;
     [Inject] private IRandom _random = null!;
     [Inject(Optional = true)] private IDuskMusicService? _music = null;
-    [Inject(Optional = true)] private Velmora.Core.Game.UI.ISoundService? _sound = null;
+    [Inject(Optional = true)] private Velmora.Core.Audio.ISoundService? _sound = null;
     [Inject(Optional = true)] private IBonusesUIService? _bonuses = null;
     [Inject(Optional = true)] private IBattleUnitPopup? _unitPopup = null;
 

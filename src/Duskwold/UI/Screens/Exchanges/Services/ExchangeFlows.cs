@@ -5,6 +5,7 @@ using Duskwold.Framework.Shared;
 using Duskwold.Modules.ChestRewards.Domain;
 using Duskwold.Modules.PlayerExchange.Domain;
 using Duskwold.Modules.Purchases.Domain;
+using Duskwold.UI.Main.Popups;
 using Duskwold.UI.Screens.Exchanges.Views;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 
@@ -12,7 +13,8 @@ namespace Duskwold.UI.Screens.Exchanges.Services;
 
 /// <summary>
 /// The six exchange actions, each under the waiting popup: the domain call, then, once the popup has closed, the
-/// action's success steps or the connection error with the server's code (the screens stay as they are). One action
+/// action's success steps, or the refusal's reason (<see cref="ExchangeRefusals"/>) or else the connection error with
+/// the server's code (the screens stay as they are). One action
 /// per friend runs at a time: a second tap that lands before the first answer is ignored, so nothing is sent twice.
 /// A restart (the game's token cancelled) stops a flow before it touches a screen.
 /// </summary>
@@ -20,10 +22,12 @@ public sealed class ExchangeFlows
 {
     public const string ItemType = "Social";
     public const string ItemId = "Exchange";
+    public const string RefusedPopupName = "ExchangeRefusedPopup";
 
     [Inject] private IExchangeService _exchanges = null!;
     [Inject] private ExchangeUIModelsService _models = null!;
     [Inject] private IPurchasePopups _popups = null!;
+    [Inject] private PopupLayer _layer = null!;
     [Inject] private IRewardScreens _rewards = null!;
     [Inject] private DuskwoldUISystem _uiSystem = null!;
     [Inject] private GameCancellationTokenSource _cancellation = null!;
@@ -88,8 +92,17 @@ public sealed class ExchangeFlows
                 _inFlight.Remove(friendId);
                 return;
             }
-            operation(() => Finish(friendId, token, () => succeeded(token)), code => Finish(friendId, token, () => _popups.ShowConnectionError(code)));
+            operation(() => Finish(friendId, token, () => succeeded(token)), code => Finish(friendId, token, () => Failed(code)));
         });
+    }
+
+    /// <summary>A refusal the game expects says its reason; anything else is the connection error with its code.</summary>
+    private void Failed(int code)
+    {
+        if (ExchangeRefusals.Reason(code) is { } reason)
+            _layer.ShowMessage(RefusedPopupName, _models.Localize("UI_EXCHANGE_REFUSED_TITLE"), _models.Localize("UI_EXCHANGE_REFUSED_" + reason), _layer.Format("POPUP_OK"));
+        else
+            _popups.ShowConnectionError(code);
     }
 
     private void Finish(string friendId, CancellationToken token, Action then) => _popups.HideWaiting(() =>

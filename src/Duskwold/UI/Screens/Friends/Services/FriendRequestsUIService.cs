@@ -41,6 +41,7 @@ public sealed class FriendRequestsUIService : IFriendRequestsUIService
             ErrorCodes.FriendsUserAlreadyPending => "FRIENDS_USER_ALREADY_PENDING",
             ErrorCodes.FriendsUserAlreadyFriend => "FRIENDS_USER_ALREADY_FRIEND",
             ErrorCodes.FriendsMaxFriendsReached => "FRIENDS_MAX_FRIENDS_REACHED",
+            ErrorCodes.FriendsOtherMaxPendingReached => "FRIENDS_OTHER_MAX_PENDING_REACHED",
             _ => "UNEXPECTED_ERROR",
         };
         return _texts?.Get(key, ErrorsSheet) ?? key;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Duskwold.Engine;
+using Duskwold.Engine.Audio;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.Templates;
 using Duskwold.Engine.Typography;
@@ -205,6 +206,8 @@ public static class MineMenuBuilder
         var picture = ResourceUtils.ToCurrency(tool) is { } currency ? "icon_currency_" + currency + "_big" : MineSpriteNames.Blast;
         widget._picture = UiKit.Icon(root, "Picture", picture, Vector2.Zero, 150f);
         widget._blast = UiKit.Icon(root, "Blast", MineSpriteNames.Blast, Vector2.Zero, MineGridWidget.CellSize);
+        widget._audioSource = root.AddComponent<AudioSource>();
+        widget._hitClip = MineSounds.Hit(tool);
         return root;
     }
 

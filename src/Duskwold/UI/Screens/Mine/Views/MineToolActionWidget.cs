@@ -1,4 +1,5 @@
 using System.Numerics;
+using Duskwold.Engine.Audio;
 using Duskwold.Engine.Motion;
 using Duskwold.Engine.UI;
 using Duskwold.Modules.Mine.Domain;
@@ -10,13 +11,15 @@ namespace Duskwold.UI.Screens.Mine.Views;
 /// <summary>
 /// A tool's blow on a cell, played from the moment it is spawned: the pickaxe swings down, the drill drops into its
 /// column's bottom cell and shakes, the TNT pops up and bursts, a bomb's blast bursts at once. Its hit moment is when
-/// the board takes the blow; its end returns it to its pool.
+/// the board takes the blow, and it sounds; its end returns it to its pool.
 /// </summary>
 public sealed class MineToolActionWidget : BaseWidget
 {
     public eToolType _toolType;
     public Image? _picture;
     public Image? _blast;
+    public AudioSource? _audioSource;
+    public AudioClip? _hitClip;
 
     private Action? _onDestroyCallback;
     private Action? _onAnimationEnd;
@@ -26,8 +29,16 @@ public sealed class MineToolActionWidget : BaseWidget
 
     public void SetCallback(Action? onDestroy, Action? onAnimationEnd) => (_onDestroyCallback, _onAnimationEnd) = (onDestroy, onAnimationEnd);
 
-    /// <summary>The hit moment.</summary>
-    public void CallDestroyCells() => _onDestroyCallback?.Invoke();
+    /// <summary>The hit moment: the blow is heard and the board takes it.</summary>
+    public void CallDestroyCells()
+    {
+        if (_hitClip != null)
+        {
+            _audioSource?.PlayOneShot(_hitClip);
+        }
+
+        _onDestroyCallback?.Invoke();
+    }
 
     public void OnAnimationEnd() => _onAnimationEnd?.Invoke();
 

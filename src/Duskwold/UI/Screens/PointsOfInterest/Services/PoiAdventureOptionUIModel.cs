@@ -1,7 +1,17 @@
+using System.Globalization;
 using Duskwold.Framework.Shared;
 
 namespace Duskwold.UI.Screens.PointsOfInterest.Services;
 
-/// <summary>One offered option as its button reads it: what it asks of the selected hero and whether the hero meets it.</summary>
+/// <summary>One offered option as its button reads it: what it asks of the selected hero, whether the hero meets it and
+/// the hero's own value (none while no hero is chosen).</summary>
 public sealed record PoiAdventureOptionUIModel(string Id, string DescLocalized, eHeroAttribute RequiredAttribute, string AttributeNameLocalized,
-    int MinAttribute, bool IsAvailable);
+    int MinAttribute, bool IsAvailable, int? HeroAttribute)
+{
+    /// <summary>What the option's plate reads: the attribute and its minimum, and, when the chosen hero falls short,
+    /// how much the hero has of it first ("Mysticism 1/3").</summary>
+    public string RequirementFormatted => AttributeNameLocalized + " "
+        + (IsAvailable || HeroAttribute is not { } has ? Whole(MinAttribute) : Whole(has) + "/" + Whole(MinAttribute));
+
+    private static string Whole(int value) => value.ToString(CultureInfo.InvariantCulture);
+}

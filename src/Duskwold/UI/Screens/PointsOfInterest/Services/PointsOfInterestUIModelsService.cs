@@ -49,7 +49,9 @@ public sealed class PointsOfInterestUIModelsService
         .Select(id => (Id: id, Option: adventure.AdventureModel.AdventureStaticModel.FindOption(id)))
         .Where(o => o.Option != null)
         .Select(o => new PoiAdventureOptionUIModel(o.Id, Text(o.Option!.LocalizationKey), o.Option.RequiredHeroAttribute,
-            _heroes.GetAttributeName(o.Option.RequiredHeroAttribute), adventure.GetMinAttributeForOption(o.Id), adventure.IsOptionAvailable(o.Id, heroId)))
+            _heroes.GetAttributeName(o.Option.RequiredHeroAttribute), adventure.GetMinAttributeForOption(o.Id), adventure.IsOptionAvailable(o.Id, heroId),
+            heroId != null && _heroesSystem.TryFind(heroId, out var hero)
+                ? hero.Attributes.GetAttributeValueForTaskRounded(o.Option.RequiredHeroAttribute, eHeroTask.adventure) : null))
         .ToList();
 
     /// <summary>

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
 using Duskwold.UI.Screens.PointsOfInterest.Services;
@@ -7,7 +6,8 @@ using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
 
 namespace Duskwold.UI.Screens.PointsOfInterest.Views;
 
-/// <summary>One offered option: what it is, the attribute and minimum it asks; greyed when the hero falls short, lit when picked.</summary>
+/// <summary>One offered option: what it is, the attribute and minimum it asks; greyed when the hero falls short, with how
+/// much the hero has of it; lit when picked.</summary>
 public sealed class PoiOptionWidget : BaseWidget
 {
     public DuskwoldButtonBase? _button;
@@ -23,8 +23,7 @@ public sealed class PoiOptionWidget : BaseWidget
     {
         Model = model;
         if (_descLabel != null) _descLabel.Value = model.DescLocalized;
-        if (_requirementLabel != null)
-            _requirementLabel.Value = model.AttributeNameLocalized + " " + model.MinAttribute.ToString(CultureInfo.InvariantCulture);
+        if (_requirementLabel != null) _requirementLabel.Value = model.RequirementFormatted;
         if (_button != null) _button.Interactable = model.IsAvailable;
         _selected?.SetActive(selected);
     }

@@ -8,8 +8,8 @@ using Duskwold.Modules.CastleImprovements.Domain;
 using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.LocalQuests.Domain;
 using Duskwold.UI.Screens.Buildings.Services;
-using Velmora.Core.Game.UI;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Velmora.Core.Audio;
 
 namespace Duskwold.UI.Screens.Quests.Services;
 

@@ -5,8 +5,8 @@ using Duskwold.Framework.Shared;
 using Duskwold.Modules.Audio.Domain;
 using Duskwold.Modules.LocalQuests.Domain;
 using Duskwold.UI.Screens.Quests.Services;
-using Velmora.Core.Game.UI;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Velmora.Core.Audio;
 
 namespace Duskwold.UI.Screens.Quests.Views;
 

@@ -9,8 +9,9 @@ namespace Duskwold.UI.Screens.Rewards.Views;
 
 /// <summary>
 /// Opens the rewards menu on a batch. The whole batch is credited in the frame the menu opens (currencies included,
-/// gems the server did not credit claimed from it), so a forced hide or a restart while it shows loses nothing; an
-/// empty batch shows nothing and its close callback runs at once.
+/// gems the server did not credit claimed from it), so a forced hide or a restart while it shows loses nothing, unless
+/// it comes credited already (by <see cref="Chests.Services.RewardScreens.Credit"/>); an empty batch shows nothing and
+/// its close callback runs at once.
 /// </summary>
 public sealed class RewardsMenuController(RewardsMenu menu) : DuskwoldMenuController<RewardsMenu>(menu), ICardRewardMenuEventsListener
 {
@@ -24,13 +25,13 @@ public sealed class RewardsMenuController(RewardsMenu menu) : DuskwoldMenuContro
     public void ShowRewards(GachaPrizesModel[] prizes, string itemType, string itemId, Action? closeCallback) =>
         ShowRewards(_chestRewards.CreateChestRewards(prizes), itemType, itemId, closeCallback);
 
-    public void ShowRewards(IEnumerable<IChestReward> rewards, string itemType, string itemId, Action? closeCallback) =>
-        ShowRewards(_models.ConvertToUIModels(rewards), itemType, itemId, closeCallback);
+    public void ShowRewards(IEnumerable<IChestReward> rewards, string itemType, string itemId, Action? closeCallback, bool credited = false) =>
+        ShowRewards(_models.ConvertToUIModels(rewards), itemType, itemId, closeCallback, credited);
 
     public void ShowRewards(IEnumerable<(string CurrencyType, double Amount)> rewards, string itemType, string itemId, Action? closeCallback) =>
         ShowRewards(_models.ConvertToUIModels(rewards), itemType, itemId, closeCallback);
 
-    public void ShowRewards(IEnumerable<IRewardSlotUIModel> rewards, string itemType, string itemId, Action? closeCallback)
+    public void ShowRewards(IEnumerable<IRewardSlotUIModel> rewards, string itemType, string itemId, Action? closeCallback, bool credited = false)
     {
         var models = rewards.ToArray();
         if (models.Length == 0)
@@ -39,8 +40,11 @@ public sealed class RewardsMenuController(RewardsMenu menu) : DuskwoldMenuContro
             return;
         }
         _closeCallback = closeCallback;
-        _rewards.GiveRewards(models, itemType, itemId);
-        _save.Save();
+        if (!credited)
+        {
+            _rewards.GiveRewards(models, itemType, itemId);
+            _save.Save();
+        }
         menu.SetData(models, itemType, itemId);
         ShowMenu();
     }

@@ -2,13 +2,14 @@ using Duskwold.Engine.Motion;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
 using Duskwold.UI.Screens.Vips.Services;
-using Velmora.Core.Game.UI;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
 using Velmora.Core.Game.UI.Kit;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.Cascades;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.WidgetsPool;
 
 using Duskwold.UI.Main.Vips;
+using Velmora.Core.Audio;
+using Duskwold.Modules.Audio.Domain;
 
 namespace Duskwold.UI.Screens.Vips.Views;
 
@@ -19,7 +20,7 @@ namespace Duskwold.UI.Screens.Vips.Views;
 /// </summary>
 public sealed class VipRewardCardWidget : PooledWidget<IVipRewardCardUIModel>
 {
-    public const string SelectSound = "VipCardSelected";
+    public const string SelectSound = nameof(eSound.ChoiceButton);
 
     public float selectFadeDuration = 0.2f;
     public float deselectFadeDuration = 0.2f;

@@ -1,0 +1,86 @@
+using Duskwold.Modules.Audio.Domain;
+using Duskwold.Modules.Audio.Services;
+using Duskwold.UI.Main.Installer;
+using Duskwold.UI.Main.Settings;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+
+namespace Duskwold.Playthrough;
+
+/// <summary>
+/// The game heard by a recording device, played by taps: a tapped button clicks and the menu it opens and closes is
+/// heard over the village's song; with the settings' music and sound switched off nothing is heard, also at the
+/// next start, until the music is switched on again. (The whole game's journey holds every moment to its song.)
+/// </summary>
+public sealed class SoundPlaythroughTests : IDisposable
+{
+    private readonly PlayerDevice _device = new();
+    private readonly AudioRecorder _heard = new();
+    private CityTour? _tour;
+
+    public void Dispose()
+    {
+        _tour?.Dispose();
+        _device.Dispose();
+    }
+
+    private CityTour Start()
+    {
+        var tour = _tour = CityTour.Heard(_device.DataPath, _device.Clock, _heard);
+        tour.StepUntil(() => tour.IsPlayingIn(WholeGameScript.FirstCity), what: "entering the first city");
+        tour.Step(60);
+        return tour;
+    }
+
+    /// <summary>The effects started by a tap on <paramref name="name"/> and the frames after it.</summary>
+    private List<string> Tap(string name, int frames = 30)
+    {
+        var mark = _heard.Voices.Count;
+        _tour!.Tap(name);
+        _tour.Step(frames);
+        return _heard.Since(mark).Select(v => v.Clip.Name).Where(n => !n.StartsWith("music_", StringComparison.Ordinal)).ToList();
+    }
+
+    private IEnumerable<string> Audible() => _heard.Voices.Where(v => v.IsAudibleAt(_heard.Now)).Select(v => v.Clip.Name);
+
+    [Fact]
+    public void A_tapped_button_clicks_and_its_menu_is_heard_opening_and_closing_over_the_villages_song()
+    {
+        var tour = Start();
+        Assert.Equal([GameMusicService.CitySongName(1, night: false)], Audible());
+
+        Assert.Equal([nameof(eSound.ButtonClick), nameof(eSound.MenuOpen)], Tap(MainScreensBuilder.BurgerButtonName));
+        Assert.Equal([nameof(eSound.ButtonClick), nameof(eSound.MenuClose), nameof(eSound.MenuOpen)], Tap("BurgerSettingsButton"));
+        Assert.Equal(SettingsMenu.Id, tour.Game<DuskwoldUISystem>()!.TopmostMenu?.MenuId);
+        Assert.Equal([nameof(eSound.ButtonClick), nameof(eSound.MenuClose)], Tap(MainScreensBuilder.BackButtonName));
+        Assert.Contains(GameMusicService.CitySongName(1, night: false), Audible());
+    }
+
+    [Fact]
+    public void With_music_and_sound_switched_off_nothing_is_heard_also_at_the_next_start_until_the_music_is_on_again()
+    {
+        var tour = Start();
+        Tap(MainScreensBuilder.BurgerButtonName);
+        Tap("BurgerSettingsButton");
+        Tap(SettingsMenu.MusicToggleName);
+        // the switch turns the sound off before its own click would sound
+        Assert.Empty(Tap(SettingsMenu.SoundToggleName, 1));
+
+        var mark = _heard.Voices.Count;
+        Tap(MainScreensBuilder.BackButtonName);
+        Tap(MainScreensBuilder.BurgerButtonName);
+        Tap(MainScreensBuilder.BackButtonName, 120);
+        Assert.Empty(Audible());
+
+        tour.Restart(TimeSpan.FromMinutes(1));
+        tour.StepUntil(() => tour.IsPlayingIn(WholeGameScript.FirstCity), what: "starting again");
+        tour.Step(120);
+        Assert.Empty(Audible());
+        Tap(MainScreensBuilder.BurgerButtonName);
+        Tap("BurgerSettingsButton");
+        // not one sound began audible while switched off: the songs played on, silent, and no effect reached the device
+        Assert.All(_heard.Since(mark), v => Assert.True(v.Clip.Name.StartsWith("music_", StringComparison.Ordinal) && v.Volumes.All(at => at.Volume == 0f), v.Clip.Name));
+
+        Tap(SettingsMenu.MusicToggleName);
+        Assert.Equal([GameMusicService.CitySongName(1, night: false)], Audible());
+    }
+}

@@ -1,0 +1,43 @@
+using System.Numerics;
+using Duskwold.Engine.UI;
+using Duskwold.Modules.TxtCommands.Domain;
+using Duskwold.UI.Screens.Dialogs.Installer;
+using Duskwold.UI.Screens.Dialogs.Views;
+using Velmora.Core.Game.UI.Kit;
+
+namespace Duskwold.Tests.UI.Screens.Dialogs;
+
+/// <summary>The guided tap's hand goes only on something drawn: a target that never shows (missing, or standing with
+/// nothing of it drawn) ends the line with a warning, rather than pointing at nothing and making the invisible thing
+/// the only one that takes a tap.</summary>
+public sealed class GuidedTapScreenTests : IDisposable
+{
+    private readonly ScreenFixture _screen = new();
+    private readonly List<string> _journal = [];
+
+    public void Dispose() => _screen.Dispose();
+
+    [Theory]
+    [InlineData("DrawnButton", true, null)]
+    [InlineData("HollowHolder", false, "Target with name HollowHolder is not on the screen")]
+    [InlineData("NothingOfThatName", false, "Target with name NothingOfThatName not found")]
+    public void The_hand_points_only_at_a_target_that_is_drawn(string target, bool pointed, string? warning)
+    {
+        _screen.Show(new DialogScreensInstaller(), bind: c => TutorialScriptBindings.Bind(c, _journal));
+        var pointer = (TutorialPointer)_screen.Resolve<IPointerServiceAdapter>();
+        var layer = pointer.SceneObject.Parent!;
+        UiKit.Placed(layer, "DrawnButton", new Vector2(0f, 300f), new Vector2(300f, 120f)).AddComponent<Image>();
+        UiKit.Placed(layer, "HollowHolder", new Vector2(0f, -300f), new Vector2(300f, 120f));
+        _screen.Step();
+        var ended = false;
+        _screen.Resolve<ITxtCommandEngine>().Launch($"CLICK {target} GO", () => ended = true, "pointing");
+        _screen.Advance(2.0);
+
+        Assert.Equal(pointed ? target : null, pointer.Target?.Name);
+        Assert.Equal(pointed, _screen.Ui.EventSystem.Filter.ClickableObject == target);
+        Assert.Equal(!pointed, ended);
+        var warned = _screen.Problems.Where(p => p.Contains("#TUTORIAL#", StringComparison.Ordinal)).ToList();
+        Assert.Equal(warning is not null, warned.Count > 0);
+        Assert.All(warned, p => Assert.EndsWith("TxtCommandClick at line = 1 - " + warning, p));
+    }
+}
