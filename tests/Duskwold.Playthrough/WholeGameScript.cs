@@ -361,9 +361,9 @@ public static class WholeGameScript
         Assert.True(ui.IsMenuOpened(AttackTargetMenu.Id), $"none of {readings} readings dealt a raid");
         // the guided first raid, in the order of its tutorials: the steward's hand picks a neighbour on the map; in his
         // village it rests on a standing building, whose strike is the first tap; her word on the blows and the report
-        // follows, and the taps are the player's
-        Assert.Equal(["Tutorial_AttackTarget_Part1"], TutorialGuide.Follow(game));
-        Assert.Equal(["Tutorial_Attack_Part1"], RaidTour.EnterTheVillage(game));
+        // follows, and the taps are the player's. The village's tutorial starts once its loading screen has gone: within
+        // the guide's quiet frames after the tap on the map, or later on a slower machine
+        Assert.Equal(["Tutorial_AttackTarget_Part1", "Tutorial_Attack_Part1"], TutorialGuide.Follow(game).Concat(RaidTour.EnterTheVillage(game)));
         Assert.True(raid.IsAttackPhase);
         var taps = raid.Model!.RemainingAttacks;
         Assert.Equal(raid.Model.TotalAttacks - 1, taps);
