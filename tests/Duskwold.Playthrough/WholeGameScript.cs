@@ -28,6 +28,7 @@ using Duskwold.Playthrough.Social;
 using Duskwold.Server.Model;
 using Duskwold.UI.Main.Installer;
 using Duskwold.UI.Main.Popups;
+using Duskwold.UI.Main.Services;
 using Duskwold.UI.Screens.Attack.Views;
 using Duskwold.UI.Screens.Battles.Views;
 using Duskwold.UI.Screens.Buildings.Views;
@@ -667,6 +668,11 @@ public static class WholeGameScript
         // the mine's cells hold purple scales: the player digs until the trade's price is held (the first row and the
         // witch's cards may have paid a few already)
         MineTour.DigFor(game, ExchangeUIModelsService.PurpleScale, scales);
+        // the mine's cells cleared by now, the main screen asks for a rating (once a day): not now
+        var popups = game.Game<PopupLayer>()!;
+        game.StepUntil(() => popups.Current is { Name: ReviewFallback.PopupName }, 600, "the rate popup");
+        PointsOfInterestTour.TapWhenShown(game, PopupLayer.CancelButtonName);
+        game.StepUntil(() => popups.Current is null, 300, "the rate popup answered");
         var scalesBefore = currencies.Get(ExchangeUIModelsService.PurpleScale) - scales;
         var held = game.Game<ICollectionSystem>()!.GetCard(card)!.Amount;
 
