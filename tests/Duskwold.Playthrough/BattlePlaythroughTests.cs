@@ -52,8 +52,8 @@ public sealed class BattlePlaythroughTests
         // the armies typed, then the winner and how many of the player's units are left
         { "SOLDIER 30", "SKELETON_SOLDIER 10", BattleSimulationConstants.ALLIED_ARMY_ID, 30 },
         { "ARCHER 5", "KNIGHT 20", BattleSimulationConstants.ENEMY_ARMY_ID, 0 },
-        { "WOLF 10, ARCHER 10", "ZOMBIE 12", BattleSimulationConstants.ALLIED_ARMY_ID, 13 },
-        { "SOLDIER 30, ARCHER 10, HERO_WARRIOR 1", "SKELETON_SOLDIER 25, VILLAIN_DARK_CLERIC 1", BattleSimulationConstants.ALLIED_ARMY_ID, 21 },
+        { "WOLF 10, ARCHER 10", "ZOMBIE 12", BattleSimulationConstants.ALLIED_ARMY_ID, 14 },
+        { "SOLDIER 20, ARCHER 10, HERO_WARRIOR 1", "SKELETON_SOLDIER 25, VILLAIN_DARK_CLERIC 1", BattleSimulationConstants.ALLIED_ARMY_ID, 7 },
     };
 
     [Theory]
@@ -82,6 +82,9 @@ public sealed class BattlePlaythroughTests
         Assert.True(tour.Loop.Scenes.IsLoaded(Duskwold.Game.Scenes.GameScenesConstants.BattleSceneName));
         Assert.NotNull(tour.Loop.Scenes.Find(Duskwold.Modules.VisualBattle.Services.VisualUnitGroupViewPoolService.GroupViewsPoolName));
         var first = Fight(tour, page);
+        // the page has no menu over the fight: the field fills the window's width
+        var width = tour.Loop.World.MainCamera.PixelWidth;
+        Assert.InRange(BattleFieldFrame.AssertFramed(tour, 0f, tour.Loop.World.MainCamera.PixelHeight, "the page's fight").Width, 0.95f * width, width);
         var placed = page.Harness!.Battle!;
         var second = Fight(tour, page);
 

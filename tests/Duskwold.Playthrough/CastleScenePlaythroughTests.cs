@@ -1,3 +1,4 @@
+using Duskwold.UI.Screens.Heroes.Services;
 using System.Numerics;
 using Duskwold.Content.Castle;
 using Duskwold.Engine.Scenes;
@@ -58,17 +59,39 @@ public sealed class CastleScenePlaythroughTests
 
         // seat the warrior through the throne room's advisor slot and the hero selection: its figure stands on the
         // room's hero slot
+        var cameras = tour.Game<ICameraService>()!;
+        var zoom = cameras.ZoomFactor;
+        var before = cameras.Camera.WorldToScreen(views[CastleConstants.THRONE_ROOM_ID].Position);
         TapWhenShown(tour, CastleMainMenu.PlatePrefix + CastleConstants.THRONE_ROOM_ID);
+        // the camera comes closer and moves the room up towards the screen's part over its panel, as far as the
+        // castle's edges let it; the seat is empty, with no hero to show
+        tour.Step(40);
+        var shown = cameras.Camera.WorldToScreen(views[CastleConstants.THRONE_ROOM_ID].Position);
+        Assert.True(shown.Y < before.Y - 50f, $"the throne room at {shown} (from {before}) was not moved up over its panel");
+        Assert.NotEqual(zoom, cameras.ZoomFactor, 3);
+        Assert.Null(tour.TryFind(CastleRoomMenu.HeroInfoButtonName));
         TapWhenShown(tour, CastleRoomMenu.HeroSlotButtonName);
         TapWhenShown(tour, HeroSelectRowWidget.NamePrefix + "WARRIOR");
         TapWhenShown(tour, HeroSelectionPopup.AcceptButtonName);
         tour.StepUntil(() => warrior.Assignment.AssignmentType == eHeroAssignment.CastleRoom, 300, "the warrior seated in the throne room");
+        // the seat shows him, what the advisor reads of him, and its "i" opens him over the panel
+        var seat = (CastleRoomMenu)ui.GetMenuController<CastleRoomMenuController>()!.View;
+        tour.StepUntil(() => tour.CanTap(CastleRoomMenu.HeroInfoButtonName), 120, "the seated hero's info button");
+        Assert.Equal(tour.Game<IHeroesUIModelsService>()!.GetHeroPortrait("WARRIOR"), seat._heroImage!.Sprite?.Name);
+        Assert.StartsWith("Charm ", seat._statAmountLabel!.Value, StringComparison.Ordinal);
+        tour.Tap(CastleRoomMenu.HeroInfoButtonName);
+        tour.StepUntil(() => tour.CanTap(HeroPopup.CloseButtonName), 120, "the warrior's popup over the room");
+        tour.Tap(HeroPopup.CloseButtonName);
+        tour.StepUntil(() => tour.CanTap(CastleRoomMenu.CloseButtonName), 120, "back on the room's panel");
         var throne = views[CastleConstants.THRONE_ROOM_ID];
         var figure = throne.Hero!.SceneObject;
         Assert.Equal("HERO_WARRIOR", figure.Name);
         Assert.Equal(throne.Visual!.GetComponentInChildren<CastleHeroSlot>()!.SceneObject.Transform.Position, figure.Transform.Position);
         Assert.NotNull(tour.TryFind(CastleRoomMenu.FreeHeroButtonName));
         TapWhenShown(tour, CastleRoomMenu.CloseButtonName);
+        // closed, the panel gives the camera its zoom back
+        tour.Step(40);
+        Assert.Equal(zoom, cameras.ZoomFactor, 3);
 
         // the tavern waits for the throne room's second tier; a tap on the tavern itself, below its plate, opens its
         // panel too, which says so, and its raise button starts nothing even with the price held
@@ -112,6 +135,11 @@ public sealed class CastleScenePlaythroughTests
         Assert.Contains(tour.Game<INotificationsService>()!.Notifications, n => n.NotificationType == eNotificationType.CASTLEROOM_UPGRADED && n.Source == room);
 
         tour.StepUntil(() => tour.TryFind(CastleRoomMenu.CloseButtonName) == null, 120, "the panel closed");
+        // the room's panel, opened again, shows the new tier: its notification has been seen
+        TapWhenShown(tour, CastleMainMenu.PlatePrefix + CastleConstants.THRONE_ROOM_ID);
+        Assert.DoesNotContain(tour.Game<INotificationsService>()!.Notifications, n => n.NotificationType == eNotificationType.CASTLEROOM_UPGRADED && n.Source == room);
+        TapWhenShown(tour, CastleRoomMenu.CloseButtonName);
+        tour.StepUntil(() => tour.TryFind(CastleRoomMenu.CloseButtonName) == null, 120, "the panel closed again");
         TapWhenShown(tour, CastleMainMenu.LeaveButtonName);
         tour.StepUntil(() => !castle.IsCastlePhase && tour.TryFind(MainScreensBuilder.CastleButtonName) != null, MoveFrames, "the village again");
         Assert.False(tour.Loop.Scenes.IsLoaded(CastleSceneConstants.CASTLE_SCENE_ID));

@@ -13,6 +13,8 @@ using Duskwold.Playthrough.Dungeons;
 using Duskwold.Playthrough.Shop;
 using Duskwold.Playthrough.UI.Buildings;
 using Duskwold.UI.Main.Installer;
+using Duskwold.UI.Main.Notifications;
+using Duskwold.Modules.Notifications.Domain;
 using Duskwold.UI.Main.OffersCarousel;
 using Duskwold.UI.Main.Popups;
 using Duskwold.UI.Main.VillageProgress;
@@ -96,6 +98,10 @@ public static partial class CensusJourney
         // the popup the village grown came through in the first hour, shown again by its port
         census.Visit("UpgradeVillagePopup", () => game.OnMainThread(() => game.Game<IUpgradeVillagePopup>()!.ShowMenu()),
             close: () => TapWhenShown(game, UpgradeVillagePopup.LaterButtonName));
+        // a building that reached its tier while the player looked elsewhere, told on the strip
+        game.OnMainThread(() => game.Game<INotificationsService>()!.Notify(game.Game<IBuildingsSystem>()!.Find("C01_SAWMILL")!, eNotificationType.BUILDING_UPGRADED));
+        census.Visit("NotificationPopup", () => TapWhenShown(game, NotificationsWidget.EntryPrefix + eNotificationType.BUILDING_UPGRADED),
+            close: () => TapWhenShown(game, NotificationPopup.CloseButtonName));
         // the deck the witch's fusion tutorial opens, for a player who has been through it
         game.OnMainThread(() => game.Game<ITutorialProgressService>()!.Complete(GameplayFeaturesSystem.FUSION_TUTORIAL));
         census.Visit("WitchDeckMenu", () => FromTheBurger(game, census, "BurgerWitchDeckButton"));

@@ -26,7 +26,7 @@ public static partial class CensusJourney
             "BuildingMenu", "BuildingWorkersGeneralMenu", "BuildingWorkersMenu", "BurgerMenu", "CastleRoomMenu", "ChestContentInfoPopup", "ChestOpeningMenu", "CollectionCardsInfoPopup",
             "CollectionCardsMenu", "CollectionsListMenu", "ConfirmSpendGemsPopup", "DungeonDoorPopup", "DungeonMenu", "DungeonPurchaseHeroSlotPopup",
             "DungeonSkillCheckPopup", "DungeonTreasurePopup", "BlessingSelectionPopup", "FullscreenOfferMenu", "HeroPopup", "HeroSelectionPopup", "HeroesMenu",
-            "InventoryItemInfoPopup", "InventoryMenu", "MailMenu", "NotAvailableBuildJobsMenu", "PointOfInterestPopup", "PrestigeInfoMenu", "PrestigeMenu",
+            "InventoryItemInfoPopup", "InventoryMenu", "MailMenu", "NotAvailableBuildJobsMenu", "NotificationPopup", "PointOfInterestPopup", "PrestigeInfoMenu", "PrestigeMenu",
             "QuestsMenu", "RewardsMenu", "SettingsMenu", "ShopMenu", "ShopMenuNew", "SpendCurrencyPopup", "TierUpMenu", "TithePopup", "UpgradeVillagePopup", "WidgetGalleryMenu",
             "WitchChronomancyVideoPopup", "WitchDeckMenu", "WitchMenu", "WitchVideoPopup",
         ],

@@ -82,4 +82,32 @@ public sealed class DevOverlayPlaythroughTests
         Assert.Equal(0, (int)emptied["level"]!["deepLevel"]!);
         Assert.Equal(Newtonsoft.Json.Linq.JTokenType.Null, emptied["board"]!["board"]!.Type);
     }
+
+    [Fact]
+    public void The_in_app_menu_buys_a_store_pack_and_a_gem_product_as_the_game_does_and_tells_how_each_ended()
+    {
+        using var tour = new CityTour();
+        var editor = OpenOverlay(tour);
+        var currencies = tour.Game<Duskwold.Modules.Currencies.Domain.ICurrencyService>()!;
+        tour.Tap(GameEditor.BarButtonPrefix + InAppGameEditorMenu.MenuName);
+        Assert.Null(tour.TryFind("InAppNoScene"));
+        Assert.Null(tour.TryFind("InApp_VURO_GEMS_PACK_01"));
+
+        // the store's products: a gem pack through the store stand-in and the server, as the shop buys it
+        tour.Tap("Fold_" + InAppGameEditorMenu.InAppsFold);
+        var gems = currencies.Get("gems");
+        tour.Tap("InApp_VURO_GEMS_PACK_01");
+        tour.StepUntil(() => tour.TryFind("InAppsResult")?.Text == "InApp success", what: "the pack bought");
+        tour.StepUntil(() => currencies.Get("gems") == gems + 80, what: "the pack's gems granted");
+
+        // the store's products outgrow the pane, which scrolls; folded away, the gem products' fold comes up
+        Assert.True(editor.SceneObject.GetComponentsInChildren<Duskwold.Engine.UI.ScrollRect>(includeInactive: false).Single().Enabled);
+        tour.Tap("Fold_" + InAppGameEditorMenu.InAppsFold);
+        tour.Step();
+        Assert.False(editor.SceneObject.GetComponentsInChildren<Duskwold.Engine.UI.ScrollRect>(includeInactive: false).Single().Enabled);
+        tour.Tap("Fold_" + InAppGameEditorMenu.InGamesFold);
+        tour.Step();
+        Assert.NotNull(tour.TryFind("InGame_VURO_EYES_PACK_01"));
+        Assert.Equal(InAppGameEditorMenu.MenuName, editor.CurrentMenuName);
+    }
 }

@@ -19,6 +19,10 @@ public sealed class DevOverlayScreenshotTests
         tour.Step(5);
         Assert.True(tour.Screenshot(Path.Combine(folder, "dev_overlay.png"), out var error), error);
         Assert.NotNull(tour.TryFind("RegisterButton"));
+        tour.Tap(GameEditor.BarButtonPrefix + InAppGameEditorMenu.MenuName);
+        tour.Tap("Fold_" + InAppGameEditorMenu.InAppsFold);
+        tour.Step(5);
+        Assert.True(tour.Screenshot(Path.Combine(folder, "dev_overlay_in_app.png"), out error), error);
     }
 
     [ScreenshotFact]

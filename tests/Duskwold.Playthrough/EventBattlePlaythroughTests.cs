@@ -57,16 +57,12 @@ public sealed class EventBattlePlaythroughTests
         Assert.Equal("EVENT_BATTLE_01", battles.CurrentBattle?.Model.StaticModel.Id);
         OpenBattle(tour);
 
-        // the whole field is seen between the menu's header and its deploy panel: the player's deploy rows above the
-        // panel's artifacts and tabs, the enemy's under the battle's tags
-        var camera = tour.Loop.World.MainCamera;
-        float Edge(int row, float up) => camera.WorldToScreenPoint(tour.Loop.Scenes.Find($"Deploy_3_{row}")!.Transform.Position + new Vector3(0f, up, 0f)).Y;
+        // the whole field is seen between the menu's header and its deploy panel: as large as the part between the
+        // battle's tags and the panel's artifacts and tabs lets it be
         var shown = tour.Loop.Ui.VisibleElements;
         var panelTop = shown.Where(e => e.Name.StartsWith(BattleArtifactsWidget.SlotPrefix, StringComparison.Ordinal) || e.Name == BattleArmyDeployerWidget.TroopsButtonName).Min(e => e.ScreenRect.Top);
         var tagsBottom = shown.Where(e => e.Name.StartsWith(BattleMenu.TagPrefix, StringComparison.Ordinal)).Max(e => e.ScreenRect.Bottom);
-        Assert.True(Edge(0, -BattleField.CellSize) <= panelTop, $"the bottom row reaches {Edge(0, -BattleField.CellSize)}, the panel starts at {panelTop}");
-        Assert.True(Edge(BattleField.Rows - 1, BattleField.CellSize) >= tagsBottom, $"the top row starts at {Edge(BattleField.Rows - 1, BattleField.CellSize)}, the tags end at {tagsBottom}");
-        var deployedHeight = Edge(0, 0f) - Edge(BattleField.Rows - 1, 0f);
+        BattleFieldFrame.AssertFramed(tour, tagsBottom, panelTop, "deploying");
 
         // preparation: the battle's name and tags, the troop card with the whole army, nothing to start yet
         Assert.Equal("The Old Graveyard", tour.TextsWithin(BattleMenu.BattleNameLabel)[0]);
@@ -112,13 +108,12 @@ public sealed class EventBattlePlaythroughTests
         Assert.Equal(4f, visual.Timescale);
         Assert.Equal("x4", tour.FindWithin(BattleMenu.SpeedButtonName, "Label").Text);
 
-        // with the deploy panel gone the field glides to the window's middle, at the size it was deployed at, and
-        // its top row stays clear of the timer
-        float Middle() => (Edge(0, 0f) + Edge(BattleField.Rows - 1, 0f)) / 2f;
-        tour.StepUntil(() => MathF.Abs(Middle() - camera.PixelHeight / 2f) < 2f, 240, "the field in the window's middle");
-        Assert.Equal(deployedHeight, Edge(0, 0f) - Edge(BattleField.Rows - 1, 0f), 1f);
+        // with the deploy panel gone the camera glides in: the field fills the width under the timer and the speed
+        var camera = tour.Loop.World.MainCamera;
         var timerBottom = tour.Find(BattleMenu.TimeLabelName).ScreenRect.Bottom;
-        Assert.True(Edge(BattleField.Rows - 1, BattleField.CellSize) >= timerBottom, $"the top row starts at {Edge(BattleField.Rows - 1, BattleField.CellSize)}, the timer ends at {timerBottom}");
+        tour.StepUntil(() => BattleFieldFrame.Hexes(tour).Width >= 0.95f * camera.PixelWidth, 60, "the field filling the width");
+        tour.Step(20);
+        BattleFieldFrame.AssertFramed(tour, MathF.Max(timerBottom, tour.Find(BattleMenu.SpeedButtonName).ScreenRect.Bottom), camera.PixelHeight, "fighting");
 
         // the result: the win scores the battle's points once, and the next battle is already current
         tour.StepUntil(() => tour.TryFind(BattleResultPopup.ClaimButtonName) != null, FightFrames, "the victory");
@@ -138,6 +133,8 @@ public sealed class EventBattlePlaythroughTests
             && tour.TryFind(BattleMenu.StartButtonName) != null, 600, "the next battle");
         Assert.Equal([100], events.Scores);
         Assert.Equal("The Sunken Crypt", tour.TextsWithin(BattleMenu.BattleNameLabel)[0]);
+        tour.Step(2);
+        BattleFieldFrame.AssertFramed(tour, tagsBottom, panelTop, "deploying the next battle");
         Assert.Equal(visual.ArmyA!.GetTotalUnitCount("SOLDIER"), survivors);
         Assert.Equal("x0", CardAmount(tour, "SOLDIER"));
     }

@@ -5,15 +5,17 @@ using Duskwold.Framework.Shared;
 using Duskwold.Modules.Castle.Domain;
 using Duskwold.UI.Main.Installer;
 using Duskwold.UI.Main.Popups;
+using Duskwold.UI.Screens.Battles.Views;
 using Duskwold.UI.Screens.Castle.Views;
 using Duskwold.UI.Screens.Heroes.Views;
 
 namespace Duskwold.Playthrough;
 
 /// <summary>
-/// A player with the warrior's fragments opens the roster from the footer, opens the warrior, holds its level-up
-/// button to take level after level up to the tier's cap, and takes its tier step, all by input, in the whole game
-/// over the local server.
+/// A player with the warrior's fragments opens the roster from the footer, opens the warrior (his battle information
+/// over the popup closes back to it, the footer still under it, and again after a restart), holds its level-up button
+/// to take level after level up to the tier's cap, and takes its tier step, all by input, in the whole game over the
+/// local server.
 /// </summary>
 public sealed class HeroesPlaythroughTests
 {
@@ -35,6 +37,8 @@ public sealed class HeroesPlaythroughTests
         TapWhenShown(tour, HeroCardWidget.NamePrefix + "WARRIOR");
         tour.StepUntil(() => tour.TryFind(HeroPopup.LevelUpButtonName) != null, 600, "the warrior's popup with its level step");
         tour.Step(40);
+
+        BattleInfoClosesBackToThePopup(tour);
 
         // the purse holds every level of the first tier; holding the button takes them one after another
         currencies.Add("gold", 100_000);
@@ -63,6 +67,23 @@ public sealed class HeroesPlaythroughTests
         }
         TapWhenShown(tour, HeroSkillsWidget.LevelUpButtonName);
         tour.StepUntil(() => might.Model.Level == 2, 300, "the warrior's might at level 2");
+
+        // the game started again, the same way to his battle information and back keeps the footer under the popup
+        tour.Restart(TimeSpan.Zero);
+        tour.StepUntil(() => tour.IsPlayingIn("CITY_01") && tour.TryFind("HeroesButton") != null, what: "the village screen after the restart");
+        TapWhenShown(tour, "HeroesButton");
+        TapWhenShown(tour, HeroCardWidget.NamePrefix + "WARRIOR");
+        BattleInfoClosesBackToThePopup(tour);
+    }
+
+    /// <summary>His battle information over the popup, closed: the popup is on top again, the footer's bar under it.</summary>
+    private static void BattleInfoClosesBackToThePopup(CityTour tour)
+    {
+        TapWhenShown(tour, HeroPopup.BattleInfoButtonName);
+        tour.StepUntil(() => tour.CanTap(BattleUnitInfoPopup.CloseButtonName), 300, "the warrior's battle information");
+        tour.Tap(BattleUnitInfoPopup.CloseButtonName);
+        tour.StepUntil(() => tour.CanTap(HeroPopup.CloseButtonName), 300, "the warrior's popup again");
+        Assert.False(tour.CanTap("HeroesButton"), "the footer draws over the warrior's popup");
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Duskwold.Framework.Shared;
 using Duskwold.Modules.Heroes.Domain;
 using Duskwold.Modules.Notifications.Domain;
@@ -32,6 +33,12 @@ public sealed class PointsOfInterestPlaythroughTests
         Assert.Equal("gems", PointsOfInterestTour.Popup(tour).PreShow_GetRelevantCurrencies[0].CurrencyId);
         tour.StepUntil(() => ShownOnTheBar(tour).SequenceEqual(["food", "gems", "gold", "stone"]), 120, "every currency the shrine could pay on the header's bar");
         PointsOfInterestTour.PickTheWarriorAndAnOption(tour);
+        // the chosen hero's values of what the options test, beside his name: his strength meets the guard's 4, his mysticism not the prayer's 3
+        var heroes = tour.Game<IHeroesSystem>()!.Find("WARRIOR")!.Attributes;
+        Assert.Equal(["Strength", heroes.GetAttributeValueRounded(eHeroAttribute.Strength).ToString(CultureInfo.InvariantCulture),
+                "Mysticism", heroes.GetAttributeValueRounded(eHeroAttribute.Mysticism).ToString(CultureInfo.InvariantCulture)],
+            tour.TextsWithin(PointOfInterestPopup.HeroButtonName).Skip(1));
+        Assert.Equal([true, false], PointsOfInterestTour.Popup(tour).Model!.HeroAttributes.Select(a => a.ReachesAnOption));
         // the option the warrior is too weak for is greyed and says how far he falls short: his value, then the minimum
         var options = PointsOfInterestTour.Popup(tour)._options;
         var weak = options.Single(o => o.SceneObject.ActiveSelf && !o.Model!.IsAvailable);
@@ -50,8 +57,12 @@ public sealed class PointsOfInterestPlaythroughTests
 
         // the notification leads to the shrine: the map opens on its marker and the popup shows the claim
         PointsOfInterestTour.TapWhenShown(tour, NotificationsWidget.EntryPrefix + eNotificationType.ADVENTURE_COMPLETED);
-        PointsOfInterestTour.TapWhenShown(tour, PopupLayer.ConfirmButtonName);
+        // its panel shows the hero back from the shrine; Claim leads there
+        PointsOfInterestTour.TapWhenShown(tour, NotificationContentState.GoButtonPrefix + eNotificationType.ADVENTURE_COMPLETED);
+        var notification = (NotificationPopup)MapTour.Ui(tour).GetMenuController<NotificationPopupController>()!.View;
+        Assert.True(notification.Current!._heroImage!.SceneObject.ActiveSelf, "the hero's portrait on the notification");
         tour.StepUntil(() => MapTour.Ui(tour).IsMenuOpened(PointOfInterestPopup.Id), 600, "the shrine's popup from its notification");
+        Assert.False(MapTour.Ui(tour).IsMenuOpened(NotificationPopup.Id), "the notification's popup closed by the way there");
         Assert.True(MapTour.Ui(tour).IsMenuOpened(PrestigeMenu.Id), "the map under the popup");
         // under way, only the chosen option's currencies follow the gems
         string[] chosen = adventure.AdventureModel.SelectedOption == "ADV_OLD_SHRINE_PRAY" ? ["food", "gems"] : ["gems", "gold", "stone"];

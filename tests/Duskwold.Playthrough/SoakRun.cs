@@ -97,6 +97,12 @@ internal sealed class SoakRun(int seed, int frames, ITestOutputHelper output)
         }
         var played = Played;
         var seconds = clock.Elapsed.TotalSeconds;
+        // the last turn may end on the welcome back, which holds the start until it is answered
+        if (WelcomesBack())
+        {
+            Game.StepUntil(() => Game.CanTap(WelcomeBackMenu.ClaimButtonName), 3000, "the welcome back's claim");
+            Game.Tap(WelcomeBackMenu.ClaimButtonName);
+        }
         // a journey or scene change under way holds the scene left and the one entered at once: the last measure
         // waits until one stands, as the first was taken in a city that stood; a welcome back holds the change until
         // the player closes it, which the random play ended before doing

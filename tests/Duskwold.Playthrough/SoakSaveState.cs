@@ -39,6 +39,13 @@ internal static class SaveState
             moving.Remove();
         // a new session may start the next cyclic offer of a group that started none in the last one
         copy.Remove("cyclicOffers");
+        // the weekly event is marked seen (and counted played) when its button first shows on the bare screen: a session
+        // quit before that, under a menu, has it marked by the next start
+        foreach (var seen in copy.SelectTokens("rotatingEvents.progressGoalsData").OfType<JObject>().ToList())
+        {
+            seen.Remove("eventSeenTimestamp");
+            seen.Remove("eventsPlayedCount");
+        }
         // and every start sets the shop's "new" marks again from what is on sale
         foreach (var mark in copy.SelectTokens("news.*[*]").Where(t => (string?)t is "HAS_OFFERS" or "HAS_ARCANES_OFFER").ToList())
             mark.Remove();

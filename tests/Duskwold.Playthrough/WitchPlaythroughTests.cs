@@ -13,7 +13,8 @@ namespace Duskwold.Playthrough;
 /// A new player lets the village gather monster eyes and taps the witch in the footer: the bet is paid, the row of
 /// cards turns, the claim pays the reading's resource and closes the menu. A reading paid for and then interrupted by
 /// a kill comes back, the same cards, without a second payment. The footer's selector picks the second bet, whose row
-/// ends with a video card; its offer is watched and makes the card count.
+/// ends with a video card; its offer is watched and makes the card count. After a restart the selector is back on
+/// the first bet, as the footer starts each time it is built.
 /// </summary>
 public sealed class WitchPlaythroughTests
 {
@@ -107,6 +108,17 @@ public sealed class WitchPlaythroughTests
         Assert.False(game.CanTap(WitchMenu.VideoButtonName), "an offer ended is not offered again");
         game.Tap(WitchMenu.ClaimButtonName);
         game.StepUntil(() => !menu.IsVisible, maxFrames: 300, what: "the menu closing after the boosted claim");
+
+        // the bet chosen belongs to the footer, not to the save: the game started again, the selector stands on the
+        // first bet, showing its cost, while the second stays unlocked for a tap
+        var first = game.Game<IWitchBetsService>()!.GetUnlockedBets().First();
+        game.Kill(TimeSpan.Zero);
+        game.StepUntil(() => game.CanTap(WitchBetSelectorWidget.ButtonName), maxFrames: 900, what: "the main screen after the restart");
+        Assert.Equal(first.Id, game.Game<IWitchUIService>()!.SelectedBetId);
+        Assert.Contains("x" + first.Cost, game.TextsWithin(WitchBetSelectorWidget.ButtonName));
+        game.Tap(WitchBetSelectorWidget.ButtonName);
+        game.Step(2);
+        Assert.Equal("BET_2", game.Game<IWitchUIService>()!.SelectedBetId);
     }
 
     internal static WitchMenu OpenTheWitch(CityTour game)

@@ -1,3 +1,4 @@
+using System.Drawing;
 using System.Numerics;
 
 namespace Duskwold.Engine.UI;
@@ -24,4 +25,7 @@ public sealed class UiScreen
     }
 
     public Vector2 Size => new(Width, Height);
+
+    /// <summary>The safe area in screen pixels with y down, as the screen rectangles of the shown elements are.</summary>
+    public RectangleF SafeScreenRect => new(SafeArea.XMin, Height - SafeArea.YMax, SafeArea.Width, SafeArea.Height);
 }

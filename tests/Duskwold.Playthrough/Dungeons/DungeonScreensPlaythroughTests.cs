@@ -61,7 +61,10 @@ public sealed class DungeonScreensPlaythroughTests
         tour.Tap(DungeonSkillCheckPopup.StartButtonName);
         tour.StepUntil(() => !ui.IsMenuOpened(DungeonSkillCheckPopup.Id), 300, "the skill check closing");
         Assert.Contains("A_SKILL_01", dungeon.Model.CompletedRoomIds);
-        Assert.Equal(check.State == eSkillCheckState.Successful ? 2 : 1, dungeon.Model.ObtainedLoot.Count);
+        // a success adds the room's rewards to the loot (a kind won before grows), a failure adds none
+        var won = check.State == eSkillCheckState.Successful ? check.Rewards.Where(r => r.RewardType != eRewardType.DungeonBlessing) : [];
+        Assert.Equal(new[] { (firstLoot.RewardType, firstLoot.Id) }.Concat(won.Select(r => (r.RewardType, r.Id))).Distinct(),
+            dungeon.Model.ObtainedLoot.Select(l => (l.RewardType, l.Id)));
 
         // the champion is fought in the battle scene like any battle room
         DungeonTour.FightRoom(tour, "A_MINIBOSS_01");
@@ -91,6 +94,27 @@ public sealed class DungeonScreensPlaythroughTests
         DungeonTour.FightRoom(tour, "A_BOSS_01");
         DungeonTour.ClaimTheRun(tour, dungeon);
         Assert.Equal(1, tour.Game<IPointsOfInterestSystem>()!.Find("DUNGEON_A")!.Model.TimesClaimed);
+    }
+
+    [Fact]
+    public void A_room_lost_by_a_lone_hero_ends_the_run_and_its_defeat_goes_back_to_the_runs_menu_in_its_defeat()
+    {
+        using var tour = new CityTour();
+        var dungeon = DungeonTour.Ready(tour);
+        var ui = tour.Game<DuskwoldUISystem>()!;
+        // a run far down the point's ladder, as many won runs raise it: its guards come six times as many
+        tour.OnMainThread(() => Assert.True(dungeon.StartDungeon(12)));
+        DungeonTour.OpenMenu(tour, "DUNGEON_A");
+        tour.Tap(DungeonMenu.SelectHeroesButtonName);
+        DungeonTour.ChooseParty(tour, "CLERIC");
+
+        // the cleric alone, with no troops, falls to the crypt's first guards
+        DungeonTour.FightRoom(tour, "A_BATTLE_01");
+        Assert.Equal(eDungeonState.Defeated, dungeon.Model.State);
+        Assert.True(ui.IsMenuOpened(DungeonMenu.Id));
+        tour.Step(5);
+        tour.Tap(DungeonMenu.InputLockerName);
+        Assert.Contains("Defeat", tour.TextsWithin(DungeonMenu.OverlayName));
     }
 
     [Fact]

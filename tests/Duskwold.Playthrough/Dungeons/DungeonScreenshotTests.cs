@@ -154,4 +154,18 @@ public sealed class DungeonScreenshotTests
         Shot("15-defeat.png");
         Assert.Equal(eDungeonState.Defeated, dungeon.Model.State);
     }
+
+    /// <summary>A cleric alone, with no troops, far down the point's ladder: the room is lost, and its defeat says the run is.</summary>
+    [ScreenshotFact]
+    public void A_lost_room_s_defeat_is_drawn()
+    {
+        using var tour = new CityTour(true);
+        var (dungeon, _, Shot) = Begin(tour);
+        tour.OnMainThread(() => Assert.True(dungeon.StartDungeon(12)));
+        DungeonTour.OpenMenu(tour, "DUNGEON_A");
+        tour.Tap(DungeonMenu.SelectHeroesButtonName);
+        DungeonTour.ChooseParty(tour, "CLERIC");
+        DungeonTour.FightRoom(tour, "A_BATTLE_01", Shot);
+        Assert.Equal(eDungeonState.Defeated, dungeon.Model.State);
+    }
 }

@@ -1,4 +1,3 @@
-using Duskwold.Content.Battle;
 using Duskwold.Engine.Backends;
 using Duskwold.Framework.Shared;
 using Duskwold.Modules.Dungeons.Domain;
@@ -97,18 +96,23 @@ public static class DungeonTour
 
     /// <summary>
     /// Explores a battle room and fights it as a player does: the battle scene's start, the speed raised twice, the
-    /// fight to its end, and the result accepted. The battle's own end settles the room (won or lost). With
+    /// fight to its end, and the result read (a victory names the room's first loot as the run gathered it, a defeat
+    /// tells that the run is lost) and accepted. The battle's own end settles the room (won or lost). With
     /// <paramref name="shoot"/>, the field, the fight and the result are kept as screenshots.
     /// </summary>
     public static void FightRoom(CityTour tour, string roomId, Action<string>? shoot = null)
     {
+        // the run the room belongs to (asking another run for a room it lacks would log its absence)
+        var run = tour.Game<IDungeonsSystem>()!.Dungeons.Single(d => d.Model.State == eDungeonState.Active && d.Model.RoomIds.Contains(roomId)).Model;
+        var firstReward = run.FindRoom(roomId)!.Rewards[0];
+        double Gathered() => run.ObtainedLoot.Where(l => l.Id == firstReward.Id && l.RewardType == firstReward.RewardType).Sum(l => l.BaseAmount);
+        var before = Gathered();
         Explore(tour, roomId);
         tour.StepUntil(() => tour.Game<IVisualBattleSystem>()!.Phase == eBattlePhase.Preparation && tour.CanTap(BattleMenu.StartButtonName), 900, roomId + "'s battle field");
-        // the camera looks at the field, not beside it
-        var camera = tour.Game<Duskwold.Modules.Camera.Domain.ICameraService>()!.Camera.Position;
-        var field = BattleField.Origin;
-        Assert.True(MathF.Abs(camera.X - field.X) < BattleVisualScene.GroundWidth / 2f && MathF.Abs(camera.Y - field.Y) < BattleVisualScene.GroundHeight / 2f,
-            $"the camera at {camera} looks beside the field at {field}");
+        // the field fills the width between the battle's tags and the start button, and under the timer once fought
+        var width = tour.Loop.World.MainCamera.PixelWidth;
+        var tagsBottom = tour.Loop.Ui.VisibleElements.Where(e => e.Name.StartsWith(BattleMenu.TagPrefix, StringComparison.Ordinal)).Max(e => e.ScreenRect.Bottom);
+        Assert.InRange(BattleFieldFrame.AssertFramed(tour, tagsBottom, tour.Find(BattleMenu.StartButtonName).ScreenRect.Top, roomId + " deploying").Width, 0.95f * width, width);
         if (shoot != null)
         {
             tour.Step(30);
@@ -116,9 +120,12 @@ public static class DungeonTour
         }
 
         tour.Tap(BattleMenu.StartButtonName);
+        tour.Step(20);
+        var timerBottom = tour.Find(BattleMenu.TimeLabelName).ScreenRect.Bottom;
+        Assert.InRange(BattleFieldFrame.AssertFramed(tour, timerBottom, tour.Loop.World.MainCamera.PixelHeight, roomId + " fighting").Width, 0.95f * width, width);
         if (shoot != null)
         {
-            tour.Step(150);
+            tour.Step(130);
             shoot(roomId + "-fight.png");
         }
 
@@ -131,7 +138,29 @@ public static class DungeonTour
             shoot(roomId + "-result.png");
         }
 
-        tour.Tap(tour.CanTap(BattleResultPopup.AcceptButtonName) ? BattleResultPopup.AcceptButtonName : BattleResultPopup.ClaimButtonName);
+        var won = tour.CanTap(BattleResultPopup.ClaimButtonName);
+        tour.Step(30);
+        var told = tour.TextsWithin(nameof(BattleResultPopup));
+        if (won)
+        {
+            // the victory names what the room paid: its first loot, as much as the run gathered of it
+            var paid = Gathered() - before;
+            Assert.Equal(paid >= 1, tour.TryFind(BattleResultPopup.RewardImageName) != null);
+            if (paid >= 1)
+            {
+                Assert.Equal(tour.Game<IPrettifierService>()!.ToShortNumber(paid, 2), tour.Find(BattleResultPopup.RewardAmountName).Text);
+                Assert.Equal("icon_currency_" + firstReward.Id + "_outline", tour.Find(BattleResultPopup.RewardImageName).Sprite);
+            }
+        }
+        else
+        {
+            // a lost room loses the run: the defeat says so, and offers no second try it could not give
+            Assert.Contains("Your party has fallen. Half of the loot is lost.", told);
+            Assert.Contains("Continue", told);
+            Assert.DoesNotContain("Try again", told);
+        }
+
+        tour.Tap(won ? BattleResultPopup.ClaimButtonName : BattleResultPopup.AcceptButtonName);
         // back in the run's menu once the way out of the battle has faded
         tour.StepUntil(() => tour.Game<DuskwoldUISystem>()!.IsMenuOpened(DungeonMenu.Id)
             && tour.TryFind("MenuTransition_DungeonBattleExit") == null, 900, "the dungeon menu after " + roomId);

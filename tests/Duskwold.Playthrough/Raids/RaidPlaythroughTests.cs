@@ -2,7 +2,10 @@ using Duskwold.Modules.Attack.Domain;
 using Duskwold.Modules.Attack.Services;
 using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Managers.Domain;
+using System.Numerics;
+using Duskwold.UI.Main.Popups;
 using Duskwold.UI.Screens.Attack.Views;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 
 namespace Duskwold.Playthrough.Raids;
 
@@ -64,5 +67,56 @@ public sealed class RaidPlaythroughTests
         var saved = player.Device.LocalDocument();
         Assert.Equal(1, (int)saved["attack"]!["attacksDone"]!);
         Assert.DoesNotContain(player.Failures(), f => f.Contains("could not find", StringComparison.OrdinalIgnoreCase));
+    }
+
+    [Fact]
+    public void The_choice_of_a_village_can_be_given_up_and_the_village_is_dragged_under_the_finger_clear_of_the_raids_panels()
+    {
+        using var player = new VillagePlayer();
+        player.Start();
+        var game = player.Game;
+        RaidTour.EnterTheFirstCity(game);
+        var raid = game.Game<IAttackSystem>()!;
+        var ui = game.Game<DuskwoldUISystem>()!;
+
+        // the back key asks before the raid is given up; staying keeps the map and its targets
+        RaidTour.OpenTheTargets(game, RaidTour.Reading(game));
+        game.Back();
+        game.StepUntil(() => game.CanTap(PopupLayer.CancelButtonName), maxFrames: 60, what: "the question to give the raid up");
+        Assert.Contains("Give up the raid?", game.TextsWithin(AttackTargetMenuController.LeavePopupName));
+        game.Tap(PopupLayer.CancelButtonName);
+        game.StepUntil(() => game.CanTap(AttackTargetMenu.MarkerPrefix + 0), maxFrames: 60, what: "the targets again");
+        Assert.True(ui.IsMenuOpened(AttackTargetMenu.Id));
+
+        // the close button asks the same; giving up goes back to the village with no raid under way
+        game.Tap(AttackTargetMenu.CloseButtonName);
+        game.StepUntil(() => game.CanTap(PopupLayer.ConfirmButtonName), maxFrames: 60, what: "the question again");
+        game.Tap(PopupLayer.ConfirmButtonName);
+        game.StepUntil(() => !ui.IsMenuOpened(AttackTargetMenu.Id) && game.CanTap("HeroesButton"), maxFrames: 120, what: "the village's main screen");
+        Assert.False(raid.IsAttackPhase);
+
+        // the next reading's raid: the village follows the finger one to one, and nothing coasts from a finger held still
+        RaidTour.OpenTheTargets(game, RaidTour.Reading(game));
+        RaidTour.RaidTheFirstTarget(game);
+        var camera = game.Loop.World.MainCamera;
+        var start = new Vector2(camera.PixelWidth / 2f, camera.PixelHeight / 2f);
+        var end = start + new Vector2(60f, -150f);
+        var under = camera.ScreenToGroundPoint(start);
+        game.DragAndHold(start, end, 10);
+        game.Step(20);
+        var now = camera.ScreenToGroundPoint(end);
+        Assert.True(Vector3.Distance(under, now) < 0.05f, $"the ground under the finger moved from {under} to {now}");
+        var held = camera.Position;
+        game.Release();
+        game.Step(30);
+        Assert.True(Vector3.Distance(held, camera.Position) < 0.01f, $"the view coasted from {held} to {camera.Position}");
+
+        // every building standing in the village can be brought out from under the panels
+        foreach (var view in RaidTour.Standing(game))
+        {
+            RaidTour.DragToTheMiddle(game, view, RaidTour.IsClearOfThePanels);
+            Assert.True(RaidTour.IsClearOfThePanels(game, view), view.Id + " stays under a panel at " + game.Loop.World.ScreenPointOf(view.SceneObject));
+        }
+        Assert.Empty(player.Failures());
     }
 }

@@ -1,3 +1,4 @@
+using System.Drawing;
 using System.Numerics;
 using Duskwold.Content.Buildings;
 using Duskwold.Framework.Shared;
@@ -136,11 +137,14 @@ public static class RaidTour
     public static float HealthOf(CityTour game, BuildingView view) => game.Game<IAttackSystem>()!.Create(view.Id)?.Model.Health ?? 0;
 
     /// <summary>Drags the village under the finger until the building stands in the middle of the screen.</summary>
-    public static void BringIntoView(CityTour game, BuildingView view)
+    public static void BringIntoView(CityTour game, BuildingView view) => DragToTheMiddle(game, view, IsClearOfTheScreens);
+
+    /// <summary>Drags the village under the finger, toward the middle of the screen, until the building passes the test.</summary>
+    public static void DragToTheMiddle(CityTour game, BuildingView view, Func<CityTour, BuildingView, bool> clear)
     {
         var camera = game.Loop.World.MainCamera;
         var centre = new Vector2(camera.PixelWidth / 2f, camera.PixelHeight / 2f);
-        for (var i = 0; i < 10 && !IsClearOfTheScreens(game, view); i++)
+        for (var i = 0; i < 10 && !clear(game, view); i++)
         {
             var offset = centre - game.Loop.World.ScreenPointOf(view.SceneObject);
             var step = offset.Length() > 200 ? Vector2.Normalize(offset) * 200 : offset;
@@ -155,6 +159,15 @@ public static class RaidTour
         var at = game.Loop.World.ScreenPointOf(view.SceneObject);
         var width = game.Loop.World.MainCamera.PixelWidth;
         return at.X > width * 0.08f && at.X < width * 0.92f && at.Y > Height(game) * 0.2f && at.Y < Height(game) * 0.8f;
+    }
+
+    /// <summary>On the screen between the raid screen's two panels as they are drawn: the neighbour's at the top
+    /// and the stolen resources' at the bottom.</summary>
+    public static bool IsClearOfThePanels(CityTour game, BuildingView view)
+    {
+        RectangleF Panel(string name) => game.Loop.Ui.VisibleElements.Single(e => e.Name == "Plate" && e.Object.Parent?.Name == name).ScreenRect;
+        var at = game.Loop.World.ScreenPointOf(view.SceneObject);
+        return at.X > 0 && at.X < game.Loop.World.MainCamera.PixelWidth && at.Y > Panel("Enemy").Bottom && at.Y < Panel("Loot").Top;
     }
 
     private static int Height(CityTour game) => game.Loop.World.MainCamera.PixelHeight;

@@ -19,9 +19,10 @@ using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 namespace Duskwold.Playthrough.Videos;
 
 /// <summary>
-/// The bard's visits in the desert city (from the third city on he visits every village): he comes after his deck's
-/// delay, walks to the square and sings; a tap on him opens his popup, a card and a video pay its reward, and the next visit, turned down from
-/// the main screen's bard button, pays nothing and raises the rewards booster.
+/// The bard's visits on the islands, where he comes with the witch (from the third city on he visits every village):
+/// he comes after his deck's delay, walks to the square and sings; a tap on him opens his popup, a card and a video
+/// pay its reward, and the next visit, turned down from the main screen's bard button, pays nothing and raises the
+/// rewards booster.
 /// </summary>
 public sealed class BardPlaythroughTests
 {
@@ -30,9 +31,21 @@ public sealed class BardPlaythroughTests
     {
         using var tour = new CityTour();
         tour.StepUntil(() => WelcomeBackPlaythroughTests.Playing(tour, "CITY_01"), what: "entering the first city");
-        tour.StartTravel("CITY_03", "CITY_01");
-        tour.StepUntil(() => WelcomeBackPlaythroughTests.Playing(tour, "CITY_03"), what: "arriving in the desert");
-        Assert.True(tour.Game<IGameplayFeaturesSystem>()!.IsBardFeatureUnlocked());
+        tour.StartTravel("CITY_02", "CITY_01");
+        tour.StepUntil(() => WelcomeBackPlaythroughTests.Playing(tour, "CITY_02"), what: "arriving on the islands");
+        var features = tour.Game<IGameplayFeaturesSystem>()!;
+        Assert.False(features.IsBardFeatureUnlocked(), "the bard comes with the witch, not before");
+
+        // the islands' sawmill raised a level: the witch comes, and the bard with her
+        var sawmill = tour.Game<Duskwold.Modules.Buildings.Domain.IBuildingsSystem>()!.Find("C02_SAWMILL")!;
+        tour.OnMainThread(() =>
+        {
+            foreach (var currency in new[] { "wood", "gold", "stone" })
+                tour.Game<ICurrencyService>()!.Add(currency, 5000);
+            _ = sawmill.LevelUpSubController.TryLevelUp(null);
+        });
+        tour.StepUntil(() => features.IsWitchFeatureUnlocked(), maxFrames: 60 * 120, what: "the sawmill's second level");
+        Assert.True(features.IsBardFeatureUnlocked());
 
         var bard = tour.Game<IVipsSystem>()!.GetVip<IBardVipController>()!;
         var ui = tour.Game<DuskwoldUISystem>()!;

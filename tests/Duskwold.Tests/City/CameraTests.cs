@@ -1,7 +1,12 @@
+using System.Drawing;
 using System.Numerics;
+using Duskwold.Engine;
+using Duskwold.Engine.Injection;
 using Duskwold.Engine.Motion;
+using Duskwold.Engine.World;
 using Duskwold.Engine.World.Camera;
 using Duskwold.Engine.World.Gestures;
+using Duskwold.Framework.Kernel;
 using Duskwold.Modules.Camera.Services;
 
 namespace Duskwold.Tests.City;
@@ -33,6 +38,22 @@ public class CameraTests
         Assert.Equal(expectedX, corrected.X, 4);
         Assert.Equal(expectedY, corrected.Y, 4);
         Assert.Equal(-10, corrected.Z);
+    }
+
+    /// <summary>A screen whose panels cover a fifth of the view at the top and a tenth at the bottom: the view may pass
+    /// the top by 6 units (a fifth of 30) and the bottom by 3, so what stands at those edges shows clear of the panels;
+    /// the sides are not covered.</summary>
+    [Theory]
+    [InlineData(0f, 30f, 0f, 24 - 15 + 6 - 0.01f)]
+    [InlineData(0f, -30f, 0f, -24 + 15 - 3 + 0.01f)]
+    [InlineData(20f, 0f, 16 - 8.4375f - 0.01f, 0f)]
+    public void Edges_a_screen_covers_let_the_view_pass_the_limits_by_what_they_cover(float x, float y, float expectedX, float expectedY)
+    {
+        var (movement, _, _) = Rig();
+        movement.SetCoveredEdges(0.2f, 0.1f);
+        var corrected = movement.Correct(new Vector3(x, y, -10));
+        Assert.Equal(expectedX, corrected.X, 4);
+        Assert.Equal(expectedY, corrected.Y, 4);
     }
 
     [Fact]
@@ -103,5 +124,34 @@ public class CameraTests
         Assert.Equal(["second"], finished);
         Assert.Equal(-3f, camera.Position.X, 3);
         Assert.True(movement.IsSubscribed, "the finger pans the city again");
+    }
+
+    /// <summary>A field-like area framed in a part of a 540 × 960 screen: the whole screen, the part between a header and
+    /// a deploy panel, and a part right of a side panel and low on the screen.</summary>
+    [Theory]
+    [InlineData(0f, 0f, 540f, 960f)]
+    [InlineData(0f, 120f, 540f, 452f)]
+    [InlineData(100f, 500f, 440f, 460f)]
+    public void A_framed_area_fills_the_part_of_the_screen_it_is_given_in_one_direction_and_stands_in_its_middle(float x, float y, float width, float height)
+    {
+        using var engine = new EngineLoop();
+        var container = new DiContainer(null, "camera", engine.Log);
+        container.BindInstance(engine);
+        container.BindInstance(new GameCancellationTokenSource(engine.Application));
+        var service = container.Instantiate<CameraService2d>();
+        var camera = service.Camera;
+        camera.SetPixelSize(540, 960);
+        service.SetLimits(new Vector3(-350f, -350f, 0f), new Vector3(-250f, -250f, 0f));
+        var area = Bounds.FromMinMax(new Vector3(-306.6f, -309f, 0f), new Vector3(-293.4f, -290.3f, 0f));
+
+        service.Frame(area, new RectangleF(x, y, width, height), 0f);
+
+        var min = camera.WorldToScreenPoint(area.Min);
+        var max = camera.WorldToScreenPoint(area.Max);
+        var shown = RectangleF.FromLTRB(min.X, max.Y, max.X, min.Y);
+        Assert.Equal(x + width / 2f, shown.X + shown.Width / 2f, 1);
+        Assert.Equal(y + height / 2f, shown.Y + shown.Height / 2f, 1);
+        Assert.True(shown.Width <= width + 0.1f && shown.Height <= height + 0.1f, $"{shown} overflows {x}, {y}, {width} x {height}");
+        Assert.True(MathF.Abs(shown.Width - width) < 0.1f || MathF.Abs(shown.Height - height) < 0.1f, $"{shown} fills neither way");
     }
 }

@@ -155,6 +155,32 @@ public sealed class GameUISystemTests : IDisposable
         Assert.Equal("main", _footer.Bar);
     }
 
+    /// <summary>A popup over a menu, closed (its tween, or at once): the footer goes back to where the menu under
+    /// it put it, never staying over that menu because the popup had lifted it.</summary>
+    [Theory]
+    [InlineData(false, true, false)]
+    [InlineData(true, false, false)]
+    [InlineData(false, true, true)]
+    [InlineData(true, false, true)]
+    public void Closing_the_top_menu_puts_the_footer_back_where_the_menu_under_it_wants_it(bool underShowsFooter, bool topShowsFooter, bool instantly)
+    {
+        DuskwoldMenuController Menu(bool showsFooter) => showsFooter ? _system.GetMenuController<ProbeMenuController>()! : _system.GetMenuController<OtherMenuController>()!;
+        var under = Menu(underShowsFooter);
+        under.ShowMenu();
+        Play();
+        var placed = _footer.SortingOrder;
+        Assert.Equal(underShowsFooter, placed > under.View.SortingOrder);
+
+        var top = Menu(topShowsFooter);
+        top.ShowMenu();
+        Play();
+        Assert.Equal(topShowsFooter, _footer.SortingOrder > top.View.SortingOrder);
+        if (instantly) top.HideMenuInstantly();
+        else top.HideMenu();
+        Play();
+        Assert.Equal((under.View.MenuId, placed), (_system.TopmostMenu!.MenuId, _footer.SortingOrder));
+    }
+
     [Theory]
     [InlineData("SHOP", "ShopMenuController")]
     [InlineData("HERO_LIST", "HeroesMenuController")]

@@ -17,19 +17,26 @@ public static class BattleField
     public const float CellSize = 1f;
     public const int DeployRows = 3;
 
-    /// <summary>The camera: the whole field in the part of the 540 × 960 window that the battle's header and its deploy
-    /// panel leave free.</summary>
+    /// <summary>The zoom the battle scene opens at, the whole field in the 540 × 960 window; the battle menu (or the
+    /// battle test) then frames the field for the window and what the menu shows over it.</summary>
     public const float InitialZoom = 1.25f;
 
-    /// <summary>How far under the field's middle the camera looks while the armies deploy, in units: the field stands
-    /// in the window's upper part, so its bottom rows, where the player deploys, stay clear above the deploy panel.
-    /// The fight has no panel: the battle menu glides the camera to the field's middle when it starts.</summary>
+    /// <summary>How far under the field's middle the scene's camera point and its meadow's middle lie, in units: the
+    /// field is framed above a deploy panel while the armies deploy and under the timer once they fight, so the meadow
+    /// reaches further below the field than above it.</summary>
     public const float CameraDrop = 5.2f;
 
     /// <summary>Cells (offset column, row counted from the bottom) that hold an obstacle.</summary>
     public static readonly (int Column, int Row)[] Obstacles = [(1, 5), (5, 5), (3, 6)];
 
-    public static BattleGridSettings GridSettings() => new() { GridOffset = Origin, GridSize = (Columns, Rows), CellSize = CellSize };
+    /// <summary>What the camera keeps round the hexes: a hair on every side, so the edge hexes' outlines show.</summary>
+    public const float FrameMargin = 0.15f;
+
+    /// <summary>The grid, and the headroom the camera keeps over the top row: as high as its stacks' health bars reach.</summary>
+    public static BattleGridSettings GridSettings() => new()
+    {
+        GridOffset = Origin, GridSize = (Columns, Rows), CellSize = CellSize, FrameMargin = FrameMargin, FrameHeadroom = BattleViewTemplates.HealthBarTop - CellSize,
+    };
 
     /// <summary>The point the camera looks at, from <see cref="Origin"/>: <see cref="CameraDrop"/> under the middle of the cells.</summary>
     public static Vector2 CameraPoint()

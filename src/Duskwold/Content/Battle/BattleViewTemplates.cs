@@ -57,6 +57,12 @@ public sealed class BattleViewTemplates(WorldSystems world, UnitsSounds sounds, 
     public const float StatusHeight = 1.9f;
     public const float FloatingTextHeight = 2.3f;
 
+    /// <summary>The health bar's canvas, in canvas units.</summary>
+    public static readonly Vector2 HealthBarSize = new(150f, 32f);
+
+    /// <summary>How high a stack's health bar reaches over its cell's centre, in world units.</summary>
+    public static float HealthBarTop => HealthBarHeight + HealthBarSize.Y / 2f / CanvasUnitsPerWorldUnit;
+
     /// <summary>The effects the skills show by name; each plays a burst of its colour.</summary>
     public static readonly (string Name, string Spark, Color Colour)[] NamedEffects =
     [
@@ -142,7 +148,7 @@ public sealed class BattleViewTemplates(WorldSystems world, UnitsSounds sounds, 
 
     public SceneObject HealthBar(eBattleHealthBarType type, Color fill)
     {
-        var root = WorldCanvas(null, "HealthBar_" + type, new Vector2(150f, 32f), CanvasOrder);
+        var root = WorldCanvas(null, "HealthBar_" + type, HealthBarSize, CanvasOrder);
         var view = root.AddComponent<BattleHealthBarView>();
         view._type = type;
         var bar = UiKit.Placed(root, "Bar", new Vector2(18f, 0f), new Vector2(108f, 18f));

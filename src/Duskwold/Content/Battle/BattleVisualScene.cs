@@ -23,13 +23,16 @@ namespace Duskwold.Content.Battle;
 public sealed class BattleVisualScene() : SceneDefinition(SceneName)
 {
     public const string SceneName = ScenesConstants.BATTLE_SCENE_VISUAL_1_ID;
-    /// <summary>The meadow's size, centred where the camera looks while the armies deploy: a little more than the view
-    /// at the battle's zoom, and tall enough for the camera to rise to the field's middle once they fight.</summary>
-    public const float GroundWidth = 22f;
+    /// <summary>The meadow's size, centred on the scene's camera point: wider than the view at the largest framing
+    /// (the whole field between the deploy panel and the battle's header), and tall enough for the camera to rise to
+    /// the field once the armies fight.</summary>
+    public const float GroundWidth = 24f;
     public const float GroundHeight = 48f;
 
-    /// <summary>Half the height of the trampled earth, in units: the field's rows and a little round them.</summary>
-    private const float TrampledHalfHeight = 7.8f;
+    /// <summary>Half the height and half the width of the trampled earth, in units: the field's rows and columns and a
+    /// little round them, where the grass gives way.</summary>
+    private const float TrampledHalfHeight = 10.5f;
+    private const float TrampledHalfWidth = 8.8f;
 
     public override void Build(Scene scene)
     {
@@ -79,6 +82,7 @@ public sealed class BattleVisualScene() : SceneDefinition(SceneName)
         {
             // the trampled earth lies under the field, which stands above the meadow's middle
             var centre = new Vector2(width / 2f, height / 2f) - new Vector2(0f, BattleField.CameraDrop * PixelsPerUnit);
+            var earthSize = new Vector2(TrampledHalfWidth, TrampledHalfHeight) * PixelsPerUnit;
             for (var y = 0; y < height; y++)
             {
                 for (var x = 0; x < width; x++)
@@ -87,7 +91,7 @@ public sealed class BattleVisualScene() : SceneDefinition(SceneName)
                     var n = Fractal(p * 0.6f, 41);
                     var grass = Color.Lerp(P.GrassDark, P.Grass, SmoothStep(0.25f, 0.75f, n));
                     if (Hash(x, y, 5) > 0.985f) grass = P.GrassLight;
-                    var d = (new Vector2(x, y) - centre) / new Vector2(width * 0.36f, TrampledHalfHeight * PixelsPerUnit);
+                    var d = (new Vector2(x, y) - centre) / earthSize;
                     var trampled = SmoothStep(1.05f, 0.7f, d.Length() + (Fractal(p * 1.3f, 7) - 0.5f) * 0.35f);
                     var earth = Color.Lerp(P.PathDark, P.Path, Fractal(p * 2f, 11));
                     img.SetPixel(x, y, Color.Lerp(grass, earth, trampled * 0.55f));
@@ -96,7 +100,7 @@ public sealed class BattleVisualScene() : SceneDefinition(SceneName)
             for (var i = 0; i < 60; i++)
             {
                 var at = new Vector2(Hash(i, 1, 3) * width, Hash(i, 2, 3) * height);
-                if (Vector2.Distance(at, centre) < width * 0.32f) continue;
+                if (((at - centre) / earthSize).Length() < 1f) continue;
                 var colour = i % 3 == 0 ? P.Parchment : i % 3 == 1 ? P.KingdomGold : P.Tiles;
                 img.FillShape(Shapes.Circle(at, 2.2f), colour.WithAlpha(0.9f));
             }

@@ -86,6 +86,10 @@ public sealed class BuildingBodyPanelsPlaythroughTests
         tour.Step(5);
         Assert.Equal("1/3", saws.LevelFormatted);
         Assert.Contains("1/3", tour.TextsWithin(ImprovementsPoolWidget.CellPrefix + saws.ImprovementId));
+        // the body's last line is what improving the sawmill costs against its list price: no discount bought, so full
+        // (it read "Upgrades: none", as if the improvement just bought did not count)
+        Assert.NotNull(tour.TryFind(ProducerAttributesWidget.CostsCaption));
+        Assert.Contains(tour.Loop.Ui.VisibleElements, e => e.Name == "Costs" && e.Text == ProducerAttributesWidget.FullPrice);
 
         tour.Tap(ImprovementsPoolWidget.RankCellName);
         tour.Step(2);

@@ -19,6 +19,12 @@ using Duskwold.UI.Main.Navigation;
 using Duskwold.UI.Main.OffersCarousel;
 using Duskwold.UI.Main.Popups;
 using Duskwold.UI.Main.Notifications;
+using Duskwold.Modules.Buildings.Domain;
+using Duskwold.Modules.Castle.Domain;
+using Duskwold.UI.Screens.Buildings.Services;
+using Duskwold.UI.Screens.Buildings.Views;
+using Duskwold.UI.Screens.Castle.Services;
+using Velmora.Core.Game.UI.Kit;
 using Duskwold.Modules.Notifications.Domain;
 using Duskwold.UI.Main.Settings;
 using Duskwold.Modules.Audio.Domain;
@@ -485,46 +491,73 @@ public sealed class MainScreenPlaythroughTests
     }
 
     [Fact]
-    public void The_strip_shows_the_visitor_then_the_newest_and_a_tap_opens_and_dismisses_while_a_menu_hides_it()
+    public void The_strip_shows_the_visitor_with_its_time_then_the_newest_and_each_popup_tells_its_kind_and_goes_there()
     {
         using var tour = new CityTour(window: false);
         tour.StepUntil(() => Playing(tour), what: "entering the first city");
         var notifications = tour.Game<INotificationsService>()!;
         var ui = tour.Game<DuskwoldUISystem>()!;
         var strip = (NotificationsWidget)ui.NotificationsWidget!;
+        var sawmill = tour.Game<IBuildingsSystem>()!.Buildings.First(b => b.StaticModel.Id == "C01_SAWMILL");
+        var throne = tour.Game<ICastleSystem>()!.Rooms.First(r => r.Id == "THRONE_ROOM");
 
         notifications.NotifyWithTimeOut(new Thing("bard"), eNotificationType.VIP_ACTIVATED, 60f, () => 30f);
-        foreach (var kind in new[] { eNotificationType.BUILDING_UPGRADED, eNotificationType.HERO_RESTING_FINISHED, eNotificationType.DUNGEON_AVAILABLE,
-                     eNotificationType.WORKSHOP_QUEUE_COMPLETED, eNotificationType.CASTLEROOM_UPGRADED, eNotificationType.ADVENTURE_COMPLETED })
+        foreach (var kind in new[] { eNotificationType.HERO_RESTING_FINISHED, eNotificationType.DUNGEON_AVAILABLE, eNotificationType.WORKSHOP_QUEUE_COMPLETED })
             notifications.Notify(new Thing(kind.ToString()), kind);
+        notifications.Notify(sawmill, eNotificationType.BUILDING_UPGRADED);
+        notifications.Notify(throne, eNotificationType.CASTLEROOM_UPGRADED);
+        notifications.Notify(new Thing("adventure"), eNotificationType.ADVENTURE_COMPLETED);
         tour.Step();
 
-        // five at most, the visitor among them
+        // five at most, the visitor first with its time half run down (orange), then the newest
         Assert.Equal(7, notifications.Notifications.Count);
         Assert.Equal(NotificationsUIModelsService.MAX_NOTIFICATIONS, strip.EntriesShown);
-        Assert.NotNull(tour.TryFind(NotificationsWidget.EntryPrefix + "VIP_ACTIVATED"));
+        var visitor = strip.Entries.First();
+        Assert.Equal(NotificationsWidget.EntryPrefix + "VIP_ACTIVATED", visitor.Name);
+        var bar = visitor.FindChild(NotificationsWidget.TimeBarName)!.Find("Inner/Fill")!.GetComponent<Image>()!;
+        Assert.Equal(UiPalette.Warning, bar.Color);
+        Assert.Equal(0.5f, bar.RectTransform.AnchorMax.X, 3);
+        var kept = strip.Entries.ToList();
 
         // the visitor's opens the VIP popup, and only while a VIP visits: nothing here, and it stays
         tour.Tap(NotificationsWidget.EntryPrefix + "VIP_ACTIVATED");
         tour.Step(30);
-        Assert.Null(tour.TryFind(NotificationsWidget.PopupName));
         Assert.Null(ui.TopmostMenu);
         Assert.Contains(notifications.Notifications, n => n.NotificationType == eNotificationType.VIP_ACTIVATED);
 
-        // any other opens its popup, whose close dismisses it
+        // the building's panel tells what it is and the tier it reached; View goes there and the notification goes
         tour.Tap(NotificationsWidget.EntryPrefix + "BUILDING_UPGRADED");
-        Assert.NotNull(tour.TryFind(NotificationsWidget.PopupName));
-        tour.Tap(PopupLayer.CloseButtonName);
-        tour.Step();
+        var popup = (NotificationPopup)ui.GetMenuController<NotificationPopupController>()!.View;
+        tour.StepUntil(() => tour.CanTap(NotificationContentState.GoButtonPrefix + "BUILDING_UPGRADED"), what: "the building's notification popup");
+        Assert.Equal("Building finished", popup._titleLabel!.Value);
+        Assert.Equal(tour.Game<IBuildingsUIModelsService>()!.GetUniqueBuildingNameLocalized("C01_SAWMILL"), popup.Current!._nameLabel!.Value);
+        Assert.Equal(tour.Game<IBuildingsUIModelsService>()!.GetCurrentTierFormatted("C01_SAWMILL"), popup.Current._rankAfterLabel!.Value);
+        Assert.Equal("View", PopupMenuFrame.Label(popup.Current._goButton!)!.Value);
+        tour.Tap(NotificationContentState.GoButtonPrefix + "BUILDING_UPGRADED");
+        tour.StepUntil(() => ui.TopmostMenu is BuildingMenu && !ui.IsTransitioning, what: "the sawmill's menu");
         Assert.DoesNotContain(notifications.Notifications, n => n.NotificationType == eNotificationType.BUILDING_UPGRADED);
-        Assert.Null(tour.TryFind(NotificationsWidget.EntryPrefix + "BUILDING_UPGRADED"));
+        tour.PressKey(Key.Escape);
+        tour.StepUntil(() => ui is { TopmostMenu: null, IsTransitioning: false } && strip.IsVisible, what: "back on the bare screen");
+
+        // the entries still shown are the same objects; the one gone made room for the oldest left out
+        Assert.Equal(NotificationsUIModelsService.MAX_NOTIFICATIONS, strip.EntriesShown);
+        Assert.Equal(4, strip.Entries.Count(kept.Contains));
+
+        // the castle room's panel shows the tier it left and the one it reached; closing it takes it away too
+        tour.Tap(NotificationsWidget.EntryPrefix + "CASTLEROOM_UPGRADED");
+        tour.StepUntil(() => tour.CanTap(NotificationPopup.CloseButtonName), what: "the room's notification popup");
+        Assert.Equal(tour.Game<ICastleUIModelsService>()!.GetRoomNameLocalized("THRONE_ROOM"), popup.Current!._nameLabel!.Value);
+        Assert.Equal("Tier " + throne.Model.Tier, popup.Current._rankAfterLabel!.Value);
+        tour.Tap(NotificationPopup.CloseButtonName);
+        tour.StepUntil(() => ui is { TopmostMenu: null, IsTransitioning: false }, what: "the popup closed");
+        Assert.DoesNotContain(notifications.Notifications, n => n.NotificationType == eNotificationType.CASTLEROOM_UPGRADED);
 
         // under a menu the strip hides; back on the bare screen it shows again
         tour.PressKey(Key.F2);
         tour.Step(30);
-        Assert.Equal(0, strip.EntriesShown);
+        Assert.False(strip.IsVisible);
         tour.PressKey(Key.Escape);
         tour.Step(30);
-        Assert.True(strip.EntriesShown > 0);
+        Assert.True(strip.IsVisible);
     }
 }

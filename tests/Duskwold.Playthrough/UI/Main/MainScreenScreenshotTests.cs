@@ -8,6 +8,9 @@ using Duskwold.Modules.Purchases.Domain;
 using Duskwold.Modules.Travel.Domain;
 using Duskwold.Server.Save;
 using Duskwold.UI.Main.Installer;
+using Duskwold.UI.Main.Notifications;
+using Duskwold.Modules.Buildings.Domain;
+using Duskwold.Modules.Castle.Domain;
 using Duskwold.UI.Main.Navigation;
 using Duskwold.UI.Main.Popups;
 using Duskwold.UI.Main.Settings;
@@ -31,11 +34,21 @@ public sealed class MainScreenScreenshotTests
         tour.Game<ICurrencyService>()!.Add("gold", 80);
         var notifications = tour.Game<INotificationsService>()!;
         notifications.NotifyWithTimeOut("bard", eNotificationType.VIP_ACTIVATED, 60f, () => 30f);
-        notifications.Notify("farm", eNotificationType.BUILDING_UPGRADED);
+        // two buildings finished make one entry with its count, the popup telling how many wait
+        foreach (var building in new[] { "C01_FARM", "C01_SAWMILL" })
+            notifications.Notify(tour.Game<IBuildingsSystem>()!.Find(building)!, eNotificationType.BUILDING_UPGRADED);
+        notifications.Notify(tour.Game<ICastleSystem>()!.Rooms.First(), eNotificationType.CASTLEROOM_UPGRADED);
         tour.Step(90);
         Shoot(tour, "main_screen");
 
         var ui = tour.Game<Velmora.Duskwold.Modules.UI.Domain.Runtime.DuskwoldUISystem>()!;
+        foreach (var kind in new[] { eNotificationType.BUILDING_UPGRADED, eNotificationType.CASTLEROOM_UPGRADED })
+        {
+            tour.Tap(NotificationsWidget.EntryPrefix + kind);
+            ShootOnceTappable(tour, NotificationPopup.CloseButtonName, "notification_" + kind.ToString().ToLowerInvariant());
+            tour.Tap(NotificationPopup.CloseButtonName);
+            WaitForTheMainScreen(tour, ui, "the notification popup closed");
+        }
         tour.Game<IPurchasePopups>()!.ConfirmSpendGems(25, _ => { });
         ShootOnceTappable(tour, PopupLayer.CancelButtonName, "gem_confirmation");
         Assert.Equal(ConfirmSpendGemsPopup.Id, ui.TopmostMenu?.MenuId);
@@ -59,6 +72,13 @@ public sealed class MainScreenScreenshotTests
         ShootOnceTappable(tour, PopupLayer.CloseButtonName, "coming_later");
         tour.Tap(PopupLayer.CloseButtonName);
         tour.StepUntil(() => tour.TryFind(NavigationUIService.ComingLaterPopupName) == null, what: "the coming-later popup closed");
+
+        // a message longer than its popup scrolls from its top, a fade at its foot
+        tour.Game<PopupLayer>()!.ShowMessage("LongMessage", "News from the road",
+            string.Concat(Enumerable.Repeat("The storm took the bridge and the road to the mill; the carts wait at the ford. ", 8)), "OK");
+        ShootOnceTappable(tour, PopupLayer.CloseButtonName, "long_message");
+        tour.Tap(PopupLayer.CloseButtonName);
+        tour.StepUntil(() => tour.TryFind("LongMessage") == null, what: "the long message closed");
         WaitForTheMainScreen(tour, ui, "the main screen free again");
 
         tour.Tap(MainScreensBuilder.BurgerButtonName);

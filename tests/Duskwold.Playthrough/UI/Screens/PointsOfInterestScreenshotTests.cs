@@ -1,6 +1,5 @@
 using Duskwold.Framework.Shared;
 using Duskwold.UI.Main.Notifications;
-using Duskwold.UI.Main.Popups;
 using Duskwold.UI.Screens.Map.Views;
 using Duskwold.UI.Screens.PointsOfInterest.Views;
 
@@ -20,10 +19,10 @@ public sealed class PointsOfInterestScreenshotTests
         using var tour = BuildingMenuTour.EnterFirstCity(window: true);
         var adventure = PointsOfInterestTour.PlayUntilAnAdventureComes(tour);
         PointsOfInterestTour.TapWhenShown(tour, NotificationsWidget.EntryPrefix + eNotificationType.ADVENTURE_AVAILABLE);
-        tour.StepUntil(() => tour.CanTap(PopupLayer.ConfirmButtonName), 300, "the notification's popup");
+        tour.StepUntil(() => tour.CanTap(NotificationContentState.GoButtonPrefix + eNotificationType.ADVENTURE_AVAILABLE), 300, "the notification's popup");
         tour.Step(20);
         Shoot(tour, folder, "notification_of_an_adventure");
-        tour.Tap(PopupLayer.CancelButtonName);
+        tour.Tap(NotificationPopup.CloseButtonName);
         MapTour.OpenTheMap(tour);
         tour.Step(30);
         Shoot(tour, folder, "world_map_with_an_adventure");

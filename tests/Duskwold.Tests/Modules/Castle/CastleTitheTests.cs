@@ -32,6 +32,23 @@ public sealed class CastleTitheTests
         Assert.Equal(expectedOffers, world.Tithe.Offered.Count);
     }
 
+    /// <summary>A day that ends while the castle's screens give way to the village's opens no popup under the cover
+    /// (it would still be coming in when the village's screens come and stay over them): it waits for the next visit.</summary>
+    [Fact]
+    public async Task A_day_ending_on_the_way_out_is_not_offered_on_the_way()
+    {
+        using var world = await EnteredAt(9, 0);
+        world.Scene.Exit = new TaskCompletionSource<bool>();
+        var leaving = world.System.ExitCastleCity(false, CancellationToken.None);
+        world.Clock.Time += 86400;
+        world.Tick(2f);
+        Assert.Empty(world.Tithe.Offered);
+        world.Scene.Exit.SetResult(true);
+        Assert.True(await leaving);
+        Assert.False(world.System.IsCastlePhase);
+        Assert.True(world.System.HasTitheToGive);
+    }
+
     [Fact]
     public async Task Each_day_count_is_offered_once_until_the_tithe_is_taken()
     {

@@ -108,16 +108,18 @@ public sealed class CastleWorld : IDisposable
         public int Time { get; set; }
     }
 
-    /// <summary>A castle scene that opens when the test says it exists.</summary>
+    /// <summary>A castle scene that opens when the test says it exists; its way out ends when <see cref="Exit"/> does, when given.</summary>
     public sealed class CastleScene : ICastleCityService
     {
         public bool Open { get; set; }
+
+        public TaskCompletionSource<bool>? Exit { get; set; }
 
         public List<ICastleRoomSceneView> Views { get; } = [];
 
         public Task<bool> EnterCastleCity(bool skipTransition, CancellationToken cancellation) => Task.FromResult(Open);
 
-        public Task<bool> ExitCastleCity(bool skipTransition, CancellationToken cancellation) => Task.FromResult(Open);
+        public Task<bool> ExitCastleCity(bool skipTransition, CancellationToken cancellation) => Exit?.Task ?? Task.FromResult(Open);
 
         public IEnumerable<ICastleRoomSceneView> FindViews() => Views;
     }

@@ -1,9 +1,15 @@
+using System.Numerics;
+using Duskwold.Content.Battle;
+using Duskwold.Engine;
+using Duskwold.Engine.Injection;
 using Duskwold.Engine.Platform;
+using Duskwold.Engine.Templates;
 using Duskwold.Framework.Shared;
 using Duskwold.Modules.VisualBattle.Domain;
 using Duskwold.Modules.VisualBattle.Domain.Skills;
 using Duskwold.Modules.VisualBattle.Domain.Units;
 using Duskwold.Modules.VisualBattle.Services;
+using Duskwold.Modules.VisualBattle.Views;
 using Duskwold.Server.Configuration;
 using Duskwold.Server.Model;
 using Duskwold.UI.Screens.BattleTest.Services;
@@ -75,6 +81,37 @@ public sealed class BattleSimulationTests
         Assert.True(attackAt >= 0 && hitAt > attackAt, $"attack at {attackAt}, hit at {hitAt}");
         var windUp = Duskwold.Content.Battle.BattleLook.Of("SOLDIER").WindUp;
         Assert.InRange((hitAt - attackAt) * BattleWorld.FrameSeconds, windUp - 2 * BattleWorld.FrameSeconds, windUp + 2 * BattleWorld.FrameSeconds);
+    }
+
+    [Fact]
+    public void How_many_figures_a_stack_shows_and_where_they_stand_never_changes_how_a_fight_ends()
+    {
+        // a fight with archers, a hero and a villain's skills: swings, arrows, skill projectiles and damage numbers
+        static string Fight(Action<DiContainer>? looks)
+        {
+            using var world = new BattleWorld(battle: looks);
+            world.Harness.PlaceArmies(BattleTestArmy.Parse("SOLDIER 20, ARCHER 10, HERO_WARRIOR 1"), BattleTestArmy.Parse("SKELETON_SOLDIER 25, VILLAIN_DARK_CLERIC 1"), 7);
+            world.Start(4f);
+            var result = world.FightToTheEnd();
+            return $"{result.WinnerArmyId} {BattleTestHarness.Describe(result.LeftDeltaUnits)} | {BattleTestHarness.Describe(result.RightDeltaUnits)} | "
+                + string.Join(", ", result.LeftHeroHealthInfos.Select(h => $"{h.HeroId} {h.HealthPercentage}")) + $" | {world.Battle.RemainingTime:0.000} s left";
+        }
+
+        Assert.Equal(Fight(null), Fight(LoneFigureAside));
+    }
+
+    /// <summary>Every look's stack shows one figure, which stands up and right of where the shipped front figure stands.</summary>
+    private static void LoneFigureAside(DiContainer battle)
+    {
+        var settings = battle.Resolve<VisualUnitGroupViewPoolService.Settings>();
+        var templates = new BattleViewTemplates(battle.Resolve<EngineLoop>().World, BattleSounds.Table(), BattleField.CellSize);
+        settings.unitViewsContainers = [.. BattleLook.All.Select(look => new VisualUnitGroupViewPoolService.UnitsSettings(look.Id, new Template("Lone/" + look.Id, () =>
+        {
+            var units = templates.Units(look with { Figures = 1 });
+            foreach (var figure in units.GetComponentsInChildren<VisualUnitView>(includeInactive: true))
+                figure.Transform.LocalPosition += new Vector3(0.3f, 0.4f, 0f);
+            return units;
+        })))];
     }
 
     [Fact]

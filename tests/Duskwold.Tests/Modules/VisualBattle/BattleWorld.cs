@@ -72,6 +72,9 @@ public sealed class BattleWorld : IDisposable
             bind?.Invoke(container);
         }, [.. shipped.globals!.Values.Select(g => (g.id, g.float_value != 0 ? g.float_value : g.int_value))]);
         Engine.Log.MessageLogged += entry => Lines.Add(entry.Message);
+        // the frames are stepped exactly, as the app's fixed-step runs are: every path request is solved in its
+        // frame, so a cold start or a busy machine cannot change when a stack sets off
+        Engine.World.PathFinding.TickBudgetMilliseconds = double.PositiveInfinity;
         Harness = new BattleTestHarness(_heroes.Container, battle);
         Harness.ReInitialize(seed);
     }

@@ -4,6 +4,7 @@ using Duskwold.Framework.Shared;
 using Duskwold.Modules.Notifications.Domain;
 using Duskwold.Modules.Notifications.Services;
 using Duskwold.UI.Main.Notifications;
+using Velmora.Core.Game.UI.Kit;
 
 namespace Duskwold.Tests.UI.Main;
 
@@ -34,7 +35,9 @@ public sealed class NotificationsUIModelsServiceTests
         _notifications.Initialize();
         var container = new DiContainer();
         container.BindInstance<INotificationsService>(_notifications);
-        _models = container.Instantiate<NotificationsUIModelsService>();
+        container.BindInstance(container);
+        container.Bind<NotificationsUIModelsService>().AsSingle();
+        _models = container.Resolve<NotificationsUIModelsService>();
     }
 
     private void Raise(string name, eNotificationType kind, int at)
@@ -55,7 +58,44 @@ public sealed class NotificationsUIModelsServiceTests
         Raise("e", eNotificationType.CASTLEROOM_UPGRADED, 5);
         Raise("f", eNotificationType.ADVENTURE_COMPLETED, 6);
 
-        Assert.Equal(["bard", "f", "d", "e", "c"], _models.GetNotificationsSorted().Select(n => (string)n.Source));
+        Assert.Equal(["bard", "f", "d", "e", "c"], _models.GetNotificationUIModelsSorted().Select(n => (string)n.Source));
+    }
+
+    /// <summary>Four adventures waiting make one entry that stands for them, newest first, placed by its newest; the
+    /// kinds count toward the five entries, not the notifications.</summary>
+    [Fact]
+    public void Notifications_of_one_kind_make_one_entry_placed_by_its_newest()
+    {
+        Raise("a1", eNotificationType.ADVENTURE_AVAILABLE, 1);
+        Raise("farm", eNotificationType.BUILDING_UPGRADED, 2);
+        Raise("a2", eNotificationType.ADVENTURE_AVAILABLE, 3);
+        Raise("a3", eNotificationType.ADVENTURE_AVAILABLE, 3);
+        Raise("a4", eNotificationType.ADVENTURE_AVAILABLE, 4);
+        foreach (var kind in new[] { eNotificationType.HERO_RESTING_FINISHED, eNotificationType.DUNGEON_AVAILABLE, eNotificationType.WORKSHOP_QUEUE_COMPLETED, eNotificationType.CASTLEROOM_UPGRADED })
+            Raise(kind.ToString(), kind, 0);
+
+        var shown = _models.GetNotificationUIModelsSorted();
+        Assert.Equal(NotificationsUIModelsService.MAX_NOTIFICATIONS, shown.Count);
+        Assert.Equal((eNotificationType.ADVENTURE_AVAILABLE, "a4"), (shown[0].Type, (string)shown[0].Source));
+        Assert.Equal(["a4", "a2", "a3", "a1"], shown[0].Notifications.Select(n => (string)n.Source));
+        Assert.Equal(["farm"], shown[1].Notifications.Select(n => (string)n.Source));
+        Assert.DoesNotContain(shown, m => m.Type == eNotificationType.CASTLEROOM_UPGRADED);
+        Assert.Equal(9, _notifications.Notifications.Count);
+    }
+
+    /// <summary>An entry standing for several says how many in its message; alone it says only what happened.</summary>
+    [Theory]
+    [InlineData(1, "NOTIFICATION_BUILDING_UPGRADED_DESC")]
+    [InlineData(3, "NOTIFICATION_BUILDING_UPGRADED_DESC\nNOTIFICATION_MANY")]
+    public void The_message_tells_how_many_wait_when_several_do(int raised, string message)
+    {
+        for (var i = 0; i < raised; i++)
+            Raise("building " + i, eNotificationType.BUILDING_UPGRADED, i);
+
+        var model = Assert.Single(_models.GetNotificationUIModelsSorted());
+        Assert.Equal(raised, model.Notifications.Count);
+        Assert.Equal(message, model.MessageLocalized);
+        Assert.Equal("NOTIFICATION_BUILDING_UPGRADED_LABEL", model.LabelLocalized);
     }
 
     [Fact]
@@ -64,14 +104,29 @@ public sealed class NotificationsUIModelsServiceTests
         Raise("odd", eNotificationType.Unkown, 9);
         Raise("farm", eNotificationType.BUILDING_UPGRADED, 8);
         var errors = new List<string>();
-        List<INotification> shown;
+        IReadOnlyList<INotificationUIModel> shown;
         using (FrameworkLog.Listen((level, line) => { if (level == FrameworkLogLevel.Error) errors.Add(line); }))
         {
-            shown = _models.GetNotificationsSorted();
+            shown = _models.GetNotificationUIModelsSorted();
         }
 
         Assert.Equal(["farm"], shown.Select(n => (string)n.Source));
         Assert.Equal(["Not defined notification UIModel for notification Type Unkown"], errors);
         Assert.Equal(2, _notifications.Notifications.Count);
+    }
+
+    [Theory]
+    [InlineData(42f, 60f, "green")]
+    [InlineData(39.6f, 60f, "orange")]
+    [InlineData(19.8f, 60f, "red")]
+    [InlineData(0f, 0f, "red")]
+    public void The_visitor_s_time_bar_turns_orange_at_two_thirds_and_red_at_one_third_and_a_message_s_is_red(float left, float duration, string colour)
+    {
+        _notifications.NotifyWithTimeOut("bard", eNotificationType.VIP_ACTIVATED, duration, () => left);
+
+        var model = Assert.Single(_models.GetNotificationUIModelsSorted());
+        var expected = colour switch { "green" => UiPalette.Confirm, "orange" => UiPalette.Warning, _ => UiPalette.Danger };
+        Assert.Equal(expected, model.BarFillColor);
+        Assert.Equal(INotificationUIModel.eState.Premium, model.State);
     }
 }

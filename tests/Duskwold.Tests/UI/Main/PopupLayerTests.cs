@@ -54,4 +54,19 @@ public sealed class PopupLayerTests : IDisposable
         Assert.Equal(0, first);
         Assert.Equal([true], answers);
     }
+
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(40, true)]
+    public void A_message_longer_than_its_area_starts_at_its_top_and_scrolls_with_a_fade_at_its_foot(int sentences, bool scrolls)
+    {
+        var body = string.Concat(Enumerable.Repeat("The storm took the bridge and the road to the mill. ", sentences));
+        _layer.ShowMessage("Long", "title", body, "ok");
+        _ui.Frames();
+
+        var area = _layer.Current!.Find("Frame")!.GetComponentsInChildren<ScrollRect>(includeInactive: true).Single();
+        Assert.Equal(scrolls, area.Enabled);
+        Assert.Equal(scrolls, _layer.Current.GetComponentsInChildren<Image>(includeInactive: true).Any(i => i.SceneObject.Name == "MoreBelow"));
+        Assert.Equal(scrolls, area.Content!.Rect.Height > area.Viewport!.Rect.Height);
+    }
 }

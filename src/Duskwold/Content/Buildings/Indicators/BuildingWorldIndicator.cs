@@ -18,8 +18,9 @@ namespace Duskwold.Content.Buildings.Indicators;
 /// while a screen covers the city (no registry lists the indicators yet).
 /// Every frame, after the camera has moved, it keeps to the screen: never smaller than one reference pixel a canvas
 /// unit (its smallest text, 24 units, stays at the art's minimum however far the camera zooms out), slid sideways to
-/// stay wholly inside the safe area, lifted above the footer's bar, and out of sight while it would reach under the
-/// header or past the top, or while its building is mostly off the part of the screen between the two.
+/// stay wholly inside the safe area, slid right of the notification strip where it would run under the strip's
+/// entries, lifted above the footer's bar, and out of sight while it would reach under the header or past the top, or
+/// while its building is mostly off the part of the screen between the two.
 /// </summary>
 public sealed class BuildingWorldIndicator : SceneComponent, IBuildingWorldIndicator, IWorldIndicator
 {
@@ -41,6 +42,7 @@ public sealed class BuildingWorldIndicator : SceneComponent, IBuildingWorldIndic
     private WorldCamera _camera = null!;
     private Func<float> _headerCovers = null!;
     private Func<float> _footerCovers = null!;
+    private Func<RectangleF> _stripCovers = null!;
     private float _canvasUnitsPerWorldUnit = 1f;
     private IBuildingController? _building;
     private bool _isForceHidden;
@@ -72,10 +74,10 @@ public sealed class BuildingWorldIndicator : SceneComponent, IBuildingWorldIndic
     public eBuidingWorldProductionType Production => _productionWidget.State;
 
     internal void Build(IBuildingWorldIndicatorRules rules, BuildingWorld_StatusWidget status, BuildingWorld_ProductionWidget production, CanvasGroup content,
-        WorldCamera camera, float canvasUnitsPerWorldUnit, Func<float> headerCovers, Func<float> footerCovers)
+        WorldCamera camera, float canvasUnitsPerWorldUnit, Func<float> headerCovers, Func<float> footerCovers, Func<RectangleF> stripCovers)
     {
         (_rules, _statusWidget, _productionWidget, _content) = (rules, status, production, content);
-        (_camera, _canvasUnitsPerWorldUnit, _headerCovers, _footerCovers) = (camera, canvasUnitsPerWorldUnit, headerCovers, footerCovers);
+        (_camera, _canvasUnitsPerWorldUnit, _headerCovers, _footerCovers, _stripCovers) = (camera, canvasUnitsPerWorldUnit, headerCovers, footerCovers, stripCovers);
     }
 
     public void Initialize()
@@ -174,6 +176,11 @@ public sealed class BuildingWorldIndicator : SceneComponent, IBuildingWorldIndic
         var foot = _camera.WorldToScreen(view.BuildJobPivot.Position);
         var x = size.X >= right - left ? (left + right) / 2 : Math.Clamp(foot.X, left + size.X / 2, right - size.X / 2);
         var y = MathF.Min(foot.Y, bottom);
+        // the notification strip stands on the left: a panel that would run under its entries stands right of them
+        var strip = _stripCovers();
+        var clear = strip.Right + Margin * least;
+        if (!strip.IsEmpty && new RectangleF(x - size.X / 2, y - size.Y, size.X, size.Y).IntersectsWith(strip) && clear + size.X <= right)
+            x = MathF.Max(x, clear + size.X / 2);
         ScreenRect = new RectangleF(x - size.X / 2, y - size.Y, size.X, size.Y);
         _inView = y - size.Y >= top && ShareInView(view.VisualBounds, screen.Width, top, bottom) >= LeastShareInView;
         var at = _camera.ScreenToGroundPoint(new Vector2(x, y));

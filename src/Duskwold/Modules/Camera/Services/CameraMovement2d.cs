@@ -7,7 +7,9 @@ namespace Duskwold.Modules.Camera.Services;
 
 /// <summary>
 /// Pans the orthographic world camera with the finger, lets the pan coast with exponential inertia, keeps the view
-/// inside the limits, and runs scripted moves.
+/// inside the limits, and runs scripted moves. While the finger is down the world follows it one to one: each move
+/// of the finger is applied once, in the frame after it, and a finger held still moves nothing (the step is spent,
+/// not applied again frame after frame); a finger lifted while moving lets the last step coast.
 /// </summary>
 public sealed class CameraMovement2d
 {
@@ -27,6 +29,8 @@ public sealed class CameraMovement2d
     private Vector3 _swipeStartPos;
     private Tween? _move;
     private bool _swipesHeldByMove;
+    private bool _fingerMoved;
+    private float _coveredTop, _coveredBottom;
 
     public float _inertia = 5f;
 
@@ -79,23 +83,41 @@ public sealed class CameraMovement2d
         _upperLimit = new Vector3(MathF.Max(a.X, b.X), MathF.Max(a.Y, b.Y), 0);
     }
 
+    /// <summary>The parts of the view's height a screen's panels cover at its top and its bottom (0 to 1 each).</summary>
+    public (float Top, float Bottom) CoveredEdges => (_coveredTop, _coveredBottom);
+
+    /// <summary>
+    /// The shares of the view's height that a screen's panels cover at its top and its bottom: the limits then hold
+    /// only the part left clear between them, so whatever stands at the edge of the limits can be brought out from
+    /// under a panel. 0 and 0 hold the whole view. The camera is brought inside at once when they change.
+    /// </summary>
+    public void SetCoveredEdges(float top, float bottom)
+    {
+        (top, bottom) = (Math.Clamp(top, 0f, 1f), Math.Clamp(bottom, 0f, 1f));
+        if (top == _coveredTop && bottom == _coveredBottom) return;
+        (_coveredTop, _coveredBottom) = (top, bottom);
+        CorrectCamera();
+    }
+
     public void StopInertia()
     {
         Status = eStatus.NONE;
         _lastDeltaMove = Vector2.Zero;
     }
 
-    /// <summary>The position moved so the whole view lies inside the bounds (0.01 inside an edge it touched); a
-    /// view larger than the bounds sits 0.01 inside the lower limit.</summary>
+    /// <summary>The position moved so the whole view, less what the panels cover, lies inside the bounds (0.01
+    /// inside an edge it touched); a view larger than the bounds sits 0.01 inside the lower limit.</summary>
     public Vector3 Correct(Vector3 position)
     {
         float hw = _camera.HalfWidth, hh = _camera.OrthographicSize;
+        // from the view's middle to the top and the bottom of its clear part
+        float up = hh - 2f * hh * _coveredTop, down = hh - 2f * hh * _coveredBottom;
         var x = position.X;
         var y = position.Y;
         if (x + hw > _upperLimit.X) { x = _upperLimit.X - hw - 0.01f; _lastDeltaMove.X = 0; }
         if (x - hw < _lowerLimit.X) { x = _lowerLimit.X + hw + 0.01f; _lastDeltaMove.X = 0; }
-        if (y + hh > _upperLimit.Y) { y = _upperLimit.Y - hh - 0.01f; _lastDeltaMove.Y = 0; }
-        if (y - hh < _lowerLimit.Y) { y = _lowerLimit.Y + hh + 0.01f; _lastDeltaMove.Y = 0; }
+        if (y + up > _upperLimit.Y) { y = _upperLimit.Y - up - 0.01f; _lastDeltaMove.Y = 0; }
+        if (y - down < _lowerLimit.Y) { y = _lowerLimit.Y + down + 0.01f; _lastDeltaMove.Y = 0; }
         return new Vector3(x, y, position.Z);
     }
 
@@ -103,6 +125,8 @@ public sealed class CameraMovement2d
 
     public void Tick(float deltaTime)
     {
+        if (Status == eStatus.SWIPE && !_fingerMoved) _lastDeltaMove = Vector2.Zero;
+        _fingerMoved = false;
         if (_lastDeltaMove.LengthSquared() < 1e-10f || Status == eStatus.NONE) return;
         var p = _camera.Position;
         _camera.Position = Correct(new Vector3(p.X - _lastDeltaMove.X, p.Y - _lastDeltaMove.Y, p.Z));
@@ -151,6 +175,7 @@ public sealed class CameraMovement2d
         if (Status != eStatus.SWIPE) return;
         var d = gesture.WorldPosition - _swipeStartPos;
         _lastDeltaMove = new Vector2(d.X, d.Y);
+        _fingerMoved = true;
     }
 
     private void OnSwipeEnd(Gesture gesture)

@@ -1,3 +1,4 @@
+using System.Drawing;
 using System.Numerics;
 using Duskwold.Engine;
 using Duskwold.Engine.Injection;
@@ -108,8 +109,10 @@ public sealed class CameraService2d : ICameraService, ICameraGameService
         Movement.Tick(deltaTime);
     }
 
+    /// <summary>New limits frame a new place: the view is whole again until a screen over it tells its covered edges.</summary>
     public void SetLimits(Vector3 lowerLimit, Vector3 upperLimit)
     {
+        Movement.SetCoveredEdges(0f, 0f);
         Movement.SetCameraLimits(lowerLimit, upperLimit);
         var mid = (lowerLimit + upperLimit) / 2;
         Camera.Position = new Vector3(mid.X, mid.Y, Camera.Position.Z);
@@ -125,6 +128,8 @@ public sealed class CameraService2d : ICameraService, ICameraGameService
         }
         return true;
     }
+
+    public void SetCoveredEdges(float top, float bottom) => Movement.SetCoveredEdges(top, bottom);
 
     public void SetZoomLimits(float minZoom, float maxZoom) => Zoom.SetZoomLimits(minZoom, maxZoom);
 
@@ -142,6 +147,18 @@ public sealed class CameraService2d : ICameraService, ICameraGameService
         var offset = d > 0.00001f ? Vector3.Normalize(centre - top) * d * verticalOffset : Vector3.Zero;
         ZoomTo(zoomFactor, duration);
         _ = CenterOn(position + targetZoom / currentZoom * offset, _cancellation.Token, duration, Ease.OutQuad);
+    }
+
+    public void Frame(Bounds area, RectangleF band, float duration)
+    {
+        var camera = Camera;
+        if (band.Width <= 0f || band.Height <= 0f || area.Size.X <= 0f || area.Size.Y <= 0f || camera.PixelHeight <= 0) return;
+        var pixelsPerUnit = MathF.Min(band.Width / area.Size.X, band.Height / area.Size.Y);
+        var zoom = camera.PixelHeight / (2f * pixelsPerUnit * Movement.OriginalOrthoSize);
+        var shift = new Vector3(camera.PixelWidth / 2f - (band.X + band.Width / 2f), band.Y + band.Height / 2f - camera.PixelHeight / 2f, 0f) / pixelsPerUnit;
+        Zoom.SetZoomLimits(MathF.Min(zoom, Zoom.CurrentZoom), MathF.Max(zoom, Zoom.CurrentZoom));
+        ZoomTo(Zoom.ConvertToZoomFactor(zoom), duration);
+        _ = CenterOn(area.Center + shift, _cancellation.Token, duration, Ease.OutQuad);
     }
 
     public void Lock()

@@ -27,6 +27,7 @@ public sealed class CastleSystem(DiContainer container, ITimeProvider serverCloc
     private bool _initialized;
     private int _lastShownTitheDays = -1;
     private float _sinceTitheCheck;
+    private bool _leaving;
 
     public int LastTitheTimestamp { get; private set; }
 
@@ -85,7 +86,9 @@ public sealed class CastleSystem(DiContainer container, ITimeProvider serverCloc
         {
             room.Tick(deltaTime);
         }
-        if (!IsCastlePhase)
+        // the tithe is offered while the castle is played, never on the way out: a popup opened under the exit's cover
+        // would still be coming in when the village's screens replace the castle's, and stay over the village
+        if (!IsCastlePhase || _leaving)
         {
             return;
         }
@@ -160,7 +163,16 @@ public sealed class CastleSystem(DiContainer container, ITimeProvider serverCloc
     public async Task<bool> ExitCastleCity(bool skipTransition, CancellationToken cancellation)
     {
         events.OnBeforeCastleLeft();
-        var left = await scene.ExitCastleCity(skipTransition, cancellation);
+        bool left;
+        _leaving = true;
+        try
+        {
+            left = await scene.ExitCastleCity(skipTransition, cancellation);
+        }
+        finally
+        {
+            _leaving = false;
+        }
         if (cancellation.IsCancellationRequested || !left)
         {
             return false;

@@ -4,6 +4,7 @@ using Duskwold.Modules.VisualBattle.Domain.Buffs;
 using Duskwold.Modules.VisualBattle.Domain.Damages;
 using Duskwold.Modules.VisualBattle.Domain.Grid;
 using Duskwold.Modules.VisualBattle.Domain.Skills;
+using Duskwold.Modules.VisualBattle.Domain.Views;
 using Duskwold.Modules.VisualBattle.Services;
 using Duskwold.Modules.VisualBattle.UseCases;
 using Trasquel.HexGrid.Factories;
@@ -45,6 +46,7 @@ public sealed class VisualBattleInstaller(bool bindGameSeams = true) : IInstalle
         container.Bind<BuffPool>().AsSingle();
         container.Bind<SkillTriggerDepth>().AsSingle();
         container.Bind<VisualBattleCounters>().AsSingle();
+        container.Bind<BattleViewsRandom>().AsSingle();
     }
 
     private static void InstallServices(DiContainer container)

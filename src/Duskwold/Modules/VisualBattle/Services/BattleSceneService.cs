@@ -105,8 +105,9 @@ public sealed class BattleSceneService : IBattleSceneService
         var view = _sceneFinder.FindImplementationWithTag<ICityView>(BATTLE_CITY_VIEW_TAG, true);
         view?.SetupCameraLimits();
         _transitions.SwapUIContext(MenuConstants.UI_CONTEXT_BATTLE, true);
-        _screens.ShowBattleMenuInstantly();
+        // the scene's zoom comes before the menu, which frames the field for the window when it shows
         _camera.ZoomTo(_camera.ConvertToZoomFactor((view as IDuskwoldCityView)?.InitialZoom ?? DefaultInitialZoom), 0f);
+        _screens.ShowBattleMenuInstantly();
         if (_scenes.GetSceneByName(visualSceneId) is not { } scene) return;
         foreach (var root in scene.RootObjects)
         {

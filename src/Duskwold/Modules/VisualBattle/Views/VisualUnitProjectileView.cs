@@ -7,7 +7,7 @@ using Velmora.Frameworks.Pools;
 namespace Duskwold.Modules.VisualBattle.Views;
 
 /// <summary>
-/// A thrown projectile: it turns along its flight, flies for (planar distance × seconds per unit) at its speed
+/// A thrown projectile: it turns along its flight, flies for (the flight's distance × seconds per unit) at its speed
 /// factor, then goes back to its pool and tells its listener. The art points along its content's negative x.
 /// </summary>
 public sealed class VisualUnitProjectileView : SceneComponent, IVisualUnitProjectileView
@@ -31,7 +31,7 @@ public sealed class VisualUnitProjectileView : SceneComponent, IVisualUnitProjec
     public void SetPool(IPool<VisualUnitProjectileView> pool) => _pool = pool;
 
     /// <summary>Starts a new flight; one under way is dropped without landing.</summary>
-    public void Throw(Vector3 sourcePosition, Vector3 targetPosition, float speedFactor, IProjectileListener? listener, object? token)
+    public void Throw(Vector3 sourcePosition, Vector3 targetPosition, float flightDistance, float speedFactor, IProjectileListener? listener, object? token)
     {
         _listener = listener;
         _token = token;
@@ -39,7 +39,7 @@ public sealed class VisualUnitProjectileView : SceneComponent, IVisualUnitProjec
         _to = targetPosition;
         SpeedFactor = speedFactor;
         _time = 0f;
-        _duration = Vector2.Distance(new Vector2(sourcePosition.X, sourcePosition.Y), new Vector2(targetPosition.X, targetPosition.Y)) * _durationPerWorldUnit;
+        _duration = flightDistance * _durationPerWorldUnit;
         Transform.Position = sourcePosition;
         if (_content != null)
         {

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Duskwold.Engine.Animation;
 using Duskwold.Engine.Injection;
-using Duskwold.Engine.Platform;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.World.Rendering;
 using Duskwold.Framework.Shared;
@@ -29,7 +28,7 @@ public sealed class VisualUnitView : SceneComponent, IVisualUnitView, IProjectil
     public const string AttackSpeedParameter = "AttackSpeed";
 
     [Inject] private IVisualUnitGroupViewPoolService _poolService = null!;
-    [Inject] private RandomSources _random = null!;
+    [Inject] private BattleViewsRandom _random = null!;
 
     public Transform? _attackPoint;
     public Vector2 _attackPointOffset;
@@ -116,7 +115,7 @@ public sealed class VisualUnitView : SceneComponent, IVisualUnitView, IProjectil
     public Vector3 GetRandomAttackPoint()
     {
         var at = (_attackPoint ?? Transform).Position;
-        var random = _random.Engine;
+        var random = _random.Stream;
         return at + new Vector3(random.Range(-_attackPointOffset.X, _attackPointOffset.X), random.Range(-_attackPointOffset.Y, _attackPointOffset.Y), 0f);
     }
 
@@ -139,7 +138,8 @@ public sealed class VisualUnitView : SceneComponent, IVisualUnitView, IProjectil
         if (IsVisible) _animator?.Play(ANIM_ATTACK);
     }
 
-    /// <summary>The projectile flies from the figure's origin; the hit of <paramref name="data"/> runs when it lands (at once when there is no projectile to throw).</summary>
+    /// <summary>The projectile flies from the figure's origin; the hit of <paramref name="data"/> runs when it lands (at
+    /// once when there is no projectile to throw), timed by the stacks' distance. A flight for show is timed by its own.</summary>
     public void LaunchProjectile(Vector3 targetPosition, eUnitProjectileType projectileType, AttackTargetViewData? data)
     {
         if (_poolService.SpawnProjectile(projectileType) is not { } projectile)
@@ -150,7 +150,9 @@ public sealed class VisualUnitView : SceneComponent, IVisualUnitView, IProjectil
         data?.Retain();
         _flights.Add(new Flight(projectile, data));
         var speed = _speedModifiersProvider is { } provider ? provider.BattleSpeed * provider.ProjectileSpeedModifier : 1f;
-        projectile.Throw((_projectileOrigin ?? Transform).Position, targetPosition, speed, this, null);
+        var origin = (_projectileOrigin ?? Transform).Position;
+        var distance = data?.FlightDistance ?? BattlePlane.Distance(origin, targetPosition);
+        projectile.Throw(origin, targetPosition, distance, speed, this, null);
     }
 
     public void OnProjectileArrived(IVisualUnitProjectileView projectile, object? token)

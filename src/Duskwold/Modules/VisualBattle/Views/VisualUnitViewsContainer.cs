@@ -1,7 +1,6 @@
 using System.Numerics;
 using Duskwold.Engine;
 using Duskwold.Engine.Injection;
-using Duskwold.Engine.Platform;
 using Duskwold.Engine.Scenes;
 using Duskwold.Framework.Shared;
 using Duskwold.Modules.VisualBattle.Domain.Units;
@@ -20,7 +19,7 @@ public sealed class VisualUnitViewsContainer : SceneComponent, IVisualUnitViewsC
     public const float MinSwingDelay = 0.05f;
     public const float MaxSwingDelay = 0.2f;
 
-    [Inject] private RandomSources _random = null!;
+    [Inject] private BattleViewsRandom _random = null!;
 
     public int _requiredUnitsAmountToShowAllViews = 1;
     public Vector2 _effectMaxOffset;
@@ -123,7 +122,7 @@ public sealed class VisualUnitViewsContainer : SceneComponent, IVisualUnitViewsC
     {
         var visible = VisibleCount;
         if (visible == 0) return Transform.Position;
-        var pick = _random.Engine.Range(0, visible);
+        var pick = _random.Stream.Range(0, visible);
         for (var i = 0; i < _unitViews.Count; i++)
         {
             if (!_unitViews[i].IsVisible) continue;
@@ -195,7 +194,7 @@ public sealed class VisualUnitViewsContainer : SceneComponent, IVisualUnitViewsC
         _attackTime = 0f;
         _attackSpeed = AttackSpeed();
         _attackLength = UnitAttackDuration;
-        var random = _random.Engine;
+        var random = _random.Stream;
         for (var e = 0; e < targetsData.Count; e++)
         {
             var entry = targetsData[e];

@@ -524,11 +524,7 @@ public sealed class DuskwoldUISystem : UISystem
 
         if (menu is DuskwoldMenu view)
         {
-            if (_footerWidget != null)
-            {
-                _footerWidget.SortingOrder = view.SortingOrder + (view.FooterGroupSettings is { ShowFooter: true } ? 3 : -3);
-            }
-
+            PlaceFooter(view);
             UpdateHeader(view);
             UpdateFooter(view);
             UpdateNotifications(view);
@@ -548,6 +544,11 @@ public sealed class DuskwoldUISystem : UISystem
     {
         IsTransitioning = true;
         CheckCamera();
+        if (menu != _mainMenu && (_menusStack.Count > 0 ? _menusStack.Peek() : _mainMenu) is DuskwoldMenu top)
+        {
+            PlaceFooter(top);
+        }
+
         if (_navigationService is { IsNavigating: true } navigation)
         {
             if (navigation.TargetId == INavigationUIService.ANY_MAIN_MENU && _menusStack.Count == 0 && MainMenu is { } main)
@@ -601,6 +602,19 @@ public sealed class DuskwoldUISystem : UISystem
         _footerWidget?.Refresh();
         _mainMenuOffers?.TryStartAnyTutorial();
         _backgroundsService?.HideBackground();
+    }
+
+    /// <summary>
+    /// The footer just above the menu on top when that menu shows it, else just below it. The top changes on a hide
+    /// as well as on a show, so both place it: a popup that closed over another popup leaves the footer where the
+    /// one under it wants it, not over it, whatever the chain of menus (and whether a navigation closes them).
+    /// </summary>
+    private void PlaceFooter(DuskwoldMenu top)
+    {
+        if (_footerWidget != null)
+        {
+            _footerWidget.SortingOrder = top.SortingOrder + (top.FooterGroupSettings is { ShowFooter: true } ? 3 : -3);
+        }
     }
 
     private void UpdateHeader(DuskwoldMenu? next)

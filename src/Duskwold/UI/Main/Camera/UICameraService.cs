@@ -1,6 +1,9 @@
+using System.Drawing;
 using System.Numerics;
+using Duskwold.Modules.Castle.Domain;
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
+using Duskwold.Engine.World;
 using Duskwold.Framework;
 using Duskwold.Framework.Shared;
 using Duskwold.Modules.Buildings.Domain;
@@ -21,10 +24,13 @@ public sealed class UICameraService : IUICameraService
 
     /// <summary>How close a building's focus comes (0 the closest zoom, 1 the farthest); the plots carry no focus data of their own.</summary>
     public const float BuildingFocusZoomFactor = 0.3f;
+    /// <summary>How close the castle's camera comes to a room whose panel opens.</summary>
+    public const float RoomFocusZoomFactor = 0.3f;
 
     [Inject] private ICameraService _camera = null!;
     [Inject] private IBuildingsSystem _buildings = null!;
     [Inject(Optional = true)] private IVipsSystem? _vips = null;
+    [Inject(Optional = true)] private ICastleSystem? _castle = null;
 
     private bool _hasStoredZoomFactor;
     private float _storedZoomFactor = -1f;
@@ -55,6 +61,19 @@ public sealed class UICameraService : IUICameraService
         CenterOnWorldPosition(uiOffset, view.Transform.Position, ZoomFactorOf(focus));
     }
 
+    /// <summary>Centres the castle's camera on the room in the part of the screen its panel leaves free; nothing for a room without its view.</summary>
+    public void CenterOnCastleRoom(string roomId, float uiOffset)
+    {
+        if (_castle == null || !_castle.TryFind(roomId, out var room))
+        {
+            FrameworkLog.Error("could not find any room with id = " + roomId);
+            return;
+        }
+
+        if (room.View is { } view)
+            CenterOnWorldPosition(uiOffset, view.Position, RoomFocusZoomFactor);
+    }
+
     public void CenterOnBard(string vipId, float uiOffset)
     {
         if (_vips?.GetVip(vipId)?.VipViewTransform is { } figure)
@@ -78,6 +97,8 @@ public sealed class UICameraService : IUICameraService
         var viewportY = 1f - (screenHeight * 0.5f - uiOffset) / screenHeight;
         return Math.Clamp((viewportY - 0.5f) * 2f, 0f, 1f);
     }
+
+    public void FrameWorldArea(Bounds area, RectangleF band, float duration) => _camera.Frame(area, band, duration);
 
     public void StoreZoomFactor()
     {

@@ -92,6 +92,7 @@ public static class MainScreensBuilder
             templates.Register(ConfirmSpendGemsPopup.TemplateName, ConfirmSpendGemsPopup.Build);
             templates.Register(SpendCurrencyPopup.TemplateName, SpendCurrencyPopup.Build);
             templates.Register(UpgradeVillagePopup.TemplateName, UpgradeVillagePopup.Build);
+            templates.Register(NotificationPopup.TemplateName, NotificationPopup.Build);
         }
 
         root.AddComponent<UIShortcuts>();

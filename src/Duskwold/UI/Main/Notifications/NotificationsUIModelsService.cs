@@ -1,41 +1,77 @@
-using Duskwold.Framework.Shared;
 using Duskwold.Engine.Injection;
 using Duskwold.Framework;
+using Duskwold.Framework.Shared;
+using Duskwold.Modules.Buildings.Domain;
+using Duskwold.Modules.Castle.Domain;
+using Duskwold.Modules.Heroes.Domain;
 using Duskwold.Modules.Notifications.Domain;
+using Duskwold.Modules.PointsOfInterest.Domain;
 
 namespace Duskwold.UI.Main.Notifications;
 
 /// <summary>
-/// The notifications the strip shows: premium ones first, then the newest (a stable order, so those raised in the
-/// same second keep theirs), at most five. A kind the strip has no picture and text for is logged and skipped; the
-/// notification itself stays in the list.
+/// The entries the strip shows: one per kind of notification, so that four adventures waiting make one entry that
+/// says four, not four identical ones. Each is the model of its kind's newest notification standing for all of that
+/// kind; premium ones first, then by their newest (a stable order, so those raised in the same second keep theirs), at
+/// most five. A kind without a model is logged and skipped; its notifications stay in the list.
 /// </summary>
 public sealed class NotificationsUIModelsService
 {
     public const int MAX_NOTIFICATIONS = 5;
 
     [Inject] private INotificationsService _notifications = null!;
+    [Inject] private DiContainer _container = null!;
 
-    public List<INotification> GetNotificationsSorted()
+    public IReadOnlyList<INotificationUIModel> GetNotificationUIModelsSorted()
     {
-        var shown = new List<INotification>(MAX_NOTIFICATIONS);
-        foreach (var notification in _notifications.Notifications
-                     .OrderByDescending(n => n.IsPremium).ThenByDescending(n => n.Timestamp).Take(MAX_NOTIFICATIONS))
+        var shown = new List<NotificationUIModel>(MAX_NOTIFICATIONS);
+        foreach (var kind in _notifications.Notifications
+                     .OrderByDescending(n => n.IsPremium).ThenByDescending(n => n.Timestamp)
+                     .GroupBy(n => n.NotificationType))
         {
-            if (!HasModel(notification.NotificationType))
+            if (shown.Count == MAX_NOTIFICATIONS)
             {
-                FrameworkLog.Error("Not defined notification UIModel for notification Type " + notification.NotificationType);
+                break;
+            }
+
+            if (Model(kind.First()) is not { } model)
+            {
+                FrameworkLog.Error("Not defined notification UIModel for notification Type " + kind.Key);
                 continue;
             }
 
-            shown.Add(notification);
+            model.Notifications = [.. kind];
+            _container.Inject(model);
+            shown.Add(model);
         }
 
         return shown;
     }
 
-    public static bool HasModel(eNotificationType kind) => kind is >= eNotificationType.ADVENTURE_AVAILABLE and <= eNotificationType.VIP_ACTIVATED;
+    public string GetPoiId(object source) => source is IPointOfInterestController point ? point.Model.StaticModel.Id : NotA(source, "pointOfInterest");
 
-    /// <summary>The text key of a kind's title ("UI_NOTIFICATION_" and the kind's name), in the sheet "UI".</summary>
-    public static string TitleKey(eNotificationType kind) => "UI_NOTIFICATION_" + kind;
+    public string GetBuildingId(object source) => source is IBuildingController building ? building.StaticModel.Id : NotA(source, "building");
+
+    public string GetCastleRoomId(object source) => source is ICastleRoomController room ? room.Id : NotA(source, "castleRoom");
+
+    public string GetHeroId(object source) => source is IHeroController hero ? hero.Id : NotA(source, "hero");
+
+    private static NotificationUIModel? Model(INotification notification) => notification.NotificationType switch
+    {
+        eNotificationType.ADVENTURE_AVAILABLE or eNotificationType.ADVENTURE_COMPLETED
+            or eNotificationType.DUNGEON_AVAILABLE or eNotificationType.DUNGEON_COMPLETED => new NotificationPoiUIModel(notification),
+        eNotificationType.HAS_TITHE => new NotificationHasTitheUIModel(notification),
+        eNotificationType.BUILDING_UPGRADED or eNotificationType.RECRUITMENT_QUEUE_COMPLETED
+            or eNotificationType.WORKSHOP_QUEUE_COMPLETED => new NotificationBuildingUIModel(notification),
+        eNotificationType.CASTLEROOM_UPGRADED => new NotificationCastleRoomUpgradedUIModel(notification),
+        eNotificationType.HERO_RESTING_FINISHED => new NotificationHeroRestingFinishedUIModel(notification),
+        eNotificationType.VIP_ACTIVATED => new NotificationVipActivatedUIModel(notification),
+        _ => null,
+    };
+
+    private static string NotA(object source, string what)
+    {
+        FrameworkLog.Error(source + " is not a " + what);
+        return "";
+    }
 }

@@ -1,37 +1,61 @@
 using Duskwold.Engine.Injection;
-using Duskwold.Framework;
 using Duskwold.Framework.Shared;
 using Duskwold.Modules.Notifications.Domain;
 using Duskwold.Modules.PointsOfInterest.Domain;
+using Duskwold.UI.Screens.Map.Services;
 using Duskwold.UI.Screens.Map.Views;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 using Task = System.Threading.Tasks.Task;
 
 namespace Duskwold.UI.Main.Notifications;
 
-/// <summary>What the notification popup's buttons do: accept (the notification goes), or go to where it happened.</summary>
+/// <summary>
+/// What the notification popup's buttons do: accept (the notifications of the entry go), or go to where the newest
+/// happened: the building, the castle room or the hero (the entry's notifications go then too), the castle for its
+/// tithe, or the point on the map (the points take their notifications away themselves when their state moves on).
+/// </summary>
 public sealed class NotificationsUIService
 {
     [Inject] private INotificationsService _notifications = null!;
+    [Inject] private NotificationsUIModelsService _models = null!;
     [Inject] private INavigationUIService _navigation = null!;
     [Inject] private DuskwoldUISystem _ui = null!;
 
-    public void DismissNotification(INotification notification) => _notifications.Dismiss(notification);
+    /// <summary>Every notification the entry stands for goes with one answer.</summary>
+    public void DismissNotification(INotificationUIModel model) => _notifications.DismissAll(n => model.Notifications.Contains(n));
+
+    public void OnGoBuildingClicked(INotificationUIModel model)
+    {
+        _navigation.NavigateToBuilding(_models.GetBuildingId(model.Source));
+        DismissNotification(model);
+    }
+
+    public void OnGoCastleRoomClicked(INotificationUIModel model)
+    {
+        _navigation.NavigateToCastleRoom(_models.GetCastleRoomId(model.Source), null);
+        DismissNotification(model);
+    }
+
+    public void OnGoHeroClicked(INotificationUIModel model)
+    {
+        _navigation.NavigateToHero(_models.GetHeroId(model.Source));
+        DismissNotification(model);
+    }
+
+    public void OnGoTitheClicked() => _navigation.NavigateToCastle();
 
     /// <summary>
     /// The map opens centred on the point's marker (a unique point's own, a repeatable one's on its slot), then the
-    /// point opens: an adventure's popup or a dungeon's menu. The notification stays; the points remove their own.
+    /// point opens: an adventure's popup or a dungeon's menu.
     /// </summary>
-    public async Task OnGoPoiClicked(INotification notification)
+    public async Task OnGoPoiClicked(INotificationUIModel model)
     {
-        if (notification.Source is not IPointOfInterestController point)
+        var id = _models.GetPoiId(model.Source);
+        if (model.Source is not IPointOfInterestController point)
         {
-            FrameworkLog.Error(notification.Source + " is not a pointOfInterest");
             return;
         }
-        var id = point.Model.StaticModel.Id;
-        var marker = point.Model.StaticModel.Type == ePointOfInterestType.Unique ? eMapMarkerType.UniqueEvent : eMapMarkerType.RepeatableEvent;
-        await _navigation.NavigateToMapMarker(id, marker.ToString());
+        await _navigation.NavigateToMapMarker(id, MapUtils.MarkerTypeOf(point).ToString());
         if (_ui.IsMenuOpened(PrestigeMenu.Id))
         {
             _ui.GetMenuController<PrestigeMenuController>()?.OpenPointOfInterest(point);

@@ -1,50 +1,86 @@
+using System.Drawing;
+using System.Globalization;
 using System.Numerics;
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.Typography;
 using Duskwold.Engine.UI;
 using Duskwold.Framework.Shared;
-using Duskwold.Modules.Notifications.Domain;
 using Duskwold.Modules.Notifications.Services;
-using Duskwold.UI.Main.Icons;
-using Duskwold.UI.Main.Popups;
 using Duskwold.UI.Main.Vips;
+using Duskwold.UI.Screens.Buildings.Views;
 using Velmora.Core.Game.UI.Kit;
 using Velmora.Core.Game.UI.Widgets;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime.Kit;
-using Color = Duskwold.Engine.Color;
-using Texts = Duskwold.Engine.Localization.Localization;
 
 namespace Duskwold.UI.Main.Notifications;
 
 /// <summary>
-/// The strip of in-game notifications on the bare main screen, down the left side: one round entry per notification
-/// of the sorted list. A tap opens the notification's popup (a visiting VIP's opens the VIP popup); its button
-/// dismisses the notification, and a point of interest's also offers to go to the point on the map. The UI system force-hides the strip under every other menu; it rebuilds on each
-/// change of the list.
+/// The strip of in-game notifications on the bare main screen, down the left side: one round entry per kind of
+/// notification (the sorted models, each standing for its kind), named after its kind, with a count when several of
+/// that kind wait and the kind's short name on a plate under it. A message entry shows its kind's picture and opens
+/// the notification popup; a premium one (a visiting VIP) also runs a bar down with the visitor's time, green, orange
+/// then red, and opens the visitor's popup while the visitor can still be claimed. The UI system force-hides the strip
+/// under every other menu; on each change of the list (hidden or not) it keeps the entries of the kinds still shown
+/// (with their new count), makes the new ones and lets the others go. The world's labels keep out of what it covers.
 /// </summary>
 public sealed class NotificationsWidget : BaseWidget, INotificationsWidget
 {
     public const string EntryPrefix = "Notification_";
-    public const string PopupName = "NotificationPopup";
-    public const string GoKey = "UI_NOTIFICATION_GO";
+    public const string TimeBarName = "TimeBar";
+    public const string CountName = "Count";
+    public const string LabelName = "Label";
     public const float EntrySize = 120f;
+    public const float LabelHeight = 40f;
+    public const float EntryStep = EntrySize + LabelHeight + 60f;
+    private static readonly Vector2 TimeBarSize = new(112f, 26f);
 
     public SceneObject? _container;
 
     [Inject(Optional = true)] private NotificationsUIModelsService? _models = null;
-    [Inject(Optional = true)] private NotificationsUIService? _actions = null;
     [Inject(Optional = true)] private NotificationsEventListener? _events = null;
-    [Inject(Optional = true)] private PopupLayer? _popups = null;
-    [Inject(Optional = true)] private Texts? _texts = null;
+    [Inject(Optional = true)] private DuskwoldUISystem? _ui = null;
+    [Inject(Optional = true)] private IVipsUIService? _vips = null;
     [Inject(Optional = true)] private IVipPopupMenu? _vipPopup = null;
 
-    private readonly List<SceneObject> _entries = new();
+    private readonly List<Entry> _entries = new();
     private bool _forceHidden = true;
+    private bool _disposed;
 
     public int EntriesShown => _entries.Count;
+
+    /// <summary>The entries' objects, in the order shown (first at the top).</summary>
+    public IEnumerable<SceneObject> Entries => _entries.Select(e => e.Root);
+
+    /// <summary>Where the entries, their bars and their names are drawn, in screen pixels (y down); empty while none shows.</summary>
+    public RectangleF CoveredArea
+    {
+        get
+        {
+            if (!IsVisible || _entries.Count == 0 || GetComponent<Canvas>() is not { } canvas || SceneObject.Engine is not { } engine)
+            {
+                return RectangleF.Empty;
+            }
+
+            // the canvas's y runs up from the window's bottom, scaled by the canvas's factor
+            Span<Vector3> corners = stackalloc Vector3[4];
+            float left = float.MaxValue, right = float.MinValue, bottom = float.MaxValue, top = float.MinValue;
+            foreach (var part in _entries.SelectMany(e => e.Parts))
+            {
+                part.RectTransform.GetWorldCorners(corners);
+                foreach (var corner in corners)
+                {
+                    (left, right) = (MathF.Min(left, corner.X), MathF.Max(right, corner.X));
+                    (bottom, top) = (MathF.Min(bottom, corner.Y), MathF.Max(top, corner.Y));
+                }
+            }
+
+            var (scale, height) = (canvas.ScaleFactor, engine.Ui.Screen.Height);
+            return RectangleF.FromLTRB(left * scale, height - top * scale, right * scale, height - bottom * scale);
+        }
+    }
 
     public void SetForceHidden(bool hidden)
     {
@@ -52,24 +88,40 @@ public sealed class NotificationsWidget : BaseWidget, INotificationsWidget
         Refresh();
     }
 
+    /// <summary>Shown: not force-hidden, with at least one notification.</summary>
+    public bool IsVisible => _container?.ActiveSelf == true;
+
     public void Refresh()
     {
-        foreach (var entry in _entries)
+        var models = _disposed || _container == null || _models == null ? [] : _models.GetNotificationUIModelsSorted();
+        _container?.SetActive(!_forceHidden && models.Count > 0);
+        var shown = new List<Entry>(models.Count);
+        foreach (var model in models)
         {
-            entry.Destroy();
+            var kept = _entries.FindIndex(e => e.Model.Type == model.Type);
+            if (kept >= 0)
+            {
+                _entries[kept].Bind(model);
+                shown.Add(_entries[kept]);
+                _entries.RemoveAt(kept);
+            }
+            else
+            {
+                shown.Add(Entry.Build(_container!, model, Open));
+            }
+        }
+
+        foreach (var gone in _entries)
+        {
+            gone.Root.Destroy();
         }
 
         _entries.Clear();
-        if (_forceHidden || _container == null || _models == null)
+        _entries.AddRange(shown);
+        for (var i = 0; i < _entries.Count; i++)
         {
-            return;
-        }
-
-        var y = 0f;
-        foreach (var notification in _models.GetNotificationsSorted())
-        {
-            _entries.Add(Entry(notification, y));
-            y -= EntrySize + 20f;
+            _entries[i].Root.RectTransform.AnchoredPosition = new Vector2(0f, -i * EntryStep);
+            _entries[i].Root.Transform.SetSiblingIndex(i);
         }
     }
 
@@ -88,61 +140,118 @@ public sealed class NotificationsWidget : BaseWidget, INotificationsWidget
             _events.Changed -= Refresh;
         }
 
-        _forceHidden = true;
+        _disposed = true;
         Refresh();
     }
 
-    /// <summary>The picture of a kind of notification: where its source is or what happened there.</summary>
-    public static string IconFor(eNotificationType kind) => kind switch
+    protected override void TickInternal(float deltaTime)
     {
-        eNotificationType.ADVENTURE_AVAILABLE or eNotificationType.ADVENTURE_COMPLETED
-            or eNotificationType.DUNGEON_AVAILABLE or eNotificationType.DUNGEON_COMPLETED => HudIcons.Map,
-        eNotificationType.HAS_TITHE => CurrencyValueWidget.IconPrefix + "gold",
-        eNotificationType.BUILDING_UPGRADED or eNotificationType.CASTLEROOM_UPGRADED => HudIcons.Upgrade,
-        eNotificationType.WORKSHOP_QUEUE_COMPLETED => CurrencyValueWidget.IconPrefix + "gears",
-        eNotificationType.RECRUITMENT_QUEUE_COMPLETED or eNotificationType.HERO_RESTING_FINISHED => HudIcons.Heroes,
-        eNotificationType.VIP_ACTIVATED => HudIcons.New,
-        _ => HudIcons.Notice,
-    };
-
-    private SceneObject Entry(INotification notification, float y)
-    {
-        var kind = notification.NotificationType.ToString();
-        var button = GameKit.RoundButton<DuskwoldButtonBase>(_container!, EntryPrefix + kind, IconFor(notification.NotificationType), "", new Vector2(0f, y), EntrySize);
-        if (notification.IsPremium)
+        foreach (var entry in _entries)
         {
-            button._background!.Color = UiPalette.Premium;
+            entry.FillBar();
         }
-
-        button.onClick.AddListener(() => Open(notification));
-        return button.SceneObject;
     }
 
-    private void Open(INotification notification)
+    private void Open(INotificationUIModel model)
     {
-        if (notification.NotificationType == eNotificationType.VIP_ACTIVATED && _vipPopup != null)
+        if (model.State == INotificationUIModel.eState.Premium)
         {
-            _vipPopup.ShowVipPopup(VipsConstants.BARD_VIP_ID);
-            return;
-        }
-
-        if (_popups == null)
-        {
-            return;
-        }
-
-        var key = NotificationsUIModelsService.TitleKey(notification.NotificationType);
-        var title = _texts?.Get(key, "UI") ?? key;
-        var body = _texts?.Get(key + "_DESC", "UI") ?? key + "_DESC";
-        if (notification.NotificationType is >= eNotificationType.ADVENTURE_AVAILABLE and <= eNotificationType.DUNGEON_COMPLETED)
-        {
-            _popups.ShowQuestion(PopupName, title, body, _texts?.Get(GoKey, "UI") ?? GoKey, _popups.Format("POPUP_OK"), UiPalette.Confirm, go =>
+            if (_vips?.IsClaimable(VipsConstants.BARD_VIP_ID) == true)
             {
-                if (!go) _actions?.DismissNotification(notification);
-                else if (_actions != null) _ = _actions.OnGoPoiClicked(notification);
-            });
+                _vipPopup?.ShowVipPopup(VipsConstants.BARD_VIP_ID);
+            }
             return;
         }
-        _popups.ShowMessage(PopupName, title, body, _popups.Format("POPUP_OK"), () => _actions?.DismissNotification(notification));
+
+        _ui?.GetMenuController<NotificationPopupController>()?.ShowMenu(model);
+    }
+
+    /// <summary>
+    /// One entry: a round button with the kind's picture, a red count while it stands for several, for a premium one
+    /// the time bar under it, and the kind's short name under all.
+    /// </summary>
+    private sealed class Entry
+    {
+        public SceneObject Root { get; private init; } = null!;
+
+        /// <summary>The model of the kind's newest notification: the entry's tap opens it.</summary>
+        public INotificationUIModel Model { get; private set; } = null!;
+
+        /// <summary>What the entry draws on the screen: its button, its bar and its name.</summary>
+        public List<SceneObject> Parts { get; } = [];
+
+        private SceneObject _count = null!;
+        private Text _countLabel = null!;
+        private Image? _back;
+        private Image? _fill;
+        private Image? _outline;
+
+        public static Entry Build(SceneObject container, INotificationUIModel model, Action<INotificationUIModel> tapped)
+        {
+            var button = GameKit.RoundButton<DuskwoldButtonBase>(container, EntryPrefix + model.Type, model.MiniIcon, "", Vector2.Zero, EntrySize);
+            var entry = new Entry { Root = button.SceneObject, Model = model };
+            button.onClick.AddListener(() => tapped(entry.Model));
+            entry.Parts.Add(button.SceneObject);
+            var premium = model.State == INotificationUIModel.eState.Premium;
+            var under = -EntrySize / 2f;
+            if (premium)
+            {
+                button._background!.Color = UiPalette.Premium;
+                button._enabledColor = UiPalette.Premium;
+                var bar = UiKit.Placed(button.SceneObject, TimeBarName, new Vector2(0f, -EntrySize / 2f - 8f), TimeBarSize);
+                entry._outline = UiKit.Backdrop(bar, "Outline", UiSprites.BarFrame, model.OutlineFillColor);
+                var inner = UiKit.Inset(UiKit.Child(bar, "Inner"), 5f, 5f, 5f, 5f);
+                entry._back = UiKit.Stretch(UiKit.Child(inner, "Back")).AddComponent<Image>();
+                UiKit.Slice(entry._back, UiSprites.Bar, model.BackFillColor);
+                var fill = UiKit.Child(inner, "Fill");
+                fill.RectTransform.AnchorMin = Vector2.Zero;
+                fill.RectTransform.SizeDelta = Vector2.Zero;
+                entry._fill = UiKit.Slice(fill.AddComponent<Image>(), UiSprites.Bar, model.BarFillColor);
+                foreach (var image in new[] { entry._outline, entry._back, entry._fill })
+                    image.RaycastTarget = false;
+                entry.Parts.Add(bar);
+                under -= 8f + TimeBarSize.Y / 2f;
+                entry.FillBar();
+            }
+
+            entry._count = UiKit.Placed(button.SceneObject, CountName, new Vector2(EntrySize * 0.36f, EntrySize * 0.36f), new Vector2(56f));
+            UiKit.Backdrop(entry._count, "Disc", UiSprites.Round, UiPalette.Danger);
+            entry._countLabel = Caption(entry._count, "Amount", "", UiKit.SmallSize);
+            var label = UiKit.Placed(button.SceneObject, LabelName, new Vector2(0f, under - 4f - LabelHeight / 2f), new Vector2(EntrySize * 1.5f, LabelHeight));
+            UiKit.Backdrop(label, "Plate", UiSprites.Pill, UiPalette.WoodDark.WithAlpha(0.85f));
+            Caption(label, "Text", model.LabelLocalized, UiKit.SmallSize * 0.85f);
+            entry.Parts.Add(label);
+            entry.Bind(model);
+            return entry;
+        }
+
+        /// <summary>The entry stands for the kind's notifications now shown: their newest opens, their count is told.</summary>
+        public void Bind(INotificationUIModel model)
+        {
+            Model = model;
+            var count = model.Notifications.Count;
+            _count.SetActive(count > 1);
+            BuildingScreensKit.Set(_countLabel, count.ToString(CultureInfo.InvariantCulture));
+        }
+
+        private static Text Caption(SceneObject parent, string name, string text, float size)
+        {
+            var caption = UiKit.Label(UiKit.Stretch(UiKit.Child(parent, name)), text, size, UiPalette.ParchmentLight);
+            caption.Style = FontStyle.Bold;
+            caption.Alignment = TextAlignment.Center;
+            caption.RaycastTarget = false;
+            return caption;
+        }
+
+        /// <summary>The bar follows the visitor's time every frame, its colours with it.</summary>
+        public void FillBar()
+        {
+            if (_fill == null)
+                return;
+            BuildingScreensKit.SetBar(_fill, Model.TimeLeftProgress);
+            _fill.Color = Model.BarFillColor;
+            _back!.Color = Model.BackFillColor;
+            _outline!.Color = Model.OutlineFillColor;
+        }
     }
 }

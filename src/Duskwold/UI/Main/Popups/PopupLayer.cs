@@ -7,6 +7,7 @@ using Duskwold.Engine.UI;
 using Duskwold.Modules.Audio.Domain;
 using Velmora.Core.Audio;
 using Velmora.Core.Game.UI.Kit;
+using Duskwold.UI.Screens.Heroes.Views;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 using Texts = Duskwold.Engine.Localization.Localization;
 
@@ -28,6 +29,7 @@ public sealed class PopupLayer : IBackKeyOverMenus
     public const string CloseButtonName = "Close";
     public const string Sheet = "POPUPS";
     private const int SortingOrder = 900;
+    private const float MoreBelowHeight = 48f;
     public const string OpenSound = nameof(eSound.MenuOpen);
     public const string CloseSound = nameof(eSound.MenuClose);
     public const string ClickSound = nameof(eSound.ButtonClick);
@@ -153,12 +155,39 @@ public sealed class PopupLayer : IBackKeyOverMenus
         var frame = UiKit.Placed(popup, "Frame", Vector2.Zero, new Vector2(860, 520));
         var content = UiKit.Panel(frame);
         UiKit.Label(UiKit.Anchored(content, "Title", new(0, 0.72f), new(1, 1)), title, UiKit.HeaderSize, UiPalette.Ink);
-        var text = UiKit.Label(UiKit.Anchored(content, "Body", new(0, 0.36f), new(1, 0.72f)), body, UiKit.BodySize, UiPalette.Ink);
-        text.Wrap = true;
+        Message(UiKit.Anchored(content, "Body", new(0.03f, 0.36f), new(0.97f, 0.72f)), body);
         Current = popup;
         _onBack = null;
         _sounds?.PlaySound(OpenSound);
         return content;
+    }
+
+    /// <summary>
+    /// The message in its area: centred when it fits; a longer one starts at its top, scrolls, and a fade over the
+    /// area's foot tells that more follows.
+    /// </summary>
+    private static void Message(SceneObject area, string body)
+    {
+        var scroll = HeroScreensKit.VerticalList(area, "Message", out var message);
+        var text = UiKit.Label(message, body, UiKit.BodySize, UiPalette.Ink);
+        text.Wrap = true;
+        var areaHeight = area.RectTransform.Rect.Height;
+        var height = text.PreferredHeight;
+        var scrolls = height > areaHeight;
+        message.RectTransform.SizeDelta = new Vector2(0f, scrolls ? height : areaHeight);
+        scroll.Enabled = scrolls;
+        if (!scrolls)
+        {
+            return;
+        }
+
+        text.Alignment = TextAlignment.Top;
+        var fade = UiKit.Anchored(area.Parent!, "MoreBelow", new Vector2(0.03f, 0.36f), new Vector2(0.97f, 0.36f));
+        fade.RectTransform.SizeDelta = new Vector2(0f, MoreBelowHeight);
+        fade.RectTransform.Pivot = new Vector2(0.5f, 0f);
+        var image = fade.AddComponent<Image>();
+        UiKit.Slice(image, UiSprites.FadeUp, UiPalette.ParchmentLight);
+        image.RaycastTarget = false;
     }
 
     private void AddButton(SceneObject parent, string name, string label, Color color, Vector2 position, Action onClick)

@@ -1,3 +1,4 @@
+using System.Drawing;
 using Duskwold.Engine.Injection;
 using Duskwold.Framework.Kernel;
 using Duskwold.Framework.Shared;
@@ -5,6 +6,7 @@ using Duskwold.Modules.ABTests.Domain;
 using Duskwold.Modules.Attack.Domain;
 using Duskwold.Modules.Attack.Services;
 using Duskwold.Modules.Buildings.Domain;
+using Duskwold.Modules.Camera.Domain;
 using Duskwold.Modules.CurrencyRewards.Domain;
 using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.LocalQuests.Domain;
@@ -35,6 +37,7 @@ public sealed class AttackScreensTests : IDisposable
     private bool _ownsManager;
     private string _storeAnswer = "success";
     private readonly List<(string InAppId, string Context)> _purchases = [];
+    private (float Top, float Bottom) _coveredEdges;
 
     public AttackScreensTests() => _raid = Raid(2, treasureAmount: 1, found: false);
 
@@ -82,6 +85,13 @@ public sealed class AttackScreensTests : IDisposable
         c.BindInstance(Recorder.Create<IQuestStatistics>(_journal));
         c.BindInstance(Recorder.Create<ICurrencyRewardGrants>(_journal));
         c.BindInstance(Recorder.Create<ISelect2dService>(_journal));
+        var camera = Recorder.Create<ICameraService>(_journal);
+        Recorder.Of(camera).Answers["SetCoveredEdges"] = args =>
+        {
+            _coveredEdges = ((float)args[0]!, (float)args[1]!);
+            return null;
+        };
+        c.BindInstance(camera);
         c.BindInstance(new GameCancellationTokenSource(_screen.Engine.Application));
         c.Bind<IPrettifierService>().To<PrettifierService>().AsSingle();
         c.Bind<IPrettyNumberSymbolsService>().To<PrettyNumberRealisticSymbolsService>().AsSingle();
@@ -130,6 +140,12 @@ public sealed class AttackScreensTests : IDisposable
             _screen.Find(AttackMenu.TotalLabelName).Text, _screen.Find(AttackMenu.MultiplierLabelName).Text));
         Assert.Equal(["gold", "wood"], _screen.Controller<AttackMenuController>().Menu.RewardPool.Widgets.Select(w => w.ResourceId));
         Assert.Null(_screen.TryFind(AttackMenu.ChestFoundName));
+
+        // the camera is told the shares of the screen the neighbour's panel and the loot panel cover, as they are drawn
+        var height = _screen.Engine.Ui.Screen.Height;
+        RectangleF Plate(string panel) => _screen.VisibleTree.Single(e => e.Name == "Plate" && e.Object.Parent?.Name == panel).ScreenRect;
+        Assert.Equal(Plate("Enemy").Bottom / height, _coveredEdges.Top, 3);
+        Assert.Equal((height - Plate("Loot").Top) / height, _coveredEdges.Bottom, 3);
 
         _screen.Controller<AttackMenuController>().UpdateCurrencyWidget("wood", 5);
         _screen.Controller<AttackMenuController>().UpdateCurrencyWidget("wood", 7);

@@ -11,7 +11,12 @@ using Duskwold.Tests.Modules.Buildings;
 using Duskwold.UI.Main.Services;
 using Duskwold.UI.Screens.Buildings.Installer;
 using Duskwold.UI.Screens.Buildings.Views;
+using Duskwold.UI.Screens.Buildings.Services;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Duskwold.Tests.Modules.Improvements;
+using Duskwold.Framework.Shared;
+using Duskwold.UI.Screens.Castle.Services;
+using Duskwold.Tests.Game;
 using static Duskwold.Tests.Modules.Buildings.BuildingsWorld;
 
 namespace Duskwold.Tests.UI.Screens.Buildings;
@@ -20,9 +25,23 @@ namespace Duskwold.Tests.UI.Screens.Buildings;
 [Collection(ScreenWindowCollection.Name)]
 public sealed class BuildingMenuScreenTests
 {
-    private static Config City() => new Config()
-        .Add(Named(Building("MILL", "Producer", "MILL", initialLevel: 1), "SAWMILL", "C01_SAWMILL"), Tier("MILL", 1, 5, 0, levelResources: ["wood"], levelCosts: [10], growths: [0.5f]), Tier("MILL", 2, 5, 40, ["wood"], [20]))
-        .Producer("MILL", "wood", 2, 1).Workers("MILL", 0, 0.1f, 0, 2);
+    private static Config City()
+    {
+        var city = new Config()
+            .Add(Named(Building("MILL", "Producer", "MILL", initialLevel: 1), "SAWMILL", "C01_SAWMILL"), Tier("MILL", 1, 5, 0, levelResources: ["wood"], levelCosts: [10], growths: [0.5f]), Tier("MILL", 2, 5, 40, ["wood"], [20]))
+            .Producer("MILL", "wood", 2, 1).Workers("MILL", 0, 0.1f, 0, 2)
+            .Add(Building("WONDER", "Wonder"), Tier("WONDER", 1, 1, 0, ["wood"], [30]));
+        city.Model.improvements = Improvements();
+        return city;
+    }
+
+    /// <summary>Nine improvements of the mill (with its rank, ten cells: more than the strip holds), the second premium, the third kept in every village.</summary>
+    private static Dictionary<string, ImprovementGameStaticModel> Improvements() => Enumerable.Range(0, 9).ToDictionary(i => "SAWS_" + i, i => new ImprovementGameStaticModel
+    {
+        id = "SAWS_" + i, building_subtype = "MILL", levels = 3, localization = "SHARP_SAWS", bonus_id = "PRODUCTION",
+        improvement_type = i == 1 ? ImprovementsConstants.PREMIUM_IMPROVEMENT_TYPE : "research", is_permanent = i == 2,
+        levelup_resources = [["wood"], ["wood"], ["wood"]], levelup_costs = [[5], [10], [20]], bonus_per_level = [0.1f, 0.1f, 0.1f],
+    });
 
     /// <summary>A row with the texts of a building of the game's content.</summary>
     private static BuildingGameStaticModel Named(BuildingGameStaticModel row, string kind, string unique)
@@ -40,6 +59,14 @@ public sealed class BuildingMenuScreenTests
             World = City().Start(w =>
             {
                 w.Container.Install(new ImprovementsInstaller());
+                w.Container.BindInstance<IImprovementCastleLockService>(Locks).AsSingle();
+                w.Container.BindInstance(CallLog.Create<Duskwold.Server.Save.ISaveService>([])).AsSingle();
+                // the castle's research as the castle screens name it
+                w.Container.BindInstance(CallLog.Create<ICastleUIModelsService>([], log =>
+                {
+                    log.Answers[nameof(ICastleUIModelsService.GetCastleImprovementIcon)] = a => "icon_castle_improvement_" + a[0];
+                    log.Answers[nameof(ICastleUIModelsService.GetCastleImprovementRequirementDescription)] = a => a[0] + ", in its room";
+                })).AsSingle();
                 // the barracks' panel reads the unit catalogue
                 w.Container.Install(new UnitsInstaller());
             }, Screen.Engine);
@@ -49,6 +76,9 @@ public sealed class BuildingMenuScreenTests
         }
 
         public ScreenFixture Screen { get; }
+
+        /// <summary>What every improvement's next level waits for (nothing unless the test says).</summary>
+        public BonusSourcesWorld.FixedLocks Locks { get; } = new();
 
         public BuildingsWorld World { get; }
 
@@ -87,6 +117,73 @@ public sealed class BuildingMenuScreenTests
         Assert.False(screen.Menus.IsMenuOpened(BuildingMenu.Id));
     }
 
+    [Fact]
+    public void A_wonders_tier_up_tells_of_its_gathered_resources_in_the_costs_place()
+    {
+        using var menu = new Menu();
+        var screen = menu.Screen;
+        var wonder = menu.World.Create<WonderBuildingController>("WONDER");
+        var tierUp = screen.Controller<TierUpMenuController>();
+        tierUp.ShowMenu(screen.Resolve<ITierUpUIModelsService>().GetBuildingTierUpModel("WONDER")!);
+        screen.StepUntil(() => screen.CanTap(TierUpMenu.CloseButtonName), "the wonder's tier-up screen");
+        var view = (TierUpMenu)tierUp.View;
+
+        Assert.False(view._costs!.SceneObject.ActiveSelf);
+        Assert.True(view._wonderMissingResourcesContent!.ActiveSelf);
+        Assert.Contains("Gather its resources first", screen.TextsWithin("WonderContent"));
+        Assert.False(view._tierUpButton!.Interactable);
+
+        wonder.AddToStorage("wood", 30, notify: false);
+        screen.Step();
+        Assert.True(view._wonderAllResourcesGatheredContent!.ActiveSelf);
+        Assert.False(view._wonderMissingResourcesContent.ActiveSelf);
+        Assert.True(view._tierUpButton!.Interactable);
+
+        // a building that is no wonder shows its costs
+        tierUp.ShowMenu(screen.Resolve<ITierUpUIModelsService>().GetBuildingTierUpModel("MILL")!);
+        screen.Step(2);
+        Assert.True(view._costs.SceneObject.ActiveSelf);
+        Assert.False(view._wonderContent!.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_improvements_strip_scrolls_past_what_it_holds_marks_premium_and_permanent_ones_and_links_a_castle_lock_to_its_room()
+    {
+        using var menu = new Menu();
+        var screen = menu.Screen;
+        menu.Locks.Pending = new RequirementData("THRONE_TAXES", eRequirementType.CASTLE_IMPROVEMENT, 1);
+        menu.Open("MILL");
+        var view = (BuildingMenu)screen.Controller<BuildingMenuController>().View;
+        var pool = view._improvementsPool!;
+
+        Assert.Equal(9, pool.CellCount);
+        Assert.True(pool.IsScrollable);
+
+        screen.Tap(ImprovementsPoolWidget.CellPrefix + "MILL" + ImprovementsConstants.ID_SEPARATOR + "SAWS_1");
+        screen.Step(2);
+        var detail = view._improvementWidget!;
+        Assert.True(detail._premiumBg!.SceneObject.Parent!.ActiveSelf);
+        Assert.False(detail._permanentContent!.ActiveSelf);
+        Assert.Equal("Needs a castle improvement first", detail.StateText);
+        Assert.True(detail._navigationWidget!.SceneObject.ActiveSelf);
+        Assert.Equal("THRONE_TAXES, in its room", detail._navigationWidget.TooltipText);
+
+        screen.Tap(ImprovementsPoolWidget.CellPrefix + "SAWS_2");
+        screen.Step(2);
+        Assert.True(detail._permanentContent.ActiveSelf);
+        Assert.False(detail._premiumBg.SceneObject.Parent!.ActiveSelf);
+
+        // with nothing to wait for, the lock and its link go
+        menu.Locks.Pending = null;
+        screen.Step(2);
+        Assert.False(detail._navigationWidget.SceneObject.ActiveSelf);
+
+        // a cell at the strip's edge, selected, is scrolled into view
+        screen.Tap(ImprovementsPoolWidget.CellPrefix + "MILL" + ImprovementsConstants.ID_SEPARATOR + "SAWS_6");
+        screen.Step(2);
+        Assert.True(pool._content!.RectTransform.AnchoredPosition.X < 0f, "the cell at the edge scrolled into view");
+    }
+
     [ScreenshotFact]
     public void The_menu_is_drawn()
     {
@@ -95,5 +192,17 @@ public sealed class BuildingMenuScreenTests
         menu.Open("MILL");
         menu.Screen.Step(30);
         menu.Screen.Screenshot("buildings", "producer_menu.png");
+        menu.Locks.Pending = new RequirementData("THRONE_TAXES", eRequirementType.CASTLE_IMPROVEMENT, 1);
+        menu.Screen.Tap(ImprovementsPoolWidget.CellPrefix + "MILL" + ImprovementsConstants.ID_SEPARATOR + "SAWS_1");
+        menu.Screen.Step(20);
+        menu.Screen.Screenshot("buildings", "improvement_premium_castle_lock.png");
+        menu.Locks.Pending = null;
+        menu.Screen.Tap(ImprovementsPoolWidget.CellPrefix + "SAWS_2");
+        menu.Screen.Step(20);
+        menu.Screen.Screenshot("buildings", "improvement_permanent.png");
+        menu.World.Create<WonderBuildingController>("WONDER");
+        menu.Screen.Controller<TierUpMenuController>().ShowMenu(menu.Screen.Resolve<ITierUpUIModelsService>().GetBuildingTierUpModel("WONDER")!);
+        menu.Screen.Step(40);
+        menu.Screen.Screenshot("buildings", "wonder_tier_up.png");
     }
 }

@@ -9,6 +9,9 @@ using Duskwold.Modules.TimeToGems.Domain;
 using Duskwold.Modules.Units.Domain;
 using Duskwold.Modules.Units.Installer;
 using Duskwold.TestSupport;
+using Duskwold.Tests.Game;
+using Duskwold.Server.Configuration;
+using Duskwold.Server.Save;
 using Duskwold.Tests.Modules.Buildings;
 using Duskwold.Tests.Modules.Improvements;
 using Duskwold.UI.Main.Services;
@@ -28,7 +31,9 @@ namespace Duskwold.Tests.UI.Screens.Buildings;
 public sealed class RecruitmentScreenTests
 {
     /// <summary>Three places; soldiers of two ranks (the second never previewed), pikemen taking two places each.</summary>
-    private static Config Barracks(int[] queueSizes) => new Config()
+    private static Config Barracks(int[] queueSizes)
+    {
+        var city = new Config()
         .Add(Building("BARRACKS", "Recruitment", "BARRACKS", initialLevel: 1), Tier("BARRACKS", 1, 2), Tier("BARRACKS", 2, 2))
         .Add(Building("MILL", "Producer", "MILL"), Tier("MILL", 1, 2))
         .Producer("MILL", "wood", 1, 0).Workers("MILL", 0, 0.1f, 0, 2)
@@ -36,6 +41,14 @@ public sealed class RecruitmentScreenTests
         .Unit("SOLDIER_2", "SOLDIER", 2, 10, 1, ("wood", 80))
         .Unit("PIKEMAN", "PIKEMAN", 1, 20, 2, ("wood", 100), ("stone", 20))
         .Barracks("BARRACKS", queueSizes, ("SOLDIER", 1), ("SOLDIER_2", 2), ("PIKEMAN", 1));
+        // the drill that opens the soldiers' second rank
+        city.Model.improvements = new Dictionary<string, ImprovementGameStaticModel>
+        {
+            ["DRILL"] = new() { id = "DRILL", building_subtype = "BARRACKS", levels = 1, bonus_id = nameof(eBonusType.UNIT_UNLOCK_TIER), bonus_target = "SOLDIER",
+                localization = "VETERAN_KNIGHTS", levelup_resources = [["wood"]], levelup_costs = [[10]], bonus_per_level = [1f] },
+        };
+        return city;
+    }
 
     private sealed class Panel : IDisposable
     {
@@ -49,6 +62,8 @@ public sealed class RecruitmentScreenTests
                 if (lanes == 1)
                 {
                     w.Container.Install(new ImprovementsInstaller());
+                    w.Container.BindInstance<IImprovementCastleLockService>(new BonusSourcesWorld.FixedLocks()).AsSingle();
+                    w.Container.BindInstance(CallLog.Create<ISaveService>([])).AsSingle();
                 }
                 else
                 {
@@ -189,6 +204,45 @@ public sealed class RecruitmentScreenTests
         Assert.Equal(3, panel.Army.GetUnitCount("SOLDIER"));
         screen.Step(2);
         Assert.Equal("x3", VisibleElementSearch.FindWithin(screen.VisibleTree, QueueProductCellWidget.NamePrefix + "SOLDIER", "Count").Text);
+    }
+
+    [Fact]
+    public void The_strip_lists_the_units_before_the_improvements_and_a_higher_rank_only_once_its_line_s_drill_opens_it()
+    {
+        using var panel = new Panel();
+        var (screen, world) = (panel.Screen, panel.World);
+        panel.Army.AddUnits("SOLDIER", 12);
+        panel.Open();
+        var view = (BuildingMenu)screen.Controller<BuildingMenuController>().View;
+        var pool = view._improvementsPool!;
+
+        Assert.Equal(["SOLDIER", "PIKEMAN", "BARRACKS" + ImprovementsConstants.ID_SEPARATOR + "DRILL"], pool.Models.Select(m => m.ImprovementId));
+        Assert.Equal(["x12", "I"], screen.TextsWithin(ImprovementsPoolWidget.CellPrefix + "SOLDIER"));
+        Assert.Equal(["-", "I"], screen.TextsWithin(ImprovementsPoolWidget.CellPrefix + "PIKEMAN"));
+
+        // its card leads to its training below: nothing to buy there
+        screen.Tap(ImprovementsPoolWidget.CellPrefix + "SOLDIER");
+        screen.Step(2);
+        Assert.Equal("Train it in the panel below", view._improvementWidget!.StateText);
+        Assert.False(view._improvementWidget._button!.SceneObject.ActiveSelf);
+
+        // the drill bought, the soldiers' second rank shows, still waiting for the barracks' next tier
+        world.Currencies.Add("wood", 10);
+        screen.Tap(ImprovementsPoolWidget.CellPrefix + "BARRACKS" + ImprovementsConstants.ID_SEPARATOR + "DRILL");
+        screen.Step(2);
+        screen.Tap(ImprovementWidget.UpgradeButtonName);
+        screen.Step(5);
+        Assert.Equal(1, world.Container.Resolve<IImprovementsSystem>().Find("BARRACKS" + ImprovementsConstants.ID_SEPARATOR + "DRILL")!.Model.Level);
+        screen.Step(5);
+        Assert.Equal(1, world.Container.Resolve<IImprovementsSystem>().Find("BARRACKS" + ImprovementsConstants.ID_SEPARATOR + "DRILL")!.Model.Level);
+        // the game's menu hears of the level through the buildings' menus port, which this world keeps to itself
+        view.OnImprovementLeveledUp("BARRACKS" + ImprovementsConstants.ID_SEPARATOR + "DRILL", false, "BARRACKS", eBonusType.UNIT_UNLOCK_TIER);
+        Assert.Equal(4, pool.CellCount);
+        Assert.Equal(["SOLDIER", "SOLDIER_2", "PIKEMAN"], pool.Models.Take(3).Select(m => m.ImprovementId));
+        screen.Step();
+        screen.Tap(ImprovementsPoolWidget.CellPrefix + "SOLDIER_2");
+        screen.Step(2);
+        Assert.Equal("Tier 2", view._improvementWidget.StateText);
     }
 
     [ScreenshotFact]

@@ -41,9 +41,13 @@ public sealed class UICameraServiceTests
 
         public Task<bool> CenterOn(Vector3 point, CancellationToken ct, float duration, Ease ease) => Task.FromResult(true);
 
+        public void SetCoveredEdges(float top, float bottom) { }
+
         public void SetZoomLimits(float minZoom, float maxZoom) { }
 
         public void CenterOn(Vector3 position, float zoomFactor, float verticalOffset, float duration) { }
+
+        public void Frame(Duskwold.Engine.World.Bounds area, System.Drawing.RectangleF band, float duration) { }
 
         public void Lock() { }
 

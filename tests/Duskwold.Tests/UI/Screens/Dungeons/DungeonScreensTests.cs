@@ -1,3 +1,5 @@
+using Duskwold.UI.Screens.Dungeons.Services;
+using Duskwold.Modules.Dungeons.Services;
 using System.Numerics;
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
@@ -35,11 +37,16 @@ namespace Duskwold.Tests.UI.Screens.Dungeons;
 public sealed class DungeonScreensTests : IDisposable
 {
     private readonly List<string> _journal = [];
-    private readonly ScreenFixture _screen = new();
+    private readonly ScreenFixture _screen;
     private readonly DungeonsWorld _world;
 
-    public DungeonScreensTests()
+    public DungeonScreensTests() : this(window: false)
     {
+    }
+
+    private DungeonScreensTests(bool window)
+    {
+        _screen = new ScreenFixture(window);
         DuskwoldGameStaticModel? table = null;
         _world = new DungeonsWorld(rows =>
         {
@@ -177,6 +184,38 @@ public sealed class DungeonScreensTests : IDisposable
         _screen.Advance(3);
         Assert.Contains(((IDungeonRoomSkillCheckModel)dungeon.Model.FindRoom("A_SKILL_01")!).State, new[] { eSkillCheckState.Successful, eSkillCheckState.Failure });
         Assert.True(NoExceptions, string.Join("\n", _screen.Problems));
+    }
+
+    [Fact]
+    public void A_mystery_room_hides_who_waits_in_it_and_shows_them_once_the_party_stands_in_it()
+    {
+        var dungeon = _world.Started();
+        ((DungeonRoomModel)dungeon.Model.FindRoom("A_BATTLE_01")!).IsMysteryRoom = true;
+        var menu = OpenMenu();
+        var enemies = dungeon.GetEnemiesForRoom("A_BATTLE_01");
+
+        _screen.Tap(DungeonMenu.RoomPrefix + "A_BATTLE_01");
+        _screen.Step(2);
+        Assert.Equal(Enumerable.Repeat(DungeonEnemyUIModel.HiddenAmount, enemies.Count), menu._roomEnemies!.Children.Select(e => _screen.TextsWithin(e.Name).Single()));
+
+        Assert.True(dungeon.StartRoom("A_BATTLE_01"));
+        _screen.Controller<DungeonMenuController>().ShowMenu("DUNGEON_A");
+        _screen.Step(2);
+        _screen.Tap(DungeonMenu.RoomPrefix + "A_BATTLE_01");
+        _screen.Step(2);
+        Assert.Equal(enemies.Select(e => "x" + e.Value), menu._roomEnemies.Children.Select(e => _screen.TextsWithin(e.Name).Single()));
+    }
+
+    [ScreenshotFact]
+    public void A_mystery_room_s_hidden_enemies_are_drawn()
+    {
+        using var shot = new DungeonScreensTests(window: true);
+        var dungeon = shot._world.Started();
+        ((DungeonRoomModel)dungeon.Model.FindRoom("A_BATTLE_01")!).IsMysteryRoom = true;
+        shot.OpenMenu();
+        shot._screen.Tap(DungeonMenu.RoomPrefix + "A_BATTLE_01");
+        shot._screen.Step(20);
+        shot._screen.Screenshot("dungeons", "mystery_room.png");
     }
 
     [Fact]

@@ -187,6 +187,29 @@ public sealed class HeroScreensTests
         Assert.Empty(screens.Notifications.Notifications);
     }
 
+    [Theory]
+    [InlineData(1, 150, false, true, false)]
+    [InlineData(1, 0, false, false, false)]
+    [InlineData(10, 1000, true, false, true)]
+    [InlineData(10, 0, true, false, false)]
+    public void The_card_marks_a_level_step_by_its_level_and_a_tier_step_by_its_stars_each_only_when_it_can_be_taken(int level, int gold, bool fragments,
+        bool levelUp, bool tierUp)
+    {
+        using var screens = new Screens();
+        var (screen, world) = (screens.Screen, screens.World);
+        var hero = world.Unlocked();
+        hero.ForceSetLevel(level);
+        if (fragments)
+            hero.AddFragments(20);
+        world.Currencies.Add("gold", gold);
+        screens.OpenRoster();
+
+        var card = Roster(screen).SceneObject.GetComponentsInChildren<HeroCardWidget>(includeInactive: true).Single(c => c.HeroId == "WARRIOR");
+        Assert.Equal((levelUp, tierUp), (card._levelUpIndicator!.ActiveSelf, card._tierUpIndicator!.ActiveSelf));
+        if (tierUp)
+            Assert.Equal(screen.Resolve<IHeroesUIModelsService>().GetStarsModelForTier("WARRIOR", 2)!.IndicatorSprite, card._tierUpIcon!.Sprite?.Name);
+    }
+
     [Fact]
     public void A_level_step_is_paid_by_a_tap_and_the_roster_below_follows_it()
     {
@@ -437,6 +460,8 @@ public sealed class HeroScreensTests
         var (screen, world) = (screens.Screen, screens.World);
         var hero = world.Unlocked();
         world.Hero("CLERIC").AddFragments(3);
+        // the level step can be paid: the card's level wears its marker
+        world.Currencies.Add("gold", 150);
         screens.OpenRoster();
         screen.Step(30);
         screen.Screenshot("heroes", "roster.png");

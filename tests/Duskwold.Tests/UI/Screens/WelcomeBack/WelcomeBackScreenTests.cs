@@ -25,12 +25,18 @@ namespace Duskwold.Tests.UI.Screens.WelcomeBack;
 public sealed class WelcomeBackScreenTests : IDisposable
 {
     private readonly List<string> _journal = [];
-    private readonly ScreenFixture _screen = new();
+    private readonly ScreenFixture _screen;
     private bool _banner;
     private (int Owned, int Max) _boxes = (3, 5);
     private (Action Granted, Action<int> Failed)? _purchase;
 
-    public WelcomeBackScreenTests() =>
+    public WelcomeBackScreenTests() : this(window: false)
+    {
+    }
+
+    private WelcomeBackScreenTests(bool window)
+    {
+        _screen = new ScreenFixture(window);
         _screen.Show(new WelcomeBackScreenInstaller(), bind: c =>
         {
             c.BindInstance(GameTexts.Load()).AsSingle();
@@ -71,17 +77,42 @@ public sealed class WelcomeBackScreenTests : IDisposable
             c.Bind<IPrettyNumberSymbolsService>().To<PrettyNumberRealisticSymbolsService>().AsSingle();
             c.Bind<IPrettyNumberCultureService>().To<PrettyNumberCultureService>().AsSingle();
         });
+    }
 
     public void Dispose() => _screen.Dispose();
 
     private static WelcomeUIModel Absence(params AttackerData[] raiders) => Absence(false, raiders);
 
-    private static WelcomeUIModel Absence(bool eventCity, AttackerData[] raiders) => new(
+    private static WelcomeUIModel Absence(bool eventCity, AttackerData[] raiders) => Recruiting(eventCity, raiders, new Dictionary<string, double>());
+
+    private static WelcomeUIModel Recruiting(bool eventCity, AttackerData[] raiders, Dictionary<string, double> units) => new(
         new AwaySimulationResult(
             new AwayProductionSimulationResult(new Dictionary<string, double> { ["wood"] = 800, ["food"] = 300 }, new Dictionary<string, double>()),
             new AttacksSimulationResult(raiders.Select(r => new AttackSimulationResult(r, new Dictionary<string, double> { ["wood"] = 100 })).ToList()),
-            new Dictionary<string, double>(), new Dictionary<string, double>(), 3 * 3600, 3 * 3600),
+            units, new Dictionary<string, double> { ["planks"] = 4 }, 3 * 3600, 3 * 3600),
         _ => 0, () => 6 * 3600, eventCity);
+
+    [Fact]
+    public void The_soldiers_trained_meanwhile_have_a_row_each_after_the_products()
+    {
+        var controller = _screen.Controller<WelcomeBackMenuController>();
+        controller.Show(Recruiting(false, [], new Dictionary<string, double> { ["SOLDIER"] = 12, ["ARCHER"] = 0 }), _ => { });
+        _screen.StepUntil(() => _screen.CanTap(WelcomeBackMenu.ClaimButtonName), "the welcome-back screen");
+
+        Assert.Equal(["+12", "recruited 12"], _screen.TextsWithin(WelcomeBackMenu.RowNamePrefix + "SOLDIER"));
+        Assert.Equal(["+4", "made 4"], _screen.TextsWithin(WelcomeBackMenu.RowNamePrefix + "planks"));
+        Assert.Null(_screen.TryFind(WelcomeBackMenu.RowNamePrefix + "ARCHER"));
+    }
+
+    [ScreenshotFact]
+    public void The_screen_with_its_products_and_recruits_is_drawn()
+    {
+        using var shot = new WelcomeBackScreenTests(window: true);
+        shot._screen.Controller<WelcomeBackMenuController>().Show(Recruiting(false, [], new Dictionary<string, double> { ["SOLDIER"] = 12, ["ARCHER"] = 3 }), _ => { });
+        shot._screen.StepUntil(() => shot._screen.CanTap(WelcomeBackMenu.ClaimButtonName), "the welcome-back screen");
+        shot._screen.Advance(WelcomeResourceRow.AddSeconds + 1);
+        shot._screen.Screenshot("welcome-back", "recruits.png");
+    }
 
     [Fact]
     public void After_raids_the_bars_end_on_the_net_amounts_and_the_raiders_panel_opens_on_each_raider_once()

@@ -2,6 +2,7 @@ using System.Numerics;
 using Duskwold.Engine;
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
+using Duskwold.Engine.World;
 using Duskwold.Modules.Pathfinding.Domain;
 using Duskwold.Modules.VisualBattle.Domain.Units;
 using Trasquel.HexGrid;
@@ -125,6 +126,24 @@ public sealed class BattleGridController : IBattleGridController
         for (var i = 0; i < _cellList.Count; i++)
             if (filter(_cellList[i])) return _cellList[i];
         return null;
+    }
+
+    public Bounds FramedArea
+    {
+        get
+        {
+            if (_grid == null || _cellList.Count == 0) return default;
+            Vector3 min = new(float.MaxValue), max = new(float.MinValue);
+            for (var i = 0; i < _cellList.Count; i++)
+            {
+                var centre = WorldPositionOf(_cellList[i]);
+                min = Vector3.Min(min, centre);
+                max = Vector3.Max(max, centre);
+            }
+            var (margin, headroom) = _gridDataService.GetFramePadding();
+            var half = new Vector3(_grid.TileWidthWorld / 2f + margin, _grid.TileHeightWorld / 2f + margin, 0f);
+            return Bounds.FromMinMax(min - half, max + half + new Vector3(0f, headroom, 0f));
+        }
     }
 
     public Vector3 WorldPositionOf(IBattleCellController cell) => new(_offset.X + cell.Model.Position.X, _offset.Y + cell.Model.Position.Y, 0f);

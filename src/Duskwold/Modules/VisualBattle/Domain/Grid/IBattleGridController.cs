@@ -1,4 +1,5 @@
 using System.Numerics;
+using Duskwold.Engine.World;
 using Duskwold.Modules.VisualBattle.Domain.Units;
 using Trasquel.HexGrid.Coordinates;
 
@@ -30,6 +31,10 @@ public interface IBattleGridController
     void UnblockCell(IBattleCellController cellToUnblock, IVisualUnitGroupController unit);
 
     bool TryUnblockCell(IBattleCellController cellToUnblock, IVisualUnitGroupController unit);
+
+    /// <summary>The part of the world the battle's camera shows: the box the hexes cover, with the settings' margin
+    /// round it and their headroom over the top row (empty before the grid is built).</summary>
+    Bounds FramedArea { get; }
 
     /// <summary>The world position of a cell (the grid's offset plus its tile's position).</summary>
     Vector3 WorldPositionOf(IBattleCellController cell);

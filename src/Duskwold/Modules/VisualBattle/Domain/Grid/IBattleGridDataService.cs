@@ -11,5 +11,8 @@ public interface IBattleGridDataService
 
     Vector2 GetOffset();
 
+    /// <summary>What the camera keeps on screen round the hexes: a margin on every side and more over the top row.</summary>
+    (float Margin, float Headroom) GetFramePadding();
+
     bool DeployDebugMode { get; }
 }

@@ -32,7 +32,7 @@ public sealed class BattleSkillApplicatorCastProjectile(BattleSkillController co
             return true;
         }
         _flying.Add(projectile);
-        projectile.Throw(casterView.Position, targetView.GetRandomAttackPoint(), Caster.SpeedModifiersSub.BattleSpeed, this, target);
+        projectile.Throw(casterView.Position, targetView.GetRandomAttackPoint(), BattlePlane.Distance(casterView.Position, targetView.Position), Caster.SpeedModifiersSub.BattleSpeed, this, target);
         return true;
     }
 

@@ -23,6 +23,10 @@ public sealed class AttackTargetViewData
 
     public eUnitProjectileType ProjectileType { get; private set; }
 
+    /// <summary>How far a projectile carrying the hit flies, in world units: from the attacking stack to the struck
+    /// one, where they stand now.</summary>
+    public float FlightDistance => _target is { } target ? _attack.DistanceTo(target) : 0f;
+
     /// <summary>Set only for the main target: its swing runs the halfway call before the hit.</summary>
     public bool HasAnimationFinishedCallback => IsMainTarget;
 

@@ -159,6 +159,10 @@ public sealed class UnitAttackSubController(VisualUnitGroupController unit) : Un
 
     internal void GiveBack(AttackTargetViewData data) => _freeViewData.Add(data);
 
+    /// <summary>The distance on the field's plane from this stack to another, where their views stand (0 without a view).</summary>
+    internal float DistanceTo(IVisualUnitGroupController target) =>
+        _unit.View is { } own && target.View is { } theirs ? BattlePlane.Distance(own.Position, theirs.Position) : 0f;
+
     private AttackTargetViewData Rent(bool isMainTarget, IVisualUnitGroupController target, eUnitProjectileType projectile)
     {
         AttackTargetViewData data;

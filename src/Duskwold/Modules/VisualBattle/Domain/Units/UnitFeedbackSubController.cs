@@ -1,7 +1,6 @@
 using System.Numerics;
 using Duskwold.Engine;
 using Duskwold.Engine.Injection;
-using Duskwold.Engine.Platform;
 using Duskwold.Framework.Shared;
 using Duskwold.Modules.VisualBattle.Domain.Buffs;
 using Duskwold.Modules.VisualBattle.Domain.Damages;
@@ -19,7 +18,7 @@ public sealed class UnitFeedbackSubController(VisualUnitGroupController unit) : 
     [Inject] private IVisualBattleEffectsViewPoolService _effectViewPoolService = null!;
     [Inject] private IVisualUnitGroupViewPoolService _effectUnitViewPoolService = null!;
     [Inject] private IBattleSkillDataService _skillDataService = null!;
-    [Inject] private RandomSources _random = null!;
+    [Inject] private BattleViewsRandom _random = null!;
     [Inject] private Log _log = null!;
 
     public IUnitFeedbackView? View => _unit.View;
@@ -30,8 +29,8 @@ public sealed class UnitFeedbackSubController(VisualUnitGroupController unit) : 
         if (View is not { } view) return Vector3.Zero;
         var point = view.EffectsPoint;
         var offset = view.EffectsPointOffset;
-        var a = _random.Engine.Range(-offset.X, offset.X);
-        var b = _random.Engine.Range(-offset.Y, offset.Y);
+        var a = _random.Stream.Range(-offset.X, offset.X);
+        var b = _random.Stream.Range(-offset.Y, offset.Y);
         return new Vector3(point.X + a, point.Y + b, 0f);
     }
 

@@ -1,10 +1,10 @@
 using System.Numerics;
 using Duskwold.Engine.Injection;
-using Duskwold.Engine.Platform;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.Templates;
 using Duskwold.Engine.UI;
 using Duskwold.Modules.VisualBattle.Domain.Damages;
+using Duskwold.Modules.VisualBattle.Domain.Views;
 using Velmora.Frameworks.Pools;
 
 namespace Duskwold.Modules.VisualBattle.Views.Effects;
@@ -17,7 +17,7 @@ namespace Duskwold.Modules.VisualBattle.Views.Effects;
 public sealed class VisualBattleDamageEffectsView : VisualBattleEffectsView
 {
     [Inject] private DiContainer _zenject = null!;
-    [Inject] private RandomSources _random = null!;
+    [Inject] private BattleViewsRandom _random = null!;
 
     /// <summary>The label set of one entry (none: the hit shows no number, as in a view that draws nothing).</summary>
     public Template? _labelTemplate;
@@ -56,7 +56,7 @@ public sealed class VisualBattleDamageEffectsView : VisualBattleEffectsView
     /// <summary>Fades in and jumps over a quarter of the show, stays half of it, fades out over the last quarter.</summary>
     protected override float ShowInternal()
     {
-        var random = _random.Engine;
+        var random = _random.Stream;
         var h = random.Range(_minHorizontalOffset, _maxHorizontalOffset);
         var v = random.Range(_minVerticalOffset, _maxVerticalOffset);
         if (random.Range(0, 100) > 50) h = -h;

@@ -11,6 +11,8 @@ public static class ScreenIconNames
     public const string Population = "icon_population";
     public const string Info = "icon_info";
     public const string ArrowUp = "icon_arrow_up";
+    /// <summary>A question mark on a plate: what is not known or not chosen yet.</summary>
+    public const string Unknown = "icon_interrogant";
     public const string Improvement = "icon_improvement";
     public const string BuildJob = "icon_build_job";
 

@@ -16,6 +16,8 @@ public static class UiPalette
     public static readonly Color Confirm = Hex(0x4CAF50);
     public static readonly Color ConfirmPressed = Hex(0x3E8E41);
     public static readonly Color Premium = Hex(0xE0B040);
+    /// <summary>The dusk orange: a warning between the confirm green and the danger red (a time bar half run down).</summary>
+    public static readonly Color Warning = Hex(0xF2A65A);
     public static readonly Color Danger = Hex(0xC0392B);
     public static readonly Color Disabled = Hex(0x9E9E9E);
     public static readonly Color Stone = Hex(0x9A9A9A);

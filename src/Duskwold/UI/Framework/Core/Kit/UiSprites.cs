@@ -37,6 +37,8 @@ public static class UiSprites
     public const string Glow = "kit_glow";
     public const string Pointer = "kit_pointer";
     public const string Hand = "kit_hand";
+    /// <summary>White fading out towards the top: laid over a scrolling list's foot, it says that more follows.</summary>
+    public const string FadeUp = "kit_fade_up";
 
     private const float PanelRadius = 28f;
     private const float FrameWidth = 8f;
@@ -75,6 +77,7 @@ public static class UiSprites
         });
         Add(catalogue, ButtonShadow, 96, 96, 36, img => img.FillShape(Shapes.RoundedRect(2, 2, 94, 94, 26), UiPalette.Ink.WithAlpha(0.8f)));
         Add(catalogue, Bar, 64, 32, 15, img => img.FillShape(Shapes.RoundedRect(1, 1, 63, 31, 15), Color.White));
+        Add(catalogue, FadeUp, 8, 64, 0, img => img.FillShape(Shapes.RoundedRect(0, 0, 8, 64, 0), p => Color.White.WithAlpha(p.Y / 64f)));
         Add(catalogue, BarFrame, 64, 40, 19, img =>
         {
             var body = Shapes.RoundedRect(1, 1, 63, 39, 19);

@@ -23,4 +23,7 @@ public interface ICastleUIService
 
     /// <summary>Frees the room's seat; false when nobody sat there.</summary>
     bool FreeSeat(string roomId);
+
+    /// <summary>Takes away the notification of the room's finished tier: its panel shows the room now.</summary>
+    void TryDismissNotifications(string roomId);
 }

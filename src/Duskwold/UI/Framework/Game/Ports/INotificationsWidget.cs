@@ -1,3 +1,5 @@
+using System.Drawing;
+
 namespace Velmora.Duskwold.Modules.UI.Domain.Runtime;
 
 /// <summary>The in-game notification strip of the HUD.</summary>
@@ -10,4 +12,8 @@ public interface INotificationsWidget
     void Tick(float deltaTime);
 
     void SetForceHidden(bool hidden);
+
+    /// <summary>Where the strip's entries are drawn, in screen pixels (y down); empty while it shows none. The world's
+    /// labels keep out of it.</summary>
+    RectangleF CoveredArea { get; }
 }

@@ -20,8 +20,15 @@ public interface IUICameraService
     /// <summary>Centres on the VIP's figure at the current zoom; nothing when the VIP has none.</summary>
     void CenterOnBard(string vipId, float uiOffset);
 
+    /// <summary>Centres the camera on a castle room, shifted up by <paramref name="uiOffset"/> screen pixels.</summary>
+    void CenterOnCastleRoom(string roomId, float uiOffset);
+
     /// <summary>Centres on a world point with it <paramref name="uiOffset"/> screen units above the centre, at that zoom.</summary>
     void CenterOnWorldPosition(float uiOffset, System.Numerics.Vector3 position, float zoomFactor);
+
+    /// <summary>Shows a world area as large as it fits in the part of the screen a menu leaves free (pixels, y down),
+    /// over that many seconds.</summary>
+    void FrameWorldArea(global::Duskwold.Engine.World.Bounds area, System.Drawing.RectangleF band, float duration);
 
     /// <summary>Remembers the current zoom factor, unless one is remembered already.</summary>
     void StoreZoomFactor();

@@ -13,6 +13,7 @@ namespace Duskwold.UI.Screens.Attack.Views;
 /// "ATTACK", the raid's head-up screen over the neighbour village: the neighbour's avatar and nick, the taps left
 /// of the series, the treasure chest (not found yet, or its prize), and at the bottom the stolen-resource slots with
 /// the raid's loot multiplier. It takes no taps of its own, so taps reach the village; the back key does nothing.
+/// The camera is told how much of the screen the two panels cover, so every building can be dragged clear of them.
 /// </summary>
 public sealed class AttackMenu : DuskwoldMenu
 {
@@ -37,9 +38,13 @@ public sealed class AttackMenu : DuskwoldMenu
     public Text? _treasureAmount;
     public SceneObject? _lootChestTarget;
     public SceneObject? _widgets;
+    public SceneObject? _enemyPanel;
+    public SceneObject? _lootPanel;
     public AttackRewardPoolWidget? _rewards;
     public Text? _multiplierLabel;
     public Text? _titleLabel;
+
+    private Action<float, float>? _edgesCovered;
 
     public override string MenuId => Id;
 
@@ -53,6 +58,38 @@ public sealed class AttackMenu : DuskwoldMenu
     {
     }
 
+    /// <summary>
+    /// The shares of the screen's height that the neighbour's panel covers at the top and the loot panel at the
+    /// bottom, as they are laid out now (none while the panels are hidden).
+    /// </summary>
+    public (float Top, float Bottom) CoveredEdges
+    {
+        get
+        {
+            if (_widgets is not { ActiveInHierarchy: true })
+                return (0f, 0f);
+            Span<Vector3> corners = stackalloc Vector3[4];
+            SceneObject.RectTransform.GetWorldCorners(corners);
+            var (bottom, top) = (corners[0].Y, corners[1].Y);
+            if (top <= bottom)
+                return (0f, 0f);
+            _enemyPanel!.RectTransform.GetWorldCorners(corners);
+            var covered = top - corners[0].Y;
+            _lootPanel!.RectTransform.GetWorldCorners(corners);
+            return (Math.Clamp(covered / (top - bottom), 0f, 1f), Math.Clamp((corners[1].Y - bottom) / (top - bottom), 0f, 1f));
+        }
+    }
+
+    /// <summary>Told the covered edges every frame the screen is on top, so the camera keeps the village clear of them.</summary>
+    public void SetEdgesListener(Action<float, float> listener) => _edgesCovered = listener;
+
+    protected internal override void TickInternal(float deltaTime)
+    {
+        base.TickInternal(deltaTime);
+        var (top, bottom) = CoveredEdges;
+        _edgesCovered?.Invoke(top, bottom);
+    }
+
     public static SceneObject Build()
     {
         var root = UiKit.Screen(nameof(AttackMenu), null, 0);
@@ -63,6 +100,7 @@ public sealed class AttackMenu : DuskwoldMenu
         menu._widgets = widgets;
 
         var top = UiKit.Placed(widgets, "Enemy", new Vector2(0f, 800f), new Vector2(1000f, 230f));
+        menu._enemyPanel = top;
         UiKit.Backdrop(top, "Plate", UiSprites.Panel, UiPalette.WoodDark.WithAlpha(0.92f));
         var frame = UiKit.Placed(top, "AvatarFrame", new Vector2(-390f, 0f), new Vector2(180f, 180f));
         UiKit.Backdrop(frame, "Ring", UiSprites.Round, UiPalette.KingdomGold);
@@ -89,6 +127,7 @@ public sealed class AttackMenu : DuskwoldMenu
         menu._chestFound = found;
 
         var bottom = UiKit.Placed(widgets, "Loot", new Vector2(0f, -800f), new Vector2(1000f, 250f));
+        menu._lootPanel = bottom;
         UiKit.Backdrop(bottom, "Plate", UiSprites.Panel, UiPalette.WoodDark.WithAlpha(0.92f));
         menu._multiplierLabel = Label(bottom, MultiplierLabelName, new Vector2(390f, 80f), new Vector2(160f, 70f), UiKit.HeaderSize, UiPalette.KingdomGold, TextAlignment.Center);
         var lootTitle = Label(bottom, "LootTitle", new Vector2(-100f, 80f), new Vector2(700f, 60f), UiKit.BodySize, UiPalette.ParchmentDark, TextAlignment.Left);

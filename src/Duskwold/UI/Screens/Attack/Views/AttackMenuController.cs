@@ -4,6 +4,7 @@ using Duskwold.Engine.Injection;
 using Duskwold.Framework.Kernel;
 using Task = System.Threading.Tasks.Task;
 using Duskwold.Framework.Shared;
+using Duskwold.Modules.Camera.Domain;
 using Duskwold.Modules.Select2d.Domain;
 using Duskwold.UI.Screens.Attack.Services;
 using Duskwold.UI.Screens.Currency.Services;
@@ -18,7 +19,7 @@ namespace Duskwold.UI.Screens.Attack.Views;
 /// runs the finish: world taps locked, the amounts multiplied on screen and held 2 s (a 1 s pause without a
 /// multiplier), then the summary over it. A restart's cancellation ends the finish silently.
 /// </summary>
-public sealed class AttackMenuController(AttackMenu menu) : DuskwoldMenuController<AttackMenu>(menu)
+public sealed class AttackMenuController : DuskwoldMenuController<AttackMenu>
 {
     public const int PauseMs = 1000;
     public const int MultipliedHoldMs = 2000;
@@ -27,12 +28,15 @@ public sealed class AttackMenuController(AttackMenu menu) : DuskwoldMenuControll
     [Inject] private ICurrencyUIModelsService _icons = null!;
     [Inject] private IPrettifierService _prettifier = null!;
     [Inject] private ISelect2dService _selection = null!;
+    [Inject] private ICameraService _camera = null!;
     [Inject] private EngineDelay _delay = null!;
     [Inject] private GameCancellationTokenSource _cancellation = null!;
     [Inject] private Texts _texts = null!;
     [Inject] private Log _log = null!;
 
     private IAttackUIModel? _model;
+
+    public AttackMenuController(AttackMenu menu) : base(menu) => menu.SetEdgesListener((top, bottom) => _camera.SetCoveredEdges(top, bottom));
 
     public AttackMenu Menu => menu;
 

@@ -13,7 +13,8 @@ namespace Duskwold.UI.Screens.Attack.Views;
 
 /// <summary>
 /// "ATTACK_TARGET": the world map with one neighbour marker (avatar, nick, treasure) per raid target, each on a free
-/// slot of its region; the map is the shared one, moved into this menu while it shows. The back key does nothing.
+/// slot of its region; the map is the shared one, moved into this menu while it shows. Its close button, beside the
+/// title, and the back key ask whether to give the raid up (the controller answers).
 /// </summary>
 public sealed class AttackTargetMenu : DuskwoldMenu
 {
@@ -21,6 +22,7 @@ public sealed class AttackTargetMenu : DuskwoldMenu
     public const string TemplateName = DuskwoldMenuControllerProxy.MenusPath + nameof(AttackTargetMenu);
     public const string MarkerPrefix = "AttackTargetMarker_";
     public const string MapContainerName = "MapContainer";
+    public const string CloseButtonName = "AttackTargetCloseButton";
     public const float TitleTop = 150f;
     public const float MarkerScale = 0.8f;
     public static readonly Vector2 MarkerSize = new(300f, 330f);
@@ -29,6 +31,7 @@ public sealed class AttackTargetMenu : DuskwoldMenu
     public SceneObject? _mapContainer;
 
     private readonly List<SceneObject> _markers = [];
+    private Action? _leaveAsked;
 
     // the markers are made as the targets come, after the menu was injected: they report their taps to the scripts
     // through the menu's own listener, so a tutorial's guided tap on one is heard
@@ -43,9 +46,10 @@ public sealed class AttackTargetMenu : DuskwoldMenu
     public override IReadOnlyList<RelevantCurrencyData> PreShow_GetRelevantCurrencies =>
         Data?.EnemiesData.Select(e => new RelevantCurrencyData(e.TreasureCurrency) { ShowDelta = false }).ToList() ?? [];
 
-    public override void OnAndroidBackButtonClicked()
-    {
-    }
+    public void SetLeaveListener(Action onLeaveAsked) => _leaveAsked = onLeaveAsked;
+
+    /// <summary>The close button and the back key: the player asks to leave without raiding.</summary>
+    public override void OnCloseButtonClicked() => _leaveAsked?.Invoke();
 
     public static SceneObject Build()
     {
@@ -57,6 +61,11 @@ public sealed class AttackTargetMenu : DuskwoldMenu
         menu._mapContainer = UiKit.Stretch(UiKit.Child(root, MapContainerName));
         var title = UiKit.Anchored(root, "TitleBar", new Vector2(0.5f, 1f), new Vector2(0.5f, 1f));
         menu._titleLabel = GameKit.Ribbon(title, "Title", "", new Vector2(0f, -TitleTop), new Vector2(560f, 120f), UiPalette.Danger);
+        var close = GameKit.RoundButton<DuskwoldButtonBase>(root, CloseButtonName, "ui_cross", "", Vector2.Zero, FramedMenu.CloseButtonSize);
+        FramedMenu.PinToTop(close.SceneObject, 1f, new Vector2(-FramedMenu.CloseButtonSize, -TitleTop));
+        close._background!.Color = UiPalette.Danger;
+        close._enabledColor = UiPalette.Danger;
+        menu._duskCloseButton = close;
         root.SetActive(false);
         return root;
     }

@@ -5,10 +5,12 @@ using Duskwold.Engine.Scenes;
 using Duskwold.Framework.Shared;
 using Duskwold.Modules.Attack.Domain;
 using Duskwold.Modules.Tutorials.Domain;
+using Duskwold.UI.Main.Popups;
 using Duskwold.UI.Screens.Attack.Services;
 using Duskwold.UI.Screens.Currency.Services;
 using Duskwold.UI.Screens.Map.Services;
 using Duskwold.UI.Screens.Map.Views;
+using Velmora.Core.Game.UI.Kit;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 using Texts = Duskwold.Engine.Localization.Localization;
 
@@ -17,12 +19,13 @@ namespace Duskwold.UI.Screens.Attack.Views;
 /// <summary>
 /// Shows the witch's raid targets on the world map, each on a random free slot of its region, centred on the
 /// player's city; a tap centres the map on that region and starts the raid. A second tap while that raid enters is
-/// ignored, here and in the raid itself.
+/// ignored, here and in the raid itself. The close button and the back key give the raid up, once the player says so.
 /// </summary>
 public sealed class AttackTargetMenuController : DuskwoldMenuController<AttackTargetMenu>
 {
     public const string Tutorial = "Tutorial_AttackTarget_Part1";
     public const float FocusSeconds = 0.25f;
+    public const string LeavePopupName = "AttackTargetLeavePopup";
 
     [Inject] private AttackUIService _attack = null!;
     [Inject] private MapUtils _map = null!;
@@ -32,13 +35,12 @@ public sealed class AttackTargetMenuController : DuskwoldMenuController<AttackTa
     [Inject] private Texts _texts = null!;
     [Inject] private Log _log = null!;
     [Inject(Optional = true)] private ITutorialsSystem? _tutorials = null;
+    [Inject] private PopupLayer _popups = null!;
 
     private AttackData? _data;
     private bool _chosen;
 
-    public AttackTargetMenuController(AttackTargetMenu menu) : base(menu)
-    {
-    }
+    public AttackTargetMenuController(AttackTargetMenu menu) : base(menu) => menu.SetLeaveListener(OnLeaveAsked);
 
     public void ShowMenu(AttackData data)
     {
@@ -75,6 +77,20 @@ public sealed class AttackTargetMenuController : DuskwoldMenuController<AttackTa
             menu.AddMarker(slot.SceneObject, i, enemy, _icons.GetCurrencyIcon(enemy.TreasureCurrency, true, true),
                 enemy.TreasureAmount > 1 ? "x" + _prettifier.ToShortNumber(enemy.TreasureAmount, 2) : null, OnEnemySelected);
         }
+    }
+
+    /// <summary>
+    /// Leaving without a target gives the raid up, so it is asked first; the map stays as it was when the player
+    /// stays. Once a target is chosen the raid is under way and there is nothing to leave.
+    /// </summary>
+    private void OnLeaveAsked()
+    {
+        if (_chosen) return;
+        _popups.ShowQuestion(LeavePopupName, _texts.Get("ATTACK_TARGET_LEAVE_TITLE", AttackScreens.Sheet), _texts.Get("ATTACK_TARGET_LEAVE_DESC", AttackScreens.Sheet),
+            _texts.Get("ATTACK_TARGET_LEAVE", AttackScreens.Sheet), _texts.Get("ATTACK_TARGET_STAY", AttackScreens.Sheet), UiPalette.Danger, leave =>
+            {
+                if (leave && !_chosen) TryHideMenu();
+            });
     }
 
     private void OnEnemySelected(AttackEnemyData enemy)

@@ -123,7 +123,11 @@ public sealed class BattleTestHarness
         var enter = _battle.Resolve<IEnterBattleService>();
         enter.Dispose();
         enter.Initialize();
-        _battle.Resolve<IVisualBattleSystem>().ResetBattleground(Context);
+        var battle = _battle.Resolve<IVisualBattleSystem>();
+        battle.ResetBattleground(Context);
+        // the page's fight has no menu over it: the field as large as the safe area allows
+        if (battle.Grid is { } grid && _parent.TryResolve<ICameraService>(out var camera))
+            camera.Frame(grid.FramedArea, _parent.Resolve<EngineLoop>().Ui.Screen.SafeScreenRect, 0f);
     }
 
     /// <summary>Places one stack of the army on a free deploy cell of its side chosen at random.</summary>

@@ -14,7 +14,7 @@ namespace Duskwold.UI.Screens.BattleTest.Views;
 public sealed class BattleGameEditorMenu(DiContainer game) : IGameEditorMenu
 {
     public const string MenuName = "Battle";
-    public const string DefaultAllied = "SOLDIER 30, ARCHER 10, HERO_WARRIOR 1";
+    public const string DefaultAllied = "SOLDIER 20, ARCHER 10, HERO_WARRIOR 1";
     public const string DefaultEnemy = "SKELETON_SOLDIER 25, VILLAIN_DARK_CLERIC 1";
 
     private BattleTestHarness? _harness;

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Duskwold.Engine;
 using Duskwold.Engine.Injection;
+using Duskwold.Engine.World;
 using Duskwold.Framework.Kernel;
 using Task = System.Threading.Tasks.Task;
 using Duskwold.Framework.Shared;
@@ -75,15 +76,7 @@ public sealed class BattlesUIService : IBattlesUIService
 
     public bool HasBattleStarted => Phase == eBattlePhase.Started;
 
-    public Vector3? FieldMiddle
-    {
-        get
-        {
-            if (_visualBattle.Grid is not { Cells.Count: > 0 } grid) return null;
-            var points = grid.Cells.Select(grid.WorldPositionOf).ToList();
-            return (new Vector3(points.Min(p => p.X), points.Min(p => p.Y), 0f) + new Vector3(points.Max(p => p.X), points.Max(p => p.Y), 0f)) / 2f;
-        }
-    }
+    public Bounds? FieldArea => _visualBattle.Grid is { Cells.Count: > 0 } grid ? grid.FramedArea : null;
 
     public bool IsExitingBattle => _enterBattle.IsExitingBattle;
 

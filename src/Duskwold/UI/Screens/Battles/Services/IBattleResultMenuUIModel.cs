@@ -1,6 +1,8 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Framework.Shared;
 using Duskwold.Modules.Battles.Domain;
+using Duskwold.Modules.Dungeons.Domain;
+using Duskwold.UI.Screens.Currency.Services;
 
 namespace Duskwold.UI.Screens.Battles.Services;
 
@@ -14,6 +16,9 @@ public interface IBattleResultMenuUIModel
     double RewardAmount { get; }
 
     string RewardAmountFormatted { get; }
+
+    /// <summary>The reward's picture; none for victory points, whose picture the popup has of its own.</summary>
+    string? RewardSprite { get; }
 
     BattleContext BattleContext { get; }
 }
@@ -32,6 +37,8 @@ public sealed class EventBattleResultMenuUIModel(bool playerWon, BattleContext b
 
     public string RewardAmountFormatted => _prettifier.ToShortNumber(_victoryPoints, 2);
 
+    public string? RewardSprite => null;
+
     public BattleContext BattleContext { get; } = battleContext;
 
     [Inject]
@@ -42,16 +49,37 @@ public sealed class EventBattleResultMenuUIModel(bool playerWon, BattleContext b
     }
 }
 
-/// <summary>A dungeon room's result: won or lost; the room's loot is granted by the dungeon's own screens.</summary>
+/// <summary>
+/// A dungeon room's result. Its reward is the room's first loot item at the run's loot multiplier, rounded down,
+/// worked out once when the model is made, won or lost (the popup shows it only for a victory); a dungeon or a room
+/// that cannot be found leaves no reward.
+/// </summary>
 public sealed class DungeonBattleResultMenuUIModel(bool playerWon, BattleContext battleContext) : IBattleResultMenuUIModel
 {
+    public const string ArcaneSprite = "icon_reward_arcane_outline";
+
     public bool PlayerWon { get; } = playerWon;
 
-    public eRewardType RewardType => eRewardType.None;
+    public eRewardType RewardType { get; private set; } = eRewardType.Card;
 
-    public double RewardAmount => 0;
+    public double RewardAmount { get; private set; }
 
-    public string RewardAmountFormatted => "";
+    public string RewardAmountFormatted { get; private set; } = "";
+
+    public string? RewardSprite { get; private set; }
 
     public BattleContext BattleContext { get; } = battleContext;
+
+    [Inject]
+    public void Construct(IDungeonsSystem dungeons, IPrettifierService prettifier, ICurrencyUIModelsService currencies)
+    {
+        if (dungeons.Find(BattleContext.SourceId) is not { } dungeon
+            || BattleContext.GetSourceParameter(DungeonConstants.ROOM_ID_PARAMETER) is not { } roomId
+            || dungeon.Model.FindRoom(roomId) is not { Rewards.Count: > 0 } room) return;
+        var reward = room.Rewards[0];
+        RewardAmount = dungeon.Model.GetRoomRewardAmount(roomId, 0, dungeon.LootMultiplier);
+        RewardAmountFormatted = prettifier.ToShortNumber(RewardAmount, 2);
+        RewardType = reward.RewardType;
+        RewardSprite = reward.RewardType == eRewardType.Arcane ? ArcaneSprite : currencies.GetCurrencyIcon(reward.Id, big: false, outline: true);
+    }
 }

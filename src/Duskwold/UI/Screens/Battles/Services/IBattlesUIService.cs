@@ -19,8 +19,8 @@ public interface IBattlesUIService
 
     bool HasBattleStarted { get; }
 
-    /// <summary>The world point in the middle of the battlefield's cells; none while no field is built.</summary>
-    System.Numerics.Vector3? FieldMiddle { get; }
+    /// <summary>What the camera shows of the battlefield (its hexes and their margins); none while no field is built.</summary>
+    Duskwold.Engine.World.Bounds? FieldArea { get; }
 
     bool IsExitingBattle { get; }
 

@@ -1,3 +1,4 @@
+using System.Drawing;
 using System.Numerics;
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
@@ -183,6 +184,41 @@ public sealed class BattleMenu : DuskwoldMenu
     }
 
     public void ShowLazarusFx() => _lazarusFx!.SetActive(true);
+
+    /// <summary>
+    /// The part of the screen the menu leaves to the field, in pixels (y down): the safe area under what the menu
+    /// shows at the top (the battle's name and tags and the back button, or the timer and the speed button) and over
+    /// what it shows at the bottom (the deploy panel and its artifacts, the automatic deploy, the start button).
+    /// </summary>
+    public RectangleF FreeBand()
+    {
+        if (SceneObject.Engine?.Ui is not { } ui) return RectangleF.Empty;
+        ui.RebuildLayout();
+        var safe = ui.Screen.SafeScreenRect;
+        float top = safe.Top, bottom = safe.Bottom;
+        foreach (var part in new[] { _infoContent, _backButton?.SceneObject, _battleTimeContent, _speedButton?.SceneObject })
+            if (ShownSpan(ui, part) is { } span) top = MathF.Max(top, span.Bottom);
+        foreach (var part in new[] { _armyDeployerWidget?.Root, _artifactsWidget?.Root, _automaticDeployButton?.SceneObject, _startBattleButton?.SceneObject })
+            if (ShownSpan(ui, part) is { } span) bottom = MathF.Min(bottom, span.Top);
+        return new RectangleF(safe.X, top, safe.Width, MathF.Max(0f, bottom - top));
+    }
+
+    /// <summary>The screen rectangle round a part's shown pictures and texts; none while the part is hidden.</summary>
+    private static RectangleF? ShownSpan(UiSystem ui, SceneObject? part)
+    {
+        if (part is not { ActiveInHierarchy: true }) return null;
+        RectangleF? span = null;
+        foreach (var graphic in part.GetComponentsInChildren<Graphic>())
+        {
+            var rect = graphic.SceneObject.RectTransform;
+            if (!graphic.IsActiveAndEnabled || ui.LocalToScreen(rect) is not { } toScreen) continue;
+            var a = Vector2.Transform(rect.Rect.Min, toScreen);
+            var b = Vector2.Transform(rect.Rect.Max, toScreen);
+            var shown = RectangleF.FromLTRB(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y), MathF.Max(a.X, b.X), MathF.Max(a.Y, b.Y));
+            span = span is { } known ? RectangleF.Union(known, shown) : shown;
+        }
+        return span;
+    }
 
     public void ShowMaxHeroesDeployedWarning()
     {

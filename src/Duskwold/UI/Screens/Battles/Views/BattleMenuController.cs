@@ -19,6 +19,9 @@ public sealed class BattleMenuController(BattleMenu menu) : DuskwoldMenuControll
     [Inject] private IBattleUnitPopup _unitPopup = null!;
     [Inject] private IUICameraService _camera = null!;
 
+    /// <summary>How long the camera takes from the deploy's framing to the fight's.</summary>
+    public const float GlideSeconds = 0.25f;
+
     public BattleMenu Menu => menu;
 
     protected override void InitializeInternal()
@@ -29,7 +32,11 @@ public sealed class BattleMenuController(BattleMenu menu) : DuskwoldMenuControll
 
     protected override void PreShowInternal() => menu.SetData(_battleModelsService.GetBattleArmyDeployerUIModel());
 
-    protected override void PostShowInternal() => menu.ShowMainTab();
+    protected override void PostShowInternal()
+    {
+        menu.ShowMainTab();
+        FrameField(0f);
+    }
 
     /// <summary>Redraws the cards, while the menu shows (a unit joined or left a side during the preparation).</summary>
     public void Refresh()
@@ -42,19 +49,25 @@ public sealed class BattleMenuController(BattleMenu menu) : DuskwoldMenuControll
     {
         menu.SetData(_battleModelsService.GetBattleArmyDeployerUIModel());
         menu.ShowMainTab();
+        FrameField(0f);
     }
 
     public void RefreshStartBattleButton() => menu.RefreshStartBattleButton();
 
     /// <summary>
     /// The fight's layout: the deploy panel goes, and the camera, which framed the field over that panel, glides to
-    /// the field's middle, so the armies fight in the window's middle rather than under its top edge.
+    /// frame it in the screen under the timer, where it fills the width.
     /// </summary>
     public void OnVisualBattleStarted()
     {
         menu.RefreshElementsVisibility();
-        if (_battlesUIService.HasBattleStarted && _battlesUIService.FieldMiddle is { } middle)
-            _camera.CenterOnWorldPosition(0f, middle, _camera.ZoomFactor);
+        if (_battlesUIService.HasBattleStarted) FrameField(GlideSeconds);
+    }
+
+    /// <summary>The field as large as it fits in the part of the screen the menu leaves free, and in its middle.</summary>
+    private void FrameField(float seconds)
+    {
+        if (_battlesUIService.FieldArea is { } area) _camera.FrameWorldArea(area, menu.FreeBand(), seconds);
     }
 
     public void ShowLazarusFx()

@@ -27,6 +27,9 @@ public sealed class BattleResultPopup : DuskwoldMenu
     public const string WinContentName = "BattleResultWin";
     public const string LoseContentName = "BattleResultLose";
     public const string RewardAmountName = "BattleResultRewardAmount";
+    public const string RewardImageName = "BattleResultReward";
+    public const string BlessingImageName = "BattleResultBlessing";
+    public const string BlessingSprite = "icon_blessing_generic";
     public const string UiSheet = "UI";
 
     [Inject(Optional = true)] private IDuskMusicService? _musicService = null;
@@ -34,8 +37,12 @@ public sealed class BattleResultPopup : DuskwoldMenu
 
     public SceneObject? _winContent;
     public SceneObject? _loseContent;
+    public SceneObject? _rewardPlate;
     public Image? _victoryPointsImage;
+    public Image? _rewardImage;
+    public Image? _blessingImage;
     public Text? _rewardAmountLabel;
+    public Text? _loseLabel;
     public DuskwoldButtonBase? _claimButton;
     public DuskwoldButtonBase? _acceptButton;
     public Text? _titleLabel;
@@ -58,32 +65,54 @@ public sealed class BattleResultPopup : DuskwoldMenu
         menu._winContent = win;
         Label(win, "WinText", new Vector2(0f, 130f), new Vector2(760f, 90f), UiKit.HeaderSize, "UI_BATTLE_RESULT_WIN_DESC");
         var reward = UiKit.Placed(win, "Reward", new Vector2(0f, 10f), new Vector2(440f, 130f));
+        menu._rewardPlate = reward;
         UiKit.Backdrop(reward, "Plate", UiSprites.Pill, UiPalette.WoodDark);
         menu._victoryPointsImage = UiKit.Icon(reward, "VictoryPoints", "icon_currency_victory_points", new Vector2(-140f, 0f), 100f);
+        menu._rewardImage = UiKit.Icon(reward, RewardImageName, "", new Vector2(-140f, 0f), 100f);
+        menu._blessingImage = UiKit.Icon(reward, BlessingImageName, BlessingSprite, Vector2.Zero, 110f);
         menu._rewardAmountLabel = Label(reward, RewardAmountName, new Vector2(50f, 0f), new Vector2(280f, 110f), UiKit.TitleSize, "");
         menu._rewardAmountLabel.Color = UiPalette.ParchmentLight;
         menu._claimButton = GameKit.Button<DuskwoldButtonBase>(win, ClaimButtonName, "", ButtonStyle.Confirm, new Vector2(0f, -170f), new Vector2(440f, 140f));
 
         var lose = UiKit.Stretch(UiKit.Child(content, LoseContentName));
         menu._loseContent = lose;
-        Label(lose, "LoseText", new Vector2(0f, 80f), new Vector2(760f, 200f), UiKit.HeaderSize, "UI_BATTLE_RESULT_LOSE_DESC");
+        menu._loseLabel = Label(lose, "LoseText", new Vector2(0f, 80f), new Vector2(760f, 200f), UiKit.HeaderSize, "");
         menu._acceptButton = GameKit.Button<DuskwoldButtonBase>(lose, AcceptButtonName, "", ButtonStyle.Neutral, new Vector2(0f, -170f), new Vector2(440f, 140f));
         return frame.Root;
     }
 
     public void SetListener(Action onAccept) => _listener = onAccept;
 
+    /// <summary>
+    /// Victory shows what the battle paid: an event's victory points, a dungeon room's first loot item with its
+    /// amount (a share of no daily income comes to nothing and shows none) or, for a blessing, its picture alone.
+    /// Defeat tells what follows: an event battle is fought again, a dungeon's run is lost with half its loot, so
+    /// its button only goes on.
+    /// </summary>
     public void SetData(IBattleResultMenuUIModel model)
     {
         _uiModel = model;
+        var dungeon = model.BattleContext.BattleType == eBattleType.Dungeon;
         _titleLabel!.Value = Text(model.PlayerWon ? "UI_BATTLE_RESULT_WIN" : "UI_BATTLE_RESULT_LOSE");
         _winContent!.SetActive(model.PlayerWon);
         _loseContent!.SetActive(!model.PlayerWon);
-        if (!model.PlayerWon) return;
-        // Only an event battle's victory points are shown here; a dungeon room's loot is the dungeon's to show.
-        var shown = model.BattleContext.BattleType == eBattleType.Event;
-        _victoryPointsImage!.SceneObject.Parent!.SetActive(shown);
-        _rewardAmountLabel!.Value = shown ? model.RewardAmountFormatted : "";
+        if (!model.PlayerWon)
+        {
+            _loseLabel!.Value = Text(dungeon ? "UI_DUNGEON_DEFEAT_DESC" : "UI_BATTLE_RESULT_LOSE_DESC");
+            Caption(_acceptButton!).Value = Text(dungeon ? "UI_CONTINUE" : "UI_BATTLE_RESULT_ACCEPT");
+            return;
+        }
+
+        var blessing = dungeon && model.RewardType == eRewardType.DungeonBlessing;
+        var loot = dungeon && !blessing && model.RewardSprite != null && model.RewardAmount >= 1;
+        var points = model.BattleContext.BattleType == eBattleType.Event;
+        _rewardPlate!.SetActive(blessing || loot || points);
+        _victoryPointsImage!.SceneObject.SetActive(points);
+        _blessingImage!.SceneObject.SetActive(blessing);
+        _rewardImage!.SceneObject.SetActive(loot);
+        if (loot) UiKit.Named(_rewardImage, model.RewardSprite!, slice: false);
+        _rewardAmountLabel!.SceneObject.SetActive(loot || points);
+        _rewardAmountLabel.Value = loot || points ? model.RewardAmountFormatted : "";
     }
 
     public override void OnAndroidBackButtonClicked() => _listener?.Invoke();
@@ -92,17 +121,9 @@ public sealed class BattleResultPopup : DuskwoldMenu
     {
         base.InitializeInternal();
         _hasStoredVolume = false;
-        foreach (var (text, button) in new[] { ("UI_BATTLE_RESULT_CLAIM", _claimButton), ("UI_BATTLE_RESULT_ACCEPT", _acceptButton) })
-        {
-            var caption = button!.SceneObject.Find("Face/Content/Label")!.GetComponent<Text>()!;
-            caption.Value = Text(text);
-        }
-        foreach (var child in new[] { "WinText", "LoseText" })
-        {
-            var holder = (_winContent!.FindChild(child) ?? _loseContent!.FindChild(child))!;
-            var label = holder.GetComponent<Text>()!;
-            label.Value = Text(label.Value);
-        }
+        Caption(_claimButton!).Value = Text("UI_BATTLE_RESULT_CLAIM");
+        var win = _winContent!.FindChild("WinText")!.GetComponent<Text>()!;
+        win.Value = Text(win.Value);
     }
 
     protected override void DisposeInternal()
@@ -145,6 +166,8 @@ public sealed class BattleResultPopup : DuskwoldMenu
     private void OnButton() => _listener?.Invoke();
 
     private string Text(string key) => _texts?.Get(key, UiSheet) ?? key;
+
+    private static Text Caption(DuskwoldButtonBase button) => button.SceneObject.Find("Face/Content/Label")!.GetComponent<Text>()!;
 
     private static Text Label(SceneObject parent, string name, Vector2 position, Vector2 size, float fontSize, string key)
     {

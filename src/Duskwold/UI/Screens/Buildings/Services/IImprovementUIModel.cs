@@ -7,6 +7,8 @@ public interface IImprovementUIModel
 {
     string ImprovementId { get; }
 
+    eSelectBuildingImprovementType ImprovementType { get; }
+
     string Icon { get; }
 
     string Name { get; }
@@ -26,4 +28,13 @@ public interface IImprovementUIModel
 
     /// <summary>What a held level waits for in words, when its state's own line does not say it (the room tier a castle research needs); else empty.</summary>
     string RequiredTierFormatted { get; }
+
+    /// <summary>Bought for gems ("premiumUpgrade"): drawn on a gold face.</summary>
+    bool IsPremium { get; }
+
+    /// <summary>One level for the whole game, kept in every village (a building's improvement only).</summary>
+    bool IsPermanent { get; }
+
+    /// <summary>The castle research the next level waits for; empty when it waits for none.</summary>
+    string RequiredCastleImprovementId { get; }
 }

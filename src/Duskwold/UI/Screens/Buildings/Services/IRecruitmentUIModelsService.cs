@@ -11,6 +11,13 @@ public interface IRecruitmentUIModelsService
     /// <summary>Null for an id that is no barracks or a unit the catalogue lacks.</summary>
     IRecruitmentWidgetUIModel? GetRecruitmentWidgetUIModel(string buildingId, string unitId);
 
+    /// <summary>
+    /// The barracks' unit cards for its improvements strip: for each unit line it trains, its units whose rank is at
+    /// most one over the level of the line's first "UNIT_UNLOCK_TIER" improvement (every rank when the line has none);
+    /// nothing for any other building.
+    /// </summary>
+    IReadOnlyList<UnitImprovementUIModel> GetSelectUnitsForBuilding(string buildingId);
+
     IQueueElementMultiplierUIModel GetRecruitMultipliersModel();
 
     IQueueUIModel? GetRecruitmentQueueUIModel(string buildingId);

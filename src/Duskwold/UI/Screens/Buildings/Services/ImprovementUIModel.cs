@@ -5,13 +5,15 @@ using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 
 namespace Duskwold.UI.Screens.Buildings.Services;
 
-public sealed class ImprovementUIModel(IImprovementController improvement, BuildingScreenTexts texts) : IImprovementUIModel
+public sealed class ImprovementUIModel(IImprovementController improvement, BuildingScreenTexts texts, IImprovementCastleLockService castleLock) : IImprovementUIModel
 {
     public const string Sheet = "IMPROVEMENTS";
 
     private IImprovementModel Model => improvement.Model;
 
     public string ImprovementId => Model.Id;
+
+    public eSelectBuildingImprovementType ImprovementType => eSelectBuildingImprovementType.IMPROVEMENT;
 
     public string Icon => Model.StaticModel.IconName.Length > 0 ? Model.StaticModel.IconName : "icon_improvement";
 
@@ -62,4 +64,11 @@ public sealed class ImprovementUIModel(IImprovementController improvement, Build
     public string RequiredTierFormatted => "";
 
     private string Key => Model.StaticModel.UniqueLocalizationKey.Length > 0 ? Model.StaticModel.UniqueLocalizationKey : Model.StaticModel.LocalizationKey;
+
+    public bool IsPremium => Model.StaticModel.ImprovementType == ImprovementsConstants.PREMIUM_IMPROVEMENT_TYPE;
+
+    public bool IsPermanent => Model.StaticModel.IsPermanent;
+
+    public string RequiredCastleImprovementId =>
+        castleLock.IsLocked(improvement, out var requirement) && requirement.RequiredType == eRequirementType.CASTLE_IMPROVEMENT ? requirement.RequiredId ?? "" : "";
 }

@@ -10,10 +10,15 @@ public sealed class ImprovementsUIService : IImprovementsUIModelsService, IImpro
     [Inject] private IImprovementsSystem _improvements = null!;
     [Inject] private IBuildingsSystem _buildings = null!;
     [Inject] private BuildingScreenTexts _texts = null!;
+    [Inject] private IImprovementCastleLockService _castleLock = null!;
+    [Inject] private IRecruitmentUIModelsService _recruitment = null!;
 
+    /// <summary>A barracks lists its units' cards first, then its improvements; any other building its improvements.</summary>
     public IReadOnlyList<IImprovementUIModel> GetImprovementsForBuilding(string buildingId) =>
         _buildings.TryFind(buildingId, out var building) && building is { Model.IsBuilt: true }
-            ? _improvements.FindImprovementsForBuildingId(buildingId).Select(i => (IImprovementUIModel)new ImprovementUIModel(i, _texts)).ToList()
+            ? _recruitment.GetSelectUnitsForBuilding(buildingId)
+                .Concat(_improvements.FindImprovementsForBuildingId(buildingId).Select(i => (IImprovementUIModel)new ImprovementUIModel(i, _texts, _castleLock)))
+                .ToList()
             : [];
 
     public void TryUpgradeImprovement(string improvementId)

@@ -2,6 +2,7 @@ using Duskwold.Engine.Injection;
 using Duskwold.Framework.Shared;
 using Duskwold.Modules.Battles.Domain;
 using Duskwold.Modules.Buildings.Domain;
+using Duskwold.Modules.Improvements.Domain;
 using Duskwold.Modules.TimeToGems.Domain;
 using Duskwold.Modules.Units.Domain;
 
@@ -18,6 +19,7 @@ public sealed class RecruitmentUIModelsService : IRecruitmentUIModelsService
     [Inject] private BuildingScreenTexts _texts = null!;
     [Inject(Optional = true)] private ITimeToGemsService? _gems = null;
     [Inject(Optional = true)] private IGlobalsSystem? _globals = null;
+    [Inject(Optional = true)] private IImprovementsSystem? _improvements = null;
 
     public IBuildingRecruitmentWidgetUIModel? GetBuildingRecruitmentWidgetUIModel(string buildingId) =>
         Find(buildingId) is { } barracks ? new BuildingRecruitmentWidgetUIModel(barracks, this) : null;
@@ -26,6 +28,25 @@ public sealed class RecruitmentUIModelsService : IRecruitmentUIModelsService
         Find(buildingId) is { } barracks && _units.Find(unitId) is { } unit
             ? new RecruitmentWidgetUIModel(barracks, unit, _texts.In(BattlesSheet, unit.LocalizationKey + "_NAME"), _battles, _prettifier, _texts)
             : null;
+
+    public IReadOnlyList<UnitImprovementUIModel> GetSelectUnitsForBuilding(string buildingId)
+    {
+        if (Find(buildingId) is not { } barracks)
+            return [];
+        var recruitment = barracks.RecruitmentModel.RecruitmentStaticModel;
+        var cards = new List<UnitImprovementUIModel>();
+        foreach (var line in recruitment.UnitTypes)
+        {
+            var unlocked = _improvements?.FindImprovementsForTypeAndTarget(eBonusType.UNIT_UNLOCK_TIER, line).FirstOrDefault();
+            var highestRank = unlocked == null ? int.MaxValue : unlocked.Model.Level + 1;
+            foreach (var unit in recruitment.GetRecruitmentModelsForUnitType(line).Where(u => u.Rank <= highestRank))
+            {
+                if (GetRecruitmentWidgetUIModel(buildingId, unit.Id) is { } model)
+                    cards.Add(new UnitImprovementUIModel(model, unit.Rank, _texts));
+            }
+        }
+        return cards;
+    }
 
     public IQueueElementMultiplierUIModel GetRecruitMultipliersModel() => new QueueElementMultiplierUIModel(_globals, eMultiplierType.RECRUIT);
 

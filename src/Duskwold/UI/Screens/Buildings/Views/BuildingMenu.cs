@@ -1,3 +1,4 @@
+using Duskwold.UI.Main.Camera;
 using System.Globalization;
 using System.Numerics;
 using Duskwold.Engine.Injection;
@@ -21,7 +22,7 @@ namespace Duskwold.UI.Screens.Buildings.Views;
 /// buildings' events tell it of levels, build jobs, a wonder's store, a converter's work and a crew, the currency
 /// events of the amounts on its bar, and the improvements' events of a level bought.
 /// </summary>
-public sealed class BuildingMenu : DuskwoldMenu, IBuildingRefreshMenu, IWonderRefreshMenu, IConverterRefreshMenu, IWorkersRefreshMenu,
+public sealed class BuildingMenu : CameraFocusMenu, IBuildingRefreshMenu, IWonderRefreshMenu, IConverterRefreshMenu, IWorkersRefreshMenu,
     IWorkshopRefreshMenu, IRecruitmentRefreshMenu, ICurrencyRefreshMenu, IImprovementRefreshMenu
 {
     public const string Id = "BUILDING";
@@ -62,15 +63,10 @@ public sealed class BuildingMenu : DuskwoldMenu, IBuildingRefreshMenu, IWonderRe
     public ImprovementWidget? _improvementWidget;
 
     [Inject] private IBuildingsUIModelsService _models = null!;
-    [Inject(Optional = true)] private IUICameraService? _camera = null;
-    [Inject(Optional = true)] private INavigationUIService? _navigation = null;
     [Inject(Optional = true)] private IImprovementsUIModelsService? _improvements = null;
 
     private readonly List<IBuildingMenuPanel> _panels = new();
     private IBuildingMenuEventsListener? _listener;
-    private bool _focusPending;
-    private bool _focusScheduled;
-    private bool _storeZoom;
     private List<RelevantCurrencyData> _shownCurrencies = new();
 
     public override string MenuId => Id;
@@ -140,6 +136,12 @@ public sealed class BuildingMenu : DuskwoldMenu, IBuildingRefreshMenu, IWonderRe
 
         _improvementWidget?.SceneObject.SetActive(true);
         _improvementWidget?.SetData(model);
+        if (model.ImprovementType == eSelectBuildingImprovementType.UNIT)
+        {
+            // a unit's card leads to its training in the barracks' panel below
+            foreach (var panel in _panels.OfType<BuildingRecruitmentsWidget>())
+                panel.ShowProductInfo(model.ImprovementId);
+        }
         PublishRelevantCurrencies();
     }
 
@@ -236,6 +238,8 @@ public sealed class BuildingMenu : DuskwoldMenu, IBuildingRefreshMenu, IWonderRe
     /// </summary>
     public void OnImprovementLeveledUp(string improvementId, bool isPermanent, string buildingId, eBonusType bonusType)
     {
+        if (bonusType == eBonusType.UNIT_UNLOCK_TIER && buildingId == BuildingId)
+            SetImprovementsData(buildingId); // the barracks' strip may show a unit of a higher rank now
         if (isPermanent || buildingId == BuildingId)
             Refresh();
     }
@@ -283,17 +287,10 @@ public sealed class BuildingMenu : DuskwoldMenu, IBuildingRefreshMenu, IWonderRe
         TellPanels<IRecruitmentRefreshMenu>(buildingId, p => p.OnRecruitmentQueueMultipleItemsUpdated(buildingId));
 
     /// <summary>Centres the camera on the shown building one frame after the menu is in view (at once pending while hidden).</summary>
-    public void FocusCameraOnZone()
+    protected override void CentreCamera(IUICameraService camera)
     {
-        if (SceneObject.ActiveInHierarchy)
-        {
-            _focusPending = false;
-            _focusScheduled = true;
-        }
-        else
-        {
-            _focusPending = true;
-        }
+        if (BuildingId is { } id)
+            camera.CenterOnBuilding(id, CameraOffset());
     }
 
     public void PublishRelevantCurrencies()
@@ -313,7 +310,6 @@ public sealed class BuildingMenu : DuskwoldMenu, IBuildingRefreshMenu, IWonderRe
     protected override void InitializeInternal()
     {
         base.InitializeInternal();
-        _focusPending = false;
         _levelUpWidget?.Initialize();
         _producerWidget?.Initialize();
         _converterWidget?.Initialize();
@@ -347,34 +343,9 @@ public sealed class BuildingMenu : DuskwoldMenu, IBuildingRefreshMenu, IWonderRe
             panel.Dispose();
     }
 
-    protected override void PreShow()
-    {
-        base.PreShow();
-        _storeZoom = true;
-    }
-
-    protected override void PreHide()
-    {
-        base.PreHide();
-        if (_navigation is not { IsNavigating: true })
-            _camera?.RestoreZoomFactor();
-    }
-
-    protected override void OnEnable()
-    {
-        base.OnEnable();
-        if (_focusPending)
-            FocusCameraOnZone();
-    }
-
     protected internal override void TickInternal(float deltaTime)
     {
         base.TickInternal(deltaTime);
-        if (_focusScheduled)
-        {
-            _focusScheduled = false;
-            FocusNow();
-        }
 
         if (Model is not { } model)
             return;
@@ -403,18 +374,6 @@ public sealed class BuildingMenu : DuskwoldMenu, IBuildingRefreshMenu, IWonderRe
         }
     }
 
-    private void FocusNow()
-    {
-        if (_camera == null || BuildingId is not { } id)
-            return;
-        if (_storeZoom)
-        {
-            _camera.StoreZoomFactor();
-            _storeZoom = false;
-        }
-
-        _camera.CenterOnBuilding(id, CameraOffset());
-    }
 
     /// <summary>Stacks the sections under the header: the strip, the level-up or detail, the body, the bonus line.</summary>
     private void LayOut(eBuildingType type)

@@ -300,7 +300,7 @@ public static class BuildingMenuBuilder
         attributes._timeBonusesButton = BonusesButton(parent, TimeBonusesButtonName, new Vector2(ValuesX - 36f, y));
 
         y -= 70f;
-        Caption(parent, "CostsCaption", "Upgrades", y);
+        Caption(parent, "CostsCaption", ProducerAttributesWidget.CostsCaption, y);
         attributes._costsLabel = Label(parent, "Costs", "", new Vector2(ValuesX + 150f, y), new Vector2(300f, 50f), UiKit.BodySize, UiPalette.Confirm, TextAlignment.Left);
         attributes._costsLabel.Style = FontStyle.Bold;
         attributes._costsArrow = BonusArrow(parent, "CostsArrow", new Vector2(455f, y));

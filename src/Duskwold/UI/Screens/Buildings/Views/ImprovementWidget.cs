@@ -4,6 +4,7 @@ using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
 using Duskwold.Modules.Currencies.Domain;
 using Duskwold.UI.Screens.Buildings.Services;
+using Duskwold.UI.Screens.Castle.Services;
 using Velmora.Core.Game.UI.Kit;
 using Velmora.Core.Game.UI.Widgets;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
@@ -14,13 +15,16 @@ using Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.Common;
 namespace Duskwold.UI.Screens.Buildings.Views;
 
 /// <summary>
-/// The selected improvement: its picture, name, what the next level does, its level bar, and by its state the
-/// upgrade button with the next level's costs, "Maxed", or what it waits for. The upgrade button tells every visible
+/// The selected improvement: its picture (on a gold plate when premium), name, what the next level does, its level
+/// bar, a mark when it is kept in every village, and by its state the upgrade button with the next level's costs,
+/// "Maxed", or what it waits for: a castle research shows the research's picture and a link whose tooltip names it
+/// and leads to its room. The upgrade button tells every visible
 /// menu that buys improvements (<see cref="IBuildingImprovementsWidgetListener"/>), so one detail serves buildings and castle rooms.
 /// </summary>
 public sealed class ImprovementWidget : BaseWidget
 {
     public const string UpgradeButtonName = "ImprovementUpgradeButton";
+    public const string CastleLinkName = "ImprovementCastleLink";
 
     public Image? _image;
     public Text? _titleLabel;
@@ -30,10 +34,15 @@ public sealed class ImprovementWidget : BaseWidget
     public Text? _stateLabel;
     public CurrencyCostListWidget? _costs;
     public DuskwoldButtonBase? _button;
+    public Image? _premiumBg;
+    public SceneObject? _permanentContent;
+    public Image? _castleLockImage;
+    public ClickableNavigationWidget? _navigationWidget;
 
     [Inject(Optional = true)] private Velmora.Duskwold.Modules.UI.Domain.Runtime.DuskwoldUISystem? _uiSystem = null;
     [Inject] private BuildingScreenTexts _texts = null!;
     [Inject(Optional = true)] private ICurrencyService? _currencies = null;
+    [Inject(Optional = true)] private ICastleUIModelsService? _castle = null;
 
     private IImprovementUIModel? _model;
 
@@ -49,6 +58,7 @@ public sealed class ImprovementWidget : BaseWidget
         // the texts keep between the picture on the left and the button on the right, whatever the widget's width
         var textX = -70f;
         var textWidth = size.X - 440f;
+        widget._premiumBg = UiKit.Backdrop(UiKit.Placed(root, "PremiumPlate", new Vector2(left + 80f, 20f), new Vector2(136f, 136f)), "Face", UiSprites.Panel, UiPalette.Premium);
         widget._image = UiKit.Icon(root, "Icon", "icon_improvement", new Vector2(left + 80f, 20f), 110f);
         widget._titleLabel = BuildingScreensKit.Text(root, "Title", "", new Vector2(textX, size.Y / 2f - 40f), new Vector2(textWidth, 50f), UiKit.BodySize, alignment: TextAlignment.Left);
         BuildingScreensKit.SetBold(widget._titleLabel);
@@ -59,7 +69,17 @@ public sealed class ImprovementWidget : BaseWidget
         widget._levelLabel = BuildingScreensKit.Text(widget._progressFill.SceneObject.Parent!.Parent!, "LevelLabel", "", Vector2.Zero, new Vector2(126f, 32f), UiKit.SmallSize, Duskwold.Engine.Color.White);
         widget._costs = CurrencyCostListWidget.Create(root, "Costs", new Vector2(textX, -size.Y / 2f + 40f));
         widget._stateLabel = BuildingScreensKit.Text(root, "State", "", new Vector2(textX, -size.Y / 2f + 40f), new Vector2(textWidth, 44f), UiKit.BodySize, UiPalette.Danger);
+        // a long reason is written smaller rather than cut
+        widget._stateLabel.AutoSize = true;
+        widget._stateLabel.FontSizeMax = UiKit.BodySize;
+        widget._stateLabel.FontSizeMin = 24f;
         widget._button = GameKit.Button<DuskwoldButtonBase>(root, UpgradeButtonName, "Upgrade", ButtonStyle.Confirm, new Vector2(size.X / 2f - 150f, 0f), new Vector2(260f, 110f));
+        var permanent = UiKit.Placed(root, "Permanent", new Vector2(size.X / 2f - 150f, size.Y / 2f - 36f), new Vector2(260f, 44f));
+        UiKit.Backdrop(permanent, "Face", UiSprites.Panel, UiPalette.KingdomBlue);
+        BuildingScreensKit.Text(permanent, "Label", "", Vector2.Zero, new Vector2(240f, 40f), UiKit.SmallSize, Duskwold.Engine.Color.White);
+        widget._permanentContent = permanent;
+        widget._castleLockImage = UiKit.Icon(root, "CastleLock", "icon_improvement", new Vector2(size.X / 2f - 220f, 0f), 90f);
+        widget._navigationWidget = ClickableNavigationWidget.Create(root, CastleLinkName, "", "", new Vector2(size.X / 2f - 110f, 0f), new Vector2(150f, 70f));
         return widget;
     }
 
@@ -89,19 +109,27 @@ public sealed class ImprovementWidget : BaseWidget
             BuildingScreensKit.SetBar(_progressFill, model.LevelProgress);
         }
 
+        _premiumBg?.SceneObject.Parent!.SetActive(model.IsPremium);
+        _permanentContent?.SetActive(model.IsPermanent);
+        BuildingScreensKit.Set(_permanentContent?.FindChild("Label")?.GetComponent<Text>(), _texts.Ui("UI_IMPROVEMENT_PERMANENT"));
         var state = model.State;
-        var idle = state == eImprovementWidgetState.Idle;
+        var unit = model.ImprovementType == eSelectBuildingImprovementType.UNIT;
+        // a unit's card buys nothing: the barracks' panel trains it
+        var idle = state == eImprovementWidgetState.Idle && !unit;
+        RefreshCastleLock(model, state == eImprovementWidgetState.RequiresCastleImprovement);
         _button?.SceneObject.SetActive(idle);
         _costs?.SceneObject.SetActive(idle);
         _stateLabel?.SceneObject.SetActive(!idle);
         if (!idle)
         {
-            // an idle card shows its price and buy button in place of the state's line, which has no text of its own
+            // a card that sells its next level shows its price and buy button in place of the state's line, which has no
+            // text of its own
             var waitsFor = state is eImprovementWidgetState.Locked or eImprovementWidgetState.RequiresHigherTier ? model.RequiredTierFormatted : "";
-            BuildingScreensKit.Set(_stateLabel, waitsFor.Length > 0 ? waitsFor : _texts.Ui("UI_IMPROVEMENT_" + state.ToString().ToUpperInvariant()));
+            var stateKey = unit && state == eImprovementWidgetState.Idle ? "UI_UNIT_TRAINED_BELOW" : "UI_IMPROVEMENT_" + state.ToString().ToUpperInvariant();
+            BuildingScreensKit.Set(_stateLabel, waitsFor.Length > 0 ? waitsFor : _texts.Ui(stateKey));
             if (_stateLabel != null)
             {
-                _stateLabel.Color = state == eImprovementWidgetState.Maxed ? UiPalette.ConfirmPressed : UiPalette.Danger;
+                _stateLabel.Color = state == eImprovementWidgetState.Maxed || (unit && state == eImprovementWidgetState.Idle) ? UiPalette.ConfirmPressed : UiPalette.Danger;
             }
         }
         else
@@ -120,21 +148,48 @@ public sealed class ImprovementWidget : BaseWidget
         }
     }
 
+    /// <summary>Waiting for a castle research: its picture and the link whose tooltip names it and opens its room.</summary>
+    private void RefreshCastleLock(IImprovementUIModel model, bool waits)
+    {
+        var required = waits ? model.RequiredCastleImprovementId : "";
+        var shown = required.Length > 0 && _castle != null;
+        _castleLockImage?.SceneObject.SetActive(shown);
+        _navigationWidget?.SceneObject.SetActive(shown);
+        if (!shown)
+        {
+            return;
+        }
+
+        BuildingScreensKit.SetIcon(_castleLockImage!, _castle!.GetCastleImprovementIcon(required));
+        _navigationWidget!.SetData(_castle.GetCastleImprovementRequirementDescription(required));
+        BuildingScreensKit.Set(_navigationWidget.SceneObject.GetComponentInChildren<Text>(includeInactive: true), _texts.Ui("UI_REQUIREMENT_CASTLE_IMPROVEMENT"));
+    }
+
     protected override void InitializeInternal()
     {
+        _navigationWidget?.Initialize();
         _button?.Initialize();
         _costs?.Initialize();
     }
 
     protected override void DisposeInternal()
     {
+        _navigationWidget?.Dispose();
         _costs?.Dispose();
         _button?.Dispose();
     }
 
-    protected override void SubscribeToEventsInternal() => _button?.onClick.AddListener(OnUpgrade);
+    protected override void SubscribeToEventsInternal()
+    {
+        _navigationWidget?.SubscribeToEvents();
+        _button?.onClick.AddListener(OnUpgrade);
+    }
 
-    protected override void UnSubscribeToEventsInternal() => _button?.onClick.RemoveListener(OnUpgrade);
+    protected override void UnSubscribeToEventsInternal()
+    {
+        _button?.onClick.RemoveListener(OnUpgrade);
+        _navigationWidget?.UnSubscribeToEvents();
+    }
 
     protected override void TickInternal(float deltaTime) => Refresh();
 

@@ -6,13 +6,15 @@ using Duskwold.UI.Screens.Buildings.Services;
 using Velmora.Core.Game.UI.Kit;
 using Velmora.Core.Game.UI.Widgets;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Utils;
 
 namespace Duskwold.UI.Screens.Buildings.Views;
 
 /// <summary>
 /// The strip of a building's improvements: first the building's own rank cell, then one cell per improvement
-/// ("IMPROVEMENT_SELECT_" + its id) with its level, an upgrade mark while it can level up and is not selected. A tap
-/// tells <see cref="Selected"/>; the owner marks the selection back with <see cref="OnImprovementSelected"/>.
+/// ("IMPROVEMENT_SELECT_" + its id; a barracks' units first, each with its army count and rank) with its level, an upgrade mark while it can level up and is not selected, a gold
+/// face for a premium one. With more cells than it holds the strip scrolls sideways (and a selected cell is scrolled into view). A
+/// tap tells <see cref="Selected"/>; the owner marks the selection back with <see cref="OnImprovementSelected"/>.
 /// </summary>
 public sealed class ImprovementsPoolWidget : BaseWidget
 {
@@ -22,6 +24,9 @@ public sealed class ImprovementsPoolWidget : BaseWidget
     public const float CellStep = 116f;
 
     public SceneObject? _container;
+    public SceneObject? _content;
+    public ScrollRect? _scroll;
+    private float _width;
 
     private readonly List<Cell> _cells = new();
     private Cell? _rankCell;
@@ -34,11 +39,28 @@ public sealed class ImprovementsPoolWidget : BaseWidget
 
     public int CellCount => _improvements.Count;
 
+    /// <summary>The cells' models, in the strip's order (the rank cell left out).</summary>
+    public IReadOnlyList<IImprovementUIModel> Models => _improvements;
+
     public static ImprovementsPoolWidget Build(SceneObject parent, Vector2 position, float width)
     {
         var root = UiKit.Placed(parent, "Improvements", position, new Vector2(width, CellSize + 8f));
         var pool = root.AddComponent<ImprovementsPoolWidget>();
-        pool._container = UiKit.Placed(root, "Cells", new Vector2(-width / 2f + CellSize / 2f + 4f, 0f), Vector2.Zero);
+        pool._width = width;
+        var view = UiKit.Stretch(UiKit.Child(root, "View"));
+        view.AddComponent<Image>().Color = Color.Clear;
+        view.AddComponent<RectMask>();
+        var content = UiKit.Child(view, "Row");
+        content.RectTransform.AnchorMin = Vector2.Zero;
+        content.RectTransform.AnchorMax = new Vector2(0f, 1f);
+        content.RectTransform.Pivot = new Vector2(0f, 0.5f);
+        content.RectTransform.SizeDelta = new Vector2(width, 0f);
+        pool._content = content;
+        pool._scroll = view.AddComponent<ScrollRect>();
+        pool._scroll.Content = content.RectTransform;
+        pool._scroll.Viewport = view.RectTransform;
+        pool._scroll.Vertical = false;
+        pool._container = UiKit.Placed(content, "Cells", new Vector2(-width / 2f + CellSize / 2f + 4f, 0f), Vector2.Zero);
         return pool;
     }
 
@@ -68,24 +90,65 @@ public sealed class ImprovementsPoolWidget : BaseWidget
             SelectedImprovementModel = improvements.FirstOrDefault(m => m.ImprovementId == SelectedImprovementModel.ImprovementId);
         }
 
+        Layout(wider);
         Refresh();
+    }
+
+    /// <summary>Scrolls: more cells than the strip's width holds (eight at the building menu's).</summary>
+    public bool IsScrollable => _scroll?.Enabled == true;
+
+    /// <summary>The row is as long as its cells; longer than the strip it scrolls, else it stands still at its start.</summary>
+    private void Layout(float wider)
+    {
+        var length = MathF.Max(_width, wider + (_improvements.Count + 1) * CellStep + 8f);
+        _content!.RectTransform.SizeDelta = new Vector2(length, 0f);
+        _container!.RectTransform.AnchoredPosition = new Vector2(-length / 2f + CellSize / 2f + 4f, 0f);
+        var scrolls = length > _width;
+        _scroll!.Enabled = scrolls;
+        if (!scrolls)
+        {
+            _content.RectTransform.AnchoredPosition = Vector2.Zero;
+        }
+    }
+
+    /// <summary>Brings the selected cell into the strip's view when it stands past either end.</summary>
+    private void ScrollToSelected()
+    {
+        if (!IsScrollable || SelectedImprovementModel is not { } selected
+            || _cells.FirstOrDefault(c => c.Root.ActiveSelf && c.Root.Name == CellPrefix + selected.ImprovementId) is not { } cell)
+        {
+            return;
+        }
+
+        var length = _content!.RectTransform.SizeDelta.X;
+        var x = cell.Root.RectTransform.AnchoredPosition.X + _container!.RectTransform.AnchoredPosition.X + length / 2f;
+        var offset = Math.Clamp(_width / 2f - x, _width - length, 0f);
+        _content.RectTransform.AnchoredPosition = new Vector2(offset, 0f);
     }
 
     public void OnImprovementSelected(IImprovementUIModel? model)
     {
         SelectedImprovementModel = model;
         Refresh();
+        if (model != null)
+        {
+            ScrollToSelected();
+        }
+        else if (_content != null)
+        {
+            _content.RectTransform.AnchoredPosition = Vector2.Zero;
+        }
     }
 
     public void Refresh()
     {
-        _rankCell?.Mark(SelectedImprovementModel == null, showIndicator: false);
+        _rankCell?.Mark(SelectedImprovementModel == null, showIndicator: false, premium: false);
         for (var i = 0; i < _improvements.Count && i < _cells.Count; i++)
         {
             var model = _improvements[i];
             var selected = SelectedImprovementModel?.ImprovementId == model.ImprovementId;
             _cells[i].SetImprovement(model);
-            _cells[i].Mark(selected, showIndicator: !selected && model.CanLevelUp);
+            _cells[i].Mark(selected, showIndicator: !selected && model.CanLevelUp && model.ImprovementType == eSelectBuildingImprovementType.IMPROVEMENT, model.IsPremium);
         }
     }
 
@@ -98,6 +161,7 @@ public sealed class ImprovementsPoolWidget : BaseWidget
 
         private Image _icon = null!;
         private Text _label = null!;
+        private Text _rank = null!;
         private Image _indicator = null!;
 
         public SceneObject Root { get; private init; } = null!;
@@ -110,6 +174,11 @@ public sealed class ImprovementsPoolWidget : BaseWidget
             var icon = UiKit.Icon(root, "Icon", ScreenIconNames.Improvement, new Vector2(0f, 15f), 56f);
             var label = BuildingScreensKit.Text(root, "Level", "", new Vector2(0f, -27f), new Vector2(CellSize - LabelMargin, LabelHeight), UiKit.SmallSize - 4f);
             BuildingScreensKit.SetBold(label);
+            // a unit's rank, on a blue badge in the top left corner
+            var badge = UiKit.Placed(root, "RankBadge", new Vector2(-34f, 34f), new Vector2(44f, 34f));
+            UiKit.Backdrop(badge, "Face", UiSprites.Button, UiPalette.KingdomBlue);
+            var rank = BuildingScreensKit.Text(badge, "Rank", "", Vector2.Zero, new Vector2(40f, 30f), UiKit.SmallSize - 4f, Color.White);
+            BuildingScreensKit.SetBold(rank);
             var indicator = UiKit.Icon(root, "Indicator", "icon_arrow_up", new Vector2(36f, 36f), 36f);
             indicator.Color = UiPalette.Confirm;
             root.AddComponent<Image>().Color = Color.Clear;
@@ -117,7 +186,7 @@ public sealed class ImprovementsPoolWidget : BaseWidget
             button._scaleContent = icon.SceneObject.Transform;
             button.Initialize();
             button.onClick.AddListener(tapped);
-            return new Cell { Root = root, _face = face, _icon = icon, _label = label, _indicator = indicator };
+            return new Cell { Root = root, _face = face, _icon = icon, _label = label, _rank = rank, _indicator = indicator };
         }
 
         /// <summary>Shows the rank, widening the cell to the right to hold it in full (a room not built yet says so
@@ -126,6 +195,7 @@ public sealed class ImprovementsPoolWidget : BaseWidget
         {
             BuildingScreensKit.SetIcon(_icon, "icon_medal_gold");
             _label.Value = rankText;
+            _rank.SceneObject.Parent!.SetActive(false);
             var width = MathF.Max(CellSize, MathF.Ceiling(_label.PreferredWidth) + 2f * LabelMargin);
             Root.RectTransform.SizeDelta = new Vector2(width, CellSize);
             Root.RectTransform.AnchoredPosition = new Vector2((width - CellSize) / 2f, 0f);
@@ -139,11 +209,14 @@ public sealed class ImprovementsPoolWidget : BaseWidget
             _icon.Desaturation = model.State is eImprovementWidgetState.Locked or eImprovementWidgetState.RequiresHigherTier
                 or eImprovementWidgetState.RequiresCastleImprovement ? 1f : 0f;
             _label.Value = model.State == eImprovementWidgetState.Maxed ? "MAX" : model.LevelFormatted;
+            _rank.Value = model is UnitImprovementUIModel unit ? NumberUtils.ToRoman(unit.Rank) : "";
+            _rank.SceneObject.Parent!.SetActive(_rank.Value.Length > 0);
         }
 
-        public void Mark(bool selected, bool showIndicator)
+        /// <summary>Selected: a gold face; a premium improvement's face is the premium gold, lighter while not selected.</summary>
+        public void Mark(bool selected, bool showIndicator, bool premium)
         {
-            _face.Color = selected ? UiPalette.KingdomGold : UiPalette.ParchmentLight;
+            _face.Color = selected ? UiPalette.KingdomGold : premium ? Color.Lerp(UiPalette.Premium, UiPalette.ParchmentLight, 0.45f) : UiPalette.ParchmentLight;
             _indicator.SceneObject.SetActive(showIndicator);
         }
     }

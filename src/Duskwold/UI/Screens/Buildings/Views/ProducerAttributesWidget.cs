@@ -22,6 +22,14 @@ public class ProducerAttributesWidget : BaseWidget
     public Text? _costsLabel;
 
     private const string NoReduction = "-";
+
+    /// <summary>
+    /// The line tells what the building's next improvement costs against its list price: a castle or wonder discount
+    /// ("-15%"), or the full price. Its caption once read "Upgrades", which a player who had just bought an
+    /// improvement read as the improvements he owns, and "none" as none of them counting.
+    /// </summary>
+    public const string CostsCaption = "Improve cost";
+    public const string FullPrice = "full price";
     public SceneObject? _outputArrow;
     public SceneObject? _timeArrow;
     public SceneObject? _costsArrow;
@@ -53,11 +61,11 @@ public class ProducerAttributesWidget : BaseWidget
             _totalTimeLabel.Value = _models.GetOutputBuildingWorkTotalTimeFormatted(BuildingId);
     }
 
-    /// <summary>A reduction of the upgrade costs in green; a bare "-" (none yet) reads as "none" in faint ink.</summary>
+    /// <summary>A reduction of the improve costs in green; a bare "-" (none yet) reads as the full price in faint ink.</summary>
     private static void ShowCosts(Text label, string costs)
     {
         var none = costs == NoReduction;
-        label.Value = none ? "none" : costs;
+        label.Value = none ? FullPrice : costs;
         label.Color = none ? UiPalette.Ink.WithAlpha(0.55f) : UiPalette.Confirm;
     }
 

@@ -44,11 +44,16 @@ public sealed class TierUpMenu : DuskwoldMenu
     public Text? _noUnlocksLabel;
     public Text? _durationLabel;
     public CurrencyCostListWidget? _costs;
+    public SceneObject? _wonderContent;
+    public SceneObject? _wonderAllResourcesGatheredContent;
+    public SceneObject? _wonderMissingResourcesContent;
+    public Image? _wonderIcon;
     public DuskwoldButtonBase? _tierUpButton;
     public Text? _tierUpButtonLabel;
 
     [Inject] private IRequirementsUIModelsService _requirementModels = null!;
     [Inject] private BuildingScreenTexts _texts = null!;
+    [Inject] private IBuildingsUIModelsService _buildings = null!;
     [Inject(Optional = true)] private ICurrencyService? _currencies = null;
 
     private readonly List<TierUpRequirementWidget> _requirementRows = new();
@@ -92,9 +97,29 @@ public sealed class TierUpMenu : DuskwoldMenu
         var time = BuildingScreensKit.Section(content, "Duration", new Vector2(0f, -430f), new Vector2(640f, 76f));
         menu._durationLabel = BuildingScreensKit.Text(time, "DurationLabel", "", Vector2.Zero, new Vector2(600f, 56f), UiKit.BodySize);
         menu._costs = CurrencyCostListWidget.Create(content, "Costs", new Vector2(0f, -515f));
+        BuildWonderContent(menu, content);
         menu._tierUpButton = GameKit.Button<DuskwoldButtonBase>(content, TierUpButtonName, "", ButtonStyle.Confirm, new Vector2(0f, -635f), new Vector2(520f, 150f));
         menu._tierUpButtonLabel = menu._tierUpButton.SceneObject.GetComponentInChildren<Text>(includeInactive: true);
         return menu.SceneObject;
+    }
+
+    /// <summary>
+    /// A wonder's step is paid with the resources gathered into it, not from the purse: in the costs' place it tells
+    /// whether they are all there (a green check) or what is still to do (gather them at the wonder).
+    /// </summary>
+    private static void BuildWonderContent(TierUpMenu menu, SceneObject content)
+    {
+        var wonder = BuildingScreensKit.Section(content, "WonderContent", new Vector2(0f, -515f), new Vector2(820f, 84f));
+        menu._wonderContent = wonder;
+        var gathered = UiKit.Placed(wonder, "AllResourcesGathered", Vector2.Zero, new Vector2(800f, 80f));
+        UiKit.Icon(gathered, "Check", "ui_checkmark", new Vector2(-360f, 0f), 56f).Color = UiPalette.ConfirmPressed;
+        BuildingScreensKit.Text(gathered, "Label", "", new Vector2(30f, 0f), new Vector2(700f, 60f), UiKit.BodySize, UiPalette.ConfirmPressed);
+        menu._wonderAllResourcesGatheredContent = gathered;
+        var missing = UiKit.Placed(wonder, "MissingResources", Vector2.Zero, new Vector2(800f, 80f));
+        menu._wonderIcon = UiKit.Icon(missing, "Wonder", "icon_building_house", new Vector2(-360f, 0f), 64f);
+        BuildingScreensKit.Text(missing, "Label", "", new Vector2(30f, 0f), new Vector2(700f, 60f), UiKit.BodySize, UiPalette.Danger);
+        menu._wonderMissingResourcesContent = missing;
+        wonder.SetActive(false);
     }
 
     public void SetData(ITierUpUIModel model)
@@ -132,11 +157,34 @@ public sealed class TierUpMenu : DuskwoldMenu
         }
 
         CostsAffordability.Paint(_costs, _currencies);
+        RefreshWonder();
         if (_tierUpButton != null)
         {
             // a line the screen shows as missing keeps the button off, whether or not the domain checks it yet
             _tierUpButton.Interactable = _model is { CanTierUpNoCosts: true, CanTierUp: true } && _requirements.All(r => r.IsSatisfied);
         }
+    }
+
+    /// <summary>A building that is a wonder shows its gathered resources' state where the others show their costs; a castle room never does.</summary>
+    private void RefreshWonder()
+    {
+        var wonder = _model is { Context: eTierUpContext.Building, IsWonder: true };
+        _costs?.SceneObject.SetActive(!wonder);
+        _wonderContent?.SetActive(wonder);
+        if (!wonder)
+        {
+            return;
+        }
+
+        var gathered = _buildings.WonderHasAllRequiredResources(_model!.Id);
+        if (_wonderIcon != null)
+        {
+            BuildingScreensKit.SetIcon(_wonderIcon, _model.SrcIcon);
+        }
+        _wonderAllResourcesGatheredContent?.SetActive(gathered);
+        _wonderMissingResourcesContent?.SetActive(!gathered);
+        BuildingScreensKit.Set(_wonderAllResourcesGatheredContent?.FindChild("Label")?.GetComponent<Text>(), _texts.Ui("UI_WONDER_ALL_RESOURCES_GATHERED"));
+        BuildingScreensKit.Set(_wonderMissingResourcesContent?.FindChild("Label")?.GetComponent<Text>(), _texts.Ui("UI_WONDER_MISSING_RESOURCES"));
     }
 
     protected override void InitializeInternal()

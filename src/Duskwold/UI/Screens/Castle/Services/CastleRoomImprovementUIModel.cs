@@ -1,6 +1,7 @@
 using System.Globalization;
 using Duskwold.Framework.Shared;
 using Duskwold.Modules.CastleImprovements.Domain;
+using Duskwold.Modules.Improvements.Domain;
 using Duskwold.UI.Screens.Buildings.Services;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime.Utils;
@@ -14,6 +15,8 @@ namespace Duskwold.UI.Screens.Castle.Services;
 public sealed class CastleRoomImprovementUIModel(ICastleImprovementController improvement, ICastleUIModelsService castle, CastleTexts texts) : IImprovementUIModel
 {
     public string ImprovementId => improvement.StaticModel.Id;
+
+    public eSelectBuildingImprovementType ImprovementType => eSelectBuildingImprovementType.IMPROVEMENT;
 
     public string Icon => castle.GetCastleImprovementIcon(ImprovementId);
 
@@ -57,4 +60,11 @@ public sealed class CastleRoomImprovementUIModel(ICastleImprovementController im
             return rank > 0 ? texts.UiFormat("UI_RANK_X", NumberUtils.ToRoman(rank)) : "";
         }
     }
+
+    public bool IsPremium => improvement.StaticModel.ImprovementType == ImprovementsConstants.PREMIUM_IMPROVEMENT_TYPE;
+
+    /// <summary>A research belongs to the castle, which every village shares: it has no mark of its own for that.</summary>
+    public bool IsPermanent => false;
+
+    public string RequiredCastleImprovementId => "";
 }

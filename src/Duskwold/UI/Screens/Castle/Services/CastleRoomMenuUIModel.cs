@@ -1,3 +1,4 @@
+using Duskwold.UI.Screens.Heroes.Services;
 using System.Globalization;
 using Duskwold.Framework.Shared;
 using Duskwold.Modules.Castle.Domain;
@@ -11,7 +12,7 @@ using Velmora.Duskwold.Modules.UI.Domain.Runtime.Utils;
 namespace Duskwold.UI.Screens.Castle.Services;
 
 public sealed class CastleRoomMenuUIModel(ICastleRoomController room, ICastleUIModelsService models, CastleTexts texts, IHeroesSystem heroes,
-    ICastleRoomAdvisorController? advisor, Func<string, string> heroName, ITimeToGemsService? gems)
+    ICastleRoomAdvisorController? advisor, IHeroesUIModelsService heroModels, ITimeToGemsService? gems)
     : ICastleRoomMenuUIModel
 {
     public string RoomID => room.Id;
@@ -69,7 +70,7 @@ public sealed class CastleRoomMenuUIModel(ICastleRoomController room, ICastleUIM
     public string HeroFormatted =>
         !CanAssignHeroe ? texts.Get("CASTLE_ROOM_NO_SEAT")
         : !IsBuilt ? texts.Get("CASTLE_ROOM_BUILD_TO_SEAT")
-        : Seated is { } hero ? texts.Format("CASTLE_ROOM_SEATED", heroName(hero.Id))
+        : Seated is { } hero ? texts.Format("CASTLE_ROOM_SEATED", heroModels.GetHeroNameLocalized(hero.Id))
         : texts.Get("CASTLE_ROOM_NOBODY_SEATED");
 
     public bool HasSeatedHero => Seated != null;
@@ -77,6 +78,14 @@ public sealed class CastleRoomMenuUIModel(ICastleRoomController room, ICastleUIM
     public string? HeroId => Seated?.Id;
 
     public bool CanChooseHero => CanAssignHeroe && IsBuilt;
+
+    /// <summary>The seated hero's portrait; empty while the seat is free.</summary>
+    public string HeroPortrait => Seated is { } hero ? heroModels.GetHeroPortrait(hero.Id) : "";
+
+    /// <summary>The seated hero's value of what the room's advisor reads ("Charm 15"), as a castle task counts it; empty without either.</summary>
+    public string HeroAttributeFormatted => Seated is { } hero && advisor is { } a
+        && heroModels.GetAttributeWithDeltas(hero.Id, a.StaticModel.Attribute, eHeroTask.castle) is { } attribute
+        ? attribute.NameLocalized + " " + attribute.CurrentValue.ToString(System.Globalization.CultureInfo.InvariantCulture) : "";
 
     public string HeroSlotCaption => texts.Get(HasSeatedHero ? "CASTLE_ROOM_CHANGE_ADVISOR" : "CASTLE_ROOM_CHOOSE_ADVISOR");
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Duskwold.Engine.Injection;
 using Duskwold.Framework.Shared;
@@ -20,6 +21,7 @@ public sealed class CastleUIModelsService : ICastleUIModelsService
     public const float PlateHeight = 2.1f;
 
     public const string PositiveStyle = "<style=\"Positive Number\">";
+    public const string LinkFormat = "<link=\"{0}\">{1}</link>";
 
     [Inject] private ICastleSystem _castle = null!;
     [Inject] private IHeroesSystem _heroes = null!;
@@ -81,7 +83,7 @@ public sealed class CastleUIModelsService : ICastleUIModelsService
 
     public ICastleRoomMenuUIModel? GetCastleRoomMenuUIModel(string roomId) =>
         _castle.TryFind(roomId, out var room) ? new CastleRoomMenuUIModel(room, this, _texts, _heroes,
-            Advisor(roomId), _heroModels.GetHeroNameLocalized, _gems) : null;
+            Advisor(roomId), _heroModels, _gems) : null;
 
     public IReadOnlyList<CastleAdvisorLevelUIModel> GetHeroBonusUIModelsForRoomAndHero(string roomId, string? heroId)
     {
@@ -120,6 +122,15 @@ public sealed class CastleUIModelsService : ICastleUIModelsService
 
     public string GetImprovementNameLocalized(string improvementId) =>
         _improvements?.Find(improvementId) is { } improvement ? _texts.Get(improvement.StaticModel.LocalizationName) : "???";
+
+    public string GetCastleImprovementRequirementDescription(string improvementId)
+    {
+        var roomId = _improvements?.Find(improvementId)?.StaticModel.RoomId ?? "";
+        var link = string.Format(CultureInfo.InvariantCulture, LinkFormat, NavigationConstants.TOOLTIP_CASTLE_ROOM_PREFIX + roomId, GetRoomNameLocalized(roomId));
+        return _texts.GetIn("UI", "UI_REQUIREMENT_CASTLE_IMPROVEMENT_DESC")
+            .Replace("{improvement}", GetImprovementNameLocalized(improvementId), StringComparison.Ordinal)
+            .Replace("{room}", link, StringComparison.Ordinal);
+    }
 
     public string GetImprovementDescription(string improvementId)
     {

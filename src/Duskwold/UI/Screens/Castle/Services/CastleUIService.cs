@@ -1,3 +1,4 @@
+using Duskwold.Modules.Notifications.Domain;
 using Duskwold.Engine.Injection;
 using Duskwold.Framework.Kernel;
 using Task = System.Threading.Tasks.Task;
@@ -16,6 +17,7 @@ public sealed class CastleUIService : ICastleUIService
     [Inject] private DiContainer _container = null!;
     [Inject] private GameCancellationTokenSource _cancellation = null!;
     [Inject] private DuskwoldUISystem _uiSystem = null!;
+    [Inject(Optional = true)] private INotificationsService? _notifications = null;
 
     private ICastleSystem? _castleSystem;
     private IHeroesSystem? _heroesSystem;
@@ -77,4 +79,7 @@ public sealed class CastleUIService : ICastleUIService
             _leaving = false;
         }
     }
+
+    public void TryDismissNotifications(string roomId) =>
+        _notifications?.DismissAll(n => n.NotificationType == eNotificationType.CASTLEROOM_UPGRADED && n.Source is ICastleRoomController room && room.Id == roomId);
 }

@@ -59,6 +59,12 @@ public interface ICastleRoomMenuUIModel
     /// <summary>The seat can be given now: the room takes a hero and is built.</summary>
     bool CanChooseHero { get; }
 
+    /// <summary>The seated hero's portrait; empty while the seat is free.</summary>
+    string HeroPortrait { get; }
+
+    /// <summary>The seated hero's value of what the advisor reads ("Charm 15"); empty without a hero or an advisor.</summary>
+    string HeroAttributeFormatted { get; }
+
     /// <summary>"Choose an advisor", or "Change the advisor" while one sits there.</summary>
     string HeroSlotCaption { get; }
 

@@ -41,6 +41,12 @@ public interface ICastleUIModelsService
 
     string GetCastleImprovementIcon(string improvementId);
 
+    /// <summary>
+    /// What a building's improvement waiting for this research says in its tooltip: the research's name and its room
+    /// as a link that opens the room ("UI_REQUIREMENT_CASTLE_IMPROVEMENT_DESC").
+    /// </summary>
+    string GetCastleImprovementRequirementDescription(string improvementId);
+
     /// <summary>The lowest room tier that opens more levels of the research than it has; 0 when maxed or never.</summary>
     int GetCastleRoomImprovementNextUnlockRank(string improvementId);
 

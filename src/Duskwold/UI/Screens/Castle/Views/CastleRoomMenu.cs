@@ -1,3 +1,5 @@
+using Duskwold.UI.Main.Camera;
+using Duskwold.Engine.Injection;
 using System.Numerics;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
@@ -17,7 +19,7 @@ namespace Duskwold.UI.Screens.Castle.Views;
 /// its rank and its research, and under it the tier panel while the rank is chosen or the chosen research's detail
 /// (what it gives, its level, its price and the button that buys it).
 /// </summary>
-public sealed class CastleRoomMenu : DuskwoldMenu
+public sealed class CastleRoomMenu : CameraFocusMenu
 {
     public const string Id = "CASTLE_ROOM";
     public const string TemplateName = DuskwoldMenuControllerProxy.MenusPath + nameof(CastleRoomMenu);
@@ -26,6 +28,8 @@ public sealed class CastleRoomMenu : DuskwoldMenu
     public const string FinishButtonName = "FinishButton";
     public const string FreeHeroButtonName = "FreeHeroButton";
     public const string HeroSlotButtonName = "HeroSlotButton";
+    public const string HeroSeatName = "HeroSeat";
+    public const string HeroInfoButtonName = "HeroInfoButton";
     public const string CostsName = "StepCosts";
     public const string LevelUpArrowName = "LevelUpArrow";
     public const string AdvisorLevelPrefix = "AdvisorLevel_";
@@ -37,6 +41,11 @@ public sealed class CastleRoomMenu : DuskwoldMenu
     /// <summary>Shown while the room can take its next step now, its price included.</summary>
     public SceneObject? _levelUpArrow;
     public Text? _heroLabel;
+    public SceneObject? _heroSeat;
+    public Image? _heroImage;
+    public Text? _statAmountLabel;
+    public DuskwoldButtonBase? _heroSeatButton;
+    public DuskwoldButtonBase? _heroInfoButton;
     public DuskwoldButtonBase? _freeHeroButton;
     public Text? _freeHeroLabel;
     public DuskwoldButtonBase? _heroSlotButton;
@@ -47,9 +56,20 @@ public sealed class CastleRoomMenu : DuskwoldMenu
     public CastleRoomLevelUpWidget? _levelUpWidget;
     public ImprovementWidget? _improvementInfoWidget;
     public MenuFrame? _frame;
+    public SceneObject? _contentRoot;
+    public SceneObject? _visibleAreaCenter;
+
+    /// <summary>Where on the screen (from its foot) the room is shown while its panel is open: over the panel.</summary>
+    public const float FocusHeight = 0.87f;
+
+
+    /// <summary>The room the camera centres on.</summary>
+    public string FocusedRoomId { get; set; } = "";
 
     private const float PanelWidth = 900f;
     private const float ContentWidth = 840f;
+    private const float HeroSeatSize = 170f;
+    private const float HeroRowX = 90f;
     private const float ContentInset = 32f;
     private const float BottomMargin = 24f;
     private const float AdvisorLevelsY = -360f;
@@ -64,6 +84,16 @@ public sealed class CastleRoomMenu : DuskwoldMenu
 
     /// <summary>Every frame while the panel shows, so the running step's time left and the prices stay current.</summary>
     public event Action? Ticked;
+
+    /// <summary>
+    /// Centres the camera on the room over the panel a frame later (once laid out), or when the panel shows again; the
+    /// first focus of a showing keeps the zoom the player had, which the panel's hiding brings back.
+    /// </summary>
+    protected override void CentreCamera(IUICameraService camera)
+    {
+        if (FocusedRoomId.Length > 0)
+            camera.CenterOnCastleRoom(FocusedRoomId, FramedMenu.VisibleAreaOffset(_contentRoot, _visibleAreaCenter));
+    }
 
     protected internal override void TickInternal(float deltaTime)
     {
@@ -103,6 +133,8 @@ public sealed class CastleRoomMenu : DuskwoldMenu
     {
         var (menu, frame) = FramedMenu.Build<CastleRoomMenu>("", new Vector2(PanelWidth, PanelHeight), closeButtonName: CloseButtonName, titleWidth: 620f);
         menu._frame = frame;
+        menu._contentRoot = UiKit.Stretch(UiKit.Child(frame.Root, "ContentRoot"));
+        menu._visibleAreaCenter = UiKit.Anchored(frame.Root, "VisibleAreaCenter", new Vector2(0.5f, FocusHeight), new Vector2(0.5f, FocusHeight));
         menu._titleLabel = frame.Title;
         var content = frame.Content;
         menu._descLabel = Line(content, "DescLabel", -50f, 64f, UiKit.SmallSize, UiPalette.WoodDark);
@@ -122,12 +154,15 @@ public sealed class CastleRoomMenu : DuskwoldMenu
             label.Alignment = Duskwold.Engine.Typography.TextAlignment.Center;
             menu._advisorLevels.Add((face, label));
         }
+        HeroSeat(menu, content);
         menu._heroLabel = Line(content, "HeroLabel", -470f, 60f, UiKit.BodySize, UiPalette.Ink);
-        menu._heroSlotButton = GameKit.Button<DuskwoldButtonBase>(content, HeroSlotButtonName, "Choose an advisor", ButtonStyle.Confirm, Vector2.Zero, new Vector2(380f, 100f));
-        FromTop(menu._heroSlotButton.SceneObject, -565f, -200f);
+        menu._heroLabel.SceneObject.RectTransform.SizeDelta = new Vector2(620f, 60f);
+        FromTop(menu._heroLabel.SceneObject, -470f, HeroRowX);
+        menu._heroSlotButton = GameKit.Button<DuskwoldButtonBase>(content, HeroSlotButtonName, "Choose an advisor", ButtonStyle.Confirm, Vector2.Zero, new Vector2(300f, 100f));
+        FromTop(menu._heroSlotButton.SceneObject, -565f, HeroRowX - 160f);
         menu._heroSlotLabel = menu._heroSlotButton.SceneObject.GetComponentInChildren<Text>(includeInactive: true);
-        menu._freeHeroButton = GameKit.Button<DuskwoldButtonBase>(content, FreeHeroButtonName, "Free the seat", ButtonStyle.Danger, Vector2.Zero, new Vector2(380f, 100f));
-        FromTop(menu._freeHeroButton.SceneObject, -565f, 200f);
+        menu._freeHeroButton = GameKit.Button<DuskwoldButtonBase>(content, FreeHeroButtonName, "Free the seat", ButtonStyle.Danger, Vector2.Zero, new Vector2(300f, 100f));
+        FromTop(menu._freeHeroButton.SceneObject, -565f, HeroRowX + 160f);
         menu._freeHeroLabel = menu._freeHeroButton.SceneObject.GetComponentInChildren<Text>(includeInactive: true);
 
         menu._poolWidget = ImprovementsPoolWidget.Build(content, Vector2.Zero, ContentWidth);
@@ -138,6 +173,31 @@ public sealed class CastleRoomMenu : DuskwoldMenu
         FromTop(menu._improvementInfoWidget.SceneObject, LowerY);
         menu._improvementInfoWidget.SceneObject.SetActive(false);
         return frame.Root;
+    }
+
+    /// <summary>
+    /// The advisor's seat at the left of the hero's row: the seated hero's portrait (an empty seat's mark while
+    /// free) with the value the advisor reads under it; a tap chooses the advisor, its "i" opens the seated hero.
+    /// </summary>
+    private static void HeroSeat(CastleRoomMenu menu, SceneObject content)
+    {
+        var seat = GameKit.TapArea<DuskwoldButtonBase>(content, HeroSeatName, Vector2.Zero, new Vector2(HeroSeatSize, HeroSeatSize), out var face);
+        FromTop(seat.SceneObject, -520f, -ContentWidth / 2f + HeroSeatSize / 2f + 10f);
+        UiKit.Backdrop(face, "Plate", UiSprites.Button, UiPalette.ParchmentDark);
+        menu._heroImage = UiKit.Icon(face, "Portrait", ScreenIconNames.Unknown, new Vector2(0f, 12f), HeroSeatSize - 50f);
+        menu._heroImage.RaycastTarget = false;
+        var stat = UiKit.Placed(face, "Stat", new Vector2(0f, -HeroSeatSize / 2f + 20f), new Vector2(HeroSeatSize - 16f, 36f));
+        UiKit.Backdrop(stat, "Pill", UiSprites.TintPill, UiPalette.KingdomBlue);
+        // on a child of its own, drawn over the pill
+        menu._statAmountLabel = UiKit.Label(UiKit.Stretch(UiKit.Child(stat, "Text")), "", 24f, Duskwold.Engine.Color.White);
+        menu._statAmountLabel.Style = Duskwold.Engine.Typography.FontStyle.Bold;
+        menu._statAmountLabel.Alignment = Duskwold.Engine.Typography.TextAlignment.Center;
+        menu._statAmountLabel.AutoSize = true;
+        menu._statAmountLabel.FontSizeMin = 18f;
+        menu._statAmountLabel.FontSizeMax = 24f;
+        menu._heroSeat = seat.SceneObject;
+        menu._heroSeatButton = seat;
+        menu._heroInfoButton = GameKit.RoundButton<DuskwoldButtonBase>(seat.SceneObject, HeroInfoButtonName, ScreenIconNames.Info, "", new Vector2(HeroSeatSize / 2f - 8f, HeroSeatSize / 2f - 8f), 56f);
     }
 
     /// <summary>The panel's height: it ends under the tier panel and the research detail.</summary>

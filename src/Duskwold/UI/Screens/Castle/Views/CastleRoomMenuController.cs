@@ -1,10 +1,12 @@
+using Velmora.Core.Game.UI.Kit;
+using Duskwold.Modules.Heroes.Domain;
+using Duskwold.UI.Screens.Heroes.Views;
 using Duskwold.Engine.Injection;
 using Duskwold.Framework.Shared;
 using Duskwold.UI.Screens.Buildings.Services;
 using Duskwold.UI.Screens.Buildings.Views;
 using Duskwold.UI.Screens.Castle.Services;
 using Duskwold.UI.Screens.Heroes.Services;
-using Duskwold.UI.Screens.Heroes.Views;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.Common;
 
@@ -41,6 +43,9 @@ public sealed class CastleRoomMenuController(CastleRoomMenu menu) : DuskwoldMenu
     {
         var switching = roomId != RoomId;
         RoomId = roomId;
+        menu.FocusedRoomId = roomId;
+        menu.FocusCameraOnZone();
+        _castle.TryDismissNotifications(roomId);
         if (_uiSystem.IsMenuOpened(CastleRoomMenu.Id))
         {
             Refresh();
@@ -73,12 +78,16 @@ public sealed class CastleRoomMenuController(CastleRoomMenu menu) : DuskwoldMenu
     {
         menu._freeHeroButton?.onClick.AddListener(OnFreeHero);
         menu._heroSlotButton?.onClick.AddListener(OnHeroSlotPressed);
+        menu._heroSeatButton?.onClick.AddListener(OnHeroSlotPressed);
+        menu._heroInfoButton?.onClick.AddListener(OnHeroInfoPressed);
         menu.Ticked += RefreshStatus;
     }
 
     protected override void UnSubscribeToEventsInternal()
     {
         menu._freeHeroButton?.onClick.RemoveListener(OnFreeHero);
+        menu._heroInfoButton?.onClick.RemoveListener(OnHeroInfoPressed);
+        menu._heroSeatButton?.onClick.RemoveListener(OnHeroSlotPressed);
         menu._heroSlotButton?.onClick.RemoveListener(OnHeroSlotPressed);
         menu.Ticked -= RefreshStatus;
     }
@@ -148,11 +157,35 @@ public sealed class CastleRoomMenuController(CastleRoomMenu menu) : DuskwoldMenu
     private void RefreshHeroes(ICastleRoomMenuUIModel model)
     {
         CastleRoomLevelUpWidgetBaseState.Set(menu._heroLabel, model.HeroFormatted);
+        RefreshSeat(model);
         menu._freeHeroButton?.SceneObject.SetActive(model.HasSeatedHero);
         menu._heroSlotButton?.SceneObject.SetActive(model.CanChooseHero);
         CastleRoomLevelUpWidgetBaseState.Set(menu._heroSlotLabel, model.HeroSlotCaption);
         CastleRoomLevelUpWidgetBaseState.Set(menu._advisorLabel, model.AdvisorFormatted);
         menu.SetAdvisorLevels(model.AdvisorLevels);
+    }
+
+    /// <summary>The seat shows for a room with one; its tap chooses only once the room is built, its "i" shows only with a hero seated.</summary>
+    private void RefreshSeat(ICastleRoomMenuUIModel model)
+    {
+        menu._heroSeat?.SetActive(model.CanAssignHeroe);
+        if (!model.CanAssignHeroe)
+            return;
+        if (menu._heroSeatButton != null)
+            menu._heroSeatButton.Interactable = model.IsBuilt;
+        var portrait = model.HeroPortrait;
+        UiKit.Named(menu._heroImage!, portrait.Length > 0 ? portrait : ScreenIconNames.Unknown, slice: false);
+        menu._heroInfoButton?.SceneObject.SetActive(model.HasSeatedHero);
+        var stat = model.HeroAttributeFormatted;
+        menu._statAmountLabel!.SceneObject.Parent!.Parent!.SetActive(stat.Length > 0);
+        CastleRoomLevelUpWidgetBaseState.Set(menu._statAmountLabel, stat);
+    }
+
+    /// <summary>The seated hero's popup over the room, as a castle task counts the hero.</summary>
+    private void OnHeroInfoPressed()
+    {
+        if (_models.GetCastleRoomMenuUIModel(RoomId)?.HeroId is { } heroId)
+            _uiSystem.GetMenuController<HeroPopupController>()?.ShowMenu(heroId, eHeroTask.castle);
     }
 
     /// <summary>Opens the hero selection for this room with its present hero chosen; one hero may be picked.</summary>

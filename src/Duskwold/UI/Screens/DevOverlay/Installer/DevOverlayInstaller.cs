@@ -7,8 +7,9 @@ namespace Duskwold.UI.Screens.DevOverlay.Installer;
 
 /// <summary>
 /// The developer overlay for the whole run (debug builds only, by the composition): made when the app-wide context
-/// starts, kept across scenes, with its menus registered in order: "TestUI", "TestUI2", "CoreServer", "Player", "Mine"
-/// (the mine's shortcuts, which look for the game scene when drawn). A scene's own pages join while the scene is loaded
+/// starts, kept across scenes, with its menus registered in order: "TestUI", "TestUI2", "CoreServer", "InApp" (any
+/// product bought without its screen), "Player", "Mine" (the mine's shortcuts) and "Dungeons", the last three looking
+/// for the game scene when drawn. A scene's own pages join while the scene is loaded
 /// (the game scene's "Battle", by the battle test's screens).
 /// </summary>
 public sealed class DevOverlayInstaller : Duskwold.Engine.Injection.Installer
@@ -26,6 +27,7 @@ public sealed class DevOverlayInstaller : Duskwold.Engine.Injection.Installer
             editor.RegisterMenu(new TestUIGameEditorMenu(container));
             editor.RegisterMenu(new TestUIGameEditorMenu2());
             editor.RegisterMenu(new CoreServerGameEditorMenu(container));
+            editor.RegisterMenu(new InAppGameEditorMenu(container));
             editor.RegisterMenu(new PlayerInfoGameEditorMenu(container));
             editor.RegisterMenu(new MineGameEditorMenu(container));
             editor.RegisterMenu(new DungeonsGameEditorMenu(container));

@@ -103,6 +103,5 @@ public sealed class DungeonsGameEditorMenu(DiContainer container) : IGameEditorM
         FrameworkLog.Info("#DUNGEONS# New blessing " + blessingId + " added");
     }
 
-    private T? Scene<T>() where T : class =>
-        container.TryResolve<InjectionSystem>(out var injection) && injection.CurrentContainer is { } scene && scene.TryResolve<T>(out var value) ? value : null;
+    private T? Scene<T>() where T : class => GameEditorScene.Resolve<T>(container);
 }

@@ -52,6 +52,5 @@ public sealed class MineGameEditorMenu(DiContainer container) : IGameEditorMenu
             currencies.Add(tool, ToolsGiven, sendAnalytics: false);
     }
 
-    private T? Scene<T>() where T : class =>
-        container.TryResolve<InjectionSystem>(out var injection) && injection.CurrentContainer is { } scene && scene.TryResolve<T>(out var value) ? value : null;
+    private T? Scene<T>() where T : class => GameEditorScene.Resolve<T>(container);
 }

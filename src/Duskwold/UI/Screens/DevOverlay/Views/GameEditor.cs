@@ -8,6 +8,8 @@ using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime.Kit;
 using Color = Duskwold.Engine.Color;
 
+using Duskwold.UI.Screens.Heroes.Views;
+
 namespace Duskwold.UI.Screens.DevOverlay.Views;
 
 /// <summary>
@@ -185,13 +187,15 @@ public sealed class GameEditor : SceneComponent
         _pane.SetActive(IsShown && IsLeftPaneOpen);
         foreach (var child in _bar.Children.Where(c => c.Name.StartsWith(BarButtonPrefix, StringComparison.Ordinal)).ToList())
             child.Destroy();
-        var x = -540f + Padding + BarButtonWidth / 2f;
+        // the bar's buttons share its width once there are more than it holds at their own
+        var step = MathF.Min(BarButtonWidth, (1080f - 2f * Padding) / Math.Max(1, _barMenus.Count));
+        var x = -540f + Padding + step / 2f;
         foreach (var menu in _barMenus)
         {
             var name = menu.Name;
             var open = name == CurrentMenuName;
             var button = GameKit.Button<DuskwoldButtonBase>(_bar, BarButtonPrefix + name, name, open ? ButtonStyle.Confirm : ButtonStyle.Neutral,
-                new Vector2(x, 0f), new Vector2(BarButtonWidth - Padding, BarHeight - Padding));
+                new Vector2(x, 0f), new Vector2(step - Padding, BarHeight - Padding));
             button.Initialize();
             button.onClick.AddListener(() =>
             {
@@ -200,15 +204,19 @@ public sealed class GameEditor : SceneComponent
                 else
                     StartNewMenuStack(name);
             });
-            x += BarButtonWidth;
+            x += step;
         }
         foreach (var child in _pane.Children.ToList())
             child.Destroy();
         if (GetCurrentMenu() is not { } current || !IsShown)
             return;
         UiKit.Stretch(UiKit.Child(_pane, "Back")).AddComponent<Image>().Color = UiPalette.Shadow.WithAlpha(0.75f);
-        var content = UiKit.Inset(UiKit.Child(_pane, "Content"), Padding, Padding, Padding, Padding);
-        var height = _pane.RectTransform.Size.Y > 0f ? _pane.RectTransform.Size.Y : 1700f;
-        current.Draw(new GameEditorPane(content, MenuWidth - 2f * Padding, height - 2f * Padding, this));
+        var view = UiKit.Inset(UiKit.Child(_pane, "Content"), Padding, Padding, Padding, Padding);
+        var height = (_pane.RectTransform.Size.Y > 0f ? _pane.RectTransform.Size.Y : 1700f) - 2f * Padding;
+        var scroll = HeroScreensKit.VerticalList(view, "Rows", out var rows);
+        rows.RectTransform.SizeDelta = new Vector2(0f, height);
+        var pane = new GameEditorPane(rows, MenuWidth - 2f * Padding, height, this);
+        current.Draw(pane);
+        scroll.Enabled = pane.Fit();
     }
 }

@@ -11,8 +11,9 @@ using Color = Duskwold.Engine.Color;
 namespace Duskwold.UI.Screens.DevOverlay.Views;
 
 /// <summary>
-/// The overlay's left pane: controls stacked from the top, one row each. Numbers typed into a field are read with
-/// every other character dropped, and a text that still is no number keeps the old value.
+/// The overlay's left pane: controls stacked from the top, one row each; taller than the pane, the rows scroll (the
+/// overlay lays them out once drawn, <see cref="Fit"/>). Numbers typed into a field are read with every other
+/// character dropped, and a text that still is no number keeps the old value.
 /// </summary>
 public sealed class GameEditorPane(SceneObject content, float width, float height, GameEditor editor)
 {
@@ -47,6 +48,24 @@ public sealed class GameEditorPane(SceneObject content, float width, float heigh
     public DuskwoldButtonBase BackButton() => Button("Back", () => editor.PopMenu(), "BackButton");
 
     public void Separator(float height = 16f) => _y += height;
+
+    /// <summary>How tall the rows drawn so far are.</summary>
+    public float Used => _y;
+
+    /// <summary>
+    /// Makes the pane's content as tall as its rows, keeping them from its top, when they outgrow the pane; answers
+    /// whether they did (the overlay then lets the pane scroll).
+    /// </summary>
+    public bool Fit()
+    {
+        if (_y <= height)
+            return false;
+        var shift = (_y - height) / 2f;
+        content.RectTransform.SizeDelta = new Vector2(content.RectTransform.SizeDelta.X, _y);
+        foreach (var row in content.Children)
+            row.RectTransform.AnchoredPosition += new Vector2(0f, shift);
+        return true;
+    }
 
     public InputField TextField(string label, string value, Action<string> onEndEdit)
     {

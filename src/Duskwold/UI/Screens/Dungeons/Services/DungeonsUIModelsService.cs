@@ -1,3 +1,4 @@
+using Velmora.Core.Game.UI.Kit;
 using System.Globalization;
 using Duskwold.Engine.Injection;
 using Duskwold.Framework;
@@ -99,8 +100,10 @@ public sealed class DungeonsUIModelsService
             eRoomVisualType.Mystery => (_texts.Get("ROOM_MYSTERY_NAME"), _texts.Get("ROOM_MYSTERY_DESC")),
             _ => (_texts.Get(room.LocalizationKey + "_NAME"), _texts.Get(room.LocalizationKey + "_DESC")),
         };
-        var enemies = hidden ? [] : dungeon.GetEnemiesForRoom(roomId)
-            .Select(enemy => (_units.Find(enemy.Key)?.Icon ?? "", "x" + _prettifier.ToShortNumber(enemy.Value, 2))).ToList();
+        var enemies = visual == eRoomVisualType.Entrance ? [] : dungeon.GetEnemiesForRoom(roomId).Select(enemy => visual == eRoomVisualType.Mystery
+                ? new DungeonEnemyUIModel(ScreenIconNames.Unknown, DungeonEnemyUIModel.HiddenAmount, DungeonEnemyUIModel.eState.Hidden)
+                : new DungeonEnemyUIModel(_units.Find(enemy.Key)?.Icon ?? "", "x" + _prettifier.ToShortNumber(enemy.Value, 2), DungeonEnemyUIModel.eState.Revealed))
+            .ToList();
         return new DungeonRoomInfoUIModel(roomId, visual, dungeon.Model.CompletedRoomIds.Contains(roomId), title, desc, enemies,
             hidden ? [] : RoomRewards(dungeon, room));
     }

@@ -273,9 +273,10 @@ public sealed class DungeonMenu : DuskwoldMenu, IDungeonRefreshMenu
         for (var i = 0; i < enemies.Count; i++)
         {
             var enemy = UiKit.Placed(_roomEnemies!, "Enemy_" + i, new Vector2((i - (enemies.Count - 1) / 2f) * 140f, 0f), new Vector2(130f, 70f));
-            UiKit.Backdrop(enemy, "Plate", UiSprites.Button, UiPalette.StoneLight);
-            UiKit.Icon(enemy, "Icon", enemies[i].Icon, new Vector2(-34f, 0f), 56f);
-            DungeonKit.Label(enemy, "Amount", new Vector2(28f, 0f), new Vector2(70f, 56f), 24f, UiPalette.Ink, bold: true).Value = enemies[i].AmountFormatted;
+            var hidden = enemies[i].State == DungeonEnemyUIModel.eState.Hidden;
+            UiKit.Backdrop(enemy, "Plate", UiSprites.Button, hidden ? UiPalette.StoneDark : UiPalette.StoneLight);
+            UiKit.Icon(enemy, "Icon", enemies[i].PortraitIcon, new Vector2(-34f, 0f), 56f);
+            DungeonKit.Label(enemy, "Amount", new Vector2(28f, 0f), new Vector2(70f, 56f), 24f, hidden ? Color.White : UiPalette.Ink, bold: true).Value = enemies[i].AmountFormatted;
         }
         DungeonKit.RewardRow(_roomRewards!, room?.Rewards.Where(r => r.RewardType != eRewardType.DungeonBlessing || r.AmountFormatted.Length == 0).ToList() ?? [], 170f, 66f);
     }

@@ -34,4 +34,6 @@ public sealed class HeroUIModel(IHeroController hero, eHeroTask task, IHeroesUIM
     public bool CanLevelUp => hero.CanLevelUp(out _);
 
     public bool CanTierUp => hero.CanTierUp(out _);
+
+    public HeroStarsUIModel? NextTierStars => models.GetStarsModelForTier(hero.Id, models.GetTier(hero.Id) + 1);
 }

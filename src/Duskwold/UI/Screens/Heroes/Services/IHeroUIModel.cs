@@ -37,4 +37,7 @@ public interface IHeroUIModel
     bool CanLevelUp { get; }
 
     bool CanTierUp { get; }
+
+    /// <summary>The stars of the tier a tier step leads to (its rank-up sprite marks the card); none past the last tier.</summary>
+    HeroStarsUIModel? NextTierStars { get; }
 }

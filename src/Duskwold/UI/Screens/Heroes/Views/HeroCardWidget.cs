@@ -10,8 +10,9 @@ using Velmora.Duskwold.Modules.UI.Domain.Runtime.Kit;
 namespace Duskwold.UI.Screens.Heroes.Views;
 
 /// <summary>
-/// One hero's card: its shield, name, level, tier stars and fragments bar, with a marker when a level or tier step
-/// is ready. A locked hero's card is greyed and says "Locked". The card is the button that opens the hero.
+/// One hero's card: its shield, name, level, tier stars and fragments bar, with a green arrow by the level when a
+/// level step can be taken now and, by the stars, the rank-up sprite of the tier a tier step that can be taken now
+/// leads to. A locked hero's card is greyed and says "Locked". The card is the button that opens the hero.
 /// </summary>
 public sealed class HeroCardWidget : SceneComponent
 {
@@ -26,7 +27,9 @@ public sealed class HeroCardWidget : SceneComponent
     public HeroStarsWidget? _stars;
     public Image? _fragmentsFill;
     public Text? _fragmentsLabel;
-    public SceneObject? _readyMarker;
+    public SceneObject? _levelUpIndicator;
+    public SceneObject? _tierUpIndicator;
+    public Image? _tierUpIcon;
     public SceneObject? _newIndicator;
 
     public string HeroId { get; private set; } = "";
@@ -50,10 +53,14 @@ public sealed class HeroCardWidget : SceneComponent
         card._fragmentsLabel = HeroScreensKit.Label(barRoot, "FragmentsText", Vector2.Zero, new Vector2(260f, 40f), 24f, style: FontStyle.Bold);
         card._fragmentsLabel.Color = Duskwold.Engine.Color.White;
         GameKit.Outline(card._fragmentsLabel.SceneObject);
-        var marker = UiKit.Placed(content, "ReadyMarker", new Vector2(120f, 170f), new Vector2(56f, 56f));
-        UiKit.Backdrop(marker, "Dot", UiSprites.Round, UiPalette.Confirm);
-        HeroScreensKit.Label(marker, "Arrow", Vector2.Zero, new Vector2(56f, 56f), UiKit.SmallSize, style: FontStyle.Bold).Value = "▲";
-        card._readyMarker = marker;
+        var levelUp = UiKit.Placed(content, "LevelUpMarker", new Vector2(120f, -80f), new Vector2(48f, 48f));
+        UiKit.Backdrop(levelUp, "Dot", UiSprites.Round, UiPalette.Confirm);
+        UiKit.Icon(levelUp, "Arrow", ScreenIconNames.ArrowUp, Vector2.Zero, 36f).Color = Duskwold.Engine.Color.White;
+        card._levelUpIndicator = levelUp;
+        var tierUp = UiKit.Placed(content, "TierUpMarker", new Vector2(120f, 170f), new Vector2(60f, 60f));
+        UiKit.Backdrop(tierUp, "Dot", UiSprites.Round, UiPalette.Premium);
+        card._tierUpIcon = UiKit.Icon(tierUp, "Rank", "", Vector2.Zero, 46f);
+        card._tierUpIndicator = tierUp;
         var badge = UiKit.Placed(content, "NewBadge", new Vector2(-120f, 170f), new Vector2(56f, 56f));
         UiKit.Backdrop(badge, "Dot", UiSprites.Round, UiPalette.Danger);
         HeroScreensKit.Label(badge, "Mark", Vector2.Zero, new Vector2(56f, 56f), UiKit.SmallSize, style: FontStyle.Bold).Value = "!";
@@ -81,7 +88,13 @@ public sealed class HeroCardWidget : SceneComponent
         _fragmentsFill!.SceneObject.Parent!.Parent!.SetActive(showBar);
         _fragmentsFill.SceneObject.RectTransform.AnchorMax = new Vector2(fragments.Progress, 1f);
         Set(_fragmentsLabel, fragments.Current + "/" + fragments.Required);
-        _readyMarker!.SetActive(model.CanLevelUp || model.CanTierUp);
+        _levelUpIndicator!.SetActive(model.IsUnlocked && model.CanLevelUp);
+        var tierUp = model.IsUnlocked && model.CanTierUp && model.NextTierStars != null;
+        _tierUpIndicator!.SetActive(tierUp);
+        if (tierUp)
+        {
+            UiKit.Named(_tierUpIcon!, model.NextTierStars!.IndicatorSprite, slice: false);
+        }
         _newIndicator!.SetActive(model.IsNew);
     }
 

@@ -171,6 +171,10 @@ public sealed class MapUtils
         }
     }
 
+    /// <summary>The kind of marker a point of interest has on the map: a unique point its own, a repeatable one its slot's.</summary>
+    public static eMapMarkerType MarkerTypeOf(IPointOfInterestController point) =>
+        point.Model.StaticModel.Type == ePointOfInterestType.Unique ? eMapMarkerType.UniqueEvent : eMapMarkerType.RepeatableEvent;
+
     /// <summary>Scrolls to the fixed marker of that kind and id, else the spawned one; false (logged on request) when neither is on the map.</summary>
     public bool FocusOnMarker(string markerId, eMapMarkerType type, bool logError, float duration)
     {

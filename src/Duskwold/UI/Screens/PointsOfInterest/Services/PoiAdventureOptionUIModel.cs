@@ -15,3 +15,6 @@ public sealed record PoiAdventureOptionUIModel(string Id, string DescLocalized, 
 
     private static string Whole(int value) => value.ToString(CultureInfo.InvariantCulture);
 }
+
+/// <summary>One attribute the offered options test, as the chosen hero has it: its value, and whether it reaches an option that tests it.</summary>
+public sealed record PoiHeroAttributeUIModel(eHeroAttribute Attribute, string NameLocalized, int Value, bool ReachesAnOption);

@@ -55,6 +55,9 @@ public sealed class PoiAdventureUIModel(IPointOfInterestAdventureController adve
 
     public IReadOnlyList<PoiAdventureOptionUIModel> Options => service.Options(Adventure, SelectedHeroId);
 
+    /// <summary>The chosen hero's values of the attributes the options test.</summary>
+    public IReadOnlyList<PoiHeroAttributeUIModel> HeroAttributes => service.HeroAttributes(Options, SelectedHeroId);
+
     /// <summary>While choosing, what the picked option would pay with the picked hero; once done, what it pays. Nothing shows for none.</summary>
     public IReadOnlyList<IPoiAdventureRewardUIModel> Rewards =>
         ((State == ePointOfInterestWidgetState.Active ? service.GetPoiRewardsModels(Id, SelectedOptionId, SelectedHeroId) : service.Rewards(Adventure.Rewards.GetRewards())) ?? [])

@@ -55,6 +55,17 @@ public sealed class PointsOfInterestUIModelsService
         .ToList();
 
     /// <summary>
+    /// The chosen hero's value of each attribute the offered options test (once each, in the options' order), with an
+    /// adventure's bonuses, and whether it reaches the least an option testing it asks; none without a hero.
+    /// </summary>
+    internal IReadOnlyList<PoiHeroAttributeUIModel> HeroAttributes(IReadOnlyList<PoiAdventureOptionUIModel> options, string? heroId) =>
+        heroId == null ? [] : options.GroupBy(o => o.RequiredAttribute).Select(tested =>
+        {
+            var value = tested.First().HeroAttribute ?? 0;
+            return new PoiHeroAttributeUIModel(tested.Key, tested.First().AttributeNameLocalized, value, tested.Any(o => value >= o.MinAttribute));
+        }).ToList();
+
+    /// <summary>
     /// A model per reward, made as the sequence is walked: a location as its generator's daily yield, one model per
     /// currency (also while the location is locked; a generator the game lacks yields none), an arcane card under the
     /// id "arcane" whatever its own.

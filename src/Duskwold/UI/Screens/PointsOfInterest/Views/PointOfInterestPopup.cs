@@ -1,3 +1,4 @@
+using System.Numerics;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
 using Duskwold.Modules.PointsOfInterest.Domain;
@@ -37,6 +38,10 @@ public sealed class PointOfInterestPopup : DuskwoldMenu, IPointsOfInterestRefres
     public DuskwoldButtonBase? _heroButton;
     public Text? _heroLabel;
     public Image? _heroPortrait;
+    public readonly List<SceneObject> _attributeChips = new();
+
+    /// <summary>The most attributes the options test at once: one per option.</summary>
+    public const int AttributeChips = 3;
     public SceneObject? _activeContent;
     public SceneObject? _inProgressContent;
     public SceneObject? _successfulContent;
@@ -111,6 +116,22 @@ public sealed class PointOfInterestPopup : DuskwoldMenu, IPointsOfInterestRefres
         {
             _heroPortrait.SceneObject.SetActive(heroId != null);
             if (heroId != null) UiKit.Named(_heroPortrait, _models!.HeroPortrait(heroId), slice: false);
+        }
+
+        // while choosing, the chosen hero's values of what the options test: green where one is reached, red where none
+        var attributes = state == ePointOfInterestWidgetState.Active ? _model.HeroAttributes : [];
+        for (var i = 0; i < _attributeChips.Count; i++)
+        {
+            var shown = i < attributes.Count;
+            _attributeChips[i].SetActive(shown);
+            if (!shown) continue;
+            // the shown chips keep to the button's right end
+            var width = _attributeChips[i].RectTransform.SizeDelta.X + 8f;
+            _attributeChips[i].RectTransform.AnchoredPosition = new Vector2(410f - (attributes.Count - i - 0.5f) * width, 0f);
+            _attributeChips[i].FindChild("Name")!.GetComponent<Text>()!.Value = attributes[i].NameLocalized;
+            var value = _attributeChips[i].FindChild("Value")!.GetComponent<Text>()!;
+            value.Value = attributes[i].Value.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            value.Color = attributes[i].ReachesAnOption ? UiPalette.ConfirmPressed : UiPalette.Danger;
         }
     }
 

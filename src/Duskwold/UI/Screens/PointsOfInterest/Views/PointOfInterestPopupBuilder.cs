@@ -24,6 +24,7 @@ public static class PointOfInterestPopupBuilder
     public static readonly Vector2 PanelSize = new(960f, 1500f);
     public static readonly Vector2 PanelOffset = new(0f, -120f);
     private static readonly Vector2 OptionSize = new(820f, 104f);
+    private const float AttributeChipWidth = 150f;
 
     public static SceneObject Build()
     {
@@ -46,6 +47,20 @@ public static class PointOfInterestPopupBuilder
         menu._heroLabel = ButtonLabel(menu._heroButton);
         menu._heroPortrait = UiKit.Icon(menu._heroButton.SceneObject, "Portrait", "icon_interrogant", new Vector2(-340f, 0f), 96f);
         menu._heroPortrait.RaycastTarget = false;
+        // the chosen hero's values of what the options test, at the button's right; the name keeps to the left of them
+        UiKit.Inset(menu._heroLabel.SceneObject, 90f, 0f, PointOfInterestPopup.AttributeChips * AttributeChipWidth, 0f);
+        for (var i = 0; i < PointOfInterestPopup.AttributeChips; i++)
+        {
+            var chip = UiKit.Placed(menu._heroButton.SceneObject, "Attribute_" + i, new Vector2(410f - (PointOfInterestPopup.AttributeChips - i - 0.5f) * AttributeChipWidth, 0f), new Vector2(AttributeChipWidth - 8f, 100f));
+            UiKit.Backdrop(chip, "Face", UiSprites.Panel, UiPalette.ParchmentLight).RaycastTarget = false;
+            var name = Label(chip, "Name", new Vector2(0f, 22f), new Vector2(AttributeChipWidth - 14f, 36f), UiKit.SmallSize - 4f, UiPalette.WoodDark, bold: false);
+            name.AutoSize = true;
+            name.FontSizeMin = 24f;
+            name.FontSizeMax = UiKit.SmallSize - 4f;
+            Label(chip, "Value", new Vector2(0f, -20f), new Vector2(AttributeChipWidth - 14f, 44f), UiKit.BodySize, UiPalette.Ink, bold: true);
+            chip.SetActive(false);
+            menu._attributeChips.Add(chip);
+        }
 
         BuildActive(menu, content);
         BuildInProgress(menu, content);

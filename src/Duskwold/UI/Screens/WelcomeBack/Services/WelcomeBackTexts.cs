@@ -64,5 +64,7 @@ public sealed class WelcomeBackTexts(Texts? texts)
 
     public string Made(double amount, Func<double, string> number) => Format("UI_WELCOME_MADE", number(amount));
 
+    public string Recruited(double amount, Func<double, string> number) => Format("UI_WELCOME_RECRUITED", number(amount));
+
     private string Format(string key, params object?[] arguments) => texts?.Format(key, Sheet, arguments) ?? key;
 }

@@ -66,13 +66,20 @@ public sealed class WelcomeBackMenuController(WelcomeBackMenu menu) : DuskwoldMe
         menu.ClearRows();
         var rows = model.ResourcesChanges.ToList();
         var products = model.ProductsChanges.ToList();
-        var height = WelcomeBackMenu.RowHeightFor(rows.Count + products.Count, model.WasAttacked);
+        var units = model.UnitsChanges.Where(u => u.Value > 0).ToList();
+        var height = WelcomeBackMenu.RowHeightFor(rows.Count + products.Count + units.Count, model.WasAttacked);
         _rows = rows.Select((row, i) => WelcomeResourceRow.Build(menu._rows!, i, height, row, texts.Details(row, Short))).ToList();
         // the workshops' products made meanwhile are already in the stock: their rows only tell of them
         for (var i = 0; i < products.Count; i++)
         {
             var (item, gained) = products[i];
             WelcomeResourceRow.BuildProduct(menu._rows!, rows.Count + i, height, item, "+" + Short(gained), texts.Made(gained, Short));
+        }
+        // the soldiers the barracks trained meanwhile have joined the army: their rows tell of them too
+        for (var i = 0; i < units.Count; i++)
+        {
+            var (unit, recruited) = units[i];
+            WelcomeResourceRow.BuildUnit(menu._rows!, rows.Count + products.Count + i, height, unit, "+" + Short(recruited), texts.Recruited(recruited, Short));
         }
         menu.SetRaiders(model.Attackers, texts.Raids(model));
         menu._storageBox!.SetActive(!model.IsEventCity);

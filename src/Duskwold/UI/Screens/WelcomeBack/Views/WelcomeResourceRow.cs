@@ -18,6 +18,7 @@ namespace Duskwold.UI.Screens.WelcomeBack.Views;
 /// </summary>
 public sealed class WelcomeResourceRow : SceneComponent
 {
+    public const string UnitIconPrefix = "icon_unit_";
     public const float AddSeconds = 1f;
     public const float StealSeconds = 3f;
     public const float Pause = 0.1f;
@@ -39,7 +40,7 @@ public sealed class WelcomeResourceRow : SceneComponent
     public static WelcomeResourceRow Build(SceneObject parent, int index, float height, WelcomeResourceUIModel model, string details)
     {
         var loss = model.ResourceState == eWelcomeResourceState.LOSSES;
-        var (row, amount) = Frame(parent, index, height, model.CurrencyType, "", loss, details, height * 0.36f);
+        var (row, amount) = Frame(parent, index, height, model.CurrencyType, CurrencyValueWidget.IconPrefix + model.CurrencyType, "", loss, details, height * 0.36f);
         var widget = row.AddComponent<WelcomeResourceRow>();
         widget._amountLabel = amount;
         var track = UiKit.Inset(UiKit.Child(row, "Bar"), 130f, height * 0.12f, 16f, height * 0.7f);
@@ -54,17 +55,21 @@ public sealed class WelcomeResourceRow : SceneComponent
 
     /// <summary>A workshop product's row: made meanwhile and already in the stock, so it only tells of it, unanimated.</summary>
     public static void BuildProduct(SceneObject parent, int index, float height, string item, string amount, string details) =>
-        Frame(parent, index, height, item, amount, loss: false, details, bottom: 0f);
+        Frame(parent, index, height, item, CurrencyValueWidget.IconPrefix + item, amount, loss: false, details, bottom: 0f);
+
+    /// <summary>A row of the soldiers a barracks trained meanwhile: the unit's figure, how many and the word for it (they are in the army already).</summary>
+    public static void BuildUnit(SceneObject parent, int index, float height, string unitId, string amount, string details) =>
+        Frame(parent, index, height, unitId, UnitIconPrefix + unitId.ToLowerInvariant(), amount, loss: false, details, bottom: 0f);
 
     /// <summary>A row's icon, amount and what made it up, above <paramref name="bottom"/> (the bar's room).</summary>
-    private static (SceneObject Row, Text Amount) Frame(SceneObject parent, int index, float height, string currency, string amount, bool loss, string details, float bottom)
+    private static (SceneObject Row, Text Amount) Frame(SceneObject parent, int index, float height, string currency, string icon, string amount, bool loss, string details, float bottom)
     {
         var row = UiKit.Anchored(parent, WelcomeBackMenu.RowNamePrefix + currency, new Vector2(0f, 1f), new Vector2(1f, 1f));
         row.RectTransform.SizeDelta = new Vector2(0f, height);
         row.RectTransform.AnchoredPosition = new Vector2(0f, -height * (index + 0.5f));
         if (loss)
             UiKit.Backdrop(row, "LossBackground", UiSprites.Inset, UiPalette.Danger.WithAlpha(0.18f));
-        UiKit.Icon(row, "Icon", CurrencyValueWidget.IconPrefix + currency, new Vector2(-330f, 0f), height * 0.8f);
+        UiKit.Icon(row, "Icon", icon, new Vector2(-330f, 0f), height * 0.8f);
         var top = UiKit.Inset(UiKit.Child(row, "Top"), 130f, bottom, 16f, 0f);
         var label = UiKit.Label(UiKit.Inset(UiKit.Child(top, "Amount"), 0f, 0f, 290f, 0f), amount, UiKit.HeaderSize, loss ? UiPalette.Danger : UiPalette.ConfirmPressed);
         label.Alignment = TextAlignment.Left;

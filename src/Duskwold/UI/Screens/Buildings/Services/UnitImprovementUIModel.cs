@@ -1,0 +1,40 @@
+namespace Duskwold.UI.Screens.Buildings.Services;
+
+/// <summary>
+/// A unit a barracks trains, as a card of its improvements strip: its figure, how many the army holds ("x12", "-"
+/// for none) and its rank; open once the barracks' tier trains it. Nothing is bought here: the barracks' panel trains it.
+/// </summary>
+public sealed class UnitImprovementUIModel(IRecruitmentWidgetUIModel unit, int rank, BuildingScreenTexts texts) : IImprovementUIModel
+{
+    public string ImprovementId => unit.UnitId;
+
+    public eSelectBuildingImprovementType ImprovementType => eSelectBuildingImprovementType.UNIT;
+
+    public int Rank => rank;
+
+    public string Icon => unit.Icon;
+
+    public string Name => unit.NameLocalized;
+
+    /// <summary>How many the army holds, or where it is trained while it cannot be yet.</summary>
+    public string Description => texts.Format("UI_UNIT_IN_ARMY", unit.UnitsCount);
+
+    public string LevelFormatted => unit.UnitsCount > 0 ? unit.UnitsCountFormatted : "-";
+
+    public float LevelProgress => 0f;
+
+    public IReadOnlyList<Velmora.Duskwold.Modules.UI.Domain.Runtime.ICurrencyValueUIModel> NextLevelCosts => [];
+
+    public bool CanLevelUp => false;
+
+    public eImprovementWidgetState State => unit.IsUnlocked ? eImprovementWidgetState.Idle : eImprovementWidgetState.Locked;
+
+    /// <summary>The barracks' tier that trains it ("Tier 2"), while it cannot be trained yet.</summary>
+    public string RequiredTierFormatted => unit.IsUnlocked ? "" : unit.RankRequiredLocalized;
+
+    public bool IsPremium => false;
+
+    public bool IsPermanent => false;
+
+    public string RequiredCastleImprovementId => "";
+}
