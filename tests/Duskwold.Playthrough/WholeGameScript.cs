@@ -652,6 +652,24 @@ public static class WholeGameScript
         FirstHourScript.HeaderMatchesTheHeldAmounts(player);
     }
 
+    /// <summary>Frames the main screen is given to ask for a rating: it asks on its half-second round once at rest.</summary>
+    private const int RatePopupFrames = 120;
+
+    /// <summary>
+    /// Once the mine's first thirty cells are cleared, the main screen asks for a rating when it next rests, once a day;
+    /// the player answers not now. Whether it asks here depends on where the day's ask fell (an earlier rest, a back key
+    /// that already answered it), so it is answered when it shows.
+    /// </summary>
+    private static void AnswerTheRatePopup(CityTour game)
+    {
+        var popups = game.Game<PopupLayer>()!;
+        for (var frame = 0; frame < RatePopupFrames && popups.Current is not { Name: ReviewFallback.PopupName }; frame++)
+            game.Step();
+        if (popups.Current is not { Name: ReviewFallback.PopupName }) return;
+        PointsOfInterestTour.TapWhenShown(game, PopupLayer.CancelButtonName);
+        game.StepUntil(() => popups.Current is null, 300, "the rate popup answered");
+    }
+
     private static void TradeACardFromTheMail(VillagePlayer player)
     {
         var game = player.Game;
@@ -668,11 +686,7 @@ public static class WholeGameScript
         // the mine's cells hold purple scales: the player digs until the trade's price is held (the first row and the
         // witch's cards may have paid a few already)
         MineTour.DigFor(game, ExchangeUIModelsService.PurpleScale, scales);
-        // the mine's cells cleared by now, the main screen asks for a rating (once a day): not now
-        var popups = game.Game<PopupLayer>()!;
-        game.StepUntil(() => popups.Current is { Name: ReviewFallback.PopupName }, 600, "the rate popup");
-        PointsOfInterestTour.TapWhenShown(game, PopupLayer.CancelButtonName);
-        game.StepUntil(() => popups.Current is null, 300, "the rate popup answered");
+        AnswerTheRatePopup(game);
         var scalesBefore = currencies.Get(ExchangeUIModelsService.PurpleScale) - scales;
         var held = game.Game<ICollectionSystem>()!.GetCard(card)!.Amount;
 
