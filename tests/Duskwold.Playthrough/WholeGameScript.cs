@@ -604,8 +604,8 @@ public static class WholeGameScript
         FirstHourScript.HeaderMatchesTheHeldAmounts(player);
     }
 
-    /// <summary>From the event menu's strip, the ranking around the player (the place the server gave, the tier's medal
-    /// and prizes), then the prizes of every tier.</summary>
+    /// <summary>From the event menu's strip, the ranking around the player (the place the server gave, the player's own
+    /// row, the prizes of the tier reached), then the prizes of every tier.</summary>
     private static void SeeTheRanking(CityTour game)
     {
         var ui = MapTour.Ui(game);
