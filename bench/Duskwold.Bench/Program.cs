@@ -11,6 +11,8 @@ public static class Program
             return await ServerLoad.RunAsync(args);
         if (args.Length > 0 && args[0] == BareEndpoint.Flag)
             return await BareEndpoint.RunAsync();
+        if (args.Length > 0 && args[0] == Window.WindowFrameRun.Flag)
+            return Window.WindowFrameRun.Run();
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
         return 0;
     }

@@ -8,10 +8,11 @@ public static class RaylibBackends
     public static EngineBackends Create(int width, int height, string title)
     {
         var window = new RaylibWindowBackend(width, height, title);
-        var render = new RaylibRenderBackend(width, height);
         var textures = new RaylibTextures();
-        render.SetDrawer(DrawKind.Sprite, new RaylibSpriteDrawer(textures));
-        render.SetDrawer(DrawKind.Text, new RaylibTextDrawer(textures));
+        var calls = new RaylibDrawCalls();
+        var render = new RaylibRenderBackend(width, height, textures, calls);
+        render.SetDrawer(DrawKind.Sprite, new RaylibSpriteDrawer(textures, calls));
+        render.SetDrawer(DrawKind.Text, new RaylibTextDrawer(textures, calls));
         return new EngineBackends(window, render, new RaylibInputBackend(), new RaylibAudioBackend());
     }
 }

@@ -10,7 +10,7 @@ namespace Duskwold.Engine.Raylib;
 /// them (a command with no drawer for its kind is skipped). Clip rectangles become scissor regions. A requested
 /// screenshot is read from the finished frame before it is presented.
 /// </summary>
-public sealed class RaylibRenderBackend(int width, int height) : IRenderBackend
+public sealed class RaylibRenderBackend(int width, int height, RaylibTextures textures, RaylibDrawCalls calls) : IRenderBackend
 {
     private readonly Dictionary<DrawKind, IRaylibDrawer> _drawers = [];
     private ScreenshotRequest? _screenshot;
@@ -22,22 +22,29 @@ public sealed class RaylibRenderBackend(int width, int height) : IRenderBackend
     /// <summary>Sets (or replaces) the drawer of one kind of primitive.</summary>
     public void SetDrawer(DrawKind kind, IRaylibDrawer drawer) => _drawers[kind] = drawer;
 
+    /// <summary>Draw calls the last frame cost.</summary>
+    public int DrawCalls => calls.Count;
+
     public void RequestScreenshot(ScreenshotRequest request) => _screenshot = request;
 
     public void Render(DrawList drawList, Color clearColor)
     {
         Raylib_cs.Raylib.BeginDrawing();
         Raylib_cs.Raylib.ClearBackground(clearColor.ToRaylib());
+        textures.Prepare();
+        calls.BeginFrame();
         RectangleF? clip = null;
         foreach (ref readonly var command in drawList.Commands)
         {
             if (command.Clip != clip)
             {
+                calls.Break();
                 SetClip(clip, command.Clip);
                 clip = command.Clip;
             }
             if (command.Kind == DrawKind.Rect)
             {
+                calls.Use(textures.ShapesTexture);
                 DrawRect(command);
             }
             else if (_drawers.TryGetValue(command.Kind, out var drawer))

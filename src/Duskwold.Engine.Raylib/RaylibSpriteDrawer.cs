@@ -8,9 +8,10 @@ namespace Duskwold.Engine.Raylib;
 
 /// <summary>
 /// Draws sprite commands: a <see cref="SpritePiece"/> (part of a texture, or a radial pie of it) or a whole
-/// <see cref="Sprite"/>, stretched over the command's rectangle, rotated about its centre and tinted.
+/// <see cref="Sprite"/>, stretched over the command's rectangle, rotated about its centre and tinted. A picture's
+/// source rectangle is moved to where its page holds it.
 /// </summary>
-public sealed class RaylibSpriteDrawer(RaylibTextures textures) : IRaylibDrawer
+public sealed class RaylibSpriteDrawer(RaylibTextures textures, RaylibDrawCalls calls) : IRaylibDrawer
 {
     private const int RadialSegments = 64;
 
@@ -25,30 +26,38 @@ public sealed class RaylibSpriteDrawer(RaylibTextures textures) : IRaylibDrawer
         float desaturation = (command.Payload as SpritePiece)?.Desaturation ?? 0f;
         float flash = (command.Payload as SpritePiece)?.Flash ?? 0f;
         if (sprite == null) return;
-        var texture = textures.Get(sprite.Texture);
+        var place = textures.Get(sprite.Texture);
         var tint = command.Color.ToRaylib();
         var r = command.Rect;
         if (radial is { } amount)
         {
-            DrawRadial(texture, source, r, amount, clockwise, tint);
+            calls.Use(place.Texture.Id);
+            DrawRadial(place, source, r, amount, clockwise, tint);
             return;
         }
         var half = new Vector2(r.Width / 2f, r.Height / 2f);
-        var from = new Rectangle(source.X, source.Y, source.Width, source.Height);
         var to = new Rectangle(r.X + half.X, r.Y + half.Y, r.Width, r.Height);
-        if (desaturation < 1f) Raylib_cs.Raylib.DrawTexturePro(texture, from, to, half, command.Rotation, Fade(tint, 1f));
+        if (desaturation < 1f) Draw(place, source, to, half, command.Rotation, Fade(tint, 1f));
         if (desaturation <= 0f && flash <= 0f) return;
         var (grey, white) = textures.Looks(sprite.Texture);
         // Layers over the plain draw: the grey copy faded in by the desaturation, then the white silhouette by the flash.
-        if (desaturation > 0f) Raylib_cs.Raylib.DrawTexturePro(grey, from, to, half, command.Rotation, Fade(tint, desaturation));
-        if (flash > 0f) Raylib_cs.Raylib.DrawTexturePro(white, from, to, half, command.Rotation, Fade(new Raylib_cs.Color((byte)255, (byte)255, (byte)255, tint.A), flash));
+        if (desaturation > 0f) Draw(grey, source, to, half, command.Rotation, Fade(tint, desaturation));
+        if (flash > 0f) Draw(white, source, to, half, command.Rotation, Fade(new Raylib_cs.Color((byte)255, (byte)255, (byte)255, tint.A), flash));
+    }
+
+    private void Draw(TexturePlace place, System.Drawing.RectangleF source, Rectangle to, Vector2 half, float rotation, Raylib_cs.Color tint)
+    {
+        calls.Use(place.Texture.Id);
+        Raylib_cs.Raylib.DrawTexturePro(place.Texture, new Rectangle(place.X + source.X, place.Y + source.Y, source.Width, source.Height), to, half, rotation, tint);
     }
 
     private static Raylib_cs.Color Fade(Raylib_cs.Color color, float share) => color with { A = (byte)(color.A * share) };
 
     /// <summary>A pie of the rectangle from 12 o'clock, as textured triangles from the centre to the edge.</summary>
-    private static void DrawRadial(Texture2D texture, System.Drawing.RectangleF source, System.Drawing.RectangleF rect, float amount, bool clockwise, Raylib_cs.Color tint)
+    private static void DrawRadial(TexturePlace place, System.Drawing.RectangleF source, System.Drawing.RectangleF rect, float amount, bool clockwise, Raylib_cs.Color tint)
     {
+        var texture = place.Texture;
+        source.Offset(place.X, place.Y);
         var centre = new Vector2(rect.X + rect.Width / 2f, rect.Y + rect.Height / 2f);
         int segments = Math.Max(1, (int)MathF.Ceiling(RadialSegments * amount));
         Rlgl.DisableBackfaceCulling();

@@ -14,7 +14,7 @@ namespace Duskwold.Engine.Raylib;
 /// The built-in face uses Raylib's default font. Fonts live as long as the window's graphics context (a new window
 /// gets a new drawer).
 /// </summary>
-public sealed class RaylibTextDrawer(RaylibTextures textures) : IRaylibDrawer
+public sealed class RaylibTextDrawer(RaylibTextures textures, RaylibDrawCalls calls) : IRaylibDrawer
 {
     private static readonly (int First, int Last)[] TextRanges =
     [
@@ -59,6 +59,7 @@ public sealed class RaylibTextDrawer(RaylibTextures textures) : IRaylibDrawer
         float pixels = glyph.Face.BoxHeightAt(glyph.Size) * scale;
         if (pixels < 1f) return;
         var font = FontFor(glyph.Face, pixels);
+        calls.Use(font.Texture.Id);
         if (rotation == 0f)
         {
             Raylib_cs.Raylib.DrawTextCodepoint(font, glyph.Codepoint, topLeft, pixels, color.ToRaylib());
@@ -75,9 +76,10 @@ public sealed class RaylibTextDrawer(RaylibTextures textures) : IRaylibDrawer
     {
         var sprite = glyph.Sprite!.Atlas != null ? text.Sprites.Get(glyph.Sprite.Atlas, glyph.Sprite.Name) : text.Sprites.Get(glyph.Sprite.Name);
         if (sprite == null) return;
-        var texture = textures.Get(sprite.Texture);
+        var place = textures.Get(sprite.Texture);
+        calls.Use(place.Texture.Id);
         float width = glyph.Advance * scale, height = glyph.GlyphHeight * scale;
-        Raylib_cs.Raylib.DrawTexturePro(texture, new Rectangle(0f, 0f, texture.Width, texture.Height),
+        Raylib_cs.Raylib.DrawTexturePro(place.Texture, new Rectangle(place.X, place.Y, sprite.Texture.Width, sprite.Texture.Height),
             new Rectangle(topLeft.X, topLeft.Y, width, height), Vector2.Zero, rotation, color.ToRaylib());
     }
 
@@ -93,7 +95,11 @@ public sealed class RaylibTextDrawer(RaylibTextures textures) : IRaylibDrawer
         font = Raylib_cs.Raylib.LoadFontEx(face.Path, size, codepoints, codepoints.Length);
         Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         if (font.Texture.Id == 0) font = Raylib_cs.Raylib.GetFontDefault();
-        else Raylib_cs.Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        else
+        {
+            Raylib_cs.Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+            textures.Adopt(ref font);
+        }
         _fonts[(face.Path, size)] = font;
         return font;
     }

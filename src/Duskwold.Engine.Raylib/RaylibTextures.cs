@@ -3,25 +3,136 @@ using Raylib_cs;
 
 namespace Duskwold.Engine.Raylib;
 
+/// <summary>Where a picture lies on the GPU: the texture holding it and the picture's top-left pixel in it.</summary>
+public readonly record struct TexturePlace(Texture2D Texture, float X, float Y);
+
 /// <summary>
 /// GPU textures of the engine's pictures, uploaded on first draw and kept for the window's life (pictures are made
-/// once and not changed; the textures go with the window's graphics context).
+/// once and not changed; the textures go with the window's graphics context). The game paints hundreds of small
+/// pictures, and Raylib ends its batch of quads at every change of texture, so pictures are packed into a few large
+/// pages, each framed by a copy of its own edge pixels so filtering at its border never reads a neighbour; the
+/// rectangles' white texel lies on the first page too, so panels, their frames and their fills draw in one call.
+/// Only a picture too large to share a page gets a texture of its own.
 /// </summary>
 public sealed class RaylibTextures
 {
-    private readonly Dictionary<PixelImage, Texture2D> _textures = new(ReferenceEqualityComparer.Instance);
+    /// <summary>Side of a page in pixels.</summary>
+    public const int PageSize = 4096;
+
+    /// <summary>A picture wider or taller than this gets its own texture.</summary>
+    public const int LargestPacked = 1024;
+
+    /// <summary>Copied edge pixels around each packed picture.</summary>
+    public const int Padding = 2;
+
+    private const int WhiteSide = 4;
+
+    private readonly Dictionary<PixelImage, TexturePlace> _places = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<PixelImage, (PixelImage Grey, PixelImage White)> _looks = new(ReferenceEqualityComparer.Instance);
+    private readonly PagePacker _packer = new(PageSize);
+    private readonly List<Texture2D> _pages = [];
+    private byte[] _padded = [];
+
+    /// <summary>Pages made so far.</summary>
+    public int PageCount => _pages.Count;
+
+    /// <summary>The texture rectangles sample: the first page, once <see cref="Prepare"/> made it.</summary>
+    public uint ShapesTexture => _pages.Count > 0 ? _pages[0].Id : 0;
+
+    /// <summary>Makes the first page, with the rectangles' white texel, before anything is drawn.</summary>
+    public void Prepare()
+    {
+        if (_pages.Count > 0) return;
+        var (page, x, y) = Reserve(WhiteSide, WhiteSide);
+        var white = new byte[WhiteSide * WhiteSide * 4];
+        Array.Fill(white, (byte)255);
+        Raylib_cs.Raylib.UpdateTextureRec(page, new Rectangle(x, y, WhiteSide, WhiteSide), white);
+        Raylib_cs.Raylib.SetShapesTexture(page, new Rectangle(x + 1, y + 1, WhiteSide - 2, WhiteSide - 2));
+    }
 
     /// <summary>The grey and the white-silhouette copies of a picture, made once on first use.</summary>
-    public (Texture2D Grey, Texture2D White) Looks(PixelImage image)
+    public (TexturePlace Grey, TexturePlace White) Looks(PixelImage image)
     {
         if (!_looks.TryGetValue(image, out var looks)) _looks[image] = looks = MakeLooks(image);
         return (Get(looks.Grey), Get(looks.White));
     }
 
-    public unsafe Texture2D Get(PixelImage image)
+    public TexturePlace Get(PixelImage image)
     {
-        if (_textures.TryGetValue(image, out var texture)) return texture;
+        if (_places.TryGetValue(image, out var place)) return place;
+        Prepare();
+        place = image.Width > LargestPacked || image.Height > LargestPacked ? Alone(image) : Packed(image);
+        _places[image] = place;
+        return place;
+    }
+
+    /// <summary>
+    /// Moves a loaded font's glyph atlas onto a page, so text draws in the same call as the pictures around it; an
+    /// atlas too large to share a page keeps its own texture. The font then lives as long as the pages do.
+    /// </summary>
+    public unsafe void Adopt(ref Font font)
+    {
+        if (font.Texture.Id == 0) return;
+        // The library sizes an atlas as the next power of two its glyphs could need; only the part they fill is kept.
+        int width = 0, height = 0;
+        for (int i = 0; i < font.GlyphCount; i++)
+        {
+            width = Math.Max(width, (int)MathF.Ceiling(font.Recs[i].X + font.Recs[i].Width) + font.GlyphPadding);
+            height = Math.Max(height, (int)MathF.Ceiling(font.Recs[i].Y + font.Recs[i].Height) + font.GlyphPadding);
+        }
+        width = Math.Min(width, font.Texture.Width);
+        height = Math.Min(height, font.Texture.Height);
+        // An atlas keeps a gap round every glyph already, so it is placed without a frame, and may be as wide as a
+        // page: the library lays glyphs out in rows of the atlas's whole width.
+        if (width <= 0 || height <= 0 || width > PageSize || height > PageSize / 2) return;
+        var atlas = Raylib_cs.Raylib.LoadImageFromTexture(font.Texture);
+        Raylib_cs.Raylib.ImageFormat(ref atlas, PixelFormat.UncompressedR8G8B8A8);
+        var used = new PixelImage(width, height);
+        for (int row = 0; row < height; row++)
+            new ReadOnlySpan<byte>((byte*)atlas.Data + row * atlas.Width * 4, width * 4).CopyTo(used.Pixels.AsSpan(row * width * 4, width * 4));
+        Raylib_cs.Raylib.UnloadImage(atlas);
+        Prepare();
+        var (page, x, y) = Reserve(width, height);
+        Raylib_cs.Raylib.UpdateTextureRec(page, new Rectangle(x, y, width, height), used.Pixels);
+        var place = new TexturePlace(page, x, y);
+        for (int i = 0; i < font.GlyphCount; i++)
+        {
+            font.Recs[i].X += place.X;
+            font.Recs[i].Y += place.Y;
+        }
+        Raylib_cs.Raylib.UnloadTexture(font.Texture);
+        font.Texture = place.Texture;
+    }
+
+    private TexturePlace Packed(PixelImage image)
+    {
+        int width = image.Width + 2 * Padding, height = image.Height + 2 * Padding;
+        var (page, x, y) = Reserve(width, height);
+        if (_padded.Length < width * height * 4) _padded = new byte[width * height * 4];
+        Extrude(image, _padded, width, height);
+        Raylib_cs.Raylib.UpdateTextureRec(page, new Rectangle(x, y, width, height), _padded.AsSpan(0, width * height * 4));
+        return new TexturePlace(page, x + Padding, y + Padding);
+    }
+
+    private (Texture2D Page, int X, int Y) Reserve(int width, int height)
+    {
+        var (index, x, y) = _packer.Place(width, height);
+        while (_pages.Count <= index) _pages.Add(NewPage());
+        return (_pages[index], x, y);
+    }
+
+    private static Texture2D NewPage()
+    {
+        var blank = Raylib_cs.Raylib.GenImageColor(PageSize, PageSize, Raylib_cs.Color.Blank);
+        var page = Raylib_cs.Raylib.LoadTextureFromImage(blank);
+        Raylib_cs.Raylib.UnloadImage(blank);
+        Raylib_cs.Raylib.SetTextureFilter(page, TextureFilter.Bilinear);
+        return page;
+    }
+
+    private static unsafe TexturePlace Alone(PixelImage image)
+    {
+        Texture2D texture;
         fixed (byte* pixels = image.Pixels)
         {
             var raw = new Image
@@ -35,8 +146,25 @@ public sealed class RaylibTextures
             texture = Raylib_cs.Raylib.LoadTextureFromImage(raw);
         }
         Raylib_cs.Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
-        _textures[image] = texture;
-        return texture;
+        return new TexturePlace(texture, 0f, 0f);
+    }
+
+    /// <summary>The picture in the middle of a block <see cref="Padding"/> wider on each side, the border repeating
+    /// the picture's nearest edge pixel.</summary>
+    public static void Extrude(PixelImage image, byte[] block, int width, int height)
+    {
+        var source = image.Pixels;
+        for (int y = 0; y < height; y++)
+        {
+            int from = Math.Clamp(y - Padding, 0, image.Height - 1) * image.Width * 4;
+            int to = y * width * 4;
+            for (int x = 0; x < Padding; x++)
+            {
+                source.AsSpan(from, 4).CopyTo(block.AsSpan(to + x * 4, 4));
+                source.AsSpan(from + (image.Width - 1) * 4, 4).CopyTo(block.AsSpan(to + (Padding + image.Width + x) * 4, 4));
+            }
+            source.AsSpan(from, image.Width * 4).CopyTo(block.AsSpan(to + Padding * 4, image.Width * 4));
+        }
     }
 
     private static (PixelImage Grey, PixelImage White) MakeLooks(PixelImage image)
