@@ -92,6 +92,28 @@ public class RotatingEventTests
         Assert.Equal(GemsStep + ",EV50_FREE_1", (string?)joined["player"]!["rotating_events_claimed_rewards"]);
     }
 
+    /// <summary>The gem step's goal is 100: the best score uploaded opens it from exactly 100 on, and one short refuses it.</summary>
+    [Theory]
+    [InlineData(99, ErrorCodes.EventsGoalNotReached)]
+    [InlineData(100, ErrorCodes.ResultOK)]
+    [InlineData(250, ErrorCodes.ResultOK)]
+    public async Task A_step_opens_at_its_goal_exactly_and_is_refused_one_point_short(long score, int code)
+    {
+        await using var server = await TestServer.StartAsync();
+        var (user, session) = await server.RegisterAsync();
+        var run = Run(server);
+        var before = Gems(server, user);
+        TestServer.AssertOk(await server.CallAsync(RankingRoutes.UpdateRoute, new { event_id = run.Id, score }, session));
+
+        var claim = await server.CallAsync(RotatingEventRoutes.ClaimRoute, Claim(run.Id, GemsStep), session);
+
+        if (code == ErrorCodes.ResultOK)
+            TestServer.AssertOk(claim);
+        else
+            TestServer.AssertRefused(claim, code);
+        Assert.Equal(before + (code == ErrorCodes.ResultOK ? GemsStepAmount : 0), Gems(server, user));
+    }
+
     public static TheoryData<string, string, string?, string?, int> Hostile => new()
     {
         // route, description, event_id (null: missing; "@" the current run), reward_ids, code

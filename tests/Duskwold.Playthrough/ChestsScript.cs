@@ -121,7 +121,7 @@ public static class ChestsScript
     }
 
     /// <summary>A tap on the ceremony's screen below the cards, where its call to action is written.</summary>
-    private static void TapTheScreen(CityTour game)
+    internal static void TapTheScreen(CityTour game)
     {
         var area = game.Find(ChestOpeningMenu.TapAreaName).ScreenRect;
         game.TapAt(new System.Numerics.Vector2(area.X + area.Width / 2f, area.Y + area.Height * 0.9f));

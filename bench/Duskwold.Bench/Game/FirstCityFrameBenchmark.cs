@@ -3,10 +3,7 @@ using Duskwold.App;
 using Duskwold.Content.Scenes;
 using Duskwold.Engine;
 using Duskwold.Game.Loop;
-using Duskwold.Modules.ClimateEffects.Domain;
-using Duskwold.Modules.Currencies.Domain;
-using Duskwold.Modules.DayNightCycle.Domain;
-using Duskwold.Modules.VillagersWorld.Domain;
+using Duskwold.TestSupport;
 
 namespace Duskwold.Bench.Game;
 
@@ -14,10 +11,7 @@ namespace Duskwold.Bench.Game;
 /// A frame of the first city as a new player has it: the App booted headless on a new data folder against its
 /// embedded server, into play, then left running a minute of game time so the villagers walk, the buildings work
 /// and the HUD counts. Target: steady frames allocate nothing on the main thread. A frame is steady when nothing
-/// happened in it: no currency amount changed in it or in the frame before (a job that pays out tells the screens,
-/// and the header writes the new number in the next frame), no villager came out or left or asked for a path or was
-/// given one (a longer path than a walker had grows its list of points), and neither the weather nor day and night
-/// changed (the night's song is made when night first falls); the frames where something happened are counted apart.
+/// happened in it (<see cref="SteadyFrameMeter"/>); the frames where something happened are counted apart.
 /// The memory column counts every thread of the process (the embedded server's too), so the main thread's own bytes
 /// are counted around each frame and printed at the end. The set-up fails when any steady frame of its own minute
 /// allocates on the main thread; a full collection every ten seconds of it drops what the runtime keeps weakly.
@@ -33,19 +27,8 @@ public class FirstCityFrameBenchmark
 
     private GameApp _app = null!;
     private EngineLoop _loop = null!;
-    private ICurrencyService _currencies = null!;
-    private IVillagersWorldSystem _villagers = null!;
-    private IClimateEffectsService _weather = null!;
-    private IDayNightCycleService _clock = null!;
-    private int _walking;
-    private IClimateEffect? _effect;
-    private bool _day;
-    private int _paths;
-    private string[] _currencyIds = [];
-    private double[] _amounts = [];
+    private SteadyFrameMeter _meter = null!;
     private string _folder = "";
-    private bool _changedBefore;
-    private readonly Tally _steady = new(), _changes = new();
 
     [GlobalSetup]
     public void Setup()
@@ -60,13 +43,7 @@ public class FirstCityFrameBenchmark
             _loop.RunFrame(FrameSeconds);
             Thread.Sleep(1);
         }
-        _currencies = Game<ICurrencyService>()!;
-        _villagers = Game<IVillagersWorldSystem>()!;
-        _weather = Game<IClimateEffectsService>()!;
-        _clock = Game<IDayNightCycleService>()!;
-        _currencyIds = [.. _currencies.NonPremiumResourceTypes, .. _currencies.PremiumResourceTypes];
-        _amounts = new double[_currencyIds.Length];
-        Happened();
+        _meter = new SteadyFrameMeter(_loop, _loop.Scenes.GetSceneByName(StartupContent.GameSceneName)!.Container!);
         for (var i = 0; i < SettleFrames; i++) _loop.RunFrame(FrameSeconds);
         for (var i = 0; i < CheckedFrames; i++)
         {
@@ -76,31 +53,23 @@ public class FirstCityFrameBenchmark
             if (i % CollectionFrames == CollectionFrames / 4) FullCollection();
             Frame();
         }
-        Console.WriteLine($"// set-up minute: steady {_steady}; frames with a change {_changes}");
-        if (_steady.Allocating > 0)
-            throw new InvalidOperationException($"steady frames allocated on the main thread: {_steady}");
-        _steady.Clear();
-        _changes.Clear();
+        Console.WriteLine($"// set-up minute: steady {_meter.Steady}; frames with a change {_meter.Changes}");
+        if (_meter.Steady.Allocating > 0)
+            throw new InvalidOperationException($"steady frames allocated on the main thread: {_meter.Steady}");
+        _meter.Steady.Clear();
+        _meter.Changes.Clear();
     }
 
     [GlobalCleanup]
     public void Cleanup()
     {
-        Console.WriteLine($"// main thread over the run: steady {_steady}; frames with a change {_changes}");
+        Console.WriteLine($"// main thread over the run: steady {_meter.Steady}; frames with a change {_meter.Changes}");
         _app.Stop();
         Directory.Delete(_folder, recursive: true);
     }
 
     [Benchmark]
-    public void Frame()
-    {
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        _loop.RunFrame(FrameSeconds);
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-        var changed = Happened();
-        (changed || _changedBefore ? _changes : _steady).Add(allocated);
-        _changedBefore = changed;
-    }
+    public void Frame() => _meter.Frame(FrameSeconds);
 
     private static void FullCollection()
     {
@@ -109,45 +78,6 @@ public class FirstCityFrameBenchmark
         GC.Collect();
     }
 
-    /// <summary>Reads every currency's amount, the walking villagers, the paths waiting, the weather and day or night;
-    /// true when one differs from the last read.</summary>
-    private bool Happened()
-    {
-        var paths = _loop.World.PathFinding.PendingCount;
-        var changed = _villagers.VillagersInScene != _walking || _weather.CurrentEffect != _effect || _clock.IsDayTime != _day || paths != _paths;
-        _paths = paths;
-        _walking = _villagers.VillagersInScene;
-        _effect = _weather.CurrentEffect;
-        _day = _clock.IsDayTime;
-        for (var i = 0; i < _currencyIds.Length; i++)
-        {
-            var amount = _currencies.Get(_currencyIds[i]);
-            changed |= !amount.Equals(_amounts[i]);
-            _amounts[i] = amount;
-        }
-        return changed;
-    }
-
     private T? Game<T>() where T : class =>
         _loop.Scenes.GetSceneByName(StartupContent.GameSceneName)?.Container is { } container && container.TryResolve<T>(out var found) ? found : null;
-
-    /// <summary>Frames counted, how many allocated, their bytes and the largest.</summary>
-    private sealed class Tally
-    {
-        public long Frames, Allocating, Bytes, Largest;
-
-        public void Add(long allocated)
-        {
-            Frames++;
-            if (allocated <= 0) return;
-            Allocating++;
-            Bytes += allocated;
-            Largest = Math.Max(Largest, allocated);
-        }
-
-        public void Clear() => Frames = Allocating = Bytes = Largest = 0;
-
-        public override string ToString() =>
-            $"{Allocating} of {Frames} frames allocated, {Bytes} B in all ({(double)Bytes / Math.Max(1, Frames):F2} B a frame), the largest {Largest} B";
-    }
 }

@@ -13,9 +13,11 @@ public sealed class PlayingGame : IDisposable
 
     /// <param name="unpaced">Frames run at once instead of waiting for the display's pace, for a benchmark of whole frames.</param>
     /// <param name="tutorialsDisabled">No tutorial starts (a feature's first use would otherwise wait on its tutorial's taps).</param>
-    public PlayingGame(string name, int seed, bool unpaced = false, bool tutorialsDisabled = false)
+    /// <param name="prepare">Puts files in the new data folder before the game boots (a save to be loaded).</param>
+    public PlayingGame(string name, int seed, bool unpaced = false, bool tutorialsDisabled = false, Action<string>? prepare = null)
     {
         _folder = Directory.CreateTempSubdirectory("duskwold-bench-" + name + "-").FullName;
+        prepare?.Invoke(_folder);
         _app = AppComposition.Compose(new AppOptions { Headless = true, DataPath = _folder, Seed = seed, Unpaced = unpaced, TutorialsDisabled = tutorialsDisabled }, TextWriter.Null, TextWriter.Null);
         var loop = Loop = _app.Start();
         var clock = System.Diagnostics.Stopwatch.StartNew();

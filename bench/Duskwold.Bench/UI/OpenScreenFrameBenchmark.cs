@@ -3,14 +3,22 @@ using Duskwold.Bench.Game;
 using Duskwold.Engine;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Modules.RotatingEvents.Domain;
+using Duskwold.UI.Screens.Events.Views;
+using Duskwold.UI.Screens.Witch.Views;
 using Duskwold.UI.Framework.Game;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
 
 namespace Duskwold.Bench.UI;
 
 /// <summary>
 /// A frame of the running game (headless, unpaced, the first city) with one of its heaviest screens open and settled:
-/// the shop's list, the hero roster and the quests menu, beside the city with no screen open and, as the floor, a
+/// the shop's list, the hero roster, the quests menu, the witch's reading (its bet paid from the footer's button and
+/// its row turned, waiting for the claim) and the week's event (the village taken to the level it opens at), beside
+/// the city with no screen open and, as the floor, a
 /// frame of a bare canvas (the engine with one empty canvas and no game), so that a slow minute on a shared machine
 /// shows in the floor too. Target: a frame with any screen open under 1 ms.
 /// <c>dotnet run -c Release --project bench/Duskwold.Bench -- --filter *OpenScreenFrame*</c>
@@ -24,12 +32,15 @@ public class OpenScreenFrameBenchmark
     /// <summary>The first city with no screen open.</summary>
     public const string City = "city";
 
+    /// <summary>The witch's reading, paid from the footer and turned, waiting for its claim.</summary>
+    public const string WitchReading = "witch reading";
+
     private const double FrameSeconds = 1.0 / 60.0;
 
     private PlayingGame? _game;
     private EngineLoop _loop = null!;
 
-    [Params(BareCanvas, City, "SHOP", "HERO_LIST", "QUESTS")]
+    [Params(BareCanvas, City, "SHOP", "HERO_LIST", "QUESTS", WitchReading, RotatingEventsMenu.Id)]
     public string Screen { get; set; } = BareCanvas;
 
     [GlobalSetup]
@@ -46,7 +57,19 @@ public class OpenScreenFrameBenchmark
         {
             _game = new PlayingGame("open-screen", seed: 5, unpaced: true, tutorialsDisabled: true);
             _loop = _game.Loop;
-            if (Screen != City)
+            if (Screen == WitchReading)
+            {
+                ReadTheWitch();
+            }
+            else if (Screen == RotatingEventsMenu.Id)
+            {
+                // the events open from the fourth village on
+                _game.Container.Resolve<IDuskwoldCitySystem>().CurrentNormalCity!.Model.level = 4;
+                FramesUntil(() => _game.Container.Resolve<IRotatingEventsSystem>().HasEvent, "the week's event");
+                Show(_game.Container.Resolve<DuskwoldUISystem>().GetMenuController<RotatingEventsMenuController>()
+                     ?? throw new InvalidOperationException("no event menu in the game"));
+            }
+            else if (Screen != City)
             {
                 Open(Screen);
             }
@@ -67,14 +90,37 @@ public class OpenScreenFrameBenchmark
     [Benchmark]
     public void Frame() => _loop.RunFrame(FrameSeconds);
 
+    /// <summary>The footer's witch button tapped with the eyes for a bet, and frames run until her row has turned.</summary>
+    private void ReadTheWitch()
+    {
+        var container = _game!.Container;
+        container.Resolve<ICurrencyService>().Add("monster_eye", 10);
+        var button = _loop.Scenes.Find("WitchButton")?.GetComponent<DuskwoldButtonBase>() ?? throw new InvalidOperationException("no witch button in the footer");
+        button.onClick.Invoke();
+        var ui = container.Resolve<DuskwoldUISystem>();
+        FramesUntil(() => ui.TopmostMenu is WitchMenu { IsDrawFinished: true }, "the witch's row turned");
+    }
+
+    private void FramesUntil(Func<bool> condition, string what)
+    {
+        for (var i = 0; i < 3000 && !condition(); i++)
+            Frame();
+        if (!condition())
+            throw new InvalidOperationException(what + " did not come within 3000 frames");
+    }
+
     private void Open(string menuId)
     {
         var ui = _game!.Container.Resolve<DuskwoldUISystem>();
         var type = _game.Container.Resolve<IMenuControllerResolver>().Resolve(menuId)
                    ?? throw new InvalidOperationException("no controller opens " + menuId);
-        var controller = (DuskwoldMenuController)(ui.GetMenuController(type) ?? throw new InvalidOperationException("no " + type.Name + " in the game"));
+        Show((DuskwoldMenuController)(ui.GetMenuController(type) ?? throw new InvalidOperationException("no " + type.Name + " in the game")));
+    }
+
+    private void Show(DuskwoldMenuController controller)
+    {
         controller.ShowMenu().Complete(withCallbacks: true);
-        if (!ui.IsMenuOpened(controller.View.MenuId))
-            throw new InvalidOperationException(menuId + " did not open");
+        if (!_game!.Container.Resolve<DuskwoldUISystem>().IsMenuOpened(controller.View.MenuId))
+            throw new InvalidOperationException(controller.View.MenuId + " did not open");
     }
 }

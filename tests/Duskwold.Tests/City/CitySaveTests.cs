@@ -1,3 +1,4 @@
+using Duskwold.Framework.Json;
 using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.Cities.Persistence;
 using Duskwold.Server.Configuration;
@@ -94,5 +95,78 @@ public class CitySaveTests
 
         Assert.Equal([opened], cities.Loaded);
         Assert.Equal(current != "CITY_77" ? 0 : 1, kit.Lines.Count(l => l == "#CITIES# could not find any city with id = CITY_77"));
+    }
+
+    /// <summary>A part that writes a fixed record and keeps what it is given back.</summary>
+    private sealed class BuildingsPart(string json) : ICityRecordPart
+    {
+        public string Key => CityRecordLayout.Buildings;
+        public string? Save() => json;
+        public void Load(string? given) => Loaded.Add(given);
+        public List<string?> Loaded { get; } = [];
+    }
+
+    [Fact]
+    public void A_record_the_game_wrote_opens_its_city_as_played_with_every_part_as_written()
+    {
+        // the parts' JSON goes into the record as it is: a load from the live document (no file read in between) must
+        // still see a played city and hand each part its own text
+        const string buildings = "{\"buildings\":[{\"id\":\"mill \\\"1\\\"\",\"level\":2,\"rate\":0.5}]}";
+        var kit = new CityTestKit();
+        var cities = new FakeCities { CurrentLoadedCity = new FakeCities().FindCity("CITY_01") };
+        var part = new BuildingsPart(buildings);
+        kit.Container.Bind<IDuskwoldCitySystem>().FromInstance(cities);
+        kit.Container.Bind<ICityRecordPart>().FromInstance(part);
+        var service = kit.Make<DuskwoldCityPersistenceService>();
+        kit.Container.Bind<IDuskwoldCityPersistenceService>().FromInstance(service);
+
+        var save = service.Save(null);
+        Assert.True(save.FindCitySave("CITY_01")!.HasBuildings);
+        Assert.Contains("\"buildings\":" + buildings, new JsonSystem(new JsonTypeBinder()).SerializeObject(save), StringComparison.Ordinal);
+
+        _ = service.Load(save, CancellationToken.None);
+        Assert.True(kit.Make<DuskwoldCityPersistentDataService>().TryLoadPersistentModel());
+        Assert.Equal([buildings], part.Loaded);
+    }
+
+    public sealed class Stock
+    {
+        public string id = "";
+        public double amount;
+        public float rate;
+        public List<int> levels = [];
+        public Dictionary<string, Stock?> byName = [];
+    }
+
+    private sealed class StockPart : CityRecordPart<Stock>
+    {
+        public Stock Model { get; } = new()
+        {
+            id = "gold \"é\"\n", amount = 1.0 / 3, rate = 2f, levels = [1, -2],
+            byName = { ["a"] = new Stock { id = "inner", amount = 1e20 }, ["none"] = null },
+        };
+
+        public override string Key => "stock";
+        public override Stock? SaveModel() => Model;
+        public override void LoadModel(Stock? model) { }
+    }
+
+    [Fact]
+    public async Task A_parts_record_is_the_json_systems_text_whether_or_not_the_save_writers_are_compiled()
+    {
+        var kit = new CityTestKit();
+        var json = new JsonSystem(new JsonTypeBinder());
+        kit.Container.Bind<IJsonSystem>().FromInstance(json);
+        var part = kit.Make<StockPart>();
+        var expected = json.SerializeObject(part.Model);
+
+        Assert.Equal(expected, part.Save());
+        // the part's text, once the save's writers are compiled (which its first save starts on a worker)
+        var compiled = new Duskwold.Server.Save.CompiledSaveText(typeof(Stock));
+        Assert.Null(await compiled.Prepare(json));
+        using var text = compiled.TryWrite(json, part.Model, out var reason);
+        Assert.Null(reason);
+        Assert.Equal(expected, text!.ToString());
+        Assert.Equal(expected, part.Save());
     }
 }

@@ -148,6 +148,8 @@ public class SaveTextWriterTests
         shapes.parts["built"] = new JValue(new DateTime(2026, 12, 27, 6, 0, 0, DateTimeKind.Utc));
         shapes.parts["none"] = JValue.CreateNull();
         shapes.parts["text \n"] = "é\ud800";
+        // a part whose JSON was made already (a city's record parts), copied as it is
+        shapes.parts["raw"] = new JRaw("{\"id\":\"mill \\\"2\\\"\",\"rate\":0.5,\"note\":\"é\"}");
         return document;
     }
 

@@ -296,9 +296,13 @@ public sealed class EventSystem
     /// <summary>The first object from <paramref name="start"/> upwards with an enabled handler of type T.</summary>
     internal static SceneObject? Find<T>(SceneObject? start) where T : class
     {
+        // by index: the components' read-only view would box its enumerator for every object walked, every frame
         for (var o = start; o != null; o = o.Parent)
-            foreach (var component in o.Components)
-                if (component is T && component.IsActiveAndEnabled) return o;
+        {
+            var components = o.Components;
+            for (var i = 0; i < components.Count; i++)
+                if (components[i] is T && components[i].IsActiveAndEnabled) return o;
+        }
         return null;
     }
 

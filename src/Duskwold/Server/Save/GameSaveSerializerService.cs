@@ -14,8 +14,7 @@ public sealed class GameSaveSerializerService<T> where T : GamePersistentModelBa
 
     private bool _toldNotCopyable;
     private bool _toldNotWritable;
-    private SaveTextWriter? _writer;
-    private Task<string?>? _writerReady;
+    private readonly CompiledSaveText _compiled = new(typeof(T));
 
     /// <summary>The document's text; throws when it cannot be written. Safe on any thread while nothing changes the
     /// document.</summary>
@@ -26,13 +25,9 @@ public sealed class GameSaveSerializerService<T> where T : GamePersistentModelBa
     /// word until they are compiled, which the first call starts on a worker.</summary>
     public PooledBuffer? WriteNow(T document)
     {
-        var ready = PrepareWriter();
-        if (!ready.IsCompleted)
-            return null;
-        var reason = ready.Result;
-        if (reason is null && _writer!.TryWrite(document, out reason) is { } text)
+        if (_compiled.TryWrite(_json, document, out var reason) is { } text)
             return text;
-        if (!_toldNotWritable)
+        if (reason != null && !_toldNotWritable)
         {
             _toldNotWritable = true;
             _log.Info("#Save# " + reason + " Its text is written by the JSON system.");
@@ -42,16 +37,7 @@ public sealed class GameSaveSerializerService<T> where T : GamePersistentModelBa
 
     /// <summary>Compiles the save's writers for the document on a worker, once; the task gives why they cannot write
     /// it, or null. Only the JSON system's own configuration is known to the writers: any other gets no writers.</summary>
-    public Task<string?> PrepareWriter()
-    {
-        if (_writerReady != null)
-            return _writerReady;
-        if (_json is not JsonSystem system)
-            return _writerReady = Task.FromResult<string?>("The save's JSON configuration is not the program's own.");
-        _writer = SaveTextWriter.For(system);
-        var writer = _writer;
-        return _writerReady = Task.Run(() => writer.Prepare(typeof(T), out var reason) ? null : reason);
-    }
+    public Task<string?> PrepareWriter() => _compiled.Prepare(_json);
 
     /// <summary>A deep copy of the document for a write on another thread, or null (said once a run) when it holds
     /// something that cannot be copied, in which case the text has to be made before the frame goes on.</summary>

@@ -36,6 +36,9 @@ public sealed class SaveTextWriter
     /// <summary>Whether a converter writes a token itself, in place of the token's own writing.</summary>
     private readonly bool _tokensConverted;
 
+    /// <summary>Whether a converter writes a text value, which the JSON system would ask to write a raw token's text.</summary>
+    internal bool TextsConverted { get; }
+
     /// <summary>The JSON system's resolver, the default one: no naming strategy, so dictionary keys and extension-data
     /// names are written as they are.</summary>
     private readonly IContractResolver _resolver = new JsonSerializer().ContractResolver;
@@ -43,7 +46,6 @@ public sealed class SaveTextWriter
     private readonly ConcurrentDictionary<Type, Slot> _tagged = new();
     private readonly JsonTypeBinder? _binder;
     private readonly Lock _compiling = new();
-    private int _lastLength = 64 * 1024;
 
     /// <summary>The writers for a JSON system's configuration, shared by every save service on it, so that a new game
     /// scene does not compile them again.</summary>
@@ -57,6 +59,7 @@ public sealed class SaveTextWriter
         _binder = binder;
         _tokenConverters = converters.ToArray();
         _tokensConverted = TokenTypes.Any(token => converters.Any(c => c.CanConvert(token)));
+        TextsConverted = converters.Any(c => c.CanConvert(typeof(string)));
     }
 
     /// <summary>A type's writer, filled in once compiled (a type may hold itself, so the slot comes first).</summary>
@@ -89,19 +92,18 @@ public sealed class SaveTextWriter
 
     /// <summary>The document's text, or null with the reason when a value in it cannot be written here (its type
     /// was not prepared, a member holds a value of another type than declared, or reading a member failed). Reads
-    /// the document once, on the calling thread.</summary>
-    public PooledBuffer? TryWrite(object document, out string? reason)
+    /// the document once, on the calling thread, into a buffer rented at <paramref name="capacity"/> bytes.</summary>
+    public PooledBuffer? TryWrite(object document, out string? reason, int capacity = 1024)
     {
         if (!_slots.TryGetValue(document.GetType(), out var slot) || slot.Plan is null)
         {
             reason = "The writer of a " + document.GetType().FullName + " is not compiled.";
             return null;
         }
-        var text = new PooledBuffer(_lastLength + _lastLength / 8);
+        var text = new PooledBuffer(capacity);
         try
         {
             new SaveJsonWriter(text, this).Value(document, slot);
-            _lastLength = text.Length;
             reason = null;
             return text;
         }

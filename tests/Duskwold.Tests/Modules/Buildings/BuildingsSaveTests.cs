@@ -3,6 +3,11 @@ using Duskwold.Modules.Buildings.Domain;
 using Duskwold.Modules.Buildings.Persistence;
 using Duskwold.Modules.Buildings.Services;
 using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
+using Duskwold.Engine;
+using Duskwold.Engine.Injection;
+using Duskwold.Framework.Json;
+using Duskwold.Server.Save;
 using static Duskwold.Tests.Modules.Buildings.BuildingsWorld;
 
 namespace Duskwold.Tests.Modules.Buildings;
@@ -79,7 +84,12 @@ public sealed class BuildingsSaveTests
         Assert.NotEmpty(barracks.Queue.Items);
         var before = made.ToDictionary(b => b!.Model.StaticModel.Id, b => StateOf(b!));
 
-        var json = Json(world.Buildings.GeneratePersistentModel());
+        var saved = world.Buildings.GeneratePersistentModel();
+        var json = Json(saved);
+        // each record with its own type's keys and no type tag, the form documents have always held
+        var plain = JsonSerializer.CreateDefault(new JsonSerializerSettings { TypeNameHandling = TypeNameHandling.None });
+        Assert.Equal(new JObject { ["buildings"] = new JArray(saved.buildings.Select(r => JObject.FromObject(r, plain))) }.ToString(Formatting.None), json);
+        await The_city_records_part_is_the_json_systems_text(saved);
         using var again = new BuildingsWorld(FirstContentSet.Load());
         foreach (var id in ids)
             again.Buildings.Create(id);
@@ -87,6 +97,34 @@ public sealed class BuildingsSaveTests
 
         Assert.DoesNotContain("$type", json);
         Assert.Equal(before, again.Buildings.Buildings.ToDictionary(b => b.Model.StaticModel.Id, StateOf));
+    }
+
+    private sealed class SavedBuildings(BuildingsSaveModel saved) : IBuildingsPersistenceService
+    {
+        public BuildingsSaveModel Save() => saved;
+        public void Load(BuildingsSaveModel? saveModel) { }
+    }
+
+    /// <summary>The part of the city's record, at each save: while the save's writers of the record types compile and
+    /// once they are done, the JSON system's text of the part.</summary>
+    private static async Task The_city_records_part_is_the_json_systems_text(BuildingsSaveModel saved)
+    {
+        var json = new JsonSystem(new JsonTypeBinder());
+        var parts = new DiContainer(log: new Log());
+        parts.BindInstance(new Log());
+        parts.Bind<IJsonSystem>().FromInstance(json);
+        parts.Bind<IBuildingsPersistenceService>().FromInstance(new SavedBuildings(saved));
+        var part = parts.Instantiate<BuildingsCityRecordPart>();
+        var expected = json.SerializeObject(saved);
+        Assert.Equal(expected, part.Save());
+        // compiled ahead on the shared writers, so the part's own compiles are done within a few saves
+        foreach (var type in saved.buildings.Select(r => r.GetType()).Distinct())
+            Assert.True(SaveTextWriter.For(json).Prepare(type, out var reason), reason);
+        for (var i = 0; i < 20; i++)
+        {
+            await Task.Delay(10);
+            Assert.Equal(expected, part.Save());
+        }
     }
 
     [Theory]

@@ -1,4 +1,6 @@
 using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Modules.RotatingEvents.UseCases;
+using Duskwold.Rules.Protocol;
 using Duskwold.Server.Model;
 
 namespace Duskwold.Tests.Modules.Currencies;
@@ -130,6 +132,47 @@ public sealed class PurchaseTests : IAsyncLifetime
         Assert.Equal(2, times);
         Assert.Equal(2, _world.Purchases.Save().purchasedInGames2[PurchaseWorld.Pack]);
         Assert.True(_world.SaveCalls.Count >= 2);
+    }
+
+    /// <summary>A purchase is saved with its count as its answer arrives, before the waiting popup closes: a quit while
+    /// it closes (the prizes not yet shown, nothing yet landed) loses no purchase.</summary>
+    [Fact]
+    public void An_in_game_purchase_is_saved_with_its_count_before_the_waiting_popup_closes()
+    {
+        var saved = 0;
+        _world.SaveCalls.Saving = () => saved = _world.Purchases.Save().purchasedInGames2.GetValueOrDefault(RotatingEventsUseCases.EventChestInGame);
+        int? savedAtClose = null;
+        _world.ScriptedPopups.Hiding = () => savedAtClose ??= saved;
+        var shown = false;
+
+        _world.Purchases.PurchaseInGame(RotatingEventsUseCases.EventChestInGame, "test", _ => shown = true);
+        _world.Device.RunUntil(() => shown);
+
+        Assert.Equal(1, savedAtClose);
+    }
+
+    /// <summary>The device still shows the gems the pack costs, but the server holds fewer (spent on another device), or
+    /// the call never reaches it: the pack is not counted, not saved, its wood not handed out, and the player is told.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void An_in_game_pack_the_server_refuses_or_never_hears_of_grants_counts_and_saves_nothing(bool refused)
+    {
+        var wood = _world.Currencies.Get("wood");
+        if (refused)
+            _world.Server.Transaction(tx => tx.Execute("UPDATE resources SET amount = 5 WHERE id_user = @p0 AND currency = 'gems'", _world.Device.User.id_user));
+        else
+            _world.InGameCut = true;
+        var saves = _world.SaveCalls.Count;
+        var granted = 0;
+
+        _world.Purchases.PurchaseInGame(PurchaseWorld.Pack, "test", _ => granted++);
+        _world.Device.RunUntil(() => _world.ScriptedPopups.Shown.Count > 0);
+
+        Assert.Equal([$"connection error {ErrorCodes.ConnectionError}"], _world.ScriptedPopups.Shown);
+        Assert.Equal((0, 0, saves, wood), (granted, _world.ScriptedPopups.Waiting, _world.SaveCalls.Count, _world.Currencies.Get("wood")));
+        Assert.False(_world.Purchases.HasInGameBeenPurchasedBefore(PurchaseWorld.Pack, out _));
+        Assert.Empty(_world.Purchases.Save().purchasedInGames2);
     }
 
     [Theory]

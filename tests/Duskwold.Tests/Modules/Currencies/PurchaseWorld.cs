@@ -35,13 +35,19 @@ public sealed class PurchaseWorld : IAsyncDisposable
     public const string DailyPack = "TEST_DAILY_WOOD_PACK";
     public const int GemPackGems = 80;
 
+    /// <summary>What the event's chest costs in gems (sold here without its roll; the event's pass is sold too).</summary>
+    public const int EventChestPrice = 30;
+
     private const string InApps = """
         { "TEST_GEMS_PACK": { "id": "TEST_GEMS_PACK", "code": "TEST_GEMS_PACK", "sku": "test_gems_pack", "pseudoprice": 1,
           "managers": [], "extra": "", "resource1": "gems", "amount1": 80, "resource2": "-", "amount2": 0,
           "resource3": "-", "amount3": 0, "resource4": "-", "amount4": 0, "resource5": "-", "amount5": 0 },
           "TEST_JEWELS_PACK": { "id": "TEST_JEWELS_PACK", "code": "TEST_JEWELS_PACK", "sku": "test_jewels_pack", "pseudoprice": 3,
           "managers": [], "extra": "", "resource1": "jewel", "amount1": 20, "resource2": "jewel_a", "amount2": 10,
-          "resource3": "jewel_b", "amount3": 5, "resource4": "-", "amount4": 0, "resource5": "-", "amount5": 0 } }
+          "resource3": "jewel_b", "amount3": 5, "resource4": "-", "amount4": 0, "resource5": "-", "amount5": 0 },
+          "VURO_ROTATING_EVENT_PREMIUM_PASS": { "id": "VURO_ROTATING_EVENT_PREMIUM_PASS", "code": "VURO_ROTATING_EVENT_PREMIUM_PASS",
+          "sku": "vuro_rotating_event_premium_pass", "pseudoprice": 5, "managers": [], "extra": "", "resource1": "-", "amount1": 0,
+          "resource2": "-", "amount2": 0, "resource3": "-", "amount3": 0, "resource4": "-", "amount4": 0, "resource5": "-", "amount5": 0 } }
         """;
 
     private const string InGames = """
@@ -50,7 +56,10 @@ public sealed class PurchaseWorld : IAsyncDisposable
           "event_name": "", "localization_key": "", "extra": "" },
           "TEST_DAILY_WOOD_PACK": { "id": "TEST_DAILY_WOOD_PACK", "code": "TEST_DAILY_WOOD_PACK", "resource": "gems", "amount": 20,
           "result_resources": ["wood"], "amount_results": [100], "first_purchase_extra_resources": [0], "gacha": "",
-          "event_name": "", "localization_key": "", "extra": "gems DAILY x2, wood DAILY x0.25" } }
+          "event_name": "", "localization_key": "", "extra": "gems DAILY x2, wood DAILY x0.25" },
+          "CHEST_EVENT_MONSTER": { "id": "CHEST_EVENT_MONSTER", "code": "CHEST_EVENT_MONSTER", "resource": "gems", "amount": 30,
+          "result_resources": [], "amount_results": [], "first_purchase_extra_resources": [], "gacha": "", "event_name": "",
+          "localization_key": "", "extra": "" } }
         """;
 
     /// <summary>What the kingdom's daily generators pay a day in this world: packs marked DAILY scale with it.</summary>
@@ -82,7 +91,10 @@ public sealed class PurchaseWorld : IAsyncDisposable
     public IPurchaseService Purchases => Device.Resolve<IPurchaseService>();
 
     /// <summary>While set, "Buy/InApp" cannot reach the server, the way a dropped connection fails it.</summary>
-    public bool InAppCut { get => _link.Cut; set => _link.Cut = value; }
+    public bool InAppCut { get => _link.IsCut("Buy/InApp"); set => _link.Cut("Buy/InApp", value); }
+
+    /// <summary>While set, "Buy/InGame" cannot reach the server.</summary>
+    public bool InGameCut { get => _link.IsCut("Buy/InGame"); set => _link.Cut("Buy/InGame", value); }
 
     private Link _link = new();
 
@@ -98,7 +110,7 @@ public sealed class PurchaseWorld : IAsyncDisposable
         var recorder = new Recorder();
         var link = new Link();
         var income = new Dictionary<string, double>();
-        var device = new EntityClient(server, request => link.Cut && request.RequestUri!.AbsolutePath.EndsWith("Buy/InApp"), new Module(popups, saves, recorder, DesktopStore.Bind<TStore>, screen ?? new ScriptedStoreScreen(), income));
+        var device = new EntityClient(server, request => link.IsCut(request.RequestUri!.AbsolutePath), new Module(popups, saves, recorder, DesktopStore.Bind<TStore>, screen ?? new ScriptedStoreScreen(), income));
         var table = device.Resolve<DuskwoldGameStaticModel>();
         table.resources["gems"] = CurrencyWorld.Row("gems", 0, premium: true);
         table.resources["wood"] = CurrencyWorld.Row("wood", 1, primary: true);
@@ -129,9 +141,20 @@ public sealed class PurchaseWorld : IAsyncDisposable
         await Server.DisposeAsync();
     }
 
+    /// <summary>The routes a dropped connection keeps from the server now.</summary>
     private sealed class Link
     {
-        public bool Cut { get; set; }
+        private readonly HashSet<string> _cut = [];
+
+        public bool IsCut(string path) => _cut.Any(route => path.EndsWith(route, StringComparison.Ordinal));
+
+        public void Cut(string route, bool cut)
+        {
+            if (cut)
+                _cut.Add(route);
+            else
+                _cut.Remove(route);
+        }
     }
 
     private sealed class Module(Popups popups, Saves saves, Recorder recorder, Action<DiContainer> storeKind, ScriptedStoreScreen screen, Dictionary<string, double> dailyIncome) : Installer
@@ -203,8 +226,12 @@ public sealed class PurchaseWorld : IAsyncDisposable
             shown();
         }
 
+        /// <summary>Runs as a waiting popup starts to close, while the player may still quit before it is gone.</summary>
+        public Action? Hiding { get; set; }
+
         public void HideWaiting(Action hidden)
         {
+            Hiding?.Invoke();
             Waiting--;
             hidden();
         }
@@ -234,7 +261,14 @@ public sealed class PurchaseWorld : IAsyncDisposable
         {
         }
 
-        public void Save(ISaveDataEventListener? listener = null) => Count++;
+        /// <summary>Runs at each save, where the test reads what that save would write.</summary>
+        public Action? Saving { get; set; }
+
+        public void Save(ISaveDataEventListener? listener = null)
+        {
+            Count++;
+            Saving?.Invoke();
+        }
 
         public void ForceSaveInRemote(ISaveDataEventListener? listener = null) => Count++;
 

@@ -1,23 +1,12 @@
-using Duskwold.Engine.Injection;
-using Duskwold.Engine.Scenes;
-using Duskwold.Framework.Shared;
 using Duskwold.GameServer.Players;
 using Duskwold.Modules.Currencies.Domain;
-using Duskwold.Modules.Currencies.Installer;
 using Duskwold.Modules.CurrencyRewards.Domain;
-using Duskwold.Modules.CurrencyRewards.Installer;
 using Duskwold.Modules.CurrencyRewards.Services;
 using Duskwold.Modules.CurrencyRewards.UseCases;
-using Duskwold.Modules.Jewels.Domain;
-using Duskwold.Modules.Jewels.Installer;
-using Duskwold.Modules.Purchases.Domain;
-using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Platform.Analytics;
 using Duskwold.Rules.Protocol;
 using Duskwold.Server.Model;
-using Duskwold.Server.Save;
 using Duskwold.Tests.Entities;
-using Duskwold.Tests.Game;
 using Duskwold.Tests.Modules.Currencies;
 
 namespace Duskwold.Tests.Modules.CurrencyRewards;
@@ -33,46 +22,10 @@ public sealed class CurrencyRewardsTests : IAsyncLifetime
     /// <summary>What the event's record is told ("AddPremiumEarned(Quest, 7)").</summary>
     private readonly List<string> _eventRecord = [];
 
-    private sealed class Module(PurchaseWorld.Saves saves, PurchaseWorld.Popups popups, List<string> eventRecord) : Installer
-    {
-        public override void InstallBindings()
-        {
-            Container.Bind<Scene>().FromMethod(c => c.Resolve<SceneLoader>().PersistentScene).AsSingle();
-            Container.BindInstance<ICurrentCityStartingResources>(new CurrencyWorld.StartingAmounts());
-            Container.BindInstance<IPurchasePopups>(popups);
-            Container.BindInstance(CallLog.Create<IRotatingEventsProgressGoalsService>(eventRecord));
-            Container.BindInstance<ISaveService>(saves);
-            Container.BindInstance<IGlobalsSystem>(new NoGlobals());
-            Container.Install(new JewelsInstaller());
-            Container.Install(new CurrencyRewardsInstaller());
-            Container.Install(new CurrencyModuleInstaller());
-        }
-    }
-
-    private sealed class NoGlobals : IGlobalsSystem
-    {
-        public int GetInt(string id, int defaultValue) => defaultValue;
-        public bool TryGetInt(string id, out int value) => (value = 0) != 0;
-        public float GetFloat(string id, float defaultValue) => defaultValue;
-        public bool TryGetFloat(string id, out float value) => (value = 0) != 0;
-        public string GetString(string id, string defaultValue) => defaultValue;
-        public bool TryGetString(string id, out string? value) => (value = null) != null;
-        public bool GetBool(string id, bool defaultValue) => defaultValue;
-        public bool TryGetBool(string id, out bool value) => value = false;
-    }
-
     public async Task InitializeAsync()
     {
         _server = await EntityServer.StartAsync();
-        _device = new EntityClient(_server, new Module(_saves, _popups, _eventRecord));
-        var table = _device.Resolve<DuskwoldGameStaticModel>();
-        table.resources["gems"] = CurrencyWorld.Row("gems", 0, premium: true);
-        table.resources["wood"] = CurrencyWorld.Row("wood", 1, primary: true);
-        table.resources["ruby"] = CurrencyWorld.Row("ruby", 2, castle: true);
-        _device.User.jewel = "ruby";
-        _device.Resolve<IJewelsService>().Initialize();
-        Currencies.Initialize();
-        _device.Resolve<ICurrencyRewardsService>().Initialize();
+        _device = RewardsDevice.Start(_server, _saves, _popups, _eventRecord);
     }
 
     public async Task DisposeAsync()

@@ -3,23 +3,24 @@ using Duskwold.Game.Requirements.Domain;
 
 namespace Duskwold.Game.Requirements.Services;
 
-/// <summary>The rows grouped once by owner (owner id + "_" + owner type), so a query is one lookup and a pass over
-/// that owner's few rows; satisfaction is checked live at each query.</summary>
+/// <summary>The rows grouped once by owner (owner id and owner type), so a query is one lookup and a pass over
+/// that owner's few rows; satisfaction is checked live at each query. Screens ask whether something is still locked
+/// every frame: that question walks the rows by index and makes no key, iterator or closure.</summary>
 public sealed class RequirementsSystem : IRequirementsSystem
 {
     [Inject] private IRequirementsRepository _repository = null!;
     [Inject] private RequirementsValidationService _validation = null!;
     [Inject] private ITemplateIdService _templates = null!;
 
-    private Dictionary<string, List<IRequirementController>>? _byKey;
+    private Dictionary<(string OwnerId, string OwnerType), List<IRequirementController>>? _byKey;
 
     public void Initialize()
     {
         _validation.Initialize();
-        _byKey = new Dictionary<string, List<IRequirementController>>();
+        _byKey = new Dictionary<(string OwnerId, string OwnerType), List<IRequirementController>>();
         foreach (var statics in _repository.Requirements)
         {
-            var key = Key(statics.OwnerId, statics.OwnerType);
+            var key = (statics.OwnerId, statics.OwnerType);
             if (!_byKey.TryGetValue(key, out var list)) _byKey[key] = list = new List<IRequirementController>();
             list.Add(new RequirementController(new RequirementModel(statics), _validation));
         }
@@ -32,7 +33,15 @@ public sealed class RequirementsSystem : IRequirementsSystem
         _validation.Dispose();
     }
 
-    public bool HasPendingLevelRequirements(string id, string type, int level) => GetPendingLevelRequirements(id, type, level).Any();
+    public bool HasPendingLevelRequirements(string id, string type, int level)
+    {
+        var list = OwnerRows(id, type);
+        for (var i = 0; i < list.Count; i++)
+        {
+            if (list[i].Model.StaticModel.OwnerLevel == level && !list[i].IsSatisfied(id)) return true;
+        }
+        return false;
+    }
 
     public bool HasPendingLevelRequirements(string id, string type, int level, out List<IRequirementController> pending)
     {
@@ -42,8 +51,8 @@ public sealed class RequirementsSystem : IRequirementsSystem
 
     public IEnumerable<IRequirementController> GetTotalLevelRequirements(string id, string type, int level)
     {
-        if (_byKey is null || !_byKey.TryGetValue(Key(_templates.GetTemplateId(id, type), type), out var list)) return [];
-        return list.Where(r => r.Model.StaticModel.OwnerLevel == level);
+        var list = OwnerRows(id, type);
+        return list.Count == 0 ? [] : list.Where(r => r.Model.StaticModel.OwnerLevel == level);
     }
 
     public IEnumerable<IRequirementController> GetPendingLevelRequirements(string id, string type, int level) =>
@@ -62,5 +71,7 @@ public sealed class RequirementsSystem : IRequirementsSystem
         }
     }
 
-    private static string Key(string ownerId, string ownerType) => ownerId + "_" + ownerType;
+    // an owner without rows answers the shared empty array: "list : []" would make a new list of the list's type
+    private IReadOnlyList<IRequirementController> OwnerRows(string id, string type) =>
+        _byKey is not null && _byKey.TryGetValue((_templates.GetTemplateId(id, type), type), out var list) ? list : Array.Empty<IRequirementController>();
 }

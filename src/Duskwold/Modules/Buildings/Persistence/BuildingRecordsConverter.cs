@@ -32,8 +32,9 @@ public sealed class BuildingRecordsConverter : JsonConverter<List<BuildingSaveMo
     public override void WriteJson(JsonWriter writer, List<BuildingSaveModel>? value, JsonSerializer serializer)
     {
         writer.WriteStartArray();
+        // Straight into the writer: a city's buildings are written at every save.
         foreach (var record in value ?? [])
-            JObject.FromObject(record, Plain).WriteTo(writer);
+            Plain.Serialize(writer, record);
         writer.WriteEndArray();
     }
 

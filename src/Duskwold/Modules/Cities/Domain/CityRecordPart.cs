@@ -1,6 +1,7 @@
 using Duskwold.Engine;
 using Duskwold.Engine.Injection;
 using Duskwold.Framework.Json;
+using Duskwold.Server.Save;
 
 namespace Duskwold.Modules.Cities.Domain;
 
@@ -17,7 +18,21 @@ public abstract class CityRecordPart<TModel> : ICityRecordPart where TModel : cl
 
     public abstract void LoadModel(TModel? model);
 
-    public string? Save() => SaveModel() is { } model ? _json.SerializeObject(model) : null;
+    private readonly CompiledSaveText _text = new(typeof(TModel));
+
+    /// <summary>The program's JSON system, which writes and reads the record.</summary>
+    protected IJsonSystem Json => _json;
+
+    public string? Save() => SaveModel() is { } model ? Text(model) : null;
+
+    /// <summary>The record's text by the save's compiled writers (the JSON system's text, made without its per-value
+    /// look-ups: a city's record is written at every save), or by the JSON system until they are compiled and for a
+    /// record they refuse.</summary>
+    protected virtual string Text(TModel model)
+    {
+        using var text = _text.TryWrite(_json, model, out _);
+        return text?.ToString() ?? _json.SerializeObject(model);
+    }
 
     public void Load(string? json) => LoadModel(json is null ? null : _json.DeserializeRecords<TModel>(json, (path, reason) =>
         _log.Warning("#CITIES# The city record's \"" + Key + (path.Length > 0 ? "." + path : "") + "\" could not be read (" + reason + "); it is left out and the rest of the city is used.")));

@@ -51,9 +51,10 @@ public sealed class DuskwoldCityPersistenceService : IDuskwoldCityPersistenceSer
             };
             foreach (var part in _container.ResolveAll<ICityRecordPart>())
             {
+                // The part's text is JSON already: the record keeps it as it is rather than as parsed tokens.
                 if (part.Save() is { } json)
                 {
-                    record.parts[part.Key] = JToken.Parse(json);
+                    record.parts[part.Key] = new JRaw(json);
                 }
             }
             if (record.cityId == save.normalCityId || record.cityId == save.eventCityId) save.cities[record.cityId] = record;

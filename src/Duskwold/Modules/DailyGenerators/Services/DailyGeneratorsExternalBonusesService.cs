@@ -7,7 +7,8 @@ namespace Duskwold.Modules.DailyGenerators.Services;
 
 /// <summary>
 /// The castle's research (read directly: advisors do not count here) and the skills of unlocked heroes seated in
-/// castle rooms, walked anew on every query.
+/// castle rooms, walked anew on every query. The generators ask every frame, so the heroes are walked by index: no
+/// iterator or closure per call.
 /// </summary>
 public sealed class DailyGeneratorsExternalBonusesService(ICastleImprovementsSystem improvements, IHeroesSystem heroes)
     : IDailyGeneratorsExternalBonusesService
@@ -25,16 +26,24 @@ public sealed class DailyGeneratorsExternalBonusesService(ICastleImprovementsSys
     public float GetGeneratedResourceMultiplier(string currency)
     {
         var multiplier = improvements.GetTotalImprovementsValue(eBonusType.KINGDOM_RESOURCE_GENERATION_BONUS, currency) + 1f;
-        foreach (var hero in UnlockedHeroes)
-            multiplier += hero.Skills.GetTotalEffectCurrentBonus(eHeroSkillEffect.KINGDOM_RESOURCE_GENERATION_BONUS, currency, eHeroTask.castle);
+        var all = heroes.Heroes;
+        for (var i = 0; i < all.Count; i++)
+        {
+            if (all[i].Model.IsUnlocked)
+                multiplier += all[i].Skills.GetTotalEffectCurrentBonus(eHeroSkillEffect.KINGDOM_RESOURCE_GENERATION_BONUS, currency, eHeroTask.castle);
+        }
         return multiplier;
     }
 
     public double GetExtraGeneratedResource(string currency)
     {
         var extra = 0d;
-        foreach (var hero in UnlockedHeroes)
-            extra += MathF.Floor(hero.Skills.GetTotalEffectCurrentBonus(eHeroSkillEffect.PRODUCE_DAILY, currency, eHeroTask.castle));
+        var all = heroes.Heroes;
+        for (var i = 0; i < all.Count; i++)
+        {
+            if (all[i].Model.IsUnlocked)
+                extra += MathF.Floor(all[i].Skills.GetTotalEffectCurrentBonus(eHeroSkillEffect.PRODUCE_DAILY, currency, eHeroTask.castle));
+        }
         foreach (var improvement in DailyImprovements.Where(i => i.BonusTarget == currency))
             extra += MathF.Floor(improvement.CurrentBonus);
         return extra;

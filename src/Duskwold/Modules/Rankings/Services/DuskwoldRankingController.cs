@@ -11,8 +11,12 @@ public sealed class DuskwoldRankingController : RankingController<DuskwoldRankin
     public const string LowerSuffix = "_lower";
 
     private ICurrentRotatingEventService? _event;
+    private string? _nameFor;
+    private string _name = RANKING_NAME_PREFIX;
 
-    public IDuskwoldRankingModel? Ranking => Find(RANKING_NAME_PREFIX + (_event?.EventDynamicId ?? ""));
+    /// <summary>The event's main list. The event menu reads it several times a frame, so its name is made again only
+    /// when the event changes.</summary>
+    public IDuskwoldRankingModel? Ranking => Find(MainName(_event?.EventDynamicId ?? ""));
 
     public IDuskwoldRankingModel? UpperRanking => Around(UpperSuffix);
 
@@ -20,6 +24,16 @@ public sealed class DuskwoldRankingController : RankingController<DuskwoldRankin
 
     /// <summary>The rankings service hands over the event it ranks.</summary>
     public void SetCurrentEvent(ICurrentRotatingEventService currentEvent) => _event = currentEvent;
+
+    private string MainName(string eventId)
+    {
+        if (!string.Equals(eventId, _nameFor, StringComparison.Ordinal))
+        {
+            _nameFor = eventId;
+            _name = RANKING_NAME_PREFIX + eventId;
+        }
+        return _name;
+    }
 
     private DuskwoldRankingModel? Around(string suffix) =>
         _event is { HasEvent: true } current ? Find(RANKING_NAME_PREFIX + current.EventDynamicId + suffix) : null;

@@ -31,13 +31,25 @@ public sealed class VipsSystem : IVipsSystem
 
     public void Tick(float deltaTime)
     {
-        if (!_data.CanTickVips || _tutorials.IsAnyTutorialRunning)
+        if (_vips == null || !_data.CanTickVips || _tutorials.IsAnyTutorialRunning)
             return;
-        foreach (var vip in Vips)
-            vip.Tick(deltaTime);
+        // by index: the list's own enumerator, not the boxed one of the read-only view, and no closure in a lookup
+        // the screens make every frame
+        for (var i = 0; i < _vips.Count; i++)
+            _vips[i].Tick(deltaTime);
     }
 
-    public IVipController? GetVip(string vipId) => Vips.FirstOrDefault(v => v.Id == vipId);
+    public IVipController? GetVip(string vipId)
+    {
+        if (_vips == null)
+            return null;
+        for (var i = 0; i < _vips.Count; i++)
+        {
+            if (_vips[i].Id == vipId)
+                return _vips[i];
+        }
+        return null;
+    }
 
     public T? GetVip<T>() where T : class, IVipController => Vips.OfType<T>().FirstOrDefault();
 

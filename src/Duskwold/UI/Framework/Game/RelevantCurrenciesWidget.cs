@@ -25,6 +25,10 @@ public sealed class RelevantCurrenciesWidget : BaseWidget, ICurrencyRefreshMenu
     private Dictionary<string, RelevantCurrencyData>? _relevantCurrencyTypes;
     private List<string>? _forcedCurrencyTypes;
     private SortedDictionary<string, CurrencyValueWidget>? _widgetsByCurrencyType;
+
+    /// <summary>The pills in the dictionary's order, walked by index each frame: walking a sorted dictionary makes
+    /// its enumerator's stack every time.</summary>
+    private readonly List<(string Id, CurrencyValueWidget Widget)> _pills = [];
     private bool _isDisplayingWorkersInfo;
 
     public bool IsDisplayingWorkersInfo => _isDisplayingWorkersInfo;
@@ -120,10 +124,11 @@ public sealed class RelevantCurrenciesWidget : BaseWidget, ICurrencyRefreshMenu
         widget.SetData(id == VictoryPoints ? VictoryPointsModel() : AvailableModel(id));
         widget.Hide();
         _widgetsByCurrencyType[id] = widget;
-        int index = 0;
-        foreach (var ordered in _widgetsByCurrencyType.Values)
+        _pills.Clear();
+        foreach (var (orderedId, ordered) in _widgetsByCurrencyType)
         {
-            ordered.SceneObject.SetSiblingIndex(index++);
+            ordered.SceneObject.SetSiblingIndex(_pills.Count);
+            _pills.Add((orderedId, ordered));
         }
 
         return widget;
@@ -170,8 +175,9 @@ public sealed class RelevantCurrenciesWidget : BaseWidget, ICurrencyRefreshMenu
             return;
         }
 
-        foreach (var (id, widget) in _widgetsByCurrencyType)
+        for (var i = 0; i < _pills.Count; i++)
         {
+            var (id, widget) = _pills[i];
             if (widget.IsShown && widget.Model is { } model && model.Value != _currencyUIService.GetAvailableCurrencyAmount(id))
             {
                 RefreshWidget(id);
@@ -184,6 +190,7 @@ public sealed class RelevantCurrenciesWidget : BaseWidget, ICurrencyRefreshMenu
         _relevantCurrencyTypes = new(StringComparer.Ordinal);
         _forcedCurrencyTypes = new();
         _widgetsByCurrencyType = new(new CurrencyComparer(_currencyUIService));
+        _pills.Clear();
         if (_widgetsContainer != null)
         {
             foreach (var child in _widgetsContainer.Children.ToArray())
@@ -202,6 +209,7 @@ public sealed class RelevantCurrenciesWidget : BaseWidget, ICurrencyRefreshMenu
         _relevantCurrencyTypes = null;
         _forcedCurrencyTypes = null;
         _widgetsByCurrencyType = null;
+        _pills.Clear();
         _isDisplayingWorkersInfo = false;
     }
 

@@ -4,10 +4,10 @@ using Duskwold.Framework.Shared;
 namespace Duskwold.UI.Main.ResourceMultipliers;
 
 /// <summary>
-/// A time left written rounded up, in at most two units. The HUD asks for it every frame, so it is written again
-/// only when the whole second it shows (or the language) changes.
+/// A time left written rounded up, in at most <paramref name="maxTimeUnits"/> units (two by default). The HUD asks for
+/// it every frame, so it is written again only when the whole second it shows (or the language) changes.
 /// </summary>
-public sealed class CountdownText(Localization? texts)
+public sealed class CountdownText(Localization? texts, int maxTimeUnits = 2)
 {
     private int _formattedSeconds = -1;
     private string? _formattedLanguage;
@@ -19,7 +19,7 @@ public sealed class CountdownText(Localization? texts)
         var language = texts?.Language;
         if (seconds != _formattedSeconds || !ReferenceEquals(language, _formattedLanguage))
         {
-            _formatted = seconds.ToShortReadableTime(maxTimeUnits: 2, texts: texts);
+            _formatted = seconds.ToShortReadableTime(maxTimeUnits, texts: texts);
             _formattedSeconds = seconds;
             _formattedLanguage = language;
         }

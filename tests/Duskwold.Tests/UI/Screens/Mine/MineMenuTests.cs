@@ -156,6 +156,34 @@ public sealed class MineMenuTests : IDisposable
     }
 
     [Fact]
+    public void A_prize_whose_grant_failed_is_granted_again_when_the_mine_opens_and_a_granted_one_never_again()
+    {
+        using var screen = new MineScreenFixture("D:gems D D D D D", "D D D D D D", "D D D D D D", "D D D D D D");
+        bool Claimed() => screen.World.CellAt(0, 0).Model.Claimed;
+        void Reopen()
+        {
+            screen.Back();
+            screen.Seconds(0.5);
+            screen.Open();
+        }
+        screen.GrantsToFail = 1;
+        screen.Open();
+        screen.DragAndHold(screen.ToolCentre(eToolType.PICKAXE), screen.CellCentre(0, 0));
+        screen.Release();
+        screen.Seconds(1);
+        Assert.False(Claimed());
+
+        Reopen();
+        Assert.True(Claimed());
+        // the same cell claimed once more, as a second flight of its prize would
+        screen.Container.Resolve<IUIMineService>().OnRewardClaimed(screen.World.CellAt(0, 0).Id, "gems", null, null);
+        Reopen();
+
+        Assert.Equal(["gems", "gems"], screen.Granted.Select(g => g.Prize));
+        Assert.True(Claimed());
+    }
+
+    [Fact]
     public void Closing_saves_the_mine_and_reopening_gives_the_same_board_with_the_pickaxe_selected()
     {
         _screen.Open();

@@ -182,10 +182,13 @@ public sealed class MineScreenFixture : IMineRewards, INavigationUIService, IDis
         }
     }
 
+    /// <summary>How many of the next grants fail, as a gem grant the server did not add does.</summary>
+    public int GrantsToFail { get; set; }
+
     public Task<bool> ClaimReward(string prizeId, int amount, SceneObject? source, SceneObject? toolTarget)
     {
         Granted.Add((prizeId, amount, source, toolTarget));
-        return Task.FromResult(true);
+        return Task.FromResult(GrantsToFail-- <= 0);
     }
 
     public bool IsNavigating => false;

@@ -40,6 +40,7 @@ public sealed class ShopOffersChoiceTests : IDisposable
     private readonly EngineLoop _engine = new();
     private bool _royal;
     private bool _noAdsVisible;
+    private int _bought;
 
     private (IShopUIService Shop, ICyclicOffersService Offers) Build(params (string Id, string Group, int Priority, bool SellsNoAds)[] offers)
     {
@@ -57,7 +58,7 @@ public sealed class ShopOffersChoiceTests : IDisposable
         container.BindInstance<ITimeProvider>(ports);
         container.Bind<ICyclicOffersRepository>().To<CyclicOffersRepository>().AsSingle();
         container.Bind<ICyclicOffersService>().To<CyclicOffersService>().AsSingle();
-        container.BindInstance(CallLog.Create<IPurchaseService>([]));
+        container.BindInstance(CallLog.Create<IPurchaseService>([], c => c.Answers["GetTimesPurchased"] = _ => _bought));
         container.BindInstance(CallLog.Create<IManagerService>([]));
         container.BindInstance(CallLog.Create<INewsService>([]));
         container.BindInstance(CallLog.Create<IGameplayFeaturesUIService>([], c => c.Answers["IsShopOfferUnlocked"] = _ => true));
@@ -113,5 +114,20 @@ public sealed class ShopOffersChoiceTests : IDisposable
         // once shown in full screen this session, the no-ads offer gives way to the cyclic one
         shop.SetFullscreenOfferAsSeenThisSession(IShopUIService.NoAdsInAppId);
         Assert.Equal("A", Fullscreen(shop));
+    }
+
+    /// <summary>The offer packs of the shop's offers section sell once: each is on offer until its first purchase, never
+    /// after, and with all bought the offers section has nothing on offer.</summary>
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(1, false)]
+    [InlineData(2, false)]
+    public void An_offer_pack_sold_once_leaves_the_offers_with_its_purchase(int bought, bool onOffer)
+    {
+        var (shop, _) = Build();
+        _bought = bought;
+
+        Assert.All(ShopUIService.ShopOfferIds, id => Assert.Equal(onOffer, shop.IsOfferActive(id)));
+        Assert.Equal(onOffer, shop.IsAnyOfferActive());
     }
 }

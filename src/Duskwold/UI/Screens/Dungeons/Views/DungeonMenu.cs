@@ -531,15 +531,20 @@ public sealed class DungeonMenu : DuskwoldMenu, IDungeonRefreshMenu
     protected internal override void TickInternal(float deltaTime)
     {
         base.TickInternal(deltaTime);
-        foreach (var flight in _flying.ToList())
+        // by index, in order, without a copy of the list each frame: a landed flight leaves it at its place
+        for (var i = 0; i < _flying.Count; i++)
         {
+            var flight = _flying[i];
             flight.Time += deltaTime;
             var t = Math.Min(1f, flight.Time / FlightSeconds);
             // along a curve: up and over, then down onto the pill
             var lift = new Vector2(0f, 140f * MathF.Sin(t * MathF.PI));
             flight.Icon.RectTransform.AnchoredPosition = Vector2.Lerp(flight.From, flight.To, t * t * (3f - 2f * t)) + lift;
             if (t >= 1f)
+            {
                 Land(flight);
+                i--;
+            }
         }
         if (_overlayTime >= 0f && !IsOverlayTold)
         {

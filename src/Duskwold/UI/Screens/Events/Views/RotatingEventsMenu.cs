@@ -4,6 +4,7 @@ using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
 using Duskwold.Framework.Shared;
 using Duskwold.Modules.RotatingEvents.Domain;
+using Duskwold.UI.Main.ResourceMultipliers;
 using Duskwold.UI.Screens.Events.Services;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
@@ -36,6 +37,8 @@ public sealed class RotatingEventsMenu : DuskwoldMenu, IRotatingEventsRefreshMen
     public Text? _eventStartingTimerLabel;
 
     [Inject(Optional = true)] private Localization? _texts = null;
+    private CountdownText? _timeLeft;
+    private CountdownText? _timeToStart;
 
     private IRotatingEventsMenuUIModel? _model;
     private IRotatingEventsMenuEventsListener? _listener;
@@ -140,8 +143,9 @@ public sealed class RotatingEventsMenu : DuskwoldMenu, IRotatingEventsRefreshMen
     }
 
     /// <summary>Past the finish the time left is negative: it reads as none left.</summary>
+    // both timers are read every frame and written again only when their second changes
     private void RefreshTimeLeft(IRotatingEventsMenuUIModel model) =>
-        SetText(_timeLeftLabel, Math.Max(0, model.TimeLeft).ToShortReadableTime(2, texts: _texts));
+        SetText(_timeLeftLabel, (_timeLeft ??= new CountdownText(_texts)).Of(model.TimeLeft));
 
     private void RefreshStartingTimeInfo(IRotatingEventsMenuUIModel model)
     {
@@ -149,7 +153,7 @@ public sealed class RotatingEventsMenu : DuskwoldMenu, IRotatingEventsRefreshMen
         _eventStartingInfo?.SetActive(showing);
         if (showing)
         {
-            SetText(_eventStartingTimerLabel, Math.Max(0, model.TimeToStartEvent).ToShortReadableTime(3, texts: _texts));
+            SetText(_eventStartingTimerLabel, (_timeToStart ??= new CountdownText(_texts, maxTimeUnits: 3)).Of(model.TimeToStartEvent));
         }
     }
 

@@ -4,6 +4,7 @@ using Duskwold.Engine.Scenes;
 using Duskwold.Engine.Typography;
 using Duskwold.Engine.UI;
 using Duskwold.UI.Screens.Buildings.Views;
+using Duskwold.Server.Rankings;
 using Duskwold.UI.Screens.Rankings.Services;
 using Velmora.Core.Game.UI.Kit;
 using Velmora.Core.Game.UI.Widgets;
@@ -33,6 +34,9 @@ public sealed class RankingOverviewWidget : BaseWidget
     [Inject(Optional = true)] private IRankingUIService? _ranking = null;
     [Inject(Optional = true)] private Duskwold.Engine.Localization.Localization? _texts = null;
 
+    private bool _shown;
+    private (int Rows, int Position, int Score, RankingItemModel? First, RankingItemModel? Second, RankingItemModel? Third, string? Language) _shownFor;
+
     public static RankingOverviewWidget Build(SceneObject parent, Vector2 position)
     {
         var root = BuildingScreensKit.Section(parent, "RankingOverview", position, new Vector2(900f, 110f));
@@ -55,10 +59,21 @@ public sealed class RankingOverviewWidget : BaseWidget
 
     public void Refresh()
     {
-        if (_models?.GetRankingOverviewModel() is not { } model)
+        if (_models is not { } models)
         {
             return;
         }
+        // asked every frame the event menu is open (the ranking's reply to a score upload arrives after the redraw the
+        // score asked for): the rows are written again only when the ranking (its three top rows), the player's place or
+        // the language changed
+        var shownFor = (models.RowCount, models.Position, models.Score, models.Row(0), models.Row(1), models.Row(2), _texts?.Language);
+        if (_shown && _shownFor == shownFor)
+        {
+            return;
+        }
+        _shown = true;
+        _shownFor = shownFor;
+        var model = models.GetRankingOverviewModel();
         var cells = model.RankingCells;
         if (_emptyLabel != null)
         {
@@ -73,7 +88,7 @@ public sealed class RankingOverviewWidget : BaseWidget
             {
                 continue;
             }
-            // read every frame the event menu is open: the picture is only looked up again when it changes
+            // the picture is only looked up again when it changes
             if (_avatars[i].GetComponent<KitSprite>()?.spriteName != cells[i].AvatarIcon)
             {
                 UiKit.Named(_avatars[i], cells[i].AvatarIcon, slice: false);

@@ -89,9 +89,10 @@ public abstract class ShopTabContentWidget : BaseWidget, IShopTabSection
 
     protected override void TickInternal(float deltaTime)
     {
-        foreach (var widget in _widgets.Where(w => w.SceneObject.ActiveSelf))
+        for (var i = 0; i < _widgets.Count; i++)
         {
-            widget.Tick(deltaTime);
+            if (_widgets[i].SceneObject.ActiveSelf)
+                _widgets[i].Tick(deltaTime);
         }
     }
 

@@ -5,6 +5,7 @@ using Duskwold.Engine.UI;
 using Duskwold.Framework.Shared;
 using Duskwold.Modules.WitchCardOffers.Services;
 using Duskwold.UI.Main.OffersCarousel;
+using Duskwold.UI.Main.ResourceMultipliers;
 using Duskwold.UI.Screens.Witch.Services;
 using Velmora.Frameworks.Pools;
 using Texts = Duskwold.Engine.Localization.Localization;
@@ -30,6 +31,7 @@ public sealed class ShopTabContentWidget_Arcanes : ShopTabContentWidget
     [Inject] private IShopUIService _shopService = null!;
     [Inject(Optional = true)] private IWitchCardOffersUIService? _offers = null;
     [Inject(Optional = true)] private Texts? _texts = null;
+    private CountdownText? _countdown;
 
     private InternalPool<ShopArcaneWidget>? _pool;
 
@@ -76,7 +78,8 @@ public sealed class ShopTabContentWidget_Arcanes : ShopTabContentWidget
         base.TickInternal(deltaTime);
         if (_timeLabel != null && _offers != null)
         {
-            _timeLabel.Value = ((int)Math.Floor(_offers.TimeUntilNextOffers)).ToShortReadableTime(2, texts: _texts);
+            // whole seconds down, as the day's turn is counted; written again only when that second changes
+            _timeLabel.Value = (_countdown ??= new CountdownText(_texts)).Of(MathF.Floor(_offers.TimeUntilNextOffers));
         }
     }
 

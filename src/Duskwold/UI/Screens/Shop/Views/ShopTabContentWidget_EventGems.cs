@@ -1,6 +1,6 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.UI;
-using Duskwold.Framework.Shared;
+using Duskwold.UI.Main.ResourceMultipliers;
 using Duskwold.UI.Screens.Events.Services;
 using Texts = Duskwold.Engine.Localization.Localization;
 
@@ -13,6 +13,7 @@ public sealed class ShopTabContentWidget_EventGems : ShopTabContentWidget
 
     [Inject(Optional = true)] private IRotatingEventsUIService? _rotatingEventsService = null;
     [Inject(Optional = true)] private Texts? _texts = null;
+    private CountdownText? _countdown;
 
     public override bool HasContent => _rotatingEventsService?.HasActiveEvent == true;
 
@@ -21,8 +22,7 @@ public sealed class ShopTabContentWidget_EventGems : ShopTabContentWidget
         base.TickInternal(deltaTime);
         if (_remainingTimeLabel != null && _rotatingEventsService != null)
         {
-            var seconds = (int)Math.Ceiling(_rotatingEventsService.ActiveEventRemainingTime);
-            _remainingTimeLabel.Value = seconds.ToShortReadableTime(2, texts: _texts);
+            _remainingTimeLabel.Value = (_countdown ??= new CountdownText(_texts)).Of(_rotatingEventsService.ActiveEventRemainingTime);
         }
     }
 }

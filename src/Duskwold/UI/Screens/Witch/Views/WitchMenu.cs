@@ -68,6 +68,9 @@ public sealed class WitchMenu : DuskwoldMenu
     private bool _claimed;
     private bool _videoOffered;
     private int _shownMultiplier;
+
+    /// <summary>The amount the finished row's text was written for: written again only when it changes (a video's card).</summary>
+    private double _shownFinalAmount = double.NaN;
     private bool _finishShown;
     private float _claimTime = -1f;
     private bool _chronomancyPaid;
@@ -106,6 +109,7 @@ public sealed class WitchMenu : DuskwoldMenu
         _claimed = false;
         _videoOffered = false;
         _shownMultiplier = 0;
+        _shownFinalAmount = double.NaN;
         _finishShown = false;
         _claimTime = -1f;
         _chronomancyPaid = false;
@@ -265,12 +269,14 @@ public sealed class WitchMenu : DuskwoldMenu
             return;
         }
 
-        foreach (var flight in _flights.ToList())
+        // backwards by index: a landed flight leaves the list without a copy of it each frame
+        for (var i = _flights.Count - 1; i >= 0; i--)
         {
+            var flight = _flights[i];
             flight.Tick(deltaTime, _progress!);
             if (flight.IsFinished)
             {
-                _flights.Remove(flight);
+                _flights.RemoveAt(i);
             }
         }
 
@@ -336,7 +342,11 @@ public sealed class WitchMenu : DuskwoldMenu
         var multiplier = Math.Max(1, (int)MathF.Floor(_progress!.CurrentMultiplier));
         if (IsDrawFinished)
         {
-            _amountLabel!.Value = model.GetAmountFormatted(true, -1);
+            if (!model.CurrentAmount.Equals(_shownFinalAmount))
+            {
+                _shownFinalAmount = model.CurrentAmount;
+                _amountLabel!.Value = model.GetAmountFormatted(true, -1);
+            }
         }
         else if (multiplier != _shownMultiplier)
         {

@@ -1,0 +1,238 @@
+using Duskwold.Content.Scenes;
+using Duskwold.Engine.Injection;
+using Duskwold.Framework.Shared;
+using Duskwold.Modules.Castle.Domain;
+using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Modules.VisualBattle.Domain;
+using Duskwold.Playthrough.Dungeons;
+using Duskwold.UI.Main.Installer;
+using Duskwold.UI.Screens.Battles.Views;
+using Duskwold.UI.Screens.Castle.Views;
+using Duskwold.UI.Screens.Chests.Views;
+using Duskwold.UI.Screens.Dungeons.Views;
+using Duskwold.UI.Screens.Events.Views;
+using Duskwold.UI.Screens.Inventory.Views;
+using Duskwold.UI.Screens.Mine.Views;
+using Duskwold.UI.Screens.PointsOfInterest.Services;
+using Duskwold.UI.Screens.Witch.Views;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+
+namespace Duskwold.Playthrough;
+
+/// <summary>
+/// A new player's game, headless against its embedded server, taken through its screens by the game's own taps; on
+/// each, once it has settled and run long enough for its one-off caches to be made (and a full collection has dropped
+/// what the runtime keeps only weakly), the main thread's allocated bytes are counted over 300 steady frames (see
+/// <see cref="SteadyFrameMeter"/>: a frame in which an amount changed, a villager came or went or the weather turned is
+/// counted apart). The aim is that a steady frame of any screen, a battle's mid-fight tick among them, allocates
+/// nothing: garbage made every frame brings the collections that stall a frame later on. Each screen is held to the
+/// bytes a frame it is down to (<see cref="Ceilings"/>, with what still allocates there), so none grows back; a screen
+/// that comes in under its ceiling by a wide margin fails too, so that its ceiling comes down with it.
+/// </summary>
+public sealed class FrameAllocationPlaythroughTests
+{
+    private const int SteadyFrames = 300;
+
+    /// <summary>Frames a screen runs before it is measured: its opening tweens end and what it makes once is made.</summary>
+    private const int WarmUpFrames = 240;
+
+    /// <summary>A screen whose frames keep something happening (a payout every few frames) fails after this many.</summary>
+    private const int MaxFrames = 6000;
+
+    /// <summary>A screen at the target: nothing made in its frames but, now and then under a loaded machine, a single
+    /// frame of 64–144 B that the steady rule does not see coming (at most 300 B over the 300 frames). Anything made
+    /// every frame, even 8 B, is over it.</summary>
+    private const double AtTarget = 1;
+
+    private const string Stray = "at most a stray frame";
+
+    /// <summary>The most a screen's steady frames may allocate, in bytes a frame over the 300 counted, and what still
+    /// allocates there.</summary>
+    public static readonly IReadOnlyDictionary<string, (double BytesAFrame, string Why)> Ceilings = new Dictionary<string, (double, string)>(StringComparer.Ordinal)
+    {
+        ["the city"] = (8, "about 176 B in one frame in thirty, as the buildings' indicators refresh"),
+        ["quests"] = (AtTarget, Stray),
+        ["heroes"] = (AtTarget, Stray),
+        ["shop"] = (AtTarget, Stray),
+        ["map"] = (AtTarget, Stray),
+        ["witch reading"] = (AtTarget, Stray),
+        ["chests"] = (AtTarget, Stray),
+        ["castle"] = (8, "about 176 B in one frame in thirty, as with the city"),
+        ["mine"] = (AtTarget, Stray),
+        ["event"] = (AtTarget, Stray),
+        ["dungeon"] = (AtTarget, Stray),
+        ["battle mid-fight"] = (2500, "the battle's visual tick (its armies' units) and its delayed calls, and one frame of 220-280 KB: 990-1,930 B a frame in all"),
+    };
+
+    /// <summary>A screen under a quarter of its ceiling, by at least <see cref="MendedBytes"/> a frame, has been mended
+    /// (the battle's bytes vary by half from run to run with the fight's course): its
+    /// ceiling comes down.</summary>
+    private const double Slack = 0.25;
+
+    private const double MendedBytes = 16;
+
+    private const string Dungeon = "DUNGEON_A";
+    private const string BattleRoom = "A_BATTLE_01";
+
+    [Fact]
+    public void Every_screens_steady_frames_stay_within_the_bytes_they_are_down_to_on_the_main_thread()
+    {
+        using var tour = new CityTour(window: false);
+        var measured = new List<(string Screen, FrameTally Steady)>();
+        void Measure(string screen, Func<bool>? stillOn = null, int warmUp = WarmUpFrames)
+        {
+            var steady = MeasureSteadyFrames(tour, warmUp);
+            if (stillOn is not null) Assert.True(stillOn(), screen + " was left while its frames were counted");
+            measured.Add((screen, steady));
+            Console.WriteLine($"{screen}: {steady}");
+        }
+
+        tour.StepUntil(() => tour.IsPlayingIn("CITY_01") && tour.CanTap("HeroesButton"), what: "the first city's main screen");
+        var ui = tour.Game<DuskwoldUISystem>()!;
+        Measure("the city");
+
+        OpenByTap(tour, "QuestsButton");
+        Measure("quests");
+        CloseTheTop(tour);
+
+        OpenByTap(tour, "HeroesButton");
+        Measure("heroes");
+        CloseTheTop(tour);
+
+        OpenByTap(tour, "FooterShopButton");
+        Measure("shop");
+        CloseTheTop(tour);
+
+        OpenByTap(tour, "MapButton");
+        Measure("map");
+        CloseTheTop(tour);
+
+        // the witch reads for the monster eyes the village gathers; her row turned, the reading waits for its claim
+        tour.AdvanceClocks(TimeSpan.FromHours(2));
+        WitchPlaythroughTests.OpenTheWitch(tour);
+        tour.StepUntil(() => ui.TopmostMenu is WitchMenu { IsDrawFinished: true } && tour.CanTap(WitchMenu.ClaimButtonName), 600, "the witch's row turned");
+        Measure("witch reading", () => ui.TopmostMenu is WitchMenu);
+        tour.Tap(WitchMenu.ClaimButtonName);
+        tour.StepUntil(() => ui.TopmostMenu is null && !ui.IsTransitioning, 600, "the witch closing after the claim");
+
+        OpenTheChest(tour, ui);
+        Measure("chests", () => ui.TopmostMenu is ChestOpeningMenu);
+        FinishTheCeremony(tour, ui);
+        CloseEverything(tour, ui);
+
+        tour.StepUntil(() => tour.CanTap(MainScreensBuilder.CastleButtonName), 600, "the castle button");
+        tour.Tap(MainScreensBuilder.CastleButtonName);
+        tour.StepUntil(() => tour.Game<ICastleSystem>() is { IsCastlePhase: true } && tour.CanTap(CastleMainMenu.LeaveButtonName), 600, "the castle on screen");
+        Measure("castle", () => tour.Game<ICastleSystem>() is { IsCastlePhase: true });
+        tour.Tap(CastleMainMenu.LeaveButtonName);
+        tour.StepUntil(() => tour.CanTap("HeroesButton"), 600, "back in the village");
+
+        // the mine's board, opened by its controller as its footer button does on the islands
+        tour.OnMainThread(() => ui.GetMenuController<MineMenuController>()!.ShowMenu());
+        tour.StepUntil(() => MineTour.Mine(tour) is { IsVisible: true } && tour.CanTap(MineMenu.CloseButtonName), 600, "the mine's board");
+        Measure("mine", () => MineTour.Mine(tour) is { IsVisible: true });
+        tour.Tap(MineMenu.CloseButtonName);
+        tour.StepUntil(() => ui.TopmostMenu is null && !ui.IsTransitioning, 600, "the mine closed");
+
+        // the week's event, open from the fourth village on, by its shortcut
+        EventPlaythroughTests.OpenTheEvent(tour, 120);
+        Measure("event", () => ui.TopmostMenu?.MenuId == RotatingEventsMenu.Id);
+        CloseEverything(tour, ui);
+
+        // the first dungeon's run as its point on the map opens it, the party chosen, then its first battle mid-fight
+        var dungeon = DungeonTour.Ready(tour);
+        tour.OnMainThread(() =>
+        {
+            Assert.True(dungeon.StartDungeon(1));
+            tour.Game<IDungeonPointMenu>()!.ShowDungeon(Dungeon);
+        });
+        DungeonTour.TapWhenShown(tour, DungeonMenu.SelectHeroesButtonName);
+        DungeonTour.ChooseParty(tour, "WARRIOR", "CLERIC");
+        Measure("dungeon", () => ui.TopmostMenu is DungeonMenu);
+        DungeonTour.Explore(tour, BattleRoom);
+        var battle = tour.Game<IVisualBattleSystem>()!;
+        tour.StepUntil(() => battle.Phase == eBattlePhase.Preparation && tour.CanTap(BattleMenu.StartButtonName), 900, "the battle's field");
+        tour.Tap(BattleMenu.StartButtonName);
+        // the fight's first seconds pass before its frames are counted; it lasts well beyond them
+        Measure("battle mid-fight", () => battle.Phase == eBattlePhase.Started, warmUp: 60);
+
+        var report = string.Join("\n", measured.Select(m => $"{m.Screen}: {m.Steady}"));
+        Assert.Equal(Ceilings.Keys.Order(), measured.Select(m => m.Screen).Order());
+        var over = measured.Where(m => BytesAFrame(m.Steady) > Ceilings[m.Screen].BytesAFrame).Select(m => $"{m.Screen} over its {Ceilings[m.Screen].BytesAFrame} B a frame").ToList();
+        var mended = measured.Where(m => BytesAFrame(m.Steady) < Ceilings[m.Screen].BytesAFrame * Slack && Ceilings[m.Screen].BytesAFrame - BytesAFrame(m.Steady) >= MendedBytes).Select(m => $"{m.Screen} under a quarter of its {Ceilings[m.Screen].BytesAFrame} B a frame: lower it").ToList();
+        Assert.True(over.Count == 0 && mended.Count == 0, string.Join("\n", over.Concat(mended)) + "\nsteady frames on the main thread:\n" + report);
+    }
+
+    /// <summary>Runs the warm-up, a full collection and a few frames after it, then frames until 300 steady ones are counted.</summary>
+    private static FrameTally MeasureSteadyFrames(CityTour tour, int warmUp)
+    {
+        tour.Step(warmUp);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        tour.Step(30);
+        var meter = new SteadyFrameMeter(tour.Loop, GameContainer(tour));
+        for (var i = 0; i < MaxFrames && meter.Steady.Frames < SteadyFrames; i++)
+            meter.Frame(CityTour.FrameSeconds);
+        Assert.True(meter.Steady.Frames >= SteadyFrames, $"only {meter.Steady.Frames} of {MaxFrames} frames were steady ({meter.Changes})");
+        return meter.Steady;
+    }
+
+    private static double BytesAFrame(FrameTally steady) => (double)steady.Bytes / steady.Frames;
+
+    private static DiContainer GameContainer(CityTour tour) =>
+        tour.Loop.Scenes.GetSceneByName(StartupContent.GameSceneName)?.Container ?? throw new InvalidOperationException("the game scene is not loaded");
+
+    private static void OpenByTap(CityTour tour, string button)
+    {
+        var ui = tour.Game<DuskwoldUISystem>()!;
+        tour.StepUntil(() => tour.CanTap(button), 600, button + " answering taps");
+        tour.Tap(button);
+        tour.StepUntil(() => ui.TopmostMenu is { IsTransitioning: false } && !ui.IsTransitioning, 600, "the menu " + button + " opens");
+    }
+
+    private static void CloseTheTop(CityTour tour)
+    {
+        var ui = tour.Game<DuskwoldUISystem>()!;
+        tour.Back();
+        tour.StepUntil(() => ui.TopmostMenu is null && !ui.IsTransitioning, 600, "the menu closing");
+    }
+
+    private static void CloseEverything(CityTour tour, DuskwoldUISystem ui)
+    {
+        for (var tries = 0; tries < 10 && (ui.TopmostMenu is not null || ui.IsTransitioning); tries++)
+        {
+            tour.Back();
+            tour.Step(60);
+        }
+        Assert.Null(ui.TopmostMenu);
+    }
+
+    /// <summary>Taps the ceremony on: the chest burst, each card turned, the close.</summary>
+    private static void FinishTheCeremony(CityTour tour, DuskwoldUISystem ui)
+    {
+        for (var tries = 0; tries < 30 && ui.TopmostMenu is ChestOpeningMenu opening; tries++)
+        {
+            if (opening.CurrentStep == ChestOpeningMenu.eSequenceStep.SEEING_CARDS && opening.Cards.FirstOrDefault(c => !c.IsFaceUp && c.Interactable) is { } card)
+                tour.Tap(card.SceneObject.Name);
+            else
+                ChestsScript.TapTheScreen(tour);
+            tour.Wait(1.5);
+        }
+    }
+
+    /// <summary>A chest from the inventory opened: its ceremony waiting for the tap that bursts it.</summary>
+    private static void OpenTheChest(CityTour tour, DuskwoldUISystem ui)
+    {
+        tour.OnMainThread(() => tour.Game<ICurrencyService>()!.Add(ChestsScript.StarterChest, 1));
+        tour.Tap(MainScreensBuilder.BurgerButtonName);
+        tour.StepUntil(() => tour.CanTap("BurgerInventoryButton"), 300, "the burger menu");
+        tour.Tap("BurgerInventoryButton");
+        var tile = InventoryItemWidget.NamePrefix + ChestsConstants.STARTER_CHEST_ID;
+        tour.StepUntil(() => tour.CanTap(tile), 300, "the chest in the inventory");
+        tour.Tap(tile);
+        tour.StepUntil(() => tour.CanTap(ChestContentInfoPopup.OpenButtonName), 300, "the chest's contents");
+        tour.Tap(ChestContentInfoPopup.OpenButtonName);
+        tour.StepUntil(() => ui.TopmostMenu is ChestOpeningMenu && tour.CanTap(ChestOpeningMenu.TapAreaName), 600, "the chest's ceremony");
+    }
+}
