@@ -23,7 +23,6 @@ public sealed class CurrencyUIService : ICurrencyUIService, ICurrencyPopups
     public const string ShopKey = "UI_NOT_ENOUGH_SHOP_CURRENCY_X";
     public const string MineKey = "UI_NOT_ENOUGH_MINE_CURRENCY_X";
     public const string PopupName = "NotEnoughCurrencyPopup";
-    public const string SpriteIconFormat = "<sprite name=\"{0}\">";
 
     [Inject] private ICurrencyService _currencies = null!;
     [Inject] private DiContainer _container = null!;
@@ -101,8 +100,7 @@ public sealed class CurrencyUIService : ICurrencyUIService, ICurrencyPopups
     private void ShowNotEnoughCurrencyPopup(double missingAmount, string currencyType, string localizationKey, Action? confirm)
     {
         var popups = _container.Resolve<PopupLayer>();
-        var body = Format(localizationKey + "_DESC", string.Format(System.Globalization.CultureInfo.InvariantCulture, SpriteIconFormat, currencyType.ToLowerInvariant()),
-            Number(missingAmount));
+        var body = Format(localizationKey + "_DESC", ScreenIconNames.CurrencyInText(currencyType), Number(missingAmount));
         popups.ShowQuestion(PopupName, Format("UI_NOT_ENOUGH_CURRENCY"), body, Format(localizationKey + "_BUTTON"), Format("UI_CLOSE"), UiPalette.Confirm, accepted =>
         {
             if (accepted)
