@@ -1,10 +1,10 @@
-using Velmora.Core.Game.UI.Kit;
 using System.Globalization;
 using Duskwold.Engine.Injection;
 using Duskwold.Framework;
 using Duskwold.Framework.Shared;
 using Duskwold.Modules.Heroes.Domain;
 using Duskwold.UI.Screens.Battles.Services;
+using Velmora.Core.Game.UI.Kit;
 
 namespace Duskwold.UI.Screens.Heroes.Services;
 
@@ -146,6 +146,7 @@ public sealed class HeroSkillUIModelsService : IHeroSkillUIModelsService
                 // the attributes' inline icons live in their own atlas, as the battle skills' texts show them
                 return ScreenIconNames.Inline(attribute.ToString().ToLowerInvariant(), BattleSkillDescriptionService.ATTRIBUTE_SPRITES_ASSET_NAME);
             case "currency":
+                return ScreenIconNames.Inline(ScreenIconNames.Currency(effect.Target));
             case "currencyCategory":
                 return ScreenIconNames.Inline(ScreenIconNames.Currency(effect.Target));
             default:
