@@ -4,7 +4,9 @@ using Duskwold.Engine.Injection;
 using Duskwold.Engine.Platform;
 using Duskwold.Engine.Raylib;
 using Duskwold.Engine.Scenes;
+using ILoadingScreen = Duskwold.Framework.Kernel.ILoadingScreen;
 using Duskwold.Server.Calls;
+using Velmora.Core.Game.UI;
 using System.Runtime.InteropServices;
 using Texts = Duskwold.Engine.Localization.Localization;
 
@@ -23,6 +25,12 @@ public sealed class GameApp
     public const int WindowWidth = 540;
     public const int WindowHeight = 960;
     public const string Title = "Duskwold";
+
+    /// <summary>Logged once the loading screen's cover is on screen, the program's first picture.</summary>
+    public const string FirstPictureLine = "#App# First picture shown.";
+
+    /// <summary>The object that holds the first picture until the loading screen has shown over it.</summary>
+    public const string FirstPictureName = "First picture";
 
     /// <summary>The text sheets, copied beside the program when it is built.</summary>
     public static string TextsFolder { get; } = Path.Combine(AppContext.BaseDirectory, "content", "texts");
@@ -133,6 +141,11 @@ public sealed class GameApp
         var log = loop.Log;
         log.MessageLogged += new ConsoleLogWriter(Output, Errors).Write;
         TaskScheduler.UnobservedTaskException += OnUnobservedTaskException;
+        // The player sees the loading screen's cover while the game is put together, not an empty window.
+        var cover = loop.Scenes.PersistentScene.CreateRoot(FirstPictureName);
+        LoadingScreen.CreateCover(cover);
+        loop.Present();
+        log.Info(FirstPictureLine);
         var random = Options.Seed is { } seed ? new RandomSources(seed) : RandomSources.FromClock();
         var container = loop.ProjectContainer;
         container.BindInstance(Options);
@@ -164,7 +177,25 @@ public sealed class GameApp
         {
             throw new InvalidOperationException($"the start-up scene '{StartupSceneName}' could not be loaded");
         }
+        RemoveOnceCovered(cover, container);
         return loop;
+    }
+
+    /// <summary>The cover goes once the loading screen has shown over it (at once when there is none), so it never
+    /// lies under what comes after the loading screen.</summary>
+    private static void RemoveOnceCovered(SceneObject cover, DiContainer container)
+    {
+        if (!container.TryResolve<ILoadingScreen>(out var screen))
+        {
+            cover.Destroy();
+            return;
+        }
+        void Remove()
+        {
+            screen.ShowFinished -= Remove;
+            cover.Destroy();
+        }
+        screen.ShowFinished += Remove;
     }
 
     /// <summary>Disposes the engine (quit event, scenes unloaded, window closed) and runs the stop tasks. Safe to

@@ -213,6 +213,32 @@ public sealed class EngineLoop : IDisposable
         MainThread.Pump();
         RunSteps(FrameStage.Layout);
 
+        Draw();
+
+        Routines.RunEndOfFramePass();
+        FlushDestroys();
+        window.EndFrame();
+    }
+
+    /// <summary>
+    /// Lays out and draws what the scenes show now and puts it on screen, outside the frame loop: no time passes and
+    /// nothing updates. For a picture that has to be up while the main thread is busy before the first frame (the
+    /// loading screen's cover during the program's start).
+    /// </summary>
+    public void Present()
+    {
+        ObjectDisposedException.ThrowIf(_disposed, this);
+        if (_inFrame)
+        {
+            throw new InvalidOperationException("Present was called from inside a frame");
+        }
+        using var scope = MainThread.Enter();
+        RunSteps(FrameStage.Layout);
+        Draw();
+    }
+
+    private void Draw()
+    {
         DrawList.Clear();
         for (int i = 0; i < _drawSources.Count; i++)
         {
@@ -227,10 +253,6 @@ public sealed class EngineLoop : IDisposable
         }
         DrawList.Sort();
         Backends.Render.Render(DrawList, ClearColor);
-
-        Routines.RunEndOfFramePass();
-        FlushDestroys();
-        window.EndFrame();
     }
 
     /// <summary>Runs frames until the app quits or the window closes, or <paramref name="maxFrames"/> have run.</summary>

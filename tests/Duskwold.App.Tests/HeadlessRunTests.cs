@@ -81,6 +81,43 @@ public sealed class HeadlessRunTests : IDisposable
     }
 
     [Fact]
+    public void TheFirstPictureIsTheLoadingScreensCoverUntilTheLoadingScreenHasShownOverIt()
+    {
+        var app = Compose(new AppOptions { Headless = true, Unpaced = true, DataPath = _data, Seed = 2 });
+        var atTheFirstStartTask = "";
+        app.StartTasks.Insert(0, a =>
+        {
+            atTheFirstStartTask = _output.ToString();
+            return Task.CompletedTask;
+        });
+
+        var loop = app.Start();
+        try
+        {
+            // Drawn before anything else of the start ran, and before the first frame.
+            Assert.StartsWith(GameApp.FirstPictureLine, atTheFirstStartTask.Split(']', 2)[1].TrimStart(), StringComparison.Ordinal);
+            var screen = Assert.IsAssignableFrom<Velmora.Core.Game.UI.LoadingScreen>(loop.ProjectContainer.Resolve<Duskwold.Framework.Kernel.ILoadingScreen>());
+            var frames = 0;
+            for (; !(screen.IsVisible && !screen.IsTransitioning); frames++)
+            {
+                Assert.True(frames < 600, "the loading screen did not show");
+                var cover = loop.Scenes.PersistentScene.Find(GameApp.FirstPictureName);
+                Assert.True(cover is { ActiveInHierarchy: true }, $"frame {loop.Time.FrameCount} had no first picture under a loading screen still to show");
+                Assert.Equal(Velmora.Core.Game.UI.LoadingScreen.Title, cover.GetComponentInChildren<Duskwold.Engine.UI.Text>()?.Value);
+                loop.RunFrame();
+            }
+            loop.RunFrame();
+
+            Assert.True(frames > 0, "the loading screen was up before any frame, so nothing was covered");
+            Assert.Null(loop.Scenes.PersistentScene.Find(GameApp.FirstPictureName));
+        }
+        finally
+        {
+            app.Stop();
+        }
+    }
+
+    [Fact]
     public void AHeadlessRunKeepsRealTimeWhileAHarnessStepsAsFastAsItWants()
     {
         var watch = System.Diagnostics.Stopwatch.StartNew();

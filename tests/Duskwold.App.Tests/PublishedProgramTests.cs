@@ -35,12 +35,13 @@ public sealed class PublishedProgramTests : IDisposable
         Assert.DoesNotContain("[Exception]", app.Output, StringComparison.Ordinal);
     }
 
-    /// <summary>Publishes the program as built for these tests (no new build) into <paramref name="folder"/>.</summary>
+    /// <summary>Publishes the program as built for these tests (no new build) into <paramref name="folder"/>: for any
+    /// platform and on the shared framework, not the ahead-of-time compiled program a plain publish makes.</summary>
     private static void Publish(string folder)
     {
         var project = Path.Combine(Duskwold.TestSupport.Checkout.Root, "src", "Duskwold.App", "Duskwold.App.csproj");
         var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (var arg in new[] { "publish", project, "-c", Configuration, "--no-build", "-o", folder, "-nologo" })
+        foreach (var arg in new[] { "publish", project, "-c", Configuration, "--no-build", "-p:RuntimeIdentifier=", "-p:SelfContained=false", "-p:PublishReadyToRun=false", "-o", folder, "-nologo" })
             start.ArgumentList.Add(arg);
         using var publish = Process.Start(start)!;
         var output = publish.StandardOutput.ReadToEndAsync();

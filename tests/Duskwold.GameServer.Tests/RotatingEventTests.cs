@@ -43,6 +43,34 @@ public class RotatingEventTests
         Assert.Equal(run.Id, (string?)reply["player"]!["rotating_event_id"]);
     }
 
+    /// <summary>
+    /// The shipped schedule, hour by hour over three weeks: a run is always current, and before its start it is only
+    /// shown, its start a countdown of at most a day; the run that ends hands over to the next in the same second, the
+    /// ended one then the last finished.
+    /// </summary>
+    [Fact]
+    public async Task The_shipped_schedule_always_holds_a_current_run_or_counts_down_to_its_start()
+    {
+        await using var server = await TestServer.StartAsync();
+        var schedule = server.Services.GetRequiredService<EventSchedule>();
+        var runs = new List<EventRun>();
+        for (var now = server.Clock.Now; now < server.Clock.Now + 21 * 86400; now += 3600)
+        {
+            var run = schedule.Current(now);
+            Assert.True(run is not null && run.Show <= now && now < run.Finish, $"a current run at {now}");
+            if (now < run.Start) Assert.InRange(run.Start - now, 1, 86400);
+            if (runs.Count == 0 || runs[^1].Id != run.Id) runs.Add(run);
+        }
+
+        Assert.InRange(runs.Count, 3, 4);
+        Assert.All(runs.Zip(runs.Skip(1)), pair =>
+        {
+            Assert.Equal(pair.First.Finish, pair.Second.Show);
+            Assert.Equal(pair.First, schedule.LastFinished(pair.Second.Show));
+            Assert.Equal(pair.Second, schedule.Current(pair.First.Finish));
+        });
+    }
+
     [Fact]
     public async Task A_step_is_claimed_once_its_gems_credited_and_a_second_claim_refused()
     {

@@ -178,6 +178,10 @@ public sealed class CityTour : IDisposable
         Game<ICitySystem>()?.CurrentLoadedCity?.Id == city && Game<ISaveService>() is { IsSavingEnabled: true }
         && Game<ITravelService>() is { IsTravelling: false } && Game<Kernel>() is { changingMainScene: false };
 
+    /// <summary>Set for a journey a player's input alone plays: <see cref="OnMainThread(Action)"/>, the way a test calls
+    /// the game's services to act, then refuses.</summary>
+    public bool InputOnly { get; set; }
+
     /// <summary>
     /// Starts <paramref name="action"/> on the engine's main thread in the next frame, as a tap's handler would, so
     /// what it awaits resumes there too (started from the test's thread, its continuations would run on the test
@@ -185,6 +189,7 @@ public sealed class CityTour : IDisposable
     /// </summary>
     public void OnMainThread(Action action)
     {
+        if (InputOnly) throw new InvalidOperationException("this game is played by input alone: no work is posted to its main thread");
         Loop.MainThread.Post(_ => action(), null);
         Step();
     }

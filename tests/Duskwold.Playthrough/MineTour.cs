@@ -67,6 +67,30 @@ public static class MineTour
 
     public static MineMenu? Mine(CityTour game) => game.Game<DuskwoldUISystem>()!.GetMenuController<MineMenuController>()?.Menu;
 
+    /// <summary>
+    /// Digs with the pickaxe, a blow at a time on the first cell a blow can reach (top row first), until the purse holds
+    /// <paramref name="amount"/> of the currency; with no pickaxe left the mine is closed while the village makes more.
+    /// </summary>
+    public static void DigFor(CityTour game, string currency, double amount)
+    {
+        var currencies = game.Game<ICurrencyService>()!;
+        for (var round = 0; round < 40 && currencies.Get(currency) < amount; round++)
+        {
+            if (currencies.Get("pickaxe") < 1) game.AdvanceClocks(TimeSpan.FromMinutes(30));
+            Social.FriendsScreensPlaythroughTests.CloseAll(game);
+            game.StepUntil(() => game.CanTap("MineButton"), maxFrames: 300, what: "the footer's mine button");
+            OpenTheMine(game);
+            SettleTheBoard(game);
+            while (currencies.Get("pickaxe") >= 1 && currencies.Get(currency) < amount)
+            {
+                var (row, column) = Where(game, c => c.IsVisible && c.CanBeDigged() && c.Type != CellsConstants.INDESTRUCTIBLE_TYPE).First();
+                DragTool(game, eToolType.PICKAXE, row, column);
+            }
+            Social.FriendsScreensPlaythroughTests.CloseAll(game);
+        }
+        Assert.True(currencies.Get(currency) >= amount, $"{amount} {currency} dug: {currencies.Get(currency)} held");
+    }
+
     /// <summary>The centre of a cell of the board, in screen pixels.</summary>
     public static Vector2 Cell(CityTour game, int row, int column) => VisibleElementSearch.Centre(game.Find(MineCellWidget.NameOf(row, column)));
 

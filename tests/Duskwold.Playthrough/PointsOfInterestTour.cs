@@ -52,17 +52,24 @@ public static class PointsOfInterestTour
     }
 
     /// <summary>The hero row opens the selection; the warrior is picked, then the first option he meets.</summary>
-    public static void PickTheWarriorAndAnOption(CityTour tour)
+    public static void PickTheWarriorAndAnOption(CityTour tour) => Assert.True(TryPickTheWarriorAndAnOption(tour), "an option the warrior meets");
+
+    /// <summary>As <see cref="PickTheWarriorAndAnOption"/>; false, with no option picked, when the point offers none
+    /// the warrior meets.</summary>
+    public static bool TryPickTheWarriorAndAnOption(CityTour tour)
     {
         var popup = Popup(tour);
         TapWhenShown(tour, PointOfInterestPopup.HeroButtonName);
         TapWhenShown(tour, HeroSelectRowWidget.NamePrefix + "WARRIOR");
         TapWhenShown(tour, HeroSelectionPopup.AcceptButtonName);
         tour.StepUntil(() => popup.Model?.SelectedHeroId == "WARRIOR", 300, "the warrior picked");
-        var option = popup._options.First(o => o.SceneObject.ActiveSelf && o.Model!.IsAvailable);
+        tour.Step(10);
+        var option = popup._options.FirstOrDefault(o => o.SceneObject.ActiveSelf && o.Model!.IsAvailable);
+        if (option == null) return false;
         tour.Tap(option._button!.SceneObject.Name);
         tour.StepUntil(() => tour.CanTap(PointOfInterestPopup.StartButtonName), 300, "the start button once a hero and an option are picked");
         tour.Step(20);
+        return true;
     }
 
     public static void Start(CityTour tour, IPointOfInterestAdventureController adventure)

@@ -24,6 +24,9 @@ public sealed class VillagePlayer(bool window = false, bool tutorials = false) :
     /// <summary>Whether the next session plays with the tutorials on.</summary>
     public bool Tutorials { get; set; } = tutorials;
 
+    /// <summary>Whether the sessions are played by input alone (<see cref="CityTour.InputOnly"/>).</summary>
+    public bool InputOnly { get; set; }
+
     /// <summary>The session under way.</summary>
     public CityTour Game => _tour ?? throw new InvalidOperationException("the game is not running");
 
@@ -44,6 +47,7 @@ public sealed class VillagePlayer(bool window = false, bool tutorials = false) :
         if (_tour is not null) throw new InvalidOperationException("the game is already running");
         _tour = Audio is { } audio ? CityTour.Heard(Device.DataPath, Device.Clock, audio, Window, Tutorials)
             : Tutorials ? CityTour.WithTutorials(Device.DataPath, Device.Clock, Window) : new CityTour(Device.DataPath, Device.Clock, Window);
+        _tour.InputOnly = InputOnly;
     }
 
     /// <summary>Closes the game as the window's close button does: quit events, last save, the server's copy.</summary>

@@ -28,6 +28,7 @@ using Duskwold.Playthrough.Social;
 using Duskwold.Server.Model;
 using Duskwold.UI.Main.Installer;
 using Duskwold.UI.Main.Popups;
+using Duskwold.UI.Main.Services;
 using Duskwold.UI.Screens.Attack.Views;
 using Duskwold.UI.Screens.Battles.Views;
 using Duskwold.UI.Screens.Buildings.Views;
@@ -47,6 +48,7 @@ using Duskwold.UI.Screens.Quests.Views;
 using Duskwold.UI.Screens.Rewards.Views;
 using Duskwold.UI.Screens.Shop.Views;
 using Duskwold.UI.Screens.WelcomeBack.Views;
+using Duskwold.UI.Screens.Witch.Services;
 using Duskwold.UI.Screens.Witch.Views;
 using Newtonsoft.Json.Linq;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
@@ -56,8 +58,9 @@ namespace Duskwold.Playthrough;
 /// <summary>
 /// A new player's first days over the whole game, in order, by the input a player has, with the tutorials on: the
 /// steward's lines read and her pointing hand followed wherever a tutorial guides, the rest played through the
-/// features' own journeys. Each step checks what the player sees against the save and the server's record.
-/// What cannot be reached by input yet is done directly through <see cref="Directly"/>, the one place that says why.
+/// features' own journeys. Each step checks what the player sees against the save and the server's record. Nothing is
+/// done for the player: the game's services are read, never called to act (the sessions refuse work posted to the
+/// game's main thread), no state is planted, and what takes a player hours takes them on the clocks.
 /// </summary>
 public static class WholeGameScript
 {
@@ -80,45 +83,20 @@ public static class WholeGameScript
         new("raise the excavation and dig the mine by drags", DigTheMine),
         new("read the witch's cards until she deals a raid, and raid a neighbour", ReadTheWitchAndRaid),
         new("buy a gem pack in the shop through the store", BuyAGemPack),
+        new("the witch's deck: a card of the day and astral essence bought in the shop, the steward's way to the deck, two cards fused", FuseInTheWitchsDeck),
         new("make a friend of the neighbour", player => FriendsScreensPlaythroughTests.MakeAFriendOfTheNeighbour(player.Game)),
         new("read the mail and take the friend's trade: scales for his card", TradeACardFromTheMail),
         new("a dungeon comes onto the map: its run explored room by room to the boss, and its loot claimed", ExploreADungeon),
-        new("the islands complete: on the map to the third village, where the week's event opens", TravelToTheThirdVillage),
+        new("the islands' chapters by their quests, then on the map to the third village", TravelToTheThirdVillage),
+        new("the third village's first chapter by its quests and the village grown: the week's event opens", GrowTheThirdVillage),
         new("the week's event: into its city, soldiers trained in its barracks, a battle won, a step of its track claimed", PlayTheWeeklyEvent),
         new("the event's end: the ranking's prize claimed", ClaimTheRankingsPrize),
     ];
 
-    /// <summary>
-    /// What the script does directly, each with why a player's input cannot do it here yet. Nothing else in the
-    /// script reaches past the input a player has.
-    /// </summary>
-    private static readonly Dictionary<string, string> Shortcuts = new()
-    {
-        ["the first village's later chapters"] =
-            "the house, the carpentry, its planks and the sawmill's tier are played by the first hour's script; " +
-            "its second and third chapters would replay it here at length, so an earlier session is taken to have claimed them",
-        ["the islands' chapters"] =
-            "the islands' chapters would be grown at length as the first village's are; an earlier session is taken to have " +
-            "claimed every quest of their last chapter but the farm's, which is played",
-        ["the third village's first chapter"] =
-            "the week's event opens past the third village's first chapter, whose quests wait on hours of its clay; an " +
-            "earlier session is taken to have grown it",
-        ["the party's troops"] =
-            "troops join a dungeon's party only by a shrine's blessing, which the crypt has none of, and its boss outmatches " +
-            "the one hero a new player has",
-        ["purple scales"] = "the friend's trade asks for purple scales, which come from the mine's deeper rows; the script digs its first row only",
-    };
-
-    /// <summary>Does what a player's input cannot do yet; the key names its reason in <see cref="Shortcuts"/>.</summary>
-    private static void Directly(string shortcut, Action action)
-    {
-        Assert.True(Shortcuts.ContainsKey(shortcut), shortcut + " has no reason given");
-        action();
-    }
-
     private static void BootWithTheTutorials(VillagePlayer player)
     {
         player.Tutorials = true;
+        player.InputOnly = true;
         player.Start();
         var game = player.Game;
         game.StepUntil(() => game.IsPlayingIn(FirstCity), what: "entering the first city");
@@ -190,34 +168,13 @@ public static class WholeGameScript
         var game = player.Game;
         var ui = game.Game<DuskwoldUISystem>()!;
         var village = game.Game<IPrestigeSystem>()!.CurrentVillage!;
-        Directly("the first village's later chapters", () => MapTour.EnterTheLastChapterWithOneQuestLeft(game, "C01_QUEST_05"));
-        // the cottage's fourth level is the one quest left: the footer's strip leads to the cottage, and its claim
-        // there completes the village
-        LevelTheLastQuestsBuilding(game, "Raise the cottage to level 4", "C01_HOUSE_01", 4);
+        // the second chapter's quests as the quests menu leads to them; its last claim completes the village
+        QuestsTour.PlayTheChapter(player);
+        Assert.True(village is { IsLastChapter: true, IsChapterCompleted: true });
 
         // the steward's hand is on the header's way to the next village, which opens the world map
         Assert.Equal(["Tutorial_Prestige_Part1"], TutorialGuide.Follow(game));
         Assert.True(MapTour.Map(game) is { IsVisible: true }, "the steward's way leads to the world map");
-    }
-
-    /// <summary>The village's one quest left, a building's level: the footer strip's Go opens the building's menu,
-    /// its level is raised there, and the strip's claim completes the village.</summary>
-    private static void LevelTheLastQuestsBuilding(CityTour game, string description, string buildingId, int level)
-    {
-        var ui = game.Game<DuskwoldUISystem>()!;
-        var village = game.Game<IPrestigeSystem>()!.CurrentVillage!;
-        var building = game.Game<IBuildingsSystem>()!.Find(buildingId)!;
-        game.StepUntil(() => game.CanTap(FooterQuestsView.GoButtonName), maxFrames: 300, what: "the footer strip's go button");
-        Assert.Equal(description, game.FindWithin(FooterQuestsView.Name, "Description").Text);
-        game.Tap(FooterQuestsView.GoButtonName);
-        game.StepUntil(() => game.CanTap(BuildingMenuBuilder.ImproveButtonName), maxFrames: 300, what: buildingId + "'s menu");
-        game.Tap(BuildingMenuBuilder.ImproveButtonName);
-        game.StepUntil(() => building.Model.Level == level, maxFrames: 120, what: buildingId + " at level " + level);
-        FirstHourScript.CloseTheBuildingMenu(game, buildingId);
-        game.StepUntil(() => !ui.IsMenuOpened(BuildingMenu.Id) && game.CanTap(FooterQuestsView.ClaimButtonName), maxFrames: 300, what: "the footer's claim");
-        game.Step(30);
-        game.Tap(FooterQuestsView.ClaimButtonName);
-        game.StepUntil(() => village is { IsLastChapter: true, IsChapterCompleted: true }, maxFrames: 120, what: "the village's last claim");
     }
 
     private static void TravelToTheIslands(VillagePlayer player)
@@ -259,14 +216,26 @@ public static class WholeGameScript
         var game = player.Game;
         var points = game.Game<IPointsOfInterestSystem>()!;
         var heroes = game.Game<IHeroesSystem>()!;
-        // play goes on until an adventure comes onto the islands' map
-        IPointOfInterestAdventureController? Active() => points.PointsOfInterest.OfType<IPointOfInterestAdventureController>().FirstOrDefault(p => p.Model.State == ePointOfInterestState.Active);
-        for (var minute = 0; minute < 30 && Active() is null; minute++)
-            game.AdvanceClocks(TimeSpan.FromMinutes(1), frameSeconds: 0.5);
-        var adventure = Active() ?? throw new InvalidOperationException("no adventure came onto the map in half an hour");
+        // play goes on until an adventure on the map offers an option the warrior meets; one that offers none he
+        // meets is looked at and left
+        var looked = new HashSet<string>();
+        IPointOfInterestAdventureController? Next() => points.PointsOfInterest.OfType<IPointOfInterestAdventureController>()
+            .FirstOrDefault(p => p.Model.State == ePointOfInterestState.Active && !looked.Contains(p.Model.StaticModel.Id));
+        IPointOfInterestAdventureController? adventure = null;
+        for (var minute = 0; minute < 120 && adventure is null; minute++)
+        {
+            if (Next() is not { } active)
+            {
+                game.AdvanceClocks(TimeSpan.FromMinutes(1), frameSeconds: 0.5);
+                continue;
+            }
+            looked.Add(active.Model.StaticModel.Id);
+            PointsOfInterestTour.Open(game, active.Model.StaticModel.Id);
+            if (PointsOfInterestTour.TryPickTheWarriorAndAnOption(game)) adventure = active;
+            else FriendsScreensPlaythroughTests.CloseAll(game);
+        }
+        Assert.True(adventure != null, "an adventure the warrior meets came onto the map in two hours; looked at " + string.Join(", ", looked));
         var id = adventure.Model.StaticModel.Id;
-        PointsOfInterestTour.Open(game, id);
-        PointsOfInterestTour.PickTheWarriorAndAnOption(game);
         PointsOfInterestTour.Start(game, adventure);
         Assert.True(heroes.TryFindHeroAssignedTo(eHeroAssignment.Adventure, id, out _));
         FriendsScreensPlaythroughTests.CloseAll(game);
@@ -391,11 +360,15 @@ public static class WholeGameScript
                 what: "the reading paid");
         }
         Assert.True(ui.IsMenuOpened(AttackTargetMenu.Id), $"none of {readings} readings dealt a raid");
-        Assert.Equal(["Tutorial_AttackTarget_Part1"], TutorialGuide.Follow(game));
-        game.StepUntil(() => game.CanTap(AttackTargetMenu.MarkerPrefix + 0), what: "the raid targets");
-        RaidTour.RaidTheFirstTarget(game);
+        // the guided first raid, in the order of its tutorials: the steward's hand picks a neighbour on the map; in his
+        // village it rests on a standing building, whose strike is the first tap; her word on the blows and the report
+        // follows, and the taps are the player's. The village's tutorial starts once its loading screen has gone: within
+        // the guide's quiet frames after the tap on the map, or later on a slower machine
+        Assert.Equal(["Tutorial_AttackTarget_Part1", "Tutorial_Attack_Part1"], TutorialGuide.Follow(game).Concat(RaidTour.EnterTheVillage(game)));
         Assert.True(raid.IsAttackPhase);
         var taps = raid.Model!.RemainingAttacks;
+        Assert.Equal(raid.Model.TotalAttacks - 1, taps);
+        Assert.Contains(raid.Model.Rewards, r => r.Value > 0);
         Assert.Equal(taps.ToString(System.Globalization.CultureInfo.InvariantCulture), game.Find(AttackMenu.TapsLabelName).Text);
         RaidTour.TapUntilNoTapIsLeft(game);
         Assert.True(raid.Model.HasFoundTreasure, "a first raid's last tap finds the treasure");
@@ -408,6 +381,9 @@ public static class WholeGameScript
             Assert.True(currencies.Get(currency) - before[currency] >= amount, $"{amount} {currency} looted came home");
         Assert.Equal(1, raid.Save().attacksDone);
         game.StepUntil(() => game.CanTap("HeroesButton"), maxFrames: 600, what: "the islands' main screen");
+        // the loot lands on the header's pills
+        var flying = game.Game<Modules.CurrencyRewards.Domain.ICurrencyRewardsInFlight>()!;
+        game.StepUntil(() => stolen.Keys.All(c => flying.InFlight(c) == 0), maxFrames: 600, what: "the loot landed");
         FirstHourScript.HeaderMatchesTheHeldAmounts(player);
     }
 
@@ -429,6 +405,60 @@ public static class WholeGameScript
         FirstHourScript.HeaderMatchesTheHeldAmounts(player);
     }
 
+    private static void FuseInTheWitchsDeck(VillagePlayer player)
+    {
+        var game = player.Game;
+        var currencies = game.Game<ICurrencyService>()!;
+        var decks = game.Game<IWitchDecksService>()!;
+        int Count(string card) => decks.GetCardsInDeck("MINOR_ARCANA_DECK", excludeZeroCards: false).FirstOrDefault(c => c.CardId == card).Count;
+        // the shop's resources sell the witch's cards of the day, the cheapest bought, and the essence a fusion takes
+        var offers = game.Game<IWitchCardOffersUIService>()!.GetCardOfferUIModels();
+        var cheapest = offers.ToList().IndexOf(offers.MinBy(o => o.Cost)!);
+        PointsOfInterestTour.TapWhenShown(game, MainScreensBuilder.ShopButtonName);
+        PointsOfInterestTour.TapWhenShown(game, ShopMenu.SectionButtonPrefix + eShopSubSection.MonsterEyes);
+        var gems = currencies.GetGems();
+        BuyInTheShop(game, ShopItemBuilder.ArcanaPrefix + cheapest);
+        game.StepUntil(() => game.Game<IWitchCardOffersUIService>()!.GetCardOfferUIModels()[cheapest].IsPurchased, 600, "the card of the day bought");
+        var essence = currencies.Get("astral_essence");
+        BuyInTheShop(game, "VURO_ASTRAL_PACK_01");
+        game.StepUntil(() => currencies.Get("astral_essence") > essence, 600, "the astral essence bought");
+        Assert.True(currencies.GetGems() < gems, "the card and the essence were paid in gems");
+        FriendsScreensPlaythroughTests.CloseAll(game);
+
+        // the changed deck brings the witch: her hand leads through the burger menu to the deck, which stays open
+        Assert.Equal(["Tutorial_Fusion_Part1"], TutorialGuide.Follow(game));
+        game.StepUntil(() => game.TryFind("x2" + WitchCardStackWidget.DraggableSuffix) != null && game.CanTap(WitchFusionWidget.SlotNamePrefix + "0"), 300, "the deck's cards");
+        var (x2, x3) = (Count("x2"), Count("x3"));
+        game.Drag(VisibleElementSearch.Centre(game.Find("x2" + WitchCardStackWidget.DraggableSuffix)),
+            VisibleElementSearch.Centre(game.Find(WitchFusionWidget.SlotNamePrefix + "0")), frames: 12);
+        PointsOfInterestTour.TapWhenShown(game, WitchFusionWidget.MergeButtonName);
+        game.StepUntil(() => Count("x3") == x3 + 1, 300, "two x2 fused into an x3");
+        Assert.Equal(x2 - 2, Count("x2"));
+        FriendsScreensPlaythroughTests.CloseAll(game);
+        FirstHourScript.HeaderMatchesTheHeldAmounts(player);
+    }
+
+    /// <summary>The shop's list dragged towards the item (further on while it is not drawn) until its buy button
+    /// shows, then tapped; the gems' confirmation is answered yes when it asks.</summary>
+    private static void BuyInTheShop(CityTour game, string item)
+    {
+        var buy = ShopMenuBuilder.BuyButtonPrefix + item;
+        // the tab's slide to its section plays out first
+        game.StepUntil(() => !game.Game<INavigationUIService>()!.IsNavigating, 300, "the shop's way to its section");
+        game.Step(90);
+        for (var drag = 0; drag < 16 && !game.CanTap(buy); drag++)
+        {
+            var centre = VisibleElementSearch.Centre(game.Find("List"));
+            var up = game.TryFind(ShopMenuBuilder.ItemPrefix + item) is not { } shown || VisibleElementSearch.Centre(shown).Y > centre.Y;
+            game.Drag(centre, centre + new System.Numerics.Vector2(0f, up ? -200f : 200f), frames: 20);
+            game.Step(30);
+        }
+        PointsOfInterestTour.TapWhenShown(game, buy);
+        game.Step(10);
+        if (game.CanTap(PopupLayer.ConfirmButtonName)) game.Tap(PopupLayer.ConfirmButtonName);
+        game.Step(30);
+    }
+
     private static void ExploreADungeon(VillagePlayer player)
     {
         var game = player.Game;
@@ -444,6 +474,7 @@ public static class WholeGameScript
         Assert.Equal(GameplayFeaturesSystem.TUTORIAL_DUNGEON, id);
         var dungeon = game.Game<IDungeonsSystem>()!.Find(id)!;
 
+        StrengthenTheWarrior(player);
         // its marker on the map opens the run's menu, where the warrior leaves the throne room for the party
         MapTour.OpenTheMap(game);
         PointsOfInterestTour.TapWhenShown(game, MapPointOfInterestMarker.ButtonPrefix + id);
@@ -454,8 +485,6 @@ public static class WholeGameScript
         Assert.Equal([Warrior], dungeon.Model.AssignedHeroes);
         Assert.Equal(eHeroAssignment.Dungeons, heroes.Find(Warrior)!.Assignment.AssignmentType);
         Assert.False(game.Game<ICastleAssignedHeroService>()!.TryGetAssignedHeroId(CastleConstants.THRONE_ROOM_ID, out _), "the throne room's seat given up");
-
-        Directly("the party's troops", () => DungeonTour.GiveThePartyTroops(game, dungeon));
 
         // room after room as the menu offers them, the boss last
         for (var rooms = 0; dungeon.Model.State == eDungeonState.Active && rooms < dungeon.Model.RoomIds.Count; rooms++)
@@ -473,25 +502,56 @@ public static class WholeGameScript
         FirstHourScript.HeaderMatchesTheHeldAmounts(player);
     }
 
+    /// <summary>Before a fight the warrior takes every level his tier allows, the roster's level step held down while the
+    /// purse pays.</summary>
+    private static void StrengthenTheWarrior(VillagePlayer player)
+    {
+        var game = player.Game;
+        var warrior = game.Game<IHeroesSystem>()!.Find(Warrior)!;
+        PointsOfInterestTour.TapWhenShown(game, "HeroesButton");
+        PointsOfInterestTour.TapWhenShown(game, HeroCardWidget.NamePrefix + Warrior);
+        game.StepUntil(() => game.CanTap(HeroPopup.LevelUpButtonName), 600, "the warrior's level step");
+        game.Step(30);
+        game.Hold(VisibleElementSearch.Centre(game.Find(HeroPopup.LevelUpButtonName)), 6.0);
+        game.Step(5);
+        FriendsScreensPlaythroughTests.CloseAll(game);
+        Assert.True(warrior.Model.Level > 1, "the warrior levelled");
+    }
+
     private static void TravelToTheThirdVillage(VillagePlayer player)
     {
         var game = player.Game;
-        var ui = MapTour.Ui(game);
-        Directly("the islands' chapters", () => MapTour.EnterTheLastChapterWithOneQuestLeft(game, "C02_QUEST_02", "C02_QUESTS"));
-        // the quests menu lists the farm's quest as the one left; closing it, the footer's strip shows that quest
-        PointsOfInterestTour.TapWhenShown(game, "QuestsButton");
-        game.StepUntil(() => ui.IsMenuOpened(QuestsMenu.Id) && game.CanTap(FirstHourScript.GoButton("C02_QUEST_02")), maxFrames: 300, what: "the farm's quest in the list");
-        game.Tap(QuestsMenu.CloseButtonName);
-        game.StepUntil(() => ui.TopmostMenu is null && !ui.IsTransitioning, maxFrames: 300, what: "the quests menu closing");
-        LevelTheLastQuestsBuilding(game, "Raise the farm to level 2", "C02_FARM", 2);
-        Assert.Empty(TutorialGuide.Follow(game));
+        // the islands' chapters as their quests lead, what the mine and the castle brought already counted
+        GrowThroughTheChapters(player);
+        TutorialGuide.Follow(game);
+        FriendsScreensPlaythroughTests.CloseAll(game);
         MapTour.OpenTheMap(game);
         MapTour.TravelTo(game, ThirdVillage);
         Assert.Equal(["Tutorial_City3_Part1"], TutorialGuide.Follow(game));
         game.StepUntil(() => game.CanTap("HeroesButton"), maxFrames: 600, what: "the third village's main screen");
         Assert.Equal(ThirdVillage, (string?)player.Device.LocalDocument()["cities"]!["currentCityLevelId"]);
-        Directly("the third village's first chapter", () => EventJourneyPlaythroughTests.PastTheFirstChapter(game));
+    }
+
+    private static void GrowTheThirdVillage(VillagePlayer player)
+    {
+        var game = player.Game;
+        Assert.False(game.Game<IRotatingEventsSystem>()!.HasEvent, "the event waits for the village's second chapter");
+        // the week's event opens past the village's first chapter: its quests played, the village grown
+        QuestsTour.PlayTheChapter(player);
+        QuestsTour.GrowTheVillage(player);
         FirstHourScript.HeaderMatchesTheHeldAmounts(player);
+    }
+
+    /// <summary>The village's chapters played one after the other, each grown into the next, to its last claim.</summary>
+    private static void GrowThroughTheChapters(VillagePlayer player)
+    {
+        var village = player.Game.Game<IPrestigeSystem>()!.CurrentVillage!;
+        for (var chapter = 0; chapter < village.ChapterCount && !(village.IsLastChapter && village.IsChapterCompleted); chapter++)
+        {
+            QuestsTour.PlayTheChapter(player);
+            if (!village.IsLastChapter) QuestsTour.GrowTheVillage(player);
+        }
+        Assert.True(village is { IsLastChapter: true, IsChapterCompleted: true }, village.StaticModel.CityId + " completed");
     }
 
     private const string ThirdVillage = "CITY_03";
@@ -538,9 +598,32 @@ public static class WholeGameScript
             player.Device.Server<long>("SELECT best_score FROM event_players WHERE id_user = @p0 AND run_id = @p1", player.Device.UserId, run));
         Assert.Contains("EV50_FREE_2", claimed, StringComparison.Ordinal);
         Assert.Equal(100, best);
+        SeeTheRanking(game);
         FriendsScreensPlaythroughTests.CloseAll(game);
         game.StepUntil(() => game.CanTap(MainScreensBuilder.RotatingEventButtonName), 600, "the event city's main screen");
         FirstHourScript.HeaderMatchesTheHeldAmounts(player);
+    }
+
+    /// <summary>From the event menu's strip, the ranking around the player (the place the server gave, the player's own
+    /// row, the prizes of the tier reached), then the prizes of every tier.</summary>
+    private static void SeeTheRanking(CityTour game)
+    {
+        var ui = MapTour.Ui(game);
+        var rankings = game.Game<IRankingsService>()!;
+        game.StepUntil(() => rankings.Score == 100, 600, "the win's points in the server's ranking");
+        PointsOfInterestTour.TapWhenShown(game, RankingOverviewWidget.ButtonName);
+        game.StepUntil(() => ui.TopmostMenu is { MenuId: RankingRelativeMenu.Id, IsTransitioning: false } && game.TryFind(RankingRelativeMenu.PositionLabelName) != null,
+            300, "the ranking around the player");
+        Assert.Equal((rankings.Position + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), game.Find(RankingRelativeMenu.PositionLabelName).Text);
+        Assert.Contains("ANNA", string.Concat(game.TextsWithin(RankingRelativePlayerWidget.OwnRowName)), StringComparison.Ordinal);
+        Assert.Null(game.TryFind("NoPrizes"));
+        Assert.NotEmpty(game.TextsWithin("TierPrizes"));
+        PointsOfInterestTour.TapWhenShown(game, RankingRelativeMenu.PrizesButtonName);
+        game.StepUntil(() => game.CanTap(RankingMenu.CloseButtonName), 300, "the prizes of the tiers");
+        game.Step(20);
+        var tiers = game.Loop.Ui.VisibleElements.Where(e => e.Name.StartsWith(RankingTierWidget.NamePrefix, StringComparison.Ordinal)).Select(e => e.Name).Distinct().ToList();
+        Assert.NotEmpty(tiers);
+        Assert.All(tiers, tier => Assert.Contains(game.TextsWithin(tier), t => t.StartsWith('x')));
     }
 
     private static void ClaimTheRankingsPrize(VillagePlayer player)
@@ -569,6 +652,24 @@ public static class WholeGameScript
         FirstHourScript.HeaderMatchesTheHeldAmounts(player);
     }
 
+    /// <summary>Frames the main screen is given to ask for a rating: it asks on its half-second round once at rest.</summary>
+    private const int RatePopupFrames = 120;
+
+    /// <summary>
+    /// Once the mine's first thirty cells are cleared, the main screen asks for a rating when it next rests, once a day;
+    /// the player answers not now. Whether it asks here depends on where the day's ask fell (an earlier rest, a back key
+    /// that already answered it), so it is answered when it shows.
+    /// </summary>
+    private static void AnswerTheRatePopup(CityTour game)
+    {
+        var popups = game.Game<PopupLayer>()!;
+        for (var frame = 0; frame < RatePopupFrames && popups.Current is not { Name: ReviewFallback.PopupName }; frame++)
+            game.Step();
+        if (popups.Current is not { Name: ReviewFallback.PopupName }) return;
+        PointsOfInterestTour.TapWhenShown(game, PopupLayer.CancelButtonName);
+        game.StepUntil(() => popups.Current is null, 300, "the rate popup answered");
+    }
+
     private static void TradeACardFromTheMail(VillagePlayer player)
     {
         var game = player.Game;
@@ -582,9 +683,11 @@ public static class WholeGameScript
         Assert.Equal((eExchangeOfferType.Collectable, eExchangeOfferType.PurpleScales), (proposal.FriendOffer.OfferType, proposal.PlayerOffer.OfferType));
         var card = proposal.FriendOffer.Extra;
         var scales = proposal.PlayerOffer.Amount;
-        // the mine's first row and the witch's cards may already have paid a few
-        var scalesBefore = currencies.Get(ExchangeUIModelsService.PurpleScale);
-        Directly("purple scales", () => game.OnMainThread(() => currencies.Add(ExchangeUIModelsService.PurpleScale, scales, sendAnalytics: false)));
+        // the mine's cells hold purple scales: the player digs until the trade's price is held (the first row and the
+        // witch's cards may have paid a few already)
+        MineTour.DigFor(game, ExchangeUIModelsService.PurpleScale, scales);
+        AnswerTheRatePopup(game);
+        var scalesBefore = currencies.Get(ExchangeUIModelsService.PurpleScale) - scales;
         var held = game.Game<ICollectionSystem>()!.GetCard(card)!.Amount;
 
         FriendsScreensPlaythroughTests.OpenMail(game);

@@ -18,14 +18,7 @@ public sealed class FrameOrderTests
         using var engine = new TestEngine();
         var journal = new List<string>();
         var loop = engine.Loop;
-        var context = new DiContainer(loop.ProjectContainer, "test");
-        context.BindInterfacesTo<Ticker>().FromInstance(new Ticker(journal));
-        loop.StartContext(context);
-        loop.AddStep(FrameStage.Input, new Step(journal, "input-step"));
-        loop.AddStep(FrameStage.Motion, new Step(journal, "motion-step"));
-        loop.AddStep(FrameStage.Layout, new Step(journal, "layout-step"));
-        loop.AddDrawSource(new Source(journal));
-        var probe = engine.Scene.CreateRoot("host").AddComponent(new FrameProbe(journal));
+        var probe = JournalEveryPhase(engine, journal);
         engine.Frames(1);
         probe.Arm(loop);
         loop.RunFrame(0.1);
@@ -39,6 +32,29 @@ public sealed class FrameOrderTests
                 "delay", "posted", "layout-step", "draw", "routine:end-of-frame", "c:OnDisable", "c:OnDestroy",
             ],
             journal);
+    }
+
+    [Fact]
+    public void PresentLaysOutAndDrawsWhatIsThereWithoutRunningAFrame()
+    {
+        using var engine = new TestEngine();
+        var journal = new List<string>();
+        var loop = engine.Loop;
+        JournalEveryPhase(engine, journal);
+        var render = (HeadlessRenderBackend)loop.Backends.Render;
+        int frames = loop.Time.FrameCount, rendered = render.FramesRendered;
+        double time = loop.Time.UnscaledTime;
+
+        loop.Present();
+
+        Assert.Equal(["layout-step", "draw"], journal);
+        Assert.Equal(rendered + 1, render.FramesRendered);
+        Assert.Equal(frames, loop.Time.FrameCount);
+        Assert.Equal(time, loop.Time.UnscaledTime);
+        Exception? inside = null;
+        loop.AddStep(FrameStage.Motion, new Probe(() => inside = Record.Exception(loop.Present)));
+        loop.RunFrame(0.1);
+        Assert.IsType<InvalidOperationException>(inside);
     }
 
     [Fact]
@@ -133,6 +149,20 @@ public sealed class FrameOrderTests
 
         Assert.Equal(2, journal.Count(j => j == "c:Update"));
         Assert.Contains(engine.Errors, e => e.Contains("Update of Failing on 'bad' failed", StringComparison.Ordinal));
+    }
+
+    /// <summary>A context's tickables, a step in each stage, a draw source and a component, each writing to the journal.</summary>
+    private static FrameProbe JournalEveryPhase(TestEngine engine, List<string> journal)
+    {
+        var loop = engine.Loop;
+        var context = new DiContainer(loop.ProjectContainer, "test");
+        context.BindInterfacesTo<Ticker>().FromInstance(new Ticker(journal));
+        loop.StartContext(context);
+        loop.AddStep(FrameStage.Input, new Step(journal, "input-step"));
+        loop.AddStep(FrameStage.Motion, new Step(journal, "motion-step"));
+        loop.AddStep(FrameStage.Layout, new Step(journal, "layout-step"));
+        loop.AddDrawSource(new Source(journal));
+        return engine.Scene.CreateRoot("host").AddComponent(new FrameProbe(journal));
     }
 
     private sealed class ClosingWindow : IWindowBackend

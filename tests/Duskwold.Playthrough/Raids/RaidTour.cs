@@ -54,6 +54,13 @@ public static class RaidTour
     public static void RaidTheFirstTarget(CityTour game)
     {
         game.Tap(AttackTargetMenu.MarkerPrefix + 0);
+        EnterTheVillage(game);
+    }
+
+    /// <summary>After the tap on a target: the village stands, its tutorial (when one plays) is followed, and the taps are
+    /// the player's. Answers the tutorials played.</summary>
+    public static IReadOnlyList<string> EnterTheVillage(CityTour game)
+    {
         game.StepUntil(() => game.Game<IAttackSystem>()!.Model is { RemainingAttacks: > 0 } && Standing(game).Count > 0 && game.TryFind(AttackMenu.TapsLabelName) != null,
             maxFrames: 12_000, what: "the village to stand");
         // the raid's entry hands the taps over (or starts its tutorial) only once the loading screen has gone, which
@@ -61,9 +68,10 @@ public static class RaidTour
         // the raid screen offers before the taps are handed over
         var tutorials = game.Game<Modules.Tutorials.Domain.ITutorialsSystem>();
         game.StepUntil(() => TapsAreOpen(game) || tutorials?.IsAnyTutorialRunning == true, maxFrames: 12_000, what: "the raid's loading screen gone");
-        TutorialGuide.Follow(game);
+        var played = TutorialGuide.Follow(game);
         game.StepUntil(() => TapsAreOpen(game), what: "the taps handed over");
         game.Step(40);
+        return played;
     }
 
     /// <summary>

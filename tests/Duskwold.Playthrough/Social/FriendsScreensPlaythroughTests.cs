@@ -165,19 +165,19 @@ public sealed class FriendsScreensPlaythroughTests
 
     internal static void OpenMail(CityTour tour)
     {
-        tour.Tap(MainScreensBuilder.BurgerButtonName);
-        tour.StepUntil(() => tour.CanTap("BurgerInboxButton"), what: "the burger menu");
-        tour.Tap("BurgerInboxButton");
-        tour.StepUntil(() => tour.CanTap(MailMenu.CloseButtonName), what: "the mail");
+        OpenFromTheBurger(tour, "BurgerInboxButton", MailMenu.CloseButtonName);
         tour.Step(20);
     }
 
-    internal static void OpenFriends(CityTour tour)
+    internal static void OpenFriends(CityTour tour) => OpenFromTheBurger(tour, "BurgerFriendsButton", FriendsMenu.CloseButtonName);
+
+    /// <summary>The burger's menu and one of its buttons, each tapped once it shows and has settled, as a player taps
+    /// what they see (a tap while the last menu still fades away reaches what it began on).</summary>
+    private static void OpenFromTheBurger(CityTour tour, string button, string opensWithClose)
     {
-        tour.Tap(MainScreensBuilder.BurgerButtonName);
-        tour.StepUntil(() => tour.CanTap("BurgerFriendsButton"), what: "the burger menu");
-        tour.Tap("BurgerFriendsButton");
-        tour.StepUntil(() => tour.CanTap(FriendsMenu.CloseButtonName), what: "the friends menu");
+        PointsOfInterestTour.TapWhenShown(tour, MainScreensBuilder.BurgerButtonName);
+        PointsOfInterestTour.TapWhenShown(tour, button);
+        tour.StepUntil(() => tour.CanTap(opensWithClose), what: button + "'s menu");
     }
 
     internal static void CloseFriends(CityTour tour) => CloseMenu(tour, FriendsMenu.CloseButtonName, FriendsMenu.Id);

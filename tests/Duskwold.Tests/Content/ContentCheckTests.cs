@@ -39,6 +39,8 @@ public sealed class ContentCheckTests(ITestOutputHelper output)
         { "globals", "BATTLE_ATTACKS_PER_SECOND_MAX", "wind_up_too_long", "float_value" },
         { "globals", "BATTLE_TAG_WEAKNESS_MULTIPLIER", "float_value_one", "float_value" },
         { "globals", "TEARS_OF_LAZARUS_RESURRECT_PERC", "float_value_zero", "float_value" },
+        // a neighbour grown less than every first tier stands in ruins
+        { "globals", "ATTACK_ENEMY_MIN_PROGRESSION", "float_value_tenth", "float_value" },
         { "combatSkills", "UNDYING_RAGE", "cooldown", "cooldown" },
         { "combatSkills", "UNDYING_RAGE", "answers_itself", "trigger" },
         { "combatSkills", "TEARS_OF_LAZARUS_SKILL", "answers_itself", "trigger" },
@@ -371,6 +373,9 @@ public sealed class ContentCheckTests(ITestOutputHelper output)
                 break;
             case "float_value_one":
                 row["float_value"] = 1.0;
+                break;
+            case "float_value_tenth":
+                row["float_value"] = 0.1;
                 break;
             case "float_value_zero":
                 row["float_value"] = 0;

@@ -77,6 +77,10 @@ public sealed class BuildingBodyPanelsPlaythroughTests
         Assert.False(menu._levelUpWidget!.SceneObject.ActiveSelf);
         Assert.True(menu._improvementWidget!.SceneObject.ActiveSelf);
         Assert.Contains("Sharp Saws", tour.TextsWithin("ImprovementInfo"));
+        // its description is its own text with the bonus filled in, and the idle card, showing its price, looks up no
+        // state line: the texts leave nothing in the log
+        Assert.Contains("Sawmills produce 25% more goods.", tour.TextsWithin("ImprovementInfo"));
+        Assert.DoesNotContain("#Localization#", tour.Output, StringComparison.Ordinal);
 
         tour.Tap(ImprovementWidget.UpgradeButtonName);
         tour.Step(5);

@@ -435,9 +435,8 @@ public sealed class MainScreenPlaythroughTests
             Assert.Null(tour.TryFind(NavigationUIService.ComingLaterPopupName));
         }
 
-        // the village has no event chest building for the chest screen opened by its key to centre on; that alone is said
-        Assert.DoesNotContain(tour.Output.Split('\n'), line => line.Contains("[Error]", StringComparison.Ordinal)
-            && !line.Contains("could not find gacha building!", StringComparison.Ordinal) && !line.Contains("id = ???", StringComparison.Ordinal));
+        // the village has no event chest building: the chest screen opened by its key frames nothing, and that is no error
+        Assert.DoesNotContain(tour.Output.Split('\n'), line => line.Contains("[Error]", StringComparison.Ordinal));
     }
 
     [Fact]

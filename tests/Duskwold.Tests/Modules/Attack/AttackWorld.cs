@@ -156,7 +156,7 @@ public sealed class AttackWorld : IDisposable
 
         public void Shake() => Shakes++;
 
-        public void OnAttackReady() => Lines.Add("ready");
+        public void OnAttackReady(IBuildingAttackModel? firstStanding) => Lines.Add("ready");
 
         public void OnRefillAttack() => Lines.Add("refill");
 
@@ -238,6 +238,8 @@ public sealed class AttackWorld : IDisposable
         public Vector2 GetAttackIndicatorPosition(string id) => Vector2.Zero;
 
         public Transform? GetViewTouchTarget(string id) => null;
+
+        public SceneObject? GetViewObject(string id) => null;
 
         public void DisposeView(string id)
         {

@@ -30,6 +30,12 @@ public static class AttackConstants
     public const string ATTACK_STARTED_MUSIC = "ATTACK_STARTED";
     public const string ATTACK_FINISHED_MUSIC = "ATTACK_FINISHED";
     public const string ATTACK_TUTORIAL = "Tutorial_Attack_Part1";
+
+    /// <summary>
+    /// The scripts' key of the standing building the raid's tutorial points at (the player's own village holds views of
+    /// the same names), and the script event each strike sends under that name, which a guided tap waits for.
+    /// </summary>
+    public const string TUTORIAL_BUILDING_TARGET = "ATTACK_BUILDING";
     public const string ATTACK_COUNT_STATISTIC = "ATTACK_COUNT";
     public const string ATTACKS_COUNT_STATISTIC = "attacks_count";
     public const string ATTACK_REFILL_SHOWN_COUNT_STATISTIC = "ATTACK_REFILL_SHOWN_COUNT";

@@ -3,7 +3,9 @@ namespace Duskwold.Modules.Attack.Domain;
 /// <summary>What a raid tells as it goes.</summary>
 public interface IAttackEventListener
 {
-    void OnAttackReady();
+    /// <summary>The village stands and the taps are counted; <paramref name="firstStanding"/> is the building a first
+    /// tap is aimed at, none when nothing stands.</summary>
+    void OnAttackReady(IBuildingAttackModel? firstStanding);
 
     void OnRefillAttack();
 

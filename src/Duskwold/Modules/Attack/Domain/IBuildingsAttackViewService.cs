@@ -23,5 +23,8 @@ public interface IBuildingsAttackViewService
 
     Transform? GetViewTouchTarget(string id);
 
+    /// <summary>The building's own scene object, the one a world tap selects (and a script's pointing hand aims at).</summary>
+    SceneObject? GetViewObject(string id);
+
     void DisposeView(string id);
 }

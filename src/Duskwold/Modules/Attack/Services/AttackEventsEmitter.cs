@@ -2,7 +2,9 @@ using Duskwold.Engine.Injection;
 using Duskwold.Framework.Shared;
 using Duskwold.Modules.Attack.Domain;
 using Duskwold.Modules.FX.Domain;
+using Duskwold.Engine.Scenes;
 using Duskwold.Modules.LocalQuests.Domain;
+using Duskwold.Modules.TxtCommands.Domain;
 using Duskwold.Server.Save;
 using static Duskwold.Framework.Shared.AttackConstants;
 
@@ -20,16 +22,30 @@ public sealed class AttackEventsEmitter : IAttackEventListener
     [Inject] private ISaveService _save = null!;
     [Inject(Optional = true)] private IUpdateQuestsGameService? _quests = null;
     [Inject(Optional = true)] private IFXService? _fx = null;
+    [Inject(Optional = true)] private ITargetableService? _targets = null;
+    [Inject(Optional = true)] private ITxtEventService? _scriptEvents = null;
 
-    public void OnAttackReady() => _screens.OnAttackReady();
+    public void OnAttackReady(IBuildingAttackModel? firstStanding)
+    {
+        // the village of an earlier raid is gone with its views: the key names this raid's building
+        _targets?.Unregister(TUTORIAL_BUILDING_TARGET);
+        if (_targets != null && firstStanding != null && _views.GetViewObject(firstStanding.Id) is { } building)
+        {
+            new TutorialTarget(building, _targets).SetKey(TUTORIAL_BUILDING_TARGET);
+        }
+        _screens.OnAttackReady();
+    }
 
     public void OnRefillAttack() => _screens.OnRefillAttack();
 
     public void OnBuildingWithChestDestroyed(IAttackModel attackModel, IBuildingAttackModel buildingModel) =>
         _screens.OnTreasureFound(_views.GetViewTouchTarget(buildingModel.Id), attackModel.TreasureCurrency, attackModel.TreasureAmount);
 
-    public void OnBuildingAttacked(IAttackModel attackModel, IBuildingAttackModel buildingModel, KeyValuePair<string, double> loot) =>
+    public void OnBuildingAttacked(IAttackModel attackModel, IBuildingAttackModel buildingModel, KeyValuePair<string, double> loot)
+    {
         _screens.OnBuildingAttacked(buildingModel.Id, _views.GetViewTouchTarget(buildingModel.Id), loot);
+        _scriptEvents?.SendEvent(TUTORIAL_BUILDING_TARGET);
+    }
 
     public void OnBuildingDestroyed(IBuildingAttackModel buildingModel)
     {
@@ -50,5 +66,21 @@ public sealed class AttackEventsEmitter : IAttackEventListener
         _statistics.AddInt(ATTACKS_COUNT_STATISTIC, 1, eStatisticType.City);
         _quests?.RefreshQuests();
         _save.Save();
+    }
+
+    /// <summary>A raid building as the scripts aim at it: its own object, under the raid's key.</summary>
+    private sealed class TutorialTarget(SceneObject target, ITargetableService targets) : ITargetable
+    {
+        public string SceneName => target.Name;
+
+        public string KeyId { get; private set; } = "";
+
+        public SceneObject Transform => target;
+
+        public void SetKey(string keyId)
+        {
+            KeyId = keyId;
+            targets.Register(keyId, this);
+        }
     }
 }

@@ -68,7 +68,7 @@ public sealed class AttackSystem : IAttackSystem
         model.HasFoundTreasure = false;
         model.RemainingAttacks = model.TotalAttacks;
         model.AddRewards(_bonuses.GetExtraResources());
-        _events.OnAttackReady();
+        _events.OnAttackReady(_buildings.Values.Select(b => b.Model).FirstOrDefault(b => !b.IsDestroyed));
         // a village where nothing stands cannot be tapped to its end: its series is over at once
         if (AreAllBuildingsDestroyed()) _events.OnAttackCompleted(false);
     }

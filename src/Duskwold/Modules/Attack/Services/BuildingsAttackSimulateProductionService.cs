@@ -40,8 +40,9 @@ public sealed class BuildingsAttackSimulateProductionService : IBuildingsAttackS
         }
         else
         {
-            // a house or a decoration is an ordinary raid target: its loot comes from the primary resources below
-            _log.Warning("#ATTACK# Building " + id + " is neither converter nor producer");
+            // a house or a decoration is an ordinary raid target, struck at many taps: its loot comes from the primary
+            // resources below, which is no fault to warn of
+            _log.Info("#ATTACK# Building " + id + " is neither converter nor producer");
         }
         if (FirstProduced([.. _repository.PrimaryResourceTypes]) is { } primary) return Loot(primary, productionFactor);
         _log.Error("#ATTACK# Not Built any producers or converters");

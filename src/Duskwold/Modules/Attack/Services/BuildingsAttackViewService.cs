@@ -59,6 +59,8 @@ public sealed class BuildingsAttackViewService : IBuildingsAttackViewService
 
     public Transform? GetViewTouchTarget(string id) => Find(id)?.TouchTarget;
 
+    public SceneObject? GetViewObject(string id) => (Find(id) as SceneComponent)?.SceneObject;
+
     public void DisposeView(string id) => _finder.FindBuildingViewInScene(id)?.Dispose();
 
     private IBuildingView? Find(string id)

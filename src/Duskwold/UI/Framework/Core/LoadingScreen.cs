@@ -16,6 +16,7 @@ public class LoadingScreen : FadeMenu, ILoadingScreen
 {
     public const int ScreenSortingOrder = 1000;
     public const string Title = "Duskwold";
+    public const string CoverName = "LoadingCover";
     public const string BarFillName = "ProgressFill";
     public const string BarBackName = "ProgressBack";
     public const string ProblemName = "LoadingProblem";
@@ -61,14 +62,33 @@ public class LoadingScreen : FadeMenu, ILoadingScreen
     /// <summary>Builds the screen, hidden, as a canvas under <paramref name="parent"/>.</summary>
     public static LoadingScreen Create(SceneObject parent) => Build<LoadingScreen>(parent);
 
+    /// <summary>
+    /// The screen's cover and title alone, shown, as a canvas under <paramref name="parent"/> just below the screen:
+    /// the program's first picture, drawn before the game is put together. The screen fades in over it, and the same
+    /// cover and title leave only the bar and the texts to appear.
+    /// </summary>
+    public static SceneObject CreateCover(SceneObject parent)
+    {
+        var root = UiKit.Screen(CoverName, parent, ScreenSortingOrder - 1);
+        // A picture only: the taps go to what is shown over or under it.
+        root.GetComponent<CanvasGroup>()!.BlocksRaycasts = false;
+        AddCover(root);
+        return root;
+    }
+
+    private static void AddCover(SceneObject root)
+    {
+        UiKit.Stretch(UiKit.Child(root, "Cover")).AddComponent<Image>().Color = UiPalette.LoadingCover;
+        var title = UiKit.Label(UiKit.Anchored(root, "Title", new(0.1f, 0.55f), new(0.9f, 0.65f)), Title, UiKit.TitleSize * 1.5f, UiPalette.ParchmentLight);
+        title.Alignment = global::Duskwold.Engine.Typography.TextAlignment.Center;
+    }
+
     /// <summary>Builds the screen's cover, title, bar and problem line, hidden, with <typeparamref name="T"/> as its component.</summary>
     protected static T Build<T>(SceneObject parent) where T : LoadingScreen, new()
     {
         var root = UiKit.Screen("LoadingScreen", parent, ScreenSortingOrder);
         root.GetComponent<CanvasGroup>()!.Alpha = 0f;
-        UiKit.Stretch(UiKit.Child(root, "Cover")).AddComponent<Image>().Color = UiPalette.LoadingCover;
-        var title = UiKit.Label(UiKit.Anchored(root, "Title", new(0.1f, 0.55f), new(0.9f, 0.65f)), Title, UiKit.TitleSize * 1.5f, UiPalette.ParchmentLight);
-        title.Alignment = global::Duskwold.Engine.Typography.TextAlignment.Center;
+        AddCover(root);
         var barArea = UiKit.Anchored(root, "ProgressBar", new(0.15f, 0.22f), new(0.85f, 0.245f));
         var back = UiKit.Stretch(UiKit.Child(barArea, BarBackName)).AddComponent<Image>();
         UiKit.Slice(back, UiSprites.BarFrame, global::Duskwold.Engine.Color.White);

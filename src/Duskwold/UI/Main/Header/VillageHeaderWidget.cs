@@ -6,7 +6,8 @@ using Duskwold.UI.Main.VillageProgress;
 namespace Duskwold.UI.Main.Header;
 
 /// <summary>The header of the village context ("VILLAGE"), with the progress of the village's chapter, read again
-/// when a quest is claimed, a quest group changes or the village grows.</summary>
+/// when a quest is claimed, a quest group changes or the village grows; a village grown may open the week's event,
+/// whose button then shows at once.</summary>
 public sealed class VillageHeaderWidget : PeopledHeaderWidget, IQuestsRefreshMenu, IVillageRefreshMenu
 {
     public VillageProgressMainMenuWidget? _villageProgressWidget;
@@ -32,7 +33,11 @@ public sealed class VillageHeaderWidget : PeopledHeaderWidget, IQuestsRefreshMen
 
     public void OnQuestGroupClaimed(string questGroupId, eQuestGroupType type) => RefreshVillageProgress();
 
-    public void OnVillageUpdated() => RefreshVillageProgress();
+    public void OnVillageUpdated()
+    {
+        RefreshVillageProgress();
+        _rotatingEventWidget?.Refresh();
+    }
 
     protected override void RefreshInternal()
     {

@@ -22,7 +22,6 @@ public sealed class CurrencyUIService : ICurrencyUIService, ICurrencyPopups
     public const string ShopKey = "UI_NOT_ENOUGH_SHOP_CURRENCY_X";
     public const string MineKey = "UI_NOT_ENOUGH_MINE_CURRENCY_X";
     public const string PopupName = "NotEnoughCurrencyPopup";
-    public const string SpriteIconFormat = "<sprite name=\"{0}\">";
 
     [Inject] private ICurrencyService _currencies = null!;
     [Inject] private DiContainer _container = null!;
@@ -96,7 +95,7 @@ public sealed class CurrencyUIService : ICurrencyUIService, ICurrencyPopups
     private void ShowNotEnoughCurrencyPopup(double missingAmount, string currencyType, string localizationKey, Action? confirm)
     {
         var popups = _container.Resolve<PopupLayer>();
-        var body = Format(localizationKey + "_DESC", string.Format(System.Globalization.CultureInfo.InvariantCulture, SpriteIconFormat, currencyType.ToLowerInvariant()),
+        var body = Format(localizationKey + "_DESC", ScreenIconNames.CurrencyInText(currencyType),
             _prettifier?.ToShortNumber(missingAmount, 2) ?? Number(missingAmount));
         popups.ShowQuestion(PopupName, Format("UI_NOT_ENOUGH_CURRENCY"), body, Format(localizationKey + "_BUTTON"), Format("UI_CLOSE"), UiPalette.Confirm, accepted =>
         {

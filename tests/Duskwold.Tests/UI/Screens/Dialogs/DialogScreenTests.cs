@@ -144,6 +144,24 @@ public sealed class DialogScreenTests : IDisposable
     [InlineData("DIALOG")]
     public void A_dialog_line_without_show_or_hide_ends_instead_of_locking_the_game(string line) => Assert.True(Run(line));
 
+    /// <summary>A show asked for while the popup still fades out: the fade turns back, the hide is reported ended
+    /// and the show completes with the popup up (a popup left switched off would never report it, and the script
+    /// waiting on it would hold every tap locked).</summary>
+    [Fact]
+    public void A_show_while_the_popup_fades_out_brings_it_back_and_reports_both()
+    {
+        var (hidden, shown) = (false, false);
+        Popup.Show(null);
+        _screen.Step(30);
+        Popup.Hide(() => hidden = true);
+        _screen.Step(2);
+        Popup.Show(() => shown = true);
+        _screen.StepUntil(() => shown, "the show reported");
+        Assert.True(hidden);
+        Assert.True(Popup.IsShown);
+        Assert.True(Popup.SceneObject.ActiveInHierarchy);
+    }
+
     [Fact]
     public void A_line_said_on_a_hidden_popup_shows_the_popup_first()
     {

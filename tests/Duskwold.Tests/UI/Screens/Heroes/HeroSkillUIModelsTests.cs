@@ -77,7 +77,7 @@ public sealed class HeroSkillUIModelsTests
     // "Raises {target} by {bonus}.": the attribute's inline icon (from the attributes' atlas), a plain number
     [InlineData("attribute", "Charm", "WARRIOR_MIGHT", "Raises <sprite=\"attributes_atlas\" name=\"charm\"> by")]
     [InlineData("attribute", "charm", "WARRIOR_MIGHT", "Raises <sprite=\"attributes_atlas\" name=\"strength\"> by")]
-    [InlineData("currency", "Gold", "WARRIOR_MIGHT", "Raises <sprite name=\"gold\"> by")]
+    [InlineData("currency", "Gold", "WARRIOR_MIGHT", "Raises <sprite name=\"icon_currency_gold\"> by")]
     [InlineData("shelf", "gold", "WARRIOR_MIGHT", "???")]
     // a text without "{bonus}" is given as it stands after the target
     [InlineData("attribute", "Charm", "CLEAVE", "Strikes {targets} enemies around the target")]

@@ -15,6 +15,14 @@ public static class ScreenIconNames
     public const string Unknown = "icon_interrogant";
     public const string Improvement = "icon_improvement";
     public const string BuildJob = "icon_build_job";
+
+    /// <summary>The first part of a currency's icon name; the currency's id follows.</summary>
+    public const string CurrencyPrefix = "icon_currency_";
+
+    /// <summary>A currency's icon inside a text: the rich-text tag of its icon, by the icon's name (a bare currency id
+    /// names no sprite).</summary>
+    public static string CurrencyInText(string currency) => "<sprite name=\"" + CurrencyPrefix + currency.ToLowerInvariant() + "\">";
+
     public const string PortraitPrefix = "portrait_";
 
     /// <summary>A dialog speaker's portrait in an expression ("portrait_celeste_happy").</summary>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.Typography;
 using Duskwold.Engine.UI;
@@ -31,6 +32,10 @@ public sealed class AttackTargetMenu : DuskwoldMenu
 
     private readonly List<SceneObject> _markers = [];
     private Action? _leaveAsked;
+
+    // the markers are made as the targets come, after the menu was injected: they report their taps to the scripts
+    // through the menu's own listener, so a tutorial's guided tap on one is heard
+    [Inject(Optional = true)] private IUIEventsListener? _uiEvents = null;
 
     public AttackData? Data { get; private set; }
 
@@ -95,6 +100,7 @@ public sealed class AttackTargetMenu : DuskwoldMenu
         var nick = UiKit.Label(UiKit.Inset(UiKit.Child(plate, "Nick"), 14f, 4f, 14f, 4f), enemy.Nick, UiKit.SmallSize, UiPalette.ParchmentLight);
         nick.Style = FontStyle.Bold;
         nick.RaycastTarget = false;
+        button.EventsListener = _uiEvents;
         button.onClick.AddListener(() => onTapped(enemy));
         _markers.Add(button.SceneObject);
     }

@@ -19,8 +19,8 @@ public sealed class BuildingScreenTexts
     public string Format(string key, params object?[] arguments) =>
         _texts?.Format(key, UiSheet, arguments) ?? key + " " + string.Join(" ", arguments);
 
-    public string In(string sheet, string key, params object?[] arguments) =>
-        _texts?.Format(key, sheet, arguments) ?? key;
+    /// <summary>A text of another sheet as it stands: names and descriptions whose braces are filled by their callers, not formats.</summary>
+    public string In(string sheet, string key) => _texts?.Get(key, sheet) ?? key;
 
     /// <summary>The building's unique name ("C01_QUARRY_NAME" in "BUILDINGS"), or its id when no text exists.</summary>
     public string BuildingName(BuildingStaticModel model)

@@ -120,15 +120,19 @@ public sealed class ImprovementWidget : BaseWidget
         _button?.SceneObject.SetActive(idle);
         _costs?.SceneObject.SetActive(idle);
         _stateLabel?.SceneObject.SetActive(!idle);
-        var waitsFor = state is eImprovementWidgetState.Locked or eImprovementWidgetState.RequiresHigherTier ? model.RequiredTierFormatted : "";
-        var stateKey = unit && state == eImprovementWidgetState.Idle ? "UI_UNIT_TRAINED_BELOW" : "UI_IMPROVEMENT_" + state.ToString().ToUpperInvariant();
-        BuildingScreensKit.Set(_stateLabel, waitsFor.Length > 0 ? waitsFor : _texts.Ui(stateKey));
-        if (_stateLabel != null)
+        if (!idle)
         {
-            _stateLabel.Color = state == eImprovementWidgetState.Maxed || (unit && state == eImprovementWidgetState.Idle) ? UiPalette.ConfirmPressed : UiPalette.Danger;
+            // a card that sells its next level shows its price and buy button in place of the state's line, which has no
+            // text of its own
+            var waitsFor = state is eImprovementWidgetState.Locked or eImprovementWidgetState.RequiresHigherTier ? model.RequiredTierFormatted : "";
+            var stateKey = unit && state == eImprovementWidgetState.Idle ? "UI_UNIT_TRAINED_BELOW" : "UI_IMPROVEMENT_" + state.ToString().ToUpperInvariant();
+            BuildingScreensKit.Set(_stateLabel, waitsFor.Length > 0 ? waitsFor : _texts.Ui(stateKey));
+            if (_stateLabel != null)
+            {
+                _stateLabel.Color = state == eImprovementWidgetState.Maxed || (unit && state == eImprovementWidgetState.Idle) ? UiPalette.ConfirmPressed : UiPalette.Danger;
+            }
         }
-
-        if (idle)
+        else
         {
             var costs = model.NextLevelCosts;
             if (_costs != null && !CurrencyCostListWidget.Same(_costs.Costs, costs))

@@ -1,3 +1,4 @@
+using Velmora.Core.Game.UI.Kit;
 using System.Globalization;
 using Duskwold.Engine.Injection;
 using Duskwold.Framework.Shared;
@@ -43,7 +44,7 @@ public sealed class CastleTexts
         var words = type == eCastleImprovementBonusTargetType.ANY || string.Equals(target, CastleImprovementsConstants.IMPROVEMENT_TARGET_ANY, StringComparison.OrdinalIgnoreCase)
             ? Get("CASTLE_ADVISOR_ANY_TARGET")
             : type == eCastleImprovementBonusTargetType.CURRENCY
-                ? string.Format(CultureInfo.InvariantCulture, BonusesUIService.SpriteIconFormat, "icon_currency_" + target.ToLowerInvariant())
+                ? ScreenIconNames.CurrencyInText(target)
                 : target.Replace('_', ' ').ToLowerInvariant();
         return text.Replace("{target}", words, StringComparison.Ordinal);
     }

@@ -127,8 +127,10 @@ public sealed class DialogPopup : SceneComponent, IDialogService
             return;
         }
         IsShown = true;
-        SceneObject.SetActive(true);
+        // a hide still fading out ends first (its end switches the popup off and reports the hide), then the popup is
+        // switched on and fades back in: switched on before, it would be left off and the show never reported
         FadeTo(1f, onShown);
+        SceneObject.SetActive(true);
     }
 
     public void Hide(Action? onHidden)

@@ -45,7 +45,10 @@ public sealed partial class RotatingEventsUIModelsService : IRotatingEventsUIMod
     [GeneratedRegex(@".*_(\d+)$")]
     private static partial Regex PositionPattern();
 
-    private IRotatingEventModel? Event => _events is { HasEvent: true, EventController: { } controller } ? controller.Model : null;
+    /// <summary>The event's controller while the player has the event (the feature unlocked), else none.</summary>
+    private IRotatingEventController? Controller => _events is { HasEvent: true, EventController: { } controller } ? controller : null;
+
+    private IRotatingEventModel? Event => Controller?.Model;
 
     private string LegendaryHeroId =>
         Event?.PremiumRewards.LastOrDefault(r => RotatingEventRewardUtils.ToRotatingEventReward(r.Type) == eRotatingEventReward.HERO)?.InternalId ?? "";
@@ -125,11 +128,11 @@ public sealed partial class RotatingEventsUIModelsService : IRotatingEventsUIMod
 
         public IRewardsBoardUIModel RewardsBoarModel => service.Board();
 
-        public bool HasEventStarted => service._events.EventController?.HasStarted ?? false;
+        public bool HasEventStarted => service.Controller?.HasStarted ?? false;
 
-        public int TimeToStartEvent => service._events.EventController?.TimeToStart ?? 0;
+        public int TimeToStartEvent => service.Controller?.TimeToStart ?? 0;
 
-        public int TimeLeft => service._events.EventController?.TimeToFinish ?? 0;
+        public int TimeLeft => service.Controller?.TimeToFinish ?? 0;
 
         public bool IsCurrentCityEvent => service._cities.IsCurrentCityEvent;
     }
@@ -154,7 +157,7 @@ public sealed partial class RotatingEventsUIModelsService : IRotatingEventsUIMod
     {
         private readonly CountdownText _countdown = new(service._texts);
 
-        private IRotatingEventController? Controller => service._events is { HasEvent: true, EventController: { } controller } ? controller : null;
+        private IRotatingEventController? Controller => service.Controller;
 
         public bool IsActive => Controller is { ShouldShowCountdown: true };
 

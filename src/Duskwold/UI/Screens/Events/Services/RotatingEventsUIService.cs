@@ -120,7 +120,8 @@ public sealed class RotatingEventsUIService : IRotatingEventsUIService
         var gacha = _buildings.Buildings.FirstOrDefault(b => b.StaticModel.Type == eBuildingType.Gacha)?.StaticModel.Id;
         if (gacha == null)
         {
-            FrameworkLog.Error("could not find gacha building!");
+            // the screen opened where no chest building stands (a developer's key outside the event city)
+            FrameworkLog.Info("could not find gacha building!");
         }
         var artifacts = _artifacts.Artifacts
             .Select(a => (IRotatingEventSpinArtifactUIModel)new SpinArtifactModel(a, _artifactTexts.GetArtifactDescriptionLocalized(a.StaticModel.Id)))

@@ -101,7 +101,8 @@ public sealed class RotatingEventSpinMenu : DuskwoldMenu
 
     private void FocusCameraOnZone()
     {
-        if (_cameraService == null || _uiModel == null)
+        // without the chest building in this city there is nothing to frame
+        if (_cameraService == null || _uiModel == null || _uiModel.GachaBuildingId == RotatingEventsUIService.UnknownId)
         {
             return;
         }

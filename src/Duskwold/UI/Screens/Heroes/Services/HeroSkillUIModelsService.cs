@@ -4,6 +4,7 @@ using Duskwold.Framework;
 using Duskwold.Framework.Shared;
 using Duskwold.Modules.Heroes.Domain;
 using Duskwold.UI.Screens.Battles.Services;
+using Velmora.Core.Game.UI.Kit;
 
 namespace Duskwold.UI.Screens.Heroes.Services;
 
@@ -147,6 +148,7 @@ public sealed class HeroSkillUIModelsService : IHeroSkillUIModelsService
                 // the attributes' inline icons live in their own atlas, as the battle skills' texts show them
                 return string.Format(CultureInfo.InvariantCulture, AttributeSpriteFormat, BattleSkillDescriptionService.ATTRIBUTE_SPRITES_ASSET_NAME, attribute.ToString().ToLowerInvariant());
             case "currency":
+                return ScreenIconNames.CurrencyInText(effect.Target);
             case "currencyCategory":
                 return Sprite(effect.Target);
             default:

@@ -1,3 +1,4 @@
+using Velmora.Core.Game.UI.Kit;
 using System.Globalization;
 using System.Text.RegularExpressions;
 using Duskwold.Engine.Injection;
@@ -196,9 +197,7 @@ public sealed partial class QuestUIModelsService : IQuestUIModelsService
         };
     }
 
-    /// <summary>A currency's inline icon in a text.</summary>
-    public static string Icon(string currency) =>
-        string.Format(CultureInfo.InvariantCulture, SPRITE_ICON_FORMAT, "icon_currency_" + currency.ToLowerInvariant());
+    private static string Icon(string currency) => ScreenIconNames.CurrencyInText(currency);
 
     private string RarityName(string target)
     {

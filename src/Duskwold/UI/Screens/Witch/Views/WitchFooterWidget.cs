@@ -55,6 +55,8 @@ public sealed class WitchFooterWidget : BaseWidget, IWitchBetSelectorWidgetEvent
         var widget = root.AddComponent<WitchFooterWidget>();
         widget._indicator = badge;
         widget._unlockedVisuals = UiKit.Stretch(UiKit.Child(root, "Unlocked"));
+        // shown by the first refresh, once the game knows whether the witch is open: the eyes are not read before
+        widget._unlockedVisuals.SetActive(false);
         // the selector sits on the button's upper left, clear of the badge on its right
         var size = witchButton.RectTransform.SizeDelta;
         widget._betSelectorWidget = WitchBetSelectorWidget.Create(widget._unlockedVisuals, new Vector2(-size.X * 0.3f, size.Y * 0.36f));
