@@ -15,7 +15,7 @@ namespace Duskwold.TestSupport;
 /// in the next frame), no building finished a job (a job whose product the storage cannot take changes no amount, yet
 /// it is paid out and told to the screens), no villager came out or left or asked for a path or was given one (a longer path than a walker
 /// had grows its list of points), no work posted to the main thread ran in it (a server's reply, an awaited task
-/// going on), and neither the weather nor day and night changed (the night's song is made when
+/// going on), no label's text was rewritten (a timer's minute turning: the new words are laid out anew), and neither the weather nor day and night changed (the night's song is made when
 /// night first falls). What a frame does in a battle (units moving, striking, falling) is steady by this rule: a
 /// battle's tick is to allocate nothing.
 /// </summary>
@@ -63,10 +63,11 @@ public sealed class SteadyFrameMeter
     {
         // what was posted before the frame runs in it; what a worker posts during it runs in the next
         var posted = _loop.MainThread.PendingCount > 0;
+        var texts = _loop.Ui.TextsRewritten;
         var before = GC.GetAllocatedBytesForCurrentThread();
         _loop.RunFrame(seconds);
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-        var changed = Happened() | posted;
+        var changed = Happened() | posted | _loop.Ui.TextsRewritten != texts;
         (changed || _changedBefore ? Changes : Steady).Add(allocated);
         _changedBefore = changed;
     }

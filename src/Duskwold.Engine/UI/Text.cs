@@ -35,6 +35,7 @@ public sealed class Text : Graphic, ILayoutElement
             _text = value;
             _parseStale = true;
             LayoutInputChanged();
+            SceneObject.Engine?.Ui.TextRewritten();
         }
     }
 

@@ -113,6 +113,11 @@ public sealed class UiSystem : IDrawSource
     /// through their setters too.</summary>
     public void LayoutChanged() => _layoutVersion++;
 
+    /// <summary>How many times a label's text was rewritten: a frame that rewrote one has something new to show.</summary>
+    public int TextsRewritten { get; private set; }
+
+    internal void TextRewritten() => TextsRewritten++;
+
     /// <summary>The layout stage: nothing is laid out when nothing changed since the last pass.</summary>
     internal void RunLayoutStage()
     {
