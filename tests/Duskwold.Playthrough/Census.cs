@@ -3,6 +3,7 @@ using System.Text.RegularExpressions;
 using Duskwold.Engine;
 using Duskwold.Engine.Backends;
 using Duskwold.Engine.UI;
+using Duskwold.TestSupport;
 using Duskwold.UI.Main.Navigation;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 
@@ -16,9 +17,6 @@ namespace Duskwold.Playthrough;
 /// </summary>
 public sealed partial class Census : IFrameStep
 {
-    /// <summary>How far a drawn text may reach past its panel or the window before it reads as cut: a pixel of anti-aliasing.</summary>
-    private const float Slack = 1.5f;
-
     private const int SettleFrames = 600;
 
     /// <summary>Frames a menu stays on top and still before it is looked at: its opening tweens have ended and the
@@ -28,6 +26,7 @@ public sealed partial class Census : IFrameStep
     private readonly VillagePlayer _player;
     private readonly HashSet<string> _seen = new(StringComparer.Ordinal);
     private readonly List<string> _faults = [];
+    private readonly HashSet<string> _misfits = new(StringComparer.Ordinal);
     private int _logChecked;
     private EngineLoop? _watched;
     private DuskwoldMenu? _candidate;
@@ -167,9 +166,16 @@ public sealed partial class Census : IFrameStep
             if (element.Text is not { Length: > 0 } shown || !IsUnder(element.Object, top.SceneObject)) continue;
             if (shown.Contains("coming later", StringComparison.OrdinalIgnoreCase)) _faults.Add($"{menu}: \"{shown}\" says it is coming later");
             if (RawKey().IsMatch(shown.Trim())) _faults.Add($"{menu}: \"{shown}\" ({element.Name}) is a text key shown raw");
-            if (Drawn(element) is not { } drawn) continue;
-            if (!Within(drawn, window)) _faults.Add($"{menu}: \"{shown}\" ({element.Name}) is drawn at {drawn}, off the window");
+            if (LabelFit.Drawn(element) is not { } drawn) continue;
+            if (!LabelFit.Within(drawn, window)) _faults.Add($"{menu}: \"{shown}\" ({element.Name}) is drawn at {drawn}, off the window");
             else if (!LiesOnAPanel(element, drawn)) _faults.Add($"{menu}: \"{shown}\" ({element.Name}) is drawn at {drawn}, off every panel under it");
+        }
+        // every label drawn reads whole: the menu's, and those around it (the header's pills, the world's labels)
+        foreach (var (element, fault) in LabelFit.Misfits(_game.Loop.Ui.VisibleElements))
+        {
+            var line = $"{menu}: \"{element.Text}\" ({element.Name}) {fault}";
+            // a label of the world or the header stays on screen under many menus: told once
+            if (!CensusJourney.CutOnPurpose.Keys.Any(k => line.Contains(k, StringComparison.Ordinal)) && _misfits.Add(element.Text + "|" + element.Name)) _faults.Add(line);
         }
         if (_game.TryFind(NavigationUIService.ComingLaterPopupName) is not null) _faults.Add($"{menu}: the \"coming later\" popup shows");
     }
@@ -188,23 +194,6 @@ public sealed partial class Census : IFrameStep
         _logChecked = lines.Length - 1;
     }
 
-    /// <summary>Where the text's glyphs are drawn on the window, from the engine's own layout of it.</summary>
-    private static RectangleF? Drawn(VisibleElement element)
-    {
-        if (element.Object.GetComponent<Text>() is not { } text) return null;
-        var rect = text.RectTransform.Rect;
-        if (rect.Width <= 0 || rect.Height <= 0) return null;
-        var glyphs = text.Layout.Glyphs.Where(g => !g.IsWhiteSpace).ToList();
-        if (glyphs.Count == 0) return null;
-        var visible = Math.Min(glyphs.Count, Math.Max(0, text.MaxVisibleCharacters));
-        if (visible == 0) return null;
-        var drawn = glyphs.Take(visible).ToList();
-        float left = drawn.Min(g => g.X), right = drawn.Max(g => g.X + g.Advance);
-        float top = drawn.Min(g => g.GlyphTop), bottom = drawn.Max(g => g.GlyphTop + g.GlyphHeight);
-        float sx = element.ScreenRect.Width / rect.Width, sy = element.ScreenRect.Height / rect.Height;
-        return new RectangleF(element.ScreenRect.X + left * sx, element.ScreenRect.Y + top * sy, (right - left) * sx, (bottom - top) * sy);
-    }
-
     /// <summary>Whether some panel, card, button or badge smaller than the window is drawn under all of the text:
     /// a text that spills off what it is written on reads over the world or the dimmed screen behind.</summary>
     private bool LiesOnAPanel(VisibleElement element, RectangleF drawn)
@@ -212,7 +201,7 @@ public sealed partial class Census : IFrameStep
         foreach (var under in _game.Loop.Ui.VisibleElements)
         {
             if (under.Object == element.Object) return false;
-            if (under.ScreenRect.Width < Duskwold.App.GameApp.WindowWidth - 1 && under.Object.GetComponent<Image>() is not null && Within(drawn, under.ScreenRect)) return true;
+            if (under.ScreenRect.Width < Duskwold.App.GameApp.WindowWidth - 1 && under.Object.GetComponent<Image>() is not null && LabelFit.Within(drawn, under.ScreenRect)) return true;
         }
         return false;
     }
@@ -223,9 +212,6 @@ public sealed partial class Census : IFrameStep
             if (at == root) return true;
         return false;
     }
-
-    private static bool Within(RectangleF inner, RectangleF outer) =>
-        inner.Left >= outer.Left - Slack && inner.Right <= outer.Right + Slack && inner.Top >= outer.Top - Slack && inner.Bottom <= outer.Bottom + Slack;
 
     /// <summary>A key of the text sheets: capitals, digits and underscores with at least one underscore ("UI_SHOP_TITLE").</summary>
     [GeneratedRegex("^[A-Z][A-Z0-9]*(_[A-Z0-9]+)+$")]

@@ -45,6 +45,12 @@ public static partial class CensusJourney
             + "the one board the game has is the test board (\"TEST\"), which TutorialCommandsPlaythroughTests shows from a script of its own",
     };
 
+    /// <summary>Labels cut with "…" on purpose, by a part of the line the census reports, each with why the player
+    /// does not need the rest where it is cut.</summary>
+    public static readonly IReadOnlyDictionary<string, string> CutOnPurpose = new Dictionary<string, string>(StringComparer.Ordinal)
+    {
+    };
+
     /// <summary>Faults the census finds and leaves to their screens' owners, by a part of the line it reports, with the
     /// way that meets them and why.</summary>
     public static readonly IReadOnlyDictionary<string, (CensusWay Way, string Why)> KnownFaults = new Dictionary<string, (CensusWay, string)>(StringComparer.Ordinal)

@@ -1,3 +1,4 @@
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 using Duskwold.Framework.Shared;
 using Duskwold.Game.Away.Domain;
 using Duskwold.Game.Away.UseCases;
@@ -112,7 +113,7 @@ public sealed class ComeBackLaterPlaythroughTests : IDisposable
                 var held = Math.Floor(currencies.Get(row.CurrencyType));
                 Assert.InRange((double)Currency(local, row.CurrencyType), claimed[row.CurrencyType] - 0.001, currencies.Get(row.CurrencyType) + 0.001);
                 var pill = tour.Loop.Scenes.Find("HeaderCurrency_" + row.CurrencyType)?.GetComponent<HeaderCurrencyPill>();
-                Assert.Equal(tour.Game<IPrettifierService>()!.ToShortNumber(held, HeaderCurrenciesWidget.AmountPrecision), pill!.AmountText);
+                Assert.Equal(tour.Game<ICurrencyUIService>()!.GetAmountFormatted(held), pill!.AmountText);
             }
 
             // started again at once, the screen does not come back and nothing is credited a second time
@@ -138,7 +139,7 @@ public sealed class ComeBackLaterPlaythroughTests : IDisposable
         {
             Assert.InRange(currencies.Get(currency), amount - 0.001, amount + Math.Max(1, amount * 0.01));
             var pill = tour.Loop.Scenes.Find("HeaderCurrency_" + currency)?.GetComponent<HeaderCurrencyPill>();
-            Assert.Equal(tour.Game<IPrettifierService>()!.ToShortNumber(Math.Floor(currencies.Get(currency)), HeaderCurrenciesWidget.AmountPrecision), pill!.AmountText);
+            Assert.Equal(tour.Game<ICurrencyUIService>()!.GetAmountFormatted(Math.Floor(currencies.Get(currency))), pill!.AmountText);
         }
     }
 

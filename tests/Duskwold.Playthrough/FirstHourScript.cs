@@ -2,6 +2,8 @@ using Duskwold.UI.Main.Installer;
 using System.Numerics;
 using Duskwold.Game.Away.UseCases;
 using Duskwold.Content.Buildings;
+using Duskwold.Content.Buildings.Indicators;
+using Duskwold.Modules.Buildings.UseCases;
 using Duskwold.Modules.Buildings.Domain;
 using Duskwold.Modules.Camera.Domain;
 using Duskwold.Modules.Cities.Views;
@@ -61,6 +63,7 @@ public static class FirstHourScript
         new("enter the castle and look at a room", EnterTheCastle),
         new("level a house and see a villager come out", LevelUpAHouse),
         new("build the carpentry, staff it and watch it saw planks", RunTheCarpentry),
+        new("the header and the buildings show one rate", TheHeaderAndTheBuildingsShowOneRate),
         new("tier the sawmill up", TierUpTheSawmill),
         new("raise the throne room in the castle", RaiseTheThroneRoom),
         new("open the starter chest", ChestsScript.OpenTheStarterChest),
@@ -270,6 +273,33 @@ public static class FirstHourScript
         // the header's few slots keep the city's own food once the quarry has brought stone and iron too
         Assert.Equal(["gold", "wood", "stone", "food", "gems"], player.HeaderCurrencies());
         HeaderMatchesTheHeldAmounts(player);
+    }
+
+    /// <summary>
+    /// The header's rate of a resource is what its producers make less what the converters and the villagers take, and
+    /// the strip over the sawmill shows the same amount and rate as the header's wood at the same instant; the farm
+    /// stands idle since its worker went to the quarry, so the villagers' food shows as a loss with its minus.
+    /// </summary>
+    private static void TheHeaderAndTheBuildingsShowOneRate(VillagePlayer player)
+    {
+        var game = player.Game;
+        var rates = game.Game<BuildingResourcesUseCases>()!;
+        var buildings = game.Game<IBuildingsSystem>()!;
+        var villagers = game.Game<IVillagersSystem>()!;
+        game.Step(2);
+        foreach (var currency in new[] { "wood", "stone", "food" })
+        {
+            var made = buildings.GetBuildingsThatProduceResource(currency).Sum(b => rates.GetBuildingProductionPerSecond(b, currency, false));
+            var net = 60 * (made - rates.GetConsumptionPerSecond(currency, false) - villagers.GetUpkeepCostPerSecond(currency));
+            // the rates here stay under 10,000 a minute, which the header writes whole
+            Assert.Equal(Math.Sign(net) * Math.Floor(Math.Round(Math.Abs(net), 6)), player.HeaderRate(currency));
+        }
+        var food = game.FindWithin(VillagePlayer.HeaderPillPrefix + "food", "Rate").Text ?? "";
+        Assert.True(player.HeaderRate("food") < 0 && food.StartsWith('-'), $"the idle farm's food is eaten: the header shows \"{food}\"");
+
+        var strip = game.Game<BuildingWorldIndicatorsPool>()!.Indicators.First(i => i.Building?.StaticModel.Id == Sawmill).ProductionWidget;
+        Assert.Equal(game.FindWithin(VillagePlayer.HeaderPillPrefix + "wood", "Amount").Text, strip.AmountText);
+        Assert.Equal(game.FindWithin(VillagePlayer.HeaderPillPrefix + "wood", "Rate").Text, strip.DeltaText);
     }
 
     private static void TierUpTheSawmill(VillagePlayer player)
@@ -747,14 +777,16 @@ public static class FirstHourScript
         Assert.Equal(["C01_QUEST_05", "C01_QUEST_06", "C01_QUEST_07"], quests.FindQuestGroup(VillageQuests)!.ActiveQuests.Select(q => q.Model.StaticModel.Id));
     }
 
-    /// <summary>Each pill of the header shows the amount held, floored, less nothing when no reward is flying.</summary>
+    /// <summary>Each pill of the header shows the amount held, floored, less nothing when no reward is flying, written
+    /// as every screen writes an amount (past 9,999 in the short form: 12,705 reads "12.7 k").</summary>
     internal static void HeaderMatchesTheHeldAmounts(VillagePlayer player)
     {
         var currencies = player.Game.Game<ICurrencyService>()!;
+        var written = player.Game.Game<ICurrencyUIService>()!;
         var shown = player.HeaderCurrencies();
         Assert.Contains("gems", shown);
         foreach (var currency in shown)
-            Assert.Equal(Math.Floor(currencies.Get(currency)), player.HeaderAmount(currency));
+            Assert.Equal(written.GetAmountFormatted(Math.Floor(currencies.Get(currency))), player.Game.FindWithin(VillagePlayer.HeaderPillPrefix + currency, "Amount").Text);
     }
 
     private static double SavedAmount(JObject document, string city, string currency) =>

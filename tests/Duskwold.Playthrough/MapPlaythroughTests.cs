@@ -1,3 +1,4 @@
+using Duskwold.TestSupport;
 using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.Travel.Domain;
 using Duskwold.UI.Screens.Map.Views;
@@ -22,6 +23,9 @@ public sealed class MapPlaythroughTests
 
         var map = MapTour.OpenTheMap(game);
         Assert.Equal(["Current", "Locked", "Locked", "Locked"], RegionLooks(map));
+        NothingOfTheMapHidesUnderTheTitle(game);
+        // the unique point's bay is empty while the point is not out: no bare rock stands in it
+        Assert.DoesNotContain(game.Loop.Ui.VisibleElements, e => e.Name.StartsWith("Rock_", StringComparison.Ordinal));
         Assert.False(Button(game, "CITY_01").Interactable);
         // the islands are the next village, not yet within reach
         var info = MapTour.OpenTheRegion(game, MineTour.Islands);
@@ -71,4 +75,14 @@ public sealed class MapPlaythroughTests
         .. map.SceneObject.GetComponentsInChildren<MapRegionMarker>(includeInactive: true).Select(r =>
             r._currentContent!.ActiveSelf ? "Current" : r._completedContent!.ActiveSelf ? "Completed" : r._nextContent!.ActiveSelf ? "Next" : r._lockedContent!.ActiveSelf ? "Locked" : "Hidden"),
     ];
+
+    /// <summary>The map is drawn under the title's ribbon, never behind it: the plate of an island at the top of the
+    /// map reads whole.</summary>
+    private static void NothingOfTheMapHidesUnderTheTitle(CityTour game)
+    {
+        game.Step(2);
+        var title = VisibleElementSearch.FindWithin(game.Loop.Ui.VisibleElements, "TitleBar", "Ribbon").ScreenRect;
+        var map = game.Find(PrestigeMenusBuilder.MapContainerName).ScreenRect;
+        Assert.True(map.Top >= title.Bottom, $"the map {map} reaches under the title {title}");
+    }
 }

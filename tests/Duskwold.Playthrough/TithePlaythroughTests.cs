@@ -1,3 +1,4 @@
+using Duskwold.Engine.Localization;
 using Duskwold.Modules.Castle.Domain;
 using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.DailyGenerators.Domain;
@@ -24,7 +25,11 @@ public sealed class TithePlaythroughTests
 
         tour.AdvanceClocks(TimeSpan.FromHours(25));
         WaitForTithe(tour);
-        Assert.Equal(daily.Count, ((TithePopup)tour.Game<DuskwoldUISystem>()!.TopmostMenu!)._amounts.Count);
+        var popup = (TithePopup)tour.Game<DuskwoldUISystem>()!.TopmostMenu!;
+        Assert.Equal(daily.Count, popup._amounts.Count);
+        // a tithe of no lines says why there are none, rather than promising a list it leaves empty
+        Assert.Empty(daily);
+        Assert.Equal(tour.Game<Localization>()!.Get("UI_TITHE_NOTHING_YET", "UI"), popup._descLabel!.Value);
 
         // quit during the count-up: nothing was granted, so the next run offers the same tithe again
         var before = daily.Keys.ToDictionary(c => c, c => tour.Game<ICurrencyService>()!.Get(c));

@@ -102,7 +102,6 @@ public sealed class WelcomeBackPlaythroughTests
         WatchTheRowsLand(tour, [.. rows.Select(r => r.CurrencyType)]);
         tour.Step(2);
 
-        var prettifier = tour.Game<IPrettifierService>()!;
         foreach (var row in rows)
         {
             var gained = currencies.Get(row.CurrencyType) - before[row.CurrencyType];
@@ -110,7 +109,7 @@ public sealed class WelcomeBackPlaythroughTests
             Assert.InRange(gained, row.NetAmount * multiplier, row.NetAmount * multiplier + row.NetAmount * 0.01);
             var pill = tour.Loop.Scenes.Find("HeaderCurrency_" + row.CurrencyType)?.GetComponent<HeaderCurrencyPill>();
             Assert.NotNull(pill);
-            Assert.Equal(prettifier.ToShortNumber(Math.Floor(currencies.Get(row.CurrencyType)), HeaderCurrenciesWidget.AmountPrecision), pill.AmountText);
+            Assert.Equal(tour.Game<ICurrencyUIService>()!.GetAmountFormatted(Math.Floor(currencies.Get(row.CurrencyType))), pill.AmountText);
         }
         Assert.True(tour.Game<Duskwold.Game.Loop.GameSystem>()!.IsPlaying);
         Assert.DoesNotContain("#AWAY# The game was saved", tour.Output);

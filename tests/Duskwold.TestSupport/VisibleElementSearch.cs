@@ -70,7 +70,7 @@ public static class VisibleElementSearch
         return null;
     }
 
-    private static bool HasAncestor(SceneObject node, string name)
+    public static bool HasAncestor(SceneObject node, string name)
     {
         for (var parent = node.Parent; parent is not null; parent = parent.Parent)
             if (parent.Name == name) return true;

@@ -18,7 +18,10 @@ public static class BareEndpoint
 
     public static async Task<int> RunAsync()
     {
-        var builder = WebApplication.CreateSlimBuilder();
+        // Rooted beside the program, not in the working directory: the host watches its content root for changed
+        // settings, and rooted where the load run keeps the game server's database it was woken by every write of
+        // that server's log (the kernel's notification charged to the game server, the reading to this endpoint).
+        var builder = WebApplication.CreateSlimBuilder(new WebApplicationOptions { ContentRootPath = AppContext.BaseDirectory });
         builder.WebHost.UseUrls("http://127.0.0.1:0");
         var app = builder.Build();
         app.MapPost("/bare", async (HttpContext http) =>

@@ -36,23 +36,47 @@ public sealed class TextLayout
     {
         float size = settings.FontSize;
         if (settings.AutoSize)
+            size = LargestFitting(text, settings, Math.Min(settings.MinSize, settings.MaxSize), Math.Max(settings.MinSize, settings.MaxSize), width, height, fonts, spriteAspect);
+        else if (settings.ShrinkToFit && settings.MinSize < size)
         {
-            float low = Math.Min(settings.MinSize, settings.MaxSize), high = Math.Max(settings.MinSize, settings.MaxSize);
-            size = low;
-            while (high - low > AutoSizeStep)
-            {
-                float mid = (low + high) / 2f;
-                Place(text, settings, mid, width, fonts, spriteAspect);
-                if (Fits(settings, width, height)) { size = mid; low = mid; }
-                else high = mid;
-            }
-            Place(text, settings, high, width, fonts, spriteAspect);
-            if (Fits(settings, width, height)) size = high;
+            Place(text, settings, size, width, fonts, spriteAspect);
+            if (!Fits(settings, width, height)) size = LargestWholeFitting(text, settings, size, width, height, fonts, spriteAspect);
         }
         Place(text, settings, size, width, fonts, spriteAspect);
         FontSize = size;
         ApplyOverflow(settings, width, height);
         Align(settings.Alignment, width, height);
+    }
+
+    /// <summary>The largest size between <paramref name="low"/> and <paramref name="high"/> at which the text fits (<paramref name="low"/> when none does).</summary>
+    private float LargestFitting(RichText text, in TextSettings settings, float low, float high, float width, float height, FontLibrary fonts, Func<RichTextSprite, float>? spriteAspect)
+    {
+        float size = low;
+        while (high - low > AutoSizeStep)
+        {
+            float mid = (low + high) / 2f;
+            Place(text, settings, mid, width, fonts, spriteAspect);
+            if (Fits(settings, width, height)) { size = mid; low = mid; }
+            else high = mid;
+        }
+        Place(text, settings, high, width, fonts, spriteAspect);
+        return Fits(settings, width, height) ? high : size;
+    }
+
+    /// <summary>
+    /// The largest whole size under <paramref name="size"/>, down to the least, at which the text fits (the least when
+    /// none does). Whole sizes only: a label whose text changes (a count, a time) meets the few sizes the screens
+    /// already use, rather than a new fraction of a size each time, which the fonts would measure anew.
+    /// </summary>
+    private float LargestWholeFitting(RichText text, in TextSettings settings, float size, float width, float height, FontLibrary fonts, Func<RichTextSprite, float>? spriteAspect)
+    {
+        var least = MathF.Ceiling(settings.MinSize);
+        for (var whole = MathF.Ceiling(size) - 1f; whole > least; whole--)
+        {
+            Place(text, settings, whole, width, fonts, spriteAspect);
+            if (Fits(settings, width, height)) return whole;
+        }
+        return least;
     }
 
     /// <summary>The element under a point, or -1.</summary>

@@ -1,7 +1,11 @@
 
 namespace Duskwold.Engine.Typography;
 
-/// <summary>How a label lays its text out (its colour is applied when drawing).</summary>
+/// <summary>
+/// How a label lays its text out (its colour is applied when drawing). With <see cref="AutoSize"/> the size is the
+/// largest between the two bounds that fits; with <see cref="ShrinkToFit"/> it is <see cref="FontSize"/> while the
+/// text fits and only then the largest smaller whole size that fits, down to <see cref="MinSize"/>.
+/// </summary>
 public readonly record struct TextSettings(
     FontFamily Family,
     float FontSize,
@@ -12,4 +16,5 @@ public readonly record struct TextSettings(
     float MinSize = 10f,
     float MaxSize = 72f,
     FontStyle Style = FontStyle.Regular,
-    float LineSpacing = 0f);
+    float LineSpacing = 0f,
+    bool ShrinkToFit = false);

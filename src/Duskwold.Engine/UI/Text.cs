@@ -54,6 +54,9 @@ public sealed class Text : Graphic, ILayoutElement
 
     public bool AutoSize { get; set => SetLayoutInput(ref field, value); }
 
+    /// <summary>Keeps <see cref="FontSize"/> while the text fits and takes a smaller whole size, down to <see cref="FontSizeMin"/>, only when it does not.</summary>
+    public bool ShrinkToFit { get; set => SetLayoutInput(ref field, value); }
+
     public float FontSizeMin { get; set => SetLayoutInput(ref field, value); } = 10f;
 
     public float FontSizeMax { get; set => SetLayoutInput(ref field, value); } = 72f;
@@ -124,7 +127,7 @@ public sealed class Text : Graphic, ILayoutElement
 
     private TextLayout Measure(float width, bool wrap)
     {
-        var settings = Settings() with { Wrap = wrap, AutoSize = false, Overflow = TextOverflow.Overflow };
+        var settings = Settings() with { Wrap = wrap, AutoSize = false, ShrinkToFit = false, Overflow = TextOverflow.Overflow };
         Build(_measure, settings, width, float.PositiveInfinity, ref _measureVersion, ref _measureSettings, ref _measureWidth, ref _measureHeight);
         return _measure;
     }
@@ -140,7 +143,7 @@ public sealed class Text : Graphic, ILayoutElement
         builtHeight = height;
     }
 
-    private TextSettings Settings() => new(Resources.Fonts.Get(FontName), FontSize, Alignment, Wrap, Overflow, AutoSize, FontSizeMin, FontSizeMax, Style, LineSpacing);
+    private TextSettings Settings() => new(Resources.Fonts.Get(FontName), FontSize, Alignment, Wrap, Overflow, AutoSize, FontSizeMin, FontSizeMax, Style, LineSpacing, ShrinkToFit);
 
     private float SpriteAspect(RichTextSprite sprite)
     {

@@ -10,10 +10,10 @@ public class TextLayoutTests
     private static readonly FontLibrary Fonts = new(FontFamily.Builtin());
 
     private static TextLayout Lay(string source, float width, float height, TextAlignment alignment = TextAlignment.TopLeft,
-        bool wrap = true, TextOverflow overflow = TextOverflow.Overflow, float size = 10f, bool autoSize = false)
+        bool wrap = true, TextOverflow overflow = TextOverflow.Overflow, float size = 10f, bool autoSize = false, bool shrink = false)
     {
         var layout = new TextLayout();
-        var settings = new TextSettings(Fonts.Default, size, alignment, wrap, overflow, autoSize, 5f, 40f);
+        var settings = new TextSettings(Fonts.Default, size, alignment, wrap, overflow, autoSize, 5f, 40f, ShrinkToFit: shrink);
         layout.Build(RichText.Parse(source), settings, width, height, Fonts, sprite => 2f);
         return layout;
     }
@@ -72,6 +72,20 @@ public class TextLayoutTests
         Assert.InRange(layout.FontSize, 24.5f, 25f);
         var tiny = Lay("abcdefghijklmnopqrstuvwxyz", 10f, 10f, wrap: false, autoSize: true);
         Assert.Equal(5f, tiny.FontSize);
+    }
+
+    /// <summary>A text that fits keeps its size; one that does not takes the largest smaller size that fits, never
+    /// under the least, where it is cut as its overflow says.</summary>
+    [Theory]
+    [InlineData("abcd", 60f, 100f, false, 20f, 20f, "d")]
+    [InlineData("abcdefgh", 60f, 100f, false, 20f, 12.5f, "h")]
+    [InlineData("abcd efgh", 30f, 25f, true, 20f, 12.5f, "h")]
+    [InlineData("abcd efgh ijkl", 30f, 8f, true, 20f, 5f, "…")]
+    public void Shrink_to_fit_keeps_the_size_that_fits_and_shrinks_only_what_does_not(string source, float width, float height, bool wrap, float size, float shown, string last)
+    {
+        var layout = Lay(source, width, height, wrap: wrap, overflow: TextOverflow.Ellipsis, size: size, shrink: true);
+        Assert.InRange(layout.FontSize, shown - 0.5f, shown);
+        Assert.Equal(last, char.ConvertFromUtf32(layout.Glyphs[^1].Codepoint));
     }
 
     [Fact]

@@ -25,6 +25,12 @@ public sealed class CurrencyButtonTests : IDisposable
 
         public ICurrencyValueUIModel GetCurrentCurrencyModelWithDelta(string id) => GetAvailableCurrencyUIModel(id, 0);
 
+        public double GetRatePerMinute(string id) => 0;
+
+        public string GetRateFormatted(double perMinute) => "";
+
+        public string GetAmountFormatted(double amount) => amount.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
         public bool IsCastleCurrency(string id) => false;
 
         public int GetCurrencyIndex(string id) => -1;

@@ -38,8 +38,8 @@ public sealed class BuildingWorldIndicatorsPool(Scene scene, WorldSystems world,
         var halfHeight = root.RectTransform.SizeDelta.Y / 2f;
         var status = BuildingWorld_StatusWidget.Create(content, new Vector2(0f, halfHeight - BuildingWorld_StatusWidget.Size.Y / 2f), texts, localization,
             container.TryResolve<IJobViewsPool>(out var jobViews) ? jobViews : null);
-        var production = BuildingWorld_ProductionWidget.Create(content, new Vector2(0f, -halfHeight + BuildingWorld_ProductionWidget.Size.Y / 2f), texts,
-            container.Resolve<ICurrencyService>(), container.TryResolve<BuildingResourcesUseCases>(out var rates) ? rates : null, localization);
+        var production = BuildingWorld_ProductionWidget.Create(content, new Vector2(0f, -halfHeight + BuildingWorld_ProductionWidget.Size.Y / 2f),
+            container.Resolve<ICurrencyUIService>(), localization);
         var indicator = root.AddComponent<BuildingWorldIndicator>();
         var ui = container.TryResolve<DuskwoldUISystem>(out var found2) ? found2 : null;
         indicator.Build(container.Resolve<IBuildingWorldIndicatorRules>(), status, production, group, World.MainCamera, CanvasUnitsPerWorldUnit,

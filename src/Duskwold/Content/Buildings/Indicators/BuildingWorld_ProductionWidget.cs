@@ -9,6 +9,7 @@ using Duskwold.Modules.Buildings.UseCases;
 using Duskwold.Modules.Currencies.Domain;
 using Duskwold.UI.Screens.Buildings.Services;
 using Velmora.Core.Game.UI.Kit;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 
 namespace Duskwold.Content.Buildings.Indicators;
 
@@ -22,10 +23,8 @@ public sealed class BuildingWorld_ProductionWidget : SceneComponent
     public static readonly Vector2 Size = new(360f, 72f);
     private const float TileStep = 64f;
 
-    private BuildingScreenTexts _texts = null!;
     private Localization? _localization;
-    private ICurrencyService _currencies = null!;
-    private BuildingResourcesUseCases? _rates;
+    private ICurrencyUIService _shown = null!;
     private SceneObject _production = null!;
     private Image _iconImage = null!;
     private Text _currentAmountLabel = null!;
@@ -50,12 +49,11 @@ public sealed class BuildingWorld_ProductionWidget : SceneComponent
 
     public string DeltaText => _deltaAmountLabel.Value;
 
-    public static BuildingWorld_ProductionWidget Create(SceneObject parent, Vector2 position, BuildingScreenTexts texts, ICurrencyService currencies,
-        BuildingResourcesUseCases? rates, Localization? localization)
+    public static BuildingWorld_ProductionWidget Create(SceneObject parent, Vector2 position, ICurrencyUIService shown, Localization? localization)
     {
         var strip = IndicatorKit.Pill(parent, "Production", position, Size, UiPalette.Ink.WithAlpha(0.78f)).SceneObject;
         var widget = strip.AddComponent<BuildingWorld_ProductionWidget>();
-        (widget._texts, widget._currencies, widget._rates, widget._localization) = (texts, currencies, rates, localization);
+        (widget._shown, widget._localization) = (shown, localization);
         widget._production = UiKit.Placed(strip, "Output", Vector2.Zero, Size);
         widget._iconImage = UiKit.Icon(widget._production, "Icon", "icon_currency_wood", new Vector2(-Size.X / 2 + 40f, 0f), 56f);
         widget._currentAmountLabel = IndicatorKit.Label(widget._production, "Amount", new Vector2(-50f, 12f), new Vector2(130f, 34f), 28f, Color.White, bold: true);
@@ -97,6 +95,8 @@ public sealed class BuildingWorld_ProductionWidget : SceneComponent
         {
             case IOutputBuildingController output when State == eBuidingWorldProductionType.Production:
                 IndicatorKit.SetFill(_rollFill, output.OutputBuildingModel.WorkProgress);
+                // the amount and the rate move on while the strip shows, as the header's pill does beside it
+                ShowOutput(output);
                 break;
             case IQueueBuildingController queue when State == eBuidingWorldProductionType.Queue:
                 var hasEntries = queue.Queue.Items.Count > 0;
@@ -116,17 +116,17 @@ public sealed class BuildingWorld_ProductionWidget : SceneComponent
             _shownResource = resource;
             UiKit.Named(_iconImage, "icon_currency_" + resource, slice: false);
         }
-        var amount = _currencies.Get(resource);
+        // the same amount, rate and writing of them as the header's pill of the resource
+        var amount = _shown.GetAvailableCurrencyAmount(resource);
         if (!amount.Equals(_shownAmount))
         {
             _shownAmount = amount;
-            _currentAmountLabel.Value = _texts.Amount(amount);
+            _currentAmountLabel.Value = _shown.GetAmountFormatted(amount);
         }
-        var perMinute = (_rates?.GetDeltaProductionPerSecond(new ProductionPerSecondParams(resource, false)) ?? 0) * 60;
+        var perMinute = _shown.GetRatePerMinute(resource);
         if (perMinute.Equals(_shownPerMinute)) return;
         _shownPerMinute = perMinute;
-        var sign = perMinute >= 0 ? "+" : "−";
-        _deltaAmountLabel.Value = _texts.Format("UI_PER_MINUTE", sign + _texts.Amount(Math.Abs(perMinute)));
+        _deltaAmountLabel.Value = _shown.GetRateFormatted(perMinute);
         _deltaAmountLabel.Color = perMinute >= 0 ? UiPalette.Grass : UiPalette.Danger;
     }
 

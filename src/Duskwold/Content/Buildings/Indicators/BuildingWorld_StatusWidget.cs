@@ -21,6 +21,9 @@ public sealed class BuildingWorld_StatusWidget : SceneComponent
 {
     public static readonly Vector2 Size = new(400f, 112f);
 
+    /// <summary>The name's box: one line of its type, or two of the smallest.</summary>
+    private const float OneLine = 40f, TwoLines = 62f;
+
     private BuildingScreenTexts _texts = null!;
     private Localization? _localization;
     private Image _badge = null!;
@@ -56,9 +59,7 @@ public sealed class BuildingWorld_StatusWidget : SceneComponent
         UiKit.Slice(widget._badge, UiSprites.Round, UiPalette.Wood);
         widget._glyph = IndicatorKit.Label(widget._badge.SceneObject, "Glyph", Vector2.Zero, new Vector2(80f), 48f, Color.White, bold: true);
         widget._jobIcon = UiKit.Icon(widget._badge.SceneObject, "JobIcon", ScreenIconNames.BuildJob, Vector2.Zero, 68f);
-        widget._nameLabel = IndicatorKit.Label(pill, "Name", new Vector2(50f, 26f), new Vector2(290f, 40f), 30f, UiPalette.Ink, bold: true);
-        // a long name takes a smaller type before it would lose its end
-        (widget._nameLabel.AutoSize, widget._nameLabel.FontSizeMin, widget._nameLabel.FontSizeMax) = (true, 24f, 30f);
+        widget._nameLabel = IndicatorKit.Label(pill, "Name", new Vector2(50f, 26f), new Vector2(290f, OneLine), 30f, UiPalette.Ink, bold: true);
         widget._rankLabel = IndicatorKit.Label(pill, "Rank", new Vector2(50f, -14f), new Vector2(290f, 34f), 26f, UiPalette.WoodDark);
         widget._progress = UiKit.Placed(pill, "Progress", new Vector2(50f, -32f), new Vector2(290f, 32f));
         widget._jobAnchor = UiKit.Placed(widget._progress, "JobView", new Vector2(-45f, 0f), JobViewTemplates.ProgressSize).Transform;
@@ -96,23 +97,40 @@ public sealed class BuildingWorld_StatusWidget : SceneComponent
         _jobIcon.SceneObject.SetActive(state == eBuildingWorldStatusType.Building);
         var rankOfTier = _texts.Format("UI_TIER_", model.CurrentTierIndex + 1);
         var building = state == eBuildingWorldStatusType.Building;
-        // The tier is said once: beside the name while the second line tells a status or a job, else on that line.
-        var tierOnSecondLine = !building && look.Caption == null;
-        _nameLabel.Value = RichText.Escape(_texts.BuildingName(model.StaticModel))
-            + (model.IsBuilt && !tierOnSecondLine ? " <size=80%><color=#6B4421>" + RichText.Escape(rankOfTier) + "</color></size>" : "");
+        // The tier is said once: beside the name while the second line tells a status or a job, else on that line. A
+        // name too long to share its line says it alone: the tier goes before the status, and under a job it is left
+        // to the job's line, which names the tier being built.
+        var name = RichText.Escape(_texts.BuildingName(model.StaticModel));
+        var tierBeside = model.IsBuilt && (building || look.Caption != null)
+            && FitsOneLine(name + " <size=80%><color=#6B4421>" + RichText.Escape(rankOfTier) + "</color></size>");
+        // a name that does not fit one line at the smallest type takes two
+        var twoLines = !tierBeside && !FitsOneLine(name);
+        _nameLabel.RectTransform.SizeDelta = new Vector2(_nameLabel.RectTransform.SizeDelta.X, twoLines ? TwoLines : OneLine);
         _progress.SetActive(building);
         if (building)
             _jobView ??= _jobViews?.Spawn(ProgressJobView.ProgressType);
         else
             ReleaseJobView();
-        // under a job three lines share the pill: the name, the job's line and the bar, each clear of the next
-        _nameLabel.RectTransform.AnchoredPosition = new Vector2(50f, building ? 33f : 26f);
-        _rankLabel.RectTransform.AnchoredPosition = new Vector2(50f, building ? -1f : -14f);
+        // under a job three lines share the pill: the name, the job's line and the bar, each clear of the next; a
+        // name on two lines leaves room for the bar alone, whose badge and time still tell the job
+        _nameLabel.RectTransform.AnchoredPosition = new Vector2(50f, twoLines ? 18f : building ? 33f : 26f);
+        _rankLabel.RectTransform.AnchoredPosition = new Vector2(50f, twoLines ? -32f : building ? -1f : -14f);
+        _rankLabel.SceneObject.SetActive(!(building && twoLines));
         if (building)
             _rankLabel.Value = model.IsBuilt ? _texts.Format("UI_UPGRADING_TO_RANK_", model.CurrentTierIndex + 2) : _texts.Ui("UI_BUILDING");
+        else if (look.Caption is { } caption)
+            _rankLabel.Value = model.IsBuilt && !tierBeside ? rankOfTier + " · " + _texts.Ui(caption) : _texts.Ui(caption);
         else
-            _rankLabel.Value = look.Caption is { } caption ? _texts.Ui(caption) : rankOfTier;
+            _rankLabel.Value = rankOfTier;
         Tick();
+    }
+
+    /// <summary>Writes the name line, one line high, and answers whether it reads whole there at the smallest type.</summary>
+    private bool FitsOneLine(string value)
+    {
+        _nameLabel.RectTransform.SizeDelta = new Vector2(_nameLabel.RectTransform.SizeDelta.X, OneLine);
+        _nameLabel.Value = value;
+        return !_nameLabel.Layout.IsTruncated;
     }
 
     /// <summary>The build job's progress and the seconds left, up to the next whole second, in at most two units.</summary>

@@ -53,6 +53,10 @@ public sealed class BuildingResourcesUseCases : ICurrencyProductionPerSecond, IB
         return delta - GetConsumptionPerSecond(query.ResourceType, query.BypassWorkersRequirement);
     }
 
+    public double GetNetProductionPerMinute(string currencyType) =>
+        // rates a second times 60 land a hair off whole numbers (39 shown as 38.999…, which the short form cuts down)
+        Math.Round(GetDeltaProductionPerSecond(new ProductionPerSecondParams(currencyType, false)) * 60d, 6);
+
     public bool TryGetAccumulatedWorkTime(IOutputBuildingController building, out float totalTime)
     {
         totalTime = building.Model.IsBuilt ? building.WorkTotalTimeUnscaled : 0;

@@ -2,12 +2,11 @@ using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
 using Duskwold.Framework;
 using Duskwold.Framework.Shared;
-using Duskwold.Modules.Buildings.Domain;
-using Duskwold.Modules.Buildings.UseCases;
 using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.CurrencyRewards.Domain;
 using Duskwold.UI.Main.Services;
 using Velmora.Core.Game.UI.Widgets;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 
 namespace Duskwold.UI.Main.Header;
 
@@ -20,19 +19,16 @@ namespace Duskwold.UI.Main.Header;
 public sealed class HeaderCurrenciesWidget : BaseWidget
 {
     public const int MaxCityCurrencies = 4;
-    public const int AmountPrecision = 3;
     /// <summary>The width the row's pills share, leaving a margin at each edge of the 1080-wide reference.</summary>
-    public const float RowWidth = 1030f;
+    public const float RowWidth = 1060f;
     public const float Spacing = 10f;
 
     public SceneObject? _row;
 
     [Inject(Optional = true)] private ICurrencyService? _currencies = null;
-    [Inject(Optional = true)] private ICurrencyRewardsInFlight? _inFlight = null;
     [Inject(Optional = true)] private ICurrencyRewardTargetsService? _targets = null;
-    [Inject(Optional = true)] private BuildingResourcesUseCases? _rates = null;
+    [Inject(Optional = true)] private ICurrencyUIService? _shown = null;
     [Inject(Optional = true)] private ICityUIService? _city = null;
-    [Inject(Optional = true)] private IPrettifierService? _prettifier = null;
 
     private readonly List<HeaderCurrencyPill> _pills = new();
     private readonly List<string> _wanted = new();
@@ -117,11 +113,18 @@ public sealed class HeaderCurrenciesWidget : BaseWidget
         foreach (var pill in _pills)
         {
             var id = pill.CurrencyType;
-            var amount = Math.Floor(Math.Max(0d, (_currencies?.Get(id) ?? 0d) - (_inFlight?.InFlight(id) ?? 0d)));
-            var perMinute = RatePerMinute(id);
+            if (_shown is not { } shown)
+            {
+                continue;
+            }
+
+            // the same amount, rate and writing of them as every other screen's
+            var amount = shown.GetAvailableCurrencyAmount(id);
+            var perMinute = shown.GetRatePerMinute(id);
             if (!pill.Shows(amount, perMinute))
             {
-                pill.Show(amount, Number(amount), perMinute, RateText(perMinute));
+                // a currency the city neither makes nor eats shows no rate under its amount
+                pill.Show(amount, shown.GetAmountFormatted(amount), perMinute, perMinute == 0d ? "" : shown.GetRateFormatted(perMinute));
             }
         }
     }
@@ -170,19 +173,6 @@ public sealed class HeaderCurrenciesWidget : BaseWidget
     }
 
     protected override void DisposeInternal() => ClearPills();
-
-    /// <summary>What the city gains of the currency a minute: production less the villagers' upkeep and what the
-    /// converters take.</summary>
-    private double RatePerMinute(string id) =>
-        // rates a second times 60 land a hair off whole numbers (39 shown as 38.999…, which the short form cuts down)
-        Math.Round((_rates?.GetDeltaProductionPerSecond(new ProductionPerSecondParams(id, false)) ?? 0d) * 60d, 6);
-
-    /// <summary>A gain with its plus, a loss with its minus, no change nothing.</summary>
-    private string RateText(double perMinute) =>
-        perMinute > 0d ? "+" + Number(perMinute) + "/min" : perMinute < 0d ? "-" + Number(-perMinute) + "/min" : "";
-
-    private string Number(double value) =>
-        _prettifier?.ToShortNumber(value, AmountPrecision) ?? Math.Floor(value).ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     private void ClearPills()
     {

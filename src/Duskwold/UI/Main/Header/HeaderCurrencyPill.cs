@@ -16,7 +16,7 @@ namespace Duskwold.UI.Main.Header;
 /// </summary>
 public sealed class HeaderCurrencyPill : SceneComponent
 {
-    public const float Width = 200f;
+    public const float Width = 204f;
     public const float Height = 84f;
     public const string PlusButtonName = "Plus";
 
@@ -24,12 +24,21 @@ public sealed class HeaderCurrencyPill : SceneComponent
     public Text? _rateLabel;
     public DuskwoldButtonBase? _plusButton;
 
-    private const float AmountOverRateBottom = 0.28f;
-    private const float AmountAloneBottom = 0.04f;
+    /// <summary>
+    /// The icon is kept small enough that the amount beside it holds the prettifier's widest word at the smallest
+    /// type ("TOO MUCH", from 37 digits on): every amount the city's currencies can hold fits, on two lines at most.
+    /// </summary>
+    private const float IconSize = 50f;
+    private const float Margin = 2f;
+    private const float PlusSize = 50f;
+    private const float RateHeight = 30f;
 
     private string _currencyType = "";
     private double _amount = double.NaN;
     private double _ratePerMinute = double.NaN;
+    private float _width;
+    private bool _withPlus;
+    private Image? _icon;
 
     public string CurrencyType => _currencyType;
 
@@ -45,23 +54,21 @@ public sealed class HeaderCurrencyPill : SceneComponent
         root.AddComponent<LayoutElement>().PreferredWidth = width;
         UiKit.Backdrop(root, "Pill", UiSprites.Pill, Color.White);
         var pill = root.AddComponent<HeaderCurrencyPill>();
-        pill._currencyType = currencyType;
-        var iconSize = 68f * MathF.Min(1f, width / Width);
-        UiKit.Icon(root, "Icon", CurrencyValueWidget.IconPrefix + currencyType, new Vector2(-width / 2f + iconSize / 2f + 2f, 0f), iconSize);
-        var right = withPlus ? 0.74f : 0.96f;
-        var amount = UiKit.Anchored(root, "Amount", new Vector2(0.34f, AmountAloneBottom), new Vector2(right, 0.96f));
-        pill._amountLabel = UiKit.Label(amount, "0", UiKit.BodySize, Color.White);
+        (pill._currencyType, pill._width, pill._withPlus) = (currencyType, width, withPlus);
+        pill._icon = UiKit.Icon(root, "Icon", CurrencyValueWidget.IconPrefix + currencyType, Vector2.Zero, IconSize * MathF.Min(1f, width / Width));
+        pill._amountLabel = UiKit.Label(UiKit.Child(root, "Amount"), "0", UiKit.BodySize, Color.White);
         pill._amountLabel.Style = FontStyle.Bold;
         pill._amountLabel.AutoSize = true;
-        pill._amountLabel.FontSizeMin = 24f;
+        pill._amountLabel.FontSizeMin = UiKit.SmallSize - 4f;
         pill._amountLabel.FontSizeMax = UiKit.BodySize;
-        var rate = UiKit.Anchored(root, "Rate", new Vector2(0.34f, 0.02f), new Vector2(right, 0.36f));
-        pill._rateLabel = UiKit.Label(rate, "", UiKit.SmallSize - 4f, UiPalette.ParchmentLight);
+        pill._rateLabel = UiKit.Label(UiKit.Child(root, "Rate"), "", UiKit.SmallSize - 4f, UiPalette.ParchmentLight);
+        pill._rateLabel.Wrap = false;
         if (withPlus)
         {
-            pill._plusButton = GameKit.Button<DuskwoldButtonBase>(root, PlusButtonName, "+", ButtonStyle.Confirm, new Vector2(width / 2f - 26f, 0f), new Vector2(52f, 52f));
+            pill._plusButton = GameKit.Button<DuskwoldButtonBase>(root, PlusButtonName, "+", ButtonStyle.Confirm, new Vector2(width / 2f - Margin - PlusSize / 2f, 0f), new Vector2(PlusSize, PlusSize));
         }
 
+        pill.Place("");
         return pill;
     }
 
@@ -83,16 +90,49 @@ public sealed class HeaderCurrencyPill : SceneComponent
             _rateLabel.Value = rateText;
         }
 
-        PlaceAmount(rateText.Length > 0);
+        Place(rateText);
     }
 
-    /// <summary>The amount sits over the rate while there is one, and in the pill's middle when there is none.</summary>
-    private void PlaceAmount(bool overRate)
+    /// <summary>
+    /// The icon on the left and the amount beside it, over the whole height while there is no rate; with a rate, both
+    /// move up and the rate takes the bottom strip, under the amount when it fits there and across the pill when not.
+    /// </summary>
+    private void Place(string rateText)
     {
-        var bottom = overRate ? AmountOverRateBottom : AmountAloneBottom;
-        if (_amountLabel?.RectTransform is { } amount && amount.AnchorMin.Y != bottom)
+        var scale = MathF.Min(1f, _width / Width);
+        var left = Margin + IconSize * scale + Margin;
+        var right = _width - Margin - (_withPlus ? PlusSize + Margin : 0f);
+        var bottom = rateText.Length > 0 ? RateHeight - 2f : 0f;
+        if (_icon?.RectTransform is { } icon)
         {
-            amount.AnchorMin = new Vector2(amount.AnchorMin.X, bottom);
+            icon.AnchoredPosition = new Vector2(-_width / 2f + Margin + icon.SizeDelta.X / 2f, bottom / 2f);
         }
+
+        if (_amountLabel?.RectTransform is { } amount)
+        {
+            Span(amount, left, right, bottom, Height);
+        }
+
+        if (_rateLabel?.RectTransform is { } rate)
+        {
+            var across = _rateLabel.PreferredWidth > right - left;
+            Span(rate, across ? Margin * 2f : left, across ? _width - Margin * 2f : right, Margin, RateHeight);
+        }
+    }
+
+    /// <summary>Lays a part over the pill between two x and two y measured from its lower left corner.</summary>
+    private void Span(RectTransform part, float left, float right, float bottom, float top)
+    {
+        var anchorMin = new Vector2(left / _width, bottom / Height);
+        var anchorMax = new Vector2(right / _width, top / Height);
+        if (part.AnchorMin == anchorMin && part.AnchorMax == anchorMax)
+        {
+            return;
+        }
+
+        part.AnchorMin = anchorMin;
+        part.AnchorMax = anchorMax;
+        part.SizeDelta = Vector2.Zero;
+        part.AnchoredPosition = Vector2.Zero;
     }
 }

@@ -17,7 +17,8 @@ namespace Duskwold.UI.Main.Services;
 /// </summary>
 public sealed class CurrencyUIService : ICurrencyUIService, ICurrencyPopups
 {
-    public const string PerMinute = "/min";
+    public const string PerMinuteKey = "CM_PER_MIN";
+    public const string CommonSheet = "COMMON";
     public const string UiSheet = "UI";
     public const string ShopKey = "UI_NOT_ENOUGH_SHOP_CURRENCY_X";
     public const string MineKey = "UI_NOT_ENOUGH_MINE_CURRENCY_X";
@@ -54,17 +55,21 @@ public sealed class CurrencyUIService : ICurrencyUIService, ICurrencyPopups
     public ICurrencyValueUIModel GetVictoryPointsCurrencyUIModel(double delta) => GetAvailableCurrencyUIModel(RelevantCurrenciesWidget.VictoryPoints, delta);
 
     /// <summary>
-    /// The amount shown with what the city makes of it a minute ("+72/min", "-3/min" where it is eaten faster than
+    /// The amount shown with what the city gains of it a minute ("+72/min", "-3/min" where it is eaten faster than
     /// made). Castle currencies come by the day from their generators, not by the minute, so they show no rate here.
     /// </summary>
     public ICurrencyValueUIModel GetCurrentCurrencyModelWithDelta(string id)
     {
         var model = GetAvailableCurrencyUIModel(id, 0);
-        var perMinute = _currencies.IsCastleCurrency(id) ? 0d : (_production?.GetProductionPerSecond(id) ?? 0d) * 60d;
-        return perMinute == 0d
-            ? model
-            : new CurrencyValueUIModel(id, model.Value, model.ValueFormatted, (perMinute > 0d ? "+" : "-") + Number(Math.Abs(perMinute)) + PerMinute);
+        var perMinute = GetRatePerMinute(id);
+        return perMinute == 0d ? model : new CurrencyValueUIModel(id, model.Value, model.ValueFormatted, GetRateFormatted(perMinute));
     }
+
+    public double GetRatePerMinute(string id) => _currencies.IsCastleCurrency(id) ? 0d : _production?.GetNetProductionPerMinute(id) ?? 0d;
+
+    public string GetRateFormatted(double perMinute) => FormatIn(CommonSheet, PerMinuteKey, (perMinute >= 0d ? "+" : "-") + Number(Math.Abs(perMinute)));
+
+    public string GetAmountFormatted(double amount) => Number(amount);
 
     public bool IsCastleCurrency(string id) => _currencies.IsCastleCurrency(id);
 
@@ -95,8 +100,7 @@ public sealed class CurrencyUIService : ICurrencyUIService, ICurrencyPopups
     private void ShowNotEnoughCurrencyPopup(double missingAmount, string currencyType, string localizationKey, Action? confirm)
     {
         var popups = _container.Resolve<PopupLayer>();
-        var body = Format(localizationKey + "_DESC", ScreenIconNames.CurrencyInText(currencyType),
-            _prettifier?.ToShortNumber(missingAmount, 2) ?? Number(missingAmount));
+        var body = Format(localizationKey + "_DESC", ScreenIconNames.CurrencyInText(currencyType), Number(missingAmount));
         popups.ShowQuestion(PopupName, Format("UI_NOT_ENOUGH_CURRENCY"), body, Format(localizationKey + "_BUTTON"), Format("UI_CLOSE"), UiPalette.Confirm, accepted =>
         {
             if (accepted)
@@ -104,7 +108,9 @@ public sealed class CurrencyUIService : ICurrencyUIService, ICurrencyPopups
         });
     }
 
-    private string Format(string key, params object?[] arguments) => _texts?.Format(key, UiSheet, arguments) ?? key;
+    private string Format(string key, params object?[] arguments) => FormatIn(UiSheet, key, arguments);
+
+    private string FormatIn(string sheet, string key, params object?[] arguments) => _texts?.Format(key, sheet, arguments) ?? key;
 
     private string Number(double value) =>
         _prettifier?.ToShortNumber(value, 2) ?? value.ToString("0", System.Globalization.CultureInfo.InvariantCulture);

@@ -53,6 +53,10 @@ public sealed class ChestOpeningScreenTests
         Assert.Equal(ChestOpeningMenu.eSequenceStep.OPENING_CHEST, opening.CurrentStep);
         tour.StepUntil(() => opening.CurrentStep == ChestOpeningMenu.eSequenceStep.SEEING_CARDS, 300, "the chest bursting");
 
+        // the coins it pours fly over the cards flying out with them: drawn after every card
+        tour.StepUntil(() => DrawnUnder(tour, "Particles").Count > 0 && DrawnUnder(tour, ChestOpeningMenu.CardNamePrefix).Count > 0, 300, "coins and cards in flight together");
+        Assert.True(DrawnUnder(tour, "Particles").Min() > DrawnUnder(tour, ChestOpeningMenu.CardNamePrefix).Max(), "the coins fly behind the cards");
+
         // a tap while the cards fly lands them all and turns one; a card tapped turns its twin with it
         ChestScreensTour.TapTheScreen(tour);
         Assert.All(opening.Cards, c => Assert.Equal(1f, c.CanvasGroup!.Alpha, 3));
@@ -77,5 +81,24 @@ public sealed class ChestOpeningScreenTests
         tour.Step(30);
         Assert.Equal(1, closed);
         Assert.Null(ui.TopmostMenu);
+    }
+
+    /// <summary>The places in the drawing order of what is drawn inside an object whose name begins so.</summary>
+    private static List<int> DrawnUnder(CityTour tour, string namePrefix)
+    {
+        var drawn = tour.Loop.Ui.VisibleElements;
+        var found = new List<int>();
+        for (var i = 0; i < drawn.Count; i++)
+        {
+            for (var at = drawn[i].Object; at is not null; at = at.Parent)
+            {
+                if (at.Name.StartsWith(namePrefix, StringComparison.Ordinal))
+                {
+                    found.Add(i);
+                    break;
+                }
+            }
+        }
+        return found;
     }
 }

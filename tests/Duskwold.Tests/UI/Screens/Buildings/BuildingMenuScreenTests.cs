@@ -53,10 +53,10 @@ public sealed class BuildingMenuScreenTests
     /// <summary>The building screens on a screen fixture over the buildings' test world (the game's texts, real).</summary>
     private sealed class Menu : IDisposable
     {
-        public Menu(bool window = false)
+        public Menu(bool window = false, Config? city = null)
         {
             Screen = new ScreenFixture(window);
-            World = City().Start(w =>
+            World = (city ?? City()).Start(w =>
             {
                 w.Container.Install(new ImprovementsInstaller());
                 w.Container.BindInstance<IImprovementCastleLockService>(Locks).AsSingle();
@@ -116,6 +116,35 @@ public sealed class BuildingMenuScreenTests
         screen.Step(30);
         Assert.False(screen.Menus.IsMenuOpened(BuildingMenu.Id));
     }
+
+    /// <summary>
+    /// However many costs the next level has and however long their amounts, they stay inside the Improve button's
+    /// face and every amount reads whole (a house's later tiers cost three currencies).
+    /// </summary>
+    [Theory]
+    [InlineData(new[] { "wood" }, new[] { 12f })]
+    [InlineData(new[] { "wood", "stone" }, new[] { 9_999f, 9_999f })]
+    [InlineData(new[] { "wood", "stone", "food" }, new[] { 10f, 6f, 4f })]
+    [InlineData(new[] { "wood", "stone", "food" }, new[] { 1_234f, 5_678f, 9_999f })]
+    [InlineData(new[] { "wood", "stone", "food" }, new[] { 99_990f, 888_800f, 77_770_000f })]
+    public void The_costs_of_the_next_level_fit_the_improve_button(string[] currencies, float[] costs)
+    {
+        using var menu = new Menu(city: Costing(currencies, costs));
+        menu.Open("MILL");
+        menu.Screen.Step(2);
+
+        var face = VisibleElementSearch.FindWithin(menu.Screen.VisibleTree, BuildingMenuBuilder.ImproveButtonName, "Face").ScreenRect;
+        var drawn = menu.Screen.VisibleTree.Where(e => VisibleElementSearch.HasAncestor(e.Object, BuildingMenuBuilder.ImproveButtonName)
+            && VisibleElementSearch.HasAncestor(e.Object, "Costs") && (e.Text is { Length: > 0 } || e.Sprite != null)).ToList();
+        Assert.Equal(currencies.Length * 2, drawn.Count);
+        Assert.All(drawn, e => Assert.True(LabelFit.Within(LabelFit.Drawn(e) ?? e.ScreenRect, face), $"{e.Name} \"{e.Text}\" at {e.ScreenRect} leaves the button's face {face}"));
+        Assert.Empty(LabelFit.Misfits(drawn));
+    }
+
+    /// <summary>The mill of <see cref="City"/> whose every level costs these amounts.</summary>
+    private static Config Costing(string[] currencies, float[] costs) => new Config()
+        .Add(Named(Building("MILL", "Producer", "MILL", initialLevel: 1), "SAWMILL", "C01_SAWMILL"), Tier("MILL", 1, 5, 0, levelResources: currencies, levelCosts: costs, growths: [.. costs.Select(_ => 0f)]))
+        .Producer("MILL", "wood", 2, 1).Workers("MILL", 0, 0.1f, 0, 2);
 
     [Fact]
     public void A_wonders_tier_up_tells_of_its_gathered_resources_in_the_costs_place()
@@ -187,22 +216,28 @@ public sealed class BuildingMenuScreenTests
     [ScreenshotFact]
     public void The_menu_is_drawn()
     {
-        using var menu = new Menu(window: true);
-        menu.World.Currencies.Add("wood", 100);
-        menu.Open("MILL");
-        menu.Screen.Step(30);
-        menu.Screen.Screenshot("buildings", "producer_menu.png");
-        menu.Locks.Pending = new RequirementData("THRONE_TAXES", eRequirementType.CASTLE_IMPROVEMENT, 1);
-        menu.Screen.Tap(ImprovementsPoolWidget.CellPrefix + "MILL" + ImprovementsConstants.ID_SEPARATOR + "SAWS_1");
-        menu.Screen.Step(20);
-        menu.Screen.Screenshot("buildings", "improvement_premium_castle_lock.png");
-        menu.Locks.Pending = null;
-        menu.Screen.Tap(ImprovementsPoolWidget.CellPrefix + "SAWS_2");
-        menu.Screen.Step(20);
-        menu.Screen.Screenshot("buildings", "improvement_permanent.png");
-        menu.World.Create<WonderBuildingController>("WONDER");
-        menu.Screen.Controller<TierUpMenuController>().ShowMenu(menu.Screen.Resolve<ITierUpUIModelsService>().GetBuildingTierUpModel("WONDER")!);
-        menu.Screen.Step(40);
-        menu.Screen.Screenshot("buildings", "wonder_tier_up.png");
+        using (var menu = new Menu(window: true))
+        {
+            menu.World.Currencies.Add("wood", 100);
+            menu.Open("MILL");
+            menu.Screen.Step(30);
+            menu.Screen.Screenshot("buildings", "producer_menu.png");
+            menu.Locks.Pending = new RequirementData("THRONE_TAXES", eRequirementType.CASTLE_IMPROVEMENT, 1);
+            menu.Screen.Tap(ImprovementsPoolWidget.CellPrefix + "MILL" + ImprovementsConstants.ID_SEPARATOR + "SAWS_1");
+            menu.Screen.Step(20);
+            menu.Screen.Screenshot("buildings", "improvement_premium_castle_lock.png");
+            menu.Locks.Pending = null;
+            menu.Screen.Tap(ImprovementsPoolWidget.CellPrefix + "SAWS_2");
+            menu.Screen.Step(20);
+            menu.Screen.Screenshot("buildings", "improvement_permanent.png");
+            menu.World.Create<WonderBuildingController>("WONDER");
+            menu.Screen.Controller<TierUpMenuController>().ShowMenu(menu.Screen.Resolve<ITierUpUIModelsService>().GetBuildingTierUpModel("WONDER")!);
+            menu.Screen.Step(40);
+            menu.Screen.Screenshot("buildings", "wonder_tier_up.png");
+        }
+        using var three = new Menu(window: true, Costing(["wood", "stone", "food"], [1_234f, 56_780f, 9_999f]));
+        three.Open("MILL");
+        three.Screen.Step(30);
+        three.Screen.Screenshot("buildings", "producer_menu_three_costs.png");
     }
 }

@@ -1,3 +1,4 @@
+using Duskwold.TestSupport;
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Platform;
 using Duskwold.Framework.Shared;
@@ -199,6 +200,10 @@ public sealed class FriendsScreensTests : IAsyncLifetime
         _screen.Tap(AddFriendPopup.AddButtonName);
         Until(() => popup.StatusText.Length > 0, "the refusal");
         Assert.Equal("This player has too many requests waiting. Try again later.", popup.StatusText);
+        // the longest refusal reads whole
+        _screen.Step(2);
+        Assert.Empty(LabelFit.Misfits(_screen.VisibleTree.Where(e => e.Name == AddFriendPopup.StatusLabelName).ToList()).Select(m => m.Fault));
+        Assert.Single(_screen.VisibleTree, e => e.Name == AddFriendPopup.StatusLabelName);
         _server.Transaction(tx => tx.Execute("DELETE FROM invitations WHERE from_id = @p0", "stranger0"));
 
         _screen.Tap(AddFriendPopup.NickFieldName);

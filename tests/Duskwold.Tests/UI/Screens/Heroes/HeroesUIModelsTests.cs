@@ -42,6 +42,22 @@ public sealed class HeroesUIModelsTests
         Assert.Equal(progress, models.GetTierProgress("WARRIOR"), 3);
     }
 
+    /// <summary>A hero's costs are written as every other amount of the game is (the header's, a building's costs), not
+    /// in a coarser form of their own.</summary>
+    [Theory]
+    [InlineData(999d)]
+    [InlineData(9_999d)]
+    [InlineData(12_345d)]
+    [InlineData(1_150_000d)]
+    public void A_heroes_costs_are_written_as_every_amount_is(double amount)
+    {
+        var (world, models) = Models();
+        using var _ = world;
+        var cost = Assert.Single(models.GetCostModels(new Dictionary<string, double> { ["gold"] = amount }));
+        // the short form with up to two decimals that every currency amount takes
+        Assert.Equal(new PrettifierService(new PrettyNumberRealisticSymbolsService(), new PrettyNumberCultureService()).ToShortNumber(amount, 2), cost.ValueFormatted);
+    }
+
     [Fact]
     public void A_tier_of_no_levels_reads_full_never_zero_over_zero_and_a_missing_hero_gives_the_defaults()
     {

@@ -230,6 +230,19 @@ public sealed class ShopScreenTests : IDisposable
         return Assert.IsType<ShopMenu>(_screen.Menus.TopmostMenu);
     }
 
+    /// <summary>Every card's title reads whole on its card, the longest names ("Vial of astral essence") too: a name
+    /// longer than a line takes two and a smaller type, and is never cut.</summary>
+    [Fact]
+    public void Every_cards_title_reads_whole()
+    {
+        _heroes = true;
+        var shop = Open(_screen.Controller<ShopMenuController>());
+        var titles = shop.Sections.SelectMany(s => s.Items)
+            .SelectMany(i => i.SceneObject.GetComponentsInChildren<Duskwold.Engine.UI.Text>(includeInactive: true)).Where(t => t.SceneObject.Name == "Title" && t.Value.Length > 0).ToList();
+        Assert.Contains("Vial of astral essence", titles.Select(t => t.Value));
+        Assert.All(titles, t => Assert.False(t.Layout.IsTruncated || t.Layout.Glyphs is [.., { Codepoint: '…' }], $"\"{t.Value}\" is cut on its card"));
+    }
+
     [Fact]
     public void The_shop_shows_what_the_open_features_sell_and_buys_what_is_pressed()
     {

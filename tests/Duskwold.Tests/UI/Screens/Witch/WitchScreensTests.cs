@@ -1,3 +1,4 @@
+using System.Drawing;
 using Duskwold.Engine.Injection;
 using Duskwold.Framework.Shared;
 using Duskwold.Game.Statistics.Domain;
@@ -221,6 +222,19 @@ public sealed class WitchScreensTests : IDisposable
         Assert.Equal([true, false, true, false], rows.Select(r => r.SceneObject.ActiveSelf));
         Assert.Equal([("1", "2"), ("30", "60")], new[] { rows[0], rows[2] }.Select(r => (r.BeforeText, r.AfterText)));
         Assert.Empty(popup.PreShow_GetRelevantCurrencies);
+
+        // the panel holds the two rows and no more: the no-ads offer follows the last row, the buttons the offer, the
+        // frame the buttons
+        _screen.StepUntil(() => !popup.IsTransitioning, "the offer settling");
+        Rectangle Drawn(Duskwold.Engine.Scenes.SceneObject part) => Rectangle.Round(_screen.VisibleTree.First(e => e.Object == part).ScreenRect);
+        Assert.True(popup.ShowsNoAds);
+        var lastRow = Drawn(rows[2].SceneObject.FindChild("Plate")!);
+        var noAds = Drawn(popup._noAdsWidget!.SceneObject.FindChild("Plate")!);
+        var reject = Drawn(popup._rejectButton!._background!.SceneObject);
+        var panel = Drawn(popup._frame!.Panel.FindChild("Face")!);
+        Assert.InRange(noAds.Top - lastRow.Bottom, 0, 30);
+        Assert.InRange(reject.Top - noAds.Bottom, 0, 30);
+        Assert.InRange(panel.Bottom - reject.Bottom, 0, 60);
     }
 
     [ScreenshotFact]

@@ -18,6 +18,12 @@ public static class UiKit
     public const float BodySize = 36f;
     public const float SmallSize = 28f;
 
+    /// <summary>No text of the kit is smaller: its smallest readable type at the reference.</summary>
+    public const float MinSize = 24f;
+
+    /// <summary>How far a panel's content keeps from its frame's edges.</summary>
+    public const float PanelMargin = 32f;
+
     /// <summary>A full-window screen canvas at <paramref name="order"/>, scaled from the reference by its width.</summary>
     public static SceneObject Screen(string name, SceneObject? parent, int order)
     {
@@ -67,12 +73,17 @@ public static class UiKit
         return child;
     }
 
-    /// <summary>A label in DejaVu Sans; titles and headers are bold.</summary>
+    /// <summary>
+    /// A label in DejaVu Sans; titles and headers are bold. A text longer than its box takes a smaller type, down to
+    /// the smallest the kit allows, before anything of it is cut: a name or a message reads whole.
+    /// </summary>
     public static Text Label(SceneObject target, string value, float size, Color color)
     {
         var text = target.AddComponent<Text>();
         text.Value = value;
-        text.FontSize = Math.Max(size, 24f);
+        text.FontSize = Math.Max(size, MinSize);
+        text.ShrinkToFit = true;
+        text.FontSizeMin = MinSize;
         text.Color = color;
         text.Style = size >= HeaderSize ? FontStyle.Bold : FontStyle.Regular;
         text.Alignment = TextAlignment.Center;
@@ -127,7 +138,7 @@ public static class UiKit
         Slice(shadowImage, UiSprites.PanelShadow, UiPalette.Shadow.WithAlpha(0.9f));
         var face = Stretch(Child(target, "Face")).AddComponent<Image>();
         Slice(face, UiSprites.Panel, Color.White);
-        return Inset(Child(target, "Content"), 32f, 32f, 32f, 32f);
+        return Inset(Child(target, "Content"), PanelMargin, PanelMargin, PanelMargin, PanelMargin);
     }
 
     /// <summary>

@@ -196,7 +196,11 @@ public class CurrencyButton : DuskwoldButtonRepeatable
         }
     }
 
-    /// <summary>The costs inside the button: an icon and an amount each, in a row.</summary>
+    /// <summary>
+    /// The costs inside the button's cost area, an icon and an amount each: in one row while every amount fits its
+    /// share of the width at the smallest type, else in as few more rows as make them fit (a column at most), each
+    /// row centred. Nothing spills past the area and no amount is cut.
+    /// </summary>
     private void BuildCostList()
     {
         _amountLabels.Clear();
@@ -210,15 +214,56 @@ public class CurrencyButton : DuskwoldButtonRepeatable
             child.Destroy();
         }
 
-        float width = 150f, x = -(_costs.Length - 1) * width / 2f;
-        foreach (var cost in _costs)
+        var entries = _costs.Select(cost => (Cost: cost, Entry: UiKit.Child(_costWidget, "Cost_" + cost.CurrencyType))).ToList();
+        var widths = entries.Select(e => Amount(e.Entry, e.Cost).PreferredWidth).ToList();
+        var area = _costWidget.RectTransform.Size;
+        var (rows, columns) = Arrangement(area, widths);
+        var cell = new Vector2(area.X / columns, MathF.Min(CostHeight, area.Y / rows));
+        var icon = IconSize(cell);
+        for (var i = 0; i < entries.Count; i++)
         {
-            var entry = UiKit.Placed(_costWidget, "Cost_" + cost.CurrencyType, new Vector2(x, 0f), new Vector2(width, 56f));
-            UiKit.Icon(entry, "Icon", CurrencyValueWidget.IconPrefix + cost.CurrencyType, new Vector2(-width / 2f + 26f, 0f), 52f);
-            var label = UiKit.Label(UiKit.Inset(UiKit.Child(entry, "Amount"), 56f, 0f, 0f, 0f), cost.ValueFormatted, UiKit.SmallSize, global::Duskwold.Engine.Color.White);
-            label.Style = global::Duskwold.Engine.Typography.FontStyle.Bold;
-            _amountLabels.Add(label);
-            x += width;
+            var (row, column) = (i / columns, i % columns);
+            var inRow = Math.Min(columns, entries.Count - row * columns);
+            var entry = entries[i].Entry.RectTransform;
+            entry.AnchoredPosition = new Vector2((column - (inRow - 1) / 2f) * cell.X, ((rows - 1) / 2f - row) * cell.Y);
+            entry.SizeDelta = cell;
+            UiKit.Icon(entries[i].Entry, "Icon", CurrencyValueWidget.IconPrefix + entries[i].Cost.CurrencyType, new Vector2(-cell.X / 2f + icon / 2f + 2f, 0f), icon);
+            var label = _amountLabels[i];
+            UiKit.Inset(label.SceneObject, icon + 6f, 0f, 0f, 0f);
+            label.AutoSize = true;
+            label.FontSizeMin = UiKit.SmallSize - 4f;
+            label.FontSizeMax = UiKit.SmallSize;
         }
+    }
+
+    private const float CostHeight = 56f;
+    private const float MinLineHeight = 28f;
+
+    /// <summary>An amount's label at the smallest type it may take, to measure; laid out by <see cref="BuildCostList"/>.</summary>
+    private Text Amount(SceneObject entry, ICurrencyValueUIModel cost)
+    {
+        var label = UiKit.Label(UiKit.Child(entry, "Amount"), cost.ValueFormatted, UiKit.SmallSize - 4f, global::Duskwold.Engine.Color.White);
+        label.Style = global::Duskwold.Engine.Typography.FontStyle.Bold;
+        label.Wrap = false;
+        _amountLabels.Add(label);
+        return label;
+    }
+
+    private static float IconSize(Vector2 cell) => MathF.Min(52f, MathF.Min(cell.Y - 4f, cell.X * 0.3f));
+
+    /// <summary>The fewest rows (and the columns they need) in which every amount fits beside its icon; a column when none do.</summary>
+    private static (int Rows, int Columns) Arrangement(Vector2 area, IReadOnlyList<float> widths)
+    {
+        for (var rows = 1; rows < widths.Count; rows++)
+        {
+            var columns = (widths.Count + rows - 1) / rows;
+            var cell = new Vector2(area.X / columns, MathF.Min(CostHeight, area.Y / rows));
+            if (cell.Y >= MinLineHeight && widths.All(w => w <= cell.X - IconSize(cell) - 6f))
+            {
+                return (rows, columns);
+            }
+        }
+
+        return (Math.Max(1, widths.Count), 1);
     }
 }

@@ -216,11 +216,7 @@ public static class GameKit
         shadow.SetSiblingIndex(labelObject.GetSiblingIndex());
         var copy = shadow.AddComponent<Text>();
         shadow.AddComponent<OutlineCopy>()._source = text;
-        copy.Value = text.Value;
-        copy.FontSize = text.FontSize;
-        copy.Style = text.Style;
-        copy.Alignment = text.Alignment;
-        copy.Overflow = text.Overflow;
+        OutlineCopy.Follow(copy, text);
         copy.Color = UiPalette.Ink;
         copy.RaycastTarget = false;
     }

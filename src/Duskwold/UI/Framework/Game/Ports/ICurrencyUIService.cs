@@ -16,6 +16,15 @@ public interface ICurrencyUIService
     /// <summary>The amount with the production change: a day's generated amount for a castle currency, else a minute's net production.</summary>
     ICurrencyValueUIModel GetCurrentCurrencyModelWithDelta(string id);
 
+    /// <summary>What the city gains of the currency a minute, net of what is eaten and converted (0 for a castle currency).</summary>
+    double GetRatePerMinute(string id);
+
+    /// <summary>A rate a minute as every screen writes one: "+72/min", a loss with its minus ("-2/min"), no change "+0/min".</summary>
+    string GetRateFormatted(double perMinute);
+
+    /// <summary>An amount as every screen writes one: the prettifier's short number.</summary>
+    string GetAmountFormatted(double amount);
+
     bool IsCastleCurrency(string id);
 
     bool IsPremium(string id);

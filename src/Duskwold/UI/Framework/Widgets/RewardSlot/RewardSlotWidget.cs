@@ -47,7 +47,8 @@ public sealed class RewardSlotWidget : BaseWidget
         UiKit.Backdrop(root, "Frame", UiSprites.Inset, global::Duskwold.Engine.Color.White);
         var slot = root.AddComponent<RewardSlotWidget>();
         slot._image = UiKit.Icon(root, "Picture", "icon_interrogant", new Vector2(0f, 24f), 150f);
-        slot._nameLabel = UiKit.Label(UiKit.Placed(root, "Name", new Vector2(0f, -96f), new Vector2(210f, 40f)), "", UiKit.SmallSize - 4f, UiPalette.Ink);
+        // room for a name on two lines ("Brannoc the Warrior")
+        slot._nameLabel = UiKit.Label(UiKit.Placed(root, "Name", new Vector2(0f, -100f), new Vector2(210f, 58f)), "", UiKit.SmallSize - 4f, UiPalette.Ink);
         slot._amountContent = UiKit.Placed(root, "Amount", new Vector2(70f, -40f), new Vector2(96f, 48f));
         UiKit.Backdrop(slot._amountContent, "Badge", UiSprites.Pill, global::Duskwold.Engine.Color.White);
         slot._amountLabel = UiKit.Label(UiKit.Stretch(UiKit.Child(slot._amountContent, "Text")), "", UiKit.SmallSize - 4f, global::Duskwold.Engine.Color.White);

@@ -160,7 +160,8 @@ public static class BuildingMenuBuilder
         canLevelUp._progressBar = ProgressBarKit.TimeBar(s, "TierProgress", new Vector2(-170f, 10f), new Vector2(580f, 40f), UiPalette.Confirm, withTime: false);
         canLevelUp._descriptionLabel = Label(s, "Description", "", new Vector2(-170f, -62f), new Vector2(580f, 80f), UiKit.SmallSize, UiPalette.WoodDark, TextAlignment.TopLeft);
         canLevelUp._descriptionLabel.RichText = true;
-        canLevelUp._improveButton = CostButton(s, ImproveButtonName, "Improve", new Vector2(320f, 0f), new Vector2(290f, 190f), ButtonStyle.Confirm);
+        // a house's later tiers cost three currencies: the costs take more of the face, in two rows where they must
+        canLevelUp._improveButton = CostButton(s, ImproveButtonName, "Improve", new Vector2(320f, 0f), new Vector2(290f, 190f), ButtonStyle.Confirm, costShare: 0.62f);
 
         var canTierUp = State<BuildingLevelUpWidgetCanTierUpState>(root, "CanTierUp");
         var t = canTierUp.SceneObject;
@@ -335,13 +336,14 @@ public static class BuildingMenuBuilder
     }
 
     /// <summary>A pay button: its word over the costs it pays, painted red where one is out of reach.</summary>
-    private static CurrencyButton CostButton(SceneObject parent, string name, string caption, Vector2 position, Vector2 size, ButtonStyle style)
+    /// <summary>A pay button: its caption over its costs, which take the lower <paramref name="costShare"/> of its face.</summary>
+    private static CurrencyButton CostButton(SceneObject parent, string name, string caption, Vector2 position, Vector2 size, ButtonStyle style, float costShare = 0.5f)
     {
         var button = GameKit.Button<CurrencyButton>(parent, name, caption, style, position, size);
         var face = button._background!.SceneObject;
         if (face.Find("Content/Label") is { } label)
-            UiKit.Inset(label, 0f, size.Y * 0.45f, 0f, 0f);
-        button._costWidget = UiKit.Anchored(face, "Costs", new Vector2(0.05f, 0.08f), new Vector2(0.95f, 0.5f));
+            UiKit.Inset(label, 0f, size.Y * (costShare - 0.05f), 0f, 0f);
+        button._costWidget = UiKit.Anchored(face, "Costs", new Vector2(0.05f, 0.06f), new Vector2(0.95f, costShare));
         return button;
     }
 

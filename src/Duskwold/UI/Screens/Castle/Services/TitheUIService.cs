@@ -24,11 +24,19 @@ public sealed class TitheUIService
     [Inject] private GameCancellationTokenSource _cancellation = null!;
     [Inject] private Texts _texts = null!;
 
-    public TitheUIModel GetUIModel(int diffTitheDays) => new(diffTitheDays,
-        _texts.Format("UI_TITHE_DESC", "UI", diffTitheDays),
-        _generators.GetGeneratedResources()
+    /// <summary>
+    /// One line per resource the daily generators pay, times the days. Before any village is complete and left
+    /// behind, and before any land is won, they pay nothing: the popup then says why its list is empty (collecting it
+    /// still closes the day, as a daily quest asks).
+    /// </summary>
+    public TitheUIModel GetUIModel(int diffTitheDays)
+    {
+        var rewards = _generators.GetGeneratedResources()
             .Select(r => new TitheResourceUIModel(r.Key, r.Value * diffTitheDays, "icon_currency_" + r.Key.ToLowerInvariant()))
-            .ToList());
+            .ToList();
+        var desc = rewards.Count == 0 ? _texts.Get("UI_TITHE_NOTHING_YET", "UI") : _texts.Format("UI_TITHE_DESC", "UI", diffTitheDays);
+        return new TitheUIModel(diffTitheDays, desc, rewards);
+    }
 
     public void AcceptTithe(IReadOnlyList<TitheResourceUIModel> rewards)
     {

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.Typography;
 using Duskwold.Engine.UI;
@@ -32,6 +33,8 @@ public sealed class TithePopup : DuskwoldMenu
     public Text? _acceptCaption;
     public MenuFrame? _frame;
     public readonly List<(Text Amount, double Finish)> _amounts = [];
+
+    [Inject(Optional = true)] private ICurrencyUIService? _shown = null;
 
     private float _countUp = -1f;
 
@@ -123,7 +126,9 @@ public sealed class TithePopup : DuskwoldMenu
         var eased = 1f - (1f - progress) * (1f - progress);
         foreach (var (amount, finish) in _amounts)
         {
-            var value = ((long)Math.Round(finish * eased)).ToString("N0", CultureInfo.InvariantCulture);
+            var counted = Math.Round(finish * eased);
+            // the amounts as every screen writes them
+            var value = _shown?.GetAmountFormatted(counted) ?? counted.ToString("N0", CultureInfo.InvariantCulture);
             if (amount.Value != value)
             {
                 amount.Value = value;

@@ -55,7 +55,6 @@ public static class ChestOpeningMenuBuilder
         menu._chestWidget = chest.AddComponent<ChestAnimWidget>();
         foreach (var id in ChestIds)
             ChestAnimVisualWidget.Create(chest, id, Vector2.Zero, 520f).SceneObject.SetActive(false);
-        menu._particlesPool = ProgressBarKit.CascadePool(root, "Particles", ChestPosition);
 
         var area = UiKit.Placed(root, "CardArea", CardAreaCentre, CardArea);
         menu._slotsContainer = UiKit.Stretch(UiKit.Child(area, "Slots"));
@@ -83,6 +82,8 @@ public static class ChestOpeningMenuBuilder
         menu._resourcesPool._animator = panel.AddComponent<Animator>();
         menu._resourcesPool._animator.Controller = ChestOpeningResourceWidgetsPool.Controller(out var showClip);
         menu._resourcesPool._showClip = showClip;
+        // the coins the chest pours fly over the cards and into the panel, drawn after both
+        menu._particlesPool = ProgressBarKit.CascadePool(root, "Particles", ChestPosition);
 
         var cta = UiKit.Placed(root, "CallToAction", new Vector2(0f, -830f), new Vector2(1000f, 90f));
         menu._callToActionWidget = cta.AddComponent<CallToActionWidget>();

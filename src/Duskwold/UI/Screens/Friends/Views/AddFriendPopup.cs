@@ -56,7 +56,8 @@ public sealed class AddFriendPopup : DuskwoldMenu
         var hint = BuildingScreensKit.Text(content, "Hint", T("UI_ADD_FRIEND_HINT"), new Vector2(0f, 190f), new Vector2(800f, 110f), UiKit.BodySize);
         hint.Wrap = true;
         popup._nickField = FriendsScreensKit.TextField(content, NickFieldName, new Vector2(0f, 50f), new Vector2(720f, 100f), "NICK#1234");
-        popup._requestStatusLabel = BuildingScreensKit.Text(content, StatusLabelName, "", new Vector2(0f, -50f), new Vector2(800f, 80f), UiKit.BodySize);
+        // two lines of a refusal between the field and the button
+        popup._requestStatusLabel = BuildingScreensKit.Text(content, StatusLabelName, "", new Vector2(0f, -65f), new Vector2(800f, 110f), UiKit.BodySize);
         popup._requestStatusLabel.Wrap = true;
         BuildingScreensKit.SetBold(popup._requestStatusLabel);
         popup._addButton = GameKit.Button<DuskwoldButtonBase>(content, AddButtonName, T("UI_SEND_FRIEND_REQUEST"), ButtonStyle.Confirm,

@@ -288,5 +288,5 @@ public sealed class HeroesUIModelsService : IHeroesUIModelsService
     }
 
     public IEnumerable<ICurrencyValueUIModel> GetCostModels(IReadOnlyDictionary<string, double>? costs) =>
-        (costs ?? new Dictionary<string, double>()).Select(c => (ICurrencyValueUIModel)new CurrencyValueUIModel(c.Key, c.Value, _prettifier.ToShortNumber(c.Value, 0)));
+        (costs ?? new Dictionary<string, double>()).Select(c => (ICurrencyValueUIModel)new CurrencyValueUIModel(c.Key, c.Value, _prettifier.ToShortNumber(c.Value, 2)));
 }

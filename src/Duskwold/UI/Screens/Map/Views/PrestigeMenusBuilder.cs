@@ -24,11 +24,15 @@ public static class PrestigeMenusBuilder
     /// <summary>The ribbon's centre under the top edge, below the header's currency bar.</summary>
     public const float TitleTop = 215f;
 
+    /// <summary>The ribbon's height.</summary>
+    public const float TitleHeight = 120f;
+
     /// <summary>
-    /// Where the map's top edge stands: the strip above it is left to the header's currency bar (which the screens
-    /// draw under the menus), so the currencies a popup over the map names show on the wood.
+    /// How far under the top edge the map begins: the strip above it is wood, carrying the header's currency bar
+    /// (which the screens draw under the menus, so the currencies a popup over the map names show on it) and the
+    /// ribbon, so no island's name scrolls under the title.
     /// </summary>
-    public const float MapTop = 0.935f;
+    public const float MapTopInset = TitleTop + TitleHeight / 2f + 12f;
 
     public static readonly Vector2 InfoPanelSize = new(940f, 660f);
     public static readonly Vector2 InfoPanelOffset = new(0f, -520f);
@@ -40,9 +44,11 @@ public static class PrestigeMenusBuilder
         menu._fullscreen = true;
         menu.backgroundType = EBackground.Wood;
         menu._footerGroupSettings = new FooterGroupSettings { ShowFooter = false };
-        menu._mapContainer = UiKit.Anchored(root, MapContainerName, Vector2.Zero, new Vector2(1f, MapTop));
+        menu._mapContainer = UiKit.Anchored(root, MapContainerName, Vector2.Zero, Vector2.One);
+        menu._mapContainer.RectTransform.SizeDelta = new Vector2(0f, -MapTopInset);
+        menu._mapContainer.RectTransform.AnchoredPosition = new Vector2(0f, -MapTopInset / 2f);
         var title = UiKit.Anchored(root, "TitleBar", new Vector2(0.5f, 1f), new Vector2(0.5f, 1f));
-        GameKit.Ribbon(title, "Title", "World map", new Vector2(0f, -TitleTop), new Vector2(520f, 120f), UiPalette.KingdomBlue);
+        GameKit.Ribbon(title, "Title", "World map", new Vector2(0f, -TitleTop), new Vector2(520f, TitleHeight), UiPalette.KingdomBlue);
         var close = GameKit.RoundButton<DuskwoldButtonBase>(title, PrestigeMenu.CloseButtonName, "ui_cross", "", new Vector2(450f, -TitleTop), 110f);
         close._background!.Color = UiPalette.Danger;
         close._enabledColor = UiPalette.Danger;

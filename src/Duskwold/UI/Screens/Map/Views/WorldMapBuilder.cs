@@ -99,13 +99,14 @@ public static class WorldMapBuilder
         }
         foreach (var (id, position) in UniquePoints)
         {
-            // the rock the unique point stands on stays in the bay when the point is gone
-            var rock = UiKit.Icon(content, "Rock_" + id, UiSprites.Round, position + new Vector2(0f, -75f), 150f);
-            rock.SceneObject.RectTransform.SizeDelta = new Vector2(250f, 100f);
-            rock.Color = UiPalette.StoneLight;
-            rock.RaycastTarget = false;
             var marker = BuildPointOfInterestMarker(content).GetComponent<MapPointOfInterestMarker>()!;
             marker.SceneObject.RectTransform.AnchoredPosition = position;
+            // the rock the unique point stands on comes and goes with it: no bare stone is left on the sea
+            var rock = UiKit.Icon(marker.SceneObject, "Rock_" + id, UiSprites.Round, new Vector2(0f, -75f), 150f);
+            rock.SceneObject.RectTransform.SizeDelta = new Vector2(250f, 100f);
+            rock.SceneObject.Transform.SetAsFirstSibling();
+            rock.Color = UiPalette.StoneLight;
+            rock.RaycastTarget = false;
             marker._id = id;
             marker._markerType = eMapMarkerType.UniqueEvent;
         }

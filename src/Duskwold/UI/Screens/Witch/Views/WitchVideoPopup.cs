@@ -3,6 +3,7 @@ using Duskwold.Engine.Scenes;
 using Duskwold.UI.Screens.Witch.Services;
 using Velmora.Core.Game.UI.Widgets;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Kit;
 using Texts = Duskwold.Engine.Localization.Localization;
 
 namespace Duskwold.UI.Screens.Witch.Views;
@@ -25,6 +26,8 @@ public sealed class WitchVideoPopup : WitchVideoPopupBase
 
     protected override BaseWidget RewardsWidget => _rewardsWidget!;
 
+    protected override float RewardsHeight => WitchVideoPopupNormalRewardsWidget.Height;
+
     public void SetData(IWitchResourceVideoUIModel model, string noAdsPrice)
     {
         _model = model;
@@ -34,8 +37,9 @@ public sealed class WitchVideoPopup : WitchVideoPopupBase
 
     public static SceneObject Build(Texts? texts)
     {
-        var (popup, content) = BuildFrame<WitchVideoPopup>(texts, 900f, "UI_WITCH_VIDEO_DESC");
-        popup._rewardsWidget = WitchVideoPopupNormalRewardsWidget.Create(content, new Vector2(0f, 80f));
+        var (popup, content) = BuildFrame<WitchVideoPopup>(texts, "UI_WITCH_VIDEO_DESC");
+        popup._rewardsWidget = WitchVideoPopupNormalRewardsWidget.Create(content);
+        FramedMenu.PinToTop(popup._rewardsWidget.SceneObject, 0.5f, new Vector2(0f, -RewardsTop - WitchVideoPopupNormalRewardsWidget.Height / 2f));
         return popup.SceneObject;
     }
 }
@@ -54,6 +58,8 @@ public sealed class WitchChronomancyVideoPopup : WitchVideoPopupBase
 
     protected override BaseWidget RewardsWidget => _rewardsWidget!;
 
+    protected override float RewardsHeight => _rewardsWidget!.ShownHeight;
+
     public void SetData(IWitchChronomancyVideoUIModel model, string noAdsPrice)
     {
         _rewardsWidget!.SetData(model);
@@ -62,8 +68,9 @@ public sealed class WitchChronomancyVideoPopup : WitchVideoPopupBase
 
     public static SceneObject Build(Texts? texts)
     {
-        var (popup, content) = BuildFrame<WitchChronomancyVideoPopup>(texts, 1320f, "UI_WITCH_CHRONOMANCY_VIDEO_DESC");
-        popup._rewardsWidget = WitchVideoPopupMultipleRewardsWidget.Create(content, new Vector2(0f, 90f));
+        var (popup, content) = BuildFrame<WitchChronomancyVideoPopup>(texts, "UI_WITCH_CHRONOMANCY_VIDEO_DESC");
+        popup._rewardsWidget = WitchVideoPopupMultipleRewardsWidget.Create(content);
+        FramedMenu.PinToTop(popup._rewardsWidget.SceneObject, 0.5f, new Vector2(0f, -RewardsTop - WitchVideoPopupMultipleRewardsWidget.FullHeight / 2f));
         return popup.SceneObject;
     }
 }

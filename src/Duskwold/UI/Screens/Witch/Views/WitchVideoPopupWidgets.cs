@@ -74,19 +74,22 @@ public sealed class WitchChangeInfoWidget : BaseWidget
 /// <summary>The resource offer: the reward's amount now and with the video card.</summary>
 public sealed class WitchVideoPopupNormalRewardsWidget : BaseWidget
 {
+    /// <summary>The height of the widget: its one row and a margin round it.</summary>
+    public const float Height = WitchChangeInfoWidget.Height + 40f;
+
     public Text? _multiplierLabel;
     public WitchChangeInfoWidget? _changeInfo;
 
     public WitchChangeInfoWidget ChangeInfo => _changeInfo!;
 
-    public static WitchVideoPopupNormalRewardsWidget Create(SceneObject parent, Vector2 position)
+    public static WitchVideoPopupNormalRewardsWidget Create(SceneObject parent)
     {
-        var root = UiKit.Placed(parent, "NormalRewards", position, new Vector2(760f, 200f));
+        var root = UiKit.Placed(parent, "NormalRewards", Vector2.Zero, new Vector2(760f, Height));
         var widget = root.AddComponent<WitchVideoPopupNormalRewardsWidget>();
         // the offer's multiplier is a huge number no player should read: it stays in the model, hidden here
-        widget._multiplierLabel = UiKit.Label(UiKit.Placed(root, "Multiplier", new Vector2(0f, 70f), new Vector2(300f, 50f)), "", UiKit.BodySize, UiPalette.Ink);
+        widget._multiplierLabel = UiKit.Label(UiKit.Placed(root, "Multiplier", Vector2.Zero, new Vector2(300f, 50f)), "", UiKit.BodySize, UiPalette.Ink);
         widget._multiplierLabel.SceneObject.SetActive(false);
-        widget._changeInfo = WitchChangeInfoWidget.Create(root, "ChangeInfo", new Vector2(0f, -20f), 700f);
+        widget._changeInfo = WitchChangeInfoWidget.Create(root, "ChangeInfo", Vector2.Zero, 700f);
         return widget;
     }
 
@@ -106,10 +109,18 @@ public sealed class WitchVideoPopupMultipleRewardsWidget : BaseWidget
 {
     public const int Rows = 4;
 
+    private const float TimesHeight = 120f;
+    private const float RowStep = WitchChangeInfoWidget.Height + 12f;
+
+    /// <summary>The widget's height with every row shown.</summary>
+    public const float FullHeight = TimesHeight + Rows * RowStep;
+
     public Text? _baseValueLabel;
     public Text? _multipliedValueLabel;
     public readonly List<WitchChangeInfoWidget> _changeInfos = [];
     public float _firstRowY;
+
+    private int _shown = Rows;
 
     public IReadOnlyList<WitchChangeInfoWidget> ChangeInfos => _changeInfos;
 
@@ -117,20 +128,23 @@ public sealed class WitchVideoPopupMultipleRewardsWidget : BaseWidget
 
     public string MultipliedTimeText => _multipliedValueLabel!.Value;
 
-    public static WitchVideoPopupMultipleRewardsWidget Create(SceneObject parent, Vector2 position)
+    /// <summary>How much of the widget, from its top, the times and the rows shown take.</summary>
+    public float ShownHeight => TimesHeight + _shown * RowStep;
+
+    public static WitchVideoPopupMultipleRewardsWidget Create(SceneObject parent)
     {
-        var root = UiKit.Placed(parent, "MultipleRewards", position, new Vector2(760f, 200f + Rows * (WitchChangeInfoWidget.Height + 12f)));
+        var root = UiKit.Placed(parent, "MultipleRewards", Vector2.Zero, new Vector2(760f, FullHeight));
         var widget = root.AddComponent<WitchVideoPopupMultipleRewardsWidget>();
-        var top = (200f + Rows * (WitchChangeInfoWidget.Height + 12f)) / 2f;
-        var times = UiKit.Placed(root, "Times", new Vector2(0f, top - 60f), new Vector2(700f, 100f));
+        var top = FullHeight / 2f;
+        var times = UiKit.Placed(root, "Times", new Vector2(0f, top - TimesHeight / 2f), new Vector2(700f, 100f));
         UiKit.Icon(times, "Clock", ScreenIconNames.Clock, new Vector2(-300f, 0f), 80f);
         widget._baseValueLabel = TimeLabel(times, "BaseTime", -110f, UiPalette.WoodDark);
         UiKit.Icon(times, "Arrow", "arrow_right", new Vector2(40f, 0f), 56f).Color = UiPalette.KingdomGold;
         widget._multipliedValueLabel = TimeLabel(times, "MultipliedTime", 200f, UiPalette.ConfirmPressed);
-        widget._firstRowY = top - 170f;
+        widget._firstRowY = top - TimesHeight - RowStep / 2f;
         for (var i = 0; i < Rows; i++)
         {
-            widget._changeInfos.Add(WitchChangeInfoWidget.Create(root, "ChangeInfo" + i, new Vector2(0f, widget._firstRowY - i * (WitchChangeInfoWidget.Height + 12f)), 700f));
+            widget._changeInfos.Add(WitchChangeInfoWidget.Create(root, "ChangeInfo" + i, new Vector2(0f, widget._firstRowY - i * RowStep), 700f));
         }
 
         return widget;
@@ -149,11 +163,12 @@ public sealed class WitchVideoPopupMultipleRewardsWidget : BaseWidget
             if (i < model.BeforeModelsOrdered.Count && i < model.AfterModelsOrdered.Count
                 && model.BeforeModelsOrdered[i].Value >= 0 && model.AfterModelsOrdered[i].Value >= 0)
             {
-                row.SceneObject.RectTransform.AnchoredPosition = new Vector2(0f, _firstRowY - shown++ * (WitchChangeInfoWidget.Height + 12f));
+                row.SceneObject.RectTransform.AnchoredPosition = new Vector2(0f, _firstRowY - shown++ * RowStep);
                 row.SceneObject.SetActive(true);
                 row.SetData(model.BeforeModelsOrdered[i], model.AfterModelsOrdered[i]);
             }
         }
+        _shown = shown;
     }
 
     protected override void InitializeInternal()

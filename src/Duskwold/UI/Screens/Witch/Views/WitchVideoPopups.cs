@@ -24,10 +24,19 @@ public abstract class WitchVideoPopupBase : DuskwoldMenu
     public const string VideoButtonName = "WitchVideoWatchButton";
     public const string RejectButtonName = "WitchVideoRejectButton";
 
+    /// <summary>From the panel's content top: where the rewards begin, under the witch's line.</summary>
+    protected const float RewardsTop = 250f;
+
+    private const float Gap = 40f;
+    private const float NoAdsHeight = 130f;
+    private const float ButtonsHeight = 130f;
+    private const float BottomMargin = 60f;
+
     public VideoButton? _videoButton;
     public DuskwoldButtonBase? _rejectButton;
     public WitchVideoPopupNoAdsWidget? _noAdsWidget;
     public WitchDialogWidget? _dialog;
+    public MenuFrame? _frame;
 
     [Inject(Optional = true)] private IUIVideosService? _videos = null;
 
@@ -37,6 +46,9 @@ public abstract class WitchVideoPopupBase : DuskwoldMenu
     protected abstract string VideoContext { get; }
 
     protected abstract BaseWidget RewardsWidget { get; }
+
+    /// <summary>How much of the panel the rewards shown take, from <see cref="RewardsTop"/> down.</summary>
+    protected abstract float RewardsHeight { get; }
 
     public bool ShowsRejectButton => _rejectButton!.SceneObject.ActiveSelf;
 
@@ -60,24 +72,38 @@ public abstract class WitchVideoPopupBase : DuskwoldMenu
         }
 
         _rejectButton!.SceneObject.SetActive(!(_videos?.HasNoAds ?? false));
+        // the panel holds what it shows and no more: its rows, the no-ads offer while there is one, the buttons
+        _frame!.SetPanelHeight(2f * UiKit.PanelMargin + RewardsTop + RewardsHeight + Gap + (noAdsVisible ? NoAdsHeight + Gap : 0f) + ButtonsHeight + BottomMargin);
     }
 
     public override void OnAndroidBackButtonClicked() => Broadcast(listener => listener.OnRejectButtonClicked());
 
     /// <summary>The frame, the witch's line, the buttons and the no-ads offer; the rewards in between are the subclass's.</summary>
-    protected static (TPopup Popup, SceneObject Content) BuildFrame<TPopup>(Texts? texts, float height, string descriptionKey) where TPopup : WitchVideoPopupBase, new()
+    protected static (TPopup Popup, SceneObject Content) BuildFrame<TPopup>(Texts? texts, string descriptionKey) where TPopup : WitchVideoPopupBase, new()
     {
         string Text(string key) => texts?.Get(key, WitchScreens.Sheet) ?? key;
-        var (popup, frame) = FramedMenu.Build<TPopup>(Text("UI_WITCH_VIDEO_TITLE"), new Vector2(900f, height), name: typeof(TPopup).Name);
+        var (popup, frame) = FramedMenu.Build<TPopup>(Text("UI_WITCH_VIDEO_TITLE"), new Vector2(900f, 900f), name: typeof(TPopup).Name);
+        popup._frame = frame;
         var content = frame.Content;
         popup._dialog = WitchDialogWidget.Create(content, Vector2.Zero, new Vector2(800f, 150f), Text(descriptionKey));
         FramedMenu.PinToTop(popup._dialog.SceneObject, 0.5f, new Vector2(0f, -160f));
-        popup._noAdsWidget = WitchVideoPopupNoAdsWidget.Create(content, new Vector2(0f, -height / 2f + 330f), Text("UI_WITCH_VIDEO_NOADS_ROYAL"), Text("UI_WITCH_VIDEO_NOADS"),
+        // the offer and the buttons keep to the panel's bottom edge, whatever height the rewards give it
+        var buttonsY = BottomMargin + ButtonsHeight / 2f;
+        popup._noAdsWidget = WitchVideoPopupNoAdsWidget.Create(content, Vector2.Zero, Text("UI_WITCH_VIDEO_NOADS_ROYAL"), Text("UI_WITCH_VIDEO_NOADS"),
             Text("UI_WITCH_VIDEO_NOADS_BUY"));
+        PinToBottom(popup._noAdsWidget.SceneObject, new Vector2(0f, buttonsY + ButtonsHeight / 2f + Gap + NoAdsHeight / 2f));
         popup._rejectButton = GameKit.Button<DuskwoldButtonBase>(content, RejectButtonName, Text("UI_WITCH_VIDEO_REJECT"), ButtonStyle.Neutral,
-            new Vector2(-200f, -height / 2f + 150f), new Vector2(340f, 120f));
-        popup._videoButton = VideoButton.Create(content, VideoButtonName, Text("UI_WITCH_VIDEO_WATCH"), new Vector2(200f, -height / 2f + 150f), new Vector2(380f, 130f));
+            Vector2.Zero, new Vector2(340f, 120f));
+        PinToBottom(popup._rejectButton.SceneObject, new Vector2(-200f, buttonsY));
+        popup._videoButton = VideoButton.Create(content, VideoButtonName, Text("UI_WITCH_VIDEO_WATCH"), Vector2.Zero, new Vector2(380f, 130f));
+        PinToBottom(popup._videoButton.SceneObject, new Vector2(200f, buttonsY));
         return (popup, content);
+    }
+
+    private static void PinToBottom(SceneObject child, Vector2 offset)
+    {
+        child.RectTransform.AnchorMin = child.RectTransform.AnchorMax = new Vector2(0.5f, 0f);
+        child.RectTransform.AnchoredPosition = offset;
     }
 
     protected override void InitializeInternal()
