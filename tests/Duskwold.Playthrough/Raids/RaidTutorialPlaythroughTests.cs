@@ -7,15 +7,18 @@ namespace Duskwold.Playthrough.Raids;
 
 /// <summary>
 /// The guided first raid on the islands, with the tutorials on, when the raid screen is still settling as the loading
-/// screen goes: the steward waits for it, then guides the first strike, however many frames later that is.
+/// screen goes: the steward waits for it, then guides the first strike, however many frames later that is; a strike
+/// the player makes before then leaves the raid to the player.
 /// </summary>
 public sealed class RaidTutorialPlaythroughTests
 {
     private const string TargetTutorial = "Tutorial_AttackTarget_Part1";
     private const string RaidTutorial = "Tutorial_Attack_Part1";
 
-    [Fact]
-    public void The_raids_tutorial_starts_once_its_screen_rests_after_the_loading_screen_has_gone()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_raids_tutorial_starts_once_its_screen_rests_after_the_loading_screen_has_gone_unless_a_strike_came_first(bool strikeFirst)
     {
         using var player = new VillagePlayer();
         var game = TutorialPlaythroughTests.ArriveOnTheIslands(player);
@@ -41,6 +44,16 @@ public sealed class RaidTutorialPlaythroughTests
         game.Step(60);
         Assert.Null(tutorials.ActiveTutorial);
 
+        if (strikeFirst)
+        {
+            RaidTour.TapABuilding(game, RaidTour.Standing(game)[0]);
+            Assert.Equal(raid.Model!.TotalAttacks - 1, raid.Model.RemainingAttacks);
+            game.OnMainThread(() => ui.IsTransitioning = false);
+            game.Step(60);
+            Assert.Null(tutorials.ActiveTutorial);
+            Assert.True(TapsAreOpen(), "the raid is the player's");
+            return;
+        }
         game.OnMainThread(() => ui.IsTransitioning = false);
         game.StepUntil(() => tutorials.ActiveTutorial == RaidTutorial, maxFrames: 60, what: "the raid's tutorial once its screen rests");
         Assert.Equal([RaidTutorial], TutorialGuide.Follow(game));
