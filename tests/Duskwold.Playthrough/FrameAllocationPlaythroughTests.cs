@@ -50,14 +50,14 @@ public sealed class FrameAllocationPlaythroughTests
     /// allocates there.</summary>
     public static readonly IReadOnlyDictionary<string, (double BytesAFrame, string Why)> Ceilings = new Dictionary<string, (double, string)>(StringComparer.Ordinal)
     {
-        ["the city"] = (8, "about 176 B in one frame in thirty, as the buildings' indicators refresh"),
+        ["the city"] = (AtTarget, Stray),
         ["quests"] = (AtTarget, Stray),
         ["heroes"] = (AtTarget, Stray),
         ["shop"] = (AtTarget, Stray),
         ["map"] = (AtTarget, Stray),
         ["witch reading"] = (AtTarget, Stray),
         ["chests"] = (AtTarget, Stray),
-        ["castle"] = (8, "about 176 B in one frame in thirty, as with the city"),
+        ["castle"] = (AtTarget, Stray),
         ["mine"] = (AtTarget, Stray),
         ["event"] = (AtTarget, Stray),
         ["dungeon"] = (AtTarget, Stray),

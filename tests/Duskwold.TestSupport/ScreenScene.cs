@@ -24,8 +24,12 @@ public sealed class ScreenScene(ScreenInstaller? feature = null, DiContainer? de
 
     public override void Build(Scene scene)
     {
+        // The game's icons are in the catalogue before the root builds its widgets, as the program's composition has
+        // them before any scene: the root's tooltips ask for their pictures as they are made.
+        var icons = scene.CreateRoot(nameof(GameSprites));
+        GameSprites.Register(icons.Engine!.Ui.Resources.Sprites);
+        icons.DestroyImmediate();
         System = DuskwoldUIRoot.Create(scene);
-        GameSprites.Register(System.SceneObject.Engine!.Ui.Resources.Sprites);
     }
 
     public override void InstallBindings(DiContainer container)

@@ -1,19 +1,18 @@
-using System.Text.RegularExpressions;
-
 namespace Duskwold.Engine.Assets;
 
 /// <summary>
 /// Sprites by name. Fixed sprites are added at start; the rest are painted on first use by the first naming rule
-/// that matches, and kept. Names may be paths with "/" or "\": the full path is tried, then its last part.
-/// A name nothing matches gives null to its caller and is logged once (asked again, it is looked up again).
+/// that matches and draws the name, and kept. Names may be paths with "/" or "\": the full path is tried, then its
+/// last part. A name nothing draws gives null to its caller and is logged once as an error (asked again, it is looked
+/// up again): a picture the game asks for and does not have is a fault of the game, which the tests that play it
+/// fail on, and the caller draws nothing in its place rather than a stand-in that looks like content.
 /// </summary>
-public sealed partial class SpriteCatalogue
+public sealed class SpriteCatalogue
 {
     private readonly Dictionary<string, Sprite> _sprites = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Sprite> _byName = new(StringComparer.Ordinal);
     private readonly Dictionary<string, List<Sprite>> _atlases = new(StringComparer.Ordinal);
     private readonly List<SpriteRecipe> _recipes = new();
-    private readonly HashSet<string> _openAtlases = new(StringComparer.Ordinal);
     private readonly HashSet<string> _reportedMissing = new(StringComparer.Ordinal);
     private readonly Log? _log;
 
@@ -25,7 +24,7 @@ public sealed partial class SpriteCatalogue
         string key = Key(sprite.Atlas, sprite.Name);
         if (_sprites.TryGetValue(key, out var old)) AtlasList(old.Atlas).Remove(old);
         _sprites[key] = sprite;
-        if (!_openAtlases.Contains(sprite.Atlas) && (!_byName.TryGetValue(sprite.Name, out var first) || first.Atlas == sprite.Atlas))
+        if (!_byName.TryGetValue(sprite.Name, out var first) || first.Atlas == sprite.Atlas)
             _byName[sprite.Name] = sprite;
         AtlasList(sprite.Atlas).Add(sprite);
     }
@@ -33,21 +32,10 @@ public sealed partial class SpriteCatalogue
     /// <summary>Adds a naming rule; rules are tried in the order added.</summary>
     public void AddRecipe(SpriteRecipe recipe) => _recipes.Add(recipe);
 
-    /// <summary>Makes an atlas answer every name (inline-icon atlases): a name no rule paints gets <paramref name="fallback"/>'s picture.</summary>
-    public void AddOpenAtlas(string atlas, Func<string, Sprite> fallback)
-    {
-        _openAtlases.Add(atlas);
-        AddRecipe(new SpriteRecipe(atlas, AnyName(), m => fallback(m.Value)));
-    }
-
-    /// <summary>Generated when building, so the start parses no pattern; one instance serves every open atlas.</summary>
-    [GeneratedRegex(".+", RegexOptions.CultureInvariant)]
-    private static partial Regex AnyName();
-
-    /// <summary>The sprite of a name (any atlas), or null (logged once).</summary>
+    /// <summary>The sprite of a name (any atlas), or null (logged once as an error).</summary>
     public Sprite? Get(string? name) => Find(null, name, log: true);
 
-    /// <summary>The sprite of a name in one atlas, or null (logged once).</summary>
+    /// <summary>The sprite of a name in one atlas, or null (logged once as an error).</summary>
     public Sprite? Get(string atlas, string? name) => Find(atlas, name, log: true);
 
     /// <summary>True when the name resolves; logs nothing (the content check).</summary>
@@ -67,7 +55,7 @@ public sealed partial class SpriteCatalogue
         string leaf = slash >= 0 ? path[(slash + 1)..] : path;
         var sprite = Lookup(atlas, path) ?? (leaf != path && leaf.Length > 0 ? Lookup(atlas, leaf) : null);
         if (sprite == null && log && _reportedMissing.Add(Key(atlas ?? "*", path)))
-            _log?.Warning($"#AssetManager# No sprite named \"{path}\"{(atlas != null ? $" in atlas \"{atlas}\"" : "")}");
+            _log?.Error($"#AssetManager# No sprite named \"{path}\"{(atlas != null ? $" in atlas \"{atlas}\"" : "")}");
         return sprite;
     }
 
@@ -80,10 +68,9 @@ public sealed partial class SpriteCatalogue
         else if (_byName.TryGetValue(name, out var byName)) return byName;
         foreach (var recipe in _recipes)
         {
-            if (atlas != null ? recipe.Atlas != atlas : _openAtlases.Contains(recipe.Atlas)) continue;
+            if (atlas != null && recipe.Atlas != atlas) continue;
             var match = recipe.Pattern.Match(name);
-            if (!match.Success) continue;
-            var painted = recipe.Paint(match);
+            if (!match.Success || recipe.Paint(match) is not { } painted) continue;
             var stored = new Sprite(name, painted.Texture, recipe.Atlas, painted.Border, painted.PixelsPerUnit, painted.Pivot);
             Add(stored);
             return stored;

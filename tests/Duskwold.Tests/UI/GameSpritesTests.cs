@@ -17,12 +17,12 @@ public class GameSpritesTests
     [Theory]
     [InlineData("icon_currency_gold", "currency", 64)]
     [InlineData("icon_currency_gems_big_outline", "currency", 128)]
-    [InlineData("icon_currency_not_a_currency", "currency", 64)]
     [InlineData("Duskwold_Art/UI Resources/Heroes full/icon_knight_hero_outline", "heroes", 64)]
     [InlineData("icon_card_archer", "heroes", 64)]
     [InlineData("icon_unit_spearman", "units", 64)]
     [InlineData("icon_medal_gold_small", "medals", 32)]
-    [InlineData("Duskwold_Art\\UI Resources\\Notifications\\banner_notification_dungeon", "banners", 256)]
+    [InlineData("Duskwold_Art\\UI Resources\\Castle\\icon_castle_tavern", "icons", 128)]
+    [InlineData("icon_currency_token_rare", "currency", 64)]
     [InlineData("icon_interrogant", "ui", 64)]
     [InlineData("defaultAvatar", "avatars", 128)]
     [InlineData("avatar_knight", "avatars", 128)]
@@ -41,28 +41,30 @@ public class GameSpritesTests
     {
         var sawmill = _sprites.Get("icon_building_sawmill")!;
         var farm = _sprites.Get("icon_building_c01_farm_02")!;
-        var unknown = _sprites.Get("icon_building_townhall")!;
-        Assert.Equal("buildings", unknown.Atlas);
-        foreach (var icon in new[] { sawmill, farm, unknown })
+        Assert.Equal("buildings", farm.Atlas);
+        foreach (var icon in new[] { sawmill, farm })
         {
             Assert.Equal(icon.Texture.Width, icon.Texture.Height);
             Assert.Contains(Enumerable.Range(0, icon.Texture.Pixels.Length / 4), i => icon.Texture.Pixels[i * 4 + 3] > 200);
         }
 
         Assert.NotEqual(sawmill.Texture.Pixels, farm.Texture.Pixels);
-        Assert.Equal(_sprites.Get("icon_building_house")!.Texture.Pixels, unknown.Texture.Pixels);
+        // a key that holds no kind of the game has no picture, rather than passing for a house
+        Assert.Null(_sprites.Get("icon_building_townhall"));
     }
 
+    /// <summary>A name nothing draws has no picture, rather than a lettered badge or a coin that would pass for one.</summary>
     [Theory]
-    [InlineData("icon_clock")]
-    [InlineData("icon_video")]
-    [InlineData("icon_region_oasis")]
-    public void The_clock_the_video_and_a_region_are_painted_pictures_not_lettered_badges(string name)
-    {
-        var icon = _sprites.Get(name)!;
-        Assert.Equal(128, icon.Texture.Width);
-        Assert.NotEqual(_sprites.Get("icon_something_else")!.Texture.Width, icon.Texture.Width);
-    }
+    [InlineData(null, "icon_something_else")]
+    [InlineData(null, "icon_currency_not_a_currency")]
+    [InlineData(null, "icon_skill_not_in_the_game")]
+    [InlineData(null, "icon_castle_not_a_room")]
+    [InlineData(null, "icon_region_not_a_land")]
+    [InlineData(null, "banner_notification_dungeon")]
+    [InlineData("attributes_atlas", "not_an_attribute")]
+    [InlineData("statuses_atlas", "not_a_status")]
+    public void A_name_no_painter_draws_has_no_picture(string? atlas, string name) =>
+        Assert.Null(atlas == null ? _sprites.Get(name) : _sprites.Get(atlas, name));
 
     [Fact]
     public void Each_artifact_of_the_game_is_a_relic_of_its_own_and_twice_the_size_big()
@@ -89,7 +91,6 @@ public class GameSpritesTests
     {
         var skills = (Newtonsoft.Json.Linq.JObject)Newtonsoft.Json.Linq.JToken.Parse(
             File.ReadAllText(Path.Combine(Duskwold.TestSupport.Checkout.Content, "bundle", "gameData", "heroSkills.json")));
-        var badge = _sprites.Get("icon_skill_not_in_the_game")!;
         var pictures = new List<byte[]>();
         foreach (var (_, row) in skills)
         {
@@ -102,7 +103,6 @@ public class GameSpritesTests
         Assert.Equal(pictures.Count, pictures.Distinct(new PixelsComparer()).Count());
         // a battle skill's level names show the hero skill's own picture
         Assert.Equal(_sprites.Get("icon_skill_fireball")!.Texture.Pixels, _sprites.Get("icon_skill_hero_wizard_fireball_lvl_02")!.Texture.Pixels);
-        Assert.Equal(_sprites.Get("icon_something_else")!.Texture.Width, badge.Texture.Width);
     }
 
     [Fact]
@@ -168,14 +168,15 @@ public class GameSpritesTests
         Assert.NotEqual(wood.Pixels, stone.Pixels);
     }
 
-    [Fact]
-    public void Inline_atlases_answer_any_name_and_only_in_that_atlas()
+    [Theory]
+    [InlineData("statuses_atlas", "stunned")]
+    [InlineData("damage_atlas", "fire")]
+    [InlineData("attributes_atlas", "strength")]
+    [InlineData("attributes_atlas", "attack_positive")]
+    public void An_inline_mark_is_found_in_its_atlas_and_not_in_another(string atlas, string name)
     {
-        var burn = _sprites.Get("statuses_atlas", "burn");
-        Assert.NotNull(burn);
-        Assert.Equal("statuses_atlas", burn.Atlas);
-        Assert.Null(_sprites.Get("burn"));
-        Assert.Null(_sprites.Get("unknown_atlas", "burn"));
+        Assert.Equal(atlas, _sprites.Get(atlas, name)?.Atlas);
+        Assert.Null(_sprites.Get("unknown_atlas", name));
     }
 
     [Fact]

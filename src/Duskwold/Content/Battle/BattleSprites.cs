@@ -197,8 +197,66 @@ public static class BattleSprites
     public static Sprite Buff(bool isBuff) => Painted.Get(isBuff ? "battle_buff" : "battle_debuff", isBuff, static (name, up) =>
         Badge(name, up ? P.Hex("#4CAF50") : P.Hex("#C0392B"), img => Arrow(img, up, P.Parchment)));
 
+    /// <summary>
+    /// A damage type's badge in its element's colour with the element's sign: physical a sword, magic a four-pointed
+    /// sparkle, fire a flame, ice a snowflake, electric a bolt, poison a drop, radiant a sun, necrotic a skull, all of
+    /// them a star. The sign is dark on the pale elements (ice, electric, radiant) and parchment on the others.
+    /// </summary>
     public static Sprite DamageType(eDamageType type) => Painted.Get("battle_damage_" + type, type, static (name, t) =>
-        Badge(name, ElementColour(t), img => img.FillShape(Shapes.Polygon([new(16, 6), new(22, 18), new(16, 26), new(10, 18)]), P.Parchment.WithAlpha(0.9f))));
+        Badge(name, ElementColour(t), img => DamageSign(img, t, t is eDamageType.Ice or eDamageType.Electric or eDamageType.Radiant ? P.Ink.WithAlpha(0.85f) : P.Parchment)));
+
+    private static void DamageSign(PixelImage img, eDamageType type, Color sign)
+    {
+        Func<Vector2, float> Stroke(float x1, float y1, float x2, float y2, float width) => Shapes.Grow(Shapes.Polygon([new(x1, y1), new(x2, y2), new(x2, y2)]), width / 2f);
+        switch (type)
+        {
+            case eDamageType.Physical:
+                img.FillShape(Shapes.Polygon([new(16, 5), new(18.5f, 8), new(18.5f, 20), new(13.5f, 20), new(13.5f, 8)]), sign);
+                img.FillShape(Shapes.RoundedRect(10, 20, 22, 22.5f, 1), P.KingdomGold);
+                img.FillShape(Shapes.RoundedRect(14.8f, 22.5f, 17.2f, 27, 0.5f), P.WoodDark);
+                break;
+            case eDamageType.Magic:
+                img.FillShape(Shapes.Star(new Vector2(16, 16), 10, 3.2f, 4), sign);
+                img.FillShape(Shapes.Star(new Vector2(23, 9), 3.5f, 1.2f, 4), sign);
+                break;
+            case eDamageType.Fire:
+                img.FillShape(Shapes.Union(Shapes.Circle(new Vector2(16, 20), 5.5f), Shapes.Polygon([new(10.5f, 20), new(17, 5), new(21.5f, 20)])), sign);
+                img.FillShape(Shapes.Union(Shapes.Circle(new Vector2(16, 21), 2.6f), Shapes.Polygon([new(13.4f, 21), new(16.5f, 13), new(18.6f, 21)])), P.Tiles);
+                break;
+            case eDamageType.Ice:
+                for (var i = 0; i < 3; i++)
+                {
+                    var a = i * MathF.PI / 3f + MathF.PI / 2f;
+                    var (dx, dy) = (MathF.Cos(a) * 10, MathF.Sin(a) * 10);
+                    img.FillShape(Stroke(16 - dx, 16 - dy, 16 + dx, 16 + dy, 2.2f), sign);
+                }
+                break;
+            case eDamageType.Electric:
+                img.FillShape(Shapes.Polygon([new(18, 4), new(9.5f, 17.5f), new(15, 17.5f), new(12.5f, 28), new(22.5f, 13.5f), new(17, 13.5f), new(21, 4)]), sign);
+                break;
+            case eDamageType.Poison:
+                img.FillShape(Shapes.Union(Shapes.Circle(new Vector2(16, 19), 6.5f), Shapes.Polygon([new(9.8f, 17), new(16, 5), new(22.2f, 17)])), sign);
+                img.FillShape(Shapes.Circle(new Vector2(13.5f, 18.5f), 1.8f), Color.White.WithAlpha(0.7f));
+                break;
+            case eDamageType.Radiant:
+                for (var i = 0; i < 8; i++)
+                {
+                    var a = i * MathF.PI / 4f;
+                    img.FillShape(Stroke(16 + MathF.Cos(a) * 7.5f, 16 + MathF.Sin(a) * 7.5f, 16 + MathF.Cos(a) * 11, 16 + MathF.Sin(a) * 11, 2f), sign);
+                }
+                img.FillShape(Shapes.Circle(new Vector2(16, 16), 5.5f), sign);
+                break;
+            case eDamageType.Necrotic:
+                img.FillShape(Shapes.Union(Shapes.Circle(new Vector2(16, 14), 7.5f), Shapes.RoundedRect(12, 17, 20, 24, 1.5f)), sign);
+                img.FillShape(Shapes.Circle(new Vector2(13, 14), 2.2f), P.Ink);
+                img.FillShape(Shapes.Circle(new Vector2(19, 14), 2.2f), P.Ink);
+                img.FillShape(Shapes.RoundedRect(15.2f, 20, 16.8f, 24, 0.5f), P.Ink.WithAlpha(0.7f));
+                break;
+            default:
+                img.FillShape(Shapes.Star(new Vector2(16, 16.5f), 10.5f, 4.5f), sign);
+                break;
+        }
+    }
 
     /// <summary>The small sparks the effects throw: a plus for heals, a star for summons and skill hits.</summary>
     public static Sprite Spark(string kind, Color colour) => Painted.Get("battle_spark_" + kind, (kind, colour), static (name, a) => Paint(name, 12, 12, new Vector2(0.5f, 0.5f), img =>

@@ -1,6 +1,7 @@
 namespace Duskwold.Content.Buildings;
 
-/// <summary>The one prop beside a building that tells its kind.</summary>
+/// <summary>What tells a building's kind: a prop beside it, a part of it (a saw on the wall, a forge's stack, a
+/// headframe, a pier) or, for the open places, the whole of it.</summary>
 public enum BuildingProp
 {
     Garden,
@@ -10,9 +11,12 @@ public enum BuildingProp
     Planks,
     Anvil,
     Nets,
-    Cart,
+    Headframe,
     Bricks,
+    ClayPit,
     Dummy,
     Crystal,
+    MineEntrance,
+    Fountain,
     Statue,
 }

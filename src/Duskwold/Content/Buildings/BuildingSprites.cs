@@ -56,11 +56,11 @@ public static class BuildingSprites
         Shadow(img, Centre, BaseY, half + 6, 6);
         if (look.Roof == RoofShape.None)
         {
-            Monument(img, tier, top);
-            Prop(img, look.Prop, tier, right);
+            Landmark(img, look.Prop, tier, left, right, top);
             return;
         }
-        var wall = tier == 1 ? P.Wood : tier == 2 ? P.Parchment : P.Stone;
+        Behind(img, look.Prop, tier, left, right, top);
+        var wall = WallOf(tier);
         Lit(img, Shapes.RoundedRect(left, top, right, BaseY, 1.5f), wall, new Vector2(Centre, top + wallHeight / 2), half);
         if (tier == 1)
             for (var y = top + 6; y < BaseY - 2; y += 6) img.FillShape(Shapes.RoundedRect(left + 2, y, right - 2, y + 0.8f, 0), P.WoodDark.WithAlpha(0.6f));
@@ -75,13 +75,111 @@ public static class BuildingSprites
         var roofTop = Roof(img, look.Roof, roof, wall, left, right, top, tier);
         Door(img, look, left, right);
         if (detail >= 1) Windows(img, left, right, top, tier);
-        if (detail >= 2) Chimney(img, right, top, roofTop, tier);
+        if (detail >= 2 && look.Prop != BuildingProp.Anvil) Chimney(img, right, top, roofTop, tier);
         if (detail >= 3) FlowerBoxes(img, left, right, top);
         if (detail >= 4) Sign(img, left, BaseY - 16);
         if (tier == 3) Banner(img, Centre, roofTop);
-        Prop(img, look.Prop, tier, right);
+        OnTheBuilding(img, look.Prop, tier, left, right, top, roofTop);
+        Prop(img, look.Prop, tier, left, right);
     }
 
+    private static Color WallOf(int tier) => tier == 1 ? P.Wood : tier == 2 ? P.Parchment : P.Stone;
+
+    /// <summary>What stands behind a building and rises over its outline: the quarry's rock face, the iron mine's headframe.</summary>
+    private static void Behind(PixelImage img, BuildingProp prop, int tier, float left, float right, float top)
+    {
+        switch (prop)
+        {
+            case BuildingProp.Blocks:
+            {
+                // a cliff of grey rock cut in steps, its strata lit from the upper left
+                var cliff = Shapes.Polygon([new(left - 16, BaseY), new(left - 14, top - 30), new(left - 4, top - 40), new(left + 10, top - 34), new(left + 18, top - 44),
+                    new(right - 4, top - 26), new(right + 2, top - 8), new(right, BaseY)]);
+                Lit(img, cliff, P.Stone, new Vector2(left + 6, top - 20), 30);
+                foreach (var (y, x0, x1) in new[] { (top - 24f, left - 10f, left + 14f), (top - 12f, left - 12f, right - 6f), (top - 32f, left + 8f, left + 22f) })
+                    img.FillShape(Shapes.Grow(Shapes.Polygon([new(x0, y), new(x1, y + 2)]), 0.7f), P.StoneDark);
+                Lit(img, Shapes.RoundedRect(left + 12, top - 30, left + 24, top - 18, 1), P.StoneLight, new Vector2(left + 18, top - 24), 6, 1.2f);
+                break;
+            }
+            case BuildingProp.Headframe:
+            {
+                // a timber headframe over the shaft: two legs, cross braces and the winding wheel at its head
+                float x = left - 4, foot = BaseY - 2, head = top - 46 - tier * 4;
+                foreach (var dx in new[] { -12f, 12f })
+                    img.FillShape(Shapes.Grow(Shapes.Polygon([new(x + dx, foot), new(x + dx * 0.25f, head + 6)]), 1.8f), P.WoodDark);
+                for (var y = foot - 14; y > head + 10; y -= 14)
+                    img.FillShape(Shapes.Grow(Shapes.Polygon([new(x - 10, y), new(x + 10, y - 10)]), 1f), P.Wood);
+                img.FillShape(Shapes.Grow(Shapes.Polygon([new(x, head + 8), new(right - 6, top - 4)]), 0.6f), P.Ink.WithAlpha(0.8f));
+                Lit(img, Shapes.Ring(new Vector2(x, head + 6), 7, 2.2f), tier == 1 ? P.WoodLight : P.StoneDark, new Vector2(x, head + 6), 7, 1.2f);
+                for (var i = 0; i < 4; i++)
+                {
+                    var a = i * MathF.PI / 4f;
+                    img.FillShape(Shapes.Grow(Shapes.Polygon([new(x - MathF.Cos(a) * 6, head + 6 - MathF.Sin(a) * 6), new(x + MathF.Cos(a) * 6, head + 6 + MathF.Sin(a) * 6)]), 0.5f), P.WoodDark);
+                }
+                break;
+            }
+            case BuildingProp.Anvil:
+            {
+                // the forge's stone stack at the high end of the roof, glowing at its mouth
+                float x = left + 10, stackTop = top - 42 - tier * 3;
+                Lit(img, Shapes.RoundedRect(x - 7, stackTop, x + 7, top, 1.5f), tier == 1 ? P.StoneDark : P.Stone, new Vector2(x, stackTop + 12), 7);
+                Lit(img, Shapes.RoundedRect(x - 9, stackTop - 3, x + 9, stackTop + 3, 1), P.StoneDark, new Vector2(x, stackTop), 9, 1.5f);
+                img.FillShape(Shapes.Circle(new Vector2(x, stackTop - 4), 6), p => P.LampGlow.WithAlpha(0.7f * Math.Clamp(1 - Vector2.Distance(p, new Vector2(x, stackTop - 4)) / 6, 0, 1)));
+                img.FillShape(Shapes.Circle(new Vector2(x + 3, stackTop - 11), 4.5f), P.StoneLight.WithAlpha(0.55f));
+                img.FillShape(Shapes.Circle(new Vector2(x + 7, stackTop - 18), 3.5f), P.StoneLight.WithAlpha(0.4f));
+                break;
+            }
+            case BuildingProp.Bricks:
+            {
+                // the kiln's tall brick chimney beside its dome
+                float x = right - 6, stackTop = top - 46 - tier * 3;
+                Lit(img, Shapes.RoundedRect(x - 5, stackTop, x + 5, BaseY - 4, 1), P.Autumn, new Vector2(x, stackTop + 20), 5, 1.5f);
+                for (var y = stackTop + 5; y < BaseY - 6; y += 5) img.FillShape(Shapes.RoundedRect(x - 4, y, x + 4, y + 0.7f, 0), P.AutumnDark);
+                Lit(img, Shapes.RoundedRect(x - 7, stackTop - 2, x + 7, stackTop + 3, 1), P.AutumnDark, new Vector2(x, stackTop), 7, 1.5f);
+                img.FillShape(Shapes.Circle(new Vector2(x + 3, stackTop - 8), 4.5f), P.StoneLight.WithAlpha(0.5f));
+                break;
+            }
+        }
+    }
+
+    /// <summary>What a building wears on its front that tells its kind: the sawmill's great saw blade, the forge's glowing mouth, the fishery's stilts.</summary>
+    private static void OnTheBuilding(PixelImage img, BuildingProp prop, int tier, float left, float right, float top, float roofTop)
+    {
+        switch (prop)
+        {
+            case BuildingProp.Logs:
+            {
+                var centre = new Vector2(left + 16, top + (BaseY - top) * 0.55f);
+                img.FillShape(Shapes.Star(centre, 12, 10, 16), P.Ink.WithAlpha(0.8f));
+                img.FillShape(Shapes.Star(centre, 11, 9.2f, 16), P.StoneLight);
+                img.FillShape(Shapes.Ring(centre, 6, 1), P.StoneDark);
+                img.FillShape(Shapes.Circle(centre, 2), P.Ink);
+                break;
+            }
+            case BuildingProp.Anvil:
+            {
+                var mouth = Shapes.Union(Shapes.Circle(new Vector2(right - 12, BaseY - 14), 6), Shapes.RoundedRect(right - 18, BaseY - 14, right - 6, BaseY - 2, 0.5f));
+                img.FillShape(Shapes.Grow(mouth, 1.5f), P.Ink.WithAlpha(0.85f));
+                img.FillShape(mouth, p => Color.Lerp(P.LampGlow, P.Autumn, Math.Clamp((p.Y - (BaseY - 20)) / 18, 0, 1)));
+                break;
+            }
+            case BuildingProp.Planks:
+            {
+                // a lean-to on posts along the right wall, the plank store under it, in the tier's roof colour
+                var roof = tier == 1 ? P.Thatch : tier == 2 ? P.Tiles : P.Slate;
+                float end = MathF.Min(right + 30, Width - 2), low = top + 16;
+                foreach (var x in new[] { end - 3, right + 12 }) Lit(img, Shapes.RoundedRect(x - 1.2f, low, x + 1.2f, BaseY, 0.5f), P.WoodDark, new Vector2(x, BaseY - 10), 2, 1);
+                Lit(img, Shapes.Polygon([new(right - 2, top + 4), new(end + 1, low - 2), new(end + 1, low + 2), new(right - 2, top + 9)]), roof, new Vector2((right + end) / 2, low - 4), 20, 1.5f);
+                break;
+            }
+            case BuildingProp.Nets:
+                // the hut stands on a pier of planks over the water
+                Lit(img, Ellipse(new Vector2(Centre + 4, BaseY + 1), right - left + 2, 6), P.Water, new Vector2(Centre, BaseY), right - left, 1);
+                for (var x = left + 4; x < right; x += 10) img.FillShape(Shapes.RoundedRect(x - 1, BaseY - 2, x + 1, BaseY + 5, 0.5f), P.WoodDark);
+                Lit(img, Shapes.RoundedRect(left - 4, BaseY - 3, right + 22, BaseY, 0.5f), P.WoodLight, new Vector2(Centre, BaseY - 1), right - left, 1);
+                break;
+        }
+    }
     /// <summary>
     /// What stands of a building after a raid: the stumps of its walls with jagged tops, a fallen charred beam, and
     /// rubble of its own wall's colour about its feet, low enough that the standing buildings read above it.
@@ -89,7 +187,7 @@ public static class BuildingSprites
     private static void Ruins(PixelImage img, BuildingLook look, int tier)
     {
         float half = (look.Width + tier * 8) / 2f, left = Centre - half, right = Centre + half;
-        var wall = tier == 1 ? P.Wood : tier == 2 ? P.Parchment : P.Stone;
+        var wall = WallOf(tier);
         Shadow(img, Centre, BaseY, half + 8, 7);
         var stump = new List<Vector2> { new(left, BaseY) };
         for (var i = 0; i <= 8; i++)
@@ -221,55 +319,116 @@ public static class BuildingSprites
         img.FillShape(Shapes.Circle(new Vector2(x + 4.5f, top + 4.5f), 1.3f), P.KingdomGold);
     }
 
-    private static void Monument(PixelImage img, int tier, float top)
+    /// <summary>The open places, which are their feature: the town square's fountain, the monument's obelisk, the excavation's mine mouth.</summary>
+    private static void Landmark(PixelImage img, BuildingProp prop, int tier, float left, float right, float top)
     {
         var stone = tier == 1 ? P.Wood : tier == 2 ? P.Stone : P.StoneLight;
-        Lit(img, Shapes.RoundedRect(Centre - 22, BaseY - 10, Centre + 22, BaseY, 2), P.StoneDark, new Vector2(Centre, BaseY - 5), 22);
-        Lit(img, Shapes.Polygon([new(Centre - 7, BaseY - 10), new(Centre - 4, top - 8), new(Centre, top - 14), new(Centre + 4, top - 8), new(Centre + 7, BaseY - 10)]), stone, new Vector2(Centre, top + 20), 14);
         var crown = tier == 1 ? P.Thatch : tier == 2 ? P.Tiles : P.KingdomGold;
-        Lit(img, Shapes.Star(new Vector2(Centre, top - 18), 6 + tier, 3, 5), crown, new Vector2(Centre, top - 18), 6, 1.5f);
-        if (tier == 3) Banner(img, Centre - 20, BaseY - 30);
+        switch (prop)
+        {
+            case BuildingProp.Fountain:
+            {
+                // a round basin of water with a column spouting into it, paving about it
+                Lit(img, Ellipse(new Vector2(Centre, BaseY - 3), 36, 8), P.Path, new Vector2(Centre, BaseY - 3), 36, 1);
+                Lit(img, Shapes.Union(Ellipse(new Vector2(Centre, BaseY - 8), 28, 8), Shapes.RoundedRect(Centre - 28, BaseY - 14, Centre + 28, BaseY - 8, 0)), stone, new Vector2(Centre, BaseY - 10), 28);
+                Lit(img, Ellipse(new Vector2(Centre, BaseY - 14), 28, 7), P.Darker(stone, 0.1f), new Vector2(Centre, BaseY - 14), 28, 1.2f);
+                img.FillShape(Ellipse(new Vector2(Centre, BaseY - 14), 24, 5.5f), P.Water);
+                img.FillShape(Shapes.Outline(Ellipse(new Vector2(Centre - 4, BaseY - 15), 12, 2.4f), 0.8f), P.Foam.WithAlpha(0.8f));
+                Lit(img, Shapes.RoundedRect(Centre - 3, top, Centre + 3, BaseY - 14, 1), stone, new Vector2(Centre, top + 10), 3, 1.2f);
+                Lit(img, Ellipse(new Vector2(Centre, top + 2), 9, 3), crown, new Vector2(Centre, top + 2), 9, 1.2f);
+                foreach (var side in new[] { -1f, 1f })
+                    img.FillShape(Shapes.Outline(Ellipse(new Vector2(Centre + side * 9, top + 6), 9, 8), 1.2f), p => (p.Y < top + 12 && (p.X - Centre) * side > 0) ? P.Foam.WithAlpha(0.9f) : Color.Clear);
+                img.FillShape(Shapes.Circle(new Vector2(Centre, top - 2), 2.5f), P.Foam.WithAlpha(0.9f));
+                if (tier == 3) Banner(img, Centre - 30, BaseY - 34);
+                break;
+            }
+            case BuildingProp.Statue:
+                Lit(img, Shapes.RoundedRect(Centre - 22, BaseY - 10, Centre + 22, BaseY, 2), P.StoneDark, new Vector2(Centre, BaseY - 5), 22);
+                Lit(img, Shapes.Polygon([new(Centre - 7, BaseY - 10), new(Centre - 4, top - 8), new(Centre, top - 14), new(Centre + 4, top - 8), new(Centre + 7, BaseY - 10)]), stone, new Vector2(Centre, top + 20), 14);
+                Lit(img, Shapes.Star(new Vector2(Centre, top - 18), 6 + tier, 3, 5), crown, new Vector2(Centre, top - 18), 6, 1.5f);
+                if (tier == 3) Banner(img, Centre - 20, BaseY - 30);
+                Prop(img, prop, tier, left, right);
+                break;
+            case BuildingProp.MineEntrance:
+            {
+                // a grassy hill with a timber (or stone) framed mouth into the dark, rails running out to a cart of ore
+                var hill = Shapes.Union(Ellipse(new Vector2(Centre - 4, BaseY), (right - left) / 2 + 16, BaseY - top + 10), Ellipse(new Vector2(Centre + 20, BaseY), 24, BaseY - top - 4));
+                Lit(img, p => MathF.Max(hill(p), p.Y - BaseY), P.Grass, new Vector2(Centre - 10, top), right - left);
+                foreach (var (x, y) in new[] { (Centre - 30f, top + 14f), (Centre + 26f, top + 8f) })
+                    Lit(img, Ellipse(new Vector2(x, y), 6, 4), P.StoneDark, new Vector2(x, y), 6, 1);
+                var mouth = Shapes.Union(Shapes.Circle(new Vector2(Centre, BaseY - 20), 13), Shapes.RoundedRect(Centre - 13, BaseY - 20, Centre + 13, BaseY, 0));
+                img.FillShape(mouth, P.Ink);
+                var frame = tier == 1 ? P.WoodLight : stone;
+                if (tier == 1)
+                {
+                    foreach (var dx in new[] { -15f, 13f })
+                        Lit(img, Shapes.RoundedRect(Centre + dx - 1, BaseY - 30, Centre + dx + 3, BaseY, 0.5f), frame, new Vector2(Centre + dx, BaseY - 15), 3, 1.2f);
+                    Lit(img, Shapes.RoundedRect(Centre - 19, BaseY - 35, Centre + 19, BaseY - 29, 1), frame, new Vector2(Centre, BaseY - 32), 19, 1.2f);
+                }
+                else
+                {
+                    var arch = Shapes.Outline(Shapes.Union(Shapes.Circle(new Vector2(Centre, BaseY - 20), 15), Shapes.RoundedRect(Centre - 15, BaseY - 20, Centre + 15, BaseY + 4, 0)), 5);
+                    Lit(img, p => MathF.Max(arch(p), p.Y - BaseY), frame, new Vector2(Centre, BaseY - 24), 18, 1.2f);
+                    Lit(img, Shapes.Polygon([new(Centre - 22, BaseY - 36), new(Centre, BaseY - 46), new(Centre + 22, BaseY - 36), new(Centre + 20, BaseY - 32), new(Centre - 20, BaseY - 32)]), crown, new Vector2(Centre, BaseY - 40), 22, 1.2f);
+                }
+                img.FillShape(Shapes.Circle(new Vector2(Centre - 4, BaseY - 16), 1.6f), P.LampGlow);
+                foreach (var dy in new[] { -2f, 2f })
+                    img.FillShape(Shapes.Grow(Shapes.Polygon([new(Centre - 6, BaseY - 3 + dy), new(right + 24, BaseY + dy * 0.5f)]), 0.6f), P.StoneDark);
+                for (var x = Centre; x < right + 22; x += 7) img.FillShape(Shapes.RoundedRect(x, BaseY - 5, x + 2, BaseY + 1, 0.5f), P.WoodDark);
+                Cart(img, new Vector2(MathF.Min(right + 14, Width - 14), BaseY - 2), tier == 3 ? P.StoneLight : P.StoneDark);
+                if (tier == 3) Banner(img, Centre - 2, BaseY - 56);
+                break;
+            }
+        }
     }
 
-    /// <summary>The one prop that tells the kind apart, beside the building on the right.</summary>
-    private static void Prop(PixelImage img, BuildingProp prop, int tier, float right)
+    /// <summary>A cart on two wheels heaped with ore of a colour.</summary>
+    private static void Cart(PixelImage img, Vector2 at, Color ore)
     {
-        float x = MathF.Min(right + 10, Width - 14), y = BaseY;
+        float x = at.X, y = at.Y;
+        for (var i = 0; i < 3; i++) Lit(img, Shapes.Circle(new Vector2(x - 5 + i * 5, y - 14), 3.2f), ore, new Vector2(x - 5 + i * 5, y - 15), 3, 1);
+        Lit(img, Shapes.Polygon([new(x - 10, y - 14), new(x + 10, y - 14), new(x + 8, y - 5), new(x - 8, y - 5)]), P.Wood, new Vector2(x, y - 10), 9, 1.5f);
+        foreach (var wx in new[] { x - 5, x + 5 }) Lit(img, Shapes.Circle(new Vector2(wx, y - 3), 3), P.Ink.WithAlpha(1), new Vector2(wx, y - 3), 3, 1);
+    }
+
+    /// <summary>The prop beside the building that tells the kind apart, on its right (the farm's field and the clay pit on its left).</summary>
+    private static void Prop(PixelImage img, BuildingProp prop, int tier, float left, float right)
+    {
+        float x = MathF.Min(right + 12, Width - 14), y = BaseY;
         switch (prop)
         {
             case BuildingProp.Logs:
-                for (var i = 0; i < 3; i++) Log(img, new Vector2(x - 4 + i * 6, y - 4));
-                Log(img, new Vector2(x - 1, y - 10));
-                Log(img, new Vector2(x + 5, y - 10));
-                img.FillShape(Shapes.Circle(new Vector2(x + 2, y - 20), 5), P.StoneLight);
-                img.FillShape(Shapes.Star(new Vector2(x + 2, y - 20), 6.5f, 4.5f, 10), P.StoneDark.WithAlpha(0.8f));
-                img.FillShape(Shapes.Circle(new Vector2(x + 2, y - 20), 1.4f), P.Ink);
+                // a pile of logs, three, two and one, their cut ends out
+                for (var row = 0; row < 3; row++)
+                for (var i = 0; i < 3 - row; i++)
+                    Log(img, new Vector2(x - 7 + i * 7 + row * 3.5f, y - 4 - row * 6));
                 break;
             case BuildingProp.Field:
                 for (var i = 0; i < 4; i++)
                 {
                     var ry = y - 2 - i * 4;
-                    img.FillShape(Shapes.RoundedRect(Centre - 44 - i * 0, ry - 1.5f, Centre - 24, ry + 1.2f, 1), P.PathDark);
-                    for (var j = 0; j < 5; j++) img.FillShape(Shapes.Circle(new Vector2(Centre - 42 + j * 4, ry - 2), 1.4f), tier == 1 ? P.GrassLight : P.Thatch);
+                    img.FillShape(Shapes.RoundedRect(left - 22, ry - 1.5f, left - 2, ry + 1.2f, 1), P.PathDark);
+                    for (var j = 0; j < 5; j++) img.FillShape(Shapes.Circle(new Vector2(left - 20 + j * 4, ry - 2), 1.4f), tier == 1 ? P.GrassLight : P.Thatch);
                 }
+                Lit(img, Shapes.RoundedRect(x - 7, y - 10, x + 7, y, 4), P.Thatch, new Vector2(x, y - 5), 7, 1.5f);
+                img.FillShape(Shapes.Grow(Shapes.Polygon([new(x - 6, y - 5), new(x + 6, y - 5)]), 0.5f), P.Darker(P.Thatch, 0.3f));
                 break;
             case BuildingProp.Blocks:
-                Lit(img, Shapes.RoundedRect(x - 8, y - 8, x, y, 1), P.Stone, new Vector2(x - 4, y - 4), 4, 1.5f);
-                Lit(img, Shapes.RoundedRect(x + 1, y - 8, x + 9, y, 1), P.StoneLight, new Vector2(x + 5, y - 4), 4, 1.5f);
-                Lit(img, Shapes.RoundedRect(x - 4, y - 16, x + 5, y - 8, 1), P.StoneDark, new Vector2(x, y - 12), 4, 1.5f);
-                img.FillShape(Shapes.Grow(Shapes.Polygon([new(x + 8, y - 10), new(x + 12, y - 22)]), 0.9f), P.WoodDark);
-                img.FillShape(Shapes.RoundedRect(x + 9, y - 24, x + 15, y - 21, 1), P.StoneDark);
+                Lit(img, Shapes.RoundedRect(x - 10, y - 9, x - 1, y, 1), P.Stone, new Vector2(x - 5, y - 4), 5, 1.5f);
+                Lit(img, Shapes.RoundedRect(x, y - 9, x + 9, y, 1), P.StoneLight, new Vector2(x + 4, y - 4), 5, 1.5f);
+                Lit(img, Shapes.RoundedRect(x - 6, y - 18, x + 4, y - 9, 1), P.StoneDark, new Vector2(x, y - 13), 5, 1.5f);
                 break;
             case BuildingProp.Planks:
-                for (var i = 0; i < 4; i++) Lit(img, Shapes.RoundedRect(x - 9, y - 3 - i * 3.5f, x + 10, y - i * 3.5f, 0.5f), i % 2 == 0 ? P.WoodLight : P.Parchment.WithAlpha(1), new Vector2(x, y - i * 3.5f), 9, 1);
-                img.FillShape(Shapes.Grow(Shapes.Polygon([new(x - 6, y - 22), new(x + 8, y - 16)]), 1.2f), P.WoodLight);
+                for (var i = 0; i < 5; i++) Lit(img, Shapes.RoundedRect(x - 11, y - 3 - i * 3.5f, x + 11, y - i * 3.5f, 0.5f), i % 2 == 0 ? P.WoodLight : P.Parchment.WithAlpha(1), new Vector2(x, y - i * 3.5f), 11, 1);
+                foreach (var dx in new[] { -16f, -6f })
+                    img.FillShape(Shapes.Grow(Shapes.Polygon([new(x + dx - 12, y), new(x + dx - 9, y - 10)]), 0.9f), P.WoodDark);
+                Lit(img, Shapes.RoundedRect(x - 30, y - 12, x - 12, y - 9, 0.5f), P.WoodLight, new Vector2(x - 21, y - 10), 9, 1);
                 break;
             case BuildingProp.Anvil:
-                img.FillShape(Shapes.Circle(new Vector2(x, y - 10), 9), p => P.LampGlow.WithAlpha(0.6f * Math.Clamp(1 - Vector2.Distance(p, new Vector2(x, y - 10)) / 9, 0, 1)));
-                Lit(img, Shapes.RoundedRect(x - 3, y - 7, x + 3, y, 1), P.WoodDark, new Vector2(x, y - 4), 3, 1.5f);
-                Lit(img, Shapes.Polygon([new(x - 9, y - 12), new(x + 7, y - 12), new(x + 5, y - 7), new(x - 5, y - 7)]), P.Ink.WithAlpha(1), new Vector2(x, y - 10), 6, 1);
-                img.FillShape(Shapes.RoundedRect(x - 8, y - 12, x + 6, y - 11, 0.5f), P.StoneLight);
-                img.FillShape(Shapes.Star(new Vector2(x + 6, y - 17), 3, 1, 4), P.KingdomGold);
+                Lit(img, Shapes.RoundedRect(x - 3, y - 8, x + 3, y, 1), P.WoodDark, new Vector2(x, y - 4), 3, 1.5f);
+                Lit(img, Shapes.Polygon([new(x - 11, y - 14), new(x + 8, y - 14), new(x + 6, y - 8), new(x - 6, y - 8)]), P.Ink.WithAlpha(1), new Vector2(x, y - 11), 7, 1);
+                img.FillShape(Shapes.RoundedRect(x - 10, y - 14, x + 7, y - 12.8f, 0.5f), P.StoneLight);
+                img.FillShape(Shapes.Star(new Vector2(x + 7, y - 19), 3.5f, 1.2f, 4), P.KingdomGold);
                 break;
             case BuildingProp.Garden:
                 img.FillShape(Shapes.RoundedRect(x - 9, y - 7, x + 9, y, 2), P.GrassDark);
@@ -278,21 +437,31 @@ public static class BuildingSprites
                 img.FillShape(Shapes.RoundedRect(x - 10, y - 7, x + 10, y - 6, 0.3f), P.WoodLight);
                 break;
             case BuildingProp.Nets:
-                img.FillShape(Shapes.RoundedRect(x - 1, y - 22, x + 1, y, 0.5f), P.WoodDark);
-                img.FillShape(Shapes.Polygon([new(x + 1, y - 20), new(x + 12, y - 16), new(x + 10, y - 4), new(x + 1, y - 6)]), P.Parchment.WithAlpha(0.55f));
-                for (var i = 0; i < 4; i++) img.FillShape(Shapes.Grow(Shapes.Polygon([new(x + 1, y - 18 + i * 4), new(x + 11, y - 15 + i * 3)]), 0.4f), P.Ink.WithAlpha(0.6f));
-                Lit(img, Ellipse(new Vector2(x - 2, y - 2), 9, 2.5f), P.Water, new Vector2(x, y - 2), 8, 1);
+                foreach (var px in new[] { x - 6, x + 8 }) img.FillShape(Shapes.RoundedRect(px - 1, y - 24, px + 1, y - 2, 0.5f), P.WoodDark);
+                img.FillShape(Shapes.Polygon([new(x - 5, y - 22), new(x + 7, y - 20), new(x + 6, y - 8), new(x - 5, y - 10)]), P.Parchment.WithAlpha(0.6f));
+                for (var i = 0; i < 4; i++) img.FillShape(Shapes.Grow(Shapes.Polygon([new(x - 5, y - 20 + i * 3.5f), new(x + 7, y - 18 + i * 3f)]), 0.4f), P.Ink.WithAlpha(0.6f));
+                Lit(img, Shapes.Polygon([new(x - 30, y + 1), new(x - 14, y + 1), new(x - 17, y + 6), new(x - 27, y + 6)]), P.Wood, new Vector2(x - 22, y + 3), 8, 1);
                 break;
-            case BuildingProp.Cart:
-                Lit(img, Shapes.Polygon([new(x - 9, y - 14), new(x + 9, y - 14), new(x + 7, y - 5), new(x - 7, y - 5)]), P.Wood, new Vector2(x, y - 10), 9, 1.5f);
-                for (var i = 0; i < 3; i++) img.FillShape(Shapes.Circle(new Vector2(x - 5 + i * 5, y - 15), 3), tier == 3 ? P.StoneLight : P.StoneDark);
-                foreach (var wx in new[] { x - 5, x + 5 }) Lit(img, Shapes.Circle(new Vector2(wx, y - 3), 3), P.Ink.WithAlpha(1), new Vector2(wx, y - 3), 3, 1);
+            case BuildingProp.Headframe:
+                Cart(img, new Vector2(x, y), P.Hex("#7D8FA0"));
                 break;
             case BuildingProp.Bricks:
                 for (var row = 0; row < 3; row++)
                 for (var i = 0; i < 3 - row; i++)
-                    Lit(img, Shapes.RoundedRect(x - 9 + i * 6 + row * 3, y - 4 - row * 4, x - 4 + i * 6 + row * 3, y - row * 4, 0.5f), P.Autumn, new Vector2(x, y - 6), 6, 1);
+                    Lit(img, Shapes.RoundedRect(x - 10 + i * 7 + row * 3.5f, y - 4 - row * 4.5f, x - 4 + i * 7 + row * 3.5f, y - row * 4.5f, 0.5f), P.Autumn, new Vector2(x, y - 6), 6, 1);
                 break;
+            case BuildingProp.ClayPit:
+            {
+                // the pit dug in front of the shed: orange clay inside a dark rim, lumps of it and a shovel
+                var pit = new Vector2(left - 14, y - 4);
+                Lit(img, Ellipse(pit, 16, 6), P.WoodDark, pit, 16, 1.2f);
+                img.FillShape(Ellipse(pit + new Vector2(1, 1), 13, 4), P.Hex("#C97B4E"));
+                img.FillShape(Ellipse(pit + new Vector2(-3, 0), 5, 1.6f), P.Hex("#E09A6A"));
+                img.FillShape(Shapes.Grow(Shapes.Polygon([new(pit.X + 8, pit.Y - 2), new(pit.X + 14, pit.Y - 22)]), 0.9f), P.WoodDark);
+                Lit(img, Shapes.Polygon([new(pit.X + 5, pit.Y - 1), new(pit.X + 10, pit.Y - 3), new(pit.X + 11, pit.Y + 3), new(pit.X + 7, pit.Y + 5)]), P.StoneLight, pit, 4, 1);
+                for (var i = 0; i < 3; i++) Lit(img, Shapes.Circle(new Vector2(x - 4 + i * 5, y - 3), 3), P.Hex("#B8744A"), new Vector2(x - 4 + i * 5, y - 4), 3, 1);
+                break;
+            }
             case BuildingProp.Dummy:
                 img.FillShape(Shapes.RoundedRect(x - 1, y - 20, x + 1, y, 0.5f), P.WoodDark);
                 img.FillShape(Shapes.RoundedRect(x - 7, y - 16, x + 7, y - 14, 0.5f), P.WoodDark);

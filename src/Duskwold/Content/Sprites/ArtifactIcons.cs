@@ -157,7 +157,8 @@ public static class ArtifactIcons
         g.Part(img, Shapes.Circle(g.P(17.5f, 5.5f), 3.8f * g.Unit), Gold);
     }
 
-    private static void Orb(PixelImage img, IconGrid g)
+    /// <summary>The relic of an artifact none is drawn for (a violet orb on a gold stand), the artifacts' own currency's glyph.</summary>
+    public static void Orb(PixelImage img, IconGrid g)
     {
         g.Part(img, Shapes.Polygon([g.P(20, 58), g.P(44, 58), g.P(38, 46), g.P(26, 46)]), Gold);
         var orb = Shapes.Circle(g.P(32, 30), 17 * g.Unit);

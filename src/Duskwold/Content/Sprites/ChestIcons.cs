@@ -47,7 +47,7 @@ public static partial class ChestIcons
 
     public static void Register(SpriteCatalogue catalogue)
     {
-        void Rule(string atlas, Regex pattern, Func<Match, Sprite> paint) => catalogue.AddRecipe(new SpriteRecipe(atlas, pattern, paint));
+        void Rule(string atlas, Regex pattern, Func<Match, Sprite?> paint) => catalogue.AddRecipe(new SpriteRecipe(atlas, pattern, paint));
 
         Rule("chests", HeroRarityName(), m => Small(m.Value, (img, s) => HeroCard(img, s, Rarity(m.Groups["rarity"].Value))));
         Rule("chests", CardCollectionName(), m => Small(m.Value, (img, s) => MiniCards(img, s)));
@@ -58,7 +58,9 @@ public static partial class ChestIcons
         Rule("ribbons", RibbonName(), m => RibbonSprite(m.Value, Rarity(m.Groups["rarity"].Value)));
         Rule("banners", RarityBannerName(), m => RarityBanner(m.Value, Rarity(m.Groups["rarity"].Value)));
         Rule("banners", CollectionBannerName(), m => CollectionBanner(m.Value));
-        Rule("icons", ArcaneName(), m => Small(m.Value, (img, s) => Arcane(img, s)));
+        Rule("icons", ArcaneName(), m => Small(m.Value, (img, s) => Arcane(img, s, m.Groups["outline"].Success)));
+        Rule("ribbons", RewardRibbonName(), m => RibbonSprite(m.Value, RewardColour(m.Groups["kind"].Value)));
+        Rule("backgrounds", RewardBackgroundName(), m => RewardBackground(m.Value, RewardColour(m.Groups["kind"].Value)));
     }
 
     [GeneratedRegex("^icon_chest_probabilities_hero_(?<rarity>[a-z]+)(_outline)?$", RegexOptions.CultureInvariant)]
@@ -88,8 +90,36 @@ public static partial class ChestIcons
     [GeneratedRegex("^banner_collection_(?<id>.+)$", RegexOptions.CultureInvariant)]
     private static partial Regex CollectionBannerName();
 
-    [GeneratedRegex("^icon_reward_arcane$", RegexOptions.CultureInvariant)]
+    [GeneratedRegex("^icon_reward_arcane(?<outline>_outline)?$", RegexOptions.CultureInvariant)]
     private static partial Regex ArcaneName();
+
+    /// <summary>The ribbon and the plate of a reward of a currency, by its kind: a rarity, the gems, or the default.</summary>
+    [GeneratedRegex("^icon_ribbon_(?<kind>default|gems|common|rare|epic|legendary)$", RegexOptions.CultureInvariant)]
+    private static partial Regex RewardRibbonName();
+
+    [GeneratedRegex("^icon_reward_background_(?<kind>default|gems|common|rare|epic|legendary)$", RegexOptions.CultureInvariant)]
+    private static partial Regex RewardBackgroundName();
+
+    /// <summary>The colour of a reward's kind: the gems' cyan, or the rarity's (the default is a common's grey).</summary>
+    private static Color RewardColour(string kind) => kind == "gems" ? Color.FromBytes(0x3F, 0xC9, 0xD8) : Rarity(kind);
+
+    /// <summary>The plate a reward stands on: a rounded tile of its colour with a soft light behind the reward and rays about it.</summary>
+    private static Sprite RewardBackground(string name, Color colour)
+    {
+        var image = new PixelImage(128, 128);
+        var plate = Shapes.RoundedRect(3, 3, 125, 125, 16);
+        image.FillShape(plate, p => Gradient(p, 128, Lighten(colour, 0.2f), Lighten(colour, -0.35f)));
+        for (var i = 0; i < 12; i++)
+        {
+            var a = i * MathF.PI / 6f;
+            var ray = Shapes.Polygon([new Vector2(64, 60), new Vector2(64 + MathF.Cos(a - 0.12f) * 90, 60 + MathF.Sin(a - 0.12f) * 90), new Vector2(64 + MathF.Cos(a + 0.12f) * 90, 60 + MathF.Sin(a + 0.12f) * 90)]);
+            image.FillShape(p => MathF.Max(ray(p), plate(p)), Color.White.WithAlpha(0.08f));
+        }
+
+        image.FillShape(Shapes.Circle(new Vector2(64, 60), 40), p => Color.White.WithAlpha(0.35f * Math.Clamp(1 - Vector2.Distance(p, new Vector2(64, 60)) / 40, 0, 1)));
+        image.FillShape(Shapes.Outline(plate, 3f), Ink);
+        return new Sprite(name, image);
+    }
 
     private static Vector2 P(float x, float y, float s) => new(x * s, y * s);
 
@@ -332,8 +362,13 @@ public static partial class ChestIcons
     }
 
     /// <summary>An arcana card: violet with a gold eye.</summary>
-    private static void Arcane(PixelImage img, float s)
+    private static void Arcane(PixelImage img, float s, bool outline)
     {
+        if (outline)
+        {
+            img.FillShape(Shapes.Circle(P(32, 32, s), 31 * s), Ink.WithAlpha(0.85f));
+        }
+
         var violet = Rarity("arcane");
         var card = Shapes.RoundedRect(14 * s, 6 * s, 50 * s, 58 * s, 5 * s);
         img.FillShape(card, p => Shade(p, 64 * s, violet));

@@ -9,8 +9,8 @@ namespace Duskwold.Content.Sprites;
 /// <summary>
 /// The icon of every currency and resource: one colour and one glyph each (wood a brown log, stone a grey block,
 /// food golden wheat, plank a light board, iron a blue-grey ingot, gold a yellow coin, gems a cyan cut stone with a
-/// gold rim...), painted on a 64-unit grid and scaled to the asked size. An id without a glyph gets a coin in its
-/// own stable colour with its initial; a chest currency its chest.
+/// gold rim...), painted on a 64-unit grid and scaled to the asked size; a chest currency shows its chest. An id of
+/// none of them has no icon (the content check and the sprite names' test fail on it).
 /// </summary>
 public static class CurrencyIcons
 {
@@ -42,9 +42,15 @@ public static class CurrencyIcons
         ["tnt"] = Dynamite,
         ["monster_eye"] = Eye,
         ["purple_scale"] = Scale,
+        ["artifact"] = (img, _) => ArtifactIcons.Orb(img, new IconGrid(img.Width)),
+        ["token_common"] = (img, s) => Token(img, s, "common"),
+        ["token_rare"] = (img, s) => Token(img, s, "rare"),
+        ["token_epic"] = (img, s) => Token(img, s, "epic"),
+        ["token_legendary"] = (img, s) => Token(img, s, "legendary"),
         ["astral_essence"] = Essence,
         ["key"] = KeyGlyph,
-        ["general_resources"] = (img, s) => { Log(img, s * 0.75f); Block(img, s * 0.6f, Color.FromBytes(0x9A, 0x9A, 0x9A)); },
+        ["refined"] = (img, s) => Pair(img, s, (i, t) => Board(i, t, Color.FromBytes(0xD8, 0xB2, 0x7A)), (i, t) => Ingot(i, t, Color.FromBytes(0x5E, 0x6E, 0x86))),
+        ["general_resources"] = (img, s) => Pair(img, s, Log, (i, t) => Block(i, t, Color.FromBytes(0x9A, 0x9A, 0x9A))),
         ["time"] = Hourglass,
         ["storage_box"] = Crate,
         ["dungeon_party_extra_slots"] = PartySlot,
@@ -53,11 +59,70 @@ public static class CurrencyIcons
         ["victory_points"] = (img, s) => { img.FillShape(Shapes.Star(P(32, 34, s), 30 * s, 13 * s), p => Shade(p, s, Gold)); Edge(img, Shapes.Star(P(32, 34, s), 30 * s, 13 * s), s); },
     };
 
+    /// <summary>The colours of the currencies the buildings produce, which their production bars fill with.</summary>
+    private static readonly Dictionary<string, Color> Produced = new(StringComparer.OrdinalIgnoreCase)
+    {
+        ["wood"] = Color.FromBytes(0x8B, 0x5A, 0x2B),
+        ["stone"] = Color.FromBytes(0x9A, 0x9A, 0x9A),
+        ["food"] = Color.FromBytes(0xD9, 0xB3, 0x5A),
+        ["plank"] = Color.FromBytes(0xD8, 0xB2, 0x7A),
+        ["iron"] = Color.FromBytes(0x7A, 0x8C, 0xA0),
+        ["iron_ingot"] = Color.FromBytes(0x5E, 0x6E, 0x86),
+        ["gold"] = Color.FromBytes(0xF2, 0xC1, 0x2E),
+        ["brick"] = Color.FromBytes(0xB5, 0x47, 0x3A),
+        ["clay_brick"] = Color.FromBytes(0xC9, 0x7B, 0x4E),
+        ["clay"] = Color.FromBytes(0xB8, 0x74, 0x4A),
+        ["gears"] = Color.FromBytes(0x8A, 0x8F, 0x98),
+        ["monster_eye"] = Color.FromBytes(0x8E, 0x3F, 0xB5),
+        ["pickaxe"] = Color.FromBytes(0x9A, 0x9A, 0xA6),
+    };
+
     public static bool HasGlyph(string id) => Glyphs.ContainsKey(id);
 
-    /// <summary>The currency's icon at <paramref name="size"/> pixels; an outline variant gets a dark ring behind.</summary>
-    public static Sprite Paint(string name, string id, int size, bool outline)
+    /// <summary>
+    /// A piece of a produced currency's production bar, in the currency's colour: the round dial ("roll") behind and
+    /// its fill, the long bar behind, its fill and its edge. Null for a currency no building produces or a piece
+    /// there is none of.
+    /// </summary>
+    public static Sprite? PaintBarPiece(string name, string id, bool dial, string piece)
     {
+        if (!Produced.TryGetValue(id, out var colour))
+        {
+            return null;
+        }
+
+        var (width, height) = dial ? (64, 64) : (128, 32);
+        var shape = dial ? Shapes.Circle(new Vector2(32, 32), 29) : Shapes.RoundedRect(2, 2, 126, 30, 13);
+        Action<PixelImage>? paint = piece switch
+        {
+            "bg" => img =>
+            {
+                img.FillShape(shape, Ink.WithAlpha(0.75f));
+                img.FillShape(Shapes.Outline(Shapes.Grow(shape, -4), 2f), Lighten(colour, -0.45f));
+            },
+            "fill" => img =>
+            {
+                img.FillShape(shape, p => Gradient(p, height, Lighten(colour, 0.35f), Lighten(colour, -0.15f)));
+                img.FillShape(dial ? Shapes.Circle(new Vector2(24, 22), 8) : Shapes.RoundedRect(8, 6, 120, 11, 2.5f), Color.White.WithAlpha(0.3f));
+            },
+            "outline" when !dial => img =>
+            {
+                img.FillShape(Shapes.Outline(shape, 4f), Ink);
+                img.FillShape(Shapes.Outline(Shapes.Grow(shape, -2.5f), 1.5f), Gold);
+            },
+            _ => null,
+        };
+        return paint == null ? null : new Sprite(name, ProceduralSprites.Paint(width, height, (img, _) => paint(img)));
+    }
+
+    /// <summary>The currency's icon at <paramref name="size"/> pixels; an outline variant gets a dark ring behind.</summary>
+    public static Sprite? Paint(string name, string id, int size, bool outline)
+    {
+        if (!HasGlyph(id) && !id.EndsWith(ChestSuffix, StringComparison.OrdinalIgnoreCase))
+        {
+            return null;
+        }
+
         var image = new PixelImage(size, size);
         float s = size / 64f;
         if (outline)
@@ -69,13 +134,9 @@ public static class CurrencyIcons
         {
             glyph(image, s);
         }
-        else if (id.EndsWith(ChestSuffix, StringComparison.OrdinalIgnoreCase))
-        {
-            ChestIcons.PaintChest(image, s, id[..^ChestSuffix.Length].ToLowerInvariant(), shadow: false);
-        }
         else
         {
-            CoinGlyph(image, s, ColorFor(id), Initial(id));
+            ChestIcons.PaintChest(image, s, id[..^ChestSuffix.Length].ToLowerInvariant(), shadow: false);
         }
 
         return new Sprite(name, image);
@@ -156,15 +217,6 @@ public static class CurrencyIcons
         img.FillShape(top, Lighten(c, 0.35f));
         img.FillShape(front, c);
         Edge(img, Shapes.Union(top, front), s);
-    }
-
-    private static void CoinGlyph(PixelImage img, float s, Color c, string letter)
-    {
-        var coin = Shapes.Circle(P(32, 32, s), 26 * s);
-        img.FillShape(coin, p => Shade(p, s, c));
-        img.FillShape(Shapes.Ring(P(32, 32, s), 19 * s, 2.5f * s), Lighten(c, -0.3f));
-        Edge(img, coin, s);
-        PixelFont.Draw(img, letter, 32 * s, 33 * s, 3.2f * s, Lighten(c, -0.45f));
     }
 
     /// <summary>A gold coin stamped with the kingdom's crown.</summary>
@@ -290,12 +342,60 @@ public static class CurrencyIcons
         Edge(img, eye, s);
     }
 
+    /// <summary>Two glyphs of a kind of goods, shrunk: one at the back on the upper left, one in front on the lower right.</summary>
+    private static void Pair(PixelImage img, float s, Action<PixelImage, float> back, Action<PixelImage, float> front)
+    {
+        foreach (var (glyph, at) in new[] { (back, 0f), (front, 22f) })
+        {
+            var part = new PixelImage(img.Width, img.Height);
+            glyph(part, s * 0.66f);
+            Stamp(img, part, (int)(at * s), (int)(at * s));
+        }
+    }
+
+    /// <summary>Purple dragon's scales: a broad scale like a kite shield (a shallow arc across its root, its sides
+    /// closing to a point), a ridge down its middle and growth lines following its edges, over a darker one behind.</summary>
     private static void Scale(PixelImage img, float s)
     {
-        var scale = Shapes.Union(Shapes.Circle(P(32, 28, s), 20 * s), Shapes.Polygon([P(12, 30, s), P(52, 30, s), P(32, 58, s)]));
-        img.FillShape(scale, p => Shade(p, s, Color.FromBytes(0x8E, 0x5F, 0xC8)));
-        img.FillShape(Shapes.Outline(Shapes.Circle(P(32, 28, s), 11 * s), 2f * s), Color.FromBytes(0xC8, 0xA8, 0xF0));
-        Edge(img, scale, s);
+        var violet = Color.FromBytes(0x8E, 0x5F, 0xC8);
+        static Vector2[] Outline(float dx, float dy, float k) =>
+            [new(dx + 32 - 22 * k, dy + 16 * k), new(dx + 32 - 11 * k, dy + 10 * k), new(dx + 32, dy + 8.5f * k), new(dx + 32 + 11 * k, dy + 10 * k),
+                new(dx + 32 + 22 * k, dy + 16 * k), new(dx + 32 + 19 * k, dy + 34 * k), new(dx + 32, dy + 56 * k), new(dx + 32 - 19 * k, dy + 34 * k)];
+        foreach (var (dx, dy, k, shade) in new[] { (9f, -5f, 0.85f, -0.28f), (-3f, 3f, 1f, 0f) })
+        {
+            var points = Outline(dx, dy, k);
+            var scale = Shapes.Grow(Shapes.Polygon(points.Select(p => P(p.X, p.Y, s)).ToArray()), 1.5f * s);
+            img.FillShape(scale, p => Shade(p, s, Lighten(violet, shade)));
+            foreach (var inset in new[] { 0.72f, 0.45f })
+            {
+                var (cx, cy) = (dx + 32, dy + 28 * k);
+                var inner = Shapes.Polygon(points.Select(p => P(cx + (p.X - cx) * inset, cy + (p.Y - cy) * inset + (1 - inset) * 6 * k, s)).ToArray());
+                img.FillShape(Shapes.Outline(inner, 1.3f * s), Lighten(violet, shade - 0.3f));
+            }
+
+            img.FillShape(Shapes.Grow(Shapes.Polygon([P(dx + 32, dy + 12 * k, s), P(dx + 32, dy + 50 * k, s), P(dx + 32, dy + 50 * k, s)]), 1.1f * s), Lighten(violet, shade + 0.45f));
+            Edge(img, scale, s);
+        }
+
+        img.FillShape(Shapes.Circle(P(19, 20, s), 2.8f * s), Color.White.WithAlpha(0.6f));
+    }
+
+    /// <summary>A hero token: a coin in its rarity's colour (Common grey, Rare blue, Epic purple, Legendary gold) in a
+    /// gold rim, stamped with a hero's shield and sword in parchment.</summary>
+    private static void Token(PixelImage img, float s, string rarity)
+    {
+        var face = ChestIcons.Rarity(rarity);
+        var coin = Shapes.Circle(P(32, 32, s), 27 * s);
+        img.FillShape(coin, p => Shade(p, s, rarity == "legendary" ? Color.FromBytes(0xE0, 0x90, 0x30) : Gold));
+        Edge(img, coin, s);
+        var inner = Shapes.Circle(P(32, 32, s), 21 * s);
+        img.FillShape(inner, p => Shade(p, s, face));
+        img.FillShape(Shapes.Outline(inner, 1.6f * s), Ink.WithAlpha(0.6f));
+        var shield = Shapes.Polygon([P(21, 17, s), P(43, 17, s), P(43, 32, s), P(32, 47, s), P(21, 32, s)]);
+        img.FillShape(shield, p => Shade(p, s, Parchment));
+        img.FillShape(Shapes.Outline(shield, 2f * s), Ink.WithAlpha(0.8f));
+        img.FillShape(Shapes.Polygon([P(32, 20, s), P(34.5f, 23, s), P(34.5f, 35, s), P(29.5f, 35, s), P(29.5f, 23, s)]), Lighten(face, -0.2f));
+        img.FillShape(Shapes.RoundedRect(26 * s, 35 * s, 38 * s, 38 * s, 1 * s), Gold);
     }
 
     private static void Essence(PixelImage img, float s)

@@ -3,6 +3,7 @@ using System.Text.RegularExpressions;
 using Duskwold.Content.Battle;
 using Duskwold.Engine;
 using Duskwold.Engine.Assets;
+using Duskwold.Framework.Shared;
 using Velmora.Core.Game.UI.Kit;
 using static Duskwold.Content.Sprites.IconGrid;
 using static Duskwold.Engine.Assets.ProceduralSprites;
@@ -12,20 +13,18 @@ namespace Duskwold.Content.Sprites;
 /// <summary>
 /// The game's icon names, painted on first use (docs/ui.md):
 /// <list type="bullet">
-/// <item>"icon_currency_{id}[_big][_outline]": the currency's own glyph (<see cref="CurrencyIcons"/>);</item>
-/// <item>"icon_building_{key}": the building's world picture; "icon_clock", "icon_video", "icon_gift[_open]", "icon_population", "icon_info", "icon_arrow_up", "icon_build_job", "icon_improvement[_{id}]", "icon_castle_improvement_{id}" (a castle research): painted (<see cref="ScreenIcons"/>); "icon_castle_{room}": a badge of the room's initial; "icon_hero_{id}[_mini]", "icon_card_{id}", "icon_{id}_hero[_outline]": the hero's portrait (<see cref="CharacterPortraits"/>; a shield for an id no hero has); "portrait_{speaker}_{expression}": a dialog speaker's portrait;</item>
-/// <item>"icon_unit_{id}": the unit's battle figure (<see cref="BattleSprites"/>; a plain figure for an id no unit has), but "icon_unit_weaknesses" and "icon_unit_resistance" (and "icon_units_weak_{damage}", "icon_units_resist_{damage}") are the unit's marks (<see cref="SkillIcons"/>); chests, collection cards and their banners (<see cref="ChestIcons"/>); "icon_medal_{type}[_small]": a medal;</item>
-/// <item>"icon_event_{attr}[_outline]": a star; "icon_star_{shape}{metal}_{filled|empty|rank_up}": a hero tier star of that rank; "card_witch_{x}": a witch's card (<see cref="WitchCardSprites"/>); "icon_blessing_{id}": a blessing's rune stone (<see cref="BlessingIcons"/>); "icon_artifact_{id}[_big]": the artifact's relic (<see cref="ArtifactIcons"/>); "icon_skill_{id}": the combat skill's medallion (<see cref="SkillIcons"/>); "icon_region_{id}": the land a village opens (<see cref="MapSprites"/>); banners ("banner_*"): a flag;</item>
-/// <item>any other "icon_{id}": a badge; the inline atlases "attributes_atlas", "damage_atlas" and "statuses_atlas" answer every name with a badge.</item>
+/// <item>"icon_currency_{id}[_big][_outline]": the currency's own glyph (<see cref="CurrencyIcons"/>), and the production bars' pieces "icon_roll_{id}_{bg|fill}", "icon_bar_{id}_{bg|fill|outline}";</item>
+/// <item>"icon_building_{key}": the building's world picture; "icon_clock", "icon_video", "icon_gift[_open]", "icon_population", "icon_info", "icon_arrow_up", "icon_build_job", "icon_improvement[_{id}]", "icon_castle_improvement_{id}" (a castle research), "icon_excavation", "icon_queue", "icon_output_multiplier", "icon_noads_widget", "icon_noads_menu_crown_outline": painted (<see cref="ScreenIcons"/>); "icon_castle[_{room}]": the room's tile (<see cref="CastleRoomIcons"/>); "icon_hero_{id}[_mini]", "icon_card_{id}", "icon_{id}_hero[_outline]": the hero's portrait (<see cref="CharacterPortraits"/>; a shield for an id no hero has); "portrait_{speaker}_{expression}": a dialog speaker's portrait;</item>
+/// <item>"icon_unit_{id}": the unit's battle figure (<see cref="BattleSprites"/>; a plain figure for an id no unit has), but "icon_unit_weaknesses" and "icon_unit_resistance" (and "icon_units_weak_{damage}", "icon_units_resist_{damage}") are the unit's marks (<see cref="SkillIcons"/>); chests, collection cards, the rewards' ribbons and plates (<see cref="ChestIcons"/>); "icon_medal_{type}[_small]": a medal;</item>
+/// <item>"icon_event_{attr}[_outline]": a star; "icon_star_{shape}{metal}_{filled|empty|rank_up}": a hero tier star of that rank; "card_witch_{x}": a witch's card (<see cref="WitchCardSprites"/>); "icon_blessing_{id}": a blessing's rune stone (<see cref="BlessingIcons"/>); "icon_artifact_{id}[_big]": the artifact's relic (<see cref="ArtifactIcons"/>); "icon_skill_{id}": the combat skill's medallion (<see cref="SkillIcons"/>); "icon_region_{id}", "icon_location_{id}", "icon_lock", "icon_poi_{kind}": the map's lands and pins (<see cref="MapSprites"/>);</item>
+/// <item>the inline marks of texts: an attribute in "attributes_atlas" and a hero task's "icon_menu_heroes_{task}" (<see cref="MarkIcons"/>), a damage type in "damage_atlas" and a status in "statuses_atlas" (the battle's own badges, <see cref="BattleSprites"/>).</item>
 /// </list>
+/// A name no painter has a picture of has none: the catalogue logs it, and the sprite names' test and the content check fail on it.
 /// Colours come from a stable hash of the id where the id has no colour of its own.
 /// </summary>
 public static partial class GameSprites
 {
     public const string Marker = "icon_interrogant";
-
-    /// <summary>The atlases inline text icons come from.</summary>
-    public static readonly string[] InlineAtlases = ["attributes_atlas", "damage_atlas", "statuses_atlas"];
 
     /// <summary>Adds the game's icons to the catalogue once.</summary>
     public static void Register(SpriteCatalogue catalogue)
@@ -47,50 +46,49 @@ public static partial class GameSprites
             PixelFont.Draw(img, "?", 32, 32, 5f, Color.White);
         }), UiAtlas));
 
-        void Rule(string atlas, Regex pattern, Func<Match, Sprite> paint) => catalogue.AddRecipe(new SpriteRecipe(atlas, pattern, paint));
+        void Rule(string atlas, Regex pattern, Func<Match, Sprite?> paint) => catalogue.AddRecipe(new SpriteRecipe(atlas, pattern, paint));
 
         ChestIcons.Register(catalogue);
         Rule("currency", CurrencyName(), CurrencyIcon);
+        // the rewards' currency of the adventures and the battles is their victory points
+        Rule("currency", RewardsCurrencyName(), m => CurrencyIcons.Paint(m.Value, "victory_points", IconSize, outline: true));
         Rule("buildings", BuildingName(), m => ScreenIcons.Building(m.Value, m.Groups["id"].Value));
         Rule("heroes", HeroName(), m => CharacterPortraits.Hero(m.Value, m.Groups["id"].Value) ?? Icon(m.Groups["id"].Value, Shield));
         Rule("portraits", SpeakerName(), m => CharacterPortraits.Speaker(m.Value, m.Groups["id"].Value, m.Groups["expression"].Value));
+        Rule("currency", BarPieceName(), m => CurrencyIcons.PaintBarPiece(m.Value, m.Groups["id"].Value, m.Groups["dial"].Value == "roll", m.Groups["piece"].Value));
         Rule("icons", UnitTraitName(), m => SkillIcons.PaintTrait(m.Value, m.Groups["id"].Value.StartsWith("weak", StringComparison.OrdinalIgnoreCase)));
-        Rule("units", UnitName(), m => BattleSprites.Icon(m.Value, m.Groups["id"].Value) ?? Icon(m.Groups["id"].Value, (img, color, _) => Figure(img, color)));
+        Rule("units", UnitName(), m => BattleSprites.Icon(m.Value, m.Groups["id"].Value) ?? Icon(m.Groups["id"].Value, Figure));
         Rule("medals", MedalName(), m => Icon(m.Groups["id"].Value, Medal, m.Groups["small"].Success ? 32 : IconSize));
         Rule("events", EventName(), m => Icon(m.Groups["id"].Value, StarBadge));
         Rule("stars", HeroStarName(), m => HeroStar(m.Value, m.Groups["shape"].Value, m.Groups["metal"].Value, m.Groups["kind"].Value));
         Rule("cards", CardName(), m => WitchCardSprites.Paint(m.Value, m.Groups["id"].Value));
-        // before the banners: an artifact and its skill may be a banner by name
         Rule("artifacts", ArtifactName(), m => ArtifactIcons.Paint(m.Value, m.Groups["id"].Value, m.Groups["big"].Success));
-        Rule("icons", SkillName(), m => SkillIcons.Paint(m.Value, m.Groups["id"].Value) ?? Icon(m.Groups["badge"].Value, Badge));
-        Rule("banners", BannerName(), m => Banner(m.Value));
-        Rule("icons", ClockName(), m => ScreenIcons.PaintClock(m.Value));
-        Rule("icons", VideoName(), m => ScreenIcons.PaintVideo(m.Value));
-        Rule("icons", GiftName(), m => ScreenIcons.PaintGift(m.Value, open: false));
-        Rule("icons", GiftOpenName(), m => ScreenIcons.PaintGift(m.Value, open: true));
-        Rule("icons", PopulationName(), m => ScreenIcons.PaintPopulation(m.Value));
+        Rule("icons", SkillName(), m => SkillIcons.Paint(m.Value, m.Groups["id"].Value));
+        Rule("icons", FixedIconName(), m => FixedIcons[m.Value](m.Value));
         Rule("avatars", AvatarName(), m => ScreenIcons.PaintAvatar(m.Value, m.Groups["role"].Value.ToLowerInvariant()));
-        Rule("mine", MineName(), m => MineSprites.Paint(m.Value) ?? Icon(m.Value, Badge));
-        Rule("map", MapName(), m => MapSprites.Paint(m.Value) ?? Icon(m.Value, Badge));
-        Rule("icons", InfoName(), m => ScreenIcons.PaintInfo(m.Value));
-        Rule("icons", ArrowUpName(), m => ScreenIcons.PaintArrowUp(m.Value));
-        Rule("icons", BuildJobName(), m => ScreenIcons.PaintBuildJob(m.Value));
+        Rule("mine", MineName(), m => MineSprites.Paint(m.Value));
+        Rule("map", MapName(), m => MapSprites.Paint(m.Value));
         Rule("icons", ImprovementName(), m => ScreenIcons.PaintImprovement(m.Value, ColorFor(m.Groups["id"].Success ? m.Groups["id"].Value : m.Value)));
         Rule("icons", CastleImprovementName(), m => ScreenIcons.PaintImprovement(m.Value, ColorFor(m.Groups["id"].Value)));
-        Rule("icons", CastleRoomName(), m => Icon(m.Groups["id"].Value, Badge));
+        Rule("icons", CastleRoomName(), m => CastleRoomIcons.Paint(m.Value));
         Rule("icons", BlessingName(), m => BlessingIcons.Paint(m.Value, m.Groups["id"].Value));
-        Rule("icons", RegionName(), m => MapSprites.PaintRegion(m.Value, m.Groups["id"].Value));
-        Rule("icons", IconName(), m => Icon(m.Groups["id"].Value, Badge));
-        foreach (var atlas in InlineAtlases)
-        {
-            catalogue.AddOpenAtlas(atlas, name => Icon(name, Badge));
-        }
+        Rule("icons", ViewName(), m => MapSprites.PaintView(m.Value, m.Groups["id"].Value));
+        Rule("icons", MapIconName(), m => MapSprites.PaintIcon(m.Value));
+        Rule("icons", NoAdsName(), m => ScreenIcons.PaintNoAds(m.Value, royal: m.Groups["royal"].Success));
+        Rule("icons", HeroTaskName(), m => MarkIcons.PaintTask(m.Value));
+        Rule(MarkIcons.Atlas, InlineName(), m => MarkIcons.PaintAttribute(m.Value));
+        Rule(DamageAtlas, InlineName(), m => Enum.TryParse<eDamageType>(m.Value, ignoreCase: true, out var type) && Enum.IsDefined(type) ? BattleSprites.DamageType(type) : null);
+        Rule(StatusAtlas, InlineName(), m => Enum.TryParse<eStatusEffectType>(m.Value, ignoreCase: true, out var status) && Enum.IsDefined(status) ? BattleSprites.Status(status) : null);
     }
 
-    /// <summary>The currency icons, painted once per run and shared by every catalogue.</summary>
-    private static readonly MadeOncePerName<Sprite> PaintedCurrencyIcons = new();
+    /// <summary>The atlases of the damage types' and the statuses' inline marks.</summary>
+    public const string DamageAtlas = Duskwold.UI.Screens.Battles.Services.BattleSkillDescriptionService.DAMAGE_SPRITES_ASSET_NAME;
+    public const string StatusAtlas = Duskwold.UI.Screens.Battles.Services.BattleSkillDescriptionService.STATUS_EFFECT_SPRITES_ASSET_NAME;
 
-    private static Sprite CurrencyIcon(Match m) => PaintedCurrencyIcons.Get(m.Value, m, static (name, m) =>
+    /// <summary>The currency icons, painted once per run and shared by every catalogue.</summary>
+    private static readonly MadeOncePerName<Sprite?> PaintedCurrencyIcons = new();
+
+    private static Sprite? CurrencyIcon(Match m) => PaintedCurrencyIcons.Get(m.Value, m, static (name, m) =>
         CurrencyIcons.Paint(name, m.Groups["id"].Value, m.Groups["big"].Success ? IconSize * 2 : IconSize, m.Groups["outline"].Success));
 
     /// <summary>Paints the currency icons of these names on the thread pool now, side by side (each paints its own
@@ -110,6 +108,9 @@ public static partial class GameSprites
 
     [GeneratedRegex("^icon_currency_(?<id>.+?)(?<big>_big)?(?<outline>_outline)?$", Options)]
     private static partial Regex CurrencyName();
+
+    [GeneratedRegex("^icon_rewards_currency_outline$", Options)]
+    private static partial Regex RewardsCurrencyName();
 
     [GeneratedRegex("^avatar_(?<role>.+)$", Options)]
     private static partial Regex AvatarName();
@@ -150,38 +151,30 @@ public static partial class GameSprites
     [GeneratedRegex("^icon_artifact_(?<id>.+?)(?<big>_big)?$", Options)]
     private static partial Regex ArtifactName();
 
-    [GeneratedRegex("^(banner|.*_banner)_?(?<id>.*)$", Options)]
-    private static partial Regex BannerName();
+    /// <summary>The painters of the screens' icons that are one picture each, by their names.</summary>
+    private static readonly Dictionary<string, Func<string, Sprite>> FixedIcons = new(StringComparer.OrdinalIgnoreCase)
+    {
+        [ScreenIconNames.Clock] = ScreenIcons.PaintClock,
+        [ScreenIconNames.Video] = ScreenIcons.PaintVideo,
+        [ScreenIconNames.Gift] = name => ScreenIcons.PaintGift(name, open: false),
+        [ScreenIconNames.GiftOpen] = name => ScreenIcons.PaintGift(name, open: true),
+        [ScreenIconNames.Population] = ScreenIcons.PaintPopulation,
+        [ScreenIconNames.Info] = ScreenIcons.PaintInfo,
+        [ScreenIconNames.ArrowUp] = ScreenIcons.PaintArrowUp,
+        [ScreenIconNames.BuildJob] = ScreenIcons.PaintBuildJob,
+        [ScreenIconNames.Excavation] = ScreenIcons.PaintDigSite,
+        [ScreenIconNames.Queue] = ScreenIcons.PaintQueue,
+        [ScreenIconNames.OutputMultiplier] = ScreenIcons.PaintOutputMultiplier,
+    };
 
-    [GeneratedRegex("^" + ScreenIconNames.Clock + "$", Options)]
-    private static partial Regex ClockName();
-
-    [GeneratedRegex("^" + ScreenIconNames.Video + "$", Options)]
-    private static partial Regex VideoName();
-
-    [GeneratedRegex("^" + ScreenIconNames.Gift + "$", Options)]
-    private static partial Regex GiftName();
-
-    [GeneratedRegex("^" + ScreenIconNames.GiftOpen + "$", Options)]
-    private static partial Regex GiftOpenName();
-
-    [GeneratedRegex("^" + ScreenIconNames.Population + "$", Options)]
-    private static partial Regex PopulationName();
-
-    [GeneratedRegex("^" + ScreenIconNames.Info + "$", Options)]
-    private static partial Regex InfoName();
-
-    [GeneratedRegex("^" + ScreenIconNames.ArrowUp + "$", Options)]
-    private static partial Regex ArrowUpName();
-
-    [GeneratedRegex("^" + ScreenIconNames.BuildJob + "$", Options)]
-    private static partial Regex BuildJobName();
+    /// <summary>The names of <see cref="FixedIcons"/>.</summary>
+    [GeneratedRegex("^(" + ScreenIconNames.Clock + "|" + ScreenIconNames.Video + "|" + ScreenIconNames.Gift + "|" + ScreenIconNames.GiftOpen + "|"
+        + ScreenIconNames.Population + "|" + ScreenIconNames.Info + "|" + ScreenIconNames.ArrowUp + "|" + ScreenIconNames.BuildJob + "|"
+        + ScreenIconNames.Excavation + "|" + ScreenIconNames.Queue + "|" + ScreenIconNames.OutputMultiplier + ")$", Options)]
+    private static partial Regex FixedIconName();
 
     [GeneratedRegex("^icon_castle_improvement_(?<id>.+)$", Options)]
     private static partial Regex CastleImprovementName();
-
-    [GeneratedRegex("^icon_castle_(?<id>.+)$", Options)]
-    private static partial Regex CastleRoomName();
 
     [GeneratedRegex("^" + ScreenIconNames.Improvement + "(_(?<id>.+))?$", Options)]
     private static partial Regex ImprovementName();
@@ -189,32 +182,39 @@ public static partial class GameSprites
     [GeneratedRegex("^icon_blessing_(?<id>.+)$", Options)]
     private static partial Regex BlessingName();
 
-    [GeneratedRegex("^icon_region_(?<id>.+)$", Options)]
-    private static partial Regex RegionName();
+    [GeneratedRegex("^icon_castle(_.+)?$", Options)]
+    private static partial Regex CastleRoomName();
+
+    [GeneratedRegex("^icon_(region|location)_(?<id>.+)$", Options)]
+    private static partial Regex ViewName();
+
+    [GeneratedRegex("^icon_(lock|poi_.+)$", Options)]
+    private static partial Regex MapIconName();
+
+    [GeneratedRegex("^icon_(?<dial>roll|bar)_(?<id>.+)_(?<piece>bg|fill|outline)$", Options)]
+    private static partial Regex BarPieceName();
+
+    [GeneratedRegex("^icon_noads_(widget|menu(?<royal>_crown)_outline)$", Options)]
+    private static partial Regex NoAdsName();
+
+    [GeneratedRegex("^" + MarkIcons.TaskPrefix + ".+$", Options)]
+    private static partial Regex HeroTaskName();
+
+    /// <summary>An inline mark's name: a word of letters and underscores.</summary>
+    [GeneratedRegex("^[a-z_]+$", Options)]
+    private static partial Regex InlineName();
 
     [GeneratedRegex("^icon_(?<badge>skill_(?<id>.+))$", Options)]
     private static partial Regex SkillName();
 
-    [GeneratedRegex("^icon_(?<id>.+)$", Options)]
-    private static partial Regex IconName();
-
-    private static Sprite Icon(string id, Action<PixelImage, Color, string> painter, int size = IconSize)
+    private static Sprite Icon(string id, Action<PixelImage, Color> painter, int size = IconSize)
     {
         var image = new PixelImage(IconSize, IconSize);
-        painter(image, ColorFor(id), Initial(id));
+        painter(image, ColorFor(id));
         return new Sprite(id, size == IconSize ? image : Downscale(image, size));
     }
 
-    private static Sprite Banner(string id)
-    {
-        var color = ColorFor(id);
-        var image = new PixelImage(256, 96);
-        image.FillShape(Shapes.Polygon([new(0, 0), new(256, 0), new(236, 48), new(256, 96), new(0, 96)]), p => Gradient(p, 96, Lighten(color, 0.3f), color));
-        PixelFont.Draw(image, Initial(id), 128, 48, 7f, Color.White);
-        return new Sprite(id, image);
-    }
-
-    private static void Shield(PixelImage img, Color color, string _)
+    private static void Shield(PixelImage img, Color color)
     {
         var shield = Shapes.Polygon([new(8, 6), new(56, 6), new(56, 34), new(32, 60), new(8, 34)]);
         img.FillShape(shield, p => Gradient(p, 64, Lighten(color, 0.3f), color));
@@ -232,7 +232,7 @@ public static partial class GameSprites
         img.FillShape(Shapes.Polygon([new(14, 60), new(22, 36), new(42, 36), new(50, 60)]), color);
     }
 
-    private static void Medal(PixelImage img, Color color, string _)
+    private static void Medal(PixelImage img, Color color)
     {
         img.FillShape(Shapes.Polygon([new(18, 0), new(30, 0), new(36, 24), new(24, 24)]), new Color(0.8f, 0.2f, 0.25f));
         img.FillShape(Shapes.Polygon([new(34, 0), new(46, 0), new(40, 24), new(28, 24)]), new Color(0.2f, 0.35f, 0.8f));
@@ -276,17 +276,11 @@ public static partial class GameSprites
         return new Sprite(name, image);
     }
 
-    private static void StarBadge(PixelImage img, Color color, string _)
+    private static void StarBadge(PixelImage img, Color color)
     {
         var star = Shapes.Star(new Vector2(32, 34), 31, 14);
         img.FillShape(star, p => Gradient(p, 64, Lighten(color, 0.35f), color));
         img.FillShape(Shapes.Star(new Vector2(32, 34), 14, 6.5f), Lighten(color, 0.6f));
         img.FillShape(Shapes.Outline(star, 2f), Ink.WithAlpha(0.8f));
-    }
-
-    private static void Badge(PixelImage img, Color color, string letter)
-    {
-        img.FillShape(Shapes.RoundedRect(3, 3, 61, 61, 14), p => Gradient(p, 64, Lighten(color, 0.3f), color));
-        PixelFont.Draw(img, letter, 32, 32, 5f, Color.White);
     }
 }

@@ -74,6 +74,30 @@ public readonly record struct IconGrid(int Size)
         return Shapes.Union(lobes, Shapes.Polygon([P(x - radius * 1.694f, y + radius * 0.412f), P(x + radius * 1.694f, y + radius * 0.412f), P(x, y + radius * 2.47f)]));
     }
 
+    /// <summary>Two swords crossed point up about <paramref name="centre"/> (in pixels), each 48 pixels long at scale 1.</summary>
+    public static void CrossedSwords(PixelImage image, Vector2 centre, float scale)
+    {
+        foreach (var side in new[] { -1f, 1f })
+        {
+            Vector2 At(float along, float across)
+            {
+                // along the blade from the grip (-1) to the point (1), leaning to one side
+                var direction = Vector2.Normalize(new Vector2(-side, -1f));
+                var normal = new Vector2(-direction.Y, direction.X);
+                return centre + (direction * along * 24f + normal * across) * scale;
+            }
+
+            var blade = Shapes.Polygon([At(-0.35f, -3.5f), At(0.85f, -3.5f), At(1.05f, 0f), At(0.85f, 3.5f), At(-0.35f, 3.5f)]);
+            image.FillShape(Shapes.Grow(blade, 1.5f * scale), Ink);
+            image.FillShape(blade, Steel);
+            var guard = Shapes.Grow(Shapes.Polygon([At(-0.38f, -10f), At(-0.38f, 10f), At(-0.38f, 10f)]), 2.5f * scale);
+            image.FillShape(guard, Gold);
+            var grip = Shapes.Grow(Shapes.Polygon([At(-0.45f, 0f), At(-0.75f, 0f), At(-0.75f, 0f)]), 2.8f * scale);
+            image.FillShape(grip, Leather);
+            image.FillShape(Shapes.Circle(At(-0.82f, 0f), 3.5f * scale), Gold);
+        }
+    }
+
     /// <summary>Paints a picture of this grid's kind shrunk to <paramref name="scale"/> of the canvas, in its middle:
     /// a picture drawn to fill its own canvas, set on a medallion or a card.</summary>
     public void Inset(PixelImage image, float scale, Action<PixelImage, IconGrid> picture)

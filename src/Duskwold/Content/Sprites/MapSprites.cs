@@ -1,3 +1,4 @@
+using Velmora.Core.Game.UI.Kit;
 using System.Numerics;
 using Duskwold.Engine;
 using Duskwold.Engine.Assets;
@@ -191,27 +192,44 @@ public static class MapSprites
         ("coast", Coast),
         ("dune", Dunes),
         ("oasis", Oasis),
+        ("windmill", Windmill),
+        ("dragon_cave", DragonCave),
     ];
 
     /// <summary>
-    /// What a completed village opens ("icon_region_{id}"): a round view of the land in a gold rim under a pale sky:
-    /// the valley green hills with a river, the coast a beach before the sea, the dunes sand hills, the oasis a palm
-    /// over its pool; any other region green hills.
+    /// A land seen through a round window in a gold rim under a pale sky: what a completed village opens
+    /// ("icon_region_{id}": the valley green hills with a river, the coast a beach before the sea, the dunes sand
+    /// hills, the oasis a palm over its pool) and the places of the journeys ("icon_location_{id}": the windmill on its
+    /// hill, the dragon's cave glaring from its rock). Null for a land it has no view of.
     /// </summary>
-    public static Sprite PaintRegion(string name, string id)
+    public static Sprite? PaintView(string name, string id)
     {
         var key = id.ToLowerInvariant();
-        var land = Lands.FirstOrDefault(l => key.Contains(l.Key, StringComparison.Ordinal)).Paint ?? Valley;
-        // painted on the map's large canvas and halved: an icon's size, its edges smoothed
-        var painted = Grid.Paint(name, image =>
+        if (Lands.FirstOrDefault(l => key.Contains(l.Key, StringComparison.Ordinal)).Paint is not { } land)
+        {
+            return null;
+        }
+
+        return Halved(name, image =>
         {
             image.FillShape(View, Grid.Fade(Color.FromBytes(0xD9, 0xEC, 0xF6), Color.FromBytes(0xBF, 0xE0, 0xF0)));
             land(image);
             image.FillShape(Shapes.Outline(View, 4f * S), Gold);
             Grid.Outline(image, Shapes.Grow(View, 2f * S), 1.6f, 0.85f);
         });
-        return new Sprite(name, Downscale(painted.Texture, Grid.Size / 2));
     }
+
+    /// <summary>The map's padlock and its points' pins as the screens' icons ("icon_lock", "icon_poi_{kind}"), or null for a name of none.</summary>
+    public static Sprite? PaintIcon(string name) => name switch
+    {
+        ScreenIconNames.Lock => Halved(name, Padlock),
+        "icon_poi_adventure" => Halved(name, AdventurePin),
+        "icon_poi_dungeon" => Halved(name, DungeonPin),
+        _ => null,
+    };
+
+    /// <summary>Painted on the map's large canvas and halved: an icon's size, its edges smoothed.</summary>
+    private static Sprite Halved(string name, Action<PixelImage> painter) => new(name, Downscale(Grid.Paint(name, painter).Texture, Grid.Size / 2));
 
     /// <summary>Fills a shape inside the round view only.</summary>
     private static void Fill(PixelImage img, Func<Vector2, float> shape, Func<Vector2, Color> paint) => img.FillShape(p => MathF.Max(shape(p), View(p)), paint);
@@ -244,6 +262,48 @@ public static class MapSprites
         Fill(img, Hill(44, 30, 26), Grid.Lit(Sand, 0.2f, -0.2f));
         Fill(img, Hill(16, 36, 24), Grid.Lit(Lighten(Sand, -0.12f), 0.2f, -0.2f));
         img.FillShape(Shapes.Circle(P(20, 18), 5 * S), Color.FromBytes(0xF8, 0xD8, 0x5A));
+    }
+
+    /// <summary>A whitewashed windmill with a red cap and four latticed sails on a green hill.</summary>
+    private static void Windmill(PixelImage img)
+    {
+        Fill(img, Hill(20, 44, 30), Grid.Lit(Lighten(Grass, -0.1f), 0.2f, -0.2f));
+        Fill(img, Hill(40, 40, 34), Grid.Lit(Grass, 0.25f, -0.2f));
+        var tower = Shapes.Polygon([P(25, 50), P(28, 24), P(36, 24), P(39, 50)]);
+        Grid.Part(img, tower, Color.FromBytes(0xF0, 0xE8, 0xD8), 1.4f);
+        Grid.Part(img, Shapes.Union(Shapes.RoundedRect(29 * S, 42 * S, 35 * S, 50 * S, 0.5f * S), Shapes.Circle(P(32, 42), 3 * S)), Leather, 1f);
+        Grid.Part(img, Shapes.Polygon([P(26, 25), P(32, 17), P(38, 25)]), Color.FromBytes(0xB5, 0x47, 0x3A), 1.2f);
+        foreach (var a in new[] { 0.6f, 0.6f + MathF.PI / 2f, 0.6f + MathF.PI, 0.6f + MathF.PI * 1.5f })
+        {
+            var (dx, dy) = (MathF.Cos(a), MathF.Sin(a));
+            var (nx, ny) = (-dy, dx);
+            var sail = Shapes.Polygon([P(32 + dx * 3, 24 + dy * 3), P(32 + dx * 19, 24 + dy * 19), P(32 + dx * 19 + nx * 5, 24 + dy * 19 + ny * 5), P(32 + dx * 5 + nx * 5, 24 + dy * 5 + ny * 5)]);
+            img.FillShape(sail, Color.FromBytes(0xF3, 0xE6, 0xC4).WithAlpha(0.9f));
+            img.FillShape(Shapes.Outline(sail, 0.9f * S), Leather);
+            img.FillShape(Grid.Stroke(32, 24, 32 + dx * 20, 24 + dy * 20, 1.3f), Leather);
+        }
+
+        img.FillShape(Shapes.Circle(P(32, 24), 2 * S), Leather);
+    }
+
+    /// <summary>A grey crag with a black cave mouth and a dragon's two glowing eyes inside, a wisp of smoke rising.</summary>
+    private static void DragonCave(PixelImage img)
+    {
+        Fill(img, Hill(32, 22, 30), Grid.Lit(Color.FromBytes(0x8A, 0x86, 0x90), 0.25f, -0.3f));
+        Fill(img, Hill(12, 40, 18), Grid.Lit(Lighten(Grass, -0.15f), 0.2f, -0.2f));
+        Fill(img, Hill(54, 42, 16), Grid.Lit(Grass, 0.2f, -0.2f));
+        var mouth = Shapes.Union(Shapes.Circle(P(32, 40), 11 * S), Shapes.RoundedRect(21 * S, 40 * S, 43 * S, 64 * S, 0));
+        Fill(img, Shapes.Grow(mouth, 1.5f * S), _ => Color.FromBytes(0x4A, 0x46, 0x52));
+        Fill(img, mouth, _ => Color.FromBytes(0x16, 0x12, 0x1C));
+        foreach (var x in new[] { 28f, 36f })
+        {
+            img.FillShape(Shapes.Polygon([P(x - 3, 42), P(x + 3, 41), P(x + 1.5f, 44)]), Color.FromBytes(0xF2, 0x8A, 0x2C));
+        }
+
+        foreach (var (x, y, r) in new[] { (40f, 24f, 3f), (43f, 18f, 3.8f), (41f, 11f, 4.4f) })
+        {
+            img.FillShape(Shapes.Circle(P(x, y), r * S), Color.White.WithAlpha(0.55f));
+        }
     }
 
     private static void Oasis(PixelImage img)

@@ -20,13 +20,15 @@ public static class ScreenIcons
 
     /// <summary>
     /// The building's world picture on a square canvas. The id is the building's key ("sawmill", "c01_farm_02"):
-    /// the first kind with a look of its own found in it names the picture; other ids get the house.
+    /// the kind with a look of its own found in it names the picture; an id of no kind has none.
     /// </summary>
-    public static Sprite Building(string name, string id)
+    public static Sprite? Building(string name, string id)
     {
-        var kind = BuildingLook.Kinds
-            .Where(k => id.Contains(k, StringComparison.OrdinalIgnoreCase))
-            .OrderByDescending(k => k.Length).FirstOrDefault() ?? "house";
+        if (BuildingLook.KindOf(id) is not { } kind)
+        {
+            return null;
+        }
+
         var world = BuildingSprites.Create(BuildingSprites.NameOf(kind, BuildingIconTier, BuildingSprites.MaxDetail, false))!.Texture;
         // Cropped to the painted part, so the building fills the icon instead of floating in its world margin.
         int left = world.Width, top = world.Height, right = -1, bottom = -1;
@@ -63,13 +65,47 @@ public static class ScreenIcons
         img.FillShape(Shapes.Outline(rim, 3f * S), Ink);
     });
 
-    public static Sprite PaintVideo(string name) => Grid.Paint(name, img =>
+    public static Sprite PaintVideo(string name) => Grid.Paint(name, img => Screen(img, 1f, 0f));
+
+    /// <summary>A film camera's screen: a blue rounded frame with a white play triangle, scaled about its middle and moved down by <paramref name="drop"/> grid units.</summary>
+    private static void Screen(PixelImage img, float scale, float drop)
     {
-        // A film camera's screen: a dark rounded frame with a white play triangle.
-        var frame = Shapes.RoundedRect(6 * S, 14 * S, 58 * S, 50 * S, 8 * S);
+        Vector2 At(float x, float y) => P(32 + (x - 32) * scale, 32 + drop + (y - 32) * scale);
+        var frame = Shapes.RoundedRect(At(6, 14).X, At(6, 14).Y, At(58, 50).X, At(58, 50).Y, 8 * S * scale);
         img.FillShape(frame, Lit(Color.FromBytes(0x3F, 0x5F, 0xA8)));
-        img.FillShape(Shapes.Polygon([P(26, 22), P(44, 32), P(26, 42)]), Color.White);
+        img.FillShape(Shapes.Polygon([At(26, 22), At(44, 32), At(26, 42)]), Color.White);
         img.FillShape(Shapes.Outline(frame, 3f * S), Ink);
+    }
+
+    /// <summary>
+    /// No more videos: the video's screen under a red band of refusal; the royal form ("_crown_outline", the
+    /// manager bought for good) is smaller under the gold crown, on the dark ring of an outlined icon.
+    /// </summary>
+    public static Sprite PaintNoAds(string name, bool royal) => Grid.Paint(name, img =>
+    {
+        if (royal)
+        {
+            img.FillShape(Shapes.Circle(P(32, 32), 31 * S), Ink.WithAlpha(0.85f));
+        }
+
+        var (scale, drop) = royal ? (0.62f, 9f) : (1f, 0f);
+        Screen(img, scale, drop);
+        var (centre, radius) = (P(32, 32 + drop), (royal ? 17f : 26f) * S);
+        var ring = Shapes.Outline(Shapes.Circle(centre, radius), 5f * S * scale);
+        var slash = Shapes.Grow(Shapes.Polygon([centre + new Vector2(-0.7f, -0.7f) * radius, centre + new Vector2(0.7f, 0.7f) * radius, centre + new Vector2(0.7f, 0.7f) * radius]), 2.5f * S * scale);
+        var refusal = Shapes.Union(ring, slash);
+        img.FillShape(Shapes.Grow(refusal, 1.2f * S), Ink);
+        img.FillShape(refusal, Lit(Color.FromBytes(0xC0, 0x39, 0x2B)));
+        if (royal)
+        {
+            var crown = Shapes.Polygon([P(18, 26), P(16, 8), P(24, 16), P(32, 5), P(40, 16), P(48, 8), P(46, 26)]);
+            img.FillShape(Shapes.Grow(crown, 1.5f * S), Ink);
+            img.FillShape(crown, Lit(Gold));
+            foreach (var x in new[] { 24f, 32f, 40f })
+            {
+                img.FillShape(Shapes.Circle(P(x, 21), 1.8f * S), Color.FromBytes(0xC0, 0x39, 0x2B));
+            }
+        }
     });
 
     /// <summary>A red box tied with a gold ribbon and a bow; opened, its lid tilts back and light rises from it.</summary>
@@ -102,16 +138,60 @@ public static class ScreenIcons
     /// <summary>Two villagers side by side, the nearer one in front, for the village's population.</summary>
     public static Sprite PaintPopulation(string name) => Grid.Paint(name, img =>
     {
-        void Villager(float x, float y, float scale, Color coat)
+        Villager(img, 40, 26, 1.05f, Color.FromBytes(0x3F, 0x5F, 0xA8), helmet: false);
+        Villager(img, 24, 34, 1.15f, Color.FromBytes(0x6F, 0xA8, 0x4A), helmet: false);
+    });
+
+    /// <summary>The recruits' queue: three soldiers in kingdom blue and steel caps waiting one behind the other.</summary>
+    public static Sprite PaintQueue(string name) => Grid.Paint(name, img =>
+    {
+        Villager(img, 46, 20, 0.8f, Lighten(Color.FromBytes(0x3F, 0x5F, 0xA8), 0.2f), helmet: true);
+        Villager(img, 34, 28, 0.95f, Lighten(Color.FromBytes(0x3F, 0x5F, 0xA8), 0.1f), helmet: true);
+        Villager(img, 20, 36, 1.1f, Color.FromBytes(0x3F, 0x5F, 0xA8), helmet: true);
+    });
+
+    /// <summary>A villager's head over a coat widening to the foot, a steel cap on a soldier.</summary>
+    private static void Villager(PixelImage img, float x, float y, float scale, Color coat, bool helmet)
+    {
+        var body = Shapes.Polygon([P(x - 12 * scale, y + 22 * scale), P(x - 8 * scale, y + 4 * scale), P(x + 8 * scale, y + 4 * scale), P(x + 12 * scale, y + 22 * scale)]);
+        img.FillShape(body, Lit(coat));
+        img.FillShape(Shapes.Outline(body, 1.6f * S), Ink.WithAlpha(0.7f));
+        var head = Shapes.Circle(P(x, y - 4 * scale), 7 * scale * S);
+        img.FillShape(head, Lit(Color.FromBytes(0xE8, 0xB8, 0x8A)));
+        img.FillShape(Shapes.Outline(head, 2f * S), Ink);
+        if (helmet)
         {
-            img.FillShape(Shapes.Polygon([P(x - 12 * scale, y + 22 * scale), P(x - 8 * scale, y + 4 * scale), P(x + 8 * scale, y + 4 * scale), P(x + 12 * scale, y + 22 * scale)]), Lit(coat));
-            var head = Shapes.Circle(P(x, y - 4 * scale), 7 * scale * S);
-            img.FillShape(head, Lit(Color.FromBytes(0xE8, 0xB8, 0x8A)));
-            img.FillShape(Shapes.Outline(head, 2f * S), Ink);
+            var cap = Shapes.Circle(P(x, y - 5 * scale), 7.6f * scale * S);
+            img.FillShape(p => MathF.Max(cap(p), p.Y - (y - 5 * scale) * S), Lit(Steel));
+            img.FillShape(Shapes.RoundedRect((x - 9 * scale) * S, (y - 6 * scale) * S, (x + 9 * scale) * S, (y - 4 * scale) * S, 1 * S), Color.FromBytes(0x7D, 0x7D, 0x85));
+        }
+    }
+
+    /// <summary>
+    /// A dig site: a mound of earth with a shovel driven into it and a pickaxe leaning on it, a gem glinting in the
+    /// dirt, on its shadow (what raising the excavation opens: the mine).
+    /// </summary>
+    public static Sprite PaintDigSite(string name) => Grid.Paint(name, img =>
+    {
+        Grid.Shadow(img);
+        Grid.Part(img, Grid.Stroke(44, 10, 26, 50, 4.5f), Color.FromBytes(0xA8, 0x6F, 0x3D), 1.8f);
+        var pick = Shapes.Polygon([P(30, 14), P(46, 6), P(60, 12), P(47, 11), P(33, 18)]);
+        Grid.Part(img, pick, Color.FromBytes(0x9A, 0x9A, 0xA6), 2f);
+        var mound = Shapes.Union(Shapes.Circle(P(32, 62), 24 * S), Shapes.Circle(P(20, 56), 10 * S));
+        img.FillShape(p => MathF.Max(mound(p), p.Y - 58 * S), Lit(Color.FromBytes(0x9A, 0x66, 0x36)));
+        Grid.Outline(img, p => MathF.Max(mound(p), p.Y - 58 * S), 2f, 0.85f);
+        foreach (var (x, y, r) in new[] { (18f, 50f, 1.8f), (30f, 46f, 1.4f), (40f, 52f, 2f), (26f, 54f, 1.2f) })
+        {
+            img.FillShape(Shapes.Circle(P(x, y), r * S), Color.FromBytes(0x6B, 0x44, 0x21));
         }
 
-        Villager(40, 26, 1.05f, Color.FromBytes(0x3F, 0x5F, 0xA8));
-        Villager(24, 34, 1.15f, Color.FromBytes(0x6F, 0xA8, 0x4A));
+        Grid.Part(img, Grid.Stroke(22, 12, 30, 40, 3.6f), Color.FromBytes(0xA8, 0x6F, 0x3D), 1.6f);
+        Grid.Part(img, Shapes.RoundedRect(17 * S, 8 * S, 27 * S, 11 * S, 1.5f * S), Color.FromBytes(0x6B, 0x44, 0x21), 1.4f);
+        var blade = Shapes.Polygon([P(26, 38), P(36, 35), P(40, 46), P(35, 52), P(30, 49)]);
+        Grid.Part(img, blade, Color.FromBytes(0xB8, 0xB8, 0xBE), 1.8f);
+        var gem = Shapes.Polygon([P(46, 44), P(52, 40), P(58, 44), P(52, 52)]);
+        Grid.Part(img, gem, Color.FromBytes(0x3F, 0xC9, 0xD8), 1.6f);
+        Grid.Sparkle(img, 55, 39, 4f);
     });
 
     /// <summary>
@@ -203,6 +283,34 @@ public static class ScreenIcons
         var arrow = Shapes.Polygon([P(32, 4), P(58, 32), P(42, 32), P(42, 60), P(22, 60), P(22, 32), P(6, 32)]);
         img.FillShape(Shapes.Grow(arrow, 3f * S), Ink);
         img.FillShape(arrow, p => Gradient(p, Grid.Size, Color.White, Color.FromBytes(0xD8, 0xD8, 0xD8)));
+    });
+
+    /// <summary>
+    /// Every producer's goods doubled: a wooden barrow heaped with a log, a cut block and a wheat sheaf (the goods'
+    /// own glyphs), a green arrow rising over the heap.
+    /// </summary>
+    public static Sprite PaintOutputMultiplier(string name) => Grid.Paint(name, img =>
+    {
+        Grid.Shadow(img);
+        // in pixels of the 128-pixel canvas: the wheat at the back on the right, the log on the left, the block in front
+        foreach (var (id, x, y) in new[] { ("food", 60, 24), ("wood", 14, 38), ("stone", 38, 42) })
+        {
+            if (CurrencyIcons.Paint(id, id, 56, outline: false) is { } goods)
+            {
+                Stamp(img, goods.Texture, x, y);
+            }
+        }
+
+        Grid.Part(img, Grid.Stroke(4, 34, 14, 44, 3f), Color.FromBytes(0x6B, 0x44, 0x21), 1.4f);
+        var tray = Shapes.Polygon([P(8, 42), P(54, 42), P(48, 54), P(14, 54)]);
+        Grid.Part(img, tray, Color.FromBytes(0xA8, 0x6F, 0x3D), 2f);
+        img.FillShape(Grid.Stroke(12, 47, 51, 47, 0.9f), Color.FromBytes(0x6B, 0x44, 0x21).WithAlpha(0.6f));
+        Grid.Part(img, Grid.Stroke(20, 54, 18, 60, 2.4f), Color.FromBytes(0x6B, 0x44, 0x21), 1.2f);
+        Grid.Part(img, Shapes.Circle(P(50, 56), 6 * S), Color.FromBytes(0x7D, 0x7D, 0x85), 1.8f);
+        img.FillShape(Shapes.Circle(P(50, 56), 2 * S), Ink);
+        var arrow = Shapes.Polygon([P(14, 1), P(24, 11), P(18, 11), P(18, 20), P(10, 20), P(10, 11), P(4, 11)]);
+        img.FillShape(Shapes.Grow(arrow, 2f * S), Ink);
+        img.FillShape(arrow, Lit(Color.FromBytes(0x4C, 0xAF, 0x50)));
     });
 
     /// <summary>A building at work: a hammer crossed over a saw, the build job's mark.</summary>

@@ -91,48 +91,25 @@ public static class WitchCardSprites
         image.FillShape(Shapes.Outline(medallion, 4f), Gold);
         if (key is "attack" or "super_attack")
         {
-            CrossedSwords(image, centre, key == "super_attack");
+            // a raid's greater card (a super attack) has its swords on a red ground
+            if (key == "super_attack")
+            {
+                image.FillShape(Shapes.Circle(centre, 24), Blood);
+            }
+
+            CrossedSwords(image, centre, 1f);
             return;
         }
 
         var glyph = key == "chronomancy" ? "time" : key;
-        if (CurrencyIcons.HasGlyph(glyph))
+        if (CurrencyIcons.Paint(glyph, glyph, 48, false) is { } currency)
         {
-            Stamp(image, CurrencyIcons.Paint(glyph, glyph, 48, false).Texture, (int)centre.X - 24, (int)centre.Y - 24);
+            Stamp(image, currency.Texture, (int)centre.X - 24, (int)centre.Y - 24);
         }
         else
         {
             image.FillShape(Shapes.Star(centre, 20, 8), Gold);
             image.FillShape(Shapes.Outline(Shapes.Star(centre, 20, 8), 2f), Ink.WithAlpha(0.8f));
-        }
-    }
-
-    /// <summary>Two swords crossed point up; a raid's greater card (a super attack) has them on a red ground.</summary>
-    private static void CrossedSwords(PixelImage image, Vector2 centre, bool greater)
-    {
-        if (greater)
-        {
-            image.FillShape(Shapes.Circle(centre, 24), Blood);
-        }
-
-        foreach (var side in new[] { -1f, 1f })
-        {
-            Vector2 At(float along, float across)
-            {
-                // along the blade from the grip (-1) to the point (1), leaning to one side
-                var direction = Vector2.Normalize(new Vector2(-side, -1f));
-                var normal = new Vector2(-direction.Y, direction.X);
-                return centre + direction * along * 24f + normal * across;
-            }
-
-            var blade = Shapes.Polygon([At(-0.35f, -3.5f), At(0.85f, -3.5f), At(1.05f, 0f), At(0.85f, 3.5f), At(-0.35f, 3.5f)]);
-            image.FillShape(Shapes.Grow(blade, 1.5f), Ink);
-            image.FillShape(blade, Steel);
-            var guard = Shapes.Grow(Shapes.Polygon([At(-0.38f, -10f), At(-0.38f, 10f), At(-0.38f, 10f)]), 2.5f);
-            image.FillShape(guard, Gold);
-            var grip = Shapes.Grow(Shapes.Polygon([At(-0.45f, 0f), At(-0.75f, 0f), At(-0.75f, 0f)]), 2.8f);
-            image.FillShape(grip, Leather);
-            image.FillShape(Shapes.Circle(At(-0.82f, 0f), 3.5f), Gold);
         }
     }
 }

@@ -41,4 +41,50 @@ public sealed class CurrencyEventsTests
         Assert.Equal(["wood -10 30", "premium gems -5 45"], screens.Lines);
         Assert.Contains(lines, line => line.Contains("Error spending gems (40)"));
     }
+
+    /// <summary>A screen that pays for something when it hears of a change, so the emitter is told again mid-telling.</summary>
+    private sealed class Spender(List<string> heard, Func<DuskwoldCurrencyEventsEmitter> emitter) : ICurrencyRefreshMenu
+    {
+        public void OnCurrencyUpdated(string currencyType, double delta, double total)
+        {
+            heard.Add("spender " + currencyType);
+            if (currencyType == "wood") emitter().OnAmountSpent(2, 8, "stone", "");
+        }
+
+        public void OnPremiumCurrencyUpdated(string currencyType, int delta, int total)
+        {
+        }
+    }
+
+    private sealed class Listener(List<string> heard) : ICurrencyRefreshMenu
+    {
+        public void OnCurrencyUpdated(string currencyType, double delta, double total) => heard.Add("listener " + currencyType);
+
+        public void OnPremiumCurrencyUpdated(string currencyType, int delta, int total)
+        {
+        }
+    }
+
+    private sealed class TwoScreens(ICurrencyRefreshMenu first, ICurrencyRefreshMenu second) : IBuildingsMenus
+    {
+        public IEnumerable<T> GetListeningMenus<T>() where T : class => new object[] { first, second }.OfType<T>();
+
+        public bool IsBuildingMenuOpenOn(string buildingId) => false;
+    }
+
+    [Fact]
+    public void A_change_made_by_a_screen_while_it_is_told_of_another_reaches_every_screen_and_the_first_telling_goes_on()
+    {
+        var heard = new List<string>();
+        var container = new DiContainer(name: "nested events test", log: new Log());
+        DuskwoldCurrencyEventsEmitter? emitter = null;
+        container.BindInstance<IBuildingsMenus>(new TwoScreens(new Spender(heard, () => emitter!), new Listener(heard))).AsSingle();
+        emitter = container.Instantiate<DuskwoldCurrencyEventsEmitter>();
+
+        emitter.OnAmountSpent(1, 9, "wood", "");
+        emitter.OnAmountSpent(1, 8, "wood", "");
+
+        string[] once = ["spender wood", "spender stone", "listener stone", "listener wood"];
+        Assert.Equal([.. once, .. once], heard);
+    }
 }

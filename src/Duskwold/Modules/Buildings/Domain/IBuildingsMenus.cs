@@ -8,5 +8,8 @@ public interface IBuildingsMenus
 {
     IEnumerable<T> GetListeningMenus<T>() where T : class;
 
+    /// <summary>The listening screens added to a list the caller keeps (for events sent many times a second).</summary>
+    void CollectListeningMenus<T>(List<T> into) where T : class => into.AddRange(GetListeningMenus<T>());
+
     bool IsBuildingMenuOpenOn(string buildingId);
 }

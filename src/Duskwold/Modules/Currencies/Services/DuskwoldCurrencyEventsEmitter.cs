@@ -23,6 +23,12 @@ public sealed class DuskwoldCurrencyEventsEmitter(DiContainer container) : ICurr
     public const string MonsterEyesEarned = "monster_eyes_earned";
     public const string MinePicksEarned = "mine_picks_earned";
 
+    // Currencies change several times a second (producers pay out, the screens spend): the listening screens are
+    // gathered into kept lists and the statistics keys are made once per currency. A screen told of a change can
+    // change a currency in turn, so each nested telling takes its own list.
+    private readonly Stack<List<ICurrencyRefreshMenu>> _spareMenuLists = new();
+    private readonly Dictionary<string, string> _collectKeys = new(StringComparer.Ordinal);
+
     private T? Neighbour<T>() where T : class => container.TryResolve<T>(out var found) ? found : null;
 
     public void OnAmountAdded(double delta, double total, string currencyType, string tag)
@@ -36,7 +42,9 @@ public sealed class DuskwoldCurrencyEventsEmitter(DiContainer container) : ICurr
 
     public void OnGemsSpent(int delta, int total, string currencyType)
     {
-        foreach (var menu in Menus()) menu.OnPremiumCurrencyUpdated(currencyType, -delta, total);
+        var menus = RentMenus();
+        foreach (var menu in menus) menu.OnPremiumCurrencyUpdated(currencyType, -delta, total);
+        ReturnMenus(menus);
     }
 
     public void OnGemsSpentError(int total, string currencyType) =>
@@ -52,7 +60,7 @@ public sealed class DuskwoldCurrencyEventsEmitter(DiContainer container) : ICurr
         }
         else
         {
-            var key = CollectPrefix + currencyType.ToUpperInvariant();
+            var key = CollectKey(currencyType);
             statistics.AddDouble(key, delta, eStatisticType.City);
             if (container.Resolve<ICurrencyService>().IsCastleCurrency(currencyType)) statistics.AddDouble(key, delta, eStatisticType.Global);
         }
@@ -74,21 +82,43 @@ public sealed class DuskwoldCurrencyEventsEmitter(DiContainer container) : ICurr
     /// <summary>The screens get the signed change (negative for a spend); the indicators follow.</summary>
     private void Refresh(double signedDelta, double total, string currencyType)
     {
-        foreach (var menu in Menus()) menu.OnCurrencyUpdated(currencyType, signedDelta, total);
+        var menus = RentMenus();
+        foreach (var menu in menus) menu.OnCurrencyUpdated(currencyType, signedDelta, total);
+        ReturnMenus(menus);
         RefreshIndicators();
     }
 
-    private IEnumerable<ICurrencyRefreshMenu> Menus() => Neighbour<IBuildingsMenus>()?.GetListeningMenus<ICurrencyRefreshMenu>().ToList() ?? [];
+    private string CollectKey(string currencyType)
+    {
+        if (!_collectKeys.TryGetValue(currencyType, out var key))
+            _collectKeys.Add(currencyType, key = CollectPrefix + currencyType.ToUpperInvariant());
+        return key;
+    }
+
+    /// <summary>The screens listening now, in a list of the spare ones (or a new one while every spare is in use).</summary>
+    private List<ICurrencyRefreshMenu> RentMenus()
+    {
+        var menus = _spareMenuLists.Count > 0 ? _spareMenuLists.Pop() : [];
+        Neighbour<IBuildingsMenus>()?.CollectListeningMenus(menus);
+        return menus;
+    }
+
+    private void ReturnMenus(List<ICurrencyRefreshMenu> menus)
+    {
+        menus.Clear();
+        _spareMenuLists.Push(menus);
+    }
 
     /// <summary>In the city every building re-tests what it can afford; the castle's rooms draw no indicator.</summary>
     private void RefreshIndicators()
     {
         if (Neighbour<ICastleSystem>() is not { IsCastlePhase: false } || Neighbour<IBuildingsSystem>() is not { } buildings) return;
 
-        foreach (var building in buildings.Buildings.ToList())
+        var all = buildings.Buildings;
+        for (var i = 0; i < all.Count; i++)
         {
-            building.RefreshBuildIndicator();
-            building.RefreshWorldIndicator();
+            all[i].RefreshBuildIndicator();
+            all[i].RefreshWorldIndicator();
         }
     }
 }

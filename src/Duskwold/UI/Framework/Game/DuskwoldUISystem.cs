@@ -185,39 +185,29 @@ public sealed class DuskwoldUISystem : UISystem
     }
 
     /// <summary>
-    /// The bar, header, main menu, stacked views (top first) and footer that implement <typeparamref name="T"/>, read
-    /// lazily. A screen whose object is already destroyed (the scene is going away) is left out: it can no longer draw
-    /// what it would be told.
+    /// The bar, header, main menu, stacked views (top first) and footer that implement <typeparamref name="T"/>, as
+    /// they are now. A screen whose object is already destroyed (the scene is going away) is left out: it can no
+    /// longer draw what it would be told.
     /// </summary>
     public IEnumerable<T> GetListeningMenus<T>() where T : class
     {
-        if (_relevantCurrencies is T bar && Live(bar))
-        {
-            yield return bar;
-        }
+        var listening = new List<T>();
+        CollectListeningMenus(listening);
+        return listening;
+    }
 
-        if (_headerWidget is T header && Live(header))
+    /// <summary>Adds the listening screens of <see cref="GetListeningMenus{T}"/> to a list the caller keeps, so that
+    /// an event sent many times a second allocates nothing.</summary>
+    public void CollectListeningMenus<T>(List<T> into) where T : class
+    {
+        if (_relevantCurrencies is T bar && Live(bar)) into.Add(bar);
+        if (_headerWidget is T header && Live(header)) into.Add(header);
+        if (_mainMenu is T main && Live(main)) into.Add(main);
+        foreach (var menu in _menusStack)
         {
-            yield return header;
+            if (menu is T listener && Live(listener)) into.Add(listener);
         }
-
-        if (_mainMenu is T main && Live(main))
-        {
-            yield return main;
-        }
-
-        foreach (var menu in _menusStack.ToArray())
-        {
-            if (menu is T listener && Live(listener))
-            {
-                yield return listener;
-            }
-        }
-
-        if (_footerWidget is T footer && Live(footer))
-        {
-            yield return footer;
-        }
+        if (_footerWidget is T footer && Live(footer)) into.Add(footer);
     }
 
     private static bool Live(object screen) => screen is not SceneComponent component || !component.IsDestroyed;

@@ -105,7 +105,7 @@ public sealed class SpendCurrencyPopupController : DuskwoldMenuController<SpendC
         if (data.allowShopNavigation)
         {
             const string key = "UI_NOT_ENOUGH_SHOP_CURRENCY_X";
-            _popups.ShowQuestion(NotEnoughPopupName, _popups.FormatIn(UiSheet, key), _popups.FormatIn(UiSheet, key + "_DESC", ScreenIconNames.CurrencyInText("gems"), missing),
+            _popups.ShowQuestion(NotEnoughPopupName, _popups.FormatIn(UiSheet, key), _popups.FormatIn(UiSheet, key + "_DESC", ScreenIconNames.Inline(ScreenIconNames.Currency("gems")), missing),
                 _popups.FormatIn(UiSheet, key + "_BUTTON"), _popups.Format("POPUP_CANCEL"), UiPalette.Premium, toShop =>
                 {
                     if (toShop)

@@ -100,7 +100,7 @@ public sealed class CurrencyUIService : ICurrencyUIService, ICurrencyPopups
     private void ShowNotEnoughCurrencyPopup(double missingAmount, string currencyType, string localizationKey, Action? confirm)
     {
         var popups = _container.Resolve<PopupLayer>();
-        var body = Format(localizationKey + "_DESC", ScreenIconNames.CurrencyInText(currencyType), Number(missingAmount));
+        var body = Format(localizationKey + "_DESC", ScreenIconNames.Inline(ScreenIconNames.Currency(currencyType)), Number(missingAmount));
         popups.ShowQuestion(PopupName, Format("UI_NOT_ENOUGH_CURRENCY"), body, Format(localizationKey + "_BUTTON"), Format("UI_CLOSE"), UiPalette.Confirm, accepted =>
         {
             if (accepted)

@@ -36,15 +36,39 @@ public sealed class BuildingViewTests
         Assert.Equal(names.Count, names.Select(Pixels).Distinct().Count());
     }
 
+    /// <summary>
+    /// A kind reads by its outline at the farthest zoom (docs/art.md), so no two kinds share one: each outline is
+    /// stretched over a grid of the same size, and of the cells either kind covers there at least one in ten is
+    /// covered by one alone. Kinds that differed only in a small prop beside the same house (the excavation and the
+    /// iron mine did) fail here.
+    /// </summary>
     [Fact]
-    public void No_two_kinds_share_a_picture_at_the_same_tier()
+    public void No_two_kinds_share_an_outline_at_the_same_tier()
     {
         var kinds = FirstKinds();
+        var shared = new List<string>();
         for (var tier = 1; tier <= BuildingSprites.MaxTier; tier++)
         {
-            var pictures = kinds.Select(k => Pixels(BuildingSprites.NameOf(k, tier, 0, false))).ToList();
-            Assert.Equal(kinds.Count, pictures.Distinct().Count());
+            var outlines = kinds.ToDictionary(k => k, k => Outline(WorldSprites.Get(BuildingSprites.NameOf(k, tier, 0, false)).Texture));
+            foreach (var (a, b) in kinds.SelectMany((a, i) => kinds.Skip(i + 1).Select(b => (a, b))))
+            {
+                var both = outlines[a].Zip(outlines[b], (x, y) => x && y).Count(c => c);
+                var either = outlines[a].Zip(outlines[b], (x, y) => x || y).Count(c => c);
+                if (both > either * 0.9) shared.Add($"{a} and {b} at tier {tier} share {both * 100 / either}% of their outline");
+            }
         }
+        Assert.True(shared.Count == 0, string.Join("; ", shared));
+    }
+
+    /// <summary>The opaque part of a picture stretched from its bounds over a 32-by-32 grid.</summary>
+    private static bool[] Outline(Duskwold.Engine.Assets.PixelImage image)
+    {
+        bool Opaque(int x, int y) => image.Pixels[(y * image.Width + x) * 4 + 3] > 128;
+        var xs = Enumerable.Range(0, image.Width).Where(x => Enumerable.Range(0, image.Height).Any(y => Opaque(x, y))).ToList();
+        var ys = Enumerable.Range(0, image.Height).Where(y => Enumerable.Range(0, image.Width).Any(x => Opaque(x, y))).ToList();
+        const int grid = 32;
+        return [.. Enumerable.Range(0, grid * grid).Select(i => Opaque(
+            xs[0] + (int)((i % grid + 0.5f) * (xs[^1] - xs[0] + 1) / grid), ys[0] + (int)((i / grid + 0.5f) * (ys[^1] - ys[0] + 1) / grid)))];
     }
 
     [Fact]

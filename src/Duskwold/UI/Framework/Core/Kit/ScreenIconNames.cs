@@ -16,12 +16,27 @@ public static class ScreenIconNames
     public const string Improvement = "icon_improvement";
     public const string BuildJob = "icon_build_job";
 
-    /// <summary>The first part of a currency's icon name; the currency's id follows.</summary>
+    /// <summary>The dig site a building opens (the mine).</summary>
+    public const string Excavation = "icon_excavation";
+
+    /// <summary>The recruits' queue a barracks' tier lengthens.</summary>
+    public const string Queue = "icon_queue";
+
+    /// <summary>Every producer's goods multiplied (a manager's bonus).</summary>
+    public const string OutputMultiplier = "icon_output_multiplier";
+
+    /// <summary>Something locked.</summary>
+    public const string Lock = "icon_lock";
+
+    /// <summary>Followed by a currency's id in lower case: the currency's glyph.</summary>
     public const string CurrencyPrefix = "icon_currency_";
 
-    /// <summary>A currency's icon inside a text: the rich-text tag of its icon, by the icon's name (a bare currency id
-    /// names no sprite).</summary>
-    public static string CurrencyInText(string currency) => "<sprite name=\"" + CurrencyPrefix + currency.ToLowerInvariant() + "\">";
+    /// <summary>The picture of a currency (or a category of them) by its id.</summary>
+    public static string Currency(string id) => CurrencyPrefix + id.ToLowerInvariant();
+
+    /// <summary>A text's inline sprite tag of a picture, from the named atlas or any.</summary>
+    public static string Inline(string name, string? atlas = null) =>
+        atlas == null ? "<sprite name=\"" + name + "\">" : "<sprite=\"" + atlas + "\" name=\"" + name + "\">";
 
     public const string PortraitPrefix = "portrait_";
 

@@ -1,3 +1,4 @@
+using Velmora.Core.Game.UI.Kit;
 using System.Globalization;
 using System.Text;
 using System.Text.RegularExpressions;
@@ -345,5 +346,5 @@ public sealed partial class BattleSkillDescriptionService : IBattleSkillDescript
         ? Unknown
         : (value[0] == '-' ? "<style=\"Negative Number\">" : "<style=\"Positive Number\">") + value + "</style>";
 
-    private static string Sprite(string name, string atlas) => "<sprite=\"" + atlas + "\" name=\"" + name + "\">";
+    private static string Sprite(string name, string atlas) => ScreenIconNames.Inline(name, atlas);
 }

@@ -12,6 +12,8 @@ public sealed class BuildingsMenus : IBuildingsMenus
 
     public IEnumerable<T> GetListeningMenus<T>() where T : class => _uiSystem.GetListeningMenus<T>();
 
+    public void CollectListeningMenus<T>(List<T> into) where T : class => _uiSystem.CollectListeningMenus(into);
+
     public bool IsBuildingMenuOpenOn(string buildingId) =>
         _uiSystem.IsMenuOpened(BuildingMenu.Id) && _uiSystem.MenusStack.OfType<BuildingMenu>().Any(m => m.BuildingId == buildingId);
 }

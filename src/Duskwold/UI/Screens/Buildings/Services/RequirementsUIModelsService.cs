@@ -1,3 +1,6 @@
+using Velmora.Core.Game.UI.Kit;
+using Duskwold.UI.Main.Icons;
+using Duskwold.Modules.CastleImprovements.Domain;
 using Duskwold.Engine.Injection;
 using Duskwold.Framework;
 using Duskwold.Framework.Shared;
@@ -26,6 +29,7 @@ public sealed class RequirementsUIModelsService : IRequirementsUIModelsService
     [Inject] private IRequirementsSystem _requirements = null!;
     [Inject] private BuildingScreenTexts _texts = null!;
     [Inject(Optional = true)] private ICastleSystem? _castle = null;
+    [Inject(Optional = true)] private ICastleImprovementsSystem? _castleImprovements = null;
     [Inject] private IBuildingsPopulationService _population = null!;
 
     public static int NextTier(BuildingModel model) => model.IsBuilt ? model.CurrentTierIndex + 2 : 1;
@@ -124,10 +128,15 @@ public sealed class RequirementsUIModelsService : IRequirementsUIModelsService
                 var roomName = room != null ? _texts.In(CastleRoomInProgressUIModel.CastleSheet, room.LocalizationKey + "_NAME") : row.RequiredId;
                 return (roomName, "icon_castle_" + row.RequiredId.ToLowerInvariant(), RequirementUIType.CastleRoom);
             case eRequirementType.CASTLE_IMPROVEMENT:
-                return (row.RequiredId, "icon_" + row.RequiredId.ToLowerInvariant(), RequirementUIType.CastleImprovement);
+                return (row.RequiredId, _castleImprovements?.Find(row.RequiredId) is { StaticModel.Icon.Length: > 0 } improvement ? improvement.StaticModel.Icon : ScreenIconNames.Improvement,
+                    RequirementUIType.CastleImprovement);
+            case eRequirementType.GLOBAL_STATISTIC:
+                // the kingdom's own progress (the villages reached): the map's picture
+                return (row.RequiredId, HudIcons.Map, RequirementUIType.Building);
             default:
+                // a requirement of no known kind has no picture; its line says what it is by its id
                 FrameworkLog.Error("Unhandled requirement type = " + row.RequiredType);
-                return (row.RequiredId, "icon_" + row.RequiredId.ToLowerInvariant(), RequirementUIType.Building);
+                return (row.RequiredId, "", RequirementUIType.Building);
         }
     }
 
@@ -141,7 +150,7 @@ public sealed class RequirementsUIModelsService : IRequirementsUIModelsService
                     house.HouseModel.HouseStaticModel.GetMaxLocalPopulationForTierIndex(tier - 1)));
                 break;
             case IWonderBuildingController when building.StaticModel.Id == ExcavationId && !building.Model.IsBuilt:
-                list.Add(new BuildingUnlockUIModel(eUnlockType.ExcavationMinigame, "ExcavationMinigame", "icon_excavation", 0));
+                list.Add(new BuildingUnlockUIModel(eUnlockType.ExcavationMinigame, "ExcavationMinigame", ScreenIconNames.Excavation, 0));
                 break;
             case IWonderBuildingController:
                 break;
@@ -171,7 +180,7 @@ public sealed class RequirementsUIModelsService : IRequirementsUIModelsService
             var extra = sizes[Math.Clamp(tier - 1, 0, sizes.Count - 1)] - current;
             if (extra > 0)
             {
-                list.Add(new BuildingUnlockUIModel(eUnlockType.RecruitmentQueue, null, "icon_queue", extra));
+                list.Add(new BuildingUnlockUIModel(eUnlockType.RecruitmentQueue, null, ScreenIconNames.Queue, extra));
             }
         }
 

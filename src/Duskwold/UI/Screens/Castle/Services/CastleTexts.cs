@@ -44,7 +44,7 @@ public sealed class CastleTexts
         var words = type == eCastleImprovementBonusTargetType.ANY || string.Equals(target, CastleImprovementsConstants.IMPROVEMENT_TARGET_ANY, StringComparison.OrdinalIgnoreCase)
             ? Get("CASTLE_ADVISOR_ANY_TARGET")
             : type == eCastleImprovementBonusTargetType.CURRENCY
-                ? ScreenIconNames.CurrencyInText(target)
+                ? ScreenIconNames.Inline(ScreenIconNames.Currency(target))
                 : target.Replace('_', ' ').ToLowerInvariant();
         return text.Replace("{target}", words, StringComparison.Ordinal);
     }

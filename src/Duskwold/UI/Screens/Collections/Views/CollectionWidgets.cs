@@ -58,7 +58,7 @@ public sealed class CollectionsListItemWidget : PooledWidget<ICollectionListItem
         BuildingScreensKit.SetBold(item._progressLabels[0]);
 
         item._lockedContent = UiKit.Placed(content, "Locked", new Vector2(0f, -100f), new Vector2(820f, 90f));
-        UiKit.Icon(item._lockedContent, "Lock", "icon_lock", new Vector2(-370f, 0f), 64f);
+        UiKit.Icon(item._lockedContent, "Lock", ScreenIconNames.Lock, new Vector2(-370f, 0f), 64f);
         item._requirementLabel = BuildingScreensKit.Text(item._lockedContent, "Requirement", "", new Vector2(40f, 0f), new Vector2(740f, 80f), UiKit.SmallSize);
         item._requirementLabel.Wrap = true;
 

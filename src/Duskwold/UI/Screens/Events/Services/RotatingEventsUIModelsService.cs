@@ -58,7 +58,8 @@ public sealed partial class RotatingEventsUIModelsService : IRotatingEventsUIMod
     private ILegendaryHeroUIModel LegendaryHero()
     {
         var heroId = LegendaryHeroId;
-        return new HeroModel(heroId, HeroName(heroId), HeroIconPrefix + heroId.ToLowerInvariant(),
+        // an event whose premium track holds no hero shows no hero's picture (the widget draws none for no name)
+        return new HeroModel(heroId, HeroName(heroId), heroId.Length > 0 ? HeroIconPrefix + heroId.ToLowerInvariant() : "",
             Event is { } model ? _texts.Get(model.StaticModel.Id + HeroInfoSuffix, LanguageConstants.SHEET_ROTATING_EVENTS) : "");
     }
 

@@ -16,8 +16,6 @@ public sealed class HeroSkillUIModelsService : IHeroSkillUIModelsService
     public const string NumberStyle = "Number";
     public const string Unknown = "???";
 
-    private const string SpriteFormat = "<sprite name=\"{0}\">";
-    private const string AttributeSpriteFormat = "<sprite=\"{0}\" name=\"{1}\">";
 
     [Inject] private IHeroesSystem _heroes = null!;
     [Inject] private IHeroesUIModelsService _heroModels = null!;
@@ -76,7 +74,7 @@ public sealed class HeroSkillUIModelsService : IHeroSkillUIModelsService
         var shown = Styled(style, format, bonus);
         if (model.Level > 0 && !model.IsMaxed)
         {
-            shown += string.Format(CultureInfo.InvariantCulture, SpriteFormat, "arrow_right") + Styled(style, format, skill.GetBonus(model.Level + 1));
+            shown += BattleSkillDescriptionService.Arrow + Styled(style, format, skill.GetBonus(model.Level + 1));
         }
         return text.Replace("{bonus}", shown, StringComparison.Ordinal);
     }
@@ -146,18 +144,16 @@ public sealed class HeroSkillUIModelsService : IHeroSkillUIModelsService
             case "attribute":
                 var attribute = Enum.TryParse<eHeroAttribute>(effect.Target, ignoreCase: false, out var parsed) && Enum.IsDefined(parsed) ? parsed : eHeroAttribute.Strength;
                 // the attributes' inline icons live in their own atlas, as the battle skills' texts show them
-                return string.Format(CultureInfo.InvariantCulture, AttributeSpriteFormat, BattleSkillDescriptionService.ATTRIBUTE_SPRITES_ASSET_NAME, attribute.ToString().ToLowerInvariant());
+                return ScreenIconNames.Inline(attribute.ToString().ToLowerInvariant(), BattleSkillDescriptionService.ATTRIBUTE_SPRITES_ASSET_NAME);
             case "currency":
-                return ScreenIconNames.CurrencyInText(effect.Target);
+                return ScreenIconNames.Inline(ScreenIconNames.Currency(effect.Target));
             case "currencyCategory":
-                return Sprite(effect.Target);
+                return ScreenIconNames.Inline(ScreenIconNames.Currency(effect.Target));
             default:
                 FrameworkLog.Error("unhandled targetType = " + effect.TargetType);
                 return null;
         }
     }
-
-    private static string Sprite(string name) => string.Format(CultureInfo.InvariantCulture, SpriteFormat, name.ToLowerInvariant());
 
     private bool Resolve(string heroId, string skillId, out IHeroController hero, out IHeroSkillController skill)
     {

@@ -1,4 +1,5 @@
 using Velmora.Core.Game.UI.Kit;
+using Duskwold.UI.Screens.Battles.Services;
 using System.Globalization;
 using System.Text.RegularExpressions;
 using Duskwold.Engine.Injection;
@@ -29,7 +30,6 @@ public sealed partial class QuestUIModelsService : IQuestUIModelsService
     public const string Sheet = "QUESTS";
     public const string KeyPrefix = "QUEST_";
     public const string SingleSuffix = "_SINGLE";
-    public const string SPRITE_ICON_FORMAT = "<sprite name=\"{0}\">";
     public const string NumbersFont = "Numbers";
     public const string GoalValueFormat = "<cspace=-1><font=\"" + NumbersFont + "\">{0}</font></cspace>";
     public const string CastleSheet = "CASTLE";
@@ -197,7 +197,9 @@ public sealed partial class QuestUIModelsService : IQuestUIModelsService
         };
     }
 
-    private static string Icon(string currency) => ScreenIconNames.CurrencyInText(currency);
+    /// <summary>A currency's inline icon in a text.</summary>
+    public static string Icon(string currency) =>
+        ScreenIconNames.Inline(ScreenIconNames.Currency(currency));
 
     private string RarityName(string target)
     {
@@ -213,7 +215,7 @@ public sealed partial class QuestUIModelsService : IQuestUIModelsService
 
     private string AttributeIcon(string roomId) =>
         _castleRoomAdvisors?.FindAdvisorsForRoom(roomId) is { Count: > 0 } advisors
-            ? string.Format(CultureInfo.InvariantCulture, SPRITE_ICON_FORMAT, advisors[0].StaticModel.Attribute.ToString().ToLowerInvariant())
+            ? ScreenIconNames.Inline(advisors[0].StaticModel.Attribute.ToString().ToLowerInvariant(), BattleSkillDescriptionService.ATTRIBUTE_SPRITES_ASSET_NAME)
             : "";
 
     private string CityName(int cityNumber) =>

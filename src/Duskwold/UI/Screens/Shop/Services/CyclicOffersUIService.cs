@@ -10,7 +10,16 @@ public sealed class CyclicOffersUIService : ICyclicOffersUIService
     [Inject] private ICyclicOffersService _cyclicOffers = null!;
     [Inject] private DuskwoldGameStaticModel _staticModel = null!;
 
-    public bool HasAnyActiveOfferManager(string managerId) =>
-        _cyclicOffers.Groups.Any(group => group.ActiveOffer.StaticModel is { } offer
-            && _staticModel.inApps.TryGetValue(offer.InAppId, out var row) && (row.managers ?? []).Contains(managerId));
+    /// <summary>Asked twice a second by the main menu's full-screen offer check: walked by index, without a closure.</summary>
+    public bool HasAnyActiveOfferManager(string managerId)
+    {
+        var groups = _cyclicOffers.Groups;
+        for (var i = 0; i < groups.Count; i++)
+        {
+            if (groups[i].ActiveOffer.StaticModel is { } offer && _staticModel.inApps.TryGetValue(offer.InAppId, out var row)
+                && row.managers?.Contains(managerId) == true)
+                return true;
+        }
+        return false;
+    }
 }

@@ -132,8 +132,10 @@ public sealed class ShopUIService : IShopUIService
     public bool TryGetFullscreenPriorityTickCyclicOffer(out string? inAppId)
     {
         ICyclicOfferStaticModel? candidate = null;
-        foreach (var group in _cyclicOffers.Groups)
+        var groups = _cyclicOffers.Groups;
+        for (var i = 0; i < groups.Count; i++)
         {
+            var group = groups[i];
             if (group.ActiveOffer.StaticModel is not { } offer)
             {
                 continue;

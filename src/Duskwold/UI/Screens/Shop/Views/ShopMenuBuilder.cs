@@ -52,7 +52,7 @@ public static class ShopMenuBuilder
         (eShopSubSection.Mine, "SHOP_SECTION_MINE", [new("VURO_MINE_PACK_01", ShopProductKind.MinePack, "")]),
         (eShopSubSection.Jewels, "SHOP_SECTION_JEWELS", [new(ShopConstants.VURO_JEWELS_PACK_ID, ShopProductKind.Jewels, "")]),
         (eShopSubSection.Managers, "SHOP_SECTION_MANAGERS",
-            [new(ShopConstants.NO_ADS_IN_APP_ID, ShopProductKind.NoAdsManager, ShopOfferPictures.NoAdsLegacySprite), Manager("VURO_FOREMAN", ScreenIconNames.BuildJob), Manager("VURO_GNOME_SQUAD", ScreenIconNames.ArrowUp),
+            [new(ShopConstants.NO_ADS_IN_APP_ID, ShopProductKind.NoAdsManager, ShopOfferPictures.NoAdsLegacySprite), Manager("VURO_FOREMAN", ScreenIconNames.BuildJob), Manager("VURO_GNOME_SQUAD", ScreenIconNames.OutputMultiplier),
                 Manager("VURO_DWARF_COLLECTORS", "icon_currency_pickaxe")]),
     ];
 
