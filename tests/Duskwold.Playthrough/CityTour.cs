@@ -132,6 +132,10 @@ public sealed class CityTour : IDisposable
 
     public string Output => _output.ToString();
 
+    /// <summary>The lines of a log the game wrote as errors or exceptions.</summary>
+    public static IReadOnlyList<string> Failures(string log) =>
+        log.Split('\n').Where(l => l.Contains("[Error]", StringComparison.Ordinal) || l.Contains("[Exception]", StringComparison.Ordinal)).ToList();
+
     /// <summary>The game's data folder (its save, preferences and analytics file).</summary>
     public string DataPath => _data;
 

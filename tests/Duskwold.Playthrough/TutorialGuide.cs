@@ -65,7 +65,10 @@ public static class TutorialGuide
             }
         }
         Assert.False(tutorials.IsAnyTutorialRunning, $"{tutorials.ActiveTutorial} still runs after {maxFrames} frames: dialog shown {dialog.IsShown} with a line {dialog.HasLine}, "
-            + $"hand on {pointer.Target?.Name ?? "nothing"}, tappable {string.Join(", ", game.Tappable().Select(t => t.Name))}");
+            + $"hand on {pointer.Target?.Name ?? "nothing"}, tappable {string.Join(", ", game.Tappable().Select(t => t.Name))}; "
+            // a script whose command threw has ended unreported: its exception tells where it stopped, however much
+            // the log said after it
+            + $"errors logged: {string.Join('\n', CityTour.Failures(game.Output))}");
         var targets = game.Game<ITargetableService>()!;
         var missed = played.Where(t => t != runningAlready)
             .SelectMany(t => PointingLines(t).Select(line => (Tutorial: t, line.Number, line.Target)))

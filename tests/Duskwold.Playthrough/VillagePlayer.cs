@@ -87,8 +87,7 @@ public sealed class VillagePlayer(bool window = false, bool tutorials = false) :
     }
 
     /// <summary>Lines the game logged as errors or exceptions in every session so far.</summary>
-    public IReadOnlyList<string> Failures() =>
-        Log.Split('\n').Where(l => l.Contains("[Error]", StringComparison.Ordinal) || l.Contains("[Exception]", StringComparison.Ordinal)).ToList();
+    public IReadOnlyList<string> Failures() => CityTour.Failures(Log);
 
     public void Dispose()
     {

@@ -18,6 +18,9 @@ public interface IAttackScreens
 
     void ShowAttackMenuInstantly();
 
+    /// <summary>The raid screen is the top-most menu and nothing on the screens moves (what its tutorial asks for).</summary>
+    bool IsAttackMenuAtRest { get; }
+
     void OnAttackReady();
 
     void OnRefillAttack();

@@ -92,9 +92,24 @@ public sealed class EnterAttackService : IEnterAttackService
         await _screens.HideTransitionAsync(ct);
         if (ct.IsCancellationRequested) return;
         if (_tutorials?.IsAnyTutorialRunning != true) _selection.Unlock();
-        _tutorials?.TryStartTutorial(ATTACK_TUTORIAL);
         _music?.SendEventToMusicManager(ATTACK_STARTED_MUSIC);
+        await OfferTutorial(ct);
     }
+
+    /// <summary>
+    /// The raid's tutorial asks for its screen at rest, which it may not yet be when the loading screen has gone (a
+    /// transition or the screen's own settling can end a few frames later): it is offered once the screen rests, as
+    /// long as the raid's first tap is still to come; a tap made before then leaves the raid to the player.
+    /// </summary>
+    private async Task OfferTutorial(CancellationToken ct)
+    {
+        if (_tutorials is not { } tutorials) return;
+        while (!_screens.IsAttackMenuAtRest)
+            if (!IsFirstTapToCome || !await _delay.Milliseconds(PollMs, ct)) return;
+        if (IsFirstTapToCome) tutorials.TryStartTutorial(ATTACK_TUTORIAL);
+    }
+
+    private bool IsFirstTapToCome => _attack.Model is { } raid && raid.RemainingAttacks == raid.TotalAttacks;
 
     public async Task LeaveAttackScene(Action midwayCallback, CancellationToken ct)
     {

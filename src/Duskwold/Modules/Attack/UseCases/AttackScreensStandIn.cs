@@ -20,6 +20,8 @@ public sealed class AttackScreensStandIn() : StandIn("the raid screens"), IAttac
 
     public void ShowAttackMenuInstantly() => Announce();
 
+    public bool IsAttackMenuAtRest => true;
+
     public void OnAttackReady()
     {
     }

@@ -45,6 +45,8 @@ public sealed class AttackScreens : IAttackScreens
 
     public void ShowAttackMenuInstantly() => Menu?.ShowMenuInstantly();
 
+    public bool IsAttackMenuAtRest => _ui.IsIdleOnMenu(AttackMenu.Id);
+
     public void OnAttackReady() => Menu?.Refresh(true);
 
     public void OnRefillAttack() => Menu?.Refresh(true);
