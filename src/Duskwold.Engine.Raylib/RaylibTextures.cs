@@ -33,9 +33,6 @@ public sealed class RaylibTextures
     private readonly List<Texture2D> _pages = [];
     private byte[] _padded = [];
 
-    /// <summary>Pages made so far.</summary>
-    public int PageCount => _pages.Count;
-
     /// <summary>The texture rectangles sample: the first page, once <see cref="Prepare"/> made it.</summary>
     public uint ShapesTexture => _pages.Count > 0 ? _pages[0].Id : 0;
 
