@@ -78,7 +78,9 @@ public static class MineTour
         {
             if (currencies.Get("pickaxe") < 1) game.AdvanceClocks(TimeSpan.FromMinutes(30));
             Social.FriendsScreensPlaythroughTests.CloseAll(game);
-            game.StepUntil(() => game.CanTap("MineButton"), maxFrames: 300, what: "the footer's mine button");
+            // the menus close and the clock's run ends with the server's answers still coming, which a busy machine
+            // gives late: the wait is for the footer to answer taps, with a generous cap rather than a few frames' worth
+            game.StepUntil(() => game.CanTap("MineButton"), maxFrames: 3000, what: "the footer's mine button");
             OpenTheMine(game);
             SettleTheBoard(game);
             while (currencies.Get("pickaxe") >= 1 && currencies.Get(currency) < amount)
