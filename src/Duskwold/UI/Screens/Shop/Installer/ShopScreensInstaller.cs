@@ -16,7 +16,6 @@ public sealed class ShopScreensInstaller : ScreenInstaller
     {
         container.Bind<IShopUIService>().To<ShopUIService>().AsSingle();
         container.Bind<IShopUIModelsService>().To<ShopUIModelsService>().AsSingle();
-        container.Bind<ICyclicOffersUIService>().To<CyclicOffersUIService>().AsSingle();
         container.Bind<IShopListeningMenus>().To<ShopListeningMenus>().AsSingle();
         container.Bind<IFullscreenOfferMenu>().To<FullscreenOfferMenuOpener>().AsSingle();
         container.BindSceneTask<TaskRegisterOffersAsNew>(SceneTaskSlot.Playing);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.Typography;
 using Duskwold.Engine.UI;
+using Duskwold.Modules.Shop.Domain;
 using Duskwold.UI.Screens.Buildings.Views;
 using Velmora.Core.Game.UI.Kit;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime.Kit;
@@ -33,7 +34,7 @@ public static class ShopItemBuilder
 
     public static ShopItemWidget Build(SceneObject parent, ShopProduct product, bool newLayout = false)
     {
-        var (card, title, amount) = Face(UiKit.Placed(parent, ShopMenuBuilder.ItemPrefix + product.Id, Vector2.Zero, ShopMenuBuilder.ItemSize), product.Icon);
+        var (card, title, amount) = Face(UiKit.Placed(parent, ShopMenuBuilder.ItemPrefix + product.Id, Vector2.Zero, ShopMenuBuilder.ItemSize), ShopOfferPictures.Icon(product));
         var name = ShopMenuBuilder.BuyButtonPrefix + product.Id;
         switch (product.Kind)
         {

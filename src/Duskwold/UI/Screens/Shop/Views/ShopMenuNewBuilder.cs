@@ -3,6 +3,7 @@ using Duskwold.Engine.Scenes;
 using Duskwold.Engine.Typography;
 using Duskwold.Engine.UI;
 using Duskwold.Framework.Shared;
+using Duskwold.Modules.Shop.Domain;
 using Duskwold.UI.Screens.Buildings.Views;
 using Duskwold.UI.Screens.Heroes.Views;
 using Duskwold.UI.Screens.Shop.Services;
@@ -51,14 +52,6 @@ public static class ShopMenuNewBuilder
         ("VURO_VISIONARIES_PACK", true, ["gems", "monster_eye"]),
     ];
 
-    /// <summary>The new layout sells the keys in a section of their own, beside the chests.</summary>
-    public static IReadOnlyList<ShopProduct> Products(eShopSubSection section) => section switch
-    {
-        eShopSubSection.Chests => Legacy(eShopSubSection.Chests).Where(p => p.Kind == ShopProductKind.Chest).ToList(),
-        eShopSubSection.Keys => Legacy(eShopSubSection.Chests).Where(p => p.Kind != ShopProductKind.Chest).ToList(),
-        _ => Legacy(section),
-    };
-
     public static SceneObject Build(Texts? texts)
     {
         var (menu, frame) = BuildingScreensKit.Menu<ShopMenuNew>(ShopTexts.Get(texts, "UI_SHOP", ShopTexts.UiSheet), new Vector2(1000f, 1400f), ShopMenu.CloseButtonName);
@@ -68,12 +61,6 @@ public static class ShopMenuNewBuilder
         menu._footerButtons = Footer(frame.Content, texts);
         return menu.SceneObject;
     }
-
-    private static IReadOnlyList<ShopProduct> Legacy(eShopSubSection section) => ShopMenuBuilder.Layout.First(s => s.Section == section).Products;
-
-    private static string Banner(eShopSubSection section) => section == eShopSubSection.Keys
-        ? "SHOP_SECTION_KEYS"
-        : ShopMenuBuilder.Layout.First(s => s.Section == section).Banner;
 
     private static ShopTabsWidget TabsList(SceneObject parent, Texts? texts)
     {
@@ -94,7 +81,8 @@ public static class ShopMenuNewBuilder
             tab._canvasGroup = root.AddComponent<CanvasGroup>();
             foreach (var section in sections)
             {
-                ShopMenuBuilder.Section(root, section, ShopTexts.Get(texts, Banner(section)), Products(section), texts, newLayout: true);
+                // the new layout sells the keys in a section of their own, beside the chests
+                ShopMenuBuilder.Section(root, section, ShopTexts.Get(texts, ShopMenuBuilder.Banner(section)), ShopCatalogue.Products(section, keysApart: true), texts, newLayout: true);
             }
         }
         ShopTabContentWidgetBuilder.Link(content.GetComponentsInChildren<ShopTabContentWidget>(includeInactive: true));

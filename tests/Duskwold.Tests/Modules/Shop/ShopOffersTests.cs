@@ -1,25 +1,24 @@
 using Duskwold.Engine;
 using Duskwold.Engine.Injection;
+using Duskwold.Framework.Shared;
 using Duskwold.Modules.ABTests.Domain;
 using Duskwold.Modules.CyclicOffers.Domain;
 using Duskwold.Modules.CyclicOffers.Services;
-using Duskwold.Modules.FreeTimedChest.Domain;
 using Duskwold.Modules.Managers.Domain;
-using Duskwold.Modules.News.Domain;
 using Duskwold.Modules.Purchases.Domain;
+using Duskwold.Modules.Shop.Domain;
+using Duskwold.Modules.Shop.Installer;
+using Duskwold.Modules.Videos.Domain;
 using Duskwold.Server.Configuration;
 using Duskwold.Server.Model;
 using Duskwold.Tests.Game;
-using Duskwold.UI.Main.OffersCarousel;
-using Duskwold.UI.Screens.Shop.Services;
-using Duskwold.UI.Screens.Witch.Services;
 using Velmora.Core.Game.Utils;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 
-namespace Duskwold.Tests.UI.Screens.Shop;
+namespace Duskwold.Tests.Modules.Shop;
 
-/// <summary>Which offer the main screen shows in full screen and lists in its carousel, over real offer groups.</summary>
-public sealed class ShopOffersChoiceTests : IDisposable
+/// <summary>Which offer the main screen shows in full screen and lists in its carousel, over real offer groups, and
+/// which packs the shop may offer.</summary>
+public sealed class ShopOffersTests
 {
     private sealed class Ports : ICyclicOffersAvailableService, ICyclicOffersEventsListener, ITimeProvider
     {
@@ -37,12 +36,14 @@ public sealed class ShopOffersChoiceTests : IDisposable
     }
 
     private readonly DuskwoldGameStaticModel _table = new() { cyclicOffers = [] };
-    private readonly EngineLoop _engine = new();
     private bool _royal;
     private bool _noAdsVisible;
     private int _bought;
 
-    private (IShopUIService Shop, ICyclicOffersService Offers) Build(params (string Id, string Group, int Priority, bool SellsNoAds)[] offers)
+    private readonly HashSet<string> _owned = [];
+    private readonly HashSet<string> _boughtInGames = [];
+
+    private (IShopOffers Shop, ICyclicOffersService Offers) Build(params (string Id, string Group, int Priority, bool SellsNoAds)[] offers)
     {
         foreach (var (id, group, priority, sellsNoAds) in offers)
         {
@@ -58,27 +59,27 @@ public sealed class ShopOffersChoiceTests : IDisposable
         container.BindInstance<ITimeProvider>(ports);
         container.Bind<ICyclicOffersRepository>().To<CyclicOffersRepository>().AsSingle();
         container.Bind<ICyclicOffersService>().To<CyclicOffersService>().AsSingle();
-        container.BindInstance(CallLog.Create<IPurchaseService>([], c => c.Answers["GetTimesPurchased"] = _ => _bought));
-        container.BindInstance(CallLog.Create<IManagerService>([]));
-        container.BindInstance(CallLog.Create<INewsService>([]));
-        container.BindInstance(CallLog.Create<IGameplayFeaturesUIService>([], c => c.Answers["IsShopOfferUnlocked"] = _ => true));
-        container.BindInstance(CallLog.Create<IUIVideosService>([], c => c.Answers["get_HasNoAdsVisible"] = _ => _noAdsVisible));
+        container.BindInstance(CallLog.Create<IPurchaseService>([], c =>
+        {
+            c.Answers["GetTimesPurchased"] = _ => _bought;
+            c.Answers["HasInGameBeenPurchasedBefore"] = a =>
+            {
+                a[1] = _boughtInGames.Contains((string)a[0]!) ? 1 : 0;
+                return (int)a[1]! > 0;
+            };
+        }));
+        container.BindInstance(CallLog.Create<IManagerService>([], c => c.Answers["HasManager"] = a => _owned.Contains((string)a[0]!)));
+        container.BindInstance(CallLog.Create<ICyclicOffersUnlocks>([], c => c.Answers["IsShopPackUnlocked"] = _ => true));
+        container.BindInstance(CallLog.Create<IVideosSystem>([], c => c.Answers["get_HasNoAdsVisible"] = _ => _noAdsVisible));
         container.BindInstance(CallLog.Create<INoAdsTypeAbTestService>([], c => c.Answers["IsRoyal"] = _ => _royal));
-        ShopScreenTests.BindFreeChestClaimPorts(container, _engine, []);
-        container.BindInstance(CallLog.Create<IPurchasePopups>([]));
-        container.BindInstance(CallLog.Create<IFreeTimedChestSystem>([]));
-        container.BindInstance(CallLog.Create<IWitchCardOffersUIService>([]));
-        container.Bind<ICyclicOffersUIService>().To<CyclicOffersUIService>().AsSingle();
-        container.Bind<IShopUIService>().To<ShopUIService>().AsSingle();
+        new ShopModuleInstaller().InstallBindings(container);
         var cyclic = container.Resolve<ICyclicOffersService>();
         cyclic.Initialize();
         cyclic.Refresh();
-        return (container.Resolve<IShopUIService>(), cyclic);
+        return (container.Resolve<IShopOffers>(), cyclic);
     }
 
-    public void Dispose() => _engine.Dispose();
-
-    private static string? Fullscreen(IShopUIService shop) => shop.TryGetFullscreenPriorityTickCyclicOffer(out var id) ? id : null;
+    private static string? Fullscreen(IShopOffers shop) => shop.TryGetFullscreenOffer(out var id) ? id : null;
 
     [Fact]
     public void The_full_screen_offer_is_the_highest_priority_first_group_on_a_tie_and_each_group_once_a_session()
@@ -87,11 +88,11 @@ public sealed class ShopOffersChoiceTests : IDisposable
         Assert.Equal("A", Fullscreen(shop));
         Assert.True(shop.IsOfferActive("A") && shop.IsActiveCyclicOffer("B"));
 
-        shop.SetFullscreenOfferAsSeenThisSession("A");
+        shop.SetFullscreenOfferSeenThisSession("A");
         Assert.Equal("B", Fullscreen(shop));
-        shop.SetFullscreenOfferAsSeenThisSession("B");
+        shop.SetFullscreenOfferSeenThisSession("B");
         Assert.Equal("C", Fullscreen(shop));
-        shop.SetFullscreenOfferAsSeenThisSession("C");
+        shop.SetFullscreenOfferSeenThisSession("C");
         Assert.Null(Fullscreen(shop));
         // the carousel still lists every running offer, highest priority first
         Assert.Equal(["A", "B", "C"], shop.GetMainMenuInAppIds(forFullscreen: false));
@@ -112,7 +113,7 @@ public sealed class ShopOffersChoiceTests : IDisposable
         Assert.Equal(carousel, string.Join(",", shop.GetMainMenuInAppIds(forFullscreen: false)));
         Assert.Equal(forFullscreen, string.Join(",", shop.GetMainMenuInAppIds(forFullscreen: true)));
         // once shown in full screen this session, the no-ads offer gives way to the cyclic one
-        shop.SetFullscreenOfferAsSeenThisSession(IShopUIService.NoAdsInAppId);
+        shop.SetFullscreenOfferSeenThisSession(ShopConstants.NO_ADS_IN_APP_ID);
         Assert.Equal("A", Fullscreen(shop));
     }
 
@@ -127,7 +128,51 @@ public sealed class ShopOffersChoiceTests : IDisposable
         var (shop, _) = Build();
         _bought = bought;
 
-        Assert.All(ShopUIService.ShopOfferIds, id => Assert.Equal(onOffer, shop.IsOfferActive(id)));
+        Assert.Equal(10, ShopCatalogue.OfferPackIds.Count);
+        Assert.All(ShopCatalogue.OfferPackIds, id => Assert.Equal(onOffer, shop.IsOfferActive(id)));
         Assert.Equal(onOffer, shop.IsAnyOfferActive());
+    }
+
+    /// <summary>A pack of managers is offered only while the player lacks enough of its managers: the master pack
+    /// needs two missing, the welcome pack none; a pack without managers always passes, as does any other product.</summary>
+    [Theory]
+    [InlineData("VURO_MASTER_PACK", new[] { "A", "B", "C" }, new[] { "A", "B" }, false)]
+    [InlineData("VURO_MASTER_PACK", new[] { "A", "B", "C" }, new[] { "A" }, true)]
+    [InlineData("VURO_WELCOME_PACK", new[] { "A" }, new[] { "A" }, true)]
+    [InlineData("VURO_PRO_PACK", new[] { "A" }, new[] { "A" }, false)]
+    [InlineData("VURO_PRO_PACK", new string[0], new string[0], true)]
+    [InlineData("VURO_FOREMAN", new[] { "FOREMAN" }, new[] { "FOREMAN" }, true)]
+    public void A_pack_of_managers_is_offered_while_enough_of_them_are_missing(string inAppId, string[] managers, string[] owned, bool available)
+    {
+        var (shop, _) = Build();
+        _table.inApps[inAppId] = new DuskwoldInAppStaticModel { id = inAppId, managers = [.. managers] };
+        _owned.UnionWith(owned);
+
+        Assert.Equal(available, shop.IsInAppAvailable(inAppId));
+        Assert.Equal(managers.All(_owned.Contains), shop.HasAllInAppContent(inAppId));
+    }
+
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void The_no_ads_product_is_available_while_the_no_ads_offer_may_be_shown(bool visible, bool available)
+    {
+        _noAdsVisible = visible;
+        var (shop, _) = Build();
+
+        Assert.Equal(available, shop.IsInAppAvailable(ShopCatalogue.NoAdsAvailabilityId));
+    }
+
+    [Theory]
+    [InlineData(0, "DUNGEON_EXTRA_HERO_01")]
+    [InlineData(1, "DUNGEON_EXTRA_HERO_02")]
+    [InlineData(2, null)]
+    public void The_dungeons_hero_places_are_sold_in_order_until_both_are_bought(int bought, string? next)
+    {
+        var (shop, _) = Build();
+        _boughtInGames.UnionWith(ShopCatalogue.DungeonHeroSlotInGames.Take(bought));
+
+        Assert.Equal(next != null, shop.TryGetFirstPurchasableDungeonHeroSlot(out var inGameId));
+        Assert.Equal(next, inGameId);
     }
 }

@@ -1,12 +1,14 @@
 using Duskwold.Modules.Buildings.Domain;
 using Duskwold.Modules.Buildings.UseCases;
 using Duskwold.Modules.Managers.Domain;
-using Duskwold.UI.Screens.Mine.Services;
+using Duskwold.Modules.Mine.Domain;
+using Duskwold.Modules.Mine.Services;
+using Duskwold.Tests.UI.Screens.Mine;
 
-namespace Duskwold.Tests.UI.Screens.Mine;
+namespace Duskwold.Tests.Modules.Mine;
 
 /// <summary>What a prize of the mine grants: which currency, how much, and where the managers' bonus applies.</summary>
-public sealed class MineRewardsTests
+public sealed class MineRewardRulesTests
 {
     [Theory]
     [InlineData("resource", 2, 0.5f, "wood", 60)] // two minutes of 30 a minute; the bonus is not the wood's
@@ -18,18 +20,27 @@ public sealed class MineRewardsTests
     public void A_prize_grants_its_currency_with_the_managers_mine_bonus_on_scales_and_jewels_only(string prize, int amount, float bonus, string currency, double granted)
     {
         var rewards = Rewards(bonus);
-        Assert.Equal((currency, granted), rewards.ResolveRegularReward(prize, amount));
+        Assert.Equal(new MineReward(currency, granted, IsPremium: false), rewards.Resolve(prize, amount));
     }
+
+    [Theory]
+    [InlineData("pickaxe", eToolType.PICKAXE)]
+    [InlineData("drill", eToolType.DRILL)]
+    [InlineData("tnt", eToolType.TNT)]
+    [InlineData("PICKAXE", null)] // a prize's currency is named exactly
+    [InlineData("purple_scale", null)]
+    [InlineData("gems", null)]
+    public void A_tool_prize_names_the_tool_it_flies_to(string prize, eToolType? tool) => Assert.Equal(tool, Rewards(0f).Resolve(prize, 1).Tool);
 
     [Fact]
     public void Gems_are_not_multiplied_by_the_managers()
     {
-        Assert.Equal(5, Rewards(bonus: 1f).ResolvePremiumReward("gems", 5));
-        Assert.Equal(1f, Rewards(bonus: 1f).GetManagerMultiplierBonusForCurrency("gems"));
+        Assert.Equal(new MineReward("gems", 5, IsPremium: true), Rewards(bonus: 1f).Resolve("gems", 5));
+        Assert.Equal(1f, Rewards(bonus: 1f).ManagerMultiplierFor("gems"));
     }
 
     // the grants themselves are the currency rewards' (CurrencyRewardsTests); only the amounts are read here
-    private static MineRewardUseCases Rewards(float bonus) => new(null!, new FakeJewels(), new Production(), new Managers(1f + bonus), null!);
+    private static MineRewardRules Rewards(float bonus) => new(new FakeJewels(), new Production(), new Managers(1f + bonus));
 
     private sealed class Production : IBuildingResourcesUseCases
     {
