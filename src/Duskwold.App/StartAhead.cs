@@ -1,7 +1,7 @@
-using Duskwold.Content.Baking;
 using Duskwold.Content.Scenes.Cities;
 using Duskwold.Content.Sprites;
 using Duskwold.Content.World;
+using Duskwold.Framework.Assets;
 using Duskwold.Framework.Json;
 using Duskwold.Framework.Shared;
 using Duskwold.Modules.Audio.Services;

@@ -1,4 +1,5 @@
 using Duskwold.Content.Baking;
+using Duskwold.Framework.Assets;
 
 if (args.Length != 1)
 {

@@ -1,9 +1,10 @@
-using System.Numerics;
 using Duskwold.Content.Baking;
 using Duskwold.Content.World;
 using Duskwold.Engine;
 using Duskwold.Engine.Assets;
+using Duskwold.Framework.Assets;
 using Duskwold.UI.Main.Icons;
+using System.Numerics;
 
 namespace Duskwold.App.Tests;
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Duskwold.Content.Baking;
 using Duskwold.Content.Scenes.Cities;
 using Duskwold.Engine;
 using Duskwold.Engine.Assets;
@@ -21,7 +20,7 @@ public static class GroundPainter
     public static string ChunkName(CityLayout layout, int cx, int cy) => $"world_ground_{layout.SceneName}_{cx}_{cy}";
 
     public static Sprite Chunk(CityLayout layout, int cx, int cy) =>
-        Chunks.Get(ChunkName(layout, cx, cy), (layout, cx, cy), static (name, at) => BakedPictures.Find(name) ?? Paint(at.layout, at.cx, at.cy));
+        Chunks.Get(ChunkName(layout, cx, cy), (layout, cx, cy), static (name, at) => Framework.Assets.BakedPictures.Find(name) ?? Paint(at.layout, at.cx, at.cy));
 
     /// <summary>The world position of a chunk's lower-left corner.</summary>
     public static Vector2 ChunkOrigin(CityLayout layout, int cx, int cy) =>

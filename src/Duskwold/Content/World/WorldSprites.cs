@@ -1,7 +1,6 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
 using System.Text.RegularExpressions;
-using Duskwold.Content.Baking;
 using Duskwold.Engine;
 using Duskwold.Engine.Assets;
 using static Duskwold.Content.World.WorldArt;
@@ -20,7 +19,7 @@ public static partial class WorldSprites
 
     /// <summary>The world sprite of a name, baked with the program or else painted, once per run and shared (sprites
     /// do not change once made).</summary>
-    public static Sprite Get(string name) => Painted.Get(name, static n => BakedPictures.Find(n) ?? Create(n) ?? Fallback(n));
+    public static Sprite Get(string name) => Painted.Get(name, static n => Framework.Assets.BakedPictures.Find(n) ?? Create(n) ?? Fallback(n));
 
     /// <summary>Paints the sprites of these names not painted yet, side by side (each paints its own image).</summary>
     public static void PaintAll(IEnumerable<string> names) => Parallel.ForEach(names, name => Get(name));

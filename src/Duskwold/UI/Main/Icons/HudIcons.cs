@@ -1,7 +1,7 @@
 using System.Numerics;
-using Duskwold.Content.Baking;
 using Duskwold.Engine;
 using Duskwold.Engine.Assets;
+using Duskwold.Framework.Assets;
 using Velmora.Core.Game.UI.Kit;
 using static Duskwold.Engine.Assets.ProceduralSprites;
 

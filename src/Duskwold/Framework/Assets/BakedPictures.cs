@@ -3,7 +3,7 @@ using System.Text;
 using Duskwold.Engine.Assets;
 using Microsoft.Win32.SafeHandles;
 
-namespace Duskwold.Content.Baking;
+namespace Duskwold.Framework.Assets;
 
 /// <summary>
 /// Pictures painted when the program was built, read back instead of painted again: the procedural painters are most
