@@ -8,6 +8,7 @@ using Duskwold.Framework.Shared;
 using Duskwold.UI.Screens.Castle.Services;
 using Duskwold.UI.Screens.Heroes.Services;
 using Velmora.Core.Game.UI.Kit;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Kit;
 
 namespace Duskwold.UI.Screens.Heroes.Views;
 
@@ -40,7 +41,7 @@ public sealed class HeroSelectionDescriptionWidget : SceneComponent
         var root = UiKit.Placed(parent, "Description", Vector2.Zero, size);
         var widget = root.AddComponent<HeroSelectionDescriptionWidget>();
         widget._castleState = UiKit.Stretch(UiKit.Child(root, "CastleRoom"));
-        widget._castleDescLabel = HeroScreensKit.Label(widget._castleState, "AdvisorDesc", new Vector2(0f, size.Y / 2f - 30f), new Vector2(size.X, 56f), UiKit.SmallSize,
+        widget._castleDescLabel = PanelKit.Label(widget._castleState, "AdvisorDesc", new Vector2(0f, size.Y / 2f - 30f), new Vector2(size.X, 56f), UiKit.SmallSize,
             style: FontStyle.Regular);
         var rungWidth = (size.X - (Rungs - 1) * 14f) / Rungs;
         for (var i = 0; i < Rungs; i++)
@@ -52,9 +53,9 @@ public sealed class HeroSelectionDescriptionWidget : SceneComponent
             widget._rungs.Add((face, label));
         }
         widget._poiState = UiKit.Stretch(UiKit.Child(root, "Adventure"));
-        widget._poiDescriptionLabel = HeroScreensKit.Label(widget._poiState, "AdventureDesc", Vector2.Zero, size, UiKit.BodySize, style: FontStyle.Regular);
+        widget._poiDescriptionLabel = PanelKit.Label(widget._poiState, "AdventureDesc", Vector2.Zero, size, UiKit.BodySize, style: FontStyle.Regular);
         widget._dungeonState = UiKit.Stretch(UiKit.Child(root, "Dungeon"));
-        widget._dungeonLabel = HeroScreensKit.Label(widget._dungeonState, "DungeonDesc", Vector2.Zero, size, UiKit.BodySize, style: FontStyle.Regular);
+        widget._dungeonLabel = PanelKit.Label(widget._dungeonState, "DungeonDesc", Vector2.Zero, size, UiKit.BodySize, style: FontStyle.Regular);
         widget.ResetVisuals();
         return widget;
     }
