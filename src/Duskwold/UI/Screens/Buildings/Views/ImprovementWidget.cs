@@ -4,7 +4,7 @@ using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
 using Duskwold.Modules.Currencies.Domain;
 using Duskwold.UI.Screens.Buildings.Services;
-using Duskwold.UI.Screens.Castle.Services;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 using Velmora.Core.Game.UI.Kit;
 using Velmora.Core.Game.UI.Widgets;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
@@ -42,7 +42,7 @@ public sealed class ImprovementWidget : BaseWidget
     [Inject(Optional = true)] private Velmora.Duskwold.Modules.UI.Domain.Runtime.DuskwoldUISystem? _uiSystem = null;
     [Inject] private BuildingScreenTexts _texts = null!;
     [Inject(Optional = true)] private ICurrencyService? _currencies = null;
-    [Inject(Optional = true)] private ICastleUIModelsService? _castle = null;
+    [Inject(Optional = true)] private ICastleResearchRequirements? _castle = null;
 
     private IImprovementUIModel? _model;
 

@@ -248,7 +248,7 @@ public sealed class CastleRoomMenu : CameraFocusMenu
     }
 
     /// <summary>Shows the advisor's rungs, lit where the seated hero reaches them; a room without an advisor shows none.</summary>
-    public void SetAdvisorLevels(IReadOnlyList<CastleAdvisorLevelUIModel> levels)
+    public void SetAdvisorLevels(IReadOnlyList<AdvisorRungUIModel> levels)
     {
         for (var i = 0; i < _advisorLevels.Count; i++)
         {

@@ -5,10 +5,10 @@ using Duskwold.Engine.Typography;
 using Duskwold.Engine.UI;
 using Duskwold.Framework;
 using Duskwold.Framework.Shared;
-using Duskwold.UI.Screens.Castle.Services;
 using Duskwold.UI.Screens.Heroes.Services;
 using Velmora.Core.Game.UI.Kit;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime.Kit;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 
 namespace Duskwold.UI.Screens.Heroes.Views;
 
@@ -29,7 +29,7 @@ public sealed class HeroSelectionDescriptionWidget : SceneComponent
     public SceneObject? _dungeonState;
     public Text? _dungeonLabel;
 
-    [Inject(Optional = true)] private ICastleUIModelsService? _castle = null;
+    [Inject(Optional = true)] private ICastleAdvisorRungs? _castle = null;
     [Inject] private HeroTexts _texts = null!;
     [Inject] private IHeroesUIModelsService _heroes = null!;
 
@@ -92,7 +92,7 @@ public sealed class HeroSelectionDescriptionWidget : SceneComponent
         _dungeonState!.SetActive(false);
     }
 
-    private void SetRungs(IReadOnlyList<CastleAdvisorLevelUIModel> levels)
+    private void SetRungs(IReadOnlyList<AdvisorRungUIModel> levels)
     {
         LitRungs = 0;
         for (var i = 0; i < _rungs.Count; i++)
