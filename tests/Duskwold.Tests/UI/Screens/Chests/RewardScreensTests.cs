@@ -41,7 +41,8 @@ public sealed class RewardScreensTests
         /// <summary>The calls the screens made on the features this world fakes.</summary>
         public static List<string> Journal { get; } = [];
 
-        public static async Task<Screens> StartAsync(bool window = false, params ScreenInstaller[] alongside)
+        public static async Task<Screens> StartAsync(bool window = false, Action<Duskwold.Engine.Injection.DiContainer>? bind = null,
+            params ScreenInstaller[] alongside)
         {
             var screen = new ScreenFixture(window);
             var world = await ChestsWorld.StartAsync(engine: screen.Engine);
@@ -60,6 +61,7 @@ public sealed class RewardScreensTests
                 c.Bind<IPrettifierService>().To<PrettifierService>().AsSingle();
                 c.Bind<IPrettyNumberSymbolsService>().To<PrettyNumberRealisticSymbolsService>().AsSingle();
                 c.Bind<IPrettyNumberCultureService>().To<PrettyNumberCultureService>().AsSingle();
+                bind?.Invoke(c);
             });
             return new Screens(screen, world);
         }
