@@ -38,6 +38,10 @@ public sealed class MainThreadContext : SynchronizationContext
         }
     }
 
+    /// <summary>Callbacks the pumps have run so far (read on the main thread): a frame in which it grew ran posted work,
+    /// such as a server's reply or an awaited task going on.</summary>
+    public long RunCount { get; private set; }
+
     public override void Post(SendOrPostCallback d, object? state)
     {
         ArgumentNullException.ThrowIfNull(d);
@@ -91,6 +95,7 @@ public sealed class MainThreadContext : SynchronizationContext
         }
         while (_running.TryDequeue(out var work))
         {
+            RunCount++;
             try
             {
                 work.Callback(work.State);

@@ -778,15 +778,21 @@ public static class FirstHourScript
     }
 
     /// <summary>Each pill of the header shows the amount held, floored, less nothing when no reward is flying, written
-    /// as every screen writes an amount (past 9,999 in the short form: 12,705 reads "12.7 k").</summary>
+    /// as every screen writes an amount (past 9,999 in the short form: 12,705 reads "12.7 k"). The header writes an
+    /// amount in the frame after it changed, and the village goes on producing (a payout may land in the last frame
+    /// run), so the pills are given a few frames to catch up before they are read.</summary>
     internal static void HeaderMatchesTheHeldAmounts(VillagePlayer player)
     {
         var currencies = player.Game.Game<ICurrencyService>()!;
         var written = player.Game.Game<ICurrencyUIService>()!;
         var shown = player.HeaderCurrencies();
         Assert.Contains("gems", shown);
+        string Held(string currency) => written.GetAmountFormatted(Math.Floor(currencies.Get(currency)));
+        string? Shown(string currency) => player.Game.FindWithin(VillagePlayer.HeaderPillPrefix + currency, "Amount").Text;
+        for (var frame = 0; frame < 10 && !shown.All(c => Held(c) == Shown(c)); frame++)
+            player.Game.Step();
         foreach (var currency in shown)
-            Assert.Equal(written.GetAmountFormatted(Math.Floor(currencies.Get(currency))), player.Game.FindWithin(VillagePlayer.HeaderPillPrefix + currency, "Amount").Text);
+            Assert.Equal(Held(currency), Shown(currency));
     }
 
     private static double SavedAmount(JObject document, string city, string currency) =>

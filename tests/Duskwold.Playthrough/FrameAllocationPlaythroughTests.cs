@@ -39,9 +39,9 @@ public sealed class FrameAllocationPlaythroughTests
     /// <summary>A screen whose frames keep something happening (a payout every few frames) fails after this many.</summary>
     private const int MaxFrames = 6000;
 
-    /// <summary>A screen at the target: nothing made in its frames but, now and then under a loaded machine, a single
-    /// frame of 64–144 B that the steady rule does not see coming (at most 300 B over the 300 frames). Anything made
-    /// every frame, even 8 B, is over it.</summary>
+    /// <summary>A screen at the target: nothing made in its frames but, now and then, a single frame of 56–136 B
+    /// that the steady rule does not see coming (at most 300 B over the 300 frames). Anything made every frame, even
+    /// 8 B, is over it.</summary>
     private const double AtTarget = 1;
 
     private const string Stray = "at most a stray frame";

@@ -78,7 +78,7 @@ public static class MineTour
         {
             if (currencies.Get("pickaxe") < 1) game.AdvanceClocks(TimeSpan.FromMinutes(30));
             Social.FriendsScreensPlaythroughTests.CloseAll(game);
-            game.StepUntil(() => game.CanTap("MineButton"), maxFrames: 300, what: "the footer's mine button");
+            WaitForTheMineButton(game);
             OpenTheMine(game);
             SettleTheBoard(game);
             while (currencies.Get("pickaxe") >= 1 && currencies.Get(currency) < amount)
@@ -89,6 +89,23 @@ public static class MineTour
             Social.FriendsScreensPlaythroughTests.CloseAll(game);
         }
         Assert.True(currencies.Get(currency) >= amount, $"{amount} {currency} dug: {currencies.Get(currency)} held");
+    }
+
+    /// <summary>Until the footer's mine button answers taps; when it does not, the failure says what holds the screen
+    /// (once, under a heavy load, it stayed untappable for thousands of frames with nothing in the log).</summary>
+    private static void WaitForTheMineButton(CityTour game)
+    {
+        try
+        {
+            game.StepUntil(() => game.CanTap("MineButton"), maxFrames: 300, what: "the footer's mine button");
+        }
+        catch (TimeoutException e)
+        {
+            var ui = game.Game<DuskwoldUISystem>()!;
+            throw new TimeoutException($"the footer's mine button answers no tap: menu {ui.TopmostMenu?.MenuId ?? "none"}, transitioning {ui.IsTransitioning}, "
+                + $"tutorial {game.Game<Modules.Tutorials.Domain.ITutorialsSystem>()?.ActiveTutorial ?? "none"}, "
+                + $"mine button shown {game.TryFind("MineButton") != null}, tappable: {string.Join(", ", game.Tappable().Select(t => t.Name))}", e);
+        }
     }
 
     /// <summary>The centre of a cell of the board, in screen pixels.</summary>

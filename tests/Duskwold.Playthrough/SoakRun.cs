@@ -485,13 +485,15 @@ internal sealed class SoakRun(int seed, int frames, ITestOutputHelper output)
         Game.StepUntil(() => Game.Game<ICitySystem>()?.CurrentLoadedCity?.Id == city && (Game.Game<ISaveService>() is { IsSavingEnabled: true } || WelcomesBack()),
             what: $"seed {seed}: entering the saved city {city} again");
         Note($"started in {city}, quit");
+        var checkFrames = Game.Loop.Time.FrameCount;
         var loaded = QuitAndAudit();
         Assert.True(SaveState.Of(saved) == SaveState.Of(loaded), $"seed {seed}: the save did not load back as it was after {Describe()}:\n"
             + SaveState.Difference(saved, loaded));
         // the few frames of play before the second quit may add a little production (and count it), and nothing is lost
         var amounts = SaveState.Amounts(loaded);
         foreach (var (path, amount) in SaveState.Amounts(saved))
-            Assert.True(amounts[path] >= amount && amounts[path] <= amount * 1.02 + 10, $"seed {seed}: {path} was {amount} and loaded back as {amounts[path]}");
+            Assert.True(amounts[path] >= amount && amounts[path] <= amount * 1.02 + 10, $"seed {seed}: {path} was {amount} and loaded back as {amounts[path]} "
+                + $"({checkFrames} frames played before the second quit) after {Describe()}; what else moved beside it:\n" + SaveState.Moved(saved, loaded, path));
         if (last)
             return;
         var away = TimeSpan.FromMinutes(_random.Next(0, 3 * 24 * 60));

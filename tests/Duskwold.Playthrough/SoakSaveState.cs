@@ -12,12 +12,24 @@ internal static class SaveState
     public static string Of(JObject document) => Comparable(document).ToString();
 
     /// <summary>The first members that differ between two saves, by place, for the failure's message.</summary>
-    public static string Difference(JObject saved, JObject loaded)
+    public static string Difference(JObject saved, JObject loaded) => Differences(Comparable(saved), Comparable(loaded), 20);
+
+    /// <summary>The values that differ between two saves under the member that holds <paramref name="path"/> (a city's
+    /// record, or the section), the moving ones too, for the failure's message: whether a job was paid meanwhile, a
+    /// clock moved, or nothing else did.</summary>
+    public static string Moved(JObject saved, JObject loaded, string path)
     {
-        static Dictionary<string, string> Leaves(JContainer token) =>
-            token.Descendants().OfType<JValue>().ToDictionary(v => v.Path, v => v.ToString(Newtonsoft.Json.Formatting.None));
-        var (before, after) = (Leaves(Comparable(saved)), Leaves(Comparable(loaded)));
-        return string.Join('\n', before.Keys.Union(after.Keys).Where(k => before.GetValueOrDefault(k) != after.GetValueOrDefault(k)).Take(20)
+        var parts = path.Split('.');
+        var holder = string.Join('.', parts.Take(parts[0] == "cities" && parts.Length > 3 ? 3 : 1));
+        return Differences(saved.SelectToken(holder), loaded.SelectToken(holder), 30);
+    }
+
+    private static string Differences(JToken? saved, JToken? loaded, int most)
+    {
+        static Dictionary<string, string> Leaves(JToken? token) =>
+            (token as JContainer)?.Descendants().OfType<JValue>().ToDictionary(v => v.Path, v => v.ToString(Newtonsoft.Json.Formatting.None)) ?? [];
+        var (before, after) = (Leaves(saved), Leaves(loaded));
+        return string.Join('\n', before.Keys.Union(after.Keys).Where(k => before.GetValueOrDefault(k) != after.GetValueOrDefault(k)).Take(most)
             .Select(k => $"{k}: saved {before.GetValueOrDefault(k) ?? "(none)"}, loaded {after.GetValueOrDefault(k) ?? "(none)"}"));
     }
 

@@ -61,13 +61,13 @@ public sealed class SteadyFrameMeter
     /// <summary>Runs one frame of <paramref name="seconds"/>, counting its bytes as steady or as a change.</summary>
     public void Frame(double seconds)
     {
-        // what was posted before the frame runs in it; what a worker posts during it runs in the next
-        var posted = _loop.MainThread.PendingCount > 0;
+        // a worker posts at any time, also while the frame runs before its pump: what ran is counted, not what waited
+        var ran = _loop.MainThread.RunCount;
         var texts = _loop.Ui.TextsRewritten;
         var before = GC.GetAllocatedBytesForCurrentThread();
         _loop.RunFrame(seconds);
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-        var changed = Happened() | posted | _loop.Ui.TextsRewritten != texts;
+        var changed = Happened() | _loop.MainThread.RunCount != ran | _loop.Ui.TextsRewritten != texts;
         (changed || _changedBefore ? Changes : Steady).Add(allocated);
         _changedBefore = changed;
     }

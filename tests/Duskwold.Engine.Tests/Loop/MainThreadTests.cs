@@ -172,6 +172,33 @@ public sealed class MainThreadTests
     }
 
     [Fact]
+    public void WorkPostedWhileAFrameRunsBeforeItsPumpRunsInThatFrameAndIsCountedThere()
+    {
+        var gate = _engine.Scene.CreateRoot("Gate").AddComponent<Gate>();
+        _engine.Loop.RunFrame();
+        var context = _engine.Loop.MainThread;
+
+        // as a server's reply landing while the frame updates: nothing waited when the frame began
+        var ran = 0;
+        var other = new Thread(() =>
+        {
+            gate.InFrame.Wait(TimeSpan.FromSeconds(10));
+            context.Post(_ => ran++, null);
+            gate.Tried.Set();
+        });
+        gate.Hold = true;
+        other.Start();
+        Assert.Equal(0, context.PendingCount);
+        var before = context.RunCount;
+        _engine.Loop.RunFrame();
+        other.Join();
+
+        Assert.Equal((1, before + 1), (ran, context.RunCount));
+        _engine.Loop.RunFrame();
+        Assert.Equal((1, before + 1), (ran, context.RunCount));
+    }
+
+    [Fact]
     public async Task BetweenFramesAnotherThreadMayHandTheSceneOn()
     {
         var target = _engine.Scene.CreateRoot("Target");

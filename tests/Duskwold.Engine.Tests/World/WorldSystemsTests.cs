@@ -148,6 +148,28 @@ public sealed class WorldSystemsTests : IDisposable
     }
 
     [Fact]
+    public void A_walkers_first_turn_draws_it_mirrored_without_allocating_more_than_a_steady_frame()
+    {
+        var sprite = new Sprite("walker", new PixelImage(10, 10));
+        var walker = Spawn("walker", 0, 0).AddComponent(new SpriteRenderer { Sprite = sprite });
+        _engine.RunFrame();
+        _engine.RunFrame();
+        var steady = AllocatedByAFrame();
+
+        // a walker turns back in a frame in which nothing else happens
+        walker.FlipX = true;
+        Assert.Equal(steady, AllocatedByAFrame());
+        Assert.Equal(-10, Assert.IsType<SpritePiece>(Assert.Single(_render.LastFrame, c => c.Source == "walker").Payload).Source.Width);
+    }
+
+    private long AllocatedByAFrame()
+    {
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        _engine.RunFrame();
+        return GC.GetAllocatedBytesForCurrentThread() - before;
+    }
+
+    [Fact]
     public void A_world_space_canvas_is_drawn_through_the_world_camera()
     {
         var canvasObject = SceneObject.CreateRect("indicator");

@@ -7,7 +7,9 @@ using Duskwold.Modules.Avatars.Domain;
 using Duskwold.Modules.Buildings.Domain;
 using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.Names.UseCases;
+using Duskwold.UI.Main.Transitions;
 using Duskwold.UI.Screens.Attack.Views;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 
 namespace Duskwold.Playthrough.Raids;
 
@@ -64,10 +66,14 @@ public static class RaidTour
         game.StepUntil(() => game.Game<IAttackSystem>()!.Model is { RemainingAttacks: > 0 } && Standing(game).Count > 0 && game.TryFind(AttackMenu.TapsLabelName) != null,
             maxFrames: 12_000, what: "the village to stand");
         // the raid's entry hands the taps over (or starts its tutorial) only once the loading screen has gone, which
-        // takes as long as the machine takes to draw the village; with the tutorials on, the steward then says what
-        // the raid screen offers before the taps are handed over
+        // takes as long as the machine takes to draw the village (its frames draw what their time allows); with the
+        // tutorials on, the steward then says what the raid screen offers before the taps are handed over. The taps
+        // alone do not tell: the map's tutorial, ending at the tap on its target, opens them under the loading screen
         var tutorials = game.Game<Modules.Tutorials.Domain.ITutorialsSystem>();
-        game.StepUntil(() => TapsAreOpen(game) || tutorials?.IsAnyTutorialRunning == true, maxFrames: 12_000, what: "the raid's loading screen gone");
+        var transitions = (MenuTransitionService)game.Game<IMenuTransitionService>()!;
+        game.StepUntil(() => tutorials?.IsAnyTutorialRunning == true
+            || TapsAreOpen(game) && transitions is { CurrentTransitionType: eMenuTransition.None, IsTransitioning: false },
+            maxFrames: 12_000, what: "the raid's loading screen gone");
         var played = TutorialGuide.Follow(game);
         game.StepUntil(() => TapsAreOpen(game), what: "the taps handed over");
         game.Step(40);

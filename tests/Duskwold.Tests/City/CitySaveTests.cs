@@ -2,6 +2,7 @@ using Duskwold.Framework.Json;
 using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.Cities.Persistence;
 using Duskwold.Server.Configuration;
+using Newtonsoft.Json.Linq;
 
 namespace Duskwold.Tests.City;
 
@@ -168,5 +169,72 @@ public class CitySaveTests
         Assert.Null(reason);
         Assert.Equal(expected, text!.ToString());
         Assert.Equal(expected, part.Save());
+    }
+    /// <summary>A city's amount as its currencies part writes it: the city being played holds it, any other city
+    /// only in its record.</summary>
+    private sealed class AmountPart : CityRecordPart<Stock>
+    {
+        public double Amount { get; set; }
+        public List<double?> Loaded { get; } = [];
+        public override string Key => "currencies";
+        public override Stock? SaveModel() => new() { id = "clay", amount = Amount };
+        public override void LoadModel(Stock? model) => Loaded.Add(model?.amount);
+    }
+
+    private static double? SavedAmount(DuskwoldCitiesSaveModel save, string city) =>
+        save.FindCitySave(city)?.parts["currencies"] is { } part ? (double?)JToken.Parse(part.ToString(Newtonsoft.Json.Formatting.None))["amount"] : null;
+
+    /// <summary>
+    /// The village is played, changes after a save, is left for the event city, which plays and changes while the
+    /// village is not the current city, and the player goes home: each save holds every city as it stood when that
+    /// save was made (the village as it was left, the event city as played), and home opens with what it held when
+    /// left. Saved each time over the document the last save left, as the game does, either as that live document
+    /// (the parts' texts kept as written) or as read back from its text.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_city_not_being_played_keeps_the_record_it_was_left_with_and_the_played_one_is_saved_as_it_stands(bool readBack)
+    {
+        var kit = new CityTestKit();
+        var json = new JsonSystem(new JsonTypeBinder());
+        kit.Container.Bind<IJsonSystem>().FromInstance(json);
+        var cities = new FakeCities();
+        cities.CurrentLoadedCity = cities.FindCity("CITY_01");
+        var amount = kit.Make<AmountPart>();
+        kit.Container.Bind<IDuskwoldCitySystem>().FromInstance(cities);
+        kit.Container.Bind<ICityRecordPart>().FromInstance(amount);
+        kit.Container.Bind<ICityRecordPart>().FromInstance(new BuildingsPart("{\"buildings\":[{\"id\":\"CLAYPIT\"}]}"));
+        var service = kit.Make<DuskwoldCityPersistenceService>();
+        kit.Container.Bind<IDuskwoldCityPersistenceService>().FromInstance(service);
+        var opened = kit.Make<DuskwoldCityPersistentDataService>();
+        DuskwoldCitiesSaveModel? document = null;
+        DuskwoldCitiesSaveModel Save() => document = readBack
+            ? json.DeserializeObject<DuskwoldCitiesSaveModel>(json.SerializeObject(service.Save(document)))!
+            : service.Save(document);
+        void Arrive(string city)
+        {
+            (cities.CurrentLoadedCity, cities.CityToLoad) = (cities.FindCity(city), null);
+            _ = service.Load(document, CancellationToken.None);
+            opened.TryLoadPersistentModel();
+        }
+
+        amount.Amount = 80;
+        Save();
+        amount.Amount = 98;
+        cities.CityToLoad = cities.FindCity("CITY_EVENT_50");
+        Assert.Equal(98, SavedAmount(Save(), "CITY_01"));
+        Arrive("CITY_EVENT_50");
+        amount.Amount = 5;
+        Assert.Equal((98, 5), (SavedAmount(Save(), "CITY_01"), SavedAmount(document!, "CITY_EVENT_50")));
+        amount.Amount = 7;
+        cities.CityToLoad = cities.FindCity("CITY_01");
+        Assert.Equal((98, 7), (SavedAmount(Save(), "CITY_01"), SavedAmount(document!, "CITY_EVENT_50")));
+        Arrive("CITY_01");
+
+        // the event city opened fresh (its first visit), home with what it was left with
+        Assert.Equal([null, 98], amount.Loaded);
+        amount.Amount = 99;
+        Assert.Equal((99, 7), (SavedAmount(Save(), "CITY_01"), SavedAmount(document!, "CITY_EVENT_50")));
     }
 }

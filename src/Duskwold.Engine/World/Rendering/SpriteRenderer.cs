@@ -20,7 +20,17 @@ public sealed class SpriteRenderer : SceneComponent, IWorldDrawable
     private WorldRenderer? _renderer;
     private SpritePiece? _flipped;   // the sprite read mirrored, kept so a steady frame allocates nothing
 
-    public Sprite? Sprite { get; set; }
+    /// <summary>The picture drawn. The mirrored piece is made with the first one, not at the first turn of a walker,
+    /// which comes in a frame in which nothing else is made.</summary>
+    public Sprite? Sprite
+    {
+        get;
+        set
+        {
+            field = value;
+            if (value is not null) _flipped ??= new SpritePiece(value);
+        }
+    }
 
     public Color Color { get; set; } = Color.White;
 
@@ -101,8 +111,8 @@ public sealed class SpriteRenderer : SceneComponent, IWorldDrawable
     /// </summary>
     private SpritePiece Flipped(Sprite sprite)
     {
-        if (_flipped is null) _flipped = new SpritePiece(sprite);
-        else _flipped.Sprite = sprite;
+        _flipped ??= new SpritePiece(sprite);
+        _flipped.Sprite = sprite;
         float width = sprite.Texture.Width, height = sprite.Texture.Height;
         _flipped.Source = new RectangleF(0, 0, FlipX ? -width : width, FlipY ? -height : height);
         return _flipped;

@@ -93,6 +93,76 @@ public sealed class DeckTests : IDisposable
         Assert.Equal(5, Draw(decks, "D", 5).Distinct().Count());
     }
 
+    /// <summary>
+    /// A save hands in the record an unchanged deck made at the last save: every way a deck changes (a draw, a peek
+    /// or draw that refills an empty bag, new contents, a load) must make the next save's record anew. Random turns of
+    /// each over a fixed and a dynamic deck, and after each turn the save's record matches what the turns dealt: the
+    /// cards drawn since the bag was last filled are the discarded ones, the rest are still to draw.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void Each_save_records_the_bag_as_it_stands_after_every_kind_of_change(int seed)
+    {
+        var decks = Decks(Deck("FIXED", ["A", "B", "C"], [2, 1, 1]), Deck("DYN", [], [], dynamic: true));
+        var random = new Random(seed);
+        var contents = new Dictionary<string, List<string>> { ["FIXED"] = ["A", "A", "B", "C"], ["DYN"] = [] };
+        var drawn = new Dictionary<string, List<string>> { ["FIXED"] = [], ["DYN"] = [] };
+        var earlier = decks.GeneratePersistentData();
+        var earlierDrawn = drawn.ToDictionary(d => d.Key, d => d.Value.ToList());
+        for (var turn = 0; turn < 200; turn++)
+        {
+            var id = random.Next(2) == 0 ? "FIXED" : "DYN";
+            var bagIsEmpty = drawn[id].Count == contents[id].Count;
+            switch (random.Next(6))
+            {
+                case 0 or 1 or 2:
+                    if (bagIsEmpty)
+                        drawn[id].Clear();
+                    if (decks.DrawCard(id) is { Length: > 0 } card)
+                        drawn[id].Add(card);
+                    break;
+                case 3:
+                    decks.PeekCard(id);
+                    if (bagIsEmpty)
+                        drawn[id].Clear();
+                    break;
+                case 4 when id == "DYN":
+                    var copies = random.Next(0, 3);
+                    decks.PrepareCustomDeck(new CustomDeckPrepareInfo(id, [new CustomDeckCardInfo("wood", copies), new CustomDeckCardInfo("stone", 1)]));
+                    contents[id] = [.. Enumerable.Repeat("wood", copies), "stone"];
+                    drawn[id].Clear();
+                    break;
+                case 5:
+                    // the bag of an earlier save comes back; the dynamic deck's contents are not saved, so it
+                    // keeps its own and takes the bag only while its contents are the same
+                    decks.LoadPersistentData(earlier);
+                    foreach (var deck in drawn.Keys)
+                    {
+                        var record = earlier.decks[deck];
+                        var same = Counts(contents[deck]).OrderBy(c => c.Key).SequenceEqual(Counts(record.cardsToDraw.Concat(record.discardedCards)
+                            .SelectMany(c => Enumerable.Repeat(c.Key, c.Value))).OrderBy(c => c.Key));
+                        drawn[deck] = same ? earlierDrawn[deck].ToList() : [];
+                    }
+                    break;
+            }
+            var save = decks.GeneratePersistentData();
+            foreach (var deck in drawn.Keys)
+            {
+                var left = contents[deck].ToList();
+                foreach (var card in drawn[deck])
+                    left.Remove(card);
+                Assert.True(Counts(drawn[deck]).OrderBy(c => c.Key).SequenceEqual(save.decks[deck].discardedCards.OrderBy(c => c.Key)), $"turn {turn}: {deck}'s discarded cards");
+                Assert.True(Counts(left).OrderBy(c => c.Key).SequenceEqual(save.decks[deck].cardsToDraw.OrderBy(c => c.Key)), $"turn {turn}: {deck}'s cards to draw");
+            }
+            if (random.Next(4) == 0)
+                (earlier, earlierDrawn) = (save, drawn.ToDictionary(d => d.Key, d => d.Value.ToList()));
+        }
+    }
+
+    private static Dictionary<string, int> Counts(IEnumerable<string> cards) => cards.GroupBy(c => c).ToDictionary(g => g.Key, g => g.Count());
+
     [Fact]
     public void Dynamic_decks_take_their_cards_at_run_time_and_fixed_ones_refuse_them()
     {

@@ -18,6 +18,12 @@ public sealed class DeckController
     private readonly Stack<string> _bag = new();
     private readonly List<IDeckModification> _modifications = new();
 
+    /// <summary>Moved on by every change of the contents or the bag: a save of a deck that has not changed since the
+    /// last one hands in the record it made then rather than counting the bag again.</summary>
+    private int _changes;
+
+    private (int Changes, DeckSaveModel Record)? _saved;
+
     public DeckController(DeckStaticModel staticModel, IDeckModifierService modifiers, RandomSources random, Log log)
     {
         StaticModel = staticModel;
@@ -57,6 +63,7 @@ public sealed class DeckController
             _log.Warning("Trying to draw a card but the deck " + Id + " is empty");
             return "";
         }
+        _changes++;
         return _bag.Pop();
     }
 
@@ -90,6 +97,7 @@ public sealed class DeckController
             _cards = BuildFixedContents();
         }
         var working = new List<string>(Cards);
+        _changes++;
         _bag.Clear();
         while (working.Count > 0)
         {
@@ -99,7 +107,16 @@ public sealed class DeckController
         }
     }
 
+    /// <summary>The deck's record as it stands. The record is kept and handed to every later save until the deck
+    /// changes, so whoever takes it only reads it.</summary>
     public DeckSaveModel Save()
+    {
+        if (_saved is not { } saved || saved.Changes != _changes)
+            _saved = saved = (_changes, Record());
+        return saved.Record;
+    }
+
+    private DeckSaveModel Record()
     {
         var save = new DeckSaveModel();
         if (_cards is null)
@@ -153,6 +170,7 @@ public sealed class DeckController
             }
         }
         _random.Shuffle.Shuffle(remaining);
+        _changes++;
         _bag.Clear();
         foreach (var card in remaining)
         {

@@ -8,18 +8,26 @@ public sealed class DeckSystem(IDeckStaticRepository repository, IDecksFactory f
 {
     private readonly Dictionary<string, DeckController> _decks = new();
 
+    /// <summary>The last save's record of every deck, handed in again while each deck hands in the record it gave then.</summary>
+    private DecksSaveModel? _saved;
+
     public IEnumerable<string> Decks => _decks.Keys;
 
     public void Initialize()
     {
         _decks.Clear();
+        _saved = null;
         foreach (var row in repository.GetDeckStaticModels())
         {
             _decks[row.id] = factory.Create(row);
         }
     }
 
-    public void Dispose() => _decks.Clear();
+    public void Dispose()
+    {
+        _decks.Clear();
+        _saved = null;
+    }
 
     public int GetDeckCardsToFullDraw(string deckId) => Find(deckId) is { } deck ? deck.ShuffledSize + deck.Size : 0;
 
@@ -56,14 +64,30 @@ public sealed class DeckSystem(IDeckStaticRepository repository, IDecksFactory f
         }
     }
 
+    /// <summary>Every deck's record; the same record as the last save's while no deck has changed since (whoever takes
+    /// it only reads it).</summary>
     public DecksSaveModel GeneratePersistentData()
     {
+        if (_saved is { } saved && HandsInTheSame(saved))
+            return saved;
         var save = new DecksSaveModel();
         foreach (var (id, deck) in _decks)
         {
             save.decks[id] = deck.Save();
         }
-        return save;
+        return _saved = save;
+    }
+
+    private bool HandsInTheSame(DecksSaveModel saved)
+    {
+        if (saved.decks.Count != _decks.Count)
+            return false;
+        foreach (var (id, deck) in _decks)
+        {
+            if (!saved.decks.TryGetValue(id, out var record) || !ReferenceEquals(record, deck.Save()))
+                return false;
+        }
+        return true;
     }
 
     private DeckController? Find(string deckId)

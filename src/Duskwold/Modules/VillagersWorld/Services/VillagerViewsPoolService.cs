@@ -13,15 +13,15 @@ public sealed class VillagerViewsPoolService : IVillagerViewsPoolService
     [Inject] private IVillagerViewTemplates _templates = null!;
     [Inject] private EngineLoop _engine = null!;
 
-    private readonly Dictionary<string, Stack<VillagerView>> _free = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, TypeFigures> _free = new(StringComparer.Ordinal);
     private SceneObject? _container;
 
     public int Created { get; private set; }
 
     public VillagerView Spawn(string villagerType)
     {
-        if (!_free.TryGetValue(villagerType, out var free)) _free[villagerType] = free = new Stack<VillagerView>();
-        if (free.TryPop(out var view))
+        var figures = Figures(villagerType);
+        if (figures.Free.TryPop(out var view))
         {
             view.SceneObject.SetActive(true);
             return view;
@@ -29,6 +29,8 @@ public sealed class VillagerViewsPoolService : IVillagerViewsPoolService
         view = _templates.Create(villagerType, Container(villagerType));
         view.TimeSource = _engine.Time;
         Created++;
+        // room for every figure made, so that a villager's leaving, whenever its fade ends, does not grow the stack
+        figures.Free.EnsureCapacity(++figures.Made);
         return view;
     }
 
@@ -36,8 +38,13 @@ public sealed class VillagerViewsPoolService : IVillagerViewsPoolService
     {
         if (view.IsDestroyed) return;
         view.SceneObject.SetActive(false);
-        if (!_free.TryGetValue(view.VillagerType, out var free)) _free[view.VillagerType] = free = new Stack<VillagerView>();
-        free.Push(view);
+        Figures(view.VillagerType).Free.Push(view);
+    }
+
+    private TypeFigures Figures(string villagerType)
+    {
+        if (!_free.TryGetValue(villagerType, out var figures)) _free[villagerType] = figures = new TypeFigures();
+        return figures;
     }
 
     private SceneObject Container(string villagerType)
@@ -48,5 +55,12 @@ public sealed class VillagerViewsPoolService : IVillagerViewsPoolService
             _engine.Scenes.MakePersistent(_container);
         }
         return _container.FindChild("SUB_" + villagerType) ?? new SceneObject("SUB_" + villagerType, _container);
+    }
+
+    /// <summary>A type's figures waiting in the pool, and how many of the type were made.</summary>
+    private sealed class TypeFigures
+    {
+        public readonly Stack<VillagerView> Free = new();
+        public int Made;
     }
 }

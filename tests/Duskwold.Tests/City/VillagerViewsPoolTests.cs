@@ -1,0 +1,42 @@
+using Duskwold.Engine;
+using Duskwold.Engine.Backends;
+using Duskwold.Engine.Scenes;
+using Duskwold.Modules.VillagersWorld.Domain;
+using Duskwold.Modules.VillagersWorld.Services;
+using Duskwold.Modules.VillagersWorld.Views;
+
+namespace Duskwold.Tests.City;
+
+public sealed class VillagerViewsPoolTests
+{
+    private sealed class Figures : IVillagerViewTemplates
+    {
+        public VillagerView Create(string villagerType, SceneObject parent) =>
+            new SceneObject(villagerType + "_figure", parent).AddComponent(new VillagerView { VillagerType = villagerType });
+    }
+
+    [Fact]
+    public void Figures_are_made_once_and_handed_back_in_turn_and_going_back_to_the_pool_allocates_nothing()
+    {
+        var kit = new CityTestKit();
+        using var engine = new EngineLoop(EngineBackends.Headless(10, 10));
+        kit.Container.BindInstance(engine);
+        kit.Container.Bind<IVillagerViewTemplates>().FromInstance(new Figures());
+        var pool = kit.Make<VillagerViewsPoolService>();
+
+        // a crowd comes out, then leaves one by one as each fade ends, in frames in which nothing else is made
+        var farmers = Enumerable.Range(0, 6).Select(_ => pool.Spawn("farmer")).ToList();
+        var monk = pool.Spawn("monk");
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        foreach (var farmer in farmers) pool.Despawn(farmer);
+        pool.Despawn(monk);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.All(farmers, f => Assert.False(f.SceneObject.ActiveSelf));
+
+        // they come out again from the pool, of their own type: no figure is made anew
+        Assert.Same(farmers[^1], pool.Spawn("farmer"));
+        Assert.Same(monk, pool.Spawn("monk"));
+        Assert.True(farmers[^1].SceneObject.ActiveSelf);
+        Assert.Equal(7, pool.Created);
+    }
+}
