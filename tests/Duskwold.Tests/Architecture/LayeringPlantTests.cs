@@ -9,10 +9,10 @@ public class LayeringPlantTests
 {
     private const string Root = "Duskwold.Tests.Architecture.Planted.";
 
-    private static readonly SourceTree Sources =
+    internal static readonly SourceTree Sources =
         new(Path.Combine(SourceTree.Checkout(), "tests", "Duskwold.Tests", "Architecture", "Planted"));
 
-    private static readonly List<Type> Types = typeof(Session).Assembly.GetTypes()
+    internal static readonly List<Type> Types = typeof(Session).Assembly.GetTypes()
         .Where(t => t.Namespace?.StartsWith(Root, StringComparison.Ordinal) == true)
         .ToList();
 

@@ -109,6 +109,14 @@ public class LayeringTests
     }
 
     [Fact]
+    public void No_two_screen_slices_reach_each_other()
+    {
+        var loops = SliceCycles.Check(Sources, LayeringChecker.TypesOf(Game));
+
+        Assert.True(loops.Count == 0, "a slice reaches another only through a port it does not call back:\n" + string.Join("\n", loops));
+    }
+
+    [Fact]
     public void Every_type_of_the_game_is_found_in_its_source_folder()
     {
         var unplaced = LayeringChecker.TypesOf(Game)

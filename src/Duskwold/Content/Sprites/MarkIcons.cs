@@ -19,7 +19,7 @@ namespace Duskwold.Content.Sprites;
 /// </summary>
 public static class MarkIcons
 {
-    public const string Atlas = Duskwold.UI.Screens.Battles.Services.BattleSkillDescriptionService.ATTRIBUTE_SPRITES_ASSET_NAME;
+    public const string Atlas = Velmora.Core.Game.UI.Kit.ScreenIconNames.AttributesAtlas;
     public const string PositiveSuffix = "_positive";
     public const string TaskPrefix = "icon_menu_heroes_";
 

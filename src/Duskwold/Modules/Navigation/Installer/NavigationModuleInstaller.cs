@@ -7,7 +7,7 @@ namespace Duskwold.Modules.Navigation.Installer;
 
 /// <summary>
 /// Binds the navigation service and its game use cases. The navigators drive the screens, so the UI binds them
-/// before this runs; in a scene without the UI one stand-in holds their ports.
+/// (before this runs).
 /// </summary>
 public sealed class NavigationModuleInstaller : IInstaller
 {
@@ -15,9 +15,5 @@ public sealed class NavigationModuleInstaller : IInstaller
     {
         container.Bind<INavigationService>().To<NavigationService>().AsSingle();
         container.BindInterfacesAndSelfTo<NavigationGameUseCases>().AsSingle();
-        if (!container.HasBinding<INavigateToMenuService>())
-        {
-            container.BindInterfacesTo<NavigatorsStandIn>().AsSingle();
-        }
     }
 }

@@ -4,8 +4,6 @@ using Duskwold.Engine.Typography;
 using Duskwold.Engine.UI;
 using Duskwold.Framework.Shared;
 using Duskwold.Modules.Shop.Domain;
-using Duskwold.UI.Screens.Buildings.Views;
-using Duskwold.UI.Screens.Heroes.Views;
 using Duskwold.UI.Screens.Shop.Services;
 using Velmora.Core.Game.UI.Kit;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
@@ -64,10 +62,10 @@ public static class ShopMenuBuilder
     /// <summary>The shop selling what <paramref name="layout"/> lists, section by section.</summary>
     public static SceneObject Build(Texts? texts, IReadOnlyList<(eShopSubSection Section, string Banner, IReadOnlyList<ShopProduct> Products)> layout)
     {
-        var (menu, frame) = BuildingScreensKit.Menu<ShopMenu>(ShopTexts.Get(texts, "UI_SHOP", ShopTexts.UiSheet), new Vector2(1000f, 1400f), ShopMenu.CloseButtonName);
+        var (menu, frame) = PanelKit.Menu<ShopMenu>(ShopTexts.Get(texts, "UI_SHOP", ShopTexts.UiSheet), new Vector2(1000f, 1400f), ShopMenu.CloseButtonName);
         frame.Panel.RectTransform.AnchoredPosition = new Vector2(0f, -90f);
         var view = UiKit.Placed(frame.Content, "List", new Vector2(0f, -70f), new Vector2(ListWidth, 1120f));
-        menu._scrollView = HeroScreensKit.VerticalList(view, "Sections", out var list);
+        menu._scrollView = PanelKit.VerticalList(view, "Sections", out var list);
         menu._content = list.RectTransform;
         // a section counts as reached once its banner stands where a section button scrolls it
         menu._topInset = ShopMenu.BannerOffset + Gap;
@@ -132,7 +130,7 @@ public static class ShopMenuBuilder
         var banner = UiKit.Placed(root, "Banner", Vector2.Zero, new Vector2(ListWidth, BannerHeight));
         FramedMenu.PinToTop(banner, 0.5f, new Vector2(0f, -BannerHeight / 2f));
         UiKit.Backdrop(banner, "Ribbon", UiSprites.Ribbon, UiPalette.WoodDark);
-        var label = BuildingScreensKit.Text(banner, "Title", title, Vector2.Zero, new Vector2(ListWidth - 80f, BannerHeight - 10f), UiKit.TitleSize, Duskwold.Engine.Color.White);
+        var label = PanelKit.Text(banner, "Title", title, Vector2.Zero, new Vector2(ListWidth - 80f, BannerHeight - 10f), UiKit.TitleSize, Duskwold.Engine.Color.White);
         label.Style = FontStyle.Bold;
         var section = ShopTabContentWidgetBuilder.Add(root, id, banner, ListWidth, texts);
         section._banner = banner.RectTransform;

@@ -1,17 +1,18 @@
 using System.Globalization;
 using Duskwold.Modules.CastleRoomAdvisors.Domain;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime.Utils;
 
 namespace Duskwold.UI.Screens.Castle.Services;
 
-/// <summary>One rung of a room advisor's ladder as the room panel shows it: what it asks and gives, and whether it is lit.</summary>
-public sealed record CastleAdvisorLevelUIModel(string Caption, bool Reached)
+/// <summary>A room advisor's ladder and description in the castle's words.</summary>
+public static class CastleAdvisorLadder
 {
     /// <summary>The advisor's rungs in order, lit up to <paramref name="reachedIndex"/> (-1: none lit).</summary>
-    public static IReadOnlyList<CastleAdvisorLevelUIModel> Ladder(ICastleRoomAdvisorController advisor, int reachedIndex, CastleTexts texts)
+    public static IReadOnlyList<AdvisorRungUIModel> Ladder(ICastleRoomAdvisorController advisor, int reachedIndex, CastleTexts texts)
     {
         var attribute = texts.GetIn("POINTS_OF_INTEREST", "ATTRIBUTE_" + advisor.StaticModel.Attribute.ToString().ToUpperInvariant());
-        return advisor.StaticModel.Levels.Select(l => new CastleAdvisorLevelUIModel(
+        return advisor.StaticModel.Levels.Select(l => new AdvisorRungUIModel(
             texts.Format("CASTLE_ADVISOR_LEVEL", "+" + ((long)Math.Round(l.Bonus * 100.0)).ToString(CultureInfo.InvariantCulture) + "%", attribute,
                 l.RequiredAttributeLevel, NumberUtils.ToRoman(l.RequiredRoomTier)),
             l.Index <= reachedIndex)).ToList();

@@ -1,10 +1,9 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.PointsOfInterest.Domain;
-using Duskwold.UI.Screens.Map.Services;
 using Duskwold.UI.Screens.Map.Views;
 
-namespace Duskwold.UI.Screens.PointsOfInterest.Services;
+namespace Duskwold.UI.Screens.Map.Services;
 
 /// <summary>
 /// A repeatable point's place: a free event slot, drawn at random, round the current city's island on the world map,
