@@ -40,11 +40,10 @@ public sealed class RaylibTextures
     public void Prepare()
     {
         if (_pages.Count > 0) return;
-        var (page, x, y) = Reserve(WhiteSide, WhiteSide);
         var white = new byte[WhiteSide * WhiteSide * 4];
         Array.Fill(white, (byte)255);
-        Raylib_cs.Raylib.UpdateTextureRec(page, new Rectangle(x, y, WhiteSide, WhiteSide), white);
-        Raylib_cs.Raylib.SetShapesTexture(page, new Rectangle(x + 1, y + 1, WhiteSide - 2, WhiteSide - 2));
+        var place = Upload(WhiteSide, WhiteSide, white);
+        Raylib_cs.Raylib.SetShapesTexture(place.Texture, new Rectangle(place.X + 1, place.Y + 1, WhiteSide - 2, WhiteSide - 2));
     }
 
     /// <summary>The grey and the white-silhouette copies of a picture, made once on first use.</summary>
@@ -89,9 +88,7 @@ public sealed class RaylibTextures
             new ReadOnlySpan<byte>((byte*)atlas.Data + row * atlas.Width * 4, width * 4).CopyTo(used.Pixels.AsSpan(row * width * 4, width * 4));
         Raylib_cs.Raylib.UnloadImage(atlas);
         Prepare();
-        var (page, x, y) = Reserve(width, height);
-        Raylib_cs.Raylib.UpdateTextureRec(page, new Rectangle(x, y, width, height), used.Pixels);
-        var place = new TexturePlace(page, x, y);
+        var place = Upload(width, height, used.Pixels);
         for (int i = 0; i < font.GlyphCount; i++)
         {
             font.Recs[i].X += place.X;
@@ -104,18 +101,19 @@ public sealed class RaylibTextures
     private TexturePlace Packed(PixelImage image)
     {
         int width = image.Width + 2 * Padding, height = image.Height + 2 * Padding;
-        var (page, x, y) = Reserve(width, height);
         if (_padded.Length < width * height * 4) _padded = new byte[width * height * 4];
         Extrude(image, _padded, width, height);
-        Raylib_cs.Raylib.UpdateTextureRec(page, new Rectangle(x, y, width, height), _padded.AsSpan(0, width * height * 4));
-        return new TexturePlace(page, x + Padding, y + Padding);
+        var place = Upload(width, height, _padded.AsSpan(0, width * height * 4));
+        return new TexturePlace(place.Texture, place.X + Padding, place.Y + Padding);
     }
 
-    private (Texture2D Page, int X, int Y) Reserve(int width, int height)
+    /// <summary>Reserves room on a page (a new one when the others are full) and copies the pixels there.</summary>
+    private TexturePlace Upload(int width, int height, ReadOnlySpan<byte> pixels)
     {
         var (index, x, y) = _packer.Place(width, height);
         while (_pages.Count <= index) _pages.Add(NewPage());
-        return (_pages[index], x, y);
+        Raylib_cs.Raylib.UpdateTextureRec(_pages[index], new Rectangle(x, y, width, height), pixels);
+        return new TexturePlace(_pages[index], x, y);
     }
 
     private static Texture2D NewPage()

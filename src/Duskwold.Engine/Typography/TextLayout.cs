@@ -70,11 +70,15 @@ public sealed class TextLayout
     /// </summary>
     private float LargestWholeFitting(RichText text, in TextSettings settings, float size, float width, float height, FontLibrary fonts, Func<RichTextSprite, float>? spriteAspect)
     {
-        var least = MathF.Ceiling(settings.MinSize);
-        for (var whole = MathF.Ceiling(size) - 1f; whole > least; whole--)
+        // Searched by halves, as the free sizes are: a long label shrunk from a large size would otherwise be laid
+        // out once for every whole size on the way down.
+        float least = MathF.Ceiling(settings.MinSize), most = MathF.Ceiling(size) - 1f;
+        while (least < most)
         {
-            Place(text, settings, whole, width, fonts, spriteAspect);
-            if (Fits(settings, width, height)) return whole;
+            var mid = MathF.Floor((least + most + 1f) / 2f);
+            Place(text, settings, mid, width, fonts, spriteAspect);
+            if (Fits(settings, width, height)) least = mid;
+            else most = mid - 1f;
         }
         return least;
     }
