@@ -61,13 +61,11 @@ public sealed class FrameAllocationPlaythroughTests
         ["mine"] = (AtTarget, Stray),
         ["event"] = (AtTarget, Stray),
         ["dungeon"] = (AtTarget, Stray),
-        ["battle mid-fight"] = (2500, "the battle's visual tick (its armies' units) and its delayed calls, and one frame of about 170 KB: 175-730 B a frame in all"),
+        ["battle mid-fight"] = (AtTarget, "at most a stray frame: a stack's first arrow or first swing in the fight"),
     };
 
     /// <summary>A screen under a twentieth of its ceiling, by at least <see cref="MendedBytes"/> a frame, has been mended:
-    /// its ceiling comes down. The margin is wide because the battle's bytes vary fourfold from run to run with the
-    /// fight's course (175-730 B a frame: its one large frame of about 170 KB falls among the counted frames or
-    /// not).</summary>
+    /// its ceiling comes down.</summary>
     private const double Slack = 0.05;
 
     private const double MendedBytes = 16;
