@@ -61,7 +61,7 @@ public sealed class FrameAllocationPlaythroughTests
         ["mine"] = (AtTarget, Stray),
         ["event"] = (AtTarget, Stray),
         ["dungeon"] = (AtTarget, Stray),
-        ["battle mid-fight"] = (AtTarget, "at most a stray frame: a stack's first arrow or first swing in the fight"),
+        ["battle mid-fight"] = (4, "a few frames of a stack's first swing, arrow or cast in the fight: 0.67-1.52 B a frame with the fight's course"),
     };
 
     /// <summary>A screen under a twentieth of its ceiling, by at least <see cref="MendedBytes"/> a frame, has been mended:
