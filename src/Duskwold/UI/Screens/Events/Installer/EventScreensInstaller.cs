@@ -3,6 +3,7 @@ using Duskwold.UI.Framework.Installer;
 using Duskwold.UI.Main.Services;
 using Duskwold.UI.Screens.Events.Services;
 using Duskwold.UI.Screens.Events.Views;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 
 namespace Duskwold.UI.Screens.Events.Installer;
 
@@ -14,6 +15,9 @@ public sealed class EventScreensInstaller : ScreenInstaller
 {
     public override void InstallPorts(DiContainer container) =>
         container.Bind<IGachaMonsterCinematics>().To<GachaMonsterCinematics>().AsSingle();
+
+    public override IEnumerable<NavigableMenu> Menus =>
+        [NavigableMenu.Of<RotatingEventSpinMenuController>("ROTATING_EVENTS_SPIN")];
 
     public override void InstallViews(DiContainer container)
     {

@@ -5,6 +5,7 @@ using Duskwold.UI.Main.VillageProgress;
 using Duskwold.UI.Screens.Map.Services;
 using Duskwold.UI.Screens.Map.Views;
 using Texts = Duskwold.Engine.Localization.Localization;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 
 namespace Duskwold.UI.Screens.Map.Installer;
 
@@ -15,6 +16,8 @@ namespace Duskwold.UI.Screens.Map.Installer;
 /// </summary>
 public sealed class MapScreensInstaller : ScreenInstaller
 {
+    public override IEnumerable<NavigableMenu> Menus => [NavigableMenu.Of<PrestigeMenuController>("PRESTIGE")];
+
     public override void InstallViews(DiContainer container)
     {
         // a context that reads the regions its own way (a test of the screens alone) binds its map service first
