@@ -59,4 +59,73 @@ public class CallWriterTests
 
         Assert.Equal("no: 0 kept", answer);
     }
+
+    /// <summary>
+    /// A result that reads how many reports it sees once committed, as a call's reply reads its player's record: only
+    /// when it shared its transaction (alone, it read in it). "broken" fails its read.
+    /// </summary>
+    private sealed class Counted(string name, bool shared)
+    {
+        public string Name { get; } = name;
+
+        public bool Shared { get; } = shared;
+
+        public long? Seen { get; set; }
+    }
+
+    private sealed class CountReports : ICommittedRead<Counted>
+    {
+        public bool Wants(Counted result) => result.Shared;
+
+        public void Read(IStoreTransaction tx, Counted result)
+        {
+            if (result.Name == "broken")
+                throw new InvalidOperationException("the read failed");
+            result.Seen = (long)tx.Scalar("SELECT count(*) FROM reports")!;
+        }
+    }
+
+    [Fact]
+    public async Task Pieces_that_shared_a_transaction_read_after_its_commit_in_one_read_and_a_failed_read_fails_its_piece_alone()
+    {
+        var file = Path.Combine(Path.GetTempPath(), $"callwriter-{Guid.NewGuid():N}.db");
+        try
+        {
+            using var store = new CountingStore(new SqliteGameStore(file, checkpointOnATimer: false));
+            var writer = new CallWriter(store);
+            var afterCommit = new CountReports();
+            Func<IStoreTransaction, Counted> Piece(string name, Action? first = null) => tx =>
+            {
+                first?.Invoke();
+                Insert(tx, name);
+                return new Counted(name, !writer.AppliesAlone);
+            };
+            Assert.Null((await writer.Submit(Piece("alone"), afterCommit: afterCommit)).Seen);
+            Assert.Equal(0, store.Reads);
+
+            using var holding = new ManualResetEventSlim();
+            using var held = new ManualResetEventSlim();
+            var first = Task.Run(() => writer.Submit(Piece("first", () =>
+            {
+                held.Set();
+                holding.Wait();
+            }), afterCommit: afterCommit));
+            held.Wait();
+            var shared = new[] { "second", "broken", "third" }.Select(name => writer.Submit(Piece(name), afterCommit: afterCommit)).ToList();
+            holding.Set();
+            Assert.Null((await first).Seen);
+
+            // The three shared one transaction: each read sees all of it, in one read for the three.
+            Assert.Equal(5, (await shared[0]).Seen);
+            await Assert.ThrowsAsync<InvalidOperationException>(() => shared[1]);
+            Assert.Equal(5, (await shared[2]).Seen);
+            Assert.Equal(1, store.Reads);
+            writer.Dispose();
+        }
+        finally
+        {
+            foreach (var path in new[] { file, file + "-wal", file + "-shm" })
+                File.Delete(path);
+        }
+    }
 }

@@ -32,6 +32,9 @@ public sealed partial class ProtocolEndpoint(
     private readonly string _cipherKey = CryptUtils.Base64Decode(settings.CryptoKey);
     private readonly string _cipherIv = CryptUtils.Base64Decode(settings.CryptoIV);
 
+    /// <summary>The "player" record of a call that shared its transaction, read after the commit with its batch's others.</summary>
+    private readonly PlayerAfterCommit _playerAfterCommit = new(records);
+
     /// <summary>What stands for a prepared reply where the reply's result and code are read (the call's summary and log).</summary>
     private static readonly JObject PreparedEnvelope = ReplyEnvelope.Create(ReplyEnvelope.Success, ErrorCodes.ResultOK);
 
@@ -108,10 +111,11 @@ public sealed partial class ProtocolEndpoint(
     /// Hands the call to the store's one writer, or, when its route only reads, answers it from a read of its own.
     /// Everything that needs no stored state (form, signature, JSON, the route's own checks, the session's hash) is
     /// done by now; the reply is serialised after the commit. When other calls share its transaction, the "player"
-    /// record it carries is read then too, on a connection of its own: they all wait for the one writer, and the
-    /// record's three reads were a third of its statements (a call alone reads it in its transaction, where the pages
-    /// are at hand). Read after the commit, the record is the player's as the call left it (or newer); should that
-    /// read fail, the call was applied and answers a fault, and its retry is answered from the outcome kept for it.
+    /// record it carries is read then too, on a connection of its own, in one read transaction for the whole batch:
+    /// they all wait for the one writer, and the record's three reads were a third of its statements (a call alone
+    /// reads it in its transaction, where the pages are at hand). Read after the commit, the record is the player's as
+    /// the call left it (or newer); should that read fail, the call was applied and answers a fault, and its retry is
+    /// answered from the outcome kept for it.
     /// </summary>
     private async Task<Answer> RunAsync(RouteTable.Route route, CallParameters parameters, string? session, string sign)
     {
@@ -123,10 +127,8 @@ public sealed partial class ProtocolEndpoint(
         {
             var answer = route.ReadsOnly
                 ? store.Read(tx => ApplyOrRefuse(tx, pending, ref user))
-                : await writer.Submit(tx => Apply(tx, pending, ref user), (tx, failed) => Refused(tx, pending, failed, user));
+                : await writer.Submit(tx => Apply(tx, pending, ref user), (tx, failed) => Refused(tx, pending, failed, user), _playerAfterCommit);
             answer.Stages = new CallTimings.WriterStages(checkedAt, pending.Applied, System.Diagnostics.Stopwatch.GetTimestamp());
-            if (answer.ReadsPlayer)
-                answer.Player = store.Read(tx => records.Player(tx, answer.User!));
             return answer;
         }
         catch (Exception fault) when (fault is not OperationCanceledException)
@@ -291,6 +293,14 @@ public sealed partial class ProtocolEndpoint(
             }
             json.WriteEndObject();
         }
+    }
+
+    /// <summary>Reads the "player" record a committed answer left for after the commit.</summary>
+    private sealed class PlayerAfterCommit(PlayerRecords records) : ICommittedRead<Answer>
+    {
+        public bool Wants(Answer answer) => answer.ReadsPlayer;
+
+        public void Read(IStoreTransaction tx, Answer answer) => answer.Player = records.Player(tx, answer.User!);
     }
 
     /// <summary>A call read and checked, on its way to the writer; its "ts" as the key it is kept under, and as a number.</summary>

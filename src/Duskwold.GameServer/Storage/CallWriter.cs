@@ -52,14 +52,18 @@ public sealed class CallWriter : IDisposable
     /// the work throws, its savepoint is rolled back and <paramref name="recover"/>, when given, answers instead,
     /// inside the same transaction (a refusal that still reads the player's amounts).
     /// </summary>
-    public Task<T> Submit<T>(Func<IStoreTransaction, T> work, Func<IStoreTransaction, Exception, T>? recover = null)
+    /// <param name="afterCommit">
+    /// What the piece's result still reads once its transaction committed, when other pieces shared it; the pieces of
+    /// one batch read in one read transaction together, off the writer, and each completes after its read.
+    /// </param>
+    public Task<T> Submit<T>(Func<IStoreTransaction, T> work, Func<IStoreTransaction, Exception, T>? recover = null, ICommittedRead<T>? afterCommit = null)
     {
         ObjectDisposedException.ThrowIf(_closed, this);
-        var pending = new Pending<T>(work, recover);
+        var pending = new Pending<T>(work, recover, afterCommit);
         _queue.Enqueue(pending);
         if (TryStartWriting())
         {
-            while (!pending.Done && WriteBatch())
+            while (!pending.Written && WriteBatch())
             {
             }
             StopWriting();
@@ -113,8 +117,7 @@ public sealed class CallWriter : IDisposable
                     pending.Apply(tx);
                 return 0;
             });
-            foreach (var pending in _batch)
-                pending.Complete();
+            CompleteCommitted();
         }
         catch (Exception) when (alone is { Refused: true })
         {
@@ -126,6 +129,8 @@ public sealed class CallWriter : IDisposable
             foreach (var pending in _batch)
                 pending.Fail(failed);
         }
+        foreach (var pending in _batch)
+            pending.Written = true;
         Interlocked.Add(ref _busyTicks, System.Diagnostics.Stopwatch.GetTimestamp() - started);
         Interlocked.Add(ref _written, _batch.Count);
         Interlocked.Increment(ref _batches);
@@ -133,9 +138,54 @@ public sealed class CallWriter : IDisposable
         return true;
     }
 
+    /// <summary>
+    /// Completes the committed batch's pieces; those that still read after the commit are handed, together, to one
+    /// read transaction in the thread pool (one each cost a transaction of its own a call, a fifth of a shared call's
+    /// CPU), so the writer goes on with the next batch meanwhile.
+    /// </summary>
+    private void CompleteCommitted()
+    {
+        List<Pending>? reading = null;
+        foreach (var pending in _batch)
+        {
+            if (pending.ReadsAfterCommit)
+                (reading ??= new List<Pending>(_batch.Count)).Add(pending);
+            else
+                pending.Complete();
+        }
+        if (reading is not null)
+            ThreadPool.UnsafeQueueUserWorkItem(static r => ReadAfterCommit(r.Store, r.Pieces), (Store: _store, Pieces: reading), preferLocal: false);
+    }
+
+    private static void ReadAfterCommit(IGameStore store, List<Pending> pieces)
+    {
+        try
+        {
+            store.Read(tx =>
+            {
+                foreach (var pending in pieces)
+                    pending.ReadAndComplete(tx);
+                return 0;
+            });
+        }
+        catch (Exception failed)
+        {
+            // The read could not begin or end; whichever pieces it had not answered fail with it (their work stays committed).
+            foreach (var pending in pieces)
+                pending.Fail(failed);
+        }
+    }
+
     private abstract class Pending
     {
-        public bool Done { get; protected set; }
+        /// <summary>Whether the transaction that held the piece has ended (committed or not); its task may complete later.</summary>
+        public bool Written { get; set; }
+
+        /// <summary>Whether the committed piece's result still reads before it completes.</summary>
+        public abstract bool ReadsAfterCommit { get; }
+
+        /// <summary>Reads what the committed piece's result still needs and completes it; a failed read fails it alone.</summary>
+        public abstract void ReadAndComplete(IStoreTransaction tx);
 
         /// <summary>Whether the work of a piece applied alone threw (and the transaction was rolled back with it).</summary>
         public bool Refused => Refusal is not null;
@@ -156,13 +206,28 @@ public sealed class CallWriter : IDisposable
         public abstract void Fail(Exception failed);
     }
 
-    private sealed class Pending<T>(Func<IStoreTransaction, T> work, Func<IStoreTransaction, Exception, T>? recover) : Pending
+    private sealed class Pending<T>(Func<IStoreTransaction, T> work, Func<IStoreTransaction, Exception, T>? recover, ICommittedRead<T>? afterCommit) : Pending
     {
         private readonly TaskCompletionSource<T> _done = new(TaskCreationOptions.RunContinuationsAsynchronously);
         private T _result = default!;
         private Exception? _error;
 
         public Task<T> Task => _done.Task;
+
+        public override bool ReadsAfterCommit => _error is null && afterCommit is not null && afterCommit.Wants(_result);
+
+        public override void ReadAndComplete(IStoreTransaction tx)
+        {
+            try
+            {
+                afterCommit!.Read(tx, _result);
+            }
+            catch (Exception failed)
+            {
+                _error = failed;
+            }
+            Complete();
+        }
 
         public override void ApplyAlone(IStoreTransaction tx)
         {
@@ -227,13 +292,21 @@ public sealed class CallWriter : IDisposable
                 _done.TrySetResult(_result);
             else
                 _done.TrySetException(_error);
-            Done = true;
         }
 
         public override void Fail(Exception failed)
         {
             _done.TrySetException(failed);
-            Done = true;
         }
     }
+}
+
+/// <summary>What a piece's result reads after its commit, when its transaction was shared (see <see cref="CallWriter.Submit"/>).</summary>
+public interface ICommittedRead<in T>
+{
+    /// <summary>Whether this result reads anything after the commit.</summary>
+    bool Wants(T result);
+
+    /// <summary>Reads it, in a read transaction that sees the commit.</summary>
+    void Read(IStoreTransaction tx, T result);
 }
