@@ -1,4 +1,5 @@
 using Duskwold.Engine.Injection;
+using Duskwold.Framework.Kernel.GameLoop;
 using Duskwold.Modules.Attack.Domain;
 using Duskwold.Modules.Attack.Persistence;
 using Duskwold.Modules.Attack.Services;
@@ -25,6 +26,7 @@ public sealed class AttackModuleInstaller : IInstaller
         container.BindInterfacesAndSelfTo<AttackExternalBonusesService>().AsSingle();
         container.BindInterfacesAndSelfTo<BuildingsAttackInSceneDefaultService>().AsSingle();
         container.BindInterfacesAndSelfTo<AttackGameUseCases>().AsSingle();
+        container.BindGameSystem<IAttackGameService>();
         container.BindSaveSection<AttackSaveSection>();
     }
 }

@@ -1,4 +1,5 @@
 using Duskwold.Engine.Injection;
+using Duskwold.Framework.Kernel.GameLoop;
 using Duskwold.Modules.Navigation.Domain;
 using Duskwold.Modules.Navigation.Domain.Secondary;
 using Duskwold.Modules.Navigation.UseCases;
@@ -15,5 +16,6 @@ public sealed class NavigationModuleInstaller : IInstaller
     {
         container.Bind<INavigationService>().To<NavigationService>().AsSingle();
         container.BindInterfacesAndSelfTo<NavigationGameUseCases>().AsSingle();
+        container.BindGameSystem<INavigationGameService>();
     }
 }

@@ -1,4 +1,5 @@
 using Duskwold.Engine.Injection;
+using Duskwold.Framework.Kernel.GameLoop;
 using Duskwold.Modules.Witch.Domain;
 using Duskwold.Modules.Witch.Persistence;
 using Duskwold.Modules.Witch.Services;
@@ -34,6 +35,8 @@ public sealed class WitchModuleInstaller : IInstaller
         container.Bind<WitchArcanaRepository>().AsSingle();
         container.Bind<WitchMultipliersRepository>().AsSingle();
         container.BindInterfacesAndSelfTo<WitchGameUseCases>().AsSingle();
+        container.BindGameSystem<IWitchGameService>();
+
         container.BindSaveSection<WitchSaveSection>();
     }
 }

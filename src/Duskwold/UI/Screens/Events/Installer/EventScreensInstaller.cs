@@ -19,6 +19,9 @@ public sealed class EventScreensInstaller : ScreenInstaller
         container.Bind<IEventSpinMenu>().To<EventSpinMenu>().AsSingle();
     }
 
+    public override IEnumerable<NavigableMenu> Menus =>
+        [NavigableMenu.Of<RotatingEventSpinMenuController>("ROTATING_EVENTS_SPIN")];
+
     public override void InstallViews(DiContainer container)
     {
         container.BindInterfacesTo<RotatingEventsUIService>().AsSingle();

@@ -6,6 +6,7 @@ using Duskwold.UI.Main.VillageProgress;
 using Duskwold.UI.Screens.Map.Services;
 using Duskwold.UI.Screens.Map.Views;
 using Texts = Duskwold.Engine.Localization.Localization;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 
 namespace Duskwold.UI.Screens.Map.Installer;
 
@@ -16,6 +17,8 @@ namespace Duskwold.UI.Screens.Map.Installer;
 /// </summary>
 public sealed class MapScreensInstaller : ScreenInstaller
 {
+    public override IEnumerable<NavigableMenu> Menus => [NavigableMenu.Of<PrestigeMenuController>("PRESTIGE")];
+
     public override void InstallPorts(DiContainer container) =>
         container.Bind<IPointsOfInterestWorldDataService>().To<PointsOfInterestWorldDataService>().AsSingle();
 
