@@ -30,7 +30,7 @@ public sealed class InventoryMenu : DuskwoldMenu, ICurrencyRefreshMenu
     [Inject(Optional = true)] private ITutorialsSystem? _tutorialsSystem = null;
     [Inject(Optional = true)] private Texts? _texts = null;
 
-    public InventoryWidget? _inventoryWidget;
+    private InventoryWidget? _inventoryWidget;
     public Duskwold.Engine.UI.Text? _titleLabel;
 
     public override string MenuId => Id;
