@@ -11,6 +11,7 @@ using Duskwold.UI.Screens.WelcomeBack.Services;
 using Velmora.Core.Game.UI;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 using Texts = Duskwold.Engine.Localization.Localization;
+using Duskwold.UI.Framework.Game.Ports;
 
 namespace Duskwold.UI.Screens.WelcomeBack.Views;
 
@@ -29,7 +30,7 @@ public sealed class WelcomeBackMenuController(WelcomeBackMenu menu) : DuskwoldMe
 
     [Inject] private IPrettifierService _prettifier = null!;
     [Inject(Optional = true)] private IUIVideosService? _videos = null;
-    [Inject(Optional = true)] private IDuskSoundService? _sound = null;
+    [Inject(Optional = true)] private IScreenSounds? _sound = null;
     [Inject(Optional = true)] private IStatisticsService? _statistics = null;
     [Inject] private IShopUIService _shop = null!;
     [Inject] private IPurchasePopups _popups = null!;
