@@ -63,18 +63,15 @@ public class LayeringTests
         new("Duskwold.UI.Screens.Rewards.Views.RewardsMenuController", "Duskwold.Modules.ChestRewards.Domain.IChestRewardsService", Later),
         // the Shop screens' views
         new("Duskwold.UI.Screens.Shop.Views.FullscreenOfferMenu", "Duskwold.Modules.ABTests.Domain.IShopTypeABTestService", Later),
-        new("Duskwold.UI.Screens.Shop.Views.FullscreenOfferMenuController", "Duskwold.Modules.Purchases.Domain.IPurchasePopups", Later),
         new("Duskwold.UI.Screens.Shop.Views.FullscreenOfferWidget", "Duskwold.Modules.ABTests.Domain.INoAdsTypeAbTestService", Later),
         new("Duskwold.UI.Screens.Shop.Views.InAppContentWidget", "Duskwold.Modules.ABTests.Domain.IShopTypeABTestService", Later),
         new("Duskwold.UI.Screens.Shop.Views.NoAdsManagerInAppWidget", "Duskwold.Modules.ABTests.Domain.INoAdsTypeAbTestService", Later),
         new("Duskwold.UI.Screens.Shop.Views.ShopArcaneWidget", "Duskwold.Modules.ABTests.Domain.IShopTypeABTestService", Later),
-        new("Duskwold.UI.Screens.Shop.Views.ShopMenuControllerBase`1", "Duskwold.Modules.Purchases.Domain.IPurchasePopups", Later),
         new("Duskwold.UI.Screens.Shop.Views.ShopOfferWidget", "Duskwold.Modules.ABTests.Domain.INoAdsTypeAbTestService", Later),
         new("Duskwold.UI.Screens.Shop.Views.ShopTabContentWidget", "Duskwold.Modules.ABTests.Domain.IShopTypeABTestService", Later),
         new("Duskwold.UI.Screens.Shop.Views.StorageBoxInAppWidget", "Duskwold.Modules.ABTests.Domain.IShopTypeABTestService", Later),
         new("Duskwold.UI.Screens.Shop.Views.StoreCatalogueListener", "Duskwold.Modules.CyclicOffers.Domain.IShopListeningMenus", Later),
         // the WelcomeBack screens' views
-        new("Duskwold.UI.Screens.WelcomeBack.Views.WelcomeBackMenuController", "Duskwold.Modules.Purchases.Domain.IPurchasePopups", Later),
         // the Witch screens' views
         new("Duskwold.UI.Screens.Witch.Views.WitchBetIndicatorConditions", "Duskwold.Modules.News.Domain.INewsService", Later),
         new("Duskwold.UI.Screens.Witch.Views.WitchBetIndicatorConditions", "Duskwold.Modules.Witch.Domain.IWitchBetsRepository", Later),
