@@ -47,8 +47,6 @@ public class LayeringTests
         // the Dungeons screens' views
         new("Duskwold.UI.Screens.Dungeons.Views.BlessingSelectionPopupController", "Duskwold.Modules.Currencies.Domain.ICurrencyPayCostsService", Later),
         new("Duskwold.UI.Screens.Dungeons.Views.DungeonPurchaseHeroSlotPopupController", "Duskwold.Modules.Purchases.Domain.IPurchaseService", Later),
-        // the Inventory screens' views
-        new("Duskwold.UI.Screens.Inventory.Views.InventoryMenu", "Duskwold.Modules.Tutorials.Domain.ITutorialsSystem", Later),
         // the Mine screens' views
         new("Duskwold.UI.Screens.Mine.Views.MineCellWidget", "Duskwold.Modules.ItemDrag.Domain.IItemDragHandlerService", Later),
         new("Duskwold.UI.Screens.Mine.Views.MineMenu", "Duskwold.Modules.Jewels.Domain.IJewelsService", Later),
