@@ -54,11 +54,6 @@ public class LayeringTests
         new("Duskwold.UI.Screens.Mine.Views.MinePickaxeGeneratorWidget", "Duskwold.Modules.ResourceGenerators.Domain.IResourceGeneratorsSystem", Later),
         new("Duskwold.UI.Screens.Mine.Views.MineToolDraggableWidget", "Duskwold.Modules.ItemDrag.Domain.IItemDragHandlerService", Later),
         new("Duskwold.UI.Screens.Mine.Views.MineToolDraggableWidget", "Duskwold.Modules.Mine.Domain.DuskwoldMineSettings", Later),
-        // the Rankings screens' views
-        new("Duskwold.UI.Screens.Rankings.Views.RankingRewardsMenuController", "Duskwold.Modules.ChestRewards.Domain.IChestRewardsService", Later),
-        new("Duskwold.UI.Screens.Rankings.Views.RankingRewardsMenuController", "Duskwold.Modules.ChestRewards.Domain.IRewardScreens", Later),
-        // the Rewards screens' views
-        new("Duskwold.UI.Screens.Rewards.Views.RewardsMenuController", "Duskwold.Modules.ChestRewards.Domain.IChestRewardsService", Later),
         // the Shop screens' views
         new("Duskwold.UI.Screens.Shop.Views.FullscreenOfferMenu", "Duskwold.Modules.ABTests.Domain.IShopTypeABTestService", Later),
         new("Duskwold.UI.Screens.Shop.Views.FullscreenOfferWidget", "Duskwold.Modules.ABTests.Domain.INoAdsTypeAbTestService", Later),
