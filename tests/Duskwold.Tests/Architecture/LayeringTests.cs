@@ -64,7 +64,6 @@ public class LayeringTests
         new("Duskwold.UI.Screens.Shop.Views.ShopTabContentWidget", "Duskwold.Modules.ABTests.Domain.IShopTypeABTestService", Later),
         new("Duskwold.UI.Screens.Shop.Views.StorageBoxInAppWidget", "Duskwold.Modules.ABTests.Domain.IShopTypeABTestService", Later),
         new("Duskwold.UI.Screens.Shop.Views.StoreCatalogueListener", "Duskwold.Modules.CyclicOffers.Domain.IShopListeningMenus", Later),
-        // the WelcomeBack screens' views
         // the Witch screens' views
         new("Duskwold.UI.Screens.Witch.Views.WitchBetIndicatorConditions", "Duskwold.Modules.News.Domain.INewsService", Later),
         new("Duskwold.UI.Screens.Witch.Views.WitchBetIndicatorConditions", "Duskwold.Modules.Witch.Domain.IWitchBetsRepository", Later),
