@@ -568,7 +568,7 @@ internal sealed class SoakRun(int seed, int frames, ITestOutputHelper output)
         Game.StepUntil(() => Game.CanTap(PlaceholderAdPlayer.CloseButtonName), 2 * (int)(LocalVideoAdProvider.Duration / CityTour.FrameSeconds), "the ad playing to its end");
         Game.Tap(PlaceholderAdPlayer.CloseButtonName);
         Game.StepUntil(() => Game.TryFind(PlaceholderAdPlayer.CloseButtonName) is null, 600, "the ad closing");
-        Note("the ad watched to its end and closed");
+        Turn("ads watched to their end", "the ad watched to its end and closed");
     }
 
     private void ClaimTheWelcomeBack(string what)
