@@ -1,7 +1,7 @@
-using Duskwold.Content.Buildings;
 using Duskwold.Content.Scenes.Cities;
 using Duskwold.Content.Sprites;
 using Duskwold.Content.World;
+using Duskwold.Framework.Assets;
 using Duskwold.Framework.Json;
 using Duskwold.Framework.Shared;
 using Duskwold.Modules.Audio.Services;
@@ -20,8 +20,9 @@ namespace Duskwold.App;
 /// <summary>
 /// The start-up work that needs neither the server nor the main thread, started on the thread pool beside the embedded
 /// server while the main thread mostly waits for the login: the icon name patterns' shared tables, the HUD's pictures, the first city's songs and currency icons, the ground of the
-/// first city, its plots, decorations and weather and its buildings' looks in their first tier, each painted once per run into its own cache (whatever is
-/// not ready when it is needed is waited for, never painted twice; what another city needs is painted when that city
+/// first city, its plots, decorations and weather and its buildings' looks in their first tier, each made once per run into its own cache (the pictures
+/// read from the pack baked with the program, <see cref="BakedPictures"/>, where it has them; whatever is
+/// not ready when it is needed is waited for, never made twice; what another city needs is painted when that city
 /// loads), and a first read of the built-in game data. That read is thrown away: what it leaves is the serializer's
 /// set-up of every table's row type (found by reflection, with generated code per member, kept for the whole
 /// process), which is most of the cost of the login's own read of the same data on the main thread. It reads with
@@ -47,13 +48,16 @@ public static class StartAhead
     {
         var log = app.Loop!.Log;
         var mainThread = app.Loop.MainThread;
+        log.Info(BakedPictures.Shipped is { } baked
+            ? $"#App# The start's {baked.Count} pictures are read from the pack baked with the program."
+            : "#App# No pictures baked by this build beside the program: the start paints them.");
         var work = Task.WhenAll(
             GameSprites.PreparePatternsAhead(),
             HudIcons.PaintAhead(),
             GameDataRead.Value.ContinueWith(read => GameMusicService.MakeSongsAhead(FirstCityBiome(read.Result)), TaskContinuationOptions.OnlyOnRanToCompletion).Unwrap(),
             GameDataRead.Value.ContinueWith(read => GameSprites.PaintCurrencyIconsAhead(FirstCityCurrencyIcons(read.Result)), TaskContinuationOptions.OnlyOnRanToCompletion).Unwrap(),
             Task.Run(() => GroundPainter.PaintAll(FirstCities.All[0])),
-            Task.Run(() => WorldSprites.PaintAll(FirstTierLooks(FirstCities.All[0]))),
+            Task.Run(() => WorldSprites.PaintAll(CitySceneDefinition.FirstTierLooks(FirstCities.All[0]))),
             Task.Run(() => WorldSprites.PaintAll(CitySceneDefinition.WorldLooks(FirstCities.All[0]))),
             GameDataRead.Value,
             ReplyContracts.Value,
@@ -74,11 +78,6 @@ public static class StartAhead
 
     private static DuskwoldCityGameStaticModel? FirstCityRow(DuskwoldGameStaticModel? data) =>
         data?.cities?.Values.FirstOrDefault(city => city.scene == FirstCities.All[0].SceneName);
-
-    /// <summary>The looks of a city's buildings in their first tier, at every detail (they are the first hour's).</summary>
-    public static IEnumerable<string> FirstTierLooks(CityLayout city) =>
-        city.Plots.Select(plot => CitySceneDefinition.BuildingTypeOf(plot.BuildingId)).Distinct(StringComparer.Ordinal)
-            .SelectMany(kind => Enumerable.Range(0, BuildingSprites.MaxDetail + 1).Select(detail => BuildingSprites.NameOf(kind, 1, detail, underJob: false)));
 
     /// <summary>Reads the built-in game data as the login does; returns what was read (null without a built-in copy).</summary>
     public static DuskwoldGameStaticModel? ReadGameDataAhead()

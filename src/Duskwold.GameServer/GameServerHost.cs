@@ -240,32 +240,9 @@ public sealed class GameServerHost : IAsyncDisposable
         services.TryAddSingleton(_ => new SeededRandomSource(settings.RandomSeed ?? Environment.TickCount));
         services.TryAddSingleton<IRandomSource>(provider => provider.GetRequiredService<SeededRandomSource>());
         services.AddSingleton<ISecuritySigner>(new CallSecuritySigner(settings.SigningKey));
-        foreach (var type in new[]
-                 {
-                     typeof(Statistics), typeof(Wallet), typeof(Accounts), typeof(CardItems), typeof(Inventories), typeof(MainCharacters), typeof(Inbox), typeof(Friendships), typeof(Exchanges),
-                     typeof(Neighbours), typeof(Saves), typeof(PlayerRecords), typeof(PrizeGrants), typeof(GachaRoller), typeof(CollectionUpgrades),
-                     typeof(Purchases), typeof(TimedGrants), typeof(EventSchedule), typeof(EventPlayers), typeof(EventRankings), typeof(Reports), typeof(PremiumPrices), typeof(ReplayGuard), typeof(CallSummary), typeof(CallWriter), typeof(ProtocolEndpoint), typeof(StaticStore),
-                 })
-        {
-            services.AddSingleton(type);
-        }
-        // Every kind of reward source in the assembly is one the server knows ("/Item/GrantRewards").
-        foreach (var source in ServerTypes<IRewardSource>())
-            services.AddSingleton(typeof(IRewardSource), source);
-        services.AddHostedService(provider => provider.GetRequiredService<ReplayGuard>());
-        services.AddHostedService(provider => provider.GetRequiredService<CallSummary>());
-        services.AddSingleton(provider =>
-        {
-            var table = new RouteTable();
-            foreach (var group in ServerTypes<IRouteGroup>())
-                ((IRouteGroup)ActivatorUtilities.CreateInstance(provider, group)).Register(table);
-            return table;
-        });
+        foreach (var module in ServerAssembly.Implementations<IServerModule>())
+            ((IServerModule)Activator.CreateInstance(module)!).AddServices(services);
     }
-
-    /// <summary>The classes of the server's assembly that implement <typeparamref name="T"/>.</summary>
-    private static IEnumerable<Type> ServerTypes<T>() =>
-        typeof(GameServerHost).Assembly.GetTypes().Where(t => t is { IsClass: true, IsAbstract: false } && typeof(T).IsAssignableFrom(t));
 
     /// <summary>The store on its file, or a failure that says which file and why it cannot be opened.</summary>
     private static SqliteGameStore OpenStore(string path)

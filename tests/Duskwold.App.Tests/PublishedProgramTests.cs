@@ -31,6 +31,7 @@ public sealed class PublishedProgramTests : IDisposable
         Assert.Equal(0, app.ExitCode);
         Assert.Contains("#Login# Registered a new player.", app.Output, StringComparison.Ordinal);
         Assert.Contains("#Kernel# Entered the scene Duskwold - Game.", app.Output, StringComparison.Ordinal);
+        Assert.Contains("pictures are read from the pack baked with the program.", app.Output, StringComparison.Ordinal);
         Assert.DoesNotContain("[Error]", app.Output, StringComparison.Ordinal);
         Assert.DoesNotContain("[Exception]", app.Output, StringComparison.Ordinal);
     }

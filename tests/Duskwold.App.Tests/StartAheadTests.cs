@@ -39,7 +39,7 @@ public sealed class StartAheadTests
     public void The_first_tier_looks_painted_ahead_are_the_first_citys_building_pictures()
     {
         var city = FirstCities.All[0];
-        var looks = StartAhead.FirstTierLooks(city).ToList();
+        var looks = CitySceneDefinition.FirstTierLooks(city).ToList();
 
         var kinds = city.Plots.Select(p => CitySceneDefinition.BuildingTypeOf(p.BuildingId)).Distinct().ToList();
         Assert.Equal(kinds.Count * (BuildingSprites.MaxDetail + 1), looks.Count);

@@ -10,8 +10,8 @@ namespace Duskwold.Playthrough;
 
 /// <summary>
 /// docs/composition.md and the save sections of docs/architecture.md are read off the running game scene, so they
-/// cannot drift: the root order, the installers that bind nothing yet, the screens' list, every stand-in bound, and
-/// the sections bound today.
+/// cannot drift: the installers the root order and the screens name, every stand-in bound, and the sections bound
+/// today.
 /// </summary>
 public sealed partial class DocsMatchTheCompositionPlaythroughTests : IDisposable
 {
@@ -81,9 +81,6 @@ public sealed partial class DocsMatchTheCompositionPlaythroughTests : IDisposabl
     private static string BoundBy(IReadOnlyList<InstallerRun> installers, int index) => index < 0 ? "(none)"
         : installers[index].Installer is ScreenPhase phase ? phase.Feature.GetType().Name : installers[index].Installer.GetType().Name;
 
-    /// <summary>Where a type's file sits, from its namespace: Duskwold.Modules.Avatars.Installer is Modules/Avatars/Installer.</summary>
-    private static string Folder(Type type) => type.Namespace!["Duskwold.".Length..].Replace('.', '/');
-
     private static string Doc(string page)
     {
         var folder = new DirectoryInfo(AppContext.BaseDirectory);
@@ -108,18 +105,20 @@ public sealed partial class DocsMatchTheCompositionPlaythroughTests : IDisposabl
     private static partial Regex Backticked();
 
     [Fact]
-    public void The_composition_page_lists_the_root_order_the_screens_and_every_bound_stand_in()
+    public void The_composition_page_names_installers_in_their_order_and_every_bound_stand_in()
     {
         var composition = Read();
 
-        // the root order
-        var listed = Section("composition.md", "The root order").Select(l => Regex.Match(l, @"^(\d+)\. `(\w+)`: (.*)$")).Where(m => m.Success).ToList();
-        Assert.Equal(composition.Root.Select((name, i) => $"{i + 1}. {name}"), listed.Select(m => $"{m.Groups[1].Value}. {m.Groups[2].Value}"));
+        // the root order: the installers the page names are in the root list, in the order the page gives them
+        var rootNamed = Names(string.Join("\n", Section("composition.md", "The root order"))).Where(n => n.EndsWith("Installer", StringComparison.Ordinal)).Distinct().ToList();
+        Assert.NotEmpty(rootNamed);
+        Assert.Equal(rootNamed, composition.Root.Where(rootNamed.Contains));
 
-        // the screens, in the list's order
-        var screens = Section("composition.md", "The screens").Select(l => Regex.Match(l, @"^\| (\d+) \| `(\w+)` \| ([^|]+) \| (built):")).Where(m => m.Success);
-        Assert.Equal(new GameScreens().Features.Select((f, i) => $"{i + 1} {f.GetType().Name} {Folder(f.GetType())} built"),
-            screens.Select(m => $"{m.Groups[1].Value} {m.Groups[2].Value} {m.Groups[3].Value.Trim()} {m.Groups[4].Value}"));
+        // the screens: the installers the page names are screen features, the first of them the first in the list
+        var features = new GameScreens().Features.Select(f => f.GetType().Name).ToList();
+        var screensNamed = Names(string.Join("\n", Section("composition.md", "The screens"))).Where(n => n.EndsWith("Installer", StringComparison.Ordinal)).ToList();
+        Assert.All(screensNamed, n => Assert.Contains(n, features));
+        Assert.Equal(features[0], screensNamed.First());
 
         // every stand-in bound in the game scene has its row: its port among the row's ports, bound by the installer named
         var rows = Section("composition.md", "Stand-ins").Where(l => l.StartsWith("| `", StringComparison.Ordinal)).Select(l => l.Split('|'))

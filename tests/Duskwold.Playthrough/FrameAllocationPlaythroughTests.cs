@@ -61,13 +61,11 @@ public sealed class FrameAllocationPlaythroughTests
         ["mine"] = (AtTarget, Stray),
         ["event"] = (AtTarget, Stray),
         ["dungeon"] = (AtTarget, Stray),
-        ["battle mid-fight"] = (2500, "the battle's visual tick (its armies' units) and its delayed calls, and one frame of about 170 KB: 175-730 B a frame in all"),
+        ["battle mid-fight"] = (4, "a few frames of a stack's first swing, arrow or cast in the fight: 0.67-1.52 B a frame with the fight's course"),
     };
 
     /// <summary>A screen under a twentieth of its ceiling, by at least <see cref="MendedBytes"/> a frame, has been mended:
-    /// its ceiling comes down. The margin is wide because the battle's bytes vary fourfold from run to run with the
-    /// fight's course (175-730 B a frame: its one large frame of about 170 KB falls among the counted frames or
-    /// not).</summary>
+    /// its ceiling comes down.</summary>
     private const double Slack = 0.05;
 
     private const double MendedBytes = 16;

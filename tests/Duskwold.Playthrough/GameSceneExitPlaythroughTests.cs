@@ -1,4 +1,3 @@
-using System.Reflection;
 using Duskwold.Content.Scenes;
 using Duskwold.Content.Scenes.Cities;
 using Duskwold.Framework.Kernel;
@@ -37,7 +36,7 @@ public sealed class GameSceneExitPlaythroughTests
         Assert.Equal(new Dictionary<string, string> { ["TaskPauseGame"] = "", ["TaskDisposeGame"] = "TaskPauseGame" },
             exit.tasks.ToDictionary(t => t.ToString(), t => string.Join(" ", t.dependencies.Select(d => d!.ToString()))));
         var journal = new LifecycleJournal(system);
-        typeof(GameSystem).GetField("_playtime", BindingFlags.Instance | BindingFlags.NonPublic)!.SetValue(system, journal);
+        GameLoopStandIn.Replace<IPlaytimeGameService>(system, journal);
 
         tour.StartTravel("CITY_50", "CITY_01");
         tour.StepUntil(() => tour.IsPlayingIn("CITY_50"), what: "arriving in the festival town");

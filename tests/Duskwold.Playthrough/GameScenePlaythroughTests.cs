@@ -37,7 +37,7 @@ public sealed class GameScenePlaythroughTests : IDisposable
         var boot = _device.Start(b =>
         {
             if (b.FramesPlaying == 1)
-                typeof(GameSystem).GetField("_playtime", BindingFlags.Instance | BindingFlags.NonPublic)!.SetValue(b.GameSystem, counter);
+                GameLoopStandIn.Replace<IPlaytimeGameService>(b.GameSystem!, counter);
             // counted when the quit is asked for: the frames that send the last server copy tick too
             ticks = counter.Ticks;
             return b.FramesPlaying > 30;
@@ -58,6 +58,77 @@ public sealed class GameScenePlaythroughTests : IDisposable
         Assert.DoesNotContain(boot.Output.Split('\n'), line =>
             (line.Contains("[Error]", StringComparison.Ordinal) || line.Contains("[Exception]", StringComparison.Ordinal))
             && (line.Contains(nameof(GameSystem), StringComparison.Ordinal) || line.Contains("#Kernel#", StringComparison.Ordinal)));
+    }
+
+    /// <summary>The systems the game loop runs in each phase, by the classes the game binds them as, as they ran when
+    /// the loop named each one in its code: placed by their ports' order, whichever installer bound them first.</summary>
+    [Fact]
+    public void The_game_loop_runs_every_features_system_in_its_phases_order()
+    {
+        string[] initialized = [], ticked = [], lateTicked = [], disposed = [];
+        _device.Start(b =>
+        {
+            if (b.FramesPlaying < 2)
+                return false;
+            var system = b.GameSystem!;
+            initialized = [.. system.Initialized.Select(s => s.GetType().Name)];
+            ticked = [.. system.Ticked.Select(s => s.GetType().Name)];
+            lateTicked = [.. system.LateTicked.Select(s => s.GetType().Name)];
+            disposed = [.. system.Disposed.Select(s => s.GetType().Name)];
+            return true;
+        });
+
+        Assert.Equal(
+        [
+        "PlaytimeGameUseCases", "TimersGameUseCases", "JewelsGameUseCases", "TimeToGemsService",
+        "GameplayLimitsGameUseCases", "NavigationGameUseCases", "DuskwoldCitySystem", "CurrencyGameUseCases",
+        "StatisticsGameUseCases", "PathfindingSystem", "Select2dService", "BuildingsGameUseCases",
+        "CastleGameUseCases", "CastleImprovementsSystem", "CastleRoomAdvisorsSystem", "BuildersGameUseCases",
+        "AttackGameUseCases", "DuskwoldFriendsGameUseCases", "FriendshipRewardsGameUseCases",
+        "ResourceGeneratorGameUseCases", "VideoMultiplierGameUseCases", "FreeTimedChestUseCases",
+        "GemsMultiplierGameUseCases", "VillagersSystem", "VillagersWorldSystem", "SlotsSystem", "PurchaseGameUseCases",
+        "DeckSystem", "ManagersGameUseCases", "WitchGameUseCases", "CollectionGameUseCases", "ExchangeGameUseCases",
+        "NewsGameUseCases", "PrestigeSystem", "MailGameUseCases", "TutorialsSystem", "CameraService2d",
+        "PathfindingSystem", "CyclicOffersGameUseCases", "ImprovementsGameUseCases", "RequirementsGameUseCases",
+        "ProgressGoalsExtraDataService", "GlobalBonusesGameUseCases", "WitchCardOffersGameUseCases",
+        "ChestsGameUseCases", "VipsGameUseCases", "TimeSimulationGameUseCases", "DungeonsGameUseCases",
+        "PointsOfInterestGameUseCases", "DailyGeneratorsGameUseCases", "LocationsSystem", "LocalQuestsGameUseCases",
+        "HeroesGameUseCases", "BattlesGameUseCases", "UnitsService", "RotatingEventsGameService", "ArtifactsSystem",
+        "CurrencyRewardsGameUseCases", "VisualBattleGameUseCases", "VideoRewardsBoosterGameUseCases",
+        "DayNightCycleService", "VersionCompensationGameUseCases", "SocialRefreshGameUseCases",
+        "NotificationsGameUseCases", "ClimateEffectsService", "TutorialsGameUseCases", "UnitWalkJob", "UIGameService",
+        ], initialized);
+        Assert.Equal(
+        [
+        "PlaytimeGameUseCases", "TimersGameUseCases", "Select2dService", "UIGameService", "BuildingsGameUseCases",
+        "CastleGameUseCases", "ResourceGeneratorGameUseCases", "VideoMultiplierGameUseCases", "FreeTimedChestUseCases",
+        "GemsMultiplierGameUseCases", "WitchGameUseCases", "VillagersWorldSystem", "CyclicOffersGameUseCases",
+        "ProgressGoalsExtraDataService", "WitchCardOffersGameUseCases", "VipsGameUseCases", "VillagersSystem",
+        "PointsOfInterestGameUseCases", "HeroesGameUseCases", "RotatingEventsGameService", "VisualBattleGameUseCases",
+        "DayNightCycleService", "SocialRefreshGameUseCases", "NotificationsGameUseCases", "DuskwoldCitySystem",
+        "ClimateEffectsService", "UnitWalkJob",
+        ], ticked);
+        Assert.Equal(["CameraService2d"], lateTicked);
+        Assert.Equal(
+        [
+        "UIGameService", "UnitWalkJob", "TutorialsGameUseCases", "NotificationsGameUseCases", "ClimateEffectsService",
+        "SocialRefreshGameUseCases", "VersionCompensationGameUseCases", "DayNightCycleService",
+        "VideoRewardsBoosterGameUseCases", "VisualBattleGameUseCases", "CurrencyRewardsGameUseCases",
+        "ArtifactsSystem", "RotatingEventsGameService", "UnitsService", "BattlesGameUseCases", "HeroesGameUseCases",
+        "LocalQuestsGameUseCases", "LocationsSystem", "DailyGeneratorsGameUseCases", "PointsOfInterestGameUseCases",
+        "DungeonsGameUseCases", "TimeSimulationGameUseCases", "VipsGameUseCases", "ChestsGameUseCases",
+        "WitchCardOffersGameUseCases", "GlobalBonusesGameUseCases", "ProgressGoalsExtraDataService",
+        "RequirementsGameUseCases", "ImprovementsGameUseCases", "CyclicOffersGameUseCases", "PathfindingSystem",
+        "CameraService2d", "TutorialsSystem", "ManagersGameUseCases", "MailGameUseCases", "PrestigeSystem",
+        "NewsGameUseCases", "ExchangeGameUseCases", "CollectionGameUseCases", "WitchGameUseCases", "DeckSystem",
+        "PurchaseGameUseCases", "SlotsSystem", "VillagersWorldSystem", "VillagersSystem",
+        "ResourceGeneratorGameUseCases", "GemsMultiplierGameUseCases", "VideoMultiplierGameUseCases",
+        "FreeTimedChestUseCases", "FriendshipRewardsGameUseCases", "DuskwoldFriendsGameUseCases", "AttackGameUseCases",
+        "BuildersGameUseCases", "CastleRoomAdvisorsSystem", "CastleImprovementsSystem", "CastleGameUseCases",
+        "BuildingsGameUseCases", "Select2dService", "PathfindingSystem", "StatisticsGameUseCases",
+        "CurrencyGameUseCases", "NavigationGameUseCases", "GameplayLimitsGameUseCases", "JewelsGameUseCases",
+        "TimersGameUseCases", "TimeToGemsService", "PlaytimeGameUseCases", "DuskwoldCitySystem",
+        ], disposed);
     }
 
     [Fact]

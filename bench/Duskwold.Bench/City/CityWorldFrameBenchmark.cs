@@ -153,6 +153,6 @@ public class CityWorldFrameBenchmark
         _walk.EndJob();
         _walk.ProcessEvents();
         _walk.StartJob(dt);
-        _camera.Tick(dt);
+        _camera.LateTick(dt);
     }
 }

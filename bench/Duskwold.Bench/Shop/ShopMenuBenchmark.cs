@@ -1,5 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using Duskwold.Bench.UI;
+using Duskwold.Modules.Shop.Domain;
 using Duskwold.UI.Screens.Shop.Views;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 

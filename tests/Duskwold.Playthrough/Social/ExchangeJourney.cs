@@ -175,12 +175,12 @@ internal static class ExchangeJourney
         tour.StepUntil(() => ui.TopmostMenu is ExchangeMenu, what: "TRADE again");
         tour.Step(30);
         // the same proposal asked twice before its answer (a double tap the waiting popup did not catch) goes out once
-        var social = tour.Game<ISocialUIService>()!;
+        var flows = tour.Game<ExchangeFlows>()!;
         var twice = new ExchangeData(trade.Friend!.Id, ExchangeUIModelsService.PurpleScale, "", ExchangeUIModelsService.Collectable, "BOAR");
         tour.OnMainThread(() =>
         {
-            social.SendExchangeRequest(twice);
-            social.SendExchangeRequest(twice);
+            flows.SendExchangeRequest(twice);
+            flows.SendExchangeRequest(twice);
         });
         tour.StepUntil(() => ui.TopmostMenu is FriendProfilePopup && exchanges.GetOutgoingExchanges().Any(), what: "the second proposal");
         tour.Step(30);

@@ -1,7 +1,8 @@
 namespace Duskwold.Tests.Architecture;
 
 /// <summary>Which arrows point up. Each layer lists the layers above it that it must not use; a module reaches
-/// another module, and the UI reaches the game's areas, only through their <c>Domain/</c>.</summary>
+/// another module, and the UI reaches the game's areas, only through their <c>Domain/</c>; a view reaches the game
+/// through the UI models and UI services, and so is handed no module's service.</summary>
 public static class LayerRules
 {
     private static readonly Dictionary<string, string[]> Above = new()
@@ -15,7 +16,8 @@ public static class LayerRules
     };
 
     /// <summary>Why the reference from one file's type to another's is not allowed, or null when it is.</summary>
-    public static string? Violation(SourceLocation from, SourceLocation to)
+    /// <param name="injected">The reference is a member the container fills.</param>
+    public static string? Violation(SourceLocation from, SourceLocation to, bool injected = false)
     {
         if (Above.TryGetValue(from.Layer, out var above) && above.Contains(to.Layer))
             return $"{from.Layer} must not use {to.Layer}";
@@ -23,6 +25,8 @@ public static class LayerRules
             return $"a module uses another module only through its Domain/, not {to.Folder}";
         if (from.Layer == "UI" && to.Layer == "Game" && to.Part != "Domain")
             return $"the UI uses the game only through an area's Domain/, not {to.Folder}";
+        if (injected && from.IsView && to.Layer == "Modules")
+            return $"a view reaches the game through UI models and UI services, not a module's service ({to.Folder})";
         return null;
     }
 }

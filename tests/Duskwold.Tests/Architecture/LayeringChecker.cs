@@ -21,7 +21,7 @@ public static class LayeringChecker
             {
                 var used = Outermost(target);
                 var to = locate(used);
-                var why = to == null ? null : LayerRules.Violation(from, to);
+                var why = to == null ? null : LayerRules.Violation(from, to, via.StartsWith(TypeReferences.Injected, StringComparison.Ordinal));
                 if (why != null)
                     violations.TryAdd($"{Name(owner)} ({from}) uses {Name(used)} ({to})",
                         $" in {(type == owner ? "its" : Name(type) + "'s")} {via}: {why}");

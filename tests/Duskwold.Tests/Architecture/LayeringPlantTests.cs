@@ -9,10 +9,10 @@ public class LayeringPlantTests
 {
     private const string Root = "Duskwold.Tests.Architecture.Planted.";
 
-    private static readonly SourceTree Sources =
+    internal static readonly SourceTree Sources =
         new(Path.Combine(SourceTree.Checkout(), "tests", "Duskwold.Tests", "Architecture", "Planted"));
 
-    private static readonly List<Type> Types = typeof(Session).Assembly.GetTypes()
+    internal static readonly List<Type> Types = typeof(Session).Assembly.GetTypes()
         .Where(t => t.Namespace?.StartsWith(Root, StringComparison.Ordinal) == true)
         .ToList();
 
@@ -36,6 +36,8 @@ public class LayeringPlantTests
     [InlineData("UI.Framework.MenuRoot", "Content.Icons", "its body of Create: UI must not use Content")]
     [InlineData("UI.Screens.Castle.Views.CastleMenu", "Game.Statistics.Services.Statistics",
         "its field _service: the UI uses the game only through an area's Domain/, not Game/Statistics/Services")]
+    [InlineData("UI.Screens.Castle.Views.CastleRoomPanel", "Modules.Castle.Domain.ICastleRooms",
+        "its injected field _rooms: a view reaches the game through UI models and UI services, not a module's service (Modules/Castle/Domain)")]
     public void An_upward_or_cross_module_reference_is_named_with_the_type_and_where_it_is(string from, string to, string where)
     {
         var line = Violations.SingleOrDefault(v => v.StartsWith(Root + from + " (", StringComparison.Ordinal)
@@ -66,7 +68,10 @@ public class LayeringPlantTests
         Assert.DoesNotContain(Violations, v => v.Contains("uses " + Root + "Modules.Heroes.Domain.IHero", StringComparison.Ordinal));
         Assert.DoesNotContain(Violations, v => v.Contains("uses " + Root + "Game.Statistics.Domain.IStatistics", StringComparison.Ordinal));
         Assert.DoesNotContain(Violations, v => v.Contains("uses " + Root + "Modules.Castle.Domain.CastleRoom", StringComparison.Ordinal));
-        Assert.Equal(17, Violations.Count);
+        // a view may be handed its screens' UI service, and hold a module's interface the container did not hand it
+        Assert.DoesNotContain(Violations, v => v.Contains("uses " + Root + "UI.Screens.Castle.Services.ICastleUIService", StringComparison.Ordinal));
+        Assert.Single(Violations, v => v.StartsWith(Root + "UI.Screens.Castle.Views.CastleRoomPanel ", StringComparison.Ordinal));
+        Assert.Equal(18, Violations.Count);
     }
 
     [Fact]

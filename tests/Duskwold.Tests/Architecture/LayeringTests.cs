@@ -11,9 +11,89 @@ public class LayeringTests
     private static readonly Assembly Game = typeof(FrameworkLog).Assembly;
     private static readonly SourceTree Sources = SourceTree.OfTheGame();
 
-    /// <summary>References that stay on purpose, each with why. None stays today: every reference the rules
-    /// refuse was mended at its cause.</summary>
-    private static readonly AllowedReference[] Allowed = [];
+    /// <summary>Why a view below is still handed a module's service: it was written before views reached the game
+    /// only through their screens' UI models and UI services, and it moves behind them with its screens.</summary>
+    private const string Later = "a view handed a module's service before the rule; it moves behind its screens' UI services";
+
+    /// <summary>References that stay for now, each with why. Every other reference the rules refuse was mended at its
+    /// cause; the views below are the ones left of the rule that a view is handed no module's service, and none may
+    /// join them.</summary>
+    private static readonly AllowedReference[] Allowed =
+    [
+        // the Attack screens' views
+        new("Duskwold.UI.Screens.Attack.Views.AttackMenuController", "Duskwold.Modules.Camera.Domain.ICameraService", Later),
+        new("Duskwold.UI.Screens.Attack.Views.AttackMenuController", "Duskwold.Modules.Select2d.Domain.ISelect2dService", Later),
+        new("Duskwold.UI.Screens.Attack.Views.AttackSummaryPopupController", "Duskwold.Modules.CurrencyRewards.Domain.ICurrencyRewardGrants", Later),
+        new("Duskwold.UI.Screens.Attack.Views.AttackTargetMenuController", "Duskwold.Modules.Tutorials.Domain.ITutorialsSystem", Later),
+        // the Battles screens' views
+        new("Duskwold.UI.Screens.Battles.Views.BattleMenu", "Duskwold.Modules.Audio.Domain.IDuskMusicService", Later),
+        new("Duskwold.UI.Screens.Battles.Views.BattleResultPopup", "Duskwold.Modules.Audio.Domain.IDuskMusicService", Later),
+        // the Buildings screens' views
+        new("Duskwold.UI.Screens.Buildings.Views.BuildingLevelUpWidgetBuildingState", "Duskwold.Modules.TimeToGems.Domain.ITimeToGemsService", Later),
+        new("Duskwold.UI.Screens.Buildings.Views.HouseResourcesWidget", "Duskwold.Modules.Buildings.Domain.IBuildingsSystem", Later),
+        new("Duskwold.UI.Screens.Buildings.Views.ImprovementWidget", "Duskwold.Modules.Currencies.Domain.ICurrencyService", Later),
+        new("Duskwold.UI.Screens.Buildings.Views.QueueBuildingPanelWidget", "Duskwold.Modules.Buildings.Domain.IBuildingsSystem", Later),
+        new("Duskwold.UI.Screens.Buildings.Views.QueueBuildingPanelWidget", "Duskwold.Modules.Currencies.Domain.ICurrencyService", Later),
+        new("Duskwold.UI.Screens.Buildings.Views.TierUpMenu", "Duskwold.Modules.Currencies.Domain.ICurrencyService", Later),
+        new("Duskwold.UI.Screens.Buildings.Views.TierUpMenuController", "Duskwold.Modules.Buildings.Domain.IBuildingsSystem", Later),
+        // the Castle screens' views
+        new("Duskwold.UI.Screens.Castle.Views.CastleMainMenu", "Duskwold.Modules.Camera.Domain.ICameraService", Later),
+        new("Duskwold.UI.Screens.Castle.Views.CastleRoomLevelUpWidgetStepState", "Duskwold.Modules.Currencies.Domain.ICurrencyService", Later),
+        // the Chests screens' views
+        new("Duskwold.UI.Screens.Chests.Views.ChestContentInfoPopupController", "Duskwold.Modules.ChestRewards.Domain.IChestRewardsService", Later),
+        new("Duskwold.UI.Screens.Chests.Views.ChestContentInfoPopupController", "Duskwold.Modules.LocalQuests.Domain.IUpdateQuestsGameService", Later),
+        new("Duskwold.UI.Screens.Chests.Views.ChestOpeningMenu", "Duskwold.Modules.Audio.Domain.IDuskMusicService", Later),
+        // the Collections screens' views
+        new("Duskwold.UI.Screens.Collections.Views.CollectionCardIndicatorConditions", "Duskwold.Modules.Collections.Domain.ICollectionSystem", Later),
+        new("Duskwold.UI.Screens.Collections.Views.CollectionCardIndicatorConditions", "Duskwold.Modules.News.Domain.INewsService", Later),
+        new("Duskwold.UI.Screens.Collections.Views.CollectionIndicatorConditions", "Duskwold.Modules.Collections.Domain.ICollectionSystem", Later),
+        new("Duskwold.UI.Screens.Collections.Views.CollectionIndicatorConditions", "Duskwold.Modules.News.Domain.INewsService", Later),
+        // the Dungeons screens' views
+        new("Duskwold.UI.Screens.Dungeons.Views.BlessingSelectionPopupController", "Duskwold.Modules.Currencies.Domain.ICurrencyPayCostsService", Later),
+        new("Duskwold.UI.Screens.Dungeons.Views.DungeonMenuController", "Duskwold.Modules.Audio.Domain.IDuskMusicService", Later),
+        new("Duskwold.UI.Screens.Dungeons.Views.DungeonPurchaseHeroSlotPopupController", "Duskwold.Modules.Purchases.Domain.IPurchaseService", Later),
+        // the Inventory screens' views
+        new("Duskwold.UI.Screens.Inventory.Views.InventoryMenu", "Duskwold.Modules.Tutorials.Domain.ITutorialsSystem", Later),
+        // the Mine screens' views
+        new("Duskwold.UI.Screens.Mine.Views.MineCellWidget", "Duskwold.Modules.ItemDrag.Domain.IItemDragHandlerService", Later),
+        new("Duskwold.UI.Screens.Mine.Views.MineMenu", "Duskwold.Modules.Jewels.Domain.IJewelsService", Later),
+        new("Duskwold.UI.Screens.Mine.Views.MineMenuController", "Duskwold.Modules.Audio.Domain.IDuskMusicService", Later),
+        new("Duskwold.UI.Screens.Mine.Views.MineMenuController", "Duskwold.Modules.ItemDrag.Domain.IItemDragHandlerService", Later),
+        new("Duskwold.UI.Screens.Mine.Views.MinePickaxeGeneratorWidget", "Duskwold.Modules.ResourceGenerators.Domain.IResourceGeneratorsSystem", Later),
+        new("Duskwold.UI.Screens.Mine.Views.MineToolDraggableWidget", "Duskwold.Modules.ItemDrag.Domain.IItemDragHandlerService", Later),
+        new("Duskwold.UI.Screens.Mine.Views.MineToolDraggableWidget", "Duskwold.Modules.Mine.Domain.DuskwoldMineSettings", Later),
+        // the Rankings screens' views
+        new("Duskwold.UI.Screens.Rankings.Views.RankingRewardsMenuController", "Duskwold.Modules.ChestRewards.Domain.IChestRewardsService", Later),
+        new("Duskwold.UI.Screens.Rankings.Views.RankingRewardsMenuController", "Duskwold.Modules.ChestRewards.Domain.IRewardScreens", Later),
+        // the Rewards screens' views
+        new("Duskwold.UI.Screens.Rewards.Views.RewardsMenuController", "Duskwold.Modules.ChestRewards.Domain.IChestRewardsService", Later),
+        // the Shop screens' views
+        new("Duskwold.UI.Screens.Shop.Views.FullscreenOfferMenu", "Duskwold.Modules.ABTests.Domain.IShopTypeABTestService", Later),
+        new("Duskwold.UI.Screens.Shop.Views.FullscreenOfferMenuController", "Duskwold.Modules.Purchases.Domain.IPurchasePopups", Later),
+        new("Duskwold.UI.Screens.Shop.Views.FullscreenOfferWidget", "Duskwold.Modules.ABTests.Domain.INoAdsTypeAbTestService", Later),
+        new("Duskwold.UI.Screens.Shop.Views.InAppContentWidget", "Duskwold.Modules.ABTests.Domain.IShopTypeABTestService", Later),
+        new("Duskwold.UI.Screens.Shop.Views.NoAdsManagerInAppWidget", "Duskwold.Modules.ABTests.Domain.INoAdsTypeAbTestService", Later),
+        new("Duskwold.UI.Screens.Shop.Views.ShopArcaneWidget", "Duskwold.Modules.ABTests.Domain.IShopTypeABTestService", Later),
+        new("Duskwold.UI.Screens.Shop.Views.ShopMenuControllerBase`1", "Duskwold.Modules.Purchases.Domain.IPurchasePopups", Later),
+        new("Duskwold.UI.Screens.Shop.Views.ShopOfferWidget", "Duskwold.Modules.ABTests.Domain.INoAdsTypeAbTestService", Later),
+        new("Duskwold.UI.Screens.Shop.Views.ShopTabContentWidget", "Duskwold.Modules.ABTests.Domain.IShopTypeABTestService", Later),
+        new("Duskwold.UI.Screens.Shop.Views.StorageBoxInAppWidget", "Duskwold.Modules.ABTests.Domain.IShopTypeABTestService", Later),
+        new("Duskwold.UI.Screens.Shop.Views.StoreCatalogueListener", "Duskwold.Modules.CyclicOffers.Domain.IShopListeningMenus", Later),
+        // the WelcomeBack screens' views
+        new("Duskwold.UI.Screens.WelcomeBack.Views.WelcomeBackMenuController", "Duskwold.Modules.Audio.Domain.IDuskSoundService", Later),
+        new("Duskwold.UI.Screens.WelcomeBack.Views.WelcomeBackMenuController", "Duskwold.Modules.Purchases.Domain.IPurchasePopups", Later),
+        // the Witch screens' views
+        new("Duskwold.UI.Screens.Witch.Views.WitchBetIndicatorConditions", "Duskwold.Modules.News.Domain.INewsService", Later),
+        new("Duskwold.UI.Screens.Witch.Views.WitchBetIndicatorConditions", "Duskwold.Modules.Witch.Domain.IWitchBetsRepository", Later),
+        new("Duskwold.UI.Screens.Witch.Views.WitchFooterWidget", "Duskwold.Modules.News.Domain.INewsService", Later),
+        new("Duskwold.UI.Screens.Witch.Views.WitchMenu", "Duskwold.Modules.Audio.Domain.IDuskSoundService", Later),
+        new("Duskwold.UI.Screens.Witch.Views.WitchMonsterEyesWidget", "Duskwold.Modules.Currencies.Domain.ICurrencyService", Later),
+        new("Duskwold.UI.Screens.Witch.Views.WitchMonsterEyesWidget", "Duskwold.Modules.CurrencyRewards.Domain.ICurrencyRewardsInFlight", Later),
+        new("Duskwold.UI.Screens.Witch.Views.WitchMonsterEyesWidget", "Duskwold.Modules.ResourceGenerators.Domain.IResourceGeneratorsSystem", Later),
+        new("Duskwold.UI.Screens.Witch.Views.WitchRewardMultiplierProgressWidget", "Duskwold.Modules.Witch.Domain.IWitchMultipliersService", Later),
+        new("Duskwold.UI.Screens.Witch.Views.WitchVideoPopupControllerBase`1", "Duskwold.Modules.Purchases.Domain.IPurchaseService", Later),
+        new("Duskwold.UI.Screens.Witch.Views.WitchVideoPopupNoAdsWidget", "Duskwold.Modules.ABTests.Domain.INoAdsTypeAbTestService", Later),
+    ];
 
     [Fact]
     public void No_arrow_of_the_game_points_up()
@@ -26,6 +106,14 @@ public class LayeringTests
 
         Assert.True(left.Count == 0, string.Join("\n", left));
         Assert.True(gone.Count == 0, "allowed, but no longer made (take it off the list):\n" + string.Join("\n", gone));
+    }
+
+    [Fact]
+    public void No_two_screen_slices_reach_each_other()
+    {
+        var loops = SliceCycles.Check(Sources, LayeringChecker.TypesOf(Game));
+
+        Assert.True(loops.Count == 0, "a slice reaches another only through a port it does not call back:\n" + string.Join("\n", loops));
     }
 
     [Fact]

@@ -13,6 +13,9 @@ public sealed record SourceLocation(string Path)
 
     public string? Part => HasFeatures && _segments.Length > 3 ? _segments[2] : null;
 
+    /// <summary>A screen's view or controller: a file of the UI under a <c>Views/</c> folder.</summary>
+    public bool IsView => Layer == "UI" && _segments[..^1].Contains("Views");
+
     /// <summary>The folder of the file.</summary>
     public string Folder => string.Join('/', _segments[..^1]);
 

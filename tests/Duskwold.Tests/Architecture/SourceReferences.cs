@@ -17,29 +17,16 @@ public static partial class SourceReferences
     /// <param name="types">The types whose constants count (private ones cannot be read from another type).</param>
     public static List<string> Check(SourceTree sources, IEnumerable<Type> types)
     {
-        // "Type.Member" to the files that declare such a constant: a short name may be declared in several places,
-        // and a use is only reported when every one of them is out of reach.
-        var constants = types
-            .SelectMany(t => t.GetFields(Declared).Where(f => f.IsLiteral && !f.IsPrivate).Select(f => (Type: t, Field: f)))
-            .Select(c => (Key: ShortName(c.Type) + "." + c.Field.Name, Owner: sources.Locate(LayeringChecker.Outermost(c.Type))))
-            .Where(c => c.Owner != null)
-            .GroupBy(c => c.Key, c => c.Owner!, StringComparer.Ordinal)
-            .ToDictionary(g => g.Key, g => g.Distinct().ToList(), StringComparer.Ordinal);
-
         var violations = new SortedSet<string>(StringComparer.Ordinal);
+        foreach (var (from, name, owners) in Constants(sources, types))
+        {
+            var reasons = owners.Select(to => LayerRules.Violation(from, to)).ToList();
+            if (reasons.All(r => r != null))
+                violations.Add($"{from} uses {name} ({owners[0]}), a constant: {reasons[0]}");
+        }
         foreach (var (from, text) in sources.Files)
         {
-            var code = CommentPattern().Replace(text, m => m.Groups["string"].Success ? m.Value : " ");
-            foreach (Match use in MemberAccessPattern().Matches(code))
-            {
-                var name = use.Groups["type"].Value + "." + use.Groups["member"].Value;
-                if (!constants.TryGetValue(name, out var owners))
-                    continue;
-                var reasons = owners.Select(to => LayerRules.Violation(from, to)).ToList();
-                if (reasons.All(r => r != null))
-                    violations.Add($"{from} uses {name} ({owners[0]}), a constant: {reasons[0]}");
-            }
-            foreach (Match directive in UsingStaticPattern().Matches(code))
+            foreach (Match directive in UsingStaticPattern().Matches(Code(text)))
             {
                 var name = directive.Groups["type"].Value;
                 if (sources.Locate(name) is { } to && LayerRules.Violation(from, to) is { } why)
@@ -48,6 +35,33 @@ public static partial class SourceReferences
         }
         return [.. violations];
     }
+
+    /// <summary>Each <c>Type.Member</c> of a file that names a constant of the given types, with the files that
+    /// declare such a constant: a short name may be declared in several places.</summary>
+    public static IEnumerable<(SourceLocation From, string Name, List<SourceLocation> Owners)> Constants(SourceTree sources,
+        IEnumerable<Type> types)
+    {
+        var constants = types
+            .SelectMany(t => t.GetFields(Declared).Where(f => f.IsLiteral && !f.IsPrivate).Select(f => (Type: t, Field: f)))
+            .Select(c => (Key: ShortName(c.Type) + "." + c.Field.Name, Owner: sources.Locate(LayeringChecker.Outermost(c.Type))))
+            .Where(c => c.Owner != null)
+            .GroupBy(c => c.Key, c => c.Owner!, StringComparer.Ordinal)
+            .ToDictionary(g => g.Key, g => g.Distinct().ToList(), StringComparer.Ordinal);
+
+        foreach (var (from, text) in sources.Files)
+        {
+            foreach (Match use in MemberAccessPattern().Matches(Code(text)))
+            {
+                var name = use.Groups["type"].Value + "." + use.Groups["member"].Value;
+                if (constants.TryGetValue(name, out var owners))
+                    yield return (from, name, owners);
+            }
+        }
+    }
+
+    /// <summary>The text with its comments blanked out.</summary>
+    private static string Code(string text) =>
+        CommentPattern().Replace(text, m => m.Groups["string"].Success ? m.Value : " ");
 
     private static string ShortName(Type type)
     {

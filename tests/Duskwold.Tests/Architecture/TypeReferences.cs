@@ -15,7 +15,11 @@ public static class TypeReferences
         .Select(f => (OpCode)f.GetValue(null)!)
         .ToDictionary(o => o.Value);
 
-    /// <summary>Each referenced type with a short description of where the reference is ("field _x", "IL of M").</summary>
+    /// <summary>What a field or property the container fills is called in <see cref="Of"/>.</summary>
+    public const string Injected = "injected ";
+
+    /// <summary>Each referenced type with a short description of where the reference is ("field _x", "injected field
+    /// _x" for one the container fills, "body of M").</summary>
     public static IEnumerable<(Type Target, string Via)> Of(Type type)
     {
         if (type.BaseType != null)
@@ -26,10 +30,10 @@ public static class TypeReferences
                 yield return (t, "interface");
         foreach (var field in type.GetFields(Declared))
             foreach (var t in Expand(field.FieldType))
-                yield return (t, "field " + field.Name);
+                yield return (t, (IsInjected(field) ? Injected : "") + "field " + field.Name);
         foreach (var property in type.GetProperties(Declared))
             foreach (var t in Expand(property.PropertyType))
-                yield return (t, "property " + property.Name);
+                yield return (t, (IsInjected(property) ? Injected : "") + "property " + property.Name);
         foreach (var method in type.GetMethods(Declared).Cast<MethodBase>().Concat(type.GetConstructors(Declared)))
         {
             var signature = method is MethodInfo info ? [info.ReturnType] : Array.Empty<Type>();
@@ -39,6 +43,9 @@ public static class TypeReferences
                 yield return (t, "body of " + method.Name);
         }
     }
+
+    /// <summary>A member the container fills carries the engine's [Inject].</summary>
+    private static bool IsInjected(MemberInfo member) => member.IsDefined(typeof(Duskwold.Engine.Injection.InjectAttribute), inherit: false);
 
     /// <summary>The type itself, its element type and its generic arguments, all the way down.</summary>
     public static IEnumerable<Type> Expand(Type type)

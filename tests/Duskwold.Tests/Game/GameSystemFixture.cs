@@ -2,6 +2,7 @@ using System.Reflection;
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
 using Duskwold.Framework.Bus;
+using Duskwold.Framework.Kernel.GameLoop;
 using Duskwold.Game.Loop;
 using Duskwold.Server.Save;
 using Duskwold.Tests.Save;
@@ -9,8 +10,9 @@ using Duskwold.Tests.Save;
 namespace Duskwold.Tests.Game;
 
 /// <summary>
-/// A game system whose every port (features, UI, quests, walk system, save service) is a recorder writing
-/// "Interface.Method" to one journal, with a real message bus to publish the kernel's events on.
+/// A game system whose every port (the loop's systems, quests, walk system, save service) is a recorder writing
+/// "Interface.Method" to one journal, with a real message bus to publish the kernel's events on. The loop's systems
+/// are bound to the loop in reverse order of their names, so only the loop's declared order can put them in theirs.
 /// </summary>
 public sealed class GameSystemFixture
 {
@@ -28,11 +30,20 @@ public sealed class GameSystemFixture
         container.BindInstance(new Duskwold.Engine.Time());
         if (withBus)
             container.Bind<IMessageBus>().FromInstance(Bus).AsSingle();
-        Recorder.BindEach(container, Ports, Journal);
+        Recorder.BindEach(container, LoopPorts.Concat(Ports).Distinct(), Journal);
+        var bindGameSystem = typeof(GameLoopBindings).GetMethod(nameof(GameLoopBindings.BindGameSystem))!;
+        foreach (var port in LoopPorts.OrderByDescending(p => p.Name, StringComparer.Ordinal))
+            bindGameSystem.MakeGenericMethod(port).Invoke(null, [container]);
+        container.Bind<UnitWalkJob>().AsSingle();
+        container.BindGameSystem<UnitWalkJob>();
         SaveService = container.Resolve<ISaveService>();
         GameSystem = new SceneObject("GameSystem").AddComponent<GameSystem>();
         container.Inject(GameSystem);
     }
+
+    /// <summary>Every port the loop's order places, the walk job aside.</summary>
+    public static IEnumerable<Type> LoopPorts => GameSystemOrder.Initialize.Concat(GameSystemOrder.Tick).Concat(GameSystemOrder.LateTick)
+        .Concat(GameSystemOrder.Dispose).Where(t => t.IsInterface).Distinct();
 
     /// <summary>Every interface the game system is given, by its injected fields.</summary>
     public static IEnumerable<Type> Ports => typeof(GameSystem)

@@ -1,4 +1,9 @@
+using Duskwold.Engine.Injection;
 using Duskwold.Framework.Kernel;
+using Duskwold.Framework.Kernel.GameLoop;
+using Duskwold.Game.Loop;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Tests.Save;
 
 namespace Duskwold.Tests.Game;
 
@@ -70,7 +75,7 @@ public sealed class GameSystemTests
             fixture.Take());
 
         system.LateTick(0.016f);
-        Assert.Equal(["ICameraGameService.Tick"], fixture.Take());
+        Assert.Equal(["ICameraGameService.LateTick"], fixture.Take());
 
         system.Dispose();
         Assert.Equal(
@@ -87,7 +92,55 @@ public sealed class GameSystemTests
         Assert.Equal(66, InitializeOrder.Distinct().Count());
         Assert.Equal(66, DisposeOrder.Distinct().Count());
         Assert.Equal(26, TickOrder.Distinct().Count());
-        Assert.Equal(InitializeOrder.Length + 3, GameSystemFixture.Ports.Count() - 1);
+        Assert.Equal(InitializeOrder.Length + 1, GameSystemFixture.LoopPorts.Count());
+    }
+
+    /// <summary>A feature's port the loop's order has no place for.</summary>
+    public interface IUnplacedGameService : IGameInitializable, IGameTickable
+    {
+    }
+
+    [Fact]
+    public void A_system_bound_to_the_loop_with_no_place_in_a_phase_of_its_port_stops_the_game_system_with_its_name()
+    {
+        var container = new DiContainer();
+        container.BindInstance(new Duskwold.Engine.Time());
+        Recorder.BindEach(container, GameSystemFixture.Ports.Append(typeof(IUnplacedGameService)), []);
+        container.BindGameSystem<IUnplacedGameService>();
+
+        var failure = Assert.ThrowsAny<Exception>(() => container.Inject(new Duskwold.Engine.Scenes.SceneObject("GameSystem").AddComponent<GameSystem>()));
+
+        Assert.Contains("IUnplacedGameService is bound to the game loop as IGameInitializable but has no place in its order", failure.ToString());
+    }
+
+    [Fact]
+    public void A_port_bound_to_the_loop_twice_is_refused_with_its_name()
+    {
+        var city = Recorder.Create<ICitySystem>([]);
+
+        var failure = Assert.Throws<InvalidOperationException>(() => GameSystemOrder.Place<IGameTickable>(
+            [new GameLoopMember(typeof(ICitySystem), city), new GameLoopMember(typeof(ICitySystem), city)], GameSystemOrder.Tick));
+
+        Assert.Equal("ICitySystem is bound to the game loop twice", failure.Message);
+    }
+
+    public static TheoryData<string, Type> Phases => new()
+    {
+        { nameof(GameSystemOrder.Initialize), typeof(IGameInitializable) },
+        { nameof(GameSystemOrder.Tick), typeof(IGameTickable) },
+        { nameof(GameSystemOrder.LateTick), typeof(IGameLateTickable) },
+        { nameof(GameSystemOrder.Dispose), typeof(IGameDisposable) },
+    };
+
+    /// <summary>A port in a phase it does not take part in would never be placed there; one listed twice runs once.</summary>
+    [Theory]
+    [MemberData(nameof(Phases))]
+    public void Every_port_an_order_lists_takes_part_in_that_phase_and_is_listed_once(string phase, Type loopInterface)
+    {
+        var order = (IReadOnlyList<Type>)typeof(GameSystemOrder).GetField(phase)!.GetValue(null)!;
+
+        Assert.All(order, port => Assert.True(loopInterface.IsAssignableFrom(port), $"{port.Name} is in the {phase} order but is no {loopInterface.Name}"));
+        Assert.Equal(order.Count, order.Distinct().Count());
     }
 
     [Fact]
@@ -98,13 +151,13 @@ public sealed class GameSystemTests
 
         system.Tick(0.016f);
         system.LateTick(0.016f);
-        Assert.Equal(["ICameraGameService.Tick"], fixture.Take());
+        Assert.Equal(["ICameraGameService.LateTick"], fixture.Take());
 
         system.Initialize();
         fixture.Take();
         system.Tick(0.016f);
         system.LateTick(0.016f);
-        Assert.Equal(["ICameraGameService.Tick"], fixture.Take());
+        Assert.Equal(["ICameraGameService.LateTick"], fixture.Take());
 
         system.StartGame();
         system.StopPlaying();
@@ -117,7 +170,7 @@ public sealed class GameSystemTests
         system.IsPlaying = true;
         system.Tick(0.016f);
         system.LateTick(0.016f);
-        Assert.Equal(["ICameraGameService.Tick"], fixture.Take());
+        Assert.Equal(["ICameraGameService.LateTick"], fixture.Take());
     }
 
     [Fact]

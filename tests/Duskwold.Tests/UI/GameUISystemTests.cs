@@ -4,6 +4,7 @@ using Duskwold.Engine.Scenes;
 using Duskwold.Engine.Templates;
 using Duskwold.Engine.UI;
 using Duskwold.UI.Framework.Installer;
+using Duskwold.UI.Screens;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 
 namespace Duskwold.Tests.UI;
@@ -185,13 +186,23 @@ public sealed class GameUISystemTests : IDisposable
     [InlineData("SHOP", "ShopMenuController")]
     [InlineData("HERO_LIST", "HeroesMenuController")]
     [InlineData("INBOX", "MailMenuController")]
-    public void The_resolver_names_the_controllers_navigation_opens(string menuId, string controller) =>
-        Assert.Equal(controller, MenuControllerResolver.ControllersByMenuId[menuId]);
+    [InlineData("BURGER", "BurgerMenuController")]
+    [InlineData("WITCH_DECK", "WitchDeckMenuController")]
+    public void The_resolver_opens_the_controllers_the_screen_features_list_by_menu_id(string menuId, string controller) =>
+        Assert.Equal(controller, new MenuControllerResolver([.. new GameScreens().Features.SelectMany(f => f.Menus)]).Resolve(menuId)?.Name);
+
+    [Fact]
+    public void Every_menu_id_is_listed_by_one_screen_feature_only()
+    {
+        var ids = new GameScreens().Features.SelectMany(f => f.Menus).Select(m => m.MenuId).ToList();
+        Assert.Equal(17, ids.Count);
+        Assert.Equal(ids.Count, ids.Distinct(StringComparer.Ordinal).Count());
+    }
 
     [Fact]
     public void The_resolver_finds_a_view_s_controller_by_its_name_and_remembers_misses()
     {
-        var resolver = new MenuControllerResolver();
+        var resolver = new MenuControllerResolver([]);
         Assert.Equal(typeof(ProbeMenuController), resolver.ResolveControllerType(typeof(ProbeMenu)));
         Assert.Null(resolver.ResolveControllerType(typeof(GameUISystemTests)));
     }

@@ -2,6 +2,7 @@ using Duskwold.Engine.Injection;
 using Duskwold.Modules.ABTests.Installer;
 using Duskwold.Server.Model;
 using Duskwold.Tests.Save;
+using Duskwold.UI.Screens.Shop.Installer;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 
 namespace Duskwold.Tests.UI;
@@ -19,18 +20,10 @@ public sealed class ShopVariantTests
         Recorder.Of(dynamicModel).Answers[nameof(IGameDynamicModel.GetVariableString)] = args => (string)args[0]! == "SHOP_TYPE" ? variant : args[1];
         container.BindInstance(dynamicModel);
         container.Install(new ABTestsInstaller());
-        var resolver = new MenuControllerResolver(typeof(ShopVariantTests).Assembly);
-        container.Inject(resolver);
+        var shop = new ShopNavigableMenu();
+        container.Inject(shop);
+        var resolver = new MenuControllerResolver([shop]);
 
         Assert.Equal(controller, resolver.Resolve("SHOP")?.Name);
-    }
-
-    private sealed class ShopMenuController(ShopMenu menu) : DuskwoldMenuController<ShopMenu>(menu);
-
-    private sealed class ShopMenuNewController(ShopMenu menu) : DuskwoldMenuController<ShopMenu>(menu);
-
-    private sealed class ShopMenu : DuskwoldMenu
-    {
-        public override string MenuId => "SHOP";
     }
 }

@@ -64,7 +64,7 @@ public partial class SpriteNamesTests
             Enum.GetValues<T>().Where(v => !except.Contains(v)).Select(v => v.ToString().ToLowerInvariant());
         var units = Lower(eUnitAttribute.None).ToList();
         var attributes = Lower<eHeroAttribute>().Concat(units).Concat(units.Select(a => a + MarkIcons.PositiveSuffix));
-        AllHavePictures(attributes.Select(a => ((string?)BattleSkillDescriptionService.ATTRIBUTE_SPRITES_ASSET_NAME, a))
+        AllHavePictures(attributes.Select(a => ((string?)ScreenIconNames.AttributesAtlas, a))
             .Concat(Lower(eDamageType.Unknown, eDamageType.Max).Select(d => ((string?)BattleSkillDescriptionService.DAMAGE_SPRITES_ASSET_NAME, d)))
             .Concat(Lower(eStatusEffectType.None).Select(s => ((string?)BattleSkillDescriptionService.STATUS_EFFECT_SPRITES_ASSET_NAME, s))));
     }

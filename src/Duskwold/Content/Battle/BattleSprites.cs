@@ -1,7 +1,9 @@
 using System.Numerics;
+using System.Text.RegularExpressions;
 using Duskwold.Content.World;
 using Duskwold.Engine;
 using Duskwold.Engine.Assets;
+using Duskwold.Content.Sprites;
 using Duskwold.Framework.Shared;
 using Duskwold.Modules.VisualBattle.Views;
 using static Duskwold.Content.World.WorldArt;
@@ -13,7 +15,7 @@ namespace Duskwold.Content.Battle;
 /// The battle's pictures, painted once per run: the figures of every look in both facings, the projectiles (the
 /// art points to negative x), the cells' looks, the status, buff and damage-type badges, and the effects' sparks.
 /// </summary>
-public static class BattleSprites
+public static partial class BattleSprites
 {
     private static readonly MadeOncePerName<Sprite> Painted = new();
     private static readonly MadeOncePerName<FigureFrames> Frames = new();
@@ -283,4 +285,28 @@ public static class BattleSprites
         img.FillShape(Shapes.Ring(new Vector2(20, 20), 17, 3f), P.KingdomGold);
         img.FillShape(Shapes.Circle(new Vector2(20, 20), 15), P.Parchment.WithAlpha(0.95f));
     }));
+
+    /// <summary>The atlases of the damage types' and the statuses' inline marks.</summary>
+    public const string DamageAtlas = Duskwold.UI.Screens.Battles.Services.BattleSkillDescriptionService.DAMAGE_SPRITES_ASSET_NAME;
+    public const string StatusAtlas = Duskwold.UI.Screens.Battles.Services.BattleSkillDescriptionService.STATUS_EFFECT_SPRITES_ASSET_NAME;
+
+    /// <summary>"icon_unit_{id}": the unit's battle figure; a plain figure for an id no unit has.</summary>
+    public static readonly SpriteRecipe UnitRecipe = new("units", UnitName(), m => Icon(m.Value, m.Groups["id"].Value) ?? IconGrid.Emblem(m.Groups["id"].Value, Figure));
+
+    /// <summary>A damage type's inline mark in a text, in <see cref="DamageAtlas"/>.</summary>
+    public static readonly SpriteRecipe DamageRecipe = new(DamageAtlas, IconGrid.InlineMarkName(),
+        m => Enum.TryParse<eDamageType>(m.Value, ignoreCase: true, out var type) && Enum.IsDefined(type) ? DamageType(type) : null);
+
+    /// <summary>A status's inline mark in a text, in <see cref="StatusAtlas"/>.</summary>
+    public static readonly SpriteRecipe StatusRecipe = new(StatusAtlas, IconGrid.InlineMarkName(),
+        m => Enum.TryParse<eStatusEffectType>(m.Value, ignoreCase: true, out var status) && Enum.IsDefined(status) ? Status(status) : null);
+
+    [GeneratedRegex("^icon_unit_(?<id>.+)$", IconGrid.NameOptions)]
+    private static partial Regex UnitName();
+
+    private static void Figure(PixelImage img, Color color)
+    {
+        img.FillShape(Shapes.Circle(new Vector2(32, 20), 12), ProceduralSprites.Lighten(color, 0.2f));
+        img.FillShape(Shapes.Polygon([new(14, 60), new(22, 36), new(42, 36), new(50, 60)]), color);
+    }
 }

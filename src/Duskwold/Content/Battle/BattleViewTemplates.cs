@@ -271,6 +271,8 @@ public sealed class BattleViewTemplates(WorldSystems world, UnitsSounds sounds, 
         icon.Transform.LocalScale = new Vector3(0.5f, 0.5f, 1f);
         view._skillIcon = icon;
         var length = view._animationDuration;
+        // the renderers are gathered into one list kept by the clip: the show is sampled every frame of a cast
+        var renderers = new List<SpriteRenderer>(2);
         var clip = new AnimationClip(SkillCastIcon + "@SHOW", length, false, (target, time) =>
         {
             var t = length > 0f ? time / length : 1f;
@@ -278,7 +280,9 @@ public sealed class BattleViewTemplates(WorldSystems world, UnitsSounds sounds, 
             if (lift == null) return;
             lift.Transform.LocalPosition = new Vector3(0f, 0.9f + 0.5f * t, 0f);
             var alpha = t < 0.15f ? t / 0.15f : t > 0.75f ? (1f - t) / 0.25f : 1f;
-            foreach (var renderer in lift.GetComponentsInChildren<SpriteRenderer>(includeInactive: true)) renderer.Color = Color.White.WithAlpha(alpha);
+            renderers.Clear();
+            lift.GetComponentsInChildren(renderers, includeInactive: true);
+            for (var i = 0; i < renderers.Count; i++) renderers[i].Color = Color.White.WithAlpha(alpha);
         });
         var controller = new AnimatorController();
         controller.AddState("SHOW", clip);

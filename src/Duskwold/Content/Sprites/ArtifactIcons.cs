@@ -2,6 +2,7 @@ using System.Numerics;
 using Duskwold.Engine;
 using Duskwold.Engine.Assets;
 using static Duskwold.Content.Sprites.IconGrid;
+using System.Text.RegularExpressions;
 
 namespace Duskwold.Content.Sprites;
 
@@ -12,7 +13,7 @@ namespace Duskwold.Content.Sprites;
 /// chronomancer's clock a gold pocket watch under a violet moon, the invigorating banner a kingdom banner on its pole;
 /// any other artifact a violet orb on a gold stand. Lit from the upper left, with an ink outline.
 /// </summary>
-public static class ArtifactIcons
+public static partial class ArtifactIcons
 {
     private static readonly (string Key, Action<PixelImage, IconGrid> Paint)[] Relics =
     [
@@ -167,4 +168,10 @@ public static class ArtifactIcons
         img.FillShape(Shapes.Circle(g.P(26, 24), 4.5f * g.Unit), Color.White.WithAlpha(0.55f));
         g.Sparkle(img, 37, 34, 5f);
     }
+
+    /// <summary>"icon_artifact_{id}[_big]": the artifact's relic.</summary>
+    public static readonly SpriteRecipe Recipe = new("artifacts", ArtifactName(), m => Paint(m.Value, m.Groups["id"].Value, m.Groups["big"].Success));
+
+    [GeneratedRegex("^icon_artifact_(?<id>.+?)(?<big>_big)?$", NameOptions)]
+    private static partial Regex ArtifactName();
 }

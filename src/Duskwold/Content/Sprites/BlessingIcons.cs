@@ -3,6 +3,7 @@ using Duskwold.Engine;
 using Duskwold.Engine.Assets;
 using static Duskwold.Content.Sprites.IconGrid;
 using static Duskwold.Engine.Assets.ProceduralSprites;
+using System.Text.RegularExpressions;
 
 namespace Duskwold.Content.Sprites;
 
@@ -12,7 +13,7 @@ namespace Duskwold.Content.Sprites;
 /// bright coins on dark amber, recruits a figure with a plus on blue, revival a heart on violet, ward a shield on
 /// slate; any other blessing a star on teal. Lit from the upper left as every icon.
 /// </summary>
-public static class BlessingIcons
+public static partial class BlessingIcons
 {
     private static readonly IconGrid Grid = new(128);
     private static readonly float S = Grid.Unit;
@@ -98,4 +99,10 @@ public static class BlessingIcons
     }
 
     private static void Sparkle(PixelImage img) => Fill(img, Shapes.Star(P(32, 32), 17 * S, 6 * S, 4));
+
+    /// <summary>"icon_blessing_{id}": a blessing's rune stone.</summary>
+    public static readonly SpriteRecipe Recipe = new("icons", BlessingName(), m => Paint(m.Value, m.Groups["id"].Value));
+
+    [GeneratedRegex("^icon_blessing_(?<id>.+)$", NameOptions)]
+    private static partial Regex BlessingName();
 }

@@ -3,6 +3,7 @@ using Duskwold.Content.World;
 using Duskwold.Engine;
 using Duskwold.Engine.Assets;
 using static Duskwold.Content.Sprites.IconGrid;
+using System.Text.RegularExpressions;
 
 namespace Duskwold.Content.Sprites;
 
@@ -12,7 +13,7 @@ namespace Duskwold.Content.Sprites;
 /// on warm amber, the astral chamber a glowing orb in its gold rings under stars on midnight violet; "icon_castle" (a
 /// room's plate before it knows its room) the keep with its banner on sky blue. Lit from the upper left, ink edged.
 /// </summary>
-public static class CastleRoomIcons
+public static partial class CastleRoomIcons
 {
     public const string Prefix = "icon_castle";
 
@@ -130,4 +131,10 @@ public static class CastleRoomIcons
         Grid.Part(img, Box(23, 28, 27, 34, 1), WorldPalette.LampGlow, 1f);
         Grid.Part(img, Box(37, 28, 41, 34, 1), WorldPalette.LampGlow, 1f);
     }
+
+    /// <summary>"icon_castle[_{room}]": the room's tile.</summary>
+    public static readonly SpriteRecipe Recipe = new("icons", CastleRoomName(), m => Paint(m.Value));
+
+    [GeneratedRegex("^icon_castle(_.+)?$", NameOptions)]
+    private static partial Regex CastleRoomName();
 }

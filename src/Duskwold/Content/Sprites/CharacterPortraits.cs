@@ -6,6 +6,8 @@ using Duskwold.Engine;
 using Duskwold.Engine.Assets;
 using static Duskwold.Content.Sprites.IconGrid;
 using P = Duskwold.Content.World.WorldPalette;
+using System.Text.RegularExpressions;
+using Velmora.Core.Game.UI.Kit;
 
 namespace Duskwold.Content.Sprites;
 
@@ -19,7 +21,7 @@ namespace Duskwold.Content.Sprites;
 /// long white beard, the golden dragon's horned head). A speaker the content does not know is a plain villager in
 /// colours of its name; a hero it does not know keeps the shield.
 /// </summary>
-public static class CharacterPortraits
+public static partial class CharacterPortraits
 {
     public const int Size = 160;
     /// <summary>The expression a speaker laughs in; any other is the speaker at rest.</summary>
@@ -398,5 +400,30 @@ public static class CharacterPortraits
             }
             image.FillDistance(Shapes.Outline(_disc, 2.5f * Grid.Unit), Ink);
         }
+    }
+
+    /// <summary>"icon_hero_{id}[_mini]", "icon_card_{id}", "icon_{id}_hero[_outline]": the hero's portrait; a shield for an id no hero has.</summary>
+    public static readonly SpriteRecipe HeroRecipe = new("heroes", HeroName(), m => Hero(m.Value, m.Groups["id"].Value) ?? Emblem(m.Groups["id"].Value, Shield));
+
+    /// <summary>"portrait_{speaker}_{expression}": a dialog speaker's portrait.</summary>
+    public static readonly SpriteRecipe SpeakerRecipe = new("portraits", SpeakerName(),
+        m => Speaker(m.Value, m.Groups["id"].Value, m.Groups["expression"].Value));
+
+    [GeneratedRegex("^icon_(?<id>.+?)_hero(_outline)?$|^icon_(hero|card)_(?<id>.+?)(_mini)?$", NameOptions)]
+    private static partial Regex HeroName();
+
+    [GeneratedRegex("^" + ScreenIconNames.PortraitPrefix + "(?<id>.+)_(?<expression>[^_]+)$", NameOptions)]
+    private static partial Regex SpeakerName();
+
+    private static void Shield(PixelImage img, Color color)
+    {
+        var shield = Shapes.Polygon([new(8, 6), new(56, 6), new(56, 34), new(32, 60), new(8, 34)]);
+        img.FillShape(shield, p => ProceduralSprites.Gradient(p, 64, ProceduralSprites.Lighten(color, 0.3f), color));
+        img.FillShape(Shapes.Outline(shield, 3f), ProceduralSprites.Lighten(color, -0.4f));
+        // a sword, point up: blade, cross-guard, grip and pommel
+        img.FillShape(Shapes.Polygon([new(32, 12), new(36, 18), new(36, 38), new(28, 38), new(28, 18)]), new Color(0.9f, 0.92f, 0.95f));
+        img.FillShape(Shapes.RoundedRect(21, 38, 43, 42, 2), new Color(0.83f, 0.69f, 0.22f));
+        img.FillShape(Shapes.RoundedRect(30, 42, 34, 50, 1), new Color(0.42f, 0.27f, 0.13f));
+        img.FillShape(Shapes.Circle(new Vector2(32, 52), 3), new Color(0.83f, 0.69f, 0.22f));
     }
 }

@@ -3,6 +3,7 @@ using Duskwold.Engine;
 using Duskwold.Engine.Assets;
 using static Duskwold.Content.Sprites.IconGrid;
 using static Duskwold.Engine.Assets.ProceduralSprites;
+using System.Text.RegularExpressions;
 
 namespace Duskwold.Content.Sprites;
 
@@ -12,7 +13,7 @@ namespace Duskwold.Content.Sprites;
 /// gold rim...), painted on a 64-unit grid and scaled to the asked size; a chest currency shows its chest. An id of
 /// none of them has no icon (the content check and the sprite names' test fail on it).
 /// </summary>
-public static class CurrencyIcons
+public static partial class CurrencyIcons
 {
     /// <summary>The chest currencies ("starter_chest"...) show their chest.</summary>
     public const string ChestSuffix = "_chest";
@@ -442,4 +443,37 @@ public static class CurrencyIcons
         img.FillShape(Shapes.RoundedRect(28 * s, 16 * s, 36 * s, 44 * s, 1 * s), Color.White);
         img.FillShape(Shapes.RoundedRect(18 * s, 26 * s, 46 * s, 34 * s, 1 * s), Color.White);
     }
+
+    /// <summary>"icon_currency_{id}[_big][_outline]": the currency's glyph, painted once per run and shared by every catalogue.</summary>
+    public static readonly SpriteRecipe IconRecipe = new("currency", IconName(), PaintedIcon);
+
+    /// <summary>"icon_rewards_currency_outline": the rewards' currency of the adventures and the battles is their victory points.</summary>
+    public static readonly SpriteRecipe RewardsIconRecipe = new("currency", RewardsIconName(), m => Paint(m.Value, "victory_points", IconSize, outline: true));
+
+    /// <summary>The production bars' pieces, "icon_roll_{id}_{bg|fill}" and "icon_bar_{id}_{bg|fill|outline}".</summary>
+    public static readonly SpriteRecipe BarPieceRecipe = new("currency", BarPieceName(),
+        m => PaintBarPiece(m.Value, m.Groups["id"].Value, m.Groups["dial"].Value == "roll", m.Groups["piece"].Value));
+
+    private static readonly MadeOncePerName<Sprite?> PaintedIcons = new();
+
+    private static Sprite? PaintedIcon(Match m) => PaintedIcons.Get(m.Value, m, static (name, m) =>
+        Paint(name, m.Groups["id"].Value, m.Groups["big"].Success ? IconSize * 2 : IconSize, m.Groups["outline"].Success));
+
+    /// <summary>Paints the icons of these names on the thread pool now, side by side (each paints its own image); a
+    /// name that is not a currency icon's is skipped.</summary>
+    public static Task PaintIconsAhead(IEnumerable<string> names) => Task.Run(() =>
+        Parallel.ForEach(names.Select(name => IconName().Match(name)).Where(m => m.Success), m => PaintedIcon(m)));
+
+    /// <summary>Runs a name pattern on the thread pool now: the first use of any generated pattern builds the search
+    /// tables they all share.</summary>
+    public static Task PreparePatternsAhead() => Task.Run(() => IconName().IsMatch("icon_currency_gold"));
+
+    [GeneratedRegex("^icon_currency_(?<id>.+?)(?<big>_big)?(?<outline>_outline)?$", NameOptions)]
+    private static partial Regex IconName();
+
+    [GeneratedRegex("^icon_rewards_currency_outline$", NameOptions)]
+    private static partial Regex RewardsIconName();
+
+    [GeneratedRegex("^icon_(?<dial>roll|bar)_(?<id>.+)_(?<piece>bg|fill|outline)$", NameOptions)]
+    private static partial Regex BarPieceName();
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Text.RegularExpressions;
 using Duskwold.Content.World;
 using Duskwold.Engine;
 using Duskwold.Engine.Assets;
@@ -10,7 +11,7 @@ namespace Duskwold.Content.Sprites;
 /// The square canvas every icon painter draws on: a picture of <see cref="Size"/> pixels laid out on a 64-unit grid,
 /// so one drawing serves any size, lit from the upper left and edged in ink as every icon of the game.
 /// </summary>
-public readonly record struct IconGrid(int Size)
+public readonly partial record struct IconGrid(int Size)
 {
     /// <summary>The colours the icons share: outlines and dark marks, rims, the parchment of signs and faces, blades,
     /// the violet of arcane things and the two colours of a flame.</summary>
@@ -126,4 +127,22 @@ public readonly record struct IconGrid(int Size)
 
     /// <summary>The sprite of <paramref name="name"/>, painted on a fresh canvas.</summary>
     public Sprite Paint(string name, Action<PixelImage> painter) => new(name, ProceduralSprites.Paint(Size, Size, (image, _) => painter(image)));
+
+    /// <summary>
+    /// How the icons' name patterns read a name: any case, the culture's rules aside. The patterns are generated when
+    /// building: made at run time, their parsing and analysis cost the start tens of milliseconds on the main thread.
+    /// </summary>
+    public const RegexOptions NameOptions = RegexOptions.CultureInvariant | RegexOptions.IgnoreCase;
+
+    /// <summary>An inline mark's name in a text: a word of letters and underscores.</summary>
+    [GeneratedRegex("^[a-z_]+$", NameOptions)]
+    public static partial Regex InlineMarkName();
+
+    /// <summary>An emblem painted for an id in the id's own colour, at <paramref name="size"/> pixels.</summary>
+    public static Sprite Emblem(string id, Action<PixelImage, Color> painter, int size = ProceduralSprites.IconSize)
+    {
+        var image = new PixelImage(ProceduralSprites.IconSize, ProceduralSprites.IconSize);
+        painter(image, ColorFor(id));
+        return new Sprite(id, size == ProceduralSprites.IconSize ? image : Downscale(image, size));
+    }
 }

@@ -5,6 +5,7 @@ using Duskwold.Engine.Assets;
 using Duskwold.UI.Screens.Map.Views;
 using static Duskwold.Content.Sprites.IconGrid;
 using static Duskwold.Engine.Assets.ProceduralSprites;
+using System.Text.RegularExpressions;
 
 namespace Duskwold.Content.Sprites;
 
@@ -15,7 +16,7 @@ namespace Duskwold.Content.Sprites;
 /// the lands a village opens ("icon_region_*").
 /// Lit from the upper left, with an ink outline, on a 64-unit grid.
 /// </summary>
-public static class MapSprites
+public static partial class MapSprites
 {
     private static readonly IconGrid Grid = new(256);
     private static readonly float S = Grid.Unit;
@@ -317,4 +318,22 @@ public static class MapSprites
             img.FillShape(Grid.Stroke(30, 22, 30 + dx, 22 + dy, 3.4f), Foliage);
         }
     }
+
+    /// <summary>The world map's pictures, every name under <see cref="MapSpriteNames.Prefix"/>.</summary>
+    public static readonly SpriteRecipe MapRecipe = new("map", MapName(), m => Paint(m.Value));
+
+    /// <summary>"icon_region_{id}", "icon_location_{id}": a land's view.</summary>
+    public static readonly SpriteRecipe ViewRecipe = new("icons", ViewName(), m => PaintView(m.Value, m.Groups["id"].Value));
+
+    /// <summary>"icon_lock", "icon_poi_{kind}": the map's pins.</summary>
+    public static readonly SpriteRecipe IconRecipe = new("icons", MapIconName(), m => PaintIcon(m.Value));
+
+    [GeneratedRegex("^" + MapSpriteNames.Prefix + ".+$", NameOptions)]
+    private static partial Regex MapName();
+
+    [GeneratedRegex("^icon_(region|location)_(?<id>.+)$", NameOptions)]
+    private static partial Regex ViewName();
+
+    [GeneratedRegex("^icon_(lock|poi_.+)$", NameOptions)]
+    private static partial Regex MapIconName();
 }

@@ -3,6 +3,7 @@ using Duskwold.Content.World;
 using Duskwold.Engine;
 using Duskwold.Engine.Assets;
 using static Duskwold.Content.Sprites.IconGrid;
+using System.Text.RegularExpressions;
 
 namespace Duskwold.Content.Sprites;
 
@@ -17,9 +18,9 @@ namespace Duskwold.Content.Sprites;
 /// its corner (what a level or a tier adds). The tasks a hero's skill serves ("icon_menu_heroes_{task}"): the castle a
 /// keep, an adventure a compass rose, a battle crossed swords, any task a four-pointed star.
 /// </summary>
-public static class MarkIcons
+public static partial class MarkIcons
 {
-    public const string Atlas = Duskwold.UI.Screens.Battles.Services.BattleSkillDescriptionService.ATTRIBUTE_SPRITES_ASSET_NAME;
+    public const string Atlas = Velmora.Core.Game.UI.Kit.ScreenIconNames.AttributesAtlas;
     public const string PositiveSuffix = "_positive";
     public const string TaskPrefix = "icon_menu_heroes_";
 
@@ -212,4 +213,13 @@ public static class MarkIcons
         Fill(img, Grid.Heart(32, 26, 9));
         img.FillShape(Shapes.Grow(Shapes.Polygon([P(33, 20), P(28, 30), P(35, 36), P(30, 48), P(30, 48), P(35, 36), P(28, 30)]), 1.4f), Ink);
     }
+
+    /// <summary>A hero task's mark, every name under <see cref="TaskPrefix"/>.</summary>
+    public static readonly SpriteRecipe TaskRecipe = new("icons", HeroTaskName(), m => PaintTask(m.Value));
+
+    /// <summary>An attribute's inline mark in a text, in <see cref="Atlas"/>.</summary>
+    public static readonly SpriteRecipe AttributeRecipe = new(Atlas, InlineMarkName(), m => PaintAttribute(m.Value));
+
+    [GeneratedRegex("^" + TaskPrefix + ".+$", NameOptions)]
+    private static partial Regex HeroTaskName();
 }

@@ -3,6 +3,7 @@ using Duskwold.Engine;
 using Duskwold.Engine.Assets;
 using static Duskwold.Content.Sprites.IconGrid;
 using static Duskwold.Engine.Assets.ProceduralSprites;
+using System.Text.RegularExpressions;
 
 namespace Duskwold.Content.Sprites;
 
@@ -12,7 +13,7 @@ namespace Duskwold.Content.Sprites;
 /// the gold frame of a cell a tool reaches, the shaft behind the board, the blast and the sack of a random resource.
 /// Lit from the upper left, with an ink outline, on a 64-unit grid.
 /// </summary>
-public static class MineSprites
+public static partial class MineSprites
 {
     public const string Prefix = "icon_mine_";
     private static readonly IconGrid Grid = new(128);
@@ -206,4 +207,10 @@ public static class MineSprites
         Outline(img, body);
         PixelFont.Draw(img, "?", 32 * S, 42 * S, 2.2f * S, Ink.WithAlpha(0.85f));
     }
+
+    /// <summary>The mine's pictures, every name under <see cref="Prefix"/>.</summary>
+    public static readonly SpriteRecipe Recipe = new("mine", MineName(), m => Paint(m.Value));
+
+    [GeneratedRegex("^" + Prefix + ".+$", NameOptions)]
+    private static partial Regex MineName();
 }

@@ -4,6 +4,8 @@ using Duskwold.Engine;
 using Duskwold.Engine.Assets;
 using static Duskwold.Content.Sprites.IconGrid;
 using static Duskwold.Engine.Assets.ProceduralSprites;
+using System.Text.RegularExpressions;
+using Velmora.Core.Game.UI.Kit;
 
 namespace Duskwold.Content.Sprites;
 
@@ -12,7 +14,7 @@ namespace Duskwold.Content.Sprites;
 /// with every detail, so the panel shows the building the player tapped), the clock of build and cycle times and
 /// the film of a rewarded video, the gift box (closed and opened) and the population's two villagers. Painted in the game's look: lit from the upper left, an ink outline.
 /// </summary>
-public static class ScreenIcons
+public static partial class ScreenIcons
 {
     private const int BuildingIconTier = 1;
     private static readonly IconGrid Grid = new(128);
@@ -352,4 +354,60 @@ public static class ScreenIcons
     private static Vector2 P(float x, float y) => Grid.P(x, y);
 
     private static Func<Vector2, Color> Lit(Color c) => Grid.Lit(c, 0.3f, -0.18f);
+
+    /// <summary>The painters of the screens' icons that are one picture each, by their names.</summary>
+    private static readonly Dictionary<string, Func<string, Sprite>> FixedIcons = new(StringComparer.OrdinalIgnoreCase)
+    {
+        [ScreenIconNames.Clock] = PaintClock,
+        [ScreenIconNames.Video] = PaintVideo,
+        [ScreenIconNames.Gift] = name => PaintGift(name, open: false),
+        [ScreenIconNames.GiftOpen] = name => PaintGift(name, open: true),
+        [ScreenIconNames.Population] = PaintPopulation,
+        [ScreenIconNames.Info] = PaintInfo,
+        [ScreenIconNames.ArrowUp] = PaintArrowUp,
+        [ScreenIconNames.BuildJob] = PaintBuildJob,
+        [ScreenIconNames.Excavation] = PaintDigSite,
+        [ScreenIconNames.Queue] = PaintQueue,
+        [ScreenIconNames.OutputMultiplier] = PaintOutputMultiplier,
+    };
+
+    /// <summary>"icon_building_{key}": the building's world picture.</summary>
+    public static readonly SpriteRecipe BuildingRecipe = new("buildings", BuildingName(), m => Building(m.Value, m.Groups["id"].Value));
+
+    /// <summary>The screens' icons that are one picture each, by their names (<see cref="FixedIcons"/>).</summary>
+    public static readonly SpriteRecipe FixedRecipe = new("icons", FixedIconName(), m => FixedIcons[m.Value](m.Value));
+
+    /// <summary>"avatar_{role}": a player's avatar.</summary>
+    public static readonly SpriteRecipe AvatarRecipe = new("avatars", AvatarName(), m => PaintAvatar(m.Value, m.Groups["role"].Value.ToLowerInvariant()));
+
+    /// <summary>"icon_improvement[_{id}]": an improvement, in the colour of its id.</summary>
+    public static readonly SpriteRecipe ImprovementRecipe = new("icons", ImprovementName(),
+        m => PaintImprovement(m.Value, ColorFor(m.Groups["id"].Success ? m.Groups["id"].Value : m.Value)));
+
+    /// <summary>"icon_castle_improvement_{id}": a castle research, in the colour of its id.</summary>
+    public static readonly SpriteRecipe CastleImprovementRecipe = new("icons", CastleImprovementName(), m => PaintImprovement(m.Value, ColorFor(m.Groups["id"].Value)));
+
+    /// <summary>"icon_noads_widget", "icon_noads_menu_crown_outline": the no-ads offer's marks.</summary>
+    public static readonly SpriteRecipe NoAdsRecipe = new("icons", NoAdsName(), m => PaintNoAds(m.Value, royal: m.Groups["royal"].Success));
+
+    [GeneratedRegex("^icon_building_(?<id>.+)$", NameOptions)]
+    private static partial Regex BuildingName();
+
+    /// <summary>The names of <see cref="FixedIcons"/>.</summary>
+    [GeneratedRegex("^(" + ScreenIconNames.Clock + "|" + ScreenIconNames.Video + "|" + ScreenIconNames.Gift + "|" + ScreenIconNames.GiftOpen + "|"
+        + ScreenIconNames.Population + "|" + ScreenIconNames.Info + "|" + ScreenIconNames.ArrowUp + "|" + ScreenIconNames.BuildJob + "|"
+        + ScreenIconNames.Excavation + "|" + ScreenIconNames.Queue + "|" + ScreenIconNames.OutputMultiplier + ")$", NameOptions)]
+    private static partial Regex FixedIconName();
+
+    [GeneratedRegex("^avatar_(?<role>.+)$", NameOptions)]
+    private static partial Regex AvatarName();
+
+    [GeneratedRegex("^" + ScreenIconNames.Improvement + "(_(?<id>.+))?$", NameOptions)]
+    private static partial Regex ImprovementName();
+
+    [GeneratedRegex("^icon_castle_improvement_(?<id>.+)$", NameOptions)]
+    private static partial Regex CastleImprovementName();
+
+    [GeneratedRegex("^icon_noads_(widget|menu(?<royal>_crown)_outline)$", NameOptions)]
+    private static partial Regex NoAdsName();
 }

@@ -3,6 +3,7 @@ using Duskwold.Content.World;
 using Duskwold.Engine;
 using Duskwold.Engine.Assets;
 using static Duskwold.Content.Sprites.IconGrid;
+using System.Text.RegularExpressions;
 
 namespace Duskwold.Content.Sprites;
 
@@ -19,7 +20,7 @@ namespace Duskwold.Content.Sprites;
 /// An artifact's skill shows the artifact's own relic on a deep violet stone. A skill of no known picture keeps the
 /// lettered badge. Lit from the upper left, with an ink outline.
 /// </summary>
-public static class SkillIcons
+public static partial class SkillIcons
 {
     private static readonly Color Hex = Color.FromBytes(0x5F, 0xC8, 0x4E);
 
@@ -421,4 +422,18 @@ public static class SkillIcons
         Shield(img, g, 32, 13, 28, WorldPalette.KingdomBlue);
         g.Part(img, Shapes.Union(g.Stroke(32, 19, 32, 44, 3.4f), g.Stroke(22, 27, 42, 27, 3.4f)), Gold, 1f);
     }
+
+    /// <summary>"icon_unit_weaknesses", "icon_unit_resistance", "icon_units_weak_{damage}", "icon_units_resist_{damage}":
+    /// the marks of a unit's weaknesses and resistances in its information, not a unit's figure.</summary>
+    public static readonly SpriteRecipe UnitTraitRecipe = new("icons", UnitTraitName(),
+        m => PaintTrait(m.Value, m.Groups["id"].Value.StartsWith("weak", StringComparison.OrdinalIgnoreCase)));
+
+    /// <summary>"icon_skill_{id}": the combat skill's medallion.</summary>
+    public static readonly SpriteRecipe SkillRecipe = new("icons", SkillName(), m => Paint(m.Value, m.Groups["id"].Value));
+
+    [GeneratedRegex("^icon_(unit_(?<id>weaknesses|resistance)|units_(?<id>weak|resist)_.+)$", NameOptions)]
+    private static partial Regex UnitTraitName();
+
+    [GeneratedRegex("^icon_(?<badge>skill_(?<id>.+))$", NameOptions)]
+    private static partial Regex SkillName();
 }

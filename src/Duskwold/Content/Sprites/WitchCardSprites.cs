@@ -3,6 +3,7 @@ using Duskwold.Engine;
 using Duskwold.Engine.Assets;
 using static Duskwold.Content.Sprites.IconGrid;
 using static Duskwold.Engine.Assets.ProceduralSprites;
+using System.Text.RegularExpressions;
 
 namespace Duskwold.Content.Sprites;
 
@@ -12,7 +13,7 @@ namespace Duskwold.Content.Sprites;
 /// with a play mark; a major card midnight blue under a star, with what it pays on a parchment medallion (the
 /// currency's own glyph, crossed swords for a raid, an hourglass for a time skip).
 /// </summary>
-public static class WitchCardSprites
+public static partial class WitchCardSprites
 {
     public const int Width = 96;
     public const int Height = 128;
@@ -112,4 +113,10 @@ public static class WitchCardSprites
             image.FillShape(Shapes.Outline(Shapes.Star(centre, 20, 8), 2f), Ink.WithAlpha(0.8f));
         }
     }
+
+    /// <summary>"card_witch_{x}": a witch's card.</summary>
+    public static readonly SpriteRecipe Recipe = new("cards", CardName(), m => Paint(m.Value, m.Groups["id"].Value));
+
+    [GeneratedRegex("^card_witch_(?<id>.+)$", NameOptions)]
+    private static partial Regex CardName();
 }

@@ -10,7 +10,8 @@ namespace Duskwold.Content.World;
 /// <summary>
 /// Paints a city's ground in chunks of <see cref="CityLayout.ChunkUnits"/> units ("world_ground_{scene}_{cx}_{cy}"):
 /// the biome's base with soft variation, water with foam at the shore and sand beaches, roads and plazas with darker
-/// edges, and plank bridges. Chunks are painted once per run and shared by every load of the city.
+/// edges, and plank bridges. Chunks are made once per run, from the pictures baked with the program where it has
+/// them, and shared by every load of the city.
 /// </summary>
 public static class GroundPainter
 {
@@ -19,7 +20,7 @@ public static class GroundPainter
     public static string ChunkName(CityLayout layout, int cx, int cy) => $"world_ground_{layout.SceneName}_{cx}_{cy}";
 
     public static Sprite Chunk(CityLayout layout, int cx, int cy) =>
-        Chunks.Get(ChunkName(layout, cx, cy), (layout, cx, cy), static (name, at) => PaintChunk(name, at.layout, at.cx, at.cy));
+        Chunks.Get(ChunkName(layout, cx, cy), (layout, cx, cy), static (name, at) => Framework.Assets.BakedPictures.Find(name) ?? Paint(at.layout, at.cx, at.cy));
 
     /// <summary>The world position of a chunk's lower-left corner.</summary>
     public static Vector2 ChunkOrigin(CityLayout layout, int cx, int cy) =>
@@ -33,10 +34,11 @@ public static class GroundPainter
     public static void PaintAll(CityLayout layout) =>
         Parallel.For(0, layout.ChunksX * layout.ChunksY, i => Chunk(layout, i % layout.ChunksX, i / layout.ChunksX));
 
-    /// <summary>A chunk is painted one pixel wider on every side than its share, so neighbouring chunks overlap and
-    /// no seam shows where the window's filtering reaches a texture's edge.</summary>
-    private static Sprite PaintChunk(string name, CityLayout layout, int cx, int cy)
+    /// <summary>Paints a chunk anew. A chunk is painted one pixel wider on every side than its share, so neighbouring
+    /// chunks overlap and no seam shows where the window's filtering reaches a texture's edge.</summary>
+    public static Sprite Paint(CityLayout layout, int cx, int cy)
     {
+        var name = ChunkName(layout, cx, cy);
         var inner = (int)(CityLayout.ChunkUnits * PixelsPerUnit);
         var size = inner + 2;
         var image = new PixelImage(size, size);

@@ -17,8 +17,9 @@ public static partial class WorldSprites
     private static readonly ConditionalWeakTable<SpriteCatalogue, object> Added = new();
     private static readonly MadeOncePerName<Sprite> Painted = new();
 
-    /// <summary>The world sprite of a name, painted once per run and shared (sprites do not change once painted).</summary>
-    public static Sprite Get(string name) => Painted.Get(name, static n => Create(n) ?? Fallback(n));
+    /// <summary>The world sprite of a name, baked with the program or else painted, once per run and shared (sprites
+    /// do not change once made).</summary>
+    public static Sprite Get(string name) => Painted.Get(name, static n => Framework.Assets.BakedPictures.Find(n) ?? Create(n) ?? Fallback(n));
 
     /// <summary>Paints the sprites of these names not painted yet, side by side (each paints its own image).</summary>
     public static void PaintAll(IEnumerable<string> names) => Parallel.ForEach(names, name => Get(name));

@@ -63,6 +63,7 @@ using Duskwold.Modules.Rankings.Installer;
 using Duskwold.Modules.ResourceGenerators.Installer;
 using Duskwold.Modules.RotatingEvents.Installer;
 using Duskwold.Modules.Select2d.Installer;
+using Duskwold.Modules.Shop.Installer;
 using Duskwold.Modules.Slots.Installer;
 using Duskwold.Modules.SmartRewards.Installer;
 using Duskwold.Modules.SocialRefresh.Installer;
@@ -195,6 +196,7 @@ public sealed class DuskwoldInstaller : Installer
         Container.Install(new FreeTimedChestInstaller());
         Container.Install(new DigInstaller());
         Container.Install(new DiCombatLogInstaller());
+        Container.Install(new ShopModuleInstaller());
     }
 
     private void InstallPrettifier() => Container.Install(new PrettifierInstaller());

@@ -1,9 +1,8 @@
+using Duskwold.Framework.Kernel.GameLoop;
+
 namespace Duskwold.Game.VersionCompensation;
 
 /// <summary>The version compensation as the game system starts and stops it with its other game services.</summary>
-public interface IVersionCompensationGameService
+public interface IVersionCompensationGameService : IGameInitializable, IGameDisposable
 {
-    void Initialize();
-
-    void Dispose();
 }

@@ -1,4 +1,5 @@
 using Duskwold.Engine.Injection;
+using Duskwold.Framework.Kernel.GameLoop;
 using Duskwold.Framework.Kernel;
 using Duskwold.Game.VersionCompensation;
 
@@ -9,6 +10,7 @@ public sealed class VersionCompensationUseCasesInstaller : Installer
     public override void InstallBindings()
     {
         Container.BindInterfacesAndSelfTo<VersionCompensationGameUseCases>().AsSingle();
+        Container.BindGameSystem<IVersionCompensationGameService>();
         // the gems for what older saves rescaled, handed out once the save is loaded
         Container.BindSceneTask<TaskTryCompensateImprovements>(SceneTaskSlot.Loaded);
         Container.BindSceneTask<TaskTryCompensateHeroFragments>(SceneTaskSlot.Loaded);

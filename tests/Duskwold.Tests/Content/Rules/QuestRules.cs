@@ -2,6 +2,7 @@ using Duskwold.Framework.Shared;
 using Duskwold.Modules.LocalQuests.Domain;
 using Duskwold.Modules.LocalQuests.Services;
 using Duskwold.Server.Model;
+using Duskwold.UI.Screens;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 using Duskwold.UI.Screens.Quests.Services;
 
@@ -115,9 +116,12 @@ public sealed class QuestRules : IContentRule
         return QuestUIModelsService.DescriptionKey(new LocalQuestStaticModel([], group, goal) { Id = row.id, Type = type, Target = target, Extra = extra });
     }
 
+    /// <summary>The menu ids the screen features let navigation open.</summary>
+    private static readonly HashSet<string> NavigableMenuIds = new GameScreens().Features.SelectMany(f => f.Menus).Select(m => m.MenuId).ToHashSet(StringComparer.Ordinal);
+
     /// <summary>A type whose Go opens one of the menus navigation can open by id, or leads to a place of its own.</summary>
     private static bool HasGoTo(string type) =>
         QuestsUIService.PlacesByType.Contains(type)
         || (QuestsUIService.MenusByType.TryGetValue(type, out var menu)
-            && (menu == INavigationUIService.ANY_MAIN_MENU || MenuControllerResolver.ControllersByMenuId.ContainsKey(menu)));
+            && (menu == INavigationUIService.ANY_MAIN_MENU || NavigableMenuIds.Contains(menu)));
 }

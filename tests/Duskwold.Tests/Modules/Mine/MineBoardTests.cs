@@ -186,9 +186,9 @@ public sealed class MineBoardTests
     public void The_drill_plays_on_its_columns_bottom_cell_whatever_cell_it_was_aimed_at()
     {
         var world = Opened();
-        Assert.Equal((6, 4), world.ToolsUseCases.GetAnimationCellCoords("drill", 1, 4));
-        Assert.Equal((1, 4), world.ToolsUseCases.GetAnimationCellCoords("TNT", 1, 4));
-        Assert.Equal((2, 2), world.ToolsUseCases.GetAnimationCellCoords("no such tool", 2, 2));
+        Assert.Equal((6, 4), world.ToolsUseCases.GetAnimationCellCoords(eToolType.DRILL, 1, 4));
+        Assert.Equal((1, 4), world.ToolsUseCases.GetAnimationCellCoords(eToolType.TNT, 1, 4));
+        Assert.Equal((2, 2), world.ToolsUseCases.GetAnimationCellCoords(eToolType.PICKAXE, 2, 2));
     }
 
     [Theory]

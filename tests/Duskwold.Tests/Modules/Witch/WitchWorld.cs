@@ -90,7 +90,7 @@ public sealed class WitchWorld : IDisposable
         Recorder.BindEach(container, [typeof(IWitchEventsListener), typeof(IWitchDailyDrawsService), typeof(IWitchBetsService),
             typeof(IWitchChronomancySimulation), typeof(IWitchRaidTargets), typeof(IAttackScreens), typeof(ICastleRoomBonusesService),
             typeof(IResourceGeneratorsSystem), typeof(IBuildingResourcesUseCases), typeof(IVideosSystem), typeof(INoAdsTypeAbTestService),
-            typeof(IVideoRewardsBoosterService), typeof(ISaveService)], Journal);
+            typeof(IVideoRewardsBoosterService), typeof(ISaveService), typeof(IWitchScreens)], Journal);
         var features = Recorder.Create<IWitchGameplayFeaturesService>(Journal);
         Recorder.Of(features).Answers["IsValidMajorCard"] = _ => true;
         container.BindInstance(features);

@@ -17,8 +17,8 @@ public sealed class HudIconsTests
         Assert.Equal(first.Select(p => p.Name).Distinct().Count(), first.Length);
         for (int i = 0; i < first.Length; i++)
         {
-            Assert.True(first[i].Image.Pixels.AsSpan().SequenceEqual(second[i].Image.Pixels), $"{first[i].Name} differs between two paintings");
-            Assert.Contains(first[i].Image.Pixels.Where((_, index) => index % 4 == 3), alpha => alpha > 0);
+            Assert.True(first[i].Texture.Pixels.AsSpan().SequenceEqual(second[i].Texture.Pixels), $"{first[i].Name} differs between two paintings");
+            Assert.Contains(first[i].Texture.Pixels.Where((_, index) => index % 4 == 3), alpha => alpha > 0);
         }
     }
 

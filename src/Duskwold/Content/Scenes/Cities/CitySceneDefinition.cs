@@ -228,6 +228,11 @@ public sealed class CitySceneDefinition(CityLayout layout) : SceneDefinition(lay
     /// sprite of a scatter rule, though a crowded layout may place fewer), a lamp's glow and the weather's particles,
     /// so they can be painted ahead.
     /// </summary>
+    /// <summary>The looks of a city's buildings in their first tier, at every detail (they are the first hour's).</summary>
+    public static IEnumerable<string> FirstTierLooks(CityLayout city) =>
+        city.Plots.Select(plot => BuildingTypeOf(plot.BuildingId)).Distinct(StringComparer.Ordinal)
+            .SelectMany(kind => Enumerable.Range(0, BuildingSprites.MaxDetail + 1).Select(detail => BuildingSprites.NameOf(kind, 1, detail, underJob: false)));
+
     public static IEnumerable<string> WorldLooks(CityLayout layout)
     {
         var decorations = layout.Props.Select(prop => prop.Sprite).Concat(layout.Scatter.SelectMany(rule => rule.Sprites)).ToList();

@@ -24,15 +24,15 @@ public readonly struct NumericValue
             return;
         }
 
+        // a percentage's number is read in place: the battle reads its skills' chances at every cast
         var isPercentage = raw.EndsWith('%');
-        var number = isPercentage ? raw[..^1] : raw;
         float parsed;
-        if (isPercentage && decimal.TryParse(number, NumberStyles.Float | NumberStyles.AllowThousands, CultureInfo.InvariantCulture, out var percent))
+        if (isPercentage && decimal.TryParse(raw.AsSpan(0, raw.Length - 1), NumberStyles.Float | NumberStyles.AllowThousands, CultureInfo.InvariantCulture, out var percent))
             parsed = (float)(percent / 100m);
-        else if (isPercentage || !FloatUtils.TryParseInvariant(number, out parsed))
+        else if (isPercentage || !FloatUtils.TryParseInvariant(raw, out parsed))
         {
             Type = eType.Unknown;
-            FrameworkLog.Error("could not parse " + number + " as float");
+            FrameworkLog.Error("could not parse " + (isPercentage ? raw[..^1] : raw) + " as float");
             return;
         }
 

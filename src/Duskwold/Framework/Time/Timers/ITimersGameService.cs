@@ -1,11 +1,8 @@
+using Duskwold.Framework.Kernel.GameLoop;
+
 namespace Duskwold.Framework.Time;
 
 /// <summary>What the game loop drives of the timers module.</summary>
-public interface ITimersGameService
+public interface ITimersGameService : IGameInitializable, IGameTickable, IGameDisposable
 {
-    void Initialize();
-
-    void Tick(float deltaTime);
-
-    void Dispose();
 }

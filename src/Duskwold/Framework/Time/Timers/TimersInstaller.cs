@@ -1,4 +1,5 @@
 using Duskwold.Engine.Injection;
+using Duskwold.Framework.Kernel.GameLoop;
 
 namespace Duskwold.Framework.Time;
 
@@ -9,5 +10,6 @@ public sealed class TimersInstaller : IInstaller
         container.Bind<ITimersService>().To<TimersService>().AsSingle();
         container.Bind<ITimersPersistenceService>().To<TimersPersistenceService>().AsSingle();
         container.BindInterfacesAndSelfTo<TimersGameUseCases>().AsSingle();
+        container.BindGameSystem<ITimersGameService>();
     }
 }

@@ -5,7 +5,7 @@ using Duskwold.Game.Away.UseCases;
 
 namespace Duskwold.Game.Away.Installer;
 
-/// <summary>Binds the time away and the welcome back; the army it counts is the battles'.</summary>
+/// <summary>Binds the time away and the welcome back; the army it counts is the battles', the welcome-back screen (<c>IWelcomeBackMenu</c>) the UI's.</summary>
 public sealed class AwayModuleInstaller : IInstaller
 {
     public void InstallBindings(DiContainer container)
@@ -19,7 +19,5 @@ public sealed class AwayModuleInstaller : IInstaller
         container.Bind<IAwayTutorialsService>().To<AwayTutorialsService>().AsSingle();
         container.Bind<IAwayStockService>().To<AwayArmyStockService>().AsSingle();
         container.Bind<IAwayAttackReportMail>().To<AwayAttackReportMail>().AsSingle();
-        if (!container.HasBinding<IWelcomeBackMenu>())
-            container.Bind<IWelcomeBackMenu>().To<WelcomeBackMenuStandIn>().AsSingle();
     }
 }

@@ -1,9 +1,8 @@
+using Duskwold.Framework.Kernel.GameLoop;
+
 namespace Duskwold.Game.GameplayLimits.Domain;
 
 /// <summary>What the game system calls of the gameplay-limits module.</summary>
-public interface IGameplayLimitsGameService
+public interface IGameplayLimitsGameService : IGameInitializable, IGameDisposable
 {
-    void Initialize();
-
-    void Dispose();
 }

@@ -1,4 +1,5 @@
 using Duskwold.Engine.Injection;
+using Duskwold.Framework.Kernel.GameLoop;
 using Duskwold.Game.GameplayLimits.Domain;
 using Duskwold.Game.GameplayLimits.Persistence;
 using Duskwold.Game.GameplayLimits.Services;
@@ -18,6 +19,7 @@ public sealed class GameplayLimitsInstaller : IInstaller
         container.Bind<IGameplayLimitsPersistenceService>().To<GameplayLimitsPersistenceService>().AsSingle();
         container.BindInterfacesAndSelfTo<GameplayLimitsUseCases>().AsSingle();
         container.BindInterfacesAndSelfTo<GameplayLimitsGameUseCases>().AsSingle();
+        container.BindGameSystem<IGameplayLimitsGameService>();
         container.Bind<Modules.VideoMultiplier.Domain.IVideoMultiplierLimits>().To<VideoMultiplierLimits>().AsSingle();
         container.Bind<Modules.PointsOfInterest.Domain.IPointOfInterestLimitService>().To<PointOfInterestLimitService>().AsSingle();
         container.Bind<Modules.PlayerExchange.Domain.IExchangeLimitService>().To<ExchangeLimitService>().AsSingle();

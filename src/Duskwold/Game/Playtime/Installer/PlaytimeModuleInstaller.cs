@@ -1,4 +1,5 @@
 using Duskwold.Engine.Injection;
+using Duskwold.Framework.Kernel.GameLoop;
 using Duskwold.Modules.Cities.Domain;
 using Duskwold.Game.Playtime.Domain;
 using Duskwold.Game.Playtime.Persistence;
@@ -15,6 +16,7 @@ public sealed class PlaytimeModuleInstaller : IInstaller
         container.BindInterfacesTo<PlaytimeService>().AsSingle();
         container.Bind<IPlaytimePersistenceService>().To<PlaytimePersistenceService>().AsSingle();
         container.BindInterfacesTo<PlaytimeGameUseCases>().AsSingle();
+        container.BindGameSystem<IPlaytimeGameService>();
         container.BindCityRecordPart<PlaytimeCityRecordPart>();
     }
 }

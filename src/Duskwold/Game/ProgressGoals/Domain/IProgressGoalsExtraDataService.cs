@@ -1,14 +1,10 @@
+using Duskwold.Framework.Kernel.GameLoop;
+
 namespace Duskwold.Game.ProgressGoals.Domain;
 
 /// <summary>The JSON snapshots the progress goals send, and the play time and sessions that fill them.</summary>
-public interface IProgressGoalsExtraDataService
+public interface IProgressGoalsExtraDataService : IGameInitializable, IGameTickable, IGameDisposable
 {
-    void Initialize();
-
-    void Dispose();
-
-    void Tick(float deltaTime);
-
     string GetJsonEmptyCityExtraData();
 
     string GetJsonCityExtraData();

@@ -1,4 +1,5 @@
 using Duskwold.Engine.Injection;
+using Duskwold.Framework.Kernel.GameLoop;
 using Duskwold.Game.ProgressGoals.Domain;
 using Duskwold.Game.ProgressGoals.Services;
 using Duskwold.Server.Save;
@@ -12,6 +13,7 @@ public sealed class DuskwoldProgressGoalsModuleInstaller : IInstaller
     public void InstallBindings(DiContainer container)
     {
         container.BindInterfacesTo<ProgressGoalsExtraDataService>().AsSingle();
+        container.BindGameSystem<IProgressGoalsExtraDataService>();
         container.Bind<IProgressGoalsExternalDataService>().To<ProgressGoalsExternalDataService>().AsSingle();
         container.Bind<ISaveProgressGoalService>().To<SaveProgressGoalService>().AsSingle();
     }

@@ -1,9 +1,8 @@
+using Duskwold.Framework.Kernel.GameLoop;
+
 namespace Duskwold.Game.Requirements.Domain;
 
 /// <summary>What the game system calls of the requirements module.</summary>
-public interface IRequirementsGameService
+public interface IRequirementsGameService : IGameInitializable, IGameDisposable
 {
-    void Initialize();
-
-    void Dispose();
 }

@@ -1,4 +1,5 @@
 using Duskwold.Engine.Injection;
+using Duskwold.Framework.Kernel.GameLoop;
 using Duskwold.Game.Requirements.Domain;
 using Duskwold.Game.Requirements.Services;
 using Duskwold.Game.Requirements.UseCases;
@@ -21,6 +22,7 @@ public sealed class RequirementsInstaller : IInstaller
         container.Bind<IRequirementsCalculatorFactory>().To<RequirementsCalculatorFactory>().AsSingle();
         container.Bind<ITemplateIdService>().To<TemplateIdService>().AsSingle();
         container.BindInterfacesAndSelfTo<RequirementsGameUseCases>().AsSingle();
+        container.BindGameSystem<IRequirementsGameService>();
         container.Bind<BuildingRequirementsUseCases>().AsSingle();
         container.Bind<CastleRequirementsUseCases>().AsSingle();
         container.Bind<IRequirementsStateService>().To<RequirementsStateService>().AsSingle();

@@ -1,4 +1,5 @@
 using Duskwold.Engine.Injection;
+using Duskwold.Framework.Kernel.GameLoop;
 using Duskwold.Game.Statistics.Domain;
 using Duskwold.Game.Statistics.Persistence;
 using Duskwold.Game.Statistics.Services;
@@ -21,6 +22,7 @@ public sealed class DuskwoldStatisticsModuleInstaller : IInstaller
         container.Bind<IStatisticsService>().To<DuskwoldStatisticsService>().AsSingle();
         container.Bind<IStatisticsPersistenceService>().To<StatisticsPersistenceService>().AsSingle();
         container.BindInterfacesAndSelfTo<StatisticsGameUseCases>().AsSingle();
+        container.BindGameSystem<IStatisticsGameService>();
         container.Bind<ICurrencyStatistics>().To<CurrencyStatistics>().AsSingle();
         container.Bind<IQuestStatistics>().To<QuestStatistics>().AsSingle();
         container.Bind<IMineStatistics>().To<MineStatistics>().AsSingle();

@@ -1,12 +1,10 @@
+using Duskwold.Framework.Kernel.GameLoop;
+
 namespace Duskwold.Game.TimeSimulation.Domain;
 
 /// <summary>What the game system calls of the time-simulation module.</summary>
-public interface ITimeSimulationGameService
+public interface ITimeSimulationGameService : IGameInitializable, IGameDisposable
 {
-    void Initialize();
-
-    void Dispose();
-
     /// <summary>Applies a pause of that many whole seconds at once.</summary>
     void SimulatePausedTime(int pausedTime);
 }

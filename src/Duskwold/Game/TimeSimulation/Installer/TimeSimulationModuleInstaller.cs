@@ -1,4 +1,5 @@
 using Duskwold.Engine.Injection;
+using Duskwold.Framework.Kernel.GameLoop;
 using Duskwold.Game.TimeSimulation.Domain;
 using Duskwold.Game.TimeSimulation.Services;
 using Duskwold.Game.TimeSimulation.UseCases;
@@ -13,6 +14,7 @@ public sealed class TimeSimulationModuleInstaller : IInstaller
         container.Bind<ITimeSimulationSystem>().To<TimeSimulationSystem>().AsSingle();
         container.Bind<ITimeSimulationService>().To<TimeSimulationService>().AsSingle();
         container.BindInterfacesAndSelfTo<TimeSimulationGameUseCases>().AsSingle();
+        container.BindGameSystem<ITimeSimulationGameService>();
         container.Bind<ISimulatedProduction>().To<BuildingsProductionRates>().AsSingle();
         container.BindInterfacesTo<SimulatedSystems>().AsSingle();
     }

@@ -1,3 +1,5 @@
+using Duskwold.Framework.Kernel.GameLoop;
+using Duskwold.Modules.Artifacts.Domain;
 using Duskwold.Modules.Artifacts.Services;
 
 namespace Duskwold.Modules.Artifacts.Installer;
@@ -5,5 +7,9 @@ namespace Duskwold.Modules.Artifacts.Installer;
 /// <summary>Binds the weekly event's artifacts.</summary>
 public sealed class ArtifactsModuleInstaller : Engine.Injection.Installer
 {
-    public override void InstallBindings() => Container.BindInterfacesAndSelfTo<ArtifactsSystem>().AsSingle();
+    public override void InstallBindings()
+    {
+        Container.BindInterfacesAndSelfTo<ArtifactsSystem>().AsSingle();
+        Container.BindGameSystem<IArtifactsGameService>();
+    }
 }

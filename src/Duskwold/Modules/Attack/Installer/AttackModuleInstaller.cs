@@ -1,4 +1,5 @@
 using Duskwold.Engine.Injection;
+using Duskwold.Framework.Kernel.GameLoop;
 using Duskwold.Modules.Attack.Domain;
 using Duskwold.Modules.Attack.Persistence;
 using Duskwold.Modules.Attack.Services;
@@ -7,7 +8,7 @@ using Duskwold.Server.Save;
 
 namespace Duskwold.Modules.Attack.Installer;
 
-/// <summary>Binds the raids module: the raid, its village's services, its events and its save section (docs/raids.md).</summary>
+/// <summary>Binds the raids module: the raid, its village's services, its events and its save section (docs/raids.md); its screens (<c>IAttackScreens</c>) are the UI's.</summary>
 public sealed class AttackModuleInstaller : IInstaller
 {
     public void InstallBindings(DiContainer container)
@@ -25,9 +26,7 @@ public sealed class AttackModuleInstaller : IInstaller
         container.BindInterfacesAndSelfTo<AttackExternalBonusesService>().AsSingle();
         container.BindInterfacesAndSelfTo<BuildingsAttackInSceneDefaultService>().AsSingle();
         container.BindInterfacesAndSelfTo<AttackGameUseCases>().AsSingle();
+        container.BindGameSystem<IAttackGameService>();
         container.BindSaveSection<AttackSaveSection>();
-        // the raid's screens belong to the UI; without them (a scene with no UI) the stand-in holds the place
-        if (!container.HasBinding<IAttackScreens>())
-            container.BindInterfacesTo<AttackScreensStandIn>().AsSingle();
     }
 }

@@ -1,9 +1,8 @@
+using Duskwold.Framework.Kernel.GameLoop;
+
 namespace Duskwold.Modules.Battles.Domain;
 
 /// <summary>What the game system calls of the battles module.</summary>
-public interface IBattlesGameService
+public interface IBattlesGameService : IGameInitializable, IGameDisposable
 {
-    void Initialize();
-
-    void Dispose();
 }

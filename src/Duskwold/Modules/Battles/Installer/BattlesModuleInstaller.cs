@@ -1,4 +1,5 @@
 using Duskwold.Engine.Injection;
+using Duskwold.Framework.Kernel.GameLoop;
 using Duskwold.Modules.Battles.Domain;
 using Duskwold.Modules.Battles.Services;
 using Duskwold.Modules.Battles.UseCases;
@@ -17,5 +18,6 @@ public sealed class BattlesModuleInstaller : IInstaller
         container.Bind<INextBattleHandler>().To<RotatingEventsNextBattleHandler>().AsSingle();
         container.Bind<IBattleArmyUnitsService>().To<BattleArmyUnitsService>().AsSingle();
         container.BindInterfacesAndSelfTo<BattlesGameUseCases>().AsSingle();
+        container.BindGameSystem<IBattlesGameService>();
     }
 }

@@ -1,9 +1,8 @@
+using Duskwold.Framework.Kernel.GameLoop;
+
 namespace Duskwold.Modules.Builders.Domain;
 
 /// <summary>What the game system calls of the builders module.</summary>
-public interface IBuildersGameService
+public interface IBuildersGameService : IGameInitializable, IGameDisposable
 {
-    void Initialize();
-
-    void Dispose();
 }

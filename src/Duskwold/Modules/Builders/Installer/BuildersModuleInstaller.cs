@@ -1,4 +1,5 @@
 using Duskwold.Engine.Injection;
+using Duskwold.Framework.Kernel.GameLoop;
 using Duskwold.Modules.Builders.Domain;
 using Duskwold.Modules.Builders.Services;
 using Duskwold.Modules.Builders.UseCases;
@@ -13,5 +14,6 @@ public sealed class BuildersModuleInstaller : IInstaller
         container.Bind<IBuildersService>().To<BuildersService>().AsSingle();
         container.Bind<IBuildersDataService>().To<BuildersDataService>().AsSingle();
         container.BindInterfacesAndSelfTo<BuildersGameUseCases>().AsSingle();
+        container.BindGameSystem<IBuildersGameService>();
     }
 }

@@ -1,11 +1,8 @@
+using Duskwold.Framework.Kernel.GameLoop;
+
 namespace Duskwold.Modules.Buildings.Domain;
 
 /// <summary>What the game system calls of the buildings module.</summary>
-public interface IBuildingsGameService
+public interface IBuildingsGameService : IGameInitializable, IGameTickable, IGameDisposable
 {
-    void Initialize();
-
-    void Tick(float deltaTime);
-
-    void Dispose();
 }

@@ -1,3 +1,4 @@
+using Duskwold.Framework.Kernel.GameLoop;
 using Duskwold.Server.Save;
 using Duskwold.Modules.Cities.Domain;
 using Duskwold.Engine.Injection;
@@ -33,6 +34,7 @@ public sealed class BuildingsModuleInstaller : IInstaller
         container.BindCityRecordPart<BuildingsCityRecordPart>();
         container.BindInterfacesAndSelfTo<BuildingsSaveTypes>().AsSingle().NonLazy();
         container.BindInterfacesAndSelfTo<BuildingsGameUseCases>().AsSingle();
+        container.BindGameSystem<IBuildingsGameService>();
         container.BindInterfacesAndSelfTo<CreateCityBuildingsUseCase>().AsSingle();
         container.BindInterfacesAndSelfTo<BuildingResourcesUseCases>().AsSingle();
         container.Bind<BuildingWorkersShortcuts>().AsSingle();

@@ -1,11 +1,8 @@
+using Duskwold.Framework.Kernel.GameLoop;
+
 namespace Duskwold.Modules.Camera.Domain;
 
 /// <summary>What the game system calls of the camera module.</summary>
-public interface ICameraGameService
+public interface ICameraGameService : IGameInitializable, IGameLateTickable, IGameDisposable
 {
-    void Initialize();
-
-    void Dispose();
-
-    void Tick(float deltaTime);
 }

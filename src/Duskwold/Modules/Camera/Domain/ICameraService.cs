@@ -21,7 +21,7 @@ public interface ICameraService
 
     void Dispose();
 
-    void Tick(float deltaTime);
+    void LateTick(float deltaTime);
 
     void SetLimits(Vector3 lowerLimit, Vector3 upperLimit);
 

@@ -1,4 +1,6 @@
 using Duskwold.Engine.Injection;
+using Duskwold.Framework.Kernel.GameLoop;
+using Duskwold.Modules.Camera.Domain;
 using Duskwold.Modules.Camera.Services;
 
 namespace Duskwold.Modules.Camera.Installer;
@@ -6,5 +8,9 @@ namespace Duskwold.Modules.Camera.Installer;
 /// <summary>Binds the world camera: its service is also the game's camera service, ticked in the late frame.</summary>
 public sealed class CameraInstaller : IInstaller
 {
-    public void InstallBindings(DiContainer container) => container.BindInterfacesAndSelfTo<CameraService2d>().AsSingle();
+    public void InstallBindings(DiContainer container)
+    {
+        container.BindInterfacesAndSelfTo<CameraService2d>().AsSingle();
+        container.BindGameSystem<ICameraGameService>();
+    }
 }

@@ -74,7 +74,7 @@ public sealed class CameraService2d : ICameraService, ICameraGameService
     {
     }
 
-    public void Tick(float deltaTime)
+    public void LateTick(float deltaTime)
     {
         // the shake is an offset on top of where the camera would be: taken off before moving, put back after
         Camera.Position -= _shakeOffset;

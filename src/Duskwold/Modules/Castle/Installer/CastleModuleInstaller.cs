@@ -1,3 +1,4 @@
+using Duskwold.Framework.Kernel.GameLoop;
 using Duskwold.Modules.Castle.Domain;
 using Duskwold.Modules.Castle.Persistence;
 using Duskwold.Modules.Castle.Services;
@@ -17,6 +18,7 @@ public sealed class CastleModuleInstaller : Engine.Injection.Installer
         Container.Bind<ICastleEventsListener>().To<CastleEventsEmitter>().AsSingle();
         Container.Bind<ICastlePersistenceService>().To<CastlePersistenceService>().AsSingle();
         Container.BindInterfacesAndSelfTo<CastleGameUseCases>().AsSingle();
+        Container.BindGameSystem<ICastleGameService>();
         if (!Container.HasBinding<ICastleCityService>())
         {
             Container.Bind<ICastleCityService>().To<CastleCityService>().AsSingle();

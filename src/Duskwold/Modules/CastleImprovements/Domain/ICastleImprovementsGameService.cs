@@ -1,9 +1,8 @@
+using Duskwold.Framework.Kernel.GameLoop;
+
 namespace Duskwold.Modules.CastleImprovements.Domain;
 
 /// <summary>What the game system calls of the castle-improvements module.</summary>
-public interface ICastleImprovementsGameService
+public interface ICastleImprovementsGameService : IGameInitializable, IGameDisposable
 {
-    void Initialize();
-
-    void Dispose();
 }

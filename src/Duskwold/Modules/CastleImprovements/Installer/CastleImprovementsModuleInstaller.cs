@@ -1,3 +1,4 @@
+using Duskwold.Framework.Kernel.GameLoop;
 using Duskwold.Modules.CastleImprovements.Domain;
 using Duskwold.Modules.CastleImprovements.Persistence;
 using Duskwold.Modules.CastleImprovements.Services;
@@ -13,6 +14,7 @@ public sealed class CastleImprovementsModuleInstaller : Engine.Injection.Install
         Container.Bind<CastleImprovementsRepository>().AsSingle();
         Container.Bind<ICastleImprovementsCompensationService>().To<CastleImprovementsCompensationService>().AsSingle();
         Container.BindInterfacesAndSelfTo<CastleImprovementsSystem>().AsSingle();
+        Container.BindGameSystem<ICastleImprovementsGameService>();
         Container.BindSaveSection<CastleImprovementsSaveSection>();
     }
 }

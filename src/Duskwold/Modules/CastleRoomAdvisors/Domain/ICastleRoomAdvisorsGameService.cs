@@ -1,9 +1,8 @@
+using Duskwold.Framework.Kernel.GameLoop;
+
 namespace Duskwold.Modules.CastleRoomAdvisors.Domain;
 
 /// <summary>What the game system calls of the castle-room advisors module.</summary>
-public interface ICastleRoomAdvisorsGameService
+public interface ICastleRoomAdvisorsGameService : IGameInitializable, IGameDisposable
 {
-    void Initialize();
-
-    void Dispose();
 }

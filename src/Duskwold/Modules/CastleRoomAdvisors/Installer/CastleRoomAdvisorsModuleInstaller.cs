@@ -1,3 +1,5 @@
+using Duskwold.Framework.Kernel.GameLoop;
+using Duskwold.Modules.CastleRoomAdvisors.Domain;
 using Duskwold.Modules.CastleRoomAdvisors.Persistence;
 using Duskwold.Modules.CastleRoomAdvisors.Services;
 using Duskwold.Server.Save;
@@ -11,6 +13,7 @@ public sealed class CastleRoomAdvisorsModuleInstaller : Engine.Injection.Install
     {
         Container.Bind<CastleRoomAdvisorsRepository>().AsSingle();
         Container.BindInterfacesAndSelfTo<CastleRoomAdvisorsSystem>().AsSingle();
+        Container.BindGameSystem<ICastleRoomAdvisorsGameService>();
         Container.BindSaveSection<AdvisorBonusCacheLoadStep>();
     }
 }

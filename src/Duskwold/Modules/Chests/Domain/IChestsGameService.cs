@@ -1,9 +1,8 @@
+using Duskwold.Framework.Kernel.GameLoop;
+
 namespace Duskwold.Modules.Chests.Domain;
 
 /// <summary>What the game system calls of the chests module.</summary>
-public interface IChestsGameService
+public interface IChestsGameService : IGameInitializable, IGameDisposable
 {
-    void Initialize();
-
-    void Dispose();
 }

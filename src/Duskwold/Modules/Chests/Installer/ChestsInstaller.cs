@@ -1,3 +1,4 @@
+using Duskwold.Framework.Kernel.GameLoop;
 using Duskwold.Modules.Chests.Domain;
 using Duskwold.Modules.Chests.Services;
 using Duskwold.Modules.Chests.UseCases;
@@ -17,6 +18,7 @@ public sealed class ChestsInstaller : Engine.Injection.Installer
         Container.Bind<IChestsRepository>().To<ChestsRepository>().AsSingle();
         Container.Bind<IChestsControllerFactory>().To<ChestsControllerFactory>().AsSingle();
         Container.BindInterfacesAndSelfTo<ChestsGameUseCases>().AsSingle();
+        Container.BindGameSystem<IChestsGameService>();
         Container.BindInterfacesAndSelfTo<ChestDimensionUseCases>().AsSingle();
     }
 }

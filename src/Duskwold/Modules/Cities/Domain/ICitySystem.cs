@@ -1,19 +1,15 @@
+using Duskwold.Framework.Kernel.GameLoop;
+
 namespace Duskwold.Modules.Cities.Domain;
 
 /// <summary>The configured cities by number, the loaded city and the travel destination.</summary>
-public interface ICitySystem
+public interface ICitySystem : IGameInitializable, IGameTickable, IGameDisposable
 {
     CityController? CurrentLoadedCity { get; }
 
     CityController? CityToLoad { get; }
 
     IReadOnlyDictionary<int, CityController> Cities { get; }
-
-    void Initialize();
-
-    void Dispose();
-
-    void Tick(float deltaTime);
 
     Task<CityController?> LoadCity(int cityNumber, CancellationToken ct);
 

@@ -1,3 +1,5 @@
+using Duskwold.Framework.Kernel.GameLoop;
+using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Engine.Injection;
 using Duskwold.Modules.Cities.Persistence;
@@ -13,6 +15,7 @@ public sealed class DuskwoldCityModuleInstaller : Engine.Injection.Installer
     {
         Container.Bind<CitiesDictionary>().AsSingle();
         Container.BindInterfacesAndSelfTo<DuskwoldCitySystem>().AsSingle();
+        Container.BindGameSystem<ICitySystem>();
         Container.BindInterfacesAndSelfTo<CitySceneDefaultService>().AsSingle();
         Container.BindInterfacesAndSelfTo<DuskwoldCityPersistenceService>().AsSingle();
         Container.BindInterfacesAndSelfTo<DuskwoldCityProgressService>().AsSingle();

@@ -1,11 +1,8 @@
+using Duskwold.Framework.Kernel.GameLoop;
+
 namespace Duskwold.Modules.ClimateEffects.Domain;
 
 /// <summary>What the game system calls of the weather module.</summary>
-public interface IClimateEffectsGameService
+public interface IClimateEffectsGameService : IGameInitializable, IGameTickable, IGameDisposable
 {
-    void Initialize();
-
-    void Tick(float deltaTime);
-
-    void Dispose();
 }

@@ -1,4 +1,6 @@
 using Duskwold.Engine.Injection;
+using Duskwold.Framework.Kernel.GameLoop;
+using Duskwold.Modules.ClimateEffects.Domain;
 using Duskwold.Modules.ClimateEffects.Services;
 
 namespace Duskwold.Modules.ClimateEffects.Installer;
@@ -9,6 +11,7 @@ public sealed class ClimateEffectsInstaller : IInstaller
     public void InstallBindings(DiContainer container)
     {
         container.BindInterfacesAndSelfTo<ClimateEffectsService>().AsSingle();
+        container.BindGameSystem<IClimateEffectsGameService>();
         container.BindInterfacesAndSelfTo<ClimateEffectsEventsEmitter>().AsSingle();
     }
 }

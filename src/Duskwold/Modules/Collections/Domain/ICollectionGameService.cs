@@ -1,9 +1,8 @@
+using Duskwold.Framework.Kernel.GameLoop;
+
 namespace Duskwold.Modules.Collections.Domain;
 
 /// <summary>What the game system calls of the card-collections module.</summary>
-public interface ICollectionGameService
+public interface ICollectionGameService : IGameInitializable, IGameDisposable
 {
-    void Initialize();
-
-    void Dispose();
 }

@@ -1,3 +1,4 @@
+using Duskwold.Framework.Kernel.GameLoop;
 using Duskwold.Modules.Collections.Domain;
 using Duskwold.Modules.Collections.Persistence;
 using Duskwold.Modules.Collections.Services;
@@ -26,5 +27,6 @@ public sealed class CollectionModuleInstaller : Engine.Injection.Installer
         Container.BindCallCreator<CallConsumeItems>();
         Container.BindSaveSection<CollectionsSaveSection>();
         Container.BindInterfacesAndSelfTo<CollectionGameUseCases>().AsSingle();
+        Container.BindGameSystem<ICollectionGameService>();
     }
 }

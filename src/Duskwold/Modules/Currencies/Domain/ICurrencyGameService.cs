@@ -1,9 +1,8 @@
+using Duskwold.Framework.Kernel.GameLoop;
+
 namespace Duskwold.Modules.Currencies.Domain;
 
 /// <summary>What the game system asks of the currencies when the game scene starts and ends.</summary>
-public interface ICurrencyGameService
+public interface ICurrencyGameService : IGameInitializable, IGameDisposable
 {
-    void Initialize();
-
-    void Dispose();
 }

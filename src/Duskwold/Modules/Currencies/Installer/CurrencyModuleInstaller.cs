@@ -1,3 +1,4 @@
+using Duskwold.Framework.Kernel.GameLoop;
 using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Currencies.Persistence;
@@ -27,6 +28,7 @@ public sealed class CurrencyModuleInstaller : Engine.Injection.Installer
         Container.BindSaveSection<CastleCurrenciesSaveSection>();
         Container.BindCityRecordPart<CityCurrenciesRecordPart>();
         Container.BindInterfacesAndSelfTo<CurrencyGameUseCases>().AsSingle();
+        Container.BindGameSystem<ICurrencyGameService>();
         Container.BindInterfacesTo<DuskwoldCurrencyEventsEmitter>().AsSingle();
     }
 }

@@ -1,3 +1,4 @@
+using Duskwold.Framework.Kernel.GameLoop;
 using Duskwold.Modules.CurrencyRewards.Domain;
 using Duskwold.Modules.CurrencyRewards.Services;
 using Duskwold.Modules.CurrencyRewards.UseCases;
@@ -17,5 +18,6 @@ public sealed class CurrencyRewardsInstaller : Engine.Injection.Installer
         Container.BindInterfacesAndSelfTo<CurrencyRewardUseCases>().AsSingle();
         Container.Bind<CurrencyRewardAmountsService>().AsSingle();
         Container.BindInterfacesAndSelfTo<CurrencyRewardsGameUseCases>().AsSingle();
+        Container.BindGameSystem<ICurrencyRewardsGameService>();
     }
 }

@@ -1,11 +1,8 @@
+using Duskwold.Framework.Kernel.GameLoop;
+
 namespace Duskwold.Modules.CyclicOffers.Domain;
 
 /// <summary>What the game system calls of the cyclic-offers module.</summary>
-public interface ICyclicOffersGameService
+public interface ICyclicOffersGameService : IGameInitializable, IGameTickable, IGameDisposable
 {
-    void Initialize();
-
-    void Tick(float deltaTime);
-
-    void Dispose();
 }

@@ -1,4 +1,5 @@
 using Duskwold.Engine.Injection;
+using Duskwold.Framework.Kernel.GameLoop;
 using Duskwold.Modules.CyclicOffers.Domain;
 using Duskwold.Modules.CyclicOffers.Persistence;
 using Duskwold.Modules.CyclicOffers.Services;
@@ -18,6 +19,7 @@ public sealed class CyclicOffersInstaller : IInstaller
         container.Bind<ICyclicOffersEventsListener>().To<CyclicOffersEventsEmitter>().AsSingle();
         container.Bind<ICyclicOffersRepository>().To<CyclicOffersRepository>().AsSingle();
         container.BindInterfacesAndSelfTo<CyclicOffersGameUseCases>().AsSingle();
+        container.BindGameSystem<ICyclicOffersGameService>();
         container.BindSaveSection<CyclicOffersSaveSection>();
     }
 }

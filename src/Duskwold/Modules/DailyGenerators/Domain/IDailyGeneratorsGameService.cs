@@ -1,9 +1,8 @@
+using Duskwold.Framework.Kernel.GameLoop;
+
 namespace Duskwold.Modules.DailyGenerators.Domain;
 
 /// <summary>What the game system calls of the daily-generators module.</summary>
-public interface IDailyGeneratorsGameService
+public interface IDailyGeneratorsGameService : IGameInitializable, IGameDisposable
 {
-    void Initialize();
-
-    void Dispose();
 }

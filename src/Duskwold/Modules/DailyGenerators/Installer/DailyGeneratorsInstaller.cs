@@ -1,4 +1,6 @@
 using Duskwold.Engine.Injection;
+using Duskwold.Framework.Kernel.GameLoop;
+using Duskwold.Modules.DailyGenerators.Domain;
 using Duskwold.Modules.DailyGenerators.Services;
 using Duskwold.Modules.DailyGenerators.UseCases;
 
@@ -14,6 +16,7 @@ public sealed class DailyGeneratorsInstaller : IInstaller
         container.BindInterfacesAndSelfTo<DailyGeneratorsRepository>().AsSingle();
         container.BindInterfacesAndSelfTo<DailyGeneratorsExternalBonusesService>().AsSingle();
         container.BindInterfacesAndSelfTo<DailyGeneratorsGameUseCases>().AsSingle();
+        container.BindGameSystem<IDailyGeneratorsGameService>();
         container.BindInterfacesAndSelfTo<DailyGeneratorsShortcuts>().AsSingle();
     }
 }

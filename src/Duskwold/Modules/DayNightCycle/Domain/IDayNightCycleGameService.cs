@@ -1,11 +1,8 @@
+using Duskwold.Framework.Kernel.GameLoop;
+
 namespace Duskwold.Modules.DayNightCycle.Domain;
 
 /// <summary>What the game system calls of the day/night module.</summary>
-public interface IDayNightCycleGameService
+public interface IDayNightCycleGameService : IGameInitializable, IGameTickable, IGameDisposable
 {
-    void Initialize();
-
-    void Dispose();
-
-    void Tick(float deltaTime);
 }

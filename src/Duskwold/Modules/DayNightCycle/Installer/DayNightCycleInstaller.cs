@@ -2,6 +2,7 @@ using Duskwold.Engine;
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Motion;
 using Duskwold.Engine.World;
+using Duskwold.Framework.Kernel.GameLoop;
 using Duskwold.Modules.DayNightCycle.Domain;
 using Duskwold.Modules.DayNightCycle.Persistence;
 using Duskwold.Modules.DayNightCycle.Services;
@@ -21,6 +22,7 @@ public sealed class DayNightCycleInstaller : IInstaller
             return new GlobalLight(engine.World.Light, engine.Tweens);
         }).AsSingle();
         container.BindInterfacesAndSelfTo<DayNightCycleService>().AsSingle();
+        container.BindGameSystem<IDayNightCycleGameService>();
         container.BindInterfacesAndSelfTo<DayNightEventsEmitter>().AsSingle();
         container.BindInterfacesAndSelfTo<DayNightCyclePersistenceService>().AsSingle();
         container.BindSaveSection<DayNightCycleSaveSection>();

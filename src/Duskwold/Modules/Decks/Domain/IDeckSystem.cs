@@ -1,4 +1,5 @@
 using Duskwold.Modules.Decks.Persistence;
+using Duskwold.Framework.Kernel.GameLoop;
 
 namespace Duskwold.Modules.Decks.Domain;
 
@@ -6,13 +7,9 @@ namespace Duskwold.Modules.Decks.Domain;
 /// Named card decks drawn as shuffle bags: every card of a deck comes once, in random order, before any comes again.
 /// A choice's weight is its number of copies. The cards not yet drawn are saved.
 /// </summary>
-public interface IDeckSystem
+public interface IDeckSystem : IGameInitializable, IGameDisposable
 {
     IEnumerable<string> Decks { get; }
-
-    void Initialize();
-
-    void Dispose();
 
     /// <summary>Cards left in the bag plus the deck's size: drawing this many shows every card at least once.</summary>
     int GetDeckCardsToFullDraw(string deckId);

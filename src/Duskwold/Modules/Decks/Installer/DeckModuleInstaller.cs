@@ -1,3 +1,4 @@
+using Duskwold.Framework.Kernel.GameLoop;
 using Duskwold.Modules.Decks.Domain;
 using Duskwold.Modules.Decks.Persistence;
 using Duskwold.Modules.Decks.Services;
@@ -10,6 +11,7 @@ public sealed class DeckModuleInstaller : Engine.Injection.Installer
     public override void InstallBindings()
     {
         Container.Bind<IDeckSystem>().To<DeckSystem>().AsSingle();
+        Container.BindGameSystem<IDeckSystem>();
         Container.Bind<IDeckStaticRepository>().To<DecksRepository>().AsSingle();
         Container.Bind<IDecksFactory>().To<DecksFactory>().AsSingle();
         Container.Bind<IDeckModifierService>().To<DecksModifierService>().AsSingle();

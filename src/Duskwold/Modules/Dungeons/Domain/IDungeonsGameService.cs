@@ -1,9 +1,8 @@
+using Duskwold.Framework.Kernel.GameLoop;
+
 namespace Duskwold.Modules.Dungeons.Domain;
 
 /// <summary>What the game system calls of the dungeons module.</summary>
-public interface IDungeonsGameService
+public interface IDungeonsGameService : IGameInitializable, IGameDisposable
 {
-    void Initialize();
-
-    void Dispose();
 }

@@ -1,4 +1,5 @@
 using Duskwold.Engine.Injection;
+using Duskwold.Framework.Kernel.GameLoop;
 using Duskwold.Framework.Kernel;
 using Duskwold.Framework.Shared;
 using Duskwold.Modules.Dungeons.Domain;
@@ -32,6 +33,7 @@ public sealed class DungeonsModuleInstaller : Engine.Injection.Installer
         Container.Bind<IBonusModifierProvider>().WithId(DungeonConstants.DUNGEON_LOOT_BLESSINGS_MODIFIER_ID)
             .To<DungeonLootBlessingsModifierProvider>().AsSingle();
         Container.BindInterfacesAndSelfTo<DungeonsGameUseCases>().AsSingle();
+        Container.BindGameSystem<IDungeonsGameService>();
         Container.BindInterfacesAndSelfTo<DungeonsSaveTypes>().AsSingle().NonLazy();
         Container.BindSaveSection<DungeonsSaveSection>();
         Container.BindSceneTask<TaskCheckDungeonBattleDefeat>(SceneTaskSlot.Loaded);

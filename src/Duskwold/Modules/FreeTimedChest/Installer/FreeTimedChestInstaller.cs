@@ -1,4 +1,6 @@
 using Duskwold.Engine.Injection;
+using Duskwold.Framework.Kernel.GameLoop;
+using Duskwold.Modules.FreeTimedChest.Domain;
 using Duskwold.Modules.FreeTimedChest.Persistence;
 using Duskwold.Modules.FreeTimedChest.Services;
 using Duskwold.Modules.FreeTimedChest.UseCases;
@@ -15,6 +17,7 @@ public sealed class FreeTimedChestInstaller : IInstaller
         container.BindInterfacesAndSelfTo<FreeTimedChestDataService>().AsSingle();
         container.BindInterfacesAndSelfTo<FreeTimedChestEventsEmitter>().AsSingle();
         container.BindInterfacesAndSelfTo<FreeTimedChestUseCases>().AsSingle();
+        container.BindGameSystem<IFreeTimedChestGameService>();
         container.BindInterfacesAndSelfTo<FreeTimedChestPersistenceService>().AsSingle();
         container.BindSaveSection<FreeTimedChestSaveSection>();
     }

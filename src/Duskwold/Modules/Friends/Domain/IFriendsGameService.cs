@@ -1,9 +1,8 @@
+using Duskwold.Framework.Kernel.GameLoop;
+
 namespace Duskwold.Modules.Friends.Domain;
 
 /// <summary>What the game system calls of the friends module.</summary>
-public interface IFriendsGameService
+public interface IFriendsGameService : IGameInitializable, IGameDisposable
 {
-    void Initialize();
-
-    void Dispose();
 }

@@ -1,4 +1,5 @@
 using Duskwold.Engine.Injection;
+using Duskwold.Framework.Kernel.GameLoop;
 using Duskwold.Modules.Friends.Domain;
 using Duskwold.Modules.Friends.Services;
 using Duskwold.Modules.Friends.UseCases;
@@ -12,6 +13,7 @@ public sealed class FriendsModuleInstaller : IInstaller
     {
         container.Bind<IFriendsService>().To<FriendsService>().AsSingle();
         container.BindInterfacesAndSelfTo<DuskwoldFriendsGameUseCases>().AsSingle();
+        container.BindGameSystem<IFriendsGameService>();
         container.Bind<IFriendsInboxService>().To<FriendsInboxService>().AsSingle();
         container.Bind<IFriendsEventsListener>().To<FriendsEventsEmitter>().AsSingle();
         container.Bind<FriendsUseCases>().AsSingle();

@@ -1,4 +1,5 @@
 using Duskwold.Engine.Injection;
+using Duskwold.Framework.Kernel.GameLoop;
 using Duskwold.Modules.FriendshipRewards.Domain;
 using Duskwold.Modules.FriendshipRewards.Services;
 using Duskwold.Modules.FriendshipRewards.UseCases;
@@ -16,5 +17,6 @@ public sealed class FriendshipRewardsModuleInstaller : IInstaller
         container.Bind<IFriendshipRewardsEventsListener>().To<FriendshipRewardsEventsEmitter>().AsSingle();
         container.BindCallCreator<ClaimFriendshipRewardCall>();
         container.BindInterfacesAndSelfTo<FriendshipRewardsGameUseCases>().AsSingle();
+        container.BindGameSystem<IFriendshipRewardsGameService>();
     }
 }

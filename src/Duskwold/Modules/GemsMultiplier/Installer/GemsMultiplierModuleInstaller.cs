@@ -1,3 +1,4 @@
+using Duskwold.Framework.Kernel.GameLoop;
 using Duskwold.Modules.GemsMultiplier.Domain;
 using Duskwold.Modules.GemsMultiplier.Persistence;
 using Duskwold.Modules.GemsMultiplier.Services;
@@ -19,5 +20,6 @@ public sealed class GemsMultiplierModuleInstaller : Engine.Injection.Installer
         Container.Bind<Framework.Shared.IBonusModifierProvider>().WithId(OutputModifierId).To<GemsMultiplierModifierProvider>().AsSingle();
         Container.BindSaveSection<GemsMultipliersSaveSection>();
         Container.BindInterfacesAndSelfTo<GemsMultiplierGameUseCases>().AsSingle();
+        Container.BindGameSystem<IGemsMultiplierGameService>();
     }
 }

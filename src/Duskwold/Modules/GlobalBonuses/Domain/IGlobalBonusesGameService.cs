@@ -1,9 +1,8 @@
+using Duskwold.Framework.Kernel.GameLoop;
+
 namespace Duskwold.Modules.GlobalBonuses.Domain;
 
 /// <summary>What the game system calls of the global-bonuses module.</summary>
-public interface IGlobalBonusesGameService
+public interface IGlobalBonusesGameService : IGameInitializable, IGameDisposable
 {
-    void Initialize();
-
-    void Dispose();
 }

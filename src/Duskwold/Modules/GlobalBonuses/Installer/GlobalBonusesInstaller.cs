@@ -1,4 +1,5 @@
 using Duskwold.Engine.Injection;
+using Duskwold.Framework.Kernel.GameLoop;
 using Duskwold.Modules.GlobalBonuses.Domain;
 using Duskwold.Modules.GlobalBonuses.Services;
 using Duskwold.Modules.GlobalBonuses.UseCases;
@@ -17,5 +18,6 @@ public sealed class GlobalBonusesInstaller : IInstaller
         container.Bind<IGlobalBonusesControllerFactory>().To<GlobalBonusesControllerFactory>().AsSingle();
         container.Bind<IGlobalBonusesRepository>().To<GlobalBonusesRepository>().AsSingle();
         container.BindInterfacesAndSelfTo<GlobalBonusesGameUseCases>().AsSingle();
+        container.BindGameSystem<IGlobalBonusesGameService>();
     }
 }

@@ -1,3 +1,4 @@
+using Duskwold.Framework.Kernel.GameLoop;
 using Duskwold.Modules.Heroes.Domain;
 using Duskwold.Modules.Heroes.Persistence;
 using Duskwold.Modules.Heroes.Services;
@@ -22,6 +23,7 @@ public sealed class HeroesModuleInstaller : Engine.Injection.Installer
         Container.Bind<IHeroesTokensService>().To<HeroesTokensService>().AsSingle();
         Container.Bind<IHeroesPersistenceService>().To<HeroesPersistenceService>().AsSingle();
         Container.BindInterfacesAndSelfTo<HeroesGameUseCases>().AsSingle();
+        Container.BindGameSystem<IHeroesGameService>();
         Container.BindSaveSection<HeroesSaveSection>();
         Container.BindSceneTask<TaskFixHeroesTiers>(SceneTaskSlot.Loaded);
     }

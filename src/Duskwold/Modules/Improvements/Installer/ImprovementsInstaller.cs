@@ -1,4 +1,5 @@
 using Duskwold.Engine.Injection;
+using Duskwold.Framework.Kernel.GameLoop;
 using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.Improvements.Domain;
 using Duskwold.Modules.Improvements.Persistence;
@@ -19,6 +20,7 @@ public sealed class ImprovementsInstaller : IInstaller
         container.Bind<IImprovementsEventsListener>().To<ImprovementsEventsEmitter>().AsSingle();
         container.Bind<IImprovementBuildingTiersService>().To<ImprovementBuildingTiersService>().AsSingle();
         container.BindInterfacesAndSelfTo<ImprovementsGameUseCases>().AsSingle();
+        container.BindGameSystem<IImprovementsGameService>();
         container.BindCityRecordPart<ImprovementsCityRecordPart>();
         container.BindSaveSection<GlobalImprovementsSaveSection>();
     }

@@ -1,8 +1,7 @@
+using Duskwold.Framework.Kernel.GameLoop;
+
 namespace Duskwold.Modules.Jewels.Domain;
 
-public interface IJewelsGameUseCases
+public interface IJewelsGameUseCases : IGameInitializable, IGameDisposable
 {
-    void Initialize();
-
-    void Dispose();
 }

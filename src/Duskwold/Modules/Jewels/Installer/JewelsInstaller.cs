@@ -1,3 +1,4 @@
+using Duskwold.Framework.Kernel.GameLoop;
 using Duskwold.Modules.Jewels.Domain;
 using Duskwold.Modules.Jewels.Services;
 using Duskwold.Modules.Jewels.UseCases;
@@ -10,5 +11,6 @@ public sealed class JewelsInstaller : Engine.Injection.Installer
     {
         Container.Bind<IJewelsService>().To<JewelsService>().AsSingle();
         Container.BindInterfacesAndSelfTo<JewelsGameUseCases>().AsSingle();
+        Container.BindGameSystem<IJewelsGameUseCases>();
     }
 }

@@ -1,4 +1,5 @@
 using Duskwold.Engine.Injection;
+using Duskwold.Framework.Kernel.GameLoop;
 using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.LocalQuests.Domain;
 using Duskwold.Modules.LocalQuests.Persistence;
@@ -25,6 +26,7 @@ public sealed class LocalQuestsInstaller : Engine.Injection.Installer
         Container.Bind<ILocalQuestsModelFactory>().To<LocalQuestsModelFactory>().AsSingle();
         Container.Bind<ILocalQuestsControllerFactory>().To<LocalQuestsControllerFactory>().AsSingle();
         Container.BindInterfacesAndSelfTo<LocalQuestsGameUseCases>().AsSingle();
+        Container.BindGameSystem<ILocalQuestsGameService>();
         Container.BindInterfacesAndSelfTo<UpdateQuestsUseCases>().AsSingle();
         Container.BindInterfacesAndSelfTo<LocalQuestsSaveTypes>().AsSingle().NonLazy();
         Container.BindSaveSection<GlobalQuestsSaveSection>();

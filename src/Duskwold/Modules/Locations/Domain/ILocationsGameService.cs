@@ -1,9 +1,8 @@
+using Duskwold.Framework.Kernel.GameLoop;
+
 namespace Duskwold.Modules.Locations.Domain;
 
 /// <summary>What the game system calls of the locations module.</summary>
-public interface ILocationsGameService
+public interface ILocationsGameService : IGameInitializable, IGameDisposable
 {
-    void Initialize();
-
-    void Dispose();
 }

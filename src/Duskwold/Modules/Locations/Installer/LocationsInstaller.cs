@@ -1,4 +1,6 @@
 using Duskwold.Engine.Injection;
+using Duskwold.Framework.Kernel.GameLoop;
+using Duskwold.Modules.Locations.Domain;
 using Duskwold.Modules.Locations.Persistence;
 using Duskwold.Modules.Locations.Services;
 using Duskwold.Server.Save;
@@ -11,6 +13,7 @@ public sealed class LocationsInstaller : IInstaller
     public void InstallBindings(DiContainer container)
     {
         container.BindInterfacesAndSelfTo<LocationsSystem>().AsSingle();
+        container.BindGameSystem<ILocationsGameService>();
         container.BindInterfacesAndSelfTo<LocationsEventsEmitter>().AsSingle();
         container.BindInterfacesAndSelfTo<LocationsPersistenceService>().AsSingle();
         container.BindSaveSection<LocationsSaveSection>();

@@ -1,12 +1,10 @@
+using Duskwold.Framework.Kernel.GameLoop;
+
 namespace Duskwold.Modules.Mail.Domain;
 
 /// <summary>What the game system calls of the mail module.</summary>
-public interface IMailGameService
+public interface IMailGameService : IGameInitializable, IGameDisposable
 {
-    void Initialize();
-
-    void Dispose();
-
     /// <summary>Whether a mail the player should see is waiting.</summary>
     bool HasImportantMails();
 }

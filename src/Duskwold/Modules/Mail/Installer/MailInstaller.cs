@@ -1,4 +1,5 @@
 using Duskwold.Engine.Injection;
+using Duskwold.Framework.Kernel.GameLoop;
 using Duskwold.Modules.Mail.Domain;
 using Duskwold.Modules.Mail.Persistence;
 using Duskwold.Modules.Mail.Services;
@@ -20,6 +21,7 @@ public sealed class MailInstaller : IInstaller
         container.Bind<IMailProvider>().To<ExchangeRequestsMailProvider>().AsSingle();
         container.Bind<IMailFriendsService>().To<MailFriendsService>().AsSingle();
         container.BindInterfacesAndSelfTo<MailGameUseCases>().AsSingle();
+        container.BindGameSystem<IMailGameService>();
         container.BindInterfacesAndSelfTo<MailSaveTypes>().AsSingle().NonLazy();
         container.BindSaveSection<MailSaveSection>();
     }

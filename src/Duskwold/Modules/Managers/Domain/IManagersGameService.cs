@@ -1,9 +1,8 @@
+using Duskwold.Framework.Kernel.GameLoop;
+
 namespace Duskwold.Modules.Managers.Domain;
 
 /// <summary>What the game system calls of the managers module.</summary>
-public interface IManagersGameService
+public interface IManagersGameService : IGameInitializable, IGameDisposable
 {
-    void Initialize();
-
-    void Dispose();
 }

@@ -1,3 +1,4 @@
+using Duskwold.Framework.Kernel.GameLoop;
 using Duskwold.Modules.Managers.Domain;
 using Duskwold.Modules.Managers.Persistence;
 using Duskwold.Modules.Managers.Services;
@@ -16,5 +17,6 @@ public sealed class ManagersInstaller : Engine.Injection.Installer
         Container.Bind<IManagersServiceEventListener>().To<ManagersServiceEventsEmitter>().AsSingle();
         Container.BindSaveSection<ManagersSaveSection>();
         Container.BindInterfacesAndSelfTo<ManagersGameUseCases>().AsSingle();
+        Container.BindGameSystem<IManagersGameService>();
     }
 }

@@ -18,5 +18,14 @@ public static class ResourceUtils
         _ => null,
     };
 
+    /// <summary>The tool a currency id names ("pickaxe", "drill", "tnt", exactly); null for any other currency.</summary>
+    public static eToolType? ToolOf(string currency) => currency switch
+    {
+        MineCellConstants.PICKAXE => eToolType.PICKAXE,
+        MineCellConstants.DRILL => eToolType.DRILL,
+        MineCellConstants.TNT => eToolType.TNT,
+        _ => null,
+    };
+
     private static bool Is(string? text, string name) => string.Equals(text, name, StringComparison.OrdinalIgnoreCase);
 }

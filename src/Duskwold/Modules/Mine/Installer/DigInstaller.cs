@@ -8,9 +8,9 @@ using Duskwold.Server.Save;
 namespace Duskwold.Modules.Mine.Installer;
 
 /// <summary>
-/// The dig mini-game: cells, board, tools, the shaft with its level files, the mine's save and the use cases its
-/// screen calls, each a single instance. The mine screen binds <see cref="IMineMenu"/> before the modules; a scene
-/// without it gets the stand-in. The tools' amounts and the level files are the currencies' and the built-in files
+/// The dig mini-game: cells, board, tools, the shaft with its level files, the mine's save, the prizes and their
+/// worth, and the use cases its screen calls, each a single instance. The mine screen binds <see cref="IMineMenu"/>
+/// before the modules; a scene without it gets the stand-in. The tools' amounts and the level files are the currencies' and the built-in files
 /// unless the context holds its own (a test's world).
 /// </summary>
 public sealed class DigInstaller : Engine.Injection.Installer
@@ -37,8 +37,10 @@ public sealed class DigInstaller : Engine.Injection.Installer
         Container.Bind<IDigPersistenceService>().To<DigPersistenceService>().AsSingle();
         Container.Bind<DigSaveSystem>().AsSingle();
         Container.Bind<DigGameSystem>().AsSingle();
-        Container.Bind<ExternalGameDigUseCases>().AsSingle();
-        Container.Bind<ToolsUseCases>().AsSingle();
+        Container.BindInterfacesAndSelfTo<ExternalGameDigUseCases>().AsSingle();
+        Container.BindInterfacesAndSelfTo<ToolsUseCases>().AsSingle();
+        Container.Bind<IMinePrizes>().To<MinePrizes>().AsSingle();
+        Container.Bind<IMineRewardRules>().To<MineRewardRules>().AsSingle();
         Container.BindInterfacesAndSelfTo<MinePersistenceTypes>().AsSingle().NonLazy();
         Container.BindSaveSection<DigSaveSection>();
         if (!Container.HasBinding<IMineMenu>())

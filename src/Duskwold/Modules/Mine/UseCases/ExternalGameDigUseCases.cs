@@ -6,6 +6,7 @@ namespace Duskwold.Modules.Mine.UseCases;
 
 /// <summary>Opens and closes the mine for its screen, and names the cell a newcomer is best shown digging.</summary>
 public sealed class ExternalGameDigUseCases(DigGameSystem game, LevelCreatorSystem levels, DigSaveSystem save, IBoardSystem board, ICellSystem cells)
+    : IMineGame
 {
     public bool IsOpen => game is { IsInitialized: true, IsPlaying: true };
 

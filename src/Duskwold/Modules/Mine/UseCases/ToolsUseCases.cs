@@ -3,7 +3,7 @@ using Duskwold.Modules.Mine.Domain;
 namespace Duskwold.Modules.Mine.UseCases;
 
 /// <summary>The tool questions and actions of the mine screen.</summary>
-public sealed class ToolsUseCases(IToolsSystem tools, IToolUsableSurface surface)
+public sealed class ToolsUseCases(IToolsSystem tools, IToolUsableSurface surface) : IMineTools
 {
     /// <summary>Applicable there and at least one tool left.</summary>
     public bool CanUseTool(eToolType type, int row, int column) =>
@@ -32,7 +32,6 @@ public sealed class ToolsUseCases(IToolsSystem tools, IToolUsableSurface surface
     public IReadOnlyList<(int Row, int Column)> GetToolEffectArea(eToolType type, int row, int column) =>
         tools.GetToolController(type)?.GetEffectArea(surface, row, column) ?? [];
 
-    /// <summary>The cell the tool named by the text plays its animation on.</summary>
-    public (int Row, int Column) GetAnimationCellCoords(string toolId, int row, int column) =>
-        tools.GetToolController(ResourceUtils.ToToolType(toolId))?.GetAnimationCellCoords(surface, row, column) ?? (row, column);
+    public (int Row, int Column) GetAnimationCellCoords(eToolType type, int row, int column) =>
+        tools.GetToolController(type)?.GetAnimationCellCoords(surface, row, column) ?? (row, column);
 }

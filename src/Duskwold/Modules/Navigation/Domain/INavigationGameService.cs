@@ -1,9 +1,8 @@
+using Duskwold.Framework.Kernel.GameLoop;
+
 namespace Duskwold.Modules.Navigation.Domain;
 
 /// <summary>What the game system calls of the navigation module.</summary>
-public interface INavigationGameService
+public interface INavigationGameService : IGameInitializable, IGameDisposable
 {
-    void Initialize();
-
-    void Dispose();
 }

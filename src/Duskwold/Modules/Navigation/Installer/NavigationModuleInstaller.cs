@@ -1,4 +1,5 @@
 using Duskwold.Engine.Injection;
+using Duskwold.Framework.Kernel.GameLoop;
 using Duskwold.Modules.Navigation.Domain;
 using Duskwold.Modules.Navigation.Domain.Secondary;
 using Duskwold.Modules.Navigation.UseCases;
@@ -7,7 +8,7 @@ namespace Duskwold.Modules.Navigation.Installer;
 
 /// <summary>
 /// Binds the navigation service and its game use cases. The navigators drive the screens, so the UI binds them
-/// before this runs; in a scene without the UI one stand-in holds their ports.
+/// (before this runs).
 /// </summary>
 public sealed class NavigationModuleInstaller : IInstaller
 {
@@ -15,9 +16,6 @@ public sealed class NavigationModuleInstaller : IInstaller
     {
         container.Bind<INavigationService>().To<NavigationService>().AsSingle();
         container.BindInterfacesAndSelfTo<NavigationGameUseCases>().AsSingle();
-        if (!container.HasBinding<INavigateToMenuService>())
-        {
-            container.BindInterfacesTo<NavigatorsStandIn>().AsSingle();
-        }
+        container.BindGameSystem<INavigationGameService>();
     }
 }

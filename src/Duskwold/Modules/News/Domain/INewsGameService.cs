@@ -1,12 +1,10 @@
+using Duskwold.Framework.Kernel.GameLoop;
+
 namespace Duskwold.Modules.News.Domain;
 
 /// <summary>What the game system calls of the "new" badges module.</summary>
-public interface INewsGameService
+public interface INewsGameService : IGameInitializable, IGameDisposable
 {
-    void Initialize();
-
-    void Dispose();
-
     /// <summary>Marks a "new" badge id as new.</summary>
     void RegisterAsNew(string id);
 

@@ -1,4 +1,6 @@
 using Duskwold.Engine.Injection;
+using Duskwold.Framework.Kernel.GameLoop;
+using Duskwold.Modules.News.Domain;
 using Duskwold.Modules.News.Persistence;
 using Duskwold.Modules.News.Services;
 using Duskwold.Modules.News.UseCases;
@@ -14,6 +16,7 @@ public sealed class NewsModuleInstaller : IInstaller
         container.BindInterfacesAndSelfTo<NewsEventsEmitter>().AsSingle();
         container.BindInterfacesAndSelfTo<NewsService>().AsSingle();
         container.BindInterfacesAndSelfTo<NewsGameUseCases>().AsSingle();
+        container.BindGameSystem<INewsGameService>();
         container.BindSaveSection<NewsSaveSection>();
     }
 }

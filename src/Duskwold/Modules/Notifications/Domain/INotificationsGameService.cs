@@ -1,11 +1,8 @@
+using Duskwold.Framework.Kernel.GameLoop;
+
 namespace Duskwold.Modules.Notifications.Domain;
 
 /// <summary>What the game system calls of the in-game notifications module.</summary>
-public interface INotificationsGameService
+public interface INotificationsGameService : IGameInitializable, IGameTickable, IGameDisposable
 {
-    void Initialize();
-
-    void Dispose();
-
-    void Tick(float deltaTime);
 }

@@ -1,4 +1,5 @@
 using Duskwold.Engine.Injection;
+using Duskwold.Framework.Kernel.GameLoop;
 using Duskwold.Modules.Notifications.Domain;
 using Duskwold.Modules.Notifications.Services;
 using Duskwold.Modules.Notifications.UseCases;
@@ -14,5 +15,6 @@ public sealed class NotificationsModuleInstaller : IInstaller
         container.BindInterfacesAndSelfTo<NotificationsEventListener>().AsSingle();
         container.Bind<INotificationsService>().To<NotificationsService>().AsSingle();
         container.BindInterfacesAndSelfTo<NotificationsGameUseCases>().AsSingle();
+        container.BindGameSystem<INotificationsGameService>();
     }
 }

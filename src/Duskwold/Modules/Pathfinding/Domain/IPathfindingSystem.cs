@@ -1,16 +1,13 @@
 using System.Numerics;
 using Duskwold.Engine.World;
 using Duskwold.Engine.World.PathFinding;
+using Duskwold.Framework.Kernel.GameLoop;
 
 namespace Duskwold.Modules.Pathfinding.Domain;
 
 /// <summary>The walk grids: 0 the city, 1 the battlefield, 2 the castle.</summary>
-public interface IPathfindingSystem
+public interface IPathfindingSystem : IGameInitializable, IGameDisposable
 {
-    void Initialize();
-
-    void Dispose();
-
     /// <summary>The ground the next scans of the city grid keep figures on; null opens the whole grid.</summary>
     void SetWalkableGround(IWalkableGround? ground);
 

@@ -1,4 +1,5 @@
 using Duskwold.Engine.Injection;
+using Duskwold.Framework.Kernel.GameLoop;
 using Duskwold.Modules.PlayerExchange.Domain;
 using Duskwold.Modules.PlayerExchange.Services;
 using Duskwold.Modules.PlayerExchange.Services.Calls;
@@ -26,5 +27,6 @@ public sealed class PlayerExchangeInstaller : IInstaller
         container.BindCallCreator<CallClaimExchange>();
         container.BindCallCreator<CallInspectFriendInventory>();
         container.BindInterfacesAndSelfTo<ExchangeGameUseCases>().AsSingle();
+        container.BindGameSystem<IFriendsExchangeGameService>();
     }
 }

@@ -1,11 +1,8 @@
+using Duskwold.Framework.Kernel.GameLoop;
+
 namespace Duskwold.Modules.PointsOfInterest.Domain;
 
 /// <summary>What the game system calls of the points-of-interest module.</summary>
-public interface IPointsOfInterestGameService
+public interface IPointsOfInterestGameService : IGameInitializable, IGameTickable, IGameDisposable
 {
-    void Initialize();
-
-    void Tick(float deltaTime);
-
-    void Dispose();
 }

@@ -1,4 +1,5 @@
 using Duskwold.Engine.Injection;
+using Duskwold.Framework.Kernel.GameLoop;
 using Duskwold.Modules.PointsOfInterest.Domain;
 using Duskwold.Modules.PointsOfInterest.Persistence;
 using Duskwold.Modules.PointsOfInterest.Services;
@@ -26,6 +27,7 @@ public sealed class PointsOfInterestInstaller : IInstaller
         container.Bind<IPointOfInterestExternalBonusesService>().To<PointOfInterestExternalBonusesService>().AsSingle();
         container.Bind<IPointsOfInterestPersistenceService>().To<PointsOfInterestPersistenceService>().AsSingle();
         container.BindInterfacesAndSelfTo<PointsOfInterestGameUseCases>().AsSingle();
+        container.BindGameSystem<IPointsOfInterestGameService>();
         container.BindInterfacesAndSelfTo<PointsOfInterestSaveTypes>().AsSingle().NonLazy();
         container.BindSaveSection<PointsOfInterestSaveSection>();
     }

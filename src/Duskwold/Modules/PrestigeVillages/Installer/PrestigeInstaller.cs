@@ -1,4 +1,5 @@
 using Duskwold.Engine.Injection;
+using Duskwold.Framework.Kernel.GameLoop;
 using Duskwold.Modules.PrestigeVillages.Domain;
 using Duskwold.Modules.PrestigeVillages.Persistence;
 using Duskwold.Modules.PrestigeVillages.Services;
@@ -14,6 +15,7 @@ public sealed class PrestigeInstaller : IInstaller
     public void InstallBindings(DiContainer container)
     {
         container.BindInterfacesAndSelfTo<PrestigeSystem>().AsSingle();
+        container.BindGameSystem<IPrestigeGameService>();
         container.BindInterfacesAndSelfTo<PrestigeVillagesPersistenceService>().AsSingle();
         container.BindInterfacesAndSelfTo<PrestigeVillageVillageEnvironmentService>().AsSingle();
         container.Bind<IPrestigeQuestsService>().To<PrestigeQuestsService>().AsSingle();

@@ -1,9 +1,8 @@
+using Duskwold.Framework.Kernel.GameLoop;
+
 namespace Duskwold.Modules.Purchases.Domain;
 
 /// <summary>What the game system calls of the purchases module.</summary>
-public interface IPurchaseGameService
+public interface IPurchaseGameService : IGameInitializable, IGameDisposable
 {
-    void Initialize();
-
-    void Dispose();
 }

@@ -1,3 +1,4 @@
+using Duskwold.Framework.Kernel.GameLoop;
 using Duskwold.Framework.Kernel;
 using Duskwold.Server.Save;
 using Duskwold.Modules.Purchases.Domain;
@@ -28,5 +29,6 @@ public sealed class PurchaseInstaller : Engine.Injection.Installer
         Container.Bind<InGameSystem>().AsSingle();
         Container.BindCallCreator<CallUsePremiumName>();
         Container.BindInterfacesAndSelfTo<PurchaseGameUseCases>().AsSingle();
+        Container.BindGameSystem<IPurchaseGameService>();
     }
 }

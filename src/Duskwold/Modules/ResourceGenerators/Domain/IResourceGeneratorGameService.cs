@@ -1,11 +1,8 @@
+using Duskwold.Framework.Kernel.GameLoop;
+
 namespace Duskwold.Modules.ResourceGenerators.Domain;
 
 /// <summary>What the game system calls of the resource-generators module.</summary>
-public interface IResourceGeneratorGameService
+public interface IResourceGeneratorGameService : IGameInitializable, IGameTickable, IGameDisposable
 {
-    void Initialize();
-
-    void Tick(float deltaTime);
-
-    void Dispose();
 }

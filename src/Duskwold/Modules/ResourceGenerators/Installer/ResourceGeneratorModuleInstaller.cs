@@ -1,4 +1,6 @@
 using Duskwold.Engine.Injection;
+using Duskwold.Framework.Kernel.GameLoop;
+using Duskwold.Modules.ResourceGenerators.Domain;
 using Duskwold.Modules.ResourceGenerators.Persistence;
 using Duskwold.Modules.ResourceGenerators.Services;
 using Duskwold.Modules.ResourceGenerators.UseCases;
@@ -17,6 +19,7 @@ public sealed class ResourceGeneratorModuleInstaller : IInstaller
         container.BindInterfacesAndSelfTo<ResourceGeneratorEventsEmitter>().AsSingle();
         container.BindInterfacesAndSelfTo<ResourceGeneratorExternalBonusesService>().AsSingle();
         container.BindInterfacesAndSelfTo<ResourceGeneratorGameUseCases>().AsSingle();
+        container.BindGameSystem<IResourceGeneratorGameService>();
         container.BindInterfacesAndSelfTo<ResourceGeneratorsPersistenceService>().AsSingle();
         container.BindSaveSection<ResourceGeneratorsSaveSection>();
     }

@@ -1,11 +1,8 @@
+using Duskwold.Framework.Kernel.GameLoop;
+
 namespace Duskwold.Modules.RotatingEvents.Domain;
 
 /// <summary>What the game system calls of the rotating-events module.</summary>
-public interface IRotatingEventsGameService
+public interface IRotatingEventsGameService : IGameInitializable, IGameTickable, IGameDisposable
 {
-    void Dispose();
-
-    void Initialize();
-
-    void Tick(float deltaTime);
 }

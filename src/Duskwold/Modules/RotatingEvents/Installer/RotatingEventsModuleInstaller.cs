@@ -1,4 +1,5 @@
 using Duskwold.Engine.Injection;
+using Duskwold.Framework.Kernel.GameLoop;
 using Duskwold.Framework.Kernel;
 using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Modules.RotatingEvents.Persistence;
@@ -32,6 +33,7 @@ public sealed class RotatingEventsModuleInstaller : IInstaller
         container.BindCallCreator<CallClaimRegularEventReward>();
         container.BindCallCreator<CallClaimPremiumEventReward>();
         container.Bind<IRotatingEventsGameService>().To<RotatingEventsGameService>().AsSingle();
+        container.BindGameSystem<IRotatingEventsGameService>();
         container.Bind<RotatingEventsUseCases>().AsSingle();
         container.BindSaveSection<RotatingEventsSaveSection>();
         container.BindSceneTask<TaskSendRotatingEventEnterDayAnalytics>(SceneTaskSlot.Playing);

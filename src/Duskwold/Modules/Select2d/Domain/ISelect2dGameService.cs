@@ -1,11 +1,8 @@
+using Duskwold.Framework.Kernel.GameLoop;
+
 namespace Duskwold.Modules.Select2d.Domain;
 
 /// <summary>What the game system calls of the tap-selection module.</summary>
-public interface ISelect2dGameService
+public interface ISelect2dGameService : IGameInitializable, IGameTickable, IGameDisposable
 {
-    void Initialize();
-
-    void Dispose();
-
-    void Tick(float deltaTime);
 }

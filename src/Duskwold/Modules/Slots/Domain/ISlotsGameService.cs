@@ -1,9 +1,8 @@
+using Duskwold.Framework.Kernel.GameLoop;
+
 namespace Duskwold.Modules.Slots.Domain;
 
 /// <summary>What the game system calls of the scene-slots module.</summary>
-public interface ISlotsGameService
+public interface ISlotsGameService : IGameInitializable, IGameDisposable
 {
-    void Initialize();
-
-    void Dispose();
 }

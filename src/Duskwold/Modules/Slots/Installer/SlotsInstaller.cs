@@ -1,4 +1,6 @@
 using Duskwold.Engine.Injection;
+using Duskwold.Framework.Kernel.GameLoop;
+using Duskwold.Modules.Slots.Domain;
 using Duskwold.Modules.Slots.Services;
 
 namespace Duskwold.Modules.Slots.Installer;
@@ -8,6 +10,7 @@ public sealed class SlotsInstaller : Engine.Injection.Installer
     public override void InstallBindings()
     {
         Container.BindInterfacesAndSelfTo<SlotsSystem>().AsSingle();
+        Container.BindGameSystem<ISlotsGameService>();
         Container.BindInterfacesAndSelfTo<SlotsFinderService>().AsSingle();
     }
 }

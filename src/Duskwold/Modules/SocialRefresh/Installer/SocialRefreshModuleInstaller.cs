@@ -1,4 +1,5 @@
 using Duskwold.Engine.Injection;
+using Duskwold.Framework.Kernel.GameLoop;
 using Duskwold.Modules.SocialRefresh.Domain;
 using Duskwold.Modules.SocialRefresh.Services;
 using Duskwold.Modules.SocialRefresh.UseCases;
@@ -14,6 +15,7 @@ public sealed class SocialRefreshModuleInstaller : IInstaller
         container.Bind<ISocialRefreshService>().To<SocialRefreshService>().AsSingle();
         container.Bind<ISocialRefreshEventsEmitter>().To<SocialRefreshEventsEmitter>().AsSingle();
         container.BindInterfacesAndSelfTo<SocialRefreshGameUseCases>().AsSingle();
+        container.BindGameSystem<ISocialRefreshGameService>();
         container.BindCallCreator<CallRefreshFriendsAndInbox>();
     }
 }

@@ -1,11 +1,9 @@
+using Duskwold.Framework.Kernel.GameLoop;
+
 namespace Duskwold.Modules.TimeToGems.Domain;
 
 /// <summary>The gem price of skipping a wait, along a piecewise-linear curve of seconds to gems.</summary>
-public interface ITimeToGemsService
+public interface ITimeToGemsService : IGameInitializable, IGameDisposable
 {
-    void Initialize();
-
-    void Dispose();
-
     int GetGemsCost(float time);
 }

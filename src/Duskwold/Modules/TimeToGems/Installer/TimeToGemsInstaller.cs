@@ -1,3 +1,4 @@
+using Duskwold.Framework.Kernel.GameLoop;
 using Duskwold.Modules.TimeToGems.Domain;
 using Duskwold.Modules.TimeToGems.Services;
 
@@ -5,5 +6,9 @@ namespace Duskwold.Modules.TimeToGems.Installer;
 
 public sealed class TimeToGemsInstaller : Engine.Injection.Installer
 {
-    public override void InstallBindings() => Container.Bind<ITimeToGemsService>().To<TimeToGemsService>().AsSingle();
+    public override void InstallBindings()
+    {
+        Container.Bind<ITimeToGemsService>().To<TimeToGemsService>().AsSingle();
+        Container.BindGameSystem<ITimeToGemsService>();
+    }
 }

@@ -1,20 +1,14 @@
-using Duskwold.Modules.Travel.Domain;
 using Duskwold.Engine.Injection;
 using Duskwold.Modules.Travel.Services;
-using Duskwold.Modules.Travel.UseCases;
 
 namespace Duskwold.Modules.Travel.Installer;
 
+/// <summary>Binds the journeys; the transition and the screens they show (<c>ITravelScreens</c>) are the UI's.</summary>
 public sealed class TravelModuleInstaller : Engine.Injection.Installer
 {
     public override void InstallBindings()
     {
         Container.BindInterfacesAndSelfTo<TravelService>().AsSingle();
         Container.BindInterfacesAndSelfTo<TravelPrepareService>().AsSingle();
-        // The travel transition and screens belong to the UI; without them (a scene with no UI) the stand-in holds the place.
-        if (!Container.HasBinding<ITravelScreens>())
-        {
-            Container.BindInterfacesTo<TravelScreensStandIn>().AsSingle();
-        }
     }
 }

@@ -1,9 +1,8 @@
+using Duskwold.Framework.Kernel.GameLoop;
+
 namespace Duskwold.Modules.Tutorials.Domain;
 
 /// <summary>What the game system calls of the tutorials module.</summary>
-public interface ITutorialsGameService
+public interface ITutorialsGameService : IGameInitializable, IGameDisposable
 {
-    void Initialize();
-
-    void Dispose();
 }

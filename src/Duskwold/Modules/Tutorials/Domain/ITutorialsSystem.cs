@@ -1,7 +1,9 @@
+using Duskwold.Framework.Kernel.GameLoop;
+
 namespace Duskwold.Modules.Tutorials.Domain;
 
 /// <summary>The tutorial runner: which tutorial plays and when, one at a time.</summary>
-public interface ITutorialsSystem
+public interface ITutorialsSystem : IGameInitializable, IGameDisposable
 {
     /// <summary>The running tutorial's id, or null.</summary>
     string? ActiveTutorial { get; }
@@ -11,10 +13,6 @@ public interface ITutorialsSystem
 
     /// <summary>Whether the player's tutorial path holds the tutorial of that id.</summary>
     bool IsOnPath(string id);
-
-    void Initialize();
-
-    void Dispose();
 
     void Enable();
 

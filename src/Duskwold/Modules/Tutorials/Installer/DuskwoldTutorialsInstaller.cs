@@ -1,4 +1,5 @@
 using Duskwold.Engine.Injection;
+using Duskwold.Framework.Kernel.GameLoop;
 using Duskwold.Modules.Tutorials.Domain;
 using Duskwold.Modules.Tutorials.Services.Conditions;
 using Duskwold.Modules.Tutorials.Services;
@@ -50,6 +51,7 @@ public sealed class DuskwoldTutorialsInstaller : IInstaller
         Conditions<TutorialCity3Part1Condition>(container);
         container.Bind<SceneObjectsCache>().AsSingle();
         container.BindInterfacesAndSelfTo<TutorialsGameUseCases>().AsSingle();
+        container.BindGameSystem<ITutorialsGameService>();
         container.BindTxtCommand<TxtCommandBoard>(TxtCommandBoard.Id);
         container.BindTxtCommand<TxtCommandDragMergeCards>(TxtCommandDragMergeCards.Id);
         container.BindTxtCommand<TxtCommandDragMineTools>(TxtCommandDragMineTools.Id);

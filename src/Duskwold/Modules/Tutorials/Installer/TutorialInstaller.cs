@@ -1,4 +1,5 @@
 using Duskwold.Engine.Injection;
+using Duskwold.Framework.Kernel.GameLoop;
 using Duskwold.Framework.Kernel;
 using Duskwold.Modules.Tutorials.Domain;
 using Duskwold.Modules.Tutorials.Persistence;
@@ -14,6 +15,7 @@ public sealed class TutorialInstaller : IInstaller
     public void InstallBindings(DiContainer container)
     {
         container.Bind<ITutorialsSystem>().To<TutorialsSystem>().AsSingle();
+        container.BindGameSystem<ITutorialsSystem>();
         container.Bind<ITutorialProgressService>().To<TutorialProgressService>().AsSingle();
         container.Bind<ITutorialEventsListener>().To<DefaultTutorialEventsListener>().AsSingle();
         container.Bind<ITutorialSettingsRepository>().To<DefaultTutorialSettingsRepository>().AsSingle();

@@ -1,9 +1,8 @@
+using Duskwold.Framework.Kernel.GameLoop;
+
 namespace Duskwold.Modules.Units.Domain;
 
 /// <summary>What the game system calls of the unit catalogue.</summary>
-public interface IUnitsGameService
+public interface IUnitsGameService : IGameInitializable, IGameDisposable
 {
-    void Initialize();
-
-    void Dispose();
 }

@@ -1,3 +1,5 @@
+using Duskwold.Framework.Kernel.GameLoop;
+using Duskwold.Modules.Units.Domain;
 using Duskwold.Modules.Units.Services;
 
 namespace Duskwold.Modules.Units.Installer;
@@ -9,5 +11,6 @@ public sealed class UnitsInstaller : Engine.Injection.Installer
     {
         Container.Bind<UnitsRepository>().AsSingle();
         Container.BindInterfacesAndSelfTo<UnitsService>().AsSingle();
+        Container.BindGameSystem<IUnitsGameService>();
     }
 }

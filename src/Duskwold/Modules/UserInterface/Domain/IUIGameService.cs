@@ -1,11 +1,8 @@
+using Duskwold.Framework.Kernel.GameLoop;
+
 namespace Duskwold.Modules.UserInterface.Domain;
 
 /// <summary>What the game system calls of the UI system.</summary>
-public interface IUIGameService
+public interface IUIGameService : IGameInitializable, IGameTickable, IGameDisposable
 {
-    void Initialize();
-
-    void Tick(float deltaTime);
-
-    void Dispose();
 }

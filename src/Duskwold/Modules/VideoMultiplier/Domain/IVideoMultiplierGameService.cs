@@ -1,11 +1,8 @@
+using Duskwold.Framework.Kernel.GameLoop;
+
 namespace Duskwold.Modules.VideoMultiplier.Domain;
 
 /// <summary>What the game system calls of the video-multiplier module.</summary>
-public interface IVideoMultiplierGameService
+public interface IVideoMultiplierGameService : IGameInitializable, IGameTickable, IGameDisposable
 {
-    void Initialize();
-
-    void Tick(float deltaTime);
-
-    void Dispose();
 }

@@ -1,3 +1,4 @@
+using Duskwold.Framework.Kernel.GameLoop;
 using Duskwold.Framework.Shared;
 using Duskwold.Modules.Buildings.Domain;
 using Duskwold.Modules.VideoMultiplier.Domain;
@@ -20,6 +21,7 @@ public sealed class VideoMultiplierInstaller : Engine.Injection.Installer
         Container.Bind<IVideoMultiplierDataService>().To<VideoMultiplierDataService>().AsSingle();
         Container.Bind<IBonusModifierProvider>().WithId(BuildingsConstants.OUTPUT_AMOUNT_VIDEO_X2_MODIFIER_ID).To<VideoMultiplierModifierProvider>().AsSingle();
         Container.BindInterfacesAndSelfTo<VideoMultiplierGameUseCases>().AsSingle();
+        Container.BindGameSystem<IVideoMultiplierGameService>();
         Container.BindSaveSection<VideoMultipliersSaveSection>();
     }
 }

@@ -1,9 +1,8 @@
+using Duskwold.Framework.Kernel.GameLoop;
+
 namespace Duskwold.Modules.VideoRewardsBooster.Domain;
 
 /// <summary>What the game system calls of the video-rewards-booster module.</summary>
-public interface IVideoRewardsBoosterGameService
+public interface IVideoRewardsBoosterGameService : IGameInitializable, IGameDisposable
 {
-    void Initialize();
-
-    void Dispose();
 }

@@ -1,4 +1,5 @@
 using Duskwold.Engine.Injection;
+using Duskwold.Framework.Kernel.GameLoop;
 using Duskwold.Modules.VideoRewardsBooster.Domain;
 using Duskwold.Modules.VideoRewardsBooster.Persistence;
 using Duskwold.Modules.VideoRewardsBooster.Services;
@@ -16,6 +17,7 @@ public sealed class VideoRewardsBoosterModuleInstaller : Engine.Injection.Instal
         Container.Bind<IVideoRewardsBoosterPersistenceService>().To<VideoRewardsBoosterPersistenceService>().AsSingle();
         Container.Bind<IVideoRewardsBoosterDataService>().To<VideoRewardsBoosterDataService>().AsSingle();
         Container.BindInterfacesAndSelfTo<VideoRewardsBoosterGameUseCases>().AsSingle();
+        Container.BindGameSystem<IVideoRewardsBoosterGameService>();
         Container.BindSaveSection<VideoRewardsBoosterSaveSection>();
     }
 }

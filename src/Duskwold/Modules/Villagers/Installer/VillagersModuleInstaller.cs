@@ -1,4 +1,5 @@
 using Duskwold.Engine.Injection;
+using Duskwold.Framework.Kernel.GameLoop;
 using Duskwold.Modules.Villagers.Domain;
 using Duskwold.Modules.Villagers.Persistence;
 using Duskwold.Modules.Villagers.Services;
@@ -13,6 +14,7 @@ public sealed class VillagersModuleInstaller : IInstaller
     public void InstallBindings(DiContainer container)
     {
         container.BindInterfacesAndSelfTo<VillagersSystem>().AsSingle();
+        container.BindGameSystem<IVillagersGameService>();
         container.BindInterfacesAndSelfTo<VillagersDataService>().AsSingle();
         container.BindInterfacesAndSelfTo<VillagersEventsEmitter>().AsSingle();
         container.BindInterfacesAndSelfTo<VillagersExternalBonusesService>().AsSingle();

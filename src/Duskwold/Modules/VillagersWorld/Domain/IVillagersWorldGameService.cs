@@ -1,11 +1,8 @@
+using Duskwold.Framework.Kernel.GameLoop;
+
 namespace Duskwold.Modules.VillagersWorld.Domain;
 
 /// <summary>What the game system calls of the walking-villagers module.</summary>
-public interface IVillagersWorldGameService
+public interface IVillagersWorldGameService : IGameInitializable, IGameTickable, IGameDisposable
 {
-    void Initialize();
-
-    void Tick(float deltaTime);
-
-    void Dispose();
 }

@@ -1,4 +1,6 @@
 using Duskwold.Engine.Injection;
+using Duskwold.Framework.Kernel.GameLoop;
+using Duskwold.Modules.VillagersWorld.Domain;
 using Duskwold.Modules.VillagersWorld.Services;
 
 namespace Duskwold.Modules.VillagersWorld.Installer;
@@ -10,6 +12,7 @@ public sealed class VillagersWorldInstaller : IInstaller
     public void InstallBindings(DiContainer container)
     {
         container.BindInterfacesAndSelfTo<VillagersWorldSystem>().AsSingle();
+        container.BindGameSystem<IVillagersWorldGameService>();
         container.BindInterfacesAndSelfTo<VillagerViewsPoolService>().AsSingle();
         container.BindInterfacesAndSelfTo<VillagerTypeProvider>().AsSingle();
         container.BindInterfacesAndSelfTo<VillagersExternalDataService>().AsSingle();

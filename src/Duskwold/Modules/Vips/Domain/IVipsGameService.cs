@@ -1,11 +1,8 @@
+using Duskwold.Framework.Kernel.GameLoop;
+
 namespace Duskwold.Modules.Vips.Domain;
 
 /// <summary>What the game system calls of the VIP-visitors module.</summary>
-public interface IVipsGameService
+public interface IVipsGameService : IGameInitializable, IGameTickable, IGameDisposable
 {
-    void Initialize();
-
-    void Dispose();
-
-    void Tick(float deltaTime);
 }

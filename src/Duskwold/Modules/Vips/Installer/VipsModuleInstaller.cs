@@ -1,3 +1,4 @@
+using Duskwold.Framework.Kernel.GameLoop;
 using Duskwold.Modules.Vips.Domain;
 using Duskwold.Modules.Vips.Services;
 using Duskwold.Modules.Vips.UseCases;
@@ -19,5 +20,6 @@ public sealed class VipsModuleInstaller : Engine.Injection.Installer
         Container.Bind<VipsCharactersPoolService>().AsSingle();
         Container.Bind<IVipController>().To<BardVipController>().AsSingle();
         Container.BindInterfacesAndSelfTo<VipsGameUseCases>().AsSingle();
+        Container.BindGameSystem<IVipsGameService>();
     }
 }

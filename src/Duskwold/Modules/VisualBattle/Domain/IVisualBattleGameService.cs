@@ -1,11 +1,8 @@
+using Duskwold.Framework.Kernel.GameLoop;
+
 namespace Duskwold.Modules.VisualBattle.Domain;
 
 /// <summary>What the game system calls of the visual battle module.</summary>
-public interface IVisualBattleGameService
+public interface IVisualBattleGameService : IGameInitializable, IGameTickable, IGameDisposable
 {
-    void Initialize();
-
-    void Tick(float deltaTime);
-
-    void Dispose();
 }

@@ -1,4 +1,5 @@
 using Duskwold.Engine.Injection;
+using Duskwold.Framework.Kernel.GameLoop;
 using Duskwold.Modules.VisualBattle.Domain;
 using Duskwold.Modules.VisualBattle.Domain.Buffs;
 using Duskwold.Modules.VisualBattle.Domain.Damages;
@@ -79,6 +80,7 @@ public sealed class VisualBattleInstaller(bool bindGameSeams = true) : IInstalle
     {
         container.Bind<VisualBattleUseCases>().AsSingle();
         container.BindInterfacesAndSelfTo<VisualBattleGameUseCases>().AsSingle();
+        container.BindGameSystem<IVisualBattleGameService>();
         if (!container.HasBinding<IBattleScreens>()) container.Bind<IBattleScreens>().To<BattleScreensStandIn>().AsSingle();
         if (!container.HasBinding<IBattleTransitions>()) container.Bind<IBattleTransitions>().To<BattleTransitionsStandIn>().AsSingle();
     }

@@ -34,8 +34,10 @@ public sealed class VisualBattleEffectsViewPoolService : IVisualBattleEffectsVie
         _log = log;
         var parent = containers.Effects;
         _default = new InternalPool<VisualBattleEffectsView>(settings.defaultEffectView, new SceneObject(DefaultPoolName, parent), DefaultInitialSize, injector);
-        _damageNumbers = new InternalPool<VisualBattleEffectsView>(settings.damageNumbersView, new SceneObject(DamagePoolName, parent), 0, injector);
-        _healNumbers = new InternalPool<VisualBattleEffectsView>(settings.healNumbersView, new SceneObject(HealPoolName, parent), 0, injector);
+        // every pool starts with its first view, made as the battle scene opens, not in the frame of the fight that
+        // first shows it
+        _damageNumbers = new InternalPool<VisualBattleEffectsView>(settings.damageNumbersView, new SceneObject(DamagePoolName, parent), DefaultInitialSize, injector);
+        _healNumbers = new InternalPool<VisualBattleEffectsView>(settings.healNumbersView, new SceneObject(HealPoolName, parent), DefaultInitialSize, injector);
         foreach (var effect in settings.effects)
         {
             var name = effect.ShortName;
@@ -44,7 +46,7 @@ public sealed class VisualBattleEffectsViewPoolService : IVisualBattleEffectsVie
                 _log.Error("#VisualBattleSimulation# [" + name + "] Effect type has already a view!");
                 continue;
             }
-            _effects[name] = new InternalPool<VisualBattleEffectsView>(effect, new SceneObject(NamedPoolPrefix + name + NamedPoolSuffix, parent), 0, injector);
+            _effects[name] = new InternalPool<VisualBattleEffectsView>(effect, new SceneObject(NamedPoolPrefix + name + NamedPoolSuffix, parent), DefaultInitialSize, injector);
         }
     }
 

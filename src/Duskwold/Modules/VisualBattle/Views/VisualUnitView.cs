@@ -40,7 +40,8 @@ public sealed class VisualUnitView : SceneComponent, IVisualUnitView, IProjectil
     public FigureFrames? _frames;
 
     private readonly List<MaterialFlasher> _materialFlashers = [];
-    private readonly List<Flight> _flights = [];
+    // a figure's arrows in the air at once: made at that size, the first volleys of a fight grow nothing
+    private readonly List<Flight> _flights = new(UnitAttackSubController.UsualAttackTargets);
     private Animator? _animator;
     private float _attackDuration;
     private IUnitSpeedModifiersProvider? _speedModifiersProvider;

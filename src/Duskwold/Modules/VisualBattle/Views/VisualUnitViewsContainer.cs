@@ -19,6 +19,9 @@ public sealed class VisualUnitViewsContainer : SceneComponent, IVisualUnitViewsC
     public const float MinSwingDelay = 0.05f;
     public const float MaxSwingDelay = 0.2f;
 
+    /// <summary>The figures a look usually shows at most.</summary>
+    public const int UsualFigures = 4;
+
     [Inject] private BattleViewsRandom _random = null!;
 
     public int _requiredUnitsAmountToShowAllViews = 1;
@@ -26,9 +29,11 @@ public sealed class VisualUnitViewsContainer : SceneComponent, IVisualUnitViewsC
     public Transform? _effectsPoint;
 
     private readonly List<VisualUnitView> _unitViews = [];
-    private readonly List<VisualUnitView> _targetFigures = [];
-    private readonly List<VisualUnitView> _flashTargets = [];
-    private readonly List<Swing> _swings = [];
+    // Made at the size an attack usually needs (a few figures, each swinging at a few stacks) with the pooled view,
+    // so that the first attacks of a fight do not grow them.
+    private readonly List<VisualUnitView> _targetFigures = new(UsualFigures);
+    private readonly List<VisualUnitView> _flashTargets = new(UsualFigures);
+    private readonly List<Swing> _swings = new(UsualFigures * UnitAttackSubController.UsualAttackTargets);
     private IUnitSpeedModifiersProvider? _speedModifiersProvider;
     private bool _attackRunning;
     private float _attackTime;

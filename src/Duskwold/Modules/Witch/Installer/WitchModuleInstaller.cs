@@ -1,4 +1,5 @@
 using Duskwold.Engine.Injection;
+using Duskwold.Framework.Kernel.GameLoop;
 using Duskwold.Modules.Witch.Domain;
 using Duskwold.Modules.Witch.Persistence;
 using Duskwold.Modules.Witch.Services;
@@ -9,8 +10,8 @@ namespace Duskwold.Modules.Witch.Installer;
 
 /// <summary>
 /// The witch: readings, decks, rewards, bets and multipliers, and her part of the save. What only the game can answer
-/// (requirements, limits, statistics, the time preview, raid targets) is bound by the game; the screens' port keeps
-/// its screen-less stand-in only where no screens bound theirs.
+/// (requirements, limits, statistics, the time preview, raid targets) is bound by the game, the screens' port
+/// (<c>IWitchScreens</c>) by the witch screens.
 /// </summary>
 public sealed class WitchModuleInstaller : IInstaller
 {
@@ -34,10 +35,7 @@ public sealed class WitchModuleInstaller : IInstaller
         container.Bind<WitchArcanaRepository>().AsSingle();
         container.Bind<WitchMultipliersRepository>().AsSingle();
         container.BindInterfacesAndSelfTo<WitchGameUseCases>().AsSingle();
-        if (!container.HasBinding<IWitchScreens>())
-        {
-            container.Bind<IWitchScreens>().To<WitchScreensStandIn>().AsSingle();
-        }
+        container.BindGameSystem<IWitchGameService>();
 
         container.BindSaveSection<WitchSaveSection>();
     }

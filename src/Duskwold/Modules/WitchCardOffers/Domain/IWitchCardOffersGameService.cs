@@ -1,11 +1,8 @@
+using Duskwold.Framework.Kernel.GameLoop;
+
 namespace Duskwold.Modules.WitchCardOffers.Domain;
 
 /// <summary>What the game system calls of the witch-card-offers module.</summary>
-public interface IWitchCardOffersGameService
+public interface IWitchCardOffersGameService : IGameInitializable, IGameTickable, IGameDisposable
 {
-    void Initialize();
-
-    void Tick(float deltaTime);
-
-    void Dispose();
 }

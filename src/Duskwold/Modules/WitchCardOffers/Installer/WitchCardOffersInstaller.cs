@@ -1,4 +1,5 @@
 using Duskwold.Engine.Injection;
+using Duskwold.Framework.Kernel.GameLoop;
 using Duskwold.Modules.WitchCardOffers.Domain;
 using Duskwold.Modules.WitchCardOffers.Persistence;
 using Duskwold.Modules.WitchCardOffers.Services;
@@ -18,6 +19,7 @@ public sealed class WitchCardOffersInstaller : IInstaller
         container.Bind<IWitchCardOffersPurchaseService>().To<WitchCardOffersPurchaseService>().AsSingle();
         container.Bind<IWitchCardOffersPersistenceService>().To<WitchCardOffersPersistenceService>().AsSingle();
         container.BindInterfacesAndSelfTo<WitchCardOffersGameUseCases>().AsSingle();
+        container.BindGameSystem<IWitchCardOffersGameService>();
         container.BindSaveSection<WitchCardOffersSaveSection>();
     }
 }

@@ -1,4 +1,3 @@
-using Duskwold.Modules.ABTests.Domain;
 using System.Reflection;
 using Duskwold.Engine.Injection;
 using Duskwold.Framework;
@@ -7,42 +6,23 @@ namespace Velmora.Duskwold.Modules.UI.Domain.Runtime;
 
 /// <summary>
 /// Finds a view's controller by the naming rule (same namespace and assembly, "Controller" appended; misses are
-/// cached too) and the controllers navigation may open by menu id.
+/// cached too) and the controllers navigation may open by menu id, from the menus the screen features list.
 /// </summary>
 public sealed class MenuControllerResolver : IMenuControllerResolver
 {
-    /// <summary>The menu ids navigation can target and the controller class names they open.</summary>
-    public static readonly IReadOnlyDictionary<string, string> ControllersByMenuId = new Dictionary<string, string>(StringComparer.Ordinal)
-    {
-        ["BATTLE_MENU"] = "BattleMenuController",
-        ["BUILDING"] = "BuildingMenuController",
-        ["BUILDING_WORKERS_GENERAL"] = "BuildingWorkersGeneralMenuController",
-        ["BURGER"] = "BurgerMenuController",
-        ["COLLECTIONS_LIST"] = "CollectionsListMenuController",
-        ["FRIENDS"] = "FriendsMenuController",
-        ["HERO_LIST"] = "HeroesMenuController",
-        ["INBOX"] = "MailMenuController",
-        ["INVENTORY"] = "InventoryMenuController",
-        ["MINE"] = "MineMenuController",
-        ["PRESTIGE"] = "PrestigeMenuController",
-        ["QUESTS"] = "QuestsMenuController",
-        ["ROTATING_EVENTS_SPIN"] = "RotatingEventSpinMenuController",
-        ["SETTINGS"] = "SettingsMenuController",
-        ["SHOP"] = "ShopMenuController",
-        ["WITCH"] = "WitchMenuController",
-        ["WITCH_DECK"] = "WitchDeckMenuController",
-    };
-
-    public const string NewShopController = "ShopMenuNewController";
-
-    [Inject(Optional = true)] private IShopTypeABTestService? _shopAbTestService = null;
-
     private readonly Dictionary<Type, Type?> _menuTypeToControllerType = new();
-    private readonly Assembly[] _assemblies;
+    private readonly Dictionary<string, NavigableMenu> _menusById = new(StringComparer.Ordinal);
 
-    /// <param name="assemblies">Where controllers of menu ids are looked for by class name; the game's by default.</param>
-    public MenuControllerResolver(params Assembly[] assemblies) =>
-        _assemblies = assemblies.Length > 0 ? assemblies : [typeof(MenuControllerResolver).Assembly];
+    /// <param name="menus">The menus navigation opens by id; a second one for an id is logged and left out.</param>
+    [Inject]
+    public MenuControllerResolver(List<NavigableMenu> menus)
+    {
+        foreach (var menu in menus)
+        {
+            if (!_menusById.TryAdd(menu.MenuId, menu))
+                FrameworkLog.Error("#NAVIGATION# the menu id " + menu.MenuId + " is listed twice; " + menu.Controller.Name + " is left out");
+        }
+    }
 
     public Type? ResolveControllerType(Type viewType)
     {
@@ -58,30 +38,22 @@ public sealed class MenuControllerResolver : IMenuControllerResolver
 
     public Type? Resolve(string menuId)
     {
-        if (!ControllersByMenuId.TryGetValue(menuId, out var name))
+        if (_menusById.TryGetValue(menuId, out var menu))
         {
-            FrameworkLog.Error("Unhandled menuId = " + menuId);
-            return null;
+            return menu.Controller;
         }
 
-        if (menuId == "SHOP" && _shopAbTestService?.IsNew() == true)
-        {
-            name = NewShopController;
-        }
-
-        return FindByName(name);
+        FrameworkLog.Error("Unhandled menuId = " + menuId);
+        return null;
     }
 
     public Type? FindByName(string name)
     {
-        foreach (var assembly in _assemblies)
+        foreach (var type in typeof(MenuControllerResolver).Assembly.GetTypes())
         {
-            foreach (var type in assembly.GetTypes())
+            if (type.Name == name && typeof(IDuskwoldMenuController).IsAssignableFrom(type) && !type.IsAbstract)
             {
-                if (type.Name == name && typeof(IDuskwoldMenuController).IsAssignableFrom(type) && !type.IsAbstract)
-                {
-                    return type;
-                }
+                return type;
             }
         }
 

@@ -1,6 +1,7 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.Templates;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 
 namespace Duskwold.UI.Framework.Installer;
 
@@ -27,6 +28,9 @@ public abstract class ScreenInstaller
     public virtual void InstallViews(DiContainer container)
     {
     }
+
+    /// <summary>The feature's menus navigation opens by id, bound once its views are.</summary>
+    public virtual IEnumerable<NavigableMenu> Menus => [];
 
     /// <summary>
     /// Registers the feature's menu templates on the engine, each once: the templates outlive the scene, which

@@ -17,6 +17,11 @@ public sealed class ScreenPhase(ScreenInstaller feature, bool views) : IInstalle
         if (views)
         {
             feature.InstallViews(container);
+            foreach (var menu in feature.Menus)
+            {
+                container.Inject(menu);
+                container.BindInstance(menu);
+            }
         }
         else
         {

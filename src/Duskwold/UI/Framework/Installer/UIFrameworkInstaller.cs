@@ -1,4 +1,5 @@
 using Duskwold.Engine.Injection;
+using Duskwold.Framework.Kernel.GameLoop;
 using Duskwold.Modules.UserInterface.Domain;
 using Velmora.Core.Game.UI;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
@@ -23,6 +24,7 @@ public sealed class UIFrameworkInstaller(DuskwoldUISystem? system = null) : Dusk
         Container.Bind<IMenuControllerResolver>().To<MenuControllerResolver>().AsSingle();
         Container.Bind<IBackgroundsService>().FromInstance(new BackgroundsService(DuskwoldUIRoot.Backgrounds(uiSystem)));
         Container.Bind<IUIGameService>().To<UIGameService>().AsSingle();
+        Container.BindGameSystem<IUIGameService>();
         Container.Bind<Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.Tooltips.ITooltipUIService>()
             .To<Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.Tooltips.TooltipUIService>().AsSingle();
     }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Duskwold.Engine;
 using Duskwold.Engine.Assets;
+using Duskwold.Framework.Assets;
 using Velmora.Core.Game.UI.Kit;
 using static Duskwold.Engine.Assets.ProceduralSprites;
 
@@ -45,8 +46,9 @@ public static class HudIcons
         (Event, PaintEvent), (Lock, PaintLock),
     ];
 
-    /// <summary>The pictures, painted once per run and shared by every catalogue (they never change once painted).</summary>
-    private static readonly Lazy<(string Name, PixelImage Image)[]> Painted = new(Paint);
+    /// <summary>The pictures, baked when the program was built or else painted, once per run and shared by every
+    /// catalogue (they never change once made).</summary>
+    private static readonly Lazy<Sprite[]> Painted = new(() => Baked() ?? Paint());
 
     /// <summary>Paints the pictures on the thread pool now, so the HUD finds them ready when it is built.</summary>
     public static Task PaintAhead() => Task.Run(() => Painted.Value);
@@ -59,10 +61,23 @@ public static class HudIcons
             return;
         }
 
-        foreach (var (name, image) in Painted.Value)
+        foreach (var sprite in Painted.Value)
         {
-            catalogue.Add(new Sprite(name, image, UiSprites.Atlas));
+            catalogue.Add(sprite);
         }
+    }
+
+    /// <summary>Every picture from the pack baked with the program, or null unless it has them all.</summary>
+    private static Sprite[]? Baked()
+    {
+        var baked = new Sprite[Pictures.Length];
+        for (var i = 0; i < Pictures.Length; i++)
+        {
+            if (BakedPictures.Find(Pictures[i].Name) is not { } sprite)
+                return null;
+            baked[i] = sprite;
+        }
+        return baked;
     }
 
     /// <summary>
@@ -70,15 +85,15 @@ public static class HudIcons
     /// another), and each fills its own image from pure shape functions, so they are painted side by side; the
     /// result is the same as one after another, in the same order.
     /// </summary>
-    public static (string Name, PixelImage Image)[] Paint()
+    public static Sprite[] Paint()
     {
-        var painted = new (string, PixelImage)[Pictures.Length];
+        var painted = new Sprite[Pictures.Length];
         Parallel.For(0, Pictures.Length, i =>
         {
             var (name, paint) = Pictures[i];
             var image = new PixelImage(Size, Size);
             paint(image);
-            painted[i] = (name, image);
+            painted[i] = new Sprite(name, image, UiSprites.Atlas);
         });
         return painted;
     }

@@ -14,6 +14,7 @@ using Duskwold.UI.Main.Notifications;
 using Duskwold.UI.Main.Popups;
 using Duskwold.UI.Main.ResourceMultipliers;
 using Duskwold.UI.Main.Services;
+using Duskwold.UI.Main.Settings;
 using Duskwold.UI.Main.ShellServices;
 using Duskwold.UI.Main.Tasks;
 using Duskwold.UI.Main.Transitions;
@@ -68,6 +69,9 @@ public sealed class MainScreensInstaller : ScreenInstaller
         container.BindInterfacesTo<NavigateToShopSectionService>().AsSingle();
         container.BindInterfacesTo<NavigateToHeroService>().AsSingle();
     }
+
+    public override IEnumerable<NavigableMenu> Menus =>
+        [NavigableMenu.Of<BurgerMenuController>("BURGER"), NavigableMenu.Of<SettingsMenuController>("SETTINGS")];
 
     public override void InstallViews(DiContainer container)
     {

@@ -4,12 +4,12 @@ using Duskwold.Engine.Typography;
 using Duskwold.Engine.UI;
 using Duskwold.Framework.Shared;
 using Duskwold.UI.Main.Popups;
-using Duskwold.UI.Screens.Buildings.Views;
-using Duskwold.UI.Screens.Heroes.Views;
 using Velmora.Core.Game.UI.Kit;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime.Kit;
 using Color = Duskwold.Engine.Color;
+using Duskwold.UI.Screens.Buildings.Views;
+using Duskwold.UI.Screens.Heroes.Views;
 
 namespace Duskwold.UI.Main.Notifications;
 
@@ -183,16 +183,16 @@ public sealed class NotificationContentState : SceneComponent
     private void Fill(string icon, string name, string before, string after, string description)
     {
         SetPicture(_image, icon);
-        BuildingScreensKit.Set(_nameLabel, name);
-        BuildingScreensKit.Set(_rankBeforeLabel, before);
-        BuildingScreensKit.Set(_rankAfterLabel, after);
-        BuildingScreensKit.Set(_descriptionLabel, description);
+        PanelKit.Set(_nameLabel, name);
+        PanelKit.Set(_rankBeforeLabel, before);
+        PanelKit.Set(_rankAfterLabel, after);
+        PanelKit.Set(_descriptionLabel, description);
     }
 
     private static void SetLabel(DuskwoldButtonBase? button, string label)
     {
         if (button != null)
-            BuildingScreensKit.Set(PopupMenuFrame.Label(button), label);
+            PanelKit.Set(PopupMenuFrame.Label(button), label);
     }
 
     private static void SetPicture(Image? image, string sprite)

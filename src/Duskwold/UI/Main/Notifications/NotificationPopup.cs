@@ -3,7 +3,6 @@ using Duskwold.Engine.Scenes;
 using Duskwold.Engine.Typography;
 using Duskwold.Engine.UI;
 using Duskwold.Framework.Shared;
-using Duskwold.UI.Screens.Buildings.Views;
 using Velmora.Core.Game.UI.Kit;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime.Kit;
@@ -53,8 +52,8 @@ public sealed class NotificationPopup : DuskwoldMenu
     /// <summary>Writes the title and the message and shows the panel of the model's kind alone.</summary>
     public void SetData(INotificationUIModel model, NotificationsUIService actions, Action dismissed, Func<string, string> text)
     {
-        BuildingScreensKit.Set(_titleLabel, model.TitleLocalized);
-        BuildingScreensKit.Set(_messageLabel, model.MessageLocalized);
+        PanelKit.Set(_titleLabel, model.TitleLocalized);
+        PanelKit.Set(_messageLabel, model.MessageLocalized);
         Current = _states.GetValueOrDefault(model.Type);
         foreach (var (kind, state) in _states)
         {

@@ -8,7 +8,6 @@ using Duskwold.Engine.UI;
 using Duskwold.Framework.Shared;
 using Duskwold.Modules.Notifications.Services;
 using Duskwold.UI.Main.Vips;
-using Duskwold.UI.Screens.Buildings.Views;
 using Velmora.Core.Game.UI.Kit;
 using Velmora.Core.Game.UI.Widgets;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
@@ -231,7 +230,7 @@ public sealed class NotificationsWidget : BaseWidget, INotificationsWidget
             Model = model;
             var count = model.Notifications.Count;
             _count.SetActive(count > 1);
-            BuildingScreensKit.Set(_countLabel, count.ToString(CultureInfo.InvariantCulture));
+            PanelKit.Set(_countLabel, count.ToString(CultureInfo.InvariantCulture));
         }
 
         private static Text Caption(SceneObject parent, string name, string text, float size)
@@ -248,7 +247,7 @@ public sealed class NotificationsWidget : BaseWidget, INotificationsWidget
         {
             if (_fill == null)
                 return;
-            BuildingScreensKit.SetBar(_fill, Model.TimeLeftProgress);
+            PanelKit.SetBar(_fill, Model.TimeLeftProgress);
             _fill.Color = Model.BarFillColor;
             _back!.Color = Model.BackFillColor;
             _outline!.Color = Model.OutlineFillColor;

@@ -7,9 +7,9 @@ using Duskwold.Engine.UI;
 using Duskwold.Modules.Audio.Domain;
 using Velmora.Core.Audio;
 using Velmora.Core.Game.UI.Kit;
-using Duskwold.UI.Screens.Heroes.Views;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 using Texts = Duskwold.Engine.Localization.Localization;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Kit;
 
 namespace Duskwold.UI.Main.Popups;
 
@@ -168,7 +168,7 @@ public sealed class PopupLayer : IBackKeyOverMenus
     /// </summary>
     private static void Message(SceneObject area, string body)
     {
-        var scroll = HeroScreensKit.VerticalList(area, "Message", out var message);
+        var scroll = PanelKit.VerticalList(area, "Message", out var message);
         var text = UiKit.Label(message, body, UiKit.BodySize, UiPalette.Ink);
         text.Wrap = true;
         var areaHeight = area.RectTransform.Rect.Height;

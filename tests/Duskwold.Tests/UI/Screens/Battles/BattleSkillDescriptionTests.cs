@@ -6,6 +6,8 @@ using Duskwold.TestSupport;
 using Duskwold.Tests.Game;
 using Duskwold.UI.Screens.Battles.Services;
 using Texts = Duskwold.Engine.Localization.Localization;
+using Velmora.Core.Game.UI.Kit;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 
 namespace Duskwold.Tests.UI.Screens.Battles;
 
@@ -15,7 +17,7 @@ namespace Duskwold.Tests.UI.Screens.Battles;
 /// </summary>
 public sealed class BattleSkillDescriptionTests
 {
-    private const string Arrow = BattleSkillDescriptionService.Arrow;
+    private const string Arrow = ScreenIconNames.InlineArrow;
 
     private static readonly Texts GameTexts_ = GameTexts.Load();
 

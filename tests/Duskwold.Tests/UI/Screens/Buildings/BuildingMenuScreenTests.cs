@@ -62,10 +62,10 @@ public sealed class BuildingMenuScreenTests
                 w.Container.BindInstance<IImprovementCastleLockService>(Locks).AsSingle();
                 w.Container.BindInstance(CallLog.Create<Duskwold.Server.Save.ISaveService>([])).AsSingle();
                 // the castle's research as the castle screens name it
-                w.Container.BindInstance(CallLog.Create<ICastleUIModelsService>([], log =>
+                w.Container.BindInstance(CallLog.Create<ICastleResearchRequirements>([], log =>
                 {
-                    log.Answers[nameof(ICastleUIModelsService.GetCastleImprovementIcon)] = a => "icon_castle_improvement_" + a[0];
-                    log.Answers[nameof(ICastleUIModelsService.GetCastleImprovementRequirementDescription)] = a => a[0] + ", in its room";
+                    log.Answers[nameof(ICastleResearchRequirements.GetCastleImprovementIcon)] = a => "icon_castle_improvement_" + a[0];
+                    log.Answers[nameof(ICastleResearchRequirements.GetCastleImprovementRequirementDescription)] = a => a[0] + ", in its room";
                 })).AsSingle();
                 // the barracks' panel reads the unit catalogue
                 w.Container.Install(new UnitsInstaller());

@@ -35,7 +35,7 @@ public sealed class UICameraServiceTests
 
         public void Dispose() { }
 
-        public void Tick(float deltaTime) { }
+        public void LateTick(float deltaTime) { }
 
         public void SetLimits(Vector3 lowerLimit, Vector3 upperLimit) { }
 

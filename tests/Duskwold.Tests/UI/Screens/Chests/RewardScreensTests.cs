@@ -14,6 +14,8 @@ using Duskwold.UI.Main.OffersCarousel;
 using Duskwold.UI.Screens.Chests.Installer;
 using Duskwold.UI.Screens.Chests.Views;
 using Duskwold.UI.Screens.Rewards.Views;
+using Duskwold.Tests.UI.Screens.Heroes;
+using Duskwold.UI.Framework.Installer;
 
 namespace Duskwold.Tests.UI.Screens.Chests;
 
@@ -24,8 +26,9 @@ namespace Duskwold.Tests.UI.Screens.Chests;
 [Collection(ScreenWindowCollection.Name)]
 public sealed class RewardScreensTests
 {
-    /// <summary>The chest screens on a screen fixture over the chests' world (the game's texts and reward sprites).</summary>
-    private sealed class Screens : IAsyncDisposable
+    /// <summary>The chest screens (and the screens <c>alongside</c> them) on a screen fixture over the chests' world (the
+    /// game's texts and reward sprites).</summary>
+    internal sealed class Screens : IAsyncDisposable
     {
         private Screens(ScreenFixture screen, ChestsWorld world) => (Screen, World) = (screen, world);
 
@@ -38,11 +41,12 @@ public sealed class RewardScreensTests
         /// <summary>The calls the screens made on the features this world fakes.</summary>
         public static List<string> Journal { get; } = [];
 
-        public static async Task<Screens> StartAsync(bool window = false)
+        public static async Task<Screens> StartAsync(bool window = false, Action<Duskwold.Engine.Injection.DiContainer>? bind = null,
+            params ScreenInstaller[] alongside)
         {
             var screen = new ScreenFixture(window);
             var world = await ChestsWorld.StartAsync(engine: screen.Engine);
-            screen.Show(new ChestScreensInstaller(), world.Device.Harness.Container, c =>
+            screen.Show(new HeroScreensSupport.Features([new ChestScreensInstaller(), .. alongside]), world.Device.Harness.Container, c =>
             {
                 c.BindInstance(GameTexts.Load()).AsSingle();
                 c.Install(new ResourcesSettingsInstaller());
@@ -57,6 +61,7 @@ public sealed class RewardScreensTests
                 c.Bind<IPrettifierService>().To<PrettifierService>().AsSingle();
                 c.Bind<IPrettyNumberSymbolsService>().To<PrettyNumberRealisticSymbolsService>().AsSingle();
                 c.Bind<IPrettyNumberCultureService>().To<PrettyNumberCultureService>().AsSingle();
+                bind?.Invoke(c);
             });
             return new Screens(screen, world);
         }

@@ -52,7 +52,6 @@ public sealed class ExchangeScreensTests : IDisposable
         container.BindInstance<ICardsUIModelsService>(new Picker(friendCards));
         container.BindInstance(Fake.Of<ISocialUIModelsService>(("Nick", "ANNA#1234"), ("AvatarId", "avatar_lady"), ("GetFriendModelByNick", Aldric),
             ("GetOwnModel", new OwnUIModel("me", "emerald", "ANNA#1234", "avatar_lady"))));
-        container.Bind<ISocialUIService>().To<Social>().AsSingle();
         container.Bind<PopupLayer>().AsSingle();
     });
 
@@ -277,26 +276,6 @@ public sealed class ExchangeScreensTests : IDisposable
 
         public void Credit(IReadOnlyList<IChestReward> rewards, string itemType, string itemId) =>
             throw new NotSupportedException("an exchange's card is credited by the server");
-    }
-
-    /// <summary>The social actions as the game has them for exchanges: through the exchange flows.</summary>
-    private sealed class Social : ISocialUIService
-    {
-        [Duskwold.Engine.Injection.Inject] private ExchangeFlows _flows = null!;
-
-        public bool CanRefreshSocial => false;
-        public bool CanMakeExchange => _flows.CanMakeExchange;
-        public void SetNick(string nick, Action? onSuccess, Action? onError) { }
-        public void ClaimFriendsReward(string id) { }
-        public void AcceptFriendRequest(string nickId) { }
-        public void RejectFriendRequest(string nickId) { }
-        public void RefreshSocial() { }
-        public void SendExchangeRequest(ExchangeData data) => _flows.SendExchangeRequest(data);
-        public void AcceptExchangeRequest(string exchangeId) => _flows.AcceptExchangeRequest(exchangeId);
-        public void RejectExchangeRequest(string exchangeId) => _flows.RejectExchangeRequest(exchangeId);
-        public void ClaimExchangeResources(string exchangeId) => _flows.ClaimExchangeResources(exchangeId);
-        public void RecoverExchangeResources(string exchangeId) => _flows.RecoverExchangeResources(exchangeId);
-        public void CancelExchange(string exchangeId) => _flows.CancelExchange(exchangeId);
     }
 
     private sealed class Listener(List<(string, bool)> chosen) : ICardSelectionListener

@@ -40,7 +40,7 @@ public static class HeroScreensSupport
         {
             c.BindInstance(Duskwold.Tests.Game.CallLog.Create<Duskwold.UI.Screens.Battles.Services.IBattlesUIService>([])).AsSingle();
         }
-        c.Bind<Duskwold.UI.Screens.Battles.Services.IBattleSkillDescriptionService>().To<Duskwold.UI.Screens.Battles.Services.BattleSkillDescriptionService>().AsSingle();
+        c.Bind<Velmora.Duskwold.Modules.UI.Domain.Runtime.IBattleSkillDescriptionService>().To<Duskwold.UI.Screens.Battles.Services.BattleSkillDescriptionService>().AsSingle();
     }
 
     public sealed class NoUnitPopup : Duskwold.UI.Main.ShellServices.IBattleUnitPopup

@@ -176,7 +176,7 @@ public sealed class MineMenuTests : IDisposable
         Reopen();
         Assert.True(Claimed());
         // the same cell claimed once more, as a second flight of its prize would
-        screen.Container.Resolve<IUIMineService>().OnRewardClaimed(screen.World.CellAt(0, 0).Id, "gems", null, null);
+        screen.Container.Resolve<IUIMineService>().OnRewardClaimed(screen.World.CellAt(0, 0).Id, null, null);
         Reopen();
 
         Assert.Equal(["gems", "gems"], screen.Granted.Select(g => g.Prize));

@@ -13,11 +13,11 @@ using Duskwold.Server.Model;
 using Duskwold.TestSupport;
 using Duskwold.Tests.Content;
 using Duskwold.Tests.Modules.Improvements;
-using Duskwold.UI.Screens.Events.Services;
 using Duskwold.UI.Screens.Rankings.Installer;
 using Duskwold.UI.Screens.Rankings.Views;
 using Velmora.Core.Game.Utils;
 using Texts = Duskwold.Engine.Localization.Localization;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 
 namespace Duskwold.Tests.UI.Screens.Rankings;
 
@@ -53,7 +53,7 @@ public sealed class RankingScreensTests : IDisposable
             container.BindInstance(Fake.Of<IRankingEventsEmitter>());
             container.BindInstance(Fake.Of<IRotatingEventsSystem>(("GetRewardStaticModel", Fake.Of<IRotatingEventRewardStaticModel>(
                 ("Type", "RESOURCE"), ("InternalId", "gems"), ("Amount", 40))), ("RewardsPendingEventId", null)));
-            container.BindInstance(Fake.Of<IRotatingEventsUIService>(("GetMilestoneRewardSprite", "icon_currency_gems")));
+            container.BindInstance(Fake.Of<IRotatingEventSummary>(("GetMilestoneRewardSprite", "icon_currency_gems")));
             container.BindInstance<IPurchasePopups>(Popups);
             container.BindInstance(Fake.Of<IRewardScreens>());
             container.BindInstance(Fake.Of<IChestRewardsService>());

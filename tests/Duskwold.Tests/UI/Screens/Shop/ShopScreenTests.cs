@@ -20,6 +20,7 @@ using Duskwold.Modules.ResourceGenerators.Domain;
 using Duskwold.Modules.News.Domain;
 using Duskwold.Modules.Jewels.Domain;
 using Duskwold.Modules.Purchases.Domain;
+using Duskwold.Modules.Shop.Installer;
 using Duskwold.Platform.Store;
 using Duskwold.TestSupport;
 using Duskwold.Server.Model;
@@ -156,6 +157,8 @@ public sealed class ShopScreenTests : IDisposable
         container.BindInstance(CallLog.Create<IPrettifierService>([], c =>
             c.Answers["ToShortPrettyNumber"] = a => Convert.ToDouble(a[0], CultureInfo.InvariantCulture).ToString("N0", CultureInfo.InvariantCulture)));
         new FreeTimedChestInstaller().InstallBindings(container);
+        new ShopModuleInstaller().InstallBindings(container);
+        container.BindInstance(CallLog.Create<ICyclicOffersUnlocks>([], c => c.Answers["IsShopPackUnlocked"] = a => IsOnSale((string)a[0]!)));
         container.BindInstance(CallLog.Create<ICyclicOffersService>([], c =>
         {
             c.Answers["IsCyclicOffer"] = a => _allowances.ContainsKey((string)a[0]!);
@@ -192,8 +195,7 @@ public sealed class ShopScreenTests : IDisposable
         {
             c.Answers["get_AreManagersUnlocked"] = _ => true;
             c.Answers["IsManagerUnlocked"] = a => (string)a[0]! != "VURO_NO_ADS";
-            // the new shop's carousel sells the welcome pack
-            c.Answers["IsShopOfferUnlocked"] = a => _newShop && (string)a[0]! == "VURO_WELCOME_PACK" || _offersOnSale.Contains((string)a[0]!);
+            c.Answers["IsShopOfferUnlocked"] = a => IsOnSale((string)a[0]!);
             c.Answers["get_IsFreeChestUnlocked"] = _ => _newShop && _heroes;
             foreach (var witch in new[] { "IsWitchUnlocked", "IsShopSectionMonsterEyesUnlocked", "IsShopSectionArcanaUnlocked" })
                 c.Answers["get_" + witch] = _ => true;
@@ -201,6 +203,9 @@ public sealed class ShopScreenTests : IDisposable
                 c.Answers["get_" + heroes] = _ => _heroes;
         }));
     });
+
+    /// <summary>Whether a pack's shop pack is unlocked: the new shop's carousel sells the welcome pack.</summary>
+    private bool IsOnSale(string inAppId) => _newShop && inAppId == "VURO_WELCOME_PACK" || _offersOnSale.Contains(inAppId);
 
     private static readonly Dictionary<(string Manager, string Bonus), float> ManagerBonuses = new()
     {

@@ -3,7 +3,6 @@ using Duskwold.Engine.Scenes;
 using Duskwold.Modules.ABTests.Domain;
 using Duskwold.Tests.Game;
 using Duskwold.UI.Main.OffersCarousel;
-using Duskwold.UI.Screens.Events.Services;
 using Duskwold.UI.Screens.Shop.Views;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 
@@ -30,7 +29,7 @@ public sealed class ShopTabContentWidgetTests : IDisposable
         }));
         _container.BindInstance(CallLog.Create<IShopTypeABTestService>([], c => c.Answers["IsNew"] = _ => _newLayout));
         _container.BindInstance(CallLog.Create<IShopUIModelsService>([]));
-        _container.BindInstance(CallLog.Create<IRotatingEventsUIService>([], c => c.Answers["get_HasActiveEvent"] = _ => _eventRunning));
+        _container.BindInstance(CallLog.Create<IRotatingEventSummary>([], c => c.Answers["get_HasActiveEvent"] = _ => _eventRunning));
     }
 
     public void Dispose() => _ui.Dispose();

@@ -10,8 +10,20 @@ namespace Duskwold.Modules.VisualBattle.Domain.Damages;
 /// </summary>
 public sealed class DamageInfoPool
 {
-    private readonly List<DamageInfo> _free = [];
-    private readonly List<Damage> _freeDamages = [];
+    /// <summary>The packets a fight usually holds at once (a damage over time keeps its packet for as long as it
+    /// lasts), each with a couple of entries: made with the battle, so that its first hits and casts make none.</summary>
+    public const int UsualPackets = 16;
+
+    public const int UsualEntries = 2 * UsualPackets;
+
+    private readonly List<DamageInfo> _free = new(UsualPackets);
+    private readonly List<Damage> _freeDamages = new(UsualEntries);
+
+    public DamageInfoPool()
+    {
+        while (_free.Count < UsualPackets) _free.Add(new DamageInfo(this));
+        while (_freeDamages.Count < UsualEntries) _freeDamages.Add(new Damage(default, 0));
+    }
 
     /// <summary>An empty packet of an attack by <paramref name="source"/>, with the tags of its template.</summary>
     public DamageInfo CreateAttackDamage(IVisualUnitGroupController source) =>

@@ -11,6 +11,11 @@ public abstract class BattleSkillApplicator<T>(BattleSkillController controller,
 
     protected IVisualUnitGroupController Caster => Controller.Unit;
 
+    /// <summary>The arguments are read as the stack is placed, not at the skill's first cast: the first read of an
+    /// argument class makes the JSON reader's description of it, a one-off of a few hundred kilobytes that would
+    /// otherwise land in a frame of the fight.</summary>
+    protected override void InitializeInternal() => GC.KeepAlive(Data.Value);
+
     public override bool Apply(IReadOnlyList<IVisualUnitGroupController> targets)
     {
         if (Data.Value is not T data) return false;

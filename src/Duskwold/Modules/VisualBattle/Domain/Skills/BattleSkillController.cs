@@ -22,7 +22,11 @@ public sealed class BattleSkillController(BattleUnitSkillModel model, IVisualUni
     [Inject] private IVisualBattleEffectsViewPoolService _effectsViewPool = null!;
     [Inject] private RandomSources _random = null!;
 
-    private readonly List<IVisualUnitGroupController> _targets = [];
+    /// <summary>The candidates a cast usually weighs (a side's stacks): the list is made at that size with the skill,
+    /// so that its first cast in the fight does not grow it.</summary>
+    public const int UsualCandidates = 8;
+
+    private readonly List<IVisualUnitGroupController> _targets = new(UsualCandidates);
     private List<BattleSkillApplicator>? _applicators;
     private bool _hasProjectile;
     private bool _casting;

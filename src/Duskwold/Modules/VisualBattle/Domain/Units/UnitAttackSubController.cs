@@ -25,13 +25,24 @@ public sealed class UnitAttackSubController(VisualUnitGroupController unit) : Un
     [Inject] private DamageInfoPool _damagePool = null!;
     [Inject] private RandomSources _random = null!;
 
-    private readonly List<IVisualUnitGroupController> _attackTargets = [];
-    private readonly List<IVisualUnitGroupController> _extraTargets = [];
-    private readonly List<AttackTargetViewData> _viewData = [];
-    private readonly List<AttackTargetViewData> _freeViewData = [];
+    /// <summary>The stacks an attack usually strikes at most, and the attacks a stack has in play at once (a swing
+    /// still flying as the next starts): the attack's lists and its first view data are made at this size with the
+    /// stack, so that its first attacks in the fight make nothing.</summary>
+    public const int UsualAttackTargets = 4;
+
+    private readonly List<IVisualUnitGroupController> _attackTargets = new(UsualAttackTargets);
+    private readonly List<IVisualUnitGroupController> _extraTargets = new(UsualAttackTargets);
+    private readonly List<AttackTargetViewData> _viewData = new(UsualAttackTargets);
+    private readonly List<AttackTargetViewData> _freeViewData = new(UsualAttackTargets);
     private float _internalCounter;
 
     public bool IsAttackReady => _internalCounter <= 0f;
+
+    public override void Initialize()
+    {
+        base.Initialize();
+        while (_freeViewData.Count < UsualAttackTargets) _freeViewData.Add(new AttackTargetViewData(this));
+    }
 
     public float Counter => _internalCounter;
 

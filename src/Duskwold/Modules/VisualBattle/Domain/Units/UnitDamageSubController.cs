@@ -17,16 +17,21 @@ public sealed class UnitDamageSubController(VisualUnitGroupController unit) : Un
 
     private List<DamageOverTime>? _damageOverTimeInstances;
     private List<DamageOverTime>? _damageOverTimeToRemove;
-    private readonly List<DamageOverTime> _damageOverTimeAdded = [];
-    private readonly List<DamageOverTime> _freeEntries = [];
+    /// <summary>The damages over time a stack usually suffers at once: its lists and entries are made at this size
+    /// with the stack, so that the first poisonings of the fight make nothing.</summary>
+    public const int UsualDamagesOverTime = 2;
+
+    private readonly List<DamageOverTime> _damageOverTimeAdded = new(UsualDamagesOverTime);
+    private readonly List<DamageOverTime> _freeEntries = new(UsualDamagesOverTime);
     private bool _inDamageOverTimePass;
 
     public IReadOnlyList<DamageOverTime> DamageOverTimeInstances => _damageOverTimeInstances ?? [];
 
     public override void Initialize()
     {
-        _damageOverTimeInstances = [];
-        _damageOverTimeToRemove = [];
+        _damageOverTimeInstances = new(UsualDamagesOverTime);
+        _damageOverTimeToRemove = new(UsualDamagesOverTime);
+        while (_freeEntries.Count < UsualDamagesOverTime) _freeEntries.Add(new DamageOverTime());
     }
 
     public override void Dispose()

@@ -23,6 +23,15 @@ public sealed class UnitFeedbackSubController(VisualUnitGroupController unit) : 
 
     public IUnitFeedbackView? View => _unit.View;
 
+    /// <summary>The icons of the stack's announced skills are found as it is placed: the first look-up of an icon
+    /// reads it from the sprite catalogue, which would otherwise land in the frame of the skill's first cast.</summary>
+    public override void Initialize()
+    {
+        var skills = _unit.Model.Template.Skills;
+        for (var i = 0; i < skills.Count; i++)
+            if (skills[i].ShowSkillCast) _skillDataService.GetSkillIcon(skills[i].Id);
+    }
+
     /// <summary>The effects point moved by a random (x, y) within ± the effect offset, at depth 0.</summary>
     public Vector3 CalculatePositionForDamageNumber()
     {

@@ -38,6 +38,12 @@ public static class ScreenIconNames
     public static string Inline(string name, string? atlas = null) =>
         atlas == null ? "<sprite name=\"" + name + "\">" : "<sprite=\"" + atlas + "\" name=\"" + name + "\">";
 
+    /// <summary>The atlas of the heroes' attribute glyphs (strength, wisdom, ...), for <see cref="Inline"/>.</summary>
+    public const string AttributesAtlas = "attributes_atlas";
+
+    /// <summary>The inline arrow between a value now and at the next level.</summary>
+    public const string InlineArrow = "<sprite name=\"arrow_right\">";
+
     public const string PortraitPrefix = "portrait_";
 
     /// <summary>A dialog speaker's portrait in an expression ("portrait_celeste_happy").</summary>

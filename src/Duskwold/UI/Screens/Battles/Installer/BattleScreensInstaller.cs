@@ -23,6 +23,8 @@ public sealed class BattleScreensInstaller : ScreenInstaller
         container.Bind<IBattleUnitPopup>().To<BattleUnitPopup>().AsSingle();
     }
 
+    public override IEnumerable<NavigableMenu> Menus => [NavigableMenu.Of<BattleMenuController>("BATTLE_MENU")];
+
     public override void InstallViews(DiContainer container)
     {
         RegisterMenus(container, (BattleMenu.TemplateName, BattleMenu.Build), (BattleResultPopup.TemplateName, BattleResultPopup.Build),

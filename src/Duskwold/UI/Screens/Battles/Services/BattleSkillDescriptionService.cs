@@ -9,6 +9,7 @@ using Duskwold.Server.Configuration;
 using Duskwold.Server.Model;
 using Newtonsoft.Json.Linq;
 using Texts = Duskwold.Engine.Localization.Localization;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 
 namespace Duskwold.UI.Screens.Battles.Services;
 
@@ -22,10 +23,8 @@ public sealed partial class BattleSkillDescriptionService : IBattleSkillDescript
 {
     public const string STATUS_EFFECT_SPRITES_ASSET_NAME = "statuses_atlas";
     public const string DAMAGE_SPRITES_ASSET_NAME = "damage_atlas";
-    public const string ATTRIBUTE_SPRITES_ASSET_NAME = "attributes_atlas";
     public const string LINK_TEMPLATE = "<link=\"{0}\">{1}</link>";
     public const string Unknown = "???";
-    public const string Arrow = "<sprite name=\"arrow_right\">";
     public const string BattlesSheet = "BATTLES";
 
     [Inject] private IBattlesUIService _battles = null!;
@@ -62,7 +61,7 @@ public sealed partial class BattleSkillDescriptionService : IBattleSkillDescript
         {
             var now = Replacement(row, token, eDescFormat.Long);
             var then = Replacement(next, token, eDescFormat.Long);
-            return now == then ? now : Replacement(row, token, eDescFormat.ShortLeft) + Arrow + Replacement(next, token, eDescFormat.ShortRight);
+            return now == then ? now : Replacement(row, token, eDescFormat.ShortLeft) + ScreenIconNames.InlineArrow + Replacement(next, token, eDescFormat.ShortRight);
         });
     }
 
@@ -171,7 +170,7 @@ public sealed partial class BattleSkillDescriptionService : IBattleSkillDescript
         {
             return Unknown;
         }
-        var sprite = Sprite(name.ToLowerInvariant(), ATTRIBUTE_SPRITES_ASSET_NAME);
+        var sprite = Sprite(name.ToLowerInvariant(), ScreenIconNames.AttributesAtlas);
         return name == nameof(eUnitAttribute.Damage_All) ? sprite : sprite + _texts.Get("STAT_" + name.ToUpperInvariant(), BattlesSheet);
     }
 

@@ -71,6 +71,7 @@ public sealed class BattleMenu : DuskwoldMenu
     private IReadOnlyList<IBattleSpeedWidgetUIModel> _speeds = [];
     private IBattleSpeedWidgetUIModel? _currentSpeed;
     private float _warningLeft;
+    private float _shownSeconds = -1f;
 
     public override string MenuId => Id;
 
@@ -285,9 +286,14 @@ public sealed class BattleMenu : DuskwoldMenu
         if (IsEventBattle) _armyDeployerWidget?.Tick();
         if (_battlesUiService.HasBattleStarted)
         {
-            // Up to the next whole second: 0.2 s left still reads one second.
-            var label = MathF.Ceiling(_battlesUiService.BattleRemainingTime).ToShortReadableTime(texts: _texts);
-            if (_battleTimeLabel!.Value != label) _battleTimeLabel.Value = label;
+            // Up to the next whole second: 0.2 s left still reads one second. The text is made when the second
+            // turns, not every frame of the fight.
+            var whole = MathF.Ceiling(_battlesUiService.BattleRemainingTime);
+            if (whole != _shownSeconds)
+            {
+                _shownSeconds = whole;
+                _battleTimeLabel!.Value = whole.ToShortReadableTime(texts: _texts);
+            }
         }
         if (_warningLeft > 0f && (_warningLeft -= deltaTime) <= 0f) _maxHeroesDeployedWarning!.SetActive(false);
     }

@@ -4,7 +4,6 @@ using Duskwold.Engine.Scenes;
 using Duskwold.Engine.Typography;
 using Duskwold.Engine.UI;
 using Duskwold.UI.Screens.Battles.Services;
-using Duskwold.UI.Screens.Heroes.Views;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
 using Velmora.Core.Game.UI.Kit;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
@@ -75,7 +74,7 @@ public sealed class BattleUnitInfoPopup : DuskwoldMenu
         // the abilities, then the upgrades still to gain, in one list that scrolls past four rows
         var list = UiKit.Placed(content, ListName, Vector2.Zero, new Vector2(820f, VisibleRows * AbilityStep));
         FramedMenu.PinToTop(list, 0.5f, new Vector2(0f, -800f - VisibleRows * AbilityStep / 2f));
-        menu._skillsScroll = HeroScreensKit.VerticalList(list, "Abilities", out var abilities);
+        menu._skillsScroll = PanelKit.VerticalList(list, "Abilities", out var abilities);
         menu._abilities = abilities;
         return frame.Root;
     }

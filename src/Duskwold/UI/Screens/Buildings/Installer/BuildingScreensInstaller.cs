@@ -5,6 +5,7 @@ using Duskwold.Modules.Select2d.Domain;
 using Duskwold.UI.Framework.Installer;
 using Duskwold.UI.Screens.Buildings.Services;
 using Duskwold.UI.Screens.Buildings.Views;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 
 namespace Duskwold.UI.Screens.Buildings.Installer;
 
@@ -21,6 +22,9 @@ public sealed class BuildingScreensInstaller : ScreenInstaller
         container.Bind<IWorldSelectionMenus>().To<BuildingWorldSelectionMenus>().AsSingle();
         container.Bind<IBuildingsMenus>().To<BuildingsMenus>().AsSingle();
     }
+
+    public override IEnumerable<NavigableMenu> Menus =>
+        [NavigableMenu.Of<BuildingMenuController>("BUILDING"), NavigableMenu.Of<BuildingWorkersGeneralMenuController>("BUILDING_WORKERS_GENERAL")];
 
     public override void InstallViews(DiContainer container)
     {

@@ -2,7 +2,6 @@ using Duskwold.Engine.Injection;
 using Duskwold.Modules.Select2d.Domain;
 using Duskwold.Modules.Select2d.UseCases;
 using Duskwold.UI.Screens.Buildings.Views;
-using Duskwold.UI.Screens.Events.Views;
 using Duskwold.UI.Main.Vips;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 
@@ -18,6 +17,7 @@ public sealed class BuildingWorldSelectionMenus : IWorldSelectionMenus
 
     [Inject] private DuskwoldUISystem _uiSystem = null!;
     [Inject(Optional = true)] private ICastleUIService? _castle = null;
+    [Inject(Optional = true)] private IEventSpinMenu? _eventSpin = null;
     // the VIP popup reaches the VIPs, which read the castle, whose scene service reaches these taps: looked up when a
     // VIP is tapped
     [Inject] private DiContainer _container = null!;
@@ -40,5 +40,5 @@ public sealed class BuildingWorldSelectionMenus : IWorldSelectionMenus
             _notBuilt.ShowVipPopup(vipId);
     }
 
-    public void ShowRotatingEventSpinMenu() => _uiSystem.GetMenuController<RotatingEventSpinMenuController>()?.ShowMenu();
+    public void ShowRotatingEventSpinMenu() => _eventSpin?.ShowEventSpinMenu();
 }

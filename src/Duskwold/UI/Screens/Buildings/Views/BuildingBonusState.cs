@@ -2,6 +2,7 @@ using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
 using Duskwold.UI.Screens.Buildings.Services;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.WidgetWithState;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Kit;
 
 namespace Duskwold.UI.Screens.Buildings.Views;
 
@@ -28,16 +29,16 @@ public sealed class BuildingBonusState : StateWidget<IBuildingBonusUIModel>
         switch (_state)
         {
             case IBuildingBonusUIModel.eState.LOCKED:
-                BuildingScreensKit.Set(_nextBonusValueLabel, model.NextLevelBonusFormatted);
+                PanelKit.Set(_nextBonusValueLabel, model.NextLevelBonusFormatted);
                 break;
             case IBuildingBonusUIModel.eState.MAXED:
-                BuildingScreensKit.Set(_nextBonusValueLabel, model.BonusFormatted);
+                PanelKit.Set(_nextBonusValueLabel, model.BonusFormatted);
                 break;
             default:
                 _currentBonusValueLabel?.SceneObject.SetActive(model.IsBuilt);
                 _arrow?.SetActive(model.IsBuilt);
-                BuildingScreensKit.Set(_currentBonusValueLabel, model.BonusFormatted);
-                BuildingScreensKit.Set(_nextBonusValueLabel, model.NextLevelBonusFormatted);
+                PanelKit.Set(_currentBonusValueLabel, model.BonusFormatted);
+                PanelKit.Set(_nextBonusValueLabel, model.NextLevelBonusFormatted);
                 break;
         }
     }

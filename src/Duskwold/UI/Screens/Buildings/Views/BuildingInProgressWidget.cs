@@ -31,17 +31,17 @@ public sealed class BuildingInProgressWidget : BaseWidget
 
     public static BuildingInProgressWidget Build(SceneObject parent, string name, Vector2 position)
     {
-        var root = BuildingScreensKit.Section(parent, name, position, Size);
+        var root = PanelKit.Section(parent, name, position, Size);
         var row = root.AddComponent<BuildingInProgressWidget>();
-        row._nameLabel = BuildingScreensKit.Text(root, "Name", "", new Vector2(-150f, 55f), new Vector2(520f, 56f), UiKit.BodySize, alignment: TextAlignment.Left);
-        BuildingScreensKit.SetBold(row._nameLabel);
-        row._currentRankLabel = BuildingScreensKit.Text(root, "CurrentRank", "", new Vector2(-330f, 0f), new Vector2(160f, 44f), UiKit.SmallSize, UiPalette.WoodDark, TextAlignment.Left);
-        BuildingScreensKit.Text(root, "Arrow", ">", new Vector2(-235f, 0f), new Vector2(40f, 44f), UiKit.SmallSize, UiPalette.WoodDark);
-        row._nextRankLabel = BuildingScreensKit.Text(root, "NextRank", "", new Vector2(-130f, 0f), new Vector2(160f, 44f), UiKit.SmallSize, UiPalette.ConfirmPressed, TextAlignment.Left);
+        row._nameLabel = PanelKit.Text(root, "Name", "", new Vector2(-150f, 55f), new Vector2(520f, 56f), UiKit.BodySize, alignment: TextAlignment.Left);
+        PanelKit.SetBold(row._nameLabel);
+        row._currentRankLabel = PanelKit.Text(root, "CurrentRank", "", new Vector2(-330f, 0f), new Vector2(160f, 44f), UiKit.SmallSize, UiPalette.WoodDark, TextAlignment.Left);
+        PanelKit.Text(root, "Arrow", ">", new Vector2(-235f, 0f), new Vector2(40f, 44f), UiKit.SmallSize, UiPalette.WoodDark);
+        row._nextRankLabel = PanelKit.Text(root, "NextRank", "", new Vector2(-130f, 0f), new Vector2(160f, 44f), UiKit.SmallSize, UiPalette.ConfirmPressed, TextAlignment.Left);
         row._progressFill = GameKit.ProgressBar(root, "Progress", new Vector2(-150f, -55f), new Vector2(520f, 44f), 0f, UiPalette.Confirm);
-        row._timeLabel = BuildingScreensKit.Text(row._progressFill.SceneObject.Parent!.Parent!, "Time", "", Vector2.Zero, new Vector2(500f, 40f), UiKit.SmallSize, Engine.Color.White);
-        BuildingScreensKit.SetBold(row._timeLabel);
-        row._button = BuildingScreensKit.Gems(root, "AccelerateButton", new Vector2(290f, 0f), new Vector2(220f, 120f));
+        row._timeLabel = PanelKit.Text(row._progressFill.SceneObject.Parent!.Parent!, "Time", "", Vector2.Zero, new Vector2(500f, 40f), UiKit.SmallSize, Engine.Color.White);
+        PanelKit.SetBold(row._timeLabel);
+        row._button = PanelKit.Gems(root, "AccelerateButton", new Vector2(290f, 0f), new Vector2(220f, 120f));
         return row;
     }
 
@@ -53,9 +53,9 @@ public sealed class BuildingInProgressWidget : BaseWidget
             _button.SceneObject.Name = AcceleratePrefix + model.Id;
         }
 
-        BuildingScreensKit.Set(_nameLabel, model.Name);
-        BuildingScreensKit.Set(_currentRankLabel, model.CurrentRankFormatted);
-        BuildingScreensKit.Set(_nextRankLabel, model.NextRankFormatted);
+        PanelKit.Set(_nameLabel, model.Name);
+        PanelKit.Set(_currentRankLabel, model.CurrentRankFormatted);
+        PanelKit.Set(_nextRankLabel, model.NextRankFormatted);
         Tick(0f);
     }
 
@@ -68,10 +68,10 @@ public sealed class BuildingInProgressWidget : BaseWidget
 
         if (_progressFill != null)
         {
-            BuildingScreensKit.SetBar(_progressFill, _model.BuildProgress);
+            PanelKit.SetBar(_progressFill, _model.BuildProgress);
         }
 
-        BuildingScreensKit.Set(_timeLabel, _model.RemainingTimeFormatted);
+        PanelKit.Set(_timeLabel, _model.RemainingTimeFormatted);
         _button?.SetCost(_model.AccelerateCost);
     }
 

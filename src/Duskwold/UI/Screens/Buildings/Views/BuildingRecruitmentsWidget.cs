@@ -41,7 +41,7 @@ public sealed class BuildingRecruitmentsWidget : QueueBuildingPanelWidget
     {
         var root = UiKit.Placed(parent, "Recruitment", position, Size);
         var panel = root.AddComponent<BuildingRecruitmentsWidget>();
-        BuildingScreensKit.Text(root, "AmountCaption", "At once", new Vector2(380f, 42f), new Vector2(180f, 36f), UiKit.SmallSize, UiPalette.WoodDark);
+        PanelKit.Text(root, "AmountCaption", "At once", new Vector2(380f, 42f), new Vector2(180f, 36f), UiKit.SmallSize, UiPalette.WoodDark);
         panel._sideButton = GameKit.Button<DuskwoldButtonBase>(root, MultiplierButtonName, "x1", ButtonStyle.Neutral, new Vector2(380f, -12f), new Vector2(160f, 64f));
         panel._multiplierLabel = panel._sideButton.SceneObject.GetComponentInChildren<Text>(includeInactive: true);
         BuildParts(panel, root);

@@ -52,18 +52,18 @@ public sealed class BuildingWorkersGeneralMenu : DuskwoldMenu, IWorkersRefreshMe
 
     public static SceneObject Build()
     {
-        var (menu, frame) = BuildingScreensKit.Menu<BuildingWorkersGeneralMenu>("Workers", new Vector2(960f, 1480f), CloseButtonName);
+        var (menu, frame) = PanelKit.Menu<BuildingWorkersGeneralMenu>("Workers", new Vector2(960f, 1480f), CloseButtonName);
         var content = frame.Content;
         menu._frame = frame;
         menu._rowsContainer = UiKit.Anchored(content, "Rows", new Vector2(0.5f, 1f), new Vector2(0.5f, 1f));
         menu._rowsContainer.RectTransform.AnchoredPosition = new Vector2(0f, -TopSpace);
-        menu._noBuildingsLabel = BuildingScreensKit.Text(menu._rowsContainer, "NoBuildings", "No building takes workers yet", new Vector2(0f, -40f), new Vector2(860f, 60f),
+        menu._noBuildingsLabel = PanelKit.Text(menu._rowsContainer, "NoBuildings", "No building takes workers yet", new Vector2(0f, -40f), new Vector2(860f, 60f),
             UiKit.BodySize, UiPalette.WoodDark);
-        var summary = BuildingScreensKit.Section(content, "Summary", Vector2.Zero, new Vector2(880f, SummaryHeight));
+        var summary = PanelKit.Section(content, "Summary", Vector2.Zero, new Vector2(880f, SummaryHeight));
         summary.RectTransform.AnchorMin = summary.RectTransform.AnchorMax = new Vector2(0.5f, 0f);
         summary.RectTransform.AnchoredPosition = new Vector2(0f, SummaryHeight / 2f + 10f);
         menu._summary = summary;
-        BuildingScreensKit.Text(summary, "Title", "Villagers", new Vector2(0f, 90f), new Vector2(800f, 50f), UiKit.BodySize).Style = Duskwold.Engine.Typography.FontStyle.Bold;
+        PanelKit.Text(summary, "Title", "Villagers", new Vector2(0f, 90f), new Vector2(800f, 50f), UiKit.BodySize).Style = Duskwold.Engine.Typography.FontStyle.Bold;
         menu._totalLabel = Count(summary, "Total", "All", -280f);
         menu._activeLabel = Count(summary, "Active", "Working", 0f);
         menu._inactiveLabel = Count(summary, "Inactive", "Idle", 280f);
@@ -114,9 +114,9 @@ public sealed class BuildingWorkersGeneralMenu : DuskwoldMenu, IWorkersRefreshMe
             }
         }
 
-        BuildingScreensKit.Set(_totalLabel, _model.TotalWorkersFormatted);
-        BuildingScreensKit.Set(_activeLabel, _model.ActiveWorkersFormatted);
-        BuildingScreensKit.Set(_inactiveLabel, _model.InactiveWorkersFormatted);
+        PanelKit.Set(_totalLabel, _model.TotalWorkersFormatted);
+        PanelKit.Set(_activeLabel, _model.ActiveWorkersFormatted);
+        PanelKit.Set(_inactiveLabel, _model.InactiveWorkersFormatted);
         RefreshUpkeep(_model.UpkeepCosts);
     }
 
@@ -146,9 +146,9 @@ public sealed class BuildingWorkersGeneralMenu : DuskwoldMenu, IWorkersRefreshMe
 
     private static Text Count(SceneObject parent, string name, string caption, float x)
     {
-        BuildingScreensKit.Text(parent, name + "Caption", caption, new Vector2(x, 35f), new Vector2(260f, 40f), UiKit.SmallSize, UiPalette.WoodDark);
-        var value = BuildingScreensKit.Text(parent, name, "", new Vector2(x, -10f), new Vector2(260f, 56f), UiKit.HeaderSize);
-        BuildingScreensKit.SetBold(value);
+        PanelKit.Text(parent, name + "Caption", caption, new Vector2(x, 35f), new Vector2(260f, 40f), UiKit.SmallSize, UiPalette.WoodDark);
+        var value = PanelKit.Text(parent, name, "", new Vector2(x, -10f), new Vector2(260f, 56f), UiKit.HeaderSize);
+        PanelKit.SetBold(value);
         return value;
     }
 
@@ -159,7 +159,7 @@ public sealed class BuildingWorkersGeneralMenu : DuskwoldMenu, IWorkersRefreshMe
         {
             var entry = UiKit.Placed(_upkeepContainer!, "Upkeep" + _upkeep.Count, Vector2.Zero, new Vector2(width, 56f));
             var icon = UiKit.Icon(entry, "Icon", "icon_currency_food", new Vector2(-width / 2f + 30f, 0f), 52f);
-            var amount = BuildingScreensKit.Text(entry, "Amount", "", new Vector2(30f, 0f), new Vector2(width - 60f, 50f), UiKit.SmallSize, UiPalette.Danger,
+            var amount = PanelKit.Text(entry, "Amount", "", new Vector2(30f, 0f), new Vector2(width - 60f, 50f), UiKit.SmallSize, UiPalette.Danger,
                 Duskwold.Engine.Typography.TextAlignment.Left);
             _upkeep.Add((icon, amount));
         }
@@ -173,7 +173,7 @@ public sealed class BuildingWorkersGeneralMenu : DuskwoldMenu, IWorkersRefreshMe
             if (i < costs.Count)
             {
                 entry.RectTransform.AnchoredPosition = new Vector2(left + i * width, 0f);
-                BuildingScreensKit.SetIcon(icon, "icon_currency_" + costs[i].ResourceId);
+                PanelKit.SetIcon(icon, "icon_currency_" + costs[i].ResourceId);
                 amount.Value = costs[i].AmountFormatted;
             }
         }

@@ -36,15 +36,15 @@ public sealed class BuildingWorkersGeneralWidget : BaseWidget
 
     public static BuildingWorkersGeneralWidget Build(SceneObject parent, string name, Vector2 position)
     {
-        var root = BuildingScreensKit.Section(parent, name, position, Size);
+        var root = PanelKit.Section(parent, name, position, Size);
         var row = root.AddComponent<BuildingWorkersGeneralWidget>();
         row._detailsButton = GameKit.RoundButton<DuskwoldButtonBase>(root, "Details", "icon_building_house", "", new Vector2(-375f, 0f), 112f);
         row._icon = row._detailsButton.SceneObject.FindChild("Face")?.FindChild("Icon")?.GetComponent<Image>();
-        row._nameLabel = BuildingScreensKit.Text(root, "Name", "", new Vector2(-120f, 28f), new Vector2(390f, 48f), UiKit.BodySize, alignment: TextAlignment.Left);
-        BuildingScreensKit.SetBold(row._nameLabel);
-        row._assignedLabel = BuildingScreensKit.Text(root, "Assigned", "", new Vector2(-200f, -26f), new Vector2(230f, 40f), UiKit.SmallSize, UiPalette.WoodDark, TextAlignment.Left);
-        row._stateLabel = BuildingScreensKit.Text(root, "State", "", new Vector2(0f, -26f), new Vector2(160f, 40f), UiKit.SmallSize, alignment: TextAlignment.Left);
-        BuildingScreensKit.SetBold(row._stateLabel);
+        row._nameLabel = PanelKit.Text(root, "Name", "", new Vector2(-120f, 28f), new Vector2(390f, 48f), UiKit.BodySize, alignment: TextAlignment.Left);
+        PanelKit.SetBold(row._nameLabel);
+        row._assignedLabel = PanelKit.Text(root, "Assigned", "", new Vector2(-200f, -26f), new Vector2(230f, 40f), UiKit.SmallSize, UiPalette.WoodDark, TextAlignment.Left);
+        row._stateLabel = PanelKit.Text(root, "State", "", new Vector2(0f, -26f), new Vector2(160f, 40f), UiKit.SmallSize, alignment: TextAlignment.Left);
+        PanelKit.SetBold(row._stateLabel);
         row._freeButton = GameKit.Button<DuskwoldButtonRepeatable>(root, "Free", "-", ButtonStyle.Danger, new Vector2(220f, 0f), new Vector2(110f, 90f));
         row._assignButton = GameKit.Button<DuskwoldButtonRepeatable>(root, "Assign", "+", ButtonStyle.Confirm, new Vector2(350f, 0f), new Vector2(110f, 90f));
         return row;
@@ -55,7 +55,7 @@ public sealed class BuildingWorkersGeneralWidget : BaseWidget
         _model = model;
         if (_icon != null)
         {
-            BuildingScreensKit.SetIcon(_icon, model.BuildingSprite);
+            PanelKit.SetIcon(_icon, model.BuildingSprite);
         }
 
         Refresh();
@@ -69,9 +69,9 @@ public sealed class BuildingWorkersGeneralWidget : BaseWidget
         }
 
         SceneObject.Name = "WorkersRow_" + model.BuildingId;
-        BuildingScreensKit.Set(_nameLabel, model.BuildingName);
-        BuildingScreensKit.Set(_assignedLabel, "Workers " + model.AssignedWorkersFormatted);
-        BuildingScreensKit.Set(_stateLabel, model.IsActive ? "Working" : "Idle");
+        PanelKit.Set(_nameLabel, model.BuildingName);
+        PanelKit.Set(_assignedLabel, "Workers " + model.AssignedWorkersFormatted);
+        PanelKit.Set(_stateLabel, model.IsActive ? "Working" : "Idle");
         if (_stateLabel != null)
         {
             _stateLabel.Color = model.IsActive ? UiPalette.ConfirmPressed : UiPalette.Danger;

@@ -5,6 +5,7 @@ using Duskwold.Engine.UI;
 using Duskwold.UI.Screens.Buildings.Services;
 using Velmora.Core.Game.UI.Kit;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Kit;
 
 namespace Duskwold.UI.Screens.Buildings.Views;
 
@@ -37,7 +38,7 @@ public sealed class BuildingWorkersMenu : DuskwoldMenu
 
     public static SceneObject Build()
     {
-        var (menu, frame) = BuildingScreensKit.Menu<BuildingWorkersMenu>("Workers", new Vector2(960f, 900f), CloseButtonName);
+        var (menu, frame) = PanelKit.Menu<BuildingWorkersMenu>("Workers", new Vector2(960f, 900f), CloseButtonName);
         var content = frame.Content;
         menu._titleLabel = frame.Title;
         menu._buildingIcon = UiKit.Icon(content, "BuildingIcon", "icon_building_house", new Vector2(0f, 250f), 180f);
@@ -56,7 +57,7 @@ public sealed class BuildingWorkersMenu : DuskwoldMenu
 
         if (_buildingIcon != null && model != null)
         {
-            BuildingScreensKit.SetIcon(_buildingIcon, model.BuildingSprite);
+            PanelKit.SetIcon(_buildingIcon, model.BuildingSprite);
         }
 
         _workersWidget?.SetData(model);

@@ -45,17 +45,17 @@ public sealed class BuildingWorkersWidget : BaseWidget
     {
         var root = UiKit.Placed(parent, "Workers", position, new Vector2(860f, 420f));
         var widget = root.AddComponent<BuildingWorkersWidget>();
-        widget._assignedLabel = BuildingScreensKit.Text(root, "Assigned", "", new Vector2(-230f, 170f), new Vector2(380f, 60f), UiKit.HeaderSize, alignment: Engine.Typography.TextAlignment.Left);
-        widget._activeLabel = BuildingScreensKit.Text(root, "Active", "", new Vector2(230f, 170f), new Vector2(380f, 60f), UiKit.BodySize, alignment: Engine.Typography.TextAlignment.Right);
-        BuildingScreensKit.SetBold(widget._activeLabel);
-        var strip = BuildingScreensKit.Section(root, "Slots", new Vector2(0f, 50f), new Vector2(860f, 150f));
+        widget._assignedLabel = PanelKit.Text(root, "Assigned", "", new Vector2(-230f, 170f), new Vector2(380f, 60f), UiKit.HeaderSize, alignment: Engine.Typography.TextAlignment.Left);
+        widget._activeLabel = PanelKit.Text(root, "Active", "", new Vector2(230f, 170f), new Vector2(380f, 60f), UiKit.BodySize, alignment: Engine.Typography.TextAlignment.Right);
+        PanelKit.SetBold(widget._activeLabel);
+        var strip = PanelKit.Section(root, "Slots", new Vector2(0f, 50f), new Vector2(860f, 150f));
         var frame = UiKit.Placed(strip, "Required", Vector2.Zero, new Vector2(SlotSize + 16f, SlotSize + 16f));
         widget._requiredFrame = frame.AddComponent<Image>();
         widget._requiredFrame.RaycastTarget = false;
         UiKit.Slice(widget._requiredFrame, UiSprites.Panel, UiPalette.KingdomGold);
         widget._slotsContainer = UiKit.Stretch(UiKit.Child(strip, "Figures"));
-        widget._bonusLabel = BuildingScreensKit.Text(root, "Bonus", "", new Vector2(0f, -60f), new Vector2(800f, 50f), UiKit.BodySize);
-        widget._notEnoughLabel = BuildingScreensKit.Text(root, "NotEnough", "", new Vector2(0f, -60f), new Vector2(800f, 50f), UiKit.BodySize, UiPalette.Danger);
+        widget._bonusLabel = PanelKit.Text(root, "Bonus", "", new Vector2(0f, -60f), new Vector2(800f, 50f), UiKit.BodySize);
+        widget._notEnoughLabel = PanelKit.Text(root, "NotEnough", "", new Vector2(0f, -60f), new Vector2(800f, 50f), UiKit.BodySize, UiPalette.Danger);
         widget._freeButton = GameKit.Button<DuskwoldButtonRepeatable>(root, "FreeButton", "- Free", ButtonStyle.Danger, new Vector2(-200f, -160f), new Vector2(340f, 120f));
         widget._assignButton = GameKit.Button<DuskwoldButtonRepeatable>(root, "AssignButton", "+ Assign", ButtonStyle.Confirm, new Vector2(200f, -160f), new Vector2(340f, 120f));
         return widget;
@@ -149,7 +149,7 @@ public sealed class BuildingWorkersWidget : BaseWidget
             slot.SceneObject.SetActive(i < count);
             slot.RectTransform.AnchoredPosition = new Vector2(left + i * width, 0f);
             var lit = i < model.BuildingCurrentWorkers;
-            BuildingScreensKit.SetIcon(slot, lit ? model.ActiveWorkerSprite : model.InactiveWorkerSprite);
+            PanelKit.SetIcon(slot, lit ? model.ActiveWorkerSprite : model.InactiveWorkerSprite);
             slot.Desaturation = lit ? 0f : 1f;
             slot.Color = lit ? Color.White : Color.White.WithAlpha(0.45f);
         }

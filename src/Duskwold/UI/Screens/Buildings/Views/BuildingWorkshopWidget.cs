@@ -38,8 +38,8 @@ public sealed class BuildingWorkshopWidget : QueueBuildingPanelWidget
     {
         var root = UiKit.Placed(parent, "Workshop", position, Size);
         var panel = root.AddComponent<BuildingWorkshopWidget>();
-        panel._stateLabel = BuildingScreensKit.Text(root, "State", "", new Vector2(300f, 36f), new Vector2(340f, 40f), UiKit.SmallSize);
-        BuildingScreensKit.SetBold(panel._stateLabel);
+        panel._stateLabel = PanelKit.Text(root, "State", "", new Vector2(300f, 36f), new Vector2(340f, 40f), UiKit.SmallSize);
+        PanelKit.SetBold(panel._stateLabel);
         panel._sideButton = GameKit.Button<DuskwoldButtonBase>(root, FixWorkersButtonName, "Workers", ButtonStyle.Neutral, new Vector2(300f, -14f), new Vector2(240f, 64f),
             "icon_unit_worker");
         BuildParts(panel, root);

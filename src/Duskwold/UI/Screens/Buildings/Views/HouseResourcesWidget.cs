@@ -8,6 +8,7 @@ using Duskwold.Modules.Buildings.Domain;
 using Duskwold.UI.Screens.Buildings.Services;
 using Velmora.Core.Game.UI.Kit;
 using Velmora.Core.Game.UI.Widgets;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Kit;
 
 namespace Duskwold.UI.Screens.Buildings.Views;
 
@@ -21,14 +22,14 @@ public sealed class HouseResourcesWidget : BaseWidget, IBuildingMenuPanel
 
     public static HouseResourcesWidget Build(SceneObject parent, Vector2 position)
     {
-        var root = BuildingScreensKit.Section(parent, "HouseResources", position, new Vector2(860f, 170f));
+        var root = PanelKit.Section(parent, "HouseResources", position, new Vector2(860f, 170f));
         var widget = root.AddComponent<HouseResourcesWidget>();
         UiKit.Icon(root, "VillagersIcon", "icon_currency_villagers", new Vector2(-330f, 0f), 120f);
-        BuildingScreensKit.Text(root, "Caption", "Villagers living here", new Vector2(-40f, 30f), new Vector2(440f, 50f), UiKit.BodySize,
+        PanelKit.Text(root, "Caption", "Villagers living here", new Vector2(-40f, 30f), new Vector2(440f, 50f), UiKit.BodySize,
             alignment: Engine.Typography.TextAlignment.Left);
-        widget._nextTierLabel = BuildingScreensKit.Text(root, "NextTier", "", new Vector2(-40f, -30f), new Vector2(440f, 44f), UiKit.SmallSize,
+        widget._nextTierLabel = PanelKit.Text(root, "NextTier", "", new Vector2(-40f, -30f), new Vector2(440f, 44f), UiKit.SmallSize,
             UiPalette.WoodDark, Engine.Typography.TextAlignment.Left);
-        widget._villagersAmountLabel = BuildingScreensKit.Text(root, "VillagersAmount", "", new Vector2(300f, 0f), new Vector2(220f, 80f), UiKit.TitleSize);
+        widget._villagersAmountLabel = PanelKit.Text(root, "VillagersAmount", "", new Vector2(300f, 0f), new Vector2(220f, 80f), UiKit.TitleSize);
         return widget;
     }
 
@@ -63,7 +64,7 @@ public sealed class HouseResourcesWidget : BaseWidget, IBuildingMenuPanel
             _villagersAmountLabel.Value = _model.IsBuilt ? $"{_model.Population}/{_model.MaxTierPopulation}" : "";
         }
 
-        BuildingScreensKit.Set(_nextTierLabel, _model.NextTierMaxPopulation > _model.MaxTierPopulation
+        PanelKit.Set(_nextTierLabel, _model.NextTierMaxPopulation > _model.MaxTierPopulation
             ? _texts.Format("UI_HOUSE_NEXT_TIER", _model.NextTierMaxPopulation)
             : "");
     }

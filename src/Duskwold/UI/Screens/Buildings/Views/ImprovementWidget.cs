@@ -4,7 +4,7 @@ using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
 using Duskwold.Modules.Currencies.Domain;
 using Duskwold.UI.Screens.Buildings.Services;
-using Duskwold.UI.Screens.Castle.Services;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 using Velmora.Core.Game.UI.Kit;
 using Velmora.Core.Game.UI.Widgets;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
@@ -42,7 +42,7 @@ public sealed class ImprovementWidget : BaseWidget
     [Inject(Optional = true)] private Velmora.Duskwold.Modules.UI.Domain.Runtime.DuskwoldUISystem? _uiSystem = null;
     [Inject] private BuildingScreenTexts _texts = null!;
     [Inject(Optional = true)] private ICurrencyService? _currencies = null;
-    [Inject(Optional = true)] private ICastleUIModelsService? _castle = null;
+    [Inject(Optional = true)] private ICastleResearchRequirements? _castle = null;
 
     private IImprovementUIModel? _model;
 
@@ -52,7 +52,7 @@ public sealed class ImprovementWidget : BaseWidget
 
     public static ImprovementWidget Build(SceneObject parent, Vector2 position, Vector2 size)
     {
-        var root = BuildingScreensKit.Section(parent, "ImprovementInfo", position, size);
+        var root = PanelKit.Section(parent, "ImprovementInfo", position, size);
         var widget = root.AddComponent<ImprovementWidget>();
         var left = -size.X / 2f;
         // the texts keep between the picture on the left and the button on the right, whatever the widget's width
@@ -60,15 +60,15 @@ public sealed class ImprovementWidget : BaseWidget
         var textWidth = size.X - 440f;
         widget._premiumBg = UiKit.Backdrop(UiKit.Placed(root, "PremiumPlate", new Vector2(left + 80f, 20f), new Vector2(136f, 136f)), "Face", UiSprites.Panel, UiPalette.Premium);
         widget._image = UiKit.Icon(root, "Icon", "icon_improvement", new Vector2(left + 80f, 20f), 110f);
-        widget._titleLabel = BuildingScreensKit.Text(root, "Title", "", new Vector2(textX, size.Y / 2f - 40f), new Vector2(textWidth, 50f), UiKit.BodySize, alignment: TextAlignment.Left);
-        BuildingScreensKit.SetBold(widget._titleLabel);
-        widget._descLabel = BuildingScreensKit.Text(root, "Description", "", new Vector2(textX, 10f), new Vector2(textWidth, 80f), UiKit.SmallSize, UiPalette.WoodDark, TextAlignment.Left);
+        widget._titleLabel = PanelKit.Text(root, "Title", "", new Vector2(textX, size.Y / 2f - 40f), new Vector2(textWidth, 50f), UiKit.BodySize, alignment: TextAlignment.Left);
+        PanelKit.SetBold(widget._titleLabel);
+        widget._descLabel = PanelKit.Text(root, "Description", "", new Vector2(textX, 10f), new Vector2(textWidth, 80f), UiKit.SmallSize, UiPalette.WoodDark, TextAlignment.Left);
         widget._descLabel.Wrap = true;
         widget._descLabel.RichText = true;
         widget._progressFill = GameKit.ProgressBar(root, "Level", new Vector2(left + 80f, -size.Y / 2f + 36f), new Vector2(130f, 36f), 0f, UiPalette.KingdomBlue);
-        widget._levelLabel = BuildingScreensKit.Text(widget._progressFill.SceneObject.Parent!.Parent!, "LevelLabel", "", Vector2.Zero, new Vector2(126f, 32f), UiKit.SmallSize, Duskwold.Engine.Color.White);
+        widget._levelLabel = PanelKit.Text(widget._progressFill.SceneObject.Parent!.Parent!, "LevelLabel", "", Vector2.Zero, new Vector2(126f, 32f), UiKit.SmallSize, Duskwold.Engine.Color.White);
         widget._costs = CurrencyCostListWidget.Create(root, "Costs", new Vector2(textX, -size.Y / 2f + 40f));
-        widget._stateLabel = BuildingScreensKit.Text(root, "State", "", new Vector2(textX, -size.Y / 2f + 40f), new Vector2(textWidth, 44f), UiKit.BodySize, UiPalette.Danger);
+        widget._stateLabel = PanelKit.Text(root, "State", "", new Vector2(textX, -size.Y / 2f + 40f), new Vector2(textWidth, 44f), UiKit.BodySize, UiPalette.Danger);
         // a long reason is written smaller rather than cut
         widget._stateLabel.AutoSize = true;
         widget._stateLabel.FontSizeMax = UiKit.BodySize;
@@ -76,7 +76,7 @@ public sealed class ImprovementWidget : BaseWidget
         widget._button = GameKit.Button<DuskwoldButtonBase>(root, UpgradeButtonName, "Upgrade", ButtonStyle.Confirm, new Vector2(size.X / 2f - 150f, 0f), new Vector2(260f, 110f));
         var permanent = UiKit.Placed(root, "Permanent", new Vector2(size.X / 2f - 150f, size.Y / 2f - 36f), new Vector2(260f, 44f));
         UiKit.Backdrop(permanent, "Face", UiSprites.Panel, UiPalette.KingdomBlue);
-        BuildingScreensKit.Text(permanent, "Label", "", Vector2.Zero, new Vector2(240f, 40f), UiKit.SmallSize, Duskwold.Engine.Color.White);
+        PanelKit.Text(permanent, "Label", "", Vector2.Zero, new Vector2(240f, 40f), UiKit.SmallSize, Duskwold.Engine.Color.White);
         widget._permanentContent = permanent;
         widget._castleLockImage = UiKit.Icon(root, "CastleLock", "icon_improvement", new Vector2(size.X / 2f - 220f, 0f), 90f);
         widget._navigationWidget = ClickableNavigationWidget.Create(root, CastleLinkName, "", "", new Vector2(size.X / 2f - 110f, 0f), new Vector2(150f, 70f));
@@ -98,20 +98,20 @@ public sealed class ImprovementWidget : BaseWidget
 
         if (_image != null)
         {
-            BuildingScreensKit.SetIcon(_image, model.Icon);
+            PanelKit.SetIcon(_image, model.Icon);
         }
 
-        BuildingScreensKit.Set(_titleLabel, model.Name);
-        BuildingScreensKit.Set(_descLabel, model.Description);
-        BuildingScreensKit.Set(_levelLabel, model.LevelFormatted);
+        PanelKit.Set(_titleLabel, model.Name);
+        PanelKit.Set(_descLabel, model.Description);
+        PanelKit.Set(_levelLabel, model.LevelFormatted);
         if (_progressFill != null)
         {
-            BuildingScreensKit.SetBar(_progressFill, model.LevelProgress);
+            PanelKit.SetBar(_progressFill, model.LevelProgress);
         }
 
         _premiumBg?.SceneObject.Parent!.SetActive(model.IsPremium);
         _permanentContent?.SetActive(model.IsPermanent);
-        BuildingScreensKit.Set(_permanentContent?.FindChild("Label")?.GetComponent<Text>(), _texts.Ui("UI_IMPROVEMENT_PERMANENT"));
+        PanelKit.Set(_permanentContent?.FindChild("Label")?.GetComponent<Text>(), _texts.Ui("UI_IMPROVEMENT_PERMANENT"));
         var state = model.State;
         var unit = model.ImprovementType == eSelectBuildingImprovementType.UNIT;
         // a unit's card buys nothing: the barracks' panel trains it
@@ -126,7 +126,7 @@ public sealed class ImprovementWidget : BaseWidget
             // text of its own
             var waitsFor = state is eImprovementWidgetState.Locked or eImprovementWidgetState.RequiresHigherTier ? model.RequiredTierFormatted : "";
             var stateKey = unit && state == eImprovementWidgetState.Idle ? "UI_UNIT_TRAINED_BELOW" : "UI_IMPROVEMENT_" + state.ToString().ToUpperInvariant();
-            BuildingScreensKit.Set(_stateLabel, waitsFor.Length > 0 ? waitsFor : _texts.Ui(stateKey));
+            PanelKit.Set(_stateLabel, waitsFor.Length > 0 ? waitsFor : _texts.Ui(stateKey));
             if (_stateLabel != null)
             {
                 _stateLabel.Color = state == eImprovementWidgetState.Maxed || (unit && state == eImprovementWidgetState.Idle) ? UiPalette.ConfirmPressed : UiPalette.Danger;
@@ -160,9 +160,9 @@ public sealed class ImprovementWidget : BaseWidget
             return;
         }
 
-        BuildingScreensKit.SetIcon(_castleLockImage!, _castle!.GetCastleImprovementIcon(required));
+        PanelKit.SetIcon(_castleLockImage!, _castle!.GetCastleImprovementIcon(required));
         _navigationWidget!.SetData(_castle.GetCastleImprovementRequirementDescription(required));
-        BuildingScreensKit.Set(_navigationWidget.SceneObject.GetComponentInChildren<Text>(includeInactive: true), _texts.Ui("UI_REQUIREMENT_CASTLE_IMPROVEMENT"));
+        PanelKit.Set(_navigationWidget.SceneObject.GetComponentInChildren<Text>(includeInactive: true), _texts.Ui("UI_REQUIREMENT_CASTLE_IMPROVEMENT"));
     }
 
     protected override void InitializeInternal()

@@ -7,6 +7,7 @@ using Velmora.Core.Game.UI.Kit;
 using Velmora.Core.Game.UI.Widgets;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime.Utils;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Kit;
 
 namespace Duskwold.UI.Screens.Buildings.Views;
 
@@ -172,13 +173,13 @@ public sealed class ImprovementsPoolWidget : BaseWidget
             var face = UiKit.Backdrop(root, "Face", UiSprites.Panel, UiPalette.ParchmentLight);
             // the picture and the line under it both stay inside the cell's frame
             var icon = UiKit.Icon(root, "Icon", ScreenIconNames.Improvement, new Vector2(0f, 15f), 56f);
-            var label = BuildingScreensKit.Text(root, "Level", "", new Vector2(0f, -27f), new Vector2(CellSize - LabelMargin, LabelHeight), UiKit.SmallSize - 4f);
-            BuildingScreensKit.SetBold(label);
+            var label = PanelKit.Text(root, "Level", "", new Vector2(0f, -27f), new Vector2(CellSize - LabelMargin, LabelHeight), UiKit.SmallSize - 4f);
+            PanelKit.SetBold(label);
             // a unit's rank, on a blue badge in the top left corner
             var badge = UiKit.Placed(root, "RankBadge", new Vector2(-34f, 34f), new Vector2(44f, 34f));
             UiKit.Backdrop(badge, "Face", UiSprites.Button, UiPalette.KingdomBlue);
-            var rank = BuildingScreensKit.Text(badge, "Rank", "", Vector2.Zero, new Vector2(40f, 30f), UiKit.SmallSize - 4f, Color.White);
-            BuildingScreensKit.SetBold(rank);
+            var rank = PanelKit.Text(badge, "Rank", "", Vector2.Zero, new Vector2(40f, 30f), UiKit.SmallSize - 4f, Color.White);
+            PanelKit.SetBold(rank);
             var indicator = UiKit.Icon(root, "Indicator", "icon_arrow_up", new Vector2(36f, 36f), 36f);
             indicator.Color = UiPalette.Confirm;
             root.AddComponent<Image>().Color = Color.Clear;
@@ -193,7 +194,7 @@ public sealed class ImprovementsPoolWidget : BaseWidget
         /// in more letters than a level); returns how much wider than a cell it is.</summary>
         public float SetRank(string rankText)
         {
-            BuildingScreensKit.SetIcon(_icon, "icon_medal_gold");
+            PanelKit.SetIcon(_icon, "icon_medal_gold");
             _label.Value = rankText;
             _rank.SceneObject.Parent!.SetActive(false);
             var width = MathF.Max(CellSize, MathF.Ceiling(_label.PreferredWidth) + 2f * LabelMargin);
@@ -205,7 +206,7 @@ public sealed class ImprovementsPoolWidget : BaseWidget
 
         public void SetImprovement(IImprovementUIModel model)
         {
-            BuildingScreensKit.SetIcon(_icon, model.Icon);
+            PanelKit.SetIcon(_icon, model.Icon);
             _icon.Desaturation = model.State is eImprovementWidgetState.Locked or eImprovementWidgetState.RequiresHigherTier
                 or eImprovementWidgetState.RequiresCastleImprovement ? 1f : 0f;
             _label.Value = model.State == eImprovementWidgetState.Maxed ? "MAX" : model.LevelFormatted;

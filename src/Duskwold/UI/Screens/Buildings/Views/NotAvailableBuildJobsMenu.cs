@@ -48,10 +48,10 @@ public sealed class NotAvailableBuildJobsMenu : DuskwoldMenu
 
     public static SceneObject Build()
     {
-        var (menu, frame) = BuildingScreensKit.Menu<NotAvailableBuildJobsMenu>("Builders busy", TierUpMenu.PanelSize, CloseButtonName);
+        var (menu, frame) = PanelKit.Menu<NotAvailableBuildJobsMenu>("Builders busy", TierUpMenu.PanelSize, CloseButtonName);
         var content = frame.Content;
         UiKit.Icon(content, "BuilderIcon", "icon_unit_builder", new Vector2(0f, 560f), 150f);
-        menu._subtitleLabel = BuildingScreensKit.Text(content, "Subtitle", "", new Vector2(0f, 430f), new Vector2(860f, 100f), UiKit.BodySize);
+        menu._subtitleLabel = PanelKit.Text(content, "Subtitle", "", new Vector2(0f, 430f), new Vector2(860f, 100f), UiKit.BodySize);
         menu._subtitleLabel.Wrap = true;
         menu._rowsContainer = UiKit.Placed(content, "Rows", new Vector2(0f, 40f), new Vector2(860f, 600f));
         var offer = ManagerInAppOfferWidget.Card<BuildJobsManagerInAppOfferWidget>(content, ForemanOfferName, ForemanInAppId, new Vector2(860f, 300f),

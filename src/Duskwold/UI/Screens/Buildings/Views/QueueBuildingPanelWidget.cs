@@ -80,17 +80,17 @@ public abstract class QueueBuildingPanelWidget : BaseWidget, IBuildingMenuPanel
     protected static void BuildParts(QueueBuildingPanelWidget panel, SceneObject root)
     {
         panel._queueWidget = QueueStripWidget.Build(root, new Vector2(0f, 128f));
-        panel._productsTitle = BuildingScreensKit.Text(root, "ProductsTitle", "", new Vector2(-395f, 8f), new Vector2(170f, 44f), UiKit.SmallSize, UiPalette.WoodDark);
-        BuildingScreensKit.SetBold(panel._productsTitle);
+        panel._productsTitle = PanelKit.Text(root, "ProductsTitle", "", new Vector2(-395f, 8f), new Vector2(170f, 44f), UiKit.SmallSize, UiPalette.WoodDark);
+        PanelKit.SetBold(panel._productsTitle);
         panel._productsContainer = UiKit.Placed(root, "Products", new Vector2(-250f, 8f), Vector2.Zero);
-        var info = BuildingScreensKit.Section(root, "ProductInfo", new Vector2(0f, -127f), new Vector2(960f, 130f));
+        var info = PanelKit.Section(root, "ProductInfo", new Vector2(0f, -127f), new Vector2(960f, 130f));
         panel._infoContent = info;
-        panel._nameLabel = BuildingScreensKit.Text(info, "Name", "", new Vector2(-250f, 36f), new Vector2(420f, 44f), UiKit.BodySize, alignment: TextAlignment.Left);
-        BuildingScreensKit.SetBold(panel._nameLabel);
-        panel._timeLabel = BuildingScreensKit.Text(info, "Time", "", new Vector2(-250f, -4f), new Vector2(420f, 36f), UiKit.SmallSize, UiPalette.WoodDark, TextAlignment.Left);
-        panel._slotsLabel = BuildingScreensKit.Text(info, "Slots", "", new Vector2(-250f, -38f), new Vector2(420f, 36f), UiKit.SmallSize, UiPalette.WoodDark, TextAlignment.Left);
+        panel._nameLabel = PanelKit.Text(info, "Name", "", new Vector2(-250f, 36f), new Vector2(420f, 44f), UiKit.BodySize, alignment: TextAlignment.Left);
+        PanelKit.SetBold(panel._nameLabel);
+        panel._timeLabel = PanelKit.Text(info, "Time", "", new Vector2(-250f, -4f), new Vector2(420f, 36f), UiKit.SmallSize, UiPalette.WoodDark, TextAlignment.Left);
+        panel._slotsLabel = PanelKit.Text(info, "Slots", "", new Vector2(-250f, -38f), new Vector2(420f, 36f), UiKit.SmallSize, UiPalette.WoodDark, TextAlignment.Left);
         panel._costs = CurrencyCostListWidget.Create(info, "Costs", new Vector2(120f, 0f));
-        panel._requiredRankLabel = BuildingScreensKit.Text(info, "RequiredRank", "", new Vector2(120f, 0f), new Vector2(330f, 44f), UiKit.SmallSize, UiPalette.Danger);
+        panel._requiredRankLabel = PanelKit.Text(info, "RequiredRank", "", new Vector2(120f, 0f), new Vector2(330f, 44f), UiKit.SmallSize, UiPalette.Danger);
         panel._actionButton = GameKit.Button<DuskwoldButtonBase>(info, "ActionButton", "", ButtonStyle.Confirm, new Vector2(355f, 0f), new Vector2(230f, 100f));
         panel._actionLabel = panel._actionButton.SceneObject.GetComponentInChildren<Text>(includeInactive: true);
     }
@@ -177,14 +177,14 @@ public abstract class QueueBuildingPanelWidget : BaseWidget, IBuildingMenuPanel
         }
 
         var amount = AmountThatFits(product.ItemId);
-        BuildingScreensKit.Set(_nameLabel, amount > 1 ? $"{product.NameLocalized} x{amount}" : product.NameLocalized);
-        BuildingScreensKit.Set(_timeLabel, product.IsInstant ? _texts.Ui("UI_INSTANT") : _texts.Format("UI_TIME_EACH", product.ProductionTimeFormatted));
+        PanelKit.Set(_nameLabel, amount > 1 ? $"{product.NameLocalized} x{amount}" : product.NameLocalized);
+        PanelKit.Set(_timeLabel, product.IsInstant ? _texts.Ui("UI_INSTANT") : _texts.Format("UI_TIME_EACH", product.ProductionTimeFormatted));
         _slotsLabel?.SceneObject.SetActive(product.IsQueueSizeLimited && product.Slots > 0);
-        BuildingScreensKit.Set(_slotsLabel, _texts.Format("UI_SLOTS_X", (product.Slots * amount).ToString(CultureInfo.InvariantCulture)));
+        PanelKit.Set(_slotsLabel, _texts.Format("UI_SLOTS_X", (product.Slots * amount).ToString(CultureInfo.InvariantCulture)));
         var unlocked = product.IsUnlocked;
         _costs?.SceneObject.SetActive(unlocked);
         _requiredRankLabel?.SceneObject.SetActive(!unlocked);
-        BuildingScreensKit.Set(_requiredRankLabel, product.RankRequiredLocalized);
+        PanelKit.Set(_requiredRankLabel, product.RankRequiredLocalized);
         if (unlocked)
         {
             var costs = product.GetCosts(amount);
@@ -196,7 +196,7 @@ public abstract class QueueBuildingPanelWidget : BaseWidget, IBuildingMenuPanel
             CostsAffordability.Paint(_costs, _currencies);
         }
 
-        BuildingScreensKit.Set(_actionLabel, _texts.Ui(ActionKey));
+        PanelKit.Set(_actionLabel, _texts.Ui(ActionKey));
         if (_actionButton != null)
         {
             _actionButton.Interactable = unlocked && CanRun && (_currencies?.CanAfford(product.GetCosts(amount).Select(c => new KeyValuePair<string, double>(c.CurrencyType, c.Value))) ?? true);

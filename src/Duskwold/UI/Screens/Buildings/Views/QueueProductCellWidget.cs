@@ -5,6 +5,7 @@ using Duskwold.Engine.UI;
 using Duskwold.UI.Screens.Buildings.Services;
 using Velmora.Core.Game.UI.Kit;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Kit;
 
 namespace Duskwold.UI.Screens.Buildings.Views;
 
@@ -41,11 +42,11 @@ public sealed class QueueProductCellWidget
         var background = UiKit.Backdrop(root, "Face", UiSprites.Panel, UiPalette.ParchmentLight);
         // the picture and the locked tier's line under it both stay inside the cell's frame
         var icon = UiKit.Icon(root, "Icon", "icon_currency_gold", new Vector2(0f, 14f), 60f);
-        var lockLabel = BuildingScreensKit.Text(root, "Locked", "", new Vector2(0f, -28f), new Vector2(Size.X - 16f, 28f), UiKit.SmallSize - 4f, UiPalette.Danger);
+        var lockLabel = PanelKit.Text(root, "Locked", "", new Vector2(0f, -28f), new Vector2(Size.X - 16f, 28f), UiKit.SmallSize - 4f, UiPalette.Danger);
         // what the player already holds of it (a barracks' units in the army), in the cell's lower right corner
-        var count = BuildingScreensKit.Text(root, "Count", "", new Vector2(20f, -30f), new Vector2(Size.X / 2f, 24f), UiKit.SmallSize - 6f, UiPalette.WoodDark,
+        var count = PanelKit.Text(root, "Count", "", new Vector2(20f, -30f), new Vector2(Size.X / 2f, 24f), UiKit.SmallSize - 6f, UiPalette.WoodDark,
             Duskwold.Engine.Typography.TextAlignment.Right);
-        BuildingScreensKit.SetBold(count);
+        PanelKit.SetBold(count);
         var hit = root.AddComponent<Image>();
         hit.Color = Color.Clear;
         var button = root.AddComponent<DuskwoldButtonBase>();
@@ -58,7 +59,7 @@ public sealed class QueueProductCellWidget
     {
         Model = model;
         Root.Name = NamePrefix + model.ItemId;
-        BuildingScreensKit.SetIcon(_icon, model.Icon);
+        PanelKit.SetIcon(_icon, model.Icon);
     }
 
     public void SetCount(string count) => _count.Value = count;

@@ -45,14 +45,14 @@ public sealed class QueueStripWidget : BaseWidget
 
     public static QueueStripWidget Build(SceneObject parent, Vector2 position)
     {
-        var root = BuildingScreensKit.Section(parent, "Queue", position, new Vector2(960f, 124f));
+        var root = PanelKit.Section(parent, "Queue", position, new Vector2(960f, 124f));
         var strip = root.AddComponent<QueueStripWidget>();
-        BuildingScreensKit.Text(root, "Title", "Queue", new Vector2(-405f, 22f), new Vector2(130f, 44f), UiKit.BodySize);
-        strip._sizeLabel = BuildingScreensKit.Text(root, "Size", "", new Vector2(-405f, -24f), new Vector2(130f, 40f), UiKit.SmallSize, UiPalette.WoodDark);
+        PanelKit.Text(root, "Title", "Queue", new Vector2(-405f, 22f), new Vector2(130f, 44f), UiKit.BodySize);
+        strip._sizeLabel = PanelKit.Text(root, "Size", "", new Vector2(-405f, -24f), new Vector2(130f, 40f), UiKit.SmallSize, UiPalette.WoodDark);
         strip._entriesContainer = UiKit.Placed(root, "Entries", new Vector2(-335f, 0f), Vector2.Zero);
-        strip._emptyLabel = BuildingScreensKit.Text(root, "Empty", "Nothing queued yet", new Vector2(-40f, 0f), new Vector2(480f, 50f), UiKit.BodySize, UiPalette.WoodDark);
-        strip._timeLabel = BuildingScreensKit.Text(root, "TimeLeft", "", new Vector2(225f, 0f), new Vector2(130f, 44f), UiKit.SmallSize, alignment: TextAlignment.Right);
-        strip._speedUpButton = BuildingScreensKit.Gems(root, SpeedUpButtonName, new Vector2(380f, 0f), new Vector2(160f, 90f));
+        strip._emptyLabel = PanelKit.Text(root, "Empty", "Nothing queued yet", new Vector2(-40f, 0f), new Vector2(480f, 50f), UiKit.BodySize, UiPalette.WoodDark);
+        strip._timeLabel = PanelKit.Text(root, "TimeLeft", "", new Vector2(225f, 0f), new Vector2(130f, 44f), UiKit.SmallSize, alignment: TextAlignment.Right);
+        strip._speedUpButton = PanelKit.Gems(root, SpeedUpButtonName, new Vector2(380f, 0f), new Vector2(160f, 90f));
         return strip;
     }
 
@@ -119,7 +119,7 @@ public sealed class QueueStripWidget : BaseWidget
             var entry = _entries[i];
             entry.Time.Value = item.IsInProduction ? _texts.Time(item.RemainingTime) : "";
             entry.Fill.SceneObject.Parent!.Parent!.SetActive(item.IsInProduction);
-            BuildingScreensKit.SetBar(entry.Fill, 1f - item.RemainingFraction);
+            PanelKit.SetBar(entry.Fill, 1f - item.RemainingFraction);
         }
     }
 
@@ -143,7 +143,7 @@ public sealed class QueueStripWidget : BaseWidget
             var item = items[i];
             entry.DynamicId = item.DynamicId;
             entry.Remove.SceneObject.Name = RemovePrefix + item.DynamicId;
-            BuildingScreensKit.SetIcon(entry.Icon, item.Illustration);
+            PanelKit.SetIcon(entry.Icon, item.Illustration);
             entry.Amount.Value = "x" + item.Amount.ToString(CultureInfo.InvariantCulture);
             entry.Arrow.SceneObject.SetActive(item.ShowArrow);
             entry.Background.Color = item.IsInProduction ? UiPalette.ParchmentLight : Color.Lerp(UiPalette.ParchmentDark, UiPalette.Wood, 0.25f);
@@ -179,10 +179,10 @@ public sealed class QueueStripWidget : BaseWidget
             var background = UiKit.Backdrop(root, "Face", UiSprites.Panel, UiPalette.ParchmentLight);
             // picture, amount and the time bar stacked inside the tile, none running into the next
             var icon = UiKit.Icon(root, "Icon", "icon_currency_gold", new Vector2(-8f, 24f), 48f);
-            var amount = BuildingScreensKit.Text(root, "Amount", "", new Vector2(0f, -9f), new Vector2(88f, 26f), UiKit.SmallSize - 4f);
-            BuildingScreensKit.SetBold(amount);
+            var amount = PanelKit.Text(root, "Amount", "", new Vector2(0f, -9f), new Vector2(88f, 26f), UiKit.SmallSize - 4f);
+            PanelKit.SetBold(amount);
             var fill = GameKit.ProgressBar(root, "Progress", new Vector2(0f, -36f), new Vector2(84f, 26f), 0f, UiPalette.Confirm);
-            var time = BuildingScreensKit.Text(fill.SceneObject.Parent!.Parent!, "Time", "", Vector2.Zero, new Vector2(84f, 26f), UiKit.SmallSize - 4f, Color.White);
+            var time = PanelKit.Text(fill.SceneObject.Parent!.Parent!, "Time", "", Vector2.Zero, new Vector2(84f, 26f), UiKit.SmallSize - 4f, Color.White);
             var remove = GameKit.RoundButton<DuskwoldButtonBase>(root, "Remove", "ui_cross", "", new Vector2(32f, 36f), 40f);
             remove._background!.Color = UiPalette.Danger;
             remove._enabledColor = UiPalette.Danger;

@@ -78,24 +78,24 @@ public sealed class TierUpMenu : DuskwoldMenu
 
     public static SceneObject Build()
     {
-        var (menu, frame) = BuildingScreensKit.Menu<TierUpMenu>("", PanelSize, CloseButtonName);
+        var (menu, frame) = PanelKit.Menu<TierUpMenu>("", PanelSize, CloseButtonName);
         var content = frame.Content;
         menu._titleLabel = frame.Title;
         menu._image = UiKit.Icon(content, "Icon", "icon_building_house", new Vector2(-280f, 545f), 190f);
-        menu._currentRankLabel = BuildingScreensKit.Text(content, "CurrentRank", "", new Vector2(40f, 545f), new Vector2(220f, 60f), UiKit.HeaderSize);
-        BuildingScreensKit.Text(content, "RankArrow", ">", new Vector2(170f, 545f), new Vector2(60f, 60f), UiKit.HeaderSize, UiPalette.WoodDark);
-        menu._nextRankLabel = BuildingScreensKit.Text(content, "NextRank", "", new Vector2(300f, 545f), new Vector2(220f, 60f), UiKit.HeaderSize, UiPalette.ConfirmPressed);
-        menu._notBuiltLabel = BuildingScreensKit.Text(content, "NotBuilt", "", new Vector2(150f, 545f), new Vector2(500f, 60f), UiKit.HeaderSize);
-        BuildingScreensKit.Text(content, "RequirementsTitle", "Requirements", new Vector2(0f, RequirementsTop + 45f), new Vector2(880f, 60f), UiKit.HeaderSize);
+        menu._currentRankLabel = PanelKit.Text(content, "CurrentRank", "", new Vector2(40f, 545f), new Vector2(220f, 60f), UiKit.HeaderSize);
+        PanelKit.Text(content, "RankArrow", ">", new Vector2(170f, 545f), new Vector2(60f, 60f), UiKit.HeaderSize, UiPalette.WoodDark);
+        menu._nextRankLabel = PanelKit.Text(content, "NextRank", "", new Vector2(300f, 545f), new Vector2(220f, 60f), UiKit.HeaderSize, UiPalette.ConfirmPressed);
+        menu._notBuiltLabel = PanelKit.Text(content, "NotBuilt", "", new Vector2(150f, 545f), new Vector2(500f, 60f), UiKit.HeaderSize);
+        PanelKit.Text(content, "RequirementsTitle", "Requirements", new Vector2(0f, RequirementsTop + 45f), new Vector2(880f, 60f), UiKit.HeaderSize);
         menu._requirementsContainer = UiKit.Placed(content, "Requirements", new Vector2(0f, RequirementsTop), Vector2.Zero);
-        menu._noRequirementsLabel = BuildingScreensKit.Text(content, "NoRequirements", "", new Vector2(0f, RequirementsTop - 60f), new Vector2(860f, 60f), UiKit.BodySize, UiPalette.WoodDark);
-        menu._moreRequirementsLabel = BuildingScreensKit.Text(content, "MoreRequirements", "", new Vector2(0f, RequirementsTop - VisibleRequirements * RowStep - 12f), new Vector2(860f, 40f), UiKit.SmallSize, UiPalette.WoodDark);
+        menu._noRequirementsLabel = PanelKit.Text(content, "NoRequirements", "", new Vector2(0f, RequirementsTop - 60f), new Vector2(860f, 60f), UiKit.BodySize, UiPalette.WoodDark);
+        menu._moreRequirementsLabel = PanelKit.Text(content, "MoreRequirements", "", new Vector2(0f, RequirementsTop - VisibleRequirements * RowStep - 12f), new Vector2(860f, 40f), UiKit.SmallSize, UiPalette.WoodDark);
         menu._unlocksBlock = UiKit.Placed(content, "UnlocksBlock", Vector2.Zero, Vector2.Zero);
-        BuildingScreensKit.Text(menu._unlocksBlock, "UnlocksTitle", "Unlocks", new Vector2(0f, -30f), new Vector2(880f, 60f), UiKit.HeaderSize);
+        PanelKit.Text(menu._unlocksBlock, "UnlocksTitle", "Unlocks", new Vector2(0f, -30f), new Vector2(880f, 60f), UiKit.HeaderSize);
         menu._unlocksContainer = UiKit.Placed(menu._unlocksBlock, "Unlocks", new Vector2(0f, -145f), new Vector2(880f, 150f));
-        menu._noUnlocksLabel = BuildingScreensKit.Text(menu._unlocksBlock, "NoUnlocks", "", new Vector2(0f, -120f), new Vector2(860f, 60f), UiKit.BodySize, UiPalette.WoodDark);
-        var time = BuildingScreensKit.Section(content, "Duration", new Vector2(0f, -430f), new Vector2(640f, 76f));
-        menu._durationLabel = BuildingScreensKit.Text(time, "DurationLabel", "", Vector2.Zero, new Vector2(600f, 56f), UiKit.BodySize);
+        menu._noUnlocksLabel = PanelKit.Text(menu._unlocksBlock, "NoUnlocks", "", new Vector2(0f, -120f), new Vector2(860f, 60f), UiKit.BodySize, UiPalette.WoodDark);
+        var time = PanelKit.Section(content, "Duration", new Vector2(0f, -430f), new Vector2(640f, 76f));
+        menu._durationLabel = PanelKit.Text(time, "DurationLabel", "", Vector2.Zero, new Vector2(600f, 56f), UiKit.BodySize);
         menu._costs = CurrencyCostListWidget.Create(content, "Costs", new Vector2(0f, -515f));
         BuildWonderContent(menu, content);
         menu._tierUpButton = GameKit.Button<DuskwoldButtonBase>(content, TierUpButtonName, "", ButtonStyle.Confirm, new Vector2(0f, -635f), new Vector2(520f, 150f));
@@ -109,15 +109,15 @@ public sealed class TierUpMenu : DuskwoldMenu
     /// </summary>
     private static void BuildWonderContent(TierUpMenu menu, SceneObject content)
     {
-        var wonder = BuildingScreensKit.Section(content, "WonderContent", new Vector2(0f, -515f), new Vector2(820f, 84f));
+        var wonder = PanelKit.Section(content, "WonderContent", new Vector2(0f, -515f), new Vector2(820f, 84f));
         menu._wonderContent = wonder;
         var gathered = UiKit.Placed(wonder, "AllResourcesGathered", Vector2.Zero, new Vector2(800f, 80f));
         UiKit.Icon(gathered, "Check", "ui_checkmark", new Vector2(-360f, 0f), 56f).Color = UiPalette.ConfirmPressed;
-        BuildingScreensKit.Text(gathered, "Label", "", new Vector2(30f, 0f), new Vector2(700f, 60f), UiKit.BodySize, UiPalette.ConfirmPressed);
+        PanelKit.Text(gathered, "Label", "", new Vector2(30f, 0f), new Vector2(700f, 60f), UiKit.BodySize, UiPalette.ConfirmPressed);
         menu._wonderAllResourcesGatheredContent = gathered;
         var missing = UiKit.Placed(wonder, "MissingResources", Vector2.Zero, new Vector2(800f, 80f));
         menu._wonderIcon = UiKit.Icon(missing, "Wonder", "icon_building_house", new Vector2(-360f, 0f), 64f);
-        BuildingScreensKit.Text(missing, "Label", "", new Vector2(30f, 0f), new Vector2(700f, 60f), UiKit.BodySize, UiPalette.Danger);
+        PanelKit.Text(missing, "Label", "", new Vector2(30f, 0f), new Vector2(700f, 60f), UiKit.BodySize, UiPalette.Danger);
         menu._wonderMissingResourcesContent = missing;
         wonder.SetActive(false);
     }
@@ -127,10 +127,10 @@ public sealed class TierUpMenu : DuskwoldMenu
         _model = model;
         _costs?.SetData(model.TierUpCosts);
 
-        BuildingScreensKit.Set(_titleLabel, model.SrcNameLocalized);
+        PanelKit.Set(_titleLabel, model.SrcNameLocalized);
         if (_image != null)
         {
-            BuildingScreensKit.SetIcon(_image, model.SrcIcon);
+            PanelKit.SetIcon(_image, model.SrcIcon);
         }
 
         var built = model.Tier > 0;
@@ -138,11 +138,11 @@ public sealed class TierUpMenu : DuskwoldMenu
         _currentRankLabel?.SceneObject.Parent?.FindChild("RankArrow")?.SetActive(built);
         _currentRankLabel?.SceneObject.SetActive(built);
         _nextRankLabel?.SceneObject.SetActive(built);
-        BuildingScreensKit.Set(_notBuiltLabel, _texts.Ui("UI_NOT_BUILT_YET"));
-        BuildingScreensKit.Set(_currentRankLabel, _texts.Format("UI_TIER_", model.Tier));
-        BuildingScreensKit.Set(_nextRankLabel, _texts.Format("UI_TIER_", model.Tier + 1));
-        BuildingScreensKit.Set(_durationLabel, _texts.Format("UI_BUILD_TIME", _texts.Time(model.TierUpDuration)));
-        BuildingScreensKit.Set(_tierUpButtonLabel, built ? _texts.Ui("UI_TIER_UP_BUTTON") : _texts.Ui("UI_BUILD_BUTTON"));
+        PanelKit.Set(_notBuiltLabel, _texts.Ui("UI_NOT_BUILT_YET"));
+        PanelKit.Set(_currentRankLabel, _texts.Format("UI_TIER_", model.Tier));
+        PanelKit.Set(_nextRankLabel, _texts.Format("UI_TIER_", model.Tier + 1));
+        PanelKit.Set(_durationLabel, _texts.Format("UI_BUILD_TIME", _texts.Time(model.TierUpDuration)));
+        PanelKit.Set(_tierUpButtonLabel, built ? _texts.Ui("UI_TIER_UP_BUTTON") : _texts.Ui("UI_BUILD_BUTTON"));
         SetRequirements(_requirementModels.GetNextTierTotalRequirements(model.Id, model.Context));
         SetUnlocks(_requirementModels.GetElementsUnlockedBy(model.Id, model.Context));
         Refresh();
@@ -179,12 +179,12 @@ public sealed class TierUpMenu : DuskwoldMenu
         var gathered = _buildings.WonderHasAllRequiredResources(_model!.Id);
         if (_wonderIcon != null)
         {
-            BuildingScreensKit.SetIcon(_wonderIcon, _model.SrcIcon);
+            PanelKit.SetIcon(_wonderIcon, _model.SrcIcon);
         }
         _wonderAllResourcesGatheredContent?.SetActive(gathered);
         _wonderMissingResourcesContent?.SetActive(!gathered);
-        BuildingScreensKit.Set(_wonderAllResourcesGatheredContent?.FindChild("Label")?.GetComponent<Text>(), _texts.Ui("UI_WONDER_ALL_RESOURCES_GATHERED"));
-        BuildingScreensKit.Set(_wonderMissingResourcesContent?.FindChild("Label")?.GetComponent<Text>(), _texts.Ui("UI_WONDER_MISSING_RESOURCES"));
+        PanelKit.Set(_wonderAllResourcesGatheredContent?.FindChild("Label")?.GetComponent<Text>(), _texts.Ui("UI_WONDER_ALL_RESOURCES_GATHERED"));
+        PanelKit.Set(_wonderMissingResourcesContent?.FindChild("Label")?.GetComponent<Text>(), _texts.Ui("UI_WONDER_MISSING_RESOURCES"));
     }
 
     protected override void InitializeInternal()
@@ -230,7 +230,7 @@ public sealed class TierUpMenu : DuskwoldMenu
     {
         _requirements = requirements;
         _noRequirementsLabel?.SceneObject.SetActive(requirements.Count == 0);
-        BuildingScreensKit.Set(_noRequirementsLabel, _texts.Ui("UI_NO_REQUIREMENTS"));
+        PanelKit.Set(_noRequirementsLabel, _texts.Ui("UI_NO_REQUIREMENTS"));
         var shown = Math.Min(requirements.Count, VisibleRequirements);
         while (_requirementRows.Count < shown)
         {
@@ -251,7 +251,7 @@ public sealed class TierUpMenu : DuskwoldMenu
             }
         }
 
-        BuildingScreensKit.Set(_moreRequirementsLabel, requirements.Count > shown ? _texts.Format("UI_MORE_REQUIREMENTS", requirements.Count - shown) : "");
+        PanelKit.Set(_moreRequirementsLabel, requirements.Count > shown ? _texts.Format("UI_MORE_REQUIREMENTS", requirements.Count - shown) : "");
         if (_unlocksBlock != null)
         {
             // the unlocks follow the last requirement line, so a short list leaves no hole in the middle; four lines
@@ -264,7 +264,7 @@ public sealed class TierUpMenu : DuskwoldMenu
     private void SetUnlocks(IReadOnlyList<IBuildingUnlockUIModel> unlocks)
     {
         _noUnlocksLabel?.SceneObject.SetActive(unlocks.Count == 0);
-        BuildingScreensKit.Set(_noUnlocksLabel, _texts.Ui("UI_NO_UNLOCKS"));
+        PanelKit.Set(_noUnlocksLabel, _texts.Ui("UI_NO_UNLOCKS"));
         var shown = Math.Min(unlocks.Count, VisibleUnlocks);
         while (_unlockCells.Count < shown)
         {

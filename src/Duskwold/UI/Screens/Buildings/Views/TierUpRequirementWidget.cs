@@ -7,6 +7,7 @@ using Velmora.Core.Game.UI.Kit;
 using Velmora.Core.Game.UI.Widgets;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
 using TextAlignment = Duskwold.Engine.Typography.TextAlignment;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Kit;
 
 namespace Duskwold.UI.Screens.Buildings.Views;
 
@@ -48,11 +49,11 @@ public sealed class TierUpRequirementWidget : BaseWidget
         row._button = root.AddComponent<DuskwoldButtonBase>();
         row._button._animateOnClick = false;
         row._requirementIcon = UiKit.Icon(root, "Icon", "icon_building_house", new Vector2(-360f, 0f), 96f);
-        row._nameLabel = BuildingScreensKit.Text(root, "Name", "", new Vector2(-60f, 20f), new Vector2(480f, 50f), UiKit.BodySize, alignment: TextAlignment.Left);
-        BuildingScreensKit.SetBold(row._nameLabel);
-        row._contextLabel = BuildingScreensKit.Text(root, "Context", "", new Vector2(-60f, -28f), new Vector2(480f, 40f), UiKit.SmallSize, UiPalette.WoodDark, TextAlignment.Left);
-        row._stateLabel = BuildingScreensKit.Text(root, "State", "", new Vector2(330f, 0f), new Vector2(180f, 50f), UiKit.SmallSize);
-        BuildingScreensKit.SetBold(row._stateLabel);
+        row._nameLabel = PanelKit.Text(root, "Name", "", new Vector2(-60f, 20f), new Vector2(480f, 50f), UiKit.BodySize, alignment: TextAlignment.Left);
+        PanelKit.SetBold(row._nameLabel);
+        row._contextLabel = PanelKit.Text(root, "Context", "", new Vector2(-60f, -28f), new Vector2(480f, 40f), UiKit.SmallSize, UiPalette.WoodDark, TextAlignment.Left);
+        row._stateLabel = PanelKit.Text(root, "State", "", new Vector2(330f, 0f), new Vector2(180f, 50f), UiKit.SmallSize);
+        PanelKit.SetBold(row._stateLabel);
         return row;
     }
 
@@ -62,11 +63,11 @@ public sealed class TierUpRequirementWidget : BaseWidget
         SceneObject.Name = NamePrefix + (model.RequiredId.Length > 0 ? model.RequiredId : model.UIType.ToString());
         if (_requirementIcon != null)
         {
-            BuildingScreensKit.SetIcon(_requirementIcon, model.RequirementIcon);
+            PanelKit.SetIcon(_requirementIcon, model.RequirementIcon);
         }
 
-        BuildingScreensKit.Set(_nameLabel, model.RequiredNameLocalized);
-        BuildingScreensKit.Set(_contextLabel, model.UIType switch
+        PanelKit.Set(_nameLabel, model.RequiredNameLocalized);
+        PanelKit.Set(_contextLabel, model.UIType switch
         {
             RequirementUIType.Population => texts.Format("UI_VILLAGERS_X", model.RequiredLevel.ToString(CultureInfo.InvariantCulture)),
             RequirementUIType.WonderResource => texts.Format("UI_WONDER_RESOURCE_ADDED", texts.Amount(model.RequiredLevel)),
@@ -84,7 +85,7 @@ public sealed class TierUpRequirementWidget : BaseWidget
         }
 
         var met = _model.IsSatisfied;
-        BuildingScreensKit.Set(_stateLabel, met ? texts.Ui("UI_REQUIREMENT_MET") : texts.Ui("UI_REQUIREMENT_MISSING"));
+        PanelKit.Set(_stateLabel, met ? texts.Ui("UI_REQUIREMENT_MET") : texts.Ui("UI_REQUIREMENT_MISSING"));
         if (_stateLabel != null)
         {
             _stateLabel.Color = met ? UiPalette.ConfirmPressed : UiPalette.Danger;

@@ -5,6 +5,7 @@ using Duskwold.Engine.UI;
 using Duskwold.UI.Screens.Buildings.Services;
 using Velmora.Core.Game.UI.Kit;
 using Velmora.Core.Game.UI.Widgets;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Kit;
 
 namespace Duskwold.UI.Screens.Buildings.Views;
 
@@ -30,8 +31,8 @@ public sealed class TierUpUnlockWidget : BaseWidget
         var cell = root.AddComponent<TierUpUnlockWidget>();
         UiKit.Backdrop(root, "Face", UiSprites.Panel, UiPalette.ParchmentDark);
         cell._image = UiKit.Icon(root, "Icon", "icon_building_house", new Vector2(0f, 16f), 88f);
-        cell._amountLabel = BuildingScreensKit.Text(root, "Amount", "", new Vector2(0f, -50f), new Vector2(126f, 40f), UiKit.SmallSize);
-        BuildingScreensKit.SetBold(cell._amountLabel);
+        cell._amountLabel = PanelKit.Text(root, "Amount", "", new Vector2(0f, -50f), new Vector2(126f, 40f), UiKit.SmallSize);
+        PanelKit.SetBold(cell._amountLabel);
         return cell;
     }
 
@@ -40,7 +41,7 @@ public sealed class TierUpUnlockWidget : BaseWidget
         _model = model;
         if (_image != null)
         {
-            BuildingScreensKit.SetIcon(_image, model.Icon);
+            PanelKit.SetIcon(_image, model.Icon);
         }
 
         if (_amountLabel != null)

@@ -29,7 +29,7 @@ public sealed class CastleScreensInstaller : ScreenInstaller
         var mainMenu = CastleMainMenu.Build(system.SceneObject, MainScreensBuilder.MainMenuOrder);
         system._uiContextList.Add(new UIContextData { context = CastleSceneConstants.CASTLE_CONTEXT, mainMenu = mainMenu });
         container.Bind<CastleTexts>().AsSingle();
-        container.Bind<ICastleUIModelsService>().To<CastleUIModelsService>().AsSingle();
+        container.BindInterfacesTo<CastleUIModelsService>().AsSingle();
         container.Bind<TitheUIService>().AsSingle();
     }
 }

@@ -89,10 +89,10 @@ public sealed class CastleRoomMenuUIModel(ICastleRoomController room, ICastleUIM
 
     public string HeroSlotCaption => texts.Get(HasSeatedHero ? "CASTLE_ROOM_CHANGE_ADVISOR" : "CASTLE_ROOM_CHOOSE_ADVISOR");
 
-    public string AdvisorFormatted => advisor is { } a ? texts.Get(a.StaticModel.LocalizationKey + "_NAME") + ": " + CastleAdvisorLevelUIModel.Description(a, texts) : "";
+    public string AdvisorFormatted => advisor is { } a ? texts.Get(a.StaticModel.LocalizationKey + "_NAME") + ": " + CastleAdvisorLadder.Description(a, texts) : "";
 
-    public IReadOnlyList<CastleAdvisorLevelUIModel> AdvisorLevels =>
-        advisor == null ? [] : CastleAdvisorLevelUIModel.Ladder(advisor, advisor.CurrentLevelIndex, texts);
+    public IReadOnlyList<AdvisorRungUIModel> AdvisorLevels =>
+        advisor == null ? [] : CastleAdvisorLadder.Ladder(advisor, advisor.CurrentLevelIndex, texts);
 
     private IHeroController? Seated => heroes.TryFindHeroAssignedTo(eHeroAssignment.CastleRoom, room.Id, out var hero) ? hero : null;
 

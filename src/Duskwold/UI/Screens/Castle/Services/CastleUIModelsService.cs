@@ -12,6 +12,7 @@ using Duskwold.Modules.Heroes.Domain;
 using Duskwold.Modules.TimeToGems.Domain;
 using Velmora.Core.Game.UI.Kit;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime.Utils;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 
 namespace Duskwold.UI.Screens.Castle.Services;
 
@@ -85,7 +86,7 @@ public sealed class CastleUIModelsService : ICastleUIModelsService
         _castle.TryFind(roomId, out var room) ? new CastleRoomMenuUIModel(room, this, _texts, _heroes,
             Advisor(roomId), _heroModels, _gems) : null;
 
-    public IReadOnlyList<CastleAdvisorLevelUIModel> GetHeroBonusUIModelsForRoomAndHero(string roomId, string? heroId)
+    public IReadOnlyList<AdvisorRungUIModel> GetHeroBonusUIModelsForRoomAndHero(string roomId, string? heroId)
     {
         if (Advisor(roomId) is not { } advisor)
         {
@@ -94,10 +95,10 @@ public sealed class CastleUIModelsService : ICastleUIModelsService
         var value = heroId is { Length: > 0 } && _heroes.Find(heroId) is { } hero
             ? hero.Attributes.GetAttributeValueForTaskRounded(advisor.StaticModel.Attribute, eHeroTask.castle)
             : 0;
-        return CastleAdvisorLevelUIModel.Ladder(advisor, advisor.GetLevelIndexForAttributeValue(value), _texts);
+        return CastleAdvisorLadder.Ladder(advisor, advisor.GetLevelIndexForAttributeValue(value), _texts);
     }
 
-    public string GetAdvisorDescription(string roomId) => Advisor(roomId) is { } advisor ? CastleAdvisorLevelUIModel.Description(advisor, _texts) : "???";
+    public string GetAdvisorDescription(string roomId) => Advisor(roomId) is { } advisor ? CastleAdvisorLadder.Description(advisor, _texts) : "???";
 
     private ICastleRoomAdvisorController? Advisor(string roomId) => _advisors?.FindAdvisorsForRoom(roomId).FirstOrDefault();
 

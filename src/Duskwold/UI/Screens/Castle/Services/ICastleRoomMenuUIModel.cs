@@ -72,5 +72,5 @@ public interface ICastleRoomMenuUIModel
     string AdvisorFormatted { get; }
 
     /// <summary>The advisor's ladder, rung by rung: what each asks (room tier, the hero's attribute) and gives, and whether the seated hero reaches it now.</summary>
-    IReadOnlyList<CastleAdvisorLevelUIModel> AdvisorLevels { get; }
+    IReadOnlyList<AdvisorRungUIModel> AdvisorLevels { get; }
 }

@@ -1,3 +1,4 @@
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 using System.Numerics;
 
 namespace Duskwold.UI.Screens.Castle.Services;
@@ -6,7 +7,7 @@ namespace Duskwold.UI.Screens.Castle.Services;
 /// The read side of the castle screens: texts and models of the rooms and their research, read from the live castle.
 /// A missing room or research gives plain defaults ("???", empty, 0, false).
 /// </summary>
-public interface ICastleUIModelsService
+public interface ICastleUIModelsService : ICastleResearchRequirements, ICastleAdvisorRungs
 {
     /// <summary>The castle's rooms, in their order.</summary>
     IReadOnlyList<string> RoomIds { get; }
@@ -39,26 +40,9 @@ public interface ICastleUIModelsService
     /// <summary>What the research gives: its bonus now and at the next level, and its target in words or as an icon.</summary>
     string GetImprovementDescription(string improvementId);
 
-    string GetCastleImprovementIcon(string improvementId);
-
-    /// <summary>
-    /// What a building's improvement waiting for this research says in its tooltip: the research's name and its room
-    /// as a link that opens the room ("UI_REQUIREMENT_CASTLE_IMPROVEMENT_DESC").
-    /// </summary>
-    string GetCastleImprovementRequirementDescription(string improvementId);
-
     /// <summary>The lowest room tier that opens more levels of the research than it has; 0 when maxed or never.</summary>
     int GetCastleRoomImprovementNextUnlockRank(string improvementId);
 
     /// <summary>Where the room's indicator floats in the world (above its middle, under its ceiling); false while the room shows no view.</summary>
     bool TryGetRoomPlatePosition(string roomId, out Vector3 position);
-
-    /// <summary>
-    /// The room's first advisor's rungs, lit up to the one the hero would reach seated there at the room's tier (no
-    /// hero: an attribute of 0); none for a room without advisor.
-    /// </summary>
-    IReadOnlyList<CastleAdvisorLevelUIModel> GetHeroBonusUIModelsForRoomAndHero(string roomId, string? heroId);
-
-    /// <summary>What the room's first advisor raises; "???" for a room without advisor.</summary>
-    string GetAdvisorDescription(string roomId);
 }

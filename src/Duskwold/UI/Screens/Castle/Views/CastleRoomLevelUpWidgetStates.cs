@@ -1,11 +1,12 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.UI;
 using Duskwold.Modules.Currencies.Domain;
-using Duskwold.UI.Screens.Buildings.Views;
 using Duskwold.UI.Screens.Castle.Services;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.Common;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.WidgetWithState;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Kit;
+using Duskwold.UI.Screens.Buildings.Views;
 
 namespace Duskwold.UI.Screens.Castle.Views;
 
@@ -108,7 +109,7 @@ public sealed class CastleRoomLevelUpWidgetBuildingState : CastleRoomLevelUpWidg
         }
         if (_progressFill != null)
         {
-            BuildingScreensKit.SetBar(_progressFill, model.UpgradeProgress);
+            PanelKit.SetBar(_progressFill, model.UpgradeProgress);
         }
         var cost = model.AccelerateCost;
         if (cost != GemsCost)

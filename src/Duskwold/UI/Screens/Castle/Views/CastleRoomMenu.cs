@@ -3,13 +3,13 @@ using Duskwold.Engine.Injection;
 using System.Numerics;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
-using Duskwold.UI.Screens.Buildings.Views;
 using Duskwold.UI.Screens.Castle.Services;
 using Velmora.Core.Game.UI.Kit;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime.Kit;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.Common;
+using Duskwold.UI.Screens.Buildings.Views;
 
 namespace Duskwold.UI.Screens.Castle.Views;
 
@@ -219,7 +219,7 @@ public sealed class CastleRoomMenu : CameraFocusMenu
         }
         var building = State<CastleRoomLevelUpWidgetBuildingState>(root, CastleRoomLevelUpWidgetBuildingState.StateName);
         building._progressFill = GameKit.ProgressBar(building.SceneObject, "JobProgress", new Vector2(-130f, -60f), new Vector2(480f, 56f), 0f, UiPalette.KingdomGold);
-        building._gemsButton = BuildingScreensKit.Gems(building.SceneObject, FinishButtonName, new Vector2(270f, -60f), new Vector2(230f, 100f));
+        building._gemsButton = PanelKit.Gems(building.SceneObject, FinishButtonName, new Vector2(270f, -60f), new Vector2(230f, 100f));
         State<CastleRoomLevelUpWidgetMaxedState>(root, nameof(eCastleRoomState.MAXED));
         return widget;
     }
@@ -248,7 +248,7 @@ public sealed class CastleRoomMenu : CameraFocusMenu
     }
 
     /// <summary>Shows the advisor's rungs, lit where the seated hero reaches them; a room without an advisor shows none.</summary>
-    public void SetAdvisorLevels(IReadOnlyList<CastleAdvisorLevelUIModel> levels)
+    public void SetAdvisorLevels(IReadOnlyList<AdvisorRungUIModel> levels)
     {
         for (var i = 0; i < _advisorLevels.Count; i++)
         {

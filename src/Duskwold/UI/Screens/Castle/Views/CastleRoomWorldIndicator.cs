@@ -2,7 +2,6 @@ using System.Numerics;
 using Duskwold.Engine;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
-using Duskwold.UI.Screens.Buildings.Views;
 using Duskwold.UI.Screens.Castle.Services;
 using Velmora.Core.Game.UI.Kit;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
@@ -24,7 +23,7 @@ public sealed class CastleRoomWorldIndicatorContent : SceneComponent
     {
         if (_image != null)
         {
-            BuildingScreensKit.SetIcon(_image, icon);
+            PanelKit.SetIcon(_image, icon);
         }
         CastleRoomLevelUpWidgetBaseState.Set(_titleLabel, title);
         CastleRoomLevelUpWidgetBaseState.Set(_rangeLabel, range);
@@ -78,7 +77,7 @@ public sealed class CastleRoomWorldIndicator : SceneComponent, IWorldIndicator
         // the running step's bar takes the tier line's place, its time left written in it
         indicator._progressFill = GameKit.ProgressBar(root, "BuildProgress", new Vector2(40f, -30f), new Vector2(320f, 40f), 0f, UiPalette.Confirm);
         indicator._progress = indicator._progressFill.SceneObject.Parent!.Parent!;
-        indicator._timeLabel = BuildingScreensKit.Text(indicator._progress, "TimeLeft", "", Vector2.Zero, new Vector2(316f, 36f), UiKit.SmallSize - 4f, Color.White);
+        indicator._timeLabel = PanelKit.Text(indicator._progress, "TimeLeft", "", Vector2.Zero, new Vector2(316f, 36f), UiKit.SmallSize - 4f, Color.White);
         indicator._progress.SetActive(false);
         root.AddComponent<Image>().Color = Color.Clear;
         indicator.Button = root.AddComponent<DuskwoldButtonBase>();
@@ -94,9 +93,9 @@ public sealed class CastleRoomWorldIndicator : SceneComponent, IWorldIndicator
         content._state = state;
         UiKit.Backdrop(root, "Plate", UiSprites.Button, plate);
         content._image = UiKit.Icon(root, "Icon", "icon_castle", new Vector2(-Width / 2f + 62f, 0f), 92f);
-        content._titleLabel = BuildingScreensKit.Text(root, "Title", "", new Vector2(40f, 24f), new Vector2(340f, 50f), UiKit.BodySize, ink, TextAlignment.Left);
-        BuildingScreensKit.SetBold(content._titleLabel);
-        content._rangeLabel = BuildingScreensKit.Text(root, "Range", "", new Vector2(40f, -30f), new Vector2(340f, 40f), UiKit.SmallSize, ink, TextAlignment.Left);
+        content._titleLabel = PanelKit.Text(root, "Title", "", new Vector2(40f, 24f), new Vector2(340f, 50f), UiKit.BodySize, ink, TextAlignment.Left);
+        PanelKit.SetBold(content._titleLabel);
+        content._rangeLabel = PanelKit.Text(root, "Range", "", new Vector2(40f, -30f), new Vector2(340f, 40f), UiKit.SmallSize, ink, TextAlignment.Left);
         if (mark != null)
         {
             UiKit.Icon(root, "Mark", mark, new Vector2(Width / 2f - 36f, 0f), 52f);
@@ -168,7 +167,7 @@ public sealed class CastleRoomWorldIndicator : SceneComponent, IWorldIndicator
 
     private void UpdateBuildProgress()
     {
-        BuildingScreensKit.SetBar(_progressFill, Model!.BuildProgress);
+        PanelKit.SetBar(_progressFill, Model!.BuildProgress);
         var seconds = (int)MathF.Ceiling(Model.BuildRemainingTime);
         if (seconds != _shownSeconds)
         {

@@ -3,13 +3,13 @@ using Duskwold.Engine.Scenes;
 using Duskwold.Engine.Templates;
 using Duskwold.Engine.Typography;
 using Duskwold.Engine.UI;
-using Duskwold.UI.Screens.Buildings.Views;
 using Duskwold.UI.Screens.Chests.Services;
 using Velmora.Core.Game.UI.Kit;
 using Velmora.Core.Game.UI.Widgets;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.WidgetWithState;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.WidgetsPool;
 using Text = Duskwold.Engine.UI.Text;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Kit;
 
 namespace Duskwold.UI.Screens.Chests.Views;
 
@@ -47,7 +47,7 @@ public static class ChestInfoRows
     }
 
     public static Text Label(SceneObject row, string name, float x, float width, float size, TextAlignment alignment) =>
-        BuildingScreensKit.Text(row, name, "", new Vector2(x, 0f), new Vector2(width, 60f), size, UiPalette.Ink, alignment);
+        PanelKit.Text(row, name, "", new Vector2(x, 0f), new Vector2(width, 60f), size, UiPalette.Ink, alignment);
 }
 
 /// <summary>One hero rarity a chest gives: its card picture, its name and its chance, in its colour.</summary>
@@ -125,8 +125,8 @@ public sealed class ChestContainsItemState : StateWidget<IChestContainsItemUIMod
             _image.SceneObject.SetActive(model.Icon.Length > 0);
             UiKit.Named(_image, model.Icon, slice: false);
         }
-        BuildingScreensKit.Set(_amountLabel, model.AmountFormatted);
-        BuildingScreensKit.Set(_nameLabel, model.CategoryLocalized);
+        PanelKit.Set(_amountLabel, model.AmountFormatted);
+        PanelKit.Set(_nameLabel, model.CategoryLocalized);
     }
 }
 
@@ -178,7 +178,7 @@ public sealed class ChestContainsWidget : BaseWidget
         _heroesListWidget?.DespawnWidgets();
         if (heroes.Amount >= 1)
         {
-            BuildingScreensKit.Set(_heroesAmountLabel, heroes.AmountFormatted);
+            PanelKit.Set(_heroesAmountLabel, heroes.AmountFormatted);
             _heroesListWidget?.SpawnWidgets(heroes.Rarities);
         }
         _itemsContent?.SetActive(model.Items.Count > 0);
@@ -236,7 +236,7 @@ public sealed class ChestChanceWidget : PooledWidget<IChestChanceOfUIModel>
             _nameLabel.Value = model.NameLocalized;
             _nameLabel.Color = model.TextColor;
         }
-        BuildingScreensKit.Set(_amountLabel, model.AmountFormatted);
+        PanelKit.Set(_amountLabel, model.AmountFormatted);
         if (_percentageLabel != null)
         {
             _percentageLabel.Value = model.PercentageFormatted;

@@ -7,7 +7,6 @@ using Duskwold.Engine.UI;
 using Duskwold.Framework;
 using Duskwold.Framework.Shared;
 using Duskwold.Modules.Currencies.Domain;
-using Duskwold.UI.Screens.Buildings.Views;
 using Duskwold.UI.Screens.Chests.Services;
 using Velmora.Core.Game.UI.Kit;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
@@ -74,7 +73,7 @@ public sealed class ChestContentInfoPopup : DuskwoldMenu, ICurrencyRefreshMenu
 
     public static SceneObject Build()
     {
-        var (popup, frame) = BuildingScreensKit.Menu<ChestContentInfoPopup>("", new Vector2(960f, 1560f), CloseButtonName);
+        var (popup, frame) = PanelKit.Menu<ChestContentInfoPopup>("", new Vector2(960f, 1560f), CloseButtonName);
         var (content, title) = (frame.Content, frame.Title);
         popup._chestNameLabel = title;
         var ribbon = title.SceneObject.Parent!;
@@ -128,7 +127,7 @@ public sealed class ChestContentInfoPopup : DuskwoldMenu, ICurrencyRefreshMenu
         popup._keysButton._keysAmountLabel.Style = FontStyle.Bold;
         GameKit.Outline(keys);
         popup._keysButton._costContainer = cost;
-        popup._gemsButton = BuildingScreensKit.Gems(popup._openContainer, GemsButtonName, Vector2.Zero, new Vector2(480f, 140f));
+        popup._gemsButton = PanelKit.Gems(popup._openContainer, GemsButtonName, Vector2.Zero, new Vector2(480f, 140f));
         return popup.SceneObject;
     }
 
@@ -137,10 +136,10 @@ public sealed class ChestContentInfoPopup : DuskwoldMenu, ICurrencyRefreshMenu
     public void SetData(IOpenChestUIModel model, bool showOpenButton)
     {
         (_model, _showOpenButton) = (model, showOpenButton);
-        BuildingScreensKit.Set(_chestNameLabel, model.ChestNameLocalized);
-        BuildingScreensKit.Set(_containsTitle, Text("UI_CHEST_CONTAINS"));
-        BuildingScreensKit.Set(_chancesTitle, Text("UI_CHEST_CHANCES"));
-        BuildingScreensKit.Set(_heroCardsLabel, Text("UI_CHEST_HERO_CARDS"));
+        PanelKit.Set(_chestNameLabel, model.ChestNameLocalized);
+        PanelKit.Set(_containsTitle, Text("UI_CHEST_CONTAINS"));
+        PanelKit.Set(_chancesTitle, Text("UI_CHEST_CHANCES"));
+        PanelKit.Set(_heroCardsLabel, Text("UI_CHEST_HERO_CARDS"));
         if (_keysButton?.SceneObject.FindChild("Face")?.FindChild("Content")?.FindChild("Label")?.GetComponent<Text>() is { } open)
             open.Value = Text("UI_CHEST_OPEN");
         var contains = _chestsModelsService.GetContainsModel(model.ChestId);
@@ -265,7 +264,7 @@ public sealed class ChestContentInfoPopup : DuskwoldMenu, ICurrencyRefreshMenu
 
     private static Text Title(SceneObject section)
     {
-        var title = BuildingScreensKit.Text(section, "Title", "", new Vector2(0f, -HeaderHeight / 2f), new Vector2(ChestInfoRows.Width, HeaderHeight), UiKit.HeaderSize);
+        var title = PanelKit.Text(section, "Title", "", new Vector2(0f, -HeaderHeight / 2f), new Vector2(ChestInfoRows.Width, HeaderHeight), UiKit.HeaderSize);
         title.SceneObject.RectTransform.AnchorMin = title.SceneObject.RectTransform.AnchorMax = new Vector2(0.5f, 1f);
         return title;
     }

@@ -2,12 +2,16 @@ using Duskwold.Engine.Injection;
 using Duskwold.UI.Framework.Installer;
 using Duskwold.UI.Screens.Collections.Services;
 using Duskwold.UI.Screens.Collections.Views;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 
 namespace Duskwold.UI.Screens.Collections.Installer;
 
 /// <summary>The card collection screens: their models and actions, and the list, collection and enlarged-card menus.</summary>
 public sealed class CollectionScreensInstaller : ScreenInstaller
 {
+    public override IEnumerable<NavigableMenu> Menus =>
+        [NavigableMenu.Of<CollectionsListMenuController>("COLLECTIONS_LIST")];
+
     public override void InstallViews(DiContainer container)
     {
         container.Bind<ICardsUIModelsService>().To<CardsUIModelsService>().AsSingle();

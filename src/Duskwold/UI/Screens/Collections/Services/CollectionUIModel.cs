@@ -1,7 +1,6 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Modules.ChestRewards.Domain;
 using Duskwold.Modules.Collections.Domain;
-using Duskwold.UI.Screens.Rewards.Services;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.RewardSlot;
 using Texts = Duskwold.Engine.Localization.Localization;
 

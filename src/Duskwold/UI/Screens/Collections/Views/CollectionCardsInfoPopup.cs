@@ -1,7 +1,6 @@
 using System.Numerics;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
-using Duskwold.UI.Screens.Buildings.Views;
 using Duskwold.UI.Screens.Collections.Services;
 using Velmora.Core.Game.UI.Kit;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
@@ -23,7 +22,7 @@ public sealed class CollectionCardsInfoPopup : DuskwoldMenu
 
     public static SceneObject Build()
     {
-        var (popup, frame) = BuildingScreensKit.Menu<CollectionCardsInfoPopup>("", new Vector2(760f, 1080f), CloseButtonName);
+        var (popup, frame) = PanelKit.Menu<CollectionCardsInfoPopup>("", new Vector2(760f, 1080f), CloseButtonName);
         var (content, title) = (frame.Content, frame.Title);
         var info = UiKit.Stretch(UiKit.Child(content, "Rarity"));
         popup._cardInfoWidget = info.AddComponent<CardInfoWidget>();

@@ -2,7 +2,6 @@ using System.Numerics;
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
-using Duskwold.UI.Screens.Buildings.Views;
 using Duskwold.UI.Screens.Collections.Services;
 using Velmora.Core.Game.UI.Kit;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
@@ -43,7 +42,7 @@ public sealed class CollectionCardsMenu : DuskwoldMenu
 
     public static SceneObject Build()
     {
-        var (menu, frame) = BuildingScreensKit.Menu<CollectionCardsMenu>("", new Vector2(1000f, 1620f), CloseButtonName);
+        var (menu, frame) = PanelKit.Menu<CollectionCardsMenu>("", new Vector2(1000f, 1620f), CloseButtonName);
         var (content, title) = (frame.Content, frame.Title);
         menu._titleLabel = title;
         var cards = UiKit.Placed(content, "Cards", new Vector2(0f, 360f), new Vector2(880f, 700f));
@@ -53,7 +52,7 @@ public sealed class CollectionCardsMenu : DuskwoldMenu
         menu._cardsPool._initialSize = 0;
         menu._rewardWidget = CollectionCardsRewardWidget.Create(content, new Vector2(0f, -250f));
         menu._getMoreCardsContent = UiKit.Placed(content, "GetMoreCards", new Vector2(0f, -640f), new Vector2(860f, 110f));
-        menu._getMoreCardsLabel = BuildingScreensKit.Text(menu._getMoreCardsContent, "Label", "", new Vector2(-170f, 0f), new Vector2(500f, 90f), UiKit.BodySize);
+        menu._getMoreCardsLabel = PanelKit.Text(menu._getMoreCardsContent, "Label", "", new Vector2(-170f, 0f), new Vector2(500f, 90f), UiKit.BodySize);
         menu._getMoreCardsLabel.Wrap = true;
         menu._goToShopButton = GameKit.Button<DuskwoldButtonBase>(menu._getMoreCardsContent, ShopButtonName, "Shop", ButtonStyle.Confirm, new Vector2(270f, 0f), new Vector2(300f, 100f));
         return menu.SceneObject;
@@ -68,7 +67,7 @@ public sealed class CollectionCardsMenu : DuskwoldMenu
 
     public void SetData(ICollectionUIModel model)
     {
-        BuildingScreensKit.Set(_titleLabel, model.NameLocalized);
+        PanelKit.Set(_titleLabel, model.NameLocalized);
         _cardsPool?.DespawnWidgets();
         _cardsPool?.SpawnWidgets(model.Cards);
         var rows = (Cards.Count + Columns - 1) / Columns;
@@ -79,7 +78,7 @@ public sealed class CollectionCardsMenu : DuskwoldMenu
             Cards[i].SceneObject.RectTransform.AnchoredPosition = new Vector2((column - (inRow - 1) / 2f) * CardStep.X, ((rows - 1) / 2f - row) * CardStep.Y);
         }
         _rewardWidget?.SetData(model, Text("UI_COLLECTION_CLAIM"));
-        BuildingScreensKit.Set(_getMoreCardsLabel, Text("UI_GET_MORE_CARDS"));
+        PanelKit.Set(_getMoreCardsLabel, Text("UI_GET_MORE_CARDS"));
         if (_goToShopButton?.SceneObject.GetComponentInChildren<Text>(includeInactive: true) is { } shop)
             shop.Value = Text("UI_TO_THE_SHOP");
         _getMoreCardsContent?.SetActive(_features.AreHeroesUnlocked);

@@ -3,7 +3,6 @@ using Duskwold.Engine.Scenes;
 using Duskwold.Engine.Templates;
 using Duskwold.Engine.Typography;
 using Duskwold.Engine.UI;
-using Duskwold.UI.Screens.Buildings.Views;
 using Duskwold.UI.Screens.Collections.Services;
 using Velmora.Core.Game.UI.Kit;
 using Velmora.Core.Game.UI.Widgets;
@@ -54,32 +53,32 @@ public sealed class CollectionsListItemWidget : PooledWidget<ICollectionListItem
 
         item._progressContent = UiKit.Placed(content, "Progress", new Vector2(0f, -100f), new Vector2(820f, 90f));
         item._progressBar = GameKit.ProgressBar(item._progressContent, "Bar", new Vector2(-90f, 0f), new Vector2(600f, 56f), 0f, UiPalette.Confirm);
-        item._progressLabels.Add(BuildingScreensKit.Text(item._progressContent, "Count", "", new Vector2(320f, 0f), new Vector2(180f, 60f), UiKit.BodySize));
-        BuildingScreensKit.SetBold(item._progressLabels[0]);
+        item._progressLabels.Add(PanelKit.Text(item._progressContent, "Count", "", new Vector2(320f, 0f), new Vector2(180f, 60f), UiKit.BodySize));
+        PanelKit.SetBold(item._progressLabels[0]);
 
         item._lockedContent = UiKit.Placed(content, "Locked", new Vector2(0f, -100f), new Vector2(820f, 90f));
         UiKit.Icon(item._lockedContent, "Lock", ScreenIconNames.Lock, new Vector2(-370f, 0f), 64f);
-        item._requirementLabel = BuildingScreensKit.Text(item._lockedContent, "Requirement", "", new Vector2(40f, 0f), new Vector2(740f, 80f), UiKit.SmallSize);
+        item._requirementLabel = PanelKit.Text(item._lockedContent, "Requirement", "", new Vector2(40f, 0f), new Vector2(740f, 80f), UiKit.SmallSize);
         item._requirementLabel.Wrap = true;
 
         item._maxedContent = UiKit.Placed(content, "Maxed", new Vector2(0f, -100f), new Vector2(820f, 90f));
         UiKit.Backdrop(item._maxedContent, "Pill", UiSprites.Pill, UiPalette.Confirm);
-        item._maxedLabel = BuildingScreensKit.Text(item._maxedContent, "Label", "", new Vector2(-90f, 0f), new Vector2(560f, 70f), UiKit.BodySize, Color.White);
-        BuildingScreensKit.SetBold(item._maxedLabel);
-        item._progressLabels.Add(BuildingScreensKit.Text(item._maxedContent, "Count", "", new Vector2(320f, 0f), new Vector2(180f, 60f), UiKit.BodySize, Color.White));
+        item._maxedLabel = PanelKit.Text(item._maxedContent, "Label", "", new Vector2(-90f, 0f), new Vector2(560f, 70f), UiKit.BodySize, Color.White);
+        PanelKit.SetBold(item._maxedLabel);
+        item._progressLabels.Add(PanelKit.Text(item._maxedContent, "Count", "", new Vector2(320f, 0f), new Vector2(180f, 60f), UiKit.BodySize, Color.White));
 
         item._indicator = Indicator.Create(content, new Vector2(Size.X / 2f - 40f, Size.Y / 2f - 30f));
         item._indicator.SceneObject.AddComponent<CollectionIndicatorConditions>()._parentWidget = item;
         return root;
     }
 
-    public void SetMaxedText(string text) => BuildingScreensKit.Set(_maxedLabel, text);
+    public void SetMaxedText(string text) => PanelKit.Set(_maxedLabel, text);
 
     public override void RefreshData()
     {
         if (Model is not { } model)
             return;
-        BuildingScreensKit.Set(_titleLabel, model.NameLocalized);
+        PanelKit.Set(_titleLabel, model.NameLocalized);
         if (_bannerImage != null)
         {
             UiKit.Named(_bannerImage, model.BannerIcon, slice: false);
@@ -91,9 +90,9 @@ public sealed class CollectionsListItemWidget : PooledWidget<ICollectionListItem
         _progressContent?.SetActive(model.IsUnlocked && !model.CanUpgrade);
         _maxedContent?.SetActive(model.IsUnlocked && model.CanUpgrade);
         if (!model.IsUnlocked)
-            BuildingScreensKit.Set(_requirementLabel, model.RequirementText);
+            PanelKit.Set(_requirementLabel, model.RequirementText);
         else if (!model.CanUpgrade && _progressBar != null)
-            BuildingScreensKit.SetBar(_progressBar, model.CompletionProgress);
+            PanelKit.SetBar(_progressBar, model.CompletionProgress);
         RefreshIndicator();
     }
 
@@ -181,8 +180,8 @@ public sealed class CollectionCardWidget : PooledWidget<ICollectionCardUIModel>
         card._iconImages.Add(silhouette);
         UiKit.Icon(missing, "Unknown", "icon_interrogant", new Vector2(0f, 30f * scale), 90f * scale);
         card._lockedContent.Add(missing);
-        card._titleLabel = BuildingScreensKit.Text(content, "Title", "", new Vector2(0f, -135f * scale), new Vector2(240f * scale, 48f * scale), UiKit.SmallSize * scale);
-        BuildingScreensKit.SetBold(card._titleLabel);
+        card._titleLabel = PanelKit.Text(content, "Title", "", new Vector2(0f, -135f * scale), new Vector2(240f * scale, 48f * scale), UiKit.SmallSize * scale);
+        PanelKit.SetBold(card._titleLabel);
         card._indicator = Indicator.Create(content, new Vector2(size.X / 2f - 46f, size.Y / 2f - 26f));
         card._indicator.SceneObject.AddComponent<CollectionCardIndicatorConditions>()._parentWidget = card;
         return root;
@@ -202,9 +201,9 @@ public sealed class CollectionCardWidget : PooledWidget<ICollectionCardUIModel>
             content.SetActive(!model.HasCards);
         foreach (var image in _iconImages)
             UiKit.Named(image, model.Icon, slice: false);
-        BuildingScreensKit.Set(_titleLabel, model.NameLocalized);
+        PanelKit.Set(_titleLabel, model.NameLocalized);
         if (model.HasCards)
-            BuildingScreensKit.Set(_amountLabel, model.AmountsFormatted);
+            PanelKit.Set(_amountLabel, model.AmountsFormatted);
         _indicator?.Refresh();
     }
 
@@ -282,7 +281,7 @@ public sealed class CollectionCardsRewardWidget : BaseWidget
         widget._levelBackgroundCompleted = UiKit.Stretch(UiKit.Child(root, "Completed"));
         UiKit.Backdrop(widget._levelBackgroundCompleted, "Face", UiSprites.Panel, UiPalette.KingdomGold);
         widget._claimableEffect = UiKit.Icon(root, "Glow", UiSprites.Glow, new Vector2(0f, 10f), 880f).SceneObject;
-        widget._levelLabel = BuildingScreensKit.Text(root, "Level", "", new Vector2(0f, 190f), new Vector2(820f, 60f), UiKit.HeaderSize);
+        widget._levelLabel = PanelKit.Text(root, "Level", "", new Vector2(0f, 190f), new Vector2(820f, 60f), UiKit.HeaderSize);
         widget._rewardsContainer = UiKit.Placed(root, "Rewards", new Vector2(0f, 20f), new Vector2(910f, 260f));
         for (var i = 0; i < MaxRewards; i++)
         {
@@ -321,7 +320,7 @@ public sealed class CollectionCardsRewardWidget : BaseWidget
         if (_model is not { } model)
             return;
         var canUpgrade = model.CanUpgrade;
-        BuildingScreensKit.Set(_levelLabel, model.LevelLocalized);
+        PanelKit.Set(_levelLabel, model.LevelLocalized);
         _levelBackgroundIncomplete?.SetActive(!canUpgrade);
         _levelBackgroundCompleted?.SetActive(canUpgrade);
         if (_upgradeButton != null)
@@ -359,6 +358,6 @@ public sealed class CardInfoWidget : BaseWidget
     {
         if (_rarityBannerImage != null)
             UiKit.Named(_rarityBannerImage, model.RarityBannerIcon, slice: false);
-        BuildingScreensKit.Set(_rarityLabel, model.RarityName);
+        PanelKit.Set(_rarityLabel, model.RarityName);
     }
 }

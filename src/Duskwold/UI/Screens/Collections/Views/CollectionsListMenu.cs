@@ -2,7 +2,6 @@ using System.Numerics;
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
-using Duskwold.UI.Screens.Buildings.Views;
 using Duskwold.UI.Screens.Collections.Services;
 using Velmora.Core.Game.UI.Kit;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
@@ -44,7 +43,7 @@ public sealed class CollectionsListMenu : DuskwoldMenu
 
     public static SceneObject Build()
     {
-        var (menu, frame) = BuildingScreensKit.Menu<CollectionsListMenu>("Collections", new Vector2(960f, 1400f), CloseButtonName);
+        var (menu, frame) = PanelKit.Menu<CollectionsListMenu>("Collections", new Vector2(960f, 1400f), CloseButtonName);
         var (content, title) = (frame.Content, frame.Title);
         menu._titleLabel = title;
         var view = UiKit.Inset(UiKit.Child(content, "Scroll"), 0f, 230f, 0f, 80f);
@@ -62,7 +61,7 @@ public sealed class CollectionsListMenu : DuskwoldMenu
         menu._listPool._container = list;
         menu._listPool._initialSize = 0;
         menu._getMoreCardsContent = UiKit.Placed(content, "GetMoreCards", new Vector2(0f, -560f), new Vector2(860f, 200f));
-        menu._getMoreCardsLabel = BuildingScreensKit.Text(menu._getMoreCardsContent, "Label", "", new Vector2(0f, 55f), new Vector2(840f, 60f), UiKit.BodySize);
+        menu._getMoreCardsLabel = PanelKit.Text(menu._getMoreCardsContent, "Label", "", new Vector2(0f, 55f), new Vector2(840f, 60f), UiKit.BodySize);
         menu._getCardsButton = GameKit.Button<DuskwoldButtonBase>(menu._getMoreCardsContent, GetCardsButtonName, "Shop", ButtonStyle.Confirm, new Vector2(0f, -40f), new Vector2(420f, 110f));
         return menu.SceneObject;
     }
@@ -83,8 +82,8 @@ public sealed class CollectionsListMenu : DuskwoldMenu
         }
         if (_listPool != null)
             _listPool.SceneObject.RectTransform.SizeDelta = new Vector2(CollectionsListItemWidget.Size.X, Items.Count * (CollectionsListItemWidget.Size.Y + ItemGap));
-        BuildingScreensKit.Set(_titleLabel, Text("UI_COLLECTIONS_TITLE"));
-        BuildingScreensKit.Set(_getMoreCardsLabel, Text("UI_GET_MORE_CARDS"));
+        PanelKit.Set(_titleLabel, Text("UI_COLLECTIONS_TITLE"));
+        PanelKit.Set(_getMoreCardsLabel, Text("UI_GET_MORE_CARDS"));
         if (_getCardsButton?.SceneObject.GetComponentInChildren<Text>(includeInactive: true) is { } shop)
             shop.Value = Text("UI_TO_THE_SHOP");
         _getMoreCardsContent?.SetActive(_features.AreHeroesUnlocked);

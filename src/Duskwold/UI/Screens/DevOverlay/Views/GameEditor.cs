@@ -8,7 +8,6 @@ using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime.Kit;
 using Color = Duskwold.Engine.Color;
 
-using Duskwold.UI.Screens.Heroes.Views;
 
 namespace Duskwold.UI.Screens.DevOverlay.Views;
 
@@ -213,7 +212,7 @@ public sealed class GameEditor : SceneComponent
         UiKit.Stretch(UiKit.Child(_pane, "Back")).AddComponent<Image>().Color = UiPalette.Shadow.WithAlpha(0.75f);
         var view = UiKit.Inset(UiKit.Child(_pane, "Content"), Padding, Padding, Padding, Padding);
         var height = (_pane.RectTransform.Size.Y > 0f ? _pane.RectTransform.Size.Y : 1700f) - 2f * Padding;
-        var scroll = HeroScreensKit.VerticalList(view, "Rows", out var rows);
+        var scroll = PanelKit.VerticalList(view, "Rows", out var rows);
         rows.RectTransform.SizeDelta = new Vector2(0f, height);
         var pane = new GameEditorPane(rows, MenuWidth - 2f * Padding, height, this);
         current.Draw(pane);

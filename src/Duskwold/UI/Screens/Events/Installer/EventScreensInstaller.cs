@@ -3,6 +3,7 @@ using Duskwold.UI.Framework.Installer;
 using Duskwold.UI.Main.Services;
 using Duskwold.UI.Screens.Events.Services;
 using Duskwold.UI.Screens.Events.Views;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 
 namespace Duskwold.UI.Screens.Events.Installer;
 
@@ -12,12 +13,18 @@ namespace Duskwold.UI.Screens.Events.Installer;
 /// </summary>
 public sealed class EventScreensInstaller : ScreenInstaller
 {
-    public override void InstallPorts(DiContainer container) =>
+    public override void InstallPorts(DiContainer container)
+    {
         container.Bind<IGachaMonsterCinematics>().To<GachaMonsterCinematics>().AsSingle();
+        container.Bind<IEventSpinMenu>().To<EventSpinMenu>().AsSingle();
+    }
+
+    public override IEnumerable<NavigableMenu> Menus =>
+        [NavigableMenu.Of<RotatingEventSpinMenuController>("ROTATING_EVENTS_SPIN")];
 
     public override void InstallViews(DiContainer container)
     {
-        container.Bind<IRotatingEventsUIService>().To<RotatingEventsUIService>().AsSingle();
+        container.BindInterfacesTo<RotatingEventsUIService>().AsSingle();
         container.Bind<IRotatingEventsUIModelsService>().To<RotatingEventsUIModelsService>().AsSingle();
         RegisterMenus(container, (RotatingEventsMenu.TemplateName, RotatingEventsMenuBuilder.Build), (RotatingEventSpinMenu.TemplateName, RotatingEventSpinMenuBuilder.Build),
             (PremiumPassPopup.TemplateName, PremiumPassPopupBuilder.Build));

@@ -1,22 +1,14 @@
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 namespace Duskwold.UI.Screens.Events.Services;
 
 /// <summary>What the event screens do and ask of the event.</summary>
-public interface IRotatingEventsUIService
+public interface IRotatingEventsUIService : IRotatingEventSummary
 {
-    /// <summary>An event exists, has started and has not finished.</summary>
-    bool HasActiveEvent { get; }
-
-    /// <summary>Seconds until the active event finishes; 0 without an active event.</summary>
-    float ActiveEventRemainingTime { get; }
-
     bool IsEventCity { get; }
 
     void SendRotatingEventsMenuOpenAnalytics();
 
     void ShowRotatingEventEntryMenu();
-
-    /// <summary>The icon of a reward by its type text: a currency's, a chest's (by its spin) or a hero's; none for others.</summary>
-    string GetMilestoneRewardSprite(string rewardType, string internalId);
 
     void EnterEvent();
 

@@ -3,7 +3,6 @@ using Duskwold.Engine.Scenes;
 using Duskwold.Engine.Templates;
 using Duskwold.Engine.Typography;
 using Duskwold.Engine.UI;
-using Duskwold.UI.Screens.Buildings.Views;
 using Duskwold.UI.Screens.Shop.Views;
 using Velmora.Core.Game.UI.Kit;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime.Kit;
@@ -23,17 +22,17 @@ public static class PremiumPassPopupBuilder
 
     public static SceneObject Build()
     {
-        var (menu, frame) = BuildingScreensKit.Menu<PremiumPassPopup>("", PanelSize, PremiumPassPopup.CloseButtonName);
+        var (menu, frame) = PanelKit.Menu<PremiumPassPopup>("", PanelSize, PremiumPassPopup.CloseButtonName);
         menu._titleLabel = frame.Title;
         var content = frame.Content;
         var width = PanelSize.X - 80f;
 
-        var hero = BuildingScreensKit.Section(content, "LegendaryHero", Vector2.Zero, new Vector2(width, 170f));
+        var hero = PanelKit.Section(content, "LegendaryHero", Vector2.Zero, new Vector2(width, 170f));
         FramedMenu.PinToTop(hero, 0.5f, new Vector2(0f, -125f));
         menu._legendaryHeroWidget = RotatingEventsMenuBuilder.LegendaryHero(hero, width);
 
-        var caption = BuildingScreensKit.Text(content, "RewardsTitle", "The pass gives you", Vector2.Zero, new Vector2(width, 56f), UiKit.BodySize, UiPalette.WoodDark);
-        BuildingScreensKit.SetBold(caption);
+        var caption = PanelKit.Text(content, "RewardsTitle", "The pass gives you", Vector2.Zero, new Vector2(width, 56f), UiKit.BodySize, UiPalette.WoodDark);
+        PanelKit.SetBold(caption);
         FramedMenu.PinToTop(caption.SceneObject, 0.5f, new Vector2(0f, -260f));
         menu._rewardPool = Rewards(content, width);
 
@@ -63,7 +62,7 @@ public static class PremiumPassPopupBuilder
 
     private static Text Line(SceneObject content, string name, string text)
     {
-        var line = BuildingScreensKit.Text(content, name, text, Vector2.Zero, new Vector2(PanelSize.X - 140f, 150f), UiKit.BodySize);
+        var line = PanelKit.Text(content, name, text, Vector2.Zero, new Vector2(PanelSize.X - 140f, 150f), UiKit.BodySize);
         line.Wrap = true;
         FramedMenu.PinToTop(line.SceneObject, 0.5f, new Vector2(0f, -640f));
         return line;
@@ -81,8 +80,8 @@ public static class PremiumPassPopupBuilder
         UiKit.Backdrop(root, "Face", UiSprites.Panel, UiPalette.KingdomGold);
         widget._icon = UiKit.Icon(root, "Icon", "icon_currency_gems", new Vector2(0f, 26f), 110f);
         widget._chestIcon = UiKit.Icon(root, "ChestIcon", "icon_currency_gems", new Vector2(0f, 30f), 140f);
-        widget._amountLabel = BuildingScreensKit.Text(root, "Amount", "", new Vector2(0f, -72f), new Vector2(RewardSize.X - 20f, 56f), UiKit.BodySize, UiPalette.WoodDark);
-        BuildingScreensKit.SetBold(widget._amountLabel);
+        widget._amountLabel = PanelKit.Text(root, "Amount", "", new Vector2(0f, -72f), new Vector2(RewardSize.X - 20f, 56f), UiKit.BodySize, UiPalette.WoodDark);
+        PanelKit.SetBold(widget._amountLabel);
         return root;
     }
 }

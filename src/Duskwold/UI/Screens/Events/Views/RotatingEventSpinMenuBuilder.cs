@@ -3,7 +3,6 @@ using Duskwold.Engine.Scenes;
 using Duskwold.Engine.Templates;
 using Duskwold.Engine.UI;
 using Duskwold.UI.Main.Icons;
-using Duskwold.UI.Screens.Buildings.Views;
 using Velmora.Core.Game.UI.Kit;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
@@ -52,7 +51,7 @@ public static class RotatingEventSpinMenuBuilder
         chestPool._initialSize = 9;
         menu._chestPool = chestPool;
 
-        var artifacts = BuildingScreensKit.Section(content, "Artifacts", Vector2.Zero, new Vector2(900f, 250f));
+        var artifacts = PanelKit.Section(content, "Artifacts", Vector2.Zero, new Vector2(900f, 250f));
         FramedMenu.PinToTop(artifacts, 0.5f, new Vector2(0f, -PanelSize.Y + 170f));
         var row = UiKit.Placed(artifacts, "Row", new Vector2(0f, 50f), new Vector2(860f, ArtifactSize + 10f));
         var layout = row.AddComponent<HorizontalLayoutGroup>();
@@ -64,7 +63,7 @@ public static class RotatingEventSpinMenuBuilder
         artifactPool._template = new Template(ArtifactTemplateName, Artifact);
         artifactPool._container = row;
         artifactPool._initialSize = 7;
-        artifactPool._artifactDescriptionLabel = BuildingScreensKit.Text(artifacts, "Description", "", new Vector2(0f, -70f), new Vector2(840f, 90f), UiKit.SmallSize,
+        artifactPool._artifactDescriptionLabel = PanelKit.Text(artifacts, "Description", "", new Vector2(0f, -70f), new Vector2(840f, 90f), UiKit.SmallSize,
             UiPalette.WoodDark);
         artifactPool._artifactDescriptionLabel.Wrap = true;
         menu._artifactPool = artifactPool;

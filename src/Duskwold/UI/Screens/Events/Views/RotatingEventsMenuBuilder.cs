@@ -4,8 +4,6 @@ using Duskwold.Engine.Templates;
 using Duskwold.Engine.Typography;
 using Duskwold.Engine.UI;
 using Duskwold.UI.Main.Icons;
-using Duskwold.UI.Screens.Buildings.Views;
-using Duskwold.UI.Screens.Heroes.Views;
 using Velmora.Core.Game.UI.Kit;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
@@ -32,18 +30,18 @@ public static class RotatingEventsMenuBuilder
 
     public static SceneObject Build()
     {
-        var (menu, frame) = BuildingScreensKit.Menu<RotatingEventsMenu>("Weekly event", PanelSize, RotatingEventsMenu.CloseButtonName);
+        var (menu, frame) = PanelKit.Menu<RotatingEventsMenu>("Weekly event", PanelSize, RotatingEventsMenu.CloseButtonName);
         var content = frame.Content;
         menu._eventNameLabel = Pinned(content, "EventName", -40f, new Vector2(880f, 64f), UiKit.TitleSize, UiPalette.WoodDark);
-        BuildingScreensKit.SetBold(menu._eventNameLabel);
+        PanelKit.SetBold(menu._eventNameLabel);
         menu._eventDescLabel = Pinned(content, "EventDesc", -112f, new Vector2(880f, 80f), UiKit.SmallSize - 2f, UiPalette.Ink);
         menu._eventDescLabel.Wrap = true;
         var time = UiKit.Placed(content, "TimeLeft", Vector2.Zero, new Vector2(600f, 56f));
         FramedMenu.PinToTop(time, 0.5f, new Vector2(0f, -222f));
         UiKit.Icon(time, "Clock", "icon_clock", new Vector2(-150f, 0f), 48f);
-        menu._timeLeftLabel = BuildingScreensKit.Text(time, "Label", "", new Vector2(40f, 0f), new Vector2(320f, 52f), UiKit.BodySize, UiPalette.WoodDark,
+        menu._timeLeftLabel = PanelKit.Text(time, "Label", "", new Vector2(40f, 0f), new Vector2(320f, 52f), UiKit.BodySize, UiPalette.WoodDark,
             TextAlignment.Left);
-        BuildingScreensKit.SetBold(menu._timeLeftLabel);
+        PanelKit.SetBold(menu._timeLeftLabel);
 
         menu._legendaryHeroWidget = Hero(content);
         menu._rewardsBoardWidget = Board(content);
@@ -53,18 +51,18 @@ public static class RotatingEventsMenuBuilder
         var bottom = new Vector2(0f, -PanelSize.Y + 110f);
         menu._enterEventButton = Button(content, RotatingEventsMenu.EnterButtonName, "Enter the event", ButtonStyle.Confirm, bottom);
         menu._leaveEventButton = Button(content, RotatingEventsMenu.LeaveButtonName, "Back to the village", ButtonStyle.Neutral, bottom);
-        var starting = BuildingScreensKit.Section(content, "EventStartingInfo", Vector2.Zero, new Vector2(620f, 110f));
+        var starting = PanelKit.Section(content, "EventStartingInfo", Vector2.Zero, new Vector2(620f, 110f));
         FramedMenu.PinToTop(starting, 0.5f, bottom);
-        BuildingScreensKit.Text(starting, "Title", "Starts in", new Vector2(0f, 22f), new Vector2(560f, 44f), UiKit.SmallSize, UiPalette.WoodDark);
-        menu._eventStartingTimerLabel = BuildingScreensKit.Text(starting, "Timer", "", new Vector2(0f, -22f), new Vector2(560f, 50f), UiKit.BodySize);
-        BuildingScreensKit.SetBold(menu._eventStartingTimerLabel);
+        PanelKit.Text(starting, "Title", "Starts in", new Vector2(0f, 22f), new Vector2(560f, 44f), UiKit.SmallSize, UiPalette.WoodDark);
+        menu._eventStartingTimerLabel = PanelKit.Text(starting, "Timer", "", new Vector2(0f, -22f), new Vector2(560f, 50f), UiKit.BodySize);
+        PanelKit.SetBold(menu._eventStartingTimerLabel);
         menu._eventStartingInfo = starting;
         return menu.SceneObject;
     }
 
     private static Text Pinned(SceneObject content, string name, float top, Vector2 size, float fontSize, Color color)
     {
-        var label = BuildingScreensKit.Text(content, name, "", Vector2.Zero, size, fontSize, color);
+        var label = PanelKit.Text(content, name, "", Vector2.Zero, size, fontSize, color);
         FramedMenu.PinToTop(label.SceneObject, 0.5f, new Vector2(0f, top - size.Y / 2f));
         return label;
     }
@@ -78,7 +76,7 @@ public static class RotatingEventsMenuBuilder
 
     private static LegendaryHeroWidget Hero(SceneObject content)
     {
-        var card = BuildingScreensKit.Section(content, "LegendaryHero", Vector2.Zero, new Vector2(900f, 150f));
+        var card = PanelKit.Section(content, "LegendaryHero", Vector2.Zero, new Vector2(900f, 150f));
         FramedMenu.PinToTop(card, 0.5f, new Vector2(0f, -330f));
         return LegendaryHero(card, 900f);
     }
@@ -91,10 +89,10 @@ public static class RotatingEventsMenuBuilder
         widget._heroImage = UiKit.Icon(card, "HeroImage", "icon_hero_golden_dragon", new Vector2(left + 80f, 0f), 120f);
         var textWidth = width - 290f;
         var textX = left + 160f + textWidth / 2f;
-        widget._heroNameLabel = BuildingScreensKit.Text(card, "HeroName", "", new Vector2(textX, 34f), new Vector2(textWidth, 56f), UiKit.BodySize, UiPalette.WoodDark,
+        widget._heroNameLabel = PanelKit.Text(card, "HeroName", "", new Vector2(textX, 34f), new Vector2(textWidth, 56f), UiKit.BodySize, UiPalette.WoodDark,
             TextAlignment.Left);
-        BuildingScreensKit.SetBold(widget._heroNameLabel);
-        widget._getHeroInfoLabel = BuildingScreensKit.Text(card, "HeroInfo", "", new Vector2(textX, -26f), new Vector2(textWidth, 70f), UiKit.SmallSize,
+        PanelKit.SetBold(widget._heroNameLabel);
+        widget._getHeroInfoLabel = PanelKit.Text(card, "HeroInfo", "", new Vector2(textX, -26f), new Vector2(textWidth, 70f), UiKit.SmallSize,
             alignment: TextAlignment.Left);
         widget._getHeroInfoLabel.Wrap = true;
         widget._infoButton = GameKit.RoundButton<DuskwoldButtonBase>(card, LegendaryHeroWidget.InfoButtonName, ScreenIconNames.Info, "", new Vector2(-left - 65f, 0f), 80f);
@@ -108,14 +106,14 @@ public static class RotatingEventsMenuBuilder
         var heading = UiKit.Anchored(board, "Heading", new Vector2(0f, 1f), new Vector2(1f, 1f));
         heading.RectTransform.SizeDelta = new Vector2(0f, 130f);
         heading.RectTransform.AnchoredPosition = new Vector2(0f, -65f);
-        var free = BuildingScreensKit.Text(heading, "FreeTitle", "Free", new Vector2(-265f, 30f), new Vector2(340f, 50f), UiKit.BodySize, UiPalette.WoodDark);
-        BuildingScreensKit.SetBold(free);
-        var points = BuildingScreensKit.Text(heading, "PointsTitle", "Points", new Vector2(0f, 40f), new Vector2(180f, 40f), UiKit.SmallSize, UiPalette.WoodDark);
+        var free = PanelKit.Text(heading, "FreeTitle", "Free", new Vector2(-265f, 30f), new Vector2(340f, 50f), UiKit.BodySize, UiPalette.WoodDark);
+        PanelKit.SetBold(free);
+        var points = PanelKit.Text(heading, "PointsTitle", "Points", new Vector2(0f, 40f), new Vector2(180f, 40f), UiKit.SmallSize, UiPalette.WoodDark);
         points.RaycastTarget = false;
-        widget._pointsAmountLabel = BuildingScreensKit.Text(heading, "PointsAmount", "0", new Vector2(0f, -8f), new Vector2(180f, 56f), UiKit.TitleSize, UiPalette.KingdomBlue);
-        BuildingScreensKit.SetBold(widget._pointsAmountLabel);
-        var premium = BuildingScreensKit.Text(heading, "PremiumTitle", "Premium", new Vector2(265f, 30f), new Vector2(340f, 50f), UiKit.BodySize, UiPalette.KingdomGold);
-        BuildingScreensKit.SetBold(premium);
+        widget._pointsAmountLabel = PanelKit.Text(heading, "PointsAmount", "0", new Vector2(0f, -8f), new Vector2(180f, 56f), UiKit.TitleSize, UiPalette.KingdomBlue);
+        PanelKit.SetBold(widget._pointsAmountLabel);
+        var premium = PanelKit.Text(heading, "PremiumTitle", "Premium", new Vector2(265f, 30f), new Vector2(340f, 50f), UiKit.BodySize, UiPalette.KingdomGold);
+        PanelKit.SetBold(premium);
         GameKit.Outline(premium.SceneObject);
         widget._premiumButton = GameKit.Button<DuskwoldButtonBase>(heading, RotatingEventsMenu.PremiumButtonName, "Get the pass", ButtonStyle.Premium,
             new Vector2(265f, -30f), new Vector2(300f, 64f));
@@ -124,7 +122,7 @@ public static class RotatingEventsMenuBuilder
         widget._premiumLockedTab = locked;
 
         var view = UiKit.Inset(UiKit.Child(board, "Steps"), 0f, 0f, 0f, 140f);
-        widget._scrollRect = HeroScreensKit.VerticalList(view, "Rows", out var rows);
+        widget._scrollRect = PanelKit.VerticalList(view, "Rows", out var rows);
         var layout = rows.AddComponent<VerticalLayoutGroup>();
         layout.Spacing = RowSpacing;
         layout.ChildAlignment = TextAnchor.UpperCenter;
@@ -154,8 +152,8 @@ public static class RotatingEventsMenuBuilder
         var reached = UiKit.Stretch(UiKit.Child(medal, "Reached"));
         UiKit.Backdrop(reached, "Face", UiSprites.Round, UiPalette.KingdomGold);
         row._reachedCheck = reached;
-        row._pointsLabel = BuildingScreensKit.Text(medal, "Points", "", Vector2.Zero, new Vector2(96f, 50f), UiKit.BodySize, Color.White);
-        BuildingScreensKit.SetBold(row._pointsLabel);
+        row._pointsLabel = PanelKit.Text(medal, "Points", "", Vector2.Zero, new Vector2(96f, 50f), UiKit.BodySize, Color.White);
+        PanelKit.SetBold(row._pointsLabel);
         GameKit.Outline(row._pointsLabel.SceneObject);
         return root;
     }
@@ -167,9 +165,9 @@ public static class RotatingEventsMenuBuilder
         widget._fadeGroup = root.AddComponent<CanvasGroup>();
         UiKit.Backdrop(root, "Face", UiSprites.Panel, face);
         widget._rewardImage = UiKit.Icon(root, "Icon", "icon_currency_gems", new Vector2(-128f, 0f), 70f);
-        widget._rewardAmountLabel = BuildingScreensKit.Text(root, "Amount", "", new Vector2(-18f, 0f), new Vector2(140f, 56f), UiKit.SmallSize + 2f,
+        widget._rewardAmountLabel = PanelKit.Text(root, "Amount", "", new Vector2(-18f, 0f), new Vector2(140f, 56f), UiKit.SmallSize + 2f,
             UiPalette.WoodDark, TextAlignment.Left);
-        BuildingScreensKit.SetBold(widget._rewardAmountLabel);
+        PanelKit.SetBold(widget._rewardAmountLabel);
         widget._button = GameKit.Button<DuskwoldButtonBase>(root, "Claim", "Claim", ButtonStyle.Confirm, new Vector2(104f, 0f), new Vector2(130f, 72f));
         var claimed = UiKit.Placed(root, "Claimed", new Vector2(104f, 0f), new Vector2(130f, 62f));
         UiKit.Backdrop(claimed, "Face", UiSprites.Button, UiPalette.Confirm);

@@ -3,6 +3,7 @@ using Duskwold.Engine.Localization;
 using Duskwold.UI.Framework.Installer;
 using Duskwold.UI.Screens.Exchanges.Services;
 using Duskwold.UI.Screens.Exchanges.Views;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 
 namespace Duskwold.UI.Screens.Exchanges.Installer;
 
@@ -13,6 +14,7 @@ public sealed class ExchangeScreensInstaller : ScreenInstaller
     {
         container.BindInterfacesAndSelfTo<ExchangeUIModelsService>().AsSingle();
         container.Bind<ExchangeFlows>().AsSingle();
+        container.Bind<IExchangeScreens>().To<ExchangeScreens>().AsSingle();
         var texts = container.TryResolve<Localization>(out var found) ? found : null;
         RegisterMenus(container,
             (ExchangeMenu.TemplateName, () => ExchangeMenu.Build(texts)),

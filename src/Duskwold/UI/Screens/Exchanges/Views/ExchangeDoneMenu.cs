@@ -2,7 +2,6 @@ using System.Numerics;
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
 using Duskwold.Modules.PlayerExchange.Domain;
-using Duskwold.UI.Screens.Buildings.Views;
 using Duskwold.UI.Screens.Exchanges.Services;
 using Duskwold.UI.Screens.Friends.Services;
 using Velmora.Core.Game.UI.Kit;
@@ -104,7 +103,7 @@ public sealed class ExchangeDoneMenu : DuskwoldMenu, IExchangeRewardsSource
             return false;
         _ownDataWidget?.SetData(_socialModelsService.Nick, _socialModelsService.AvatarId);
         _friendDataWidget?.SetData(model.FriendNick, model.FriendAvatar);
-        BuildingScreensKit.Set(_titleLabel, model.TitleLocalized);
+        PanelKit.Set(_titleLabel, model.TitleLocalized);
         _ownResourceWidget?.Show(model.PlayerOffer, _texts);
         _friendResourceWidget?.Show(model.FriendOffer, _texts);
         Refresh();
@@ -190,10 +189,10 @@ public sealed class ExchangeDoneMenu : DuskwoldMenu, IExchangeRewardsSource
 
     private static (UserDataWidget User, OfferFace Offer) Side(SceneObject content, string prefix, string caption, float x)
     {
-        var section = BuildingScreensKit.Section(content, prefix + "Side", new Vector2(x, 90f), new Vector2(440f, 640f));
+        var section = PanelKit.Section(content, prefix + "Side", new Vector2(x, 90f), new Vector2(440f, 640f));
         var user = UserDataWidget.Build(section, prefix + "User", new Vector2(0f, 250f), 400f);
-        var label = BuildingScreensKit.Text(section, "Caption", caption, new Vector2(0f, 150f), new Vector2(400f, 60f), UiKit.BodySize, UiPalette.WoodDark);
-        BuildingScreensKit.SetBold(label);
+        var label = PanelKit.Text(section, "Caption", caption, new Vector2(0f, 150f), new Vector2(400f, 60f), UiKit.BodySize, UiPalette.WoodDark);
+        PanelKit.SetBold(label);
         var tile = UiKit.Placed(section, prefix + "Offer", new Vector2(0f, -110f), OfferFace.Size);
         return (user, OfferFace.Build(tile));
     }

@@ -1,7 +1,6 @@
 using Duskwold.Engine.Injection;
 using Duskwold.UI.Main.Popups;
 using Duskwold.UI.Screens.Exchanges.Services;
-using Duskwold.UI.Screens.Friends.Services;
 using Velmora.Core.Game.UI.Kit;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 
@@ -12,7 +11,7 @@ public sealed class ExchangeDoneMenuController(ExchangeDoneMenu menu) : Duskwold
 {
     public const string CancelQuestionName = "TradeCancelQuestion";
 
-    [Inject] private ISocialUIService _socialUIService = null!;
+    [Inject] private ExchangeFlows _flows = null!;
     [Inject] private PopupLayer _popups = null!;
 
     /// <summary>Shows the exchange of that id; an id the exchange service does not know opens nothing.</summary>
@@ -23,13 +22,13 @@ public sealed class ExchangeDoneMenuController(ExchangeDoneMenu menu) : Duskwold
             ShowMenu();
     }
 
-    public void AcceptExchangeRequest(string exchangeId) => _socialUIService.AcceptExchangeRequest(exchangeId);
+    public void AcceptExchangeRequest(string exchangeId) => _flows.AcceptExchangeRequest(exchangeId);
 
-    public void RejectExchangeRequest(string exchangeId) => _socialUIService.RejectExchangeRequest(exchangeId);
+    public void RejectExchangeRequest(string exchangeId) => _flows.RejectExchangeRequest(exchangeId);
 
-    public void ClaimExchangeResources(string exchangeId) => _socialUIService.ClaimExchangeResources(exchangeId);
+    public void ClaimExchangeResources(string exchangeId) => _flows.ClaimExchangeResources(exchangeId);
 
-    public void RecoverExchangeResources(string exchangeId) => _socialUIService.RecoverExchangeResources(exchangeId);
+    public void RecoverExchangeResources(string exchangeId) => _flows.RecoverExchangeResources(exchangeId);
 
     public void CancelExchange(string exchangeId) =>
         _popups.ShowQuestion(CancelQuestionName, _popups.FormatIn(ExchangeUIModelsService.UiSheet, "UI_CANCEL_TRADE"),
@@ -37,6 +36,6 @@ public sealed class ExchangeDoneMenuController(ExchangeDoneMenu menu) : Duskwold
             _popups.FormatIn(ExchangeUIModelsService.UiSheet, "UI_REVIEW_REJECT"), UiPalette.Danger, yes =>
             {
                 if (yes)
-                    _socialUIService.CancelExchange(exchangeId);
+                    _flows.CancelExchange(exchangeId);
             });
 }

@@ -2,7 +2,6 @@ using System.Numerics;
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.Typography;
-using Duskwold.UI.Screens.Buildings.Views;
 using Duskwold.UI.Screens.Exchanges.Services;
 using Duskwold.UI.Screens.Friends.Services;
 using Velmora.Core.Game.UI.Kit;
@@ -153,11 +152,11 @@ public sealed class ExchangeMenu : DuskwoldMenu
 
     private static (UserDataWidget User, ExchangeResourceListWidget Resources) Side(SceneObject content, string prefix, string caption, float y)
     {
-        var section = BuildingScreensKit.Section(content, prefix + "Side", new Vector2(0f, y), new Vector2(940f, 540f));
+        var section = PanelKit.Section(content, prefix + "Side", new Vector2(0f, y), new Vector2(940f, 540f));
         var user = UserDataWidget.Build(section, prefix + "User", new Vector2(-130f, 190f), 620f);
-        var label = BuildingScreensKit.Text(section, "Caption", caption, new Vector2(310f, 190f), new Vector2(280f, 60f), UiKit.BodySize, UiPalette.WoodDark,
+        var label = PanelKit.Text(section, "Caption", caption, new Vector2(310f, 190f), new Vector2(280f, 60f), UiKit.BodySize, UiPalette.WoodDark,
             TextAlignment.Right);
-        BuildingScreensKit.SetBold(label);
+        PanelKit.SetBold(label);
         var resources = ExchangeResourceListWidget.Build(section, prefix, new Vector2(0f, -65f));
         return (user, resources);
     }

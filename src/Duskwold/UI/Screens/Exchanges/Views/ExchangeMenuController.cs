@@ -10,7 +10,7 @@ namespace Duskwold.UI.Screens.Exchanges.Views;
 public sealed class ExchangeMenuController(ExchangeMenu menu) : DuskwoldMenuController<ExchangeMenu>(menu), IExchangeMenuListener,
     ISelectableExchangeResourceWidgetListener, ICardSelectionListener
 {
-    [Inject] private ISocialUIService _socialService = null!;
+    [Inject] private ExchangeFlows _flows = null!;
     [Inject] private ISocialUIModelsService _socialModelsService = null!;
 
     /// <summary>Shows TRADE for the friend of that full nick, with nothing chosen; a nick that is no friend opens nothing.</summary>
@@ -28,8 +28,8 @@ public sealed class ExchangeMenuController(ExchangeMenu menu) : DuskwoldMenuCont
 
     public void SendExchangeRequest(ExchangeData data)
     {
-        if (_socialService.CanMakeExchange)
-            _socialService.SendExchangeRequest(data);
+        if (_flows.CanMakeExchange)
+            _flows.SendExchangeRequest(data);
     }
 
     public void OnExchangeResourceSelected(SelectableExchangeResourceWidget widget) => menu.OnResourceClicked(widget);

@@ -2,12 +2,12 @@ using System.Globalization;
 using System.Numerics;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
-using Duskwold.UI.Screens.Buildings.Views;
 using Duskwold.UI.Screens.Exchanges.Services;
 using Velmora.Core.Game.UI.Kit;
 using Color = Duskwold.Engine.Color;
 using Text = Duskwold.Engine.UI.Text;
 using Texts = Duskwold.Engine.Localization.Localization;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Kit;
 
 namespace Duskwold.UI.Screens.Exchanges.Views;
 
@@ -40,11 +40,11 @@ public sealed class OfferFace
     {
         var face = UiKit.Backdrop(content, "Face", UiSprites.Inset, Color.White);
         var icon = UiKit.Icon(content, "Icon", "no_card", new Vector2(0f, 40f), 180f);
-        var amount = BuildingScreensKit.Text(content, "Amount", "", new Vector2(0f, -110f), new Vector2(250f, 60f), UiKit.BodySize);
-        BuildingScreensKit.SetBold(amount);
+        var amount = PanelKit.Text(content, "Amount", "", new Vector2(0f, -110f), new Vector2(250f, 60f), UiKit.BodySize);
+        PanelKit.SetBold(amount);
         var ribbon = UiKit.Icon(content, "Ribbon", "tab_collections_title_ribbon_common", new Vector2(0f, -70f), 200f);
         ribbon.SceneObject.RectTransform.SizeDelta = new Vector2(250f, 40f);
-        var name = BuildingScreensKit.Text(content, "CardName", "", new Vector2(0f, -125f), new Vector2(250f, 50f), UiKit.SmallSize);
+        var name = PanelKit.Text(content, "CardName", "", new Vector2(0f, -125f), new Vector2(250f, 50f), UiKit.SmallSize);
         name.AutoSize = true;
         name.FontSizeMin = 24f;
         name.FontSizeMax = UiKit.SmallSize;
@@ -54,18 +54,18 @@ public sealed class OfferFace
     /// <summary>Shows the offer: a card with its ribbon and name, else the currency's amount.</summary>
     public void Show(IExchangeResourceUIModel model, Texts? texts)
     {
-        BuildingScreensKit.SetIcon(Icon, model.Icon);
+        PanelKit.SetIcon(Icon, model.Icon);
         Amount.SceneObject.SetActive(!model.IsCard);
         Ribbon.SceneObject.SetActive(model.IsCard && model.RibbonIcon.Length > 0);
         Name.SceneObject.SetActive(model.IsCard);
         if (!model.IsCard)
         {
-            BuildingScreensKit.Set(Amount, string.Format(CultureInfo.InvariantCulture, "x{0}", model.Amount));
+            PanelKit.Set(Amount, string.Format(CultureInfo.InvariantCulture, "x{0}", model.Amount));
             return;
         }
         if (model.RibbonIcon.Length > 0)
-            BuildingScreensKit.SetIcon(Ribbon, model.RibbonIcon);
-        BuildingScreensKit.Set(Name, CardName(model.ResourceID, texts));
+            PanelKit.SetIcon(Ribbon, model.RibbonIcon);
+        PanelKit.Set(Name, CardName(model.ResourceID, texts));
     }
 
     /// <summary>The card's name as the collection screens spell its key; the empty slot asks to choose one.</summary>

@@ -2,7 +2,6 @@ using System.Numerics;
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.Typography;
-using Duskwold.UI.Screens.Buildings.Views;
 using Duskwold.UI.Screens.Collections.Services;
 using Duskwold.UI.Screens.Exchanges.Services;
 using Duskwold.UI.Screens.Friends.Views;
@@ -63,14 +62,14 @@ public sealed class SelectCardPopup : DuskwoldMenu
             new Vector2(1000f, 1500f), new Vector2(0f, -40f), CloseButtonName, showFooter: false);
         var content = frame.Content;
         popup._titleLabel = frame.Title;
-        popup._descriptionLabel = BuildingScreensKit.Text(content, "Description", "", new Vector2(0f, 600f), new Vector2(880f, 100f), UiKit.BodySize,
+        popup._descriptionLabel = PanelKit.Text(content, "Description", "", new Vector2(0f, 600f), new Vector2(880f, 100f), UiKit.BodySize,
             UiPalette.WoodDark);
         popup._descriptionLabel.Wrap = true;
         var area = UiKit.Placed(content, "Cards", new Vector2(0f, -20f), new Vector2(ListWidth + 40f, 1080f));
         popup._list = FriendsScreensKit.ScrollList(area, 0f, ListWidth);
         popup._loading = UiKit.Placed(area, LoadingName, Vector2.Zero, new Vector2(800f, 100f));
         UiKit.Label(popup._loading, texts?.Get("UI_EXCHANGE_LOADING", ExchangeUIModelsService.UiSheet) ?? "", UiKit.BodySize, UiPalette.WoodDark);
-        popup._noCardsLabel = BuildingScreensKit.Text(area, NoCardsName, texts?.Get("UI_SELECT_CARD_NONE", ExchangeUIModelsService.UiSheet) ?? "", Vector2.Zero,
+        popup._noCardsLabel = PanelKit.Text(area, NoCardsName, texts?.Get("UI_SELECT_CARD_NONE", ExchangeUIModelsService.UiSheet) ?? "", Vector2.Zero,
             new Vector2(820f, 160f), UiKit.BodySize, UiPalette.WoodDark);
         popup._noCardsLabel.Wrap = true;
         popup._acceptButton = GameKit.Button<DuskwoldButtonBase>(content, AcceptButtonName, texts?.Get("UI_SELECT_CARD_ACCEPT", ExchangeUIModelsService.UiSheet) ?? "",
@@ -103,8 +102,8 @@ public sealed class SelectCardPopup : DuskwoldMenu
         if (_model is not { } model)
             return;
         var side = model.IsOwn ? "OWN" : "FRIEND";
-        BuildingScreensKit.Set(_titleLabel, Text($"UI_SELECT_{side}_CARD_POPUP_TITLE"));
-        BuildingScreensKit.Set(_descriptionLabel, Text($"UI_SELECT_{side}_CARD_POPUP_DESC"));
+        PanelKit.Set(_titleLabel, Text($"UI_SELECT_{side}_CARD_POPUP_TITLE"));
+        PanelKit.Set(_descriptionLabel, Text($"UI_SELECT_{side}_CARD_POPUP_DESC"));
         _loading?.SetActive(model.IsLoading);
         _noCardsLabel?.SceneObject.SetActive(!model.IsLoading && _categories.Count == 0);
         if (SelectedCard.Length > 0 && _cards.All(c => c.Model?.Id != SelectedCard))
@@ -169,9 +168,9 @@ public sealed class SelectCardPopup : DuskwoldMenu
         block.RectTransform.SizeDelta = new Vector2(ListWidth, height);
         FriendsScreensKit.PlaceRow(block.RectTransform, y);
         UiKit.Backdrop(block, "Face", UiSprites.Inset, index % 2 == 1 ? UiPalette.ParchmentDark : UiPalette.ParchmentLight);
-        var title = BuildingScreensKit.Text(block, "Title", category.Title, new Vector2(0f, height / 2f - TitleHeight / 2f), new Vector2(ListWidth - 40f, TitleHeight),
+        var title = PanelKit.Text(block, "Title", category.Title, new Vector2(0f, height / 2f - TitleHeight / 2f), new Vector2(ListWidth - 40f, TitleHeight),
             UiKit.BodySize, UiPalette.WoodDark, TextAlignment.Left);
-        BuildingScreensKit.SetBold(title);
+        PanelKit.SetBold(title);
         for (var i = 0; i < category.Cards.Count; i++)
         {
             var (row, column) = (i / PerRow, i % PerRow);

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
-using Duskwold.UI.Screens.Buildings.Views;
 using Duskwold.UI.Screens.Collections.Services;
 using Velmora.Core.Game.UI.Kit;
 using Velmora.Core.Game.UI.Widgets;
@@ -47,7 +46,7 @@ public sealed class SelectableCardWidget : BaseWidget
         widget._icon = UiKit.Icon(content, "Icon", "no_card", new Vector2(0f, 50f), 190f);
         widget._ribbonIcon = UiKit.Icon(content, "Ribbon", "tab_collections_title_ribbon_common", new Vector2(0f, -70f), 200f);
         widget._ribbonIcon.SceneObject.RectTransform.SizeDelta = new Vector2(250f, 40f);
-        widget._nameLabel = BuildingScreensKit.Text(content, "Name", "", new Vector2(0f, -125f), new Vector2(250f, 50f), UiKit.SmallSize);
+        widget._nameLabel = PanelKit.Text(content, "Name", "", new Vector2(0f, -125f), new Vector2(250f, 50f), UiKit.SmallSize);
         widget._nameLabel.AutoSize = true;
         widget._nameLabel.FontSizeMin = 24f;
         widget._nameLabel.FontSizeMax = UiKit.SmallSize;
@@ -69,12 +68,12 @@ public sealed class SelectableCardWidget : BaseWidget
         if (Model is not { } model)
             return;
         if (_icon != null)
-            BuildingScreensKit.SetIcon(_icon, model.Icon);
+            PanelKit.SetIcon(_icon, model.Icon);
         if (_ribbonIcon != null)
-            BuildingScreensKit.SetIcon(_ribbonIcon, model.RibbonIcon);
-        BuildingScreensKit.Set(_nameLabel, model.Name);
+            PanelKit.SetIcon(_ribbonIcon, model.RibbonIcon);
+        PanelKit.Set(_nameLabel, model.Name);
         var selectable = model.State == eSelectableCardState.SELECTABLE;
-        BuildingScreensKit.Set(_amountLabel, model.AmountFormatted);
+        PanelKit.Set(_amountLabel, model.AmountFormatted);
         _amountLabel?.SceneObject.Parent?.SetActive(selectable);
         _notSelectable?.SetActive(!selectable);
         if (_selectButton != null)

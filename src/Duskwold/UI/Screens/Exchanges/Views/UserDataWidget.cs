@@ -2,10 +2,10 @@ using System.Numerics;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.Typography;
 using Duskwold.Engine.UI;
-using Duskwold.UI.Screens.Buildings.Views;
 using Velmora.Core.Game.UI.Kit;
 using Velmora.Core.Game.UI.Widgets;
 using Text = Duskwold.Engine.UI.Text;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Kit;
 
 namespace Duskwold.UI.Screens.Exchanges.Views;
 
@@ -24,9 +24,9 @@ public sealed class UserDataWidget : BaseWidget
         var ring = UiKit.Placed(root, "AvatarFrame", new Vector2(-width / 2f + 55f, 0f), new Vector2(104f));
         UiKit.Backdrop(ring, "Ring", UiSprites.Round, UiPalette.WoodLight);
         widget._icon = UiKit.Icon(ring, "Avatar", "defaultAvatar", Vector2.Zero, 92f);
-        widget._label = BuildingScreensKit.Text(root, "Nick", "", new Vector2(65f, 0f), new Vector2(width - 130f, 60f), UiKit.BodySize,
+        widget._label = PanelKit.Text(root, "Nick", "", new Vector2(65f, 0f), new Vector2(width - 130f, 60f), UiKit.BodySize,
             alignment: TextAlignment.Left);
-        BuildingScreensKit.SetBold(widget._label);
+        PanelKit.SetBold(widget._label);
         // a full nick is up to twenty characters: it shrinks rather than being cut
         widget._label.AutoSize = true;
         widget._label.FontSizeMin = 24f;
@@ -36,8 +36,8 @@ public sealed class UserDataWidget : BaseWidget
 
     public void SetData(string nick, string avatar)
     {
-        BuildingScreensKit.Set(_label, nick);
+        PanelKit.Set(_label, nick);
         if (_icon != null)
-            BuildingScreensKit.SetIcon(_icon, avatar);
+            PanelKit.SetIcon(_icon, avatar);
     }
 }

@@ -3,12 +3,16 @@ using Duskwold.Engine.Localization;
 using Duskwold.UI.Framework.Installer;
 using Duskwold.UI.Screens.Friends.Services;
 using Duskwold.UI.Screens.Friends.Views;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 
 namespace Duskwold.UI.Screens.Friends.Installer;
 
 /// <summary>The friends screens: their models and actions, the friends menu, a friend's profile, the avatar picker, the add-friend popup and the mail.</summary>
 public sealed class FriendsScreensInstaller : ScreenInstaller
 {
+    public override IEnumerable<NavigableMenu> Menus =>
+        [NavigableMenu.Of<FriendsMenuController>("FRIENDS"), NavigableMenu.Of<MailMenuController>("INBOX")];
+
     public override void InstallViews(DiContainer container)
     {
         container.Bind<ISocialUIModelsService>().To<SocialUIModelsService>().AsSingle();

@@ -16,23 +16,4 @@ public interface ISocialUIService
     void RefreshSocial();
 
     bool CanRefreshSocial { get; }
-
-    /// <summary>Proposes the exchange under the waiting popup; success closes TRADE, a refusal shows its code.</summary>
-    void SendExchangeRequest(Exchanges.Services.ExchangeData data);
-
-    void AcceptExchangeRequest(string exchangeId);
-
-    void RejectExchangeRequest(string exchangeId);
-
-    /// <summary>Collects what an accepted exchange brought.</summary>
-    void ClaimExchangeResources(string exchangeId);
-
-    /// <summary>Takes back the offer of a refused or cancelled exchange.</summary>
-    void RecoverExchangeResources(string exchangeId);
-
-    /// <summary>Withdraws the player's own proposal and takes its offer back.</summary>
-    void CancelExchange(string exchangeId);
-
-    /// <summary>The daily exchange limit is not reached.</summary>
-    bool CanMakeExchange { get; }
 }

@@ -6,7 +6,6 @@ using Duskwold.Modules.FriendshipRewards.Domain;
 using Duskwold.Modules.Purchases.Domain;
 using Duskwold.Modules.SocialRefresh.Domain;
 using Duskwold.Server.Session;
-using Duskwold.UI.Screens.Exchanges.Services;
 
 namespace Duskwold.UI.Screens.Friends.Services;
 
@@ -24,7 +23,6 @@ public sealed class SocialUIService : ISocialUIService
     [Inject] private FriendsUseCases _friends = null!;
     [Inject] private ISocialRefreshService _refresh = null!;
     [Inject] private FriendsScreens _screens = null!;
-    [Inject] private ExchangeFlows _exchanges = null!;
 
     public bool CanRefreshSocial => _refresh.IsManualRefreshEnabled;
 
@@ -56,20 +54,6 @@ public sealed class SocialUIService : ISocialUIService
         if (_refresh.IsManualRefreshEnabled)
             _refresh.RefreshAll(forceManualRefresh: true);
     }
-
-    public bool CanMakeExchange => _exchanges.CanMakeExchange;
-
-    public void SendExchangeRequest(ExchangeData data) => _exchanges.SendExchangeRequest(data);
-
-    public void AcceptExchangeRequest(string exchangeId) => _exchanges.AcceptExchangeRequest(exchangeId);
-
-    public void RejectExchangeRequest(string exchangeId) => _exchanges.RejectExchangeRequest(exchangeId);
-
-    public void ClaimExchangeResources(string exchangeId) => _exchanges.ClaimExchangeResources(exchangeId);
-
-    public void RecoverExchangeResources(string exchangeId) => _exchanges.RecoverExchangeResources(exchangeId);
-
-    public void CancelExchange(string exchangeId) => _exchanges.CancelExchange(exchangeId);
 
     private void Failed(int code) => _popups.HideWaiting(() => _popups.ShowConnectionError(code));
 }

@@ -4,7 +4,6 @@ using Duskwold.Engine.Scenes;
 using Duskwold.Engine.Typography;
 using Duskwold.Engine.UI;
 using Duskwold.Framework.Shared;
-using Duskwold.UI.Screens.Buildings.Views;
 using Duskwold.UI.Screens.Friends.Services;
 using Velmora.Core.Game.UI.Kit;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
@@ -53,13 +52,13 @@ public sealed class AddFriendPopup : DuskwoldMenu
         string T(string key) => texts?.Get(key, FriendsMenu.UiSheet) ?? key;
         var (popup, frame) = FramedMenu.Build<AddFriendPopup>(T("UI_ADD_FRIEND"), new Vector2(900f, 720f), Vector2.Zero, CloseButtonName, showFooter: false);
         var content = frame.Content;
-        var hint = BuildingScreensKit.Text(content, "Hint", T("UI_ADD_FRIEND_HINT"), new Vector2(0f, 190f), new Vector2(800f, 110f), UiKit.BodySize);
+        var hint = PanelKit.Text(content, "Hint", T("UI_ADD_FRIEND_HINT"), new Vector2(0f, 190f), new Vector2(800f, 110f), UiKit.BodySize);
         hint.Wrap = true;
         popup._nickField = FriendsScreensKit.TextField(content, NickFieldName, new Vector2(0f, 50f), new Vector2(720f, 100f), "NICK#1234");
         // two lines of a refusal between the field and the button
-        popup._requestStatusLabel = BuildingScreensKit.Text(content, StatusLabelName, "", new Vector2(0f, -65f), new Vector2(800f, 110f), UiKit.BodySize);
+        popup._requestStatusLabel = PanelKit.Text(content, StatusLabelName, "", new Vector2(0f, -65f), new Vector2(800f, 110f), UiKit.BodySize);
         popup._requestStatusLabel.Wrap = true;
-        BuildingScreensKit.SetBold(popup._requestStatusLabel);
+        PanelKit.SetBold(popup._requestStatusLabel);
         popup._addButton = GameKit.Button<DuskwoldButtonBase>(content, AddButtonName, T("UI_SEND_FRIEND_REQUEST"), ButtonStyle.Confirm,
             new Vector2(0f, -180f), new Vector2(440f, 100f));
         popup._loadingIcon = UiKit.Placed(content, "Loading", new Vector2(0f, -180f), new Vector2(440f, 100f));

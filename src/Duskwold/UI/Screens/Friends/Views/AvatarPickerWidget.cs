@@ -2,7 +2,6 @@ using System.Numerics;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.Templates;
 using Duskwold.Engine.UI;
-using Duskwold.UI.Screens.Buildings.Views;
 using Duskwold.UI.Screens.Friends.Services;
 using Velmora.Core.Game.UI.Kit;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
@@ -47,7 +46,7 @@ public sealed class AvatarPickerWidget : PooledWidget<IAvatarUIModel>
     public override void RefreshData()
     {
         if (Model is { } model && _avatarImage != null)
-            BuildingScreensKit.SetIcon(_avatarImage, model.Icon);
+            PanelKit.SetIcon(_avatarImage, model.Icon);
     }
 
     protected override void SetDataInternal() => SceneObject.Name = NamePrefix + Model!.Id;

@@ -2,7 +2,6 @@ using System.Numerics;
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
-using Duskwold.UI.Screens.Buildings.Views;
 using Duskwold.UI.Screens.Friends.Services;
 using Velmora.Core.Game.UI.Kit;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
@@ -66,10 +65,10 @@ public sealed class FriendProfilePopup : DuskwoldMenu
         UiKit.Backdrop(ring, "Ring", UiSprites.Round, UiPalette.KingdomGold);
         popup._avatarIcon = UiKit.Icon(ring, "Avatar", "defaultAvatar", Vector2.Zero, 216f);
         popup._jewelIcon = UiKit.Icon(ring, "Jewel", "icon_currency_ruby", new Vector2(100f, -90f), 80f);
-        popup._nameLabel = BuildingScreensKit.Text(popup._addedContent, "Nick", "", new Vector2(0f, 100f), new Vector2(760f, 80f), UiKit.HeaderSize);
-        popup._lastOnlineTimeLabel = BuildingScreensKit.Text(popup._addedContent, "LastOnline", "", new Vector2(0f, 30f), new Vector2(760f, 60f),
+        popup._nameLabel = PanelKit.Text(popup._addedContent, "Nick", "", new Vector2(0f, 100f), new Vector2(760f, 80f), UiKit.HeaderSize);
+        popup._lastOnlineTimeLabel = PanelKit.Text(popup._addedContent, "LastOnline", "", new Vector2(0f, 30f), new Vector2(760f, 60f),
             UiKit.BodySize, UiPalette.WoodDark);
-        popup._exchangeLimitsLabel = BuildingScreensKit.Text(popup._addedContent, ExchangeLimitName, "", new Vector2(0f, -30f), new Vector2(760f, 50f),
+        popup._exchangeLimitsLabel = PanelKit.Text(popup._addedContent, ExchangeLimitName, "", new Vector2(0f, -30f), new Vector2(760f, 50f),
             UiKit.SmallSize, UiPalette.WoodDark);
         popup._tradeButton = GameKit.Button<DuskwoldButtonBase>(popup._addedContent, TradeButtonName, T("UI_EXCHANGE_TRADE"), ButtonStyle.Confirm,
             new Vector2(0f, -140f), new Vector2(440f, 110f));
@@ -77,17 +76,17 @@ public sealed class FriendProfilePopup : DuskwoldMenu
             new Vector2(0f, -140f), new Vector2(440f, 110f));
         popup._alertIndicator = UiKit.Placed(popup._tradeResultButton.SceneObject, "Alert", new Vector2(205f, 42f), new Vector2(44f));
         UiKit.Backdrop(popup._alertIndicator, "Dot", UiSprites.Round, UiPalette.Danger);
-        popup._tradeContainer = BuildingScreensKit.Text(popup._addedContent, "TradeWaiting", T("UI_EXCHANGE_WAITS_FOR_YOU"), new Vector2(0f, -225f),
+        popup._tradeContainer = PanelKit.Text(popup._addedContent, "TradeWaiting", T("UI_EXCHANGE_WAITS_FOR_YOU"), new Vector2(0f, -225f),
             new Vector2(760f, 50f), UiKit.SmallSize, UiPalette.WoodDark).SceneObject;
-        popup._loadingContainer = BuildingScreensKit.Text(popup._addedContent, "TradeLoading", T("UI_EXCHANGE_WAITING_ANSWER"), new Vector2(0f, -225f),
+        popup._loadingContainer = PanelKit.Text(popup._addedContent, "TradeLoading", T("UI_EXCHANGE_WAITING_ANSWER"), new Vector2(0f, -225f),
             new Vector2(760f, 50f), UiKit.SmallSize, UiPalette.WoodDark).SceneObject;
         popup._removeButton = GameKit.Button<DuskwoldButtonBase>(popup._addedContent, RemoveButtonName, T("UI_REMOVE_FRIEND"), ButtonStyle.Danger,
             new Vector2(0f, -340f), new Vector2(400f, 100f));
 
         popup._pendingContent = UiKit.Stretch(UiKit.Child(content, "Pending"));
         UiKit.Icon(popup._pendingContent, "Avatar", "defaultAvatar", new Vector2(0f, 200f), 216f);
-        popup._pendingNameLabel = BuildingScreensKit.Text(popup._pendingContent, "Nick", "", new Vector2(0f, 10f), new Vector2(760f, 80f), UiKit.HeaderSize);
-        BuildingScreensKit.Text(popup._pendingContent, "State", T("UI_FRIEND_PENDING"), new Vector2(0f, -70f), new Vector2(760f, 60f), UiKit.BodySize,
+        popup._pendingNameLabel = PanelKit.Text(popup._pendingContent, "Nick", "", new Vector2(0f, 10f), new Vector2(760f, 80f), UiKit.HeaderSize);
+        PanelKit.Text(popup._pendingContent, "State", T("UI_FRIEND_PENDING"), new Vector2(0f, -70f), new Vector2(760f, 60f), UiKit.BodySize,
             UiPalette.WoodDark);
         popup._cancelButton = GameKit.Button<DuskwoldButtonBase>(popup._pendingContent, CancelButtonName, T("UI_WITHDRAW_FRIEND_REQUEST"), ButtonStyle.Danger,
             new Vector2(0f, -220f), new Vector2(440f, 100f));
@@ -99,8 +98,8 @@ public sealed class FriendProfilePopup : DuskwoldMenu
     public void SetData(IFriendUIModel uiModel)
     {
         _uiModel = uiModel;
-        BuildingScreensKit.Set(_nameLabel, uiModel.FullNick);
-        BuildingScreensKit.Set(_pendingNameLabel, uiModel.FullNick);
+        PanelKit.Set(_nameLabel, uiModel.FullNick);
+        PanelKit.Set(_pendingNameLabel, uiModel.FullNick);
         Refresh();
     }
 
@@ -114,12 +113,12 @@ public sealed class FriendProfilePopup : DuskwoldMenu
         if (pending)
             return;
         if (_avatarIcon != null)
-            BuildingScreensKit.SetIcon(_avatarIcon, model.Avatar);
+            PanelKit.SetIcon(_avatarIcon, model.Avatar);
         _jewelIcon?.SceneObject.SetActive(model.JewelSmallIcon.Length > 0);
         if (_jewelIcon != null && model.JewelSmallIcon.Length > 0)
-            BuildingScreensKit.SetIcon(_jewelIcon, model.JewelSmallIcon);
-        BuildingScreensKit.Set(_lastOnlineTimeLabel, _socialUIService.GetLastOnlineLabelByNick(model.FullNick));
-        BuildingScreensKit.Set(_exchangeLimitsLabel, _socialUIService.ExchangeLimitFormatted);
+            PanelKit.SetIcon(_jewelIcon, model.JewelSmallIcon);
+        PanelKit.Set(_lastOnlineTimeLabel, _socialUIService.GetLastOnlineLabelByNick(model.FullNick));
+        PanelKit.Set(_exchangeLimitsLabel, _socialUIService.ExchangeLimitFormatted);
         var waiting = model.State is eFriendListItemState.EXCHANGE_REQUEST_RECEIVED or eFriendListItemState.EXCHANGE_REQUEST_RESPONSE_REJECTED
             or eFriendListItemState.EXCHANGE_REQUEST_RESPONSE_ACCEPTED;
         var sent = model.State == eFriendListItemState.EXCHANGE_REQUEST_SENT;

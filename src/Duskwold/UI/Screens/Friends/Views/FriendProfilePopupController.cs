@@ -1,7 +1,5 @@
 using Duskwold.Engine.Injection;
 using Duskwold.UI.Main.Popups;
-using Duskwold.UI.Screens.Exchanges.Services;
-using Duskwold.UI.Screens.Exchanges.Views;
 using Duskwold.UI.Screens.Friends.Services;
 using Velmora.Core.Game.UI.Kit;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
@@ -17,7 +15,7 @@ public sealed class FriendProfilePopupController(FriendProfilePopup menu) : Dusk
     [Inject] private ISocialUIModelsService _uiModelsService = null!;
     [Inject] private IFriendRequestsUIService _friendRequestsService = null!;
     [Inject] private PopupLayer _popups = null!;
-    [Inject] private ISocialUIService _socialService = null!;
+    [Inject(Optional = true)] private IExchangeScreens? _exchanges = null;
 
     /// <summary>Shows the profile of that full nick; a nick that is neither a friend nor a sent request opens nothing.</summary>
     public void ShowMenu(string nick)
@@ -29,15 +27,9 @@ public sealed class FriendProfilePopupController(FriendProfilePopup menu) : Dusk
         ShowMenu();
     }
 
-    public void OnTradeButtonPressed(string nick)
-    {
-        if (_socialService.CanMakeExchange)
-            _uiSystem.GetMenuController<ExchangeMenuController>()?.ShowMenu(nick);
-        else
-            _uiSystem.FloatingTooltipWidget?.LocalizeAndShowText("UI_EXCHANGE_LIMIT_REACHED", ExchangeUIModelsService.UiSheet);
-    }
+    public void OnTradeButtonPressed(string nick) => _exchanges?.OpenTrade(nick);
 
-    public void OnTradeResultButtonPressed(string exchangeId) => _uiSystem.GetMenuController<ExchangeDoneMenuController>()?.ShowMenu(exchangeId);
+    public void OnTradeResultButtonPressed(string exchangeId) => _exchanges?.OpenExchange(exchangeId);
 
     public void OnRemoveButtonPressed(string friendNick) =>
         Ask("UI_REMOVE_FRIEND_TITLE", "UI_REMOVE_FRIEND_DESC", friendNick, () => _friendRequestsService.DeleteFriend(friendNick));

@@ -2,7 +2,6 @@ using System.Numerics;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.Templates;
 using Duskwold.Engine.UI;
-using Duskwold.UI.Screens.Buildings.Views;
 using Duskwold.UI.Screens.Friends.Services;
 using Velmora.Core.Game.UI.Kit;
 using Velmora.Core.Game.UI.Widgets;
@@ -42,28 +41,28 @@ public sealed class FriendsListItemWidget : PooledWidget<IFriendUIModel>
         var frame = UiKit.Placed(content, "AvatarFrame", new Vector2(-360f, 0f), new Vector2(124f));
         UiKit.Backdrop(frame, "Ring", UiSprites.Round, UiPalette.WoodLight);
         item._avatarImage = UiKit.Icon(frame, "Avatar", "defaultAvatar", Vector2.Zero, 108f);
-        item._nickLabel = BuildingScreensKit.Text(content, "Nick", "", new Vector2(-20f, 22f), new Vector2(520f, 60f), UiKit.BodySize,
+        item._nickLabel = PanelKit.Text(content, "Nick", "", new Vector2(-20f, 22f), new Vector2(520f, 60f), UiKit.BodySize,
             alignment: Duskwold.Engine.Typography.TextAlignment.Left);
-        BuildingScreensKit.SetBold(item._nickLabel);
-        item._stateLabel = BuildingScreensKit.Text(content, "State", "", new Vector2(-20f, -30f), new Vector2(520f, 46f), UiKit.SmallSize,
+        PanelKit.SetBold(item._nickLabel);
+        item._stateLabel = PanelKit.Text(content, "State", "", new Vector2(-20f, -30f), new Vector2(520f, 46f), UiKit.SmallSize,
             UiPalette.WoodDark, Duskwold.Engine.Typography.TextAlignment.Left);
         item._jewelImage = UiKit.Icon(content, "Jewel", "icon_currency_ruby", new Vector2(360f, 0f), 80f);
         return root;
     }
 
-    public void SetStateText(string text) => BuildingScreensKit.Set(_stateLabel, text);
+    public void SetStateText(string text) => PanelKit.Set(_stateLabel, text);
 
     public override void RefreshData()
     {
         if (Model is not { } model)
             return;
         if (_avatarImage != null)
-            BuildingScreensKit.SetIcon(_avatarImage, model.Avatar);
-        BuildingScreensKit.Set(_nickLabel, model.FullNick);
+            PanelKit.SetIcon(_avatarImage, model.Avatar);
+        PanelKit.Set(_nickLabel, model.FullNick);
         var isRequest = model.State == eFriendListItemState.FRIEND_REQUEST_SENT;
         _jewelImage?.SceneObject.SetActive(!isRequest && model.JewelSmallIcon.Length > 0);
         if (_jewelImage != null && !isRequest && model.JewelSmallIcon.Length > 0)
-            BuildingScreensKit.SetIcon(_jewelImage, model.JewelSmallIcon);
+            PanelKit.SetIcon(_jewelImage, model.JewelSmallIcon);
     }
 
     protected override void SetDataInternal() => SceneObject.Name = NamePrefix + Model!.FullNick;

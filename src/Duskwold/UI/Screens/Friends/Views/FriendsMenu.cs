@@ -8,7 +8,6 @@ using Duskwold.Modules.Avatars.Domain;
 using Duskwold.Modules.Friends.Domain;
 using Duskwold.Modules.FriendshipRewards.Domain;
 using Duskwold.Modules.PlayerExchange.Domain;
-using Duskwold.UI.Screens.Buildings.Views;
 using Duskwold.UI.Screens.Friends.Services;
 using Duskwold.UI.Screens.Rewards.Services;
 using Velmora.Core.Game.UI.Kit;
@@ -88,9 +87,9 @@ public sealed class FriendsMenu : DuskwoldMenu, IAvatarRefreshMenu, IFriendsRefr
             showFooter: false);
         var content = frame.Content;
 
-        var profile = BuildingScreensKit.Section(content, "Profile", new Vector2(0f, 560f), new Vector2(920f, 300f));
+        var profile = PanelKit.Section(content, "Profile", new Vector2(0f, 560f), new Vector2(920f, 300f));
         menu._unregisteredProfile = UiKit.Stretch(UiKit.Child(profile, "Unregistered"));
-        BuildingScreensKit.SetBold(BuildingScreensKit.Text(menu._unregisteredProfile, "Title", T("UI_NICK_CHOOSE"), new Vector2(0f, 95f),
+        PanelKit.SetBold(PanelKit.Text(menu._unregisteredProfile, "Title", T("UI_NICK_CHOOSE"), new Vector2(0f, 95f),
             new Vector2(860f, 60f), UiKit.BodySize));
         menu._nickField = FriendsScreensKit.TextField(menu._unregisteredProfile, NickFieldName, new Vector2(-120f, 0f), new Vector2(600f, 96f), T("UI_NICK_PLACEHOLDER"));
         menu._randomizeButton = GameKit.Button<DuskwoldButtonBase>(menu._unregisteredProfile, RandomNickButtonName, T("UI_NICK_RANDOM"), ButtonStyle.Neutral,
@@ -105,22 +104,22 @@ public sealed class FriendsMenu : DuskwoldMenu, IAvatarRefreshMenu, IFriendsRefr
         var pencil = UiKit.Placed(avatar, "Change", new Vector2(0f, -110f), new Vector2(180f, 52f));
         UiKit.Backdrop(pencil, "Pill", UiSprites.Pill, UiPalette.WoodDark);
         UiKit.Label(UiKit.Stretch(UiKit.Child(pencil, "Label")), T("UI_AVATAR_CHANGE"), UiKit.SmallSize, Color.White).RaycastTarget = false;
-        menu._fullNickLabel = BuildingScreensKit.Text(menu._registeredProfile, FullNickLabelName, "", new Vector2(120f, 50f), new Vector2(560f, 80f), UiKit.HeaderSize);
+        menu._fullNickLabel = PanelKit.Text(menu._registeredProfile, FullNickLabelName, "", new Vector2(120f, 50f), new Vector2(560f, 80f), UiKit.HeaderSize);
         menu._shareButton = GameKit.Button<DuskwoldButtonBase>(menu._registeredProfile, ShareButtonName, T("UI_COPY"), ButtonStyle.Neutral,
             new Vector2(120f, -60f), new Vector2(280f, 90f));
 
-        var reward = BuildingScreensKit.Section(content, "Reward", new Vector2(0f, 290f), new Vector2(920f, 200f));
+        var reward = PanelKit.Section(content, "Reward", new Vector2(0f, 290f), new Vector2(920f, 200f));
         menu._friendsRewardsSource = reward;
-        BuildingScreensKit.SetBold(BuildingScreensKit.Text(reward, "Title", T("UI_FRIENDSHIP_REWARD"), new Vector2(-90f, 50f), new Vector2(640f, 56f),
+        PanelKit.SetBold(PanelKit.Text(reward, "Title", T("UI_FRIENDSHIP_REWARD"), new Vector2(-90f, 50f), new Vector2(640f, 56f),
             UiKit.BodySize, alignment: TextAlignment.Left));
         menu._progressBar = GameKit.ProgressBar(reward, "Progress", new Vector2(-150f, -30f), new Vector2(520f, 56f), 0f, UiPalette.Confirm);
-        menu._progressLabel = BuildingScreensKit.Text(reward, "ProgressLabel", "", new Vector2(-150f, -30f), new Vector2(520f, 56f), UiKit.SmallSize, Color.White);
+        menu._progressLabel = PanelKit.Text(reward, "ProgressLabel", "", new Vector2(-150f, -30f), new Vector2(520f, 56f), UiKit.SmallSize, Color.White);
         GameKit.Outline(menu._progressLabel.SceneObject);
         menu._giftWidget = GiftWidget.Create(reward, GiftName, new Vector2(330f, 0f));
 
-        menu._friendsAmountLabel = BuildingScreensKit.Text(content, "FriendsCount", "", new Vector2(-230f, 130f), new Vector2(440f, 70f), UiKit.HeaderSize,
+        menu._friendsAmountLabel = PanelKit.Text(content, "FriendsCount", "", new Vector2(-230f, 130f), new Vector2(440f, 70f), UiKit.HeaderSize,
             alignment: TextAlignment.Left);
-        menu._unregisteredHint = BuildingScreensKit.Text(content, "ChooseNickFirst", T("UI_FRIENDS_NICK_FIRST"), new Vector2(0f, -150f), new Vector2(860f, 200f),
+        menu._unregisteredHint = PanelKit.Text(content, "ChooseNickFirst", T("UI_FRIENDS_NICK_FIRST"), new Vector2(0f, -150f), new Vector2(860f, 200f),
             UiKit.BodySize, UiPalette.WoodDark);
         menu._unregisteredHint.Wrap = true;
 
@@ -132,7 +131,7 @@ public sealed class FriendsMenu : DuskwoldMenu, IAvatarRefreshMenu, IFriendsRefr
         menu._friendsList._template = FriendsListWidget.Template;
         menu._friendsList._container = list;
         menu._friendsList._initialSize = 0;
-        menu._emptyListLabel = BuildingScreensKit.Text(list.Parent!, "NoFriends", T("UI_NO_FRIENDS"), new Vector2(0f, 0f), new Vector2(820f, 200f), UiKit.BodySize,
+        menu._emptyListLabel = PanelKit.Text(list.Parent!, "NoFriends", T("UI_NO_FRIENDS"), new Vector2(0f, 0f), new Vector2(820f, 200f), UiKit.BodySize,
             UiPalette.WoodDark);
         menu._emptyListLabel.Wrap = true;
         return menu.SceneObject;
@@ -253,8 +252,8 @@ public sealed class FriendsMenu : DuskwoldMenu, IAvatarRefreshMenu, IFriendsRefr
         if (registered)
         {
             if (_avatarImage != null)
-                BuildingScreensKit.SetIcon(_avatarImage, _avatarModels.GetCurrentAvatar().Icon);
-            BuildingScreensKit.Set(_fullNickLabel, nick.FullNick);
+                PanelKit.SetIcon(_avatarImage, _avatarModels.GetCurrentAvatar().Icon);
+            PanelKit.Set(_fullNickLabel, nick.FullNick);
         }
         else
         {
@@ -269,7 +268,7 @@ public sealed class FriendsMenu : DuskwoldMenu, IAvatarRefreshMenu, IFriendsRefr
         var registered = model.State == eFriendsState.REGISTERED;
         _registeredFriends?.SetActive(registered);
         _unregisteredHint?.SceneObject.SetActive(!registered);
-        BuildingScreensKit.Set(_friendsAmountLabel, Text("UI_FRIENDS_COUNT", model.FriendsAmountFormatted));
+        PanelKit.Set(_friendsAmountLabel, Text("UI_FRIENDS_COUNT", model.FriendsAmountFormatted));
         RefreshReward(model.Reward);
         if (registered)
             RefreshList(model.Friends.ToList());
@@ -282,9 +281,9 @@ public sealed class FriendsMenu : DuskwoldMenu, IAvatarRefreshMenu, IFriendsRefr
             return;
         var id = reward.Id;
         _giftWidget.SetData(reward.Rewards, () => _friendsListener?.OnRewardClaimed(id));
-        BuildingScreensKit.Set(_progressLabel, reward.RewardProgressFormatted);
+        PanelKit.Set(_progressLabel, reward.RewardProgressFormatted);
         if (_progressBar != null)
-            BuildingScreensKit.SetBar(_progressBar, reward.RewardProgress);
+            PanelKit.SetBar(_progressBar, reward.RewardProgress);
         if (reward.IsClaimed)
             _giftWidget.SetAsClaimed();
         else if (reward.CanBeClaimed)

@@ -2,7 +2,6 @@ using System.Numerics;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.Typography;
 using Duskwold.Engine.UI;
-using Duskwold.UI.Screens.Buildings.Views;
 using Duskwold.UI.Screens.Friends.Services;
 using Velmora.Core.Game.UI.Kit;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
@@ -43,10 +42,10 @@ public abstract class MailBaseWidget : PooledWidget<IMailBaseUIModel>
         var ring = UiKit.Placed(root, "AvatarFrame", new Vector2(-360f, 0f), new Vector2(130f));
         UiKit.Backdrop(ring, "Ring", UiSprites.Round, UiPalette.WoodLight);
         widget._avatarIcon = UiKit.Icon(ring, "Avatar", "defaultAvatar", Vector2.Zero, 114f);
-        widget._descriptionLabel = BuildingScreensKit.Text(root, "Description", "", new Vector2(40f, 30f), new Vector2(620f, 110f), UiKit.SmallSize,
+        widget._descriptionLabel = PanelKit.Text(root, "Description", "", new Vector2(40f, 30f), new Vector2(620f, 110f), UiKit.SmallSize,
             alignment: TextAlignment.Left);
         widget._descriptionLabel.Wrap = true;
-        widget._timeLabel = BuildingScreensKit.Text(root, "Time", "", new Vector2(-60f, -60f), new Vector2(360f, 44f), UiKit.SmallSize, UiPalette.WoodDark,
+        widget._timeLabel = PanelKit.Text(root, "Time", "", new Vector2(-60f, -60f), new Vector2(360f, 44f), UiKit.SmallSize, UiPalette.WoodDark,
             TextAlignment.Left);
         widget.Outcome = UiKit.Placed(root, "Outcome", new Vector2(250f, -55f), new Vector2(300f, 76f));
         widget._newDot = UiKit.Placed(root, "NewDot", new Vector2(-410f, 70f), new Vector2(36f));
@@ -90,9 +89,9 @@ public abstract class MailBaseWidget : PooledWidget<IMailBaseUIModel>
         if (Model is not { } model)
             return;
         if (_avatarIcon != null)
-            BuildingScreensKit.SetIcon(_avatarIcon, model.Icon);
-        BuildingScreensKit.Set(_descriptionLabel, model.DescriptionText);
-        BuildingScreensKit.Set(_timeLabel, model.TimestampFormatted);
+            PanelKit.SetIcon(_avatarIcon, model.Icon);
+        PanelKit.Set(_descriptionLabel, model.DescriptionText);
+        PanelKit.Set(_timeLabel, model.TimestampFormatted);
         _newDot?.SetActive(model.RequireInteraction);
         if (_bg != null)
             _bg.Color = model.IsOld ? UiPalette.ParchmentDark : Color.White;

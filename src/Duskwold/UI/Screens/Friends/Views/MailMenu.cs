@@ -5,7 +5,6 @@ using Duskwold.Engine.Typography;
 using Duskwold.Engine.UI;
 using Duskwold.Modules.Friends.Domain;
 using Duskwold.Modules.PlayerExchange.Domain;
-using Duskwold.UI.Screens.Buildings.Views;
 using Duskwold.UI.Screens.Friends.Services;
 using Velmora.Core.Game.UI.Kit;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
@@ -64,10 +63,10 @@ public sealed class MailMenu : DuskwoldMenu, IFriendsRefreshMenu, IExchangeRefre
             new Vector2(250f, 640f), new Vector2(340f, 96f));
         var list = FriendsScreensKit.ScrollList(content, 180f, MailBaseWidget.Size.X);
         menu._list = list;
-        menu._titleContainer = BuildingScreensKit.Text(list, OldTitleName, T("UI_MAIL_OLD"), Vector2.Zero, new Vector2(MailBaseWidget.Size.X, TitleHeight),
+        menu._titleContainer = PanelKit.Text(list, OldTitleName, T("UI_MAIL_OLD"), Vector2.Zero, new Vector2(MailBaseWidget.Size.X, TitleHeight),
             UiKit.BodySize, UiPalette.WoodDark, TextAlignment.Left);
-        BuildingScreensKit.SetBold(menu._titleContainer);
-        menu._emptyLabel = BuildingScreensKit.Text(list.Parent!, "NoMail", T("UI_MAIL_EMPTY"), Vector2.Zero, new Vector2(820f, 120f), UiKit.BodySize, UiPalette.WoodDark);
+        PanelKit.SetBold(menu._titleContainer);
+        menu._emptyLabel = PanelKit.Text(list.Parent!, "NoMail", T("UI_MAIL_EMPTY"), Vector2.Zero, new Vector2(820f, 120f), UiKit.BodySize, UiPalette.WoodDark);
         menu._friendRequests = Pool<MailFriendRequestWidgetPool, MailFriendRequestWidget>(list, "pool_FRIEND_REQUEST", MailFriendRequestWidgetPool.Template);
         menu._attackReports = Pool<MailAttackReportWidgetPool, MailAttackReportWidget>(list, "pool_ATTACK_REPORT", MailAttackReportWidgetPool.Template);
         menu._exchangeRequests = Pool<MailExchangeRequestWidgetPool, MailExchangeRequestWidget>(list, "pool_EXCHANGE_REQUEST",

@@ -1,6 +1,5 @@
 using Duskwold.Engine.Injection;
 using Duskwold.UI.Main.Popups;
-using Duskwold.UI.Screens.Exchanges.Views;
 using Duskwold.UI.Screens.Friends.Services;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 
@@ -14,6 +13,7 @@ public sealed class MailMenuController : DuskwoldMenuController<MailMenu>, IMail
 
     [Inject] private ISocialUIService _socialService = null!;
     [Inject] private PopupLayer _popups = null!;
+    [Inject(Optional = true)] private IExchangeScreens? _exchanges = null;
 
     public MailMenuController(MailMenu menu) : base(menu) => menu.SetListener(this);
 
@@ -33,5 +33,5 @@ public sealed class MailMenuController : DuskwoldMenuController<MailMenu>, IMail
 
     public void OnRefreshMails() => _socialService.RefreshSocial();
 
-    private void OpenExchange(string exchangeId) => _uiSystem.GetMenuController<ExchangeDoneMenuController>()?.ShowMenu(exchangeId);
+    private void OpenExchange(string exchangeId) => _exchanges?.OpenExchange(exchangeId);
 }

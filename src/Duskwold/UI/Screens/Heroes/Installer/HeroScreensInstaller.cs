@@ -4,6 +4,7 @@ using Duskwold.Modules.Heroes.Domain;
 using Duskwold.UI.Framework.Installer;
 using Duskwold.UI.Screens.Heroes.Services;
 using Duskwold.UI.Screens.Heroes.Views;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 
 namespace Duskwold.UI.Screens.Heroes.Installer;
 
@@ -14,6 +15,8 @@ namespace Duskwold.UI.Screens.Heroes.Installer;
 public sealed class HeroScreensInstaller : ScreenInstaller
 {
     public override void InstallPorts(DiContainer container) => container.Bind<IHeroScreens>().To<HeroScreens>().AsSingle();
+
+    public override IEnumerable<NavigableMenu> Menus => [NavigableMenu.Of<HeroesMenuController>("HERO_LIST")];
 
     public override void InstallViews(DiContainer container)
     {

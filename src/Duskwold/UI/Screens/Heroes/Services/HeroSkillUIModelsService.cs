@@ -3,8 +3,8 @@ using Duskwold.Engine.Injection;
 using Duskwold.Framework;
 using Duskwold.Framework.Shared;
 using Duskwold.Modules.Heroes.Domain;
-using Duskwold.UI.Screens.Battles.Services;
 using Velmora.Core.Game.UI.Kit;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 
 namespace Duskwold.UI.Screens.Heroes.Services;
 
@@ -74,7 +74,7 @@ public sealed class HeroSkillUIModelsService : IHeroSkillUIModelsService
         var shown = Styled(style, format, bonus);
         if (model.Level > 0 && !model.IsMaxed)
         {
-            shown += BattleSkillDescriptionService.Arrow + Styled(style, format, skill.GetBonus(model.Level + 1));
+            shown += ScreenIconNames.InlineArrow + Styled(style, format, skill.GetBonus(model.Level + 1));
         }
         return text.Replace("{bonus}", shown, StringComparison.Ordinal);
     }
@@ -144,7 +144,7 @@ public sealed class HeroSkillUIModelsService : IHeroSkillUIModelsService
             case "attribute":
                 var attribute = Enum.TryParse<eHeroAttribute>(effect.Target, ignoreCase: false, out var parsed) && Enum.IsDefined(parsed) ? parsed : eHeroAttribute.Strength;
                 // the attributes' inline icons live in their own atlas, as the battle skills' texts show them
-                return ScreenIconNames.Inline(attribute.ToString().ToLowerInvariant(), BattleSkillDescriptionService.ATTRIBUTE_SPRITES_ASSET_NAME);
+                return ScreenIconNames.Inline(attribute.ToString().ToLowerInvariant(), ScreenIconNames.AttributesAtlas);
             case "currency":
                 return ScreenIconNames.Inline(ScreenIconNames.Currency(effect.Target));
             case "currencyCategory":

@@ -5,6 +5,7 @@ using Duskwold.Engine.Typography;
 using Duskwold.Engine.UI;
 using Duskwold.UI.Screens.Heroes.Services;
 using Velmora.Core.Game.UI.Kit;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Kit;
 
 namespace Duskwold.UI.Screens.Heroes.Views;
 
@@ -22,9 +23,9 @@ public sealed class HeroAttributeRowWidget : SceneComponent
         var row = UiKit.Placed(parent, NamePrefix + name, position, new Vector2(800f, 64f));
         UiKit.Backdrop(row, "Face", UiSprites.Inset, UiPalette.ParchmentDark);
         var widget = row.AddComponent<HeroAttributeRowWidget>();
-        widget._nameLabel = HeroScreensKit.Label(row, "Name", new Vector2(-190f, 0f), new Vector2(380f, 60f), UiKit.BodySize, TextAlignment.Left);
-        widget._valueLabel = HeroScreensKit.Label(row, "Value", new Vector2(160f, 0f), new Vector2(160f, 60f), UiKit.BodySize, TextAlignment.Right);
-        widget._deltaLabel = HeroScreensKit.Label(row, "Delta", new Vector2(320f, 0f), new Vector2(140f, 60f), UiKit.BodySize, TextAlignment.Left);
+        widget._nameLabel = PanelKit.Label(row, "Name", new Vector2(-190f, 0f), new Vector2(380f, 60f), UiKit.BodySize, TextAlignment.Left);
+        widget._valueLabel = PanelKit.Label(row, "Value", new Vector2(160f, 0f), new Vector2(160f, 60f), UiKit.BodySize, TextAlignment.Right);
+        widget._deltaLabel = PanelKit.Label(row, "Delta", new Vector2(320f, 0f), new Vector2(140f, 60f), UiKit.BodySize, TextAlignment.Left);
         widget._deltaLabel.Color = UiPalette.Confirm;
         return widget;
     }

@@ -41,16 +41,16 @@ public sealed class HeroCardWidget : SceneComponent
         card._button = button;
         card._face = UiKit.Backdrop(content, "Face", UiSprites.Button, UiPalette.ParchmentLight);
         card._portrait = UiKit.Icon(content, "Portrait", "", new Vector2(0f, 80f), 170f);
-        card._nameLabel = HeroScreensKit.Label(content, "Name", new Vector2(0f, -30f), new Vector2(280f, 60f), UiKit.SmallSize, style: FontStyle.Bold);
+        card._nameLabel = PanelKit.Label(content, "Name", new Vector2(0f, -30f), new Vector2(280f, 60f), UiKit.SmallSize, style: FontStyle.Bold);
         // long names shrink to fit the card rather than being cut
         card._nameLabel.AutoSize = true;
         card._nameLabel.FontSizeMin = 18f;
         card._nameLabel.FontSizeMax = UiKit.SmallSize;
-        card._levelLabel = HeroScreensKit.Label(content, "Level", new Vector2(0f, -80f), new Vector2(280f, 44f), UiKit.SmallSize, style: FontStyle.Regular);
+        card._levelLabel = PanelKit.Label(content, "Level", new Vector2(0f, -80f), new Vector2(280f, 44f), UiKit.SmallSize, style: FontStyle.Regular);
         card._stars = HeroStarsWidget.Build(content, "Stars", new Vector2(0f, -125f), 44f, showEmpty: true);
         card._fragmentsFill = GameKit.ProgressBar(content, "Fragments", new Vector2(0f, -170f), new Vector2(260f, 40f), 0f, UiPalette.KingdomBlue);
         var barRoot = card._fragmentsFill.SceneObject.Parent!.Parent!;
-        card._fragmentsLabel = HeroScreensKit.Label(barRoot, "FragmentsText", Vector2.Zero, new Vector2(260f, 40f), 24f, style: FontStyle.Bold);
+        card._fragmentsLabel = PanelKit.Label(barRoot, "FragmentsText", Vector2.Zero, new Vector2(260f, 40f), 24f, style: FontStyle.Bold);
         card._fragmentsLabel.Color = Duskwold.Engine.Color.White;
         GameKit.Outline(card._fragmentsLabel.SceneObject);
         var levelUp = UiKit.Placed(content, "LevelUpMarker", new Vector2(120f, -80f), new Vector2(48f, 48f));
@@ -63,7 +63,7 @@ public sealed class HeroCardWidget : SceneComponent
         card._tierUpIndicator = tierUp;
         var badge = UiKit.Placed(content, "NewBadge", new Vector2(-120f, 170f), new Vector2(56f, 56f));
         UiKit.Backdrop(badge, "Dot", UiSprites.Round, UiPalette.Danger);
-        HeroScreensKit.Label(badge, "Mark", Vector2.Zero, new Vector2(56f, 56f), UiKit.SmallSize, style: FontStyle.Bold).Value = "!";
+        PanelKit.Label(badge, "Mark", Vector2.Zero, new Vector2(56f, 56f), UiKit.SmallSize, style: FontStyle.Bold).Value = "!";
         card._newIndicator = badge;
         return card;
     }

@@ -88,7 +88,7 @@ public sealed class HeroPopup : DuskwoldMenu, ICurrencyRefreshMenu
         menu._fragmentsFill = GameKit.ProgressBar(content, "Fragments", Vector2.Zero, new Vector2(460f, 56f), 0f, UiPalette.KingdomBlue);
         var bar = menu._fragmentsFill.SceneObject.Parent!.Parent!;
         Pin(bar, 170f, -375f);
-        menu._fragmentsLabel = HeroScreensKit.Label(bar, "FragmentsText", Vector2.Zero, new Vector2(460f, 56f), UiKit.SmallSize);
+        menu._fragmentsLabel = PanelKit.Label(bar, "FragmentsText", Vector2.Zero, new Vector2(460f, 56f), UiKit.SmallSize);
         menu._fragmentsLabel.Color = Duskwold.Engine.Color.White;
         GameKit.Outline(menu._fragmentsLabel.SceneObject);
         // the hero's rest or post rides on the bottom of its shield
@@ -270,25 +270,25 @@ public sealed class HeroPopup : DuskwoldMenu, ICurrencyRefreshMenu
         var footer = root.AddComponent<HeroPopupFooterWidget>();
 
         var locked = State<HeroPopupFooterLockedState>(root, "Locked");
-        locked._missingFragmentsLabel = HeroScreensKit.Label(locked.SceneObject, "MissingFragments", Vector2.Zero, new Vector2(840f, 200f), UiKit.HeaderSize);
+        locked._missingFragmentsLabel = PanelKit.Label(locked.SceneObject, "MissingFragments", Vector2.Zero, new Vector2(840f, 200f), UiKit.HeaderSize);
 
         // positions from the footer's middle: the figures on the left, the pay button on the right
         var level = State<HeroPopupFooterLevelUpState>(root, "CanLevelUp");
-        level._levelLabel = HeroScreensKit.Label(level.SceneObject, "FooterLevel", new Vector2(-210f, 50f), new Vector2(380f, 64f), UiKit.HeaderSize);
+        level._levelLabel = PanelKit.Label(level.SceneObject, "FooterLevel", new Vector2(-210f, 50f), new Vector2(380f, 64f), UiKit.HeaderSize);
         level._slider = ProgressBarKit.TimeBar(level.SceneObject, "TierProgress", new Vector2(-210f, -40f), new Vector2(360f, 50f), UiPalette.KingdomGold, withTime: false);
-        level._levelUpButton = HeroScreensKit.CostButton(level.SceneObject, LevelUpButtonName, "Level up", new Vector2(210f, 0f), new Vector2(440f, 200f));
+        level._levelUpButton = PanelKit.CostButton(level.SceneObject, LevelUpButtonName, "Level up", new Vector2(210f, 0f), new Vector2(440f, 200f));
 
         var tier = State<HeroPopupFooterTierUpState>(root, "CanTierUp");
         // the flying star lands on the slot of the popup's own star row that the new tier lights
         tier._heroStarsWidget = stars;
         tier._nextTierStarImage = UiKit.Icon(tier.SceneObject, "NextTierStar", "", new Vector2(-300f, 0f), 130f);
-        tier._requiresAmountLabel = HeroScreensKit.Label(tier.SceneObject, "RequiredFragments", new Vector2(-140f, 0f), new Vector2(180f, 80f), UiKit.HeaderSize);
+        tier._requiresAmountLabel = PanelKit.Label(tier.SceneObject, "RequiredFragments", new Vector2(-140f, 0f), new Vector2(180f, 80f), UiKit.HeaderSize);
         tier._sequenceStarImage = UiKit.Icon(tier._nextTierStarImage.SceneObject, "FlyingStar", "", Vector2.Zero, 130f);
         tier._sequenceStarImage.SceneObject.SetActive(false);
-        tier._tierUpButton = HeroScreensKit.CostButton(tier.SceneObject, TierUpButtonName, "Tier up", new Vector2(210f, 0f), new Vector2(440f, 200f));
+        tier._tierUpButton = PanelKit.CostButton(tier.SceneObject, TierUpButtonName, "Tier up", new Vector2(210f, 0f), new Vector2(440f, 200f));
 
         var maxed = State<HeroPopupFooterMaxedState>(root, "Maxed");
-        maxed._label = HeroScreensKit.Label(maxed.SceneObject, "MaxedLabel", Vector2.Zero, new Vector2(840f, 200f), UiKit.HeaderSize);
+        maxed._label = PanelKit.Label(maxed.SceneObject, "MaxedLabel", Vector2.Zero, new Vector2(840f, 200f), UiKit.HeaderSize);
         return footer;
     }
 

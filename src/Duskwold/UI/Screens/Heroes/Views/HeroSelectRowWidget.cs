@@ -36,12 +36,12 @@ public sealed class HeroSelectRowWidget : SceneComponent
         row._button = button;
         row._face = UiKit.Backdrop(content, "Face", UiSprites.Button, UiPalette.ParchmentLight);
         row._portrait = UiKit.Icon(content, "Portrait", model.HeroUIModel.HeroPortrait, new Vector2(-360f, 0f), 120f);
-        row._nameLabel = HeroScreensKit.Label(content, "Name", new Vector2(-60f, 28f), new Vector2(440f, 56f), UiKit.BodySize, TextAlignment.Left);
+        row._nameLabel = PanelKit.Label(content, "Name", new Vector2(-60f, 28f), new Vector2(440f, 56f), UiKit.BodySize, TextAlignment.Left);
         row._nameLabel.AutoSize = true;
         row._nameLabel.FontSizeMin = 22f;
         row._nameLabel.FontSizeMax = UiKit.BodySize;
-        row._attributeLabel = HeroScreensKit.Label(content, "Attribute", new Vector2(-60f, -30f), new Vector2(440f, 50f), UiKit.SmallSize, TextAlignment.Left);
-        row._busyLabel = HeroScreensKit.Label(content, "Busy", new Vector2(300f, 0f), new Vector2(240f, 100f), UiKit.SmallSize, TextAlignment.Center);
+        row._attributeLabel = PanelKit.Label(content, "Attribute", new Vector2(-60f, -30f), new Vector2(440f, 50f), UiKit.SmallSize, TextAlignment.Left);
+        row._busyLabel = PanelKit.Label(content, "Busy", new Vector2(300f, 0f), new Vector2(240f, 100f), UiKit.SmallSize, TextAlignment.Center);
         row._busyLabel.Color = UiPalette.Danger;
         if (model.DungeonLife is { } life)
         {

@@ -5,9 +5,10 @@ using Duskwold.Engine.Typography;
 using Duskwold.Engine.UI;
 using Duskwold.Framework;
 using Duskwold.Framework.Shared;
-using Duskwold.UI.Screens.Castle.Services;
 using Duskwold.UI.Screens.Heroes.Services;
 using Velmora.Core.Game.UI.Kit;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Kit;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 
 namespace Duskwold.UI.Screens.Heroes.Views;
 
@@ -28,7 +29,7 @@ public sealed class HeroSelectionDescriptionWidget : SceneComponent
     public SceneObject? _dungeonState;
     public Text? _dungeonLabel;
 
-    [Inject(Optional = true)] private ICastleUIModelsService? _castle = null;
+    [Inject(Optional = true)] private ICastleAdvisorRungs? _castle = null;
     [Inject] private HeroTexts _texts = null!;
     [Inject] private IHeroesUIModelsService _heroes = null!;
 
@@ -40,7 +41,7 @@ public sealed class HeroSelectionDescriptionWidget : SceneComponent
         var root = UiKit.Placed(parent, "Description", Vector2.Zero, size);
         var widget = root.AddComponent<HeroSelectionDescriptionWidget>();
         widget._castleState = UiKit.Stretch(UiKit.Child(root, "CastleRoom"));
-        widget._castleDescLabel = HeroScreensKit.Label(widget._castleState, "AdvisorDesc", new Vector2(0f, size.Y / 2f - 30f), new Vector2(size.X, 56f), UiKit.SmallSize,
+        widget._castleDescLabel = PanelKit.Label(widget._castleState, "AdvisorDesc", new Vector2(0f, size.Y / 2f - 30f), new Vector2(size.X, 56f), UiKit.SmallSize,
             style: FontStyle.Regular);
         var rungWidth = (size.X - (Rungs - 1) * 14f) / Rungs;
         for (var i = 0; i < Rungs; i++)
@@ -52,9 +53,9 @@ public sealed class HeroSelectionDescriptionWidget : SceneComponent
             widget._rungs.Add((face, label));
         }
         widget._poiState = UiKit.Stretch(UiKit.Child(root, "Adventure"));
-        widget._poiDescriptionLabel = HeroScreensKit.Label(widget._poiState, "AdventureDesc", Vector2.Zero, size, UiKit.BodySize, style: FontStyle.Regular);
+        widget._poiDescriptionLabel = PanelKit.Label(widget._poiState, "AdventureDesc", Vector2.Zero, size, UiKit.BodySize, style: FontStyle.Regular);
         widget._dungeonState = UiKit.Stretch(UiKit.Child(root, "Dungeon"));
-        widget._dungeonLabel = HeroScreensKit.Label(widget._dungeonState, "DungeonDesc", Vector2.Zero, size, UiKit.BodySize, style: FontStyle.Regular);
+        widget._dungeonLabel = PanelKit.Label(widget._dungeonState, "DungeonDesc", Vector2.Zero, size, UiKit.BodySize, style: FontStyle.Regular);
         widget.ResetVisuals();
         return widget;
     }
@@ -91,7 +92,7 @@ public sealed class HeroSelectionDescriptionWidget : SceneComponent
         _dungeonState!.SetActive(false);
     }
 
-    private void SetRungs(IReadOnlyList<CastleAdvisorLevelUIModel> levels)
+    private void SetRungs(IReadOnlyList<AdvisorRungUIModel> levels)
     {
         LitRungs = 0;
         for (var i = 0; i < _rungs.Count; i++)

@@ -49,7 +49,7 @@ public sealed class HeroSelectionPopup : DuskwoldMenu
         menu._descriptionWidget = HeroSelectionDescriptionWidget.Build(content, new Vector2(880f, 190f));
         FramedMenu.PinToTop(menu._descriptionWidget.SceneObject, 0.5f, new Vector2(0f, -285f));
         var view = UiKit.Inset(UiKit.Child(content, "List"), 0f, 350f, 0f, 395f);
-        menu._scroll = HeroScreensKit.VerticalList(view, "Rows", out var list);
+        menu._scroll = PanelKit.VerticalList(view, "Rows", out var list);
         menu._container = list;
         menu._emptyLabel = UiKit.Label(UiKit.Placed(view, "Empty", Vector2.Zero, new Vector2(800f, 300f)), "", UiKit.BodySize, UiPalette.Ink);
         menu._emptyLabel.Alignment = TextAlignment.Center;

@@ -67,32 +67,32 @@ public sealed class HeroSkillsWidget : SceneComponent
             var button = GameKit.TapArea<DuskwoldButtonBase>(root, SkillButtonPrefix + i, at, new Vector2(ButtonSize, ButtonSize), out var content);
             var face = UiKit.Backdrop(content, "Face", UiSprites.Button, UiPalette.ParchmentLight);
             var icon = UiKit.Icon(content, "Icon", "", new Vector2(0f, 12f), ButtonSize * 0.55f);
-            var level = HeroScreensKit.Label(content, "Level", new Vector2(0f, -ButtonSize / 2f + 22f), new Vector2(ButtonSize - 8f, 30f), UiKit.SmallSize * 0.8f);
+            var level = PanelKit.Label(content, "Level", new Vector2(0f, -ButtonSize / 2f + 22f), new Vector2(ButtonSize - 8f, 30f), UiKit.SmallSize * 0.8f);
             widget._buttons.Add((button, face, icon, level));
         }
         var textLeft = left + 30f + MaxSkills * (ButtonSize + 14f);
         var textWidth = size.X / 2f - 20f - textLeft;
-        widget._nameLabel = HeroScreensKit.Label(root, "SkillName", new Vector2(textLeft + textWidth / 2f, top - 45f), new Vector2(textWidth, 50f), UiKit.BodySize, TextAlignment.Left);
+        widget._nameLabel = PanelKit.Label(root, "SkillName", new Vector2(textLeft + textWidth / 2f, top - 45f), new Vector2(textWidth, 50f), UiKit.BodySize, TextAlignment.Left);
         widget._taskContent = UiKit.Placed(root, "Task", new Vector2(textLeft + textWidth / 2f, top - 100f), new Vector2(textWidth, 44f));
         widget._taskIcon = UiKit.Icon(widget._taskContent, "TaskIcon", "", new Vector2(-textWidth / 2f + 22f, 0f), 40f);
-        widget._taskLabel = HeroScreensKit.Label(widget._taskContent, "TaskName", new Vector2(30f, 0f), new Vector2(textWidth - 60f, 44f), UiKit.SmallSize, TextAlignment.Left, FontStyle.Regular);
+        widget._taskLabel = PanelKit.Label(widget._taskContent, "TaskName", new Vector2(30f, 0f), new Vector2(textWidth - 60f, 44f), UiKit.SmallSize, TextAlignment.Left, FontStyle.Regular);
         widget._taskLabel.Color = UiPalette.WoodDark;
 
         // the description on the left of the bottom band, the level-up area on its right
         const float areaWidth = 260f;
         var bandY = -size.Y / 2f + 20f + 60f;
         var descWidth = size.X - 60f - areaWidth - 20f;
-        widget._descLabel = HeroScreensKit.Label(root, "SkillDesc", new Vector2(left + 30f + descWidth / 2f, bandY), new Vector2(descWidth, 120f), UiKit.SmallSize,
+        widget._descLabel = PanelKit.Label(root, "SkillDesc", new Vector2(left + 30f + descWidth / 2f, bandY), new Vector2(descWidth, 120f), UiKit.SmallSize,
             TextAlignment.Left, FontStyle.Regular);
         widget._descLabel.RichText = true;
         widget._descLabel.AutoSize = true;
         widget._descLabel.FontSizeMin = 20f;
         widget._descLabel.FontSizeMax = UiKit.SmallSize;
         var areaAt = new Vector2(size.X / 2f - 30f - areaWidth / 2f, bandY);
-        widget._levelUpButton = HeroScreensKit.CostButton(root, LevelUpButtonName, "Level up", areaAt, new Vector2(areaWidth, 120f));
-        widget._requiredLabel = HeroScreensKit.Label(root, "RequiredTier", areaAt + new Vector2(0f, 32f), new Vector2(areaWidth, 44f), UiKit.SmallSize);
+        widget._levelUpButton = PanelKit.CostButton(root, LevelUpButtonName, "Level up", areaAt, new Vector2(areaWidth, 120f));
+        widget._requiredLabel = PanelKit.Label(root, "RequiredTier", areaAt + new Vector2(0f, 32f), new Vector2(areaWidth, 44f), UiKit.SmallSize);
         widget._requiredStars = HeroStarsWidget.Build(root, "RequiredStars", areaAt + new Vector2(0f, -22f), 46f, showEmpty: false);
-        widget._maxedLabel = HeroScreensKit.Label(root, "SkillMaxed", areaAt, new Vector2(areaWidth, 100f), UiKit.BodySize);
+        widget._maxedLabel = PanelKit.Label(root, "SkillMaxed", areaAt, new Vector2(areaWidth, 100f), UiKit.BodySize);
         widget._maxedLabel.Color = UiPalette.Confirm;
         return widget;
     }

@@ -38,7 +38,7 @@ public sealed class HeroesMenu : DuskwoldMenu
         var (menu, frame) = FramedMenu.Build<HeroesMenu>("", new Vector2(PanelWidth, PanelHeight), closeButtonName: CloseButtonName);
         menu._titleLabel = frame.Title;
         var view = UiKit.Inset(UiKit.Child(frame.Content, "Page"), 0f, 0f, 0f, FramedMenu.TitleHeight / 2f);
-        menu._scroll = HeroScreensKit.VerticalList(view, "Content", out var content);
+        menu._scroll = PanelKit.VerticalList(view, "Content", out var content);
         menu._content = content;
         return frame.Root;
     }

@@ -37,7 +37,7 @@ public sealed class SelectedHeroesPoolWidget : SceneComponent
             var button = GameKit.TapArea<DuskwoldButtonBase>(root, SlotPrefix + i, Vector2.Zero, new Vector2(SlotSize, SlotSize), out var content);
             var face = UiKit.Backdrop(content, "Face", UiSprites.Inset, UiPalette.ParchmentDark);
             var portrait = UiKit.Icon(content, "Portrait", "", new Vector2(0f, 14f), SlotSize * 0.62f);
-            var name = HeroScreensKit.Label(content, "Name", new Vector2(0f, -SlotSize / 2f + 20f), new Vector2(SlotSize - 8f, 30f), UiKit.SmallSize * 0.8f);
+            var name = PanelKit.Label(content, "Name", new Vector2(0f, -SlotSize / 2f + 20f), new Vector2(SlotSize - 8f, 30f), UiKit.SmallSize * 0.8f);
             name.AutoSize = true;
             name.FontSizeMin = 16f;
             name.FontSizeMax = 24f;

@@ -2,12 +2,15 @@ using Duskwold.Engine.Injection;
 using Duskwold.UI.Framework.Installer;
 using Duskwold.UI.Screens.Inventory.Services;
 using Duskwold.UI.Screens.Inventory.Views;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 
 namespace Duskwold.UI.Screens.Inventory.Installer;
 
 /// <summary>The inventory: its models, its tap action, the inventory menu and the item information popup.</summary>
 public sealed class InventoryScreensInstaller : ScreenInstaller
 {
+    public override IEnumerable<NavigableMenu> Menus => [NavigableMenu.Of<InventoryMenuController>("INVENTORY")];
+
     public override void InstallViews(DiContainer container)
     {
         container.Bind<IInventoryUIModelsService>().To<InventoryUIModelsService>().AsSingle();

@@ -1,11 +1,11 @@
 using System.Numerics;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
-using Duskwold.UI.Screens.Buildings.Views;
 using Duskwold.UI.Screens.Inventory.Services;
 using Velmora.Core.Game.UI.Kit;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 using Text = Duskwold.Engine.UI.Text;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Kit;
 
 namespace Duskwold.UI.Screens.Inventory.Views;
 
@@ -25,22 +25,22 @@ public sealed class InventoryItemInfoPopup : DuskwoldMenu
 
     public static SceneObject Build()
     {
-        var (popup, frame) = BuildingScreensKit.Menu<InventoryItemInfoPopup>("", new Vector2(860f, 820f), CloseButtonName);
+        var (popup, frame) = PanelKit.Menu<InventoryItemInfoPopup>("", new Vector2(860f, 820f), CloseButtonName);
         var (content, title) = (frame.Content, frame.Title);
         popup._nameLabel = title;
         popup._icon = UiKit.Icon(content, "Icon", "icon_interrogant", new Vector2(0f, 170f), 240f);
-        popup._amountLabel = BuildingScreensKit.Text(content, "Amount", "", new Vector2(0f, 10f), new Vector2(700f, 70f), UiKit.HeaderSize);
-        BuildingScreensKit.SetBold(popup._amountLabel);
-        popup._descriptionLabel = BuildingScreensKit.Text(content, "Description", "", new Vector2(0f, -180f), new Vector2(720f, 240f), UiKit.BodySize);
+        popup._amountLabel = PanelKit.Text(content, "Amount", "", new Vector2(0f, 10f), new Vector2(700f, 70f), UiKit.HeaderSize);
+        PanelKit.SetBold(popup._amountLabel);
+        popup._descriptionLabel = PanelKit.Text(content, "Description", "", new Vector2(0f, -180f), new Vector2(720f, 240f), UiKit.BodySize);
         popup._descriptionLabel.Wrap = true;
         return popup.SceneObject;
     }
 
     public void SetData(IInventoryItemInfoUIModel model)
     {
-        BuildingScreensKit.Set(_nameLabel, model.Name);
-        BuildingScreensKit.Set(_descriptionLabel, model.Description);
-        BuildingScreensKit.Set(_amountLabel, model.AmountFormatted);
+        PanelKit.Set(_nameLabel, model.Name);
+        PanelKit.Set(_descriptionLabel, model.Description);
+        PanelKit.Set(_amountLabel, model.AmountFormatted);
         if (_icon != null)
             UiKit.Named(_icon, model.Icon, slice: false);
     }

@@ -5,11 +5,11 @@ using Duskwold.Engine.UI;
 using Duskwold.Framework.Shared;
 using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Tutorials.Domain;
-using Duskwold.UI.Screens.Buildings.Views;
 using Duskwold.UI.Screens.Inventory.Services;
 using Velmora.Core.Game.UI.Kit;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 using Texts = Duskwold.Engine.Localization.Localization;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Kit;
 
 namespace Duskwold.UI.Screens.Inventory.Views;
 
@@ -39,7 +39,7 @@ public sealed class InventoryMenu : DuskwoldMenu, ICurrencyRefreshMenu
 
     public static SceneObject Build()
     {
-        var (menu, frame) = BuildingScreensKit.Menu<InventoryMenu>("Inventory", new Vector2(960f, 1360f), CloseButtonName);
+        var (menu, frame) = PanelKit.Menu<InventoryMenu>("Inventory", new Vector2(960f, 1360f), CloseButtonName);
         var (content, title) = (frame.Content, frame.Title);
         menu._titleLabel = title;
         var root = UiKit.Stretch(UiKit.Child(content, "Inventory"));

@@ -1,20 +1,27 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Templates;
+using Duskwold.Modules.PointsOfInterest.Domain;
 using Duskwold.UI.Framework.Installer;
 using Duskwold.UI.Main.VillageProgress;
 using Duskwold.UI.Screens.Map.Services;
 using Duskwold.UI.Screens.Map.Views;
 using Texts = Duskwold.Engine.Localization.Localization;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 
 namespace Duskwold.UI.Screens.Map.Installer;
 
 /// <summary>
-/// The world map and the village screens: the map's utilities (which make the one map and lend it to the screens)
-/// and its regions' states; navigation to a marker; the prestige menus and
+/// The world map and the village screens: the free slots a repeatable point of interest is placed on, the map's
+/// utilities (which make the one map and lend it to the screens) and its regions' states; navigation to a marker; the prestige menus and
 /// their opener for the village progress.
 /// </summary>
 public sealed class MapScreensInstaller : ScreenInstaller
 {
+    public override IEnumerable<NavigableMenu> Menus => [NavigableMenu.Of<PrestigeMenuController>("PRESTIGE")];
+
+    public override void InstallPorts(DiContainer container) =>
+        container.Bind<IPointsOfInterestWorldDataService>().To<PointsOfInterestWorldDataService>().AsSingle();
+
     public override void InstallViews(DiContainer container)
     {
         // a context that reads the regions its own way (a test of the screens alone) binds its map service first

@@ -5,6 +5,7 @@ using Duskwold.UI.Framework.Installer;
 using Duskwold.UI.Screens.Mine.Services;
 using Duskwold.UI.Screens.Mine.Views;
 using Texts = Duskwold.Engine.Localization.Localization;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 
 namespace Duskwold.UI.Screens.Mine.Installer;
 
@@ -17,6 +18,8 @@ namespace Duskwold.UI.Screens.Mine.Installer;
 public sealed class MineScreensInstaller : ScreenInstaller
 {
     public override void InstallPorts(DiContainer container) => container.Bind<IMineMenu>().To<MineMenuPort>().AsSingle();
+
+    public override IEnumerable<NavigableMenu> Menus => [NavigableMenu.Of<MineMenuController>("MINE")];
 
     public override void InstallViews(DiContainer container)
     {

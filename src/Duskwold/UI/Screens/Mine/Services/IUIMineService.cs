@@ -1,11 +1,11 @@
 using Duskwold.Engine.Scenes;
+using Duskwold.Modules.Mine.Domain;
 
 namespace Duskwold.UI.Screens.Mine.Services;
 
 /// <summary>
 /// The mine screen's one way to the dig game: it opens and closes it, reads the board as records, asks and uses the
-/// tools, grants the prizes of cleared cells and offers more tools when they run out. Tools are named by an id read
-/// as a tool type in any case ("PICKAXE", "pickaxe"); an id that names no tool is the pickaxe.
+/// tools, grants the prizes of cleared cells and offers more tools when they run out.
 /// </summary>
 public interface IUIMineService
 {
@@ -16,28 +16,28 @@ public interface IUIMineService
     MineLevelUIModel GetUIMineLevelModel();
 
     /// <summary>Spends one tool; false when none was left.</summary>
-    bool OnMineToolUseStarted(string toolId);
+    bool OnMineToolUseStarted(eToolType tool);
 
-    void OnMineToolUseFinished(string toolId, int row, int column);
+    void OnMineToolUseFinished(eToolType tool, int row, int column);
 
-    bool CanUseToolOnCell(string toolId, int row, int column);
+    bool CanUseToolOnCell(eToolType tool, int row, int column);
 
-    bool HasEnoughTools(string toolId);
+    bool HasEnoughTools(eToolType tool);
 
     /// <summary>Grants a cleared cell's prize, flying from <paramref name="source"/> (a tool to <paramref name="toolTarget"/>, its button).</summary>
-    void OnRewardClaimed(string cellId, string prizeId, SceneObject? source, SceneObject? toolTarget);
+    void OnRewardClaimed(string cellId, SceneObject? source, SceneObject? toolTarget);
 
     /// <summary>The cleared cells of the board whose prize is still to be granted (a grant that failed).</summary>
     IEnumerable<(string CellId, string PrizeId)> UnclaimedPrizes();
 
-    IReadOnlyList<(int Row, int Column)> GetToolEffectArea(string toolId, int row, int column);
+    IReadOnlyList<(int Row, int Column)> GetToolEffectArea(eToolType tool, int row, int column);
 
-    bool WillToolCauseDamage(string toolId, int row, int column);
+    bool WillToolCauseDamage(eToolType tool, int row, int column);
 
-    (int Row, int Column) GetAnimationCellCoords(string toolId, int row, int column);
+    (int Row, int Column) GetAnimationCellCoords(eToolType tool, int row, int column);
 
     /// <summary>The not-enough-tools popup, which offers the shop's mine tools.</summary>
-    void OnNotEnoughTools(string toolId);
+    void OnNotEnoughTools(eToolType tool);
 
     /// <summary>The cell a newcomer is best shown digging (see the dig game); null when none can be dug.</summary>
     (int Row, int Column)? GetBestCellToDig();
@@ -46,5 +46,5 @@ public interface IUIMineService
     int GetClearedCellsCount();
 
     /// <summary>How many of the tool the counter shows: the amount held less what is still flying to it.</summary>
-    int GetShownToolAmount(string toolId);
+    int GetShownToolAmount(eToolType tool);
 }

@@ -6,27 +6,25 @@ using Duskwold.Framework.Shared;
 using Duskwold.Modules.CurrencyRewards.Domain;
 using Duskwold.Modules.Jewels.Domain;
 using Duskwold.Modules.Mine.Domain;
-using Duskwold.Modules.Mine.UseCases;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 
 namespace Duskwold.UI.Screens.Mine.Services;
 
 /// <summary>
-/// The mine screen's use cases over the dig game. Records are built anew on every call. A prize is marked granted on
-/// its cell before it is credited, so it is never granted twice; a grant that fails (gems the server did not add)
-/// gives it back to its cell, and it is granted again the next time the mine opens.
+/// The mine screen's use cases over the dig game. Records are built anew on every call. A prize claimed from its cell
+/// is granted; a grant that fails (gems the server did not add) gives it back to its cell (see <see cref="IMinePrizes"/>).
 /// </summary>
 public sealed class UIMineUseCases : IUIMineService
 {
     public const string UiSheet = "UI";
     public const string NotEnoughPopupName = "NotEnoughMineToolsPopup";
 
-    [Inject] private ExternalGameDigUseCases _game = null!;
-    [Inject] private ToolsUseCases _tools = null!;
+    [Inject] private IMineGame _game = null!;
+    [Inject] private IMineTools _tools = null!;
+    [Inject] private IMinePrizes _prizes = null!;
     [Inject] private IBoardSystem _board = null!;
     [Inject] private ICellSystem _cells = null!;
     [Inject] private ILevelCreatorSystem _levels = null!;
-    [Inject] private ILevelCreatorSettings _settings = null!;
     [Inject] private DuskwoldMineSettings _mineSettings = null!;
     [Inject] private IJewelsService _jewels = null!;
     [Inject] private IMineRewards _rewards = null!;
@@ -39,16 +37,7 @@ public sealed class UIMineUseCases : IUIMineService
 
     public void SaveAndCloseGame() => _game.SaveAndCloseGame();
 
-    public IEnumerable<(string CellId, string PrizeId)> UnclaimedPrizes()
-    {
-        foreach (var element in _board.CurrentBoard?.Model.BoardElements ?? [])
-        {
-            if (_cells.Find(element.Id) is { IsVisible: true, Model: { HasPrize: true, Claimed: false, CurrentHardness: < 1 } model })
-            {
-                yield return (element.Id, model.CellPrize);
-            }
-        }
-    }
+    public IEnumerable<(string CellId, string PrizeId)> UnclaimedPrizes() => _prizes.Unclaimed();
 
     public MineLevelUIModel GetUIMineLevelModel()
     {
@@ -64,45 +53,38 @@ public sealed class UIMineUseCases : IUIMineService
         return new MineLevelUIModel(_levels.DeepLevel, rows);
     }
 
-    public bool OnMineToolUseStarted(string toolId) => _tools.ConsumeTool(ResourceUtils.ToToolType(toolId));
+    public bool OnMineToolUseStarted(eToolType tool) => _tools.ConsumeTool(tool);
 
-    public void OnMineToolUseFinished(string toolId, int row, int column) => _tools.ApplyTool(ResourceUtils.ToToolType(toolId), row, column);
+    public void OnMineToolUseFinished(eToolType tool, int row, int column) => _tools.ApplyTool(tool, row, column);
 
-    public bool CanUseToolOnCell(string toolId, int row, int column) => _tools.CanUseTool(ResourceUtils.ToToolType(toolId), row, column);
+    public bool CanUseToolOnCell(eToolType tool, int row, int column) => _tools.CanUseTool(tool, row, column);
 
-    public bool HasEnoughTools(string toolId) => _tools.HasEnoughTools(ResourceUtils.ToToolType(toolId));
+    public bool HasEnoughTools(eToolType tool) => _tools.HasEnoughTools(tool);
 
-    public IReadOnlyList<(int Row, int Column)> GetToolEffectArea(string toolId, int row, int column) =>
-        _tools.GetToolEffectArea(ResourceUtils.ToToolType(toolId), row, column);
+    public IReadOnlyList<(int Row, int Column)> GetToolEffectArea(eToolType tool, int row, int column) => _tools.GetToolEffectArea(tool, row, column);
 
-    public bool WillToolCauseDamage(string toolId, int row, int column) => _tools.WillCauseDamage(ResourceUtils.ToToolType(toolId), row, column);
+    public bool WillToolCauseDamage(eToolType tool, int row, int column) => _tools.WillCauseDamage(tool, row, column);
 
-    public (int Row, int Column) GetAnimationCellCoords(string toolId, int row, int column) => _tools.GetAnimationCellCoords(toolId, row, column);
+    public (int Row, int Column) GetAnimationCellCoords(eToolType tool, int row, int column) => _tools.GetAnimationCellCoords(tool, row, column);
 
-    public void OnNotEnoughTools(string toolId) => _notEnough.Show();
+    public void OnNotEnoughTools(eToolType tool) => _notEnough.Show();
 
     public (int Row, int Column)? GetBestCellToDig() => _game.GetBestCellToDig();
 
     public int GetClearedCellsCount() => _statistics.Get(MineStatisticsConstants.MINE_CLEAR_CELLS_COUNT, eStatisticType.City);
 
-    public int GetShownToolAmount(string toolId)
+    public int GetShownToolAmount(eToolType tool)
     {
-        var type = ResourceUtils.ToToolType(toolId);
-        var amount = _tools.GetToolAmount(type) - (_inFlight?.InFlight(ResourceUtils.ToCurrency(type) ?? "") ?? 0d);
+        var amount = _tools.GetToolAmount(tool) - (_inFlight?.InFlight(ResourceUtils.ToCurrency(tool) ?? "") ?? 0d);
         return (int)Math.Floor(Math.Max(0d, amount));
     }
 
-    /// <summary>The amount is drawn for the current depth (a chest's under the key "chest", which its caps use too).</summary>
-    public void OnRewardClaimed(string cellId, string prizeId, SceneObject? source, SceneObject? toolTarget)
+    public void OnRewardClaimed(string cellId, SceneObject? source, SceneObject? toolTarget)
     {
-        if (_cells.ClaimPrize(cellId) is null)
+        if (_prizes.Claim(cellId) is var (prizeId, amount))
         {
-            return;
+            _ = Grant(cellId, _rewards.ClaimReward(prizeId, amount, source, toolTarget));
         }
-
-        var key = ChestsConstants.IsChestReward(prizeId) ? MineCellConstants.CHEST : prizeId;
-        var amount = _settings.GetRandomRewardAmountForLevel(_levels.DeepLevel, key);
-        _ = Grant(cellId, _rewards.ClaimReward(prizeId, amount, source, toolTarget));
     }
 
     private async Task Grant(string cellId, Task<bool> granting)
@@ -120,7 +102,7 @@ public sealed class UIMineUseCases : IUIMineService
 
         if (!granted)
         {
-            _cells.ReturnPrize(cellId);
+            _prizes.GiveBack(cellId);
         }
     }
 

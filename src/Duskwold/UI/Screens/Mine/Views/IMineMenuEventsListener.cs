@@ -1,4 +1,5 @@
 using Duskwold.Modules.ItemDrag.Domain;
+using Duskwold.Modules.Mine.Domain;
 
 namespace Duskwold.UI.Screens.Mine.Views;
 
@@ -6,9 +7,9 @@ namespace Duskwold.UI.Screens.Mine.Views;
 public interface IMineMenuEventsListener
 {
     /// <summary>A tool was dropped or tapped on a cell where it may be used.</summary>
-    void OnMineToolUsed(string itemId, IItemDropable cell);
+    void OnMineToolUsed(eToolType tool, IItemDropable cell);
 
-    void OnMineToolCellEnter(string toolId, int row, int column);
+    void OnMineToolCellEnter(eToolType tool, int row, int column);
 
-    void OnMineToolCellExit(string toolId, int row, int column);
+    void OnMineToolCellExit(eToolType tool, int row, int column);
 }

@@ -4,6 +4,7 @@ using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
 using Duskwold.Engine.UI.Events;
 using Duskwold.Modules.ItemDrag.Domain;
+using Duskwold.Modules.Mine.Domain;
 using Duskwold.UI.Screens.Mine.Services;
 using Velmora.Core.Game.UI.Kit;
 using Velmora.Core.Game.UI.Widgets;
@@ -18,7 +19,6 @@ namespace Duskwold.UI.Screens.Mine.Views;
 public sealed class MineCellWidget : BaseWidget, IItemDropable, IPointerEnterHandler, IPointerExitHandler, IPointerDownHandler, IPointerUpHandler
 {
     public const string NamePrefix = "CELL_";
-    public const string PickaxeId = "pickaxe";
 
     public Image? _background;
     public Image? _itemIcon;
@@ -79,18 +79,19 @@ public sealed class MineCellWidget : BaseWidget, IItemDropable, IPointerEnterHan
 
     public void OnItemDrop(string itemId)
     {
-        if (Model == null || !_uiMineService.CanUseToolOnCell(itemId, Row, Column))
+        var tool = ResourceUtils.ToToolType(itemId);
+        if (Model == null || !_uiMineService.CanUseToolOnCell(tool, Row, Column))
         {
             return;
         }
 
-        Listener?.OnMineToolCellExit(itemId, Row, Column);
-        Listener?.OnMineToolUsed(itemId, this);
+        Listener?.OnMineToolCellExit(tool, Row, Column);
+        Listener?.OnMineToolUsed(tool, this);
     }
 
     public void OnPointerEnter(PointerEventData eventData)
     {
-        if (Model == null || _dragHandlerService.ItemId is not { Length: > 0 } tool || !_uiMineService.CanUseToolOnCell(tool, Row, Column))
+        if (Model == null || HeldTool() is not { } tool || !_uiMineService.CanUseToolOnCell(tool, Row, Column))
         {
             return;
         }
@@ -101,7 +102,7 @@ public sealed class MineCellWidget : BaseWidget, IItemDropable, IPointerEnterHan
 
     public void OnPointerExit(PointerEventData eventData)
     {
-        if (Model == null || _dragHandlerService.ItemId is not { Length: > 0 } tool || !_uiMineService.CanUseToolOnCell(tool, Row, Column))
+        if (Model == null || HeldTool() is not { } tool || !_uiMineService.CanUseToolOnCell(tool, Row, Column))
         {
             return;
         }
@@ -118,7 +119,7 @@ public sealed class MineCellWidget : BaseWidget, IItemDropable, IPointerEnterHan
     /// <summary>A tap with a tool held uses it here when it may be used; otherwise, without a pickaxe left, the popup offers more.</summary>
     public void OnPointerUp(PointerEventData eventData)
     {
-        if (_dragHandlerService.ItemId is { Length: > 0 } tool && _dragHandlerService.SelectedSlot is { } slot)
+        if (HeldTool() is { } tool && _dragHandlerService.SelectedSlot is { } slot)
         {
             if (_uiMineService.CanUseToolOnCell(tool, slot.Row, slot.Column))
             {
@@ -136,11 +137,14 @@ public sealed class MineCellWidget : BaseWidget, IItemDropable, IPointerEnterHan
 
     public void CheckNoPickaxesPopup()
     {
-        if (!_uiMineService.HasEnoughTools(PickaxeId))
+        if (!_uiMineService.HasEnoughTools(eToolType.PICKAXE))
         {
-            _uiMineService.OnNotEnoughTools(PickaxeId);
+            _uiMineService.OnNotEnoughTools(eToolType.PICKAXE);
         }
     }
+
+    /// <summary>The tool being dragged or selected (the drag's item id names it); null when none is held.</summary>
+    private eToolType? HeldTool() => _dragHandlerService.ItemId is { Length: > 0 } id ? ResourceUtils.ToToolType(id) : null;
 
     /// <summary>A cell that comes out of the pool draws its rock afresh.</summary>
     protected override void InitializeInternal()

@@ -4,6 +4,7 @@ using Duskwold.Engine.Motion;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
 using Duskwold.Framework.Shared;
+using Duskwold.Modules.Mine.Domain;
 using Duskwold.UI.Screens.Mine.Services;
 using Velmora.Core.Game.UI;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.WidgetsPool;
@@ -141,13 +142,13 @@ public sealed class MineGridWidget : WidgetsPool<MineRowWidget, MineRowUIModel>
         return null;
     }
 
-    public void OnMineToolCellEnter(string toolId, int row, int column) => SetEffectAreaVisibility(toolId, row, column, true);
+    public void OnMineToolCellEnter(eToolType tool, int row, int column) => SetEffectAreaVisibility(tool, row, column, true);
 
-    public void OnMineToolCellExit(string toolId, int row, int column) => SetEffectAreaVisibility(toolId, row, column, false);
+    public void OnMineToolCellExit(eToolType tool, int row, int column) => SetEffectAreaVisibility(tool, row, column, false);
 
-    public void SetEffectAreaVisibility(string toolId, int row, int column, bool visible)
+    public void SetEffectAreaVisibility(eToolType tool, int row, int column, bool visible)
     {
-        foreach (var (r, c) in _uiMineService.GetToolEffectArea(toolId, row, column))
+        foreach (var (r, c) in _uiMineService.GetToolEffectArea(tool, row, column))
         {
             GetMineCellWidget(r, c)?.SetSelected(visible);
         }

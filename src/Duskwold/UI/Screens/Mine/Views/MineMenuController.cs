@@ -35,55 +35,55 @@ public sealed class MineMenuController(MineMenu menu) : DuskwoldMenuController<M
     public void OnRewardClaimed(string cellId, string rewardId)
     {
         var source = menu.GridWidget.FindCell(cellId)?.SceneObject ?? menu.SceneObject;
-        var target = Services.MineRewardUseCases.IsTool(rewardId) ? GetToolWidgetForResource(rewardId) : null;
-        _uiMineService.OnRewardClaimed(cellId, rewardId, source, target);
+        var target = ResourceUtils.ToolOf(rewardId) != null ? GetToolWidgetForResource(rewardId) : null;
+        _uiMineService.OnRewardClaimed(cellId, source, target);
         menu.GridWidget.Refresh();
     }
 
     /// <summary>A bomb's blast on the mine: played where the explosive box plays, on the bomb's cell.</summary>
     public void OnExplosiveBoxApplied(int row, int column)
     {
-        var (r, c) = _uiMineService.GetAnimationCellCoords(nameof(eToolType.EXPLOSIVE_BOX), row, column);
+        var (r, c) = _uiMineService.GetAnimationCellCoords(eToolType.EXPLOSIVE_BOX, row, column);
         if (menu.GridWidget.GetMineCellWidget(r, c) is { } cell)
         {
             menu.ToolActionsPool.SpawnTool(eToolType.EXPLOSIVE_BOX, cell.SceneObject, null);
         }
     }
 
-    public void OnMineToolUsed(string itemId, IItemDropable cell)
+    public void OnMineToolUsed(eToolType tool, IItemDropable cell)
     {
         if (menu.GridWidget.IsMovingRows)
         {
             return;
         }
 
-        if (!_uiMineService.HasEnoughTools(itemId))
+        if (!_uiMineService.HasEnoughTools(tool))
         {
-            _uiMineService.OnNotEnoughTools(itemId);
+            _uiMineService.OnNotEnoughTools(tool);
             return;
         }
 
         var (row, column) = (cell.Row, cell.Column);
-        if (menu.ToolActionsPool.IsToolActive || !_uiMineService.WillToolCauseDamage(itemId, row, column) || !_uiMineService.OnMineToolUseStarted(itemId))
+        if (menu.ToolActionsPool.IsToolActive || !_uiMineService.WillToolCauseDamage(tool, row, column) || !_uiMineService.OnMineToolUseStarted(tool))
         {
             return;
         }
 
         menu.Lock();
-        var (r, c) = _uiMineService.GetAnimationCellCoords(itemId, row, column);
+        var (r, c) = _uiMineService.GetAnimationCellCoords(tool, row, column);
         if (menu.GridWidget.GetMineCellWidget(r, c) is { } animationCell)
         {
-            menu.ToolActionsPool.SpawnTool(ResourceUtils.ToToolType(itemId), animationCell.SceneObject, () => Apply(itemId, row, column));
+            menu.ToolActionsPool.SpawnTool(tool, animationCell.SceneObject, () => Apply(tool, row, column));
         }
         else
         {
-            Apply(itemId, row, column);
+            Apply(tool, row, column);
         }
     }
 
-    public void OnMineToolCellEnter(string toolId, int row, int column) => menu.GridWidget.OnMineToolCellEnter(toolId, row, column);
+    public void OnMineToolCellEnter(eToolType tool, int row, int column) => menu.GridWidget.OnMineToolCellEnter(tool, row, column);
 
-    public void OnMineToolCellExit(string toolId, int row, int column) => menu.GridWidget.OnMineToolCellExit(toolId, row, column);
+    public void OnMineToolCellExit(eToolType tool, int row, int column) => menu.GridWidget.OnMineToolCellExit(tool, row, column);
 
     protected override void InitializeInternal()
     {
@@ -116,12 +116,12 @@ public sealed class MineMenuController(MineMenu menu) : DuskwoldMenuController<M
     }
 
     /// <summary>The blow's hit: the tool reaches the board where it was dropped, and everything is drawn again.</summary>
-    private void Apply(string itemId, int row, int column)
+    private void Apply(eToolType tool, int row, int column)
     {
-        _uiMineService.OnMineToolUseFinished(itemId, row, column);
+        _uiMineService.OnMineToolUseFinished(tool, row, column);
         menu.GridWidget.Refresh();
         menu.ToolBarWidget.Refresh();
-        menu.ToolBarWidget.OnToolUsed(itemId);
+        menu.ToolBarWidget.OnToolUsed(tool);
         menu.Unlock();
     }
 }

@@ -1,6 +1,7 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.UI;
 using Duskwold.Framework.Shared;
+using Duskwold.Modules.Mine.Domain;
 using Duskwold.Modules.ResourceGenerators.Domain;
 using Duskwold.UI.Screens.Mine.Services;
 using Velmora.Core.Game.UI.Widgets;
@@ -43,7 +44,7 @@ public sealed class MinePickaxeGeneratorWidget : BaseWidget
             return;
         }
 
-        var amount = _mine.GetShownToolAmount(Resource);
+        var amount = _mine.GetShownToolAmount(eToolType.PICKAXE);
         var max = generator.MaxAmount;
         if (amount != _shownAmount || max != _shownMax)
         {

@@ -69,9 +69,9 @@ public sealed class MineToolBarWidget : BaseWidget, IMineToolWidgetListener
     }
 
     /// <summary>After a drill or TNT used its last, the pickaxe is selected again.</summary>
-    public void OnToolUsed(string toolId)
+    public void OnToolUsed(eToolType tool)
     {
-        var id = toolId.ToUpperInvariant();
+        var id = tool.ToString();
         if ((id == _drillWidget?.Id && !_drillWidget.Interactable) || (id == _tntWidget?.Id && !_tntWidget.Interactable))
         {
             SelectPickaxe();

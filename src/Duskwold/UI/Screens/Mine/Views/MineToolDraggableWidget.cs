@@ -55,7 +55,7 @@ public sealed class MineToolDraggableWidget : BaseWidget, IInitializePotentialDr
     public bool IsSelected => _selectedContent is { ActiveSelf: true };
 
     /// <summary>At least one tool is left.</summary>
-    public bool Interactable => _mineService.HasEnoughTools(Id);
+    public bool Interactable => _mineService.HasEnoughTools(_toolType);
 
     public void SetListener(IMineToolWidgetListener listener) => _listener = listener;
 
@@ -111,7 +111,7 @@ public sealed class MineToolDraggableWidget : BaseWidget, IInitializePotentialDr
     {
         if (!Interactable)
         {
-            _mineService.OnNotEnoughTools(Id);
+            _mineService.OnNotEnoughTools(_toolType);
             return;
         }
 
@@ -250,7 +250,7 @@ public sealed class MineToolDraggableWidget : BaseWidget, IInitializePotentialDr
     /// <summary>The counter is rewritten only when the number it shows changes: flying tools land on it one by one.</summary>
     private void RefreshAmount()
     {
-        var shown = _mineService.GetShownToolAmount(Id);
+        var shown = _mineService.GetShownToolAmount(_toolType);
         if (shown == _shownAmount || _amountLabel == null)
         {
             return;

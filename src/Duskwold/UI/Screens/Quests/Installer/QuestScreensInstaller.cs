@@ -3,6 +3,7 @@ using Duskwold.Engine.Injection;
 using Duskwold.UI.Framework.Installer;
 using Duskwold.UI.Screens.Quests.Services;
 using Duskwold.UI.Screens.Quests.Views;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 
 namespace Duskwold.UI.Screens.Quests.Installer;
 
@@ -10,6 +11,8 @@ namespace Duskwold.UI.Screens.Quests.Installer;
 /// strip is built with the village footer (UI/Main).</summary>
 public sealed class QuestScreensInstaller : ScreenInstaller
 {
+    public override IEnumerable<NavigableMenu> Menus => [NavigableMenu.Of<QuestsMenuController>("QUESTS")];
+
     public override void InstallViews(DiContainer container)
     {
         container.Bind<IQuestUIModelsService>().To<QuestUIModelsService>().AsSingle();

@@ -1,5 +1,4 @@
 using Velmora.Core.Game.UI.Kit;
-using Duskwold.UI.Screens.Battles.Services;
 using System.Globalization;
 using System.Text.RegularExpressions;
 using Duskwold.Engine.Injection;
@@ -215,7 +214,7 @@ public sealed partial class QuestUIModelsService : IQuestUIModelsService
 
     private string AttributeIcon(string roomId) =>
         _castleRoomAdvisors?.FindAdvisorsForRoom(roomId) is { Count: > 0 } advisors
-            ? ScreenIconNames.Inline(advisors[0].StaticModel.Attribute.ToString().ToLowerInvariant(), BattleSkillDescriptionService.ATTRIBUTE_SPRITES_ASSET_NAME)
+            ? ScreenIconNames.Inline(advisors[0].StaticModel.Attribute.ToString().ToLowerInvariant(), ScreenIconNames.AttributesAtlas)
             : "";
 
     private string CityName(int cityNumber) =>

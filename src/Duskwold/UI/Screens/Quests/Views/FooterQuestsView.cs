@@ -4,7 +4,6 @@ using Duskwold.Engine.Typography;
 using Duskwold.Engine.UI;
 using Duskwold.Framework.Shared;
 using Duskwold.UI.Main.Icons;
-using Duskwold.UI.Screens.Buildings.Views;
 using Velmora.Core.Game.UI.Kit;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime.Kit;
@@ -37,15 +36,15 @@ public static class FooterQuestsView
         widget._questGroupType = type;
         var visible = UiKit.Stretch(UiKit.Child(root, "Visible"));
         widget._visibleContent = visible;
-        BuildingScreensKit.Section(visible, "Face", Vector2.Zero, Size);
+        PanelKit.Section(visible, "Face", Vector2.Zero, Size);
 
         var button = GameKit.RoundButton<DuskwoldButtonBase>(visible, MenuButtonName, HudIcons.Quests, "", new Vector2(-Size.X / 2f + 14f + ButtonDiameter / 2f, 0f),
             ButtonDiameter);
         widget._goToQuestsMenuButton = button;
         var counter = UiKit.Placed(button.SceneObject, "Counter", new Vector2(ButtonDiameter * 0.38f, ButtonDiameter * 0.38f), new Vector2(60f, 44f));
         UiKit.Backdrop(counter, "Pill", UiSprites.Pill, UiPalette.Danger);
-        widget._indicatorLabel = BuildingScreensKit.Text(counter, "Count", "", Vector2.Zero, new Vector2(56f, 40f), UiKit.SmallSize, Color.White);
-        BuildingScreensKit.SetBold(widget._indicatorLabel);
+        widget._indicatorLabel = PanelKit.Text(counter, "Count", "", Vector2.Zero, new Vector2(56f, 40f), UiKit.SmallSize, Color.White);
+        PanelKit.SetBold(widget._indicatorLabel);
         widget._indicatorContent = counter;
         counter.SetActive(false);
 
@@ -64,9 +63,9 @@ public static class FooterQuestsView
         var look = Look<FooterQuestsWidget_QuestInProgress>(states, "QuestInProgress", 24f, 64f);
         look._slider = ProgressBarKit.TimeBar(look.SceneObject, "Progress", new Vector2(TextLeft + TextWidth / 2f, -34f), new Vector2(TextWidth, 34f),
             UiPalette.KingdomGold, withTime: false);
-        look._progressLabel = BuildingScreensKit.Text(look._slider.SceneObject, "Amount", "", Vector2.Zero, new Vector2(TextWidth - 20f, 32f), UiKit.SmallSize,
+        look._progressLabel = PanelKit.Text(look._slider.SceneObject, "Amount", "", Vector2.Zero, new Vector2(TextWidth - 20f, 32f), UiKit.SmallSize,
             Color.White);
-        BuildingScreensKit.SetBold(look._progressLabel);
+        PanelKit.SetBold(look._progressLabel);
         GameKit.Outline(look._progressLabel.SceneObject);
         look._button = ActionButton(look.SceneObject, GoButtonName, "Go", ButtonStyle.Neutral);
     }
@@ -81,7 +80,7 @@ public static class FooterQuestsView
     {
         var look = UiKit.Stretch(UiKit.Child(states, name));
         var state = look.AddComponent<T>();
-        state._descLabel = BuildingScreensKit.Text(look, "Description", "", new Vector2(TextLeft + TextWidth / 2f, descY), new Vector2(TextWidth, descHeight),
+        state._descLabel = PanelKit.Text(look, "Description", "", new Vector2(TextLeft + TextWidth / 2f, descY), new Vector2(TextWidth, descHeight),
             UiKit.BodySize, alignment: TextAlignment.Left);
         state._descLabel.Wrap = true;
         state._descLabel.AutoSize = true;
@@ -98,9 +97,9 @@ public static class FooterQuestsView
     {
         var look = UiKit.Stretch(UiKit.Child(states, name));
         look.AddComponent<T>();
-        var text = BuildingScreensKit.Text(look, "Line", line, new Vector2((TextLeft + Size.X / 2f - 16f) / 2f, 0f), new Vector2(Size.X / 2f - 16f - TextLeft, 100f),
+        var text = PanelKit.Text(look, "Line", line, new Vector2((TextLeft + Size.X / 2f - 16f) / 2f, 0f), new Vector2(Size.X / 2f - 16f - TextLeft, 100f),
             UiKit.BodySize);
-        BuildingScreensKit.SetBold(text);
+        PanelKit.SetBold(text);
         look.SetActive(false);
     }
 }

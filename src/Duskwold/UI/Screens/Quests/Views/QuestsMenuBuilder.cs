@@ -6,7 +6,6 @@ using Duskwold.Engine.UI;
 using Duskwold.Framework.Shared;
 using Duskwold.UI.Main.Badges;
 using Duskwold.UI.Main.VillageProgress;
-using Duskwold.UI.Screens.Buildings.Views;
 using Velmora.Core.Game.UI.Kit;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
@@ -40,7 +39,7 @@ public static class QuestsMenuBuilder
 
     public static SceneObject Build()
     {
-        var (menu, frame) = BuildingScreensKit.Menu<QuestsMenu>("Quests", PanelSize, QuestsMenu.CloseButtonName);
+        var (menu, frame) = PanelKit.Menu<QuestsMenu>("Quests", PanelSize, QuestsMenu.CloseButtonName);
         var content = frame.Content;
         var tabWidth = 210f;
         for (var i = 0; i < Tabs.Length; i++)
@@ -108,11 +107,11 @@ public static class QuestsMenuBuilder
         header.RectTransform.SizeDelta = new Vector2(0f, 200f);
         header.RectTransform.AnchoredPosition = new Vector2(0f, -100f);
         var widget = header.AddComponent<TimedQuestsHeaderWidget>();
-        BuildingScreensKit.Section(header, "Face", Vector2.Zero, new Vector2(RowSize.X, 200f));
-        widget._countdownLabel = BuildingScreensKit.Text(header, "Countdown", "", new Vector2(-150f, 40f), new Vector2(560f, 60f), UiKit.BodySize,
+        PanelKit.Section(header, "Face", Vector2.Zero, new Vector2(RowSize.X, 200f));
+        widget._countdownLabel = PanelKit.Text(header, "Countdown", "", new Vector2(-150f, 40f), new Vector2(560f, 60f), UiKit.BodySize,
             alignment: TextAlignment.Left);
-        BuildingScreensKit.SetBold(widget._countdownLabel);
-        var hint = BuildingScreensKit.Text(header, "Hint", TimedQuestsRewardWidget.InProgressHint, new Vector2(-150f, -10f), new Vector2(560f, 44f), UiKit.SmallSize,
+        PanelKit.SetBold(widget._countdownLabel);
+        var hint = PanelKit.Text(header, "Hint", TimedQuestsRewardWidget.InProgressHint, new Vector2(-150f, -10f), new Vector2(560f, 44f), UiKit.SmallSize,
             UiPalette.WoodDark, TextAlignment.Left);
 
         var reward = UiKit.Placed(header, "Reward", new Vector2(0f, -60f), new Vector2(RowSize.X, 60f)).AddComponent<TimedQuestsRewardWidget>();
@@ -120,8 +119,8 @@ public static class QuestsMenuBuilder
         var bar = ProgressBarKit.SliderBar(reward.SceneObject, "GiftProgress", new Vector2(-150f, 0f), new Vector2(560f, 44f), UiPalette.KingdomGold);
         reward._progressBar = bar;
         reward._sliderFill = bar.FillRect!.SceneObject.GetComponent<Image>();
-        reward._progressLabel = BuildingScreensKit.Text(bar.SceneObject, "Label", "", Vector2.Zero, new Vector2(400f, 40f), UiKit.SmallSize, Color.White);
-        BuildingScreensKit.SetBold(reward._progressLabel);
+        reward._progressLabel = PanelKit.Text(bar.SceneObject, "Label", "", Vector2.Zero, new Vector2(400f, 40f), UiKit.SmallSize, Color.White);
+        PanelKit.SetBold(reward._progressLabel);
         GameKit.Outline(reward._progressLabel.SceneObject);
         reward._giftWidget = GiftWidget.Create(header, GiftName, new Vector2(300f, 0f));
         reward._inProgressFillColor = UiPalette.KingdomGold;
@@ -157,7 +156,7 @@ public static class QuestsMenuBuilder
     {
         var root = UiKit.Stretch(UiKit.Child(area, name));
         root.AddComponent<T>();
-        BuildingScreensKit.Text(root, "Label", text, new Vector2(0f, 0f), new Vector2(RowSize.X, 80f), UiKit.BodySize, UiPalette.WoodDark)
+        PanelKit.Text(root, "Label", text, new Vector2(0f, 0f), new Vector2(RowSize.X, 80f), UiKit.BodySize, UiPalette.WoodDark)
             .SceneObject.RectTransform.AnchorMin = new Vector2(0.5f, 1f);
         root.FindChild("Label")!.RectTransform.AnchorMax = new Vector2(0.5f, 1f);
         root.FindChild("Label")!.RectTransform.AnchoredPosition = new Vector2(0f, -60f);
@@ -173,7 +172,7 @@ public static class QuestsMenuBuilder
         element.PreferredWidth = RowSize.X;
         element.PreferredHeight = RowSize.Y;
         root.AddComponent<QuestsListItemWidget>();
-        BuildingScreensKit.Section(root, "Face", Vector2.Zero, RowSize);
+        PanelKit.Section(root, "Face", Vector2.Zero, RowSize);
         Look<QuestInProgressState>(root, "InProgress", "Go", ButtonStyle.Neutral);
         Look<QuestCompletedState>(root, "Completed", "Claim", ButtonStyle.Confirm);
         return root;
@@ -184,7 +183,7 @@ public static class QuestsMenuBuilder
         var look = UiKit.Stretch(UiKit.Child(row, name));
         var state = look.AddComponent<T>();
         var left = -RowSize.X / 2f;
-        state._description = BuildingScreensKit.Text(look, "Description", "", new Vector2(left + 24f + 310f, 48f), new Vector2(620f, 90f), UiKit.BodySize,
+        state._description = PanelKit.Text(look, "Description", "", new Vector2(left + 24f + 310f, 48f), new Vector2(620f, 90f), UiKit.BodySize,
             alignment: TextAlignment.Left);
         state._description.Wrap = true;
         state._description.AutoSize = true;
@@ -192,16 +191,16 @@ public static class QuestsMenuBuilder
         state._description.FontSizeMax = UiKit.BodySize;
         state._progressBar = ProgressBarKit.TimeBar(look, "Progress", new Vector2(left + 24f + 230f, -50f), new Vector2(460f, 44f),
             style == ButtonStyle.Confirm ? UiPalette.Confirm : UiPalette.KingdomGold, withTime: false);
-        state._progressText = BuildingScreensKit.Text(state._progressBar.SceneObject, "Amount", "", Vector2.Zero, new Vector2(440f, 40f), UiKit.SmallSize, Color.White);
-        BuildingScreensKit.SetBold(state._progressText);
+        state._progressText = PanelKit.Text(state._progressBar.SceneObject, "Amount", "", Vector2.Zero, new Vector2(440f, 40f), UiKit.SmallSize, Color.White);
+        PanelKit.SetBold(state._progressText);
         GameKit.Outline(state._progressText.SceneObject);
 
         var reward = UiKit.Placed(look, "Reward", new Vector2(left + 24f + 460f + 90f, -50f), new Vector2(150f, 64f));
         state._currencyReward = reward;
         state._rewardIcon = UiKit.Icon(reward, "Icon", CurrencyValueWidget.IconPrefix + "gold", new Vector2(-45f, 0f), 60f);
-        state._rewardAmount = BuildingScreensKit.Text(reward, "Amount", "", new Vector2(30f, 0f), new Vector2(90f, 56f), UiKit.BodySize,
+        state._rewardAmount = PanelKit.Text(reward, "Amount", "", new Vector2(30f, 0f), new Vector2(90f, 56f), UiKit.BodySize,
             alignment: TextAlignment.Left);
-        BuildingScreensKit.SetBold(state._rewardAmount);
+        PanelKit.SetBold(state._rewardAmount);
 
         state._button = GameKit.Button<DuskwoldButtonBase>(look, name + "Button", buttonLabel, style, new Vector2(RowSize.X / 2f - 24f - 95f, 0f),
             new Vector2(190f, 100f));

@@ -4,7 +4,7 @@ using Duskwold.Modules.Avatars.Domain;
 using Duskwold.Modules.Rankings.Domain;
 using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Server.Rankings;
-using Duskwold.UI.Screens.Events.Services;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 
 namespace Duskwold.UI.Screens.Rankings.Services;
 
@@ -23,7 +23,7 @@ public sealed class RankingUIModelsService : IRankingUIModelsService
     [Inject] private IRankingNickService _nick = null!;
     [Inject] private IRankingUIService _ui = null!;
     [Inject] private IRotatingEventsSystem _events = null!;
-    [Inject] private IRotatingEventsUIService _eventScreens = null!;
+    [Inject] private IRotatingEventSummary _eventScreens = null!;
     [Inject(Optional = true)] private IAvatarService? _avatars = null;
 
     public IRankingMenuUIModel GetRankingMenuModel() => new RankingMenuUIModel(this);

@@ -4,7 +4,6 @@ using Duskwold.Engine.Scenes;
 using Duskwold.Engine.Typography;
 using Duskwold.Engine.UI;
 using Duskwold.Modules.Rankings.Domain;
-using Duskwold.UI.Screens.Buildings.Views;
 using Duskwold.UI.Screens.Rankings.Services;
 using Velmora.Core.Game.UI.Kit;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
@@ -29,7 +28,7 @@ public sealed class RankingMenu : DuskwoldMenu
 
     public static SceneObject Build()
     {
-        var (menu, frame) = BuildingScreensKit.Menu<RankingMenu>("", PanelSize, CloseButtonName);
+        var (menu, frame) = PanelKit.Menu<RankingMenu>("", PanelSize, CloseButtonName);
         menu._titleLabel = frame.Title;
         var content = frame.Content;
         menu._rankingPlayerWidget = RankingScreensKit.Player(content, "Player", Vector2.Zero, new Vector2(900f, 130f));

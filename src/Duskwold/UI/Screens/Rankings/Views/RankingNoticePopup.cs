@@ -1,7 +1,6 @@
 using System.Numerics;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
-using Duskwold.UI.Screens.Buildings.Views;
 using Velmora.Core.Game.UI.Kit;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
@@ -29,7 +28,7 @@ public sealed class RankingNoticePopup : DuskwoldMenu
 
     public static SceneObject Build()
     {
-        var (menu, frame) = BuildingScreensKit.Menu<RankingNoticePopup>("", new Vector2(880f, 620f), CloseButtonName);
+        var (menu, frame) = PanelKit.Menu<RankingNoticePopup>("", new Vector2(880f, 620f), CloseButtonName);
         menu._titleLabel = frame.Title;
         menu._descriptionLabel = RankingScreensKit.Label(frame.Content, "Description", new Vector2(0f, 40f), new Vector2(760f, 260f), UiKit.BodySize);
         menu._descriptionLabel.Wrap = true;

@@ -3,7 +3,6 @@ using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.Typography;
 using Duskwold.Engine.UI;
-using Duskwold.UI.Screens.Buildings.Views;
 using Duskwold.Server.Rankings;
 using Duskwold.UI.Screens.Rankings.Services;
 using Velmora.Core.Game.UI.Kit;
@@ -39,7 +38,7 @@ public sealed class RankingOverviewWidget : BaseWidget
 
     public static RankingOverviewWidget Build(SceneObject parent, Vector2 position)
     {
-        var root = BuildingScreensKit.Section(parent, "RankingOverview", position, new Vector2(900f, 110f));
+        var root = PanelKit.Section(parent, "RankingOverview", position, new Vector2(900f, 110f));
         var widget = root.AddComponent<RankingOverviewWidget>();
         for (var i = 0; i < RankingOverviewUIModel.TopCells; i++)
         {

@@ -2,8 +2,6 @@ using System.Numerics;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.Templates;
 using Duskwold.Engine.UI;
-using Duskwold.UI.Screens.Buildings.Views;
-using Duskwold.UI.Screens.Heroes.Views;
 using Duskwold.UI.Screens.Rankings.Services;
 using Velmora.Core.Game.UI.Kit;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
@@ -46,10 +44,10 @@ public sealed class RankingRelativeMenu : DuskwoldMenu
 
     public static SceneObject Build()
     {
-        var (menu, frame) = BuildingScreensKit.Menu<RankingRelativeMenu>("", PanelSize, CloseButtonName);
+        var (menu, frame) = PanelKit.Menu<RankingRelativeMenu>("", PanelSize, CloseButtonName);
         menu._titleLabel = frame.Title;
         var content = frame.Content;
-        var panel = BuildingScreensKit.Section(content, "PositionPanel", Vector2.Zero, new Vector2(900f, 300f));
+        var panel = PanelKit.Section(content, "PositionPanel", Vector2.Zero, new Vector2(900f, 300f));
         FramedMenu.PinToTop(panel, 0.5f, new Vector2(0f, -250f));
         menu._rankBackground = UiKit.Backdrop(panel, "TierFace", UiSprites.Panel, UiPalette.ParchmentDark);
         menu._rankMedalIcon = UiKit.Icon(panel, "Medal", "icon_medal_rank_d", new Vector2(-350f, 40f), 130f);
@@ -67,7 +65,7 @@ public sealed class RankingRelativeMenu : DuskwoldMenu
 
         var view = UiKit.Placed(content, "Players", Vector2.Zero, new Vector2(RowSize.X, ListHeight));
         FramedMenu.PinToTop(view, 0.5f, new Vector2(0f, -430f - ListHeight / 2f));
-        HeroScreensKit.VerticalList(view, "Rows", out var rows);
+        PanelKit.VerticalList(view, "Rows", out var rows);
         var layout = rows.AddComponent<VerticalLayoutGroup>();
         layout.Spacing = RowSpacing;
         layout.ChildAlignment = TextAnchor.UpperCenter;

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
-using Duskwold.UI.Screens.Buildings.Views;
 using Velmora.Core.Game.UI.Kit;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
@@ -31,7 +30,7 @@ public sealed class RankingRewardsMenu : DuskwoldMenu
 
     public static SceneObject Build()
     {
-        var (menu, frame) = BuildingScreensKit.Menu<RankingRewardsMenu>("", PanelSize, CloseButtonName);
+        var (menu, frame) = PanelKit.Menu<RankingRewardsMenu>("", PanelSize, CloseButtonName);
         menu._titleLabel = frame.Title;
         var content = frame.Content;
         var tier = UiKit.Placed(content, "Tier", new Vector2(0f, 150f), new Vector2(860f, 420f));

@@ -4,10 +4,10 @@ using Duskwold.Engine.Scenes;
 using Duskwold.Engine.Typography;
 using Duskwold.Engine.UI;
 using Duskwold.Framework.Shared;
-using Duskwold.UI.Screens.Buildings.Views;
 using Duskwold.UI.Screens.Rankings.Services;
 using Velmora.Core.Game.UI.Kit;
 using Color = Duskwold.Engine.Color;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Kit;
 
 namespace Duskwold.UI.Screens.Rankings.Views;
 
@@ -19,11 +19,11 @@ public static class RankingScreensKit
     public static Text Label(SceneObject parent, string name, Vector2 position, Vector2 size, float fontSize, Color? color = null,
         TextAlignment alignment = TextAlignment.Center, bool bold = false)
     {
-        var label = BuildingScreensKit.Text(parent, name, "", position, size, fontSize, color ?? UiPalette.Ink, alignment);
+        var label = PanelKit.Text(parent, name, "", position, size, fontSize, color ?? UiPalette.Ink, alignment);
         label.RaycastTarget = false;
         if (bold)
         {
-            BuildingScreensKit.SetBold(label);
+            PanelKit.SetBold(label);
         }
         return label;
     }
@@ -72,7 +72,7 @@ public static class RankingScreensKit
     /// <summary>A player's line: avatar, name, place and score.</summary>
     public static RankingPlayerWidget Player(SceneObject parent, string name, Vector2 position, Vector2 size)
     {
-        var root = BuildingScreensKit.Section(parent, name, position, size);
+        var root = PanelKit.Section(parent, name, position, size);
         var widget = root.AddComponent<RankingPlayerWidget>();
         widget._avatarIcon = UiKit.Icon(root, "Avatar", "defaultAvatar", new Vector2(-size.X / 2f + 70f, 0f), size.Y - 24f);
         widget._nameLabel = Label(root, "Name", new Vector2(-40f, 20f), new Vector2(size.X - 420f, 50f), UiKit.BodySize, UiPalette.WoodDark, TextAlignment.Left, bold: true);

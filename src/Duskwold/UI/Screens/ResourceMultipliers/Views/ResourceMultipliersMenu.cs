@@ -2,9 +2,9 @@ using System.Numerics;
 using Duskwold.Engine.Scenes;
 using Duskwold.Modules.GemsMultiplier.Domain;
 using Duskwold.UI.Main.ResourceMultipliers;
-using Duskwold.UI.Screens.Buildings.Views;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 using Texts = Duskwold.Engine.Localization.Localization;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Kit;
 
 namespace Duskwold.UI.Screens.ResourceMultipliers.Views;
 
@@ -40,7 +40,7 @@ public sealed class ResourceMultipliersMenu : DuskwoldMenu, IResourceMultipliers
     public static SceneObject Build(Texts? localization)
     {
         var texts = new ResourceMultipliersTexts(localization);
-        var (menu, frame) = BuildingScreensKit.Menu<ResourceMultipliersMenu>(texts.Get("UI_RESOURCE_MULTIPLIERS_TITLE"), new Vector2(1000f, 1600f),
+        var (menu, frame) = PanelKit.Menu<ResourceMultipliersMenu>(texts.Get("UI_RESOURCE_MULTIPLIERS_TITLE"), new Vector2(1000f, 1600f),
             CloseButtonName);
         var content = frame.Content;
         frame.Panel.RectTransform.AnchoredPosition = new Vector2(0f, -90f);

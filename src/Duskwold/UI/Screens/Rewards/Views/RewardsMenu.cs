@@ -5,7 +5,6 @@ using Duskwold.Engine.Motion;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
 using Duskwold.Framework.Shared;
-using Duskwold.UI.Screens.Buildings.Views;
 using Duskwold.UI.Screens.Rewards.Services;
 using Velmora.Core.Game.UI;
 using Velmora.Core.Game.UI.Kit;
@@ -58,7 +57,7 @@ public sealed class RewardsMenu : DuskwoldMenu
 
     public static SceneObject Build()
     {
-        var (menu, frame) = BuildingScreensKit.Menu<RewardsMenu>("Rewards", new Vector2(960f, 1340f), "RewardsCloseButton");
+        var (menu, frame) = PanelKit.Menu<RewardsMenu>("Rewards", new Vector2(960f, 1340f), "RewardsCloseButton");
         var (content, title) = (frame.Content, frame.Title);
         menu._titleLabel = title;
         // the menu closes through its next button only: leaving it is what flies its rewards

@@ -6,17 +6,19 @@ using Duskwold.UI.Framework.Installer;
 using Duskwold.UI.Main.OffersCarousel;
 using Duskwold.UI.Screens.Shop.Services;
 using Duskwold.UI.Screens.Shop.Views;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 
 namespace Duskwold.UI.Screens.Shop.Installer;
 
 /// <summary>The shop menu in both layouts, the full-screen offer, their services and their models.</summary>
 public sealed class ShopScreensInstaller : ScreenInstaller
 {
+    public override IEnumerable<NavigableMenu> Menus => [new ShopNavigableMenu()];
+
     public override void InstallViews(DiContainer container)
     {
         container.Bind<IShopUIService>().To<ShopUIService>().AsSingle();
         container.Bind<IShopUIModelsService>().To<ShopUIModelsService>().AsSingle();
-        container.Bind<ICyclicOffersUIService>().To<CyclicOffersUIService>().AsSingle();
         container.Bind<IShopListeningMenus>().To<ShopListeningMenus>().AsSingle();
         container.Bind<IFullscreenOfferMenu>().To<FullscreenOfferMenuOpener>().AsSingle();
         container.BindSceneTask<TaskRegisterOffersAsNew>(SceneTaskSlot.Playing);

@@ -9,6 +9,7 @@ using Duskwold.Modules.Jewels.Domain;
 using Duskwold.Modules.Managers.Domain;
 using Duskwold.Modules.Purchases.Domain;
 using Duskwold.Modules.ResourceGenerators.Domain;
+using Duskwold.Modules.Shop.Domain;
 using Duskwold.Platform.Store;
 using Duskwold.Server.Model;
 using Duskwold.UI.Main.OffersCarousel;
@@ -20,11 +21,9 @@ namespace Duskwold.UI.Screens.Shop.Services;
 /// <summary>Makes the shop's UI models, a new one per call; it keeps nothing itself.</summary>
 public sealed class ShopUIModelsService : IShopUIModelsService
 {
-    /// <summary>The dungeons' extra hero places for sale, in the order they are bought.</summary>
-    private static readonly string[] DungeonHeroSlotInGames = [ShopConstants.DUNGEON_EXTRA_HERO_01_INGAME_ID, ShopConstants.DUNGEON_EXTRA_HERO_02_INGAME_ID];
-
     [Inject] private DuskwoldGameStaticModel _staticModel = null!;
     [Inject] private IShopUIService _shop = null!;
+    [Inject] private IShopOffers _offers = null!;
     [Inject] private INativeInAppSystem _store = null!;
     [Inject] private IPurchaseService _purchases = null!;
     [Inject] private ICyclicOffersService _cyclicOffers = null!;
@@ -75,11 +74,7 @@ public sealed class ShopUIModelsService : IShopUIModelsService
         return null;
     }
 
-    public bool TryGetFirstPurchasableDungeonHeroSlotInGame(out string? inGameId)
-    {
-        inGameId = DungeonHeroSlotInGames.FirstOrDefault(id => !_purchases.HasInGameBeenPurchasedBefore(id, out _));
-        return inGameId != null;
-    }
+    public bool TryGetFirstPurchasableDungeonHeroSlotInGame(out string? inGameId) => _offers.TryGetFirstPurchasableDungeonHeroSlot(out inGameId);
 
     public ICarouselDailyChestUIModel GetCarouselDailyChestUIModel() => new CarouselDailyChestUIModel(_freeChest, _chests, _texts);
 

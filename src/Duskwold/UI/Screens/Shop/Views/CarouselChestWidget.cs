@@ -2,9 +2,9 @@ using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
 using Duskwold.UI.Main.OffersCarousel;
-using Duskwold.UI.Screens.Buildings.Views;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Kit;
 
 namespace Duskwold.UI.Screens.Shop.Views;
 
@@ -41,7 +41,7 @@ public sealed class CarouselChestWidget : CarouselItemWidget, PaginationDotData.
         _model ??= _shopModelsService.GetCarouselDailyChestUIModel();
         if (_chestIcon != null && _model.ChestIcon.Length > 0)
         {
-            BuildingScreensKit.SetIcon(_chestIcon, _model.ChestIcon);
+            PanelKit.SetIcon(_chestIcon, _model.ChestIcon);
         }
         var available = _model.IsAvailable;
         foreach (var button in PressButtons.OfType<DuskwoldButtonBase>())

@@ -5,7 +5,6 @@ using Duskwold.Engine.Typography;
 using Duskwold.Framework.Shared;
 using Duskwold.Modules.ABTests.Domain;
 using Duskwold.UI.Main.OffersCarousel;
-using Duskwold.UI.Screens.Buildings.Views;
 using Duskwold.UI.Screens.Shop.Services;
 using Velmora.Core.Game.UI.Kit;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
@@ -58,7 +57,7 @@ public sealed class FullscreenOfferMenu : DuskwoldMenu
 
     public static SceneObject Build(Texts? texts)
     {
-        var (menu, frame) = BuildingScreensKit.Menu<FullscreenOfferMenu>("", new Vector2(900f, 1300f), CloseButtonName);
+        var (menu, frame) = PanelKit.Menu<FullscreenOfferMenu>("", new Vector2(900f, 1300f), CloseButtonName);
         foreach (var inAppId in OfferIds)
         {
             if (inAppId == ShopConstants.VURO_CASTLE_HEROES_A_PACK_ID)
@@ -85,7 +84,7 @@ public sealed class FullscreenOfferMenu : DuskwoldMenu
         {
             (widget._legacySprite, widget._royalSprite) = (ShopOfferPictures.NoAdsLegacySprite, ShopOfferPictures.NoAdsRoyalSprite);
             // what the manager the packs bring does, under his picture
-            var quote = BuildingScreensKit.Text(widget.SceneObject, "Quote", ShopTexts.Get(texts, ShopConstants.NO_ADS_IN_APP_ID + ManagerInAppWidget.QuoteSuffix),
+            var quote = PanelKit.Text(widget.SceneObject, "Quote", ShopTexts.Get(texts, ShopConstants.NO_ADS_IN_APP_ID + ManagerInAppWidget.QuoteSuffix),
                 new Vector2(0f, 110f), new Vector2(720f, 90f), UiKit.BodySize);
             quote.Style = FontStyle.Italic;
             quote.Wrap = true;
@@ -177,17 +176,17 @@ public sealed class FullscreenOfferMenu : DuskwoldMenu
         widget._inAppId = inAppId;
         widget._offerNameLabel = frame.Title;
         widget._icon = UiKit.Icon(view, "Icon", "icon_chest_epic", new Vector2(0f, 380f), 220f);
-        var time = BuildingScreensKit.Text(view, "EndsIn", "", new Vector2(0f, 210f), new Vector2(760f, 64f), UiKit.HeaderSize, UiPalette.KingdomBlue);
+        var time = PanelKit.Text(view, "EndsIn", "", new Vector2(0f, 210f), new Vector2(760f, 64f), UiKit.HeaderSize, UiPalette.KingdomBlue);
         time.Style = FontStyle.Bold;
         widget._remainingTimeLabel = time;
-        var lines = BuildingScreensKit.Section(view, "Contents", new Vector2(0f, -100f), new Vector2(720f, LineHeight * ContentLines + 40f));
+        var lines = PanelKit.Section(view, "Contents", new Vector2(0f, -100f), new Vector2(720f, LineHeight * ContentLines + 40f));
         widget._contentsPanel = lines;
         widget._lineHeight = LineHeight;
         for (var i = 0; i < ContentLines; i++)
         {
             var line = UiKit.Placed(lines, "Line" + i, new Vector2(0f, (ContentLines - 1) / 2f * LineHeight - i * LineHeight), new Vector2(640f, LineHeight));
             var icon = UiKit.Icon(line, "Icon", "icon_currency_gems", new Vector2(-240f, 0f), 76f);
-            var amount = BuildingScreensKit.Text(line, "Amount", "", new Vector2(40f, 0f), new Vector2(440f, LineHeight - 16f), UiKit.TitleSize,
+            var amount = PanelKit.Text(line, "Amount", "", new Vector2(40f, 0f), new Vector2(440f, LineHeight - 16f), UiKit.TitleSize,
                 alignment: TextAlignment.Left);
             amount.Style = FontStyle.Bold;
             widget._contentLines.Add((icon, amount));
@@ -209,8 +208,8 @@ public sealed class FullscreenOfferMenu : DuskwoldMenu
     private static WitchFullscreenOfferWidget Witch(MenuFrame frame, string inAppId, Texts? texts)
     {
         var widget = View<WitchFullscreenOfferWidget>(frame, inAppId, NewViewSuffix);
-        var row = BuildingScreensKit.Section(widget.SceneObject, "DeckAverage", new Vector2(0f, -300f), new Vector2(720f, 100f));
-        var label = BuildingScreensKit.Text(row, "Label", ShopTexts.Get(texts, "SHOP_WITCH_DECK_AVERAGE"), new Vector2(-190f, 0f), new Vector2(300f, 80f), UiKit.BodySize,
+        var row = PanelKit.Section(widget.SceneObject, "DeckAverage", new Vector2(0f, -300f), new Vector2(720f, 100f));
+        var label = PanelKit.Text(row, "Label", ShopTexts.Get(texts, "SHOP_WITCH_DECK_AVERAGE"), new Vector2(-190f, 0f), new Vector2(300f, 80f), UiKit.BodySize,
             alignment: TextAlignment.Left);
         label.AutoSize = true;
         widget._currentAverageLabel = Average(row, CurrentAverageName, 60f, UiPalette.Ink);
@@ -222,7 +221,7 @@ public sealed class FullscreenOfferMenu : DuskwoldMenu
 
     private static Duskwold.Engine.UI.Text Average(SceneObject row, string name, float x, Duskwold.Engine.Color color)
     {
-        var label = BuildingScreensKit.Text(row, name, "", new Vector2(x, 0f), new Vector2(140f, 80f), UiKit.TitleSize, color);
+        var label = PanelKit.Text(row, name, "", new Vector2(x, 0f), new Vector2(140f, 80f), UiKit.TitleSize, color);
         label.Style = FontStyle.Bold;
         label.AutoSize = true;
         return label;

@@ -6,12 +6,12 @@ using Duskwold.Engine.UI;
 using Duskwold.Framework.Shared;
 using Duskwold.Modules.ABTests.Domain;
 using Duskwold.UI.Main.OffersCarousel;
-using Duskwold.UI.Screens.Buildings.Views;
 using Duskwold.UI.Screens.Shop.Services;
 using Velmora.Core.Game.UI.Widgets;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.Tooltips;
 using Texts = Duskwold.Engine.Localization.Localization;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Kit;
 
 namespace Duskwold.UI.Screens.Shop.Views;
 
@@ -58,10 +58,10 @@ public class FullscreenOfferWidget : BaseWidget
         var contents = model.Contents;
         if (_icon != null)
         {
-            BuildingScreensKit.SetIcon(_icon, ShopOfferPictures.Choose(_testABService, _legacySprite, _royalSprite, model, "icon_chest_epic"));
+            PanelKit.SetIcon(_icon, ShopOfferPictures.Choose(_testABService, _legacySprite, _royalSprite, model, "icon_chest_epic"));
         }
         _purchaseButton?.SetInApp(model);
-        BuildingScreensKit.Set(_offerNameLabel, model.Title);
+        PanelKit.Set(_offerNameLabel, model.Title);
         WriteContents(contents);
         _maxPurchasesWidget?.SetData(model);
         RefreshTimesPurchased();
@@ -95,7 +95,7 @@ public class FullscreenOfferWidget : BaseWidget
             if (i < shown)
             {
                 line.RectTransform.AnchoredPosition = new Vector2(0f, (shown - 1) / 2f * _lineHeight - i * _lineHeight);
-                BuildingScreensKit.SetIcon(icon, ShopOfferPictures.ContentIcon(contents[i].Resource));
+                PanelKit.SetIcon(icon, ShopOfferPictures.ContentIcon(contents[i].Resource));
                 amount.Value = "x" + contents[i].Amount.ToDotSeparated("N0");
             }
         }

@@ -3,7 +3,6 @@ using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.Typography;
 using Duskwold.Engine.UI;
-using Duskwold.UI.Screens.Buildings.Views;
 using Velmora.Core.Game.UI.Kit;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime.Kit;
 using Duskwold.UI.Main.OffersCarousel;
@@ -34,9 +33,9 @@ public abstract class ManagerInAppOfferWidget : InAppOfferWidget
         var widget = card.AddComponent<T>();
         widget._inAppId = inAppId;
         var top = size.Y / 2f;
-        widget._nameLabel = BuildingScreensKit.Text(card, "Name", "", new Vector2(0f, top - 55f), new Vector2(size.X - 60f, 70f), UiKit.HeaderSize);
+        widget._nameLabel = PanelKit.Text(card, "Name", "", new Vector2(0f, top - 55f), new Vector2(size.X - 60f, 70f), UiKit.HeaderSize);
         widget._nameLabel.Style = FontStyle.Bold;
-        widget._quoteLabel = BuildingScreensKit.Text(card, "Quote", "", new Vector2(0f, top - 145f), new Vector2(size.X - 60f, 100f), UiKit.BodySize);
+        widget._quoteLabel = PanelKit.Text(card, "Quote", "", new Vector2(0f, top - 145f), new Vector2(size.X - 60f, 100f), UiKit.BodySize);
         widget._quoteLabel.Style = FontStyle.Italic;
         widget._quoteLabel.Wrap = true;
         var buyAt = new Vector2(0f, 70f - top);
@@ -45,7 +44,7 @@ public abstract class ManagerInAppOfferWidget : InAppOfferWidget
         widget._purchasedContent = UiKit.Stretch(UiKit.Child(card, "Purchased"));
         widget._purchaseButton = GameKit.Button<PurchaseButton>(widget._notPurchasedContent, buyButtonName, "", ButtonStyle.Confirm, buyAt, buySize);
         widget._purchaseButton._priceLabels.Add(widget._purchaseButton.SceneObject.GetComponentInChildren<Text>(includeInactive: true)!);
-        widget._ownedLabel = BuildingScreensKit.Text(widget._purchasedContent, ownedName, "", buyAt, buySize, UiKit.HeaderSize, UiPalette.KingdomBlue);
+        widget._ownedLabel = PanelKit.Text(widget._purchasedContent, ownedName, "", buyAt, buySize, UiKit.HeaderSize, UiPalette.KingdomBlue);
         widget._ownedLabel.Style = FontStyle.Bold;
         return widget;
     }

@@ -1,7 +1,7 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.UI;
 using Duskwold.Modules.ABTests.Domain;
-using Duskwold.UI.Screens.Buildings.Views;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Kit;
 
 namespace Duskwold.UI.Screens.Shop.Views;
 
@@ -19,7 +19,7 @@ public sealed class NoAdsManagerInAppWidget : ManagerInAppWidget
         base.Refresh();
         if (_icon != null)
         {
-            BuildingScreensKit.SetIcon(_icon, ShopOfferPictures.ByNoAdsTest(_testABService, _legacySprite, _royalSprite));
+            PanelKit.SetIcon(_icon, ShopOfferPictures.ByNoAdsTest(_testABService, _legacySprite, _royalSprite));
         }
     }
 }

@@ -2,8 +2,8 @@ using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
 using Duskwold.Modules.ABTests.Domain;
-using Duskwold.UI.Screens.Buildings.Views;
 using Duskwold.UI.Screens.Witch.Services;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Kit;
 
 namespace Duskwold.UI.Screens.Shop.Views;
 
@@ -29,7 +29,7 @@ public sealed class ShopArcaneWidget : InGameWidget
         _arcaneModel = arcaneModel;
         foreach (var image in _images)
         {
-            BuildingScreensKit.SetIcon(image, arcaneModel.Sprite);
+            PanelKit.SetIcon(image, arcaneModel.Sprite);
             // the new layout draws each card at its picture's own size
             if (_shopTypeService?.IsNew() == true)
             {

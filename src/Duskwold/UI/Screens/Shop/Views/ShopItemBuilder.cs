@@ -2,7 +2,7 @@ using System.Numerics;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.Typography;
 using Duskwold.Engine.UI;
-using Duskwold.UI.Screens.Buildings.Views;
+using Duskwold.Modules.Shop.Domain;
 using Velmora.Core.Game.UI.Kit;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime.Kit;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.Cascades;
@@ -33,7 +33,7 @@ public static class ShopItemBuilder
 
     public static ShopItemWidget Build(SceneObject parent, ShopProduct product, bool newLayout = false)
     {
-        var (card, title, amount) = Face(UiKit.Placed(parent, ShopMenuBuilder.ItemPrefix + product.Id, Vector2.Zero, ShopMenuBuilder.ItemSize), product.Icon);
+        var (card, title, amount) = Face(UiKit.Placed(parent, ShopMenuBuilder.ItemPrefix + product.Id, Vector2.Zero, ShopMenuBuilder.ItemSize), ShopOfferPictures.Icon(product));
         var name = ShopMenuBuilder.BuyButtonPrefix + product.Id;
         switch (product.Kind)
         {
@@ -85,7 +85,7 @@ public static class ShopItemBuilder
                 };
                 item._inGameStaticId = product.Id;
                 item._titleLabel = title;
-                item._gemsButton = BuildingScreensKit.Gems(card, name, BuyAt, BuySize);
+                item._gemsButton = PanelKit.Gems(card, name, BuyAt, BuySize);
                 item._amountLabel = product.Kind is ShopProductKind.InGame or ShopProductKind.Gold ? amount : null;
                 return item;
         }
@@ -96,7 +96,7 @@ public static class ShopItemBuilder
     {
         var plate = UiKit.Placed(widget.SceneObject, FirstPurchaseName, new Vector2(0f, 118f), new Vector2(360f, 54f));
         UiKit.Backdrop(plate, "Plate", UiSprites.Panel, UiPalette.Premium);
-        var label = BuildingScreensKit.Text(plate, "Extra", "", Vector2.Zero, new Vector2(340f, 48f), UiKit.SmallSize);
+        var label = PanelKit.Text(plate, "Extra", "", Vector2.Zero, new Vector2(340f, 48f), UiKit.SmallSize);
         label.Style = FontStyle.Bold;
         label.AutoSize = true;
         widget._firstBuyContent = plate;
@@ -127,14 +127,14 @@ public static class ShopItemBuilder
     {
         var size = ShopMenuBuilder.ItemSize;
         UiKit.Backdrop(card, "Face", UiSprites.Panel, UiPalette.ParchmentDark);
-        var title = BuildingScreensKit.Text(card, "Title", "", new Vector2(0f, 170f), new Vector2(size.X - 40f, 70f), UiKit.BodySize);
+        var title = PanelKit.Text(card, "Title", "", new Vector2(0f, 170f), new Vector2(size.X - 40f, 70f), UiKit.BodySize);
         title.Style = FontStyle.Bold;
         title.Wrap = true;
         if (icon.Length > 0)
         {
             UiKit.Icon(card, "Icon", icon, new Vector2(0f, 50f), 150f);
         }
-        var amount = BuildingScreensKit.Text(card, "Amount", "", new Vector2(0f, -70f), new Vector2(size.X - 40f, 70f), UiKit.TitleSize);
+        var amount = PanelKit.Text(card, "Amount", "", new Vector2(0f, -70f), new Vector2(size.X - 40f, 70f), UiKit.TitleSize);
         amount.Style = FontStyle.Bold;
         return (card, title, amount);
     }
@@ -153,10 +153,10 @@ public static class ShopItemBuilder
         arcane._nameLabels.Add(title);
         arcane._images.Add(UiKit.Icon(card, "Icon", "icon_currency_gems", new Vector2(0f, 30f), 190f));
         var notPurchased = UiKit.Stretch(UiKit.Child(card, "NotPurchased"));
-        arcane._gemsButton = BuildingScreensKit.Gems(notPurchased, ShopMenuBuilder.BuyButtonPrefix + ArcanaPrefix, BuyAt, BuySize);
+        arcane._gemsButton = PanelKit.Gems(notPurchased, ShopMenuBuilder.BuyButtonPrefix + ArcanaPrefix, BuyAt, BuySize);
         arcane._nonPurchasedContent = notPurchased;
         var purchased = UiKit.Stretch(UiKit.Child(card, "Purchased"));
-        var sold = BuildingScreensKit.Text(purchased, "Sold", soldText, BuyAt, BuySize, UiKit.HeaderSize, UiPalette.KingdomBlue);
+        var sold = PanelKit.Text(purchased, "Sold", soldText, BuyAt, BuySize, UiKit.HeaderSize, UiPalette.KingdomBlue);
         sold.Style = FontStyle.Bold;
         arcane._purchasedContent = purchased;
         return root;
@@ -177,7 +177,7 @@ public static class ShopItemBuilder
     {
         var widget = card.AddComponent<ShopEventGemsWidget>();
         amount.SceneObject.RectTransform.AnchoredPosition = new Vector2(0f, -40f);
-        var extra = BuildingScreensKit.Text(card, "ExtraGems", "", new Vector2(0f, -92f), new Vector2(ShopMenuBuilder.ItemSize.X - 40f, 44f), UiKit.BodySize, UiPalette.KingdomBlue);
+        var extra = PanelKit.Text(card, "ExtraGems", "", new Vector2(0f, -92f), new Vector2(ShopMenuBuilder.ItemSize.X - 40f, 44f), UiKit.BodySize, UiPalette.KingdomBlue);
         extra.Style = FontStyle.Bold;
         widget._extraGemsLabel = extra;
         return widget;
@@ -207,7 +207,7 @@ public static class ShopItemBuilder
         var content = UiKit.Placed(parent, PurchasesLeftName, position, size);
         var counter = content.AddComponent<ShopOfferMaxPurchasesWidget>();
         UiKit.Backdrop(content, "Plate", UiSprites.Panel, UiPalette.ParchmentDark);
-        var label = BuildingScreensKit.Text(content, "Count", "", Vector2.Zero, size - new Vector2(20f, 8f), fontSize, UiPalette.KingdomBlue);
+        var label = PanelKit.Text(content, "Count", "", Vector2.Zero, size - new Vector2(20f, 8f), fontSize, UiPalette.KingdomBlue);
         label.Style = FontStyle.Bold;
         label.AutoSize = true;
         counter._timesPurchasedContent = content;
@@ -220,7 +220,7 @@ public static class ShopItemBuilder
     {
         var x = (place - 1) * 135f;
         var icon = UiKit.Icon(card, "Icon_" + name, "icon_currency_" + resource, new Vector2(x, 60f), 100f);
-        var label = BuildingScreensKit.Text(card, "Amount_" + name, "", new Vector2(x, -40f), new Vector2(130f, 60f), UiKit.HeaderSize);
+        var label = PanelKit.Text(card, "Amount_" + name, "", new Vector2(x, -40f), new Vector2(130f, 60f), UiKit.HeaderSize);
         label.Style = FontStyle.Bold;
         return (icon, label);
     }
@@ -234,7 +234,7 @@ public static class ShopItemBuilder
         {
             (widget._legacySprite, widget._royalSprite) = (ShopOfferPictures.NoAdsLegacySprite, ShopOfferPictures.NoAdsRoyalSprite);
         }
-        var time = BuildingScreensKit.Text(card, "EndsIn", "", new Vector2(0f, 120f), new Vector2(ShopMenuBuilder.ItemSize.X - 40f, 44f), UiKit.SmallSize, UiPalette.KingdomBlue);
+        var time = PanelKit.Text(card, "EndsIn", "", new Vector2(0f, 120f), new Vector2(ShopMenuBuilder.ItemSize.X - 40f, 44f), UiKit.SmallSize, UiPalette.KingdomBlue);
         time.Style = FontStyle.Bold;
         widget._timeLabel = time;
         return widget;
@@ -273,7 +273,7 @@ public static class ShopItemBuilder
         widget._quoteLabel = quote;
         widget._notPurchasedContent = UiKit.Stretch(UiKit.Child(card, "NotPurchased"));
         widget._purchasedContent = UiKit.Stretch(UiKit.Child(card, "Purchased"));
-        var owned = BuildingScreensKit.Text(widget._purchasedContent, "Owned", "", buyAt, buySize, UiKit.HeaderSize, UiPalette.KingdomBlue);
+        var owned = PanelKit.Text(widget._purchasedContent, "Owned", "", buyAt, buySize, UiKit.HeaderSize, UiPalette.KingdomBlue);
         owned.Style = FontStyle.Bold;
         widget._ownedLabel = owned;
         return widget;

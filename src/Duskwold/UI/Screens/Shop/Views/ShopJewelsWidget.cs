@@ -1,9 +1,9 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.UI;
 using Duskwold.UI.Main.OffersCarousel;
-using Duskwold.UI.Screens.Buildings.Views;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 using Duskwold.Framework.Shared;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Kit;
 
 namespace Duskwold.UI.Screens.Shop.Views;
 
@@ -29,7 +29,7 @@ public sealed class ShopJewelsWidget : InAppWidget
             amount.SceneObject.SetActive(shown);
             if (shown)
             {
-                BuildingScreensKit.SetIcon(icon, "icon_currency_" + model.Contents[i].Resource);
+                PanelKit.SetIcon(icon, "icon_currency_" + model.Contents[i].Resource);
                 amount.Value = "+" + model.Contents[i].Amount.ToDotSeparated("N0");
             }
         }

@@ -3,8 +3,7 @@ using Duskwold.Engine.Scenes;
 using Duskwold.Engine.Typography;
 using Duskwold.Engine.UI;
 using Duskwold.Framework.Shared;
-using Duskwold.UI.Screens.Buildings.Views;
-using Duskwold.UI.Screens.Heroes.Views;
+using Duskwold.Modules.Shop.Domain;
 using Duskwold.UI.Screens.Shop.Services;
 using Velmora.Core.Game.UI.Kit;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
@@ -26,35 +25,28 @@ public static class ShopMenuBuilder
     public const float BannerHeight = 80f;
     public const float Gap = 20f;
 
-    /// <summary>The weekly event's gem packs, sold while an event runs.</summary>
-    public static readonly IReadOnlyList<string> EventGemPackIds = ["VURO_EVENT_GEMS_PACK_01", "VURO_EVENT_GEMS_PACK_02", "VURO_EVENT_GEMS_PACK_03"];
+    /// <summary>The banner over each section of the shop's catalogue.</summary>
+    private static readonly IReadOnlyDictionary<eShopSubSection, string> Banners = new Dictionary<eShopSubSection, string>
+    {
+        [eShopSubSection.EventGems] = "SHOP_SECTION_EVENT_GEMS",
+        [eShopSubSection.Gems] = "SHOP_SECTION_GEMS",
+        [eShopSubSection.Offers] = "SHOP_SECTION_OFFERS",
+        [eShopSubSection.Chests] = "SHOP_SECTION_CHESTS",
+        [eShopSubSection.Keys] = "SHOP_SECTION_KEYS",
+        [eShopSubSection.MonsterEyes] = "SHOP_SECTION_MONSTER_EYES",
+        [eShopSubSection.Arcana] = "SHOP_SECTION_ARCANA",
+        [eShopSubSection.Gold] = "SHOP_SECTION_GOLD",
+        [eShopSubSection.AstralEssence] = "SHOP_SECTION_ASTRAL_ESSENCE",
+        [eShopSubSection.Mine] = "SHOP_SECTION_MINE",
+        [eShopSubSection.Jewels] = "SHOP_SECTION_JEWELS",
+        [eShopSubSection.Managers] = "SHOP_SECTION_MANAGERS",
+    };
 
-    /// <summary>The cyclic offers sell up to an allowance, which their cards count (declared before the layout that reads it).</summary>
-    private static readonly HashSet<string> RepeatableOfferIds = [ShopConstants.VURO_FIRST_PACK_ID, ShopConstants.VURO_DESTINY_PACK_ID, ShopConstants.VURO_VISIONARIES_PACK_ID];
-
-    /// <summary>The shop's sections in list order, with the products each sells.</summary>
+    /// <summary>The shop's sections in list order, each under its banner, with the products the catalogue sells there.</summary>
     public static readonly IReadOnlyList<(eShopSubSection Section, string Banner, IReadOnlyList<ShopProduct> Products)> Layout =
-    [
-        (eShopSubSection.EventGems, "SHOP_SECTION_EVENT_GEMS", EventGemPackIds.Select(id => new ShopProduct(id, ShopProductKind.EventGems, "icon_currency_gems")).ToList()),
-        (eShopSubSection.Gems, "SHOP_SECTION_GEMS",
-            [Gems("VURO_GEMS_PACK_01"), Gems("VURO_GEMS_PACK_02"), Gems("VURO_GEMS_PACK_03"), Gems("VURO_GEMS_PACK_04")]),
-        (eShopSubSection.Offers, "SHOP_SECTION_OFFERS",
-            [.. ShopUIService.ShopOfferIds.Select(Offer), new(ShopConstants.VURO_CASTLE_HEROES_A_PACK_ID, ShopProductKind.HeroesPack, "icon_currency_gems")]),
-        (eShopSubSection.Chests, "SHOP_SECTION_CHESTS",
-            [new("VURO_CHEST_MOON", ShopProductKind.Chest, "icon_chest_moon"), new("VURO_CHEST_SUN", ShopProductKind.Chest, "icon_chest_sun"),
-                new("VURO_KEYS_PACK_01", ShopProductKind.InGame, "icon_currency_key")]),
-        (eShopSubSection.MonsterEyes, "SHOP_SECTION_MONSTER_EYES",
-            [new("VURO_EYES_PACK_01", ShopProductKind.InGame, "icon_currency_monster_eye"), new("VURO_EYES_PACK_02", ShopProductKind.InGame, "icon_currency_monster_eye")]),
-        // the witch's card offers are the section's own, one item per offer of the day
-        (eShopSubSection.Arcana, "SHOP_SECTION_ARCANA", []),
-        (eShopSubSection.Gold, "SHOP_SECTION_GOLD", [new("VURO_GOLD_PACK_01", ShopProductKind.Gold, "icon_currency_gold")]),
-        (eShopSubSection.AstralEssence, "SHOP_SECTION_ASTRAL_ESSENCE", [new("VURO_ASTRAL_PACK_01", ShopProductKind.InGame, "icon_currency_astral_essence")]),
-        (eShopSubSection.Mine, "SHOP_SECTION_MINE", [new("VURO_MINE_PACK_01", ShopProductKind.MinePack, "")]),
-        (eShopSubSection.Jewels, "SHOP_SECTION_JEWELS", [new(ShopConstants.VURO_JEWELS_PACK_ID, ShopProductKind.Jewels, "")]),
-        (eShopSubSection.Managers, "SHOP_SECTION_MANAGERS",
-            [new(ShopConstants.NO_ADS_IN_APP_ID, ShopProductKind.NoAdsManager, ShopOfferPictures.NoAdsLegacySprite), Manager("VURO_FOREMAN", ScreenIconNames.BuildJob), Manager("VURO_GNOME_SQUAD", ScreenIconNames.OutputMultiplier),
-                Manager("VURO_DWARF_COLLECTORS", "icon_currency_pickaxe")]),
-    ];
+        ShopCatalogue.Sections.Select(s => (s.Section, Banner(s.Section), s.Products)).ToList();
+
+    public static string Banner(eShopSubSection section) => Banners[section];
 
     /// <summary>The section buttons: each label and the sub-sections it leads to.</summary>
     public static readonly IReadOnlyList<(string Label, IReadOnlyList<eShopSubSection> Sections)> Buttons =
@@ -70,10 +62,10 @@ public static class ShopMenuBuilder
     /// <summary>The shop selling what <paramref name="layout"/> lists, section by section.</summary>
     public static SceneObject Build(Texts? texts, IReadOnlyList<(eShopSubSection Section, string Banner, IReadOnlyList<ShopProduct> Products)> layout)
     {
-        var (menu, frame) = BuildingScreensKit.Menu<ShopMenu>(ShopTexts.Get(texts, "UI_SHOP", ShopTexts.UiSheet), new Vector2(1000f, 1400f), ShopMenu.CloseButtonName);
+        var (menu, frame) = PanelKit.Menu<ShopMenu>(ShopTexts.Get(texts, "UI_SHOP", ShopTexts.UiSheet), new Vector2(1000f, 1400f), ShopMenu.CloseButtonName);
         frame.Panel.RectTransform.AnchoredPosition = new Vector2(0f, -90f);
         var view = UiKit.Placed(frame.Content, "List", new Vector2(0f, -70f), new Vector2(ListWidth, 1120f));
-        menu._scrollView = HeroScreensKit.VerticalList(view, "Sections", out var list);
+        menu._scrollView = PanelKit.VerticalList(view, "Sections", out var list);
         menu._content = list.RectTransform;
         // a section counts as reached once its banner stands where a section button scrolls it
         menu._topInset = ShopMenu.BannerOffset + Gap;
@@ -131,12 +123,6 @@ public static class ShopMenuBuilder
         }
     }
 
-    private static ShopProduct Offer(string id) => new(id, RepeatableOfferIds.Contains(id) ? ShopProductKind.RepeatableOffer : ShopProductKind.Offer, "icon_currency_gems");
-
-    private static ShopProduct Gems(string id) => new(id, ShopProductKind.Gems, "icon_currency_gems");
-
-    private static ShopProduct Manager(string id, string icon) => new(id, ShopProductKind.Manager, icon);
-
     public static ShopTabContentWidget Section(SceneObject list, eShopSubSection id, string title, IReadOnlyList<ShopProduct> products, Texts? texts, bool newLayout = false)
     {
         var root = UiKit.Placed(list, ShopMenu.SectionPrefix + id, Vector2.Zero, new Vector2(ListWidth, 200f));
@@ -144,7 +130,7 @@ public static class ShopMenuBuilder
         var banner = UiKit.Placed(root, "Banner", Vector2.Zero, new Vector2(ListWidth, BannerHeight));
         FramedMenu.PinToTop(banner, 0.5f, new Vector2(0f, -BannerHeight / 2f));
         UiKit.Backdrop(banner, "Ribbon", UiSprites.Ribbon, UiPalette.WoodDark);
-        var label = BuildingScreensKit.Text(banner, "Title", title, Vector2.Zero, new Vector2(ListWidth - 80f, BannerHeight - 10f), UiKit.TitleSize, Duskwold.Engine.Color.White);
+        var label = PanelKit.Text(banner, "Title", title, Vector2.Zero, new Vector2(ListWidth - 80f, BannerHeight - 10f), UiKit.TitleSize, Duskwold.Engine.Color.White);
         label.Style = FontStyle.Bold;
         var section = ShopTabContentWidgetBuilder.Add(root, id, banner, ListWidth, texts);
         section._banner = banner.RectTransform;

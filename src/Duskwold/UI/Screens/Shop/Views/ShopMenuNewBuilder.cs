@@ -3,8 +3,7 @@ using Duskwold.Engine.Scenes;
 using Duskwold.Engine.Typography;
 using Duskwold.Engine.UI;
 using Duskwold.Framework.Shared;
-using Duskwold.UI.Screens.Buildings.Views;
-using Duskwold.UI.Screens.Heroes.Views;
+using Duskwold.Modules.Shop.Domain;
 using Duskwold.UI.Screens.Shop.Services;
 using Velmora.Core.Game.UI.Kit;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
@@ -51,17 +50,9 @@ public static class ShopMenuNewBuilder
         ("VURO_VISIONARIES_PACK", true, ["gems", "monster_eye"]),
     ];
 
-    /// <summary>The new layout sells the keys in a section of their own, beside the chests.</summary>
-    public static IReadOnlyList<ShopProduct> Products(eShopSubSection section) => section switch
-    {
-        eShopSubSection.Chests => Legacy(eShopSubSection.Chests).Where(p => p.Kind == ShopProductKind.Chest).ToList(),
-        eShopSubSection.Keys => Legacy(eShopSubSection.Chests).Where(p => p.Kind != ShopProductKind.Chest).ToList(),
-        _ => Legacy(section),
-    };
-
     public static SceneObject Build(Texts? texts)
     {
-        var (menu, frame) = BuildingScreensKit.Menu<ShopMenuNew>(ShopTexts.Get(texts, "UI_SHOP", ShopTexts.UiSheet), new Vector2(1000f, 1400f), ShopMenu.CloseButtonName);
+        var (menu, frame) = PanelKit.Menu<ShopMenuNew>(ShopTexts.Get(texts, "UI_SHOP", ShopTexts.UiSheet), new Vector2(1000f, 1400f), ShopMenu.CloseButtonName);
         frame.Panel.RectTransform.AnchoredPosition = new Vector2(0f, -90f);
         menu._carousel = Carousel(frame.Content, texts);
         menu._tabs = TabsList(frame.Content, texts);
@@ -69,17 +60,11 @@ public static class ShopMenuNewBuilder
         return menu.SceneObject;
     }
 
-    private static IReadOnlyList<ShopProduct> Legacy(eShopSubSection section) => ShopMenuBuilder.Layout.First(s => s.Section == section).Products;
-
-    private static string Banner(eShopSubSection section) => section == eShopSubSection.Keys
-        ? "SHOP_SECTION_KEYS"
-        : ShopMenuBuilder.Layout.First(s => s.Section == section).Banner;
-
     private static ShopTabsWidget TabsList(SceneObject parent, Texts? texts)
     {
         var view = UiKit.Placed(parent, "Tabs", new Vector2(0f, -120f), new Vector2(Width, 800f));
         var tabs = view.AddComponent<ShopTabsWidget>();
-        tabs._scroll = HeroScreensKit.VerticalList(view, "TabsContent", out var content);
+        tabs._scroll = PanelKit.VerticalList(view, "TabsContent", out var content);
         tabs._viewport = view.RectTransform;
         tabs._content = content.RectTransform;
         foreach (var (tabType, _, _, sections) in Tabs)
@@ -94,7 +79,8 @@ public static class ShopMenuNewBuilder
             tab._canvasGroup = root.AddComponent<CanvasGroup>();
             foreach (var section in sections)
             {
-                ShopMenuBuilder.Section(root, section, ShopTexts.Get(texts, Banner(section)), Products(section), texts, newLayout: true);
+                // the new layout sells the keys in a section of their own, beside the chests
+                ShopMenuBuilder.Section(root, section, ShopTexts.Get(texts, ShopMenuBuilder.Banner(section)), ShopCatalogue.Products(section, keysApart: true), texts, newLayout: true);
             }
         }
         ShopTabContentWidgetBuilder.Link(content.GetComponentsInChildren<ShopTabContentWidget>(includeInactive: true));
@@ -115,7 +101,7 @@ public static class ShopMenuNewBuilder
             var background = face.AddComponent<Image>();
             UiKit.Slice(background, UiSprites.Tab, UiPalette.ParchmentDark);
             UiKit.Icon(face, "Icon", icon, new Vector2(0f, 18f), 60f);
-            var text = BuildingScreensKit.Text(face, "Label", ShopTexts.Get(texts, label), new Vector2(0f, -36f), new Vector2(width - 12f, 40f), UiKit.SmallSize);
+            var text = PanelKit.Text(face, "Label", ShopTexts.Get(texts, label), new Vector2(0f, -36f), new Vector2(width - 12f, 40f), UiKit.SmallSize);
             text.Style = FontStyle.Bold;
             text.AutoSize = true;
             var widget = button.SceneObject.AddComponent<ShopFooterButtonWidget>();
@@ -162,7 +148,7 @@ public static class ShopMenuNewBuilder
         var rect = button.SceneObject.RectTransform;
         rect.AnchorMin = rect.AnchorMax = new Vector2(0f, 0.5f);
         UiKit.Backdrop(face, "Panel", UiSprites.Panel, UiPalette.ParchmentLight);
-        var title = BuildingScreensKit.Text(face, "Title", "", new Vector2(100f, 90f), new Vector2(620f, 60f), UiKit.HeaderSize);
+        var title = PanelKit.Text(face, "Title", "", new Vector2(100f, 90f), new Vector2(620f, 60f), UiKit.HeaderSize);
         title.Style = FontStyle.Bold;
         title.AutoSize = true;
         return (face, button, title);
@@ -177,13 +163,13 @@ public static class ShopMenuNewBuilder
         title.Value = ShopTexts.Get(texts, "SHOP_FREE_CHEST");
         card._chestIcon = UiKit.Icon(face, "ChestIcon", "icon_chest_common", new Vector2(-330f, 0f), 200f);
         var available = UiKit.Stretch(UiKit.Child(face, "Available"));
-        BuildingScreensKit.Text(available, "Ready", ShopTexts.Get(texts, "SHOP_FREE_CHEST_READY"), new Vector2(100f, 20f), new Vector2(620f, 50f), UiKit.BodySize).Wrap = true;
+        PanelKit.Text(available, "Ready", ShopTexts.Get(texts, "SHOP_FREE_CHEST_READY"), new Vector2(100f, 20f), new Vector2(620f, 50f), UiKit.BodySize).Wrap = true;
         card._claimButton = GameKit.Button<DuskwoldButtonBase>(available, ChestClaimButtonName, ShopTexts.Get(texts, "SHOP_FREE_CHEST_CLAIM"), ButtonStyle.Confirm,
             new Vector2(100f, -75f), new Vector2(300f, 90f));
         card._availableContent = available;
         var cooldown = UiKit.Stretch(UiKit.Child(face, "Cooldown"));
-        BuildingScreensKit.Text(cooldown, "Next", ShopTexts.Get(texts, "SHOP_FREE_CHEST_NEXT"), new Vector2(100f, 20f), new Vector2(620f, 50f), UiKit.BodySize);
-        var time = BuildingScreensKit.Text(cooldown, ChestTimeName, "", new Vector2(100f, -60f), new Vector2(620f, 70f), UiKit.TitleSize, UiPalette.KingdomBlue);
+        PanelKit.Text(cooldown, "Next", ShopTexts.Get(texts, "SHOP_FREE_CHEST_NEXT"), new Vector2(100f, 20f), new Vector2(620f, 50f), UiKit.BodySize);
+        var time = PanelKit.Text(cooldown, ChestTimeName, "", new Vector2(100f, -60f), new Vector2(620f, 70f), UiKit.TitleSize, UiPalette.KingdomBlue);
         time.Style = FontStyle.Bold;
         card._remainingTimeLabel = time;
         card._cooldownContent = cooldown;
@@ -202,7 +188,7 @@ public static class ShopMenuNewBuilder
         {
             var x = -210f + step * (i + 0.5f);
             UiKit.Icon(face, "ContentIcon_" + contents[i], "icon_currency_" + contents[i], new Vector2(x - 90f, 15f), 64f);
-            var label = BuildingScreensKit.Text(face, "Content_" + contents[i], "", new Vector2(x + 65f, 15f), new Vector2(step - 90f, 60f), UiKit.HeaderSize);
+            var label = PanelKit.Text(face, "Content_" + contents[i], "", new Vector2(x + 65f, 15f), new Vector2(step - 90f, 60f), UiKit.HeaderSize);
             label.Style = FontStyle.Bold;
             label.Alignment = TextAlignment.Left;
             label.AutoSize = true;
@@ -213,7 +199,7 @@ public static class ShopMenuNewBuilder
         if (card is CarouselCyclicOfferWidget timed)
         {
             UiKit.Icon(face, "ClockIcon", ScreenIconNames.Clock, new Vector2(-170f, -80f), 48f);
-            var time = BuildingScreensKit.Text(face, "Time", "", new Vector2(-30f, -80f), new Vector2(220f, 60f), UiKit.BodySize, UiPalette.KingdomBlue);
+            var time = PanelKit.Text(face, "Time", "", new Vector2(-30f, -80f), new Vector2(220f, 60f), UiKit.BodySize, UiPalette.KingdomBlue);
             time.Style = FontStyle.Bold;
             time.AutoSize = true;
             timed._timeLabel = time;

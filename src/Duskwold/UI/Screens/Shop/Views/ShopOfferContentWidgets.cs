@@ -3,7 +3,6 @@ using System.Numerics;
 using Duskwold.Engine.Typography;
 using Duskwold.Modules.Managers.Domain;
 using Duskwold.Modules.Witch.Domain;
-using Duskwold.UI.Screens.Buildings.Views;
 using Velmora.Core.Game.UI.Kit;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime.Kit;
 using Color = Duskwold.Engine.Color;
@@ -286,7 +285,7 @@ public static class ShopOfferContentViews
         }
         var row = UiKit.Placed(card, LineName, new Vector2(CardWidth / 4f, gems.RectTransform.AnchoredPosition.Y), new Vector2(CardWidth / 2f, 70f));
         UiKit.Icon(row, "Icon", icon, new Vector2(-60f, 0f), 60f);
-        var label = BuildingScreensKit.Text(row, "Label", "", new Vector2(35f, 0f), new Vector2(125f, 60f), UiKit.TitleSize);
+        var label = PanelKit.Text(row, "Label", "", new Vector2(35f, 0f), new Vector2(125f, 60f), UiKit.TitleSize);
         label.Style = FontStyle.Bold;
         label.AutoSize = true;
         line(label.SceneObject)._label = label;
@@ -301,7 +300,7 @@ public static class ShopOfferContentViews
         }
         if (!newLayout)
         {
-            var badge = BuildingScreensKit.Text(card, LineName, "", new Vector2(140f, 50f), new Vector2(120f, 70f), UiKit.TitleSize, UiPalette.KingdomBlue);
+            var badge = PanelKit.Text(card, LineName, "", new Vector2(140f, 50f), new Vector2(120f, 70f), UiKit.TitleSize, UiPalette.KingdomBlue);
             badge.Style = FontStyle.Bold;
             badge.AutoSize = true;
             Bonus(badge.SceneObject, lines[0].BonusType)._label = badge;
@@ -315,7 +314,7 @@ public static class ShopOfferContentViews
         for (var i = 0; i < lines.Length; i++)
         {
             var row = UiKit.Placed(card, LineName + i, new Vector2(0f, top - i * lineHeight), new Vector2(CardWidth, lineHeight));
-            var sentence = BuildingScreensKit.Text(row, "Label", "", new Vector2(lines[i].Resource.Length > 0 ? -57f : 0f, 0f),
+            var sentence = PanelKit.Text(row, "Label", "", new Vector2(lines[i].Resource.Length > 0 ? -57f : 0f, 0f),
                 new Vector2(lines[i].Resource.Length > 0 ? 282f : CardWidth, lineHeight), UiKit.SmallSize,
                 alignment: lines[i].Resource.Length > 0 ? TextAlignment.Left : TextAlignment.Center);
             sentence.AutoSize = true;
@@ -324,7 +323,7 @@ public static class ShopOfferContentViews
             if (widget is ResourceExtendedContentWidget figures)
             {
                 figures._currentValueLabel = Figure(row, CurrentValueName, 110f, UiPalette.Ink, TextAlignment.Right);
-                BuildingScreensKit.Text(row, "Arrow", ">", new Vector2(142f, 0f), new Vector2(18f, lineHeight), UiKit.SmallSize, UiPalette.KingdomBlue).Style = FontStyle.Bold;
+                PanelKit.Text(row, "Arrow", ">", new Vector2(142f, 0f), new Vector2(18f, lineHeight), UiKit.SmallSize, UiPalette.KingdomBlue).Style = FontStyle.Bold;
                 figures._nextValueLabel = Figure(row, NextValueName, 175f, UiPalette.KingdomBlue, TextAlignment.Left);
             }
         }
@@ -341,7 +340,7 @@ public static class ShopOfferContentViews
 
     private static Text Figure(SceneObject row, string name, float x, Color color, TextAlignment alignment)
     {
-        var figure = BuildingScreensKit.Text(row, name, "", new Vector2(x, 0f), new Vector2(46f, 42f), UiKit.SmallSize, color, alignment);
+        var figure = PanelKit.Text(row, name, "", new Vector2(x, 0f), new Vector2(46f, 42f), UiKit.SmallSize, color, alignment);
         figure.Style = FontStyle.Bold;
         figure.AutoSize = true;
         return figure;

@@ -1,5 +1,6 @@
 using Duskwold.Framework.Shared;
 using Duskwold.Modules.ABTests.Domain;
+using Duskwold.Modules.Shop.Domain;
 using Duskwold.UI.Main.OffersCarousel;
 using Duskwold.Modules.Witch.Domain;
 using System.Globalization;
@@ -19,6 +20,27 @@ public static class ShopOfferPictures
 
     /// <summary>The no-ads manager (the main screen's royal offer) and the two packs that bring him.</summary>
     public static readonly IReadOnlyList<string> NoAdsIds = [ShopConstants.NO_ADS_IN_APP_ID, ShopConstants.VURO_NO_ADS_PACK_ID, ShopConstants.VURO_NO_ADS_PACK_V2_ID];
+
+    /// <summary>The card pictures of the shop's products that show no gems: the chests, the in-game packs by what they
+    /// give, the managers by their bonus; the mine and jewel packs draw their own.</summary>
+    private static readonly IReadOnlyDictionary<string, string> ProductIcons = new Dictionary<string, string>
+    {
+        ["VURO_CHEST_MOON"] = "icon_chest_moon",
+        ["VURO_CHEST_SUN"] = "icon_chest_sun",
+        ["VURO_KEYS_PACK_01"] = "icon_currency_key",
+        ["VURO_EYES_PACK_01"] = "icon_currency_monster_eye",
+        ["VURO_EYES_PACK_02"] = "icon_currency_monster_eye",
+        ["VURO_GOLD_PACK_01"] = "icon_currency_gold",
+        ["VURO_ASTRAL_PACK_01"] = "icon_currency_astral_essence",
+        [ShopConstants.NO_ADS_IN_APP_ID] = NoAdsLegacySprite,
+        ["VURO_FOREMAN"] = ScreenIconNames.BuildJob,
+        ["VURO_GNOME_SQUAD"] = ScreenIconNames.OutputMultiplier,
+        ["VURO_DWARF_COLLECTORS"] = "icon_currency_pickaxe",
+    };
+
+    /// <summary>A product's card picture: its own, else the gems for what is sold for money, else none.</summary>
+    public static string Icon(ShopProduct product) => ProductIcons.TryGetValue(product.Id, out var icon) ? icon
+        : product.Kind is ShopProductKind.MinePack or ShopProductKind.Jewels ? "" : "icon_currency_gems";
 
     /// <summary>The view's picture for the no-ads variant; empty when the view names none.</summary>
     public static string ByNoAdsTest(INoAdsTypeAbTestService test, string legacySprite, string royalSprite) => test.IsLegacy() ? legacySprite : royalSprite;

@@ -3,9 +3,9 @@ using Duskwold.Engine.Injection;
 using Duskwold.Engine.UI;
 using Duskwold.Modules.ABTests.Domain;
 using Duskwold.UI.Main.OffersCarousel;
-using Duskwold.UI.Screens.Buildings.Views;
 using Duskwold.UI.Screens.Shop.Services;
 using Texts = Duskwold.Engine.Localization.Localization;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Kit;
 
 namespace Duskwold.UI.Screens.Shop.Views;
 
@@ -37,7 +37,7 @@ public class ShopOfferWidget : InAppWidget
         }
         if (_icon != null && ShopOfferPictures.Choose(_testABService, _legacySprite, _royalSprite, model, "") is { Length: > 0 } picture)
         {
-            BuildingScreensKit.SetIcon(_icon, picture);
+            PanelKit.SetIcon(_icon, picture);
         }
         TickInternal(0f);
     }

@@ -4,7 +4,6 @@ using Duskwold.Engine.Templates;
 using Duskwold.Engine.Typography;
 using Duskwold.Engine.UI;
 using Duskwold.Framework.Shared;
-using Duskwold.UI.Screens.Buildings.Views;
 using Duskwold.UI.Screens.Shop.Services;
 using Velmora.Core.Game.UI.Kit;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime.Kit;
@@ -100,7 +99,7 @@ public static class ShopTabContentWidgetBuilder
             title.AutoSize = true;
         }
         UiKit.Icon(holder, "Clock", ScreenIconNames.Clock, new Vector2(right - 230f, 0f), 48f);
-        var time = BuildingScreensKit.Text(holder, RemainingTimeName, "", new Vector2(right - 110f, 0f), new Vector2(180f, 56f), UiKit.HeaderSize, Duskwold.Engine.Color.White);
+        var time = PanelKit.Text(holder, RemainingTimeName, "", new Vector2(right - 110f, 0f), new Vector2(180f, 56f), UiKit.HeaderSize, Duskwold.Engine.Color.White);
         time.Style = FontStyle.Bold;
         time.Alignment = TextAlignment.Left;
         time.AutoSize = true;
@@ -113,7 +112,7 @@ public static class ShopTabContentWidgetBuilder
         var plate = UiKit.Placed(root, name, Vector2.Zero, new Vector2(width, EmptyContentHeight));
         FramedMenu.PinToTop(plate, 0.5f, new Vector2(0f, -ShopMenuBuilder.BannerHeight - ShopMenuBuilder.Gap - EmptyContentHeight / 2f));
         UiKit.Backdrop(plate, "Plate", UiSprites.Panel, UiPalette.ParchmentDark);
-        var label = BuildingScreensKit.Text(plate, "Text", text, Vector2.Zero, new Vector2(width - 80f, EmptyContentHeight - 40f), UiKit.HeaderSize);
+        var label = PanelKit.Text(plate, "Text", text, Vector2.Zero, new Vector2(width - 80f, EmptyContentHeight - 40f), UiKit.HeaderSize);
         label.Wrap = true;
         plate.SetActive(false);
         return plate;

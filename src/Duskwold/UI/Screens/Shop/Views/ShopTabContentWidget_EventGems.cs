@@ -1,8 +1,8 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.UI;
 using Duskwold.UI.Main.ResourceMultipliers;
-using Duskwold.UI.Screens.Events.Services;
 using Texts = Duskwold.Engine.Localization.Localization;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 
 namespace Duskwold.UI.Screens.Shop.Views;
 
@@ -11,7 +11,7 @@ public sealed class ShopTabContentWidget_EventGems : ShopTabContentWidget
 {
     public Text? _remainingTimeLabel;
 
-    [Inject(Optional = true)] private IRotatingEventsUIService? _rotatingEventsService = null;
+    [Inject(Optional = true)] private IRotatingEventSummary? _rotatingEventsService = null;
     [Inject(Optional = true)] private Texts? _texts = null;
     private CountdownText? _countdown;
 

@@ -3,9 +3,9 @@ using System.Text.RegularExpressions;
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.UI;
 using Duskwold.UI.Main.OffersCarousel;
-using Duskwold.UI.Screens.Buildings.Views;
 using Duskwold.UI.Screens.Shop.Services;
 using Duskwold.UI.Screens.Witch.Services;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Kit;
 
 namespace Duskwold.UI.Screens.Shop.Views;
 
@@ -71,8 +71,8 @@ public sealed partial class WitchFullscreenOfferWidget : FullscreenOfferWidget_N
         {
             return;
         }
-        BuildingScreensKit.Set(_currentAverageLabel, FormatAverage(_witchDeckUIService.GetUsableCardUIModels()));
-        BuildingScreensKit.Set(_ugpradedAverageLabel, FormatAverage(_witchDeckUIService.SimulateDeckUsableCards(OfferCards(model))));
+        PanelKit.Set(_currentAverageLabel, FormatAverage(_witchDeckUIService.GetUsableCardUIModels()));
+        PanelKit.Set(_ugpradedAverageLabel, FormatAverage(_witchDeckUIService.SimulateDeckUsableCards(OfferCards(model))));
     }
 
     [GeneratedRegex(@"Arcane_(\d+)")]

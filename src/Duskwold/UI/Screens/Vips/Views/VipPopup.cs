@@ -7,7 +7,6 @@ using Duskwold.Engine.Typography;
 using Duskwold.Engine.UI;
 using Duskwold.Framework.Shared;
 using Duskwold.UI.Screens.Buildings.Services;
-using Duskwold.UI.Screens.Buildings.Views;
 using Duskwold.UI.Screens.Vips.Services;
 using Velmora.Core.Game.UI.Kit;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
@@ -71,7 +70,7 @@ public sealed class VipPopup : DuskwoldMenu
 
     public static SceneObject Build(Texts? texts)
     {
-        var (menu, frame) = BuildingScreensKit.Menu<VipPopup>("", new Vector2(980f, 1420f), CloseButtonName);
+        var (menu, frame) = PanelKit.Menu<VipPopup>("", new Vector2(980f, 1420f), CloseButtonName);
         var content = frame.Content;
         menu._titleLabel = frame.Title;
 
@@ -101,13 +100,13 @@ public sealed class VipPopup : DuskwoldMenu
         UiKit.Backdrop(chosen, "Face", UiSprites.Panel, UiPalette.ParchmentDark);
         var reward = UiKit.Stretch(UiKit.Child(chosen, "Reward"));
         var widget = reward.AddComponent<BardVipWidget>();
-        BuildingScreensKit.Text(reward, "Label", BuildingTexts.Get(texts, "UI_VIP_YOU_GET", "UI"), new Vector2(-180f, 0f), new Vector2(380f, 60f), UiKit.BodySize,
+        PanelKit.Text(reward, "Label", BuildingTexts.Get(texts, "UI_VIP_YOU_GET", "UI"), new Vector2(-180f, 0f), new Vector2(380f, 60f), UiKit.BodySize,
             UiPalette.WoodDark, TextAlignment.Right);
         widget._rewardIcon = UiKit.Icon(reward, "Icon", "icon_currency_wood_big_outline", new Vector2(70f, 0f), 110f);
-        widget._rewardAmount = BuildingScreensKit.Text(reward, "Amount", "", new Vector2(260f, 0f), new Vector2(260f, 80f), UiKit.HeaderSize, UiPalette.Ink, TextAlignment.Left);
+        widget._rewardAmount = PanelKit.Text(reward, "Amount", "", new Vector2(260f, 0f), new Vector2(260f, 80f), UiKit.HeaderSize, UiPalette.Ink, TextAlignment.Left);
         widget._rewardAmount.Style = FontStyle.Bold;
         menu._rewardWidget = widget;
-        menu._noRewardSelectedMessage = BuildingScreensKit.Text(chosen, "NoRewardSelected", BuildingTexts.Get(texts, "UI_VIP_PICK_REWARD", "UI"), Vector2.Zero,
+        menu._noRewardSelectedMessage = PanelKit.Text(chosen, "NoRewardSelected", BuildingTexts.Get(texts, "UI_VIP_PICK_REWARD", "UI"), Vector2.Zero,
             new Vector2(780f, 120f), UiKit.BodySize, UiPalette.WoodDark).SceneObject;
 
         menu._rejectButton = GameKit.Button<DuskwoldButtonBase>(content, RejectButtonName, BuildingTexts.Get(texts, "UI_VIP_REFUSE", "UI"), ButtonStyle.Danger,
@@ -267,7 +266,7 @@ public sealed class VipPopup : DuskwoldMenu
         card._button = GameKit.TapArea<DuskwoldButtonBase>(root, "Button", Vector2.Zero, new Vector2(CardWidth, CardHeight), out var face);
         UiKit.Backdrop(face, "Face", UiSprites.Panel, UiPalette.ParchmentLight);
         card._icons.Add(UiKit.Icon(face, "Icon", "icon_currency_wood_big_outline", new Vector2(0f, 58f), 150f));
-        var amount = BuildingScreensKit.Text(face, "Amount", "", new Vector2(0f, -56f), new Vector2(CardWidth - 20f, 66f), UiKit.HeaderSize, UiPalette.Ink);
+        var amount = PanelKit.Text(face, "Amount", "", new Vector2(0f, -56f), new Vector2(CardWidth - 20f, 66f), UiKit.HeaderSize, UiPalette.Ink);
         amount.Style = FontStyle.Bold;
         card._amounts.Add(amount);
         card._unselectedGroup = UiKit.Placed(face, "Unselected", new Vector2(0f, -CardHeight / 2f + 34f), new Vector2(CardWidth - 30f, 52f));

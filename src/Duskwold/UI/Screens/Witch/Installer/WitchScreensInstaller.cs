@@ -4,6 +4,7 @@ using Duskwold.UI.Framework.Installer;
 using Duskwold.UI.Screens.Witch.Services;
 using Duskwold.UI.Screens.Witch.Views;
 using Texts = Duskwold.Engine.Localization.Localization;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 
 namespace Duskwold.UI.Screens.Witch.Installer;
 
@@ -15,6 +16,9 @@ public sealed class WitchScreensInstaller : ScreenInstaller
         container.BindInterfacesAndSelfTo<WitchScreens>().AsSingle();
         container.BindInterfacesTo<WitchCardOffersUIService>().AsSingle();
     }
+
+    public override IEnumerable<NavigableMenu> Menus =>
+        [NavigableMenu.Of<WitchMenuController>("WITCH"), NavigableMenu.Of<WitchDeckMenuController>("WITCH_DECK")];
 
     public override void InstallViews(DiContainer container)
     {

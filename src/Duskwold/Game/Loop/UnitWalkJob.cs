@@ -1,0 +1,30 @@
+using Duskwold.Engine.Injection;
+using Duskwold.Framework.Kernel.GameLoop;
+using Duskwold.Modules.Walk.Domain;
+
+namespace Duskwold.Game.Loop;
+
+/// <summary>
+/// The walk system's job as the game loop runs it: set up with the frame's delta, completed, its events handed out and
+/// started again for the next frame each tick, completed and reset when the game is disposed.
+/// </summary>
+public sealed class UnitWalkJob : IGameInitializable, IGameTickable, IGameDisposable
+{
+    [Inject] private IUnitWalkSystem _walkSystem = null!;
+    [Inject] private Duskwold.Engine.Time _time = null!;
+
+    public void Initialize() => _walkSystem.Initialize(_time.DeltaTime);
+
+    public void Tick(float deltaTime)
+    {
+        _walkSystem.EndJob();
+        _walkSystem.ProcessEvents();
+        _walkSystem.StartJob(deltaTime);
+    }
+
+    public void Dispose()
+    {
+        _walkSystem.EndJob();
+        _walkSystem.Reset();
+    }
+}

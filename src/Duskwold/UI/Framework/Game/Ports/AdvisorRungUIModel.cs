@@ -1,0 +1,4 @@
+namespace Velmora.Duskwold.Modules.UI.Domain.Runtime;
+
+/// <summary>One rung of a room advisor's ladder as a screen shows it: what it asks and gives, and whether it is lit.</summary>
+public sealed record AdvisorRungUIModel(string Caption, bool Reached);

@@ -1,0 +1,15 @@
+using Duskwold.Modules.ChestRewards.Domain;
+
+namespace Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.RewardSlot;
+
+/// <summary>
+/// Reward batches as slot models, one kind of model per reward kind (implemented by the reward screens, read by every
+/// screen that shows rewards). The sequences are lazy and every walk builds new models: walk one into a list before
+/// granting anything, since a card's or a hero's new-ness is read from the state before the grant.
+/// </summary>
+public interface IRewardsUIModelsService
+{
+    IEnumerable<IRewardSlotUIModel> ConvertToUIModels(IEnumerable<IChestReward> rewards);
+
+    IEnumerable<IRewardSlotUIModel> ConvertToUIModels(IEnumerable<(string CurrencyType, double Amount)> rewards);
+}

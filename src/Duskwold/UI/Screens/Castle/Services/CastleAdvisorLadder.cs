@@ -1,0 +1,24 @@
+using System.Globalization;
+using Duskwold.Modules.CastleRoomAdvisors.Domain;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime.Utils;
+
+namespace Duskwold.UI.Screens.Castle.Services;
+
+/// <summary>A room advisor's ladder and description in the castle's words.</summary>
+public static class CastleAdvisorLadder
+{
+    /// <summary>The advisor's rungs in order, lit up to <paramref name="reachedIndex"/> (-1: none lit).</summary>
+    public static IReadOnlyList<AdvisorRungUIModel> Ladder(ICastleRoomAdvisorController advisor, int reachedIndex, CastleTexts texts)
+    {
+        var attribute = texts.GetIn("POINTS_OF_INTEREST", "ATTRIBUTE_" + advisor.StaticModel.Attribute.ToString().ToUpperInvariant());
+        return advisor.StaticModel.Levels.Select(l => new AdvisorRungUIModel(
+            texts.Format("CASTLE_ADVISOR_LEVEL", "+" + ((long)Math.Round(l.Bonus * 100.0)).ToString(CultureInfo.InvariantCulture) + "%", attribute,
+                l.RequiredAttributeLevel, NumberUtils.ToRoman(l.RequiredRoomTier)),
+            l.Index <= reachedIndex)).ToList();
+    }
+
+    /// <summary>What the advisor raises, its target in words ("all" for any target).</summary>
+    public static string Description(ICastleRoomAdvisorController advisor, CastleTexts texts) =>
+        texts.EnrichTarget(texts.Get(advisor.StaticModel.LocalizationKey + "_DESC"), advisor.StaticModel.BonusTarget, advisor.StaticModel.BonusTargetType);
+}

@@ -1,0 +1,107 @@
+namespace Duskwold.Tests.Architecture;
+
+/// <summary>
+/// The screen slices (<c>UI/Screens/&lt;Feature&gt;/…</c>) and which of them reach which, read the way the layering
+/// check reads references (the compiled types, and the constants only the sources show). A slice may use another
+/// slice's port, but slices that reach each other, directly or round a longer loop, are one feature split in
+/// pieces: every such group is named with the references that close it.
+/// </summary>
+public static class SliceCycles
+{
+    /// <summary>The slice a file sits in, or null for a file outside the screen slices.</summary>
+    public static string? SliceOf(SourceLocation location)
+    {
+        var segments = location.Path.Split('/');
+        return segments.Length > 3 && segments[0] == "UI" && segments[1] == "Screens" ? segments[2] : null;
+    }
+
+    /// <summary>Each group of slices that reach each other, named with one reference for each arrow inside it.</summary>
+    public static List<string> Check(SourceTree sources, IEnumerable<Type> types)
+    {
+        var arrows = Arrows(sources, types);
+        return Groups(arrows)
+            .Select(group => $"the slices {string.Join(", ", group)} reach each other:\n"
+                             + string.Join("\n", group.SelectMany(from => arrows[from]
+                                 .Where(a => group.Contains(a.Key))
+                                 .Select(a => $"  {from} → {a.Key}: {a.Value}"))))
+            .ToList();
+    }
+
+    /// <summary>From each slice to each slice it uses, the first reference seen (in name order, so runs agree).</summary>
+    private static Dictionary<string, SortedDictionary<string, string>> Arrows(SourceTree sources, IEnumerable<Type> types)
+    {
+        var arrows = new Dictionary<string, SortedDictionary<string, string>>(StringComparer.Ordinal);
+
+        void Add(SourceLocation from, SourceLocation to, string what)
+        {
+            if (SliceOf(from) is not { } a || SliceOf(to) is not { } b || a == b)
+                return;
+            if (!arrows.TryGetValue(a, out var targets))
+                arrows[a] = targets = new SortedDictionary<string, string>(StringComparer.Ordinal);
+            if (!targets.TryGetValue(b, out var seen) || string.CompareOrdinal(what, seen) < 0)
+                targets[b] = what;
+        }
+
+        foreach (var type in types)
+        {
+            var owner = LayeringChecker.Outermost(type);
+            if (sources.Locate(owner) is not { } from)
+                continue;
+            foreach (var (target, via) in TypeReferences.Of(type))
+            {
+                var used = LayeringChecker.Outermost(target);
+                if (sources.Locate(used) is { } to)
+                    Add(from, to, $"{owner.FullName} ({from}) uses {used.FullName} ({to}) in its {via}");
+            }
+        }
+        // A short constant name declared in several slices names none of them for sure: it draws no arrow.
+        foreach (var (from, name, owners) in SourceReferences.Constants(sources, types))
+            if (owners.Select(SliceOf).Distinct().Count() == 1)
+                Add(from, owners[0], $"{from} uses {name} ({owners[0]}), a constant");
+        return arrows;
+    }
+
+    /// <summary>The strongly connected groups of two slices or more (Tarjan), each in name order.</summary>
+    private static List<List<string>> Groups(Dictionary<string, SortedDictionary<string, string>> arrows)
+    {
+        var index = new Dictionary<string, int>(StringComparer.Ordinal);
+        var low = new Dictionary<string, int>(StringComparer.Ordinal);
+        var stack = new Stack<string>();
+        var onStack = new HashSet<string>(StringComparer.Ordinal);
+        var groups = new List<List<string>>();
+
+        void Visit(string slice)
+        {
+            index[slice] = low[slice] = index.Count;
+            stack.Push(slice);
+            onStack.Add(slice);
+            foreach (var next in arrows.TryGetValue(slice, out var targets) ? targets.Keys : Enumerable.Empty<string>())
+            {
+                if (!index.ContainsKey(next))
+                {
+                    Visit(next);
+                    low[slice] = Math.Min(low[slice], low[next]);
+                }
+                else if (onStack.Contains(next))
+                    low[slice] = Math.Min(low[slice], index[next]);
+            }
+            if (low[slice] != index[slice])
+                return;
+            var group = new List<string>();
+            string member;
+            do
+            {
+                member = stack.Pop();
+                onStack.Remove(member);
+                group.Add(member);
+            } while (member != slice);
+            if (group.Count > 1)
+                groups.Add([.. group.Order(StringComparer.Ordinal)]);
+        }
+
+        foreach (var slice in arrows.Keys.Order(StringComparer.Ordinal))
+            if (!index.ContainsKey(slice))
+                Visit(slice);
+        return [.. groups.OrderBy(g => g[0], StringComparer.Ordinal)];
+    }
+}
