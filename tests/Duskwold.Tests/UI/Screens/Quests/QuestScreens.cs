@@ -104,7 +104,7 @@ public sealed class QuestScreens : IDisposable
         public void PlaySound(string name) => Played.Add(name);
     }
 
-    private sealed class Village : IVillageProgressUIModelsService, IVillageProgressUIModel
+    internal sealed class Village : IVillageProgressUIModelsService, IVillageProgressUIModel
     {
         public IVillageProgressUIModel GetUpgradeVillageUIModel() => this;
         public bool TryGetNextVillageId(out string cityId) => (cityId = "") != "";
