@@ -1,5 +1,4 @@
 using Duskwold.Framework.Shared;
-using Duskwold.Modules.LocalQuests.Services;
 using Duskwold.Tests.Game;
 using Duskwold.Tests.Modules.LocalQuests;
 using Duskwold.TestSupport;
@@ -9,7 +8,6 @@ using Duskwold.UI.Screens.Quests.Installer;
 using Duskwold.UI.Screens.Quests.Views;
 using Velmora.Core.Audio;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
-using static Duskwold.Tests.Modules.LocalQuests.QuestsWorld;
 
 namespace Duskwold.Tests.UI.Screens.Quests;
 
@@ -29,20 +27,7 @@ public sealed class QuestScreensTests : IDisposable
 
     public QuestScreensTests()
     {
-        var texts = GameTexts.Load();
-        _world = new QuestsWorld(_screen.Engine, c =>
-        {
-            Group(c, "C01_QUESTS", eQuestGroupType.CITY, 3, "CITY_01", "C01_QUEST_01:C01_SAWMILL_LEVEL:2", "C01_QUEST_02:C01_FARM_LEVEL:2",
-                "C01_QUEST_03:COLLECT_WOOD:60");
-            Group(c, "D", eQuestGroupType.DAILY, 3, "", "D1:HERO_LEVEL_UP:1:QUEST", "D2:OPEN_CHEST_COUNT:1:QUEST");
-        }, c =>
-        {
-            c.Bind<IPrettifierService>().To<PrettifierService>().AsSingle();
-            c.Bind<IPrettyNumberSymbolsService>().To<PrettyNumberRealisticSymbolsService>().AsSingle();
-            c.Bind<IPrettyNumberCultureService>().To<PrettyNumberCultureService>().AsSingle();
-            c.BindInstance(texts);
-        }, "CITY_01", LocalQuestGroupActiveService.DailyQuestsEnabled);
-        _world.Quests.RefreshQuestGroups();
+        _world = QuestScreens.SmallWorld(_screen.Engine, GameTexts.Load());
         _screen.Show(new QuestScreensInstaller(), _world.Container, c =>
         {
             c.BindInstance(CallLog.Create<INavigationUIService>(_journal)).AsSingle();
