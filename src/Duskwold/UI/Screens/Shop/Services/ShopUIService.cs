@@ -45,6 +45,8 @@ public sealed class ShopUIService : IShopUIService
     [Inject] private IWitchCardOffersUIService _witchCardOffers = null!;
     [Inject(Optional = true)] private RotatingEventsUseCases? _rotatingEvents = null;
 
+    public void ShowConnectionError(int code) => _popups.ShowConnectionError(code);
+
     public void PurchaseInApp(string inAppId, string context, Action? onSuccess, Action<int>? onError, Action? onCancel) =>
         _purchases.PurchaseInApp(new InAppData(inAppId, context), onSuccess, onError, onCancel);
 
