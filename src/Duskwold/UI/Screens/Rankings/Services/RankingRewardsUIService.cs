@@ -33,12 +33,10 @@ public sealed class RankingRewardsUIService : IRankingRewardsUIService
             onError?.Invoke();
             return;
         }
-        _popups.ShowWaiting(() => _rankings.ClaimRewards(
-            prizes => _popups.HideWaiting(() => onComplete?.Invoke(prizes)),
-            code => _popups.HideWaiting(() =>
-            {
-                _log.Debug(string.Format(System.Globalization.CultureInfo.InvariantCulture, ErrorLog, code));
-                onError?.Invoke();
-            })));
+        _popups.UnderWaiting<IReadOnlyList<GachaPrizesModel>>(_rankings.ClaimRewards, prizes => onComplete?.Invoke(prizes), code =>
+        {
+            _log.Debug(string.Format(System.Globalization.CultureInfo.InvariantCulture, ErrorLog, code));
+            onError?.Invoke();
+        });
     }
 }
