@@ -9,9 +9,31 @@ public sealed class SettableClock : TimeProvider
 {
     private long _leadTicks = ToMidweekNoon(System.GetUtcNow());
 
+    /// <summary>The instant the clock stands at while held (UTC ticks), 0 while it runs.</summary>
+    private long _heldTicks;
+
     public TimeSpan Lead => TimeSpan.FromTicks(Interlocked.Read(ref _leadTicks));
 
-    public override DateTimeOffset GetUtcNow() => System.GetUtcNow() + Lead;
+    public override DateTimeOffset GetUtcNow() =>
+        Interlocked.Read(ref _heldTicks) is var held and not 0 ? new DateTimeOffset(held, TimeSpan.Zero) : System.GetUtcNow() + Lead;
+
+    /// <summary>
+    /// Stops the clock where it stands until the answer is disposed, for the device and the server alike: what a save
+    /// held then loads back with no time gone, however long the machine takes over the quit and the start between
+    /// them. Released, the clock reads the wall clock plus its lead again, so the time held passes at once (a step
+    /// forward, never back).
+    /// </summary>
+    public IDisposable Hold()
+    {
+        if (Interlocked.CompareExchange(ref _heldTicks, GetUtcNow().UtcTicks, 0) != 0)
+            throw new InvalidOperationException("the clock is held already");
+        return new Held(this);
+    }
+
+    private sealed class Held(SettableClock clock) : IDisposable
+    {
+        public void Dispose() => Interlocked.Exchange(ref clock._heldTicks, 0);
+    }
 
     public override TimeZoneInfo LocalTimeZone => TimeZoneInfo.Utc;
 

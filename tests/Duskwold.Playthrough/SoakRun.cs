@@ -11,8 +11,10 @@ using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Modules.VisualBattle.Domain;
 using Duskwold.Playthrough.Dungeons;
 using Duskwold.Playthrough.Raids;
+using Duskwold.Platform.Ads;
 using Duskwold.Server.Save;
 using Duskwold.UI.Main.Installer;
+using Duskwold.UI.Main.Transitions;
 using Duskwold.UI.Screens.Battles.Services;
 using Duskwold.UI.Screens.Battles.Views;
 using Duskwold.UI.Screens.Castle.Views;
@@ -20,6 +22,7 @@ using Duskwold.UI.Screens.DevOverlay.Installer;
 using Duskwold.UI.Screens.DevOverlay.Views;
 using Duskwold.UI.Screens.Dungeons.Views;
 using Duskwold.UI.Screens.Events.Views;
+using Duskwold.UI.Screens.Videos.Views;
 using Duskwold.UI.Screens.WelcomeBack.Views;
 using Newtonsoft.Json.Linq;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
@@ -97,20 +100,15 @@ internal sealed class SoakRun(int seed, int frames, ITestOutputHelper output)
         }
         var played = Played;
         var seconds = clock.Elapsed.TotalSeconds;
-        // the last turn may end on the welcome back, which holds the start until it is answered
-        if (WelcomesBack())
-        {
-            Game.StepUntil(() => Game.CanTap(WelcomeBackMenu.ClaimButtonName), 3000, "the welcome back's claim");
-            Game.Tap(WelcomeBackMenu.ClaimButtonName);
-        }
-        // a journey or scene change under way holds the scene left and the one entered at once: the last measure
-        // waits until one stands, as the first was taken in a city that stood; a welcome back holds the change until
-        // the player closes it, which the random play ended before doing
-        if (WelcomesBack())
-        {
-            Game.StepUntil(() => Game.CanTap(WelcomeBackMenu.ClaimButtonName), 600, $"seed {seed}: the welcome back's claim at the end");
-            Game.Tap(WelcomeBackMenu.ClaimButtonName);
-        }
+        // what is left waits for the server's replies, as a turn does
+        Game.WaitsForServer = true;
+        // the last turn may end on the welcome back, which holds the start until it is answered, and under an ad the
+        // random play started from it; a journey or scene change under way holds the scene left and the one entered at
+        // once: the last measure waits until one stands, as the first was taken in a city that stood, and a welcome
+        // back on the arrival holds the change until the player closes it, which the random play ended before doing
+        WatchTheAd();
+        ClaimTheWelcomeBack("the welcome back's claim");
+        ClaimTheWelcomeBack("the welcome back's claim at the end");
         Game.StepUntil(() => Game.Game<Duskwold.Modules.Travel.Domain.ITravelService>() is { IsTravelling: false }
                              && Game.Game<Duskwold.Framework.Kernel.Kernel>() is { changingMainScene: false }, what: "no journey under way for the last measure");
         var heapAtEnd = Heap("at the end");
@@ -294,11 +292,13 @@ internal sealed class SoakRun(int seed, int frames, ITestOutputHelper output)
 
     private string CurrentCity() => Game.Game<ICitySystem>()!.CurrentLoadedCity!.Id;
 
-    /// <summary>Closes what is open with the back key until the city's own screen is up; false when it will not close.</summary>
+    /// <summary>Closes what is open with the back key (an ad by its button, once it has played) until the city's own
+    /// screen is up; false when it will not close.</summary>
     private bool Settle()
     {
         for (var i = 0; i < 12; i++)
         {
+            WatchTheAd();
             if (Game.Game<DuskwoldUISystem>() is { TopmostMenu: null, IsTransitioning: false } && Game.Game<ICitySystem>()?.CurrentLoadedCity is { } city
                 && Game.IsPlayingIn(city.Id) && !RaidGoesOn() && !BattleGoesOn() && Game.Tappable().Count > 0)
                 return true;
@@ -335,9 +335,9 @@ internal sealed class SoakRun(int seed, int frames, ITestOutputHelper output)
         // the castle's screen has no header: its own button goes back to the city first
         if (Game.CanTap(CastleMainMenu.LeaveButtonName))
             Game.Tap(CastleMainMenu.LeaveButtonName);
-        Game.StepUntil(() => Game.CanTap(MainScreensBuilder.RotatingEventButtonName), 600, "the header's event button");
+        StepUntilTappable(MainScreensBuilder.RotatingEventButtonName, "the header's event button");
         Game.Tap(MainScreensBuilder.RotatingEventButtonName);
-        Game.StepUntil(() => Game.CanTap(RotatingEventsMenu.LeaveButtonName), 600, "the event menu's way back");
+        StepUntilTappable(RotatingEventsMenu.LeaveButtonName, "the event menu's way back");
         Game.Tap(RotatingEventsMenu.LeaveButtonName);
         Journey(home);
     }
@@ -470,14 +470,35 @@ internal sealed class SoakRun(int seed, int frames, ITestOutputHelper output)
     {
         if (!onTheWay)
             Turn("quits", "quit");
-        var saved = QuitAndAudit();
+        JObject saved;
         if (onTheWay)
         {
+            QuitAndAudit();
             _player.Start();
             ComeBack();
             Note("arrived after the start, quit");
-            saved = QuitAndAudit();
         }
+        // The clock stands still from the quit whose save is compared to the check's own quit: a start credits the
+        // time since the save to the work under way (a job that ends pays at once), and the seconds a busy machine
+        // takes over the quit and the start are no play of the player's. Held, the check sees the save come back with
+        // no time gone and only the check's few frames of play.
+        using (_player.Device.Clock.Hold())
+        {
+            saved = QuitAndAudit();
+            CheckTheStart(saved);
+        }
+        if (last)
+            return;
+        var away = TimeSpan.FromMinutes(_random.Next(0, 3 * 24 * 60));
+        _player.StayAway(away);
+        Note($"away {away.TotalMinutes:0} min");
+        _player.Start();
+        ComeBack();
+    }
+
+    /// <summary>Starts again and quits as soon as the saved city plays, and compares that save to the one it started from.</summary>
+    private void CheckTheStart(JObject saved)
+    {
         _player.Start();
         // Quit as soon as the saved city plays again, before its entry cinematic has let seconds of play pass.
         var city = (string)saved["cities"]!["currentCityLevelId"]!;
@@ -494,13 +515,6 @@ internal sealed class SoakRun(int seed, int frames, ITestOutputHelper output)
         foreach (var (path, amount) in SaveState.Amounts(saved))
             Assert.True(amounts[path] >= amount && amounts[path] <= amount * 1.02 + 10, $"seed {seed}: {path} was {amount} and loaded back as {amounts[path]} "
                 + $"({checkFrames} frames played before the second quit) after {Describe()}; what else moved beside it:\n" + SaveState.Moved(saved, loaded, path));
-        if (last)
-            return;
-        var away = TimeSpan.FromMinutes(_random.Next(0, 3 * 24 * 60));
-        _player.StayAway(away);
-        Note($"away {away.TotalMinutes:0} min");
-        _player.Start();
-        ComeBack();
     }
 
     private JObject QuitAndAudit()
@@ -524,6 +538,45 @@ internal sealed class SoakRun(int seed, int frames, ITestOutputHelper output)
         Game.StepUntil(() => Game.Game<ICitySystem>()?.CurrentLoadedCity is { } city && (Game.IsPlayingIn(city.Id) || WelcomesBack()),
             what: $"seed {seed}: playing again");
         Note($"playing in {CurrentCity()}");
+    }
+
+    /// <summary>Waits for the button, once the screen's change has ended (the castle's way back and the menu's opening
+    /// run theirs; a busy machine draws them over many frames), and says what was up when it does not come.</summary>
+    private void StepUntilTappable(string button, string what)
+    {
+        var transitions = (MenuTransitionService)Game.Game<IMenuTransitionService>()!;
+        try
+        {
+            Game.StepUntil(() => transitions is { CurrentTransitionType: eMenuTransition.None, IsTransitioning: false } && Game.CanTap(button), 3000, what);
+        }
+        catch (TimeoutException e)
+        {
+            throw new TimeoutException($"{e.Message}\nthe menu on top: {Game.Game<DuskwoldUISystem>()?.TopmostMenu?.MenuId ?? "none"}, the transition: "
+                + $"{transitions.CurrentTransitionType}; tappable: {string.Join(", ", Game.Tappable().Select(t => t.Name))}", e);
+        }
+    }
+
+    /// <summary>
+    /// The desktop's ad (which the random taps start from a video button: the welcome back's double, a chest's, the
+    /// witch's) covers every screen for its seconds of engine time, and then waits for its close button: nothing under
+    /// it answers meanwhile, the back key neither. A player watches it to its end and closes it.
+    /// </summary>
+    private void WatchTheAd()
+    {
+        if (Game.TryFind(PlaceholderAdPlayer.CloseButtonName) is null)
+            return;
+        Game.StepUntil(() => Game.CanTap(PlaceholderAdPlayer.CloseButtonName), 2 * (int)(LocalVideoAdProvider.Duration / CityTour.FrameSeconds), "the ad playing to its end");
+        Game.Tap(PlaceholderAdPlayer.CloseButtonName);
+        Game.StepUntil(() => Game.TryFind(PlaceholderAdPlayer.CloseButtonName) is null, 600, "the ad closing");
+        Turn("ads watched to their end", "the ad watched to its end and closed");
+    }
+
+    private void ClaimTheWelcomeBack(string what)
+    {
+        if (!WelcomesBack())
+            return;
+        Game.StepUntil(() => Game.CanTap(WelcomeBackMenu.ClaimButtonName), 3000, $"seed {seed}: {what}");
+        Game.Tap(WelcomeBackMenu.ClaimButtonName);
     }
 
     private bool WelcomesBack() => Game.Game<DuskwoldUISystem>()?.TopmostMenu is { MenuId: WelcomeBackMenu.Id, IsTransitioning: false };

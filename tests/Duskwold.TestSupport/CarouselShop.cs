@@ -20,6 +20,8 @@ public abstract class CarouselShop : IShopUIService, IShopUIModelsService
 
     public void PurchaseInApp(string inAppId, string context, Action? onSuccess, Action<int>? onError, Action? onCancel) => throw NotTheCarousels();
 
+    public void ShowConnectionError(int code) => throw NotTheCarousels();
+
     public void PurchaseInGame(string inGameId, string context, Action<GachaPrizesModel[]>? onSuccess) => throw NotTheCarousels();
 
     public bool IsInAppAvailable(string inAppId) => throw NotTheCarousels();

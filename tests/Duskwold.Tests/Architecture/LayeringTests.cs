@@ -25,9 +25,6 @@ public class LayeringTests
         new("Duskwold.UI.Screens.Attack.Views.AttackMenuController", "Duskwold.Modules.Select2d.Domain.ISelect2dService", Later),
         new("Duskwold.UI.Screens.Attack.Views.AttackSummaryPopupController", "Duskwold.Modules.CurrencyRewards.Domain.ICurrencyRewardGrants", Later),
         new("Duskwold.UI.Screens.Attack.Views.AttackTargetMenuController", "Duskwold.Modules.Tutorials.Domain.ITutorialsSystem", Later),
-        // the Battles screens' views
-        new("Duskwold.UI.Screens.Battles.Views.BattleMenu", "Duskwold.Modules.Audio.Domain.IDuskMusicService", Later),
-        new("Duskwold.UI.Screens.Battles.Views.BattleResultPopup", "Duskwold.Modules.Audio.Domain.IDuskMusicService", Later),
         // the Buildings screens' views
         new("Duskwold.UI.Screens.Buildings.Views.BuildingLevelUpWidgetBuildingState", "Duskwold.Modules.TimeToGems.Domain.ITimeToGemsService", Later),
         new("Duskwold.UI.Screens.Buildings.Views.HouseResourcesWidget", "Duskwold.Modules.Buildings.Domain.IBuildingsSystem", Later),
@@ -42,7 +39,6 @@ public class LayeringTests
         // the Chests screens' views
         new("Duskwold.UI.Screens.Chests.Views.ChestContentInfoPopupController", "Duskwold.Modules.ChestRewards.Domain.IChestRewardsService", Later),
         new("Duskwold.UI.Screens.Chests.Views.ChestContentInfoPopupController", "Duskwold.Modules.LocalQuests.Domain.IUpdateQuestsGameService", Later),
-        new("Duskwold.UI.Screens.Chests.Views.ChestOpeningMenu", "Duskwold.Modules.Audio.Domain.IDuskMusicService", Later),
         // the Collections screens' views
         new("Duskwold.UI.Screens.Collections.Views.CollectionCardIndicatorConditions", "Duskwold.Modules.Collections.Domain.ICollectionSystem", Later),
         new("Duskwold.UI.Screens.Collections.Views.CollectionCardIndicatorConditions", "Duskwold.Modules.News.Domain.INewsService", Later),
@@ -50,43 +46,28 @@ public class LayeringTests
         new("Duskwold.UI.Screens.Collections.Views.CollectionIndicatorConditions", "Duskwold.Modules.News.Domain.INewsService", Later),
         // the Dungeons screens' views
         new("Duskwold.UI.Screens.Dungeons.Views.BlessingSelectionPopupController", "Duskwold.Modules.Currencies.Domain.ICurrencyPayCostsService", Later),
-        new("Duskwold.UI.Screens.Dungeons.Views.DungeonMenuController", "Duskwold.Modules.Audio.Domain.IDuskMusicService", Later),
         new("Duskwold.UI.Screens.Dungeons.Views.DungeonPurchaseHeroSlotPopupController", "Duskwold.Modules.Purchases.Domain.IPurchaseService", Later),
-        // the Inventory screens' views
-        new("Duskwold.UI.Screens.Inventory.Views.InventoryMenu", "Duskwold.Modules.Tutorials.Domain.ITutorialsSystem", Later),
         // the Mine screens' views
         new("Duskwold.UI.Screens.Mine.Views.MineCellWidget", "Duskwold.Modules.ItemDrag.Domain.IItemDragHandlerService", Later),
         new("Duskwold.UI.Screens.Mine.Views.MineMenu", "Duskwold.Modules.Jewels.Domain.IJewelsService", Later),
-        new("Duskwold.UI.Screens.Mine.Views.MineMenuController", "Duskwold.Modules.Audio.Domain.IDuskMusicService", Later),
         new("Duskwold.UI.Screens.Mine.Views.MineMenuController", "Duskwold.Modules.ItemDrag.Domain.IItemDragHandlerService", Later),
         new("Duskwold.UI.Screens.Mine.Views.MinePickaxeGeneratorWidget", "Duskwold.Modules.ResourceGenerators.Domain.IResourceGeneratorsSystem", Later),
         new("Duskwold.UI.Screens.Mine.Views.MineToolDraggableWidget", "Duskwold.Modules.ItemDrag.Domain.IItemDragHandlerService", Later),
         new("Duskwold.UI.Screens.Mine.Views.MineToolDraggableWidget", "Duskwold.Modules.Mine.Domain.DuskwoldMineSettings", Later),
-        // the Rankings screens' views
-        new("Duskwold.UI.Screens.Rankings.Views.RankingRewardsMenuController", "Duskwold.Modules.ChestRewards.Domain.IChestRewardsService", Later),
-        new("Duskwold.UI.Screens.Rankings.Views.RankingRewardsMenuController", "Duskwold.Modules.ChestRewards.Domain.IRewardScreens", Later),
-        // the Rewards screens' views
-        new("Duskwold.UI.Screens.Rewards.Views.RewardsMenuController", "Duskwold.Modules.ChestRewards.Domain.IChestRewardsService", Later),
         // the Shop screens' views
         new("Duskwold.UI.Screens.Shop.Views.FullscreenOfferMenu", "Duskwold.Modules.ABTests.Domain.IShopTypeABTestService", Later),
-        new("Duskwold.UI.Screens.Shop.Views.FullscreenOfferMenuController", "Duskwold.Modules.Purchases.Domain.IPurchasePopups", Later),
         new("Duskwold.UI.Screens.Shop.Views.FullscreenOfferWidget", "Duskwold.Modules.ABTests.Domain.INoAdsTypeAbTestService", Later),
         new("Duskwold.UI.Screens.Shop.Views.InAppContentWidget", "Duskwold.Modules.ABTests.Domain.IShopTypeABTestService", Later),
         new("Duskwold.UI.Screens.Shop.Views.NoAdsManagerInAppWidget", "Duskwold.Modules.ABTests.Domain.INoAdsTypeAbTestService", Later),
         new("Duskwold.UI.Screens.Shop.Views.ShopArcaneWidget", "Duskwold.Modules.ABTests.Domain.IShopTypeABTestService", Later),
-        new("Duskwold.UI.Screens.Shop.Views.ShopMenuControllerBase`1", "Duskwold.Modules.Purchases.Domain.IPurchasePopups", Later),
         new("Duskwold.UI.Screens.Shop.Views.ShopOfferWidget", "Duskwold.Modules.ABTests.Domain.INoAdsTypeAbTestService", Later),
         new("Duskwold.UI.Screens.Shop.Views.ShopTabContentWidget", "Duskwold.Modules.ABTests.Domain.IShopTypeABTestService", Later),
         new("Duskwold.UI.Screens.Shop.Views.StorageBoxInAppWidget", "Duskwold.Modules.ABTests.Domain.IShopTypeABTestService", Later),
         new("Duskwold.UI.Screens.Shop.Views.StoreCatalogueListener", "Duskwold.Modules.CyclicOffers.Domain.IShopListeningMenus", Later),
-        // the WelcomeBack screens' views
-        new("Duskwold.UI.Screens.WelcomeBack.Views.WelcomeBackMenuController", "Duskwold.Modules.Audio.Domain.IDuskSoundService", Later),
-        new("Duskwold.UI.Screens.WelcomeBack.Views.WelcomeBackMenuController", "Duskwold.Modules.Purchases.Domain.IPurchasePopups", Later),
         // the Witch screens' views
         new("Duskwold.UI.Screens.Witch.Views.WitchBetIndicatorConditions", "Duskwold.Modules.News.Domain.INewsService", Later),
         new("Duskwold.UI.Screens.Witch.Views.WitchBetIndicatorConditions", "Duskwold.Modules.Witch.Domain.IWitchBetsRepository", Later),
         new("Duskwold.UI.Screens.Witch.Views.WitchFooterWidget", "Duskwold.Modules.News.Domain.INewsService", Later),
-        new("Duskwold.UI.Screens.Witch.Views.WitchMenu", "Duskwold.Modules.Audio.Domain.IDuskSoundService", Later),
         new("Duskwold.UI.Screens.Witch.Views.WitchMonsterEyesWidget", "Duskwold.Modules.Currencies.Domain.ICurrencyService", Later),
         new("Duskwold.UI.Screens.Witch.Views.WitchMonsterEyesWidget", "Duskwold.Modules.CurrencyRewards.Domain.ICurrencyRewardsInFlight", Later),
         new("Duskwold.UI.Screens.Witch.Views.WitchMonsterEyesWidget", "Duskwold.Modules.ResourceGenerators.Domain.IResourceGeneratorsSystem", Later),

@@ -43,9 +43,16 @@ public sealed class QuestsWorld : IDisposable
 
     /// <param name="bind">More bindings for the test, made before the module starts.</param>
     public QuestsWorld(Action<DuskwoldGameStaticModel> configure, Action<DiContainer> bind, string loadedCity, params string[] enabled)
+        : this(null, configure, bind, loadedCity, enabled)
+    {
+    }
+
+    /// <param name="engine">The engine the caller owns (a screen test's); the world's own headless one when none.</param>
+    public QuestsWorld(EngineLoop? engine, Action<DuskwoldGameStaticModel> configure, Action<DiContainer> bind, string loadedCity, params string[] enabled)
     {
         configure(Configuration);
-        Engine = new EngineLoop();
+        _ownEngine = engine is null;
+        Engine = engine ?? new EngineLoop();
         Container = new DiContainer(Engine.ProjectContainer, "quests test", Engine.Log);
         Engine.Log.MessageLogged += entry => Lines.Add(entry.Message);
         _listening = FrameworkLog.Listen((_, message) => Lines.Add(message));
@@ -88,6 +95,8 @@ public sealed class QuestsWorld : IDisposable
     }
 
     private readonly IDisposable _listening;
+
+    private readonly bool _ownEngine;
 
     public EngineLoop Engine { get; }
 
@@ -155,7 +164,10 @@ public sealed class QuestsWorld : IDisposable
     {
         Quests.Dispose();
         Container.Dispose();
-        Engine.Dispose();
+        if (_ownEngine)
+        {
+            Engine.Dispose();
+        }
         _listening.Dispose();
     }
 

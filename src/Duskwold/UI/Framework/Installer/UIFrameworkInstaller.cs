@@ -1,6 +1,7 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Framework.Kernel.GameLoop;
 using Duskwold.Modules.UserInterface.Domain;
+using Duskwold.UI.Framework.Game;
 using Velmora.Core.Game.UI;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 
@@ -9,7 +10,7 @@ namespace Duskwold.UI.Framework.Installer;
 /// <summary>
 /// Binds the game's UI system of a scene (built with <see cref="DuskwoldUIRoot.Create"/>, or here in the scene being
 /// installed when none is given): the system itself (also as the framework's menu stack), the menu customizers, the
-/// controller resolver, the backgrounds service and the game service the game system initialises, ticks and
+/// controller resolver, the backgrounds service, the screens' music and sounds and the game service the game system initialises, ticks and
 /// disposes the UI through. Screens resolve the system and open their menus with
 /// <see cref="DuskwoldUISystem.GetMenuController{T}"/>.
 /// </summary>
@@ -25,6 +26,7 @@ public sealed class UIFrameworkInstaller(DuskwoldUISystem? system = null) : Dusk
         Container.Bind<IBackgroundsService>().FromInstance(new BackgroundsService(DuskwoldUIRoot.Backgrounds(uiSystem)));
         Container.Bind<IUIGameService>().To<UIGameService>().AsSingle();
         Container.BindGameSystem<IUIGameService>();
+        Container.BindInterfacesTo<ScreenAudio>().AsSingle();
         Container.Bind<Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.Tooltips.ITooltipUIService>()
             .To<Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.Tooltips.TooltipUIService>().AsSingle();
     }

@@ -11,6 +11,9 @@ public interface IShopUIService
     /// <summary>Buys a store product; exactly one of the callbacks runs.</summary>
     void PurchaseInApp(string inAppId, string context, Action? onSuccess, Action<int>? onError, Action? onCancel);
 
+    /// <summary>The popup that tells the player a purchase failed on the connection, with its code.</summary>
+    void ShowConnectionError(int code);
+
     /// <summary>Buys a gem pack; <paramref name="onSuccess"/> runs with the server's prizes once it is granted.</summary>
     void PurchaseInGame(string inGameId, string context, Action<GachaPrizesModel[]>? onSuccess);
 

@@ -1,3 +1,4 @@
+using Duskwold.Engine;
 using Duskwold.TestSupport;
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Localization;
@@ -25,21 +26,7 @@ public sealed class QuestScreens : IDisposable
 {
     public QuestScreens()
     {
-        World = new QuestsWorld(c =>
-        {
-            Group(c, "C01_QUESTS", eQuestGroupType.CITY, 3, "CITY_01", "C01_QUEST_01:C01_SAWMILL_LEVEL:2", "C01_QUEST_02:C01_FARM_LEVEL:2",
-                "C01_QUEST_03:COLLECT_WOOD:60");
-            Group(c, "D", eQuestGroupType.DAILY, 3, "", "D1:HERO_LEVEL_UP:1:QUEST", "D2:OPEN_CHEST_COUNT:1:QUEST");
-            c.questGroups["D"].reward_type = ["gems"];
-            c.questGroups["D"].reward_amount = [5];
-        }, container =>
-        {
-            container.Bind<IPrettifierService>().To<PrettifierService>().AsSingle();
-            container.Bind<IPrettyNumberSymbolsService>().To<PrettyNumberRealisticSymbolsService>().AsSingle();
-            container.Bind<IPrettyNumberCultureService>().To<PrettyNumberCultureService>().AsSingle();
-            container.BindInstance(_texts);
-        }, "CITY_01", LocalQuestGroupActiveService.DailyQuestsEnabled);
-        World.Quests.RefreshQuestGroups();
+        World = SmallWorld(null, _texts);
 
         System = DuskwoldUIRoot.Create(Ui.Scene);
         var container = new DiContainer(Ui.Engine.ProjectContainer);
@@ -56,6 +43,28 @@ public sealed class QuestScreens : IDisposable
     }
 
     private readonly Localization _texts = GameTexts.Load();
+
+    /// <summary>The quests of these screens on <paramref name="engine"/> (the world's own headless one when none), their
+    /// groups read.</summary>
+    internal static QuestsWorld SmallWorld(EngineLoop? engine, Localization texts)
+    {
+        var world = new QuestsWorld(engine, c =>
+        {
+            Group(c, "C01_QUESTS", eQuestGroupType.CITY, 3, "CITY_01", "C01_QUEST_01:C01_SAWMILL_LEVEL:2", "C01_QUEST_02:C01_FARM_LEVEL:2",
+                "C01_QUEST_03:COLLECT_WOOD:60");
+            Group(c, "D", eQuestGroupType.DAILY, 3, "", "D1:HERO_LEVEL_UP:1:QUEST", "D2:OPEN_CHEST_COUNT:1:QUEST");
+            c.questGroups["D"].reward_type = ["gems"];
+            c.questGroups["D"].reward_amount = [5];
+        }, container =>
+        {
+            container.Bind<IPrettifierService>().To<PrettifierService>().AsSingle();
+            container.Bind<IPrettyNumberSymbolsService>().To<PrettyNumberRealisticSymbolsService>().AsSingle();
+            container.Bind<IPrettyNumberCultureService>().To<PrettyNumberCultureService>().AsSingle();
+            container.BindInstance(texts);
+        }, "CITY_01", LocalQuestGroupActiveService.DailyQuestsEnabled);
+        world.Quests.RefreshQuestGroups();
+        return world;
+    }
 
     public UiFixture Ui { get; } = new();
 
@@ -104,7 +113,7 @@ public sealed class QuestScreens : IDisposable
         public void PlaySound(string name) => Played.Add(name);
     }
 
-    private sealed class Village : IVillageProgressUIModelsService, IVillageProgressUIModel
+    internal sealed class Village : IVillageProgressUIModelsService, IVillageProgressUIModel
     {
         public IVillageProgressUIModel GetUpgradeVillageUIModel() => this;
         public bool TryGetNextVillageId(out string cityId) => (cityId = "") != "";

@@ -1,7 +1,6 @@
 using Duskwold.Engine;
 using Duskwold.Framework.Shared;
 using Duskwold.Modules.ABTests.Domain;
-using Duskwold.Modules.Purchases.Domain;
 using Duskwold.Server.Model;
 using Duskwold.UI.Main.OffersCarousel;
 using Duskwold.UI.Screens.Shop.Services;
@@ -68,7 +67,6 @@ public sealed class WelcomeBackScreenTests : IDisposable
                 _purchase = ((Action)a[2]!, (Action<int>)a[3]!);
                 return null;
             })).AsSingle();
-            c.BindInstance(CallLog.Create<IPurchasePopups>(_journal)).AsSingle();
             c.BindInstance(CallLog.Create<IShopTypeABTestService>([])).AsSingle();
             c.BindInstance(CallLog.Create<IGlobalsSystem>([], log => log.Answers["GetInt"] = a => a[1])).AsSingle();
             c.BindInstance(currencies).AsSingle();

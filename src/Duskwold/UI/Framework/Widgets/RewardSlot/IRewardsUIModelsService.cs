@@ -1,4 +1,5 @@
 using Duskwold.Modules.ChestRewards.Domain;
+using Duskwold.Server.Model;
 
 namespace Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.RewardSlot;
 
@@ -10,6 +11,9 @@ namespace Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.RewardSlot;
 public interface IRewardsUIModelsService
 {
     IEnumerable<IRewardSlotUIModel> ConvertToUIModels(IEnumerable<IChestReward> rewards);
+
+    /// <summary>The server's prizes, as the chest rewards they grant.</summary>
+    IEnumerable<IRewardSlotUIModel> ConvertToUIModels(IEnumerable<GachaPrizesModel> prizes);
 
     IEnumerable<IRewardSlotUIModel> ConvertToUIModels(IEnumerable<(string CurrencyType, double Amount)> rewards);
 }

@@ -6,7 +6,6 @@ using Duskwold.Engine.Typography;
 using Duskwold.Engine.UI;
 using Duskwold.Framework;
 using Duskwold.Framework.Shared;
-using Duskwold.Modules.Audio.Domain;
 using Duskwold.UI.Screens.Battles.Services;
 using Velmora.Core.Game.UI.Kit;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
@@ -14,6 +13,7 @@ using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime.Kit;
 using Color = Duskwold.Engine.Color;
 using Texts = Duskwold.Engine.Localization.Localization;
+using Duskwold.UI.Framework.Game.Ports;
 
 namespace Duskwold.UI.Screens.Battles.Views;
 
@@ -45,7 +45,7 @@ public sealed class BattleMenu : DuskwoldMenu
     [Inject] private IBattlesUIService _battlesUiService = null!;
     [Inject] private IBattleUIModelsService _models = null!;
     [Inject] private IPrettifierService _prettifier = null!;
-    [Inject(Optional = true)] private IDuskMusicService? _musicService = null;
+    [Inject(Optional = true)] private IScreenMusic? _musicService = null;
     [Inject(Optional = true)] private Texts? _texts = null;
     [Inject] private IArtifactUIModelsService _artifacts = null!;
 
@@ -271,13 +271,13 @@ public sealed class BattleMenu : DuskwoldMenu
     protected override void PreShow()
     {
         base.PreShow();
-        if (IsEventBattle) _musicService?.SendEventToMusicManager(MusicOpen);
+        if (IsEventBattle) _musicService?.SendEvent(MusicOpen);
     }
 
     protected override void PreHide()
     {
         base.PreHide();
-        if (IsEventBattle) _musicService?.SendEventToMusicManager(MusicClosed);
+        if (IsEventBattle) _musicService?.SendEvent(MusicClosed);
     }
 
     protected internal override void TickInternal(float deltaTime)

@@ -4,13 +4,13 @@ using Duskwold.Engine.Scenes;
 using Duskwold.Engine.Typography;
 using Duskwold.Engine.UI;
 using Duskwold.Framework.Shared;
-using Duskwold.Modules.Audio.Domain;
 using Duskwold.UI.Screens.Battles.Services;
 using Velmora.Core.Game.UI.Kit;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime.Kit;
 using Texts = Duskwold.Engine.Localization.Localization;
+using Duskwold.UI.Framework.Game.Ports;
 
 namespace Duskwold.UI.Screens.Battles.Views;
 
@@ -32,7 +32,7 @@ public sealed class BattleResultPopup : DuskwoldMenu
     public const string BlessingSprite = "icon_blessing_generic";
     public const string UiSheet = "UI";
 
-    [Inject(Optional = true)] private IDuskMusicService? _musicService = null;
+    [Inject(Optional = true)] private IScreenMusic? _musicService = null;
     [Inject(Optional = true)] private Texts? _texts = null;
 
     private SceneObject? _winContent;

@@ -7,7 +7,6 @@ using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
 using Duskwold.Framework;
 using Duskwold.Framework.Shared;
-using Duskwold.Modules.Audio.Domain;
 using Duskwold.UI.Screens.Chests.Services;
 using Duskwold.UI.Screens.Rewards.Services;
 using Velmora.Core.Game.UI;
@@ -15,6 +14,7 @@ using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.Cascades;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.RewardSlot;
 using Texts = Duskwold.Engine.Localization.Localization;
+using Duskwold.UI.Framework.Game.Ports;
 
 namespace Duskwold.UI.Screens.Chests.Views;
 
@@ -61,7 +61,7 @@ public sealed class ChestOpeningMenu : DuskwoldMenu, IChestOpeningCardWidgetEven
     public AudioClip? _cardAppearClip;
 
     [Inject] private IChestsUIService _chestsService = null!;
-    [Inject(Optional = true)] private IDuskMusicService? _musicService = null;
+    [Inject(Optional = true)] private IScreenMusic? _musicService = null;
     [Inject(Optional = true)] private Texts? _texts = null;
     [Inject(Optional = true)] private RandomSources? _random = null;
 
@@ -229,13 +229,13 @@ public sealed class ChestOpeningMenu : DuskwoldMenu, IChestOpeningCardWidgetEven
     protected override void PreShow()
     {
         base.PreShow();
-        _musicService?.SendEventToMusicManager(EnterMusicEvent);
+        _musicService?.SendEvent(EnterMusicEvent);
     }
 
     protected override void PreHide()
     {
         base.PreHide();
-        _musicService?.SendEventToMusicManager(ExitMusicEvent);
+        _musicService?.SendEvent(ExitMusicEvent);
     }
 
     protected internal override void TickInternal(float deltaTime)

@@ -2,7 +2,6 @@ using System.Globalization;
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Platform;
 using Duskwold.Framework.Shared;
-using Duskwold.Modules.Audio.Domain;
 using Duskwold.Modules.Dungeons.Domain;
 using Duskwold.Engine.Scenes;
 using Duskwold.UI.Main.OffersCarousel;
@@ -13,6 +12,7 @@ using Duskwold.UI.Screens.Dungeons.Services;
 using Duskwold.UI.Screens.Heroes.Views;
 using Velmora.Core.Game.UI.Kit;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Duskwold.UI.Framework.Game.Ports;
 
 namespace Duskwold.UI.Screens.Dungeons.Views;
 
@@ -34,7 +34,7 @@ public sealed class DungeonMenuController(DungeonMenu menu) : DuskwoldMenuContro
     [Inject] private DungeonTexts _texts = null!;
     [Inject] private PopupLayer _popups = null!;
     [Inject] private IRandom _random = null!;
-    [Inject(Optional = true)] private IDuskMusicService? _music = null;
+    [Inject(Optional = true)] private IScreenMusic? _music = null;
     [Inject(Optional = true)] private Velmora.Core.Audio.ISoundService? _sound = null;
     [Inject(Optional = true)] private IBonusesUIService? _bonuses = null;
     [Inject(Optional = true)] private IBattleUnitPopup? _unitPopup = null;
@@ -93,7 +93,7 @@ public sealed class DungeonMenuController(DungeonMenu menu) : DuskwoldMenuContro
         SelectRelevantRoom();
         _sound?.PlaySound(state switch { eDungeonState.Completed => "DungeonVictory", eDungeonState.Defeated => "DungeonDefeat", _ => "DungeonRoomVictory" });
         if (state is eDungeonState.Completed or eDungeonState.Defeated)
-            _music?.SendEventToMusicManager(MenuCloseMusic);
+            _music?.SendEvent(MenuCloseMusic);
     }
 
     /// <summary>The party again, when the menu shows (a place was bought and a hero added).</summary>
@@ -184,14 +184,14 @@ public sealed class DungeonMenuController(DungeonMenu menu) : DuskwoldMenuContro
     protected override void PreShowInternal()
     {
         _enteringBattle = false;
-        _music?.SendEventToMusicManager(MenuOpenMusic);
+        _music?.SendEvent(MenuOpenMusic);
     }
 
     protected override void PreHideInternal()
     {
         // a menu hidden for the room's battle comes back after it: the dungeon's music goes on
         if (!_enteringBattle)
-            _music?.SendEventToMusicManager(MenuCloseMusic);
+            _music?.SendEvent(MenuCloseMusic);
     }
 
     protected override void SubscribeToEventsInternal()

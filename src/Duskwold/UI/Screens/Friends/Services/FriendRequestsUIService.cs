@@ -47,7 +47,5 @@ public sealed class FriendRequestsUIService : IFriendRequestsUIService
         return _texts?.Get(key, ErrorsSheet) ?? key;
     }
 
-    private void Run(Action<Action, Action<int>> call) => _popups.ShowWaiting(() => call(
-        () => _popups.HideWaiting(_screens.HideFriendProfile),
-        code => _popups.HideWaiting(() => _popups.ShowConnectionError(code))));
+    private void Run(Action<Action, Action<int>> call) => _popups.UnderWaiting(call, _screens.HideFriendProfile);
 }

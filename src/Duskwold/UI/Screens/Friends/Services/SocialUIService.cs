@@ -26,12 +26,13 @@ public sealed class SocialUIService : ISocialUIService
 
     public bool CanRefreshSocial => _refresh.IsManualRefreshEnabled;
 
-    public void SetNick(string nick, Action? onSuccess, Action? onError) => _popups.ShowWaiting(() =>
-        _user.ChangeNick(nick.Trim().ToUpper(CultureInfo.InvariantCulture), () => _popups.HideWaiting(() => onSuccess?.Invoke()), code =>
+    public void SetNick(string nick, Action? onSuccess, Action? onError) => _popups.UnderWaiting(
+        (done, fail) => _user.ChangeNick(nick.Trim().ToUpper(CultureInfo.InvariantCulture), done, code =>
         {
             FrameworkLog.Error($"UPDATE NICK failed with error = {code}");
-            _popups.HideWaiting(() => onError?.Invoke());
-        }));
+            fail(code);
+        }),
+        () => onSuccess?.Invoke(), _ => onError?.Invoke());
 
     public void ClaimFriendsReward(string id)
     {
@@ -40,20 +41,18 @@ public sealed class SocialUIService : ISocialUIService
             FrameworkLog.Error("#FRIENDSHIP_REWARDS# nothing to claim for " + id);
             return;
         }
-        _popups.ShowWaiting(() => reward.ClaimReward(_ => _popups.HideWaiting(_screens.RefreshFriendsMenu), Failed));
+        _popups.UnderWaiting<string>(reward.ClaimReward, _ => _screens.RefreshFriendsMenu());
     }
 
     public void AcceptFriendRequest(string nickId) =>
-        _popups.ShowWaiting(() => _friends.AcceptFriendRequest(nickId, () => _popups.HideWaiting(() => { }), Failed));
+        _popups.UnderWaiting((done, fail) => _friends.AcceptFriendRequest(nickId, done, fail), () => { });
 
     public void RejectFriendRequest(string nickId) =>
-        _popups.ShowWaiting(() => _friends.RejectFriendRequest(nickId, () => _popups.HideWaiting(() => { }), Failed));
+        _popups.UnderWaiting((done, fail) => _friends.RejectFriendRequest(nickId, done, fail), () => { });
 
     public void RefreshSocial()
     {
         if (_refresh.IsManualRefreshEnabled)
             _refresh.RefreshAll(forceManualRefresh: true);
     }
-
-    private void Failed(int code) => _popups.HideWaiting(() => _popups.ShowConnectionError(code));
 }

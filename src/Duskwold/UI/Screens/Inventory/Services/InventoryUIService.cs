@@ -1,5 +1,6 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Framework;
+using Duskwold.Modules.Tutorials.Domain;
 using Duskwold.UI.Screens.Chests.Views;
 using Duskwold.UI.Screens.Inventory.Views;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
@@ -10,6 +11,9 @@ namespace Duskwold.UI.Screens.Inventory.Services;
 public sealed class InventoryUIService : IInventoryUIService
 {
     [Inject] private DuskwoldUISystem _uiSystem = null!;
+    [Inject(Optional = true)] private ITutorialsSystem? _tutorials = null;
+
+    public void TryStartCollectionTutorial() => _tutorials?.TryStartTutorial(InventoryMenu.CollectionTutorial);
 
     public void OnItemClicked(IInventoryItemUIModel model)
     {

@@ -4,7 +4,6 @@ using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
 using Duskwold.Framework.Shared;
 using Duskwold.Modules.Currencies.Domain;
-using Duskwold.Modules.Tutorials.Domain;
 using Duskwold.UI.Screens.Inventory.Services;
 using Velmora.Core.Game.UI.Kit;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
@@ -27,7 +26,7 @@ public sealed class InventoryMenu : DuskwoldMenu, ICurrencyRefreshMenu
     private static readonly Vector2 Spacing = new(24f, 24f);
 
     [Inject] private IInventoryUIModelsService _uiModelsService = null!;
-    [Inject(Optional = true)] private ITutorialsSystem? _tutorialsSystem = null;
+    [Inject] private IInventoryUIService _inventory = null!;
     [Inject(Optional = true)] private Texts? _texts = null;
 
     private InventoryWidget? _inventoryWidget;
@@ -115,12 +114,12 @@ public sealed class InventoryMenu : DuskwoldMenu, ICurrencyRefreshMenu
     protected override void PostShow()
     {
         base.PostShow();
-        _tutorialsSystem?.TryStartTutorial(CollectionTutorial);
+        _inventory.TryStartCollectionTutorial();
     }
 
     protected internal override void GainFocusInternal()
     {
         base.GainFocusInternal();
-        _tutorialsSystem?.TryStartTutorial(CollectionTutorial);
+        _inventory.TryStartCollectionTutorial();
     }
 }

@@ -1,10 +1,10 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
-using Duskwold.Modules.Audio.Domain;
 using Duskwold.Modules.ItemDrag.Domain;
 using Duskwold.Modules.Mine.Domain;
 using Duskwold.UI.Screens.Mine.Services;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Duskwold.UI.Framework.Game.Ports;
 
 namespace Duskwold.UI.Screens.Mine.Views;
 
@@ -19,7 +19,7 @@ public sealed class MineMenuController(MineMenu menu) : DuskwoldMenuController<M
 
     [Inject] private IUIMineService _uiMineService = null!;
     [Inject] private IItemDragHandlerService _drag = null!;
-    [Inject(Optional = true)] private IDuskMusicService? _music = null;
+    [Inject(Optional = true)] private IScreenMusic? _music = null;
 
     public MineMenu Menu => menu;
 
@@ -98,7 +98,7 @@ public sealed class MineMenuController(MineMenu menu) : DuskwoldMenuController<M
         menu.ToolBarWidget.SelectPickaxe();
         menu._pickaxeWidget?.Refresh();
         menu._dwarfsWidget?.Refresh();
-        _music?.SendEventToMusicManager(MusicEvent);
+        _music?.SendEvent(MusicEvent);
         // a prize whose grant failed the last time (gems the server did not add) is granted now
         foreach (var (cellId, prizeId) in _uiMineService.UnclaimedPrizes().ToList())
         {

@@ -10,4 +10,7 @@ public interface IRankingRewardsUIService
     /// <paramref name="onError"/> at once.
     /// </summary>
     void ClaimRewards(Action<IReadOnlyList<GachaPrizesModel>>? onComplete, Action? onError);
+
+    /// <summary>Shows claimed prizes: in the opening of the chest <paramref name="chestId"/> when the tier gives one, else in the rewards menu.</summary>
+    void ShowClaimedRewards(IReadOnlyList<GachaPrizesModel> prizes, string? chestId, string itemType, string itemId, Action closed);
 }

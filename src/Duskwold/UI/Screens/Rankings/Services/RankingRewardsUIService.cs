@@ -1,5 +1,6 @@
 using Duskwold.Engine;
 using Duskwold.Engine.Injection;
+using Duskwold.Modules.ChestRewards.Domain;
 using Duskwold.Modules.Purchases.Domain;
 using Duskwold.Modules.Rankings.Domain;
 using Duskwold.Server.Model;
@@ -15,6 +16,15 @@ public sealed class RankingRewardsUIService : IRankingRewardsUIService
     [Inject] private ICurrentRotatingEventService _event = null!;
     [Inject] private IPurchasePopups _popups = null!;
     [Inject] private Log _log = null!;
+    [Inject] private IRewardScreens _rewardScreens = null!;
+    [Inject] private IChestRewardsService _chestRewards = null!;
+
+    public void ShowClaimedRewards(IReadOnlyList<GachaPrizesModel> prizes, string? chestId, string itemType, string itemId, Action closed)
+    {
+        var rewards = _chestRewards.CreateChestRewards(prizes);
+        if (chestId != null) _rewardScreens.ShowChestOpening(chestId, itemType, itemId, rewards, closed);
+        else _rewardScreens.ShowRewards(rewards, itemType, itemId, closed);
+    }
 
     public void ClaimRewards(Action<IReadOnlyList<GachaPrizesModel>>? onComplete, Action? onError)
     {
@@ -23,12 +33,10 @@ public sealed class RankingRewardsUIService : IRankingRewardsUIService
             onError?.Invoke();
             return;
         }
-        _popups.ShowWaiting(() => _rankings.ClaimRewards(
-            prizes => _popups.HideWaiting(() => onComplete?.Invoke(prizes)),
-            code => _popups.HideWaiting(() =>
-            {
-                _log.Debug(string.Format(System.Globalization.CultureInfo.InvariantCulture, ErrorLog, code));
-                onError?.Invoke();
-            })));
+        _popups.UnderWaiting<IReadOnlyList<GachaPrizesModel>>(_rankings.ClaimRewards, prizes => onComplete?.Invoke(prizes), code =>
+        {
+            _log.Debug(string.Format(System.Globalization.CultureInfo.InvariantCulture, ErrorLog, code));
+            onError?.Invoke();
+        });
     }
 }

@@ -1,6 +1,5 @@
 using Duskwold.Framework.Shared;
 using Duskwold.Engine.Injection;
-using Duskwold.Modules.ChestRewards.Domain;
 using Duskwold.Modules.Rankings.Domain;
 using Duskwold.Server.Model;
 using Duskwold.UI.Screens.Rankings.Services;
@@ -22,8 +21,6 @@ public sealed class RankingRewardsMenuController(RankingRewardsMenu menu) : Dusk
 
     [Inject] private IRankingUIModelsService _models = null!;
     [Inject] private IRankingRewardsUIService _rewards = null!;
-    [Inject] private IRewardScreens _rewardScreens = null!;
-    [Inject] private IChestRewardsService _chestRewards = null!;
     [Inject] private DuskwoldGameStaticModel _configuration = null!;
     [Inject] private Texts _texts = null!;
 
@@ -88,14 +85,11 @@ public sealed class RankingRewardsMenuController(RankingRewardsMenu menu) : Dusk
     private void OnRewardsClaimedSuccessful(IReadOnlyList<GachaPrizesModel> prizes)
     {
         _claiming = false;
-        var rewards = _chestRewards.CreateChestRewards(prizes);
-        if (_model != null && _models.TryGetTierRewardSpinId(_model.Tier, out var spinId)
-            && _configuration.chestsNew?.Values.FirstOrDefault(c => c.spin_id == spinId)?.id is { Length: > 0 } chestId)
-        {
-            _rewardScreens.ShowChestOpening(chestId, ItemType, ItemId, rewards, () => HideMenu());
-            return;
-        }
-        _rewardScreens.ShowRewards(rewards, ItemType, ItemId, () => HideMenu());
+        var chestId = _model != null && _models.TryGetTierRewardSpinId(_model.Tier, out var spinId)
+            && _configuration.chestsNew?.Values.FirstOrDefault(c => c.spin_id == spinId)?.id is { Length: > 0 } id
+            ? id
+            : null;
+        _rewards.ShowClaimedRewards(prizes, chestId, ItemType, ItemId, () => HideMenu());
     }
 
     private string Text(string key) => _texts.Get(key, RankingUIService.Sheet);

@@ -4,6 +4,7 @@ using Duskwold.Framework.Shared;
 using Duskwold.Modules.ChestRewards.Domain;
 using Duskwold.Modules.Collections.Domain;
 using Duskwold.Modules.Heroes.Domain;
+using Duskwold.Server.Model;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.RewardSlot;
 
 namespace Duskwold.UI.Screens.Rewards.Services;
@@ -18,6 +19,10 @@ public sealed class RewardsUIModelsService : IRewardsUIModelsService
     [Inject] private ICollectionSystem _collections = null!;
     [Inject] private IHeroesSystem _heroes = null!;
     [Inject] private Log _log = null!;
+    [Inject] private IChestRewardsService _chestRewards = null!;
+
+    public IEnumerable<IRewardSlotUIModel> ConvertToUIModels(IEnumerable<GachaPrizesModel> prizes) =>
+        ConvertToUIModels(_chestRewards.CreateChestRewards(prizes));
 
     public IEnumerable<IRewardSlotUIModel> ConvertToUIModels(IEnumerable<IChestReward> rewards)
     {

@@ -16,14 +16,13 @@ namespace Duskwold.UI.Screens.Rewards.Views;
 public sealed class RewardsMenuController(RewardsMenu menu) : DuskwoldMenuController<RewardsMenu>(menu), ICardRewardMenuEventsListener
 {
     [Inject] private IRewardsUIModelsService _models = null!;
-    [Inject] private IChestRewardsService _chestRewards = null!;
     [Inject] private IRewardsUIService _rewards = null!;
     [Inject] private Duskwold.Server.Save.ISaveService _save = null!;
 
     private Action? _closeCallback;
 
     public void ShowRewards(GachaPrizesModel[] prizes, string itemType, string itemId, Action? closeCallback) =>
-        ShowRewards(_chestRewards.CreateChestRewards(prizes), itemType, itemId, closeCallback);
+        ShowRewards(_models.ConvertToUIModels(prizes), itemType, itemId, closeCallback);
 
     public void ShowRewards(IEnumerable<IChestReward> rewards, string itemType, string itemId, Action? closeCallback, bool credited = false) =>
         ShowRewards(_models.ConvertToUIModels(rewards), itemType, itemId, closeCallback, credited);

@@ -45,6 +45,8 @@ public sealed class ShopUIService : IShopUIService
     [Inject] private IWitchCardOffersUIService _witchCardOffers = null!;
     [Inject(Optional = true)] private RotatingEventsUseCases? _rotatingEvents = null;
 
+    public void ShowConnectionError(int code) => _popups.ShowConnectionError(code);
+
     public void PurchaseInApp(string inAppId, string context, Action? onSuccess, Action<int>? onError, Action? onCancel) =>
         _purchases.PurchaseInApp(new InAppData(inAppId, context), onSuccess, onError, onCancel);
 
@@ -82,9 +84,8 @@ public sealed class ShopUIService : IShopUIService
 
     public List<string> GetMainMenuInAppIds(bool forFullscreen) => _offers.GetMainMenuInAppIds(forFullscreen);
 
-    public void ClaimSpin(string spinId, Action<GachaPrizesModel[]>? onSuccess) => _popups.ShowWaiting(() =>
-        _chestRewards.LaunchSpin(spinId, prizes => _popups.HideWaiting(() => onSuccess?.Invoke(prizes)),
-            code => _popups.HideWaiting(() => _popups.ShowConnectionError(code))));
+    public void ClaimSpin(string spinId, Action<GachaPrizesModel[]>? onSuccess) => _popups.UnderWaiting<GachaPrizesModel[]>(
+        (done, fail) => _chestRewards.LaunchSpin(spinId, done, fail), prizes => onSuccess?.Invoke(prizes));
 
     public void PurchaseRotatingEventGacha(int index, Action<IReadOnlyList<IChestReward>> onSuccess)
     {

@@ -1,6 +1,5 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Framework.Shared;
-using Duskwold.Modules.Purchases.Domain;
 using Duskwold.Engine.Platform;
 using Duskwold.UI.Main.OffersCarousel;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
@@ -19,7 +18,6 @@ public sealed class FullscreenOfferMenuController(FullscreenOfferMenu menu) : Du
 
     [Inject] private IShopUIService _shop = null!;
     [Inject] private IShopUIModelsService _models = null!;
-    [Inject] private IPurchasePopups _popups = null!;
     [Inject] private PreferenceStore _preferences = null!;
 
     private string? _inAppId;
@@ -45,7 +43,7 @@ public sealed class FullscreenOfferMenuController(FullscreenOfferMenu menu) : Du
             {
                 HideMenu();
             }
-        }, _popups.ShowConnectionError, null);
+        }, _shop.ShowConnectionError, null);
 
     protected override void PostHideInternal()
     {

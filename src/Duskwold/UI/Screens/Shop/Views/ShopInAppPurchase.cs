@@ -1,4 +1,3 @@
-using Duskwold.Modules.Purchases.Domain;
 using Duskwold.UI.Main.OffersCarousel;
 
 namespace Duskwold.UI.Screens.Shop.Views;
@@ -10,7 +9,7 @@ namespace Duskwold.UI.Screens.Shop.Views;
 /// </summary>
 public static class ShopInAppPurchase
 {
-    public static void PurchaseInAppAndRedraw(this IShopUIService shop, IPurchasePopups popups, string inAppId, string context, Action redraw,
+    public static void PurchaseInAppAndRedraw(this IShopUIService shop, string inAppId, string context, Action redraw,
         Action? onSuccess) =>
         shop.PurchaseInApp(inAppId, context, () =>
         {
@@ -19,6 +18,6 @@ public static class ShopInAppPurchase
         }, code =>
         {
             redraw();
-            popups.ShowConnectionError(code);
+            shop.ShowConnectionError(code);
         }, redraw);
 }

@@ -1,7 +1,6 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Motion;
 using Duskwold.Framework.Shared;
-using Duskwold.Modules.Purchases.Domain;
 using Duskwold.UI.Main.OffersCarousel;
 using Duskwold.UI.Screens.Chests.Views;
 using Duskwold.UI.Screens.Witch.Services;
@@ -19,10 +18,9 @@ public abstract class ShopMenuControllerBase<TMenu>(TMenu menu) : DuskwoldMenuCo
     public const string PurchaseContext = "shop";
 
     [Inject] protected IShopUIService _shop = null!;
-    [Inject] private IPurchasePopups _popups = null!;
     [Inject] private IWitchCardOffersUIService _witchCardOffers = null!;
 
-    public void PurchaseInApp(string inAppId, Action? onSuccess) => _shop.PurchaseInAppAndRedraw(_popups, inAppId, PurchaseContext, RefreshView, onSuccess);
+    public void PurchaseInApp(string inAppId, Action? onSuccess) => _shop.PurchaseInAppAndRedraw(inAppId, PurchaseContext, RefreshView, onSuccess);
 
     public void PurchaseInGame(string inGameId) => _shop.PurchaseInGame(inGameId, PurchaseContext, _ => RefreshView());
 

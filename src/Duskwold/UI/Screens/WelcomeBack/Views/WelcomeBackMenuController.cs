@@ -3,7 +3,6 @@ using Duskwold.Framework.Shared;
 using Duskwold.Game.Away.Domain;
 using Duskwold.Game.Statistics.Domain;
 using Duskwold.Modules.Audio.Domain;
-using Duskwold.Modules.Purchases.Domain;
 using Duskwold.UI.Main.OffersCarousel;
 using Duskwold.UI.Screens.Battles.Services;
 using Duskwold.UI.Screens.Shop.Views;
@@ -11,6 +10,7 @@ using Duskwold.UI.Screens.WelcomeBack.Services;
 using Velmora.Core.Game.UI;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 using Texts = Duskwold.Engine.Localization.Localization;
+using Duskwold.UI.Framework.Game.Ports;
 
 namespace Duskwold.UI.Screens.WelcomeBack.Views;
 
@@ -29,10 +29,9 @@ public sealed class WelcomeBackMenuController(WelcomeBackMenu menu) : DuskwoldMe
 
     [Inject] private IPrettifierService _prettifier = null!;
     [Inject(Optional = true)] private IUIVideosService? _videos = null;
-    [Inject(Optional = true)] private IDuskSoundService? _sound = null;
+    [Inject(Optional = true)] private IScreenSounds? _sound = null;
     [Inject(Optional = true)] private IStatisticsService? _statistics = null;
     [Inject] private IShopUIService _shop = null!;
-    [Inject] private IPurchasePopups _popups = null!;
     [Inject(Optional = true)] private Texts? _texts = null;
     [Inject(Optional = true)] private IArtifactsUIService? _artifacts = null;
 
@@ -141,7 +140,7 @@ public sealed class WelcomeBackMenuController(WelcomeBackMenu menu) : DuskwoldMe
 
     /// <summary>The storage box's buy button; a failed purchase shows the connection-error popup over the screen, which stays.</summary>
     public void PurchaseInApp(string inAppId, Action? onSuccess) =>
-        _shop.PurchaseInAppAndRedraw(_popups, inAppId, PurchaseContext, () =>
+        _shop.PurchaseInAppAndRedraw(inAppId, PurchaseContext, () =>
         {
             if (_model is { } model)
                 RefreshLimit(model, new WelcomeBackTexts(_texts));

@@ -12,6 +12,7 @@ using Velmora.Duskwold.Modules.UI.Domain.Runtime;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
 using Velmora.Duskwold.Modules.UI.Domain.Runtime.Kit;
 using Texts = Duskwold.Engine.Localization.Localization;
+using Duskwold.UI.Framework.Game.Ports;
 
 namespace Duskwold.UI.Screens.Witch.Views;
 
@@ -76,7 +77,7 @@ public sealed class WitchMenu : DuskwoldMenu
     private bool _chronomancyPaid;
     private readonly List<WitchPowerFlight> _flights = [];
 
-    [Inject(Optional = true)] private IDuskSoundService? _sounds = null;
+    [Inject(Optional = true)] private IScreenSounds? _sounds = null;
     [Inject(Optional = true)] private IWitchUIService? _witchUi = null;
 
     public override string MenuId => Id;

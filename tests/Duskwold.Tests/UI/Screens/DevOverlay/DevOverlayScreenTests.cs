@@ -1,0 +1,120 @@
+using Duskwold.Engine.Injection;
+using Duskwold.UI.Screens.DevOverlay.Installer;
+using Duskwold.UI.Screens.DevOverlay.Menus;
+using Duskwold.UI.Screens.DevOverlay.Views;
+
+namespace Duskwold.Tests.UI.Screens.DevOverlay;
+
+/// <summary>
+/// The developer overlay on the screen fixture's engine, made by its installer as the app-wide context makes it (it
+/// is no screen of a scene, so no <see cref="ScreenFixture.Show"/>), with no game scene loaded: F1 shows and hides
+/// the bar, a bar button opens its menu in the pane and closes it again, a menu pushed from another goes back, and
+/// the menus that act on the game say there is none.
+/// </summary>
+[Collection(ScreenWindowCollection.Name)]
+public sealed class DevOverlayScreenTests : IDisposable
+{
+    private static readonly string[] BarMenus =
+    [
+        TestUIGameEditorMenu.MenuName, CoreServerGameEditorMenu.MenuName, InAppGameEditorMenu.MenuName, PlayerInfoGameEditorMenu.MenuName,
+        MineGameEditorMenu.MenuName, DungeonsGameEditorMenu.MenuName,
+    ];
+
+    private readonly ScreenFixture _screen = new();
+    private readonly DiContainer _context;
+    private readonly GameEditor _editor;
+
+    public DevOverlayScreenTests()
+    {
+        _context = new DiContainer(_screen.Engine.ProjectContainer, "dev overlay test", _screen.Engine.Log);
+        _context.Install(new DevOverlayInstaller());
+        _screen.Engine.StartContext(_context);
+        _editor = _context.Resolve<DevOverlayInstaller.DevOverlayStarter>().Editor!;
+        _screen.Step();
+    }
+
+    public void Dispose()
+    {
+        _context.Dispose();
+        _screen.Dispose();
+    }
+
+    private void Show()
+    {
+        _screen.PressKey(GameEditor.ToggleKey);
+        _screen.Step();
+    }
+
+    private void TapBar(string menu)
+    {
+        _screen.Tap(GameEditor.BarButtonPrefix + menu);
+        _screen.Advance(1);
+    }
+
+    [Fact]
+    public void F1_shows_the_bar_with_a_button_per_bar_menu_and_hides_it_again()
+    {
+        Assert.Null(_screen.TryFind(GameEditor.BarName));
+
+        Show();
+        Assert.True(_editor.IsShown);
+        Assert.All(BarMenus, menu => Assert.True(_screen.CanTap(GameEditor.BarButtonPrefix + menu), menu));
+        Assert.Null(_screen.TryFind(GameEditor.BarButtonPrefix + TestUIGameEditorMenu2.MenuName));
+
+        Show();
+        Assert.False(_editor.IsShown);
+        Assert.Null(_screen.TryFind(GameEditor.BarButtonPrefix + TestUIGameEditorMenu.MenuName));
+    }
+
+    [Theory]
+    [InlineData(MineGameEditorMenu.MenuName, "MineNoScene")]
+    [InlineData(DungeonsGameEditorMenu.MenuName, "DungeonsNoScene")]
+    [InlineData(InAppGameEditorMenu.MenuName, "InAppNoScene")]
+    public void A_menu_that_acts_on_the_game_says_there_is_none_and_its_button_closes_it(string menu, string label)
+    {
+        Show();
+        TapBar(menu);
+        Assert.Equal(menu, _editor.CurrentMenuName);
+        Assert.Equal("No game scene", _screen.Find(label).Text);
+
+        TapBar(menu);
+        Assert.False(_editor.IsLeftPaneOpen);
+        Assert.Null(_screen.TryFind(label));
+        Assert.Null(_screen.TryFind(GameEditor.PaneName));
+    }
+
+    [Fact]
+    public void A_menu_pushed_from_another_goes_back_to_it_and_a_bar_button_starts_over()
+    {
+        Show();
+        TapBar(TestUIGameEditorMenu.MenuName);
+        _screen.Tap("OpenTestUI2");
+        _screen.Step();
+        Assert.Equal(TestUIGameEditorMenu2.MenuName, _editor.CurrentMenuName);
+        Assert.Contains("Test Settings 2", _screen.TextsWithin(GameEditor.PaneName));
+
+        _screen.Tap("BackButton");
+        _screen.Step();
+        Assert.Equal(TestUIGameEditorMenu.MenuName, _editor.CurrentMenuName);
+        Assert.True(_screen.CanTap("OpenTestUI2"));
+
+        _screen.Tap("OpenTestUI2");
+        _screen.Step();
+        TapBar(MineGameEditorMenu.MenuName);
+        Assert.Equal(MineGameEditorMenu.MenuName, _editor.CurrentMenuName);
+        Assert.Equal([TestUIGameEditorMenu2.MenuName], _editor.MenuStack);
+    }
+
+    [Fact]
+    public void Hiding_keeps_the_open_menu_for_the_next_showing()
+    {
+        Show();
+        TapBar(MineGameEditorMenu.MenuName);
+        Show();
+        Assert.Null(_screen.TryFind("MineNoScene"));
+
+        Show();
+        Assert.Equal("No game scene", _screen.Find("MineNoScene").Text);
+        Assert.DoesNotContain(_screen.Problems, p => p.StartsWith("[Exception]", StringComparison.Ordinal));
+    }
+}

@@ -1,0 +1,152 @@
+using Duskwold.Framework.Kernel;
+using Duskwold.Framework.Shared;
+using Duskwold.Game.Statistics.Domain;
+using Duskwold.Modules.ABTests.Domain;
+using Duskwold.Modules.CurrencyRewards.Domain;
+using Duskwold.Modules.GemsMultiplier.Domain;
+using Duskwold.Modules.VideoMultiplier.Domain;
+using Duskwold.Tests.Game;
+using Duskwold.TestSupport;
+using Duskwold.UI.Main.OffersCarousel;
+using Duskwold.UI.Main.ResourceMultipliers;
+using Duskwold.UI.Screens.Buildings.Services;
+using Duskwold.UI.Screens.ResourceMultipliers.Installer;
+using Duskwold.UI.Screens.ResourceMultipliers.Services;
+using Duskwold.UI.Screens.ResourceMultipliers.Views;
+using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+
+namespace Duskwold.Tests.UI.Screens.ResourceMultipliers;
+
+/// <summary>
+/// The multipliers screen's installer shown on the screen fixture with its real actions over written-down multiplier
+/// services: opening counts an offered video and shows the cards' figures, the gems and manager buttons ask the gems
+/// multiplier and the store, the daily gift is granted only once the videos earned it, and close shuts the screen.
+/// </summary>
+[Collection(ScreenWindowCollection.Name)]
+public sealed class ResourceMultipliersScreenTests : IDisposable
+{
+    private readonly List<string> _journal = [];
+    private readonly Cards _cards = new();
+    private readonly ScreenFixture _screen = new();
+
+    public ResourceMultipliersScreenTests() =>
+        _screen.Show(new ResourceMultipliersScreenInstaller(), bind: c =>
+        {
+            c.BindInstance(GameTexts.Load()).AsSingle();
+            c.BindInstance(CallLog.Create<IResourceMultipliersUIModelsService>(_journal, log => log.Answers["GetResourceMultipliersMenuUIModel"] = _ => _cards)).AsSingle();
+            c.BindInstance(CallLog.Create<IBuildingsUIModelsService>(_journal, log => log.Answers["GetBuildingsProductionCurrencies"] = _ => new List<string> { "wood" })).AsSingle();
+            c.BindInstance(CallLog.Create<IBonusesUIService>(_journal)).AsSingle();
+            c.BindInstance(CallLog.Create<IShopUIService>(_journal)).AsSingle();
+            // the manager is still for sale at the store's price
+            var manager = CallLog.Create<IInAppUIModel>(_journal, log =>
+            {
+                log.Answers["get_InAppId"] = _ => ResourceMultiplierManagerInAppOfferWidget.ManagerInAppId;
+                log.Answers["get_IsAvailable"] = _ => true;
+                log.Answers["get_IsSoldByStore"] = _ => true;
+                log.Answers["get_Price"] = _ => "4.99";
+            });
+            c.BindInstance(CallLog.Create<IShopUIModelsService>(_journal, log => log.Answers["GetInAppModel"] = _ => manager)).AsSingle();
+            c.BindInstance(CallLog.Create<IShopTypeABTestService>(_journal)).AsSingle();
+            c.BindInstance(CallLog.Create<IGemsMultiplierService>(_journal)).AsSingle();
+            c.BindInstance(CallLog.Create<IVideoMultiplierService>(_journal, log => log.Answers["get_CanClaimReward"] = _ => _cards.CanClaimReward)).AsSingle();
+            c.BindInstance(CallLog.Create<IGlobalsSystem>(_journal, log => log.Answers["GetInt"] = _ => 3)).AsSingle();
+            c.BindInstance(CallLog.Create<IStatisticsService>(_journal)).AsSingle();
+            c.BindInstance(CallLog.Create<ICurrencyRewardGrants>(_journal)).AsSingle();
+            c.BindInstance(new GameCancellationTokenSource(_screen.Engine.Application)).AsSingle();
+        });
+
+    public void Dispose() => _screen.Dispose();
+
+    private bool NoExceptions => !_screen.Problems.Any(p => p.StartsWith("[Exception]", StringComparison.Ordinal));
+
+    private void Open()
+    {
+        _screen.Resolve<IResourceMultipliersMenu>().ShowMenu();
+        _screen.StepUntil(() => _screen.CanTap(ResourceMultipliersMenu.CloseButtonName), "the multipliers screen opening:\n" + string.Join("\n", _screen.Problems));
+        _journal.Clear();
+    }
+
+    [Fact]
+    public void Opening_counts_an_offered_video_and_shows_the_cards_figures()
+    {
+        _screen.Resolve<IResourceMultipliersMenu>().ShowMenu();
+        _screen.StepUntil(() => _screen.CanTap(ResourceMultipliersMenu.CloseButtonName), "the multipliers screen opening:\n" + string.Join("\n", _screen.Problems));
+
+        Assert.Contains(_journal, j => j.StartsWith("AddInt(" + ResourceMultipliersUIService.VIDEO_MULTIPLIER_OFFERED + ", 1", StringComparison.Ordinal));
+        Assert.NotNull(_screen.TryFind(_cards.ActivationCost.ToString(System.Globalization.CultureInfo.InvariantCulture)));
+        Assert.NotNull(_screen.TryFind(_cards.TimeToAddFormatted));
+        Assert.NotNull(_screen.TryFind("4.99"));
+        Assert.True(_screen.CanTap(ResourceMultiplierGemsWidget.BuyButtonName));
+        Assert.True(_screen.CanTap(ResourceMultiplierManagerInAppOfferWidget.ShopButtonName));
+        Assert.True(NoExceptions, string.Join("\n", _screen.Problems));
+    }
+
+    [Theory]
+    [InlineData(ResourceMultiplierGemsWidget.BuyButtonName, "TryAddTime()")]
+    [InlineData(ResourceMultiplierManagerInAppOfferWidget.ShopButtonName, "PurchaseInApp(" + ResourceMultiplierManagerInAppOfferWidget.ManagerInAppId + ", " + ResourceMultipliersMenuController.PurchaseContext + ",")]
+    public void A_cards_button_asks_for_its_multiplier(string button, string asked)
+    {
+        Open();
+        _screen.Tap(button);
+        _screen.Step();
+        Assert.Single(_journal, j => j.StartsWith(asked, StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_daily_gift_is_granted_only_once_the_videos_earned_it(bool earned)
+    {
+        _cards.CanClaimReward = earned;
+        Open();
+        _screen.Tap(VideoMultiplierRewardWidget.GiftName);
+        _screen.Step();
+        Assert.Equal(earned, _journal.Any(j => j.StartsWith("GiveRewardWithPremium(", StringComparison.Ordinal)));
+        Assert.Equal(earned, _journal.Contains("OnDailyRewardClaimed()"));
+    }
+
+    [Fact]
+    public void Close_shuts_the_screen()
+    {
+        Open();
+        _screen.Tap(ResourceMultipliersMenu.CloseButtonName);
+        _screen.StepUntil(() => _screen.TryFind(ResourceMultipliersMenu.CloseButtonName) is null, "the multipliers screen closing");
+        Assert.False(_screen.Menus.IsMenuOpened(ResourceMultipliersMenu.Id));
+        Assert.True(NoExceptions, string.Join("\n", _screen.Problems));
+    }
+
+    /// <summary>Every card of the screen in one model: no multiplier runs, the gems one costs 25 for an hour, three
+    /// videos earn the gift.</summary>
+    private sealed class Cards : IResourceMultipliersMenuUIModel, IGemsMultiplierUIModel, IVideoMultiplierUIModel, IManagerMultiplierUIModel, ICastleMultiplierUIModel
+    {
+        public bool CanClaimReward { get; set; }
+        public bool IsMultiplierActive => false;
+        public string CurrentMultiplierFormatted => "x1";
+        public string AvailableMultiplierFormatted => "x2";
+        public eVideoMultiplierWidgetState WidgetCurrentState => eVideoMultiplierWidgetState.MULTIPLIER_AVAILABLE;
+        public ICastleMultiplierUIModel CastleMultiplierUIModel => this;
+        public IGemsMultiplierUIModel GemsMultiplierUIModel => this;
+        public IManagerMultiplierUIModel ManagerMultiplierUIModel => this;
+        public IVideoMultiplierUIModel VideoMultiplierUIModel => this;
+        public eResourceMultipliersSpeedState ResourceMultipliersSpeedState => eResourceMultipliersSpeedState.NEUTRAL;
+        public float RemainingTime => 0f;
+        public string TimeFormatted => "0s";
+        public float CurrentMultiplier => 1f;
+        public string MultiplierBonusFormatted => "x1";
+        public float MaxMultiplier => 2f;
+        public string MaxMultiplierBonusFormatted => "x2";
+        public float TimeProgress => 0f;
+        public string TimeToAddFormatted => "+1h";
+        public int ActivationCost => 25;
+        public bool HasNoAds => false;
+        public string MaxVideoMultiplierBonusFormatted => "x2";
+        public int VideosToReward => 3;
+        public int CurrentSeenVideos => CanClaimReward ? 3 : 1;
+        public bool HasClaimedReward => false;
+        public IEnumerable<KeyValuePair<string, int>> Rewards => [new("monster_eye", 3)];
+        public int SecondsUntilNextDay => 3600;
+        public bool HasManager => false;
+        public float CurrentBonus => 0f;
+        public string BonusFormatted => "+0%";
+    }
+}
