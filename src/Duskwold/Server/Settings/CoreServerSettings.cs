@@ -20,10 +20,10 @@ public class CoreServerSettings
         [eSelectedServer.localhost2] = "http://localhost:9090/",
     };
 
-    public eSelectedServer _selectedServer = eSelectedServer.local;
-    public eSelectedServer _productionServer = eSelectedServer.local;
+    private eSelectedServer _selectedServer = eSelectedServer.local;
+    private eSelectedServer _productionServer = eSelectedServer.local;
     public string _S3BucketURL = "http://127.0.0.1:9090/static/";
-    public string _entryPoint = "index";
+    private string _entryPoint = "index";
     /// <summary>The signing key, enciphered with <see cref="StringCipher"/> under <see cref="signingKeyPassPhrase"/>; empty signs with the plain MD5.</summary>
     public string _serverHash =
         "zQ3KdA00Rv97TiKToFufOSZC+nL1b6/6DT/gL2eL1Nx3HYaAFAzQJaMLtbyurHbpX0kaNWNkbnaMuJShELIAkZSb4WuPGwgUdIxA77rahsUWIt1Mz/4AW3MP1zUAhkRT+13jUnLnc2jV3HBj5FAyEVIYWXHt2NEIXTqXOHaQAMI=";

@@ -3,7 +3,7 @@ namespace Duskwold.Framework.Kernel;
 /// <summary>How often tasks and managers poll, and whether the task log lines are written.</summary>
 public sealed class TaskManagerSettings
 {
-    public float _checkCompletedTaskInterval = 0.016f;
+    private float _checkCompletedTaskInterval = 0.016f;
     public bool _enableTaskLogs;
 
     public float checkCompletedTaskInterval => _checkCompletedTaskInterval;

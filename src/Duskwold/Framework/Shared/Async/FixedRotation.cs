@@ -6,7 +6,7 @@ namespace Duskwold.Framework.Shared;
 /// <summary>Keeps its object's world rotation fixed under rotating parents, after every frame's updates.</summary>
 public sealed class FixedRotation : SceneComponent
 {
-    public Quaternion _fixedRotation = Quaternion.Identity;
+    private Quaternion _fixedRotation = Quaternion.Identity;
 
     protected override void LateUpdate() => Transform.Rotation = _fixedRotation;
 }

@@ -9,10 +9,10 @@ namespace Duskwold.Framework.Shared;
 /// <summary>Flashes a float value of its renderer's material: it flashes and ends back at the off value.</summary>
 public sealed class MaterialFlasher : SceneComponent
 {
-    public string _parameterName = SpriteMaterial.FlashAmount;
-    public float _flashDuration = 0.1f;
+    private string _parameterName = SpriteMaterial.FlashAmount;
+    private float _flashDuration = 0.1f;
     public float _flashOffValue;
-    public float _flashOnValue = 1f;
+    private float _flashOnValue = 1f;
 
     [Inject] private TweenManager _tweens = null!;
 

@@ -9,10 +9,10 @@ namespace Duskwold.Framework.Shared;
 /// <summary>While enabled, its sprite renderers pulse their alpha toward a target, back and forth without end.</summary>
 public sealed class PreviewEffects : SceneComponent
 {
-    public Color _baseColor = Color.White;
-    public float _targetAlpha = 0.25f;
-    public float _duration = 2f;
-    public List<SpriteRenderer> _excluyedRenderers = new();
+    private Color _baseColor = Color.White;
+    private float _targetAlpha = 0.25f;
+    private float _duration = 2f;
+    private List<SpriteRenderer> _excluyedRenderers = new();
 
     [Inject] private TweenManager _tweens = null!;
 

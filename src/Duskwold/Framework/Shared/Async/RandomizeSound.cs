@@ -8,8 +8,8 @@ namespace Duskwold.Framework.Shared;
 /// <summary>Picks a random clip for its audio source when enabled; playback restarts only when it was playing.</summary>
 public sealed class RandomizeSound : SceneComponent
 {
-    public AudioClip[] _clips = [];
-    public bool _onEnable = true;
+    private AudioClip[] _clips = [];
+    private bool _onEnable = true;
 
     [Inject] private RandomSources _random = null!;
 

@@ -32,7 +32,7 @@ public sealed class CameraMovement2d
     private bool _fingerMoved;
     private float _coveredTop, _coveredBottom;
 
-    public float _inertia = 5f;
+    private float _inertia = 5f;
 
     public CameraMovement2d(WorldCamera camera, GestureRecognizer gestures, TweenManager tweens)
     {

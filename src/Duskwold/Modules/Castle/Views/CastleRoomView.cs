@@ -23,7 +23,7 @@ public sealed class CastleRoomView : SceneComponent, ICastleRoomSceneView
     public string _id = "";
     public string _templateFolder = "";
     public string _templatePrefix = "";
-    public SceneObject? _touchTarget;
+    private SceneObject? _touchTarget;
 
     private SceneObject? _visual;
     private ICastleRoomHeroView? _hero;

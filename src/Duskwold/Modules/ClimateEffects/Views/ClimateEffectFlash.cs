@@ -12,10 +12,10 @@ public sealed class ClimateEffectFlash : ClimateEffectElement
     [Inject] private EngineLoop _engine = null!;
     [Inject] private IRandom _random = null!;
 
-    public float _minDelay = 3f;
-    public float _maxDelay = 8f;
-    public float _flashIntensity = 1.9f;
-    public float _flashSeconds = 0.12f;
+    private float _minDelay = 3f;
+    private float _maxDelay = 8f;
+    private float _flashIntensity = 1.9f;
+    private float _flashSeconds = 0.12f;
 
     private bool _playing;
     private float _delay;

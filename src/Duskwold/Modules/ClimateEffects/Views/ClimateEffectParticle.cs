@@ -22,7 +22,7 @@ public sealed class ClimateEffectParticle : ClimateEffectElement
     public int _count = 120;
     public Vector2 _velocity = new(3f, -14f);
     public float _alpha = 0.8f;
-    public int _sortingOrder = 500;
+    private int _sortingOrder = 500;
 
     private readonly List<(SpriteRenderer Renderer, Vector2 Offset, float Speed)> _particles = [];
     private float _strength;

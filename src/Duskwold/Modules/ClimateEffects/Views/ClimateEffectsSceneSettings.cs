@@ -11,8 +11,8 @@ public class ClimateEffectsSceneSettings : SceneComponent, IClimateEffectsSceneS
     [Inject] protected IRandom _random = null!;
 
     public List<ClimateEffect> _effects = [];
-    public float _minDelayBetweenEffects = 20f;
-    public float _maxDelayBetweenEffects = 60f;
+    private float _minDelayBetweenEffects = 20f;
+    private float _maxDelayBetweenEffects = 60f;
 
     public IReadOnlyList<IClimateEffect> ClimateEffects => _effects;
 

@@ -12,7 +12,7 @@ public sealed class DayNightSettings
     public static readonly Color NightBlue = Color.FromBytes(0x3A, 0x4A, 0x7A);
     public static readonly Color DuskOrange = Color.FromBytes(0xF2, 0xA6, 0x5A);
 
-    public ColorGradient _lightGradient = DefaultGradient();
+    private ColorGradient _lightGradient = DefaultGradient();
 
     public Color GetGlobalLightColor(float t) => _lightGradient.Evaluate(t);
 

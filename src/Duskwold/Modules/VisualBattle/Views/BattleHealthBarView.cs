@@ -21,7 +21,7 @@ public sealed class BattleHealthBarView : SceneComponent, IBattleHealthBarView
     public Image? _mainFill;
     public Image? _damageFill;
     public Image? _healingFill;
-    public float _bgBarTweenDuration = 0.2f;
+    private float _bgBarTweenDuration = 0.2f;
 
     private FillSlide _mainSlide;
     private FillSlide _damageSlide;

@@ -13,7 +13,7 @@ namespace Duskwold.Modules.VisualBattle.Views;
 public sealed class VisualUnitProjectileView : SceneComponent, IVisualUnitProjectileView
 {
     public float _durationPerWorldUnit = 0.08f;
-    public Ease _moveEase = Ease.Linear;
+    private Ease _moveEase = Ease.Linear;
     public Transform? _content;
 
     private IPool<VisualUnitProjectileView>? _pool;

@@ -20,7 +20,7 @@ public class UISystem : SceneComponent
     private const double NotchAspectRatio = 0.4621;
 
     /// <summary>The sorting order of a menu pushed on an empty stack.</summary>
-    public int _menusInitialSortOrder = 100;
+    private int _menusInitialSortOrder = 100;
 
     protected Menu? _mainMenu;
     protected Stack<Menu> _menusStack = new();

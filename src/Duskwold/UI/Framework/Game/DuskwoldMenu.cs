@@ -23,7 +23,7 @@ public abstract class DuskwoldMenu : Menu
     public EBackground backgroundType = EBackground.None;
     public MenuAnimation? _menuAnimation;
     public FooterGroupSettings? _footerGroupSettings;
-    public eMenuTransition _menuTransition = eMenuTransition.None;
+    private eMenuTransition _menuTransition = eMenuTransition.None;
     public string _showSound = DefaultShowSound;
     public string _hideSound = DefaultHideSound;
 

@@ -21,9 +21,9 @@ public class PaginationDotsWidget : BaseWidget
     public const float DotSize = 32f;
 
     public SceneObject? _container;
-    public Template? _dotTemplate;
-    public Sprite? _selectedSprite;
-    public Sprite? _unselectedSprite;
+    private Template? _dotTemplate;
+    private Sprite? _selectedSprite;
+    private Sprite? _unselectedSprite;
 
     [Inject(Optional = true)] private DiContainer? _diContainer = null;
 

@@ -28,8 +28,8 @@ public class PaginationScroll : BaseWidget, IDragHandler, IEndDragHandler
     public ScrollRect? _scrollRect;
     public CanvasGroup? _content;
     public PaginationDotsWidget? _paginationDotsWidget;
-    public ePaginationMode _behaviourWhenSameElement = ePaginationMode.Slide;
-    public float _minDeltaToSlide = 150f;
+    private ePaginationMode _behaviourWhenSameElement = ePaginationMode.Slide;
+    private float _minDeltaToSlide = 150f;
     public float _timeToAutoSlide;
     public bool _autoSlidePingPong;
 

@@ -21,7 +21,7 @@ public sealed class HeaderCurrencyPill : SceneComponent
     public const string PlusButtonName = "Plus";
 
     public Text? _amountLabel;
-    public Text? _rateLabel;
+    private Text? _rateLabel;
     public DuskwoldButtonBase? _plusButton;
 
     /// <summary>

@@ -9,8 +9,8 @@ namespace Duskwold.UI.Main.Navigation;
 public sealed class OpenMenuButtonWidget : BaseWidget
 {
     public DuskwoldButtonBase? _button;
-    public string _menuId = "";
-    public string _title = "";
+    private string _menuId = "";
+    private string _title = "";
 
     [Inject(Optional = true)] private NavigationUIService? _navigation = null;
     [Inject(Optional = true)] private DuskwoldUISystem? _uiSystem = null;

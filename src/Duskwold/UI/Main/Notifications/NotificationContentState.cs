@@ -33,14 +33,14 @@ public sealed class NotificationContentState : SceneComponent
         eNotificationType.WORKSHOP_QUEUE_COMPLETED, eNotificationType.HERO_RESTING_FINISHED,
     ];
 
-    public eNotificationType _kind;
-    public Image? _image;
+    private eNotificationType _kind;
+    private Image? _image;
     public Image? _heroImage;
     public Text? _nameLabel;
-    public Text? _rankBeforeLabel;
+    private Text? _rankBeforeLabel;
     public Text? _rankAfterLabel;
     public Text? _descriptionLabel;
-    public HeroStarsWidget? _stars;
+    private HeroStarsWidget? _stars;
     public DuskwoldButtonBase? _goButton;
     public DuskwoldButtonBase? _acceptButton;
 

@@ -22,7 +22,7 @@ public sealed class NotificationPopup : DuskwoldMenu
 
     public Text? _titleLabel;
     public Text? _messageLabel;
-    public readonly Dictionary<eNotificationType, NotificationContentState> _states = new();
+    private readonly Dictionary<eNotificationType, NotificationContentState> _states = new();
 
     public override string MenuId => Id;
 

@@ -21,8 +21,8 @@ public sealed class OffersMainMenuWidget : BaseWidget, IBeginDragHandler, IDragH
 {
     public const float TurnSeconds = 10f;
     public const float FirstTurnSeconds = 30f;
-    public const float _maxSwipeTime = 0.3f;
-    public const float _minSwipeDistanceViewport = 0.1f;
+    private const float _maxSwipeTime = 0.3f;
+    private const float _minSwipeDistanceViewport = 0.1f;
     public const float SwipeDirectionThreshold = 0.9f;
 
     public OfferMainMenuWidget? _offerWidget;
@@ -31,16 +31,16 @@ public sealed class OffersMainMenuWidget : BaseWidget, IBeginDragHandler, IDragH
     public DuskwoldButtonBase? _button;
     public SceneObject? _swipeBg;
 
-    public Ease _fadeInEase = Ease.Linear;
-    public float _fadeInDuration = 0.4f;
-    public float _fadeInDelay = 0.1f;
-    public float _fadeInMoveDuration = 0.5f;
-    public float _fadeInStartPosX = -25f;
-    public Ease _fadeOutEase = Ease.Linear;
-    public float _fadeOutDuration = 0.5f;
-    public float _fadeOutDelay = 0.1f;
-    public float _fadeOutMoveDuration = 0.4f;
-    public float _fadeOutEndPosX = 25f;
+    private Ease _fadeInEase = Ease.Linear;
+    private float _fadeInDuration = 0.4f;
+    private float _fadeInDelay = 0.1f;
+    private float _fadeInMoveDuration = 0.5f;
+    private float _fadeInStartPosX = -25f;
+    private Ease _fadeOutEase = Ease.Linear;
+    private float _fadeOutDuration = 0.5f;
+    private float _fadeOutDelay = 0.1f;
+    private float _fadeOutMoveDuration = 0.4f;
+    private float _fadeOutEndPosX = 25f;
 
     [Inject(Optional = true)] private IShopUIModelsService? _shopModels = null;
     [Inject(Optional = true)] private IShopUIService? _shop = null;

@@ -20,11 +20,11 @@ public sealed class ConfirmSpendGemsPopup : DuskwoldMenu
     public const string TemplateName = DuskwoldMenuControllerProxy.MenusPath + nameof(ConfirmSpendGemsPopup);
     public const string DontRemindToggleName = "DontRemindToggle";
 
-    public Text? _title;
+    private Text? _title;
     public Text? _description;
-    public Text? _dontRemindLabel;
-    public ToggleButton? _dontRemind;
-    public DuskwoldButtonBase? _confirmButton;
+    private Text? _dontRemindLabel;
+    private ToggleButton? _dontRemind;
+    private DuskwoldButtonBase? _confirmButton;
     public DuskwoldButtonBase? _rejectButton;
     public IConfirmSpendGemsPopupEventsListener? _listener;
 

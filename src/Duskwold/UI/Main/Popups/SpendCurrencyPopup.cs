@@ -23,8 +23,8 @@ public sealed class SpendCurrencyPopup : DuskwoldMenu
     public const string SpendButtonName = "SpendCurrencyButton";
     public const string RejectButtonName = "SpendCurrencyRejectButton";
 
-    public Text? _title;
-    public Text? _message;
+    private Text? _title;
+    private Text? _message;
     public GemsButton? _spendButton;
     public DuskwoldButtonBase? _rejectButton;
     public ISpendCurrencyPopupEventsListener? _listener;

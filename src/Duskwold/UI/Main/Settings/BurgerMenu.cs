@@ -30,8 +30,8 @@ public sealed class BurgerMenu : DuskwoldMenu
     public const string InboxButtonName = "BurgerInboxButton";
 
     public List<OpenMenuButtonWidget> _buttons = new();
-    public Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.Common.Indicator? _collectionsBadge;
-    public Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.Common.Indicator? _inboxBadge;
+    private Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.Common.Indicator? _collectionsBadge;
+    private Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.Common.Indicator? _inboxBadge;
 
     public override string MenuId => Id;
 

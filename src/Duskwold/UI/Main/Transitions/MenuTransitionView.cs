@@ -20,8 +20,8 @@ public sealed class MenuTransitionView : SceneComponent, IMenuTransitionView
     public const float HideSeconds = 0.3f;
     public const int SortingOrder = 1000;
 
-    public eMenuTransition _transitionType;
-    public CanvasGroup? _group;
+    private eMenuTransition _transitionType;
+    private CanvasGroup? _group;
 
     public eMenuTransition TransitionType => _transitionType;
 

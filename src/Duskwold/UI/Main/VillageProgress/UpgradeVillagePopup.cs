@@ -25,7 +25,7 @@ public sealed class UpgradeVillagePopup : DuskwoldMenu
 
     public DuskwoldButtonBase? _acceptButton;
     public Text? _descriptionLabel;
-    public Text? _typeLabel;
+    private Text? _typeLabel;
 
     public override string MenuId => Id;
 

@@ -24,7 +24,7 @@ public sealed class BardVipMainMenuWidget : BaseWidget
 
     public SceneObject? _visibleContent;
     public DuskwoldButtonBase? _button;
-    public Image? _rewardIcon;
+    private Image? _rewardIcon;
     public Image? _fill;
 
     [Inject(Optional = true)] private IVipsUIService? _vips = null;

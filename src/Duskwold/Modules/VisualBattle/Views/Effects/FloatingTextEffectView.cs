@@ -7,9 +7,9 @@ namespace Duskwold.Modules.VisualBattle.Views.Effects;
 public abstract class FloatingTextEffectView : VisualBattleEffectsView
 {
     public CanvasGroup? _canvasGroup;
-    public float _fadeInDuration = 0.2f;
-    public float _idleDuration = 0.8f;
-    public float _fadeOutDuration = 0.3f;
+    private float _fadeInDuration = 0.2f;
+    private float _idleDuration = 0.8f;
+    private float _fadeOutDuration = 0.3f;
 
     protected void ShowUnder(Transform parent)
     {

@@ -24,12 +24,12 @@ public sealed class VisualBattleDamageEffectsView : VisualBattleEffectsView
     public Transform? _container;
     public int _initialSize;
     public CanvasGroup? _fadeContent;
-    public float _animationDuration = 0.5f;
-    public float _jumpPower = 1f;
-    public float _minHorizontalOffset = 0.1f;
-    public float _maxHorizontalOffset = 0.3f;
-    public float _minVerticalOffset = 0.5f;
-    public float _maxVerticalOffset = 1f;
+    private float _animationDuration = 0.5f;
+    private float _jumpPower = 1f;
+    private float _minHorizontalOffset = 0.1f;
+    private float _maxHorizontalOffset = 0.3f;
+    private float _minVerticalOffset = 0.5f;
+    private float _maxVerticalOffset = 1f;
 
     private readonly List<VisualBattleDamageInfoView> _views = [];
     private InternalPool<VisualBattleDamageInfoView>? _pool;

@@ -36,7 +36,7 @@ public class ButtonBase : SceneComponent, IPointerDownHandler, IPointerUpHandler
     public bool _animateOnClick = true;
     public float _onClickScale = 0.9f;
     public bool _useCustomSound;
-    public string _soundName = "";
+    private string _soundName = "";
 
     public readonly UiEvent onClick = new();
     public readonly UiEvent onClickReleased = new();

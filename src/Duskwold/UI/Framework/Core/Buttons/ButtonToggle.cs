@@ -24,13 +24,13 @@ public sealed class ButtonToggle : SceneComponent
     public CanvasGroup? _nameGroup;
     public Vector2 _normalSize = new(160f, 120f);
     public Sprite? _normalBackground;
-    public Color _normalBackgroundColor = Color.White;
-    public Color _normalLabelColor = Color.White;
+    private Color _normalBackgroundColor = Color.White;
+    private Color _normalLabelColor = Color.White;
     public Vector2 _expandedSize = new(220f, 130f);
     public Sprite? _expandedBackground;
-    public Color _expandedBackgroundColor = Color.White;
-    public Color _expandedLabelColor = Color.White;
-    public string _soundName = "";
+    private Color _expandedBackgroundColor = Color.White;
+    private Color _expandedLabelColor = Color.White;
+    private string _soundName = "";
 
     [Inject(Optional = true)] private ISoundService? _soundService = null;
 

@@ -16,8 +16,8 @@ public sealed class SafeAreaFitter : SceneComponent
     public RectTransform? _safeArea;
     public bool _ensureNotchSymmetry;
     public bool _ignoreVerticalSafeArea;
-    public bool _ignoreTopSafeArea = true;
-    public bool _ignoreBottomSafeArea = true;
+    private bool _ignoreTopSafeArea = true;
+    private bool _ignoreBottomSafeArea = true;
     public bool _applyOffset;
     public Vector2 _offset;
 

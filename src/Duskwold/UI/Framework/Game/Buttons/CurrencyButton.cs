@@ -22,9 +22,9 @@ public class CurrencyButton : DuskwoldButtonRepeatable
 
     public bool _hideCurrencies;
     public SceneObject? _costWidget;
-    public bool _changeTextColor = true;
+    private bool _changeTextColor = true;
     public bool _useCustomRedColor;
-    public global::Duskwold.Engine.Color _customRedColor = global::Duskwold.Engine.Color.Red;
+    private global::Duskwold.Engine.Color _customRedColor = global::Duskwold.Engine.Color.Red;
 
     [Inject(Optional = true)] private ICurrencyUIService? _currencyService = null;
     [Inject(Optional = true)] private ICurrencyPopups? _popups = null;

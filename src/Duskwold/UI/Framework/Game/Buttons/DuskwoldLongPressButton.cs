@@ -6,7 +6,7 @@ namespace Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
 public class DuskwoldLongPressButton : DuskwoldButtonBase
 {
     public readonly UiEvent onLongClick = new();
-    public float _pressTimeThreshold = 1f;
+    private float _pressTimeThreshold = 1f;
 
     private bool _wasLongPressed;
     private float _timePressed;

@@ -19,11 +19,11 @@ public sealed class DuskwoldShopButton : DuskwoldButtonBase
 {
     public const float PressedScale = 0.9f;
 
-    public Color _notSelectedColor = UiPalette.ParchmentDark;
-    public Color _selectedColor = UiPalette.KingdomBlue;
+    private Color _notSelectedColor = UiPalette.ParchmentDark;
+    private Color _selectedColor = UiPalette.KingdomBlue;
     public Text? _label;
-    public Color _notSelectedTextColor = UiPalette.Ink;
-    public Color _selectedTextColor = Color.White;
+    private Color _notSelectedTextColor = UiPalette.Ink;
+    private Color _selectedTextColor = Color.White;
     public List<eShopSubSection> _categories = new();
     public List<IShopTabSection> _associatedSections = new();
     public Indicator? _indicator;

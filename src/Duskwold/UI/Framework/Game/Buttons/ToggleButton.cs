@@ -12,9 +12,9 @@ public class ToggleButton : DuskwoldButtonBase
     public Transform? _switchTransform;
     public Transform? _switchOnTransform;
     public Transform? _switchOffTransform;
-    public float _animationDuration = 0.2f;
-    public string _soundOnName = DefaultSound;
-    public string _soundOffName = DefaultSound;
+    private float _animationDuration = 0.2f;
+    private string _soundOnName = DefaultSound;
+    private string _soundOffName = DefaultSound;
 
     private bool _isOn = true;
 

@@ -14,9 +14,9 @@ public sealed class ResourcesCascadeWidgetsPool : BaseWidget
 {
     public Template? _template;
     public SceneObject? _container;
-    public int _initialSize = 2;
+    private int _initialSize = 2;
     public ResourceParticleData _defaultParticleData = new("", new(100d, 10), new(10_000d, 40));
-    public List<ResourceParticleData> _particlesData = new();
+    private List<ResourceParticleData> _particlesData = new();
 
     [Inject(Optional = true)] private DiContainer? _diContainer = null;
 

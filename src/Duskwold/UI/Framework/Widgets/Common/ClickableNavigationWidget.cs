@@ -16,7 +16,7 @@ namespace Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.Common;
 public sealed class ClickableNavigationWidget : TooltipButtonWidget
 {
     public SceneObject? _tooltipPoint;
-    public string _tooltipText = "";
+    private string _tooltipText = "";
 
     public string TooltipText => _tooltipText;
 

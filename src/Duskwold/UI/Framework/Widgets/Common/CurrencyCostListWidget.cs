@@ -17,7 +17,7 @@ public sealed class CurrencyCostListWidget : BaseWidget
     public const float EntryWidth = 190f;
     public const float EntryHeight = 64f;
 
-    public Color _textColor = UiPalette.Ink;
+    private Color _textColor = UiPalette.Ink;
 
     private readonly List<(SceneObject Root, Image Icon, Text Amount)> _entries = new();
     private IReadOnlyList<ICurrencyValueUIModel> _costs = [];

@@ -18,8 +18,8 @@ public sealed class InfoButton : SceneComponent
     public DuskwoldButtonBase? _button;
     public SceneObject? _newIndicator;
     public string _localizationKey = "";
-    public string _langSheet = "UI";
-    public string _buttonLabelLocalizationKey = "UI_ACCEPT";
+    private string _langSheet = "UI";
+    private string _buttonLabelLocalizationKey = "UI_ACCEPT";
 
     [Inject(Optional = true)] private PreferenceStore? _preferences = null;
     [Inject(Optional = true)] private Localization? _localization = null;

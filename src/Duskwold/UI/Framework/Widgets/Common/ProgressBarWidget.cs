@@ -16,7 +16,7 @@ public class ProgressBarWidget : BaseWidget
     public Text? _timeLabel;
     public bool _flashOnChange;
     public Image? _flashImage;
-    public string _timeFormat = "{0}";
+    private string _timeFormat = "{0}";
 
     [Inject(Optional = true)] private Localization? _texts = null;
 

@@ -27,7 +27,7 @@ public sealed class VillageTitleWidget : BaseWidget
     public const float BannerY = 520f;
 
     public Animator? _animator;
-    public Text? _numberLabel;
+    private Text? _numberLabel;
     public Text? _titleLabel;
 
     [Inject(Optional = true)] private IPrestigeUIModelsService? _prestigeModelsService = null;

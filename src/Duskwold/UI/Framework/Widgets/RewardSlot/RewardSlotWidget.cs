@@ -18,17 +18,17 @@ namespace Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.RewardSlot;
 /// </summary>
 public sealed class RewardSlotWidget : BaseWidget
 {
-    public float _delayFillHeroProgressBar = 0.02f;
-    public float _timeFillHeroProgressBar = 0.4f;
-    public float _timeHeroUnlockExplosion = 1.5f;
+    private float _delayFillHeroProgressBar = 0.02f;
+    private float _timeFillHeroProgressBar = 0.4f;
+    private float _timeHeroUnlockExplosion = 1.5f;
 
-    public Image? _image;
+    private Image? _image;
     public Text? _nameLabel;
     public SceneObject? _amountContent;
     public Text? _amountLabel;
-    public SceneObject? _heroProgressBar;
-    public RectTransform? _heroProgressFill;
-    public Image? _heroWhiteShine;
+    private SceneObject? _heroProgressBar;
+    private RectTransform? _heroProgressFill;
+    private Image? _heroWhiteShine;
 
     private IRewardSlotUIModel? _model;
     private bool _isCopy;

@@ -11,7 +11,7 @@ public sealed partial class AutoStyleTMP : SceneComponent
 {
     public const string LinkStyle = "Link";
 
-    public string _style = LinkStyle;
+    private string _style = LinkStyle;
 
     public string StylizeText(string input) =>
         LinkRun().Replace(input, match => "<style=\"" + _style + "\">" + match.Value + "</style>");

@@ -21,14 +21,14 @@ public sealed class BonusesTooltipWidget : BubbleTooltipWidget
     public const float Gap = 8f;
 
     public Text? _titleLabel;
-    public Image? _headerIcon;
-    public Text? _headerAmountLabel;
+    private Image? _headerIcon;
+    private Text? _headerAmountLabel;
     public Text? _descriptionLabel;
-    public Image? _baseIcon;
-    public Text? _baseLabel;
-    public Text? _baseAmountLabel;
-    public CombatTooltipBonusesMultipliersPool? _bonusesPool;
-    public CombatTooltipBonusesMultipliersPool? _multipliersPool;
+    private Image? _baseIcon;
+    private Text? _baseLabel;
+    private Text? _baseAmountLabel;
+    private CombatTooltipBonusesMultipliersPool? _bonusesPool;
+    private CombatTooltipBonusesMultipliersPool? _multipliersPool;
 
     public string Title => _titleLabel?.Value ?? "";
 

@@ -24,11 +24,11 @@ public abstract class BubbleTooltipWidget : BaseWidget, ISelectHandler, IDeselec
     public const float TipGap = 26f;
     public static readonly Vector2 TipSize = new(40f, 28f);
 
-    public RectTransform? _rect;
+    private RectTransform? _rect;
     public RectTransform? _bubble;
-    public SceneObject? _tipDown;
-    public SceneObject? _tipUp;
-    public CanvasGroup? _group;
+    private SceneObject? _tipDown;
+    private SceneObject? _tipUp;
+    private CanvasGroup? _group;
 
     [Inject(Optional = true)] private ISelect2dService? _selectService = null;
     [Inject(Optional = true)] private ITooltipEventsEmitter? _events = null;

@@ -13,8 +13,8 @@ namespace Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.Tooltips;
 public sealed class CombatTooltipBonusesMultipliersPool : BaseWidget
 {
     public SceneObject? _container;
-    public SceneObject? _noElementsContainer;
-    public float _rowWidth = 500f;
+    private SceneObject? _noElementsContainer;
+    private float _rowWidth = 500f;
 
     private readonly List<BonusTooltipElementWidget> _widgets = new();
     private IReadOnlyList<IBonusTooltipElementUIModel> _models = [];

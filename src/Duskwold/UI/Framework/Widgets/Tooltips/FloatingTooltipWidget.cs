@@ -19,9 +19,9 @@ public sealed class FloatingTooltipWidget : BaseWidget
     public const float ShowSeconds = 1.6f;
     public const string ShowSound = nameof(eSound.AlertError);
 
-    public SceneObject? _visuals;
+    private SceneObject? _visuals;
     public Text[] _label = [];
-    public CanvasGroup? _group;
+    private CanvasGroup? _group;
 
     [Inject(Optional = true)] private ISoundService? _soundService = null;
     [Inject(Optional = true)] private Localization? _localization = null;

@@ -13,7 +13,7 @@ public class TooltipInfoButton : TooltipButtonWidget
 {
     public SceneObject? _tooltipPoint;
     public string _localizationKey = "";
-    public string _langSheet = "UI";
+    private string _langSheet = "UI";
 
     [Inject(Optional = true)] private Localization? _texts = null;
 

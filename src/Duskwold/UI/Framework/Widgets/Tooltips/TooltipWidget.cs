@@ -18,7 +18,7 @@ public sealed class TooltipWidget : BubbleTooltipWidget
     public const float TextPadding = 14f;
 
     public Text? _label;
-    public AutoStyleTMP? _autoStyleTool;
+    private AutoStyleTMP? _autoStyleTool;
 
     [Inject(Optional = true)] private ITooltipListener? _linkListener = null;
 

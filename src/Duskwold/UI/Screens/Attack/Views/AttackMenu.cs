@@ -36,10 +36,10 @@ public sealed class AttackMenu : DuskwoldMenu
     public SceneObject? _chestFound;
     public Image? _treasureImage;
     public Text? _treasureAmount;
-    public SceneObject? _lootChestTarget;
+    private SceneObject? _lootChestTarget;
     public SceneObject? _widgets;
-    public SceneObject? _enemyPanel;
-    public SceneObject? _lootPanel;
+    private SceneObject? _enemyPanel;
+    private SceneObject? _lootPanel;
     public AttackRewardPoolWidget? _rewards;
     public Text? _multiplierLabel;
     public Text? _titleLabel;

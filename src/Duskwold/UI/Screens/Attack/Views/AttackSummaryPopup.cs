@@ -21,11 +21,11 @@ public sealed class AttackSummaryPopup : DuskwoldMenu
     public Text? _titleLabel;
     public Text? _lootLabel;
     public Text? _chestLabel;
-    public SceneObject? _chestContainer;
+    private SceneObject? _chestContainer;
     public Image? _treasureImage;
     public Text? _treasureAmount;
     public AttackRewardPoolWidget? _rewards;
-    public DuskwoldButtonBase? _finishButton;
+    private DuskwoldButtonBase? _finishButton;
     public Text? _finishCaption;
 
     private bool _closing;

@@ -28,7 +28,7 @@ public sealed class AttackTargetMenu : DuskwoldMenu
     public static readonly Vector2 MarkerSize = new(300f, 330f);
 
     public Text? _titleLabel;
-    public SceneObject? _mapContainer;
+    private SceneObject? _mapContainer;
 
     private readonly List<SceneObject> _markers = [];
     private Action? _leaveAsked;

@@ -49,20 +49,20 @@ public sealed class BattleMenu : DuskwoldMenu
     [Inject(Optional = true)] private Texts? _texts = null;
     [Inject] private IArtifactUIModelsService _artifacts = null!;
 
-    public SceneObject? _preparationContent;
-    public SceneObject? _deployerSlot;
-    public DuskwoldButtonBase? _automaticDeployButton;
-    public DuskwoldButtonBase? _startBattleButton;
-    public DuskwoldButtonBase? _backButton;
-    public SceneObject? _battleTimeContent;
-    public Text? _battleTimeLabel;
-    public DuskwoldButtonBase? _speedButton;
-    public Text? _speedLabel;
-    public SceneObject? _infoContent;
-    public Text? _battleTypeLabel;
-    public SceneObject? _tagsContainer;
-    public SceneObject? _lazarusFx;
-    public SceneObject? _maxHeroesDeployedWarning;
+    private SceneObject? _preparationContent;
+    private SceneObject? _deployerSlot;
+    private DuskwoldButtonBase? _automaticDeployButton;
+    private DuskwoldButtonBase? _startBattleButton;
+    private DuskwoldButtonBase? _backButton;
+    private SceneObject? _battleTimeContent;
+    private Text? _battleTimeLabel;
+    private DuskwoldButtonBase? _speedButton;
+    private Text? _speedLabel;
+    private SceneObject? _infoContent;
+    private Text? _battleTypeLabel;
+    private SceneObject? _tagsContainer;
+    private SceneObject? _lazarusFx;
+    private SceneObject? _maxHeroesDeployedWarning;
 
     private BattleArmyDeployerWidget? _armyDeployerWidget;
     private BattleArtifactsWidget? _artifactsWidget;

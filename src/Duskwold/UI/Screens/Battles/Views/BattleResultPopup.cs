@@ -35,14 +35,14 @@ public sealed class BattleResultPopup : DuskwoldMenu
     [Inject(Optional = true)] private IScreenMusic? _musicService = null;
     [Inject(Optional = true)] private Texts? _texts = null;
 
-    public SceneObject? _winContent;
-    public SceneObject? _loseContent;
-    public SceneObject? _rewardPlate;
-    public Image? _victoryPointsImage;
-    public Image? _rewardImage;
-    public Image? _blessingImage;
-    public Text? _rewardAmountLabel;
-    public Text? _loseLabel;
+    private SceneObject? _winContent;
+    private SceneObject? _loseContent;
+    private SceneObject? _rewardPlate;
+    private Image? _victoryPointsImage;
+    private Image? _rewardImage;
+    private Image? _blessingImage;
+    private Text? _rewardAmountLabel;
+    private Text? _loseLabel;
     public DuskwoldButtonBase? _claimButton;
     public DuskwoldButtonBase? _acceptButton;
     public Text? _titleLabel;

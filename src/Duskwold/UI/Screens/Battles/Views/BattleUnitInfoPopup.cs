@@ -39,14 +39,14 @@ public sealed class BattleUnitInfoPopup : DuskwoldMenu
     [Inject(Optional = true)] private Texts? _texts = null;
 
     public Text? _nameLabel;
-    public Image? _portrait;
-    public Text? _strengthLabel;
-    public Text? _rankLabel;
-    public SceneObject? _stats;
-    public Text? _damageLabel;
-    public Text? _tagsLabel;
-    public SceneObject? _abilities;
-    public ScrollRect? _skillsScroll;
+    private Image? _portrait;
+    private Text? _strengthLabel;
+    private Text? _rankLabel;
+    private SceneObject? _stats;
+    private Text? _damageLabel;
+    private Text? _tagsLabel;
+    private SceneObject? _abilities;
+    private ScrollRect? _skillsScroll;
 
     private Action<IUnitUpgradeUIModel>? _goToSource;
 

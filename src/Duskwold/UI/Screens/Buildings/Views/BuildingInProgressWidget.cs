@@ -18,7 +18,7 @@ public sealed class BuildingInProgressWidget : BaseWidget
 
     public Text? _nameLabel;
     public Text? _currentRankLabel;
-    public Text? _nextRankLabel;
+    private Text? _nextRankLabel;
     public Image? _progressFill;
     public Text? _timeLabel;
     public GemsButton? _button;

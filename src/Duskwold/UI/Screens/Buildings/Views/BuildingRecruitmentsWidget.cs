@@ -19,7 +19,7 @@ public sealed class BuildingRecruitmentsWidget : QueueBuildingPanelWidget
     public const string TrainButtonName = "TrainButton";
     public const string MultiplierButtonName = "RecruitMultiplierButton";
 
-    public Text? _multiplierLabel;
+    private Text? _multiplierLabel;
 
     [Inject] private IRecruitmentUIModelsService _recruitmentModels = null!;
     [Inject] private IRecruitmentUIService _recruitment = null!;

@@ -25,13 +25,13 @@ public sealed class BuildingWorkersGeneralMenu : DuskwoldMenu, IWorkersRefreshMe
     public const float SummaryHeight = 260f;
 
     public MenuFrame? _frame;
-    public SceneObject? _summary;
-    public SceneObject? _rowsContainer;
-    public Text? _noBuildingsLabel;
-    public Text? _totalLabel;
-    public Text? _activeLabel;
-    public Text? _inactiveLabel;
-    public SceneObject? _upkeepContainer;
+    private SceneObject? _summary;
+    private SceneObject? _rowsContainer;
+    private Text? _noBuildingsLabel;
+    private Text? _totalLabel;
+    private Text? _activeLabel;
+    private Text? _inactiveLabel;
+    private SceneObject? _upkeepContainer;
 
     private readonly List<BuildingWorkersGeneralWidget> _rows = new();
     private readonly List<(Image Icon, Text Amount)> _upkeep = new();

@@ -20,10 +20,10 @@ public sealed class BuildingWorkersGeneralWidget : BaseWidget
     public Image? _icon;
     public Text? _nameLabel;
     public Text? _assignedLabel;
-    public Text? _stateLabel;
+    private Text? _stateLabel;
     public DuskwoldButtonRepeatable? _assignButton;
     public DuskwoldButtonRepeatable? _freeButton;
-    public DuskwoldButtonBase? _detailsButton;
+    private DuskwoldButtonBase? _detailsButton;
 
     private IBuildingWorkersUIModel? _model;
 

@@ -20,9 +20,9 @@ public sealed class BuildingWorkersMenu : DuskwoldMenu
     public const string CloseButtonName = "BuildingWorkersCloseButton";
 
     public Text? _titleLabel;
-    public Image? _buildingIcon;
+    private Image? _buildingIcon;
     public BuildingWorkersWidget? _workersWidget;
-    public StopWorkingWidget? _stopWorkingWidget;
+    private StopWorkingWidget? _stopWorkingWidget;
 
     private IBuildingWorkersUIModel? _model;
 

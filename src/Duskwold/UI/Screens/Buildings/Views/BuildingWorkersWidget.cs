@@ -25,11 +25,11 @@ public sealed class BuildingWorkersWidget : BaseWidget
     public DuskwoldButtonRepeatable? _assignButton;
     public DuskwoldButtonRepeatable? _freeButton;
     public Text? _assignedLabel;
-    public Text? _activeLabel;
-    public Text? _bonusLabel;
+    private Text? _activeLabel;
+    private Text? _bonusLabel;
     public Text? _notEnoughLabel;
-    public SceneObject? _slotsContainer;
-    public Image? _requiredFrame;
+    private SceneObject? _slotsContainer;
+    private Image? _requiredFrame;
 
     private readonly List<Image> _slots = new();
     private IBuildingWorkersUIModel? _model;

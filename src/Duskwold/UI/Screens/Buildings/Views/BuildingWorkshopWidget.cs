@@ -20,7 +20,7 @@ public sealed class BuildingWorkshopWidget : QueueBuildingPanelWidget
     public const string ProduceButtonName = "ProduceButton";
     public const string FixWorkersButtonName = "WorkshopWorkersButton";
 
-    public Text? _stateLabel;
+    private Text? _stateLabel;
 
     [Inject(Optional = true)] private DuskwoldUISystem? _ui = null;
 

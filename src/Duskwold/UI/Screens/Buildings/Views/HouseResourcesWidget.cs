@@ -15,8 +15,8 @@ namespace Duskwold.UI.Screens.Buildings.Views;
 /// <summary>A house's body panel in the building menu: the villagers living in it against its room at this tier.</summary>
 public sealed class HouseResourcesWidget : BaseWidget, IBuildingMenuPanel
 {
-    public Text? _villagersAmountLabel;
-    public Text? _nextTierLabel;
+    private Text? _villagersAmountLabel;
+    private Text? _nextTierLabel;
 
     private IHouseResourcesUIModel? _model;
 

@@ -26,17 +26,17 @@ public sealed class ImprovementWidget : BaseWidget
     public const string UpgradeButtonName = "ImprovementUpgradeButton";
     public const string CastleLinkName = "ImprovementCastleLink";
 
-    public Image? _image;
+    private Image? _image;
     public Text? _titleLabel;
     public Text? _descLabel;
     public Text? _levelLabel;
     public Image? _progressFill;
-    public Text? _stateLabel;
+    private Text? _stateLabel;
     public CurrencyCostListWidget? _costs;
     public DuskwoldButtonBase? _button;
     public Image? _premiumBg;
     public SceneObject? _permanentContent;
-    public Image? _castleLockImage;
+    private Image? _castleLockImage;
     public ClickableNavigationWidget? _navigationWidget;
 
     [Inject(Optional = true)] private Velmora.Duskwold.Modules.UI.Domain.Runtime.DuskwoldUISystem? _uiSystem = null;

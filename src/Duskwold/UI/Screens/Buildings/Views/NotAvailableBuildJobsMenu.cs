@@ -26,9 +26,9 @@ public sealed class NotAvailableBuildJobsMenu : DuskwoldMenu
     public const string ForemanInAppId = "VURO_FOREMAN";
     public const int MaxRows = 3;
 
-    public Text? _subtitleLabel;
+    private Text? _subtitleLabel;
     public BuildJobsManagerInAppOfferWidget? _managerWidget;
-    public SceneObject? _rowsContainer;
+    private SceneObject? _rowsContainer;
 
     [Inject(Optional = true)] private INavigationUIService? _navigation = null;
 

@@ -29,16 +29,16 @@ public abstract class QueueBuildingPanelWidget : BaseWidget, IBuildingMenuPanel
     public const float CellStep = 118f;
 
     public QueueStripWidget? _queueWidget;
-    public SceneObject? _productsContainer;
-    public Text? _productsTitle;
-    public SceneObject? _infoContent;
+    private SceneObject? _productsContainer;
+    private Text? _productsTitle;
+    private SceneObject? _infoContent;
     public Text? _nameLabel;
     public Text? _timeLabel;
-    public Text? _slotsLabel;
-    public Text? _requiredRankLabel;
+    private Text? _slotsLabel;
+    private Text? _requiredRankLabel;
     public CurrencyCostListWidget? _costs;
-    public DuskwoldButtonBase? _actionButton;
-    public Text? _actionLabel;
+    private DuskwoldButtonBase? _actionButton;
+    private Text? _actionLabel;
 
     /// <summary>The subclass's own button beside the products (the workers of a workshop, the amount of a barracks).</summary>
     public DuskwoldButtonBase? _sideButton;

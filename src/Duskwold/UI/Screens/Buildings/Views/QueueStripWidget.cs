@@ -24,11 +24,11 @@ public sealed class QueueStripWidget : BaseWidget
     public const int MaxEntries = 5;
     public const float EntryStep = 100f;
 
-    public Text? _sizeLabel;
-    public Text? _emptyLabel;
+    private Text? _sizeLabel;
+    private Text? _emptyLabel;
     public Text? _timeLabel;
-    public GemsButton? _speedUpButton;
-    public SceneObject? _entriesContainer;
+    private GemsButton? _speedUpButton;
+    private SceneObject? _entriesContainer;
 
     private readonly List<Entry> _entries = new();
     private IQueueUIModel? _model;

@@ -32,24 +32,24 @@ public sealed class TierUpMenu : DuskwoldMenu
     public const float RequirementsTop = 400f;
 
     public Text? _titleLabel;
-    public Image? _image;
+    private Image? _image;
     public Text? _currentRankLabel;
-    public Text? _nextRankLabel;
-    public Text? _notBuiltLabel;
-    public SceneObject? _requirementsContainer;
-    public Text? _noRequirementsLabel;
-    public Text? _moreRequirementsLabel;
-    public SceneObject? _unlocksBlock;
-    public SceneObject? _unlocksContainer;
-    public Text? _noUnlocksLabel;
-    public Text? _durationLabel;
+    private Text? _nextRankLabel;
+    private Text? _notBuiltLabel;
+    private SceneObject? _requirementsContainer;
+    private Text? _noRequirementsLabel;
+    private Text? _moreRequirementsLabel;
+    private SceneObject? _unlocksBlock;
+    private SceneObject? _unlocksContainer;
+    private Text? _noUnlocksLabel;
+    private Text? _durationLabel;
     public CurrencyCostListWidget? _costs;
     public SceneObject? _wonderContent;
     public SceneObject? _wonderAllResourcesGatheredContent;
     public SceneObject? _wonderMissingResourcesContent;
-    public Image? _wonderIcon;
+    private Image? _wonderIcon;
     public DuskwoldButtonBase? _tierUpButton;
-    public Text? _tierUpButtonLabel;
+    private Text? _tierUpButtonLabel;
 
     [Inject] private IRequirementsUIModelsService _requirementModels = null!;
     [Inject] private BuildingScreenTexts _texts = null!;

@@ -20,10 +20,10 @@ public sealed class TierUpRequirementWidget : BaseWidget
     public const string NamePrefix = "Requirement_";
     public static readonly Vector2 Size = new(860f, 120f);
 
-    public Image? _requirementIcon;
+    private Image? _requirementIcon;
     public Text? _nameLabel;
-    public Text? _contextLabel;
-    public Text? _stateLabel;
+    private Text? _contextLabel;
+    private Text? _stateLabel;
     public Image? _background;
     public DuskwoldButtonBase? _button;
 

@@ -14,7 +14,7 @@ public sealed class TierUpUnlockWidget : BaseWidget
 {
     public static readonly Vector2 Size = new(130f, 150f);
 
-    public Image? _image;
+    private Image? _image;
     public Text? _amountLabel;
 
     private IBuildingUnlockUIModel? _model;

@@ -32,10 +32,10 @@ public sealed class CastleMainMenu : DuskwoldMainMenu, ICurrencyRefreshMenu
     [Inject(Optional = true)] private CastleTexts? _texts = null;
     [Inject(Optional = true)] private IWorldIndicatorsService? _indicators = null;
 
-    public SceneObject? _platesContainer;
+    private SceneObject? _platesContainer;
     public Text? _titleLabel;
     public DuskwoldButtonBase? _leaveButton;
-    public Text? _leaveLabel;
+    private Text? _leaveLabel;
     private readonly Dictionary<string, CastleRoomWorldIndicator> _plates = new(StringComparer.Ordinal);
 
     public override string MenuId => Id;

@@ -56,8 +56,8 @@ public sealed class CastleRoomMenu : CameraFocusMenu
     public CastleRoomLevelUpWidget? _levelUpWidget;
     public ImprovementWidget? _improvementInfoWidget;
     public MenuFrame? _frame;
-    public SceneObject? _contentRoot;
-    public SceneObject? _visibleAreaCenter;
+    private SceneObject? _contentRoot;
+    private SceneObject? _visibleAreaCenter;
 
     /// <summary>Where on the screen (from its foot) the room is shown while its panel is open: over the panel.</summary>
     public const float FocusHeight = 0.87f;

@@ -28,9 +28,9 @@ public sealed class TithePopup : DuskwoldMenu
 
     public Text? _titleLabel;
     public Text? _descLabel;
-    public SceneObject? _lines;
+    private SceneObject? _lines;
     public DuskwoldButtonBase? _acceptButton;
-    public Text? _acceptCaption;
+    private Text? _acceptCaption;
     public MenuFrame? _frame;
     public readonly List<(Text Amount, double Finish)> _amounts = [];
 

@@ -9,9 +9,9 @@ namespace Duskwold.UI.Screens.Chests.Views;
 /// <summary>The line that tells the player where to tap: it fades out, changes its text while unseen, and fades back in.</summary>
 public sealed class CallToActionWidget : BaseWidget
 {
-    public float _fadeInDuration = 0.5f;
-    public float _fadeOutDuration = 0.5f;
-    public Ease _fadeEase = Ease.InOutSine;
+    private float _fadeInDuration = 0.5f;
+    private float _fadeOutDuration = 0.5f;
+    private Ease _fadeEase = Ease.InOutSine;
     public Text? _label;
     public CanvasGroup? _canvasGroup;
 

@@ -30,10 +30,10 @@ public sealed class ChestAnimVisualWidget : BaseWidget
 
     private static readonly AnimatorController Looks = BuildController();
 
-    public string _chestId = "";
+    private string _chestId = "";
     public Animator? _animator;
     public SceneObject? _chest;
-    public Image? _burst;
+    private Image? _burst;
 
     public event Action? onClaimRewardEvent;
 

@@ -55,9 +55,9 @@ public sealed class ChestContainsHeroWidget : PooledWidget<IChestContainsHeroRar
 {
     public const float Height = 58f;
 
-    public Image? _cardImage;
-    public Text? _rarityLabel;
-    public Text? _percentageLabel;
+    private Image? _cardImage;
+    private Text? _rarityLabel;
+    private Text? _percentageLabel;
 
     public static SceneObject Build()
     {
@@ -96,8 +96,8 @@ public sealed class ChestContainsHeroesListWidget : WidgetsPool<ChestContainsHer
 /// <summary>One look of a content row, by its category: the picture and amount, and the category's name unless it is a plain currency.</summary>
 public sealed class ChestContainsItemState : StateWidget<IChestContainsItemUIModel>
 {
-    public string _stateId = "";
-    public Image? _image;
+    private string _stateId = "";
+    private Image? _image;
     public Text? _amountLabel;
     public Text? _nameLabel;
 
@@ -207,10 +207,10 @@ public sealed class ChestChanceWidget : PooledWidget<IChestChanceOfUIModel>
 {
     public const float Height = 84f;
 
-    public Image? _image;
+    private Image? _image;
     public Text? _nameLabel;
     public Text? _amountLabel;
-    public Text? _percentageLabel;
+    private Text? _percentageLabel;
 
     public static SceneObject Build()
     {

@@ -38,19 +38,19 @@ public sealed class ChestContentInfoPopup : DuskwoldMenu, ICurrencyRefreshMenu
     [Inject] private IChestsUIModelsService _chestsModelsService = null!;
     [Inject(Optional = true)] private Texts? _texts = null;
 
-    public Text? _chestNameLabel;
-    public SceneObject? _containsContent;
-    public ChestContainsWidget? _containsWidget;
-    public SceneObject? _chancesContent;
-    public ChestChancesListWidget? _chancesWidget;
+    private Text? _chestNameLabel;
+    private SceneObject? _containsContent;
+    private ChestContainsWidget? _containsWidget;
+    private SceneObject? _chancesContent;
+    private ChestChancesListWidget? _chancesWidget;
     public KeysButton? _keysButton;
-    public GemsButton? _gemsButton;
-    public SceneObject? _openContainer;
-    public List<ChestInfoHeaderData> _headerData = [];
+    private GemsButton? _gemsButton;
+    private SceneObject? _openContainer;
+    private List<ChestInfoHeaderData> _headerData = [];
     public Image? _chestIcon;
-    public Text? _containsTitle;
-    public Text? _chancesTitle;
-    public Text? _heroCardsLabel;
+    private Text? _containsTitle;
+    private Text? _chancesTitle;
+    private Text? _heroCardsLabel;
 
     private IOpenChestUIModel? _model;
     private IChestContentInfoPopupEventsListener? _listener;

@@ -45,10 +45,10 @@ public sealed class ChestOpeningMenu : DuskwoldMenu, IChestOpeningCardWidgetEven
 
     public sealed record BackgroundData(string id, SceneObject content);
 
-    public float _minimumElapsedTimeAfterSkipSequenceToCloseMenu = 3f;
-    public ChestOpeningCallToActionSequenceData _callToActionSequenceData = new();
-    public ChestOpeningParticlesSequenceData _particlesSequenceData = new();
-    public ChestOpeningResourcesSequenceData _resourcesSequenceData = new();
+    private float _minimumElapsedTimeAfterSkipSequenceToCloseMenu = 3f;
+    private ChestOpeningCallToActionSequenceData _callToActionSequenceData = new();
+    private ChestOpeningParticlesSequenceData _particlesSequenceData = new();
+    private ChestOpeningResourcesSequenceData _resourcesSequenceData = new();
     public ChestOpeningCardsSequenceData _cardsSequenceData = new();
     public ChestOpeningResourceWidgetsPool? _resourcesPool;
     public List<BackgroundData> _backgroundsData = [];

@@ -21,10 +21,10 @@ public sealed class ChestOpeningResourceWidget : PooledWidget<IRewardSlotUIModel
     public const string TemplateName = "Duskwold/UI/Chests/" + nameof(ChestOpeningResourceWidget);
     public const float Width = 230f;
 
-    public bool _useBigIcons = true;
+    private bool _useBigIcons = true;
     public bool _useOutline;
-    public float _valueTweenDuration = 1.5f;
-    public Ease _valueTweenEase = Ease.OutQuad;
+    private float _valueTweenDuration = 1.5f;
+    private Ease _valueTweenEase = Ease.OutQuad;
     public Image? _icon;
     public Text? _amountLabel;
 

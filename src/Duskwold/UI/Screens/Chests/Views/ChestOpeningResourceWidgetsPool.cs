@@ -14,8 +14,8 @@ public sealed class ChestOpeningResourceWidgetsPool : WidgetsPool<ChestOpeningRe
     public const string ShowState = "Show";
     public const float ShowSeconds = 0.35f;
 
-    public string _hiddenState = HiddenState;
-    public string _showState = ShowState;
+    private string _hiddenState = HiddenState;
+    private string _showState = ShowState;
     public Animator? _animator;
     public AnimationClip? _showClip;
 

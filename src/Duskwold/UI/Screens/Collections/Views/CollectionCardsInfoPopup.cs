@@ -15,8 +15,8 @@ public sealed class CollectionCardsInfoPopup : DuskwoldMenu
     public const string TemplateName = DuskwoldMenuControllerProxy.MenusPath + nameof(CollectionCardsInfoPopup);
     public const string CloseButtonName = "CardInfoCloseButton";
 
-    public CollectionCardWidget? _cardWidget;
-    public CardInfoWidget? _cardInfoWidget;
+    private CollectionCardWidget? _cardWidget;
+    private CardInfoWidget? _cardInfoWidget;
 
     public override string MenuId => Id;
 

@@ -26,11 +26,11 @@ public sealed class CollectionCardsMenu : DuskwoldMenu
     [Inject(Optional = true)] private Texts? _texts = null;
 
     public Text? _titleLabel;
-    public CollectionCardWidgetsPool? _cardsPool;
-    public CollectionCardsRewardWidget? _rewardWidget;
-    public SceneObject? _getMoreCardsContent;
-    public DuskwoldButtonBase? _goToShopButton;
-    public Text? _getMoreCardsLabel;
+    private CollectionCardWidgetsPool? _cardsPool;
+    private CollectionCardsRewardWidget? _rewardWidget;
+    private SceneObject? _getMoreCardsContent;
+    private DuskwoldButtonBase? _goToShopButton;
+    private Text? _getMoreCardsLabel;
 
     private ICollectionCardsEventsListener? _listener;
 

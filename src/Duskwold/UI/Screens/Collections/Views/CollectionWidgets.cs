@@ -27,16 +27,16 @@ public sealed class CollectionsListItemWidget : PooledWidget<ICollectionListItem
     public static readonly Vector2 Size = new(860f, 330f);
 
     public Text? _titleLabel;
-    public DuskwoldButtonBase? _openCollectionButton;
-    public List<Text> _progressLabels = [];
-    public Text? _requirementLabel;
-    public Image? _progressBar;
-    public SceneObject? _progressContent;
+    private DuskwoldButtonBase? _openCollectionButton;
+    private List<Text> _progressLabels = [];
+    private Text? _requirementLabel;
+    private Image? _progressBar;
+    private SceneObject? _progressContent;
     public SceneObject? _lockedContent;
-    public SceneObject? _maxedContent;
-    public Image? _bannerImage;
+    private SceneObject? _maxedContent;
+    private Image? _bannerImage;
     public Indicator? _indicator;
-    public Text? _maxedLabel;
+    private Text? _maxedLabel;
 
     public static SceneObject Build()
     {
@@ -146,11 +146,11 @@ public sealed class CollectionCardWidget : PooledWidget<ICollectionCardUIModel>
 
     public Text? _titleLabel;
     public Text? _amountLabel;
-    public List<Image> _iconImages = [];
+    private List<Image> _iconImages = [];
     public List<SceneObject> _lockedContent = [];
-    public List<SceneObject> _unlockedContent = [];
+    private List<SceneObject> _unlockedContent = [];
     public Indicator? _indicator;
-    public bool _lockClick;
+    private bool _lockClick;
     public DuskwoldButtonBase? _button;
 
     private ICollectionCardsWidgetEventsListener? _listener;
@@ -260,11 +260,11 @@ public sealed class CollectionCardsRewardWidget : BaseWidget
     private const float RewardStep = 226f;
 
     public DuskwoldButtonBase? _upgradeButton;
-    public SceneObject? _levelBackgroundIncomplete;
-    public SceneObject? _levelBackgroundCompleted;
+    private SceneObject? _levelBackgroundIncomplete;
+    private SceneObject? _levelBackgroundCompleted;
     public Text? _levelLabel;
-    public SceneObject? _rewardsContainer;
-    public SceneObject? _claimableEffect;
+    private SceneObject? _rewardsContainer;
+    private SceneObject? _claimableEffect;
 
     private readonly List<RewardSlotWidget> _slots = [];
     private ICollectionUIModel? _model;

@@ -27,11 +27,11 @@ public sealed class CollectionsListMenu : DuskwoldMenu
     [Inject] private IGameplayFeaturesUIService _features = null!;
     [Inject(Optional = true)] private Texts? _texts = null;
 
-    public CollectionsListWidgetPool? _listPool;
-    public DuskwoldButtonBase? _getCardsButton;
-    public SceneObject? _getMoreCardsContent;
+    private CollectionsListWidgetPool? _listPool;
+    private DuskwoldButtonBase? _getCardsButton;
+    private SceneObject? _getMoreCardsContent;
     public Text? _titleLabel;
-    public Text? _getMoreCardsLabel;
+    private Text? _getMoreCardsLabel;
 
     private ICollectionListMenuListener? _listener;
 

@@ -19,7 +19,7 @@ public sealed class BoardMenu : DuskwoldMenu
     public const string Id = "BOARD";
     public const string TemplateName = DuskwoldMenuControllerProxy.MenusPath + nameof(BoardMenu);
 
-    public readonly List<BaseBoardWidget> _boards = [];
+    private readonly List<BaseBoardWidget> _boards = [];
 
     public override string MenuId => Id;
 

@@ -31,13 +31,13 @@ public sealed class BlessingSelectionPopup : DuskwoldMenu
     public const float ItemStaggerSeconds = 0.05f;
 
     public MenuFrame? _frame;
-    public SceneObject? _items;
-    public DuskwoldButtonBase? _confirmButton;
-    public Text? _confirmCaption;
-    public DuskwoldButtonBase? _rerollButton;
-    public Text? _rerollCaption;
-    public DuskwoldButtonBase? _cancelVideoButton;
-    public Text? _cancelVideoCaption;
+    private SceneObject? _items;
+    private DuskwoldButtonBase? _confirmButton;
+    private Text? _confirmCaption;
+    private DuskwoldButtonBase? _rerollButton;
+    private Text? _rerollCaption;
+    private DuskwoldButtonBase? _cancelVideoButton;
+    private Text? _cancelVideoCaption;
 
     private BlessingSelectionPopupUIModel? _model;
     private bool _showReroll;

@@ -20,7 +20,7 @@ public sealed class DungeonDoorPopup : DungeonStoryPopup
     public const string CloseButtonName = "DungeonDoorCloseButton";
     public const float KeySeconds = 0.8f;
 
-    public SceneObject? _key;
+    private SceneObject? _key;
 
     private DungeonRoomPopupUIModel? _model;
     private float _keyTime = -1f;

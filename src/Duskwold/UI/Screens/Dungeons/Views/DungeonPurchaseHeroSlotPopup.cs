@@ -19,10 +19,10 @@ public sealed class DungeonPurchaseHeroSlotPopup : DuskwoldMenu
 
     public MenuFrame? _frame;
     public Text? _descLabel;
-    public DuskwoldButtonBase? _gemsButton;
-    public Text? _gemsCaption;
-    public DuskwoldButtonBase? _cancelButton;
-    public Text? _cancelCaption;
+    private DuskwoldButtonBase? _gemsButton;
+    private Text? _gemsCaption;
+    private DuskwoldButtonBase? _cancelButton;
+    private Text? _cancelCaption;
 
     public override string MenuId => Id;
 

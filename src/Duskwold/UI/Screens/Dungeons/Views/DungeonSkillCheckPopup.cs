@@ -28,13 +28,13 @@ public sealed class DungeonSkillCheckPopup : DungeonStoryPopup
     public const float SweepSeconds = 1.2f;
     private const float BarWidth = 760f;
 
-    public Text? _testLabel;
-    public Text? _chanceLabel;
+    private Text? _testLabel;
+    private Text? _chanceLabel;
     public SceneObject? _heroes;
-    public SceneObject? _bar;
-    public Image? _failurePart;
-    public SceneObject? _arrow;
-    public Text? _resultLabel;
+    private SceneObject? _bar;
+    private Image? _failurePart;
+    private SceneObject? _arrow;
+    private Text? _resultLabel;
 
     private float _sweep = -1f;
     private float _arrowEnd;

@@ -21,14 +21,14 @@ public abstract class DungeonStoryPopup : DuskwoldMenu
     public const string SkipName = "StorySkip";
 
     public Text? _titleLabel;
-    public Text? _storyLabel;
+    private Text? _storyLabel;
     public SceneObject? _storyPlace;
     public SceneObject? _banner;
     public SceneObject? _row;
     public Text? _rowCaption;
     public DuskwoldButtonBase? _actionButton;
     public Text? _actionCaption;
-    public DuskwoldButtonBase? _skipButton;
+    private DuskwoldButtonBase? _skipButton;
 
     private string _story = "";
     private float _typing = -1f;

@@ -38,17 +38,17 @@ public sealed class ExchangeDoneMenu : DuskwoldMenu, IExchangeRewardsSource
     public DuskwoldButtonBase? _acceptButton;
     public DuskwoldButtonBase? _rejectButton;
     public DuskwoldButtonBase? _claimButton;
-    public DuskwoldButtonBase? _recoverButton;
-    public DuskwoldButtonBase? _cancelButton;
-    public UserDataWidget? _ownDataWidget;
-    public UserDataWidget? _friendDataWidget;
-    public OfferFace? _ownResourceWidget;
-    public OfferFace? _friendResourceWidget;
+    private DuskwoldButtonBase? _recoverButton;
+    private DuskwoldButtonBase? _cancelButton;
+    private UserDataWidget? _ownDataWidget;
+    private UserDataWidget? _friendDataWidget;
+    private OfferFace? _ownResourceWidget;
+    private OfferFace? _friendResourceWidget;
     public SceneObject? _sentState;
     public SceneObject? _receivedState;
     public SceneObject? _claimState;
     public SceneObject? _recoverState;
-    public SceneObject? _source;
+    private SceneObject? _source;
 
     private IExchangeDoneMenuListener? _listener;
     private IPendingExchangeUIModel? _model;

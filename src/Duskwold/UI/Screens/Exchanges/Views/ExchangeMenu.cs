@@ -29,11 +29,11 @@ public sealed class ExchangeMenu : DuskwoldMenu
     [Inject] private ExchangeUIModelsService _modelsService = null!;
     [Inject(Optional = true)] private Texts? _texts = null;
 
-    public DuskwoldButtonBase? _sendButton;
-    public UserDataWidget? _ownDataWidget;
-    public UserDataWidget? _friendDataWidget;
-    public ExchangeResourceListWidget? _ownResources;
-    public ExchangeResourceListWidget? _friendResources;
+    private DuskwoldButtonBase? _sendButton;
+    private UserDataWidget? _ownDataWidget;
+    private UserDataWidget? _friendDataWidget;
+    private ExchangeResourceListWidget? _ownResources;
+    private ExchangeResourceListWidget? _friendResources;
 
     private IExchangeMenuListener? _listener;
     private IFriendUIModel? _friendModel;

@@ -37,9 +37,9 @@ public sealed class SelectCardPopup : DuskwoldMenu
     public Text? _titleLabel;
     public Text? _descriptionLabel;
     public DuskwoldButtonBase? _acceptButton;
-    public SceneObject? _loading;
+    private SceneObject? _loading;
     public SceneObject? _list;
-    public Text? _noCardsLabel;
+    private Text? _noCardsLabel;
 
     private readonly List<SceneObject> _categories = [];
     private readonly List<SelectableCardWidget> _cards = [];

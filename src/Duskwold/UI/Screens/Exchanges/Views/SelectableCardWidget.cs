@@ -20,13 +20,13 @@ public sealed class SelectableCardWidget : BaseWidget
     public const string NamePrefix = "PickCard_";
     public static readonly Vector2 Size = new(270f, 340f);
 
-    public DuskwoldButtonBase? _selectButton;
+    private DuskwoldButtonBase? _selectButton;
     public Image? _icon;
-    public Image? _ribbonIcon;
+    private Image? _ribbonIcon;
     public Text? _amountLabel;
     public Text? _nameLabel;
-    public SceneObject? _selectedFilter;
-    public SceneObject? _notSelectable;
+    private SceneObject? _selectedFilter;
+    private SceneObject? _notSelectable;
 
     public ISelectableCardUIModel? Model { get; private set; }
 

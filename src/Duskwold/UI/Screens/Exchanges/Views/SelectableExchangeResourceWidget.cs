@@ -18,9 +18,9 @@ namespace Duskwold.UI.Screens.Exchanges.Views;
 public sealed class SelectableExchangeResourceWidget : BaseWidget
 {
     public DuskwoldButtonBase? _button;
-    public SceneObject? _selectedFrame;
-    public SceneObject? _disabledVeil;
-    public OfferFace? _face;
+    private SceneObject? _selectedFrame;
+    private SceneObject? _disabledVeil;
+    private OfferFace? _face;
 
     private ExchangeUIModelsService? _models;
     private Texts? _texts;

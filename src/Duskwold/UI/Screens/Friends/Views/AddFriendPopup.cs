@@ -36,10 +36,10 @@ public sealed class AddFriendPopup : DuskwoldMenu
     [Inject] private IFriendRequestsUIService _friendRequestsService = null!;
     [Inject(Optional = true)] private Texts? _texts = null;
 
-    public InputField? _nickField;
-    public DuskwoldButtonBase? _addButton;
+    private InputField? _nickField;
+    private DuskwoldButtonBase? _addButton;
     public SceneObject? _loadingIcon;
-    public Text? _requestStatusLabel;
+    private Text? _requestStatusLabel;
 
     public override string MenuId => Id;
 

@@ -16,7 +16,7 @@ public sealed class AvatarPickerPopup : DuskwoldMenu
     private const int Columns = 3;
     private const float Gap = 40f;
 
-    public AvatarPickerListWidget? _avatarPickerListWidget;
+    private AvatarPickerListWidget? _avatarPickerListWidget;
 
     public override string MenuId => Id;
 

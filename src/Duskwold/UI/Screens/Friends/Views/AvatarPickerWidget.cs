@@ -18,8 +18,8 @@ public sealed class AvatarPickerWidget : PooledWidget<IAvatarUIModel>
     public static readonly Vector2 Size = new(220f);
 
     public DuskwoldButtonBase? _button;
-    public Image? _avatarImage;
-    public SceneObject? _selectedContent;
+    private Image? _avatarImage;
+    private SceneObject? _selectedContent;
 
     public bool Selected { get; private set; }
 

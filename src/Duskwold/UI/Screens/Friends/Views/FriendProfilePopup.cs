@@ -31,21 +31,21 @@ public sealed class FriendProfilePopup : DuskwoldMenu
 
     [Inject] private ISocialUIModelsService _socialUIService = null!;
 
-    public SceneObject? _addedContent;
+    private SceneObject? _addedContent;
     public Text? _nameLabel;
-    public Text? _lastOnlineTimeLabel;
-    public Image? _avatarIcon;
-    public Image? _jewelIcon;
-    public DuskwoldButtonBase? _removeButton;
-    public Text? _exchangeLimitsLabel;
-    public DuskwoldButtonBase? _tradeButton;
-    public DuskwoldButtonBase? _tradeResultButton;
-    public SceneObject? _alertIndicator;
-    public SceneObject? _tradeContainer;
-    public SceneObject? _loadingContainer;
-    public SceneObject? _pendingContent;
-    public Text? _pendingNameLabel;
-    public DuskwoldButtonBase? _cancelButton;
+    private Text? _lastOnlineTimeLabel;
+    private Image? _avatarIcon;
+    private Image? _jewelIcon;
+    private DuskwoldButtonBase? _removeButton;
+    private Text? _exchangeLimitsLabel;
+    private DuskwoldButtonBase? _tradeButton;
+    private DuskwoldButtonBase? _tradeResultButton;
+    private SceneObject? _alertIndicator;
+    private SceneObject? _tradeContainer;
+    private SceneObject? _loadingContainer;
+    private SceneObject? _pendingContent;
+    private Text? _pendingNameLabel;
+    private DuskwoldButtonBase? _cancelButton;
 
     private IFriendUIModel? _uiModel;
     private IFriendProfilePopupListener? _listener;

@@ -23,10 +23,10 @@ public sealed class FriendsListItemWidget : PooledWidget<IFriendUIModel>
     public static readonly Vector2 Size = new(880f, 150f);
 
     public DuskwoldButtonBase? _button;
-    public Image? _avatarImage;
-    public Text? _nickLabel;
-    public Image? _jewelImage;
-    public Text? _stateLabel;
+    private Image? _avatarImage;
+    private Text? _nickLabel;
+    private Image? _jewelImage;
+    private Text? _stateLabel;
 
     /// <summary>Opens the row's profile; set by the list.</summary>
     public Action<string>? Pressed { get; set; }

@@ -9,7 +9,7 @@ namespace Duskwold.UI.Screens.Friends.Views;
 /// <summary>A raid on the village; nothing to answer.</summary>
 public sealed class MailAttackReportWidget : MailBaseWidget
 {
-    public SceneObject? _succeedContent;
+    private SceneObject? _succeedContent;
 
     public override eMailUIType Type => eMailUIType.ATTACK_REPORT;
 

@@ -22,10 +22,10 @@ public abstract class MailBaseWidget : PooledWidget<IMailBaseUIModel>
     public const string NamePrefix = "Mail_";
     public static readonly Vector2 Size = new(880f, 200f);
 
-    public Image? _avatarIcon;
+    private Image? _avatarIcon;
     public Text? _descriptionLabel;
     public Text? _timeLabel;
-    public SceneObject? _newDot;
+    private SceneObject? _newDot;
     public Image? _bg;
 
     public abstract eMailUIType Type { get; }

@@ -11,9 +11,9 @@ public sealed class MailExchangeRequestWidget : MailBaseWidget
 {
     public const string GoButtonPrefix = "MailTradeOpen_";
 
-    public SceneObject? _pendingContent;
-    public SceneObject? _rejectedContent;
-    public SceneObject? _acceptedContent;
+    private SceneObject? _pendingContent;
+    private SceneObject? _rejectedContent;
+    private SceneObject? _acceptedContent;
     public DuskwoldButtonBase? _goButton;
 
     public override eMailUIType Type => eMailUIType.EXCHANGE_REQUEST;

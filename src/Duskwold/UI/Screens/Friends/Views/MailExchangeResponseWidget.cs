@@ -16,11 +16,11 @@ public sealed class MailExchangeResponseWidget : MailBaseWidget
     public const string ClaimButtonPrefix = "MailTradeClaim_";
     public const string RecoverButtonPrefix = "MailTradeRecover_";
 
-    public SceneObject? _rejectedContent;
-    public SceneObject? _acceptedContent;
-    public SceneObject? _acceptedSolvedContent;
-    public SceneObject? _rejectedSolvedContent;
-    public DuskwoldButtonBase? _recoverButton;
+    private SceneObject? _rejectedContent;
+    private SceneObject? _acceptedContent;
+    private SceneObject? _acceptedSolvedContent;
+    private SceneObject? _rejectedSolvedContent;
+    private DuskwoldButtonBase? _recoverButton;
     public DuskwoldButtonBase? _claimButton;
 
     public override eMailUIType Type => eMailUIType.EXCHANGE_RESPONSE;

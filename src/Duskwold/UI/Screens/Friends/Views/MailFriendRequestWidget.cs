@@ -15,9 +15,9 @@ public sealed class MailFriendRequestWidget : MailBaseWidget
 {
     public const string AnswerButtonPrefix = "MailAnswer_";
 
-    public SceneObject? _acceptedContent;
-    public SceneObject? _rejectedContent;
-    public SceneObject? _pendingContent;
+    private SceneObject? _acceptedContent;
+    private SceneObject? _rejectedContent;
+    private SceneObject? _pendingContent;
     public DuskwoldButtonBase? _button;
 
     public override eMailUIType Type => eMailUIType.FRIEND_REQUEST;

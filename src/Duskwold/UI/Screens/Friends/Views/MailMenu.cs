@@ -36,14 +36,14 @@ public sealed class MailMenu : DuskwoldMenu, IFriendsRefreshMenu, IExchangeRefre
     [Inject] private ISocialUIService _socialUIService = null!;
     [Inject(Optional = true)] private Texts? _texts = null;
 
-    public DuskwoldButtonBase? _refreshButton;
+    private DuskwoldButtonBase? _refreshButton;
     public SceneObject? _list;
-    public Text? _titleContainer;
-    public Text? _emptyLabel;
-    public MailFriendRequestWidgetPool? _friendRequests;
-    public MailAttackReportWidgetPool? _attackReports;
-    public MailExchangeRequestWidgetPool? _exchangeRequests;
-    public MailExchangeResponseWidgetPool? _exchangeResponses;
+    private Text? _titleContainer;
+    private Text? _emptyLabel;
+    private MailFriendRequestWidgetPool? _friendRequests;
+    private MailAttackReportWidgetPool? _attackReports;
+    private MailExchangeRequestWidgetPool? _exchangeRequests;
+    private MailExchangeResponseWidgetPool? _exchangeResponses;
 
     private readonly List<MailBaseWidget> _widgets = [];
     private IMailMenuEventsListener? _listener;

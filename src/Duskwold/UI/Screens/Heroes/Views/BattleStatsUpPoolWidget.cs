@@ -28,7 +28,7 @@ public sealed class BattleStatsUpPoolWidget : SceneComponent
     private const float SecondRiseTime = 0.2f;
     private const float FadeOut = 0.2f;
 
-    public readonly List<Vector2> _spawnPoints = [];
+    private readonly List<Vector2> _spawnPoints = [];
     public readonly List<(CanvasGroup Group, Text Label)> _texts = [];
 
     private readonly List<Sequence> _running = [];

@@ -15,7 +15,7 @@ public sealed class HeroAttributeRowWidget : SceneComponent
     public const string NamePrefix = "Attribute_";
 
     public Text? _nameLabel;
-    public Text? _valueLabel;
+    private Text? _valueLabel;
     public Text? _deltaLabel;
 
     public static HeroAttributeRowWidget Build(SceneObject parent, string name, Vector2 position)

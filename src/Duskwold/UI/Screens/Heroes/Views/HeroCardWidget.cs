@@ -20,13 +20,13 @@ public sealed class HeroCardWidget : SceneComponent
     public static readonly Vector2 Size = new(300f, 400f);
 
     public DuskwoldButtonBase? _button;
-    public Image? _face;
-    public Image? _portrait;
+    private Image? _face;
+    private Image? _portrait;
     public Text? _nameLabel;
     public Text? _levelLabel;
-    public HeroStarsWidget? _stars;
-    public Image? _fragmentsFill;
-    public Text? _fragmentsLabel;
+    private HeroStarsWidget? _stars;
+    private Image? _fragmentsFill;
+    private Text? _fragmentsLabel;
     public SceneObject? _levelUpIndicator;
     public SceneObject? _tierUpIndicator;
     public Image? _tierUpIcon;

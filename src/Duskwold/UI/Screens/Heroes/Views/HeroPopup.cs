@@ -35,21 +35,21 @@ public sealed class HeroPopup : DuskwoldMenu, ICurrencyRefreshMenu
     private const float PanelHeight = 1640f;
 
     public Text? _nameLabel;
-    public Text? _rarityLabel;
-    public Image? _illustration;
-    public Text? _stateLabel;
+    private Text? _rarityLabel;
+    private Image? _illustration;
+    private Text? _stateLabel;
     public Text? _levelLabel;
-    public HeroStarsWidget? _starsWidget;
-    public Image? _fragmentsFill;
-    public Text? _fragmentsLabel;
-    public readonly List<HeroAttributeRowWidget> _attributes = [];
-    public DuskwoldButtonBase? _battleInfoButton;
+    private HeroStarsWidget? _starsWidget;
+    private Image? _fragmentsFill;
+    private Text? _fragmentsLabel;
+    private readonly List<HeroAttributeRowWidget> _attributes = [];
+    private DuskwoldButtonBase? _battleInfoButton;
     public HeroPopupFooterWidget? _footer;
     public HeroSkillsWidget? _skills;
     public BattleStatsUpPoolWidget? _statsUp;
-    public Text? _battleInfoCaption;
-    public Text? _levelUpCaption;
-    public Text? _tierUpCaption;
+    private Text? _battleInfoCaption;
+    private Text? _levelUpCaption;
+    private Text? _tierUpCaption;
 
     [Inject] private IHeroesUIModelsService _models = null!;
     [Inject] private HeroTexts _texts = null!;

@@ -24,7 +24,7 @@ public sealed class HeroPopupFooterTierUpState : StateWidgetWithListener<HeroPop
     public HeroStarsWidget? _heroStarsWidget;
     public Image? _nextTierStarImage;
     public Image? _sequenceStarImage;
-    public float _sequenceDuration = 0.5f;
+    private float _sequenceDuration = 0.5f;
 
     [Inject] private IHeroesUIModelsService _models = null!;
     [Inject] private IHeroesUIService _heroes = null!;

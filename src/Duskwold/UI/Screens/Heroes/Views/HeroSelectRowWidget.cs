@@ -17,13 +17,13 @@ public sealed class HeroSelectRowWidget : SceneComponent
     public static readonly Vector2 Size = new(880f, 150f);
 
     public DuskwoldButtonBase? _button;
-    public Image? _face;
-    public Image? _portrait;
+    private Image? _face;
+    private Image? _portrait;
     public Text? _nameLabel;
-    public Text? _attributeLabel;
-    public Text? _busyLabel;
+    private Text? _attributeLabel;
+    private Text? _busyLabel;
     /// <summary>The hero's health, shown in a dungeon's party selection only.</summary>
-    public Image? _lifeBar;
+    private Image? _lifeBar;
 
     public HeroSelectUIModel? Model { get; private set; }
 

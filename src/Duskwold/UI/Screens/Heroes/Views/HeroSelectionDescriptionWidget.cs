@@ -21,13 +21,13 @@ public sealed class HeroSelectionDescriptionWidget : SceneComponent
     public const string RungPrefix = "SelectAdvisorLevel_";
     public const int Rungs = 3;
 
-    public SceneObject? _castleState;
-    public Text? _castleDescLabel;
+    private SceneObject? _castleState;
+    private Text? _castleDescLabel;
     public readonly List<(Image Face, Text Label)> _rungs = [];
-    public SceneObject? _poiState;
-    public Text? _poiDescriptionLabel;
+    private SceneObject? _poiState;
+    private Text? _poiDescriptionLabel;
     public SceneObject? _dungeonState;
-    public Text? _dungeonLabel;
+    private Text? _dungeonLabel;
 
     [Inject(Optional = true)] private ICastleAdvisorRungs? _castle = null;
     [Inject] private HeroTexts _texts = null!;

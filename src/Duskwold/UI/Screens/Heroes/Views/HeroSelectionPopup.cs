@@ -26,7 +26,7 @@ public sealed class HeroSelectionPopup : DuskwoldMenu
 
     public Text? _titleLabel;
     public Text? _heroUsageLabel;
-    public Text? _emptyLabel;
+    private Text? _emptyLabel;
     public ScrollRect? _scroll;
     public SceneObject? _container;
     public DuskwoldButtonBase? _acceptButton;

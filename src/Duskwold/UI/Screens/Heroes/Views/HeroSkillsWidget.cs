@@ -29,13 +29,13 @@ public sealed class HeroSkillsWidget : SceneComponent
     public readonly List<(DuskwoldButtonBase Button, Image Face, Image Icon, Text Level)> _buttons = [];
     public Text? _nameLabel;
     public Text? _descLabel;
-    public SceneObject? _taskContent;
-    public Image? _taskIcon;
-    public Text? _taskLabel;
-    public CurrencyButton? _levelUpButton;
+    private SceneObject? _taskContent;
+    private Image? _taskIcon;
+    private Text? _taskLabel;
+    private CurrencyButton? _levelUpButton;
     public HeroStarsWidget? _requiredStars;
-    public Text? _requiredLabel;
-    public Text? _maxedLabel;
+    private Text? _requiredLabel;
+    private Text? _maxedLabel;
 
     [Inject] private IHeroSkillUIModelsService _skills = null!;
     [Inject] private IHeroesUIModelsService _heroes = null!;

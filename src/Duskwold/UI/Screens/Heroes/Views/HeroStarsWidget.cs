@@ -11,8 +11,8 @@ public sealed class HeroStarsWidget : SceneComponent
 {
     public const int MaxSlots = 5;
 
-    public readonly List<Image> _slots = [];
-    public bool _showEmpty = true;
+    private readonly List<Image> _slots = [];
+    private bool _showEmpty = true;
 
     /// <summary>How many slots are lit now.</summary>
     public int Filled { get; private set; }

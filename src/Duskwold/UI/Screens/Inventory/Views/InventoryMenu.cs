@@ -29,7 +29,7 @@ public sealed class InventoryMenu : DuskwoldMenu, ICurrencyRefreshMenu
     [Inject] private IInventoryUIService _inventory = null!;
     [Inject(Optional = true)] private Texts? _texts = null;
 
-    public InventoryWidget? _inventoryWidget;
+    private InventoryWidget? _inventoryWidget;
     public Duskwold.Engine.UI.Text? _titleLabel;
 
     public override string MenuId => Id;

@@ -22,12 +22,12 @@ public sealed class RankingOverviewWidget : BaseWidget
     public const string OwnCellName = "RankingOverviewOwnCell";
     public const string CellPrefix = "RankingOverviewCell_";
 
-    public readonly List<SceneObject> _cells = [];
+    private readonly List<SceneObject> _cells = [];
     public readonly List<Image> _avatars = [];
-    public readonly List<Text> _names = [];
-    public Text? _ownPositionLabel;
-    public Text? _emptyLabel;
-    public DuskwoldButtonBase? _rankingButton;
+    private readonly List<Text> _names = [];
+    private Text? _ownPositionLabel;
+    private Text? _emptyLabel;
+    private DuskwoldButtonBase? _rankingButton;
 
     [Inject(Optional = true)] private IRankingUIModelsService? _models = null;
     [Inject(Optional = true)] private IRankingUIService? _ranking = null;

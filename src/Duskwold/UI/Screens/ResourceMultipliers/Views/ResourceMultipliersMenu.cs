@@ -22,12 +22,12 @@ public sealed class ResourceMultipliersMenu : DuskwoldMenu, IResourceMultipliers
 
     private static readonly IReadOnlyList<RelevantCurrencyData> Gems = [new RelevantCurrencyData("gems", false)];
 
-    public ResourceMultipliersSpeedWidget _speed = null!;
+    private ResourceMultipliersSpeedWidget _speed = null!;
     public ResourceMultipliersProductionWidget _production = null!;
     public ResourceMultiplierCastleWidget _castle = null!;
     public ResourceMultiplierGemsWidget _gems = null!;
-    public ResourceMultiplierManagerInAppOfferWidget _manager = null!;
-    public VideoMultiplierTimeWidget _video = null!;
+    private ResourceMultiplierManagerInAppOfferWidget _manager = null!;
+    private VideoMultiplierTimeWidget _video = null!;
 
     private IResourceMultipliersMenuUIModel? _model;
 

@@ -34,10 +34,10 @@ public sealed class RewardsMenu : DuskwoldMenu
     [Inject] private IRewardsUIService _rewardsService = null!;
     [Inject(Optional = true)] private Texts? _texts = null;
 
-    public SceneObject? _slotsContainer;
+    private SceneObject? _slotsContainer;
     public DuskwoldButtonBase? _nextButton;
-    public SceneObject? _pageContent;
-    public Duskwold.Engine.UI.Text? _pageLabel;
+    private SceneObject? _pageContent;
+    private Duskwold.Engine.UI.Text? _pageLabel;
     public Duskwold.Engine.UI.Text? _titleLabel;
 
     private readonly List<RewardSlotWidget> _pool = [];

@@ -9,8 +9,8 @@ namespace Duskwold.UI.Screens.Shop.Views;
 public sealed class NoAdsManagerInAppWidget : ManagerInAppWidget
 {
     public Image? _icon;
-    public string _legacySprite = ShopOfferPictures.NoAdsLegacySprite;
-    public string _royalSprite = ShopOfferPictures.NoAdsRoyalSprite;
+    private string _legacySprite = ShopOfferPictures.NoAdsLegacySprite;
+    private string _royalSprite = ShopOfferPictures.NoAdsRoyalSprite;
 
     [Inject] private INoAdsTypeAbTestService _testABService = null!;
 

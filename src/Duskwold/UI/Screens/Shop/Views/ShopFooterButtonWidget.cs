@@ -26,10 +26,10 @@ public sealed class ShopFooterButtonWidget : BaseWidget
     public eShopSection _tabType;
     public Image? _iconImage;
     public Text? _label;
-    public Color _selectedColor = UiPalette.KingdomBlue;
-    public Color _deselectedColor = UiPalette.ParchmentDark;
-    public Color _selectedTextColor = Color.White;
-    public Color _deselectedTextColor = UiPalette.Ink;
+    private Color _selectedColor = UiPalette.KingdomBlue;
+    private Color _deselectedColor = UiPalette.ParchmentDark;
+    private Color _selectedTextColor = Color.White;
+    private Color _deselectedTextColor = UiPalette.Ink;
     public DuskwoldButtonBase? _button;
 
     private IShopFooterButtonWidgetDataProvider? _dataProvider;

@@ -156,7 +156,7 @@ public sealed class ShopOfferContentHeroesWidget : ShopOfferContentBaseWidget
 public class NEW_ShopOfferBonusContentWidget : ShopOfferContentBaseWidget
 {
     public string _formatKey = "";
-    public string _localizationSheet = ShopTexts.Sheet;
+    private string _localizationSheet = ShopTexts.Sheet;
     public string _bonusType = "";
     public string _bonusFormat = "{0}";
 

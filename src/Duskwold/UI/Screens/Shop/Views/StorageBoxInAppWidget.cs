@@ -101,8 +101,8 @@ public sealed class StorageBoxItemWidget : PooledWidget<IStorageBoxItemUIModel>
     public const float Size = 46f;
 
     public Image? _icon;
-    public string _boughtIcon = "icon_currency_storage_box";
-    public string _notBoughtIcon = UiSprites.Inset;
+    private string _boughtIcon = "icon_currency_storage_box";
+    private string _notBoughtIcon = UiSprites.Inset;
 
     public static SceneObject Build()
     {

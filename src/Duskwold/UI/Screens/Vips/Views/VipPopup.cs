@@ -43,11 +43,11 @@ public sealed class VipPopup : DuskwoldMenu
     public Text? _titleLabel;
     public Text? _messageLabel;
     public Text? _nameLabel;
-    public BaseVipWidget? _rewardWidget;
-    public SceneObject? _noRewardSelectedMessage;
-    public readonly List<VipCharacterUI> _characters = [];
-    public VipRewardCardWidgetsPool? _cardsPool;
-    public SceneObject? _cardSlotsContainer;
+    private BaseVipWidget? _rewardWidget;
+    private SceneObject? _noRewardSelectedMessage;
+    private readonly List<VipCharacterUI> _characters = [];
+    private VipRewardCardWidgetsPool? _cardsPool;
+    private SceneObject? _cardSlotsContainer;
     public VideoButton? _videoButton;
     public DuskwoldButtonBase? _rejectButton;
 

@@ -42,9 +42,9 @@ public sealed class WelcomeBackMenu : DuskwoldMenu, IStoreCatalogueRefreshMenu
 
     public Text? _descriptionLabel;
     public SceneObject? _rows;
-    public SceneObject? _raiders;
-    public Text? _raidersTitle;
-    public SceneObject? _raiderEntries;
+    private SceneObject? _raiders;
+    private Text? _raidersTitle;
+    private SceneObject? _raiderEntries;
     public SceneObject? _storageBox;
     public Text? _storageBoxLabel;
     public StorageBoxInAppWidget? _storageBoxWidget;

@@ -24,8 +24,8 @@ public sealed class WelcomeResourceRow : SceneComponent
     public const float Pause = 0.1f;
 
     public Text? _amountLabel;
-    public RectTransform? _green;
-    public RectTransform? _red;
+    private RectTransform? _green;
+    private RectTransform? _red;
 
     private WelcomeResourceUIModel? _model;
     private Func<double, string> _format = v => v.ToString(System.Globalization.CultureInfo.InvariantCulture);

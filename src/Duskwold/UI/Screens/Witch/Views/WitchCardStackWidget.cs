@@ -20,14 +20,14 @@ public sealed class WitchCardStackWidget : BaseWidget
     public static readonly Vector2 CardSize = new(130f, 190f);
     public const string DraggableSuffix = "_Draggable";
 
-    public readonly List<Image> _fillCards = [];
-    public readonly List<SceneObject> _fillHighlights = [];
+    private readonly List<Image> _fillCards = [];
+    private readonly List<SceneObject> _fillHighlights = [];
     public WitchDraggableCardWidget? _draggableCard;
-    public SceneObject? _draggableHighlight;
-    public Image? _placeholderCard;
-    public SceneObject? _placeholderHighlight;
+    private SceneObject? _draggableHighlight;
+    private Image? _placeholderCard;
+    private SceneObject? _placeholderHighlight;
     public Text? _amountLabel;
-    public Text? _kindLabel;
+    private Text? _kindLabel;
 
     private bool _isSelected;
 

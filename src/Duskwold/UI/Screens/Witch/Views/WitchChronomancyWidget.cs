@@ -26,10 +26,10 @@ public sealed class WitchChronomancyWidget : BaseWidget
     public const float RowGapSeconds = 0.12f;
     public const float FadeSeconds = 0.25f;
 
-    public SceneObject? _hourglass;
+    private SceneObject? _hourglass;
     public Text? _timeLabel;
-    public SceneObject? _rows;
-    public CanvasGroup? _group;
+    private SceneObject? _rows;
+    private CanvasGroup? _group;
 
     private float _time = -1f;
     private bool _ending;

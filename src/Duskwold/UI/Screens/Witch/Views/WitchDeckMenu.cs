@@ -30,9 +30,9 @@ public sealed class WitchDeckMenu : DuskwoldMenu, ICurrencyRefreshMenu
     [Inject] private IGlobalsSystem _globals = null!;
     [Inject(Optional = true)] private Texts? _texts = null;
 
-    public WitchFusionWidget? _fusionWidget;
-    public SceneObject? _stacksContainer;
-    public SceneObject? _cardsContent;
+    private WitchFusionWidget? _fusionWidget;
+    private SceneObject? _stacksContainer;
+    private SceneObject? _cardsContent;
     public Text? _descriptionLabel;
 
     private readonly List<WitchCardStackWidget> _stacks = [];

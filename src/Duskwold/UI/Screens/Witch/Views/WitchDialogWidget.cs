@@ -23,7 +23,7 @@ public sealed class WitchDialogWidget : BaseWidget
 
     public Text? _label;
     public Image? _avatar;
-    public SceneObject? _bubble;
+    private SceneObject? _bubble;
 
     public string Line => _label!.Value;
 

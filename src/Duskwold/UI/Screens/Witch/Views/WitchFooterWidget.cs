@@ -31,10 +31,10 @@ public interface IWitchBetSelectorWidgetEventsListener
 /// </summary>
 public sealed class WitchFooterWidget : BaseWidget, IWitchBetSelectorWidgetEventsListener
 {
-    public SceneObject? _unlockedVisuals;
-    public WitchBetSelectorWidget? _betSelectorWidget;
-    public WitchRewardsFooterWidget? _rewardsWidget;
-    public WitchMonsterEyesWidget? _monsterEyesWidget;
+    private SceneObject? _unlockedVisuals;
+    private WitchBetSelectorWidget? _betSelectorWidget;
+    private WitchRewardsFooterWidget? _rewardsWidget;
+    private WitchMonsterEyesWidget? _monsterEyesWidget;
     public Indicator? _indicator;
 
     [Inject(Optional = true)] private IWitchUIService? _witchUiService = null;
@@ -175,8 +175,8 @@ public sealed class WitchBetSelectorWidget : BaseWidget
 {
     public const string ButtonName = "WitchBetSelectorButton";
 
-    public DuskwoldButtonBase? _selectorButton;
-    public List<WitchBetVisual> _buttonVisuals = [];
+    private DuskwoldButtonBase? _selectorButton;
+    private List<WitchBetVisual> _buttonVisuals = [];
 
     private IWitchBetSelectorUIModel? _model;
     private IWitchBetSelectorWidgetEventsListener? _listener;
@@ -242,7 +242,7 @@ public sealed class WitchRewardsFooterWidget : BaseWidget
     public const float ShowSeconds = 1.6f;
 
     public Animator? _animator;
-    public List<WitchBetVisual> _visuals = [];
+    private List<WitchBetVisual> _visuals = [];
 
     public bool IsShowing => _animator?.CurrentState == ShowState;
 

@@ -22,13 +22,13 @@ public sealed class WitchFusionWidget : BaseWidget
     public const string MergeButtonName = "WitchMergeButton";
     public const string ResultCardName = "WitchFusionResult";
 
-    public readonly List<DuskwoldButtonBase> _slotButtons = [];
+    private readonly List<DuskwoldButtonBase> _slotButtons = [];
     public readonly List<Image> _cardIcons = [];
-    public Image? _resultCardIcon;
-    public SceneObject? _resultEffects;
-    public CurrencyButton? _mergeButton;
+    private Image? _resultCardIcon;
+    private SceneObject? _resultEffects;
+    private CurrencyButton? _mergeButton;
     public SceneObject? _greyButton;
-    public Image? _unionImage;
+    private Image? _unionImage;
 
     private IWitchCardWidgetMergeListener? _listener;
 

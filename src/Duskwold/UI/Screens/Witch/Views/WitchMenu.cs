@@ -49,17 +49,17 @@ public sealed class WitchMenu : DuskwoldMenu
     public const float ChronomancyEndAt = 2.4f;
     public const float ChronomancyFinishAt = 2.7f;
 
-    public SceneObject? _majorCard;
-    public Image? _majorIcon;
-    public Text? _rewardName;
-    public Image? _amountIcon;
+    private SceneObject? _majorCard;
+    private Image? _majorIcon;
+    private Text? _rewardName;
+    private Image? _amountIcon;
     public Text? _amountLabel;
-    public Text? _multiplierLabel;
+    private Text? _multiplierLabel;
     public WitchRewardMultiplierProgressWidget? _progress;
     public SceneObject? _row;
-    public SceneObject? _flightLayer;
-    public WitchChronomancyWidget? _chronomancy;
-    public readonly List<SceneObject> _cards = [];
+    private SceneObject? _flightLayer;
+    private WitchChronomancyWidget? _chronomancy;
+    private readonly List<SceneObject> _cards = [];
     public DuskwoldButtonBase? _claimButton;
     public DuskwoldButtonBase? _videoButton;
 

@@ -31,7 +31,7 @@ public sealed class WitchMonsterEyesWidget : BaseWidget
 
     public DuskwoldButtonBase? _button;
     public Text? _amountLabel;
-    public Text? _generationLabel;
+    private Text? _generationLabel;
 
     [Inject(Optional = true)] private ICurrencyService? _currencies = null;
     [Inject(Optional = true)] private IResourceGeneratorsSystem? _generators = null;

@@ -19,7 +19,7 @@ public sealed class WitchRewardMultiplierProgressWidget : BaseWidget, IWitchArca
 
     public Slider? _slider;
     public Text? _label;
-    public SceneObject? _attractor;
+    private SceneObject? _attractor;
 
     [Inject(Optional = true)] private IWitchMultipliersService? _multipliers = null;
 

@@ -13,7 +13,7 @@ public sealed class WitchVideoPopup : WitchVideoPopupBase
 {
     public const string TemplateName = DuskwoldMenuControllerProxy.MenusPath + nameof(WitchVideoPopup);
 
-    public WitchVideoPopupNormalRewardsWidget? _rewardsWidget;
+    private WitchVideoPopupNormalRewardsWidget? _rewardsWidget;
 
     private IWitchResourceVideoUIModel? _model;
 
@@ -50,7 +50,7 @@ public sealed class WitchChronomancyVideoPopup : WitchVideoPopupBase
     public const string TemplateName = DuskwoldMenuControllerProxy.MenusPath + nameof(WitchChronomancyVideoPopup);
     public const string ChronomancyVideoContext = "WITCH_CHRONOMANCY_VIDEO";
 
-    public WitchVideoPopupMultipleRewardsWidget? _rewardsWidget;
+    private WitchVideoPopupMultipleRewardsWidget? _rewardsWidget;
 
     public WitchVideoPopupMultipleRewardsWidget Rewards => _rewardsWidget!;
 

@@ -19,10 +19,10 @@ public sealed class WitchChangeInfoWidget : BaseWidget
 {
     public const float Height = 96f;
 
-    public Image? _beforeIcon;
-    public Text? _beforeLabel;
-    public Image? _afterIcon;
-    public Text? _afterLabel;
+    private Image? _beforeIcon;
+    private Text? _beforeLabel;
+    private Image? _afterIcon;
+    private Text? _afterLabel;
 
     public string BeforeText => _beforeLabel!.Value;
 
@@ -77,8 +77,8 @@ public sealed class WitchVideoPopupNormalRewardsWidget : BaseWidget
     /// <summary>The height of the widget: its one row and a margin round it.</summary>
     public const float Height = WitchChangeInfoWidget.Height + 40f;
 
-    public Text? _multiplierLabel;
-    public WitchChangeInfoWidget? _changeInfo;
+    private Text? _multiplierLabel;
+    private WitchChangeInfoWidget? _changeInfo;
 
     public WitchChangeInfoWidget ChangeInfo => _changeInfo!;
 
@@ -115,10 +115,10 @@ public sealed class WitchVideoPopupMultipleRewardsWidget : BaseWidget
     /// <summary>The widget's height with every row shown.</summary>
     public const float FullHeight = TimesHeight + Rows * RowStep;
 
-    public Text? _baseValueLabel;
-    public Text? _multipliedValueLabel;
-    public readonly List<WitchChangeInfoWidget> _changeInfos = [];
-    public float _firstRowY;
+    private Text? _baseValueLabel;
+    private Text? _multipliedValueLabel;
+    private readonly List<WitchChangeInfoWidget> _changeInfos = [];
+    private float _firstRowY;
 
     private int _shown = Rows;
 
@@ -202,9 +202,9 @@ public sealed class WitchVideoPopupNoAdsWidget : BaseWidget
     public const string BuyButtonName = "WitchVideoNoAdsButton";
 
     public SceneObject? _royalContent;
-    public SceneObject? _legacyContent;
+    private SceneObject? _legacyContent;
     public DuskwoldButtonBase? _purchaseButton;
-    public Text? _priceLabel;
+    private Text? _priceLabel;
 
     [Inject(Optional = true)] private INoAdsTypeAbTestService? _noAdsType = null;
 

@@ -35,7 +35,7 @@ public abstract class WitchVideoPopupBase : DuskwoldMenu
     public VideoButton? _videoButton;
     public DuskwoldButtonBase? _rejectButton;
     public WitchVideoPopupNoAdsWidget? _noAdsWidget;
-    public WitchDialogWidget? _dialog;
+    private WitchDialogWidget? _dialog;
     public MenuFrame? _frame;
 
     [Inject(Optional = true)] private IUIVideosService? _videos = null;
