@@ -4,7 +4,8 @@ using BenchmarkDotNet.Attributes;
 using BenchmarkDotNet.Engines;
 using Duskwold.App;
 using Duskwold.Content.Scenes;
-using Duskwold.Framework.Kernel;
+using Duskwold.Framework.Kernel.Core;
+using Duskwold.Server.Calls;
 using Duskwold.Game.Loop;
 
 namespace Duskwold.Bench;

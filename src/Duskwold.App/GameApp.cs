@@ -4,9 +4,9 @@ using Duskwold.Engine.Injection;
 using Duskwold.Engine.Platform;
 using Duskwold.Engine.Raylib;
 using Duskwold.Engine.Scenes;
-using ILoadingScreen = Duskwold.Framework.Kernel.ILoadingScreen;
+using ILoadingScreen = Duskwold.Framework.Kernel.Scenes.ILoadingScreen;
 using Duskwold.Server.Calls;
-using Velmora.Core.Game.UI;
+using Duskwold.UI.Framework.Core;
 using System.Runtime.InteropServices;
 using Texts = Duskwold.Engine.Localization.Localization;
 

@@ -3,7 +3,11 @@ using Duskwold.Content.Sprites;
 using Duskwold.Content.World;
 using Duskwold.Framework.Assets;
 using Duskwold.Framework.Json;
-using Duskwold.Framework.Shared;
+using Duskwold.Framework.Shared.StandIns;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Modules.PointsOfInterest.Domain;
+using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Modules.Audio.Services;
 using Duskwold.Rules.Protocol;
 using Duskwold.Server.Calls.User;
@@ -13,7 +17,7 @@ using Duskwold.Server.Session;
 using Duskwold.UI.Main.Icons;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Serialization;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Duskwold.UI.Framework.Game;
 
 namespace Duskwold.App;
 

@@ -1,8 +1,8 @@
 using Duskwold.Content.Scenes;
 using Duskwold.Engine.Scenes;
-using Duskwold.Framework.Kernel;
-using Duskwold.Server.Push;
+using Duskwold.Framework.Kernel.Core;
 using Duskwold.Server.Session;
+using Duskwold.Server.Push;
 
 namespace Duskwold.App;
 

@@ -1,6 +1,10 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Localization;
-using Duskwold.Framework.Shared;
+using Duskwold.Framework.Shared.Extensions;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Modules.PointsOfInterest.Domain;
+using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Engine.Platform;
 using Duskwold.Engine.Scenes;
 
@@ -96,14 +100,14 @@ public sealed class HeadlessRunTests : IDisposable
         {
             // Drawn before anything else of the start ran, and before the first frame.
             Assert.StartsWith(GameApp.FirstPictureLine, atTheFirstStartTask.Split(']', 2)[1].TrimStart(), StringComparison.Ordinal);
-            var screen = Assert.IsAssignableFrom<Velmora.Core.Game.UI.LoadingScreen>(loop.ProjectContainer.Resolve<Duskwold.Framework.Kernel.ILoadingScreen>());
+            var screen = Assert.IsAssignableFrom<Duskwold.UI.Framework.Core.LoadingScreen>(loop.ProjectContainer.Resolve<Duskwold.Framework.Kernel.Scenes.ILoadingScreen>());
             var frames = 0;
             for (; !(screen.IsVisible && !screen.IsTransitioning); frames++)
             {
                 Assert.True(frames < 600, "the loading screen did not show");
                 var cover = loop.Scenes.PersistentScene.Find(GameApp.FirstPictureName);
                 Assert.True(cover is { ActiveInHierarchy: true }, $"frame {loop.Time.FrameCount} had no first picture under a loading screen still to show");
-                Assert.Equal(Velmora.Core.Game.UI.LoadingScreen.Title, cover.GetComponentInChildren<Duskwold.Engine.UI.Text>()?.Value);
+                Assert.Equal(Duskwold.UI.Framework.Core.LoadingScreen.Title, cover.GetComponentInChildren<Duskwold.Engine.UI.Text>()?.Value);
                 loop.RunFrame();
             }
             loop.RunFrame();

@@ -3,7 +3,7 @@ using Duskwold.Engine.Platform;
 using Duskwold.Server.Model;
 using Duskwold.UI.Framework;
 using Newtonsoft.Json.Linq;
-using Velmora.Core.Game.UI;
+using Duskwold.UI.Framework.Core;
 
 namespace Duskwold.Playthrough;
 

@@ -2,7 +2,7 @@ using System.Drawing;
 using System.Numerics;
 using Duskwold.Content.Battle;
 using Duskwold.Modules.VisualBattle.Views;
-using Trasquel.HexGrid;
+using Duskwold.Framework.HexGrid;
 
 namespace Duskwold.Playthrough;
 

@@ -65,7 +65,7 @@ public sealed class BuildingIndicatorsPlaythroughTests
         return false;
     }
 
-    private static float HeaderBottom(CityTour tour) => tour.Game<Velmora.Duskwold.Modules.UI.Domain.Runtime.DuskwoldUISystem>()!.Header!.CoveredHeight;
+    private static float HeaderBottom(CityTour tour) => tour.Game<Duskwold.UI.Framework.Game.DuskwoldUISystem>()!.Header!.CoveredHeight;
 
     [Fact]
     public void A_panel_stays_wholly_inside_the_safe_area_and_hides_while_its_building_is_mostly_off_the_screen()
@@ -139,7 +139,7 @@ public sealed class BuildingIndicatorsPlaythroughTests
         tour.Tap(Duskwold.UI.Screens.Buildings.Views.BuildingMenuBuilder.ImproveButtonName);
         tour.Step(30);
         tour.Back();
-        tour.StepUntil(() => tour.Game<Velmora.Duskwold.Modules.UI.Domain.Runtime.DuskwoldUISystem>()!.TopmostMenu == null, 120, "the menu closing");
+        tour.StepUntil(() => tour.Game<Duskwold.UI.Framework.Game.DuskwoldUISystem>()!.TopmostMenu == null, 120, "the menu closing");
         tour.Step(60);
         Assert.True(cottage.IsShown && cottage.IsInView, $"the panel at {cottage.ScreenRect} is out of sight under a header reaching {HeaderBottom(tour)}");
         Assert.True(cottage.ScreenRect.Top >= HeaderBottom(tour));
@@ -156,7 +156,7 @@ public sealed class BuildingIndicatorsPlaythroughTests
         tour.StepUntil(() => tour.IsPlayingIn("CITY_03"), what: "arriving in the desert village");
         tour.Step(60);
         var camera = tour.Game<ICameraService>()!;
-        var footerTop = tour.Loop.Ui.Screen.Height - tour.Game<Velmora.Duskwold.Modules.UI.Domain.Runtime.DuskwoldUISystem>()!.Footer.CoveredHeight;
+        var footerTop = tour.Loop.Ui.Screen.Height - tour.Game<Duskwold.UI.Framework.Game.DuskwoldUISystem>()!.Footer.CoveredHeight;
         Assert.InRange(footerTop, 750, 900);
 
         // the lowest building with a panel, in the middle of the screen, the camera zoomed fully in

@@ -1,11 +1,13 @@
-using Duskwold.Framework.Shared;
-using Duskwold.Modules.Castle.Domain;
-using Duskwold.Modules.Castle.Persistence;
 using Duskwold.Modules.Buildings.Domain;
+using Duskwold.Modules.Castle.Domain;
 using Duskwold.Modules.CastleImprovements.Domain;
-using Duskwold.Modules.CastleRoomBonuses.Domain;
+using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Heroes.Domain;
+using Duskwold.Modules.PointsOfInterest.Domain;
+using Duskwold.Modules.RotatingEvents.Domain;
+using Duskwold.Modules.Castle.Persistence;
+using Duskwold.Modules.CastleRoomBonuses.Domain;
 using Duskwold.Modules.Heroes.Persistence;
 using Duskwold.Server.Save;
 

@@ -5,7 +5,7 @@ using Duskwold.Engine.Backends;
 using Duskwold.Engine.UI;
 using Duskwold.TestSupport;
 using Duskwold.UI.Main.Navigation;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Duskwold.UI.Framework.Game;
 
 namespace Duskwold.Playthrough;
 
@@ -120,7 +120,7 @@ public sealed partial class Census : IFrameStep
         var ui = _game.Game<DuskwoldUISystem>();
         var top = ui?.TopmostMenu;
         // a menu under the loading screen is not seen yet (a raid's screen opens as its village loads)
-        if (top is null || ui is null || !ui.IsIdleOnMenu(top.MenuId) || top.IsTransitioning || _game.Game<Duskwold.Framework.Kernel.ILoadingScreen>() is { IsVisible: true })
+        if (top is null || ui is null || !ui.IsIdleOnMenu(top.MenuId) || top.IsTransitioning || _game.Game<Duskwold.Framework.Kernel.Scenes.ILoadingScreen>() is { IsVisible: true })
         {
             _candidate = null;
             _stillFor = 0;

@@ -1,4 +1,9 @@
-using Duskwold.Framework.Shared;
+using Duskwold.Framework.Shared.Assertions;
+using Duskwold.Framework.Shared.Vocabulary;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Modules.PointsOfInterest.Domain;
+using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Modules.Battles.Domain;
 using Duskwold.Modules.Friends.Domain;
 using Duskwold.Modules.Rankings.Domain;
@@ -15,7 +20,7 @@ using Duskwold.UI.Screens.Friends.Views;
 using Duskwold.UI.Screens.Rankings.Views;
 using Duskwold.UI.Screens.Vips.Views;
 using Duskwold.UI.Screens.WelcomeBack.Views;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Duskwold.UI.Framework.Game;
 
 namespace Duskwold.Playthrough;
 

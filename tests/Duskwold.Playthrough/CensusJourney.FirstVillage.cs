@@ -1,13 +1,18 @@
-using Duskwold.Framework.Shared;
-using Duskwold.Game.GameplayFeatures.Services;
-using Duskwold.Modules.Builders.Domain;
+using Duskwold.Framework.Shared.Extensions;
+using Duskwold.Framework.Shared.Globals;
+using Duskwold.Framework.Shared.StandIns;
+using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Modules.Buildings.Domain;
 using Duskwold.Modules.Castle.Domain;
+using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Dungeons.Domain;
 using Duskwold.Modules.PointsOfInterest.Domain;
-using Duskwold.Modules.Tutorials.Domain;
+using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Modules.Witch.Domain;
+using Duskwold.Game.GameplayFeatures.Services;
+using Duskwold.Modules.Builders.Domain;
+using Duskwold.Modules.Tutorials.Domain;
 using Duskwold.Modules.Witch.Persistence;
 using Duskwold.Playthrough.Dungeons;
 using Duskwold.Playthrough.Shop;
@@ -31,7 +36,7 @@ using Duskwold.UI.Screens.Rewards.Views;
 using Duskwold.UI.Screens.Shop.Views;
 using Duskwold.UI.Screens.Witch.Services;
 using Duskwold.UI.Screens.Witch.Views;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Duskwold.UI.Framework.Game;
 
 namespace Duskwold.Playthrough;
 

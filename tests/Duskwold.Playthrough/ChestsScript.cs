@@ -1,12 +1,18 @@
-using Duskwold.Framework.Shared;
+using Duskwold.Framework.Shared.Extensions;
+using Duskwold.Framework.Shared.StandIns;
+using Duskwold.Framework.Shared.Vocabulary;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Heroes.Domain;
+using Duskwold.Modules.PointsOfInterest.Domain;
+using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Platform.Analytics;
 using Duskwold.UI.Main.Installer;
 using Duskwold.UI.Screens.Chests.Views;
 using Duskwold.UI.Screens.Collections.Views;
 using Duskwold.UI.Screens.Inventory.Views;
 using Newtonsoft.Json.Linq;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Duskwold.UI.Framework.Game;
 
 namespace Duskwold.Playthrough;
 

@@ -2,7 +2,12 @@ using System.Numerics;
 using Duskwold.Content.Battle;
 using Duskwold.Engine.UI;
 using Duskwold.Modules.Camera.Domain;
-using Duskwold.Framework.Shared;
+using Duskwold.Framework.Shared.StandIns;
+using Duskwold.Framework.Shared.Vocabulary;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Modules.PointsOfInterest.Domain;
+using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Modules.Battles.Domain;
 using Duskwold.Modules.VisualBattle.Domain;
 using Duskwold.UI.Main.Installer;
@@ -42,7 +47,7 @@ public sealed class EventBattlePlaythroughTests
     private static string Text(CityTour tour, string name) => tour.Find(name).Text ?? "";
 
     private static bool StartInteractable(CityTour tour) =>
-        tour.Find(BattleMenu.StartButtonName).Object.GetComponent<Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons.DuskwoldButtonBase>()!.Interactable;
+        tour.Find(BattleMenu.StartButtonName).Object.GetComponent<Duskwold.UI.Framework.Game.Buttons.DuskwoldButtonBase>()!.Interactable;
 
     private static string CardAmount(CityTour tour, string unitId) => tour.FindWithin(BattleTroopDeployerWidget.CardName(unitId), "Amount").Text ?? "";
 

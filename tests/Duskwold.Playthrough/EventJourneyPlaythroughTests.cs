@@ -1,16 +1,20 @@
 using Duskwold.Content.Buildings;
-using Duskwold.Framework.Shared;
-using Duskwold.Modules.Battles.Domain;
+using Duskwold.Framework.Shared.Assertions;
+using Duskwold.Framework.Shared.StandIns;
+using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Modules.Buildings.Domain;
-using Duskwold.Modules.Cinematics.Domain;
 using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.Currencies.Domain;
-using Duskwold.Modules.PrestigeVillages.Domain;
+using Duskwold.Modules.PointsOfInterest.Domain;
 using Duskwold.Modules.RotatingEvents.Domain;
+using Duskwold.Modules.Battles.Domain;
+using Duskwold.Modules.Cinematics.Domain;
+using Duskwold.Modules.PrestigeVillages.Domain;
 using Duskwold.Modules.VisualBattle.Domain;
 using Duskwold.Playthrough.UI.Screens;
 using Duskwold.Playthrough.UI.Screens.Chests;
 using Duskwold.Server.Model;
+using Duskwold.Game.Save;
 using Duskwold.Server.Save;
 using Duskwold.UI.Main.Installer;
 using Duskwold.UI.Main.Popups;
@@ -19,7 +23,7 @@ using Duskwold.UI.Screens.Buildings.Views;
 using Duskwold.UI.Screens.Chests.Views;
 using Duskwold.UI.Screens.Events.Views;
 using Duskwold.UI.Screens.WelcomeBack.Views;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Duskwold.UI.Framework.Game;
 
 namespace Duskwold.Playthrough;
 

@@ -4,7 +4,7 @@ using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Server.Model;
 using Duskwold.UI.Screens.Events.Views;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Duskwold.UI.Framework.Game;
 
 namespace Duskwold.Playthrough;
 

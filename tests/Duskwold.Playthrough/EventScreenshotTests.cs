@@ -41,7 +41,7 @@ public sealed class EventScreenshotTests
         tour.StepUntil(() => tour.IsPlayingIn("CITY_50"), what: "the event city");
         // the chest building's monster, risen, with a line in its bubble
         var gacha = tour.Game<Duskwold.Modules.Buildings.Domain.IBuildingsSystem>()!.Buildings
-            .Single(b => b.StaticModel.Type == Duskwold.Framework.Shared.eBuildingType.Gacha).View as Duskwold.Modules.Buildings.Domain.IGachaBuildingView;
+            .Single(b => b.StaticModel.Type == Duskwold.Modules.Buildings.Domain.eBuildingType.Gacha).View as Duskwold.Modules.Buildings.Domain.IGachaBuildingView;
         tour.OnMainThread(() =>
         {
             tour.Game<Duskwold.Modules.Camera.Domain.ICameraService>()!.CenterOn(gacha!.FocusPoint.Position, 0.3f, 0f, 0f);
@@ -51,7 +51,7 @@ public sealed class EventScreenshotTests
         tour.OnMainThread(() => gacha!.TryDisplayRandomMessage());
         tour.Step(120);
         Assert.True(tour.Screenshot(Path.Combine(folder, "02-monster.png"), out var monster), monster);
-        var ui = tour.Game<Velmora.Duskwold.Modules.UI.Domain.Runtime.DuskwoldUISystem>()!;
+        var ui = tour.Game<Duskwold.UI.Framework.Game.DuskwoldUISystem>()!;
         tour.OnMainThread(() => ui.GetMenuController<Duskwold.UI.Screens.Events.Views.RotatingEventSpinMenuController>()!.ShowMenu());
         tour.StepUntil(() => ui.TopmostMenu is { MenuId: Duskwold.UI.Screens.Events.Views.RotatingEventSpinMenu.Id, IsTransitioning: false }, 300, "the event chests");
         tour.Step(60);

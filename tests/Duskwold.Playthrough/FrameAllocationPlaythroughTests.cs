@@ -1,8 +1,11 @@
 using Duskwold.Content.Scenes;
 using Duskwold.Engine.Injection;
-using Duskwold.Framework.Shared;
+using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Modules.Castle.Domain;
+using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Modules.PointsOfInterest.Domain;
+using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Modules.VisualBattle.Domain;
 using Duskwold.Playthrough.Dungeons;
 using Duskwold.UI.Main.Installer;
@@ -15,7 +18,7 @@ using Duskwold.UI.Screens.Inventory.Views;
 using Duskwold.UI.Screens.Mine.Views;
 using Duskwold.UI.Screens.PointsOfInterest.Services;
 using Duskwold.UI.Screens.Witch.Views;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Duskwold.UI.Framework.Game;
 
 namespace Duskwold.Playthrough;
 

@@ -1,6 +1,7 @@
 using System.Reflection;
 using Duskwold.Engine.Injection;
-using Duskwold.Framework.Kernel;
+using Duskwold.Framework.Kernel.Core;
+using Duskwold.Framework.Kernel.Tasks;
 using Duskwold.Game.Loop;
 using Duskwold.Game.Playtime.Domain;
 

@@ -2,7 +2,7 @@ using Duskwold.TestSupport;
 using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.Travel.Domain;
 using Duskwold.UI.Screens.Map.Views;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
+using Duskwold.UI.Framework.Game.Buttons;
 
 namespace Duskwold.Playthrough;
 

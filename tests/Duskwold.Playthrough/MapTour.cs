@@ -6,7 +6,7 @@ using Duskwold.Playthrough.UI.Screens;
 using Duskwold.UI.Screens.Buildings.Views;
 using Duskwold.UI.Screens.Map.Views;
 using Duskwold.UI.Screens.Quests.Views;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Duskwold.UI.Framework.Game;
 
 namespace Duskwold.Playthrough;
 

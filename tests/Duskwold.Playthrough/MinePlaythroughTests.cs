@@ -11,7 +11,7 @@ using Duskwold.UI.Screens.Mine.Services;
 using Duskwold.UI.Screens.Mine.Views;
 using Duskwold.UI.Screens.Shop.Views;
 using Newtonsoft.Json.Linq;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Duskwold.UI.Framework.Game;
 
 namespace Duskwold.Playthrough;
 

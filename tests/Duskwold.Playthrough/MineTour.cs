@@ -5,7 +5,7 @@ using Duskwold.Modules.Mine.Domain;
 using Duskwold.Modules.Mine.Services;
 using Duskwold.UI.Screens.Buildings.Views;
 using Duskwold.UI.Screens.Mine.Views;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Duskwold.UI.Framework.Game;
 
 namespace Duskwold.Playthrough;
 
@@ -215,7 +215,7 @@ public static class MineTour
         game.Tap(BuildingMenuBuilder.BuildButtonName);
         game.StepUntil(() => game.CanTap(TierUpRequirementWidget.NamePrefix + "wood"), maxFrames: 120, what: "the excavation's build screen");
         Assert.Equal(["Missing", "Missing"], new[] { "wood", "stone" }.Select(r => game.FindWithin(TierUpRequirementWidget.NamePrefix + r, "State").Text));
-        Assert.False(game.Find(TierUpMenu.TierUpButtonName).Object.GetComponentInParent<Velmora.Core.Game.UI.Buttons.ButtonBase>()!.Interactable);
+        Assert.False(game.Find(TierUpMenu.TierUpButtonName).Object.GetComponentInParent<Duskwold.UI.Framework.Core.Buttons.ButtonBase>()!.Interactable);
         game.Tap(TierUpRequirementWidget.NamePrefix + "wood");
         game.StepUntil(() => !ui.IsMenuOpened(TierUpMenu.Id) && game.CanTap(BuildingMenuBuilder.AddResourceButtonName), maxFrames: 300, what: "the excavation's panel again");
         foreach (var resource in new[] { "wood", "stone" })

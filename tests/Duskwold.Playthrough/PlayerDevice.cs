@@ -3,6 +3,7 @@ using Duskwold.Content.Scenes;
 using Duskwold.Engine;
 using Duskwold.Engine.Injection;
 using Duskwold.Game.Loop;
+using Duskwold.Game.Save;
 using Duskwold.Server.Save;
 using Microsoft.Data.Sqlite;
 using Newtonsoft.Json;

@@ -1,16 +1,20 @@
-using Duskwold.Framework.Shared;
-using Duskwold.Game.Statistics.Domain;
+using Duskwold.Framework.Shared.Extensions;
+using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Modules.Buildings.Domain;
+using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.LocalQuests.Domain;
-using Duskwold.Modules.PrestigeVillages.Domain;
+using Duskwold.Modules.PointsOfInterest.Domain;
+using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Platform.Analytics;
+using Duskwold.Game.Statistics.Domain;
+using Duskwold.Modules.PrestigeVillages.Domain;
 using Duskwold.Playthrough.UI.Screens;
 using Duskwold.UI.Screens.Buildings.Views;
 using Duskwold.UI.Screens.Quests.Views;
 using Duskwold.UI.Screens.Rewards.Views;
 using Newtonsoft.Json.Linq;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Duskwold.UI.Framework.Game;
 
 namespace Duskwold.Playthrough;
 

@@ -1,16 +1,22 @@
-using Duskwold.Framework.Shared;
-using Duskwold.Game.Requirements.Domain;
+using Duskwold.Framework.Shared.Assertions;
+using Duskwold.Framework.Shared.Extensions;
+using Duskwold.Framework.Shared.StandIns;
+using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Modules.Buildings.Domain;
+using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.LocalQuests.Domain;
-using Duskwold.Modules.PrestigeVillages.Domain;
+using Duskwold.Modules.PointsOfInterest.Domain;
+using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Modules.Villagers.Domain;
+using Duskwold.Game.Requirements.Domain;
+using Duskwold.Modules.PrestigeVillages.Domain;
 using Duskwold.Playthrough.Social;
 using Duskwold.UI.Main.Installer;
 using Duskwold.UI.Main.VillageProgress;
 using Duskwold.UI.Screens.Buildings.Views;
 using Duskwold.UI.Screens.Quests.Views;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Duskwold.UI.Framework.Game;
 
 namespace Duskwold.Playthrough;
 

@@ -2,7 +2,7 @@ using Duskwold.Modules.Rankings.Domain;
 using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Server.Model;
 using Duskwold.UI.Screens.Rankings.Views;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Duskwold.UI.Framework.Game;
 
 namespace Duskwold.Playthrough;
 

@@ -95,7 +95,7 @@ internal readonly record struct SoakHeap(long Objects, long Bytes, IReadOnlyDict
     private static bool IsEntered(Type type) =>
         type.IsArray
         || typeof(Delegate).IsAssignableFrom(type)
-        || type.Assembly.GetName().Name is { } assembly && (assembly.StartsWith("Duskwold", StringComparison.Ordinal) || assembly.StartsWith("Velmora", StringComparison.Ordinal))
+        || type.Assembly.GetName().Name is { } assembly && assembly.StartsWith("Duskwold", StringComparison.Ordinal)
         || type.Namespace is "System.Collections.Generic" or "System.Collections.Concurrent" or "System.Collections.ObjectModel" or "System.Collections" or "Newtonsoft.Json.Linq"
         || type.FullName?.StartsWith("System.Runtime.CompilerServices.Conditional", StringComparison.Ordinal) == true;
 

@@ -1,13 +1,18 @@
 using System.Diagnostics;
 using System.Numerics;
-using Duskwold.Framework.Shared;
+using Duskwold.Framework.Shared.Assertions;
+using Duskwold.Framework.Shared.Extensions;
+using Duskwold.Framework.Shared.StandIns;
+using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Modules.Attack.Domain;
-using Duskwold.Modules.Battles.Domain;
 using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Dungeons.Domain;
 using Duskwold.Modules.Heroes.Domain;
-using Duskwold.Modules.PrestigeVillages.Domain;
+using Duskwold.Modules.PointsOfInterest.Domain;
 using Duskwold.Modules.RotatingEvents.Domain;
+using Duskwold.Modules.Battles.Domain;
+using Duskwold.Modules.PrestigeVillages.Domain;
 using Duskwold.Modules.VisualBattle.Domain;
 using Duskwold.Playthrough.Dungeons;
 using Duskwold.Playthrough.Raids;
@@ -25,7 +30,8 @@ using Duskwold.UI.Screens.Events.Views;
 using Duskwold.UI.Screens.Videos.Views;
 using Duskwold.UI.Screens.WelcomeBack.Views;
 using Newtonsoft.Json.Linq;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Duskwold.UI.Framework.Game;
+using Duskwold.UI.Framework.Game.Ports;
 using Xunit.Abstractions;
 
 namespace Duskwold.Playthrough;
@@ -110,7 +116,7 @@ internal sealed class SoakRun(int seed, int frames, ITestOutputHelper output)
         ClaimTheWelcomeBack("the welcome back's claim");
         ClaimTheWelcomeBack("the welcome back's claim at the end");
         Game.StepUntil(() => Game.Game<Duskwold.Modules.Travel.Domain.ITravelService>() is { IsTravelling: false }
-                             && Game.Game<Duskwold.Framework.Kernel.Kernel>() is { changingMainScene: false }, what: "no journey under way for the last measure");
+                             && Game.Game<Duskwold.Framework.Kernel.Core.Kernel>() is { changingMainScene: false }, what: "no journey under way for the last measure");
         var heapAtEnd = Heap("at the end");
         output.WriteLine($"seed {seed}: grown most: {heapAtEnd.GrowthSince(heapAtStart!.Value)}");
         QuitAndCheck(last: true);

@@ -2,7 +2,7 @@ using Duskwold.Modules.Audio.Domain;
 using Duskwold.Modules.Audio.Services;
 using Duskwold.UI.Main.Installer;
 using Duskwold.UI.Main.Settings;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Duskwold.UI.Framework.Game;
 
 namespace Duskwold.Playthrough;
 

@@ -3,8 +3,11 @@ using System.Net.Sockets;
 using Duskwold.Framework.Bus;
 using Duskwold.GameServer;
 using Duskwold.Server.Session;
-using Duskwold.Framework.Kernel;
-using Velmora.Core.Game.UI;
+using Duskwold.Framework.Kernel.Core;
+using Duskwold.Framework.Kernel.Scenes;
+using Duskwold.Framework.Kernel.Tasks;
+using Duskwold.Server.Calls;
+using Duskwold.UI.Framework.Core;
 using Task = System.Threading.Tasks.Task;
 
 namespace Duskwold.Playthrough;

@@ -4,7 +4,7 @@ using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.DailyGenerators.Domain;
 using Duskwold.UI.Main.Installer;
 using Duskwold.UI.Screens.Castle.Views;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Duskwold.UI.Framework.Game;
 
 namespace Duskwold.Playthrough;
 

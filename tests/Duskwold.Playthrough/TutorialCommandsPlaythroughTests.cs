@@ -1,14 +1,15 @@
 using System.Numerics;
-using Duskwold.Framework.Shared;
-using Duskwold.Modules.Characters.Views;
+using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.Currencies.Domain;
-using Duskwold.Modules.Dialogs.Domain;
 using Duskwold.Modules.Heroes.Domain;
 using Duskwold.Modules.PointsOfInterest.Domain;
+using Duskwold.Modules.RotatingEvents.Domain;
+using Duskwold.Modules.Characters.Views;
+using Duskwold.Modules.Dialogs.Domain;
 using Duskwold.Modules.TxtCommands.Domain;
 using Duskwold.UI.Screens.Dialogs.Views;
 using Duskwold.UI.Screens.Rewards.Views;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Duskwold.UI.Framework.Game;
 
 namespace Duskwold.Playthrough;
 

@@ -1,9 +1,14 @@
 using System.Numerics;
-using Duskwold.Framework.Shared;
-using Duskwold.Game.Statistics.Domain;
+using Duskwold.Framework.Shared.Assertions;
+using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Modules.Buildings.Domain;
-using Duskwold.Modules.Dialogs.Domain;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.LocalQuests.Domain;
+using Duskwold.Modules.PointsOfInterest.Domain;
+using Duskwold.Modules.RotatingEvents.Domain;
+using Duskwold.Game.Statistics.Domain;
+using Duskwold.Modules.Dialogs.Domain;
 using Duskwold.Modules.Mine.Domain;
 using Duskwold.Modules.Select2d.Domain;
 using Duskwold.Modules.Tutorials.Domain;
@@ -15,7 +20,8 @@ using Duskwold.UI.Screens.Dialogs.Views;
 using Duskwold.UI.Screens.Inventory.Views;
 using Duskwold.UI.Screens.Witch.Services;
 using Duskwold.UI.Screens.Witch.Views;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Duskwold.UI.Framework.Game;
+using Duskwold.UI.Framework.Game.Ports;
 
 namespace Duskwold.Playthrough;
 

@@ -1,21 +1,26 @@
-using Duskwold.Framework.Kernel;
-using Duskwold.Framework.Shared;
-using Duskwold.Game.Away.UseCases;
-using Duskwold.Game.Statistics.Domain;
+using Duskwold.Framework.Kernel.Core;
+using Duskwold.Framework.Shared.Extensions;
+using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Modules.Buildings.Domain;
 using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Modules.LocalQuests.Domain;
+using Duskwold.Modules.PointsOfInterest.Domain;
+using Duskwold.Modules.RotatingEvents.Domain;
+using Duskwold.Game.Away.UseCases;
+using Duskwold.Game.Statistics.Domain;
 using Duskwold.Modules.CurrencyRewards.Domain;
 using Duskwold.Modules.Travel.Domain;
 using Duskwold.Playthrough.UI.Buildings;
 using Duskwold.Server.Save;
 using Duskwold.UI.Main.Header;
 using Duskwold.UI.Screens.Videos.Views;
-using Velmora.Core.Game.UI.Buttons;
+using Duskwold.UI.Framework.Core.Buttons;
 using Duskwold.UI.Screens.WelcomeBack.Views;
 using Duskwold.Modules.Avatars.Domain;
-using Velmora.Core.Game.UI.Kit;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Duskwold.UI.Framework.Core.Kit;
+using Duskwold.UI.Framework.Game;
+using Duskwold.UI.Framework.Game.Ports;
 
 namespace Duskwold.Playthrough;
 
@@ -215,7 +220,7 @@ public sealed class WelcomeBackPlaythroughTests
         Assert.True(model.TimeLimit > limit);
         Assert.NotEqual(limitedText, StorageBoxText(tour));
         // the box slots show the new box owned
-        var menu = (WelcomeBackMenu)tour.Game<Velmora.Duskwold.Modules.UI.Domain.Runtime.DuskwoldUISystem>()!.TopmostMenu!;
+        var menu = (WelcomeBackMenu)tour.Game<Duskwold.UI.Framework.Game.DuskwoldUISystem>()!.TopmostMenu!;
         Assert.Equal((int)boxes + 1, menu._storageBoxWidget!._pool!.Widgets.Count(w => w.Model!.IsUnlocked));
         Assert.NotNull(tour.TryFind(WelcomeBackMenu.ClaimButtonName));
 

@@ -5,7 +5,7 @@ using Duskwold.Modules.Witch.Domain;
 using Duskwold.UI.Screens.Rewards.Services;
 using Duskwold.UI.Screens.Witch.Services;
 using Duskwold.UI.Screens.Witch.Views;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Duskwold.UI.Framework.Game;
 
 namespace Duskwold.Playthrough;
 
@@ -61,8 +61,8 @@ public sealed class WitchDeckPlaythroughTests
         // button is the grey one, drawn disabled and deaf to taps
         Assert.Null(game.TryFind(Duskwold.UI.Main.Installer.MainScreensBuilder.BackButtonName));
         Assert.Null(game.TryFind(WitchFusionWidget.MergeButtonName));
-        var grey = menu.FusionWidget!._greyButton!.GetComponent<Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons.DuskwoldButtonBase>()!;
-        Assert.Equal((false, Velmora.Core.Game.UI.Kit.UiPalette.Disabled), (grey.Interactable, grey._background!.Color));
+        var grey = menu.FusionWidget!._greyButton!.GetComponent<Duskwold.UI.Framework.Game.Buttons.DuskwoldButtonBase>()!;
+        Assert.Equal((false, Duskwold.UI.Framework.Core.Kit.UiPalette.Disabled), (grey.Interactable, grey._background!.Color));
         Assert.Equal("x" + x2, StackLabel(menu, "x2"));
 
         // dropped beside the slots: back on its stack, nothing chosen

@@ -1,11 +1,14 @@
-using Duskwold.Framework.Shared;
-using Duskwold.Game.Statistics.Domain;
+using Duskwold.Framework.Shared.Vocabulary;
+using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.Currencies.Domain;
-using Duskwold.Modules.CurrencyRewards.Domain;
+using Duskwold.Modules.PointsOfInterest.Domain;
+using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Modules.Witch.Domain;
+using Duskwold.Game.Statistics.Domain;
+using Duskwold.Modules.CurrencyRewards.Domain;
 using Duskwold.UI.Screens.Witch.Services;
 using Duskwold.UI.Screens.Witch.Views;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Duskwold.UI.Framework.Game;
 
 namespace Duskwold.Playthrough;
 

@@ -5,7 +5,7 @@ using Duskwold.Engine.Scenes;
 using Duskwold.Modules.UserInterface.Domain;
 using Duskwold.UI.Framework.Game.Colors;
 using Duskwold.UI.Framework.Installer;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Duskwold.UI.Framework.Game;
 
 namespace Duskwold.TestSupport;
 

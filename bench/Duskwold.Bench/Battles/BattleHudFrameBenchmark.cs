@@ -1,6 +1,9 @@
 using BenchmarkDotNet.Attributes;
 using BenchmarkDotNet.Engines;
-using Duskwold.Framework.Shared;
+using Duskwold.Framework.Shared.Vocabulary;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.PointsOfInterest.Domain;
+using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Modules.Battles.Domain;
 using Duskwold.Modules.VisualBattle.Domain;
 using Duskwold.Server.Configuration;
@@ -8,7 +11,7 @@ using Duskwold.Server.Model;
 using Duskwold.TestSupport;
 using Duskwold.UI.Screens.Battles.Services;
 using Duskwold.UI.Screens.Battles.Views;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Duskwold.UI.Framework.Game;
 
 namespace Duskwold.Bench.Battles;
 

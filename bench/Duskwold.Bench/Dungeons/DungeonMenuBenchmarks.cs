@@ -2,7 +2,7 @@ using BenchmarkDotNet.Attributes;
 using Duskwold.Bench.Game;
 using Duskwold.Modules.Dungeons.Domain;
 using Duskwold.UI.Screens.Dungeons.Views;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Duskwold.UI.Framework.Game;
 
 namespace Duskwold.Bench.Dungeons;
 

@@ -2,7 +2,7 @@ using BenchmarkDotNet.Attributes;
 using Duskwold.Engine;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.Templates;
-using Velmora.Frameworks.Pools;
+using Duskwold.Framework.Pools;
 
 namespace Duskwold.Bench.Framework;
 

@@ -1,10 +1,12 @@
 using BenchmarkDotNet.Attributes;
 using Duskwold.Bench.Game;
-using Duskwold.Framework.Shared;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Heroes.Domain;
+using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.UI.Main.Settings;
 using Duskwold.UI.Screens.Heroes.Views;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Duskwold.UI.Framework.Game;
 
 namespace Duskwold.Bench.Heroes;
 

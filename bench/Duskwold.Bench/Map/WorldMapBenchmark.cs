@@ -2,7 +2,7 @@ using BenchmarkDotNet.Attributes;
 using Duskwold.Bench.Game;
 using Duskwold.Engine;
 using Duskwold.UI.Screens.Map.Views;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Duskwold.UI.Framework.Game;
 
 namespace Duskwold.Bench.Map;
 

@@ -5,7 +5,11 @@ using Duskwold.Engine.Injection;
 using Duskwold.Engine.Platform;
 using Duskwold.Engine.Scenes;
 using Duskwold.Framework.Json;
-using Duskwold.Framework.Shared;
+using Duskwold.Framework.Shared.DynamicIds;
+using Duskwold.Framework.Shared.Vocabulary;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Modules.PointsOfInterest.Domain;
 using Duskwold.Game.Services;
 using Duskwold.Modules.ItemDrag.Domain;
 using Duskwold.Modules.Jewels.Domain;
@@ -18,7 +22,8 @@ using Duskwold.UI.Framework.Installer;
 using Duskwold.UI.Main.Popups;
 using Duskwold.UI.Screens.Mine.Installer;
 using Duskwold.UI.Screens.Mine.Services;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Duskwold.UI.Framework.Game;
+using Duskwold.UI.Framework.Game.Ports;
 
 namespace Duskwold.Bench.Mine;
 

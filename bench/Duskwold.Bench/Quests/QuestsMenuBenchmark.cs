@@ -19,14 +19,14 @@ public class QuestsMenuBenchmark : MenuOpeningBenchmark
         StartGame("quests-menu");
         _quests = Ui.GetMenuController<QuestsMenuController>()!;
         WarmUp(OpenAndCloseTheQuests);
-        if (_quests.View is not QuestsMenu { ShownTab: Duskwold.Framework.Shared.eQuestGroupType.CITY })
+        if (_quests.View is not QuestsMenu { ShownTab: Duskwold.Modules.LocalQuests.Domain.eQuestGroupType.CITY })
             throw new InvalidOperationException("the quests menu did not open on the village's tab");
     }
 
     /// <summary>The quests menu's own work when it opens: its tabs, the village's card and quest rows filled from
     /// fresh models.</summary>
     [Benchmark]
-    public void FillTheQuests() => ((QuestsMenu)_quests.View).SetData(Duskwold.Framework.Shared.eQuestGroupType.UNKNOWN);
+    public void FillTheQuests() => ((QuestsMenu)_quests.View).SetData(Duskwold.Modules.LocalQuests.Domain.eQuestGroupType.UNKNOWN);
 
     [Benchmark]
     public void OpenAndCloseTheQuests()

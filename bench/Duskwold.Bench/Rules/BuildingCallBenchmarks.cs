@@ -1,7 +1,7 @@
 using BenchmarkDotNet.Attributes;
 using Duskwold.GameServer.Buildings;
-using velmora.buildings;
-using velmora.resources;
+using Duskwold.Rules.Buildings;
+using Duskwold.Rules.Resources;
 
 namespace Duskwold.Bench.Rules;
 

@@ -2,7 +2,7 @@ using BenchmarkDotNet.Attributes;
 using Duskwold.Bench.UI;
 using Duskwold.Modules.Shop.Domain;
 using Duskwold.UI.Screens.Shop.Views;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Duskwold.UI.Framework.Game;
 
 namespace Duskwold.Bench.Shop;
 

@@ -2,14 +2,18 @@ using BenchmarkDotNet.Attributes;
 using Duskwold.Engine;
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
-using Duskwold.Framework.Shared;
+using Duskwold.Framework.Shared.Extensions;
+using Duskwold.Framework.Shared.Globals;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Modules.SocialRefresh.Domain;
 using Duskwold.Modules.SocialRefresh.Services;
 using Duskwold.Server.Calls;
 using Duskwold.UI.Framework.Installer;
 using Duskwold.UI.Screens.Friends.Services;
 using Duskwold.UI.Screens.Friends.Views;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Duskwold.UI.Framework.Game;
 
 namespace Duskwold.Bench.Social;
 

@@ -1,11 +1,14 @@
 using BenchmarkDotNet.Attributes;
 using Duskwold.Bench.Game;
-using Duskwold.Framework.Shared;
-using Duskwold.Modules.Camera.Domain;
 using Duskwold.Modules.Castle.Domain;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Modules.PointsOfInterest.Domain;
+using Duskwold.Modules.RotatingEvents.Domain;
+using Duskwold.Modules.Camera.Domain;
 using Duskwold.UI.Screens.Castle.Services;
 using Duskwold.UI.Screens.Castle.Views;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Duskwold.UI.Framework.Game;
 
 namespace Duskwold.Bench.UI;
 

@@ -2,15 +2,19 @@ using BenchmarkDotNet.Attributes;
 using Duskwold.Engine;
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
-using Duskwold.Framework.Shared;
+using Duskwold.Framework.Shared.Vocabulary;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Modules.PointsOfInterest.Domain;
+using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Server.Model;
 using Duskwold.UI.Framework.Installer;
 using Duskwold.UI.Screens.Chests.Services;
 using Duskwold.UI.Screens.Chests.Views;
 using Duskwold.UI.Screens.Rewards.Services;
 using Duskwold.UI.Screens.Rewards.Views;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.RewardSlot;
+using Duskwold.UI.Framework.Game;
+using Duskwold.UI.Framework.Widgets.RewardSlot;
 
 namespace Duskwold.Bench.UI;
 

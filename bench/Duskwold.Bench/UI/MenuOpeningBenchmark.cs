@@ -1,7 +1,7 @@
 using BenchmarkDotNet.Attributes;
 using Duskwold.Bench.Game;
 using Duskwold.UI.Main.Settings;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Duskwold.UI.Framework.Game;
 
 namespace Duskwold.Bench.UI;
 

@@ -9,8 +9,7 @@ using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.UI.Screens.Events.Views;
 using Duskwold.UI.Screens.Witch.Views;
 using Duskwold.UI.Framework.Game;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
+using Duskwold.UI.Framework.Game.Buttons;
 
 namespace Duskwold.Bench.UI;
 

@@ -1,6 +1,6 @@
 using Duskwold.Rules.Protocol;
-using velmora.buildings;
-using velmora.buildings.records;
+using Duskwold.Rules.Buildings;
+using Duskwold.Rules.Buildings.Records;
 
 namespace Duskwold.GameServer.Buildings;
 

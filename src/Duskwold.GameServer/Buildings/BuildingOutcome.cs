@@ -1,5 +1,5 @@
-using velmora.buildings;
-using velmora.buildings.records;
+using Duskwold.Rules.Buildings;
+using Duskwold.Rules.Buildings.Records;
 
 namespace Duskwold.GameServer.Buildings;
 

@@ -1,7 +1,7 @@
 using Duskwold.GameServer.Storage;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
-using velmora.buildings;
+using Duskwold.Rules.Buildings;
 
 namespace Duskwold.GameServer.Buildings;
 

@@ -1,7 +1,7 @@
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
-using velmora.buildings;
-using velmora.resources;
+using Duskwold.Rules.Buildings;
+using Duskwold.Rules.Resources;
 
 namespace Duskwold.GameServer.Buildings;
 

@@ -1,4 +1,4 @@
-using velmora.buildings;
+using Duskwold.Rules.Buildings;
 
 namespace Duskwold.GameServer.Buildings;
 

@@ -1,6 +1,6 @@
 using Duskwold.GameServer.Platform;
 using Newtonsoft.Json.Linq;
-using velmora.gacha;
+using Duskwold.Rules.Gacha;
 
 namespace Duskwold.GameServer.Content;
 

@@ -1,6 +1,6 @@
 using System.Text;
 using Duskwold.Rules.Protocol;
-using Duskwold.Server.Model;
+using Duskwold.Rules.Items;
 using Newtonsoft.Json.Linq;
 
 namespace Duskwold.GameServer.Content;

@@ -1,5 +1,5 @@
 using Duskwold.GameServer.Buildings;
-using velmora.resources;
+using Duskwold.Rules.Resources;
 
 namespace Duskwold.GameServer.Content;
 

@@ -4,7 +4,6 @@ using Duskwold.GameServer.Players;
 using Duskwold.GameServer.Protocol;
 using Duskwold.Rules.Items;
 using Duskwold.Rules.Protocol;
-using Duskwold.Server.Model;
 using Newtonsoft.Json.Linq;
 
 namespace Duskwold.GameServer.Routes;

@@ -4,7 +4,6 @@ using Duskwold.GameServer.Protocol;
 using Duskwold.GameServer.Storage;
 using Duskwold.Rules.Protocol;
 using Duskwold.Rules.Sales;
-using Duskwold.Server.Model;
 using Newtonsoft.Json.Linq;
 
 namespace Duskwold.GameServer.Routes;

@@ -2,7 +2,7 @@ using Duskwold.GameServer.Content;
 using Duskwold.GameServer.Players;
 using Duskwold.GameServer.Protocol;
 using Duskwold.Rules.Protocol;
-using velmora.resources;
+using Duskwold.Rules.Resources;
 
 namespace Duskwold.GameServer.Routes;
 

@@ -1,4 +1,4 @@
-namespace velmora.buildings;
+namespace Duskwold.Rules.Buildings;
 
 /// <summary>
 /// A building instance row, shared by reference between the rules and their caller's models. The flags are

@@ -1,4 +1,4 @@
-namespace velmora.buildings;
+namespace Duskwold.Rules.Buildings;
 
 /// <summary>
 /// A building template row. Field names are the JSON keys of the configuration rows (the misspelt

@@ -1,6 +1,6 @@
-using velmora.resources;
+using Duskwold.Rules.Resources;
 
-namespace velmora.buildings;
+namespace Duskwold.Rules.Buildings;
 
 // Taking work back: cancelling a running job with a refund of what it paid, and destroying an instance.
 public partial class BuildingsController

@@ -1,6 +1,6 @@
-using velmora.resources;
+using Duskwold.Rules.Resources;
 
-namespace velmora.buildings;
+namespace Duskwold.Rules.Buildings;
 
 // Paying premium currency instead of waiting and instead of the regular costs. A level's price is the sum
 // of three separately converted terms: its duration as "time", and each of its two costs.

@@ -1,6 +1,6 @@
-using velmora.resources;
+using Duskwold.Rules.Resources;
 
-namespace velmora.buildings;
+namespace Duskwold.Rules.Buildings;
 
 // Placing and levelling up on timed jobs. Per-level arrays are read at the level the job reaches: index 0
 // is the placing job, index L the job from level L - 1 to L.

@@ -1,4 +1,4 @@
-namespace velmora.buildings;
+namespace Duskwold.Rules.Buildings;
 
 // Production into each building's own store at an hourly rate, against a cap; collecting into the warehouse;
 // paid boosts. Arrays are read at the level index: the level bounded to the entries of resource_production.

@@ -1,7 +1,7 @@
 using Duskwold.Rules.Protocol;
-using velmora.buildings.records;
+using Duskwold.Rules.Buildings.Records;
 
-namespace velmora.buildings;
+namespace Duskwold.Rules.Buildings;
 
 // The error-record generators and the success record every operation shares.
 public partial class BuildingsController

@@ -1,6 +1,6 @@
-using velmora.resources;
+using Duskwold.Rules.Resources;
 
-namespace velmora.buildings;
+namespace Duskwold.Rules.Buildings;
 
 // Workers are units of an ordinary resource named by a template's worker_required: the warehouse amount is
 // the number free, a job takes one when it starts and gives it back when it ends.

@@ -1,8 +1,8 @@
 using Duskwold.Rules.Json;
-using velmora.buildings.records;
-using velmora.resources;
+using Duskwold.Rules.Buildings.Records;
+using Duskwold.Rules.Resources;
 
-namespace velmora.buildings;
+namespace Duskwold.Rules.Buildings;
 
 /// <summary>
 /// The building state of one player for the shared building rules: templates, instances, the count of

@@ -1,4 +1,4 @@
-namespace velmora.characters;
+namespace Duskwold.Rules.Characters;
 
 /// <summary>One character assigned to a room, with the share of the room's base production it adds.</summary>
 public class Worker

@@ -1,4 +1,4 @@
-namespace velmora.gacha;
+namespace Duskwold.Rules.Gacha;
 
 /// <summary>A prize category: a list of interchangeable prizes.</summary>
 public class Category

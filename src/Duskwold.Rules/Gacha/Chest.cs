@@ -1,4 +1,4 @@
-namespace velmora.gacha;
+namespace Duskwold.Rules.Gacha;
 
 /// <summary>A weighted chest of a gacha: its prize columns, numbered from 1, and an optional forced total.</summary>
 public class Chest

@@ -2,7 +2,7 @@ using System.Globalization;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 
-namespace velmora.gacha;
+namespace Duskwold.Rules.Gacha;
 
 /// <summary>
 /// Holds a chest-roll definition and rolls its gachas: one chest drawn by weight, prizes drawn column by

@@ -1,4 +1,4 @@
-namespace velmora.gacha;
+namespace Duskwold.Rules.Gacha;
 
 /// <summary>A uniform random integer source for chest rolls.</summary>
 public interface IRandomSource

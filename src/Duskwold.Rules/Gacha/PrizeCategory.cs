@@ -1,4 +1,4 @@
-namespace velmora.gacha;
+namespace Duskwold.Rules.Gacha;
 
 /// <summary>One interchangeable prize of a category.</summary>
 public class PrizeCategory

@@ -1,6 +1,6 @@
 using Duskwold.Rules.Text;
 
-namespace velmora.gacha;
+namespace Duskwold.Rules.Gacha;
 
 /// <summary>One prize column of a chest.</summary>
 public class PrizeChest

@@ -1,4 +1,4 @@
-namespace velmora.gacha;
+namespace Duskwold.Rules.Gacha;
 
 /// <summary>One prize of a roll.</summary>
 public class PrizeResult

@@ -1,4 +1,4 @@
-namespace velmora.gacha;
+namespace Duskwold.Rules.Gacha;
 
 /// <summary>Draws from a random source, taking no number when the range is empty.</summary>
 internal static class RandomDraw

@@ -1,4 +1,4 @@
-namespace velmora.gacha;
+namespace Duskwold.Rules.Gacha;
 
 /// <summary>The process-wide generator, seeded by the platform.</summary>
 public sealed class SharedRandomSource : IRandomSource

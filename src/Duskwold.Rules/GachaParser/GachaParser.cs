@@ -3,7 +3,7 @@ using Duskwold.Rules.Text;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 
-namespace velmora.gachaparser;
+namespace Duskwold.Rules.GachaParser;
 
 /// <summary>
 /// Builds a chest-roll definition from two sheets of one spreadsheet: a categories sheet (columns category,

@@ -5,7 +5,7 @@ using Duskwold.Rules.Text;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 
-namespace velmora.genericparser;
+namespace Duskwold.Rules.GenericParser;
 
 /// <summary>
 /// Turns one sheet of a list feed into row objects under a row key. A column's name prefix chooses how its

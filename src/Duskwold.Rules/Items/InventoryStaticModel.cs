@@ -1,4 +1,4 @@
-namespace Duskwold.Server.Model;
+namespace Duskwold.Rules.Items;
 
 /// <summary>An inventory definition: slots per level, upgrade costs and slot categories; read alike by the client and the server.</summary>
 public class InventoryStaticModel

@@ -1,4 +1,4 @@
-namespace Duskwold.Server.Model;
+namespace Duskwold.Rules.Items;
 
 /// <summary>An item definition of the framework's item service, read alike by the client and the server.</summary>
 public class ItemStaticModel

@@ -1,4 +1,4 @@
-namespace velmora.records;
+namespace Duskwold.Rules.Records;
 
 /// <summary>The outcome of one rule operation: when it ran, whether it passed and with which code.</summary>
 public class OperationRecord

@@ -1,4 +1,4 @@
-namespace velmora.resources;
+namespace Duskwold.Rules.Resources;
 
 /// <summary>
 /// A warehouse whose premium currency is one fixed id. The game's resource table marks several rows premium,

@@ -1,4 +1,4 @@
-namespace velmora.resources;
+namespace Duskwold.Rules.Resources;
 
 /// <summary>A resource definition row; field names are the JSON keys of the configuration rows.</summary>
 public class ResourceStaticModel

@@ -1,6 +1,6 @@
 using Duskwold.Rules.Json;
 
-namespace velmora.resources;
+namespace Duskwold.Rules.Resources;
 
 /// <summary>
 /// Resource amounts per id and the resource definitions, with the premium-currency price of amounts and of

@@ -1,7 +1,7 @@
-using velmora.buildings;
-using velmora.characters;
+using Duskwold.Rules.Buildings;
+using Duskwold.Rules.Characters;
 
-namespace velmora.rooms;
+namespace Duskwold.Rules.Rooms;
 
 /// <summary>
 /// Production of castle-like rooms: a room is a building of a controller that produces as usual, and the

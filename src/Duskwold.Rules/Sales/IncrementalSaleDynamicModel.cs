@@ -1,4 +1,4 @@
-namespace Duskwold.Server.Model;
+namespace Duskwold.Rules.Sales;
 
 /// <summary>An incremental sale as the server reports it; the server prices it and enforces the limit.</summary>
 public class IncrementalSaleDynamicModel

@@ -1,4 +1,4 @@
-namespace Duskwold.Server.Model;
+namespace Duskwold.Rules.Sales;
 
 /// <summary>One sale the server offers, with its store product and time window (server seconds).</summary>
 public class SaleDynamicModel

@@ -1,7 +1,7 @@
 using Duskwold.GameServer.Buildings;
 using Newtonsoft.Json;
-using velmora.buildings;
-using velmora.resources;
+using Duskwold.Rules.Buildings;
+using Duskwold.Rules.Resources;
 using static Duskwold.GameServer.Tests.Buildings.BuildingFixture;
 
 namespace Duskwold.GameServer.Tests.Buildings;

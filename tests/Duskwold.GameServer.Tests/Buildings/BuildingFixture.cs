@@ -1,6 +1,6 @@
 using Duskwold.GameServer.Buildings;
 using Newtonsoft.Json.Linq;
-using velmora.buildings;
+using Duskwold.Rules.Buildings;
 
 namespace Duskwold.GameServer.Tests.Buildings;
 

@@ -3,8 +3,8 @@ using Duskwold.GameServer.Content;
 using Duskwold.Rules.Protocol;
 using Microsoft.Extensions.DependencyInjection;
 using Newtonsoft.Json.Linq;
-using velmora.buildings;
-using velmora.resources;
+using Duskwold.Rules.Buildings;
+using Duskwold.Rules.Resources;
 
 namespace Duskwold.GameServer.Tests.Buildings;
 

@@ -1,10 +1,13 @@
-using Duskwold.Framework.Shared;
+using Duskwold.Framework.Shared.Assertions;
+using Duskwold.Framework.Shared.Vocabulary;
+using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Dungeons.Domain;
 using Duskwold.Modules.PointsOfInterest.Domain;
+using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.UI.Screens.Dungeons.Views;
 using Duskwold.UI.Screens.Rewards.Views;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Duskwold.UI.Framework.Game;
 
 namespace Duskwold.Playthrough.Dungeons;
 

@@ -1,7 +1,11 @@
-using Duskwold.Framework.Shared;
+using Duskwold.Framework.Shared.StandIns;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Dungeons.Domain;
+using Duskwold.Modules.Heroes.Domain;
+using Duskwold.Modules.PointsOfInterest.Domain;
 using Duskwold.UI.Screens.Dungeons.Views;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Duskwold.UI.Framework.Game;
 
 namespace Duskwold.Playthrough.Dungeons;
 

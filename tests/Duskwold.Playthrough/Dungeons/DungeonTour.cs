@@ -1,7 +1,15 @@
 using Duskwold.Engine.Backends;
-using Duskwold.Framework.Shared;
+using Duskwold.Framework.Shared.Assertions;
+using Duskwold.Framework.Shared.Extensions;
+using Duskwold.Framework.Shared.Prettifier;
+using Duskwold.Framework.Shared.StandIns;
+using Duskwold.Framework.Shared.Vocabulary;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Dungeons.Domain;
 using Duskwold.Modules.Heroes.Domain;
+using Duskwold.Modules.PointsOfInterest.Domain;
+using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Modules.VisualBattle.Domain;
 using Duskwold.UI.Screens.Battles.Views;
 using Duskwold.UI.Main.Popups;
@@ -11,9 +19,7 @@ using Duskwold.UI.Screens.Dungeons.Views;
 using Duskwold.UI.Screens.Heroes.Services;
 using Duskwold.UI.Screens.Heroes.Views;
 using Duskwold.UI.Screens.Rewards.Views;
-using Duskwold.Modules.Currencies.Domain;
-using Duskwold.Modules.PointsOfInterest.Domain;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Duskwold.UI.Framework.Game;
 
 namespace Duskwold.Playthrough.Dungeons;
 
@@ -205,7 +211,7 @@ public static class DungeonTour
 
     /// <summary>A button on screen that takes a tap now (a disabled one is drawn grey and ignores it).</summary>
     public static bool IsEnabled(CityTour tour, string name) =>
-        tour.CanTap(name) && tour.Find(name).Object.GetComponent<Velmora.Core.Game.UI.Buttons.ButtonBase>() is { Interactable: true };
+        tour.CanTap(name) && tour.Find(name).Object.GetComponent<Duskwold.UI.Framework.Core.Buttons.ButtonBase>() is { Interactable: true };
 
     public static void TapWhenShown(CityTour tour, string name)
     {

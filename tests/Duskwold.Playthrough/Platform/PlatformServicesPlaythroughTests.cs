@@ -1,6 +1,7 @@
 using Duskwold.Engine.Backends;
 using Duskwold.Engine.Platform;
-using Duskwold.Framework.Kernel;
+using Duskwold.Framework.Kernel.Core;
+using Duskwold.Server.Session;
 using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.Travel.Domain;
 using Duskwold.Platform.Notifications;
@@ -11,7 +12,7 @@ using Duskwold.UI.Main.Installer;
 using Duskwold.UI.Main.Popups;
 using Duskwold.UI.Main.Services;
 using Duskwold.UI.Main.Settings;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Duskwold.UI.Framework.Game;
 
 namespace Duskwold.Playthrough.Platform;
 

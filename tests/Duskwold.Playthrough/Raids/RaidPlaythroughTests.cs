@@ -5,7 +5,7 @@ using Duskwold.Modules.Managers.Domain;
 using System.Numerics;
 using Duskwold.UI.Main.Popups;
 using Duskwold.UI.Screens.Attack.Views;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Duskwold.UI.Framework.Game;
 
 namespace Duskwold.Playthrough.Raids;
 

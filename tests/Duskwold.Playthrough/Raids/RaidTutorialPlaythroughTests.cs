@@ -1,7 +1,8 @@
 using Duskwold.Modules.Attack.Domain;
 using Duskwold.Modules.Select2d.Domain;
 using Duskwold.Modules.Tutorials.Domain;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Duskwold.UI.Framework.Game;
+using Duskwold.UI.Framework.Game.Ports;
 
 namespace Duskwold.Playthrough.Raids;
 

@@ -3,7 +3,7 @@ using Duskwold.Modules.Currencies.Domain;
 using Duskwold.UI.Main.Installer;
 using Duskwold.UI.Screens.Events.Services;
 using Duskwold.UI.Screens.Shop.Views;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Duskwold.UI.Framework.Game.Ports;
 
 namespace Duskwold.Playthrough.Shop;
 
@@ -31,7 +31,7 @@ public sealed class EventGemsShopPlaythroughTests
         tour.Tap(MainScreensBuilder.ShopButtonName);
         tour.StepUntil(() => tour.CanTap(ShopMenuBuilder.BuyButtonPrefix + "VURO_EVENT_GEMS_PACK_01"), 600, "the event's gem packs at the top of the shop");
         tour.Step(5);
-        var section = ShopMenu.SectionPrefix + Duskwold.Framework.Shared.eShopSubSection.EventGems;
+        var section = ShopMenu.SectionPrefix + Duskwold.Framework.Shared.Vocabulary.eShopSubSection.EventGems;
         Assert.Contains("Event gems", tour.TextsWithin(section));
         Assert.Matches("^[0-9]+d", tour.FindWithin(section, ShopTabContentWidgetBuilder.RemainingTimeName).Text);
         var pack = tour.TextsWithin(ShopMenuBuilder.ItemPrefix + "VURO_EVENT_GEMS_PACK_01");
@@ -44,10 +44,10 @@ public sealed class EventGemsShopPlaythroughTests
         Assert.Equal(gems + 100, currencies.Get("gems"));
 
         // a way to the shop's gems leads to the event's gems while the event runs
-        tour.Tap(ShopMenu.SectionButtonPrefix + Duskwold.Framework.Shared.eShopSubSection.Managers);
+        tour.Tap(ShopMenu.SectionButtonPrefix + Duskwold.Framework.Shared.Vocabulary.eShopSubSection.Managers);
         tour.StepUntil(() => !tour.CanTap(ShopMenuBuilder.BuyButtonPrefix + "VURO_EVENT_GEMS_PACK_01"), 300, "the list scrolled to the managers");
         tour.StepUntil(() => !tour.Game<INavigationUIService>()!.IsNavigating, 300, "the navigation to the managers ending");
-        tour.OnMainThread(() => tour.Game<INavigationUIService>()!.NavigateToShop(Duskwold.Framework.Shared.eShopSection.Gems, Duskwold.Framework.Shared.eShopSubSection.Gems, null));
+        tour.OnMainThread(() => tour.Game<INavigationUIService>()!.NavigateToShop(Duskwold.Framework.Shared.Vocabulary.eShopSection.Gems, Duskwold.Framework.Shared.Vocabulary.eShopSubSection.Gems, null));
         tour.StepUntil(() => tour.CanTap(ShopMenuBuilder.BuyButtonPrefix + "VURO_EVENT_GEMS_PACK_01"), 300, "the event's gems back on screen");
 
         tour.Tap(ShopMenu.CloseButtonName);

@@ -33,11 +33,11 @@ public sealed class ShopScreenshotTests
         tour.Step(30);
         Assert.True(tour.Screenshot(Path.Combine(folder, "shop-offers.png"), out error), error);
         // the packs that also give storage boxes say the time away they add
-        NewShop.DragListTo(tour, ShopMenuBuilder.BuyButtonPrefix + Duskwold.Framework.Shared.ShopConstants.VURO_MASTER_PACK_ID);
+        NewShop.DragListTo(tour, ShopMenuBuilder.BuyButtonPrefix + Duskwold.Framework.Shared.Vocabulary.ShopConstants.VURO_MASTER_PACK_ID);
         tour.Step(30);
         Assert.True(tour.Screenshot(Path.Combine(folder, "shop-offers-storage.png"), out error), error);
         // the resources: the monster eyes, then the witch's card offers of the day
-        tour.Tap(ShopMenu.SectionButtonPrefix + Duskwold.Framework.Shared.eShopSubSection.MonsterEyes);
+        tour.Tap(ShopMenu.SectionButtonPrefix + Duskwold.Framework.Shared.Vocabulary.eShopSubSection.MonsterEyes);
         tour.Step(60);
         tour.Drag(new System.Numerics.Vector2(270f, 700f), new System.Numerics.Vector2(270f, 450f), frames: 20);
         tour.Step(30);
@@ -46,31 +46,31 @@ public sealed class ShopScreenshotTests
         tour.OnMainThread(() =>
         {
             tour.Game<Duskwold.Modules.Cities.Domain.IDuskwoldCitySystem>()!.CurrentNormalCity!.Model.level = 4;
-            ((ShopMenu)tour.Game<Velmora.Duskwold.Modules.UI.Domain.Runtime.DuskwoldUISystem>()!.TopmostMenu!).Refresh();
+            ((ShopMenu)tour.Game<Duskwold.UI.Framework.Game.DuskwoldUISystem>()!.TopmostMenu!).Refresh();
         });
-        NewShop.DragListTo(tour, ShopMenuBuilder.BuyButtonPrefix + Duskwold.Framework.Shared.ShopConstants.VURO_JEWELS_PACK_ID);
+        NewShop.DragListTo(tour, ShopMenuBuilder.BuyButtonPrefix + Duskwold.Framework.Shared.Vocabulary.ShopConstants.VURO_JEWELS_PACK_ID);
         tour.Step(30);
         Assert.True(tour.Screenshot(Path.Combine(folder, "shop-jewels.png"), out error), error);
         // the fourth village brings the weekly event: its gem packs head the list
         EventGemsOnScreen(tour);
         Assert.True(tour.Screenshot(Path.Combine(folder, "shop-event-gems.png"), out error), error);
         // the list's end: the mine tools and the managers
-        tour.Tap(ShopMenu.SectionButtonPrefix + Duskwold.Framework.Shared.eShopSubSection.Managers);
+        tour.Tap(ShopMenu.SectionButtonPrefix + Duskwold.Framework.Shared.Vocabulary.eShopSubSection.Managers);
         tour.Step(60);
         Assert.True(tour.Screenshot(Path.Combine(folder, "shop-managers.png"), out error), error);
         // with a hero the chests are for sale: a moon chest's contents, bought with gems
         tour.OnMainThread(() =>
         {
             tour.Game<Duskwold.Modules.Heroes.Domain.IHeroesSystem>()!.Heroes.First().ForceSetTier(1);
-            ((ShopMenu)tour.Game<Velmora.Duskwold.Modules.UI.Domain.Runtime.DuskwoldUISystem>()!.TopmostMenu!).Refresh();
+            ((ShopMenu)tour.Game<Duskwold.UI.Framework.Game.DuskwoldUISystem>()!.TopmostMenu!).Refresh();
         });
         // the heroes pack joins the offers, with its info button on the tokens
-        tour.Tap(ShopMenu.SectionButtonPrefix + Duskwold.Framework.Shared.eShopSubSection.Gems);
+        tour.Tap(ShopMenu.SectionButtonPrefix + Duskwold.Framework.Shared.Vocabulary.eShopSubSection.Gems);
         NewShop.DragListTo(tour, ShopItemBuilder.HeroesInfoButtonName);
         tour.Tap(ShopItemBuilder.HeroesInfoButtonName);
         tour.Step(30);
         Assert.True(tour.Screenshot(Path.Combine(folder, "shop-offers-heroes.png"), out error), error);
-        tour.Tap(ShopMenu.SectionButtonPrefix + Duskwold.Framework.Shared.eShopSubSection.Chests);
+        tour.Tap(ShopMenu.SectionButtonPrefix + Duskwold.Framework.Shared.Vocabulary.eShopSubSection.Chests);
         tour.StepUntil(() => tour.CanTap(ShopMenuBuilder.BuyButtonPrefix + "VURO_CHEST_MOON"), what: "the chests");
         tour.Step(30);
         Assert.True(tour.Screenshot(Path.Combine(folder, "shop-chests.png"), out error), error);
@@ -107,12 +107,12 @@ public sealed class ShopScreenshotTests
             tour.Step(30);
             Assert.True(tour.Screenshot(Path.Combine(folder, file), out var shot), shot);
         }
-        Shot(Duskwold.Framework.Shared.ShopConstants.VURO_WITCH_DECK_PACK_ID, "fullscreen-witch-legacy.png");
-        Shot(Duskwold.Framework.Shared.ShopConstants.VURO_CASTLE_HEROES_A_PACK_ID, "fullscreen-heroes.png");
-        Shot(Duskwold.Framework.Shared.ShopConstants.NO_ADS_IN_APP_ID, "fullscreen-no-ads-legacy.png");
+        Shot(Duskwold.Framework.Shared.Vocabulary.ShopConstants.VURO_WITCH_DECK_PACK_ID, "fullscreen-witch-legacy.png");
+        Shot(Duskwold.Framework.Shared.Vocabulary.ShopConstants.VURO_CASTLE_HEROES_A_PACK_ID, "fullscreen-heroes.png");
+        Shot(Duskwold.Framework.Shared.Vocabulary.ShopConstants.NO_ADS_IN_APP_ID, "fullscreen-no-ads-legacy.png");
         NewShop.Use(tour);
-        Shot(Duskwold.Framework.Shared.ShopConstants.VURO_NO_ADS_PACK_ID, "fullscreen-no-ads-new.png");
-        Shot(Duskwold.Framework.Shared.ShopConstants.VURO_WITCH_DECK_PACK_ID, "fullscreen-witch-new.png");
+        Shot(Duskwold.Framework.Shared.Vocabulary.ShopConstants.VURO_NO_ADS_PACK_ID, "fullscreen-no-ads-new.png");
+        Shot(Duskwold.Framework.Shared.Vocabulary.ShopConstants.VURO_WITCH_DECK_PACK_ID, "fullscreen-witch-new.png");
         tour.Tap(FullscreenOfferMenu.InfoButtonName);
         tour.Step(40);
         Assert.True(tour.Screenshot(Path.Combine(folder, "fullscreen-witch-info.png"), out error), error);
@@ -131,7 +131,7 @@ public sealed class ShopScreenshotTests
         tour.StepUntil(() => tour.CanTap(ShopMenuNewBuilder.ChestClaimButtonName), what: "the new shop's free chest");
         tour.Step(30);
         Assert.True(tour.Screenshot(Path.Combine(folder, "shop-new.png"), out var error), error);
-        tour.Tap(ShopMenuNewBuilder.FooterButtonPrefix + Duskwold.Framework.Shared.eShopSection.Items);
+        tour.Tap(ShopMenuNewBuilder.FooterButtonPrefix + Duskwold.Framework.Shared.Vocabulary.eShopSection.Items);
         tour.Step(60);
         Assert.True(tour.Screenshot(Path.Combine(folder, "shop-new-items.png"), out error), error);
         NewShop.DragListTo(tour, ShopMenuBuilder.BuyButtonPrefix + ShopItemBuilder.ArcanaPrefix + "0");
@@ -148,10 +148,10 @@ public sealed class ShopScreenshotTests
         tour.StepUntil(() => tour.CanTap(ShopMenuNewBuilder.CardBuyPrefix + "VURO_WELCOME_PACK"), what: "the welcome pack's card");
         tour.Step(40);
         Assert.True(tour.Screenshot(Path.Combine(folder, "shop-new-carousel.png"), out error), error);
-        tour.Tap(ShopMenuNewBuilder.FooterButtonPrefix + Duskwold.Framework.Shared.eShopSection.Offers);
+        tour.Tap(ShopMenuNewBuilder.FooterButtonPrefix + Duskwold.Framework.Shared.Vocabulary.eShopSection.Offers);
         tour.Step(60);
         Assert.True(tour.Screenshot(Path.Combine(folder, "shop-new-offers.png"), out error), error);
-        tour.Tap(ShopMenuNewBuilder.FooterButtonPrefix + Duskwold.Framework.Shared.eShopSection.Resources);
+        tour.Tap(ShopMenuNewBuilder.FooterButtonPrefix + Duskwold.Framework.Shared.Vocabulary.eShopSection.Resources);
         tour.Step(60);
         tour.Drag(new System.Numerics.Vector2(270f, 750f), new System.Numerics.Vector2(270f, 600f), frames: 20);
         tour.Step(40);
@@ -161,17 +161,17 @@ public sealed class ShopScreenshotTests
         Assert.True(tour.Screenshot(Path.Combine(folder, "shop-new-resources.png"), out error), error);
         // further along (the village at level 4) the resources end with the jewel pack
         tour.OnMainThread(() => tour.Game<Duskwold.Modules.Cities.Domain.IDuskwoldCitySystem>()!.CurrentNormalCity!.Model.level = 4);
-        tour.Tap(ShopMenuNewBuilder.FooterButtonPrefix + Duskwold.Framework.Shared.eShopSection.Gems);
+        tour.Tap(ShopMenuNewBuilder.FooterButtonPrefix + Duskwold.Framework.Shared.Vocabulary.eShopSection.Gems);
         tour.Step(60);
-        tour.Tap(ShopMenuNewBuilder.FooterButtonPrefix + Duskwold.Framework.Shared.eShopSection.Resources);
+        tour.Tap(ShopMenuNewBuilder.FooterButtonPrefix + Duskwold.Framework.Shared.Vocabulary.eShopSection.Resources);
         tour.Step(60);
-        var buy = ShopMenuBuilder.BuyButtonPrefix + Duskwold.Framework.Shared.ShopConstants.VURO_JEWELS_PACK_ID;
+        var buy = ShopMenuBuilder.BuyButtonPrefix + Duskwold.Framework.Shared.Vocabulary.ShopConstants.VURO_JEWELS_PACK_ID;
         NewShop.DragListTo(tour, buy);
         tour.Step(30);
         Assert.True(tour.CanTap(buy), "the jewel pack on screen");
         Assert.True(tour.Screenshot(Path.Combine(folder, "shop-new-jewels.png"), out error), error);
         // the managers (the dwarfs with the mine): each bonus in a sentence, the dwarfs' with the pickaxes now and once hired
-        tour.Tap(ShopMenuNewBuilder.FooterButtonPrefix + Duskwold.Framework.Shared.eShopSection.Artifacts);
+        tour.Tap(ShopMenuNewBuilder.FooterButtonPrefix + Duskwold.Framework.Shared.Vocabulary.eShopSection.Artifacts);
         tour.Step(60);
         tour.Drag(new System.Numerics.Vector2(270f, 750f), new System.Numerics.Vector2(270f, 450f), frames: 20);
         tour.Step(40);
@@ -186,7 +186,7 @@ public sealed class ShopScreenshotTests
         tour.StepUntil(() => tour.Game<Duskwold.UI.Screens.Events.Services.IRotatingEventsUIService>()!.HasActiveEvent, 600, "the week's event running");
         tour.OnMainThread(() =>
         {
-            switch (tour.Game<Velmora.Duskwold.Modules.UI.Domain.Runtime.DuskwoldUISystem>()!.TopmostMenu)
+            switch (tour.Game<Duskwold.UI.Framework.Game.DuskwoldUISystem>()!.TopmostMenu)
             {
                 case ShopMenu legacy:
                     legacy.Refresh();
@@ -196,8 +196,8 @@ public sealed class ShopScreenshotTests
                     break;
             }
         });
-        tour.OnMainThread(() => tour.Game<Velmora.Duskwold.Modules.UI.Domain.Runtime.INavigationUIService>()!.NavigateToShop(
-            Duskwold.Framework.Shared.eShopSection.Gems, Duskwold.Framework.Shared.eShopSubSection.Gems, null));
+        tour.OnMainThread(() => tour.Game<Duskwold.UI.Framework.Game.Ports.INavigationUIService>()!.NavigateToShop(
+            Duskwold.Framework.Shared.Vocabulary.eShopSection.Gems, Duskwold.Framework.Shared.Vocabulary.eShopSubSection.Gems, null));
         tour.StepUntil(() => tour.CanTap(ShopMenuBuilder.BuyButtonPrefix + "VURO_EVENT_GEMS_PACK_01"), 300, "the event's gem packs");
         tour.Step(40);
     }

@@ -1,8 +1,8 @@
-using Duskwold.Framework.Kernel;
+using Duskwold.Framework.Kernel.Core;
+using Duskwold.Framework.Kernel.Restart;
 using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Purchases.Domain;
 using Duskwold.Platform.Store;
-using Duskwold.Server.Entities.Purchases;
 using Duskwold.UI.Main.Installer;
 using Duskwold.UI.Main.Popups;
 using Duskwold.UI.Screens.Shop.Views;

@@ -1,8 +1,14 @@
-using Duskwold.Framework.Shared;
-using Duskwold.Game.GameplayLimits.Domain;
-using Duskwold.Game.Statistics.Domain;
+using Duskwold.Framework.Shared.Assertions;
+using Duskwold.Framework.Shared.Extensions;
+using Duskwold.Framework.Shared.StandIns;
+using Duskwold.Framework.Shared.Vocabulary;
+using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.Collections.Domain;
 using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Modules.PointsOfInterest.Domain;
+using Duskwold.Modules.RotatingEvents.Domain;
+using Duskwold.Game.GameplayLimits.Domain;
+using Duskwold.Game.Statistics.Domain;
 using Duskwold.Modules.Friends.Domain;
 using Duskwold.Modules.PlayerExchange.Domain;
 using Duskwold.Game.GameplayLimits.UseCases;
@@ -14,7 +20,7 @@ using Duskwold.UI.Screens.Exchanges.Views;
 using Duskwold.UI.Screens.Friends.Services;
 using Duskwold.UI.Screens.Friends.Views;
 using Duskwold.UI.Screens.Rewards.Views;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Duskwold.UI.Framework.Game;
 
 namespace Duskwold.Playthrough.Social;
 

@@ -7,7 +7,7 @@ using Duskwold.UI.Main.Header;
 using Duskwold.UI.Main.Installer;
 using Duskwold.UI.Main.Popups;
 using Duskwold.UI.Screens.Friends.Views;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Duskwold.UI.Framework.Game;
 
 namespace Duskwold.Playthrough.Social;
 

@@ -2,7 +2,7 @@ using Duskwold.Modules.Friends.Domain;
 using Duskwold.Server.Session;
 using Duskwold.UI.Main.Popups;
 using Duskwold.UI.Screens.Friends.Views;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Duskwold.UI.Framework.Game;
 
 namespace Duskwold.Playthrough.Social;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
+using Duskwold.UI.Framework.Game.Buttons;
 
 namespace Duskwold.Playthrough.UI;
 

@@ -1,4 +1,4 @@
-using Velmora.Duskwold.Modules.UI.Domain.Runtime.Gallery;
+using Duskwold.UI.Framework.Game.Gallery;
 
 namespace Duskwold.Playthrough.UI;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime.Gallery;
+using Duskwold.UI.Framework.Game.Buttons;
+using Duskwold.UI.Framework.Game.Gallery;
 
 namespace Duskwold.Playthrough.UI;
 

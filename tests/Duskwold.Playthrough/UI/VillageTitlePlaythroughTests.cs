@@ -1,7 +1,7 @@
 using Duskwold.Engine.UI;
 using Duskwold.Modules.Cities.Domain;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime.Gallery;
+using Duskwold.UI.Framework.Game;
+using Duskwold.UI.Framework.Game.Gallery;
 
 namespace Duskwold.Playthrough.UI;
 
@@ -27,7 +27,7 @@ public sealed class VillageTitlePlaythroughTests
         Assert.Equal(new VillageTitleShown("Dusk Hollow", "Village 1", true), seen);
         Assert.Contains("Dusk Hollow", game.TextsWithin("VillageTitle"));
 
-        game.Wait(Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.Common.VillageTitleWidget.ShowSeconds);
+        game.Wait(Duskwold.UI.Framework.Widgets.Common.VillageTitleWidget.ShowSeconds);
         Assert.Empty(game.TextsWithin("VillageTitle"));
         // the title takes no taps while it shows: the screen under it stays usable
         Assert.True(game.CanTap("HeroesButton"));

@@ -1,6 +1,7 @@
 using Duskwold.Framework;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime.Gallery;
+using Duskwold.UI.Framework.Game;
+using Duskwold.UI.Framework.Game.Ports;
+using Duskwold.UI.Framework.Game.Gallery;
 
 namespace Duskwold.Playthrough.UI;
 
@@ -37,7 +38,7 @@ public class WidgetGalleryPlaythroughTests
     {
         container.BindInstance(new Duskwold.Engine.Localization.Localization(Duskwold.App.GameApp.TextsFolder));
         container.Bind<IPrestigeUIModelsService>().FromInstance(new VillageTitle());
-        container.Install(new Duskwold.Framework.Shared.PrettifierInstaller());
+        container.Install(new Duskwold.Framework.Shared.Prettifier.PrettifierInstaller());
     }
 
     /// <summary>The village the title shows, as the prestige screens would give it.</summary>

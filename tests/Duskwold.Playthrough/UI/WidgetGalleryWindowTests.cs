@@ -1,7 +1,7 @@
 using Duskwold.Engine;
 using Duskwold.Engine.Assets;
-using Velmora.Core.Game.UI.Kit;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime.Gallery;
+using Duskwold.UI.Framework.Core.Kit;
+using Duskwold.UI.Framework.Game.Gallery;
 
 namespace Duskwold.Playthrough.UI;
 

@@ -1,20 +1,24 @@
 using System.Numerics;
 using Duskwold.Content.Scenes.Cities;
-using Duskwold.Framework.Shared;
-using Duskwold.Modules.Camera.Domain;
+using Duskwold.Modules.Buildings.Domain;
 using Duskwold.Modules.Castle.Domain;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Modules.PointsOfInterest.Domain;
+using Duskwold.Modules.RotatingEvents.Domain;
+using Duskwold.Modules.Camera.Domain;
 using Duskwold.Modules.Select2d.Domain;
 using Duskwold.UI.Main.Installer;
 using Duskwold.UI.Main.Navigation;
 using Duskwold.UI.Main.Popups;
 using Duskwold.Game.GameplayFeatures.Domain;
-using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.VideoRewardsBooster.Domain;
 using Duskwold.Modules.Vips.Domain;
 using Duskwold.UI.Main.Vips;
 using Duskwold.UI.Screens.Vips.Views;
-using Velmora.Core.Game.UI.Buttons;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Duskwold.UI.Framework.Core.Buttons;
+using Duskwold.UI.Framework.Game;
+using Duskwold.UI.Framework.Game.Ports;
 
 namespace Duskwold.Playthrough.Videos;
 

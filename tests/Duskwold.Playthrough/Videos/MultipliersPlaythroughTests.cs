@@ -2,8 +2,8 @@ using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.VideoMultiplier.Domain;
 using Duskwold.UI.Main.ResourceMultipliers;
 using Duskwold.UI.Screens.ResourceMultipliers.Views;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.Common;
+using Duskwold.UI.Framework.Game;
+using Duskwold.UI.Framework.Widgets.Common;
 
 namespace Duskwold.Playthrough.Videos;
 

@@ -83,7 +83,7 @@ public class CancelDestroyTests
 
         Assert.Equal((0, 0, 0), (controller.Held("wood"), controller.Held("builder"), controller.QuantityOf("T")));
         Assert.Empty(controller.lastOperation!.resources);
-        controller.SetData([new velmora.buildings.BuildingDynamicModel { id = "x", templateId = "T" }]);
+        controller.SetData([new Duskwold.Rules.Buildings.BuildingDynamicModel { id = "x", templateId = "T" }]);
         controller.buildings_type_quantities.Remove("T");
         Assert.True(controller.Destroy("x"));
         Assert.Equal(-1, controller.QuantityOf("T"));

@@ -1,5 +1,5 @@
-using velmora.buildings;
-using velmora.resources;
+using Duskwold.Rules.Buildings;
+using Duskwold.Rules.Resources;
 
 namespace Duskwold.Rules.Tests.Buildings;
 

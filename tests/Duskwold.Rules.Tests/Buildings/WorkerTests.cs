@@ -1,4 +1,4 @@
-using velmora.buildings;
+using Duskwold.Rules.Buildings;
 using static Duskwold.Rules.Tests.Buildings.RuleFixture;
 
 namespace Duskwold.Rules.Tests.Buildings;

@@ -1,5 +1,5 @@
 using Newtonsoft.Json.Linq;
-using velmora.gacha;
+using Duskwold.Rules.Gacha;
 
 namespace Duskwold.Rules.Tests.Gacha;
 

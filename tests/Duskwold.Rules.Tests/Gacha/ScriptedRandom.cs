@@ -1,4 +1,4 @@
-using velmora.gacha;
+using Duskwold.Rules.Gacha;
 
 namespace Duskwold.Rules.Tests.Gacha;
 

@@ -1,7 +1,7 @@
 using Duskwold.Rules.Tests.Buildings;
-using velmora.buildings;
-using velmora.characters;
-using velmora.rooms;
+using Duskwold.Rules.Buildings;
+using Duskwold.Rules.Characters;
+using Duskwold.Rules.Rooms;
 
 namespace Duskwold.Rules.Tests.Rooms;
 

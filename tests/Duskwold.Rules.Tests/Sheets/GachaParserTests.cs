@@ -1,5 +1,5 @@
-using velmora.gacha;
-using velmora.gachaparser;
+using Duskwold.Rules.Gacha;
+using static Duskwold.Rules.GachaParser.GachaParser;
 
 namespace Duskwold.Rules.Tests.Sheets;
 
@@ -22,7 +22,7 @@ public class GachaParserTests : IDisposable
             ("prize3", "gems"), ("qty3", "1"), ("forceqty3", "1"), ("hightlight3", "No")),
             Chest("second", "", ("prize1", "gold"), ("qty1", "1"), ("forceqty1", "1"), ("probability1", "half"), ("hightlight1", "yes")));
 
-        var text = GachaParser.ParseExcelGachasStd(feeds.Source, "book", 42);
+        var text = ParseExcelGachasStd(feeds.Source, "book", 42);
 
         Assert.Equal("""
             {"categories":{"gold":[{"type":"RESOURCES","json":"gold"},{"type":"RESOURCES","json":"_coin"}]},"gachas":{"daily":[
@@ -39,9 +39,9 @@ public class GachaParserTests : IDisposable
     {
         feeds.Sheet("book", 2, [("category", "gold"), ("type", "RESOURCES"), ("json", "gold")]);
         Assert.Equal("""{"categories":{"gold":[{"type":"RESOURCES","json":"gold"}]},"gachas":{}}""",
-            GachaParser.ParseExcelToJsonString(feeds.Source, "book"));
+            ParseExcelToJsonString(feeds.Source, "book"));
 
         feeds.Sheet("book", 1, [("name", "no weight")]);
-        Assert.Throws<FormatException>(() => GachaParser.ParseExcelToJsonString(feeds.Source, "book"));
+        Assert.Throws<FormatException>(() => ParseExcelToJsonString(feeds.Source, "book"));
     }
 }

@@ -1,4 +1,4 @@
-using velmora.genericparser;
+using static Duskwold.Rules.GenericParser.GenericParser;
 
 namespace Duskwold.Rules.Tests.Sheets;
 
@@ -11,7 +11,7 @@ public class GenericParserTests : IDisposable
     private Dictionary<string, Dictionary<string, object?>> Parse(params (string column, string cell)[][] rows)
     {
         feeds.Sheet("book", 1, rows);
-        return GenericParser.ParseSheetToObject(feeds.Source, "book", 1, TimeZoneInfo.Utc);
+        return ParseSheetToObject(feeds.Source, "book", 1, TimeZoneInfo.Utc);
     }
 
     [Fact]
@@ -68,7 +68,7 @@ public class GenericParserTests : IDisposable
         feeds.Sheet("book", 1, [("key-k", "r"), ("list-l", ""), ("listfloat-f", ""), ("float-x", "none"), ("price", "$5")]);
 
         Assert.Equal("""{"r":{"k":"r","f":[null],"x":null,"price":"_5"}}""",
-            GenericParser.ParseSheetToString(feeds.Source, "book", 1, TimeZoneInfo.Utc));
+            ParseSheetToString(feeds.Source, "book", 1, TimeZoneInfo.Utc));
     }
 
     [Fact]
@@ -82,9 +82,9 @@ public class GenericParserTests : IDisposable
     public void An_empty_feed_gives_an_empty_map()
     {
         feeds.Write("book", 1, """{"feed":{"entry":[]}}""");
-        Assert.Equal("{}", GenericParser.ParseSheetToString(feeds.Source, "book", 1));
+        Assert.Equal("{}", ParseSheetToString(feeds.Source, "book", 1));
         feeds.Write("book", 2, """{"nofeed":1}""");
-        Assert.Throws<FormatException>(() => GenericParser.ParseSheetToObject(feeds.Source, "book", 2));
+        Assert.Throws<FormatException>(() => ParseSheetToObject(feeds.Source, "book", 2));
     }
 
     [Fact]
@@ -112,7 +112,7 @@ public class GenericParserTests : IDisposable
     public void Ids_that_could_leave_the_feed_folder_are_refused(string id)
     {
         feeds.Sheet("book", 1, [("key-id", "a")]);
-        Assert.Throws<ArgumentException>(() => GenericParser.ParseSheetToObject(feeds.Source, id, 1));
+        Assert.Throws<ArgumentException>(() => ParseSheetToObject(feeds.Source, id, 1));
         Assert.Throws<ArgumentException>(() => Parse([("key-id", "a"), ("calc-x", id + ",1")]));
     }
 }

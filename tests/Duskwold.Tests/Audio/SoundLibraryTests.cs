@@ -7,7 +7,7 @@ using Duskwold.Modules.Audio.Domain;
 using Duskwold.Modules.Audio.Installer;
 using Duskwold.Modules.Audio.Services;
 using Duskwold.TestSupport;
-using Velmora.Core.Audio;
+using Duskwold.Framework.Audio;
 using Xunit.Abstractions;
 
 namespace Duskwold.Tests.Audio;

@@ -101,7 +101,7 @@ public class DayNightCycleTests
         kit.Container.Bind<IGlobalLight>().FromInstance(new Light());
         kit.Container.Bind<IDayNightEventsEmitter>().FromInstance(new Events());
         kit.Container.BindInstance(new PreferenceStore(Path.Combine(Path.GetTempPath(), $"dn-{Guid.NewGuid():N}.json"), kit.Log));
-        kit.Container.Bind<Duskwold.Framework.Shared.IGlobalsSystem>().FromInstance(new Globals(("DAY_CYCLE_HOUR_DURATION", 0)));
+        kit.Container.Bind<Duskwold.Framework.Shared.Globals.IGlobalsSystem>().FromInstance(new Globals(("DAY_CYCLE_HOUR_DURATION", 0)));
         var clock = kit.Make<DayNightCycleService>();
         clock.Initialize();
         clock.Tick(30);

@@ -161,10 +161,10 @@ public class PrestigeTests
         var (prestige, _, cities, kit) = Make();
         var trips = new Trips();
         using var engine = new Duskwold.Engine.EngineLoop();
-        using var cancellation = new Duskwold.Framework.Kernel.GameCancellationTokenSource(engine.Application);
+        using var cancellation = new Duskwold.Framework.Kernel.Restart.GameCancellationTokenSource(engine.Application);
         kit.Container.Bind<PrestigeSystem>().FromInstance(prestige);
         kit.Container.Bind<Duskwold.Modules.Travel.Domain.ITravelService>().FromInstance(trips);
-        kit.Container.Bind<Duskwold.Framework.Kernel.GameCancellationTokenSource>().FromInstance(cancellation);
+        kit.Container.Bind<Duskwold.Framework.Kernel.Restart.GameCancellationTokenSource>().FromInstance(cancellation);
         var travel = kit.Make<Duskwold.UI.Main.VillageProgress.TravelUIService>();
         var log = new List<string>();
         using var listening = Duskwold.Framework.FrameworkLog.Listen((_, line) => log.Add(line));

@@ -44,7 +44,7 @@ public class SpawnAndWeatherTests
         kit.Container.Bind<IUnitWalkFactory>().FromInstance(new UnitWalkSystem());
         using var engine = new Duskwold.Engine.EngineLoop(Duskwold.Engine.Backends.EngineBackends.Headless(10, 10));
         kit.Container.BindInstance(engine);
-        kit.Container.Bind<Duskwold.Framework.Shared.IGlobalsSystem>().FromInstance(new Globals(("VILLAGERS_MAX_COUNT", max)));
+        kit.Container.Bind<Duskwold.Framework.Shared.Globals.IGlobalsSystem>().FromInstance(new Globals(("VILLAGERS_MAX_COUNT", max)));
         var world = kit.Make<VillagersWorldSystem>();
         world.Initialize();
         Assert.Equal(limit, world.SpawnLimit);

@@ -1,7 +1,10 @@
-using Duskwold.Framework.Shared;
-using Duskwold.Modules.CastleRoomBonuses.Domain;
+using Duskwold.Framework.Shared.Globals;
+using Duskwold.Framework.Shared.Vocabulary;
+using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.Heroes.Domain;
+using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Modules.Villagers.Domain;
+using Duskwold.Modules.CastleRoomBonuses.Domain;
 using Duskwold.Modules.Villagers.Services;
 
 namespace Duskwold.Tests.City;
@@ -35,7 +38,7 @@ public class VillagersTests
         kit.Container.Bind<IVillagersDataService>().FromInstance(new Data(population, new UpkeepCostsStaticModel(0, [new UpkeepCostData("food", amount)])));
         kit.Container.Bind<IVillagersEventsListener>().FromInstance(events);
         kit.Container.Bind<IVillagersExternalBonusesService>().FromInstance(new VillagersExternalBonusesService(reductions.Select(r => (IUpkeepReductionSource)new Reduction(r))));
-        kit.Container.Bind<Duskwold.Framework.Shared.IGlobalsSystem>().FromInstance(new Globals(("FOOD_TIME_TO_CONSUME", period)));
+        kit.Container.Bind<Duskwold.Framework.Shared.Globals.IGlobalsSystem>().FromInstance(new Globals(("FOOD_TIME_TO_CONSUME", period)));
         var system = kit.Make<VillagersSystem>();
         system.Initialize();
         return (system, events, kit);

@@ -2,12 +2,12 @@ using Duskwold.Content.Settings;
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.Templates;
-using Duskwold.Framework.Shared;
+using Duskwold.Modules.Collections.Domain;
 using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Dungeons.Domain;
 using Duskwold.Modules.Heroes.Domain;
-using Duskwold.Modules.Mine.Domain;
 using Duskwold.Modules.RotatingEvents.Domain;
+using Duskwold.Modules.Mine.Domain;
 using Duskwold.Tests.Framework;
 
 namespace Duskwold.Tests.Content;

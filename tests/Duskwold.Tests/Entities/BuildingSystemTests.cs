@@ -6,8 +6,8 @@ using Duskwold.Rules.Protocol;
 using Duskwold.Server.Calls;
 using Duskwold.Server.Entities.Buildings;
 using Duskwold.Server.Model;
-using velmora.buildings;
-using velmora.resources;
+using Duskwold.Rules.Buildings;
+using Duskwold.Rules.Resources;
 
 namespace Duskwold.Tests.Entities;
 

@@ -1,5 +1,5 @@
 using Duskwold.Server.Entities.Buildings;
-using velmora.buildings;
+using Duskwold.Rules.Buildings;
 
 namespace Duskwold.Tests.Entities;
 

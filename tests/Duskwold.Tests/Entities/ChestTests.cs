@@ -3,8 +3,8 @@ using Duskwold.Rules.Protocol;
 using Duskwold.Server.Calls;
 using Duskwold.Server.Entities.Gacha;
 using Duskwold.Server.Model;
-using velmora.buildings;
-using velmora.resources;
+using Duskwold.Rules.Buildings;
+using Duskwold.Rules.Resources;
 
 namespace Duskwold.Tests.Entities;
 

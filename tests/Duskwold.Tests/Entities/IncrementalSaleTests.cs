@@ -1,6 +1,7 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Server.Calls.Purchases;
 using Duskwold.Server.Entities.Sales;
+using Duskwold.Rules.Sales;
 using Duskwold.Server.Model;
 
 namespace Duskwold.Tests.Entities;

@@ -3,7 +3,7 @@ using Duskwold.Rules.Protocol;
 using Duskwold.Server.Calls;
 using Duskwold.Server.Entities.Items;
 using Duskwold.Server.Model;
-using SyncErrorEvent = Duskwold.Framework.Kernel.SyncErrorEvent;
+using SyncErrorEvent = Duskwold.Framework.Kernel.Restart.SyncErrorEvent;
 
 namespace Duskwold.Tests.Entities;
 

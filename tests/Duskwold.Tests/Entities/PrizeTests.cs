@@ -4,6 +4,7 @@ using Duskwold.Rules.Protocol;
 using Duskwold.Server.Calls;
 using Duskwold.Server.Calls.Purchases;
 using Duskwold.Server.Entities.Gacha;
+using Duskwold.Platform.Store;
 using Duskwold.Server.Entities.Purchases;
 using Duskwold.Server.Model;
 

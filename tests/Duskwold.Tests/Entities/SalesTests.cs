@@ -4,6 +4,7 @@ using Duskwold.Platform.Analytics;
 using Duskwold.Platform.Store;
 using Duskwold.Server.Calls.Purchases;
 using Duskwold.Server.Entities.Sales;
+using Duskwold.Rules.Sales;
 using Duskwold.Server.Model;
 using Duskwold.TestSupport;
 

@@ -6,7 +6,6 @@ using Duskwold.Engine.Templates;
 using Duskwold.Engine.UI;
 using Duskwold.Framework.Assets;
 using Duskwold.Framework.Bus;
-using Duskwold.Server.Model;
 
 namespace Duskwold.Tests.Framework;
 

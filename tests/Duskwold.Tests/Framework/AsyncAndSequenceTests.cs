@@ -1,6 +1,6 @@
 using Duskwold.Engine;
 using Duskwold.Engine.Platform;
-using Duskwold.Framework.Shared;
+using Duskwold.Framework.Shared.Async;
 
 namespace Duskwold.Tests.Framework;
 

@@ -1,6 +1,4 @@
-using Velmora.Collections.Trees.BinaryTree;
-using Velmora.Core.Game.Utils;
-using Velmora.Kernel.Collections;
+using Duskwold.Framework.Collections;
 
 namespace Duskwold.Tests.Framework;
 

@@ -1,6 +1,8 @@
 using System.Globalization;
-using Duskwold.Framework.Kernel;
-using Duskwold.Framework.Shared;
+using Duskwold.Framework.Kernel.Core;
+using Duskwold.Framework.Kernel.FrameworkTasks;
+using Duskwold.Framework.Shared.Extensions;
+using Duskwold.Modules.Cities.Domain;
 
 namespace Duskwold.Tests.Framework;
 

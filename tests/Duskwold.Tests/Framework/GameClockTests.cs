@@ -1,4 +1,4 @@
-using Duskwold.Framework.Time;
+using Duskwold.Framework.Time.Clock;
 
 namespace Duskwold.Tests.Framework;
 

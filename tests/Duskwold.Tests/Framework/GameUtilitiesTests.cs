@@ -1,5 +1,6 @@
 using System.Globalization;
-using Duskwold.Framework.Shared;
+using Duskwold.Framework.Shared.Extensions;
+using Duskwold.Framework.Shared.Utils;
 
 namespace Duskwold.Tests.Framework;
 

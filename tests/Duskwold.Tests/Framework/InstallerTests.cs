@@ -1,8 +1,11 @@
 using Duskwold.Engine.Injection;
-using Duskwold.Framework.Shared;
-using Duskwold.Framework.Time;
+using Duskwold.Framework.Shared.Assertions;
+using Duskwold.Framework.Shared.DynamicIds;
+using Duskwold.Framework.Shared.Globals;
 using Duskwold.Platform.Analytics;
-using Velmora.Core.Game.Utils;
+using Duskwold.Framework.Time.TimedJobs;
+using Duskwold.Framework.Time.Timers;
+using Duskwold.Framework.Collections;
 
 namespace Duskwold.Tests.Framework;
 

@@ -1,7 +1,9 @@
 using Duskwold.Engine;
 using Duskwold.Engine.Scenes;
-using Duskwold.Framework.Kernel;
-using Task = Duskwold.Framework.Kernel.Task;
+using Duskwold.Framework.Kernel.Core;
+using Duskwold.Framework.Kernel.Scenes;
+using Duskwold.Framework.Kernel.Tasks;
+using Task = Duskwold.Framework.Kernel.Tasks.Task;
 
 namespace Duskwold.Tests.Framework;
 
@@ -41,8 +43,8 @@ public sealed class KernelFixture : IDisposable
         }
 
         install?.Invoke(Engine.ProjectContainer);
-        Host = KernelInstaller.Start(Engine, Settings, new Duskwold.Framework.Kernel.TaskManagerSettings(), buildTaskSets,
-            root => LoadingScreen = Velmora.Core.Game.UI.LoadingScreen.Create(root));
+        Host = KernelInstaller.Start(Engine, Settings, new Duskwold.Framework.Kernel.Tasks.TaskManagerSettings(), buildTaskSets,
+            root => LoadingScreen = Duskwold.UI.Framework.Core.LoadingScreen.Create(root));
     }
 
     public EngineLoop Engine { get; }
@@ -52,7 +54,7 @@ public sealed class KernelFixture : IDisposable
     public KernelInstaller Host { get; }
 
     /// <summary>The loading screen the kernel shows over scene changes.</summary>
-    public Velmora.Core.Game.UI.LoadingScreen LoadingScreen { get; private set; } = null!;
+    public Duskwold.UI.Framework.Core.LoadingScreen LoadingScreen { get; private set; } = null!;
 
     public Kernel Kernel => Host.Kernel;
 

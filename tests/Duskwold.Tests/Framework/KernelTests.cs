@@ -1,4 +1,4 @@
-using Duskwold.Framework.Kernel;
+using Duskwold.Framework.Kernel.Core;
 
 namespace Duskwold.Tests.Framework;
 
@@ -154,12 +154,12 @@ public sealed class KernelTests
         Assert.Contains(commands, c => c.Text == LoadingScreen_Title);
         // The bar's pieces are sliced: each draws as several parts, whose union is the bar.
         float Width(string source) => commands.Where(c => c.Source == source).Max(c => c.Rect.Right) - commands.Where(c => c.Source == source).Min(c => c.Rect.Left);
-        var inner = Width(Velmora.Core.Game.UI.LoadingScreen.BarBackName);
-        Assert.Equal(inner * 0.5f, Width(Velmora.Core.Game.UI.LoadingScreen.BarFillName), 1);
+        var inner = Width(Duskwold.UI.Framework.Core.LoadingScreen.BarBackName);
+        Assert.Equal(inner * 0.5f, Width(Duskwold.UI.Framework.Core.LoadingScreen.BarFillName), 1);
         kernel.Until(() => !kernel.Kernel.changingMainScene);
         kernel.Frames(1);
         Assert.DoesNotContain(kernel.Engine.DrawList.Commands.ToArray(), c => c.Source == "ProgressBack");
     }
 
-    private const string LoadingScreen_Title = Velmora.Core.Game.UI.LoadingScreen.Title;
+    private const string LoadingScreen_Title = Duskwold.UI.Framework.Core.LoadingScreen.Title;
 }

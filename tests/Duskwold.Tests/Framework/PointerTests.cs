@@ -2,7 +2,8 @@ using System.Numerics;
 using Duskwold.Engine.Animation;
 using Duskwold.Engine.Motion;
 using Duskwold.Engine.Scenes;
-using Duskwold.Framework.Kernel;
+using Duskwold.Framework.Kernel.Core;
+using Duskwold.Framework.Kernel.Pointers;
 
 namespace Duskwold.Tests.Framework;
 

@@ -1,9 +1,8 @@
 using Duskwold.Engine;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.Templates;
-using Velmora.Core.Game.Utils.Pools;
-using Velmora.Frameworks.MVC;
-using Velmora.Frameworks.Pools;
+using Duskwold.Framework.Pools;
+using Duskwold.Framework.Pools.Mvc;
 
 namespace Duskwold.Tests.Framework;
 

@@ -1,6 +1,6 @@
 using Duskwold.Engine.Scenes;
 using Duskwold.Framework.Assets;
-using SceneController = Duskwold.Framework.Kernel.SceneController;
+using SceneController = Duskwold.Framework.Kernel.Scenes.SceneController;
 
 namespace Duskwold.Tests.Framework;
 
@@ -98,6 +98,6 @@ public sealed class PrefabLoaderTests
         var finder = new SceneFinderService(engine.Scene.Container!, engine.Engine.Scenes);
         Assert.Null(finder.FindImplementationWithTag<SceneController>("Nowhere", false));
         Assert.Null(finder.FindImplementationWithTag<SceneController>("CityView", true));
-        Assert.Equal(["FATAL: Unable to find gameobject with tag Nowhere", "FATAL: Unable to find gameobject with tag CityView with type Duskwold.Framework.Kernel.SceneController"], log.Errors);
+        Assert.Equal(["FATAL: Unable to find gameobject with tag Nowhere", "FATAL: Unable to find gameobject with tag CityView with type Duskwold.Framework.Kernel.Scenes.SceneController"], log.Errors);
     }
 }

@@ -1,5 +1,5 @@
 using System.Globalization;
-using Duskwold.Framework.Shared;
+using Duskwold.Framework.Shared.Prettifier;
 
 namespace Duskwold.Tests.Framework;
 

@@ -1,6 +1,8 @@
 using Duskwold.Engine.Backends;
 using Duskwold.Framework.Bus;
-using Duskwold.Framework.Kernel;
+using Duskwold.Framework.Kernel.Core;
+using Duskwold.Framework.Kernel.Restart;
+using Duskwold.Framework.Kernel.Tasks;
 using Duskwold.Platform.Notifications;
 using Duskwold.Server.Calls.User;
 using Duskwold.Server.Clock;
@@ -57,7 +59,7 @@ public sealed class RestartManagerTests
         }
     }
 
-    public sealed class Counter : Duskwold.Framework.Kernel.Task
+    public sealed class Counter : Duskwold.Framework.Kernel.Tasks.Task
     {
         public Action? OnStart;
 
@@ -173,7 +175,7 @@ public sealed class KernelRootInjectionTests
     public void Bindings_installed_after_the_kernel_still_reach_its_root()
     {
         using var engine = new Duskwold.Engine.EngineLoop();
-        var kernel = new KernelInstaller(new KernelSettings(), new Duskwold.Framework.Kernel.TaskManagerSettings());
+        var kernel = new KernelInstaller(new KernelSettings(), new Duskwold.Framework.Kernel.Tasks.TaskManagerSettings());
         engine.ProjectContainer.Install(kernel);
         engine.ProjectContainer.Bind<TimeProvider>().FromInstance(new DeviceClock()).AsSingle();
         engine.ProjectContainer.BindInterfacesAndSelfTo<ServerTimeController>().AsSingle();

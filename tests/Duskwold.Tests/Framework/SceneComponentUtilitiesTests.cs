@@ -2,7 +2,8 @@ using Duskwold.Engine.Animation;
 using Duskwold.Engine.Motion;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.World.Rendering;
-using Duskwold.Framework.Shared;
+using Duskwold.Framework.Shared.Async;
+using Duskwold.Framework.Shared.Extensions;
 
 namespace Duskwold.Tests.Framework;
 

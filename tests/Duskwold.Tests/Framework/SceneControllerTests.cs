@@ -1,11 +1,13 @@
 using Duskwold.Engine.Scenes;
-using Duskwold.Framework.Kernel;
+using Duskwold.Framework.Kernel.Core;
+using Duskwold.Framework.Kernel.Scenes;
+using Duskwold.Framework.Kernel.Tasks;
 
 namespace Duskwold.Tests.Framework;
 
 public sealed class SceneControllerTests
 {
-    private sealed class Held : Duskwold.Framework.Kernel.Task
+    private sealed class Held : Duskwold.Framework.Kernel.Tasks.Task
     {
         public int Starts;
 

@@ -1,4 +1,14 @@
-using Duskwold.Framework.Shared;
+using Duskwold.Framework.Shared.Assertions;
+using Duskwold.Framework.Shared.Bonuses;
+using Duskwold.Framework.Shared.DynamicIds;
+using Duskwold.Framework.Shared.Extensions;
+using Duskwold.Framework.Shared.Globals;
+using Duskwold.Framework.Shared.Repositories;
+using Duskwold.Framework.Shared.StandIns;
+using Duskwold.Framework.Shared.Vocabulary;
+using Duskwold.Modules.Heroes.Domain;
+using Duskwold.Modules.RotatingEvents.Domain;
+using Duskwold.Modules.Witch.Domain;
 using Duskwold.Platform.Analytics;
 
 namespace Duskwold.Tests.Framework;

@@ -1,7 +1,7 @@
 using System.Text.RegularExpressions;
 using Duskwold.Engine;
 using Duskwold.Engine.Platform;
-using Duskwold.Framework.Shared;
+using Duskwold.Framework.Shared.Extensions;
 
 namespace Duskwold.Tests.Framework;
 

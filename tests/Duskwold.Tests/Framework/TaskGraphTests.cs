@@ -1,7 +1,8 @@
 using Duskwold.Engine.Scenes;
 using Duskwold.Framework.Bus;
-using Duskwold.Framework.Kernel;
-using Task = Duskwold.Framework.Kernel.Task;
+using Duskwold.Framework.Kernel.Core;
+using Duskwold.Framework.Kernel.Tasks;
+using Task = Duskwold.Framework.Kernel.Tasks.Task;
 
 namespace Duskwold.Tests.Framework;
 

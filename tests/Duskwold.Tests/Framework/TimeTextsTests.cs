@@ -1,4 +1,4 @@
-using Duskwold.Framework.Shared;
+using Duskwold.Framework.Shared.Extensions;
 
 namespace Duskwold.Tests.Framework;
 

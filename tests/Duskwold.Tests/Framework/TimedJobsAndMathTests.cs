@@ -1,6 +1,6 @@
 using System.Numerics;
 using Duskwold.Framework.Shared;
-using Duskwold.Framework.Time;
+using Duskwold.Framework.Time.TimedJobs;
 
 namespace Duskwold.Tests.Framework;
 

@@ -1,6 +1,8 @@
-using Duskwold.Framework.Shared;
-using Duskwold.Framework.Time;
-using Velmora.Core.Game.Utils;
+using Duskwold.Framework.Shared.Extensions;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.RotatingEvents.Domain;
+using Duskwold.Framework.Time.Timers;
+using Duskwold.Framework.Collections;
 
 namespace Duskwold.Tests.Framework;
 

@@ -1,6 +1,6 @@
 using Duskwold.Engine;
 using Duskwold.Engine.Injection;
-using Duskwold.Framework.Shared;
+using Duskwold.Framework.Shared.Extensions;
 using Duskwold.Platform.HelpDesk;
 using Duskwold.UI.Framework.Game.Colors;
 

@@ -1,6 +1,7 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
-using Duskwold.Framework.Kernel;
+using Duskwold.Framework.Kernel.Core;
+using Duskwold.Framework.Kernel.Restart;
 using Duskwold.Game.Services;
 using Duskwold.Modules.Audio.Domain;
 using Duskwold.Modules.ItemDrag.Domain;

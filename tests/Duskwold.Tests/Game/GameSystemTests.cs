@@ -1,5 +1,6 @@
 using Duskwold.Engine.Injection;
-using Duskwold.Framework.Kernel;
+using Duskwold.Framework.Kernel.Core;
+using Duskwold.Framework.Kernel.Restart;
 using Duskwold.Framework.Kernel.GameLoop;
 using Duskwold.Game.Loop;
 using Duskwold.Modules.Cities.Domain;

@@ -3,14 +3,16 @@ using Duskwold.Content.Scenes;
 using Duskwold.Engine;
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
-using Duskwold.Framework.Kernel;
+using Duskwold.Framework.Kernel.Core;
+using Duskwold.Framework.Kernel.Tasks;
 using Duskwold.Game.Away.Domain;
 using Duskwold.Game.Loop;
 using Duskwold.Modules.Heroes.UseCases;
+using Duskwold.Game.Save;
 using Duskwold.Server.Save;
 using Duskwold.Server.Model;
 using Duskwold.Tests.Save;
-using Task = Duskwold.Framework.Kernel.Task;
+using Task = Duskwold.Framework.Kernel.Tasks.Task;
 
 namespace Duskwold.Tests.Game;
 

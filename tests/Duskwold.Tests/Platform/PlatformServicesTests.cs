@@ -1,8 +1,9 @@
 using Duskwold.Engine;
 using Duskwold.Engine.Platform;
-using Duskwold.Framework.Shared;
-using Duskwold.Game.Notifications;
+using Duskwold.Framework.Shared.Extensions;
+using Duskwold.Modules.Cities.Domain;
 using Duskwold.Platform.Analytics;
+using Duskwold.Game.Notifications;
 using Duskwold.Platform.Notifications;
 using Duskwold.Platform.Review.Domain;
 using Duskwold.Platform.Review.UseCases;

@@ -1,8 +1,8 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Server.Entities.Buildings;
 using Duskwold.Server.Model;
-using velmora.buildings;
-using velmora.resources;
+using Duskwold.Rules.Buildings;
+using Duskwold.Rules.Resources;
 
 namespace Duskwold.Tests.Save;
 

@@ -1,4 +1,5 @@
 using System.Reflection;
+using Duskwold.Tests.Game.Save;
 
 namespace Duskwold.Tests.Save;
 

@@ -1,6 +1,7 @@
 using System.Security.Cryptography;
 using System.Text;
 using Duskwold.Server.Save;
+using Duskwold.Tests.Game.Save;
 
 namespace Duskwold.Tests.Save;
 

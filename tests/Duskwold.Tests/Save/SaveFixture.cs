@@ -5,6 +5,7 @@ using Duskwold.Framework.Bus;
 using Duskwold.Framework.Json;
 using Duskwold.Server.Model;
 using Duskwold.Server.Save;
+using Duskwold.Tests.Game.Save;
 
 namespace Duskwold.Tests.Save;
 

@@ -1,5 +1,6 @@
 using Duskwold.Server.Save;
 using Newtonsoft.Json.Linq;
+using Duskwold.Tests.Game.Save;
 
 namespace Duskwold.Tests.Save;
 

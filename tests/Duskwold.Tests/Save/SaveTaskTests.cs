@@ -1,6 +1,8 @@
 using Duskwold.Modules.Heroes.Persistence;
-using Duskwold.Framework.Kernel;
+using Duskwold.Framework.Kernel.Core;
+using Duskwold.Game.Save;
 using Duskwold.Server.Save;
+using Duskwold.Tests.Game.Save;
 
 namespace Duskwold.Tests.Save;
 

@@ -2,7 +2,10 @@ using Duskwold.Engine;
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
 using Duskwold.Framework.Bus;
-using Duskwold.Framework.Kernel;
+using Duskwold.Framework.Kernel.Core;
+using Duskwold.Framework.Kernel.Restart;
+using Duskwold.Framework.Kernel.Tasks;
+using Duskwold.Tests.Game.Save;
 
 namespace Duskwold.Tests.Save;
 
@@ -27,7 +30,7 @@ public sealed class TaskHost : IDisposable
 
     public EngineLoop Engine { get; } = new();
 
-    public T Start<T>() where T : Duskwold.Framework.Kernel.Task
+    public T Start<T>() where T : Duskwold.Framework.Kernel.Tasks.Task
     {
         var host = new SceneObject(typeof(T).Name);
         Engine.Scenes.MakePersistent(host);

@@ -1,5 +1,5 @@
 using Duskwold.Engine.Scenes;
-using SyncErrorEvent = Duskwold.Framework.Kernel.SyncErrorEvent;
+using SyncErrorEvent = Duskwold.Framework.Kernel.Restart.SyncErrorEvent;
 using Duskwold.Server.Calls;
 using Duskwold.Engine.Injection;
 using Duskwold.Server.Entities.Buildings;

@@ -1,7 +1,8 @@
 using System.Net;
-using Duskwold.Framework.Kernel;
-using Duskwold.Rules.Protocol;
+using Duskwold.Framework.Kernel.Core;
+using Duskwold.Framework.Kernel.Restart;
 using Duskwold.Server.Calls;
+using Duskwold.Rules.Protocol;
 using Duskwold.Server.Calls.Friends;
 using Duskwold.Server.Calls.Quests;
 using Duskwold.Server.Calls.User;

@@ -3,10 +3,16 @@ using Duskwold.Engine.Injection;
 using Duskwold.Engine.Platform;
 using Duskwold.Framework.Bus;
 using Duskwold.Framework.Json;
-using Duskwold.Framework.Kernel;
-using Duskwold.Framework.Shared;
+using Duskwold.Framework.Kernel.Core;
+using Duskwold.Framework.Kernel.Restart;
+using Duskwold.Framework.Kernel.Tasks;
 using Duskwold.Platform.Analytics;
 using Duskwold.Server.Calls;
+using Duskwold.Framework.Shared.Assertions;
+using Duskwold.Framework.Shared.StandIns;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.PointsOfInterest.Domain;
+using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Server.Model;
 using Duskwold.Server.Settings;
 

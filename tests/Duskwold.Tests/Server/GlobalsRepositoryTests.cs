@@ -1,5 +1,7 @@
 using Duskwold.Engine.Injection;
-using Duskwold.Framework.Shared;
+using Duskwold.Framework.Shared.Globals;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Server.Model;
 
 namespace Duskwold.Tests.Server;

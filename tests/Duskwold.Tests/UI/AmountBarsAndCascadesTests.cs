@@ -1,9 +1,9 @@
 using System.Numerics;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime.Kit;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.Cascades;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.Common;
+using Duskwold.UI.Framework.Game.Kit;
+using Duskwold.UI.Framework.Widgets.Cascades;
+using Duskwold.UI.Framework.Widgets.Common;
 
 namespace Duskwold.Tests.UI;
 

@@ -1,7 +1,7 @@
 using Duskwold.Engine.Localization;
 using Duskwold.TestSupport;
 using Duskwold.Engine.Scenes;
-using Velmora.Core.Game.UI;
+using Duskwold.UI.Framework.Core;
 using Text = Duskwold.Engine.UI.Text;
 
 namespace Duskwold.Tests.UI;

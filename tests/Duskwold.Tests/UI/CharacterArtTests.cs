@@ -9,7 +9,7 @@ using Duskwold.Modules.Dialogs.Domain;
 using Duskwold.Modules.VisualBattle.Views;
 using Duskwold.TestSupport;
 using Newtonsoft.Json.Linq;
-using Velmora.Core.Game.UI.Kit;
+using Duskwold.UI.Framework.Core.Kit;
 
 namespace Duskwold.Tests.UI;
 

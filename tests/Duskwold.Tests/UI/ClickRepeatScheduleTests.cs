@@ -1,4 +1,4 @@
-using Velmora.Core.Game.UI.Buttons;
+using Duskwold.UI.Framework.Core.Buttons;
 
 namespace Duskwold.Tests.UI;
 

@@ -2,7 +2,7 @@ using Duskwold.Engine;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
 using Duskwold.Server.Model;
-using Velmora.Core.Game.UI.Customizers;
+using Duskwold.UI.Framework.Core.Customizers;
 using Text = Duskwold.Engine.UI.Text;
 
 namespace Duskwold.Tests.UI;

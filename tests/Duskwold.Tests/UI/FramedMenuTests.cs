@@ -1,7 +1,7 @@
 using System.Numerics;
 using Duskwold.Engine.UI;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime.Kit;
+using Duskwold.UI.Framework.Game;
+using Duskwold.UI.Framework.Game.Kit;
 
 namespace Duskwold.Tests.UI;
 

@@ -158,7 +158,7 @@ public class GameSpritesTests
     [Fact]
     public void Every_currency_of_the_game_has_a_glyph_of_its_own()
     {
-        foreach (var id in Velmora.Duskwold.Modules.UI.Domain.Runtime.Gallery.WidgetGalleryMenu.Currencies)
+        foreach (var id in Duskwold.UI.Framework.Game.Gallery.WidgetGalleryMenu.Currencies)
         {
             Assert.True(CurrencyIcons.HasGlyph(id), id);
         }

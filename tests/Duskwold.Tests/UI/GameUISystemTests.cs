@@ -5,7 +5,8 @@ using Duskwold.Engine.Templates;
 using Duskwold.Engine.UI;
 using Duskwold.UI.Framework.Installer;
 using Duskwold.UI.Screens;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Duskwold.UI.Framework.Game;
+using Duskwold.UI.Framework.Game.Ports;
 
 namespace Duskwold.Tests.UI;
 

@@ -1,5 +1,5 @@
 using Duskwold.Engine.Assets;
-using Velmora.Core.Game.UI.Kit;
+using Duskwold.UI.Framework.Core.Kit;
 
 namespace Duskwold.Tests.UI;
 

@@ -1,6 +1,6 @@
 using Duskwold.Engine.UI.Events;
-using Velmora.Core.Game.UI.Buttons;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
+using Duskwold.UI.Framework.Core.Buttons;
+using Duskwold.UI.Framework.Game.Buttons;
 
 namespace Duskwold.Tests.UI;
 

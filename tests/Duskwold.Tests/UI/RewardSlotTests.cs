@@ -1,6 +1,6 @@
-using Duskwold.Framework.Shared;
+using Duskwold.Framework.Shared.Vocabulary;
 using System.Numerics;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.RewardSlot;
+using Duskwold.UI.Framework.Widgets.RewardSlot;
 
 namespace Duskwold.Tests.UI;
 

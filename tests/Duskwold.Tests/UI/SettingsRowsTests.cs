@@ -1,6 +1,6 @@
 using System.Numerics;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime.Kit;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.Settings;
+using Duskwold.UI.Framework.Game.Kit;
+using Duskwold.UI.Framework.Widgets.Settings;
 
 namespace Duskwold.Tests.UI;
 

@@ -4,11 +4,15 @@ using Duskwold.Engine.Animation;
 using Duskwold.Engine.Motion;
 using Duskwold.Engine.Platform;
 using Duskwold.Engine.Scenes;
-using Duskwold.Framework.Shared;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime.Kit;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.Common;
+using Duskwold.Framework.Shared.Extensions;
+using Duskwold.Framework.Shared.StandIns;
+using Duskwold.Framework.Shared.Vocabulary;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.UI.Framework.Game;
+using Duskwold.UI.Framework.Game.Ports;
+using Duskwold.UI.Framework.Game.Buttons;
+using Duskwold.UI.Framework.Game.Kit;
+using Duskwold.UI.Framework.Widgets.Common;
 
 namespace Duskwold.Tests.UI;
 
@@ -291,5 +295,5 @@ public sealed class AutoStyleTests
     [InlineData("<link=a>A</link>\n<link=b>B</link>", Open + "<link=a>A</link>" + Close + "\n" + Open + "<link=b>B</link>" + Close)]
     [InlineData("<link=a>A\n</link>", "<link=a>A\n</link>")]
     public void Link_runs_are_wrapped_in_the_link_style_one_run_per_line(string input, string styled) =>
-        Assert.Equal(styled, new Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.Tooltips.AutoStyleTMP().StylizeText(input));
+        Assert.Equal(styled, new Duskwold.UI.Framework.Widgets.Tooltips.AutoStyleTMP().StylizeText(input));
 }

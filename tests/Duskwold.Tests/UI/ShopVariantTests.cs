@@ -3,7 +3,7 @@ using Duskwold.Modules.ABTests.Installer;
 using Duskwold.Server.Model;
 using Duskwold.Tests.Save;
 using Duskwold.UI.Screens.Shop.Installer;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Duskwold.UI.Framework.Game;
 
 namespace Duskwold.Tests.UI;
 

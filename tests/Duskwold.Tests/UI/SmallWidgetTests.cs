@@ -1,7 +1,7 @@
 using Duskwold.Engine;
 using Duskwold.Engine.Platform;
 using Duskwold.Engine.Scenes;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.Common;
+using Duskwold.UI.Framework.Widgets.Common;
 
 namespace Duskwold.Tests.UI;
 

@@ -5,16 +5,21 @@ using Duskwold.Content.Settings;
 using Duskwold.Content.Sprites;
 using Duskwold.Engine.Assets;
 using Duskwold.Engine.Typography;
-using Duskwold.Framework.Shared;
+using Duskwold.Framework.Shared.StandIns;
+using Duskwold.Framework.Shared.Vocabulary;
+using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.Collections.Domain;
+using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Heroes.Domain;
+using Duskwold.Modules.PointsOfInterest.Domain;
+using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Tests.Content;
 using Duskwold.UI.Main.Icons;
 using Duskwold.UI.Screens.Battles.Services;
 using Duskwold.UI.Screens.Chests.Views;
 using Duskwold.UI.Screens.Rewards.Services;
 using Newtonsoft.Json.Linq;
-using Velmora.Core.Game.UI.Kit;
+using Duskwold.UI.Framework.Core.Kit;
 
 namespace Duskwold.Tests.UI;
 

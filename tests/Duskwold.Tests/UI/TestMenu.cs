@@ -1,4 +1,4 @@
-using Velmora.Core.Game.UI;
+using Duskwold.UI.Framework.Core;
 
 namespace Duskwold.Tests.UI;
 

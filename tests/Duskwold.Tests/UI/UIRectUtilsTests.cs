@@ -2,10 +2,9 @@ using System.Numerics;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.Templates;
 using Duskwold.Engine.UI;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime.Secondary.Common;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime.Utils;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.Common.MilestonesProgressBar;
-using static Velmora.Duskwold.Modules.UI.Domain.Runtime.Utils.UIRectUtils;
+using Duskwold.UI.Framework.Widgets.Milestones;
+using Duskwold.UI.Framework.Widgets.Utils;
+using static Duskwold.UI.Framework.Widgets.Utils.UIRectUtils;
 
 namespace Duskwold.Tests.UI;
 

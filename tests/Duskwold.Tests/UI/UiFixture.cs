@@ -3,8 +3,8 @@ using Duskwold.Engine.Backends;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
 using Duskwold.Framework;
-using Velmora.Core.Game.UI;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Duskwold.UI.Framework.Core;
+using Duskwold.UI.Framework.Game;
 
 namespace Duskwold.Tests.UI;
 

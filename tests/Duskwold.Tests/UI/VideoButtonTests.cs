@@ -1,6 +1,7 @@
 using Duskwold.Engine.Scenes;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
+using Duskwold.UI.Framework.Game;
+using Duskwold.UI.Framework.Game.Ports;
+using Duskwold.UI.Framework.Game.Buttons;
 
 namespace Duskwold.Tests.UI;
 

@@ -2,14 +2,16 @@ using System.Numerics;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.Templates;
 using Duskwold.Engine.UI;
-using Velmora.Core.Game.UI;
-using Velmora.Core.Game.UI.Buttons;
-using Velmora.Core.Game.UI.SafeArea;
-using Velmora.Core.Game.UI.Widgets;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime.Utils;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.Common.MilestonesProgressBar;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.WidgetsPool;
+using Duskwold.UI.Framework.Core;
+using Duskwold.UI.Framework.Core.Buttons;
+using Duskwold.UI.Framework.Core.SafeArea;
+using Duskwold.UI.Framework.Core.Widgets;
+using Duskwold.UI.Framework.Game;
+using Duskwold.UI.Framework.Game.Backgrounds;
+using Duskwold.UI.Framework.Game.SceneComponents;
+using Duskwold.UI.Framework.Widgets.Utils;
+using Duskwold.UI.Framework.Widgets.Milestones;
+using Duskwold.UI.Framework.Widgets.WidgetsPool;
 
 namespace Duskwold.Tests.UI;
 
@@ -272,7 +274,7 @@ public sealed class TabAndAnimationTests : IDisposable
     {
         var root = _ui.Scene.CreateRectRoot("Strip");
         root.AddComponent<Canvas>();
-        var group = Velmora.Duskwold.Modules.UI.Domain.Runtime.Kit.GameKit.Tabs(root, "Tabs", Vector2.Zero, ["A", "B", "C"], 200f);
+        var group = Duskwold.UI.Framework.Game.Kit.GameKit.Tabs(root, "Tabs", Vector2.Zero, ["A", "B", "C"], 200f);
         group.Initialize();
         int selected = -1;
         group.onTabSelected.AddListener(i => selected = i);

@@ -1,5 +1,5 @@
 using Duskwold.Engine.Scenes;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.WidgetWithState;
+using Duskwold.UI.Framework.Widgets.WidgetWithState;
 
 namespace Duskwold.Tests.UI;
 

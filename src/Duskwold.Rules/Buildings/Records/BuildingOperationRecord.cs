@@ -1,6 +1,6 @@
-using velmora.records;
+using Duskwold.Rules.Records;
 
-namespace velmora.buildings.records;
+namespace Duskwold.Rules.Buildings.Records;
 
 /// <summary>
 /// The outcome of a building operation. <see cref="resources"/> and <see cref="amounts"/> are parallel:

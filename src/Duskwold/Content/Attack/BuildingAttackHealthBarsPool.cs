@@ -4,9 +4,11 @@ using Duskwold.Content.World;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
 using Duskwold.Engine.World;
-using Duskwold.Framework.Shared;
+using Duskwold.Framework.Shared.Prettifier;
 using Duskwold.Modules.Attack.Domain;
-using Velmora.Core.Game.UI.Kit;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.PointsOfInterest.Domain;
+using Duskwold.UI.Framework.Core.Kit;
 
 namespace Duskwold.Content.Attack;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Duskwold.Modules.VisualBattle.Domain.Grid;
-using Trasquel.HexGrid;
-using Trasquel.HexGrid.Factories;
+using Duskwold.Framework.HexGrid;
+using Duskwold.Framework.HexGrid.Factories;
 
 namespace Duskwold.Content.Battle;
 

@@ -6,8 +6,9 @@ using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
 using Duskwold.Engine.World.Rendering;
 using Duskwold.Modules.Buildings.Domain;
-using Velmora.Core.Game.UI.Kit;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Duskwold.UI.Framework.Core.Kit;
+using Duskwold.UI.Framework.Game;
+using Duskwold.UI.Framework.Game.SceneComponents;
 using Color = Duskwold.Engine.Color;
 using Texts = Duskwold.Engine.Localization.Localization;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
-using Duskwold.Framework.Shared;
+using Duskwold.Modules.Castle.Domain;
+using Duskwold.Modules.Currencies.Domain;
 
 namespace Duskwold.Content.Castle;
 

@@ -1,5 +1,6 @@
 using Duskwold.Engine.Scenes;
-using Duskwold.Framework.Kernel;
+using Duskwold.Framework.Kernel.Core;
+using Duskwold.Framework.Kernel.Scenes;
 using Duskwold.Game.Scenes;
 using Duskwold.Modules.VisualBattle.UseCases;
 

@@ -7,7 +7,9 @@ using Duskwold.Engine.World.Physics2D;
 using Duskwold.Engine.World.Rendering;
 using Duskwold.Game.Scenes;
 using Duskwold.Modules.Castle.Views;
-using Duskwold.Framework.Shared;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Modules.Cities.Views;
 
 namespace Duskwold.Content.Scenes;

@@ -2,9 +2,13 @@ using Duskwold.Content.Castle;
 using Duskwold.Content.Scenes.Cities;
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
-using Duskwold.Framework.Kernel;
+using Duskwold.Framework.Kernel.Core;
+using Duskwold.Framework.Kernel.Scenes;
+using Duskwold.Framework.Kernel.Tasks;
+using Duskwold.Server.Calls;
 using Duskwold.Game.Composition;
 using Duskwold.Game.Loop;
+using Duskwold.Game.Save;
 using Duskwold.Server.Save;
 using Duskwold.UI.Screens;
 

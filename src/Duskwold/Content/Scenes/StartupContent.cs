@@ -1,5 +1,11 @@
 using Duskwold.Engine.Scenes;
-using Duskwold.Framework.Kernel;
+using Duskwold.Framework.Kernel.Core;
+using Duskwold.Framework.Kernel.FrameworkTasks;
+using Duskwold.Framework.Kernel.Scenes;
+using Duskwold.Framework.Kernel.Tasks;
+using Duskwold.Platform.Analytics;
+using Duskwold.Platform.Consent;
+using Duskwold.Server.Session;
 using Duskwold.Game.Scenes;
 using Duskwold.UI.Screens.Splash.Tasks;
 using Duskwold.UI.Screens.Splash.Views;
@@ -61,7 +67,7 @@ public static class StartupContent
     /// Adds the enter tasks that must complete before the game scene is entered (the login); once they have, the
     /// crash reporter also gets the player's id.
     /// </param>
-    public static void BuildStartupScene(Scene scene, Func<TaskManager, Framework.Kernel.Task[]> beforeTheGame)
+    public static void BuildStartupScene(Scene scene, Func<TaskManager, Duskwold.Framework.Kernel.Tasks.Task[]> beforeTheGame)
     {
         var root = scene.CreateRoot(StartupControllerName);
         var controller = root.AddComponent<SceneController>();

@@ -1,9 +1,12 @@
-using Duskwold.Framework.Shared;
+using Duskwold.Framework.Shared.StandIns;
+using Duskwold.Framework.Shared.Vocabulary;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.Collections.Domain;
 using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Dungeons.Domain;
 using Duskwold.Modules.Heroes.Domain;
-using Duskwold.Modules.Mine.Domain;
 using Duskwold.Modules.RotatingEvents.Domain;
+using Duskwold.Modules.Mine.Domain;
 using Duskwold.UI.Main.Icons;
 
 namespace Duskwold.Content.Settings;

@@ -7,7 +7,7 @@ using Duskwold.Engine.Assets;
 using static Duskwold.Content.Sprites.IconGrid;
 using P = Duskwold.Content.World.WorldPalette;
 using System.Text.RegularExpressions;
-using Velmora.Core.Game.UI.Kit;
+using Duskwold.UI.Framework.Core.Kit;
 
 namespace Duskwold.Content.Sprites;
 

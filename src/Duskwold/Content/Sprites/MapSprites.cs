@@ -1,4 +1,4 @@
-using Velmora.Core.Game.UI.Kit;
+using Duskwold.UI.Framework.Core.Kit;
 using System.Numerics;
 using Duskwold.Engine;
 using Duskwold.Engine.Assets;

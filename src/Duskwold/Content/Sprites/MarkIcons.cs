@@ -20,7 +20,7 @@ namespace Duskwold.Content.Sprites;
 /// </summary>
 public static partial class MarkIcons
 {
-    public const string Atlas = Velmora.Core.Game.UI.Kit.ScreenIconNames.AttributesAtlas;
+    public const string Atlas = Duskwold.UI.Framework.Core.Kit.ScreenIconNames.AttributesAtlas;
     public const string PositiveSuffix = "_positive";
     public const string TaskPrefix = "icon_menu_heroes_";
 

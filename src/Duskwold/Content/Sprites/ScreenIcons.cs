@@ -5,7 +5,7 @@ using Duskwold.Engine.Assets;
 using static Duskwold.Content.Sprites.IconGrid;
 using static Duskwold.Engine.Assets.ProceduralSprites;
 using System.Text.RegularExpressions;
-using Velmora.Core.Game.UI.Kit;
+using Duskwold.UI.Framework.Core.Kit;
 
 namespace Duskwold.Content.Sprites;
 

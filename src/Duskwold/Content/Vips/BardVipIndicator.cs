@@ -3,8 +3,9 @@ using Duskwold.Engine;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
 using Duskwold.Modules.Vips.Domain;
-using Velmora.Core.Game.UI.Kit;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Duskwold.UI.Framework.Core.Kit;
+using Duskwold.UI.Framework.Game;
+using Duskwold.UI.Framework.Game.Ports;
 
 namespace Duskwold.Content.Vips;
 

@@ -7,11 +7,14 @@ using Duskwold.Engine.UI;
 using Duskwold.Engine.World;
 using Duskwold.Engine.World.Physics2D;
 using Duskwold.Engine.World.Rendering;
-using Duskwold.Framework.Shared;
+using Duskwold.Framework.Shared.Vocabulary;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Vips.Domain;
 using Duskwold.Modules.Vips.Views;
-using Velmora.Core.Game.UI.Kit;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Duskwold.UI.Framework.Core.Kit;
+using Duskwold.UI.Framework.Game.Ports;
+using Duskwold.UI.Framework.Game.SceneComponents;
 
 namespace Duskwold.Content.Vips;
 

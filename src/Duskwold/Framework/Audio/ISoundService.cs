@@ -1,4 +1,4 @@
-namespace Velmora.Core.Audio;
+namespace Duskwold.Framework.Audio;
 
 /// <summary>
 /// The sound-effects player as the framework sees it: a clip played once by its name. Optional wherever it is used:

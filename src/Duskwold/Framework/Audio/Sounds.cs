@@ -1,4 +1,4 @@
-namespace Velmora.Core.Audio;
+namespace Duskwold.Framework.Audio;
 
 /// <summary>The framework's sound names: each names a clip of the sound set, found by that name.</summary>
 public static class Sounds

@@ -1,4 +1,4 @@
-namespace Velmora.Collections.Trees.BinaryTree;
+namespace Duskwold.Framework.Collections;
 
 public sealed class BinaryNode<T>(T data)
 {

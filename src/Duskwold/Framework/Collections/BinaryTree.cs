@@ -1,4 +1,4 @@
-namespace Velmora.Collections.Trees.BinaryTree;
+namespace Duskwold.Framework.Collections;
 
 /// <summary>
 /// Unbalanced search tree of unique items. The item being inserted, removed or searched for is always the one

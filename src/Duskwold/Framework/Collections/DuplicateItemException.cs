@@ -1,3 +1,3 @@
-namespace Velmora.Collections.Trees.BinaryTree;
+namespace Duskwold.Framework.Collections;
 
 public sealed class DuplicateItemException(string message) : Exception(message);

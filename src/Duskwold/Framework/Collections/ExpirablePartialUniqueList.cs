@@ -1,8 +1,6 @@
 using System.Collections;
-using Velmora.Collections.Trees.BinaryTree;
-using Velmora.Core.Game.Utils;
 
-namespace Velmora.Kernel.Collections;
+namespace Duskwold.Framework.Collections;
 
 /// <summary>
 /// List of unique elements that records, per element, when it was last refreshed and whether its data is complete.

@@ -1,4 +1,4 @@
-namespace Velmora.Kernel.Collections;
+namespace Duskwold.Framework.Collections;
 
 public interface IExpirableCollection<in T>
 {

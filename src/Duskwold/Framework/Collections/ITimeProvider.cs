@@ -1,4 +1,4 @@
-namespace Velmora.Core.Game.Utils;
+namespace Duskwold.Framework.Collections;
 
 /// <summary>A clock in whole seconds.</summary>
 public interface ITimeProvider

@@ -1,4 +1,4 @@
-namespace Velmora.Core.Game.Utils;
+namespace Duskwold.Framework.Collections;
 
 /// <summary>First-in first-out queue that also lets a caller take an element out from anywhere.</summary>
 public sealed class LinkedQueue<T>

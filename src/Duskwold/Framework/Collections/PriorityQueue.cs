@@ -1,4 +1,4 @@
-namespace Velmora.Kernel.Collections;
+namespace Duskwold.Framework.Collections;
 
 /// <summary>
 /// Binary heap rooted at slot 1, ordered by a comparison given at construction: the element that compares

@@ -1,9 +1,9 @@
 using System.Numerics;
 using Duskwold.Framework;
-using Trasquel.HexGrid.Coordinates;
-using Trasquel.HexGrid.Factories;
+using Duskwold.Framework.HexGrid.Coordinates;
+using Duskwold.Framework.HexGrid.Factories;
 
-namespace Trasquel.HexGrid;
+namespace Duskwold.Framework.HexGrid;
 
 /// <summary>
 /// Width × height tiles keyed by axial coordinates, centred on the world origin: columns and rows start at −⌊n/2⌋,

@@ -1,7 +1,7 @@
 using System.Numerics;
-using Trasquel.HexGrid.Coordinates;
+using Duskwold.Framework.HexGrid.Coordinates;
 
-namespace Trasquel.HexGrid;
+namespace Duskwold.Framework.HexGrid;
 
 /// <summary>A pointy-top hexagon of size s (centre to corner): √3·s wide, 2·s tall.</summary>
 public class HexTile : IHexTile

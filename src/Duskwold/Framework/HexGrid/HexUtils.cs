@@ -1,8 +1,8 @@
 using System.Numerics;
 using Duskwold.Framework;
-using Trasquel.HexGrid.Coordinates;
+using Duskwold.Framework.HexGrid.Coordinates;
 
-namespace Trasquel.HexGrid;
+namespace Duskwold.Framework.HexGrid;
 
 /// <summary>
 /// Hex geometry: rounding of fractional cells (halves to the even integer), distances, the six directions, rings,

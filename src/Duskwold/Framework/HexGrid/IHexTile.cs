@@ -1,7 +1,7 @@
 using System.Numerics;
-using Trasquel.HexGrid.Coordinates;
+using Duskwold.Framework.HexGrid.Coordinates;
 
-namespace Trasquel.HexGrid;
+namespace Duskwold.Framework.HexGrid;
 
 /// <summary>One hexagon of a grid: its centre in the world, its coordinates and its six corners.</summary>
 public interface IHexTile

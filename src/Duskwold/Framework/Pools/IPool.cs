@@ -1,4 +1,4 @@
-namespace Velmora.Frameworks.Pools;
+namespace Duskwold.Framework.Pools;
 
 /// <summary>A pool of reusable elements: take one with <see cref="Spawn"/>, give it back with <see cref="Despawn"/>.</summary>
 public interface IPool<T> : IDisposable

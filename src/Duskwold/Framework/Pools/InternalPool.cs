@@ -2,7 +2,7 @@ using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.Templates;
 
-namespace Velmora.Frameworks.Pools;
+namespace Duskwold.Framework.Pools;
 
 /// <summary>
 /// Keeps scene objects for reuse. Taking picks the first free entry in registration order; a miss creates exactly

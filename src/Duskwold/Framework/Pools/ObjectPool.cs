@@ -1,7 +1,8 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
+using Duskwold.Framework.Collections;
 
-namespace Velmora.Core.Game.Utils.Pools;
+namespace Duskwold.Framework.Pools;
 
 /// <summary>Pools whole scene objects, some of which may be placed in the scene beforehand; initialised once.</summary>
 public sealed class ObjectPool : ScenePool<SceneObject>, IInitializable, IDisposable

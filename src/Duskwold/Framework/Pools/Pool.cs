@@ -1,7 +1,7 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
 
-namespace Velmora.Core.Game.Utils.Pools;
+namespace Duskwold.Framework.Pools;
 
 /// <summary>The component-typed twin of <see cref="ObjectPool"/>: every initialise re-parks all elements.</summary>
 public class Pool<T> : ScenePool<T> where T : SceneComponent

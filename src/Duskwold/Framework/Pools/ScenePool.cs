@@ -2,8 +2,9 @@ using System.Numerics;
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.Templates;
+using Duskwold.Framework.Collections;
 
-namespace Velmora.Core.Game.Utils.Pools;
+namespace Duskwold.Framework.Pools;
 
 /// <summary>
 /// What the two scene-configured pools share: free elements are parked inactive at a world position under a

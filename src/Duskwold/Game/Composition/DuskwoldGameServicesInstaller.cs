@@ -1,6 +1,8 @@
 using Duskwold.Engine.Injection;
-using Duskwold.Framework.Kernel;
-using Duskwold.Framework.Time;
+using Duskwold.Framework.Kernel.Core;
+using Duskwold.Framework.Kernel.Tasks;
+using Duskwold.Platform.Analytics;
+using Duskwold.Framework.Time.Clock;
 using Duskwold.Game.Services;
 using Duskwold.Game.StartUp;
 using Duskwold.Modules.Cities.Domain;
@@ -9,7 +11,6 @@ using Duskwold.Modules.Select2d.Domain;
 using Duskwold.Modules.Travel.Domain;
 using Duskwold.Modules.Videos.Domain;
 using Duskwold.Modules.Vips.Domain;
-using Duskwold.Platform.Analytics;
 using Duskwold.Server.Analytics;
 
 namespace Duskwold.Game.Composition;

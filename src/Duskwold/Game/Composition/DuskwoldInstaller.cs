@@ -1,8 +1,13 @@
 using Duskwold.Game.Save;
 using Duskwold.Engine.Injection;
 using Duskwold.Framework.Assets;
-using Duskwold.Framework.Shared;
-using Duskwold.Framework.Time;
+using Duskwold.Framework.Shared.DynamicIds;
+using Duskwold.Framework.Shared.Globals;
+using Duskwold.Framework.Shared.Prettifier;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Modules.RotatingEvents.Domain;
+using Duskwold.Framework.Time.Timers;
 using Duskwold.Game.Away.Installer;
 using Duskwold.Game.GameplayFeatures.Installer;
 using Duskwold.Game.GameplayLimits.Installer;
@@ -85,7 +90,7 @@ using Duskwold.Modules.WitchCardOffers.Installer;
 using Duskwold.Platform.Analytics.Installer;
 using Duskwold.Platform.Review.Installer;
 using Duskwold.Server.Progress;
-using Duskwold.Server.Save.Versions;
+using Duskwold.Game.VersionCompensation;
 using Duskwold.Server.Save;
 
 namespace Duskwold.Game.Composition;

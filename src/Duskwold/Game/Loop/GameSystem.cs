@@ -1,7 +1,9 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
 using Duskwold.Framework.Bus;
-using Duskwold.Framework.Kernel;
+using Duskwold.Framework.Kernel.Core;
+using Duskwold.Framework.Kernel.Restart;
+using Duskwold.Server.Calls;
 using Duskwold.Framework.Kernel.GameLoop;
 using Duskwold.Game.ProgressGoals.Domain;
 using Duskwold.Modules.LocalQuests.Domain;

@@ -1,4 +1,4 @@
-using Duskwold.Framework.Time;
+using Duskwold.Framework.Time.Timers;
 using Duskwold.Game.GameplayLimits.Domain;
 using Duskwold.Game.Playtime.Domain;
 using Duskwold.Game.ProgressGoals.Domain;

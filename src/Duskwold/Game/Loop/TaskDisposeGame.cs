@@ -1,5 +1,5 @@
 using Duskwold.Engine.Injection;
-using Task = Duskwold.Framework.Kernel.Task;
+using Task = Duskwold.Framework.Kernel.Tasks.Task;
 
 namespace Duskwold.Game.Loop;
 

@@ -1,10 +1,13 @@
 using Duskwold.Engine.Injection;
-using Duskwold.Framework.Kernel;
+using Duskwold.Framework.Kernel.Core;
+using Duskwold.Framework.Kernel.Restart;
+using Duskwold.Framework.Kernel.Scenes;
+using Duskwold.Framework.Kernel.Tasks;
 using Duskwold.Game.Away.Domain;
 using Duskwold.Modules.Travel.Domain;
 using Duskwold.Modules.Tutorials.Domain;
 using Duskwold.Server.Model;
-using Task = Duskwold.Framework.Kernel.Task;
+using Task = Duskwold.Framework.Kernel.Tasks.Task;
 
 namespace Duskwold.Game.Loop;
 

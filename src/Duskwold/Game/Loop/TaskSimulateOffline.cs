@@ -1,6 +1,6 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Game.Away.Domain;
-using Task = Duskwold.Framework.Kernel.Task;
+using Task = Duskwold.Framework.Kernel.Tasks.Task;
 
 namespace Duskwold.Game.Loop;
 

@@ -1,7 +1,7 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Game.Sessions.Domain;
 using Duskwold.Modules.Audio.Services;
-using Task = Duskwold.Framework.Kernel.Task;
+using Task = Duskwold.Framework.Kernel.Tasks.Task;
 
 namespace Duskwold.Game.Loop;
 

@@ -1,4 +1,4 @@
-using Duskwold.Framework.Time;
+using Duskwold.Framework.Time.Timers;
 using Duskwold.Game.GameplayLimits.Persistence;
 using Duskwold.Game.Statistics.Persistence;
 using Duskwold.Modules.Attack.Persistence;
@@ -30,11 +30,12 @@ using Duskwold.Modules.VideoMultiplier.Persistence;
 using Duskwold.Modules.VideoRewardsBooster.Persistence;
 using Duskwold.Modules.Witch.Persistence;
 using Duskwold.Modules.WitchCardOffers.Persistence;
-using Duskwold.Server.Save.Versions;
+using Duskwold.Game.VersionCompensation;
 using Duskwold.Modules.News.Persistence;
 using Newtonsoft.Json.Linq;
+using Duskwold.Server.Save;
 
-namespace Duskwold.Server.Save;
+namespace Duskwold.Game.Save;
 
 /// <summary>The whole game state: a server timestamp, the format version and one sub-document per module.
 /// Members that a new document leaves null are written by their module on the first save.</summary>

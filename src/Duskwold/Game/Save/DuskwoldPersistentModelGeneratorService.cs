@@ -1,9 +1,9 @@
 using Duskwold.Engine;
 using Duskwold.Engine.Injection;
-using Duskwold.Game.Save;
 using Duskwold.Server.Model;
+using Duskwold.Server.Save;
 
-namespace Duskwold.Server.Save;
+namespace Duskwold.Game.Save;
 
 /// <summary>Builds the game's save document from the sections the features bound, in the layout's order. A member
 /// whose feature is not part of this game keeps what the document held.</summary>

@@ -1,8 +1,8 @@
 using Duskwold.Engine.Injection;
-using Duskwold.Game.Save;
 using Duskwold.Modules.ChestPaths.Persistence;
+using Duskwold.Server.Save;
 
-namespace Duskwold.Server.Save;
+namespace Duskwold.Game.Save;
 
 /// <summary>Pushes a loaded save document into the sections the features bound, in the layout's load order, holding
 /// saves off meanwhile. A cancelled load (a restart) stops after the section that saw it. Sections that take the

@@ -1,4 +1,4 @@
-using Duskwold.Framework.Time;
+using Duskwold.Framework.Time.Timers;
 using Duskwold.Game.GameplayLimits.Persistence;
 using Duskwold.Game.Statistics.Persistence;
 using Duskwold.Modules.Attack.Persistence;
@@ -31,7 +31,7 @@ using Duskwold.Modules.VideoRewardsBooster.Persistence;
 using Duskwold.Modules.Witch.Persistence;
 using Duskwold.Modules.WitchCardOffers.Persistence;
 using Duskwold.Server.Save;
-using Duskwold.Server.Save.Versions;
+using Duskwold.Game.VersionCompensation;
 using Duskwold.Modules.News.Persistence;
 
 namespace Duskwold.Game.Save;

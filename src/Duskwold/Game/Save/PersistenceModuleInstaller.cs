@@ -1,8 +1,8 @@
 using Duskwold.Engine.Injection;
-using Duskwold.Game.Save;
 using Duskwold.Modules.RotatingEvents.Domain;
+using Duskwold.Server.Save;
 
-namespace Duskwold.Server.Save;
+namespace Duskwold.Game.Save;
 
 /// <summary>The game's save document: its save pipeline, generator and loader, and the sections the features bound.</summary>
 public sealed class PersistenceModuleInstaller : Installer

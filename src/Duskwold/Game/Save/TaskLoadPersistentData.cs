@@ -1,10 +1,13 @@
 using Duskwold.Engine;
 using Duskwold.Engine.Injection;
 using Duskwold.Framework;
-using Duskwold.Framework.Kernel;
-using Task = Duskwold.Framework.Kernel.Task;
+using Duskwold.Framework.Kernel.Core;
+using Duskwold.Framework.Kernel.Restart;
+using Duskwold.Framework.Kernel.Tasks;
+using Task = Duskwold.Framework.Kernel.Tasks.Task;
+using Duskwold.Server.Save;
 
-namespace Duskwold.Server.Save;
+namespace Duskwold.Game.Save;
 
 /// <summary>Pushes the loaded document into the modules while saves are held off. A module that fails to load
 /// fails the task, so play (and with it saving) never starts over a partly loaded game.</summary>

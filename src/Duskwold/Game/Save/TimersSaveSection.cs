@@ -1,5 +1,5 @@
 using Duskwold.Engine.Injection;
-using Duskwold.Framework.Time;
+using Duskwold.Framework.Time.Timers;
 using Duskwold.Server.Save;
 
 namespace Duskwold.Game.Save;

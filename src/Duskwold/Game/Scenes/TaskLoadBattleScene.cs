@@ -1,8 +1,11 @@
 using Duskwold.Engine;
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
-using Duskwold.Framework.Kernel;
-using Task = Duskwold.Framework.Kernel.Task;
+using Duskwold.Framework.Kernel.Core;
+using Duskwold.Framework.Kernel.Restart;
+using Duskwold.Framework.Kernel.Scenes;
+using Duskwold.Framework.Kernel.Tasks;
+using Task = Duskwold.Framework.Kernel.Tasks.Task;
 
 namespace Duskwold.Game.Scenes;
 

@@ -1,11 +1,13 @@
 using System.Globalization;
 using Duskwold.Engine.Injection;
-using Duskwold.Framework.Shared;
+using Duskwold.Framework.Shared.Vocabulary;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Modules.PointsOfInterest.Domain;
+using Duskwold.Platform.Analytics;
 using Duskwold.Game.Playtime.Domain;
 using Duskwold.Game.Sessions.Domain;
 using Duskwold.Game.Statistics.Domain;
-using Duskwold.Modules.Cities.Domain;
-using Duskwold.Platform.Analytics;
 
 namespace Duskwold.Game.Services;
 

@@ -1,5 +1,5 @@
 using Duskwold.Engine.Injection;
-using Duskwold.Framework.Time;
+using Duskwold.Framework.Time.Clock;
 using Duskwold.Server.Clock;
 
 namespace Duskwold.Game.Services;

@@ -1,9 +1,10 @@
 using Duskwold.Engine.Injection;
-using Duskwold.Framework.Shared;
+using Duskwold.Framework.Shared.Vocabulary;
+using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Modules.LocalQuests.Domain;
 using Duskwold.Game.GameplayFeatures.Domain;
 using Duskwold.Game.GameplayLimits.UseCases;
 using Duskwold.Game.Statistics.Domain;
-using Duskwold.Modules.LocalQuests.Domain;
 using Duskwold.Modules.Vips.Domain;
 
 namespace Duskwold.Game.Services;

@@ -2,15 +2,20 @@ using Duskwold.Engine;
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Platform;
 using Duskwold.Framework.Bus;
-using Duskwold.Framework.Kernel;
-using Duskwold.Framework.Shared;
-using Duskwold.Rules.Protocol;
+using Duskwold.Framework.Kernel.Core;
+using Duskwold.Framework.Kernel.Restart;
+using Duskwold.Framework.Kernel.Tasks;
 using Duskwold.Server.Calls;
+using Duskwold.Server.Session;
+using Duskwold.Framework.Shared.Extensions;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Modules.RotatingEvents.Domain;
+using Duskwold.Rules.Protocol;
 using Duskwold.Server.Calls.User;
 using Duskwold.Server.Model;
-using Duskwold.Server.Session;
 using Duskwold.Server.Settings;
-using Task = Duskwold.Framework.Kernel.Task;
+using Task = Duskwold.Framework.Kernel.Tasks.Task;
 
 namespace Duskwold.Game.StartUp;
 

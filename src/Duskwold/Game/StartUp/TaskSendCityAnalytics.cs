@@ -1,7 +1,8 @@
 using Duskwold.Engine.Injection;
-using Duskwold.Framework.Kernel;
+using Duskwold.Framework.Kernel.Core;
+using Duskwold.Framework.Kernel.Tasks;
 using Duskwold.Modules.Cities.Domain;
-using Task = Duskwold.Framework.Kernel.Task;
+using Task = Duskwold.Framework.Kernel.Tasks.Task;
 
 namespace Duskwold.Game.StartUp;
 

@@ -3,7 +3,7 @@ using Duskwold.Engine;
 using Duskwold.Engine.Injection;
 using Duskwold.Server.Model;
 
-namespace Duskwold.Server.Save.Versions;
+namespace Duskwold.Game.VersionCompensation;
 
 /// <summary>The app's version, from the one version setting the calls send too, so both always agree.</summary>
 public sealed class CurrentVersionService : ICurrentVersionService

@@ -1,4 +1,6 @@
-namespace Duskwold.Server.Save.Versions;
+using Duskwold.Server.Save;
+
+namespace Duskwold.Game.VersionCompensation;
 
 public interface IVersionCompensationRepository
 {

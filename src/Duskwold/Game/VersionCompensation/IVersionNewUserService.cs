@@ -1,4 +1,4 @@
-namespace Duskwold.Server.Save.Versions;
+namespace Duskwold.Game.VersionCompensation;
 
 public interface IVersionNewUserService
 {

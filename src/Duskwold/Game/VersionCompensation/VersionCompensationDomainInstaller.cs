@@ -1,6 +1,7 @@
 using Duskwold.Engine.Injection;
+using Duskwold.Server.Save;
 
-namespace Duskwold.Server.Save.Versions;
+namespace Duskwold.Game.VersionCompensation;
 
 public sealed class VersionCompensationDomainInstaller : Installer
 {

@@ -1,7 +1,6 @@
 using Duskwold.Engine.Injection;
-using Duskwold.Game.VersionCompensation;
 
-namespace Duskwold.Server.Save.Versions;
+namespace Duskwold.Game.VersionCompensation;
 
 public sealed class VersionCompensationGameUseCases : IVersionCompensationGameService
 {

@@ -1,7 +1,7 @@
 using Duskwold.Engine;
 using Duskwold.Engine.Injection;
 
-namespace Duskwold.Server.Save.Versions;
+namespace Duskwold.Game.VersionCompensation;
 
 public sealed class VersionCompensationPersistenceService : IVersionCompensationPersistenceService
 {

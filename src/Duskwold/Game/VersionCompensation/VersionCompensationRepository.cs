@@ -3,7 +3,7 @@ using Duskwold.Engine.Injection;
 using Duskwold.Modules.Jewels.Domain;
 using Duskwold.Server.Model;
 
-namespace Duskwold.Server.Save.Versions;
+namespace Duskwold.Game.VersionCompensation;
 
 /// <summary>The configured versions, made anew on every walk.</summary>
 public sealed class VersionCompensationRepository : IVersionCompensationRepository

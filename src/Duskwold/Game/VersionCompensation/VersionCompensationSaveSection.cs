@@ -1,7 +1,7 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Server.Save;
 
-namespace Duskwold.Server.Save.Versions;
+namespace Duskwold.Game.VersionCompensation;
 
 /// <summary>The "versions" member of the save document.</summary>
 public sealed class VersionCompensationSaveSection : SaveSection<VersionCompensationsSaveModel>

@@ -1,7 +1,8 @@
 using Duskwold.Engine;
 using Duskwold.Engine.Injection;
+using Duskwold.Server.Save;
 
-namespace Duskwold.Server.Save.Versions;
+namespace Duskwold.Game.VersionCompensation;
 
 /// <summary>One gift per released version that the player has not claimed yet, oldest version first.</summary>
 public sealed class VersionCompensationService : IVersionCompensationService

@@ -1,6 +1,6 @@
 using Duskwold.Engine.Injection;
 
-namespace Duskwold.Server.Save.Versions;
+namespace Duskwold.Game.VersionCompensation;
 
 public sealed class VersionCompensationServicesInstaller : Installer
 {

@@ -1,9 +1,10 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Framework.Kernel.GameLoop;
-using Duskwold.Framework.Kernel;
-using Duskwold.Game.VersionCompensation;
+using Duskwold.Framework.Kernel.Core;
+using Duskwold.Framework.Kernel.Tasks;
+using Duskwold.Server.Save;
 
-namespace Duskwold.Server.Save.Versions;
+namespace Duskwold.Game.VersionCompensation;
 
 public sealed class VersionCompensationUseCasesInstaller : Installer
 {

@@ -1,7 +1,8 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Game.Sessions.Domain;
+using Duskwold.Server.Save;
 
-namespace Duskwold.Server.Save.Versions;
+namespace Duskwold.Game.VersionCompensation;
 
 public sealed class VersionNewUserService : IVersionNewUserService
 {

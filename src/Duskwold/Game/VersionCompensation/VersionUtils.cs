@@ -1,7 +1,8 @@
 using System.Globalization;
 using Duskwold.Engine;
+using Duskwold.Server.Save;
 
-namespace Duskwold.Server.Save.Versions;
+namespace Duskwold.Game.VersionCompensation;
 
 public static class VersionUtils
 {

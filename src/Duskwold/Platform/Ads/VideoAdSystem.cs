@@ -3,9 +3,10 @@ using Duskwold.Engine;
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Platform;
 using Duskwold.Framework.Bus;
-using Duskwold.Framework.Kernel;
-using Duskwold.Framework.Time;
+using Duskwold.Framework.Kernel.Core;
+using Duskwold.Framework.Kernel.Restart;
 using Duskwold.Platform.Analytics;
+using Duskwold.Framework.Time;
 
 namespace Duskwold.Platform.Ads;
 

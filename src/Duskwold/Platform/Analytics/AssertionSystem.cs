@@ -1,8 +1,8 @@
 using System.Diagnostics;
 using System.Globalization;
-using Duskwold.Platform.Analytics;
+using Duskwold.Framework.Shared.Assertions;
 
-namespace Duskwold.Framework.Shared;
+namespace Duskwold.Platform.Analytics;
 
 public sealed class AssertionSystem : IAssertionSystem
 {

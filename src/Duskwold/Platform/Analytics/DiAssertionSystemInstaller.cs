@@ -1,6 +1,6 @@
 using Duskwold.Engine.Injection;
 
-namespace Duskwold.Framework.Shared;
+namespace Duskwold.Platform.Analytics;
 
 public sealed class DiAssertionSystemInstaller : IInstaller
 {

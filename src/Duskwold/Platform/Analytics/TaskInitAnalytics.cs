@@ -1,8 +1,11 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Framework.Bus;
-using Duskwold.Platform.Analytics;
+using Duskwold.Framework.Kernel.Core;
+using Duskwold.Framework.Kernel.Restart;
+using Duskwold.Framework.Kernel.Tasks;
+using Task = Duskwold.Framework.Kernel.Tasks.Task;
 
-namespace Duskwold.Framework.Kernel;
+namespace Duskwold.Platform.Analytics;
 
 /// <summary>Starts the analytics once per app run, and tells it whenever the app comes back from a pause.</summary>
 public sealed class TaskInitAnalytics : Task

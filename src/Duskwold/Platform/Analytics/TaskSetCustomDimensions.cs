@@ -1,7 +1,9 @@
 using Duskwold.Engine.Injection;
-using Duskwold.Platform.Analytics;
+using Duskwold.Framework.Kernel.Core;
+using Duskwold.Framework.Kernel.Tasks;
+using Task = Duskwold.Framework.Kernel.Tasks.Task;
 
-namespace Duskwold.Framework.Kernel;
+namespace Duskwold.Platform.Analytics;
 
 /// <summary>Sets the three custom dimensions once the game is playing.</summary>
 public sealed class TaskSetCustomDimensions : Task

@@ -1,7 +1,10 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Platform.Analytics.Providers;
+using Duskwold.Framework.Kernel.Core;
+using Duskwold.Framework.Kernel.Tasks;
+using Task = Duskwold.Framework.Kernel.Tasks.Task;
 
-namespace Duskwold.Framework.Kernel;
+namespace Duskwold.Platform.Analytics;
 
 /// <summary>Sets the attribution service up and starts it, once per app run.</summary>
 public sealed class TaskStartAttributionAnalytics : Task

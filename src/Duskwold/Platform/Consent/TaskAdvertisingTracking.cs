@@ -1,7 +1,9 @@
 using Duskwold.Engine.Injection;
-using Duskwold.Platform.Consent;
+using Duskwold.Framework.Kernel.Core;
+using Duskwold.Framework.Kernel.Tasks;
+using Task = Duskwold.Framework.Kernel.Tasks.Task;
 
-namespace Duskwold.Framework.Kernel;
+namespace Duskwold.Platform.Consent;
 
 /// <summary>
 /// The advertising-tracking step of the start: the consent system decides whether anything is shown first. On the

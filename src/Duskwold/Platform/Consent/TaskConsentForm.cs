@@ -1,7 +1,9 @@
 using Duskwold.Engine.Injection;
-using Duskwold.Platform.Consent;
+using Duskwold.Framework.Kernel.Core;
+using Duskwold.Framework.Kernel.Tasks;
+using Task = Duskwold.Framework.Kernel.Tasks.Task;
 
-namespace Duskwold.Framework.Kernel;
+namespace Duskwold.Platform.Consent;
 
 /// <summary>
 /// Asks for advertising consent: refreshes the consent information and, unless that fails, shows the form when

@@ -2,7 +2,9 @@ using System.Globalization;
 using Duskwold.Engine;
 using Duskwold.Engine.Injection;
 using Duskwold.Framework.Bus;
-using Duskwold.Framework.Kernel;
+using Duskwold.Framework.Kernel.Core;
+using Duskwold.Framework.Kernel.Restart;
+using Duskwold.Server.Calls;
 using Newtonsoft.Json.Linq;
 using Texts = Duskwold.Engine.Localization.Localization;
 

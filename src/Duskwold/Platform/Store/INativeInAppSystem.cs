@@ -1,4 +1,3 @@
-using Duskwold.Server.Entities.Purchases;
 
 namespace Duskwold.Platform.Store;
 

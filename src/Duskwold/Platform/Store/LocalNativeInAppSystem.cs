@@ -1,7 +1,6 @@
 using System.Globalization;
 using Duskwold.Engine.Injection;
 using Duskwold.Platform.Analytics;
-using Duskwold.Server.Entities.Purchases;
 
 namespace Duskwold.Platform.Store;
 

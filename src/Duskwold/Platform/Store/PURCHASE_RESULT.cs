@@ -1,4 +1,4 @@
-namespace Duskwold.Server.Entities.Purchases;
+namespace Duskwold.Platform.Store;
 
 public enum PURCHASE_RESULT
 {

@@ -1,7 +1,7 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Platform.Analytics.Providers;
 using Duskwold.Server.Model;
-using Task = Duskwold.Framework.Kernel.Task;
+using Task = Duskwold.Framework.Kernel.Tasks.Task;
 
 namespace Duskwold.Server.Analytics;
 

@@ -4,7 +4,7 @@ using Duskwold.Engine.Platform;
 using Duskwold.Platform.Analytics;
 using Duskwold.Platform.Analytics.Providers;
 using Duskwold.Server.Model;
-using Task = Duskwold.Framework.Kernel.Task;
+using Task = Duskwold.Framework.Kernel.Tasks.Task;
 
 namespace Duskwold.Server.Analytics;
 

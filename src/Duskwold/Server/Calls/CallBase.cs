@@ -9,7 +9,10 @@ using Duskwold.Server.Settings;
 using Newtonsoft.Json;
 
 
-using Duskwold.Framework.Kernel;
+using Duskwold.Framework.Kernel.Core;
+
+
+using Duskwold.Framework.Kernel.Restart;
 
 namespace Duskwold.Server.Calls;
 

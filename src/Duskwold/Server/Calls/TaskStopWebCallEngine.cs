@@ -1,7 +1,9 @@
 using Duskwold.Engine.Injection;
-using Duskwold.Server.Calls;
+using Duskwold.Framework.Kernel.Core;
+using Duskwold.Framework.Kernel.Tasks;
+using Task = Duskwold.Framework.Kernel.Tasks.Task;
 
-namespace Duskwold.Framework.Kernel;
+namespace Duskwold.Server.Calls;
 
 /// <summary>Stops the server call engine.</summary>
 public sealed class TaskStopWebCallEngine : Task

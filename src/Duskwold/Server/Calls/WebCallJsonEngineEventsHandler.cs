@@ -1,7 +1,11 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Framework.Bus;
 using Duskwold.Framework.Json;
-using Duskwold.Framework.Shared;
+using Duskwold.Framework.Shared.Assertions;
+using Duskwold.Framework.Shared.Extensions;
+using Duskwold.Framework.Shared.StandIns;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Platform.Analytics;
 using Duskwold.Rules.Protocol;
 using Duskwold.Server.Calls.User;

@@ -2,7 +2,7 @@ using Duskwold.Framework.Time;
 using Duskwold.Engine;
 using Duskwold.Engine.Injection;
 using Duskwold.Framework.Bus;
-using Velmora.Core.Game.Utils;
+using Duskwold.Framework.Collections;
 
 namespace Duskwold.Server.Clock;
 

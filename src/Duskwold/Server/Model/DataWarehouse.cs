@@ -1,6 +1,6 @@
 using System.Collections;
 using Duskwold.Engine;
-using Velmora.Core.Game.Utils;
+using Duskwold.Framework.Collections;
 
 namespace Duskwold.Server.Model;
 

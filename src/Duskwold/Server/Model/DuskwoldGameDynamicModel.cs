@@ -1,5 +1,6 @@
 using Newtonsoft.Json;
-using velmora.buildings;
+using Duskwold.Rules.Buildings;
+using Duskwold.Rules.Sales;
 
 namespace Duskwold.Server.Model;
 

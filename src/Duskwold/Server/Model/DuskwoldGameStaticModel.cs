@@ -2,7 +2,8 @@ using Duskwold.Framework;
 using Duskwold.Framework.Assets;
 using Duskwold.Server.Configuration;
 using Newtonsoft.Json;
-using velmora.buildings;
+using Duskwold.Rules.Buildings;
+using Duskwold.Rules.Items;
 
 namespace Duskwold.Server.Model;
 

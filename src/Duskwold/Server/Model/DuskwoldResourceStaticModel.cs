@@ -1,4 +1,4 @@
-using velmora.resources;
+using Duskwold.Rules.Resources;
 
 namespace Duskwold.Server.Model;
 

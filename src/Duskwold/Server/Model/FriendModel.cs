@@ -1,6 +1,5 @@
 using Newtonsoft.Json;
 
-
 namespace Duskwold.Server.Model;
 
 /// <summary>The player's friends, keyed by user id, with an observable count.</summary>

@@ -1,7 +1,8 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Framework.Json;
 using Newtonsoft.Json;
-using velmora.buildings;
+using Duskwold.Rules.Buildings;
+using Duskwold.Rules.Sales;
 
 namespace Duskwold.Server.Model;
 

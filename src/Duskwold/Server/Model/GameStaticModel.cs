@@ -8,8 +8,9 @@ using Duskwold.Rules.Protocol;
 using Duskwold.Server.Settings;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
-using velmora.buildings;
-using velmora.resources;
+using Duskwold.Rules.Buildings;
+using Duskwold.Rules.Resources;
+using Duskwold.Rules.Items;
 
 namespace Duskwold.Server.Model;
 

@@ -1,6 +1,8 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Framework.Json;
-using Duskwold.Framework.Shared;
+using Duskwold.Framework.Shared.Globals;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.Currencies.Domain;
 
 namespace Duskwold.Server.Model;
 

@@ -1,4 +1,5 @@
-using velmora.buildings;
+using Duskwold.Rules.Buildings;
+using Duskwold.Rules.Sales;
 
 namespace Duskwold.Server.Model;
 

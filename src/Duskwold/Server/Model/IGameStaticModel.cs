@@ -1,6 +1,7 @@
 using Duskwold.Framework.Assets;
-using velmora.buildings;
-using velmora.resources;
+using Duskwold.Rules.Buildings;
+using Duskwold.Rules.Resources;
+using Duskwold.Rules.Items;
 
 namespace Duskwold.Server.Model;
 

@@ -1,6 +1,5 @@
 using Newtonsoft.Json;
 
-
 namespace Duskwold.Server.Model;
 
 /// <summary>The player's inbox; the message count is observable.</summary>

@@ -1,10 +1,9 @@
 using Duskwold.Engine.Injection;
-using Duskwold.Server.Model;
 
-namespace velmora.kernel;
+namespace Duskwold.Server.Model;
 
 /// <summary>Receives the user controller, the user model and the container, and completes at once.</summary>
-public sealed class TaskInitControllers : Duskwold.Framework.Kernel.Task
+public sealed class TaskInitControllers : Duskwold.Framework.Kernel.Tasks.Task
 {
     [Inject] private UserController _userController = null!;
     [Inject] private UserModel _userModel = null!;

@@ -4,8 +4,9 @@ using Duskwold.Server.Calls;
 using Duskwold.Server.Calls.User;
 using Duskwold.Server.Entities.Buildings;
 using Duskwold.Server.Entities.Characters;
-using Duskwold.Framework.Kernel;
-using Velmora.Frameworks.MVC;
+using Duskwold.Framework.Kernel.Core;
+using Duskwold.Framework.Kernel.Restart;
+using Duskwold.Framework.Pools.Mvc;
 
 namespace Duskwold.Server.Model;
 

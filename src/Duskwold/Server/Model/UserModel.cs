@@ -1,13 +1,12 @@
 using Newtonsoft.Json;
 
-
 namespace Duskwold.Server.Model;
 
 /// <summary>
 /// The server's record of the player, filled in place from every reply that carries "player".
 /// Resource amounts and the nick are observable so that screens follow server changes.
 /// </summary>
-public class UserModel : Velmora.Frameworks.MVC.IModel
+public class UserModel : Duskwold.Framework.Pools.Mvc.IModel
 {
     public int funnel = -1;
     public string id_user = "";

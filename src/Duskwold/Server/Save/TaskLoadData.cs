@@ -3,8 +3,9 @@ using Duskwold.Engine.Injection;
 using Duskwold.Engine.Routines;
 using Duskwold.Framework;
 using Duskwold.Framework.Bus;
-using Duskwold.Framework.Kernel;
-using Task = Duskwold.Framework.Kernel.Task;
+using Duskwold.Framework.Kernel.Core;
+using Duskwold.Framework.Kernel.Tasks;
+using Task = Duskwold.Framework.Kernel.Tasks.Task;
 
 namespace Duskwold.Server.Save;
 

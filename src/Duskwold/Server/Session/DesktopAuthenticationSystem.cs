@@ -1,5 +1,8 @@
 using Duskwold.Engine.Platform;
-using Duskwold.Framework.Shared;
+using Duskwold.Framework.Shared.Extensions;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Modules.PointsOfInterest.Domain;
 using Duskwold.Platform.Analytics;
 
 namespace Duskwold.Server.Session;

@@ -18,7 +18,7 @@ namespace Duskwold.Server.Session;
 /// device keeps two different ids (the preferences' and the account file's), the second is tried before the refusal
 /// is shown.
 /// </summary>
-public class TaskLoginOrRegister : Framework.Kernel.Task
+public class TaskLoginOrRegister : Duskwold.Framework.Kernel.Tasks.Task
 {
     public const string IMAGE_VARIABLE_MARK = "+ImageSprite";
 

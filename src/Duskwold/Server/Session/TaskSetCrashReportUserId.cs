@@ -1,8 +1,11 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Platform.Analytics;
 using Duskwold.Server.Model;
+using Duskwold.Framework.Kernel.Core;
+using Duskwold.Framework.Kernel.Tasks;
+using Task = Duskwold.Framework.Kernel.Tasks.Task;
 
-namespace Duskwold.Framework.Kernel;
+namespace Duskwold.Server.Session;
 
 /// <summary>Gives the crash reporter the player's id.</summary>
 public sealed class TaskSetCrashReportUserId : Task

@@ -4,7 +4,8 @@ using Duskwold.Framework.Bus;
 using Duskwold.Rules.Protocol;
 using Duskwold.Server.Save;
 using Duskwold.Server.Session;
-using Duskwold.Framework.Kernel;
+using Duskwold.Framework.Kernel.Core;
+using Duskwold.Framework.Kernel.Scenes;
 
 namespace Duskwold.UI.Framework;
 

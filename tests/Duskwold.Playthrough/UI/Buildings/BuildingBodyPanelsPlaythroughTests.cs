@@ -4,7 +4,7 @@ using Duskwold.Modules.TimeToGems.Domain;
 using Duskwold.Playthrough.UI.Screens;
 using Duskwold.UI.Main.Popups;
 using Duskwold.UI.Screens.Buildings.Views;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Duskwold.UI.Framework.Game;
 
 namespace Duskwold.Playthrough.UI.Buildings;
 

@@ -3,7 +3,7 @@ using Duskwold.Modules.Currencies.Domain;
 using Duskwold.UI.Main.Popups;
 using Duskwold.UI.Screens.Buildings.Services;
 using Duskwold.UI.Screens.Buildings.Views;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Duskwold.UI.Framework.Game;
 
 namespace Duskwold.Playthrough.UI.Buildings;
 

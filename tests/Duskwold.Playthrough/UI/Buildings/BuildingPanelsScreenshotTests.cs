@@ -1,6 +1,6 @@
 using Duskwold.Modules.Buildings.Domain;
 using Duskwold.UI.Screens.Buildings.Views;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Duskwold.UI.Framework.Game;
 
 namespace Duskwold.Playthrough.UI.Buildings;
 

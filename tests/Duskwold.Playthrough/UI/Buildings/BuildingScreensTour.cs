@@ -1,11 +1,12 @@
-using Duskwold.Framework.Kernel;
+using Duskwold.Framework.Kernel.Core;
+using Duskwold.Framework.Kernel.Restart;
 using Duskwold.Modules.Buildings.Domain;
 using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Travel.Domain;
 using Duskwold.Playthrough.UI.Screens;
 using Duskwold.UI.Screens.Buildings.Services;
 using Duskwold.UI.Screens.Buildings.Views;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Duskwold.UI.Framework.Game;
 
 namespace Duskwold.Playthrough.UI.Buildings;
 

@@ -1,11 +1,12 @@
-using Duskwold.Framework.Kernel;
+using Duskwold.Framework.Kernel.Core;
+using Duskwold.Framework.Kernel.Restart;
 using Duskwold.Modules.Camera.Domain;
 using Duskwold.Modules.Cinematics.Domain;
 using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.Travel.Domain;
 using Duskwold.UI.Main.Cinematics;
 using Duskwold.UI.Main.Installer;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Duskwold.UI.Framework.Game;
 
 namespace Duskwold.Playthrough.UI.Main;
 

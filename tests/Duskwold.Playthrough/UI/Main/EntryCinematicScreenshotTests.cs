@@ -1,5 +1,6 @@
 using Duskwold.Engine.Assets;
-using Duskwold.Framework.Kernel;
+using Duskwold.Framework.Kernel.Core;
+using Duskwold.Framework.Kernel.Restart;
 using Duskwold.Modules.Cinematics.Domain;
 using Duskwold.Modules.Travel.Domain;
 using Duskwold.UI.Main.Cinematics;

@@ -4,7 +4,8 @@ using Duskwold.TestSupport;
 using Duskwold.UI.Main.OffersCarousel;
 using Duskwold.UI.Main.ResourceMultipliers;
 using Duskwold.UI.Main.VillageProgress;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Duskwold.UI.Framework.Game;
+using Duskwold.UI.Framework.Game.Ports;
 
 namespace Duskwold.Playthrough.UI.Main;
 

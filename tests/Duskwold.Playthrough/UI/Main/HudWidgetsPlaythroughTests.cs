@@ -1,8 +1,13 @@
 using Duskwold.Engine.Injection;
-using Duskwold.Framework.Kernel;
+using Duskwold.Framework.Kernel.Core;
+using Duskwold.Framework.Kernel.Tasks;
 using Duskwold.Modules.Cities.Domain;
-using Duskwold.Framework.Shared;
+using Duskwold.Framework.Shared.StandIns;
+using Duskwold.Framework.Shared.Vocabulary;
+using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.LocalQuests.Domain;
+using Duskwold.Modules.PointsOfInterest.Domain;
+using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Modules.PrestigeVillages.Services;
 using Duskwold.Modules.Travel.Domain;
 using Duskwold.Server.Save;
@@ -12,7 +17,7 @@ using Duskwold.UI.Main.Installer;
 using Duskwold.UI.Main.Navigation;
 using Duskwold.UI.Main.OffersCarousel;
 using Duskwold.UI.Main.VillageProgress;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Duskwold.UI.Framework.Game;
 using Task = System.Threading.Tasks.Task;
 
 namespace Duskwold.Playthrough.UI.Main;

@@ -6,10 +6,11 @@ using Duskwold.UI.Main.DailyVideos;
 using Duskwold.UI.Main.OffersCarousel;
 using Duskwold.UI.Main.ResourceMultipliers;
 using Duskwold.UI.Main.VillageProgress;
-using Velmora.Core.Game.UI.Kit;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime.Kit;
+using Duskwold.UI.Framework.Core.Kit;
+using Duskwold.UI.Framework.Game;
+using Duskwold.UI.Framework.Game.Ports;
+using Duskwold.UI.Framework.Game.Buttons;
+using Duskwold.UI.Framework.Game.Kit;
 using State = Duskwold.UI.Main.VillageProgress.IVillageProgressUIModel.eState;
 using Color = Duskwold.Engine.Color;
 

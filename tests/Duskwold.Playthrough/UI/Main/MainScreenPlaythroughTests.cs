@@ -2,10 +2,17 @@ using Duskwold.Modules.ClimateEffects.Domain;
 using Duskwold.Engine.Backends;
 using Duskwold.Engine.Platform;
 using Duskwold.Engine.UI;
-using Duskwold.Framework.Kernel;
-using Duskwold.Framework.Shared;
+using Duskwold.Framework.Kernel.Core;
+using Duskwold.Framework.Shared.Assertions;
+using Duskwold.Framework.Shared.Extensions;
+using Duskwold.Framework.Shared.StandIns;
+using Duskwold.Framework.Shared.Vocabulary;
+using Duskwold.Modules.Buildings.Domain;
+using Duskwold.Modules.Castle.Domain;
 using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Modules.PointsOfInterest.Domain;
+using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Modules.Purchases.Domain;
 using Duskwold.Modules.CurrencyRewards.Domain;
 using Duskwold.Modules.CurrencyRewards.UseCases;
@@ -19,19 +26,18 @@ using Duskwold.UI.Main.Navigation;
 using Duskwold.UI.Main.OffersCarousel;
 using Duskwold.UI.Main.Popups;
 using Duskwold.UI.Main.Notifications;
-using Duskwold.Modules.Buildings.Domain;
-using Duskwold.Modules.Castle.Domain;
 using Duskwold.UI.Screens.Buildings.Services;
 using Duskwold.UI.Screens.Buildings.Views;
 using Duskwold.UI.Screens.Castle.Services;
-using Velmora.Core.Game.UI.Kit;
+using Duskwold.UI.Framework.Core.Kit;
 using Duskwold.Modules.Notifications.Domain;
 using Duskwold.UI.Main.Settings;
 using Duskwold.Modules.Audio.Domain;
 using Duskwold.Modules.DayNightCycle.Domain;
 using Duskwold.UI.Screens.Shop.Views;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
+using Duskwold.UI.Framework.Game;
+using Duskwold.UI.Framework.Game.Ports;
+using Duskwold.UI.Framework.Game.Buttons;
 
 namespace Duskwold.Playthrough.UI.Main;
 
@@ -343,7 +349,7 @@ public sealed class MainScreenPlaythroughTests
         tour.Step(30);
         tour.Tap("BurgerSettingsButton");
         tour.Step(30);
-        Assert.False(tour.Find(SettingsMenu.MusicToggleName).Object.GetComponent<Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons.ToggleButton>()!.IsOn);
+        Assert.False(tour.Find(SettingsMenu.MusicToggleName).Object.GetComponent<Duskwold.UI.Framework.Game.Buttons.ToggleButton>()!.IsOn);
     }
 
     [Fact]
@@ -394,8 +400,8 @@ public sealed class MainScreenPlaythroughTests
         Assert.Equal(SettingsMenu.Id, tour.Game<DuskwoldUISystem>()!.TopmostMenu?.MenuId);
     }
 
-    private static Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons.ToggleButton Toggle(CityTour tour, string name) =>
-        tour.Find(name).Object.GetComponent<Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons.ToggleButton>()!;
+    private static Duskwold.UI.Framework.Game.Buttons.ToggleButton Toggle(CityTour tour, string name) =>
+        tour.Find(name).Object.GetComponent<Duskwold.UI.Framework.Game.Buttons.ToggleButton>()!;
 
     private static void AssertSilent(CityTour tour)
     {

@@ -1,16 +1,20 @@
 using Duskwold.Engine.Assets;
-using Duskwold.Framework.Kernel;
+using Duskwold.Framework.Kernel.Core;
 using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.Currencies.Domain;
-using Duskwold.Framework.Shared;
+using Duskwold.Framework.Shared.Assertions;
+using Duskwold.Framework.Shared.StandIns;
+using Duskwold.Framework.Shared.Vocabulary;
+using Duskwold.Modules.Buildings.Domain;
+using Duskwold.Modules.Castle.Domain;
+using Duskwold.Modules.PointsOfInterest.Domain;
+using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Modules.Notifications.Domain;
 using Duskwold.Modules.Purchases.Domain;
 using Duskwold.Modules.Travel.Domain;
 using Duskwold.Server.Save;
 using Duskwold.UI.Main.Installer;
 using Duskwold.UI.Main.Notifications;
-using Duskwold.Modules.Buildings.Domain;
-using Duskwold.Modules.Castle.Domain;
 using Duskwold.UI.Main.Navigation;
 using Duskwold.UI.Main.Popups;
 using Duskwold.UI.Main.Settings;
@@ -41,7 +45,7 @@ public sealed class MainScreenScreenshotTests
         tour.Step(90);
         Shoot(tour, "main_screen");
 
-        var ui = tour.Game<Velmora.Duskwold.Modules.UI.Domain.Runtime.DuskwoldUISystem>()!;
+        var ui = tour.Game<Duskwold.UI.Framework.Game.DuskwoldUISystem>()!;
         foreach (var kind in new[] { eNotificationType.BUILDING_UPGRADED, eNotificationType.CASTLEROOM_UPGRADED })
         {
             tour.Tap(NotificationsWidget.EntryPrefix + kind);
@@ -98,7 +102,7 @@ public sealed class MainScreenScreenshotTests
         Shoot(tour, name);
     }
 
-    private static void WaitForTheMainScreen(CityTour tour, Velmora.Duskwold.Modules.UI.Domain.Runtime.DuskwoldUISystem ui, string what) =>
+    private static void WaitForTheMainScreen(CityTour tour, Duskwold.UI.Framework.Game.DuskwoldUISystem ui, string what) =>
         tour.StepUntil(() => ui is { TopmostMenu: null, IsTransitioning: false } && tour.CanTap(MainScreensBuilder.BurgerButtonName), what: what);
 
     private static void Shoot(CityTour tour, string name)

@@ -8,7 +8,7 @@ using Duskwold.UI.Main.OffersCarousel;
 using Duskwold.UI.Main.Popups;
 using Duskwold.UI.Screens.Buildings.Views;
 using Duskwold.UI.Screens.Shop.Views;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Duskwold.UI.Framework.Game;
 
 namespace Duskwold.Playthrough.UI.Main;
 

@@ -1,8 +1,10 @@
-using Duskwold.Framework.Kernel;
+using Duskwold.Framework.Kernel.Core;
+using Duskwold.Framework.Kernel.Tasks;
 using Task = System.Threading.Tasks.Task;
 using Duskwold.Modules.Cities.Domain;
 using Duskwold.UI.Main.Transitions;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Duskwold.UI.Framework.Game;
+using Duskwold.UI.Framework.Game.Ports;
 
 namespace Duskwold.Playthrough.UI.Main;
 

@@ -1,13 +1,17 @@
 using System.Numerics;
 using Duskwold.Content.Buildings.Indicators;
 using Duskwold.Engine.Motion;
-using Duskwold.Framework.Shared;
+using Duskwold.Framework.Shared.Extensions;
+using Duskwold.Framework.Shared.Vocabulary;
+using Duskwold.Modules.Buildings.Domain;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Modules.Camera.Domain;
 using Duskwold.Modules.Notifications.Domain;
 using Duskwold.UI.Main.Notifications;
-using Duskwold.Modules.Buildings.Domain;
 using Duskwold.UI.Screens.Buildings.Services;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Duskwold.UI.Framework.Game;
 
 namespace Duskwold.Playthrough.UI.Main;
 

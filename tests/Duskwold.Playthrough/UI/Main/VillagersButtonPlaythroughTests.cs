@@ -3,7 +3,7 @@ using Duskwold.Modules.Villagers.Domain;
 using Duskwold.UI.Main.Header;
 using Duskwold.UI.Main.Installer;
 using Duskwold.UI.Screens.Buildings.Views;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Duskwold.UI.Framework.Game;
 
 namespace Duskwold.Playthrough.UI.Main;
 

@@ -1,4 +1,5 @@
-using Duskwold.Framework.Kernel;
+using Duskwold.Framework.Kernel.Core;
+using Duskwold.Framework.Kernel.Restart;
 using Duskwold.Modules.Buildings.Domain;
 using Duskwold.Modules.Camera.Domain;
 using Duskwold.Modules.Cities.Domain;
@@ -9,7 +10,7 @@ using Duskwold.Server.Save;
 using Duskwold.UI.Main.Popups;
 using Duskwold.UI.Screens.Buildings.Services;
 using Duskwold.UI.Screens.Buildings.Views;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Duskwold.UI.Framework.Game;
 
 namespace Duskwold.Playthrough.UI.Screens;
 
@@ -144,7 +145,7 @@ public sealed class BuildingMenuPlaythroughTests
         Assert.Equal("Tier 1", menu._headerWidget._rankWidget._currentRankLabel!.Value);
         // the player watched it finish: no "building upgraded" notification for it
         Assert.DoesNotContain(tour.Game<INotificationsService>()!.Notifications,
-            n => n.Source == quarry && n.NotificationType == Duskwold.Framework.Shared.eNotificationType.BUILDING_UPGRADED);
+            n => n.Source == quarry && n.NotificationType == Duskwold.Framework.Shared.Vocabulary.eNotificationType.BUILDING_UPGRADED);
     }
 
     [Fact]

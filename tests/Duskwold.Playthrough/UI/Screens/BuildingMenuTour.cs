@@ -1,4 +1,4 @@
-using Duskwold.Framework.Kernel;
+using Duskwold.Framework.Kernel.Core;
 using Duskwold.Modules.Buildings.Domain;
 using Duskwold.Modules.Camera.Domain;
 using Duskwold.Modules.Cities.Domain;
@@ -7,7 +7,7 @@ using Duskwold.Modules.Travel.Domain;
 using Duskwold.Server.Save;
 using Duskwold.UI.Screens.Buildings.Services;
 using Duskwold.UI.Screens.Buildings.Views;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Duskwold.UI.Framework.Game;
 
 namespace Duskwold.Playthrough.UI.Screens;
 

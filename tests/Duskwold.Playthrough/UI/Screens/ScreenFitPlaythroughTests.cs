@@ -3,9 +3,10 @@ using Duskwold.Engine.UI;
 using Duskwold.Modules.Buildings.Domain;
 using Duskwold.Playthrough.UI.Buildings;
 using Duskwold.UI.Screens.Buildings.Views;
-using Velmora.Core.Game.UI.Kit;
-using Velmora.Core.Game.UI.Buttons;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Duskwold.UI.Framework.Core.Kit;
+using Duskwold.UI.Framework.Core.Buttons;
+using Duskwold.UI.Framework.Game;
+using Duskwold.UI.Framework.Game.Ports;
 
 namespace Duskwold.Playthrough.UI.Screens;
 

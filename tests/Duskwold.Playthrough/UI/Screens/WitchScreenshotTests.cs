@@ -3,7 +3,7 @@ using Duskwold.Game.GameplayFeatures.Services;
 using Duskwold.Modules.Tutorials.Domain;
 using Duskwold.TestSupport;
 using Duskwold.UI.Screens.Witch.Views;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Duskwold.UI.Framework.Game;
 
 namespace Duskwold.Playthrough.UI.Screens;
 

@@ -68,7 +68,7 @@ public sealed partial class CityRules : IContentRule
         var locations = context.Rows(model.locations, "locations");
         foreach (var (id, generator) in context.Rows(model.dailyGenerators, "dailyGenerators"))
         {
-            context.Member<Duskwold.Framework.Shared.eDailyGeneratorType>("dailyGenerators", id, "type", generator.type);
+            context.Member<Duskwold.Framework.Shared.Vocabulary.eDailyGeneratorType>("dailyGenerators", id, "type", generator.type);
             if (!cities.ContainsKey(id) && !locations.ContainsKey(id))
                 context.Fail("dailyGenerators", id, "id", "names neither a city nor a location");
             context.Currencies("dailyGenerators", id, "currencies", generator.currencies, jewelAliases: true);

@@ -1,5 +1,7 @@
 using System.Globalization;
-using Duskwold.Framework.Shared;
+using Duskwold.Framework.Shared.Vocabulary;
+using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Modules.Managers.Domain;
 
 namespace Duskwold.Tests.Content.Rules;
 

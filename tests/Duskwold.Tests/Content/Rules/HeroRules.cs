@@ -1,5 +1,8 @@
 using System.Globalization;
-using Duskwold.Framework.Shared;
+using Duskwold.Framework.Shared.Vocabulary;
+using Duskwold.Modules.Collections.Domain;
+using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Modules.Heroes.Domain;
 
 namespace Duskwold.Tests.Content.Rules;
 

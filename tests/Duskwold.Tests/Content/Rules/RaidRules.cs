@@ -1,5 +1,7 @@
 using System.Globalization;
-using Duskwold.Framework.Shared;
+using Duskwold.Modules.Attack.Domain;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.Currencies.Domain;
 
 namespace Duskwold.Tests.Content.Rules;
 

@@ -1,13 +1,16 @@
 using Duskwold.Engine;
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Platform;
-using Duskwold.Framework.Shared;
+using Duskwold.Framework.Shared.Async;
+using Duskwold.Framework.Shared.Globals;
+using Duskwold.Modules.Buildings.Domain;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Game.Away.Domain;
 using Duskwold.Game.Away.Services;
 using Duskwold.Game.GameplayFeatures.Domain;
 using Duskwold.Game.TimeSimulation.Domain;
-using Duskwold.Modules.Buildings.Domain;
-using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Tests.City;
 
 namespace Duskwold.Tests.Game.Away;

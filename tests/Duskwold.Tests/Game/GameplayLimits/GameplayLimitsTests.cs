@@ -1,7 +1,7 @@
 using Duskwold.Engine;
 using Duskwold.Engine.Injection;
-using Velmora.Core.Game.Utils;
-using Duskwold.Framework.Time;
+using Duskwold.Framework.Collections;
+using Duskwold.Framework.Time.Timers;
 using Duskwold.Game.GameplayLimits.Domain;
 using Duskwold.Game.GameplayLimits.Persistence;
 using Duskwold.Game.GameplayLimits.Services;

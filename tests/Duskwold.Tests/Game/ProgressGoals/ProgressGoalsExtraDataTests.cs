@@ -1,21 +1,21 @@
 using Duskwold.Engine;
 using Duskwold.Engine.Injection;
 using Duskwold.Framework.Json;
-using Duskwold.Framework.Shared;
+using Duskwold.Framework.Shared.Vocabulary;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.Collections.Domain;
+using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Game.ProgressGoals.Domain;
 using Duskwold.Game.ProgressGoals.Services;
 using Duskwold.Game.Statistics.Domain;
 using Duskwold.Game.Statistics.Installer;
 using Duskwold.Game.TimeSimulation.Domain;
-using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Purchases.Domain;
-using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Modules.RotatingEvents.Services;
 using Duskwold.Modules.Videos.Domain;
 using Duskwold.Server.Model;
 using Newtonsoft.Json.Linq;
-using Duskwold.Modules.Collections.Domain;
 
 namespace Duskwold.Tests.Game.ProgressGoals;
 

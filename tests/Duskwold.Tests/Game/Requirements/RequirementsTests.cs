@@ -1,6 +1,7 @@
 using Duskwold.Engine;
 using Duskwold.Engine.Injection;
-using Duskwold.Framework.Shared;
+using Duskwold.Framework.Shared.Vocabulary;
+using Duskwold.Modules.Cities.Domain;
 using Duskwold.Game.Requirements.Domain;
 using Duskwold.Game.Requirements.Services;
 using Duskwold.Game.Requirements.UseCases;

@@ -5,8 +5,9 @@ using Duskwold.Game.Save;
 using Duskwold.Modules.Cities.Persistence;
 using Duskwold.Server.Save;
 using Newtonsoft.Json.Linq;
+using Duskwold.Tests.Save;
 
-namespace Duskwold.Tests.Save;
+namespace Duskwold.Tests.Game.Save;
 
 /// <summary>A saved game with one record that cannot be read: the record alone is left as a new game has it, with a
 /// line naming it, and the rest of that copy is read.</summary>

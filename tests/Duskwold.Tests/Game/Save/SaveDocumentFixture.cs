@@ -5,9 +5,11 @@ using System.Reflection;
 using Duskwold.Game.Save;
 using Duskwold.Server.Model;
 using Duskwold.Server.Save;
-using Duskwold.Server.Save.Versions;
+using Duskwold.Game.VersionCompensation;
+using Duskwold.Tests.Game.VersionCompensation;
+using Duskwold.Tests.Save;
 
-namespace Duskwold.Tests.Save;
+namespace Duskwold.Tests.Game.Save;
 
 /// <summary>The real generator and loader over every save section of the game, each over a recording stand-in of
 /// its module, all writing one journal.</summary>

@@ -7,8 +7,9 @@ using Duskwold.Modules.Cities.Persistence;
 using Duskwold.Modules.Heroes.Persistence;
 using Duskwold.Modules.Mine.Persistence;
 using Duskwold.Server.Save;
+using Duskwold.Tests.Save;
 
-namespace Duskwold.Tests.Save;
+namespace Duskwold.Tests.Game.Save;
 
 public class SaveDocumentTests
 {

@@ -1,6 +1,6 @@
 using Duskwold.Engine;
 using Duskwold.Engine.Injection;
-using Duskwold.Framework.Shared;
+using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Game.Statistics.Domain;
 using Duskwold.Game.Statistics.Installer;
 using Duskwold.Game.Statistics.Persistence;

@@ -1,11 +1,13 @@
 using Duskwold.Engine;
 using Duskwold.Engine.Injection;
-using Duskwold.Framework.Shared;
+using Duskwold.Framework.Shared.Globals;
+using Duskwold.Modules.Buildings.Domain;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Game.TimeSimulation.Domain;
 using Duskwold.Game.TimeSimulation.Services;
 using Duskwold.Game.TimeSimulation.UseCases;
-using Duskwold.Modules.Buildings.Domain;
-using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Tests.City;
 
 namespace Duskwold.Tests.Game.TimeSimulation;

@@ -1,9 +1,10 @@
 using Duskwold.Engine;
 using Duskwold.Engine.Injection;
 using Duskwold.Server.Save;
-using Duskwold.Server.Save.Versions;
+using Duskwold.Game.VersionCompensation;
+using Duskwold.Tests.Save;
 
-namespace Duskwold.Tests.Save;
+namespace Duskwold.Tests.Game.VersionCompensation;
 
 public class VersionCompensationTests
 {

@@ -1,5 +1,8 @@
-using Duskwold.Framework.Shared;
+using Duskwold.Framework.Shared.Extensions;
 using Duskwold.Modules.Buildings.Domain;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Modules.RotatingEvents.Domain;
 using static Duskwold.Tests.Modules.Buildings.BuildingsWorld;
 
 namespace Duskwold.Tests.Modules.Buildings;

@@ -1,4 +1,3 @@
-using Duskwold.Framework.Shared;
 using Duskwold.Modules.Buildings.Domain;
 using Duskwold.Modules.Buildings.Services;
 using static Duskwold.Tests.Modules.Buildings.BuildingsWorld;

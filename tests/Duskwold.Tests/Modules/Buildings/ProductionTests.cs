@@ -1,5 +1,6 @@
-using Duskwold.Framework.Shared;
 using Duskwold.Modules.Buildings.Domain;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Buildings.Services;
 using Duskwold.Modules.Buildings.UseCases;
 using static Duskwold.Tests.Modules.Buildings.BuildingsWorld;

@@ -1,4 +1,5 @@
-using Duskwold.Framework.Shared;
+using Duskwold.Framework.Shared.Vocabulary;
+using Duskwold.Modules.CastleImprovements.Domain;
 using Duskwold.Modules.CastleImprovements.Persistence;
 using Duskwold.Modules.CastleImprovements.Services;
 using Duskwold.Modules.CastleRoomBonuses.Domain;

@@ -1,4 +1,5 @@
-using Duskwold.Framework.Shared;
+using Duskwold.Framework.Shared.Vocabulary;
+using Duskwold.Modules.Castle.Domain;
 using Duskwold.Modules.Builders.Domain;
 using Duskwold.Modules.Castle.Persistence;
 using Newtonsoft.Json;

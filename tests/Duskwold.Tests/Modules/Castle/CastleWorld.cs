@@ -1,6 +1,12 @@
 using Duskwold.Engine.Injection;
-using Duskwold.Framework.Shared;
+using Duskwold.Framework.Shared.Extensions;
+using Duskwold.Framework.Shared.StandIns;
+using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Modules.Castle.Domain;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Modules.PointsOfInterest.Domain;
+using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Modules.Castle.Installer;
 using Duskwold.Modules.Castle.Services;
 using Duskwold.Modules.CastleImprovements.Installer;
@@ -10,7 +16,7 @@ using Duskwold.Server.Configuration;
 using Duskwold.Server.Model;
 using Duskwold.Tests.Modules.Heroes;
 using Duskwold.Tests.Server;
-using Velmora.Core.Game.Utils;
+using Duskwold.Framework.Collections;
 
 namespace Duskwold.Tests.Modules.Castle;
 

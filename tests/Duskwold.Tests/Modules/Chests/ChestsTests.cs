@@ -1,4 +1,4 @@
-using Duskwold.Framework.Shared;
+using Duskwold.Modules.Collections.Domain;
 using Duskwold.Modules.ChestPaths.Persistence;
 using Duskwold.Modules.Chests.Services;
 using Duskwold.Modules.SmartRewards.Domain;

@@ -1,4 +1,10 @@
-using Duskwold.Framework.Shared;
+using Duskwold.Framework.Shared.Assertions;
+using Duskwold.Framework.Shared.Vocabulary;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.Collections.Domain;
+using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Modules.PointsOfInterest.Domain;
+using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.GameServer.Storage;
 using Duskwold.Modules.Collections.Persistence;
 using Duskwold.Modules.Collections.Services;
@@ -49,7 +55,7 @@ public sealed class CollectionsTests
         await using var world = await ChestsWorld.StartAsync(new TestHeroes().Hero("WARRIOR", 0, 10));
         world.GiveCards(Animals);
         var animals = world.Collections.GetCollection("ANIMALS")!;
-        var cancellation = world.Device.Resolve<Duskwold.Framework.Kernel.GameCancellationTokenSource>();
+        var cancellation = world.Device.Resolve<Duskwold.Framework.Kernel.Restart.GameCancellationTokenSource>();
 
         animals.Upgrade(null);
         world.Device.RunUntil(() => animals.Model.Level == 1);

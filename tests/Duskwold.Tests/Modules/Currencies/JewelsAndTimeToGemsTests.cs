@@ -1,4 +1,5 @@
-using Duskwold.Framework.Shared;
+using Duskwold.Framework.Shared.Extensions;
+using Duskwold.Framework.Shared.Globals;
 using Duskwold.Modules.Jewels.Domain;
 using Duskwold.Modules.TimeToGems.Services;
 

@@ -1,14 +1,15 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
-using Duskwold.Framework.Shared;
+using Duskwold.Framework.Shared.Globals;
+using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Modules.Currencies.Installer;
 using Duskwold.Modules.CurrencyRewards.Domain;
 using Duskwold.Modules.CurrencyRewards.Installer;
 using Duskwold.Modules.Jewels.Domain;
 using Duskwold.Modules.Jewels.Installer;
 using Duskwold.Modules.Purchases.Domain;
-using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Server.Model;
 using Duskwold.Server.Save;
 using Duskwold.Tests.Entities;

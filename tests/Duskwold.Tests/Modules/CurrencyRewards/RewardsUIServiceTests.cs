@@ -1,5 +1,8 @@
 using Duskwold.Engine.Injection;
-using Duskwold.Framework.Kernel;
+using Duskwold.Framework.Kernel.Core;
+using Duskwold.Framework.Kernel.Restart;
+using Duskwold.Framework.Kernel.Tasks;
+using Duskwold.Server.Calls;
 using Task = System.Threading.Tasks.Task;
 using Duskwold.Game.Statistics.Domain;
 using Duskwold.Modules.Artifacts.Domain;
@@ -12,14 +15,14 @@ using Duskwold.Modules.News.Domain;
 using Duskwold.Modules.Witch.Domain;
 using Duskwold.GameServer.Players;
 using Duskwold.Rules.Protocol;
-using Duskwold.Server.Calls;
 using Duskwold.Tests.Entities;
 using Duskwold.Tests.Modules.Currencies;
 using Duskwold.Tests.Save;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Duskwold.UI.Framework.Game;
+using Duskwold.UI.Framework.Game.Ports;
 using Duskwold.UI.Main.Services;
 using Duskwold.UI.Screens.Rewards.Services;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.RewardSlot;
+using Duskwold.UI.Framework.Widgets.RewardSlot;
 
 namespace Duskwold.Tests.Modules.CurrencyRewards;
 

@@ -2,7 +2,7 @@ using Duskwold.Modules.CyclicOffers.Domain;
 using Duskwold.Modules.CyclicOffers.Persistence;
 using Duskwold.Modules.CyclicOffers.Services;
 using Duskwold.Server.Configuration;
-using Velmora.Core.Game.Utils;
+using Duskwold.Framework.Collections;
 
 namespace Duskwold.Tests.Modules.CyclicOffers;
 

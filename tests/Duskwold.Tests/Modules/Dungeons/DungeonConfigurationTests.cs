@@ -1,5 +1,7 @@
-using Duskwold.Framework.Shared;
+using Duskwold.Framework.Shared.Vocabulary;
+using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.Dungeons.Domain;
+using Duskwold.Modules.RotatingEvents.Domain;
 
 namespace Duskwold.Tests.Modules.Dungeons;
 

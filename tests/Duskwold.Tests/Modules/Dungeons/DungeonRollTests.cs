@@ -1,4 +1,4 @@
-using Duskwold.Framework.Shared;
+using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.Dungeons.Domain;
 using static Duskwold.Tests.Modules.Dungeons.DungeonRows;
 

@@ -1,4 +1,4 @@
-using Duskwold.Framework.Shared;
+using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Modules.Dungeons.Domain;
 using Duskwold.Modules.Dungeons.Persistence;
 using Newtonsoft.Json.Linq;

@@ -1,13 +1,14 @@
 using Duskwold.Engine;
 using Duskwold.Engine.Injection;
-using Duskwold.Framework.Shared;
+using Duskwold.Framework.Shared.Globals;
+using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.ABTests.Domain;
 using Duskwold.Modules.ChestPaths.Domain;
 using Duskwold.Modules.FreeTimedChest.Domain;
 using Duskwold.Modules.FreeTimedChest.Persistence;
 using Duskwold.Modules.FreeTimedChest.Services;
 using Duskwold.Tests.Game;
-using Velmora.Core.Game.Utils;
+using Duskwold.Framework.Collections;
 
 namespace Duskwold.Tests.Modules.FreeTimedChest;
 

@@ -1,7 +1,9 @@
 using Duskwold.Engine;
 using Duskwold.Engine.Injection;
-using Duskwold.Framework.Kernel;
-using Duskwold.Framework.Shared;
+using Duskwold.Framework.Kernel.Core;
+using Duskwold.Framework.Kernel.Restart;
+using Duskwold.Framework.Kernel.Tasks;
+using Duskwold.Framework.Shared.Globals;
 using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.GemsMultiplier.Domain;
 using Duskwold.Modules.GemsMultiplier.Installer;

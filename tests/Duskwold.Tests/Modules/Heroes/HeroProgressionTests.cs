@@ -1,4 +1,4 @@
-using Duskwold.Framework.Shared;
+using Duskwold.Modules.Heroes.Domain;
 
 namespace Duskwold.Tests.Modules.Heroes;
 

@@ -1,4 +1,5 @@
-using Duskwold.Framework.Shared;
+using Duskwold.Framework.Shared.Vocabulary;
+using Duskwold.Modules.Heroes.Domain;
 using Duskwold.Server.Model;
 
 namespace Duskwold.Tests.Modules.Heroes;

@@ -1,4 +1,5 @@
-using Duskwold.Framework.Shared;
+using Duskwold.Framework.Shared.Vocabulary;
+using Duskwold.Modules.Collections.Domain;
 using Duskwold.Modules.Heroes.Domain;
 
 namespace Duskwold.Tests.Modules.Heroes;

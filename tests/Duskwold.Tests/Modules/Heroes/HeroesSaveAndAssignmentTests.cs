@@ -1,4 +1,5 @@
-using Duskwold.Framework.Shared;
+using Duskwold.Framework.Shared.Vocabulary;
+using Duskwold.Modules.Heroes.Domain;
 using Duskwold.Modules.Heroes.Persistence;
 using Newtonsoft.Json;
 

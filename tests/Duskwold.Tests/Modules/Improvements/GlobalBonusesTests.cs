@@ -1,4 +1,6 @@
-using Duskwold.Framework.Shared;
+using Duskwold.Framework.Shared.Vocabulary;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.GlobalBonuses.Domain;
 using Duskwold.Server.Configuration;
 using static Duskwold.Tests.Modules.Buildings.BuildingsWorld;

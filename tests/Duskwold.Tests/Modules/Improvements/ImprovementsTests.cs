@@ -1,7 +1,10 @@
-using Duskwold.Framework.Shared;
+using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Modules.Buildings.Domain;
-using Duskwold.Modules.Buildings.Services;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Improvements.Domain;
+using Duskwold.Modules.RotatingEvents.Domain;
+using Duskwold.Modules.Buildings.Services;
 using Duskwold.Modules.Improvements.Persistence;
 using Duskwold.Modules.Improvements.Services;
 using Duskwold.Server.Configuration;

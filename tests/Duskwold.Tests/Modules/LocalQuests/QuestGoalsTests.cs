@@ -1,5 +1,8 @@
-using Duskwold.Framework.Shared;
+using Duskwold.Framework.Shared.Vocabulary;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.LocalQuests.Domain;
+using Duskwold.Modules.PointsOfInterest.Domain;
 using Duskwold.Modules.LocalQuests.Services;
 using static Duskwold.Tests.Modules.LocalQuests.QuestsWorld;
 

@@ -1,6 +1,12 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Framework.Json;
-using Duskwold.Framework.Shared;
+using Duskwold.Framework.Shared.Extensions;
+using Duskwold.Framework.Shared.Globals;
+using Duskwold.Framework.Shared.Vocabulary;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Modules.RotatingEvents.Domain;
+using Duskwold.Platform.Analytics;
 using Duskwold.Modules.Mail.Domain;
 using Duskwold.Modules.Mail.Persistence;
 using Duskwold.Modules.Mail.Services;

@@ -1,7 +1,14 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Platform;
 using Duskwold.Framework.Json;
-using Duskwold.Framework.Shared;
+using Duskwold.Framework.Shared.DynamicIds;
+using Duskwold.Framework.Shared.Extensions;
+using Duskwold.Framework.Shared.StandIns;
+using Duskwold.Framework.Shared.Vocabulary;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Modules.PointsOfInterest.Domain;
+using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Modules.Mine.Domain;
 using Duskwold.Modules.Mine.Installer;
 using Duskwold.Modules.Mine.Persistence;

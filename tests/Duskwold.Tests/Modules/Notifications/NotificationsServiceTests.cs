@@ -1,4 +1,5 @@
-using Duskwold.Framework.Shared;
+using Duskwold.Framework.Shared.StandIns;
+using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Modules.Notifications.Domain;
 using Duskwold.Modules.Notifications.Services;
 

@@ -1,6 +1,7 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Platform;
-using Duskwold.Framework.Shared;
+using Duskwold.Framework.Shared.Globals;
+using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Modules.PointsOfInterest.Domain;
 using Duskwold.Modules.PointsOfInterest.Services;
 using Duskwold.Tests.Modules.Dungeons;

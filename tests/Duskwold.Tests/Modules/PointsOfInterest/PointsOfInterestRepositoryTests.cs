@@ -1,6 +1,6 @@
 using Duskwold.Engine;
 using Duskwold.Engine.Injection;
-using Duskwold.Framework.Shared;
+using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Modules.Jewels.Domain;
 using Duskwold.Modules.Jewels.Services;
 using Duskwold.Modules.PointsOfInterest.Services;

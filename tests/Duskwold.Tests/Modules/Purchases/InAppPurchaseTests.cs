@@ -2,7 +2,7 @@ using Duskwold.Engine;
 using Duskwold.Engine.Platform;
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
-using GameCancellationTokenSource = Duskwold.Framework.Kernel.GameCancellationTokenSource;
+using GameCancellationTokenSource = Duskwold.Framework.Kernel.Restart.GameCancellationTokenSource;
 using Duskwold.Modules.Purchases.UseCases;
 using Duskwold.Tests.Framework;
 using Duskwold.Modules.Jewels.Domain;

@@ -6,7 +6,7 @@ using Duskwold.Modules.RotatingEvents.Services;
 using Duskwold.Server.Configuration;
 using Duskwold.Server.Model;
 using Duskwold.Tests.Modules.Improvements;
-using Velmora.Core.Game.Utils;
+using Duskwold.Framework.Collections;
 
 namespace Duskwold.Tests.Modules.RotatingEvents;
 

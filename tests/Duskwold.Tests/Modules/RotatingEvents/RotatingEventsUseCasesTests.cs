@@ -1,12 +1,13 @@
 using Duskwold.Engine.Injection;
-using Duskwold.Framework.Shared;
+using Duskwold.Framework.Shared.Globals;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Modules.Artifacts.Domain;
 using Duskwold.Modules.ChestRewards.Domain;
 using Duskwold.Modules.Purchases.Domain;
-using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Modules.RotatingEvents.UseCases;
 using Duskwold.Platform.Store;
-using Duskwold.Server.Entities.Purchases;
 using Duskwold.Tests.Modules.Currencies;
 using Duskwold.Tests.Modules.Improvements;
 using Duskwold.TestSupport;

@@ -1,10 +1,13 @@
 using Duskwold.Engine;
 using Duskwold.Engine.Injection;
-using Duskwold.Framework.Shared;
+using Duskwold.Framework.Shared.Vocabulary;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Modules.Managers.Domain;
+using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Modules.ABTests.Domain;
 using Duskwold.Modules.CyclicOffers.Domain;
 using Duskwold.Modules.CyclicOffers.Services;
-using Duskwold.Modules.Managers.Domain;
 using Duskwold.Modules.Purchases.Domain;
 using Duskwold.Modules.Shop.Domain;
 using Duskwold.Modules.Shop.Installer;
@@ -12,7 +15,7 @@ using Duskwold.Modules.Videos.Domain;
 using Duskwold.Server.Configuration;
 using Duskwold.Server.Model;
 using Duskwold.Tests.Game;
-using Velmora.Core.Game.Utils;
+using Duskwold.Framework.Collections;
 
 namespace Duskwold.Tests.Modules.Shop;
 

@@ -1,7 +1,9 @@
 using Duskwold.Engine.Injection;
-using Duskwold.Framework.Shared;
-using Duskwold.Modules.ABTests.Domain;
+using Duskwold.Framework.Shared.Globals;
 using Duskwold.Modules.Buildings.Domain;
+using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Modules.PointsOfInterest.Domain;
+using Duskwold.Modules.ABTests.Domain;
 using Duskwold.Modules.VideoMultiplier.Domain;
 using Duskwold.Modules.VideoMultiplier.Persistence;
 using Duskwold.Modules.VideoMultiplier.Services;

@@ -2,6 +2,7 @@ using Duskwold.Engine;
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Platform;
 using Duskwold.Framework.Time;
+using Duskwold.Framework.Time.Clock;
 using Duskwold.Modules.Videos.Domain;
 using Duskwold.Modules.Videos.Services;
 using Duskwold.Platform.Ads;

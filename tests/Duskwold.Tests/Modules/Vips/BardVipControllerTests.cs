@@ -1,7 +1,8 @@
 using System.Numerics;
 using Duskwold.Engine;
 using Duskwold.Engine.Scenes;
-using Duskwold.Framework.Shared;
+using Duskwold.Framework.Shared.Vocabulary;
+using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Vips.Domain;
 using Duskwold.Modules.Vips.Services;
 

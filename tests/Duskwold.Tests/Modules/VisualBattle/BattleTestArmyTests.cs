@@ -1,5 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
-using Duskwold.Framework.Shared;
+using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Modules.Units.Domain;
 using Duskwold.UI.Screens.BattleTest.Services;
 

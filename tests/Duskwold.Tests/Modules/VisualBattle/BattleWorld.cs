@@ -6,10 +6,16 @@ using Duskwold.Engine.Injection;
 using Duskwold.Engine.Localization;
 using Duskwold.Engine.Platform;
 using Duskwold.Engine.Scenes;
-using Duskwold.Framework.Shared;
+using Duskwold.Framework.Shared.Prettifier;
+using Duskwold.Framework.Shared.StandIns;
+using Duskwold.Framework.Shared.Vocabulary;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Modules.Dungeons.Domain;
+using Duskwold.Modules.Improvements.Domain;
+using Duskwold.Modules.PointsOfInterest.Domain;
 using Duskwold.Modules.Artifacts.Installer;
 using Duskwold.Modules.Battles.Installer;
-using Duskwold.Modules.Improvements.Domain;
 using Duskwold.Modules.Improvements.Persistence;
 using Duskwold.Modules.Pathfinding.Installer;
 using Duskwold.Modules.VisualBattle.Domain;
@@ -52,7 +58,7 @@ public sealed class BattleWorld : IDisposable
         {
             var engine = container.Resolve<EngineLoop>();
             // The battlefield scene's own container sits on the project's, as in the game.
-            engine.ProjectContainer.BindInstance(new Duskwold.Framework.Kernel.GameCancellationTokenSource(engine.Application));
+            engine.ProjectContainer.BindInstance(new Duskwold.Framework.Kernel.Restart.GameCancellationTokenSource(engine.Application));
             engine.Scenes.Register(new Ground());
             engine.Scenes.Register(new BattleVisualScene());
             var scene = engine.Scenes.LoadScene(Ground.SceneName, SceneLoadType.SYNC)?.Scene ?? throw new InvalidOperationException("no ground scene");

@@ -1,7 +1,7 @@
 using System.Numerics;
-using Trasquel.HexGrid;
-using Trasquel.HexGrid.Coordinates;
-using Trasquel.HexGrid.Factories;
+using Duskwold.Framework.HexGrid;
+using Duskwold.Framework.HexGrid.Coordinates;
+using Duskwold.Framework.HexGrid.Factories;
 
 namespace Duskwold.Tests.Modules.VisualBattle;
 

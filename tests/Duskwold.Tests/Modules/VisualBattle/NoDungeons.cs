@@ -1,4 +1,3 @@
-using Duskwold.Framework.Shared;
 using Duskwold.Modules.Dungeons.Domain;
 
 namespace Duskwold.Tests.Modules.VisualBattle;

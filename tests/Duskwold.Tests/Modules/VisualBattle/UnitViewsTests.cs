@@ -1,6 +1,5 @@
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
-using Duskwold.Framework.Shared;
 using Duskwold.Modules.VisualBattle.Views;
 
 namespace Duskwold.Tests.Modules.VisualBattle;

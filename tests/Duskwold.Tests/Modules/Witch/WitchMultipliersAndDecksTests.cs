@@ -1,5 +1,7 @@
 using Duskwold.Engine.Platform;
-using Duskwold.Framework.Shared;
+using Duskwold.Framework.Shared.Async;
+using Duskwold.Framework.Shared.Vocabulary;
+using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Witch.Services;
 using Duskwold.Server.Configuration;
 using Duskwold.Server.Model;

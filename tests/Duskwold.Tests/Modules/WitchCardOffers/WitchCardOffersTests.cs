@@ -1,9 +1,13 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Platform;
-using Duskwold.Framework.Shared;
+using Duskwold.Framework.Shared.DynamicIds;
+using Duskwold.Framework.Shared.Prettifier;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Modules.RotatingEvents.Domain;
+using Duskwold.Modules.Witch.Domain;
 using Duskwold.Framework.Time;
 using Duskwold.Modules.Purchases.Domain;
-using Duskwold.Modules.Witch.Domain;
 using Duskwold.Modules.WitchCardOffers.Domain;
 using Duskwold.Modules.WitchCardOffers.Persistence;
 using Duskwold.Modules.WitchCardOffers.Services;

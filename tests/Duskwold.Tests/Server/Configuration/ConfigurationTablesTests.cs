@@ -1,4 +1,5 @@
-using Duskwold.Framework.Shared;
+using Duskwold.Framework.Shared.Vocabulary;
+using Duskwold.Modules.Cities.Domain;
 using Duskwold.Server.Configuration;
 using Duskwold.Server.Model;
 using Duskwold.Tests.Framework;

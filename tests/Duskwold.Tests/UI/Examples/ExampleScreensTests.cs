@@ -6,13 +6,14 @@ using Duskwold.Engine.UI;
 using Duskwold.Engine.World.Rendering;
 using Duskwold.Platform.Store;
 using Duskwold.TestSupport;
-using Duskwold.Server.Entities.Examples;
+using Duskwold.UI.Screens.Examples.Views;
 using Duskwold.Server.Entities.Sales;
 using Duskwold.Server.Model;
 using Duskwold.Tests.Framework;
-using Velmora.Core.Game.Utils.Pools;
+using Duskwold.Framework.Pools;
+using Duskwold.Tests.Entities;
 
-namespace Duskwold.Tests.Entities;
+namespace Duskwold.Tests.UI.Examples;
 
 /// <summary>The example sales and prize screens built on the canvas, opened on the headless engine.</summary>
 public class ExampleScreensTests : IAsyncLifetime
@@ -40,7 +41,7 @@ public class ExampleScreensTests : IAsyncLifetime
     private static readonly Sprite Success = new("success", new PixelImage(1, 1));
     private static readonly Sprite Failure = new("error", new PixelImage(1, 1));
 
-    private static T Menu<T>(EntityClient device, string name) where T : Velmora.Core.Game.UI.Menu
+    private static T Menu<T>(EntityClient device, string name) where T : Duskwold.UI.Framework.Core.Menu
     {
         // Built outside the scene, as a template is, so its fields are set before it wakes.
         var root = SceneObject.CreateRect(name);
@@ -72,13 +73,13 @@ public class ExampleScreensTests : IAsyncLifetime
         return menu;
     }
 
-    private static void Place(EntityClient device, Velmora.Core.Game.UI.Menu menu)
+    private static void Place(EntityClient device, Duskwold.UI.Framework.Core.Menu menu)
     {
         device.Harness.Engine.Scenes.PersistentScene.AddRoot(menu.SceneObject);
         device.Harness.RunFrames(1);
     }
 
-    private static void Open(EntityClient device, Velmora.Core.Game.UI.Menu menu)
+    private static void Open(EntityClient device, Duskwold.UI.Framework.Core.Menu menu)
     {
         menu.Show();
         device.RunUntil(() => menu.IsVisible);

@@ -1,4 +1,6 @@
-using Duskwold.Framework.Shared;
+using Duskwold.Framework.Shared.Extensions;
+using Duskwold.Framework.Shared.Utils;
+using Duskwold.Modules.Currencies.Domain;
 using Duskwold.UI.Screens.Friends.Services;
 
 namespace Duskwold.Tests.UI.Friends;

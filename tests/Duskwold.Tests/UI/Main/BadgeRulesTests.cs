@@ -1,6 +1,6 @@
 using Duskwold.Engine.Scenes;
 using Duskwold.UI.Main.Badges;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.Common;
+using Duskwold.UI.Framework.Widgets.Common;
 
 namespace Duskwold.Tests.UI.Main;
 

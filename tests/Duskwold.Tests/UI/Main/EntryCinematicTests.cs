@@ -1,12 +1,13 @@
 using Duskwold.Engine;
 using Duskwold.Engine.Backends;
 using Duskwold.Engine.Injection;
-using Duskwold.Framework.Kernel;
+using Duskwold.Framework.Kernel.Core;
+using Duskwold.Framework.Kernel.Restart;
 using Duskwold.Modules.Camera.Domain;
 using Duskwold.Modules.Cities.Domain;
 using Duskwold.Tests.Game;
 using Duskwold.UI.Main.Cinematics;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Duskwold.UI.Framework.Game;
 
 namespace Duskwold.Tests.UI.Main;
 

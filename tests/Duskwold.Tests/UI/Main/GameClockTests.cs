@@ -4,8 +4,8 @@ using Duskwold.Modules.DayNightCycle.Domain;
 using Duskwold.Tests.Game;
 using Duskwold.UI.Main.Header;
 using Duskwold.UI.Main.Services;
-using Velmora.Core.Game.UI.Kit;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.Settings;
+using Duskwold.UI.Framework.Core.Kit;
+using Duskwold.UI.Framework.Widgets.Settings;
 
 namespace Duskwold.Tests.UI.Main;
 

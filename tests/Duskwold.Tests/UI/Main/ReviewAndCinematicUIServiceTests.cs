@@ -1,9 +1,11 @@
 using Duskwold.Engine.Injection;
-using Duskwold.Framework.Shared;
+using Duskwold.Framework.Shared.Globals;
+using Duskwold.Framework.Shared.Vocabulary;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Game.GameplayFeatures.Domain;
 using Duskwold.Game.Statistics.Domain;
 using Duskwold.Modules.Cinematics.Domain;
-using Duskwold.Modules.Cities.Domain;
 using Duskwold.Platform.Review.Domain;
 using Duskwold.Tests.Game;
 using Duskwold.UI.Main.Services;

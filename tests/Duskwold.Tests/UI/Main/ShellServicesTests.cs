@@ -1,7 +1,8 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Modules.Select2d.Domain;
 using Duskwold.UI.Main.ShellServices;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Duskwold.UI.Framework.Game;
+using Duskwold.UI.Framework.Game.Ports;
 
 namespace Duskwold.Tests.UI.Main;
 

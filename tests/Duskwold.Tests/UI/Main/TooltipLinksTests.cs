@@ -7,7 +7,8 @@ using Duskwold.Modules.TxtCommands.Domain;
 using Duskwold.Tests.Game;
 using Duskwold.UI.Main.ShellServices;
 using Duskwold.UI.Screens.Buildings.Services;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Duskwold.UI.Framework.Game;
+using Duskwold.UI.Framework.Game.Ports;
 
 namespace Duskwold.Tests.UI.Main;
 

@@ -6,7 +6,7 @@ using Duskwold.Engine.Scenes;
 using Duskwold.Framework;
 using Duskwold.TestSupport;
 using Duskwold.UI.Framework.Installer;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Duskwold.UI.Framework.Game;
 
 namespace Duskwold.Tests.UI.Screens;
 

@@ -5,8 +5,8 @@ using Duskwold.Engine.UI;
 using Duskwold.Engine.World;
 using Duskwold.Engine.World.Camera;
 using Duskwold.Modules.Buildings.Domain;
-using Velmora.Core.Game.UI;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Duskwold.UI.Framework.Game;
+using Duskwold.UI.Framework.Game.Ports;
 
 namespace Duskwold.Content.Buildings.Indicators;
 

@@ -11,7 +11,8 @@ using Duskwold.Modules.Buildings.UseCases;
 using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Jobs.Domain;
 using Duskwold.UI.Screens.Buildings.Services;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Duskwold.UI.Framework.Game;
+using Duskwold.UI.Framework.Game.Ports;
 
 namespace Duskwold.Content.Buildings.Indicators;
 

@@ -8,8 +8,9 @@ using Duskwold.Modules.Buildings.Domain;
 using Duskwold.Modules.Buildings.UseCases;
 using Duskwold.Modules.Currencies.Domain;
 using Duskwold.UI.Screens.Buildings.Services;
-using Velmora.Core.Game.UI.Kit;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Duskwold.UI.Framework.Core.Kit;
+using Duskwold.UI.Framework.Game;
+using Duskwold.UI.Framework.Game.Ports;
 
 namespace Duskwold.Content.Buildings.Indicators;
 

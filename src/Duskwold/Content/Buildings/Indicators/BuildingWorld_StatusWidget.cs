@@ -8,7 +8,7 @@ using Duskwold.Modules.Buildings.Domain;
 using Duskwold.Modules.Jobs.Domain;
 using Duskwold.Modules.Jobs.Views;
 using Duskwold.UI.Screens.Buildings.Services;
-using Velmora.Core.Game.UI.Kit;
+using Duskwold.UI.Framework.Core.Kit;
 
 namespace Duskwold.Content.Buildings.Indicators;
 

@@ -5,8 +5,9 @@ using Duskwold.Engine.UI;
 using Duskwold.Engine.World;
 using Duskwold.Modules.Jobs.Domain;
 using Duskwold.Modules.Jobs.Views;
-using Velmora.Core.Game.UI.Kit;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Duskwold.UI.Framework.Core.Kit;
+using Duskwold.UI.Framework.Game;
+using Duskwold.UI.Framework.Game.SceneComponents;
 
 namespace Duskwold.Content.Buildings.Indicators;
 

@@ -1,5 +1,6 @@
-using Duskwold.Framework.Shared;
+using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Server.Configuration;
 
 namespace Duskwold.Content.Scenes.Cities;

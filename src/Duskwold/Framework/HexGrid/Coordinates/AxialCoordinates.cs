@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Trasquel.HexGrid.Coordinates;
+namespace Duskwold.Framework.HexGrid.Coordinates;
 
 /// <summary>A hex cell in axial coordinates: Q grows towards +x, R towards +y. The key of every battlefield cell map.</summary>
 public readonly struct AxialCoordinates(int q, int r) : IEquatable<AxialCoordinates>

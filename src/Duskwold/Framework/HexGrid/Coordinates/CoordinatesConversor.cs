@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Trasquel.HexGrid.Coordinates;
+namespace Duskwold.Framework.HexGrid.Coordinates;
 
 /// <summary>Conversions between the three coordinate kinds and the world plane (pointy-top hexes, x-y plane).</summary>
 public static class CoordinatesConversor

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Trasquel.HexGrid.Coordinates;
+namespace Duskwold.Framework.HexGrid.Coordinates;
 
 /// <summary>A hex cell in cube coordinates; producers keep Q + R + S = 0 (the constructor does not check it).</summary>
 public readonly struct CubeCoordinates(int q, int r, int s) : IEquatable<CubeCoordinates>

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Trasquel.HexGrid.Coordinates;
+namespace Duskwold.Framework.HexGrid.Coordinates;
 
 /// <summary>A hex cell as column and row of the odd-rows-shifted layout (odd rows sit half a tile towards +x).</summary>
 public readonly struct OffsetCoordinates(int col, int row) : IEquatable<OffsetCoordinates>

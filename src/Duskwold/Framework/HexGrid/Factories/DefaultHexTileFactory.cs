@@ -1,6 +1,6 @@
-using Trasquel.HexGrid.Coordinates;
+using Duskwold.Framework.HexGrid.Coordinates;
 
-namespace Trasquel.HexGrid.Factories;
+namespace Duskwold.Framework.HexGrid.Factories;
 
 /// <summary>Makes plain <see cref="HexTile"/>s.</summary>
 public sealed class DefaultHexTileFactory : IHexTileFactory

@@ -1,6 +1,6 @@
-using Trasquel.HexGrid.Coordinates;
+using Duskwold.Framework.HexGrid.Coordinates;
 
-namespace Trasquel.HexGrid.Factories;
+namespace Duskwold.Framework.HexGrid.Factories;
 
 /// <summary>Makes the tiles of a grid.</summary>
 public interface IHexTileFactory

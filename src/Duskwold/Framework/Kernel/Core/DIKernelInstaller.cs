@@ -1,6 +1,8 @@
 using Duskwold.Engine.Injection;
+using Duskwold.Framework.Kernel.Restart;
+using Duskwold.Framework.Kernel.Scenes;
 
-namespace Duskwold.Framework.Kernel;
+namespace Duskwold.Framework.Kernel.Core;
 
 /// <summary>Binds the container under "MainContainer", the kernel settings, the kernel, and the restart manager.</summary>
 public sealed class DIKernelInstaller(KernelSettings settings, Kernel kernel, RestartManager restartManager) : IInstaller

@@ -4,9 +4,15 @@ using Duskwold.Engine.Injection;
 using Duskwold.Engine.Platform;
 using Duskwold.Engine.Routines;
 using Duskwold.Engine.Scenes;
-using Duskwold.Framework.Shared;
+using Duskwold.Framework.Shared.StandIns;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Modules.PointsOfInterest.Domain;
+using Duskwold.Modules.RotatingEvents.Domain;
+using Duskwold.Framework.Kernel.Scenes;
+using Duskwold.Framework.Kernel.Tasks;
 
-namespace Duskwold.Framework.Kernel;
+namespace Duskwold.Framework.Kernel.Core;
 
 /// <summary>
 /// Starts the app and carries out every main scene change: exit the old scene's controller, load the new scene,

@@ -1,6 +1,6 @@
 using Duskwold.Engine.Scenes;
 
-namespace Duskwold.Framework.Kernel;
+namespace Duskwold.Framework.Kernel.Core;
 
 /// <summary>Holds a reference to the kernel settings and does nothing else.</summary>
 public sealed class KernelHack : SceneComponent

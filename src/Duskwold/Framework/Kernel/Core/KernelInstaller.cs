@@ -3,8 +3,13 @@ using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
 using Duskwold.Framework.Bus;
 using Duskwold.Framework.Json;
+using Duskwold.Framework.Kernel.Restart;
+using Duskwold.Framework.Kernel.Scenes;
+using Duskwold.Framework.Kernel.Tasks;
+using Duskwold.Server.Calls;
+using Task = Duskwold.Framework.Kernel.Tasks.Task;
 
-namespace Duskwold.Framework.Kernel;
+namespace Duskwold.Framework.Kernel.Core;
 
 /// <summary>
 /// The app-wide installer of the kernel. The kernel, its task set, the restart manager with its two task sets,

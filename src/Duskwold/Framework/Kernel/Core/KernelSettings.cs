@@ -1,4 +1,6 @@
-namespace Duskwold.Framework.Kernel;
+using Duskwold.Framework.Kernel.Scenes;
+
+namespace Duskwold.Framework.Kernel.Core;
 
 /// <summary>The known scenes and the kernel-wide limits.</summary>
 public sealed class KernelSettings

@@ -1,6 +1,8 @@
 using Duskwold.Engine.Injection;
+using Duskwold.Framework.Kernel.Tasks;
+using Task = Duskwold.Framework.Kernel.Tasks.Task;
 
-namespace Duskwold.Framework.Kernel;
+namespace Duskwold.Framework.Kernel.Core;
 
 /// <summary>A task that works on the kernel.</summary>
 public abstract class KernelTask : Task

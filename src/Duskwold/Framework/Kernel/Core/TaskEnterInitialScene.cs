@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace Duskwold.Framework.Kernel;
+namespace Duskwold.Framework.Kernel.Core;
 
 /// <summary>Enters the start-up scene once no main change is running, and completes when that change has ended.</summary>
 public sealed class TaskEnterInitialScene : KernelTask

@@ -1,6 +1,7 @@
 using Duskwold.Engine.Injection;
+using Duskwold.Framework.Kernel.Scenes;
 
-namespace Duskwold.Framework.Kernel;
+namespace Duskwold.Framework.Kernel.Core;
 
 /// <summary>
 /// Asks the kernel to enter a scene (by name when one is given, else by id) and completes at once, without

@@ -1,4 +1,4 @@
-namespace Duskwold.Framework.Kernel;
+namespace Duskwold.Framework.Kernel.Core;
 
 public sealed class TaskStartKernel : KernelTask
 {

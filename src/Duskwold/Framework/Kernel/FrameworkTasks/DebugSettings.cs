@@ -1,7 +1,9 @@
 using Duskwold.Engine.Injection;
-using Duskwold.Framework.Shared;
+using Duskwold.Framework.Shared.Assertions;
+using Duskwold.Platform.Analytics;
+using Duskwold.Framework.Kernel.Core;
 
-namespace Duskwold.Framework.Kernel;
+namespace Duskwold.Framework.Kernel.FrameworkTasks;
 
 /// <summary>Installs the debug-related settings assets into the container.</summary>
 public sealed class DebugSettings : IInstaller

@@ -3,8 +3,9 @@ using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
 using Duskwold.Engine.UI.Events;
+using Duskwold.Framework.Kernel.Core;
 
-namespace Duskwold.Framework.Kernel;
+namespace Duskwold.Framework.Kernel.FrameworkTasks;
 
 /// <summary>
 /// The input filter of the pointer input module: block every tap, or allow taps on one named object only; names in

@@ -1,4 +1,5 @@
 using Duskwold.Engine.Injection;
+using Duskwold.Framework.Kernel.Core;
 
 namespace Duskwold.Framework.Kernel.GameLoop;
 

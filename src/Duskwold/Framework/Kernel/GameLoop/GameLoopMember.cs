@@ -1,3 +1,5 @@
+using Duskwold.Framework.Kernel.Core;
+
 namespace Duskwold.Framework.Kernel.GameLoop;
 
 /// <summary>

@@ -1,3 +1,5 @@
+using Duskwold.Framework.Kernel.Core;
+
 namespace Duskwold.Framework.Kernel.GameLoop;
 
 /// <summary>A game system the game loop disposes each time the game scene is left, in the loop's order.</summary>

@@ -1,4 +1,6 @@
-namespace Duskwold.Framework.Kernel;
+using Duskwold.Framework.Kernel.Core;
+
+namespace Duskwold.Framework.Kernel.MicroTasks;
 
 /// <summary>Runs its work on a thread of its own; the work must not touch engine objects or the bus.</summary>
 public sealed class AsyncMicroTask : MicroTask

@@ -1,7 +1,8 @@
 using System.Collections;
 using Duskwold.Engine.Scenes;
+using Duskwold.Framework.Kernel.Core;
 
-namespace Duskwold.Framework.Kernel;
+namespace Duskwold.Framework.Kernel.MicroTasks;
 
 /// <summary>Runs a frame routine on a host component; its follow-ups run only when the routine reported no error.</summary>
 public sealed class FrameRoutineMicroTask : MicroTask

@@ -1,4 +1,6 @@
-namespace Duskwold.Framework.Kernel;
+using Duskwold.Framework.Kernel.Core;
+
+namespace Duskwold.Framework.Kernel.MicroTasks;
 
 /// <summary>Runs its work and follow-ups once, at once on the caller's thread; a failure goes to the error handler and stops the follow-ups.</summary>
 public class MicroTask : Promise

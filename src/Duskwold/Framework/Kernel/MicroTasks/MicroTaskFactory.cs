@@ -1,7 +1,8 @@
 using System.Collections;
 using Duskwold.Engine.Scenes;
+using Duskwold.Framework.Kernel.Core;
 
-namespace Duskwold.Framework.Kernel;
+namespace Duskwold.Framework.Kernel.MicroTasks;
 
 /// <summary>Makes micro-tasks; without an error handler a failure raises "task failed".</summary>
 public sealed class MicroTaskFactory

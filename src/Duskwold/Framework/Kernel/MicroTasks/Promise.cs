@@ -1,4 +1,6 @@
-namespace Duskwold.Framework.Kernel;
+using Duskwold.Framework.Kernel.Core;
+
+namespace Duskwold.Framework.Kernel.MicroTasks;
 
 /// <summary>A one-shot unit of work: run it, or add what happens next.</summary>
 public interface Promise

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Duskwold.Engine.Scenes;
+using Duskwold.Framework.Kernel.Core;
 
-namespace Duskwold.Framework.Kernel;
+namespace Duskwold.Framework.Kernel.Pointers;
 
 public interface IWorldPointerService
 {

@@ -4,8 +4,9 @@ using Duskwold.Engine.Animation;
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Motion;
 using Duskwold.Engine.Scenes;
+using Duskwold.Framework.Kernel.Core;
 
-namespace Duskwold.Framework.Kernel;
+namespace Duskwold.Framework.Kernel.Pointers;
 
 /// <summary>
 /// The pointing hand on the UI canvas: it points at a UI element (following it while it moves), at a fixed screen

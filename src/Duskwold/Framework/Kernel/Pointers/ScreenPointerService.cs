@@ -1,8 +1,9 @@
 using System.Numerics;
 using Duskwold.Engine.Motion;
 using Duskwold.Engine.Scenes;
+using Duskwold.Framework.Kernel.Core;
 
-namespace Duskwold.Framework.Kernel;
+namespace Duskwold.Framework.Kernel.Pointers;
 
 /// <summary>Switches the screen pointer's object on around its animations; a show kills a pending hide.</summary>
 public sealed class ScreenPointerService : IScreenPointerService

@@ -5,8 +5,9 @@ using Duskwold.Engine.Injection;
 using Duskwold.Engine.Motion;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.World.Camera;
+using Duskwold.Framework.Kernel.Core;
 
-namespace Duskwold.Framework.Kernel;
+namespace Duskwold.Framework.Kernel.Pointers;
 
 /// <summary>The pointing hand in the game world: it points at a world position or follows a world object.</summary>
 public sealed class WorldPointer : SceneComponent

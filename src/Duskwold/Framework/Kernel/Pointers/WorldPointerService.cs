@@ -1,7 +1,8 @@
 using System.Numerics;
 using Duskwold.Engine.Scenes;
+using Duskwold.Framework.Kernel.Core;
 
-namespace Duskwold.Framework.Kernel;
+namespace Duskwold.Framework.Kernel.Pointers;
 
 /// <summary>Switches the world pointer's object on around its animations and off once it has hidden.</summary>
 public sealed class WorldPointerService : IWorldPointerService

@@ -1,6 +1,7 @@
 using Duskwold.Engine;
+using Duskwold.Framework.Kernel.Core;
 
-namespace Duskwold.Framework.Kernel;
+namespace Duskwold.Framework.Kernel.Restart;
 
 /// <summary>
 /// The cancellation of one game's asynchronous flows. Read <see cref="Token"/> at the start of a flow: a restart

@@ -1,6 +1,7 @@
 using Duskwold.Framework.Bus;
+using Duskwold.Framework.Kernel.Core;
 
-namespace Duskwold.Framework.Kernel;
+namespace Duskwold.Framework.Kernel.Restart;
 
 /// <summary>The app came back; <see cref="PausedTime"/> is the whole seconds it was away.</summary>
 public sealed class GameResumedEvent(int pausedTime) : IMessageBusEvent

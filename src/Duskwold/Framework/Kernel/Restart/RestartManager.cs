@@ -5,8 +5,10 @@ using Duskwold.Engine.Motion;
 using Duskwold.Engine.Scenes;
 using Duskwold.Framework.Bus;
 using Duskwold.Framework.Time;
+using Duskwold.Framework.Kernel.Core;
+using Duskwold.Framework.Kernel.Tasks;
 
-namespace Duskwold.Framework.Kernel;
+namespace Duskwold.Framework.Kernel.Restart;
 
 /// <summary>
 /// Watches the app from outside the game: announces pauses and resumes, restarts the game after a long absence

@@ -1,6 +1,7 @@
 using Duskwold.Framework.Bus;
+using Duskwold.Framework.Kernel.Core;
 
-namespace Duskwold.Framework.Kernel;
+namespace Duskwold.Framework.Kernel.Restart;
 
 /// <summary>The server refused a call because the player's session is now open on another device; the game restarts
 /// so that a new login takes the session back.</summary>

@@ -1,6 +1,7 @@
 using Duskwold.Framework.Bus;
+using Duskwold.Framework.Kernel.Core;
 
-namespace Duskwold.Framework.Kernel;
+namespace Duskwold.Framework.Kernel.Restart;
 
 /// <summary>A server reply showed that client and server state diverged; the game restarts on it.</summary>
 public sealed class SyncErrorEvent(int errorCode = 0) : IMessageBusEvent

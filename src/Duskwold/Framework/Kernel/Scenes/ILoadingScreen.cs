@@ -1,4 +1,6 @@
-namespace Duskwold.Framework.Kernel;
+using Duskwold.Framework.Kernel.Core;
+
+namespace Duskwold.Framework.Kernel.Scenes;
 
 /// <summary>The screen the kernel may show over a scene change; the UI provides it.</summary>
 public interface ILoadingScreen

@@ -1,6 +1,7 @@
 using Duskwold.Engine.Injection;
+using Duskwold.Framework.Kernel.Core;
 
-namespace Duskwold.Framework.Kernel;
+namespace Duskwold.Framework.Kernel.Scenes;
 
 /// <summary>The container of the scene context last recorded by <see cref="TaskSetSceneContext"/>; one per game.</summary>
 public sealed class InjectionSystem

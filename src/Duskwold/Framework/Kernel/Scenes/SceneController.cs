@@ -2,8 +2,12 @@ using System.Collections;
 using Duskwold.Engine;
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
+using Duskwold.Framework.Kernel.Core;
+using Duskwold.Framework.Kernel.Tasks;
+using Duskwold.Server.Calls;
+using Task = Duskwold.Framework.Kernel.Tasks.Task;
 
-namespace Duskwold.Framework.Kernel;
+namespace Duskwold.Framework.Kernel.Scenes;
 
 /// <summary>
 /// A scene's start-up and tear-down work: the enter tasks and the exit tasks. Entering or exiting always resets

@@ -1,8 +1,11 @@
 using System.Collections;
 using Duskwold.Engine;
 using Duskwold.Engine.Scenes;
+using Duskwold.Framework.Kernel.Core;
+using Duskwold.Framework.Kernel.Tasks;
+using Task = Duskwold.Framework.Kernel.Tasks.Task;
 
-namespace Duskwold.Framework.Kernel;
+namespace Duskwold.Framework.Kernel.Scenes;
 
 /// <summary>Loads a scene by its model in one of the four load types and keeps the model's load progress up to date.</summary>
 public static class SceneLoad

@@ -1,6 +1,7 @@
 using Duskwold.Engine.Scenes;
+using Duskwold.Framework.Kernel.Core;
 
-namespace Duskwold.Framework.Kernel;
+namespace Duskwold.Framework.Kernel.Scenes;
 
 /// <summary>One scene the framework knows: its engine name, numeric id, controller object and load type.</summary>
 public sealed class SceneModel

@@ -1,7 +1,10 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
+using Duskwold.Framework.Kernel.Core;
+using Duskwold.Framework.Kernel.Tasks;
+using Task = Duskwold.Framework.Kernel.Tasks.Task;
 
-namespace Duskwold.Framework.Kernel;
+namespace Duskwold.Framework.Kernel.Scenes;
 
 /// <summary>Records the scene context's container as the current one.</summary>
 public sealed class TaskSetSceneContext : Task

@@ -1,6 +1,7 @@
 using Duskwold.Engine.Injection;
+using Duskwold.Framework.Kernel.Core;
 
-namespace Duskwold.Framework.Kernel;
+namespace Duskwold.Framework.Kernel.Tasks;
 
 /// <summary>Binds the given settings as the container's single <see cref="TaskManagerSettings"/>.</summary>
 public sealed class DITaskManagerInstaller(TaskManagerSettings settings) : IInstaller

@@ -1,4 +1,6 @@
-namespace Duskwold.Framework.Kernel;
+using Duskwold.Framework.Kernel.Core;
+
+namespace Duskwold.Framework.Kernel.Tasks;
 
 public interface ITaskManager
 {

@@ -1,6 +1,7 @@
 using Duskwold.Framework.Bus;
+using Duskwold.Framework.Kernel.Core;
 
-namespace Duskwold.Framework.Kernel;
+namespace Duskwold.Framework.Kernel.Tasks;
 
 /// <summary>A task manager's boot tasks completed; times are real seconds since the app started.</summary>
 public readonly record struct LoadingEndEvent(float endTime, float delta, string scene) : IMessageBusEvent;

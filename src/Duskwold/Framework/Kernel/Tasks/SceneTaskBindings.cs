@@ -1,6 +1,7 @@
 using Duskwold.Engine.Injection;
+using Duskwold.Framework.Kernel.Core;
 
-namespace Duskwold.Framework.Kernel;
+namespace Duskwold.Framework.Kernel.Tasks;
 
 public static class SceneTaskBindings
 {

@@ -1,4 +1,6 @@
-namespace Duskwold.Framework.Kernel;
+using Duskwold.Framework.Kernel.Core;
+
+namespace Duskwold.Framework.Kernel.Tasks;
 
 /// <summary>
 /// One feature's start-up work in its scene: a task, or a chain of tasks each after the one before, at a slot of the

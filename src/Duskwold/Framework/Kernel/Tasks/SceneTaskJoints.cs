@@ -1,7 +1,8 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
+using Duskwold.Framework.Kernel.Core;
 
-namespace Duskwold.Framework.Kernel;
+namespace Duskwold.Framework.Kernel.Tasks;
 
 /// <summary>
 /// Where a scene's enter tasks take the start-up tasks its features contribute (<see cref="SceneTaskBindings.BindSceneTask{T}"/>):

@@ -1,4 +1,6 @@
-namespace Duskwold.Framework.Kernel;
+using Duskwold.Framework.Kernel.Core;
+
+namespace Duskwold.Framework.Kernel.Tasks;
 
 /// <summary>Where a feature's start-up task joins the enter tasks of the scene it is installed in.</summary>
 public enum SceneTaskSlot

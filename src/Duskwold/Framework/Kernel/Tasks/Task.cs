@@ -5,8 +5,9 @@ using Duskwold.Engine.Injection;
 using Duskwold.Engine.Routines;
 using Duskwold.Engine.Scenes;
 using Duskwold.Framework.Bus;
+using Duskwold.Framework.Kernel.Core;
 
-namespace Duskwold.Framework.Kernel;
+namespace Duskwold.Framework.Kernel.Tasks;
 
 /// <summary>
 /// One unit of start-up, scene or restart work. It starts once every task it depends on is complete (an empty

@@ -1,4 +1,6 @@
-namespace Duskwold.Framework.Kernel;
+using Duskwold.Framework.Kernel.Core;
+
+namespace Duskwold.Framework.Kernel.Tasks;
 
 /// <summary>A task whose work runs once per lifetime of its component; later starts complete at once.</summary>
 public class TaskCacheable : Task

@@ -1,6 +1,7 @@
 using Duskwold.Framework.Bus;
+using Duskwold.Framework.Kernel.Core;
 
-namespace Duskwold.Framework.Kernel;
+namespace Duskwold.Framework.Kernel.Tasks;
 
 /// <summary>A task's start failed.</summary>
 public sealed class TaskErrorEvent(string taskName, string errorMessage) : IMessageBusEvent

@@ -3,8 +3,9 @@ using Duskwold.Engine.Injection;
 using Duskwold.Engine.Routines;
 using Duskwold.Engine.Scenes;
 using Duskwold.Framework.Bus;
+using Duskwold.Framework.Kernel.Core;
 
-namespace Duskwold.Framework.Kernel;
+namespace Duskwold.Framework.Kernel.Tasks;
 
 /// <summary>
 /// Owns a set of tasks and starts them together; the dependency graph fixes the order. The set counts as booted

@@ -1,4 +1,6 @@
-namespace Duskwold.Framework.Kernel;
+using Duskwold.Framework.Kernel.Core;
+
+namespace Duskwold.Framework.Kernel.Tasks;
 
 /// <summary>How often tasks and managers poll, and whether the task log lines are written.</summary>
 public sealed class TaskManagerSettings

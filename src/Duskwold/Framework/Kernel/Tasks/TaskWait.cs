@@ -1,7 +1,8 @@
 using System.Collections;
 using Duskwold.Engine.Routines;
+using Duskwold.Framework.Kernel.Core;
 
-namespace Duskwold.Framework.Kernel;
+namespace Duskwold.Framework.Kernel.Tasks;
 
 /// <summary>Waits a number of scaled seconds, then completes.</summary>
 public sealed class TaskWait : Task

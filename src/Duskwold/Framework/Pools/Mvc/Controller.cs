@@ -2,7 +2,7 @@ using System.Numerics;
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
 
-namespace Velmora.Frameworks.MVC;
+namespace Duskwold.Framework.Pools.Mvc;
 
 /// <summary>Hands out views for models, takes them back and finds them again. Model identity is reference identity.</summary>
 public abstract class Controller<TModel, TView> : SceneComponent, IController, IInitializable, IDisposable

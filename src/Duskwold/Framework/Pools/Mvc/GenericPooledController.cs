@@ -1,8 +1,8 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
-using Velmora.Core.Game.Utils.Pools;
+using Duskwold.Framework.Pools;
 
-namespace Velmora.Frameworks.MVC;
+namespace Duskwold.Framework.Pools.Mvc;
 
 /// <summary>Untyped views drawn from the <see cref="ObjectPool"/> on the controller's own object.</summary>
 public class GenericPooledController : SceneComponent, IController, IInitializable, IDisposable

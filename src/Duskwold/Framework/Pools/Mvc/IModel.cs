@@ -1,4 +1,4 @@
-namespace Velmora.Frameworks.MVC;
+namespace Duskwold.Framework.Pools.Mvc;
 
 /// <summary>Any model with a text id.</summary>
 public interface IModel

@@ -1,6 +1,6 @@
 using Duskwold.Engine.Scenes;
 
-namespace Velmora.Frameworks.MVC;
+namespace Duskwold.Framework.Pools.Mvc;
 
 public interface IObjectRelated
 {

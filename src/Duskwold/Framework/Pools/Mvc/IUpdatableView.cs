@@ -1,4 +1,4 @@
-namespace Velmora.Frameworks.MVC;
+namespace Duskwold.Framework.Pools.Mvc;
 
 public interface IUpdatableView : IObjectRelated, IModelRelated
 {

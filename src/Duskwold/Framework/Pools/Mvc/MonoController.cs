@@ -3,7 +3,7 @@ using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.Templates;
 
-namespace Velmora.Frameworks.MVC;
+namespace Duskwold.Framework.Pools.Mvc;
 
 /// <summary>One view at a time; a freed view is parked and reused by the next show.</summary>
 public class MonoController<TModel, TView> : Controller<TModel, TView>

@@ -1,4 +1,4 @@
-namespace Velmora.Frameworks.MVC;
+namespace Duskwold.Framework.Pools.Mvc;
 
 /// <summary>A pooled controller selected by a type key.</summary>
 public sealed class PoolByTypeNode : IDisposable

@@ -2,7 +2,7 @@ using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
 using Duskwold.Framework;
 
-namespace Velmora.Frameworks.MVC;
+namespace Duskwold.Framework.Pools.Mvc;
 
 /// <summary>A set of untyped pooled controllers selected by a type key (exact, case-sensitive).</summary>
 public class PooledByTypeController : SceneComponent, IInitializable, IDisposable

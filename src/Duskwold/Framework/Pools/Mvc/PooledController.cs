@@ -1,7 +1,7 @@
 using Duskwold.Engine.Scenes;
-using Velmora.Core.Game.Utils.Pools;
+using Duskwold.Framework.Pools;
 
-namespace Velmora.Frameworks.MVC;
+namespace Duskwold.Framework.Pools.Mvc;
 
 /// <summary>Typed views drawn from an <see cref="ObjectPool"/>; disposing leaves the pool and its views alone.</summary>
 public class PooledController<TModel, TView> : Controller<TModel, TView>

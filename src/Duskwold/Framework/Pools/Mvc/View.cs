@@ -1,6 +1,6 @@
 using Duskwold.Engine.Scenes;
 
-namespace Velmora.Frameworks.MVC;
+namespace Duskwold.Framework.Pools.Mvc;
 
 /// <summary>A scene component that shows one model; a model of another type is shown as empty. Destroying it raises <see cref="ViewDestroyed"/>.</summary>
 public abstract class View<TModel> : SceneComponent, IUpdatableView, IUpdatableView<TModel> where TModel : class, IModel

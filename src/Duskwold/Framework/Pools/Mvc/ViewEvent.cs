@@ -1,3 +1,3 @@
-namespace Velmora.Frameworks.MVC;
+namespace Duskwold.Framework.Pools.Mvc;
 
 public delegate void ViewEvent(object view);

@@ -1,4 +1,6 @@
-namespace Duskwold.Framework.Shared;
+using Duskwold.Modules.Cities.Domain;
+
+namespace Duskwold.Framework.Shared.Assertions;
 
 public enum EErrorMode
 {

@@ -1,3 +1,3 @@
-namespace Duskwold.Framework.Shared;
+namespace Duskwold.Framework.Shared.Assertions;
 
 public sealed class EnumBaseParseException(string message) : Exception(message);

@@ -1,6 +1,11 @@
 using System.Reflection;
+using Duskwold.Framework.Shared.StandIns;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Modules.PointsOfInterest.Domain;
+using Duskwold.Modules.RotatingEvents.Domain;
 
-namespace Duskwold.Framework.Shared;
+namespace Duskwold.Framework.Shared.Assertions;
 
 /// <summary>
 /// Base of enumeration classes whose members are static instances with an upper-case name. Every member of every

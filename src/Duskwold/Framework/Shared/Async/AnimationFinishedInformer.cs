@@ -1,7 +1,11 @@
 using Duskwold.Engine.Animation;
 using Duskwold.Engine.Scenes;
+using Duskwold.Framework.Shared.StandIns;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Modules.PointsOfInterest.Domain;
 
-namespace Duskwold.Framework.Shared;
+namespace Duskwold.Framework.Shared.Async;
 
 /// <summary>
 /// Tells the listeners on the animator's object (or, when it has none, on that object and its parents) when the

@@ -1,7 +1,8 @@
 using Duskwold.Engine.Audio;
 using Duskwold.Engine.Scenes;
+using Duskwold.Modules.Cities.Domain;
 
-namespace Duskwold.Framework.Shared;
+namespace Duskwold.Framework.Shared.Async;
 
 /// <summary>Plays clips from animation events through its object's audio source, when there is one.</summary>
 public sealed class AnimationSoundPlayer : SceneComponent

@@ -1,6 +1,8 @@
 using Duskwold.Engine.Animation;
+using Duskwold.Framework.Shared.Extensions;
+using Duskwold.Modules.Cities.Domain;
 
-namespace Duskwold.Framework.Shared;
+namespace Duskwold.Framework.Shared.Async;
 
 public static class AnimatorUtils
 {

@@ -1,6 +1,6 @@
 using Duskwold.Engine;
 
-namespace Duskwold.Framework.Shared;
+namespace Duskwold.Framework.Shared.Async;
 
 /// <summary>Cancellable waits on the game's engine time; continuations resume on the main thread.</summary>
 public static class AsyncUtils

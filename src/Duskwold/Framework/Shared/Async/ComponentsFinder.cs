@@ -1,6 +1,8 @@
 using Duskwold.Engine.Scenes;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.RotatingEvents.Domain;
 
-namespace Duskwold.Framework.Shared;
+namespace Duskwold.Framework.Shared.Async;
 
 /// <summary>Finds components below the root objects of a loaded scene, in root order then hierarchy order.</summary>
 public static class ComponentsFinder

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Duskwold.Engine.Scenes;
 
-namespace Duskwold.Framework.Shared;
+namespace Duskwold.Framework.Shared.Async;
 
 /// <summary>Keeps its object's world rotation fixed under rotating parents, after every frame's updates.</summary>
 public sealed class FixedRotation : SceneComponent

@@ -1,7 +1,10 @@
 using Duskwold.Engine.Platform;
 using Duskwold.Framework;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Modules.RotatingEvents.Domain;
 
-namespace Duskwold.Framework.Shared;
+namespace Duskwold.Framework.Shared.Async;
 
 /// <summary>Random picks and shuffles from the random source the caller gives (the game's engine and shuffle sources
 /// of <c>RandomSources</c>), chunking and dictionary comparison.</summary>

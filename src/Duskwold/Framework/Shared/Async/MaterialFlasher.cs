@@ -3,8 +3,12 @@ using Duskwold.Engine.Injection;
 using Duskwold.Engine.Motion;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.World.Rendering;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Modules.PointsOfInterest.Domain;
+using Duskwold.Modules.RotatingEvents.Domain;
 
-namespace Duskwold.Framework.Shared;
+namespace Duskwold.Framework.Shared.Async;
 
 /// <summary>Flashes a float value of its renderer's material: it flashes and ends back at the off value.</summary>
 public sealed class MaterialFlasher : SceneComponent

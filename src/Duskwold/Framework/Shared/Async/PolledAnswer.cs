@@ -1,6 +1,8 @@
 using Duskwold.Engine;
+using Duskwold.Framework.Shared.StandIns;
+using Duskwold.Modules.Cities.Domain;
 
-namespace Duskwold.Framework.Shared;
+namespace Duskwold.Framework.Shared.Async;
 
 /// <summary>
 /// Waits for a yes or no that arrives through a callback (a confirmation, a server call), looking every 16 ms on

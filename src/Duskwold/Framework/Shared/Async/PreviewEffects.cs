@@ -3,8 +3,9 @@ using Duskwold.Engine.Injection;
 using Duskwold.Engine.Motion;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.World.Rendering;
+using Duskwold.Modules.Currencies.Domain;
 
-namespace Duskwold.Framework.Shared;
+namespace Duskwold.Framework.Shared.Async;
 
 /// <summary>While enabled, its sprite renderers pulse their alpha toward a target, back and forth without end.</summary>
 public sealed class PreviewEffects : SceneComponent

@@ -2,8 +2,10 @@ using Duskwold.Engine.Audio;
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Platform;
 using Duskwold.Engine.Scenes;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.PointsOfInterest.Domain;
 
-namespace Duskwold.Framework.Shared;
+namespace Duskwold.Framework.Shared.Async;
 
 /// <summary>Picks a random clip for its audio source when enabled; playback restarts only when it was playing.</summary>
 public sealed class RandomizeSound : SceneComponent

@@ -1,7 +1,9 @@
 using Duskwold.Engine.Motion;
 using Duskwold.Engine.World.Rendering;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.PointsOfInterest.Domain;
 
-namespace Duskwold.Framework.Shared;
+namespace Duskwold.Framework.Shared.Async;
 
 public static class SpriteRendererTweens
 {

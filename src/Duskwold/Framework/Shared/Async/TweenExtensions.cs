@@ -1,8 +1,9 @@
 using System.Collections;
 using Duskwold.Engine;
 using Duskwold.Engine.Motion;
+using Duskwold.Modules.Cities.Domain;
 
-namespace Duskwold.Framework.Shared;
+namespace Duskwold.Framework.Shared.Async;
 
 public static class TweenExtensions
 {

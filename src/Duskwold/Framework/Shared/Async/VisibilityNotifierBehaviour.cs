@@ -1,7 +1,9 @@
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.World.Rendering;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.PointsOfInterest.Domain;
 
-namespace Duskwold.Framework.Shared;
+namespace Duskwold.Framework.Shared.Async;
 
 /// <summary>Tells when its renderer starts or stops being drawn; disabling it while visible counts as becoming invisible.</summary>
 public sealed class VisibilityNotifierBehaviour : SceneComponent

@@ -1,5 +1,11 @@
 
-namespace Duskwold.Framework.Shared;
+using Duskwold.Framework.Shared.Vocabulary;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Modules.PointsOfInterest.Domain;
+using Duskwold.Modules.RotatingEvents.Domain;
+
+namespace Duskwold.Framework.Shared.Bonuses;
 
 /// <summary>What a battle is for: its kind, the id of what started it and that source's named parameters.</summary>
 public readonly struct BattleContext

@@ -1,4 +1,8 @@
-namespace Duskwold.Framework.Shared;
+using Duskwold.Framework.Shared.Vocabulary;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.RotatingEvents.Domain;
+
+namespace Duskwold.Framework.Shared.Bonuses;
 
 /// <summary>One bonus modifier: a percentage fraction added to 1, or a multiplier factor, from one kind of source.</summary>
 public sealed class BonusModifierInfo

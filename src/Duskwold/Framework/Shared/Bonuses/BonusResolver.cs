@@ -1,4 +1,4 @@
-namespace Duskwold.Framework.Shared;
+namespace Duskwold.Framework.Shared.Bonuses;
 
 /// <summary>For values that bonuses raise: ((1 + P) × base) × max(1, M).</summary>
 public abstract class BonusResolver : BonusResolverBase

@@ -1,4 +1,8 @@
-namespace Duskwold.Framework.Shared;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Modules.RotatingEvents.Domain;
+
+namespace Duskwold.Framework.Shared.Bonuses;
 
 /// <summary>
 /// Shared fold of the three bonus rules: the sum of the percentage modifiers and the product of the positive

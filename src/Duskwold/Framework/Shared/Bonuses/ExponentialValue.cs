@@ -1,4 +1,4 @@
-namespace Duskwold.Framework.Shared;
+namespace Duskwold.Framework.Shared.Bonuses;
 
 /// <summary>Level curve baseValue × (1 + growth)^(level − 1); levels below 2 give the base value.</summary>
 public sealed class ExponentialValue

@@ -1,4 +1,6 @@
-namespace Duskwold.Framework.Shared;
+using Duskwold.Modules.Cities.Domain;
+
+namespace Duskwold.Framework.Shared.Bonuses;
 
 /// <summary>For values that bonuses shrink by division (durations, input amounts): base / ((1 + P) × max(1, M)).</summary>
 public abstract class InverseReductionBonusResolver : BonusResolverBase

@@ -1,4 +1,4 @@
-namespace Duskwold.Framework.Shared;
+namespace Duskwold.Framework.Shared.Bonuses;
 
 /// <summary>For costs that bonuses cut toward zero: clamp((1 − P) / M, 0, 1) × base.</summary>
 public abstract class ReductionBonusResolver : BonusResolverBase

@@ -1,6 +1,6 @@
 using Duskwold.Engine.Injection;
 
-namespace Duskwold.Framework.Shared;
+namespace Duskwold.Framework.Shared.DynamicIds;
 
 public sealed class DynamicIdsModuleInstaller : IInstaller
 {

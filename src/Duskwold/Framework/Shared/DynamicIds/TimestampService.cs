@@ -1,6 +1,6 @@
-using Velmora.Core.Game.Utils;
+using Duskwold.Framework.Collections;
 
-namespace Duskwold.Framework.Shared;
+namespace Duskwold.Framework.Shared.DynamicIds;
 
 /// <summary>The server clock's current Unix time in whole seconds.</summary>
 public sealed class TimestampService : ITimestampService

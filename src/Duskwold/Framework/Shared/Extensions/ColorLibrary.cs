@@ -1,6 +1,7 @@
 using Duskwold.Engine;
+using Duskwold.Modules.Cities.Domain;
 
-namespace Duskwold.Framework.Shared;
+namespace Duskwold.Framework.Shared.Extensions;
 
 /// <summary>Colours by key (for example "hero_rarity_bg_" plus a rarity), with a default for unknown keys.</summary>
 public sealed class ColorLibrary : IColorLibrary

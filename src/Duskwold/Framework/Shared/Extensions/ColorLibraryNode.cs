@@ -1,6 +1,6 @@
 using Duskwold.Engine;
 
-namespace Duskwold.Framework.Shared;
+namespace Duskwold.Framework.Shared.Extensions;
 
 public sealed class ColorLibraryNode
 {

@@ -1,7 +1,10 @@
 using System.Globalization;
 using Duskwold.Engine;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Modules.RotatingEvents.Domain;
 
-namespace Duskwold.Framework.Shared;
+namespace Duskwold.Framework.Shared.Extensions;
 
 /// <summary>Colour helpers: hex texts, a simple channel distance and the CIE94 colour difference.</summary>
 public static class ColorTools

@@ -1,4 +1,7 @@
-namespace Duskwold.Framework.Shared;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.RotatingEvents.Domain;
+
+namespace Duskwold.Framework.Shared.Extensions;
 
 /// <summary>The game's timestamp form: whole Unix seconds as a 32-bit integer.</summary>
 public static class DateTimeExtensions

@@ -1,6 +1,7 @@
 using System.Text;
+using Duskwold.Modules.Currencies.Domain;
 
-namespace Duskwold.Framework.Shared;
+namespace Duskwold.Framework.Shared.Extensions;
 
 public static class EnumerableExtensions
 {

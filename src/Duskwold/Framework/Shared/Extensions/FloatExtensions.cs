@@ -1,7 +1,9 @@
 using System.Globalization;
 using Duskwold.Engine.Localization;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.RotatingEvents.Domain;
 
-namespace Duskwold.Framework.Shared;
+namespace Duskwold.Framework.Shared.Extensions;
 
 /// <summary>Time texts of fractional seconds floor them first: 59.9 seconds read as 59 seconds.</summary>
 public static class FloatExtensions

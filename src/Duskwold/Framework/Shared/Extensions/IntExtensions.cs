@@ -1,7 +1,9 @@
 using System.Globalization;
 using Duskwold.Engine.Localization;
+using Duskwold.Framework.Shared.StandIns;
+using Duskwold.Modules.Cities.Domain;
 
-namespace Duskwold.Framework.Shared;
+namespace Duskwold.Framework.Shared.Extensions;
 
 public static class IntExtensions
 {

@@ -1,6 +1,11 @@
 using System.Globalization;
+using Duskwold.Framework.Shared.StandIns;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Modules.PointsOfInterest.Domain;
+using Duskwold.Modules.RotatingEvents.Domain;
 
-namespace Duskwold.Framework.Shared;
+namespace Duskwold.Framework.Shared.Extensions;
 
 /// <summary>The device language and the localisation code the game uses for it.</summary>
 public static class LanguageUtil

@@ -1,4 +1,4 @@
-namespace Duskwold.Framework.Shared;
+namespace Duskwold.Framework.Shared.Extensions;
 
 /// <summary>Native alerts: this platform shows none, so both forms only log the warning "ShowAlert".</summary>
 public static class NativeAlert

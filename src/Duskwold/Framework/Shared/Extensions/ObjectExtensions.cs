@@ -1,4 +1,6 @@
-namespace Duskwold.Framework.Shared;
+using Duskwold.Modules.Cities.Domain;
+
+namespace Duskwold.Framework.Shared.Extensions;
 
 public static class ObjectExtensions
 {

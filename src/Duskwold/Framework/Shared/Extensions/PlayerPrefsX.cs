@@ -1,6 +1,9 @@
 using Duskwold.Engine.Platform;
+using Duskwold.Framework.Shared.StandIns;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.Currencies.Domain;
 
-namespace Duskwold.Framework.Shared;
+namespace Duskwold.Framework.Shared.Extensions;
 
 /// <summary>Typed values in the preference store: flags are stored as the integers 1 and 0.</summary>
 public static class PlayerPrefsX

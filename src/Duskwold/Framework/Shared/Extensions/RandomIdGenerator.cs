@@ -1,7 +1,9 @@
 using System.Globalization;
 using Duskwold.Engine.Platform;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.Currencies.Domain;
 
-namespace Duskwold.Framework.Shared;
+namespace Duskwold.Framework.Shared.Extensions;
 
 public static class RandomIdGenerator
 {

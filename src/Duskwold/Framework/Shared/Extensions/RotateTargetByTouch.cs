@@ -1,8 +1,9 @@
 using System.Numerics;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI.Events;
+using Duskwold.Modules.Cities.Domain;
 
-namespace Duskwold.Framework.Shared;
+namespace Duskwold.Framework.Shared.Extensions;
 
 /// <summary>Turns its target about the world's vertical axis by minus the drag's horizontal movement, in degrees.</summary>
 public sealed class RotateTargetByTouch : SceneComponent, IDragHandler

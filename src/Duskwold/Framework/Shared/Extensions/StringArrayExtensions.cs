@@ -1,6 +1,8 @@
 using System.Globalization;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.RotatingEvents.Domain;
 
-namespace Duskwold.Framework.Shared;
+namespace Duskwold.Framework.Shared.Extensions;
 
 /// <summary>Conversions of data texts; numbers are read with the invariant culture whatever the player's language.</summary>
 public static class StringArrayExtensions

@@ -1,8 +1,12 @@
 using System.Globalization;
 using System.Text;
 using Duskwold.Engine.Localization;
+using Duskwold.Framework.Shared.Assertions;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.PointsOfInterest.Domain;
+using Duskwold.Modules.RotatingEvents.Domain;
 
-namespace Duskwold.Framework.Shared;
+namespace Duskwold.Framework.Shared.Extensions;
 
 /// <summary>
 /// The walk behind the time texts: from the highest unit down to the lowest, each unit takes what it can of the

@@ -1,5 +1,5 @@
 using Duskwold.Engine.Localization;
-namespace Duskwold.Framework.Shared;
+namespace Duskwold.Framework.Shared.Extensions;
 
 public static class TimeSpanExtensions
 {

@@ -1,6 +1,6 @@
 using Duskwold.Engine.Injection;
 
-namespace Duskwold.Framework.Shared;
+namespace Duskwold.Framework.Shared.Globals;
 
 public sealed class GlobalsModuleInstaller : IInstaller
 {

@@ -1,5 +1,7 @@
 
-namespace Duskwold.Framework.Shared;
+using Duskwold.Framework.Shared.Extensions;
+
+namespace Duskwold.Framework.Shared.Globals;
 
 public sealed class GlobalsSystem : IGlobalsSystem
 {

@@ -1,4 +1,4 @@
-namespace Duskwold.Framework.Shared;
+namespace Duskwold.Framework.Shared.Globals;
 
 /// <summary>One named global tuning value: four independent typed columns.</summary>
 public interface IGlobalStaticModel

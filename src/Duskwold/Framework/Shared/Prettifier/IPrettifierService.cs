@@ -1,4 +1,6 @@
-namespace Duskwold.Framework.Shared;
+using Duskwold.Modules.Currencies.Domain;
+
+namespace Duskwold.Framework.Shared.Prettifier;
 
 /// <summary>Cuts numbers to a few significant digits and shortens large ones with a magnitude symbol (12.3 k, 1.23 M).</summary>
 public interface IPrettifierService

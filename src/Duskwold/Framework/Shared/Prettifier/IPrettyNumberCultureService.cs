@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Duskwold.Framework.Shared;
+namespace Duskwold.Framework.Shared.Prettifier;
 
 public interface IPrettyNumberCultureService
 {

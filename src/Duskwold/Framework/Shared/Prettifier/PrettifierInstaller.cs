@@ -1,4 +1,6 @@
-namespace Duskwold.Framework.Shared;
+using Duskwold.Modules.Currencies.Domain;
+
+namespace Duskwold.Framework.Shared.Prettifier;
 
 /// <summary>The number prettifier every screen writes its amounts with, with its symbols ("k", "M") and culture.</summary>
 public sealed class PrettifierInstaller : Engine.Injection.Installer

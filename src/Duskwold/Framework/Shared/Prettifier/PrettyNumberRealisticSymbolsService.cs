@@ -1,4 +1,4 @@
-namespace Duskwold.Framework.Shared;
+namespace Duskwold.Framework.Shared.Prettifier;
 
 /// <summary>The symbol set the game binds: k, M, B, T, q, Q, s, S, O, N, D.</summary>
 public sealed class PrettyNumberRealisticSymbolsService()

@@ -1,4 +1,6 @@
-namespace Duskwold.Framework.Shared;
+using Duskwold.Modules.Cities.Domain;
+
+namespace Duskwold.Framework.Shared.Prettifier;
 
 /// <summary>Letters A to Z as magnitude symbols, A for up to three digits.</summary>
 public sealed class PrettyNumberSimplifiedSymbolsService()

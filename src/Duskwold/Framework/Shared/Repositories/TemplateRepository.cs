@@ -1,5 +1,10 @@
 
-namespace Duskwold.Framework.Shared;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Modules.PointsOfInterest.Domain;
+using Duskwold.Modules.RotatingEvents.Domain;
+
+namespace Duskwold.Framework.Shared.Repositories;
 
 /// <summary>
 /// Base of the feature repositories: converts a raw configuration row into its read-only template the first time

@@ -1,4 +1,9 @@
-namespace Duskwold.Framework.Shared;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Modules.PointsOfInterest.Domain;
+using Duskwold.Modules.RotatingEvents.Domain;
+
+namespace Duskwold.Framework.Shared.StandIns;
 
 /// <summary>
 /// Stand-in of a game service the game system starts, ticks and stops: it announces itself when the game system

@@ -1,7 +1,11 @@
 using Duskwold.Engine;
 using Duskwold.Engine.Injection;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Modules.PointsOfInterest.Domain;
+using Duskwold.Modules.RotatingEvents.Domain;
 
-namespace Duskwold.Framework.Shared;
+namespace Duskwold.Framework.Shared.StandIns;
 
 /// <summary>
 /// Base of the stand-ins that hold the port of a module the game does not have yet. A stand-in does nothing and

@@ -1,4 +1,4 @@
-namespace Duskwold.Framework.Shared;
+namespace Duskwold.Framework.Shared.Utils;
 
 /// <summary>Clamped element access; a null or empty collection gives the element type's default.</summary>
 public static class ArrayHelper

@@ -1,6 +1,8 @@
 using System.Globalization;
+using Duskwold.Framework.Shared.StandIns;
+using Duskwold.Modules.Currencies.Domain;
 
-namespace Duskwold.Framework.Shared;
+namespace Duskwold.Framework.Shared.Utils;
 
 public static class EnumUtils
 {

@@ -1,6 +1,10 @@
 using System.Globalization;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Modules.PointsOfInterest.Domain;
+using Duskwold.Modules.RotatingEvents.Domain;
 
-namespace Duskwold.Framework.Shared;
+namespace Duskwold.Framework.Shared.Utils;
 
 /// <summary>A number or a percentage written as configuration text ("1.5", "25%"). A percentage is read and divided
 /// as a decimal, so "40%" is the float nearest to 0.4, which the draws and weights it is compared with expect: read as

@@ -1,6 +1,8 @@
 using Duskwold.Rules.Text;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.PointsOfInterest.Domain;
 
-namespace Duskwold.Framework.Shared;
+namespace Duskwold.Framework.Shared.Utils;
 
 /// <summary>A duration written as parts such as "1d 2h" (d, h, m, s; a bare number is seconds), read as the server reads it.</summary>
 public readonly struct TimeValue(string? secondsRaw)

@@ -1,4 +1,6 @@
-namespace Duskwold.Framework.Shared;
+using Duskwold.Modules.Currencies.Domain;
+
+namespace Duskwold.Framework.Shared.Vocabulary;
 
 /// <summary>Analytics item types and item ids.</summary>
 public static class AnalyticConstants

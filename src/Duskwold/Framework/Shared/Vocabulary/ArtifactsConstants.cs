@@ -1,4 +1,8 @@
-namespace Duskwold.Framework.Shared;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Modules.RotatingEvents.Domain;
+
+namespace Duskwold.Framework.Shared.Vocabulary;
 
 /// <summary>Artifact ids and the id of a global.</summary>
 public static class ArtifactsConstants

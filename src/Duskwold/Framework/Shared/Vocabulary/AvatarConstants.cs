@@ -1,4 +1,4 @@
-namespace Duskwold.Framework.Shared;
+namespace Duskwold.Framework.Shared.Vocabulary;
 
 /// <summary>Default avatar id.</summary>
 public static class AvatarConstants

@@ -1,4 +1,7 @@
-namespace Duskwold.Framework.Shared;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.RotatingEvents.Domain;
+
+namespace Duskwold.Framework.Shared.Vocabulary;
 
 /// <summary>Ids of globals read by the away simulation.</summary>
 public static class AwayConstants

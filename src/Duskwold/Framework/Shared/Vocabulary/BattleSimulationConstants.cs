@@ -1,4 +1,6 @@
-namespace Duskwold.Framework.Shared;
+using Duskwold.Modules.Currencies.Domain;
+
+namespace Duskwold.Framework.Shared.Vocabulary;
 
 /// <summary>Army ids, battle factors, modifier ids, a unit tag and the formation key prefix.</summary>
 public static class BattleSimulationConstants

@@ -1,6 +1,7 @@
 using Duskwold.Engine.Scenes;
+using Duskwold.Modules.Currencies.Domain;
 
-namespace Duskwold.Framework.Shared;
+namespace Duskwold.Framework.Shared.Vocabulary;
 
 /// <summary>Where the camera should look: the object to focus, the zoom and the zoom factor.</summary>
 public readonly record struct FocusInfo(SceneObject? focusPoint, float zoom, float zoomFactor);

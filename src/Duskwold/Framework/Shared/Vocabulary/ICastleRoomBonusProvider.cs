@@ -1,4 +1,7 @@
-namespace Duskwold.Framework.Shared;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.RotatingEvents.Domain;
+
+namespace Duskwold.Framework.Shared.Vocabulary;
 
 /// <summary>A castle improvement or a room advisor seen as a source of bonuses.</summary>
 public interface ICastleRoomBonusProvider

@@ -1,4 +1,4 @@
-namespace Duskwold.Framework.Shared;
+namespace Duskwold.Framework.Shared.Vocabulary;
 
 /// <summary>A production multiplier that runs for a limited time.</summary>
 public interface ITimedProductionMultiplierService

@@ -1,4 +1,6 @@
-namespace Duskwold.Framework.Shared;
+using Duskwold.Modules.Currencies.Domain;
+
+namespace Duskwold.Framework.Shared.Vocabulary;
 
 /// <summary>Menu ids and UI context ids.</summary>
 public static class MenuConstants

@@ -1,4 +1,8 @@
-namespace Duskwold.Framework.Shared;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Modules.RotatingEvents.Domain;
+
+namespace Duskwold.Framework.Shared.Vocabulary;
 
 /// <summary>Kinds of navigation targets and tooltip id prefixes.</summary>
 public static class NavigationConstants

@@ -1,4 +1,6 @@
-namespace Duskwold.Framework.Shared;
+using Duskwold.Modules.Currencies.Domain;
+
+namespace Duskwold.Framework.Shared.Vocabulary;
 
 /// <summary>Shop flags, store and in-game product ids, and a preference key.</summary>
 public static class ShopConstants

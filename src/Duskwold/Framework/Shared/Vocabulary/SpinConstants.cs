@@ -1,4 +1,7 @@
-namespace Duskwold.Framework.Shared;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.RotatingEvents.Domain;
+
+namespace Duskwold.Framework.Shared.Vocabulary;
 
 /// <summary>Ids of gacha spins, the prize tables.</summary>
 public static class SpinConstants

@@ -1,4 +1,6 @@
-namespace Duskwold.Framework.Shared;
+using Duskwold.Modules.Cities.Domain;
+
+namespace Duskwold.Framework.Shared.Vocabulary;
 
 /// <summary>What a configured bonus changes; the configuration names bonuses by these names.</summary>
 public enum eBonusType

@@ -1,4 +1,4 @@
-namespace Duskwold.Framework.Shared;
+namespace Duskwold.Framework.Shared.Vocabulary;
 
 public enum ePointOfInterestType
 {

@@ -1,4 +1,4 @@
-namespace Duskwold.Framework.Time;
+namespace Duskwold.Framework.Time.Clock;
 
 public interface ITimeEventsListener
 {

@@ -1,4 +1,4 @@
-namespace Duskwold.Framework.Time;
+namespace Duskwold.Framework.Time.Clock;
 
 /// <summary>A scheduled scene object that the game clock switches on and off by its windows.</summary>
 public interface ITimeScheduled

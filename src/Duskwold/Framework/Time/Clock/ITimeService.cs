@@ -1,4 +1,4 @@
-namespace Duskwold.Framework.Time;
+namespace Duskwold.Framework.Time.Clock;
 
 /// <summary>The accelerated in-game clock.</summary>
 public interface ITimeService

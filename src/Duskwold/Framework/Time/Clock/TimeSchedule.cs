@@ -1,4 +1,4 @@
-namespace Duskwold.Framework.Time;
+namespace Duskwold.Framework.Time.Clock;
 
 /// <summary>One window of the game day in unified time (hour × 100 + minute); a window never wraps past midnight.</summary>
 public sealed class TimeSchedule

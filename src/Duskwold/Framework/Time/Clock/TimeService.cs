@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Duskwold.Framework.Time;
+namespace Duskwold.Framework.Time.Clock;
 
 /// <summary>
 /// Turns real seconds into game minutes, hours and days at a configurable rate, tells a listener when they pass,

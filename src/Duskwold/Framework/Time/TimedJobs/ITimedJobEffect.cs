@@ -1,4 +1,4 @@
-namespace Duskwold.Framework.Time;
+namespace Duskwold.Framework.Time.TimedJobs;
 
 /// <summary>Something a timed job drives with its progress from 0 to 1.</summary>
 public interface ITimedJobEffect

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Duskwold.Framework.Time;
+namespace Duskwold.Framework.Time.TimedJobs;
 
 public interface ITimedJobView
 {

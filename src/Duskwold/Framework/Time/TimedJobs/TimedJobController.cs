@@ -1,4 +1,4 @@
-namespace Duskwold.Framework.Time;
+namespace Duskwold.Framework.Time.TimedJobs;
 
 /// <summary>One job: advances by the frame time times its speed factor and drives its effects, view and listener.</summary>
 public sealed class TimedJobController

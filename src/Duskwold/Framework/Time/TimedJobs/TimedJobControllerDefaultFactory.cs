@@ -1,6 +1,6 @@
 using Duskwold.Engine.Injection;
 
-namespace Duskwold.Framework.Time;
+namespace Duskwold.Framework.Time.TimedJobs;
 
 /// <summary>Builds controllers that show themselves through the bound views pool, when there is one.</summary>
 public sealed class TimedJobControllerDefaultFactory : ITimedJobControllerFactory

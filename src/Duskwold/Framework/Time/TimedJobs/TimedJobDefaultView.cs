@@ -1,7 +1,7 @@
 using System.Numerics;
 using Duskwold.Engine.Scenes;
 
-namespace Duskwold.Framework.Time;
+namespace Duskwold.Framework.Time.TimedJobs;
 
 /// <summary>A job view that only has a place: its scene position.</summary>
 public sealed class TimedJobDefaultView : SceneComponent, ITimedJobView

@@ -1,6 +1,6 @@
 using Duskwold.Engine.Injection;
 
-namespace Duskwold.Framework.Time;
+namespace Duskwold.Framework.Time.TimedJobs;
 
 public sealed class TimedJobsModuleInstaller : IInstaller
 {

@@ -1,4 +1,4 @@
-namespace Duskwold.Framework.Time;
+namespace Duskwold.Framework.Time.TimedJobs;
 
 /// <summary>Creates jobs with increasing ids, ticks them and forgets each one at the end of the tick that finishes it.</summary>
 public sealed class TimedJobsSystem : ITimedJobsSystem

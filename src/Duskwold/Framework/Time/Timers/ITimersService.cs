@@ -1,4 +1,4 @@
-namespace Duskwold.Framework.Time;
+namespace Duskwold.Framework.Time.Timers;
 
 /// <summary>Raises the day change at 08:00 local time and the week change on Monday at 08:00 local time.</summary>
 public interface ITimersService

@@ -1,7 +1,7 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Framework.Kernel.GameLoop;
 
-namespace Duskwold.Framework.Time;
+namespace Duskwold.Framework.Time.Timers;
 
 public sealed class TimersInstaller : IInstaller
 {

@@ -1,4 +1,4 @@
-namespace Duskwold.Framework.Time;
+namespace Duskwold.Framework.Time.Timers;
 
 public sealed class TimersPersistenceService : ITimersPersistenceService
 {

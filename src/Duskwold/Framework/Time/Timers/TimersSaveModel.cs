@@ -1,4 +1,4 @@
-namespace Duskwold.Framework.Time;
+namespace Duskwold.Framework.Time.Timers;
 
 /// <summary>The next day and week changes, in Unix seconds, as the save document keeps them.</summary>
 public sealed class TimersSaveModel

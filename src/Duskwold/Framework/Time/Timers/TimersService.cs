@@ -1,8 +1,12 @@
 using Duskwold.Engine.Injection;
-using Duskwold.Framework.Shared;
-using Velmora.Core.Game.Utils;
+using Duskwold.Framework.Shared.Extensions;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Modules.PointsOfInterest.Domain;
+using Duskwold.Modules.RotatingEvents.Domain;
+using Duskwold.Framework.Collections;
 
-namespace Duskwold.Framework.Time;
+namespace Duskwold.Framework.Time.Timers;
 
 /// <summary>
 /// Day and week changes cut by the server clock at 08:00 in the player's time zone. The next change times are

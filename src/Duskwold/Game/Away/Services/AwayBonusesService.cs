@@ -1,5 +1,7 @@
 using Duskwold.Engine.Injection;
-using Duskwold.Framework.Shared;
+using Duskwold.Framework.Shared.Vocabulary;
+using Duskwold.Modules.CastleImprovements.Domain;
+using Duskwold.Modules.Cities.Domain;
 using Duskwold.Game.Away.Domain;
 using Duskwold.Modules.CastleRoomBonuses.Domain;
 

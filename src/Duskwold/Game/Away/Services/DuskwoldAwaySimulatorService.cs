@@ -1,11 +1,14 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Platform;
-using Duskwold.Framework.Shared;
+using Duskwold.Framework.Shared.Globals;
+using Duskwold.Modules.Buildings.Domain;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Modules.PointsOfInterest.Domain;
+using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Game.Away.Domain;
 using Duskwold.Game.GameplayFeatures.Domain;
 using Duskwold.Game.TimeSimulation.Domain;
-using Duskwold.Modules.Buildings.Domain;
-using Duskwold.Modules.Currencies.Domain;
 
 namespace Duskwold.Game.Away.Services;
 

@@ -1,11 +1,13 @@
 using Duskwold.Engine.Injection;
-using Duskwold.Framework.Shared;
-using Duskwold.Framework.Time;
+using Duskwold.Framework.Shared.Globals;
+using Duskwold.Framework.Shared.Vocabulary;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Modules.PointsOfInterest.Domain;
+using Duskwold.Framework.Time.Clock;
 using Duskwold.Game.Away.Domain;
 using Duskwold.Game.Save;
 using Duskwold.Modules.Artifacts.Domain;
-using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Server.Save;
 
 namespace Duskwold.Game.Away.Services;

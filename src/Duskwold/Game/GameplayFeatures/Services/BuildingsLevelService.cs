@@ -1,5 +1,5 @@
 using Duskwold.Engine.Injection;
-using Duskwold.Framework.Shared;
+using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Game.GameplayFeatures.Domain;
 using Duskwold.Game.Statistics.Domain;
 

@@ -1,9 +1,10 @@
 using Duskwold.Engine.Injection;
-using Duskwold.Framework.Shared;
+using Duskwold.Framework.Shared.Globals;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Game.GameplayFeatures.Domain;
 using Duskwold.Modules.Battles.Domain;
-using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.RotatingEvents.Domain;
 
 namespace Duskwold.Game.GameplayFeatures.Services;
 

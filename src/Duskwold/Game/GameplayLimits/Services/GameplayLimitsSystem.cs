@@ -1,6 +1,6 @@
 using Duskwold.Engine;
 using Duskwold.Engine.Injection;
-using Duskwold.Framework.Time;
+using Duskwold.Framework.Time.Timers;
 using Duskwold.Game.GameplayLimits.Domain;
 using Duskwold.Game.GameplayLimits.Persistence;
 

@@ -1,7 +1,9 @@
 using Duskwold.Engine.Injection;
-using Duskwold.Framework.Shared;
-using Duskwold.Game.GameplayLimits.Domain;
+using Duskwold.Framework.Shared.Vocabulary;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.PointsOfInterest.Domain;
+using Duskwold.Game.GameplayLimits.Domain;
 
 namespace Duskwold.Game.GameplayLimits.Services;
 

@@ -1,14 +1,14 @@
 using Duskwold.Engine;
 using Duskwold.Engine.Injection;
-using Duskwold.Framework.Shared;
-using Duskwold.Game.ProgressGoals.Domain;
-using Duskwold.Game.Statistics.Domain;
-using Duskwold.Game.TimeSimulation.Domain;
+using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.Collections.Domain;
 using Duskwold.Modules.Currencies.Domain;
-using Duskwold.Modules.Purchases.Domain;
 using Duskwold.Modules.RotatingEvents.Domain;
+using Duskwold.Game.ProgressGoals.Domain;
+using Duskwold.Game.Statistics.Domain;
+using Duskwold.Game.TimeSimulation.Domain;
+using Duskwold.Modules.Purchases.Domain;
 using Duskwold.Modules.Videos.Domain;
 using Duskwold.Server.Model;
 

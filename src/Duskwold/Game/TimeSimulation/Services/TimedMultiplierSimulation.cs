@@ -1,4 +1,6 @@
-using Duskwold.Framework.Shared;
+using Duskwold.Framework.Shared.Vocabulary;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.PointsOfInterest.Domain;
 using Duskwold.Game.TimeSimulation.Domain;
 
 namespace Duskwold.Game.TimeSimulation.Services;

@@ -1,7 +1,11 @@
 using Duskwold.Engine.Injection;
-using Duskwold.Framework.Shared;
-using Duskwold.Game.TimeSimulation.Domain;
+using Duskwold.Framework.Shared.Globals;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Modules.PointsOfInterest.Domain;
+using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Modules.Witch.Domain;
+using Duskwold.Game.TimeSimulation.Domain;
 
 namespace Duskwold.Game.Witch.Services;
 

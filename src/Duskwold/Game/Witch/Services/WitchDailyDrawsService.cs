@@ -1,7 +1,8 @@
 using Duskwold.Engine.Injection;
-using Duskwold.Framework.Shared;
-using Duskwold.Game.GameplayLimits.Domain;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Witch.Domain;
+using Duskwold.Game.GameplayLimits.Domain;
 
 namespace Duskwold.Game.Witch.Services;
 

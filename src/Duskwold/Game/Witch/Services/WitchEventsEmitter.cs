@@ -1,11 +1,13 @@
 using Duskwold.Engine.Injection;
-using Duskwold.Framework.Shared;
-using Duskwold.Game.Statistics.Domain;
+using Duskwold.Framework.Shared.Vocabulary;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.LocalQuests.Domain;
-using Duskwold.Modules.News.Domain;
-using Duskwold.Modules.PrestigeVillages.Domain;
 using Duskwold.Modules.Witch.Domain;
 using Duskwold.Platform.Analytics;
+using Duskwold.Game.Statistics.Domain;
+using Duskwold.Modules.News.Domain;
+using Duskwold.Modules.PrestigeVillages.Domain;
 using Duskwold.Server.Save;
 
 namespace Duskwold.Game.Witch.Services;

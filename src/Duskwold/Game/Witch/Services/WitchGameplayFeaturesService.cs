@@ -1,9 +1,11 @@
 using System.Globalization;
 using Duskwold.Engine.Injection;
-using Duskwold.Framework.Shared;
+using Duskwold.Framework.Shared.Vocabulary;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.RotatingEvents.Domain;
+using Duskwold.Modules.Witch.Domain;
 using Duskwold.Game.GameplayFeatures.Domain;
 using Duskwold.Game.Requirements.Domain;
-using Duskwold.Modules.Witch.Domain;
 
 namespace Duskwold.Game.Witch.Services;
 

@@ -1,11 +1,13 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Platform;
-using Duskwold.Framework.Shared;
-using Duskwold.Game.Away.Domain;
+using Duskwold.Framework.Shared.Globals;
 using Duskwold.Modules.Attack.Domain;
 using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.SmartRewards.Domain;
+using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Modules.Witch.Domain;
+using Duskwold.Game.Away.Domain;
+using Duskwold.Modules.SmartRewards.Domain;
 using Duskwold.Server.Model;
 
 namespace Duskwold.Game.Witch.Services;

@@ -1,4 +1,11 @@
-namespace Duskwold.Framework.Shared;
+using Duskwold.Framework.Shared.Extensions;
+using Duskwold.Framework.Shared.StandIns;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Modules.PointsOfInterest.Domain;
+using Duskwold.Modules.RotatingEvents.Domain;
+
+namespace Duskwold.Modules.Attack.Domain;
 
 /// <summary>Decks, globals, names and texts of the raid (attack) feature.</summary>
 public static class AttackConstants

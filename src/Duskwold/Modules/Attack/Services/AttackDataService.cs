@@ -1,8 +1,9 @@
 using Duskwold.Engine.Injection;
-using Duskwold.Framework.Shared;
+using Duskwold.Framework.Shared.Globals;
 using Duskwold.Modules.Attack.Domain;
+using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Decks.Domain;
-using static Duskwold.Framework.Shared.AttackConstants;
+using static Duskwold.Modules.Attack.Domain.AttackConstants;
 
 namespace Duskwold.Modules.Attack.Services;
 

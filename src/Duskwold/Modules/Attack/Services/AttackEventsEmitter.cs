@@ -1,12 +1,16 @@
 using Duskwold.Engine.Injection;
-using Duskwold.Framework.Shared;
+using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Modules.Attack.Domain;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Modules.LocalQuests.Domain;
+using Duskwold.Modules.PointsOfInterest.Domain;
+using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Modules.FX.Domain;
 using Duskwold.Engine.Scenes;
-using Duskwold.Modules.LocalQuests.Domain;
 using Duskwold.Modules.TxtCommands.Domain;
 using Duskwold.Server.Save;
-using static Duskwold.Framework.Shared.AttackConstants;
+using static Duskwold.Modules.Attack.Domain.AttackConstants;
 
 namespace Duskwold.Modules.Attack.Services;
 

@@ -2,7 +2,9 @@ using System.Globalization;
 using System.Text;
 using Duskwold.Engine;
 using Duskwold.Engine.Injection;
-using Duskwold.Framework.Kernel;
+using Duskwold.Framework.Kernel.Core;
+using Duskwold.Framework.Kernel.Restart;
+using Duskwold.Framework.Kernel.Tasks;
 using Task = System.Threading.Tasks.Task;
 using Duskwold.Modules.Attack.Domain;
 using Duskwold.Modules.Attack.Persistence;
@@ -187,6 +189,6 @@ public sealed class AttackSystem : IAttackSystem
 
     private async Task NotifyAttackFinished(bool shouldShowVideoPopup, CancellationToken ct)
     {
-        if (await _delay.Milliseconds(Framework.Shared.AttackConstants.COMPLETION_DELAY_MS, ct)) _events.OnAttackCompleted(shouldShowVideoPopup);
+        if (await _delay.Milliseconds(Duskwold.Modules.Attack.Domain.AttackConstants.COMPLETION_DELAY_MS, ct)) _events.OnAttackCompleted(shouldShowVideoPopup);
     }
 }

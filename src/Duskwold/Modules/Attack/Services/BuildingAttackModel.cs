@@ -1,5 +1,6 @@
-using Duskwold.Framework.Shared;
 using Duskwold.Modules.Attack.Domain;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.RotatingEvents.Domain;
 
 namespace Duskwold.Modules.Attack.Services;
 

@@ -3,16 +3,19 @@ using Duskwold.Engine;
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Platform;
 using Duskwold.Engine.Scenes;
-using Duskwold.Framework.Shared;
+using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Modules.Attack.Domain;
-using Duskwold.Modules.Audio.Domain;
 using Duskwold.Modules.Buildings.Domain;
-using Duskwold.Modules.Camera.Domain;
 using Duskwold.Modules.Castle.Domain;
 using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Modules.PointsOfInterest.Domain;
+using Duskwold.Modules.RotatingEvents.Domain;
+using Duskwold.Modules.Audio.Domain;
+using Duskwold.Modules.Camera.Domain;
 using Duskwold.Modules.Select2d.Domain;
 using Duskwold.Modules.Tutorials.Domain;
-using static Duskwold.Framework.Shared.AttackConstants;
+using static Duskwold.Modules.Attack.Domain.AttackConstants;
 
 namespace Duskwold.Modules.Attack.Services;
 

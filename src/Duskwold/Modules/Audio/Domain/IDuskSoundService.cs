@@ -1,4 +1,4 @@
-using Velmora.Core.Audio;
+using Duskwold.Framework.Audio;
 
 namespace Duskwold.Modules.Audio.Domain;
 

@@ -1,6 +1,6 @@
 using Duskwold.Engine.Audio;
 using Duskwold.Modules.Audio.Domain;
-using Velmora.Core.Audio;
+using Duskwold.Framework.Audio;
 using static Duskwold.Modules.Audio.Domain.SoundPalette;
 
 namespace Duskwold.Modules.Audio.Services;

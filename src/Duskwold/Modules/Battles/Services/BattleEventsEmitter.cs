@@ -1,8 +1,10 @@
 using Duskwold.Engine.Injection;
-using Duskwold.Framework.Shared;
-using Duskwold.Modules.Battles.Domain;
+using Duskwold.Framework.Shared.Vocabulary;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.LocalQuests.Domain;
 using Duskwold.Modules.RotatingEvents.Domain;
+using Duskwold.Modules.Battles.Domain;
 using Duskwold.Server.Save;
 
 namespace Duskwold.Modules.Battles.Services;

@@ -1,5 +1,6 @@
 using Duskwold.Engine.Injection;
-using Duskwold.Framework.Shared;
+using Duskwold.Framework.Shared.Repositories;
+using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.Battles.Domain;
 using Duskwold.Server.Configuration;
 using Duskwold.Server.Model;

@@ -1,7 +1,8 @@
 using Duskwold.Engine.Injection;
-using Duskwold.Framework.Shared;
-using Duskwold.Modules.Builders.Domain;
+using Duskwold.Framework.Shared.Assertions;
+using Duskwold.Framework.Shared.Globals;
 using Duskwold.Modules.Managers.Domain;
+using Duskwold.Modules.Builders.Domain;
 
 namespace Duskwold.Modules.Builders.Services;
 

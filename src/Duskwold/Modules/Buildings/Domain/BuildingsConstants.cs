@@ -1,4 +1,6 @@
-namespace Duskwold.Framework.Shared;
+using Duskwold.Modules.Currencies.Domain;
+
+namespace Duskwold.Modules.Buildings.Domain;
 
 /// <summary>Building id suffixes, a building id and bonus modifier ids.</summary>
 public static class BuildingsConstants

@@ -1,4 +1,5 @@
-using Duskwold.Framework.Shared;
+using Duskwold.Framework.Shared.Bonuses;
+using Duskwold.Modules.PointsOfInterest.Domain;
 
 namespace Duskwold.Modules.Buildings.Domain;
 

@@ -1,4 +1,4 @@
-namespace Duskwold.Framework.Shared;
+namespace Duskwold.Modules.Buildings.Domain;
 
 public enum eCantAssignWorkerReason
 {

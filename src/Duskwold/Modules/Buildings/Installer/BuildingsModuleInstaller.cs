@@ -2,16 +2,21 @@ using Duskwold.Framework.Kernel.GameLoop;
 using Duskwold.Server.Save;
 using Duskwold.Modules.Cities.Domain;
 using Duskwold.Engine.Injection;
-using Duskwold.Framework.Shared;
+using Duskwold.Framework.Shared.Bonuses;
+using Duskwold.Framework.Shared.StandIns;
 using Duskwold.Modules.Buildings.Domain;
+using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Modules.Heroes.Domain;
+using Duskwold.Modules.Improvements.Domain;
+using Duskwold.Modules.PointsOfInterest.Domain;
+using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Modules.Buildings.Persistence;
 using Duskwold.Modules.Buildings.Services;
 using Duskwold.Modules.Buildings.UseCases;
 using Duskwold.Modules.CastleRoomBonuses.Domain;
 using Duskwold.Modules.GlobalBonuses.Domain;
-using Duskwold.Modules.Heroes.Domain;
-using Duskwold.Modules.Improvements.Domain;
-using Duskwold.Framework.Kernel;
+using Duskwold.Framework.Kernel.Core;
+using Duskwold.Framework.Kernel.Tasks;
 
 namespace Duskwold.Modules.Buildings.Installer;
 

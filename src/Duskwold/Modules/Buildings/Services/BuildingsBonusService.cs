@@ -1,8 +1,11 @@
 using Duskwold.Engine.Injection;
-using Duskwold.Framework.Shared;
+using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Modules.Buildings.Domain;
-using Duskwold.Modules.CastleRoomBonuses.Domain;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Improvements.Domain;
+using Duskwold.Modules.RotatingEvents.Domain;
+using Duskwold.Modules.CastleRoomBonuses.Domain;
 
 namespace Duskwold.Modules.Buildings.Services;
 

@@ -1,5 +1,6 @@
 using Duskwold.Engine.Injection;
-using Duskwold.Framework.Shared;
+using Duskwold.Framework.Shared.Bonuses;
+using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Modules.Managers.Domain;
 
 namespace Duskwold.Modules.Buildings.Services;

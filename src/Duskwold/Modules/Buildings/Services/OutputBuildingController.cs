@@ -1,8 +1,10 @@
 using Duskwold.Engine.Injection;
-using Duskwold.Framework.Shared;
+using Duskwold.Framework.Shared.Bonuses;
 using Duskwold.Modules.Buildings.Domain;
-using Duskwold.Modules.Buildings.Persistence;
+using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Modules.RotatingEvents.Domain;
+using Duskwold.Modules.Buildings.Persistence;
 
 namespace Duskwold.Modules.Buildings.Services;
 

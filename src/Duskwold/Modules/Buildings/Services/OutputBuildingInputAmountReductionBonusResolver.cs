@@ -1,5 +1,7 @@
 using Duskwold.Engine.Injection;
-using Duskwold.Framework.Shared;
+using Duskwold.Framework.Shared.Assertions;
+using Duskwold.Framework.Shared.Bonuses;
+using Duskwold.Modules.Buildings.Domain;
 
 namespace Duskwold.Modules.Buildings.Services;
 

@@ -1,4 +1,4 @@
-using Duskwold.Framework.Shared;
+using Duskwold.Framework.Shared.Vocabulary;
 
 namespace Duskwold.Modules.Buildings.Services;
 

@@ -8,7 +8,7 @@ namespace Duskwold.Modules.Buildings.UseCases;
 /// Once the city is loaded, shows every building's view as its model stands, one building a frame after a first
 /// empty frame, so a city of many buildings spreads the work; complete after as many frames as buildings, plus one.
 /// </summary>
-public sealed class TaskUpdateBuildingViews : Duskwold.Framework.Kernel.Task
+public sealed class TaskUpdateBuildingViews : Duskwold.Framework.Kernel.Tasks.Task
 {
     [Inject] private IBuildingsSystem _buildings = null!;
 

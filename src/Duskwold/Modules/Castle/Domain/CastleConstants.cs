@@ -1,4 +1,4 @@
-namespace Duskwold.Framework.Shared;
+namespace Duskwold.Modules.Castle.Domain;
 
 /// <summary>Castle room ids.</summary>
 public static class CastleConstants

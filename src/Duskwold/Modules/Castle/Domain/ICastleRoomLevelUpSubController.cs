@@ -1,4 +1,5 @@
-using Duskwold.Framework.Shared;
+using Duskwold.Framework.Shared.Assertions;
+using Duskwold.Modules.Cities.Domain;
 
 namespace Duskwold.Modules.Castle.Domain;
 

@@ -1,4 +1,4 @@
-namespace Duskwold.Framework.Shared;
+namespace Duskwold.Modules.Castle.Domain;
 
 [Flags]
 public enum eRoomCantLevelUpReason

@@ -1,6 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
 using Duskwold.Modules.Castle.Domain;
-using Duskwold.Framework.Shared;
 using Duskwold.Modules.Heroes.Domain;
 
 namespace Duskwold.Modules.Castle.Services;

@@ -1,5 +1,6 @@
-using Duskwold.Framework.Shared;
+using Duskwold.Framework.Shared.Repositories;
 using Duskwold.Modules.Castle.Domain;
+using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.Jewels.Domain;
 using Duskwold.Server.Configuration;
 using Duskwold.Server.Model;

@@ -1,4 +1,4 @@
-namespace Duskwold.Framework.Shared;
+namespace Duskwold.Modules.CastleImprovements.Domain;
 
 /// <summary>Improvement target that matches anything.</summary>
 public static class CastleImprovementsConstants

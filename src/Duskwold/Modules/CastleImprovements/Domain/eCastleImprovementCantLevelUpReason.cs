@@ -1,4 +1,4 @@
-namespace Duskwold.Framework.Shared;
+namespace Duskwold.Modules.CastleImprovements.Domain;
 
 [Flags]
 public enum eCastleImprovementCantLevelUpReason

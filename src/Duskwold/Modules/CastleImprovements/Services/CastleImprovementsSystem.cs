@@ -1,12 +1,15 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Framework;
-using Duskwold.Framework.Shared;
-using Duskwold.Modules.Audio.Domain;
+using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Modules.Castle.Domain;
 using Duskwold.Modules.CastleImprovements.Domain;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.LocalQuests.Domain;
+using Duskwold.Modules.PointsOfInterest.Domain;
+using Duskwold.Modules.RotatingEvents.Domain;
+using Duskwold.Modules.Audio.Domain;
 using Duskwold.Modules.CastleImprovements.Persistence;
 using Duskwold.Modules.CastleRoomBonuses.Domain;
-using Duskwold.Modules.LocalQuests.Domain;
 using Duskwold.Server.Save;
 
 namespace Duskwold.Modules.CastleImprovements.Services;

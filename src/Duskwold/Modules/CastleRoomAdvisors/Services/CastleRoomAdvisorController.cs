@@ -1,7 +1,9 @@
-using Duskwold.Framework.Shared;
+using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Modules.Castle.Domain;
-using Duskwold.Modules.CastleRoomAdvisors.Domain;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Heroes.Domain;
+using Duskwold.Modules.CastleRoomAdvisors.Domain;
 
 namespace Duskwold.Modules.CastleRoomAdvisors.Services;
 

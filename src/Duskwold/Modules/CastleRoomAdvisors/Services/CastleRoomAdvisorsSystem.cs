@@ -1,9 +1,13 @@
 using Duskwold.Framework;
-using Duskwold.Framework.Shared;
+using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Modules.Castle.Domain;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Modules.Heroes.Domain;
+using Duskwold.Modules.PointsOfInterest.Domain;
+using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Modules.CastleRoomAdvisors.Domain;
 using Duskwold.Modules.CastleRoomBonuses.Domain;
-using Duskwold.Modules.Heroes.Domain;
 
 namespace Duskwold.Modules.CastleRoomAdvisors.Services;
 

@@ -1,5 +1,5 @@
 using Duskwold.Engine.Injection;
-using Duskwold.Framework.Shared;
+using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Modules.CastleRoomBonuses.Domain;
 
 namespace Duskwold.Modules.CastleRoomBonuses.Services;

@@ -1,4 +1,4 @@
-using Duskwold.Framework.Shared;
+using Duskwold.Framework.Shared.Repositories;
 using Duskwold.Modules.ChestPaths.Domain;
 using Duskwold.Server.Configuration;
 using Duskwold.Server.Model;

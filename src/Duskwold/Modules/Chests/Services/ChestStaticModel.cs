@@ -1,4 +1,4 @@
-using Duskwold.Framework.Shared;
+using Duskwold.Modules.Collections.Domain;
 using Duskwold.Modules.Chests.Domain;
 
 namespace Duskwold.Modules.Chests.Services;

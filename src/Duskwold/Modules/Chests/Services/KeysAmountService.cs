@@ -1,6 +1,5 @@
-using Duskwold.Framework.Shared;
-using Duskwold.Modules.Chests.Domain;
 using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Modules.Chests.Domain;
 
 namespace Duskwold.Modules.Chests.Services;
 

@@ -1,6 +1,8 @@
-using Duskwold.Framework.Shared;
-using Duskwold.Modules.ABTests.Domain;
 using Duskwold.Modules.Castle.Domain;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Modules.RotatingEvents.Domain;
+using Duskwold.Modules.ABTests.Domain;
 using Duskwold.Modules.Purchases.Domain;
 
 namespace Duskwold.Modules.Chests.UseCases;

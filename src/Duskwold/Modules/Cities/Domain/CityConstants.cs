@@ -1,4 +1,6 @@
-namespace Duskwold.Framework.Shared;
+using Duskwold.Modules.RotatingEvents.Domain;
+
+namespace Duskwold.Modules.Cities.Domain;
 
 /// <summary>Tags of the city view objects in the scenes.</summary>
 public static class CityConstants

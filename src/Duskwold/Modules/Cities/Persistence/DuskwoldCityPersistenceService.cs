@@ -1,6 +1,6 @@
 using Duskwold.Engine;
 using Duskwold.Engine.Injection;
-using Duskwold.Framework.Time;
+using Duskwold.Framework.Time.Clock;
 using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.RotatingEvents.Domain;
 using Newtonsoft.Json.Linq;

@@ -1,4 +1,4 @@
-using Velmora.Frameworks.MVC;
+using Duskwold.Framework.Pools.Mvc;
 
 namespace Duskwold.Modules.Clans.Domain;
 

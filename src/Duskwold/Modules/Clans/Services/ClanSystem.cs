@@ -6,7 +6,7 @@ using Duskwold.Rules.Protocol;
 using Duskwold.Server.Calls;
 using Duskwold.Server.Clock;
 using Duskwold.Server.Model;
-using Velmora.Kernel.Collections;
+using Duskwold.Framework.Collections;
 
 namespace Duskwold.Modules.Clans.Services;
 

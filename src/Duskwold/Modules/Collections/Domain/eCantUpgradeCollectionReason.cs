@@ -1,4 +1,4 @@
-namespace Duskwold.Framework.Shared;
+namespace Duskwold.Modules.Collections.Domain;
 
 [Flags]
 public enum eCantUpgradeCollectionReason

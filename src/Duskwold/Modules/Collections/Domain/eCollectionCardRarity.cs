@@ -1,4 +1,4 @@
-namespace Duskwold.Framework.Shared;
+namespace Duskwold.Modules.Collections.Domain;
 
 public enum eCollectionCardRarity
 {

@@ -1,4 +1,3 @@
-using Duskwold.Framework.Shared;
 using Duskwold.Modules.Collections.Domain;
 
 namespace Duskwold.Modules.Collections.Services;

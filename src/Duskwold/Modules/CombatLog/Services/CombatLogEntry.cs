@@ -1,7 +1,7 @@
 using Duskwold.Engine;
 using Duskwold.Engine.Injection;
 using Duskwold.Modules.CombatLog.Domain;
-using Velmora.Frameworks.MVC;
+using Duskwold.Framework.Pools.Mvc;
 
 namespace Duskwold.Modules.CombatLog.Services;
 

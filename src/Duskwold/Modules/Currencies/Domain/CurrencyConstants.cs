@@ -1,4 +1,4 @@
-namespace Duskwold.Framework.Shared;
+namespace Duskwold.Modules.Currencies.Domain;
 
 /// <summary>Currency ids (lower_snake), pseudo-currencies shown like currencies, a preference key and a deck id.</summary>
 public static class CurrencyConstants

@@ -1,17 +1,22 @@
 using Duskwold.Engine;
 using Duskwold.Engine.Injection;
-using Duskwold.Framework.Kernel;
+using Duskwold.Framework.Kernel.Core;
+using Duskwold.Framework.Kernel.Restart;
+using Duskwold.Framework.Kernel.Tasks;
+using Duskwold.Platform.Analytics;
+using Duskwold.Server.Calls;
 using Task = System.Threading.Tasks.Task;
-using Duskwold.Framework.Shared;
+using Duskwold.Framework.Shared.Async;
+using Duskwold.Framework.Shared.Globals;
+using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Modules.PointsOfInterest.Domain;
+using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Modules.CurrencyRewards.Domain;
 using Duskwold.Modules.CurrencyRewards.Services;
 using Duskwold.Modules.Jewels.Domain;
 using Duskwold.Modules.Purchases.Domain;
-using Duskwold.Platform.Analytics;
-using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Rules.Protocol;
-using Duskwold.Server.Calls;
 using Duskwold.Server.Calls.User;
 
 namespace Duskwold.Modules.CurrencyRewards.UseCases;

@@ -1,4 +1,4 @@
-using Velmora.Core.Game.Utils;
+using Duskwold.Framework.Collections;
 using Duskwold.Modules.CyclicOffers.Domain;
 using Duskwold.Server.Configuration;
 

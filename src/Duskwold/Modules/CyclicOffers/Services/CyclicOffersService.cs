@@ -1,6 +1,6 @@
 using Duskwold.Engine;
 using Duskwold.Engine.Injection;
-using Velmora.Core.Game.Utils;
+using Duskwold.Framework.Collections;
 using Duskwold.Modules.CyclicOffers.Domain;
 using Duskwold.Modules.CyclicOffers.Persistence;
 

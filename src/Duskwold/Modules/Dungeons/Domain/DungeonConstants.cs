@@ -1,4 +1,8 @@
-namespace Duskwold.Framework.Shared;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Modules.RotatingEvents.Domain;
+
+namespace Duskwold.Modules.Dungeons.Domain;
 
 /// <summary>Dungeon room id and loot modifier ids.</summary>
 public static class DungeonConstants

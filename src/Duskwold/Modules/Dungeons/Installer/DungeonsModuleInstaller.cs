@@ -1,7 +1,9 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Framework.Kernel.GameLoop;
-using Duskwold.Framework.Kernel;
-using Duskwold.Framework.Shared;
+using Duskwold.Framework.Kernel.Core;
+using Duskwold.Framework.Kernel.Tasks;
+using Duskwold.Framework.Shared.Bonuses;
+using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Dungeons.Domain;
 using Duskwold.Modules.Dungeons.Persistence;
 using Duskwold.Modules.Dungeons.Services;

@@ -1,4 +1,6 @@
-using Duskwold.Framework.Shared;
+using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Modules.Dungeons.Domain;
+using Duskwold.Modules.PointsOfInterest.Domain;
 
 namespace Duskwold.Modules.Dungeons.Persistence;
 

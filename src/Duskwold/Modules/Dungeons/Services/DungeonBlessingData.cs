@@ -1,4 +1,5 @@
-using Duskwold.Framework.Shared;
+using Duskwold.Framework.Shared.Utils;
+using Duskwold.Modules.Cities.Domain;
 using Newtonsoft.Json.Linq;
 
 namespace Duskwold.Modules.Dungeons.Services;

@@ -1,7 +1,8 @@
 using System.Globalization;
 using Duskwold.Engine.Platform;
 using Duskwold.Framework;
-using Duskwold.Framework.Shared;
+using Duskwold.Framework.Shared.Vocabulary;
+using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.Dungeons.Domain;
 using Duskwold.Modules.Heroes.Domain;
 using Newtonsoft.Json.Linq;

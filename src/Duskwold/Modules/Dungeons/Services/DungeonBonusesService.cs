@@ -1,6 +1,6 @@
-using Duskwold.Framework.Shared;
-using Duskwold.Modules.CastleRoomBonuses.Domain;
+using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Modules.Dungeons.Domain;
+using Duskwold.Modules.CastleRoomBonuses.Domain;
 
 namespace Duskwold.Modules.Dungeons.Services;
 

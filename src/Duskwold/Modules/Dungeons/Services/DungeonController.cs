@@ -2,8 +2,13 @@ using System.Globalization;
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Platform;
 using Duskwold.Framework;
-using Duskwold.Framework.Shared;
+using Duskwold.Framework.Shared.Bonuses;
+using Duskwold.Framework.Shared.Globals;
+using Duskwold.Framework.Shared.Vocabulary;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Dungeons.Domain;
+using Duskwold.Modules.PointsOfInterest.Domain;
 using Duskwold.Modules.Dungeons.Persistence;
 
 namespace Duskwold.Modules.Dungeons.Services;

@@ -1,5 +1,7 @@
 using Duskwold.Engine.Injection;
-using Duskwold.Framework.Shared;
+using Duskwold.Framework.Shared.Bonuses;
+using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Modules.Dungeons.Domain;
 
 namespace Duskwold.Modules.Dungeons.Services;
 

@@ -1,4 +1,7 @@
-using Duskwold.Framework.Shared;
+using Duskwold.Framework.Shared.Bonuses;
+using Duskwold.Framework.Shared.Vocabulary;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Modules.CastleRoomBonuses.Domain;
 
 namespace Duskwold.Modules.Dungeons.Services;

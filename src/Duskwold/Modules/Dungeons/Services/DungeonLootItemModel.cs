@@ -1,4 +1,4 @@
-using Duskwold.Framework.Shared;
+using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Modules.Dungeons.Domain;
 
 namespace Duskwold.Modules.Dungeons.Services;

@@ -1,9 +1,13 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
 using Duskwold.Framework;
-using Duskwold.Framework.Shared;
-using Duskwold.Modules.DailyGenerators.Domain;
+using Duskwold.Framework.Shared.Utils;
+using Duskwold.Framework.Shared.Vocabulary;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Dungeons.Domain;
+using Duskwold.Modules.RotatingEvents.Domain;
+using Duskwold.Modules.DailyGenerators.Domain;
 using Duskwold.Modules.Jewels.Domain;
 
 namespace Duskwold.Modules.Dungeons.Services;

@@ -1,4 +1,6 @@
-using Duskwold.Framework.Shared;
+using Duskwold.Framework.Shared.Utils;
+using Duskwold.Framework.Shared.Vocabulary;
+using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.Dungeons.Domain;
 using Duskwold.Modules.Dungeons.Persistence;
 

@@ -1,7 +1,10 @@
 using System.Globalization;
 using Duskwold.Framework;
-using Duskwold.Framework.Shared;
+using Duskwold.Framework.Shared.Repositories;
+using Duskwold.Framework.Shared.Utils;
+using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.Dungeons.Domain;
+using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Modules.Jewels.Domain;
 using Duskwold.Server.Configuration;
 using Duskwold.Server.Model;

@@ -1,8 +1,8 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Framework;
-using Duskwold.Framework.Shared;
-using Duskwold.Modules.ClimateEffects.Domain;
+using Duskwold.Framework.Shared.Globals;
 using Duskwold.Modules.Dungeons.Domain;
+using Duskwold.Modules.ClimateEffects.Domain;
 using Duskwold.Modules.Dungeons.Persistence;
 
 namespace Duskwold.Modules.Dungeons.Services;

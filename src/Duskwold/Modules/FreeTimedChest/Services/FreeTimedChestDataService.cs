@@ -1,6 +1,8 @@
 using Duskwold.Engine;
 using Duskwold.Engine.Injection;
-using Duskwold.Framework.Shared;
+using Duskwold.Framework.Shared.Globals;
+using Duskwold.Framework.Shared.Utils;
+using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.ChestPaths.Domain;
 using Duskwold.Modules.FreeTimedChest.Domain;
 

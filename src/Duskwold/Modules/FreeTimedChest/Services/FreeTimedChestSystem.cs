@@ -1,5 +1,5 @@
 using Duskwold.Engine.Injection;
-using Velmora.Core.Game.Utils;
+using Duskwold.Framework.Collections;
 using Duskwold.Modules.ABTests.Domain;
 using Duskwold.Modules.FreeTimedChest.Domain;
 using Duskwold.Modules.FreeTimedChest.Persistence;

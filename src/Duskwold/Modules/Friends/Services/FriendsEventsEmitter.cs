@@ -1,7 +1,8 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Framework;
-using Duskwold.Framework.Shared;
+using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Modules.Buildings.Domain;
+using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Friends.Domain;
 using Duskwold.Modules.Mail.Domain;
 using Duskwold.Server.Clock;

@@ -1,4 +1,5 @@
-using Duskwold.Framework.Shared;
+using Duskwold.Framework.Shared.Bonuses;
+using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Modules.GemsMultiplier.Domain;
 
 namespace Duskwold.Modules.GemsMultiplier.Services;

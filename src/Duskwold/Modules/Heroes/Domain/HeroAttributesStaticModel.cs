@@ -1,5 +1,5 @@
 using Duskwold.Framework;
-using Duskwold.Framework.Shared;
+using Duskwold.Framework.Shared.Vocabulary;
 
 namespace Duskwold.Modules.Heroes.Domain;
 

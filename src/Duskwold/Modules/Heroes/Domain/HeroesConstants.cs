@@ -1,4 +1,6 @@
-namespace Duskwold.Framework.Shared;
+using Duskwold.Modules.Currencies.Domain;
+
+namespace Duskwold.Modules.Heroes.Domain;
 
 /// <summary>Hero skill target and a hero id.</summary>
 public static class HeroesConstants

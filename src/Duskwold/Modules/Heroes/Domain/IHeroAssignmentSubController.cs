@@ -1,4 +1,3 @@
-using Duskwold.Framework.Shared;
 
 namespace Duskwold.Modules.Heroes.Domain;
 

@@ -1,4 +1,4 @@
-using Duskwold.Framework.Shared;
+using Duskwold.Modules.Currencies.Domain;
 
 namespace Duskwold.Modules.Heroes.Domain;
 

@@ -1,4 +1,5 @@
-using Duskwold.Framework.Shared;
+using Duskwold.Modules.Collections.Domain;
+using Duskwold.Modules.Currencies.Domain;
 
 namespace Duskwold.Modules.Heroes.Domain;
 

@@ -1,5 +1,7 @@
 using System.Diagnostics.CodeAnalysis;
-using Duskwold.Framework.Shared;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Modules.RotatingEvents.Domain;
 
 namespace Duskwold.Modules.Heroes.Domain;
 

@@ -1,4 +1,4 @@
-namespace Duskwold.Framework.Shared;
+namespace Duskwold.Modules.Heroes.Domain;
 
 public enum eHeroStarRank
 {

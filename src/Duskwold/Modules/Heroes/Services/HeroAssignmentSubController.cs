@@ -1,5 +1,5 @@
 using Duskwold.Framework;
-using Duskwold.Framework.Shared;
+using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Heroes.Domain;
 
 namespace Duskwold.Modules.Heroes.Services;

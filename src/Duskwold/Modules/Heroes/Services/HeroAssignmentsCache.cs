@@ -1,5 +1,6 @@
-using Duskwold.Framework.Shared;
+using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.Heroes.Domain;
+using Duskwold.Modules.RotatingEvents.Domain;
 
 namespace Duskwold.Modules.Heroes.Services;
 

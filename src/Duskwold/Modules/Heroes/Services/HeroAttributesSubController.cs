@@ -1,4 +1,6 @@
-using Duskwold.Framework.Shared;
+using Duskwold.Framework.Shared.StandIns;
+using Duskwold.Framework.Shared.Vocabulary;
+using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Heroes.Domain;
 
 namespace Duskwold.Modules.Heroes.Services;

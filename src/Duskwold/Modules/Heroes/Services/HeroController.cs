@@ -1,5 +1,7 @@
 using Duskwold.Framework;
-using Duskwold.Framework.Shared;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.Collections.Domain;
+using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Heroes.Domain;
 
 namespace Duskwold.Modules.Heroes.Services;

@@ -1,5 +1,6 @@
-using Duskwold.Framework.Kernel;
-using Duskwold.Framework.Shared;
+using Duskwold.Framework.Kernel.Core;
+using Duskwold.Framework.Kernel.Restart;
+using Duskwold.Framework.Shared.Globals;
 using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Heroes.Domain;
 

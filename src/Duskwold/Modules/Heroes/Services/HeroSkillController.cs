@@ -1,4 +1,4 @@
-using Duskwold.Framework.Shared;
+using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.Heroes.Domain;
 
 namespace Duskwold.Modules.Heroes.Services;

@@ -1,4 +1,4 @@
-using Duskwold.Framework.Shared;
+using Duskwold.Modules.Collections.Domain;
 using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Heroes.Domain;
 

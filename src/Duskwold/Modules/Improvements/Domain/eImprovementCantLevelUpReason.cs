@@ -1,4 +1,4 @@
-namespace Duskwold.Framework.Shared;
+namespace Duskwold.Modules.Improvements.Domain;
 
 [Flags]
 public enum eImprovementCantLevelUpReason

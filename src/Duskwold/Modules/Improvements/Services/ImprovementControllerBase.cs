@@ -1,4 +1,3 @@
-using Duskwold.Framework.Shared;
 using Duskwold.Modules.Improvements.Domain;
 using Duskwold.Modules.Improvements.Persistence;
 

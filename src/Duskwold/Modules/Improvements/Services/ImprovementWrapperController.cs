@@ -1,7 +1,9 @@
 using Duskwold.Engine;
 using Duskwold.Engine.Injection;
-using Duskwold.Framework.Shared;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Improvements.Domain;
+using Duskwold.Modules.PointsOfInterest.Domain;
 using Duskwold.Modules.Improvements.Persistence;
 
 namespace Duskwold.Modules.Improvements.Services;

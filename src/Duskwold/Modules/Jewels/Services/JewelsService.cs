@@ -1,5 +1,6 @@
 using Duskwold.Engine;
-using Duskwold.Framework.Shared;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Jewels.Domain;
 using Duskwold.Server.Model;
 

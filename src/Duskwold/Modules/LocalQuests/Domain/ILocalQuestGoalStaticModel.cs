@@ -1,4 +1,5 @@
-using Duskwold.Framework.Shared;
+using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Modules.PointsOfInterest.Domain;
 
 namespace Duskwold.Modules.LocalQuests.Domain;
 

@@ -1,4 +1,6 @@
-using Duskwold.Framework.Shared;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Modules.PointsOfInterest.Domain;
 
 namespace Duskwold.Modules.LocalQuests.Domain;
 

@@ -1,4 +1,4 @@
-using Duskwold.Framework.Shared;
+using Duskwold.Modules.PointsOfInterest.Domain;
 
 namespace Duskwold.Modules.LocalQuests.Domain;
 

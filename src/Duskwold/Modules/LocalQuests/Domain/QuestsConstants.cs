@@ -1,4 +1,6 @@
-namespace Duskwold.Framework.Shared;
+using Duskwold.Modules.Currencies.Domain;
+
+namespace Duskwold.Modules.LocalQuests.Domain;
 
 /// <summary>Statistic id suffixes and templates, statistic ids and quest goal types.</summary>
 public static class QuestsConstants

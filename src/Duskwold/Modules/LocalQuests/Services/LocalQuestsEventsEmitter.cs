@@ -1,10 +1,12 @@
 using System.Globalization;
 using Duskwold.Engine;
 using Duskwold.Engine.Injection;
-using Duskwold.Framework.Shared;
 using Duskwold.Modules.Buildings.Domain;
 using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.LocalQuests.Domain;
+using Duskwold.Modules.PointsOfInterest.Domain;
+using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Platform.Analytics;
 using Duskwold.Server.Progress;
 using Duskwold.Server.Save;

@@ -1,6 +1,5 @@
 using System.Globalization;
 using Duskwold.Framework;
-using Duskwold.Framework.Shared;
 using Duskwold.Modules.LocalQuests.Domain;
 
 namespace Duskwold.Modules.LocalQuests.Services;

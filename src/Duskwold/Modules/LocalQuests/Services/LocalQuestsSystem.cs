@@ -1,8 +1,11 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Framework;
-using Duskwold.Framework.Shared;
-using Duskwold.Framework.Time;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.LocalQuests.Domain;
+using Duskwold.Modules.PointsOfInterest.Domain;
+using Duskwold.Modules.RotatingEvents.Domain;
+using Duskwold.Framework.Time.Timers;
 using Duskwold.Modules.LocalQuests.Persistence;
 
 namespace Duskwold.Modules.LocalQuests.Services;

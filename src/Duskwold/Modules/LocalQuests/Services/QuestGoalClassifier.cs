@@ -1,5 +1,8 @@
 using System.Text.RegularExpressions;
-using Duskwold.Framework.Shared;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Modules.LocalQuests.Domain;
+using Duskwold.Modules.PointsOfInterest.Domain;
 
 namespace Duskwold.Modules.LocalQuests.Services;
 

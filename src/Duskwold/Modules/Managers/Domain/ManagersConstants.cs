@@ -1,4 +1,6 @@
-namespace Duskwold.Framework.Shared;
+using Duskwold.Modules.Currencies.Domain;
+
+namespace Duskwold.Modules.Managers.Domain;
 
 /// <summary>Manager ids and manager bonus types.</summary>
 public static class ManagersConstants

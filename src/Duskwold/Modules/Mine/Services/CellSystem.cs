@@ -1,4 +1,8 @@
-using Duskwold.Framework.Shared;
+using Duskwold.Framework.Shared.DynamicIds;
+using Duskwold.Framework.Shared.StandIns;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Modules.Mine.Domain;
 using Duskwold.Modules.Mine.Persistence;
 

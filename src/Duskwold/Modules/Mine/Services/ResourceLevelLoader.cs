@@ -1,7 +1,11 @@
 using Duskwold.Engine.Platform;
 using Duskwold.Framework;
 using Duskwold.Framework.Json;
-using Duskwold.Framework.Shared;
+using Duskwold.Framework.Shared.Vocabulary;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Modules.PointsOfInterest.Domain;
+using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Modules.Mine.Domain;
 using Duskwold.Modules.SmartRewards.Domain;
 

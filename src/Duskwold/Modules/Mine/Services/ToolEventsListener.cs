@@ -1,5 +1,6 @@
 using Duskwold.Framework;
-using Duskwold.Framework.Shared;
+using Duskwold.Framework.Shared.Vocabulary;
+using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.Mine.Domain;
 
 namespace Duskwold.Modules.Mine.Services;

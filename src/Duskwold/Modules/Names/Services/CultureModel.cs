@@ -1,5 +1,5 @@
 using Duskwold.Engine.Platform;
-using Duskwold.Framework.Shared;
+using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.Names.Domain;
 
 namespace Duskwold.Modules.Names.Services;

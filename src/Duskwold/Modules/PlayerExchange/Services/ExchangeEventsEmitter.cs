@@ -1,11 +1,14 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Framework;
-using Duskwold.Framework.Shared;
+using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Modules.Buildings.Domain;
+using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Modules.LocalQuests.Domain;
+using Duskwold.Modules.PointsOfInterest.Domain;
+using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Modules.CurrencyRewards.Domain;
 using Duskwold.Modules.Jewels.Domain;
-using Duskwold.Modules.LocalQuests.Domain;
 using Duskwold.Modules.Mail.Domain;
 using Duskwold.Modules.News.Domain;
 using Duskwold.Modules.PlayerExchange.Domain;

@@ -1,4 +1,7 @@
-namespace Duskwold.Framework.Shared;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.RotatingEvents.Domain;
+
+namespace Duskwold.Modules.PointsOfInterest.Domain;
 
 /// <summary>Reward types of points of interest.</summary>
 public static class PointsOfInterestConstants

@@ -1,12 +1,15 @@
 using Duskwold.Engine.Injection;
-using Duskwold.Framework.Shared;
-using Duskwold.Modules.Audio.Domain;
+using Duskwold.Framework.Shared.Assertions;
+using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Modules.Buildings.Domain;
-using Duskwold.Modules.ChestRewards.Domain;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.LocalQuests.Domain;
-using Duskwold.Modules.Notifications.Domain;
 using Duskwold.Modules.PointsOfInterest.Domain;
 using Duskwold.Modules.RotatingEvents.Domain;
+using Duskwold.Modules.Audio.Domain;
+using Duskwold.Modules.ChestRewards.Domain;
+using Duskwold.Modules.Notifications.Domain;
 using Duskwold.Server.Save;
 
 namespace Duskwold.Modules.PointsOfInterest.Services;

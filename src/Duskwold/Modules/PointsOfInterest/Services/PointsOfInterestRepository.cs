@@ -1,8 +1,11 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Framework;
-using Duskwold.Framework.Shared;
-using Duskwold.Modules.Jewels.Domain;
+using Duskwold.Framework.Shared.Repositories;
+using Duskwold.Framework.Shared.Utils;
+using Duskwold.Framework.Shared.Vocabulary;
+using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.PointsOfInterest.Domain;
+using Duskwold.Modules.Jewels.Domain;
 using Duskwold.Server.Configuration;
 using Duskwold.Server.Model;
 

@@ -11,7 +11,7 @@ namespace Duskwold.Modules.PrestigeVillages.UseCases;
 /// open) and tells the music the village's theme. Without a current village it shows nothing and still completes,
 /// so the start-up never waits on it.
 /// </summary>
-public sealed class TaskUpdateEnvironmentVisuals : Duskwold.Framework.Kernel.Task
+public sealed class TaskUpdateEnvironmentVisuals : Duskwold.Framework.Kernel.Tasks.Task
 {
     public const string ThemeVariable = "VuroTheme";
 

@@ -1,6 +1,5 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Platform.Store;
-using Duskwold.Server.Entities.Purchases;
 using Duskwold.Server.Model;
 
 namespace Duskwold.Modules.Purchases.Domain;

@@ -1,12 +1,13 @@
 using Duskwold.Framework.Kernel.GameLoop;
-using Duskwold.Framework.Kernel;
+using Duskwold.Framework.Kernel.Core;
+using Duskwold.Framework.Kernel.Tasks;
+using Duskwold.Server.Calls;
 using Duskwold.Server.Save;
 using Duskwold.Modules.Purchases.Domain;
 using Duskwold.Modules.Purchases.Persistence;
 using Duskwold.Modules.Purchases.Services;
 using Duskwold.Modules.Purchases.UseCases;
 using Duskwold.Platform.Store;
-using Duskwold.Server.Calls;
 using Duskwold.Server.Calls.User;
 using Duskwold.Server.Entities.Purchases;
 

@@ -1,15 +1,15 @@
 using System.Globalization;
 using Duskwold.Engine.Injection;
-using Duskwold.Framework.Kernel;
-using Duskwold.Modules.Purchases.Domain;
+using Duskwold.Framework.Kernel.Core;
+using Duskwold.Framework.Kernel.Restart;
 using Duskwold.Platform.Analytics;
+using Duskwold.Server.Calls;
+using Duskwold.Server.Session;
+using Duskwold.Modules.Purchases.Domain;
 using Duskwold.Platform.Store;
 using Duskwold.Rules.Protocol;
-using Duskwold.Server.Calls;
 using Duskwold.Server.Calls.Purchases;
-using Duskwold.Server.Entities.Purchases;
 using Duskwold.Server.Model;
-using Duskwold.Server.Session;
 
 namespace Duskwold.Modules.Purchases.Services;
 

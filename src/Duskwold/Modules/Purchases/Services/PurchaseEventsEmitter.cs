@@ -1,13 +1,15 @@
 using System.Globalization;
 using Duskwold.Engine.Injection;
-using Duskwold.Framework.Shared;
+using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Modules.Managers.Domain;
+using Duskwold.Modules.PointsOfInterest.Domain;
+using Duskwold.Modules.RotatingEvents.Domain;
+using Duskwold.Platform.Analytics;
 using Duskwold.Modules.CyclicOffers.Domain;
 using Duskwold.Modules.Jewels.Domain;
-using Duskwold.Modules.Managers.Domain;
 using Duskwold.Modules.Purchases.Domain;
-using Duskwold.Platform.Analytics;
 using Duskwold.Server.Model;
 using Duskwold.Server.Save;
 
@@ -61,7 +63,7 @@ public sealed class PurchaseEventsEmitter(ICurrencyService currencyService, ISav
         {
             // the product names the jewels by their aliases ("jewel", "jewel_a", "jewel_b"): the player's own three
             var currency = jewels.TransformJewel(resource);
-            if (resource == Framework.Shared.CurrencyConstants.CURRENCY_STORAGE_BOX || rewards.Exists(reward => reward.Key == currency))
+            if (resource == Duskwold.Modules.Currencies.Domain.CurrencyConstants.CURRENCY_STORAGE_BOX || rewards.Exists(reward => reward.Key == currency))
             {
                 continue;
             }

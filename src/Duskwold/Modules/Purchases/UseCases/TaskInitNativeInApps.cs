@@ -1,9 +1,11 @@
 using Duskwold.Engine.Injection;
-using Duskwold.Framework.Kernel;
+using Duskwold.Framework.Kernel.Core;
+using Duskwold.Framework.Kernel.Restart;
+using Duskwold.Framework.Kernel.Tasks;
 using Duskwold.Modules.Purchases.Domain;
 using Duskwold.Platform.Store;
 using Duskwold.Server.Entities.Purchases;
-using Task = Duskwold.Framework.Kernel.Task;
+using Task = Duskwold.Framework.Kernel.Tasks.Task;
 
 namespace Duskwold.Modules.Purchases.UseCases;
 

@@ -1,9 +1,10 @@
 using Duskwold.Engine.Injection;
-using Duskwold.Framework.Kernel;
+using Duskwold.Framework.Kernel.Core;
+using Duskwold.Framework.Kernel.Tasks;
+using Duskwold.Server.Calls;
 using Duskwold.Modules.Rankings.Domain;
 using Duskwold.Modules.Rankings.Services;
 using Duskwold.Modules.Rankings.UseCases;
-using Duskwold.Server.Calls;
 using Duskwold.Server.Calls.User;
 using Duskwold.Server.Rankings;
 

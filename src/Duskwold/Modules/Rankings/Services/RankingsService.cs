@@ -1,6 +1,9 @@
-using Duskwold.Framework.Shared;
+using Duskwold.Framework.Shared.Extensions;
+using Duskwold.Framework.Shared.Vocabulary;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Engine.Injection;
-using Velmora.Core.Game.Utils;
+using Duskwold.Framework.Collections;
 using Duskwold.Modules.Rankings.Domain;
 using Duskwold.Rules.Protocol;
 using Duskwold.Server.Calls;

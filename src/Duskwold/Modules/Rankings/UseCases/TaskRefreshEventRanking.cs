@@ -7,7 +7,7 @@ namespace Duskwold.Modules.Rankings.UseCases;
 /// Once playing, asks for the event's rankings: they live in memory only, so without this a new game scene would
 /// know the player's place only after the next score upload (and could not offer a finished run's prizes).
 /// </summary>
-public sealed class TaskRefreshEventRanking : Duskwold.Framework.Kernel.Task
+public sealed class TaskRefreshEventRanking : Duskwold.Framework.Kernel.Tasks.Task
 {
     [Inject] private IRankingsService _rankings = null!;
     [Inject] private IRankingNickService _nick = null!;

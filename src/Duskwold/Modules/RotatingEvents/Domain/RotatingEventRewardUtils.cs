@@ -1,4 +1,9 @@
-namespace Duskwold.Framework.Shared;
+using Duskwold.Framework.Shared.StandIns;
+using Duskwold.Framework.Shared.Vocabulary;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.Currencies.Domain;
+
+namespace Duskwold.Modules.RotatingEvents.Domain;
 
 /// <summary>Conversions between <see cref="eRotatingEventReward"/> and its id text in the configuration.</summary>
 public static class RotatingEventRewardUtils

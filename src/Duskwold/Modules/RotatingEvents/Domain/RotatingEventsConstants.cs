@@ -1,4 +1,7 @@
-namespace Duskwold.Framework.Shared;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.Currencies.Domain;
+
+namespace Duskwold.Modules.RotatingEvents.Domain;
 
 /// <summary>Reward track categories and the id of a global.</summary>
 public static class RotatingEventsConstants

@@ -1,11 +1,12 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Framework.Kernel.GameLoop;
-using Duskwold.Framework.Kernel;
+using Duskwold.Framework.Kernel.Core;
+using Duskwold.Framework.Kernel.Tasks;
+using Duskwold.Server.Calls;
 using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Modules.RotatingEvents.Persistence;
 using Duskwold.Modules.RotatingEvents.Services;
 using Duskwold.Modules.RotatingEvents.UseCases;
-using Duskwold.Server.Calls;
 using Duskwold.Server.Calls.RotatingEvents;
 using Duskwold.Server.Save;
 

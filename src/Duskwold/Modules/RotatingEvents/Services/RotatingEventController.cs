@@ -1,5 +1,5 @@
 using Duskwold.Engine.Injection;
-using Velmora.Core.Game.Utils;
+using Duskwold.Framework.Collections;
 using Duskwold.Modules.RotatingEvents.Domain;
 
 namespace Duskwold.Modules.RotatingEvents.Services;

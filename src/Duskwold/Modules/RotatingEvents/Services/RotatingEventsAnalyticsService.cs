@@ -1,7 +1,9 @@
 using System.Globalization;
 using Duskwold.Engine.Injection;
-using Velmora.Core.Game.Utils;
-using Duskwold.Framework.Shared;
+using Duskwold.Framework.Collections;
+using Duskwold.Framework.Shared.StandIns;
+using Duskwold.Framework.Shared.Vocabulary;
+using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.LocalQuests.Domain;
 using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Platform.Analytics;

@@ -1,12 +1,14 @@
 using Duskwold.Engine;
 using Duskwold.Engine.Injection;
-using Duskwold.Framework.Shared;
+using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Modules.Buildings.Domain;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Modules.RotatingEvents.Domain;
+using Duskwold.Platform.Analytics;
 using Duskwold.Modules.ChestRewards.Domain;
 using Duskwold.Modules.CurrencyRewards.Domain;
 using Duskwold.Modules.Purchases.Domain;
-using Duskwold.Modules.RotatingEvents.Domain;
-using Duskwold.Platform.Analytics;
 using Duskwold.Server.Calls;
 using Duskwold.Server.Calls.RotatingEvents;
 using Duskwold.Server.Model;

@@ -1,9 +1,13 @@
 using Duskwold.Engine.Injection;
-using Duskwold.Framework.Shared;
+using Duskwold.Framework.Shared.Globals;
+using Duskwold.Framework.Shared.StandIns;
+using Duskwold.Framework.Shared.Vocabulary;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.PointsOfInterest.Domain;
+using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Modules.Artifacts.Domain;
 using Duskwold.Modules.ChestRewards.Domain;
 using Duskwold.Modules.Purchases.Domain;
-using Duskwold.Modules.RotatingEvents.Domain;
 
 namespace Duskwold.Modules.RotatingEvents.UseCases;
 

@@ -1,9 +1,9 @@
 using Duskwold.Engine.Injection;
-using Duskwold.Framework.Shared;
-using Duskwold.Modules.Battles.Domain;
+using Duskwold.Framework.Shared.Globals;
 using Duskwold.Modules.Buildings.Domain;
 using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.RotatingEvents.Domain;
+using Duskwold.Modules.Battles.Domain;
 
 namespace Duskwold.Modules.RotatingEvents.UseCases;
 
@@ -12,7 +12,7 @@ namespace Duskwold.Modules.RotatingEvents.UseCases;
 /// city's Battle button has a fight to enter. A battle already in progress (a loss, a reload) is kept. Once enough
 /// battles are won, the chest building's monster stands there again (its first showing is the monster's cinematic).
 /// </summary>
-public sealed class TaskPrepareRotatingEvent : Duskwold.Framework.Kernel.Task
+public sealed class TaskPrepareRotatingEvent : Duskwold.Framework.Kernel.Tasks.Task
 {
     [Inject] private IRotatingEventsSystem _events = null!;
     [Inject] private IBattleSystem _battles = null!;

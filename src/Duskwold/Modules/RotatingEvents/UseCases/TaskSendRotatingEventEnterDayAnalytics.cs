@@ -5,7 +5,7 @@ using Duskwold.Modules.RotatingEvents.Domain;
 namespace Duskwold.Modules.RotatingEvents.UseCases;
 
 /// <summary>In an event city, reports the day of the event the player came in on; then done.</summary>
-public sealed class TaskSendRotatingEventEnterDayAnalytics : Duskwold.Framework.Kernel.Task
+public sealed class TaskSendRotatingEventEnterDayAnalytics : Duskwold.Framework.Kernel.Tasks.Task
 {
     [Inject] private IDuskwoldCitySystem _cities = null!;
     [Inject] private IRotatingEventsAnalyticsService _analytics = null!;

@@ -6,7 +6,7 @@ namespace Duskwold.Modules.TxtCommands.UseCases;
 
 /// <summary>Once the scene is loaded: injects, and so registers, every active target in the loaded scenes. Targets
 /// built later register when the container builds them.</summary>
-public sealed class TaskInjectTargetables : Duskwold.Framework.Kernel.Task
+public sealed class TaskInjectTargetables : Duskwold.Framework.Kernel.Tasks.Task
 {
     [Inject] private DiContainer _container = null!;
     [Inject] private EngineLoop _engine = null!;

@@ -1,4 +1,4 @@
-using Duskwold.Framework.Shared;
+using Duskwold.Framework.Shared.Repositories;
 using Duskwold.Modules.Jewels.Domain;
 using Duskwold.Modules.Units.Domain;
 using Duskwold.Server.Configuration;

@@ -1,6 +1,6 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Platform;
-using Duskwold.Framework.Time;
+using Duskwold.Framework.Time.Clock;
 using Duskwold.Modules.Videos.Domain;
 using Duskwold.Platform.Ads;
 

@@ -1,4 +1,7 @@
-namespace Duskwold.Framework.Shared;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.RotatingEvents.Domain;
+
+namespace Duskwold.Modules.Villagers.Domain;
 
 /// <summary>Key of the population value.</summary>
 public static class VillagersConstants

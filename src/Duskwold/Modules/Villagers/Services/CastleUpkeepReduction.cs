@@ -1,7 +1,11 @@
 using Duskwold.Engine.Injection;
-using Duskwold.Framework.Shared;
-using Duskwold.Modules.CastleRoomBonuses.Domain;
+using Duskwold.Framework.Shared.Vocabulary;
+using Duskwold.Modules.CastleImprovements.Domain;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Modules.Villagers.Domain;
+using Duskwold.Modules.CastleRoomBonuses.Domain;
 
 namespace Duskwold.Modules.Villagers.Services;
 

@@ -1,5 +1,5 @@
 using Duskwold.Engine.Injection;
-using Duskwold.Framework.Shared;
+using Duskwold.Framework.Shared.Globals;
 using Duskwold.Modules.DayNightCycle.Domain;
 using Duskwold.Modules.VillagersWorld.Domain;
 

@@ -3,9 +3,12 @@ using Duskwold.Engine;
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Platform;
 using Duskwold.Engine.World;
-using Duskwold.Framework.Shared;
-using Duskwold.Modules.Slots.Domain;
+using Duskwold.Framework.Shared.Globals;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Modules.Villagers.Domain;
+using Duskwold.Modules.Slots.Domain;
 using Duskwold.Modules.VillagersWorld.Domain;
 using Duskwold.Modules.Walk.Domain;
 

@@ -1,9 +1,12 @@
 using Duskwold.Engine.Injection;
-using Duskwold.Framework.Shared;
+using Duskwold.Framework.Shared.Assertions;
+using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Modules.Buildings.Domain;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Platform.Analytics;
 using Duskwold.Modules.Notifications.Domain;
 using Duskwold.Modules.Vips.Domain;
-using Duskwold.Platform.Analytics;
 
 namespace Duskwold.Modules.Vips.Services;
 

@@ -1,6 +1,10 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Platform;
-using Duskwold.Framework.Shared;
+using Duskwold.Framework.Shared.Utils;
+using Duskwold.Framework.Shared.Vocabulary;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.PointsOfInterest.Domain;
+using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Modules.VisualBattle.Domain.Buffs;
 using Duskwold.Modules.VisualBattle.Domain.Damages;
 using Duskwold.Modules.VisualBattle.Domain.Units;

@@ -1,4 +1,4 @@
-using Trasquel.HexGrid.Coordinates;
+using Duskwold.Framework.HexGrid.Coordinates;
 
 namespace Duskwold.Modules.VisualBattle.Domain;
 

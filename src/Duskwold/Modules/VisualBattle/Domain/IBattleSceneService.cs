@@ -1,4 +1,6 @@
-using Duskwold.Framework.Shared;
+using Duskwold.Framework.Shared.Bonuses;
+using Duskwold.Framework.Shared.Extensions;
+using Duskwold.Modules.Currencies.Domain;
 
 namespace Duskwold.Modules.VisualBattle.Domain;
 

@@ -1,6 +1,9 @@
-using Duskwold.Framework.Shared;
+using Duskwold.Framework.Shared.Vocabulary;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.PointsOfInterest.Domain;
+using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Modules.VisualBattle.Domain.Skills;
-using Trasquel.HexGrid.Coordinates;
+using Duskwold.Framework.HexGrid.Coordinates;
 
 namespace Duskwold.Modules.VisualBattle.Domain;
 

@@ -1,4 +1,4 @@
-using Duskwold.Framework.Shared;
+using Duskwold.Framework.Shared.Bonuses;
 
 namespace Duskwold.Modules.VisualBattle.Domain;
 

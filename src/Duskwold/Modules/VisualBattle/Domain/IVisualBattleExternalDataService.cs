@@ -1,4 +1,5 @@
-using Duskwold.Framework.Shared;
+using Duskwold.Framework.Shared.Bonuses;
+using Duskwold.Modules.Currencies.Domain;
 
 namespace Duskwold.Modules.VisualBattle.Domain;
 

@@ -8,7 +8,7 @@ using Duskwold.Modules.VisualBattle.Domain.Skills;
 using Duskwold.Modules.VisualBattle.Domain.Views;
 using Duskwold.Modules.VisualBattle.Services;
 using Duskwold.Modules.VisualBattle.UseCases;
-using Trasquel.HexGrid.Factories;
+using Duskwold.Framework.HexGrid.Factories;
 
 namespace Duskwold.Modules.VisualBattle.Installer;
 

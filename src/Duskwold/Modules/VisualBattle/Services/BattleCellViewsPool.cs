@@ -3,7 +3,7 @@ using Duskwold.Engine.Templates;
 using Duskwold.Modules.VisualBattle.Domain.Grid;
 using Duskwold.Modules.VisualBattle.Domain.Views;
 using Duskwold.Modules.VisualBattle.Views;
-using Velmora.Frameworks.Pools;
+using Duskwold.Framework.Pools;
 
 namespace Duskwold.Modules.VisualBattle.Services;
 

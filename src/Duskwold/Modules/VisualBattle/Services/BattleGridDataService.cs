@@ -1,7 +1,7 @@
 using System.Numerics;
 using Duskwold.Engine.Injection;
 using Duskwold.Modules.VisualBattle.Domain.Grid;
-using Trasquel.HexGrid;
+using Duskwold.Framework.HexGrid;
 
 namespace Duskwold.Modules.VisualBattle.Services;
 

@@ -1,11 +1,15 @@
 using System.Globalization;
 using Duskwold.Engine;
 using Duskwold.Engine.Injection;
-using Duskwold.Framework.Shared;
-using Duskwold.Modules.Audio.Domain;
-using Duskwold.Modules.Battles.Domain;
+using Duskwold.Framework.Shared.Bonuses;
+using Duskwold.Framework.Shared.Vocabulary;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Dungeons.Domain;
 using Duskwold.Modules.Heroes.Domain;
+using Duskwold.Modules.RotatingEvents.Domain;
+using Duskwold.Modules.Audio.Domain;
+using Duskwold.Modules.Battles.Domain;
 using Duskwold.Modules.VisualBattle.Domain;
 
 namespace Duskwold.Modules.VisualBattle.Services;

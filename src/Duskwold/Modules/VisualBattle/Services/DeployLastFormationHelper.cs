@@ -1,13 +1,18 @@
 using Duskwold.Engine;
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Platform;
-using Duskwold.Framework.Shared;
+using Duskwold.Framework.Shared.Bonuses;
+using Duskwold.Framework.Shared.Extensions;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Heroes.Domain;
+using Duskwold.Modules.PointsOfInterest.Domain;
+using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Modules.VisualBattle.Domain;
 using Duskwold.Modules.VisualBattle.Domain.Grid;
 using Duskwold.Modules.VisualBattle.UseCases;
 using Newtonsoft.Json;
-using Trasquel.HexGrid.Coordinates;
+using Duskwold.Framework.HexGrid.Coordinates;
 
 namespace Duskwold.Modules.VisualBattle.Services;
 

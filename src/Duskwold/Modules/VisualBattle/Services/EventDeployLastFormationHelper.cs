@@ -1,5 +1,6 @@
 using Duskwold.Engine.Injection;
-using Duskwold.Framework.Shared;
+using Duskwold.Framework.Shared.Bonuses;
+using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.Battles.Domain;
 using Duskwold.Modules.VisualBattle.Domain;
 

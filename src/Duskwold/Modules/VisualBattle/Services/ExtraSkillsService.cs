@@ -1,11 +1,15 @@
 using System.Globalization;
 using Duskwold.Engine;
 using Duskwold.Engine.Injection;
-using Duskwold.Framework.Shared;
-using Duskwold.Modules.Artifacts.Domain;
+using Duskwold.Framework.Shared.Bonuses;
+using Duskwold.Framework.Shared.Vocabulary;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Dungeons.Domain;
 using Duskwold.Modules.Heroes.Domain;
 using Duskwold.Modules.Improvements.Domain;
+using Duskwold.Modules.RotatingEvents.Domain;
+using Duskwold.Modules.Artifacts.Domain;
 using Duskwold.Modules.VisualBattle.Domain;
 using Duskwold.Modules.VisualBattle.Domain.Skills;
 using Duskwold.Server.Model;

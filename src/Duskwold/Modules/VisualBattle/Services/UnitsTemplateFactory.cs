@@ -1,13 +1,19 @@
 using System.Text.RegularExpressions;
 using Duskwold.Engine;
 using Duskwold.Engine.Injection;
-using Duskwold.Framework.Shared;
+using Duskwold.Framework.Shared.Bonuses;
+using Duskwold.Framework.Shared.Extensions;
+using Duskwold.Framework.Shared.Utils;
+using Duskwold.Framework.Shared.Vocabulary;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Heroes.Domain;
+using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Modules.VisualBattle.Domain;
 using Duskwold.Modules.VisualBattle.Domain.Skills;
 using Duskwold.Server.Configuration;
 using Duskwold.Server.Model;
-using Trasquel.HexGrid.Coordinates;
+using Duskwold.Framework.HexGrid.Coordinates;
 
 namespace Duskwold.Modules.VisualBattle.Services;
 

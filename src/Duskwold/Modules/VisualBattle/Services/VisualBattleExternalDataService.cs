@@ -1,9 +1,12 @@
 using System.Globalization;
 using Duskwold.Engine;
 using Duskwold.Engine.Injection;
-using Duskwold.Framework.Shared;
-using Duskwold.Modules.Battles.Domain;
+using Duskwold.Framework.Shared.Bonuses;
+using Duskwold.Framework.Shared.Vocabulary;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Dungeons.Domain;
+using Duskwold.Modules.Battles.Domain;
 using Duskwold.Modules.VisualBattle.Domain;
 
 namespace Duskwold.Modules.VisualBattle.Services;

@@ -2,13 +2,18 @@ using Duskwold.Engine;
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.Templates;
-using Duskwold.Framework.Shared;
+using Duskwold.Framework.Shared.StandIns;
+using Duskwold.Framework.Shared.Vocabulary;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Modules.PointsOfInterest.Domain;
+using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Modules.VisualBattle.Domain;
 using Duskwold.Modules.VisualBattle.Domain.Buffs;
 using Duskwold.Modules.VisualBattle.Domain.Views;
 using Duskwold.Modules.VisualBattle.Views;
 using Duskwold.Modules.VisualBattle.Views.Effects;
-using Velmora.Frameworks.Pools;
+using Duskwold.Framework.Pools;
 
 namespace Duskwold.Modules.VisualBattle.Services;
 

@@ -1,4 +1,6 @@
-using Duskwold.Framework.Shared;
+using Duskwold.Framework.Shared.Bonuses;
+using Duskwold.Framework.Shared.StandIns;
+using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.VisualBattle.Domain;
 
 namespace Duskwold.Modules.VisualBattle.UseCases;

@@ -1,4 +1,5 @@
-using Duskwold.Framework.Shared;
+using Duskwold.Framework.Shared.StandIns;
+using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.VisualBattle.Domain;
 
 namespace Duskwold.Modules.VisualBattle.UseCases;

@@ -1,4 +1,3 @@
-using Duskwold.Framework.Shared;
 using Duskwold.Modules.Witch.Domain;
 
 namespace Duskwold.Modules.Witch.Services;

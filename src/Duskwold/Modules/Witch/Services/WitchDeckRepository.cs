@@ -1,4 +1,5 @@
-using Duskwold.Framework.Shared;
+using Duskwold.Framework.Shared.Repositories;
+using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Server.Configuration;
 using Duskwold.Server.Model;
 

@@ -1,5 +1,4 @@
 using Duskwold.Engine.Injection;
-using Duskwold.Framework.Shared;
 using Duskwold.Modules.Witch.Domain;
 
 namespace Duskwold.Modules.Witch.Services;

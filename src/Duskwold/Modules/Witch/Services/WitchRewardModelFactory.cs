@@ -2,9 +2,13 @@ using System.Globalization;
 using System.Text.RegularExpressions;
 using Duskwold.Engine.Injection;
 using Duskwold.Framework;
-using Duskwold.Framework.Shared;
-using Duskwold.Modules.VideoRewardsBooster.Domain;
+using Duskwold.Framework.Shared.Globals;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Modules.PointsOfInterest.Domain;
+using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Modules.Witch.Domain;
+using Duskwold.Modules.VideoRewardsBooster.Domain;
 
 namespace Duskwold.Modules.Witch.Services;
 

@@ -1,9 +1,11 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Platform;
-using Duskwold.Framework.Shared;
+using Duskwold.Framework.Shared.Globals;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Modules.Witch.Domain;
 using Duskwold.Modules.ABTests.Domain;
 using Duskwold.Modules.Videos.Domain;
-using Duskwold.Modules.Witch.Domain;
 
 namespace Duskwold.Modules.Witch.Services;
 

@@ -1,7 +1,11 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Platform;
 using Duskwold.Framework;
-using Duskwold.Framework.Shared;
+using Duskwold.Framework.Shared.Async;
+using Duskwold.Framework.Shared.DynamicIds;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Framework.Time;
 using Duskwold.Modules.WitchCardOffers.Domain;
 using Duskwold.Modules.WitchCardOffers.Persistence;

@@ -1,5 +1,7 @@
 using Duskwold.Engine.Injection;
-using Duskwold.Framework.Kernel;
+using Duskwold.Framework.Kernel.Core;
+using Duskwold.Framework.Kernel.Tasks;
+using Duskwold.Platform.Analytics;
 
 namespace Duskwold.Platform.Analytics.Installer;
 

@@ -1,5 +1,5 @@
 using Duskwold.Engine.Injection;
-using velmora.buildings;
+using Duskwold.Rules.Buildings;
 
 namespace Duskwold.Server.Entities.Buildings;
 

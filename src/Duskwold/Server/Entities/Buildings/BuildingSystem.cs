@@ -6,8 +6,8 @@ using Duskwold.Server.Calls;
 using Duskwold.Server.Calls.Buildings;
 using Duskwold.Server.Clock;
 using Duskwold.Server.Model;
-using velmora.buildings;
-using velmora.buildings.records;
+using Duskwold.Rules.Buildings;
+using Duskwold.Rules.Buildings.Records;
 
 namespace Duskwold.Server.Entities.Buildings;
 

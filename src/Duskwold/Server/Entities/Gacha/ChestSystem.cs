@@ -4,8 +4,8 @@ using Duskwold.Server.Calls;
 using Duskwold.Server.Calls.Chests;
 using Duskwold.Server.Clock;
 using Duskwold.Server.Model;
-using velmora.buildings;
-using velmora.resources;
+using Duskwold.Rules.Buildings;
+using Duskwold.Rules.Resources;
 
 namespace Duskwold.Server.Entities.Gacha;
 

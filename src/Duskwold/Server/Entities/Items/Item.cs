@@ -1,6 +1,10 @@
 using Duskwold.Engine.Injection;
-using Duskwold.Framework.Shared;
+using Duskwold.Framework.Shared.Assertions;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Modules.PointsOfInterest.Domain;
 using Duskwold.Server.Entities.Stats;
+using Duskwold.Rules.Items;
 using Duskwold.Server.Model;
 
 namespace Duskwold.Server.Entities.Items;

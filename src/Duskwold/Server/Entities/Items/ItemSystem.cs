@@ -1,10 +1,11 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Framework;
 using Duskwold.Framework.Bus;
-using Duskwold.Framework.Kernel;
+using Duskwold.Framework.Kernel.Core;
+using Duskwold.Framework.Kernel.Restart;
+using Duskwold.Server.Calls;
 using Duskwold.Rules.Items;
 using Duskwold.Rules.Protocol;
-using Duskwold.Server.Calls;
 using Duskwold.Server.Calls.Items;
 using Duskwold.Server.Clock;
 using Duskwold.Server.Model;

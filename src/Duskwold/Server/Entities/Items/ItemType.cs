@@ -1,4 +1,5 @@
-using Duskwold.Framework.Shared;
+using Duskwold.Framework.Shared.Assertions;
+using Duskwold.Framework.Shared.StandIns;
 
 namespace Duskwold.Server.Entities.Items;
 

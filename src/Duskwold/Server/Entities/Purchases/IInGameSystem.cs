@@ -1,4 +1,5 @@
 using Duskwold.Server.Model;
+using Duskwold.Platform.Store;
 
 namespace Duskwold.Server.Entities.Purchases;
 

@@ -4,6 +4,7 @@ using Duskwold.Platform.Analytics;
 using Duskwold.Server.Calls;
 using Duskwold.Server.Calls.Purchases;
 using Duskwold.Server.Model;
+using Duskwold.Platform.Store;
 
 namespace Duskwold.Server.Entities.Purchases;
 

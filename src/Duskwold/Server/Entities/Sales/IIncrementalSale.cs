@@ -1,4 +1,4 @@
-using Duskwold.Server.Model;
+using Duskwold.Rules.Sales;
 
 namespace Duskwold.Server.Entities.Sales;
 

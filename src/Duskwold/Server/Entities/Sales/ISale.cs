@@ -1,3 +1,4 @@
+using Duskwold.Rules.Sales;
 using Duskwold.Server.Model;
 
 namespace Duskwold.Server.Entities.Sales;

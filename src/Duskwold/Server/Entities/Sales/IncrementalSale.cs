@@ -1,5 +1,5 @@
 using Duskwold.Engine.Injection;
-using Duskwold.Server.Model;
+using Duskwold.Rules.Sales;
 
 namespace Duskwold.Server.Entities.Sales;
 

@@ -1,4 +1,5 @@
 using Duskwold.Engine.Injection;
+using Duskwold.Rules.Sales;
 using Duskwold.Server.Model;
 
 namespace Duskwold.Server.Entities.Sales;

@@ -1,13 +1,13 @@
 using System.Globalization;
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Platform;
-using Duskwold.Framework.Kernel;
+using Duskwold.Framework.Kernel.Core;
+using Duskwold.Framework.Kernel.Restart;
 using Duskwold.Platform.Analytics;
+using Duskwold.Server.Calls;
 using Duskwold.Platform.Store;
 using Duskwold.Rules.Protocol;
-using Duskwold.Server.Calls;
 using Duskwold.Server.Calls.Purchases;
-using Duskwold.Server.Entities.Purchases;
 using Duskwold.Server.Model;
 using Newtonsoft.Json;
 

@@ -1,10 +1,10 @@
 using Duskwold.Engine.Injection;
-using Velmora.Core.Game.UI.Customizers;
+using Duskwold.UI.Framework.Core.Customizers;
 
-namespace Velmora.Core.Game.UI;
+namespace Duskwold.UI.Framework.Core;
 
 /// <summary>Binds the scene's UI system and the four menu customizers under the ids menus resolve them by.</summary>
-public sealed class DIUIInstaller(UISystem uiSystem) : Installer
+public sealed class DIUIInstaller(UISystem uiSystem) : Duskwold.Engine.Injection.Installer
 {
     public const string ImageColor = "ImageColor";
     public const string ImageSprite = "ImageSprite";

@@ -1,6 +1,6 @@
 using Duskwold.Engine.Motion;
 
-namespace Velmora.Core.Game.UI;
+namespace Duskwold.UI.Framework.Core;
 
 /// <summary>
 /// A menu whose show and hide fade its canvas group over <see cref="transitionSeconds"/> (0: at once) and that has

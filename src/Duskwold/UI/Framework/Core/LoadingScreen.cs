@@ -1,9 +1,10 @@
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
-using Duskwold.Framework.Kernel;
-using Velmora.Core.Game.UI.Kit;
+using Duskwold.Framework.Kernel.Core;
+using Duskwold.Framework.Kernel.Scenes;
+using Duskwold.UI.Framework.Core.Kit;
 
-namespace Velmora.Core.Game.UI;
+namespace Duskwold.UI.Framework.Core;
 
 /// <summary>
 /// The screen the kernel shows over a scene change: the game's name on a dark cover and a progress bar the kernel

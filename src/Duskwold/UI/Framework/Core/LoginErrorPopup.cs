@@ -3,7 +3,7 @@ using Duskwold.Engine.Localization;
 using Duskwold.Rules.Protocol;
 using Text = global::Duskwold.Engine.UI.Text;
 
-namespace Velmora.Core.Game.UI;
+namespace Duskwold.UI.Framework.Core;
 
 /// <summary>The popup the start-up shows when the login or a start-up task fails: a message, the error code and an OK
 /// button (its close button, which the back key clicks too) that uncovers the loading screen's retry.</summary>

@@ -4,10 +4,10 @@ using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
 using Duskwold.Framework;
 using Duskwold.Server.Model;
-using Velmora.Core.Game.UI.Customizers;
-using Velmora.Core.Game.UI.Events;
+using Duskwold.UI.Framework.Core.Customizers;
+using Duskwold.UI.Framework.Core.Events;
 
-namespace Velmora.Core.Game.UI;
+namespace Duskwold.UI.Framework.Core;
 
 /// <summary>
 /// The base of every menu view: its own canvas (drawing order) and canvas group, a life cycle the menu stack drives

@@ -1,9 +1,9 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Framework;
 using Duskwold.Server.Model;
-using Velmora.Core.Game.UI.Buttons;
+using Duskwold.UI.Framework.Core.Buttons;
 
-namespace Velmora.Core.Game.UI;
+namespace Duskwold.UI.Framework.Core;
 
 /// <summary>The popup the start-up shows when the client must be updated: its button opens the game's store page.</summary>
 public sealed class NewVersionPopup : PopupMenu

@@ -1,7 +1,7 @@
 using Duskwold.Engine.Motion;
 using Duskwold.Engine.UI;
 
-namespace Velmora.Core.Game.UI;
+namespace Duskwold.UI.Framework.Core;
 
 /// <summary>
 /// The framework's popups: the menu fades over 0.2 s while its content area scales in with a bounce of 1.7 (and

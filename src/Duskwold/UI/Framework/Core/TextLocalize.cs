@@ -3,7 +3,7 @@ using Duskwold.Engine.Localization;
 using Duskwold.Engine.Scenes;
 using Text = global::Duskwold.Engine.UI.Text;
 
-namespace Velmora.Core.Game.UI;
+namespace Duskwold.UI.Framework.Core;
 
 /// <summary>Puts the localised text of <see cref="key"/> (in <see cref="sheet"/>, or the default sheet) into the label on its object.</summary>
 public sealed class TextLocalize : SceneComponent

@@ -3,7 +3,7 @@ using Duskwold.Engine.Motion;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
 
-namespace Velmora.Core.Game.UI;
+namespace Duskwold.UI.Framework.Core;
 
 /// <summary>
 /// Show, hide and resize animations of one element, given as its canvas group. Positions and sizes other than the

@@ -1,4 +1,4 @@
-namespace Velmora.Core.Game.UI;
+namespace Duskwold.UI.Framework.Core;
 
 public static class UIConstants
 {

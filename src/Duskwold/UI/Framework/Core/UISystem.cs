@@ -5,7 +5,7 @@ using Duskwold.Engine.UI;
 using Duskwold.Engine.UI.Events;
 using Duskwold.Framework;
 
-namespace Velmora.Core.Game.UI;
+namespace Duskwold.UI.Framework.Core;
 
 /// <summary>
 /// The menu stack: open menus over one main menu, opened and closed as tween sequences, each new menu drawn 5

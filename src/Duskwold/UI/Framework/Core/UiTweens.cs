@@ -1,7 +1,7 @@
 using Duskwold.Engine.Motion;
 using Duskwold.Engine.Scenes;
 
-namespace Velmora.Core.Game.UI;
+namespace Duskwold.UI.Framework.Core;
 
 /// <summary>The tween manager that drives an object's UI motion: its engine's, or the free-standing one before it is placed.</summary>
 public static class UiTweens

@@ -1,9 +1,9 @@
 using Duskwold.Engine.Motion;
 using Duskwold.Engine.UI;
-using Velmora.Core.Game.UI;
-using Velmora.Core.Game.UI.Widgets;
+using Duskwold.UI.Framework.Core;
+using Duskwold.UI.Framework.Core.Widgets;
 
-namespace Velmora.Duskwold.Modules.UI.Domain.Runtime;
+namespace Duskwold.UI.Framework.Game;
 
 /// <summary>
 /// A full-screen black layer to fade the screen out and back (travel, the welcome, entry cinematics). It catches

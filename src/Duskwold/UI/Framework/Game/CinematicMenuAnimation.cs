@@ -1,8 +1,8 @@
 using Duskwold.Engine.Animation;
 using Duskwold.Engine.Motion;
-using Velmora.Core.Game.UI;
+using Duskwold.UI.Framework.Core;
 
-namespace Velmora.Duskwold.Modules.UI.Domain.Runtime;
+namespace Duskwold.UI.Framework.Game;
 
 /// <summary>
 /// A menu's show and hide played by the animation state machine on the menu's object: the show activates the

@@ -1,4 +1,6 @@
-namespace Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Duskwold.UI.Framework.Game.Ports;
+
+namespace Duskwold.UI.Framework.Game;
 
 /// <summary>
 /// Orders currency ids by their configured index, then by id: two ids outside the configuration (both index -1)

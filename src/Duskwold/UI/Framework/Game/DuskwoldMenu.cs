@@ -1,10 +1,11 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Motion;
-using Velmora.Core.Game.UI;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
-using Velmora.Core.Audio;
+using Duskwold.UI.Framework.Core;
+using Duskwold.UI.Framework.Game.Buttons;
+using Duskwold.Framework.Audio;
+using Duskwold.UI.Framework.Game.Ports;
 
-namespace Velmora.Duskwold.Modules.UI.Domain.Runtime;
+namespace Duskwold.UI.Framework.Game;
 
 /// <summary>
 /// The base of every game screen and popup view: its menu id, close button, open and close sounds, show and hide

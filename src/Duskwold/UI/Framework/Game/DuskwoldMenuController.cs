@@ -1,7 +1,7 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Motion;
 
-namespace Velmora.Duskwold.Modules.UI.Domain.Runtime;
+namespace Duskwold.UI.Framework.Game;
 
 /// <summary>
 /// The behaviour half of a screen: fills its view before it shows, listens to the view's widgets only while shown
@@ -192,5 +192,5 @@ public abstract class DuskwoldMenuController(DuskwoldMenu menu) : IDuskwoldMenuC
         _isSubscribedToEvents = true;
     }
 
-    private Sequence UiSequence() => Velmora.Core.Game.UI.UiTweens.For(menu.SceneObject).Sequence();
+    private Sequence UiSequence() => Duskwold.UI.Framework.Core.UiTweens.For(menu.SceneObject).Sequence();
 }

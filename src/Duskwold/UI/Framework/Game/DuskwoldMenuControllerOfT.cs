@@ -1,4 +1,4 @@
-namespace Velmora.Duskwold.Modules.UI.Domain.Runtime;
+namespace Duskwold.UI.Framework.Game;
 
 /// <summary>A controller paired with its typed view; named like the view with "Controller" appended.</summary>
 public abstract class DuskwoldMenuController<TMenu>(TMenu menu) : DuskwoldMenuController(menu)

@@ -3,7 +3,7 @@ using Duskwold.Engine.Scenes;
 using Duskwold.Engine.Templates;
 using Duskwold.Framework;
 
-namespace Velmora.Duskwold.Modules.UI.Domain.Runtime;
+namespace Duskwold.UI.Framework.Game;
 
 /// <summary>
 /// One controller and its view: made on first use from the view template "Duskwold/UI/Menus/&lt;View&gt;", or around a

@@ -1,9 +1,9 @@
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
-using Velmora.Core.Game.UI.Kit;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime.Gallery;
+using Duskwold.UI.Framework.Core.Kit;
+using Duskwold.UI.Framework.Game.Gallery;
 
-namespace Velmora.Duskwold.Modules.UI.Domain.Runtime;
+namespace Duskwold.UI.Framework.Game;
 
 /// <summary>
 /// Builds the game's UI root in a scene: the UI system, the container menus are made in, the shared backgrounds

@@ -5,9 +5,11 @@ using Duskwold.Engine.Routines;
 using Duskwold.Engine.Scenes;
 using Duskwold.Framework;
 using Duskwold.Modules.Audio.Domain;
-using Velmora.Core.Game.UI;
+using Duskwold.UI.Framework.Core;
+using Duskwold.UI.Framework.Game.Backgrounds;
+using Duskwold.UI.Framework.Game.Ports;
 
-namespace Velmora.Duskwold.Modules.UI.Domain.Runtime;
+namespace Duskwold.UI.Framework.Game;
 
 /// <summary>
 /// The game's UI root: the menu stack plus the HUD around it. Per UI context a main menu, header and footer; the

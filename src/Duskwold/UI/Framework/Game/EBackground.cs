@@ -1,4 +1,4 @@
-namespace Velmora.Duskwold.Modules.UI.Domain.Runtime;
+namespace Duskwold.UI.Framework.Game;
 
 /// <summary>The shared background a menu sits on; <see cref="KeepCurrent"/> leaves the current one.</summary>
 public enum EBackground

@@ -1,6 +1,7 @@
 using Duskwold.Engine.Scenes;
+using Duskwold.UI.Framework.Game.Ports;
 
-namespace Velmora.Duskwold.Modules.UI.Domain.Runtime;
+namespace Duskwold.UI.Framework.Game;
 
 /// <summary>Null-safe access to the current footer.</summary>
 public readonly struct FooterWrapper(IFooterWidget? footer)

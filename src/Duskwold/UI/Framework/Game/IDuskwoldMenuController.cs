@@ -1,6 +1,6 @@
 using Duskwold.Engine.Motion;
 
-namespace Velmora.Duskwold.Modules.UI.Domain.Runtime;
+namespace Duskwold.UI.Framework.Game;
 
 /// <summary>What the UI system needs of any menu controller.</summary>
 public interface IDuskwoldMenuController

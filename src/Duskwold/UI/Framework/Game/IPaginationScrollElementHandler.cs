@@ -1,6 +1,6 @@
 using Duskwold.Engine.Assets;
 
-namespace Velmora.Duskwold.Modules.UI.Domain.Runtime;
+namespace Duskwold.UI.Framework.Game;
 
 /// <summary>A page of a paged scroll: its own dot look, if any, what flags its dot, and the carousel's calls.</summary>
 public interface IPaginationScrollElementHandler

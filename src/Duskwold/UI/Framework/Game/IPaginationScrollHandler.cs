@@ -1,4 +1,4 @@
-namespace Velmora.Duskwold.Modules.UI.Domain.Runtime;
+namespace Duskwold.UI.Framework.Game;
 
 /// <summary>Optional listener of a whole paged scroll.</summary>
 public interface IPaginationScrollHandler

@@ -1,8 +1,9 @@
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
-using Velmora.Core.Game.UI.Kit;
+using Duskwold.UI.Framework.Core.Kit;
+using Duskwold.UI.Framework.Game.Ports;
 
-namespace Velmora.Duskwold.Modules.UI.Domain.Runtime;
+namespace Duskwold.UI.Framework.Game;
 
 /// <summary>A shared menu background painted from the kit: a dim, a dark gradient, wood or black over the whole window.</summary>
 public sealed class KitBackgroundView : SceneComponent, IBackgroundView

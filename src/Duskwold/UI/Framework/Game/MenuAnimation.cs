@@ -1,7 +1,7 @@
 using Duskwold.Engine.Motion;
 using Duskwold.Engine.Scenes;
 
-namespace Velmora.Duskwold.Modules.UI.Domain.Runtime;
+namespace Duskwold.UI.Framework.Game;
 
 /// <summary>A menu view's own show and hide animation, played in place of the standard fade.</summary>
 public abstract class MenuAnimation : SceneComponent

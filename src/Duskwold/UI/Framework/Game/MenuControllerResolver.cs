@@ -2,7 +2,7 @@ using System.Reflection;
 using Duskwold.Engine.Injection;
 using Duskwold.Framework;
 
-namespace Velmora.Duskwold.Modules.UI.Domain.Runtime;
+namespace Duskwold.UI.Framework.Game;
 
 /// <summary>
 /// Finds a view's controller by the naming rule (same namespace and assembly, "Controller" appended; misses are

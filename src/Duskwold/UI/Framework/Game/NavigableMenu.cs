@@ -1,4 +1,4 @@
-namespace Velmora.Duskwold.Modules.UI.Domain.Runtime;
+namespace Duskwold.UI.Framework.Game;
 
 /// <summary>
 /// A menu navigation opens by its id (a quest's way there, a tutorial's step, the burger menu) and the controller

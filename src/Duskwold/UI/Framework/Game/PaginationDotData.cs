@@ -1,6 +1,6 @@
 using Duskwold.Engine.Assets;
 
-namespace Velmora.Duskwold.Modules.UI.Domain.Runtime;
+namespace Duskwold.UI.Framework.Game;
 
 /// <summary>What one page's dot shows: its own sprites when the page has a look of its own, and whether it asks for attention.</summary>
 public sealed class PaginationDotData

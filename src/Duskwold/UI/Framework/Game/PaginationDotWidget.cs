@@ -2,7 +2,7 @@ using Duskwold.Engine.Assets;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
 
-namespace Velmora.Duskwold.Modules.UI.Domain.Runtime;
+namespace Duskwold.UI.Framework.Game;
 
 /// <summary>One page's dot under a paged scroll: its sprite and its call-to-action mark.</summary>
 public sealed class PaginationDotWidget : SceneComponent

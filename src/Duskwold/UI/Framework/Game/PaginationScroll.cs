@@ -3,10 +3,10 @@ using Duskwold.Engine.Motion;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
 using Duskwold.Engine.UI.Events;
-using Velmora.Core.Game.UI;
-using Velmora.Core.Game.UI.Widgets;
+using Duskwold.UI.Framework.Core;
+using Duskwold.UI.Framework.Core.Widgets;
 
-namespace Velmora.Duskwold.Modules.UI.Domain.Runtime;
+namespace Duskwold.UI.Framework.Game;
 
 /// <summary>
 /// A horizontal scroll view as a carousel of pages: after a drag it snaps to the nearest page, or in slide mode to

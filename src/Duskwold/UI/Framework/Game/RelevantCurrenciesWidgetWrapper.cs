@@ -1,4 +1,6 @@
-namespace Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Duskwold.UI.Framework.Game.Ports;
+
+namespace Duskwold.UI.Framework.Game;
 
 /// <summary>Null-safe access to the HUD currencies bar: without a bar each call does nothing and queries answer none.</summary>
 public readonly struct RelevantCurrenciesWidgetWrapper(RelevantCurrenciesWidget? bar)

@@ -1,9 +1,9 @@
 using Duskwold.Engine.Motion;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
-using Velmora.Core.Game.UI;
+using Duskwold.UI.Framework.Core;
 
-namespace Velmora.Duskwold.Modules.UI.Domain.Runtime;
+namespace Duskwold.UI.Framework.Game;
 
 /// <summary>
 /// The kit's popup motion: the menu fades while its panel scales in with a small overshoot (0.2 s, ease out back)

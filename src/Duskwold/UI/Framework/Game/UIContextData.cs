@@ -1,4 +1,6 @@
-namespace Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Duskwold.UI.Framework.Game.Ports;
+
+namespace Duskwold.UI.Framework.Game;
 
 /// <summary>One UI context: its id and the main menu, header and footer the HUD shows in it (any may be none).</summary>
 public sealed class UIContextData

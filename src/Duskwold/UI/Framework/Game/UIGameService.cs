@@ -1,6 +1,6 @@
 using Duskwold.Modules.UserInterface.Domain;
 
-namespace Velmora.Duskwold.Modules.UI.Domain.Runtime;
+namespace Duskwold.UI.Framework.Game;
 
 /// <summary>The game system's handle on the UI: initialised after every feature, ticked fourth among them, disposed with the scene.</summary>
 public sealed class UIGameService(DuskwoldUISystem uiSystem) : IUIGameService

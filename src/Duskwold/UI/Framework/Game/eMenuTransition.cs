@@ -1,4 +1,4 @@
-namespace Velmora.Duskwold.Modules.UI.Domain.Runtime;
+namespace Duskwold.UI.Framework.Game;
 
 /// <summary>The covered transition navigation plays when it opens a menu of this kind.</summary>
 public enum eMenuTransition

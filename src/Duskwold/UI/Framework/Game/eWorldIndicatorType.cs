@@ -1,4 +1,4 @@
-namespace Velmora.Duskwold.Modules.UI.Domain.Runtime;
+namespace Duskwold.UI.Framework.Game;
 
 /// <summary>The kind of a world indicator over the city; an indicator matches a mask when it has no flag outside it.</summary>
 [Flags]

@@ -2,8 +2,8 @@ using Duskwold.Engine.Injection;
 using Duskwold.Framework.Kernel.GameLoop;
 using Duskwold.Modules.UserInterface.Domain;
 using Duskwold.UI.Framework.Game;
-using Velmora.Core.Game.UI;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Duskwold.UI.Framework.Core;
+using Duskwold.UI.Framework.Game.Backgrounds;
 
 namespace Duskwold.UI.Framework.Installer;
 
@@ -27,7 +27,7 @@ public sealed class UIFrameworkInstaller(DuskwoldUISystem? system = null) : Dusk
         Container.Bind<IUIGameService>().To<UIGameService>().AsSingle();
         Container.BindGameSystem<IUIGameService>();
         Container.BindInterfacesTo<ScreenAudio>().AsSingle();
-        Container.Bind<Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.Tooltips.ITooltipUIService>()
-            .To<Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.Tooltips.TooltipUIService>().AsSingle();
+        Container.Bind<Duskwold.UI.Framework.Widgets.Tooltips.ITooltipUIService>()
+            .To<Duskwold.UI.Framework.Widgets.Tooltips.TooltipUIService>().AsSingle();
     }
 }

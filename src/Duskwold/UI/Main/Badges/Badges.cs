@@ -1,8 +1,8 @@
 using System.Numerics;
 using Duskwold.Engine.Scenes;
 using Duskwold.UI.Main.Icons;
-using Velmora.Core.Game.UI.Kit;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.Common;
+using Duskwold.UI.Framework.Core.Kit;
+using Duskwold.UI.Framework.Widgets.Common;
 
 namespace Duskwold.UI.Main.Badges;
 

@@ -1,7 +1,7 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
 using Duskwold.Modules.Castle.Domain;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.Common;
+using Duskwold.UI.Framework.Widgets.Common;
 
 namespace Duskwold.UI.Main.Badges;
 

@@ -3,7 +3,7 @@ using Duskwold.Engine.Scenes;
 using Duskwold.Game.GameplayFeatures.Domain;
 using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.ResourceGenerators.Domain;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.Common;
+using Duskwold.UI.Framework.Widgets.Common;
 
 namespace Duskwold.UI.Main.Badges;
 

@@ -1,8 +1,10 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
-using Duskwold.Framework.Shared;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.LocalQuests.Domain;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.Common;
+using Duskwold.Modules.RotatingEvents.Domain;
+using Duskwold.UI.Framework.Widgets.Common;
 
 namespace Duskwold.UI.Main.Badges;
 

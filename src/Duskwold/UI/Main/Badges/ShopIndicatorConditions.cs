@@ -1,10 +1,12 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
-using Duskwold.Framework.Shared;
+using Duskwold.Framework.Shared.Vocabulary;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Game.GameplayFeatures.Domain;
 using Duskwold.Modules.FreeTimedChest.Domain;
 using Duskwold.Modules.News.Domain;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.Common;
+using Duskwold.UI.Framework.Widgets.Common;
 
 namespace Duskwold.UI.Main.Badges;
 

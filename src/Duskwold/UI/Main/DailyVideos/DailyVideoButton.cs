@@ -1,6 +1,6 @@
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
+using Duskwold.UI.Framework.Game.Buttons;
 
 namespace Duskwold.UI.Main.DailyVideos;
 

@@ -4,10 +4,11 @@ using Duskwold.Engine.UI;
 using Duskwold.Modules.News.Services;
 using Duskwold.UI.Main.Navigation;
 using Duskwold.UI.Screens.Witch.Views;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.Common;
-using Velmora.Core.Game.UI.Widgets;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
+using Duskwold.UI.Framework.Widgets.Common;
+using Duskwold.UI.Framework.Core.Widgets;
+using Duskwold.UI.Framework.Game;
+using Duskwold.UI.Framework.Game.Ports;
+using Duskwold.UI.Framework.Game.Buttons;
 
 namespace Duskwold.UI.Main.Footer;
 

@@ -1,5 +1,7 @@
-using Duskwold.Framework.Shared;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.LocalQuests.Domain;
+using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.UI.Main.VillageProgress;
 using Duskwold.UI.Screens.Quests.Views;
 

@@ -6,9 +6,10 @@ using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.UI.Main.Navigation;
 using Duskwold.UI.Main.OffersCarousel;
 using Duskwold.UI.Main.Services;
-using Velmora.Core.Game.UI.Widgets;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
+using Duskwold.UI.Framework.Core.Widgets;
+using Duskwold.UI.Framework.Game;
+using Duskwold.UI.Framework.Game.Ports;
+using Duskwold.UI.Framework.Game.Buttons;
 
 namespace Duskwold.UI.Main.Header;
 

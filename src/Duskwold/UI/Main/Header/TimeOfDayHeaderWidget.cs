@@ -3,8 +3,8 @@ using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
 using Duskwold.UI.Main.Services;
-using Velmora.Core.Game.UI.Widgets;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.Settings;
+using Duskwold.UI.Framework.Core.Widgets;
+using Duskwold.UI.Framework.Widgets.Settings;
 
 namespace Duskwold.UI.Main.Header;
 

@@ -1,6 +1,7 @@
 using Duskwold.Engine.Injection;
-using Duskwold.Framework.Shared;
+using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.LocalQuests.Domain;
+using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.UI.Main.VillageProgress;
 
 namespace Duskwold.UI.Main.Header;

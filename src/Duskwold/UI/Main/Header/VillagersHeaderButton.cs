@@ -1,9 +1,9 @@
 using Duskwold.Engine.Injection;
 using Duskwold.UI.Main.Navigation;
 using Duskwold.UI.Screens.Buildings.Views;
-using Velmora.Core.Game.UI.Widgets;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.Common;
+using Duskwold.UI.Framework.Core.Widgets;
+using Duskwold.UI.Framework.Game.Buttons;
+using Duskwold.UI.Framework.Widgets.Common;
 
 namespace Duskwold.UI.Main.Header;
 

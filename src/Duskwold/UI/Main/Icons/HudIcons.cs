@@ -2,7 +2,7 @@ using System.Numerics;
 using Duskwold.Engine;
 using Duskwold.Engine.Assets;
 using Duskwold.Framework.Assets;
-using Velmora.Core.Game.UI.Kit;
+using Duskwold.UI.Framework.Core.Kit;
 using static Duskwold.Engine.Assets.ProceduralSprites;
 
 namespace Duskwold.UI.Main.Icons;

@@ -1,6 +1,10 @@
 using Duskwold.Engine.Injection;
-using Duskwold.Framework.Shared;
-using Duskwold.Framework.Kernel;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Modules.PointsOfInterest.Domain;
+using Duskwold.Modules.RotatingEvents.Domain;
+using Duskwold.Framework.Kernel.Core;
+using Duskwold.Framework.Kernel.Tasks;
 using Duskwold.Modules.CurrencyRewards.Domain;
 using Duskwold.Modules.PrestigeVillages.Domain;
 using Duskwold.Modules.Purchases.Domain;
@@ -21,8 +25,9 @@ using Duskwold.UI.Main.Transitions;
 using Duskwold.UI.Main.Travel;
 using Duskwold.UI.Main.VillageProgress;
 using Duskwold.UI.Screens.Shop.Services;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.Settings;
+using Duskwold.UI.Framework.Game;
+using Duskwold.UI.Framework.Game.Ports;
+using Duskwold.UI.Framework.Widgets.Settings;
 
 namespace Duskwold.UI.Main.Installer;
 

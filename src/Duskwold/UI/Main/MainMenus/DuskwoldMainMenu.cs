@@ -1,6 +1,7 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Server.Save;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Duskwold.UI.Framework.Game;
+using Duskwold.UI.Framework.Game.Ports;
 
 namespace Duskwold.UI.Main.MainMenus;
 

@@ -3,7 +3,7 @@ using Duskwold.UI.Main.OffersCarousel;
 using Duskwold.Modules.Tutorials.Domain;
 using Duskwold.UI.Main.Services;
 using Duskwold.UI.Screens.Rankings.Services;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Duskwold.UI.Framework.Game.Ports;
 
 namespace Duskwold.UI.Main.MainMenus;
 

@@ -1,6 +1,6 @@
 using Duskwold.Modules.Notifications.Domain;
 using Duskwold.UI.Main.Icons;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Duskwold.UI.Framework.Game;
 
 namespace Duskwold.UI.Main.Notifications;
 

@@ -1,8 +1,13 @@
 using Duskwold.Engine;
 using Duskwold.Engine.Injection;
-using Duskwold.Framework.Shared;
+using Duskwold.Framework.Shared.StandIns;
+using Duskwold.Framework.Shared.Vocabulary;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Modules.RotatingEvents.Domain;
+using Duskwold.Platform.Analytics;
 using Duskwold.Modules.Notifications.Domain;
-using Velmora.Core.Game.UI.Kit;
+using Duskwold.UI.Framework.Core.Kit;
 using Texts = Duskwold.Engine.Localization.Localization;
 
 namespace Duskwold.UI.Main.Notifications;

@@ -1,10 +1,12 @@
 using Duskwold.Engine.Injection;
-using Duskwold.Framework.Shared;
-using Duskwold.Modules.Notifications.Domain;
+using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.PointsOfInterest.Domain;
+using Duskwold.Modules.RotatingEvents.Domain;
+using Duskwold.Modules.Notifications.Domain;
 using Duskwold.UI.Screens.Map.Services;
 using Duskwold.UI.Screens.Map.Views;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Duskwold.UI.Framework.Game;
+using Duskwold.UI.Framework.Game.Ports;
 using Task = System.Threading.Tasks.Task;
 
 namespace Duskwold.UI.Main.Notifications;

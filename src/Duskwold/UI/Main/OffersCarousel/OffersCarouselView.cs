@@ -2,8 +2,8 @@ using System.Numerics;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.Typography;
 using Duskwold.Engine.UI;
-using Velmora.Core.Game.UI.Kit;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
+using Duskwold.UI.Framework.Core.Kit;
+using Duskwold.UI.Framework.Game.Buttons;
 using Color = Duskwold.Engine.Color;
 
 namespace Duskwold.UI.Main.OffersCarousel;

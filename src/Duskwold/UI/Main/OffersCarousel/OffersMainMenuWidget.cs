@@ -3,12 +3,18 @@ using Duskwold.Engine.UI.Events;
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Motion;
 using Duskwold.Engine.Scenes;
-using Duskwold.Framework.Shared;
+using Duskwold.Framework.Shared.Async;
+using Duskwold.Framework.Shared.Vocabulary;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Modules.PointsOfInterest.Domain;
+using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Modules.ABTests.Domain;
-using Velmora.Core.Game.UI;
-using Velmora.Core.Game.UI.Widgets;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
+using Duskwold.UI.Framework.Core;
+using Duskwold.UI.Framework.Core.Widgets;
+using Duskwold.UI.Framework.Game;
+using Duskwold.UI.Framework.Game.Ports;
+using Duskwold.UI.Framework.Game.Buttons;
 
 namespace Duskwold.UI.Main.OffersCarousel;
 

@@ -1,5 +1,5 @@
 using System.Globalization;
-using Duskwold.Framework.Shared;
+using Duskwold.Framework.Shared.Bonuses;
 
 namespace Duskwold.UI.Main.ResourceMultipliers;
 

@@ -1,5 +1,8 @@
 using Duskwold.Engine.Localization;
-using Duskwold.Framework.Shared;
+using Duskwold.Framework.Shared.Extensions;
+using Duskwold.Framework.Shared.StandIns;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.PointsOfInterest.Domain;
 
 namespace Duskwold.UI.Main.ResourceMultipliers;
 

@@ -1,5 +1,5 @@
 using Duskwold.Engine.Localization;
-using Duskwold.Framework.Shared;
+using Duskwold.Framework.Shared.Extensions;
 using Duskwold.Modules.GemsMultiplier.Domain;
 
 namespace Duskwold.UI.Main.ResourceMultipliers;

@@ -2,10 +2,11 @@ using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
 using Duskwold.Framework;
-using Velmora.Core.Game.UI.Widgets;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.Common;
+using Duskwold.UI.Framework.Core.Widgets;
+using Duskwold.UI.Framework.Game;
+using Duskwold.UI.Framework.Game.Ports;
+using Duskwold.UI.Framework.Game.Buttons;
+using Duskwold.UI.Framework.Widgets.Common;
 
 namespace Duskwold.UI.Main.ResourceMultipliers;
 

@@ -1,5 +1,7 @@
-using Duskwold.Framework.Shared;
+using Duskwold.Framework.Shared.Bonuses;
 using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Modules.RotatingEvents.Domain;
 
 namespace Duskwold.UI.Main.ResourceMultipliers;
 

@@ -1,5 +1,5 @@
 using Duskwold.Engine.Localization;
-using Duskwold.Framework.Shared;
+using Duskwold.Framework.Shared.Extensions;
 using Duskwold.Game.GameplayLimits.Domain;
 using Duskwold.Modules.ABTests.Domain;
 using Duskwold.Modules.VideoMultiplier.Domain;

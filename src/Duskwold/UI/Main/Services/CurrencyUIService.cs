@@ -1,11 +1,17 @@
 using Duskwold.Engine.Injection;
-using Duskwold.Framework.Shared;
-using Duskwold.Modules.CurrencyRewards.Domain;
+using Duskwold.Framework.Shared.Prettifier;
+using Duskwold.Framework.Shared.StandIns;
+using Duskwold.Framework.Shared.Vocabulary;
+using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Modules.PointsOfInterest.Domain;
+using Duskwold.Modules.RotatingEvents.Domain;
+using Duskwold.Modules.CurrencyRewards.Domain;
 using Duskwold.Modules.Jewels.Domain;
 using Duskwold.UI.Main.Popups;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
-using Velmora.Core.Game.UI.Kit;
+using Duskwold.UI.Framework.Game;
+using Duskwold.UI.Framework.Game.Ports;
+using Duskwold.UI.Framework.Core.Kit;
 using Texts = Duskwold.Engine.Localization.Localization;
 
 namespace Duskwold.UI.Main.Services;

@@ -1,7 +1,7 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Modules.ClimateEffects.Domain;
 using Duskwold.Modules.DayNightCycle.Domain;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.Settings;
+using Duskwold.UI.Framework.Widgets.Settings;
 
 namespace Duskwold.UI.Main.Services;
 

@@ -1,6 +1,6 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Platform.Haptics;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.Settings;
+using Duskwold.UI.Framework.Widgets.Settings;
 
 namespace Duskwold.UI.Main.Services;
 

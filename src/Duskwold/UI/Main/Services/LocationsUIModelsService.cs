@@ -1,6 +1,6 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Modules.Locations.Domain;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Duskwold.UI.Framework.Game.Ports;
 
 namespace Duskwold.UI.Main.Services;
 

@@ -1,5 +1,5 @@
 using System.Globalization;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Duskwold.UI.Framework.Game.Ports;
 
 namespace Duskwold.UI.Main.Services;
 

@@ -3,7 +3,7 @@ using Duskwold.Engine.Injection;
 using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.PrestigeVillages.Services;
 using Duskwold.Server.Model;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Duskwold.UI.Framework.Game.Ports;
 using Texts = Duskwold.Engine.Localization.Localization;
 
 namespace Duskwold.UI.Main.Services;

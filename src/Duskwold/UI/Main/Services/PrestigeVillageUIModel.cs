@@ -1,6 +1,7 @@
 using Duskwold.Engine;
 using Duskwold.Modules.PrestigeVillages.Services;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Duskwold.UI.Framework.Game;
+using Duskwold.UI.Framework.Game.Ports;
 using Texts = Duskwold.Engine.Localization.Localization;
 
 namespace Duskwold.UI.Main.Services;

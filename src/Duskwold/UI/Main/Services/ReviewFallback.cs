@@ -4,7 +4,7 @@ using Duskwold.Engine.Platform;
 using Duskwold.Platform.Review.Domain;
 using Duskwold.Server.Model;
 using Duskwold.UI.Main.Popups;
-using Velmora.Core.Game.UI;
+using Duskwold.UI.Framework.Core;
 
 namespace Duskwold.UI.Main.Services;
 

@@ -1,5 +1,5 @@
 using Duskwold.Modules.Audio.Domain;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.Settings;
+using Duskwold.UI.Framework.Widgets.Settings;
 
 namespace Duskwold.UI.Main.Settings;
 

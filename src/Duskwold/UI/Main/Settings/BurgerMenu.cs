@@ -1,10 +1,9 @@
 using System.Numerics;
 using Duskwold.Engine.Scenes;
 using Duskwold.UI.Main.Navigation;
-using Velmora.Core.Game.UI.Kit;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime.Kit;
+using Duskwold.UI.Framework.Game;
+using Duskwold.UI.Framework.Game.Buttons;
+using Duskwold.UI.Framework.Game.Kit;
 
 namespace Duskwold.UI.Main.Settings;
 
@@ -30,8 +29,8 @@ public sealed class BurgerMenu : DuskwoldMenu
     public const string InboxButtonName = "BurgerInboxButton";
 
     public List<OpenMenuButtonWidget> _buttons = new();
-    private Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.Common.Indicator? _collectionsBadge;
-    private Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.Common.Indicator? _inboxBadge;
+    private Duskwold.UI.Framework.Widgets.Common.Indicator? _collectionsBadge;
+    private Duskwold.UI.Framework.Widgets.Common.Indicator? _inboxBadge;
 
     public override string MenuId => Id;
 
@@ -54,8 +53,8 @@ public sealed class BurgerMenu : DuskwoldMenu
         return frame.Root;
     }
 
-    private static Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.Common.Indicator Badge<T>(DuskwoldButtonBase button)
-        where T : SceneComponent, Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.Common.IIndicatorConditions, new()
+    private static Duskwold.UI.Framework.Widgets.Common.Indicator Badge<T>(DuskwoldButtonBase button)
+        where T : SceneComponent, Duskwold.UI.Framework.Widgets.Common.IIndicatorConditions, new()
     {
         var badge = Badges.Badges.On<T>(button.SceneObject, 130f);
         badge.SceneObject.RectTransform.AnchoredPosition = new Vector2(250f, 40f);

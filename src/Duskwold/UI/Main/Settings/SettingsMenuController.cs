@@ -2,17 +2,21 @@ using System.Globalization;
 using Duskwold.Engine;
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Platform;
-using Duskwold.Framework.Kernel;
-using Duskwold.Framework.Shared;
+using Duskwold.Framework.Kernel.Core;
+using Duskwold.Framework.Kernel.Restart;
+using Duskwold.Server.Calls;
+using Duskwold.Server.Session;
+using Duskwold.Framework.Shared.Extensions;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Modules.PointsOfInterest.Domain;
 using Duskwold.Platform.HelpDesk;
 using Duskwold.Rules.Protocol;
-using Duskwold.Server.Calls;
 using Duskwold.Server.Calls.User;
 using Duskwold.Server.Model;
-using Duskwold.Server.Session;
 using Duskwold.UI.Main.Popups;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.Settings;
+using Duskwold.UI.Framework.Game;
+using Duskwold.UI.Framework.Widgets.Settings;
 
 namespace Duskwold.UI.Main.Settings;
 

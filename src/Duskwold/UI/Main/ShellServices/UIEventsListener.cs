@@ -1,7 +1,8 @@
 using System.Globalization;
 using Duskwold.Engine.Injection;
 using Duskwold.Modules.TxtCommands.Domain;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Duskwold.UI.Framework.Game;
+using Duskwold.UI.Framework.Game.Ports;
 
 namespace Duskwold.UI.Main.ShellServices;
 

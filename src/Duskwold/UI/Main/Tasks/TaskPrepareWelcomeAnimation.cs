@@ -1,6 +1,6 @@
 using Duskwold.Engine.Injection;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
-using Task = Duskwold.Framework.Kernel.Task;
+using Duskwold.UI.Framework.Game;
+using Task = Duskwold.Framework.Kernel.Tasks.Task;
 
 namespace Duskwold.UI.Main.Tasks;
 

@@ -1,6 +1,6 @@
 using Duskwold.Engine.Injection;
 using Duskwold.UI.Main.MainMenus;
-using Task = Duskwold.Framework.Kernel.Task;
+using Task = Duskwold.Framework.Kernel.Tasks.Task;
 
 namespace Duskwold.UI.Main.Tasks;
 

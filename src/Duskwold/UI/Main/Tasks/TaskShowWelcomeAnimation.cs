@@ -6,8 +6,8 @@ using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.Tutorials.Domain;
 using Duskwold.Server.Model;
 using Duskwold.UI.Main.Cinematics;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
-using Task = Duskwold.Framework.Kernel.Task;
+using Duskwold.UI.Framework.Game;
+using Task = Duskwold.Framework.Kernel.Tasks.Task;
 
 namespace Duskwold.UI.Main.Tasks;
 

@@ -1,7 +1,8 @@
 using Duskwold.Engine.Scenes;
 using Duskwold.UI.Main.Icons;
-using Velmora.Core.Game.UI.Kit;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Duskwold.UI.Framework.Core.Kit;
+using Duskwold.UI.Framework.Game;
+using Duskwold.UI.Framework.Game.Ports;
 using Color = Duskwold.Engine.Color;
 
 namespace Duskwold.UI.Main.Transitions;

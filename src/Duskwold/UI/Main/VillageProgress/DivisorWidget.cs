@@ -1,6 +1,6 @@
 using Duskwold.Engine;
 using Duskwold.Engine.UI;
-using Velmora.Core.Game.UI.Widgets;
+using Duskwold.UI.Framework.Core.Widgets;
 
 namespace Duskwold.UI.Main.VillageProgress;
 

@@ -1,8 +1,8 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.Templates;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.WidgetWithState;
-using Velmora.Frameworks.Pools;
+using Duskwold.UI.Framework.Widgets.WidgetWithState;
+using Duskwold.Framework.Pools;
 
 namespace Duskwold.UI.Main.VillageProgress;
 

@@ -1,7 +1,7 @@
 using Duskwold.Engine.Motion;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.WidgetWithState;
+using Duskwold.UI.Framework.Widgets.WidgetWithState;
 
 namespace Duskwold.UI.Main.VillageProgress;
 

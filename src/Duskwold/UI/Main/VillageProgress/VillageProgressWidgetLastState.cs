@@ -1,4 +1,4 @@
-using Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.WidgetWithState;
+using Duskwold.UI.Framework.Widgets.WidgetWithState;
 
 namespace Duskwold.UI.Main.VillageProgress;
 

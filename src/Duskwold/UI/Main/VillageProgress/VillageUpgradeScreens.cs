@@ -1,7 +1,8 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Framework;
 using Duskwold.Modules.PrestigeVillages.Domain;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Duskwold.UI.Framework.Game;
+using Duskwold.UI.Framework.Game.Ports;
 
 namespace Duskwold.UI.Main.VillageProgress;
 

@@ -1,6 +1,11 @@
-using Duskwold.Framework.Shared;
-using Duskwold.Modules.ChestRewards.Domain;
+using Duskwold.Framework.Shared.StandIns;
+using Duskwold.Framework.Shared.Vocabulary;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Heroes.Domain;
+using Duskwold.Modules.PointsOfInterest.Domain;
+using Duskwold.Modules.RotatingEvents.Domain;
+using Duskwold.Modules.ChestRewards.Domain;
 using Duskwold.UI.Screens.Chests.Views;
 
 namespace Duskwold.Playthrough.UI.Screens.Chests;

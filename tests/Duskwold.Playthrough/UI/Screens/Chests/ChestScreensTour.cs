@@ -1,5 +1,5 @@
 using Duskwold.Modules.Currencies.Domain;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Duskwold.UI.Framework.Game;
 
 namespace Duskwold.Playthrough.UI.Screens.Chests;
 

@@ -1,5 +1,8 @@
-using Duskwold.Framework.Shared;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Duskwold.Framework.Shared.Vocabulary;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.Currencies.Domain;
+using Duskwold.UI.Framework.Game;
+using Duskwold.UI.Framework.Game.Ports;
 
 namespace Duskwold.Tests.UI.Main.Hud;
 

@@ -1,9 +1,12 @@
 using System.Numerics;
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
-using Duskwold.Framework.Kernel;
+using Duskwold.Framework.Kernel.Core;
+using Duskwold.Framework.Kernel.Restart;
+using Duskwold.Framework.Kernel.Tasks;
+using Duskwold.Platform.Analytics;
 using Duskwold.UI.Main.VillageProgress;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Duskwold.UI.Framework.Game.Ports;
 using Task = System.Threading.Tasks.Task;
 using State = Duskwold.UI.Main.VillageProgress.IVillageProgressUIModel.eState;
 

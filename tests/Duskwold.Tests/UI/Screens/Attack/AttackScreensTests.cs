@@ -1,24 +1,29 @@
 using System.Drawing;
 using Duskwold.Engine.Injection;
-using Duskwold.Framework.Kernel;
-using Duskwold.Framework.Shared;
-using Duskwold.Modules.ABTests.Domain;
+using Duskwold.Framework.Kernel.Core;
+using Duskwold.Framework.Kernel.Restart;
+using Duskwold.Framework.Shared.Prettifier;
 using Duskwold.Modules.Attack.Domain;
-using Duskwold.Modules.Attack.Services;
 using Duskwold.Modules.Buildings.Domain;
-using Duskwold.Modules.Camera.Domain;
-using Duskwold.Modules.CurrencyRewards.Domain;
+using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.LocalQuests.Domain;
+using Duskwold.Modules.RotatingEvents.Domain;
+using Duskwold.Modules.ABTests.Domain;
+using Duskwold.Modules.Attack.Services;
+using Duskwold.Modules.Camera.Domain;
+using Duskwold.Modules.CurrencyRewards.Domain;
 using Duskwold.Modules.Select2d.Domain;
 using Duskwold.Modules.VideoRewardsBooster.Domain;
 using Duskwold.TestSupport;
+using Duskwold.Tests.Game.Save;
 using Duskwold.Tests.Save;
 using Duskwold.UI.Main.OffersCarousel;
 using Duskwold.UI.Screens.Attack.Installer;
 using Duskwold.UI.Screens.Attack.Views;
 using Duskwold.UI.Screens.Currency.Services;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Duskwold.UI.Framework.Game;
+using Duskwold.UI.Framework.Game.Ports;
 
 namespace Duskwold.Tests.UI.Screens.Attack;
 

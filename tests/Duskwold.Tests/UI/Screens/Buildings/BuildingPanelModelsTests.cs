@@ -1,13 +1,20 @@
 using Duskwold.Engine.Injection;
-using Duskwold.Framework.Shared;
-using Duskwold.Game.Requirements.Domain;
+using Duskwold.Framework.Shared.Extensions;
+using Duskwold.Framework.Shared.StandIns;
+using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Modules.Buildings.Domain;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Modules.RotatingEvents.Domain;
+using Duskwold.Modules.Villagers.Domain;
+using Duskwold.Game.Requirements.Domain;
 using Duskwold.Modules.Buildings.Services;
 using Duskwold.Modules.TimeToGems.Domain;
 using Duskwold.Tests.Modules.Buildings;
 using Duskwold.UI.Screens.Buildings.Services;
 using Duskwold.UI.Screens.Buildings.Views;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Duskwold.UI.Framework.Game;
+using Duskwold.UI.Framework.Game.Ports;
 using static Duskwold.Tests.Modules.Buildings.BuildingsWorld;
 
 namespace Duskwold.Tests.UI.Screens.Buildings;

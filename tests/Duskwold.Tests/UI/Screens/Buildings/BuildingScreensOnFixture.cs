@@ -5,7 +5,8 @@ using Duskwold.Modules.TimeToGems.Domain;
 using Duskwold.TestSupport;
 using Duskwold.UI.Main.Services;
 using Duskwold.UI.Screens.Buildings.Installer;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Duskwold.UI.Framework.Game;
+using Duskwold.UI.Framework.Game.Ports;
 
 namespace Duskwold.Tests.UI.Screens.Buildings;
 

@@ -1,9 +1,15 @@
-using Duskwold.Framework.Shared;
+using Duskwold.Framework.Shared.Assertions;
+using Duskwold.Framework.Shared.Extensions;
+using Duskwold.Framework.Shared.Prettifier;
+using Duskwold.Framework.Shared.Vocabulary;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Modules.Improvements.Domain;
+using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Game.Requirements.Domain;
 using Duskwold.Modules.Battles.Domain;
 using Duskwold.Modules.Buildings.Services;
 using Duskwold.Modules.CurrencyRewards.Domain;
-using Duskwold.Modules.Improvements.Domain;
 using Duskwold.Modules.Improvements.Installer;
 using Duskwold.Modules.TimeToGems.Domain;
 using Duskwold.Modules.Units.Domain;
@@ -18,7 +24,7 @@ using Duskwold.UI.Main.Services;
 using Duskwold.UI.Screens.Buildings.Installer;
 using Duskwold.UI.Screens.Buildings.Services;
 using Duskwold.UI.Screens.Buildings.Views;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Duskwold.UI.Framework.Game;
 using static Duskwold.Tests.Modules.Buildings.BuildingsWorld;
 
 namespace Duskwold.Tests.UI.Screens.Buildings;

@@ -5,7 +5,7 @@ using Duskwold.Modules.Buildings.Services;
 using Duskwold.Server.Configuration;
 using Duskwold.TestSupport;
 using Duskwold.UI.Screens.Buildings.Services;
-using Velmora.Core.Game.UI.Kit;
+using Duskwold.UI.Framework.Core.Kit;
 using static Duskwold.Tests.Modules.Buildings.BuildingsWorld;
 
 namespace Duskwold.Tests.UI.Screens.Buildings;

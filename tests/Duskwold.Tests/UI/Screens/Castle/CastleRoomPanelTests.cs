@@ -1,5 +1,10 @@
-using Duskwold.Framework.Shared;
+using Duskwold.Framework.Shared.StandIns;
 using Duskwold.Modules.CastleImprovements.Domain;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Modules.Heroes.Domain;
+using Duskwold.Modules.PointsOfInterest.Domain;
+using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.UI.Screens.Buildings.Views;
 using Duskwold.UI.Screens.Castle.Services;
 using Duskwold.Modules.CastleRoomAdvisors.Domain;
@@ -8,12 +13,12 @@ using Duskwold.TestSupport;
 using Duskwold.Tests.UI.Screens.Heroes;
 using Duskwold.UI.Screens.Heroes.Installer;
 using Duskwold.UI.Screens.Heroes.Views;
-using Velmora.Core.Game.UI.Kit;
+using Duskwold.UI.Framework.Core.Kit;
 using Duskwold.Tests.Modules.Castle;
 using Duskwold.UI.Screens.Buildings.Services;
 using Duskwold.UI.Screens.Castle.Installer;
 using Duskwold.UI.Screens.Castle.Views;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
+using Duskwold.UI.Framework.Game.Buttons;
 
 namespace Duskwold.Tests.UI.Screens.Castle;
 

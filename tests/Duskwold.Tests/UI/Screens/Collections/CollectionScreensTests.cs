@@ -5,7 +5,7 @@ using Duskwold.Tests.UI.Screens.Chests;
 using Duskwold.UI.Screens.Collections.Installer;
 using Duskwold.UI.Screens.Collections.Services;
 using Duskwold.UI.Screens.Collections.Views;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Duskwold.UI.Framework.Game.Ports;
 
 namespace Duskwold.Tests.UI.Screens.Collections;
 

@@ -137,7 +137,7 @@ public sealed class DialogScreenTests : IDisposable
 
     /// <summary>The sprite the speaker's portrait shows.</summary>
     private static string Face(ScreenFixture screen) =>
-        screen.Find(DialogPopup.PortraitName).Object.FindChild(DialogPopup.FaceName)!.GetComponent<Velmora.Core.Game.UI.Kit.KitSprite>()!.spriteName;
+        screen.Find(DialogPopup.PortraitName).Object.FindChild(DialogPopup.FaceName)!.GetComponent<Duskwold.UI.Framework.Core.Kit.KitSprite>()!.spriteName;
 
     [Theory]
     [InlineData("DIALOG OPEN")]

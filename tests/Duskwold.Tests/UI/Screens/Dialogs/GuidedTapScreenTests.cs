@@ -3,7 +3,7 @@ using Duskwold.Engine.UI;
 using Duskwold.Modules.TxtCommands.Domain;
 using Duskwold.UI.Screens.Dialogs.Installer;
 using Duskwold.UI.Screens.Dialogs.Views;
-using Velmora.Core.Game.UI.Kit;
+using Duskwold.UI.Framework.Core.Kit;
 
 namespace Duskwold.Tests.UI.Screens.Dialogs;
 

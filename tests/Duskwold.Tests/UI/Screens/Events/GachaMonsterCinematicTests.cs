@@ -1,7 +1,8 @@
 using Duskwold.Engine;
 using Duskwold.Engine.Backends;
 using Duskwold.Engine.Injection;
-using Duskwold.Framework.Kernel;
+using Duskwold.Framework.Kernel.Core;
+using Duskwold.Framework.Kernel.Restart;
 using Duskwold.Modules.Buildings.Domain;
 using Duskwold.Modules.Camera.Domain;
 using Duskwold.Modules.Cinematics.Domain;
@@ -27,7 +28,7 @@ public sealed class GachaMonsterCinematicTests
         if (withGacha)
         {
             var plainView = Fake.Of<IBuildingView>();
-            buildings.Add(Fake.Of<IBuildingController>(("StaticModel", new BuildingStaticModel { Id = "C50_GACHA", Type = Duskwold.Framework.Shared.eBuildingType.Gacha }), ("View", plainView)));
+            buildings.Add(Fake.Of<IBuildingController>(("StaticModel", new BuildingStaticModel { Id = "C50_GACHA", Type = Duskwold.Modules.Buildings.Domain.eBuildingType.Gacha }), ("View", plainView)));
         }
         var container = new DiContainer();
         container.BindInstance(log);

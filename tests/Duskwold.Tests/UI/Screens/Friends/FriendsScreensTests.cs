@@ -1,12 +1,16 @@
 using Duskwold.TestSupport;
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Platform;
-using Duskwold.Framework.Shared;
-using Duskwold.Modules.Avatars.Installer;
+using Duskwold.Framework.Shared.Globals;
+using Duskwold.Framework.Shared.StandIns;
 using Duskwold.Modules.Buildings.Domain;
-using Duskwold.Modules.ChestRewards.Domain;
+using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.Collections.Domain;
 using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Modules.PointsOfInterest.Domain;
+using Duskwold.Modules.RotatingEvents.Domain;
+using Duskwold.Modules.Avatars.Installer;
+using Duskwold.Modules.ChestRewards.Domain;
 using Duskwold.Modules.Friends.Domain;
 using Duskwold.Modules.Friends.Installer;
 using Duskwold.Modules.FriendshipRewards.Domain;
@@ -30,7 +34,7 @@ using Duskwold.UI.Screens.Currency.Services;
 using Duskwold.UI.Screens.Exchanges.Installer;
 using Duskwold.UI.Screens.Friends.Installer;
 using Duskwold.UI.Screens.Friends.Views;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Duskwold.UI.Framework.Game;
 using Texts = Duskwold.Engine.Localization.Localization;
 
 namespace Duskwold.Tests.UI.Screens.Friends;
@@ -96,7 +100,7 @@ public sealed class FriendsScreensTests : IAsyncLifetime
             container.BindInstance(Fake.Of<ICollectionUIModelsService>(("GetCardSprite", "icon_collection_card_owl")));
             container.BindInstance(Fake.Of<ICardsUIModelsService>());
             container.BindInstance(Fake.Of<IRewardScreens>());
-            container.BindInstance(new Duskwold.Framework.Kernel.GameCancellationTokenSource(_screen.Engine.Application));
+            container.BindInstance(new Duskwold.Framework.Kernel.Restart.GameCancellationTokenSource(_screen.Engine.Application));
         });
         _device.Resolve<IFriendsService>().Initialize();
         _device.Resolve<IFriendshipRewardsSystem>().Initialize();

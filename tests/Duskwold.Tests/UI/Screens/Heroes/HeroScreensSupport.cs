@@ -1,15 +1,21 @@
 using Duskwold.Content.Settings;
 using Duskwold.Engine.Injection;
-using Duskwold.Framework.Shared;
-using Duskwold.Modules.CurrencyRewards.Domain;
+using Duskwold.Framework.Shared.Prettifier;
+using Duskwold.Framework.Shared.StandIns;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Heroes.Domain;
+using Duskwold.Modules.PointsOfInterest.Domain;
+using Duskwold.Modules.RotatingEvents.Domain;
+using Duskwold.Modules.CurrencyRewards.Domain;
 using Duskwold.Modules.TimeToGems.Domain;
 using Duskwold.Modules.TimeToGems.Services;
 using Duskwold.UI.Framework.Installer;
 using Duskwold.UI.Main.Popups;
 using Duskwold.UI.Main.Services;
 using Duskwold.UI.Main.ShellServices;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Duskwold.UI.Framework.Game;
+using Duskwold.UI.Framework.Game.Ports;
 
 namespace Duskwold.Tests.UI.Screens.Heroes;
 
@@ -40,7 +46,7 @@ public static class HeroScreensSupport
         {
             c.BindInstance(Duskwold.Tests.Game.CallLog.Create<Duskwold.UI.Screens.Battles.Services.IBattlesUIService>([])).AsSingle();
         }
-        c.Bind<Velmora.Duskwold.Modules.UI.Domain.Runtime.IBattleSkillDescriptionService>().To<Duskwold.UI.Screens.Battles.Services.BattleSkillDescriptionService>().AsSingle();
+        c.Bind<Duskwold.UI.Framework.Game.Ports.IBattleSkillDescriptionService>().To<Duskwold.UI.Screens.Battles.Services.BattleSkillDescriptionService>().AsSingle();
     }
 
     public sealed class NoUnitPopup : Duskwold.UI.Main.ShellServices.IBattleUnitPopup

@@ -7,7 +7,7 @@ using Duskwold.UI.Main.VillageProgress;
 using Duskwold.UI.Screens.Map.Installer;
 using Duskwold.UI.Screens.Map.Services;
 using Duskwold.UI.Screens.Map.Views;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Duskwold.UI.Framework.Game.Ports;
 
 namespace Duskwold.Tests.UI.Screens.Map;
 

@@ -1,7 +1,10 @@
 using System.Numerics;
-using Duskwold.Framework.Shared;
+using Duskwold.Framework.Shared.Vocabulary;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.LocalQuests.Domain;
+using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.UI.Screens.Quests.Views;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
+using Duskwold.UI.Framework.Game.Buttons;
 using static Duskwold.Tests.UI.Screens.Quests.QuestScreens;
 using Task = System.Threading.Tasks.Task;
 

@@ -1,9 +1,11 @@
-using Duskwold.Framework.Shared;
+using Duskwold.Framework.Shared.Assertions;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.LocalQuests.Domain;
 using Duskwold.Tests.Game;
 using Duskwold.Tests.Modules.LocalQuests;
 using Duskwold.UI.Screens.Buildings.Services;
 using Duskwold.UI.Screens.Quests.Services;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Duskwold.UI.Framework.Game.Ports;
 using static Duskwold.Tests.Modules.LocalQuests.QuestsWorld;
 
 namespace Duskwold.Tests.UI.Screens.Quests;

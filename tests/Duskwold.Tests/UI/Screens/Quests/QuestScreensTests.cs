@@ -1,4 +1,8 @@
-using Duskwold.Framework.Shared;
+using Duskwold.Framework.Shared.Assertions;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Modules.LocalQuests.Domain;
+using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Tests.Game;
 using Duskwold.Tests.Modules.LocalQuests;
 using Duskwold.TestSupport;
@@ -6,8 +10,9 @@ using Duskwold.UI.Main.VillageProgress;
 using Duskwold.UI.Screens.Buildings.Services;
 using Duskwold.UI.Screens.Quests.Installer;
 using Duskwold.UI.Screens.Quests.Views;
-using Velmora.Core.Audio;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Duskwold.Framework.Audio;
+using Duskwold.UI.Framework.Game;
+using Duskwold.UI.Framework.Game.Ports;
 
 namespace Duskwold.Tests.UI.Screens.Quests;
 

@@ -1,12 +1,15 @@
 using Duskwold.Engine;
 using Duskwold.Engine.Injection;
 using Duskwold.Framework.Json;
-using Duskwold.Framework.Shared;
+using Duskwold.Framework.Shared.Extensions;
+using Duskwold.Framework.Shared.Vocabulary;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Modules.ChestRewards.Domain;
 using Duskwold.Modules.Purchases.Domain;
 using Duskwold.Modules.Rankings.Domain;
 using Duskwold.Modules.Rankings.Services;
-using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Server.Calls;
 using Duskwold.Server.Configuration;
 using Duskwold.Server.Model;
@@ -15,9 +18,10 @@ using Duskwold.Tests.Content;
 using Duskwold.Tests.Modules.Improvements;
 using Duskwold.UI.Screens.Rankings.Installer;
 using Duskwold.UI.Screens.Rankings.Views;
-using Velmora.Core.Game.Utils;
+using Duskwold.Framework.Collections;
 using Texts = Duskwold.Engine.Localization.Localization;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Duskwold.UI.Framework.Game;
+using Duskwold.UI.Framework.Game.Ports;
 
 namespace Duskwold.Tests.UI.Screens.Rankings;
 
@@ -104,7 +108,7 @@ public sealed class RankingScreensTests : IDisposable
         Assert.Equal(["#11", "ANNA", "700"], _screen.TextsWithin(RankingRelativePlayerWidget.OwnRowName).Take(3));
         Assert.Equal("11", menu._positionLabel!.Value);
         // the other event's tier covers place 10 too and comes first in the table; the panel keeps to this event's
-        Assert.Equal("icon_medal_rank_b", menu._rankMedalIcon!.GetComponent<Velmora.Core.Game.UI.Kit.KitSprite>()!.spriteName);
+        Assert.Equal("icon_medal_rank_b", menu._rankMedalIcon!.GetComponent<Duskwold.UI.Framework.Core.Kit.KitSprite>()!.spriteName);
         // the UI root here has no HUD, so its missing notifications strip is no fault of the ranking
         Assert.DoesNotContain(_screen.Problems, p => p.StartsWith("[Error]", StringComparison.Ordinal) && !p.Contains("Notifications widget", StringComparison.Ordinal));
 

@@ -1,5 +1,10 @@
-using Duskwold.Framework.Kernel;
-using Duskwold.Framework.Shared;
+using Duskwold.Framework.Kernel.Core;
+using Duskwold.Framework.Kernel.Restart;
+using Duskwold.Framework.Shared.Globals;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Modules.PointsOfInterest.Domain;
+using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Game.Statistics.Domain;
 using Duskwold.Modules.ABTests.Domain;
 using Duskwold.Modules.CurrencyRewards.Domain;
@@ -13,7 +18,7 @@ using Duskwold.UI.Screens.Buildings.Services;
 using Duskwold.UI.Screens.ResourceMultipliers.Installer;
 using Duskwold.UI.Screens.ResourceMultipliers.Services;
 using Duskwold.UI.Screens.ResourceMultipliers.Views;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Duskwold.UI.Framework.Game;
 
 namespace Duskwold.Tests.UI.Screens.ResourceMultipliers;
 

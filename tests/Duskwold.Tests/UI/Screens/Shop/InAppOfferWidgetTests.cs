@@ -6,8 +6,8 @@ using Duskwold.Modules.ABTests.Domain;
 using Duskwold.Tests.Save;
 using Duskwold.UI.Main.OffersCarousel;
 using Duskwold.UI.Screens.Shop.Views;
-using Velmora.Core.Game.UI.Kit;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime.Kit;
+using Duskwold.UI.Framework.Core.Kit;
+using Duskwold.UI.Framework.Game.Kit;
 
 namespace Duskwold.Tests.UI.Screens.Shop;
 

@@ -4,7 +4,8 @@ using Duskwold.Modules.ABTests.Domain;
 using Duskwold.Tests.Game;
 using Duskwold.UI.Main.OffersCarousel;
 using Duskwold.UI.Screens.Shop.Views;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Duskwold.UI.Framework.Game;
+using Duskwold.UI.Framework.Game.Ports;
 
 namespace Duskwold.Tests.UI.Screens.Shop;
 

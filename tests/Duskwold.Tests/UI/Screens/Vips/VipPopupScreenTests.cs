@@ -1,13 +1,16 @@
-using Duskwold.Framework.Shared;
+using Duskwold.Framework.Shared.Prettifier;
+using Duskwold.Framework.Shared.Vocabulary;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Platform.Analytics;
 using Duskwold.Game.Statistics.Domain;
 using Duskwold.Modules.Vips.Domain;
-using Duskwold.Platform.Analytics;
 using Duskwold.TestSupport;
 using Duskwold.Tests.Game;
 using Duskwold.UI.Screens.Vips.Installer;
 using Duskwold.UI.Screens.Vips.Views;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
+using Duskwold.UI.Framework.Game.Ports;
+using Duskwold.UI.Framework.Game.Buttons;
 
 namespace Duskwold.Tests.UI.Screens.Vips;
 

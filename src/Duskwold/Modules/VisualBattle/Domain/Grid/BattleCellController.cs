@@ -1,6 +1,7 @@
 using System.Numerics;
 using Duskwold.Engine.Injection;
-using Duskwold.Framework.Shared;
+using Duskwold.Framework.Shared.Vocabulary;
+using Duskwold.Modules.Currencies.Domain;
 
 namespace Duskwold.Modules.VisualBattle.Domain.Grid;
 

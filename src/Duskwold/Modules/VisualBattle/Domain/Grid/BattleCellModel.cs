@@ -1,6 +1,6 @@
 using System.Numerics;
-using Trasquel.HexGrid;
-using Trasquel.HexGrid.Coordinates;
+using Duskwold.Framework.HexGrid;
+using Duskwold.Framework.HexGrid.Coordinates;
 
 namespace Duskwold.Modules.VisualBattle.Domain.Grid;
 

@@ -5,9 +5,9 @@ using Duskwold.Engine.Scenes;
 using Duskwold.Engine.World;
 using Duskwold.Modules.Pathfinding.Domain;
 using Duskwold.Modules.VisualBattle.Domain.Units;
-using Trasquel.HexGrid;
-using Trasquel.HexGrid.Coordinates;
-using Trasquel.HexGrid.Factories;
+using Duskwold.Framework.HexGrid;
+using Duskwold.Framework.HexGrid.Coordinates;
+using Duskwold.Framework.HexGrid.Factories;
 
 namespace Duskwold.Modules.VisualBattle.Domain.Grid;
 

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Trasquel.HexGrid.Coordinates;
+using Duskwold.Framework.HexGrid.Coordinates;
 
 namespace Duskwold.Modules.VisualBattle.Domain.Grid;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Duskwold.Engine.World;
 using Duskwold.Modules.VisualBattle.Domain.Units;
-using Trasquel.HexGrid.Coordinates;
+using Duskwold.Framework.HexGrid.Coordinates;
 
 namespace Duskwold.Modules.VisualBattle.Domain.Grid;
 

@@ -1,7 +1,7 @@
 using System.Runtime.Serialization;
 using Duskwold.Framework;
 using Newtonsoft.Json;
-using Trasquel.HexGrid.Coordinates;
+using Duskwold.Framework.HexGrid.Coordinates;
 
 namespace Duskwold.Modules.VisualBattle.Domain.Skills;
 

@@ -1,4 +1,5 @@
-using Duskwold.Framework.Shared;
+using Duskwold.Framework.Shared.Utils;
+using Duskwold.Framework.Shared.Vocabulary;
 using Newtonsoft.Json;
 
 namespace Duskwold.Modules.VisualBattle.Domain.Skills;

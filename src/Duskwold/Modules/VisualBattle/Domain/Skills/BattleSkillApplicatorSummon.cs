@@ -2,8 +2,8 @@ using Duskwold.Engine;
 using Duskwold.Engine.Injection;
 using Duskwold.Modules.Units.Domain;
 using Duskwold.Modules.VisualBattle.Domain.Units;
-using Trasquel.HexGrid;
-using Trasquel.HexGrid.Coordinates;
+using Duskwold.Framework.HexGrid;
+using Duskwold.Framework.HexGrid.Coordinates;
 
 namespace Duskwold.Modules.VisualBattle.Domain.Skills;
 

@@ -1,7 +1,7 @@
 using Duskwold.Modules.VisualBattle.Domain.Grid;
 using Duskwold.Modules.VisualBattle.Domain.Units;
-using Trasquel.HexGrid;
-using Trasquel.HexGrid.Coordinates;
+using Duskwold.Framework.HexGrid;
+using Duskwold.Framework.HexGrid.Coordinates;
 
 namespace Duskwold.Modules.VisualBattle.Domain.Skills;
 

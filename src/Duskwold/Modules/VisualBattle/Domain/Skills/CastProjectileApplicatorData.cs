@@ -1,4 +1,4 @@
-using Duskwold.Framework.Shared;
+using Duskwold.Framework.Shared.Vocabulary;
 using Newtonsoft.Json;
 
 namespace Duskwold.Modules.VisualBattle.Domain.Skills;

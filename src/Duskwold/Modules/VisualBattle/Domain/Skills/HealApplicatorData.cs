@@ -1,4 +1,6 @@
-using Duskwold.Framework.Shared;
+using Duskwold.Framework.Shared.Utils;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.RotatingEvents.Domain;
 using Newtonsoft.Json;
 
 namespace Duskwold.Modules.VisualBattle.Domain.Skills;

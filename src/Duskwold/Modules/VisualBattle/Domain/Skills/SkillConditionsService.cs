@@ -2,10 +2,14 @@ using System.Globalization;
 using Duskwold.Engine;
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Platform;
-using Duskwold.Framework.Shared;
+using Duskwold.Framework.Shared.StandIns;
+using Duskwold.Framework.Shared.Utils;
+using Duskwold.Framework.Shared.Vocabulary;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.VisualBattle.Domain.Units;
 using Duskwold.Server.Configuration;
-using Trasquel.HexGrid;
+using Duskwold.Framework.HexGrid;
 
 namespace Duskwold.Modules.VisualBattle.Domain.Skills;
 

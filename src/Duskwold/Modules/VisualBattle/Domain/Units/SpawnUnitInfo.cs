@@ -1,5 +1,5 @@
-using Duskwold.Framework.Shared;
-using Trasquel.HexGrid.Coordinates;
+using Duskwold.Framework.Shared.Bonuses;
+using Duskwold.Framework.HexGrid.Coordinates;
 
 namespace Duskwold.Modules.VisualBattle.Domain.Units;
 

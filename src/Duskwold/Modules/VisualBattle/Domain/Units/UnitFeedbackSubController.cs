@@ -1,7 +1,11 @@
 using System.Numerics;
 using Duskwold.Engine;
 using Duskwold.Engine.Injection;
-using Duskwold.Framework.Shared;
+using Duskwold.Framework.Shared.Vocabulary;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Modules.PointsOfInterest.Domain;
+using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Modules.VisualBattle.Domain.Buffs;
 using Duskwold.Modules.VisualBattle.Domain.Damages;
 using Duskwold.Modules.VisualBattle.Domain.Skills;

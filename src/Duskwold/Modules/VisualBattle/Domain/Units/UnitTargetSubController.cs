@@ -1,5 +1,7 @@
-using Duskwold.Framework.Shared;
-using Trasquel.HexGrid;
+using Duskwold.Framework.Shared.Vocabulary;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.PointsOfInterest.Domain;
+using Duskwold.Framework.HexGrid;
 
 namespace Duskwold.Modules.VisualBattle.Domain.Units;
 

@@ -1,5 +1,7 @@
 using Duskwold.Engine.Scenes;
-using Duskwold.Framework.Shared;
+using Duskwold.Framework.Shared.Vocabulary;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.RotatingEvents.Domain;
 
 namespace Duskwold.Modules.VisualBattle.Domain.Views;
 

@@ -1,4 +1,4 @@
-using Duskwold.Framework.Shared;
+using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Modules.VisualBattle.Domain.Buffs;
 
 namespace Duskwold.Modules.VisualBattle.Domain.Views;

@@ -1,5 +1,7 @@
 using System.Numerics;
-using Duskwold.Framework.Shared;
+using Duskwold.Framework.Shared.Vocabulary;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Modules.VisualBattle.Domain.Units;
 
 namespace Duskwold.Modules.VisualBattle.Domain.Views;

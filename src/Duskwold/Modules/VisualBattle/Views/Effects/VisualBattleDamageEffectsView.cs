@@ -5,7 +5,7 @@ using Duskwold.Engine.Templates;
 using Duskwold.Engine.UI;
 using Duskwold.Modules.VisualBattle.Domain.Damages;
 using Duskwold.Modules.VisualBattle.Domain.Views;
-using Velmora.Frameworks.Pools;
+using Duskwold.Framework.Pools;
 
 namespace Duskwold.Modules.VisualBattle.Views.Effects;
 

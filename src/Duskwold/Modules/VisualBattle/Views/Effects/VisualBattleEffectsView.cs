@@ -1,7 +1,7 @@
 using System.Numerics;
 using Duskwold.Engine.Scenes;
 using Duskwold.Modules.VisualBattle.Domain.Views;
-using Velmora.Frameworks.Pools;
+using Duskwold.Framework.Pools;
 
 namespace Duskwold.Modules.VisualBattle.Views.Effects;
 

@@ -6,9 +6,9 @@ using Duskwold.Engine.Motion;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
 using Duskwold.Engine.UI.Events;
-using Velmora.Core.Audio;
+using Duskwold.Framework.Audio;
 
-namespace Velmora.Core.Game.UI.Buttons;
+namespace Duskwold.UI.Framework.Core.Buttons;
 
 /// <summary>
 /// The framework's button: takes its own pointer events, clicks on release inside, hands a drag of half an inch

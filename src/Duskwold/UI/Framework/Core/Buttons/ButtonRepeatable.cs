@@ -1,4 +1,4 @@
-namespace Velmora.Core.Game.UI.Buttons;
+namespace Duskwold.UI.Framework.Core.Buttons;
 
 /// <summary>A button that clicks while held, on the <see cref="ClickRepeatSchedule"/>; releasing never clicks.</summary>
 public class ButtonRepeatable() : ButtonBase(repeatsWhileHeld: true)

@@ -5,10 +5,10 @@ using Duskwold.Engine.Injection;
 using Duskwold.Engine.Motion;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
-using Velmora.Core.Audio;
+using Duskwold.Framework.Audio;
 using Text = global::Duskwold.Engine.UI.Text;
 
-namespace Velmora.Core.Game.UI.Buttons;
+namespace Duskwold.UI.Framework.Core.Buttons;
 
 /// <summary>Dresses the engine's toggle with an expand-and-colour animation (0.2 s) and a sound when it is switched.</summary>
 public sealed class ButtonToggle : SceneComponent

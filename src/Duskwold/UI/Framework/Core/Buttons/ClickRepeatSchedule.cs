@@ -1,4 +1,4 @@
-namespace Velmora.Core.Game.UI.Buttons;
+namespace Duskwold.UI.Framework.Core.Buttons;
 
 /// <summary>
 /// When a held button clicks again: at once, 0.5 s later, 0.2 s after that, then faster and faster down to 0.05 s

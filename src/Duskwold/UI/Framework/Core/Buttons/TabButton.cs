@@ -1,7 +1,7 @@
 using Duskwold.Engine.Motion;
 using Duskwold.Engine.UI;
 
-namespace Velmora.Core.Game.UI.Buttons;
+namespace Duskwold.UI.Framework.Core.Buttons;
 
 /// <summary>One tab of a strip: shows its selected or non-selected area and widens when selected (0.2 s).</summary>
 public class TabButton : ButtonBase

@@ -1,7 +1,7 @@
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
 
-namespace Velmora.Core.Game.UI.Buttons;
+namespace Duskwold.UI.Framework.Core.Buttons;
 
 /// <summary>The tabs below it as a strip with one selected; for 0.2 s after a selection the other tabs take no clicks.</summary>
 public sealed class TabButtonsGroup : SceneComponent

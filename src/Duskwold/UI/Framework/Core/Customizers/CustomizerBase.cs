@@ -4,7 +4,7 @@ using Duskwold.Engine.Scenes;
 using Duskwold.Framework;
 using Duskwold.Server.Model;
 
-namespace Velmora.Core.Game.UI.Customizers;
+namespace Duskwold.UI.Framework.Core.Customizers;
 
 public abstract class CustomizerBase : ICustomizer
 {

@@ -3,7 +3,7 @@ using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
 using Duskwold.Server.Model;
 
-namespace Velmora.Core.Game.UI.Customizers;
+namespace Duskwold.UI.Framework.Core.Customizers;
 
 public sealed class CustomizerImageSprite : CustomizerBase
 {

@@ -1,7 +1,7 @@
 using Duskwold.Engine.Scenes;
 using Duskwold.Server.Model;
 
-namespace Velmora.Core.Game.UI.Customizers;
+namespace Duskwold.UI.Framework.Core.Customizers;
 
 public sealed class CustomizerTMPColor : CustomizerBase
 {

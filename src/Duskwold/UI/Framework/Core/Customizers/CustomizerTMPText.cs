@@ -1,9 +1,12 @@
 using Duskwold.Engine.Scenes;
 using Duskwold.Framework;
-using Duskwold.Framework.Shared;
+using Duskwold.Framework.Shared.Extensions;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Server.Model;
 
-namespace Velmora.Core.Game.UI.Customizers;
+namespace Duskwold.UI.Framework.Core.Customizers;
 
 /// <summary>Sets a label's text from "LANG::TEXT;;LANG::TEXT" by the device language, English as the fallback.</summary>
 public sealed class CustomizerTMPText : CustomizerBase

@@ -1,7 +1,7 @@
 using Duskwold.Engine.Scenes;
 using Duskwold.Server.Model;
 
-namespace Velmora.Core.Game.UI.Customizers;
+namespace Duskwold.UI.Framework.Core.Customizers;
 
 /// <summary>Applies one server game variable to one part of a menu.</summary>
 public interface ICustomizer

@@ -1,6 +1,6 @@
 using Duskwold.Engine.UI;
 
-namespace Velmora.Core.Game.UI.Events;
+namespace Duskwold.UI.Framework.Core.Events;
 
 /// <summary>An event a menu raises with itself as the argument.</summary>
 public sealed class MenuEvent

@@ -1,7 +1,7 @@
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
 
-namespace Velmora.Core.Game.UI.Kit;
+namespace Duskwold.UI.Framework.Core.Kit;
 
 /// <summary>
 /// Gives the image on its object a sprite of the engine's catalogue by name once the object wakes in a scene, for

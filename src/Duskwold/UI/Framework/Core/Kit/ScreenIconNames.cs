@@ -1,4 +1,4 @@
-namespace Velmora.Core.Game.UI.Kit;
+namespace Duskwold.UI.Framework.Core.Kit;
 
 /// <summary>The names of the screens' icons that name a thing rather than an id. The screens ask for them by
 /// these names; the game's content paints them (Content/Sprites/ScreenIcons).</summary>

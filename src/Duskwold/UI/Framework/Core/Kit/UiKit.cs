@@ -4,7 +4,7 @@ using Duskwold.Engine.Scenes;
 using Duskwold.Engine.Typography;
 using Duskwold.Engine.UI;
 
-namespace Velmora.Core.Game.UI.Kit;
+namespace Duskwold.UI.Framework.Core.Kit;
 
 /// <summary>
 /// Small builders of the UI kit's pieces at the 1080×1920 reference: screens (canvas, scaler matching the width,

@@ -1,6 +1,6 @@
 using Duskwold.Engine;
 
-namespace Velmora.Core.Game.UI.Kit;
+namespace Duskwold.UI.Framework.Core.Kit;
 
 /// <summary>The game's colours (docs/ui.md), shared by the UI kit and the currency icons.</summary>
 public static class UiPalette

@@ -2,7 +2,7 @@ using System.Numerics;
 using Duskwold.Engine;
 using Duskwold.Engine.Assets;
 
-namespace Velmora.Core.Game.UI.Kit;
+namespace Duskwold.UI.Framework.Core.Kit;
 
 /// <summary>
 /// The UI kit's sliced pieces, painted once at the 1080×1920 reference (one sprite pixel a canvas unit): panels

@@ -3,7 +3,7 @@ using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
 using Duskwold.Framework;
 
-namespace Velmora.Core.Game.UI.SafeArea;
+namespace Duskwold.UI.Framework.Core.SafeArea;
 
 /// <summary>
 /// Keeps one rectangle inside the window's safe area: optionally ignoring the top and bottom insets, mirroring the

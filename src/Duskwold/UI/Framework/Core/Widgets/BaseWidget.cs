@@ -1,6 +1,6 @@
 using Duskwold.Engine.Scenes;
 
-namespace Velmora.Core.Game.UI.Widgets;
+namespace Duskwold.UI.Framework.Core.Widgets;
 
 /// <summary>
 /// The base of every widget: initialise once (which subscribes its handlers), subscribe and unsubscribe on demand,

@@ -1,6 +1,7 @@
 using Duskwold.Engine.Scenes;
+using Duskwold.UI.Framework.Game.Ports;
 
-namespace Velmora.Duskwold.Modules.UI.Domain.Runtime;
+namespace Duskwold.UI.Framework.Game.Backgrounds;
 
 /// <summary>Keeps one background kind current and switches between the background views under one container.</summary>
 public sealed class BackgroundsService(SceneObject container) : IBackgroundsService

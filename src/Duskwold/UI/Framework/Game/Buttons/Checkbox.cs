@@ -1,8 +1,8 @@
 using Duskwold.Engine.Scenes;
-using Velmora.Core.Game.UI.Widgets;
+using Duskwold.UI.Framework.Core.Widgets;
 using Text = global::Duskwold.Engine.UI.Text;
 
-namespace Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
+namespace Duskwold.UI.Framework.Game.Buttons;
 
 /// <summary>A checkbox widget: its button flips it, its tick shows while checked; the owner reads <see cref="IsChecked"/>.</summary>
 public sealed class Checkbox : BaseWidget

@@ -1,13 +1,18 @@
 using Duskwold.Modules.ABTests.Domain;
-using Duskwold.Framework.Shared;
+using Duskwold.Framework.Shared.Vocabulary;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Modules.PointsOfInterest.Domain;
+using Duskwold.Modules.RotatingEvents.Domain;
 using System.Numerics;
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
 using Duskwold.Framework;
-using Velmora.Core.Game.UI.Kit;
+using Duskwold.UI.Framework.Core.Kit;
 using Text = global::Duskwold.Engine.UI.Text;
+using Duskwold.UI.Framework.Game.Ports;
 
-namespace Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
+namespace Duskwold.UI.Framework.Game.Buttons;
 
 /// <summary>
 /// The pay button of every screen with costs: each unaffordable cost is painted red; the button greys out when the

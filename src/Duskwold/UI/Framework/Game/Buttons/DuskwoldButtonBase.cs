@@ -1,9 +1,9 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.UI.Events;
-using Velmora.Core.Game.UI;
-using Velmora.Core.Game.UI.Buttons;
+using Duskwold.UI.Framework.Core.Buttons;
+using Duskwold.UI.Framework.Game.Ports;
 
-namespace Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
+namespace Duskwold.UI.Framework.Game.Buttons;
 
 /// <summary>
 /// The base of every game button: its click sound is one of the game's sound names, every click is reported to the

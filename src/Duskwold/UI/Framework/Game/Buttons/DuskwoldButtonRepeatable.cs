@@ -1,4 +1,4 @@
-namespace Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
+namespace Duskwold.UI.Framework.Game.Buttons;
 
 /// <summary>A game button that clicks while held, on the framework's repeat schedule; every repeat is reported as a click.</summary>
 public class DuskwoldButtonRepeatable() : DuskwoldButtonBase(repeatsWhileHeld: true)

@@ -1,6 +1,6 @@
 using Duskwold.Engine.UI;
 
-namespace Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
+namespace Duskwold.UI.Framework.Game.Buttons;
 
 /// <summary>A game button with a long-press event: held for the threshold it raises <see cref="onLongClick"/> while still down, and no click.</summary>
 public class DuskwoldLongPressButton : DuskwoldButtonBase

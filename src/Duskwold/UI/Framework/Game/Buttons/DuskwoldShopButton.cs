@@ -5,11 +5,17 @@ using Duskwold.Engine.Motion;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.Typography;
 using Duskwold.Engine.UI;
-using Duskwold.Framework.Shared;
-using Velmora.Core.Game.UI.Kit;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.Common;
+using Duskwold.Framework.Shared.StandIns;
+using Duskwold.Framework.Shared.Vocabulary;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Modules.PointsOfInterest.Domain;
+using Duskwold.Modules.RotatingEvents.Domain;
+using Duskwold.UI.Framework.Core.Kit;
+using Duskwold.UI.Framework.Widgets.Common;
+using Duskwold.UI.Framework.Game.Ports;
 
-namespace Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
+namespace Duskwold.UI.Framework.Game.Buttons;
 
 /// <summary>
 /// A tab of the shop bound to shop sections: a tap jumps to the first of them that has something to sell; with

@@ -1,10 +1,10 @@
 using System.Numerics;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
-using Velmora.Core.Game.UI.Kit;
-using Velmora.Core.Game.UI.Widgets;
+using Duskwold.UI.Framework.Core.Kit;
+using Duskwold.UI.Framework.Core.Widgets;
 
-namespace Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
+namespace Duskwold.UI.Framework.Game.Buttons;
 
 /// <summary>
 /// A rewarded-video button that can be switched off: interactable, the real button shows and follows the videos;

@@ -1,9 +1,10 @@
 using System.Globalization;
 using Duskwold.Engine.Injection;
-using Duskwold.Framework.Shared;
+using Duskwold.Framework.Shared.Prettifier;
+using Duskwold.Modules.PointsOfInterest.Domain;
 using Text = global::Duskwold.Engine.UI.Text;
 
-namespace Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
+namespace Duskwold.UI.Framework.Game.Buttons;
 
 /// <summary>A button that only shows a gems price in short number form; it neither checks nor spends gems.</summary>
 public class GemsButton : DuskwoldButtonBase

@@ -1,10 +1,12 @@
-using Duskwold.Framework.Shared;
+using Duskwold.Framework.Shared.Vocabulary;
+using Duskwold.Modules.Cities.Domain;
 using System.Globalization;
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
 using Text = global::Duskwold.Engine.UI.Text;
+using Duskwold.UI.Framework.Game.Ports;
 
-namespace Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
+namespace Duskwold.UI.Framework.Game.Buttons;
 
 /// <summary>The open-with-keys button: shows "xN" keys; missing keys lead to the shop's keys when its chests section is open.</summary>
 public class KeysButton : DuskwoldButtonBase

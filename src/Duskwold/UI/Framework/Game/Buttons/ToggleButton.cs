@@ -2,7 +2,7 @@ using Duskwold.Engine.Motion;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
 
-namespace Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
+namespace Duskwold.UI.Framework.Game.Buttons;
 
 /// <summary>An on/off switch: a click flips it (handle slides, the off background fades) and reports the new value; <see cref="UpdateSwitch"/> shows a stored value silently.</summary>
 public class ToggleButton : DuskwoldButtonBase

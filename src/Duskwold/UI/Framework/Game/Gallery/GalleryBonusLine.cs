@@ -1,5 +1,5 @@
-using Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.Tooltips;
+using Duskwold.UI.Framework.Widgets.Tooltips;
 
-namespace Velmora.Duskwold.Modules.UI.Domain.Runtime.Gallery;
+namespace Duskwold.UI.Framework.Game.Gallery;
 
 public sealed record GalleryBonusLine(string NameFormatted, string AmountFormatted) : IBonusTooltipElementUIModel;

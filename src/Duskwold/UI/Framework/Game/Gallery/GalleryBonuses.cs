@@ -1,6 +1,6 @@
-using Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.Tooltips;
+using Duskwold.UI.Framework.Widgets.Tooltips;
 
-namespace Velmora.Duskwold.Modules.UI.Domain.Runtime.Gallery;
+namespace Duskwold.UI.Framework.Game.Gallery;
 
 /// <summary>The breakdown the gallery's bonuses button shows: a sawmill's output with two bonuses and no multiplier.</summary>
 public sealed class GalleryBonuses : IBonusesTooltipUIModel

@@ -1,7 +1,7 @@
 using Duskwold.Engine.Assets;
 using Duskwold.Engine.Scenes;
 
-namespace Velmora.Duskwold.Modules.UI.Domain.Runtime.Gallery;
+namespace Duskwold.UI.Framework.Game.Gallery;
 
 /// <summary>A card of the gallery's paged scroll; a flagged card marks its dot until the player turns to it.</summary>
 public sealed class GalleryPage : SceneComponent, IPaginationScrollElementHandler, PaginationDotData.ICallToActionVisibilityProvider

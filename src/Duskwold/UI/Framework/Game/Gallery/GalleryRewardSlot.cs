@@ -1,7 +1,7 @@
-using Duskwold.Framework.Shared;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.RewardSlot;
+using Duskwold.Framework.Shared.Vocabulary;
+using Duskwold.UI.Framework.Widgets.RewardSlot;
 
-namespace Velmora.Duskwold.Modules.UI.Domain.Runtime.Gallery;
+namespace Duskwold.UI.Framework.Game.Gallery;
 
 /// <summary>A reward the gallery's slots show.</summary>
 public sealed record GalleryRewardSlot(string Id, eRewardType RewardType, string Sprite, string NameLocalized, string AmountFormatted, double Amount) : IRewardSlotUIModel

@@ -1,6 +1,9 @@
-using Duskwold.Framework.Shared;
+using Duskwold.Framework.Shared.Vocabulary;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.RotatingEvents.Domain;
+using Duskwold.UI.Framework.Game.Ports;
 
-namespace Velmora.Duskwold.Modules.UI.Domain.Runtime.Gallery;
+namespace Duskwold.UI.Framework.Game.Gallery;
 
 /// <summary>A shop section of the gallery's tabs, with or without something to sell.</summary>
 public sealed record GalleryShopSection(eShopSubSection SectionId, bool HasContent) : IShopTabSection;

@@ -1,4 +1,6 @@
-namespace Velmora.Duskwold.Modules.UI.Domain.Runtime.Gallery;
+using Duskwold.UI.Framework.Game.Ports;
+
+namespace Duskwold.UI.Framework.Game.Gallery;
 
 /// <summary>Fixed video answers for the gallery's buttons, one per look; a tap counts as a watched video.</summary>
 public sealed class GalleryVideos(bool hasNoAds, bool hasVideo) : IUIVideosService

@@ -1,7 +1,7 @@
 using Duskwold.Engine.Backends;
 using Duskwold.Engine.Scenes;
 
-namespace Velmora.Duskwold.Modules.UI.Domain.Runtime.Gallery;
+namespace Duskwold.UI.Framework.Game.Gallery;
 
 /// <summary>F2 opens the widget gallery over whatever is shown (a developer's key; Escape or its close button closes it). It sits on the UI root.</summary>
 public sealed class WidgetGalleryHotkey : SceneComponent

@@ -1,7 +1,11 @@
 using Duskwold.Engine.Injection;
-using Duskwold.Framework.Shared;
+using Duskwold.Framework.Shared.Prettifier;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Modules.PointsOfInterest.Domain;
+using Duskwold.Modules.RotatingEvents.Domain;
 
-namespace Velmora.Duskwold.Modules.UI.Domain.Runtime.Gallery;
+namespace Duskwold.UI.Framework.Game.Gallery;
 
 /// <summary>
 /// Opens and closes the widget gallery; on show it writes the currency pills' amounts as every screen does, through

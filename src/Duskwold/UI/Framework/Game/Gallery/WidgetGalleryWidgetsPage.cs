@@ -2,15 +2,19 @@ using System.Numerics;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.Typography;
 using Duskwold.Engine.UI;
-using Duskwold.Framework.Shared;
-using Velmora.Core.Game.UI.Kit;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime.Kit;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.Common;
-using Velmora.Core.Game.UI.Widgets;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.RewardSlot;
+using Duskwold.Framework.Shared.Vocabulary;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Modules.RotatingEvents.Domain;
+using Duskwold.UI.Framework.Core.Kit;
+using Duskwold.UI.Framework.Game.Buttons;
+using Duskwold.UI.Framework.Game.Kit;
+using Duskwold.UI.Framework.Widgets.Common;
+using Duskwold.UI.Framework.Core.Widgets;
+using Duskwold.UI.Framework.Widgets.RewardSlot;
+using Duskwold.UI.Framework.Game.Ports;
 
-namespace Velmora.Duskwold.Modules.UI.Domain.Runtime.Gallery;
+namespace Duskwold.UI.Framework.Game.Gallery;
 
 /// <summary>
 /// The gallery's second page: the game's small widgets in each of their looks (gifts, info, population and link,

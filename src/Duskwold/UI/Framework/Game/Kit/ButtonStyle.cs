@@ -1,4 +1,4 @@
-namespace Velmora.Duskwold.Modules.UI.Domain.Runtime.Kit;
+namespace Duskwold.UI.Framework.Game.Kit;
 
 /// <summary>The kit's button colours: confirm green, premium gold, cancel or danger red, neutral wood.</summary>
 public enum ButtonStyle

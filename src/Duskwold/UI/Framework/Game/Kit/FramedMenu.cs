@@ -1,11 +1,12 @@
 using System.Numerics;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
-using Velmora.Core.Game.UI.Kit;
-using Velmora.Core.Game.UI.SafeArea;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
+using Duskwold.UI.Framework.Core.Kit;
+using Duskwold.UI.Framework.Core.SafeArea;
+using Duskwold.UI.Framework.Game.Buttons;
+using Duskwold.UI.Framework.Game.Ports;
 
-namespace Velmora.Duskwold.Modules.UI.Domain.Runtime.Kit;
+namespace Duskwold.UI.Framework.Game.Kit;
 
 /// <summary>
 /// The one framed panel of the game's menus: a screen whose dim backdrop takes every tap behind it, a box kept in

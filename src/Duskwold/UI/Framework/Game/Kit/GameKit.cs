@@ -2,12 +2,12 @@ using System.Numerics;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.Typography;
 using Duskwold.Engine.UI;
-using Velmora.Core.Game.UI.Buttons;
-using Velmora.Core.Game.UI.Kit;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
+using Duskwold.UI.Framework.Core.Buttons;
+using Duskwold.UI.Framework.Core.Kit;
+using Duskwold.UI.Framework.Game.Buttons;
 using Color = global::Duskwold.Engine.Color;
 
-namespace Velmora.Duskwold.Modules.UI.Domain.Runtime.Kit;
+namespace Duskwold.UI.Framework.Game.Kit;
 
 /// <summary>
 /// Builders of the game's kit widgets at the 1080×1920 reference: buttons with a dark base they sink onto when

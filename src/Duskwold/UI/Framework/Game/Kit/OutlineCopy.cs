@@ -1,7 +1,7 @@
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
 
-namespace Velmora.Duskwold.Modules.UI.Domain.Runtime.Kit;
+namespace Duskwold.UI.Framework.Game.Kit;
 
 /// <summary>
 /// The dark copy under a white text (<see cref="GameKit.Outline"/>): reads what the text says, and how it is laid out

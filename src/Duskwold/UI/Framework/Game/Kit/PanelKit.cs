@@ -3,11 +3,11 @@ using Duskwold.Engine;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.Typography;
 using Duskwold.Engine.UI;
-using Velmora.Core.Game.UI.Kit;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
+using Duskwold.UI.Framework.Core.Kit;
+using Duskwold.UI.Framework.Game;
+using Duskwold.UI.Framework.Game.Buttons;
 
-namespace Velmora.Duskwold.Modules.UI.Domain.Runtime.Kit;
+namespace Duskwold.UI.Framework.Game.Kit;
 
 /// <summary>
 /// What the screens' panels share: their place of the kit's framed menu, and small builders for the labels, bars,

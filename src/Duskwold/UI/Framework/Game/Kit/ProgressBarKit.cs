@@ -3,12 +3,12 @@ using Duskwold.Engine.Scenes;
 using Duskwold.Engine.Templates;
 using Duskwold.Engine.Typography;
 using Duskwold.Engine.UI;
-using Velmora.Core.Game.UI.Kit;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.Cascades;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.Common;
+using Duskwold.UI.Framework.Core.Kit;
+using Duskwold.UI.Framework.Widgets.Cascades;
+using Duskwold.UI.Framework.Widgets.Common;
 using Color = global::Duskwold.Engine.Color;
 
-namespace Velmora.Duskwold.Modules.UI.Domain.Runtime.Kit;
+namespace Duskwold.UI.Framework.Game.Kit;
 
 /// <summary>Builders of the amount bars and resource cascades in the kit's look.</summary>
 public static class ProgressBarKit

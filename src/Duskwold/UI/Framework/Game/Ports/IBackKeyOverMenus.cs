@@ -1,4 +1,4 @@
-namespace Velmora.Duskwold.Modules.UI.Domain.Runtime;
+namespace Duskwold.UI.Framework.Game.Ports;
 
 /// <summary>What shows over the menus and answers the back key before them (the popups).</summary>
 public interface IBackKeyOverMenus

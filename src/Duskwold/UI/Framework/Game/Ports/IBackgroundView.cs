@@ -1,4 +1,4 @@
-namespace Velmora.Duskwold.Modules.UI.Domain.Runtime;
+namespace Duskwold.UI.Framework.Game.Ports;
 
 /// <summary>A shared menu background of one kind, found under the backgrounds container.</summary>
 public interface IBackgroundView

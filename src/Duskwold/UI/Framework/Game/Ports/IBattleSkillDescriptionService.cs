@@ -1,4 +1,4 @@
-namespace Velmora.Duskwold.Modules.UI.Domain.Runtime;
+namespace Duskwold.UI.Framework.Game.Ports;
 
 /// <summary>Fills a battle skill's description (implemented by the battle screens, read by the hero screens too) ("{uses}", "{cooldown}", "{applicators.1.damages}"…) from its combat skill row.</summary>
 public interface IBattleSkillDescriptionService

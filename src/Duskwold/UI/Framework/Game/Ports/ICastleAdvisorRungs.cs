@@ -1,4 +1,4 @@
-namespace Velmora.Duskwold.Modules.UI.Domain.Runtime;
+namespace Duskwold.UI.Framework.Game.Ports;
 
 /// <summary>
 /// A castle room's advisor as the hero selection shows it when seating a hero there (implemented by the castle

@@ -1,4 +1,4 @@
-namespace Velmora.Duskwold.Modules.UI.Domain.Runtime;
+namespace Duskwold.UI.Framework.Game.Ports;
 
 /// <summary>What navigation asks of the castle room menu's controller beyond showing it.</summary>
 public interface ICastleRoomMenuNavigation

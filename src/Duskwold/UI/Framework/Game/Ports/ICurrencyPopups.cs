@@ -1,5 +1,7 @@
-using Duskwold.Framework.Shared;
-namespace Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Duskwold.Framework.Shared.Vocabulary;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.Currencies.Domain;
+namespace Duskwold.UI.Framework.Game.Ports;
 
 /// <summary>The not-enough-currency popups and the jewels the player can buy (implemented by the shop and currency screens).</summary>
 public interface ICurrencyPopups

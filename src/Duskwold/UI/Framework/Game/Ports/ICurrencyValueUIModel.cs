@@ -1,4 +1,4 @@
-namespace Velmora.Duskwold.Modules.UI.Domain.Runtime;
+namespace Duskwold.UI.Framework.Game.Ports;
 
 /// <summary>An amount of one currency as the HUD shows it.</summary>
 public interface ICurrencyValueUIModel

@@ -1,4 +1,4 @@
-namespace Velmora.Duskwold.Modules.UI.Domain.Runtime;
+namespace Duskwold.UI.Framework.Game.Ports;
 
 /// <summary>The weekly event's spin screen, as a tap on the event chest building opens it (implemented by the event screens).</summary>
 public interface IEventSpinMenu

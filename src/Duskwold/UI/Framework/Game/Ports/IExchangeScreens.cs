@@ -1,4 +1,4 @@
-namespace Velmora.Duskwold.Modules.UI.Domain.Runtime;
+namespace Duskwold.UI.Framework.Game.Ports;
 
 /// <summary>The exchange screens as the friends' screens open them (implemented by the exchange screens).</summary>
 public interface IExchangeScreens

@@ -1,6 +1,6 @@
 using Duskwold.Engine.Scenes;
 
-namespace Velmora.Duskwold.Modules.UI.Domain.Runtime;
+namespace Duskwold.UI.Framework.Game.Ports;
 
 /// <summary>The HUD footer of a UI context (built by the main screens): its main bar over the main menu, a secondary bar over menus that ask for it.</summary>
 public interface IFooterWidget

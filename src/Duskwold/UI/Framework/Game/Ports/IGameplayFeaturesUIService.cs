@@ -1,4 +1,4 @@
-namespace Velmora.Duskwold.Modules.UI.Domain.Runtime;
+namespace Duskwold.UI.Framework.Game.Ports;
 
 /// <summary>Whether a feature is unlocked, as the screens ask; every answer is computed on the call.</summary>
 public interface IGameplayFeaturesUIService

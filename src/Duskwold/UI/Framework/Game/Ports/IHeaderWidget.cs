@@ -1,6 +1,6 @@
 using Duskwold.Engine.Scenes;
 
-namespace Velmora.Duskwold.Modules.UI.Domain.Runtime;
+namespace Duskwold.UI.Framework.Game.Ports;
 
 /// <summary>The HUD header of a UI context (built by the main screens): shown over the main menu, hidden under other menus.</summary>
 public interface IHeaderWidget

@@ -1,4 +1,4 @@
-namespace Velmora.Duskwold.Modules.UI.Domain.Runtime;
+namespace Duskwold.UI.Framework.Game.Ports;
 
 /// <summary>What navigation asks of the heroes menu's controller once it shows.</summary>
 public interface IHeroesMenuNavigation

@@ -1,4 +1,4 @@
-namespace Velmora.Duskwold.Modules.UI.Domain.Runtime;
+namespace Duskwold.UI.Framework.Game.Ports;
 
 /// <summary>The map's locations as its markers read them. An id of no location is logged by the locations.</summary>
 public interface ILocationsUIModelsService

@@ -1,4 +1,4 @@
-namespace Velmora.Duskwold.Modules.UI.Domain.Runtime;
+namespace Duskwold.UI.Framework.Game.Ports;
 
 /// <summary>
 /// What the bare main screen offers, tried in this order every 0.5 s: a tutorial, the event's ranking rewards, the

@@ -1,4 +1,4 @@
-namespace Velmora.Duskwold.Modules.UI.Domain.Runtime;
+namespace Duskwold.UI.Framework.Game.Ports;
 
 /// <summary>
 /// Full-screen transitions that cover the screen while something heavy happens underneath: one at a time, shown,

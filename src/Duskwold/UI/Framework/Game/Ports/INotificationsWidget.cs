@@ -1,6 +1,6 @@
 using System.Drawing;
 
-namespace Velmora.Duskwold.Modules.UI.Domain.Runtime;
+namespace Duskwold.UI.Framework.Game.Ports;
 
 /// <summary>The in-game notification strip of the HUD.</summary>
 public interface INotificationsWidget

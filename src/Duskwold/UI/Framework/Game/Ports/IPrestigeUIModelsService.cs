@@ -1,4 +1,4 @@
-namespace Velmora.Duskwold.Modules.UI.Domain.Runtime;
+namespace Duskwold.UI.Framework.Game.Ports;
 
 /// <summary>The prestige screens' read side: the current village's title, and each village of the map's chain.</summary>
 public interface IPrestigeUIModelsService

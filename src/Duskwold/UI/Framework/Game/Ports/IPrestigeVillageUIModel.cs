@@ -1,4 +1,4 @@
-namespace Velmora.Duskwold.Modules.UI.Domain.Runtime;
+namespace Duskwold.UI.Framework.Game.Ports;
 
 /// <summary>One village of the map's chain as its region shows it: where it stands, its name, what its region reads
 /// and what unlocking it gives.</summary>

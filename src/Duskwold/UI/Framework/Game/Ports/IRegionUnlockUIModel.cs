@@ -1,4 +1,4 @@
-namespace Velmora.Duskwold.Modules.UI.Domain.Runtime;
+namespace Duskwold.UI.Framework.Game.Ports;
 
 /// <summary>What a village's region unlocks, shown by its icon (a sprite name).</summary>
 public interface IRegionUnlockUIModel

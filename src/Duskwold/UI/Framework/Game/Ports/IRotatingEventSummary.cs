@@ -1,4 +1,4 @@
-namespace Velmora.Duskwold.Modules.UI.Domain.Runtime;
+namespace Duskwold.UI.Framework.Game.Ports;
 
 /// <summary>What other screens show of the weekly event (implemented by the event screens): whether it runs, how long
 /// it has left, and the icons of its rewards.</summary>

@@ -1,4 +1,4 @@
-namespace Velmora.Duskwold.Modules.UI.Domain.Runtime;
+namespace Duskwold.UI.Framework.Game.Ports;
 
 /// <summary>
 /// The screens' way to the game camera: centring on what a menu describes so it sits in the part of the screen the

@@ -1,4 +1,4 @@
-namespace Velmora.Duskwold.Modules.UI.Domain.Runtime;
+namespace Duskwold.UI.Framework.Game.Ports;
 
 /// <summary>Hears menus open and close and buttons clicked (the tutorials' script events "UI/OPEN/…", "UI/CLOSE/…", "ON_BUTTON_CLICKED").</summary>
 public interface IUIEventsListener

@@ -1,4 +1,4 @@
-namespace Velmora.Duskwold.Modules.UI.Domain.Runtime;
+namespace Duskwold.UI.Framework.Game.Ports;
 
 /// <summary>Rewarded videos as the screens reach them (implemented by the video screens; without a videos system the flags are false).</summary>
 public interface IUIVideosService

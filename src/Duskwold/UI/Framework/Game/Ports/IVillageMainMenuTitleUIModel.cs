@@ -1,4 +1,4 @@
-namespace Velmora.Duskwold.Modules.UI.Domain.Runtime;
+namespace Duskwold.UI.Framework.Game.Ports;
 
 /// <summary>The current village's name and its number, both ready to show.</summary>
 public interface IVillageMainMenuTitleUIModel

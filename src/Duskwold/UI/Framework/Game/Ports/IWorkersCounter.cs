@@ -1,4 +1,4 @@
-namespace Velmora.Duskwold.Modules.UI.Domain.Runtime;
+namespace Duskwold.UI.Framework.Game.Ports;
 
 /// <summary>The workers counter beside the currencies bar (built by the building screens).</summary>
 public interface IWorkersCounter

@@ -1,4 +1,4 @@
-namespace Velmora.Duskwold.Modules.UI.Domain.Runtime;
+namespace Duskwold.UI.Framework.Game.Ports;
 
 /// <summary>The registry of the indicators over the city's buildings, bard and castle rooms (implemented by the main screens).</summary>
 public interface IWorldIndicatorsService

@@ -1,6 +1,6 @@
 using Duskwold.Engine.Templates;
 
-namespace Velmora.Duskwold.Modules.UI.Domain.Runtime;
+namespace Duskwold.UI.Framework.Game.SceneComponents;
 
 /// <summary>The map pin template of one point-of-interest pin id.</summary>
 public sealed class PointOfInterestPinsSettings

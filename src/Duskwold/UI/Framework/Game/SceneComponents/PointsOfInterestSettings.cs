@@ -1,6 +1,6 @@
 using Duskwold.Engine.Templates;
 
-namespace Velmora.Duskwold.Modules.UI.Domain.Runtime;
+namespace Duskwold.UI.Framework.Game.SceneComponents;
 
 /// <summary>The map pins of the points of interest, looked up by pin id (exact, first entry wins).</summary>
 public sealed class PointsOfInterestSettings

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Duskwold.Engine.Scenes;
 
-namespace Velmora.Duskwold.Modules.UI.Domain.Runtime;
+namespace Duskwold.UI.Framework.Game.SceneComponents;
 
 /// <summary>Scales a world-space canvas so one canvas unit is 1 ÷ the reference density of world units.</summary>
 public sealed class WorldCanvasScaler : SceneComponent

@@ -1,7 +1,8 @@
 using Duskwold.Framework;
-using Velmora.Core.Game.UI.Widgets;
+using Duskwold.UI.Framework.Core.Widgets;
+using Duskwold.UI.Framework.Game;
 
-namespace Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.Cascades;
+namespace Duskwold.UI.Framework.Widgets.Cascades;
 
 /// <summary>
 /// One resource's icon pouring out: a primary particle system (and any secondary ones) spread over

@@ -1,10 +1,11 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.Templates;
-using Velmora.Core.Game.UI.Widgets;
-using Velmora.Frameworks.Pools;
+using Duskwold.UI.Framework.Core.Widgets;
+using Duskwold.Framework.Pools;
+using Duskwold.UI.Framework.Game;
 
-namespace Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.Cascades;
+namespace Duskwold.UI.Framework.Widgets.Cascades;
 
 /// <summary>
 /// One cascade per resource, taken from a pool the first time the resource is added and kept until the pool is

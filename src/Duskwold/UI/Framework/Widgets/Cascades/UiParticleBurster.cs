@@ -3,10 +3,11 @@ using Duskwold.Engine;
 using Duskwold.Engine.Motion;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
-using Velmora.Core.Game.UI;
-using Velmora.Core.Game.UI.Kit;
+using Duskwold.UI.Framework.Core;
+using Duskwold.UI.Framework.Core.Kit;
+using Duskwold.UI.Framework.Game;
 
-namespace Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.Cascades;
+namespace Duskwold.UI.Framework.Widgets.Cascades;
 
 /// <summary>
 /// A particle system for the UI: every <see cref="RepeatInterval"/> seconds, <see cref="Cycles"/> times, it throws

@@ -3,10 +3,12 @@ using Duskwold.Engine;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.Typography;
 using Duskwold.Engine.UI;
-using Velmora.Core.Game.UI.Kit;
-using Velmora.Core.Game.UI.Widgets;
+using Duskwold.UI.Framework.Core.Kit;
+using Duskwold.UI.Framework.Core.Widgets;
+using Duskwold.UI.Framework.Game;
+using Duskwold.UI.Framework.Game.Ports;
 
-namespace Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.Common;
+namespace Duskwold.UI.Framework.Widgets.Common;
 
 /// <summary>
 /// A centred row of costs, each a currency icon and its amount. Entries are kept and handed out again in order, so a

@@ -1,4 +1,4 @@
-namespace Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.Common;
+namespace Duskwold.UI.Framework.Widgets.Common;
 
 /// <summary>The main screens' one-button popup (title, message, button label, all already localised).</summary>
 public interface IGenericPopup

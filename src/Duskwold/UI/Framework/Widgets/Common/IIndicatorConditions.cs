@@ -1,4 +1,4 @@
-namespace Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.Common;
+namespace Duskwold.UI.Framework.Widgets.Common;
 
 /// <summary>What an attention mark shows: something new, or something to notice (implemented per button by the screens).</summary>
 public interface IIndicatorConditions

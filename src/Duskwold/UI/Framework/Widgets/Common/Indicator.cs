@@ -2,10 +2,11 @@ using System.Numerics;
 using Duskwold.Engine;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.Typography;
-using Velmora.Core.Game.UI.Kit;
-using Velmora.Core.Game.UI.Widgets;
+using Duskwold.UI.Framework.Core.Kit;
+using Duskwold.UI.Framework.Core.Widgets;
+using Duskwold.UI.Framework.Game;
 
-namespace Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.Common;
+namespace Duskwold.UI.Framework.Widgets.Common;
 
 /// <summary>The attention mark of a button or tab: the new icon wins over the notice icon; owners refresh it, it never refreshes itself.</summary>
 public sealed class Indicator : BaseWidget

@@ -3,11 +3,12 @@ using Duskwold.Engine.Localization;
 using Duskwold.Engine.Platform;
 using System.Numerics;
 using Duskwold.Engine.Scenes;
-using Velmora.Core.Game.UI.Kit;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime.Kit;
+using Duskwold.UI.Framework.Core.Kit;
+using Duskwold.UI.Framework.Game.Buttons;
+using Duskwold.UI.Framework.Game.Kit;
+using Duskwold.UI.Framework.Game;
 
-namespace Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.Common;
+namespace Duskwold.UI.Framework.Widgets.Common;
 
 /// <summary>
 /// An information button: opens the one-button popup with "&lt;key&gt;_TITLE" and "&lt;key&gt;_DESC", and shows its

@@ -2,12 +2,11 @@ using System.Numerics;
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Localization;
 using Duskwold.Engine.Scenes;
-using Velmora.Core.Game.UI.Kit;
-using Velmora.Core.Game.UI.Widgets;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime.Kit;
+using Duskwold.UI.Framework.Core.Kit;
+using Duskwold.UI.Framework.Game.Buttons;
+using Duskwold.UI.Framework.Game.Kit;
 
-namespace Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.Common;
+namespace Duskwold.UI.Framework.Widgets.Common;
 
 /// <summary>The population icon: a tap explains population in the text tooltip, above the icon.</summary>
 public sealed class PopulationIconWidget : TooltipButtonWidget

@@ -1,8 +1,9 @@
 using Duskwold.Engine.Motion;
 using Duskwold.Engine.UI;
-using Velmora.Core.Game.UI.Kit;
+using Duskwold.UI.Framework.Core.Kit;
+using Duskwold.UI.Framework.Game;
 
-namespace Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.Common;
+namespace Duskwold.UI.Framework.Widgets.Common;
 
 /// <summary>An amount bar that changes its look once full: the sprites switch in the frame the slider fills.</summary>
 public class ProgressBarEndStateWidget : ProgressBarAmountWidget

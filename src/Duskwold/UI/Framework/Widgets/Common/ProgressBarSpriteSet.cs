@@ -1,6 +1,7 @@
 using Duskwold.Engine;
+using Duskwold.UI.Framework.Game;
 
-namespace Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.Common;
+namespace Duskwold.UI.Framework.Widgets.Common;
 
 /// <summary>
 /// The look of a bar in one state: its background, fill and outline sprites, and the fill's tint (the kit's bar

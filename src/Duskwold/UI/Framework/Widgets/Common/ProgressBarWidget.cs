@@ -2,12 +2,16 @@ using Duskwold.Engine.Injection;
 using Duskwold.Engine.Localization;
 using Duskwold.Engine.Motion;
 using Duskwold.Engine.UI;
-using Duskwold.Framework.Shared;
-using Velmora.Core.Game.UI;
-using Velmora.Core.Game.UI.Widgets;
+using Duskwold.Framework.Shared.Async;
+using Duskwold.Framework.Shared.Extensions;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.RotatingEvents.Domain;
+using Duskwold.UI.Framework.Core;
+using Duskwold.UI.Framework.Core.Widgets;
 using Text = global::Duskwold.Engine.UI.Text;
+using Duskwold.UI.Framework.Game;
 
-namespace Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.Common;
+namespace Duskwold.UI.Framework.Widgets.Common;
 
 /// <summary>A fill bar with an optional remaining-time label, fed by polled getters or explicit values, flashing when the value jumps.</summary>
 public class ProgressBarWidget : BaseWidget

@@ -2,10 +2,11 @@ using System.Numerics;
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Platform;
 using Duskwold.Engine.Scenes;
-using Velmora.Core.Game.UI.Kit;
-using Velmora.Core.Game.UI.Widgets;
+using Duskwold.UI.Framework.Core.Kit;
+using Duskwold.UI.Framework.Core.Widgets;
+using Duskwold.UI.Framework.Game;
 
-namespace Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.Common;
+namespace Duskwold.UI.Framework.Widgets.Common;
 
 /// <summary>
 /// The screen points granted resources fly from to the currency bar: every point of the widget's hierarchy, its

@@ -1,4 +1,4 @@
-namespace Velmora.Duskwold.Modules.UI.Domain.Runtime.Secondary.Common;
+namespace Duskwold.UI.Framework.Widgets.Milestones;
 
 public interface IMilestoneUIModel
 {

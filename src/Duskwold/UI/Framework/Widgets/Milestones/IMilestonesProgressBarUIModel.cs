@@ -1,4 +1,6 @@
-namespace Velmora.Duskwold.Modules.UI.Domain.Runtime.Secondary.Common;
+using Duskwold.UI.Framework.Game;
+
+namespace Duskwold.UI.Framework.Widgets.Milestones;
 
 public interface IMilestonesProgressBarUIModel
 {

@@ -1,8 +1,8 @@
 using Duskwold.Engine.Scenes;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime.Secondary.Common;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.WidgetsPool;
+using Duskwold.UI.Framework.Widgets.WidgetsPool;
+using Duskwold.UI.Framework.Game;
 
-namespace Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.Common.MilestonesProgressBar;
+namespace Duskwold.UI.Framework.Widgets.Milestones;
 
 /// <summary>A milestone's marker on a milestones bar; the bar places it by its rectangle.</summary>
 public class MilestoneWidget : PooledWidget<IMilestoneUIModel>

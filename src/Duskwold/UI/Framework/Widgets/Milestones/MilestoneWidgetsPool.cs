@@ -1,7 +1,7 @@
-using Velmora.Duskwold.Modules.UI.Domain.Runtime.Secondary.Common;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.WidgetsPool;
+using Duskwold.UI.Framework.Widgets.WidgetsPool;
+using Duskwold.UI.Framework.Game;
 
-namespace Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.Common.MilestonesProgressBar;
+namespace Duskwold.UI.Framework.Widgets.Milestones;
 
 /// <summary>The pooled markers of a milestones bar.</summary>
 public sealed class MilestoneWidgetsPool : WidgetsPool<MilestoneWidget, IMilestoneUIModel>

@@ -1,4 +1,6 @@
-namespace Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.Common.MilestonesProgressBar;
+using Duskwold.UI.Framework.Game;
+
+namespace Duskwold.UI.Framework.Widgets.Milestones;
 
 /// <summary>
 /// The fill of a bar with goal markers: between the last reached marker and the next one it grows in proportion to

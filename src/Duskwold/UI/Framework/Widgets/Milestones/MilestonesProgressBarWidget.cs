@@ -1,11 +1,11 @@
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
-using Velmora.Core.Game.UI.Widgets;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime.Utils;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime.Secondary.Common;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.WidgetsPool;
+using Duskwold.UI.Framework.Core.Widgets;
+using Duskwold.UI.Framework.Widgets.Utils;
+using Duskwold.UI.Framework.Widgets.WidgetsPool;
+using Duskwold.UI.Framework.Game;
 
-namespace Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.Common.MilestonesProgressBar;
+namespace Duskwold.UI.Framework.Widgets.Milestones;
 
 /// <summary>
 /// A slider with one marker per milestone, placed at given positions, filled piecewise between them. On

@@ -1,4 +1,6 @@
-namespace Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.RewardSlot;
+using Duskwold.UI.Framework.Game;
+
+namespace Duskwold.UI.Framework.Widgets.RewardSlot;
 
 /// <summary>A hero reward: the hero's fragments before and after it.</summary>
 public interface IHeroRewardSlotUIModel : IRewardSlotUIModel

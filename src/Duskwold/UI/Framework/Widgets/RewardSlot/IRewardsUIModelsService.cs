@@ -1,7 +1,8 @@
 using Duskwold.Modules.ChestRewards.Domain;
 using Duskwold.Server.Model;
+using Duskwold.UI.Framework.Game;
 
-namespace Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.RewardSlot;
+namespace Duskwold.UI.Framework.Widgets.RewardSlot;
 
 /// <summary>
 /// Reward batches as slot models, one kind of model per reward kind (implemented by the reward screens, read by every

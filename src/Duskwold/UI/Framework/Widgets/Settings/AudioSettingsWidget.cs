@@ -1,7 +1,8 @@
 using Duskwold.Engine.Injection;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
+using Duskwold.UI.Framework.Game.Buttons;
+using Duskwold.UI.Framework.Game;
 
-namespace Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.Settings;
+namespace Duskwold.UI.Framework.Widgets.Settings;
 
 /// <summary>The music and sound switches of the settings menu.</summary>
 public sealed class AudioSettingsWidget : SettingsToggleRow

@@ -1,8 +1,9 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Platform;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
+using Duskwold.UI.Framework.Game.Buttons;
+using Duskwold.UI.Framework.Game;
 
-namespace Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.Settings;
+namespace Duskwold.UI.Framework.Widgets.Settings;
 
 /// <summary>The sign-in switch: shows whether the player is signed in and asks the settings controller to sign in or out.</summary>
 public sealed class GameCenterWidget : SettingsToggleRow

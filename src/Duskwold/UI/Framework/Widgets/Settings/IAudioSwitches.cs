@@ -1,4 +1,6 @@
-namespace Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.Settings;
+using Duskwold.UI.Framework.Game;
+
+namespace Duskwold.UI.Framework.Widgets.Settings;
 
 /// <summary>The mute switches of music and sound effects, kept by the audio services.</summary>
 public interface IAudioSwitches

@@ -1,4 +1,6 @@
-namespace Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.Settings;
+using Duskwold.UI.Framework.Game;
+
+namespace Duskwold.UI.Framework.Widgets.Settings;
 
 /// <summary>The day/night lighting switch (the weather follows it).</summary>
 public interface IDayNightUIService

@@ -1,4 +1,4 @@
-namespace Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.Settings;
+namespace Duskwold.UI.Framework.Widgets.Settings;
 
 /// <summary>What the settings rows report to the settings menu's controller.</summary>
 public interface ISettingsMenuEventsListener

@@ -1,4 +1,4 @@
-namespace Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.Settings;
+namespace Duskwold.UI.Framework.Widgets.Settings;
 
 public interface IVersionUIModelsService
 {

@@ -1,10 +1,10 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Localization;
-using Velmora.Core.Game.UI.Widgets;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.Common;
+using Duskwold.UI.Framework.Core.Widgets;
+using Duskwold.UI.Framework.Game.Buttons;
+using Duskwold.UI.Framework.Widgets.Common;
 
-namespace Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.Settings;
+namespace Duskwold.UI.Framework.Widgets.Settings;
 
 /// <summary>The patch-notes row: shows the current version's notes in the one-button popup, its title "UI_PATCH_NOTES_FORMAT" with the version.</summary>
 public sealed class PatchNotesWidget : BaseWidget

@@ -1,8 +1,9 @@
 using Duskwold.Engine.Injection;
-using Velmora.Core.Game.UI.Buttons;
-using Velmora.Core.Game.UI.Widgets;
+using Duskwold.UI.Framework.Core.Buttons;
+using Duskwold.UI.Framework.Core.Widgets;
+using Duskwold.UI.Framework.Game;
 
-namespace Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.Settings;
+namespace Duskwold.UI.Framework.Widgets.Settings;
 
 /// <summary>The support row: its button asks the settings controller to open the help desk.</summary>
 public sealed class SupportWidget : BaseWidget

@@ -1,7 +1,8 @@
 using System.Text.RegularExpressions;
 using Duskwold.Engine.Scenes;
+using Duskwold.UI.Framework.Game;
 
-namespace Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.Tooltips;
+namespace Duskwold.UI.Framework.Widgets.Tooltips;
 
 /// <summary>
 /// Wraps the link runs of a text in a text style, so the words that lead somewhere stand out. The match is greedy and

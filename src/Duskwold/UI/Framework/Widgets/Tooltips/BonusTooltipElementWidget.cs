@@ -1,10 +1,11 @@
 using System.Numerics;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.Typography;
-using Velmora.Core.Game.UI.Kit;
+using Duskwold.UI.Framework.Core.Kit;
 using Text = global::Duskwold.Engine.UI.Text;
+using Duskwold.UI.Framework.Game;
 
-namespace Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.Tooltips;
+namespace Duskwold.UI.Framework.Widgets.Tooltips;
 
 /// <summary>One line of a bonuses list: the source on the left, its amount on the right in gold.</summary>
 public sealed class BonusTooltipElementWidget : SceneComponent

@@ -1,10 +1,11 @@
 using System.Numerics;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
-using Velmora.Core.Game.UI.Kit;
-using Velmora.Core.Game.UI.Widgets;
+using Duskwold.UI.Framework.Core.Kit;
+using Duskwold.UI.Framework.Core.Widgets;
+using Duskwold.UI.Framework.Game;
 
-namespace Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.Tooltips;
+namespace Duskwold.UI.Framework.Widgets.Tooltips;
 
 /// <summary>
 /// A list of bonus lines under a heading; rows are kept and handed out again in order, and an empty list shows its

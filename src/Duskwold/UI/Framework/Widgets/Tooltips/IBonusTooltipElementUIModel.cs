@@ -1,4 +1,6 @@
-namespace Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.Tooltips;
+using Duskwold.UI.Framework.Game;
+
+namespace Duskwold.UI.Framework.Widgets.Tooltips;
 
 /// <summary>One line of a bonuses breakdown: where it comes from and how much it adds.</summary>
 public interface IBonusTooltipElementUIModel

@@ -1,4 +1,6 @@
-namespace Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.Tooltips;
+using Duskwold.UI.Framework.Game;
+
+namespace Duskwold.UI.Framework.Widgets.Tooltips;
 
 /// <summary>
 /// A figure's breakdown, every text ready to show: a title, the figure with its icon, a description, the base value

@@ -1,4 +1,6 @@
-namespace Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.Tooltips;
+using Duskwold.UI.Framework.Game;
+
+namespace Duskwold.UI.Framework.Widgets.Tooltips;
 
 /// <summary>How a reward row of a tooltip draws a reward: its picture (a catalogue sprite name) and its amount text.</summary>
 public interface ITooltipUIService

@@ -2,11 +2,12 @@ using System.Numerics;
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Localization;
 using Duskwold.Engine.Scenes;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime.Kit;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.Common;
+using Duskwold.UI.Framework.Game.Buttons;
+using Duskwold.UI.Framework.Game.Kit;
+using Duskwold.UI.Framework.Widgets.Common;
+using Duskwold.UI.Framework.Game;
 
-namespace Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.Tooltips;
+namespace Duskwold.UI.Framework.Widgets.Tooltips;
 
 /// <summary>An info button that explains itself in the text tooltip, above its tooltip point (or itself without one).</summary>
 public class TooltipInfoButton : TooltipButtonWidget

@@ -1,6 +1,7 @@
 using System.Globalization;
+using Duskwold.UI.Framework.Game;
 
-namespace Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.Tooltips;
+namespace Duskwold.UI.Framework.Widgets.Tooltips;
 
 /// <summary>A reward is drawn with its currency's normal icon (no outline) and "x" before its amount.</summary>
 public sealed class TooltipUIService : ITooltipUIService

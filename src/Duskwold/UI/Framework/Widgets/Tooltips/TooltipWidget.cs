@@ -2,10 +2,12 @@ using System.Numerics;
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
-using Velmora.Core.Game.UI.Kit;
+using Duskwold.UI.Framework.Core.Kit;
 using Text = global::Duskwold.Engine.UI.Text;
+using Duskwold.UI.Framework.Game;
+using Duskwold.UI.Framework.Game.Ports;
 
-namespace Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.Tooltips;
+namespace Duskwold.UI.Framework.Widgets.Tooltips;
 
 /// <summary>
 /// The text tooltip: a bubble with an arrow above or below a point of the screen, kept inside the screen's sides,

@@ -1,6 +1,7 @@
 using System.Globalization;
+using Duskwold.UI.Framework.Game;
 
-namespace Velmora.Duskwold.Modules.UI.Domain.Runtime.Utils;
+namespace Duskwold.UI.Framework.Widgets.Utils;
 
 /// <summary>
 /// Store prices as text in the culture that uses their ISO 4217 currency ("FAIL" for an unknown code). The program

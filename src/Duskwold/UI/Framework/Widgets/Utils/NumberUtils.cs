@@ -1,9 +1,10 @@
 using Duskwold.Engine.Motion;
 using Duskwold.Framework;
-using Velmora.Core.Game.UI;
+using Duskwold.UI.Framework.Core;
 using Text = global::Duskwold.Engine.UI.Text;
+using Duskwold.UI.Framework.Game;
 
-namespace Velmora.Duskwold.Modules.UI.Domain.Runtime.Utils;
+namespace Duskwold.UI.Framework.Widgets.Utils;
 
 public static class NumberUtils
 {

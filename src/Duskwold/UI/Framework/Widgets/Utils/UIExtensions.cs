@@ -2,9 +2,10 @@ using System.Numerics;
 using Duskwold.Engine.Motion;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
-using Velmora.Core.Game.UI;
+using Duskwold.UI.Framework.Core;
+using Duskwold.UI.Framework.Game;
 
-namespace Velmora.Duskwold.Modules.UI.Domain.Runtime.Utils;
+namespace Duskwold.UI.Framework.Widgets.Utils;
 
 /// <summary>
 /// Scroll views brought to an element: centred, to its top or its left edge. Positions are clamped to 0..1, and a

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Duskwold.Engine.Scenes;
+using Duskwold.UI.Framework.Game;
 
-namespace Velmora.Duskwold.Modules.UI.Domain.Runtime.Utils;
+namespace Duskwold.UI.Framework.Widgets.Utils;
 
 /// <summary>
 /// Whether an element lies inside a viewport, and anchors and pivots of a rectangle moved without moving it on

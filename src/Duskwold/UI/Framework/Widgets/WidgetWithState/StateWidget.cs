@@ -1,6 +1,7 @@
-using Velmora.Core.Game.UI.Widgets;
+using Duskwold.UI.Framework.Core.Widgets;
+using Duskwold.UI.Framework.Game;
 
-namespace Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.WidgetWithState;
+namespace Duskwold.UI.Framework.Widgets.WidgetWithState;
 
 /// <summary>One look of a widget with states, chosen by its <see cref="StateID"/>.</summary>
 public abstract class StateWidget<MODEL> : BaseWidget

@@ -1,4 +1,6 @@
-namespace Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.WidgetWithState;
+using Duskwold.UI.Framework.Game;
+
+namespace Duskwold.UI.Framework.Widgets.WidgetWithState;
 
 /// <summary>A look that reports to a listener (a controller or a parent widget).</summary>
 public abstract class StateWidgetWithListener<DATA, LISTENER> : StateWidget<DATA>

@@ -1,7 +1,8 @@
 using Duskwold.Framework;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.WidgetsPool;
+using Duskwold.UI.Framework.Widgets.WidgetsPool;
+using Duskwold.UI.Framework.Game;
 
-namespace Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.WidgetWithState;
+namespace Duskwold.UI.Framework.Widgets.WidgetWithState;
 
 /// <summary>
 /// A container with one child per look: <see cref="SetState"/> shows only the child of that name and hands it the

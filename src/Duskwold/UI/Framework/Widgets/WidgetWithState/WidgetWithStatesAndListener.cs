@@ -1,4 +1,4 @@
-namespace Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.WidgetWithState;
+namespace Duskwold.UI.Framework.Widgets.WidgetWithState;
 
 /// <summary>A container whose every look, shown or not, reports to one listener.</summary>
 public abstract class WidgetWithStatesAndListener<MODEL, LISTENER> : WidgetWithStates<MODEL>

@@ -1,4 +1,6 @@
-namespace Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.WidgetsPool;
+using Duskwold.UI.Framework.Game;
+
+namespace Duskwold.UI.Framework.Widgets.WidgetsPool;
 
 /// <summary>A child of a pool widget: given a model, it redraws from it.</summary>
 public interface IPooledWidget<MODEL>

@@ -1,6 +1,7 @@
-using Velmora.Core.Game.UI.Widgets;
+using Duskwold.UI.Framework.Core.Widgets;
+using Duskwold.UI.Framework.Game;
 
-namespace Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.WidgetsPool;
+namespace Duskwold.UI.Framework.Widgets.WidgetsPool;
 
 /// <summary>The base of a pooled child: <see cref="SetDataInternal"/> runs once per model, <see cref="RefreshData"/> draws it (again on refresh).</summary>
 public abstract class PooledWidget<MODEL> : BaseWidget, IPooledWidget<MODEL>

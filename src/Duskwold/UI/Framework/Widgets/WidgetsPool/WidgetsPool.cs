@@ -1,10 +1,11 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.Templates;
-using Velmora.Core.Game.UI.Widgets;
-using Velmora.Frameworks.Pools;
+using Duskwold.UI.Framework.Core.Widgets;
+using Duskwold.Framework.Pools;
+using Duskwold.UI.Framework.Game;
 
-namespace Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.WidgetsPool;
+namespace Duskwold.UI.Framework.Widgets.WidgetsPool;
 
 /// <summary>
 /// A list that shows one child per model, taking the children from a pool of reusable instances of one template:

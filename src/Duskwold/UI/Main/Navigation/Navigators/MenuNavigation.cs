@@ -1,7 +1,7 @@
 using Duskwold.Engine;
 using Duskwold.Engine.Injection;
 using Duskwold.Framework;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Duskwold.UI.Framework.Game;
 
 namespace Duskwold.UI.Main.Navigation.Navigators;
 

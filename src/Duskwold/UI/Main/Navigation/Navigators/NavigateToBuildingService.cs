@@ -2,7 +2,7 @@ using Duskwold.Engine.Injection;
 using Duskwold.Framework;
 using Duskwold.Modules.Castle.Domain;
 using Duskwold.Modules.Select2d.Domain;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Duskwold.UI.Framework.Game;
 
 namespace Duskwold.UI.Main.Navigation.Navigators;
 

@@ -3,7 +3,8 @@ using Duskwold.Engine.Injection;
 using Duskwold.Modules.Castle.Domain;
 using Duskwold.Modules.Navigation.Domain.Secondary;
 using Duskwold.Modules.Select2d.Domain;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Duskwold.UI.Framework.Game;
+using Duskwold.UI.Framework.Game.Ports;
 
 namespace Duskwold.UI.Main.Navigation.Navigators;
 

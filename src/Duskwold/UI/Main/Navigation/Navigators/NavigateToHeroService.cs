@@ -1,6 +1,7 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Modules.Navigation.Domain.Secondary;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Duskwold.UI.Framework.Game;
+using Duskwold.UI.Framework.Game.Ports;
 
 namespace Duskwold.UI.Main.Navigation.Navigators;
 

@@ -1,10 +1,12 @@
 using Duskwold.Engine.Injection;
-using Duskwold.Framework.Shared;
+using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Modules.Attack.Domain;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.Currencies.Domain;
 using Duskwold.UI.Framework.Installer;
 using Duskwold.UI.Screens.Attack.Services;
 using Duskwold.UI.Screens.Attack.Views;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Duskwold.UI.Framework.Game;
 
 namespace Duskwold.UI.Screens.Attack.Installer;
 

@@ -1,6 +1,9 @@
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
-using Duskwold.Framework.Shared;
+using Duskwold.Framework.Shared.Prettifier;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Modules.PointsOfInterest.Domain;
 
 namespace Duskwold.UI.Screens.Attack.Views;
 
@@ -26,7 +29,7 @@ public sealed class AttackRewardWidget : SceneComponent
     {
         _prettifier = prettifier;
         ResourceId = resourceId;
-        Velmora.Core.Game.UI.Kit.UiKit.Named(_icon!, iconName, slice: false);
+        Duskwold.UI.Framework.Core.Kit.UiKit.Named(_icon!, iconName, slice: false);
         UpdateAmount(initialAmount, false);
     }
 

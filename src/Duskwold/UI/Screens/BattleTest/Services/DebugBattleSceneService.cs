@@ -1,4 +1,5 @@
-using Duskwold.Framework.Shared;
+using Duskwold.Framework.Shared.Bonuses;
+using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.VisualBattle.Domain;
 
 namespace Duskwold.UI.Screens.BattleTest.Services;

@@ -1,6 +1,7 @@
 using Duskwold.Engine;
 using Duskwold.Engine.Injection;
-using Duskwold.Framework.Shared;
+using Duskwold.Framework.Shared.Bonuses;
+using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Modules.VisualBattle.Domain;
 using Duskwold.Modules.VisualBattle.Services;
 

@@ -1,4 +1,4 @@
-using Duskwold.Framework.Shared;
+using Duskwold.Framework.Shared.Bonuses;
 using Duskwold.Modules.VisualBattle.Domain;
 
 namespace Duskwold.UI.Screens.BattleTest.Services;

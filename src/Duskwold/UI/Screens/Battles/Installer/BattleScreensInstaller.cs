@@ -4,7 +4,8 @@ using Duskwold.UI.Main.ShellServices;
 using Duskwold.UI.Framework.Installer;
 using Duskwold.UI.Screens.Battles.Services;
 using Duskwold.UI.Screens.Battles.Views;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Duskwold.UI.Framework.Game;
+using Duskwold.UI.Framework.Game.Ports;
 
 namespace Duskwold.UI.Screens.Battles.Installer;
 

@@ -1,10 +1,13 @@
 using System.Globalization;
 using Duskwold.Engine.Injection;
-using Duskwold.Framework.Shared;
+using Duskwold.Framework.Shared.Globals;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.PointsOfInterest.Domain;
 using Duskwold.Modules.Artifacts.Domain;
 using Duskwold.Modules.GlobalBonuses.Domain;
 using Texts = Duskwold.Engine.Localization.Localization;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Duskwold.UI.Framework.Game;
+using Duskwold.UI.Framework.Game.Ports;
 
 namespace Duskwold.UI.Screens.Battles.Services;
 

@@ -1,6 +1,7 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Modules.VisualBattle.Domain;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Duskwold.UI.Framework.Game;
+using Duskwold.UI.Framework.Game.Ports;
 
 namespace Duskwold.UI.Screens.Battles.Services;
 

@@ -1,7 +1,7 @@
 using Duskwold.Engine.Injection;
 using Duskwold.UI.Main.ShellServices;
 using Duskwold.UI.Screens.Battles.Views;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Duskwold.UI.Framework.Game;
 
 namespace Duskwold.UI.Screens.Battles.Services;
 

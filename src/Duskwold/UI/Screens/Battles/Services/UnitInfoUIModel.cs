@@ -1,5 +1,5 @@
 using System.Globalization;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime.Utils;
+using Duskwold.UI.Framework.Widgets.Utils;
 
 namespace Duskwold.UI.Screens.Battles.Services;
 

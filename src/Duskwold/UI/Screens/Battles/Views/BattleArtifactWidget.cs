@@ -3,8 +3,8 @@ using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
 using Duskwold.UI.Main.Icons;
 using Duskwold.UI.Screens.Battles.Services;
-using Velmora.Core.Game.UI.Kit;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
+using Duskwold.UI.Framework.Core.Kit;
+using Duskwold.UI.Framework.Game.Buttons;
 using Color = Duskwold.Engine.Color;
 
 namespace Duskwold.UI.Screens.Battles.Views;

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Duskwold.Engine.Scenes;
 using Duskwold.UI.Screens.Battles.Services;
-using Velmora.Core.Game.UI.Kit;
+using Duskwold.UI.Framework.Core.Kit;
 
 namespace Duskwold.UI.Screens.Battles.Views;
 

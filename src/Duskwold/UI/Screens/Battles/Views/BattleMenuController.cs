@@ -3,7 +3,8 @@ using Duskwold.Modules.Buildings.Domain;
 using Duskwold.UI.Main.ShellServices;
 using Duskwold.UI.Screens.Battles.Services;
 using Duskwold.UI.Screens.Heroes.Services;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Duskwold.UI.Framework.Game;
+using Duskwold.UI.Framework.Game.Ports;
 
 namespace Duskwold.UI.Screens.Battles.Views;
 

@@ -5,7 +5,7 @@ using Duskwold.Modules.Select2d.Domain;
 using Duskwold.UI.Framework.Installer;
 using Duskwold.UI.Screens.Buildings.Services;
 using Duskwold.UI.Screens.Buildings.Views;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Duskwold.UI.Framework.Game;
 
 namespace Duskwold.UI.Screens.Buildings.Installer;
 

@@ -1,14 +1,22 @@
-using Velmora.Core.Game.UI.Kit;
+using Duskwold.UI.Framework.Core.Kit;
 using System.Globalization;
 using Duskwold.Engine.Injection;
 using Duskwold.Framework;
-using Duskwold.Framework.Shared;
-using Duskwold.Engine.Localization;
+using Duskwold.Framework.Shared.Bonuses;
+using Duskwold.Framework.Shared.Extensions;
+using Duskwold.Framework.Shared.Prettifier;
+using Duskwold.Framework.Shared.StandIns;
+using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Modules.Buildings.Domain;
-using Duskwold.Modules.Buildings.Services;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Dungeons.Domain;
+using Duskwold.Modules.PointsOfInterest.Domain;
+using Duskwold.Modules.RotatingEvents.Domain;
+using Duskwold.Engine.Localization;
+using Duskwold.Modules.Buildings.Services;
 using Duskwold.Modules.GlobalBonuses.Domain;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime.Utils;
+using Duskwold.UI.Framework.Widgets.Utils;
 
 namespace Duskwold.UI.Screens.Buildings.Services;
 

@@ -1,9 +1,14 @@
 using Duskwold.Engine.Injection;
-using Duskwold.Framework.Shared;
-using Duskwold.Game.Statistics.Domain;
-using Duskwold.Modules.Builders.Domain;
+using Duskwold.Framework.Shared.Assertions;
+using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Modules.Buildings.Domain;
 using Duskwold.Modules.Castle.Domain;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Modules.PointsOfInterest.Domain;
+using Duskwold.Modules.RotatingEvents.Domain;
+using Duskwold.Game.Statistics.Domain;
+using Duskwold.Modules.Builders.Domain;
 using Duskwold.Modules.Purchases.Domain;
 using Duskwold.Modules.TimeToGems.Domain;
 using Duskwold.Server.Save;

@@ -1,4 +1,5 @@
-using Duskwold.Framework.Shared;
+using Duskwold.Framework.Shared.StandIns;
+using Duskwold.Framework.Shared.Vocabulary;
 
 namespace Duskwold.UI.Screens.Buildings.Services;
 

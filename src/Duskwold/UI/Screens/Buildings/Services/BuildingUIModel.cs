@@ -1,5 +1,5 @@
-using Duskwold.Framework.Shared;
 using Duskwold.Modules.Buildings.Domain;
+using Duskwold.Modules.Cities.Domain;
 
 namespace Duskwold.UI.Screens.Buildings.Services;
 

@@ -3,7 +3,8 @@ using Duskwold.Modules.Select2d.Domain;
 using Duskwold.Modules.Select2d.UseCases;
 using Duskwold.UI.Screens.Buildings.Views;
 using Duskwold.UI.Main.Vips;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Duskwold.UI.Framework.Game;
+using Duskwold.UI.Framework.Game.Ports;
 
 namespace Duskwold.UI.Screens.Buildings.Services;
 

@@ -1,7 +1,7 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Modules.Buildings.Domain;
 using Duskwold.UI.Screens.Buildings.Views;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Duskwold.UI.Framework.Game;
 
 namespace Duskwold.UI.Screens.Buildings.Services;
 

@@ -1,12 +1,16 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Localization;
 using Duskwold.Framework;
-using Duskwold.Framework.Shared;
+using Duskwold.Framework.Shared.Extensions;
+using Duskwold.Framework.Shared.Prettifier;
 using Duskwold.Modules.Buildings.Domain;
+using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.Currencies.Domain;
-using Duskwold.Modules.GlobalBonuses.Domain;
+using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Modules.Villagers.Domain;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Duskwold.Modules.GlobalBonuses.Domain;
+using Duskwold.UI.Framework.Game;
+using Duskwold.UI.Framework.Game.Ports;
 
 namespace Duskwold.UI.Screens.Buildings.Services;
 

@@ -1,4 +1,4 @@
-using Duskwold.Framework.Shared;
+using Duskwold.Framework.Shared.Prettifier;
 using Duskwold.Modules.Buildings.Domain;
 
 namespace Duskwold.UI.Screens.Buildings.Services;

@@ -1,4 +1,5 @@
-using Duskwold.Framework.Shared;
+using Duskwold.Framework.Shared.Assertions;
+using Duskwold.Modules.Buildings.Domain;
 
 namespace Duskwold.UI.Screens.Buildings.Services;
 

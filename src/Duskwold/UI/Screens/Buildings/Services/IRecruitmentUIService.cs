@@ -1,4 +1,6 @@
-using Duskwold.Framework.Shared;
+using Duskwold.Modules.Buildings.Domain;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.Currencies.Domain;
 
 namespace Duskwold.UI.Screens.Buildings.Services;
 

@@ -1,6 +1,7 @@
 using Duskwold.Engine.Injection;
-using Duskwold.Framework.Shared;
 using Duskwold.Modules.Buildings.Domain;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.PointsOfInterest.Domain;
 using Duskwold.Modules.TimeToGems.Domain;
 
 namespace Duskwold.UI.Screens.Buildings.Services;

@@ -1,6 +1,6 @@
 using Duskwold.Engine.Injection;
-using Duskwold.Framework.Shared;
 using Duskwold.Modules.Buildings.Domain;
+using Duskwold.Modules.Cities.Domain;
 
 namespace Duskwold.UI.Screens.Buildings.Services;
 

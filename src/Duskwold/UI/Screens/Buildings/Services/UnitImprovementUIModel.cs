@@ -23,7 +23,7 @@ public sealed class UnitImprovementUIModel(IRecruitmentWidgetUIModel unit, int r
 
     public float LevelProgress => 0f;
 
-    public IReadOnlyList<Velmora.Duskwold.Modules.UI.Domain.Runtime.ICurrencyValueUIModel> NextLevelCosts => [];
+    public IReadOnlyList<Duskwold.UI.Framework.Game.Ports.ICurrencyValueUIModel> NextLevelCosts => [];
 
     public bool CanLevelUp => false;
 

@@ -1,6 +1,7 @@
-using Duskwold.Framework.Shared;
+using Duskwold.Framework.Shared.Prettifier;
 using Duskwold.Modules.Buildings.Domain;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Duskwold.UI.Framework.Game;
+using Duskwold.UI.Framework.Game.Ports;
 
 namespace Duskwold.UI.Screens.Buildings.Services;
 

@@ -1,8 +1,8 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.UI;
 using Duskwold.Modules.TimeToGems.Domain;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.Common;
+using Duskwold.UI.Framework.Game.Buttons;
+using Duskwold.UI.Framework.Widgets.Common;
 
 namespace Duskwold.UI.Screens.Buildings.Views;
 

@@ -1,8 +1,12 @@
 using Duskwold.Engine.UI;
-using Duskwold.Framework.Shared;
+using Duskwold.Framework.Shared.Extensions;
+using Duskwold.Modules.Buildings.Domain;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Modules.PointsOfInterest.Domain;
 using Duskwold.UI.Screens.Buildings.Services;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.Common;
+using Duskwold.UI.Framework.Game.Buttons;
+using Duskwold.UI.Framework.Widgets.Common;
 
 namespace Duskwold.UI.Screens.Buildings.Views;
 

@@ -1,6 +1,8 @@
 using Duskwold.Engine.UI;
-using Duskwold.Framework.Shared;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
+using Duskwold.Framework.Shared.Extensions;
+using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Modules.PointsOfInterest.Domain;
+using Duskwold.UI.Framework.Game.Buttons;
 
 namespace Duskwold.UI.Screens.Buildings.Views;
 

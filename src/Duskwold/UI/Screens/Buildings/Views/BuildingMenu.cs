@@ -4,13 +4,18 @@ using System.Numerics;
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
 using Duskwold.Framework;
-using Duskwold.Framework.Shared;
+using Duskwold.Framework.Shared.Assertions;
+using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Modules.Buildings.Domain;
+using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Improvements.Domain;
+using Duskwold.Modules.PointsOfInterest.Domain;
+using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.UI.Screens.Buildings.Services;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime.Kit;
+using Duskwold.UI.Framework.Game;
+using Duskwold.UI.Framework.Game.Ports;
+using Duskwold.UI.Framework.Game.Kit;
 
 namespace Duskwold.UI.Screens.Buildings.Views;
 

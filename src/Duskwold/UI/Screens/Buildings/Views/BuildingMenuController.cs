@@ -2,8 +2,9 @@ using Duskwold.Engine.Injection;
 using Duskwold.Engine.Motion;
 using Duskwold.Framework;
 using Duskwold.UI.Screens.Buildings.Services;
-using Velmora.Core.Game.UI;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Duskwold.UI.Framework.Core;
+using Duskwold.UI.Framework.Game;
+using Duskwold.UI.Framework.Game.Ports;
 
 namespace Duskwold.UI.Screens.Buildings.Views;
 

@@ -3,9 +3,10 @@ using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
 using Duskwold.Modules.Buildings.Domain;
 using Duskwold.UI.Screens.Buildings.Services;
-using Velmora.Core.Game.UI.Kit;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime.Kit;
+using Duskwold.UI.Framework.Core.Kit;
+using Duskwold.UI.Framework.Game;
+using Duskwold.UI.Framework.Game.Ports;
+using Duskwold.UI.Framework.Game.Kit;
 
 namespace Duskwold.UI.Screens.Buildings.Views;
 

@@ -1,7 +1,7 @@
 using Duskwold.Engine.Injection;
 using Duskwold.UI.Screens.Buildings.Services;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
-using Velmora.Core.Audio;
+using Duskwold.UI.Framework.Game;
+using Duskwold.Framework.Audio;
 
 namespace Duskwold.UI.Screens.Buildings.Views;
 

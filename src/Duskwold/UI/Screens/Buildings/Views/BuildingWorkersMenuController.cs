@@ -1,9 +1,9 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Motion;
 using Duskwold.UI.Screens.Buildings.Services;
-using Velmora.Core.Game.UI;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
-using Velmora.Core.Audio;
+using Duskwold.UI.Framework.Core;
+using Duskwold.UI.Framework.Game;
+using Duskwold.Framework.Audio;
 
 namespace Duskwold.UI.Screens.Buildings.Views;
 

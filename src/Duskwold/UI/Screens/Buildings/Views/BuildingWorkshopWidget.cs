@@ -1,13 +1,16 @@
 using System.Numerics;
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
-using Duskwold.Framework.Shared;
-using Duskwold.Engine.UI;
 using Duskwold.Modules.Buildings.Domain;
-using Velmora.Core.Game.UI.Kit;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime.Kit;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Modules.PointsOfInterest.Domain;
+using Duskwold.Modules.RotatingEvents.Domain;
+using Duskwold.Engine.UI;
+using Duskwold.UI.Framework.Core.Kit;
+using Duskwold.UI.Framework.Game;
+using Duskwold.UI.Framework.Game.Buttons;
+using Duskwold.UI.Framework.Game.Kit;
 
 namespace Duskwold.UI.Screens.Buildings.Views;
 

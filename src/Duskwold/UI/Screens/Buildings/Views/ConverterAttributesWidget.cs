@@ -1,5 +1,6 @@
 using Duskwold.Engine.Scenes;
-using Duskwold.Framework.Shared;
+using Duskwold.Framework.Shared.Assertions;
+using Duskwold.Framework.Shared.Vocabulary;
 
 namespace Duskwold.UI.Screens.Buildings.Views;
 

@@ -1,6 +1,6 @@
 using Duskwold.Engine.Injection;
 using Duskwold.UI.Screens.Buildings.Services;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.WidgetWithState;
+using Duskwold.UI.Framework.Widgets.WidgetWithState;
 
 namespace Duskwold.UI.Screens.Buildings.Views;
 

@@ -1,6 +1,6 @@
 using Duskwold.Engine.Injection;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
+using Duskwold.UI.Framework.Game;
+using Duskwold.UI.Framework.Game.Buttons;
 
 namespace Duskwold.UI.Screens.Buildings.Views;
 

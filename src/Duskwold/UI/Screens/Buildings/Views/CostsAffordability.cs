@@ -1,6 +1,6 @@
 using Duskwold.Modules.Currencies.Domain;
-using Velmora.Core.Game.UI.Kit;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.Common;
+using Duskwold.UI.Framework.Core.Kit;
+using Duskwold.UI.Framework.Widgets.Common;
 
 namespace Duskwold.UI.Screens.Buildings.Views;
 

@@ -4,13 +4,14 @@ using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
 using Duskwold.Modules.Currencies.Domain;
 using Duskwold.UI.Screens.Buildings.Services;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
-using Velmora.Core.Game.UI.Kit;
-using Velmora.Core.Game.UI.Widgets;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime.Kit;
+using Duskwold.UI.Framework.Game;
+using Duskwold.UI.Framework.Game.Ports;
+using Duskwold.UI.Framework.Core.Kit;
+using Duskwold.UI.Framework.Core.Widgets;
+using Duskwold.UI.Framework.Game.Buttons;
+using Duskwold.UI.Framework.Game.Kit;
 using TextAlignment = Duskwold.Engine.Typography.TextAlignment;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.Common;
+using Duskwold.UI.Framework.Widgets.Common;
 
 namespace Duskwold.UI.Screens.Buildings.Views;
 
@@ -39,7 +40,7 @@ public sealed class ImprovementWidget : BaseWidget
     private Image? _castleLockImage;
     public ClickableNavigationWidget? _navigationWidget;
 
-    [Inject(Optional = true)] private Velmora.Duskwold.Modules.UI.Domain.Runtime.DuskwoldUISystem? _uiSystem = null;
+    [Inject(Optional = true)] private Duskwold.UI.Framework.Game.DuskwoldUISystem? _uiSystem = null;
     [Inject] private BuildingScreenTexts _texts = null!;
     [Inject(Optional = true)] private ICurrencyService? _currencies = null;
     [Inject(Optional = true)] private ICastleResearchRequirements? _castle = null;

@@ -1,7 +1,7 @@
 using Duskwold.Engine.Injection;
 using Duskwold.UI.Main.OffersCarousel;
 using Duskwold.UI.Screens.Buildings.Services;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Duskwold.UI.Framework.Game;
 
 namespace Duskwold.UI.Screens.Buildings.Views;
 

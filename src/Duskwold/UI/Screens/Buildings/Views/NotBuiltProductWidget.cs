@@ -1,9 +1,9 @@
 using System.Numerics;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
-using Velmora.Core.Game.UI.Kit;
-using Velmora.Core.Game.UI.Widgets;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Duskwold.UI.Framework.Core.Kit;
+using Duskwold.UI.Framework.Core.Widgets;
+using Duskwold.UI.Framework.Game;
 
 namespace Duskwold.UI.Screens.Buildings.Views;
 

@@ -3,10 +3,10 @@ using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
 using Duskwold.UI.Main.Popups;
 using Duskwold.UI.Screens.Buildings.Services;
-using Velmora.Core.Game.UI.Kit;
-using Velmora.Core.Game.UI.Widgets;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime.Kit;
+using Duskwold.UI.Framework.Core.Kit;
+using Duskwold.UI.Framework.Core.Widgets;
+using Duskwold.UI.Framework.Game.Buttons;
+using Duskwold.UI.Framework.Game.Kit;
 
 namespace Duskwold.UI.Screens.Buildings.Views;
 

@@ -1,13 +1,16 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
-using Duskwold.Framework.Shared;
+using Duskwold.Modules.Buildings.Domain;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Modules.PointsOfInterest.Domain;
 using Duskwold.UI.Screens.Buildings.Services;
-using Velmora.Core.Game.UI.Kit;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.Common;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.WidgetsPool;
+using Duskwold.UI.Framework.Core.Kit;
+using Duskwold.UI.Framework.Game;
+using Duskwold.UI.Framework.Game.Buttons;
+using Duskwold.UI.Framework.Widgets.Common;
+using Duskwold.UI.Framework.Widgets.WidgetsPool;
 
 namespace Duskwold.UI.Screens.Buildings.Views;
 

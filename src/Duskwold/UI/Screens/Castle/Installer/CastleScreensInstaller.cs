@@ -4,7 +4,8 @@ using Duskwold.UI.Framework.Installer;
 using Duskwold.UI.Main.Installer;
 using Duskwold.UI.Screens.Castle.Services;
 using Duskwold.UI.Screens.Castle.Views;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Duskwold.UI.Framework.Game;
+using Duskwold.UI.Framework.Game.Ports;
 
 namespace Duskwold.UI.Screens.Castle.Installer;
 

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Duskwold.Modules.CastleRoomAdvisors.Domain;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime.Utils;
+using Duskwold.UI.Framework.Game.Ports;
+using Duskwold.UI.Framework.Widgets.Utils;
 
 namespace Duskwold.UI.Screens.Castle.Services;
 

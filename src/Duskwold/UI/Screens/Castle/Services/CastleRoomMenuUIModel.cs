@@ -1,13 +1,16 @@
 using Duskwold.UI.Screens.Heroes.Services;
 using System.Globalization;
-using Duskwold.Framework.Shared;
 using Duskwold.Modules.Castle.Domain;
-using Duskwold.Modules.CastleRoomAdvisors.Domain;
+using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.Heroes.Domain;
+using Duskwold.Modules.PointsOfInterest.Domain;
+using Duskwold.Modules.RotatingEvents.Domain;
+using Duskwold.Modules.CastleRoomAdvisors.Domain;
 using Duskwold.Modules.TimeToGems.Domain;
 using Duskwold.UI.Screens.Buildings.Services;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime.Utils;
+using Duskwold.UI.Framework.Game;
+using Duskwold.UI.Framework.Game.Ports;
+using Duskwold.UI.Framework.Widgets.Utils;
 
 namespace Duskwold.UI.Screens.Castle.Services;
 

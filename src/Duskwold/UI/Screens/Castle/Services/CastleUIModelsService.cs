@@ -1,18 +1,21 @@
 using System.Globalization;
 using System.Numerics;
 using Duskwold.Engine.Injection;
-using Duskwold.Framework.Shared;
-using Duskwold.Game.Requirements.Domain;
+using Duskwold.Framework.Shared.Extensions;
+using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Modules.Castle.Domain;
 using Duskwold.Modules.CastleImprovements.Domain;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Modules.Heroes.Domain;
+using Duskwold.Game.Requirements.Domain;
 using Duskwold.Modules.CastleRoomAdvisors.Domain;
 using Duskwold.UI.Screens.Buildings.Services;
 using Duskwold.UI.Screens.Heroes.Services;
-using Duskwold.Modules.Heroes.Domain;
 using Duskwold.Modules.TimeToGems.Domain;
-using Velmora.Core.Game.UI.Kit;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime.Utils;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Duskwold.UI.Framework.Core.Kit;
+using Duskwold.UI.Framework.Widgets.Utils;
+using Duskwold.UI.Framework.Game.Ports;
 
 namespace Duskwold.UI.Screens.Castle.Services;
 

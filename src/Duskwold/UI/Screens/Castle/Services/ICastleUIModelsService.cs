@@ -1,4 +1,5 @@
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Duskwold.UI.Framework.Game;
+using Duskwold.UI.Framework.Game.Ports;
 using System.Numerics;
 
 namespace Duskwold.UI.Screens.Castle.Services;

@@ -2,10 +2,10 @@ using Duskwold.Engine.Injection;
 using Duskwold.Engine.UI;
 using Duskwold.Modules.Currencies.Domain;
 using Duskwold.UI.Screens.Castle.Services;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.Common;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.WidgetWithState;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime.Kit;
+using Duskwold.UI.Framework.Game.Buttons;
+using Duskwold.UI.Framework.Widgets.Common;
+using Duskwold.UI.Framework.Widgets.WidgetWithState;
+using Duskwold.UI.Framework.Game.Kit;
 using Duskwold.UI.Screens.Buildings.Views;
 
 namespace Duskwold.UI.Screens.Castle.Views;

@@ -1,14 +1,17 @@
-using Velmora.Core.Game.UI.Kit;
+using Duskwold.UI.Framework.Core.Kit;
 using Duskwold.Modules.Heroes.Domain;
 using Duskwold.UI.Screens.Heroes.Views;
 using Duskwold.Engine.Injection;
-using Duskwold.Framework.Shared;
+using Duskwold.Framework.Shared.Assertions;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Modules.PointsOfInterest.Domain;
 using Duskwold.UI.Screens.Buildings.Services;
 using Duskwold.UI.Screens.Buildings.Views;
 using Duskwold.UI.Screens.Castle.Services;
 using Duskwold.UI.Screens.Heroes.Services;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.Common;
+using Duskwold.UI.Framework.Game;
+using Duskwold.UI.Framework.Game.Ports;
 
 namespace Duskwold.UI.Screens.Castle.Views;
 

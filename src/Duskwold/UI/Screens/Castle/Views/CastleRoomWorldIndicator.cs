@@ -3,10 +3,11 @@ using Duskwold.Engine;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
 using Duskwold.UI.Screens.Castle.Services;
-using Velmora.Core.Game.UI.Kit;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime.Kit;
+using Duskwold.UI.Framework.Core.Kit;
+using Duskwold.UI.Framework.Game;
+using Duskwold.UI.Framework.Game.Ports;
+using Duskwold.UI.Framework.Game.Buttons;
+using Duskwold.UI.Framework.Game.Kit;
 using TextAlignment = Duskwold.Engine.Typography.TextAlignment;
 
 namespace Duskwold.UI.Screens.Castle.Views;
@@ -129,7 +130,7 @@ public sealed class CastleRoomWorldIndicator : SceneComponent, IWorldIndicator
         State = model.State;
         (_shownLevel, _shownBuilding) = (model.Level, model.IsBuilding);
         var range = _texts == null ? ""
-            : model.Level > 0 ? _texts.UiFormat("UI_TIER_", Velmora.Duskwold.Modules.UI.Domain.Runtime.Utils.NumberUtils.ToRoman(model.Level))
+            : model.Level > 0 ? _texts.UiFormat("UI_TIER_", Duskwold.UI.Framework.Widgets.Utils.NumberUtils.ToRoman(model.Level))
             : _texts.UiFormat("UI_NOT_BUILT");
         foreach (var content in _contents)
         {

@@ -6,7 +6,7 @@ using Duskwold.UI.Screens.Chests.Views;
 using Duskwold.UI.Screens.Currency.Services;
 using Duskwold.UI.Screens.Rewards.Services;
 using Duskwold.UI.Screens.Rewards.Views;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.RewardSlot;
+using Duskwold.UI.Framework.Widgets.RewardSlot;
 
 namespace Duskwold.UI.Screens.Chests.Installer;
 

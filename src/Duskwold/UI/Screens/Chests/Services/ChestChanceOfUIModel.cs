@@ -1,6 +1,8 @@
 using Duskwold.Engine;
 using Duskwold.Engine.Injection;
-using Duskwold.Framework.Shared;
+using Duskwold.Framework.Shared.Extensions;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.RotatingEvents.Domain;
 using Texts = Duskwold.Engine.Localization.Localization;
 
 namespace Duskwold.UI.Screens.Chests.Services;
@@ -12,7 +14,7 @@ public sealed class ChestChanceOfUIModel(string type, string percentage, string 
 
     public string Icon { get; private set; } = "";
 
-    public Color TextColor { get; private set; } = Velmora.Core.Game.UI.Kit.UiPalette.Ink;
+    public Color TextColor { get; private set; } = Duskwold.UI.Framework.Core.Kit.UiPalette.Ink;
 
     public string NameLocalized { get; private set; } = type;
 

@@ -1,6 +1,8 @@
 using Duskwold.Engine;
 using Duskwold.Engine.Injection;
-using Duskwold.Framework.Shared;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.Collections.Domain;
+using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Chests.Domain;
 using Duskwold.Modules.Chests.UseCases;
 using Duskwold.Modules.News.Domain;

@@ -1,5 +1,5 @@
 using Duskwold.Engine;
-using Duskwold.Framework.Shared;
+using Duskwold.Modules.Collections.Domain;
 
 namespace Duskwold.UI.Screens.Chests.Services;
 

@@ -1,5 +1,8 @@
 using Duskwold.Engine;
-using Duskwold.Framework.Shared;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.Collections.Domain;
+using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Modules.RotatingEvents.Domain;
 
 namespace Duskwold.UI.Screens.Chests.Services;
 

@@ -4,8 +4,8 @@ using Duskwold.Server.Save;
 using Duskwold.UI.Screens.Chests.Views;
 using Duskwold.UI.Screens.Rewards.Services;
 using Duskwold.UI.Screens.Rewards.Views;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.RewardSlot;
+using Duskwold.UI.Framework.Game;
+using Duskwold.UI.Framework.Widgets.RewardSlot;
 
 namespace Duskwold.UI.Screens.Chests.Services;
 

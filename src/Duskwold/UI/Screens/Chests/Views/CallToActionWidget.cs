@@ -1,7 +1,7 @@
 using Duskwold.Engine.Motion;
 using Duskwold.Engine.UI;
-using Velmora.Core.Game.UI;
-using Velmora.Core.Game.UI.Widgets;
+using Duskwold.UI.Framework.Core;
+using Duskwold.UI.Framework.Core.Widgets;
 using Text = Duskwold.Engine.UI.Text;
 
 namespace Duskwold.UI.Screens.Chests.Views;

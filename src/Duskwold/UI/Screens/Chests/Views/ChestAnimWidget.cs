@@ -1,5 +1,5 @@
 using Duskwold.Framework;
-using Velmora.Core.Game.UI.Widgets;
+using Duskwold.UI.Framework.Core.Widgets;
 
 namespace Duskwold.UI.Screens.Chests.Views;
 

@@ -1,11 +1,16 @@
 using Duskwold.Engine.Injection;
-using Duskwold.Framework.Shared;
+using Duskwold.Framework.Shared.Extensions;
+using Duskwold.Framework.Shared.Vocabulary;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Modules.LocalQuests.Domain;
+using Duskwold.Modules.PointsOfInterest.Domain;
+using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Game.Statistics.Domain;
 using Duskwold.Modules.ChestRewards.Domain;
-using Duskwold.Modules.LocalQuests.Domain;
 using Duskwold.UI.Main.OffersCarousel;
 using Duskwold.UI.Screens.Chests.Services;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Duskwold.UI.Framework.Game;
 
 namespace Duskwold.UI.Screens.Chests.Views;
 

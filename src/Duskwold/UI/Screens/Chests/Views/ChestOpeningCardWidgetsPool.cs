@@ -1,6 +1,6 @@
 using System.Numerics;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.RewardSlot;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.WidgetsPool;
+using Duskwold.UI.Framework.Widgets.RewardSlot;
+using Duskwold.UI.Framework.Widgets.WidgetsPool;
 
 namespace Duskwold.UI.Screens.Chests.Views;
 

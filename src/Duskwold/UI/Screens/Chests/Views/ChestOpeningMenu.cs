@@ -6,15 +6,22 @@ using Duskwold.Engine.Platform;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
 using Duskwold.Framework;
-using Duskwold.Framework.Shared;
+using Duskwold.Framework.Shared.Async;
+using Duskwold.Framework.Shared.Extensions;
+using Duskwold.Framework.Shared.StandIns;
+using Duskwold.Framework.Shared.Vocabulary;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Modules.PointsOfInterest.Domain;
+using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.UI.Screens.Chests.Services;
 using Duskwold.UI.Screens.Rewards.Services;
-using Velmora.Core.Game.UI;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.Cascades;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.RewardSlot;
-using Texts = Duskwold.Engine.Localization.Localization;
+using Duskwold.UI.Framework.Core;
+using Duskwold.UI.Framework.Game;
 using Duskwold.UI.Framework.Game.Ports;
+using Duskwold.UI.Framework.Widgets.Cascades;
+using Duskwold.UI.Framework.Widgets.RewardSlot;
+using Texts = Duskwold.Engine.Localization.Localization;
 
 namespace Duskwold.UI.Screens.Chests.Views;
 

@@ -1,11 +1,14 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Platform;
-using Duskwold.Framework.Shared;
+using Duskwold.Framework.Shared.Async;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Modules.PointsOfInterest.Domain;
 using Duskwold.Server.Save;
 using Duskwold.UI.Screens.Rewards.Services;
 using Duskwold.Modules.ChestRewards.Domain;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.RewardSlot;
+using Duskwold.UI.Framework.Game;
+using Duskwold.UI.Framework.Widgets.RewardSlot;
 
 namespace Duskwold.UI.Screens.Chests.Views;
 

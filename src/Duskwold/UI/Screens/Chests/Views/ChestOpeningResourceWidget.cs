@@ -4,13 +4,16 @@ using Duskwold.Engine.Motion;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
 using Duskwold.Engine.Typography;
-using Duskwold.Framework.Shared;
+using Duskwold.Framework.Shared.Prettifier;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.UI.Screens.Currency.Services;
-using Velmora.Core.Game.UI.Kit;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime.Kit;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime.Utils;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.RewardSlot;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.WidgetsPool;
+using Duskwold.UI.Framework.Core.Kit;
+using Duskwold.UI.Framework.Game.Kit;
+using Duskwold.UI.Framework.Widgets.Utils;
+using Duskwold.UI.Framework.Widgets.RewardSlot;
+using Duskwold.UI.Framework.Widgets.WidgetsPool;
 using Text = Duskwold.Engine.UI.Text;
 
 namespace Duskwold.UI.Screens.Chests.Views;
@@ -64,7 +67,7 @@ public sealed class ChestOpeningResourceWidget : PooledWidget<IRewardSlotUIModel
         _sequence?.Kill();
         var amount = Model?.Amount ?? 0d;
         _sequence = _amountLabel == null
-            ? Velmora.Core.Game.UI.UiTweens.For(SceneObject).Sequence()
+            ? Duskwold.UI.Framework.Core.UiTweens.For(SceneObject).Sequence()
             : NumberUtils.DOValue(_amountLabel, v => _prettifier.ToShortPrettyNumber(v, 2), 0d, amount, _valueTweenDuration).SetEase(_valueTweenEase);
         return _sequence;
     }

@@ -1,9 +1,9 @@
 using Duskwold.Engine.Animation;
 using Duskwold.Engine.Motion;
 using Duskwold.Engine.UI;
-using Velmora.Core.Game.UI;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.RewardSlot;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.WidgetsPool;
+using Duskwold.UI.Framework.Core;
+using Duskwold.UI.Framework.Widgets.RewardSlot;
+using Duskwold.UI.Framework.Widgets.WidgetsPool;
 
 namespace Duskwold.UI.Screens.Chests.Views;
 

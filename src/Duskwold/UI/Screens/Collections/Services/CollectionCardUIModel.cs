@@ -1,6 +1,5 @@
 using System.Globalization;
 using Duskwold.Engine.Injection;
-using Duskwold.Framework.Shared;
 using Duskwold.Modules.Collections.Domain;
 using Texts = Duskwold.Engine.Localization.Localization;
 

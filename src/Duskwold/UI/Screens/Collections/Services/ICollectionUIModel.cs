@@ -1,4 +1,4 @@
-using Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.RewardSlot;
+using Duskwold.UI.Framework.Widgets.RewardSlot;
 
 namespace Duskwold.UI.Screens.Collections.Services;
 

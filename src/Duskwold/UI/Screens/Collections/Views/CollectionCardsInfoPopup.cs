@@ -2,9 +2,9 @@ using System.Numerics;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
 using Duskwold.UI.Screens.Collections.Services;
-using Velmora.Core.Game.UI.Kit;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime.Kit;
+using Duskwold.UI.Framework.Core.Kit;
+using Duskwold.UI.Framework.Game;
+using Duskwold.UI.Framework.Game.Kit;
 
 namespace Duskwold.UI.Screens.Collections.Views;
 

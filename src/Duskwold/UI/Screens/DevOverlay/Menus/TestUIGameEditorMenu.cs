@@ -1,5 +1,5 @@
 using Duskwold.Engine.Injection;
-using Duskwold.Framework.Kernel;
+using Duskwold.Framework.Kernel.Core;
 using Duskwold.UI.Screens.DevOverlay.Views;
 
 namespace Duskwold.UI.Screens.DevOverlay.Menus;

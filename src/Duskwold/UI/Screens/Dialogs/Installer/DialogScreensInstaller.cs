@@ -5,8 +5,8 @@ using Duskwold.Modules.TxtCommands.Domain;
 using Duskwold.UI.Framework.Installer;
 using Duskwold.UI.Screens.Dialogs.Services;
 using Duskwold.UI.Screens.Dialogs.Views;
-using Velmora.Core.Game.UI.Kit;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Duskwold.UI.Framework.Core.Kit;
+using Duskwold.UI.Framework.Game;
 
 namespace Duskwold.UI.Screens.Dialogs.Installer;
 

@@ -3,7 +3,7 @@ using Duskwold.Modules.Tutorials.Domain;
 using Duskwold.UI.Screens.Dialogs.Views;
 using Duskwold.UI.Screens.Mine.Views;
 using Duskwold.UI.Screens.Witch.Views;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Duskwold.UI.Framework.Game;
 
 namespace Duskwold.UI.Screens.Dialogs.Services;
 

@@ -1,5 +1,5 @@
 using Duskwold.Engine.Motion;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Duskwold.UI.Framework.Game;
 
 namespace Duskwold.UI.Screens.Dialogs.Views;
 

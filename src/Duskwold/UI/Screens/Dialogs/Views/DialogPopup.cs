@@ -6,8 +6,7 @@ using Duskwold.Engine.Scenes;
 using Duskwold.Engine.Typography;
 using Duskwold.Engine.UI;
 using Duskwold.Modules.Dialogs.Domain;
-using Velmora.Core.Game.UI;
-using Velmora.Core.Game.UI.Kit;
+using Duskwold.UI.Framework.Core.Kit;
 
 namespace Duskwold.UI.Screens.Dialogs.Views;
 

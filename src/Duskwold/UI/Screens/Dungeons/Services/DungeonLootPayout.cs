@@ -1,10 +1,12 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Framework;
-using Duskwold.Framework.Shared;
-using Duskwold.Modules.ChestRewards.Domain;
-using Duskwold.Modules.Decks.Domain;
+using Duskwold.Framework.Shared.Vocabulary;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Dungeons.Domain;
 using Duskwold.Modules.PointsOfInterest.Domain;
+using Duskwold.Modules.ChestRewards.Domain;
+using Duskwold.Modules.Decks.Domain;
 
 namespace Duskwold.UI.Screens.Dungeons.Services;
 

@@ -1,7 +1,7 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Modules.Audio.Domain;
 using Duskwold.UI.Screens.Dungeons.Views;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Duskwold.UI.Framework.Game;
 
 namespace Duskwold.UI.Screens.Dungeons.Services;
 

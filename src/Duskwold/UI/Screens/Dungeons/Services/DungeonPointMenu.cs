@@ -1,7 +1,7 @@
 using Duskwold.Engine.Injection;
 using Duskwold.UI.Screens.Dungeons.Views;
 using Duskwold.UI.Screens.PointsOfInterest.Services;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Duskwold.UI.Framework.Game;
 
 namespace Duskwold.UI.Screens.Dungeons.Services;
 

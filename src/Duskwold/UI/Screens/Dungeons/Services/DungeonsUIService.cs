@@ -1,18 +1,22 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Framework;
-using Duskwold.Framework.Kernel;
-using Duskwold.Framework.Shared;
-using Duskwold.Game.Statistics.Domain;
+using Duskwold.Framework.Kernel.Core;
+using Duskwold.Framework.Kernel.Restart;
+using Duskwold.Framework.Kernel.Tasks;
+using Duskwold.Framework.Shared.Bonuses;
+using Duskwold.Framework.Shared.Vocabulary;
+using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Dungeons.Domain;
 using Duskwold.Modules.Heroes.Domain;
+using Duskwold.Game.Statistics.Domain;
 using Duskwold.Modules.Purchases.Domain;
 using Duskwold.Modules.TimeToGems.Domain;
 using Duskwold.Modules.VisualBattle.Domain;
 using Duskwold.UI.Main.Popups;
 using Duskwold.UI.Screens.Dungeons.Views;
-using Velmora.Core.Game.UI.Kit;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Duskwold.UI.Framework.Core.Kit;
+using Duskwold.UI.Framework.Game;
 
 namespace Duskwold.UI.Screens.Dungeons.Services;
 
@@ -37,7 +41,7 @@ public sealed class DungeonsUIService : IDungeonsUIService
     [Inject] private PopupLayer _popups = null!;
     [Inject] private DungeonTexts _texts = null!;
     [Inject] private DungeonsUIModelsService _models = null!;
-    [Inject(Optional = true)] private Velmora.Core.Audio.ISoundService? _sound = null;
+    [Inject(Optional = true)] private Duskwold.Framework.Audio.ISoundService? _sound = null;
 
     public void TryEnterRoom(string dungeonId, string roomId)
     {

@@ -1,10 +1,12 @@
 using System.Globalization;
 using Duskwold.Engine.Injection;
-using Duskwold.Framework.Kernel;
+using Duskwold.Framework.Kernel.Core;
+using Duskwold.Framework.Kernel.Restart;
 using Duskwold.Modules.Audio.Domain;
 using Duskwold.UI.Screens.Dungeons.Services;
-using Velmora.Core.Audio;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Duskwold.Framework.Audio;
+using Duskwold.UI.Framework.Game;
+using Duskwold.UI.Framework.Game.Ports;
 
 namespace Duskwold.UI.Screens.Dungeons.Views;
 

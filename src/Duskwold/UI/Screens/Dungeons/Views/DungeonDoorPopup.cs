@@ -1,9 +1,10 @@
 using System.Numerics;
 using Duskwold.Engine.Scenes;
 using Duskwold.UI.Screens.Dungeons.Services;
-using Velmora.Core.Game.UI.Kit;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime.Kit;
+using Duskwold.UI.Framework.Core.Kit;
+using Duskwold.UI.Framework.Game;
+using Duskwold.UI.Framework.Game.Ports;
+using Duskwold.UI.Framework.Game.Kit;
 
 namespace Duskwold.UI.Screens.Dungeons.Views;
 
@@ -55,7 +56,7 @@ public sealed class DungeonDoorPopup : DungeonStoryPopup
         _key.Transform.LocalRotation = Quaternion.Identity;
         _key.SetActive(true);
         _rowCaption!.Value = costsCaption;
-        DungeonKit.RewardRow(_row!, model.Costs.Select(cost => new DungeonRewardUIModel(Duskwold.Framework.Shared.eRewardType.Resources, cost.Key,
+        DungeonKit.RewardRow(_row!, model.Costs.Select(cost => new DungeonRewardUIModel(Duskwold.Framework.Shared.Vocabulary.eRewardType.Resources, cost.Key,
             "icon_currency_" + cost.Key, cost.Value, cost.Value.ToString("N0", System.Globalization.CultureInfo.InvariantCulture))).ToList());
         _actionCaption!.Value = openCaption;
         RepaintAction();

@@ -1,7 +1,11 @@
 using Duskwold.Engine.Injection;
-using Duskwold.Framework.Kernel;
+using Duskwold.Framework.Kernel.Core;
+using Duskwold.Framework.Kernel.Restart;
+using Duskwold.Framework.Kernel.Tasks;
+using Duskwold.Server.Calls;
 using Duskwold.UI.Screens.Dungeons.Services;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Duskwold.UI.Framework.Game;
+using Duskwold.UI.Framework.Game.Ports;
 
 namespace Duskwold.UI.Screens.Dungeons.Views;
 
@@ -57,7 +61,7 @@ public sealed class DungeonDoorPopupController(DungeonDoorPopup menu) : Duskwold
         if (_model is not { } model || _isClosing)
             return;
         // gems are asked for by the payment itself; the village's own currencies must be there before the key turns
-        var missing = model.Costs.Where(cost => cost.Key != Duskwold.Framework.Shared.CurrencyConstants.CURRENCY_GEMS && !_currencies.CanAffordCurrency(cost.Key, cost.Value)).ToList();
+        var missing = model.Costs.Where(cost => cost.Key != Duskwold.Modules.Currencies.Domain.CurrencyConstants.CURRENCY_GEMS && !_currencies.CanAffordCurrency(cost.Key, cost.Value)).ToList();
         if (missing.Count > 0)
         {
             _popups.ShowMessage(NotEnoughPopupName, _texts.Ui("UI_NOT_ENOUGH_RESOURCES_TITLE"), _texts.Ui("UI_NOT_ENOUGH_RESOURCES_DESC"), _texts.Ui("UI_OK"));

@@ -5,9 +5,8 @@ using Duskwold.Engine.Scenes;
 using Duskwold.Engine.Typography;
 using Duskwold.Engine.UI;
 using Duskwold.UI.Screens.Dungeons.Services;
-using Velmora.Core.Game.UI;
-using Velmora.Core.Game.UI.Kit;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime.Kit;
+using Duskwold.UI.Framework.Core;
+using Duskwold.UI.Framework.Core.Kit;
 
 namespace Duskwold.UI.Screens.Dungeons.Views;
 

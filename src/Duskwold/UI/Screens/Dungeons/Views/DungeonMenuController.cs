@@ -1,8 +1,13 @@
 using System.Globalization;
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Platform;
-using Duskwold.Framework.Shared;
+using Duskwold.Framework.Shared.StandIns;
+using Duskwold.Framework.Shared.Vocabulary;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Dungeons.Domain;
+using Duskwold.Modules.Heroes.Domain;
+using Duskwold.Modules.PointsOfInterest.Domain;
 using Duskwold.Engine.Scenes;
 using Duskwold.UI.Main.OffersCarousel;
 using Duskwold.UI.Main.Popups;
@@ -10,8 +15,8 @@ using Duskwold.UI.Main.ShellServices;
 using Duskwold.UI.Screens.Buildings.Services;
 using Duskwold.UI.Screens.Dungeons.Services;
 using Duskwold.UI.Screens.Heroes.Views;
-using Velmora.Core.Game.UI.Kit;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Duskwold.UI.Framework.Core.Kit;
+using Duskwold.UI.Framework.Game;
 using Duskwold.UI.Framework.Game.Ports;
 
 namespace Duskwold.UI.Screens.Dungeons.Views;
@@ -35,7 +40,7 @@ public sealed class DungeonMenuController(DungeonMenu menu) : DuskwoldMenuContro
     [Inject] private PopupLayer _popups = null!;
     [Inject] private IRandom _random = null!;
     [Inject(Optional = true)] private IScreenMusic? _music = null;
-    [Inject(Optional = true)] private Velmora.Core.Audio.ISoundService? _sound = null;
+    [Inject(Optional = true)] private Duskwold.Framework.Audio.ISoundService? _sound = null;
     [Inject(Optional = true)] private IBonusesUIService? _bonuses = null;
     [Inject(Optional = true)] private IBattleUnitPopup? _unitPopup = null;
 

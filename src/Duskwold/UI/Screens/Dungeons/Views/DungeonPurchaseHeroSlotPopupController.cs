@@ -1,13 +1,16 @@
 using System.Globalization;
 using Duskwold.Engine.Injection;
 using Duskwold.Framework;
-using Duskwold.Framework.Shared;
+using Duskwold.Framework.Shared.Vocabulary;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Modules.Heroes.Domain;
 using Duskwold.Modules.Purchases.Domain;
 using Duskwold.Server.Model;
 using Duskwold.UI.Main.OffersCarousel;
 using Duskwold.UI.Screens.Dungeons.Services;
 using Duskwold.UI.Screens.Heroes.Views;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Duskwold.UI.Framework.Game;
 
 namespace Duskwold.UI.Screens.Dungeons.Views;
 

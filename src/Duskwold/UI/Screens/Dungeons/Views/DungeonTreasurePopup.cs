@@ -1,7 +1,7 @@
 using Duskwold.Engine.Scenes;
 using Duskwold.UI.Screens.Dungeons.Services;
-using Velmora.Core.Game.UI.Kit;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Duskwold.UI.Framework.Core.Kit;
+using Duskwold.UI.Framework.Game;
 
 namespace Duskwold.UI.Screens.Dungeons.Views;
 

@@ -1,7 +1,7 @@
 using Duskwold.Engine.Motion;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
-using Velmora.Core.Game.UI;
+using Duskwold.UI.Framework.Core;
 
 namespace Duskwold.UI.Screens.Dungeons.Views;
 

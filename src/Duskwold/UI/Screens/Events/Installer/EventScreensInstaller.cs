@@ -3,7 +3,8 @@ using Duskwold.UI.Framework.Installer;
 using Duskwold.UI.Main.Services;
 using Duskwold.UI.Screens.Events.Services;
 using Duskwold.UI.Screens.Events.Views;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Duskwold.UI.Framework.Game;
+using Duskwold.UI.Framework.Game.Ports;
 
 namespace Duskwold.UI.Screens.Events.Installer;
 

@@ -1,8 +1,8 @@
 using Duskwold.Engine.UI;
 using Duskwold.UI.Screens.Events.Services;
-using Velmora.Core.Game.UI.Kit;
-using Velmora.Core.Game.UI.Widgets;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
+using Duskwold.UI.Framework.Core.Kit;
+using Duskwold.UI.Framework.Core.Widgets;
+using Duskwold.UI.Framework.Game.Buttons;
 
 namespace Duskwold.UI.Screens.Events.Views;
 

@@ -3,7 +3,7 @@ using Duskwold.Engine.UI;
 using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.UI.Screens.Events.Services;
 using Duskwold.UI.Screens.Shop.Views;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Duskwold.UI.Framework.Game;
 
 namespace Duskwold.UI.Screens.Events.Views;
 

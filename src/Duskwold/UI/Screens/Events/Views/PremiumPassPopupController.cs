@@ -1,7 +1,7 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Motion;
 using Duskwold.UI.Screens.Events.Services;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Duskwold.UI.Framework.Game;
 
 namespace Duskwold.UI.Screens.Events.Views;
 

@@ -2,7 +2,7 @@ using Duskwold.Engine.Localization;
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.UI;
 using Duskwold.UI.Screens.Events.Services;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.WidgetsPool;
+using Duskwold.UI.Framework.Widgets.WidgetsPool;
 
 namespace Duskwold.UI.Screens.Events.Views;
 

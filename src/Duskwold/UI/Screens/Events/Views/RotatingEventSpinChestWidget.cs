@@ -1,6 +1,6 @@
 using Duskwold.Engine.Scenes;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.WidgetsPool;
+using Duskwold.UI.Framework.Game.Buttons;
+using Duskwold.UI.Framework.Widgets.WidgetsPool;
 
 namespace Duskwold.UI.Screens.Events.Views;
 

@@ -3,7 +3,7 @@ using Duskwold.Engine.Scenes;
 using Duskwold.Engine.Templates;
 using Duskwold.Framework;
 
-namespace Duskwold.Server.Entities.Examples;
+namespace Duskwold.UI.Screens.Examples.Views;
 
 /// <summary>A prize character shown by the template named after it.</summary>
 public class CharacterGachaView : GachaPrizeView

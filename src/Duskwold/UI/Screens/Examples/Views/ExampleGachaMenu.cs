@@ -2,9 +2,9 @@ using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.Templates;
 using Duskwold.Server.Model;
-using Velmora.Core.Game.UI;
+using Duskwold.UI.Framework.Core;
 
-namespace Duskwold.Server.Entities.Examples;
+namespace Duskwold.UI.Screens.Examples.Views;
 
 /// <summary>A reference screen that lays out the prizes of a draw: resources as icons in a grid, a character in its
 /// preview.</summary>

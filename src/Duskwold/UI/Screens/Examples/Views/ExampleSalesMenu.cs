@@ -3,10 +3,10 @@ using Duskwold.Engine.Scenes;
 using Duskwold.Framework.Bus;
 using Duskwold.Server.Entities.Sales;
 using Duskwold.Server.Model;
-using Velmora.Core.Game.UI;
-using Velmora.Core.Game.Utils.Pools;
+using Duskwold.UI.Framework.Core;
+using Duskwold.Framework.Pools;
 
-namespace Duskwold.Server.Entities.Examples;
+namespace Duskwold.UI.Screens.Examples.Views;
 
 /// <summary>A reference screen: one pooled button per offered sale, refreshed whenever a purchase ends.</summary>
 public class ExampleSalesMenu : FadeMenu

@@ -1,7 +1,7 @@
 using Duskwold.Engine.Scenes;
 using Duskwold.Server.Model;
 
-namespace Duskwold.Server.Entities.Examples;
+namespace Duskwold.UI.Screens.Examples.Views;
 
 /// <summary>One prize of a draw on screen.</summary>
 public abstract class GachaPrizeView : SceneComponent

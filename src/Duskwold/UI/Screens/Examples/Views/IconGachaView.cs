@@ -7,7 +7,7 @@ using Duskwold.Engine.UI;
 using Duskwold.Engine.World.Rendering;
 using Duskwold.Framework;
 
-namespace Duskwold.Server.Entities.Examples;
+namespace Duskwold.UI.Screens.Examples.Views;
 
 /// <summary>A prize as an icon with its value; the icon comes from the template named after the prize plus
 /// "Icon".</summary>

@@ -5,7 +5,7 @@ using Duskwold.Engine.UI;
 using Duskwold.Framework.Bus;
 using Duskwold.Server.Entities.Sales;
 
-namespace Duskwold.Server.Entities.Examples;
+namespace Duskwold.UI.Screens.Examples.Views;
 
 /// <summary>A button that buys one sale and shows how the purchase ended.</summary>
 public class SaleButton : SceneComponent

@@ -3,7 +3,7 @@ using Duskwold.Engine.Localization;
 using Duskwold.UI.Framework.Installer;
 using Duskwold.UI.Screens.Exchanges.Services;
 using Duskwold.UI.Screens.Exchanges.Views;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Duskwold.UI.Framework.Game.Ports;
 
 namespace Duskwold.UI.Screens.Exchanges.Installer;
 

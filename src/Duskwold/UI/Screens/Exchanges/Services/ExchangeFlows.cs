@@ -1,13 +1,18 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Framework;
-using Duskwold.Framework.Kernel;
-using Duskwold.Framework.Shared;
+using Duskwold.Framework.Kernel.Core;
+using Duskwold.Framework.Kernel.Restart;
+using Duskwold.Framework.Kernel.Tasks;
+using Duskwold.Framework.Shared.Vocabulary;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Modules.PointsOfInterest.Domain;
 using Duskwold.Modules.ChestRewards.Domain;
 using Duskwold.Modules.PlayerExchange.Domain;
 using Duskwold.Modules.Purchases.Domain;
 using Duskwold.UI.Main.Popups;
 using Duskwold.UI.Screens.Exchanges.Views;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Duskwold.UI.Framework.Game;
 
 namespace Duskwold.UI.Screens.Exchanges.Services;
 

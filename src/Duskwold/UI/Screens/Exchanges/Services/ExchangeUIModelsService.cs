@@ -1,8 +1,11 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Framework;
-using Duskwold.Framework.Shared;
+using Duskwold.Framework.Shared.Globals;
+using Duskwold.Framework.Shared.StandIns;
+using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.Collections.Domain;
 using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Modules.Jewels.Domain;
 using Duskwold.Modules.PlayerExchange.Domain;
 using Duskwold.UI.Screens.Collections.Services;

@@ -1,8 +1,8 @@
 using Duskwold.Engine.Injection;
 using Duskwold.UI.Main.Popups;
 using Duskwold.UI.Screens.Exchanges.Services;
-using Velmora.Core.Game.UI.Kit;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Duskwold.UI.Framework.Core.Kit;
+using Duskwold.UI.Framework.Game;
 
 namespace Duskwold.UI.Screens.Exchanges.Views;
 

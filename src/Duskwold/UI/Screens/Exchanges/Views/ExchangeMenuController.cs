@@ -2,7 +2,7 @@ using Duskwold.Engine.Injection;
 using Duskwold.Framework;
 using Duskwold.UI.Screens.Exchanges.Services;
 using Duskwold.UI.Screens.Friends.Services;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Duskwold.UI.Framework.Game;
 
 namespace Duskwold.UI.Screens.Exchanges.Views;
 

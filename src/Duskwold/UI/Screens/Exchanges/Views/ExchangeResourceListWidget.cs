@@ -2,8 +2,8 @@ using System.Numerics;
 using Duskwold.Engine.Scenes;
 using Duskwold.Framework;
 using Duskwold.UI.Screens.Exchanges.Services;
-using Velmora.Core.Game.UI.Kit;
-using Velmora.Core.Game.UI.Widgets;
+using Duskwold.UI.Framework.Core.Kit;
+using Duskwold.UI.Framework.Core.Widgets;
 using Texts = Duskwold.Engine.Localization.Localization;
 
 namespace Duskwold.UI.Screens.Exchanges.Views;

@@ -3,11 +3,11 @@ using System.Numerics;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
 using Duskwold.UI.Screens.Exchanges.Services;
-using Velmora.Core.Game.UI.Kit;
+using Duskwold.UI.Framework.Core.Kit;
 using Color = Duskwold.Engine.Color;
 using Text = Duskwold.Engine.UI.Text;
 using Texts = Duskwold.Engine.Localization.Localization;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime.Kit;
+using Duskwold.UI.Framework.Game.Kit;
 
 namespace Duskwold.UI.Screens.Exchanges.Views;
 

@@ -1,7 +1,7 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Framework;
 using Duskwold.UI.Screens.Collections.Services;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Duskwold.UI.Framework.Game;
 
 namespace Duskwold.UI.Screens.Exchanges.Views;
 

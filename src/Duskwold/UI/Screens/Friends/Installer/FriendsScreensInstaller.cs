@@ -3,7 +3,7 @@ using Duskwold.Engine.Localization;
 using Duskwold.UI.Framework.Installer;
 using Duskwold.UI.Screens.Friends.Services;
 using Duskwold.UI.Screens.Friends.Views;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Duskwold.UI.Framework.Game;
 
 namespace Duskwold.UI.Screens.Friends.Installer;
 

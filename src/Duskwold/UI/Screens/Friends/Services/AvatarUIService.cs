@@ -1,5 +1,4 @@
 using Duskwold.Engine.Injection;
-using Duskwold.Framework.Shared;
 using Duskwold.Modules.Avatars.Domain;
 
 namespace Duskwold.UI.Screens.Friends.Services;

@@ -1,8 +1,6 @@
 using System.Globalization;
-using Duskwold.Framework.Shared;
 using Duskwold.Modules.Friends.Domain;
 using Duskwold.Modules.FriendshipRewards.Domain;
-using Duskwold.Server.Model;
 
 namespace Duskwold.UI.Screens.Friends.Services;
 

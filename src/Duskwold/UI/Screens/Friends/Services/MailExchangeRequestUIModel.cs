@@ -1,4 +1,5 @@
-using Duskwold.Framework.Shared;
+using Duskwold.Framework.Shared.Vocabulary;
+using Duskwold.Platform.Analytics;
 using Duskwold.Modules.Mail.Domain;
 
 namespace Duskwold.UI.Screens.Friends.Services;

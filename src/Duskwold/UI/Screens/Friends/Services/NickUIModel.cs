@@ -1,5 +1,6 @@
 using System.Globalization;
-using Duskwold.Framework.Shared;
+using Duskwold.Framework.Shared.Utils;
+using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.Friends.Domain;
 using Duskwold.Modules.FriendshipRewards.Domain;
 using Duskwold.Server.Model;

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Duskwold.Engine.Scenes;
 using Duskwold.UI.Screens.Friends.Services;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime.Kit;
+using Duskwold.UI.Framework.Game;
+using Duskwold.UI.Framework.Game.Kit;
 using Texts = Duskwold.Engine.Localization.Localization;
 
 namespace Duskwold.UI.Screens.Friends.Views;

@@ -1,8 +1,9 @@
 using Duskwold.Engine.Injection;
 using Duskwold.UI.Main.Popups;
 using Duskwold.UI.Screens.Friends.Services;
-using Velmora.Core.Game.UI.Kit;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Duskwold.UI.Framework.Core.Kit;
+using Duskwold.UI.Framework.Game;
+using Duskwold.UI.Framework.Game.Ports;
 
 namespace Duskwold.UI.Screens.Friends.Views;
 

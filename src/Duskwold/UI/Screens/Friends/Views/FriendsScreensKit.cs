@@ -2,7 +2,7 @@ using System.Numerics;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.Typography;
 using Duskwold.Engine.UI;
-using Velmora.Core.Game.UI.Kit;
+using Duskwold.UI.Framework.Core.Kit;
 using Color = Duskwold.Engine.Color;
 
 namespace Duskwold.UI.Screens.Friends.Views;

@@ -1,8 +1,7 @@
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.Templates;
 using Duskwold.UI.Screens.Friends.Services;
-using Velmora.Core.Game.UI.Kit;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.WidgetsPool;
+using Duskwold.UI.Framework.Widgets.WidgetsPool;
 
 namespace Duskwold.UI.Screens.Friends.Views;
 

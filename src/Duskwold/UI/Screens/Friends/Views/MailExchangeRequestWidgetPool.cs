@@ -1,6 +1,6 @@
 using Duskwold.Engine.Templates;
 using Duskwold.UI.Screens.Friends.Services;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.WidgetsPool;
+using Duskwold.UI.Framework.Widgets.WidgetsPool;
 
 namespace Duskwold.UI.Screens.Friends.Views;
 

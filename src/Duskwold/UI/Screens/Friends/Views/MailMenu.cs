@@ -6,10 +6,10 @@ using Duskwold.Engine.UI;
 using Duskwold.Modules.Friends.Domain;
 using Duskwold.Modules.PlayerExchange.Domain;
 using Duskwold.UI.Screens.Friends.Services;
-using Velmora.Core.Game.UI.Kit;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime.Kit;
+using Duskwold.UI.Framework.Core.Kit;
+using Duskwold.UI.Framework.Game;
+using Duskwold.UI.Framework.Game.Buttons;
+using Duskwold.UI.Framework.Game.Kit;
 using Color = Duskwold.Engine.Color;
 using Text = Duskwold.Engine.UI.Text;
 using Texts = Duskwold.Engine.Localization.Localization;
@@ -144,7 +144,7 @@ public sealed class MailMenu : DuskwoldMenu, IFriendsRefreshMenu, IExchangeRefre
 
     /// <summary>A kind's pool, holding three idle widgets under the list.</summary>
     private static TPool Pool<TPool, TWidget>(SceneObject list, string name, Duskwold.Engine.Templates.Template template)
-        where TPool : Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.WidgetsPool.WidgetsPool<TWidget, IMailBaseUIModel>, new()
+        where TPool : Duskwold.UI.Framework.Widgets.WidgetsPool.WidgetsPool<TWidget, IMailBaseUIModel>, new()
         where TWidget : MailBaseWidget
     {
         var pool = UiKit.Child(list, name).AddComponent<TPool>();
@@ -222,7 +222,7 @@ public sealed class MailMenu : DuskwoldMenu, IFriendsRefreshMenu, IExchangeRefre
             _list.RectTransform.SizeDelta = new Vector2(MailBaseWidget.Size.X, y);
     }
 
-    private Velmora.Core.Game.UI.Widgets.BaseWidget?[] Pools() => [_friendRequests, _attackReports, _exchangeRequests, _exchangeResponses];
+    private Duskwold.UI.Framework.Core.Widgets.BaseWidget?[] Pools() => [_friendRequests, _attackReports, _exchangeRequests, _exchangeResponses];
 
     private void RefreshButton()
     {

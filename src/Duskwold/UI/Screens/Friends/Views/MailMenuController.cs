@@ -1,7 +1,8 @@
 using Duskwold.Engine.Injection;
 using Duskwold.UI.Main.Popups;
 using Duskwold.UI.Screens.Friends.Services;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Duskwold.UI.Framework.Game;
+using Duskwold.UI.Framework.Game.Ports;
 
 namespace Duskwold.UI.Screens.Friends.Views;
 

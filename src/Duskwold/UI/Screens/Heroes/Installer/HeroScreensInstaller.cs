@@ -4,7 +4,7 @@ using Duskwold.Modules.Heroes.Domain;
 using Duskwold.UI.Framework.Installer;
 using Duskwold.UI.Screens.Heroes.Services;
 using Duskwold.UI.Screens.Heroes.Views;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Duskwold.UI.Framework.Game;
 
 namespace Duskwold.UI.Screens.Heroes.Installer;
 

@@ -1,6 +1,6 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Modules.Heroes.Domain;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Duskwold.UI.Framework.Game;
 
 using Duskwold.UI.Screens.Heroes.Views;
 

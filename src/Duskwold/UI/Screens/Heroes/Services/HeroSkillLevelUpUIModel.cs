@@ -1,7 +1,9 @@
 using Duskwold.Framework;
-using Duskwold.Framework.Shared;
 using Duskwold.Modules.Heroes.Domain;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Duskwold.Modules.PointsOfInterest.Domain;
+using Duskwold.Platform.Analytics;
+using Duskwold.UI.Framework.Game;
+using Duskwold.UI.Framework.Game.Ports;
 
 namespace Duskwold.UI.Screens.Heroes.Services;
 

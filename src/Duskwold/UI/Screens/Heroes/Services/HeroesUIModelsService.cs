@@ -1,13 +1,21 @@
 using System.Globalization;
 using Duskwold.Engine.Injection;
 using Duskwold.Framework;
-using Duskwold.Framework.Shared;
-using Duskwold.Modules.CastleRoomAdvisors.Domain;
+using Duskwold.Framework.Shared.Extensions;
+using Duskwold.Framework.Shared.Prettifier;
+using Duskwold.Framework.Shared.StandIns;
+using Duskwold.Framework.Shared.Vocabulary;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Heroes.Domain;
-using Duskwold.Modules.News.Domain;
 using Duskwold.Modules.PointsOfInterest.Domain;
+using Duskwold.Modules.RotatingEvents.Domain;
+using Duskwold.Platform.Analytics;
+using Duskwold.Modules.CastleRoomAdvisors.Domain;
+using Duskwold.Modules.News.Domain;
 using Duskwold.Modules.VisualBattle.Domain;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Duskwold.UI.Framework.Game;
+using Duskwold.UI.Framework.Game.Ports;
 
 namespace Duskwold.UI.Screens.Heroes.Services;
 

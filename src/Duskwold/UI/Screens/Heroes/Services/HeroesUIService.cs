@@ -1,14 +1,19 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Framework;
-using Duskwold.Framework.Shared;
-using Duskwold.Modules.Heroes.Domain;
+using Duskwold.Framework.Shared.Vocabulary;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.Collections.Domain;
 using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Modules.Heroes.Domain;
+using Duskwold.Modules.PointsOfInterest.Domain;
+using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Modules.News.Domain;
 using Duskwold.Modules.Notifications.Domain;
 using Duskwold.Modules.TimeToGems.Domain;
 using Duskwold.UI.Main.Popups;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
-using Velmora.Core.Game.UI.Kit;
+using Duskwold.UI.Framework.Game;
+using Duskwold.UI.Framework.Game.Ports;
+using Duskwold.UI.Framework.Core.Kit;
 
 namespace Duskwold.UI.Screens.Heroes.Services;
 

@@ -32,7 +32,7 @@ public interface IHeroesUIService
     /// <summary>Takes down the notice that the hero's rest is over.</summary>
     void TryDismissNotifications(string heroId);
 
-    void ShowSpendTokensMenu(int tokensNeeded, Duskwold.Framework.Shared.eCollectionCardRarity rarity, Action onConfirm);
+    void ShowSpendTokensMenu(int tokensNeeded, Duskwold.Modules.Collections.Domain.eCollectionCardRarity rarity, Action onConfirm);
 
     /// <summary>
     /// Takes a picked hero: a free hero runs <paramref name="onSelect"/> at once; a resting hero first offers to end

@@ -5,9 +5,8 @@ using Duskwold.Engine.Typography;
 using Duskwold.Engine.UI;
 using Duskwold.Framework;
 using Duskwold.UI.Screens.Heroes.Services;
-using Velmora.Core.Game.UI;
-using Velmora.Core.Game.UI.Kit;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime.Kit;
+using Duskwold.UI.Framework.Core;
+using Duskwold.UI.Framework.Core.Kit;
 
 namespace Duskwold.UI.Screens.Heroes.Views;
 

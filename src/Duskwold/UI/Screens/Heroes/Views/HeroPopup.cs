@@ -5,15 +5,19 @@ using Duskwold.Engine.Scenes;
 using Duskwold.Engine.Typography;
 using Duskwold.Engine.UI;
 using Duskwold.Framework;
-using Duskwold.Framework.Shared;
+using Duskwold.Framework.Shared.StandIns;
+using Duskwold.Framework.Shared.Vocabulary;
+using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Modules.Heroes.Domain;
+using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.UI.Screens.Heroes.Services;
-using Velmora.Core.Game.UI;
-using Velmora.Core.Game.UI.Kit;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime.Kit;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.Common;
+using Duskwold.UI.Framework.Core;
+using Duskwold.UI.Framework.Core.Kit;
+using Duskwold.UI.Framework.Game;
+using Duskwold.UI.Framework.Game.Ports;
+using Duskwold.UI.Framework.Game.Buttons;
+using Duskwold.UI.Framework.Game.Kit;
 
 namespace Duskwold.UI.Screens.Heroes.Views;
 
@@ -299,7 +303,7 @@ public sealed class HeroPopup : DuskwoldMenu, ICurrencyRefreshMenu
         return state;
     }
 
-    private static Text Caption(Velmora.Core.Game.UI.Buttons.ButtonBase button) =>
+    private static Text Caption(Duskwold.UI.Framework.Core.Buttons.ButtonBase button) =>
         button.SceneObject.Find("Face/Content/Label")!.GetComponent<Text>()!;
 
 

@@ -1,9 +1,11 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Motion;
-using Duskwold.Framework.Shared;
+using Duskwold.Framework.Shared.Assertions;
+using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Modules.Heroes.Domain;
 using Duskwold.UI.Main.ShellServices;
 using Duskwold.UI.Screens.Heroes.Services;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Duskwold.UI.Framework.Game;
 
 namespace Duskwold.UI.Screens.Heroes.Views;
 

@@ -4,10 +4,10 @@ using Duskwold.Engine.Motion;
 using Duskwold.Engine.UI;
 using Duskwold.UI.Main.ShellServices;
 using Duskwold.UI.Screens.Heroes.Services;
-using Velmora.Core.Game.UI;
-using Velmora.Core.Game.UI.Kit;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.WidgetWithState;
+using Duskwold.UI.Framework.Core;
+using Duskwold.UI.Framework.Core.Kit;
+using Duskwold.UI.Framework.Game.Buttons;
+using Duskwold.UI.Framework.Widgets.WidgetWithState;
 
 namespace Duskwold.UI.Screens.Heroes.Views;
 

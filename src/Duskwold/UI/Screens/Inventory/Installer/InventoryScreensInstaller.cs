@@ -2,7 +2,7 @@ using Duskwold.Engine.Injection;
 using Duskwold.UI.Framework.Installer;
 using Duskwold.UI.Screens.Inventory.Services;
 using Duskwold.UI.Screens.Inventory.Views;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Duskwold.UI.Framework.Game;
 
 namespace Duskwold.UI.Screens.Inventory.Installer;
 

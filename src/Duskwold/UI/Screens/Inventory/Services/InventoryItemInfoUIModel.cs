@@ -1,5 +1,6 @@
 using Duskwold.Engine.Injection;
-using Duskwold.Framework.Shared;
+using Duskwold.Framework.Shared.Prettifier;
+using Duskwold.Framework.Shared.StandIns;
 using Duskwold.Modules.Currencies.Domain;
 using Duskwold.UI.Screens.Currency.Services;
 using Texts = Duskwold.Engine.Localization.Localization;

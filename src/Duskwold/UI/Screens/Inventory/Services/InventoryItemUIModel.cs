@@ -1,5 +1,6 @@
 using Duskwold.Engine.Injection;
-using Duskwold.Framework.Shared;
+using Duskwold.Framework.Shared.Prettifier;
+using Duskwold.Modules.Currencies.Domain;
 using Duskwold.UI.Screens.Currency.Services;
 
 namespace Duskwold.UI.Screens.Inventory.Services;

@@ -3,7 +3,7 @@ using Duskwold.Framework;
 using Duskwold.Modules.Tutorials.Domain;
 using Duskwold.UI.Screens.Chests.Views;
 using Duskwold.UI.Screens.Inventory.Views;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Duskwold.UI.Framework.Game;
 
 namespace Duskwold.UI.Screens.Inventory.Services;
 

@@ -2,10 +2,10 @@ using System.Numerics;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
 using Duskwold.UI.Screens.Inventory.Services;
-using Velmora.Core.Game.UI.Kit;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Duskwold.UI.Framework.Core.Kit;
+using Duskwold.UI.Framework.Game;
 using Text = Duskwold.Engine.UI.Text;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime.Kit;
+using Duskwold.UI.Framework.Game.Kit;
 
 namespace Duskwold.UI.Screens.Inventory.Views;
 

@@ -1,6 +1,6 @@
 using Duskwold.Engine.Injection;
 using Duskwold.UI.Screens.Inventory.Services;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Duskwold.UI.Framework.Game;
 
 namespace Duskwold.UI.Screens.Inventory.Views;
 

@@ -6,7 +6,7 @@ using Duskwold.UI.Main.VillageProgress;
 using Duskwold.UI.Screens.Map.Services;
 using Duskwold.UI.Screens.Map.Views;
 using Texts = Duskwold.Engine.Localization.Localization;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Duskwold.UI.Framework.Game;
 
 namespace Duskwold.UI.Screens.Map.Installer;
 

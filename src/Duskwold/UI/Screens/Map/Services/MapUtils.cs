@@ -3,11 +3,16 @@ using Duskwold.Engine.Injection;
 using Duskwold.Engine.Platform;
 using Duskwold.Engine.Scenes;
 using Duskwold.Framework;
-using Duskwold.Framework.Shared;
-using Duskwold.Modules.Avatars.Domain;
+using Duskwold.Framework.Shared.Async;
+using Duskwold.Framework.Shared.Vocabulary;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.PointsOfInterest.Domain;
+using Duskwold.Modules.RotatingEvents.Domain;
+using Duskwold.Modules.Avatars.Domain;
 using Duskwold.UI.Screens.Map.Views;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Duskwold.UI.Framework.Game;
+using Duskwold.UI.Framework.Game.Ports;
 
 namespace Duskwold.UI.Screens.Map.Services;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Duskwold.Engine.Scenes;
-using Velmora.Core.Game.UI.Widgets;
+using Duskwold.UI.Framework.Core.Widgets;
 
 namespace Duskwold.UI.Screens.Map.Views;
 

@@ -1,7 +1,7 @@
 using Duskwold.Engine.UI;
 using Duskwold.UI.Main.Services;
-using Velmora.Core.Game.UI.Kit;
-using Velmora.Core.Game.UI.Widgets;
+using Duskwold.UI.Framework.Core.Kit;
+using Duskwold.UI.Framework.Core.Widgets;
 
 namespace Duskwold.UI.Screens.Map.Views;
 

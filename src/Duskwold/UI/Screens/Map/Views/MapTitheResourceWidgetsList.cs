@@ -2,8 +2,8 @@ using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.Templates;
 using Duskwold.UI.Main.Services;
-using Velmora.Core.Game.UI.Widgets;
-using Velmora.Frameworks.Pools;
+using Duskwold.UI.Framework.Core.Widgets;
+using Duskwold.Framework.Pools;
 
 namespace Duskwold.UI.Screens.Map.Views;
 

@@ -5,9 +5,9 @@ using Duskwold.Engine.Motion;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
 using Duskwold.Framework;
-using Velmora.Core.Game.UI.Widgets;
-using Velmora.Frameworks.Pools;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime.Utils;
+using Duskwold.UI.Framework.Core.Widgets;
+using Duskwold.Framework.Pools;
+using Duskwold.UI.Framework.Widgets.Utils;
 
 namespace Duskwold.UI.Screens.Map.Views;
 

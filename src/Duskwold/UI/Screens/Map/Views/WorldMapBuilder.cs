@@ -4,9 +4,9 @@ using Duskwold.Engine.Templates;
 using Duskwold.Engine.Typography;
 using Duskwold.Engine.UI;
 using Duskwold.UI.Main.Services;
-using Velmora.Core.Game.UI.Kit;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime.Kit;
+using Duskwold.UI.Framework.Core.Kit;
+using Duskwold.UI.Framework.Game.Buttons;
+using Duskwold.UI.Framework.Game.Kit;
 using Color = Duskwold.Engine.Color;
 using Texts = Duskwold.Engine.Localization.Localization;
 

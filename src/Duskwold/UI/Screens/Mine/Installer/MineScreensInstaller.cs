@@ -5,7 +5,7 @@ using Duskwold.UI.Framework.Installer;
 using Duskwold.UI.Screens.Mine.Services;
 using Duskwold.UI.Screens.Mine.Views;
 using Texts = Duskwold.Engine.Localization.Localization;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Duskwold.UI.Framework.Game;
 
 namespace Duskwold.UI.Screens.Mine.Installer;
 

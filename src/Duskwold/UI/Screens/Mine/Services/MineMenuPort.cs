@@ -1,7 +1,7 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Modules.Mine.Domain;
 using Duskwold.UI.Screens.Mine.Views;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Duskwold.UI.Framework.Game;
 
 namespace Duskwold.UI.Screens.Mine.Services;
 

@@ -2,11 +2,13 @@ using Duskwold.Engine.Injection;
 using Duskwold.Engine.Platform;
 using Duskwold.Engine.Scenes;
 using Duskwold.Framework;
-using Duskwold.Framework.Shared;
+using Duskwold.Framework.Shared.Vocabulary;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.PointsOfInterest.Domain;
 using Duskwold.Modules.CurrencyRewards.Domain;
 using Duskwold.Modules.Jewels.Domain;
 using Duskwold.Modules.Mine.Domain;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Duskwold.UI.Framework.Game;
 
 namespace Duskwold.UI.Screens.Mine.Services;
 

@@ -6,8 +6,8 @@ using Duskwold.Engine.UI.Events;
 using Duskwold.Modules.ItemDrag.Domain;
 using Duskwold.Modules.Mine.Domain;
 using Duskwold.UI.Screens.Mine.Services;
-using Velmora.Core.Game.UI.Kit;
-using Velmora.Core.Game.UI.Widgets;
+using Duskwold.UI.Framework.Core.Kit;
+using Duskwold.UI.Framework.Core.Widgets;
 
 namespace Duskwold.UI.Screens.Mine.Views;
 

@@ -2,7 +2,8 @@ using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Jewels.Domain;
 using Duskwold.Engine.Injection;
 using Duskwold.UI.Screens.Shop.Views;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Duskwold.UI.Framework.Game;
+using Duskwold.UI.Framework.Game.Ports;
 
 namespace Duskwold.UI.Screens.Mine.Views;
 

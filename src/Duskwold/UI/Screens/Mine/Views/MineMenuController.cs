@@ -3,7 +3,7 @@ using Duskwold.Engine.Scenes;
 using Duskwold.Modules.ItemDrag.Domain;
 using Duskwold.Modules.Mine.Domain;
 using Duskwold.UI.Screens.Mine.Services;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Duskwold.UI.Framework.Game;
 using Duskwold.UI.Framework.Game.Ports;
 
 namespace Duskwold.UI.Screens.Mine.Views;

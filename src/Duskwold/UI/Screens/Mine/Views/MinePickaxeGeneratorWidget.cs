@@ -1,10 +1,13 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.UI;
-using Duskwold.Framework.Shared;
+using Duskwold.Framework.Shared.Extensions;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Modules.PointsOfInterest.Domain;
 using Duskwold.Modules.Mine.Domain;
 using Duskwold.Modules.ResourceGenerators.Domain;
 using Duskwold.UI.Screens.Mine.Services;
-using Velmora.Core.Game.UI.Widgets;
+using Duskwold.UI.Framework.Core.Widgets;
 using Texts = Duskwold.Engine.Localization.Localization;
 
 namespace Duskwold.UI.Screens.Mine.Views;

@@ -2,8 +2,8 @@ using System.Numerics;
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Templates;
 using Duskwold.UI.Screens.Mine.Services;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.WidgetsPool;
-using Velmora.Frameworks.Pools;
+using Duskwold.UI.Framework.Widgets.WidgetsPool;
+using Duskwold.Framework.Pools;
 
 namespace Duskwold.UI.Screens.Mine.Views;
 

@@ -3,8 +3,8 @@ using Duskwold.Engine.Audio;
 using Duskwold.Engine.Motion;
 using Duskwold.Engine.UI;
 using Duskwold.Modules.Mine.Domain;
-using Velmora.Core.Game.UI;
-using Velmora.Core.Game.UI.Widgets;
+using Duskwold.UI.Framework.Core;
+using Duskwold.UI.Framework.Core.Widgets;
 
 namespace Duskwold.UI.Screens.Mine.Views;
 

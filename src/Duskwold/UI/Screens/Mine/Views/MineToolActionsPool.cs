@@ -2,7 +2,7 @@ using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.Templates;
 using Duskwold.Modules.Mine.Domain;
-using Velmora.Frameworks.Pools;
+using Duskwold.Framework.Pools;
 
 namespace Duskwold.UI.Screens.Mine.Views;
 

@@ -1,7 +1,7 @@
 using Duskwold.Engine.Scenes;
 using Duskwold.Framework;
 using Duskwold.Modules.Mine.Domain;
-using Velmora.Core.Game.UI.Widgets;
+using Duskwold.UI.Framework.Core.Widgets;
 
 namespace Duskwold.UI.Screens.Mine.Views;
 

@@ -1,8 +1,8 @@
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
 using Duskwold.UI.Screens.PointsOfInterest.Services;
-using Velmora.Core.Game.UI.Widgets;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
+using Duskwold.UI.Framework.Core.Widgets;
+using Duskwold.UI.Framework.Game.Buttons;
 
 namespace Duskwold.UI.Screens.PointsOfInterest.Views;
 

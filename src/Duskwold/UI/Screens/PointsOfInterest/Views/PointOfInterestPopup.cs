@@ -4,10 +4,11 @@ using Duskwold.Engine.UI;
 using Duskwold.Modules.PointsOfInterest.Domain;
 using Duskwold.UI.Screens.Heroes.Services;
 using Duskwold.UI.Screens.PointsOfInterest.Services;
-using Velmora.Core.Game.UI.Kit;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.RewardSlot;
+using Duskwold.UI.Framework.Core.Kit;
+using Duskwold.UI.Framework.Game;
+using Duskwold.UI.Framework.Game.Ports;
+using Duskwold.UI.Framework.Game.Buttons;
+using Duskwold.UI.Framework.Widgets.RewardSlot;
 
 namespace Duskwold.UI.Screens.PointsOfInterest.Views;
 

@@ -1,12 +1,16 @@
 using Duskwold.Engine.Motion;
 using Duskwold.Engine.Injection;
-using Duskwold.Framework.Shared;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Modules.Heroes.Domain;
+using Duskwold.Modules.PointsOfInterest.Domain;
+using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.UI.Main.Popups;
 using Duskwold.UI.Screens.Heroes.Services;
 using Duskwold.UI.Screens.Heroes.Views;
 using Duskwold.UI.Screens.PointsOfInterest.Services;
-using Velmora.Core.Game.UI.Kit;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Duskwold.UI.Framework.Core.Kit;
+using Duskwold.UI.Framework.Game;
 using Texts = Duskwold.Engine.Localization.Localization;
 
 namespace Duskwold.UI.Screens.PointsOfInterest.Views;

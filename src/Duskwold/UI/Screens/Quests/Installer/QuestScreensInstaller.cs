@@ -3,7 +3,7 @@ using Duskwold.Engine.Injection;
 using Duskwold.UI.Framework.Installer;
 using Duskwold.UI.Screens.Quests.Services;
 using Duskwold.UI.Screens.Quests.Views;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Duskwold.UI.Framework.Game;
 
 namespace Duskwold.UI.Screens.Quests.Installer;
 

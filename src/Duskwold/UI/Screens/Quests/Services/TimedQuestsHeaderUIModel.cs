@@ -1,8 +1,7 @@
 using System.Globalization;
 using Duskwold.Framework;
-using Duskwold.Framework.Shared;
-using Duskwold.Framework.Time;
 using Duskwold.Modules.LocalQuests.Domain;
+using Duskwold.Framework.Time.Timers;
 
 namespace Duskwold.UI.Screens.Quests.Services;
 

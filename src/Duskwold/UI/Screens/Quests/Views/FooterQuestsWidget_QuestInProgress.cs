@@ -1,5 +1,5 @@
 using Duskwold.Engine.UI;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.Common;
+using Duskwold.UI.Framework.Widgets.Common;
 using State = Duskwold.UI.Screens.Quests.Services.IFooterQuestsWidgetUIModel.eState;
 
 namespace Duskwold.UI.Screens.Quests.Views;

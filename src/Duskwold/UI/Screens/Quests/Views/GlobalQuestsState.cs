@@ -1,4 +1,6 @@
-using Duskwold.Framework.Shared;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.LocalQuests.Domain;
+using Duskwold.Modules.RotatingEvents.Domain;
 
 namespace Duskwold.UI.Screens.Quests.Views;
 

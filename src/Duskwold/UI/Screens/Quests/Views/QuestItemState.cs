@@ -1,12 +1,12 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
-using Velmora.Core.Game.UI.Kit;
+using Duskwold.UI.Framework.Core.Kit;
 using Duskwold.UI.Screens.Quests.Services;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.Common;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.WidgetWithState;
+using Duskwold.UI.Framework.Game;
+using Duskwold.UI.Framework.Game.Buttons;
+using Duskwold.UI.Framework.Widgets.Common;
+using Duskwold.UI.Framework.Widgets.WidgetWithState;
 
 namespace Duskwold.UI.Screens.Quests.Views;
 

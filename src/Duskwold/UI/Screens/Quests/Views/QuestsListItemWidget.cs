@@ -1,5 +1,5 @@
 using Duskwold.UI.Screens.Quests.Services;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.WidgetWithState;
+using Duskwold.UI.Framework.Widgets.WidgetWithState;
 
 namespace Duskwold.UI.Screens.Quests.Views;
 

@@ -1,12 +1,16 @@
 using System.Globalization;
 using Duskwold.Engine.Injection;
 using Duskwold.Framework;
-using Duskwold.Framework.Shared;
-using Duskwold.Modules.Audio.Domain;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.LocalQuests.Domain;
+using Duskwold.Modules.PointsOfInterest.Domain;
+using Duskwold.Modules.RotatingEvents.Domain;
+using Duskwold.Modules.Audio.Domain;
 using Duskwold.UI.Screens.Quests.Services;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
-using Velmora.Core.Audio;
+using Duskwold.UI.Framework.Game;
+using Duskwold.UI.Framework.Game.Ports;
+using Duskwold.Framework.Audio;
 
 namespace Duskwold.UI.Screens.Quests.Views;
 

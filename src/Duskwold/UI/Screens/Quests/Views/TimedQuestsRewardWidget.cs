@@ -1,7 +1,7 @@
 using Duskwold.Engine.UI;
 using Duskwold.UI.Screens.Quests.Services;
-using Velmora.Core.Game.UI.Widgets;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.Common;
+using Duskwold.UI.Framework.Core.Widgets;
+using Duskwold.UI.Framework.Widgets.Common;
 using Color = Duskwold.Engine.Color;
 
 namespace Duskwold.UI.Screens.Quests.Views;

@@ -1,4 +1,4 @@
-using Velmora.Core.Game.UI.Widgets;
+using Duskwold.UI.Framework.Core.Widgets;
 
 namespace Duskwold.UI.Screens.Quests.Views;
 

@@ -1,7 +1,9 @@
 using Duskwold.Engine.Injection;
-using Duskwold.Framework.Shared;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.LocalQuests.Domain;
+using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.UI.Main.VillageProgress;
-using Velmora.Core.Game.UI.Widgets;
+using Duskwold.UI.Framework.Core.Widgets;
 
 namespace Duskwold.UI.Screens.Quests.Views;
 

@@ -1,4 +1,4 @@
-using Duskwold.Framework.Shared;
+using Duskwold.Modules.LocalQuests.Domain;
 
 namespace Duskwold.UI.Screens.Quests.Views;
 

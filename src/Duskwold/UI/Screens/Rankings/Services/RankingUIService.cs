@@ -1,10 +1,11 @@
-using Duskwold.Framework.Shared;
+using Duskwold.Framework.Shared.Vocabulary;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Engine.Injection;
 using Duskwold.Modules.Rankings.Domain;
-using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.UI.Main.Navigation;
 using Duskwold.UI.Screens.Rankings.Views;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Duskwold.UI.Framework.Game;
 using Texts = Duskwold.Engine.Localization.Localization;
 
 namespace Duskwold.UI.Screens.Rankings.Services;

@@ -1,6 +1,6 @@
 using Duskwold.Engine.Injection;
 using Duskwold.UI.Screens.Rankings.Services;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Duskwold.UI.Framework.Game;
 using Texts = Duskwold.Engine.Localization.Localization;
 
 namespace Duskwold.UI.Screens.Rankings.Views;

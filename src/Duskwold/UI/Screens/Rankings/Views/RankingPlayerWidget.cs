@@ -2,10 +2,12 @@ using Duskwold.Engine.Injection;
 using Duskwold.Engine.Typography;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
-using Duskwold.Framework.Shared;
+using Duskwold.Framework.Shared.Prettifier;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.Currencies.Domain;
 using Duskwold.UI.Screens.Rankings.Services;
-using Velmora.Core.Game.UI.Kit;
-using Velmora.Core.Game.UI.Widgets;
+using Duskwold.UI.Framework.Core.Kit;
+using Duskwold.UI.Framework.Core.Widgets;
 
 namespace Duskwold.UI.Screens.Rankings.Views;
 

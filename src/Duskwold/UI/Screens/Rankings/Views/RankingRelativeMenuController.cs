@@ -2,8 +2,8 @@ using Duskwold.Engine.Injection;
 using Duskwold.Engine.Motion;
 using Duskwold.Modules.Rankings.Domain;
 using Duskwold.UI.Screens.Rankings.Services;
-using Velmora.Core.Game.UI.Kit;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Duskwold.UI.Framework.Core.Kit;
+using Duskwold.UI.Framework.Game;
 using Texts = Duskwold.Engine.Localization.Localization;
 
 namespace Duskwold.UI.Screens.Rankings.Views;
@@ -22,7 +22,7 @@ public sealed class RankingRelativeMenuController(RankingRelativeMenu menu) : Du
         if (_models.GetRankingRelativePlayerUIModels() is not { } rows)
         {
             ShowNotRankedPopup();
-            return Velmora.Core.Game.UI.UiTweens.For(menu.SceneObject).Sequence();
+            return Duskwold.UI.Framework.Core.UiTweens.For(menu.SceneObject).Sequence();
         }
         Write(rows, _models.GetRankingRelativeCurrentPositionUIModel());
         return base.ShowMenu();

@@ -1,10 +1,14 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Typography;
 using Duskwold.Engine.UI;
-using Duskwold.Framework.Shared;
+using Duskwold.Framework.Shared.Prettifier;
+using Duskwold.Framework.Shared.StandIns;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.UI.Screens.Rankings.Services;
-using Velmora.Core.Game.UI.Kit;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.WidgetsPool;
+using Duskwold.UI.Framework.Core.Kit;
+using Duskwold.UI.Framework.Widgets.WidgetsPool;
 using Color = Duskwold.Engine.Color;
 
 namespace Duskwold.UI.Screens.Rankings.Views;

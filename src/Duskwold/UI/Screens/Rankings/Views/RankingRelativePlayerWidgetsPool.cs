@@ -1,5 +1,5 @@
 using Duskwold.UI.Screens.Rankings.Services;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.WidgetsPool;
+using Duskwold.UI.Framework.Widgets.WidgetsPool;
 
 namespace Duskwold.UI.Screens.Rankings.Views;
 

@@ -4,9 +4,9 @@ using Duskwold.Engine.Typography;
 using Duskwold.Engine.UI;
 using Duskwold.UI.Main.Icons;
 using Duskwold.UI.Main.ResourceMultipliers;
-using Velmora.Core.Game.UI.Kit;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime.Kit;
+using Duskwold.UI.Framework.Core.Kit;
+using Duskwold.UI.Framework.Game.Buttons;
+using Duskwold.UI.Framework.Game.Kit;
 
 namespace Duskwold.UI.Screens.ResourceMultipliers.Views;
 

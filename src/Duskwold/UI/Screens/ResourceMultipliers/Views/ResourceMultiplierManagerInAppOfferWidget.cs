@@ -4,8 +4,8 @@ using Duskwold.Engine.Typography;
 using Duskwold.Engine.UI;
 using Duskwold.UI.Main.ResourceMultipliers;
 using Duskwold.UI.Screens.Shop.Views;
-using Velmora.Core.Game.UI.Kit;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime.Kit;
+using Duskwold.UI.Framework.Core.Kit;
+using Duskwold.UI.Framework.Game.Kit;
 
 namespace Duskwold.UI.Screens.ResourceMultipliers.Views;
 

@@ -2,9 +2,10 @@ using System.Numerics;
 using Duskwold.Engine.Scenes;
 using Duskwold.Modules.GemsMultiplier.Domain;
 using Duskwold.UI.Main.ResourceMultipliers;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Duskwold.UI.Framework.Game;
+using Duskwold.UI.Framework.Game.Ports;
 using Texts = Duskwold.Engine.Localization.Localization;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime.Kit;
+using Duskwold.UI.Framework.Game.Kit;
 
 namespace Duskwold.UI.Screens.ResourceMultipliers.Views;
 

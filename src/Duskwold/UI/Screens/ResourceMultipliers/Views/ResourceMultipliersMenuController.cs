@@ -3,7 +3,7 @@ using Duskwold.Engine.Scenes;
 using Duskwold.UI.Main.OffersCarousel;
 using Duskwold.UI.Main.ResourceMultipliers;
 using Duskwold.UI.Screens.Buildings.Services;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Duskwold.UI.Framework.Game;
 
 namespace Duskwold.UI.Screens.ResourceMultipliers.Views;
 

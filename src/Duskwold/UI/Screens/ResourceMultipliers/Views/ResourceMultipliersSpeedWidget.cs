@@ -5,8 +5,8 @@ using Duskwold.Engine.Scenes;
 using Duskwold.Engine.Typography;
 using Duskwold.Engine.UI;
 using Duskwold.UI.Main.ResourceMultipliers;
-using Velmora.Core.Game.UI.Kit;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime.Kit;
+using Duskwold.UI.Framework.Core.Kit;
+using Duskwold.UI.Framework.Game.Kit;
 
 namespace Duskwold.UI.Screens.ResourceMultipliers.Views;
 

@@ -3,11 +3,12 @@ using Duskwold.Engine;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.Typography;
 using Duskwold.Engine.UI;
-using Duskwold.Framework.Shared;
+using Duskwold.Framework.Shared.Extensions;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.Currencies.Domain;
 using Duskwold.UI.Main.DailyVideos;
 using Duskwold.UI.Main.ResourceMultipliers;
-using Velmora.Core.Game.UI.Kit;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime.Kit;
+using Duskwold.UI.Framework.Core.Kit;
 
 namespace Duskwold.UI.Screens.ResourceMultipliers.Views;
 

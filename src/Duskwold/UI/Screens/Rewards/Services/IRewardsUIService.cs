@@ -1,5 +1,5 @@
 using Duskwold.Engine.Scenes;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.RewardSlot;
+using Duskwold.UI.Framework.Widgets.RewardSlot;
 
 namespace Duskwold.UI.Screens.Rewards.Services;
 

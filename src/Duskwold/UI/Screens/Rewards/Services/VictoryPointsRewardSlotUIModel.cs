@@ -1,7 +1,9 @@
 using System.Globalization;
 using Duskwold.Engine.Injection;
-using Duskwold.Framework.Shared;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.RewardSlot;
+using Duskwold.Framework.Shared.Vocabulary;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.RotatingEvents.Domain;
+using Duskwold.UI.Framework.Widgets.RewardSlot;
 using Texts = Duskwold.Engine.Localization.Localization;
 
 namespace Duskwold.UI.Screens.Rewards.Services;

@@ -2,8 +2,8 @@ using Duskwold.Engine.Injection;
 using Duskwold.Modules.ChestRewards.Domain;
 using Duskwold.Server.Model;
 using Duskwold.UI.Screens.Rewards.Services;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.RewardSlot;
+using Duskwold.UI.Framework.Game;
+using Duskwold.UI.Framework.Widgets.RewardSlot;
 
 namespace Duskwold.UI.Screens.Rewards.Views;
 

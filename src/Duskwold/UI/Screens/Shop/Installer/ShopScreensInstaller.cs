@@ -1,12 +1,13 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Localization;
-using Duskwold.Framework.Kernel;
+using Duskwold.Framework.Kernel.Core;
+using Duskwold.Framework.Kernel.Tasks;
 using Duskwold.Modules.CyclicOffers.Domain;
 using Duskwold.UI.Framework.Installer;
 using Duskwold.UI.Main.OffersCarousel;
 using Duskwold.UI.Screens.Shop.Services;
 using Duskwold.UI.Screens.Shop.Views;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Duskwold.UI.Framework.Game;
 
 namespace Duskwold.UI.Screens.Shop.Installer;
 

@@ -1,4 +1,8 @@
-using Duskwold.Framework.Shared;
+using Duskwold.Framework.Shared.Extensions;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Modules.PointsOfInterest.Domain;
+using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Modules.ABTests.Domain;
 using Duskwold.Modules.CyclicOffers.Domain;
 using Duskwold.UI.Main.OffersCarousel;

@@ -1,17 +1,22 @@
 using System.Globalization;
 using Duskwold.Engine;
-using Duskwold.Framework.Shared;
-using Duskwold.Modules.ABTests.Domain;
+using Duskwold.Framework.Shared.Extensions;
+using Duskwold.Framework.Shared.Globals;
+using Duskwold.Framework.Shared.Vocabulary;
+using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Modules.Managers.Domain;
+using Duskwold.Modules.PointsOfInterest.Domain;
+using Duskwold.Modules.RotatingEvents.Domain;
+using Duskwold.Modules.ABTests.Domain;
 using Duskwold.Modules.CyclicOffers.Domain;
 using Duskwold.Modules.Jewels.Domain;
-using Duskwold.Modules.Managers.Domain;
 using Duskwold.Modules.Purchases.Domain;
 using Duskwold.Modules.ResourceGenerators.Domain;
 using Duskwold.Platform.Store;
 using Duskwold.Server.Model;
 using Duskwold.UI.Main.OffersCarousel;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime.Utils;
+using Duskwold.UI.Framework.Widgets.Utils;
 using Texts = Duskwold.Engine.Localization.Localization;
 
 namespace Duskwold.UI.Screens.Shop.Services;

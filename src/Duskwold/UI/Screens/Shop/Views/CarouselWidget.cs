@@ -1,6 +1,6 @@
 using System.Numerics;
-using Velmora.Core.Game.UI.Widgets;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Duskwold.UI.Framework.Core.Widgets;
+using Duskwold.UI.Framework.Game;
 
 namespace Duskwold.UI.Screens.Shop.Views;
 

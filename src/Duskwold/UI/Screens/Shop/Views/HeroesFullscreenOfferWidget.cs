@@ -1,4 +1,4 @@
-using Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.Tooltips;
+using Duskwold.UI.Framework.Widgets.Tooltips;
 
 namespace Duskwold.UI.Screens.Shop.Views;
 

@@ -2,7 +2,7 @@ using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
 using Duskwold.Modules.ABTests.Domain;
 using Duskwold.UI.Main.OffersCarousel;
-using Velmora.Core.Game.UI.Widgets;
+using Duskwold.UI.Framework.Core.Widgets;
 
 namespace Duskwold.UI.Screens.Shop.Views;
 

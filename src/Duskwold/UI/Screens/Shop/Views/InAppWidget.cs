@@ -1,8 +1,13 @@
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
-using Duskwold.Framework.Shared;
+using Duskwold.Framework.Shared.Extensions;
+using Duskwold.Framework.Shared.StandIns;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Modules.PointsOfInterest.Domain;
+using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.UI.Main.OffersCarousel;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.Cascades;
+using Duskwold.UI.Framework.Widgets.Cascades;
 
 namespace Duskwold.UI.Screens.Shop.Views;
 

@@ -1,6 +1,6 @@
 using Duskwold.Engine.UI;
 using Duskwold.UI.Main.OffersCarousel;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
+using Duskwold.UI.Framework.Game.Buttons;
 
 namespace Duskwold.UI.Screens.Shop.Views;
 

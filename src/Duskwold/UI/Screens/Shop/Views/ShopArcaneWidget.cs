@@ -3,7 +3,7 @@ using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
 using Duskwold.Modules.ABTests.Domain;
 using Duskwold.UI.Screens.Witch.Services;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime.Kit;
+using Duskwold.UI.Framework.Game.Kit;
 
 namespace Duskwold.UI.Screens.Shop.Views;
 

@@ -3,10 +3,10 @@ using Duskwold.Engine.Scenes;
 using Duskwold.Engine.Typography;
 using Duskwold.Engine.UI;
 using Duskwold.Modules.Shop.Domain;
-using Velmora.Core.Game.UI.Kit;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime.Kit;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.Cascades;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.Tooltips;
+using Duskwold.UI.Framework.Core.Kit;
+using Duskwold.UI.Framework.Game.Kit;
+using Duskwold.UI.Framework.Widgets.Cascades;
+using Duskwold.UI.Framework.Widgets.Tooltips;
 using Duskwold.UI.Screens.Shop.Services;
 
 namespace Duskwold.UI.Screens.Shop.Views;

@@ -1,7 +1,7 @@
 using Duskwold.Engine.Injection;
 using Duskwold.UI.Main.OffersCarousel;
-using Velmora.Core.Game.UI.Widgets;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Duskwold.UI.Framework.Core.Widgets;
+using Duskwold.UI.Framework.Game;
 
 namespace Duskwold.UI.Screens.Shop.Views;
 

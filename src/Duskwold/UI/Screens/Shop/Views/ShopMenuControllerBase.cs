@@ -1,10 +1,13 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Motion;
-using Duskwold.Framework.Shared;
+using Duskwold.Framework.Shared.Vocabulary;
+using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Modules.PointsOfInterest.Domain;
 using Duskwold.UI.Main.OffersCarousel;
 using Duskwold.UI.Screens.Chests.Views;
 using Duskwold.UI.Screens.Witch.Services;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Duskwold.UI.Framework.Game;
+using Duskwold.UI.Framework.Game.Ports;
 
 namespace Duskwold.UI.Screens.Shop.Views;
 

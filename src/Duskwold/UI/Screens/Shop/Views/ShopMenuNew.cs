@@ -1,10 +1,15 @@
 using Duskwold.Engine.Motion;
 using Duskwold.Engine.Scenes;
-using Duskwold.Framework.Shared;
+using Duskwold.Framework.Shared.Vocabulary;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Modules.PointsOfInterest.Domain;
+using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Modules.CyclicOffers.Domain;
 using Duskwold.Modules.FreeTimedChest.Domain;
 using Duskwold.UI.Screens.Witch.Services;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Duskwold.UI.Framework.Game;
+using Duskwold.UI.Framework.Game.Ports;
 using Texts = Duskwold.Engine.Localization.Localization;
 
 namespace Duskwold.UI.Screens.Shop.Views;
@@ -48,7 +53,7 @@ public sealed class ShopMenuNew : DuskwoldMenu, ICyclicOffersRefreshMenu, IFreeT
     {
         var sequence = _tabs?.ShowTab(section, subSection, id, animated);
         _footerButtons?.SelectNoNotify(section);
-        return sequence ?? Velmora.Core.Game.UI.UiTweens.For(SceneObject).Sequence();
+        return sequence ?? Duskwold.UI.Framework.Core.UiTweens.For(SceneObject).Sequence();
     }
 
     public void Refresh()

@@ -1,10 +1,15 @@
-using Duskwold.Framework.Shared;
+using Duskwold.Framework.Shared.StandIns;
+using Duskwold.Framework.Shared.Vocabulary;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Modules.PointsOfInterest.Domain;
+using Duskwold.Modules.RotatingEvents.Domain;
+using Duskwold.Modules.Witch.Domain;
 using Duskwold.Modules.ABTests.Domain;
 using Duskwold.Modules.Shop.Domain;
 using Duskwold.UI.Main.OffersCarousel;
-using Duskwold.Modules.Witch.Domain;
 using System.Globalization;
-using Velmora.Core.Game.UI.Kit;
+using Duskwold.UI.Framework.Core.Kit;
 
 namespace Duskwold.UI.Screens.Shop.Views;
 

@@ -2,12 +2,15 @@ using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.Templates;
 using Duskwold.Engine.UI;
-using Duskwold.Framework.Shared;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Modules.PointsOfInterest.Domain;
+using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Modules.WitchCardOffers.Services;
 using Duskwold.UI.Main.OffersCarousel;
 using Duskwold.UI.Main.ResourceMultipliers;
 using Duskwold.UI.Screens.Witch.Services;
-using Velmora.Frameworks.Pools;
+using Duskwold.Framework.Pools;
 using Texts = Duskwold.Engine.Localization.Localization;
 
 namespace Duskwold.UI.Screens.Shop.Views;

@@ -1,11 +1,14 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
 using Duskwold.Framework.Bus;
-using Duskwold.Framework.Kernel;
-using Duskwold.Rules.Protocol;
+using Duskwold.Framework.Kernel.Core;
+using Duskwold.Framework.Kernel.Scenes;
+using Duskwold.Framework.Kernel.Tasks;
+using Duskwold.Server.Calls;
 using Duskwold.Server.Session;
-using Velmora.Core.Game.UI;
-using Task = Duskwold.Framework.Kernel.Task;
+using Duskwold.Rules.Protocol;
+using Duskwold.UI.Framework.Core;
+using Task = Duskwold.Framework.Kernel.Tasks.Task;
 using Texts = Duskwold.Engine.Localization.Localization;
 
 namespace Duskwold.UI.Screens.Splash.Tasks;

@@ -4,8 +4,8 @@ using Duskwold.Engine.Platform;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
 using Duskwold.Server.Model;
-using Velmora.Core.Game.UI;
-using Velmora.Core.Game.UI.Kit;
+using Duskwold.UI.Framework.Core;
+using Duskwold.UI.Framework.Core.Kit;
 using Texts = Duskwold.Engine.Localization.Localization;
 
 namespace Duskwold.UI.Screens.Splash.Views;

@@ -4,7 +4,7 @@ using Duskwold.UI.Framework.Installer;
 using Duskwold.UI.Main.DailyVideos;
 using Duskwold.UI.Screens.Videos.Services;
 using Duskwold.UI.Screens.Videos.Views;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Duskwold.UI.Framework.Game.Ports;
 
 namespace Duskwold.UI.Screens.Videos.Installer;
 

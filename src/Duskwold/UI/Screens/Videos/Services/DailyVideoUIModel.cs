@@ -1,6 +1,8 @@
 using System.Globalization;
 using Duskwold.Engine.Localization;
-using Duskwold.Framework.Shared;
+using Duskwold.Framework.Shared.Extensions;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Game.GameplayLimits.Domain;
 using Duskwold.UI.Main.DailyVideos;
 

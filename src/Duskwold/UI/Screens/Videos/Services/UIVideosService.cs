@@ -1,7 +1,7 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Modules.VideoRewardsBooster.Domain;
 using Duskwold.Modules.Videos.Domain;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Duskwold.UI.Framework.Game.Ports;
 
 namespace Duskwold.UI.Screens.Videos.Services;
 

@@ -1,4 +1,4 @@
-using Duskwold.Framework.Shared;
+using Duskwold.Framework.Shared.Prettifier;
 using Duskwold.Modules.Vips.Domain;
 
 using Duskwold.UI.Main.Vips;

@@ -2,7 +2,7 @@ using Duskwold.Engine.Injection;
 using Duskwold.Modules.Select2d.Domain;
 using Duskwold.Modules.Vips.Domain;
 using Duskwold.UI.Screens.Vips.Views;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Duskwold.UI.Framework.Game;
 
 using Duskwold.UI.Main.Vips;
 

@@ -1,5 +1,6 @@
 using Duskwold.Engine.Injection;
-using Duskwold.Framework.Shared;
+using Duskwold.Framework.Shared.Prettifier;
+using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.Vips.Domain;
 using Texts = Duskwold.Engine.Localization.Localization;
 

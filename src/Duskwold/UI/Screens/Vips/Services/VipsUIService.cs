@@ -1,9 +1,11 @@
 using Duskwold.Engine;
 using Duskwold.Engine.Injection;
-using Duskwold.Framework.Shared;
+using Duskwold.Framework.Shared.Vocabulary;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Platform.Analytics;
 using Duskwold.Game.Statistics.Domain;
 using Duskwold.Modules.Vips.Domain;
-using Duskwold.Platform.Analytics;
 
 using Duskwold.UI.Main.Vips;
 

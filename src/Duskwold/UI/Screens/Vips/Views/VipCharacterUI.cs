@@ -1,4 +1,4 @@
-using Velmora.Core.Game.UI.Widgets;
+using Duskwold.UI.Framework.Core.Widgets;
 
 using Duskwold.UI.Main.Vips;
 

@@ -2,8 +2,9 @@ using Duskwold.Engine;
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Motion;
 using Duskwold.UI.Screens.Vips.Services;
-using Velmora.Core.Game.UI;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Duskwold.UI.Framework.Core;
+using Duskwold.UI.Framework.Game;
+using Duskwold.UI.Framework.Game.Ports;
 
 using Duskwold.UI.Main.Vips;
 

@@ -2,13 +2,13 @@ using Duskwold.Engine.Motion;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
 using Duskwold.UI.Screens.Vips.Services;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
-using Velmora.Core.Game.UI.Kit;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.Cascades;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.WidgetsPool;
+using Duskwold.UI.Framework.Game.Buttons;
+using Duskwold.UI.Framework.Core.Kit;
+using Duskwold.UI.Framework.Widgets.Cascades;
+using Duskwold.UI.Framework.Widgets.WidgetsPool;
 
 using Duskwold.UI.Main.Vips;
-using Velmora.Core.Audio;
+using Duskwold.Framework.Audio;
 using Duskwold.Modules.Audio.Domain;
 
 namespace Duskwold.UI.Screens.Vips.Views;

@@ -1,5 +1,5 @@
 using Duskwold.UI.Screens.Vips.Services;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime.Widgets.WidgetsPool;
+using Duskwold.UI.Framework.Widgets.WidgetsPool;
 
 using Duskwold.UI.Main.Vips;
 

@@ -1,7 +1,7 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Game.Away.Domain;
 using Duskwold.UI.Screens.WelcomeBack.Views;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Duskwold.UI.Framework.Game;
 
 namespace Duskwold.UI.Screens.WelcomeBack.Services;
 

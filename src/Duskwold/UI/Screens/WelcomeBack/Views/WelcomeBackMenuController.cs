@@ -1,5 +1,11 @@
 using Duskwold.Engine.Injection;
-using Duskwold.Framework.Shared;
+using Duskwold.Framework.Shared.Prettifier;
+using Duskwold.Framework.Shared.Vocabulary;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Modules.LocalQuests.Domain;
+using Duskwold.Modules.PointsOfInterest.Domain;
+using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Game.Away.Domain;
 using Duskwold.Game.Statistics.Domain;
 using Duskwold.Modules.Audio.Domain;
@@ -7,10 +13,10 @@ using Duskwold.UI.Main.OffersCarousel;
 using Duskwold.UI.Screens.Battles.Services;
 using Duskwold.UI.Screens.Shop.Views;
 using Duskwold.UI.Screens.WelcomeBack.Services;
-using Velmora.Core.Game.UI;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
-using Texts = Duskwold.Engine.Localization.Localization;
+using Duskwold.UI.Framework.Core;
+using Duskwold.UI.Framework.Game;
 using Duskwold.UI.Framework.Game.Ports;
+using Texts = Duskwold.Engine.Localization.Localization;
 
 namespace Duskwold.UI.Screens.WelcomeBack.Views;
 

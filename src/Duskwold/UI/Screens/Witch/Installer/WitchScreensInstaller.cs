@@ -4,7 +4,7 @@ using Duskwold.UI.Framework.Installer;
 using Duskwold.UI.Screens.Witch.Services;
 using Duskwold.UI.Screens.Witch.Views;
 using Texts = Duskwold.Engine.Localization.Localization;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Duskwold.UI.Framework.Game;
 
 namespace Duskwold.UI.Screens.Witch.Installer;
 

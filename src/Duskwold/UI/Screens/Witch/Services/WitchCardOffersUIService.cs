@@ -1,11 +1,14 @@
 using System.Globalization;
 using Duskwold.Engine.Injection;
 using Duskwold.Framework;
-using Duskwold.Framework.Shared;
+using Duskwold.Framework.Shared.StandIns;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.RotatingEvents.Domain;
+using Duskwold.Modules.Witch.Domain;
 using Duskwold.Modules.Purchases.Domain;
 using Duskwold.Modules.WitchCardOffers.Domain;
 using Duskwold.Server.Model;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Duskwold.UI.Framework.Game;
 using Texts = Duskwold.Engine.Localization.Localization;
 
 namespace Duskwold.UI.Screens.Witch.Services;

@@ -1,6 +1,9 @@
 using System.Globalization;
-using Velmora.Core.Game.UI.Kit;
-using Duskwold.Framework.Shared;
+using Duskwold.UI.Framework.Core.Kit;
+using Duskwold.Framework.Shared.Extensions;
+using Duskwold.Framework.Shared.Prettifier;
+using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.PointsOfInterest.Domain;
 using Duskwold.Modules.Witch.Domain;
 using Texts = Duskwold.Engine.Localization.Localization;
 

@@ -1,12 +1,15 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Framework;
-using Duskwold.Framework.Shared;
-using Duskwold.Game.Statistics.Domain;
+using Duskwold.Framework.Shared.Extensions;
+using Duskwold.Framework.Shared.Prettifier;
+using Duskwold.Framework.Shared.Vocabulary;
+using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.Currencies.Domain;
-using Duskwold.Modules.PrestigeVillages.Domain;
 using Duskwold.Modules.Witch.Domain;
 using Duskwold.Platform.Analytics;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Duskwold.Game.Statistics.Domain;
+using Duskwold.Modules.PrestigeVillages.Domain;
+using Duskwold.UI.Framework.Game;
 using Texts = Duskwold.Engine.Localization.Localization;
 
 namespace Duskwold.UI.Screens.Witch.Services;

@@ -1,6 +1,6 @@
 using Duskwold.Engine.Injection;
 using Duskwold.UI.Screens.Witch.Services;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Duskwold.UI.Framework.Game;
 using Duskwold.UI.Main.Popups;
 
 namespace Duskwold.UI.Screens.Witch.Views;

@@ -1,7 +1,7 @@
 using Duskwold.Engine.UI;
 using Duskwold.Engine.UI.Events;
 using Duskwold.UI.Screens.Witch.Services;
-using Velmora.Core.Game.UI.Widgets;
+using Duskwold.UI.Framework.Core.Widgets;
 
 namespace Duskwold.UI.Screens.Witch.Views;
 
@@ -32,7 +32,7 @@ public sealed class WitchDraggableCardWidget : BaseWidget, IBeginDragHandler, ID
         _dragCallback = dragCallback;
         if (_icon != null)
         {
-            Velmora.Core.Game.UI.Kit.UiKit.Named(_icon, model.CardIcon, slice: false);
+            Duskwold.UI.Framework.Core.Kit.UiKit.Named(_icon, model.CardIcon, slice: false);
         }
     }
 

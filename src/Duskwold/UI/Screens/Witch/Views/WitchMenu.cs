@@ -7,12 +7,12 @@ using Duskwold.Engine.Typography;
 using Duskwold.Engine.UI;
 using Duskwold.Modules.Audio.Domain;
 using Duskwold.UI.Screens.Witch.Services;
-using Velmora.Core.Game.UI.Kit;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime.Kit;
-using Texts = Duskwold.Engine.Localization.Localization;
+using Duskwold.UI.Framework.Core.Kit;
+using Duskwold.UI.Framework.Game;
 using Duskwold.UI.Framework.Game.Ports;
+using Duskwold.UI.Framework.Game.Buttons;
+using Duskwold.UI.Framework.Game.Kit;
+using Texts = Duskwold.Engine.Localization.Localization;
 
 namespace Duskwold.UI.Screens.Witch.Views;
 

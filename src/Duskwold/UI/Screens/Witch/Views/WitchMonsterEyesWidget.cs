@@ -4,16 +4,20 @@ using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.Typography;
 using Duskwold.Engine.UI;
-using Duskwold.Framework.Shared;
+using Duskwold.Framework.Shared.StandIns;
+using Duskwold.Framework.Shared.Vocabulary;
+using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Modules.PointsOfInterest.Domain;
 using Duskwold.Modules.CurrencyRewards.Domain;
 using Duskwold.Modules.ResourceGenerators.Domain;
 using Duskwold.UI.Screens.Witch.Services;
-using Velmora.Core.Game.UI.Kit;
-using Velmora.Core.Game.UI.Widgets;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime.Buttons;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime.Kit;
+using Duskwold.UI.Framework.Core.Kit;
+using Duskwold.UI.Framework.Core.Widgets;
+using Duskwold.UI.Framework.Game;
+using Duskwold.UI.Framework.Game.Ports;
+using Duskwold.UI.Framework.Game.Buttons;
+using Duskwold.UI.Framework.Game.Kit;
 
 namespace Duskwold.UI.Screens.Witch.Views;
 

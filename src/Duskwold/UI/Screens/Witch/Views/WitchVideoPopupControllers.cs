@@ -5,7 +5,8 @@ using Duskwold.Platform.Store;
 using Duskwold.Server.Model;
 using Duskwold.UI.Main.OffersCarousel;
 using Duskwold.UI.Screens.Witch.Services;
-using Velmora.Duskwold.Modules.UI.Domain.Runtime;
+using Duskwold.UI.Framework.Game;
+using Duskwold.UI.Framework.Game.Ports;
 
 namespace Duskwold.UI.Screens.Witch.Views;
 
