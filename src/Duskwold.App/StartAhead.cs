@@ -56,10 +56,10 @@ public static class StartAhead
             ? $"#App# The start's {baked.Count} pictures are read from the pack baked with the program."
             : "#App# No pictures baked by this build beside the program: the start paints them.");
         var work = Task.WhenAll(
-            GameSprites.PreparePatternsAhead(),
+            CurrencyIcons.PreparePatternsAhead(),
             HudIcons.PaintAhead(),
             GameDataRead.Value.ContinueWith(read => GameMusicService.MakeSongsAhead(FirstCityBiome(read.Result)), TaskContinuationOptions.OnlyOnRanToCompletion).Unwrap(),
-            GameDataRead.Value.ContinueWith(read => GameSprites.PaintCurrencyIconsAhead(FirstCityCurrencyIcons(read.Result)), TaskContinuationOptions.OnlyOnRanToCompletion).Unwrap(),
+            GameDataRead.Value.ContinueWith(read => CurrencyIcons.PaintIconsAhead(FirstCityCurrencyIcons(read.Result)), TaskContinuationOptions.OnlyOnRanToCompletion).Unwrap(),
             Task.Run(() => GroundPainter.PaintAll(FirstCities.All[0])),
             Task.Run(() => WorldSprites.PaintAll(CitySceneDefinition.FirstTierLooks(FirstCities.All[0]))),
             Task.Run(() => WorldSprites.PaintAll(CitySceneDefinition.WorldLooks(FirstCities.All[0]))),

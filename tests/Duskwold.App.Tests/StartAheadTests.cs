@@ -58,7 +58,7 @@ public sealed class StartAheadTests
     public async Task The_currency_icons_painted_ahead_are_the_first_citys_and_every_catalogue_finds_them_painted()
     {
         var names = StartAhead.FirstCityCurrencyIcons(StartAhead.ReadGameDataAhead()).ToList();
-        await GameSprites.PaintCurrencyIconsAhead(names);
+        await CurrencyIcons.PaintIconsAhead(names);
         var (one, other) = (new SpriteCatalogue(), new SpriteCatalogue());
         GameSprites.Register(one);
         GameSprites.Register(other);

@@ -81,14 +81,4 @@ public static class GameSprites
             catalogue.AddRecipe(recipe);
         }
     }
-
-    /// <summary>Paints the currency icons of these names on the thread pool now, side by side (each paints its own
-    /// image), so the HUD and the city's buildings find them painted; a name that is not a currency icon's is skipped.</summary>
-    public static Task PaintCurrencyIconsAhead(IEnumerable<string> names) => CurrencyIcons.PaintIconsAhead(names);
-
-    /// <summary>
-    /// Makes and runs a name pattern on the thread pool now: the first use of any generated pattern builds the search
-    /// tables they all share (tens of milliseconds), which the thread that registers the icons then finds made.
-    /// </summary>
-    public static Task PreparePatternsAhead() => CurrencyIcons.PreparePatternsAhead();
 }
