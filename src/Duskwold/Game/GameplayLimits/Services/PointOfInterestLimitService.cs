@@ -19,7 +19,15 @@ public sealed class PointOfInterestLimitService : IPointOfInterestLimitService
 
     [Inject] private IGameplayLimitsSystem _limits = null!;
 
-    public bool HasReachedLimit() => AllCounters.All(_limits.HasReachedLimit);
+    /// <summary>Asked at every try to put a point on the map: walked by index, with no delegate to make.</summary>
+    public bool HasReachedLimit()
+    {
+        for (var i = 0; i < AllCounters.Length; i++)
+        {
+            if (!_limits.HasReachedLimit(AllCounters[i])) return false;
+        }
+        return true;
+    }
 
     public bool HasReachedLimit(ePointOfInterestType type, ePointOfInterestGameplay gameplay) => _limits.HasReachedLimit(CounterOf(type, gameplay));
 

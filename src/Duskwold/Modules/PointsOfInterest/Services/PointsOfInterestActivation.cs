@@ -60,28 +60,49 @@ public sealed class PointsOfInterestActivation
         ? _globals.GetInt(ADVENTURES_MAX_ACTIVE_EVENTS, 3)
         : _globals.GetInt(DUNGEONS_MAX_ACTIVE_EVENTS, 1);
 
-    // The filter's closure lives here, not in Step: a captured parameter would allocate it on every frame's step.
+    /// <summary>The points one attempt may activate, kept: an attempt that finds every place taken runs in a frame in
+    /// which nothing else happens, and is to make nothing.</summary>
+    private readonly List<PointOfInterestController> _candidates = [];
+
     private bool TryActivateOne(IReadOnlyList<PointOfInterestController> controllers, ePointOfInterestGameplay gameplay)
     {
         if (_limits.HasReachedLimit()) return false;
 
-        var maxActive = MaxActive(gameplay);
-        var available = controllers.Where(c => c.Model.StaticModel.Gameplay == gameplay && c.Model.IsAvailable).ToList();
-        if (available.Count == 0) return false;
-        if (available.Count(c => c.Model.State is ePointOfInterestState.Active or ePointOfInterestState.InProgress or ePointOfInterestState.Completed) >= maxActive)
-            return false;
-
-        // Unique points come first; among points of one type the order is a shuffle.
-        var ordered = available.Where(c => c.CanBeActivated()).ToList();
-        _random.Shuffle(ordered);
-        foreach (var controller in ordered.OrderBy(c => c.Model.StaticModel.Type == ePointOfInterestType.Unique ? 0 : 1))
+        var available = 0;
+        var shown = 0;
+        for (var i = 0; i < controllers.Count; i++)
         {
+            if (!IsAvailable(controllers[i], gameplay)) continue;
+            available++;
+            if (controllers[i].Model.State is ePointOfInterestState.Active or ePointOfInterestState.InProgress or ePointOfInterestState.Completed) shown++;
+        }
+        if (available == 0 || shown >= MaxActive(gameplay)) return false;
+
+        _candidates.Clear();
+        for (var i = 0; i < controllers.Count; i++)
+        {
+            if (IsAvailable(controllers[i], gameplay) && controllers[i].CanBeActivated()) _candidates.Add(controllers[i]);
+        }
+        // Unique points come first; among points of one type the order is a shuffle.
+        _random.Shuffle(_candidates);
+        return TryActivateFirst(unique: true) || TryActivateFirst(unique: false);
+    }
+
+    private static bool IsAvailable(PointOfInterestController controller, ePointOfInterestGameplay gameplay) =>
+        controller.Model.StaticModel.Gameplay == gameplay && controller.Model.IsAvailable;
+
+    /// <summary>Activates the first shuffled candidate of the kind (unique or not) whose limit allows it.</summary>
+    private bool TryActivateFirst(bool unique)
+    {
+        for (var i = 0; i < _candidates.Count; i++)
+        {
+            var controller = _candidates[i];
             var staticModel = controller.Model.StaticModel;
+            if ((staticModel.Type == ePointOfInterestType.Unique) != unique) continue;
             if (_limits.HasReachedLimit(staticModel.Type, staticModel.Gameplay) || !controller.Activate()) continue;
             Count(controller);
             return true;
         }
-
         return false;
     }
 
