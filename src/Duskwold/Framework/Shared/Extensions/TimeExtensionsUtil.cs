@@ -68,14 +68,12 @@ public static class TimeExtensionsUtil
 
     private static bool Write(StringBuilder text, int start, Form form, TIME_UNIT unit, int amount, bool isLowest, Localization? texts)
     {
-        var culture = CultureInfo.InvariantCulture;
         var first = text.Length == start;
         if (form == Form.Cronometer)
         {
-            if (first)
-                text.Append(culture, $"{amount:#0}");
-            else
-                text.Append(culture, $":{amount:00}");
+            if (!first)
+                text.Append(':');
+            AppendNumber(text, amount, first ? "#0" : "00");
             return true;
         }
 
@@ -89,12 +87,21 @@ public static class TimeExtensionsUtil
             text.Append(' ');
         }
 
-        text.Append(culture, $"{amount}");
+        AppendNumber(text, amount, "");
         if (form == Form.Short)
             text.Append(ShortText(unit, texts));
         else
             text.Append(' ').Append(LongText(unit, amount, texts));
         return true;
+    }
+
+    /// <summary>The number written through a span: the builder's interpolated append boxed it (24 B a number, at a
+    /// countdown's every second).</summary>
+    private static void AppendNumber(StringBuilder text, int amount, string format)
+    {
+        Span<char> digits = stackalloc char[11];
+        amount.TryFormat(digits, out var written, format, CultureInfo.InvariantCulture);
+        text.Append(digits[..written]);
     }
 
     private static string Translate(Localization? texts, string key) => texts?.Get(key, Sheet) ?? key;
