@@ -29,7 +29,6 @@ public sealed class AudioSystem
 
     public bool IsSilent => Output == null;
 
-
     public void Register(AudioClip clip) => _clips[clip.Name] = new Lazy<AudioClip>(clip);
 
     /// <summary>
