@@ -402,7 +402,7 @@ public sealed class SavePlaythroughTests : IDisposable
         Assert.Equal(textsAtSave, textsLater);
         Assert.Equal(documentText, fileText);
         // The sections that keep their record while their state stands still hand in the same one.
-        string[] keptWhole = ["decks", "news", "tutorials", "chestPaths", "versions", "gameplayLimits"];
+        string[] keptWhole = ["decks", "news", "tutorials", "chestPaths", "versions", "gameplayLimits", "purchases"];
         var sharing = new List<string>();
         foreach (var (key, earlier) in handed!)
         {
