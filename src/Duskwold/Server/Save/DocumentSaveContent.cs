@@ -7,7 +7,11 @@ namespace Duskwold.Server.Save;
 public sealed class DocumentSaveContent<T>(GameSaveSerializerService<T> serializer, T document, bool detached = false) : SaveContent
     where T : GamePersistentModelBase, new()
 {
-    public override PooledBuffer Text() => serializer.WriteNow(document) ?? PooledBuffer.Utf8(serializer.Write(document));
+    private string? _refusal;
+
+    public override PooledBuffer Text() => serializer.TryWrite(document, out _refusal) ?? PooledBuffer.Utf8(serializer.Write(document));
+
+    public override void Report() => serializer.TellRefused(_refusal);
 
     public override SaveContent Detach()
     {

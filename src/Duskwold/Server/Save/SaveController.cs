@@ -90,6 +90,7 @@ public sealed class SaveController : ISaveController
             return;
         write.Delivered = true;
         _pending.Remove(write);
+        write.Report();
         if (write.TextError is { } textError)
         {
             // No text, no copy: writing nothing would replace the last good file and could replace the server copy.
