@@ -47,33 +47,6 @@ public class LayeringTests
         // the Dungeons screens' views
         new("Duskwold.UI.Screens.Dungeons.Views.BlessingSelectionPopupController", "Duskwold.Modules.Currencies.Domain.ICurrencyPayCostsService", Later),
         new("Duskwold.UI.Screens.Dungeons.Views.DungeonPurchaseHeroSlotPopupController", "Duskwold.Modules.Purchases.Domain.IPurchaseService", Later),
-        // the Mine screens' views
-        new("Duskwold.UI.Screens.Mine.Views.MineCellWidget", "Duskwold.Modules.ItemDrag.Domain.IItemDragHandlerService", Later),
-        new("Duskwold.UI.Screens.Mine.Views.MineMenu", "Duskwold.Modules.Jewels.Domain.IJewelsService", Later),
-        new("Duskwold.UI.Screens.Mine.Views.MineMenuController", "Duskwold.Modules.ItemDrag.Domain.IItemDragHandlerService", Later),
-        new("Duskwold.UI.Screens.Mine.Views.MinePickaxeGeneratorWidget", "Duskwold.Modules.ResourceGenerators.Domain.IResourceGeneratorsSystem", Later),
-        new("Duskwold.UI.Screens.Mine.Views.MineToolDraggableWidget", "Duskwold.Modules.ItemDrag.Domain.IItemDragHandlerService", Later),
-        new("Duskwold.UI.Screens.Mine.Views.MineToolDraggableWidget", "Duskwold.Modules.Mine.Domain.DuskwoldMineSettings", Later),
-        // the Shop screens' views
-        new("Duskwold.UI.Screens.Shop.Views.FullscreenOfferMenu", "Duskwold.Modules.ABTests.Domain.IShopTypeABTestService", Later),
-        new("Duskwold.UI.Screens.Shop.Views.FullscreenOfferWidget", "Duskwold.Modules.ABTests.Domain.INoAdsTypeAbTestService", Later),
-        new("Duskwold.UI.Screens.Shop.Views.InAppContentWidget", "Duskwold.Modules.ABTests.Domain.IShopTypeABTestService", Later),
-        new("Duskwold.UI.Screens.Shop.Views.NoAdsManagerInAppWidget", "Duskwold.Modules.ABTests.Domain.INoAdsTypeAbTestService", Later),
-        new("Duskwold.UI.Screens.Shop.Views.ShopArcaneWidget", "Duskwold.Modules.ABTests.Domain.IShopTypeABTestService", Later),
-        new("Duskwold.UI.Screens.Shop.Views.ShopOfferWidget", "Duskwold.Modules.ABTests.Domain.INoAdsTypeAbTestService", Later),
-        new("Duskwold.UI.Screens.Shop.Views.ShopTabContentWidget", "Duskwold.Modules.ABTests.Domain.IShopTypeABTestService", Later),
-        new("Duskwold.UI.Screens.Shop.Views.StorageBoxInAppWidget", "Duskwold.Modules.ABTests.Domain.IShopTypeABTestService", Later),
-        new("Duskwold.UI.Screens.Shop.Views.StoreCatalogueListener", "Duskwold.Modules.CyclicOffers.Domain.IShopListeningMenus", Later),
-        // the Witch screens' views
-        new("Duskwold.UI.Screens.Witch.Views.WitchBetIndicatorConditions", "Duskwold.Modules.News.Domain.INewsService", Later),
-        new("Duskwold.UI.Screens.Witch.Views.WitchBetIndicatorConditions", "Duskwold.Modules.Witch.Domain.IWitchBetsRepository", Later),
-        new("Duskwold.UI.Screens.Witch.Views.WitchFooterWidget", "Duskwold.Modules.News.Domain.INewsService", Later),
-        new("Duskwold.UI.Screens.Witch.Views.WitchMonsterEyesWidget", "Duskwold.Modules.Currencies.Domain.ICurrencyService", Later),
-        new("Duskwold.UI.Screens.Witch.Views.WitchMonsterEyesWidget", "Duskwold.Modules.CurrencyRewards.Domain.ICurrencyRewardsInFlight", Later),
-        new("Duskwold.UI.Screens.Witch.Views.WitchMonsterEyesWidget", "Duskwold.Modules.ResourceGenerators.Domain.IResourceGeneratorsSystem", Later),
-        new("Duskwold.UI.Screens.Witch.Views.WitchRewardMultiplierProgressWidget", "Duskwold.Modules.Witch.Domain.IWitchMultipliersService", Later),
-        new("Duskwold.UI.Screens.Witch.Views.WitchVideoPopupControllerBase`1", "Duskwold.Modules.Purchases.Domain.IPurchaseService", Later),
-        new("Duskwold.UI.Screens.Witch.Views.WitchVideoPopupNoAdsWidget", "Duskwold.Modules.ABTests.Domain.INoAdsTypeAbTestService", Later),
     ];
 
     [Fact]

@@ -13,7 +13,6 @@ using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Game.Services;
 using Duskwold.Modules.ItemDrag.Domain;
 using Duskwold.Modules.Jewels.Domain;
-using Duskwold.Modules.ABTests.Domain;
 using Duskwold.Modules.Mine.Domain;
 using Duskwold.TestSupport;
 using Duskwold.Tests.Content;
@@ -163,10 +162,8 @@ public sealed class MineScreenFixture : IMineRewards, INavigationUIService, IDis
         Recorder.Of(card).Answers["get_HasAllInAppContent"] = _ => DwarfsHired;
         var models = Recorder.Create<IShopUIModelsService>(ShopCalls);
         Recorder.Of(models).Answers["GetInAppModel"] = args => (string)args[0]! == MineMenuBuilder.DwarfsInAppId ? card : null;
-        var shopType = Recorder.Create<IShopTypeABTestService>(ShopCalls);
-        Recorder.Of(shopType).Answers["IsLegacy"] = _ => true;
+        Recorder.Of(models).Answers["get_IsNewShop"] = _ => false;
         container.BindInstance(models);
-        container.BindInstance(shopType);
         container.BindInstance(Recorder.Create<IShopUIService>(ShopCalls));
         container.BindInstance(Recorder.Create<IFullscreenOfferMenu>(ShopCalls));
     }

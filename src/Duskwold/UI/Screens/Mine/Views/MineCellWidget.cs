@@ -28,7 +28,7 @@ public sealed class MineCellWidget : BaseWidget, IItemDropable, IPointerEnterHan
     public SceneObject? _selected;
 
     [Inject] private IUIMineService _uiMineService = null!;
-    [Inject] private IItemDragHandlerService _dragHandlerService = null!;
+    [Inject] private IMineToolDrag _dragHandlerService = null!;
 
     private string? _backgroundSprite;
 

@@ -4,7 +4,6 @@ using Duskwold.Engine.Motion;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
 using Duskwold.Engine.UI.Events;
-using Duskwold.Modules.ItemDrag.Domain;
 using Duskwold.Modules.Mine.Domain;
 using Duskwold.UI.Screens.Mine.Services;
 using Duskwold.UI.Framework.Core;
@@ -35,8 +34,7 @@ public sealed class MineToolDraggableWidget : BaseWidget, IInitializePotentialDr
     public CanvasGroup? _canvasGroup;
 
     [Inject] private IUIMineService _mineService = null!;
-    [Inject] private IItemDragHandlerService _dragHandlerService = null!;
-    [Inject] private DuskwoldMineSettings _mineSettings = null!;
+    [Inject] private IMineToolDrag _dragHandlerService = null!;
 
     private Vector2 _acumulatedDelta;
     private Sequence? _selectSequence;
@@ -61,7 +59,7 @@ public sealed class MineToolDraggableWidget : BaseWidget, IInitializePotentialDr
 
     public void Refresh()
     {
-        if (_mineSettings.GetToolSprite(Id.ToLowerInvariant()) is { } sprite)
+        if (_mineService.GetToolSprite(_toolType) is { } sprite)
         {
             foreach (var image in new[] { _icon, _iconDraggableImage })
             {
