@@ -1,35 +1,35 @@
 using Duskwold.Modules.ItemDrag.Domain;
+using Duskwold.Modules.Mine.Domain;
 
 namespace Duskwold.UI.Screens.Mine.Services;
 
 /// <summary>
-/// The tool the player holds over the board, as the mine's tool bar and cells share it: which tool is held (by its
-/// id), and the cell under it, on which ending a drag drops it.
+/// The tool the player holds over the board, shared by the tool bar, the cells and the mine screen: the tool pressed
+/// or dragged from the bar, and the cell under it, on which the end of a drag drops it.
 /// </summary>
 public interface IMineToolDrag
 {
-    /// <summary>The held tool's id; none or empty when no tool is held.</summary>
-    string? ItemId { get; }
+    /// <summary>The tool held; none before a tool is pressed.</summary>
+    eToolType? HeldTool { get; }
 
-    /// <summary>A tool is held: its id is neither absent nor empty.</summary>
-    bool HasItem { get; }
+    /// <summary>The cell under the held tool that it may be used on; none elsewhere.</summary>
+    IItemDropable? CellUnder { get; }
 
-    /// <summary>The cell under the held tool, if any.</summary>
-    IItemDropable? SelectedSlot { get; }
+    /// <summary>A press on the bar: <paramref name="tool"/> is held, whatever was.</summary>
+    void Hold(eToolType tool);
 
-    /// <summary>The held tool becomes <paramref name="itemId"/>, whatever was held.</summary>
-    void OnItemSelected(string? itemId);
+    /// <summary>A drag from the bar: <paramref name="tool"/> is held only when none is.</summary>
+    void StartDrag(eToolType tool);
 
-    /// <summary>Only when no tool is held, <paramref name="itemId"/> is.</summary>
-    void OnItemStartDrag(string? itemId);
+    /// <summary>The drag ends: the held tool drops on the cell under it, if any, and the cell is forgotten; the tool stays held.</summary>
+    void Drop();
 
-    /// <summary>Drops the held tool on the cell under it, if any, and forgets the cell; the tool stays held.</summary>
-    void OnItemEndDrag();
+    /// <summary>The held tool moves over a cell it may be used on (nothing without a tool held).</summary>
+    void EnterCell(IItemDropable cell);
 
-    void OnItemSlotEnter(IItemDropable slot);
+    /// <summary>The held tool leaves that cell (nothing without a tool held).</summary>
+    void LeaveCell();
 
-    void OnItemSlotExit();
-
-    /// <summary>Forgets the cell under the tool (the screen closes).</summary>
-    void ResetDrag();
+    /// <summary>The cell under the tool is forgotten (the screen closes).</summary>
+    void ForgetCell();
 }

@@ -1,28 +1,27 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Modules.ItemDrag.Domain;
+using Duskwold.Modules.Mine.Domain;
 
 namespace Duskwold.UI.Screens.Mine.Services;
 
-/// <summary>The held tool as the game's item drag keeps it.</summary>
+/// <summary>The held tool kept by the game's item drag, as the item of the tool's name.</summary>
 public sealed class MineToolDrag : IMineToolDrag
 {
     [Inject] private IItemDragHandlerService _drag = null!;
 
-    public string? ItemId => _drag.ItemId;
+    public eToolType? HeldTool => _drag.HasItem ? ResourceUtils.ToToolType(_drag.ItemId) : null;
 
-    public bool HasItem => _drag.HasItem;
+    public IItemDropable? CellUnder => _drag.SelectedSlot;
 
-    public IItemDropable? SelectedSlot => _drag.SelectedSlot;
+    public void Hold(eToolType tool) => _drag.OnItemSelected(Enum.GetName(tool));
 
-    public void OnItemSelected(string? itemId) => _drag.OnItemSelected(itemId);
+    public void StartDrag(eToolType tool) => _drag.OnItemStartDrag(Enum.GetName(tool));
 
-    public void OnItemStartDrag(string? itemId) => _drag.OnItemStartDrag(itemId);
+    public void Drop() => _drag.OnItemEndDrag();
 
-    public void OnItemEndDrag() => _drag.OnItemEndDrag();
+    public void EnterCell(IItemDropable cell) => _drag.OnItemSlotEnter(cell);
 
-    public void OnItemSlotEnter(IItemDropable slot) => _drag.OnItemSlotEnter(slot);
+    public void LeaveCell() => _drag.OnItemSlotExit();
 
-    public void OnItemSlotExit() => _drag.OnItemSlotExit();
-
-    public void ResetDrag() => _drag.ResetDrag();
+    public void ForgetCell() => _drag.ResetDrag();
 }

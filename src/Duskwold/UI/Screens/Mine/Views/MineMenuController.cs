@@ -112,7 +112,7 @@ public sealed class MineMenuController(MineMenu menu) : DuskwoldMenuController<M
         menu.GridWidget.DespawnWidgets();
         menu.ToolActionsPool.DespawnWidgets();
         menu.Unlock();
-        _drag.ResetDrag();
+        _drag.ForgetCell();
     }
 
     /// <summary>The blow's hit: the tool reaches the board where it was dropped, and everything is drawn again.</summary>

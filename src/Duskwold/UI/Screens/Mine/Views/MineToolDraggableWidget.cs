@@ -34,7 +34,7 @@ public sealed class MineToolDraggableWidget : BaseWidget, IInitializePotentialDr
     public CanvasGroup? _canvasGroup;
 
     [Inject] private IUIMineService _mineService = null!;
-    [Inject] private IMineToolDrag _dragHandlerService = null!;
+    [Inject] private IMineToolDrag _drag = null!;
 
     private Vector2 _acumulatedDelta;
     private Sequence? _selectSequence;
@@ -93,7 +93,7 @@ public sealed class MineToolDraggableWidget : BaseWidget, IInitializePotentialDr
 
         _selectedContent?.SetActive(true);
         _bg?.SetActive(false);
-        _dragHandlerService.OnItemSelected(Id);
+        _drag.Hold(_toolType);
         return true;
     }
 
@@ -119,24 +119,24 @@ public sealed class MineToolDraggableWidget : BaseWidget, IInitializePotentialDr
         _bg?.SetActive(false);
         _selectSequence?.Kill();
         _selectSequence = OnSelectAnimation();
-        _dragHandlerService.OnItemSelected(Id);
+        _drag.Hold(_toolType);
         _listener?.OnToolSelected(this);
     }
 
     public void OnBeginDrag(PointerEventData eventData)
     {
-        if (_dragHandlerService.HasItem || !Interactable)
+        if (_drag.HeldTool != null || !Interactable)
         {
             return;
         }
 
-        _dragHandlerService.OnItemStartDrag(Id);
+        _drag.StartDrag(_toolType);
         ResetDragData();
     }
 
     public void OnDrag(PointerEventData eventData)
     {
-        if (_dragHandlerService.ItemId != Id || !Interactable)
+        if (_drag.HeldTool != _toolType || !Interactable)
         {
             return;
         }
@@ -152,7 +152,7 @@ public sealed class MineToolDraggableWidget : BaseWidget, IInitializePotentialDr
 
     public void OnEndDrag(PointerEventData eventData)
     {
-        if (_dragHandlerService.ItemId != Id)
+        if (_drag.HeldTool != _toolType)
         {
             return;
         }
@@ -160,7 +160,7 @@ public sealed class MineToolDraggableWidget : BaseWidget, IInitializePotentialDr
         if (Interactable)
         {
             ResetDragData();
-            _dragHandlerService.OnItemEndDrag();
+            _drag.Drop();
         }
     }
 
