@@ -30,28 +30,13 @@ public sealed class WitchFooterTests : IDisposable
 
     private readonly ScreenFixture _screen = new();
     private readonly List<string> _journal = [];
-    private readonly NewsService _news = new(new NoListener());
+    private readonly NewsService _news = new(Recorder.Create<INewsEventsListener>([]));
     private readonly IWitchBetStaticModel[] _bets = [new WitchBetStaticModel("BET_1", 10, 1, 0), new WitchBetStaticModel("BET_2", 30, 3, 1)];
     private double _held = 12;
     private double _flying;
     private IResourceGeneratorController? _generator;
 
     public void Dispose() => _screen.Dispose();
-
-    private sealed class NoListener : INewsEventsListener
-    {
-        public void OnElementBecomesNew(string id)
-        {
-        }
-
-        public void OnElementBecomesSeen(string id)
-        {
-        }
-
-        public void OnElementForgotten(string id)
-        {
-        }
-    }
 
     private (WitchFooterWidget Footer, Indicator Badge) Show()
     {
