@@ -19,13 +19,11 @@ public sealed class PointOfInterestLimitService : IPointOfInterestLimitService
 
     [Inject] private IGameplayLimitsSystem _limits = null!;
 
-    /// <summary>Asked at every try to put a point on the map: walked by index, with no delegate to make.</summary>
+    // by hand: the points' countdown asks on whatever screen is up, and a query would make its call each time
     public bool HasReachedLimit()
     {
-        for (var i = 0; i < AllCounters.Length; i++)
-        {
-            if (!_limits.HasReachedLimit(AllCounters[i])) return false;
-        }
+        foreach (var counter in AllCounters)
+            if (!_limits.HasReachedLimit(counter)) return false;
         return true;
     }
 

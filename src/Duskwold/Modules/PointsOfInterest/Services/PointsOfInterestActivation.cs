@@ -28,6 +28,10 @@ public sealed class PointsOfInterestActivation
     [Inject] private IPointOfInterestLimitService _limits = null!;
     [Inject] private PointsOfInterestRandom _random = null!;
 
+    // The candidates are gathered into a kept list, without queries: an attempt comes every minute or two on
+    // whatever screen is up (a battle's among them), and most find the map full and change nothing.
+    private readonly List<PointOfInterestController> _candidates = [];
+
     public float RollCountdown(ePointOfInterestGameplay gameplay) => gameplay == ePointOfInterestGameplay.Adventure
         ? _random.Range(_globals.GetFloat(ADVENTURES_MIN_WAIT_TIME, 60f), _globals.GetFloat(ADVENTURES_MAX_WAIT_TIME, 120f))
         : _random.Range(_globals.GetFloat(DUNGEONS_MIN_WAIT_TIME, 60f), _globals.GetFloat(DUNGEONS_MAX_WAIT_TIME, 120f));
@@ -60,38 +64,33 @@ public sealed class PointsOfInterestActivation
         ? _globals.GetInt(ADVENTURES_MAX_ACTIVE_EVENTS, 3)
         : _globals.GetInt(DUNGEONS_MAX_ACTIVE_EVENTS, 1);
 
-    /// <summary>The points one attempt may activate, kept: an attempt that finds every place taken runs in a frame in
-    /// which nothing else happens, and is to make nothing.</summary>
-    private readonly List<PointOfInterestController> _candidates = [];
-
     private bool TryActivateOne(IReadOnlyList<PointOfInterestController> controllers, ePointOfInterestGameplay gameplay)
     {
         if (_limits.HasReachedLimit()) return false;
 
+        var maxActive = MaxActive(gameplay);
         var available = 0;
-        var shown = 0;
+        var busy = 0;
         for (var i = 0; i < controllers.Count; i++)
         {
             if (!IsAvailable(controllers[i], gameplay)) continue;
             available++;
-            if (controllers[i].Model.State is ePointOfInterestState.Active or ePointOfInterestState.InProgress or ePointOfInterestState.Completed) shown++;
+            if (controllers[i].Model.State is ePointOfInterestState.Active or ePointOfInterestState.InProgress or ePointOfInterestState.Completed) busy++;
         }
-        if (available == 0 || shown >= MaxActive(gameplay)) return false;
+        if (available == 0 || busy >= maxActive) return false;
 
-        _candidates.Clear();
         for (var i = 0; i < controllers.Count; i++)
-        {
             if (IsAvailable(controllers[i], gameplay) && controllers[i].CanBeActivated()) _candidates.Add(controllers[i]);
-        }
         // Unique points come first; among points of one type the order is a shuffle.
         _random.Shuffle(_candidates);
-        return TryActivateFirst(unique: true) || TryActivateFirst(unique: false);
+        var activated = TryActivateFirst(unique: true) || TryActivateFirst(unique: false);
+        _candidates.Clear();
+        return activated;
     }
 
     private static bool IsAvailable(PointOfInterestController controller, ePointOfInterestGameplay gameplay) =>
         controller.Model.StaticModel.Gameplay == gameplay && controller.Model.IsAvailable;
 
-    /// <summary>Activates the first shuffled candidate of the kind (unique or not) whose limit allows it.</summary>
     private bool TryActivateFirst(bool unique)
     {
         for (var i = 0; i < _candidates.Count; i++)
@@ -103,6 +102,7 @@ public sealed class PointsOfInterestActivation
             Count(controller);
             return true;
         }
+
         return false;
     }
 
