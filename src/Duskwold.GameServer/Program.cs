@@ -43,7 +43,7 @@ public static class Program
         try
         {
             host = await GameServerHost.StartAsync(GameServerHost.LoadSettings(options),
-                builder => builder.WebHost.UseSockets(sockets => sockets.UnsafePreferInlineScheduling = true));
+                builder => builder.WebHost.UseSockets(sockets => sockets.UnsafePreferInlineScheduling = true)); // see RunSocketsInline
         }
         catch (Exception e)
         {
@@ -76,15 +76,16 @@ public static class Program
     }
 
     /// <summary>
-    /// A call is answered on the thread its socket became readable on, from the request to the reply sent, instead of
-    /// being handed from the socket's event thread to the thread pool, from there to Kestrel's own queue and back for
-    /// the reply. Each hand-over woke a thread that then spun before it slept again: a lone player's call cost some
-    /// twenty context switches and thirty yields of the processor, over half its CPU. The event threads are then one
-    /// per core (the runtime's own choice when it completes inline), so a call that waits for the store holds up only
-    /// the few connections that share its thread, and a call that queues behind another's commit still goes on in the
-    /// thread pool. The socket layer takes this from the environment only, read at its first use; a value set
-    /// outside is kept, so it can be compared. The App's embedded server shares its process with the game's own
-    /// client and keeps the defaults.
+    /// A call is answered on the thread its socket became readable on, from the request to the reply sent (with
+    /// Kestrel's inline scheduling, set where the host is started), instead of being handed from the socket's event
+    /// thread to the thread pool, from there to Kestrel's own queue and back for the reply. Each hand-over woke a
+    /// thread that then spun before it slept again: a lone player's call cost some twenty context switches and thirty
+    /// yields of the processor, about two fifths of its CPU. The event threads are then one per core (the runtime's
+    /// own choice when it completes inline), so a call that waits for the store holds up only the few connections
+    /// that share its thread, and a call that queues behind another's commit still goes on in the thread pool. The
+    /// socket layer takes this from the environment only, read at its first use; a value set outside is kept, so it
+    /// can be compared. The App's embedded server shares its process with the game's own client and keeps the
+    /// defaults.
     /// </summary>
     private static void RunSocketsInline()
     {
