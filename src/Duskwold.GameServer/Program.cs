@@ -1,6 +1,6 @@
 using System.Runtime.InteropServices;
-using Microsoft.AspNetCore.Hosting;
 using Duskwold.GameServer.Platform;
+using Microsoft.AspNetCore.Hosting;
 
 namespace Duskwold.GameServer;
 

@@ -16,6 +16,10 @@ namespace Duskwold.GameServer.Players;
 /// </remarks>
 public sealed class Wallet(GameData data)
 {
+    /// <summary>The upsert's columns and update of a credit by each flow, which also moves that flow's total.</summary>
+    private static readonly Dictionary<LedgerFlow, (string Columns, string Update)> CreditTexts =
+        Enum.GetValues<LedgerFlow>().ToDictionary(flow => flow, flow => CreditText(Statistics.FlowColumn(flow)));
+
     /// <summary>The newest ledger row's number (0 for none): a call that moved any amount has raised it.</summary>
     public static long LastLedgerRow(IStoreTransaction tx) => tx.ScalarLong("SELECT coalesce(max(id), 0) FROM ledger");
 
@@ -65,11 +69,13 @@ public sealed class Wallet(GameData data)
     private static void Write(IStoreTransaction tx, string user, string currency, long delta, long balance, LedgerFlow flow, string reason,
         long now, string itemType, string itemId)
     {
-        var total = Statistics.FlowColumn(flow);
-        tx.Upsert("resources", "id_user, currency", $"id_user, currency, amount, {total}", $"amount = excluded.amount, {total} = {total} + excluded.{total}",
-            user, currency, balance, Counted(currency, delta));
+        var (columns, update) = CreditTexts[flow];
+        tx.Upsert("resources", "id_user, currency", columns, update, user, currency, balance, Counted(currency, delta));
         Record(tx, user, currency, delta, reason, now, itemType, itemId);
     }
+
+    private static (string Columns, string Update) CreditText(string total) =>
+        ($"id_user, currency, amount, {total}", $"amount = excluded.amount, {total} = {total} + excluded.{total}");
 
     /// <summary>What a change of <paramref name="amount"/> adds to its flow's total: the gems' are the statistics, no other currency keeps one.</summary>
     private static long Counted(string currency, long amount) => currency == GameData.PremiumCurrency ? amount : 0;
