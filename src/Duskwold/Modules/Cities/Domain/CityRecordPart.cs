@@ -21,6 +21,9 @@ public abstract class CityRecordPart<TModel> : ICityRecordPart where TModel : cl
 
     private readonly CompiledSaveText _text = new(typeof(TModel));
 
+    /// <summary>The bytes the last save's text was kept as.</summary>
+    private JsonBytes? _kept;
+
     /// <summary>The program's JSON system, which writes and reads the record.</summary>
     protected IJsonSystem Json => _json;
 
@@ -35,8 +38,14 @@ public abstract class CityRecordPart<TModel> : ICityRecordPart where TModel : cl
     protected virtual JsonBytes Text(TModel model)
     {
         using var text = _text.TryWrite(_json, model, out _);
-        return text is null ? JsonBytes.Of(_json.SerializeObject(model)) : JsonBytes.Of(text.Span);
+        return text is null ? JsonBytes.Of(_json.SerializeObject(model)) : Kept(text.Span);
     }
+
+    /// <summary>The record's bytes: those of the last save while its text is the same (most of a city stands still
+    /// between two saves, and the bytes are never changed once made, so the record handed in before may share them),
+    /// new ones when it differs.</summary>
+    protected JsonBytes Kept(ReadOnlySpan<byte> utf8) =>
+        _kept is { } kept && kept.Span.SequenceEqual(utf8) ? kept : _kept = JsonBytes.Of(utf8);
 
     public void Load(string? json) => LoadModel(json is null ? null : _json.DeserializeRecords<TModel>(json, (path, reason) =>
         _log.Warning("#CITIES# The city record's \"" + Key + (path.Length > 0 ? "." + path : "") + "\" could not be read (" + reason + "); it is left out and the rest of the city is used.")));
