@@ -38,7 +38,7 @@ public abstract class CityRecordPart<TModel> : ICityRecordPart where TModel : cl
     protected virtual JsonBytes Text(TModel model)
     {
         using var text = _text.TryWrite(_json, model, out _);
-        return text is null ? JsonBytes.Of(_json.SerializeObject(model)) : Kept(text.Span);
+        return Kept(text is null ? System.Text.Encoding.UTF8.GetBytes(_json.SerializeObject(model)) : text.Span);
     }
 
     /// <summary>The record's bytes: those of the last save while its text is the same (most of a city stands still
