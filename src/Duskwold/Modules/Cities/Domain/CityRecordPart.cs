@@ -15,6 +15,8 @@ public abstract class CityRecordPart<TModel> : ICityRecordPart where TModel : cl
 
     public abstract string Key { get; }
 
+    /// <summary>The record to write, or null to write nothing. It is written into the part's text at once on the
+    /// frame and never kept, so it may hold the feature's live state.</summary>
     public abstract TModel? SaveModel();
 
     public abstract void LoadModel(TModel? model);
