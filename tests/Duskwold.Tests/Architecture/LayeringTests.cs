@@ -11,11 +11,6 @@ public class LayeringTests
     private static readonly Assembly Game = typeof(FrameworkLog).Assembly;
     private static readonly SourceTree Sources = SourceTree.OfTheGame();
 
-    /// <summary>References the rules refuse that stay on purpose, each with why; an entry whose reference is gone fails
-    /// the test. None stays: every refused reference was mended at its cause, the last of them the views that were
-    /// handed a module's service before they reached the game only through their screens' UI models and UI services.</summary>
-    private static readonly AllowedReference[] Allowed = [];
-
     [Fact]
     public void No_arrow_of_the_game_points_up()
     {
@@ -23,10 +18,7 @@ public class LayeringTests
             .Concat(SourceReferences.Check(Sources, LayeringChecker.TypesOf(Game)))
             .ToList();
 
-        var (left, gone) = AllowedReference.Sift(violations, Allowed);
-
-        Assert.True(left.Count == 0, string.Join("\n", left));
-        Assert.True(gone.Count == 0, "allowed, but no longer made (take it off the list):\n" + string.Join("\n", gone));
+        Assert.True(violations.Count == 0, string.Join("\n", violations));
     }
 
     [Fact]
