@@ -32,9 +32,7 @@ public sealed class NewVersionPopup : PopupMenu
 
     protected override void DisposeInternal() => downloadButton?.Dispose();
 
-    protected override void SubscribeToEventsInternal() => downloadButton?.onClick.AddListener(OnDownload);
-
-    protected override void UnSubscribeToEventsInternal() => downloadButton?.onClick.RemoveListener(OnDownload);
+    protected override void SubscribeToEventsInternal() => Subscriptions.Listen(downloadButton?.onClick, OnDownload);
 
     /// <summary>The store address is settings data; anything but an http or https address is refused and logged.</summary>
     private void OnDownload()

@@ -158,14 +158,8 @@ public abstract class HeaderWidget2 : BaseWidget, IHeaderWidget, IAvatarRefreshM
 
     protected override void SubscribeToEventsInternal()
     {
-        _burgerButton?.onClick.AddListener(OnBurgerClicked);
-        _shopButton?.onClick.AddListener(OnShopClicked);
-    }
-
-    protected override void UnSubscribeToEventsInternal()
-    {
-        _burgerButton?.onClick.RemoveListener(OnBurgerClicked);
-        _shopButton?.onClick.RemoveListener(OnShopClicked);
+        Subscriptions.Listen(_burgerButton?.onClick, OnBurgerClicked);
+        Subscriptions.Listen(_shopButton?.onClick, OnShopClicked);
     }
 
     protected override void TickInternal(float deltaTime)

@@ -36,9 +36,7 @@ public sealed class ProfileHeaderWidget : BaseWidget
 
     protected override void InitializeInternal() => Refresh();
 
-    protected override void SubscribeToEventsInternal() => _goToProfileButton?.onClick.AddListener(OnPressed);
-
-    protected override void UnSubscribeToEventsInternal() => _goToProfileButton?.onClick.RemoveListener(OnPressed);
+    protected override void SubscribeToEventsInternal() => Subscriptions.Listen(_goToProfileButton?.onClick, OnPressed);
 
     private void OnPressed() => _navigation?.NavigateToMenu(FriendsMenuId, "Friends");
 }

@@ -204,9 +204,7 @@ public sealed class OffersMainMenuWidget : BaseWidget, IBeginDragHandler, IDragH
         _offerWidget?.Dispose();
     }
 
-    protected override void SubscribeToEventsInternal() => _button?.onClick.AddListener(OnOfferPressed);
-
-    protected override void UnSubscribeToEventsInternal() => _button?.onClick.RemoveListener(OnOfferPressed);
+    protected override void SubscribeToEventsInternal() => Subscriptions.Listen(_button?.onClick, OnOfferPressed);
 
     protected override void TickInternal(float deltaTime)
     {

@@ -103,15 +103,8 @@ public sealed class SpendCurrencyPopup : DuskwoldMenu
     protected override void SubscribeToEventsInternal()
     {
         base.SubscribeToEventsInternal();
-        _spendButton?.onClick.AddListener(OnSpend);
-        _rejectButton?.onClick.AddListener(OnReject);
-    }
-
-    protected override void UnSubscribeToEventsInternal()
-    {
-        _spendButton?.onClick.RemoveListener(OnSpend);
-        _rejectButton?.onClick.RemoveListener(OnReject);
-        base.UnSubscribeToEventsInternal();
+        Subscriptions.Listen(_spendButton?.onClick, OnSpend);
+        Subscriptions.Listen(_rejectButton?.onClick, OnReject);
     }
 
     /// <summary>Rewrites the message and the cost when they changed.</summary>

@@ -136,14 +136,8 @@ public sealed class ResourceMultipliersMainMenuWidget : BaseWidget
 
     protected override void SubscribeToEventsInternal()
     {
-        _button?.onClick.AddListener(OnPressed);
-        _indicator?.SubscribeToEvents();
-    }
-
-    protected override void UnSubscribeToEventsInternal()
-    {
-        _button?.onClick.RemoveListener(OnPressed);
-        _indicator?.UnSubscribeToEvents();
+        Subscriptions.Listen(_button?.onClick, OnPressed);
+        Subscriptions.On(() => _indicator?.SubscribeToEvents(), () => _indicator?.UnSubscribeToEvents());
     }
 
     protected override void TickInternal(float deltaTime)

@@ -60,22 +60,12 @@ public sealed class SettingsMenuController(SettingsMenu menu) : DuskwoldMenuCont
 
     protected override void SubscribeToEventsInternal()
     {
-        menu._musicToggle?.OnValueChanged.AddListener(OnMusicChanged);
-        menu._soundToggle?.OnValueChanged.AddListener(OnSoundChanged);
-        menu._dayNightToggle?.OnValueChanged.AddListener(OnDayNightChanged);
-        menu._vibrationToggle?.OnValueChanged.AddListener(OnVibrationChanged);
-        menu._signInToggle?.OnValueChanged.AddListener(OnSignInChanged);
-        menu._supportButton?.onClick.AddListener(OnSupport);
-    }
-
-    protected override void UnSubscribeToEventsInternal()
-    {
-        menu._musicToggle?.OnValueChanged.RemoveListener(OnMusicChanged);
-        menu._soundToggle?.OnValueChanged.RemoveListener(OnSoundChanged);
-        menu._dayNightToggle?.OnValueChanged.RemoveListener(OnDayNightChanged);
-        menu._vibrationToggle?.OnValueChanged.RemoveListener(OnVibrationChanged);
-        menu._signInToggle?.OnValueChanged.RemoveListener(OnSignInChanged);
-        menu._supportButton?.onClick.RemoveListener(OnSupport);
+        Subscriptions.Listen(menu._musicToggle?.OnValueChanged, OnMusicChanged);
+        Subscriptions.Listen(menu._soundToggle?.OnValueChanged, OnSoundChanged);
+        Subscriptions.Listen(menu._dayNightToggle?.OnValueChanged, OnDayNightChanged);
+        Subscriptions.Listen(menu._vibrationToggle?.OnValueChanged, OnVibrationChanged);
+        Subscriptions.Listen(menu._signInToggle?.OnValueChanged, OnSignInChanged);
+        Subscriptions.Listen(menu._supportButton?.onClick, OnSupport);
     }
 
     private void OnMusicChanged(bool isOn)

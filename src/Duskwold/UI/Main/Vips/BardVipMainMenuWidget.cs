@@ -78,9 +78,7 @@ public sealed class BardVipMainMenuWidget : BaseWidget
         _visibleContent?.SetActive(visible);
     }
 
-    protected override void SubscribeToEventsInternal() => _button?.onClick.AddListener(OnPressed);
-
-    protected override void UnSubscribeToEventsInternal() => _button?.onClick.RemoveListener(OnPressed);
+    protected override void SubscribeToEventsInternal() => Subscriptions.Listen(_button?.onClick, OnPressed);
 
     protected override void TickInternal(float deltaTime)
     {

@@ -141,15 +141,8 @@ public sealed class BattleResultPopup : DuskwoldMenu
     protected override void SubscribeToEventsInternal()
     {
         base.SubscribeToEventsInternal();
-        _claimButton!.onClick.AddListener(OnButton);
-        _acceptButton!.onClick.AddListener(OnButton);
-    }
-
-    protected override void UnSubscribeToEventsInternal()
-    {
-        _claimButton!.onClick.RemoveListener(OnButton);
-        _acceptButton!.onClick.RemoveListener(OnButton);
-        base.UnSubscribeToEventsInternal();
+        Subscriptions.Listen(_claimButton!.onClick, OnButton);
+        Subscriptions.Listen(_acceptButton!.onClick, OnButton);
     }
 
     protected override void PreShow()

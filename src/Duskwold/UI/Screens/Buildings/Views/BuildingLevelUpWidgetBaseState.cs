@@ -13,8 +13,4 @@ public abstract class BuildingLevelUpWidgetBaseState : StateWidgetWithListener<I
     [Inject(Optional = true)] protected Localization? _texts = null;
 
     protected string BuildingId => Model?.BuildingId ?? "";
-
-    protected static void Listen(DuskwoldButtonBase? button, Action handler) => button?.onClick.AddListener(handler);
-
-    protected static void Unlisten(DuskwoldButtonBase? button, Action handler) => button?.onClick.RemoveListener(handler);
 }

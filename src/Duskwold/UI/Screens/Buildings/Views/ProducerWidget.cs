@@ -69,9 +69,7 @@ public sealed class ProducerWidget : BaseWidget
         Model = null;
     }
 
-    protected override void SubscribeToEventsInternal() => _noWorkersFixButton?.onClick.AddListener(OnFixWorkers);
-
-    protected override void UnSubscribeToEventsInternal() => _noWorkersFixButton?.onClick.RemoveListener(OnFixWorkers);
+    protected override void SubscribeToEventsInternal() => Subscriptions.Listen(_noWorkersFixButton?.onClick, OnFixWorkers);
 
     protected override void TickInternal(float deltaTime)
     {

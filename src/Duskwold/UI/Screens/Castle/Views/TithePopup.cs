@@ -101,13 +101,7 @@ public sealed class TithePopup : DuskwoldMenu
     protected override void SubscribeToEventsInternal()
     {
         base.SubscribeToEventsInternal();
-        _acceptButton?.onClick.AddListener(OnClickAcceptTithe);
-    }
-
-    protected override void UnSubscribeToEventsInternal()
-    {
-        _acceptButton?.onClick.RemoveListener(OnClickAcceptTithe);
-        base.UnSubscribeToEventsInternal();
+        Subscriptions.Listen(_acceptButton?.onClick, OnClickAcceptTithe);
     }
 
     protected internal override void TickInternal(float deltaTime)

@@ -222,15 +222,10 @@ public sealed class ChestOpeningMenu : DuskwoldMenu, IChestOpeningCardWidgetEven
     protected override void SubscribeToEventsInternal()
     {
         base.SubscribeToEventsInternal();
-        if (_chestWidget != null)
-            _chestWidget.onClaimRewardEvent += OnChestOpened;
-    }
-
-    protected override void UnSubscribeToEventsInternal()
-    {
-        if (_chestWidget != null)
-            _chestWidget.onClaimRewardEvent -= OnChestOpened;
-        base.UnSubscribeToEventsInternal();
+        if (_chestWidget is { } chest)
+        {
+            Subscriptions.On(() => chest.onClaimRewardEvent += OnChestOpened, () => chest.onClaimRewardEvent -= OnChestOpened);
+        }
     }
 
     protected override void PreShow()

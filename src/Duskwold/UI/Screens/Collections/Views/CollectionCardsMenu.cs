@@ -110,13 +110,7 @@ public sealed class CollectionCardsMenu : DuskwoldMenu
     protected override void SubscribeToEventsInternal()
     {
         base.SubscribeToEventsInternal();
-        _goToShopButton?.onClick.AddListener(OnShop);
-    }
-
-    protected override void UnSubscribeToEventsInternal()
-    {
-        _goToShopButton?.onClick.RemoveListener(OnShop);
-        base.UnSubscribeToEventsInternal();
+        Subscriptions.Listen(_goToShopButton?.onClick, OnShop);
     }
 
     private void OnShop() => _listener?.OnShopButtonPressed();

@@ -111,13 +111,7 @@ public sealed class CollectionsListMenu : DuskwoldMenu
     protected override void SubscribeToEventsInternal()
     {
         base.SubscribeToEventsInternal();
-        _getCardsButton?.onClick.AddListener(OnGetCards);
-    }
-
-    protected override void UnSubscribeToEventsInternal()
-    {
-        _getCardsButton?.onClick.RemoveListener(OnGetCards);
-        base.UnSubscribeToEventsInternal();
+        Subscriptions.Listen(_getCardsButton?.onClick, OnGetCards);
     }
 
     protected internal override void GainFocusInternal()

@@ -124,13 +124,7 @@ public sealed class ExchangeMenu : DuskwoldMenu
     protected override void SubscribeToEventsInternal()
     {
         base.SubscribeToEventsInternal();
-        _sendButton?.onClick.AddListener(OnSendButtonClicked);
-    }
-
-    protected override void UnSubscribeToEventsInternal()
-    {
-        _sendButton?.onClick.RemoveListener(OnSendButtonClicked);
-        base.UnSubscribeToEventsInternal();
+        Subscriptions.Listen(_sendButton?.onClick, OnSendButtonClicked);
     }
 
     private void OnSendButtonClicked()

@@ -132,13 +132,7 @@ public sealed class SelectCardPopup : DuskwoldMenu
     protected override void SubscribeToEventsInternal()
     {
         base.SubscribeToEventsInternal();
-        _acceptButton?.onClick.AddListener(OnAcceptClicked);
-    }
-
-    protected override void UnSubscribeToEventsInternal()
-    {
-        _acceptButton?.onClick.RemoveListener(OnAcceptClicked);
-        base.UnSubscribeToEventsInternal();
+        Subscriptions.Listen(_acceptButton?.onClick, OnAcceptClicked);
     }
 
     protected override void PostHide()

@@ -126,13 +126,7 @@ public sealed class MailMenu : DuskwoldMenu, IFriendsRefreshMenu, IExchangeRefre
     protected override void SubscribeToEventsInternal()
     {
         base.SubscribeToEventsInternal();
-        _refreshButton?.onClick.AddListener(RefreshMails);
-    }
-
-    protected override void UnSubscribeToEventsInternal()
-    {
-        _refreshButton?.onClick.RemoveListener(RefreshMails);
-        base.UnSubscribeToEventsInternal();
+        Subscriptions.Listen(_refreshButton?.onClick, RefreshMails);
     }
 
     protected override void PreShow()

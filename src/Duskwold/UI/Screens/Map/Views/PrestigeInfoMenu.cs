@@ -105,13 +105,7 @@ public sealed class PrestigeInfoMenu : DuskwoldMenu
     protected override void SubscribeToEventsInternal()
     {
         base.SubscribeToEventsInternal();
-        _nextButton?.onClick.AddListener(OnNextButtonClicked);
-    }
-
-    protected override void UnSubscribeToEventsInternal()
-    {
-        _nextButton?.onClick.RemoveListener(OnNextButtonClicked);
-        base.UnSubscribeToEventsInternal();
+        Subscriptions.Listen(_nextButton?.onClick, OnNextButtonClicked);
     }
 
     private void OnNextButtonClicked() => Listener?.Invoke();

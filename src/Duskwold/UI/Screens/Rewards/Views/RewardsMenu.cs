@@ -111,13 +111,7 @@ public sealed class RewardsMenu : DuskwoldMenu
     protected override void SubscribeToEventsInternal()
     {
         base.SubscribeToEventsInternal();
-        _nextButton?.onClick.AddListener(Next);
-    }
-
-    protected override void UnSubscribeToEventsInternal()
-    {
-        _nextButton?.onClick.RemoveListener(Next);
-        base.UnSubscribeToEventsInternal();
+        Subscriptions.Listen(_nextButton?.onClick, Next);
     }
 
     protected override void PostShow()

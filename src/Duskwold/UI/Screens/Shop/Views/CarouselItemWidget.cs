@@ -68,15 +68,7 @@ public abstract class CarouselItemWidget : BaseWidget, IPaginationScrollElementH
     {
         foreach (var button in PressButtons)
         {
-            button?.onClick.AddListener(OnButtonPressed);
-        }
-    }
-
-    protected override void UnSubscribeToEventsInternal()
-    {
-        foreach (var button in PressButtons)
-        {
-            button?.onClick.RemoveListener(OnButtonPressed);
+            Subscriptions.Listen(button?.onClick, OnButtonPressed);
         }
     }
 
