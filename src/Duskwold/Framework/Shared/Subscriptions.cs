@@ -12,10 +12,10 @@ namespace Duskwold.Framework.Shared;
 /// </summary>
 public sealed class Subscriptions
 {
-    private static readonly Action<object?, Delegate> RemoveUiListener = static (source, handler) =>
-        ((UiEvent)source!).RemoveListener((Action)handler);
+    private static readonly Action<Entry> RemoveUiListener = static entry =>
+        ((UiEvent)entry.Source!).RemoveListener((Action)entry.Handler);
 
-    private static readonly Action<object?, Delegate> RunUnsubscribe = static (_, unsubscribe) => ((Action)unsubscribe)();
+    private static readonly Action<Entry> RunUnsubscribe = static entry => ((Action)entry.Handler)();
 
     private readonly List<Entry> _entries = [];
 
@@ -31,7 +31,7 @@ public sealed class Subscriptions
         }
 
         uiEvent.AddListener(listener);
-        _entries.Add(new Entry(uiEvent, listener, RemoveUiListener));
+        _entries.Add(new Entry(uiEvent, listener, null, RemoveUiListener));
     }
 
     /// <summary>Listens to a widget's event with a value; an absent widget (a null event) is skipped.</summary>
@@ -43,21 +43,21 @@ public sealed class Subscriptions
         }
 
         uiEvent.AddListener(listener);
-        _entries.Add(new Entry(uiEvent, listener, UiListenerOf<T>.Remove));
+        _entries.Add(new Entry(uiEvent, listener, null, UiListenerOf<T>.Remove));
     }
 
     /// <summary>Subscribes to events of type <typeparamref name="T"/> on a bus.</summary>
     public void Subscribe<T>(IMessageBus bus, Action<IMessageBusEvent> handler) where T : IMessageBusEvent
     {
         bus.Subscribe<T>(handler);
-        _entries.Add(new Entry(bus, handler, BusHandlerOf<T>.Remove));
+        _entries.Add(new Entry(bus, handler, null, BusHandlerOf<T>.Remove));
     }
 
     /// <summary>Subscribes to events of type <typeparamref name="T"/> on the global bus behind a bus front.</summary>
     public void SubscribeToGlobalBus<T>(IMessageBusGlobalSubscriber bus, Action<IMessageBusEvent> handler) where T : IMessageBusEvent
     {
         bus.SubscribeToGlobalBus<T>(handler);
-        _entries.Add(new Entry(bus, handler, BusHandlerOf<T>.RemoveGlobal));
+        _entries.Add(new Entry(bus, handler, null, BusHandlerOf<T>.RemoveGlobal));
     }
 
     /// <summary>
@@ -67,7 +67,19 @@ public sealed class Subscriptions
     public void On(Action subscribe, Action unsubscribe)
     {
         subscribe();
-        _entries.Add(new Entry(null, unsubscribe, RunUnsubscribe));
+        _entries.Add(new Entry(null, unsubscribe, null, RunUnsubscribe));
+    }
+
+    /// <summary>
+    /// A C# event of <paramref name="source"/> with a handler the owner keeps: with static lambdas for the two halves
+    /// (<c>static (g, h) => g.Swipe += h</c>) nothing is allocated, for pairs that run while the game plays.
+    /// </summary>
+    public void On<TSource, THandler>(TSource source, THandler handler, Action<TSource, THandler> subscribe, Action<TSource, THandler> unsubscribe)
+        where TSource : class
+        where THandler : Delegate
+    {
+        subscribe(source, handler);
+        _entries.Add(new Entry(source, handler, unsubscribe, EventOf<TSource, THandler>.Remove));
     }
 
     /// <summary>
@@ -81,24 +93,33 @@ public sealed class Subscriptions
             int last = _entries.Count - 1;
             var entry = _entries[last];
             _entries.RemoveAt(last);
-            entry.Remove(entry.Source, entry.Handler);
+            entry.Remove(entry);
         }
     }
 
-    private readonly record struct Entry(object? Source, Delegate Handler, Action<object?, Delegate> Remove);
+    /// <summary>What was subscribed (source and handler), the removal it was given if any, and how to remove it.</summary>
+    private readonly record struct Entry(object? Source, Delegate Handler, Delegate? Unsubscribe, Action<Entry> Remove);
 
     private static class UiListenerOf<T>
     {
-        public static readonly Action<object?, Delegate> Remove = static (source, handler) =>
-            ((UiEvent<T>)source!).RemoveListener((Action<T>)handler);
+        public static readonly Action<Entry> Remove = static entry =>
+            ((UiEvent<T>)entry.Source!).RemoveListener((Action<T>)entry.Handler);
     }
 
     private static class BusHandlerOf<T> where T : IMessageBusEvent
     {
-        public static readonly Action<object?, Delegate> Remove = static (source, handler) =>
-            ((IMessageBus)source!).UnSubscribe<T>((Action<IMessageBusEvent>)handler);
+        public static readonly Action<Entry> Remove = static entry =>
+            ((IMessageBus)entry.Source!).UnSubscribe<T>((Action<IMessageBusEvent>)entry.Handler);
 
-        public static readonly Action<object?, Delegate> RemoveGlobal = static (source, handler) =>
-            ((IMessageBusGlobalSubscriber)source!).UnSubscribeFromGlobalBus<T>((Action<IMessageBusEvent>)handler);
+        public static readonly Action<Entry> RemoveGlobal = static entry =>
+            ((IMessageBusGlobalSubscriber)entry.Source!).UnSubscribeFromGlobalBus<T>((Action<IMessageBusEvent>)entry.Handler);
+    }
+
+    private static class EventOf<TSource, THandler>
+        where TSource : class
+        where THandler : Delegate
+    {
+        public static readonly Action<Entry> Remove = static entry =>
+            ((Action<TSource, THandler>)entry.Unsubscribe!)((TSource)entry.Source!, (THandler)entry.Handler);
     }
 }
