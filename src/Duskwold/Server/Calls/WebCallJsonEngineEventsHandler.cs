@@ -39,7 +39,7 @@ public class WebCallJsonEngineEventsHandler : IInitializable, IDisposable
     private readonly IJsonSystem _jsonSystem;
     private readonly IAssertionSystem _assertions;
 
-    [Inject(Optional = true)] private CallFactory? _callFactory = null;
+    [Inject] private CallFactory? _callFactory = null;
     [Inject] private ServerTimeController _clock = null!;
 
     private readonly Dictionary<string, int> _lastReportByRoute = new();

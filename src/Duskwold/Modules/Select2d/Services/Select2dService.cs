@@ -25,7 +25,8 @@ public sealed class Select2dService : ISelect2dService, ISelect2dGameService
 
     [Inject] private EngineLoop _engine = null!;
     [Inject] private ICameraService _cameraService = null!;
-    [Inject(Optional = true)] private ISelect2dServiceEventsListener? _listener = null;
+    [Inject] private ISelect2dServiceEventsListener? _listener = null;
+    // this build has no filtered input module; a lock filters the taps by object name
     [Inject(Optional = true)] private FilteredInputModule? _filteredInputModule = null;
 
     private readonly List<RaycastHit2D> _hits = [];

@@ -26,7 +26,7 @@ public abstract class Menu : SceneComponent, IDisposable
     public Button? closeButton;
 
     [Inject(Optional = true)] private IGameDynamicModel? _gameDynamicModel = null;
-    [Inject(Optional = true)] private DiContainer? _container = null;
+    [Inject] private DiContainer? _container = null;
 
     private Canvas? _canvas;
     private CanvasGroup? _canvasGroup;

@@ -11,6 +11,7 @@ public sealed class NewVersionPopup : PopupMenu
     public ButtonBase? downloadButton;
 
     [Inject(Optional = true)] private GameSettings? _gameSettings = null;
+    // nothing on the desktop opens a browser yet: the address is logged
     [Inject(Optional = true)] private IUrlOpener? _urlOpener = null;
 
     /// <summary>Builds the popup, hidden: the title, the message and the update button.</summary>

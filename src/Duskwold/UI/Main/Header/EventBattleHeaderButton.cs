@@ -10,7 +10,7 @@ public sealed class EventBattleHeaderButton : BaseWidget
 {
     public DuskwoldButtonBase? _button;
 
-    [Inject(Optional = true)] private IBattlesUIService? _battles = null;
+    [Inject] private IBattlesUIService? _battles = null;
 
     protected override void InitializeInternal() => _button?.Initialize();
 

@@ -31,10 +31,10 @@ public sealed class HeaderCurrenciesWidget : BaseWidget
 
     public SceneObject? _row;
 
-    [Inject(Optional = true)] private ICurrencyService? _currencies = null;
-    [Inject(Optional = true)] private ICurrencyRewardTargetsService? _targets = null;
-    [Inject(Optional = true)] private ICurrencyUIService? _shown = null;
-    [Inject(Optional = true)] private ICityUIService? _city = null;
+    [Inject] private ICurrencyService? _currencies = null;
+    [Inject] private ICurrencyRewardTargetsService? _targets = null;
+    [Inject] private ICurrencyUIService? _shown = null;
+    [Inject] private ICityUIService? _city = null;
 
     private readonly List<HeaderCurrencyPill> _pills = new();
     private readonly List<string> _wanted = new();

@@ -19,8 +19,8 @@ public sealed class ProfileHeaderWidget : BaseWidget
     public Image? _avatarImage;
     public DuskwoldButtonBase? _goToProfileButton;
 
-    [Inject(Optional = true)] private IAvatarService? _avatars = null;
-    [Inject(Optional = true)] private NavigationUIService? _navigation = null;
+    [Inject] private IAvatarService? _avatars = null;
+    [Inject] private NavigationUIService? _navigation = null;
 
     /// <summary>The avatar the picture shows.</summary>
     public string AvatarShown { get; private set; } = "";

@@ -21,8 +21,8 @@ public sealed class RotatingEventMainMenuWidget : BaseWidget
     public Image? _backgroundImage;
     public Text? _timeLabel;
 
-    [Inject(Optional = true)] private IRotatingEventsUIModelsService? _models = null;
-    [Inject(Optional = true)] private IRotatingEventsUIService? _events = null;
+    [Inject] private IRotatingEventsUIModelsService? _models = null;
+    [Inject] private IRotatingEventsUIService? _events = null;
 
     private IRotatingEventMainMenuWidgetUIModel? _model;
     private bool _isForceHidden;

@@ -16,7 +16,7 @@ public sealed class VillagersHeaderButton : BaseWidget
     public DuskwoldButtonBase? _button;
     public Indicator? _indicator;
 
-    [Inject(Optional = true)] private NavigationUIService? _navigation = null;
+    [Inject] private NavigationUIService? _navigation = null;
 
     public void RefreshIndicator() => _indicator?.Refresh();
 

@@ -10,8 +10,8 @@ public sealed class CastleButtonWidget : BaseWidget
 {
     public DuskwoldButtonBase? _button;
 
-    [Inject(Optional = true)] private NavigationUIService? _navigation = null;
-    [Inject(Optional = true)] private DuskwoldUISystem? _uiSystem = null;
+    [Inject] private NavigationUIService? _navigation = null;
+    [Inject] private DuskwoldUISystem? _uiSystem = null;
 
     protected override void SubscribeToEventsInternal() => Subscriptions.Listen(_button?.onClick, OnClicked);
 

@@ -12,8 +12,8 @@ public sealed class OpenMenuButtonWidget : BaseWidget
     private string _menuId = "";
     private string _title = "";
 
-    [Inject(Optional = true)] private NavigationUIService? _navigation = null;
-    [Inject(Optional = true)] private DuskwoldUISystem? _uiSystem = null;
+    [Inject] private NavigationUIService? _navigation = null;
+    [Inject] private DuskwoldUISystem? _uiSystem = null;
 
     public string MenuId => _menuId;
 

@@ -46,11 +46,11 @@ public sealed class NotificationsWidget : BaseWidget, INotificationsWidget
 
     public SceneObject? _container;
 
-    [Inject(Optional = true)] private NotificationsUIModelsService? _models = null;
-    [Inject(Optional = true)] private NotificationsEventListener? _events = null;
-    [Inject(Optional = true)] private DuskwoldUISystem? _ui = null;
-    [Inject(Optional = true)] private IVipsUIService? _vips = null;
-    [Inject(Optional = true)] private IVipPopupMenu? _vipPopup = null;
+    [Inject] private NotificationsUIModelsService? _models = null;
+    [Inject] private NotificationsEventListener? _events = null;
+    [Inject] private DuskwoldUISystem? _ui = null;
+    [Inject] private IVipsUIService? _vips = null;
+    [Inject] private IVipPopupMenu? _vipPopup = null;
 
     private readonly List<Entry> _entries = new();
     private readonly Subscriptions _untilDisposed = new();

@@ -33,7 +33,7 @@ public sealed class SpendCurrencyPopup : DuskwoldMenu
     public DuskwoldButtonBase? _rejectButton;
     public ISpendCurrencyPopupEventsListener? _listener;
 
-    [Inject(Optional = true)] private Localization? _texts = null;
+    [Inject] private Localization? _texts = null;
 
     private SpendCurrencyPopupData? _data;
     private string _shownMessage = "";

@@ -28,9 +28,9 @@ public sealed class ResourceMultipliersMainMenuWidget : BaseWidget
     public SceneObject? _activeContent;
     public SceneObject? _permanentContent;
 
-    [Inject(Optional = true)] private IResourceMultipliersUIModelsService? _models = null;
-    [Inject(Optional = true)] private IResourceMultipliersMenu? _menu = null;
-    [Inject(Optional = true)] private IGameplayFeaturesUIService? _features = null;
+    [Inject] private IResourceMultipliersUIModelsService? _models = null;
+    [Inject] private IResourceMultipliersMenu? _menu = null;
+    [Inject] private IGameplayFeaturesUIService? _features = null;
 
     private IResourceMultipliersMenuUIModel? _uiModel;
     private bool _isForceHidden;

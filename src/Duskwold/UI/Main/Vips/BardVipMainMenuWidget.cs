@@ -31,9 +31,9 @@ public sealed class BardVipMainMenuWidget : BaseWidget
     private Image? _rewardIcon;
     public Image? _fill;
 
-    [Inject(Optional = true)] private IVipsUIService? _vips = null;
-    [Inject(Optional = true)] private IVipsUIModelsService? _models = null;
-    [Inject(Optional = true)] private IVipPopupMenu? _popup = null;
+    [Inject] private IVipsUIService? _vips = null;
+    [Inject] private IVipsUIModelsService? _models = null;
+    [Inject] private IVipPopupMenu? _popup = null;
 
     private IBardVipUIModel? _bard;
     private bool _isForceHidden;

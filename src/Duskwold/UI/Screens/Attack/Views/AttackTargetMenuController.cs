@@ -38,7 +38,7 @@ public sealed class AttackTargetMenuController : DuskwoldMenuController<AttackTa
     [Inject] private IPrettifierService _prettifier = null!;
     [Inject] private Texts _texts = null!;
     [Inject] private Log _log = null!;
-    [Inject(Optional = true)] private ITutorialsSystem? _tutorials = null;
+    [Inject] private ITutorialsSystem? _tutorials = null;
     [Inject] private PopupLayer _popups = null!;
 
     private AttackData? _data;

@@ -52,8 +52,8 @@ public sealed class BattleMenu : DuskwoldMenu
     [Inject] private IBattlesUIService _battlesUiService = null!;
     [Inject] private IBattleUIModelsService _models = null!;
     [Inject] private IPrettifierService _prettifier = null!;
-    [Inject(Optional = true)] private IScreenMusic? _musicService = null;
-    [Inject(Optional = true)] private Texts? _texts = null;
+    [Inject] private IScreenMusic? _musicService = null;
+    [Inject] private Texts? _texts = null;
     [Inject] private IArtifactUIModelsService _artifacts = null!;
 
     private SceneObject? _preparationContent;

@@ -38,8 +38,8 @@ public sealed class BattleResultPopup : DuskwoldMenu
     public const string BlessingSprite = "icon_blessing_generic";
     public const string UiSheet = "UI";
 
-    [Inject(Optional = true)] private IScreenMusic? _musicService = null;
-    [Inject(Optional = true)] private Texts? _texts = null;
+    [Inject] private IScreenMusic? _musicService = null;
+    [Inject] private Texts? _texts = null;
 
     private SceneObject? _winContent;
     private SceneObject? _loseContent;

@@ -10,7 +10,7 @@ namespace Duskwold.UI.Screens.Buildings.Views;
 public abstract class BuildingLevelUpWidgetBaseState : StateWidgetWithListener<IBuildingLevelUpUIModel, ILevelInfoWidgetListener>
 {
     [Inject] protected IBuildingsUIModelsService _models = null!;
-    [Inject(Optional = true)] protected Localization? _texts = null;
+    [Inject] protected Localization? _texts = null;
 
     protected string BuildingId => Model?.BuildingId ?? "";
 }

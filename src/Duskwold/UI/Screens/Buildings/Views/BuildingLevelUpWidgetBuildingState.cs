@@ -16,7 +16,7 @@ public class BuildingLevelUpWidgetBuildingState : BuildingLevelUpWidgetBaseState
     public GemsButton? _gemsButton;
     public ProgressBarWidget? _progressBar;
 
-    [Inject(Optional = true)] private ITimeToGemsService? _timeToGems = null;
+    [Inject] private ITimeToGemsService? _timeToGems = null;
 
     public override string StateID => "Building";
 

@@ -25,7 +25,7 @@ public sealed class BuildingWorkshopWidget : QueueBuildingPanelWidget
 
     private Text? _stateLabel;
 
-    [Inject(Optional = true)] private DuskwoldUISystem? _ui = null;
+    [Inject] private DuskwoldUISystem? _ui = null;
 
     public override bool Serves(eBuildingType type) => type == eBuildingType.Workshop;
 

@@ -9,7 +9,7 @@ public sealed class ConverterNoWorkersWidgetState : ConverterBaseWidgetState
 {
     public DuskwoldButtonBase? _noWorkersFixButton;
 
-    [Inject(Optional = true)] private DuskwoldUISystem? _uiSystem = null;
+    [Inject] private DuskwoldUISystem? _uiSystem = null;
 
     public override string StateID => "NO_WORKERS";
 

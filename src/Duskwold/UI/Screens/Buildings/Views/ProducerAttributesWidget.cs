@@ -43,7 +43,7 @@ public class ProducerAttributesWidget : BaseWidget
 
     [Inject] protected IBuildingsUIModelsService _models = null!;
     [Inject] private IBonusesUIService _bonuses = null!;
-    [Inject(Optional = true)] private DuskwoldUISystem? _uiSystem = null;
+    [Inject] private DuskwoldUISystem? _uiSystem = null;
 
     public string? BuildingId { get; private set; }
 

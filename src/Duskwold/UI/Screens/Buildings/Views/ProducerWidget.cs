@@ -29,7 +29,7 @@ public sealed class ProducerWidget : BaseWidget
     public DuskwoldButtonBase? _noWorkersFixButton;
 
     [Inject] private IBuildingsUIModelsService _models = null!;
-    [Inject(Optional = true)] private DuskwoldUISystem? _uiSystem = null;
+    [Inject] private DuskwoldUISystem? _uiSystem = null;
 
     public IBuildingUIModel? Model { get; private set; }
 

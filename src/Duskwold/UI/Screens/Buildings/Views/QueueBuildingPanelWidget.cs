@@ -50,8 +50,8 @@ public abstract class QueueBuildingPanelWidget : BaseWidget, IBuildingMenuPanel
     [Inject] protected IQueueUIService _queue = null!;
     [Inject] protected BuildingScreenTexts _texts = null!;
     [Inject] private IBuildingsSystem _buildings = null!;
-    [Inject(Optional = true)] private ICurrencyService? _currencies = null;
-    [Inject(Optional = true)] private DuskwoldUISystem? _uiSystem = null;
+    [Inject] private ICurrencyService? _currencies = null;
+    [Inject] private DuskwoldUISystem? _uiSystem = null;
 
     private readonly List<QueueProductCellWidget> _cells = new();
     private string _buildingId = "";

@@ -46,7 +46,7 @@ public sealed class CastleRoomLevelUpWidgetStepState : CastleRoomLevelUpWidgetBa
     public DuskwoldButtonBase? _tierUpButton;
     public Text? _tierUpLabel;
 
-    [Inject(Optional = true)] private ICurrencyService? _currencies = null;
+    [Inject] private ICurrencyService? _currencies = null;
 
     public override string StateID => _stateId;
 

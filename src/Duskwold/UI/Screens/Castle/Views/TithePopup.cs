@@ -35,7 +35,7 @@ public sealed class TithePopup : DuskwoldMenu
     public MenuFrame? _frame;
     public readonly List<(Text Amount, double Finish)> _amounts = [];
 
-    [Inject(Optional = true)] private ICurrencyUIService? _shown = null;
+    [Inject] private ICurrencyUIService? _shown = null;
 
     private float _countUp = -1f;
 

@@ -40,7 +40,7 @@ public sealed class ChestContentInfoPopup : DuskwoldMenu, ICurrencyRefreshMenu
     public sealed record ChestInfoHeaderData(SceneObject Container, eCollectionCardRarity ChestRarity);
 
     [Inject] private IChestsUIModelsService _chestsModelsService = null!;
-    [Inject(Optional = true)] private Texts? _texts = null;
+    [Inject] private Texts? _texts = null;
 
     private Text? _chestNameLabel;
     private SceneObject? _containsContent;

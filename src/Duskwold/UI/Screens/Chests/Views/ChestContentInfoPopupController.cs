@@ -28,8 +28,8 @@ public sealed class ChestContentInfoPopupController(ChestContentInfoPopup menu)
     [Inject] private IChestsUIService _chestsService = null!;
     [Inject] private IChestRewardsService _chestRewardsService = null!;
     [Inject] private IStatisticsService _statistics = null!;
-    [Inject(Optional = true)] private IUpdateQuestsGameService? _quests = null;
-    [Inject(Optional = true)] private IShopUIService? _shop = null;
+    [Inject] private IUpdateQuestsGameService? _quests = null;
+    [Inject] private IShopUIService? _shop = null;
 
     private IOpenChestUIModel? _model;
 

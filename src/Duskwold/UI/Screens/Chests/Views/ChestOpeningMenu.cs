@@ -68,9 +68,9 @@ public sealed class ChestOpeningMenu : DuskwoldMenu, IChestOpeningCardWidgetEven
     public AudioClip? _cardAppearClip;
 
     [Inject] private IChestsUIService _chestsService = null!;
-    [Inject(Optional = true)] private IScreenMusic? _musicService = null;
-    [Inject(Optional = true)] private Texts? _texts = null;
-    [Inject(Optional = true)] private RandomSources? _random = null;
+    [Inject] private IScreenMusic? _musicService = null;
+    [Inject] private Texts? _texts = null;
+    [Inject] private RandomSources? _random = null;
 
     private eSequenceStep _currentStep;
     private Sequence? _mainSequence;

@@ -24,7 +24,7 @@ public sealed class CollectionCardsMenu : DuskwoldMenu
     private static readonly Vector2 CardStep = new(290f, 350f);
 
     [Inject] private IGameplayFeaturesUIService _features = null!;
-    [Inject(Optional = true)] private Texts? _texts = null;
+    [Inject] private Texts? _texts = null;
 
     public Text? _titleLabel;
     private CollectionCardWidgetsPool? _cardsPool;

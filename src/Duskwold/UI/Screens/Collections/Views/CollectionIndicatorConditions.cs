@@ -9,8 +9,8 @@ namespace Duskwold.UI.Screens.Collections.Views;
 /// <summary>A collection card cell's badge: "new" while the card is held and its id is new.</summary>
 public sealed class CollectionCardIndicatorConditions : SceneComponent, IIndicatorConditions
 {
-    [Inject(Optional = true)] private ICollectionSystem? _collectionSystem = null;
-    [Inject(Optional = true)] private INewsService? _newsService = null;
+    [Inject] private ICollectionSystem? _collectionSystem = null;
+    [Inject] private INewsService? _newsService = null;
 
     public CollectionCardWidget? _parentWidget;
 

@@ -26,7 +26,7 @@ public sealed class CollectionsListMenu : DuskwoldMenu
     private const float ItemGap = 24f;
 
     [Inject] private IGameplayFeaturesUIService _features = null!;
-    [Inject(Optional = true)] private Texts? _texts = null;
+    [Inject] private Texts? _texts = null;
 
     private CollectionsListWidgetPool? _listPool;
     private DuskwoldButtonBase? _getCardsButton;

@@ -39,7 +39,7 @@ public sealed class RotatingEventsMenu : DuskwoldMenu, IRotatingEventsRefreshMen
     public Duskwold.UI.Screens.Rankings.Views.RankingOverviewWidget? _rankingOverviewWidget;
     public Text? _eventStartingTimerLabel;
 
-    [Inject(Optional = true)] private Localization? _texts = null;
+    [Inject] private Localization? _texts = null;
     private CountdownText? _timeLeft;
     private CountdownText? _timeToStart;
 

@@ -33,7 +33,7 @@ public sealed class ExchangeDoneMenu : DuskwoldMenu, IExchangeRewardsSource
 
     [Inject] private ExchangeUIModelsService _exchangeModelsService = null!;
     [Inject] private ISocialUIModelsService _socialModelsService = null!;
-    [Inject(Optional = true)] private Texts? _texts = null;
+    [Inject] private Texts? _texts = null;
 
     public Text? _titleLabel;
     public DuskwoldButtonBase? _acceptButton;

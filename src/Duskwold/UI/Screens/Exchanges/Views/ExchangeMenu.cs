@@ -28,7 +28,7 @@ public sealed class ExchangeMenu : DuskwoldMenu
     public const string FriendPrefix = "TradeFriend";
 
     [Inject] private ExchangeUIModelsService _modelsService = null!;
-    [Inject(Optional = true)] private Texts? _texts = null;
+    [Inject] private Texts? _texts = null;
 
     private DuskwoldButtonBase? _sendButton;
     private UserDataWidget? _ownDataWidget;

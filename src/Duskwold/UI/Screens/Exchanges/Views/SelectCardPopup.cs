@@ -32,7 +32,7 @@ public sealed class SelectCardPopup : DuskwoldMenu
     private const float TitleHeight = 70f;
     private const float Gap = 20f;
 
-    [Inject(Optional = true)] private Texts? _texts = null;
+    [Inject] private Texts? _texts = null;
 
     public Text? _titleLabel;
     public Text? _descriptionLabel;

@@ -40,7 +40,7 @@ public sealed class AddFriendPopup : DuskwoldMenu
 
     [Inject] private ISocialUIModelsService _socialUiModelsService = null!;
     [Inject] private IFriendRequestsUIService _friendRequestsService = null!;
-    [Inject(Optional = true)] private Texts? _texts = null;
+    [Inject] private Texts? _texts = null;
 
     private InputField? _nickField;
     private DuskwoldButtonBase? _addButton;

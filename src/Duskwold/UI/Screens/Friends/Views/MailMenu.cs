@@ -34,7 +34,7 @@ public sealed class MailMenu : DuskwoldMenu, IFriendsRefreshMenu, IExchangeRefre
 
     [Inject] private IMailUIModelsService _mailModelsService = null!;
     [Inject] private ISocialUIService _socialUIService = null!;
-    [Inject(Optional = true)] private Texts? _texts = null;
+    [Inject] private Texts? _texts = null;
 
     private DuskwoldButtonBase? _refreshButton;
     public SceneObject? _list;

@@ -29,7 +29,7 @@ public sealed class PrestigeInfoMenu : DuskwoldMenu
     public SceneObject? _nextContent;
     public SceneObject? _lockedContent;
 
-    [Inject(Optional = true)] private MapUtils? _mapUtils = null;
+    [Inject] private MapUtils? _mapUtils = null;
 
     private IPrestigeVillageUIModel? _model;
     private List<RegionUnlockWidget> _regionWidgets = [];

@@ -25,7 +25,7 @@ public sealed class MineMenu : DuskwoldMenu, ICurrencyRefreshMenu
     public MinePickaxeGeneratorWidget? _pickaxeWidget;
     public InAppButtonWidget? _dwarfsWidget;
 
-    [Inject(Optional = true)] private IJewelsService? _jewels = null;
+    [Inject] private IJewelsService? _jewels = null;
 
     private bool _locked;
 

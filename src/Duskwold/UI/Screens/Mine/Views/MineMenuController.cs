@@ -19,7 +19,7 @@ public sealed class MineMenuController(MineMenu menu) : DuskwoldMenuController<M
 
     [Inject] private IUIMineService _uiMineService = null!;
     [Inject] private IItemDragHandlerService _drag = null!;
-    [Inject(Optional = true)] private IScreenMusic? _music = null;
+    [Inject] private IScreenMusic? _music = null;
 
     public MineMenu Menu => menu;
 

@@ -17,7 +17,7 @@ public abstract class CarouselItemWidget : BaseWidget, IPaginationScrollElementH
     public DuskwoldButtonBase? _button;
     public Text? _titleLabel;
 
-    [Inject(Optional = true)] private DuskwoldUISystem? _uiSystem = null;
+    [Inject] private DuskwoldUISystem? _uiSystem = null;
 
     public virtual bool ShouldShow { get; set; }
 

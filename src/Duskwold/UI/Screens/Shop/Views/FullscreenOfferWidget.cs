@@ -44,9 +44,9 @@ public class FullscreenOfferWidget : BaseWidget
     public float _lineHeight = 96f;
     public List<(Image Icon, Text Amount)> _contentLines = [];
 
-    [Inject(Optional = true)] private DuskwoldUISystem? _uiSystem = null;
+    [Inject] private DuskwoldUISystem? _uiSystem = null;
     [Inject] private INoAdsTypeAbTestService _testABService = null!;
-    [Inject(Optional = true)] private Texts? _texts = null;
+    [Inject] private Texts? _texts = null;
 
     private IInAppUIModel? _model;
 

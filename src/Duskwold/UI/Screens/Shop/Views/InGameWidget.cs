@@ -19,7 +19,7 @@ public class InGameWidget : ShopItemWidget
     public Text? _amountLabel;
     public Text? _titleLabel;
 
-    [Inject(Optional = true)] private IPrettifierService? _prettifier = null;
+    [Inject] private IPrettifierService? _prettifier = null;
 
     private IInGameUIModel? _model;
 

@@ -21,7 +21,7 @@ public class ShopOfferWidget : InAppWidget
 
     [Inject] private IShopUIService _shop = null!;
     [Inject] private INoAdsTypeAbTestService _testABService = null!;
-    [Inject(Optional = true)] private Texts? _texts = null;
+    [Inject] private Texts? _texts = null;
 
     private List<ShopOfferContentBaseWidget>? _widgets;
 

@@ -11,7 +11,7 @@ namespace Duskwold.UI.Screens.Shop.Views;
 /// </summary>
 public sealed class StoreCatalogueListener : SceneComponent, INativeInAppEventsListener
 {
-    [Inject(Optional = true)] private IShopListeningMenus? _menus = null;
+    [Inject] private IShopListeningMenus? _menus = null;
 
     public void OnNativeInAppInitialized()
     {

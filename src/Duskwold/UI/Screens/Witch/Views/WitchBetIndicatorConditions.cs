@@ -9,8 +9,8 @@ namespace Duskwold.UI.Screens.Witch.Views;
 /// <summary>The witch button's notice: a bet was unlocked that the player has not picked in the footer yet.</summary>
 public sealed class WitchBetIndicatorConditions : SceneComponent, IIndicatorConditions
 {
-    [Inject(Optional = true)] private IWitchBetsRepository? _bets = null;
-    [Inject(Optional = true)] private INewsService? _news = null;
+    [Inject] private IWitchBetsRepository? _bets = null;
+    [Inject] private INewsService? _news = null;
 
     public void Initialize()
     {

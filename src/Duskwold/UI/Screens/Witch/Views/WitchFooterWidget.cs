@@ -44,10 +44,10 @@ public sealed class WitchFooterWidget : BaseWidget, IWitchBetSelectorWidgetEvent
     private WitchMonsterEyesWidget? _monsterEyesWidget;
     public Indicator? _indicator;
 
-    [Inject(Optional = true)] private IWitchUIService? _witchUiService = null;
-    [Inject(Optional = true)] private IGameplayFeaturesUIService? _gameplayFeaturesService = null;
-    [Inject(Optional = true)] private INewsService? _newsService = null;
-    [Inject(Optional = true)] private Texts? _texts = null;
+    [Inject] private IWitchUIService? _witchUiService = null;
+    [Inject] private IGameplayFeaturesUIService? _gameplayFeaturesService = null;
+    [Inject] private INewsService? _newsService = null;
+    [Inject] private Texts? _texts = null;
 
     public WitchBetSelectorWidget BetSelector => _betSelectorWidget!;
 

@@ -79,8 +79,8 @@ public sealed class WitchMenu : DuskwoldMenu
     private readonly List<WitchPowerFlight> _flights = [];
     private readonly Subscriptions _untilDisposed = new();
 
-    [Inject(Optional = true)] private IScreenSounds? _sounds = null;
-    [Inject(Optional = true)] private IWitchUIService? _witchUi = null;
+    [Inject] private IScreenSounds? _sounds = null;
+    [Inject] private IWitchUIService? _witchUi = null;
 
     public override string MenuId => Id;
 

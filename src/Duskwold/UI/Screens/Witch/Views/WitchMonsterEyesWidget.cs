@@ -37,12 +37,12 @@ public sealed class WitchMonsterEyesWidget : BaseWidget
     public Text? _amountLabel;
     private Text? _generationLabel;
 
-    [Inject(Optional = true)] private ICurrencyService? _currencies = null;
-    [Inject(Optional = true)] private IResourceGeneratorsSystem? _generators = null;
-    [Inject(Optional = true)] private INavigationUIService? _navigation = null;
-    [Inject(Optional = true)] private Duskwold.Engine.Localization.Localization? _texts = null;
-    [Inject(Optional = true)] private ICurrencyRewardsInFlight? _inFlight = null;
-    [Inject(Optional = true)] private WitchScreens? _screens = null;
+    [Inject] private ICurrencyService? _currencies = null;
+    [Inject] private IResourceGeneratorsSystem? _generators = null;
+    [Inject] private INavigationUIService? _navigation = null;
+    [Inject] private Duskwold.Engine.Localization.Localization? _texts = null;
+    [Inject] private ICurrencyRewardsInFlight? _inFlight = null;
+    [Inject] private WitchScreens? _screens = null;
 
     private (int Amount, int Max, int Generation) _shown = (-1, -1, -1);
 

@@ -21,7 +21,7 @@ public sealed class WitchRewardMultiplierProgressWidget : BaseWidget, IWitchArca
     public Text? _label;
     private SceneObject? _attractor;
 
-    [Inject(Optional = true)] private IWitchMultipliersService? _multipliers = null;
+    [Inject] private IWitchMultipliersService? _multipliers = null;
 
     private int _currentPower;
     private int _targetPower;

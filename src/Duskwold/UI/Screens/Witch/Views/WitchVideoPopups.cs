@@ -39,7 +39,7 @@ public abstract class WitchVideoPopupBase : DuskwoldMenu
     private WitchDialogWidget? _dialog;
     public MenuFrame? _frame;
 
-    [Inject(Optional = true)] private IUIVideosService? _videos = null;
+    [Inject] private IUIVideosService? _videos = null;
 
     public override string MenuId => Id;
 
