@@ -58,6 +58,7 @@ public sealed class ContextValidationTests : IDisposable
         [("ReviewFallback", "_urlOpener")] = "nothing on the desktop opens a browser yet: the review fallback logs the address",
         [("RankingController", "_settings")] = "a build that tunes how long a ranking stays fresh binds its settings; the default holds otherwise",
         [("Select2dService", "_filteredInputModule")] = "this build has no filtered input module; a lock filters the world's taps by object name",
+        [("CallUserRegisterLoginBase", "_userController")] = "the start-up logs in from the app-wide context, which holds no scene's player controller",
         [("ButtonBase", "soundService")] = "the app-wide and start-up buttons (loading screen, start-up popups) are made before the game's sounds are bound",
         [("DuskwoldButtonBase", "_uiEventsListener")] = "the app-wide buttons (the loading screen's) are made before the main screens bind their UI events listener",
     };
@@ -72,10 +73,13 @@ public sealed class ContextValidationTests : IDisposable
             var loop = app.Start();
             try
             {
-                for (var i = 0; i < 5; i++)
+                // the start-up logs in and enters the game scene, as a player's start does
+                for (var frame = 0; frame < 6000 && !loop.Scenes.IsLoaded(StartupContent.GameSceneName); frame++)
                 {
                     loop.RunFrame();
+                    Thread.Sleep(1);
                 }
+                Assert.True(loop.Scenes.IsLoaded(StartupContent.GameSceneName), "the game scene was not entered");
                 loop.ProjectContainer.Validate();
                 foreach (var name in loop.Scenes.RegisteredNames.ToList())
                 {
