@@ -31,7 +31,7 @@ public class CurrencyValueWidget : BaseWidget
     public Text? _valueLabel;
     public Text? _deltaLabel;
 
-    [Inject] private IPrettifierService? _prettifier = null;
+    [Inject(Optional = true)] private IPrettifierService? _prettifier = null;
 
     private ICurrencyValueUIModel? _model;
 

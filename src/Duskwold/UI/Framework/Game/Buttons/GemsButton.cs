@@ -11,7 +11,7 @@ public class GemsButton : DuskwoldButtonBase
 {
     public Text? _costLabel;
 
-    [Inject] private IPrettifierService? _prettifierService = null;
+    [Inject(Optional = true)] private IPrettifierService? _prettifierService = null;
 
     public void SetCost(double cost)
     {

@@ -16,8 +16,8 @@ public class KeysButton : DuskwoldButtonBase
     public SceneObject? _costContainer;
     public Text? _keysAmountLabel;
 
-    [Inject] private ICurrencyUIService? _currencyService = null;
-    [Inject] private ICurrencyPopups? _popups = null;
+    [Inject(Optional = true)] private ICurrencyUIService? _currencyService = null;
+    [Inject(Optional = true)] private ICurrencyPopups? _popups = null;
 
     private int _amount;
 

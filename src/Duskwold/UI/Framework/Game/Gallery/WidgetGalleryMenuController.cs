@@ -14,7 +14,7 @@ namespace Duskwold.UI.Framework.Game.Gallery;
 /// </summary>
 public sealed class WidgetGalleryMenuController(WidgetGalleryMenu menu) : DuskwoldMenuController<WidgetGalleryMenu>(menu)
 {
-    [Inject] private IPrettifierService? _prettifier = null;
+    [Inject(Optional = true)] private IPrettifierService? _prettifier = null;
 
     protected override void PreShowInternal()
     {

@@ -24,8 +24,8 @@ public sealed class InfoButton : SceneComponent
     private string _buttonLabelLocalizationKey = "UI_ACCEPT";
     private readonly Subscriptions _untilDisposed = new();
 
-    [Inject] private PreferenceStore? _preferences = null;
-    [Inject] private Localization? _localization = null;
+    [Inject(Optional = true)] private PreferenceStore? _preferences = null;
+    [Inject(Optional = true)] private Localization? _localization = null;
     [Inject(Optional = true)] private IGenericPopup? _popup = null;
 
     /// <summary>A small round "i" button with a red new-mark at its top right.</summary>

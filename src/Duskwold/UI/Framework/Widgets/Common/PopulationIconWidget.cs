@@ -14,7 +14,7 @@ public sealed class PopulationIconWidget : TooltipButtonWidget
     public const string DescriptionKey = "POPULATION_DESC";
     public const string Sheet = "CURRENCY";
 
-    [Inject] private Localization? _texts = null;
+    [Inject(Optional = true)] private Localization? _texts = null;
 
     public static PopulationIconWidget Create(SceneObject parent, string name, Vector2 position, float size)
     {

@@ -25,8 +25,8 @@ public class ProgressBarAmountWidget : BaseWidget
     public Text? _progressLabel;
     public Slider? _progressSlider;
 
-    [Inject] private IPrettifierService? _prettifier = null;
-    [Inject] private Localization? _texts = null;
+    [Inject(Optional = true)] private IPrettifierService? _prettifier = null;
+    [Inject(Optional = true)] private Localization? _texts = null;
 
     private int _currentAmount;
     private int _maxAmount;

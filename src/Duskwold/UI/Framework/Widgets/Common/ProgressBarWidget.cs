@@ -22,7 +22,7 @@ public class ProgressBarWidget : BaseWidget
     public Image? _flashImage;
     private string _timeFormat = "{0}";
 
-    [Inject] private Localization? _texts = null;
+    [Inject(Optional = true)] private Localization? _texts = null;
 
     private Func<float>? _progressGetter;
     private Func<float>? _remainingTimeGetter;

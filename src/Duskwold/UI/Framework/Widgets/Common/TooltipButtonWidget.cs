@@ -13,7 +13,7 @@ public abstract class TooltipButtonWidget : BaseWidget
 {
     public DuskwoldButtonBase? _button;
 
-    [Inject] private DuskwoldUISystem? _uiSystem = null;
+    [Inject(Optional = true)] private DuskwoldUISystem? _uiSystem = null;
 
     public DuskwoldUISystem? UISystem
     {

@@ -18,7 +18,7 @@ public sealed class RewardsTooltipWidget : BubbleTooltipWidget
 
     public SceneObject? _container;
 
-    [Inject] private ITooltipUIService? _tooltipUIService = null;
+    [Inject(Optional = true)] private ITooltipUIService? _tooltipUIService = null;
 
     private readonly List<RewardForTooltipWidget> _pool = new();
     private readonly List<RewardForTooltipWidget> _widgets = new();

@@ -16,7 +16,7 @@ public class TooltipInfoButton : TooltipButtonWidget
     public string _localizationKey = "";
     private string _langSheet = "UI";
 
-    [Inject] private Localization? _texts = null;
+    [Inject(Optional = true)] private Localization? _texts = null;
 
     public static TooltipInfoButton Create(SceneObject parent, string name, string localizationKey, string langSheet, Vector2 position, float diameter)
     {
