@@ -92,14 +92,9 @@ public sealed class RaylibTextDrawer(RaylibTextures textures, RaylibDrawCalls ca
         // The library warns once per glyph wider than the atlas cell it expected (long dashes, ellipses); the glyphs
         // draw fine, so those lines would only bury the game's own warnings. A font that fails still reads below.
         Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        font = Raylib_cs.Raylib.LoadFontEx(face.Path, size, codepoints, codepoints.Length);
+        var atlas = FontAtlas.Rasterise(face.Path, size, codepoints);
         Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        if (font.Texture.Id == 0) font = Raylib_cs.Raylib.GetFontDefault();
-        else
-        {
-            Raylib_cs.Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
-            textures.Adopt(ref font);
-        }
+        font = atlas is null ? Raylib_cs.Raylib.GetFontDefault() : textures.Adopt(atlas);
         _fonts[(face.Path, size)] = font;
         return font;
     }
