@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Duskwold.Engine.Assets;
 using Raylib_cs;
 
@@ -80,18 +81,19 @@ public sealed class RaylibTextures
             atlas.Dispose();
             return font;
         }
-        // The atlas is white with the glyphs' coverage as alpha, two bytes a pixel; a page holds four.
+        // The atlas is white with the glyphs' coverage as alpha, grey then alpha in two bytes a pixel; a page holds
+        // red, green, blue and alpha in four.
         if (_padded.Length < width * height * 4) _padded = new byte[width * height * 4];
-        var source = (byte*)atlas.Image.Data;
+        var source = (ushort*)atlas.Image.Data;
+        var pixels = MemoryMarshal.Cast<byte, uint>(_padded.AsSpan(0, width * height * 4));
         for (int row = 0; row < height; row++)
         {
-            var from = new ReadOnlySpan<byte>(source + row * atlas.Image.Width * 2, width * 2);
-            var to = _padded.AsSpan(row * width * 4, width * 4);
+            var from = new ReadOnlySpan<ushort>(source + row * atlas.Image.Width, width);
+            var to = pixels.Slice(row * width, width);
             for (int x = 0; x < width; x++)
             {
-                byte grey = from[2 * x];
-                to[4 * x] = to[4 * x + 1] = to[4 * x + 2] = grey;
-                to[4 * x + 3] = from[2 * x + 1];
+                uint grey = from[x] & 0xFFu, alpha = (uint)from[x] >> 8;
+                to[x] = grey | grey << 8 | grey << 16 | alpha << 24;
             }
         }
         atlas.Dispose();
