@@ -35,12 +35,15 @@ public sealed class RaylibTextures
     private byte[] _padded = [];
 
     /// <summary>The texture rectangles sample: the first page, once <see cref="Prepare"/> made it.</summary>
-    public uint ShapesTexture => _pages.Count > 0 ? _pages[0].Id : 0;
+    public uint ShapesTexture => Prepared ? _pages[0].Id : 0;
+
+    /// <summary>Whether <see cref="Prepare"/> has made the first page.</summary>
+    public bool Prepared => _pages.Count > 0;
 
     /// <summary>Makes the first page, with the rectangles' white texel, before anything is drawn.</summary>
     public void Prepare()
     {
-        if (_pages.Count > 0) return;
+        if (Prepared) return;
         var white = new byte[WhiteSide * WhiteSide * 4];
         Array.Fill(white, (byte)255);
         var place = Upload(WhiteSide, WhiteSide, white);
