@@ -24,6 +24,6 @@ public sealed class BattleUnitStatusConditionFXView : FloatingTextEffectView, IB
         Type = type;
         ShowUnder(parent);
         if (_icon != null) _icon.Sprite = _effectsService.GetStatusEffectSprite(type);
-        if (_nameLabel != null) _nameLabel.Value = (wasAdded ? "+" : "-") + _effectsService.GetStatusEffectNameLocalized(type);
+        if (_nameLabel != null) _nameLabel.Value = _effectsService.GetStatusEffectChangeText(type, wasAdded);
     }
 }

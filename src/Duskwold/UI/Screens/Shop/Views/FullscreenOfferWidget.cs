@@ -9,7 +9,6 @@ using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.PointsOfInterest.Domain;
 using Duskwold.Modules.RotatingEvents.Domain;
-using Duskwold.Modules.ABTests.Domain;
 using Duskwold.UI.Main.OffersCarousel;
 using Duskwold.UI.Screens.Shop.Services;
 using Duskwold.UI.Framework.Core.Widgets;
@@ -45,7 +44,7 @@ public class FullscreenOfferWidget : BaseWidget
     public List<(Image Icon, Text Amount)> _contentLines = [];
 
     [Inject(Optional = true)] private DuskwoldUISystem? _uiSystem = null;
-    [Inject] private INoAdsTypeAbTestService _testABService = null!;
+    [Inject] private IShopUIModelsService _models = null!;
     [Inject(Optional = true)] private Texts? _texts = null;
 
     private IInAppUIModel? _model;
@@ -63,7 +62,7 @@ public class FullscreenOfferWidget : BaseWidget
         var contents = model.Contents;
         if (_icon != null)
         {
-            PanelKit.SetIcon(_icon, ShopOfferPictures.Choose(_testABService, _legacySprite, _royalSprite, model, "icon_chest_epic"));
+            PanelKit.SetIcon(_icon, ShopOfferPictures.Choose(_models.IsLegacyNoAds, _legacySprite, _royalSprite, model, "icon_chest_epic"));
         }
         _purchaseButton?.SetInApp(model);
         PanelKit.Set(_offerNameLabel, model.Title);

@@ -1,6 +1,5 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
-using Duskwold.Modules.ABTests.Domain;
 using Duskwold.UI.Main.OffersCarousel;
 using Duskwold.UI.Framework.Core.Widgets;
 
@@ -20,7 +19,6 @@ public abstract class InAppContentWidget : BaseWidget
     public List<SceneObject> _testItems = new();
 
     [Inject] private IShopUIModelsService _models = null!;
-    [Inject] private IShopTypeABTestService _shopType = null!;
 
     public string InAppId => _inAppId;
 
@@ -35,9 +33,8 @@ public abstract class InAppContentWidget : BaseWidget
         }
         _purchasedContent?.SetActive(model.HasAllInAppContent);
         _notPurchasedContent?.SetActive(!model.HasAllInAppContent);
-        var legacy = _shopType.IsLegacy();
-        var isNew = _shopType.IsNew();
-        _controlItems.ForEach(item => item.SetActive(legacy));
+        var isNew = _models.IsNewShop;
+        _controlItems.ForEach(item => item.SetActive(!isNew));
         _testItems.ForEach(item => item.SetActive(isNew));
         return model;
     }

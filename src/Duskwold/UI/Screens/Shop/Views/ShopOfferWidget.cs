@@ -1,7 +1,6 @@
 using System.Globalization;
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.UI;
-using Duskwold.Modules.ABTests.Domain;
 using Duskwold.UI.Main.OffersCarousel;
 using Duskwold.UI.Screens.Shop.Services;
 using Texts = Duskwold.Engine.Localization.Localization;
@@ -20,7 +19,6 @@ public class ShopOfferWidget : InAppWidget
     public string _royalSprite = "";
 
     [Inject] private IShopUIService _shop = null!;
-    [Inject] private INoAdsTypeAbTestService _testABService = null!;
     [Inject(Optional = true)] private Texts? _texts = null;
 
     private List<ShopOfferContentBaseWidget>? _widgets;
@@ -35,7 +33,7 @@ public class ShopOfferWidget : InAppWidget
             _widgets = ShopOfferContentBaseWidget.CollectUnder(SceneObject);
             ShopOfferContentBaseWidget.SetData(_widgets, model);
         }
-        if (_icon != null && ShopOfferPictures.Choose(_testABService, _legacySprite, _royalSprite, model, "") is { Length: > 0 } picture)
+        if (_icon != null && ShopOfferPictures.Choose(Models.IsLegacyNoAds, _legacySprite, _royalSprite, model, "") is { Length: > 0 } picture)
         {
             PanelKit.SetIcon(_icon, picture);
         }
