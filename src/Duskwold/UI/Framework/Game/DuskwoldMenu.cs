@@ -69,9 +69,7 @@ public abstract class DuskwoldMenu : Menu
         _menuAnimation?.Dispose();
     }
 
-    protected override void SubscribeToEventsInternal() => _duskCloseButton?.onClick.AddListener(OnCloseButtonClicked);
-
-    protected override void UnSubscribeToEventsInternal() => _duskCloseButton?.onClick.RemoveListener(OnCloseButtonClicked);
+    protected override void SubscribeToEventsInternal() => Subscriptions.Listen(_duskCloseButton?.onClick, OnCloseButtonClicked);
 
     protected override Sequence ShowInternal()
     {

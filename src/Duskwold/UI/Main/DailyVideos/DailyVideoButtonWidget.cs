@@ -68,23 +68,11 @@ public sealed class DailyVideoButtonWidget : BaseWidget
             return;
         }
 
-        _dailyVideoButton.SubscribeToEvents();
-        _dailyVideoButton.onVideoWatched.AddListener(OnVideoWatched);
-        _dailyVideoButton.onVideoCanceled.AddListener(OnVideoCanceled);
-        _dailyVideoButton.onVideoError.AddListener(OnVideoError);
-    }
-
-    protected override void UnSubscribeToEventsInternal()
-    {
-        if (_dailyVideoButton == null)
-        {
-            return;
-        }
-
-        _dailyVideoButton.UnSubscribeToEvents();
-        _dailyVideoButton.onVideoWatched.RemoveListener(OnVideoWatched);
-        _dailyVideoButton.onVideoCanceled.RemoveListener(OnVideoCanceled);
-        _dailyVideoButton.onVideoError.RemoveListener(OnVideoError);
+        var button = _dailyVideoButton;
+        Subscriptions.On(button.SubscribeToEvents, button.UnSubscribeToEvents);
+        Subscriptions.Listen(button.onVideoWatched, OnVideoWatched);
+        Subscriptions.Listen(button.onVideoCanceled, OnVideoCanceled);
+        Subscriptions.Listen(button.onVideoError, OnVideoError);
     }
 
     protected override void TickInternal(float deltaTime) => _dailyVideoButton?.Tick(deltaTime);

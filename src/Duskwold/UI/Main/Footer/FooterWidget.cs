@@ -153,21 +153,15 @@ public abstract class FooterWidget : BaseWidget, IFooterWidget
 
     protected override void SubscribeToEventsInternal()
     {
-        _backButton?.onClick.AddListener(OnBackClicked);
-        _witchWidget?.SubscribeToEvents();
-        if (_news != null)
+        Subscriptions.Listen(_backButton?.onClick, OnBackClicked);
+        if (_witchWidget is { } witch)
         {
-            _news.Changed += OnNewsChanged;
+            Subscriptions.On(witch.SubscribeToEvents, witch.UnSubscribeToEvents);
         }
-    }
 
-    protected override void UnSubscribeToEventsInternal()
-    {
-        _backButton?.onClick.RemoveListener(OnBackClicked);
-        _witchWidget?.UnSubscribeToEvents();
-        if (_news != null)
+        if (_news is { } news)
         {
-            _news.Changed -= OnNewsChanged;
+            Subscriptions.On(() => news.Changed += OnNewsChanged, () => news.Changed -= OnNewsChanged);
         }
     }
 

@@ -10,15 +10,13 @@ public sealed class EventBattleHeaderButton : BaseWidget
 {
     public DuskwoldButtonBase? _button;
 
-    [Inject(Optional = true)] private IBattlesUIService? _battles = null;
+    [Inject] private IBattlesUIService? _battles = null;
 
     protected override void InitializeInternal() => _button?.Initialize();
 
     protected override void DisposeInternal() => _button?.Dispose();
 
-    protected override void SubscribeToEventsInternal() => _button?.onClick.AddListener(OnClicked);
-
-    protected override void UnSubscribeToEventsInternal() => _button?.onClick.RemoveListener(OnClicked);
+    protected override void SubscribeToEventsInternal() => Subscriptions.Listen(_button?.onClick, OnClicked);
 
     private void OnClicked() => _battles?.EnterEventBattle();
 }

@@ -1,6 +1,7 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
+using Duskwold.Framework.Shared;
 using Duskwold.Modules.Avatars.Domain;
 using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.UI.Main.Navigation;
@@ -34,11 +35,12 @@ public abstract class HeaderWidget2 : BaseWidget, IHeaderWidget, IAvatarRefreshM
     public OffersMainMenuWidget? _offersWidget;
     public RotatingEventMainMenuWidget? _rotatingEventWidget;
 
-    [Inject(Optional = true)] private NavigationUIService? _navigation = null;
-    [Inject(Optional = true)] private ICityUIService? _city = null;
+    [Inject] private NavigationUIService? _navigation = null;
+    [Inject] private ICityUIService? _city = null;
 
     private int _coveredFrame = -1;
     private float _covered;
+    private readonly Subscriptions _untilDisposed = new();
 
     public bool IsVisible { get; private set; }
 
@@ -136,19 +138,16 @@ public abstract class HeaderWidget2 : BaseWidget, IHeaderWidget, IAvatarRefreshM
         _profileWidget?.Initialize();
         _offersWidget?.Initialize();
         _rotatingEventWidget?.Initialize();
-        if (_currencies != null)
+        if (_currencies is { } currencies)
         {
-            _currencies.PremiumPlusClicked += OnShopClicked;
+            _untilDisposed.On(() => currencies.PremiumPlusClicked += OnShopClicked, () => currencies.PremiumPlusClicked -= OnShopClicked);
         }
     }
 
     protected override void DisposeInternal()
     {
-        if (_currencies != null)
-        {
-            _currencies.PremiumPlusClicked -= OnShopClicked;
-            _currencies.Dispose();
-        }
+        _untilDisposed.Clear();
+        _currencies?.Dispose();
 
         _timeOfDayWidget?.Dispose();
         _profileWidget?.Dispose();
@@ -158,14 +157,8 @@ public abstract class HeaderWidget2 : BaseWidget, IHeaderWidget, IAvatarRefreshM
 
     protected override void SubscribeToEventsInternal()
     {
-        _burgerButton?.onClick.AddListener(OnBurgerClicked);
-        _shopButton?.onClick.AddListener(OnShopClicked);
-    }
-
-    protected override void UnSubscribeToEventsInternal()
-    {
-        _burgerButton?.onClick.RemoveListener(OnBurgerClicked);
-        _shopButton?.onClick.RemoveListener(OnShopClicked);
+        Subscriptions.Listen(_burgerButton?.onClick, OnBurgerClicked);
+        Subscriptions.Listen(_shopButton?.onClick, OnShopClicked);
     }
 
     protected override void TickInternal(float deltaTime)

@@ -19,8 +19,8 @@ public sealed class ProfileHeaderWidget : BaseWidget
     public Image? _avatarImage;
     public DuskwoldButtonBase? _goToProfileButton;
 
-    [Inject(Optional = true)] private IAvatarService? _avatars = null;
-    [Inject(Optional = true)] private NavigationUIService? _navigation = null;
+    [Inject] private IAvatarService? _avatars = null;
+    [Inject] private NavigationUIService? _navigation = null;
 
     /// <summary>The avatar the picture shows.</summary>
     public string AvatarShown { get; private set; } = "";
@@ -36,9 +36,7 @@ public sealed class ProfileHeaderWidget : BaseWidget
 
     protected override void InitializeInternal() => Refresh();
 
-    protected override void SubscribeToEventsInternal() => _goToProfileButton?.onClick.AddListener(OnPressed);
-
-    protected override void UnSubscribeToEventsInternal() => _goToProfileButton?.onClick.RemoveListener(OnPressed);
+    protected override void SubscribeToEventsInternal() => Subscriptions.Listen(_goToProfileButton?.onClick, OnPressed);
 
     private void OnPressed() => _navigation?.NavigateToMenu(FriendsMenuId, "Friends");
 }

@@ -21,8 +21,8 @@ public sealed class RotatingEventMainMenuWidget : BaseWidget
     public Image? _backgroundImage;
     public Text? _timeLabel;
 
-    [Inject(Optional = true)] private IRotatingEventsUIModelsService? _models = null;
-    [Inject(Optional = true)] private IRotatingEventsUIService? _events = null;
+    [Inject] private IRotatingEventsUIModelsService? _models = null;
+    [Inject] private IRotatingEventsUIService? _events = null;
 
     private IRotatingEventMainMenuWidgetUIModel? _model;
     private bool _isForceHidden;
@@ -64,9 +64,7 @@ public sealed class RotatingEventMainMenuWidget : BaseWidget
 
     protected override void DisposeInternal() => _button?.Dispose();
 
-    protected override void SubscribeToEventsInternal() => _button?.onClick.AddListener(OnClicked);
-
-    protected override void UnSubscribeToEventsInternal() => _button?.onClick.RemoveListener(OnClicked);
+    protected override void SubscribeToEventsInternal() => Subscriptions.Listen(_button?.onClick, OnClicked);
 
     protected override void TickInternal(float deltaTime)
     {

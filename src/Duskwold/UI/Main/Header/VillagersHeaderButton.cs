@@ -16,7 +16,7 @@ public sealed class VillagersHeaderButton : BaseWidget
     public DuskwoldButtonBase? _button;
     public Indicator? _indicator;
 
-    [Inject(Optional = true)] private NavigationUIService? _navigation = null;
+    [Inject] private NavigationUIService? _navigation = null;
 
     public void RefreshIndicator() => _indicator?.Refresh();
 
@@ -32,9 +32,7 @@ public sealed class VillagersHeaderButton : BaseWidget
         _button?.Dispose();
     }
 
-    protected override void SubscribeToEventsInternal() => _button?.onClick.AddListener(OnClicked);
-
-    protected override void UnSubscribeToEventsInternal() => _button?.onClick.RemoveListener(OnClicked);
+    protected override void SubscribeToEventsInternal() => Subscriptions.Listen(_button?.onClick, OnClicked);
 
     private void OnClicked() => _navigation?.NavigateToMenu(BuildingWorkersGeneralMenu.Id, "The workers");
 }

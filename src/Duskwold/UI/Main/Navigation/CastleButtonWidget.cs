@@ -10,12 +10,10 @@ public sealed class CastleButtonWidget : BaseWidget
 {
     public DuskwoldButtonBase? _button;
 
-    [Inject(Optional = true)] private NavigationUIService? _navigation = null;
-    [Inject(Optional = true)] private DuskwoldUISystem? _uiSystem = null;
+    [Inject] private NavigationUIService? _navigation = null;
+    [Inject] private DuskwoldUISystem? _uiSystem = null;
 
-    protected override void SubscribeToEventsInternal() => _button?.onClick.AddListener(OnClicked);
-
-    protected override void UnSubscribeToEventsInternal() => _button?.onClick.RemoveListener(OnClicked);
+    protected override void SubscribeToEventsInternal() => Subscriptions.Listen(_button?.onClick, OnClicked);
 
     private void OnClicked()
     {

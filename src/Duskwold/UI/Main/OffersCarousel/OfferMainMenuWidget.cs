@@ -17,7 +17,7 @@ public sealed class OfferMainMenuWidget : BaseWidget
     public SceneObject? _timedContent;
     public SceneObject? _nonTimedContent;
 
-    [Inject(Optional = true)] private IShopUIModelsService? _shopModels = null;
+    [Inject] private IShopUIModelsService? _shopModels = null;
 
     private IInAppUIMiniModel? _model;
 

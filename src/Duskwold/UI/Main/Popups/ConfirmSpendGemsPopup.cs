@@ -65,15 +65,8 @@ public sealed class ConfirmSpendGemsPopup : DuskwoldMenu
     protected override void SubscribeToEventsInternal()
     {
         base.SubscribeToEventsInternal();
-        _confirmButton?.onClick.AddListener(OnConfirm);
-        _rejectButton?.onClick.AddListener(OnReject);
-    }
-
-    protected override void UnSubscribeToEventsInternal()
-    {
-        _confirmButton?.onClick.RemoveListener(OnConfirm);
-        _rejectButton?.onClick.RemoveListener(OnReject);
-        base.UnSubscribeToEventsInternal();
+        Subscriptions.Listen(_confirmButton?.onClick, OnConfirm);
+        Subscriptions.Listen(_rejectButton?.onClick, OnReject);
     }
 
     private static void Set(Text? label, string value)

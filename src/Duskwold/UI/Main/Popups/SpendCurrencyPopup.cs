@@ -33,7 +33,7 @@ public sealed class SpendCurrencyPopup : DuskwoldMenu
     public DuskwoldButtonBase? _rejectButton;
     public ISpendCurrencyPopupEventsListener? _listener;
 
-    [Inject(Optional = true)] private Localization? _texts = null;
+    [Inject] private Localization? _texts = null;
 
     private SpendCurrencyPopupData? _data;
     private string _shownMessage = "";
@@ -103,15 +103,8 @@ public sealed class SpendCurrencyPopup : DuskwoldMenu
     protected override void SubscribeToEventsInternal()
     {
         base.SubscribeToEventsInternal();
-        _spendButton?.onClick.AddListener(OnSpend);
-        _rejectButton?.onClick.AddListener(OnReject);
-    }
-
-    protected override void UnSubscribeToEventsInternal()
-    {
-        _spendButton?.onClick.RemoveListener(OnSpend);
-        _rejectButton?.onClick.RemoveListener(OnReject);
-        base.UnSubscribeToEventsInternal();
+        Subscriptions.Listen(_spendButton?.onClick, OnSpend);
+        Subscriptions.Listen(_rejectButton?.onClick, OnReject);
     }
 
     /// <summary>Rewrites the message and the cost when they changed.</summary>

@@ -28,9 +28,9 @@ public sealed class ResourceMultipliersMainMenuWidget : BaseWidget
     public SceneObject? _activeContent;
     public SceneObject? _permanentContent;
 
-    [Inject(Optional = true)] private IResourceMultipliersUIModelsService? _models = null;
-    [Inject(Optional = true)] private IResourceMultipliersMenu? _menu = null;
-    [Inject(Optional = true)] private IGameplayFeaturesUIService? _features = null;
+    [Inject] private IResourceMultipliersUIModelsService? _models = null;
+    [Inject] private IResourceMultipliersMenu? _menu = null;
+    [Inject] private IGameplayFeaturesUIService? _features = null;
 
     private IResourceMultipliersMenuUIModel? _uiModel;
     private bool _isForceHidden;
@@ -136,14 +136,8 @@ public sealed class ResourceMultipliersMainMenuWidget : BaseWidget
 
     protected override void SubscribeToEventsInternal()
     {
-        _button?.onClick.AddListener(OnPressed);
-        _indicator?.SubscribeToEvents();
-    }
-
-    protected override void UnSubscribeToEventsInternal()
-    {
-        _button?.onClick.RemoveListener(OnPressed);
-        _indicator?.UnSubscribeToEvents();
+        Subscriptions.Listen(_button?.onClick, OnPressed);
+        Subscriptions.On(() => _indicator?.SubscribeToEvents(), () => _indicator?.UnSubscribeToEvents());
     }
 
     protected override void TickInternal(float deltaTime)

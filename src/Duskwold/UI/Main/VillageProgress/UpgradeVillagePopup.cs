@@ -68,13 +68,7 @@ public sealed class UpgradeVillagePopup : DuskwoldMenu
     protected override void SubscribeToEventsInternal()
     {
         base.SubscribeToEventsInternal();
-        _acceptButton?.onClick.AddListener(OnAccept);
-    }
-
-    protected override void UnSubscribeToEventsInternal()
-    {
-        _acceptButton?.onClick.RemoveListener(OnAccept);
-        base.UnSubscribeToEventsInternal();
+        Subscriptions.Listen(_acceptButton?.onClick, OnAccept);
     }
 
     private void OnAccept() => AcceptListener?.Invoke();

@@ -17,7 +17,7 @@ public sealed class VillageProgressMainMenuWidget : WidgetWithStates<IVillagePro
     public SceneObject? _divisorsContent;
     public Template? _divisorTemplate;
 
-    [Inject(Optional = true)] private DiContainer? _container = null;
+    [Inject] private DiContainer? _container = null;
 
     private InternalPool<DivisorWidget>? _divisorsPool;
     private readonly List<DivisorWidget> _divisors = new();

@@ -61,9 +61,7 @@ public sealed class VillageProgressWidgetCompletableState : StateWidget<IVillage
         }
     }
 
-    protected override void SubscribeToEventsInternal() => _completeButton?.onClick.AddListener(OnCompleteButtonPressed);
-
-    protected override void UnSubscribeToEventsInternal() => _completeButton?.onClick.RemoveListener(OnCompleteButtonPressed);
+    protected override void SubscribeToEventsInternal() => Subscriptions.Listen(_completeButton?.onClick, OnCompleteButtonPressed);
 
     private void OnCompleteButtonPressed() => _ = GoToNextVillage();
 }

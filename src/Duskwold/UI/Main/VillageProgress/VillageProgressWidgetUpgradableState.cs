@@ -13,9 +13,7 @@ public sealed class VillageProgressWidgetUpgradableState : StateWidget<IVillageP
 
     public override string StateID => nameof(IVillageProgressUIModel.eState.Upgradable);
 
-    protected override void SubscribeToEventsInternal() => _upgradeButton?.onClick.AddListener(OnUpgradeButtonPressed);
-
-    protected override void UnSubscribeToEventsInternal() => _upgradeButton?.onClick.RemoveListener(OnUpgradeButtonPressed);
+    protected override void SubscribeToEventsInternal() => Subscriptions.Listen(_upgradeButton?.onClick, OnUpgradeButtonPressed);
 
     /// <summary>Asks the model again: a refresh that came late must not open the popup for a chapter not completed.</summary>
     private void OnUpgradeButtonPressed()

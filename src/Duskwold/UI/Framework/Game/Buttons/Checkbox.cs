@@ -36,7 +36,5 @@ public sealed class Checkbox : BaseWidget
 
     protected override void DisposeInternal() => _button?.Dispose();
 
-    protected override void SubscribeToEventsInternal() => _button?.onClick.AddListener(Toggle);
-
-    protected override void UnSubscribeToEventsInternal() => _button?.onClick.RemoveListener(Toggle);
+    protected override void SubscribeToEventsInternal() => Subscriptions.Listen(_button?.onClick, Toggle);
 }

@@ -77,14 +77,8 @@ public sealed class DuskwoldVideoButton : BaseWidget
 
     protected override void SubscribeToEventsInternal()
     {
-        _videoButton?.SubscribeToEvents();
-        _videoButton?.onVideoWatched.AddListener(OnVideoWatched);
-    }
-
-    protected override void UnSubscribeToEventsInternal()
-    {
-        _videoButton?.UnSubscribeToEvents();
-        _videoButton?.onVideoWatched.RemoveListener(OnVideoWatched);
+        Subscriptions.On(() => _videoButton?.SubscribeToEvents(), () => _videoButton?.UnSubscribeToEvents());
+        Subscriptions.Listen(_videoButton?.onVideoWatched, OnVideoWatched);
     }
 
     protected override void TickInternal(float deltaTime)

@@ -25,9 +25,7 @@ public abstract class TooltipButtonWidget : BaseWidget
 
     protected override void DisposeInternal() => _button?.Dispose();
 
-    protected override void SubscribeToEventsInternal() => _button?.onClick.AddListener(OnButtonPressed);
-
-    protected override void UnSubscribeToEventsInternal() => _button?.onClick.RemoveListener(OnButtonPressed);
+    protected override void SubscribeToEventsInternal() => Subscriptions.Listen(_button?.onClick, OnButtonPressed);
 
     protected abstract void OnButtonPressed();
 }

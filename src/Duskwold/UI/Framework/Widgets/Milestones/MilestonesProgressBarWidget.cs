@@ -71,9 +71,7 @@ public abstract class MilestonesProgressBarWidget<MILESTONES_POOL, MILESTONE_WID
 
     protected override void DisposeInternal() => _milestonesPool?.Dispose();
 
-    protected override void SubscribeToEventsInternal() => _milestonesPool?.SubscribeToEvents();
-
-    protected override void UnSubscribeToEventsInternal() => _milestonesPool?.UnSubscribeToEvents();
+    protected override void SubscribeToEventsInternal() => Subscriptions.On(() => _milestonesPool?.SubscribeToEvents(), () => _milestonesPool?.UnSubscribeToEvents());
 
     private void RefreshMilestones()
     {

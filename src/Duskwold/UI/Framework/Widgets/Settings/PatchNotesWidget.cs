@@ -21,9 +21,7 @@ public sealed class PatchNotesWidget : BaseWidget
 
     protected override void DisposeInternal() => _button?.Dispose();
 
-    protected override void SubscribeToEventsInternal() => _button?.onClick.AddListener(OnPressed);
-
-    protected override void UnSubscribeToEventsInternal() => _button?.onClick.RemoveListener(OnPressed);
+    protected override void SubscribeToEventsInternal() => Subscriptions.Listen(_button?.onClick, OnPressed);
 
     private void OnPressed()
     {

@@ -16,9 +16,7 @@ public sealed class SupportWidget : BaseWidget
 
     protected override void DisposeInternal() => _supportButton?.Dispose();
 
-    protected override void SubscribeToEventsInternal() => _supportButton?.onClick.AddListener(OnSupport);
-
-    protected override void UnSubscribeToEventsInternal() => _supportButton?.onClick.RemoveListener(OnSupport);
+    protected override void SubscribeToEventsInternal() => Subscriptions.Listen(_supportButton?.onClick, OnSupport);
 
     private void OnSupport() => _uiSystem?.PropagateToListeners<ISettingsMenuEventsListener>(l => l.OnContactButtonClick());
 }

@@ -40,18 +40,10 @@ public sealed class AttackFinishedPopupController(AttackFinishedPopup menu)
 
     protected override void SubscribeToEventsInternal()
     {
-        menu._videoButton!.SubscribeToEvents();
-        menu._videoButton.onVideoWatched.AddListener(OnRefillAttacksVideoWatched);
-        menu._finishButton!.onClick.AddListener(OnFinishButtonClicked);
-        menu._managerWidget!.SubscribeToEvents();
-    }
-
-    protected override void UnSubscribeToEventsInternal()
-    {
-        menu._managerWidget!.UnSubscribeToEvents();
-        menu._finishButton!.onClick.RemoveListener(OnFinishButtonClicked);
-        menu._videoButton!.onVideoWatched.RemoveListener(OnRefillAttacksVideoWatched);
-        menu._videoButton.UnSubscribeToEvents();
+        Subscriptions.On(menu._videoButton!.SubscribeToEvents, menu._videoButton!.UnSubscribeToEvents);
+        Subscriptions.Listen(menu._videoButton.onVideoWatched, OnRefillAttacksVideoWatched);
+        Subscriptions.Listen(menu._finishButton!.onClick, OnFinishButtonClicked);
+        Subscriptions.On(menu._managerWidget!.SubscribeToEvents, menu._managerWidget!.UnSubscribeToEvents);
     }
 
     protected override void PreShowInternal()

@@ -38,8 +38,8 @@ public sealed class BattleResultPopup : DuskwoldMenu
     public const string BlessingSprite = "icon_blessing_generic";
     public const string UiSheet = "UI";
 
-    [Inject(Optional = true)] private IScreenMusic? _musicService = null;
-    [Inject(Optional = true)] private Texts? _texts = null;
+    [Inject] private IScreenMusic? _musicService = null;
+    [Inject] private Texts? _texts = null;
 
     private SceneObject? _winContent;
     private SceneObject? _loseContent;
@@ -141,15 +141,8 @@ public sealed class BattleResultPopup : DuskwoldMenu
     protected override void SubscribeToEventsInternal()
     {
         base.SubscribeToEventsInternal();
-        _claimButton!.onClick.AddListener(OnButton);
-        _acceptButton!.onClick.AddListener(OnButton);
-    }
-
-    protected override void UnSubscribeToEventsInternal()
-    {
-        _claimButton!.onClick.RemoveListener(OnButton);
-        _acceptButton!.onClick.RemoveListener(OnButton);
-        base.UnSubscribeToEventsInternal();
+        Subscriptions.Listen(_claimButton!.onClick, OnButton);
+        Subscriptions.Listen(_acceptButton!.onClick, OnButton);
     }
 
     protected override void PreShow()

@@ -42,9 +42,7 @@ public class BuildingLevelUpWidgetBuildingState : BuildingLevelUpWidgetBaseState
         UpdateGemsCost();
     }
 
-    protected override void SubscribeToEventsInternal() => Listen(_gemsButton, OnAccelerate);
-
-    protected override void UnSubscribeToEventsInternal() => Unlisten(_gemsButton, OnAccelerate);
+    protected override void SubscribeToEventsInternal() => Subscriptions.Listen(_gemsButton?.onClick, OnAccelerate);
 
     private void UpdateGemsCost()
     {

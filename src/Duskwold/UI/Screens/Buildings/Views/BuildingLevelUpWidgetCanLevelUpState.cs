@@ -65,9 +65,7 @@ public sealed class BuildingLevelUpWidgetCanLevelUpState : BuildingLevelUpWidget
 
     protected override void OnDisable() => _lastShownBuildingId = null;
 
-    protected override void SubscribeToEventsInternal() => Listen(_improveButton, OnImprove);
-
-    protected override void UnSubscribeToEventsInternal() => Unlisten(_improveButton, OnImprove);
+    protected override void SubscribeToEventsInternal() => Subscriptions.Listen(_improveButton?.onClick, OnImprove);
 
     private void OnImprove() => _listener?.OnLevelUpButtonClicked(BuildingId);
 

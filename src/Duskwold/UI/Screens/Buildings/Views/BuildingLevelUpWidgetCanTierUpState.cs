@@ -27,9 +27,7 @@ public sealed class BuildingLevelUpWidgetCanTierUpState : BuildingLevelUpWidgetB
             _durationLabel.Value = _models.GetBuildingTierUpTime(BuildingId).ToShortReadableTime(texts: _texts);
     }
 
-    protected override void SubscribeToEventsInternal() => Listen(_tierUpButton, OnTierUp);
-
-    protected override void UnSubscribeToEventsInternal() => Unlisten(_tierUpButton, OnTierUp);
+    protected override void SubscribeToEventsInternal() => Subscriptions.Listen(_tierUpButton?.onClick, OnTierUp);
 
     private void OnTierUp() => _listener?.OnTierUpButtonClicked(BuildingId);
 }

@@ -20,9 +20,7 @@ public sealed class BuildingLevelUpWidgetNotBuiltState : BuildingLevelUpWidgetBa
             _durationLabel.Value = _models.GetBuildingTierUpTime(BuildingId).ToShortReadableTime(texts: _texts);
     }
 
-    protected override void SubscribeToEventsInternal() => Listen(_tierUpButton, OnTierUp);
-
-    protected override void UnSubscribeToEventsInternal() => Unlisten(_tierUpButton, OnTierUp);
+    protected override void SubscribeToEventsInternal() => Subscriptions.Listen(_tierUpButton?.onClick, OnTierUp);
 
     private void OnTierUp() => _listener?.OnTierUpButtonClicked(BuildingId);
 }

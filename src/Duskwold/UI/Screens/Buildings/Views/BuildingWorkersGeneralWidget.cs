@@ -111,16 +111,9 @@ public sealed class BuildingWorkersGeneralWidget : BaseWidget
 
     protected override void SubscribeToEventsInternal()
     {
-        _assignButton?.onClick.AddListener(OnAssign);
-        _freeButton?.onClick.AddListener(OnFree);
-        _detailsButton?.onClick.AddListener(OnDetails);
-    }
-
-    protected override void UnSubscribeToEventsInternal()
-    {
-        _assignButton?.onClick.RemoveListener(OnAssign);
-        _freeButton?.onClick.RemoveListener(OnFree);
-        _detailsButton?.onClick.RemoveListener(OnDetails);
+        Subscriptions.Listen(_assignButton?.onClick, OnAssign);
+        Subscriptions.Listen(_freeButton?.onClick, OnFree);
+        Subscriptions.Listen(_detailsButton?.onClick, OnDetails);
     }
 
     private void OnAssign()

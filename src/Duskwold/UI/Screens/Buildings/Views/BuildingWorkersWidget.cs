@@ -114,14 +114,8 @@ public sealed class BuildingWorkersWidget : BaseWidget
 
     protected override void SubscribeToEventsInternal()
     {
-        _assignButton?.onClick.AddListener(OnAssign);
-        _freeButton?.onClick.AddListener(OnFree);
-    }
-
-    protected override void UnSubscribeToEventsInternal()
-    {
-        _assignButton?.onClick.RemoveListener(OnAssign);
-        _freeButton?.onClick.RemoveListener(OnFree);
+        Subscriptions.Listen(_assignButton?.onClick, OnAssign);
+        Subscriptions.Listen(_freeButton?.onClick, OnFree);
     }
 
     private void OnAssign() => Listener?.OnAssignWorkerButtonClicked(BuildingId);

@@ -9,13 +9,11 @@ public sealed class ConverterNoWorkersWidgetState : ConverterBaseWidgetState
 {
     public DuskwoldButtonBase? _noWorkersFixButton;
 
-    [Inject(Optional = true)] private DuskwoldUISystem? _uiSystem = null;
+    [Inject] private DuskwoldUISystem? _uiSystem = null;
 
     public override string StateID => "NO_WORKERS";
 
-    protected override void SubscribeToEventsInternal() => _noWorkersFixButton?.onClick.AddListener(OnFixWorkers);
-
-    protected override void UnSubscribeToEventsInternal() => _noWorkersFixButton?.onClick.RemoveListener(OnFixWorkers);
+    protected override void SubscribeToEventsInternal() => Subscriptions.Listen(_noWorkersFixButton?.onClick, OnFixWorkers);
 
     private void OnFixWorkers() => _uiSystem?.OpenMenu(ProducerWidget.WorkersMenuId);
 }

@@ -182,14 +182,8 @@ public sealed class ImprovementWidget : BaseWidget
 
     protected override void SubscribeToEventsInternal()
     {
-        _navigationWidget?.SubscribeToEvents();
-        _button?.onClick.AddListener(OnUpgrade);
-    }
-
-    protected override void UnSubscribeToEventsInternal()
-    {
-        _button?.onClick.RemoveListener(OnUpgrade);
-        _navigationWidget?.UnSubscribeToEvents();
+        Subscriptions.On(() => _navigationWidget?.SubscribeToEvents(), () => _navigationWidget?.UnSubscribeToEvents());
+        Subscriptions.Listen(_button?.onClick, OnUpgrade);
     }
 
     protected override void TickInternal(float deltaTime) => Refresh();

@@ -43,7 +43,7 @@ public class ProducerAttributesWidget : BaseWidget
 
     [Inject] protected IBuildingsUIModelsService _models = null!;
     [Inject] private IBonusesUIService _bonuses = null!;
-    [Inject(Optional = true)] private DuskwoldUISystem? _uiSystem = null;
+    [Inject] private DuskwoldUISystem? _uiSystem = null;
 
     public string? BuildingId { get; private set; }
 
@@ -102,14 +102,8 @@ public class ProducerAttributesWidget : BaseWidget
 
     protected override void SubscribeToEventsInternal()
     {
-        _outputBonusesButton?.onClick.AddListener(ShowOutputBonuses);
-        _timeBonusesButton?.onClick.AddListener(ShowTimeBonuses);
-    }
-
-    protected override void UnSubscribeToEventsInternal()
-    {
-        _outputBonusesButton?.onClick.RemoveListener(ShowOutputBonuses);
-        _timeBonusesButton?.onClick.RemoveListener(ShowTimeBonuses);
+        Subscriptions.Listen(_outputBonusesButton?.onClick, ShowOutputBonuses);
+        Subscriptions.Listen(_timeBonusesButton?.onClick, ShowTimeBonuses);
     }
 
     private void ShowOutputBonuses() => ShowBonuses(_outputBonusesButton, BuildingId is { } id ? _bonuses.GetBuildingOutputBonusesTooltipUIModel(id) : null);

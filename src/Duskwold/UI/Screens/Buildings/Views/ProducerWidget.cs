@@ -29,7 +29,7 @@ public sealed class ProducerWidget : BaseWidget
     public DuskwoldButtonBase? _noWorkersFixButton;
 
     [Inject] private IBuildingsUIModelsService _models = null!;
-    [Inject(Optional = true)] private DuskwoldUISystem? _uiSystem = null;
+    [Inject] private DuskwoldUISystem? _uiSystem = null;
 
     public IBuildingUIModel? Model { get; private set; }
 
@@ -69,9 +69,7 @@ public sealed class ProducerWidget : BaseWidget
         Model = null;
     }
 
-    protected override void SubscribeToEventsInternal() => _noWorkersFixButton?.onClick.AddListener(OnFixWorkers);
-
-    protected override void UnSubscribeToEventsInternal() => _noWorkersFixButton?.onClick.RemoveListener(OnFixWorkers);
+    protected override void SubscribeToEventsInternal() => Subscriptions.Listen(_noWorkersFixButton?.onClick, OnFixWorkers);
 
     protected override void TickInternal(float deltaTime)
     {

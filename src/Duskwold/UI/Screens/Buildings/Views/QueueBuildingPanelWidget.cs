@@ -263,14 +263,8 @@ public abstract class QueueBuildingPanelWidget : BaseWidget, IBuildingMenuPanel
 
     protected override void SubscribeToEventsInternal()
     {
-        _actionButton?.onClick.AddListener(OnAction);
-        _sideButton?.onClick.AddListener(OnSideButton);
-    }
-
-    protected override void UnSubscribeToEventsInternal()
-    {
-        _sideButton?.onClick.RemoveListener(OnSideButton);
-        _actionButton?.onClick.RemoveListener(OnAction);
+        Subscriptions.Listen(_actionButton?.onClick, OnAction);
+        Subscriptions.Listen(_sideButton?.onClick, OnSideButton);
     }
 
     protected override void TickInternal(float deltaTime)

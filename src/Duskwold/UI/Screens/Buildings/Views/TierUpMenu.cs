@@ -210,13 +210,7 @@ public sealed class TierUpMenu : DuskwoldMenu
     protected override void SubscribeToEventsInternal()
     {
         base.SubscribeToEventsInternal();
-        _tierUpButton?.onClick.AddListener(OnTierUp);
-    }
-
-    protected override void UnSubscribeToEventsInternal()
-    {
-        _tierUpButton?.onClick.RemoveListener(OnTierUp);
-        base.UnSubscribeToEventsInternal();
+        Subscriptions.Listen(_tierUpButton?.onClick, OnTierUp);
     }
 
     protected internal override void TickInternal(float deltaTime)

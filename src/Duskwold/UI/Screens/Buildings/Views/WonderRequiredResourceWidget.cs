@@ -84,9 +84,7 @@ public sealed class WonderRequiredResourceWidget : PooledWidget<IWonderRequiredR
         _currencyButton?.Dispose();
     }
 
-    protected override void SubscribeToEventsInternal() => _currencyButton?.onClick.AddListener(OnAdd);
-
-    protected override void UnSubscribeToEventsInternal() => _currencyButton?.onClick.RemoveListener(OnAdd);
+    protected override void SubscribeToEventsInternal() => Subscriptions.Listen(_currencyButton?.onClick, OnAdd);
 
     private void OnAdd()
     {

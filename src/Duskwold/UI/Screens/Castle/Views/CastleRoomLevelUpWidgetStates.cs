@@ -81,9 +81,7 @@ public sealed class CastleRoomLevelUpWidgetStepState : CastleRoomLevelUpWidgetBa
         }
     }
 
-    protected override void SubscribeToEventsInternal() => _tierUpButton?.onClick.AddListener(OnTierUp);
-
-    protected override void UnSubscribeToEventsInternal() => _tierUpButton?.onClick.RemoveListener(OnTierUp);
+    protected override void SubscribeToEventsInternal() => Subscriptions.Listen(_tierUpButton?.onClick, OnTierUp);
 
     private void OnTierUp() => _listener?.OnRoomUpgradeButtonPressed(RoomId);
 }
@@ -119,9 +117,7 @@ public sealed class CastleRoomLevelUpWidgetBuildingState : CastleRoomLevelUpWidg
         }
     }
 
-    protected override void SubscribeToEventsInternal() => _gemsButton?.onClick.AddListener(OnAccelerate);
-
-    protected override void UnSubscribeToEventsInternal() => _gemsButton?.onClick.RemoveListener(OnAccelerate);
+    protected override void SubscribeToEventsInternal() => Subscriptions.Listen(_gemsButton?.onClick, OnAccelerate);
 
     private void OnAccelerate() => _listener?.OnAccelerateTierButtonClicked(RoomId);
 }

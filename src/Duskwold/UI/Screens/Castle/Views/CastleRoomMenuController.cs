@@ -79,20 +79,11 @@ public sealed class CastleRoomMenuController(CastleRoomMenu menu) : DuskwoldMenu
 
     protected override void SubscribeToEventsInternal()
     {
-        menu._freeHeroButton?.onClick.AddListener(OnFreeHero);
-        menu._heroSlotButton?.onClick.AddListener(OnHeroSlotPressed);
-        menu._heroSeatButton?.onClick.AddListener(OnHeroSlotPressed);
-        menu._heroInfoButton?.onClick.AddListener(OnHeroInfoPressed);
-        menu.Ticked += RefreshStatus;
-    }
-
-    protected override void UnSubscribeToEventsInternal()
-    {
-        menu._freeHeroButton?.onClick.RemoveListener(OnFreeHero);
-        menu._heroInfoButton?.onClick.RemoveListener(OnHeroInfoPressed);
-        menu._heroSeatButton?.onClick.RemoveListener(OnHeroSlotPressed);
-        menu._heroSlotButton?.onClick.RemoveListener(OnHeroSlotPressed);
-        menu.Ticked -= RefreshStatus;
+        Subscriptions.Listen(menu._freeHeroButton?.onClick, OnFreeHero);
+        Subscriptions.Listen(menu._heroSlotButton?.onClick, OnHeroSlotPressed);
+        Subscriptions.Listen(menu._heroSeatButton?.onClick, OnHeroSlotPressed);
+        Subscriptions.Listen(menu._heroInfoButton?.onClick, OnHeroInfoPressed);
+        Subscriptions.On(() => menu.Ticked += RefreshStatus, () => menu.Ticked -= RefreshStatus);
     }
 
     public void OnRoomUpgradeButtonPressed(string roomId) => _ = TierUp(roomId);

@@ -35,7 +35,7 @@ public sealed class TithePopup : DuskwoldMenu
     public MenuFrame? _frame;
     public readonly List<(Text Amount, double Finish)> _amounts = [];
 
-    [Inject(Optional = true)] private ICurrencyUIService? _shown = null;
+    [Inject] private ICurrencyUIService? _shown = null;
 
     private float _countUp = -1f;
 
@@ -101,13 +101,7 @@ public sealed class TithePopup : DuskwoldMenu
     protected override void SubscribeToEventsInternal()
     {
         base.SubscribeToEventsInternal();
-        _acceptButton?.onClick.AddListener(OnClickAcceptTithe);
-    }
-
-    protected override void UnSubscribeToEventsInternal()
-    {
-        _acceptButton?.onClick.RemoveListener(OnClickAcceptTithe);
-        base.UnSubscribeToEventsInternal();
+        Subscriptions.Listen(_acceptButton?.onClick, OnClickAcceptTithe);
     }
 
     protected internal override void TickInternal(float deltaTime)

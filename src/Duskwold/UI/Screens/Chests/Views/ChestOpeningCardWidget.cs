@@ -288,9 +288,7 @@ public sealed class ChestOpeningCardWidget : PooledWidget<IRewardSlotUIModel>
         ResetEffects();
     }
 
-    protected override void SubscribeToEventsInternal() => _button?.onClick.AddListener(OnClicked);
-
-    protected override void UnSubscribeToEventsInternal() => _button?.onClick.RemoveListener(OnClicked);
+    protected override void SubscribeToEventsInternal() => Subscriptions.Listen(_button?.onClick, OnClicked);
 
     private void OnClicked()
     {

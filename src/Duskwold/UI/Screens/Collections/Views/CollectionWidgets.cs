@@ -112,9 +112,7 @@ public sealed class CollectionsListItemWidget : PooledWidget<ICollectionListItem
         _indicator?.Dispose();
     }
 
-    protected override void SubscribeToEventsInternal() => _openCollectionButton?.onClick.AddListener(OnOpenClicked);
-
-    protected override void UnSubscribeToEventsInternal() => _openCollectionButton?.onClick.RemoveListener(OnOpenClicked);
+    protected override void SubscribeToEventsInternal() => Subscriptions.Listen(_openCollectionButton?.onClick, OnOpenClicked);
 
     private void OnOpenClicked()
     {
@@ -221,9 +219,7 @@ public sealed class CollectionCardWidget : PooledWidget<ICollectionCardUIModel>
         _indicator?.Dispose();
     }
 
-    protected override void SubscribeToEventsInternal() => _button?.onClick.AddListener(OnClicked);
-
-    protected override void UnSubscribeToEventsInternal() => _button?.onClick.RemoveListener(OnClicked);
+    protected override void SubscribeToEventsInternal() => Subscriptions.Listen(_button?.onClick, OnClicked);
 
     private void OnClicked()
     {
@@ -337,9 +333,7 @@ public sealed class CollectionCardsRewardWidget : BaseWidget
             slot.Dispose();
     }
 
-    protected override void SubscribeToEventsInternal() => _upgradeButton?.onClick.AddListener(OnUpgradeClicked);
-
-    protected override void UnSubscribeToEventsInternal() => _upgradeButton?.onClick.RemoveListener(OnUpgradeClicked);
+    protected override void SubscribeToEventsInternal() => Subscriptions.Listen(_upgradeButton?.onClick, OnUpgradeClicked);
 
     private void OnUpgradeClicked()
     {

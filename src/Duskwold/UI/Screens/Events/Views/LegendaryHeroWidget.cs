@@ -52,9 +52,7 @@ public sealed class LegendaryHeroWidget : BaseWidget
 
     protected override void DisposeInternal() => _infoButton?.Dispose();
 
-    protected override void SubscribeToEventsInternal() => _infoButton?.onClick.AddListener(OnInfoButtonClicked);
-
-    protected override void UnSubscribeToEventsInternal() => _infoButton?.onClick.RemoveListener(OnInfoButtonClicked);
+    protected override void SubscribeToEventsInternal() => Subscriptions.Listen(_infoButton?.onClick, OnInfoButtonClicked);
 
     private void OnInfoButtonClicked()
     {

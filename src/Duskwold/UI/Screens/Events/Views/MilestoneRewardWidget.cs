@@ -79,9 +79,7 @@ public sealed class MilestoneRewardWidget : BaseWidget
         }
     }
 
-    protected override void SubscribeToEventsInternal() => _button?.onClick.AddListener(OnMilestoneRewardButtonClicked);
-
-    protected override void UnSubscribeToEventsInternal() => _button?.onClick.RemoveListener(OnMilestoneRewardButtonClicked);
+    protected override void SubscribeToEventsInternal() => Subscriptions.Listen(_button?.onClick, OnMilestoneRewardButtonClicked);
 
     private void OnMilestoneRewardButtonClicked()
     {

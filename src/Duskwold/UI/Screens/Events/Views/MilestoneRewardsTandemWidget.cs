@@ -67,14 +67,7 @@ public sealed class MilestoneRewardsTandemWidget : PooledWidget<IMilestoneReward
     protected override void SubscribeToEventsInternal()
     {
         base.SubscribeToEventsInternal();
-        _rewardRegular?.SubscribeToEvents();
-        _rewardPremium?.SubscribeToEvents();
-    }
-
-    protected override void UnSubscribeToEventsInternal()
-    {
-        _rewardRegular?.UnSubscribeToEvents();
-        _rewardPremium?.UnSubscribeToEvents();
-        base.UnSubscribeToEventsInternal();
+        Subscriptions.On(() => _rewardRegular?.SubscribeToEvents(), () => _rewardRegular?.UnSubscribeToEvents());
+        Subscriptions.On(() => _rewardPremium?.SubscribeToEvents(), () => _rewardPremium?.UnSubscribeToEvents());
     }
 }

@@ -104,13 +104,7 @@ public sealed class PremiumPassPopup : DuskwoldMenu, IRotatingEventsRefreshMenu
     protected override void SubscribeToEventsInternal()
     {
         base.SubscribeToEventsInternal();
-        _purchaseButton?.onClick.AddListener(OnPurchaseButtonClicked);
-    }
-
-    protected override void UnSubscribeToEventsInternal()
-    {
-        _purchaseButton?.onClick.RemoveListener(OnPurchaseButtonClicked);
-        base.UnSubscribeToEventsInternal();
+        Subscriptions.Listen(_purchaseButton?.onClick, OnPurchaseButtonClicked);
     }
 
     private void OnPurchaseButtonClicked() => _listener?.OnPurchaseButtonPressed();

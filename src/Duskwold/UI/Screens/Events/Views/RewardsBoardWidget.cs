@@ -76,9 +76,7 @@ public sealed class RewardsBoardWidget : BaseWidget
 
     protected override void DisposeInternal() => _rewardsTandemWidgetsPool?.Dispose();
 
-    protected override void SubscribeToEventsInternal() => _premiumButton?.onClick.AddListener(OnPremiumButtonClicked);
-
-    protected override void UnSubscribeToEventsInternal() => _premiumButton?.onClick.RemoveListener(OnPremiumButtonClicked);
+    protected override void SubscribeToEventsInternal() => Subscriptions.Listen(_premiumButton?.onClick, OnPremiumButtonClicked);
 
     private void OnPremiumButtonClicked() => _listener?.OnPremiumButtonClicked();
 }

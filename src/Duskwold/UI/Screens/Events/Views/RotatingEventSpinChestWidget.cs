@@ -36,9 +36,7 @@ public sealed class RotatingEventSpinChestWidget : PooledWidget<RotatingEventSpi
 
     protected override void DisposeInternal() => _button?.Dispose();
 
-    protected override void SubscribeToEventsInternal() => _button?.onClick.AddListener(OnButtonPressed);
-
-    protected override void UnSubscribeToEventsInternal() => _button?.onClick.RemoveListener(OnButtonPressed);
+    protected override void SubscribeToEventsInternal() => Subscriptions.Listen(_button?.onClick, OnButtonPressed);
 
     private void OnButtonPressed() => _listener?.OnChestPressed(Model.Index);
 }

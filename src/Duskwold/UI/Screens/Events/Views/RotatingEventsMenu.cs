@@ -39,7 +39,7 @@ public sealed class RotatingEventsMenu : DuskwoldMenu, IRotatingEventsRefreshMen
     public Duskwold.UI.Screens.Rankings.Views.RankingOverviewWidget? _rankingOverviewWidget;
     public Text? _eventStartingTimerLabel;
 
-    [Inject(Optional = true)] private Localization? _texts = null;
+    [Inject] private Localization? _texts = null;
     private CountdownText? _timeLeft;
     private CountdownText? _timeToStart;
 
@@ -132,17 +132,9 @@ public sealed class RotatingEventsMenu : DuskwoldMenu, IRotatingEventsRefreshMen
     protected override void SubscribeToEventsInternal()
     {
         base.SubscribeToEventsInternal();
-        _rewardsBoardWidget?.SubscribeToEvents();
-        _enterEventButton?.onClick.AddListener(OnEnterEventButtonClicked);
-        _leaveEventButton?.onClick.AddListener(OnLeaveEventButtonClicked);
-    }
-
-    protected override void UnSubscribeToEventsInternal()
-    {
-        _rewardsBoardWidget?.UnSubscribeToEvents();
-        _enterEventButton?.onClick.RemoveListener(OnEnterEventButtonClicked);
-        _leaveEventButton?.onClick.RemoveListener(OnLeaveEventButtonClicked);
-        base.UnSubscribeToEventsInternal();
+        Subscriptions.On(() => _rewardsBoardWidget?.SubscribeToEvents(), () => _rewardsBoardWidget?.UnSubscribeToEvents());
+        Subscriptions.Listen(_enterEventButton?.onClick, OnEnterEventButtonClicked);
+        Subscriptions.Listen(_leaveEventButton?.onClick, OnLeaveEventButtonClicked);
     }
 
     /// <summary>Past the finish the time left is negative: it reads as none left.</summary>

@@ -33,7 +33,7 @@ public sealed class ExchangeDoneMenu : DuskwoldMenu, IExchangeRewardsSource
 
     [Inject] private ExchangeUIModelsService _exchangeModelsService = null!;
     [Inject] private ISocialUIModelsService _socialModelsService = null!;
-    [Inject(Optional = true)] private Texts? _texts = null;
+    [Inject] private Texts? _texts = null;
 
     public Text? _titleLabel;
     public DuskwoldButtonBase? _acceptButton;
@@ -151,21 +151,11 @@ public sealed class ExchangeDoneMenu : DuskwoldMenu, IExchangeRewardsSource
     protected override void SubscribeToEventsInternal()
     {
         base.SubscribeToEventsInternal();
-        _acceptButton?.onClick.AddListener(OnAccept);
-        _rejectButton?.onClick.AddListener(OnReject);
-        _claimButton?.onClick.AddListener(OnClaim);
-        _recoverButton?.onClick.AddListener(OnRecover);
-        _cancelButton?.onClick.AddListener(OnCancel);
-    }
-
-    protected override void UnSubscribeToEventsInternal()
-    {
-        _acceptButton?.onClick.RemoveListener(OnAccept);
-        _rejectButton?.onClick.RemoveListener(OnReject);
-        _claimButton?.onClick.RemoveListener(OnClaim);
-        _recoverButton?.onClick.RemoveListener(OnRecover);
-        _cancelButton?.onClick.RemoveListener(OnCancel);
-        base.UnSubscribeToEventsInternal();
+        Subscriptions.Listen(_acceptButton?.onClick, OnAccept);
+        Subscriptions.Listen(_rejectButton?.onClick, OnReject);
+        Subscriptions.Listen(_claimButton?.onClick, OnClaim);
+        Subscriptions.Listen(_recoverButton?.onClick, OnRecover);
+        Subscriptions.Listen(_cancelButton?.onClick, OnCancel);
     }
 
     private DuskwoldButtonBase?[] Buttons() => [_acceptButton, _rejectButton, _claimButton, _recoverButton, _cancelButton];

@@ -55,9 +55,7 @@ public sealed class AvatarPickerWidget : PooledWidget<IAvatarUIModel>
 
     protected override void DisposeInternal() => _button?.Dispose();
 
-    protected override void SubscribeToEventsInternal() => _button?.onClick.AddListener(OnAvatarButtonClicked);
-
-    protected override void UnSubscribeToEventsInternal() => _button?.onClick.RemoveListener(OnAvatarButtonClicked);
+    protected override void SubscribeToEventsInternal() => Subscriptions.Listen(_button?.onClick, OnAvatarButtonClicked);
 
     private void OnAvatarButtonClicked()
     {

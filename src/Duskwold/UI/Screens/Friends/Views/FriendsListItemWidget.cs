@@ -70,9 +70,7 @@ public sealed class FriendsListItemWidget : PooledWidget<IFriendUIModel>
 
     protected override void DisposeInternal() => _button?.Dispose();
 
-    protected override void SubscribeToEventsInternal() => _button?.onClick.AddListener(OnFriendButtonPressed);
-
-    protected override void UnSubscribeToEventsInternal() => _button?.onClick.RemoveListener(OnFriendButtonPressed);
+    protected override void SubscribeToEventsInternal() => Subscriptions.Listen(_button?.onClick, OnFriendButtonPressed);
 
     private void OnFriendButtonPressed()
     {

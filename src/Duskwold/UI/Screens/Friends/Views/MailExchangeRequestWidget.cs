@@ -57,9 +57,7 @@ public sealed class MailExchangeRequestWidget : MailBaseWidget
 
     protected override void DisposeInternal() => _goButton?.Dispose();
 
-    protected override void SubscribeToEventsInternal() => _goButton?.onClick.AddListener(OnGo);
-
-    protected override void UnSubscribeToEventsInternal() => _goButton?.onClick.RemoveListener(OnGo);
+    protected override void SubscribeToEventsInternal() => Subscriptions.Listen(_goButton?.onClick, OnGo);
 
     private void OnGo()
     {

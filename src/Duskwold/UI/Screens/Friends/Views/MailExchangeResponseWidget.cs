@@ -91,14 +91,8 @@ public sealed class MailExchangeResponseWidget : MailBaseWidget
 
     protected override void SubscribeToEventsInternal()
     {
-        _claimButton?.onClick.AddListener(OnOpen);
-        _recoverButton?.onClick.AddListener(OnOpen);
-    }
-
-    protected override void UnSubscribeToEventsInternal()
-    {
-        _claimButton?.onClick.RemoveListener(OnOpen);
-        _recoverButton?.onClick.RemoveListener(OnOpen);
+        Subscriptions.Listen(_claimButton?.onClick, OnOpen);
+        Subscriptions.Listen(_recoverButton?.onClick, OnOpen);
     }
 
     private void OnOpen()

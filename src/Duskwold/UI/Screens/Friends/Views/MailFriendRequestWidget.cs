@@ -61,9 +61,7 @@ public sealed class MailFriendRequestWidget : MailBaseWidget
 
     protected override void DisposeInternal() => _button?.Dispose();
 
-    protected override void SubscribeToEventsInternal() => _button?.onClick.AddListener(OnSeeRequest);
-
-    protected override void UnSubscribeToEventsInternal() => _button?.onClick.RemoveListener(OnSeeRequest);
+    protected override void SubscribeToEventsInternal() => Subscriptions.Listen(_button?.onClick, OnSeeRequest);
 
     private void OnSeeRequest()
     {

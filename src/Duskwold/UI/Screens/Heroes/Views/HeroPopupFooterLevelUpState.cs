@@ -61,9 +61,7 @@ public sealed class HeroPopupFooterLevelUpState : StateWidgetWithListener<HeroPo
         base.DisposeInternal();
     }
 
-    protected override void SubscribeToEventsInternal() => _levelUpButton?.onClick.AddListener(OnLevelUpClicked);
-
-    protected override void UnSubscribeToEventsInternal() => _levelUpButton?.onClick.RemoveListener(OnLevelUpClicked);
+    protected override void SubscribeToEventsInternal() => Subscriptions.Listen(_levelUpButton?.onClick, OnLevelUpClicked);
 
     private void OnLevelUpClicked()
     {

@@ -67,9 +67,7 @@ public sealed class HeroPopupFooterTierUpState : StateWidgetWithListener<HeroPop
         base.DisposeInternal();
     }
 
-    protected override void SubscribeToEventsInternal() => _tierUpButton?.onClick.AddListener(OnTierUpClicked);
-
-    protected override void UnSubscribeToEventsInternal() => _tierUpButton?.onClick.RemoveListener(OnTierUpClicked);
+    protected override void SubscribeToEventsInternal() => Subscriptions.Listen(_tierUpButton?.onClick, OnTierUpClicked);
 
     private void OnTierUpClicked()
     {

@@ -77,14 +77,8 @@ public sealed class HeroSelectionPopupController(HeroSelectionPopup menu) : Dusk
 
     protected override void SubscribeToEventsInternal()
     {
-        menu._acceptButton?.onClick.AddListener(OnAccept);
-        menu._cancelButton?.onClick.AddListener(OnCancel);
-    }
-
-    protected override void UnSubscribeToEventsInternal()
-    {
-        menu._acceptButton?.onClick.RemoveListener(OnAccept);
-        menu._cancelButton?.onClick.RemoveListener(OnCancel);
+        Subscriptions.Listen(menu._acceptButton?.onClick, OnAccept);
+        Subscriptions.Listen(menu._cancelButton?.onClick, OnCancel);
     }
 
     protected override void PostHideInternal()

@@ -84,15 +84,7 @@ public abstract class MapBaseMarker : BaseWidget, IMapMarker
     {
         foreach (var button in _buttons)
         {
-            button.onClick.AddListener(OnMarkerClicked);
-        }
-    }
-
-    protected override void UnSubscribeToEventsInternal()
-    {
-        foreach (var button in _buttons)
-        {
-            button.onClick.RemoveListener(OnMarkerClicked);
+            Subscriptions.Listen(button.onClick, OnMarkerClicked);
         }
     }
 

@@ -29,7 +29,7 @@ public sealed class PrestigeInfoMenu : DuskwoldMenu
     public SceneObject? _nextContent;
     public SceneObject? _lockedContent;
 
-    [Inject(Optional = true)] private MapUtils? _mapUtils = null;
+    [Inject] private MapUtils? _mapUtils = null;
 
     private IPrestigeVillageUIModel? _model;
     private List<RegionUnlockWidget> _regionWidgets = [];
@@ -105,13 +105,7 @@ public sealed class PrestigeInfoMenu : DuskwoldMenu
     protected override void SubscribeToEventsInternal()
     {
         base.SubscribeToEventsInternal();
-        _nextButton?.onClick.AddListener(OnNextButtonClicked);
-    }
-
-    protected override void UnSubscribeToEventsInternal()
-    {
-        _nextButton?.onClick.RemoveListener(OnNextButtonClicked);
-        base.UnSubscribeToEventsInternal();
+        Subscriptions.Listen(_nextButton?.onClick, OnNextButtonClicked);
     }
 
     private void OnNextButtonClicked() => Listener?.Invoke();

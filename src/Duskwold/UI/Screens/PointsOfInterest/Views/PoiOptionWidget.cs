@@ -32,9 +32,7 @@ public sealed class PoiOptionWidget : BaseWidget
 
     protected override void DisposeInternal() => _button?.Dispose();
 
-    protected override void SubscribeToEventsInternal() => _button?.onClick.AddListener(OnClicked);
-
-    protected override void UnSubscribeToEventsInternal() => _button?.onClick.RemoveListener(OnClicked);
+    protected override void SubscribeToEventsInternal() => Subscriptions.Listen(_button?.onClick, OnClicked);
 
     private void OnClicked()
     {

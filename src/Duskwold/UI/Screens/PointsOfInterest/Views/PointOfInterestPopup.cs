@@ -214,23 +214,15 @@ public sealed class PointOfInterestPopup : DuskwoldMenu, IPointsOfInterestRefres
     protected override void SubscribeToEventsInternal()
     {
         base.SubscribeToEventsInternal();
-        _heroButton?.onClick.AddListener(OnHeroClicked);
-        _startButton?.onClick.AddListener(OnStartClicked);
-        _dismissButton?.onClick.AddListener(OnDismissClicked);
-        _accelerateButton?.onClick.AddListener(OnAccelerateClicked);
-        _claimButton?.onClick.AddListener(OnClaimClicked);
-        foreach (var option in _options) option.Clicked = OnOptionClicked;
-    }
-
-    protected override void UnSubscribeToEventsInternal()
-    {
-        _heroButton?.onClick.RemoveListener(OnHeroClicked);
-        _startButton?.onClick.RemoveListener(OnStartClicked);
-        _dismissButton?.onClick.RemoveListener(OnDismissClicked);
-        _accelerateButton?.onClick.RemoveListener(OnAccelerateClicked);
-        _claimButton?.onClick.RemoveListener(OnClaimClicked);
-        foreach (var option in _options) option.Clicked = null;
-        base.UnSubscribeToEventsInternal();
+        Subscriptions.Listen(_heroButton?.onClick, OnHeroClicked);
+        Subscriptions.Listen(_startButton?.onClick, OnStartClicked);
+        Subscriptions.Listen(_dismissButton?.onClick, OnDismissClicked);
+        Subscriptions.Listen(_accelerateButton?.onClick, OnAccelerateClicked);
+        Subscriptions.Listen(_claimButton?.onClick, OnClaimClicked);
+        foreach (var option in _options)
+        {
+            Subscriptions.On(() => option.Clicked = OnOptionClicked, () => option.Clicked = null);
+        }
     }
 
     protected internal override void GainFocusInternal()

@@ -90,7 +90,5 @@ public sealed class FooterQuestsWidget : BaseWidget
         _widgetWithStates?.Dispose();
     }
 
-    protected override void SubscribeToEventsInternal() => _goToQuestsMenuButton?.onClick.AddListener(GoToQuestsMenu);
-
-    protected override void UnSubscribeToEventsInternal() => _goToQuestsMenuButton?.onClick.RemoveListener(GoToQuestsMenu);
+    protected override void SubscribeToEventsInternal() => Subscriptions.Listen(_goToQuestsMenuButton?.onClick, GoToQuestsMenu);
 }

@@ -65,7 +65,5 @@ public abstract class QuestItemState : StateWidgetWithListener<IQuestUIModel, IQ
 
     protected abstract void OnButtonPressed();
 
-    protected override void SubscribeToEventsInternal() => _button?.onClick.AddListener(OnButtonPressed);
-
-    protected override void UnSubscribeToEventsInternal() => _button?.onClick.RemoveListener(OnButtonPressed);
+    protected override void SubscribeToEventsInternal() => Subscriptions.Listen(_button?.onClick, OnButtonPressed);
 }

@@ -53,14 +53,8 @@ public abstract class QuestsTabState : StateWidgetWithListener<IQuestsTabContent
 
     protected override void SubscribeToEventsInternal()
     {
-        Head?.SubscribeToEvents();
-        _questsWidget?.SubscribeToEvents();
-    }
-
-    protected override void UnSubscribeToEventsInternal()
-    {
-        Head?.UnSubscribeToEvents();
-        _questsWidget?.UnSubscribeToEvents();
+        Subscriptions.On(() => Head?.SubscribeToEvents(), () => Head?.UnSubscribeToEvents());
+        Subscriptions.On(() => _questsWidget?.SubscribeToEvents(), () => _questsWidget?.UnSubscribeToEvents());
     }
 
     protected override void TickInternal(float deltaTime)

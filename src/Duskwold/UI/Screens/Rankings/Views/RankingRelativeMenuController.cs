@@ -34,13 +34,7 @@ public sealed class RankingRelativeMenuController(RankingRelativeMenu menu) : Du
     protected override void SubscribeToEventsInternal()
     {
         base.SubscribeToEventsInternal();
-        menu._prizesButton?.onClick.AddListener(OnPrizesButtonPressed);
-    }
-
-    protected override void UnSubscribeToEventsInternal()
-    {
-        menu._prizesButton?.onClick.RemoveListener(OnPrizesButtonPressed);
-        base.UnSubscribeToEventsInternal();
+        Subscriptions.Listen(menu._prizesButton?.onClick, OnPrizesButtonPressed);
     }
 
     private void Write(IReadOnlyList<IRankingPlayerUIModel> rows, IRankingRelativeCurrentPositionUIModel position)

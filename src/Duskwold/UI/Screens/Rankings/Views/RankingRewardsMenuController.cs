@@ -76,13 +76,7 @@ public sealed class RankingRewardsMenuController(RankingRewardsMenu menu) : Dusk
     protected override void SubscribeToEventsInternal()
     {
         base.SubscribeToEventsInternal();
-        menu._claimButton?.onClick.AddListener(OnRewardsClaimed);
-    }
-
-    protected override void UnSubscribeToEventsInternal()
-    {
-        menu._claimButton?.onClick.RemoveListener(OnRewardsClaimed);
-        base.UnSubscribeToEventsInternal();
+        Subscriptions.Listen(menu._claimButton?.onClick, OnRewardsClaimed);
     }
 
     private void OnRewardsClaimedSuccessful(IReadOnlyList<GachaPrizesModel> prizes)

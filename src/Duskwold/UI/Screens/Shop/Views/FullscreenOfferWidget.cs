@@ -123,9 +123,7 @@ public class FullscreenOfferWidget : BaseWidget
         }
     }
 
-    protected override void SubscribeToEventsInternal() => _purchaseButton?.onClick.AddListener(OnPurchasePressed);
-
-    protected override void UnSubscribeToEventsInternal() => _purchaseButton?.onClick.RemoveListener(OnPurchasePressed);
+    protected override void SubscribeToEventsInternal() => Subscriptions.Listen(_purchaseButton?.onClick, OnPurchasePressed);
 
     protected override void TickInternal(float deltaTime)
     {

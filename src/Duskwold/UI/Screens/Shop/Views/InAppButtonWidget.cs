@@ -32,9 +32,7 @@ public sealed class InAppButtonWidget : InAppContentWidget
 
     protected override void DisposeInternal() => _offerButton?.Dispose();
 
-    protected override void SubscribeToEventsInternal() => _offerButton?.onClick.AddListener(OnOfferButtonPressed);
-
-    protected override void UnSubscribeToEventsInternal() => _offerButton?.onClick.RemoveListener(OnOfferButtonPressed);
+    protected override void SubscribeToEventsInternal() => Subscriptions.Listen(_offerButton?.onClick, OnOfferButtonPressed);
 
     private void OnOfferButtonPressed()
     {

@@ -40,7 +40,5 @@ public class InAppOfferWidget : InAppContentWidget
 
     protected override void DisposeInternal() => _purchaseButton?.Dispose();
 
-    protected override void SubscribeToEventsInternal() => _purchaseButton?.onClick.AddListener(OnShopButtonPressed);
-
-    protected override void UnSubscribeToEventsInternal() => _purchaseButton?.onClick.RemoveListener(OnShopButtonPressed);
+    protected override void SubscribeToEventsInternal() => Subscriptions.Listen(_purchaseButton?.onClick, OnShopButtonPressed);
 }

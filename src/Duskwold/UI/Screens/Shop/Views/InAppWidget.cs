@@ -55,9 +55,7 @@ public class InAppWidget : ShopItemWidget
 
     protected override void InitializeInternal() => _purchaseButton?.Initialize();
 
-    protected override void SubscribeToEventsInternal() => _purchaseButton?.onClick.AddListener(OnPressed);
-
-    protected override void UnSubscribeToEventsInternal() => _purchaseButton?.onClick.RemoveListener(OnPressed);
+    protected override void SubscribeToEventsInternal() => Subscriptions.Listen(_purchaseButton?.onClick, OnPressed);
 
     protected override void DisposeInternal() => _purchaseButton?.Dispose();
 

@@ -19,7 +19,7 @@ public class InGameWidget : ShopItemWidget
     public Text? _amountLabel;
     public Text? _titleLabel;
 
-    [Inject(Optional = true)] private IPrettifierService? _prettifier = null;
+    [Inject] private IPrettifierService? _prettifier = null;
 
     private IInGameUIModel? _model;
 
@@ -60,9 +60,7 @@ public class InGameWidget : ShopItemWidget
 
     protected override void InitializeInternal() => _gemsButton?.Initialize();
 
-    protected override void SubscribeToEventsInternal() => _gemsButton?.onClick.AddListener(OnPurchaseClicked);
-
-    protected override void UnSubscribeToEventsInternal() => _gemsButton?.onClick.RemoveListener(OnPurchaseClicked);
+    protected override void SubscribeToEventsInternal() => Subscriptions.Listen(_gemsButton?.onClick, OnPurchaseClicked);
 
     protected override void DisposeInternal() => _gemsButton?.Dispose();
 }

@@ -72,9 +72,7 @@ public sealed class ShopFooterButtonWidget : BaseWidget
 
     protected override void InitializeInternal() => _button?.Initialize();
 
-    protected override void SubscribeToEventsInternal() => _button?.onClick.AddListener(OnClicked);
-
-    protected override void UnSubscribeToEventsInternal() => _button?.onClick.RemoveListener(OnClicked);
+    protected override void SubscribeToEventsInternal() => Subscriptions.Listen(_button?.onClick, OnClicked);
 
     protected override void DisposeInternal() => _button?.Dispose();
 

@@ -139,13 +139,7 @@ public sealed class ShopMenu : DuskwoldMenu, ICyclicOffersRefreshMenu, IWitchCar
     protected override void SubscribeToEventsInternal()
     {
         base.SubscribeToEventsInternal();
-        _scrollView?.OnValueChanged.AddListener(OnScroll);
-    }
-
-    protected override void UnSubscribeToEventsInternal()
-    {
-        _scrollView?.OnValueChanged.RemoveListener(OnScroll);
-        base.UnSubscribeToEventsInternal();
+        Subscriptions.Listen(_scrollView?.OnValueChanged, OnScroll);
     }
 
     protected internal override void TickInternal(float deltaTime)

@@ -91,17 +91,9 @@ public sealed class ShopMenuNew : DuskwoldMenu, ICyclicOffersRefreshMenu, IFreeT
     protected override void SubscribeToEventsInternal()
     {
         base.SubscribeToEventsInternal();
-        _footerButtons?.SubscribeToEvents();
-        _carousel?.SubscribeToEvents();
-        _tabs?.SubscribeToEvents();
-    }
-
-    protected override void UnSubscribeToEventsInternal()
-    {
-        _tabs?.UnSubscribeToEvents();
-        _carousel?.UnSubscribeToEvents();
-        _footerButtons?.UnSubscribeToEvents();
-        base.UnSubscribeToEventsInternal();
+        Subscriptions.On(() => _footerButtons?.SubscribeToEvents(), () => _footerButtons?.UnSubscribeToEvents());
+        Subscriptions.On(() => _carousel?.SubscribeToEvents(), () => _carousel?.UnSubscribeToEvents());
+        Subscriptions.On(() => _tabs?.SubscribeToEvents(), () => _tabs?.UnSubscribeToEvents());
     }
 
     protected internal override void TickInternal(float deltaTime)

@@ -15,7 +15,7 @@ public sealed class ShopOfferMaxPurchasesWidget : BaseWidget
     public SceneObject? _timesPurchasedContent;
     public Text? _timesPurchasedLabel;
 
-    [Inject(Optional = true)] private Texts? _texts = null;
+    [Inject] private Texts? _texts = null;
 
     private IInAppUIModel? _model;
 

@@ -191,9 +191,7 @@ public sealed class ShopTabsWidget : BaseWidget
         _resetScrollPending = _enableOrDisableScrollPending = false;
     }
 
-    protected override void SubscribeToEventsInternal() => _scroll?.OnValueChanged.AddListener(OnScrolled);
-
-    protected override void UnSubscribeToEventsInternal() => _scroll?.OnValueChanged.RemoveListener(OnScrolled);
+    protected override void SubscribeToEventsInternal() => Subscriptions.Listen(_scroll?.OnValueChanged, OnScrolled);
 
     protected override void OnEnable()
     {

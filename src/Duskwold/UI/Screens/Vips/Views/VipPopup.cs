@@ -200,17 +200,9 @@ public sealed class VipPopup : DuskwoldMenu
     protected override void SubscribeToEventsInternal()
     {
         base.SubscribeToEventsInternal();
-        _videoButton?.SubscribeToEvents();
-        _videoButton?.onVideoWatched.AddListener(OnVideoWatched);
-        _rejectButton?.onClick.AddListener(OnRejectPressed);
-    }
-
-    protected override void UnSubscribeToEventsInternal()
-    {
-        _rejectButton?.onClick.RemoveListener(OnRejectPressed);
-        _videoButton?.onVideoWatched.RemoveListener(OnVideoWatched);
-        _videoButton?.UnSubscribeToEvents();
-        base.UnSubscribeToEventsInternal();
+        Subscriptions.On(() => _videoButton?.SubscribeToEvents(), () => _videoButton?.UnSubscribeToEvents());
+        Subscriptions.Listen(_videoButton?.onVideoWatched, OnVideoWatched);
+        Subscriptions.Listen(_rejectButton?.onClick, OnRejectPressed);
     }
 
     private void OnVideoWatched() => _listener?.OnVipVideoWatched(VipId);

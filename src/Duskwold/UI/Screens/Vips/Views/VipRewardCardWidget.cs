@@ -98,9 +98,7 @@ public sealed class VipRewardCardWidget : PooledWidget<IVipRewardCardUIModel>
         _listener = null;
     }
 
-    protected override void SubscribeToEventsInternal() => _button?.onClick.AddListener(OnPressed);
-
-    protected override void UnSubscribeToEventsInternal() => _button?.onClick.RemoveListener(OnPressed);
+    protected override void SubscribeToEventsInternal() => Subscriptions.Listen(_button?.onClick, OnPressed);
 
     private void OnPressed() => _listener?.OnCardClicked(RewardIndex);
 

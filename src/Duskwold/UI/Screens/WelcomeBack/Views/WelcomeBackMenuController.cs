@@ -120,16 +120,9 @@ public sealed class WelcomeBackMenuController(WelcomeBackMenu menu) : DuskwoldMe
 
     protected override void SubscribeToEventsInternal()
     {
-        menu._claimButton?.onClick.AddListener(OnClaim);
-        menu._doubleButton?.SubscribeToEvents();
-        menu._doubleButton?.onVideoWatched.AddListener(OnVideoWatched);
-    }
-
-    protected override void UnSubscribeToEventsInternal()
-    {
-        menu._claimButton?.onClick.RemoveListener(OnClaim);
-        menu._doubleButton?.UnSubscribeToEvents();
-        menu._doubleButton?.onVideoWatched.RemoveListener(OnVideoWatched);
+        Subscriptions.Listen(menu._claimButton?.onClick, OnClaim);
+        Subscriptions.On(() => menu._doubleButton?.SubscribeToEvents(), () => menu._doubleButton?.UnSubscribeToEvents());
+        Subscriptions.Listen(menu._doubleButton?.onVideoWatched, OnVideoWatched);
     }
 
     private void OnClaim() => Close(false);

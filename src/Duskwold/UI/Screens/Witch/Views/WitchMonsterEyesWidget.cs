@@ -119,9 +119,7 @@ public sealed class WitchMonsterEyesWidget : BaseWidget
         }
     }
 
-    protected override void SubscribeToEventsInternal() => _button!.onClick.AddListener(OnPressed);
-
-    protected override void UnSubscribeToEventsInternal() => _button!.onClick.RemoveListener(OnPressed);
+    protected override void SubscribeToEventsInternal() => Subscriptions.Listen(_button!.onClick, OnPressed);
 
     private void OnPressed() => _navigation?.NavigateToShop(eShopSection.Resources, eShopSubSection.MonsterEyes, null);
 }

@@ -240,9 +240,7 @@ public sealed class WitchVideoPopupNoAdsWidget : BaseWidget
 
     protected override void InitializeInternal() => _purchaseButton?.Initialize();
 
-    protected override void SubscribeToEventsInternal() => _purchaseButton?.onClick.AddListener(OnPurchaseClicked);
-
-    protected override void UnSubscribeToEventsInternal() => _purchaseButton?.onClick.RemoveListener(OnPurchaseClicked);
+    protected override void SubscribeToEventsInternal() => Subscriptions.Listen(_purchaseButton?.onClick, OnPurchaseClicked);
 
     private void OnPurchaseClicked() => _listener?.OnBuyNoAdsButtonPressed();
 

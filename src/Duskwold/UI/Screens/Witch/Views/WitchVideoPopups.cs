@@ -39,7 +39,7 @@ public abstract class WitchVideoPopupBase : DuskwoldMenu
     private WitchDialogWidget? _dialog;
     public MenuFrame? _frame;
 
-    [Inject(Optional = true)] private IUIVideosService? _videos = null;
+    [Inject] private IUIVideosService? _videos = null;
 
     public override string MenuId => Id;
 
@@ -137,19 +137,10 @@ public abstract class WitchVideoPopupBase : DuskwoldMenu
     protected override void SubscribeToEventsInternal()
     {
         base.SubscribeToEventsInternal();
-        _videoButton!.SubscribeToEvents();
-        _videoButton.onVideoWatched.AddListener(OnVideoWatched);
-        _rejectButton!.onClick.AddListener(OnRejectClicked);
-        _noAdsWidget!.SubscribeToEvents();
-    }
-
-    protected override void UnSubscribeToEventsInternal()
-    {
-        _noAdsWidget!.UnSubscribeToEvents();
-        _rejectButton!.onClick.RemoveListener(OnRejectClicked);
-        _videoButton!.onVideoWatched.RemoveListener(OnVideoWatched);
-        _videoButton.UnSubscribeToEvents();
-        base.UnSubscribeToEventsInternal();
+        Subscriptions.On(_videoButton!.SubscribeToEvents, _videoButton!.UnSubscribeToEvents);
+        Subscriptions.Listen(_videoButton.onVideoWatched, OnVideoWatched);
+        Subscriptions.Listen(_rejectButton!.onClick, OnRejectClicked);
+        Subscriptions.On(_noAdsWidget!.SubscribeToEvents, _noAdsWidget!.UnSubscribeToEvents);
     }
 
     private void OnVideoWatched() => Broadcast(listener => listener.OnVideoWatched());
