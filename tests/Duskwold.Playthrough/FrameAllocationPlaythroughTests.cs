@@ -42,19 +42,19 @@ public sealed class FrameAllocationPlaythroughTests
     /// <summary>A screen whose frames keep something happening (a payout every few frames) fails after this many.</summary>
     private const int MaxFrames = 6000;
 
-    /// <summary>A screen at the target: nothing made in its frames but, now and then, a single frame of 56–136 B
-    /// that the steady rule does not see coming (at most 300 B over the 300 frames). Anything made every frame, even
-    /// 8 B, is over it.</summary>
+    /// <summary>A screen at the target: nothing made in its frames (at most 300 B over the 300 frames). Anything made
+    /// every frame, even 8 B, is over it.</summary>
     private const double AtTarget = 1;
 
     private const string Stray = "at most a stray frame";
 
     /// <summary>
-    /// The frames a window over its ceiling may have allocated in for the screen to be counted once more. Under a
-    /// loaded test process, 1.4-8 KB have been seen in one or two frames of 300 on the city, quests, heroes, the witch reading,
-    /// the chests and the event, a frame that ran no posted work, rewrote no text and changed nothing else the steady
-    /// rule reads, and that never came back when the screen was run on; a screen that allocates while it rests does so
-    /// in many frames, and fails on both windows.
+    /// The frames a window over its ceiling may have allocated in for the screen to be counted once more. A resting
+    /// screen still has one such frame every two to three minutes of play: a fixed deck's refill (the bard's delay
+    /// deck, 592 B), which a window may catch. Under a loaded test process, 1.4-8 KB have been seen in one or two
+    /// frames of 300 on the city, quests, heroes, the witch reading, the chests and the event, a frame that ran no
+    /// posted work, rewrote no text and changed nothing else the steady rule reads, and that never came back when the
+    /// screen was run on; a screen that allocates while it rests does so in many frames, and fails on both windows.
     /// </summary>
     private const int StrayFrames = 2;
 

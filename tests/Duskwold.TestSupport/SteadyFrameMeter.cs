@@ -5,6 +5,7 @@ using Duskwold.Modules.ClimateEffects.Domain;
 using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.DayNightCycle.Domain;
 using Duskwold.Modules.VillagersWorld.Domain;
+using Duskwold.Server.Calls;
 
 namespace Duskwold.TestSupport;
 
@@ -15,7 +16,9 @@ namespace Duskwold.TestSupport;
 /// in the next frame), no building finished a job (a job whose product the storage cannot take changes no amount, yet
 /// it is paid out and told to the screens), no villager came out or left or asked for a path or was given one (a longer path than a walker
 /// had grows its list of points), no work posted to the main thread ran in it (a server's reply, an awaited task
-/// going on), no label's text was rewritten (a timer's minute turning: the new words are laid out anew), and neither the weather nor day and night changed (the night's song is made when
+/// going on), no label's text was rewritten (a timer's minute turning: the new words are laid out anew), no call to the
+/// server was given or answered (the friends' refresh every five minutes: its request is written and signed on the
+/// main thread in the frame it is given, when no other call is in flight), and neither the weather nor day and night changed (the night's song is made when
 /// night first falls). What a frame does in a battle (units moving, striking, falling) is steady by this rule: a
 /// battle's tick is to allocate nothing.
 /// </summary>
@@ -26,6 +29,7 @@ public sealed class SteadyFrameMeter
     private readonly IVillagersWorldSystem _villagers;
     private readonly IClimateEffectsService _weather;
     private readonly IDayNightCycleService _clock;
+    private readonly IWebCallEngine _webCalls;
     private readonly string[] _currencyIds;
     private readonly double[] _amounts;
     private readonly IOutputBuildingController[] _producers;
@@ -33,6 +37,7 @@ public sealed class SteadyFrameMeter
     private int _walking;
     private IClimateEffect? _effect;
     private bool _day;
+    private int _calls;
     private int _paths;
     private bool _changedBefore;
 
@@ -44,6 +49,7 @@ public sealed class SteadyFrameMeter
         _villagers = game.Resolve<IVillagersWorldSystem>();
         _weather = game.Resolve<IClimateEffectsService>();
         _clock = game.Resolve<IDayNightCycleService>();
+        _webCalls = game.Resolve<IWebCallEngine>();
         _currencyIds = [.. _currencies.NonPremiumResourceTypes, .. _currencies.PremiumResourceTypes];
         _amounts = new double[_currencyIds.Length];
         _producers = [.. game.Resolve<IBuildingsSystem>().Buildings.OfType<IOutputBuildingController>()];
@@ -73,13 +79,15 @@ public sealed class SteadyFrameMeter
     }
 
     /// <summary>Reads every currency's amount, the producers' time left on their jobs, the walking villagers, the paths
-    /// waiting, the weather and day or night; true when one differs from the last read (a job's time left growing
-    /// again is a job finished).</summary>
+    /// waiting, the server calls unanswered, the weather and day or night; true when one differs from the last read (a
+    /// job's time left growing again is a job finished).</summary>
     private bool Happened()
     {
         var paths = _loop.World.PathFinding.PendingCount;
-        var changed = _villagers.VillagersInScene != _walking || _weather.CurrentEffect != _effect || _clock.IsDayTime != _day || paths != _paths;
+        var calls = _webCalls.PendingCalls;
+        var changed = calls != _calls || _villagers.VillagersInScene != _walking || _weather.CurrentEffect != _effect || _clock.IsDayTime != _day || paths != _paths;
         _paths = paths;
+        _calls = calls;
         _walking = _villagers.VillagersInScene;
         _effect = _weather.CurrentEffect;
         _day = _clock.IsDayTime;

@@ -21,7 +21,14 @@ public sealed class Image : Graphic, ILayoutElement
         {
             if (_sprite == value) return;
             _sprite = value;
-            Array.Clear(_pieces);
+            // the pieces are kept and turned to the new sprite: an image that cycles its pictures makes nothing
+            if (value != null)
+            {
+                foreach (var piece in _pieces)
+                {
+                    if (piece != null) piece.Sprite = value;
+                }
+            }
             LayoutInputChanged();
         }
     }

@@ -1,4 +1,5 @@
 using Duskwold.Framework.Shared.Extensions;
+using Duskwold.UI.Main.ResourceMultipliers;
 
 namespace Duskwold.Tests.Framework;
 
@@ -26,6 +27,30 @@ public sealed class TimeTextsTests
     [InlineData(61, "1 CM_MINUTE 1 CM_SECOND")]
     [InlineData(7320, "2 CM_HOURS 2 CM_MINUTES")]
     public void Long_form(int seconds, string expected) => Assert.Equal(expected, seconds.ToLongReadableTime());
+
+    /// <summary>A countdown asked every frame over a minute of its seconds: it reads as the plain text does at each
+    /// second, and, once its builder has taken the words' length (its first two seconds), makes nothing while its words
+    /// stay (two units from 11h 59m on, three from 1d 2h 59m on; bytes are counts), but its new words when they change.</summary>
+    [Theory]
+    [InlineData(2, 43199)]
+    [InlineData(3, 97199)]
+    public void A_countdown_makes_nothing_while_its_words_stay(int units, int from)
+    {
+        var countdown = new CountdownText(null, units);
+        var first = countdown.Of(from);
+        Assert.Equal(from.ToShortReadableTime(units), first);
+        Assert.Same(first, countdown.Of(from - 1));
+        var allocated = 0L;
+        for (var seconds = from - 2; seconds > from - 59; seconds--)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            var text = countdown.Of(seconds);
+            allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+            Assert.Same(first, text);
+        }
+        Assert.Equal(0, allocated);
+        Assert.Equal((from - 60).ToShortReadableTime(units), countdown.Of(from - 60));
+    }
 
     [Fact]
     public void Fractions_are_floored_first()

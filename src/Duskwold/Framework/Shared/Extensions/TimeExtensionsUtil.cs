@@ -35,15 +35,25 @@ public static class TimeExtensionsUtil
     public static string ProcessTime(int seconds, int maxTimeUnits, TIME_UNIT lowestTimeUnit, TIME_UNIT highestTimeUnit, Form form,
         Localization? texts = null)
     {
-        var remaining = Math.Max(0, seconds);
         var text = new StringBuilder();
+        AppendTime(text, seconds, maxTimeUnits, lowestTimeUnit, highestTimeUnit, form, texts);
+        return text.ToString();
+    }
+
+    /// <summary>Writes the time's text at the end of <paramref name="text"/>, making nothing in a short or cronometer
+    /// form: a countdown asked every frame writes into a kept builder and makes a string only when the words change.</summary>
+    public static void AppendTime(StringBuilder text, int seconds, int maxTimeUnits, TIME_UNIT lowestTimeUnit, TIME_UNIT highestTimeUnit, Form form,
+        Localization? texts = null)
+    {
+        var start = text.Length;
+        var remaining = Math.Max(0, seconds);
         var written = 0;
         for (var unit = highestTimeUnit; unit >= lowestTimeUnit; unit--)
         {
             var length = LengthInSeconds(unit);
             var amount = remaining / length;
             remaining -= amount * length;
-            if (!Write(text, form, unit, amount, unit == lowestTimeUnit, texts))
+            if (!Write(text, start, form, unit, amount, unit == lowestTimeUnit, texts))
             {
                 continue;
             }
@@ -54,32 +64,44 @@ public static class TimeExtensionsUtil
                 break;
             }
         }
-
-        return text.ToString();
     }
 
-    private static bool Write(StringBuilder text, Form form, TIME_UNIT unit, int amount, bool isLowest, Localization? texts)
+    private static bool Write(StringBuilder text, int start, Form form, TIME_UNIT unit, int amount, bool isLowest, Localization? texts)
     {
-        var culture = CultureInfo.InvariantCulture;
+        var first = text.Length == start;
         if (form == Form.Cronometer)
         {
-            text.Append(text.Length == 0 ? amount.ToString("#0", culture) : ":" + amount.ToString("00", culture));
+            if (!first)
+                text.Append(':');
+            AppendNumber(text, amount, first ? "#0" : "00");
             return true;
         }
 
-        if (amount <= 0 && !(isLowest && text.Length == 0))
+        if (amount <= 0 && !(isLowest && first))
         {
             return false;
         }
 
-        if (text.Length > 0)
+        if (!first)
         {
             text.Append(' ');
         }
 
-        text.Append(amount.ToString(culture));
-        text.Append(form == Form.Short ? ShortText(unit, texts) : " " + LongText(unit, amount, texts));
+        AppendNumber(text, amount, "");
+        if (form == Form.Short)
+            text.Append(ShortText(unit, texts));
+        else
+            text.Append(' ').Append(LongText(unit, amount, texts));
         return true;
+    }
+
+    /// <summary>The number written through a span: the builder's interpolated append boxed it (24 B a number, at a
+    /// countdown's every second).</summary>
+    private static void AppendNumber(StringBuilder text, int amount, string format)
+    {
+        Span<char> digits = stackalloc char[11];
+        amount.TryFormat(digits, out var written, format, CultureInfo.InvariantCulture);
+        text.Append(digits[..written]);
     }
 
     private static string Translate(Localization? texts, string key) => texts?.Get(key, Sheet) ?? key;

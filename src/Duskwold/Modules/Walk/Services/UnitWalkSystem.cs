@@ -18,8 +18,8 @@ public sealed class UnitWalkSystem : IUnitWalkSystem, IUnitWalkFactory
 
     private readonly Log? _log;
     private WalkJob? _job;
-    private List<UnitWalkController> _activeUnits = [];
-    private List<UnitWalkController> _unitsToRemove = [];
+    private readonly List<UnitWalkController> _activeUnits = [];
+    private readonly List<UnitWalkController> _unitsToRemove = [];
     private float _currentTime;
 
     public UnitWalkSystem(Log? log = null) => _log = log;
@@ -87,8 +87,8 @@ public sealed class UnitWalkSystem : IUnitWalkSystem, IUnitWalkFactory
     public void Reset()
     {
         foreach (var unit in _activeUnits.ToList()) unit.ForceStopWalk();
-        _activeUnits = [];
-        _unitsToRemove = [];
+        _activeUnits.Clear();
+        _unitsToRemove.Clear();
     }
 
     /// <summary>The walk's storage is managed memory: nothing to release.</summary>
@@ -100,6 +100,8 @@ public sealed class UnitWalkSystem : IUnitWalkSystem, IUnitWalkFactory
     {
         if (!_activeUnits.Contains(unit)) _activeUnits.Add(unit);
         _unitsToRemove.Remove(unit);
+        // room for every walker to stop, so that a walk's end, whenever it comes, does not grow the list
+        _unitsToRemove.EnsureCapacity(_activeUnits.Count);
     }
 
     public void RemoveUnitActive(UnitWalkController unit)

@@ -1,3 +1,4 @@
+using System.Text;
 using Duskwold.Engine.Localization;
 using Duskwold.Framework.Shared.Extensions;
 using Duskwold.Framework.Shared.StandIns;
@@ -8,13 +9,15 @@ namespace Duskwold.UI.Main.ResourceMultipliers;
 
 /// <summary>
 /// A time left written rounded up, in at most <paramref name="maxTimeUnits"/> units (two by default). The HUD asks for
-/// it every frame, so it is written again only when the whole second it shows (or the language) changes.
+/// it every frame, so it is written again only when the whole second it shows (or the language) changes, into a kept
+/// builder, and made a new string only when its words differ (two units change their words once a minute or an hour).
 /// </summary>
 public sealed class CountdownText(Localization? texts, int maxTimeUnits = 2)
 {
     private int _formattedSeconds = -1;
     private string? _formattedLanguage;
     private string _formatted = "";
+    private readonly StringBuilder _text = new();
 
     public string Of(float remaining)
     {
@@ -22,7 +25,9 @@ public sealed class CountdownText(Localization? texts, int maxTimeUnits = 2)
         var language = texts?.Language;
         if (seconds != _formattedSeconds || !ReferenceEquals(language, _formattedLanguage))
         {
-            _formatted = seconds.ToShortReadableTime(maxTimeUnits, texts: texts);
+            _text.Clear();
+            TimeExtensionsUtil.AppendTime(_text, seconds, maxTimeUnits, TIME_UNIT.SECOND, TIME_UNIT.DAY, TimeExtensionsUtil.Form.Short, texts);
+            if (!_text.Equals(_formatted.AsSpan())) _formatted = _text.ToString();
             _formattedSeconds = seconds;
             _formattedLanguage = language;
         }
