@@ -244,7 +244,7 @@ public sealed class CastleScenePlaythroughTests
             MoveFrames, "the castle on screen with its room plates");
         var leave = ((CastleMainMenu)tour.Game<DuskwoldUISystem>()!.MainMenu!)._leaveButton!;
         tour.Step(40);
-        var resting = leave._background!.Color;
+        var resting = leave.Background!.Color;
 
         TapWhenShown(tour, CastleMainMenu.PlatePrefix + CastleConstants.TAVERN_ID);
         TapWhenShown(tour, CastleRoomMenu.TierUpButtonName);
@@ -252,7 +252,7 @@ public sealed class CastleScenePlaythroughTests
         tour.StepUntil(() => tour.TryFind(CastleRoomMenu.CloseButtonName) == null, 120, "the panel closed");
         tour.Step(40);
 
-        Assert.Equal(resting, leave._background.Color);
+        Assert.Equal(resting, leave.Background.Color);
         Assert.True(tour.CanTap(CastleMainMenu.LeaveButtonName));
     }
 

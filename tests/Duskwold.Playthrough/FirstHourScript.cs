@@ -527,7 +527,7 @@ public static class FirstHourScript
         game.StepUntil(() => game.CanTap(CastleMainMenu.LeaveButtonName), maxFrames: 120, what: "the castle's screen again");
         game.Step(30);
         var leave = ((CastleMainMenu)game.Game<DuskwoldUISystem>()!.MainMenu!)._leaveButton!;
-        Assert.Equal(leave.RestingColor, leave._background!.Color);
+        Assert.Equal(leave.RestingColor, leave.Background!.Color);
         game.Tap(CastleMainMenu.LeaveButtonName);
         game.StepUntil(() => !castle.IsCastlePhase && game.CanTap("HeroesButton"), maxFrames: 600, what: "the village's main screen again");
         Assert.Equal("Dusk Hollow", game.FindWithin("Title", "Text").Text);

@@ -81,5 +81,5 @@ public sealed class PointsOfInterestPlaythroughTests
     }
 
     private static string[] ShownOnTheBar(CityTour tour) =>
-        [.. MapTour.Ui(tour)._relevantCurrencies!.Widgets.Where(w => w.IsShown).Select(w => w.SceneObject.Name["Currency_".Length..]).Order(StringComparer.Ordinal)];
+        [.. MapTour.Ui(tour).RelevantCurrencies!.Widgets.Where(w => w.IsShown).Select(w => w.SceneObject.Name["Currency_".Length..]).Order(StringComparer.Ordinal)];
 }

@@ -62,7 +62,7 @@ public sealed class WitchDeckPlaythroughTests
         Assert.Null(game.TryFind(Duskwold.UI.Main.Installer.MainScreensBuilder.BackButtonName));
         Assert.Null(game.TryFind(WitchFusionWidget.MergeButtonName));
         var grey = menu.FusionWidget!._greyButton!.GetComponent<Duskwold.UI.Framework.Game.Buttons.DuskwoldButtonBase>()!;
-        Assert.Equal((false, Duskwold.UI.Framework.Core.Kit.UiPalette.Disabled), (grey.Interactable, grey._background!.Color));
+        Assert.Equal((false, Duskwold.UI.Framework.Core.Kit.UiPalette.Disabled), (grey.Interactable, grey.Background!.Color));
         Assert.Equal("x" + x2, StackLabel(menu, "x2"));
 
         // dropped beside the slots: back on its stack, nothing chosen

@@ -89,7 +89,7 @@ public class ChestScreensBenchmarks
 
     private T Place<T>(SceneObject root, DiContainer container) where T : DuskwoldMenu
     {
-        root.SetParent(_system._uiContainer, keepWorldPosition: false);
+        root.SetParent(_system.UiContainer, keepWorldPosition: false);
         container.InjectHierarchy(root);
         root.SetActive(true);
         var menu = root.GetComponent<T>()!;

@@ -35,7 +35,7 @@ public sealed class HudWidgetsPlaythroughTests
     }
 
     internal static VillageFooterWidget Footer(CityTour tour) =>
-        (VillageFooterWidget)tour.Game<DuskwoldUISystem>()!._uiContextList.Single(c => c.context == UIContextData.VILLAGE).footer!;
+        (VillageFooterWidget)tour.Game<DuskwoldUISystem>()!.UiContextList.Single(c => c.context == UIContextData.VILLAGE).footer!;
 
     internal static VillageHeaderWidget Header(CityTour tour) => (VillageHeaderWidget)tour.Game<DuskwoldUISystem>()!.Header!;
 

@@ -213,17 +213,17 @@ public sealed class MainScreenPlaythroughTests
         var footer = ui.Footer.Footer!.GetComponent<FooterWidget>()!;
         var heroesBadge = footer._badges.Single(b => b.SceneObject.Parent!.Name == "HeroesButton");
         var news = tour.Game<Duskwold.Modules.News.Domain.INewsService>()!;
-        Assert.False(heroesBadge._noticeIcon!.ActiveSelf);
+        Assert.False(heroesBadge.NoticeIcon!.ActiveSelf);
 
         // a new hero lights the heroes button's notice (never its "new" mark), seeing it puts it out
         news.RegisterAsNew(Duskwold.UI.Main.Badges.HeroesIndicatorConditions.AnyNewHeroNewsId);
         tour.Step();
-        Assert.True(heroesBadge._noticeIcon.ActiveSelf);
-        Assert.False(heroesBadge._newIcon!.ActiveSelf);
+        Assert.True(heroesBadge.NoticeIcon.ActiveSelf);
+        Assert.False(heroesBadge.NewIcon!.ActiveSelf);
         Assert.NotNull(tour.TryFind("NoticeIcon"));
         news.SetAsSeen(Duskwold.UI.Main.Badges.HeroesIndicatorConditions.AnyNewHeroNewsId);
         tour.Step();
-        Assert.False(heroesBadge._noticeIcon.ActiveSelf);
+        Assert.False(heroesBadge.NoticeIcon.ActiveSelf);
 
         // the castle button takes the player into the castle; once there, taps are free again
         tour.Tap(MainScreensBuilder.CastleButtonName);

@@ -98,7 +98,7 @@ public sealed class BuildingMenuPlaythroughTests
             currencies.Subtract(cost.CurrencyType, currencies.Get(cost.CurrencyType));
         BuildingMenuTour.TapBuilding(tour, "C01_SAWMILL");
         var state = (BuildingLevelUpWidgetCanLevelUpState)BuildingMenuTour.Menu(tour)._levelUpWidget!.CurrentState!;
-        var amounts = state._improveButton!._costWidget!.GetComponentsInChildren<Duskwold.Engine.UI.Text>().ToList();
+        var amounts = state._improveButton!.CostWidget!.GetComponentsInChildren<Duskwold.Engine.UI.Text>().ToList();
         Assert.Equal(costs.Count, amounts.Count);
         Assert.All(amounts, label => Assert.Equal(state._improveButton.RedColor, label.Color));
 

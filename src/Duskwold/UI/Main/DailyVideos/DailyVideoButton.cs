@@ -38,9 +38,9 @@ public sealed class DailyVideoButton : VideoButton
         if (noneLeft)
         {
             Interactable = false;
-            if (_bg != null && _videoNotAvailableBgSprite != null)
+            if (Bg != null && VideoNotAvailableBgSprite != null)
             {
-                _bg.Sprite = _videoNotAvailableBgSprite;
+                Bg.Sprite = VideoNotAvailableBgSprite;
             }
         }
     }

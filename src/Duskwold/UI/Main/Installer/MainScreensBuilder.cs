@@ -103,9 +103,9 @@ public static class MainScreensBuilder
         }
 
         root.AddComponent<UIShortcuts>();
-        system._notificationsWidget = NotificationsStrip(root);
-        system._uiContextList.Add(Context<DuskwoldVillageMainMenu, VillageHeaderWidget, VillageFooterWidget>(root, UIContextData.VILLAGE));
-        system._uiContextList.Add(Context<DuskwoldEventMainMenu, EventHeaderWidget, EventFooterWidget>(root, UIContextData.EVENT));
+        system.NotificationsWidget = NotificationsStrip(root);
+        system.UiContextList.Add(Context<DuskwoldVillageMainMenu, VillageHeaderWidget, VillageFooterWidget>(root, UIContextData.VILLAGE));
+        system.UiContextList.Add(Context<DuskwoldEventMainMenu, EventHeaderWidget, EventFooterWidget>(root, UIContextData.EVENT));
     }
 
     private static UIContextData Context<TMenu, THeader, TFooter>(SceneObject root, string context)

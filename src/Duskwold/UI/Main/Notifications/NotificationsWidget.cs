@@ -202,8 +202,8 @@ public sealed class NotificationsWidget : BaseWidget, INotificationsWidget
             var under = -EntrySize / 2f;
             if (premium)
             {
-                button._background!.Color = UiPalette.Premium;
-                button._enabledColor = UiPalette.Premium;
+                button.Background!.Color = UiPalette.Premium;
+                button.EnabledColor = UiPalette.Premium;
                 var bar = UiKit.Placed(button.SceneObject, TimeBarName, new Vector2(0f, -EntrySize / 2f - 8f), TimeBarSize);
                 entry._outline = UiKit.Backdrop(bar, "Outline", UiSprites.BarFrame, model.OutlineFillColor);
                 var inner = UiKit.Inset(UiKit.Child(bar, "Inner"), 5f, 5f, 5f, 5f);

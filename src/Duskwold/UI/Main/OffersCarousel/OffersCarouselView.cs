@@ -69,7 +69,7 @@ public static class OffersCarouselView
         var hit = content.AddComponent<Image>();
         UiKit.Slice(hit, UiSprites.Panel, Color.White);
         var button = card.AddComponent<DuskwoldButtonBase>();
-        button._scaleContent = content.Transform;
+        button.ScaleContent = content.Transform;
 
         var picture = UiKit.Icon(content, "Picture", UiSprites.Glow, new Vector2(0f, 6f), 110f);
         offer._offerImages.Add(picture);

@@ -46,7 +46,7 @@ public sealed class SpendCurrencyPopup : DuskwoldMenu
 
     public string MessageText => _message?.Value ?? "";
 
-    public string CostText => _spendButton?._costLabel?.Value ?? "";
+    public string CostText => _spendButton?.CostLabel?.Value ?? "";
 
     public static SceneObject Build()
     {
@@ -55,7 +55,7 @@ public sealed class SpendCurrencyPopup : DuskwoldMenu
         menu._message = body;
         menu._rejectButton = reject;
         menu._spendButton = GameKit.Button<GemsButton>(content, SpendButtonName, "", ButtonStyle.Premium, new Vector2(200f, -230f), new Vector2(340f, 130f), "icon_currency_gems");
-        menu._spendButton._costLabel = PopupMenuFrame.Label(menu._spendButton);
+        menu._spendButton.CostLabel = PopupMenuFrame.Label(menu._spendButton);
         return menu.SceneObject;
     }
 

@@ -28,7 +28,7 @@ public static class ResourceMultipliersView
         widget._visibleContent = visible;
 
         var button = GameKit.RoundButton<DuskwoldButtonBase>(visible, ButtonName, UiSprites.Glow, "", new Vector2(0f, 20f), Diameter);
-        button._background!.Color = UiPalette.Premium;
+        button.Background!.Color = UiPalette.Premium;
         widget._button = button;
         widget._indicator = Badges.Badges.On<Badges.VideoMultiplierIndicatorConditions>(button.SceneObject, Diameter);
         var face = button.SceneObject.FindChild("Face")!;

@@ -43,7 +43,7 @@ public sealed class UpgradeVillagePopup : DuskwoldMenu
         body.SceneObject.RectTransform.AnchorMax = new Vector2(0.96f, 0.74f);
         menu._acceptButton = GameKit.Button<DuskwoldButtonBase>(content, AcceptButtonName, "Grow", ButtonStyle.Confirm, new Vector2(200f, -230f),
             new Vector2(340f, 130f), HudIcons.Upgrade);
-        menu._duskCloseButton = later;
+        menu.DuskCloseButton = later;
         PopupMenuFrame.Label(later)!.Value = "Later";
         return menu.SceneObject;
     }

@@ -49,7 +49,7 @@ public sealed class BardVipMainMenuWidget : BaseWidget
         var visible = UiKit.Stretch(UiKit.Child(root, "Visible"));
         widget._visibleContent = visible;
         var button = GameKit.RoundButton<DuskwoldButtonBase>(visible, ButtonName, "avatar_bard", "", new Vector2(0f, 20f), Diameter);
-        button._background!.Color = UiPalette.KingdomBlue;
+        button.Background!.Color = UiPalette.KingdomBlue;
         widget._button = button;
         var badge = UiKit.Placed(button.SceneObject, "Reward", new Vector2(Diameter / 2f - 14f, Diameter / 2f - 14f), new Vector2(64f));
         UiKit.Backdrop(badge, "Disc", UiSprites.Round, UiPalette.ParchmentLight);

@@ -93,7 +93,7 @@ public sealed class QuestsMenuTests : IDisposable
         _screens.Ui.Frames(2);
         Assert.True(gift.IsClaimable);
         Assert.Equal([new KeyValuePair<string, double>("gems", 5)], gift.Rewards.Select(r => new KeyValuePair<string, double>(r.Id, r.Amount)));
-        gift._button!.onClick.Invoke();
+        gift.Button!.onClick.Invoke();
         Assert.Equal(["gift D"], _screens.Actions.Done);
     }
 }

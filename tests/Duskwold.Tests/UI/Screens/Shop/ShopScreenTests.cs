@@ -550,7 +550,7 @@ public sealed class ShopScreenTests : IDisposable
         var shop = OpenNew();
         var chest = (CarouselChestWidget)shop._carousel!.Pages[0];
         // the carousel stays on the chest's card: it turns its pages by the frames' time, which a busy machine stretches
-        shop._carousel._paginationScroll!._timeToAutoSlide = 0f;
+        shop._carousel._paginationScroll!.TimeToAutoSlide = 0f;
         var freeChest = _screen.Resolve<IFreeTimedChestSystem>();
         Assert.True(freeChest.IsChestAvailable && chest.ShouldShowCallToAction);
         Assert.Equal("common", freeChest.ChestId);

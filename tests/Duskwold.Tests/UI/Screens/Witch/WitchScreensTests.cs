@@ -238,7 +238,7 @@ public sealed class WitchScreensTests : IDisposable
         Assert.True(popup.ShowsNoAds);
         var lastRow = Drawn(rows[2].SceneObject.FindChild("Plate")!);
         var noAds = Drawn(popup._noAdsWidget!.SceneObject.FindChild("Plate")!);
-        var reject = Drawn(popup._rejectButton!._background!.SceneObject);
+        var reject = Drawn(popup._rejectButton!.Background!.SceneObject);
         var panel = Drawn(popup._frame!.Panel.FindChild("Face")!);
         Assert.InRange(noAds.Top - lastRow.Bottom, 0, 30);
         Assert.InRange(reject.Top - noAds.Bottom, 0, 30);

@@ -27,12 +27,12 @@ public sealed class DuskwoldShopButton : DuskwoldButtonBase
 
     private Color _notSelectedColor = UiPalette.ParchmentDark;
     private Color _selectedColor = UiPalette.KingdomBlue;
-    public Text? _label;
+    public Text? Label { get; private set; }
     private Color _notSelectedTextColor = UiPalette.Ink;
     private Color _selectedTextColor = Color.White;
-    public List<eShopSubSection> _categories = new();
-    public List<IShopTabSection> _associatedSections = new();
-    public Indicator? _indicator;
+    public List<eShopSubSection> Categories { get; } = new();
+    public List<IShopTabSection> AssociatedSections { get; } = new();
+    public Indicator? Indicator { get; set; }
 
     [Inject(Optional = true)] private INavigationUIService? _navigationUIService = null;
 
@@ -41,10 +41,6 @@ public sealed class DuskwoldShopButton : DuskwoldButtonBase
         get => _navigationUIService;
         set => _navigationUIService = value;
     }
-
-    public IReadOnlyList<eShopSubSection> Categories => _categories;
-
-    public IReadOnlyList<IShopTabSection> AssociatedSections => _associatedSections;
 
     public bool IsSelected { get; private set; }
 
@@ -57,30 +53,30 @@ public sealed class DuskwoldShopButton : DuskwoldButtonBase
         text.Style = FontStyle.Bold;
         text.RaycastTarget = false;
         var button = root.AddComponent<DuskwoldShopButton>();
-        button._background = face;
-        button._label = text;
-        button._scaleContent = root.Transform;
-        button._changeColor = false;
+        button.Background = face;
+        button.Label = text;
+        button.ScaleContent = root.Transform;
+        button.ChangeColor = false;
         return button;
     }
 
     public void Refresh()
     {
-        Interactable = _associatedSections.Any(s => s.HasContent);
-        _indicator?.Refresh();
+        Interactable = AssociatedSections.Any(s => s.HasContent);
+        Indicator?.Refresh();
     }
 
     public void SetSelected(bool selected)
     {
         IsSelected = selected;
-        if (_background != null)
+        if (Background != null)
         {
-            _background.Color = selected ? _selectedColor : _notSelectedColor;
+            Background.Color = selected ? _selectedColor : _notSelectedColor;
         }
 
-        if (_label != null)
+        if (Label != null)
         {
-            _label.Color = selected ? _selectedTextColor : _notSelectedTextColor;
+            Label.Color = selected ? _selectedTextColor : _notSelectedTextColor;
         }
     }
 
@@ -89,13 +85,13 @@ public sealed class DuskwoldShopButton : DuskwoldButtonBase
         base.InitializeInternal();
         onClick.AddListener(OnButtonClicked);
         Interactable = true;
-        _indicator?.Initialize();
+        Indicator?.Initialize();
     }
 
     protected override void DisposeInternal()
     {
         onClick.RemoveListener(OnButtonClicked);
-        _indicator?.Dispose();
+        Indicator?.Dispose();
         base.DisposeInternal();
     }
 
@@ -113,7 +109,7 @@ public sealed class DuskwoldShopButton : DuskwoldButtonBase
 
     private void OnButtonClicked()
     {
-        if (_associatedSections.FirstOrDefault(s => s.HasContent) is { } section)
+        if (AssociatedSections.FirstOrDefault(s => s.HasContent) is { } section)
         {
             _navigationUIService?.NavigateToShop(eShopSection.Undefined, section.SectionId, null);
         }

@@ -8,17 +8,17 @@ namespace Duskwold.UI.Framework.Widgets.Settings;
 /// <summary>The support row: its button asks the settings controller to open the help desk.</summary>
 public sealed class SupportWidget : BaseWidget
 {
-    public ButtonBase? _supportButton;
+    public ButtonBase? SupportButton { get; }
 
     [Inject(Optional = true)] private DuskwoldUISystem? _uiSystem = null;
 
-    protected override void InitializeInternal() => _supportButton?.Initialize();
+    protected override void InitializeInternal() => SupportButton?.Initialize();
 
-    protected override void DisposeInternal() => _supportButton?.Dispose();
+    protected override void DisposeInternal() => SupportButton?.Dispose();
 
-    protected override void SubscribeToEventsInternal() => _supportButton?.onClick.AddListener(OnSupport);
+    protected override void SubscribeToEventsInternal() => SupportButton?.onClick.AddListener(OnSupport);
 
-    protected override void UnSubscribeToEventsInternal() => _supportButton?.onClick.RemoveListener(OnSupport);
+    protected override void UnSubscribeToEventsInternal() => SupportButton?.onClick.RemoveListener(OnSupport);
 
     private void OnSupport() => _uiSystem?.PropagateToListeners<ISettingsMenuEventsListener>(l => l.OnContactButtonClick());
 }

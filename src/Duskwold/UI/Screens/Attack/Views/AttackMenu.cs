@@ -94,7 +94,7 @@ public sealed class AttackMenu : DuskwoldMenu
     {
         var root = UiKit.Screen(nameof(AttackMenu), null, 0);
         var menu = root.AddComponent<AttackMenu>();
-        menu._footerGroupSettings = new FooterGroupSettings { ShowFooter = false };
+        menu.FooterGroupSettings = new FooterGroupSettings { ShowFooter = false };
         root.GetComponent<CanvasGroup>()!.BlocksRaycasts = false;
         var widgets = UiKit.Stretch(UiKit.Child(root, "Widgets"));
         menu._widgets = widgets;

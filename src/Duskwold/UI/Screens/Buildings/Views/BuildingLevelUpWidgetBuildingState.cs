@@ -53,7 +53,7 @@ public class BuildingLevelUpWidgetBuildingState : BuildingLevelUpWidgetBaseState
     private void UpdateGemsCost()
     {
         var cost = _timeToGems?.GetGemsCost(_models.GetBuildingTierUpRemainingTime(BuildingId)) ?? 0;
-        if (cost == GemsCost && _gemsButton?._costLabel is { Value.Length: > 0 })
+        if (cost == GemsCost && _gemsButton?.CostLabel is { Value.Length: > 0 })
             return;
         GemsCost = cost;
         _gemsButton?.SetCost(cost);

@@ -41,7 +41,7 @@ public static class BuildingMenuBuilder
         var root = UiKit.Screen(nameof(BuildingMenu), null, 0);
         var menu = root.AddComponent<BuildingMenu>();
         menu.backgroundType = EBackground.None;
-        menu._footerGroupSettings = new FooterGroupSettings { ShowFooter = true };
+        menu.FooterGroupSettings = new FooterGroupSettings { ShowFooter = true };
         menu._contentRoot = UiKit.Stretch(UiKit.Child(root, "ContentRoot"));
         // the building stands just above the panel, low enough that its own panel in the world stays clear of the
         // header that comes back when the menu closes
@@ -51,12 +51,12 @@ public static class BuildingMenuBuilder
         menu._panel = panel;
         var animation = root.AddComponent<ScaleFadeMenuAnimation>();
         animation.panel = panel.Transform;
-        menu._menuAnimation = animation;
+        menu.MenuAnimation = animation;
         var content = UiKit.Panel(panel);
-        menu._duskCloseButton = GameKit.RoundButton<DuskwoldButtonBase>(panel, CloseButtonName, "ui_cross", "", new Vector2(-48f, -41f), 100f);
-        PinToTop(menu._duskCloseButton.SceneObject, x: 1f);
-        menu._duskCloseButton._background!.Color = UiPalette.Danger;
-        menu._duskCloseButton._enabledColor = UiPalette.Danger;
+        menu.DuskCloseButton = GameKit.RoundButton<DuskwoldButtonBase>(panel, CloseButtonName, "ui_cross", "", new Vector2(-48f, -41f), 100f);
+        PinToTop(menu.DuskCloseButton.SceneObject, x: 1f);
+        menu.DuskCloseButton.Background!.Color = UiPalette.Danger;
+        menu.DuskCloseButton.EnabledColor = UiPalette.Danger;
 
         // the sections hang from the panel's top edge, so a panel without a body only loses its lower part
         var column = UiKit.Placed(content, "Column", new Vector2(0f, -ColumnHeight / 2f), new Vector2(ContentWidth, ColumnHeight));
@@ -189,7 +189,7 @@ public static class BuildingMenuBuilder
         state._progressBar = ProgressBarKit.TimeBar(s, "JobProgress", new Vector2(-170f, -30f), new Vector2(580f, 56f), UiPalette.KingdomGold, withTime: true);
         state._gemsButton = GameKit.Button<GemsButton>(s, FinishButtonName, "", ButtonStyle.Premium, new Vector2(320f, 0f), new Vector2(280f, 130f),
             CurrencyValueWidget.IconPrefix + "gems");
-        state._gemsButton._costLabel = state._gemsButton.SceneObject.Find("Face/Content/Label")?.GetComponent<Text>();
+        state._gemsButton.CostLabel = state._gemsButton.SceneObject.Find("Face/Content/Label")?.GetComponent<Text>();
     }
 
     private static ProducerWidget Producer(SceneObject body)
@@ -340,10 +340,10 @@ public static class BuildingMenuBuilder
     private static CurrencyButton CostButton(SceneObject parent, string name, string caption, Vector2 position, Vector2 size, ButtonStyle style, float costShare = 0.5f)
     {
         var button = GameKit.Button<CurrencyButton>(parent, name, caption, style, position, size);
-        var face = button._background!.SceneObject;
+        var face = button.Background!.SceneObject;
         if (face.Find("Content/Label") is { } label)
             UiKit.Inset(label, 0f, size.Y * (costShare - 0.05f), 0f, 0f);
-        button._costWidget = UiKit.Anchored(face, "Costs", new Vector2(0.05f, 0.06f), new Vector2(0.95f, costShare));
+        button.CostWidget = UiKit.Anchored(face, "Costs", new Vector2(0.05f, 0.06f), new Vector2(0.95f, costShare));
         return button;
     }
 

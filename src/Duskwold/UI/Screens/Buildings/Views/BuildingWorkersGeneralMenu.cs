@@ -141,7 +141,7 @@ public sealed class BuildingWorkersGeneralMenu : DuskwoldMenu, IWorkersRefreshMe
     {
         if (HasFocus)
         {
-            _uiSystem?.RelevantCurrenciesWidget.SetData(Currencies, _showWorkersInfo);
+            _uiSystem?.RelevantCurrenciesWidget.SetData(Currencies, ShowWorkersInfo);
         }
     }
 

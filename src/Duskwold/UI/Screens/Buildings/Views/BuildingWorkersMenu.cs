@@ -66,7 +66,7 @@ public sealed class BuildingWorkersMenu : DuskwoldMenu
         // re-filled while open on another building: the bar follows it
         if (IsVisible)
         {
-            _uiSystem?.RelevantCurrenciesWidget.SetData(PreShow_GetRelevantCurrencies, _showWorkersInfo);
+            _uiSystem?.RelevantCurrenciesWidget.SetData(PreShow_GetRelevantCurrencies, ShowWorkersInfo);
         }
     }
 

@@ -184,7 +184,7 @@ public sealed class ImprovementsPoolWidget : BaseWidget
             indicator.Color = UiPalette.Confirm;
             root.AddComponent<Image>().Color = Color.Clear;
             var button = root.AddComponent<DuskwoldButtonBase>();
-            button._scaleContent = icon.SceneObject.Transform;
+            button.ScaleContent = icon.SceneObject.Transform;
             button.Initialize();
             button.onClick.AddListener(tapped);
             return new Cell { Root = root, _face = face, _icon = icon, _label = label, _rank = rank, _indicator = indicator };

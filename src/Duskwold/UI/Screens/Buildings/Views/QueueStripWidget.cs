@@ -184,8 +184,8 @@ public sealed class QueueStripWidget : BaseWidget
             var fill = GameKit.ProgressBar(root, "Progress", new Vector2(0f, -36f), new Vector2(84f, 26f), 0f, UiPalette.Confirm);
             var time = PanelKit.Text(fill.SceneObject.Parent!.Parent!, "Time", "", Vector2.Zero, new Vector2(84f, 26f), UiKit.SmallSize - 4f, Color.White);
             var remove = GameKit.RoundButton<DuskwoldButtonBase>(root, "Remove", "ui_cross", "", new Vector2(32f, 36f), 40f);
-            remove._background!.Color = UiPalette.Danger;
-            remove._enabledColor = UiPalette.Danger;
+            remove.Background!.Color = UiPalette.Danger;
+            remove.EnabledColor = UiPalette.Danger;
             remove.Initialize();
             // waiting behind the next to start: an arrow on the gap before the tile points back along the line
             var arrow = UiKit.Icon(root, "Arrow", ScreenIconNames.ArrowUp, new Vector2(-50f, 0f), 26f);

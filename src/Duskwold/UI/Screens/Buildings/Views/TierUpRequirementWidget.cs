@@ -47,7 +47,7 @@ public sealed class TierUpRequirementWidget : BaseWidget
         row._background = UiKit.Backdrop(root, "Face", UiSprites.Panel, UiPalette.ParchmentDark);
         root.AddComponent<Image>().Color = Duskwold.Engine.Color.Clear;
         row._button = root.AddComponent<DuskwoldButtonBase>();
-        row._button._animateOnClick = false;
+        row._button.AnimateOnClick = false;
         row._requirementIcon = UiKit.Icon(root, "Icon", "icon_building_house", new Vector2(-360f, 0f), 96f);
         row._nameLabel = PanelKit.Text(root, "Name", "", new Vector2(-60f, 20f), new Vector2(480f, 50f), UiKit.BodySize, alignment: TextAlignment.Left);
         PanelKit.SetBold(row._nameLabel);

@@ -104,33 +104,33 @@ public sealed class ChestContentInfoPopup : DuskwoldMenu, ICurrencyRefreshMenu
         var heroRows = ChestInfoRows.List(contains._heroesContent, "Rarities");
         heroRows.RectTransform.AnchoredPosition = new Vector2(0f, -64f);
         contains._heroesListWidget = heroRows.AddComponent<ChestContainsHeroesListWidget>();
-        contains._heroesListWidget._template = ChestContainsHeroesListWidget.Template;
-        contains._heroesListWidget._container = heroRows;
-        contains._heroesListWidget._initialSize = 0;
+        contains._heroesListWidget.WidgetTemplate = ChestContainsHeroesListWidget.Template;
+        contains._heroesListWidget.WidgetsRoot = heroRows;
+        contains._heroesListWidget.InitialSize = 0;
         contains._itemsContent = ChestInfoRows.List(popup._containsContent, "Items");
         contains._itemsListWidget = contains._itemsContent.AddComponent<ChestContainsItemsListWidget>();
-        contains._itemsListWidget._template = ChestContainsItemsListWidget.Template;
-        contains._itemsListWidget._container = contains._itemsContent;
-        contains._itemsListWidget._initialSize = 0;
+        contains._itemsListWidget.WidgetTemplate = ChestContainsItemsListWidget.Template;
+        contains._itemsListWidget.WidgetsRoot = contains._itemsContent;
+        contains._itemsListWidget.InitialSize = 0;
 
         popup._chancesContent = ChestInfoRows.List(body, "Chances");
         popup._chancesTitle = Title(popup._chancesContent);
         var chances = ChestInfoRows.List(popup._chancesContent, "Rows");
         chances.RectTransform.AnchoredPosition = new Vector2(0f, -HeaderHeight);
         popup._chancesWidget = chances.AddComponent<ChestChancesListWidget>();
-        popup._chancesWidget._template = ChestChancesListWidget.Template;
-        popup._chancesWidget._container = chances;
-        popup._chancesWidget._initialSize = 0;
+        popup._chancesWidget.WidgetTemplate = ChestChancesListWidget.Template;
+        popup._chancesWidget.WidgetsRoot = chances;
+        popup._chancesWidget.InitialSize = 0;
 
         popup._openContainer = UiKit.Placed(content, "Open", new Vector2(0f, -640f), new Vector2(520f, 150f));
         popup._keysButton = GameKit.Button<KeysButton>(popup._openContainer, OpenButtonName, "Open", ButtonStyle.Confirm, Vector2.Zero, new Vector2(480f, 140f));
         var cost = UiKit.Placed(popup._keysButton.SceneObject, "Cost", new Vector2(140f, 0f), new Vector2(160f, 90f));
         UiKit.Icon(cost, "Key", "icon_currency_key", new Vector2(-40f, 0f), 80f);
         var keys = UiKit.Placed(cost, "Amount", new Vector2(40f, 0f), new Vector2(90f, 70f));
-        popup._keysButton._keysAmountLabel = UiKit.Label(keys, "", UiKit.HeaderSize, Duskwold.Engine.Color.White);
-        popup._keysButton._keysAmountLabel.Style = FontStyle.Bold;
+        popup._keysButton.KeysAmountLabel = UiKit.Label(keys, "", UiKit.HeaderSize, Duskwold.Engine.Color.White);
+        popup._keysButton.KeysAmountLabel.Style = FontStyle.Bold;
         GameKit.Outline(keys);
-        popup._keysButton._costContainer = cost;
+        popup._keysButton.CostContainer = cost;
         popup._gemsButton = PanelKit.Gems(popup._openContainer, GemsButtonName, Vector2.Zero, new Vector2(480f, 140f));
         return popup.SceneObject;
     }

@@ -39,11 +39,11 @@ public static class ChestOpeningMenuBuilder
     {
         var root = UiKit.Screen(nameof(ChestOpeningMenu), null, 0);
         var menu = root.AddComponent<ChestOpeningMenu>();
-        menu._fullscreen = true;
+        menu.Fullscreen = true;
         menu.backgroundType = EBackground.Transparent;
-        menu._footerGroupSettings = new FooterGroupSettings { ShowFooter = false };
-        menu._showSound = nameof(eSound.OpenChestMenuShow);
-        menu._hideSound = nameof(eSound.OpenChestMenuHide);
+        menu.FooterGroupSettings = new FooterGroupSettings { ShowFooter = false };
+        menu.ShowSound = nameof(eSound.OpenChestMenuShow);
+        menu.HideSound = nameof(eSound.OpenChestMenuHide);
         var backgrounds = UiKit.Stretch(UiKit.Child(root, "Backgrounds"));
         foreach (var id in BackgroundIds)
         {
@@ -54,8 +54,8 @@ public static class ChestOpeningMenuBuilder
         }
         var tap = UiKit.Stretch(UiKit.Child(root, ChestOpeningMenu.TapAreaName));
         tap.AddComponent<Image>().Color = Color.Clear;
-        menu._duskCloseButton = tap.AddComponent<DuskwoldButtonBase>();
-        menu._duskCloseButton._sound = "";
+        menu.DuskCloseButton = tap.AddComponent<DuskwoldButtonBase>();
+        menu.DuskCloseButton.Sound = "";
 
         var chest = UiKit.Placed(root, "Chest", ChestPosition, new Vector2(560f));
         menu._chestWidget = chest.AddComponent<ChestAnimWidget>();
@@ -70,9 +70,9 @@ public static class ChestOpeningMenuBuilder
         menu._cardsSequenceData = menu._cardsSequenceData with { movementOrigin = origin };
         var cards = UiKit.Stretch(UiKit.Child(area, "Cards"));
         menu._cardsPool = area.AddComponent<ChestOpeningCardWidgetsPool>();
-        menu._cardsPool._template = new Template(ChestOpeningCardWidget.TemplateName, ChestOpeningCardWidget.Build);
-        menu._cardsPool._container = cards;
-        menu._cardsPool._initialSize = 0;
+        menu._cardsPool.WidgetTemplate = new Template(ChestOpeningCardWidget.TemplateName, ChestOpeningCardWidget.Build);
+        menu._cardsPool.WidgetsRoot = cards;
+        menu._cardsPool.InitialSize = 0;
 
         var panel = UiKit.Placed(root, "Resources", new Vector2(0f, 730f), new Vector2(1000f, 150f));
         UiKit.Backdrop(panel, "Pill", UiSprites.Pill, UiPalette.Ink.WithAlpha(0.55f));
@@ -82,9 +82,9 @@ public static class ChestOpeningMenuBuilder
         layout.Spacing = 10f;
         layout.ChildAlignment = TextAnchor.MiddleCenter;
         menu._resourcesPool = panel.AddComponent<ChestOpeningResourceWidgetsPool>();
-        menu._resourcesPool._template = new Template(ChestOpeningResourceWidget.TemplateName, ChestOpeningResourceWidget.Build);
-        menu._resourcesPool._container = row;
-        menu._resourcesPool._initialSize = 0;
+        menu._resourcesPool.WidgetTemplate = new Template(ChestOpeningResourceWidget.TemplateName, ChestOpeningResourceWidget.Build);
+        menu._resourcesPool.WidgetsRoot = row;
+        menu._resourcesPool.InitialSize = 0;
         menu._resourcesPool._animator = panel.AddComponent<Animator>();
         menu._resourcesPool._animator.Controller = ChestOpeningResourceWidgetsPool.Controller(out var showClip);
         menu._resourcesPool._showClip = showClip;

@@ -48,9 +48,9 @@ public sealed class CollectionCardsMenu : DuskwoldMenu
         menu._titleLabel = title;
         var cards = UiKit.Placed(content, "Cards", new Vector2(0f, 360f), new Vector2(880f, 700f));
         menu._cardsPool = cards.AddComponent<CollectionCardWidgetsPool>();
-        menu._cardsPool._template = CollectionCardWidgetsPool.Template;
-        menu._cardsPool._container = cards;
-        menu._cardsPool._initialSize = 0;
+        menu._cardsPool.WidgetTemplate = CollectionCardWidgetsPool.Template;
+        menu._cardsPool.WidgetsRoot = cards;
+        menu._cardsPool.InitialSize = 0;
         menu._rewardWidget = CollectionCardsRewardWidget.Create(content, new Vector2(0f, -250f));
         menu._getMoreCardsContent = UiKit.Placed(content, "GetMoreCards", new Vector2(0f, -640f), new Vector2(860f, 110f));
         menu._getMoreCardsLabel = PanelKit.Text(menu._getMoreCardsContent, "Label", "", new Vector2(-170f, 0f), new Vector2(500f, 90f), UiKit.BodySize);

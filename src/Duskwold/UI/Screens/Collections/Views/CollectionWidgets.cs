@@ -187,7 +187,7 @@ public sealed class CollectionCardWidget : PooledWidget<ICollectionCardUIModel>
         return root;
     }
 
-    public bool IsNewShown => _indicator?._newIcon?.ActiveSelf ?? false;
+    public bool IsNewShown => _indicator?.NewIcon?.ActiveSelf ?? false;
 
     public void SetListener(ICollectionCardsWidgetEventsListener? listener) => _listener = listener;
 

@@ -58,9 +58,9 @@ public sealed class CollectionsListMenu : DuskwoldMenu
         scroll.Content = list.RectTransform;
         scroll.Horizontal = false;
         menu._listPool = list.AddComponent<CollectionsListWidgetPool>();
-        menu._listPool._template = CollectionsListWidgetPool.Template;
-        menu._listPool._container = list;
-        menu._listPool._initialSize = 0;
+        menu._listPool.WidgetTemplate = CollectionsListWidgetPool.Template;
+        menu._listPool.WidgetsRoot = list;
+        menu._listPool.InitialSize = 0;
         menu._getMoreCardsContent = UiKit.Placed(content, "GetMoreCards", new Vector2(0f, -560f), new Vector2(860f, 200f));
         menu._getMoreCardsLabel = PanelKit.Text(menu._getMoreCardsContent, "Label", "", new Vector2(0f, 55f), new Vector2(840f, 60f), UiKit.BodySize);
         menu._getCardsButton = GameKit.Button<DuskwoldButtonBase>(menu._getMoreCardsContent, GetCardsButtonName, "Shop", ButtonStyle.Confirm, new Vector2(0f, -40f), new Vector2(420f, 110f));

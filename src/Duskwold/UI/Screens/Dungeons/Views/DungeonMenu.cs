@@ -140,18 +140,18 @@ public sealed class DungeonMenu : DuskwoldMenu, IDungeonRefreshMenu
     {
         var root = UiKit.Screen(nameof(DungeonMenu), null, 0);
         var menu = root.AddComponent<DungeonMenu>();
-        menu._fullscreen = true;
+        menu.Fullscreen = true;
         menu.backgroundType = EBackground.Wood;
-        menu._footerGroupSettings = new FooterGroupSettings { ShowFooter = false };
+        menu.FooterGroupSettings = new FooterGroupSettings { ShowFooter = false };
         var back = UiKit.Stretch(UiKit.Child(root, "Crypt")).AddComponent<Image>();
         back.Color = DungeonKit.Crypt;
 
         var title = GameKit.Ribbon(root, "Title", "", new Vector2(0f, 745f), new Vector2(720f, 110f), UiPalette.WoodDark);
         menu._nameLabel = title;
         menu._difficultyLabel = DungeonKit.Label(root, "Difficulty", new Vector2(0f, 658f), new Vector2(700f, 56f), UiKit.SmallSize, UiPalette.ParchmentLight, bold: true);
-        menu._duskCloseButton = GameKit.RoundButton<DuskwoldButtonBase>(root, CloseButtonName, "ui_cross", "", new Vector2(465f, 745f), 100f);
-        menu._duskCloseButton._background!.Color = UiPalette.Danger;
-        menu._duskCloseButton._enabledColor = UiPalette.Danger;
+        menu.DuskCloseButton = GameKit.RoundButton<DuskwoldButtonBase>(root, CloseButtonName, "ui_cross", "", new Vector2(465f, 745f), 100f);
+        menu.DuskCloseButton.Background!.Color = UiPalette.Danger;
+        menu.DuskCloseButton.EnabledColor = UiPalette.Danger;
 
         menu._blessings = UiKit.Placed(root, "Blessings", new Vector2(0f, 598f), new Vector2(1000f, 76f));
         menu._noBlessingsLabel = DungeonKit.Label(root, "NoBlessings", new Vector2(0f, 598f), new Vector2(900f, 60f), UiKit.SmallSize, UiPalette.StoneLight);
@@ -198,7 +198,7 @@ public sealed class DungeonMenu : DuskwoldMenu, IDungeonRefreshMenu
         overlay.SetActive(false);
         menu._inputLocker = GameKit.TapArea<DuskwoldButtonBase>(root, InputLockerName, Vector2.Zero, Vector2.Zero, out _);
         UiKit.Stretch(menu._inputLocker.SceneObject);
-        menu._inputLocker._animateOnClick = false;
+        menu._inputLocker.AnimateOnClick = false;
         menu._inputLocker.SceneObject.SetActive(false);
         root.SetActive(false);
         return root;

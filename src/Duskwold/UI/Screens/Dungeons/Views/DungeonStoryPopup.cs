@@ -60,7 +60,7 @@ public abstract class DungeonStoryPopup : DuskwoldMenu
         popup._actionCaption = popup._actionButton.SceneObject.Find("Face/Content/Label")!.GetComponent<Text>();
         popup._skipButton = GameKit.TapArea<DuskwoldButtonBase>(content, SkipName, Vector2.Zero, Vector2.Zero, out _);
         UiKit.Stretch(popup._skipButton.SceneObject);
-        popup._skipButton._animateOnClick = false;
+        popup._skipButton.AnimateOnClick = false;
         return popup;
     }
 

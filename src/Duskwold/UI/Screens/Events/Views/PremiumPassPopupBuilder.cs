@@ -54,9 +54,9 @@ public static class PremiumPassPopupBuilder
         layout.Spacing = RewardSpacing;
         layout.ChildAlignment = TextAnchor.MiddleCenter;
         var pool = row.AddComponent<PremiumPassRewardPool>();
-        pool._template = new Template(RewardTemplateName, Reward);
-        pool._container = row;
-        pool._initialSize = 4;
+        pool.WidgetTemplate = new Template(RewardTemplateName, Reward);
+        pool.WidgetsRoot = row;
+        pool.InitialSize = 4;
         return pool;
     }
 

@@ -46,9 +46,9 @@ public static class RotatingEventSpinMenuBuilder
         grid.Spacing = new Vector2(24f);
         grid.ChildAlignment = TextAnchor.UpperCenter;
         var chestPool = chests.AddComponent<RotatingEventSpinChestPoolWidget>();
-        chestPool._template = new Template(ChestTemplateName, Chest);
-        chestPool._container = chests;
-        chestPool._initialSize = 9;
+        chestPool.WidgetTemplate = new Template(ChestTemplateName, Chest);
+        chestPool.WidgetsRoot = chests;
+        chestPool.InitialSize = 9;
         menu._chestPool = chestPool;
 
         var artifacts = PanelKit.Section(content, "Artifacts", Vector2.Zero, new Vector2(900f, 250f));
@@ -60,9 +60,9 @@ public static class RotatingEventSpinMenuBuilder
         layout.ChildControlWidth = false;
         layout.ChildControlHeight = false;
         var artifactPool = row.AddComponent<RotatingEventSpinArtifactPoolWidget>();
-        artifactPool._template = new Template(ArtifactTemplateName, Artifact);
-        artifactPool._container = row;
-        artifactPool._initialSize = 7;
+        artifactPool.WidgetTemplate = new Template(ArtifactTemplateName, Artifact);
+        artifactPool.WidgetsRoot = row;
+        artifactPool.InitialSize = 7;
         artifactPool._artifactDescriptionLabel = PanelKit.Text(artifacts, "Description", "", new Vector2(0f, -70f), new Vector2(840f, 90f), UiKit.SmallSize,
             UiPalette.WoodDark);
         artifactPool._artifactDescriptionLabel.Wrap = true;

@@ -129,9 +129,9 @@ public static class RotatingEventsMenuBuilder
         widget._scrollContent = rows;
         widget._rowHeight = RowSize.Y + RowSpacing;
         var pool = rows.AddComponent<MilestoneRewardsTandemWidgetsPool>();
-        pool._template = new Template(RowTemplateName, Row);
-        pool._container = rows;
-        pool._initialSize = 8;
+        pool.WidgetTemplate = new Template(RowTemplateName, Row);
+        pool.WidgetsRoot = rows;
+        pool.InitialSize = 8;
         widget._rewardsTandemWidgetsPool = pool;
         return widget;
     }

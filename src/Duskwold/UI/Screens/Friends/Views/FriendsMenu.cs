@@ -131,9 +131,9 @@ public sealed class FriendsMenu : DuskwoldMenu, IAvatarRefreshMenu, IFriendsRefr
             new Vector2(250f, 130f), new Vector2(380f, 100f));
         var list = FriendsScreensKit.ScrollList(menu._registeredFriends, 770f, FriendsListItemWidget.Size.X);
         menu._friendsList = list.AddComponent<FriendsListWidget>();
-        menu._friendsList._template = FriendsListWidget.Template;
-        menu._friendsList._container = list;
-        menu._friendsList._initialSize = 0;
+        menu._friendsList.WidgetTemplate = FriendsListWidget.Template;
+        menu._friendsList.WidgetsRoot = list;
+        menu._friendsList.InitialSize = 0;
         menu._emptyListLabel = PanelKit.Text(list.Parent!, "NoFriends", T("UI_NO_FRIENDS"), new Vector2(0f, 0f), new Vector2(820f, 200f), UiKit.BodySize,
             UiPalette.WoodDark);
         menu._emptyListLabel.Wrap = true;

@@ -148,7 +148,7 @@ public sealed class MailMenu : DuskwoldMenu, IFriendsRefreshMenu, IExchangeRefre
         where TWidget : MailBaseWidget
     {
         var pool = UiKit.Child(list, name).AddComponent<TPool>();
-        (pool._template, pool._container, pool._initialSize) = (template, list, 3);
+        (pool.WidgetTemplate, pool.WidgetsRoot, pool.InitialSize) = (template, list, 3);
         return pool;
     }
 

@@ -68,10 +68,10 @@ public sealed class InventoryMenu : DuskwoldMenu, ICurrencyRefreshMenu
         scroll.Content = grid.RectTransform;
         scroll.Horizontal = false;
         var list = grid.AddComponent<InventoryListWidget>();
-        list._template = InventoryListWidget.ItemTemplate;
+        list.WidgetTemplate = InventoryListWidget.ItemTemplate;
         list._emptySlotTemplate = InventoryListWidget.EmptyTemplate;
-        list._container = grid;
-        list._initialSize = 0;
+        list.WidgetsRoot = grid;
+        list.InitialSize = 0;
         list._scroll = scroll;
         state._inventoryListWidget = list;
         return menu.SceneObject;

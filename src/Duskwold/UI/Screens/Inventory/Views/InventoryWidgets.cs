@@ -140,8 +140,8 @@ public sealed class InventoryListWidget : WidgetsPool<InventoryItemWidget, IInve
     protected override void InitializeInternal()
     {
         base.InitializeInternal();
-        if (_emptySlotTemplate != null && _container != null && Container != null)
-            _emptyPool = new InternalPool<InventoryEmptySlotWidget>(_emptySlotTemplate, _container, 0, Container);
+        if (_emptySlotTemplate != null && WidgetsRoot != null && Container != null)
+            _emptyPool = new InternalPool<InventoryEmptySlotWidget>(_emptySlotTemplate, WidgetsRoot, 0, Container);
     }
 
     protected override void DisposeInternal()
@@ -159,7 +159,7 @@ public sealed class InventoryListWidget : WidgetsPool<InventoryItemWidget, IInve
         for (var i = 0; i < empties && _emptyPool != null; i++)
         {
             var slot = _emptyPool.Spawn();
-            slot.SceneObject.SetSiblingIndex(_container!.Children.Count - 1);
+            slot.SceneObject.SetSiblingIndex(WidgetsRoot!.Children.Count - 1);
             _emptyWidgets.Add(slot);
         }
     }

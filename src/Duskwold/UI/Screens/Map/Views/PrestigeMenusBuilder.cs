@@ -42,18 +42,18 @@ public static class PrestigeMenusBuilder
     {
         var root = UiKit.Screen(nameof(PrestigeMenu), null, 0);
         var menu = root.AddComponent<PrestigeMenu>();
-        menu._fullscreen = true;
+        menu.Fullscreen = true;
         menu.backgroundType = EBackground.Wood;
-        menu._footerGroupSettings = new FooterGroupSettings { ShowFooter = false };
+        menu.FooterGroupSettings = new FooterGroupSettings { ShowFooter = false };
         menu._mapContainer = UiKit.Anchored(root, MapContainerName, Vector2.Zero, Vector2.One);
         menu._mapContainer.RectTransform.SizeDelta = new Vector2(0f, -MapTopInset);
         menu._mapContainer.RectTransform.AnchoredPosition = new Vector2(0f, -MapTopInset / 2f);
         var title = UiKit.Anchored(root, "TitleBar", new Vector2(0.5f, 1f), new Vector2(0.5f, 1f));
         GameKit.Ribbon(title, "Title", "World map", new Vector2(0f, -TitleTop), new Vector2(520f, TitleHeight), UiPalette.KingdomBlue);
         var close = GameKit.RoundButton<DuskwoldButtonBase>(title, PrestigeMenu.CloseButtonName, "ui_cross", "", new Vector2(450f, -TitleTop), 110f);
-        close._background!.Color = UiPalette.Danger;
-        close._enabledColor = UiPalette.Danger;
-        menu._duskCloseButton = close;
+        close.Background!.Color = UiPalette.Danger;
+        close.EnabledColor = UiPalette.Danger;
+        menu.DuskCloseButton = close;
         root.SetActive(false);
         return root;
     }

@@ -171,7 +171,7 @@ public static class WorldMapBuilder
         var name = texts is not null && texts.Has(cityId + "_NAME", CityUIService.Sheet) ? texts.Get(cityId + "_NAME", CityUIService.Sheet) : CityUIService.UnknownCity;
         var plate = GameKit.Button<DuskwoldButtonBase>(root, "Plate", name, ButtonStyle.Neutral, new Vector2(0f, -40f), PlateSize);
         // the plate keeps its wood face where it takes no taps (the player's village, a completed one)
-        plate._changeColor = false;
+        plate.ChangeColor = false;
         marker._buttons.Add(plate);
 
         var current = UiKit.Stretch(UiKit.Child(root, "Current"));

@@ -60,17 +60,17 @@ public static class MineMenuBuilder
         string Text(string key) => texts?.Get(key, UiSheet) ?? key;
         var root = UiKit.Screen(nameof(MineMenu), null, 0);
         var menu = root.AddComponent<MineMenu>();
-        menu._fullscreen = true;
+        menu.Fullscreen = true;
         // the dark wood behind the header's bar of purple scales and jewels, which stays above the menu's shaft
         menu.backgroundType = EBackground.Wood;
-        menu._footerGroupSettings = new FooterGroupSettings { ShowFooter = false };
+        menu.FooterGroupSettings = new FooterGroupSettings { ShowFooter = false };
         var shaft = UiKit.Anchored(root, "Shaft", Vector2.Zero, new Vector2(1f, ShaftTop)).AddComponent<Image>();
         UiKit.Named(shaft, MineSpriteNames.Shaft, slice: false);
 
         GameKit.Ribbon(root, "Title", Text("UI_MINE_TITLE"), new Vector2(0f, 770f), new Vector2(520f, 120f), UiPalette.WoodDark);
-        menu._duskCloseButton = GameKit.RoundButton<DuskwoldButtonBase>(root, MineMenu.CloseButtonName, "ui_cross", "", new Vector2(450f, 770f), 110f);
-        menu._duskCloseButton._background!.Color = UiPalette.Danger;
-        menu._duskCloseButton._enabledColor = UiPalette.Danger;
+        menu.DuskCloseButton = GameKit.RoundButton<DuskwoldButtonBase>(root, MineMenu.CloseButtonName, "ui_cross", "", new Vector2(450f, 770f), 110f);
+        menu.DuskCloseButton.Background!.Color = UiPalette.Danger;
+        menu.DuskCloseButton.EnabledColor = UiPalette.Danger;
 
         var depth = UiKit.Placed(root, "Depth", new Vector2(0f, 650f), new Vector2(440f, 84f));
         UiKit.Backdrop(depth, "Plate", UiSprites.Pill, UiPalette.WoodDark);
@@ -84,9 +84,9 @@ public static class MineMenuBuilder
         viewport.AddComponent<RectMask>();
         var rows = UiKit.Placed(viewport, "Rows", Vector2.Zero, new Vector2(MineGridWidget.Columns * MineGridWidget.CellSize, MineGridWidget.Rows * MineGridWidget.CellSize));
         var grid = board.AddComponent<MineGridWidget>();
-        grid._template = rowTemplate;
-        grid._container = rows;
-        grid._initialSize = InitialRows;
+        grid.WidgetTemplate = rowTemplate;
+        grid.WidgetsRoot = rows;
+        grid.InitialSize = InitialRows;
         grid._levelLabel = depthLabel;
         menu._gridWidget = grid;
 

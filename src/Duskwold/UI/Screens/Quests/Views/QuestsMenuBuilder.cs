@@ -67,8 +67,8 @@ public static class QuestsMenuBuilder
         var button = GameKit.Button<DuskwoldButtonBase>(parent, QuestsMenu.TabPrefix + type, label, ButtonStyle.Neutral, Vector2.Zero, new Vector2(width, 90f));
         FramedMenu.PinToTop(button.SceneObject, 0.5f, position);
         // the selected tab cannot be pressed, and shows its own look rather than the grey of a disabled button
-        button._changeColor = false;
-        button._changeMaterial = false;
+        button.ChangeColor = false;
+        button.ChangeMaterial = false;
         var tab = button.SceneObject.AddComponent<QuestTab>();
         tab._groupType = type;
         tab._button = button;
@@ -149,9 +149,9 @@ public static class QuestsMenuBuilder
         layout.Spacing = RowSpacing;
         layout.ChildAlignment = TextAnchor.UpperCenter;
         var list = withQuests.AddComponent<QuestsListWidget>();
-        list._template = new Template(RowTemplateName, Row);
-        list._container = rows;
-        list._initialSize = 4;
+        list.WidgetTemplate = new Template(RowTemplateName, Row);
+        list.WidgetsRoot = rows;
+        list.InitialSize = 4;
         state.questsListWidget = list;
         withQuests.SetActive(false);
         return widget;

@@ -71,9 +71,9 @@ public sealed class RankingRelativeMenu : DuskwoldMenu
         layout.ChildAlignment = TextAnchor.UpperCenter;
         menu._content = rows;
         var pool = rows.AddComponent<RankingRelativePlayerWidgetsPool>();
-        pool._template = new Template(RowTemplateName, Row);
-        pool._container = rows;
-        pool._initialSize = 1;
+        pool.WidgetTemplate = new Template(RowTemplateName, Row);
+        pool.WidgetsRoot = rows;
+        pool.InitialSize = 1;
         menu._pool = pool;
         return menu.SceneObject;
     }

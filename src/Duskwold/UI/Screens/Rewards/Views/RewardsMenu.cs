@@ -66,8 +66,8 @@ public sealed class RewardsMenu : DuskwoldMenu
         var (content, title) = (frame.Content, frame.Title);
         menu._titleLabel = title;
         // the menu closes through its next button only: leaving it is what flies its rewards
-        menu._duskCloseButton!.SceneObject.Destroy();
-        menu._duskCloseButton = null;
+        menu.DuskCloseButton!.SceneObject.Destroy();
+        menu.DuskCloseButton = null;
         menu._slotsContainer = UiKit.Placed(content, "Slots", new Vector2(0f, 90f), new Vector2(880f, 920f));
         menu._pageContent = UiKit.Placed(content, "Page", new Vector2(0f, -430f), new Vector2(240f, 60f));
         UiKit.Backdrop(menu._pageContent, "Pill", UiSprites.Pill, UiPalette.ParchmentDark);

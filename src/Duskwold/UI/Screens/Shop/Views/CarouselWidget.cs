@@ -55,7 +55,7 @@ public sealed class CarouselWidget : BaseWidget
     {
         _paginationScroll?.Initialize();
         _widgets.Clear();
-        if (_paginationScroll?._scrollRect?.Content is { } content)
+        if (_paginationScroll?.ScrollRect?.Content is { } content)
         {
             _widgets.AddRange(content.SceneObject.Children.Where(c => c.ActiveSelf).Select(c => c.GetComponent<CarouselItemWidget>()).OfType<CarouselItemWidget>());
         }
@@ -86,7 +86,7 @@ public sealed class CarouselWidget : BaseWidget
     /// <summary>The cards on show side by side, each a viewport wide, and the strip as wide as they are.</summary>
     private void LayOutPages()
     {
-        if (_paginationScroll?._scrollRect is not { Content: { } content, Viewport: { } viewport })
+        if (_paginationScroll?.ScrollRect is not { Content: { } content, Viewport: { } viewport })
         {
             return;
         }

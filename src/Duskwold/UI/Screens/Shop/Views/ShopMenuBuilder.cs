@@ -87,8 +87,8 @@ public static class ShopMenuBuilder
             var x = -ListWidth / 2f + tabWidth / 2f + i * (tabWidth + Gap);
             var button = DuskwoldShopButton.Create(frame.Content, ShopMenu.SectionButtonPrefix + targets[0], ShopTexts.Get(texts, label), new Vector2(x, 570f),
                 new Vector2(tabWidth, 90f));
-            button._categories.AddRange(targets);
-            button._associatedSections.AddRange(targets.Where(sections.ContainsKey).Select(t => sections[t]));
+            button.Categories.AddRange(targets);
+            button.AssociatedSections.AddRange(targets.Where(sections.ContainsKey).Select(t => sections[t]));
             menu._sectionButtons.Add(button);
         }
         return menu.SceneObject;

@@ -69,7 +69,7 @@ public sealed class ShopMenuNew : DuskwoldMenu, ICyclicOffersRefreshMenu, IFreeT
 
     public void OnShopTabButtonClicked(eShopSection tabType) => ShowTab(tabType, eShopSubSection.Undefined, null, animated: true);
 
-    public void RefreshRelevantCurrencies() => _uiSystem?.RelevantCurrenciesWidget.SetData(Currencies(), _showWorkersInfo);
+    public void RefreshRelevantCurrencies() => _uiSystem?.RelevantCurrenciesWidget.SetData(Currencies(), ShowWorkersInfo);
 
     public void OnOfferTimerStarted(string inAppId) => Refresh();
 

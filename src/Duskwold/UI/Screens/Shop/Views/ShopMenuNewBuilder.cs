@@ -136,10 +136,10 @@ public static class ShopMenuNewBuilder
         scroll.Vertical = false;
         scroll.Inertia = false;
         var paging = view.AddComponent<PaginationScroll>();
-        paging._scrollRect = scroll;
-        paging._content = content.AddComponent<CanvasGroup>();
-        paging._timeToAutoSlide = AutoSlideSeconds;
-        paging._paginationDotsWidget = PaginationDotsWidget.Create(parent, "CarouselDots", new Vector2(0f, 305f), Width);
+        paging.ScrollRect = scroll;
+        paging.Content = content.AddComponent<CanvasGroup>();
+        paging.TimeToAutoSlide = AutoSlideSeconds;
+        paging.PaginationDotsWidget = PaginationDotsWidget.Create(parent, "CarouselDots", new Vector2(0f, 305f), Width);
         var carousel = view.AddComponent<CarouselWidget>();
         carousel._paginationScroll = paging;
         return carousel;

@@ -98,9 +98,9 @@ public sealed class VipPopup : DuskwoldMenu
         var cards = UiKit.Placed(content, "Cards", new Vector2(0f, 40f), new Vector2(920f, 400f));
         menu._cardSlotsContainer = Layouts(cards);
         var pool = cards.AddComponent<VipRewardCardWidgetsPool>();
-        pool._template = CardTemplate(BuildingTexts.Get(texts, "UI_VIP_CHOOSE", "UI"));
-        pool._container = UiKit.Stretch(UiKit.Child(cards, "Pool"));
-        pool._initialSize = MaxCards;
+        pool.WidgetTemplate = CardTemplate(BuildingTexts.Get(texts, "UI_VIP_CHOOSE", "UI"));
+        pool.WidgetsRoot = UiKit.Stretch(UiKit.Child(cards, "Pool"));
+        pool.InitialSize = MaxCards;
         menu._cardsPool = pool;
 
         var chosen = UiKit.Placed(content, "Chosen", new Vector2(0f, -260f), new Vector2(820f, 150f));

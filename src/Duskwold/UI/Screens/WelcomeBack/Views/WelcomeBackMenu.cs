@@ -116,9 +116,9 @@ public sealed class WelcomeBackMenu : DuskwoldMenu, IStoreCatalogueRefreshMenu
         row.Spacing = 4f;
         row.ChildAlignment = TextAnchor.MiddleLeft;
         var pool = panel.AddComponent<StorageBoxItemsPool>();
-        pool._template = StorageBoxItemsPool.Template;
-        pool._container = slots;
-        pool._initialSize = 0;
+        pool.WidgetTemplate = StorageBoxItemsPool.Template;
+        pool.WidgetsRoot = slots;
+        pool.InitialSize = 0;
         pool._timeLabel = PanelKit.Text(panel, "SlotsTime", "", new Vector2(-345f, -62f), new Vector2(110f, 56f), UiKit.BodySize, UiPalette.KingdomBlue);
         pool._timeLabel.Style = FontStyle.Bold;
         pool._timeLabel.AutoSize = true;

@@ -63,13 +63,13 @@ public sealed class WitchFusionWidget : BaseWidget
 
         var size = new Vector2(420f, 150f);
         widget._mergeButton = GameKit.Button<CurrencyButton>(root, MergeButtonName, mergeCaption, ButtonStyle.Confirm, new Vector2(0f, -150f), size);
-        var face = widget._mergeButton._background!.SceneObject;
+        var face = widget._mergeButton.Background!.SceneObject;
         if (face.Find("Content/Label") is { } label)
         {
             UiKit.Inset(label, 0f, size.Y * 0.45f, 0f, 0f);
         }
 
-        widget._mergeButton._costWidget = UiKit.Anchored(face, "Costs", new Vector2(0.05f, 0.08f), new Vector2(0.95f, 0.5f));
+        widget._mergeButton.CostWidget = UiKit.Anchored(face, "Costs", new Vector2(0.05f, 0.08f), new Vector2(0.95f, 0.5f));
         var grey = GameKit.Button<DuskwoldButtonBase>(root, "WitchMergeButtonGrey", mergeCaption, ButtonStyle.Neutral, new Vector2(0f, -150f), size);
         grey.Interactable = false;
         widget._greyButton = grey.SceneObject;
