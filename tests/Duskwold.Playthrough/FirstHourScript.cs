@@ -725,7 +725,7 @@ public static class FirstHourScript
         var name = game.TryFind(QuestsMenuBuilder.VillageCardPrefix + VillageProgressView.Name) is not null
             ? QuestsMenuBuilder.VillageCardPrefix + VillageProgressView.Name
             : VillageProgressView.Name;
-        return game.Find(name).Object.GetComponentsInChildren<VillageProgressWidgetInProgressState>(includeInactive: true).Single()._slider!;
+        return game.Find(name).Object.GetComponentsInChildren<VillageProgressWidgetInProgressState>(includeInactive: true).Single().Slider!;
     }
 
     private static PrestigeVillageEnvironment Environment(CityTour game) =>

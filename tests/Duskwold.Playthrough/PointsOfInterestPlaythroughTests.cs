@@ -64,7 +64,7 @@ public sealed class PointsOfInterestPlaythroughTests
         // its panel shows the hero back from the shrine; Claim leads there
         PointsOfInterestTour.TapWhenShown(tour, NotificationContentState.GoButtonPrefix + eNotificationType.ADVENTURE_COMPLETED);
         var notification = (NotificationPopup)MapTour.Ui(tour).GetMenuController<NotificationPopupController>()!.View;
-        Assert.True(notification.Current!._heroImage!.SceneObject.ActiveSelf, "the hero's portrait on the notification");
+        Assert.True(notification.Current!.HeroImage!.SceneObject.ActiveSelf, "the hero's portrait on the notification");
         tour.StepUntil(() => MapTour.Ui(tour).IsMenuOpened(PointOfInterestPopup.Id), 600, "the shrine's popup from its notification");
         Assert.False(MapTour.Ui(tour).IsMenuOpened(NotificationPopup.Id), "the notification's popup closed by the way there");
         Assert.True(MapTour.Ui(tour).IsMenuOpened(PrestigeMenu.Id), "the map under the popup");

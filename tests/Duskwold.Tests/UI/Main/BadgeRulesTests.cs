@@ -46,7 +46,7 @@ public sealed class BadgeRulesTests : IDisposable
         elsewhere.AddComponent<FixedConditions>().Notice = true;
         Assert.False(group.HasSomethingNew());
 
-        group._searchContainer = elsewhere;
+        group.SearchContainer = elsewhere;
         group.Initialize();
         Assert.False(group.HasSomethingNew());
         Assert.True(group.HasSomethingToNotice());

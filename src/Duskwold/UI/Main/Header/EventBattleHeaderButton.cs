@@ -8,17 +8,17 @@ namespace Duskwold.UI.Main.Header;
 /// <summary>The event header's battle button: into the running event's current battle.</summary>
 public sealed class EventBattleHeaderButton : BaseWidget
 {
-    public DuskwoldButtonBase? _button;
+    public DuskwoldButtonBase? Button { get; set; }
 
     [Inject(Optional = true)] private IBattlesUIService? _battles = null;
 
-    protected override void InitializeInternal() => _button?.Initialize();
+    protected override void InitializeInternal() => Button?.Initialize();
 
-    protected override void DisposeInternal() => _button?.Dispose();
+    protected override void DisposeInternal() => Button?.Dispose();
 
-    protected override void SubscribeToEventsInternal() => _button?.onClick.AddListener(OnClicked);
+    protected override void SubscribeToEventsInternal() => Button?.onClick.AddListener(OnClicked);
 
-    protected override void UnSubscribeToEventsInternal() => _button?.onClick.RemoveListener(OnClicked);
+    protected override void UnSubscribeToEventsInternal() => Button?.onClick.RemoveListener(OnClicked);
 
     private void OnClicked() => _battles?.EnterEventBattle();
 }

@@ -28,7 +28,7 @@ public sealed class HeaderCurrenciesWidget : BaseWidget
     public const float RowWidth = 1060f;
     public const float Spacing = 10f;
 
-    public SceneObject? _row;
+    public SceneObject? Row { get; set; }
 
     [Inject(Optional = true)] private ICurrencyService? _currencies = null;
     [Inject(Optional = true)] private ICurrencyRewardTargetsService? _targets = null;
@@ -81,7 +81,7 @@ public sealed class HeaderCurrenciesWidget : BaseWidget
     public void SetCurrencies(IEnumerable<string> currencyTypes)
     {
         ClearPills();
-        if (_row == null)
+        if (Row == null)
         {
             return;
         }
@@ -96,8 +96,8 @@ public sealed class HeaderCurrenciesWidget : BaseWidget
                 continue;
             }
 
-            var pill = HeaderCurrencyPill.Create(_row, id, withPlus: premium, width);
-            pill._plusButton?.onClick.AddListener(OnPlusClicked);
+            var pill = HeaderCurrencyPill.Create(Row, id, withPlus: premium, width);
+            pill.PlusButton?.onClick.AddListener(OnPlusClicked);
             _pills.Add(pill);
             _targets?.RegisterTarget(id, pill.SceneObject);
         }
@@ -185,7 +185,7 @@ public sealed class HeaderCurrenciesWidget : BaseWidget
         {
             // A flight that starts after the header is gone must not aim at a destroyed object.
             _targets?.RegisterTarget(pill.CurrencyType, null);
-            pill._plusButton?.onClick.RemoveListener(OnPlusClicked);
+            pill.PlusButton?.onClick.RemoveListener(OnPlusClicked);
             pill.SceneObject.Destroy();
         }
 

@@ -13,28 +13,28 @@ namespace Duskwold.UI.Main.Header;
 /// </summary>
 public sealed class VillagersHeaderButton : BaseWidget
 {
-    public DuskwoldButtonBase? _button;
-    public Indicator? _indicator;
+    public DuskwoldButtonBase? Button { get; set; }
+    public Indicator? Indicator { get; set; }
 
     [Inject(Optional = true)] private NavigationUIService? _navigation = null;
 
-    public void RefreshIndicator() => _indicator?.Refresh();
+    public void RefreshIndicator() => Indicator?.Refresh();
 
     protected override void InitializeInternal()
     {
-        _button?.Initialize();
-        _indicator?.Initialize();
+        Button?.Initialize();
+        Indicator?.Initialize();
     }
 
     protected override void DisposeInternal()
     {
-        _indicator?.Dispose();
-        _button?.Dispose();
+        Indicator?.Dispose();
+        Button?.Dispose();
     }
 
-    protected override void SubscribeToEventsInternal() => _button?.onClick.AddListener(OnClicked);
+    protected override void SubscribeToEventsInternal() => Button?.onClick.AddListener(OnClicked);
 
-    protected override void UnSubscribeToEventsInternal() => _button?.onClick.RemoveListener(OnClicked);
+    protected override void UnSubscribeToEventsInternal() => Button?.onClick.RemoveListener(OnClicked);
 
     private void OnClicked() => _navigation?.NavigateToMenu(BuildingWorkersGeneralMenu.Id, "The workers");
 }

@@ -8,14 +8,14 @@ namespace Duskwold.UI.Main.Navigation;
 /// <summary>The footer's castle button: into the castle, unless a navigation is under way or a menu comes in.</summary>
 public sealed class CastleButtonWidget : BaseWidget
 {
-    public DuskwoldButtonBase? _button;
+    public DuskwoldButtonBase? Button { get; set; }
 
     [Inject(Optional = true)] private NavigationUIService? _navigation = null;
     [Inject(Optional = true)] private DuskwoldUISystem? _uiSystem = null;
 
-    protected override void SubscribeToEventsInternal() => _button?.onClick.AddListener(OnClicked);
+    protected override void SubscribeToEventsInternal() => Button?.onClick.AddListener(OnClicked);
 
-    protected override void UnSubscribeToEventsInternal() => _button?.onClick.RemoveListener(OnClicked);
+    protected override void UnSubscribeToEventsInternal() => Button?.onClick.RemoveListener(OnClicked);
 
     private void OnClicked()
     {

@@ -43,7 +43,7 @@ public sealed class NotificationsWidget : BaseWidget, INotificationsWidget
     public const float EntryStep = EntrySize + LabelHeight + 60f;
     private static readonly Vector2 TimeBarSize = new(112f, 26f);
 
-    public SceneObject? _container;
+    public SceneObject? Container { get; set; }
 
     [Inject(Optional = true)] private NotificationsUIModelsService? _models = null;
     [Inject(Optional = true)] private NotificationsEventListener? _events = null;
@@ -95,12 +95,12 @@ public sealed class NotificationsWidget : BaseWidget, INotificationsWidget
     }
 
     /// <summary>Shown: not force-hidden, with at least one notification.</summary>
-    public bool IsVisible => _container?.ActiveSelf == true;
+    public bool IsVisible => Container?.ActiveSelf == true;
 
     public void Refresh()
     {
-        var models = _disposed || _container == null || _models == null ? [] : _models.GetNotificationUIModelsSorted();
-        _container?.SetActive(!_forceHidden && models.Count > 0);
+        var models = _disposed || Container == null || _models == null ? [] : _models.GetNotificationUIModelsSorted();
+        Container?.SetActive(!_forceHidden && models.Count > 0);
         var shown = new List<Entry>(models.Count);
         foreach (var model in models)
         {
@@ -113,7 +113,7 @@ public sealed class NotificationsWidget : BaseWidget, INotificationsWidget
             }
             else
             {
-                shown.Add(Entry.Build(_container!, model, Open));
+                shown.Add(Entry.Build(Container!, model, Open));
             }
         }
 

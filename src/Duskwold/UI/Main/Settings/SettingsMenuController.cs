@@ -47,35 +47,35 @@ public sealed class SettingsMenuController(SettingsMenu menu) : DuskwoldMenuCont
 
     protected override void PreShowInternal()
     {
-        menu._musicToggle?.UpdateSwitch(_audio is not { IsMusicMuted: true }, immediateSwitch: true);
-        menu._soundToggle?.UpdateSwitch(_audio is not { IsSoundMuted: true }, immediateSwitch: true);
-        menu._dayNightToggle?.UpdateSwitch(_dayNight?.IsEnabled ?? true, immediateSwitch: true);
-        menu._vibrationToggle?.UpdateSwitch(_haptics?.IsEnabled() ?? true, immediateSwitch: true);
+        menu.MusicToggle?.UpdateSwitch(_audio is not { IsMusicMuted: true }, immediateSwitch: true);
+        menu.SoundToggle?.UpdateSwitch(_audio is not { IsSoundMuted: true }, immediateSwitch: true);
+        menu.DayNightToggle?.UpdateSwitch(_dayNight?.IsEnabled ?? true, immediateSwitch: true);
+        menu.VibrationToggle?.UpdateSwitch(_haptics?.IsEnabled() ?? true, immediateSwitch: true);
         RefreshSignIn();
-        if (menu._versionLabel != null)
+        if (menu.VersionLabel != null)
         {
-            menu._versionLabel.Value = "Version " + (_gameSettings?.APP_VERSION ?? 0f).ToString("0.0##", CultureInfo.InvariantCulture);
+            menu.VersionLabel.Value = "Version " + (_gameSettings?.APP_VERSION ?? 0f).ToString("0.0##", CultureInfo.InvariantCulture);
         }
     }
 
     protected override void SubscribeToEventsInternal()
     {
-        menu._musicToggle?.OnValueChanged.AddListener(OnMusicChanged);
-        menu._soundToggle?.OnValueChanged.AddListener(OnSoundChanged);
-        menu._dayNightToggle?.OnValueChanged.AddListener(OnDayNightChanged);
-        menu._vibrationToggle?.OnValueChanged.AddListener(OnVibrationChanged);
-        menu._signInToggle?.OnValueChanged.AddListener(OnSignInChanged);
-        menu._supportButton?.onClick.AddListener(OnSupport);
+        menu.MusicToggle?.OnValueChanged.AddListener(OnMusicChanged);
+        menu.SoundToggle?.OnValueChanged.AddListener(OnSoundChanged);
+        menu.DayNightToggle?.OnValueChanged.AddListener(OnDayNightChanged);
+        menu.VibrationToggle?.OnValueChanged.AddListener(OnVibrationChanged);
+        menu.SignInToggle?.OnValueChanged.AddListener(OnSignInChanged);
+        menu.SupportButton?.onClick.AddListener(OnSupport);
     }
 
     protected override void UnSubscribeToEventsInternal()
     {
-        menu._musicToggle?.OnValueChanged.RemoveListener(OnMusicChanged);
-        menu._soundToggle?.OnValueChanged.RemoveListener(OnSoundChanged);
-        menu._dayNightToggle?.OnValueChanged.RemoveListener(OnDayNightChanged);
-        menu._vibrationToggle?.OnValueChanged.RemoveListener(OnVibrationChanged);
-        menu._signInToggle?.OnValueChanged.RemoveListener(OnSignInChanged);
-        menu._supportButton?.onClick.RemoveListener(OnSupport);
+        menu.MusicToggle?.OnValueChanged.RemoveListener(OnMusicChanged);
+        menu.SoundToggle?.OnValueChanged.RemoveListener(OnSoundChanged);
+        menu.DayNightToggle?.OnValueChanged.RemoveListener(OnDayNightChanged);
+        menu.VibrationToggle?.OnValueChanged.RemoveListener(OnVibrationChanged);
+        menu.SignInToggle?.OnValueChanged.RemoveListener(OnSignInChanged);
+        menu.SupportButton?.onClick.RemoveListener(OnSupport);
     }
 
     private void OnMusicChanged(bool isOn)
@@ -107,7 +107,7 @@ public sealed class SettingsMenuController(SettingsMenu menu) : DuskwoldMenuCont
     private void OnSupport() => _help?.ShowFAQS();
 
     private void RefreshSignIn() =>
-        menu._signInToggle?.UpdateSwitch(_preferences?.GetBool(DesktopAuthenticationSystem.HAS_BEEN_AUTHENTICATED) ?? false, immediateSwitch: true);
+        menu.SignInToggle?.UpdateSwitch(_preferences?.GetBool(DesktopAuthenticationSystem.HAS_BEEN_AUTHENTICATED) ?? false, immediateSwitch: true);
 
     private void OnSignInChanged(bool isOn)
     {

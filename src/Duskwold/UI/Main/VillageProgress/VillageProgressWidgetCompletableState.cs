@@ -16,7 +16,7 @@ public sealed class VillageProgressWidgetCompletableState : StateWidget<IVillage
 {
     public const string UnknownMarkerType = "Unknown";
 
-    public DuskwoldButtonBase? _completeButton;
+    public DuskwoldButtonBase? CompleteButton { get; set; }
 
     [Inject(Optional = true)] private IVillageProgressUIModelsService? _models = null;
     [Inject(Optional = true)] private INavigationUIService? _navigation = null;
@@ -61,9 +61,9 @@ public sealed class VillageProgressWidgetCompletableState : StateWidget<IVillage
         }
     }
 
-    protected override void SubscribeToEventsInternal() => _completeButton?.onClick.AddListener(OnCompleteButtonPressed);
+    protected override void SubscribeToEventsInternal() => CompleteButton?.onClick.AddListener(OnCompleteButtonPressed);
 
-    protected override void UnSubscribeToEventsInternal() => _completeButton?.onClick.RemoveListener(OnCompleteButtonPressed);
+    protected override void UnSubscribeToEventsInternal() => CompleteButton?.onClick.RemoveListener(OnCompleteButtonPressed);
 
     private void OnCompleteButtonPressed() => _ = GoToNextVillage();
 }

@@ -84,7 +84,7 @@ public static class QuestsMenuBuilder
         selected.SetActive(false);
         var badge = Badges.On<QuestGroupIndicatorConditions>(button.SceneObject, 90f);
         badge.SceneObject.RectTransform.AnchoredPosition = new Vector2(width / 2f - 14f, 30f);
-        badge.GetComponent<QuestGroupIndicatorConditions>()!._groupType = type;
+        badge.GetComponent<QuestGroupIndicatorConditions>()!.GroupType = type;
         tab._indicator = badge;
         return tab;
     }
