@@ -18,8 +18,8 @@ public sealed class VisualBattleDamageInfoView : SceneComponent
 {
     [Inject] private IPrettifierService _prettifierService = null!;
 
-    public List<Text> _amountLabels = [];
-    public List<Text> _criticalAmountLabels = [];
+    public List<Text> AmountLabels { get; } = [];
+    public List<Text> CriticalAmountLabels { get; } = [];
 
     private long _amount;
     private eDamageSeverityType _severity;
@@ -35,8 +35,8 @@ public sealed class VisualBattleDamageInfoView : SceneComponent
     {
         var text = _prettifierService.ToShortNumber(_amount, 2);
         var critical = _severity == eDamageSeverityType.Critical;
-        Fill(_amountLabels, text, !critical);
-        Fill(_criticalAmountLabels, text, critical);
+        Fill(AmountLabels, text, !critical);
+        Fill(CriticalAmountLabels, text, critical);
     }
 
     private static void Fill(List<Text> labels, string text, bool active)
