@@ -86,10 +86,10 @@ public sealed class BardVipTemplates : IVipCharacterTemplates
         var tail = UiKit.Icon(bubble, "Tail", UiSprites.Pointer, new Vector2(-26f, -52f), 30f);
         tail.Color = UiPalette.ParchmentLight;
         var indicator = root.AddComponent<BardVipIndicator>();
-        indicator._bubble = bubble;
-        indicator._icon = UiKit.Icon(bubble, "Icon", "icon_currency_gold_big_outline", new Vector2(0f, 10f), 84f);
-        indicator._follow = view;
-        indicator._registry = _indicators;
+        indicator.Bubble = bubble;
+        indicator.Icon = UiKit.Icon(bubble, "Icon", "icon_currency_gold_big_outline", new Vector2(0f, 10f), 84f);
+        indicator.Follow = view;
+        indicator.Registry = _indicators;
         indicator.TimeSource = _engine.Time;
         bubble.SetActive(false);
         return indicator;

@@ -15,7 +15,7 @@ public sealed class MaterialFlasher : SceneComponent
 {
     private string _parameterName = SpriteMaterial.FlashAmount;
     private float _flashDuration = 0.1f;
-    public float _flashOffValue;
+    public float FlashOffValue { get; }
     private float _flashOnValue = 1f;
 
     [Inject] private TweenManager _tweens = null!;
@@ -29,7 +29,7 @@ public sealed class MaterialFlasher : SceneComponent
 
         var tweens = _tweens;
         tweens.Kill(renderer);
-        SetValue(renderer, _parameterName, _flashOffValue);
+        SetValue(renderer, _parameterName, FlashOffValue);
         tweens.To(() => GetValue(renderer, _parameterName), v => SetValue(renderer, _parameterName, v), _flashOnValue, _flashDuration)
             .SetEase(Ease.Flash, 2, 0).SetTarget(renderer);
     }
