@@ -44,7 +44,7 @@ public sealed class PointsOfInterestPlaythroughTests
             tour.TextsWithin(PointOfInterestPopup.HeroButtonName).Skip(1));
         Assert.Equal([true, false], PointsOfInterestTour.Popup(tour).Model!.HeroAttributes.Select(a => a.ReachesAnOption));
         // the option the warrior is too weak for is greyed and says how far he falls short: his value, then the minimum
-        var options = PointsOfInterestTour.Popup(tour)._options;
+        var options = PointsOfInterestTour.Popup(tour).Options;
         var weak = options.Single(o => o.SceneObject.ActiveSelf && !o.Model!.IsAvailable);
         var (attribute, has, needs) = (weak.Model!.AttributeNameLocalized, weak.Model.HeroAttribute, weak.Model.MinAttribute);
         Assert.True(has < needs);

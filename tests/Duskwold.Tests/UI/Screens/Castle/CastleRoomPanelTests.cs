@@ -272,7 +272,7 @@ public sealed class CastleRoomPanelTests
         screen.StepUntil(() => screen.CanTap(HeroSelectionPopup.AcceptButtonName), "the hero selection opening");
         Assert.Equal("Royal Advisor", screen.Find("HeroUsage").Text);
         // the selection's description: the advisor's text over its ladder, nothing lit before a hero is chosen
-        var description = ((HeroSelectionPopup)screen.Controller<HeroSelectionPopupController>().View)._descriptionWidget!;
+        var description = ((HeroSelectionPopup)screen.Controller<HeroSelectionPopupController>().View).DescriptionWidget!;
         Assert.Equal("Raises the output of all buildings.", screen.Find("AdvisorDesc").Text);
         Assert.Equal(0, description.LitRungs);
         screen.Tap(HeroSelectRowWidget.NamePrefix + "WARRIOR");

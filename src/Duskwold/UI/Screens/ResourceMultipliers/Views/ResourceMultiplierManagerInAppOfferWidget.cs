@@ -15,7 +15,7 @@ public sealed class ResourceMultiplierManagerInAppOfferWidget : InAppOfferWidget
     public const string ManagerInAppId = "VURO_GNOME_SQUAD";
     public const string ShopButtonName = "MultipliersManagerShop";
 
-    public Text? _descriptionLabel;
+    public Text? DescriptionLabel { get; private set; }
 
     private ResourceMultipliersTexts? _texts;
     private IResourceMultipliersWidgetsEventsListener? _listener;
@@ -26,7 +26,7 @@ public sealed class ResourceMultiplierManagerInAppOfferWidget : InAppOfferWidget
         var widget = card.AddComponent<ResourceMultiplierManagerInAppOfferWidget>();
         widget._inAppId = ManagerInAppId;
         widget._texts = texts;
-        widget._descriptionLabel = description;
+        widget.DescriptionLabel = description;
         widget._notPurchasedContent = UiKit.Stretch(UiKit.Child(card, "NotHired"));
         widget._purchaseButton = GameKit.Button<PurchaseButton>(widget._notPurchasedContent, ShopButtonName, texts.Get("UI_RESOURCE_MULTIPLIERS_HIRE"), ButtonStyle.Confirm,
             new Vector2(MultiplierCardKit.ActionX, 10f), new Vector2(250f, 110f));
@@ -44,9 +44,9 @@ public sealed class ResourceMultiplierManagerInAppOfferWidget : InAppOfferWidget
 
     public void SetData(IManagerMultiplierUIModel model)
     {
-        if (_descriptionLabel != null && _texts != null)
+        if (DescriptionLabel != null && _texts != null)
         {
-            _descriptionLabel.Value = _texts.Format("UI_RESOURCE_MULTIPLIERS_MANAGER_DESC", model.MaxMultiplierBonusFormatted);
+            DescriptionLabel.Value = _texts.Format("UI_RESOURCE_MULTIPLIERS_MANAGER_DESC", model.MaxMultiplierBonusFormatted);
         }
         Refresh();
     }
