@@ -5,6 +5,7 @@ using Duskwold.Framework.Shared.Extensions;
 using Duskwold.Framework.Shared.StandIns;
 using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Modules.Attack.Domain;
+using Duskwold.Modules.Buildings.Domain;
 using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Dungeons.Domain;
@@ -513,15 +514,26 @@ internal sealed class SoakRun(int seed, int frames, ITestOutputHelper output)
             what: $"seed {seed}: entering the saved city {city} again");
         Note($"started in {city}, quit");
         var checkFrames = Game.Loop.Time.FrameCount;
+        var batches = Batches();
         var loaded = QuitAndAudit();
         Assert.True(SaveState.Of(saved) == SaveState.Of(loaded), $"seed {seed}: the save did not load back as it was after {Describe()}:\n"
             + SaveState.Difference(saved, loaded));
-        // the few frames of play before the second quit may add a little production (and count it), and nothing is lost
+        // the few frames of play before the second quit may add a little production (and count it), and nothing is lost;
+        // a job that was a moment from its end when the game quit pays its whole batch in them
         var amounts = SaveState.Amounts(loaded);
+        var paid = SaveState.PaidBatches(saved, loaded, city, batches);
         foreach (var (path, amount) in SaveState.Amounts(saved))
-            Assert.True(amounts[path] >= amount && amounts[path] <= amount * 1.02 + 10, $"seed {seed}: {path} was {amount} and loaded back as {amounts[path]} "
+            Assert.True(amounts[path] >= amount && amounts[path] <= amount * 1.02 + 10 + paid.GetValueOrDefault(path),
+                $"seed {seed}: {path} was {amount} and loaded back as {amounts[path]} "
                 + $"({checkFrames} frames played before the second quit) after {Describe()}; what else moved beside it:\n" + SaveState.Moved(saved, loaded, path));
     }
+
+    /// <summary>What each producer of the city being played pays at the end of its job, by building id: currency and
+    /// amount. Read between frames, so asking adds no frame of play.</summary>
+    private Dictionary<string, (string Currency, double Amount)[]> Batches() =>
+        Game.Game<IBuildingsSystem>()!.FindAll<IOutputBuildingController>(b => b.Model.IsBuilt)
+            .ToDictionary(b => b.StaticModel.Id, b => b.GetSecondaryOutputResourceIds().Select(r => (r, b.GetSecondaryOutputAmount(r, false)))
+                .Prepend((b.GetOutputResourceId(), b.GetOutputAmount(false))).ToArray());
 
     private JObject QuitAndAudit()
     {

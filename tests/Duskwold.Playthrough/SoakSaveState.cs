@@ -39,6 +39,30 @@ internal static class SaveState
     public static Dictionary<string, double> Amounts(JObject document) =>
         document.Descendants().OfType<JProperty>().Where(IsCounted).ToDictionary(p => p.Path, p => (double)p.Value);
 
+    /// <summary>The batches paid between two saves of a city, by the place of each currency amount they add to: a
+    /// producer whose countdown went up between them ended its job and started the next.</summary>
+    public static Dictionary<string, double> PaidBatches(JObject saved, JObject loaded, string city, IReadOnlyDictionary<string, (string Currency, double Amount)[]> batches)
+    {
+        var paid = new Dictionary<string, double>();
+        var record = $"cities.cities.{city}";
+        if (saved.SelectToken(record) is not JObject before || loaded.SelectToken(record) is not JObject after)
+            return paid;
+        var remaining = (before["buildings"] as JArray ?? []).OfType<JObject>()
+            .Where(b => b["workRemainingTime"] is not null).ToDictionary(b => (string)b["id"]!, b => (double)b["workRemainingTime"]!);
+        var currencies = (before["currencies"] as JArray ?? []).OfType<JObject>()
+            .ToDictionary(c => (string)c["currencyType"]!, c => c["amount"]!.Path);
+        foreach (var building in (after["buildings"] as JArray ?? []).OfType<JObject>())
+        {
+            var id = (string)building["id"]!;
+            if (building["workRemainingTime"] is not { } left || !remaining.TryGetValue(id, out var was) || (double)left <= was || !batches.TryGetValue(id, out var batch))
+                continue;
+            foreach (var (currency, amount) in batch)
+                if (currencies.TryGetValue(currency, out var path))
+                    paid[path] = paid.GetValueOrDefault(path) + amount;
+        }
+        return paid;
+    }
+
     /// <summary>The amounts and statistics below zero, as "place = value".</summary>
     public static IReadOnlyList<string> Negative(JObject document) =>
         [.. Amounts(document).Where(a => a.Value < 0).Select(a => $"{a.Key} = {a.Value}")];

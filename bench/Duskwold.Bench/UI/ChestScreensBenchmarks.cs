@@ -124,6 +124,10 @@ public class ChestScreensBenchmarks
         {
         }
 
+        public void CountOpenedChest()
+        {
+        }
+
         public string GetChestIcon(string chestId) => "icon_chest_" + chestId;
 
         public string? GetChestOpeningBackgroundId(string chestId) => "meadow";

@@ -20,33 +20,6 @@ public class LayeringTests
     /// join them.</summary>
     private static readonly AllowedReference[] Allowed =
     [
-        // the Attack screens' views
-        new("Duskwold.UI.Screens.Attack.Views.AttackMenuController", "Duskwold.Modules.Camera.Domain.ICameraService", Later),
-        new("Duskwold.UI.Screens.Attack.Views.AttackMenuController", "Duskwold.Modules.Select2d.Domain.ISelect2dService", Later),
-        new("Duskwold.UI.Screens.Attack.Views.AttackSummaryPopupController", "Duskwold.Modules.CurrencyRewards.Domain.ICurrencyRewardGrants", Later),
-        new("Duskwold.UI.Screens.Attack.Views.AttackTargetMenuController", "Duskwold.Modules.Tutorials.Domain.ITutorialsSystem", Later),
-        // the Buildings screens' views
-        new("Duskwold.UI.Screens.Buildings.Views.BuildingLevelUpWidgetBuildingState", "Duskwold.Modules.TimeToGems.Domain.ITimeToGemsService", Later),
-        new("Duskwold.UI.Screens.Buildings.Views.HouseResourcesWidget", "Duskwold.Modules.Buildings.Domain.IBuildingsSystem", Later),
-        new("Duskwold.UI.Screens.Buildings.Views.ImprovementWidget", "Duskwold.Modules.Currencies.Domain.ICurrencyService", Later),
-        new("Duskwold.UI.Screens.Buildings.Views.QueueBuildingPanelWidget", "Duskwold.Modules.Buildings.Domain.IBuildingsSystem", Later),
-        new("Duskwold.UI.Screens.Buildings.Views.QueueBuildingPanelWidget", "Duskwold.Modules.Currencies.Domain.ICurrencyService", Later),
-        new("Duskwold.UI.Screens.Buildings.Views.TierUpMenu", "Duskwold.Modules.Currencies.Domain.ICurrencyService", Later),
-        new("Duskwold.UI.Screens.Buildings.Views.TierUpMenuController", "Duskwold.Modules.Buildings.Domain.IBuildingsSystem", Later),
-        // the Castle screens' views
-        new("Duskwold.UI.Screens.Castle.Views.CastleMainMenu", "Duskwold.Modules.Camera.Domain.ICameraService", Later),
-        new("Duskwold.UI.Screens.Castle.Views.CastleRoomLevelUpWidgetStepState", "Duskwold.Modules.Currencies.Domain.ICurrencyService", Later),
-        // the Chests screens' views
-        new("Duskwold.UI.Screens.Chests.Views.ChestContentInfoPopupController", "Duskwold.Modules.ChestRewards.Domain.IChestRewardsService", Later),
-        new("Duskwold.UI.Screens.Chests.Views.ChestContentInfoPopupController", "Duskwold.Modules.LocalQuests.Domain.IUpdateQuestsGameService", Later),
-        // the Collections screens' views
-        new("Duskwold.UI.Screens.Collections.Views.CollectionCardIndicatorConditions", "Duskwold.Modules.Collections.Domain.ICollectionSystem", Later),
-        new("Duskwold.UI.Screens.Collections.Views.CollectionCardIndicatorConditions", "Duskwold.Modules.News.Domain.INewsService", Later),
-        new("Duskwold.UI.Screens.Collections.Views.CollectionIndicatorConditions", "Duskwold.Modules.Collections.Domain.ICollectionSystem", Later),
-        new("Duskwold.UI.Screens.Collections.Views.CollectionIndicatorConditions", "Duskwold.Modules.News.Domain.INewsService", Later),
-        // the Dungeons screens' views
-        new("Duskwold.UI.Screens.Dungeons.Views.BlessingSelectionPopupController", "Duskwold.Modules.Currencies.Domain.ICurrencyPayCostsService", Later),
-        new("Duskwold.UI.Screens.Dungeons.Views.DungeonPurchaseHeroSlotPopupController", "Duskwold.Modules.Purchases.Domain.IPurchaseService", Later),
         // the Mine screens' views
         new("Duskwold.UI.Screens.Mine.Views.MineCellWidget", "Duskwold.Modules.ItemDrag.Domain.IItemDragHandlerService", Later),
         new("Duskwold.UI.Screens.Mine.Views.MineMenu", "Duskwold.Modules.Jewels.Domain.IJewelsService", Later),

@@ -40,6 +40,9 @@ public sealed class CurrencyButtonTests : IDisposable
 
         public bool CanAffordCurrency(string currencyType, double amount) => Owned.GetValueOrDefault(currencyType) >= amount;
 
+        public bool CanAffordAll(IEnumerable<ICurrencyValueUIModel> costs) =>
+            costs.GroupBy(c => c.CurrencyType).All(g => CanAffordCurrency(g.Key, g.Sum(c => c.Value)));
+
         public double GetCurrencyAmount(string currencyType) => Owned.GetValueOrDefault(currencyType);
 
         public bool IsPremium(string id) => id == "gems";

@@ -144,11 +144,12 @@ public sealed class GameMusicService : IDuskMusicService, IForcedMusic, IMusicVa
     private string DungeonSong()
     {
         var theme = _container.TryResolve<IDungeonMusicTheme>(out var shown) ? shown.DungeonThemeId : "";
-        foreach (var (id, song) in SongBook.Dungeons)
+        // by index: a song's end asks again while the dungeon's menu rests, and the list's enumerator would be boxed
+        for (var i = 0; i < SongBook.Dungeons.Count; i++)
         {
-            if (id == theme)
+            if (SongBook.Dungeons[i].Theme == theme)
             {
-                return song;
+                return SongBook.Dungeons[i].Song;
             }
         }
         return SongBook.Dungeons[0].Song;

@@ -65,9 +65,14 @@ public sealed class DungeonsSystem : IDungeonsSystem, IDungeonProgress
 
     private DungeonController? Controller(string dungeonId, bool log)
     {
-        var controller = _dungeons.Find(d => d.Model.StaticModel.Id == dungeonId);
-        if (controller == null && log)
+        // by index: the music asks for the shown dungeon's theme while its menu rests, and a closure a call is garbage
+        for (var i = 0; i < _dungeons.Count; i++)
+        {
+            if (_dungeons[i].Model.StaticModel.Id == dungeonId)
+                return _dungeons[i];
+        }
+        if (log)
             FrameworkLog.Error("could not find dungeon with id = " + dungeonId);
-        return controller;
+        return null;
     }
 }

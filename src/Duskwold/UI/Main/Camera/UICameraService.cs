@@ -127,4 +127,14 @@ public sealed class UICameraService : IUICameraService
         _hasStoredZoomFactor = false;
         _storedZoomFactor = -1f;
     }
+
+    public void SetCoveredEdges(float top, float bottom) => _camera.SetCoveredEdges(top, bottom);
+
+    public Vector2 WorldToCanvasPoint(Vector3 world, float referenceWidth)
+    {
+        var camera = _camera.Camera;
+        var scale = referenceWidth / Math.Max(1, camera.PixelWidth);
+        var screen = camera.WorldToScreenPoint(world);
+        return new Vector2((screen.X - camera.PixelWidth / 2f) * scale, (camera.PixelHeight / 2f - screen.Y) * scale);
+    }
 }

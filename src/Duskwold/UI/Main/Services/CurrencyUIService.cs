@@ -83,6 +83,9 @@ public sealed class CurrencyUIService : ICurrencyUIService, ICurrencyPopups
 
     public bool CanAffordCurrency(string currencyType, double amount) => _currencies.CanAfford(currencyType, amount);
 
+    public bool CanAffordAll(IEnumerable<ICurrencyValueUIModel> costs) =>
+        _currencies.CanAfford(costs.Select(c => new KeyValuePair<string, double>(c.CurrencyType, c.Value)));
+
     public double GetCurrencyAmount(string currencyType) => _currencies.Get(currencyType);
 
     public bool IsPremium(string id) => _currencies.IsPremiumCurrency(id);

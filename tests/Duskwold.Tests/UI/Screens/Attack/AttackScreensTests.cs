@@ -18,6 +18,7 @@ using Duskwold.Modules.VideoRewardsBooster.Domain;
 using Duskwold.TestSupport;
 using Duskwold.Tests.Game.Save;
 using Duskwold.Tests.Save;
+using Duskwold.UI.Main.Camera;
 using Duskwold.UI.Main.OffersCarousel;
 using Duskwold.UI.Screens.Attack.Installer;
 using Duskwold.UI.Screens.Attack.Views;
@@ -97,6 +98,7 @@ public sealed class AttackScreensTests : IDisposable
             return null;
         };
         c.BindInstance(camera);
+        c.Bind<IUICameraService>().To<UICameraService>().AsSingle();
         c.BindInstance(new GameCancellationTokenSource(_screen.Engine.Application));
         c.Bind<IPrettifierService>().To<PrettifierService>().AsSingle();
         c.Bind<IPrettyNumberSymbolsService>().To<PrettyNumberRealisticSymbolsService>().AsSingle();

@@ -67,6 +67,7 @@ public sealed class BuildingMenuScreenTests
                 w.Container.Install(new ImprovementsInstaller());
                 w.Container.BindInstance<IImprovementCastleLockService>(Locks).AsSingle();
                 w.Container.BindInstance(CallLog.Create<Duskwold.Server.Save.ISaveService>([])).AsSingle();
+                w.Container.BindInstance(CallLog.Create<INavigationUIService>(Navigations)).AsSingle();
                 // the castle's research as the castle screens name it
                 w.Container.BindInstance(CallLog.Create<ICastleResearchRequirements>([], log =>
                 {
@@ -87,6 +88,9 @@ public sealed class BuildingMenuScreenTests
         public BonusSourcesWorld.FixedLocks Locks { get; } = new();
 
         public BuildingsWorld World { get; }
+
+        /// <summary>Where the screens asked to go.</summary>
+        public List<string> Navigations { get; } = [];
 
         public ProducerBuildingController Mill { get; }
 
@@ -217,6 +221,42 @@ public sealed class BuildingMenuScreenTests
         screen.Tap(ImprovementsPoolWidget.CellPrefix + "MILL" + ImprovementsConstants.ID_SEPARATOR + "SAWS_6");
         screen.Step(2);
         Assert.True(pool._content!.RectTransform.AnchoredPosition.X < 0f, "the cell at the edge scrolled into view");
+    }
+
+    /// <summary>
+    /// The mill's next tier asks for five villagers; two built houses could give them, the first in order dearer to
+    /// grow. The requirement's line leads to the house most worth growing: the cheaper one while neither can grow now,
+    /// the first in order once both can.
+    /// </summary>
+    [Fact]
+    public void A_tier_ups_villagers_requirement_leads_to_the_house_most_worth_growing()
+    {
+        var city = new Config()
+            .Add(Named(Building("MILL", "Producer", "MILL", initialLevel: 1), "SAWMILL", "C01_SAWMILL"), Tier("MILL", 1, 1, 0, levelResources: ["wood"], levelCosts: [10], growths: [0f]),
+                Tier("MILL", 2, 5, 40, ["wood"], [20], population: 5))
+            .Producer("MILL", "wood", 2, 1).Workers("MILL", 0, 0.1f, 0, 2)
+            .Add(House("HOUSE_A", 1), Tier("HOUSE_A", 1, 3, 0, levelResources: ["wood"], levelCosts: [50], growths: [0f]))
+            .Add(House("HOUSE_B", 2), Tier("HOUSE_B", 1, 3, 0, levelResources: ["wood"], levelCosts: [5], growths: [0f]));
+        using var menu = new Menu(city: city);
+        var screen = menu.Screen;
+        menu.World.Create<HouseController>("HOUSE_A");
+        menu.World.Create<HouseController>("HOUSE_B");
+        screen.Controller<TierUpMenuController>().ShowMenu(screen.Resolve<ITierUpUIModelsService>().GetBuildingTierUpModel("MILL")!);
+        var requirement = TierUpRequirementWidget.NamePrefix + RequirementUIType.Population;
+        screen.StepUntil(() => screen.CanTap(requirement), "the mill's tier-up screen with its villagers line");
+
+        screen.Tap(requirement);
+        menu.World.Currencies.Add("wood", 100);
+        screen.Tap(requirement);
+
+        Assert.Equal(["NavigateToBuilding(HOUSE_B)", "NavigateToBuilding(HOUSE_A)"], menu.Navigations);
+    }
+
+    private static BuildingGameStaticModel House(string id, int order)
+    {
+        var row = Building(id, "House", "HOUSE", initialLevel: 1);
+        row.order = order;
+        return row;
     }
 
     [ScreenshotFact]

@@ -7,6 +7,8 @@ using Duskwold.Tests.UI.Screens.Heroes;
 using Duskwold.UI.Screens.Heroes.Installer;
 using Duskwold.Tests.Modules.Castle;
 using Duskwold.Tests.Modules.Improvements;
+using Duskwold.UI.Main.Camera;
+using Duskwold.UI.Framework.Game.Ports;
 using Duskwold.UI.Screens.Castle.Installer;
 using Duskwold.UI.Screens.Castle.Services;
 using Duskwold.UI.Screens.Castle.Views;
@@ -59,11 +61,15 @@ public sealed class CastleScreenTests
             World.Scene.Views.Add(new RoomView("THRONE_ROOM", new Vector3(0f, -1f, 0f)));
             World.Scene.Views.Add(new RoomView("TAVERN", new Vector3(0f, -5f, 0f)));
             World.System.BindViews();
-            var camera = Fake.Of<ICameraService>((nameof(ICameraService.Camera), Screen.Engine.World.MainCamera));
+            // the screens' camera over the window's: the rooms' panels centre on their room and give the zoom back
+            var camera = Fake.Of<ICameraService>((nameof(ICameraService.Camera), Screen.Engine.World.MainCamera), (nameof(ICameraService.ZoomFactor), 0.5f),
+                (nameof(ICameraService.CenterOn), null), (nameof(ICameraService.ZoomTo), null), (nameof(ICameraService.ShowCamera), null),
+                (nameof(ICameraService.HideCamera), null));
             Screen.Show(new HeroScreensSupport.Features(new CastleScreensInstaller(), new HeroScreensInstaller()), World.Heroes.Container, c =>
             {
                 c.BindInstance(GameTexts.Load()).AsSingle();
                 c.BindInstance(camera).AsSingle();
+                c.Bind<IUICameraService>().To<UICameraService>().AsSingle();
                 CastleScreensSupport.Bind(c, new TestBuilders());
                 HeroScreensSupport.BindDependencies(c, new HeroScreensSupport.FakeSelect());
             });

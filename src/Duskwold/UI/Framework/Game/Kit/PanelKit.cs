@@ -81,19 +81,27 @@ public static class PanelKit
     /// Makes <paramref name="view"/> a masked, vertically scrolling window over a list pinned to its top, whose height
     /// the caller sets; returns the scroll, the list in <paramref name="content"/>.
     /// </summary>
-    public static ScrollRect VerticalList(SceneObject view, string contentName, out SceneObject content)
+    public static ScrollRect VerticalList(SceneObject view, string contentName, out SceneObject content) =>
+        ScrollList(view, contentName, vertical: true, out content);
+
+    /// <summary>The same for a row that scrolls sideways: its content hangs from the left edge and grows to the right.</summary>
+    public static ScrollRect HorizontalList(SceneObject view, string contentName, out SceneObject content) =>
+        ScrollList(view, contentName, vertical: false, out content);
+
+    private static ScrollRect ScrollList(SceneObject view, string contentName, bool vertical, out SceneObject content)
     {
         view.AddComponent<Image>().Color = Color.Clear;
         view.AddComponent<RectMask>();
         content = UiKit.Child(view, contentName);
-        content.RectTransform.AnchorMin = new Vector2(0f, 1f);
-        content.RectTransform.AnchorMax = new Vector2(1f, 1f);
-        content.RectTransform.Pivot = new Vector2(0.5f, 1f);
+        content.RectTransform.AnchorMin = vertical ? new Vector2(0f, 1f) : Vector2.Zero;
+        content.RectTransform.AnchorMax = vertical ? Vector2.One : new Vector2(0f, 1f);
+        content.RectTransform.Pivot = vertical ? new Vector2(0.5f, 1f) : new Vector2(0f, 0.5f);
         content.RectTransform.SizeDelta = Vector2.Zero;
         var scroll = view.AddComponent<ScrollRect>();
         scroll.Content = content.RectTransform;
         scroll.Viewport = view.RectTransform;
-        scroll.Horizontal = false;
+        scroll.Horizontal = !vertical;
+        scroll.Vertical = vertical;
         return scroll;
     }
 

@@ -34,6 +34,9 @@ public interface ICurrencyUIService
 
     bool CanAffordCurrency(string currencyType, double amount);
 
+    /// <summary>Every currency of the costs, summed over its lines, is held.</summary>
+    bool CanAffordAll(IEnumerable<ICurrencyValueUIModel> costs);
+
     double GetCurrencyAmount(string currencyType);
 
     void Add(string currencyType, double amount, bool sendAnalytics, string itemType, string itemId);

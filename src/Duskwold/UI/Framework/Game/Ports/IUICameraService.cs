@@ -37,4 +37,12 @@ public interface IUICameraService
     void RestoreZoomFactor();
 
     void ClearStoredZoomFactor();
+
+    /// <summary>The shares of the screen's height a menu's panels cover at its top and bottom (0 and 0: none); the
+    /// player's pan then brings what stands at the city's edge out from under them.</summary>
+    void SetCoveredEdges(float top, float bottom);
+
+    /// <summary>Where a world point shows on a canvas <paramref name="referenceWidth"/> units wide laid over the whole
+    /// screen: units from the screen's centre, y up.</summary>
+    System.Numerics.Vector2 WorldToCanvasPoint(System.Numerics.Vector3 world, float referenceWidth);
 }

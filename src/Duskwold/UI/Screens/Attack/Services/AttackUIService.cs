@@ -3,7 +3,11 @@ using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Modules.Attack.Domain;
 using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Modules.CurrencyRewards.Domain;
 using Duskwold.Modules.LocalQuests.Domain;
+using Duskwold.Modules.Select2d.Domain;
+using Duskwold.Modules.Tutorials.Domain;
+using Duskwold.UI.Screens.Attack.Views;
 
 namespace Duskwold.UI.Screens.Attack.Services;
 
@@ -12,6 +16,9 @@ public sealed class AttackUIService
 {
     [Inject] private IAttackSystem _attack = null!;
     [Inject] private IQuestStatistics _statistics = null!;
+    [Inject] private ISelect2dService _selection = null!;
+    [Inject] private ICurrencyRewardGrants _grants = null!;
+    [Inject(Optional = true)] private ITutorialsSystem? _tutorials = null;
 
     public bool IsAttackPhase => _attack.IsAttackPhase;
 
@@ -25,6 +32,15 @@ public sealed class AttackUIService
     public void AcceptAttackEnd() => _attack.AcceptAttackEnd();
 
     public void AcceptFinishAttack() => _attack.FinishAttack();
+
+    /// <summary>The world's taps are held for the raid's finish; the raid frees them on its way home.</summary>
+    public void LockWorldTaps() => _selection.Lock(AttackConstants.ATTACK_SELECTION_LOCK);
+
+    /// <summary>Claims the treasure's gems from the server, then flies them from the chest; false when nothing was granted.</summary>
+    public Task<bool> GrantPremiumTreasure(CurrencyRewardCreateInfo reward, CancellationToken ct) => _grants.GiveRewardWithPremium(reward, false, null, ct);
+
+    /// <summary>Starts the targets' tutorial, when the tutorials have it still to show.</summary>
+    public void TryStartTargetTutorial() => _tutorials?.TryStartTutorial(AttackTargetMenuController.Tutorial);
 
     public void OnAttackFinishedPopupShown() => _statistics.AddInt(AttackConstants.ATTACK_REFILL_SHOWN_COUNT_STATISTIC, 1, eStatisticType.Global);
 }

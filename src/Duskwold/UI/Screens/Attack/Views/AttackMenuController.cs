@@ -11,12 +11,11 @@ using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.PointsOfInterest.Domain;
 using Duskwold.Modules.RotatingEvents.Domain;
-using Duskwold.Modules.Camera.Domain;
-using Duskwold.Modules.Select2d.Domain;
 using Duskwold.UI.Screens.Attack.Services;
 using Duskwold.UI.Screens.Currency.Services;
 using Duskwold.UI.Framework.Core.Kit;
 using Duskwold.UI.Framework.Game;
+using Duskwold.UI.Framework.Game.Ports;
 using Texts = Duskwold.Engine.Localization.Localization;
 
 namespace Duskwold.UI.Screens.Attack.Views;
@@ -32,10 +31,10 @@ public sealed class AttackMenuController : DuskwoldMenuController<AttackMenu>
     public const int MultipliedHoldMs = 2000;
 
     [Inject] private AttackUIModelsService _models = null!;
+    [Inject] private AttackUIService _attack = null!;
     [Inject] private ICurrencyUIModelsService _icons = null!;
     [Inject] private IPrettifierService _prettifier = null!;
-    [Inject] private ISelect2dService _selection = null!;
-    [Inject] private ICameraService _camera = null!;
+    [Inject] private IUICameraService _camera = null!;
     [Inject] private EngineDelay _delay = null!;
     [Inject] private GameCancellationTokenSource _cancellation = null!;
     [Inject] private Texts _texts = null!;
@@ -80,7 +79,7 @@ public sealed class AttackMenuController : DuskwoldMenuController<AttackMenu>
 
     public void ShowFinishAnimationAndExit()
     {
-        _selection.Lock(AttackConstants.ATTACK_SELECTION_LOCK);
+        _attack.LockWorldTaps();
         _ = FinishSequence(_cancellation.Token);
     }
 

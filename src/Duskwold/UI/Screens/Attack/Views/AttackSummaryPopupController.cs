@@ -33,7 +33,6 @@ public sealed class AttackSummaryPopupController : DuskwoldMenuController<Attack
     [Inject] private AttackUIService _attack = null!;
     [Inject] private ICurrencyUIService _currencies = null!;
     [Inject] private ICurrencyUIModelsService _icons = null!;
-    [Inject] private ICurrencyRewardGrants _grants = null!;
     [Inject] private IPrettifierService _prettifier = null!;
     [Inject] private EngineDelay _delay = null!;
     [Inject] private GameCancellationTokenSource _cancellation = null!;
@@ -74,7 +73,7 @@ public sealed class AttackSummaryPopupController : DuskwoldMenuController<Attack
         {
             var reward = new CurrencyRewardCreateInfo(model.TreasureCurrency, model.TreasureAmount, menu.ChestTransform, ATTACK_SOURCE_ID, ATTACK_ITEM_TYPE, ATTACK_ITEM_ID);
             // gems are the server's to add: they are claimed, then fly; anything else was added above and only flies
-            if (_currencies.IsPremium(model.TreasureCurrency)) _ = _grants.GiveRewardWithPremium(reward, false, null, ct);
+            if (_currencies.IsPremium(model.TreasureCurrency)) _ = _attack.GrantPremiumTreasure(reward, ct);
             if (!await _delay.Milliseconds(ChestWaitMs, ct)) return;
         }
         await HideMenuAsync(ct);

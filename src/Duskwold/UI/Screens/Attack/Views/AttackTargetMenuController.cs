@@ -8,7 +8,6 @@ using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.PointsOfInterest.Domain;
 using Duskwold.Modules.RotatingEvents.Domain;
-using Duskwold.Modules.Tutorials.Domain;
 using Duskwold.UI.Main.Popups;
 using Duskwold.UI.Screens.Attack.Services;
 using Duskwold.UI.Screens.Currency.Services;
@@ -38,7 +37,6 @@ public sealed class AttackTargetMenuController : DuskwoldMenuController<AttackTa
     [Inject] private IPrettifierService _prettifier = null!;
     [Inject] private Texts _texts = null!;
     [Inject] private Log _log = null!;
-    [Inject(Optional = true)] private ITutorialsSystem? _tutorials = null;
     [Inject] private PopupLayer _popups = null!;
 
     private AttackData? _data;
@@ -59,7 +57,7 @@ public sealed class AttackTargetMenuController : DuskwoldMenuController<AttackTa
         ShowMenu();
     }
 
-    protected override void PostShowInternal() => _tutorials?.TryStartTutorial(Tutorial);
+    protected override void PostShowInternal() => _attack.TryStartTargetTutorial();
 
     protected override void PostHideInternal() => menu.ClearMarkers();
 

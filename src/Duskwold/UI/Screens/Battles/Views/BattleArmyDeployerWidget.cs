@@ -165,17 +165,7 @@ public sealed class BattleArmyDeployerWidget
     {
         var view = UiKit.Inset(UiKit.Child(panel, name), 12f, 12f, 12f, 12f);
         page = view;
-        view.AddComponent<Image>().Color = Color.Clear;
-        view.AddComponent<RectMask>();
-        content = UiKit.Child(view, name + "Row");
-        content.RectTransform.AnchorMin = new Vector2(0f, 0f);
-        content.RectTransform.AnchorMax = new Vector2(0f, 1f);
-        content.RectTransform.Pivot = new Vector2(0f, 0.5f);
-        content.RectTransform.SizeDelta = Vector2.Zero;
-        var scroll = view.AddComponent<ScrollRect>();
-        scroll.Content = content.RectTransform;
-        scroll.Viewport = view.RectTransform;
-        scroll.Vertical = false;
+        var scroll = PanelKit.HorizontalList(view, name + "Row", out content);
         view.SetActive(false);
         return scroll;
     }

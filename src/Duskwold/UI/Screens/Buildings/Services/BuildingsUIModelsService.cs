@@ -7,6 +7,7 @@ using Duskwold.Modules.Buildings.Domain;
 using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.RotatingEvents.Domain;
+using Duskwold.Modules.TimeToGems.Domain;
 using Duskwold.Modules.Villagers.Domain;
 using Duskwold.Modules.GlobalBonuses.Domain;
 using Duskwold.UI.Framework.Game;
@@ -27,6 +28,7 @@ public sealed class BuildingsUIModelsService : IBuildingsUIModelsService
     [Inject(Optional = true)] private IVillagersSystem? _villagers = null;
     [Inject(Optional = true)] private Localization? _texts = null;
     [Inject(Optional = true)] private IGlobalBonusesSystem? _globalBonuses = null;
+    [Inject(Optional = true)] private ITimeToGemsService? _gems = null;
     [Inject] private IBonusesUIService _bonuses = null!;
 
     public List<string> GetBuildingsProductionCurrencies() =>
@@ -147,6 +149,10 @@ public sealed class BuildingsUIModelsService : IBuildingsUIModelsService
 
     public float GetBuildingTierUpRemainingTime(string buildingId) =>
         Find(buildingId)?.LevelUpSubController is { IsJobInProgress: true } levelUp ? MathF.Ceiling(levelUp.RemainingTime) : 0f;
+
+    public int GetBuildingTierUpGemsCost(string buildingId) => _gems?.GetGemsCost(GetBuildingTierUpRemainingTime(buildingId)) ?? 0;
+
+    public IHouseResourcesUIModel? GetHouseResourcesModel(string buildingId) => Find(buildingId) is IHouseController house ? new HouseResourcesUIModel(house) : null;
 
     public float GetBuildingTierUpTime(string buildingId) => Find(buildingId)?.LevelUpSubController.NextLevelBuildDuration ?? 0f;
 

@@ -68,6 +68,12 @@ public interface IBuildingsUIModelsService
 
     float GetBuildingTierUpRemainingTime(string buildingId);
 
+    /// <summary>The gems that finish the running build job now, falling as it runs; 0 without a job or without gem prices.</summary>
+    int GetBuildingTierUpGemsCost(string buildingId);
+
+    /// <summary>A new model of the house's villagers against its room; null for an id that is no house.</summary>
+    IHouseResourcesUIModel? GetHouseResourcesModel(string buildingId);
+
     float GetBuildingTierUpTime(string buildingId);
 
     float GetBuildingTierUpProgress(string buildingId);

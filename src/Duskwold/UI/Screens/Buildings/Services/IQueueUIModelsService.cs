@@ -10,4 +10,10 @@ public interface IQueueUIModelsService
 
     /// <summary>Whether the building makes anything that takes time (else it never shows a queue).</summary>
     bool HasTimedProducts(string buildingId);
+
+    /// <summary>The building makes things in a queue and is built.</summary>
+    bool IsBuilt(string buildingId);
+
+    /// <summary>How many of the item the building's queue takes now; null for an id that is no queue building.</summary>
+    int? GetMaxQueueableAmount(string buildingId, string itemId);
 }

@@ -37,6 +37,10 @@ public sealed class QueueUIModelsService : IQueueUIModelsService
         _ => false,
     };
 
+    public bool IsBuilt(string buildingId) => Find(buildingId)?.Model.IsBuilt ?? false;
+
+    public int? GetMaxQueueableAmount(string buildingId, string itemId) => Find(buildingId)?.Queue.GetMaxQueueableAmount(itemId);
+
     public static string ItemIcon(string itemId) => "icon_currency_" + itemId.ToLowerInvariant();
 
     private IQueueBuildingController? Find(string buildingId) =>

@@ -1,6 +1,4 @@
-using Duskwold.Engine.Injection;
 using Duskwold.Engine.UI;
-using Duskwold.Modules.TimeToGems.Domain;
 using Duskwold.UI.Framework.Game.Buttons;
 using Duskwold.UI.Framework.Widgets.Common;
 
@@ -15,8 +13,6 @@ public class BuildingLevelUpWidgetBuildingState : BuildingLevelUpWidgetBaseState
     public Text? _nextRankLabel;
     public GemsButton? _gemsButton;
     public ProgressBarWidget? _progressBar;
-
-    [Inject(Optional = true)] private ITimeToGemsService? _timeToGems = null;
 
     public override string StateID => "Building";
 
@@ -52,7 +48,7 @@ public class BuildingLevelUpWidgetBuildingState : BuildingLevelUpWidgetBaseState
 
     private void UpdateGemsCost()
     {
-        var cost = _timeToGems?.GetGemsCost(_models.GetBuildingTierUpRemainingTime(BuildingId)) ?? 0;
+        var cost = _models.GetBuildingTierUpGemsCost(BuildingId);
         if (cost == GemsCost && _gemsButton?.CostLabel is { Value.Length: > 0 })
             return;
         GemsCost = cost;

@@ -7,6 +7,7 @@ using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.PointsOfInterest.Domain;
 using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Engine.UI;
+using Duskwold.UI.Screens.Buildings.Services;
 using Duskwold.UI.Framework.Core.Kit;
 using Duskwold.UI.Framework.Game;
 using Duskwold.UI.Framework.Game.Buttons;
@@ -25,6 +26,7 @@ public sealed class BuildingWorkshopWidget : QueueBuildingPanelWidget
 
     private Text? _stateLabel;
 
+    [Inject] private IWorkersUIModelsService _workers = null!;
     [Inject(Optional = true)] private DuskwoldUISystem? _ui = null;
 
     public override bool Serves(eBuildingType type) => type == eBuildingType.Workshop;
@@ -34,8 +36,6 @@ public sealed class BuildingWorkshopWidget : QueueBuildingPanelWidget
     protected override string ActionButtonName => ProduceButtonName;
 
     protected override string ActionKey => "UI_PRODUCE";
-
-    private IWorkshopBuildingController? Workshop => Building as IWorkshopBuildingController;
 
     public static BuildingWorkshopWidget Build(SceneObject parent, Vector2 position)
     {
@@ -52,14 +52,14 @@ public sealed class BuildingWorkshopWidget : QueueBuildingPanelWidget
     public override void Refresh()
     {
         base.Refresh();
-        var workshop = Workshop;
+        var workers = _workers.GetBuildingWorkerUIModel(BuildingId);
         var built = IsBuilt;
         _stateLabel?.SceneObject.SetActive(built);
         _sideButton?.SceneObject.SetActive(built);
-        if (_stateLabel != null && workshop != null)
+        if (_stateLabel != null && workers != null)
         {
-            var enough = workshop.Workers.HasEnoughWorkers;
-            _stateLabel.Value = enough ? _texts.Ui("UI_WORKING") : _texts.Format("UI_NEEDS_WORKERS", workshop.Workers.MinRequiredWorkersCount);
+            var enough = workers.HasEnoughWorkers;
+            _stateLabel.Value = enough ? _texts.Ui("UI_WORKING") : _texts.Format("UI_NEEDS_WORKERS", workers.BuildingMinNeededWorkers);
             _stateLabel.Color = enough ? UiPalette.ConfirmPressed : UiPalette.Danger;
         }
     }

@@ -1,5 +1,5 @@
-using Duskwold.Modules.Currencies.Domain;
 using Duskwold.UI.Framework.Core.Kit;
+using Duskwold.UI.Framework.Game.Ports;
 using Duskwold.UI.Framework.Widgets.Common;
 
 namespace Duskwold.UI.Screens.Buildings.Views;
@@ -7,7 +7,7 @@ namespace Duskwold.UI.Screens.Buildings.Views;
 /// <summary>The building screens' costs: an amount the player holds too little of is red, the others normal.</summary>
 public static class CostsAffordability
 {
-    public static void Paint(CurrencyCostListWidget? costs, ICurrencyService? currencies)
+    public static void Paint(CurrencyCostListWidget? costs, ICurrencyUIService? currencies)
     {
         if (costs == null)
         {
@@ -16,7 +16,7 @@ public static class CostsAffordability
 
         foreach (var cost in costs.Costs)
         {
-            if (currencies?.CanAfford(cost.CurrencyType, cost.Value) ?? true)
+            if (currencies?.CanAffordCurrency(cost.CurrencyType, cost.Value) ?? true)
             {
                 costs.SetInstanceOriginalTextColor(cost.CurrencyType);
             }

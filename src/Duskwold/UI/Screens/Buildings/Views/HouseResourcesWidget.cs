@@ -34,7 +34,7 @@ public sealed class HouseResourcesWidget : BaseWidget, IBuildingMenuPanel
         return widget;
     }
 
-    [Inject] private IBuildingsSystem _buildings = null!;
+    [Inject] private IBuildingsUIModelsService _models = null!;
     [Inject] private BuildingScreenTexts _texts = null!;
 
     public string Text => _villagersAmountLabel?.Value ?? "";
@@ -46,7 +46,7 @@ public sealed class HouseResourcesWidget : BaseWidget, IBuildingMenuPanel
     public void Show(string buildingId)
     {
         SceneObject.SetActive(true);
-        SetData(_buildings.TryFind(buildingId, out var building) && building is IHouseController house ? new HouseResourcesUIModel(house) : null);
+        SetData(_models.GetHouseResourcesModel(buildingId));
         Refresh();
     }
 

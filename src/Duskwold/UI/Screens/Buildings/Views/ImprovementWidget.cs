@@ -42,7 +42,7 @@ public sealed class ImprovementWidget : BaseWidget
 
     [Inject(Optional = true)] private Duskwold.UI.Framework.Game.DuskwoldUISystem? _uiSystem = null;
     [Inject] private BuildingScreenTexts _texts = null!;
-    [Inject(Optional = true)] private ICurrencyService? _currencies = null;
+    [Inject(Optional = true)] private ICurrencyUIService? _currencies = null;
     [Inject(Optional = true)] private ICastleResearchRequirements? _castle = null;
 
     private IImprovementUIModel? _model;

@@ -13,6 +13,7 @@ using Duskwold.UI.Screens.Buildings.Services;
 using Duskwold.UI.Framework.Core.Kit;
 using Duskwold.UI.Framework.Core.Widgets;
 using Duskwold.UI.Framework.Game;
+using Duskwold.UI.Framework.Game.Ports;
 using Duskwold.UI.Framework.Game.Buttons;
 using Duskwold.UI.Framework.Game.Kit;
 using TextAlignment = Duskwold.Engine.Typography.TextAlignment;
@@ -49,8 +50,7 @@ public abstract class QueueBuildingPanelWidget : BaseWidget, IBuildingMenuPanel
     [Inject] protected IQueueUIModelsService _models = null!;
     [Inject] protected IQueueUIService _queue = null!;
     [Inject] protected BuildingScreenTexts _texts = null!;
-    [Inject] private IBuildingsSystem _buildings = null!;
-    [Inject(Optional = true)] private ICurrencyService? _currencies = null;
+    [Inject(Optional = true)] private ICurrencyUIService? _currencies = null;
     [Inject(Optional = true)] private DuskwoldUISystem? _uiSystem = null;
 
     private readonly List<QueueProductCellWidget> _cells = new();
@@ -202,7 +202,7 @@ public abstract class QueueBuildingPanelWidget : BaseWidget, IBuildingMenuPanel
         PanelKit.Set(_actionLabel, _texts.Ui(ActionKey));
         if (_actionButton != null)
         {
-            _actionButton.Interactable = unlocked && CanRun && (_currencies?.CanAfford(product.GetCosts(amount).Select(c => new KeyValuePair<string, double>(c.CurrencyType, c.Value))) ?? true);
+            _actionButton.Interactable = unlocked && CanRun && (_currencies?.CanAffordAll(product.GetCosts(amount)) ?? true);
         }
     }
 
@@ -212,7 +212,7 @@ public abstract class QueueBuildingPanelWidget : BaseWidget, IBuildingMenuPanel
     /// </summary>
     private int AmountThatFits(string itemId)
     {
-        var fits = Building?.Queue.GetMaxQueueableAmount(itemId) ?? Amount;
+        var fits = _models.GetMaxQueueableAmount(_buildingId, itemId) ?? Amount;
         return fits > 0 ? Math.Min(Amount, fits) : Amount;
     }
 
@@ -229,9 +229,7 @@ public abstract class QueueBuildingPanelWidget : BaseWidget, IBuildingMenuPanel
 
     protected virtual void SpeedUp(string buildingId) => _queue.AccelerateQueue(buildingId);
 
-    protected IQueueBuildingController? Building => _buildings.TryFind(_buildingId, out var b) ? b as IQueueBuildingController : null;
-
-    protected bool IsBuilt => Building?.Model.IsBuilt ?? false;
+    protected bool IsBuilt => _models.IsBuilt(_buildingId);
 
     /// <summary>Whether the building can take work now (a workshop needs its workers).</summary>
     protected virtual bool CanRun => true;

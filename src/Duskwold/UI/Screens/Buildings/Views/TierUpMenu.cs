@@ -55,7 +55,7 @@ public sealed class TierUpMenu : DuskwoldMenu
     [Inject] private IRequirementsUIModelsService _requirementModels = null!;
     [Inject] private BuildingScreenTexts _texts = null!;
     [Inject] private IBuildingsUIModelsService _buildings = null!;
-    [Inject(Optional = true)] private ICurrencyService? _currencies = null;
+    [Inject(Optional = true)] private ICurrencyUIService? _currencies = null;
 
     private readonly List<TierUpRequirementWidget> _requirementRows = new();
     private readonly List<TierUpUnlockWidget> _unlockCells = new();

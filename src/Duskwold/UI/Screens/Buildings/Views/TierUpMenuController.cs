@@ -14,14 +14,15 @@ namespace Duskwold.UI.Screens.Buildings.Views;
 /// <summary>
 /// Opens the tier-up screen with a model and starts the step on its button: with every builder busy it opens the
 /// busy-builders screen over it instead; a step the domain takes closes the screen, a refused one leaves it open.
-/// A requirement line navigates to the building it names (or the most useful house for villagers), which closes the
+/// A requirement line navigates to the building it names (for villagers, the house most worth growing), which closes the
 /// menus on the way.
 /// </summary>
 public sealed class TierUpMenuController(TierUpMenu menu)
     : DuskwoldMenuController<TierUpMenu>(menu), ITierUpMenuEventsListener, ITierUpRequirementWidgetEventsListener
 {
     [Inject] private IBuildersUIService _builders = null!;
-    [Inject] private IBuildingsSystem _buildings = null!;
+    [Inject] private IBuildingsUIService _buildings = null!;
+    [Inject] private IBuildingsUIModelsService _models = null!;
     [Inject(Optional = true)] private INavigationUIService? _navigation = null;
 
     private ITierUpUIModel? _model;
@@ -54,16 +55,13 @@ public sealed class TierUpMenuController(TierUpMenu menu)
             return;
         }
 
-        if (_buildings.TryFind(_model.Id, out var building) && building != null)
+        _ = _buildings.LevelUpBuilding(_model.Id, done =>
         {
-            _ = building.LevelUpSubController.TryLevelUp(done =>
+            if (done && menu.IsVisible)
             {
-                if (done && menu.IsVisible)
-                {
-                    HideMenu();
-                }
-            });
-        }
+                HideMenu();
+            }
+        });
     }
 
     public void OnRequirementButtonClicked(IBuildingRequirementUIModel requirement)
@@ -71,12 +69,12 @@ public sealed class TierUpMenuController(TierUpMenu menu)
         var target = requirement.RequirementType switch
         {
             eRequirementType.BUILDING_TIER => requirement.RequiredId,
-            eRequirementType.POPULATION => MostUsefulHouse(),
+            eRequirementType.POPULATION => _models.GetMostInterestingHouseId(),
             // a wonder's resources are added on its own panel
             null when requirement.UIType == RequirementUIType.WonderResource => _model?.Id,
             _ => null,
         };
-        if (target != null && _buildings.TryFind(target, out _))
+        if (target != null && _models.Exists(target))
         {
             _navigation?.NavigateToBuilding(target);
         }
@@ -88,11 +86,4 @@ public sealed class TierUpMenuController(TierUpMenu menu)
         menu.Listener = this;
         menu.RequirementsListener = this;
     }
-
-    /// <summary>The built house with the most room to grow that can level now; none when the city has no house.</summary>
-    private string? MostUsefulHouse() =>
-        _buildings.FindAll<IHouseController>(h => !h.Model.IsMaxed)
-            .OrderByDescending(h => h.LevelUpSubController.CanLevelUp(out _))
-            .ThenBy(h => h.Model.StaticModel.Order)
-            .FirstOrDefault()?.StaticModel.Id;
 }

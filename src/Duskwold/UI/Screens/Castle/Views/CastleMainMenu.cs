@@ -2,7 +2,6 @@ using System.Numerics;
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
-using Duskwold.Modules.Camera.Domain;
 using Duskwold.Modules.Currencies.Domain;
 using Duskwold.UI.Main.MainMenus;
 using Duskwold.UI.Screens.Castle.Services;
@@ -29,7 +28,7 @@ public sealed class CastleMainMenu : DuskwoldMainMenu, ICurrencyRefreshMenu
 
     [Inject(Optional = true)] private ICastleUIModelsService? _models = null;
     [Inject(Optional = true)] private ICastleUIService? _castle = null;
-    [Inject(Optional = true)] private ICameraService? _camera = null;
+    [Inject(Optional = true)] private IUICameraService? _camera = null;
     [Inject(Optional = true)] private CastleTexts? _texts = null;
     [Inject(Optional = true)] private IWorldIndicatorsService? _indicators = null;
 
@@ -105,8 +104,6 @@ public sealed class CastleMainMenu : DuskwoldMainMenu, ICurrencyRefreshMenu
         {
             return;
         }
-        var camera = _camera.Camera;
-        var scale = ReferenceWidth / Math.Max(1, camera.PixelWidth);
         var rooms = _models.RoomIds;
         for (var i = 0; i < rooms.Count; i++)
         {
@@ -116,8 +113,7 @@ public sealed class CastleMainMenu : DuskwoldMainMenu, ICurrencyRefreshMenu
                 continue;
             }
             var plate = Plate(roomId);
-            var screen = camera.WorldToScreenPoint(world);
-            plate.SceneObject.RectTransform.AnchoredPosition = new Vector2((screen.X - camera.PixelWidth / 2f) * scale, (camera.PixelHeight / 2f - screen.Y) * scale);
+            plate.SceneObject.RectTransform.AnchoredPosition = _camera.WorldToCanvasPoint(world, ReferenceWidth);
             plate.Tick();
         }
     }

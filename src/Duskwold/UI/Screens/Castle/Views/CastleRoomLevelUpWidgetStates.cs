@@ -1,6 +1,6 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.UI;
-using Duskwold.Modules.Currencies.Domain;
+using Duskwold.UI.Framework.Game.Ports;
 using Duskwold.UI.Screens.Castle.Services;
 using Duskwold.UI.Framework.Game.Buttons;
 using Duskwold.UI.Framework.Widgets.Common;
@@ -46,7 +46,7 @@ public sealed class CastleRoomLevelUpWidgetStepState : CastleRoomLevelUpWidgetBa
     public DuskwoldButtonBase? _tierUpButton;
     public Text? _tierUpLabel;
 
-    [Inject(Optional = true)] private ICurrencyService? _currencies = null;
+    [Inject(Optional = true)] private ICurrencyUIService? _currencies = null;
 
     public override string StateID => _stateId;
 

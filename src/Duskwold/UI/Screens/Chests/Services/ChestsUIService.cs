@@ -1,7 +1,10 @@
 using Duskwold.Engine;
 using Duskwold.Engine.Injection;
 using Duskwold.Modules.Chests.Domain;
+using Duskwold.Framework.Shared.Vocabulary;
+using Duskwold.Game.Statistics.Domain;
 using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Modules.LocalQuests.Domain;
 using Duskwold.Server.Model;
 using Duskwold.UI.Main.OffersCarousel;
 
@@ -15,10 +18,13 @@ public sealed class ChestsUIService : IChestsUIService
 {
     public const string KeyCurrency = "key";
     public const string ItemType = "Chest";
+    public const string OpenChestStatistic = "OPEN_CHEST_COUNT";
 
     [Inject] private ICurrencyService _currencyService = null!;
     [Inject] private IChestsSystem _chestsSystem = null!;
     [Inject] private IShopUIService _shop = null!;
+    [Inject] private IStatisticsService _statistics = null!;
+    [Inject(Optional = true)] private IUpdateQuestsGameService? _quests = null;
     [Inject] private Log _log = null!;
 
     public int GetChestAmount(string chestId) =>
@@ -37,6 +43,12 @@ public sealed class ChestsUIService : IChestsUIService
             _currencyService.Subtract(price.Select(p => new KeyValuePair<string, double>(p.Item1, p.Item2)), ItemType, chestId);
             onSuccess(prizes);
         });
+    }
+
+    public void CountOpenedChest()
+    {
+        _statistics.AddInt(OpenChestStatistic, 1, eStatisticType.Global);
+        _quests?.RefreshQuests();
     }
 
     public string GetChestIcon(string chestId) => "icon_chest_" + chestId.ToLowerInvariant();

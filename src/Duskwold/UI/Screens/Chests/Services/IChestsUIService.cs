@@ -14,6 +14,9 @@ public interface IChestsUIService
     /// </summary>
     void OpenChestFromInventory(string chestId, Action<GachaPrizesModel[]> onSuccess);
 
+    /// <summary>One more chest opened, for the quests that count them.</summary>
+    void CountOpenedChest();
+
     /// <summary>"icon_chest_" + the lower-case id.</summary>
     string GetChestIcon(string chestId);
 

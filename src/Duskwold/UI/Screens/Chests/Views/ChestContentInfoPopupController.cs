@@ -3,14 +3,12 @@ using Duskwold.Framework.Shared.Extensions;
 using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.Currencies.Domain;
-using Duskwold.Modules.LocalQuests.Domain;
 using Duskwold.Modules.PointsOfInterest.Domain;
 using Duskwold.Modules.RotatingEvents.Domain;
-using Duskwold.Game.Statistics.Domain;
-using Duskwold.Modules.ChestRewards.Domain;
 using Duskwold.UI.Main.OffersCarousel;
 using Duskwold.UI.Screens.Chests.Services;
 using Duskwold.UI.Framework.Game;
+using Duskwold.UI.Framework.Widgets.RewardSlot;
 
 namespace Duskwold.UI.Screens.Chests.Views;
 
@@ -21,14 +19,11 @@ namespace Duskwold.UI.Screens.Chests.Views;
 public sealed class ChestContentInfoPopupController(ChestContentInfoPopup menu)
     : DuskwoldMenuController<ChestContentInfoPopup>(menu), IChestContentInfoPopupEventsListener
 {
-    public const string OpenChestStatistic = "OPEN_CHEST_COUNT";
     public const string ShopPurchaseContext = "shop";
 
     [Inject] private IChestsUIModelsService _chestsModelsService = null!;
     [Inject] private IChestsUIService _chestsService = null!;
-    [Inject] private IChestRewardsService _chestRewardsService = null!;
-    [Inject] private IStatisticsService _statistics = null!;
-    [Inject(Optional = true)] private IUpdateQuestsGameService? _quests = null;
+    [Inject] private IRewardsUIModelsService _rewardModels = null!;
     [Inject(Optional = true)] private IShopUIService? _shop = null;
 
     private IOpenChestUIModel? _model;
@@ -53,8 +48,8 @@ public sealed class ChestContentInfoPopupController(ChestContentInfoPopup menu)
         var chestId = model.ChestId;
         _shop.PurchaseInGame(model.Id, ShopPurchaseContext, prizes =>
         {
-            var rewards = _chestRewardsService.CreateChestRewards(prizes);
-            SendOpenChestStatistics(chestId);
+            var rewards = _rewardModels.ConvertToUIModels(prizes);
+            _chestsService.CountOpenedChest();
             _uiSystem.GetMenuController<ChestOpeningMenuController>()?.ShowMenu(chestId, ChestsUIService.ItemType, chestId, rewards, null);
         });
     }
@@ -66,8 +61,8 @@ public sealed class ChestContentInfoPopupController(ChestContentInfoPopup menu)
         var chestId = model.ChestId;
         _chestsService.OpenChestFromInventory(chestId, prizes =>
         {
-            SendOpenChestStatistics(chestId);
-            var rewards = _chestRewardsService.CreateChestRewards(prizes);
+            _chestsService.CountOpenedChest();
+            var rewards = _rewardModels.ConvertToUIModels(prizes);
             _uiSystem.GetMenuController<ChestOpeningMenuController>()?.ShowMenu(chestId, ChestsUIService.ItemType, chestId, rewards, () =>
             {
                 if (_chestsService.GetChestAmount(chestId) != 0)
@@ -76,13 +71,6 @@ public sealed class ChestContentInfoPopupController(ChestContentInfoPopup menu)
                     TryHideMenu();
             });
         });
-    }
-
-    /// <summary>One more chest opened, for the quests that count them.</summary>
-    public void SendOpenChestStatistics(string chestId)
-    {
-        _statistics.AddInt(OpenChestStatistic, 1, eStatisticType.Global);
-        _quests?.RefreshQuests();
     }
 
     protected override void InitializeInternal() => menu.SetListeners(this);

@@ -62,7 +62,17 @@ public sealed class CollectionUIModelsService : ICollectionUIModelsService
             _news.SetAsSeen(cardId);
     }
 
+    public bool IsCardNew(string cardId) => _collections.GetCard(cardId) is { HasCards: true } card && _news.IsNew(card.StaticModel.Id);
+
+    public bool HasNewCards(string collectionId) =>
+        Unlocked(collectionId) is { } collection && collection.Model.Cards.Any(c => c.HasCards && _news.IsNew(c.StaticModel.Id));
+
+    public bool CanUpgradeCollection(string collectionId) => Unlocked(collectionId)?.CanUpgrade(out _) == true;
+
     public string GetCollectionCardRewardIcon(string collectionId) => _cards.GetCollectionCardRewardIcon(collectionId);
+
+    private ICollectionController? Unlocked(string collectionId) =>
+        _collections.GetCollection(collectionId) is { IsUnlocked: true } collection ? collection : null;
 
     private T Injected<T>(T model) where T : notnull
     {

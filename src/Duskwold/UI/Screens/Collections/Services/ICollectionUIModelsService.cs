@@ -21,5 +21,14 @@ public interface ICollectionUIModelsService
 
     void SetCardAsSeen(string cardId);
 
+    /// <summary>The card is held and was won since the player last looked at it.</summary>
+    bool IsCardNew(string cardId);
+
+    /// <summary>The collection is unlocked and holds a card won since the player last looked at it.</summary>
+    bool HasNewCards(string collectionId);
+
+    /// <summary>The collection is unlocked and can be claimed now.</summary>
+    bool CanUpgradeCollection(string collectionId);
+
     string GetCollectionCardRewardIcon(string collectionId);
 }

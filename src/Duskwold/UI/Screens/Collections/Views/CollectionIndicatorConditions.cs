@@ -1,7 +1,6 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
-using Duskwold.Modules.Collections.Domain;
-using Duskwold.Modules.News.Domain;
+using Duskwold.UI.Screens.Collections.Services;
 using Duskwold.UI.Framework.Widgets.Common;
 
 namespace Duskwold.UI.Screens.Collections.Views;
@@ -9,8 +8,7 @@ namespace Duskwold.UI.Screens.Collections.Views;
 /// <summary>A collection card cell's badge: "new" while the card is held and its id is new.</summary>
 public sealed class CollectionCardIndicatorConditions : SceneComponent, IIndicatorConditions
 {
-    [Inject(Optional = true)] private ICollectionSystem? _collectionSystem = null;
-    [Inject(Optional = true)] private INewsService? _newsService = null;
+    [Inject(Optional = true)] private ICollectionUIModelsService? _models = null;
 
     public CollectionCardWidget? _parentWidget;
 
@@ -22,8 +20,7 @@ public sealed class CollectionCardIndicatorConditions : SceneComponent, IIndicat
     {
     }
 
-    public bool HasSomethingNew() =>
-        _parentWidget?.Model is { } model && _collectionSystem?.GetCard(model.Id) is { HasCards: true } card && _newsService?.IsNew(card.StaticModel.Id) == true;
+    public bool HasSomethingNew() => _parentWidget?.Model is { } model && _models?.IsCardNew(model.Id) == true;
 
     public bool HasSomethingToNotice() => false;
 }
@@ -31,8 +28,7 @@ public sealed class CollectionCardIndicatorConditions : SceneComponent, IIndicat
 /// <summary>A collections list cell's badge: "new" for a held card with a new id, a notice when it can be upgraded; nothing while locked.</summary>
 public sealed class CollectionIndicatorConditions : SceneComponent, IIndicatorConditions
 {
-    [Inject(Optional = true)] private ICollectionSystem? _collectionSystem = null;
-    [Inject(Optional = true)] private INewsService? _newsService = null;
+    [Inject(Optional = true)] private ICollectionUIModelsService? _models = null;
 
     public CollectionsListItemWidget? _parentWidget;
 
@@ -44,11 +40,7 @@ public sealed class CollectionIndicatorConditions : SceneComponent, IIndicatorCo
     {
     }
 
-    public bool HasSomethingNew() =>
-        Collection() is { } collection && collection.Model.Cards.Any(c => c.HasCards && _newsService?.IsNew(c.StaticModel.Id) == true);
+    public bool HasSomethingNew() => _parentWidget?.Model is { } model && _models?.HasNewCards(model.Id) == true;
 
-    public bool HasSomethingToNotice() => Collection()?.CanUpgrade(out _) == true;
-
-    private ICollectionController? Collection() =>
-        _parentWidget?.Model is { } model && _collectionSystem?.GetCollection(model.Id) is { IsUnlocked: true } collection ? collection : null;
+    public bool HasSomethingToNotice() => _parentWidget?.Model is { } model && _models?.CanUpgradeCollection(model.Id) == true;
 }

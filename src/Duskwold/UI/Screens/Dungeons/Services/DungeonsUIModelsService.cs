@@ -36,7 +36,16 @@ public sealed class DungeonsUIModelsService
     [Inject] private BlessingUIModelsService _blessings = null!;
     [Inject] private DungeonTexts _texts = null!;
 
-    public IDungeonController? Find(string dungeonId) => _dungeons.Dungeons.FirstOrDefault(d => d.Model.StaticModel.Id == dungeonId);
+    public IDungeonController? Find(string dungeonId)
+    {
+        var dungeons = _dungeons.Dungeons;
+        for (var i = 0; i < dungeons.Count; i++)
+        {
+            if (dungeons[i].Model.StaticModel.Id == dungeonId)
+                return dungeons[i];
+        }
+        return null;
+    }
 
     /// <summary>The run for an operation that expects it running: an inactive one is logged and still answered.</summary>
     public IDungeonController? FindActive(string dungeonId)

@@ -26,6 +26,8 @@ public sealed class DungeonsUIService : IDungeonsUIService
     public const string BLESSING_VIDEO_OFFERED = "BLESSING_VIDEO_OFFERED";
     public const string HealPopupName = "DungeonHealPopup";
     public const string ExploreSound = "DungeonExploreClicked";
+    public const string RerollItemId = "REROLL_BLESSINGS";
+    public const string SlotPurchaseContext = "shop";
 
     [Inject] private IDungeonsEventsEmitter _events = null!;
     [Inject] private DungeonLootPayout _payout = null!;
@@ -192,13 +194,21 @@ public sealed class DungeonsUIService : IDungeonsUIService
 
     public void AddBlessing(string dungeonId, string blessingId) => _models.FindActive(dungeonId)?.Blessings.AddAndActivateBlessing(blessingId);
 
+    public Task<bool> PayBlessingsReroll(int cost, CancellationToken token) =>
+        _payCosts.PayCosts([new(BlessingSelectionPopupUIModel.RerollCurrency, cost)], ITEM_TYPE, RerollItemId, token);
+
     public void IncreaseRerollCount(string dungeonId) => _models.FindActive(dungeonId)?.IncreaseRerollCount();
 
     public void OnBlessingReceived(string blessingId, bool free) => _events.OnBlessingReceived(blessingId, free);
 
     public void OnBlessingRefused() => _events.OnBlessingRefused();
 
-    public void OnSlotPurchased(string slotId) => _events.OnSlotPurchased(slotId);
+    public void PurchaseHeroSlot(string inGameId, Action onPurchased) =>
+        _purchases.PurchaseInGame(inGameId, SlotPurchaseContext, _ =>
+        {
+            _events.OnSlotPurchased(inGameId == ShopConstants.DUNGEON_EXTRA_HERO_01_INGAME_ID ? "SLOT_01" : "SLOT_02");
+            onPurchased();
+        });
 
     public void OnBlessingSelectionShown(bool isVideo)
     {

@@ -40,13 +40,18 @@ public interface IDungeonsUIService
 
     void AddBlessing(string dungeonId, string blessingId);
 
+    /// <summary>Pays a new draw of a room's blessings in monster eyes; false when it was not paid.</summary>
+    Task<bool> PayBlessingsReroll(int cost, CancellationToken token);
+
     void IncreaseRerollCount(string dungeonId);
 
     void OnBlessingReceived(string blessingId, bool free);
 
     void OnBlessingRefused();
 
-    void OnSlotPurchased(string slotId);
+    /// <summary>Buys the extra party place's in-game pack through the shop's purchase; once bought, it is counted and
+    /// <paramref name="onPurchased"/> runs.</summary>
+    void PurchaseHeroSlot(string inGameId, Action onPurchased);
 
     void OnBlessingSelectionShown(bool isVideo);
 }

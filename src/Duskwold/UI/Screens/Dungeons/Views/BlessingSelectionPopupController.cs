@@ -19,13 +19,11 @@ namespace Duskwold.UI.Screens.Dungeons.Views;
 public sealed class BlessingSelectionPopupController(BlessingSelectionPopup menu) : DuskwoldMenuController<BlessingSelectionPopup>(menu), IUIVideoEventsListener
 {
     public const string VideoContext = "DungeonBlessing";
-    public const string RerollItemId = "REROLL_BLESSINGS";
 
     [Inject] private BlessingUIModelsService _blessings = null!;
     [Inject] private IDungeonsUIService _dungeons = null!;
     [Inject] private DungeonTexts _texts = null!;
     [Inject] private ICurrencyUIService _currencies = null!;
-    [Inject] private Duskwold.Modules.Currencies.Domain.ICurrencyPayCostsService _payCosts = null!;
     [Inject] private GameCancellationTokenSource _cancellation = null!;
     [Inject(Optional = true)] private IUIVideosService? _videos = null;
     [Inject(Optional = true)] private ISoundService? _sound = null;
@@ -136,8 +134,7 @@ public sealed class BlessingSelectionPopupController(BlessingSelectionPopup menu
             return;
         var cost = model.NextDungeonRerollCost;
         _paying = true;
-        var paid = cost < 1 || await _payCosts.PayCosts([new(BlessingSelectionPopupUIModel.RerollCurrency, cost)], DungeonsUIService.ITEM_TYPE, RerollItemId,
-            _cancellation.Token);
+        var paid = cost < 1 || await _dungeons.PayBlessingsReroll(cost, _cancellation.Token);
         _paying = false;
         if (paid && !_exiting)
         {

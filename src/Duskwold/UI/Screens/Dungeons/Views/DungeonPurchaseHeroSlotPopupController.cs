@@ -20,11 +20,8 @@ namespace Duskwold.UI.Screens.Dungeons.Views;
 /// </summary>
 public sealed class DungeonPurchaseHeroSlotPopupController(DungeonPurchaseHeroSlotPopup menu) : DuskwoldMenuController<DungeonPurchaseHeroSlotPopup>(menu)
 {
-    public const string Placement = "shop";
-
     [Inject] private IShopUIModelsService _shopModels = null!;
     [Inject] private IDungeonsUIService _dungeons = null!;
-    [Inject] private IPurchaseService _purchases = null!;
     [Inject] private IGameStaticModel _staticModel = null!;
     [Inject] private DungeonTexts _texts = null!;
 
@@ -60,14 +57,11 @@ public sealed class DungeonPurchaseHeroSlotPopupController(DungeonPurchaseHeroSl
     private void OnBuy()
     {
         if (_inGameId is { } id)
-            _purchases.PurchaseInGame(id, Placement, _ => OnPurchased(id));
+            _dungeons.PurchaseHeroSlot(id, OnPurchased);
     }
 
-    private void OnPurchased(string inGameId)
-    {
-        _dungeons.OnSlotPurchased(inGameId == ShopConstants.DUNGEON_EXTRA_HERO_01_INGAME_ID ? "SLOT_01" : "SLOT_02");
+    private void OnPurchased() =>
         _uiSystem.GetMenuController<HeroSelectionPopupController>()?.ShowMenu(eHeroSelectContext.Dungeon, "", [], 1, OnExtraHeroSelected, OnExtraHeroCanceled);
-    }
 
     private void OnExtraHeroSelected(IReadOnlyList<string> heroIds)
     {
