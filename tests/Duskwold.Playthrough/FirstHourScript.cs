@@ -526,7 +526,7 @@ public static class FirstHourScript
         game.Tap(CastleRoomMenu.CloseButtonName);
         game.StepUntil(() => game.CanTap(CastleMainMenu.LeaveButtonName), maxFrames: 120, what: "the castle's screen again");
         game.Step(30);
-        var leave = ((CastleMainMenu)game.Game<DuskwoldUISystem>()!.MainMenu!)._leaveButton!;
+        var leave = ((CastleMainMenu)game.Game<DuskwoldUISystem>()!.MainMenu!).LeaveButton!;
         Assert.Equal(leave.RestingColor, leave.Background!.Color);
         game.Tap(CastleMainMenu.LeaveButtonName);
         game.StepUntil(() => !castle.IsCastlePhase && game.CanTap("HeroesButton"), maxFrames: 600, what: "the village's main screen again");

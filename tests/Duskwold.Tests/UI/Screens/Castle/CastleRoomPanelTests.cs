@@ -286,7 +286,7 @@ public sealed class CastleRoomPanelTests
         Assert.Equal(0.05f, advisor.CurrentBonus, 4);
         Assert.Equal("Seated: Brannoc the Warrior", screen.Find("HeroLabel").Text);
         Assert.Equal("Change the advisor", screen.TextsWithin(CastleRoomMenu.HeroSlotButtonName).Single());
-        var lit = ((CastleRoomMenu)screen.Controller<CastleRoomMenuController>().View)._advisorLevels.Select(l => l.Face.Color == UiPalette.KingdomGold);
+        var lit = ((CastleRoomMenu)screen.Controller<CastleRoomMenuController>().View).AdvisorLevels.Select(l => l.Face.Color == UiPalette.KingdomGold);
         Assert.Equal([true, false, false], lit);
 
         // an empty pick frees the seat; the free button does too

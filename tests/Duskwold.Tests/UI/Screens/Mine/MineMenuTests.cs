@@ -23,9 +23,9 @@ public sealed class MineMenuTests : IDisposable
         Assert.Equal("Depth 6 m", _screen.TextOf("Text"));
         Assert.True(_screen.Cell(0, 0).Model!.Visible);
         Assert.False(_screen.Cell(1, 0).Model!.Visible);
-        Assert.True(_screen.Cell(1, 0).IsInitialized && _screen.Cell(1, 0)._lockedIcon!.SceneObject.ActiveSelf);
+        Assert.True(_screen.Cell(1, 0).IsInitialized && _screen.Cell(1, 0).LockedIcon!.SceneObject.ActiveSelf);
         Assert.True(_screen.Tool("PICKAXE").IsSelected);
-        Assert.Equal("10", _screen.Tool("PICKAXE")._amountLabel!.Value);
+        Assert.Equal("10", _screen.Tool("PICKAXE").AmountLabel!.Value);
         Assert.Empty(_screen.Errors);
     }
 
@@ -49,7 +49,7 @@ public sealed class MineMenuTests : IDisposable
         Assert.Equal(9, world.Tools[eToolType.PICKAXE]);
         Assert.Equal((0, 1), (world.CellAt(0, 2).CurrentHardness, world.CellAt(0, 3).CurrentHardness));
         Assert.Equal(eUIMineCellType.EMPTY, _screen.Cell(0, 2).Model!.Type);
-        Assert.False(_screen.Cell(0, 2)._background!.SceneObject.ActiveSelf);
+        Assert.False(_screen.Cell(0, 2).Background!.SceneObject.ActiveSelf);
         Assert.True(_screen.Cell(1, 2).Model!.Visible);
         Assert.False(_screen.Menu.IsLocked);
     }

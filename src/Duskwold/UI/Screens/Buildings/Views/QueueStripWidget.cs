@@ -26,7 +26,7 @@ public sealed class QueueStripWidget : BaseWidget
 
     private Text? _sizeLabel;
     private Text? _emptyLabel;
-    public Text? _timeLabel;
+    public Text? TimeLabel { get; private set; }
     private GemsButton? _speedUpButton;
     private SceneObject? _entriesContainer;
 
@@ -51,7 +51,7 @@ public sealed class QueueStripWidget : BaseWidget
         strip._sizeLabel = PanelKit.Text(root, "Size", "", new Vector2(-405f, -24f), new Vector2(130f, 40f), UiKit.SmallSize, UiPalette.WoodDark);
         strip._entriesContainer = UiKit.Placed(root, "Entries", new Vector2(-335f, 0f), Vector2.Zero);
         strip._emptyLabel = PanelKit.Text(root, "Empty", "Nothing queued yet", new Vector2(-40f, 0f), new Vector2(480f, 50f), UiKit.BodySize, UiPalette.WoodDark);
-        strip._timeLabel = PanelKit.Text(root, "TimeLeft", "", new Vector2(225f, 0f), new Vector2(130f, 44f), UiKit.SmallSize, alignment: TextAlignment.Right);
+        strip.TimeLabel = PanelKit.Text(root, "TimeLeft", "", new Vector2(225f, 0f), new Vector2(130f, 44f), UiKit.SmallSize, alignment: TextAlignment.Right);
         strip._speedUpButton = PanelKit.Gems(root, SpeedUpButtonName, new Vector2(380f, 0f), new Vector2(160f, 90f));
         return strip;
     }
@@ -107,9 +107,9 @@ public sealed class QueueStripWidget : BaseWidget
         }
 
         _speedUpButton?.SetCost(_model.AccelerateCost);
-        if (_timeLabel != null)
+        if (TimeLabel != null)
         {
-            _timeLabel.Value = _model.HasItems ? _texts.Time(_model.TimeRemaining, 2) : "";
+            TimeLabel.Value = _model.HasItems ? _texts.Time(_model.TimeRemaining, 2) : "";
         }
 
         var items = _model.Models;

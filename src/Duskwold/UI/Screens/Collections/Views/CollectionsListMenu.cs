@@ -31,7 +31,7 @@ public sealed class CollectionsListMenu : DuskwoldMenu
     private CollectionsListWidgetPool? _listPool;
     private DuskwoldButtonBase? _getCardsButton;
     private SceneObject? _getMoreCardsContent;
-    public Text? _titleLabel;
+    public Text? TitleLabel { get; private set; }
     private Text? _getMoreCardsLabel;
 
     private ICollectionListMenuListener? _listener;
@@ -46,7 +46,7 @@ public sealed class CollectionsListMenu : DuskwoldMenu
     {
         var (menu, frame) = PanelKit.Menu<CollectionsListMenu>("Collections", new Vector2(960f, 1400f), CloseButtonName);
         var (content, title) = (frame.Content, frame.Title);
-        menu._titleLabel = title;
+        menu.TitleLabel = title;
         var view = UiKit.Inset(UiKit.Child(content, "Scroll"), 0f, 230f, 0f, 80f);
         view.AddComponent<Image>().Color = Duskwold.Engine.Color.Clear;
         view.AddComponent<RectMask>();
@@ -83,7 +83,7 @@ public sealed class CollectionsListMenu : DuskwoldMenu
         }
         if (_listPool != null)
             _listPool.SceneObject.RectTransform.SizeDelta = new Vector2(CollectionsListItemWidget.Size.X, Items.Count * (CollectionsListItemWidget.Size.Y + ItemGap));
-        PanelKit.Set(_titleLabel, Text("UI_COLLECTIONS_TITLE"));
+        PanelKit.Set(TitleLabel, Text("UI_COLLECTIONS_TITLE"));
         PanelKit.Set(_getMoreCardsLabel, Text("UI_GET_MORE_CARDS"));
         if (_getCardsButton?.SceneObject.GetComponentInChildren<Text>(includeInactive: true) is { } shop)
             shop.Value = Text("UI_TO_THE_SHOP");

@@ -41,7 +41,7 @@ public static class PremiumPassPopupBuilder
 
         menu.PurchaseButton = GameKit.Button<PurchaseButton>(content, PremiumPassPopup.PurchaseButtonName, "", ButtonStyle.Confirm, Vector2.Zero,
             new Vector2(460f, 130f));
-        menu.PurchaseButton._priceLabels.Add(menu.PurchaseButton.SceneObject.GetComponentInChildren<Text>(includeInactive: true)!);
+        menu.PurchaseButton.PriceLabels.Add(menu.PurchaseButton.SceneObject.GetComponentInChildren<Text>(includeInactive: true)!);
         FramedMenu.PinToTop(menu.PurchaseButton.SceneObject, 0.5f, new Vector2(0f, -PanelSize.Y + 190f));
         return frame.Root;
     }

@@ -31,7 +31,7 @@ public sealed class MineGridWidget : WidgetsPool<MineRowWidget, MineRowUIModel>
     public const string UiSheet = "UI";
     public const string DepthKey = "UI_MINE_DEPTH_UNITS";
 
-    public Text? _levelLabel;
+    public Text? LevelLabel { get; set; }
 
     [Inject] private IUIMineService _uiMineService = null!;
     [Inject(Optional = true)] private Texts? _texts = null;
@@ -209,12 +209,12 @@ public sealed class MineGridWidget : WidgetsPool<MineRowWidget, MineRowUIModel>
 
     private void WriteDepth(int level)
     {
-        if (_levelLabel == null)
+        if (LevelLabel == null)
         {
             return;
         }
 
         var depth = level.ToDotSeparated("N0");
-        _levelLabel.Value = _texts?.Format(DepthKey, UiSheet, depth) ?? depth;
+        LevelLabel.Value = _texts?.Format(DepthKey, UiSheet, depth) ?? depth;
     }
 }

@@ -8,7 +8,7 @@ namespace Duskwold.UI.Screens.Shop.Views;
 /// <summary>The no-ads manager in the shop: his picture follows the no-ads variant, even before his product is read.</summary>
 public sealed class NoAdsManagerInAppWidget : ManagerInAppWidget
 {
-    public Image? _icon;
+    public Image? Icon { get; set; }
     private string _legacySprite = ShopOfferPictures.NoAdsLegacySprite;
     private string _royalSprite = ShopOfferPictures.NoAdsRoyalSprite;
 
@@ -17,9 +17,9 @@ public sealed class NoAdsManagerInAppWidget : ManagerInAppWidget
     public override void Refresh()
     {
         base.Refresh();
-        if (_icon != null)
+        if (Icon != null)
         {
-            PanelKit.SetIcon(_icon, ShopOfferPictures.ByNoAdsTest(_testABService, _legacySprite, _royalSprite));
+            PanelKit.SetIcon(Icon, ShopOfferPictures.ByNoAdsTest(_testABService, _legacySprite, _royalSprite));
         }
     }
 }

@@ -110,7 +110,7 @@ public sealed class WelcomeBackMenu : DuskwoldMenu, IStoreCatalogueRefreshMenu
     private static StorageBoxInAppWidget StorageBoxOffer(SceneObject panel)
     {
         var offer = panel.AddComponent<StorageBoxInAppWidget>();
-        offer._inAppStaticId = StorageBoxInAppId;
+        offer.InAppStaticId = StorageBoxInAppId;
         var slots = UiKit.Placed(panel, StorageBoxSlotsName, new Vector2(-45f, -62f), new Vector2(500f, StorageBoxItemWidget.Size));
         var row = slots.AddComponent<HorizontalLayoutGroup>();
         row.Spacing = 4f;
@@ -119,22 +119,22 @@ public sealed class WelcomeBackMenu : DuskwoldMenu, IStoreCatalogueRefreshMenu
         pool.WidgetTemplate = StorageBoxItemsPool.Template;
         pool.WidgetsRoot = slots;
         pool.InitialSize = 0;
-        pool._timeLabel = PanelKit.Text(panel, "SlotsTime", "", new Vector2(-345f, -62f), new Vector2(110f, 56f), UiKit.BodySize, UiPalette.KingdomBlue);
-        pool._timeLabel.Style = FontStyle.Bold;
-        pool._timeLabel.AutoSize = true;
-        offer._pool = pool;
+        pool.TimeLabel = PanelKit.Text(panel, "SlotsTime", "", new Vector2(-345f, -62f), new Vector2(110f, 56f), UiKit.BodySize, UiPalette.KingdomBlue);
+        pool.TimeLabel.Style = FontStyle.Bold;
+        pool.TimeLabel.AutoSize = true;
+        offer.Pool = pool;
 
-        offer._notPurchasedContent = UiKit.Placed(panel, "NotPurchased", new Vector2(310f, 0f), new Vector2(190f, 236f));
-        offer._timeLabel = PanelKit.Text(offer._notPurchasedContent, "BoxTime", "", new Vector2(0f, 55f), new Vector2(180f, 70f), UiKit.HeaderSize, UiPalette.KingdomBlue);
-        offer._timeLabel.Style = FontStyle.Bold;
-        offer._timeLabel.AutoSize = true;
-        offer._timeLabel.Wrap = true;
-        offer._purchaseButton = GameKit.Button<PurchaseButton>(offer._notPurchasedContent, StorageBoxButtonName, "", ButtonStyle.Confirm, new Vector2(0f, -45f), new Vector2(180f, 96f));
-        offer._purchaseButton._priceLabels.Add(offer._purchaseButton.SceneObject.GetComponentInChildren<Text>(includeInactive: true)!);
-        offer._purchasedContent = UiKit.Placed(panel, "Purchased", new Vector2(310f, 0f), new Vector2(190f, 236f));
-        var owned = PanelKit.Text(offer._purchasedContent, "Owned", "Owned", Vector2.Zero, new Vector2(180f, 80f), UiKit.HeaderSize, UiPalette.KingdomBlue);
+        offer.NotPurchasedContent = UiKit.Placed(panel, "NotPurchased", new Vector2(310f, 0f), new Vector2(190f, 236f));
+        offer.TimeLabel = PanelKit.Text(offer.NotPurchasedContent, "BoxTime", "", new Vector2(0f, 55f), new Vector2(180f, 70f), UiKit.HeaderSize, UiPalette.KingdomBlue);
+        offer.TimeLabel.Style = FontStyle.Bold;
+        offer.TimeLabel.AutoSize = true;
+        offer.TimeLabel.Wrap = true;
+        offer.PurchaseButton = GameKit.Button<PurchaseButton>(offer.NotPurchasedContent, StorageBoxButtonName, "", ButtonStyle.Confirm, new Vector2(0f, -45f), new Vector2(180f, 96f));
+        offer.PurchaseButton.PriceLabels.Add(offer.PurchaseButton.SceneObject.GetComponentInChildren<Text>(includeInactive: true)!);
+        offer.PurchasedContent = UiKit.Placed(panel, "Purchased", new Vector2(310f, 0f), new Vector2(190f, 236f));
+        var owned = PanelKit.Text(offer.PurchasedContent, "Owned", "Owned", Vector2.Zero, new Vector2(180f, 80f), UiKit.HeaderSize, UiPalette.KingdomBlue);
         owned.Style = FontStyle.Bold;
-        offer._purchasedContent.SetActive(false);
+        offer.PurchasedContent.SetActive(false);
         return offer;
     }
 
