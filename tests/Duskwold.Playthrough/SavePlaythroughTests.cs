@@ -2,7 +2,9 @@ using System.Reflection;
 using Duskwold.Engine.Injection;
 using Duskwold.Framework.Shared.Extensions;
 using Duskwold.Framework.Shared.Vocabulary;
+using Duskwold.Framework.Json;
 using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.Cities.Persistence;
 using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.PointsOfInterest.Domain;
 using Duskwold.Modules.RotatingEvents.Domain;
@@ -12,6 +14,7 @@ using Duskwold.UI.Framework.Game;
 using Duskwold.UI.Framework.Game.Ports;
 using Duskwold.Game.Save;
 using Duskwold.Server.Save;
+using Duskwold.TestSupport;
 using Newtonsoft.Json.Linq;
 
 namespace Duskwold.Playthrough;
@@ -346,6 +349,113 @@ public sealed class SavePlaythroughTests : IDisposable
         Assert.False(boot.SaveService!.IsSavingEnabled);
         Assert.Equal(before, File.ReadAllBytes(_device.LocalSavePath));
         Assert.Equal(copies, ServerSaves);
+    }
+
+    /// <summary>A save made in a frame hands its records to the worker that writes its text: the grown game plays on
+    /// (ten minutes of production, timers and events) and saves again meanwhile, and what it handed in stays as it
+    /// was, shares nothing the next save's records are made of (but the records a section keeps whole while its state
+    /// stands still), and the file holds the text of the document as the save left it.</summary>
+    [Fact]
+    public void A_grown_game_plays_on_and_saves_again_while_the_worker_writes_without_changing_what_the_last_save_handed_in()
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(_device.LocalSavePath)!);
+        _device.WriteLocalDocument(JObject.Parse(GrownGameSave.Text()));
+        var members = typeof(DuskwoldGamePersistentModel).GetFields().Where(f => f.FieldType.IsClass && f.FieldType != typeof(string)).ToList();
+        Dictionary<string, object?>? handed = null, next = null;
+        Dictionary<string, string>? textsAtSave = null, textsLater = null;
+        string? documentText = null, fileText = null;
+        long sequence = 0;
+        var frames = 0;
+
+        var boot = _device.Start(b =>
+        {
+            if (b.SaveService is not { IsSavingEnabled: true } saves || ++frames < 30)
+                return false;
+            var serializer = b.GameScene!.Resolve<GameSaveSerializerService<DuskwoldGamePersistentModel>>();
+            var json = b.GameScene.Resolve<IJsonSystem>();
+            var document = b.Document!;
+            if (handed is null)
+            {
+                saves.Save();
+                handed = members.ToDictionary(f => f.Name, f => f.GetValue(document));
+                textsAtSave = handed.ToDictionary(m => m.Key, m => json.SerializeObject(m.Value));
+                _device.Clock.Advance(TimeSpan.FromMinutes(10));
+            }
+            else if (next is null && frames >= 90)
+            {
+                saves.Save();
+                next = members.ToDictionary(f => f.Name, f => f.GetValue(document));
+                textsLater = handed.ToDictionary(m => m.Key, m => json.SerializeObject(m.Value));
+                documentText = serializer.Write(document);
+                sequence = document.saveSequence;
+            }
+            else if (next is not null && File.Exists(_device.LocalSavePath) && _device.LocalDocument() is var saved && (long)saved["saveSequence"]! == sequence)
+            {
+                fileText = saved.ToString(Newtonsoft.Json.Formatting.None);
+                return true;
+            }
+            return false;
+        });
+
+        Assert.Equal(0, boot.ExitCode);
+        GrownGameSave.Check(documentText!);
+        Assert.Equal(textsAtSave, textsLater);
+        Assert.Equal(documentText, fileText);
+        // The sections that keep their record while their state stands still hand in the same one.
+        string[] keptWhole = ["decks", "news", "tutorials", "chestPaths", "versions", "gameplayLimits", "purchases"];
+        var sharing = new List<string>();
+        foreach (var (key, earlier) in handed!)
+        {
+            var later = next![key];
+            if (ReferenceEquals(earlier, later) && (earlier is null || keptWhole.Contains(key)))
+                continue;
+            var before = Reachable(earlier).ToHashSet(ReferenceEqualityComparer.Instance);
+            var shared = Reachable(later).Where(before.Contains).ToList();
+            // A city not being played keeps the record it was left with, whole.
+            var keptCities = shared.OfType<DuskwoldCitySaveModel>().SelectMany(Reachable).ToHashSet(ReferenceEqualityComparer.Instance);
+            sharing.AddRange(shared.Where(o => !keptCities.Contains(o)).Select(o => key + ": " + o.GetType().Name));
+        }
+        Assert.Equal("", string.Join("; ", sharing.Distinct()));
+    }
+
+    /// <summary>What a record is made of that could be changed in place: itself, its collections, their elements and
+    /// the members of each, down to texts and values.</summary>
+    private static IEnumerable<object> Reachable(object? record)
+    {
+        var seen = new HashSet<object>(ReferenceEqualityComparer.Instance);
+        var open = new Stack<object?>([record]);
+        while (open.Count > 0)
+        {
+            if (open.Pop() is not { } value || value is string || value.GetType().IsValueType || !seen.Add(value))
+                continue;
+            yield return value;
+            switch (value)
+            {
+                case JValue token:
+                    open.Push(token.Value);
+                    break;
+                case JToken token:
+                    foreach (var child in token.Children())
+                        open.Push(child);
+                    break;
+                case System.Collections.IDictionary map:
+                    foreach (System.Collections.DictionaryEntry entry in map)
+                    {
+                        open.Push(entry.Key);
+                        open.Push(entry.Value);
+                    }
+                    break;
+                case System.Collections.IEnumerable list:
+                    foreach (var element in list)
+                        open.Push(element);
+                    break;
+                default:
+                    for (var type = value.GetType(); type != null; type = type.BaseType)
+                        foreach (var field in type.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+                            open.Push(field.GetValue(value));
+                    break;
+            }
+        }
     }
 
     private void SetLastServerSaveTime(int value) => _device.Preferences().SetInt(SaveController.LastServerSaveTimeKey, value);

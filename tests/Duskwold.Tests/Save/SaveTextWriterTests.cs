@@ -151,6 +151,7 @@ public class SaveTextWriterTests
         shapes.parts["text \n"] = "é\ud800";
         // a part whose JSON was made already (a city's record parts), copied as it is
         shapes.parts["raw"] = new JRaw("{\"id\":\"mill \\\"2\\\"\",\"rate\":0.5,\"note\":\"é\"}");
+        shapes.parts["bytes"] = new JRaw(JsonBytes.Of("{\"id\":\"mill \\\"3\\\"\",\"note\":\"é\ud83d\ude00\"}"));
         return document;
     }
 

@@ -89,6 +89,10 @@ public class DuskwoldGamePersistentModel : GamePersistentModelBase
     public FreeTimedChestSaveModel? freeTimedChest = new();
     public ImprovementsSaveModel? globalImprovements = new();
 
+    /// <summary>Every section hands in a record made at that save, or the one it handed in before while its state has
+    /// not changed since, and nothing changes a record once handed in.</summary>
+    public override bool KeepsRecordsAsHandedIn() => true;
+
     public override IReadOnlyList<string> RequiredMembers() => [nameof(timestamp), nameof(version)];
 
     public override bool IsFromNewerVersion(JObject root) =>

@@ -1,4 +1,5 @@
 using Duskwold.Engine.Injection;
+using Duskwold.Modules.Cities.Persistence;
 using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Server.Save;
 
@@ -6,7 +7,8 @@ namespace Duskwold.Game.Save;
 
 /// <summary>
 /// Takes a finished event's city out of the last saved document, which the next save builds its cities on, so the
-/// finished city is gone and the player's current city is the normal one. Before the first save there is nothing.
+/// finished city is gone and the player's current city is the normal one. Before the first save there is nothing. The
+/// document's cities are put in anew rather than changed: the last save's worker may still be writing them.
 /// </summary>
 public sealed class RotatingEventSavedCity : IRotatingEventSavedCity
 {
@@ -14,7 +16,7 @@ public sealed class RotatingEventSavedCity : IRotatingEventSavedCity
 
     public void RemoveEventCity(string eventId)
     {
-        if (_saveService.GetLastSerializedModel<DuskwoldGamePersistentModel>()?.cities is not { } cities)
+        if (_saveService.GetLastSerializedModel<DuskwoldGamePersistentModel>() is not { cities: { } cities } document)
         {
             return;
         }
@@ -23,8 +25,8 @@ public sealed class RotatingEventSavedCity : IRotatingEventSavedCity
         {
             return;
         }
-        cities.cities.Remove(city.cityId);
-        cities.currentCityLevelId = cities.normalCityId;
-        cities.eventCityId = "";
+        var left = new Dictionary<string, DuskwoldCitySaveModel>(cities.cities);
+        left.Remove(city.cityId);
+        document.cities = new DuskwoldCitiesSaveModel { cities = left, currentCityLevelId = cities.normalCityId, normalCityId = cities.normalCityId, eventCityId = "" };
     }
 }

@@ -13,6 +13,7 @@ public sealed class VersionCompensationService : IVersionCompensationService
     [Inject] private ISaveService _saveService = null!;
 
     private List<VersionCompensationModel>? _models;
+    private readonly KeptSaveRecord<VersionCompensationsSaveModel> _record = new();
 
     public IVersionCompensationModel? CurrentVersion
     {
@@ -28,7 +29,11 @@ public sealed class VersionCompensationService : IVersionCompensationService
     /// that keep the saved states instead of dropping them.</summary>
     private List<VersionCompensationModel> Models => _models ??= Build();
 
-    public void Initialize() => _models = Build();
+    public void Initialize()
+    {
+        _models = Build();
+        _record.Changed();
+    }
 
     private List<VersionCompensationModel> Build() =>
         _repository.StaticModels
@@ -38,6 +43,7 @@ public sealed class VersionCompensationService : IVersionCompensationService
 
     public void Dispose()
     {
+        _record.Changed();
         _models?.Clear();
         _models = null;
     }
@@ -54,6 +60,7 @@ public sealed class VersionCompensationService : IVersionCompensationService
             return;
         foreach (var model in Models.Where(m => m.State == VersionCompensationModel.eState.Unclaimed))
             model.State = VersionCompensationModel.eState.Uneligible;
+        _record.Changed();
     }
 
     public void Claim(int major, int minor, int patch)
@@ -62,13 +69,15 @@ public sealed class VersionCompensationService : IVersionCompensationService
         if (model is not { State: VersionCompensationModel.eState.Unclaimed })
             return;
         model.State = VersionCompensationModel.eState.Claimed;
+        _record.Changed();
         _saveService.Save();
     }
 
-    public VersionCompensationsSaveModel Save()
+    /// <summary>Every version's state; the record of the last save while none has changed since.</summary>
+    public VersionCompensationsSaveModel Save() => _record.Get(Models, static models =>
     {
         var saveModel = new VersionCompensationsSaveModel();
-        saveModel.versions.AddRange(Models.Select(m => new VersionCompensationSaveModel
+        saveModel.versions.AddRange(models.Select(m => new VersionCompensationSaveModel
         {
             major = m.StaticModel.Major,
             minor = m.StaticModel.Minor,
@@ -77,7 +86,7 @@ public sealed class VersionCompensationService : IVersionCompensationService
             eligible = m.State != VersionCompensationModel.eState.Uneligible,
         }));
         return saveModel;
-    }
+    });
 
     public void Load(VersionCompensationsSaveModel? saveModel)
     {
@@ -92,5 +101,6 @@ public sealed class VersionCompensationService : IVersionCompensationService
                 : record.eligible ? VersionCompensationModel.eState.Unclaimed
                 : VersionCompensationModel.eState.Uneligible;
         }
+        _record.Changed();
     }
 }

@@ -26,4 +26,13 @@ public class GamePersistentModelBase
     /// this one, which must neither use it nor write over it. Asked before the document is read whole, so a newer
     /// build's document that this build cannot read is not taken for damage.</summary>
     public virtual bool IsFromNewerVersion(JObject root) => false;
+
+    /// <summary>Whether every record a save puts in this document stays as it was handed in: no frame changes it
+    /// afterwards, and a later save puts a new record in its place rather than changing it. Such a document's text is
+    /// written on the save's worker from <see cref="Members"/>; any other is copied whole in the frame.</summary>
+    public virtual bool KeepsRecordsAsHandedIn() => false;
+
+    /// <summary>A new document holding this one's values and records as they stand: what a worker writes while the
+    /// next saves put their records in the live document.</summary>
+    public GamePersistentModelBase Members() => (GamePersistentModelBase)MemberwiseClone();
 }

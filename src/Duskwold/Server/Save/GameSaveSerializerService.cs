@@ -25,14 +25,23 @@ public sealed class GameSaveSerializerService<T> where T : GamePersistentModelBa
     /// word until they are compiled, which the first call starts on a worker.</summary>
     public PooledBuffer? WriteNow(T document)
     {
-        if (_compiled.TryWrite(_json, document, out var reason) is { } text)
-            return text;
-        if (reason != null && !_toldNotWritable)
+        var text = TryWrite(document, out var refusal);
+        TellRefused(refusal);
+        return text;
+    }
+
+    /// <summary>As <see cref="WriteNow"/>, on any thread, with why the writers refuse the document (null while they
+    /// compile) given back for <see cref="TellRefused"/> on the main thread rather than said.</summary>
+    public PooledBuffer? TryWrite(T document, out string? refusal) => _compiled.TryWrite(_json, document, out refusal);
+
+    /// <summary>Says once a run why the compiled writers refused a document (nothing for null).</summary>
+    public void TellRefused(string? refusal)
+    {
+        if (refusal != null && !_toldNotWritable)
         {
             _toldNotWritable = true;
-            _log.Info("#Save# " + reason + " Its text is written by the JSON system.");
+            _log.Info("#Save# " + refusal + " Its text is written by the JSON system.");
         }
-        return null;
     }
 
     /// <summary>Compiles the save's writers for the document on a worker, once; the task gives why they cannot write

@@ -34,6 +34,9 @@ internal sealed class PendingLocalWrite(SaveContent content, string filePath, st
         }
     }
 
+    /// <summary>Says what making the text found worth a line (on the main thread, once the write is done).</summary>
+    public void Report() => content.Report();
+
     public void Run(ISaveDataEncoder encoder)
     {
         if (TextError != null)

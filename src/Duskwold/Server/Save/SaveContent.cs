@@ -15,4 +15,9 @@ public abstract class SaveContent
     /// <summary>A form whose <see cref="Text"/> may run on another thread while the game changes; called on the main
     /// thread. Throws when the document cannot be written.</summary>
     public abstract SaveContent Detach();
+
+    /// <summary>Says on the main thread, once the write is done, what making the text found worth a line.</summary>
+    public virtual void Report()
+    {
+    }
 }

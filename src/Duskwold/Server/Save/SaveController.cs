@@ -6,8 +6,8 @@ namespace Duskwold.Server.Save;
 
 /// <summary>
 /// Does the file and network work of a save: the local file, the server copy when due. A save made on the engine's
-/// main thread takes only a copy of the document from the frame: the text, the cipher and the atomic write run on a
-/// worker, one save after the other in the order they were made, and the results (then the server copy) are reported
+/// main thread takes from the frame only what the worker writes from (the document's records as the save left them,
+/// which nothing changes afterwards): the text, the cipher and the atomic write run on a worker, one save after the other in the order they were made, and the results (then the server copy) are reported
 /// on the main thread in a later frame, in that order. Anywhere else (start-up, shutdown, tests without an engine) it all happens inside the call.
 /// </summary>
 public sealed class SaveController : ISaveController
@@ -57,7 +57,7 @@ public sealed class SaveController : ISaveController
             Deliver(write);
             return;
         }
-        // The frame only copies the document: the worker reads nothing the game goes on changing.
+        // The frame only detaches the content: the worker reads nothing the game goes on changing.
         write.Detach();
         _pending.Add(write);
         write.Job = _queue = _queue.ContinueWith(_ => write.Run(_localSaveEncoder), CancellationToken.None,
@@ -90,6 +90,7 @@ public sealed class SaveController : ISaveController
             return;
         write.Delivered = true;
         _pending.Remove(write);
+        write.Report();
         if (write.TextError is { } textError)
         {
             // No text, no copy: writing nothing would replace the last good file and could replace the server copy.

@@ -130,7 +130,7 @@ public sealed class SaveJsonWriter
 
     /// <summary>A JSON token (null writes null), written by the JSON system's own token writer with its converters
     /// (which may write a value inside it), as the JSON system writes a token. A raw token's text, which is JSON made
-    /// already, is copied as it is, as that writer does when no converter takes texts.</summary>
+    /// already (a text, or <see cref="JsonBytes"/>), is copied as it is, as that writer does when no converter takes its value.</summary>
     public void Token(JToken? token, JsonConverter[] converters)
     {
         if (token is null)
@@ -141,6 +141,12 @@ public sealed class SaveJsonWriter
         if (token is JRaw { Value: string raw } && _writers is { TextsConverted: false })
         {
             _buffer.Advance(Encoding.UTF8.GetBytes(raw, _buffer.Room(Encoding.UTF8.GetMaxByteCount(raw.Length))));
+            return;
+        }
+        if (token is JRaw { Value: JsonBytes bytes } && _writers is { JsonBytesConverted: false })
+        {
+            bytes.Span.CopyTo(_buffer.Room(bytes.Span.Length));
+            _buffer.Advance(bytes.Span.Length);
             return;
         }
         _tokenText ??= new StringWriter(CultureInfo.InvariantCulture);

@@ -39,6 +39,9 @@ public sealed class SaveTextWriter
     /// <summary>Whether a converter writes a text value, which the JSON system would ask to write a raw token's text.</summary>
     internal bool TextsConverted { get; }
 
+    /// <summary>Whether a converter writes <see cref="JsonBytes"/>, which the JSON system would ask to write a raw token's bytes.</summary>
+    internal bool JsonBytesConverted { get; }
+
     /// <summary>The JSON system's resolver, the default one: no naming strategy, so dictionary keys and extension-data
     /// names are written as they are.</summary>
     private readonly IContractResolver _resolver = new JsonSerializer().ContractResolver;
@@ -60,6 +63,7 @@ public sealed class SaveTextWriter
         _tokenConverters = converters.ToArray();
         _tokensConverted = TokenTypes.Any(token => converters.Any(c => c.CanConvert(token)));
         TextsConverted = converters.Any(c => c.CanConvert(typeof(string)));
+        JsonBytesConverted = converters.Any(c => c.CanConvert(typeof(JsonBytes)));
     }
 
     /// <summary>A type's writer, filled in once compiled (a type may hold itself, so the slot comes first).</summary>

@@ -165,4 +165,28 @@ public class GameplayLimitsTests
         useCases.IncreaseCurrencyCounter("sapphire", 2);
         Assert.True(limits.HasReachedLimit("jewel_a"));
     }
+
+    [Fact]
+    public void Each_save_holds_the_daily_counters_as_they_stand_after_every_kind_of_change()
+    {
+        var (limits, _) = Create();
+        string Counters() => string.Join(" ", limits.Save().gameplayLimits!.Select(l => l.id + "=" + l.dailyCounter));
+        (Action Change, string Counters)[] steps =
+        [
+            (() => limits.IncreaseLimitCounter("chest", 3), "chest=3"),
+            (() => limits.IncreaseLimitCounter("nope", 3), "chest=3"),
+            (() => limits.DecreaseLimitCounter("chest", 1), "chest=2"),
+            (() => limits.Load(new GameplayLimitsSaveModel { gameplayLimits = [new() { id = "wood", dailyCounter = 1 }] }), "chest=2 wood=1"),
+            (() => { _clock.Time += 61; _timers.Tick(61); }, ""),
+            (() => limits.IncreaseLimitCounter("jewel_a", 1), "jewel_a=1"),
+            (() => limits.Initialize(), ""),
+        ];
+
+        foreach (var (change, counters) in steps)
+        {
+            change();
+            Assert.Equal(counters, Counters());
+            Assert.Same(limits.Save(), limits.Save());
+        }
+    }
 }

@@ -132,4 +132,27 @@ public class VersionCompensationTests
 
         Assert.Equal([("gold", 5), ("ruby", 6)], model.Compensations);
     }
+
+    [Fact]
+    public void Each_save_holds_every_versions_state_as_it_stands_after_every_kind_of_change()
+    {
+        var (service, versions, _) = Create("1.0.0", "1.1.0", "1.2.0");
+        string States() => string.Join(" ", service.Save().versions.Select(v => v.claimed ? "claimed" : v.eligible ? "open" : "ineligible"));
+        (Action Change, string States)[] steps =
+        [
+            (() => service.Claim(1, 1, 0), "open claimed open"),
+            (() => service.Claim(1, 1, 0), "open claimed open"),
+            (() => service.UpdateIneligibleCompensations(), "open claimed open"),
+            (() => { versions.IsNewUser = true; service.UpdateIneligibleCompensations(); }, "ineligible claimed ineligible"),
+            (() => service.Load(new VersionCompensationsSaveModel { versions = [new() { major = 1, minor = 2, eligible = true }] }), "ineligible claimed open"),
+            (() => service.Initialize(), "open open open"),
+        ];
+
+        foreach (var (change, states) in steps)
+        {
+            change();
+            Assert.Equal(states, States());
+            Assert.Same(service.Save(), service.Save());
+        }
+    }
 }

@@ -91,6 +91,30 @@ public sealed class ChestsTests
     }
 
     [Fact]
+    public async Task Each_save_holds_the_paths_positions_as_they_stand_after_every_kind_of_move()
+    {
+        await using var world = await ChestsWorld.StartAsync();
+        (Action Move, int[] Positions)[] steps =
+        [
+            (() => world.Paths.GetNextAndAdvance(), [1, 0, 0]),
+            (() => world.Paths.TryGetNext("free_daily", out _), [1, 0, 0]),
+            (() => world.Paths.TryAdvance("free_daily"), [1, 0, 1]),
+            (() => world.Paths.TryGetNextAndAdvance("free_daily", out _), [1, 0, 2]),
+            (() => world.Paths.TryAdvance("nope"), [1, 0, 2]),
+            (() => world.Paths.Load(new ChestPathsSaveModel { chests = [new() { id = "post_heroes", position = 5 }] }), [1, 5, 2]),
+            (() => { world.Recorded.HeroesUnlocked = true; world.Paths.GetNextAndAdvance(); }, [1, 0, 2]),
+        ];
+
+        foreach (var (move, positions) in steps)
+        {
+            move();
+            var saved = world.Paths.Save();
+            Assert.Equal(positions, saved.chests!.Select(c => c.position));
+            Assert.Same(saved, world.Paths.Save());
+        }
+    }
+
+    [Fact]
     public async Task A_dealt_chest_card_is_the_currency_of_the_current_paths_next_chest()
     {
         await using var world = await ChestsWorld.StartAsync();

@@ -88,4 +88,32 @@ public sealed class NewsServiceTests
         Assert.Empty(again.PendingToSee);
         Assert.Empty(again.AlreadySeen);
     }
+
+    /// <summary>Steps as above, plus "l"oad (a record with "a" and "b" new, "a" and "c" seen), "i"nitialise and
+    /// "d"ispose: after every step the save holds the flags as they stand, and a save with nothing changed since hands
+    /// in the same record.</summary>
+    [Theory]
+    [InlineData("r s f r f")]
+    [InlineData("l f r s i r d r")]
+    [InlineData("s s f l r s f")]
+    public void Each_save_holds_the_flags_as_they_stand_after_every_kind_of_change(string steps)
+    {
+        foreach (var step in steps.Split(' '))
+        {
+            switch (step)
+            {
+                case "r": _news.RegisterAsNew("a"); break;
+                case "s": _news.SetAsSeen("a"); break;
+                case "f": _news.Forget("a"); break;
+                case "l": _news.Load(new NewsSaveModel { pendingToSee = ["a", "b"], alreadySeen = ["a", "c"] }); break;
+                case "i": _news.Initialize(); break;
+                case "d": _news.Dispose(); break;
+            }
+
+            var saved = _news.Save();
+            Assert.Equal(_news.PendingToSee.Order(), saved.pendingToSee.Order());
+            Assert.Equal(_news.AlreadySeen.Order(), saved.alreadySeen.Order());
+            Assert.Same(saved, _news.Save());
+        }
+    }
 }

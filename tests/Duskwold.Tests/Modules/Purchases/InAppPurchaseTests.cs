@@ -35,6 +35,39 @@ public sealed class InAppPurchaseTests
     private static int ServerGems(PurchaseWorld world) => (int)world.Device.User.resources["gems"].Value;
 
     [Fact]
+    public async Task Each_save_holds_the_purchase_counts_as_they_stand_after_every_kind_of_purchase()
+    {
+        await using var world = await PurchaseWorld.StartAsync();
+        string Counts()
+        {
+            var saved = world.Purchases.Save();
+            Assert.Same(saved, world.Purchases.Save());
+            return string.Join(" ", saved.purchasedInApps.Concat(saved.purchasedInGames2).Select(c => c.Key + "=" + c.Value));
+        }
+        void InGame()
+        {
+            var granted = false;
+            world.Purchases.PurchaseInGame(PurchaseWorld.Pack, "test", _ => granted = true);
+            world.Device.RunUntil(() => granted);
+        }
+
+        Assert.Equal("", Counts());
+        Buy(world);
+        Assert.Equal(PurchaseWorld.GemPack + "=1", Counts());
+        InGame();
+        Assert.Equal(PurchaseWorld.GemPack + "=1 " + PurchaseWorld.Pack + "=1", Counts());
+        world.InAppCut = true;
+        Buy(world);
+        Assert.Equal(PurchaseWorld.GemPack + "=1 " + PurchaseWorld.Pack + "=1", Counts());
+        world.InAppCut = false;
+        world.Purchases.RetryPendingInApps();
+        world.Device.RunUntil(() => world.Purchases.GetTimesPurchased(PurchaseWorld.GemPack) == 2);
+        Assert.Equal(PurchaseWorld.GemPack + "=2 " + PurchaseWorld.Pack + "=1", Counts());
+        world.Purchases.Load(new Duskwold.Modules.Purchases.Persistence.PurchasesSaveModel { purchasedInGames2 = new() { ["old"] = 3 } });
+        Assert.Equal("old=3", Counts());
+    }
+
+    [Fact]
     public async Task A_paid_purchase_whose_report_fails_stays_pending_and_is_granted_once_when_reported_again()
     {
         await using var world = await PurchaseWorld.StartAsync();

@@ -3,6 +3,7 @@ using Duskwold.Engine.Injection;
 using Duskwold.Framework.Time.Timers;
 using Duskwold.Game.GameplayLimits.Domain;
 using Duskwold.Game.GameplayLimits.Persistence;
+using Duskwold.Server.Save;
 
 namespace Duskwold.Game.GameplayLimits.Services;
 
@@ -19,6 +20,7 @@ public sealed class GameplayLimitsSystem : IGameplayLimitsSystem
     [Inject(Optional = true)] private IGameplayLimitsEventsEmitter? _events = null;
 
     private readonly Dictionary<string, GameplayLimitController> _limits = new();
+    private readonly KeptSaveRecord<GameplayLimitsSaveModel> _record = new();
 
     public IEnumerable<IGameplayLimitController> GameplayLimits => _limits.Values;
 
@@ -26,6 +28,7 @@ public sealed class GameplayLimitsSystem : IGameplayLimitsSystem
     {
         _limits.Clear();
         foreach (var statics in _repository.StaticModels) _limits[statics.Id] = new GameplayLimitController(new GameplayLimitModel(statics));
+        _record.Changed();
         _timers.SubscribeToDayEvent(OnDayChange);
     }
 
@@ -33,6 +36,7 @@ public sealed class GameplayLimitsSystem : IGameplayLimitsSystem
     {
         _timers.UnsubscribeFromDayEvent(OnDayChange);
         _limits.Clear();
+        _record.Changed();
     }
 
     public IGameplayLimitController? Find(string id)
@@ -48,12 +52,15 @@ public sealed class GameplayLimitsSystem : IGameplayLimitsSystem
     {
         if (!_limits.TryGetValue(id, out var limit)) return;
         limit.IncreaseCounter(amount);
+        _record.Changed();
         _events?.OnLimitCounterIncreased(id);
     }
 
     public void DecreaseLimitCounter(string id, int amount)
     {
-        if (_limits.TryGetValue(id, out var limit)) limit.DecreaseCounter(amount);
+        if (!_limits.TryGetValue(id, out var limit)) return;
+        limit.DecreaseCounter(amount);
+        _record.Changed();
     }
 
     public bool HasReachedLimit(string id) => _limits.TryGetValue(id, out var limit) && limit.IsLimitReached();
@@ -62,8 +69,9 @@ public sealed class GameplayLimitsSystem : IGameplayLimitsSystem
 
     public int GetRemainingTime() => _timers.SecondsUntilNextDay;
 
-    public GameplayLimitsSaveModel Save() =>
-        new() { gameplayLimits = _limits.Values.Select(l => l.Save()).OfType<GameplayLimitSaveModel>().ToList() };
+    /// <summary>The daily counters; the record of the last save while no counter has moved since.</summary>
+    public GameplayLimitsSaveModel Save() => _record.Get(_limits, static limits =>
+        new GameplayLimitsSaveModel { gameplayLimits = limits.Values.Select(l => l.Save()).OfType<GameplayLimitSaveModel>().ToList() });
 
     public void Load(GameplayLimitsSaveModel? save)
     {
@@ -72,11 +80,13 @@ public sealed class GameplayLimitsSystem : IGameplayLimitsSystem
         {
             if (record is not null && _limits.TryGetValue(record.id, out var limit)) limit.Load(record);
         }
+        _record.Changed();
     }
 
     private void OnDayChange()
     {
         foreach (var limit in _limits.Values) limit.ResetDailyCounter();
+        _record.Changed();
         _events?.OnDayChange();
     }
 }

@@ -20,7 +20,7 @@ public sealed class BuildingsCityRecordPart : CityRecordPart<BuildingsSaveModel>
     /// type's keys, no type tag: none of the records' members holds a value of another type than it declares, which
     /// the writers would tag and so refuse to match); the JSON system's text of the whole part while a record type's
     /// writers are compiling or when they refuse one.</summary>
-    protected override string Text(BuildingsSaveModel model)
+    protected override JsonBytes Text(BuildingsSaveModel model)
     {
         if (model.buildings is null)
             return base.Text(model);
@@ -46,7 +46,7 @@ public sealed class BuildingsCityRecordPart : CityRecordPart<BuildingsSaveModel>
             Append(text, one.Span);
         }
         Append(text, "]}"u8);
-        return text.ToString();
+        return JsonBytes.Of(text.Span);
     }
 
     private static void Append(PooledBuffer text, ReadOnlySpan<byte> bytes)

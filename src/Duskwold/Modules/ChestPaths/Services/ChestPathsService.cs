@@ -3,6 +3,7 @@ using Duskwold.Engine;
 using Duskwold.Engine.Injection;
 using Duskwold.Modules.ChestPaths.Domain;
 using Duskwold.Modules.ChestPaths.Persistence;
+using Duskwold.Server.Save;
 
 namespace Duskwold.Modules.ChestPaths.Services;
 
@@ -17,12 +18,17 @@ public sealed class ChestPathsService(DiContainer diContainer, IChestHeroesServi
     public const string POST_HEROES_PATH_ID = "post_heroes";
 
     private List<ChestPathController>? _chestPaths;
+    private readonly KeptSaveRecord<ChestPathsSaveModel> _record = new();
 
-    public void Initialize() =>
+    public void Initialize()
+    {
         _chestPaths = chestPathsRepository.StaticModels.Select(s => diContainer.Instantiate<ChestPathController>(new ChestPathModel(s))).ToList();
+        _record.Changed();
+    }
 
     public void Dispose()
     {
+        _record.Changed();
         _chestPaths?.Clear();
         _chestPaths = null;
     }
@@ -36,7 +42,7 @@ public sealed class ChestPathsService(DiContainer diContainer, IChestHeroesServi
             return null;
         }
         var chest = path.GetNext();
-        path.Advance();
+        Advance(path);
         return chest;
     }
 
@@ -50,7 +56,7 @@ public sealed class ChestPathsService(DiContainer diContainer, IChestHeroesServi
     {
         if (Find(pathId) is not { } path)
             return false;
-        path.Advance();
+        Advance(path);
         return true;
     }
 
@@ -60,14 +66,15 @@ public sealed class ChestPathsService(DiContainer diContainer, IChestHeroesServi
         if (Find(pathId) is not { } path)
             return false;
         chestId = path.GetNext();
-        path.Advance();
+        Advance(path);
         return chestId != null;
     }
 
-    public ChestPathsSaveModel Save() => new()
+    /// <summary>The paths' positions; the record of the last save while no path has moved since.</summary>
+    public ChestPathsSaveModel Save() => _record.Get(_chestPaths ?? [], static paths => new ChestPathsSaveModel
     {
-        chests = (_chestPaths ?? []).Select(p => new ChestPathSaveModel { id = p.Model.StaticModel.Id, position = p.Model.Position }).ToList(),
-    };
+        chests = paths.Select(p => new ChestPathSaveModel { id = p.Model.StaticModel.Id, position = p.Model.Position }).ToList(),
+    });
 
     public void Load(ChestPathsSaveModel? saveModel)
     {
@@ -78,6 +85,13 @@ public sealed class ChestPathsService(DiContainer diContainer, IChestHeroesServi
             if (saved?.id != null && Find(saved.id) is { } path)
                 path.Load(saved.position);
         }
+        _record.Changed();
+    }
+
+    private void Advance(ChestPathController path)
+    {
+        path.Advance();
+        _record.Changed();
     }
 
     private ChestPathController? Find(string id) => _chestPaths?.Find(p => string.Equals(p.Model.StaticModel.Id, id, StringComparison.Ordinal));

@@ -2,6 +2,7 @@ using Duskwold.Engine;
 using Duskwold.Engine.Injection;
 using Duskwold.Framework.Json;
 using Duskwold.Server.Save;
+using Newtonsoft.Json.Linq;
 
 namespace Duskwold.Modules.Cities.Domain;
 
@@ -23,15 +24,18 @@ public abstract class CityRecordPart<TModel> : ICityRecordPart where TModel : cl
     /// <summary>The program's JSON system, which writes and reads the record.</summary>
     protected IJsonSystem Json => _json;
 
-    public string? Save() => SaveModel() is { } model ? Text(model) : null;
+    public string? Save() => SaveModel() is { } model ? Text(model).ToString() : null;
+
+    /// <summary>The record's text kept as its UTF-8 bytes, which the save's writers copy into the document as they are.</summary>
+    public JToken? SaveToken() => SaveModel() is { } model ? new JRaw(Text(model)) : null;
 
     /// <summary>The record's text by the save's compiled writers (the JSON system's text, made without its per-value
     /// look-ups: a city's record is written at every save), or by the JSON system until they are compiled and for a
     /// record they refuse.</summary>
-    protected virtual string Text(TModel model)
+    protected virtual JsonBytes Text(TModel model)
     {
         using var text = _text.TryWrite(_json, model, out _);
-        return text?.ToString() ?? _json.SerializeObject(model);
+        return text is null ? JsonBytes.Of(_json.SerializeObject(model)) : JsonBytes.Of(text.Span);
     }
 
     public void Load(string? json) => LoadModel(json is null ? null : _json.DeserializeRecords<TModel>(json, (path, reason) =>

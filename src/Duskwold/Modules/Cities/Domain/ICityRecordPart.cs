@@ -1,3 +1,5 @@
+using Newtonsoft.Json.Linq;
+
 namespace Duskwold.Modules.Cities.Domain;
 
 /// <summary>
@@ -11,6 +13,10 @@ public interface ICityRecordPart
 
     /// <summary>The part's record as JSON, or null to write nothing.</summary>
     string? Save();
+
+    /// <summary>The part's record as the city's record holds it: its JSON, made already, as a raw token; null to write
+    /// nothing.</summary>
+    JToken? SaveToken() => Save() is { } json ? new JRaw(json) : null;
 
     /// <summary>Restores the part; null when the city opens fresh.</summary>
     void Load(string? json);

@@ -3,7 +3,6 @@ using Duskwold.Engine.Injection;
 using Duskwold.Framework.Time.Clock;
 using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.RotatingEvents.Domain;
-using Newtonsoft.Json.Linq;
 
 namespace Duskwold.Modules.Cities.Persistence;
 
@@ -52,9 +51,9 @@ public sealed class DuskwoldCityPersistenceService : IDuskwoldCityPersistenceSer
             foreach (var part in _container.ResolveAll<ICityRecordPart>())
             {
                 // The part's text is JSON already: the record keeps it as it is rather than as parsed tokens.
-                if (part.Save() is { } json)
+                if (part.SaveToken() is { } json)
                 {
-                    record.parts[part.Key] = new JRaw(json);
+                    record.parts[part.Key] = json;
                 }
             }
             if (record.cityId == save.normalCityId || record.cityId == save.eventCityId) save.cities[record.cityId] = record;

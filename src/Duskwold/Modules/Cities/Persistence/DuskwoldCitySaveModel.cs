@@ -16,12 +16,12 @@ public class DuskwoldCitySaveModel
     public string? eventId;
 
     /// <summary>The features' parts of the record ("currencies", "buildings", ...), each a member of its own: parsed
-    /// tokens in a record read from a save, the parts' JSON text as it is (<see cref="JRaw"/>) in one the game wrote.</summary>
+    /// tokens in a record read from a save, the parts' JSON as it is (a <see cref="JRaw"/> of its UTF-8 bytes) in one the game wrote.</summary>
     [JsonExtensionData] public IDictionary<string, JToken> parts = new Dictionary<string, JToken>();
 
     /// <summary>Whether the record holds a city that was played: its buildings part lists at least one building.</summary>
     [JsonIgnore]
-    public bool HasBuildings => parts.TryGetValue(CityRecordLayout.Buildings, out var buildings) && (buildings is JRaw { Value: string text } ? JToken.Parse(text) : buildings) switch
+    public bool HasBuildings => parts.TryGetValue(CityRecordLayout.Buildings, out var buildings) && (buildings is JRaw { Value: { } text } ? JToken.Parse(text.ToString()!) : buildings) switch
     {
         JArray list => list.Count > 0,
         JObject record => record.Properties().Any(p => p.Value is JArray { Count: > 0 }),

@@ -1,6 +1,7 @@
 using Duskwold.Framework;
 using Duskwold.Modules.News.Domain;
 using Duskwold.Modules.News.Persistence;
+using Duskwold.Server.Save;
 
 namespace Duskwold.Modules.News.Services;
 
@@ -8,6 +9,7 @@ public sealed class NewsService(INewsEventsListener events) : INewsService, INew
 {
     private HashSet<string> _pendingToSee = new(StringComparer.Ordinal);
     private HashSet<string> _alreadySeen = new(StringComparer.Ordinal);
+    private readonly KeptSaveRecord<NewsSaveModel> _record = new();
 
     public IReadOnlyCollection<string> PendingToSee => _pendingToSee;
 
@@ -15,12 +17,14 @@ public sealed class NewsService(INewsEventsListener events) : INewsService, INew
 
     public void Initialize()
     {
+        _record.Changed();
         _pendingToSee = new(StringComparer.Ordinal);
         _alreadySeen = new(StringComparer.Ordinal);
     }
 
     public void Dispose()
     {
+        _record.Changed();
         _pendingToSee.Clear();
         _alreadySeen.Clear();
     }
@@ -33,6 +37,8 @@ public sealed class NewsService(INewsEventsListener events) : INewsService, INew
         {
             return;
         }
+
+        _record.Changed();
 
         events.OnElementBecomesNew(id);
     }
@@ -51,6 +57,7 @@ public sealed class NewsService(INewsEventsListener events) : INewsService, INew
 
         _pendingToSee.Remove(id);
         _alreadySeen.Add(id);
+        _record.Changed();
         events.OnElementBecomesSeen(id);
     }
 
@@ -58,17 +65,22 @@ public sealed class NewsService(INewsEventsListener events) : INewsService, INew
     {
         if (_alreadySeen.Remove(id))
         {
+            _record.Changed();
             events.OnElementForgotten(id);
         }
 
-        _pendingToSee.Remove(id);
+        if (_pendingToSee.Remove(id))
+        {
+            _record.Changed();
+        }
     }
 
-    public NewsSaveModel Save() => new() { pendingToSee = _pendingToSee.ToList(), alreadySeen = _alreadySeen.ToList() };
+    public NewsSaveModel Save() => _record.Get(this, static news => new NewsSaveModel { pendingToSee = news._pendingToSee.ToList(), alreadySeen = news._alreadySeen.ToList() });
 
     /// <summary>A missing model or list loads as empty; an id in both lists counts as seen.</summary>
     public void Load(NewsSaveModel? saveModel)
     {
+        _record.Changed();
         _pendingToSee = new(saveModel?.pendingToSee ?? [], StringComparer.Ordinal);
         _alreadySeen = new(saveModel?.alreadySeen ?? [], StringComparer.Ordinal);
     }

@@ -44,6 +44,7 @@ public sealed partial class PurchaseService(
 
     private Dictionary<string, int> _purchasedInGames = new();
     private Dictionary<string, int> _purchasedInApps = new();
+    private readonly KeptSaveRecord<PurchasesSaveModel> _record = new();
 
     [GeneratedRegex("^(.+) DAILY x([0-9.]+)$")]
     private static partial Regex DailyResourceMultiplierRegex();
@@ -60,12 +61,14 @@ public sealed partial class PurchaseService(
     {
         _purchasedInGames = new Dictionary<string, int>();
         _purchasedInApps = new Dictionary<string, int>();
+        _record.Changed();
     }
 
     public void Dispose()
     {
         _purchasedInGames.Clear();
         _purchasedInApps.Clear();
+        _record.Changed();
     }
 
     public void TrySpendGems(int amount, string itemType, string itemId, Action<bool> callback) =>
@@ -212,6 +215,7 @@ public sealed partial class PurchaseService(
     private void GrantInApp(DuskwoldInAppStaticModel row, GachaPrizesModel[] prizes, Action? onSuccess)
     {
         _purchasedInApps[row.id] = _purchasedInApps.GetValueOrDefault(row.id) + 1;
+        _record.Changed();
         eventsListener.OnInAppPurchased(row, prizes, onSuccess);
         saveService.Save();
         saveService.ForceSaveInRemote();
@@ -241,6 +245,7 @@ public sealed partial class PurchaseService(
                 }
                 var first = !_purchasedInGames.ContainsKey(id);
                 _purchasedInGames[id] = _purchasedInGames.GetValueOrDefault(id) + 1;
+                _record.Changed();
                 saveService.Save();
                 popups.HideWaiting(() =>
                 {
@@ -259,6 +264,7 @@ public sealed partial class PurchaseService(
         }
         _purchasedInGames = new Dictionary<string, int>(saveModel.purchasedInGames2);
         _purchasedInApps = new Dictionary<string, int>(saveModel.purchasedInApps);
+        _record.Changed();
     }
 
     public bool HasInGameBeenPurchasedBefore(string inGameId, out int timesPurchased) =>
@@ -266,11 +272,12 @@ public sealed partial class PurchaseService(
 
     public int GetTimesPurchased(string inAppId) => _purchasedInApps.GetValueOrDefault(inAppId);
 
-    public PurchasesSaveModel Save() => new()
+    /// <summary>The purchase counts; the record of the last save while nothing was bought since.</summary>
+    public PurchasesSaveModel Save() => _record.Get(this, static service => new PurchasesSaveModel
     {
-        purchasedInGames2 = new Dictionary<string, int>(_purchasedInGames),
-        purchasedInApps = new Dictionary<string, int>(_purchasedInApps),
-    };
+        purchasedInGames2 = new Dictionary<string, int>(service._purchasedInGames),
+        purchasedInApps = new Dictionary<string, int>(service._purchasedInApps),
+    });
 
     public double GetInGameBaseResourceAmount(string inGameId, string resource) =>
         gameStaticModel.inGames.TryGetValue(inGameId, out var row)

@@ -103,6 +103,8 @@ public sealed class RotatingEventsProgressGoalsService : IRotatingEventsProgress
         NewMaps();
     }
 
+    /// <summary>The tallies as they stand, in maps of their own: the save's worker writes them while the game goes on
+    /// counting.</summary>
     public RotatingEventProgressGoalsSaveModel Save() => new()
     {
         candSendEventProgressGoal = CanSendEventProgressGoal,
@@ -113,9 +115,9 @@ public sealed class RotatingEventsProgressGoalsService : IRotatingEventsProgress
         premiumStart = PremiumStart,
         totalUsdStart = TotalUsdStart,
         totalPurchasesStart = TotalPurchasesStart,
-        purchasesStart = PurchasesStart,
-        premiumEarned = PremiumEarned,
-        premiumSpent = PremiumSpent,
+        purchasesStart = new(PurchasesStart),
+        premiumEarned = new(PremiumEarned),
+        premiumSpent = new(PremiumSpent),
         isPayerStart = IsPayerStart,
         hasNoAdsStart = HasNoAdsStart,
         playtime = Playtime,
@@ -124,11 +126,11 @@ public sealed class RotatingEventsProgressGoalsService : IRotatingEventsProgress
         hasEventPass = HasEventPass,
         eventPassOnBattle = EventPassOnBattle,
         highestRewardClaimed = HighestRewardClaimed,
-        battlePowerDeltaForVictory = BattlePowerDeltaForVictory,
-        battleAttempts = BattleAttempts,
-        cityProgressOnBattle = CityProgressOnBattle,
-        artifactsOnBattle = ArtifactsOnBattle,
-        blacksmithUpgrades = BlacksmithUpgrades,
+        battlePowerDeltaForVictory = new(BattlePowerDeltaForVictory),
+        battleAttempts = new(BattleAttempts),
+        cityProgressOnBattle = new(CityProgressOnBattle),
+        artifactsOnBattle = new(ArtifactsOnBattle),
+        blacksmithUpgrades = new(BlacksmithUpgrades),
         adventuresActivated = AdventuresActivated,
         adventuresShown = AdventuresShown,
         adventuresCompleted = AdventuresCompleted,

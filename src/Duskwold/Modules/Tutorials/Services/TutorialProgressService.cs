@@ -1,5 +1,6 @@
 using Duskwold.Modules.Tutorials.Domain;
 using Duskwold.Modules.Tutorials.Persistence;
+using Duskwold.Server.Save;
 
 namespace Duskwold.Modules.Tutorials.Services;
 
@@ -7,12 +8,14 @@ namespace Duskwold.Modules.Tutorials.Services;
 public sealed class TutorialProgressService : ITutorialProgressService
 {
     private List<string> _completedTutorials = [];
+    private readonly KeptSaveRecord<TutorialsPersistentData> _record = new();
 
     public void Complete(string tutorialId)
     {
         if (!_completedTutorials.Contains(tutorialId, StringComparer.Ordinal))
         {
             _completedTutorials.Add(tutorialId);
+            _record.Changed();
         }
     }
 
@@ -20,9 +23,13 @@ public sealed class TutorialProgressService : ITutorialProgressService
     // the conditions ask every half second.
     public bool IsCompleted(string tutorialId) => _completedTutorials.Contains(tutorialId);
 
-    public TutorialsPersistentData GeneratePersistentData() => new() { completedTutorials = [.. _completedTutorials] };
+    public TutorialsPersistentData GeneratePersistentData() =>
+        _record.Get(_completedTutorials, static completed => new TutorialsPersistentData { completedTutorials = [.. completed] });
 
     /// <summary>A record without a list (a save from before the tutorials) leaves nothing completed; ids are kept once each.</summary>
-    public void LoadPersistentData(TutorialsPersistentData? data) =>
+    public void LoadPersistentData(TutorialsPersistentData? data)
+    {
         _completedTutorials = (data?.completedTutorials ?? []).Where(id => !string.IsNullOrEmpty(id)).Distinct(StringComparer.Ordinal).ToList();
+        _record.Changed();
+    }
 }
