@@ -58,6 +58,10 @@ public abstract class CarouselShop : IShopUIService, IShopUIModelsService
 
     public bool TryGetFirstPurchasableDungeonHeroSlotInGame(out string? inGameId) => throw NotTheCarousels();
 
+    public bool IsNewShop => throw NotTheCarousels();
+
+    public bool IsLegacyNoAds => throw NotTheCarousels();
+
     public ICarouselDailyChestUIModel GetCarouselDailyChestUIModel() => throw NotTheCarousels();
 
     public IInAppUIModel? GetInAppModel(string inAppId) => throw NotTheCarousels();

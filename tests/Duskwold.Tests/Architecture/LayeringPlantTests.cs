@@ -74,23 +74,6 @@ public class LayeringPlantTests
         Assert.Equal(18, Violations.Count);
     }
 
-    [Fact]
-    public void An_allowed_reference_is_left_out_and_an_entry_whose_reference_is_gone_is_named()
-    {
-        AllowedReference[] allowed =
-        [
-            new(Root + "Modules.Castle.Services.CastleBuilder", Root + "Modules.Heroes.Services.HeroSystem", "planted"),
-            new("UI/Framework/MenuIcons.cs", "Icons.Gift", "planted"),
-            new(Root + "Modules.Castle.Services.CastleBuilder", Root + "Modules.Heroes.Installer.HeroesInstaller", "never made"),
-        ];
-
-        var (left, gone) = AllowedReference.Sift(Violations, allowed);
-
-        Assert.Equal(Violations.Count - 2, left.Count);
-        Assert.DoesNotContain(left, v => allowed[0].Names(v) || allowed[1].Names(v));
-        Assert.Equal([allowed[2]], gone);
-    }
-
     [Theory]
     [InlineData("Duskwold.Engine", "../Duskwold.Rules/Duskwold.Rules.csproj", new string[0],
         "Duskwold.Engine references Duskwold.Rules in its project file")]

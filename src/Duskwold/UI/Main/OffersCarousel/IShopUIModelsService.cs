@@ -3,6 +3,12 @@ namespace Duskwold.UI.Main.OffersCarousel;
 /// <summary>The shop's read-only UI models; each call makes a new model, whose values are read when asked.</summary>
 public interface IShopUIModelsService
 {
+    /// <summary>The player is shown the new shop (its carousel, its sections' own rows, the storage boxes' time in words); otherwise the legacy one. Read anew on each call.</summary>
+    bool IsNewShop { get; }
+
+    /// <summary>The no-ads product is drawn in its legacy look (the video) rather than the royal one (the star); the legacy look when no variant is known. Read anew on each call.</summary>
+    bool IsLegacyNoAds { get; }
+
     /// <summary>The small card model of an offer.</summary>
     IInAppUIMiniModel GetInAppMiniModel(string inAppId);
 

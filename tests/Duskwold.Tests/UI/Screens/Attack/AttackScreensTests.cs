@@ -9,7 +9,6 @@ using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.LocalQuests.Domain;
 using Duskwold.Modules.RotatingEvents.Domain;
-using Duskwold.Modules.ABTests.Domain;
 using Duskwold.Modules.Attack.Services;
 using Duskwold.Modules.Camera.Domain;
 using Duskwold.Modules.CurrencyRewards.Domain;
@@ -131,7 +130,6 @@ public sealed class AttackScreensTests : IDisposable
             return null;
         };
         c.BindInstance(shop);
-        c.BindInstance(Recorder.Create<IShopTypeABTestService>(_journal));
     });
 
     private string? Slot(string currency) => VisibleElementSearch.FindWithin(_screen.VisibleTree, AttackRewardPoolWidget.SlotPrefix + currency, "Amount").Text;

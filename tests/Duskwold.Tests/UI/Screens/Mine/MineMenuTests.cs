@@ -1,5 +1,7 @@
 using Duskwold.TestSupport;
 using Duskwold.Modules.Mine.Domain;
+using Duskwold.Modules.ResourceGenerators.Domain;
+using Duskwold.Tests.Save;
 using Duskwold.UI.Screens.Mine.Services;
 using Duskwold.UI.Screens.Mine.Views;
 
@@ -26,7 +28,29 @@ public sealed class MineMenuTests : IDisposable
         Assert.True(_screen.Cell(1, 0).IsInitialized && _screen.Cell(1, 0).LockedIcon!.SceneObject.ActiveSelf);
         Assert.True(_screen.Tool("PICKAXE").IsSelected);
         Assert.Equal("10", _screen.Tool("PICKAXE").AmountLabel!.Value);
+        // the header shows the scales and the player's own jewel, which the board's jewels turn into
+        Assert.Equal(["purple_scale", "ruby"], menu.PreShow_GetRelevantCurrencies.Select(c => c.CurrencyId));
+        // a village that makes no pickaxes shows nothing of their making
+        Assert.False(menu.PickaxeWidget!.SceneObject.ActiveSelf);
         Assert.Empty(_screen.Errors);
+    }
+
+    [Theory]
+    [InlineData(4, 10, 250.2f, "4/10", "Next in 4:11")]
+    [InlineData(10, 10, 30f, "10/10", "All made")]
+    [InlineData(12, 10, 30f, "12/10", "All made")]
+    public void The_pickaxes_the_village_makes_show_those_held_against_the_most_and_the_time_to_the_next(double held, int max, float remaining, string amount, string time)
+    {
+        var generator = Recorder.Create<IResourceGeneratorController>([]);
+        Recorder.Of(generator).Answers["get_MaxAmount"] = _ => max;
+        Recorder.Of(generator).Answers["get_RemainingTimeUnscaled"] = _ => remaining;
+        _screen.PickaxeGenerator = generator;
+        _screen.World.Tools[eToolType.PICKAXE] = held;
+
+        var menu = _screen.Open();
+
+        Assert.True(menu.PickaxeWidget!.SceneObject.ActiveSelf);
+        Assert.Equal((amount, time), (menu.PickaxeWidget.AmountLabel!.Value, menu.PickaxeWidget.TimeLabel!.Value));
     }
 
     [Fact]

@@ -13,8 +13,8 @@ using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Game.Services;
 using Duskwold.Modules.ItemDrag.Domain;
 using Duskwold.Modules.Jewels.Domain;
-using Duskwold.Modules.ABTests.Domain;
 using Duskwold.Modules.Mine.Domain;
+using Duskwold.Modules.ResourceGenerators.Domain;
 using Duskwold.TestSupport;
 using Duskwold.Tests.Content;
 using Duskwold.Tests.Modules.Mine;
@@ -71,6 +71,7 @@ public sealed class MineScreenFixture : IMineRewards, INavigationUIService, IDis
             container.BindInstance<INavigationUIService>(this);
             container.BindInstance<IJewelsService>(new FakeJewels());
             BindTheShop(container);
+            BindThePickaxeGenerator(container);
             container.Install(DuskwoldSettingsAssets.Mine());
             bind?.Invoke(container);
         });
@@ -80,6 +81,9 @@ public sealed class MineScreenFixture : IMineRewards, INavigationUIService, IDis
 
     /// <summary>Whether the player has hired the dwarfs the mine's offer sells.</summary>
     public bool DwarfsHired { get; set; }
+
+    /// <summary>The village's generator of pickaxes; none (the default) for a village that makes none.</summary>
+    public IResourceGeneratorController? PickaxeGenerator { get; set; }
 
     /// <summary>The shop's calls the mine's offer made, and the store card it read.</summary>
     public readonly List<string> ShopCalls = [];
@@ -163,12 +167,21 @@ public sealed class MineScreenFixture : IMineRewards, INavigationUIService, IDis
         Recorder.Of(card).Answers["get_HasAllInAppContent"] = _ => DwarfsHired;
         var models = Recorder.Create<IShopUIModelsService>(ShopCalls);
         Recorder.Of(models).Answers["GetInAppModel"] = args => (string)args[0]! == MineMenuBuilder.DwarfsInAppId ? card : null;
-        var shopType = Recorder.Create<IShopTypeABTestService>(ShopCalls);
-        Recorder.Of(shopType).Answers["IsLegacy"] = _ => true;
+        Recorder.Of(models).Answers["get_IsNewShop"] = _ => false;
         container.BindInstance(models);
-        container.BindInstance(shopType);
         container.BindInstance(Recorder.Create<IShopUIService>(ShopCalls));
         container.BindInstance(Recorder.Create<IFullscreenOfferMenu>(ShopCalls));
+    }
+
+    private void BindThePickaxeGenerator(DiContainer container)
+    {
+        var generators = Recorder.Create<IResourceGeneratorsSystem>([]);
+        Recorder.Of(generators).Answers["TryGetResourceGenerator"] = args =>
+        {
+            args[1] = (string)args[0]! == "pickaxe" ? PickaxeGenerator : null;
+            return args[1] != null;
+        };
+        container.BindInstance(generators);
     }
 
     /// <summary>The mine's screen with the dig game installed after its ports, where the game scene installs the modules.</summary>

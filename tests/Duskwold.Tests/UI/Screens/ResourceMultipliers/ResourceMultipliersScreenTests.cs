@@ -6,7 +6,6 @@ using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.PointsOfInterest.Domain;
 using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Game.Statistics.Domain;
-using Duskwold.Modules.ABTests.Domain;
 using Duskwold.Modules.CurrencyRewards.Domain;
 using Duskwold.Modules.GemsMultiplier.Domain;
 using Duskwold.Modules.VideoMultiplier.Domain;
@@ -51,7 +50,6 @@ public sealed class ResourceMultipliersScreenTests : IDisposable
                 log.Answers["get_Price"] = _ => "4.99";
             });
             c.BindInstance(CallLog.Create<IShopUIModelsService>(_journal, log => log.Answers["GetInAppModel"] = _ => manager)).AsSingle();
-            c.BindInstance(CallLog.Create<IShopTypeABTestService>(_journal)).AsSingle();
             c.BindInstance(CallLog.Create<IGemsMultiplierService>(_journal)).AsSingle();
             c.BindInstance(CallLog.Create<IVideoMultiplierService>(_journal, log => log.Answers["get_CanClaimReward"] = _ => _cards.CanClaimReward)).AsSingle();
             c.BindInstance(CallLog.Create<IGlobalsSystem>(_journal, log => log.Answers["GetInt"] = _ => 3)).AsSingle();

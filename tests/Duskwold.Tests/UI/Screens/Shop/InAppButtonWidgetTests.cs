@@ -5,7 +5,6 @@ using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.PointsOfInterest.Domain;
 using Duskwold.Modules.RotatingEvents.Domain;
-using Duskwold.Modules.ABTests.Domain;
 using Duskwold.Tests.Game.Save;
 using Duskwold.Tests.Save;
 using Duskwold.UI.Main.OffersCarousel;
@@ -52,7 +51,6 @@ public sealed class InAppButtonWidgetTests : IDisposable
         };
         var container = new DiContainer();
         container.BindInstance(models);
-        container.BindInstance(Recorder.Create<IShopTypeABTestService>(_journal));
         container.BindInstance(shop);
         container.BindInstance(navigation);
         container.BindInstance(fullscreen);

@@ -2,7 +2,6 @@ using System.Numerics;
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
-using Duskwold.Modules.ABTests.Domain;
 using Duskwold.Tests.Save;
 using Duskwold.UI.Main.OffersCarousel;
 using Duskwold.UI.Screens.Shop.Views;
@@ -31,12 +30,9 @@ public sealed class InAppOfferWidgetTests : IDisposable, IInAppOfferWidgetListen
         Recorder.Of(model).Answers["GetGemsFormatted"] = _ => "1,200";
         var models = Recorder.Create<IShopUIModelsService>(_journal);
         Recorder.Of(models).Answers["GetInAppModel"] = args => (string)args[0]! == "PACK" ? model : null;
-        var shopType = Recorder.Create<IShopTypeABTestService>(_journal);
-        Recorder.Of(shopType).Answers["IsNew"] = _ => newShop;
-        Recorder.Of(shopType).Answers["IsLegacy"] = _ => !newShop;
+        Recorder.Of(models).Answers["get_IsNewShop"] = _ => newShop;
         var container = new DiContainer();
         container.BindInstance(models);
-        container.BindInstance(shopType);
 
         var root = _ui.Scene.CreateRoot("Offer");
         var widget = root.AddComponent<InAppOfferWidget>();

@@ -1,6 +1,5 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
-using Duskwold.Modules.ABTests.Domain;
 using Duskwold.Tests.Game;
 using Duskwold.UI.Main.OffersCarousel;
 using Duskwold.UI.Screens.Shop.Views;
@@ -28,8 +27,7 @@ public sealed class ShopTabContentWidgetTests : IDisposable
             foreach (var feature in new[] { "IsShopSectionGoldUnlocked", "IsShopSectionJewelsUnlocked", "AreManagersUnlocked" })
                 c.Answers["get_" + feature] = _ => _unlocked.Contains(feature);
         }));
-        _container.BindInstance(CallLog.Create<IShopTypeABTestService>([], c => c.Answers["IsNew"] = _ => _newLayout));
-        _container.BindInstance(CallLog.Create<IShopUIModelsService>([]));
+        _container.BindInstance(CallLog.Create<IShopUIModelsService>([], c => c.Answers["get_IsNewShop"] = _ => _newLayout));
         _container.BindInstance(CallLog.Create<IRotatingEventSummary>([], c => c.Answers["get_HasActiveEvent"] = _ => _eventRunning));
     }
 

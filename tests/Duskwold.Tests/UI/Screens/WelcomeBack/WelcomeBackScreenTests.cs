@@ -4,7 +4,6 @@ using Duskwold.Framework.Shared.Prettifier;
 using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.RotatingEvents.Domain;
-using Duskwold.Modules.ABTests.Domain;
 using Duskwold.Server.Model;
 using Duskwold.UI.Main.OffersCarousel;
 using Duskwold.UI.Screens.Shop.Services;
@@ -70,7 +69,6 @@ public sealed class WelcomeBackScreenTests : IDisposable
                 _purchase = ((Action)a[2]!, (Action<int>)a[3]!);
                 return null;
             })).AsSingle();
-            c.BindInstance(CallLog.Create<IShopTypeABTestService>([])).AsSingle();
             c.BindInstance(CallLog.Create<IGlobalsSystem>([], log => log.Answers["GetInt"] = a => a[1])).AsSingle();
             c.BindInstance(currencies).AsSingle();
             c.BindInstance(CallLog.Create<IArtifactsUIService>(_journal, log => log.Answers[nameof(IArtifactsUIService.HasArtifact)] = a => _banner && (string)a[0]! == "INVIGORATING_BANNER")).AsSingle();

@@ -8,6 +8,8 @@ using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.PointsOfInterest.Domain;
 using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Modules.Witch.Domain;
+using Duskwold.Modules.ABTests.Domain;
+using Duskwold.Modules.Purchases.Domain;
 using Duskwold.Platform.Analytics;
 using Duskwold.Game.Statistics.Domain;
 using Duskwold.Modules.Witch.Services;
@@ -35,6 +37,9 @@ public sealed class WitchScreensTests : IDisposable
     private readonly Dictionary<string, int> _statistics = [];
     private readonly MinorArcaneModel _video = new("x5", isVideo: true, maxPower: 5);
     private bool _hasNoAds;
+    private bool _royalNoAds;
+    private readonly List<InAppData> _purchases = [];
+    private bool _purchaseSucceeds;
     private WitchRewardController _reward = null!;
 
     private ScreenFixture _screen => _fixture ??= new ScreenFixture(_window);
@@ -84,6 +89,22 @@ public sealed class WitchScreensTests : IDisposable
                 return null;
             };
             c.BindInstance(videos);
+            var noAds = Recorder.Create<INoAdsTypeAbTestService>(_journal);
+            Recorder.Of(noAds).Answers["IsRoyal"] = _ => _royalNoAds;
+            c.BindInstance(noAds);
+            // the store sells the no-ads product at once, or refuses it
+            var purchases = Recorder.Create<IPurchaseService>(_journal);
+            Recorder.Of(purchases).Answers["PurchaseInApp"] = args =>
+            {
+                _purchases.Add((InAppData)args[0]!);
+                _hasNoAds = _purchaseSucceeds;
+                if (_purchaseSucceeds)
+                    ((Action?)args[1])?.Invoke();
+                else
+                    ((Action<int>?)args[2])?.Invoke(7);
+                return null;
+            };
+            c.BindInstance(purchases);
             c.Bind<IPrettifierService>().To<PrettifierService>().AsSingle();
             c.Bind<IPrettyNumberSymbolsService>().To<PrettyNumberRealisticSymbolsService>().AsSingle();
             c.Bind<IPrettyNumberCultureService>().To<PrettyNumberCultureService>().AsSingle();
@@ -210,6 +231,30 @@ public sealed class WitchScreensTests : IDisposable
         Assert.Equal("x2", _screen.Find(WitchMenu.MultiplierLabelName).Text);
         Assert.Equal("200", _screen.Find(WitchMenu.AmountLabelName).Text);
         Assert.Equal(1, Statistic("witch_video_watched", eStatisticType.City));
+        Assert.DoesNotContain("IUIVideosService.IncreaseSkippedVideosCounter", _journal);
+    }
+
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    [InlineData(true, true)]
+    public void The_no_ads_offer_takes_the_variants_look_and_its_purchase_redraws_the_popup_which_stays_open(bool royal, bool bought)
+    {
+        (_royalNoAds, _purchaseSucceeds) = (royal, bought);
+        ShowWoodReading();
+        _screen.Tap(WitchMenu.VideoButtonName);
+        var popup = _screen.Controller<WitchVideoPopupController>().Menu;
+        _screen.StepUntil(() => popup.IsVisible && _screen.CanTap(WitchVideoPopupNoAdsWidget.BuyButtonName), "the resource video offer");
+        Assert.Equal(royal, popup.NoAdsWidget!.ShowsRoyal);
+
+        _screen.Tap(WitchVideoPopupNoAdsWidget.BuyButtonName);
+        _screen.Step(2);
+
+        Assert.Equal([new InAppData("VURO_NO_ADS", "SHOP")], _purchases);
+        // bought, the offer and the refusal go; refused, both stay; the reading waits behind the popup either way
+        Assert.Equal((!bought, !bought), (popup.ShowsNoAds, popup.ShowsRejectButton));
+        Assert.True(popup.IsVisible);
         Assert.DoesNotContain("IUIVideosService.IncreaseSkippedVideosCounter", _journal);
     }
 

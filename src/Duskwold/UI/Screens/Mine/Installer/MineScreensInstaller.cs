@@ -24,6 +24,7 @@ public sealed class MineScreensInstaller : ScreenInstaller
     public override void InstallViews(DiContainer container)
     {
         container.Bind<IUIMineService>().To<UIMineUseCases>().AsSingle();
+        container.Bind<IMineToolDrag>().To<MineToolDrag>().AsSingle();
         if (!container.HasBinding<IMineRewards>())
         {
             container.Bind<IMineRewards>().To<MineRewardUseCases>().AsSingle();

@@ -47,4 +47,13 @@ public interface IUIMineService
 
     /// <summary>How many of the tool the counter shows: the amount held less what is still flying to it.</summary>
     int GetShownToolAmount(eToolType tool);
+
+    /// <summary>The tool's picture on the bar, as the mine's settings name it; none when they name none.</summary>
+    string? GetToolSprite(eToolType tool);
+
+    /// <summary>The player's own jewel, the one the board's jewels turn into; empty before the player has one.</summary>
+    string Jewel { get; }
+
+    /// <summary>The pickaxes the village makes by itself; none when it has no pickaxe generator.</summary>
+    MinePickaxeGenerationUIModel? GetPickaxeGeneration();
 }

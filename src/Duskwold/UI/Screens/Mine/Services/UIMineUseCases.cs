@@ -8,6 +8,7 @@ using Duskwold.Modules.PointsOfInterest.Domain;
 using Duskwold.Modules.CurrencyRewards.Domain;
 using Duskwold.Modules.Jewels.Domain;
 using Duskwold.Modules.Mine.Domain;
+using Duskwold.Modules.ResourceGenerators.Domain;
 using Duskwold.UI.Framework.Game;
 
 namespace Duskwold.UI.Screens.Mine.Services;
@@ -34,6 +35,7 @@ public sealed class UIMineUseCases : IUIMineService
     [Inject] private RandomSources _random = null!;
     [Inject] private IMineStatistics _statistics = null!;
     [Inject(Optional = true)] private ICurrencyRewardsInFlight? _inFlight = null;
+    [Inject(Optional = true)] private IResourceGeneratorsSystem? _generators = null;
 
     public void StartAndLoadGame() => _game.StartAndLoadGame();
 
@@ -80,6 +82,15 @@ public sealed class UIMineUseCases : IUIMineService
         var amount = _tools.GetToolAmount(tool) - (_inFlight?.InFlight(ResourceUtils.ToCurrency(tool) ?? "") ?? 0d);
         return (int)Math.Floor(Math.Max(0d, amount));
     }
+
+    public string? GetToolSprite(eToolType tool) => _mineSettings.GetToolSprite(tool.ToString().ToLowerInvariant());
+
+    public string Jewel => _jewels.Jewel;
+
+    public MinePickaxeGenerationUIModel? GetPickaxeGeneration() =>
+        _generators != null && _generators.TryGetResourceGenerator(MinePickaxeGenerationUIModel.Resource, out var generator)
+            ? new MinePickaxeGenerationUIModel(GetShownToolAmount(eToolType.PICKAXE), generator.MaxAmount, generator.RemainingTimeUnscaled)
+            : null;
 
     public void OnRewardClaimed(string cellId, SceneObject? source, SceneObject? toolTarget)
     {

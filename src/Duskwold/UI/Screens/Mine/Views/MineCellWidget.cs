@@ -28,7 +28,7 @@ public sealed class MineCellWidget : BaseWidget, IItemDropable, IPointerEnterHan
     public SceneObject? Selected { get; set; }
 
     [Inject] private IUIMineService _uiMineService = null!;
-    [Inject] private IItemDragHandlerService _dragHandlerService = null!;
+    [Inject] private IMineToolDrag _drag = null!;
 
     private string? _backgroundSprite;
 
@@ -91,24 +91,24 @@ public sealed class MineCellWidget : BaseWidget, IItemDropable, IPointerEnterHan
 
     public void OnPointerEnter(PointerEventData eventData)
     {
-        if (Model == null || HeldTool() is not { } tool || !_uiMineService.CanUseToolOnCell(tool, Row, Column))
+        if (Model == null || _drag.HeldTool is not { } tool || !_uiMineService.CanUseToolOnCell(tool, Row, Column))
         {
             return;
         }
 
         Listener?.OnMineToolCellEnter(tool, Row, Column);
-        _dragHandlerService.OnItemSlotEnter(this);
+        _drag.EnterCell(this);
     }
 
     public void OnPointerExit(PointerEventData eventData)
     {
-        if (Model == null || HeldTool() is not { } tool || !_uiMineService.CanUseToolOnCell(tool, Row, Column))
+        if (Model == null || _drag.HeldTool is not { } tool || !_uiMineService.CanUseToolOnCell(tool, Row, Column))
         {
             return;
         }
 
         Listener?.OnMineToolCellExit(tool, Row, Column);
-        _dragHandlerService.OnItemSlotExit();
+        _drag.LeaveCell();
     }
 
     /// <summary>Nothing of its own: a press here is what makes the release a tap on this cell.</summary>
@@ -119,7 +119,7 @@ public sealed class MineCellWidget : BaseWidget, IItemDropable, IPointerEnterHan
     /// <summary>A tap with a tool held uses it here when it may be used; otherwise, without a pickaxe left, the popup offers more.</summary>
     public void OnPointerUp(PointerEventData eventData)
     {
-        if (HeldTool() is { } tool && _dragHandlerService.SelectedSlot is { } slot)
+        if (_drag.HeldTool is { } tool && _drag.CellUnder is { } slot)
         {
             if (_uiMineService.CanUseToolOnCell(tool, slot.Row, slot.Column))
             {
@@ -127,7 +127,7 @@ public sealed class MineCellWidget : BaseWidget, IItemDropable, IPointerEnterHan
                 return;
             }
         }
-        else if (_dragHandlerService.ItemId is { Length: > 0 })
+        else if (_drag.HeldTool != null)
         {
             return;
         }
@@ -142,9 +142,6 @@ public sealed class MineCellWidget : BaseWidget, IItemDropable, IPointerEnterHan
             _uiMineService.OnNotEnoughTools(eToolType.PICKAXE);
         }
     }
-
-    /// <summary>The tool being dragged or selected (the drag's item id names it); null when none is held.</summary>
-    private eToolType? HeldTool() => _dragHandlerService.ItemId is { Length: > 0 } id ? ResourceUtils.ToToolType(id) : null;
 
     /// <summary>A cell that comes out of the pool draws its rock afresh.</summary>
     protected override void InitializeInternal()

@@ -1,5 +1,5 @@
 using Duskwold.Modules.Currencies.Domain;
-using Duskwold.Modules.Jewels.Domain;
+using Duskwold.UI.Screens.Mine.Services;
 using Duskwold.Engine.Injection;
 using Duskwold.UI.Screens.Shop.Views;
 using Duskwold.UI.Framework.Game;
@@ -23,7 +23,7 @@ public sealed class MineMenu : DuskwoldMenu, ICurrencyRefreshMenu
     public MinePickaxeGeneratorWidget? PickaxeWidget { get; set; }
     public InAppButtonWidget? DwarfsWidget { get; set; }
 
-    [Inject(Optional = true)] private IJewelsService? _jewels = null;
+    [Inject] private IUIMineService _mine = null!;
 
     private bool _locked;
 
@@ -41,7 +41,7 @@ public sealed class MineMenu : DuskwoldMenu, ICurrencyRefreshMenu
     public bool IsUsingAnyTool => ToolWidget?.Tools.Any(tool => tool.IsBeingHandled) == true;
 
     public override IReadOnlyList<RelevantCurrencyData> PreShow_GetRelevantCurrencies =>
-        _jewels is { Jewel.Length: > 0 } jewels ? [new(PurpleScale), new(jewels.Jewel)] : [new(PurpleScale)];
+        _mine.Jewel is { Length: > 0 } jewel ? [new(PurpleScale), new(jewel)] : [new(PurpleScale)];
 
     public void Lock() => _locked = true;
 

@@ -18,7 +18,7 @@ public sealed class MineMenuController(MineMenu menu) : DuskwoldMenuController<M
     public const string MusicEvent = "MINE_MENU";
 
     [Inject] private IUIMineService _uiMineService = null!;
-    [Inject] private IItemDragHandlerService _drag = null!;
+    [Inject] private IMineToolDrag _drag = null!;
     [Inject(Optional = true)] private IScreenMusic? _music = null;
 
     public MineMenu Menu => menu;
@@ -112,7 +112,7 @@ public sealed class MineMenuController(MineMenu menu) : DuskwoldMenuController<M
         menu.GridWidget.DespawnWidgets();
         menu.ToolActionsPool.DespawnWidgets();
         menu.Unlock();
-        _drag.ResetDrag();
+        _drag.ForgetCell();
     }
 
     /// <summary>The blow's hit: the tool reaches the board where it was dropped, and everything is drawn again.</summary>

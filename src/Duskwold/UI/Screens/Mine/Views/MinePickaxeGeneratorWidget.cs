@@ -1,11 +1,6 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.UI;
 using Duskwold.Framework.Shared.Extensions;
-using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.Currencies.Domain;
-using Duskwold.Modules.PointsOfInterest.Domain;
-using Duskwold.Modules.Mine.Domain;
-using Duskwold.Modules.ResourceGenerators.Domain;
 using Duskwold.UI.Screens.Mine.Services;
 using Duskwold.UI.Framework.Core.Widgets;
 using Texts = Duskwold.Engine.Localization.Localization;
@@ -18,14 +13,12 @@ namespace Duskwold.UI.Screens.Mine.Views;
 /// </summary>
 public sealed class MinePickaxeGeneratorWidget : BaseWidget
 {
-    public const string Resource = "pickaxe";
     public const string UiSheet = "UI";
 
     public Text? AmountLabel { get; set; }
     public Text? TimeLabel { get; set; }
 
     [Inject] private IUIMineService _mine = null!;
-    [Inject(Optional = true)] private IResourceGeneratorsSystem? _generators = null;
     [Inject(Optional = true)] private Texts? _texts = null;
 
     private int _shownAmount = -1;
@@ -41,14 +34,12 @@ public sealed class MinePickaxeGeneratorWidget : BaseWidget
 
     protected override void TickInternal(float deltaTime)
     {
-        if (_generators == null || !_generators.TryGetResourceGenerator(Resource, out var generator))
+        if (_mine.GetPickaxeGeneration() is not (var amount, var max, var remaining))
         {
             SceneObject.SetActive(false);
             return;
         }
 
-        var amount = _mine.GetShownToolAmount(eToolType.PICKAXE);
-        var max = generator.MaxAmount;
         if (amount != _shownAmount || max != _shownMax)
         {
             (_shownAmount, _shownMax) = (amount, max);
@@ -58,7 +49,7 @@ public sealed class MinePickaxeGeneratorWidget : BaseWidget
             }
         }
 
-        var seconds = amount >= max ? -1 : (int)Math.Ceiling(generator.RemainingTimeUnscaled);
+        var seconds = amount >= max ? -1 : (int)Math.Ceiling(remaining);
         if (seconds == _shownSeconds || TimeLabel == null)
         {
             return;

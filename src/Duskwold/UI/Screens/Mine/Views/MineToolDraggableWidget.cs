@@ -4,7 +4,6 @@ using Duskwold.Engine.Motion;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
 using Duskwold.Engine.UI.Events;
-using Duskwold.Modules.ItemDrag.Domain;
 using Duskwold.Modules.Mine.Domain;
 using Duskwold.UI.Screens.Mine.Services;
 using Duskwold.UI.Framework.Core;
@@ -35,8 +34,7 @@ public sealed class MineToolDraggableWidget : BaseWidget, IInitializePotentialDr
     public CanvasGroup? CanvasGroup { get; set; }
 
     [Inject] private IUIMineService _mineService = null!;
-    [Inject] private IItemDragHandlerService _dragHandlerService = null!;
-    [Inject] private DuskwoldMineSettings _mineSettings = null!;
+    [Inject] private IMineToolDrag _drag = null!;
 
     private Vector2 _acumulatedDelta;
     private Sequence? _selectSequence;
@@ -61,7 +59,7 @@ public sealed class MineToolDraggableWidget : BaseWidget, IInitializePotentialDr
 
     public void Refresh()
     {
-        if (_mineSettings.GetToolSprite(Id.ToLowerInvariant()) is { } sprite)
+        if (_mineService.GetToolSprite(ToolType) is { } sprite)
         {
             foreach (var image in new[] { Icon, IconDraggableImage })
             {
@@ -95,7 +93,7 @@ public sealed class MineToolDraggableWidget : BaseWidget, IInitializePotentialDr
 
         SelectedContent?.SetActive(true);
         Bg?.SetActive(false);
-        _dragHandlerService.OnItemSelected(Id);
+        _drag.Hold(ToolType);
         return true;
     }
 
@@ -121,24 +119,24 @@ public sealed class MineToolDraggableWidget : BaseWidget, IInitializePotentialDr
         Bg?.SetActive(false);
         _selectSequence?.Kill();
         _selectSequence = OnSelectAnimation();
-        _dragHandlerService.OnItemSelected(Id);
+        _drag.Hold(ToolType);
         _listener?.OnToolSelected(this);
     }
 
     public void OnBeginDrag(PointerEventData eventData)
     {
-        if (_dragHandlerService.HasItem || !Interactable)
+        if (_drag.HeldTool != null || !Interactable)
         {
             return;
         }
 
-        _dragHandlerService.OnItemStartDrag(Id);
+        _drag.StartDrag(ToolType);
         ResetDragData();
     }
 
     public void OnDrag(PointerEventData eventData)
     {
-        if (_dragHandlerService.ItemId != Id || !Interactable)
+        if (_drag.HeldTool != ToolType || !Interactable)
         {
             return;
         }
@@ -154,7 +152,7 @@ public sealed class MineToolDraggableWidget : BaseWidget, IInitializePotentialDr
 
     public void OnEndDrag(PointerEventData eventData)
     {
-        if (_dragHandlerService.ItemId != Id)
+        if (_drag.HeldTool != ToolType)
         {
             return;
         }
@@ -162,7 +160,7 @@ public sealed class MineToolDraggableWidget : BaseWidget, IInitializePotentialDr
         if (Interactable)
         {
             ResetDragData();
-            _dragHandlerService.OnItemEndDrag();
+            _drag.Drop();
         }
     }
 

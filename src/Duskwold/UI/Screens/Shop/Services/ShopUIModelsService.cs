@@ -42,6 +42,10 @@ public sealed class ShopUIModelsService : IShopUIModelsService
     [Inject(Optional = true)] private INoAdsTypeAbTestService? _noAdsTest = null;
     [Inject(Optional = true)] private Texts? _texts = null;
 
+    public bool IsNewShop => _shopType.IsNew();
+
+    public bool IsLegacyNoAds => _noAdsTest?.IsLegacy() != false;
+
     /// <summary>The card of a store product, with the first group that holds an offer of that id when it is a cyclic offer.</summary>
     public IInAppUIMiniModel GetInAppMiniModel(string inAppId) =>
         new InAppUIMiniModel(inAppId, GetInAppModel(inAppId)?.Title ?? inAppId,

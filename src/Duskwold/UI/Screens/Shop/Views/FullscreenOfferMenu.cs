@@ -9,7 +9,6 @@ using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.PointsOfInterest.Domain;
 using Duskwold.Modules.RotatingEvents.Domain;
-using Duskwold.Modules.ABTests.Domain;
 using Duskwold.UI.Main.OffersCarousel;
 using Duskwold.UI.Screens.Shop.Services;
 using Duskwold.UI.Framework.Core.Kit;
@@ -48,7 +47,7 @@ public sealed class FullscreenOfferMenu : DuskwoldMenu
 
     public List<FullscreenOfferWidget> Widgets { get; } = [];
 
-    [Inject] private IShopTypeABTestService _shopType = null!;
+    [Inject] private IShopUIModelsService _models = null!;
 
     private IInAppUIModel? _model;
     private FullscreenOfferWidget? _chosen;
@@ -124,7 +123,7 @@ public sealed class FullscreenOfferMenu : DuskwoldMenu
         {
             widget.SceneObject.SetActive(false);
         }
-        _chosen = model == null ? null : Choose(Widgets, model.InAppId, _shopType.IsNew());
+        _chosen = model == null ? null : Choose(Widgets, model.InAppId, _models.IsNewShop);
         if (model != null && _chosen != null)
         {
             _chosen.SetData(model);

@@ -9,7 +9,6 @@ using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.PointsOfInterest.Domain;
 using Duskwold.Modules.RotatingEvents.Domain;
-using Duskwold.Modules.ABTests.Domain;
 using Duskwold.UI.Main.OffersCarousel;
 using Duskwold.UI.Screens.Shop.Services;
 using Duskwold.UI.Framework.Core.Widgets;
@@ -45,7 +44,7 @@ public class FullscreenOfferWidget : BaseWidget
     public List<(Image Icon, Text Amount)> ContentLines { get; } = [];
 
     [Inject(Optional = true)] private DuskwoldUISystem? _uiSystem = null;
-    [Inject] private INoAdsTypeAbTestService _testABService = null!;
+    [Inject] private IShopUIModelsService _models = null!;
     [Inject(Optional = true)] private Texts? _texts = null;
 
     private IInAppUIModel? _model;
@@ -61,7 +60,7 @@ public class FullscreenOfferWidget : BaseWidget
         var contents = model.Contents;
         if (Icon != null)
         {
-            PanelKit.SetIcon(Icon, ShopOfferPictures.Choose(_testABService, LegacySprite, RoyalSprite, model, "icon_chest_epic"));
+            PanelKit.SetIcon(Icon, ShopOfferPictures.Choose(_models.IsLegacyNoAds, LegacySprite, RoyalSprite, model, "icon_chest_epic"));
         }
         PurchaseButton?.SetInApp(model);
         PanelKit.Set(OfferNameLabel, model.Title);

@@ -1,6 +1,5 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
-using Duskwold.Modules.ABTests.Domain;
 using Duskwold.UI.Main.OffersCarousel;
 using Duskwold.UI.Framework.Core.Widgets;
 
@@ -20,7 +19,6 @@ public abstract class InAppContentWidget : BaseWidget
     public List<SceneObject> TestItems { get; } = new();
 
     [Inject] private IShopUIModelsService _models = null!;
-    [Inject] private IShopTypeABTestService _shopType = null!;
 
     /// <summary>Reads a fresh model of the product and shows the parts it calls for; none when the content lacks it.</summary>
     protected IInAppUIModel? RefreshContent()
@@ -33,9 +31,8 @@ public abstract class InAppContentWidget : BaseWidget
         }
         PurchasedContent?.SetActive(model.HasAllInAppContent);
         NotPurchasedContent?.SetActive(!model.HasAllInAppContent);
-        var legacy = _shopType.IsLegacy();
-        var isNew = _shopType.IsNew();
-        ControlItems.ForEach(item => item.SetActive(legacy));
+        var isNew = _models.IsNewShop;
+        ControlItems.ForEach(item => item.SetActive(!isNew));
         TestItems.ForEach(item => item.SetActive(isNew));
         return model;
     }

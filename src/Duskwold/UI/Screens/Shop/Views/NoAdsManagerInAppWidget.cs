@@ -1,6 +1,4 @@
-using Duskwold.Engine.Injection;
 using Duskwold.Engine.UI;
-using Duskwold.Modules.ABTests.Domain;
 using Duskwold.UI.Framework.Game.Kit;
 
 namespace Duskwold.UI.Screens.Shop.Views;
@@ -12,14 +10,12 @@ public sealed class NoAdsManagerInAppWidget : ManagerInAppWidget
     private string _legacySprite = ShopOfferPictures.NoAdsLegacySprite;
     private string _royalSprite = ShopOfferPictures.NoAdsRoyalSprite;
 
-    [Inject] private INoAdsTypeAbTestService _testABService = null!;
-
     public override void Refresh()
     {
         base.Refresh();
         if (Icon != null)
         {
-            PanelKit.SetIcon(Icon, ShopOfferPictures.ByNoAdsTest(_testABService, _legacySprite, _royalSprite));
+            PanelKit.SetIcon(Icon, ShopOfferPictures.ByNoAdsTest(Models.IsLegacyNoAds, _legacySprite, _royalSprite));
         }
     }
 }

@@ -1,7 +1,6 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
-using Duskwold.Modules.ABTests.Domain;
 using Duskwold.UI.Screens.Witch.Services;
 using Duskwold.UI.Framework.Game.Kit;
 
@@ -18,8 +17,6 @@ public sealed class ShopArcaneWidget : InGameWidget
     public SceneObject? PurchasedContent { get; set; }
     public SceneObject? NonPurchasedContent { get; set; }
 
-    [Inject(Optional = true)] private IShopTypeABTestService? _shopTypeService = null;
-
     private IWitchCardOfferUIModel? _arcaneModel;
 
     public IWitchCardOfferUIModel? ArcaneModel => _arcaneModel;
@@ -31,7 +28,7 @@ public sealed class ShopArcaneWidget : InGameWidget
         {
             PanelKit.SetIcon(image, arcaneModel.Sprite);
             // the new layout draws each card at its picture's own size
-            if (_shopTypeService?.IsNew() == true)
+            if (Models.IsNewShop)
             {
                 image.SetNativeSize();
             }

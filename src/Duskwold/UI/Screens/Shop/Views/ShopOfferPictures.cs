@@ -5,7 +5,6 @@ using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.PointsOfInterest.Domain;
 using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Modules.Witch.Domain;
-using Duskwold.Modules.ABTests.Domain;
 using Duskwold.Modules.Shop.Domain;
 using Duskwold.UI.Main.OffersCarousel;
 using System.Globalization;
@@ -48,12 +47,12 @@ public static class ShopOfferPictures
         : product.Kind is ShopProductKind.MinePack or ShopProductKind.Jewels ? "" : "icon_currency_gems";
 
     /// <summary>The view's picture for the no-ads variant; empty when the view names none.</summary>
-    public static string ByNoAdsTest(INoAdsTypeAbTestService test, string legacySprite, string royalSprite) => test.IsLegacy() ? legacySprite : royalSprite;
+    public static string ByNoAdsTest(bool legacyNoAds, string legacySprite, string royalSprite) => legacyNoAds ? legacySprite : royalSprite;
 
     /// <summary>The view's picture for the variant, else what <paramref name="model"/> gives first, else <paramref name="otherwise"/>.</summary>
-    public static string Choose(INoAdsTypeAbTestService test, string legacySprite, string royalSprite, IInAppUIModel? model, string otherwise)
+    public static string Choose(bool legacyNoAds, string legacySprite, string royalSprite, IInAppUIModel? model, string otherwise)
     {
-        var sprite = ByNoAdsTest(test, legacySprite, royalSprite);
+        var sprite = ByNoAdsTest(legacyNoAds, legacySprite, royalSprite);
         return sprite.Length > 0 ? sprite : model is { Contents.Count: > 0 } ? ContentIcon(model.Contents[0].Resource) : otherwise;
     }
 

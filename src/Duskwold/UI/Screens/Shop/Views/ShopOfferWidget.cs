@@ -1,7 +1,6 @@
 using System.Globalization;
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.UI;
-using Duskwold.Modules.ABTests.Domain;
 using Duskwold.UI.Main.OffersCarousel;
 using Duskwold.UI.Screens.Shop.Services;
 using Texts = Duskwold.Engine.Localization.Localization;
@@ -20,7 +19,6 @@ public class ShopOfferWidget : InAppWidget
     public string RoyalSprite { get; set; } = "";
 
     [Inject] private IShopUIService _shop = null!;
-    [Inject] private INoAdsTypeAbTestService _testABService = null!;
     [Inject(Optional = true)] private Texts? _texts = null;
 
     private List<ShopOfferContentBaseWidget>? _widgets;
@@ -35,7 +33,7 @@ public class ShopOfferWidget : InAppWidget
             _widgets = ShopOfferContentBaseWidget.CollectUnder(SceneObject);
             ShopOfferContentBaseWidget.SetData(_widgets, model);
         }
-        if (Icon != null && ShopOfferPictures.Choose(_testABService, LegacySprite, RoyalSprite, model, "") is { Length: > 0 } picture)
+        if (Icon != null && ShopOfferPictures.Choose(Models.IsLegacyNoAds, LegacySprite, RoyalSprite, model, "") is { Length: > 0 } picture)
         {
             PanelKit.SetIcon(Icon, picture);
         }

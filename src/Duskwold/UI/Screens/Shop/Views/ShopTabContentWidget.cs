@@ -6,8 +6,8 @@ using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.PointsOfInterest.Domain;
 using Duskwold.Modules.RotatingEvents.Domain;
-using Duskwold.Modules.ABTests.Domain;
 using Duskwold.UI.Framework.Core.Widgets;
+using Duskwold.UI.Main.OffersCarousel;
 using Duskwold.UI.Framework.Game;
 using Duskwold.UI.Framework.Game.Ports;
 
@@ -26,7 +26,7 @@ public abstract class ShopTabContentWidget : BaseWidget, IShopTabSection
     public RectTransform? Banner { get; set; }
 
     [Inject] private IGameplayFeaturesUIService _gameplayFeaturesUI = null!;
-    [Inject(Optional = true)] private IShopTypeABTestService? _shopTypeService = null;
+    [Inject] private IShopUIModelsService _models = null!;
 
     protected readonly List<ShopItemWidget> _widgets = [];
 
@@ -78,7 +78,7 @@ public abstract class ShopTabContentWidget : BaseWidget, IShopTabSection
         }
         // the new layout's items may stand in rows and groups of their own; the old one's are the container's own
         // children, and a widget nested deeper belongs to its item
-        var items = _shopTypeService?.IsNew() == true
+        var items = _models.IsNewShop
             ? WidgetsContainer.GetComponentsInChildren<ShopItemWidget>(includeInactive: true)
             : WidgetsContainer.Children.Select(c => c.GetComponent<ShopItemWidget>()).OfType<ShopItemWidget>().ToList();
         foreach (var widget in items)

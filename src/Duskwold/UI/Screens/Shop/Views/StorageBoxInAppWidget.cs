@@ -11,7 +11,6 @@ using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.PointsOfInterest.Domain;
-using Duskwold.Modules.ABTests.Domain;
 using Duskwold.UI.Main.OffersCarousel;
 using Duskwold.UI.Screens.Shop.Services;
 using Duskwold.UI.Framework.Core.Kit;
@@ -34,7 +33,6 @@ public sealed class StorageBoxInAppWidget : InAppWidget
     public Text? TimeLabel { get; set; }
 
     [Inject] private IGlobalsSystem _globalsSystem = null!;
-    [Inject] private IShopTypeABTestService _shopTypeService = null!;
     [Inject(Optional = true)] private Texts? _texts = null;
 
     private IStorageBoxShopUIModel? _storageBoxModel;
@@ -57,7 +55,7 @@ public sealed class StorageBoxInAppWidget : InAppWidget
         var text = "+" + secondsPerBox.ToShortReadableTime(2, texts: _texts);
         if (TimeLabel != null)
         {
-            TimeLabel.Value = _shopTypeService.IsNew()
+            TimeLabel.Value = Models.IsNewShop
                 ? ShopTexts.Get(_texts, NewLayoutTimeKey).Replace("{0}", text, StringComparison.Ordinal)
                 : text;
         }

@@ -1,7 +1,7 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
-using Duskwold.Modules.CyclicOffers.Domain;
 using Duskwold.Platform.Store;
+using Duskwold.UI.Framework.Game;
 
 namespace Duskwold.UI.Screens.Shop.Views;
 
@@ -11,11 +11,11 @@ namespace Duskwold.UI.Screens.Shop.Views;
 /// </summary>
 public sealed class StoreCatalogueListener : SceneComponent, INativeInAppEventsListener
 {
-    [Inject(Optional = true)] private IShopListeningMenus? _menus = null;
+    [Inject(Optional = true)] private DuskwoldUISystem? _uiSystem = null;
 
     public void OnNativeInAppInitialized()
     {
-        foreach (var menu in _menus?.GetListeningMenus<IStoreCatalogueRefreshMenu>() ?? [])
+        foreach (var menu in _uiSystem?.GetListeningMenus<IStoreCatalogueRefreshMenu>() ?? [])
         {
             menu.OnStoreCatalogueLoaded();
         }

@@ -9,7 +9,13 @@ using Duskwold.Modules.Witch.Domain;
 using Duskwold.Platform.Analytics;
 using Duskwold.Game.Statistics.Domain;
 using Duskwold.Modules.PrestigeVillages.Domain;
+using Duskwold.Modules.ABTests.Domain;
+using Duskwold.Modules.CurrencyRewards.Domain;
+using Duskwold.Modules.News.Domain;
+using Duskwold.Modules.Purchases.Domain;
+using Duskwold.Modules.ResourceGenerators.Domain;
 using Duskwold.UI.Framework.Game;
+using Duskwold.UI.Main.OffersCarousel;
 using Texts = Duskwold.Engine.Localization.Localization;
 
 namespace Duskwold.UI.Screens.Witch.Services;
@@ -25,6 +31,7 @@ public sealed class WitchUIService : IWitchUIService
     public const string PICKAXE = "pickaxe";
     public const string OFFERED_EVENT = "Offered";
     public const string ACCEPTED_EVENT = "Accepted";
+    public const string NoAdsPlacement = "SHOP";
 
     [Inject] private IWitchSystem _witch = null!;
     [Inject] private IWitchBetsService _bets = null!;
@@ -36,6 +43,12 @@ public sealed class WitchUIService : IWitchUIService
     [Inject(Optional = true)] private IAnalyticsService? _analytics = null;
     [Inject(Optional = true)] private IPrestigeSystem? _prestige = null;
     [Inject(Optional = true)] private Texts? _texts = null;
+    [Inject(Optional = true)] private IWitchBetsRepository? _betsTable = null;
+    [Inject(Optional = true)] private INewsService? _news = null;
+    [Inject(Optional = true)] private IResourceGeneratorsSystem? _generators = null;
+    [Inject(Optional = true)] private ICurrencyRewardsInFlight? _inFlight = null;
+    [Inject(Optional = true)] private INoAdsTypeAbTestService? _noAds = null;
+    [Inject(Optional = true)] private IPurchaseService? _purchases = null;
 
     private string? _selectedBetId;
 
@@ -46,6 +59,30 @@ public sealed class WitchUIService : IWitchUIService
         get => _selectedBetId is { } chosen && _bets.IsUnlocked(chosen) ? chosen : _bets.GetUnlockedBets().FirstOrDefault()?.Id;
         set => _selectedBetId = value;
     }
+
+    public void ChooseBet(string betId)
+    {
+        _selectedBetId = betId;
+        _news?.Forget(betId);
+    }
+
+    public bool HasUnseenBet() => _betsTable != null && _news != null && _betsTable.Bets.Any(bet => _news.IsNew(bet.Id));
+
+    public WitchMonsterEyesUIModel GetMonsterEyes()
+    {
+        // without their generator the eyes are only counted: no cap, nothing made
+        IResourceGeneratorController? generator = null;
+        _generators?.TryGetResourceGenerator(MONSTER_EYE, out generator);
+        var held = _currencies.Get(MONSTER_EYE) - (_inFlight?.InFlight(MONSTER_EYE) ?? 0);
+        return new WitchMonsterEyesUIModel((int)Math.Max(0, held), generator?.MaxAmount ?? -1, generator?.ProducedAmount ?? 0);
+    }
+
+    public int GetMultiplierForPower(int power, out float progress) => _multipliers.GetMultiplierForPower(power, out progress);
+
+    public bool IsNoAdsRoyal => _noAds?.IsRoyal() ?? false;
+
+    public void PurchaseNoAds(Action done) =>
+        _purchases?.PurchaseInApp(new InAppData(IShopUIService.NoAdsInAppId, NoAdsPlacement), done, _ => done(), done);
 
     public IWitchRewardUIModel? CreateRewardUIModel() =>
         _witch.Reward is { } reward ? new WitchRewardUIModel(reward, _multipliers, _prettifier, _texts) : null;

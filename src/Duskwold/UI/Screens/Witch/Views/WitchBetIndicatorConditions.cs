@@ -1,7 +1,6 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
-using Duskwold.Modules.News.Domain;
-using Duskwold.Modules.Witch.Domain;
+using Duskwold.UI.Screens.Witch.Services;
 using Duskwold.UI.Framework.Widgets.Common;
 
 namespace Duskwold.UI.Screens.Witch.Views;
@@ -9,8 +8,7 @@ namespace Duskwold.UI.Screens.Witch.Views;
 /// <summary>The witch button's notice: a bet was unlocked that the player has not picked in the footer yet.</summary>
 public sealed class WitchBetIndicatorConditions : SceneComponent, IIndicatorConditions
 {
-    [Inject(Optional = true)] private IWitchBetsRepository? _bets = null;
-    [Inject(Optional = true)] private INewsService? _news = null;
+    [Inject(Optional = true)] private IWitchUIService? _witch = null;
 
     public void Initialize()
     {
@@ -22,5 +20,5 @@ public sealed class WitchBetIndicatorConditions : SceneComponent, IIndicatorCond
 
     public bool HasSomethingNew() => false;
 
-    public bool HasSomethingToNotice() => _bets != null && _news != null && _bets.Bets.Any(bet => _news.IsNew(bet.Id));
+    public bool HasSomethingToNotice() => _witch?.HasUnseenBet() ?? false;
 }

@@ -12,7 +12,6 @@ using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.PointsOfInterest.Domain;
 using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Modules.Witch.Domain;
-using Duskwold.Modules.News.Domain;
 using Duskwold.UI.Screens.Witch.Services;
 using Duskwold.UI.Framework.Core.Kit;
 using Duskwold.UI.Framework.Core.Widgets;
@@ -46,7 +45,6 @@ public sealed class WitchFooterWidget : BaseWidget, IWitchBetSelectorWidgetEvent
 
     [Inject(Optional = true)] private IWitchUIService? _witchUiService = null;
     [Inject(Optional = true)] private IGameplayFeaturesUIService? _gameplayFeaturesService = null;
-    [Inject(Optional = true)] private INewsService? _newsService = null;
     [Inject(Optional = true)] private Texts? _texts = null;
 
     public WitchBetSelectorWidget BetSelector => _betSelectorWidget!;
@@ -90,12 +88,7 @@ public sealed class WitchFooterWidget : BaseWidget, IWitchBetSelectorWidgetEvent
 
     public void OnBetSelected(IWitchBetUIModel bet, bool isLastBet)
     {
-        if (_witchUiService != null)
-        {
-            _witchUiService.SelectedBetId = bet.Id;
-        }
-
-        _newsService?.Forget(bet.Id);
+        _witchUiService?.ChooseBet(bet.Id);
         Indicator?.Refresh();
         _rewardsWidget!.Show(bet.Id, isLastBet ? _texts?.Get("UI_MAX", "UI") ?? "MAX" : bet.CardsToDrawFormatted);
     }

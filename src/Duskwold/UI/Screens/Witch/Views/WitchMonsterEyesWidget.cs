@@ -9,8 +9,6 @@ using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.PointsOfInterest.Domain;
-using Duskwold.Modules.CurrencyRewards.Domain;
-using Duskwold.Modules.ResourceGenerators.Domain;
 using Duskwold.UI.Screens.Witch.Services;
 using Duskwold.UI.Framework.Core.Kit;
 using Duskwold.UI.Framework.Core.Widgets;
@@ -37,14 +35,14 @@ public sealed class WitchMonsterEyesWidget : BaseWidget
     public Text? AmountLabel { get; private set; }
     private Text? _generationLabel;
 
-    [Inject(Optional = true)] private ICurrencyService? _currencies = null;
-    [Inject(Optional = true)] private IResourceGeneratorsSystem? _generators = null;
+    [Inject(Optional = true)] private IWitchUIService? _witch = null;
     [Inject(Optional = true)] private INavigationUIService? _navigation = null;
     [Inject(Optional = true)] private Duskwold.Engine.Localization.Localization? _texts = null;
-    [Inject(Optional = true)] private ICurrencyRewardsInFlight? _inFlight = null;
     [Inject(Optional = true)] private WitchScreens? _screens = null;
 
-    private (int Amount, int Max, int Generation) _shown = (-1, -1, -1);
+    private static readonly WitchMonsterEyesUIModel Unshown = new(-1, -1, -1);
+
+    private WitchMonsterEyesUIModel _shown = Unshown;
 
     public string AmountText => AmountLabel!.Value;
 
@@ -75,28 +73,24 @@ public sealed class WitchMonsterEyesWidget : BaseWidget
     {
         // the footer may be initialised before it is injected: it tells the witch's screens where it stands here too
         Register();
-        _shown = (-1, -1, -1);
+        _shown = Unshown;
         TickInternal(0f);
     }
 
     protected override void TickInternal(float deltaTime)
     {
-        if (_currencies == null)
+        if (_witch == null)
         {
             return;
         }
 
-        // without their generator the eyes are only counted: no cap, nothing made
-        IResourceGeneratorController? generator = null;
-        _generators?.TryGetResourceGenerator(Currency, out generator);
-        var held = _currencies.Get(Currency) - (_inFlight?.InFlight(Currency) ?? 0);
-        var shown = ((int)Math.Max(0, held), generator?.MaxAmount ?? -1, generator?.ProducedAmount ?? 0);
+        var shown = _witch.GetMonsterEyes();
         if (shown == _shown)
         {
             return;
         }
 
-        if (_shown.Amount >= 0 && shown.Item1 > _shown.Amount)
+        if (_shown.Amount >= 0 && shown.Amount > _shown.Amount)
         {
             WitchMenu.Punch(SceneObject, 0.2f);
         }

@@ -2,7 +2,7 @@ using System.Globalization;
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
-using Duskwold.Modules.Witch.Domain;
+using Duskwold.UI.Screens.Witch.Services;
 using Duskwold.UI.Framework.Core.Widgets;
 
 namespace Duskwold.UI.Screens.Witch.Views;
@@ -21,7 +21,7 @@ public sealed class WitchRewardMultiplierProgressWidget : BaseWidget, IWitchArca
     public Text? Label { get; private set; }
     private SceneObject? _attractor;
 
-    [Inject(Optional = true)] private IWitchMultipliersService? _multipliers = null;
+    [Inject(Optional = true)] private IWitchUIService? _witch = null;
 
     private int _currentPower;
     private int _targetPower;
@@ -123,12 +123,12 @@ public sealed class WitchRewardMultiplierProgressWidget : BaseWidget, IWitchArca
     /// <summary>A power as a position on the bar: the multiplier it reaches plus its progress to the next.</summary>
     private float MultiplierOf(int power)
     {
-        if (_multipliers == null)
+        if (_witch == null)
         {
             return 1f;
         }
 
-        var multiplier = _multipliers.GetMultiplierForPower(power, out var progress);
+        var multiplier = _witch.GetMultiplierForPower(power, out var progress);
         return multiplier + Math.Clamp(progress, 0f, 0.999f);
     }
 

@@ -1,6 +1,5 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Motion;
-using Duskwold.Modules.Purchases.Domain;
 using Duskwold.Platform.Store;
 using Duskwold.Server.Model;
 using Duskwold.UI.Main.OffersCarousel;
@@ -18,11 +17,8 @@ namespace Duskwold.UI.Screens.Witch.Views;
 public abstract class WitchVideoPopupControllerBase<TView>(TView menu) : DuskwoldMenuController<TView>(menu), IWitchVideoPopupListener, IWitchVideoPopupManagerEventsListener
     where TView : WitchVideoPopupBase
 {
-    public const string NoAdsPlacement = "SHOP";
-
     [Inject] protected IWitchUIService _witch = null!;
     [Inject] private IUIVideosService _videos = null!;
-    [Inject(Optional = true)] private IPurchaseService? _purchases = null;
     [Inject(Optional = true)] private INativeInAppSystem? _store = null;
     [Inject(Optional = true)] private IGameStaticModel? _staticModel = null;
 
@@ -58,8 +54,7 @@ public abstract class WitchVideoPopupControllerBase<TView>(TView menu) : Duskwol
         }
     }
 
-    public void OnBuyNoAdsButtonPressed() =>
-        _purchases?.PurchaseInApp(new InAppData(IShopUIService.NoAdsInAppId, NoAdsPlacement), RefreshView, _ => RefreshView(), RefreshView);
+    public void OnBuyNoAdsButtonPressed() => _witch.PurchaseNoAds(RefreshView);
 
     protected abstract void Fill(IWitchRewardUIModel model);
 

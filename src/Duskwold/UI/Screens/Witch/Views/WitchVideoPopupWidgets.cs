@@ -3,7 +3,6 @@ using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.Typography;
 using Duskwold.Engine.UI;
-using Duskwold.Modules.ABTests.Domain;
 using Duskwold.UI.Screens.Witch.Services;
 using Duskwold.UI.Framework.Core.Kit;
 using Duskwold.UI.Framework.Core.Widgets;
@@ -207,7 +206,7 @@ public sealed class WitchVideoPopupNoAdsWidget : BaseWidget
     public DuskwoldButtonBase? PurchaseButton { get; private set; }
     private Text? _priceLabel;
 
-    [Inject(Optional = true)] private INoAdsTypeAbTestService? _noAdsType = null;
+    [Inject(Optional = true)] private IWitchUIService? _witch = null;
 
     private IWitchVideoPopupManagerEventsListener? _listener;
 
@@ -230,7 +229,7 @@ public sealed class WitchVideoPopupNoAdsWidget : BaseWidget
     /// <param name="price">The store's price of the no-ads product, empty when the store has none.</param>
     public void Refresh(string price)
     {
-        var royal = _noAdsType?.IsRoyal() ?? false;
+        var royal = _witch?.IsNoAdsRoyal ?? false;
         RoyalContent!.SetActive(royal);
         _legacyContent!.SetActive(!royal);
         if (price.Length > 0)

@@ -1,0 +1,10 @@
+namespace Duskwold.UI.Screens.Mine.Services;
+
+/// <summary>The pickaxes the village makes by itself, read anew each time it is asked for.</summary>
+/// <param name="Amount">The pickaxes the counter shows: those held less those still flying to it.</param>
+/// <param name="MaxAmount">The most the village makes by itself.</param>
+/// <param name="RemainingSeconds">Real seconds until the next batch.</param>
+public readonly record struct MinePickaxeGenerationUIModel(int Amount, int MaxAmount, float RemainingSeconds)
+{
+    public const string Resource = "pickaxe";
+}

@@ -1,0 +1,129 @@
+using System.Numerics;
+using Duskwold.Engine.Injection;
+using Duskwold.Engine.Scenes;
+using Duskwold.Engine.UI;
+using Duskwold.Framework.Shared.Prettifier;
+using Duskwold.Game.Statistics.Domain;
+using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Modules.CurrencyRewards.Domain;
+using Duskwold.Modules.News.Domain;
+using Duskwold.Modules.News.Services;
+using Duskwold.Modules.ResourceGenerators.Domain;
+using Duskwold.Modules.Witch.Domain;
+using Duskwold.Modules.Witch.Services;
+using Duskwold.Tests.Save;
+using Duskwold.UI.Framework.Core.Kit;
+using Duskwold.UI.Framework.Widgets.Common;
+using Duskwold.UI.Main.Badges;
+using Duskwold.UI.Screens.Witch.Installer;
+using Duskwold.UI.Screens.Witch.Views;
+
+namespace Duskwold.Tests.UI.Screens.Witch;
+
+/// <summary>
+/// The witch's part of the footer built on its own canvas over the witch's screens, with two bets unlocked (the second
+/// just now, so marked new), the monster eyes held and flying, and the village's generator of eyes when it has one.
+/// </summary>
+public sealed class WitchFooterTests : IDisposable
+{
+    private const float ButtonSize = 120f;
+
+    private readonly ScreenFixture _screen = new();
+    private readonly List<string> _journal = [];
+    private readonly NewsService _news = new(Recorder.Create<INewsEventsListener>([]));
+    private readonly IWitchBetStaticModel[] _bets = [new WitchBetStaticModel("BET_1", 10, 1, 0), new WitchBetStaticModel("BET_2", 30, 3, 1)];
+    private double _held = 12;
+    private double _flying;
+    private IResourceGeneratorController? _generator;
+
+    public void Dispose() => _screen.Dispose();
+
+    private (WitchFooterWidget Footer, Indicator Badge) Show()
+    {
+        _news.Initialize();
+        _news.RegisterAsNew("BET_2");
+        _screen.Show(new WitchScreensInstaller(), bind: c =>
+        {
+            Recorder.BindEach(c, [typeof(IWitchSystem), typeof(IWitchMultipliersService), typeof(IPrettifierService), typeof(IStatisticsService)], _journal);
+            var bets = Recorder.Create<IWitchBetsService>(_journal);
+            Recorder.Of(bets).Answers["GetUnlockedBets"] = _ => _bets;
+            Recorder.Of(bets).Answers["IsUnlocked"] = _ => true;
+            c.BindInstance(bets);
+            var table = Recorder.Create<IWitchBetsRepository>(_journal);
+            Recorder.Of(table).Answers["get_Bets"] = _ => _bets;
+            c.BindInstance(table);
+            var bonus = Recorder.Create<IWitchRewardsBonusService>(_journal);
+            Recorder.Of(bonus).Answers["GetCardsToDrawMultiplier"] = _ => 1;
+            c.BindInstance(bonus);
+            c.BindInstance<INewsService>(_news);
+            var currencies = Recorder.Create<ICurrencyService>(_journal);
+            Recorder.Of(currencies).Answers["Get"] = args => (string)args[0]! == "monster_eye" ? _held : 0d;
+            c.BindInstance(currencies);
+            var inFlight = Recorder.Create<ICurrencyRewardsInFlight>(_journal);
+            Recorder.Of(inFlight).Answers["InFlight"] = args => (string)args[0]! == "monster_eye" ? _flying : 0d;
+            c.BindInstance(inFlight);
+            var generators = Recorder.Create<IResourceGeneratorsSystem>(_journal);
+            Recorder.Of(generators).Answers["TryGetResourceGenerator"] = args =>
+            {
+                args[1] = (string)args[0]! == "monster_eye" ? _generator : null;
+                return args[1] != null;
+            };
+            c.BindInstance(generators);
+        });
+        var screen = UiKit.Screen("Footer", _screen.Menus.SceneObject, 0);
+        var bar = UiKit.Placed(screen, "Bar", new Vector2(0f, -400f), new Vector2(540f, ButtonSize));
+        var button = UiKit.Placed(bar, "WitchButton", Vector2.Zero, new Vector2(ButtonSize));
+        var badge = Badges.On<WitchBetIndicatorConditions>(button, ButtonSize);
+        var footer = WitchFooterWidget.Build(bar, button, badge);
+        _screen.Container.InjectHierarchy(screen);
+        badge.Initialize();
+        footer.Initialize();
+        footer.SubscribeToEvents();
+        footer.Refresh();
+        badge.Refresh();
+        _screen.Step();
+        return (footer, badge);
+    }
+
+    private static IResourceGeneratorController Generator(int max, int produced)
+    {
+        var generator = Recorder.Create<IResourceGeneratorController>([]);
+        Recorder.Of(generator).Answers["get_MaxAmount"] = _ => max;
+        Recorder.Of(generator).Answers["get_ProducedAmount"] = _ => produced;
+        return generator;
+    }
+
+    [Fact]
+    public void A_bet_unlocked_marks_the_witchs_button_until_the_player_picks_it_in_the_footer()
+    {
+        var (footer, badge) = Show();
+        Assert.True(badge.NoticeIcon!.ActiveSelf);
+
+        _screen.Tap(WitchBetSelectorWidget.ButtonName);
+        _screen.Step();
+
+        Assert.Equal("BET_2", footer.BetSelector.SelectedBet!.Id);
+        Assert.False(_news.IsNew("BET_2"));
+        Assert.False(badge.NoticeIcon.ActiveSelf);
+    }
+
+    /// <summary>A max of -1 stands for a village without a generator of eyes.</summary>
+    [Theory]
+    [InlineData(12, 2, 18, 3, "10<size=75%>/18</size>", "+3")]
+    [InlineData(20, 0, 18, 3, "20<size=75%>/18</size>", "MAX")]
+    [InlineData(1, 3, 18, 3, "0<size=75%>/18</size>", "+3")]
+    [InlineData(5, 0, -1, 0, "5", "")]
+    public void The_eyes_beside_her_button_show_what_has_landed_against_what_the_village_makes(double held, double flying, int max, int produced,
+        string amount, string generation)
+    {
+        (_held, _flying, _generator) = (held, flying, max < 0 ? null : Generator(max, produced));
+        var (footer, _) = Show();
+
+        Assert.Equal((amount, generation), (footer.MonsterEyes.AmountText, footer.MonsterEyes.GenerationText));
+
+        // a batch lands: the display follows within the frame
+        _held += 4;
+        _screen.Step();
+        Assert.StartsWith(((int)Math.Max(0, _held - flying)).ToString(System.Globalization.CultureInfo.InvariantCulture), footer.MonsterEyes.AmountText, StringComparison.Ordinal);
+    }
+}
