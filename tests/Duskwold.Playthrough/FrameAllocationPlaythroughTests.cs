@@ -50,8 +50,7 @@ public sealed class FrameAllocationPlaythroughTests
     private const string Stray = "at most a stray frame";
 
     /// <summary>
-    /// The frames a window over its ceiling may have allocated in for a resting screen to be counted once more, and for
-    /// a battle, whose fight would end in a second window, to have its largest frame left out of the sum. Under a
+    /// The frames a window over its ceiling may have allocated in for the screen to be counted once more. Under a
     /// loaded test process, 1.4-8 KB have been seen in one or two frames of 300 on the city, quests, heroes, the witch reading,
     /// the chests and the event, a frame that ran no posted work, rewrote no text and changed nothing else the steady
     /// rule reads, and that never came back when the screen was run on; a screen that allocates while it rests does so
@@ -77,7 +76,7 @@ public sealed class FrameAllocationPlaythroughTests
         ["mine"] = (AtTarget, Stray),
         ["event"] = (AtTarget, Stray),
         ["dungeon"] = (AtTarget, Stray),
-        ["battle mid-fight"] = (4, "a few frames of a stack's first swing, arrow or cast in the fight: 0.67-1.52 B a frame with the fight's course"),
+        ["battle mid-fight"] = (AtTarget, Stray),
     };
 
     /// <summary>A screen under a twentieth of its ceiling, by at least <see cref="MendedBytes"/> a frame, has been mended:
@@ -93,19 +92,11 @@ public sealed class FrameAllocationPlaythroughTests
     public void Every_screens_steady_frames_stay_within_the_bytes_they_are_down_to_on_the_main_thread()
     {
         using var tour = new CityTour(window: false);
-        var measured = new List<(string Screen, FrameTally Steady, long LeftOut)>();
+        var measured = new List<(string Screen, FrameTally Steady)>();
         void Measure(string screen, Func<bool>? stillOn = null, int warmUp = WarmUpFrames)
         {
             var steady = MeasureSteadyFrames(tour, warmUp);
-            var leftOut = 0L;
-            var stray = steady.Bytes > Ceilings[screen].BytesAFrame * steady.Frames && steady.Allocating <= StrayFrames;
-            if (stray && Ceilings[screen].BytesAFrame != AtTarget)
-            {
-                // A fight would end in a second window: its one largest frame is left out of the sum instead.
-                Console.WriteLine($"{screen}, its largest frame left out as a stray one: {steady}");
-                leftOut = steady.Largest;
-            }
-            else if (stray)
+            if (steady.Bytes > Ceilings[screen].BytesAFrame * steady.Frames && steady.Allocating <= StrayFrames)
             {
                 // A frame or two that allocated while nothing the rule sees happened: the screen is counted again over the next 300;
                 // what a screen makes while it rests comes back in them, a one-off does not.
@@ -113,7 +104,7 @@ public sealed class FrameAllocationPlaythroughTests
                 steady = MeasureSteadyFrames(tour, RecountWarmUpFrames);
             }
             if (stillOn is not null) Assert.True(stillOn(), screen + " was left while its frames were counted");
-            measured.Add((screen, steady, leftOut));
+            measured.Add((screen, steady));
             Console.WriteLine($"{screen}: {steady}");
         }
 
@@ -188,8 +179,8 @@ public sealed class FrameAllocationPlaythroughTests
 
         var report = string.Join("\n", measured.Select(m => $"{m.Screen}: {m.Steady}"));
         Assert.Equal(Ceilings.Keys.Order(), measured.Select(m => m.Screen).Order());
-        var over = measured.Where(m => BytesAFrame(m.Steady, m.LeftOut) > Ceilings[m.Screen].BytesAFrame).Select(m => $"{m.Screen} over its {Ceilings[m.Screen].BytesAFrame} B a frame").ToList();
-        var mended = measured.Where(m => BytesAFrame(m.Steady, m.LeftOut) < Ceilings[m.Screen].BytesAFrame * Slack && Ceilings[m.Screen].BytesAFrame - BytesAFrame(m.Steady, m.LeftOut) >= MendedBytes).Select(m => $"{m.Screen} under a twentieth of its {Ceilings[m.Screen].BytesAFrame} B a frame: lower it").ToList();
+        var over = measured.Where(m => BytesAFrame(m.Steady) > Ceilings[m.Screen].BytesAFrame).Select(m => $"{m.Screen} over its {Ceilings[m.Screen].BytesAFrame} B a frame").ToList();
+        var mended = measured.Where(m => BytesAFrame(m.Steady) < Ceilings[m.Screen].BytesAFrame * Slack && Ceilings[m.Screen].BytesAFrame - BytesAFrame(m.Steady) >= MendedBytes).Select(m => $"{m.Screen} under a twentieth of its {Ceilings[m.Screen].BytesAFrame} B a frame: lower it").ToList();
         Assert.True(over.Count == 0 && mended.Count == 0, string.Join("\n", over.Concat(mended)) + "\nsteady frames on the main thread:\n" + report);
     }
 
@@ -208,7 +199,7 @@ public sealed class FrameAllocationPlaythroughTests
         return meter.Steady;
     }
 
-    private static double BytesAFrame(FrameTally steady, long leftOut) => (double)(steady.Bytes - leftOut) / steady.Frames;
+    private static double BytesAFrame(FrameTally steady) => (double)steady.Bytes / steady.Frames;
 
     private static DiContainer GameContainer(CityTour tour) =>
         tour.Loop.Scenes.GetSceneByName(StartupContent.GameSceneName)?.Container ?? throw new InvalidOperationException("the game scene is not loaded");

@@ -426,7 +426,8 @@ public sealed class SavePlaythroughTests : IDisposable
         var open = new Stack<object?>([record]);
         while (open.Count > 0)
         {
-            if (open.Pop() is not { } value || value is string || value.GetType().IsValueType || !seen.Add(value))
+            // a city part's bytes, like a string, are never changed once made: two records may share them
+            if (open.Pop() is not { } value || value is string or JsonBytes || value.GetType().IsValueType || !seen.Add(value))
                 continue;
             yield return value;
             switch (value)

@@ -34,6 +34,9 @@ public sealed class AudioSource : SceneComponent
 
     public bool IsPlaying => _playing && !_paused;
 
+    /// <summary>Its place among the sources its system tells of channel changes (-1: not listening).</summary>
+    internal int ListeningSlot { get; set; } = -1;
+
     /// <summary>Seconds into the clip.</summary>
     public float Time => (float)_elapsed;
 
@@ -92,20 +95,20 @@ public sealed class AudioSource : SceneComponent
 
     protected internal override void OnEnable()
     {
-        if (System is { } system) system.ChannelChanged += OnChannelChanged;
+        System?.Listen(this);
     }
 
     protected internal override void OnDisable()
     {
         Stop();
-        if (System is { } system) system.ChannelChanged -= OnChannelChanged;
+        System?.StopListening(this);
     }
 
     private AudioSystem? System => _system ??= SceneObject.Engine is { } engine ? engine.Audio : null;
 
     private float EffectiveVolume => _volume * (System?.Gain(Channel) ?? 1f);
 
-    private void OnChannelChanged(string channel)
+    internal void OnChannelChanged(string channel)
     {
         if (channel == Channel) RefreshVolume();
     }

@@ -13,6 +13,9 @@ public sealed class AudioSystem
     private readonly Dictionary<string, Lazy<AudioClip>> _clips = new(StringComparer.Ordinal);
     private readonly Dictionary<string, (float Volume, bool Muted)> _channels = new(StringComparer.Ordinal);
     private readonly HashSet<string> _reported = new(StringComparer.Ordinal);
+    // the sources switched on, told of a channel's change by index: sources come and go with every pooled figure,
+    // and an event's delegate list would be copied whole at each of them
+    private readonly List<AudioSource> _listening = [];
     private readonly Log? _log;
 
     public AudioSystem(IAudioOutput? output, Log? log = null)
@@ -25,9 +28,6 @@ public sealed class AudioSystem
     public IAudioOutput? Output { get; }
 
     public bool IsSilent => Output == null;
-
-    /// <summary>Raised when a channel's volume or mute changes, so playing sources follow.</summary>
-    public event Action<string>? ChannelChanged;
 
     public void Register(AudioClip clip) => _clips[clip.Name] = new Lazy<AudioClip>(clip);
 
@@ -55,15 +55,40 @@ public sealed class AudioSystem
     public void SetVolume(string channel, float volume)
     {
         _channels[channel] = (float.IsNaN(volume) ? 0f : Math.Clamp(volume, 0f, 1f), IsMuted(channel));
-        ChannelChanged?.Invoke(channel);
+        TellSources(channel);
     }
 
     public void SetMuted(string channel, bool muted)
     {
         _channels[channel] = (GetVolume(channel), muted);
-        ChannelChanged?.Invoke(channel);
+        TellSources(channel);
     }
 
     /// <summary>The gain a channel gives: 0 while muted, whatever its volume.</summary>
     public float Gain(string channel) => IsMuted(channel) ? 0f : GetVolume(channel);
+
+    /// <summary>A source switched on follows its channel's volume and mute from now on.</summary>
+    internal void Listen(AudioSource source)
+    {
+        if (source.ListeningSlot >= 0) return;
+        source.ListeningSlot = _listening.Count;
+        _listening.Add(source);
+    }
+
+    /// <summary>A source switched off no longer follows its channel (the last listener takes its place).</summary>
+    internal void StopListening(AudioSource source)
+    {
+        var slot = source.ListeningSlot;
+        if (slot < 0) return;
+        var last = _listening[^1];
+        _listening[slot] = last;
+        last.ListeningSlot = slot;
+        _listening.RemoveAt(_listening.Count - 1);
+        source.ListeningSlot = -1;
+    }
+
+    private void TellSources(string channel)
+    {
+        for (var i = 0; i < _listening.Count; i++) _listening[i].OnChannelChanged(channel);
+    }
 }

@@ -175,6 +175,34 @@ public sealed class AudioTests : IDisposable
     }
 
     [Fact]
+    public void Every_source_switched_on_follows_its_channel_once_however_sources_came_and_went_and_switching_makes_nothing()
+    {
+        var device = new RecordingOutput(available: true);
+        using var engine = new EngineLoop(EngineBackends.Headless() with { Audio = device });
+        var sources = Enumerable.Range(0, 5).Select(_ => Source(engine)).ToArray();
+        engine.RunFrame(0.01);
+        // off in an order that moves the last listener into each freed place, one of them on again
+        foreach (var i in new[] { 1, 0, 4 }) sources[i].SceneObject.SetActive(false);
+        sources[0].SceneObject.SetActive(true);
+        engine.RunFrame(0.01);
+        var switching = 0L;
+        for (var round = 0; round < 10; round++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            sources[3].SceneObject.SetActive(false);
+            sources[3].SceneObject.SetActive(true);
+            switching += GC.GetAllocatedBytesForCurrentThread() - before;
+            engine.RunFrame(0.01);
+        }
+        Assert.Equal(0, switching);
+        foreach (var source in sources) source.Volume = 0.2f + 0.1f * Array.IndexOf(sources, source);
+        foreach (var i in new[] { 0, 2, 3 }) sources[i].Play();
+        device.Calls.Clear();
+        engine.Audio.SetVolume(AudioSystem.EffectsChannel, 0.5f);
+        Assert.Equal(new[] { "volume 0.1", "volume 0.2", "volume 0.25" }, device.Calls.Order());
+    }
+
+    [Fact]
     public void Clips_are_found_by_name_and_music_voices_play_them_on_the_music_channel()
     {
         var audio = _engine.Audio;

@@ -62,5 +62,51 @@ public sealed class WorldDrawingTests : IDisposable
         Assert.Equal(2, pool.Count);
     }
 
+    [Fact]
+    public void A_burst_played_again_flies_as_it_did_and_makes_nothing_from_its_start_to_its_end()
+    {
+        var parent = _engine.Scenes.PersistentScene.CreateRoot("effects");
+        var burst = new SpriteBurstPool(parent, new BurstSettings(Square(), Count: 6, Duration: 0.5f)).Spawn();
+        var finished = 0;
+        burst.Finished += _ => finished++;
+        (float X, float Y, float A)[] Midway()
+        {
+            burst.Play(new Vector3(2f, 0f, 0f));
+            for (int i = 0; i < 12; i++) _engine.RunFrame(1.0 / 60.0);
+            return [.. _render.LastFrame.Where(c => c.Source!.StartsWith("particle")).Select(c => (c.Rect.X, c.Rect.Y, c.Color.A))];
+        }
+        void ToTheEnd()
+        {
+            while (burst.IsPlaying) _engine.RunFrame(1.0 / 60.0);
+        }
+
+        var first = Midway();
+        ToTheEnd();
+        Assert.Equal(6, first.Length);
+        Assert.Equal(first, Midway());
+        ToTheEnd();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        burst.Play(new Vector3(-1f, 1f, 0f));
+        ToTheEnd();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(3, finished);
+    }
+
+    [Fact]
+    public void A_burst_played_under_a_switched_off_parent_is_over_at_once()
+    {
+        var parent = _engine.Scenes.PersistentScene.CreateRoot("effects");
+        var burst = new SpriteBurstPool(parent, new BurstSettings(Square(), Count: 4)).Spawn();
+        var finished = 0;
+        burst.Finished += _ => finished++;
+        parent.SetActive(false);
+        burst.Play(Vector3.Zero);
+        Assert.False(burst.IsPlaying);
+        Assert.Equal(1, finished);
+        parent.SetActive(true);
+        _engine.RunFrame(1.0 / 60.0);
+        Assert.DoesNotContain(_render.LastFrame, c => c.Source!.StartsWith("particle"));
+    }
+
     public void Dispose() => _engine.Dispose();
 }

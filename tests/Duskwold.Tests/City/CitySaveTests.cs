@@ -169,7 +169,19 @@ public class CitySaveTests
         Assert.Null(reason);
         Assert.Equal(expected, text!.ToString());
         Assert.Equal(expected, part.Save());
+
+        // a part that stands still between saves hands in the bytes it was kept as; one that changed, its new text
+        var kept = Bytes(part.SaveToken());
+        Assert.Same(kept, Bytes(part.SaveToken()));
+        part.Model.byName["a"]!.levels.Add(3);
+        var changed = Bytes(part.SaveToken());
+        Assert.NotSame(kept, changed);
+        Assert.Equal(json.SerializeObject(part.Model), changed.ToString());
+        Assert.Equal(expected, kept.ToString());
     }
+
+    private static Duskwold.Server.Save.JsonBytes Bytes(JToken? token) =>
+        Assert.IsType<Duskwold.Server.Save.JsonBytes>(Assert.IsType<JRaw>(token).Value);
     /// <summary>A city's amount as its currencies part writes it: the city being played holds it, any other city
     /// only in its record.</summary>
     private sealed class AmountPart : CityRecordPart<Stock>

@@ -1,5 +1,7 @@
 using Duskwold.Engine;
 using Duskwold.Engine.Injection;
+using Duskwold.Framework.Json;
+using Duskwold.Modules.Cities.Domain;
 using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Game.Statistics.Domain;
 using Duskwold.Game.Statistics.Installer;
@@ -11,16 +13,48 @@ public class StatisticsTests
 {
     private readonly List<string> _errors = new();
 
-    private IStatisticsService Create()
+    private IStatisticsService Create() => Create(out _);
+
+    private IStatisticsService Create(out DiContainer container)
     {
         var log = new Log();
         log.MessageLogged += e => { if (e.Level >= LogLevel.Error) _errors.Add(e.Message); };
-        var container = new DiContainer(log: log);
+        container = new DiContainer(log: log);
         container.BindInstance(log);
         new DuskwoldStatisticsModuleInstaller().InstallBindings(container);
         var service = container.Resolve<IStatisticsService>();
         service.Initialize();
         return service;
+    }
+
+    /// <summary>The city's part is written from the live counters: its text is the one the scope's kept record
+    /// writes, keys in the same order after one was cleared between others, and each save holds the counters as they
+    /// stand then while a record saved before keeps its own.</summary>
+    [Fact]
+    public void The_city_part_writes_the_counters_as_they_stand_as_the_kept_record_does()
+    {
+        var s = Create(out var container);
+        var json = new JsonSystem(new JsonTypeBinder());
+        container.Bind<IJsonSystem>().FromInstance(json);
+        var part = container.ResolveAll<ICityRecordPart>().Single(p => p.Key == "statistics");
+        foreach (var key in new[] { "a", "b", "c" })
+            s.SetInt(key, key[0], eStatisticType.City);
+        s.SetInt("b", 0, eStatisticType.City);
+        s.SetInt("d", 4, eStatisticType.City);
+        s.SetInt("b", 2, eStatisticType.City);
+        s.AddFloat("f", 0.5f, eStatisticType.City);
+        s.SetDouble("x", 1e20, eStatisticType.City);
+        s.SetInt("global", 9, eStatisticType.Global);
+        var kept = s.Save(eStatisticType.City);
+
+        Assert.Equal(json.SerializeObject(kept), part.Save());
+        s.AddInt("a", 1, eStatisticType.City);
+        s.SetInt("c", 0, eStatisticType.City);
+        var later = part.Save();
+        Assert.Equal(json.SerializeObject(s.Save(eStatisticType.City)), later);
+        Assert.Contains("\"a\":98", later);
+        Assert.DoesNotContain("\"c\"", later);
+        Assert.Equal(99, kept.intValues!["c"]);
     }
 
     [Fact]

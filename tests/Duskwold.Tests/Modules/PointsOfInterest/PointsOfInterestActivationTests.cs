@@ -132,14 +132,19 @@ public class PointsOfInterestActivationTests
     [Theory]
     [InlineData(ePointOfInterestGameplay.Adventure, 3)]
     [InlineData(ePointOfInterestGameplay.Dungeon, 1)]
-    public void No_point_is_activated_once_the_gameplay_has_its_maximum_on_the_map(ePointOfInterestGameplay gameplay, int maximum)
+    public void No_point_is_activated_once_the_gameplay_has_its_maximum_on_the_map_and_the_attempt_makes_nothing(ePointOfInterestGameplay gameplay, int maximum)
     {
         var points = Points(Enumerable.Range(0, maximum + 2).Select(i => new Row("p" + i, ePointOfInterestType.Repeatable, gameplay)).ToArray());
         var countdown = 0f;
 
         for (var i = 0; i < maximum + 2; i++) _activation.Step(gameplay, 200f, ref countdown, points);
+        // the attempts come every minute or two on whatever screen is up: one that finds the map full leaves no garbage
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        _activation.Step(gameplay, 200f, ref countdown, points);
+        var attempt = GC.GetAllocatedBytesForCurrentThread() - before;
 
         Assert.Equal(maximum, ActiveCount(points));
+        Assert.Equal(0, attempt);
     }
 
     [Fact]

@@ -15,10 +15,10 @@ namespace Duskwold.Tests.Modules.VisualBattle;
 /// What the battle's simulation ticks make on the main thread over a minute of a fight of six stacks a side with skills,
 /// damage over time, a curse and arrows (bytes are counts: <see cref="GC.GetAllocatedBytesForCurrentThread"/>). A tick
 /// in which a number or a status was written (the floating texts lay out new words) or a stack asked for a path is
-/// counted apart, as on the game's own screens; every other tick is to make nothing, so that a battle brings no
-/// collection that stalls a later frame. Still left: about one steady tick in seventy allocates (every eighth second
-/// of the fight one of 60 KB, now and then one of 24 B or a first use of 10 KB), so the test holds the steady ticks to
-/// <see cref="AllocatingTicks"/> that allocate at all: garbage made by every tick, or by every hit or step, is far over it.
+/// counted apart, as on the game's own screens; every other tick makes nothing, so that a battle brings no
+/// collection that stalls a later frame: not a sprite burst thrown by a cast, a damage over time striking for the
+/// number it struck for before, a status's words shown again, a stack falling and going, or a sound source switched
+/// off with it.
 /// </summary>
 public sealed class BattleTickAllocationTests
 {
@@ -28,16 +28,13 @@ public sealed class BattleTickAllocationTests
     private const float WarmUpSeconds = 10f;
     private const float FightSeconds = 50f;
 
-    /// <summary>The steady ticks of the fifty seconds counted that may allocate at all (43 of about 2,860 do).</summary>
-    private const int AllocatingTicks = 60;
-
     private static readonly (string Unit, long Amount)[] Allied = [("SOLDIER", 40), ("ARCHER", 30), ("KNIGHT", 20), ("WOLF", 30), ("SOLDIER", 40), ("ARCHER", 30)];
 
     private static readonly (string Unit, long Amount)[] Enemy =
         [("SKELETON_SOLDIER", 50), ("SKELETON_ARCHER", 40), ("ZOMBIE", 30), ("VILLAIN_DARK_CLERIC", 1), ("SKELETON_SOLDIER", 50), ("SKELETON_ARCHER", 40)];
 
     [Fact]
-    public void A_minute_of_battle_makes_nothing_in_nearly_all_of_its_steady_ticks_once_its_first_seconds_have_passed()
+    public void A_minute_of_battle_makes_nothing_in_its_steady_ticks_once_its_first_seconds_have_passed()
     {
         using var world = new BattleWorld(Tougher);
         foreach (var (unit, amount) in Allied) world.Ally(unit, amount);
@@ -73,7 +70,7 @@ public sealed class BattleTickAllocationTests
         Assert.Equal(eBattlePhase.Started, battle.Phase);
         Assert.True(Health(battle) < health, "nothing was struck in the counted ticks");
         Assert.True(steady >= 1000, $"only {steady} ticks were steady");
-        Assert.True(allocating.Count <= AllocatingTicks, $"{allocating.Count} of {steady} steady ticks allocated: {string.Join(", ", allocating)}");
+        Assert.True(allocating.Count == 0, $"{allocating.Count} of {steady} steady ticks allocated: {string.Join(", ", allocating)}");
     }
 
     private static long Health(IVisualBattleSystem battle)

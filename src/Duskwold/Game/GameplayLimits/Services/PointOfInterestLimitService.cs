@@ -19,7 +19,13 @@ public sealed class PointOfInterestLimitService : IPointOfInterestLimitService
 
     [Inject] private IGameplayLimitsSystem _limits = null!;
 
-    public bool HasReachedLimit() => AllCounters.All(_limits.HasReachedLimit);
+    // by hand: the points' countdown asks on whatever screen is up, and a query would make its call each time
+    public bool HasReachedLimit()
+    {
+        foreach (var counter in AllCounters)
+            if (!_limits.HasReachedLimit(counter)) return false;
+        return true;
+    }
 
     public bool HasReachedLimit(ePointOfInterestType type, ePointOfInterestGameplay gameplay) => _limits.HasReachedLimit(CounterOf(type, gameplay));
 

@@ -36,5 +36,9 @@ public interface IStatisticsService
 
     StatisticsSaveModel Save(eStatisticType type);
 
+    /// <summary>The scope's counters as they stand, for a text written at once: the record holds the live maps, so it
+    /// is never kept nor handed on (<see cref="Save"/> is the record to keep).</summary>
+    StatisticsSaveModel Current(eStatisticType type);
+
     void Load(StatisticsSaveModel? saveModel, eStatisticType type);
 }

@@ -12,7 +12,8 @@ public sealed class CityStatisticsRecordPart : CityRecordPart<StatisticsSaveMode
 
     public override string Key => "statistics";
 
-    public override StatisticsSaveModel? SaveModel() => _service.Save(eStatisticType.City);
+    // The part's text is written from the record at once, on the frame, so the live counters serve without a copy.
+    public override StatisticsSaveModel? SaveModel() => _service.Current(eStatisticType.City);
 
     public override void LoadModel(StatisticsSaveModel? model) => _service.Load(model, eStatisticType.City);
 }

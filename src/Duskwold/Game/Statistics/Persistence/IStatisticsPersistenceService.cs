@@ -10,5 +10,8 @@ public interface IStatisticsPersistenceService
 {
     StatisticsSaveModel Save(eStatisticType scope);
 
+    /// <summary>The scope's counters as they stand, for a text written at once; never kept.</summary>
+    StatisticsSaveModel Current(eStatisticType scope);
+
     void Load(StatisticsSaveModel? saveModel, eStatisticType scope);
 }

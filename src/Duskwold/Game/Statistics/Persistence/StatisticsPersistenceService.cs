@@ -13,5 +13,7 @@ public sealed class StatisticsPersistenceService : IStatisticsPersistenceService
 
     public StatisticsSaveModel Save(eStatisticType scope) => _statistics.Save(scope);
 
+    public StatisticsSaveModel Current(eStatisticType scope) => _statistics.Current(scope);
+
     public void Load(StatisticsSaveModel? saveModel, eStatisticType scope) => _statistics.Load(saveModel, scope);
 }

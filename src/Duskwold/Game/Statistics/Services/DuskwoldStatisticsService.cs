@@ -64,6 +64,7 @@ public sealed class DuskwoldStatisticsService : IStatisticsService
 
     public double GetDouble(string id, eStatisticType type) => Container(type).DoubleValues.GetValueOrDefault(id);
 
+    // A copy lists its keys in the order the live map does, so both write the same text.
     public StatisticsSaveModel Save(eStatisticType type)
     {
         var container = Container(type);
@@ -72,6 +73,17 @@ public sealed class DuskwoldStatisticsService : IStatisticsService
             intValues = new Dictionary<string, int>(container.IntValues),
             doubleValues = new Dictionary<string, double>(container.DoubleValues),
             floatValues = new Dictionary<string, float>(container.FloatValues),
+        };
+    }
+
+    public StatisticsSaveModel Current(eStatisticType type)
+    {
+        var container = Container(type);
+        return new StatisticsSaveModel
+        {
+            intValues = container.IntValues,
+            doubleValues = container.DoubleValues,
+            floatValues = container.FloatValues,
         };
     }
 

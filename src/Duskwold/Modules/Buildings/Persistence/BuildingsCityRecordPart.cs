@@ -46,7 +46,7 @@ public sealed class BuildingsCityRecordPart : CityRecordPart<BuildingsSaveModel>
             Append(text, one.Span);
         }
         Append(text, "]}"u8);
-        return JsonBytes.Of(text.Span);
+        return Kept(text.Span);
     }
 
     private static void Append(PooledBuffer text, ReadOnlySpan<byte> bytes)

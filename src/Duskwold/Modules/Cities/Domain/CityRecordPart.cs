@@ -15,11 +15,16 @@ public abstract class CityRecordPart<TModel> : ICityRecordPart where TModel : cl
 
     public abstract string Key { get; }
 
+    /// <summary>The record to write, or null to write nothing. It is written into the part's text at once on the
+    /// frame and never kept, so it may hold the feature's live state.</summary>
     public abstract TModel? SaveModel();
 
     public abstract void LoadModel(TModel? model);
 
     private readonly CompiledSaveText _text = new(typeof(TModel));
+
+    /// <summary>The bytes the last save's text was kept as.</summary>
+    private JsonBytes? _kept;
 
     /// <summary>The program's JSON system, which writes and reads the record.</summary>
     protected IJsonSystem Json => _json;
@@ -35,8 +40,14 @@ public abstract class CityRecordPart<TModel> : ICityRecordPart where TModel : cl
     protected virtual JsonBytes Text(TModel model)
     {
         using var text = _text.TryWrite(_json, model, out _);
-        return text is null ? JsonBytes.Of(_json.SerializeObject(model)) : JsonBytes.Of(text.Span);
+        return Kept(text is null ? System.Text.Encoding.UTF8.GetBytes(_json.SerializeObject(model)) : text.Span);
     }
+
+    /// <summary>The record's bytes: those of the last save while its text is the same (most of a city stands still
+    /// between two saves, and the bytes are never changed once made, so the record handed in before may share them),
+    /// new ones when it differs.</summary>
+    protected JsonBytes Kept(ReadOnlySpan<byte> utf8) =>
+        _kept is { } kept && kept.Span.SequenceEqual(utf8) ? kept : _kept = JsonBytes.Of(utf8);
 
     public void Load(string? json) => LoadModel(json is null ? null : _json.DeserializeRecords<TModel>(json, (path, reason) =>
         _log.Warning("#CITIES# The city record's \"" + Key + (path.Length > 0 ? "." + path : "") + "\" could not be read (" + reason + "); it is left out and the rest of the city is used.")));

@@ -28,6 +28,10 @@ public sealed class PointsOfInterestActivation
     [Inject] private IPointOfInterestLimitService _limits = null!;
     [Inject] private PointsOfInterestRandom _random = null!;
 
+    // The candidates are gathered into a kept list, without queries: an attempt comes every minute or two on
+    // whatever screen is up (a battle's among them), and most find the map full and change nothing.
+    private readonly List<PointOfInterestController> _candidates = [];
+
     public float RollCountdown(ePointOfInterestGameplay gameplay) => gameplay == ePointOfInterestGameplay.Adventure
         ? _random.Range(_globals.GetFloat(ADVENTURES_MIN_WAIT_TIME, 60f), _globals.GetFloat(ADVENTURES_MAX_WAIT_TIME, 120f))
         : _random.Range(_globals.GetFloat(DUNGEONS_MIN_WAIT_TIME, 60f), _globals.GetFloat(DUNGEONS_MAX_WAIT_TIME, 120f));
@@ -60,23 +64,40 @@ public sealed class PointsOfInterestActivation
         ? _globals.GetInt(ADVENTURES_MAX_ACTIVE_EVENTS, 3)
         : _globals.GetInt(DUNGEONS_MAX_ACTIVE_EVENTS, 1);
 
-    // The filter's closure lives here, not in Step: a captured parameter would allocate it on every frame's step.
     private bool TryActivateOne(IReadOnlyList<PointOfInterestController> controllers, ePointOfInterestGameplay gameplay)
     {
         if (_limits.HasReachedLimit()) return false;
 
         var maxActive = MaxActive(gameplay);
-        var available = controllers.Where(c => c.Model.StaticModel.Gameplay == gameplay && c.Model.IsAvailable).ToList();
-        if (available.Count == 0) return false;
-        if (available.Count(c => c.Model.State is ePointOfInterestState.Active or ePointOfInterestState.InProgress or ePointOfInterestState.Completed) >= maxActive)
-            return false;
-
-        // Unique points come first; among points of one type the order is a shuffle.
-        var ordered = available.Where(c => c.CanBeActivated()).ToList();
-        _random.Shuffle(ordered);
-        foreach (var controller in ordered.OrderBy(c => c.Model.StaticModel.Type == ePointOfInterestType.Unique ? 0 : 1))
+        var available = 0;
+        var busy = 0;
+        for (var i = 0; i < controllers.Count; i++)
         {
+            if (!IsAvailable(controllers[i], gameplay)) continue;
+            available++;
+            if (controllers[i].Model.State is ePointOfInterestState.Active or ePointOfInterestState.InProgress or ePointOfInterestState.Completed) busy++;
+        }
+        if (available == 0 || busy >= maxActive) return false;
+
+        for (var i = 0; i < controllers.Count; i++)
+            if (IsAvailable(controllers[i], gameplay) && controllers[i].CanBeActivated()) _candidates.Add(controllers[i]);
+        // Unique points come first; among points of one type the order is a shuffle.
+        _random.Shuffle(_candidates);
+        var activated = TryActivateFirst(unique: true) || TryActivateFirst(unique: false);
+        _candidates.Clear();
+        return activated;
+    }
+
+    private static bool IsAvailable(PointOfInterestController controller, ePointOfInterestGameplay gameplay) =>
+        controller.Model.StaticModel.Gameplay == gameplay && controller.Model.IsAvailable;
+
+    private bool TryActivateFirst(bool unique)
+    {
+        for (var i = 0; i < _candidates.Count; i++)
+        {
+            var controller = _candidates[i];
             var staticModel = controller.Model.StaticModel;
+            if ((staticModel.Type == ePointOfInterestType.Unique) != unique) continue;
             if (_limits.HasReachedLimit(staticModel.Type, staticModel.Gameplay) || !controller.Activate()) continue;
             Count(controller);
             return true;

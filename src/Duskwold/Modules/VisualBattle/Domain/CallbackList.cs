@@ -17,7 +17,7 @@ public sealed class CallbackList<T>
 
     public void Unsubscribe(Action<T> subscriber)
     {
-        var index = _subscribers.IndexOf(subscriber);
+        var index = IndexOf(subscriber);
         if (index < 0) return;
         if (_depth == 0)
         {
@@ -26,6 +26,14 @@ public sealed class CallbackList<T>
         }
         _subscribers[index] = null;
         _holes = true;
+    }
+
+    // by hand rather than List.IndexOf, whose first use for a delegate type builds its equality comparer
+    private int IndexOf(Action<T> subscriber)
+    {
+        for (var i = 0; i < _subscribers.Count; i++)
+            if (_subscribers[i] == subscriber) return i;
+        return -1;
     }
 
     public void Notify(T argument)

@@ -14,7 +14,8 @@ public interface IVisualBattleEffectsService
 
     Sprite? GetStatusEffectSprite(eStatusEffectType type);
 
-    string GetStatusEffectNameLocalized(eStatusEffectType type);
+    /// <summary>The floating words of a status gained ("+name") or lost ("-name") in the current language.</summary>
+    string GetStatusEffectChangeText(eStatusEffectType type, bool gained);
 
     Sprite? GetBuffSprite(Buff buff);
 }

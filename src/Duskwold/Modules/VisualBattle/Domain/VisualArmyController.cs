@@ -28,7 +28,11 @@ public sealed class VisualArmyController(string armyId) : IVisualArmyController,
     private List<IVisualUnitGroupController>? _unitsList;
     private List<IVisualUnitGroupController>? _unitsToRemove;
     private List<IVisualUnitGroupController>? _unitsToAdd;
-    private readonly List<(IVisualUnitGroupController Stack, float Seconds)> _disposing = [];
+    private readonly List<(IVisualUnitGroupController Stack, float Seconds)> _disposing = new(UsualStacks);
+
+    /// <summary>The stacks a side usually fields: its lists are made at this size, so that stacks falling or summoned
+    /// in the fight do not grow them.</summary>
+    public const int UsualStacks = 8;
 
     public string ArmyId { get; } = armyId;
 
@@ -52,9 +56,9 @@ public sealed class VisualArmyController(string armyId) : IVisualArmyController,
     {
         _unitsByDynamicId = new Dictionary<string, IVisualUnitGroupController>(StringComparer.Ordinal);
         _unitsByStaticId = new Dictionary<string, List<IVisualUnitGroupController>>(StringComparer.Ordinal);
-        _unitsList = [];
-        _unitsToRemove = [];
-        _unitsToAdd = [];
+        _unitsList = new(UsualStacks);
+        _unitsToRemove = new(UsualStacks);
+        _unitsToAdd = new(UsualStacks);
     }
 
     public IVisualUnitGroupController? SpawnUnit(SpawnUnitInfo spawnInfo)

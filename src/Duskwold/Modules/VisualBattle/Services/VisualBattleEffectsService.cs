@@ -18,11 +18,18 @@ public sealed class VisualBattleEffectsService : IVisualBattleEffectsService
 {
     public const string BattlesSheet = "BATTLES";
 
+    private static readonly int StatusTypeCount = Enum.GetValues<eStatusEffectType>().Length;
+
     [Inject] private VisualBattleDamageTypeSettings _damageTypes = null!;
     [Inject] private VisualBattleStatusEffectTypeSettings _statusEffectTypes = null!;
     [Inject] private VisualBattleBuffsFxSettings _buffs = null!;
     [Inject] private Localization _localization = null!;
     [Inject] private Log _log = null!;
+
+    /// <summary>The gained and lost words of each status, made once per language: a fight shows them over and over.</summary>
+    private readonly string?[] _gained = new string?[StatusTypeCount];
+    private readonly string?[] _lost = new string?[StatusTypeCount];
+    private string? _wordsLanguage;
 
     public Sprite? GetDamageTypeSprite(eDamageType damageType)
     {
@@ -40,7 +47,20 @@ public sealed class VisualBattleEffectsService : IVisualBattleEffectsService
         return _statusEffectTypes.DefaultStatusEffectSprite;
     }
 
-    public string GetStatusEffectNameLocalized(eStatusEffectType type) => _localization.Get(StatusEffectNameKey(type), BattlesSheet);
+    public string GetStatusEffectChangeText(eStatusEffectType type, bool gained)
+    {
+        if ((uint)type >= (uint)_gained.Length) return (gained ? "+" : "-") + StatusEffectName(type);
+        if (!string.Equals(_wordsLanguage, _localization.Language, StringComparison.Ordinal))
+        {
+            Array.Clear(_gained);
+            Array.Clear(_lost);
+            _wordsLanguage = _localization.Language;
+        }
+        var words = gained ? _gained : _lost;
+        return words[(int)type] ??= (gained ? "+" : "-") + StatusEffectName(type);
+    }
+
+    private string StatusEffectName(eStatusEffectType type) => _localization.Get(StatusEffectNameKey(type), BattlesSheet);
 
     public static string StatusEffectNameKey(eStatusEffectType type) => "STATUS_EFFECT_" + type.ToString().ToUpperInvariant() + "_NAME";
 

@@ -31,7 +31,7 @@ public sealed class VisualUnitGroupViewPoolService : IVisualUnitGroupViewPoolSer
     public const int HealthBarsInitialSize = 3;
     public const int ProjectilesInitialSize = 5;
     public const int StatusEffectsInitialSize = 4;
-    public const int StatusEffectFXInitialSize = 2;
+    public const int StatusEffectFXInitialSize = 4;
     public const int BuffFXInitialSize = 4;
 
     /// <summary>Where a fresh projectile waits, out of sight, until it is thrown.</summary>
@@ -41,10 +41,12 @@ public sealed class VisualUnitGroupViewPoolService : IVisualUnitGroupViewPoolSer
     private readonly InternalPool<VisualUnitGroupView> _groupViews;
     private readonly Dictionary<string, InternalPool<VisualUnitViewsContainer>> _containers = new(StringComparer.Ordinal);
     private readonly Dictionary<eBattleHealthBarType, InternalPool<BattleHealthBarView>> _healthBars = [];
-    private readonly Dictionary<eUnitProjectileType, InternalPool<VisualUnitProjectileView>> _projectiles = [];
+    // the projectile and status kinds index arrays: arrows are thrown all through a fight, and a table keyed by the
+    // enumeration would make its key comparer at the first arrow of the process
+    private readonly InternalPool<VisualUnitProjectileView>?[] _projectiles = new InternalPool<VisualUnitProjectileView>?[Enum.GetValues<eUnitProjectileType>().Length];
     private readonly InternalPool<VisualUnitProjectileView>? _firstProjectiles;
     private readonly InternalPool<BattleUnitStatusConditionView>? _statusEffects;
-    private readonly Dictionary<eStatusEffectType, InternalPool<VisualBattleEffectsView>> _statusEffectFX = [];
+    private readonly InternalPool<VisualBattleEffectsView>?[] _statusEffectFX = new InternalPool<VisualBattleEffectsView>?[Enum.GetValues<eStatusEffectType>().Length];
     private readonly InternalPool<VisualBattleEffectsView>? _firstStatusEffectFX;
     private readonly InternalPool<VisualBattleEffectsView>? _buffFX;
 
@@ -62,7 +64,7 @@ public sealed class VisualUnitGroupViewPoolService : IVisualUnitGroupViewPoolSer
         foreach (var entry in settings.projectiles)
         {
             var pool = new InternalPool<VisualUnitProjectileView>(entry.template, Holder(parent, entry.projectileType + PoolSuffix), ProjectilesInitialSize, injector);
-            if (_projectiles.TryAdd(entry.projectileType, pool)) _firstProjectiles ??= pool;
+            if (TryAdd(_projectiles, (int)entry.projectileType, pool)) _firstProjectiles ??= pool;
         }
         var statusHolder = Holder(parent, StatusEffectsPoolName);
         if (settings.defaultStatusEffect is { } badge)
@@ -70,7 +72,7 @@ public sealed class VisualUnitGroupViewPoolService : IVisualUnitGroupViewPoolSer
         foreach (var entry in settings.statusEffectFX)
         {
             var pool = new InternalPool<VisualBattleEffectsView>(entry.template, Holder(parent, entry.statusEffectType + PoolSuffix), StatusEffectFXInitialSize, injector);
-            if (_statusEffectFX.TryAdd(entry.statusEffectType, pool)) _firstStatusEffectFX ??= pool;
+            if (TryAdd(_statusEffectFX, (int)entry.statusEffectType, pool)) _firstStatusEffectFX ??= pool;
         }
         if (settings.defaultBuffFx is { } buff)
             _buffFX = new InternalPool<VisualBattleEffectsView>(buff, statusHolder, BuffFXInitialSize, injector);
@@ -103,7 +105,7 @@ public sealed class VisualUnitGroupViewPoolService : IVisualUnitGroupViewPoolSer
 
     public IVisualUnitProjectileView? SpawnProjectile(eUnitProjectileType type)
     {
-        if (!_projectiles.TryGetValue(type, out var pool))
+        if (Find(_projectiles, (int)type) is not { } pool)
         {
             if (_firstProjectiles == null)
             {
@@ -135,7 +137,7 @@ public sealed class VisualUnitGroupViewPoolService : IVisualUnitGroupViewPoolSer
 
     public IBattleUnitStatusConditionFXView? SpawnStatusEffectFX(eStatusEffectType type, IVisualUnitGroupView target, bool wasAdded)
     {
-        if (!_statusEffectFX.TryGetValue(type, out var pool))
+        if (Find(_statusEffectFX, (int)type) is not { } pool)
         {
             if (_firstStatusEffectFX == null)
             {
@@ -158,6 +160,16 @@ public sealed class VisualUnitGroupViewPoolService : IVisualUnitGroupViewPoolSer
 
 
     private static SceneObject Holder(SceneObject parent, string name) => new(name, parent);
+
+    /// <summary>The first pool given for a kind is kept; a kind outside the enumeration has none.</summary>
+    private static bool TryAdd<T>(T?[] pools, int kind, T pool) where T : class
+    {
+        if ((uint)kind >= (uint)pools.Length || pools[kind] != null) return false;
+        pools[kind] = pool;
+        return true;
+    }
+
+    private static T? Find<T>(T?[] pools, int kind) where T : class => (uint)kind < (uint)pools.Length ? pools[kind] : null;
 
     /// <summary>The designers' templates of a stack's pieces; one entry per look, bar kind, projectile kind and status kind.</summary>
     public sealed class Settings

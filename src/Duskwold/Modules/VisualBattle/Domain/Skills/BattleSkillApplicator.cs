@@ -12,7 +12,8 @@ public abstract class BattleSkillApplicator
 
     public void Initialize()
     {
-        _targetUses = [];
+        // made at the size of a side, so that the first stacks a limited skill reaches in the fight grow nothing
+        _targetUses = new Dictionary<int, int>(BattleSkillController.UsualCandidates);
         InitializeInternal();
     }
 

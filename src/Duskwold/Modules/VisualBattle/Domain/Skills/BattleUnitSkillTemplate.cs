@@ -8,8 +8,12 @@ namespace Duskwold.Modules.VisualBattle.Domain.Skills;
 /// <summary>One skill of one unit template, filled by the template factory through its setters.</summary>
 public sealed class BattleUnitSkillTemplate : IBattleUnitSkillTemplate
 {
-    private static readonly IReadOnlyList<BattleUnitSkillCondition> NoConditions = [];
-    private readonly Dictionary<eBattleSkillConditionTarget, List<BattleUnitSkillCondition>> _conditions = [];
+    private static readonly int TargetCount = Enum.GetValues<eBattleSkillConditionTarget>().Length;
+    private static readonly BattleUnitSkillCondition[] NoConditions = [];
+
+    // by target, as an array: a cast reads its groups, and a table keyed by the enumeration would make its key
+    // comparer at the first cast of the process
+    private readonly List<BattleUnitSkillCondition>?[] _conditions = new List<BattleUnitSkillCondition>?[TargetCount];
 
     public string Id { get; set; } = "";
 
@@ -40,15 +44,15 @@ public sealed class BattleUnitSkillTemplate : IBattleUnitSkillTemplate
     /// <summary>Replaces the conditions by the given ones grouped by target, each group in the given order.</summary>
     public void SetConditions(IEnumerable<BattleUnitSkillCondition> conditions)
     {
-        _conditions.Clear();
+        Array.Clear(_conditions);
         foreach (var condition in conditions)
         {
-            if (!_conditions.TryGetValue(condition.Target, out var group)) _conditions[condition.Target] = group = [];
-            group.Add(condition);
+            if ((uint)condition.Target >= (uint)_conditions.Length) continue;
+            (_conditions[(int)condition.Target] ??= []).Add(condition);
         }
     }
 
     /// <summary>The group for that target; an empty list when it has none (never nothing).</summary>
     public IReadOnlyList<BattleUnitSkillCondition> GetConditionsForTarget(eBattleSkillConditionTarget target) =>
-        _conditions.TryGetValue(target, out var group) ? group : NoConditions;
+        (uint)target < (uint)_conditions.Length && _conditions[(int)target] is { } group ? group : NoConditions;
 }

@@ -25,7 +25,7 @@ public sealed class UnitDamageSubController(VisualUnitGroupController unit) : Un
     private List<DamageOverTime>? _damageOverTimeToRemove;
     /// <summary>The damages over time a stack usually suffers at once: its lists and entries are made at this size
     /// with the stack, so that the first poisonings of the fight make nothing.</summary>
-    public const int UsualDamagesOverTime = 2;
+    public const int UsualDamagesOverTime = 4;
 
     private readonly List<DamageOverTime> _damageOverTimeAdded = new(UsualDamagesOverTime);
     private readonly List<DamageOverTime> _freeEntries = new(UsualDamagesOverTime);

@@ -22,7 +22,11 @@ public sealed class UnitStatusEffectsSubController(VisualUnitGroupController uni
     private StatusEffectContainer?[]? _byType;
     private List<StatusEffectContainer>? _statusEffects;
     private List<eStatusEffectType>? _statusEffectTypesToRemove;
-    private readonly List<StatusEffectContainer> _free = [];
+    private readonly List<StatusEffectContainer> _free = new(UsualStatuses);
+
+    /// <summary>The statuses a stack usually carries at once: its lists and entries are made at this size with the
+    /// stack, so that its first stuns and curses of the fight make nothing.</summary>
+    public const int UsualStatuses = 4;
 
     /// <summary>The statuses in the order they came.</summary>
     public IReadOnlyList<StatusEffectContainer> StatusEffects => _statusEffects ?? [];
@@ -30,8 +34,9 @@ public sealed class UnitStatusEffectsSubController(VisualUnitGroupController uni
     public override void Initialize()
     {
         _byType = new StatusEffectContainer?[TypeCount];
-        _statusEffects = [];
-        _statusEffectTypesToRemove = [];
+        _statusEffects = new(UsualStatuses);
+        _statusEffectTypesToRemove = new(UsualStatuses);
+        while (_free.Count < UsualStatuses) _free.Add(new StatusEffectContainer());
     }
 
     public override void Dispose()

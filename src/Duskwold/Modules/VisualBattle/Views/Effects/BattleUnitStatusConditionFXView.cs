@@ -24,6 +24,6 @@ public sealed class BattleUnitStatusConditionFXView : FloatingTextEffectView, IB
         Type = type;
         ShowUnder(parent);
         if (Icon != null) Icon.Sprite = _effectsService.GetStatusEffectSprite(type);
-        if (NameLabel != null) NameLabel.Value = (wasAdded ? "+" : "-") + _effectsService.GetStatusEffectNameLocalized(type);
+        if (NameLabel != null) NameLabel.Value = _effectsService.GetStatusEffectChangeText(type, wasAdded);
     }
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
@@ -17,12 +18,16 @@ namespace Duskwold.Modules.VisualBattle.Views.Effects;
 public sealed class VisualBattleDamageInfoView : SceneComponent
 {
     [Inject] private IPrettifierService _prettifierService = null!;
+    [Inject] private IPrettyNumberCultureService _cultureService = null!;
 
     public List<Text> AmountLabels { get; } = [];
     public List<Text> CriticalAmountLabels { get; } = [];
 
     private long _amount;
     private eDamageSeverityType _severity;
+    private string? _text;
+    private long _textAmount;
+    private CultureInfo? _textCulture;
 
     public void SetData(Damage damage)
     {
@@ -33,10 +38,24 @@ public sealed class VisualBattleDamageInfoView : SceneComponent
 
     public void Refresh()
     {
-        var text = _prettifierService.ToShortNumber(_amount, 2);
         var critical = _severity == eDamageSeverityType.Critical;
+        var text = Text();
         Fill(AmountLabels, text, !critical);
         Fill(CriticalAmountLabels, text, critical);
+    }
+
+    /// <summary>The amount's words, written anew only for a new amount (or culture): a stack struck for the same
+    /// number again, as a damage over time strikes every second, makes nothing.</summary>
+    private string Text()
+    {
+        var culture = _cultureService.GetCultureForPrettyNumbers();
+        if (_text == null || _textAmount != _amount || !ReferenceEquals(_textCulture, culture))
+        {
+            _text = _prettifierService.ToShortNumber(_amount, 2);
+            _textAmount = _amount;
+            _textCulture = culture;
+        }
+        return _text;
     }
 
     private static void Fill(List<Text> labels, string text, bool active)
