@@ -33,8 +33,8 @@ public class FieldNamingTests
     public void The_check_names_public_and_internal_underscore_fields_and_nothing_else()
     {
         Assert.Equal(
-            [$"{nameof(Planted)}._shared (public)", $"{nameof(Planted)}._withinAssembly (internal)", $"{nameof(Planted)}._outerOrAssembly (protected internal)"],
-            SharedUnderscoreFields(typeof(Planted)).Select(f => f[(f.LastIndexOf('+') + 1)..]));
+            [$"{nameof(Planted)}._outerOrAssembly (protected internal)", $"{nameof(Planted)}._shared (public)", $"{nameof(Planted)}._withinAssembly (internal)"],
+            SharedUnderscoreFields(typeof(Planted)).Select(f => f[(f.LastIndexOf('+') + 1)..]).Order(StringComparer.Ordinal));
     }
 
     /// <summary>Each public, internal or protected internal field, static or not, declared by the type itself whose
