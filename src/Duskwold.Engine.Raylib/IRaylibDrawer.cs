@@ -6,4 +6,10 @@ namespace Duskwold.Engine.Raylib;
 public interface IRaylibDrawer
 {
     void Draw(in DrawCommand command);
+
+    /// <summary>Called with each command of the first frame before the first texture page is made (which costs the
+    /// driver tens of milliseconds), so a drawer can start on the pool what it will make for the command meanwhile.</summary>
+    void BeforeFirstPage(in DrawCommand command)
+    {
+    }
 }

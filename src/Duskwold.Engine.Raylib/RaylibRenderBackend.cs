@@ -31,6 +31,13 @@ public sealed class RaylibRenderBackend(int width, int height, RaylibTextures te
     {
         Raylib_cs.Raylib.BeginDrawing();
         Raylib_cs.Raylib.ClearBackground(clearColor.ToRaylib());
+        if (!textures.Prepared)
+        {
+            foreach (ref readonly var command in drawList.Commands)
+            {
+                if (_drawers.TryGetValue(command.Kind, out var drawer)) drawer.BeforeFirstPage(command);
+            }
+        }
         textures.Prepare();
         calls.BeginFrame();
         RectangleF? clip = null;

@@ -26,6 +26,7 @@ public sealed class RaylibTextDrawer(RaylibTextures textures, RaylibDrawCalls ca
     public static readonly int[] AtlasSizes = [12, 16, 20, 24, 32, 40, 48, 64, 80, 96, 128, 160];
 
     private readonly Dictionary<(string Path, int Pixels), Font> _fonts = new();
+    private readonly Dictionary<(string Path, int Pixels), Task<FontAtlas?>> _rasterising = new();
     private readonly Dictionary<FontFace, int[]> _codepoints = new(ReferenceEqualityComparer.Instance);
 
     public void Draw(in DrawCommand command)
@@ -40,8 +41,7 @@ public sealed class RaylibTextDrawer(RaylibTextures textures, RaylibDrawCalls ca
         for (int i = 0; i < glyphs.Count; i++)
         {
             var glyph = glyphs[i];
-            if (glyph.Element >= text.MaxVisibleCharacters || (glyph.Element < 0 && text.MaxVisibleCharacters != int.MaxValue)) continue;
-            if (glyph.IsWhiteSpace) continue;
+            if (!Drawn(text, glyph)) continue;
             var topLeft = new Vector2(rect.X + glyph.X * scale, rect.Y + glyph.GlyphTop * scale);
             if (radians != 0f)
             {
@@ -53,6 +53,34 @@ public sealed class RaylibTextDrawer(RaylibTextures textures, RaylibDrawCalls ca
             else DrawGlyph(glyph, topLeft, scale, command.Rotation, color);
         }
     }
+
+    /// <summary>
+    /// Starts rasterising, on the pool, the atlases the command's glyphs need that are not made yet, while the first
+    /// texture page is made: the loading screen's title waits for its atlas and the page alike, one after the other
+    /// on the main thread otherwise.
+    /// </summary>
+    public void BeforeFirstPage(in DrawCommand command)
+    {
+        if (command.Payload is not TextDraw text) return;
+        var glyphs = text.Layout.Glyphs;
+        for (int i = 0; i < glyphs.Count; i++)
+        {
+            var glyph = glyphs[i];
+            if (!Drawn(text, glyph) || glyph.Sprite != null || glyph.Face.Path is not { } path) continue;
+            float pixels = glyph.Face.BoxHeightAt(glyph.Size) * text.Scale;
+            if (pixels < 1f) continue;
+            var key = (path, AtlasSizeFor(pixels));
+            if (_fonts.ContainsKey(key) || _rasterising.ContainsKey(key)) continue;
+            var codepoints = CodepointsOf(glyph.Face);
+            // Quiet until the atlas is taken, as in FontFor (below).
+            Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+            _rasterising[key] = Task.Run(() => FontAtlas.Rasterise(key.path, key.Item2, codepoints));
+        }
+    }
+
+    /// <summary>Whether a glyph of the text is drawn: shown so far and not white space.</summary>
+    private static bool Drawn(TextDraw text, in PlacedGlyph glyph) =>
+        !glyph.IsWhiteSpace && glyph.Element < text.MaxVisibleCharacters && (glyph.Element >= 0 || text.MaxVisibleCharacters == int.MaxValue);
 
     private void DrawGlyph(in PlacedGlyph glyph, Vector2 topLeft, float scale, float rotation, Color color)
     {
@@ -92,14 +120,11 @@ public sealed class RaylibTextDrawer(RaylibTextures textures, RaylibDrawCalls ca
         // The library warns once per glyph wider than the atlas cell it expected (long dashes, ellipses); the glyphs
         // draw fine, so those lines would only bury the game's own warnings. A font that fails still reads below.
         Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        font = Raylib_cs.Raylib.LoadFontEx(face.Path, size, codepoints, codepoints.Length);
+        var atlas = _rasterising.Remove((face.Path, size), out var rasterising)
+            ? rasterising.GetAwaiter().GetResult()
+            : FontAtlas.Rasterise(face.Path, size, codepoints);
         Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        if (font.Texture.Id == 0) font = Raylib_cs.Raylib.GetFontDefault();
-        else
-        {
-            Raylib_cs.Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
-            textures.Adopt(ref font);
-        }
+        font = atlas is null ? Raylib_cs.Raylib.GetFontDefault() : textures.Adopt(atlas);
         _fonts[(face.Path, size)] = font;
         return font;
     }

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Duskwold.Engine.Assets;
 using Raylib_cs;
 
@@ -34,12 +35,15 @@ public sealed class RaylibTextures
     private byte[] _padded = [];
 
     /// <summary>The texture rectangles sample: the first page, once <see cref="Prepare"/> made it.</summary>
-    public uint ShapesTexture => _pages.Count > 0 ? _pages[0].Id : 0;
+    public uint ShapesTexture => Prepared ? _pages[0].Id : 0;
+
+    /// <summary>Whether <see cref="Prepare"/> has made the first page.</summary>
+    public bool Prepared => _pages.Count > 0;
 
     /// <summary>Makes the first page, with the rectangles' white texel, before anything is drawn.</summary>
     public void Prepare()
     {
-        if (_pages.Count > 0) return;
+        if (Prepared) return;
         var white = new byte[WhiteSide * WhiteSide * 4];
         Array.Fill(white, (byte)255);
         var place = Upload(WhiteSide, WhiteSide, white);
@@ -63,39 +67,48 @@ public sealed class RaylibTextures
     }
 
     /// <summary>
-    /// Moves a loaded font's glyph atlas onto a page, so text draws in the same call as the pictures around it; an
-    /// atlas too large to share a page keeps its own texture. The font then lives as long as the pages do.
+    /// The font of an atlas made on the processor, with its glyphs' part of the atlas placed on a page, so text draws
+    /// in the same call as the pictures around it; an atlas too large to share a page gets a texture of its own. The
+    /// atlas's pixels are freed; the font then lives as long as the pages do.
     /// </summary>
-    public unsafe void Adopt(ref Font font)
+    public unsafe Font Adopt(FontAtlas atlas)
     {
-        if (font.Texture.Id == 0) return;
-        // The library sizes an atlas as the next power of two its glyphs could need; only the part they fill is kept.
-        int width = 0, height = 0;
-        for (int i = 0; i < font.GlyphCount; i++)
-        {
-            width = Math.Max(width, (int)MathF.Ceiling(font.Recs[i].X + font.Recs[i].Width) + font.GlyphPadding);
-            height = Math.Max(height, (int)MathF.Ceiling(font.Recs[i].Y + font.Recs[i].Height) + font.GlyphPadding);
-        }
-        width = Math.Min(width, font.Texture.Width);
-        height = Math.Min(height, font.Texture.Height);
+        var font = atlas.Font;
+        int width = atlas.UsedWidth, height = atlas.UsedHeight;
         // An atlas keeps a gap round every glyph already, so it is placed without a frame, and may be as wide as a
         // page: the library lays glyphs out in rows of the atlas's whole width.
-        if (width <= 0 || height <= 0 || width > PageSize || height > PageSize / 2) return;
-        var atlas = Raylib_cs.Raylib.LoadImageFromTexture(font.Texture);
-        Raylib_cs.Raylib.ImageFormat(ref atlas, PixelFormat.UncompressedR8G8B8A8);
-        var used = new PixelImage(width, height);
+        if (width <= 0 || height <= 0 || width > PageSize || height > PageSize / 2)
+        {
+            font.Texture = Raylib_cs.Raylib.LoadTextureFromImage(atlas.Image);
+            Raylib_cs.Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+            atlas.Dispose();
+            return font;
+        }
+        // The atlas is white with the glyphs' coverage as alpha, grey then alpha in two bytes a pixel; a page holds
+        // red, green, blue and alpha in four.
+        if (_padded.Length < width * height * 4) _padded = new byte[width * height * 4];
+        var source = (ushort*)atlas.Image.Data;
+        var pixels = MemoryMarshal.Cast<byte, uint>(_padded.AsSpan(0, width * height * 4));
         for (int row = 0; row < height; row++)
-            new ReadOnlySpan<byte>((byte*)atlas.Data + row * atlas.Width * 4, width * 4).CopyTo(used.Pixels.AsSpan(row * width * 4, width * 4));
-        Raylib_cs.Raylib.UnloadImage(atlas);
+        {
+            var from = new ReadOnlySpan<ushort>(source + row * atlas.Image.Width, width);
+            var to = pixels.Slice(row * width, width);
+            for (int x = 0; x < width; x++)
+            {
+                uint grey = from[x] & 0xFFu, alpha = (uint)from[x] >> 8;
+                to[x] = grey | grey << 8 | grey << 16 | alpha << 24;
+            }
+        }
+        atlas.Dispose();
         Prepare();
-        var place = Upload(width, height, used.Pixels);
+        var place = Upload(width, height, _padded.AsSpan(0, width * height * 4));
         for (int i = 0; i < font.GlyphCount; i++)
         {
             font.Recs[i].X += place.X;
             font.Recs[i].Y += place.Y;
         }
-        Raylib_cs.Raylib.UnloadTexture(font.Texture);
         font.Texture = place.Texture;
+        return font;
     }
 
     private TexturePlace Packed(PixelImage image)
@@ -116,11 +129,21 @@ public sealed class RaylibTextures
         return new TexturePlace(_pages[index], x, y);
     }
 
-    private static Texture2D NewPage()
+    /// <summary>
+    /// A page is made without pixels of its own: a blank image made on the processor and copied up cost the main
+    /// thread some 60 ms a page (64 MB filled, then copied by the driver) on top of the driver's own new storage, which
+    /// the drivers clear. Every block is written before anything is drawn from it.
+    /// </summary>
+    private static unsafe Texture2D NewPage()
     {
-        var blank = Raylib_cs.Raylib.GenImageColor(PageSize, PageSize, Raylib_cs.Color.Blank);
-        var page = Raylib_cs.Raylib.LoadTextureFromImage(blank);
-        Raylib_cs.Raylib.UnloadImage(blank);
+        var page = new Texture2D
+        {
+            Id = Rlgl.LoadTexture(null, PageSize, PageSize, PixelFormat.UncompressedR8G8B8A8, 1),
+            Width = PageSize,
+            Height = PageSize,
+            Mipmaps = 1,
+            Format = PixelFormat.UncompressedR8G8B8A8,
+        };
         Raylib_cs.Raylib.SetTextureFilter(page, TextureFilter.Bilinear);
         return page;
     }

@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using Duskwold.GameServer.Platform;
+using Microsoft.AspNetCore.Hosting;
 
 namespace Duskwold.GameServer;
 
@@ -31,6 +32,7 @@ public static class Program
         }
         if (counters)
             CallTimings.Enable();
+        RunSocketsInline();
         using var stop = new CancellationTokenSource();
         // Both a service manager's SIGTERM and Ctrl+C stop the server the same orderly way: requests finish, the
         // store closes. Taken before the server starts, so a signal that comes as soon as it says it is listening (or
@@ -40,7 +42,8 @@ public static class Program
         GameServerHost host;
         try
         {
-            host = await GameServerHost.StartAsync(GameServerHost.LoadSettings(options));
+            host = await GameServerHost.StartAsync(GameServerHost.LoadSettings(options),
+                builder => builder.WebHost.UseSockets(sockets => sockets.UnsafePreferInlineScheduling = true)); // see RunSocketsInline
         }
         catch (Exception e)
         {
@@ -70,5 +73,24 @@ public static class Program
             signal.Cancel = true;
             stop.Cancel();
         }
+    }
+
+    /// <summary>
+    /// A call is answered on the thread its socket became readable on, from the request to the reply sent (with
+    /// Kestrel's inline scheduling, set where the host is started), instead of being handed from the socket's event
+    /// thread to the thread pool, from there to Kestrel's own queue and back for the reply. Each hand-over woke a
+    /// thread that then spun before it slept again: a lone player's call cost some twenty context switches and thirty
+    /// yields of the processor, about two fifths of its CPU. The event threads are then one per core (the runtime's
+    /// own choice when it completes inline), so a call that waits for the store holds up only the few connections
+    /// that share its thread, and a call that queues behind another's commit still goes on in the thread pool. The
+    /// socket layer takes this from the environment only, read at its first use; a value set outside is kept, so it
+    /// can be compared. The App's embedded server shares its process with the game's own client and keeps the
+    /// defaults.
+    /// </summary>
+    private static void RunSocketsInline()
+    {
+        const string inline = "DOTNET_SYSTEM_NET_SOCKETS_INLINE_COMPLETIONS";
+        if (Environment.GetEnvironmentVariable(inline) is null)
+            Environment.SetEnvironmentVariable(inline, "1");
     }
 }

@@ -1,3 +1,5 @@
+using Duskwold.GameServer.Content;
+using Duskwold.GameServer.Players;
 using Duskwold.GameServer.Storage;
 
 namespace Duskwold.GameServer.Tests;
@@ -362,10 +364,64 @@ public sealed class StoreTests : IDisposable
     }
 
     /// <summary>Takes a database back to its shape before the timed grants' table, with the timed free spins' own.</summary>
-    private const string BeforeTimedGrants = """
+    /// <summary>The schema version whose step keeps the timed grants of every kind in one table.</summary>
+    private const int TimedGrants = 15;
+
+    /// <summary>Takes a database back to its shape before <see cref="TimedGrants"/> (and so before the gem totals).</summary>
+    private const string BeforeTimedGrants = BeforeGemTotals + """
         DROP TABLE timed_grants;
         CREATE TABLE spin_rolls (id_user TEXT NOT NULL, spin TEXT NOT NULL, last_free INTEGER NOT NULL, PRIMARY KEY (id_user, spin));
         """;
+
+    /// <summary>The schema version whose step keeps the gem statistics as totals in the player's gems row.</summary>
+    private const int GemTotals = 16;
+
+    private const string BeforeGemTotals = """
+        ALTER TABLE resources DROP COLUMN earned;
+        ALTER TABLE resources DROP COLUMN spent;
+        ALTER TABLE resources DROP COLUMN bought;
+        """;
+
+    [Fact]
+    public void An_older_database_keeps_its_players_gem_statistics_as_they_were_and_goes_on_counting_them()
+    {
+        using (var old = new SqliteGameStore(File))
+        {
+            old.Transaction(tx =>
+            {
+                tx.Execute(BeforeGemTotals);
+                // anna holds gems and counted all three flows; bert counted a spend but holds no gems row; carl has neither.
+                tx.Execute("""
+                    INSERT INTO users (id_user, nick, jewel, first_session, last_connection) VALUES ('anna', 'A', 'j', 0, 0), ('bert', 'B', 'j', 0, 0), ('carl', 'C', 'j', 0, 0);
+                    INSERT INTO resources (id_user, currency, amount) VALUES ('anna', 'gems', 30), ('anna', 'storage_box', 4);
+                    INSERT INTO statistics (id_user, stat, int_value) VALUES ('anna', 'EARNED_gems', 50), ('anna', 'SPENT_gems', 25), ('anna', 'BOUGHT_gems', 5),
+                        ('anna', 'NUM_SESSIONS', 3), ('bert', 'SPENT_gems', 7), ('bert', 'EARNED_gems', 0);
+                    """);
+                return tx.Execute($"PRAGMA user_version = {GemTotals - 1}");
+            });
+        }
+        using var store = new SqliteGameStore(File);
+        var statistics = new Statistics();
+        string Counted(string user) => string.Join(" ", store.Read(tx => statistics.Rows(tx, user)).Properties().Select(p => $"{p.Name}={p.Value["int_value"]}"));
+
+        Assert.Equal("BOUGHT_gems=5 EARNED_gems=50 NUM_SESSIONS=3 SPENT_gems=25", Counted("anna"));
+        Assert.Equal("BOUGHT_gems=0 EARNED_gems=0 SPENT_gems=7", Counted("bert"));
+        Assert.Equal("", Counted("carl"));
+        Assert.Equal(["anna gems 30", "anna storage_box 4", "bert gems 0"], store.Read(tx => tx.Query("SELECT id_user, currency, amount FROM resources ORDER BY id_user, currency"))
+            .Select(r => $"{r.Text("id_user")} {r.Text("currency")} {r.Long("amount")}"));
+        Assert.Equal(0L, store.Read(tx => tx.Scalar("SELECT count(*) FROM statistics WHERE stat LIKE '%\\_gems' ESCAPE '\\'")));
+
+        var wallet = new Wallet(GameData.Load(BundleCopy.SourceFolder, "duskwold_gamedata"));
+        store.Transaction(tx =>
+        {
+            wallet.Debit(tx, "anna", "gems", 10, shortCode: 0, "r", now: 1);
+            wallet.Credit(tx, "anna", "gems", 4, LedgerFlow.Bought, "r", now: 1);
+            wallet.Debit(tx, "anna", "storage_box", 1, shortCode: 0, "r", now: 1);
+            return 0;
+        });
+        Assert.Equal("BOUGHT_gems=9 EARNED_gems=50 NUM_SESSIONS=3 SPENT_gems=35", Counted("anna"));
+        Assert.Equal([35L, 9L], store.Read(tx => new[] { statistics.Value(tx, "anna", "SPENT_gems"), statistics.Value(tx, "anna", "BOUGHT_gems") }));
+    }
 
     [Fact]
     public void An_older_database_keeps_the_last_roll_of_each_timed_free_spin()
@@ -376,7 +432,7 @@ public sealed class StoreTests : IDisposable
             {
                 tx.Execute(BeforeTimedGrants);
                 tx.Execute("INSERT INTO spin_rolls (id_user, spin, last_free) VALUES ('u', 'DAILY_SPIN', 1234)");
-                return tx.Execute($"PRAGMA user_version = {StoreSchema.LatestVersion - 1}");
+                return tx.Execute($"PRAGMA user_version = {TimedGrants - 1}");
             });
         }
         using var store = new SqliteGameStore(File);

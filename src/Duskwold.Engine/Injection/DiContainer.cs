@@ -11,6 +11,8 @@ namespace Duskwold.Engine.Injection;
 /// </summary>
 public sealed class DiContainer
 {
+    private static readonly AsyncLocal<Action<OptionalInjection>?> OptionalWatcher = new();
+
     private readonly Dictionary<(Type Contract, object? Id), List<Binding>> _bindings = [];
     private readonly List<Binding> _ordered = [];
     private readonly Dictionary<Type, object?> _singles = [];
@@ -467,6 +469,10 @@ public sealed class DiContainer
             {
                 member.Set(target, value);
             }
+            if (member.Optional && OptionalWatcher.Value is { } watcher)
+            {
+                watcher(new OptionalInjection(info.Type, member.Name, member.Type, value is null, Name));
+            }
         }
         foreach (var method in info.Methods)
         {
@@ -500,8 +506,12 @@ public sealed class DiContainer
                 values[i] = given;
                 continue;
             }
-            values[i] = ResolveIdOrDefault(parameter.Type, parameter.Id, !parameter.Optional, consumer)
-                ?? (parameter.HasDefault ? parameter.Default : null);
+            var value = ResolveIdOrDefault(parameter.Type, parameter.Id, !parameter.Optional, consumer);
+            if (parameter.MarkedOptional && OptionalWatcher.Value is { } watcher)
+            {
+                watcher(new OptionalInjection(consumer, call.Name + "(" + parameter.Name + ")", parameter.Type, value is null, Name));
+            }
+            values[i] = value ?? (parameter.HasDefault ? parameter.Default : null);
         }
         return values;
     }
@@ -573,6 +583,23 @@ public sealed class DiContainer
         {
             throw new InjectionException($"{Name} has {problems.Count} binding(s) that cannot be made:\n  " + string.Join("\n  ", problems));
         }
+    }
+
+    /// <summary>
+    /// Tells <paramref name="watcher"/> of every optional member injected from now on by any container in this flow
+    /// of execution (the calling thread and what it starts), until the returned handle is disposed: a check that a
+    /// set of contexts leaves no optional injection empty by mistake.
+    /// </summary>
+    public static IDisposable WatchOptionalInjections(Action<OptionalInjection> watcher)
+    {
+        var previous = OptionalWatcher.Value;
+        OptionalWatcher.Value = watcher;
+        return new WatchEnd(previous);
+    }
+
+    private sealed class WatchEnd(Action<OptionalInjection>? previous) : IDisposable
+    {
+        public void Dispose() => OptionalWatcher.Value = previous;
     }
 
     /// <summary>Resolves the roots if not done yet, then runs every <see cref="IInitializable"/> once, in execution

@@ -48,13 +48,13 @@ internal sealed class InjectionTypeInfo
             var declared = Declarations.GetOrAdd(t, DeclaredPoints.Of);
             foreach (var (field, attribute) in declared.Fields)
             {
-                members.Add(new InjectedMember(field.FieldType, attribute.Id, attribute.Optional, field.SetValue, () => CompileSetter(field)));
+                members.Add(new InjectedMember(field.Name, field.FieldType, attribute.Id, attribute.Optional, field.SetValue, () => CompileSetter(field)));
             }
             foreach (var (property, attribute) in declared.Properties)
             {
                 var setter = property.GetSetMethod(nonPublic: true)
                     ?? throw new InjectionException($"[Inject] property {type.Name}.{property.Name} has no setter");
-                members.Add(new InjectedMember(property.PropertyType, attribute.Id, attribute.Optional,
+                members.Add(new InjectedMember(property.Name, property.PropertyType, attribute.Id, attribute.Optional,
                     (target, value) => setter.Invoke(target, BindingFlags.DoNotWrapExceptions, null, [value], null), () => CompileSetter(property, setter)));
             }
             foreach (var method in declared.Methods)
@@ -138,7 +138,7 @@ internal sealed class InjectionTypeInfo
         {
             var attribute = p.GetCustomAttribute<InjectAttribute>();
             return new InjectedParameter(p.ParameterType, attribute?.Id, attribute?.Optional == true || p.HasDefaultValue,
-                p.HasDefaultValue, p.HasDefaultValue ? p.DefaultValue : null);
+                p.HasDefaultValue, p.HasDefaultValue ? p.DefaultValue : null, p.Name ?? "", attribute?.Optional == true);
         }).ToArray();
 
     private static Func<object?[], object?> CompileConstructor(ConstructorInfo constructor)
@@ -209,8 +209,10 @@ internal sealed class InjectionTypeInfo
         return Expression.Lambda<Action<object, object?>>(call, target, value).Compile();
     }
 
-    internal sealed class InjectedMember(Type type, object? id, bool optional, Action<object, object?> set, Func<Action<object, object?>> compile)
+    internal sealed class InjectedMember(string name, Type type, object? id, bool optional, Action<object, object?> set, Func<Action<object, object?>> compile)
     {
+        public string Name { get; } = name;
+
         public Type Type { get; } = type;
 
         public object? Id { get; } = id;
@@ -222,7 +224,8 @@ internal sealed class InjectionTypeInfo
         public void Compile() => Set = compile();
     }
 
-    internal sealed record InjectedParameter(Type Type, object? Id, bool Optional, bool HasDefault, object? Default);
+    /// <param name="MarkedOptional">Optional by its attribute rather than by a default value alone.</param>
+    internal sealed record InjectedParameter(Type Type, object? Id, bool Optional, bool HasDefault, object? Default, string Name, bool MarkedOptional);
 
     /// <summary>A constructor or an injection method: its parameters and the call (for a method the target is passed
     /// after the parameter values).</summary>

@@ -233,9 +233,10 @@ public sealed class SceneLoader
     /// Builds a registered scene and its context as a load would, then resolves every binding of the context, lazy
     /// ones included (<see cref="DiContainer.Validate"/>), and tears it all down; nothing of it wakes. Throws an
     /// <see cref="InjectionException"/> naming what cannot be made. For tests: a feature's missing dependency shows
-    /// before a player opens it.
+    /// before a player opens it. <paramref name="whileBuilt"/> runs on the validated scene before it is torn down
+    /// (a test makes there what the scene would make later, such as its menus from their templates).
     /// </summary>
-    public void Validate(string name)
+    public void Validate(string name, Action<Scene>? whileBuilt = null)
     {
         if (!_definitions.TryGetValue(name, out var definition))
         {
@@ -246,6 +247,7 @@ public sealed class SceneLoader
         {
             Prepare(definition, scene);
             scene.Container!.Validate();
+            whileBuilt?.Invoke(scene);
         }
         finally
         {

@@ -9,10 +9,16 @@ namespace Duskwold.GameServer.Players;
 /// The premium currencies, held only here. Every change is one ledger row (delta, balance after, reason, and the
 /// item it was for when the client names one) written in the call's transaction, so the two never disagree.
 /// </summary>
-public sealed class Wallet(GameData data, Statistics statistics)
+/// <remarks>
+/// The gem statistics ("EARNED_gems", "SPENT_gems", "BOUGHT_gems") are totals in the player's gems row itself,
+/// moved by the same statement as the amount: a statistics row of their own put one more page into every spend's
+/// commit. <see cref="Statistics"/> reads them from there.
+/// </remarks>
+public sealed class Wallet(GameData data)
 {
-    /// <summary>"SPENT_gems" and the like, made once rather than on every change.</summary>
-    private static readonly System.Collections.Concurrent.ConcurrentDictionary<(LedgerFlow Flow, string Currency), string> StatisticNames = new();
+    /// <summary>The upsert's columns and update of a credit by each flow, which also moves that flow's total.</summary>
+    private static readonly Dictionary<LedgerFlow, (string Columns, string Update)> CreditTexts =
+        Enum.GetValues<LedgerFlow>().ToDictionary(flow => flow, flow => CreditText(Statistics.FlowColumn(flow)));
 
     /// <summary>The newest ledger row's number (0 for none): a call that moved any amount has raised it.</summary>
     public static long LastLedgerRow(IStoreTransaction tx) => tx.ScalarLong("SELECT coalesce(max(id), 0) FROM ledger");
@@ -54,24 +60,28 @@ public sealed class Wallet(GameData data, Statistics statistics)
             return;
         // Checked and taken in one statement; the ledger's insert reads the balance left (SQLite answers a RETURNING
         // clause several times slower than the plain statements, and nothing else writes in between).
-        if (tx.Execute("UPDATE resources SET amount = amount - @p2 WHERE id_user = @p0 AND currency = @p1 AND amount >= @p2", user, currency, amount) == 0)
+        if (tx.Execute("UPDATE resources SET amount = amount - @p2, spent = spent + @p3 WHERE id_user = @p0 AND currency = @p1 AND amount >= @p2",
+                user, currency, amount, Counted(currency, amount)) == 0)
             throw CallContext.Refuse(shortCode, $"{currency}: {Balance(tx, user, currency)} held, {amount} asked", withPlayer: true);
-        Record(tx, user, currency, -amount, LedgerFlow.Spent, reason, now, itemType, itemId);
+        Record(tx, user, currency, -amount, reason, now, itemType, itemId);
     }
 
-    private void Write(IStoreTransaction tx, string user, string currency, long delta, long balance, LedgerFlow flow, string reason,
+    private static void Write(IStoreTransaction tx, string user, string currency, long delta, long balance, LedgerFlow flow, string reason,
         long now, string itemType, string itemId)
     {
-        tx.Upsert("resources", "id_user, currency", "id_user, currency, amount", "amount = excluded.amount", user, currency, balance);
-        Record(tx, user, currency, delta, flow, reason, now, itemType, itemId);
+        var (columns, update) = CreditTexts[flow];
+        tx.Upsert("resources", "id_user, currency", columns, update, user, currency, balance, Counted(currency, delta));
+        Record(tx, user, currency, delta, reason, now, itemType, itemId);
     }
 
-    /// <summary>
-    /// The ledger row of a change already made to the stored amount, whose balance the insert reads from it, and the
-    /// premium statistics it moves.
-    /// </summary>
-    private void Record(IStoreTransaction tx, string user, string currency, long delta, LedgerFlow flow, string reason,
-        long now, string itemType, string itemId)
+    private static (string Columns, string Update) CreditText(string total) =>
+        ($"id_user, currency, amount, {total}", $"amount = excluded.amount, {total} = {total} + excluded.{total}");
+
+    /// <summary>What a change of <paramref name="amount"/> adds to its flow's total: the gems' are the statistics, no other currency keeps one.</summary>
+    private static long Counted(string currency, long amount) => currency == GameData.PremiumCurrency ? amount : 0;
+
+    /// <summary>The ledger row of a change already made to the stored amount, whose balance the insert reads from it.</summary>
+    private static void Record(IStoreTransaction tx, string user, string currency, long delta, string reason, long now, string itemType, string itemId)
     {
         if (delta == 0)
             return;
@@ -81,7 +91,5 @@ public sealed class Wallet(GameData data, Statistics statistics)
             """, user, currency, delta, reason, itemType, itemId, now);
         if (recorded != 1)
             throw new InvalidOperationException($"No stored amount of {currency} to record a change of {delta} against.");
-        if (currency == GameData.PremiumCurrency)
-            statistics.AddInt(tx, user, StatisticNames.GetOrAdd((flow, currency), static k => $"{k.Flow.ToString().ToUpperInvariant()}_{k.Currency}"), Math.Abs(delta));
     }
 }

@@ -11,7 +11,7 @@ namespace Duskwold.GameServer.Routes;
 /// Quests the server resolves ("resolved_at_server"): a claim checks the quest's goals against the player's
 /// statistics, pays once (premium rewards and the reward roll) and is remembered.
 /// </summary>
-public sealed class QuestRoutes(GameData data, Wallet wallet, Purchases purchases) : IRouteGroup
+public sealed class QuestRoutes(GameData data, Wallet wallet, Purchases purchases, Statistics statistics) : IRouteGroup
 {
     private const string ClaimKind = "quest";
 
@@ -50,13 +50,13 @@ public sealed class QuestRoutes(GameData data, Wallet wallet, Purchases purchase
     }
 
     /// <summary>Every goal: the named statistic has reached the goal's value.</summary>
-    private static bool GoalsReached(CallContext call, JObject quest)
+    private bool GoalsReached(CallContext call, JObject quest)
     {
         var parameters = quest["goal_parameter"] as JArray ?? [];
         var values = quest["goal_value"] as JArray ?? [];
         for (var i = 0; i < Math.Min(parameters.Count, values.Count); i++)
         {
-            var reached = call.Store.ScalarLong("SELECT int_value FROM statistics WHERE id_user = @p0 AND stat = @p1", call.UserId, (string?)parameters[i] ?? "");
+            var reached = statistics.Value(call.Store, call.UserId, (string?)parameters[i] ?? "");
             if (reached < ((long?)values[i] ?? 0))
                 return false;
         }

@@ -322,6 +322,24 @@ public static class StoreSchema
         INSERT INTO timed_grants (id_user, grant_key, last_time) SELECT id_user, 'spin:' || spin, last_free FROM spin_rolls;
         DROP TABLE spin_rolls;
         """,
+        // The gem statistics become totals in the player's gems row, which every change of the amount writes anyway:
+        // a statistics row of their own was one more page in each commit. A player with gem statistics but no gems
+        // row (none is made without a grant) gets one holding nothing.
+        """
+        ALTER TABLE resources ADD COLUMN earned INTEGER NOT NULL DEFAULT 0;
+        ALTER TABLE resources ADD COLUMN spent INTEGER NOT NULL DEFAULT 0;
+        ALTER TABLE resources ADD COLUMN bought INTEGER NOT NULL DEFAULT 0;
+        INSERT INTO resources (id_user, currency, amount)
+            SELECT DISTINCT s.id_user, 'gems', 0 FROM statistics s JOIN users u ON u.id_user = s.id_user
+            WHERE s.stat IN ('BOUGHT_gems', 'EARNED_gems', 'SPENT_gems')
+              AND NOT EXISTS (SELECT 1 FROM resources r WHERE r.id_user = s.id_user AND r.currency = 'gems');
+        UPDATE resources SET
+            earned = coalesce((SELECT s.int_value FROM statistics s WHERE s.id_user = resources.id_user AND s.stat = 'EARNED_gems'), 0),
+            spent = coalesce((SELECT s.int_value FROM statistics s WHERE s.id_user = resources.id_user AND s.stat = 'SPENT_gems'), 0),
+            bought = coalesce((SELECT s.int_value FROM statistics s WHERE s.id_user = resources.id_user AND s.stat = 'BOUGHT_gems'), 0)
+            WHERE currency = 'gems';
+        DELETE FROM statistics WHERE stat IN ('BOUGHT_gems', 'EARNED_gems', 'SPENT_gems');
+        """,
     ];
 
     public static int LatestVersion => Steps.Length;

@@ -7,6 +7,40 @@ public sealed class DiContainerTests
 {
     private readonly DiContainer _container = new(name: "tests");
 
+    private sealed class WithOptionals
+    {
+        [Inject(Optional = true)]
+        public ICounter? Counter { get; private set; }
+
+        [Inject(Optional = true)]
+        public IClock? Clock { get; private set; }
+
+        public string Text { get; private set; } = "";
+
+        [Inject]
+        private void OnInject([Inject(Optional = true)] string? text) => Text = text ?? "";
+    }
+
+    [Fact]
+    public void A_watch_hears_each_optional_injection_with_whether_it_stayed_empty_until_it_ends()
+    {
+        _container.Bind<IClock>().To<Clock>().AsSingle();
+        var heard = new List<OptionalInjection>();
+        using (DiContainer.WatchOptionalInjections(heard.Add))
+        {
+            _container.Instantiate<WithOptionals>();
+        }
+        _container.Instantiate<WithOptionals>();
+
+        Assert.Equal(
+            [
+                new OptionalInjection(typeof(WithOptionals), "Counter", typeof(ICounter), LeftEmpty: true, "tests"),
+                new OptionalInjection(typeof(WithOptionals), "Clock", typeof(IClock), LeftEmpty: false, "tests"),
+                new OptionalInjection(typeof(WithOptionals), "OnInject(text)", typeof(string), LeftEmpty: true, "tests"),
+            ],
+            heard);
+    }
+
     [Fact]
     public void SingleSharesOneInstancePerConcreteTypeAndTransientMakesNewOnes()
     {

@@ -1,13 +1,15 @@
 using System.Numerics;
 using Duskwold.UI.Framework.Game.Buttons;
 using Duskwold.UI.Framework.Game.Gallery;
+using Duskwold.UI.Main.Popups;
 
 namespace Duskwold.Playthrough.UI;
 
 /// <summary>The game's small widgets on the gallery's second page, tapped as a player taps them.</summary>
 public sealed class SmallWidgetsPlaythroughTests : IDisposable
 {
-    private readonly ScreenScene _scene = new();
+    // the main screens' popup layer, which answers the info buttons
+    private readonly ScreenScene _scene = new(bind: c => c.BindInterfacesAndSelfTo<PopupLayer>().AsSingle());
     private readonly GameHarness _game;
 
     public SmallWidgetsPlaythroughTests()
@@ -156,5 +158,17 @@ public sealed class SmallWidgetsPlaythroughTests : IDisposable
         _game.Advance(0.4);
         Assert.True(tooltip.IsShown);
         Assert.InRange(_game.Find("TooltipInfoButton").ScreenRect.Top - _game.Find("Bubble").ScreenRect.Bottom, 0f, 30f);
+    }
+
+    [Fact]
+    public void An_info_button_explains_itself_in_the_popup_layer_until_its_button_closes_it()
+    {
+        _game.Tap("InfoButton");
+        _game.Advance(0.4);
+        Assert.NotNull(_game.TryFind(PopupLayer.GenericPopupName));
+
+        _game.Tap(PopupLayer.CloseButtonName);
+        _game.Advance(0.4);
+        Assert.Null(_game.TryFind(PopupLayer.GenericPopupName));
     }
 }

@@ -219,6 +219,41 @@ public sealed class BaseWidgetTests : IDisposable
         widget.Initialize();
         Assert.Equal((2, 1), (widget.Subscribes, widget.Unsubscribes));
     }
+
+    private sealed class ListeningToAButton : BaseWidget
+    {
+        public ButtonBase? Button;
+        public int Clicks;
+
+        protected override void SubscribeToEventsInternal() => Subscriptions.Listen(Button?.onClick, () => Clicks++);
+    }
+
+    [Fact]
+    public void What_a_widget_listens_to_through_its_bag_is_heard_once_while_subscribed_and_never_after()
+    {
+        var button = _ui.Scene.CreateRoot("B").AddComponent<ButtonBase>();
+        var widget = _ui.Scene.CreateRoot("W").AddComponent<ListeningToAButton>();
+        widget.Button = button;
+        var heard = new List<int>();
+        void Click()
+        {
+            button.onClick.Invoke();
+            heard.Add(widget.Clicks);
+        }
+
+        widget.Initialize();
+        Click();
+        widget.SubscribeToEvents();
+        Click();
+        widget.UnSubscribeToEvents();
+        Click();
+        widget.SubscribeToEvents();
+        Click();
+        widget.Dispose();
+        Click();
+
+        Assert.Equal([1, 2, 2, 3, 3], heard);
+    }
 }
 
 public sealed class OverlayAndBackgroundTests : IDisposable

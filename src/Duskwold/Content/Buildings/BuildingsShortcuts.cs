@@ -20,11 +20,11 @@ public sealed class BuildingsShortcuts : SceneComponent
     public const Key RecruitKey = Key.F11;
     public const Key StartRecipeKey = Key.F12;
 
-    [Inject(Optional = true)] private IBuildingsSystem? _buildings = null;
-    [Inject(Optional = true)] private DailyGeneratorsShortcuts? _dailyGenerators = null;
-    [Inject(Optional = true)] private BuildingWorkersShortcuts? _workers = null;
-    [Inject(Optional = true)] private BuildingRecruitmentShortcuts? _recruitment = null;
-    [Inject(Optional = true)] private BuildingWorkshopShortcuts? _workshop = null;
+    [Inject] private IBuildingsSystem? _buildings = null;
+    [Inject] private DailyGeneratorsShortcuts? _dailyGenerators = null;
+    [Inject] private BuildingWorkersShortcuts? _workers = null;
+    [Inject] private BuildingRecruitmentShortcuts? _recruitment = null;
+    [Inject] private BuildingWorkshopShortcuts? _workshop = null;
 
     protected override void Update()
     {

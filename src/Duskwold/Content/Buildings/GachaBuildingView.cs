@@ -33,7 +33,7 @@ public sealed class GachaBuildingView : BuildingView, IGachaBuildingView
     private const float MonsterHeight = 2.6f;
     private const float CanvasUnitsPerWorldUnit = 84f;
 
-    [Inject(Optional = true)] private Texts? _texts = null;
+    [Inject] private Texts? _texts = null;
 
     private SceneObject? _monster;
     private SceneObject? _bubble;

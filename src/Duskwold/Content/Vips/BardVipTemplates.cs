@@ -29,7 +29,7 @@ public sealed class BardVipTemplates : IVipCharacterTemplates
 
     [Inject] private EngineLoop _engine = null!;
     [Inject] private WorldSystems _world = null!;
-    [Inject(Optional = true)] private IWorldIndicatorsService? _indicators = null;
+    [Inject] private IWorldIndicatorsService? _indicators = null;
 
     public VipCharacter? Create(string vipId, SceneObject parent)
     {

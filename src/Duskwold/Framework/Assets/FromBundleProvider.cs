@@ -1,5 +1,6 @@
 using Duskwold.Engine.Platform;
 using Duskwold.Framework.Bus;
+using Duskwold.Framework.Shared;
 
 namespace Duskwold.Framework.Assets;
 
@@ -14,6 +15,7 @@ public sealed class FromBundleProvider : AssetProvider
     private readonly PreferenceStore preferences;
     private readonly IAssetBundleLoader loader;
     private readonly List<string> toCleanOnExitSceneBundles = new();
+    private readonly Subscriptions subscriptions = new();
     private Dictionary<string, BundleData>? openedBundles = new();
 
     /// <param name="gameModel">The bundle rows of the static model, by bundle id.</param>
@@ -23,7 +25,7 @@ public sealed class FromBundleProvider : AssetProvider
         this.gameModel = gameModel;
         this.preferences = preferences;
         this.loader = loader;
-        bus.Subscribe<ExitSceneEvent>(OnExitScene);
+        subscriptions.Subscribe<ExitSceneEvent>(bus, OnExitScene);
     }
 
     public IReadOnlyList<string> ToCleanOnExitScene => toCleanOnExitSceneBundles;
@@ -76,7 +78,7 @@ public sealed class FromBundleProvider : AssetProvider
             data.bundle.Unload(true);
         }
 
-        bus.UnSubscribe<ExitSceneEvent>(OnExitScene);
+        subscriptions.Clear();
         openedBundles = null;
         base.Dispose();
     }

@@ -1,6 +1,7 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
 using Duskwold.Framework.Bus;
+using Duskwold.Framework.Shared;
 using Duskwold.Framework.Kernel.Core;
 using Duskwold.Framework.Kernel.Restart;
 using Duskwold.Server.Calls;
@@ -35,6 +36,7 @@ public sealed class GameSystem : SceneComponent
     [Inject] private ISaveService _saveService = null!;
     [Inject] private IUnitWalkSystem _walkSystem = null!;
     [Inject] private Duskwold.Engine.Time _time = null!;
+    private readonly Subscriptions _subscriptions = new();
 
     private IGameInitializable[] _initialize = [];
     private IGameTickable[] _tick = [];
@@ -78,9 +80,9 @@ public sealed class GameSystem : SceneComponent
             system.Initialize();
         if (_messageBus != null)
         {
-            _messageBus.Subscribe<GameWillRestartEvent>(OnGameWillRestart);
-            _messageBus.Subscribe<GamePausedEvent>(OnGamePaused);
-            _messageBus.Subscribe<GameResumedEvent>(OnGameResumed);
+            _subscriptions.Subscribe<GameWillRestartEvent>(_messageBus, OnGameWillRestart);
+            _subscriptions.Subscribe<GamePausedEvent>(_messageBus, OnGamePaused);
+            _subscriptions.Subscribe<GameResumedEvent>(_messageBus, OnGameResumed);
         }
         IsInitialized = true;
     }
@@ -120,7 +122,7 @@ public sealed class GameSystem : SceneComponent
     {
         if (!IsInitialized)
             return;
-        StopListening();
+        _subscriptions.Clear();
         foreach (var system in _dispose)
             system.Dispose();
         IsInitialized = false;
@@ -156,16 +158,6 @@ public sealed class GameSystem : SceneComponent
     {
         _walkSystem.EndJob();
         _walkSystem.Finish();
-        if (IsInitialized)
-            StopListening();
-    }
-
-    private void StopListening()
-    {
-        if (_messageBus == null)
-            return;
-        _messageBus.UnSubscribe<GameResumedEvent>(OnGameResumed);
-        _messageBus.UnSubscribe<GamePausedEvent>(OnGamePaused);
-        _messageBus.UnSubscribe<GameWillRestartEvent>(OnGameWillRestart);
+        _subscriptions.Clear();
     }
 }

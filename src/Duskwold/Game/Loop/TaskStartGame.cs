@@ -13,9 +13,9 @@ public sealed class TaskStartGame : Task
     public const string PlayStartedLine = "#Game# Play started.";
 
     [Inject] private GameSystem _gameSystem = null!;
-    [Inject(Optional = true)] private ISessionsGameService? _sessions = null;
+    [Inject] private ISessionsGameService? _sessions = null;
     [Inject] private Duskwold.Engine.Log _log = null!;
-    [Inject(Optional = true)] private GameMusicService? _music = null;
+    [Inject] private GameMusicService? _music = null;
 
     protected override void DoStart()
     {

@@ -31,7 +31,7 @@ public sealed class DuskwoldNotificationGenerator : ILocalPushNotificationGenera
     [Inject] private IGameplayFeaturesSystem _features = null!;
     [Inject] private TimeProvider _clock = null!;
     [Inject] private Log _log = null!;
-    [Inject(Optional = true)] private Texts? _texts = null;
+    [Inject] private Texts? _texts = null;
 
     public string Name => nameof(DuskwoldNotificationGenerator);
 

@@ -12,7 +12,7 @@ namespace Duskwold.Game.Services;
 public sealed class CustomDimensionsDataService : ICustomDimensionsDataService
 {
     [Inject] private IVideosNoAdsService _noAds = null!;
-    [Inject(Optional = true)] private ICitySystem? _cities = null;
+    [Inject] private ICitySystem? _cities = null;
 
     public bool HasNoAds => _noAds.HasUnlockedNoAds();
 

@@ -10,7 +10,7 @@ public sealed class VersionCompensationRepository : IVersionCompensationReposito
 {
     [Inject] private DuskwoldGameStaticModel _staticModel = null!;
     [Inject] private Log _log = null!;
-    [Inject(Optional = true)] private IJewelsService? _jewels = null;
+    [Inject] private IJewelsService? _jewels = null;
 
     public IEnumerable<IVersionCompensationStaticModel> StaticModels =>
         _staticModel.versions.Values.Select(row => new VersionCompensationStaticModel(row.id, row.patch_notes,

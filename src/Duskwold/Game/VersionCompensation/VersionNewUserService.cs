@@ -8,7 +8,7 @@ public sealed class VersionNewUserService : IVersionNewUserService
 {
     public const int NewUserDays = 2;
 
-    [Inject(Optional = true)] private ISessionsSystem? _sessions = null;
+    [Inject] private ISessionsSystem? _sessions = null;
 
     /// <summary>Without the sessions module the player counts as not new: closing a gift off is for good, leaving
     /// it open is not.</summary>

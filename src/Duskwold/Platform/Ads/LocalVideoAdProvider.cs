@@ -11,7 +11,7 @@ public sealed class LocalVideoAdProvider : IVideoAdProvider
 {
     public const float Duration = 30f;
 
-    [Inject(Optional = true)] private IPlaceholderAdPlayer? _player = null;
+    [Inject] private IPlaceholderAdPlayer? _player = null;
 
     private VideoAdProviderCallbacks? _callbacks;
 

@@ -11,7 +11,7 @@ namespace Duskwold.Platform.Analytics;
 public sealed class TaskInitAnalytics : Task
 {
     [Inject] private IAnalyticsProvider _analytics = null!;
-    [Inject(Optional = true)] private IMessageBus? _bus = null;
+    [Inject] private IMessageBus? _bus = null;
 
     protected override void DoStart()
     {

@@ -2,6 +2,7 @@ using System.Globalization;
 using Duskwold.Engine;
 using Duskwold.Engine.Injection;
 using Duskwold.Framework.Bus;
+using Duskwold.Framework.Shared;
 using Duskwold.Framework.Kernel.Core;
 using Duskwold.Framework.Kernel.Restart;
 using Duskwold.Server.Calls;
@@ -34,6 +35,7 @@ public sealed class LocalPushNotificationApi : IDisposable
     [Inject] private LocalNotificationsManager _manager = null!;
     [Inject(Optional = true)] private Texts? _texts = null;
     [Inject(Optional = true)] private IFirstSessionSource? _firstSession = null;
+    private readonly Subscriptions _subscriptions = new();
 
     private bool _initialized;
 
@@ -53,9 +55,10 @@ public sealed class LocalPushNotificationApi : IDisposable
     [Inject]
     public void Subscribe()
     {
-        _bus.SubscribeToGlobalBus<GameWillRestartEvent>(OnGameWillRestart);
-        _app.FocusChanged += OnFocusChanged;
-        _app.Quitting += OnQuitting;
+        _subscriptions.SubscribeToGlobalBus<GameWillRestartEvent>(_bus, OnGameWillRestart);
+        var app = _app;
+        _subscriptions.On(() => app.FocusChanged += OnFocusChanged, () => app.FocusChanged -= OnFocusChanged);
+        _subscriptions.On(() => app.Quitting += OnQuitting, () => app.Quitting -= OnQuitting);
     }
 
     /// <summary>Once: sets the device's queue up and clears whatever an earlier run left in it.</summary>
@@ -87,9 +90,7 @@ public sealed class LocalPushNotificationApi : IDisposable
     public void Dispose()
     {
         _initialized = false;
-        _bus.UnSubscribeFromGlobalBus<GameWillRestartEvent>(OnGameWillRestart);
-        _app.FocusChanged -= OnFocusChanged;
-        _app.Quitting -= OnQuitting;
+        _subscriptions.Clear();
     }
 
     private void OnGameWillRestart(IMessageBusEvent _) => DisableSendNotifications();

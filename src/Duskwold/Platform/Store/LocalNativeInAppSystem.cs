@@ -22,6 +22,7 @@ public class LocalNativeInAppSystem : NativeInAppSystem
     private static readonly bool LibraryLogsAllowed = AnalyticsSettings.DevelopmentBuild;
 
     [Inject] protected IStoreCatalogue catalogue = null!;
+    // the desktop store confirms at once; a purchase screen is bound only where one is shown
     [Inject(Optional = true)] private ILocalStoreScreen? _screen = null;
 
     private HashSet<string> _storeProducts = [];

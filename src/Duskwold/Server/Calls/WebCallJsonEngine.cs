@@ -23,7 +23,7 @@ public class WebCallJsonEngine : IWebCallEngine, IInitializable, ITickable, IDis
     [Inject] private IJsonSystem _jsonSystem = null!;
     [Inject] private IMessageBusGlobalSubscriber _messageBus = null!;
     [Inject] private HttpClient _httpClient = null!;
-    [Inject(Optional = true)] private JsonTypeBinder? _typeBinder = null;
+    [Inject] private JsonTypeBinder? _typeBinder = null;
 
     /// <summary>Array parameters travel in the JSON system's "$type" wrapper, so their types need a tag.</summary>
     public const string TEXT_ARRAY_TAG = "string[]";

@@ -1,5 +1,6 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Framework.Bus;
+using Duskwold.Framework.Shared;
 using Duskwold.Framework.Json;
 using Duskwold.Framework.Shared.Assertions;
 using Duskwold.Framework.Shared.Extensions;
@@ -38,10 +39,11 @@ public class WebCallJsonEngineEventsHandler : IInitializable, IDisposable
     private readonly IJsonSystem _jsonSystem;
     private readonly IAssertionSystem _assertions;
 
-    [Inject(Optional = true)] private CallFactory? _callFactory = null;
+    [Inject] private CallFactory? _callFactory = null;
     [Inject] private ServerTimeController _clock = null!;
 
     private readonly Dictionary<string, int> _lastReportByRoute = new();
+    private readonly Subscriptions _subscriptions = new();
 
     public WebCallJsonEngineEventsHandler(IMessageBusGlobalSubscriber messageBus, IAnalyticsProvider analytics,
         IJsonSystem jsonSystem, IAssertionSystem assertions)
@@ -54,20 +56,16 @@ public class WebCallJsonEngineEventsHandler : IInitializable, IDisposable
 
     public void Initialize()
     {
-        _messageBus.SubscribeToGlobalBus<CallStartedEvent>(OnCallStarted);
-        _messageBus.SubscribeToGlobalBus<CallSuccessEvent>(OnCallSuccess);
-        _messageBus.SubscribeToGlobalBus<CallServerErrorEvent>(OnCallServerError);
-        _messageBus.SubscribeToGlobalBus<CallClientErrorEvent>(OnCallClientError);
-        _messageBus.SubscribeToGlobalBus<CallProxyErrorEvent>(OnProxyErrorEvent);
+        _subscriptions.SubscribeToGlobalBus<CallStartedEvent>(_messageBus, OnCallStarted);
+        _subscriptions.SubscribeToGlobalBus<CallSuccessEvent>(_messageBus, OnCallSuccess);
+        _subscriptions.SubscribeToGlobalBus<CallServerErrorEvent>(_messageBus, OnCallServerError);
+        _subscriptions.SubscribeToGlobalBus<CallClientErrorEvent>(_messageBus, OnCallClientError);
+        _subscriptions.SubscribeToGlobalBus<CallProxyErrorEvent>(_messageBus, OnProxyErrorEvent);
     }
 
     public void Dispose()
     {
-        _messageBus.UnSubscribeFromGlobalBus<CallStartedEvent>(OnCallStarted);
-        _messageBus.UnSubscribeFromGlobalBus<CallSuccessEvent>(OnCallSuccess);
-        _messageBus.UnSubscribeFromGlobalBus<CallServerErrorEvent>(OnCallServerError);
-        _messageBus.UnSubscribeFromGlobalBus<CallClientErrorEvent>(OnCallClientError);
-        _messageBus.UnSubscribeFromGlobalBus<CallProxyErrorEvent>(OnProxyErrorEvent);
+        _subscriptions.Clear();
     }
 
     /// <summary>"/Quests/Claim" gives QUESTS_CLAIM.</summary>

@@ -2,6 +2,7 @@ using System.Globalization;
 using Duskwold.Engine;
 using Duskwold.Engine.Platform;
 using Duskwold.Framework.Bus;
+using Duskwold.Framework.Shared;
 using Duskwold.Platform.Push;
 using Duskwold.Server.Calls;
 using Duskwold.Server.Calls.User;
@@ -24,12 +25,13 @@ public sealed class PushMessagingController(IPushMessagingService push, IMessage
 
     private bool _initialized;
     private bool _listening;
+    private readonly Subscriptions _subscriptions = new();
 
     /// <summary>Checks the service, then calls <paramref name="next"/>; the set-up itself waits for a login.</summary>
     public void Initialize(Action next)
     {
         if (!_listening)
-            bus.SubscribeToGlobalBus<LoginOkEvent>(OnLogin);
+            _subscriptions.SubscribeToGlobalBus<LoginOkEvent>(bus, OnLogin);
         _listening = true;
         push.CheckDependencies(available =>
         {
@@ -41,7 +43,7 @@ public sealed class PushMessagingController(IPushMessagingService push, IMessage
 
     public void Dispose()
     {
-        bus.UnSubscribeFromGlobalBus<LoginOkEvent>(OnLogin);
+        _subscriptions.Clear();
         _listening = false;
         if (_initialized)
             push.UnsubscribeTokenReceived(OnTokenReceived);

@@ -2,6 +2,7 @@ using Duskwold.Engine;
 using Duskwold.Engine.Injection;
 using Duskwold.Framework.Kernel.Core;
 using Duskwold.Framework.Kernel.Tasks;
+using Duskwold.Framework.Shared;
 using Task = Duskwold.Framework.Kernel.Tasks.Task;
 
 namespace Duskwold.Server.Save;
@@ -19,26 +20,20 @@ public sealed class TaskStartSaving : Task
     [Inject] private AppLifecycle _application = null!;
     [Inject] private Log _log = null!;
 
-    private bool _subscribed;
+    private readonly Subscriptions _quitting = new();
 
     protected override void DoStart()
     {
-        if (!_subscribed)
+        if (_quitting.Count == 0)
         {
-            _application.Quitting += SaveBeforeQuitting;
-            _subscribed = true;
+            var application = _application;
+            _quitting.On(() => application.Quitting += SaveBeforeQuitting, () => application.Quitting -= SaveBeforeQuitting);
         }
         _saveService.Save();
         Complete();
     }
 
-    protected override void OnDestroy()
-    {
-        if (!_subscribed)
-            return;
-        _application.Quitting -= SaveBeforeQuitting;
-        _subscribed = false;
-    }
+    protected override void OnDestroy() => _quitting.Clear();
 
     private void SaveBeforeQuitting()
     {

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Duskwold.Engine.Injection;
 using Duskwold.Framework.Bus;
+using Duskwold.Framework.Shared;
 using Duskwold.Rules.Protocol;
 using Duskwold.Server.Save;
 using Duskwold.Server.Session;
@@ -19,23 +20,21 @@ public sealed class StartupProblemPresenter : IInitializable, IDisposable
 {
     [Inject] private IMessageBusGlobalSubscriber _bus = null!;
     [Inject] private ILoadingScreen _screen = null!;
+    private readonly Subscriptions _subscriptions = new();
 
     private bool _accountRemade;
 
     public void Initialize()
     {
-        _bus.SubscribeToGlobalBus<LoginErrorEvent>(OnLoginError);
-        _bus.SubscribeToGlobalBus<LoginOkEvent>(OnLoginOk);
-        _bus.SubscribeToGlobalBus<SaveCopyUnreadableEvent>(OnSaveCopyUnreadable);
-        _bus.SubscribeToGlobalBus<AccountRemadeEvent>(OnAccountRemade);
+        _subscriptions.SubscribeToGlobalBus<LoginErrorEvent>(_bus, OnLoginError);
+        _subscriptions.SubscribeToGlobalBus<LoginOkEvent>(_bus, OnLoginOk);
+        _subscriptions.SubscribeToGlobalBus<SaveCopyUnreadableEvent>(_bus, OnSaveCopyUnreadable);
+        _subscriptions.SubscribeToGlobalBus<AccountRemadeEvent>(_bus, OnAccountRemade);
     }
 
     public void Dispose()
     {
-        _bus.UnSubscribeFromGlobalBus<LoginErrorEvent>(OnLoginError);
-        _bus.UnSubscribeFromGlobalBus<LoginOkEvent>(OnLoginOk);
-        _bus.UnSubscribeFromGlobalBus<SaveCopyUnreadableEvent>(OnSaveCopyUnreadable);
-        _bus.UnSubscribeFromGlobalBus<AccountRemadeEvent>(OnAccountRemade);
+        _subscriptions.Clear();
     }
 
     /// <summary>What the player is told when the server made the account again.</summary>

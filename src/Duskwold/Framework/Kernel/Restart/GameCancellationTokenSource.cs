@@ -1,5 +1,6 @@
 using Duskwold.Engine;
 using Duskwold.Framework.Kernel.Core;
+using Duskwold.Framework.Shared;
 
 namespace Duskwold.Framework.Kernel.Restart;
 
@@ -10,14 +11,13 @@ namespace Duskwold.Framework.Kernel.Restart;
 /// </summary>
 public sealed class GameCancellationTokenSource : IDisposable
 {
-    private readonly AppLifecycle _application;
+    private readonly Subscriptions _quitting = new();
     private CancellationTokenSource _source = new();
 
     /// <summary>Cancels the flows when the app quits.</summary>
     public GameCancellationTokenSource(AppLifecycle application)
     {
-        _application = application;
-        application.Quitting += Cancel;
+        _quitting.On(() => application.Quitting += Cancel, () => application.Quitting -= Cancel);
     }
 
     public CancellationToken Token => _source.Token;
@@ -30,5 +30,5 @@ public sealed class GameCancellationTokenSource : IDisposable
         retired.Cancel();
     }
 
-    public void Dispose() => _application.Quitting -= Cancel;
+    public void Dispose() => _quitting.Clear();
 }

@@ -4,6 +4,7 @@ using Duskwold.Engine.Injection;
 using Duskwold.Engine.Motion;
 using Duskwold.Engine.Scenes;
 using Duskwold.Framework.Bus;
+using Duskwold.Framework.Shared;
 using Duskwold.Framework.Time;
 using Duskwold.Framework.Kernel.Core;
 using Duskwold.Framework.Kernel.Tasks;
@@ -29,6 +30,7 @@ public sealed class RestartManager : SceneComponent
     [Inject] private InputState _input = null!;
     [Inject] private AppLifecycle _application = null!;
     [Inject] private TweenManager _tweens = null!;
+    private readonly Subscriptions _subscriptions = new();
 
     private bool _isInactivityCheckDisabled = true;
     private DateTime? _pauseTime;
@@ -52,9 +54,10 @@ public sealed class RestartManager : SceneComponent
     [Inject]
     public void Subscribe()
     {
-        _messageBus.SubscribeToGlobalBus<SyncErrorEvent>(OnSyncError);
-        _messageBus.SubscribeToGlobalBus<SessionLostEvent>(OnSessionElsewhere);
-        _application.PauseChanged += OnApplicationPause;
+        _subscriptions.SubscribeToGlobalBus<SyncErrorEvent>(_messageBus, OnSyncError);
+        _subscriptions.SubscribeToGlobalBus<SessionLostEvent>(_messageBus, OnSessionElsewhere);
+        var application = _application;
+        _subscriptions.On(() => application.PauseChanged += OnApplicationPause, () => application.PauseChanged -= OnApplicationPause);
     }
 
     public void Restart()
@@ -124,9 +127,7 @@ public sealed class RestartManager : SceneComponent
 
     protected override void OnDestroy()
     {
-        _messageBus.UnSubscribeFromGlobalBus<SyncErrorEvent>(OnSyncError);
-        _messageBus.UnSubscribeFromGlobalBus<SessionLostEvent>(OnSessionElsewhere);
-        _application.PauseChanged -= OnApplicationPause;
+        _subscriptions.Clear();
     }
 
     private void OnSyncError(IMessageBusEvent _)

@@ -29,7 +29,7 @@ public sealed class TimeSimulationService : ITimeSimulationService
     [Inject] private IHeroesSystem _heroes = null!;
     [Inject] private ICurrencyService _currencies = null!;
     [Inject] private Log _log = null!;
-    [Inject(Optional = true)] private IDayNightCycleService? _dayNight = null;
+    [Inject] private IDayNightCycleService? _dayNight = null;
     private ISimulatedMultiplier _gems = null!;
 
     [Inject]

@@ -33,8 +33,8 @@ public sealed class WitchEventsEmitter : IWitchEventsListener
     [Inject] private IStatisticsService _statistics = null!;
     [Inject] private ISaveService _save = null!;
     [Inject] private INewsService _news = null!;
-    [Inject(Optional = true)] private IAnalyticsService? _analytics = null;
-    [Inject(Optional = true)] private IPrestigeSystem? _prestige = null;
+    [Inject] private IAnalyticsService? _analytics = null;
+    [Inject] private IPrestigeSystem? _prestige = null;
 
     public void OnOfferingGiven(string betId, int spentMonsterEyes)
     {

@@ -24,10 +24,10 @@ public sealed class AttackEventsEmitter : IAttackEventListener
     [Inject] private IBuildingsAttackViewService _views = null!;
     [Inject] private IQuestStatistics _statistics = null!;
     [Inject] private ISaveService _save = null!;
-    [Inject(Optional = true)] private IUpdateQuestsGameService? _quests = null;
-    [Inject(Optional = true)] private IFXService? _fx = null;
-    [Inject(Optional = true)] private ITargetableService? _targets = null;
-    [Inject(Optional = true)] private ITxtEventService? _scriptEvents = null;
+    [Inject] private IUpdateQuestsGameService? _quests = null;
+    [Inject] private IFXService? _fx = null;
+    [Inject] private ITargetableService? _targets = null;
+    [Inject] private ITxtEventService? _scriptEvents = null;
 
     public void OnAttackReady(IBuildingAttackModel? firstStanding)
     {

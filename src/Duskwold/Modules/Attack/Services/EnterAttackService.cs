@@ -44,8 +44,8 @@ public sealed class EnterAttackService : IEnterAttackService
     [Inject] private EngineDelay _delay = null!;
     [Inject] private IBuildingsAttackViewService _views = null!;
     [Inject] private IRandom _random = null!;
-    [Inject(Optional = true)] private ITutorialsSystem? _tutorials = null;
-    [Inject(Optional = true)] private IDuskMusicService? _music = null;
+    [Inject] private ITutorialsSystem? _tutorials = null;
+    [Inject] private IDuskMusicService? _music = null;
 
     private ICastleSystem? _castle;
     private CityController? _city;

@@ -7,7 +7,7 @@ namespace Duskwold.Modules.Avatars.Services;
 /// <summary>A changed avatar is told to every open screen that shows it.</summary>
 public sealed class AvatarEventsEmitter : IAvatarEventsListener
 {
-    [Inject(Optional = true)] private IBuildingsMenus? _screens = null;
+    [Inject] private IBuildingsMenus? _screens = null;
 
     public void OnAvatarSet(string id)
     {

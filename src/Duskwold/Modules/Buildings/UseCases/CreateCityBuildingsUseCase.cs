@@ -17,7 +17,7 @@ public sealed class CreateCityBuildingsUseCase : ICityBuildingsCreation
     [Inject] private IBuildingsSystem _buildings = null!;
     [Inject] private IBuildingsRepository _repository = null!;
     [Inject] private ICitySystem _cities = null!;
-    [Inject(Optional = true)] private SceneLoader? _scenes = null;
+    [Inject] private SceneLoader? _scenes = null;
     [Inject] private Log _log = null!;
 
     public void CreateCityBuildings()

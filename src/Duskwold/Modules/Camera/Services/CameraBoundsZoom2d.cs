@@ -1,5 +1,6 @@
 using Duskwold.Engine.Motion;
 using Duskwold.Engine.World.Gestures;
+using Duskwold.Framework.Shared;
 
 namespace Duskwold.Modules.Camera.Services;
 
@@ -16,6 +17,7 @@ public sealed class CameraBoundsZoom2d
     private readonly GestureRecognizer _gestures;
     private readonly TweenManager _tweens;
     private readonly Action<Gesture> _onPinch, _onPinchIn, _onPinchOut, _onPinchEnd;
+    private readonly Subscriptions _pinches = new();
     private bool _wasCameraMovementEnabled;
     private Tween? _zoomTween;
 
@@ -48,20 +50,17 @@ public sealed class CameraBoundsZoom2d
     public void EnableZoom()
     {
         if (IsEnabled) return;
-        _gestures.Pinch += _onPinch;
-        _gestures.PinchIn += _onPinchIn;
-        _gestures.PinchOut += _onPinchOut;
-        _gestures.PinchEnd += _onPinchEnd;
+        _pinches.On(_gestures, _onPinch, static (g, h) => g.Pinch += h, static (g, h) => g.Pinch -= h);
+        _pinches.On(_gestures, _onPinchIn, static (g, h) => g.PinchIn += h, static (g, h) => g.PinchIn -= h);
+        _pinches.On(_gestures, _onPinchOut, static (g, h) => g.PinchOut += h, static (g, h) => g.PinchOut -= h);
+        _pinches.On(_gestures, _onPinchEnd, static (g, h) => g.PinchEnd += h, static (g, h) => g.PinchEnd -= h);
         IsEnabled = true;
     }
 
     public void DisableZoom()
     {
         if (!IsEnabled) return;
-        _gestures.Pinch -= _onPinch;
-        _gestures.PinchIn -= _onPinchIn;
-        _gestures.PinchOut -= _onPinchOut;
-        _gestures.PinchEnd -= _onPinchEnd;
+        _pinches.Clear();
         IsEnabled = false;
         OnPinchEnd(default);
     }

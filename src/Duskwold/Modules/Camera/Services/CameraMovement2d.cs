@@ -2,6 +2,7 @@ using System.Numerics;
 using Duskwold.Engine.Motion;
 using Duskwold.Engine.World.Camera;
 using Duskwold.Engine.World.Gestures;
+using Duskwold.Framework.Shared;
 
 namespace Duskwold.Modules.Camera.Services;
 
@@ -24,6 +25,7 @@ public sealed class CameraMovement2d
     private readonly GestureRecognizer _gestures;
     private readonly TweenManager _tweens;
     private readonly Action<Gesture> _onSwipeStart, _onSwipe, _onSwipeEnd;
+    private readonly Subscriptions _swipes = new();
     private Vector3 _lowerLimit, _upperLimit;
     private Vector2 _lastDeltaMove;
     private Vector3 _swipeStartPos;
@@ -61,18 +63,16 @@ public sealed class CameraMovement2d
     public void SubscribeSwipes()
     {
         if (IsSubscribed) return;
-        _gestures.SwipeStart += _onSwipeStart;
-        _gestures.Swipe += _onSwipe;
-        _gestures.SwipeEnd += _onSwipeEnd;
+        _swipes.On(_gestures, _onSwipeStart, static (g, h) => g.SwipeStart += h, static (g, h) => g.SwipeStart -= h);
+        _swipes.On(_gestures, _onSwipe, static (g, h) => g.Swipe += h, static (g, h) => g.Swipe -= h);
+        _swipes.On(_gestures, _onSwipeEnd, static (g, h) => g.SwipeEnd += h, static (g, h) => g.SwipeEnd -= h);
         IsSubscribed = true;
     }
 
     public void UnsubscribeSwipes()
     {
         if (!IsSubscribed) return;
-        _gestures.SwipeStart -= _onSwipeStart;
-        _gestures.Swipe -= _onSwipe;
-        _gestures.SwipeEnd -= _onSwipeEnd;
+        _swipes.Clear();
         IsSubscribed = false;
     }
 

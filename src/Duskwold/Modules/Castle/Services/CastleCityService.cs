@@ -41,7 +41,7 @@ public sealed class CastleCityService : ICastleCityService
     [Inject] private ICitySystem _cities = null!;
     [Inject] private IDuskwoldCitySystem _duskwoldCities = null!;
     [Inject] private IBuildingsSystem _buildings = null!;
-    [Inject(Optional = true)] private ICastleScreens? _castleScreens = null;
+    [Inject] private ICastleScreens? _castleScreens = null;
 
     private ICastleSystem? _castle;
     private IVipsSystem? _vips;

@@ -21,6 +21,7 @@ public sealed class CastleRoomView : SceneComponent, ICastleRoomSceneView
 {
     public const string TouchTargetName = "TouchTarget";
 
+    // the castle scene injects its room views first; the castle system injects them again from the game scene
     [Inject(Optional = true)] private ICastleRoomHeroViewsPoolService? _heroViews = null;
     [Inject(Optional = true)] private ICastleAssignedHeroService? _assignedHero = null;
 

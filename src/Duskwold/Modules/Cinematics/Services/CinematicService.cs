@@ -6,7 +6,7 @@ namespace Duskwold.Modules.Cinematics.Services;
 
 public sealed class CinematicService : ICinematicService
 {
-    [Inject(Optional = true)] private ICinematicEventsListener? _eventsListener = null;
+    [Inject] private ICinematicEventsListener? _eventsListener = null;
     [Inject] private Log _log = null!;
 
     private ICinematic? _current;

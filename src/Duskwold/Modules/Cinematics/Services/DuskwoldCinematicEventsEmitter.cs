@@ -11,8 +11,8 @@ public sealed class DuskwoldCinematicEventsEmitter : ICinematicEventsListener
 {
     public const string BlockAllTaps = "#CINEMATIC#";
 
-    [Inject(Optional = true)] private ISelect2dService? _selectService = null;
-    [Inject(Optional = true)] private ICameraService? _cameraService = null;
+    [Inject] private ISelect2dService? _selectService = null;
+    [Inject] private ICameraService? _cameraService = null;
 
     public void OnBeforePlay(ICinematic cinematic)
     {

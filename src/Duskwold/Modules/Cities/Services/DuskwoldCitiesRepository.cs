@@ -10,8 +10,8 @@ namespace Duskwold.Modules.Cities.Services;
 /// cities (logged once), so the game always has a city to open.</summary>
 public sealed class DuskwoldCitiesRepository : ICityStaticModelsService
 {
-    [Inject(Optional = true)] private DuskwoldGameStaticModel? _gameStaticModel = null;
-    [Inject(Optional = true)] private IDefaultCityRows? _defaults = null;
+    [Inject] private DuskwoldGameStaticModel? _gameStaticModel = null;
+    [Inject] private IDefaultCityRows? _defaults = null;
     [Inject] private Log _log = null!;
     private bool _said;
 

@@ -17,8 +17,8 @@ public sealed class DuskwoldCityEventsEmitter : ICityEventListener
     [Inject] private IPathfindingSystem _pathfinding = null!;
     [Inject] private ISlotsSystem _slots = null!;
     [Inject] private IDuskwoldCitySystem _cities = null!;
-    [Inject(Optional = true)] private IDuskMusicService? _music = null;
-    [Inject(Optional = true)] private IMusicVariables? _variables = null;
+    [Inject] private IDuskMusicService? _music = null;
+    [Inject] private IMusicVariables? _variables = null;
 
     public void BeforeCitySceneLoaded(CityController city)
     {

@@ -10,7 +10,7 @@ namespace Duskwold.Modules.Cities.Services;
 /// </summary>
 public sealed class DuskwoldCityZonesService : ICityZonesService
 {
-    [Inject(Optional = true)] private ICityBuildingsCreation? _creation = null;
+    [Inject] private ICityBuildingsCreation? _creation = null;
 
     public void InitializeScene() => _creation?.CreateCityBuildings();
 

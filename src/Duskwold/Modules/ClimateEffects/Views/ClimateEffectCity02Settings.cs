@@ -13,6 +13,7 @@ public sealed class ClimateEffectCity02Settings : ClimateEffectsSceneSettings
     public const string CurseDungeonId = "DUNGEON_TUT_A";
     public const string StormIncoming = "STORM_INCOMING";
 
+    // the city scene injects it first; the climate service injects it again from the game scene
     [Inject(Optional = true)] private IDungeonProgress? _dungeonsSystem = null;
     [Inject] private Log _log = null!;
 

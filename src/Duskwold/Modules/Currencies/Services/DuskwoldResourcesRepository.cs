@@ -9,7 +9,7 @@ namespace Duskwold.Modules.Currencies.Services;
 public sealed class DuskwoldResourcesRepository(DuskwoldGameStaticModel gameStaticModel, Log log) : IResourcesRepository
 {
     // The cities module tells the current city's starting amounts; without a loaded city they are 0.
-    [Inject(Optional = true)] private ICurrentCityStartingResources? _currentCity = null;
+    [Inject] private ICurrentCityStartingResources? _currentCity = null;
 
     public List<string> PremiumResourceTypes => Ids(row => row.premium);
 

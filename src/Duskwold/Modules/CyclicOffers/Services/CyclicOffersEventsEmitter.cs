@@ -8,7 +8,7 @@ namespace Duskwold.Modules.CyclicOffers.Services;
 public sealed class CyclicOffersEventsEmitter : ICyclicOffersEventsListener
 {
     [Inject] private ISaveService _save = null!;
-    [Inject(Optional = true)] private IShopListeningMenus? _menus = null;
+    [Inject] private IShopListeningMenus? _menus = null;
 
     public void OnOfferTimerStarted(string inAppId)
     {

@@ -9,8 +9,8 @@ public sealed class DayNightEventsEmitter : IDayNightEventsEmitter
 {
     public const string BiomeLighting = "BiomeLighting";
 
-    [Inject(Optional = true)] private IDuskMusicService? _musicService = null;
-    [Inject(Optional = true)] private IMusicVariables? _variables = null;
+    [Inject] private IDuskMusicService? _musicService = null;
+    [Inject] private IMusicVariables? _variables = null;
 
     public void OnDayStarted()
     {

@@ -7,7 +7,7 @@ namespace Duskwold.Modules.Dungeons.Persistence;
 public sealed class DungeonsSaveTypes : IInitializable
 {
     // A context without the game's JSON system (a test of the dungeons alone) writes no save.
-    [Inject(Optional = true)] private JsonTypeBinder? _binder = null;
+    [Inject] private JsonTypeBinder? _binder = null;
 
     public void Initialize()
     {

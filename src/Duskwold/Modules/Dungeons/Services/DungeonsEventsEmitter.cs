@@ -25,7 +25,7 @@ public sealed class DungeonsEventsEmitter : IDungeonsEventsEmitter
     [Inject] private ISaveService _save = null!;
     [Inject] private IAnalyticsService _analytics = null!;
     [Inject] private IVisualBattleSystem _visualBattle = null!;
-    [Inject(Optional = true)] private IBuildingsMenus? _menus = null;
+    [Inject] private IBuildingsMenus? _menus = null;
 
     public void OnDungeonStarted(string dungeonId)
     {

@@ -9,7 +9,7 @@ namespace Duskwold.Modules.FreeTimedChest.Services;
 public sealed class FreeTimedChestEventsEmitter : IFreeTimedChestEventsEmitter
 {
     [Inject] private ISaveService _saveService = null!;
-    [Inject(Optional = true)] private IShopListeningMenus? _menus = null;
+    [Inject] private IShopListeningMenus? _menus = null;
 
     public void OnChestCooldownFinished()
     {

@@ -17,7 +17,7 @@ namespace Duskwold.Modules.Friends.Services;
 /// </summary>
 public sealed class FriendsEventsEmitter : IFriendsEventsListener
 {
-    [Inject(Optional = true)] private IBuildingsMenus? _screens = null;
+    [Inject] private IBuildingsMenus? _screens = null;
     [Inject] private IMailSystem _mail = null!;
     [Inject] private ServerTimeController _clock = null!;
     [Inject] private DuskwoldGameDynamicModel _dynamicModel = null!;

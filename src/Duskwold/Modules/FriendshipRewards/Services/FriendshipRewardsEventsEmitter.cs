@@ -16,7 +16,7 @@ public sealed class FriendshipRewardsEventsEmitter : IFriendshipRewardsEventsLis
     public const string ItemType = "Social";
 
     [Inject] private ICurrencyService _currencies = null!;
-    [Inject(Optional = true)] private IBuildingsMenus? _screens = null;
+    [Inject] private IBuildingsMenus? _screens = null;
 
     public void OnFriendshipRewardsClaimed(IFriendshipRewardController controller)
     {

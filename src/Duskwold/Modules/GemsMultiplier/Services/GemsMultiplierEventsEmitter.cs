@@ -10,7 +10,7 @@ namespace Duskwold.Modules.GemsMultiplier.Services;
 public sealed class GemsMultiplierEventsEmitter : IGemsMultiplierEventsEmitter
 {
     [Inject] private ISaveService _saveService = null!;
-    [Inject(Optional = true)] private List<IResourceMultipliersRefreshMenu>? _menus = null;
+    [Inject] private List<IResourceMultipliersRefreshMenu>? _menus = null;
     [Inject(Optional = true)] private IBuildingsMenus? _screens = null;
 
     public void OnTimeAdded(float deltaAmount, float totalAmount)

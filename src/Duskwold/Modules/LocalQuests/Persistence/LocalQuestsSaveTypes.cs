@@ -7,7 +7,7 @@ namespace Duskwold.Modules.LocalQuests.Persistence;
 public sealed class LocalQuestsSaveTypes : IInitializable
 {
     // A context without the game's JSON system (a test of the quests alone) writes no save.
-    [Inject(Optional = true)] private JsonTypeBinder? _binder = null;
+    [Inject] private JsonTypeBinder? _binder = null;
 
     public void Initialize() => _binder?.Register<LocalQuestGroupTimedSaveModel>(LocalQuestGroupTimedSaveModel.TypeTag);
 }

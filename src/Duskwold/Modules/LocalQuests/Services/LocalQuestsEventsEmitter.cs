@@ -36,8 +36,8 @@ public sealed class LocalQuestsEventsEmitter : ILocalQuestsEventsListener
     [Inject] private ICitiesAnalyticsService _citiesAnalyticsService = null!;
     [Inject] private Log _log = null!;
     [Inject] private DiContainer _container = null!;
-    [Inject(Optional = true)] private IBuildingsMenus? _menus = null;
-    [Inject(Optional = true)] private ICityProgressGoalExtraData? _progressGoalsExtraDataService = null;
+    [Inject] private IBuildingsMenus? _menus = null;
+    [Inject] private ICityProgressGoalExtraData? _progressGoalsExtraDataService = null;
 
     private ILocalQuestsSystem? _localQuestsSystem;
 

@@ -7,7 +7,7 @@ namespace Duskwold.Modules.Locations.Services;
 /// <summary>An unlocked location is saved at once.</summary>
 public sealed class LocationsEventsEmitter : ILocationsEventsListener
 {
-    [Inject(Optional = true)] private ISaveService? _saveService = null;
+    [Inject] private ISaveService? _saveService = null;
 
     public void OnLocationUnlocked(LocationController location) => _saveService?.Save();
 }

@@ -9,7 +9,7 @@ namespace Duskwold.Modules.Locations.Services;
 /// <summary>One controller per row of the locations table, all locked until the save or a reward unlocks them.</summary>
 public sealed class LocationsSystem : ILocationsSystem, ILocationsGameService
 {
-    [Inject(Optional = true)] private DuskwoldGameStaticModel? _gameStaticModel = null;
+    [Inject] private DuskwoldGameStaticModel? _gameStaticModel = null;
     [Inject] private ILocationsEventsListener _eventsListener = null!;
     [Inject] private Log _log = null!;
 

@@ -10,7 +10,7 @@ namespace Duskwold.Modules.Mail.Persistence;
 public sealed class MailSaveTypes : IInitializable
 {
     // A context without the game's JSON system (a test of the mail alone) writes no save.
-    [Inject(Optional = true)] private JsonTypeBinder? _binder = null;
+    [Inject] private JsonTypeBinder? _binder = null;
 
     public void Initialize()
     {

@@ -6,7 +6,7 @@ namespace Duskwold.Modules.Managers.Services;
 
 public sealed class ManagersService(IManagerStaticModelsService repository) : IManagerService
 {
-    [Inject(Optional = true)] private IManagersServiceEventListener? _listener = null;
+    [Inject] private IManagersServiceEventListener? _listener = null;
 
     private HashSet<string> _unlockedManagers = new();
 

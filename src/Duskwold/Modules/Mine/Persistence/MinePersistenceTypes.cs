@@ -15,7 +15,7 @@ public sealed class MinePersistenceTypes : IInitializable
     public const string LevelCellTag = "MineCell";
 
     // A context without the game's JSON system (a test of the board alone) reads and writes no text.
-    [Inject(Optional = true)] private JsonTypeBinder? _binder = null;
+    [Inject] private JsonTypeBinder? _binder = null;
 
     public void Initialize()
     {

@@ -13,7 +13,7 @@ public sealed class NamesUseCases
 {
     [Inject] private INamesService _names = null!;
     [Inject] private IRandom _random = null!;
-    [Inject(Optional = true)] private Texts? _texts = null;
+    [Inject] private Texts? _texts = null;
 
     public string GetRandomNick()
     {

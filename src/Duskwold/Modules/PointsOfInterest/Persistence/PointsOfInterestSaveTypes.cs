@@ -7,7 +7,7 @@ namespace Duskwold.Modules.PointsOfInterest.Persistence;
 public sealed class PointsOfInterestSaveTypes : IInitializable
 {
     // A context without the game's JSON system (a test of the points alone) writes no save.
-    [Inject(Optional = true)] private JsonTypeBinder? _binder = null;
+    [Inject] private JsonTypeBinder? _binder = null;
 
     public void Initialize()
     {

@@ -16,7 +16,7 @@ public sealed class PointOfInterestExternalBonusesService : IPointOfInterestExte
 
     [Inject] private IHeroesSystem _heroes = null!;
     // a context without the castle (a test of the points alone) counts no castle bonus
-    [Inject(Optional = true)] private ICastleRoomBonusesService? _castle = null;
+    [Inject] private ICastleRoomBonusesService? _castle = null;
 
     public IReadOnlyList<(string CurrencyId, int Amount)> GetExtraRewards(string? heroId) =>
         Hero(heroId) is { } hero

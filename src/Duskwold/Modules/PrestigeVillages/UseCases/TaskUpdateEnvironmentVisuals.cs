@@ -18,7 +18,7 @@ public sealed class TaskUpdateEnvironmentVisuals : Duskwold.Framework.Kernel.Tas
     [Inject] private PrestigeSystem _prestigeSystem = null!;
     [Inject] private IPrestigeVillageEnvironmentService _villageEnvironmentService = null!;
     [Inject] private IDuskwoldCitySystem _citySystem = null!;
-    [Inject(Optional = true)] private IMusicVariables? _musicVariables = null;
+    [Inject] private IMusicVariables? _musicVariables = null;
 
     protected override void DoStart()
     {

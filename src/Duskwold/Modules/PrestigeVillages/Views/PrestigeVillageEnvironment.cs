@@ -14,6 +14,7 @@ namespace Duskwold.Modules.PrestigeVillages.Views;
 /// </summary>
 public sealed class PrestigeVillageEnvironment : SceneComponent, IPrestigeVillageEnvironment
 {
+    // the city scene injects it first; the environment service injects it again from the game scene
     [Inject(Optional = true)] private IDayNightCycleService? _dayNightService = null;
     [Inject] private Log _log = null!;
 

@@ -36,7 +36,7 @@ public sealed class RotatingEventsEventsEmitter : IRotatingEventsEventsEmitter
     [Inject] private DuskwoldGameDynamicModel _dynamicModel = null!;
     [Inject] private GameCancellationTokenSource _cancellation = null!;
     [Inject] private Log _log = null!;
-    [Inject(Optional = true)] private IBuildingsMenus? _menus = null;
+    [Inject] private IBuildingsMenus? _menus = null;
 
     private readonly Dictionary<Type, object> _resolved = [];
 

@@ -34,7 +34,7 @@ public sealed class RotatingEventsRewardsClaimService : IRotatingEventsRewardsCl
     [Inject] private IChestRewardsService _chestRewards = null!;
     [Inject] private IRewardScreens _rewardScreens = null!;
     [Inject] private Log _log = null!;
-    [Inject(Optional = true)] private IBuildingsMenus? _menus = null;
+    [Inject] private IBuildingsMenus? _menus = null;
 
     public void ClaimReward(IRotatingEventRewardStaticModel reward, Action<bool> onRewardClaimed)
     {

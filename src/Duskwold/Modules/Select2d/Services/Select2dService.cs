@@ -7,6 +7,7 @@ using Duskwold.Engine.World.Gestures;
 using Duskwold.Engine.World.Physics2D;
 using Duskwold.Framework.Kernel.Core;
 using Duskwold.Framework.Kernel.FrameworkTasks;
+using Duskwold.Framework.Shared;
 using Duskwold.Server.Calls;
 using Duskwold.Modules.Camera.Domain;
 using Duskwold.Modules.Select2d.Domain;
@@ -24,11 +25,13 @@ public sealed class Select2dService : ISelect2dService, ISelect2dGameService
 
     [Inject] private EngineLoop _engine = null!;
     [Inject] private ICameraService _cameraService = null!;
-    [Inject(Optional = true)] private ISelect2dServiceEventsListener? _listener = null;
+    [Inject] private ISelect2dServiceEventsListener? _listener = null;
+    // this build has no filtered input module; a lock filters the taps by object name
     [Inject(Optional = true)] private FilteredInputModule? _filteredInputModule = null;
 
     private readonly List<RaycastHit2D> _hits = [];
     private Action<Gesture>? _onTap;
+    private readonly Subscriptions _tap = new();
     private int _layerMask;
 
     public string ObjectNameFilter { get; private set; } = "";
@@ -47,7 +50,7 @@ public sealed class Select2dService : ISelect2dService, ISelect2dGameService
         Unlock();
         Unsubscribe();
         _onTap ??= OnSimpleTap;
-        World.Gestures.SimpleTap += _onTap;
+        _tap.On(World.Gestures, _onTap, static (g, h) => g.SimpleTap += h, static (g, h) => g.SimpleTap -= h);
         IsSubscribedToEvents = true;
         _layerMask = Layers.GetMask(LAYER_MASK_NAME);
     }
@@ -76,8 +79,7 @@ public sealed class Select2dService : ISelect2dService, ISelect2dGameService
 
     private void Unsubscribe()
     {
-        if (!IsSubscribedToEvents || _onTap is null) return;
-        World.Gestures.SimpleTap -= _onTap;
+        _tap.Clear();
         IsSubscribedToEvents = false;
     }
 

@@ -8,7 +8,7 @@ namespace Duskwold.Modules.Slots.Services;
 public sealed class SlotsFinderService : ISlotsFinderService
 {
     [Inject] private ICitySystem _citySystem = null!;
-    [Inject(Optional = true)] private List<IBuildingSlotsSource> _buildings = [];
+    [Inject] private List<IBuildingSlotsSource> _buildings = [];
 
     public IEnumerable<ISlotView> FindSlotsInMainScene()
     {

@@ -10,7 +10,7 @@ namespace Duskwold.Modules.SocialRefresh.Services;
 /// to the open exchange screens; a periodic refresh tells none.</summary>
 public sealed class SocialRefreshEventsEmitter : ISocialRefreshEventsEmitter
 {
-    [Inject(Optional = true)] private IBuildingsMenus? _screens = null;
+    [Inject] private IBuildingsMenus? _screens = null;
 
     public void OnRefreshAllSuccess(bool forceManualRefresh)
     {

@@ -26,7 +26,7 @@ public sealed class TravelService : ITravelService
     [Inject] private EngineLoop _engine = null!;
     [Inject] private Log _log = null!;
     [Inject(Optional = true)] private Kernel? _kernel = null;
-    [Inject(Optional = true)] private ITravelCallbacksService? _callbacksService = null;
+    [Inject] private ITravelCallbacksService? _callbacksService = null;
 
     public bool IsTravelling { get; private set; }
 

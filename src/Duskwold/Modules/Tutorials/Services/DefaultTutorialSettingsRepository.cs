@@ -11,7 +11,7 @@ namespace Duskwold.Modules.Tutorials.Services;
 public sealed class DefaultTutorialSettingsRepository : ITutorialSettingsRepository
 {
     [Inject] private IGameDynamicModel _dynamicModel = null!;
-    [Inject(Optional = true)] private GameSettings? _settings = null;
+    [Inject] private GameSettings? _settings = null;
 
     public string TutorialPath => _dynamicModel.GetVariableString(Domain.TutorialPath.Variable, Domain.TutorialPath.Default);
 

@@ -13,7 +13,7 @@ public sealed class VillagersDataService : IVillagersDataService
     [Inject] private ICitySystem _citySystem = null!;
     [Inject] private IVillagersPopulationSource _population = null!;
     [Inject] private Log _log = null!;
-    [Inject(Optional = true)] private DuskwoldGameStaticModel? _gameStaticModel = null;
+    [Inject] private DuskwoldGameStaticModel? _gameStaticModel = null;
 
     private readonly Dictionary<string, List<UpkeepCostsStaticModel>> _upkeepCostsCached = new(StringComparer.Ordinal);
 

@@ -17,7 +17,7 @@ public sealed class VillagersEventsEmitter : IVillagersEventsListener
     public const string ItemId = "Villagers";
 
     [Inject] private ICurrencyService _currencies = null!;
-    [Inject(Optional = true)] private IUpdateQuestsUseCases? _quests = null;
+    [Inject] private IUpdateQuestsUseCases? _quests = null;
 
     public int LastPopulation { get; private set; } = -1;
 

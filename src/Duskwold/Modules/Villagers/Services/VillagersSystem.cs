@@ -22,7 +22,7 @@ public sealed class VillagersSystem : IVillagersSystem, IVillagersGameService
     [Inject] private IVillagersEventsListener _eventsListener = null!;
     [Inject] private IVillagersExternalBonusesService _bonusesService = null!;
     [Inject] private Log _log = null!;
-    [Inject(Optional = true)] private IGlobalsSystem? _globalsSystem = null;
+    [Inject] private IGlobalsSystem? _globalsSystem = null;
 
     private readonly List<(string Resource, double Amount)> _charges = [];
     private UpkeepCostsStaticModel? _upkeepCostsUnsafe;

@@ -10,7 +10,7 @@ public sealed class VillagersTimeService : IVillagersTimeService
     public const string VILLAGERS_NIGHT_REDUCTION_FACTOR_ID = "VILLAGERS_NIGHT_REDUCTION_FACTOR";
 
     [Inject] private IDayNightCycleService _dayNightCycleService = null!;
-    [Inject(Optional = true)] private IGlobalsSystem? _globalsSystem = null;
+    [Inject] private IGlobalsSystem? _globalsSystem = null;
 
     public float VillagersMaxAmountReductionFactor =>
         _dayNightCycleService.IsDayTime ? 1f : _globalsSystem?.GetFloat(VILLAGERS_NIGHT_REDUCTION_FACTOR_ID, 0.25f) ?? 0.25f;

@@ -35,7 +35,7 @@ public sealed class VillagersWorldSystem : IVillagersWorldSystem, IVillagersWorl
     [Inject] private EngineLoop _engine = null!;
     [Inject] private IRandom _random = null!;
     [Inject] private Log _log = null!;
-    [Inject(Optional = true)] private IGlobalsSystem? _globalsSystem = null;
+    [Inject] private IGlobalsSystem? _globalsSystem = null;
 
     private Dictionary<string, VillagerController> _villagersInScene = [];
     private List<string> _toRemove = [];

@@ -22,7 +22,7 @@ public sealed class VipsEventsEmitter : IVipsEventsEmitter
     [Inject] private INotificationsService _notifications = null!;
     [Inject] private IVipsGameplay _gameplay = null!;
     [Inject] private IAnalyticsService _analytics = null!;
-    [Inject(Optional = true)] private IBuildingsMenus? _screens = null;
+    [Inject] private IBuildingsMenus? _screens = null;
 
     public void OnVipActivated(IVipController vip)
     {

@@ -6,6 +6,7 @@ using Duskwold.Engine.World;
 using Duskwold.Engine.World.Gestures;
 using Duskwold.Framework.Shared.Assertions;
 using Duskwold.Framework.Shared.Vocabulary;
+using Duskwold.Framework.Shared;
 using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.PointsOfInterest.Domain;
 using Duskwold.Modules.RotatingEvents.Domain;
@@ -26,6 +27,7 @@ public sealed class VisualBattleSelectionSubController(IVisualBattleSystem visua
 
     private readonly IVisualBattleSystem _visualBattleSystem = visualBattleSystem;
     private readonly IBattleSimulationEventsEmitter? _emitter = emitter;
+    private readonly Subscriptions _gestureListeners = new();
     private bool _isSubscribedToEvents;
     private IVisualUnitGroupController? _draggedUnit;
     private IBattleCellController? _lastDraggedOntoCell;
@@ -38,26 +40,18 @@ public sealed class VisualBattleSelectionSubController(IVisualBattleSystem visua
         _lastDraggedOntoCell = null;
         if (_isSubscribedToEvents) return;
         var gestures = _world.Gestures;
-        gestures.SimpleTap += OnSimpleTap;
-        gestures.SwipeStart += OnDragStart;
-        gestures.Swipe += OnDrag;
-        gestures.SwipeEnd += OnDragEnd;
-        gestures.LongTapStart += OnLongTapStart;
+        _gestureListeners.On(() => gestures.SimpleTap += OnSimpleTap, () => gestures.SimpleTap -= OnSimpleTap);
+        _gestureListeners.On(() => gestures.SwipeStart += OnDragStart, () => gestures.SwipeStart -= OnDragStart);
+        _gestureListeners.On(() => gestures.Swipe += OnDrag, () => gestures.Swipe -= OnDrag);
+        _gestureListeners.On(() => gestures.SwipeEnd += OnDragEnd, () => gestures.SwipeEnd -= OnDragEnd);
+        _gestureListeners.On(() => gestures.LongTapStart += OnLongTapStart, () => gestures.LongTapStart -= OnLongTapStart);
         _isSubscribedToEvents = true;
     }
 
     public void Dispose()
     {
-        if (_isSubscribedToEvents)
-        {
-            var gestures = _world.Gestures;
-            gestures.SimpleTap -= OnSimpleTap;
-            gestures.SwipeStart -= OnDragStart;
-            gestures.Swipe -= OnDrag;
-            gestures.SwipeEnd -= OnDragEnd;
-            gestures.LongTapStart -= OnLongTapStart;
-            _isSubscribedToEvents = false;
-        }
+        _gestureListeners.Clear();
+        _isSubscribedToEvents = false;
         _draggedUnit = null;
         _lastDraggedOntoCell = null;
     }

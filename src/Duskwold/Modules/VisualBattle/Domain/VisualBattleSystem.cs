@@ -36,7 +36,7 @@ public sealed class VisualBattleSystem : IVisualBattleSystem
     public const int FinishWaitMs = 500;
 
     [Inject] private DiContainer _container = null!;
-    [Inject(Optional = true)] private IBattleSimulationEventsEmitter? _emitter = null;
+    [Inject] private IBattleSimulationEventsEmitter? _emitter = null;
     [Inject] private IUnitsService _unitsService = null!;
     [Inject] private IVisualArmyControllerFactory _armyFactory = null!;
     [Inject] private IVisualBattleEnemyArmyDeployService _enemyArmyDeployService = null!;

@@ -28,7 +28,7 @@ public sealed partial class UnitsTemplateFactory : IUnitsTemplateFactory
     [Inject] private DuskwoldGameStaticModel _gameStaticModel = null!;
     [Inject] private IHeroesSystem _heroesSystem = null!;
     [Inject] private HeroAttributesConverter _heroAttributesConverter = null!;
-    [Inject(Optional = true)] private IExtraSkillsService? _extraSkillsService = null;
+    [Inject] private IExtraSkillsService? _extraSkillsService = null;
     [Inject] private Log _log = null!;
 
     private readonly Regex _attackCellRegex = AttackCellPattern();

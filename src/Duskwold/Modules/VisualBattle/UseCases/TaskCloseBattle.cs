@@ -7,6 +7,7 @@ namespace Duskwold.Modules.VisualBattle.UseCases;
 /// <summary>In the battle scene's exit set: a battle still on the field is taken down, its views back in their pools.</summary>
 public sealed class TaskCloseBattle : Task
 {
+    // the battle scene injects its tasks first; loading it injects them again from the game scene
     [Inject(Optional = true)] private IVisualBattleSystem? _visualBattleSystem = null;
 
     protected override void DoStart()

@@ -23,10 +23,6 @@ public abstract class FadeMenu : Menu
     {
     }
 
-    protected override void UnSubscribeToEventsInternal()
-    {
-    }
-
     protected override Sequence ShowInternal() => Fade(1f);
 
     protected override Sequence HideInternal() => Fade(0f);

@@ -3,6 +3,7 @@ using Duskwold.Engine.Motion;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
 using Duskwold.Framework;
+using Duskwold.Framework.Shared;
 using Duskwold.Server.Model;
 using Duskwold.UI.Framework.Core.Customizers;
 using Duskwold.UI.Framework.Core.Events;
@@ -12,7 +13,8 @@ namespace Duskwold.UI.Framework.Core;
 /// <summary>
 /// The base of every menu view: its own canvas (drawing order) and canvas group, a life cycle the menu stack drives
 /// (initialise, show and hide as tween sequences or at once, focus, tick, dispose), an optional close button and
-/// the server's game variables applied to its parts when it is initialised.
+/// the server's game variables applied to its parts when it is initialised. What a menu subscribes through
+/// <see cref="Subscriptions"/> while it has focus is removed whenever it unsubscribes, so it writes no mirror half.
 /// </summary>
 public abstract class Menu : SceneComponent, IDisposable
 {
@@ -24,14 +26,18 @@ public abstract class Menu : SceneComponent, IDisposable
     public Button? closeButton;
 
     [Inject(Optional = true)] private IGameDynamicModel? _gameDynamicModel = null;
-    [Inject(Optional = true)] private DiContainer? _container = null;
+    [Inject] private DiContainer? _container = null;
 
     private Canvas? _canvas;
     private CanvasGroup? _canvasGroup;
+    private Subscriptions? _subscriptions;
 
     public bool IsInitialized { get; private set; }
 
     public bool IsSubscribedToEvents { get; private set; }
+
+    /// <summary>The subscriptions held while subscribed, cleared after <see cref="UnSubscribeToEventsInternal"/>.</summary>
+    protected Subscriptions Subscriptions => _subscriptions ??= new Subscriptions();
 
     public bool IsVisible { get; private set; }
 
@@ -78,7 +84,7 @@ public abstract class Menu : SceneComponent, IDisposable
             UnSubscribeToEvents();
         }
 
-        closeButton?.OnClick.AddListener(OnCloseButtonClicked);
+        Subscriptions.Listen(closeButton?.OnClick, OnCloseButtonClicked);
         SubscribeToEventsInternal();
         IsSubscribedToEvents = true;
     }
@@ -91,7 +97,7 @@ public abstract class Menu : SceneComponent, IDisposable
         }
 
         UnSubscribeToEventsInternal();
-        closeButton?.OnClick.RemoveListener(OnCloseButtonClicked);
+        _subscriptions?.Clear();
         IsSubscribedToEvents = false;
     }
 
@@ -245,7 +251,10 @@ public abstract class Menu : SceneComponent, IDisposable
 
     protected abstract void SubscribeToEventsInternal();
 
-    protected abstract void UnSubscribeToEventsInternal();
+    /// <summary>What <see cref="Subscriptions"/> holds is removed without this; a menu fills it only for listening it keeps otherwise.</summary>
+    protected virtual void UnSubscribeToEventsInternal()
+    {
+    }
 
     protected abstract Sequence ShowInternal();
 

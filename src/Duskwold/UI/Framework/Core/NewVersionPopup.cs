@@ -11,6 +11,7 @@ public sealed class NewVersionPopup : PopupMenu
     public ButtonBase? downloadButton;
 
     [Inject(Optional = true)] private GameSettings? _gameSettings = null;
+    // nothing on the desktop opens a browser yet: the address is logged
     [Inject(Optional = true)] private IUrlOpener? _urlOpener = null;
 
     /// <summary>Builds the popup, hidden: the title, the message and the update button.</summary>
@@ -32,9 +33,7 @@ public sealed class NewVersionPopup : PopupMenu
 
     protected override void DisposeInternal() => downloadButton?.Dispose();
 
-    protected override void SubscribeToEventsInternal() => downloadButton?.onClick.AddListener(OnDownload);
-
-    protected override void UnSubscribeToEventsInternal() => downloadButton?.onClick.RemoveListener(OnDownload);
+    protected override void SubscribeToEventsInternal() => Subscriptions.Listen(downloadButton?.onClick, OnDownload);
 
     /// <summary>The store address is settings data; anything but an http or https address is refused and logged.</summary>
     private void OnDownload()

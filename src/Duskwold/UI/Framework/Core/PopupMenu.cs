@@ -26,10 +26,6 @@ public abstract class PopupMenu : Menu
     {
     }
 
-    protected override void UnSubscribeToEventsInternal()
-    {
-    }
-
     protected override Sequence ShowInternal() => Animate(show: true);
 
     protected override Sequence HideInternal() => Animate(show: false);

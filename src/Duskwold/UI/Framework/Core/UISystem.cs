@@ -4,6 +4,7 @@ using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
 using Duskwold.Engine.UI.Events;
 using Duskwold.Framework;
+using Duskwold.Framework.Shared;
 
 namespace Duskwold.UI.Framework.Core;
 
@@ -29,6 +30,7 @@ public class UISystem : SceneComponent
     private EventSystem? _eventSystem;
     private bool _backKeyPressed;
     private readonly HashSet<Menu> _moving = new();
+    private readonly Subscriptions _backKey = new();
 
     /// <summary>The click filter: it holds presses while any menu comes in or goes, and is unlocked when one is in.</summary>
     public ClickFilter? InputModule { get; set; }
@@ -47,8 +49,9 @@ public class UISystem : SceneComponent
         {
             _eventSystem = engine.Ui.EventSystem;
             InputModule ??= _eventSystem.Filter;
-            _eventSystem.BackPressed -= OnBackPressed;
-            _eventSystem.BackPressed += OnBackPressed;
+            var events = _eventSystem;
+            _backKey.Clear();
+            _backKey.On(() => events.BackPressed += OnBackPressed, () => events.BackPressed -= OnBackPressed);
         }
 
         InitializeInternal();
@@ -57,11 +60,7 @@ public class UISystem : SceneComponent
     public void Dispose()
     {
         DisposeInternal();
-        if (_eventSystem != null)
-        {
-            _eventSystem.BackPressed -= OnBackPressed;
-        }
-
+        _backKey.Clear();
         _menusStack.Clear();
         _topMostMenu = null;
         _moving.Clear();

@@ -68,9 +68,7 @@ public abstract class DuskwoldMenu : Menu
         MenuAnimation?.Dispose();
     }
 
-    protected override void SubscribeToEventsInternal() => DuskCloseButton?.onClick.AddListener(OnCloseButtonClicked);
-
-    protected override void UnSubscribeToEventsInternal() => DuskCloseButton?.onClick.RemoveListener(OnCloseButtonClicked);
+    protected override void SubscribeToEventsInternal() => Subscriptions.Listen(DuskCloseButton?.onClick, OnCloseButtonClicked);
 
     protected override Sequence ShowInternal()
     {

@@ -1,11 +1,13 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Motion;
+using Duskwold.Framework.Shared;
 
 namespace Duskwold.UI.Framework.Game;
 
 /// <summary>
 /// The behaviour half of a screen: fills its view before it shows, listens to the view's widgets only while shown
-/// (subscriptions are never doubled), and asks the UI system to push or pop the view. Made on first use by the UI
+/// (subscriptions are never doubled; what it subscribes through <see cref="Subscriptions"/> is removed on every
+/// unsubscribe, so it writes no mirror half), and asks the UI system to push or pop the view. Made on first use by the UI
 /// system with its view as the only constructor argument.
 /// </summary>
 public abstract class DuskwoldMenuController(DuskwoldMenu menu) : IDuskwoldMenuController
@@ -14,6 +16,7 @@ public abstract class DuskwoldMenuController(DuskwoldMenu menu) : IDuskwoldMenuC
 
     protected readonly DuskwoldMenu menu = menu;
     private bool _isSubscribedToEvents;
+    private Subscriptions? _subscriptions;
     private bool _isHiding;
     private bool _showWhenHidden;
 
@@ -22,6 +25,9 @@ public abstract class DuskwoldMenuController(DuskwoldMenu menu) : IDuskwoldMenuC
     public bool IsHiding => _isHiding;
 
     public bool IsSubscribed => _isSubscribedToEvents;
+
+    /// <summary>The subscriptions held while shown, cleared after <see cref="UnSubscribeToEventsInternal"/>.</summary>
+    protected Subscriptions Subscriptions => _subscriptions ??= new Subscriptions();
 
     /// <summary>The UI system, for controllers made by hand (tests, the gallery).</summary>
     public DuskwoldUISystem UISystem
@@ -70,8 +76,7 @@ public abstract class DuskwoldMenuController(DuskwoldMenu menu) : IDuskwoldMenuC
         PreHide();
         if (_isSubscribedToEvents)
         {
-            UnSubscribeToEventsInternal();
-            _isSubscribedToEvents = false;
+            Unsubscribe();
         }
 
         var sequence = UiSequence();
@@ -88,8 +93,7 @@ public abstract class DuskwoldMenuController(DuskwoldMenu menu) : IDuskwoldMenuC
     {
         if (_isSubscribedToEvents)
         {
-            UnSubscribeToEventsInternal();
-            _isSubscribedToEvents = false;
+            Unsubscribe();
         }
     }
 
@@ -184,12 +188,18 @@ public abstract class DuskwoldMenuController(DuskwoldMenu menu) : IDuskwoldMenuC
     {
         if (_isSubscribedToEvents)
         {
-            UnSubscribeToEventsInternal();
-            _isSubscribedToEvents = false;
+            Unsubscribe();
         }
 
         SubscribeToEventsInternal();
         _isSubscribedToEvents = true;
+    }
+
+    private void Unsubscribe()
+    {
+        UnSubscribeToEventsInternal();
+        _subscriptions?.Clear();
+        _isSubscribedToEvents = false;
     }
 
     private Sequence UiSequence() => Duskwold.UI.Framework.Core.UiTweens.For(menu.SceneObject).Sequence();

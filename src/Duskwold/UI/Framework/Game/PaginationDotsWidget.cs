@@ -25,7 +25,7 @@ public class PaginationDotsWidget : BaseWidget
     private Sprite? _selectedSprite;
     private Sprite? _unselectedSprite;
 
-    [Inject(Optional = true)] private DiContainer? _diContainer = null;
+    [Inject] private DiContainer? _diContainer = null;
 
     private List<PaginationDotData> _dotsData = new();
     private readonly List<PaginationDotWidget> _widgets = new();

@@ -8,7 +8,7 @@ namespace Duskwold.UI.Main.Badges;
 /// <summary>The castle button's notice: the castle has its tithe to give.</summary>
 public sealed class CastleIndicatorConditions : SceneComponent, IIndicatorConditions
 {
-    [Inject(Optional = true)] private ICastleSystem? _castle = null;
+    [Inject] private ICastleSystem? _castle = null;
 
     public void Initialize()
     {

@@ -9,8 +9,8 @@ namespace Duskwold.UI.Main.Badges;
 /// <summary>The collections button's notice: an unlocked collection that can be claimed, or that holds a card won since the player last looked.</summary>
 public sealed class CollectionsIndicatorConditions : SceneComponent, IIndicatorConditions
 {
-    [Inject(Optional = true)] private ICollectionSystem? _collections = null;
-    [Inject(Optional = true)] private INewsService? _news = null;
+    [Inject] private ICollectionSystem? _collections = null;
+    [Inject] private INewsService? _news = null;
 
     public void Initialize()
     {

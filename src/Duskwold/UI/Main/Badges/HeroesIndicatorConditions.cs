@@ -11,8 +11,8 @@ public sealed class HeroesIndicatorConditions : SceneComponent, IIndicatorCondit
 {
     public const string AnyNewHeroNewsId = "ANY_NEW_HERO";
 
-    [Inject(Optional = true)] private INewsService? _news = null;
-    [Inject(Optional = true)] private IHeroesSystem? _heroes = null;
+    [Inject] private INewsService? _news = null;
+    [Inject] private IHeroesSystem? _heroes = null;
 
     public void Initialize()
     {

@@ -8,7 +8,7 @@ namespace Duskwold.UI.Main.Badges;
 /// <summary>The mail button's notice: a mail waits for the player (a friend request not answered yet).</summary>
 public sealed class MailIndicatorConditions : SceneComponent, IIndicatorConditions
 {
-    [Inject(Optional = true)] private IMailSystem? _mail = null;
+    [Inject] private IMailSystem? _mail = null;
 
     public void Initialize()
     {

@@ -12,9 +12,9 @@ public sealed class MineIndicatorConditions : SceneComponent, IIndicatorConditio
 {
     public const string Pickaxe = "pickaxe";
 
-    [Inject(Optional = true)] private IGameplayFeaturesSystem? _features = null;
-    [Inject(Optional = true)] private IResourceGeneratorsSystem? _generators = null;
-    [Inject(Optional = true)] private ICurrencyService? _currencies = null;
+    [Inject] private IGameplayFeaturesSystem? _features = null;
+    [Inject] private IResourceGeneratorsSystem? _generators = null;
+    [Inject] private ICurrencyService? _currencies = null;
 
     public void Initialize()
     {

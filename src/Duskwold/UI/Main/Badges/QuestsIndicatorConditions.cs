@@ -8,7 +8,7 @@ namespace Duskwold.UI.Main.Badges;
 /// <summary>The footer's quests button notice: any active group has a quest to claim or a gift waiting.</summary>
 public sealed class QuestsIndicatorConditions : SceneComponent, IIndicatorConditions
 {
-    [Inject(Optional = true)] private ILocalQuestsSystem? _quests = null;
+    [Inject] private ILocalQuestsSystem? _quests = null;
 
     public void Initialize()
     {

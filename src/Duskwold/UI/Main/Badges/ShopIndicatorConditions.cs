@@ -16,9 +16,9 @@ namespace Duskwold.UI.Main.Badges;
 /// </summary>
 public sealed class ShopIndicatorConditions : SceneComponent, IIndicatorConditions
 {
-    [Inject(Optional = true)] private IGameplayFeaturesSystem? _features = null;
-    [Inject(Optional = true)] private IFreeTimedChestSystem? _freeChest = null;
-    [Inject(Optional = true)] private INewsService? _news = null;
+    [Inject] private IGameplayFeaturesSystem? _features = null;
+    [Inject] private IFreeTimedChestSystem? _freeChest = null;
+    [Inject] private INewsService? _news = null;
 
     public void Initialize()
     {

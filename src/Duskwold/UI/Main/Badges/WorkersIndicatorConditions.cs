@@ -12,8 +12,8 @@ namespace Duskwold.UI.Main.Badges;
 /// </summary>
 public sealed class WorkersIndicatorConditions : SceneComponent, IIndicatorConditions
 {
-    [Inject(Optional = true)] private IVillagersSystem? _villagers = null;
-    [Inject(Optional = true)] private IBuildingsSystem? _buildings = null;
+    [Inject] private IVillagersSystem? _villagers = null;
+    [Inject] private IBuildingsSystem? _buildings = null;
 
     public void Initialize()
     {

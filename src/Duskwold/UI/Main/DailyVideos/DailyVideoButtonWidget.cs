@@ -68,23 +68,11 @@ public sealed class DailyVideoButtonWidget : BaseWidget
             return;
         }
 
-        DailyVideoButton.SubscribeToEvents();
-        DailyVideoButton.onVideoWatched.AddListener(OnVideoWatched);
-        DailyVideoButton.onVideoCanceled.AddListener(OnVideoCanceled);
-        DailyVideoButton.onVideoError.AddListener(OnVideoError);
-    }
-
-    protected override void UnSubscribeToEventsInternal()
-    {
-        if (DailyVideoButton == null)
-        {
-            return;
-        }
-
-        DailyVideoButton.UnSubscribeToEvents();
-        DailyVideoButton.onVideoWatched.RemoveListener(OnVideoWatched);
-        DailyVideoButton.onVideoCanceled.RemoveListener(OnVideoCanceled);
-        DailyVideoButton.onVideoError.RemoveListener(OnVideoError);
+        var button = DailyVideoButton;
+        Subscriptions.On(button.SubscribeToEvents, button.UnSubscribeToEvents);
+        Subscriptions.Listen(button.onVideoWatched, OnVideoWatched);
+        Subscriptions.Listen(button.onVideoCanceled, OnVideoCanceled);
+        Subscriptions.Listen(button.onVideoError, OnVideoError);
     }
 
     protected override void TickInternal(float deltaTime) => DailyVideoButton?.Tick(deltaTime);

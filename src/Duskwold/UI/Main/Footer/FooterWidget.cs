@@ -151,21 +151,15 @@ public abstract class FooterWidget : BaseWidget, IFooterWidget
 
     protected override void SubscribeToEventsInternal()
     {
-        BackButton?.onClick.AddListener(OnBackClicked);
-        WitchWidget?.SubscribeToEvents();
-        if (_news != null)
+        Subscriptions.Listen(BackButton?.onClick, OnBackClicked);
+        if (WitchWidget is { } witch)
         {
-            _news.Changed += OnNewsChanged;
+            Subscriptions.On(witch.SubscribeToEvents, witch.UnSubscribeToEvents);
         }
-    }
 
-    protected override void UnSubscribeToEventsInternal()
-    {
-        BackButton?.onClick.RemoveListener(OnBackClicked);
-        WitchWidget?.UnSubscribeToEvents();
-        if (_news != null)
+        if (_news is { } news)
         {
-            _news.Changed -= OnNewsChanged;
+            Subscriptions.On(() => news.Changed += OnNewsChanged, () => news.Changed -= OnNewsChanged);
         }
     }
 

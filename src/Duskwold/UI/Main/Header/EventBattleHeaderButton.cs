@@ -10,15 +10,13 @@ public sealed class EventBattleHeaderButton : BaseWidget
 {
     public DuskwoldButtonBase? Button { get; set; }
 
-    [Inject(Optional = true)] private IBattlesUIService? _battles = null;
+    [Inject] private IBattlesUIService? _battles = null;
 
     protected override void InitializeInternal() => Button?.Initialize();
 
     protected override void DisposeInternal() => Button?.Dispose();
 
-    protected override void SubscribeToEventsInternal() => Button?.onClick.AddListener(OnClicked);
-
-    protected override void UnSubscribeToEventsInternal() => Button?.onClick.RemoveListener(OnClicked);
+    protected override void SubscribeToEventsInternal() => Subscriptions.Listen(Button?.onClick, OnClicked);
 
     private void OnClicked() => _battles?.EnterEventBattle();
 }

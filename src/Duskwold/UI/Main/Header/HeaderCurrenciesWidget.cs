@@ -1,6 +1,7 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
 using Duskwold.Framework;
+using Duskwold.Framework.Shared;
 using Duskwold.Framework.Shared.Extensions;
 using Duskwold.Framework.Shared.StandIns;
 using Duskwold.Modules.Cities.Domain;
@@ -30,14 +31,15 @@ public sealed class HeaderCurrenciesWidget : BaseWidget
 
     public SceneObject? Row { get; set; }
 
-    [Inject(Optional = true)] private ICurrencyService? _currencies = null;
-    [Inject(Optional = true)] private ICurrencyRewardTargetsService? _targets = null;
-    [Inject(Optional = true)] private ICurrencyUIService? _shown = null;
-    [Inject(Optional = true)] private ICityUIService? _city = null;
+    [Inject] private ICurrencyService? _currencies = null;
+    [Inject] private ICurrencyRewardTargetsService? _targets = null;
+    [Inject] private ICurrencyUIService? _shown = null;
+    [Inject] private ICityUIService? _city = null;
 
     private readonly List<HeaderCurrencyPill> _pills = new();
     private readonly List<string> _wanted = new();
     private Comparison<string>? _order;
+    private readonly Subscriptions _pillListeners = new();
 
     /// <summary>Pressed on the gems' "+" (the header leads it to the shop).</summary>
     public event Action? PremiumPlusClicked;
@@ -97,7 +99,7 @@ public sealed class HeaderCurrenciesWidget : BaseWidget
             }
 
             var pill = HeaderCurrencyPill.Create(Row, id, withPlus: premium, width);
-            pill.PlusButton?.onClick.AddListener(OnPlusClicked);
+            _pillListeners.Listen(pill.PlusButton?.onClick, OnPlusClicked);
             _pills.Add(pill);
             _targets?.RegisterTarget(id, pill.SceneObject);
         }
@@ -185,10 +187,10 @@ public sealed class HeaderCurrenciesWidget : BaseWidget
         {
             // A flight that starts after the header is gone must not aim at a destroyed object.
             _targets?.RegisterTarget(pill.CurrencyType, null);
-            pill.PlusButton?.onClick.RemoveListener(OnPlusClicked);
             pill.SceneObject.Destroy();
         }
 
+        _pillListeners.Clear();
         _pills.Clear();
     }
 

@@ -1,6 +1,7 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
+using Duskwold.Framework.Shared;
 using Duskwold.Modules.Avatars.Domain;
 using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.UI.Main.Navigation;
@@ -34,11 +35,12 @@ public abstract class HeaderWidget2 : BaseWidget, IHeaderWidget, IAvatarRefreshM
     public OffersMainMenuWidget? OffersWidget { get; set; }
     public RotatingEventMainMenuWidget? RotatingEventWidget { get; set; }
 
-    [Inject(Optional = true)] private NavigationUIService? _navigation = null;
-    [Inject(Optional = true)] private ICityUIService? _city = null;
+    [Inject] private NavigationUIService? _navigation = null;
+    [Inject] private ICityUIService? _city = null;
 
     private int _coveredFrame = -1;
     private float _covered;
+    private readonly Subscriptions _untilDisposed = new();
 
     public bool IsVisible { get; private set; }
 
@@ -132,19 +134,16 @@ public abstract class HeaderWidget2 : BaseWidget, IHeaderWidget, IAvatarRefreshM
         ProfileWidget?.Initialize();
         OffersWidget?.Initialize();
         RotatingEventWidget?.Initialize();
-        if (Currencies != null)
+        if (Currencies is { } currencies)
         {
-            Currencies.PremiumPlusClicked += OnShopClicked;
+            _untilDisposed.On(() => currencies.PremiumPlusClicked += OnShopClicked, () => currencies.PremiumPlusClicked -= OnShopClicked);
         }
     }
 
     protected override void DisposeInternal()
     {
-        if (Currencies != null)
-        {
-            Currencies.PremiumPlusClicked -= OnShopClicked;
-            Currencies.Dispose();
-        }
+        _untilDisposed.Clear();
+        Currencies?.Dispose();
 
         TimeOfDayWidget?.Dispose();
         ProfileWidget?.Dispose();
@@ -154,14 +153,8 @@ public abstract class HeaderWidget2 : BaseWidget, IHeaderWidget, IAvatarRefreshM
 
     protected override void SubscribeToEventsInternal()
     {
-        BurgerButton?.onClick.AddListener(OnBurgerClicked);
-        ShopButton?.onClick.AddListener(OnShopClicked);
-    }
-
-    protected override void UnSubscribeToEventsInternal()
-    {
-        BurgerButton?.onClick.RemoveListener(OnBurgerClicked);
-        ShopButton?.onClick.RemoveListener(OnShopClicked);
+        Subscriptions.Listen(BurgerButton?.onClick, OnBurgerClicked);
+        Subscriptions.Listen(ShopButton?.onClick, OnShopClicked);
     }
 
     protected override void TickInternal(float deltaTime)

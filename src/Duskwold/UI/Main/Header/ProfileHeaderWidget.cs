@@ -19,8 +19,8 @@ public sealed class ProfileHeaderWidget : BaseWidget
     public Image? AvatarImage { get; set; }
     public DuskwoldButtonBase? GoToProfileButton { get; set; }
 
-    [Inject(Optional = true)] private IAvatarService? _avatars = null;
-    [Inject(Optional = true)] private NavigationUIService? _navigation = null;
+    [Inject] private IAvatarService? _avatars = null;
+    [Inject] private NavigationUIService? _navigation = null;
 
     /// <summary>The avatar the picture shows.</summary>
     public string AvatarShown { get; private set; } = "";
@@ -36,9 +36,7 @@ public sealed class ProfileHeaderWidget : BaseWidget
 
     protected override void InitializeInternal() => Refresh();
 
-    protected override void SubscribeToEventsInternal() => GoToProfileButton?.onClick.AddListener(OnPressed);
-
-    protected override void UnSubscribeToEventsInternal() => GoToProfileButton?.onClick.RemoveListener(OnPressed);
+    protected override void SubscribeToEventsInternal() => Subscriptions.Listen(GoToProfileButton?.onClick, OnPressed);
 
     private void OnPressed() => _navigation?.NavigateToMenu(FriendsMenuId, "Friends");
 }

@@ -21,8 +21,8 @@ public sealed class RotatingEventMainMenuWidget : BaseWidget
     public Image? BackgroundImage { get; set; }
     public Text? TimeLabel { get; set; }
 
-    [Inject(Optional = true)] private IRotatingEventsUIModelsService? _models = null;
-    [Inject(Optional = true)] private IRotatingEventsUIService? _events = null;
+    [Inject] private IRotatingEventsUIModelsService? _models = null;
+    [Inject] private IRotatingEventsUIService? _events = null;
 
     private IRotatingEventMainMenuWidgetUIModel? _model;
     private bool _isForceHidden;
@@ -64,9 +64,7 @@ public sealed class RotatingEventMainMenuWidget : BaseWidget
 
     protected override void DisposeInternal() => Button?.Dispose();
 
-    protected override void SubscribeToEventsInternal() => Button?.onClick.AddListener(OnClicked);
-
-    protected override void UnSubscribeToEventsInternal() => Button?.onClick.RemoveListener(OnClicked);
+    protected override void SubscribeToEventsInternal() => Subscriptions.Listen(Button?.onClick, OnClicked);
 
     protected override void TickInternal(float deltaTime)
     {

@@ -15,8 +15,8 @@ public sealed class TimeOfDayHeaderWidget : BaseWidget
     public SceneObject? DayContent { get; set; }
     public SceneObject? NightContent { get; set; }
 
-    [Inject(Optional = true)] private IDayNightUIModelsService? _time = null;
-    [Inject(Optional = true)] private IDayNightUIService? _dayNight = null;
+    [Inject] private IDayNightUIModelsService? _time = null;
+    [Inject] private IDayNightUIService? _dayNight = null;
 
     /// <summary>"00:00" to "23:30" (the game's minutes stay within a day): a new half hour makes no text.</summary>
     private static readonly string[] HalfHours =

@@ -13,7 +13,7 @@ public sealed class VillageHeaderWidget : PeopledHeaderWidget, IQuestsRefreshMen
 {
     public VillageProgressMainMenuWidget? VillageProgressWidget { get; set; }
 
-    [Inject(Optional = true)] private IVillageProgressUIModelsService? _villageProgress = null;
+    [Inject] private IVillageProgressUIModelsService? _villageProgress = null;
 
     /// <summary>Sets a fresh model on the village progress, which re-reads the chapter.</summary>
     public void RefreshVillageProgress()

@@ -16,7 +16,7 @@ public sealed class VillagersHeaderButton : BaseWidget
     public DuskwoldButtonBase? Button { get; set; }
     public Indicator? Indicator { get; set; }
 
-    [Inject(Optional = true)] private NavigationUIService? _navigation = null;
+    [Inject] private NavigationUIService? _navigation = null;
 
     public void RefreshIndicator() => Indicator?.Refresh();
 
@@ -32,9 +32,7 @@ public sealed class VillagersHeaderButton : BaseWidget
         Button?.Dispose();
     }
 
-    protected override void SubscribeToEventsInternal() => Button?.onClick.AddListener(OnClicked);
-
-    protected override void UnSubscribeToEventsInternal() => Button?.onClick.RemoveListener(OnClicked);
+    protected override void SubscribeToEventsInternal() => Subscriptions.Listen(Button?.onClick, OnClicked);
 
     private void OnClicked() => _navigation?.NavigateToMenu(BuildingWorkersGeneralMenu.Id, "The workers");
 }

@@ -15,13 +15,13 @@ namespace Duskwold.UI.Main.MainMenus;
 public sealed class MainMenuOffers : IMainMenuOffers
 {
     [Inject] private ITutorialsSystem _tutorials = null!;
-    [Inject(Optional = true)] private IRankingUIService? _rankings = null;
+    [Inject] private IRankingUIService? _rankings = null;
     [Inject] private ICinematicUIService _cinematics = null!;
     [Inject] private IReviewUIService _review = null!;
     [Inject] private IGachaMonsterCinematics _gacha = null!;
     [Inject] private IGameplayFeaturesUIService _features = null!;
-    [Inject(Optional = true)] private IShopUIService? _shop = null;
-    [Inject(Optional = true)] private IFullscreenOfferMenu? _fullscreenOffer = null;
+    [Inject] private IShopUIService? _shop = null;
+    [Inject] private IFullscreenOfferMenu? _fullscreenOffer = null;
 
     public bool IsAnyTutorialRunning => _tutorials.IsAnyTutorialRunning;
 

@@ -10,12 +10,10 @@ public sealed class CastleButtonWidget : BaseWidget
 {
     public DuskwoldButtonBase? Button { get; set; }
 
-    [Inject(Optional = true)] private NavigationUIService? _navigation = null;
-    [Inject(Optional = true)] private DuskwoldUISystem? _uiSystem = null;
+    [Inject] private NavigationUIService? _navigation = null;
+    [Inject] private DuskwoldUISystem? _uiSystem = null;
 
-    protected override void SubscribeToEventsInternal() => Button?.onClick.AddListener(OnClicked);
-
-    protected override void UnSubscribeToEventsInternal() => Button?.onClick.RemoveListener(OnClicked);
+    protected override void SubscribeToEventsInternal() => Subscriptions.Listen(Button?.onClick, OnClicked);
 
     private void OnClicked()
     {

@@ -55,7 +55,7 @@ public sealed class NavigationUIService : INavigationUIService
     [Inject] private ISlotsSystem _slots = null!;
     [Inject] private IUICameraService _camera = null!;
     [Inject] private EngineDelay _delay = null!;
-    [Inject(Optional = true)] private IRotatingEventsUIService? _events = null;
+    [Inject] private IRotatingEventsUIService? _events = null;
 
     public bool IsNavigating => _navigation.IsNavigating;
 

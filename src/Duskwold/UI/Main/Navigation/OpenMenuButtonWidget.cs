@@ -12,8 +12,8 @@ public sealed class OpenMenuButtonWidget : BaseWidget
     private string _menuId = "";
     private string _title = "";
 
-    [Inject(Optional = true)] private NavigationUIService? _navigation = null;
-    [Inject(Optional = true)] private DuskwoldUISystem? _uiSystem = null;
+    [Inject] private NavigationUIService? _navigation = null;
+    [Inject] private DuskwoldUISystem? _uiSystem = null;
 
     public string MenuId => _menuId;
 
@@ -27,9 +27,7 @@ public sealed class OpenMenuButtonWidget : BaseWidget
         return widget;
     }
 
-    protected override void SubscribeToEventsInternal() => Button?.onClick.AddListener(OnClicked);
-
-    protected override void UnSubscribeToEventsInternal() => Button?.onClick.RemoveListener(OnClicked);
+    protected override void SubscribeToEventsInternal() => Subscriptions.Listen(Button?.onClick, OnClicked);
 
     /// <summary>Opens the menu, unless a navigation is under way or a menu comes in (one that closes is waited out by the navigation).</summary>
     private void OnClicked()

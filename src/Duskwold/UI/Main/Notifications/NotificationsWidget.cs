@@ -7,6 +7,7 @@ using Duskwold.Engine.Typography;
 using Duskwold.Engine.UI;
 using Duskwold.Framework.Shared.StandIns;
 using Duskwold.Framework.Shared.Vocabulary;
+using Duskwold.Framework.Shared;
 using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.PointsOfInterest.Domain;
@@ -45,13 +46,14 @@ public sealed class NotificationsWidget : BaseWidget, INotificationsWidget
 
     public SceneObject? Container { get; set; }
 
-    [Inject(Optional = true)] private NotificationsUIModelsService? _models = null;
-    [Inject(Optional = true)] private NotificationsEventListener? _events = null;
-    [Inject(Optional = true)] private DuskwoldUISystem? _ui = null;
-    [Inject(Optional = true)] private IVipsUIService? _vips = null;
-    [Inject(Optional = true)] private IVipPopupMenu? _vipPopup = null;
+    [Inject] private NotificationsUIModelsService? _models = null;
+    [Inject] private NotificationsEventListener? _events = null;
+    [Inject] private DuskwoldUISystem? _ui = null;
+    [Inject] private IVipsUIService? _vips = null;
+    [Inject] private IVipPopupMenu? _vipPopup = null;
 
     private readonly List<Entry> _entries = new();
+    private readonly Subscriptions _untilDisposed = new();
     private bool _forceHidden = true;
     private bool _disposed;
 
@@ -133,19 +135,15 @@ public sealed class NotificationsWidget : BaseWidget, INotificationsWidget
 
     protected override void InitializeInternal()
     {
-        if (_events != null)
+        if (_events is { } events)
         {
-            _events.Changed += Refresh;
+            _untilDisposed.On(() => events.Changed += Refresh, () => events.Changed -= Refresh);
         }
     }
 
     protected override void DisposeInternal()
     {
-        if (_events != null)
-        {
-            _events.Changed -= Refresh;
-        }
-
+        _untilDisposed.Clear();
         _disposed = true;
         Refresh();
     }

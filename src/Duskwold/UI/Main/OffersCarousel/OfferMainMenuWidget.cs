@@ -17,7 +17,7 @@ public sealed class OfferMainMenuWidget : BaseWidget
     public SceneObject? TimedContent { get; set; }
     public SceneObject? NonTimedContent { get; set; }
 
-    [Inject(Optional = true)] private IShopUIModelsService? _shopModels = null;
+    [Inject] private IShopUIModelsService? _shopModels = null;
 
     private IInAppUIMiniModel? _model;
 

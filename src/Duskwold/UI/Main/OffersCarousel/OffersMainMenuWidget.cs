@@ -48,11 +48,11 @@ public sealed class OffersMainMenuWidget : BaseWidget, IBeginDragHandler, IDragH
     private float _fadeOutMoveDuration = 0.4f;
     private float _fadeOutEndPosX = 25f;
 
-    [Inject(Optional = true)] private IShopUIModelsService? _shopModels = null;
-    [Inject(Optional = true)] private IShopUIService? _shop = null;
-    [Inject(Optional = true)] private INavigationUIService? _navigation = null;
-    [Inject(Optional = true)] private INoAdsTypeAbTestService? _noAdsTest = null;
-    [Inject(Optional = true)] private IFullscreenOfferMenu? _fullscreenOffer = null;
+    [Inject] private IShopUIModelsService? _shopModels = null;
+    [Inject] private IShopUIService? _shop = null;
+    [Inject] private INavigationUIService? _navigation = null;
+    [Inject] private INoAdsTypeAbTestService? _noAdsTest = null;
+    [Inject] private IFullscreenOfferMenu? _fullscreenOffer = null;
 
     private readonly List<DotWidget> _dots = new();
     private string? _currentShownOfferId;
@@ -204,9 +204,7 @@ public sealed class OffersMainMenuWidget : BaseWidget, IBeginDragHandler, IDragH
         OfferWidget?.Dispose();
     }
 
-    protected override void SubscribeToEventsInternal() => Button?.onClick.AddListener(OnOfferPressed);
-
-    protected override void UnSubscribeToEventsInternal() => Button?.onClick.RemoveListener(OnOfferPressed);
+    protected override void SubscribeToEventsInternal() => Subscriptions.Listen(Button?.onClick, OnOfferPressed);
 
     protected override void TickInternal(float deltaTime)
     {

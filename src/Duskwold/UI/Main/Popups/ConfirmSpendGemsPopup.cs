@@ -65,15 +65,8 @@ public sealed class ConfirmSpendGemsPopup : DuskwoldMenu
     protected override void SubscribeToEventsInternal()
     {
         base.SubscribeToEventsInternal();
-        _confirmButton?.onClick.AddListener(OnConfirm);
-        RejectButton?.onClick.AddListener(OnReject);
-    }
-
-    protected override void UnSubscribeToEventsInternal()
-    {
-        _confirmButton?.onClick.RemoveListener(OnConfirm);
-        RejectButton?.onClick.RemoveListener(OnReject);
-        base.UnSubscribeToEventsInternal();
+        Subscriptions.Listen(_confirmButton?.onClick, OnConfirm);
+        Subscriptions.Listen(RejectButton?.onClick, OnReject);
     }
 
     private static void Set(Text? label, string value)

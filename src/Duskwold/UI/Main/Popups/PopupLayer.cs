@@ -11,6 +11,7 @@ using Duskwold.UI.Framework.Game;
 using Duskwold.UI.Framework.Game.Ports;
 using Texts = Duskwold.Engine.Localization.Localization;
 using Duskwold.UI.Framework.Game.Kit;
+using Duskwold.UI.Framework.Widgets.Common;
 
 namespace Duskwold.UI.Main.Popups;
 
@@ -22,13 +23,14 @@ namespace Duskwold.UI.Main.Popups;
 /// as its button does and a question as its cancel; a cover, which has no way to close, keeps it from the menus.
 /// A popup opens and closes with the menus' sounds, and its buttons click as the game's buttons do.
 /// </summary>
-public sealed class PopupLayer : IBackKeyOverMenus
+public sealed class PopupLayer : IBackKeyOverMenus, IGenericPopup
 {
     public const string RootName = "Popups";
     public const string ConfirmButtonName = "Confirm";
     public const string CancelButtonName = "Cancel";
     public const string CloseButtonName = "Close";
     public const string Sheet = "POPUPS";
+    public const string GenericPopupName = "GenericPopup";
     private const int SortingOrder = 900;
     private const float MoreBelowHeight = 48f;
     public const string OpenSound = nameof(eSound.MenuOpen);
@@ -54,6 +56,9 @@ public sealed class PopupLayer : IBackKeyOverMenus
         _onBack = () => answer(true);
         return content;
     }
+
+    /// <summary>The main screens' one-button popup (an info button's explanation) is a message of this layer.</summary>
+    public void Show(string title, string message, string buttonLabel) => ShowMessage(GenericPopupName, title, message, buttonLabel);
 
     /// <summary>A question with a confirm and a cancel button; <paramref name="answered"/> runs once with the answer. Returns the panel's content.</summary>
     public SceneObject ShowQuestion(string name, string title, string body, string confirmLabel, string cancelLabel, Color confirmColor, Action<bool> answered)

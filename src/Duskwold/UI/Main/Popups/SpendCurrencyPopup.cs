@@ -33,7 +33,7 @@ public sealed class SpendCurrencyPopup : DuskwoldMenu
     public DuskwoldButtonBase? RejectButton { get; private set; }
     public ISpendCurrencyPopupEventsListener? Listener { get; set; }
 
-    [Inject(Optional = true)] private Localization? _texts = null;
+    [Inject] private Localization? _texts = null;
 
     private SpendCurrencyPopupData? _data;
     private string _shownMessage = "";
@@ -103,15 +103,8 @@ public sealed class SpendCurrencyPopup : DuskwoldMenu
     protected override void SubscribeToEventsInternal()
     {
         base.SubscribeToEventsInternal();
-        SpendButton?.onClick.AddListener(OnSpend);
-        RejectButton?.onClick.AddListener(OnReject);
-    }
-
-    protected override void UnSubscribeToEventsInternal()
-    {
-        SpendButton?.onClick.RemoveListener(OnSpend);
-        RejectButton?.onClick.RemoveListener(OnReject);
-        base.UnSubscribeToEventsInternal();
+        Subscriptions.Listen(SpendButton?.onClick, OnSpend);
+        Subscriptions.Listen(RejectButton?.onClick, OnReject);
     }
 
     /// <summary>Rewrites the message and the cost when they changed.</summary>

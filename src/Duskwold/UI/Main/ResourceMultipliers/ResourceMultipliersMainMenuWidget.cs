@@ -28,9 +28,9 @@ public sealed class ResourceMultipliersMainMenuWidget : BaseWidget
     public SceneObject? ActiveContent { get; set; }
     public SceneObject? PermanentContent { get; set; }
 
-    [Inject(Optional = true)] private IResourceMultipliersUIModelsService? _models = null;
-    [Inject(Optional = true)] private IResourceMultipliersMenu? _menu = null;
-    [Inject(Optional = true)] private IGameplayFeaturesUIService? _features = null;
+    [Inject] private IResourceMultipliersUIModelsService? _models = null;
+    [Inject] private IResourceMultipliersMenu? _menu = null;
+    [Inject] private IGameplayFeaturesUIService? _features = null;
 
     private IResourceMultipliersMenuUIModel? _uiModel;
     private bool _isForceHidden;
@@ -136,14 +136,8 @@ public sealed class ResourceMultipliersMainMenuWidget : BaseWidget
 
     protected override void SubscribeToEventsInternal()
     {
-        Button?.onClick.AddListener(OnPressed);
-        Indicator?.SubscribeToEvents();
-    }
-
-    protected override void UnSubscribeToEventsInternal()
-    {
-        Button?.onClick.RemoveListener(OnPressed);
-        Indicator?.UnSubscribeToEvents();
+        Subscriptions.Listen(Button?.onClick, OnPressed);
+        Subscriptions.On(() => Indicator?.SubscribeToEvents(), () => Indicator?.UnSubscribeToEvents());
     }
 
     protected override void TickInternal(float deltaTime)

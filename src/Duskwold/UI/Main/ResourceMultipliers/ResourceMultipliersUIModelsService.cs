@@ -24,8 +24,8 @@ public sealed class ResourceMultipliersUIModelsService : IResourceMultipliersUIM
     [Inject] private IManagerStaticModelsService _managerRows = null!;
     [Inject] private IGameplayLimitsSystem _limits = null!;
     [Inject] private IDuskwoldCitySystem _cities = null!;
-    [Inject(Optional = true)] private IResourceMultipliersUIService? _actions = null;
-    [Inject(Optional = true)] private Localization? _texts = null;
+    [Inject] private IResourceMultipliersUIService? _actions = null;
+    [Inject] private Localization? _texts = null;
 
     private OutputBuildingOutputAmountResolver? _outputRule;
 

@@ -9,8 +9,8 @@ public sealed class CityUIService : ICityUIService
     public const string Sheet = "PRESTIGE";
     public const string UnknownCity = "???";
 
-    [Inject(Optional = true)] private IDuskwoldCitySystem? _cities = null;
-    [Inject(Optional = true)] private Texts? _texts = null;
+    [Inject] private IDuskwoldCitySystem? _cities = null;
+    [Inject] private Texts? _texts = null;
 
     public bool IsCurrentCityEvent => _cities?.IsCurrentCityEvent ?? false;
 

@@ -13,7 +13,7 @@ public sealed class DailyGeneratorsUIService : IDailyGeneratorsUIService
 
     [Inject] private IDailyGeneratorsSystem _generators = null!;
     [Inject] private IPrettifierService _prettifier = null!;
-    [Inject(Optional = true)] private Texts? _texts = null;
+    [Inject] private Texts? _texts = null;
 
     public IEnumerable<IDailyResourceUIModel> GetDailyResources(string generatorId)
     {

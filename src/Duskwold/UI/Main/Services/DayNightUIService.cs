@@ -12,7 +12,7 @@ namespace Duskwold.UI.Main.Services;
 public sealed class DayNightUIService : IDayNightUIService
 {
     [Inject] private IDayNightCycleService _dayNight = null!;
-    [Inject(Optional = true)] private IClimateEffectsService? _climate = null;
+    [Inject] private IClimateEffectsService? _climate = null;
 
     public bool IsEnabled
     {

@@ -17,11 +17,11 @@ public sealed class PrestigeUIModelsService : IPrestigeUIModelsService
     public const string NumberKey = "UI_VILLAGE_X";
     public const string Sheet = "UI";
 
-    [Inject(Optional = true)] private ICityUIService? _cityUIService = null;
-    [Inject(Optional = true)] private IDuskwoldCitySystem? _cities = null;
-    [Inject(Optional = true)] private PrestigeSystem? _prestige = null;
-    [Inject(Optional = true)] private DuskwoldGameStaticModel? _gameStaticModel = null;
-    [Inject(Optional = true)] private Texts? _texts = null;
+    [Inject] private ICityUIService? _cityUIService = null;
+    [Inject] private IDuskwoldCitySystem? _cities = null;
+    [Inject] private PrestigeSystem? _prestige = null;
+    [Inject] private DuskwoldGameStaticModel? _gameStaticModel = null;
+    [Inject] private Texts? _texts = null;
     [Inject] private Log _log = null!;
 
     public IVillageMainMenuTitleUIModel GetMainMenuTitleModel()

@@ -28,19 +28,19 @@ namespace Duskwold.UI.Main.Settings;
 /// </summary>
 public sealed class SettingsMenuController(SettingsMenu menu) : DuskwoldMenuController<SettingsMenu>(menu)
 {
-    [Inject(Optional = true)] private IAudioSwitches? _audio = null;
-    [Inject(Optional = true)] private IDayNightUIService? _dayNight = null;
-    [Inject(Optional = true)] private IHapticsUIService? _haptics = null;
-    [Inject(Optional = true)] private GameSettings? _gameSettings = null;
-    [Inject(Optional = true)] private IAuthenticationSystem? _authentication = null;
-    [Inject(Optional = true)] private IHelpSystem? _help = null;
-    [Inject(Optional = true)] private PreferenceStore? _preferences = null;
-    [Inject(Optional = true)] private PopupLayer? _popups = null;
-    [Inject(Optional = true)] private WaitingResponsePopupController? _waiting = null;
-    [Inject(Optional = true)] private CallFactory? _calls = null;
-    [Inject(Optional = true)] private UserModel? _user = null;
-    [Inject(Optional = true)] private RestartManager? _restart = null;
-    [Inject(Optional = true)] private Log? _log = null;
+    [Inject] private IAudioSwitches? _audio = null;
+    [Inject] private IDayNightUIService? _dayNight = null;
+    [Inject] private IHapticsUIService? _haptics = null;
+    [Inject] private GameSettings? _gameSettings = null;
+    [Inject] private IAuthenticationSystem? _authentication = null;
+    [Inject] private IHelpSystem? _help = null;
+    [Inject] private PreferenceStore? _preferences = null;
+    [Inject] private PopupLayer? _popups = null;
+    [Inject] private WaitingResponsePopupController? _waiting = null;
+    [Inject] private CallFactory? _calls = null;
+    [Inject] private UserModel? _user = null;
+    [Inject] private RestartManager? _restart = null;
+    [Inject] private Log? _log = null;
 
     public const string ConnectionPopupName = "SignInPopup";
     public const string UiSheet = "UI";
@@ -60,22 +60,12 @@ public sealed class SettingsMenuController(SettingsMenu menu) : DuskwoldMenuCont
 
     protected override void SubscribeToEventsInternal()
     {
-        menu.MusicToggle?.OnValueChanged.AddListener(OnMusicChanged);
-        menu.SoundToggle?.OnValueChanged.AddListener(OnSoundChanged);
-        menu.DayNightToggle?.OnValueChanged.AddListener(OnDayNightChanged);
-        menu.VibrationToggle?.OnValueChanged.AddListener(OnVibrationChanged);
-        menu.SignInToggle?.OnValueChanged.AddListener(OnSignInChanged);
-        menu.SupportButton?.onClick.AddListener(OnSupport);
-    }
-
-    protected override void UnSubscribeToEventsInternal()
-    {
-        menu.MusicToggle?.OnValueChanged.RemoveListener(OnMusicChanged);
-        menu.SoundToggle?.OnValueChanged.RemoveListener(OnSoundChanged);
-        menu.DayNightToggle?.OnValueChanged.RemoveListener(OnDayNightChanged);
-        menu.VibrationToggle?.OnValueChanged.RemoveListener(OnVibrationChanged);
-        menu.SignInToggle?.OnValueChanged.RemoveListener(OnSignInChanged);
-        menu.SupportButton?.onClick.RemoveListener(OnSupport);
+        Subscriptions.Listen(menu.MusicToggle?.OnValueChanged, OnMusicChanged);
+        Subscriptions.Listen(menu.SoundToggle?.OnValueChanged, OnSoundChanged);
+        Subscriptions.Listen(menu.DayNightToggle?.OnValueChanged, OnDayNightChanged);
+        Subscriptions.Listen(menu.VibrationToggle?.OnValueChanged, OnVibrationChanged);
+        Subscriptions.Listen(menu.SignInToggle?.OnValueChanged, OnSignInChanged);
+        Subscriptions.Listen(menu.SupportButton?.onClick, OnSupport);
     }
 
     private void OnMusicChanged(bool isOn)

@@ -35,9 +35,9 @@ public sealed class UIShortcuts : SceneComponent
 
     public string CarouselOfferToFocusId { get; } = "";
 
-    [Inject(Optional = true)] private DuskwoldUISystem? _uiSystem = null;
-    [Inject(Optional = true)] private IMenuControllerResolver? _resolver = null;
-    [Inject(Optional = true)] private NavigationUIService? _navigation = null;
+    [Inject] private DuskwoldUISystem? _uiSystem = null;
+    [Inject] private IMenuControllerResolver? _resolver = null;
+    [Inject] private NavigationUIService? _navigation = null;
 
     /// <summary>Shows the menu of that controller with no data of its own; false, with the "coming later" popup naming
     /// <paramref name="title"/>, when this build has none.</summary>

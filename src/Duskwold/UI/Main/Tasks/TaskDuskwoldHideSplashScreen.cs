@@ -14,7 +14,7 @@ namespace Duskwold.UI.Main.Tasks;
 /// </summary>
 public sealed class TaskDuskwoldHideSplashScreen : Task
 {
-    [Inject(Optional = true)] private ILoadingScreen? _splash = null;
+    [Inject] private ILoadingScreen? _splash = null;
     [Inject] private EngineLoop _engine = null!;
     [Inject] private GameCancellationTokenSource _cancellation = null!;
 

@@ -68,13 +68,7 @@ public sealed class UpgradeVillagePopup : DuskwoldMenu
     protected override void SubscribeToEventsInternal()
     {
         base.SubscribeToEventsInternal();
-        AcceptButton?.onClick.AddListener(OnAccept);
-    }
-
-    protected override void UnSubscribeToEventsInternal()
-    {
-        AcceptButton?.onClick.RemoveListener(OnAccept);
-        base.UnSubscribeToEventsInternal();
+        Subscriptions.Listen(AcceptButton?.onClick, OnAccept);
     }
 
     private void OnAccept() => AcceptListener?.Invoke();

@@ -17,7 +17,7 @@ public sealed class VillageProgressMainMenuWidget : WidgetWithStates<IVillagePro
     public SceneObject? DivisorsContent { get; set; }
     public Template? DivisorTemplate { get; set; }
 
-    [Inject(Optional = true)] private DiContainer? _container = null;
+    [Inject] private DiContainer? _container = null;
 
     private InternalPool<DivisorWidget>? _divisorsPool;
     private readonly List<DivisorWidget> _divisors = new();

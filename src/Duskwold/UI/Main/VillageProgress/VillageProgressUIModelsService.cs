@@ -16,7 +16,7 @@ public sealed class VillageProgressUIModelsService : IVillageProgressUIModelsSer
     [Inject] private PrestigeSystem _prestige = null!;
     [Inject] private IDuskwoldCitySystem _cities = null!;
     [Inject] private IPrestigeMenus _menus = null!;
-    [Inject(Optional = true)] private Localization? _texts = null;
+    [Inject] private Localization? _texts = null;
 
     public IVillageProgressUIModel GetUpgradeVillageUIModel() => new VillageProgressUIModel(_prestige, _texts);
 

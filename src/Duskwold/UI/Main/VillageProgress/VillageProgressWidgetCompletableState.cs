@@ -61,9 +61,7 @@ public sealed class VillageProgressWidgetCompletableState : StateWidget<IVillage
         }
     }
 
-    protected override void SubscribeToEventsInternal() => CompleteButton?.onClick.AddListener(OnCompleteButtonPressed);
-
-    protected override void UnSubscribeToEventsInternal() => CompleteButton?.onClick.RemoveListener(OnCompleteButtonPressed);
+    protected override void SubscribeToEventsInternal() => Subscriptions.Listen(CompleteButton?.onClick, OnCompleteButtonPressed);
 
     private void OnCompleteButtonPressed() => _ = GoToNextVillage();
 }

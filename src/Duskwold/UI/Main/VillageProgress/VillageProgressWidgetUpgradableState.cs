@@ -13,9 +13,7 @@ public sealed class VillageProgressWidgetUpgradableState : StateWidget<IVillageP
 
     public override string StateID => nameof(IVillageProgressUIModel.eState.Upgradable);
 
-    protected override void SubscribeToEventsInternal() => UpgradeButton?.onClick.AddListener(OnUpgradeButtonPressed);
-
-    protected override void UnSubscribeToEventsInternal() => UpgradeButton?.onClick.RemoveListener(OnUpgradeButtonPressed);
+    protected override void SubscribeToEventsInternal() => Subscriptions.Listen(UpgradeButton?.onClick, OnUpgradeButtonPressed);
 
     /// <summary>Asks the model again: a refresh that came late must not open the popup for a chapter not completed.</summary>
     private void OnUpgradeButtonPressed()

@@ -31,9 +31,9 @@ public sealed class BardVipMainMenuWidget : BaseWidget
     private Image? _rewardIcon;
     public Image? Fill { get; private set; }
 
-    [Inject(Optional = true)] private IVipsUIService? _vips = null;
-    [Inject(Optional = true)] private IVipsUIModelsService? _models = null;
-    [Inject(Optional = true)] private IVipPopupMenu? _popup = null;
+    [Inject] private IVipsUIService? _vips = null;
+    [Inject] private IVipsUIModelsService? _models = null;
+    [Inject] private IVipPopupMenu? _popup = null;
 
     private IBardVipUIModel? _bard;
     private bool _isForceHidden;
@@ -78,9 +78,7 @@ public sealed class BardVipMainMenuWidget : BaseWidget
         VisibleContent?.SetActive(visible);
     }
 
-    protected override void SubscribeToEventsInternal() => Button?.onClick.AddListener(OnPressed);
-
-    protected override void UnSubscribeToEventsInternal() => Button?.onClick.RemoveListener(OnPressed);
+    protected override void SubscribeToEventsInternal() => Subscriptions.Listen(Button?.onClick, OnPressed);
 
     protected override void TickInternal(float deltaTime)
     {

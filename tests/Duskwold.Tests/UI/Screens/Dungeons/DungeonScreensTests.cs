@@ -21,6 +21,7 @@ using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.ChestRewards.Domain;
 using Duskwold.Modules.TimeToGems.Domain;
 using Duskwold.UI.Framework.Game.Ports;
+using Duskwold.UI.Framework.Game.Buttons;
 using Duskwold.TestSupport;
 using Duskwold.Tests.UI.Screens.Buildings;
 using Duskwold.Tests.Game;
@@ -256,6 +257,32 @@ public sealed class DungeonScreensTests : IDisposable
         _screen.Tap(BlessingSelectionPopup.ItemPrefix + offer.OfferedIds[0]);
         _screen.Step();
         Assert.Equal(1f, _screen.Find(BlessingSelectionPopup.ItemPrefix + offer.OfferedIds[0]).Object.Transform.LocalScale.X, 3);
+        Assert.True(NoExceptions, string.Join("\n", _screen.Problems));
+    }
+
+    [Fact]
+    public void A_popup_shown_again_and_again_buys_once_per_tap_and_not_at_all_once_hidden()
+    {
+        _world.Started();
+        var controller = _screen.Controller<DungeonPurchaseHeroSlotPopupController>();
+        for (var shown = 0; shown < 3; shown++)
+        {
+            controller.ShowMenu("DUNGEON_A");
+            _screen.StepUntil(() => _screen.CanTap(DungeonPurchaseHeroSlotPopup.GemsButtonName), "the extra place");
+            controller.HideMenuInstantly();
+        }
+
+        controller.ShowMenu("DUNGEON_A");
+        _screen.StepUntil(() => _screen.CanTap(DungeonPurchaseHeroSlotPopup.GemsButtonName), "the extra place once more");
+        _screen.Advance(1);
+        var gems = _screen.Find(DungeonPurchaseHeroSlotPopup.GemsButtonName).Object.GetComponent<DuskwoldButtonBase>()!;
+        _screen.Tap(DungeonPurchaseHeroSlotPopup.GemsButtonName);
+        Assert.Single(_journal, call => call.StartsWith("PurchaseInGame(", StringComparison.Ordinal));
+
+        // hidden, the popup and its controller hear nothing, even from a click the button still raised
+        controller.HideMenuInstantly();
+        gems.onClick.Invoke();
+        Assert.Single(_journal, call => call.StartsWith("PurchaseInGame(", StringComparison.Ordinal));
         Assert.True(NoExceptions, string.Join("\n", _screen.Problems));
     }
 

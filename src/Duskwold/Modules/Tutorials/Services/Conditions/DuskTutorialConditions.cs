@@ -29,7 +29,7 @@ public abstract class DuskTutorialConditions : TutorialConditions
     [Inject] private ITutorialGameplayFeatures _features = null!;
     [Inject] private ICastleSystem _castle = null!;
     [Inject] private IHeroesSystem _heroes = null!;
-    [Inject(Optional = true)] private ITutorialScreenState? _screens = null;
+    [Inject] private ITutorialScreenState? _screens = null;
 
     /// <summary>The prestige village of the current city; none when it has no chapters to grow.</summary>
     protected PrestigeVillageModel? Village => _prestige.CurrentVillage;

@@ -41,6 +41,7 @@ public class ButtonBase : SceneComponent, IPointerDownHandler, IPointerUpHandler
     public readonly UiEvent onClick = new();
     public readonly UiEvent onClickReleased = new();
 
+    // the app-wide and start-up buttons are made before the game's sounds are bound
     [Inject(Optional = true)] protected ISoundService? soundService = null;
 
     private readonly ClickRepeatSchedule? _repeat;

@@ -6,6 +6,7 @@ using Duskwold.Engine.Motion;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
 using Duskwold.Framework.Audio;
+using Duskwold.Framework.Shared;
 using Text = global::Duskwold.Engine.UI.Text;
 
 namespace Duskwold.UI.Framework.Core.Buttons;
@@ -35,6 +36,7 @@ public sealed class ButtonToggle : SceneComponent
     [Inject(Optional = true)] private ISoundService? _soundService = null;
 
     private Toggle? _toggle;
+    private readonly Subscriptions _subscriptions = new();
 
     public Toggle? Toggle => _toggle ??= GetComponent<Toggle>();
 
@@ -59,7 +61,7 @@ public sealed class ButtonToggle : SceneComponent
     public void SubscribeToEvents()
     {
         UnSubscribeToEvents();
-        Toggle?.OnValueChanged.AddListener(OnValueChanged);
+        _subscriptions.Listen(Toggle?.OnValueChanged, OnValueChanged);
         IsSubscribedToEvents = true;
     }
 
@@ -70,7 +72,7 @@ public sealed class ButtonToggle : SceneComponent
             return;
         }
 
-        Toggle?.OnValueChanged.RemoveListener(OnValueChanged);
+        _subscriptions.Clear();
         IsSubscribedToEvents = false;
     }
 

@@ -1,22 +1,28 @@
 using Duskwold.Engine.Scenes;
+using Duskwold.Framework.Shared;
 
 namespace Duskwold.UI.Framework.Core.Widgets;
 
 /// <summary>
 /// The base of every widget: initialise once (which subscribes its handlers), subscribe and unsubscribe on demand,
 /// tick with an elapsed-time counter, dispose. Owners call these; the engine does not. The hooks are empty here so
-/// a widget fills in only those it needs.
+/// a widget fills in only those it needs. What a widget subscribes through <see cref="Subscriptions"/> in
+/// <see cref="SubscribeToEventsInternal"/> is removed here whenever it unsubscribes, so it writes no mirror half.
 /// </summary>
 public abstract class BaseWidget : SceneComponent, IDisposable
 {
     private bool _isInitialized;
     private bool _isSubscribedToEvents;
+    private Subscriptions? _subscriptions;
 
     public float TimeElapsed { get; set; }
 
     public bool IsInitialized => _isInitialized;
 
     public bool IsSubscribedToEvents => _isSubscribedToEvents;
+
+    /// <summary>The subscriptions held while subscribed, cleared after <see cref="UnSubscribeToEventsInternal"/>.</summary>
+    protected Subscriptions Subscriptions => _subscriptions ??= new Subscriptions();
 
     public void Initialize()
     {
@@ -29,7 +35,7 @@ public abstract class BaseWidget : SceneComponent, IDisposable
         InitializeInternal();
         if (_isSubscribedToEvents)
         {
-            UnSubscribeToEventsInternal();
+            Unsubscribe();
         }
 
         SubscribeToEventsInternal();
@@ -41,7 +47,7 @@ public abstract class BaseWidget : SceneComponent, IDisposable
     {
         if (_isSubscribedToEvents)
         {
-            UnSubscribeToEventsInternal();
+            Unsubscribe();
         }
 
         SubscribeToEventsInternal();
@@ -55,7 +61,7 @@ public abstract class BaseWidget : SceneComponent, IDisposable
             return;
         }
 
-        UnSubscribeToEventsInternal();
+        Unsubscribe();
         _isSubscribedToEvents = false;
     }
 
@@ -68,7 +74,7 @@ public abstract class BaseWidget : SceneComponent, IDisposable
 
         if (_isSubscribedToEvents)
         {
-            UnSubscribeToEventsInternal();
+            Unsubscribe();
         }
 
         DisposeInternal();
@@ -80,6 +86,12 @@ public abstract class BaseWidget : SceneComponent, IDisposable
     {
         TimeElapsed += deltaTime;
         TickInternal(deltaTime);
+    }
+
+    private void Unsubscribe()
+    {
+        UnSubscribeToEventsInternal();
+        _subscriptions?.Clear();
     }
 
     protected virtual void InitializeInternal()

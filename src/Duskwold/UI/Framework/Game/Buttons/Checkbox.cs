@@ -36,7 +36,5 @@ public sealed class Checkbox : BaseWidget
 
     protected override void DisposeInternal() => Button?.Dispose();
 
-    protected override void SubscribeToEventsInternal() => Button?.onClick.AddListener(Toggle);
-
-    protected override void UnSubscribeToEventsInternal() => Button?.onClick.RemoveListener(Toggle);
+    protected override void SubscribeToEventsInternal() => Subscriptions.Listen(Button?.onClick, Toggle);
 }

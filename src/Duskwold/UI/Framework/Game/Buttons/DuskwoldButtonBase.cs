@@ -16,6 +16,7 @@ public class DuskwoldButtonBase : ButtonBase
     /// <summary>The game sound played on click.</summary>
     public string Sound { get; set; } = DefaultSound;
 
+    // the app-wide buttons are made before the main screens bind their events listener
     [Inject(Optional = true)] private IUIEventsListener? _uiEventsListener = null;
 
     public DuskwoldButtonBase()

@@ -5,6 +5,7 @@ using Duskwold.Engine.Motion;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.Typography;
 using Duskwold.Engine.UI;
+using Duskwold.Framework.Shared;
 using Duskwold.Framework.Shared.StandIns;
 using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Modules.Cities.Domain;
@@ -30,6 +31,7 @@ public sealed class DuskwoldShopButton : DuskwoldButtonBase
     public Text? Label { get; private set; }
     private Color _notSelectedTextColor = UiPalette.Ink;
     private Color _selectedTextColor = Color.White;
+    private readonly Subscriptions _untilDisposed = new();
     public List<eShopSubSection> Categories { get; } = new();
     public List<IShopTabSection> AssociatedSections { get; } = new();
     public Indicator? Indicator { get; set; }
@@ -83,14 +85,14 @@ public sealed class DuskwoldShopButton : DuskwoldButtonBase
     protected override void InitializeInternal()
     {
         base.InitializeInternal();
-        onClick.AddListener(OnButtonClicked);
+        _untilDisposed.Listen(onClick, OnButtonClicked);
         Interactable = true;
         Indicator?.Initialize();
     }
 
     protected override void DisposeInternal()
     {
-        onClick.RemoveListener(OnButtonClicked);
+        _untilDisposed.Clear();
         Indicator?.Dispose();
         base.DisposeInternal();
     }

@@ -77,14 +77,8 @@ public sealed class DuskwoldVideoButton : BaseWidget
 
     protected override void SubscribeToEventsInternal()
     {
-        VideoButton?.SubscribeToEvents();
-        VideoButton?.onVideoWatched.AddListener(OnVideoWatched);
-    }
-
-    protected override void UnSubscribeToEventsInternal()
-    {
-        VideoButton?.UnSubscribeToEvents();
-        VideoButton?.onVideoWatched.RemoveListener(OnVideoWatched);
+        Subscriptions.On(() => VideoButton?.SubscribeToEvents(), () => VideoButton?.UnSubscribeToEvents());
+        Subscriptions.Listen(VideoButton?.onVideoWatched, OnVideoWatched);
     }
 
     protected override void TickInternal(float deltaTime)

@@ -4,6 +4,7 @@ using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.Typography;
 using Duskwold.Engine.UI;
+using Duskwold.Framework.Shared;
 using Duskwold.Modules.ABTests.Domain;
 using Duskwold.UI.Framework.Core.Kit;
 using Duskwold.UI.Framework.Game.Kit;
@@ -41,6 +42,7 @@ public class VideoButton : DuskwoldButtonBase, IUIVideoEventsListener
     [Inject(Optional = true)] private INoAdsTypeAbTestService? _noAdsTypeService = null;
 
     private string _context = "";
+    private readonly Subscriptions _subscriptions = new();
 
     public eState State { get; private set; }
 
@@ -88,9 +90,9 @@ public class VideoButton : DuskwoldButtonBase, IUIVideoEventsListener
         set => _noAdsTypeService = value;
     }
 
-    public void SubscribeToEvents() => onClick.AddListener(OnButtonClicked);
+    public void SubscribeToEvents() => _subscriptions.Listen(onClick, OnButtonClicked);
 
-    public void UnSubscribeToEvents() => onClick.RemoveListener(OnButtonClicked);
+    public void UnSubscribeToEvents() => _subscriptions.Clear();
 
     public void SetContext(string context) => _context = context;
 

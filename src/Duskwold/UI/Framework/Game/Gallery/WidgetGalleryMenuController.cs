@@ -28,18 +28,10 @@ public sealed class WidgetGalleryMenuController(WidgetGalleryMenu menu) : Duskwo
 
     protected override void SubscribeToEventsInternal()
     {
-        menu.pourButton?.onClick.AddListener(menu.Pour);
-        menu.pageButton?.onClick.AddListener(menu.TurnPage);
-        menu.widgetsPage?.showTitleButton?.onClick.AddListener(ShowVillageTitle);
-        menu.widgetsPage?.bonusesButton?.onClick.AddListener(ShowBonuses);
-    }
-
-    protected override void UnSubscribeToEventsInternal()
-    {
-        menu.pourButton?.onClick.RemoveListener(menu.Pour);
-        menu.pageButton?.onClick.RemoveListener(menu.TurnPage);
-        menu.widgetsPage?.showTitleButton?.onClick.RemoveListener(ShowVillageTitle);
-        menu.widgetsPage?.bonusesButton?.onClick.RemoveListener(ShowBonuses);
+        Subscriptions.Listen(menu.pourButton?.onClick, menu.Pour);
+        Subscriptions.Listen(menu.pageButton?.onClick, menu.TurnPage);
+        Subscriptions.Listen(menu.widgetsPage?.showTitleButton?.onClick, ShowVillageTitle);
+        Subscriptions.Listen(menu.widgetsPage?.bonusesButton?.onClick, ShowBonuses);
     }
 
     private void ShowBonuses()

@@ -19,7 +19,7 @@ public sealed class ResourcesCascadeWidgetsPool : BaseWidget
     public ResourceParticleData DefaultParticleData { get; } = new("", new(100d, 10), new(10_000d, 40));
     private List<ResourceParticleData> _particlesData = new();
 
-    [Inject(Optional = true)] private DiContainer? _diContainer = null;
+    [Inject] private DiContainer? _diContainer = null;
 
     private InternalPool<ResourcesCascadeWidget>? _pool;
     private readonly Dictionary<string, ResourcesCascadeWidget> _cascades = new();

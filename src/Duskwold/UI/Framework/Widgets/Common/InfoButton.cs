@@ -3,6 +3,7 @@ using Duskwold.Engine.Localization;
 using Duskwold.Engine.Platform;
 using System.Numerics;
 using Duskwold.Engine.Scenes;
+using Duskwold.Framework.Shared;
 using Duskwold.UI.Framework.Core.Kit;
 using Duskwold.UI.Framework.Game.Buttons;
 using Duskwold.UI.Framework.Game.Kit;
@@ -21,6 +22,7 @@ public sealed class InfoButton : SceneComponent
     public string LocalizationKey { get; set; } = "";
     private string _langSheet = "UI";
     private string _buttonLabelLocalizationKey = "UI_ACCEPT";
+    private readonly Subscriptions _untilDisposed = new();
 
     [Inject(Optional = true)] private PreferenceStore? _preferences = null;
     [Inject(Optional = true)] private Localization? _localization = null;
@@ -43,13 +45,13 @@ public sealed class InfoButton : SceneComponent
     public void Initialize()
     {
         Button?.Initialize();
-        Button?.onClick.AddListener(OnClick);
+        _untilDisposed.Listen(Button?.onClick, OnClick);
         RefreshNewMark();
     }
 
     public void Dispose()
     {
-        Button?.onClick.RemoveListener(OnClick);
+        _untilDisposed.Clear();
         Button?.Dispose();
     }
 

@@ -71,9 +71,7 @@ public abstract class MilestonesProgressBarWidget<MILESTONES_POOL, MILESTONE_WID
 
     protected override void DisposeInternal() => MilestonesPool?.Dispose();
 
-    protected override void SubscribeToEventsInternal() => MilestonesPool?.SubscribeToEvents();
-
-    protected override void UnSubscribeToEventsInternal() => MilestonesPool?.UnSubscribeToEvents();
+    protected override void SubscribeToEventsInternal() => Subscriptions.On(() => MilestonesPool?.SubscribeToEvents(), () => MilestonesPool?.UnSubscribeToEvents());
 
     private void RefreshMilestones()
     {

@@ -29,15 +29,7 @@ public abstract class SettingsToggleRow : BaseWidget
     {
         foreach (var (toggle, flipped) in Toggles)
         {
-            toggle?.OnValueChanged.AddListener(flipped);
-        }
-    }
-
-    protected override void UnSubscribeToEventsInternal()
-    {
-        foreach (var (toggle, flipped) in Toggles)
-        {
-            toggle?.OnValueChanged.RemoveListener(flipped);
+            Subscriptions.Listen(toggle?.OnValueChanged, flipped);
         }
     }
 }

@@ -16,9 +16,7 @@ public sealed class SupportWidget : BaseWidget
 
     protected override void DisposeInternal() => SupportButton?.Dispose();
 
-    protected override void SubscribeToEventsInternal() => SupportButton?.onClick.AddListener(OnSupport);
-
-    protected override void UnSubscribeToEventsInternal() => SupportButton?.onClick.RemoveListener(OnSupport);
+    protected override void SubscribeToEventsInternal() => Subscriptions.Listen(SupportButton?.onClick, OnSupport);
 
     private void OnSupport() => _uiSystem?.PropagateToListeners<ISettingsMenuEventsListener>(l => l.OnContactButtonClick());
 }

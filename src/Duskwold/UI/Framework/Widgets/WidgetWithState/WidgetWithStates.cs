@@ -76,15 +76,7 @@ public abstract class WidgetWithStates<MODEL> : PooledWidget<MODEL>
     {
         foreach (var state in _stateWidgets)
         {
-            state.SubscribeToEvents();
-        }
-    }
-
-    protected override void UnSubscribeToEventsInternal()
-    {
-        foreach (var state in _stateWidgets)
-        {
-            state.UnSubscribeToEvents();
+            Subscriptions.On(state.SubscribeToEvents, state.UnSubscribeToEvents);
         }
     }
 

@@ -19,7 +19,7 @@ public abstract class WidgetsPool<WIDGET, MODEL> : BaseWidget
     public SceneObject? WidgetsRoot { get; set; }
     public int InitialSize { get; set; } = 3;
 
-    [Inject(Optional = true)] private DiContainer? _diContainer = null;
+    [Inject] private DiContainer? _diContainer = null;
 
     private InternalPool<WIDGET>? _pool;
     private readonly List<WIDGET> _widgets = new();

@@ -40,18 +40,10 @@ public sealed class AttackFinishedPopupController(AttackFinishedPopup menu)
 
     protected override void SubscribeToEventsInternal()
     {
-        menu.VideoButton!.SubscribeToEvents();
-        menu.VideoButton.onVideoWatched.AddListener(OnRefillAttacksVideoWatched);
-        menu.FinishButton!.onClick.AddListener(OnFinishButtonClicked);
-        menu.ManagerWidget!.SubscribeToEvents();
-    }
-
-    protected override void UnSubscribeToEventsInternal()
-    {
-        menu.ManagerWidget!.UnSubscribeToEvents();
-        menu.FinishButton!.onClick.RemoveListener(OnFinishButtonClicked);
-        menu.VideoButton!.onVideoWatched.RemoveListener(OnRefillAttacksVideoWatched);
-        menu.VideoButton.UnSubscribeToEvents();
+        Subscriptions.On(menu.VideoButton!.SubscribeToEvents, menu.VideoButton!.UnSubscribeToEvents);
+        Subscriptions.Listen(menu.VideoButton.onVideoWatched, OnRefillAttacksVideoWatched);
+        Subscriptions.Listen(menu.FinishButton!.onClick, OnFinishButtonClicked);
+        Subscriptions.On(menu.ManagerWidget!.SubscribeToEvents, menu.ManagerWidget!.UnSubscribeToEvents);
     }
 
     protected override void PreShowInternal()

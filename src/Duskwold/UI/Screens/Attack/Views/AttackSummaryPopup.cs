@@ -81,13 +81,7 @@ public sealed class AttackSummaryPopup : DuskwoldMenu
     protected override void SubscribeToEventsInternal()
     {
         base.SubscribeToEventsInternal();
-        _finishButton?.onClick.AddListener(OnFinishButtonClicked);
-    }
-
-    protected override void UnSubscribeToEventsInternal()
-    {
-        _finishButton?.onClick.RemoveListener(OnFinishButtonClicked);
-        base.UnSubscribeToEventsInternal();
+        Subscriptions.Listen(_finishButton?.onClick, OnFinishButtonClicked);
     }
 
     /// <summary>Reports its closing once, however many taps and back keys follow.</summary>

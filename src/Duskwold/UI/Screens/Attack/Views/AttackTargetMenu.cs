@@ -36,7 +36,7 @@ public sealed class AttackTargetMenu : DuskwoldMenu
 
     // the markers are made as the targets come, after the menu was injected: they report their taps to the scripts
     // through the menu's own listener, so a tutorial's guided tap on one is heard
-    [Inject(Optional = true)] private IUIEventsListener? _uiEvents = null;
+    [Inject] private IUIEventsListener? _uiEvents = null;
 
     public AttackData? Data { get; private set; }
 

@@ -52,8 +52,8 @@ public sealed class BattleMenu : DuskwoldMenu
     [Inject] private IBattlesUIService _battlesUiService = null!;
     [Inject] private IBattleUIModelsService _models = null!;
     [Inject] private IPrettifierService _prettifier = null!;
-    [Inject(Optional = true)] private IScreenMusic? _musicService = null;
-    [Inject(Optional = true)] private Texts? _texts = null;
+    [Inject] private IScreenMusic? _musicService = null;
+    [Inject] private Texts? _texts = null;
     [Inject] private IArtifactUIModelsService _artifacts = null!;
 
     private SceneObject? _preparationContent;
@@ -260,19 +260,10 @@ public sealed class BattleMenu : DuskwoldMenu
     protected override void SubscribeToEventsInternal()
     {
         base.SubscribeToEventsInternal();
-        _automaticDeployButton!.onClick.AddListener(OnAutomaticDeployClicked);
-        _startBattleButton!.onClick.AddListener(OnStartClicked);
-        _backButton!.onClick.AddListener(OnBackClicked);
-        _speedButton!.onClick.AddListener(OnSpeedClicked);
-    }
-
-    protected override void UnSubscribeToEventsInternal()
-    {
-        _automaticDeployButton!.onClick.RemoveListener(OnAutomaticDeployClicked);
-        _startBattleButton!.onClick.RemoveListener(OnStartClicked);
-        _backButton!.onClick.RemoveListener(OnBackClicked);
-        _speedButton!.onClick.RemoveListener(OnSpeedClicked);
-        base.UnSubscribeToEventsInternal();
+        Subscriptions.Listen(_automaticDeployButton!.onClick, OnAutomaticDeployClicked);
+        Subscriptions.Listen(_startBattleButton!.onClick, OnStartClicked);
+        Subscriptions.Listen(_backButton!.onClick, OnBackClicked);
+        Subscriptions.Listen(_speedButton!.onClick, OnSpeedClicked);
     }
 
     protected override void PreShow()

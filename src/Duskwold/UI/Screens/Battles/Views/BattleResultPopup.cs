@@ -38,8 +38,8 @@ public sealed class BattleResultPopup : DuskwoldMenu
     public const string BlessingSprite = "icon_blessing_generic";
     public const string UiSheet = "UI";
 
-    [Inject(Optional = true)] private IScreenMusic? _musicService = null;
-    [Inject(Optional = true)] private Texts? _texts = null;
+    [Inject] private IScreenMusic? _musicService = null;
+    [Inject] private Texts? _texts = null;
 
     private SceneObject? _winContent;
     private SceneObject? _loseContent;
@@ -141,15 +141,8 @@ public sealed class BattleResultPopup : DuskwoldMenu
     protected override void SubscribeToEventsInternal()
     {
         base.SubscribeToEventsInternal();
-        ClaimButton!.onClick.AddListener(OnButton);
-        AcceptButton!.onClick.AddListener(OnButton);
-    }
-
-    protected override void UnSubscribeToEventsInternal()
-    {
-        ClaimButton!.onClick.RemoveListener(OnButton);
-        AcceptButton!.onClick.RemoveListener(OnButton);
-        base.UnSubscribeToEventsInternal();
+        Subscriptions.Listen(ClaimButton!.onClick, OnButton);
+        Subscriptions.Listen(AcceptButton!.onClick, OnButton);
     }
 
     protected override void PreShow()

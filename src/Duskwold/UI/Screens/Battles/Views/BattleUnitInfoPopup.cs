@@ -36,7 +36,7 @@ public sealed class BattleUnitInfoPopup : DuskwoldMenu
     public const float CaptionStep = 64f;
     public const string UiSheet = "UI";
 
-    [Inject(Optional = true)] private Texts? _texts = null;
+    [Inject] private Texts? _texts = null;
 
     public Text? NameLabel { get; private set; }
     private Image? _portrait;

@@ -17,8 +17,8 @@ public sealed class BuildingWorldSelectionMenus : IWorldSelectionMenus
     private readonly WorldSelectionMenusStandIn _notBuilt = new();
 
     [Inject] private DuskwoldUISystem _uiSystem = null!;
-    [Inject(Optional = true)] private ICastleUIService? _castle = null;
-    [Inject(Optional = true)] private IEventSpinMenu? _eventSpin = null;
+    [Inject] private ICastleUIService? _castle = null;
+    [Inject] private IEventSpinMenu? _eventSpin = null;
     // the VIP popup reaches the VIPs, which read the castle, whose scene service reaches these taps: looked up when a
     // VIP is tapped
     [Inject] private DiContainer _container = null!;

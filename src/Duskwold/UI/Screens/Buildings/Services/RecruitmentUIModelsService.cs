@@ -20,9 +20,9 @@ public sealed class RecruitmentUIModelsService : IRecruitmentUIModelsService
     [Inject] private IBattleSystem _battles = null!;
     [Inject] private IPrettifierService _prettifier = null!;
     [Inject] private BuildingScreenTexts _texts = null!;
-    [Inject(Optional = true)] private ITimeToGemsService? _gems = null;
-    [Inject(Optional = true)] private IGlobalsSystem? _globals = null;
-    [Inject(Optional = true)] private IImprovementsSystem? _improvements = null;
+    [Inject] private ITimeToGemsService? _gems = null;
+    [Inject] private IGlobalsSystem? _globals = null;
+    [Inject] private IImprovementsSystem? _improvements = null;
 
     public IBuildingRecruitmentWidgetUIModel? GetBuildingRecruitmentWidgetUIModel(string buildingId) =>
         Find(buildingId) is { } barracks ? new BuildingRecruitmentWidgetUIModel(barracks, this) : null;

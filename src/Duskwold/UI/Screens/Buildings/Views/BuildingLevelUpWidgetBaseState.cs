@@ -10,11 +10,7 @@ namespace Duskwold.UI.Screens.Buildings.Views;
 public abstract class BuildingLevelUpWidgetBaseState : StateWidgetWithListener<IBuildingLevelUpUIModel, ILevelInfoWidgetListener>
 {
     [Inject] protected IBuildingsUIModelsService _models = null!;
-    [Inject(Optional = true)] protected Localization? _texts = null;
+    [Inject] protected Localization? _texts = null;
 
     protected string BuildingId => Model?.BuildingId ?? "";
-
-    protected static void Listen(DuskwoldButtonBase? button, Action handler) => button?.onClick.AddListener(handler);
-
-    protected static void Unlisten(DuskwoldButtonBase? button, Action handler) => button?.onClick.RemoveListener(handler);
 }

@@ -42,9 +42,7 @@ public class BuildingLevelUpWidgetBuildingState : BuildingLevelUpWidgetBaseState
         UpdateGemsCost();
     }
 
-    protected override void SubscribeToEventsInternal() => Listen(GemsButton, OnAccelerate);
-
-    protected override void UnSubscribeToEventsInternal() => Unlisten(GemsButton, OnAccelerate);
+    protected override void SubscribeToEventsInternal() => Subscriptions.Listen(GemsButton?.onClick, OnAccelerate);
 
     private void UpdateGemsCost()
     {

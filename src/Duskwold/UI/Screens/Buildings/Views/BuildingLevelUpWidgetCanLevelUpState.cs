@@ -65,9 +65,7 @@ public sealed class BuildingLevelUpWidgetCanLevelUpState : BuildingLevelUpWidget
 
     protected override void OnDisable() => _lastShownBuildingId = null;
 
-    protected override void SubscribeToEventsInternal() => Listen(ImproveButton, OnImprove);
-
-    protected override void UnSubscribeToEventsInternal() => Unlisten(ImproveButton, OnImprove);
+    protected override void SubscribeToEventsInternal() => Subscriptions.Listen(ImproveButton?.onClick, OnImprove);
 
     private void OnImprove() => _listener?.OnLevelUpButtonClicked(BuildingId);
 

@@ -27,9 +27,7 @@ public sealed class BuildingLevelUpWidgetCanTierUpState : BuildingLevelUpWidgetB
             DurationLabel.Value = _models.GetBuildingTierUpTime(BuildingId).ToShortReadableTime(texts: _texts);
     }
 
-    protected override void SubscribeToEventsInternal() => Listen(TierUpButton, OnTierUp);
-
-    protected override void UnSubscribeToEventsInternal() => Unlisten(TierUpButton, OnTierUp);
+    protected override void SubscribeToEventsInternal() => Subscriptions.Listen(TierUpButton?.onClick, OnTierUp);
 
     private void OnTierUp() => _listener?.OnTierUpButtonClicked(BuildingId);
 }

@@ -20,9 +20,7 @@ public sealed class BuildingLevelUpWidgetNotBuiltState : BuildingLevelUpWidgetBa
             DurationLabel.Value = _models.GetBuildingTierUpTime(BuildingId).ToShortReadableTime(texts: _texts);
     }
 
-    protected override void SubscribeToEventsInternal() => Listen(TierUpButton, OnTierUp);
-
-    protected override void UnSubscribeToEventsInternal() => Unlisten(TierUpButton, OnTierUp);
+    protected override void SubscribeToEventsInternal() => Subscriptions.Listen(TierUpButton?.onClick, OnTierUp);
 
     private void OnTierUp() => _listener?.OnTierUpButtonClicked(BuildingId);
 }

@@ -11,7 +11,7 @@ public sealed class BuildingWorkersGeneralMenuController(BuildingWorkersGeneralM
 {
     [Inject] private IWorkersUIModelsService _models = null!;
     [Inject] private IWorkersUIService _workers = null!;
-    [Inject(Optional = true)] private ISoundService? _sounds = null;
+    [Inject] private ISoundService? _sounds = null;
 
     public void OnAssignWorkerButtonClicked(string buildingId)
     {

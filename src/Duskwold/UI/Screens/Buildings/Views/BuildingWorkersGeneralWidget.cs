@@ -111,16 +111,9 @@ public sealed class BuildingWorkersGeneralWidget : BaseWidget
 
     protected override void SubscribeToEventsInternal()
     {
-        AssignButton?.onClick.AddListener(OnAssign);
-        FreeButton?.onClick.AddListener(OnFree);
-        _detailsButton?.onClick.AddListener(OnDetails);
-    }
-
-    protected override void UnSubscribeToEventsInternal()
-    {
-        AssignButton?.onClick.RemoveListener(OnAssign);
-        FreeButton?.onClick.RemoveListener(OnFree);
-        _detailsButton?.onClick.RemoveListener(OnDetails);
+        Subscriptions.Listen(AssignButton?.onClick, OnAssign);
+        Subscriptions.Listen(FreeButton?.onClick, OnFree);
+        Subscriptions.Listen(_detailsButton?.onClick, OnDetails);
     }
 
     private void OnAssign()

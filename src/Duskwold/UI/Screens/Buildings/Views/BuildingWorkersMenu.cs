@@ -35,7 +35,7 @@ public sealed class BuildingWorkersMenu : DuskwoldMenu
     public override IReadOnlyList<RelevantCurrencyData> PreShow_GetRelevantCurrencies =>
         BuildingId is { } id && _workersModels != null ? _workersModels.GetResourceTypesForBuiltWorkerBuilding(id) : [];
 
-    [Inject(Optional = true)] private IWorkersUIModelsService? _workersModels = null;
+    [Inject] private IWorkersUIModelsService? _workersModels = null;
 
     public static SceneObject Build()
     {

@@ -15,7 +15,7 @@ public sealed class BuildingWorkersMenuController(BuildingWorkersMenu menu)
 
     [Inject] private IWorkersUIModelsService _models = null!;
     [Inject] private IWorkersUIService _workers = null!;
-    [Inject(Optional = true)] private ISoundService? _sounds = null;
+    [Inject] private ISoundService? _sounds = null;
 
     private string _buildingId = "";
 

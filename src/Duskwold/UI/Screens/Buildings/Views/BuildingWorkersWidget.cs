@@ -114,14 +114,8 @@ public sealed class BuildingWorkersWidget : BaseWidget
 
     protected override void SubscribeToEventsInternal()
     {
-        AssignButton?.onClick.AddListener(OnAssign);
-        FreeButton?.onClick.AddListener(OnFree);
-    }
-
-    protected override void UnSubscribeToEventsInternal()
-    {
-        AssignButton?.onClick.RemoveListener(OnAssign);
-        FreeButton?.onClick.RemoveListener(OnFree);
+        Subscriptions.Listen(AssignButton?.onClick, OnAssign);
+        Subscriptions.Listen(FreeButton?.onClick, OnFree);
     }
 
     private void OnAssign() => Listener?.OnAssignWorkerButtonClicked(BuildingId);

@@ -9,13 +9,11 @@ public sealed class ConverterNoWorkersWidgetState : ConverterBaseWidgetState
 {
     public DuskwoldButtonBase? NoWorkersFixButton { get; set; }
 
-    [Inject(Optional = true)] private DuskwoldUISystem? _uiSystem = null;
+    [Inject] private DuskwoldUISystem? _uiSystem = null;
 
     public override string StateID => "NO_WORKERS";
 
-    protected override void SubscribeToEventsInternal() => NoWorkersFixButton?.onClick.AddListener(OnFixWorkers);
-
-    protected override void UnSubscribeToEventsInternal() => NoWorkersFixButton?.onClick.RemoveListener(OnFixWorkers);
+    protected override void SubscribeToEventsInternal() => Subscriptions.Listen(NoWorkersFixButton?.onClick, OnFixWorkers);
 
     private void OnFixWorkers() => _uiSystem?.OpenMenu(ProducerWidget.WorkersMenuId);
 }

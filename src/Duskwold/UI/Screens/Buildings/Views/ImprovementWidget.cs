@@ -182,14 +182,8 @@ public sealed class ImprovementWidget : BaseWidget
 
     protected override void SubscribeToEventsInternal()
     {
-        NavigationWidget?.SubscribeToEvents();
-        Button?.onClick.AddListener(OnUpgrade);
-    }
-
-    protected override void UnSubscribeToEventsInternal()
-    {
-        Button?.onClick.RemoveListener(OnUpgrade);
-        NavigationWidget?.UnSubscribeToEvents();
+        Subscriptions.On(() => NavigationWidget?.SubscribeToEvents(), () => NavigationWidget?.UnSubscribeToEvents());
+        Subscriptions.Listen(Button?.onClick, OnUpgrade);
     }
 
     protected override void TickInternal(float deltaTime) => Refresh();

@@ -31,7 +31,7 @@ public sealed class NotAvailableBuildJobsMenu : DuskwoldMenu
     public BuildJobsManagerInAppOfferWidget? ManagerWidget { get; private set; }
     private SceneObject? _rowsContainer;
 
-    [Inject(Optional = true)] private INavigationUIService? _navigation = null;
+    [Inject] private INavigationUIService? _navigation = null;
 
     private readonly List<BuildingInProgressWidget> _rows = new();
     private INotAvailableBuildMenuUIModel? _model;

@@ -43,7 +43,7 @@ public class ProducerAttributesWidget : BaseWidget
 
     [Inject] protected IBuildingsUIModelsService _models = null!;
     [Inject] private IBonusesUIService _bonuses = null!;
-    [Inject(Optional = true)] private DuskwoldUISystem? _uiSystem = null;
+    [Inject] private DuskwoldUISystem? _uiSystem = null;
 
     public string? BuildingId { get; private set; }
 
@@ -102,14 +102,8 @@ public class ProducerAttributesWidget : BaseWidget
 
     protected override void SubscribeToEventsInternal()
     {
-        OutputBonusesButton?.onClick.AddListener(ShowOutputBonuses);
-        TimeBonusesButton?.onClick.AddListener(ShowTimeBonuses);
-    }
-
-    protected override void UnSubscribeToEventsInternal()
-    {
-        OutputBonusesButton?.onClick.RemoveListener(ShowOutputBonuses);
-        TimeBonusesButton?.onClick.RemoveListener(ShowTimeBonuses);
+        Subscriptions.Listen(OutputBonusesButton?.onClick, ShowOutputBonuses);
+        Subscriptions.Listen(TimeBonusesButton?.onClick, ShowTimeBonuses);
     }
 
     private void ShowOutputBonuses() => ShowBonuses(OutputBonusesButton, BuildingId is { } id ? _bonuses.GetBuildingOutputBonusesTooltipUIModel(id) : null);

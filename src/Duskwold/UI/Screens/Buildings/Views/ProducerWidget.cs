@@ -29,7 +29,7 @@ public sealed class ProducerWidget : BaseWidget
     public DuskwoldButtonBase? NoWorkersFixButton { get; set; }
 
     [Inject] private IBuildingsUIModelsService _models = null!;
-    [Inject(Optional = true)] private DuskwoldUISystem? _uiSystem = null;
+    [Inject] private DuskwoldUISystem? _uiSystem = null;
 
     public IBuildingUIModel? Model { get; private set; }
 
@@ -69,9 +69,7 @@ public sealed class ProducerWidget : BaseWidget
         Model = null;
     }
 
-    protected override void SubscribeToEventsInternal() => NoWorkersFixButton?.onClick.AddListener(OnFixWorkers);
-
-    protected override void UnSubscribeToEventsInternal() => NoWorkersFixButton?.onClick.RemoveListener(OnFixWorkers);
+    protected override void SubscribeToEventsInternal() => Subscriptions.Listen(NoWorkersFixButton?.onClick, OnFixWorkers);
 
     protected override void TickInternal(float deltaTime)
     {

@@ -263,14 +263,8 @@ public abstract class QueueBuildingPanelWidget : BaseWidget, IBuildingMenuPanel
 
     protected override void SubscribeToEventsInternal()
     {
-        _actionButton?.onClick.AddListener(OnAction);
-        SideButton?.onClick.AddListener(OnSideButton);
-    }
-
-    protected override void UnSubscribeToEventsInternal()
-    {
-        SideButton?.onClick.RemoveListener(OnSideButton);
-        _actionButton?.onClick.RemoveListener(OnAction);
+        Subscriptions.Listen(_actionButton?.onClick, OnAction);
+        Subscriptions.Listen(SideButton?.onClick, OnSideButton);
     }
 
     protected override void TickInternal(float deltaTime)

@@ -95,9 +95,7 @@ public sealed class QueueStripWidget : BaseWidget
 
     protected override void DisposeInternal() => _speedUpButton?.Dispose();
 
-    protected override void SubscribeToEventsInternal() => _speedUpButton?.onClick.AddListener(OnSpeedUp);
-
-    protected override void UnSubscribeToEventsInternal() => _speedUpButton?.onClick.RemoveListener(OnSpeedUp);
+    protected override void SubscribeToEventsInternal() => Subscriptions.Listen(_speedUpButton?.onClick, OnSpeedUp);
 
     protected override void TickInternal(float deltaTime)
     {

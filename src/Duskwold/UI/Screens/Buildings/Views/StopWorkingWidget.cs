@@ -21,9 +21,9 @@ public sealed class StopWorkingWidget : BaseWidget
 
     public DuskwoldButtonBase? Button { get; private set; }
 
-    [Inject(Optional = true)] private PopupLayer? _popups = null;
-    [Inject(Optional = true)] private IWorkersUIService? _workers = null;
-    [Inject(Optional = true)] private BuildingScreenTexts? _texts = null;
+    [Inject] private PopupLayer? _popups = null;
+    [Inject] private IWorkersUIService? _workers = null;
+    [Inject] private BuildingScreenTexts? _texts = null;
 
     private IStopWorkingUIModel? _model;
 
@@ -67,9 +67,7 @@ public sealed class StopWorkingWidget : BaseWidget
         Button?.Dispose();
     }
 
-    protected override void SubscribeToEventsInternal() => Button?.onClick.AddListener(OnPressed);
-
-    protected override void UnSubscribeToEventsInternal() => Button?.onClick.RemoveListener(OnPressed);
+    protected override void SubscribeToEventsInternal() => Subscriptions.Listen(Button?.onClick, OnPressed);
 
     private void OnPressed()
     {

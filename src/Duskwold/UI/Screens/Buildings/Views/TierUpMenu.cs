@@ -210,13 +210,7 @@ public sealed class TierUpMenu : DuskwoldMenu
     protected override void SubscribeToEventsInternal()
     {
         base.SubscribeToEventsInternal();
-        TierUpButton?.onClick.AddListener(OnTierUp);
-    }
-
-    protected override void UnSubscribeToEventsInternal()
-    {
-        TierUpButton?.onClick.RemoveListener(OnTierUp);
-        base.UnSubscribeToEventsInternal();
+        Subscriptions.Listen(TierUpButton?.onClick, OnTierUp);
     }
 
     protected internal override void TickInternal(float deltaTime)

@@ -101,9 +101,7 @@ public sealed class TierUpRequirementWidget : BaseWidget
 
     protected override void DisposeInternal() => Button?.Dispose();
 
-    protected override void SubscribeToEventsInternal() => Button?.onClick.AddListener(OnPressed);
-
-    protected override void UnSubscribeToEventsInternal() => Button?.onClick.RemoveListener(OnPressed);
+    protected override void SubscribeToEventsInternal() => Subscriptions.Listen(Button?.onClick, OnPressed);
 
     private void OnPressed()
     {

@@ -84,9 +84,7 @@ public sealed class WonderRequiredResourceWidget : PooledWidget<IWonderRequiredR
         CurrencyButton?.Dispose();
     }
 
-    protected override void SubscribeToEventsInternal() => CurrencyButton?.onClick.AddListener(OnAdd);
-
-    protected override void UnSubscribeToEventsInternal() => CurrencyButton?.onClick.RemoveListener(OnAdd);
+    protected override void SubscribeToEventsInternal() => Subscriptions.Listen(CurrencyButton?.onClick, OnAdd);
 
     private void OnAdd()
     {

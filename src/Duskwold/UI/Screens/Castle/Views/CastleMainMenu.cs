@@ -2,6 +2,7 @@ using System.Numerics;
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
+using Duskwold.Framework.Shared;
 using Duskwold.Modules.Currencies.Domain;
 using Duskwold.UI.Main.MainMenus;
 using Duskwold.UI.Screens.Castle.Services;
@@ -37,6 +38,7 @@ public sealed class CastleMainMenu : DuskwoldMainMenu, ICurrencyRefreshMenu
     public DuskwoldButtonBase? LeaveButton { get; private set; }
     private Text? _leaveLabel;
     private readonly Dictionary<string, CastleRoomWorldIndicator> _plates = new(StringComparer.Ordinal);
+    private readonly Subscriptions _untilDisposed = new();
 
     public override string MenuId => Id;
 
@@ -62,12 +64,12 @@ public sealed class CastleMainMenu : DuskwoldMainMenu, ICurrencyRefreshMenu
             TitleLabel!.Value = _texts.Get("CASTLE_TITLE");
             _leaveLabel!.Value = _texts.Get("CASTLE_LEAVE");
         }
-        LeaveButton?.onClick.AddListener(OnLeave);
+        _untilDisposed.Listen(LeaveButton?.onClick, OnLeave);
     }
 
     protected override void DisposeInternal()
     {
-        LeaveButton?.onClick.RemoveListener(OnLeave);
+        _untilDisposed.Clear();
         // the plates read the rooms of this session, which end with it: the next session's first frame makes its own
         foreach (var plate in _plates.Values)
         {

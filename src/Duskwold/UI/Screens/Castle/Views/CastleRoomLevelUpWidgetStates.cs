@@ -81,9 +81,7 @@ public sealed class CastleRoomLevelUpWidgetStepState : CastleRoomLevelUpWidgetBa
         }
     }
 
-    protected override void SubscribeToEventsInternal() => TierUpButton?.onClick.AddListener(OnTierUp);
-
-    protected override void UnSubscribeToEventsInternal() => TierUpButton?.onClick.RemoveListener(OnTierUp);
+    protected override void SubscribeToEventsInternal() => Subscriptions.Listen(TierUpButton?.onClick, OnTierUp);
 
     private void OnTierUp() => _listener?.OnRoomUpgradeButtonPressed(RoomId);
 }
@@ -119,9 +117,7 @@ public sealed class CastleRoomLevelUpWidgetBuildingState : CastleRoomLevelUpWidg
         }
     }
 
-    protected override void SubscribeToEventsInternal() => GemsButton?.onClick.AddListener(OnAccelerate);
-
-    protected override void UnSubscribeToEventsInternal() => GemsButton?.onClick.RemoveListener(OnAccelerate);
+    protected override void SubscribeToEventsInternal() => Subscriptions.Listen(GemsButton?.onClick, OnAccelerate);
 
     private void OnAccelerate() => _listener?.OnAccelerateTierButtonClicked(RoomId);
 }

@@ -79,20 +79,11 @@ public sealed class CastleRoomMenuController(CastleRoomMenu menu) : DuskwoldMenu
 
     protected override void SubscribeToEventsInternal()
     {
-        menu.FreeHeroButton?.onClick.AddListener(OnFreeHero);
-        menu.HeroSlotButton?.onClick.AddListener(OnHeroSlotPressed);
-        menu.HeroSeatButton?.onClick.AddListener(OnHeroSlotPressed);
-        menu.HeroInfoButton?.onClick.AddListener(OnHeroInfoPressed);
-        menu.Ticked += RefreshStatus;
-    }
-
-    protected override void UnSubscribeToEventsInternal()
-    {
-        menu.FreeHeroButton?.onClick.RemoveListener(OnFreeHero);
-        menu.HeroInfoButton?.onClick.RemoveListener(OnHeroInfoPressed);
-        menu.HeroSeatButton?.onClick.RemoveListener(OnHeroSlotPressed);
-        menu.HeroSlotButton?.onClick.RemoveListener(OnHeroSlotPressed);
-        menu.Ticked -= RefreshStatus;
+        Subscriptions.Listen(menu.FreeHeroButton?.onClick, OnFreeHero);
+        Subscriptions.Listen(menu.HeroSlotButton?.onClick, OnHeroSlotPressed);
+        Subscriptions.Listen(menu.HeroSeatButton?.onClick, OnHeroSlotPressed);
+        Subscriptions.Listen(menu.HeroInfoButton?.onClick, OnHeroInfoPressed);
+        Subscriptions.On(() => menu.Ticked += RefreshStatus, () => menu.Ticked -= RefreshStatus);
     }
 
     public void OnRoomUpgradeButtonPressed(string roomId) => _ = TierUp(roomId);

@@ -35,7 +35,7 @@ public sealed class TithePopup : DuskwoldMenu
     public MenuFrame? Frame { get; private set; }
     public List<(Text Amount, double Finish)> Amounts { get; } = [];
 
-    [Inject(Optional = true)] private ICurrencyUIService? _shown = null;
+    [Inject] private ICurrencyUIService? _shown = null;
 
     private float _countUp = -1f;
 
@@ -101,13 +101,7 @@ public sealed class TithePopup : DuskwoldMenu
     protected override void SubscribeToEventsInternal()
     {
         base.SubscribeToEventsInternal();
-        AcceptButton?.onClick.AddListener(OnClickAcceptTithe);
-    }
-
-    protected override void UnSubscribeToEventsInternal()
-    {
-        AcceptButton?.onClick.RemoveListener(OnClickAcceptTithe);
-        base.UnSubscribeToEventsInternal();
+        Subscriptions.Listen(AcceptButton?.onClick, OnClickAcceptTithe);
     }
 
     protected internal override void TickInternal(float deltaTime)

@@ -22,9 +22,7 @@ public sealed class TithePopupController(TithePopup menu) : DuskwoldMenuControll
         }
     }
 
-    protected override void SubscribeToEventsInternal() => menu.Accepted += AcceptTithe;
-
-    protected override void UnSubscribeToEventsInternal() => menu.Accepted -= AcceptTithe;
+    protected override void SubscribeToEventsInternal() => Subscriptions.On(() => menu.Accepted += AcceptTithe, () => menu.Accepted -= AcceptTithe);
 
     private void AcceptTithe()
     {

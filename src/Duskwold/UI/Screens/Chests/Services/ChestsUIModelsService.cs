@@ -26,7 +26,7 @@ public sealed class ChestsUIModelsService : IChestsUIModelsService
     [Inject] private ChestDimensionUseCases _dimension = null!;
     [Inject] private DuskwoldGameStaticModel _staticModel = null!;
     [Inject] private Log _log = null!;
-    [Inject(Optional = true)] private Texts? _texts = null;
+    [Inject] private Texts? _texts = null;
 
     public string GetChestNameLocalized(string chestId) =>
         _chests.GetStaticModel(chestId) == null ? "" : _texts?.Get("UI_CHEST_" + chestId.ToUpperInvariant() + "_NAME", Sheet) ?? chestId;

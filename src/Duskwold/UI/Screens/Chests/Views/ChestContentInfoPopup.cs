@@ -40,7 +40,7 @@ public sealed class ChestContentInfoPopup : DuskwoldMenu, ICurrencyRefreshMenu
     public sealed record ChestInfoHeaderData(SceneObject Container, eCollectionCardRarity ChestRarity);
 
     [Inject] private IChestsUIModelsService _chestsModelsService = null!;
-    [Inject(Optional = true)] private Texts? _texts = null;
+    [Inject] private Texts? _texts = null;
 
     private Text? _chestNameLabel;
     private SceneObject? _containsContent;
@@ -217,15 +217,8 @@ public sealed class ChestContentInfoPopup : DuskwoldMenu, ICurrencyRefreshMenu
     protected override void SubscribeToEventsInternal()
     {
         base.SubscribeToEventsInternal();
-        KeysButton?.onClick.AddListener(OnKeysClicked);
-        _gemsButton?.onClick.AddListener(OnGemsClicked);
-    }
-
-    protected override void UnSubscribeToEventsInternal()
-    {
-        KeysButton?.onClick.RemoveListener(OnKeysClicked);
-        _gemsButton?.onClick.RemoveListener(OnGemsClicked);
-        base.UnSubscribeToEventsInternal();
+        Subscriptions.Listen(KeysButton?.onClick, OnKeysClicked);
+        Subscriptions.Listen(_gemsButton?.onClick, OnGemsClicked);
     }
 
     private void OnKeysClicked() => _listener?.OnOpenWithKeysButtonClicked();

@@ -286,9 +286,7 @@ public sealed class ChestOpeningCardWidget : PooledWidget<IRewardSlotUIModel>
         ResetEffects();
     }
 
-    protected override void SubscribeToEventsInternal() => Button?.onClick.AddListener(OnClicked);
-
-    protected override void UnSubscribeToEventsInternal() => Button?.onClick.RemoveListener(OnClicked);
+    protected override void SubscribeToEventsInternal() => Subscriptions.Listen(Button?.onClick, OnClicked);
 
     private void OnClicked()
     {

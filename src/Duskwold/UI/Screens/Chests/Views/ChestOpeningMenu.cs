@@ -68,9 +68,9 @@ public sealed class ChestOpeningMenu : DuskwoldMenu, IChestOpeningCardWidgetEven
     public AudioClip? CardAppearClip { get; set; }
 
     [Inject] private IChestsUIService _chestsService = null!;
-    [Inject(Optional = true)] private IScreenMusic? _musicService = null;
-    [Inject(Optional = true)] private Texts? _texts = null;
-    [Inject(Optional = true)] private RandomSources? _random = null;
+    [Inject] private IScreenMusic? _musicService = null;
+    [Inject] private Texts? _texts = null;
+    [Inject] private RandomSources? _random = null;
 
     private eSequenceStep _currentStep;
     private Sequence? _mainSequence;
@@ -222,15 +222,10 @@ public sealed class ChestOpeningMenu : DuskwoldMenu, IChestOpeningCardWidgetEven
     protected override void SubscribeToEventsInternal()
     {
         base.SubscribeToEventsInternal();
-        if (ChestWidget != null)
-            ChestWidget.onClaimRewardEvent += OnChestOpened;
-    }
-
-    protected override void UnSubscribeToEventsInternal()
-    {
-        if (ChestWidget != null)
-            ChestWidget.onClaimRewardEvent -= OnChestOpened;
-        base.UnSubscribeToEventsInternal();
+        if (ChestWidget is { } chest)
+        {
+            Subscriptions.On(() => chest.onClaimRewardEvent += OnChestOpened, () => chest.onClaimRewardEvent -= OnChestOpened);
+        }
     }
 
     protected override void PreShow()

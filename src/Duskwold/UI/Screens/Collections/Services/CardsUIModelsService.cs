@@ -20,7 +20,7 @@ public sealed class CardsUIModelsService : ICardsUIModelsService
     public const string BannerPrefix = "banner_collections_rarity_";
 
     [Inject] private ICurrencyUIModelsService _currencies = null!;
-    [Inject(Optional = true)] private Texts? _texts = null;
+    [Inject] private Texts? _texts = null;
     [Inject] private ICollectionSystem _collections = null!;
     [Inject] private ICollectionUIModelsService _collectionModels = null!;
     [Inject] private IExchangeService _exchanges = null!;

@@ -24,7 +24,7 @@ public sealed class CollectionUIModelsService : ICollectionUIModelsService
     [Inject] private INewsService _news = null!;
     [Inject] private IRequirementsSystem _requirements = null!;
     [Inject] private ICardsUIModelsService _cards = null!;
-    [Inject(Optional = true)] private Texts? _texts = null;
+    [Inject] private Texts? _texts = null;
 
     public static string CardName(Texts? texts, string cardId) => texts?.Get("CARD_" + cardId.ToUpperInvariant() + "_NAME", Sheet) ?? cardId;
 

@@ -24,7 +24,7 @@ public sealed class CollectionCardsMenu : DuskwoldMenu
     private static readonly Vector2 CardStep = new(290f, 350f);
 
     [Inject] private IGameplayFeaturesUIService _features = null!;
-    [Inject(Optional = true)] private Texts? _texts = null;
+    [Inject] private Texts? _texts = null;
 
     public Text? TitleLabel { get; private set; }
     private CollectionCardWidgetsPool? _cardsPool;
@@ -110,13 +110,7 @@ public sealed class CollectionCardsMenu : DuskwoldMenu
     protected override void SubscribeToEventsInternal()
     {
         base.SubscribeToEventsInternal();
-        _goToShopButton?.onClick.AddListener(OnShop);
-    }
-
-    protected override void UnSubscribeToEventsInternal()
-    {
-        _goToShopButton?.onClick.RemoveListener(OnShop);
-        base.UnSubscribeToEventsInternal();
+        Subscriptions.Listen(_goToShopButton?.onClick, OnShop);
     }
 
     private void OnShop() => _listener?.OnShopButtonPressed();

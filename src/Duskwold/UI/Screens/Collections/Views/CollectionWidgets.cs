@@ -112,9 +112,7 @@ public sealed class CollectionsListItemWidget : PooledWidget<ICollectionListItem
         Indicator?.Dispose();
     }
 
-    protected override void SubscribeToEventsInternal() => _openCollectionButton?.onClick.AddListener(OnOpenClicked);
-
-    protected override void UnSubscribeToEventsInternal() => _openCollectionButton?.onClick.RemoveListener(OnOpenClicked);
+    protected override void SubscribeToEventsInternal() => Subscriptions.Listen(_openCollectionButton?.onClick, OnOpenClicked);
 
     private void OnOpenClicked()
     {
@@ -221,9 +219,7 @@ public sealed class CollectionCardWidget : PooledWidget<ICollectionCardUIModel>
         Indicator?.Dispose();
     }
 
-    protected override void SubscribeToEventsInternal() => Button?.onClick.AddListener(OnClicked);
-
-    protected override void UnSubscribeToEventsInternal() => Button?.onClick.RemoveListener(OnClicked);
+    protected override void SubscribeToEventsInternal() => Subscriptions.Listen(Button?.onClick, OnClicked);
 
     private void OnClicked()
     {
@@ -337,9 +333,7 @@ public sealed class CollectionCardsRewardWidget : BaseWidget
             slot.Dispose();
     }
 
-    protected override void SubscribeToEventsInternal() => UpgradeButton?.onClick.AddListener(OnUpgradeClicked);
-
-    protected override void UnSubscribeToEventsInternal() => UpgradeButton?.onClick.RemoveListener(OnUpgradeClicked);
+    protected override void SubscribeToEventsInternal() => Subscriptions.Listen(UpgradeButton?.onClick, OnUpgradeClicked);
 
     private void OnUpgradeClicked()
     {

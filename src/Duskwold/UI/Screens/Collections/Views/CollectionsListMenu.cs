@@ -26,7 +26,7 @@ public sealed class CollectionsListMenu : DuskwoldMenu
     private const float ItemGap = 24f;
 
     [Inject] private IGameplayFeaturesUIService _features = null!;
-    [Inject(Optional = true)] private Texts? _texts = null;
+    [Inject] private Texts? _texts = null;
 
     private CollectionsListWidgetPool? _listPool;
     private DuskwoldButtonBase? _getCardsButton;
@@ -111,13 +111,7 @@ public sealed class CollectionsListMenu : DuskwoldMenu
     protected override void SubscribeToEventsInternal()
     {
         base.SubscribeToEventsInternal();
-        _getCardsButton?.onClick.AddListener(OnGetCards);
-    }
-
-    protected override void UnSubscribeToEventsInternal()
-    {
-        _getCardsButton?.onClick.RemoveListener(OnGetCards);
-        base.UnSubscribeToEventsInternal();
+        Subscriptions.Listen(_getCardsButton?.onClick, OnGetCards);
     }
 
     protected internal override void GainFocusInternal()

@@ -9,7 +9,7 @@ public sealed class CurrencyUIModelsService : ICurrencyUIModelsService
     public const string Sheet = "CURRENCY";
     public const string IconPrefix = "icon_currency_";
 
-    [Inject(Optional = true)] private Texts? _texts = null;
+    [Inject] private Texts? _texts = null;
 
     public string GetCurrencyDescription(string id) => _texts?.Get(id.ToUpperInvariant() + "_DESC", Sheet) ?? id;
 

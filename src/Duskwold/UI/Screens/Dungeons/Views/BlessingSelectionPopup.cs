@@ -123,17 +123,9 @@ public sealed class BlessingSelectionPopup : DuskwoldMenu
     protected override void SubscribeToEventsInternal()
     {
         base.SubscribeToEventsInternal();
-        _confirmButton?.onClick.AddListener(OnConfirm);
-        _rerollButton?.onClick.AddListener(OnReroll);
-        _cancelVideoButton?.onClick.AddListener(OnCancelVideo);
-    }
-
-    protected override void UnSubscribeToEventsInternal()
-    {
-        _confirmButton?.onClick.RemoveListener(OnConfirm);
-        _rerollButton?.onClick.RemoveListener(OnReroll);
-        _cancelVideoButton?.onClick.RemoveListener(OnCancelVideo);
-        base.UnSubscribeToEventsInternal();
+        Subscriptions.Listen(_confirmButton?.onClick, OnConfirm);
+        Subscriptions.Listen(_rerollButton?.onClick, OnReroll);
+        Subscriptions.Listen(_cancelVideoButton?.onClick, OnCancelVideo);
     }
 
     private void OnConfirm() => ConfirmTapped?.Invoke();

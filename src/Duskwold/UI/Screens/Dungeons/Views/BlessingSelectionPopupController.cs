@@ -66,18 +66,10 @@ public sealed class BlessingSelectionPopupController(BlessingSelectionPopup menu
 
     protected override void SubscribeToEventsInternal()
     {
-        menu.ItemTapped += OnItem;
-        menu.ConfirmTapped += OnConfirm;
-        menu.RerollTapped += OnReroll;
-        menu.CancelVideoTapped += OnCancelVideo;
-    }
-
-    protected override void UnSubscribeToEventsInternal()
-    {
-        menu.ItemTapped -= OnItem;
-        menu.ConfirmTapped -= OnConfirm;
-        menu.RerollTapped -= OnReroll;
-        menu.CancelVideoTapped -= OnCancelVideo;
+        Subscriptions.On(() => menu.ItemTapped += OnItem, () => menu.ItemTapped -= OnItem);
+        Subscriptions.On(() => menu.ConfirmTapped += OnConfirm, () => menu.ConfirmTapped -= OnConfirm);
+        Subscriptions.On(() => menu.RerollTapped += OnReroll, () => menu.RerollTapped -= OnReroll);
+        Subscriptions.On(() => menu.CancelVideoTapped += OnCancelVideo, () => menu.CancelVideoTapped -= OnCancelVideo);
     }
 
     private void OnItem(string id)

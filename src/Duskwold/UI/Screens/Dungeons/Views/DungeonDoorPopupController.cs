@@ -46,14 +46,8 @@ public sealed class DungeonDoorPopupController(DungeonDoorPopup menu) : Duskwold
 
     protected override void SubscribeToEventsInternal()
     {
-        menu.ActionTapped += OnOpenTapped;
-        menu.KeyTurned += OnKeyTurned;
-    }
-
-    protected override void UnSubscribeToEventsInternal()
-    {
-        menu.ActionTapped -= OnOpenTapped;
-        menu.KeyTurned -= OnKeyTurned;
+        Subscriptions.On(() => menu.ActionTapped += OnOpenTapped, () => menu.ActionTapped -= OnOpenTapped);
+        Subscriptions.On(() => menu.KeyTurned += OnKeyTurned, () => menu.KeyTurned -= OnKeyTurned);
     }
 
     private void OnOpenTapped()

@@ -588,25 +588,13 @@ public sealed class DungeonMenu : DuskwoldMenu, IDungeonRefreshMenu
     protected override void SubscribeToEventsInternal()
     {
         base.SubscribeToEventsInternal();
-        _exploreButton?.onClick.AddListener(OnExplore);
-        _selectHeroesButton?.onClick.AddListener(OnSelectHeroes);
-        _abandonButton?.onClick.AddListener(OnAbandon);
-        ClaimButton?.onClick.AddListener(OnClaim);
-        _extraSlotButton?.onClick.AddListener(OnExtraSlot);
-        _lootBonusButton?.onClick.AddListener(OnLootBonus);
-        _inputLocker?.onClick.AddListener(FinishShowSequence);
-    }
-
-    protected override void UnSubscribeToEventsInternal()
-    {
-        _exploreButton?.onClick.RemoveListener(OnExplore);
-        _selectHeroesButton?.onClick.RemoveListener(OnSelectHeroes);
-        _abandonButton?.onClick.RemoveListener(OnAbandon);
-        ClaimButton?.onClick.RemoveListener(OnClaim);
-        _extraSlotButton?.onClick.RemoveListener(OnExtraSlot);
-        _lootBonusButton?.onClick.RemoveListener(OnLootBonus);
-        _inputLocker?.onClick.RemoveListener(FinishShowSequence);
-        base.UnSubscribeToEventsInternal();
+        Subscriptions.Listen(_exploreButton?.onClick, OnExplore);
+        Subscriptions.Listen(_selectHeroesButton?.onClick, OnSelectHeroes);
+        Subscriptions.Listen(_abandonButton?.onClick, OnAbandon);
+        Subscriptions.Listen(ClaimButton?.onClick, OnClaim);
+        Subscriptions.Listen(_extraSlotButton?.onClick, OnExtraSlot);
+        Subscriptions.Listen(_lootBonusButton?.onClick, OnLootBonus);
+        Subscriptions.Listen(_inputLocker?.onClick, FinishShowSequence);
     }
 
     private void OnExplore() => ExploreTapped?.Invoke();

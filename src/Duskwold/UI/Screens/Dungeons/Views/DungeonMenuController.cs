@@ -201,32 +201,17 @@ public sealed class DungeonMenuController(DungeonMenu menu) : DuskwoldMenuContro
 
     protected override void SubscribeToEventsInternal()
     {
-        menu.RoomTapped += OnRoomTapped;
-        menu.ExploreTapped += OnExplore;
-        menu.SelectHeroesTapped += OnSelectHeroes;
-        menu.AbandonTapped += OnAbandon;
-        menu.ClaimTapped += OnClaim;
-        menu.ExtraSlotTapped += OnExtraSlot;
-        menu.UnitTapped += OnUnitTapped;
-        menu.BlessingTapped += OnBlessingTapped;
-        menu.LootBonusTapped += OnLootBonusTapped;
-        menu.RoomStarted += OnRoomStarted;
-        menu.RoomCompleted += OnRoomCompleted;
-    }
-
-    protected override void UnSubscribeToEventsInternal()
-    {
-        menu.RoomTapped -= OnRoomTapped;
-        menu.ExploreTapped -= OnExplore;
-        menu.SelectHeroesTapped -= OnSelectHeroes;
-        menu.AbandonTapped -= OnAbandon;
-        menu.ClaimTapped -= OnClaim;
-        menu.ExtraSlotTapped -= OnExtraSlot;
-        menu.UnitTapped -= OnUnitTapped;
-        menu.BlessingTapped -= OnBlessingTapped;
-        menu.LootBonusTapped -= OnLootBonusTapped;
-        menu.RoomStarted -= OnRoomStarted;
-        menu.RoomCompleted -= OnRoomCompleted;
+        Subscriptions.On(() => menu.RoomTapped += OnRoomTapped, () => menu.RoomTapped -= OnRoomTapped);
+        Subscriptions.On(() => menu.ExploreTapped += OnExplore, () => menu.ExploreTapped -= OnExplore);
+        Subscriptions.On(() => menu.SelectHeroesTapped += OnSelectHeroes, () => menu.SelectHeroesTapped -= OnSelectHeroes);
+        Subscriptions.On(() => menu.AbandonTapped += OnAbandon, () => menu.AbandonTapped -= OnAbandon);
+        Subscriptions.On(() => menu.ClaimTapped += OnClaim, () => menu.ClaimTapped -= OnClaim);
+        Subscriptions.On(() => menu.ExtraSlotTapped += OnExtraSlot, () => menu.ExtraSlotTapped -= OnExtraSlot);
+        Subscriptions.On(() => menu.UnitTapped += OnUnitTapped, () => menu.UnitTapped -= OnUnitTapped);
+        Subscriptions.On(() => menu.BlessingTapped += OnBlessingTapped, () => menu.BlessingTapped -= OnBlessingTapped);
+        Subscriptions.On(() => menu.LootBonusTapped += OnLootBonusTapped, () => menu.LootBonusTapped -= OnLootBonusTapped);
+        Subscriptions.On(() => menu.RoomStarted += OnRoomStarted, () => menu.RoomStarted -= OnRoomStarted);
+        Subscriptions.On(() => menu.RoomCompleted += OnRoomCompleted, () => menu.RoomCompleted -= OnRoomCompleted);
     }
 
     private void OnRoomTapped(string roomId) => SelectRoom(roomId);

@@ -57,15 +57,8 @@ public sealed class DungeonPurchaseHeroSlotPopup : DuskwoldMenu
     protected override void SubscribeToEventsInternal()
     {
         base.SubscribeToEventsInternal();
-        _gemsButton?.onClick.AddListener(OnBuy);
-        _cancelButton?.onClick.AddListener(OnCancel);
-    }
-
-    protected override void UnSubscribeToEventsInternal()
-    {
-        _gemsButton?.onClick.RemoveListener(OnBuy);
-        _cancelButton?.onClick.RemoveListener(OnCancel);
-        base.UnSubscribeToEventsInternal();
+        Subscriptions.Listen(_gemsButton?.onClick, OnBuy);
+        Subscriptions.Listen(_cancelButton?.onClick, OnCancel);
     }
 
     private void OnBuy() => BuyTapped?.Invoke();

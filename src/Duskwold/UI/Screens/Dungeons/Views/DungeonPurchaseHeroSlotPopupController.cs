@@ -44,14 +44,8 @@ public sealed class DungeonPurchaseHeroSlotPopupController(DungeonPurchaseHeroSl
 
     protected override void SubscribeToEventsInternal()
     {
-        menu.BuyTapped += OnBuy;
-        menu.CancelTapped += OnCancel;
-    }
-
-    protected override void UnSubscribeToEventsInternal()
-    {
-        menu.BuyTapped -= OnBuy;
-        menu.CancelTapped -= OnCancel;
+        Subscriptions.On(() => menu.BuyTapped += OnBuy, () => menu.BuyTapped -= OnBuy);
+        Subscriptions.On(() => menu.CancelTapped += OnCancel, () => menu.CancelTapped -= OnCancel);
     }
 
     private void OnBuy()

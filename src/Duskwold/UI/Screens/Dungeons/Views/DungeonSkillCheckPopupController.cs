@@ -65,16 +65,9 @@ public sealed class DungeonSkillCheckPopupController(DungeonSkillCheckPopup menu
 
     protected override void SubscribeToEventsInternal()
     {
-        menu.ActionTapped += OnAction;
-        menu.HeroTapped += OnHeroSelected;
-        menu.SweepFinished += OnSweepFinished;
-    }
-
-    protected override void UnSubscribeToEventsInternal()
-    {
-        menu.ActionTapped -= OnAction;
-        menu.HeroTapped -= OnHeroSelected;
-        menu.SweepFinished -= OnSweepFinished;
+        Subscriptions.On(() => menu.ActionTapped += OnAction, () => menu.ActionTapped -= OnAction);
+        Subscriptions.On(() => menu.HeroTapped += OnHeroSelected, () => menu.HeroTapped -= OnHeroSelected);
+        Subscriptions.On(() => menu.SweepFinished += OnSweepFinished, () => menu.SweepFinished -= OnSweepFinished);
     }
 
     private void OnAction()

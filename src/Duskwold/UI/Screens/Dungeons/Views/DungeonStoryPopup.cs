@@ -128,15 +128,8 @@ public abstract class DungeonStoryPopup : DuskwoldMenu
     protected override void SubscribeToEventsInternal()
     {
         base.SubscribeToEventsInternal();
-        ActionButton?.onClick.AddListener(OnAction);
-        _skipButton?.onClick.AddListener(FinishStory);
-    }
-
-    protected override void UnSubscribeToEventsInternal()
-    {
-        ActionButton?.onClick.RemoveListener(OnAction);
-        _skipButton?.onClick.RemoveListener(FinishStory);
-        base.UnSubscribeToEventsInternal();
+        Subscriptions.Listen(ActionButton?.onClick, OnAction);
+        Subscriptions.Listen(_skipButton?.onClick, FinishStory);
     }
 
     private void OnAction() => ActionTapped?.Invoke();

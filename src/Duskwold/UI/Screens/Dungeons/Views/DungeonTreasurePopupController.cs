@@ -28,9 +28,7 @@ public sealed class DungeonTreasurePopupController(DungeonTreasurePopup menu) : 
         ShowMenu();
     }
 
-    protected override void SubscribeToEventsInternal() => menu.ActionTapped += OnClaim;
-
-    protected override void UnSubscribeToEventsInternal() => menu.ActionTapped -= OnClaim;
+    protected override void SubscribeToEventsInternal() => Subscriptions.On(() => menu.ActionTapped += OnClaim, () => menu.ActionTapped -= OnClaim);
 
     private void OnClaim()
     {

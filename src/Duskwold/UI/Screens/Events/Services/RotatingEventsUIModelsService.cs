@@ -36,7 +36,7 @@ public sealed partial class RotatingEventsUIModelsService : IRotatingEventsUIMod
     [Inject] private Texts _texts = null!;
     [Inject] private IShopUIModelsService _shopModels = null!;
     [Inject] private IPrettifierService _prettifier = null!;
-    [Inject(Optional = true)] private RotatingEventsSettings? _settings = null;
+    [Inject] private RotatingEventsSettings? _settings = null;
 
     public IRotatingEventsMenuUIModel GetRotatingEventsMenuModel() => new MenuModel(this);
 

@@ -52,9 +52,7 @@ public sealed class LegendaryHeroWidget : BaseWidget
 
     protected override void DisposeInternal() => InfoButton?.Dispose();
 
-    protected override void SubscribeToEventsInternal() => InfoButton?.onClick.AddListener(OnInfoButtonClicked);
-
-    protected override void UnSubscribeToEventsInternal() => InfoButton?.onClick.RemoveListener(OnInfoButtonClicked);
+    protected override void SubscribeToEventsInternal() => Subscriptions.Listen(InfoButton?.onClick, OnInfoButtonClicked);
 
     private void OnInfoButtonClicked()
     {

@@ -79,9 +79,7 @@ public sealed class MilestoneRewardWidget : BaseWidget
         }
     }
 
-    protected override void SubscribeToEventsInternal() => Button?.onClick.AddListener(OnMilestoneRewardButtonClicked);
-
-    protected override void UnSubscribeToEventsInternal() => Button?.onClick.RemoveListener(OnMilestoneRewardButtonClicked);
+    protected override void SubscribeToEventsInternal() => Subscriptions.Listen(Button?.onClick, OnMilestoneRewardButtonClicked);
 
     private void OnMilestoneRewardButtonClicked()
     {

@@ -67,14 +67,7 @@ public sealed class MilestoneRewardsTandemWidget : PooledWidget<IMilestoneReward
     protected override void SubscribeToEventsInternal()
     {
         base.SubscribeToEventsInternal();
-        RewardRegular?.SubscribeToEvents();
-        RewardPremium?.SubscribeToEvents();
-    }
-
-    protected override void UnSubscribeToEventsInternal()
-    {
-        RewardRegular?.UnSubscribeToEvents();
-        RewardPremium?.UnSubscribeToEvents();
-        base.UnSubscribeToEventsInternal();
+        Subscriptions.On(() => RewardRegular?.SubscribeToEvents(), () => RewardRegular?.UnSubscribeToEvents());
+        Subscriptions.On(() => RewardPremium?.SubscribeToEvents(), () => RewardPremium?.UnSubscribeToEvents());
     }
 }

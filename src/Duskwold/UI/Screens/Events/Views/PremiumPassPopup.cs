@@ -102,13 +102,7 @@ public sealed class PremiumPassPopup : DuskwoldMenu, IRotatingEventsRefreshMenu
     protected override void SubscribeToEventsInternal()
     {
         base.SubscribeToEventsInternal();
-        PurchaseButton?.onClick.AddListener(OnPurchaseButtonClicked);
-    }
-
-    protected override void UnSubscribeToEventsInternal()
-    {
-        PurchaseButton?.onClick.RemoveListener(OnPurchaseButtonClicked);
-        base.UnSubscribeToEventsInternal();
+        Subscriptions.Listen(PurchaseButton?.onClick, OnPurchaseButtonClicked);
     }
 
     private void OnPurchaseButtonClicked() => _listener?.OnPurchaseButtonPressed();

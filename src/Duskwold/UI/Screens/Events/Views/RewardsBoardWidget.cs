@@ -76,9 +76,7 @@ public sealed class RewardsBoardWidget : BaseWidget
 
     protected override void DisposeInternal() => RewardsTandemWidgetsPool?.Dispose();
 
-    protected override void SubscribeToEventsInternal() => PremiumButton?.onClick.AddListener(OnPremiumButtonClicked);
-
-    protected override void UnSubscribeToEventsInternal() => PremiumButton?.onClick.RemoveListener(OnPremiumButtonClicked);
+    protected override void SubscribeToEventsInternal() => Subscriptions.Listen(PremiumButton?.onClick, OnPremiumButtonClicked);
 
     private void OnPremiumButtonClicked() => _listener?.OnPremiumButtonClicked();
 }

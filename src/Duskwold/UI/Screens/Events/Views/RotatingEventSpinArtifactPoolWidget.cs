@@ -15,7 +15,7 @@ public sealed class RotatingEventSpinArtifactPoolWidget : WidgetsPool<RotatingEv
 
     public Text? ArtifactDescriptionLabel { get; set; }
 
-    [Inject(Optional = true)] private Localization? _texts = null;
+    [Inject] private Localization? _texts = null;
 
     private IReadOnlyList<IRotatingEventSpinArtifactUIModel> _models = [];
 

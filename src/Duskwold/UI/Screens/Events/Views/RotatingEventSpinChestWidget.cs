@@ -36,9 +36,7 @@ public sealed class RotatingEventSpinChestWidget : PooledWidget<RotatingEventSpi
 
     protected override void DisposeInternal() => Button?.Dispose();
 
-    protected override void SubscribeToEventsInternal() => Button?.onClick.AddListener(OnButtonPressed);
-
-    protected override void UnSubscribeToEventsInternal() => Button?.onClick.RemoveListener(OnButtonPressed);
+    protected override void SubscribeToEventsInternal() => Subscriptions.Listen(Button?.onClick, OnButtonPressed);
 
     private void OnButtonPressed() => _listener?.OnChestPressed(Model.Index);
 }

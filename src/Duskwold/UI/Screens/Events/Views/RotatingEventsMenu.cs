@@ -39,7 +39,7 @@ public sealed class RotatingEventsMenu : DuskwoldMenu, IRotatingEventsRefreshMen
     public Duskwold.UI.Screens.Rankings.Views.RankingOverviewWidget? RankingOverviewWidget { get; set; }
     public Text? EventStartingTimerLabel { get; set; }
 
-    [Inject(Optional = true)] private Localization? _texts = null;
+    [Inject] private Localization? _texts = null;
     private CountdownText? _timeLeft;
     private CountdownText? _timeToStart;
 
@@ -130,17 +130,9 @@ public sealed class RotatingEventsMenu : DuskwoldMenu, IRotatingEventsRefreshMen
     protected override void SubscribeToEventsInternal()
     {
         base.SubscribeToEventsInternal();
-        RewardsBoardWidget?.SubscribeToEvents();
-        EnterEventButton?.onClick.AddListener(OnEnterEventButtonClicked);
-        LeaveEventButton?.onClick.AddListener(OnLeaveEventButtonClicked);
-    }
-
-    protected override void UnSubscribeToEventsInternal()
-    {
-        RewardsBoardWidget?.UnSubscribeToEvents();
-        EnterEventButton?.onClick.RemoveListener(OnEnterEventButtonClicked);
-        LeaveEventButton?.onClick.RemoveListener(OnLeaveEventButtonClicked);
-        base.UnSubscribeToEventsInternal();
+        Subscriptions.On(() => RewardsBoardWidget?.SubscribeToEvents(), () => RewardsBoardWidget?.UnSubscribeToEvents());
+        Subscriptions.Listen(EnterEventButton?.onClick, OnEnterEventButtonClicked);
+        Subscriptions.Listen(LeaveEventButton?.onClick, OnLeaveEventButtonClicked);
     }
 
     /// <summary>Past the finish the time left is negative: it reads as none left.</summary>

@@ -1,6 +1,7 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
 using Duskwold.Framework.Bus;
+using Duskwold.Framework.Shared;
 using Duskwold.Server.Entities.Sales;
 using Duskwold.Server.Model;
 using Duskwold.UI.Framework.Core;
@@ -19,14 +20,15 @@ public class ExampleSalesMenu : FadeMenu
     [Inject] protected IMessageBus messageBus = null!;
 
     private List<SaleButton>? _buttons;
+    private readonly Subscriptions _subscriptions = new();
 
     public IReadOnlyList<SaleButton> Buttons => _buttons ?? [];
 
     protected override void Awake() => buttonPool?.Initialize();
 
-    protected override void OnEnable() => messageBus.Subscribe<SaleButton.SaleCompletedEvent>(OnSaleCompleted);
+    protected override void OnEnable() => _subscriptions.Subscribe<SaleButton.SaleCompletedEvent>(messageBus, OnSaleCompleted);
 
-    protected override void OnDisable() => messageBus.UnSubscribe<SaleButton.SaleCompletedEvent>(OnSaleCompleted);
+    protected override void OnDisable() => _subscriptions.Clear();
 
     protected override void PreShow() => RefreshButtons(true);
 

@@ -33,7 +33,7 @@ public sealed class ExchangeUIModelsService : IExchangeUIModelsService
     [Inject] private IGlobalsSystem _globals = null!;
     [Inject] private IJewelsService _jewels = null!;
     [Inject] private IExchangeService _exchanges = null!;
-    [Inject(Optional = true)] private Texts? _texts = null;
+    [Inject] private Texts? _texts = null;
     [Inject] internal ICurrencyService Currencies { get; private set; } = null!;
     [Inject] internal ICollectionSystem Collections { get; private set; } = null!;
     [Inject] internal ICurrencyUIModelsService CurrencyIcons { get; private set; } = null!;

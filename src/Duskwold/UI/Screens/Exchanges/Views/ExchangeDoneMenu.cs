@@ -33,7 +33,7 @@ public sealed class ExchangeDoneMenu : DuskwoldMenu, IExchangeRewardsSource
 
     [Inject] private ExchangeUIModelsService _exchangeModelsService = null!;
     [Inject] private ISocialUIModelsService _socialModelsService = null!;
-    [Inject(Optional = true)] private Texts? _texts = null;
+    [Inject] private Texts? _texts = null;
 
     public Text? TitleLabel { get; private set; }
     public DuskwoldButtonBase? AcceptButton { get; private set; }
@@ -151,21 +151,11 @@ public sealed class ExchangeDoneMenu : DuskwoldMenu, IExchangeRewardsSource
     protected override void SubscribeToEventsInternal()
     {
         base.SubscribeToEventsInternal();
-        AcceptButton?.onClick.AddListener(OnAccept);
-        RejectButton?.onClick.AddListener(OnReject);
-        ClaimButton?.onClick.AddListener(OnClaim);
-        _recoverButton?.onClick.AddListener(OnRecover);
-        _cancelButton?.onClick.AddListener(OnCancel);
-    }
-
-    protected override void UnSubscribeToEventsInternal()
-    {
-        AcceptButton?.onClick.RemoveListener(OnAccept);
-        RejectButton?.onClick.RemoveListener(OnReject);
-        ClaimButton?.onClick.RemoveListener(OnClaim);
-        _recoverButton?.onClick.RemoveListener(OnRecover);
-        _cancelButton?.onClick.RemoveListener(OnCancel);
-        base.UnSubscribeToEventsInternal();
+        Subscriptions.Listen(AcceptButton?.onClick, OnAccept);
+        Subscriptions.Listen(RejectButton?.onClick, OnReject);
+        Subscriptions.Listen(ClaimButton?.onClick, OnClaim);
+        Subscriptions.Listen(_recoverButton?.onClick, OnRecover);
+        Subscriptions.Listen(_cancelButton?.onClick, OnCancel);
     }
 
     private DuskwoldButtonBase?[] Buttons() => [AcceptButton, RejectButton, ClaimButton, _recoverButton, _cancelButton];

@@ -28,7 +28,7 @@ public sealed class ExchangeMenu : DuskwoldMenu
     public const string FriendPrefix = "TradeFriend";
 
     [Inject] private ExchangeUIModelsService _modelsService = null!;
-    [Inject(Optional = true)] private Texts? _texts = null;
+    [Inject] private Texts? _texts = null;
 
     private DuskwoldButtonBase? _sendButton;
     private UserDataWidget? _ownDataWidget;
@@ -124,13 +124,7 @@ public sealed class ExchangeMenu : DuskwoldMenu
     protected override void SubscribeToEventsInternal()
     {
         base.SubscribeToEventsInternal();
-        _sendButton?.onClick.AddListener(OnSendButtonClicked);
-    }
-
-    protected override void UnSubscribeToEventsInternal()
-    {
-        _sendButton?.onClick.RemoveListener(OnSendButtonClicked);
-        base.UnSubscribeToEventsInternal();
+        Subscriptions.Listen(_sendButton?.onClick, OnSendButtonClicked);
     }
 
     private void OnSendButtonClicked()

@@ -32,7 +32,7 @@ public sealed class SelectCardPopup : DuskwoldMenu
     private const float TitleHeight = 70f;
     private const float Gap = 20f;
 
-    [Inject(Optional = true)] private Texts? _texts = null;
+    [Inject] private Texts? _texts = null;
 
     public Text? TitleLabel { get; private set; }
     public Text? DescriptionLabel { get; private set; }
@@ -132,13 +132,7 @@ public sealed class SelectCardPopup : DuskwoldMenu
     protected override void SubscribeToEventsInternal()
     {
         base.SubscribeToEventsInternal();
-        AcceptButton?.onClick.AddListener(OnAcceptClicked);
-    }
-
-    protected override void UnSubscribeToEventsInternal()
-    {
-        AcceptButton?.onClick.RemoveListener(OnAcceptClicked);
-        base.UnSubscribeToEventsInternal();
+        Subscriptions.Listen(AcceptButton?.onClick, OnAcceptClicked);
     }
 
     protected override void PostHide()

@@ -92,9 +92,7 @@ public sealed class SelectableCardWidget : BaseWidget
         _selectButton?.Dispose();
     }
 
-    protected override void SubscribeToEventsInternal() => _selectButton?.onClick.AddListener(OnSelectClicked);
-
-    protected override void UnSubscribeToEventsInternal() => _selectButton?.onClick.RemoveListener(OnSelectClicked);
+    protected override void SubscribeToEventsInternal() => Subscriptions.Listen(_selectButton?.onClick, OnSelectClicked);
 
     private void OnSelectClicked()
     {

@@ -19,7 +19,7 @@ public sealed class FriendRequestsUIService : IFriendRequestsUIService
     [Inject] private IFriendsService _friends = null!;
     [Inject] private IPurchasePopups _popups = null!;
     [Inject] private FriendsScreens _screens = null!;
-    [Inject(Optional = true)] private Texts? _texts = null;
+    [Inject] private Texts? _texts = null;
 
     public void SendRequest(string fullNick, Action? onSuccess, Action<int>? onFailure) =>
         _friends.SendFriendRequest(fullNick.Trim().ToUpper(CultureInfo.InvariantCulture), () =>

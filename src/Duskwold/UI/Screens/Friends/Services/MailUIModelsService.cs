@@ -16,7 +16,7 @@ public sealed class MailUIModelsService : IMailUIModelsService
 
     [Inject] private IMailSystem _mail = null!;
     [Inject] private ServerTimeController _clock = null!;
-    [Inject(Optional = true)] private Texts? _texts = null;
+    [Inject] private Texts? _texts = null;
 
     public IReadOnlyList<IMailBaseUIModel> GetMailModels()
     {

@@ -33,7 +33,7 @@ public sealed class SocialUIModelsService : ISocialUIModelsService
     [Inject] private ServerTimeController _clock = null!;
     [Inject] private IExchangeService _exchanges = null!;
     [Inject] private IJewelsService _jewels = null!;
-    [Inject(Optional = true)] private Texts? _texts = null;
+    [Inject] private Texts? _texts = null;
 
     public string Nick => _user.nick.Value ?? "";
 

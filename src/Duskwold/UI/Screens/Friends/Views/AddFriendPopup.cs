@@ -3,6 +3,7 @@ using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.Typography;
 using Duskwold.Engine.UI;
+using Duskwold.Framework.Shared;
 using Duskwold.Framework.Shared.Assertions;
 using Duskwold.Framework.Shared.Utils;
 using Duskwold.Modules.Cities.Domain;
@@ -39,12 +40,13 @@ public sealed class AddFriendPopup : DuskwoldMenu
 
     [Inject] private ISocialUIModelsService _socialUiModelsService = null!;
     [Inject] private IFriendRequestsUIService _friendRequestsService = null!;
-    [Inject(Optional = true)] private Texts? _texts = null;
+    [Inject] private Texts? _texts = null;
 
     private InputField? _nickField;
     private DuskwoldButtonBase? _addButton;
     public SceneObject? LoadingIcon { get; private set; }
     private Text? _requestStatusLabel;
+    private readonly Subscriptions _whileFocused = new();
 
     public override string MenuId => Id;
 
@@ -97,14 +99,13 @@ public sealed class AddFriendPopup : DuskwoldMenu
     protected internal override void GainFocusInternal()
     {
         base.GainFocusInternal();
-        _addButton?.onClick.AddListener(OnAddButtonClicked);
-        _nickField?.OnValueChanged.AddListener(OnNickChanged);
+        _whileFocused.Listen(_addButton?.onClick, OnAddButtonClicked);
+        _whileFocused.Listen(_nickField?.OnValueChanged, OnNickChanged);
     }
 
     protected internal override void LoseFocusInternal()
     {
-        _addButton?.onClick.RemoveListener(OnAddButtonClicked);
-        _nickField?.OnValueChanged.RemoveListener(OnNickChanged);
+        _whileFocused.Clear();
         base.LoseFocusInternal();
     }
 

@@ -55,9 +55,7 @@ public sealed class AvatarPickerWidget : PooledWidget<IAvatarUIModel>
 
     protected override void DisposeInternal() => Button?.Dispose();
 
-    protected override void SubscribeToEventsInternal() => Button?.onClick.AddListener(OnAvatarButtonClicked);
-
-    protected override void UnSubscribeToEventsInternal() => Button?.onClick.RemoveListener(OnAvatarButtonClicked);
+    protected override void SubscribeToEventsInternal() => Subscriptions.Listen(Button?.onClick, OnAvatarButtonClicked);
 
     private void OnAvatarButtonClicked()
     {

@@ -150,19 +150,10 @@ public sealed class FriendProfilePopup : DuskwoldMenu
     protected override void SubscribeToEventsInternal()
     {
         base.SubscribeToEventsInternal();
-        _removeButton?.onClick.AddListener(OnRemoveClicked);
-        _cancelButton?.onClick.AddListener(OnCancelButtonClicked);
-        _tradeButton?.onClick.AddListener(OnTradeClicked);
-        _tradeResultButton?.onClick.AddListener(OnTradeResultClicked);
-    }
-
-    protected override void UnSubscribeToEventsInternal()
-    {
-        _removeButton?.onClick.RemoveListener(OnRemoveClicked);
-        _cancelButton?.onClick.RemoveListener(OnCancelButtonClicked);
-        _tradeButton?.onClick.RemoveListener(OnTradeClicked);
-        _tradeResultButton?.onClick.RemoveListener(OnTradeResultClicked);
-        base.UnSubscribeToEventsInternal();
+        Subscriptions.Listen(_removeButton?.onClick, OnRemoveClicked);
+        Subscriptions.Listen(_cancelButton?.onClick, OnCancelButtonClicked);
+        Subscriptions.Listen(_tradeButton?.onClick, OnTradeClicked);
+        Subscriptions.Listen(_tradeResultButton?.onClick, OnTradeResultClicked);
     }
 
     protected internal override void GainFocusInternal()

@@ -16,7 +16,7 @@ public sealed class FriendProfilePopupController(FriendProfilePopup menu) : Dusk
     [Inject] private ISocialUIModelsService _uiModelsService = null!;
     [Inject] private IFriendRequestsUIService _friendRequestsService = null!;
     [Inject] private PopupLayer _popups = null!;
-    [Inject(Optional = true)] private IExchangeScreens? _exchanges = null;
+    [Inject] private IExchangeScreens? _exchanges = null;
 
     /// <summary>Shows the profile of that full nick; a nick that is neither a friend nor a sent request opens nothing.</summary>
     public void ShowMenu(string nick)

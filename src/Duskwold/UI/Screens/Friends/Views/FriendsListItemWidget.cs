@@ -70,9 +70,7 @@ public sealed class FriendsListItemWidget : PooledWidget<IFriendUIModel>
 
     protected override void DisposeInternal() => Button?.Dispose();
 
-    protected override void SubscribeToEventsInternal() => Button?.onClick.AddListener(OnFriendButtonPressed);
-
-    protected override void UnSubscribeToEventsInternal() => Button?.onClick.RemoveListener(OnFriendButtonPressed);
+    protected override void SubscribeToEventsInternal() => Subscriptions.Listen(Button?.onClick, OnFriendButtonPressed);
 
     private void OnFriendButtonPressed()
     {

@@ -218,23 +218,12 @@ public sealed class FriendsMenu : DuskwoldMenu, IAvatarRefreshMenu, IFriendsRefr
     protected override void SubscribeToEventsInternal()
     {
         base.SubscribeToEventsInternal();
-        _nickField?.OnValueChanged.AddListener(OnNickFieldValueChanged);
-        _randomizeButton?.onClick.AddListener(OnRandomizeNickButtonClicked);
-        AcceptButton?.onClick.AddListener(OnAcceptNickButtonClicked);
-        _avatarButton?.onClick.AddListener(OnOpenAvatarPickerButtonClicked);
-        _shareButton?.onClick.AddListener(OnShareButtonClicked);
-        _addFriendButton?.onClick.AddListener(OnOpenAddFriendMenuButtonClicked);
-    }
-
-    protected override void UnSubscribeToEventsInternal()
-    {
-        _nickField?.OnValueChanged.RemoveListener(OnNickFieldValueChanged);
-        _randomizeButton?.onClick.RemoveListener(OnRandomizeNickButtonClicked);
-        AcceptButton?.onClick.RemoveListener(OnAcceptNickButtonClicked);
-        _avatarButton?.onClick.RemoveListener(OnOpenAvatarPickerButtonClicked);
-        _shareButton?.onClick.RemoveListener(OnShareButtonClicked);
-        _addFriendButton?.onClick.RemoveListener(OnOpenAddFriendMenuButtonClicked);
-        base.UnSubscribeToEventsInternal();
+        Subscriptions.Listen(_nickField?.OnValueChanged, OnNickFieldValueChanged);
+        Subscriptions.Listen(_randomizeButton?.onClick, OnRandomizeNickButtonClicked);
+        Subscriptions.Listen(AcceptButton?.onClick, OnAcceptNickButtonClicked);
+        Subscriptions.Listen(_avatarButton?.onClick, OnOpenAvatarPickerButtonClicked);
+        Subscriptions.Listen(_shareButton?.onClick, OnShareButtonClicked);
+        Subscriptions.Listen(_addFriendButton?.onClick, OnOpenAddFriendMenuButtonClicked);
     }
 
     protected override void PreShow()

@@ -57,9 +57,7 @@ public sealed class MailExchangeRequestWidget : MailBaseWidget
 
     protected override void DisposeInternal() => GoButton?.Dispose();
 
-    protected override void SubscribeToEventsInternal() => GoButton?.onClick.AddListener(OnGo);
-
-    protected override void UnSubscribeToEventsInternal() => GoButton?.onClick.RemoveListener(OnGo);
+    protected override void SubscribeToEventsInternal() => Subscriptions.Listen(GoButton?.onClick, OnGo);
 
     private void OnGo()
     {

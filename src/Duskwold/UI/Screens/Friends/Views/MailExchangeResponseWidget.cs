@@ -91,14 +91,8 @@ public sealed class MailExchangeResponseWidget : MailBaseWidget
 
     protected override void SubscribeToEventsInternal()
     {
-        ClaimButton?.onClick.AddListener(OnOpen);
-        _recoverButton?.onClick.AddListener(OnOpen);
-    }
-
-    protected override void UnSubscribeToEventsInternal()
-    {
-        ClaimButton?.onClick.RemoveListener(OnOpen);
-        _recoverButton?.onClick.RemoveListener(OnOpen);
+        Subscriptions.Listen(ClaimButton?.onClick, OnOpen);
+        Subscriptions.Listen(_recoverButton?.onClick, OnOpen);
     }
 
     private void OnOpen()

@@ -61,9 +61,7 @@ public sealed class MailFriendRequestWidget : MailBaseWidget
 
     protected override void DisposeInternal() => Button?.Dispose();
 
-    protected override void SubscribeToEventsInternal() => Button?.onClick.AddListener(OnSeeRequest);
-
-    protected override void UnSubscribeToEventsInternal() => Button?.onClick.RemoveListener(OnSeeRequest);
+    protected override void SubscribeToEventsInternal() => Subscriptions.Listen(Button?.onClick, OnSeeRequest);
 
     private void OnSeeRequest()
     {

@@ -34,7 +34,7 @@ public sealed class MailMenu : DuskwoldMenu, IFriendsRefreshMenu, IExchangeRefre
 
     [Inject] private IMailUIModelsService _mailModelsService = null!;
     [Inject] private ISocialUIService _socialUIService = null!;
-    [Inject(Optional = true)] private Texts? _texts = null;
+    [Inject] private Texts? _texts = null;
 
     private DuskwoldButtonBase? _refreshButton;
     public SceneObject? List { get; private set; }
@@ -126,13 +126,7 @@ public sealed class MailMenu : DuskwoldMenu, IFriendsRefreshMenu, IExchangeRefre
     protected override void SubscribeToEventsInternal()
     {
         base.SubscribeToEventsInternal();
-        _refreshButton?.onClick.AddListener(RefreshMails);
-    }
-
-    protected override void UnSubscribeToEventsInternal()
-    {
-        _refreshButton?.onClick.RemoveListener(RefreshMails);
-        base.UnSubscribeToEventsInternal();
+        Subscriptions.Listen(_refreshButton?.onClick, RefreshMails);
     }
 
     protected override void PreShow()

@@ -14,7 +14,7 @@ public sealed class MailMenuController : DuskwoldMenuController<MailMenu>, IMail
 
     [Inject] private ISocialUIService _socialService = null!;
     [Inject] private PopupLayer _popups = null!;
-    [Inject(Optional = true)] private IExchangeScreens? _exchanges = null;
+    [Inject] private IExchangeScreens? _exchanges = null;
 
     public MailMenuController(MailMenu menu) : base(menu) => menu.SetListener(this);
 

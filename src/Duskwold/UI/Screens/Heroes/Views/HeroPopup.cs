@@ -207,13 +207,7 @@ public sealed class HeroPopup : DuskwoldMenu, ICurrencyRefreshMenu
     protected override void SubscribeToEventsInternal()
     {
         base.SubscribeToEventsInternal();
-        _battleInfoButton?.onClick.AddListener(OnBattleInfoButtonPressed);
-    }
-
-    protected override void UnSubscribeToEventsInternal()
-    {
-        base.UnSubscribeToEventsInternal();
-        _battleInfoButton?.onClick.RemoveListener(OnBattleInfoButtonPressed);
+        Subscriptions.Listen(_battleInfoButton?.onClick, OnBattleInfoButtonPressed);
     }
 
     protected override void InitializeInternal()

@@ -61,9 +61,7 @@ public sealed class HeroPopupFooterLevelUpState : StateWidgetWithListener<HeroPo
         base.DisposeInternal();
     }
 
-    protected override void SubscribeToEventsInternal() => LevelUpButton?.onClick.AddListener(OnLevelUpClicked);
-
-    protected override void UnSubscribeToEventsInternal() => LevelUpButton?.onClick.RemoveListener(OnLevelUpClicked);
+    protected override void SubscribeToEventsInternal() => Subscriptions.Listen(LevelUpButton?.onClick, OnLevelUpClicked);
 
     private void OnLevelUpClicked()
     {

@@ -67,9 +67,7 @@ public sealed class HeroPopupFooterTierUpState : StateWidgetWithListener<HeroPop
         base.DisposeInternal();
     }
 
-    protected override void SubscribeToEventsInternal() => TierUpButton?.onClick.AddListener(OnTierUpClicked);
-
-    protected override void UnSubscribeToEventsInternal() => TierUpButton?.onClick.RemoveListener(OnTierUpClicked);
+    protected override void SubscribeToEventsInternal() => Subscriptions.Listen(TierUpButton?.onClick, OnTierUpClicked);
 
     private void OnTierUpClicked()
     {

@@ -77,14 +77,8 @@ public sealed class HeroSelectionPopupController(HeroSelectionPopup menu) : Dusk
 
     protected override void SubscribeToEventsInternal()
     {
-        menu.AcceptButton?.onClick.AddListener(OnAccept);
-        menu.CancelButton?.onClick.AddListener(OnCancel);
-    }
-
-    protected override void UnSubscribeToEventsInternal()
-    {
-        menu.AcceptButton?.onClick.RemoveListener(OnAccept);
-        menu.CancelButton?.onClick.RemoveListener(OnCancel);
+        Subscriptions.Listen(menu.AcceptButton?.onClick, OnAccept);
+        Subscriptions.Listen(menu.CancelButton?.onClick, OnCancel);
     }
 
     protected override void PostHideInternal()

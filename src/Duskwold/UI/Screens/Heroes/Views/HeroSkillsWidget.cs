@@ -4,6 +4,7 @@ using Duskwold.Engine.Motion;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.Typography;
 using Duskwold.Engine.UI;
+using Duskwold.Framework.Shared;
 using Duskwold.Framework.Shared.Extensions;
 using Duskwold.Framework.Shared.StandIns;
 using Duskwold.Modules.Cities.Domain;
@@ -53,6 +54,7 @@ public sealed class HeroSkillsWidget : SceneComponent
     private HeroSkillLevelUpUIModel? _levelUp;
     private string _heroId = "";
     private Sequence? _flash;
+    private readonly Subscriptions _untilDisposed = new();
 
     /// <summary>The skill shown in the details, or null for a hero without skills.</summary>
     public string? SelectedSkillId { get; private set; }
@@ -181,7 +183,7 @@ public sealed class HeroSkillsWidget : SceneComponent
             Buttons[i].Button.onClick.AddListener(() => OnSkillPressed(index));
         }
         _levelUpButton!.Initialize();
-        _levelUpButton.onClick.AddListener(OnLevelUpPressed);
+        _untilDisposed.Listen(_levelUpButton.onClick, OnLevelUpPressed);
     }
 
     public void Dispose()
@@ -191,8 +193,8 @@ public sealed class HeroSkillsWidget : SceneComponent
         {
             button.onClick.RemoveAllListeners();
         }
-        _levelUpButton!.onClick.RemoveListener(OnLevelUpPressed);
-        _levelUpButton.Dispose();
+        _untilDisposed.Clear();
+        _levelUpButton!.Dispose();
     }
 
     private void RefreshLevelUp()

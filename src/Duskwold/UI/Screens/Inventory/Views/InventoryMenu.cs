@@ -28,7 +28,7 @@ public sealed class InventoryMenu : DuskwoldMenu, ICurrencyRefreshMenu
 
     [Inject] private IInventoryUIModelsService _uiModelsService = null!;
     [Inject] private IInventoryUIService _inventory = null!;
-    [Inject(Optional = true)] private Texts? _texts = null;
+    [Inject] private Texts? _texts = null;
 
     private InventoryWidget? _inventoryWidget;
     public Duskwold.Engine.UI.Text? TitleLabel { get; private set; }

@@ -83,15 +83,7 @@ public abstract class MapBaseMarker : BaseWidget, IMapMarker
     {
         foreach (var button in Buttons)
         {
-            button.onClick.AddListener(OnMarkerClicked);
-        }
-    }
-
-    protected override void UnSubscribeToEventsInternal()
-    {
-        foreach (var button in Buttons)
-        {
-            button.onClick.RemoveListener(OnMarkerClicked);
+            Subscriptions.Listen(button.onClick, OnMarkerClicked);
         }
     }
 

@@ -29,7 +29,7 @@ public sealed class PrestigeInfoMenu : DuskwoldMenu
     public SceneObject? NextContent { get; set; }
     public SceneObject? LockedContent { get; set; }
 
-    [Inject(Optional = true)] private MapUtils? _mapUtils = null;
+    [Inject] private MapUtils? _mapUtils = null;
 
     private IPrestigeVillageUIModel? _model;
     private List<RegionUnlockWidget> _regionWidgets = [];
@@ -105,13 +105,7 @@ public sealed class PrestigeInfoMenu : DuskwoldMenu
     protected override void SubscribeToEventsInternal()
     {
         base.SubscribeToEventsInternal();
-        NextButton?.onClick.AddListener(OnNextButtonClicked);
-    }
-
-    protected override void UnSubscribeToEventsInternal()
-    {
-        NextButton?.onClick.RemoveListener(OnNextButtonClicked);
-        base.UnSubscribeToEventsInternal();
+        Subscriptions.Listen(NextButton?.onClick, OnNextButtonClicked);
     }
 
     private void OnNextButtonClicked() => Listener?.Invoke();

@@ -19,7 +19,7 @@ public sealed class PrestigeMenu : DuskwoldMenu, IPointsOfInterestRefreshMenu
 
     public SceneObject? MapContainer { get; set; }
 
-    [Inject(Optional = true)] private MapUtils? _mapUtils = null;
+    [Inject] private MapUtils? _mapUtils = null;
 
     private Action<string>? _onRegionClicked;
     private Action<IPointOfInterestController>? _onPointClicked;

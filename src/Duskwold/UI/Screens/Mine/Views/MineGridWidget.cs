@@ -34,7 +34,7 @@ public sealed class MineGridWidget : WidgetsPool<MineRowWidget, MineRowUIModel>
     public Text? LevelLabel { get; set; }
 
     [Inject] private IUIMineService _uiMineService = null!;
-    [Inject(Optional = true)] private Texts? _texts = null;
+    [Inject] private Texts? _texts = null;
 
     private Sequence? _moveRowsSeq;
     private Tween? _shake;

@@ -34,7 +34,7 @@ public sealed class PointsOfInterestUIModelsService
     [Inject] private IDailyGeneratorsSystem _generators = null!;
     [Inject] private IPrettifierService _prettifier = null!;
     [Inject] private ITimeToGemsService _timeToGems = null!;
-    [Inject(Optional = true)] private Texts? _texts = null;
+    [Inject] private Texts? _texts = null;
 
     /// <summary>The adventure's model; none (logged by the system) for an id that names no adventure.</summary>
     public PoiAdventureUIModel? GetAdventureModel(string poiId) =>

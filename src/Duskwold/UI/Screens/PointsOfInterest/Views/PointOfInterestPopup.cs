@@ -214,23 +214,15 @@ public sealed class PointOfInterestPopup : DuskwoldMenu, IPointsOfInterestRefres
     protected override void SubscribeToEventsInternal()
     {
         base.SubscribeToEventsInternal();
-        HeroButton?.onClick.AddListener(OnHeroClicked);
-        StartButton?.onClick.AddListener(OnStartClicked);
-        DismissButton?.onClick.AddListener(OnDismissClicked);
-        AccelerateButton?.onClick.AddListener(OnAccelerateClicked);
-        ClaimButton?.onClick.AddListener(OnClaimClicked);
-        foreach (var option in Options) option.Clicked = OnOptionClicked;
-    }
-
-    protected override void UnSubscribeToEventsInternal()
-    {
-        HeroButton?.onClick.RemoveListener(OnHeroClicked);
-        StartButton?.onClick.RemoveListener(OnStartClicked);
-        DismissButton?.onClick.RemoveListener(OnDismissClicked);
-        AccelerateButton?.onClick.RemoveListener(OnAccelerateClicked);
-        ClaimButton?.onClick.RemoveListener(OnClaimClicked);
-        foreach (var option in Options) option.Clicked = null;
-        base.UnSubscribeToEventsInternal();
+        Subscriptions.Listen(HeroButton?.onClick, OnHeroClicked);
+        Subscriptions.Listen(StartButton?.onClick, OnStartClicked);
+        Subscriptions.Listen(DismissButton?.onClick, OnDismissClicked);
+        Subscriptions.Listen(AccelerateButton?.onClick, OnAccelerateClicked);
+        Subscriptions.Listen(ClaimButton?.onClick, OnClaimClicked);
+        foreach (var option in Options)
+        {
+            Subscriptions.On(() => option.Clicked = OnOptionClicked, () => option.Clicked = null);
+        }
     }
 
     protected internal override void GainFocusInternal()

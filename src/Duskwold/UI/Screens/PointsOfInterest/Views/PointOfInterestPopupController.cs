@@ -24,7 +24,7 @@ public sealed class PointOfInterestPopupController : DuskwoldMenuController<Poin
     [Inject] private PointsOfInterestUIModelsService _modelsService = null!;
     [Inject] private IHeroesUIService _heroesUIService = null!;
     [Inject] private PopupLayer _popups = null!;
-    [Inject(Optional = true)] private Texts? _texts = null;
+    [Inject] private Texts? _texts = null;
 
     public PointOfInterestPopupController(PointOfInterestPopup menu) : base(menu) => menu.Listener = this;
 

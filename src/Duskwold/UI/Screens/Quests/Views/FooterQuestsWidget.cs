@@ -90,7 +90,5 @@ public sealed class FooterQuestsWidget : BaseWidget
         WidgetWithStates?.Dispose();
     }
 
-    protected override void SubscribeToEventsInternal() => GoToQuestsMenuButton?.onClick.AddListener(GoToQuestsMenu);
-
-    protected override void UnSubscribeToEventsInternal() => GoToQuestsMenuButton?.onClick.RemoveListener(GoToQuestsMenu);
+    protected override void SubscribeToEventsInternal() => Subscriptions.Listen(GoToQuestsMenuButton?.onClick, GoToQuestsMenu);
 }

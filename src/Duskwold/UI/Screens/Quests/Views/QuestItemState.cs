@@ -65,7 +65,5 @@ public abstract class QuestItemState : StateWidgetWithListener<IQuestUIModel, IQ
 
     protected abstract void OnButtonPressed();
 
-    protected override void SubscribeToEventsInternal() => Button?.onClick.AddListener(OnButtonPressed);
-
-    protected override void UnSubscribeToEventsInternal() => Button?.onClick.RemoveListener(OnButtonPressed);
+    protected override void SubscribeToEventsInternal() => Subscriptions.Listen(Button?.onClick, OnButtonPressed);
 }

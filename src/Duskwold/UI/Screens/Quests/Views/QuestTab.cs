@@ -55,9 +55,7 @@ public sealed class QuestTab : BaseWidget
         Button?.Dispose();
     }
 
-    protected override void SubscribeToEventsInternal() => Button?.onClick.AddListener(OnPressed);
-
-    protected override void UnSubscribeToEventsInternal() => Button?.onClick.RemoveListener(OnPressed);
+    protected override void SubscribeToEventsInternal() => Subscriptions.Listen(Button?.onClick, OnPressed);
 
     private void OnPressed() => _onTabSelected?.Invoke(GroupType);
 }

@@ -124,16 +124,7 @@ public sealed class QuestsMenu : DuskwoldMenu, IQuestsRefreshMenu
         base.SubscribeToEventsInternal();
         foreach (var tab in QuestTabs)
         {
-            tab.SubscribeToEvents();
-        }
-    }
-
-    protected override void UnSubscribeToEventsInternal()
-    {
-        base.UnSubscribeToEventsInternal();
-        foreach (var tab in QuestTabs)
-        {
-            tab.UnSubscribeToEvents();
+            Subscriptions.On(tab.SubscribeToEvents, tab.UnSubscribeToEvents);
         }
     }
 

@@ -53,14 +53,8 @@ public abstract class QuestsTabState : StateWidgetWithListener<IQuestsTabContent
 
     protected override void SubscribeToEventsInternal()
     {
-        Head?.SubscribeToEvents();
-        QuestsWidget?.SubscribeToEvents();
-    }
-
-    protected override void UnSubscribeToEventsInternal()
-    {
-        Head?.UnSubscribeToEvents();
-        QuestsWidget?.UnSubscribeToEvents();
+        Subscriptions.On(() => Head?.SubscribeToEvents(), () => Head?.UnSubscribeToEvents());
+        Subscriptions.On(() => QuestsWidget?.SubscribeToEvents(), () => QuestsWidget?.UnSubscribeToEvents());
     }
 
     protected override void TickInternal(float deltaTime)

@@ -26,13 +26,7 @@ public sealed class RankingNoticePopupController(RankingNoticePopup menu) : Dusk
     protected override void SubscribeToEventsInternal()
     {
         base.SubscribeToEventsInternal();
-        menu.AcceptButton?.onClick.AddListener(OnAccept);
-    }
-
-    protected override void UnSubscribeToEventsInternal()
-    {
-        menu.AcceptButton?.onClick.RemoveListener(OnAccept);
-        base.UnSubscribeToEventsInternal();
+        Subscriptions.Listen(menu.AcceptButton?.onClick, OnAccept);
     }
 
     private void Set(Duskwold.Engine.UI.Text? label, string key)

@@ -102,9 +102,7 @@ public sealed class RankingOverviewWidget : BaseWidget
         }
     }
 
-    protected override void SubscribeToEventsInternal() => _rankingButton?.onClick.AddListener(OnRankingButtonClicked);
-
-    protected override void UnSubscribeToEventsInternal() => _rankingButton?.onClick.RemoveListener(OnRankingButtonClicked);
+    protected override void SubscribeToEventsInternal() => Subscriptions.Listen(_rankingButton?.onClick, OnRankingButtonClicked);
 
     private void OnRankingButtonClicked() => _ranking?.ShowRelativeRanking();
 }

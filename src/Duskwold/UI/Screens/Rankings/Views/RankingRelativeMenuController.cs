@@ -34,13 +34,7 @@ public sealed class RankingRelativeMenuController(RankingRelativeMenu menu) : Du
     protected override void SubscribeToEventsInternal()
     {
         base.SubscribeToEventsInternal();
-        menu.PrizesButton?.onClick.AddListener(OnPrizesButtonPressed);
-    }
-
-    protected override void UnSubscribeToEventsInternal()
-    {
-        menu.PrizesButton?.onClick.RemoveListener(OnPrizesButtonPressed);
-        base.UnSubscribeToEventsInternal();
+        Subscriptions.Listen(menu.PrizesButton?.onClick, OnPrizesButtonPressed);
     }
 
     private void Write(IReadOnlyList<IRankingPlayerUIModel> rows, IRankingRelativeCurrentPositionUIModel position)

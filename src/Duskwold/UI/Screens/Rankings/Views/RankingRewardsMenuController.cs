@@ -76,13 +76,7 @@ public sealed class RankingRewardsMenuController(RankingRewardsMenu menu) : Dusk
     protected override void SubscribeToEventsInternal()
     {
         base.SubscribeToEventsInternal();
-        menu.ClaimButton?.onClick.AddListener(OnRewardsClaimed);
-    }
-
-    protected override void UnSubscribeToEventsInternal()
-    {
-        menu.ClaimButton?.onClick.RemoveListener(OnRewardsClaimed);
-        base.UnSubscribeToEventsInternal();
+        Subscriptions.Listen(menu.ClaimButton?.onClick, OnRewardsClaimed);
     }
 
     private void OnRewardsClaimedSuccessful(IReadOnlyList<GachaPrizesModel> prizes)

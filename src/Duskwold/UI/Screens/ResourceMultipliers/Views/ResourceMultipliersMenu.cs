@@ -101,13 +101,7 @@ public sealed class ResourceMultipliersMenu : DuskwoldMenu, IResourceMultipliers
     protected override void SubscribeToEventsInternal()
     {
         base.SubscribeToEventsInternal();
-        _video.SubscribeToEvents();
-    }
-
-    protected override void UnSubscribeToEventsInternal()
-    {
-        _video.UnSubscribeToEvents();
-        base.UnSubscribeToEventsInternal();
+        Subscriptions.On(_video.SubscribeToEvents, _video.UnSubscribeToEvents);
     }
 
     protected internal override void TickInternal(float deltaTime)

@@ -23,7 +23,7 @@ public sealed class ResourceMultipliersMenuController(ResourceMultipliersMenu me
     [Inject] private IBuildingsUIModelsService _buildings = null!;
     [Inject] private IBonusesUIService _bonuses = null!;
     [Inject] private IShopUIService _shop = null!;
-    [Inject(Optional = true)] private DuskwoldUISystem? _ui = null;
+    [Inject] private DuskwoldUISystem? _ui = null;
 
     protected override void InitializeInternal() => menu.SetListener(this);
 

@@ -37,7 +37,7 @@ public sealed class RewardsMenu : DuskwoldMenu
     private static readonly Vector2 SlotStep = new(290f, 300f);
 
     [Inject] private IRewardsUIService _rewardsService = null!;
-    [Inject(Optional = true)] private Texts? _texts = null;
+    [Inject] private Texts? _texts = null;
 
     private SceneObject? _slotsContainer;
     public DuskwoldButtonBase? NextButton { get; private set; }
@@ -111,13 +111,7 @@ public sealed class RewardsMenu : DuskwoldMenu
     protected override void SubscribeToEventsInternal()
     {
         base.SubscribeToEventsInternal();
-        NextButton?.onClick.AddListener(Next);
-    }
-
-    protected override void UnSubscribeToEventsInternal()
-    {
-        NextButton?.onClick.RemoveListener(Next);
-        base.UnSubscribeToEventsInternal();
+        Subscriptions.Listen(NextButton?.onClick, Next);
     }
 
     protected override void PostShow()

@@ -39,8 +39,8 @@ public sealed class ShopUIModelsService : IShopUIModelsService
     [Inject] private IResourceGeneratorsSystem _generators = null!;
     [Inject] private ICurrencyService _currencies = null!;
     [Inject] private Log _log = null!;
-    [Inject(Optional = true)] private INoAdsTypeAbTestService? _noAdsTest = null;
-    [Inject(Optional = true)] private Texts? _texts = null;
+    [Inject] private INoAdsTypeAbTestService? _noAdsTest = null;
+    [Inject] private Texts? _texts = null;
 
     public bool IsNewShop => _shopType.IsNew();
 

@@ -24,8 +24,8 @@ public sealed class TaskShowFullscreenOffer : Task
     public const int DefaultMaxAutoFullscreenOffers = 1;
 
     // A scene without the shop's screens (a test scene) has nothing to open.
-    [Inject(Optional = true)] private IShopUIService? _shop = null;
-    [Inject(Optional = true)] private IFullscreenOfferMenu? _fullscreenOffer = null;
+    [Inject] private IShopUIService? _shop = null;
+    [Inject] private IFullscreenOfferMenu? _fullscreenOffer = null;
     [Inject] private IGlobalsSystem _globals = null!;
     [Inject] private PreferenceStore _preferences = null!;
 

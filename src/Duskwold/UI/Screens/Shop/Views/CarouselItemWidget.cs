@@ -17,7 +17,7 @@ public abstract class CarouselItemWidget : BaseWidget, IPaginationScrollElementH
     public DuskwoldButtonBase? Button { get; set; }
     public Text? TitleLabel { get; set; }
 
-    [Inject(Optional = true)] private DuskwoldUISystem? _uiSystem = null;
+    [Inject] private DuskwoldUISystem? _uiSystem = null;
 
     public virtual bool ShouldShow { get; set; }
 
@@ -68,15 +68,7 @@ public abstract class CarouselItemWidget : BaseWidget, IPaginationScrollElementH
     {
         foreach (var button in PressButtons)
         {
-            button?.onClick.AddListener(OnButtonPressed);
-        }
-    }
-
-    protected override void UnSubscribeToEventsInternal()
-    {
-        foreach (var button in PressButtons)
-        {
-            button?.onClick.RemoveListener(OnButtonPressed);
+            Subscriptions.Listen(button?.onClick, OnButtonPressed);
         }
     }
 

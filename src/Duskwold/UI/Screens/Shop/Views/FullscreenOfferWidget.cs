@@ -121,9 +121,7 @@ public class FullscreenOfferWidget : BaseWidget
         }
     }
 
-    protected override void SubscribeToEventsInternal() => PurchaseButton?.onClick.AddListener(OnPurchasePressed);
-
-    protected override void UnSubscribeToEventsInternal() => PurchaseButton?.onClick.RemoveListener(OnPurchasePressed);
+    protected override void SubscribeToEventsInternal() => Subscriptions.Listen(PurchaseButton?.onClick, OnPurchasePressed);
 
     protected override void TickInternal(float deltaTime)
     {

@@ -32,9 +32,7 @@ public sealed class InAppButtonWidget : InAppContentWidget
 
     protected override void DisposeInternal() => OfferButton?.Dispose();
 
-    protected override void SubscribeToEventsInternal() => OfferButton?.onClick.AddListener(OnOfferButtonPressed);
-
-    protected override void UnSubscribeToEventsInternal() => OfferButton?.onClick.RemoveListener(OnOfferButtonPressed);
+    protected override void SubscribeToEventsInternal() => Subscriptions.Listen(OfferButton?.onClick, OnOfferButtonPressed);
 
     private void OnOfferButtonPressed()
     {

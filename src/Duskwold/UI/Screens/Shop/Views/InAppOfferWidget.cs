@@ -40,7 +40,5 @@ public class InAppOfferWidget : InAppContentWidget
 
     protected override void DisposeInternal() => PurchaseButton?.Dispose();
 
-    protected override void SubscribeToEventsInternal() => PurchaseButton?.onClick.AddListener(OnShopButtonPressed);
-
-    protected override void UnSubscribeToEventsInternal() => PurchaseButton?.onClick.RemoveListener(OnShopButtonPressed);
+    protected override void SubscribeToEventsInternal() => Subscriptions.Listen(PurchaseButton?.onClick, OnShopButtonPressed);
 }

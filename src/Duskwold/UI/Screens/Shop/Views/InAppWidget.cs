@@ -55,9 +55,7 @@ public class InAppWidget : ShopItemWidget
 
     protected override void InitializeInternal() => PurchaseButton?.Initialize();
 
-    protected override void SubscribeToEventsInternal() => PurchaseButton?.onClick.AddListener(OnPressed);
-
-    protected override void UnSubscribeToEventsInternal() => PurchaseButton?.onClick.RemoveListener(OnPressed);
+    protected override void SubscribeToEventsInternal() => Subscriptions.Listen(PurchaseButton?.onClick, OnPressed);
 
     protected override void DisposeInternal() => PurchaseButton?.Dispose();
 

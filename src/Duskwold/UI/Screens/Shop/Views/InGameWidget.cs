@@ -19,7 +19,7 @@ public class InGameWidget : ShopItemWidget
     public Text? AmountLabel { get; set; }
     public Text? TitleLabel { get; set; }
 
-    [Inject(Optional = true)] private IPrettifierService? _prettifier = null;
+    [Inject] private IPrettifierService? _prettifier = null;
 
     private IInGameUIModel? _model;
 
@@ -60,9 +60,7 @@ public class InGameWidget : ShopItemWidget
 
     protected override void InitializeInternal() => GemsButton?.Initialize();
 
-    protected override void SubscribeToEventsInternal() => GemsButton?.onClick.AddListener(OnPurchaseClicked);
-
-    protected override void UnSubscribeToEventsInternal() => GemsButton?.onClick.RemoveListener(OnPurchaseClicked);
+    protected override void SubscribeToEventsInternal() => Subscriptions.Listen(GemsButton?.onClick, OnPurchaseClicked);
 
     protected override void DisposeInternal() => GemsButton?.Dispose();
 }

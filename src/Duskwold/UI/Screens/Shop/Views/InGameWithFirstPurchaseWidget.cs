@@ -16,7 +16,7 @@ public class InGameWithFirstPurchaseWidget : InGameWidget
     public SceneObject? FirstBuyContent { get; set; }
     public Text? FirstBuyAmount { get; set; }
 
-    [Inject(Optional = true)] private Texts? _texts = null;
+    [Inject] private Texts? _texts = null;
 
     protected override void RefreshInternal(IInGameUIModel model)
     {

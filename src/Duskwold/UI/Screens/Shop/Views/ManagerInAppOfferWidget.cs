@@ -21,7 +21,7 @@ public abstract class ManagerInAppOfferWidget : InAppOfferWidget
     public Text? QuoteLabel { get; private set; }
     public Text? OwnedLabel { get; private set; }
 
-    [Inject(Optional = true)] private Texts? _texts = null;
+    [Inject] private Texts? _texts = null;
 
     /// <summary>A manager's card on a parchment strip of <paramref name="size"/>: the name and quote over the buy
     /// button, or "owned" in its place; the caller places it.</summary>

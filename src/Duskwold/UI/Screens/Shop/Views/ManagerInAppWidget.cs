@@ -20,7 +20,7 @@ public class ManagerInAppWidget : InAppWidget
     public Text? OwnedLabel { get; set; }
 
     [Inject] private IShopUIService _shopUIService = null!;
-    [Inject(Optional = true)] private Texts? _texts = null;
+    [Inject] private Texts? _texts = null;
 
     private List<ShopOfferContentBaseWidget>? _widgets;
 

@@ -14,7 +14,7 @@ public sealed class ShopEventGemsWidget : InAppWidget
 
     public Text? ExtraGemsLabel { get; set; }
 
-    [Inject(Optional = true)] private Texts? _texts = null;
+    [Inject] private Texts? _texts = null;
 
     public override bool ShouldShow => true;
 

@@ -70,9 +70,7 @@ public sealed class ShopFooterButtonWidget : BaseWidget
 
     protected override void InitializeInternal() => Button?.Initialize();
 
-    protected override void SubscribeToEventsInternal() => Button?.onClick.AddListener(OnClicked);
-
-    protected override void UnSubscribeToEventsInternal() => Button?.onClick.RemoveListener(OnClicked);
+    protected override void SubscribeToEventsInternal() => Subscriptions.Listen(Button?.onClick, OnClicked);
 
     protected override void DisposeInternal() => Button?.Dispose();
 

@@ -137,13 +137,7 @@ public sealed class ShopMenu : DuskwoldMenu, ICyclicOffersRefreshMenu, IWitchCar
     protected override void SubscribeToEventsInternal()
     {
         base.SubscribeToEventsInternal();
-        ScrollView?.OnValueChanged.AddListener(OnScroll);
-    }
-
-    protected override void UnSubscribeToEventsInternal()
-    {
-        ScrollView?.OnValueChanged.RemoveListener(OnScroll);
-        base.UnSubscribeToEventsInternal();
+        Subscriptions.Listen(ScrollView?.OnValueChanged, OnScroll);
     }
 
     protected internal override void TickInternal(float deltaTime)

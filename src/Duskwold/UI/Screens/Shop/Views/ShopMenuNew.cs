@@ -91,17 +91,9 @@ public sealed class ShopMenuNew : DuskwoldMenu, ICyclicOffersRefreshMenu, IFreeT
     protected override void SubscribeToEventsInternal()
     {
         base.SubscribeToEventsInternal();
-        FooterButtons?.SubscribeToEvents();
-        Carousel?.SubscribeToEvents();
-        Tabs?.SubscribeToEvents();
-    }
-
-    protected override void UnSubscribeToEventsInternal()
-    {
-        Tabs?.UnSubscribeToEvents();
-        Carousel?.UnSubscribeToEvents();
-        FooterButtons?.UnSubscribeToEvents();
-        base.UnSubscribeToEventsInternal();
+        Subscriptions.On(() => FooterButtons?.SubscribeToEvents(), () => FooterButtons?.UnSubscribeToEvents());
+        Subscriptions.On(() => Carousel?.SubscribeToEvents(), () => Carousel?.UnSubscribeToEvents());
+        Subscriptions.On(() => Tabs?.SubscribeToEvents(), () => Tabs?.UnSubscribeToEvents());
     }
 
     protected internal override void TickInternal(float deltaTime)

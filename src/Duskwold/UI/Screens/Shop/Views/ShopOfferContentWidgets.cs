@@ -166,7 +166,7 @@ public class NEW_ShopOfferBonusContentWidget : ShopOfferContentBaseWidget
     public string BonusType { get; set; } = "";
     public string BonusFormat { get; set; } = "{0}";
 
-    [Inject(Optional = true)] private Texts? _texts = null;
+    [Inject] private Texts? _texts = null;
 
     public override void SetLabel()
     {

@@ -15,7 +15,7 @@ public sealed class ShopOfferMaxPurchasesWidget : BaseWidget
     public SceneObject? TimesPurchasedContent { get; set; }
     public Text? TimesPurchasedLabel { get; set; }
 
-    [Inject(Optional = true)] private Texts? _texts = null;
+    [Inject] private Texts? _texts = null;
 
     private IInAppUIModel? _model;
 

@@ -32,8 +32,8 @@ public sealed class ShopTabContentWidget_Arcanes : ShopTabContentWidget
 
     [Inject] private DiContainer _container = null!;
     [Inject] private IShopUIService _shopService = null!;
-    [Inject(Optional = true)] private IWitchCardOffersUIService? _offers = null;
-    [Inject(Optional = true)] private Texts? _texts = null;
+    [Inject] private IWitchCardOffersUIService? _offers = null;
+    [Inject] private Texts? _texts = null;
     private CountdownText? _countdown;
 
     private InternalPool<ShopArcaneWidget>? _pool;

@@ -191,9 +191,7 @@ public sealed class ShopTabsWidget : BaseWidget
         _resetScrollPending = _enableOrDisableScrollPending = false;
     }
 
-    protected override void SubscribeToEventsInternal() => Scroll?.OnValueChanged.AddListener(OnScrolled);
-
-    protected override void UnSubscribeToEventsInternal() => Scroll?.OnValueChanged.RemoveListener(OnScrolled);
+    protected override void SubscribeToEventsInternal() => Subscriptions.Listen(Scroll?.OnValueChanged, OnScrolled);
 
     protected override void OnEnable()
     {

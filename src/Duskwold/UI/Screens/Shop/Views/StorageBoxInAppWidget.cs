@@ -85,7 +85,7 @@ public sealed class StorageBoxItemsPool : WidgetsPool<StorageBoxItemWidget, ISto
 
     public Text? TimeLabel { get; set; }
 
-    [Inject(Optional = true)] private Texts? _texts = null;
+    [Inject] private Texts? _texts = null;
 
     /// <summary>Writes the time the owned boxes among the slots shown give, at <paramref name="timePerBoxInSeconds"/> each.</summary>
     public void SetData(int timePerBoxInSeconds)

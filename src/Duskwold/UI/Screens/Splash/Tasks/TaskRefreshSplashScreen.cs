@@ -1,6 +1,7 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
 using Duskwold.Framework.Bus;
+using Duskwold.Framework.Shared;
 using Duskwold.Framework.Kernel.Core;
 using Duskwold.Framework.Kernel.Scenes;
 using Duskwold.Framework.Kernel.Tasks;
@@ -29,6 +30,7 @@ public sealed class TaskRefreshSplashScreen : Task
     [Inject] private DiContainer _container = null!;
     [Inject] private Duskwold.Engine.UI.UiSystem _ui = null!;
     [Inject(Optional = true)] private Texts? _texts = null;
+    private readonly Subscriptions _subscriptions = new();
 
     private LoginErrorPopup? _errorPopup;
     private NewVersionPopup? _newVersionPopup;
@@ -48,14 +50,16 @@ public sealed class TaskRefreshSplashScreen : Task
         {
             _errorPopup = Popup(parent, () => LoginErrorPopup.Create(parent, Text("UI_LOGIN_ERROR_TITLE"), Text(LoginErrorPopup.CloseKey)));
             _newVersionPopup = Popup(parent, () => NewVersionPopup.Create(parent, Text("UI_NEW_VERSION_TITLE"), Text("UI_NEW_VERSION_DESC"), Text("UI_NEW_VERSION_BUTTON")));
-            _errorPopup.onCloseButtonClicked.AddListener(OnErrorClosed);
-            _errorPopup.onShow.AddListener(OnErrorTransitionEnded);
-            _errorPopup.onHide.AddListener(OnErrorTransitionEnded);
+            var popup = _errorPopup;
+            _subscriptions.On(() => popup.onCloseButtonClicked.AddListener(OnErrorClosed), () => popup.onCloseButtonClicked.RemoveListener(OnErrorClosed));
+            _subscriptions.On(() => popup.onShow.AddListener(OnErrorTransitionEnded), () => popup.onShow.RemoveListener(OnErrorTransitionEnded));
+            _subscriptions.On(() => popup.onHide.AddListener(OnErrorTransitionEnded), () => popup.onHide.RemoveListener(OnErrorTransitionEnded));
         }
-        _bus.SubscribeToGlobalBus<LoginErrorEvent>(OnLoginError);
-        _bus.SubscribeToGlobalBus<LoginOkEvent>(OnLoginOk);
-        _bus.SubscribeToGlobalBus<TaskErrorEvent>(OnTaskError);
-        _ui.EventSystem.BackPressed += OnBackPressed;
+        _subscriptions.SubscribeToGlobalBus<LoginErrorEvent>(_bus, OnLoginError);
+        _subscriptions.SubscribeToGlobalBus<LoginOkEvent>(_bus, OnLoginOk);
+        _subscriptions.SubscribeToGlobalBus<TaskErrorEvent>(_bus, OnTaskError);
+        var events = _ui.EventSystem;
+        _subscriptions.On(() => events.BackPressed += OnBackPressed, () => events.BackPressed -= OnBackPressed);
     }
 
     protected override void DoStart()
@@ -77,13 +81,7 @@ public sealed class TaskRefreshSplashScreen : Task
 
     protected override void OnDestroy()
     {
-        _bus.UnSubscribeFromGlobalBus<LoginErrorEvent>(OnLoginError);
-        _bus.UnSubscribeFromGlobalBus<LoginOkEvent>(OnLoginOk);
-        _bus.UnSubscribeFromGlobalBus<TaskErrorEvent>(OnTaskError);
-        _ui.EventSystem.BackPressed -= OnBackPressed;
-        _errorPopup?.onCloseButtonClicked.RemoveListener(OnErrorClosed);
-        _errorPopup?.onShow.RemoveListener(OnErrorTransitionEnded);
-        _errorPopup?.onHide.RemoveListener(OnErrorTransitionEnded);
+        _subscriptions.Clear();
     }
 
     /// <summary>Shows the new-version popup, whose button opens the store page.</summary>

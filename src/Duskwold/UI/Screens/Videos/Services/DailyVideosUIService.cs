@@ -9,7 +9,7 @@ namespace Duskwold.UI.Screens.Videos.Services;
 public sealed class DailyVideosUIService : IDailyVideosUIModelsService, IDailyVideosUIService
 {
     [Inject] private IGameplayLimitsSystem _limits = null!;
-    [Inject(Optional = true)] private Localization? _texts = null;
+    [Inject] private Localization? _texts = null;
 
     public IDailyVideoUIModel GetDailyVideoModel(string dailyVideoId) => new DailyVideoUIModel(dailyVideoId, _limits.Find(dailyVideoId), _limits, _texts);
 

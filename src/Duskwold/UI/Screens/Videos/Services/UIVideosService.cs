@@ -8,8 +8,8 @@ namespace Duskwold.UI.Screens.Videos.Services;
 /// <summary>The screens' one way to a rewarded video, through the videos module; a skipped offer raises the booster.</summary>
 public sealed class UIVideosService : IUIVideosService
 {
-    [Inject(Optional = true)] private IVideosSystem? _videos = null;
-    [Inject(Optional = true)] private IVideoRewardsBoosterService? _booster = null;
+    [Inject] private IVideosSystem? _videos = null;
+    [Inject] private IVideoRewardsBoosterService? _booster = null;
 
     public bool HasNoAds => _videos?.HasNoAds ?? false;
 

@@ -32,7 +32,7 @@ public sealed class PlaceholderAdPlayer : IPlaceholderAdPlayer
 
     [Inject] private Scene _scene = null!;
     [Inject] private EngineLoop _engine = null!;
-    [Inject(Optional = true)] private Texts? _texts = null;
+    [Inject] private Texts? _texts = null;
 
     private View? _view;
 

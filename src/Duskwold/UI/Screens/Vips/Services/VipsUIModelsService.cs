@@ -12,7 +12,7 @@ public sealed class VipsUIModelsService : IVipsUIModelsService
 {
     [Inject] private IVipsSystem _vips = null!;
     [Inject] private IPrettifierService _prettifier = null!;
-    [Inject(Optional = true)] private Texts? _texts = null;
+    [Inject] private Texts? _texts = null;
 
     public IBardVipUIModel? GetBardVipModel() => _vips.GetVip<IBardVipController>() is { } bard ? new BardVipUIModel(bard, _prettifier) : null;
 

@@ -9,7 +9,7 @@ namespace Duskwold.UI.Screens.Vips.Views;
 /// <summary>The popup's picture of the chosen reward, one kind per VIP.</summary>
 public abstract class BaseVipWidget : BaseWidget
 {
-    [Inject(Optional = true)] private IVipsUIModelsService? _models = null;
+    [Inject] private IVipsUIModelsService? _models = null;
 
     public IVipsUIModelsService? Models
     {

@@ -200,17 +200,9 @@ public sealed class VipPopup : DuskwoldMenu
     protected override void SubscribeToEventsInternal()
     {
         base.SubscribeToEventsInternal();
-        VideoButton?.SubscribeToEvents();
-        VideoButton?.onVideoWatched.AddListener(OnVideoWatched);
-        RejectButton?.onClick.AddListener(OnRejectPressed);
-    }
-
-    protected override void UnSubscribeToEventsInternal()
-    {
-        RejectButton?.onClick.RemoveListener(OnRejectPressed);
-        VideoButton?.onVideoWatched.RemoveListener(OnVideoWatched);
-        VideoButton?.UnSubscribeToEvents();
-        base.UnSubscribeToEventsInternal();
+        Subscriptions.On(() => VideoButton?.SubscribeToEvents(), () => VideoButton?.UnSubscribeToEvents());
+        Subscriptions.Listen(VideoButton?.onVideoWatched, OnVideoWatched);
+        Subscriptions.Listen(RejectButton?.onClick, OnRejectPressed);
     }
 
     private void OnVideoWatched() => _listener?.OnVipVideoWatched(VipId);

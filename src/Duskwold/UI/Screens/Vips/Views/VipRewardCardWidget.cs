@@ -98,9 +98,7 @@ public sealed class VipRewardCardWidget : PooledWidget<IVipRewardCardUIModel>
         _listener = null;
     }
 
-    protected override void SubscribeToEventsInternal() => Button?.onClick.AddListener(OnPressed);
-
-    protected override void UnSubscribeToEventsInternal() => Button?.onClick.RemoveListener(OnPressed);
+    protected override void SubscribeToEventsInternal() => Subscriptions.Listen(Button?.onClick, OnPressed);
 
     private void OnPressed() => _listener?.OnCardClicked(RewardIndex);
 

@@ -120,16 +120,9 @@ public sealed class WelcomeBackMenuController(WelcomeBackMenu menu) : DuskwoldMe
 
     protected override void SubscribeToEventsInternal()
     {
-        menu.ClaimButton?.onClick.AddListener(OnClaim);
-        menu.DoubleButton?.SubscribeToEvents();
-        menu.DoubleButton?.onVideoWatched.AddListener(OnVideoWatched);
-    }
-
-    protected override void UnSubscribeToEventsInternal()
-    {
-        menu.ClaimButton?.onClick.RemoveListener(OnClaim);
-        menu.DoubleButton?.UnSubscribeToEvents();
-        menu.DoubleButton?.onVideoWatched.RemoveListener(OnVideoWatched);
+        Subscriptions.Listen(menu.ClaimButton?.onClick, OnClaim);
+        Subscriptions.On(() => menu.DoubleButton?.SubscribeToEvents(), () => menu.DoubleButton?.UnSubscribeToEvents());
+        Subscriptions.Listen(menu.DoubleButton?.onVideoWatched, OnVideoWatched);
     }
 
     private void OnClaim() => Close(false);

@@ -25,8 +25,8 @@ public sealed class WitchCardOffersUIService : IWitchCardOffersUIService, IWitch
     [Inject] private IWitchCardOffersService _offers = null!;
     [Inject] private IPurchaseService _purchases = null!;
     [Inject] private IGameStaticModel _staticModel = null!;
-    [Inject(Optional = true)] private DuskwoldUISystem? _uiSystem = null;
-    [Inject(Optional = true)] private Texts? _texts = null;
+    [Inject] private DuskwoldUISystem? _uiSystem = null;
+    [Inject] private Texts? _texts = null;
 
     public float TimeUntilNextOffers => _offers.TimeUntilNextOffers;
 

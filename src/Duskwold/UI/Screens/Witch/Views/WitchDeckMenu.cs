@@ -31,7 +31,7 @@ public sealed class WitchDeckMenu : DuskwoldMenu, ICurrencyRefreshMenu
     public const float StackSpacing = 176f;
 
     [Inject] private IGlobalsSystem _globals = null!;
-    [Inject(Optional = true)] private Texts? _texts = null;
+    [Inject] private Texts? _texts = null;
 
     private WitchFusionWidget? _fusionWidget;
     private SceneObject? _stacksContainer;

@@ -109,14 +109,8 @@ public sealed class WitchFooterWidget : BaseWidget, IWitchBetSelectorWidgetEvent
 
     protected override void SubscribeToEventsInternal()
     {
-        _betSelectorWidget!.SubscribeToEvents();
-        _monsterEyesWidget!.SubscribeToEvents();
-    }
-
-    protected override void UnSubscribeToEventsInternal()
-    {
-        _betSelectorWidget!.UnSubscribeToEvents();
-        _monsterEyesWidget!.UnSubscribeToEvents();
+        Subscriptions.On(_betSelectorWidget!.SubscribeToEvents, _betSelectorWidget!.UnSubscribeToEvents);
+        Subscriptions.On(_monsterEyesWidget!.SubscribeToEvents, _monsterEyesWidget!.UnSubscribeToEvents);
     }
 
     /// <summary>The monster eyes change as they are made, spent and won: their display follows every frame.</summary>
@@ -217,9 +211,7 @@ public sealed class WitchBetSelectorWidget : BaseWidget
 
     protected override void DisposeInternal() => _index = 0;
 
-    protected override void SubscribeToEventsInternal() => _selectorButton!.onClick.AddListener(OnPressed);
-
-    protected override void UnSubscribeToEventsInternal() => _selectorButton!.onClick.RemoveListener(OnPressed);
+    protected override void SubscribeToEventsInternal() => Subscriptions.Listen(_selectorButton!.onClick, OnPressed);
 
     private void OnPressed()
     {

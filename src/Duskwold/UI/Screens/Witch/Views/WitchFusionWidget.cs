@@ -141,20 +141,10 @@ public sealed class WitchFusionWidget : BaseWidget
     {
         foreach (var slot in _slotButtons)
         {
-            slot.onClick.AddListener(OnSlotClicked);
+            Subscriptions.Listen(slot.onClick, OnSlotClicked);
         }
 
-        _mergeButton?.onClick.AddListener(OnMergeClicked);
-    }
-
-    protected override void UnSubscribeToEventsInternal()
-    {
-        foreach (var slot in _slotButtons)
-        {
-            slot.onClick.RemoveListener(OnSlotClicked);
-        }
-
-        _mergeButton?.onClick.RemoveListener(OnMergeClicked);
+        Subscriptions.Listen(_mergeButton?.onClick, OnMergeClicked);
     }
 
     private void OnSlotClicked()

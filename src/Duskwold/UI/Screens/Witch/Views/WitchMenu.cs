@@ -5,6 +5,7 @@ using Duskwold.Engine.Motion;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.Typography;
 using Duskwold.Engine.UI;
+using Duskwold.Framework.Shared;
 using Duskwold.Modules.Audio.Domain;
 using Duskwold.UI.Screens.Witch.Services;
 using Duskwold.UI.Framework.Core.Kit;
@@ -76,9 +77,10 @@ public sealed class WitchMenu : DuskwoldMenu
     private float _claimTime = -1f;
     private bool _chronomancyPaid;
     private readonly List<WitchPowerFlight> _flights = [];
+    private readonly Subscriptions _untilDisposed = new();
 
-    [Inject(Optional = true)] private IScreenSounds? _sounds = null;
-    [Inject(Optional = true)] private IWitchUIService? _witchUi = null;
+    [Inject] private IScreenSounds? _sounds = null;
+    [Inject] private IWitchUIService? _witchUi = null;
 
     public override string MenuId => Id;
 
@@ -243,14 +245,13 @@ public sealed class WitchMenu : DuskwoldMenu
         base.InitializeInternal();
         Progress!.Initialize();
         _chronomancy!.Initialize();
-        ClaimButton?.onClick.AddListener(OnClaimClicked);
-        VideoButton?.onClick.AddListener(ShowVideoPopup);
+        _untilDisposed.Listen(ClaimButton?.onClick, OnClaimClicked);
+        _untilDisposed.Listen(VideoButton?.onClick, ShowVideoPopup);
     }
 
     protected override void DisposeInternal()
     {
-        ClaimButton?.onClick.RemoveListener(OnClaimClicked);
-        VideoButton?.onClick.RemoveListener(ShowVideoPopup);
+        _untilDisposed.Clear();
         _chronomancy!.Dispose();
         Progress!.Dispose();
         base.DisposeInternal();

@@ -119,9 +119,7 @@ public sealed class WitchMonsterEyesWidget : BaseWidget
         }
     }
 
-    protected override void SubscribeToEventsInternal() => Button!.onClick.AddListener(OnPressed);
-
-    protected override void UnSubscribeToEventsInternal() => Button!.onClick.RemoveListener(OnPressed);
+    protected override void SubscribeToEventsInternal() => Subscriptions.Listen(Button!.onClick, OnPressed);
 
     private void OnPressed() => _navigation?.NavigateToShop(eShopSection.Resources, eShopSubSection.MonsterEyes, null);
 }

@@ -240,9 +240,7 @@ public sealed class WitchVideoPopupNoAdsWidget : BaseWidget
 
     protected override void InitializeInternal() => PurchaseButton?.Initialize();
 
-    protected override void SubscribeToEventsInternal() => PurchaseButton?.onClick.AddListener(OnPurchaseClicked);
-
-    protected override void UnSubscribeToEventsInternal() => PurchaseButton?.onClick.RemoveListener(OnPurchaseClicked);
+    protected override void SubscribeToEventsInternal() => Subscriptions.Listen(PurchaseButton?.onClick, OnPurchaseClicked);
 
     private void OnPurchaseClicked() => _listener?.OnBuyNoAdsButtonPressed();
 

@@ -38,7 +38,7 @@ public abstract class WitchVideoPopupBase : DuskwoldMenu
     private WitchDialogWidget? _dialog;
     public MenuFrame? Frame { get; private set; }
 
-    [Inject(Optional = true)] private IUIVideosService? _videos = null;
+    [Inject] private IUIVideosService? _videos = null;
 
     public override string MenuId => Id;
 
@@ -136,19 +136,10 @@ public abstract class WitchVideoPopupBase : DuskwoldMenu
     protected override void SubscribeToEventsInternal()
     {
         base.SubscribeToEventsInternal();
-        VideoButton!.SubscribeToEvents();
-        VideoButton.onVideoWatched.AddListener(OnVideoWatched);
-        RejectButton!.onClick.AddListener(OnRejectClicked);
-        NoAdsWidget!.SubscribeToEvents();
-    }
-
-    protected override void UnSubscribeToEventsInternal()
-    {
-        NoAdsWidget!.UnSubscribeToEvents();
-        RejectButton!.onClick.RemoveListener(OnRejectClicked);
-        VideoButton!.onVideoWatched.RemoveListener(OnVideoWatched);
-        VideoButton.UnSubscribeToEvents();
-        base.UnSubscribeToEventsInternal();
+        Subscriptions.On(VideoButton!.SubscribeToEvents, VideoButton!.UnSubscribeToEvents);
+        Subscriptions.Listen(VideoButton.onVideoWatched, OnVideoWatched);
+        Subscriptions.Listen(RejectButton!.onClick, OnRejectClicked);
+        Subscriptions.On(NoAdsWidget!.SubscribeToEvents, NoAdsWidget!.UnSubscribeToEvents);
     }
 
     private void OnVideoWatched() => Broadcast(listener => listener.OnVideoWatched());

@@ -1,0 +1,68 @@
+using Duskwold.Engine.Typography;
+using Raylib_cs;
+
+namespace Duskwold.Engine.Raylib.Tests;
+
+[Collection(WindowCollection.Name)]
+public class FontAtlasTests
+{
+    /// <summary>
+    /// What the library's own font loading makes (its atlas uploaded whole, as a two-byte grey and alpha texture) and
+    /// what the atlas made on the processor puts on a page must be the same font: the same glyphs with the same
+    /// metrics, in the same places relative to the atlas, over the same pixels once read back as RGBA.
+    /// A small size, the loading screen's title size and the largest (an atlas wider than a page, which keeps a
+    /// texture of its own).
+    /// </summary>
+    [WindowTheory]
+    [InlineData(12)]
+    [InlineData(64)]
+    [InlineData(160)]
+    public unsafe void The_atlas_made_on_the_processor_is_the_font_the_library_loads(int pixels)
+    {
+        var face = FontLibrary.FromSystem().Default.Face(FontStyle.Bold);
+        Assert.NotNull(face.Path);
+        var codepoints = face.Codepoints.Where(c => c < 0x2800).Order().ToArray();
+        using var window = new RaylibWindowBackend(64, 64, "font atlas test");
+        Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        var expected = Raylib_cs.Raylib.LoadFontEx(face.Path, pixels, codepoints, codepoints.Length);
+        var atlas = FontAtlas.Rasterise(face.Path, pixels, codepoints);
+        Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Assert.NotNull(atlas);
+        var (width, height) = (atlas.UsedWidth, atlas.UsedHeight);
+        var font = new RaylibTextures().Adopt(atlas);
+
+        Assert.Equal((expected.BaseSize, expected.GlyphCount, expected.GlyphPadding), (font.BaseSize, font.GlyphCount, font.GlyphPadding));
+        var (dx, dy) = (font.Recs[0].X - expected.Recs[0].X, font.Recs[0].Y - expected.Recs[0].Y);
+        for (int i = 0; i < font.GlyphCount; i++)
+        {
+            var (mine, theirs) = (font.Glyphs[i], expected.Glyphs[i]);
+            Assert.Equal((theirs.Value, theirs.OffsetX, theirs.OffsetY, theirs.AdvanceX), (mine.Value, mine.OffsetX, mine.OffsetY, mine.AdvanceX));
+            var (a, b) = (font.Recs[i], expected.Recs[i]);
+            Assert.Equal((b.X + dx, b.Y + dy, b.Width, b.Height), (a.X, a.Y, a.Width, a.Height));
+        }
+        var placed = Rgba(font.Texture);
+        var loaded = Rgba(expected.Texture);
+        int differing = 0;
+        for (int y = 0; y < height; y++)
+            for (int x = 0; x < width * 4; x++)
+                if (placed[(y + (int)dy) * font.Texture.Width * 4 + (int)dx * 4 + x] != loaded[y * expected.Texture.Width * 4 + x]) differing++;
+        Assert.Equal(0, differing);
+    }
+
+    [Fact]
+    public void A_missing_file_or_no_codepoints_make_no_atlas()
+    {
+        Assert.Null(FontAtlas.Rasterise(Path.Combine(Path.GetTempPath(), "duskwold-no-such-font.ttf"), 16, [65, 66]));
+        var face = FontLibrary.FromSystem().Default.Regular;
+        if (face.Path != null) Assert.Null(FontAtlas.Rasterise(face.Path, 16, []));
+    }
+
+    private static unsafe byte[] Rgba(Texture2D texture)
+    {
+        var image = Raylib_cs.Raylib.LoadImageFromTexture(texture);
+        Raylib_cs.Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+        var bytes = new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4).ToArray();
+        Raylib_cs.Raylib.UnloadImage(image);
+        return bytes;
+    }
+}
