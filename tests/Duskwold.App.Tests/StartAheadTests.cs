@@ -80,7 +80,7 @@ public sealed class StartAheadTests
         var scene = engine.Scenes.PersistentScene;
         new CitySceneDefinition(FirstCities.All[city]).Build(scene);
         var shown = scene.RootObjects.SelectMany(root => root.GetComponentsInChildren<SpriteRenderer>(includeInactive: true).Select(r => r.Sprite!.Name)
-            .Concat(root.GetComponentsInChildren<ClimateEffectParticle>(includeInactive: true).Select(p => p._sprite!.Name)))
+            .Concat(root.GetComponentsInChildren<ClimateEffectParticle>(includeInactive: true).Select(p => p.Sprite!.Name)))
             .Where(name => !name.StartsWith("world_ground_", StringComparison.Ordinal)).ToHashSet();
 
         Assert.Subset(CitySceneDefinition.WorldLooks(FirstCities.All[city]).ToHashSet(), shown);

@@ -81,8 +81,8 @@ public sealed class CastleScenePlaythroughTests
         // the seat shows him, what the advisor reads of him, and its "i" opens him over the panel
         var seat = (CastleRoomMenu)ui.GetMenuController<CastleRoomMenuController>()!.View;
         tour.StepUntil(() => tour.CanTap(CastleRoomMenu.HeroInfoButtonName), 120, "the seated hero's info button");
-        Assert.Equal(tour.Game<IHeroesUIModelsService>()!.GetHeroPortrait("WARRIOR"), seat._heroImage!.Sprite?.Name);
-        Assert.StartsWith("Charm ", seat._statAmountLabel!.Value, StringComparison.Ordinal);
+        Assert.Equal(tour.Game<IHeroesUIModelsService>()!.GetHeroPortrait("WARRIOR"), seat.HeroImage!.Sprite?.Name);
+        Assert.StartsWith("Charm ", seat.StatAmountLabel!.Value, StringComparison.Ordinal);
         tour.Tap(CastleRoomMenu.HeroInfoButtonName);
         tour.StepUntil(() => tour.CanTap(HeroPopup.CloseButtonName), 120, "the warrior's popup over the room");
         tour.Tap(HeroPopup.CloseButtonName);
@@ -242,9 +242,9 @@ public sealed class CastleScenePlaythroughTests
         TapWhenShown(tour, MainScreensBuilder.CastleButtonName);
         tour.StepUntil(() => castle.IsCastlePhase && tour.TryFind(CastleMainMenu.PlatePrefix + CastleConstants.TAVERN_ID) != null,
             MoveFrames, "the castle on screen with its room plates");
-        var leave = ((CastleMainMenu)tour.Game<DuskwoldUISystem>()!.MainMenu!)._leaveButton!;
+        var leave = ((CastleMainMenu)tour.Game<DuskwoldUISystem>()!.MainMenu!).LeaveButton!;
         tour.Step(40);
-        var resting = leave._background!.Color;
+        var resting = leave.Background!.Color;
 
         TapWhenShown(tour, CastleMainMenu.PlatePrefix + CastleConstants.TAVERN_ID);
         TapWhenShown(tour, CastleRoomMenu.TierUpButtonName);
@@ -252,7 +252,7 @@ public sealed class CastleScenePlaythroughTests
         tour.StepUntil(() => tour.TryFind(CastleRoomMenu.CloseButtonName) == null, 120, "the panel closed");
         tour.Step(40);
 
-        Assert.Equal(resting, leave._background.Color);
+        Assert.Equal(resting, leave.Background.Color);
         Assert.True(tour.CanTap(CastleMainMenu.LeaveButtonName));
     }
 

@@ -69,17 +69,17 @@ public sealed class EventPlaythroughTests
         tour.Tap(RotatingEventsMenu.PremiumButtonName);
         tour.StepUntil(() => ui.TopmostMenu is { MenuId: PremiumPassPopup.Id, IsTransitioning: false }, 300, "the premium pass popup");
         var popup = (PremiumPassPopup)ui.GetMenuController<PremiumPassPopupController>()!.View;
-        Assert.Equal(["x1", "x6", "x160", "x2,000"], popup.RewardPool!.Widgets.Select(w => w._amountLabel!.Value));
+        Assert.Equal(["x1", "x6", "x160", "x2,000"], popup.RewardPool!.Widgets.Select(w => w.AmountLabel!.Value));
         Assert.Contains("4.99 €", tour.TextsWithin(PremiumPassPopup.PurchaseButtonName));
         Assert.Contains("Premium pass", tour.TextsWithin(nameof(PremiumPassPopup)));
-        Assert.True(popup._startedContent!.ActiveSelf);
+        Assert.True(popup.StartedContent!.ActiveSelf);
 
         tour.Tap(PremiumPassPopup.PurchaseButtonName);
         tour.StepUntil(() => events.EventController!.Model.HasPremiumPass, 600, "the pass bought");
         tour.StepUntil(() => ui.TopmostMenu is { MenuId: RotatingEventsMenu.Id, IsTransitioning: false }, 300, "the popup closed over the event menu");
         var premium = MilestoneRewardWidget.NamePrefix + "Premium_1" + MilestoneRewardWidget.ClaimSuffix;
         tour.StepUntil(() => tour.CanTap(premium), 600, "the first premium step free to tap");
-        Assert.False(((RotatingEventsMenu)ui.GetMenuController<RotatingEventsMenuController>()!.View).RewardsBoardWidget!._premiumButton!.Interactable);
+        Assert.False(((RotatingEventsMenu)ui.GetMenuController<RotatingEventsMenuController>()!.View).RewardsBoardWidget!.PremiumButton!.Interactable);
         var held = gems.Get("gems");
         tour.Tap(premium);
         tour.StepUntil(() => user.RotatingEventsClaimedPremiumRewards.Contains("EV50_PREMIUM_1"), 600, "the first premium step claimed");

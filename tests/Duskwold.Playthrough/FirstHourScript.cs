@@ -526,8 +526,8 @@ public static class FirstHourScript
         game.Tap(CastleRoomMenu.CloseButtonName);
         game.StepUntil(() => game.CanTap(CastleMainMenu.LeaveButtonName), maxFrames: 120, what: "the castle's screen again");
         game.Step(30);
-        var leave = ((CastleMainMenu)game.Game<DuskwoldUISystem>()!.MainMenu!)._leaveButton!;
-        Assert.Equal(leave.RestingColor, leave._background!.Color);
+        var leave = ((CastleMainMenu)game.Game<DuskwoldUISystem>()!.MainMenu!).LeaveButton!;
+        Assert.Equal(leave.RestingColor, leave.Background!.Color);
         game.Tap(CastleMainMenu.LeaveButtonName);
         game.StepUntil(() => !castle.IsCastlePhase && game.CanTap("HeroesButton"), maxFrames: 600, what: "the village's main screen again");
         Assert.Equal("Dusk Hollow", game.FindWithin("Title", "Text").Text);
@@ -725,7 +725,7 @@ public static class FirstHourScript
         var name = game.TryFind(QuestsMenuBuilder.VillageCardPrefix + VillageProgressView.Name) is not null
             ? QuestsMenuBuilder.VillageCardPrefix + VillageProgressView.Name
             : VillageProgressView.Name;
-        return game.Find(name).Object.GetComponentsInChildren<VillageProgressWidgetInProgressState>(includeInactive: true).Single()._slider!;
+        return game.Find(name).Object.GetComponentsInChildren<VillageProgressWidgetInProgressState>(includeInactive: true).Single().Slider!;
     }
 
     private static PrestigeVillageEnvironment Environment(CityTour game) =>

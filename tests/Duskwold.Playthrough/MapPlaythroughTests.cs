@@ -29,20 +29,20 @@ public sealed class MapPlaythroughTests
         Assert.False(Button(game, "CITY_01").Interactable);
         // the islands are the next village, not yet within reach
         var info = MapTour.OpenTheRegion(game, MineTour.Islands);
-        Assert.Equal("Saltmere", info._bannerLabel!.Value);
-        Assert.Equal("Complete your village to travel to this region.", info._descLabel!.Value);
-        Assert.True(info._nextContent!.ActiveSelf);
-        Assert.False(info._lockedContent!.ActiveSelf);
-        Assert.False(info._nextButton!.Interactable);
+        Assert.Equal("Saltmere", info.BannerLabel!.Value);
+        Assert.Equal("Complete your village to travel to this region.", info.DescLabel!.Value);
+        Assert.True(info.NextContent!.ActiveSelf);
+        Assert.False(info.LockedContent!.ActiveSelf);
+        Assert.False(info.NextButton!.Interactable);
         Assert.Equal(info.Model!.RegionUnlocks.Count, info.RegionWidgets.Count(w => w.SceneObject.ActiveSelf));
         game.Tap(PrestigeInfoMenu.CloseButtonName);
         game.StepUntil(() => MapTour.Info(game) is { IsVisible: false }, maxFrames: 120, what: "the details closed");
         // beyond the configured villages a region is coming soon
         info = MapTour.OpenTheRegion(game, "CITY_04");
-        Assert.Equal("???", info._bannerLabel!.Value);
-        Assert.Equal("New regions are coming soon.", info._descLabel!.Value);
-        Assert.True(info._lockedContent!.ActiveSelf);
-        Assert.False(info._nextContent!.ActiveSelf);
+        Assert.Equal("???", info.BannerLabel!.Value);
+        Assert.Equal("New regions are coming soon.", info.DescLabel!.Value);
+        Assert.True(info.LockedContent!.ActiveSelf);
+        Assert.False(info.NextContent!.ActiveSelf);
         game.Tap(PrestigeInfoMenu.CloseButtonName);
         game.Step(30);
         game.Tap(PrestigeMenu.CloseButtonName);
@@ -58,7 +58,7 @@ public sealed class MapPlaythroughTests
         // on the islands the first village is completed and shows what it yields a day
         map = MapTour.OpenTheMap(game);
         Assert.Equal(["Completed", "Current", "Locked", "Locked"], RegionLooks(map));
-        var tithe = Region(map, "CITY_01")._completedResources!.Widgets;
+        var tithe = Region(map, "CITY_01").CompletedResources!.Widgets;
         Assert.NotEmpty(tithe);
         Assert.All(tithe, w => Assert.EndsWith("per day", w.Model!.AmountFormatted, StringComparison.Ordinal));
     }
@@ -67,13 +67,13 @@ public sealed class MapPlaythroughTests
         map.SceneObject.GetComponentsInChildren<MapRegionMarker>(includeInactive: true).Single(r => r.Id == cityId);
 
     private static DuskwoldButtonBase Button(CityTour game, string cityId) =>
-        Region(MapTour.Map(game)!, cityId)._buttons.Single();
+        Region(MapTour.Map(game)!, cityId).Buttons.Single();
 
     /// <summary>Each region's look, in the chain's order.</summary>
     private static string[] RegionLooks(PrestigeMenu map) =>
     [
         .. map.SceneObject.GetComponentsInChildren<MapRegionMarker>(includeInactive: true).Select(r =>
-            r._currentContent!.ActiveSelf ? "Current" : r._completedContent!.ActiveSelf ? "Completed" : r._nextContent!.ActiveSelf ? "Next" : r._lockedContent!.ActiveSelf ? "Locked" : "Hidden"),
+            r.CurrentContent!.ActiveSelf ? "Current" : r.CompletedContent!.ActiveSelf ? "Completed" : r.NextContent!.ActiveSelf ? "Next" : r.LockedContent!.ActiveSelf ? "Locked" : "Hidden"),
     ];
 
     /// <summary>The map is drawn under the title's ribbon, never behind it: the plate of an island at the top of the

@@ -44,7 +44,7 @@ public sealed class PointsOfInterestPlaythroughTests
             tour.TextsWithin(PointOfInterestPopup.HeroButtonName).Skip(1));
         Assert.Equal([true, false], PointsOfInterestTour.Popup(tour).Model!.HeroAttributes.Select(a => a.ReachesAnOption));
         // the option the warrior is too weak for is greyed and says how far he falls short: his value, then the minimum
-        var options = PointsOfInterestTour.Popup(tour)._options;
+        var options = PointsOfInterestTour.Popup(tour).Options;
         var weak = options.Single(o => o.SceneObject.ActiveSelf && !o.Model!.IsAvailable);
         var (attribute, has, needs) = (weak.Model!.AttributeNameLocalized, weak.Model.HeroAttribute, weak.Model.MinAttribute);
         Assert.True(has < needs);
@@ -64,7 +64,7 @@ public sealed class PointsOfInterestPlaythroughTests
         // its panel shows the hero back from the shrine; Claim leads there
         PointsOfInterestTour.TapWhenShown(tour, NotificationContentState.GoButtonPrefix + eNotificationType.ADVENTURE_COMPLETED);
         var notification = (NotificationPopup)MapTour.Ui(tour).GetMenuController<NotificationPopupController>()!.View;
-        Assert.True(notification.Current!._heroImage!.SceneObject.ActiveSelf, "the hero's portrait on the notification");
+        Assert.True(notification.Current!.HeroImage!.SceneObject.ActiveSelf, "the hero's portrait on the notification");
         tour.StepUntil(() => MapTour.Ui(tour).IsMenuOpened(PointOfInterestPopup.Id), 600, "the shrine's popup from its notification");
         Assert.False(MapTour.Ui(tour).IsMenuOpened(NotificationPopup.Id), "the notification's popup closed by the way there");
         Assert.True(MapTour.Ui(tour).IsMenuOpened(PrestigeMenu.Id), "the map under the popup");
@@ -81,5 +81,5 @@ public sealed class PointsOfInterestPlaythroughTests
     }
 
     private static string[] ShownOnTheBar(CityTour tour) =>
-        [.. MapTour.Ui(tour)._relevantCurrencies!.Widgets.Where(w => w.IsShown).Select(w => w.SceneObject.Name["Currency_".Length..]).Order(StringComparer.Ordinal)];
+        [.. MapTour.Ui(tour).RelevantCurrencies!.Widgets.Where(w => w.IsShown).Select(w => w.SceneObject.Name["Currency_".Length..]).Order(StringComparer.Ordinal)];
 }

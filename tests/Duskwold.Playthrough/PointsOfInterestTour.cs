@@ -67,9 +67,9 @@ public static class PointsOfInterestTour
         TapWhenShown(tour, HeroSelectionPopup.AcceptButtonName);
         tour.StepUntil(() => popup.Model?.SelectedHeroId == "WARRIOR", 300, "the warrior picked");
         tour.Step(10);
-        var option = popup._options.FirstOrDefault(o => o.SceneObject.ActiveSelf && o.Model!.IsAvailable);
+        var option = popup.Options.FirstOrDefault(o => o.SceneObject.ActiveSelf && o.Model!.IsAvailable);
         if (option == null) return false;
-        tour.Tap(option._button!.SceneObject.Name);
+        tour.Tap(option.Button!.SceneObject.Name);
         tour.StepUntil(() => tour.CanTap(PointOfInterestPopup.StartButtonName), 300, "the start button once a hero and an option are picked");
         tour.Step(20);
         return true;

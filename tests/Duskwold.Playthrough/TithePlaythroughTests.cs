@@ -26,10 +26,10 @@ public sealed class TithePlaythroughTests
         tour.AdvanceClocks(TimeSpan.FromHours(25));
         WaitForTithe(tour);
         var popup = (TithePopup)tour.Game<DuskwoldUISystem>()!.TopmostMenu!;
-        Assert.Equal(daily.Count, popup._amounts.Count);
+        Assert.Equal(daily.Count, popup.Amounts.Count);
         // a tithe of no lines says why there are none, rather than promising a list it leaves empty
         Assert.Empty(daily);
-        Assert.Equal(tour.Game<Localization>()!.Get("UI_TITHE_NOTHING_YET", "UI"), popup._descLabel!.Value);
+        Assert.Equal(tour.Game<Localization>()!.Get("UI_TITHE_NOTHING_YET", "UI"), popup.DescLabel!.Value);
 
         // quit during the count-up: nothing was granted, so the next run offers the same tithe again
         var before = daily.Keys.ToDictionary(c => c, c => tour.Game<ICurrencyService>()!.Get(c));

@@ -221,7 +221,7 @@ public sealed class WelcomeBackPlaythroughTests
         Assert.NotEqual(limitedText, StorageBoxText(tour));
         // the box slots show the new box owned
         var menu = (WelcomeBackMenu)tour.Game<Duskwold.UI.Framework.Game.DuskwoldUISystem>()!.TopmostMenu!;
-        Assert.Equal((int)boxes + 1, menu._storageBoxWidget!._pool!.Widgets.Count(w => w.Model!.IsUnlocked));
+        Assert.Equal((int)boxes + 1, menu.StorageBoxWidget!.Pool!.Widgets.Count(w => w.Model!.IsUnlocked));
         Assert.NotNull(tour.TryFind(WelcomeBackMenu.ClaimButtonName));
 
         // the purchase's save credited the rows as a plain claim would; the close adds only the video's extra

@@ -61,8 +61,8 @@ public sealed class WitchDeckPlaythroughTests
         // button is the grey one, drawn disabled and deaf to taps
         Assert.Null(game.TryFind(Duskwold.UI.Main.Installer.MainScreensBuilder.BackButtonName));
         Assert.Null(game.TryFind(WitchFusionWidget.MergeButtonName));
-        var grey = menu.FusionWidget!._greyButton!.GetComponent<Duskwold.UI.Framework.Game.Buttons.DuskwoldButtonBase>()!;
-        Assert.Equal((false, Duskwold.UI.Framework.Core.Kit.UiPalette.Disabled), (grey.Interactable, grey._background!.Color));
+        var grey = menu.FusionWidget!.GreyButton!.GetComponent<Duskwold.UI.Framework.Game.Buttons.DuskwoldButtonBase>()!;
+        Assert.Equal((false, Duskwold.UI.Framework.Core.Kit.UiPalette.Disabled), (grey.Interactable, grey.Background!.Color));
         Assert.Equal("x" + x2, StackLabel(menu, "x2"));
 
         // dropped beside the slots: back on its stack, nothing chosen
@@ -114,7 +114,7 @@ public sealed class WitchDeckPlaythroughTests
         return Menu(game)!;
     }
 
-    private static string StackLabel(WitchDeckMenu menu, string cardId) => menu.Stacks.Single(s => s.Model!.CardID == cardId)._amountLabel!.Value;
+    private static string StackLabel(WitchDeckMenu menu, string cardId) => menu.Stacks.Single(s => s.Model!.CardID == cardId).AmountLabel!.Value;
 
     private static System.Numerics.Vector2 Centre(CityTour game, string name) => Duskwold.TestSupport.VisibleElementSearch.Centre(game.Find(name));
 

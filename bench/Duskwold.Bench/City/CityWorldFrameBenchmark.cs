@@ -119,8 +119,8 @@ public class CityWorldFrameBenchmark
         c.Bind<IUnitWalkFactory>().FromInstance(_walk);
         _camera = c.Instantiate<CameraService2d>();
         var view = _engine.Scenes.FindObjectOfType<DuskwoldCityView>()!;
-        _camera.SetLimits(view._lowerRight, view._upperLeft);
-        _camera.SetZoomLimits(view._minimumZoom, view._maximumZoom);
+        _camera.SetLimits(view.LowerRight, view.UpperLeft);
+        _camera.SetZoomLimits(view.MinimumZoom, view.MaximumZoom);
         var pathfinding = c.Instantiate<PathfindingSystem>();
         pathfinding.SetWalkableGround(view);
         pathfinding.ScanGraph(0);

@@ -51,7 +51,7 @@ public class DungeonRunBenchmarks
             rooms.Add(copy.id);
         }
         rooms.Add(layout.rooms[^1]);
-        settings._layouts[settings._layouts.IndexOf(layout)] = new DungeonMapLayout(layout.id, rooms,
+        settings.Layouts[settings.Layouts.IndexOf(layout)] = new DungeonMapLayout(layout.id, rooms,
             [.. rooms.Zip(rooms.Skip(1), (a, b) => new DungeonMapConnection(a, b))]);
         var dungeons = container.Resolve<IDungeonsSystem>();
         _active = (DungeonController)dungeons.Find("DUNGEON_A")!;

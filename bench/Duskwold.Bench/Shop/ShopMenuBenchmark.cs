@@ -28,7 +28,7 @@ public class ShopMenuBenchmark : MenuOpeningBenchmark
         var selling = layout.Where(s => s.Products.Count > 0).ToList();
         var grown = layout.Select(section => (section.Section, section.Banner, Grown(section.Products, selling.IndexOf(section), selling.Count))).ToList();
         var root = ShopMenuBuilder.Build(null, grown);
-        root.SetParent(Ui._uiContainer, keepWorldPosition: false);
+        root.SetParent(Ui.UiContainer, keepWorldPosition: false);
         Game.Container.InjectHierarchy(root);
         root.SetActive(true);
         _shop = root.GetComponent<ShopMenu>()!;

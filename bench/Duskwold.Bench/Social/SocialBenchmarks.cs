@@ -50,7 +50,7 @@ public class SocialBenchmarks
         _system.Initialize();
 
         var root = MailMenu.Build(null);
-        root.SetParent(_system._uiContainer, keepWorldPosition: false);
+        root.SetParent(_system.UiContainer, keepWorldPosition: false);
         container.InjectHierarchy(root);
         root.SetActive(true);
         _inbox = root.GetComponent<MailMenu>()!;

@@ -51,7 +51,7 @@ public class ChestScreensBenchmarks
 
         var opening = Place<ChestOpeningMenu>(ChestOpeningMenu.Build(), container);
         // the flights take far longer than the run: every frame measured has all the cards on their way
-        opening._cardsSequenceData = opening._cardsSequenceData with { movementDuration = 1e6f };
+        opening.CardsSequenceData = opening.CardsSequenceData with { movementDuration = 1e6f };
         opening.SetData(ChestsConstants.COMMON_CHEST_ID, Enumerable.Range(0, Cards).Select(i => (IRewardSlotUIModel)new Card(Animals[i % Animals.Length])).ToList());
         opening.SetInitialState();
         _system.ShowMenuInstantly(opening);
@@ -89,7 +89,7 @@ public class ChestScreensBenchmarks
 
     private T Place<T>(SceneObject root, DiContainer container) where T : DuskwoldMenu
     {
-        root.SetParent(_system._uiContainer, keepWorldPosition: false);
+        root.SetParent(_system.UiContainer, keepWorldPosition: false);
         container.InjectHierarchy(root);
         root.SetActive(true);
         var menu = root.GetComponent<T>()!;

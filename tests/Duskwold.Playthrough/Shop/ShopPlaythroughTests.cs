@@ -46,7 +46,7 @@ public sealed class ShopPlaythroughTests
         Assert.Equal(gems + 80, currencies.Get("gems"));
         Assert.Equal(1, tour.Game<IPurchaseService>()!.GetTimesPurchased("VURO_GEMS_PACK_01"));
         var pack = ((ShopMenu)ui.TopmostMenu!).Sections.SelectMany(s => s.Items).OfType<InAppWidget>().Single(w => w.Id == "VURO_GEMS_PACK_01");
-        Assert.True(pack._purchaseFx!.ActiveSelf, "the bought pack celebrates until the shop redraws");
+        Assert.True(pack.PurchaseFx!.ActiveSelf, "the bought pack celebrates until the shop redraws");
 
         // a second purchase is a new store ticket and pays again; the shop stays open through both
         tour.StepUntil(() => tour.CanTap(ShopMenuBuilder.BuyButtonPrefix + "VURO_GEMS_PACK_01"), maxFrames: 300, what: "the buy button again");
@@ -127,7 +127,7 @@ public sealed class ShopPlaythroughTests
         var managers = shop.Sections.Single(s => s.SectionId == eShopSubSection.Managers);
         Assert.True(managers.HasContent, "the foreman and the gnome squad are for sale");
         tour.Tap(ShopMenu.SectionButtonPrefix + eShopSubSection.Managers);
-        tour.StepUntil(() => shop._scrollView!.VerticalNormalizedPosition < 0.05f, maxFrames: 120, what: "the list at the managers");
+        tour.StepUntil(() => shop.ScrollView!.VerticalNormalizedPosition < 0.05f, maxFrames: 120, what: "the list at the managers");
         Assert.Contains("Foreman", tour.TextsWithin(ShopMenuBuilder.ItemPrefix + "VURO_FOREMAN"));
         tour.StepUntil(() => tour.CanTap(ShopMenuBuilder.BuyButtonPrefix + "VURO_FOREMAN"), maxFrames: 120, what: "the foreman's button on screen");
         // the button follows the list: once the scroll has settled at the end, the managers' button is the one selected

@@ -33,13 +33,13 @@ public sealed class SmallWidgetsPlaythroughTests : IDisposable
         _game.Tap("GiftReady");
         _game.Advance(0.4);
         Assert.False(ready.IsClaimable);
-        Assert.True(ready._claimedContent!.ActiveSelf);
-        Assert.False(ready._claimableContent!.ActiveSelf || ready._nonClaimableContent!.ActiveSelf);
+        Assert.True(ready.ClaimedContent!.ActiveSelf);
+        Assert.False(ready.ClaimableContent!.ActiveSelf || ready.NonClaimableContent!.ActiveSelf);
         Assert.False(tooltip.IsShown);
 
         _game.Tap("GiftReady");
         _game.Advance(0.4);
-        Assert.True(ready._claimedContent.ActiveSelf);
+        Assert.True(ready.ClaimedContent.ActiveSelf);
         Assert.True(tooltip.IsShown);
         Assert.Equal(["x500", "x20", "x1200"], tooltip.Rows.Select(r => r.Label));
 
@@ -47,7 +47,7 @@ public sealed class SmallWidgetsPlaythroughTests : IDisposable
         _game.Advance(0.4);
         Assert.True(tooltip.IsShown);
         Assert.Equal(3, tooltip.Rows.Count);
-        Assert.True(Page.gifts[1]._nonClaimableContent!.ActiveSelf);
+        Assert.True(Page.gifts[1].NonClaimableContent!.ActiveSelf);
     }
 
     [Fact]
@@ -70,7 +70,7 @@ public sealed class SmallWidgetsPlaythroughTests : IDisposable
     public void Dragging_the_paged_scroll_turns_one_card_at_a_time_and_a_flagged_dot_loses_its_mark_once_its_card_is_shown()
     {
         var scroll = Page.pagedScroll!;
-        var dots = scroll._paginationDotsWidget!;
+        var dots = scroll.PaginationDotsWidget!;
         Assert.Equal(0, scroll.CurrentIndex);
         Assert.Equal([false, false, true], dots.Dots.Select(d => d.IsCallToActionVisible));
 
@@ -78,13 +78,13 @@ public sealed class SmallWidgetsPlaythroughTests : IDisposable
         _game.Drag(centre, centre - new Vector2(170f, 0f));
         _game.Advance(0.5);
         Assert.Equal(1, scroll.CurrentIndex);
-        Assert.Equal(0.5f, scroll._scrollRect!.HorizontalNormalizedPosition, 2);
+        Assert.Equal(0.5f, scroll.ScrollRect!.HorizontalNormalizedPosition, 2);
         Assert.Equal([false, false, true], dots.Dots.Select(d => d.IsCallToActionVisible));
 
         _game.Drag(centre, centre - new Vector2(170f, 0f));
         _game.Advance(0.5);
         Assert.Equal(2, scroll.CurrentIndex);
-        Assert.Equal(1f, scroll._scrollRect.HorizontalNormalizedPosition, 2);
+        Assert.Equal(1f, scroll.ScrollRect.HorizontalNormalizedPosition, 2);
 
         _game.Drag(centre, centre + new Vector2(170f, 0f));
         _game.Advance(0.5);
@@ -98,24 +98,24 @@ public sealed class SmallWidgetsPlaythroughTests : IDisposable
         var (ready, loading, noAds) = (Page.videoButtons[0], Page.videoButtons[1], Page.videoButtons[2]);
         Assert.Equal((VideoButton.eState.VIDEO_AVAILABLE, true), (ready.State, ready.Interactable));
         Assert.Equal((VideoButton.eState.NO_VIDEO_AVAILABLE, false), (loading.State, loading.Interactable));
-        Assert.True(loading._loadingIcon!.ActiveSelf);
-        Assert.False(loading._videoIcon!.ActiveSelf);
+        Assert.True(loading.LoadingIcon!.ActiveSelf);
+        Assert.False(loading.VideoIcon!.ActiveSelf);
         Assert.Equal((VideoButton.eState.NO_ADS_UNLOCKED, true), (noAds.State, noAds.Interactable));
-        Assert.True(noAds._noAdsUnLockedGroup!.ActiveSelf);
-        Assert.False(noAds._videoAvailableGroup!.ActiveSelf);
+        Assert.True(noAds.NoAdsUnLockedGroup!.ActiveSelf);
+        Assert.False(noAds.VideoAvailableGroup!.ActiveSelf);
 
         var (on, off) = (Page.wrappedVideoButtons[0], Page.wrappedVideoButtons[1]);
-        Assert.True(on._videoButton!.SceneObject.ActiveSelf);
-        Assert.False(off._videoButton!.SceneObject.ActiveSelf);
-        Assert.True(off._fakeVideoButton!.SceneObject.ActiveSelf);
-        Assert.False(off._fakeVideoButton.Interactable);
+        Assert.True(on.VideoButton!.SceneObject.ActiveSelf);
+        Assert.False(off.VideoButton!.SceneObject.ActiveSelf);
+        Assert.True(off.FakeVideoButton!.SceneObject.ActiveSelf);
+        Assert.False(off.FakeVideoButton.Interactable);
 
         var watched = 0;
         on.onVideoWatched.AddListener(() => watched++);
         _game.Tap("WrappedVideoOn");
         _game.Advance(0.3);
         Assert.Equal(1, watched);
-        Assert.True(on._videoButton.VideoWatched);
+        Assert.True(on.VideoButton.VideoWatched);
     }
 
     [Fact]
@@ -124,9 +124,9 @@ public sealed class SmallWidgetsPlaythroughTests : IDisposable
         var (gems, gold, chests) = (Page.shopTabs[0], Page.shopTabs[1], Page.shopTabs[2]);
         Assert.True(gems.Interactable && gold.Interactable);
         Assert.False(chests.Interactable);
-        Assert.True(gems._indicator!._newIcon!.ActiveSelf);
-        Assert.False(gems._indicator._noticeIcon!.ActiveSelf);
-        Assert.True(gold._indicator!._noticeIcon!.ActiveSelf);
+        Assert.True(gems.Indicator!.NewIcon!.ActiveSelf);
+        Assert.False(gems.Indicator.NoticeIcon!.ActiveSelf);
+        Assert.True(gold.Indicator!.NoticeIcon!.ActiveSelf);
         Assert.True(gems.IsSelected);
     }
 

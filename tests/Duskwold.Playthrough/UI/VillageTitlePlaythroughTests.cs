@@ -17,7 +17,7 @@ public sealed class VillageTitlePlaythroughTests
         VillageTitleShown? seen = null;
         game.StepUntil(() =>
         {
-            if (game.Game<DuskwoldUISystem>()?.VillageTitleWidget is { } title && title._animator!.SceneObject.GetComponent<CanvasGroup>()!.Alpha > 0.5f)
+            if (game.Game<DuskwoldUISystem>()?.VillageTitleWidget is { } title && title.Animator!.SceneObject.GetComponent<CanvasGroup>()!.Alpha > 0.5f)
             {
                 seen = new VillageTitleShown(title.Title, title.Number, game.Game<ICitySystem>()?.CurrentLoadedCity?.Id == FirstHourScript.FirstCity);
             }

@@ -12,7 +12,7 @@ namespace Duskwold.Playthrough.Videos;
 public sealed class AvatarPlaythroughTests
 {
     private static ProfileHeaderWidget Profile(CityTour tour) =>
-        ((HeaderWidget2)tour.Game<DuskwoldUISystem>()!.Header!)._profileWidget!;
+        ((HeaderWidget2)tour.Game<DuskwoldUISystem>()!.Header!).ProfileWidget!;
 
     [Fact]
     public void The_header_shows_the_players_avatar_and_falls_back_to_the_default_one()

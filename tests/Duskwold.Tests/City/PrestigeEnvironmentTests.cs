@@ -24,7 +24,7 @@ public class PrestigeEnvironmentTests
             var template = new SceneObject(name, parent);
             var glow = new SceneObject("Glow", template);
             var element = new SceneObject("Lamp", template).AddComponent<EnableVisualDayNightElement>();
-            element._visual = glow;
+            element.Visual = glow;
             element.SceneObject.SetActive(false); // elements are collected also when inactive
             new SceneObject("Banner", template).AddComponent<PlayerOnlyEnvironmentVisuals>();
             return template;
@@ -68,8 +68,8 @@ public class PrestigeEnvironmentTests
         var engine = new EngineFixture(scene =>
         {
             environment = scene.CreateRoot("CityView").AddComponent<PrestigeVillageEnvironment>();
-            environment._templates = templates;
-            environment._prefix = "ENV_";
+            environment.Templates = templates;
+            environment.Prefix = "ENV_";
         }, container =>
         {
             container.BindInstance(kit.Log);

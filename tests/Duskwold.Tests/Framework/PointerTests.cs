@@ -21,11 +21,11 @@ public sealed class PointerTests
             var canvas = scene.CreateRectRoot("Canvas");
             var hand = SceneObject.CreateRect("Hand", canvas);
             Screen = hand.AddComponent<ScreenPointer>();
-            Screen._pointer = hand.AddComponent<Animator>();
+            Screen.Pointer = hand.AddComponent<Animator>();
             Element = SceneObject.CreateRect("Button", canvas).RectTransform;
             var worldHand = scene.CreateRoot("WorldHand");
             World = worldHand.AddComponent<WorldPointer>();
-            World._animator = worldHand.AddComponent<Animator>();
+            World.Animator = worldHand.AddComponent<Animator>();
         });
 
         public void Dispose() => Engine.Dispose();

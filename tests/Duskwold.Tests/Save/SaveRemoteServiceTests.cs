@@ -61,7 +61,7 @@ public class SaveRemoteServiceTests : IAsyncLifetime
     [Fact]
     public void Failures_name_their_source_and_code()
     {
-        using var device = RegisteredDevice(settings => settings._S3BucketURL = "http://127.0.0.1:9/static/");
+        using var device = RegisteredDevice(settings => settings.S3URL = "http://127.0.0.1:9/static/");
         var remote = device.Resolve<SaveRemoteServiceCore>();
 
         Assert.StartsWith("error #Save# LOAD CALL ERROR CODE: ", Run(device, (ok, error) => remote.LoadServerCall("Save", ok, error)));

@@ -79,12 +79,12 @@ public class CallEngineTests
         var settings = new Duskwold.Server.Settings.CoreServerSettings
         {
             serverList = { [Duskwold.Server.Settings.eSelectedServer.local] = "http://game.test/" },
-            _encryptedCalls = true,
+            EncryptedCalls = true,
             cryptoKey = Convert.ToBase64String(System.Text.Encoding.ASCII.GetBytes(key)),
             cryptoIV = Convert.ToBase64String(System.Text.Encoding.ASCII.GetBytes(iv)),
             signingKeyPassPhrase = "a-pass-phrase-of-20c",
         };
-        settings._serverHash = StringCipher.Encrypt("signing-key", settings.signingKeyPassPhrase);
+        settings.EncipheredServerHash = StringCipher.Encrypt("signing-key", settings.signingKeyPassPhrase);
         var http = new ScriptedHttpHandler().Reply(CryptUtils.Encrypt(Ok, key, iv));
         using var harness = new ConnectionHarness(http, settings);
         var echo = harness.Create<CallEcho>();
@@ -142,7 +142,7 @@ public class CallEngineTests
     public void A_session_open_on_another_device_gets_the_failure_callback_only_when_the_kernel_allows(bool block, int failures)
     {
         var http = new ScriptedHttpHandler().Reply("""{"result":2,"errorCode":101}""");
-        using var harness = new ConnectionHarness(http, kernelSettings: new KernelSettings { _blockCallOnInvalidSession = block });
+        using var harness = new ConnectionHarness(http, kernelSettings: new KernelSettings { BlockCallOnInvalidSession = block });
         var outcome = new Outcome();
         outcome.Attach(harness.Create<CallEcho>());
         harness.RunUntil(() => harness.Events.OfType<CallServerErrorEvent>().Any());

@@ -71,7 +71,7 @@ public class StaticModelTests
     [Fact]
     public void An_enciphered_built_in_copy_is_looked_up_with_its_suffix_and_deciphered()
     {
-        var settings = new CoreServerSettings { _encryptedBundle = true };
+        var settings = new CoreServerSettings { EncryptedBundle = true };
         var enciphered = settings.EncryptWithCallCipher(Bundle);
         var builtIn = new AskedBundles(enciphered);
         using var harness = new ConnectionHarness(new ScriptedHttpHandler(), settings, builtInBundles: builtIn);

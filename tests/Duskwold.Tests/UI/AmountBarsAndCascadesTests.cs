@@ -40,7 +40,7 @@ public sealed class AmountBarsAndCascadesTests : IDisposable
         _ui.Seconds(0.7);
         Assert.Equal(1f, bar.Progress);
         Assert.Equal((300, 200), (bar.CurrentAmount, bar.MaxAmount));
-        Assert.Equal(300.ToString("N0") + "/" + 200.ToString("N0"), bar._progressLabel!.Value);
+        Assert.Equal(300.ToString("N0") + "/" + 200.ToString("N0"), bar.ProgressLabel!.Value);
     }
 
     [Fact]
@@ -49,10 +49,10 @@ public sealed class AmountBarsAndCascadesTests : IDisposable
         var bar = AmountBar();
         bar.Refresh(0, 0);
         Assert.Equal(0f, bar.Progress);
-        Assert.Equal("0/0", bar._progressLabel!.Value);
+        Assert.Equal("0/0", bar.ProgressLabel!.Value);
 
         bar.Refresh(12_500, 20_000);
-        Assert.Equal(12_500.ToString("N0") + "/" + 20_000.ToString("N0"), bar._progressLabel.Value);
+        Assert.Equal(12_500.ToString("N0") + "/" + 20_000.ToString("N0"), bar.ProgressLabel.Value);
         bar.SetAsMaxReached();
         Assert.Equal(1f, bar.Progress);
         Assert.Equal((12_500, 20_000), (bar.CurrentAmount, bar.MaxAmount));
@@ -64,7 +64,7 @@ public sealed class AmountBarsAndCascadesTests : IDisposable
         var bar = Bar(c => ProgressBarKit.EndStateBar(c, "EndBar", Vector2.Zero, new Vector2(400f, 40f)));
         bar.Refresh(150, 200);
         Assert.False(bar.ShowsEndReached);
-        Assert.Equal(ProgressBarKit.FillingLook.FillTint, bar._fill!.Color);
+        Assert.Equal(ProgressBarKit.FillingLook.FillTint, bar.Fill!.Color);
 
         bar.RefreshAnimated(150, 250, 200, 1f);
         for (int frame = 0; frame < 120 && bar.Progress < 1f; frame++)
@@ -74,7 +74,7 @@ public sealed class AmountBarsAndCascadesTests : IDisposable
 
         Assert.Equal(1f, bar.Progress);
         Assert.True(bar.ShowsEndReached);
-        Assert.Equal(ProgressBarKit.FullLook.FillTint, bar._fill.Color);
+        Assert.Equal(ProgressBarKit.FullLook.FillTint, bar.Fill.Color);
 
         bar.Refresh(10, 200);
         Assert.False(bar.ShowsEndReached);
@@ -110,19 +110,19 @@ public sealed class AmountBarsAndCascadesTests : IDisposable
 
         Assert.Equal(0.4f, cascade.TimeBetweenBursts, 4);
         Assert.Equal(1.6f, cascade.Duration, 4);
-        Assert.All(cascade._secondaries.Prepend(cascade._primary!), s => Assert.Equal((5, 0.4f, "icon_currency_gold_big"), (s.Cycles, s.RepeatInterval, s.Sprite)));
+        Assert.All(cascade.Secondaries.Prepend(cascade.Primary!), s => Assert.Equal((5, 0.4f, "icon_currency_gold_big"), (s.Cycles, s.RepeatInterval, s.Sprite)));
 
         // Particles that outlive the pour: all five bursts of five are in the air at the end, capped at 23.
-        cascade._primary!.Lifetime = 5f;
+        cascade.Primary!.Lifetime = 5f;
         cascade.Play();
         Assert.True(cascade.IsBursting);
         _ui.Seconds(0.1);
-        Assert.Equal(5, cascade._primary.AliveParticles);
+        Assert.Equal(5, cascade.Primary.AliveParticles);
         _ui.Seconds(1.6);
-        Assert.Equal(23, cascade._primary.AliveParticles);
+        Assert.Equal(23, cascade.Primary.AliveParticles);
         cascade.Stop();
         Assert.False(cascade.IsBursting);
-        Assert.Equal(0, cascade._primary.AliveParticles);
+        Assert.Equal(0, cascade.Primary.AliveParticles);
     }
 
     [Fact]
@@ -136,7 +136,7 @@ public sealed class AmountBarsAndCascadesTests : IDisposable
         var gold = pool.Cascades["gold"];
         pool.AddResource("gold", 1e9);
         Assert.Same(gold, pool.Cascades["gold"]);
-        Assert.Equal(pool._defaultParticleData.maxAmount.particlesAmount, gold._primary!.MaxParticles);
+        Assert.Equal(pool.DefaultParticleData.maxAmount.particlesAmount, gold.Primary!.MaxParticles);
 
         pool.Play(["gold", "wood"]);
         Assert.True(gold.IsBursting);

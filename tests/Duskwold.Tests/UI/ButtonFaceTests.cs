@@ -28,7 +28,7 @@ public sealed class ButtonFaceTests : IDisposable
         button.Interactable = false;
         button.SceneObject.Parent!.SetActive(true);
         _ui.Frames(1);
-        Assert.Equal(UiPalette.Disabled, button._background!.Color);
+        Assert.Equal(UiPalette.Disabled, button.Background!.Color);
     }
 
     [Fact]
@@ -44,7 +44,7 @@ public sealed class ButtonFaceTests : IDisposable
                 _ui.Frames(1);
             }
 
-            Assert.Equal(face, button._background!.Color);
+            Assert.Equal(face, button.Background!.Color);
         }
     }
 }

@@ -46,7 +46,7 @@ public sealed class CurrenciesBarTests : IDisposable
     private RelevantCurrenciesWidget Bar(bool witch = false)
     {
         var system = DuskwoldUIRoot.Create(_ui.Scene);
-        var bar = system._relevantCurrencies!;
+        var bar = system.RelevantCurrencies!;
         bar.GameplayFeatures = new Features(witch);
         bar.Initialize();
         return bar;
@@ -79,7 +79,7 @@ public sealed class CurrenciesBarTests : IDisposable
     {
         var bar = Bar();
         bar.ShowCurrencyForced("gold");
-        bar._widgetsContainer!.DestroyImmediate();
+        bar.WidgetsContainer!.DestroyImmediate();
 
         bar.ShowCurrencyForced("wood");
         Assert.Null(bar.FindWidgetForCurrency("wood"));

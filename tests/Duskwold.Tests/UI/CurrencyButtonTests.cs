@@ -82,7 +82,7 @@ public sealed class CurrencyButtonTests : IDisposable
     {
         var root = _ui.Scene.CreateRectRoot("Pay");
         var button = root.AddComponent<CurrencyButton>();
-        button._costWidget = SceneObject.CreateRect("Costs", root);
+        button.CostWidget = SceneObject.CreateRect("Costs", root);
         button.Inject(_wallet, _popups, new ShopIsNew());
         button.Initialize();
         var clicks = new List<int>();
@@ -137,13 +137,13 @@ public sealed class CurrencyButtonTests : IDisposable
         _popups.IsShopSectionChestsUnlocked = chestsOpen;
         var root = _ui.Scene.CreateRectRoot("Keys");
         var button = root.AddComponent<KeysButton>();
-        button._costContainer = SceneObject.CreateRect("Cost", root);
+        button.CostContainer = SceneObject.CreateRect("Cost", root);
         button.Inject(_wallet, _popups);
         button.Initialize();
         var clicks = 0;
         button.onClick.AddListener(() => clicks++);
         button.SetCost(0);
-        Assert.False(button._costContainer.ActiveSelf);
+        Assert.False(button.CostContainer.ActiveSelf);
         button.SetCost(3);
         Assert.Equal(interactable, button.Interactable);
         var pointer = new Duskwold.Engine.UI.Events.PointerEventData();

@@ -33,7 +33,7 @@ public sealed class FramedMenuTests : IDisposable
     public void The_title_and_the_close_button_stay_on_the_top_edge_as_the_panel_grows()
     {
         var frame = Show("Workers", new Vector2(800f, 600f));
-        Assert.Same(frame.Root.GetComponent<Framed>()!._duskCloseButton!.SceneObject, frame.Panel.Find("Close"));
+        Assert.Same(frame.Root.GetComponent<Framed>()!.DuskCloseButton!.SceneObject, frame.Panel.Find("Close"));
 
         foreach (var height in new[] { 600f, 1200f })
         {

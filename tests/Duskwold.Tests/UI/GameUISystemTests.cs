@@ -25,7 +25,7 @@ public sealed class ProbeMenu : DuskwoldMenu
         var root = SceneObject.CreateRect(typeof(T).Name);
         root.AddComponent<Canvas>();
         root.AddComponent<CanvasGroup>();
-        root.AddComponent<T>()._footerGroupSettings = new FooterGroupSettings { ShowFooter = showFooter };
+        root.AddComponent<T>().FooterGroupSettings = new FooterGroupSettings { ShowFooter = showFooter };
         return root;
     }
 }
@@ -80,7 +80,7 @@ public sealed class GameUISystemTests : IDisposable
         var main = ProbeMenu.Build<VillageProbeMainMenu>(showFooter: true);
         _ui.Scene.AddRoot(main);
         container.InjectHierarchy(main);
-        _system._uiContextList.Add(new UIContextData { context = UIContextData.VILLAGE, footer = _footer, mainMenu = main.GetComponent<VillageProbeMainMenu>() });
+        _system.UiContextList.Add(new UIContextData { context = UIContextData.VILLAGE, footer = _footer, mainMenu = main.GetComponent<VillageProbeMainMenu>() });
         _system.Initialize();
         _system.SwapUIContext(UIContextData.VILLAGE, show: true);
     }

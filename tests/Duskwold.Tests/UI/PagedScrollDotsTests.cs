@@ -61,11 +61,11 @@ public sealed class PagedScrollDotsTests : IDisposable
         scrollRect.Content = content.RectTransform;
         scrollRect.Viewport = view.RectTransform;
         _scroll = view.AddComponent<PaginationScroll>();
-        _scroll._scrollRect = scrollRect;
-        _scroll._content = content.AddComponent<CanvasGroup>();
+        _scroll.ScrollRect = scrollRect;
+        _scroll.Content = content.AddComponent<CanvasGroup>();
         _dots = PaginationDotsWidget.Create(root, "Dots", new Vector2(0f, -80f), 400f);
         _dots.Container = _ui.Engine.ProjectContainer;
-        _scroll._paginationDotsWidget = _dots;
+        _scroll.PaginationDotsWidget = _dots;
         _scroll.Initialize();
         _ui.Frames();
     }
@@ -93,7 +93,7 @@ public sealed class PagedScrollDotsTests : IDisposable
         Assert.Equal(1, _pages[1].selections);
         Assert.Equal([Kit(UiSprites.DotUnselected), Kit(UiSprites.DotSelected), Kit(UiSprites.DotUnselected), Kit(UiSprites.DotUnselected)],
             _dots.Dots.Select(d => d.Sprite));
-        Assert.Equal(1f / 3f, _scroll._scrollRect!.HorizontalNormalizedPosition, 3);
+        Assert.Equal(1f / 3f, _scroll.ScrollRect!.HorizontalNormalizedPosition, 3);
     }
 
     [Fact]
@@ -139,7 +139,7 @@ public sealed class PagedScrollDotsTests : IDisposable
         Assert.Equal(2, _scroll.CurrentIndex);
         Assert.Equal(dots.Take(3), _dots.Dots);
         Assert.All(dots.Skip(3), d => Assert.False(d.SceneObject.ActiveSelf));
-        Assert.Equal(1f, _scroll._scrollRect!.HorizontalNormalizedPosition, 3);
+        Assert.Equal(1f, _scroll.ScrollRect!.HorizontalNormalizedPosition, 3);
     }
 
     [Fact]

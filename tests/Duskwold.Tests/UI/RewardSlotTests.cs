@@ -49,9 +49,9 @@ public sealed class RewardSlotTests : IDisposable
     {
         var slot = Slot();
         slot.SetData(new Reward(type, amount), isCopy: false);
-        Assert.False(slot._amountContent!.ActiveSelf);
+        Assert.False(slot.AmountContent!.ActiveSelf);
         slot.ShowAmountIfNeeded();
-        Assert.Equal(shown, slot._amountContent.ActiveSelf);
+        Assert.Equal(shown, slot.AmountContent.ActiveSelf);
     }
 
     [Fact]

@@ -27,19 +27,19 @@ public sealed class SettingsRowsTests : IDisposable
         var root = _ui.Scene.CreateRectRoot("Audio");
         root.AddComponent<Duskwold.Engine.UI.Canvas>();
         var row = root.AddComponent<AudioSettingsWidget>();
-        row._musicToogleButton = GameKit.Switch(root, "Music", new Vector2(-100f, 0f), isOn: true);
-        row._soundToogleButton = GameKit.Switch(root, "Sound", new Vector2(100f, 0f), isOn: true);
+        row.MusicToogleButton = GameKit.Switch(root, "Music", new Vector2(-100f, 0f), isOn: true);
+        row.SoundToogleButton = GameKit.Switch(root, "Sound", new Vector2(100f, 0f), isOn: true);
         var switches = new Switches { IsSoundMuted = true };
         row.Audio = switches;
         row.Initialize();
         row.Refresh();
-        Assert.True(row._musicToogleButton.IsOn);
-        Assert.False(row._soundToogleButton.IsOn);
+        Assert.True(row.MusicToogleButton.IsOn);
+        Assert.False(row.SoundToogleButton.IsOn);
 
-        row._musicToogleButton.Toggle();
+        row.MusicToogleButton.Toggle();
         Assert.True(switches.IsMusicMuted);
         Assert.True(switches.IsSoundMuted);
-        row._soundToogleButton.Toggle();
+        row.SoundToogleButton.Toggle();
         Assert.False(switches.IsSoundMuted);
     }
 
@@ -49,13 +49,13 @@ public sealed class SettingsRowsTests : IDisposable
         var root = _ui.Scene.CreateRectRoot("Lighting");
         root.AddComponent<Duskwold.Engine.UI.Canvas>();
         var row = root.AddComponent<LightingSettingsWidget>();
-        row._toogleButton = GameKit.Switch(root, "Light", Vector2.Zero, isOn: false);
+        row.ToogleButton = GameKit.Switch(root, "Light", Vector2.Zero, isOn: false);
         var switches = new Switches();
         row.DayNight = switches;
         row.Initialize();
         row.Refresh();
-        Assert.True(row._toogleButton.IsOn);
-        row._toogleButton.Toggle();
+        Assert.True(row.ToogleButton.IsOn);
+        row.ToogleButton.Toggle();
         Assert.False(switches.IsEnabled);
     }
 }

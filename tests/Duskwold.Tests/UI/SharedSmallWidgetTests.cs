@@ -82,7 +82,7 @@ public sealed class SharedSmallWidgetTests : IDisposable
         var title = VillageTitleWidget.Create(Root(), 96);
         title.PrestigeModels = new TitleModels("Dusk Hollow", "Village 1");
         title.Initialize();
-        var banner = title._animator!.SceneObject.GetComponent<Duskwold.Engine.UI.CanvasGroup>()!;
+        var banner = title.Animator!.SceneObject.GetComponent<Duskwold.Engine.UI.CanvasGroup>()!;
         _ui.Frames(2);
         Assert.Equal(0f, banner.Alpha);
 
@@ -90,11 +90,11 @@ public sealed class SharedSmallWidgetTests : IDisposable
         Assert.Equal(("Dusk Hollow", "Village 1"), (title.Title, title.Number));
         _ui.Seconds(VillageTitleWidget.InSeconds + 0.5f);
         Assert.Equal(1f, banner.Alpha);
-        Assert.Equal(VillageTitleWidget.VisibleState, title._animator.CurrentState);
+        Assert.Equal(VillageTitleWidget.VisibleState, title.Animator.CurrentState);
 
         _ui.Seconds(VillageTitleWidget.ShowSeconds);
         Assert.Equal(0f, banner.Alpha);
-        Assert.Equal(VillageTitleWidget.HiddenState, title._animator.CurrentState);
+        Assert.Equal(VillageTitleWidget.HiddenState, title.Animator.CurrentState);
     }
 
     [Fact]
@@ -104,13 +104,13 @@ public sealed class SharedSmallWidgetTests : IDisposable
         gift.Initialize();
         gift.SetAsNonClaimable();
         gift.SetData([("gold", 10d)], null);
-        Assert.True(gift._nonClaimableContent!.ActiveSelf);
+        Assert.True(gift.NonClaimableContent!.ActiveSelf);
         Assert.Equal([("gold", 10d)], gift.Rewards);
 
         gift.SetAsClaimable();
-        gift._button!.onClick.Invoke();
+        gift.Button!.onClick.Invoke();
         Assert.True(gift.IsClaimable);
-        Assert.True(gift._claimableContent!.ActiveSelf);
+        Assert.True(gift.ClaimableContent!.ActiveSelf);
         Assert.Empty(_ui.Errors);
     }
 
@@ -155,7 +155,7 @@ public sealed class SharedSmallWidgetTests : IDisposable
         var navigation = new ShopNavigation();
         var tab = DuskwoldShopButton.Create(Root(), "Tab", "Gold", Vector2.Zero, new Vector2(240f, 88f));
         var (mine, gold) = (new Section(eShopSubSection.Mine, false), new Section(eShopSubSection.Gold, false));
-        tab._associatedSections.AddRange([mine, gold]);
+        tab.AssociatedSections.AddRange([mine, gold]);
         tab.Navigation = navigation;
         tab.Initialize();
         tab.onClick.Invoke();
@@ -191,8 +191,8 @@ public sealed class CinematicMenuAnimationTests : IDisposable
 
         animator.Controller = controller;
         var animation = root.AddComponent<CinematicMenuAnimation>();
-        animation._showAnimationClip = showSeconds > 0f ? new AnimationClip("MenuShow", showSeconds) : null;
-        animation._hideAnimationClip = hideSeconds > 0f ? new AnimationClip("MenuHide", hideSeconds) : null;
+        animation.ShowAnimationClip = showSeconds > 0f ? new AnimationClip("MenuShow", showSeconds) : null;
+        animation.HideAnimationClip = hideSeconds > 0f ? new AnimationClip("MenuHide", hideSeconds) : null;
         animation.Initialize();
         root.SetActive(active);
         return (animation, animator);
@@ -248,7 +248,7 @@ public sealed class ProgressBarWidgetTests : IDisposable
     private ProgressBarWidget Bar()
     {
         var bar = ProgressBarKit.TimeBar(_ui.Scene.CreateRectRoot("Panel"), "Bar", Vector2.Zero, new Vector2(400f, 48f), Duskwold.Engine.Color.White, withTime: true);
-        bar._flashOnChange = true;
+        bar.FlashOnChange = true;
         bar.Initialize();
         return bar;
     }
@@ -263,8 +263,8 @@ public sealed class ProgressBarWidgetTests : IDisposable
         bar.SetTimeFormat("Ready in {0}");
         bar.SetData(() => 0.5f, () => remaining);
         bar.Tick(0.1f);
-        Assert.Equal("Ready in " + shownSeconds.ToShortReadableTime(2), bar._timeLabel!.Value);
-        Assert.Equal(0.5f, bar._slider!.Value);
+        Assert.Equal("Ready in " + shownSeconds.ToShortReadableTime(2), bar.TimeLabel!.Value);
+        Assert.Equal(0.5f, bar.Slider!.Value);
     }
 
     [Fact]
@@ -273,13 +273,13 @@ public sealed class ProgressBarWidgetTests : IDisposable
         var bar = Bar();
         bar.SetProgressManually(0.4f, 0f);
         _ui.Frames(2);
-        Assert.True(bar._flashImage!.Color.A > 0f);
+        Assert.True(bar.FlashImage!.Color.A > 0f);
         _ui.Seconds(0.3);
-        Assert.Equal(0f, bar._flashImage.Color.A);
+        Assert.Equal(0f, bar.FlashImage.Color.A);
 
         bar.SetProgressManually(0.4f, 0f);
         _ui.Frames(2);
-        Assert.Equal(0f, bar._flashImage.Color.A);
+        Assert.Equal(0f, bar.FlashImage.Color.A);
     }
 }
 

@@ -40,12 +40,12 @@ public sealed class SmallWidgetTests : IDisposable
         var conditions = root.AddComponent<FixedConditions>();
         (conditions.New, conditions.Notice) = (isNew, notice);
         var indicator = root.AddComponent<Indicator>();
-        indicator._newIcon = new SceneObject("New", root);
-        indicator._noticeIcon = new SceneObject("Notice", root);
+        indicator.NewIcon = new SceneObject("New", root);
+        indicator.NoticeIcon = new SceneObject("Notice", root);
         indicator.ExternalValidator = () => valid;
         indicator.Initialize();
         indicator.Refresh();
-        Assert.Equal((newShown, noticeShown), (indicator._newIcon.ActiveSelf, indicator._noticeIcon.ActiveSelf));
+        Assert.Equal((newShown, noticeShown), (indicator.NewIcon.ActiveSelf, indicator.NoticeIcon.ActiveSelf));
     }
 
     [Fact]
@@ -57,17 +57,17 @@ public sealed class SmallWidgetTests : IDisposable
         {
             var root = _ui.Scene.CreateRoot(name);
             var button = root.AddComponent<InfoButton>();
-            button._localizationKey = "UI_INFO_PRODUCTION";
-            button._newIndicator = new SceneObject("New", root);
+            button.LocalizationKey = "UI_INFO_PRODUCTION";
+            button.NewIndicator = new SceneObject("New", root);
             button.Inject(preferences, null, null);
             button.Initialize();
             return button;
         }
 
         var first = Make("First");
-        Assert.True(first._newIndicator!.ActiveSelf);
+        Assert.True(first.NewIndicator!.ActiveSelf);
         first.OnClick();
-        Assert.False(first._newIndicator.ActiveSelf);
-        Assert.False(Make("Second")._newIndicator!.ActiveSelf);
+        Assert.False(first.NewIndicator.ActiveSelf);
+        Assert.False(Make("Second").NewIndicator!.ActiveSelf);
     }
 }

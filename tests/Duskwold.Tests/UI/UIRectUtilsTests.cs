@@ -227,24 +227,24 @@ public sealed class MilestonesBarTests : IDisposable
         Assert.Equal(corners, moved);
         bar.SetData(new TestMilestonesModel([new TestMilestone(1, 100, false), new TestMilestone(2, 300, false), new TestMilestone(3, 600, false)], points), positions);
         Assert.Equal(fill, slider.Value, 3);
-        Assert.Equal(3, bar._milestonesPool!.Widgets.Count);
+        Assert.Equal(3, bar.MilestonesPool!.Widgets.Count);
     }
 
     private TestMilestonesBar Bar(SceneObject root, Slider slider)
     {
         var markers = SceneObject.CreateRect("Markers", root);
         var pool = markers.AddComponent<MilestoneWidgetsPool>();
-        pool._template = new Template("Duskwold/UI/Widgets/TestMilestone", () =>
+        pool.WidgetTemplate = new Template("Duskwold/UI/Widgets/TestMilestone", () =>
         {
             var marker = SceneObject.CreateRect("Milestone");
             marker.AddComponent<MilestoneWidget>();
             return marker;
         });
-        pool._container = markers;
+        pool.WidgetsRoot = markers;
         pool.Container = _ui.Engine.ProjectContainer;
         var bar = root.AddComponent<TestMilestonesBar>();
-        bar._milestonesPool = pool;
-        bar._slider = slider;
+        bar.MilestonesPool = pool;
+        bar.Slider = slider;
         bar.Initialize();
         return bar;
 

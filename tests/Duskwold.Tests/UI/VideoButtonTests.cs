@@ -40,13 +40,13 @@ public sealed class VideoButtonTests : IDisposable
     {
         var root = _ui.Scene.CreateRectRoot("Video");
         var button = root.AddComponent<VideoButton>();
-        button._loadingIcon = new SceneObject("Loading", root);
+        button.LoadingIcon = new SceneObject("Loading", root);
         button.Videos = new Videos { HasNoAds = noAds, HasVideo = video };
         button.Initialize();
         button.Refresh();
         Assert.Equal((state, interactable), (button.State, button.Interactable));
         // The no-ads look leaves the loading icon as it was (here: as built).
-        Assert.Equal(state != VideoButton.eState.VIDEO_AVAILABLE, button._loadingIcon.ActiveSelf);
+        Assert.Equal(state != VideoButton.eState.VIDEO_AVAILABLE, button.LoadingIcon.ActiveSelf);
     }
 
     private sealed class NoAdsType(bool royal) : Duskwold.Modules.ABTests.Domain.INoAdsTypeAbTestService
@@ -64,7 +64,7 @@ public sealed class VideoButtonTests : IDisposable
         var button = VideoButton.Create(_ui.Scene.CreateRectRoot("Panel"), "Video", "Watch", System.Numerics.Vector2.Zero, new System.Numerics.Vector2(280f, 110f));
         button.NoAdsType = new NoAdsType(royal);
         button.Initialize();
-        Assert.Equal(royal, button._royalContent!.ActiveSelf);
+        Assert.Equal(royal, button.RoyalContent!.ActiveSelf);
     }
 
     [Fact]
@@ -111,8 +111,8 @@ public sealed class DuskwoldVideoButtonTests : IDisposable
     {
         var root = _ui.Scene.CreateRectRoot("Panel");
         var wrapper = DuskwoldVideoButton.Create(root, "Double", "Double", System.Numerics.Vector2.Zero, new System.Numerics.Vector2(300f, 110f));
-        wrapper._videoButton!.Videos = videos;
-        wrapper._fakeVideoButton!.Videos = videos;
+        wrapper.VideoButton!.Videos = videos;
+        wrapper.FakeVideoButton!.Videos = videos;
         wrapper.Initialize();
         return wrapper;
     }
@@ -122,15 +122,15 @@ public sealed class DuskwoldVideoButtonTests : IDisposable
     {
         var wrapper = Make(new WatchAtOnce { HasVideo = true });
         wrapper.Interactable = false;
-        Assert.False(wrapper._videoButton!.SceneObject.ActiveSelf);
-        Assert.True(wrapper._fakeVideoButton!.SceneObject.ActiveSelf);
-        Assert.Equal(VideoButton.eState.VIDEO_AVAILABLE, wrapper._fakeVideoButton.State);
-        Assert.False(wrapper._fakeVideoButton.Interactable);
+        Assert.False(wrapper.VideoButton!.SceneObject.ActiveSelf);
+        Assert.True(wrapper.FakeVideoButton!.SceneObject.ActiveSelf);
+        Assert.Equal(VideoButton.eState.VIDEO_AVAILABLE, wrapper.FakeVideoButton.State);
+        Assert.False(wrapper.FakeVideoButton.Interactable);
 
         wrapper.Interactable = true;
-        Assert.True(wrapper._videoButton.SceneObject.ActiveSelf);
-        Assert.False(wrapper._fakeVideoButton.SceneObject.ActiveSelf);
-        Assert.True(wrapper._videoButton.Interactable);
+        Assert.True(wrapper.VideoButton.SceneObject.ActiveSelf);
+        Assert.False(wrapper.FakeVideoButton.SceneObject.ActiveSelf);
+        Assert.True(wrapper.VideoButton.Interactable);
     }
 
     [Fact]
@@ -140,17 +140,17 @@ public sealed class DuskwoldVideoButtonTests : IDisposable
         wrapper.Interactable = true;
         var watched = 0;
         wrapper.onVideoWatched.AddListener(() => watched++);
-        wrapper._videoButton!.onClick.Invoke();
+        wrapper.VideoButton!.onClick.Invoke();
         Assert.Equal(1, watched);
 
         wrapper.UnSubscribeToEvents();
-        wrapper._videoButton.OnVideoWatched();
-        wrapper._videoButton.onClick.Invoke();
+        wrapper.VideoButton.OnVideoWatched();
+        wrapper.VideoButton.onClick.Invoke();
         Assert.Equal(1, watched);
 
         wrapper.SubscribeToEvents();
         wrapper.SubscribeToEvents();
-        wrapper._videoButton.onClick.Invoke();
+        wrapper.VideoButton.onClick.Invoke();
         Assert.Equal(2, watched);
     }
 
@@ -162,11 +162,11 @@ public sealed class DuskwoldVideoButtonTests : IDisposable
         wrapper.Interactable = true;
         videos.HasVideo = false;
         wrapper.Tick(0.1f);
-        Assert.Equal(VideoButton.eState.NO_VIDEO_AVAILABLE, wrapper._videoButton!.State);
+        Assert.Equal(VideoButton.eState.NO_VIDEO_AVAILABLE, wrapper.VideoButton!.State);
 
         wrapper.Interactable = false;
         videos.HasVideo = true;
         wrapper.Tick(0.1f);
-        Assert.Equal(VideoButton.eState.NO_VIDEO_AVAILABLE, wrapper._videoButton.State);
+        Assert.Equal(VideoButton.eState.NO_VIDEO_AVAILABLE, wrapper.VideoButton.State);
     }
 }

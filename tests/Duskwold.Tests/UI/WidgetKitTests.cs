@@ -144,13 +144,13 @@ public sealed class WidgetsPoolTests : IDisposable
         var root = _ui.Scene.CreateRoot("Pool");
         var container = new SceneObject("Rows", root);
         var pool = root.AddComponent<LabelPool>();
-        pool._template = new Template("Duskwold/UI/Widgets/LabelRow", () =>
+        pool.WidgetTemplate = new Template("Duskwold/UI/Widgets/LabelRow", () =>
         {
             var row = new SceneObject("LabelRow");
             row.AddComponent<PooledLabel>();
             return row;
         });
-        pool._container = container;
+        pool.WidgetsRoot = container;
         pool.Container = _ui.Engine.ProjectContainer;
         pool.Initialize();
         return pool;
@@ -355,17 +355,17 @@ public sealed class ButtonToggleTests : IDisposable
         root.AddComponent<Toggle>();
         var element = root.AddComponent<LayoutElement>();
         var toggle = root.AddComponent<ButtonToggle>();
-        toggle._element = element;
+        toggle.Element = element;
         toggle.Initialize();
         var selected = 0;
         toggle.onSelected.AddListener(_ => selected++);
         toggle.Select();
         _ui.Seconds(0.3);
         Assert.Equal(1, selected);
-        Assert.Equal(toggle._expandedSize.X, element.PreferredWidth, 2);
+        Assert.Equal(toggle.ExpandedSize.X, element.PreferredWidth, 2);
         toggle.Deselect();
         _ui.Seconds(0.3);
-        Assert.Equal(toggle._normalSize.X, element.PreferredWidth, 2);
+        Assert.Equal(toggle.NormalSize.X, element.PreferredWidth, 2);
         Assert.False(toggle.IsSelected);
     }
 }
@@ -382,7 +382,7 @@ public sealed class SceneComponentTests : IDisposable
         var first = new Template("Pins/A", () => new SceneObject("A"));
         var settings = new PointsOfInterestSettings
         {
-            _pins = [new() { pin = "CAVE", pinPrefab = first }, new() { pin = "CAVE", pinPrefab = new Template("Pins/B", () => new SceneObject("B")) }],
+            Pins = [new() { pin = "CAVE", pinPrefab = first }, new() { pin = "CAVE", pinPrefab = new Template("Pins/B", () => new SceneObject("B")) }],
         };
         Assert.Same(first, settings.GetPinPrefab("CAVE"));
         Assert.Null(settings.GetPinPrefab("cave"));

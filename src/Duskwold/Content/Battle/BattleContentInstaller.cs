@@ -64,22 +64,22 @@ public sealed class BattleContentInstaller : IInstaller
         });
         container.BindInstance(new VisualBattleDamageTypeSettings
         {
-            _defaultAttackSprite = BattleSprites.DamageType(eDamageType.Physical),
-            _damageTypesData = [.. Enum.GetValues<eDamageType>().Select(type => new VisualBattleDamageTypeSettings.DamageTypeData(type, BattleSprites.DamageType(type)))],
+            DefaultAttackSprite = BattleSprites.DamageType(eDamageType.Physical),
+            DamageTypesData = [.. Enum.GetValues<eDamageType>().Select(type => new VisualBattleDamageTypeSettings.DamageTypeData(type, BattleSprites.DamageType(type)))],
         });
         container.BindInstance(new VisualBattleStatusEffectTypeSettings
         {
-            _defaultStatusEffectSprite = BattleSprites.Status(eStatusEffectType.None),
-            _statusEffectTypesData = [.. Enum.GetValues<eStatusEffectType>().Select(type => new VisualBattleStatusEffectTypeSettings.StatusEffectTypeData(type, BattleSprites.Status(type)))],
+            DefaultStatusEffectSprite = BattleSprites.Status(eStatusEffectType.None),
+            StatusEffectTypesData = [.. Enum.GetValues<eStatusEffectType>().Select(type => new VisualBattleStatusEffectTypeSettings.StatusEffectTypeData(type, BattleSprites.Status(type)))],
         });
         container.BindInstance(new VisualBattleBuffsFxSettings
         {
-            _defaultStatusEffectSprite = BattleSprites.Buff(true),
-            _buffsData = [.. BuffIcons()],
+            DefaultStatusEffectSprite = BattleSprites.Buff(true),
+            BuffsData = [.. BuffIcons()],
         });
         container.BindInstance(new UnitViewSettings
         {
-            _unitsData = [.. BattleLook.All.Select(look => new UnitViewSettings.UnitViewData(look.Id, Add(BattleViewTemplates.UnitsFolder + look.Id, () => templates.Units(look))))],
+            UnitsData = [.. BattleLook.All.Select(look => new UnitViewSettings.UnitViewData(look.Id, Add(BattleViewTemplates.UnitsFolder + look.Id, () => templates.Units(look))))],
         });
         container.BindInstance(new BattleCellViewsPool.Settings(Add(BattleViewTemplates.Cell, templates.CellView)));
         container.Bind<VisualBattleViewContainers>().FromMethod(c =>

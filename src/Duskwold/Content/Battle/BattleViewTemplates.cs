@@ -108,18 +108,18 @@ public sealed class BattleViewTemplates(WorldSystems world, UnitsSounds sounds, 
     {
         var root = new SceneObject("UnitsGroupView");
         var view = root.AddComponent<VisualUnitGroupView>();
-        view._unitsContainerPoint = new SceneObject("Units", root).Transform;
-        view._healthBarPoint = Point(root, "HealthBar", HealthBarHeight);
+        view.UnitsContainerPoint = new SceneObject("Units", root).Transform;
+        view.HealthBarPoint = Point(root, "HealthBar", HealthBarHeight);
         var status = WorldCanvas(root, "StatusEffects", new Vector2(120f, 34f), CanvasOrder);
         status.Transform.LocalPosition = new Vector3(0f, StatusHeight, 0f);
         var row = status.AddComponent<HorizontalLayoutGroup>();
         row.Spacing = 4f;
         row.ChildAlignment = TextAnchor.MiddleCenter;
-        view._statusEffectContainer = status.Transform;
-        view._floatingFXSpawnPoint = Point(root, "FloatingFX", FloatingTextHeight);
-        view._attackAudioSource = new SceneObject("AttackAudio", root).AddComponent<AudioSource>();
-        view._damagedAudioSource = new SceneObject("DamagedAudio", root).AddComponent<AudioSource>();
-        view._unitsSounds = sounds;
+        view.StatusEffectContainer = status.Transform;
+        view.FloatingFXSpawnPoint = Point(root, "FloatingFX", FloatingTextHeight);
+        view.AttackAudioSource = new SceneObject("AttackAudio", root).AddComponent<AudioSource>();
+        view.DamagedAudioSource = new SceneObject("DamagedAudio", root).AddComponent<AudioSource>();
+        view.UnitsSounds = sounds;
         return root;
     }
 
@@ -127,9 +127,9 @@ public sealed class BattleViewTemplates(WorldSystems world, UnitsSounds sounds, 
     {
         var root = new SceneObject("Units_" + look.Id);
         var container = root.AddComponent<VisualUnitViewsContainer>();
-        container._requiredUnitsAmountToShowAllViews = look.FullAt;
-        container._effectMaxOffset = new Vector2(0.3f, 0.2f);
-        container._effectsPoint = Point(root, "EffectsPoint", 0.55f * look.Scale);
+        container.RequiredUnitsAmountToShowAllViews = look.FullAt;
+        container.EffectMaxOffset = new Vector2(0.3f, 0.2f);
+        container.EffectsPoint = Point(root, "EffectsPoint", 0.55f * look.Scale);
         var frames = BattleSprites.FramesOf(look);
         var controller = BattleFigureAnimations.For(look);
         var places = Places(look);
@@ -141,13 +141,13 @@ public sealed class BattleViewTemplates(WorldSystems world, UnitsSounds sounds, 
             figure.AddComponent<Animator>().Controller = controller;
             figure.AddComponent<MaterialFlasher>();
             var unit = figure.AddComponent<VisualUnitView>();
-            unit._body = body;
-            unit._frames = frames;
-            unit._attackPoint = Point(figure, "AttackPoint", 0.35f * look.Scale);
-            unit._attackPointOffset = new Vector2(0.12f, 0.12f);
+            unit.Body = body;
+            unit.Frames = frames;
+            unit.AttackPoint = Point(figure, "AttackPoint", 0.35f * look.Scale);
+            unit.AttackPointOffset = new Vector2(0.12f, 0.12f);
             var origin = new SceneObject("ProjectileOrigin", figure);
             origin.Transform.LocalPosition = new Vector3(-0.22f * look.Scale, 0.45f * look.Scale, 0f);
-            unit._projectileOrigin = origin.Transform;
+            unit.ProjectileOrigin = origin.Transform;
             unit.Pose(FigurePose.Idle, 0f);
         }
         return root;
@@ -157,18 +157,18 @@ public sealed class BattleViewTemplates(WorldSystems world, UnitsSounds sounds, 
     {
         var root = WorldCanvas(null, "HealthBar_" + type, HealthBarSize, CanvasOrder);
         var view = root.AddComponent<BattleHealthBarView>();
-        view._type = type;
+        view.Type = type;
         var bar = UiKit.Placed(root, "Bar", new Vector2(18f, 0f), new Vector2(108f, 18f));
         UiKit.Backdrop(bar, "Frame", UiSprites.BarFrame, Color.White);
-        view._healingFill = Fill(bar, "HealingFill", P.Hex("#A8E6A1"));
-        view._damageFill = Fill(bar, "DamageFill", P.Parchment);
-        view._mainFill = Fill(bar, "MainFill", fill);
+        view.HealingFill = Fill(bar, "HealingFill", P.Hex("#A8E6A1"));
+        view.DamageFill = Fill(bar, "DamageFill", P.Parchment);
+        view.MainFill = Fill(bar, "MainFill", fill);
         var pill = UiKit.Placed(root, "Count", new Vector2(-50f, 0f), new Vector2(48f, 30f));
         UiKit.Backdrop(pill, "Pill", UiSprites.Pill, P.Ink.WithAlpha(0.85f));
         var label = UiKit.Label(UiKit.Stretch(UiKit.Child(pill, "Label")), "", 24f, Color.White);
         label.Style = FontStyle.Bold;
         label.RaycastTarget = false;
-        view._unitsAmountLabel = label;
+        view.UnitsAmountLabel = label;
         return root;
     }
 
@@ -177,10 +177,10 @@ public sealed class BattleViewTemplates(WorldSystems world, UnitsSounds sounds, 
         var root = new SceneObject("Projectile_" + type);
         var view = root.AddComponent<VisualUnitProjectileView>();
         var orb = type.ToString().StartsWith("Orb", StringComparison.Ordinal) || type == eUnitProjectileType.Fireball;
-        view._durationPerWorldUnit = orb ? 0.1f : 0.065f;
+        view.DurationPerWorldUnit = orb ? 0.1f : 0.065f;
         var content = new SceneObject("Content", root);
         content.AddComponent(new SpriteRenderer { Sprite = BattleSprites.Projectile(type), SortingOrder = ProjectileOrder });
-        view._content = content.Transform;
+        view.Content = content.Transform;
         return root;
     }
 
@@ -192,14 +192,14 @@ public sealed class BattleViewTemplates(WorldSystems world, UnitsSounds sounds, 
         var view = root.AddComponent<BattleUnitStatusConditionView>();
         var icon = UiKit.Stretch(UiKit.Child(root, "Icon")).AddComponent<Image>();
         icon.RaycastTarget = false;
-        view._icon = icon;
+        view.Icon = icon;
         var fill = UiKit.Stretch(UiKit.Child(root, "Time")).AddComponent<Image>();
         fill.Sprite = BattleSprites.CastFrame();
         fill.Color = Color.White.WithAlpha(0.3f);
         fill.Type = ImageType.Filled;
         fill.FillMethod = FillMethod.Radial360;
         fill.RaycastTarget = false;
-        view._fill = fill;
+        view.Fill = fill;
         return root;
     }
 
@@ -207,12 +207,12 @@ public sealed class BattleViewTemplates(WorldSystems world, UnitsSounds sounds, 
     {
         var root = FloatingCanvas("StatusEffectFX", new Vector2(220f, 40f), out var group);
         var view = root.AddComponent<BattleUnitStatusConditionFXView>();
-        view._canvasGroup = group;
-        view._icon = Icon(group.SceneObject, new Vector2(-80f, 0f));
+        view.CanvasGroup = group;
+        view.Icon = Icon(group.SceneObject, new Vector2(-80f, 0f));
         var label = UiKit.Label(UiKit.Placed(group.SceneObject, "Name", new Vector2(20f, 0f), new Vector2(170f, 40f)), "", 26f, Color.White);
         label.Style = FontStyle.Bold;
         label.RaycastTarget = false;
-        view._nameLabel = label;
+        view.NameLabel = label;
         return root;
     }
 
@@ -220,8 +220,8 @@ public sealed class BattleViewTemplates(WorldSystems world, UnitsSounds sounds, 
     {
         var root = FloatingCanvas("BuffFX", new Vector2(40f, 40f), out var group);
         var view = root.AddComponent<BattleUnitBuffFXView>();
-        view._canvasGroup = group;
-        view._icon = Icon(group.SceneObject, Vector2.Zero);
+        view.CanvasGroup = group;
+        view.Icon = Icon(group.SceneObject, Vector2.Zero);
         return root;
     }
 
@@ -235,9 +235,9 @@ public sealed class BattleViewTemplates(WorldSystems world, UnitsSounds sounds, 
         column.ChildAlignment = TextAnchor.MiddleCenter;
         column.Spacing = 2f;
         var view = root.AddComponent<VisualBattleDamageEffectsView>();
-        view._fadeContent = group;
-        view._container = content.Transform;
-        view._labelTemplate = new Engine.Templates.Template(DamageLabel, DamageLabelSet);
+        view.FadeContent = group;
+        view.Container = content.Transform;
+        view.LabelTemplate = new Engine.Templates.Template(DamageLabel, DamageLabelSet);
         return root;
     }
 
@@ -245,11 +245,11 @@ public sealed class BattleViewTemplates(WorldSystems world, UnitsSounds sounds, 
     {
         var root = FloatingCanvas("HealNumbers", new Vector2(140f, 44f), out var group);
         var view = root.AddComponent<VisualBattleHealEffectView>();
-        view._content = group;
+        view.Content = group;
         var label = UiKit.Label(UiKit.Stretch(UiKit.Child(group.SceneObject, "Amount")), "", 30f, P.Hex("#7CF07C"));
         label.Style = FontStyle.Bold;
         label.RaycastTarget = false;
-        view._amountLabel = label;
+        view.AmountLabel = label;
         return root;
     }
 
@@ -260,7 +260,7 @@ public sealed class BattleViewTemplates(WorldSystems world, UnitsSounds sounds, 
         var view = root.AddComponent<VisualBattleParticleSystemEffectView>();
         var burst = new SceneObject("Burst", root).AddComponent<SpriteBurst>();
         burst.Settings = new BurstSettings(BattleSprites.Spark(spark, colour), Count: 8, Duration: 0.6f, Distance: 0.7f, StartScale: 1f, EndScale: 0.4f, SortingOrder: EffectOrder);
-        view._mainParticleSystem = burst;
+        view.MainParticleSystem = burst;
         return root;
     }
 
@@ -276,8 +276,8 @@ public sealed class BattleViewTemplates(WorldSystems world, UnitsSounds sounds, 
         content.AddComponent(new SpriteRenderer { Sprite = BattleSprites.CastFrame(), SortingOrder = EffectOrder });
         var icon = new SceneObject("Icon", content).AddComponent(new SpriteRenderer { SortingOrder = EffectOrder + 1 });
         icon.Transform.LocalScale = new Vector3(0.5f, 0.5f, 1f);
-        view._skillIcon = icon;
-        var length = view._animationDuration;
+        view.SkillIcon = icon;
+        var length = view.AnimationDuration;
         // the renderers are gathered into one list kept by the clip: the show is sampled every frame of a cast
         var renderers = new List<SpriteRenderer>(2);
         var clip = new AnimationClip(SkillCastIcon + "@SHOW", length, false, (target, time) =>
@@ -302,9 +302,9 @@ public sealed class BattleViewTemplates(WorldSystems world, UnitsSounds sounds, 
         var root = new SceneObject("Cell");
         var renderer = root.AddComponent(new SpriteRenderer { SortingOrder = CellOrder });
         var view = root.AddComponent<BattleCellView>();
-        view._renderer = renderer;
+        view.Renderer = renderer;
         foreach (var config in new[] { "empty", "deployable", "droppable", "deployed_Allied", "deployed_Enemy" })
-            view._configurations.Add(new BattleCellView.Configuration { id = config, sprite = BattleSprites.Cell(config, cellSize) });
+            view.Configurations.Add(new BattleCellView.Configuration { id = config, sprite = BattleSprites.Cell(config, cellSize) });
         return root;
     }
 
@@ -318,11 +318,11 @@ public sealed class BattleViewTemplates(WorldSystems world, UnitsSounds sounds, 
         var normal = UiKit.Label(UiKit.Stretch(UiKit.Child(root, "Amount")), "", 30f, Color.White);
         normal.Style = FontStyle.Bold;
         normal.RaycastTarget = false;
-        view._amountLabels.Add(normal);
+        view.AmountLabels.Add(normal);
         var critical = UiKit.Label(UiKit.Stretch(UiKit.Child(root, "Critical")), "", 38f, P.Hex("#FFD23F"));
         critical.Style = FontStyle.Bold;
         critical.RaycastTarget = false;
-        view._criticalAmountLabels.Add(critical);
+        view.CriticalAmountLabels.Add(critical);
         return root;
     }
 

@@ -71,10 +71,10 @@ public sealed class BattleVisualScene() : SceneDefinition(SceneName)
         // the camera's limits and centre are the field's own: the view adds where the field stands (its root)
         var viewObject = new SceneObject("BattleCityView", root) { Tag = CityConstants.BATTLE_CITY_TAG };
         var view = viewObject.AddComponent<DuskwoldCityView>();
-        view._upperLeft = new Vector3(look.X - GroundWidth / 2f, look.Y + GroundHeight / 2f, 0f);
-        view._lowerRight = new Vector3(look.X + GroundWidth / 2f, look.Y - GroundHeight / 2f, 0f);
-        view._centerPoint = new Vector3(look, 0f);
-        view._initialZoom = view._minimumZoom = view._maximumZoom = BattleField.InitialZoom;
+        view.UpperLeft = new Vector3(look.X - GroundWidth / 2f, look.Y + GroundHeight / 2f, 0f);
+        view.LowerRight = new Vector3(look.X + GroundWidth / 2f, look.Y - GroundHeight / 2f, 0f);
+        view.CenterPoint = new Vector3(look, 0f);
+        view.InitialZoom = view.MinimumZoom = view.MaximumZoom = BattleField.InitialZoom;
     }
 
     /// <summary>The meadow: grass in two octaves of noise, tufts, a few flowers and the trampled earth between the armies.</summary>

@@ -41,19 +41,19 @@ public sealed class CastleScene() : OverlaySceneDefinition(GameScenesConstants.C
             var room = new SceneObject(id, rooms) { Layer = Layers.Gameplay };
             room.Transform.LocalPosition = new Vector3(position, 0);
             var view = room.AddComponent<CastleRoomView>();
-            view._id = id;
-            view._templateFolder = CastleContentInstaller.RoomFolder;
-            view._templatePrefix = id;
+            view.Id = id;
+            view.TemplateFolder = CastleContentInstaller.RoomFolder;
+            view.TemplatePrefix = id;
             room.AddComponent(new BoxCollider2D { Size = new Vector2(CastleLayout.RoomWidth, CastleLayout.RoomHeight) });
         }
         // the camera's limits and centre are the castle's own: the view adds where the castle stands (its root)
         var viewObject = new SceneObject("CastleCityView", root) { Tag = CityConstants.CASTLE_CITY_TAG };
         var cityView = viewObject.AddComponent<DuskwoldCityView>();
-        cityView._upperLeft = new Vector3(-9, 14, 0);
-        cityView._lowerRight = new Vector3(9, -13, 0);
-        cityView._centerPoint = Vector3.Zero;
-        cityView._initialZoom = CastleLayout.InitialZoom;
-        cityView._minimumZoom = CastleLayout.MinimumZoom;
-        cityView._maximumZoom = CastleLayout.MaximumZoom;
+        cityView.UpperLeft = new Vector3(-9, 14, 0);
+        cityView.LowerRight = new Vector3(9, -13, 0);
+        cityView.CenterPoint = Vector3.Zero;
+        cityView.InitialZoom = CastleLayout.InitialZoom;
+        cityView.MinimumZoom = CastleLayout.MinimumZoom;
+        cityView.MaximumZoom = CastleLayout.MaximumZoom;
     }
 }

@@ -36,7 +36,7 @@ public static class DuskwoldSettingsAssets
     /// check or a door. Every room is a "dungeonRooms" row shown at "100%", so no branch closes after a completed room.</summary>
     public static DungeonsSettings Dungeons() => new()
     {
-        _layouts =
+        Layouts =
         [
             Layout("LAYOUT_TUT_A", [DungeonConstants.ROOM_ENTRANCE_ID, "TUT_A_BATTLE_01", "TUT_A_TREASURE_01", "TUT_A_BOSS_01"]),
             new DungeonMapLayout("LAYOUT_A",
@@ -81,8 +81,8 @@ public static class DuskwoldSettingsAssets
     {
         var stars = new StarsSettings
         {
-            _starsPerRank = 5,
-            _offsets =
+            StarsPerRank = 5,
+            Offsets =
             [
                 new HeroRarityOffset(eCollectionCardRarity.Rare, eHeroStarRank.SquareBronze),
                 new HeroRarityOffset(eCollectionCardRarity.Epic, eHeroStarRank.PentagonBronze),

@@ -21,10 +21,10 @@ public sealed class BardVipIndicator : SceneComponent, IVipIndicator, IWorldIndi
     public const float IconTime = 1f;
     public static readonly Vector2 HeadOffset = new(0.35f, 1.15f);
 
-    public Image? _icon;
-    public SceneObject? _bubble;
-    public SceneComponent? _follow;
-    public IWorldIndicatorsService? _registry;
+    public Image? Icon { get; set; }
+    public SceneObject? Bubble { get; set; }
+    public SceneComponent? Follow { get; set; }
+    public IWorldIndicatorsService? Registry { get; set; }
 
     private readonly List<string> _iconNames = [];
     private bool _isVisible;
@@ -43,14 +43,14 @@ public sealed class BardVipIndicator : SceneComponent, IVipIndicator, IWorldIndi
 
     public void Initialize()
     {
-        _registry?.RegisterIndicator(this);
+        Registry?.RegisterIndicator(this);
         Hide();
     }
 
     public void Dispose()
     {
         StopCycle();
-        _registry?.UnRegisterIndicator(this);
+        Registry?.UnRegisterIndicator(this);
     }
 
     public void SetData(IReadOnlyList<string> rewardTypes)
@@ -102,9 +102,9 @@ public sealed class BardVipIndicator : SceneComponent, IVipIndicator, IWorldIndi
 
     protected override void Update()
     {
-        if (_follow is { } figure)
+        if (Follow is { } figure)
             Transform.Position = figure.Transform.Position + new Vector3(HeadOffset, 0f);
-        if (!_isCycling || _icon is null || _iconNames.Count == 0)
+        if (!_isCycling || Icon is null || _iconNames.Count == 0)
             return;
         _elapsed += TimeSource?.DeltaTime ?? 1f / 60f;
         var loop = FadeTime * 2 + IconTime;
@@ -114,7 +114,7 @@ public sealed class BardVipIndicator : SceneComponent, IVipIndicator, IWorldIndi
             NextIcon();
         }
         var alpha = _elapsed < FadeTime ? _elapsed / FadeTime : _elapsed < FadeTime + IconTime ? 1f : 1f - (_elapsed - FadeTime - IconTime) / FadeTime;
-        _icon.Color = Color.White.WithAlpha(Math.Clamp(alpha, 0f, 1f));
+        Icon.Color = Color.White.WithAlpha(Math.Clamp(alpha, 0f, 1f));
     }
 
     private void StartCycle()
@@ -129,17 +129,17 @@ public sealed class BardVipIndicator : SceneComponent, IVipIndicator, IWorldIndi
     private void StopCycle()
     {
         _isCycling = false;
-        if (_icon != null)
-            _icon.Color = Color.White.WithAlpha(0f);
+        if (Icon != null)
+            Icon.Color = Color.White.WithAlpha(0f);
     }
 
     private void NextIcon()
     {
-        if (_icon is null)
+        if (Icon is null)
             return;
-        UiKit.Named(_icon, _iconNames[_index], slice: false);
+        UiKit.Named(Icon, _iconNames[_index], slice: false);
         _index = (_index + 1) % _iconNames.Count;
     }
 
-    private void SetBubble(bool on) => _bubble?.SetActive(on);
+    private void SetBubble(bool on) => Bubble?.SetActive(on);
 }

@@ -40,12 +40,12 @@ public sealed class BardVipTemplates : IVipCharacterTemplates
         var body = character.AddComponent(new SpriteRenderer { Sprite = WorldSprites.Get("world_bard_walk_0") });
         figure.AddComponent(new BoxCollider2D { Size = new Vector2(1.1f, 1.5f), Offset = new Vector2(0f, 0.7f) });
         var view = figure.AddComponent<BardVipCharacter>();
-        view._body = body;
-        view._renderers = [body];
-        view._walkFrames = [WorldSprites.Get("world_bard_walk_0"), WorldSprites.Get("world_bard_walk_1")];
-        view._singFrames = [WorldSprites.Get("world_bard_sing_0"), WorldSprites.Get("world_bard_sing_1")];
-        view._effect = Notes(figure);
-        view._indicator = Bubble(figure, view);
+        view.Body = body;
+        view.Renderers = [body];
+        view.WalkFrames = [WorldSprites.Get("world_bard_walk_0"), WorldSprites.Get("world_bard_walk_1")];
+        view.SingFrames = [WorldSprites.Get("world_bard_sing_0"), WorldSprites.Get("world_bard_sing_1")];
+        view.Effect = Notes(figure);
+        view.Indicator = Bubble(figure, view);
         return view;
     }
 
@@ -58,7 +58,7 @@ public sealed class BardVipTemplates : IVipCharacterTemplates
         for (var i = 0; i < 3; i++)
         {
             var note = new SceneObject("Note_" + i, notes);
-            effect._notes.Add(note.AddComponent(new SpriteRenderer { Sprite = WorldSprites.Get("world_note_" + i % 2) }));
+            effect.Notes.Add(note.AddComponent(new SpriteRenderer { Sprite = WorldSprites.Get("world_note_" + i % 2) }));
             note.SetActive(false);
         }
         return effect;
@@ -86,10 +86,10 @@ public sealed class BardVipTemplates : IVipCharacterTemplates
         var tail = UiKit.Icon(bubble, "Tail", UiSprites.Pointer, new Vector2(-26f, -52f), 30f);
         tail.Color = UiPalette.ParchmentLight;
         var indicator = root.AddComponent<BardVipIndicator>();
-        indicator._bubble = bubble;
-        indicator._icon = UiKit.Icon(bubble, "Icon", "icon_currency_gold_big_outline", new Vector2(0f, 10f), 84f);
-        indicator._follow = view;
-        indicator._registry = _indicators;
+        indicator.Bubble = bubble;
+        indicator.Icon = UiKit.Icon(bubble, "Icon", "icon_currency_gold_big_outline", new Vector2(0f, 10f), 84f);
+        indicator.Follow = view;
+        indicator.Registry = _indicators;
         indicator.TimeSource = _engine.Time;
         bubble.SetActive(false);
         return indicator;

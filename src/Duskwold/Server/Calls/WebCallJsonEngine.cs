@@ -108,7 +108,7 @@ public class WebCallJsonEngine : IWebCallEngine, IInitializable, ITickable, IDis
             var plain = _jsonSystem.SerializeObject(call.callParameters);
             form = new FormUrlEncodedContent(
             [
-                new KeyValuePair<string, string>(WireProtocol.DataField, _settings.encryptedCalls ? _settings.EncryptWithCallCipher(plain) : plain),
+                new KeyValuePair<string, string>(WireProtocol.DataField, _settings.EncryptedCalls ? _settings.EncryptWithCallCipher(plain) : plain),
                 new KeyValuePair<string, string>(WireProtocol.SignatureField, _signer.Sign(plain)),
             ]);
         }
@@ -165,7 +165,7 @@ public class WebCallJsonEngine : IWebCallEngine, IInitializable, ITickable, IDis
         var text = response;
         try
         {
-            if (_settings.encryptedCalls)
+            if (_settings.EncryptedCalls)
                 text = _settings.DecryptWithCallCipher(response);
             _jsonSystem.PopulateObject(text, call);
         }

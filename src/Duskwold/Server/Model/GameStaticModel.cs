@@ -176,7 +176,7 @@ public class GameStaticModel<TInApps, TInGames, TResources, TCharacters, TLeveli
 
     public bool UseBundleInCache(object target, string bundleName, string crc)
     {
-        var name = _serverSettings.encryptedBundle ? bundleName + CoreServerSettings.ENCRYPTED_BUNDLE_URL_SUFFIX : bundleName;
+        var name = _serverSettings.EncryptedBundle ? bundleName + CoreServerSettings.ENCRYPTED_BUNDLE_URL_SUFFIX : bundleName;
         var builtIn = ReadBuiltInCopy(name);
         if (builtIn != null && _signer.Md5(builtIn) == crc)
         {
@@ -237,7 +237,7 @@ public class GameStaticModel<TInApps, TInGames, TResources, TCharacters, TLeveli
     private string? ReadBuiltInCopy(string name)
     {
         var text = _builtInBundles.Read(name);
-        if (text == null || !_serverSettings.encryptedBundle)
+        if (text == null || !_serverSettings.EncryptedBundle)
             return text;
         try
         {

@@ -22,21 +22,19 @@ public class CoreServerSettings
 
     private eSelectedServer _selectedServer = eSelectedServer.local;
     private eSelectedServer _productionServer = eSelectedServer.local;
-    public string _S3BucketURL = "http://127.0.0.1:9090/static/";
+    /// <summary>The static file store (bundles, images).</summary>
+    public string S3URL { get; set; } = "http://127.0.0.1:9090/static/";
     private string _entryPoint = "index";
     /// <summary>The signing key, enciphered with <see cref="StringCipher"/> under <see cref="signingKeyPassPhrase"/>; empty signs with the plain MD5.</summary>
-    public string _serverHash =
+    public string EncipheredServerHash { get; set; } =
         "zQ3KdA00Rv97TiKToFufOSZC+nL1b6/6DT/gL2eL1Nx3HYaAFAzQJaMLtbyurHbpX0kaNWNkbnaMuJShELIAkZSb4WuPGwgUdIxA77rahsUWIt1Mz/4AW3MP1zUAhkRT+13jUnLnc2jV3HBj5FAyEVIYWXHt2NEIXTqXOHaQAMI=";
-    public bool _forceLoadFromLogin;
-    public bool _encryptedBundle;
-    public bool _encryptedCalls;
-    public bool _abtest_user_test_phase;
-    public string _abtest_forcetestname = "";
-    public bool _isCoreDebug;
-    public bool _forceUserId;
-    public bool _forceRegister;
-    public bool _avoidSocialLinking;
-    public string _userId = "FAKE-ID";
+    /// <summary>Bundles are fetched and kept enciphered (their names carry <see cref="ENCRYPTED_BUNDLE_URL_SUFFIX"/>).</summary>
+    public bool EncryptedBundle { get; init; }
+    /// <summary>Calls and their answers travel enciphered with the call cipher.</summary>
+    public bool EncryptedCalls { get; init; }
+    /// <summary>A development build skips linking the account to a social login.</summary>
+    public bool AvoidSocialLinkingInDevelopment { get; init; }
+    public string UserId { get; } = "FAKE-ID";
     private string _session = "";
 
     /// <summary>Base64 of the 32-character key text of the call cipher.</summary>
@@ -64,7 +62,7 @@ public class CoreServerSettings
         var root = baseAddress.ToString().TrimEnd('/') + "/";
         serverList[_selectedServer] = root;
         serverList[_productionServer] = root;
-        _S3BucketURL = root + "static/";
+        S3URL = root + "static/";
         geoIpURL = root + "json.gp";
     }
 
@@ -77,18 +75,8 @@ public class CoreServerSettings
         set => _session = value;
     }
 
-    public string UserId => _userId;
     public string EntryPoint => _entryPoint;
-    public string S3URL => _S3BucketURL;
-    public bool encryptedBundle => _encryptedBundle;
-    public bool encryptedCalls => _encryptedCalls;
-    public bool isCoreDebug => _isCoreDebug;
-    public bool ForceUserId => false;
-    public bool ForceRegister => false;
-    public bool forceLoadFromLogin => false;
-    public bool ABTest_Participate_Test_Phase => false;
-    public string ABTest_ForceTestName => "";
-    public bool AvoidSocialLinking => developmentBuild && _avoidSocialLinking;
+    public bool AvoidSocialLinking => developmentBuild && AvoidSocialLinkingInDevelopment;
 
     /// <summary>The deciphered signing key, computed once per install; empty while no key is stored.</summary>
     public string serverHash
@@ -97,9 +85,9 @@ public class CoreServerSettings
         {
             if (_deciphered)
                 return _decipheredSigningKey;
-            if (!string.IsNullOrEmpty(_serverHash))
+            if (!string.IsNullOrEmpty(EncipheredServerHash))
             {
-                _decipheredSigningKey = StringCipher.Decrypt(_serverHash, signingKeyPassPhrase);
+                _decipheredSigningKey = StringCipher.Decrypt(EncipheredServerHash, signingKeyPassPhrase);
                 _deciphered = true;
             }
             return _decipheredSigningKey;

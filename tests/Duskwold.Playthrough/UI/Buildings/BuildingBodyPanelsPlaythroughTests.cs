@@ -66,7 +66,7 @@ public sealed class BuildingBodyPanelsPlaythroughTests
         tour.Game<Duskwold.Modules.Currencies.Domain.ICurrencyService>()!.Add("wood", 5000);
         BuildingMenuTour.TapBuilding(tour, "C01_SAWMILL");
         var menu = BuildingMenuTour.Menu(tour);
-        var pool = menu._improvementsPool!;
+        var pool = menu.ImprovementsPool!;
         Assert.True(pool.SceneObject.ActiveSelf);
         var saws = tour.Game<Duskwold.UI.Screens.Buildings.Services.IImprovementsUIModelsService>()!
             .GetImprovementsForBuilding("C01_SAWMILL").Single(m => m.ImprovementId.EndsWith("SHARP_SAWS", StringComparison.Ordinal));
@@ -74,8 +74,8 @@ public sealed class BuildingBodyPanelsPlaythroughTests
         tour.Tap(ImprovementsPoolWidget.CellPrefix + saws.ImprovementId);
         tour.Step(2);
         Assert.Equal(saws.ImprovementId, pool.SelectedImprovementModel!.ImprovementId);
-        Assert.False(menu._levelUpWidget!.SceneObject.ActiveSelf);
-        Assert.True(menu._improvementWidget!.SceneObject.ActiveSelf);
+        Assert.False(menu.LevelUpWidget!.SceneObject.ActiveSelf);
+        Assert.True(menu.ImprovementWidget!.SceneObject.ActiveSelf);
         Assert.Contains("Sharp Saws", tour.TextsWithin("ImprovementInfo"));
         // its description is its own text with the bonus filled in, and the idle card, showing its price, looks up no
         // state line: the texts leave nothing in the log
@@ -94,8 +94,8 @@ public sealed class BuildingBodyPanelsPlaythroughTests
         tour.Tap(ImprovementsPoolWidget.RankCellName);
         tour.Step(2);
         Assert.Null(pool.SelectedImprovementModel);
-        Assert.True(menu._levelUpWidget.SceneObject.ActiveSelf);
-        Assert.False(menu._improvementWidget.SceneObject.ActiveSelf);
+        Assert.True(menu.LevelUpWidget.SceneObject.ActiveSelf);
+        Assert.False(menu.ImprovementWidget.SceneObject.ActiveSelf);
 
         // the output's breakdown lists the bought improvement among its sources
         var sawmill = (IOutputBuildingController)tour.Game<IBuildingsSystem>()!.Find("C01_SAWMILL")!;
@@ -112,7 +112,7 @@ public sealed class BuildingBodyPanelsPlaythroughTests
         // a building without improvements shows no strip, and its sections move back up
         BuildingMenuTour.TapBuilding(tour, "C01_HOUSE_01");
         Assert.False(pool.SceneObject.ActiveSelf);
-        Assert.Equal(BuildingMenu.LevelUpY, menu._levelUpWidget.SceneObject.RectTransform.AnchoredPosition.Y);
+        Assert.Equal(BuildingMenu.LevelUpY, menu.LevelUpWidget.SceneObject.RectTransform.AnchoredPosition.Y);
     }
 
     [Fact]
@@ -151,7 +151,7 @@ public sealed class BuildingBodyPanelsPlaythroughTests
         tour.Tap(BuildingWorkshopWidget.ProduceButtonName);
         tour.Step(5);
         Assert.Equal("iron_ingot", Assert.Single(smithy.Queue.Items).ItemId);
-        Assert.Equal(1, workshop._queueWidget!.ShownEntries);
+        Assert.Equal(1, workshop.QueueWidget!.ShownEntries);
 
         // a queued entry is removed from the strip
         tour.Tap(QueueStripWidget.RemovePrefix + smithy.Queue.Items[0].DynamicId);

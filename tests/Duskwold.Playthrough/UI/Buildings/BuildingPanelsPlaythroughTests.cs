@@ -28,7 +28,7 @@ public sealed class BuildingPanelsPlaythroughTests
         var quarryLine = Assert.Single(square.RequirementRows, r => r.Model!.RequiredId == "C01_QUARRY");
         Assert.Equal("Hill Quarry", quarryLine.NameText);
         Assert.False(quarryLine.Model!.IsSatisfied);
-        Assert.False(square._tierUpButton!.Interactable);
+        Assert.False(square.TierUpButton!.Interactable);
         tour.Tap(TierUpRequirementWidget.NamePrefix + "C01_QUARRY");
         tour.Step(60);
         Assert.False(ui.IsMenuOpened(TierUpMenu.Id));
@@ -111,11 +111,11 @@ public sealed class BuildingPanelsPlaythroughTests
         var assigned = farm.Workers.AssignedWorkerSlotsCount;
         Assert.True(assigned > 0);
         var menu = (BuildingWorkersMenu)ui.TopmostMenu!;
-        Assert.False(menu._workersWidget!._assignButton!.Interactable);
+        Assert.False(menu.WorkersWidget!.AssignButton!.Interactable);
         tour.Tap(assign);
         tour.Step(10);
         Assert.Equal(assigned, farm.Workers.AssignedWorkerSlotsCount);
-        Assert.Equal($"Workers {assigned}/{farm.Workers.TotalWorkerSlotsCount}", menu._workersWidget._assignedLabel!.Value);
+        Assert.Equal($"Workers {assigned}/{farm.Workers.TotalWorkerSlotsCount}", menu.WorkersWidget.AssignedLabel!.Value);
 
         // one freed, then the toggle: no keeps everyone, yes sends everyone home
         tour.Tap(free);
@@ -133,9 +133,9 @@ public sealed class BuildingPanelsPlaythroughTests
         tour.Tap(PopupLayer.ConfirmButtonName);
         tour.Step(10);
         Assert.Equal(0, farm.Workers.AssignedWorkerSlotsCount);
-        Assert.False(menu._workersWidget._freeButton!.Interactable);
+        Assert.False(menu.WorkersWidget.FreeButton!.Interactable);
         // an empty farm needs its one worker, said in the singular
-        Assert.Equal("Needs 1 worker to run", menu._workersWidget._notEnoughLabel!.Value);
+        Assert.Equal("Needs 1 worker to run", menu.WorkersWidget.NotEnoughLabel!.Value);
 
         // back on the overview, its presses move the row's building's workers
         tour.Back();

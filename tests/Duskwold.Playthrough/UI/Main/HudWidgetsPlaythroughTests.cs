@@ -35,7 +35,7 @@ public sealed class HudWidgetsPlaythroughTests
     }
 
     internal static VillageFooterWidget Footer(CityTour tour) =>
-        (VillageFooterWidget)tour.Game<DuskwoldUISystem>()!._uiContextList.Single(c => c.context == UIContextData.VILLAGE).footer!;
+        (VillageFooterWidget)tour.Game<DuskwoldUISystem>()!.UiContextList.Single(c => c.context == UIContextData.VILLAGE).footer!;
 
     internal static VillageHeaderWidget Header(CityTour tour) => (VillageHeaderWidget)tour.Game<DuskwoldUISystem>()!.Header!;
 
@@ -62,18 +62,18 @@ public sealed class HudWidgetsPlaythroughTests
         using var tour = new CityTour(window: false);
         EnterTheFirstCity(tour);
         var header = Header(tour);
-        var progress = header._villageProgressWidget!;
+        var progress = header.VillageProgressWidget!;
 
         // the first chapter of the first village needs 4 quests: 4 stretches, 3 marks, an empty bar
         Assert.Equal("InProgress", progress.CurrentState!.StateID);
         Assert.Equal(4, progress.Divisors.Count);
-        Assert.Equal(3, progress.Divisors.Count(d => d._icon!.SceneObject.ActiveInHierarchy));
+        Assert.Equal(3, progress.Divisors.Count(d => d.Icon!.SceneObject.ActiveInHierarchy));
         Assert.NotNull(tour.TryFind(VillageProgressView.Name));
-        var bar = progress.SceneObject.GetComponentsInChildren<VillageProgressWidgetInProgressState>(includeInactive: true).Single()._slider!;
+        var bar = progress.SceneObject.GetComponentsInChildren<VillageProgressWidgetInProgressState>(includeInactive: true).Single().Slider!;
         Assert.Equal(0f, bar.Value);
 
         // no shop offers and no video multiplier in the first city: neither the carousel nor the multipliers show
-        Assert.False(header._offersWidget!.IsVisible);
+        Assert.False(header.OffersWidget!.IsVisible);
         Assert.Null(tour.TryFind(OffersCarouselView.CardButtonName));
         var footer = Footer(tour);
         Assert.False(footer.resourceMultipliersWidget!.IsVisible);
@@ -84,7 +84,7 @@ public sealed class HudWidgetsPlaythroughTests
         // a chapter done: the button opens the popup that grows the village
         ClaimQuests(tour, 4);
         Assert.Equal("Upgradable", progress.CurrentState.StateID);
-        Assert.All(progress.Divisors, d => Assert.Equal(VillageProgressView.DivisorCompleted, d._icon!.Color));
+        Assert.All(progress.Divisors, d => Assert.Equal(VillageProgressView.DivisorCompleted, d.Icon!.Color));
         tour.Tap(VillageProgressView.UpgradeButtonName);
         tour.StepUntil(() => tour.CanTap(UpgradeVillagePopup.AcceptButtonName), maxFrames: 120, what: "the upgrade-village popup");
         Assert.Equal("Village", tour.FindWithin(nameof(UpgradeVillagePopup), "Type").Text);
@@ -95,7 +95,7 @@ public sealed class HudWidgetsPlaythroughTests
     {
         using var tour = new CityTour(window: false);
         EnterTheFirstCity(tour);
-        var progress = Header(tour)._villageProgressWidget!;
+        var progress = Header(tour).VillageProgressWidget!;
         ClaimQuests(tour, 4);
         var upgrade = tour.OnMainThread(() => tour.Game<PrestigeSystem>()!.UpgradeVillage());
         tour.StepUntil(() => upgrade.IsCompleted, what: "the village growing");
@@ -105,9 +105,9 @@ public sealed class HudWidgetsPlaythroughTests
         Assert.Equal("InProgress", progress.CurrentState!.StateID);
         Assert.Equal(6, progress.Divisors.Count);
         var inProgress = progress.SceneObject.GetComponentsInChildren<VillageProgressWidgetInProgressState>(includeInactive: true).Single();
-        Assert.Equal(0f, inProgress._slider!.Value);
-        Assert.True(inProgress._completeContentDisabled!.ActiveSelf);
-        Assert.False(inProgress._upgradeContentDisabled!.ActiveSelf);
+        Assert.Equal(0f, inProgress.Slider!.Value);
+        Assert.True(inProgress.CompleteContentDisabled!.ActiveSelf);
+        Assert.False(inProgress.UpgradeContentDisabled!.ActiveSelf);
 
         ClaimQuests(tour, 10);
         Assert.Equal("Completable", progress.CurrentState.StateID);
@@ -146,15 +146,15 @@ public sealed class HudWidgetsPlaythroughTests
         var footer = Footer(tour);
         var header = Header(tour);
         Assert.False(footer.resourceMultipliersWidget!.IsForceHidden);
-        Assert.False(header._offersWidget!.IsForceHidden);
+        Assert.False(header.OffersWidget!.IsForceHidden);
 
         tour.Tap(MainScreensBuilder.BurgerButtonName);
         tour.Step(40);
         Assert.True(footer.resourceMultipliersWidget.IsForceHidden);
-        Assert.True(header._offersWidget.IsForceHidden);
+        Assert.True(header.OffersWidget.IsForceHidden);
         tour.Tap(MainScreensBuilder.BackButtonName);
         tour.Step(40);
         Assert.False(footer.resourceMultipliersWidget.IsForceHidden);
-        Assert.False(header._offersWidget.IsForceHidden);
+        Assert.False(header.OffersWidget.IsForceHidden);
     }
 }

@@ -116,12 +116,12 @@ public sealed class HudWidgetsScreenshotTests
     {
         var button = GameKit.Button<DailyVideoButton>(screen, "DailyVideo" + left, "", ButtonStyle.Premium, position, new Vector2(380f, 130f), "icon_video");
         var count = UiKit.Label(UiKit.Placed(button.SceneObject, "Count", new Vector2(40f, 0f), new Vector2(200f, 60f)), "", UiKit.BodySize, Color.White);
-        button._dailyVideoText = count;
-        button._timeContent = UiKit.Placed(button.SceneObject, "Reload", new Vector2(0f, -95f), new Vector2(340f, 50f));
-        UiKit.Backdrop(button._timeContent, "Tag", UiSprites.Pill, UiPalette.WoodDark);
-        button._remainingTimeLabel = UiKit.Label(UiKit.Stretch(UiKit.Child(button._timeContent, "Time")), "", UiKit.SmallSize, Color.White);
+        button.DailyVideoText = count;
+        button.TimeContent = UiKit.Placed(button.SceneObject, "Reload", new Vector2(0f, -95f), new Vector2(340f, 50f));
+        UiKit.Backdrop(button.TimeContent, "Tag", UiSprites.Pill, UiPalette.WoodDark);
+        button.RemainingTimeLabel = UiKit.Label(UiKit.Stretch(UiKit.Child(button.TimeContent, "Time")), "", UiKit.SmallSize, Color.White);
         var holder = button.SceneObject.AddComponent<DailyVideoButtonWidget>();
-        holder._dailyVideoButton = button;
+        holder.DailyVideoButton = button;
         var daily = new HudWidgetSamples.DailyVideos(left);
         Container(tour, c =>
         {

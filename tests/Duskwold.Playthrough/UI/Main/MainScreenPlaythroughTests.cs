@@ -67,18 +67,18 @@ public sealed class MainScreenPlaythroughTests
         var shown = header.Currencies!.Pills.Select(p => p.CurrencyType).ToList();
         Assert.Equal(["gold", "wood", "food", CurrencyConstants.CURRENCY_GEMS], shown.Where(id => id is "gold" or "wood" or "food" or "gems"));
         Assert.Equal(CurrencyConstants.CURRENCY_GEMS, shown[^1]);
-        Assert.NotNull(Pill(tour, CurrencyConstants.CURRENCY_GEMS)._plusButton);
-        Assert.Null(Pill(tour, "wood")._plusButton);
+        Assert.NotNull(Pill(tour, CurrencyConstants.CURRENCY_GEMS).PlusButton);
+        Assert.Null(Pill(tour, "wood").PlusButton);
 
         // the clock in half-hour steps
         var clock = tour.Game<IDayNightCycleService>()!;
         clock.SetForcedHour(10);
         tour.Step();
-        Assert.Equal("10:00", header._timeOfDayWidget!.TimeText);
+        Assert.Equal("10:00", header.TimeOfDayWidget!.TimeText);
         clock.SetForcedHour(22);
         tour.Step();
-        Assert.Equal("22:00", header._timeOfDayWidget.TimeText);
-        Assert.False(header._timeOfDayWidget._dayContent!.ActiveSelf);
+        Assert.Equal("22:00", header.TimeOfDayWidget.TimeText);
+        Assert.False(header.TimeOfDayWidget.DayContent!.ActiveSelf);
         clock.ClearForcedHour();
 
         // production and spends reach the pills on the next frame
@@ -211,19 +211,19 @@ public sealed class MainScreenPlaythroughTests
         tour.StepUntil(() => Playing(tour), what: "entering the first city");
         var ui = tour.Game<DuskwoldUISystem>()!;
         var footer = ui.Footer.Footer!.GetComponent<FooterWidget>()!;
-        var heroesBadge = footer._badges.Single(b => b.SceneObject.Parent!.Name == "HeroesButton");
+        var heroesBadge = footer.Badges.Single(b => b.SceneObject.Parent!.Name == "HeroesButton");
         var news = tour.Game<Duskwold.Modules.News.Domain.INewsService>()!;
-        Assert.False(heroesBadge._noticeIcon!.ActiveSelf);
+        Assert.False(heroesBadge.NoticeIcon!.ActiveSelf);
 
         // a new hero lights the heroes button's notice (never its "new" mark), seeing it puts it out
         news.RegisterAsNew(Duskwold.UI.Main.Badges.HeroesIndicatorConditions.AnyNewHeroNewsId);
         tour.Step();
-        Assert.True(heroesBadge._noticeIcon.ActiveSelf);
-        Assert.False(heroesBadge._newIcon!.ActiveSelf);
+        Assert.True(heroesBadge.NoticeIcon.ActiveSelf);
+        Assert.False(heroesBadge.NewIcon!.ActiveSelf);
         Assert.NotNull(tour.TryFind("NoticeIcon"));
         news.SetAsSeen(Duskwold.UI.Main.Badges.HeroesIndicatorConditions.AnyNewHeroNewsId);
         tour.Step();
-        Assert.False(heroesBadge._noticeIcon.ActiveSelf);
+        Assert.False(heroesBadge.NoticeIcon.ActiveSelf);
 
         // the castle button takes the player into the castle; once there, taps are free again
         tour.Tap(MainScreensBuilder.CastleButtonName);
@@ -535,10 +535,10 @@ public sealed class MainScreenPlaythroughTests
         tour.Tap(NotificationsWidget.EntryPrefix + "BUILDING_UPGRADED");
         var popup = (NotificationPopup)ui.GetMenuController<NotificationPopupController>()!.View;
         tour.StepUntil(() => tour.CanTap(NotificationContentState.GoButtonPrefix + "BUILDING_UPGRADED"), what: "the building's notification popup");
-        Assert.Equal("Building finished", popup._titleLabel!.Value);
-        Assert.Equal(tour.Game<IBuildingsUIModelsService>()!.GetUniqueBuildingNameLocalized("C01_SAWMILL"), popup.Current!._nameLabel!.Value);
-        Assert.Equal(tour.Game<IBuildingsUIModelsService>()!.GetCurrentTierFormatted("C01_SAWMILL"), popup.Current._rankAfterLabel!.Value);
-        Assert.Equal("View", PopupMenuFrame.Label(popup.Current._goButton!)!.Value);
+        Assert.Equal("Building finished", popup.TitleLabel!.Value);
+        Assert.Equal(tour.Game<IBuildingsUIModelsService>()!.GetUniqueBuildingNameLocalized("C01_SAWMILL"), popup.Current!.NameLabel!.Value);
+        Assert.Equal(tour.Game<IBuildingsUIModelsService>()!.GetCurrentTierFormatted("C01_SAWMILL"), popup.Current.RankAfterLabel!.Value);
+        Assert.Equal("View", PopupMenuFrame.Label(popup.Current.GoButton!)!.Value);
         tour.Tap(NotificationContentState.GoButtonPrefix + "BUILDING_UPGRADED");
         tour.StepUntil(() => ui.TopmostMenu is BuildingMenu && !ui.IsTransitioning, what: "the sawmill's menu");
         Assert.DoesNotContain(notifications.Notifications, n => n.NotificationType == eNotificationType.BUILDING_UPGRADED);
@@ -552,8 +552,8 @@ public sealed class MainScreenPlaythroughTests
         // the castle room's panel shows the tier it left and the one it reached; closing it takes it away too
         tour.Tap(NotificationsWidget.EntryPrefix + "CASTLEROOM_UPGRADED");
         tour.StepUntil(() => tour.CanTap(NotificationPopup.CloseButtonName), what: "the room's notification popup");
-        Assert.Equal(tour.Game<ICastleUIModelsService>()!.GetRoomNameLocalized("THRONE_ROOM"), popup.Current!._nameLabel!.Value);
-        Assert.Equal("Tier " + throne.Model.Tier, popup.Current._rankAfterLabel!.Value);
+        Assert.Equal(tour.Game<ICastleUIModelsService>()!.GetRoomNameLocalized("THRONE_ROOM"), popup.Current!.NameLabel!.Value);
+        Assert.Equal("Tier " + throne.Model.Tier, popup.Current.RankAfterLabel!.Value);
         tour.Tap(NotificationPopup.CloseButtonName);
         tour.StepUntil(() => ui is { TopmostMenu: null, IsTransitioning: false }, what: "the popup closed");
         Assert.DoesNotContain(notifications.Notifications, n => n.NotificationType == eNotificationType.CASTLEROOM_UPGRADED);

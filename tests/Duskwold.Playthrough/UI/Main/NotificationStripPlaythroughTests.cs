@@ -48,8 +48,8 @@ public sealed class NotificationStripPlaythroughTests
         tour.Tap(Built);
         var popup = (NotificationPopup)tour.Game<DuskwoldUISystem>()!.GetMenuController<NotificationPopupController>()!.View;
         tour.StepUntil(() => tour.CanTap(NotificationContentState.AcceptButtonName), maxFrames: 60, what: "the buildings' popup");
-        Assert.Equal("A building reached its new tier.\n4 of them are waiting.", popup._messageLabel!.Value);
-        Assert.Equal(tour.Game<IBuildingsUIModelsService>()!.GetUniqueBuildingNameLocalized(buildings[0].StaticModel.Id), popup.Current!._nameLabel!.Value);
+        Assert.Equal("A building reached its new tier.\n4 of them are waiting.", popup.MessageLabel!.Value);
+        Assert.Equal(tour.Game<IBuildingsUIModelsService>()!.GetUniqueBuildingNameLocalized(buildings[0].StaticModel.Id), popup.Current!.NameLabel!.Value);
         tour.Tap(NotificationContentState.AcceptButtonName);
         tour.Step(30);
         Assert.Empty(notifications.Notifications);

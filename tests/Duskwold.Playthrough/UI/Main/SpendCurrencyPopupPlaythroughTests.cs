@@ -99,7 +99,7 @@ public sealed class SpendCurrencyPopupPlaythroughTests
         // (the first tap after a popup of the popup layer closed under the pointer is lost in the harness, so the
         // button is pressed through its own event here, on the main thread as a tap's handler runs: pressed from the
         // test's thread, the spend's continuations ran off the main thread and hid the popup there)
-        tour.OnMainThread(() => view._spendButton!.onClick.Invoke());
+        tour.OnMainThread(() => view.SpendButton!.onClick.Invoke());
         tour.StepUntil(() => ui.TopmostMenu?.MenuId == ConfirmSpendGemsPopup.Id && tour.CanTap(PopupLayer.ConfirmButtonName), 300, "the gems' confirmation");
         tour.Tap(PopupLayer.ConfirmButtonName);
 

@@ -25,13 +25,13 @@ public sealed class VillagersButtonPlaythroughTests
         var assigned = staffed[0].Workers.AssignedWorkerSlotsCount;
         tour.Step(2);
         var ui = tour.Game<DuskwoldUISystem>()!;
-        var button = ((PeopledHeaderWidget)ui.Header!)._villagersButton!;
-        Assert.False(button._indicator!._noticeIcon!.ActiveSelf, "nobody rests, so nobody can be put to work");
+        var button = ((PeopledHeaderWidget)ui.Header!).VillagersButton!;
+        Assert.False(button.Indicator!.NoticeIcon!.ActiveSelf, "nobody rests, so nobody can be put to work");
 
         // a freed villager with a free slot to go to: the badge says so
         Assert.True(staffed[0].Workers.TryFreeWorker());
         tour.Step(2);
-        Assert.True(button._indicator._noticeIcon.ActiveSelf, "a villager rests and a slot is free");
+        Assert.True(button.Indicator.NoticeIcon.ActiveSelf, "a villager rests and a slot is free");
 
         tour.Tap(MainScreensBuilder.VillagersButtonName);
         tour.StepUntil(() => ui.IsMenuOpened(BuildingWorkersGeneralMenu.Id), 120, "the workers overview opening");
@@ -44,7 +44,7 @@ public sealed class VillagersButtonPlaythroughTests
         var expected = staffed.OfType<IOutputBuildingController>()
             .SelectMany(b => new[] { b.GetOutputResourceId() }.Concat(b.GetSecondaryOutputResourceIds()))
             .Distinct().Order().ToList();
-        var pills = ui._relevantCurrencies!.Widgets.Where(w => w.IsShown).ToDictionary(w => w.Model!.CurrencyType);
-        Assert.All(expected, id => Assert.Matches(@"^\+\d+/min$", pills[id]._deltaLabel!.Value));
+        var pills = ui.RelevantCurrencies!.Widgets.Where(w => w.IsShown).ToDictionary(w => w.Model!.CurrencyType);
+        Assert.All(expected, id => Assert.Matches(@"^\+\d+/min$", pills[id].DeltaLabel!.Value));
     }
 }

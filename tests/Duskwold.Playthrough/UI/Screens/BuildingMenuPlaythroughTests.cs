@@ -33,11 +33,11 @@ public sealed class BuildingMenuPlaythroughTests
         Assert.True(ui.IsMenuOpened(BuildingMenu.Id), tour.Output);
         var menu = BuildingMenuTour.Menu(tour);
         Assert.Equal("C01_SAWMILL", menu.BuildingId);
-        Assert.Equal("Old Sawmill", menu._headerWidget!._titleLabel!.Value);
-        Assert.Equal("CanLevelUp", menu._levelUpWidget!.CurrentState!.StateID);
+        Assert.Equal("Old Sawmill", menu.HeaderWidget!.TitleLabel!.Value);
+        Assert.Equal("CanLevelUp", menu.LevelUpWidget!.CurrentState!.StateID);
         // the gain of the next level, a number written by the prettifier
-        Assert.Matches("^Next level makes [0-9]+ more each cycle$", ((BuildingLevelUpWidgetCanLevelUpState)menu._levelUpWidget.CurrentState)._descriptionLabel!.Value);
-        Assert.True(menu._producerWidget!.SceneObject.ActiveSelf);
+        Assert.Matches("^Next level makes [0-9]+ more each cycle$", ((BuildingLevelUpWidgetCanLevelUpState)menu.LevelUpWidget.CurrentState).DescriptionLabel!.Value);
+        Assert.True(menu.ProducerWidget!.SceneObject.ActiveSelf);
         Assert.True(menu.CameraOffset() > 0, "offset " + menu.CameraOffset());
 
         var wood = currencies.Get("wood");
@@ -46,12 +46,12 @@ public sealed class BuildingMenuPlaythroughTests
         Assert.Equal(level + 1, sawmill.Model.Level);
         Assert.True(currencies.Get("wood") < wood);
         Assert.Equal(tour.Game<IBuildingsUIModelsService>()!.GetLevelModel("C01_SAWMILL")!.CurrentLevelFormatted,
-            ((BuildingLevelUpWidgetCanLevelUpState)menu._levelUpWidget.CurrentState!)._levelLabel!.Value);
+            ((BuildingLevelUpWidgetCanLevelUpState)menu.LevelUpWidget.CurrentState!).LevelLabel!.Value);
 
         // another building tapped over the open menu takes its place, without a hide and show
         BuildingMenuTour.TapBuilding(tour, "C01_FARM");
         Assert.Equal("C01_FARM", menu.BuildingId);
-        Assert.Equal("Meadow Farm", menu._headerWidget._titleLabel.Value);
+        Assert.Equal("Meadow Farm", menu.HeaderWidget.TitleLabel.Value);
 
         tour.Tap(BuildingMenuBuilder.CloseButtonName);
         tour.Step(30);
@@ -97,17 +97,17 @@ public sealed class BuildingMenuPlaythroughTests
         foreach (var cost in costs)
             currencies.Subtract(cost.CurrencyType, currencies.Get(cost.CurrencyType));
         BuildingMenuTour.TapBuilding(tour, "C01_SAWMILL");
-        var state = (BuildingLevelUpWidgetCanLevelUpState)BuildingMenuTour.Menu(tour)._levelUpWidget!.CurrentState!;
-        var amounts = state._improveButton!._costWidget!.GetComponentsInChildren<Duskwold.Engine.UI.Text>().ToList();
+        var state = (BuildingLevelUpWidgetCanLevelUpState)BuildingMenuTour.Menu(tour).LevelUpWidget!.CurrentState!;
+        var amounts = state.ImproveButton!.CostWidget!.GetComponentsInChildren<Duskwold.Engine.UI.Text>().ToList();
         Assert.Equal(costs.Count, amounts.Count);
-        Assert.All(amounts, label => Assert.Equal(state._improveButton.RedColor, label.Color));
+        Assert.All(amounts, label => Assert.Equal(state.ImproveButton.RedColor, label.Color));
 
         foreach (var cost in costs)
             currencies.Add(cost.CurrencyType, cost.Value);
         Assert.All(amounts, label => Assert.Equal(Duskwold.Engine.Color.White, label.Color));
 
         currencies.Subtract(costs[0].CurrencyType, 1);
-        Assert.Equal(state._improveButton.RedColor, amounts[0].Color);
+        Assert.Equal(state.ImproveButton.RedColor, amounts[0].Color);
     }
 
     [Fact]
@@ -121,8 +121,8 @@ public sealed class BuildingMenuPlaythroughTests
 
         BuildingMenuTour.TapBuilding(tour, "C01_QUARRY");
         var menu = BuildingMenuTour.Menu(tour);
-        Assert.Equal("NotBuilt", menu._levelUpWidget!.CurrentState!.StateID);
-        Assert.Equal(0f, menu._headerWidget!._rankWidget!._canvasGroup!.Alpha);
+        Assert.Equal("NotBuilt", menu.LevelUpWidget!.CurrentState!.StateID);
+        Assert.Equal(0f, menu.HeaderWidget!.RankWidget!.CanvasGroup!.Alpha);
 
         tour.Tap(BuildingMenuBuilder.BuildButtonName);
         tour.Step(30);
@@ -132,17 +132,17 @@ public sealed class BuildingMenuPlaythroughTests
         tour.Step(40);
         Assert.True(quarry.LevelUpSubController.IsJobInProgress, tour.Output);
         Assert.False(ui.IsMenuOpened(TierUpMenu.Id));
-        Assert.Equal("Building", menu._levelUpWidget.CurrentState!.StateID);
-        var building = (BuildingLevelUpWidgetBuildingState)menu._levelUpWidget.CurrentState;
+        Assert.Equal("Building", menu.LevelUpWidget.CurrentState!.StateID);
+        var building = (BuildingLevelUpWidgetBuildingState)menu.LevelUpWidget.CurrentState;
         var price = building.GemsCost;
         Assert.True(price > 0);
 
         tour.StepUntil(() => quarry.Model.IsBuilt, maxFrames: 60 * 15, what: "the quarry's build");
         tour.Step(2);
         Assert.True(building.GemsCost <= price);
-        Assert.Equal("CanLevelUp", menu._levelUpWidget.CurrentState!.StateID);
-        Assert.Equal(1f, menu._headerWidget._rankWidget._canvasGroup.Alpha);
-        Assert.Equal("Tier 1", menu._headerWidget._rankWidget._currentRankLabel!.Value);
+        Assert.Equal("CanLevelUp", menu.LevelUpWidget.CurrentState!.StateID);
+        Assert.Equal(1f, menu.HeaderWidget.RankWidget.CanvasGroup.Alpha);
+        Assert.Equal("Tier 1", menu.HeaderWidget.RankWidget.CurrentRankLabel!.Value);
         // the player watched it finish: no "building upgraded" notification for it
         Assert.DoesNotContain(tour.Game<INotificationsService>()!.Notifications,
             n => n.Source == quarry && n.NotificationType == Duskwold.Framework.Shared.Vocabulary.eNotificationType.BUILDING_UPGRADED);
@@ -196,15 +196,15 @@ public sealed class BuildingMenuPlaythroughTests
 
         BuildingMenuTour.TapBuilding(tour, "C01_CARPENTRY");
         var menu = BuildingMenuTour.Menu(tour);
-        Assert.Equal("NO_WORKERS", menu._converterWidget!.CurrentState!.StateID);
+        Assert.Equal("NO_WORKERS", menu.ConverterWidget!.CurrentState!.StateID);
         Assert.True(carpentry.Workers.TryAssignWorker(out var reason), reason.ToString());
         tour.Step(2);
-        Assert.Equal("BUILT", menu._converterWidget.CurrentState!.StateID);
-        var built = (ConverterBuiltWidgetState)menu._converterWidget.CurrentState;
-        Assert.Equal(["4", "2"], new[] { built._attributesWidget!._inputResourcesWidget!.Inputs.Single().ValueFormatted,
-            built._attributesWidget._buildingOutputsWidget!.Amounts.Single() });
+        Assert.Equal("BUILT", menu.ConverterWidget.CurrentState!.StateID);
+        var built = (ConverterBuiltWidgetState)menu.ConverterWidget.CurrentState;
+        Assert.Equal(["4", "2"], new[] { built.AttributesWidget!.InputResourcesWidget!.Inputs.Single().ValueFormatted,
+            built.AttributesWidget.BuildingOutputsWidget!.Amounts.Single() });
         tour.Step(180);
-        Assert.True(built._attributesWidget._progressFill!.Value > 0f, "the cycle runs");
+        Assert.True(built.AttributesWidget.ProgressFill!.Value > 0f, "the cycle runs");
         Assert.NotNull(tour.Game<DuskwoldUISystem>()!.RelevantCurrenciesWidget.FindWidgetForCurrency("plank"));
 
         // the city's buildings go (as on leaving the city): the menu no longer has anything to show
@@ -230,7 +230,7 @@ public sealed class BuildingMenuPlaythroughTests
         // the monument takes nothing while the smithy it waits for is not built
         BuildingMenuTour.TapBuilding(tour, "C02_MONUMENT");
         var menu = BuildingMenuTour.Menu(tour);
-        Assert.All(((WonderResourcesStateWidget)menu._wonderWidget!.CurrentState!).Rows, r => Assert.False(r.IsUnlocked));
+        Assert.All(((WonderResourcesStateWidget)menu.WonderWidget!.CurrentState!).Rows, r => Assert.False(r.IsUnlocked));
         tour.Back();
         tour.Step(30);
         foreach (var resource in new[] { "wood", "stone", "plank" })
@@ -241,11 +241,11 @@ public sealed class BuildingMenuPlaythroughTests
         BuildingMenuTour.TapBuilding(tour, "C02_MONUMENT");
         menu = BuildingMenuTour.Menu(tour);
         Assert.Equal("C02_MONUMENT", menu.BuildingId);
-        Assert.Equal("NOT_BUILT", menu._wonderWidget!.CurrentState!.StateID);
-        var rows = ((WonderResourcesStateWidget)menu._wonderWidget.CurrentState).Rows;
+        Assert.Equal("NOT_BUILT", menu.WonderWidget!.CurrentState!.StateID);
+        var rows = ((WonderResourcesStateWidget)menu.WonderWidget.CurrentState).Rows;
         Assert.Equal(["stone", "plank"], rows.Select(r => r.Model!.ResourceType));
         Assert.All(rows, r => Assert.True(r.IsUnlocked, tour.Output));
-        Assert.Equal("0/200", rows[0]._amountsLabels[0].Value);
+        Assert.Equal("0/200", rows[0].AmountsLabels[0].Value);
 
         var share = rows[0].Model!.DeltaResourceCost.Value;
         var stone = currencies.Get("stone");
@@ -253,6 +253,6 @@ public sealed class BuildingMenuPlaythroughTests
         tour.Step(5);
         Assert.Equal(share, monument.Storage.GetResourceAmount("stone"));
         Assert.Equal(stone - share, currencies.Get("stone"));
-        Assert.Equal(share + "/200", rows[0]._amountsLabels[0].Value);
+        Assert.Equal(share + "/200", rows[0].AmountsLabels[0].Value);
     }
 }

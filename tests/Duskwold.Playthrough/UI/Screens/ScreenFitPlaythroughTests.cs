@@ -54,7 +54,7 @@ public sealed class ScreenFitPlaythroughTests
         BuildingMenuTour.TapBuilding(tour, "C01_HOUSE_01");
         AssertOnlyGemButtonsAreGold(tour);
         var upgrade = tour.Find(BuildingMenuBuilder.TierUpButtonName).Object.GetComponent<ButtonBase>()!;
-        Assert.Equal(UiPalette.Confirm, upgrade._background!.Color);
+        Assert.Equal(UiPalette.Confirm, upgrade.Background!.Color);
 
         BuildingScreensTour.EnterThirdCityWithWorkshopAndBarracks(tour);
         BuildingMenuTour.TapBuilding(tour, "C03_BLACKSMITH");
@@ -83,7 +83,7 @@ public sealed class ScreenFitPlaythroughTests
     private static void AssertOnlyGemButtonsAreGold(CityTour tour)
     {
         var gold = tour.Loop.Ui.VisibleElements.Select(e => e.Object.GetComponent<ButtonBase>())
-            .Where(b => b is { _background.Color: var c } && c == UiPalette.Premium).Distinct().ToList();
+            .Where(b => b is { Background.Color: var c } && c == UiPalette.Premium).Distinct().ToList();
         foreach (var button in gold)
             Assert.True(button!.SceneObject.GetComponentsInChildren<Image>().Any(i => i.Sprite?.Name == "icon_currency_gems"),
                 $"{button.SceneObject.Name} is gold but shows no gem");

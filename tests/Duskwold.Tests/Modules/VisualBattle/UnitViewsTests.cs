@@ -10,7 +10,7 @@ public sealed class UnitViewsTests
     {
         var root = new SceneObject("Units");
         var container = root.AddComponent<VisualUnitViewsContainer>();
-        container._requiredUnitsAmountToShowAllViews = required;
+        container.RequiredUnitsAmountToShowAllViews = required;
         var list = new List<VisualUnitView>();
         for (var i = 0; i < figures; i++) list.Add(new SceneObject("Figure_" + i, root).AddComponent<VisualUnitView>());
         container.Initialize();
@@ -59,7 +59,7 @@ public sealed class UnitViewsTests
         container.SetUnitsAmount(1, 0);
 
         Assert.Equal("SSS", States(list));
-        Assert.Equal(1, container._requiredUnitsAmountToShowAllViews);
+        Assert.Equal(1, container.RequiredUnitsAmountToShowAllViews);
     }
 
     [Theory]
@@ -69,23 +69,23 @@ public sealed class UnitViewsTests
     public void The_health_bar_sets_a_loss_at_once_and_slides_a_big_gain_up(long from, long to, float main, float damage, float healing, bool mainAtOnce)
     {
         var bar = new SceneObject("Bar").AddComponent<BattleHealthBarView>();
-        bar._mainFill = new SceneObject("Main").AddComponent<Image>();
-        bar._damageFill = new SceneObject("Damage").AddComponent<Image>();
-        bar._healingFill = new SceneObject("Healing").AddComponent<Image>();
+        bar.MainFill = new SceneObject("Main").AddComponent<Image>();
+        bar.DamageFill = new SceneObject("Damage").AddComponent<Image>();
+        bar.HealingFill = new SceneObject("Healing").AddComponent<Image>();
         bar.Initialize();
         bar.SetData(10, from, 1000);
         bar.SetData(10, from, 1000);
 
         bar.SetData(10, to, 1000);
 
-        Assert.Equal(mainAtOnce ? main : from / 1000f, bar._mainFill.FillAmount, 3);
-        Assert.Equal(healing, bar._healingFill.FillAmount, 3);
+        Assert.Equal(mainAtOnce ? main : from / 1000f, bar.MainFill.FillAmount, 3);
+        Assert.Equal(healing, bar.HealingFill.FillAmount, 3);
         if (mainAtOnce && damage > 0f)
-            Assert.Equal(from / 1000f, bar._damageFill.FillAmount, 3);
+            Assert.Equal(from / 1000f, bar.DamageFill.FillAmount, 3);
         else
-            Assert.Equal(damage, bar._damageFill.FillAmount, 3);
+            Assert.Equal(damage, bar.DamageFill.FillAmount, 3);
         // the next change completes the slide first
         bar.SetData(10, to, 1000);
-        Assert.Equal(main, bar._mainFill.FillAmount, 3);
+        Assert.Equal(main, bar.MainFill.FillAmount, 3);
     }
 }

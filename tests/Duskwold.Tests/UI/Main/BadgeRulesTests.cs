@@ -21,8 +21,8 @@ public sealed class BadgeRulesTests : IDisposable
         var root = _ui.Scene.CreateRoot("Badge");
         root.AddComponent<IndicatorConditionsGroup>();
         var indicator = root.AddComponent<Indicator>();
-        indicator._newIcon = new SceneObject("New", root);
-        indicator._noticeIcon = new SceneObject("Notice", root);
+        indicator.NewIcon = new SceneObject("New", root);
+        indicator.NoticeIcon = new SceneObject("Notice", root);
         var first = new SceneObject("First", root).AddComponent<FixedConditions>();
         (first.New, first.Notice) = (firstNew, firstNotice);
         var hidden = new SceneObject("Hidden", root);
@@ -33,7 +33,7 @@ public sealed class BadgeRulesTests : IDisposable
         indicator.Initialize();
         indicator.Refresh();
 
-        Assert.Equal((newShown, noticeShown), (indicator._newIcon.ActiveSelf, indicator._noticeIcon.ActiveSelf));
+        Assert.Equal((newShown, noticeShown), (indicator.NewIcon.ActiveSelf, indicator.NoticeIcon.ActiveSelf));
     }
 
     [Fact]
@@ -46,7 +46,7 @@ public sealed class BadgeRulesTests : IDisposable
         elsewhere.AddComponent<FixedConditions>().Notice = true;
         Assert.False(group.HasSomethingNew());
 
-        group._searchContainer = elsewhere;
+        group.SearchContainer = elsewhere;
         group.Initialize();
         Assert.False(group.HasSomethingNew());
         Assert.True(group.HasSomethingToNotice());

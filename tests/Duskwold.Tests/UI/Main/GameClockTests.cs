@@ -34,9 +34,9 @@ public sealed class GameClockTests : IDisposable
         container.Bind<IDayNightUIService>().FromInstance(_clock).AsSingle();
         var root = UiKit.Screen("Clock", _ui.Scene.CreateRoot("Host"), 1);
         _widget = container.InstantiateComponent<TimeOfDayHeaderWidget>(root);
-        _widget._timeLabel = UiKit.Label(UiKit.Child(root, "Time"), "", UiKit.SmallSize, Duskwold.Engine.Color.White);
-        _widget._dayContent = UiKit.Child(root, "Day");
-        _widget._nightContent = UiKit.Child(root, "Night");
+        _widget.TimeLabel = UiKit.Label(UiKit.Child(root, "Time"), "", UiKit.SmallSize, Duskwold.Engine.Color.White);
+        _widget.DayContent = UiKit.Child(root, "Day");
+        _widget.NightContent = UiKit.Child(root, "Night");
         _widget.Initialize();
     }
 
@@ -59,14 +59,14 @@ public sealed class GameClockTests : IDisposable
     {
         _clock.Minutes = 605;
         _widget.UpdateTimeLabel(force: false);
-        _widget._timeLabel!.Value = "tampered";
+        _widget.TimeLabel!.Value = "tampered";
 
         _clock.Minutes = 620;
         _clock.IsDayTime = false;
         _widget.UpdateTimeLabel(force: false);
         Assert.Equal("tampered", _widget.TimeText);
-        Assert.False(_widget._dayContent!.ActiveSelf);
-        Assert.True(_widget._nightContent!.ActiveSelf);
+        Assert.False(_widget.DayContent!.ActiveSelf);
+        Assert.True(_widget.NightContent!.ActiveSelf);
 
         _widget.UpdateTimeLabel(force: true);
         Assert.Equal("10:00", _widget.TimeText);

@@ -83,11 +83,11 @@ public sealed class HeaderPillFitTests : IDisposable
         _ui.Frames(2);
         var drawn = _ui.Engine.Ui.VisibleElements.Where(e => IsIn(e.Object, pill.SceneObject)).ToList();
         RectangleF Of(string name) => drawn.Single(e => e.Name == name).ScreenRect;
-        var texts = drawn.Where(e => e.Text is { Length: > 0 } && (pill._plusButton is not { } plusButton || !IsIn(e.Object, plusButton.SceneObject))).ToList();
+        var texts = drawn.Where(e => e.Text is { Length: > 0 } && (pill.PlusButton is not { } plusButton || !IsIn(e.Object, plusButton.SceneObject))).ToList();
         Assert.Equal(perMinute == 0 ? 1 : 2, texts.Count);
         Assert.Empty(LabelFit.Misfits(texts));
         var (face, icon) = (Of("Pill"), Of("Icon"));
-        var plus = pill._plusButton is { } button ? drawn.Single(e => e.Object == button.SceneObject).ScreenRect : RectangleF.Empty;
+        var plus = pill.PlusButton is { } button ? drawn.Single(e => e.Object == button.SceneObject).ScreenRect : RectangleF.Empty;
         foreach (var text in texts)
         {
             var glyphs = LabelFit.Drawn(text)!.Value;

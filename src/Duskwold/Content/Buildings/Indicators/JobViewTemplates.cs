@@ -40,7 +40,7 @@ public static class JobViewTemplates
         fill.FillMethod = FillMethod.Horizontal;
         fill.FillAmount = 0f;
         var view = root.AddComponent<ProgressJobView>();
-        view._fillImage = fill;
+        view.FillImage = fill;
         return view;
     }
 }

@@ -52,23 +52,23 @@ public sealed class CitySceneDefinition(CityLayout layout) : SceneDefinition(lay
         for (var i = 0; i < layout.BardSquares.Length; i++) Slot(slots, $"{eSlotType.BARD_ACTIVE}_{i}", eSlotType.BARD_ACTIVE, layout.BardSquares[i]);
         var viewObject = new SceneObject("CityView", root) { Tag = "CityView" };
         DuskwoldCityView view = layout.IsEvent ? viewObject.AddComponent<DuskwoldEventCityView>() : viewObject.AddComponent<DuskwoldCityView>();
-        view._upperLeft = new Vector3(layout.UpperLeft, 0);
-        view._lowerRight = new Vector3(layout.LowerRight, 0);
-        view._centerPoint = new Vector3(layout.Centre, 0);
-        view._initialZoom = layout.InitialZoom;
-        view._minimumZoom = layout.MinimumZoom;
-        view._maximumZoom = layout.MaximumZoom;
-        view._citySlotsContainer = slots;
-        view._cityDayNightElementsContainer = dayNight;
-        view._walkableGround = layout.IsWalkable;
+        view.UpperLeft = new Vector3(layout.UpperLeft, 0);
+        view.LowerRight = new Vector3(layout.LowerRight, 0);
+        view.CenterPoint = new Vector3(layout.Centre, 0);
+        view.InitialZoom = layout.InitialZoom;
+        view.MinimumZoom = layout.MinimumZoom;
+        view.MaximumZoom = layout.MaximumZoom;
+        view.CitySlotsContainer = slots;
+        view.CityDayNightElementsContainer = dayNight;
+        view.WalkableGround = layout.IsWalkable;
         var environment = new SceneObject("PrestigeEnvironment", viewObject).AddComponent<PrestigeVillageEnvironment>();
-        environment._prefix = CityEnvironmentTemplates.PrefixOf(layout);
-        environment._templates = new CityEnvironmentTemplates(layout, environment._prefix, decorated);
+        environment.Prefix = CityEnvironmentTemplates.PrefixOf(layout);
+        environment.Templates = new CityEnvironmentTemplates(layout, environment.Prefix, decorated);
         if (view is DuskwoldEventCityView eventView)
         {
-            eventView._startAnimPoint = new Vector3(layout.Centre + new Vector2(0, 10), 0);
-            eventView._endAnimPoint = new Vector3(layout.Centre, 0);
-            eventView._animInitialZoom = layout.MaximumZoom;
+            eventView.StartAnimPoint = new Vector3(layout.Centre + new Vector2(0, 10), 0);
+            eventView.EndAnimPoint = new Vector3(layout.Centre, 0);
+            eventView.AnimInitialZoom = layout.MaximumZoom;
         }
         if (layout.Weather.Length > 0) BuildWeather(new SceneObject("Climate", root));
     }
@@ -93,12 +93,12 @@ public sealed class CitySceneDefinition(CityLayout layout) : SceneDefinition(lay
         visual.AddComponent(new SpriteRenderer { Sprite = WorldSprites.Get(PlotSprite), SortingOrder = PlotOrder });
         visual.Transform.LocalScale = new Vector3(plot.Size.X / 3f, plot.Size.Y / 2.5f, 1);
         var component = anchor.AddComponent<CityPlotAnchor>();
-        component._buildingId = plot.BuildingId;
-        component._buildingType = BuildingTypeOf(plot.BuildingId);
-        component._footprint = plot.Size;
-        component._visual = visual;
+        component.BuildingId = plot.BuildingId;
+        component.BuildingType = BuildingTypeOf(plot.BuildingId);
+        component.Footprint = plot.Size;
+        component.Visual = visual;
         // the event's chest building carries its monster
-        if (component._buildingType == GachaBuildingType) anchor.AddComponent<GachaBuildingView>();
+        if (component.BuildingType == GachaBuildingType) anchor.AddComponent<GachaBuildingView>();
         else anchor.AddComponent<BuildingView>();
         // taps reach the plot over its footprint and the room a building rises into above it
         anchor.AddComponent(new BoxCollider2D { Size = new Vector2(plot.Size.X, plot.Size.Y + 2f), Offset = new Vector2(0, 1f) });
@@ -163,8 +163,8 @@ public sealed class CitySceneDefinition(CityLayout layout) : SceneDefinition(lay
         glow.Transform.LocalScale = new Vector3(2.2f, 2.2f, 1);
         glow.SetActive(false);
         var element = new SceneObject($"LampLight_{index:000}", dayNight).AddComponent<EnableVisualDayNightElement>();
-        element._visual = glow;
-        element._onRanges = [(19, 24), (0, 6)];
+        element.Visual = glow;
+        element.OnRanges = [(19, 24), (0, 6)];
     }
 
     /// <summary>Farthest a door stands from the middle of its building's plot.</summary>
@@ -183,29 +183,29 @@ public sealed class CitySceneDefinition(CityLayout layout) : SceneDefinition(lay
     {
         var slot = new SceneObject(name, parent);
         slot.Transform.Position = new Vector3(position, 0);
-        slot.AddComponent<SlotView>()._type = type;
+        slot.AddComponent<SlotView>().Type = type;
     }
 
     private void BuildWeather(SceneObject climate)
     {
         ClimateEffectsSceneSettings settings = layout.Biome == CityBiome.Islands ? climate.AddComponent<ClimateEffectCity02Settings>() : climate.AddComponent<ClimateEffectsSceneSettings>();
-        foreach (var weather in layout.Weather) settings._effects.Add(Effect(weather, climate));
+        foreach (var weather in layout.Weather) settings.Effects.Add(Effect(weather, climate));
     }
 
     private static ClimateEffect Effect(ClimateEffectSettings weather, SceneObject parent)
     {
         var effectObject = new SceneObject(weather.Id, parent);
         var effect = effectObject.AddComponent<ClimateEffect>();
-        effect._weight = weather.Weight;
-        effect._minDuration = weather.MinDuration;
-        effect._maxDuration = weather.MaxDuration;
-        effect._globalLightIntensity = weather.GlobalLightIntensity;
+        effect.Weight = weather.Weight;
+        effect.MinDuration = weather.MinDuration;
+        effect.MaxDuration = weather.MaxDuration;
+        effect.GlobalLightIntensity = weather.GlobalLightIntensity;
         if (weather.Particles is { } particles)
         {
             var particle = new SceneObject(weather.Id + "_Particles", effectObject).AddComponent<ClimateEffectParticle>();
-            particle._count = weather.ParticleCount;
-            particle._sprite = WorldSprites.Get(ParticleSprite(particles));
-            (particle._velocity, particle._alpha) = particles switch
+            particle.Count = weather.ParticleCount;
+            particle.Sprite = WorldSprites.Get(ParticleSprite(particles));
+            (particle.Velocity, particle.Alpha) = particles switch
             {
                 "sand" => (new Vector2(16f, -1.5f), 0.55f),
                 "leaves" => (new Vector2(1.5f, -2.2f), 0.9f),

@@ -25,8 +25,8 @@ public sealed class WorldVillagerTemplates : IVillagerViewTemplates
         var renderer = character.AddComponent(new SpriteRenderer { Sprite = WorldSprites.Get($"world_villager_{look}_0") });
         var view = figure.AddComponent<VillagerView>();
         view.VillagerType = villagerType;
-        view._renderer = renderer;
-        view._walkFrames = [WorldSprites.Get($"world_villager_{look}_0"), WorldSprites.Get($"world_villager_{look}_1")];
+        view.Renderer = renderer;
+        view.WalkFrames = [WorldSprites.Get($"world_villager_{look}_0"), WorldSprites.Get($"world_villager_{look}_1")];
         view.MovementSpeed = 1.6f;
         figure.Transform.Position = new Vector3(0, 0, 0);
         return view;

@@ -24,10 +24,8 @@ public sealed class KernelSettings
     public int initialSceneId;
     public float maxMinimizedDuration = 60f;
     public float maxInactivityDuration = 60f;
-    public bool _blockCallOnInvalidSession = true;
+    public bool BlockCallOnInvalidSession { get; init; } = true;
     public LANGUAGE_CODE forcedLanguage = LANGUAGE_CODE.DISABLED;
-
-    public bool BlockCallOnInvalidSession => _blockCallOnInvalidSession;
 
     public SceneModel? GetSceneById(int id) => scenes.FirstOrDefault(s => s.id == id);
 

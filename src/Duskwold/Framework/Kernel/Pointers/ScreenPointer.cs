@@ -22,9 +22,9 @@ public sealed class ScreenPointer : SceneComponent
 
     [Inject] private TweenManager _tweens = null!;
 
-    public Animator? _pointer;
-    public SceneObject? _clickPointer;
-    public SceneObject? _focusPointer;
+    public Animator? Pointer { get; set; }
+    public SceneObject? ClickPointer { get; }
+    public SceneObject? FocusPointer { get; }
 
     private RectTransform? _rect;
 
@@ -35,13 +35,9 @@ public sealed class ScreenPointer : SceneComponent
     /// <summary>The engine's tween manager, which runs the pointer's sequences.</summary>
     public TweenManager Tweens => _tweens;
 
-    public SceneObject? ClickPointer => _clickPointer;
+    public bool IsShown => Pointer?.GetBool(IsVisible) ?? false;
 
-    public SceneObject? FocusPointer => _focusPointer;
-
-    public bool IsShown => _pointer?.GetBool(IsVisible) ?? false;
-
-    public void Initialize() => _rect = _pointer?.SceneObject.RectTransform;
+    public void Initialize() => _rect = Pointer?.SceneObject.RectTransform;
 
     public void ShowPointerOver(RectTransform? element, Vector2 offset, bool isStatic, Action? callback)
     {
@@ -76,10 +72,10 @@ public sealed class ScreenPointer : SceneComponent
         {
             _shouldUpdate = !isDrag;
             Place(position);
-            _pointer?.SetBool(IsDynamic, !isStatic);
-            _pointer?.SetBool(IsStatic, isStatic);
-            _pointer?.SetBool(IsDrag, isDrag);
-            _pointer?.SetBool(IsVisible, true);
+            Pointer?.SetBool(IsDynamic, !isStatic);
+            Pointer?.SetBool(IsStatic, isStatic);
+            Pointer?.SetBool(IsDrag, isDrag);
+            Pointer?.SetBool(IsVisible, true);
         });
         if (callback != null)
         {
@@ -99,7 +95,7 @@ public sealed class ScreenPointer : SceneComponent
         sequence.AppendInterval(1.2f);
         sequence.Append(tweens.To(() => HandPosition, p => Place(new Vector2(MathF.Round(p.X), MathF.Round(p.Y)), 0f), endPos, 2f));
         sequence.AppendInterval(0.4f);
-        sequence.AppendCallback(() => _pointer?.SetBool(IsDrag, false));
+        sequence.AppendCallback(() => Pointer?.SetBool(IsDrag, false));
         sequence.AppendInterval(0.4f);
         sequence.AppendCallback(Hide);
         if (onFinished != null)
@@ -110,7 +106,7 @@ public sealed class ScreenPointer : SceneComponent
 
     public void Hide()
     {
-        _pointer?.SetBool(IsVisible, false);
+        Pointer?.SetBool(IsVisible, false);
         _shouldUpdate = false;
     }
 

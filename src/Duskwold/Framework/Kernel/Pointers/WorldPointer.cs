@@ -17,12 +17,12 @@ public sealed class WorldPointer : SceneComponent
 
     [Inject] private TweenManager _tweens = null!;
 
-    public Animator? _animator;
-    public float _scaleOnMinZoom = 1f;
-    public float _scaleOnMaxZoom = 1f;
+    public Animator? Animator { get; set; }
+    public float ScaleOnMinZoom { get; } = 1f;
+    public float ScaleOnMaxZoom { get; } = 1f;
 
     /// <summary>The camera the hand is placed for; an unset camera looks along +z like the world camera.</summary>
-    public WorldCamera? _camera;
+    public WorldCamera? Camera { get; }
 
     private Sequence? _sequence;
 
@@ -40,7 +40,7 @@ public sealed class WorldPointer : SceneComponent
         _sequence.AppendCallback(() =>
         {
             MoveTo(worldPoint);
-            _animator?.SetBool(IsVisible, true);
+            Animator?.SetBool(IsVisible, true);
         });
         _sequence.AppendInterval(1f);
         if (onFinished != null)
@@ -61,7 +61,7 @@ public sealed class WorldPointer : SceneComponent
     {
         Restart();
         _sequence = Tweens.Sequence().SetId(SequenceId);
-        _sequence.AppendCallback(() => _animator?.SetBool(IsVisible, false));
+        _sequence.AppendCallback(() => Animator?.SetBool(IsVisible, false));
         _sequence.AppendInterval(1f);
         if (onFinished != null)
         {
@@ -86,5 +86,5 @@ public sealed class WorldPointer : SceneComponent
         _sequence?.Kill();
     }
 
-    private void MoveTo(Vector3 point) => Transform.Position = point - ((_camera?.Forward ?? Vector3.UnitZ) + _offset);
+    private void MoveTo(Vector3 point) => Transform.Position = point - ((Camera?.Forward ?? Vector3.UnitZ) + _offset);
 }

@@ -6,9 +6,9 @@ namespace Duskwold.Framework.Kernel.Tasks;
 public sealed class TaskManagerSettings
 {
     private float _checkCompletedTaskInterval = 0.016f;
-    public bool _enableTaskLogs;
+    public bool EnableTaskLogs { get; }
 
     public float checkCompletedTaskInterval => _checkCompletedTaskInterval;
 
-    public bool enableTaskLogs => _enableTaskLogs;
+    public bool enableTaskLogs => EnableTaskLogs;
 }

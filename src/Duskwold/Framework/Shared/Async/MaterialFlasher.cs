@@ -17,7 +17,7 @@ public sealed class MaterialFlasher : SceneComponent
 
     private string _parameterName = SpriteMaterial.FlashAmount;
     private float _flashDuration = 0.1f;
-    public float _flashOffValue;
+    public float FlashOffValue { get; }
     private float _flashOnValue = 1f;
 
     private SpriteRenderer? _flashing;
@@ -30,7 +30,7 @@ public sealed class MaterialFlasher : SceneComponent
             return;
         }
 
-        SetValue(renderer, _parameterName, _flashOffValue);
+        SetValue(renderer, _parameterName, FlashOffValue);
         _flashing = renderer;
         _elapsed = 0f;
     }
@@ -43,7 +43,7 @@ public sealed class MaterialFlasher : SceneComponent
     {
         if (GetComponent<SpriteRenderer>() is { } renderer)
         {
-            SetValue(renderer, _parameterName, _flashOffValue);
+            SetValue(renderer, _parameterName, FlashOffValue);
         }
     }
 
@@ -69,7 +69,7 @@ public sealed class MaterialFlasher : SceneComponent
     private void Show(float progress)
     {
         var renderer = _flashing!;
-        SetValue(renderer, _parameterName, _flashOffValue + (_flashOnValue - _flashOffValue) * EaseFunctions.Evaluate(Ease.Flash, progress, FlashSteps));
+        SetValue(renderer, _parameterName, FlashOffValue + (_flashOnValue - FlashOffValue) * EaseFunctions.Evaluate(Ease.Flash, progress, FlashSteps));
         if (progress >= 1f)
         {
             _flashing = null;

@@ -25,15 +25,15 @@ public sealed class CastleRoomView : SceneComponent, ICastleRoomSceneView
     [Inject(Optional = true)] private ICastleRoomHeroViewsPoolService? _heroViews = null;
     [Inject(Optional = true)] private ICastleAssignedHeroService? _assignedHero = null;
 
-    public string _id = "";
-    public string _templateFolder = "";
-    public string _templatePrefix = "";
+    public string Id { get; set; } = "";
+    public string TemplateFolder { get; set; } = "";
+    public string TemplatePrefix { get; set; } = "";
     private SceneObject? _touchTarget;
 
     private SceneObject? _visual;
     private ICastleRoomHeroView? _hero;
 
-    public string RoomId => _id;
+    public string RoomId => Id;
 
     public Vector3 Position => SceneObject.Transform.Position;
 
@@ -71,7 +71,7 @@ public sealed class CastleRoomView : SceneComponent, ICastleRoomSceneView
         }
         if (visual == null)
         {
-            FrameworkLog.Error("#CASTLE# there is no visual template " + TemplateName(level, "") + " for room " + _id);
+            FrameworkLog.Error("#CASTLE# there is no visual template " + TemplateName(level, "") + " for room " + Id);
         }
         RefreshAssignedHero();
     }
@@ -79,7 +79,7 @@ public sealed class CastleRoomView : SceneComponent, ICastleRoomSceneView
     public void RefreshAssignedHero()
     {
         ReturnHero();
-        if (_assignedHero == null || _heroViews == null || !_assignedHero.TryGetAssignedHeroId(_id, out var heroId))
+        if (_assignedHero == null || _heroViews == null || !_assignedHero.TryGetAssignedHeroId(Id, out var heroId))
         {
             return;
         }
@@ -99,8 +99,8 @@ public sealed class CastleRoomView : SceneComponent, ICastleRoomSceneView
 
     public string TemplateName(int level, string suffix)
     {
-        var prefix = _templatePrefix.EndsWith('_') ? _templatePrefix : _templatePrefix + "_";
-        return _templateFolder + prefix + level.ToString("00", System.Globalization.CultureInfo.InvariantCulture) + suffix;
+        var prefix = TemplatePrefix.EndsWith('_') ? TemplatePrefix : TemplatePrefix + "_";
+        return TemplateFolder + prefix + level.ToString("00", System.Globalization.CultureInfo.InvariantCulture) + suffix;
     }
 
     private bool HasTemplate(string name) => SceneObject.Engine?.Templates.Contains(name) == true;

@@ -12,16 +12,8 @@ namespace Duskwold.Modules.Cities.Views;
 /// </summary>
 public sealed class CityPlotAnchor : SceneComponent, ISelectableRoot, ICityPlot
 {
-    public string _buildingId = "";
-    public string _buildingType = "";
-    public Vector2 _footprint = new(3f, 2.5f);
-    public SceneObject? _visual;
-
-    public string BuildingId => _buildingId;
-
-    public string BuildingType => _buildingType;
-
-    public Vector2 Footprint => _footprint;
-
-    public SceneObject? Visual => _visual;
+    public string BuildingId { get; set; } = "";
+    public string BuildingType { get; set; } = "";
+    public Vector2 Footprint { get; set; } = new(3f, 2.5f);
+    public SceneObject? Visual { get; set; }
 }

@@ -25,40 +25,34 @@ public class DuskwoldCityView : SceneComponent, IDuskwoldCityView, IWalkableGrou
     [Inject] private GameCancellationTokenSource _cancellation = null!;
     [Inject(Optional = true)] private IDayNightCycleService? _dayNightService = null;
 
-    public Vector3 _upperLeft;
-    public Vector3 _lowerRight;
-    public Vector3 _centerPoint;
-    public float _initialZoom = 0.5f;
-    public float _maximumZoom = 1.5f;
-    public float _minimumZoom = 0.5f;
-    public SceneObject? _citySlotsContainer;
-    public SceneObject? _cityDayNightElementsContainer;
-    public SceneObject? _playerCityVisualsContainer;
+    public Vector3 UpperLeft { get; set; }
+    public Vector3 LowerRight { get; set; }
+    public Vector3 CenterPoint { get; set; }
+    public float InitialZoom { get; set; } = 0.5f;
+    public float MaximumZoom { get; set; } = 1.5f;
+    public float MinimumZoom { get; set; } = 0.5f;
+    public SceneObject? CitySlotsContainer { get; set; }
+    public SceneObject? CityDayNightElementsContainer { get; set; }
+    public SceneObject? PlayerCityVisualsContainer { get; }
 
     /// <summary>Where figures may walk (the city's roads); the whole grid when unset.</summary>
-    public Func<Vector2, bool>? _walkableGround;
+    public Func<Vector2, bool>? WalkableGround { get; set; }
 
     private List<IDayNightElement>? _dayNightElements;
     private ISlotView[]? _citySlots;
 
-    public float InitialZoom => _initialZoom;
-
-    public float MaximumZoom => _maximumZoom;
-
-    public float MinimumZoom => _minimumZoom;
-
     public IReadOnlyList<ISlotView> Slots => _citySlots ??= NameSlots();
 
-    public bool IsWalkable(Vector2 point) => _walkableGround?.Invoke(point) ?? true;
+    public bool IsWalkable(Vector2 point) => WalkableGround?.Invoke(point) ?? true;
 
-    public void ShowPlayerOnlyVisuals() => _playerCityVisualsContainer?.SetActive(true);
+    public void ShowPlayerOnlyVisuals() => PlayerCityVisualsContainer?.SetActive(true);
 
-    public void HidePlayerOnlyVisuals() => _playerCityVisualsContainer?.SetActive(false);
+    public void HidePlayerOnlyVisuals() => PlayerCityVisualsContainer?.SetActive(false);
 
     public void Initialize()
     {
-        if (_cityDayNightElementsContainer is null || _dayNightService is null) return;
-        _dayNightElements = _cityDayNightElementsContainer.GetComponentsInChildren<IDayNightElement>(includeInactive: true);
+        if (CityDayNightElementsContainer is null || _dayNightService is null) return;
+        _dayNightElements = CityDayNightElementsContainer.GetComponentsInChildren<IDayNightElement>(includeInactive: true);
         foreach (var element in _dayNightElements) _dayNightService.Register(element);
     }
 
@@ -76,9 +70,9 @@ public class DuskwoldCityView : SceneComponent, IDuskwoldCityView, IWalkableGrou
     {
         if (_cameraService is null) return;
         var origin = Outermost(SceneObject).Transform.Position;
-        _cameraService.SetLimits(_lowerRight + origin, _upperLeft + origin);
-        _cameraService.SetZoomLimits(_minimumZoom, _maximumZoom);
-        _ = _cameraService.CenterOn(_centerPoint + origin, _cancellation.Token, 0, Ease.OutQuad);
+        _cameraService.SetLimits(LowerRight + origin, UpperLeft + origin);
+        _cameraService.SetZoomLimits(MinimumZoom, MaximumZoom);
+        _ = _cameraService.CenterOn(CenterPoint + origin, _cancellation.Token, 0, Ease.OutQuad);
     }
 
     private static SceneObject Outermost(SceneObject sceneObject)
@@ -92,8 +86,8 @@ public class DuskwoldCityView : SceneComponent, IDuskwoldCityView, IWalkableGrou
     /// villagers step out of the slot that begins with its id).</summary>
     private ISlotView[] NameSlots()
     {
-        if (_citySlotsContainer is null) return [];
-        var slots = _citySlotsContainer.GetComponentsInChildren<ISlotView>();
+        if (CitySlotsContainer is null) return [];
+        var slots = CitySlotsContainer.GetComponentsInChildren<ISlotView>();
         for (var i = 0; i < slots.Count; i++)
         {
             // a slot found under the container is a component of its own object, which its id names

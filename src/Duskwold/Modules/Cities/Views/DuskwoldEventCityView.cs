@@ -6,13 +6,7 @@ namespace Duskwold.Modules.Cities.Views;
 /// <summary>The view of an event city: also the camera path and zoom of its entry animation.</summary>
 public sealed class DuskwoldEventCityView : DuskwoldCityView, IDuskwoldEventCityView
 {
-    public Vector3 _startAnimPoint;
-    public Vector3 _endAnimPoint;
-    public float _animInitialZoom;
-
-    public float AnimInitialZoom => _animInitialZoom;
-
-    public Vector3 StartAnimPoint => _startAnimPoint;
-
-    public Vector3 EndAnimPoint => _endAnimPoint;
+    public Vector3 StartAnimPoint { get; set; }
+    public Vector3 EndAnimPoint { get; set; }
+    public float AnimInitialZoom { get; set; }
 }

@@ -10,10 +10,10 @@ public sealed class ClimateEffect : SceneComponent, IClimateEffect
 {
     [Inject] private IRandom _random = null!;
 
-    public int _weight = 1;
-    public float _minDuration = 1f;
-    public float _maxDuration = 1f;
-    public float _globalLightIntensity = 1f;
+    public int Weight { get; set; } = 1;
+    public float MinDuration { get; set; } = 1f;
+    public float MaxDuration { get; set; } = 1f;
+    public float GlobalLightIntensity { get; set; } = 1f;
 
     private IClimateEffectsEventsEmitter? _eventsEmitter;
     private List<ClimateEffectElement> _elements = [];
@@ -25,10 +25,6 @@ public sealed class ClimateEffect : SceneComponent, IClimateEffect
     public float RemainingDuration { get; private set; }
 
     public bool HasFinished => RemainingDuration < 0;
-
-    public float GlobalLightIntensity => _globalLightIntensity;
-
-    public int Weight => _weight;
 
     public void Initialize()
     {
@@ -54,7 +50,7 @@ public sealed class ClimateEffect : SceneComponent, IClimateEffect
     public void Play(bool instant)
     {
         IsPlaying = true;
-        RemainingDuration = _random.Range(_minDuration, _maxDuration);
+        RemainingDuration = _random.Range(MinDuration, MaxDuration);
         foreach (var element in _elements) element.Play(instant);
         _eventsEmitter?.OnClimateEffectStarted(this);
     }

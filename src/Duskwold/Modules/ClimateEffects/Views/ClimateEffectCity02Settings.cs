@@ -38,5 +38,5 @@ public sealed class ClimateEffectCity02Settings : ClimateEffectsSceneSettings
     }
 
     public override IClimateEffect? SelectNextClimateEffect(IClimateEffect? current) =>
-        IsCurseActive && current is null ? _effects.FirstOrDefault(e => e.ID == StormIncoming) : null;
+        IsCurseActive && current is null ? Effects.FirstOrDefault(e => e.ID == StormIncoming) : null;
 }

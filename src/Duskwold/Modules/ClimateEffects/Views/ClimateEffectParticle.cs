@@ -18,10 +18,10 @@ public sealed class ClimateEffectParticle : ClimateEffectElement
     [Inject] private EngineLoop _engine = null!;
     [Inject] private IRandom _random = null!;
 
-    public Sprite? _sprite;
-    public int _count = 120;
-    public Vector2 _velocity = new(3f, -14f);
-    public float _alpha = 0.8f;
+    public Sprite? Sprite { get; set; }
+    public int Count { get; set; } = 120;
+    public Vector2 Velocity { get; set; } = new(3f, -14f);
+    public float Alpha { get; set; } = 0.8f;
     private int _sortingOrder = 500;
 
     private readonly List<(SpriteRenderer Renderer, Vector2 Offset, float Speed)> _particles = [];
@@ -34,11 +34,11 @@ public sealed class ClimateEffectParticle : ClimateEffectElement
 
     public override void Initialize()
     {
-        if (_particles.Count > 0 || _sprite is null) return;
-        for (var i = 0; i < _count; i++)
+        if (_particles.Count > 0 || Sprite is null) return;
+        for (var i = 0; i < Count; i++)
         {
             var particle = new SceneObject($"{SceneObject.Name}_{i}", SceneObject);
-            var renderer = particle.AddComponent(new SpriteRenderer { Sprite = _sprite, SortingOrder = _sortingOrder, Color = Color.White.WithAlpha(0) });
+            var renderer = particle.AddComponent(new SpriteRenderer { Sprite = Sprite, SortingOrder = _sortingOrder, Color = Color.White.WithAlpha(0) });
             renderer.SetFloat(SpriteMaterial.FlashAmount, 0.35f);
             _particles.Add((renderer, new Vector2(_random.Value, _random.Value), _random.Range(0.75f, 1.25f)));
         }
@@ -73,11 +73,11 @@ public sealed class ClimateEffectParticle : ClimateEffectElement
         var half = new Vector2(camera.HalfWidth, camera.OrthographicSize);
         var size = half * 2;
         var origin = new Vector2(camera.Position.X, camera.Position.Y) - half;
-        var colour = Color.White.WithAlpha(_alpha * _strength);
+        var colour = Color.White.WithAlpha(Alpha * _strength);
         for (var i = 0; i < _particles.Count; i++)
         {
             var (renderer, offset, speed) = _particles[i];
-            offset += _velocity * speed * dt / size;
+            offset += Velocity * speed * dt / size;
             offset = new Vector2(offset.X - MathF.Floor(offset.X), offset.Y - MathF.Floor(offset.Y));
             _particles[i] = (renderer, offset, speed);
             renderer.Transform.Position = new Vector3(origin + offset * size, 0);

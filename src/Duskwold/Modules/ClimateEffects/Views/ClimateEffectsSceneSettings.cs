@@ -10,15 +10,15 @@ public class ClimateEffectsSceneSettings : SceneComponent, IClimateEffectsSceneS
 {
     [Inject] protected IRandom _random = null!;
 
-    public List<ClimateEffect> _effects = [];
+    public List<ClimateEffect> Effects { get; } = [];
     private float _minDelayBetweenEffects = 20f;
     private float _maxDelayBetweenEffects = 60f;
 
-    public IReadOnlyList<IClimateEffect> ClimateEffects => _effects;
+    public IReadOnlyList<IClimateEffect> ClimateEffects => Effects;
 
     public virtual float CalculateDelayForNextClimateEffect(IClimateEffect? current) => _random.Range(_minDelayBetweenEffects, _maxDelayBetweenEffects);
 
-    public virtual IClimateEffect? SelectNextClimateEffect(IClimateEffect? current) => PickByWeight(_effects, _random.Range(1, _effects.Sum(e => e.Weight) + 1));
+    public virtual IClimateEffect? SelectNextClimateEffect(IClimateEffect? current) => PickByWeight(Effects, _random.Range(1, Effects.Sum(e => e.Weight) + 1));
 
     /// <summary>The first effect whose running sum of weights reaches <paramref name="roll"/> (1 to the total); the last
     /// effect when none does (all weights 0); none for an empty list.</summary>

@@ -6,7 +6,7 @@ namespace Duskwold.Modules.DayNightCycle.Views;
 /// <summary>A scene element on during its hour ranges: each pair (x, y) means on for x ≤ hour &lt; y.</summary>
 public abstract class DayNightElement : SceneComponent, IDayNightElement
 {
-    public List<(int From, int To)> _onRanges = [];
+    public List<(int From, int To)> OnRanges { get; set; } = [];
 
     public bool IsOn { get; private set; }
 
@@ -14,7 +14,7 @@ public abstract class DayNightElement : SceneComponent, IDayNightElement
 
     public bool ShouldBeOn(int hour)
     {
-        foreach (var (from, to) in _onRanges)
+        foreach (var (from, to) in OnRanges)
             if (from <= hour && hour < to) return true;
         return false;
     }
@@ -40,8 +40,8 @@ public abstract class DayNightElement : SceneComponent, IDayNightElement
     }
 
     /// <summary>On from 21:00 to 7:00.</summary>
-    public void NightSchedule() => _onRanges = [(21, 24), (0, 7)];
+    public void NightSchedule() => OnRanges = [(21, 24), (0, 7)];
 
     /// <summary>On from 7:00 to 21:00.</summary>
-    public void DaySchedule() => _onRanges = [(7, 21)];
+    public void DaySchedule() => OnRanges = [(7, 21)];
 }

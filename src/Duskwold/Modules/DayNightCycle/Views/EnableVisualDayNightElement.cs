@@ -5,11 +5,11 @@ namespace Duskwold.Modules.DayNightCycle.Views;
 /// <summary>Shows a visual (a lamp's glow, a lit window) while on.</summary>
 public sealed class EnableVisualDayNightElement : DayNightElement
 {
-    public SceneObject? _visual;
+    public SceneObject? Visual { get; set; }
 
-    public override bool IsValid => SceneObject.IsValid(_visual);
+    public override bool IsValid => SceneObject.IsValid(Visual);
 
-    protected override void TurnOnInternal() => _visual?.SetActive(true);
+    protected override void TurnOnInternal() => Visual?.SetActive(true);
 
-    protected override void TurnOffInternal() => _visual?.SetActive(false);
+    protected override void TurnOffInternal() => Visual?.SetActive(false);
 }

@@ -6,12 +6,12 @@ namespace Duskwold.Modules.Dungeons.Domain;
 /// <summary>The dungeon map layouts and the room banner templates (identified by their names).</summary>
 public sealed class DungeonsSettings
 {
-    public List<DungeonMapLayout> _layouts = [];
-    public List<Template> _roomBannerPrefabs = [];
+    public List<DungeonMapLayout> Layouts { get; init; } = [];
+    public List<Template> RoomBannerPrefabs { get; init; } = [];
 
     public DungeonMapLayout? FindLayout(string layoutId)
     {
-        var layout = _layouts.FirstOrDefault(l => l.id == layoutId);
+        var layout = Layouts.FirstOrDefault(l => l.id == layoutId);
         if (layout == null)
             FrameworkLog.Error("Could not find layout with id = " + layoutId);
         return layout;
@@ -20,10 +20,10 @@ public sealed class DungeonsSettings
     /// <summary>The banner template of that name; a missing one is logged and the first banner (or none) stands in.</summary>
     public Template? FindBanner(string bannerId)
     {
-        var banner = _roomBannerPrefabs.FirstOrDefault(b => b.ShortName == bannerId);
+        var banner = RoomBannerPrefabs.FirstOrDefault(b => b.ShortName == bannerId);
         if (banner != null)
             return banner;
         FrameworkLog.Error("Could not find banner with id = " + bannerId);
-        return _roomBannerPrefabs.FirstOrDefault();
+        return RoomBannerPrefabs.FirstOrDefault();
     }
 }

@@ -10,20 +10,18 @@ namespace Duskwold.Modules.Heroes.Domain;
 /// <summary>How hero tiers show as stars: a number of stars per rank, rank offsets by rarity and the sprites of each rank.</summary>
 public sealed class StarsSettings
 {
-    public int _starsPerRank = 5;
-    public List<HeroRarityOffset> _offsets = [];
-    public List<StarRankSettings> _rankSettings = [];
-
-    public int StarsPerRank => _starsPerRank;
+    public int StarsPerRank { get; init; } = 5;
+    public List<HeroRarityOffset> Offsets { get; init; } = [];
+    public List<StarRankSettings> RankSettings { get; init; } = [];
 
     /// <summary>The entry of that rank; a missing one is logged and the first entry (or none) stands in.</summary>
     public StarRankSettings? FindSettingsForRank(eHeroStarRank rank)
     {
-        var entry = _rankSettings.FirstOrDefault(s => s.rank == rank);
+        var entry = RankSettings.FirstOrDefault(s => s.rank == rank);
         if (entry != null)
             return entry;
         FrameworkLog.Error(string.Format(System.Globalization.CultureInfo.InvariantCulture, "could not find settings for rank = {0}, returning first value", rank));
-        return _rankSettings.FirstOrDefault();
+        return RankSettings.FirstOrDefault();
     }
 
     /// <summary>
@@ -32,9 +30,9 @@ public sealed class StarsSettings
     /// </summary>
     public eHeroStarRank FindRankForTierAndRarity(int tier, eCollectionCardRarity heroRarity)
     {
-        var perRank = Math.Max(1, _starsPerRank);
+        var perRank = Math.Max(1, StarsPerRank);
         var rank = (Math.Max(tier, 1) + perRank - 1) / perRank - 1;
-        var offset = _offsets.FirstOrDefault(o => o._heroRarity == heroRarity);
+        var offset = Offsets.FirstOrDefault(o => o._heroRarity == heroRarity);
         if (offset != null)
             rank += (int)offset._initialRank;
         return (eHeroStarRank)rank;
@@ -45,7 +43,7 @@ public sealed class StarsSettings
     {
         if (tier < 1)
             return 0;
-        var perRank = Math.Max(1, _starsPerRank);
+        var perRank = Math.Max(1, StarsPerRank);
         var stars = tier % perRank;
         return stars == 0 ? perRank : stars;
     }
@@ -54,7 +52,7 @@ public sealed class StarsSettings
     /// order; existing entries stay as they are.</summary>
     public void Refresh(Func<eHeroStarRank, StarRankSettings> create)
     {
-        foreach (var rank in Enum.GetValues<eHeroStarRank>().Where(r => _rankSettings.All(s => s.rank != r)))
-            _rankSettings.Add(create(rank));
+        foreach (var rank in Enum.GetValues<eHeroStarRank>().Where(r => RankSettings.All(s => s.rank != r)))
+            RankSettings.Add(create(rank));
     }
 }

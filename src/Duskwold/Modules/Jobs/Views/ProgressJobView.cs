@@ -7,11 +7,11 @@ public sealed class ProgressJobView : JobView
 {
     public const string ProgressType = "progress";
 
-    public Image? _fillImage;
+    public Image? FillImage { get; set; }
 
     public override string Type => ProgressType;
 
-    public float Progress => _fillImage?.FillAmount ?? 0f;
+    public float Progress => FillImage?.FillAmount ?? 0f;
 
     public override void Initialize()
     {
@@ -23,6 +23,6 @@ public sealed class ProgressJobView : JobView
 
     public override void UpdateProgress(float progress)
     {
-        if (_fillImage != null) _fillImage.FillAmount = Math.Clamp(float.IsFinite(progress) ? progress : 0f, 0f, 1f);
+        if (FillImage != null) FillImage.FillAmount = Math.Clamp(float.IsFinite(progress) ? progress : 0f, 0f, 1f);
     }
 }

@@ -19,8 +19,8 @@ public sealed class PrestigeVillageEnvironment : SceneComponent, IPrestigeVillag
     [Inject] private Log _log = null!;
 
     /// <summary>The templates of this city and the start of their names ("ENV_C01_").</summary>
-    public IEnvironmentTemplates? _templates;
-    public string _prefix = "";
+    public IEnvironmentTemplates? Templates { get; set; }
+    public string Prefix { get; set; } = "";
 
     private EnvironmentTemplateLoader? _loader;
     private readonly List<IDayNightElement> _dynamicDayNightElements = [];
@@ -31,7 +31,7 @@ public sealed class PrestigeVillageEnvironment : SceneComponent, IPrestigeVillag
     public void Initialize()
     {
         _loader?.Dispose();
-        _loader = _templates is null ? null : new EnvironmentTemplateLoader(_templates, SceneObject, _log);
+        _loader = Templates is null ? null : new EnvironmentTemplateLoader(Templates, SceneObject, _log);
         DeregisterElements();
     }
 
@@ -47,7 +47,7 @@ public sealed class PrestigeVillageEnvironment : SceneComponent, IPrestigeVillag
         Show(number, isPlayerCity);
     }
 
-    public string TemplateName(int number) => _prefix + number.ToString("00");
+    public string TemplateName(int number) => Prefix + number.ToString("00");
 
     // The templates are made in code, so a display completes at once; there is no load to await or to cancel.
     private void Show(int number, bool isPlayerCity)

@@ -22,8 +22,8 @@ public sealed class VillagerView : SceneComponent, INavigationUnit, INavigationE
     public float MovementSpeed = 2f;
     public float RunSpeed = 4f;
     public float rotationSpeed = 180f;
-    public Sprite[] _walkFrames = [];
-    public SpriteRenderer? _renderer;
+    public Sprite[] WalkFrames { get; set; } = [];
+    public SpriteRenderer? Renderer { get; set; }
 
     private IUnitWalk? _walkController;
     private float _alpha;
@@ -112,7 +112,7 @@ public sealed class VillagerView : SceneComponent, INavigationUnit, INavigationE
 
     private void SetFlip(bool flip)
     {
-        if (_renderer != null) _renderer.FlipX = flip;
+        if (Renderer != null) Renderer.FlipX = flip;
     }
 
     protected override void Update()
@@ -128,17 +128,17 @@ public sealed class VillagerView : SceneComponent, INavigationUnit, INavigationE
                 done();
             }
         }
-        if (_renderer is null || _walkFrames.Length == 0) return;
+        if (Renderer is null || WalkFrames.Length == 0) return;
         if (!IsMoving)
         {
-            _renderer.Sprite = _walkFrames[0];
+            Renderer.Sprite = WalkFrames[0];
             return;
         }
         _frameTime += dt;
         if (_frameTime < FrameSeconds) return;
         _frameTime -= FrameSeconds;
-        _frame = (_frame + 1) % _walkFrames.Length;
-        _renderer.Sprite = _walkFrames[_frame];
+        _frame = (_frame + 1) % WalkFrames.Length;
+        Renderer.Sprite = WalkFrames[_frame];
     }
 
     private float DeltaTime => TimeSource?.DeltaTime ?? 1f / 60f;
@@ -148,6 +148,6 @@ public sealed class VillagerView : SceneComponent, INavigationUnit, INavigationE
 
     private void ApplyAlpha()
     {
-        if (_renderer != null) _renderer.Color = Color.White.WithAlpha(_alpha);
+        if (Renderer != null) Renderer.Color = Color.White.WithAlpha(_alpha);
     }
 }

@@ -11,8 +11,8 @@ namespace Duskwold.Modules.Vips.Views;
 /// </summary>
 public sealed class BardVipCharacter : VipCharacter, IBardVipCharacter
 {
-    public Sprite[] _singFrames = [];
-    public SingingNotes? _effect;
+    public Sprite[] SingFrames { get; set; } = [];
+    public SingingNotes? Effect { get; set; }
 
     private Vector2 _startPos;
     private Vector2 _targetPos;
@@ -47,13 +47,13 @@ public sealed class BardVipCharacter : VipCharacter, IBardVipCharacter
         {
             case eVipCharacterState.LeavingVuro:
                 IsMoving = false;
-                _effect?.Stop();
+                Effect?.Stop();
                 Hide(() => State = eVipCharacterState.LeftVuro);
                 break;
             case eVipCharacterState.HeadingTowardsVuroSquare:
                 _isSinging = true;
                 IsMoving = false;
-                _effect?.Play();
+                Effect?.Play();
                 State = eVipCharacterState.Singing;
                 break;
         }
@@ -68,7 +68,7 @@ public sealed class BardVipCharacter : VipCharacter, IBardVipCharacter
         State = eVipCharacterState.LeavingVuro;
         _isSinging = false;
         IsMoving = true;
-        _effect?.Stop();
+        Effect?.Stop();
         Indicator?.Hide();
         Position = new Vector3(_targetPos, Position.Z);
         Walk?.MoveWithPathfinding(Position, new Vector3(_startPos, Position.Z));
@@ -79,7 +79,7 @@ public sealed class BardVipCharacter : VipCharacter, IBardVipCharacter
         _isSinging = false;
         Walk?.ForceStopWalk();
         IsMoving = false;
-        _effect?.Stop();
+        Effect?.Stop();
         Indicator?.Hide();
         State = eVipCharacterState.LeftVuro;
     }
@@ -91,9 +91,9 @@ public sealed class BardVipCharacter : VipCharacter, IBardVipCharacter
         State = eVipCharacterState.Idle;
         _isSinging = false;
         IsMoving = false;
-        _effect?.Stop();
+        Effect?.Stop();
     }
 
     protected override Sprite? FrameFor(int frame) =>
-        _isSinging && _singFrames.Length > 0 ? _singFrames[frame / 2 % _singFrames.Length] : base.FrameFor(frame);
+        _isSinging && SingFrames.Length > 0 ? SingFrames[frame / 2 % SingFrames.Length] : base.FrameFor(frame);
 }

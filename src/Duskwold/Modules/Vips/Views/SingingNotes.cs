@@ -11,7 +11,7 @@ public sealed class SingingNotes : SceneComponent
     public const float NoteSeconds = 1.6f;
     public const float Rise = 1.2f;
 
-    public List<SpriteRenderer> _notes = [];
+    public List<SpriteRenderer> Notes { get; } = [];
 
     private float _time;
 
@@ -26,19 +26,19 @@ public sealed class SingingNotes : SceneComponent
     public void Stop()
     {
         IsPlaying = false;
-        foreach (var note in _notes)
+        foreach (var note in Notes)
             note.SceneObject.SetActive(false);
     }
 
     protected override void Update()
     {
-        if (!IsPlaying || _notes.Count == 0)
+        if (!IsPlaying || Notes.Count == 0)
             return;
         _time += TimeSource?.DeltaTime ?? 1f / 60f;
-        for (var i = 0; i < _notes.Count; i++)
+        for (var i = 0; i < Notes.Count; i++)
         {
-            var phase = (_time / NoteSeconds + i / (float)_notes.Count) % 1f;
-            var note = _notes[i];
+            var phase = (_time / NoteSeconds + i / (float)Notes.Count) % 1f;
+            var note = Notes[i];
             note.SceneObject.SetActive(true);
             note.Transform.LocalPosition = new Vector3(0.3f * MathF.Sin(phase * MathF.PI * 2f + i), phase * Rise, 0f);
             note.Color = note.Color.WithAlpha(phase < 0.2f ? phase / 0.2f : 1f - (phase - 0.2f) / 0.8f);

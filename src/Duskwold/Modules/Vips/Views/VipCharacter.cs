@@ -20,10 +20,10 @@ public abstract class VipCharacter : SceneComponent, IVipCharacter, INavigationU
     public const float FadeSeconds = 1f;
     public const float FrameSeconds = 0.18f;
 
-    public List<SpriteRenderer> _renderers = [];
-    public SpriteRenderer? _body;
-    public Sprite[] _walkFrames = [];
-    public IVipIndicator? _indicator;
+    public List<SpriteRenderer> Renderers { get; set; } = [];
+    public SpriteRenderer? Body { get; set; }
+    public Sprite[] WalkFrames { get; set; } = [];
+    public IVipIndicator? Indicator { get; set; }
     public float speed = 1.6f;
 
     private SceneObject? _character;
@@ -71,8 +71,6 @@ public abstract class VipCharacter : SceneComponent, IVipCharacter, INavigationU
 
     protected IUnitWalk? Walk => _walk;
 
-    protected IVipIndicator? Indicator => _indicator;
-
     /// <summary>Every spawn readies the figure again: its walk (made once, on the city's grid) and its bubble.</summary>
     public void Initialize(string id, IUnitWalkFactory walks, PathfindingWorld pathFinding)
     {
@@ -84,18 +82,18 @@ public abstract class VipCharacter : SceneComponent, IVipCharacter, INavigationU
             _walk = walks.Create(PathfindingSeeker, this, this, useCurves: false);
         }
         _walk.Initialize();
-        _indicator?.Initialize();
+        Indicator?.Initialize();
         InitializeInternal();
     }
 
     public void Dispose()
     {
         _walk?.Dispose();
-        _indicator?.Dispose();
+        Indicator?.Dispose();
         DisposeInternal();
     }
 
-    public void Refresh(IReadOnlyList<string> rewardTypes) => _indicator?.SetData(rewardTypes);
+    public void Refresh(IReadOnlyList<string> rewardTypes) => Indicator?.SetData(rewardTypes);
 
     /// <summary>Fades in from nothing; a fade already running is dropped.</summary>
     public void Show(Action? callback) => StartFade(0f, 1f, callback);
@@ -124,7 +122,7 @@ public abstract class VipCharacter : SceneComponent, IVipCharacter, INavigationU
     }
 
     /// <summary>The frame the body shows now; the base walks while moving and stands still otherwise.</summary>
-    protected virtual Sprite? FrameFor(int frame) => _walkFrames.Length == 0 ? null : _walkFrames[IsMoving ? frame % _walkFrames.Length : 0];
+    protected virtual Sprite? FrameFor(int frame) => WalkFrames.Length == 0 ? null : WalkFrames[IsMoving ? frame % WalkFrames.Length : 0];
 
     protected virtual void TickInternal(float deltaTime)
     {
@@ -149,8 +147,8 @@ public abstract class VipCharacter : SceneComponent, IVipCharacter, INavigationU
             _frameTime -= FrameSeconds;
             _frame++;
         }
-        if (_body != null && FrameFor(_frame) is { } sprite)
-            _body.Sprite = sprite;
+        if (Body != null && FrameFor(_frame) is { } sprite)
+            Body.Sprite = sprite;
         TickInternal(dt);
     }
 
@@ -166,7 +164,7 @@ public abstract class VipCharacter : SceneComponent, IVipCharacter, INavigationU
     private void SetAlpha(float alpha)
     {
         Alpha = alpha;
-        foreach (var renderer in _renderers)
+        foreach (var renderer in Renderers)
             renderer.Color = renderer.Color.WithAlpha(alpha);
     }
 }

@@ -5,10 +5,6 @@ namespace Duskwold.Modules.VisualBattle.Domain;
 /// <summary>On a battle scene's object: the hour the day/night cycle shows while the scene is open, when it forces one.</summary>
 public sealed class BattleViewData : SceneComponent, IBattleViewData
 {
-    public bool _hasForcedDayHour;
-    public int _forcedDayHour;
-
-    public bool HasForcedDayHour => _hasForcedDayHour;
-
-    public int ForcedDayHour => _forcedDayHour;
+    public bool HasForcedDayHour { get; }
+    public int ForcedDayHour { get; }
 }

@@ -9,8 +9,8 @@ namespace Duskwold.Modules.VisualBattle.Services;
 /// <summary>The icon of each damage type, and the one shown for a type without its own.</summary>
 public sealed class VisualBattleDamageTypeSettings
 {
-    public Sprite? _defaultAttackSprite;
-    public DamageTypeData[] _damageTypesData = [];
+    public Sprite? DefaultAttackSprite { get; init; }
+    public DamageTypeData[] DamageTypesData { get; init; } = [];
 
     public sealed record DamageTypeData(eDamageType type, Sprite? sprite);
 }

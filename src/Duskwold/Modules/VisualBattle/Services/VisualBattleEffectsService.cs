@@ -33,18 +33,18 @@ public sealed class VisualBattleEffectsService : IVisualBattleEffectsService
 
     public Sprite? GetDamageTypeSprite(eDamageType damageType)
     {
-        foreach (var data in _damageTypes._damageTypesData)
+        foreach (var data in _damageTypes.DamageTypesData)
             if (data.type == damageType) return data.sprite;
         _log.Error(string.Format(CultureInfo.InvariantCulture, "could not find any settings for damage type = {0}, returning default", damageType));
-        return _damageTypes._defaultAttackSprite;
+        return _damageTypes.DefaultAttackSprite;
     }
 
     public Sprite? GetStatusEffectSprite(eStatusEffectType type)
     {
-        foreach (var data in _statusEffectTypes._statusEffectTypesData)
+        foreach (var data in _statusEffectTypes.StatusEffectTypesData)
             if (data.type == type) return data.sprite;
         _log.Error(string.Format(CultureInfo.InvariantCulture, "could not find any settings for status effect type = {0}, returning default", type));
-        return _statusEffectTypes._defaultStatusEffectSprite;
+        return _statusEffectTypes.DefaultStatusEffectSprite;
     }
 
     public string GetStatusEffectChangeText(eStatusEffectType type, bool gained)
@@ -72,26 +72,26 @@ public sealed class VisualBattleEffectsService : IVisualBattleEffectsService
             case AttributeBuff attribute:
             {
                 var kind = attribute.Value > 0f ? eBuffDebuffType.BUFF : eBuffDebuffType.DEBUFF;
-                foreach (var data in _buffs._buffsData)
+                foreach (var data in _buffs.BuffsData)
                     if (data.buffType == eBuffType.Attribute && data.buffOrDebuff == kind && data.attribute == attribute.Attribute) return data.sprite;
                 _log.Error(string.Format(CultureInfo.InvariantCulture, "could not find any settings for buff fx = {0} {1} {2}, returning default", buff.Type, kind, attribute.Attribute));
-                return _buffs._defaultStatusEffectSprite;
+                return _buffs.DefaultStatusEffectSprite;
             }
             case DamageBuff damage:
             {
                 var kind = damage.Bonus.Value > 0f ? eBuffDebuffType.BUFF : eBuffDebuffType.DEBUFF;
-                foreach (var data in _buffs._buffsData)
+                foreach (var data in _buffs.BuffsData)
                     if (data.buffType == eBuffType.Damage && data.buffOrDebuff == kind) return data.sprite;
                 _log.Error(string.Format(CultureInfo.InvariantCulture, "could not find any settings for buff fx = {0} {1}, returning default", buff.Type, kind));
-                return _buffs._defaultStatusEffectSprite;
+                return _buffs.DefaultStatusEffectSprite;
             }
             case ReceivedDamageModifierBuff modifier:
             {
                 var kind = modifier.ReceivedDamageModType == eReceivedDamageModType.Resistance ? eBuffDebuffType.BUFF : eBuffDebuffType.DEBUFF;
-                foreach (var data in _buffs._buffsData)
+                foreach (var data in _buffs.BuffsData)
                     if (data.buffType == eBuffType.ReceivedDamageMod && data.buffOrDebuff == kind && data.damage == modifier.DamageType) return data.sprite;
                 _log.Error(string.Format(CultureInfo.InvariantCulture, "could not find any settings for buff fx = {0} {1} {2}, returning default", buff.Type, kind, modifier.DamageType));
-                return _buffs._defaultStatusEffectSprite;
+                return _buffs.DefaultStatusEffectSprite;
             }
             default:
                 return null;

@@ -9,8 +9,8 @@ namespace Duskwold.Modules.VisualBattle.Services;
 /// <summary>The icon of each status, and the one shown for a status without its own.</summary>
 public sealed class VisualBattleStatusEffectTypeSettings
 {
-    public Sprite? _defaultStatusEffectSprite;
-    public StatusEffectTypeData[] _statusEffectTypesData = [];
+    public Sprite? DefaultStatusEffectSprite { get; init; }
+    public StatusEffectTypeData[] StatusEffectTypesData { get; init; } = [];
 
     public sealed record StatusEffectTypeData(eStatusEffectType type, Sprite? sprite);
 }

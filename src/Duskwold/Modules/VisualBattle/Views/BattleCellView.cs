@@ -10,9 +10,9 @@ namespace Duskwold.Modules.VisualBattle.Views;
 /// <summary>A battlefield cell as drawn: one look per visual configuration; a configuration without a look shows nothing.</summary>
 public sealed class BattleCellView : SceneComponent, IBattleCellView
 {
-    public SpriteRenderer? _renderer;
-    public Text? _label;
-    public List<Configuration> _configurations = [];
+    public SpriteRenderer? Renderer { get; set; }
+    public Text? Label { get; }
+    public List<Configuration> Configurations { get; } = [];
 
     public string Id
     {
@@ -28,19 +28,19 @@ public sealed class BattleCellView : SceneComponent, IBattleCellView
 
     public void ShowVisualConfiguration(string configId)
     {
-        if (_renderer == null) return;
-        _renderer.Sprite = null;
-        for (var i = 0; i < _configurations.Count; i++)
+        if (Renderer == null) return;
+        Renderer.Sprite = null;
+        for (var i = 0; i < Configurations.Count; i++)
         {
-            if (!string.Equals(_configurations[i].id, configId, StringComparison.Ordinal)) continue;
-            _renderer.Sprite = _configurations[i].sprite;
+            if (!string.Equals(Configurations[i].id, configId, StringComparison.Ordinal)) continue;
+            Renderer.Sprite = Configurations[i].sprite;
             return;
         }
     }
 
     public void SetLabel(string text)
     {
-        if (_label != null) _label.Value = text;
+        if (Label != null) Label.Value = text;
     }
 
     public sealed class Configuration

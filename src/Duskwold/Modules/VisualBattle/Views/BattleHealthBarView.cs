@@ -20,26 +20,24 @@ public sealed class BattleHealthBarView : SceneComponent, IBattleHealthBarView
 
     [Inject] private IPrettifierService _prettifierService = null!;
 
-    public eBattleHealthBarType _type;
-    public Text? _unitsAmountLabel;
-    public Image? _mainFill;
-    public Image? _damageFill;
-    public Image? _healingFill;
+    public eBattleHealthBarType Type { get; set; }
+    public Text? UnitsAmountLabel { get; set; }
+    public Image? MainFill { get; set; }
+    public Image? DamageFill { get; set; }
+    public Image? HealingFill { get; set; }
     private float _bgBarTweenDuration = 0.2f;
 
     private FillSlide _mainSlide;
     private FillSlide _damageSlide;
     private long _shownAmount = -1;
 
-    public eBattleHealthBarType Type => _type;
-
     public void Initialize()
     {
         _mainSlide = default;
         _damageSlide = default;
-        SetFill(_mainFill, 1f);
-        SetFill(_damageFill, 1f);
-        SetFill(_healingFill, 1f);
+        SetFill(MainFill, 1f);
+        SetFill(DamageFill, 1f);
+        SetFill(HealingFill, 1f);
     }
 
     public void Dispose()
@@ -54,40 +52,40 @@ public sealed class BattleHealthBarView : SceneComponent, IBattleHealthBarView
 
     public void SetData(long unitsAmount, long currentHp, long maxHp)
     {
-        if (_unitsAmountLabel != null && unitsAmount != _shownAmount)
+        if (UnitsAmountLabel != null && unitsAmount != _shownAmount)
         {
             _shownAmount = unitsAmount;
-            _unitsAmountLabel.Value = _prettifierService.ToShortNumber(unitsAmount, 0);
+            UnitsAmountLabel.Value = _prettifierService.ToShortNumber(unitsAmount, 0);
         }
-        Complete(ref _mainSlide, _mainFill);
-        Complete(ref _damageSlide, _damageFill);
+        Complete(ref _mainSlide, MainFill);
+        Complete(ref _damageSlide, DamageFill);
         var e = maxHp > 0 ? (float)currentHp / maxHp : 0f;
-        var d = e - (_mainFill?.FillAmount ?? 1f);
+        var d = e - (MainFill?.FillAmount ?? 1f);
         if (d > BigGain)
         {
-            _mainSlide = Slide(_mainFill, e);
-            SetFill(_damageFill, 0f);
-            SetFill(_healingFill, e);
+            _mainSlide = Slide(MainFill, e);
+            SetFill(DamageFill, 0f);
+            SetFill(HealingFill, e);
         }
         else if (d < BigGain)
         {
-            SetFill(_mainFill, e);
-            _damageSlide = Slide(_damageFill, e);
-            SetFill(_healingFill, 0f);
+            SetFill(MainFill, e);
+            _damageSlide = Slide(DamageFill, e);
+            SetFill(HealingFill, 0f);
         }
         else
         {
-            SetFill(_mainFill, e);
-            SetFill(_damageFill, e);
-            SetFill(_healingFill, e);
+            SetFill(MainFill, e);
+            SetFill(DamageFill, e);
+            SetFill(HealingFill, e);
         }
     }
 
     protected override void Update()
     {
         var dt = SceneObject.Engine?.Time.DeltaTime ?? 0f;
-        Advance(ref _mainSlide, _mainFill, dt);
-        Advance(ref _damageSlide, _damageFill, dt);
+        Advance(ref _mainSlide, MainFill, dt);
+        Advance(ref _damageSlide, DamageFill, dt);
     }
 
     private FillSlide Slide(Image? fill, float to) => fill == null ? default : new FillSlide(fill.FillAmount, to, _bgBarTweenDuration);

@@ -16,8 +16,8 @@ public sealed class BattleUnitStatusConditionView : SceneComponent, IBattleUnitS
 {
     [Inject] private IVisualBattleEffectsService _effectsService = null!;
 
-    public Image? _icon;
-    public Image? _fill;
+    public Image? Icon { get; set; }
+    public Image? Fill { get; set; }
 
     private StatusEffect? _statusEffect;
     private float _initialDuration;
@@ -28,13 +28,13 @@ public sealed class BattleUnitStatusConditionView : SceneComponent, IBattleUnitS
     {
         _statusEffect = statusEffect;
         Type = statusEffect.Type;
-        if (_icon != null) _icon.Sprite = _effectsService.GetStatusEffectSprite(Type);
+        if (Icon != null) Icon.Sprite = _effectsService.GetStatusEffectSprite(Type);
         _initialDuration = statusEffect.RemainingTime;
     }
 
     public void Tick(float deltaTime)
     {
-        if (_fill == null || _statusEffect == null) return;
-        _fill.FillAmount = _initialDuration > 0f ? _statusEffect.RemainingTime / _initialDuration : 0f;
+        if (Fill == null || _statusEffect == null) return;
+        Fill.FillAmount = _initialDuration > 0f ? _statusEffect.RemainingTime / _initialDuration : 0f;
     }
 }

@@ -16,13 +16,13 @@ public sealed class VisualUnitGroupView : SceneComponent, IVisualUnitGroupView
 {
     public const string NamePrefix = "UnitsGroupView_";
 
-    public Transform? _unitsContainerPoint;
-    public Transform? _healthBarPoint;
-    public Transform? _statusEffectContainer;
-    public Transform? _floatingFXSpawnPoint;
-    public AudioSource? _attackAudioSource;
-    public AudioSource? _damagedAudioSource;
-    public UnitsSounds? _unitsSounds;
+    public Transform? UnitsContainerPoint { get; set; }
+    public Transform? HealthBarPoint { get; set; }
+    private Transform? _statusEffectContainer;
+    private Transform? _floatingFXSpawnPoint;
+    public AudioSource? AttackAudioSource { get; set; }
+    public AudioSource? DamagedAudioSource { get; set; }
+    public UnitsSounds? UnitsSounds { get; set; }
 
     private IVisualUnitViewsContainer? _unitsContainer;
     private IBattleHealthBarView? _healthBar;
@@ -54,9 +54,19 @@ public sealed class VisualUnitGroupView : SceneComponent, IVisualUnitGroupView
         set => Transform.Position = value;
     }
 
-    public Transform StatusEffectContainer => _statusEffectContainer ?? Transform;
+    /// <summary>Where status effects sit; the group itself until one is set.</summary>
+    public Transform StatusEffectContainer
+    {
+        get => _statusEffectContainer ?? Transform;
+        set => _statusEffectContainer = value;
+    }
 
-    public Transform FloatingFXSpawnPoint => _floatingFXSpawnPoint ?? Transform;
+    /// <summary>Where floating texts rise from; the group itself until one is set.</summary>
+    public Transform FloatingFXSpawnPoint
+    {
+        get => _floatingFXSpawnPoint ?? Transform;
+        set => _floatingFXSpawnPoint = value;
+    }
 
     public float UnitAttackDuration => _unitsContainer?.UnitAttackDuration ?? 0f;
 
@@ -92,8 +102,8 @@ public sealed class VisualUnitGroupView : SceneComponent, IVisualUnitGroupView
         UnitBase = unitBase;
         _unitsContainer = unitsContainer;
         _healthBar = healthBar;
-        unitsContainer.SetParent(_unitsContainerPoint ?? Transform);
-        healthBar.SetParent(_healthBarPoint ?? Transform);
+        unitsContainer.SetParent(UnitsContainerPoint ?? Transform);
+        healthBar.SetParent(HealthBarPoint ?? Transform);
         SceneObject.Name = NamePrefix + unitBase;
     }
 
@@ -137,8 +147,8 @@ public sealed class VisualUnitGroupView : SceneComponent, IVisualUnitGroupView
     /// <summary>Hurt and death sounds on one source, the rest on the other; a new sound cuts the last on its source.</summary>
     public void PlayUnitSound(EUnitAudioEvent audioEvent)
     {
-        if (_unitsSounds?.GetClip(UnitBase, audioEvent) is not { } clip) return;
-        var source = audioEvent is EUnitAudioEvent.Damaged or EUnitAudioEvent.Die ? _damagedAudioSource : _attackAudioSource;
+        if (UnitsSounds?.GetClip(UnitBase, audioEvent) is not { } clip) return;
+        var source = audioEvent is EUnitAudioEvent.Damaged or EUnitAudioEvent.Die ? DamagedAudioSource : AttackAudioSource;
         if (source == null) return;
         source.Stop();
         source.Clip = clip;

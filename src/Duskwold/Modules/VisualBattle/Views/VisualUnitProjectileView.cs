@@ -12,9 +12,9 @@ namespace Duskwold.Modules.VisualBattle.Views;
 /// </summary>
 public sealed class VisualUnitProjectileView : SceneComponent, IVisualUnitProjectileView
 {
-    public float _durationPerWorldUnit = 0.08f;
+    public float DurationPerWorldUnit { get; set; } = 0.08f;
     private Ease _moveEase = Ease.Linear;
-    public Transform? _content;
+    public Transform? Content { get; set; }
 
     private IPool<VisualUnitProjectileView>? _pool;
     private IProjectileListener? _listener;
@@ -39,13 +39,13 @@ public sealed class VisualUnitProjectileView : SceneComponent, IVisualUnitProjec
         _to = targetPosition;
         SpeedFactor = speedFactor;
         _time = 0f;
-        _duration = flightDistance * _durationPerWorldUnit;
+        _duration = flightDistance * DurationPerWorldUnit;
         Transform.Position = sourcePosition;
-        if (_content != null)
+        if (Content != null)
         {
             var along = sourcePosition - targetPosition;
             var angle = along.LengthSquared() < 1e-10f ? 0f : MathF.Atan2(along.Y, along.X);
-            _content.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, angle);
+            Content.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, angle);
         }
         IsFlying = true;
     }

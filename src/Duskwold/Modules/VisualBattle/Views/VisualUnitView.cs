@@ -37,14 +37,14 @@ public sealed class VisualUnitView : SceneComponent, IVisualUnitView, IProjectil
     [Inject] private IVisualUnitGroupViewPoolService _poolService = null!;
     [Inject] private BattleViewsRandom _random = null!;
 
-    public Transform? _attackPoint;
-    public Vector2 _attackPointOffset;
-    public Transform? _projectileOrigin;
+    public Transform? AttackPoint { get; set; }
+    public Vector2 AttackPointOffset { get; set; }
+    public Transform? ProjectileOrigin { get; set; }
 
     /// <summary>The renderer the frames are drawn on (none: a figure that is not drawn).</summary>
-    public SpriteRenderer? _body;
+    public SpriteRenderer? Body { get; set; }
 
-    public FigureFrames? _frames;
+    public FigureFrames? Frames { get; set; }
 
     private readonly List<MaterialFlasher> _materialFlashers = [];
     // a figure's arrows in the air at once: made at that size, the first volleys of a fight grow nothing
@@ -122,9 +122,9 @@ public sealed class VisualUnitView : SceneComponent, IVisualUnitView, IProjectil
 
     public Vector3 GetRandomAttackPoint()
     {
-        var at = (_attackPoint ?? Transform).Position;
+        var at = (AttackPoint ?? Transform).Position;
         var random = _random.Stream;
-        return at + new Vector3(random.Range(-_attackPointOffset.X, _attackPointOffset.X), random.Range(-_attackPointOffset.Y, _attackPointOffset.Y), 0f);
+        return at + new Vector3(random.Range(-AttackPointOffset.X, AttackPointOffset.X), random.Range(-AttackPointOffset.Y, AttackPointOffset.Y), 0f);
     }
 
     public void SetSpeedModifiersProvider(IUnitSpeedModifiersProvider? provider) => _speedModifiersProvider = provider;
@@ -158,7 +158,7 @@ public sealed class VisualUnitView : SceneComponent, IVisualUnitView, IProjectil
         data?.Retain();
         _flights.Add(new Flight(projectile, data));
         var speed = _speedModifiersProvider is { } provider ? provider.BattleSpeed * provider.ProjectileSpeedModifier : 1f;
-        var origin = (_projectileOrigin ?? Transform).Position;
+        var origin = (ProjectileOrigin ?? Transform).Position;
         var distance = data?.FlightDistance ?? BattlePlane.Distance(origin, targetPosition);
         projectile.Throw(origin, targetPosition, distance, speed, this, null);
     }
@@ -190,7 +190,7 @@ public sealed class VisualUnitView : SceneComponent, IVisualUnitView, IProjectil
     {
         _pose = pose;
         _poseFraction = fraction;
-        if (_body != null && _frames != null) _body.Sprite = _frames.Frame(pose, fraction, _facingRight);
+        if (Body != null && Frames != null) Body.Sprite = Frames.Frame(pose, fraction, _facingRight);
     }
 
     private readonly record struct Flight(IVisualUnitProjectileView Projectile, AttackTargetViewData? Data);

@@ -27,9 +27,9 @@ public sealed class VisualUnitViewsContainer : SceneComponent, IVisualUnitViewsC
 
     [Inject] private BattleViewsRandom _random = null!;
 
-    public int _requiredUnitsAmountToShowAllViews = 1;
-    public Vector2 _effectMaxOffset;
-    public Transform? _effectsPoint;
+    public int RequiredUnitsAmountToShowAllViews { get; set; } = 1;
+    public Vector2 EffectMaxOffset { get; set; }
+    private Transform? _effectsPoint;
 
     private readonly List<VisualUnitView> _unitViews = [];
     // Made at the size an attack usually needs (a few figures, each swinging at a few stacks) with the pooled view,
@@ -55,9 +55,10 @@ public sealed class VisualUnitViewsContainer : SceneComponent, IVisualUnitViewsC
             _reportedMissingEffectsPoint = true;
             return Transform;
         }
+        set => _effectsPoint = value;
     }
 
-    public Vector2 EffectPointOffset => _effectMaxOffset;
+    public Vector2 EffectPointOffset => EffectMaxOffset;
 
     public float UnitAttackDuration => _unitViews.Count > 0 ? _unitViews[0].AttackDuration : 0f;
 
@@ -94,10 +95,10 @@ public sealed class VisualUnitViewsContainer : SceneComponent, IVisualUnitViewsC
         _unitViews.Clear();
         SceneObject.GetComponentsInChildren(_unitViews, includeInactive: true);
         for (var i = 0; i < _unitViews.Count; i++) _unitViews[i].Initialize();
-        if (_requiredUnitsAmountToShowAllViews < 1)
+        if (RequiredUnitsAmountToShowAllViews < 1)
         {
-            SceneObject.Engine?.Log.Error("_requiredUnitsAmountToShowAllViews should be > 0");
-            _requiredUnitsAmountToShowAllViews = 1;
+            SceneObject.Engine?.Log.Error("RequiredUnitsAmountToShowAllViews should be > 0");
+            RequiredUnitsAmountToShowAllViews = 1;
         }
     }
 
@@ -146,7 +147,7 @@ public sealed class VisualUnitViewsContainer : SceneComponent, IVisualUnitViewsC
     public void SetUnitsAmount(long currentAmount, long killedUnitsAmount)
     {
         var n = _unitViews.Count;
-        var shown = (int)Math.Min(n, MathF.Ceiling(currentAmount * n / (float)_requiredUnitsAmountToShowAllViews));
+        var shown = (int)Math.Min(n, MathF.Ceiling(currentAmount * n / (float)RequiredUnitsAmountToShowAllViews));
         var killed = killedUnitsAmount;
         for (var i = 0; i < n; i++)
         {

@@ -54,7 +54,7 @@ public abstract class CallUserRegisterLoginBase : CallBase
             return;
         }
         var url = _serverSettings.S3URL + gameDataBundle.bundleName +
-                  (_serverSettings.encryptedBundle ? Settings.CoreServerSettings.ENCRYPTED_BUNDLE_URL_SUFFIX : "");
+                  (_serverSettings.EncryptedBundle ? Settings.CoreServerSettings.ENCRYPTED_BUNDLE_URL_SUFFIX : "");
         _downloader.DownloadText(url, BUNDLE_DOWNLOAD_TRIES, 0,
             OnBundleDownloaded,
             AskServerForBundle);
@@ -65,7 +65,7 @@ public abstract class CallUserRegisterLoginBase : CallBase
         string plain;
         try
         {
-            plain = _serverSettings.encryptedBundle ? _serverSettings.DecryptWithCallCipher(text) : text;
+            plain = _serverSettings.EncryptedBundle ? _serverSettings.DecryptWithCallCipher(text) : text;
         }
         catch (Exception exception) when (exception is FormatException or System.Security.Cryptography.CryptographicException)
         {

@@ -25,7 +25,7 @@ public sealed class NewVersionPopup : PopupMenu
         var face = Kit.UiKit.Slice(update.AddComponent<global::Duskwold.Engine.UI.Image>(), Kit.UiSprites.Button, Kit.UiPalette.Confirm);
         Kit.UiKit.Label(Kit.UiKit.Stretch(Kit.UiKit.Child(update, "Label")), button, Kit.UiKit.HeaderSize, global::Duskwold.Engine.Color.White).RaycastTarget = false;
         popup.downloadButton = update.AddComponent<ButtonBase>();
-        popup.downloadButton._background = face;
+        popup.downloadButton.Background = face;
         return popup;
     }
 

@@ -11,19 +11,19 @@ namespace Duskwold.UI.Framework.Game;
 /// </summary>
 public sealed class BlackOverlay : BaseWidget
 {
-    public Canvas? _canvas;
-    public Image? _raycaster;
-    public CanvasGroup? _canvasGroup;
+    public Canvas? Canvas { get; set; }
+    public Image? Raycaster { get; set; }
+    public CanvasGroup? CanvasGroup { get; set; }
 
-    public float CurrentAlpha => _canvasGroup?.Alpha ?? 0f;
+    public float CurrentAlpha => CanvasGroup?.Alpha ?? 0f;
 
-    public bool CatchesTouches => _raycaster?.RaycastTarget ?? false;
+    public bool CatchesTouches => Raycaster?.RaycastTarget ?? false;
 
     public void SetAlpha(float alpha)
     {
-        if (_canvasGroup != null)
+        if (CanvasGroup != null)
         {
-            _canvasGroup.Alpha = alpha;
+            CanvasGroup.Alpha = alpha;
         }
 
         SetTouches(alpha > 0f);
@@ -33,10 +33,10 @@ public sealed class BlackOverlay : BaseWidget
     {
         var sequence = UiTweens.For(SceneObject).Sequence().SetTarget(this);
         sequence.AppendCallback(() => SetOn(true));
-        if (_canvasGroup != null)
+        if (CanvasGroup != null)
         {
-            sequence.Append(_canvasGroup.DOFade(startAlpha, 0f));
-            sequence.Append(_canvasGroup.DOFade(endAlpha, duration));
+            sequence.Append(CanvasGroup.DOFade(startAlpha, 0f));
+            sequence.Append(CanvasGroup.DOFade(endAlpha, duration));
         }
 
         sequence.AppendCallback(() => SetOn(endAlpha > 0f));
@@ -53,9 +53,9 @@ public sealed class BlackOverlay : BaseWidget
     protected override void InitializeInternal()
     {
         SetOn(false);
-        if (_canvasGroup != null)
+        if (CanvasGroup != null)
         {
-            _canvasGroup.Alpha = 0f;
+            CanvasGroup.Alpha = 0f;
         }
     }
 
@@ -63,9 +63,9 @@ public sealed class BlackOverlay : BaseWidget
 
     private void SetOn(bool on)
     {
-        if (_canvas != null)
+        if (Canvas != null)
         {
-            _canvas.Enabled = on;
+            Canvas.Enabled = on;
         }
 
         SetTouches(on);
@@ -73,9 +73,9 @@ public sealed class BlackOverlay : BaseWidget
 
     private void SetTouches(bool on)
     {
-        if (_raycaster != null)
+        if (Raycaster != null)
         {
-            _raycaster.RaycastTarget = on;
+            Raycaster.RaycastTarget = on;
         }
     }
 }

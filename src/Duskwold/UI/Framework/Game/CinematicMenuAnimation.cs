@@ -17,8 +17,8 @@ public sealed class CinematicMenuAnimation : MenuAnimation
     public const string IDLE_STATE_NAME = "Idle";
     public const float DEFAULT_SEQUENCE_INTERVAL = 0f;
 
-    public AnimationClip? _showAnimationClip;
-    public AnimationClip? _hideAnimationClip;
+    public AnimationClip? ShowAnimationClip { get; set; }
+    public AnimationClip? HideAnimationClip { get; set; }
 
     private Animator? _animator;
 
@@ -28,9 +28,9 @@ public sealed class CinematicMenuAnimation : MenuAnimation
     {
     }
 
-    public override Sequence Show() => AnimatorSequence(SHOW_STATE_NAME, _showAnimationClip, show: true);
+    public override Sequence Show() => AnimatorSequence(SHOW_STATE_NAME, ShowAnimationClip, show: true);
 
-    public override Sequence Hide() => AnimatorSequence(HIDE_STATE_NAME, _hideAnimationClip, show: false);
+    public override Sequence Hide() => AnimatorSequence(HIDE_STATE_NAME, HideAnimationClip, show: false);
 
     public override void ShowInstantly() => Reset(IDLE_STATE_NAME);
 

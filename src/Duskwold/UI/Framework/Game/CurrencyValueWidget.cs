@@ -27,9 +27,9 @@ public class CurrencyValueWidget : BaseWidget
     private const float ValueAloneBottom = 0.1f;
     private const float ValueOverDeltaBottom = 0.34f;
 
-    public Image? _icon;
-    public Text? _valueLabel;
-    public Text? _deltaLabel;
+    public Image? Icon { get; private set; }
+    public Text? ValueLabel { get; protected set; }
+    public Text? DeltaLabel { get; private set; }
 
     [Inject(Optional = true)] private IPrettifierService? _prettifier = null;
 
@@ -39,7 +39,7 @@ public class CurrencyValueWidget : BaseWidget
 
     public bool IsShown => SceneObject.ActiveSelf;
 
-    public string ValueText => _valueLabel?.Value ?? "";
+    public string ValueText => ValueLabel?.Value ?? "";
 
     /// <summary>Builds a pill for <paramref name="currencyId"/> under <paramref name="parent"/>.</summary>
     public static CurrencyValueWidget Create(SceneObject parent, string currencyId)
@@ -49,14 +49,14 @@ public class CurrencyValueWidget : BaseWidget
         root.AddComponent<LayoutElement>().PreferredWidth = Width;
         UiKit.Backdrop(root, "Pill", UiSprites.Pill, global::Duskwold.Engine.Color.White);
         var widget = root.AddComponent<CurrencyValueWidget>();
-        widget._icon = UiKit.Icon(root, "Icon", IconPrefix + currencyId, new Vector2(-Width / 2f + IconSize / 2f + 2f, 0f), IconSize);
+        widget.Icon = UiKit.Icon(root, "Icon", IconPrefix + currencyId, new Vector2(-Width / 2f + IconSize / 2f + 2f, 0f), IconSize);
         var value = UiKit.Anchored(root, "Value", new Vector2(0.32f, ValueAloneBottom), new Vector2(0.95f, 0.9f));
-        widget._valueLabel = UiKit.Label(value, "0", UiKit.BodySize, global::Duskwold.Engine.Color.White);
-        widget._valueLabel.Style = FontStyle.Bold;
-        widget._valueLabel.Alignment = TextAlignment.Center;
+        widget.ValueLabel = UiKit.Label(value, "0", UiKit.BodySize, global::Duskwold.Engine.Color.White);
+        widget.ValueLabel.Style = FontStyle.Bold;
+        widget.ValueLabel.Alignment = TextAlignment.Center;
         // the rate sits inside the pill, under the amount, as in the header
         var delta = UiKit.Anchored(root, "Delta", new Vector2(0.32f, 0.04f), new Vector2(0.95f, 0.38f));
-        widget._deltaLabel = UiKit.Label(delta, "", UiKit.SmallSize - 4f, UiPalette.ParchmentLight);
+        widget.DeltaLabel = UiKit.Label(delta, "", UiKit.SmallSize - 4f, UiPalette.ParchmentLight);
         delta.SetActive(false);
         return widget;
     }
@@ -85,11 +85,11 @@ public class CurrencyValueWidget : BaseWidget
             element.PreferredWidth = width;
         }
 
-        if (_icon != null)
+        if (Icon != null)
         {
             var size = IconSize * MathF.Min(1f, width / Width);
-            _icon.RectTransform.SizeDelta = new Vector2(size);
-            _icon.RectTransform.AnchoredPosition = new Vector2(-width / 2f + size / 2f + 2f, 0f);
+            Icon.RectTransform.SizeDelta = new Vector2(size);
+            Icon.RectTransform.AnchoredPosition = new Vector2(-width / 2f + size / 2f + 2f, 0f);
         }
     }
 
@@ -102,9 +102,9 @@ public class CurrencyValueWidget : BaseWidget
     /// <summary>Redraws the amount from the model.</summary>
     public virtual void RefreshData()
     {
-        if (_valueLabel != null && _model != null)
+        if (ValueLabel != null && _model != null)
         {
-            _valueLabel.Value = _model.ValueFormatted;
+            ValueLabel.Value = _model.ValueFormatted;
         }
     }
 
@@ -116,7 +116,7 @@ public class CurrencyValueWidget : BaseWidget
     {
         if (_prettifier != null && TryReadShownNumber(out var shown))
         {
-            _valueLabel!.Value = _prettifier.ToShortNumber(shown + delta, 2);
+            ValueLabel!.Value = _prettifier.ToShortNumber(shown + delta, 2);
         }
     }
 
@@ -124,18 +124,18 @@ public class CurrencyValueWidget : BaseWidget
     protected bool TryReadShownNumber(out long number)
     {
         number = 0;
-        return _valueLabel != null && long.TryParse(_valueLabel.Value, NumberStyles.Integer | NumberStyles.AllowThousands, CultureInfo.CurrentCulture, out number);
+        return ValueLabel != null && long.TryParse(ValueLabel.Value, NumberStyles.Integer | NumberStyles.AllowThousands, CultureInfo.CurrentCulture, out number);
     }
 
     public void Show(bool showDelta)
     {
         SceneObject.SetActive(true);
-        if (_deltaLabel != null)
+        if (DeltaLabel != null)
         {
             var text = showDelta ? _model?.DeltaFormatted ?? "" : "";
-            _deltaLabel.Value = text;
-            _deltaLabel.SceneObject.SetActive(text.Length > 0);
-            if (_valueLabel?.RectTransform is { } value)
+            DeltaLabel.Value = text;
+            DeltaLabel.SceneObject.SetActive(text.Length > 0);
+            if (ValueLabel?.RectTransform is { } value)
             {
                 value.AnchorMin = new Vector2(value.AnchorMin.X, text.Length > 0 ? ValueOverDeltaBottom : ValueAloneBottom);
             }
@@ -147,9 +147,9 @@ public class CurrencyValueWidget : BaseWidget
     /// <summary>A short punch of the amount when the currency grew.</summary>
     public void PlayAdditionFeedback()
     {
-        if (_valueLabel != null)
+        if (ValueLabel != null)
         {
-            var label = _valueLabel.Transform;
+            var label = ValueLabel.Transform;
             label.DOKill(SceneObject, complete: true);
             label.DOScale(1.2f, 0.1f).SetEase(Ease.Flash, 2f);
         }

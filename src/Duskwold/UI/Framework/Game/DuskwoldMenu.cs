@@ -18,15 +18,14 @@ public abstract class DuskwoldMenu : Menu
     public const string DefaultShowSound = "MenuOpen";
     public const string DefaultHideSound = "MenuClose";
 
-    public bool _fullscreen;
-    public bool _showWorkersInfo;
-    public DuskwoldButtonBase? _duskCloseButton;
+    public bool Fullscreen { get; set; }
+    public bool ShowWorkersInfo { get; }
+    public DuskwoldButtonBase? DuskCloseButton { get; set; }
     public EBackground backgroundType = EBackground.None;
-    public MenuAnimation? _menuAnimation;
-    public FooterGroupSettings? _footerGroupSettings;
+    public MenuAnimation? MenuAnimation { get; set; }
     private eMenuTransition _menuTransition = eMenuTransition.None;
-    public string _showSound = DefaultShowSound;
-    public string _hideSound = DefaultHideSound;
+    public string ShowSound { get; set; } = DefaultShowSound;
+    public string HideSound { get; set; } = DefaultHideSound;
 
     [Inject(Optional = true)] protected DuskwoldUISystem? _uiSystem = null;
     [Inject(Optional = true)] private ISoundService? _soundService = null;
@@ -36,7 +35,7 @@ public abstract class DuskwoldMenu : Menu
     /// <summary>The view's menu id, a constant of each view ("VILLAGE_MAIN_MENU", "BUILDING"...).</summary>
     public abstract string MenuId { get; }
 
-    public virtual FooterGroupSettings? FooterGroupSettings => _footerGroupSettings;
+    public virtual FooterGroupSettings? FooterGroupSettings { get; set; }
 
     public virtual IReadOnlyList<RelevantCurrencyData> PreShow_GetRelevantCurrencies => [];
 
@@ -48,7 +47,7 @@ public abstract class DuskwoldMenu : Menu
 
     public bool HasMenuTransition => _menuTransition != eMenuTransition.None;
 
-    public bool IsFullscreen => _fullscreen;
+    public bool IsFullscreen => Fullscreen;
 
     /// <summary>The UI system the view reports to (injected, or set by whoever builds the view).</summary>
     public DuskwoldUISystem? UISystem
@@ -59,17 +58,17 @@ public abstract class DuskwoldMenu : Menu
 
     protected override void InitializeInternal()
     {
-        _menuAnimation?.Initialize();
-        _duskCloseButton?.Initialize();
+        MenuAnimation?.Initialize();
+        DuskCloseButton?.Initialize();
     }
 
     protected override void DisposeInternal()
     {
-        _duskCloseButton?.Dispose();
-        _menuAnimation?.Dispose();
+        DuskCloseButton?.Dispose();
+        MenuAnimation?.Dispose();
     }
 
-    protected override void SubscribeToEventsInternal() => Subscriptions.Listen(_duskCloseButton?.onClick, OnCloseButtonClicked);
+    protected override void SubscribeToEventsInternal() => Subscriptions.Listen(DuskCloseButton?.onClick, OnCloseButtonClicked);
 
     protected override Sequence ShowInternal()
     {
@@ -78,16 +77,16 @@ public abstract class DuskwoldMenu : Menu
             group.Alpha = 1f;
         }
 
-        return Animate(_showSound, true);
+        return Animate(ShowSound, true);
     }
 
-    protected override Sequence HideInternal() => Animate(_hideSound, false);
+    protected override Sequence HideInternal() => Animate(HideSound, false);
 
     protected override void ShowInstantlyInternal()
     {
         if (SceneObject.ActiveInHierarchy)
         {
-            _menuAnimation?.ShowInstantly();
+            MenuAnimation?.ShowInstantly();
         }
     }
 
@@ -95,7 +94,7 @@ public abstract class DuskwoldMenu : Menu
     {
         if (SceneObject.ActiveInHierarchy)
         {
-            _menuAnimation?.HideInstantly();
+            MenuAnimation?.HideInstantly();
         }
     }
 
@@ -111,7 +110,7 @@ public abstract class DuskwoldMenu : Menu
     {
         if (PreShow_ShowRelevantCurrencies)
         {
-            _uiSystem?.RelevantCurrenciesWidget.SetData(PreShow_GetRelevantCurrencies, _showWorkersInfo);
+            _uiSystem?.RelevantCurrenciesWidget.SetData(PreShow_GetRelevantCurrencies, ShowWorkersInfo);
         }
     }
 
@@ -120,9 +119,9 @@ public abstract class DuskwoldMenu : Menu
         _sequence?.Complete(withCallbacks: true);
         _sequence = NewSequence();
         _sequence.AppendCallback(() => _soundService?.PlaySound(sound));
-        if (_menuAnimation != null)
+        if (MenuAnimation != null)
         {
-            _sequence.Append(show ? _menuAnimation.Show() : _menuAnimation.Hide());
+            _sequence.Append(show ? MenuAnimation.Show() : MenuAnimation.Hide());
         }
         else if (CanvasGroup is { } group)
         {

@@ -24,17 +24,17 @@ public static class DuskwoldUIRoot
     {
         var root = scene.CreateRoot(RootName);
         var system = root.AddComponent<DuskwoldUISystem>();
-        system._uiContainer = new SceneObject(MenusName, root);
-        system._defaultRelevantCurrenciesSlot = CurrenciesSlot(root);
-        system._relevantCurrencies = CurrenciesBar(system._defaultRelevantCurrenciesSlot);
+        system.UiContainer = new SceneObject(MenusName, root);
+        system.DefaultRelevantCurrenciesSlot = CurrenciesSlot(root);
+        system.RelevantCurrencies = CurrenciesBar(system.DefaultRelevantCurrenciesSlot);
         KitBackgroundView.CreateAll(UiKit.Screen(BackgroundsName, root, BackgroundsOrder));
-        system._blackOverlay = Overlay(root);
-        system._tooltipWidget = Widgets.Tooltips.TooltipWidget.Create(root);
-        system._floatingTooltipWidget = Widgets.Tooltips.FloatingTooltipWidget.Create(root);
-        system._bonusesTooltipWidget = Widgets.Tooltips.BonusesTooltipWidget.Create(root);
-        system._rewardsTooltipWidget = Widgets.Tooltips.RewardsTooltipWidget.Create(root);
-        system._resourcesInScreenSlotsWidget = Widgets.Common.ResourcesInScreenSlotsWidget.Create(root, CurrenciesOrder);
-        system._villageTitleWidget = Widgets.Common.VillageTitleWidget.Create(root, VillageTitleOrder);
+        system.BlackOverlay = Overlay(root);
+        system.TooltipWidget = Widgets.Tooltips.TooltipWidget.Create(root);
+        system.FloatingTooltipWidget = Widgets.Tooltips.FloatingTooltipWidget.Create(root);
+        system.BonusesTooltipWidget = Widgets.Tooltips.BonusesTooltipWidget.Create(root);
+        system.RewardsTooltipWidget = Widgets.Tooltips.RewardsTooltipWidget.Create(root);
+        system.ResourcesInScreenSlotsWidget = Widgets.Common.ResourcesInScreenSlotsWidget.Create(root, CurrenciesOrder);
+        system.VillageTitleWidget = Widgets.Common.VillageTitleWidget.Create(root, VillageTitleOrder);
         var engine = root.Engine!;
         UiSprites.Register(engine.Ui.Resources.Sprites);
         // the tooltips' link words: bold gold over the dark bubble
@@ -69,7 +69,7 @@ public static class DuskwoldUIRoot
         layout.ChildControlWidth = false;
         layout.ChildControlHeight = false;
         var widget = bar.AddComponent<RelevantCurrenciesWidget>();
-        widget._widgetsContainer = row;
+        widget.WidgetsContainer = row;
         return widget;
     }
 
@@ -79,9 +79,9 @@ public static class DuskwoldUIRoot
         var image = UiKit.Stretch(UiKit.Child(screen, "Black")).AddComponent<Image>();
         image.Color = global::Duskwold.Engine.Color.Black;
         var overlay = screen.AddComponent<BlackOverlay>();
-        overlay._canvas = screen.GetComponent<Canvas>();
-        overlay._canvasGroup = screen.GetComponent<CanvasGroup>();
-        overlay._raycaster = image;
+        overlay.Canvas = screen.GetComponent<Canvas>();
+        overlay.CanvasGroup = screen.GetComponent<CanvasGroup>();
+        overlay.Raycaster = image;
         overlay.Initialize();
         return overlay;
     }

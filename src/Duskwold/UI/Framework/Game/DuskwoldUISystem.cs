@@ -24,18 +24,22 @@ public sealed class DuskwoldUISystem : UISystem
     public const float MAIN_MENU_MUSIC_DELAY = 0.3f;
     public const string MainMenuMusicEvent = "MAIN_MENU";
 
-    public List<UIContextData> _uiContextList = new();
-    public SceneObject? _uiContainer;
-    public BlackOverlay? _blackOverlay;
-    public RelevantCurrenciesWidget? _relevantCurrencies;
-    public INotificationsWidget? _notificationsWidget;
-    public SceneObject? _defaultRelevantCurrenciesSlot;
-    public Widgets.Tooltips.TooltipWidget? _tooltipWidget;
-    public Widgets.Tooltips.FloatingTooltipWidget? _floatingTooltipWidget;
-    public Widgets.Tooltips.BonusesTooltipWidget? _bonusesTooltipWidget;
-    public Widgets.Tooltips.RewardsTooltipWidget? _rewardsTooltipWidget;
-    public Widgets.Common.ResourcesInScreenSlotsWidget? _resourcesInScreenSlotsWidget;
-    public Widgets.Common.VillageTitleWidget? _villageTitleWidget;
+    public List<UIContextData> UiContextList { get; } = new();
+    public SceneObject? UiContainer { get; set; }
+    public BlackOverlay? BlackOverlay { get; set; }
+    public RelevantCurrenciesWidget? RelevantCurrencies { get; set; }
+    public INotificationsWidget? NotificationsWidget { get; set; }
+    public SceneObject? DefaultRelevantCurrenciesSlot { get; set; }
+    public Widgets.Tooltips.TooltipWidget? TooltipWidget { get; set; }
+    public Widgets.Tooltips.FloatingTooltipWidget? FloatingTooltipWidget { get; set; }
+    public Widgets.Tooltips.BonusesTooltipWidget? BonusesTooltipWidget { get; set; }
+    public Widgets.Tooltips.RewardsTooltipWidget? RewardsTooltipWidget { get; set; }
+
+    /// <summary>The screen points granted resources fly from.</summary>
+    public Widgets.Common.ResourcesInScreenSlotsWidget? ResourcesInScreenSlotsWidget { get; set; }
+
+    /// <summary>The village's title, shown when a village is entered.</summary>
+    public Widgets.Common.VillageTitleWidget? VillageTitleWidget { get; set; }
 
     [Inject(Optional = true)] private DiContainer? _diContainer = null;
     [Inject(Optional = true)] private IWorldIndicatorsService? _worldIndicatorsService = null;
@@ -63,26 +67,8 @@ public sealed class DuskwoldUISystem : UISystem
 
     public bool CanTickMainMenuTasks { get; set; }
 
-    public BlackOverlay? BlackOverlay => _blackOverlay;
-
-    public Widgets.Tooltips.TooltipWidget? TooltipWidget => _tooltipWidget;
-
-    public Widgets.Tooltips.FloatingTooltipWidget? FloatingTooltipWidget => _floatingTooltipWidget;
-
-    public Widgets.Tooltips.BonusesTooltipWidget? BonusesTooltipWidget => _bonusesTooltipWidget;
-
-    public Widgets.Tooltips.RewardsTooltipWidget? RewardsTooltipWidget => _rewardsTooltipWidget;
-
-    /// <summary>The screen points granted resources fly from.</summary>
-    public Widgets.Common.ResourcesInScreenSlotsWidget? ResourcesInScreenSlotsWidget => _resourcesInScreenSlotsWidget;
-
-    /// <summary>The village's title, shown when a village is entered.</summary>
-    public Widgets.Common.VillageTitleWidget? VillageTitleWidget => _villageTitleWidget;
-
     /// <summary>A localised refusal in the floating tooltip.</summary>
-    public void LocalizeAndShowText(string key, string sheet) => _floatingTooltipWidget?.LocalizeAndShowText(key, sheet);
-
-    public INotificationsWidget? NotificationsWidget => _notificationsWidget;
+    public void LocalizeAndShowText(string key, string sheet) => FloatingTooltipWidget?.LocalizeAndShowText(key, sheet);
 
     public IHeaderWidget? Header => _headerWidget;
 
@@ -90,7 +76,7 @@ public sealed class DuskwoldUISystem : UISystem
 
     public FooterWrapper Footer => new(_footerWidget);
 
-    public RelevantCurrenciesWidgetWrapper RelevantCurrenciesWidget => new(_relevantCurrencies);
+    public RelevantCurrenciesWidgetWrapper RelevantCurrenciesWidget => new(RelevantCurrencies);
 
     /// <summary>The container the UI system makes controllers and views with (set it for a system built by hand).</summary>
     public DiContainer? Container
@@ -114,13 +100,13 @@ public sealed class DuskwoldUISystem : UISystem
         _menuControllerProxies ??= new();
         if (!_menuControllerProxies.TryGetValue(controllerType, out var proxy))
         {
-            if (_diContainer == null || _uiContainer == null)
+            if (_diContainer == null || UiContainer == null)
             {
                 FrameworkLog.Error("#UI# No container to make the controller " + controllerType.Name + " in");
                 return null;
             }
 
-            proxy = DuskwoldMenuControllerProxy.Create(_uiContainer, _diContainer, controllerType);
+            proxy = DuskwoldMenuControllerProxy.Create(UiContainer, _diContainer, controllerType);
             if (proxy == null)
             {
                 return null;
@@ -202,7 +188,7 @@ public sealed class DuskwoldUISystem : UISystem
     /// an event sent many times a second allocates nothing.</summary>
     public void CollectListeningMenus<T>(List<T> into) where T : class
     {
-        if (_relevantCurrencies is T bar && Live(bar)) into.Add(bar);
+        if (RelevantCurrencies is T bar && Live(bar)) into.Add(bar);
         if (_headerWidget is T header && Live(header)) into.Add(header);
         if (_mainMenu is T main && Live(main)) into.Add(main);
         foreach (var menu in _menusStack)
@@ -387,22 +373,22 @@ public sealed class DuskwoldUISystem : UISystem
 
     protected override void InitializeInternal()
     {
-        if (_relevantCurrencies != null)
+        if (RelevantCurrencies != null)
         {
-            _relevantCurrencies.Initialize();
-            PlaceCurrenciesBar(_defaultRelevantCurrenciesSlot);
+            RelevantCurrencies.Initialize();
+            PlaceCurrenciesBar(DefaultRelevantCurrenciesSlot);
         }
 
-        _notificationsWidget?.Initialize();
-        _tooltipWidget?.Initialize();
-        _floatingTooltipWidget?.Initialize();
-        _bonusesTooltipWidget?.Initialize();
-        _rewardsTooltipWidget?.Initialize();
-        _resourcesInScreenSlotsWidget?.Initialize();
+        NotificationsWidget?.Initialize();
+        TooltipWidget?.Initialize();
+        FloatingTooltipWidget?.Initialize();
+        BonusesTooltipWidget?.Initialize();
+        RewardsTooltipWidget?.Initialize();
+        ResourcesInScreenSlotsWidget?.Initialize();
         _menuControllerProxies = new();
-        if (_uiContainer != null && _diContainer != null)
+        if (UiContainer != null && _diContainer != null)
         {
-            foreach (var view in _uiContainer.GetComponentsInChildren<DuskwoldMenu>(includeInactive: true))
+            foreach (var view in UiContainer.GetComponentsInChildren<DuskwoldMenu>(includeInactive: true))
             {
                 var proxy = DuskwoldMenuControllerProxy.ForExistingView(view, _diContainer);
                 if (proxy.Get() is { } controller)
@@ -413,7 +399,7 @@ public sealed class DuskwoldUISystem : UISystem
         }
 
         _uiDataByContext = new(StringComparer.Ordinal);
-        foreach (var row in _uiContextList)
+        foreach (var row in UiContextList)
         {
             _uiDataByContext[row.context] = row;
             if (row.mainMenu != null)
@@ -438,7 +424,7 @@ public sealed class DuskwoldUISystem : UISystem
 
         _backgroundsService?.Initialize();
         _worldIndicatorsService?.Initialize();
-        _villageTitleWidget?.Initialize();
+        VillageTitleWidget?.Initialize();
         IsTransitioning = false;
         IsShowingMenu = false;
         CanTickMainMenuTasks = false;
@@ -469,21 +455,21 @@ public sealed class DuskwoldUISystem : UISystem
         _uiDataByContext = null;
         _backgroundsService?.Dispose();
         _worldIndicatorsService?.Dispose();
-        _blackOverlay?.Dispose();
-        _resourcesInScreenSlotsWidget?.Dispose();
-        _tooltipWidget?.Dispose();
-        _bonusesTooltipWidget?.Dispose();
-        _rewardsTooltipWidget?.Dispose();
-        _villageTitleWidget?.Dispose();
-        _floatingTooltipWidget?.Dispose();
-        _notificationsWidget?.Dispose();
-        _relevantCurrencies?.Dispose();
+        BlackOverlay?.Dispose();
+        ResourcesInScreenSlotsWidget?.Dispose();
+        TooltipWidget?.Dispose();
+        BonusesTooltipWidget?.Dispose();
+        RewardsTooltipWidget?.Dispose();
+        VillageTitleWidget?.Dispose();
+        FloatingTooltipWidget?.Dispose();
+        NotificationsWidget?.Dispose();
+        RelevantCurrencies?.Dispose();
     }
 
     protected override void TickInternal(float deltaTime)
     {
-        _relevantCurrencies?.Tick(deltaTime);
-        _notificationsWidget?.Tick(deltaTime);
+        RelevantCurrencies?.Tick(deltaTime);
+        NotificationsWidget?.Tick(deltaTime);
         if (_headerWidget is { IsVisible: true } header)
         {
             header.Tick(deltaTime);
@@ -656,13 +642,13 @@ public sealed class DuskwoldUISystem : UISystem
 
     private void UpdateNotifications(DuskwoldMenu? next)
     {
-        if (_notificationsWidget == null)
+        if (NotificationsWidget == null)
         {
             FrameworkLog.Error("Notifications widget not assigned");
             return;
         }
 
-        _notificationsWidget.SetForceHidden(!(next != null && next == _mainMenu && _footerWidget != null));
+        NotificationsWidget.SetForceHidden(!(next != null && next == _mainMenu && _footerWidget != null));
     }
 
     private void CheckCamera()
@@ -818,7 +804,7 @@ public sealed class DuskwoldUISystem : UISystem
         _headerWidget = header;
         if (header == null)
         {
-            PlaceCurrenciesBar(_defaultRelevantCurrenciesSlot);
+            PlaceCurrenciesBar(DefaultRelevantCurrenciesSlot);
             return;
         }
 
@@ -833,12 +819,12 @@ public sealed class DuskwoldUISystem : UISystem
 
     private void PlaceCurrenciesBar(SceneObject? slot)
     {
-        if (_relevantCurrencies == null || slot == null)
+        if (RelevantCurrencies == null || slot == null)
         {
             return;
         }
 
-        _relevantCurrencies.SceneObject.SetParent(slot, keepWorldPosition: false);
-        _relevantCurrencies.SceneObject.RectTransform.AnchoredPosition = System.Numerics.Vector2.Zero;
+        RelevantCurrencies.SceneObject.SetParent(slot, keepWorldPosition: false);
+        RelevantCurrencies.SceneObject.RectTransform.AnchoredPosition = System.Numerics.Vector2.Zero;
     }
 }

@@ -7,20 +7,20 @@ namespace Duskwold.UI.Framework.Game;
 /// <summary>One page's dot under a paged scroll: its sprite and its call-to-action mark.</summary>
 public sealed class PaginationDotWidget : SceneComponent
 {
-    public Image? _image;
-    public SceneObject? _ctaContent;
+    public Image? Image { get; set; }
+    public SceneObject? CtaContent { get; set; }
 
-    public Sprite? Sprite => _image?.Sprite;
+    public Sprite? Sprite => Image?.Sprite;
 
-    public bool IsCallToActionVisible => _ctaContent is { ActiveSelf: true };
+    public bool IsCallToActionVisible => CtaContent is { ActiveSelf: true };
 
     public void SetSprite(Sprite? sprite)
     {
-        if (_image != null)
+        if (Image != null)
         {
-            _image.Sprite = sprite;
+            Image.Sprite = sprite;
         }
     }
 
-    public void SetCallToActionVisibility(bool visible) => _ctaContent?.SetActive(visible);
+    public void SetCallToActionVisibility(bool visible) => CtaContent?.SetActive(visible);
 }

@@ -20,7 +20,7 @@ public class PaginationDotsWidget : BaseWidget
     public const string DotTemplateName = "Duskwold/UI/Widgets/PaginationDot";
     public const float DotSize = 32f;
 
-    public SceneObject? _container;
+    private SceneObject? _container;
     private Template? _dotTemplate;
     private Sprite? _selectedSprite;
     private Sprite? _unselectedSprite;
@@ -115,14 +115,14 @@ public class PaginationDotsWidget : BaseWidget
         var root = SceneObject.CreateRect("Dot");
         root.RectTransform.SizeDelta = new Vector2(DotSize);
         var dot = root.AddComponent<PaginationDotWidget>();
-        dot._image = root.AddComponent<Image>();
-        dot._image.RaycastTarget = false;
+        dot.Image = root.AddComponent<Image>();
+        dot.Image.RaycastTarget = false;
         var mark = UiKit.Placed(root, "CallToAction", new Vector2(DotSize / 2f - 2f, DotSize / 2f - 2f), new Vector2(18f));
         var markImage = mark.AddComponent<Image>();
         markImage.RaycastTarget = false;
         UiKit.Slice(markImage, UiSprites.Dot, UiPalette.Danger);
         mark.SetActive(false);
-        dot._ctaContent = mark;
+        dot.CtaContent = mark;
         return root;
     }
 }

@@ -25,13 +25,13 @@ public class PaginationScroll : BaseWidget, IDragHandler, IEndDragHandler
     public const float SelectSeconds = 0.3f;
     public const float RefreshFadeSeconds = 0.1f;
 
-    public ScrollRect? _scrollRect;
-    public CanvasGroup? _content;
-    public PaginationDotsWidget? _paginationDotsWidget;
+    public ScrollRect? ScrollRect { get; set; }
+    public CanvasGroup? Content { get; set; }
+    public PaginationDotsWidget? PaginationDotsWidget { get; set; }
     private ePaginationMode _behaviourWhenSameElement = ePaginationMode.Slide;
     private float _minDeltaToSlide = 150f;
-    public float _timeToAutoSlide;
-    public bool _autoSlidePingPong;
+    public float TimeToAutoSlide { get; set; }
+    public bool AutoSlidePingPong { get; }
 
     private IPaginationScrollHandler? _handler;
     private Sequence? _sequence;
@@ -44,8 +44,6 @@ public class PaginationScroll : BaseWidget, IDragHandler, IEndDragHandler
     public int CurrentIndex => _currentIndex;
 
     public int PageCount => _pages.Count;
-
-    public CanvasGroup? Content => _content;
 
     public void SetHandler(IPaginationScrollHandler? handler) => _handler = handler;
 
@@ -100,13 +98,13 @@ public class PaginationScroll : BaseWidget, IDragHandler, IEndDragHandler
     public Sequence Refresh(int index = -1)
     {
         var page = index < 0 ? _currentIndex : index;
-        if (_content != null)
+        if (Content != null)
         {
-            _content.Alpha = 0f;
+            Content.Alpha = 0f;
         }
 
         _sequence?.Complete(withCallbacks: true);
-        _pages = _scrollRect?.Content?.SceneObject.Children
+        _pages = ScrollRect?.Content?.SceneObject.Children
             .Where(c => c.ActiveSelf)
             .Select(c => c.GetComponent<IPaginationScrollElementHandler>())
             .OfType<IPaginationScrollElementHandler>()
@@ -118,17 +116,17 @@ public class PaginationScroll : BaseWidget, IDragHandler, IEndDragHandler
 
         var sequence = UiTweens.For(SceneObject).Sequence().AppendInterval(RefreshFadeSeconds).AppendCallback(() =>
         {
-            if (_scrollRect != null && _pages.Count > 0)
+            if (ScrollRect != null && _pages.Count > 0)
             {
-                _scrollRect.HorizontalNormalizedPosition = _pages.Count > 1 ? page / (float)(_pages.Count - 1) : 0f;
+                ScrollRect.HorizontalNormalizedPosition = _pages.Count > 1 ? page / (float)(_pages.Count - 1) : 0f;
             }
 
             SetNumDots();
             SelectElement(page);
         });
-        if (_content != null)
+        if (Content != null)
         {
-            sequence.Append(_content.DOFade(1f, RefreshFadeSeconds));
+            sequence.Append(Content.DOFade(1f, RefreshFadeSeconds));
         }
 
         _sequence = sequence;
@@ -137,7 +135,7 @@ public class PaginationScroll : BaseWidget, IDragHandler, IEndDragHandler
 
     public void Select(int index, bool instant)
     {
-        if (_scrollRect is not { Enabled: true } scroll)
+        if (ScrollRect is not { Enabled: true } scroll)
         {
             return;
         }
@@ -150,7 +148,7 @@ public class PaginationScroll : BaseWidget, IDragHandler, IEndDragHandler
             MoveTo(target, instant);
         }
 
-        _timeLeftToAutoSlide = _timeToAutoSlide;
+        _timeLeftToAutoSlide = TimeToAutoSlide;
     }
 
     public void Select(IPaginationScrollElementHandler element, bool instant)
@@ -165,7 +163,7 @@ public class PaginationScroll : BaseWidget, IDragHandler, IEndDragHandler
     public void OnDrag(PointerEventData eventData)
     {
         _delta += eventData.Delta;
-        if (_pages.Count == 0 || _scrollRect is not { Enabled: true })
+        if (_pages.Count == 0 || ScrollRect is not { Enabled: true })
         {
             return;
         }
@@ -176,13 +174,13 @@ public class PaginationScroll : BaseWidget, IDragHandler, IEndDragHandler
             page.OnScroll();
         }
 
-        _scrollRect.OnDrag(eventData);
-        _timeLeftToAutoSlide = _timeToAutoSlide;
+        ScrollRect.OnDrag(eventData);
+        _timeLeftToAutoSlide = TimeToAutoSlide;
     }
 
     public void OnEndDrag(PointerEventData eventData)
     {
-        if (_pages.Count == 0 || _scrollRect is not { Enabled: true } scroll)
+        if (_pages.Count == 0 || ScrollRect is not { Enabled: true } scroll)
         {
             return;
         }
@@ -193,7 +191,7 @@ public class PaginationScroll : BaseWidget, IDragHandler, IEndDragHandler
         SelectElement(index);
         Transform.DOScale(1f, 0.1f);
         MoveTo(_pages.Count > 1 ? index / (float)(_pages.Count - 1) : 0f, instant: false);
-        _timeLeftToAutoSlide = _timeToAutoSlide;
+        _timeLeftToAutoSlide = TimeToAutoSlide;
     }
 
     /// <summary>
@@ -213,11 +211,11 @@ public class PaginationScroll : BaseWidget, IDragHandler, IEndDragHandler
 
     protected override void InitializeInternal()
     {
-        _timeLeftToAutoSlide = _timeToAutoSlide;
-        _paginationDotsWidget?.Initialize();
+        _timeLeftToAutoSlide = TimeToAutoSlide;
+        PaginationDotsWidget?.Initialize();
     }
 
-    protected override void DisposeInternal() => _paginationDotsWidget?.Dispose();
+    protected override void DisposeInternal() => PaginationDotsWidget?.Dispose();
 
     /// <summary>One dot per page, with the page's own sprites and call-to-action source, handed to the dots widget.</summary>
     protected virtual void SetNumDots()
@@ -228,12 +226,12 @@ public class PaginationScroll : BaseWidget, IDragHandler, IEndDragHandler
             data.Add(new PaginationDotData(page.HasCustomDotSprites, page.CustomUnselectedDotSprite, page.CustomSelectedDotSprite, page.CallToActionVisibilityProvider));
         }
 
-        _paginationDotsWidget?.SetNumDots(data);
+        PaginationDotsWidget?.SetNumDots(data);
     }
 
     protected override void TickInternal(float deltaTime)
     {
-        if (_timeToAutoSlide <= 0f)
+        if (TimeToAutoSlide <= 0f)
         {
             return;
         }
@@ -244,25 +242,25 @@ public class PaginationScroll : BaseWidget, IDragHandler, IEndDragHandler
             return;
         }
 
-        var (next, comingBack) = NextAutoPage(_currentIndex, _pages.Count, _autoSlidePingPong, _isPingPongComingBack);
+        var (next, comingBack) = NextAutoPage(_currentIndex, _pages.Count, AutoSlidePingPong, _isPingPongComingBack);
         _isPingPongComingBack = comingBack;
         Select(next, instant: false);
     }
 
     private void MoveTo(float target, bool instant)
     {
-        if (_scrollRect == null)
+        if (ScrollRect == null)
         {
             return;
         }
 
         if (instant)
         {
-            _scrollRect.HorizontalNormalizedPosition = target;
+            ScrollRect.HorizontalNormalizedPosition = target;
         }
         else
         {
-            _scrollRect.DOHorizontalNormalizedPos(target, SelectSeconds).SetEase(Ease.OutBack);
+            ScrollRect.DOHorizontalNormalizedPos(target, SelectSeconds).SetEase(Ease.OutBack);
         }
     }
 
@@ -275,7 +273,7 @@ public class PaginationScroll : BaseWidget, IDragHandler, IEndDragHandler
         }
 
         _pages[index].OnSelect();
-        _paginationDotsWidget?.SelectDot(index);
+        PaginationDotsWidget?.SelectDot(index);
         _handler?.OnSelect(index);
     }
 }

@@ -17,8 +17,8 @@ public sealed class RelevantCurrenciesWidget : BaseWidget, ICurrencyRefreshMenu
     public const string VictoryPoints = "victory_points";
     public const string MonsterEye = "monster_eye";
 
-    public SceneObject? _widgetsContainer;
-    public IWorkersCounter? _workersWidget;
+    public SceneObject? WidgetsContainer { get; set; }
+    public IWorkersCounter? WorkersWidget { get; }
 
     [Inject(Optional = true)] private ICurrencyUIService? _currencyUIService = null;
     [Inject(Optional = true)] private IGameplayFeaturesUIService? _gameplayFeaturesUIService = null;
@@ -79,19 +79,19 @@ public sealed class RelevantCurrenciesWidget : BaseWidget, ICurrencyRefreshMenu
         }
 
         FitWidgets();
-        if (_workersWidget == null)
+        if (WorkersWidget == null)
         {
             return;
         }
 
         if (_isDisplayingWorkersInfo)
         {
-            _workersWidget.Refresh();
-            _workersWidget.Show();
+            WorkersWidget.Refresh();
+            WorkersWidget.Show();
         }
         else
         {
-            _workersWidget.Hide();
+            WorkersWidget.Hide();
         }
     }
 
@@ -110,7 +110,7 @@ public sealed class RelevantCurrenciesWidget : BaseWidget, ICurrencyRefreshMenu
     /// </summary>
     public CurrencyValueWidget? FindWidgetForCurrency(string id)
     {
-        if (_widgetsByCurrencyType == null || _widgetsContainer is not { IsDestroyed: false } container)
+        if (_widgetsByCurrencyType == null || WidgetsContainer is not { IsDestroyed: false } container)
         {
             return null;
         }
@@ -161,9 +161,9 @@ public sealed class RelevantCurrenciesWidget : BaseWidget, ICurrencyRefreshMenu
 
     public void OnPremiumCurrencyUpdated(string id, int delta, int total) => RefreshCurrency(id);
 
-    public void OnWorkerAssigned(string buildingId) => _workersWidget?.Refresh();
+    public void OnWorkerAssigned(string buildingId) => WorkersWidget?.Refresh();
 
-    public void OnWorkerFreed(string buildingId) => _workersWidget?.Refresh();
+    public void OnWorkerFreed(string buildingId) => WorkersWidget?.Refresh();
 
     /// <summary>
     /// A reward's icons land after the currency event that credited it, so a shown pill catches up with the amount as
@@ -192,21 +192,21 @@ public sealed class RelevantCurrenciesWidget : BaseWidget, ICurrencyRefreshMenu
         _forcedCurrencyTypes = new();
         _widgetsByCurrencyType = new(new CurrencyComparer(_currencyUIService));
         _pills.Clear();
-        if (_widgetsContainer != null)
+        if (WidgetsContainer != null)
         {
-            foreach (var child in _widgetsContainer.Children.ToArray())
+            foreach (var child in WidgetsContainer.Children.ToArray())
             {
                 child.Destroy();
             }
         }
 
-        _workersWidget?.Initialize();
+        WorkersWidget?.Initialize();
         _isDisplayingWorkersInfo = false;
     }
 
     protected override void DisposeInternal()
     {
-        _workersWidget?.Dispose();
+        WorkersWidget?.Dispose();
         _relevantCurrencyTypes = null;
         _forcedCurrencyTypes = null;
         _widgetsByCurrencyType = null;
@@ -235,7 +235,7 @@ public sealed class RelevantCurrenciesWidget : BaseWidget, ICurrencyRefreshMenu
     /// <summary>The shown pills share the row: each as wide as it may be, narrower when they would run off its end.</summary>
     private void FitWidgets()
     {
-        if (_widgetsByCurrencyType == null || _widgetsContainer == null)
+        if (_widgetsByCurrencyType == null || WidgetsContainer == null)
         {
             return;
         }
@@ -249,13 +249,13 @@ public sealed class RelevantCurrenciesWidget : BaseWidget, ICurrencyRefreshMenu
             }
         }
 
-        var row = _widgetsContainer.RectTransform.Rect.Width;
+        var row = WidgetsContainer.RectTransform.Rect.Width;
         if (shown == 0 || row <= 0f)
         {
             return;
         }
 
-        var spacing = _widgetsContainer.GetComponent<HorizontalLayoutGroup>()?.Spacing ?? 0f;
+        var spacing = WidgetsContainer.GetComponent<HorizontalLayoutGroup>()?.Spacing ?? 0f;
         var width = (row - spacing * (shown - 1)) / shown;
         foreach (var widget in _widgetsByCurrencyType.Values)
         {

@@ -15,10 +15,10 @@ public static class Badges
         var root = UiKit.Placed(button, "Badge", new Vector2(buttonSize * 0.36f, buttonSize * 0.36f), new Vector2(size));
         root.AddComponent<TRule>();
         var badge = root.AddComponent<Indicator>();
-        badge._noticeIcon = UiKit.Icon(root, "NoticeIcon", HudIcons.Notice, Vector2.Zero, size).SceneObject;
-        badge._newIcon = UiKit.Icon(root, "NewIcon", HudIcons.New, Vector2.Zero, size).SceneObject;
-        badge._noticeIcon.SetActive(false);
-        badge._newIcon.SetActive(false);
+        badge.NoticeIcon = UiKit.Icon(root, "NoticeIcon", HudIcons.Notice, Vector2.Zero, size).SceneObject;
+        badge.NewIcon = UiKit.Icon(root, "NewIcon", HudIcons.New, Vector2.Zero, size).SceneObject;
+        badge.NoticeIcon.SetActive(false);
+        badge.NewIcon.SetActive(false);
         return badge;
     }
 }

@@ -9,14 +9,14 @@ namespace Duskwold.UI.Main.Badges;
 /// </summary>
 public sealed class IndicatorConditionsGroup : SceneComponent, IIndicatorConditions
 {
-    public SceneObject? _searchContainer;
+    public SceneObject? SearchContainer { get; set; }
 
     private List<IIndicatorConditions>? _subConditions;
 
     public IReadOnlyList<IIndicatorConditions> SubConditions => _subConditions ?? [];
 
     public void Initialize() =>
-        _subConditions = (_searchContainer ?? SceneObject).GetComponentsInChildren<IIndicatorConditions>(includeInactive: true)
+        _subConditions = (SearchContainer ?? SceneObject).GetComponentsInChildren<IIndicatorConditions>(includeInactive: true)
             .Where(rule => !ReferenceEquals(rule, this)).ToList();
 
     public void Dispose()

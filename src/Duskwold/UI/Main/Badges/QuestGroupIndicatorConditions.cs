@@ -11,7 +11,7 @@ namespace Duskwold.UI.Main.Badges;
 /// <summary>A quest tab's notice: its group has a quest to claim, or (a daily or weekly group) its gift waiting.</summary>
 public sealed class QuestGroupIndicatorConditions : SceneComponent, IIndicatorConditions
 {
-    public eQuestGroupType _groupType;
+    public eQuestGroupType GroupType { get; set; }
 
     [Inject(Optional = true)] private ILocalQuestsSystem? _quests = null;
 
@@ -26,7 +26,7 @@ public sealed class QuestGroupIndicatorConditions : SceneComponent, IIndicatorCo
     public bool HasSomethingNew() => false;
 
     public bool HasSomethingToNotice() =>
-        _quests?.ActiveQuestGroups.FirstOrDefault(g => g.Model.StaticModel.Type == _groupType) is { } group && HasSomethingToClaim(group);
+        _quests?.ActiveQuestGroups.FirstOrDefault(g => g.Model.StaticModel.Type == GroupType) is { } group && HasSomethingToClaim(group);
 
     /// <summary>A timed group with every quest of its draw claimed and its gift not taken, or any quest shown done and
     /// not claimed.</summary>

@@ -8,9 +8,9 @@ namespace Duskwold.UI.Main.DailyVideos;
 /// until the limit reloads on a button that cannot be pressed.</summary>
 public sealed class DailyVideoButton : VideoButton
 {
-    public Text? _dailyVideoText;
-    public SceneObject? _timeContent;
-    public Text? _remainingTimeLabel;
+    public Text? DailyVideoText { get; set; }
+    public SceneObject? TimeContent { get; set; }
+    public Text? RemainingTimeLabel { get; set; }
 
     private IDailyVideoUIModel? _model;
 
@@ -28,19 +28,19 @@ public sealed class DailyVideoButton : VideoButton
             return;
         }
 
-        if (_dailyVideoText != null)
+        if (DailyVideoText != null)
         {
-            _dailyVideoText.Value = _model.VideosInfoFormatted;
+            DailyVideoText.Value = _model.VideosInfoFormatted;
         }
 
         var noneLeft = _model.VideosLeft == 0;
-        _timeContent?.SetActive(noneLeft);
+        TimeContent?.SetActive(noneLeft);
         if (noneLeft)
         {
             Interactable = false;
-            if (_bg != null && _videoNotAvailableBgSprite != null)
+            if (Bg != null && VideoNotAvailableBgSprite != null)
             {
-                _bg.Sprite = _videoNotAvailableBgSprite;
+                Bg.Sprite = VideoNotAvailableBgSprite;
             }
         }
     }
@@ -48,9 +48,9 @@ public sealed class DailyVideoButton : VideoButton
     public override void Tick(float deltaTime)
     {
         base.Tick(deltaTime);
-        if (_model != null && _remainingTimeLabel is { SceneObject.ActiveInHierarchy: true })
+        if (_model != null && RemainingTimeLabel is { SceneObject.ActiveInHierarchy: true })
         {
-            _remainingTimeLabel.Value = _model.ReloadRemainingTimeFormatted;
+            RemainingTimeLabel.Value = _model.ReloadRemainingTimeFormatted;
         }
     }
 }

@@ -11,7 +11,7 @@ namespace Duskwold.UI.Main.DailyVideos;
 /// <summary>Holds a daily video button: gives it its daily video's model and counts each watched video against the limit.</summary>
 public sealed class DailyVideoButtonWidget : BaseWidget
 {
-    public DailyVideoButton? _dailyVideoButton;
+    public DailyVideoButton? DailyVideoButton { get; set; }
 
     [Inject(Optional = true)] private IDailyVideosUIModelsService? _models = null;
     [Inject(Optional = true)] private IDailyVideosUIService? _service = null;
@@ -30,52 +30,52 @@ public sealed class DailyVideoButtonWidget : BaseWidget
         var button = DailyVideoButton.Create<DailyVideoButton>(parent, name, label, position, size);
         var tag = UiKit.Placed(button.SceneObject, "Count", new Vector2(size.X / 2f - 46f, size.Y / 2f), new Vector2(100f, 44f));
         UiKit.Backdrop(tag, "Tag", UiSprites.Pill, UiPalette.WoodDark);
-        button._dailyVideoText = UiKit.Label(UiKit.Stretch(UiKit.Child(tag, "Text")), "", UiKit.SmallSize, Color.White);
-        button._timeContent = UiKit.Placed(button.SceneObject, "Reload", new Vector2(0f, -size.Y / 2f - 34f), new Vector2(size.X, 50f));
-        UiKit.Backdrop(button._timeContent, "Tag", UiSprites.Pill, UiPalette.WoodDark);
-        button._remainingTimeLabel = UiKit.Label(UiKit.Stretch(UiKit.Child(button._timeContent, "Time")), "", UiKit.SmallSize, Color.White);
-        button._timeContent.SetActive(false);
+        button.DailyVideoText = UiKit.Label(UiKit.Stretch(UiKit.Child(tag, "Text")), "", UiKit.SmallSize, Color.White);
+        button.TimeContent = UiKit.Placed(button.SceneObject, "Reload", new Vector2(0f, -size.Y / 2f - 34f), new Vector2(size.X, 50f));
+        UiKit.Backdrop(button.TimeContent, "Tag", UiSprites.Pill, UiPalette.WoodDark);
+        button.RemainingTimeLabel = UiKit.Label(UiKit.Stretch(UiKit.Child(button.TimeContent, "Time")), "", UiKit.SmallSize, Color.White);
+        button.TimeContent.SetActive(false);
         var holder = button.SceneObject.AddComponent<DailyVideoButtonWidget>();
-        holder._dailyVideoButton = button;
+        holder.DailyVideoButton = button;
         return holder;
     }
 
     public void SetData(string dailyVideoId)
     {
-        if (_dailyVideoButton == null || _models == null)
+        if (DailyVideoButton == null || _models == null)
         {
             return;
         }
 
-        _dailyVideoButton.SetContext(dailyVideoId);
+        DailyVideoButton.SetContext(dailyVideoId);
         _model = _models.GetDailyVideoModel(dailyVideoId);
-        _dailyVideoButton.SetData(_model);
-        _dailyVideoButton.Refresh();
+        DailyVideoButton.SetData(_model);
+        DailyVideoButton.Refresh();
     }
 
-    public void Refresh() => _dailyVideoButton?.Refresh();
+    public void Refresh() => DailyVideoButton?.Refresh();
 
     public void SetListener(IDailyButtonWidgetListener? listener) => _listener = listener;
 
-    protected override void InitializeInternal() => _dailyVideoButton?.Initialize();
+    protected override void InitializeInternal() => DailyVideoButton?.Initialize();
 
-    protected override void DisposeInternal() => _dailyVideoButton?.Dispose();
+    protected override void DisposeInternal() => DailyVideoButton?.Dispose();
 
     protected override void SubscribeToEventsInternal()
     {
-        if (_dailyVideoButton == null)
+        if (DailyVideoButton == null)
         {
             return;
         }
 
-        var button = _dailyVideoButton;
+        var button = DailyVideoButton;
         Subscriptions.On(button.SubscribeToEvents, button.UnSubscribeToEvents);
         Subscriptions.Listen(button.onVideoWatched, OnVideoWatched);
         Subscriptions.Listen(button.onVideoCanceled, OnVideoCanceled);
         Subscriptions.Listen(button.onVideoError, OnVideoError);
     }
 
-    protected override void TickInternal(float deltaTime) => _dailyVideoButton?.Tick(deltaTime);
+    protected override void TickInternal(float deltaTime) => DailyVideoButton?.Tick(deltaTime);
 
     private void OnVideoWatched()
     {

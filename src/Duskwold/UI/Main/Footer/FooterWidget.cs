@@ -19,41 +19,41 @@ namespace Duskwold.UI.Main.Footer;
 /// </summary>
 public abstract class FooterWidget : BaseWidget, IFooterWidget
 {
-    public Canvas? _canvas;
-    public SceneObject? _mainBar;
-    public SceneObject? _secondaryBar;
-    public DuskwoldButtonBase? _backButton;
-    public List<OpenMenuButtonWidget> _buttons = new();
-    public CastleButtonWidget? _castleButton;
-    public WitchFooterWidget? _witchWidget;
-    public List<Indicator> _badges = new();
+    public Canvas? Canvas { get; set; }
+    public SceneObject? MainBar { get; set; }
+    public SceneObject? SecondaryBar { get; set; }
+    public DuskwoldButtonBase? BackButton { get; set; }
+    public List<OpenMenuButtonWidget> Buttons { get; } = new();
+    public CastleButtonWidget? CastleButton { get; set; }
+    public WitchFooterWidget? WitchWidget { get; set; }
+    public List<Indicator> Badges { get; } = new();
 
     [Inject(Optional = true)] private DuskwoldUISystem? _uiSystem = null;
     [Inject(Optional = true)] private NewsEventsEmitter? _news = null;
 
     public int SortingOrder
     {
-        get => _canvas?.SortingOrder ?? 0;
+        get => Canvas?.SortingOrder ?? 0;
         set
         {
-            if (_canvas != null)
+            if (Canvas != null)
             {
-                _canvas.SortingOrder = value;
+                Canvas.SortingOrder = value;
             }
         }
     }
 
-    public bool IsMainBarVisible => _mainBar is { ActiveSelf: true };
+    public bool IsMainBarVisible => MainBar is { ActiveSelf: true };
 
-    public bool IsSecondaryBarVisible => _secondaryBar is { ActiveSelf: true };
+    public bool IsSecondaryBarVisible => SecondaryBar is { ActiveSelf: true };
 
     /// <summary>The top of the bar that shows (the bars are bands along the bottom; world labels keep above them).</summary>
     public float CoveredHeight
     {
         get
         {
-            var bar = IsMainBarVisible ? _mainBar : IsSecondaryBarVisible ? _secondaryBar : null;
-            if (bar is not { ActiveInHierarchy: true } || _canvas == null)
+            var bar = IsMainBarVisible ? MainBar : IsSecondaryBarVisible ? SecondaryBar : null;
+            if (bar is not { ActiveInHierarchy: true } || Canvas == null)
             {
                 return 0f;
             }
@@ -62,47 +62,45 @@ public abstract class FooterWidget : BaseWidget, IFooterWidget
             Span<System.Numerics.Vector3> corners = stackalloc System.Numerics.Vector3[4];
             bar.RectTransform.GetWorldCorners(corners);
             var top = MathF.Max(MathF.Max(corners[0].Y, corners[1].Y), MathF.Max(corners[2].Y, corners[3].Y));
-            return MathF.Max(0f, top * _canvas.ScaleFactor);
+            return MathF.Max(0f, top * Canvas.ScaleFactor);
         }
     }
-
-    public IReadOnlyList<OpenMenuButtonWidget> Buttons => _buttons;
 
     public void ShowMainBar() => ShowMainBarInstantly();
 
     public void ShowMainBarInstantly()
     {
         Refresh();
-        _mainBar?.SetActive(true);
+        MainBar?.SetActive(true);
         ShowWidgetsInternal();
-        _secondaryBar?.SetActive(false);
+        SecondaryBar?.SetActive(false);
     }
 
     public void ShowSecondaryBar(DuskwoldMenu menu)
     {
-        _mainBar?.SetActive(false);
+        MainBar?.SetActive(false);
         HideWidgetsInternal();
-        _secondaryBar?.SetActive(true);
+        SecondaryBar?.SetActive(true);
     }
 
     public void Hide() => HideInstantly();
 
     public void HideInstantly()
     {
-        _mainBar?.SetActive(false);
+        MainBar?.SetActive(false);
         HideWidgetsInternal();
-        _secondaryBar?.SetActive(false);
+        SecondaryBar?.SetActive(false);
     }
 
     /// <summary>Re-asks every badge's rule (on showing the main bar and whenever a news flag changes).</summary>
     public void Refresh()
     {
-        foreach (var badge in _badges)
+        foreach (var badge in Badges)
         {
             badge.Refresh();
         }
 
-        _witchWidget?.Refresh();
+        WitchWidget?.Refresh();
         RefreshInternal();
     }
 
@@ -121,14 +119,14 @@ public abstract class FooterWidget : BaseWidget, IFooterWidget
 
     protected override void InitializeInternal()
     {
-        foreach (var button in _buttons)
+        foreach (var button in Buttons)
         {
             button.Initialize();
         }
 
-        _castleButton?.Initialize();
-        _witchWidget?.Initialize();
-        foreach (var badge in _badges)
+        CastleButton?.Initialize();
+        WitchWidget?.Initialize();
+        foreach (var badge in Badges)
         {
             badge.Initialize();
         }
@@ -138,14 +136,14 @@ public abstract class FooterWidget : BaseWidget, IFooterWidget
 
     protected override void DisposeInternal()
     {
-        foreach (var button in _buttons)
+        foreach (var button in Buttons)
         {
             button.Dispose();
         }
 
-        _castleButton?.Dispose();
-        _witchWidget?.Dispose();
-        foreach (var badge in _badges)
+        CastleButton?.Dispose();
+        WitchWidget?.Dispose();
+        foreach (var badge in Badges)
         {
             badge.Dispose();
         }
@@ -153,8 +151,8 @@ public abstract class FooterWidget : BaseWidget, IFooterWidget
 
     protected override void SubscribeToEventsInternal()
     {
-        Subscriptions.Listen(_backButton?.onClick, OnBackClicked);
-        if (_witchWidget is { } witch)
+        Subscriptions.Listen(BackButton?.onClick, OnBackClicked);
+        if (WitchWidget is { } witch)
         {
             Subscriptions.On(witch.SubscribeToEvents, witch.UnSubscribeToEvents);
         }

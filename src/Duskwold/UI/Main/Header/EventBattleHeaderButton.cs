@@ -8,15 +8,15 @@ namespace Duskwold.UI.Main.Header;
 /// <summary>The event header's battle button: into the running event's current battle.</summary>
 public sealed class EventBattleHeaderButton : BaseWidget
 {
-    public DuskwoldButtonBase? _button;
+    public DuskwoldButtonBase? Button { get; set; }
 
     [Inject] private IBattlesUIService? _battles = null;
 
-    protected override void InitializeInternal() => _button?.Initialize();
+    protected override void InitializeInternal() => Button?.Initialize();
 
-    protected override void DisposeInternal() => _button?.Dispose();
+    protected override void DisposeInternal() => Button?.Dispose();
 
-    protected override void SubscribeToEventsInternal() => Subscriptions.Listen(_button?.onClick, OnClicked);
+    protected override void SubscribeToEventsInternal() => Subscriptions.Listen(Button?.onClick, OnClicked);
 
     private void OnClicked() => _battles?.EnterEventBattle();
 }

@@ -3,17 +3,17 @@ namespace Duskwold.UI.Main.Header;
 /// <summary>The header of the event city context ("EVENT"), with the button into the event's battle.</summary>
 public sealed class EventHeaderWidget : PeopledHeaderWidget
 {
-    public EventBattleHeaderButton? _battleButton;
+    public EventBattleHeaderButton? BattleButton { get; set; }
 
     protected override void InitializeInternal()
     {
         base.InitializeInternal();
-        _battleButton?.Initialize();
+        BattleButton?.Initialize();
     }
 
     protected override void DisposeInternal()
     {
-        _battleButton?.Dispose();
+        BattleButton?.Dispose();
         base.DisposeInternal();
     }
 }

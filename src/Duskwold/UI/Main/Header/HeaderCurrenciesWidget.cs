@@ -29,7 +29,7 @@ public sealed class HeaderCurrenciesWidget : BaseWidget
     public const float RowWidth = 1060f;
     public const float Spacing = 10f;
 
-    public SceneObject? _row;
+    public SceneObject? Row { get; set; }
 
     [Inject] private ICurrencyService? _currencies = null;
     [Inject] private ICurrencyRewardTargetsService? _targets = null;
@@ -83,7 +83,7 @@ public sealed class HeaderCurrenciesWidget : BaseWidget
     public void SetCurrencies(IEnumerable<string> currencyTypes)
     {
         ClearPills();
-        if (_row == null)
+        if (Row == null)
         {
             return;
         }
@@ -98,8 +98,8 @@ public sealed class HeaderCurrenciesWidget : BaseWidget
                 continue;
             }
 
-            var pill = HeaderCurrencyPill.Create(_row, id, withPlus: premium, width);
-            _pillListeners.Listen(pill._plusButton?.onClick, OnPlusClicked);
+            var pill = HeaderCurrencyPill.Create(Row, id, withPlus: premium, width);
+            _pillListeners.Listen(pill.PlusButton?.onClick, OnPlusClicked);
             _pills.Add(pill);
             _targets?.RegisterTarget(id, pill.SceneObject);
         }

@@ -20,9 +20,9 @@ public sealed class HeaderCurrencyPill : SceneComponent
     public const float Height = 84f;
     public const string PlusButtonName = "Plus";
 
-    public Text? _amountLabel;
+    public Text? AmountLabel { get; private set; }
     private Text? _rateLabel;
-    public DuskwoldButtonBase? _plusButton;
+    public DuskwoldButtonBase? PlusButton { get; private set; }
 
     /// <summary>
     /// The icon is kept small enough that the amount beside it holds the prettifier's widest word at the smallest
@@ -42,7 +42,7 @@ public sealed class HeaderCurrencyPill : SceneComponent
 
     public string CurrencyType => _currencyType;
 
-    public string AmountText => _amountLabel?.Value ?? "";
+    public string AmountText => AmountLabel?.Value ?? "";
 
     public string RateText => _rateLabel?.Value ?? "";
 
@@ -56,16 +56,16 @@ public sealed class HeaderCurrencyPill : SceneComponent
         var pill = root.AddComponent<HeaderCurrencyPill>();
         (pill._currencyType, pill._width, pill._withPlus) = (currencyType, width, withPlus);
         pill._icon = UiKit.Icon(root, "Icon", CurrencyValueWidget.IconPrefix + currencyType, Vector2.Zero, IconSize * MathF.Min(1f, width / Width));
-        pill._amountLabel = UiKit.Label(UiKit.Child(root, "Amount"), "0", UiKit.BodySize, Color.White);
-        pill._amountLabel.Style = FontStyle.Bold;
-        pill._amountLabel.AutoSize = true;
-        pill._amountLabel.FontSizeMin = UiKit.SmallSize - 4f;
-        pill._amountLabel.FontSizeMax = UiKit.BodySize;
+        pill.AmountLabel = UiKit.Label(UiKit.Child(root, "Amount"), "0", UiKit.BodySize, Color.White);
+        pill.AmountLabel.Style = FontStyle.Bold;
+        pill.AmountLabel.AutoSize = true;
+        pill.AmountLabel.FontSizeMin = UiKit.SmallSize - 4f;
+        pill.AmountLabel.FontSizeMax = UiKit.BodySize;
         pill._rateLabel = UiKit.Label(UiKit.Child(root, "Rate"), "", UiKit.SmallSize - 4f, UiPalette.ParchmentLight);
         pill._rateLabel.Wrap = false;
         if (withPlus)
         {
-            pill._plusButton = GameKit.Button<DuskwoldButtonBase>(root, PlusButtonName, "+", ButtonStyle.Confirm, new Vector2(width / 2f - Margin - PlusSize / 2f, 0f), new Vector2(PlusSize, PlusSize));
+            pill.PlusButton = GameKit.Button<DuskwoldButtonBase>(root, PlusButtonName, "+", ButtonStyle.Confirm, new Vector2(width / 2f - Margin - PlusSize / 2f, 0f), new Vector2(PlusSize, PlusSize));
         }
 
         pill.Place("");
@@ -80,9 +80,9 @@ public sealed class HeaderCurrencyPill : SceneComponent
     {
         _amount = amount;
         _ratePerMinute = ratePerMinute;
-        if (_amountLabel != null)
+        if (AmountLabel != null)
         {
-            _amountLabel.Value = amountText;
+            AmountLabel.Value = amountText;
         }
 
         if (_rateLabel != null)
@@ -108,7 +108,7 @@ public sealed class HeaderCurrencyPill : SceneComponent
             icon.AnchoredPosition = new Vector2(-_width / 2f + Margin + icon.SizeDelta.X / 2f, bottom / 2f);
         }
 
-        if (_amountLabel?.RectTransform is { } amount)
+        if (AmountLabel?.RectTransform is { } amount)
         {
             Span(amount, left, right, bottom, Height);
         }

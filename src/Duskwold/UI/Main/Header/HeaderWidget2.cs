@@ -24,16 +24,16 @@ public abstract class HeaderWidget2 : BaseWidget, IHeaderWidget, IAvatarRefreshM
     public const string BurgerMenuId = "BURGER";
     public const string ShopMenuId = "SHOP";
 
-    public SceneObject? _content;
-    public SceneObject? _relevantCurrenciesWidgetSlot;
-    public DuskwoldButtonBase? _burgerButton;
-    public DuskwoldButtonBase? _shopButton;
-    public HeaderCurrenciesWidget? _currencies;
-    public Text? _titleLabel;
-    public TimeOfDayHeaderWidget? _timeOfDayWidget;
-    public ProfileHeaderWidget? _profileWidget;
-    public OffersMainMenuWidget? _offersWidget;
-    public RotatingEventMainMenuWidget? _rotatingEventWidget;
+    public SceneObject? Content { get; set; }
+    public SceneObject? RelevantCurrenciesWidgetSlot { get; set; }
+    public DuskwoldButtonBase? BurgerButton { get; set; }
+    public DuskwoldButtonBase? ShopButton { get; set; }
+    public HeaderCurrenciesWidget? Currencies { get; set; }
+    public Text? TitleLabel { get; set; }
+    public TimeOfDayHeaderWidget? TimeOfDayWidget { get; set; }
+    public ProfileHeaderWidget? ProfileWidget { get; set; }
+    public OffersMainMenuWidget? OffersWidget { get; set; }
+    public RotatingEventMainMenuWidget? RotatingEventWidget { get; set; }
 
     [Inject] private NavigationUIService? _navigation = null;
     [Inject] private ICityUIService? _city = null;
@@ -44,10 +44,6 @@ public abstract class HeaderWidget2 : BaseWidget, IHeaderWidget, IAvatarRefreshM
 
     public bool IsVisible { get; private set; }
 
-    public SceneObject? RelevantCurrenciesWidgetSlot => _relevantCurrenciesWidgetSlot;
-
-    public HeaderCurrenciesWidget? Currencies => _currencies;
-
     /// <summary>
     /// The lowest edge of the pictures and texts the header draws (a part it keeps but shows nothing of, such as the
     /// offers with none to show, covers nothing), worked out once a frame: every world label asks.
@@ -56,7 +52,7 @@ public abstract class HeaderWidget2 : BaseWidget, IHeaderWidget, IAvatarRefreshM
     {
         get
         {
-            if (!IsVisible || _content is not { ActiveInHierarchy: true } content || GetComponent<Canvas>() is not { } canvas || SceneObject.Engine is not { } engine)
+            if (!IsVisible || Content is not { ActiveInHierarchy: true } content || GetComponent<Canvas>() is not { } canvas || SceneObject.Engine is not { } engine)
             {
                 return 0f;
             }
@@ -100,45 +96,45 @@ public abstract class HeaderWidget2 : BaseWidget, IHeaderWidget, IAvatarRefreshM
     public void Show()
     {
         IsVisible = true;
-        _content?.SetActive(true);
-        _offersWidget?.SetForceHidden(false);
-        _rotatingEventWidget?.SetForceHidden(false);
+        Content?.SetActive(true);
+        OffersWidget?.SetForceHidden(false);
+        RotatingEventWidget?.SetForceHidden(false);
         Refresh();
     }
 
     public void Hide()
     {
         IsVisible = false;
-        _content?.SetActive(false);
-        _offersWidget?.SetForceHidden(true);
-        _rotatingEventWidget?.SetForceHidden(true);
+        Content?.SetActive(false);
+        OffersWidget?.SetForceHidden(true);
+        RotatingEventWidget?.SetForceHidden(true);
     }
 
     public void Refresh()
     {
-        _currencies?.UpdateCurrencies();
-        _timeOfDayWidget?.UpdateTimeLabel(force: true);
-        _profileWidget?.Refresh();
+        Currencies?.UpdateCurrencies();
+        TimeOfDayWidget?.UpdateTimeLabel(force: true);
+        ProfileWidget?.Refresh();
         RefreshInternal();
     }
 
     protected virtual void RefreshInternal()
     {
-        if (_titleLabel != null && _city != null)
+        if (TitleLabel != null && _city != null)
         {
-            _titleLabel.Value = _city.GetCityNameLocalized(_city.CurrentCityId);
+            TitleLabel.Value = _city.GetCityNameLocalized(_city.CurrentCityId);
         }
     }
 
     protected override void InitializeInternal()
     {
         IsVisible = false;
-        _currencies?.Initialize();
-        _timeOfDayWidget?.Initialize();
-        _profileWidget?.Initialize();
-        _offersWidget?.Initialize();
-        _rotatingEventWidget?.Initialize();
-        if (_currencies is { } currencies)
+        Currencies?.Initialize();
+        TimeOfDayWidget?.Initialize();
+        ProfileWidget?.Initialize();
+        OffersWidget?.Initialize();
+        RotatingEventWidget?.Initialize();
+        if (Currencies is { } currencies)
         {
             _untilDisposed.On(() => currencies.PremiumPlusClicked += OnShopClicked, () => currencies.PremiumPlusClicked -= OnShopClicked);
         }
@@ -147,39 +143,39 @@ public abstract class HeaderWidget2 : BaseWidget, IHeaderWidget, IAvatarRefreshM
     protected override void DisposeInternal()
     {
         _untilDisposed.Clear();
-        _currencies?.Dispose();
+        Currencies?.Dispose();
 
-        _timeOfDayWidget?.Dispose();
-        _profileWidget?.Dispose();
-        _offersWidget?.Dispose();
-        _rotatingEventWidget?.Dispose();
+        TimeOfDayWidget?.Dispose();
+        ProfileWidget?.Dispose();
+        OffersWidget?.Dispose();
+        RotatingEventWidget?.Dispose();
     }
 
     protected override void SubscribeToEventsInternal()
     {
-        Subscriptions.Listen(_burgerButton?.onClick, OnBurgerClicked);
-        Subscriptions.Listen(_shopButton?.onClick, OnShopClicked);
+        Subscriptions.Listen(BurgerButton?.onClick, OnBurgerClicked);
+        Subscriptions.Listen(ShopButton?.onClick, OnShopClicked);
     }
 
     protected override void TickInternal(float deltaTime)
     {
-        _currencies?.Tick(deltaTime);
-        _timeOfDayWidget?.Tick(deltaTime);
-        _offersWidget?.Tick(deltaTime);
-        _rotatingEventWidget?.Tick(deltaTime);
+        Currencies?.Tick(deltaTime);
+        TimeOfDayWidget?.Tick(deltaTime);
+        OffersWidget?.Tick(deltaTime);
+        RotatingEventWidget?.Tick(deltaTime);
     }
 
-    public void OnAvatarSet(string avatarId) => _profileWidget?.Refresh();
+    public void OnAvatarSet(string avatarId) => ProfileWidget?.Refresh();
 
-    public void OnRotatingEventFinished(string eventId) => _rotatingEventWidget?.Refresh();
+    public void OnRotatingEventFinished(string eventId) => RotatingEventWidget?.Refresh();
 
-    public void OnRotatingEventRewardClaimed(string rewardId) => _rotatingEventWidget?.Refresh();
+    public void OnRotatingEventRewardClaimed(string rewardId) => RotatingEventWidget?.Refresh();
 
-    public void OnRotatingEventStarted(string eventId) => _rotatingEventWidget?.Refresh();
+    public void OnRotatingEventStarted(string eventId) => RotatingEventWidget?.Refresh();
 
-    public void OnRotatingEventPremiumPassPurchased(string eventId) => _rotatingEventWidget?.Refresh();
+    public void OnRotatingEventPremiumPassPurchased(string eventId) => RotatingEventWidget?.Refresh();
 
-    public void OnRotatingEventScoreAdded(double amount) => _rotatingEventWidget?.Refresh();
+    public void OnRotatingEventScoreAdded(double amount) => RotatingEventWidget?.Refresh();
 
     private void OnBurgerClicked() => _navigation?.NavigateToMenu(BurgerMenuId, "The settings");
 

@@ -9,11 +9,11 @@ namespace Duskwold.UI.Main.Header;
 /// </summary>
 public abstract class PeopledHeaderWidget : HeaderWidget2, IWorkersRefreshMenu, IBuildingRefreshMenu
 {
-    public VillagersHeaderButton? _villagersButton;
+    public VillagersHeaderButton? VillagersButton { get; set; }
 
-    public void OnWorkerAssigned(string buildingId) => _villagersButton?.RefreshIndicator();
+    public void OnWorkerAssigned(string buildingId) => VillagersButton?.RefreshIndicator();
 
-    public void OnWorkerFreed(string buildingId) => _villagersButton?.RefreshIndicator();
+    public void OnWorkerFreed(string buildingId) => VillagersButton?.RefreshIndicator();
 
     public void OnBuildingTimedLevelUpStarted(string buildingId)
     {
@@ -22,24 +22,24 @@ public abstract class PeopledHeaderWidget : HeaderWidget2, IWorkersRefreshMenu, 
     public void OnBuildingLevelUp(string buildingId, bool isTimedLevelUp)
     {
         if (isTimedLevelUp)
-            _villagersButton?.RefreshIndicator();
+            VillagersButton?.RefreshIndicator();
     }
 
     protected override void RefreshInternal()
     {
         base.RefreshInternal();
-        _villagersButton?.RefreshIndicator();
+        VillagersButton?.RefreshIndicator();
     }
 
     protected override void InitializeInternal()
     {
         base.InitializeInternal();
-        _villagersButton?.Initialize();
+        VillagersButton?.Initialize();
     }
 
     protected override void DisposeInternal()
     {
-        _villagersButton?.Dispose();
+        VillagersButton?.Dispose();
         base.DisposeInternal();
     }
 }

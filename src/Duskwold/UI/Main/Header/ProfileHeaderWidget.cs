@@ -16,8 +16,8 @@ public sealed class ProfileHeaderWidget : BaseWidget
     public const string ButtonName = "ProfileButton";
     public const string FriendsMenuId = "FRIENDS";
 
-    public Image? _avatarImage;
-    public DuskwoldButtonBase? _goToProfileButton;
+    public Image? AvatarImage { get; set; }
+    public DuskwoldButtonBase? GoToProfileButton { get; set; }
 
     [Inject] private IAvatarService? _avatars = null;
     [Inject] private NavigationUIService? _navigation = null;
@@ -28,15 +28,15 @@ public sealed class ProfileHeaderWidget : BaseWidget
     public void Refresh()
     {
         var avatar = _avatars?.CurrentAvatar?.Id ?? AvatarConstants.DEFAULT_AVATAR_ID;
-        if (_avatarImage == null || avatar == AvatarShown)
+        if (AvatarImage == null || avatar == AvatarShown)
             return;
         AvatarShown = avatar;
-        UiKit.Named(_avatarImage, avatar, slice: false);
+        UiKit.Named(AvatarImage, avatar, slice: false);
     }
 
     protected override void InitializeInternal() => Refresh();
 
-    protected override void SubscribeToEventsInternal() => Subscriptions.Listen(_goToProfileButton?.onClick, OnPressed);
+    protected override void SubscribeToEventsInternal() => Subscriptions.Listen(GoToProfileButton?.onClick, OnPressed);
 
     private void OnPressed() => _navigation?.NavigateToMenu(FriendsMenuId, "Friends");
 }

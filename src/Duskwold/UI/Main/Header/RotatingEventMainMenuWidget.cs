@@ -14,12 +14,12 @@ namespace Duskwold.UI.Main.Header;
 /// </summary>
 public sealed class RotatingEventMainMenuWidget : BaseWidget
 {
-    public DuskwoldButtonBase? _button;
-    public SceneObject? _visibleContent;
-    public SceneObject? _startedContent;
-    public SceneObject? _notStartedContent;
-    public Image? _backgroundImage;
-    public Text? _timeLabel;
+    public DuskwoldButtonBase? Button { get; set; }
+    public SceneObject? VisibleContent { get; set; }
+    public SceneObject? StartedContent { get; set; }
+    public SceneObject? NotStartedContent { get; set; }
+    public Image? BackgroundImage { get; set; }
+    public Text? TimeLabel { get; set; }
 
     [Inject] private IRotatingEventsUIModelsService? _models = null;
     [Inject] private IRotatingEventsUIService? _events = null;
@@ -44,43 +44,43 @@ public sealed class RotatingEventMainMenuWidget : BaseWidget
         }
         SetShown(true);
         _events?.TryUpdateFirstTimeSeenEventProgressGoal();
-        if (_backgroundImage != null && model.Icon.Length > 0)
+        if (BackgroundImage != null && model.Icon.Length > 0)
         {
-            UiKit.Named(_backgroundImage, model.Icon, slice: false);
+            UiKit.Named(BackgroundImage, model.Icon, slice: false);
         }
         var started = model.State == IRotatingEventMainMenuWidgetUIModel.eState.STARTED;
-        _startedContent?.SetActive(started);
-        _notStartedContent?.SetActive(!started);
+        StartedContent?.SetActive(started);
+        NotStartedContent?.SetActive(!started);
         TickInternal(0f);
     }
 
     protected override void InitializeInternal()
     {
-        _button?.Initialize();
+        Button?.Initialize();
         _model = _models?.GetRotatingEventMainMenuWidgetModel();
         _isForceHidden = false;
         SetShown(false);
     }
 
-    protected override void DisposeInternal() => _button?.Dispose();
+    protected override void DisposeInternal() => Button?.Dispose();
 
-    protected override void SubscribeToEventsInternal() => Subscriptions.Listen(_button?.onClick, OnClicked);
+    protected override void SubscribeToEventsInternal() => Subscriptions.Listen(Button?.onClick, OnClicked);
 
     protected override void TickInternal(float deltaTime)
     {
-        if (IsShown && _timeLabel != null && _model != null)
+        if (IsShown && TimeLabel != null && _model != null)
         {
-            _timeLabel.Value = _model.Time;
+            TimeLabel.Value = _model.Time;
         }
     }
 
     private void SetShown(bool shown)
     {
         IsShown = shown;
-        _visibleContent?.SetActive(shown);
-        if (_button != null)
+        VisibleContent?.SetActive(shown);
+        if (Button != null)
         {
-            _button.Interactable = shown;
+            Button.Interactable = shown;
         }
     }
 

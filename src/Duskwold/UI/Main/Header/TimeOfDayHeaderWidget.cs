@@ -11,9 +11,9 @@ namespace Duskwold.UI.Main.Header;
 /// <summary>The game clock of the header in half-hour steps, beside a sun by day and a moon by night.</summary>
 public sealed class TimeOfDayHeaderWidget : BaseWidget
 {
-    public Text? _timeLabel;
-    public SceneObject? _dayContent;
-    public SceneObject? _nightContent;
+    public Text? TimeLabel { get; set; }
+    public SceneObject? DayContent { get; set; }
+    public SceneObject? NightContent { get; set; }
 
     [Inject] private IDayNightUIModelsService? _time = null;
     [Inject] private IDayNightUIService? _dayNight = null;
@@ -24,7 +24,7 @@ public sealed class TimeOfDayHeaderWidget : BaseWidget
 
     private int _lastTimeSlot = -1;
 
-    public string TimeText => _timeLabel?.Value ?? "";
+    public string TimeText => TimeLabel?.Value ?? "";
 
     /// <summary>The label is rewritten when the half-hour changes, or always when forced; the picture follows day and night every call.</summary>
     public void UpdateTimeLabel(bool force)
@@ -36,15 +36,15 @@ public sealed class TimeOfDayHeaderWidget : BaseWidget
 
         var minutes = _time.GetGameTimeInMinutes();
         var slot = minutes / 30;
-        if ((force || slot != _lastTimeSlot) && _timeLabel != null)
+        if ((force || slot != _lastTimeSlot) && TimeLabel != null)
         {
-            _timeLabel.Value = HalfHours[slot];
+            TimeLabel.Value = HalfHours[slot];
             _lastTimeSlot = slot;
         }
 
         var day = _dayNight.IsDayTime;
-        _dayContent?.SetActive(day);
-        _nightContent?.SetActive(!day);
+        DayContent?.SetActive(day);
+        NightContent?.SetActive(!day);
     }
 
     protected override void InitializeInternal() => _lastTimeSlot = -1;

@@ -11,16 +11,16 @@ namespace Duskwold.UI.Main.Header;
 /// whose button then shows at once.</summary>
 public sealed class VillageHeaderWidget : PeopledHeaderWidget, IQuestsRefreshMenu, IVillageRefreshMenu
 {
-    public VillageProgressMainMenuWidget? _villageProgressWidget;
+    public VillageProgressMainMenuWidget? VillageProgressWidget { get; set; }
 
     [Inject] private IVillageProgressUIModelsService? _villageProgress = null;
 
     /// <summary>Sets a fresh model on the village progress, which re-reads the chapter.</summary>
     public void RefreshVillageProgress()
     {
-        if (_villageProgressWidget != null && _villageProgress != null)
+        if (VillageProgressWidget != null && _villageProgress != null)
         {
-            _villageProgressWidget.SetData(_villageProgress.GetUpgradeVillageUIModel());
+            VillageProgressWidget.SetData(_villageProgress.GetUpgradeVillageUIModel());
         }
     }
 
@@ -37,7 +37,7 @@ public sealed class VillageHeaderWidget : PeopledHeaderWidget, IQuestsRefreshMen
     public void OnVillageUpdated()
     {
         RefreshVillageProgress();
-        _rotatingEventWidget?.Refresh();
+        RotatingEventWidget?.Refresh();
     }
 
     protected override void RefreshInternal()
@@ -49,12 +49,12 @@ public sealed class VillageHeaderWidget : PeopledHeaderWidget, IQuestsRefreshMen
     protected override void InitializeInternal()
     {
         base.InitializeInternal();
-        _villageProgressWidget?.Initialize();
+        VillageProgressWidget?.Initialize();
     }
 
     protected override void DisposeInternal()
     {
         base.DisposeInternal();
-        _villageProgressWidget?.Dispose();
+        VillageProgressWidget?.Dispose();
     }
 }

@@ -13,26 +13,26 @@ namespace Duskwold.UI.Main.Header;
 /// </summary>
 public sealed class VillagersHeaderButton : BaseWidget
 {
-    public DuskwoldButtonBase? _button;
-    public Indicator? _indicator;
+    public DuskwoldButtonBase? Button { get; set; }
+    public Indicator? Indicator { get; set; }
 
     [Inject] private NavigationUIService? _navigation = null;
 
-    public void RefreshIndicator() => _indicator?.Refresh();
+    public void RefreshIndicator() => Indicator?.Refresh();
 
     protected override void InitializeInternal()
     {
-        _button?.Initialize();
-        _indicator?.Initialize();
+        Button?.Initialize();
+        Indicator?.Initialize();
     }
 
     protected override void DisposeInternal()
     {
-        _indicator?.Dispose();
-        _button?.Dispose();
+        Indicator?.Dispose();
+        Button?.Dispose();
     }
 
-    protected override void SubscribeToEventsInternal() => Subscriptions.Listen(_button?.onClick, OnClicked);
+    protected override void SubscribeToEventsInternal() => Subscriptions.Listen(Button?.onClick, OnClicked);
 
     private void OnClicked() => _navigation?.NavigateToMenu(BuildingWorkersGeneralMenu.Id, "The workers");
 }

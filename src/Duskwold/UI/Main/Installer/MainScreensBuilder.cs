@@ -103,9 +103,9 @@ public static class MainScreensBuilder
         }
 
         root.AddComponent<UIShortcuts>();
-        system._notificationsWidget = NotificationsStrip(root);
-        system._uiContextList.Add(Context<DuskwoldVillageMainMenu, VillageHeaderWidget, VillageFooterWidget>(root, UIContextData.VILLAGE));
-        system._uiContextList.Add(Context<DuskwoldEventMainMenu, EventHeaderWidget, EventFooterWidget>(root, UIContextData.EVENT));
+        system.NotificationsWidget = NotificationsStrip(root);
+        system.UiContextList.Add(Context<DuskwoldVillageMainMenu, VillageHeaderWidget, VillageFooterWidget>(root, UIContextData.VILLAGE));
+        system.UiContextList.Add(Context<DuskwoldEventMainMenu, EventHeaderWidget, EventFooterWidget>(root, UIContextData.EVENT));
     }
 
     private static UIContextData Context<TMenu, THeader, TFooter>(SceneObject root, string context)
@@ -120,37 +120,37 @@ public static class MainScreensBuilder
         var screen = UiKit.Screen(typeof(THeader).Name, root, HeaderOrder);
         var header = screen.AddComponent<THeader>();
         var content = UiKit.Stretch(UiKit.Child(screen, "Content"));
-        header._content = content;
+        header.Content = content;
 
         var bar = UiKit.Anchored(content, "TopBar", new Vector2(0f, 0.93f), new Vector2(1f, 1f));
         UiKit.Backdrop(bar, "Backdrop", UiSprites.Header, Color.White);
-        header._burgerButton = GameKit.RoundButton<DuskwoldButtonBase>(bar, BurgerButtonName, HudIcons.Menu, "", new Vector2(-540f + 80f, 0f), 104f);
-        header._shopButton = GameKit.RoundButton<DuskwoldButtonBase>(bar, ShopButtonName, HudIcons.Shop, "", new Vector2(540f - 80f, 0f), 104f);
+        header.BurgerButton = GameKit.RoundButton<DuskwoldButtonBase>(bar, BurgerButtonName, HudIcons.Menu, "", new Vector2(-540f + 80f, 0f), 104f);
+        header.ShopButton = GameKit.RoundButton<DuskwoldButtonBase>(bar, ShopButtonName, HudIcons.Shop, "", new Vector2(540f - 80f, 0f), 104f);
         var ribbon = UiKit.Placed(bar, "Title", new Vector2(20f, 0f), new Vector2(500f, 100f));
         UiKit.Backdrop(ribbon, "Ribbon", UiSprites.Ribbon, UiPalette.KingdomBlue);
-        header._titleLabel = UiKit.Label(UiKit.Inset(UiKit.Child(ribbon, "Text"), 40f, 6f, 40f, 6f), "", UiKit.HeaderSize, Color.White);
+        header.TitleLabel = UiKit.Label(UiKit.Inset(UiKit.Child(ribbon, "Text"), 40f, 6f, 40f, 6f), "", UiKit.HeaderSize, Color.White);
         // a long city name takes a smaller type rather than losing its end
-        header._titleLabel.AutoSize = true;
-        header._titleLabel.FontSizeMin = UiKit.SmallSize - 4f;
-        header._titleLabel.FontSizeMax = UiKit.HeaderSize;
+        header.TitleLabel.AutoSize = true;
+        header.TitleLabel.FontSizeMin = UiKit.SmallSize - 4f;
+        header.TitleLabel.FontSizeMax = UiKit.HeaderSize;
 
-        header._timeOfDayWidget = Clock(bar);
-        header._profileWidget = Profile(bar);
-        header._offersWidget = OffersCarouselView.Build(content, OffersCarouselPosition);
-        header._rotatingEventWidget = RotatingEventButton(content);
+        header.TimeOfDayWidget = Clock(bar);
+        header.ProfileWidget = Profile(bar);
+        header.OffersWidget = OffersCarouselView.Build(content, OffersCarouselPosition);
+        header.RotatingEventWidget = RotatingEventButton(content);
         if (header is VillageHeaderWidget village)
         {
-            village._villageProgressWidget = VillageProgressView.Build(content, VillageProgressPosition);
+            village.VillageProgressWidget = VillageProgressView.Build(content, VillageProgressPosition);
         }
 
         if (header is EventHeaderWidget eventHeader)
         {
-            eventHeader._battleButton = EventBattleButton(content);
+            eventHeader.BattleButton = EventBattleButton(content);
         }
 
         if (header is PeopledHeaderWidget peopled)
         {
-            peopled._villagersButton = VillagersButton(content);
+            peopled.VillagersButton = VillagersButton(content);
         }
 
         var row = UiKit.Anchored(content, "Currencies", new Vector2(0f, 0.878f), new Vector2(1f, 0.926f));
@@ -159,11 +159,11 @@ public static class MainScreensBuilder
         layout.ChildAlignment = TextAnchor.MiddleCenter;
         layout.ChildControlWidth = false;
         layout.ChildControlHeight = false;
-        header._currencies = row.AddComponent<HeaderCurrenciesWidget>();
-        header._currencies._row = row;
+        header.Currencies = row.AddComponent<HeaderCurrenciesWidget>();
+        header.Currencies.Row = row;
 
         // The shared currencies bar stays where it is while the header's own parts hide under a menu.
-        header._relevantCurrenciesWidgetSlot = UiKit.Anchored(screen, "RelevantCurrenciesSlot", new Vector2(0f, 0.94f), new Vector2(1f, 0.99f));
+        header.RelevantCurrenciesWidgetSlot = UiKit.Anchored(screen, "RelevantCurrenciesSlot", new Vector2(0f, 0.94f), new Vector2(1f, 0.99f));
         return header;
     }
 
@@ -172,7 +172,7 @@ public static class MainScreensBuilder
     {
         var button = GameKit.Button<DuskwoldButtonBase>(content, EventBattleButtonName, "Battle", ButtonStyle.Danger, VillageProgressPosition, new Vector2(320f, 110f), "icon_unit_knight");
         var widget = button.SceneObject.AddComponent<EventBattleHeaderButton>();
-        widget._button = button;
+        widget.Button = button;
         return widget;
     }
 
@@ -182,17 +182,17 @@ public static class MainScreensBuilder
         var root = UiKit.Placed(content, RotatingEventButtonName + "Widget", RotatingEventButtonPosition, new Vector2(RotatingEventButtonSize * 1.8f, RotatingEventButtonSize + 140f));
         var widget = root.AddComponent<RotatingEventMainMenuWidget>();
         var visible = UiKit.Stretch(UiKit.Child(root, "Visible"));
-        widget._visibleContent = visible;
+        widget.VisibleContent = visible;
         var button = GameKit.RoundButton<DuskwoldButtonBase>(visible, RotatingEventButtonName, HudIcons.Event, "", Vector2.Zero, RotatingEventButtonSize);
-        widget._button = button;
-        widget._backgroundImage = button.SceneObject.FindChild("Face")!.FindChild("Icon")!.GetComponent<Image>();
-        widget._startedContent = Caption(visible, "Started", "Event", UiPalette.KingdomBlue);
-        widget._notStartedContent = Caption(visible, "NotStarted", "Soon", UiPalette.WoodDark);
+        widget.Button = button;
+        widget.BackgroundImage = button.SceneObject.FindChild("Face")!.FindChild("Icon")!.GetComponent<Image>();
+        widget.StartedContent = Caption(visible, "Started", "Event", UiPalette.KingdomBlue);
+        widget.NotStartedContent = Caption(visible, "NotStarted", "Soon", UiPalette.WoodDark);
         var pill = UiKit.Placed(visible, "Time", new Vector2(0f, -RotatingEventButtonSize / 2f - 24f), new Vector2(RotatingEventButtonSize * 1.6f, 46f));
         UiKit.Backdrop(pill, "Backdrop", UiSprites.Pill, UiPalette.WoodDark);
         var time = UiKit.Label(UiKit.Inset(UiKit.Child(pill, "Label"), 10f, 2f, 10f, 2f), "", UiKit.SmallSize, Color.White);
         time.Style = FontStyle.Bold;
-        widget._timeLabel = time;
+        widget.TimeLabel = time;
         return widget;
     }
 
@@ -209,8 +209,8 @@ public static class MainScreensBuilder
     {
         var button = GameKit.RoundButton<DuskwoldButtonBase>(content, VillagersButtonName, ScreenIconNames.Population, "", VillagersButtonPosition, VillagersButtonSize);
         var widget = button.SceneObject.AddComponent<VillagersHeaderButton>();
-        widget._button = button;
-        widget._indicator = Badges.Badges.On<WorkersIndicatorConditions>(button.SceneObject, VillagersButtonSize);
+        widget.Button = button;
+        widget.Indicator = Badges.Badges.On<WorkersIndicatorConditions>(button.SceneObject, VillagersButtonSize);
         return widget;
     }
 
@@ -218,7 +218,7 @@ public static class MainScreensBuilder
     {
         var screen = UiKit.Screen(nameof(NotificationsWidget), root, HeaderOrder + 1);
         var strip = screen.AddComponent<NotificationsWidget>();
-        strip._container = UiKit.Anchored(screen, "Entries", new Vector2(0.09f, 0.8f), new Vector2(0.09f, 0.8f));
+        strip.Container = UiKit.Anchored(screen, "Entries", new Vector2(0.09f, 0.8f), new Vector2(0.09f, 0.8f));
         return strip;
     }
 
@@ -226,11 +226,11 @@ public static class MainScreensBuilder
     {
         var root = UiKit.Placed(bar, "Clock", new Vector2(-305f, 0f), new Vector2(150f, 80f));
         var clock = root.AddComponent<TimeOfDayHeaderWidget>();
-        clock._dayContent = UiKit.Icon(root, "DayContent", HudIcons.Sun, new Vector2(-50f, 0f), 52f).SceneObject;
-        clock._nightContent = UiKit.Icon(root, "NightContent", HudIcons.Moon, new Vector2(-50f, 0f), 52f).SceneObject;
+        clock.DayContent = UiKit.Icon(root, "DayContent", HudIcons.Sun, new Vector2(-50f, 0f), 52f).SceneObject;
+        clock.NightContent = UiKit.Icon(root, "NightContent", HudIcons.Moon, new Vector2(-50f, 0f), 52f).SceneObject;
         var label = UiKit.Label(UiKit.Inset(UiKit.Child(root, "Time"), 34f, 0f, 0f, 0f), "", UiKit.SmallSize, Color.White);
         label.Style = FontStyle.Bold;
-        clock._timeLabel = label;
+        clock.TimeLabel = label;
         return clock;
     }
 
@@ -239,9 +239,9 @@ public static class MainScreensBuilder
     {
         var button = GameKit.RoundButton<DuskwoldButtonBase>(bar, ProfileHeaderWidget.ButtonName, AvatarConstants.DEFAULT_AVATAR_ID, "", new Vector2(540f - 182f, 0f), 92f);
         var widget = button.SceneObject.AddComponent<ProfileHeaderWidget>();
-        widget._goToProfileButton = button;
-        widget._avatarImage = button.SceneObject.FindChild("Face")!.FindChild("Icon")!.GetComponent<Image>();
-        widget._avatarImage!.RectTransform.SizeDelta = new Vector2(80f);
+        widget.GoToProfileButton = button;
+        widget.AvatarImage = button.SceneObject.FindChild("Face")!.FindChild("Icon")!.GetComponent<Image>();
+        widget.AvatarImage!.RectTransform.SizeDelta = new Vector2(80f);
         return widget;
     }
 
@@ -249,7 +249,7 @@ public static class MainScreensBuilder
     {
         var button = GameKit.RoundButton<DuskwoldButtonBase>(bar, CastleButtonName, HudIcons.Castle, "Castle", position, FooterButtonSize);
         var widget = button.SceneObject.AddComponent<CastleButtonWidget>();
-        widget._button = button;
+        widget.Button = button;
         return widget;
     }
 
@@ -257,48 +257,48 @@ public static class MainScreensBuilder
     {
         var screen = UiKit.Screen(typeof(TFooter).Name, root, MainMenuOrder + 3);
         var footer = screen.AddComponent<TFooter>();
-        footer._canvas = screen.GetComponent<Canvas>();
+        footer.Canvas = screen.GetComponent<Canvas>();
 
         var main = UiKit.Anchored(screen, "MainBar", new Vector2(0f, 0f), new Vector2(1f, 0.115f));
         UiKit.Backdrop(main, "Backdrop", UiSprites.Header, Color.White);
-        footer._mainBar = main;
+        footer.MainBar = main;
         var x = -(FooterButtons.Length / 2f) * FooterButtonSpacing;
         foreach (var (name, icon, caption, menuId) in FooterButtons)
         {
             var button = GameKit.RoundButton<DuskwoldButtonBase>(main, name, icon, caption, new Vector2(x, 20f), FooterButtonSize);
-            footer._buttons.Add(OpenMenuButtonWidget.On(button, menuId, caption));
+            footer.Buttons.Add(OpenMenuButtonWidget.On(button, menuId, caption));
             if (name == "HeroesButton")
             {
-                footer._badges.Add(Badges.Badges.On<HeroesIndicatorConditions>(button.SceneObject, FooterButtonSize));
+                footer.Badges.Add(Badges.Badges.On<HeroesIndicatorConditions>(button.SceneObject, FooterButtonSize));
             }
             else if (name == "QuestsButton")
             {
-                footer._badges.Add(Badges.Badges.On<QuestsIndicatorConditions>(button.SceneObject, FooterButtonSize));
+                footer.Badges.Add(Badges.Badges.On<QuestsIndicatorConditions>(button.SceneObject, FooterButtonSize));
             }
             else if (name == "MineButton")
             {
-                footer._badges.Add(Badges.Badges.On<MineIndicatorConditions>(button.SceneObject, FooterButtonSize));
+                footer.Badges.Add(Badges.Badges.On<MineIndicatorConditions>(button.SceneObject, FooterButtonSize));
             }
             else if (name == "FooterShopButton")
             {
-                footer._badges.Add(Badges.Badges.On<ShopIndicatorConditions>(button.SceneObject, FooterButtonSize));
+                footer.Badges.Add(Badges.Badges.On<ShopIndicatorConditions>(button.SceneObject, FooterButtonSize));
             }
 
             x += FooterButtonSpacing;
             if (name == "WitchButton")
             {
                 var witchBadge = Badges.Badges.On<WitchBetIndicatorConditions>(button.SceneObject, FooterButtonSize);
-                footer._badges.Add(witchBadge);
-                footer._witchWidget = WitchFooterWidget.Build(main, button.SceneObject, witchBadge);
+                footer.Badges.Add(witchBadge);
+                footer.WitchWidget = WitchFooterWidget.Build(main, button.SceneObject, witchBadge);
                 // The castle sits between the witch and the map, with the travel buttons.
-                footer._castleButton = CastleButton(main, new Vector2(x, 20f));
-                footer._badges.Add(Badges.Badges.On<CastleIndicatorConditions>(footer._castleButton.SceneObject, FooterButtonSize));
+                footer.CastleButton = CastleButton(main, new Vector2(x, 20f));
+                footer.Badges.Add(Badges.Badges.On<CastleIndicatorConditions>(footer.CastleButton.SceneObject, FooterButtonSize));
                 x += FooterButtonSpacing;
             }
         }
 
         var secondary = UiKit.Anchored(screen, "SecondaryBar", new Vector2(0f, 0f), new Vector2(1f, 0.09f));
-        footer._secondaryBar = secondary;
+        footer.SecondaryBar = secondary;
         if (footer is ResourceMultipliersFooterWidget withMultipliers)
         {
             withMultipliers.resourceMultipliersWidget = ResourceMultipliersView.Build(screen, MultipliersPosition);
@@ -310,7 +310,7 @@ public static class MainScreensBuilder
             village.questsWidget = FooterQuestsView.Build(screen, FooterQuestsPosition, eQuestGroupType.CITY);
         }
 
-        footer._backButton = GameKit.Button<DuskwoldButtonBase>(secondary, BackButtonName, "Back", ButtonStyle.Neutral, new Vector2(-540f + 150f, 0f), new Vector2(240f, 110f));
+        footer.BackButton = GameKit.Button<DuskwoldButtonBase>(secondary, BackButtonName, "Back", ButtonStyle.Neutral, new Vector2(-540f + 150f, 0f), new Vector2(240f, 110f));
         return footer;
     }
 }

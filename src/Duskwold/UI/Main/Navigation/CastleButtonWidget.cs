@@ -8,12 +8,12 @@ namespace Duskwold.UI.Main.Navigation;
 /// <summary>The footer's castle button: into the castle, unless a navigation is under way or a menu comes in.</summary>
 public sealed class CastleButtonWidget : BaseWidget
 {
-    public DuskwoldButtonBase? _button;
+    public DuskwoldButtonBase? Button { get; set; }
 
     [Inject] private NavigationUIService? _navigation = null;
     [Inject] private DuskwoldUISystem? _uiSystem = null;
 
-    protected override void SubscribeToEventsInternal() => Subscriptions.Listen(_button?.onClick, OnClicked);
+    protected override void SubscribeToEventsInternal() => Subscriptions.Listen(Button?.onClick, OnClicked);
 
     private void OnClicked()
     {

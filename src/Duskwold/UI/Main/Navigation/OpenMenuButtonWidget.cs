@@ -8,7 +8,7 @@ namespace Duskwold.UI.Main.Navigation;
 /// <summary>A button of the footer or the burger menu that opens a menu by id (its screen, or the "coming later" popup).</summary>
 public sealed class OpenMenuButtonWidget : BaseWidget
 {
-    public DuskwoldButtonBase? _button;
+    public DuskwoldButtonBase? Button { get; private set; }
     private string _menuId = "";
     private string _title = "";
 
@@ -21,13 +21,13 @@ public sealed class OpenMenuButtonWidget : BaseWidget
     public static OpenMenuButtonWidget On(DuskwoldButtonBase button, string menuId, string title)
     {
         var widget = button.SceneObject.AddComponent<OpenMenuButtonWidget>();
-        widget._button = button;
+        widget.Button = button;
         widget._menuId = menuId;
         widget._title = title;
         return widget;
     }
 
-    protected override void SubscribeToEventsInternal() => Subscriptions.Listen(_button?.onClick, OnClicked);
+    protected override void SubscribeToEventsInternal() => Subscriptions.Listen(Button?.onClick, OnClicked);
 
     /// <summary>Opens the menu, unless a navigation is under way or a menu comes in (one that closes is waited out by the navigation).</summary>
     private void OnClicked()

@@ -40,14 +40,14 @@ public sealed class NotificationContentState : SceneComponent
 
     private eNotificationType _kind;
     private Image? _image;
-    public Image? _heroImage;
-    public Text? _nameLabel;
+    public Image? HeroImage { get; private set; }
+    public Text? NameLabel { get; private set; }
     private Text? _rankBeforeLabel;
-    public Text? _rankAfterLabel;
-    public Text? _descriptionLabel;
+    public Text? RankAfterLabel { get; private set; }
+    public Text? DescriptionLabel { get; private set; }
     private HeroStarsWidget? _stars;
-    public DuskwoldButtonBase? _goButton;
-    public DuskwoldButtonBase? _acceptButton;
+    public DuskwoldButtonBase? GoButton { get; private set; }
+    public DuskwoldButtonBase? AcceptButton { get; private set; }
 
     private Action? _go;
     private Action? _accept;
@@ -67,9 +67,9 @@ public sealed class NotificationContentState : SceneComponent
         }
 
         var go = GameKit.Button<DuskwoldButtonBase>(root, GoButtonPrefix + kind, "", ButtonStyle.Confirm,
-            state._acceptButton == null ? new Vector2(0f, -220f) : new Vector2(200f, -220f), new Vector2(340f, 130f));
+            state.AcceptButton == null ? new Vector2(0f, -220f) : new Vector2(200f, -220f), new Vector2(340f, 130f));
         go.onClick.AddListener(() => state._go?.Invoke());
-        state._goButton = go;
+        state.GoButton = go;
         return state;
     }
 
@@ -84,13 +84,13 @@ public sealed class NotificationContentState : SceneComponent
 
     public void SetData(INotificationUIModel model, NotificationsUIService actions, Action dismissed, Func<string, string> text)
     {
-        SetLabel(_goButton, text(GoKey(_kind)));
-        SetLabel(_acceptButton, text("NOTIFICATION_ACCEPT"));
+        SetLabel(GoButton, text(GoKey(_kind)));
+        SetLabel(AcceptButton, text("NOTIFICATION_ACCEPT"));
         switch (model)
         {
             case NotificationPoiUIModel point:
                 SetPicture(_image, point.Banner);
-                SetPicture(_heroImage, point.HeroIcon);
+                SetPicture(HeroImage, point.HeroIcon);
                 _go = () => _ = actions.OnGoPoiClicked(model);
                 break;
             case NotificationHasTitheUIModel tithe:
@@ -130,7 +130,7 @@ public sealed class NotificationContentState : SceneComponent
         state._image = UiKit.Icon(plate, "Picture", "", kind == eNotificationType.ADVENTURE_COMPLETED ? new Vector2(-90f, 0f) : Vector2.Zero, 240f);
         if (kind == eNotificationType.ADVENTURE_COMPLETED)
         {
-            state._heroImage = UiKit.Icon(plate, "Hero", "", new Vector2(140f, 0f), 200f);
+            state.HeroImage = UiKit.Icon(plate, "Hero", "", new Vector2(140f, 0f), 200f);
         }
     }
 
@@ -140,11 +140,11 @@ public sealed class NotificationContentState : SceneComponent
         var plate = UiKit.Placed(root, "Plate", new Vector2(-270f, 90f), new Vector2(260f, 260f));
         UiKit.Backdrop(plate, "Face", UiSprites.Panel, UiPalette.ParchmentDark);
         state._image = UiKit.Icon(plate, "Picture", "", Vector2.Zero, 210f);
-        state._nameLabel = Line(root, "Name", new Vector2(150f, 190f), UiKit.HeaderSize, UiPalette.Ink);
-        state._nameLabel.Style = FontStyle.Bold;
+        state.NameLabel = Line(root, "Name", new Vector2(150f, 190f), UiKit.HeaderSize, UiPalette.Ink);
+        state.NameLabel.Style = FontStyle.Bold;
         state._rankBeforeLabel = Line(root, "RankBefore", new Vector2(30f, 110f), UiKit.BodySize, UiPalette.WoodDark, 240f);
-        state._rankAfterLabel = Line(root, "RankAfter", new Vector2(300f, 110f), UiKit.BodySize, UiPalette.ConfirmPressed, 240f);
-        state._rankAfterLabel.Style = FontStyle.Bold;
+        state.RankAfterLabel = Line(root, "RankAfter", new Vector2(300f, 110f), UiKit.BodySize, UiPalette.ConfirmPressed, 240f);
+        state.RankAfterLabel.Style = FontStyle.Bold;
         var arrow = Line(root, "Arrow", new Vector2(165f, 110f), UiKit.HeaderSize, UiPalette.WoodDark, 60f);
         arrow.Value = ">";
         if (kind == eNotificationType.HERO_RESTING_FINISHED)
@@ -152,27 +152,27 @@ public sealed class NotificationContentState : SceneComponent
             // a hero has a level and stars, not a tier it left
             state._rankBeforeLabel.SceneObject.SetActive(false);
             arrow.SceneObject.SetActive(false);
-            state._rankAfterLabel.SceneObject.RectTransform.AnchoredPosition = new Vector2(150f, 110f);
-            state._rankAfterLabel.SceneObject.RectTransform.SizeDelta = new Vector2(520f, 56f);
+            state.RankAfterLabel.SceneObject.RectTransform.AnchoredPosition = new Vector2(150f, 110f);
+            state.RankAfterLabel.SceneObject.RectTransform.SizeDelta = new Vector2(520f, 56f);
             state._stars = HeroStarsWidget.Build(root, "Stars", new Vector2(150f, 30f), 64f, showEmpty: false);
         }
         else
         {
-            state._descriptionLabel = Line(root, "Description", new Vector2(150f, 0f), UiKit.SmallSize, UiPalette.Ink, 520f, 120f);
-            state._descriptionLabel.Wrap = true;
-            state._descriptionLabel.Alignment = TextAlignment.Left;
+            state.DescriptionLabel = Line(root, "Description", new Vector2(150f, 0f), UiKit.SmallSize, UiPalette.Ink, 520f, 120f);
+            state.DescriptionLabel.Wrap = true;
+            state.DescriptionLabel.Alignment = TextAlignment.Left;
             if (kind is eNotificationType.RECRUITMENT_QUEUE_COMPLETED or eNotificationType.WORKSHOP_QUEUE_COMPLETED)
             {
                 // a finished queue tells the building's tier, which did not change
                 state._rankBeforeLabel.SceneObject.SetActive(false);
                 arrow.SceneObject.SetActive(false);
-                state._rankAfterLabel.SceneObject.RectTransform.AnchoredPosition = new Vector2(150f, 110f);
-                state._rankAfterLabel.SceneObject.RectTransform.SizeDelta = new Vector2(520f, 56f);
+                state.RankAfterLabel.SceneObject.RectTransform.AnchoredPosition = new Vector2(150f, 110f);
+                state.RankAfterLabel.SceneObject.RectTransform.SizeDelta = new Vector2(520f, 56f);
             }
         }
 
-        state._acceptButton = GameKit.Button<DuskwoldButtonBase>(root, AcceptButtonName, "", ButtonStyle.Neutral, new Vector2(-200f, -220f), new Vector2(340f, 130f));
-        state._acceptButton.onClick.AddListener(() => state._accept?.Invoke());
+        state.AcceptButton = GameKit.Button<DuskwoldButtonBase>(root, AcceptButtonName, "", ButtonStyle.Neutral, new Vector2(-200f, -220f), new Vector2(340f, 130f));
+        state.AcceptButton.onClick.AddListener(() => state._accept?.Invoke());
     }
 
     private static Text Line(SceneObject root, string name, Vector2 position, float size, Color color, float width = 520f, float height = 56f)
@@ -188,10 +188,10 @@ public sealed class NotificationContentState : SceneComponent
     private void Fill(string icon, string name, string before, string after, string description)
     {
         SetPicture(_image, icon);
-        PanelKit.Set(_nameLabel, name);
+        PanelKit.Set(NameLabel, name);
         PanelKit.Set(_rankBeforeLabel, before);
-        PanelKit.Set(_rankAfterLabel, after);
-        PanelKit.Set(_descriptionLabel, description);
+        PanelKit.Set(RankAfterLabel, after);
+        PanelKit.Set(DescriptionLabel, description);
     }
 
     private static void SetLabel(DuskwoldButtonBase? button, string label)

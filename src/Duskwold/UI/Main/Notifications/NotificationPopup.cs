@@ -25,8 +25,8 @@ public sealed class NotificationPopup : DuskwoldMenu
     public const string CloseButtonName = "NotificationCloseButton";
     public static readonly Vector2 PanelSize = new(920f, 900f);
 
-    public Text? _titleLabel;
-    public Text? _messageLabel;
+    public Text? TitleLabel { get; private set; }
+    public Text? MessageLabel { get; private set; }
     private readonly Dictionary<eNotificationType, NotificationContentState> _states = new();
 
     public override string MenuId => Id;
@@ -37,16 +37,16 @@ public sealed class NotificationPopup : DuskwoldMenu
     public static SceneObject Build()
     {
         var (menu, frame) = FramedMenu.Build<NotificationPopup>("", PanelSize, closeButtonName: CloseButtonName, titleWidth: 660f, name: nameof(NotificationPopup));
-        menu._titleLabel = frame.Title;
+        menu.TitleLabel = frame.Title;
         frame.Title.Wrap = false;
         frame.Title.AutoSize = true;
         frame.Title.FontSizeMax = frame.Title.FontSize;
         frame.Title.FontSizeMin = frame.Title.FontSize * 0.7f;
         var content = frame.Content;
         var message = UiKit.Placed(content, "Message", new Vector2(0f, 300f), new Vector2(820f, 110f));
-        menu._messageLabel = UiKit.Label(message, "", UiKit.BodySize, UiPalette.Ink);
-        menu._messageLabel.Wrap = true;
-        menu._messageLabel.Alignment = TextAlignment.Center;
+        menu.MessageLabel = UiKit.Label(message, "", UiKit.BodySize, UiPalette.Ink);
+        menu.MessageLabel.Wrap = true;
+        menu.MessageLabel.Alignment = TextAlignment.Center;
         foreach (var kind in NotificationContentState.Kinds)
         {
             menu._states[kind] = NotificationContentState.Build(content, kind);
@@ -57,8 +57,8 @@ public sealed class NotificationPopup : DuskwoldMenu
     /// <summary>Writes the title and the message and shows the panel of the model's kind alone.</summary>
     public void SetData(INotificationUIModel model, NotificationsUIService actions, Action dismissed, Func<string, string> text)
     {
-        PanelKit.Set(_titleLabel, model.TitleLocalized);
-        PanelKit.Set(_messageLabel, model.MessageLocalized);
+        PanelKit.Set(TitleLabel, model.TitleLocalized);
+        PanelKit.Set(MessageLabel, model.MessageLocalized);
         Current = _states.GetValueOrDefault(model.Type);
         foreach (var (kind, state) in _states)
         {

@@ -44,7 +44,7 @@ public sealed class NotificationsWidget : BaseWidget, INotificationsWidget
     public const float EntryStep = EntrySize + LabelHeight + 60f;
     private static readonly Vector2 TimeBarSize = new(112f, 26f);
 
-    public SceneObject? _container;
+    public SceneObject? Container { get; set; }
 
     [Inject] private NotificationsUIModelsService? _models = null;
     [Inject] private NotificationsEventListener? _events = null;
@@ -97,12 +97,12 @@ public sealed class NotificationsWidget : BaseWidget, INotificationsWidget
     }
 
     /// <summary>Shown: not force-hidden, with at least one notification.</summary>
-    public bool IsVisible => _container?.ActiveSelf == true;
+    public bool IsVisible => Container?.ActiveSelf == true;
 
     public void Refresh()
     {
-        var models = _disposed || _container == null || _models == null ? [] : _models.GetNotificationUIModelsSorted();
-        _container?.SetActive(!_forceHidden && models.Count > 0);
+        var models = _disposed || Container == null || _models == null ? [] : _models.GetNotificationUIModelsSorted();
+        Container?.SetActive(!_forceHidden && models.Count > 0);
         var shown = new List<Entry>(models.Count);
         foreach (var model in models)
         {
@@ -115,7 +115,7 @@ public sealed class NotificationsWidget : BaseWidget, INotificationsWidget
             }
             else
             {
-                shown.Add(Entry.Build(_container!, model, Open));
+                shown.Add(Entry.Build(Container!, model, Open));
             }
         }
 
@@ -200,8 +200,8 @@ public sealed class NotificationsWidget : BaseWidget, INotificationsWidget
             var under = -EntrySize / 2f;
             if (premium)
             {
-                button._background!.Color = UiPalette.Premium;
-                button._enabledColor = UiPalette.Premium;
+                button.Background!.Color = UiPalette.Premium;
+                button.EnabledColor = UiPalette.Premium;
                 var bar = UiKit.Placed(button.SceneObject, TimeBarName, new Vector2(0f, -EntrySize / 2f - 8f), TimeBarSize);
                 entry._outline = UiKit.Backdrop(bar, "Outline", UiSprites.BarFrame, model.OutlineFillColor);
                 var inner = UiKit.Inset(UiKit.Child(bar, "Inner"), 5f, 5f, 5f, 5f);

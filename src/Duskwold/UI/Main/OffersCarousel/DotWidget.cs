@@ -7,18 +7,18 @@ namespace Duskwold.UI.Main.OffersCarousel;
 /// <summary>One page dot of the offers carousel: the dot of the offer on the card is lit.</summary>
 public sealed class DotWidget : SceneComponent
 {
-    public Image? _image;
-    public Color _selectedColor = Color.White;
-    public Color _deselectedColor = Color.White;
+    public Image? Image { get; set; }
+    public Color SelectedColor { get; set; } = Color.White;
+    public Color DeselectedColor { get; set; } = Color.White;
 
     public bool IsSelected { get; private set; }
 
     public void SetSelected(bool selected)
     {
         IsSelected = selected;
-        if (_image != null)
+        if (Image != null)
         {
-            _image.Color = selected ? _selectedColor : _deselectedColor;
+            Image.Color = selected ? SelectedColor : DeselectedColor;
         }
     }
 }

@@ -9,21 +9,17 @@ namespace Duskwold.UI.Main.OffersCarousel;
 /// <summary>The carousel's card: the offer's title and picture, and its time left when the offer is timed.</summary>
 public sealed class OfferMainMenuWidget : BaseWidget
 {
-    public RectTransform? _content;
-    public CanvasGroup? _canvasGroup;
-    public List<Text> _titleLabels = new();
-    public List<Image> _offerImages = new();
-    public Text? _timeLabel;
-    public SceneObject? _timedContent;
-    public SceneObject? _nonTimedContent;
+    public RectTransform? Content { get; set; }
+    public CanvasGroup? CanvasGroup { get; set; }
+    public List<Text> TitleLabels { get; } = new();
+    public List<Image> OfferImages { get; } = new();
+    public Text? TimeLabel { get; set; }
+    public SceneObject? TimedContent { get; set; }
+    public SceneObject? NonTimedContent { get; set; }
 
     [Inject] private IShopUIModelsService? _shopModels = null;
 
     private IInAppUIMiniModel? _model;
-
-    public RectTransform? Content => _content;
-
-    public CanvasGroup? CanvasGroup => _canvasGroup;
 
     public void SetData(string inAppId)
     {
@@ -33,12 +29,12 @@ public sealed class OfferMainMenuWidget : BaseWidget
             return;
         }
 
-        foreach (var label in _titleLabels)
+        foreach (var label in TitleLabels)
         {
             label.Value = _model.Title;
         }
 
-        foreach (var image in _offerImages)
+        foreach (var image in OfferImages)
         {
             image.SceneObject.SetActive(_model.Icon.Length > 0);
             if (_model.Icon.Length > 0)
@@ -48,8 +44,8 @@ public sealed class OfferMainMenuWidget : BaseWidget
             }
         }
 
-        _timedContent?.SetActive(_model.IsTimedOffer);
-        _nonTimedContent?.SetActive(!_model.IsTimedOffer);
+        TimedContent?.SetActive(_model.IsTimedOffer);
+        NonTimedContent?.SetActive(!_model.IsTimedOffer);
         RefreshTime();
     }
 
@@ -57,9 +53,9 @@ public sealed class OfferMainMenuWidget : BaseWidget
 
     private void RefreshTime()
     {
-        if (_model is { IsTimedOffer: true } && _timeLabel != null)
+        if (_model is { IsTimedOffer: true } && TimeLabel != null)
         {
-            _timeLabel.Value = _model.RemainingTimeFormatted;
+            TimeLabel.Value = _model.RemainingTimeFormatted;
         }
     }
 }

@@ -25,15 +25,15 @@ public static class OffersCarouselView
         var root = UiKit.Placed(parent, Name, position, new Vector2(CardSize.X + 40f, CardSize.Y + 80f));
         var widget = root.AddComponent<OffersMainMenuWidget>();
         var visible = UiKit.Stretch(UiKit.Child(root, "Visible"));
-        widget._visibleContent = visible;
+        widget.VisibleContent = visible;
 
         var swipe = UiKit.Backdrop(visible, SwipeBgName, UiSprites.Pill, UiPalette.WoodDark.WithAlpha(0.55f));
         swipe.RaycastTarget = true;
-        widget._swipeBg = swipe.SceneObject;
+        widget.SwipeBg = swipe.SceneObject;
 
         var slot = UiKit.Placed(visible, "CardSlot", new Vector2(0f, 20f), CardSize);
-        widget._offerWidget = Card(slot);
-        widget._button = widget._offerWidget.SceneObject.GetComponent<DuskwoldButtonBase>();
+        widget.OfferWidget = Card(slot);
+        widget.Button = widget.OfferWidget.SceneObject.GetComponent<DuskwoldButtonBase>();
 
         var dots = UiKit.Placed(visible, "Dots", new Vector2(0f, -CardSize.Y / 2f - 6f), new Vector2(CardSize.X, 24f));
         var layout = dots.AddComponent<HorizontalLayoutGroup>();
@@ -41,7 +41,7 @@ public static class OffersCarouselView
         layout.ChildAlignment = TextAnchor.MiddleCenter;
         layout.ChildControlWidth = false;
         layout.ChildControlHeight = false;
-        widget._dotsContainer = dots;
+        widget.DotsContainer = dots;
         for (var i = 0; i < DotCount; i++)
         {
             var dot = UiKit.Child(dots, "Dot" + i);
@@ -50,9 +50,9 @@ public static class OffersCarouselView
             image.RaycastTarget = false;
             UiKit.Named(image, UiSprites.Dot, slice: false);
             var widgetDot = dot.AddComponent<DotWidget>();
-            widgetDot._image = image;
-            widgetDot._selectedColor = UiPalette.KingdomGold;
-            widgetDot._deselectedColor = UiPalette.StoneLight.WithAlpha(0.8f);
+            widgetDot.Image = image;
+            widgetDot.SelectedColor = UiPalette.KingdomGold;
+            widgetDot.DeselectedColor = UiPalette.StoneLight.WithAlpha(0.8f);
             widgetDot.SetSelected(false);
         }
 
@@ -64,15 +64,15 @@ public static class OffersCarouselView
         var card = UiKit.Stretch(UiKit.Child(slot, "Card"));
         var offer = card.AddComponent<OfferMainMenuWidget>();
         var content = UiKit.Stretch(UiKit.Child(card, "Content"));
-        offer._content = content.RectTransform;
-        offer._canvasGroup = content.AddComponent<CanvasGroup>();
+        offer.Content = content.RectTransform;
+        offer.CanvasGroup = content.AddComponent<CanvasGroup>();
         var hit = content.AddComponent<Image>();
         UiKit.Slice(hit, UiSprites.Panel, Color.White);
         var button = card.AddComponent<DuskwoldButtonBase>();
-        button._scaleContent = content.Transform;
+        button.ScaleContent = content.Transform;
 
         var picture = UiKit.Icon(content, "Picture", UiSprites.Glow, new Vector2(0f, 6f), 110f);
-        offer._offerImages.Add(picture);
+        offer.OfferImages.Add(picture);
         var ribbon = UiKit.Placed(content, "TitleRibbon", new Vector2(0f, -CardSize.Y / 2f + 30f), new Vector2(CardSize.X + 16f, 52f));
         UiKit.Backdrop(ribbon, "Ribbon", UiSprites.Ribbon, UiPalette.KingdomBlue);
         var title = UiKit.Label(UiKit.Inset(UiKit.Child(ribbon, "Title"), 18f, 4f, 18f, 4f), "", UiKit.SmallSize, Color.White);
@@ -80,15 +80,15 @@ public static class OffersCarouselView
         title.AutoSize = true;
         title.FontSizeMin = 20f;
         title.FontSizeMax = UiKit.SmallSize;
-        offer._titleLabels.Add(title);
+        offer.TitleLabels.Add(title);
 
         var timed = UiKit.Placed(content, "Timed", new Vector2(0f, CardSize.Y / 2f - 34f), new Vector2(CardSize.X - 28f, 40f));
         UiKit.Backdrop(timed, "Tag", UiSprites.Pill, UiPalette.Premium);
         var time = UiKit.Label(UiKit.Stretch(UiKit.Child(timed, "Time")), "", UiKit.SmallSize, UiPalette.Ink);
         time.Style = FontStyle.Bold;
-        offer._timeLabel = time;
-        offer._timedContent = timed;
-        offer._nonTimedContent = UiKit.Icon(content, "Star", UiSprites.Glow, new Vector2(CardSize.X / 2f - 24f, CardSize.Y / 2f - 24f), 36f).SceneObject;
+        offer.TimeLabel = time;
+        offer.TimedContent = timed;
+        offer.NonTimedContent = UiKit.Icon(content, "Star", UiSprites.Glow, new Vector2(CardSize.X / 2f - 24f, CardSize.Y / 2f - 24f), 36f).SceneObject;
         return offer;
     }
 }

@@ -31,11 +31,11 @@ public sealed class OffersMainMenuWidget : BaseWidget, IBeginDragHandler, IDragH
     private const float _minSwipeDistanceViewport = 0.1f;
     public const float SwipeDirectionThreshold = 0.9f;
 
-    public OfferMainMenuWidget? _offerWidget;
-    public SceneObject? _visibleContent;
-    public SceneObject? _dotsContainer;
-    public DuskwoldButtonBase? _button;
-    public SceneObject? _swipeBg;
+    public OfferMainMenuWidget? OfferWidget { get; set; }
+    public SceneObject? VisibleContent { get; set; }
+    public SceneObject? DotsContainer { get; set; }
+    public DuskwoldButtonBase? Button { get; set; }
+    public SceneObject? SwipeBg { get; set; }
 
     private Ease _fadeInEase = Ease.Linear;
     private float _fadeInDuration = 0.4f;
@@ -128,7 +128,7 @@ public sealed class OffersMainMenuWidget : BaseWidget, IBeginDragHandler, IDragH
         if (id == null)
         {
             _currentShownOfferId = null;
-            _offerWidget?.SceneObject.SetActive(false);
+            OfferWidget?.SceneObject.SetActive(false);
             return;
         }
 
@@ -137,7 +137,7 @@ public sealed class OffersMainMenuWidget : BaseWidget, IBeginDragHandler, IDragH
 
     public void OnBeginDrag(PointerEventData eventData)
     {
-        _dragStartedOnSwipeBg = _swipeBg != null && eventData.PointerCurrentRaycast == _swipeBg;
+        _dragStartedOnSwipeBg = SwipeBg != null && eventData.PointerCurrentRaycast == SwipeBg;
         if (!_dragStartedOnSwipeBg)
         {
             return;
@@ -183,13 +183,13 @@ public sealed class OffersMainMenuWidget : BaseWidget, IBeginDragHandler, IDragH
     protected override void InitializeInternal()
     {
         _isForceHidden = false;
-        _button?.Initialize();
-        _offerWidget?.Initialize();
-        _offerWidget?.SceneObject.SetActive(false);
+        Button?.Initialize();
+        OfferWidget?.Initialize();
+        OfferWidget?.SceneObject.SetActive(false);
         _dots.Clear();
-        if (_dotsContainer != null)
+        if (DotsContainer != null)
         {
-            _dots.AddRange(_dotsContainer.GetComponentsInChildren<DotWidget>(includeInactive: true));
+            _dots.AddRange(DotsContainer.GetComponentsInChildren<DotWidget>(includeInactive: true));
         }
 
         _currentShownOfferId = null;
@@ -200,11 +200,11 @@ public sealed class OffersMainMenuWidget : BaseWidget, IBeginDragHandler, IDragH
     {
         _sequence?.Kill();
         _sequence = null;
-        _button?.Dispose();
-        _offerWidget?.Dispose();
+        Button?.Dispose();
+        OfferWidget?.Dispose();
     }
 
-    protected override void SubscribeToEventsInternal() => Subscriptions.Listen(_button?.onClick, OnOfferPressed);
+    protected override void SubscribeToEventsInternal() => Subscriptions.Listen(Button?.onClick, OnOfferPressed);
 
     protected override void TickInternal(float deltaTime)
     {
@@ -215,14 +215,14 @@ public sealed class OffersMainMenuWidget : BaseWidget, IBeginDragHandler, IDragH
             ResetNextOfferTimer();
         }
 
-        _offerWidget?.Tick(deltaTime);
+        OfferWidget?.Tick(deltaTime);
     }
 
     private List<string> Offers() => _shop?.GetMainMenuInAppIds(forFullscreen: false) ?? [];
 
     private void SetDots(int offers)
     {
-        _dotsContainer?.SetActive(offers >= 2);
+        DotsContainer?.SetActive(offers >= 2);
         if (offers < 2)
         {
             return;
@@ -245,12 +245,12 @@ public sealed class OffersMainMenuWidget : BaseWidget, IBeginDragHandler, IDragH
     private void SetVisible(bool visible)
     {
         IsVisible = visible;
-        _visibleContent?.SetActive(visible);
+        VisibleContent?.SetActive(visible);
     }
 
     private void ShowOffer(string id, int index, bool forward, bool quick)
     {
-        if (id == _currentShownOfferId || _offerWidget is not { Content: { } content, CanvasGroup: { } group } card)
+        if (id == _currentShownOfferId || OfferWidget is not { Content: { } content, CanvasGroup: { } group } card)
         {
             return;
         }

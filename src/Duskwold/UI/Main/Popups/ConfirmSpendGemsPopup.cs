@@ -24,12 +24,12 @@ public sealed class ConfirmSpendGemsPopup : DuskwoldMenu
     public const string DontRemindToggleName = "DontRemindToggle";
 
     private Text? _title;
-    public Text? _description;
+    public Text? Description { get; private set; }
     private Text? _dontRemindLabel;
     private ToggleButton? _dontRemind;
     private DuskwoldButtonBase? _confirmButton;
-    public DuskwoldButtonBase? _rejectButton;
-    public IConfirmSpendGemsPopupEventsListener? _listener;
+    public DuskwoldButtonBase? RejectButton { get; private set; }
+    public IConfirmSpendGemsPopupEventsListener? Listener { get; set; }
 
     public override string MenuId => Id;
 
@@ -41,8 +41,8 @@ public sealed class ConfirmSpendGemsPopup : DuskwoldMenu
     {
         var menu = PopupMenuFrame.Build<ConfirmSpendGemsPopup>(Id, PopupLayer.CancelButtonName, out var content, out var title, out var body, out var reject);
         menu._title = title;
-        menu._description = body;
-        menu._rejectButton = reject;
+        menu.Description = body;
+        menu.RejectButton = reject;
         menu._confirmButton = GameKit.Button<DuskwoldButtonBase>(content, PopupLayer.ConfirmButtonName, "", ButtonStyle.Premium, new Vector2(200f, -230f), new Vector2(340f, 130f), "icon_currency_gems");
         menu._dontRemind = GameKit.Switch(content, DontRemindToggleName, new Vector2(-290f, -60f), isOn: false);
         var label = UiKit.Anchored(content, "DontRemindLabel", new Vector2(0.24f, 0.36f), new Vector2(0.98f, 0.48f));
@@ -55,10 +55,10 @@ public sealed class ConfirmSpendGemsPopup : DuskwoldMenu
     public void Fill(string title, string description, string dontRemind, string confirm, string reject)
     {
         Set(_title, title);
-        Set(_description, description);
+        Set(Description, description);
         Set(_dontRemindLabel, dontRemind);
         Set(_confirmButton != null ? PopupMenuFrame.Label(_confirmButton) : null, confirm);
-        Set(_rejectButton != null ? PopupMenuFrame.Label(_rejectButton) : null, reject);
+        Set(RejectButton != null ? PopupMenuFrame.Label(RejectButton) : null, reject);
         _dontRemind?.UpdateSwitch(false, immediateSwitch: true);
     }
 
@@ -66,7 +66,7 @@ public sealed class ConfirmSpendGemsPopup : DuskwoldMenu
     {
         base.SubscribeToEventsInternal();
         Subscriptions.Listen(_confirmButton?.onClick, OnConfirm);
-        Subscriptions.Listen(_rejectButton?.onClick, OnReject);
+        Subscriptions.Listen(RejectButton?.onClick, OnReject);
     }
 
     private static void Set(Text? label, string value)
@@ -77,7 +77,7 @@ public sealed class ConfirmSpendGemsPopup : DuskwoldMenu
         }
     }
 
-    private void OnConfirm() => _listener?.OnConfirmButtonClicked();
+    private void OnConfirm() => Listener?.OnConfirmButtonClicked();
 
-    private void OnReject() => _listener?.OnRejectButtonClicked();
+    private void OnReject() => Listener?.OnRejectButtonClicked();
 }

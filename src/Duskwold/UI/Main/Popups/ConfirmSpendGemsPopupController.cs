@@ -22,7 +22,7 @@ public sealed class ConfirmSpendGemsPopupController : DuskwoldMenuController<Con
 
     private ConfirmSpendGemsPopupModel? _model;
 
-    public ConfirmSpendGemsPopupController(ConfirmSpendGemsPopup menu) : base(menu) => menu._listener = this;
+    public ConfirmSpendGemsPopupController(ConfirmSpendGemsPopup menu) : base(menu) => menu.Listener = this;
 
     public eConfirmSpendGemsPopupState State { get; private set; }
 

@@ -29,9 +29,9 @@ public sealed class SpendCurrencyPopup : DuskwoldMenu
 
     private Text? _title;
     private Text? _message;
-    public GemsButton? _spendButton;
-    public DuskwoldButtonBase? _rejectButton;
-    public ISpendCurrencyPopupEventsListener? _listener;
+    public GemsButton? SpendButton { get; private set; }
+    public DuskwoldButtonBase? RejectButton { get; private set; }
+    public ISpendCurrencyPopupEventsListener? Listener { get; set; }
 
     [Inject] private Localization? _texts = null;
 
@@ -46,16 +46,16 @@ public sealed class SpendCurrencyPopup : DuskwoldMenu
 
     public string MessageText => _message?.Value ?? "";
 
-    public string CostText => _spendButton?._costLabel?.Value ?? "";
+    public string CostText => SpendButton?.CostLabel?.Value ?? "";
 
     public static SceneObject Build()
     {
         var menu = PopupMenuFrame.Build<SpendCurrencyPopup>(Id, RejectButtonName, out var content, out var title, out var body, out var reject);
         menu._title = title;
         menu._message = body;
-        menu._rejectButton = reject;
-        menu._spendButton = GameKit.Button<GemsButton>(content, SpendButtonName, "", ButtonStyle.Premium, new Vector2(200f, -230f), new Vector2(340f, 130f), "icon_currency_gems");
-        menu._spendButton._costLabel = PopupMenuFrame.Label(menu._spendButton);
+        menu.RejectButton = reject;
+        menu.SpendButton = GameKit.Button<GemsButton>(content, SpendButtonName, "", ButtonStyle.Premium, new Vector2(200f, -230f), new Vector2(340f, 130f), "icon_currency_gems");
+        menu.SpendButton.CostLabel = PopupMenuFrame.Label(menu.SpendButton);
         return menu.SceneObject;
     }
 
@@ -68,7 +68,7 @@ public sealed class SpendCurrencyPopup : DuskwoldMenu
             _title.Value = data.titleText;
         }
 
-        if (_rejectButton != null && PopupMenuFrame.Label(_rejectButton) is { } reject)
+        if (RejectButton != null && PopupMenuFrame.Label(RejectButton) is { } reject)
         {
             reject.Value = rejectLabel;
         }
@@ -93,7 +93,7 @@ public sealed class SpendCurrencyPopup : DuskwoldMenu
 
         if (_data.shouldAutoCloseGetter())
         {
-            _listener?.OnRejectButtonClicked();
+            Listener?.OnRejectButtonClicked();
             return;
         }
 
@@ -103,8 +103,8 @@ public sealed class SpendCurrencyPopup : DuskwoldMenu
     protected override void SubscribeToEventsInternal()
     {
         base.SubscribeToEventsInternal();
-        Subscriptions.Listen(_spendButton?.onClick, OnSpend);
-        Subscriptions.Listen(_rejectButton?.onClick, OnReject);
+        Subscriptions.Listen(SpendButton?.onClick, OnSpend);
+        Subscriptions.Listen(RejectButton?.onClick, OnReject);
     }
 
     /// <summary>Rewrites the message and the cost when they changed.</summary>
@@ -127,11 +127,11 @@ public sealed class SpendCurrencyPopup : DuskwoldMenu
         if (!cost.Equals(_shownCost))
         {
             _shownCost = cost;
-            _spendButton?.SetCost(cost);
+            SpendButton?.SetCost(cost);
         }
     }
 
-    private void OnSpend() => _listener?.OnSpendCurrencyButtonClicked();
+    private void OnSpend() => Listener?.OnSpendCurrencyButtonClicked();
 
-    private void OnReject() => _listener?.OnRejectButtonClicked();
+    private void OnReject() => Listener?.OnRejectButtonClicked();
 }

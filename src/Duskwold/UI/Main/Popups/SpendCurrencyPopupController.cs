@@ -37,7 +37,7 @@ public sealed class SpendCurrencyPopupController : DuskwoldMenuController<SpendC
     private SpendCurrencyPopupData? _data;
     private bool _spending;
 
-    public SpendCurrencyPopupController(SpendCurrencyPopup menu) : base(menu) => menu._listener = this;
+    public SpendCurrencyPopupController(SpendCurrencyPopup menu) : base(menu) => menu.Listener = this;
 
     public void ShowMenu(SpendCurrencyPopupData data)
     {

@@ -17,16 +17,16 @@ namespace Duskwold.UI.Main.ResourceMultipliers;
 /// </summary>
 public sealed class ResourceMultipliersMainMenuWidget : BaseWidget
 {
-    public SceneObject? _visibleContent;
-    public DuskwoldButtonBase? _button;
-    public Indicator? _indicator;
-    public List<Text> _timeLabels = new();
-    public List<Text> _multiplierLabels = new();
-    public List<Text> _availableMultiplierLabels = new();
-    public SceneObject? _nothingActiveContent;
-    public SceneObject? _multiplierAvailableContent;
-    public SceneObject? _activeContent;
-    public SceneObject? _permanentContent;
+    public SceneObject? VisibleContent { get; set; }
+    public DuskwoldButtonBase? Button { get; set; }
+    public Indicator? Indicator { get; set; }
+    public List<Text> TimeLabels { get; } = new();
+    public List<Text> MultiplierLabels { get; } = new();
+    public List<Text> AvailableMultiplierLabels { get; } = new();
+    public SceneObject? NothingActiveContent { get; set; }
+    public SceneObject? MultiplierAvailableContent { get; set; }
+    public SceneObject? ActiveContent { get; set; }
+    public SceneObject? PermanentContent { get; set; }
 
     [Inject] private IResourceMultipliersUIModelsService? _models = null;
     [Inject] private IResourceMultipliersMenu? _menu = null;
@@ -51,21 +51,21 @@ public sealed class ResourceMultipliersMainMenuWidget : BaseWidget
     public void Refresh()
     {
         IsVisible = !_isForceHidden && _features is { IsVideoMultiplierUnlocked: true };
-        _visibleContent?.SetActive(IsVisible);
+        VisibleContent?.SetActive(IsVisible);
         if (!IsVisible || _models == null)
         {
             return;
         }
 
         _uiModel = _models.GetResourceMultipliersMenuUIModel();
-        foreach (var label in _multiplierLabels)
+        foreach (var label in MultiplierLabels)
         {
             label.Value = _uiModel.CurrentMultiplierFormatted;
         }
 
         if (_uiModel.WidgetCurrentState is eVideoMultiplierWidgetState.HAS_NOTHING_ACTIVE or eVideoMultiplierWidgetState.MULTIPLIER_AVAILABLE)
         {
-            foreach (var label in _availableMultiplierLabels)
+            foreach (var label in AvailableMultiplierLabels)
             {
                 label.Value = _uiModel.AvailableMultiplierFormatted;
             }
@@ -82,24 +82,24 @@ public sealed class ResourceMultipliersMainMenuWidget : BaseWidget
             return;
         }
 
-        _nothingActiveContent?.SetActive(false);
-        _multiplierAvailableContent?.SetActive(false);
-        _activeContent?.SetActive(false);
-        _permanentContent?.SetActive(false);
+        NothingActiveContent?.SetActive(false);
+        MultiplierAvailableContent?.SetActive(false);
+        ActiveContent?.SetActive(false);
+        PermanentContent?.SetActive(false);
         var state = _uiModel.WidgetCurrentState;
         var content = state switch
         {
-            eVideoMultiplierWidgetState.HAS_NOTHING_ACTIVE => _nothingActiveContent,
-            eVideoMultiplierWidgetState.MULTIPLIER_AVAILABLE => _multiplierAvailableContent,
-            eVideoMultiplierWidgetState.ACTIVE => _activeContent,
-            eVideoMultiplierWidgetState.PERMANENT => _permanentContent,
+            eVideoMultiplierWidgetState.HAS_NOTHING_ACTIVE => NothingActiveContent,
+            eVideoMultiplierWidgetState.MULTIPLIER_AVAILABLE => MultiplierAvailableContent,
+            eVideoMultiplierWidgetState.ACTIVE => ActiveContent,
+            eVideoMultiplierWidgetState.PERMANENT => PermanentContent,
             _ => Unsupported(state),
         };
         content?.SetActive(true);
         RefreshIndicator();
     }
 
-    public void RefreshIndicator() => _indicator?.Refresh();
+    public void RefreshIndicator() => Indicator?.Refresh();
 
     private static SceneObject? Unsupported(eVideoMultiplierWidgetState state)
     {
@@ -124,20 +124,20 @@ public sealed class ResourceMultipliersMainMenuWidget : BaseWidget
     protected override void InitializeInternal()
     {
         _isForceHidden = false;
-        _button?.Initialize();
-        _indicator?.Initialize();
+        Button?.Initialize();
+        Indicator?.Initialize();
     }
 
     protected override void DisposeInternal()
     {
-        _button?.Dispose();
-        _indicator?.Dispose();
+        Button?.Dispose();
+        Indicator?.Dispose();
     }
 
     protected override void SubscribeToEventsInternal()
     {
-        Subscriptions.Listen(_button?.onClick, OnPressed);
-        Subscriptions.On(() => _indicator?.SubscribeToEvents(), () => _indicator?.UnSubscribeToEvents());
+        Subscriptions.Listen(Button?.onClick, OnPressed);
+        Subscriptions.On(() => Indicator?.SubscribeToEvents(), () => Indicator?.UnSubscribeToEvents());
     }
 
     protected override void TickInternal(float deltaTime)
@@ -148,7 +148,7 @@ public sealed class ResourceMultipliersMainMenuWidget : BaseWidget
         }
 
         var time = shortest.TimeFormatted;
-        foreach (var label in _timeLabels)
+        foreach (var label in TimeLabels)
         {
             label.Value = time;
         }

@@ -25,19 +25,19 @@ public static class ResourceMultipliersView
         var root = UiKit.Placed(parent, Name, position, new Vector2(Diameter + 40f, Diameter + 60f));
         var widget = root.AddComponent<ResourceMultipliersMainMenuWidget>();
         var visible = UiKit.Stretch(UiKit.Child(root, "Visible"));
-        widget._visibleContent = visible;
+        widget.VisibleContent = visible;
 
         var button = GameKit.RoundButton<DuskwoldButtonBase>(visible, ButtonName, UiSprites.Glow, "", new Vector2(0f, 20f), Diameter);
-        button._background!.Color = UiPalette.Premium;
-        widget._button = button;
-        widget._indicator = Badges.Badges.On<Badges.VideoMultiplierIndicatorConditions>(button.SceneObject, Diameter);
+        button.Background!.Color = UiPalette.Premium;
+        widget.Button = button;
+        widget.Indicator = Badges.Badges.On<Badges.VideoMultiplierIndicatorConditions>(button.SceneObject, Diameter);
         var face = button.SceneObject.FindChild("Face")!;
-        widget._multiplierLabels.Add(Caption(face, "Multiplier", Vector2.Zero, UiKit.HeaderSize, UiPalette.Ink));
+        widget.MultiplierLabels.Add(Caption(face, "Multiplier", Vector2.Zero, UiKit.HeaderSize, UiPalette.Ink));
 
-        widget._nothingActiveContent = State(visible, "NothingActive", "Boost", widget._availableMultiplierLabels);
-        widget._multiplierAvailableContent = State(visible, "MultiplierAvailable", "Start", widget._availableMultiplierLabels);
-        widget._activeContent = State(visible, "Active", "", widget._timeLabels);
-        widget._permanentContent = State(visible, "Permanent", "Always", null);
+        widget.NothingActiveContent = State(visible, "NothingActive", "Boost", widget.AvailableMultiplierLabels);
+        widget.MultiplierAvailableContent = State(visible, "MultiplierAvailable", "Start", widget.AvailableMultiplierLabels);
+        widget.ActiveContent = State(visible, "Active", "", widget.TimeLabels);
+        widget.PermanentContent = State(visible, "Permanent", "Always", null);
         return widget;
     }
 

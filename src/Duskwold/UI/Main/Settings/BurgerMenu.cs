@@ -28,7 +28,7 @@ public sealed class BurgerMenu : DuskwoldMenu
     public const string CollectionsButtonName = "BurgerCollectionsButton";
     public const string InboxButtonName = "BurgerInboxButton";
 
-    public List<OpenMenuButtonWidget> _buttons = new();
+    public List<OpenMenuButtonWidget> Buttons { get; } = new();
     private Duskwold.UI.Framework.Widgets.Common.Indicator? _collectionsBadge;
     private Duskwold.UI.Framework.Widgets.Common.Indicator? _inboxBadge;
 
@@ -42,7 +42,7 @@ public sealed class BurgerMenu : DuskwoldMenu
         foreach (var (name, caption, menuId) in Entries)
         {
             var button = GameKit.Button<DuskwoldButtonBase>(content, name, caption, ButtonStyle.Neutral, new Vector2(0f, y), new Vector2(560f, 120f));
-            menu._buttons.Add(OpenMenuButtonWidget.On(button, menuId, caption));
+            menu.Buttons.Add(OpenMenuButtonWidget.On(button, menuId, caption));
             if (name == CollectionsButtonName)
                 menu._collectionsBadge = Badge<Badges.CollectionsIndicatorConditions>(button);
             else if (name == InboxButtonName)
@@ -64,7 +64,7 @@ public sealed class BurgerMenu : DuskwoldMenu
     protected override void InitializeInternal()
     {
         base.InitializeInternal();
-        foreach (var button in _buttons)
+        foreach (var button in Buttons)
         {
             button.Initialize();
         }
@@ -82,7 +82,7 @@ public sealed class BurgerMenu : DuskwoldMenu
 
     protected override void DisposeInternal()
     {
-        foreach (var button in _buttons)
+        foreach (var button in Buttons)
         {
             button.Dispose();
         }

@@ -27,13 +27,13 @@ public sealed class SettingsMenu : DuskwoldMenu
     public const string SupportButtonName = "SupportButton";
     public const string CloseButtonName = "SettingsCloseButton";
 
-    public ToggleButton? _musicToggle;
-    public ToggleButton? _soundToggle;
-    public ToggleButton? _dayNightToggle;
-    public ToggleButton? _vibrationToggle;
-    public ToggleButton? _signInToggle;
-    public DuskwoldButtonBase? _supportButton;
-    public Text? _versionLabel;
+    public ToggleButton? MusicToggle { get; private set; }
+    public ToggleButton? SoundToggle { get; private set; }
+    public ToggleButton? DayNightToggle { get; private set; }
+    public ToggleButton? VibrationToggle { get; private set; }
+    public ToggleButton? SignInToggle { get; private set; }
+    public DuskwoldButtonBase? SupportButton { get; private set; }
+    public Text? VersionLabel { get; private set; }
 
     public override string MenuId => Id;
 
@@ -41,15 +41,15 @@ public sealed class SettingsMenu : DuskwoldMenu
     {
         var (menu, frame) = FramedMenu.Build<SettingsMenu>("Settings", new Vector2(920f, 1240f), new Vector2(0f, 60f), CloseButtonName, titleWidth: 640f, showFooter: true);
         var content = frame.Content;
-        menu._signInToggle = GameKit.Switch(Row(content, "Sign in", 375f), SignInToggleName, new Vector2(290f, 0f), isOn: false);
-        menu._musicToggle = ToggleRow(content, "Music", MusicToggleName, 225f);
-        menu._soundToggle = ToggleRow(content, "Sound", SoundToggleName, 75f);
-        menu._dayNightToggle = ToggleRow(content, "Day and night", DayNightToggleName, -75f);
-        menu._vibrationToggle = ToggleRow(content, "Vibration", VibrationToggleName, -225f);
-        menu._supportButton = GameKit.Button<DuskwoldButtonBase>(Row(content, "Help", -375f), SupportButtonName, "Contact us", ButtonStyle.Confirm,
+        menu.SignInToggle = GameKit.Switch(Row(content, "Sign in", 375f), SignInToggleName, new Vector2(290f, 0f), isOn: false);
+        menu.MusicToggle = ToggleRow(content, "Music", MusicToggleName, 225f);
+        menu.SoundToggle = ToggleRow(content, "Sound", SoundToggleName, 75f);
+        menu.DayNightToggle = ToggleRow(content, "Day and night", DayNightToggleName, -75f);
+        menu.VibrationToggle = ToggleRow(content, "Vibration", VibrationToggleName, -225f);
+        menu.SupportButton = GameKit.Button<DuskwoldButtonBase>(Row(content, "Help", -375f), SupportButtonName, "Contact us", ButtonStyle.Confirm,
             new Vector2(230f, 0f), new Vector2(300f, 100f));
         var version = UiKit.Placed(content, "Version", new Vector2(0f, -490f), new Vector2(780f, 60f));
-        menu._versionLabel = UiKit.Label(version, "", UiKit.SmallSize, UiPalette.WoodDark);
+        menu.VersionLabel = UiKit.Label(version, "", UiKit.SmallSize, UiPalette.WoodDark);
         return frame.Root;
     }
 

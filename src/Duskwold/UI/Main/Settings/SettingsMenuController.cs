@@ -47,25 +47,25 @@ public sealed class SettingsMenuController(SettingsMenu menu) : DuskwoldMenuCont
 
     protected override void PreShowInternal()
     {
-        menu._musicToggle?.UpdateSwitch(_audio is not { IsMusicMuted: true }, immediateSwitch: true);
-        menu._soundToggle?.UpdateSwitch(_audio is not { IsSoundMuted: true }, immediateSwitch: true);
-        menu._dayNightToggle?.UpdateSwitch(_dayNight?.IsEnabled ?? true, immediateSwitch: true);
-        menu._vibrationToggle?.UpdateSwitch(_haptics?.IsEnabled() ?? true, immediateSwitch: true);
+        menu.MusicToggle?.UpdateSwitch(_audio is not { IsMusicMuted: true }, immediateSwitch: true);
+        menu.SoundToggle?.UpdateSwitch(_audio is not { IsSoundMuted: true }, immediateSwitch: true);
+        menu.DayNightToggle?.UpdateSwitch(_dayNight?.IsEnabled ?? true, immediateSwitch: true);
+        menu.VibrationToggle?.UpdateSwitch(_haptics?.IsEnabled() ?? true, immediateSwitch: true);
         RefreshSignIn();
-        if (menu._versionLabel != null)
+        if (menu.VersionLabel != null)
         {
-            menu._versionLabel.Value = "Version " + (_gameSettings?.APP_VERSION ?? 0f).ToString("0.0##", CultureInfo.InvariantCulture);
+            menu.VersionLabel.Value = "Version " + (_gameSettings?.APP_VERSION ?? 0f).ToString("0.0##", CultureInfo.InvariantCulture);
         }
     }
 
     protected override void SubscribeToEventsInternal()
     {
-        Subscriptions.Listen(menu._musicToggle?.OnValueChanged, OnMusicChanged);
-        Subscriptions.Listen(menu._soundToggle?.OnValueChanged, OnSoundChanged);
-        Subscriptions.Listen(menu._dayNightToggle?.OnValueChanged, OnDayNightChanged);
-        Subscriptions.Listen(menu._vibrationToggle?.OnValueChanged, OnVibrationChanged);
-        Subscriptions.Listen(menu._signInToggle?.OnValueChanged, OnSignInChanged);
-        Subscriptions.Listen(menu._supportButton?.onClick, OnSupport);
+        Subscriptions.Listen(menu.MusicToggle?.OnValueChanged, OnMusicChanged);
+        Subscriptions.Listen(menu.SoundToggle?.OnValueChanged, OnSoundChanged);
+        Subscriptions.Listen(menu.DayNightToggle?.OnValueChanged, OnDayNightChanged);
+        Subscriptions.Listen(menu.VibrationToggle?.OnValueChanged, OnVibrationChanged);
+        Subscriptions.Listen(menu.SignInToggle?.OnValueChanged, OnSignInChanged);
+        Subscriptions.Listen(menu.SupportButton?.onClick, OnSupport);
     }
 
     private void OnMusicChanged(bool isOn)
@@ -97,7 +97,7 @@ public sealed class SettingsMenuController(SettingsMenu menu) : DuskwoldMenuCont
     private void OnSupport() => _help?.ShowFAQS();
 
     private void RefreshSignIn() =>
-        menu._signInToggle?.UpdateSwitch(_preferences?.GetBool(DesktopAuthenticationSystem.HAS_BEEN_AUTHENTICATED) ?? false, immediateSwitch: true);
+        menu.SignInToggle?.UpdateSwitch(_preferences?.GetBool(DesktopAuthenticationSystem.HAS_BEEN_AUTHENTICATED) ?? false, immediateSwitch: true);
 
     private void OnSignInChanged(bool isOn)
     {

@@ -15,7 +15,7 @@ namespace Duskwold.UI.Main.Shortcuts;
 
 /// <summary>
 /// A developer's keys on the game scene's UI root: F5 to F9 open a menu directly, without playing up to it, and F10
-/// focuses the carousel offer typed into <see cref="_carouselOfferToFocusId"/> in the shop (docs/main-screens.md).
+/// focuses the carousel offer typed into <see cref="CarouselOfferToFocusId"/> in the shop (docs/main-screens.md).
 /// A menu this build does not have answers as the footer's buttons do, with the "coming later" popup naming it. The
 /// game never calls them.
 /// </summary>
@@ -33,7 +33,7 @@ public sealed class UIShortcuts : SceneComponent
 
     public const Key FocusOnCarouselItemKey = Key.F10;
 
-    public string _carouselOfferToFocusId = "";
+    public string CarouselOfferToFocusId { get; } = "";
 
     [Inject] private DuskwoldUISystem? _uiSystem = null;
     [Inject] private IMenuControllerResolver? _resolver = null;
@@ -54,7 +54,7 @@ public sealed class UIShortcuts : SceneComponent
         return false;
     }
 
-    public void FocusOnCarouselItem() => _navigation?.NavigateToShop(eShopSection.Offers, eShopSubSection.Undefined, _carouselOfferToFocusId);
+    public void FocusOnCarouselItem() => _navigation?.NavigateToShop(eShopSection.Offers, eShopSubSection.Undefined, CarouselOfferToFocusId);
 
     protected override void Update()
     {

@@ -7,18 +7,18 @@ namespace Duskwold.UI.Main.VillageProgress;
 /// <summary>One quest's stretch of the village progress bar, with a mark at its end.</summary>
 public sealed class DivisorWidget : BaseWidget
 {
-    public Image? _icon;
-    public Color _inProgressColor = Color.White;
-    public Color _completedColor = Color.White;
+    public Image? Icon { get; set; }
+    public Color InProgressColor { get; set; } = Color.White;
+    public Color CompletedColor { get; set; } = Color.White;
 
     public void SetColor(bool completed, bool show)
     {
-        if (_icon == null)
+        if (Icon == null)
         {
             return;
         }
 
-        _icon.SceneObject.SetActive(show);
-        _icon.Color = completed ? _completedColor : _inProgressColor;
+        Icon.SceneObject.SetActive(show);
+        Icon.Color = completed ? CompletedColor : InProgressColor;
     }
 }

@@ -23,8 +23,8 @@ public sealed class UpgradeVillagePopup : DuskwoldMenu
     public const string AcceptButtonName = "UpgradeVillageAcceptButton";
     public const string LaterButtonName = "UpgradeVillageLaterButton";
 
-    public DuskwoldButtonBase? _acceptButton;
-    public Text? _descriptionLabel;
+    public DuskwoldButtonBase? AcceptButton { get; private set; }
+    public Text? DescriptionLabel { get; private set; }
     private Text? _typeLabel;
 
     public override string MenuId => Id;
@@ -35,15 +35,15 @@ public sealed class UpgradeVillagePopup : DuskwoldMenu
     {
         var menu = PopupMenuFrame.Build<UpgradeVillagePopup>(Id, LaterButtonName, out var content, out var title, out var body, out var later);
         title.Value = "Grow the village";
-        menu._descriptionLabel = body;
+        menu.DescriptionLabel = body;
         var type = UiKit.Anchored(content, "Type", new Vector2(0.04f, 0.78f), new Vector2(0.96f, 0.92f));
         menu._typeLabel = UiKit.Label(type, "", UiKit.HeaderSize, UiPalette.KingdomBlue);
         menu._typeLabel.Style = FontStyle.Bold;
         menu._typeLabel.Alignment = TextAlignment.Center;
         body.SceneObject.RectTransform.AnchorMax = new Vector2(0.96f, 0.74f);
-        menu._acceptButton = GameKit.Button<DuskwoldButtonBase>(content, AcceptButtonName, "Grow", ButtonStyle.Confirm, new Vector2(200f, -230f),
+        menu.AcceptButton = GameKit.Button<DuskwoldButtonBase>(content, AcceptButtonName, "Grow", ButtonStyle.Confirm, new Vector2(200f, -230f),
             new Vector2(340f, 130f), HudIcons.Upgrade);
-        menu._duskCloseButton = later;
+        menu.DuskCloseButton = later;
         PopupMenuFrame.Label(later)!.Value = "Later";
         return menu.SceneObject;
     }
@@ -54,9 +54,9 @@ public sealed class UpgradeVillagePopup : DuskwoldMenu
         {
             _typeLabel.Value = typeName;
         }
-        if (_descriptionLabel != null)
+        if (DescriptionLabel != null)
         {
-            _descriptionLabel.Value = description;
+            DescriptionLabel.Value = description;
         }
     }
 
@@ -68,7 +68,7 @@ public sealed class UpgradeVillagePopup : DuskwoldMenu
     protected override void SubscribeToEventsInternal()
     {
         base.SubscribeToEventsInternal();
-        Subscriptions.Listen(_acceptButton?.onClick, OnAccept);
+        Subscriptions.Listen(AcceptButton?.onClick, OnAccept);
     }
 
     private void OnAccept() => AcceptListener?.Invoke();

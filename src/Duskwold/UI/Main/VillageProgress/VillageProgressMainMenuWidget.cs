@@ -14,8 +14,8 @@ public sealed class VillageProgressMainMenuWidget : WidgetWithStates<IVillagePro
 {
     public const int InitialDivisors = 20;
 
-    public SceneObject? _divisorsContent;
-    public Template? _divisorTemplate;
+    public SceneObject? DivisorsContent { get; set; }
+    public Template? DivisorTemplate { get; set; }
 
     [Inject] private DiContainer? _container = null;
 
@@ -57,9 +57,9 @@ public sealed class VillageProgressMainMenuWidget : WidgetWithStates<IVillagePro
     protected override void InitializeInternal()
     {
         base.InitializeInternal();
-        if (_divisorTemplate != null && _divisorsContent != null && _container != null)
+        if (DivisorTemplate != null && DivisorsContent != null && _container != null)
         {
-            _divisorsPool = new InternalPool<DivisorWidget>(_divisorTemplate, _divisorsContent, InitialDivisors, _container);
+            _divisorsPool = new InternalPool<DivisorWidget>(DivisorTemplate, DivisorsContent, InitialDivisors, _container);
         }
     }
 

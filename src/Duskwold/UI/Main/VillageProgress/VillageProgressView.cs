@@ -53,7 +53,7 @@ public static class VillageProgressView
         UiKit.Backdrop(state, "Backdrop", UiSprites.Pill, UiPalette.WoodDark.WithAlpha(0.85f));
         UiKit.Icon(state, "QuestsIcon", HudIcons.Quests, new Vector2(-Size.X / 2f + 46f, 0f), 64f);
         var slider = ProgressBarKit.SliderBar(state, "Bar", new Vector2(-10f, 0f), BarSize, UiPalette.KingdomGold);
-        view._slider = slider;
+        view.Slider = slider;
 
         // The separators lie over the bar's fill, one equal stretch per quest with its mark at the stretch's end.
         var content = UiKit.Inset(UiKit.Child(slider.SceneObject, "Divisors"), 6f, 6f, 6f, 6f);
@@ -62,12 +62,12 @@ public static class VillageProgressView
         layout.ChildControlHeight = true;
         layout.ChildForceExpandWidth = true;
         layout.ChildForceExpandHeight = true;
-        widget._divisorsContent = content;
-        widget._divisorTemplate = new Template(DivisorTemplateName, Divisor);
+        widget.DivisorsContent = content;
+        widget.DivisorTemplate = new Template(DivisorTemplateName, Divisor);
 
         var hints = UiKit.Placed(state, "Hints", new Vector2(Size.X / 2f - 52f, 0f), new Vector2(64f, 64f));
-        view._upgradeContentDisabled = GreyIcon(hints, "UpgradeHint", HudIcons.Upgrade);
-        view._completeContentDisabled = GreyIcon(hints, "CompleteHint", HudIcons.Map);
+        view.UpgradeContentDisabled = GreyIcon(hints, "UpgradeHint", HudIcons.Upgrade);
+        view.CompleteContentDisabled = GreyIcon(hints, "CompleteHint", HudIcons.Map);
     }
 
     private static SceneObject GreyIcon(SceneObject parent, string name, string icon)
@@ -88,23 +88,23 @@ public static class VillageProgressView
         mark.RectTransform.SizeDelta = new Vector2(6f, 8f);
         var image = mark.AddComponent<Image>();
         image.RaycastTarget = false;
-        divisor._icon = image;
-        divisor._inProgressColor = DivisorInProgress;
-        divisor._completedColor = DivisorCompleted;
+        divisor.Icon = image;
+        divisor.InProgressColor = DivisorInProgress;
+        divisor.CompletedColor = DivisorCompleted;
         return root;
     }
 
     private static void Upgradable(SceneObject state, string namePrefix)
     {
         var view = state.AddComponent<VillageProgressWidgetUpgradableState>();
-        view._upgradeButton = GameKit.Button<DuskwoldButtonBase>(state, namePrefix + UpgradeButtonName, "Grow the village", ButtonStyle.Confirm,
+        view.UpgradeButton = GameKit.Button<DuskwoldButtonBase>(state, namePrefix + UpgradeButtonName, "Grow the village", ButtonStyle.Confirm,
             Vector2.Zero, Size, HudIcons.Upgrade);
     }
 
     private static void Completable(SceneObject state, string namePrefix)
     {
         var view = state.AddComponent<VillageProgressWidgetCompletableState>();
-        view._completeButton = GameKit.Button<DuskwoldButtonBase>(state, namePrefix + CompleteButtonName, "On to the next village", ButtonStyle.Confirm,
+        view.CompleteButton = GameKit.Button<DuskwoldButtonBase>(state, namePrefix + CompleteButtonName, "On to the next village", ButtonStyle.Confirm,
             Vector2.Zero, Size, HudIcons.Map);
     }
 

@@ -16,7 +16,7 @@ public sealed class VillageProgressWidgetCompletableState : StateWidget<IVillage
 {
     public const string UnknownMarkerType = "Unknown";
 
-    public DuskwoldButtonBase? _completeButton;
+    public DuskwoldButtonBase? CompleteButton { get; set; }
 
     [Inject(Optional = true)] private IVillageProgressUIModelsService? _models = null;
     [Inject(Optional = true)] private INavigationUIService? _navigation = null;
@@ -61,7 +61,7 @@ public sealed class VillageProgressWidgetCompletableState : StateWidget<IVillage
         }
     }
 
-    protected override void SubscribeToEventsInternal() => Subscriptions.Listen(_completeButton?.onClick, OnCompleteButtonPressed);
+    protected override void SubscribeToEventsInternal() => Subscriptions.Listen(CompleteButton?.onClick, OnCompleteButtonPressed);
 
     private void OnCompleteButtonPressed() => _ = GoToNextVillage();
 }

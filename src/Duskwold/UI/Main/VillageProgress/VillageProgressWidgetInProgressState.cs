@@ -10,9 +10,9 @@ public sealed class VillageProgressWidgetInProgressState : StateWidget<IVillageP
 {
     public const float FillSeconds = 0.2f;
 
-    public Slider? _slider;
-    public SceneObject? _upgradeContentDisabled;
-    public SceneObject? _completeContentDisabled;
+    public Slider? Slider { get; set; }
+    public SceneObject? UpgradeContentDisabled { get; set; }
+    public SceneObject? CompleteContentDisabled { get; set; }
 
     public override string StateID => nameof(IVillageProgressUIModel.eState.InProgress);
 
@@ -25,23 +25,23 @@ public sealed class VillageProgressWidgetInProgressState : StateWidget<IVillageP
         }
 
         var isLastChapter = model.IsLastChapter;
-        _upgradeContentDisabled?.SetActive(!isLastChapter);
-        _completeContentDisabled?.SetActive(isLastChapter);
-        if (_slider == null)
+        UpgradeContentDisabled?.SetActive(!isLastChapter);
+        CompleteContentDisabled?.SetActive(isLastChapter);
+        if (Slider == null)
         {
             return;
         }
 
         // A new chapter starts the bar over at once; quests claimed fill it smoothly.
         var progress = model.Progress;
-        _slider.DOKill(_slider.SceneObject);
-        if (_slider.Value > progress)
+        Slider.DOKill(Slider.SceneObject);
+        if (Slider.Value > progress)
         {
-            _slider.Value = progress;
+            Slider.Value = progress;
         }
         else
         {
-            _slider.DOValue(progress, FillSeconds);
+            Slider.DOValue(progress, FillSeconds);
         }
     }
 }

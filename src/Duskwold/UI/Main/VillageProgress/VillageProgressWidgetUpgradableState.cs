@@ -7,13 +7,13 @@ namespace Duskwold.UI.Main.VillageProgress;
 /// <summary>The chapter is done and the village can grow: the button opens the upgrade-village popup.</summary>
 public sealed class VillageProgressWidgetUpgradableState : StateWidget<IVillageProgressUIModel>
 {
-    public DuskwoldButtonBase? _upgradeButton;
+    public DuskwoldButtonBase? UpgradeButton { get; set; }
 
     [Inject(Optional = true)] private IUpgradeVillagePopup? _popup = null;
 
     public override string StateID => nameof(IVillageProgressUIModel.eState.Upgradable);
 
-    protected override void SubscribeToEventsInternal() => Subscriptions.Listen(_upgradeButton?.onClick, OnUpgradeButtonPressed);
+    protected override void SubscribeToEventsInternal() => Subscriptions.Listen(UpgradeButton?.onClick, OnUpgradeButtonPressed);
 
     /// <summary>Asks the model again: a refresh that came late must not open the popup for a chapter not completed.</summary>
     private void OnUpgradeButtonPressed()

@@ -26,10 +26,10 @@ public sealed class BardVipMainMenuWidget : BaseWidget
     public const float Diameter = 132f;
     public const float IconSeconds = 1.5f;
 
-    public SceneObject? _visibleContent;
-    public DuskwoldButtonBase? _button;
+    public SceneObject? VisibleContent { get; private set; }
+    public DuskwoldButtonBase? Button { get; private set; }
     private Image? _rewardIcon;
-    public Image? _fill;
+    public Image? Fill { get; private set; }
 
     [Inject] private IVipsUIService? _vips = null;
     [Inject] private IVipsUIModelsService? _models = null;
@@ -40,21 +40,21 @@ public sealed class BardVipMainMenuWidget : BaseWidget
     private float _iconTime;
     private int _iconIndex;
 
-    public bool IsVisible => _visibleContent?.ActiveSelf ?? false;
+    public bool IsVisible => VisibleContent?.ActiveSelf ?? false;
 
     public static BardVipMainMenuWidget Build(SceneObject parent, Vector2 position)
     {
         var root = UiKit.Placed(parent, ObjectName, position, new Vector2(Diameter + 40f, Diameter + 60f));
         var widget = root.AddComponent<BardVipMainMenuWidget>();
         var visible = UiKit.Stretch(UiKit.Child(root, "Visible"));
-        widget._visibleContent = visible;
+        widget.VisibleContent = visible;
         var button = GameKit.RoundButton<DuskwoldButtonBase>(visible, ButtonName, "avatar_bard", "", new Vector2(0f, 20f), Diameter);
-        button._background!.Color = UiPalette.KingdomBlue;
-        widget._button = button;
+        button.Background!.Color = UiPalette.KingdomBlue;
+        widget.Button = button;
         var badge = UiKit.Placed(button.SceneObject, "Reward", new Vector2(Diameter / 2f - 14f, Diameter / 2f - 14f), new Vector2(64f));
         UiKit.Backdrop(badge, "Disc", UiSprites.Round, UiPalette.ParchmentLight);
         widget._rewardIcon = UiKit.Icon(badge, "Icon", "icon_currency_wood_big_outline", Vector2.Zero, 50f);
-        widget._fill = GameKit.ProgressBar(visible, "Time", new Vector2(0f, -Diameter / 2f + 6f), new Vector2(Diameter, 28f), 1f, UiPalette.KingdomGold);
+        widget.Fill = GameKit.ProgressBar(visible, "Time", new Vector2(0f, -Diameter / 2f + 6f), new Vector2(Diameter, 28f), 1f, UiPalette.KingdomGold);
         visible.SetActive(false);
         return widget;
     }
@@ -75,18 +75,18 @@ public sealed class BardVipMainMenuWidget : BaseWidget
             _iconTime = 0f;
             ShowIcon();
         }
-        _visibleContent?.SetActive(visible);
+        VisibleContent?.SetActive(visible);
     }
 
-    protected override void SubscribeToEventsInternal() => Subscriptions.Listen(_button?.onClick, OnPressed);
+    protected override void SubscribeToEventsInternal() => Subscriptions.Listen(Button?.onClick, OnPressed);
 
     protected override void TickInternal(float deltaTime)
     {
         Refresh();
         if (!IsVisible)
             return;
-        if (_fill != null && _models != null)
-            _fill.RectTransform.AnchorMax = new Vector2(_models.GetRemainingActivePercentage(VipsConstants.BARD_VIP_ID), 1f);
+        if (Fill != null && _models != null)
+            Fill.RectTransform.AnchorMax = new Vector2(_models.GetRemainingActivePercentage(VipsConstants.BARD_VIP_ID), 1f);
         _iconTime += deltaTime;
         if (_iconTime < IconSeconds || _bard is not { RewardsAmount: > 1 })
             return;

@@ -57,7 +57,7 @@ public sealed class InventoryScreenTests
         Assert.Equal((1d, 0d), (currencies.Get("common_chest"), currencies.Get("key")));
         ChestScreensTour.TapThroughTheCeremony(tour);
         tour.StepUntil(() => ui.TopmostMenu == popup && tour.CanTap(ChestContentInfoPopup.CloseButtonName), 600, "back on the contents");
-        Assert.False(popup._keysButton!.Interactable, "no key is left to open the other chest");
+        Assert.False(popup.KeysButton!.Interactable, "no key is left to open the other chest");
 
         // leaving: the contents popup forgets the chest's mark, the inventory every chest's
         tour.Tap(ChestContentInfoPopup.CloseButtonName);

@@ -87,9 +87,9 @@ public sealed class BuildingViewTests
         var anchor = new SceneObject(id);
         var picture = new SceneObject("Visual", anchor);
         var plot = anchor.AddComponent<CityPlotAnchor>();
-        plot._buildingId = id;
-        plot._buildingType = CitySceneDefinition.BuildingTypeOf(id);
-        plot._visual = picture;
+        plot.BuildingId = id;
+        plot.BuildingType = CitySceneDefinition.BuildingTypeOf(id);
+        plot.Visual = picture;
         return (anchor.AddComponent<BuildingView>(), picture);
     }
 

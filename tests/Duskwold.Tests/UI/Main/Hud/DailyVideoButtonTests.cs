@@ -74,10 +74,10 @@ public sealed class DailyVideoButtonTests : IDisposable
         var widget = root.AddComponent<DailyVideoButtonWidget>();
         var buttonObject = new SceneObject("Button", root);
         var button = buttonObject.AddComponent<DailyVideoButton>();
-        button._dailyVideoText = new SceneObject("Count", buttonObject).AddComponent<Text>();
-        button._timeContent = new SceneObject("Time", buttonObject);
-        button._remainingTimeLabel = new SceneObject("Left", button._timeContent).AddComponent<Text>();
-        widget._dailyVideoButton = button;
+        button.DailyVideoText = new SceneObject("Count", buttonObject).AddComponent<Text>();
+        button.TimeContent = new SceneObject("Time", buttonObject);
+        button.RemainingTimeLabel = new SceneObject("Left", button.TimeContent).AddComponent<Text>();
+        widget.DailyVideoButton = button;
         var container = new DiContainer(_ui.Engine.ProjectContainer);
         container.BindInstance<IDailyVideosUIModelsService>(_limits);
         container.BindInstance<IDailyVideosUIService>(_limits);
@@ -97,20 +97,20 @@ public sealed class DailyVideoButtonTests : IDisposable
     {
         _limits.VideosLeft = left;
         var widget = Widget();
-        var button = widget._dailyVideoButton!;
+        var button = widget.DailyVideoButton!;
         button.Tick(0.1f);
-        Assert.Equal((text, timeShown, interactable, left != 0), (button._dailyVideoText!.Value, button._timeContent!.ActiveSelf, button.Interactable, button.HasVideos));
-        Assert.Equal(timeShown ? "5h 12m" : "", button._remainingTimeLabel!.Value);
+        Assert.Equal((text, timeShown, interactable, left != 0), (button.DailyVideoText!.Value, button.TimeContent!.ActiveSelf, button.Interactable, button.HasVideos));
+        Assert.Equal(timeShown ? "5h 12m" : "", button.RemainingTimeLabel!.Value);
     }
 
     [Fact]
     public void A_watched_video_counts_against_the_limit_under_its_id_and_tells_the_holder()
     {
         var widget = Widget();
-        widget._dailyVideoButton!.onClick.Invoke();
+        widget.DailyVideoButton!.onClick.Invoke();
         Assert.Equal(["watch WITCH_DAILY_VIDEO", "completed WITCH_DAILY_VIDEO", "listener watched"], _limits.Heard);
         Assert.Contains("#DAILYVIDEOS# On Daily Video Watched", _ui.Log.Select(l => l.Message));
-        Assert.Equal("2/3", widget._dailyVideoButton._dailyVideoText!.Value);
+        Assert.Equal("2/3", widget.DailyVideoButton.DailyVideoText!.Value);
     }
 
     [Theory]
@@ -120,7 +120,7 @@ public sealed class DailyVideoButtonTests : IDisposable
     {
         _limits.Outcome = outcome;
         var widget = Widget();
-        widget._dailyVideoButton!.onClick.Invoke();
+        widget.DailyVideoButton!.onClick.Invoke();
         Assert.Equal(["watch WITCH_DAILY_VIDEO", heard], _limits.Heard);
         Assert.Contains(logged, _ui.Log.Select(l => l.Message));
         Assert.Equal(3, _limits.VideosLeft);
@@ -130,7 +130,7 @@ public sealed class DailyVideoButtonTests : IDisposable
     public void Without_a_listener_a_watched_video_still_counts()
     {
         var widget = Widget(withListener: false);
-        widget._dailyVideoButton!.onClick.Invoke();
+        widget.DailyVideoButton!.onClick.Invoke();
         Assert.Equal(["watch WITCH_DAILY_VIDEO", "completed WITCH_DAILY_VIDEO"], _limits.Heard);
     }
 }

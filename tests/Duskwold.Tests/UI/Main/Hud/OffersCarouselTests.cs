@@ -102,11 +102,11 @@ public sealed class OffersCarouselTests : IDisposable
         Assert.Equal("A_TIMED", carousel.CurrentShownOfferId);
         Assert.True(carousel.IsVisible);
         Assert.Equal(1, _shop.Refreshes);
-        var card = carousel._offerWidget!;
-        Assert.Equal("Title of A_TIMED", card._titleLabels[0].Value);
-        Assert.True(card._timedContent!.ActiveSelf);
+        var card = carousel.OfferWidget!;
+        Assert.Equal("Title of A_TIMED", card.TitleLabels[0].Value);
+        Assert.True(card.TimedContent!.ActiveSelf);
         carousel.Tick(0.1f);
-        Assert.Equal("1h 5m", card._timeLabel!.Value);
+        Assert.Equal("1h 5m", card.TimeLabel!.Value);
         Assert.Equal(1f, card.CanvasGroup!.Alpha, 3);
         Assert.Equal(0f, card.Content!.AnchoredPosition.X, 3);
         Assert.Equal([true, true, true, false, false], carousel.Dots.Select(d => d.SceneObject.ActiveSelf));
@@ -128,7 +128,7 @@ public sealed class OffersCarouselTests : IDisposable
     public void With_one_offer_there_are_no_dots_and_the_automatic_turn_moves_nothing()
     {
         var carousel = Carousel("ONLY");
-        Assert.False(carousel._dotsContainer!.ActiveSelf);
+        Assert.False(carousel.DotsContainer!.ActiveSelf);
         carousel.Tick(OffersMainMenuWidget.TurnSeconds);
         Assert.Equal("ONLY", carousel.CurrentShownOfferId);
         Assert.Null(carousel.RunningTurn);
@@ -143,14 +143,14 @@ public sealed class OffersCarouselTests : IDisposable
         Assert.Equal("A", carousel.CurrentShownOfferId);
         carousel.Tick(0.2f);
         Assert.Equal("B", carousel.CurrentShownOfferId);
-        var content = carousel._offerWidget!.Content!;
+        var content = carousel.OfferWidget!.Content!;
         _ui.Seconds(0.35);
         Assert.True(content.AnchoredPosition.X > 0f, "the old card leaves to the right");
         _ui.Seconds(0.3);
         Assert.True(content.AnchoredPosition.X < 0f, "the new card comes from the left");
         _ui.Seconds(1);
         Assert.Equal(0f, content.AnchoredPosition.X, 3);
-        Assert.Equal(1f, carousel._offerWidget.CanvasGroup!.Alpha, 3);
+        Assert.Equal(1f, carousel.OfferWidget.CanvasGroup!.Alpha, 3);
         Assert.Equal([false, true], carousel.Dots.Take(2).Select(d => d.IsSelected));
     }
 
@@ -171,7 +171,7 @@ public sealed class OffersCarouselTests : IDisposable
         var pointer = new PointerEventData
         {
             PressPosition = start,
-            PointerCurrentRaycast = onSwipeBg ? carousel._swipeBg : carousel._button!.SceneObject,
+            PointerCurrentRaycast = onSwipeBg ? carousel.SwipeBg : carousel.Button!.SceneObject,
         };
         carousel.OnBeginDrag(pointer);
         _ui.Frames((int)Math.Round(seconds / UiFixture.Frame));
@@ -231,7 +231,7 @@ public sealed class OffersCarouselTests : IDisposable
     {
         _shop.Royal = royal;
         var carousel = Carousel(IShopUIService.NoAdsInAppId, "PACK");
-        carousel._button!.onClick.Invoke();
+        carousel.Button!.onClick.Invoke();
         Assert.Equal([led], _shop.Led);
     }
 
@@ -239,7 +239,7 @@ public sealed class OffersCarouselTests : IDisposable
     public void Any_other_card_opens_its_full_screen_offer_without_a_callback()
     {
         var carousel = Carousel("PACK");
-        carousel._button!.onClick.Invoke();
+        carousel.Button!.onClick.Invoke();
         Assert.Equal(["fullscreen PACK"], _shop.Led);
     }
 
@@ -250,10 +250,10 @@ public sealed class OffersCarouselTests : IDisposable
         _shop.Offers = [];
         carousel.Refresh();
         Assert.Null(carousel.CurrentShownOfferId);
-        Assert.False(carousel._offerWidget!.SceneObject.ActiveSelf);
+        Assert.False(carousel.OfferWidget!.SceneObject.ActiveSelf);
         Assert.False(carousel.IsVisible);
-        Assert.False(carousel._dotsContainer!.ActiveSelf);
-        carousel._button!.onClick.Invoke();
+        Assert.False(carousel.DotsContainer!.ActiveSelf);
+        carousel.Button!.onClick.Invoke();
         Assert.Empty(_shop.Led);
     }
 
@@ -274,7 +274,7 @@ public sealed class OffersCarouselTests : IDisposable
         _shop.Offers = ["A", "B"];
         carousel.Refresh();
         Assert.False(carousel.IsVisible);
-        Assert.False(carousel._visibleContent!.ActiveSelf);
+        Assert.False(carousel.VisibleContent!.ActiveSelf);
         carousel.SetForceHidden(false);
         Assert.True(carousel.IsVisible);
     }

@@ -146,7 +146,7 @@ public sealed class ResourceMultipliersWidgetTests : IDisposable
         (_multipliers.Gems.IsMultiplierActive, _multipliers.Gems.RemainingTime) = (true, gems);
         widget.Refresh();
         widget.Tick(0.1f);
-        Assert.All(widget._timeLabels, l => Assert.Equal(shown, l.Value));
+        Assert.All(widget.TimeLabels, l => Assert.Equal(shown, l.Value));
     }
 
     [Theory]
@@ -169,7 +169,7 @@ public sealed class ResourceMultipliersWidgetTests : IDisposable
         (_multipliers.Gems.IsMultiplierActive, _multipliers.Gems.RemainingTime) = (gems, 40f);
         widget.Refresh();
         widget.Tick(0.1f);
-        Assert.All(widget._timeLabels, l => Assert.Equal(shown, l.Value));
+        Assert.All(widget.TimeLabels, l => Assert.Equal(shown, l.Value));
     }
 
     [Fact]
@@ -177,11 +177,11 @@ public sealed class ResourceMultipliersWidgetTests : IDisposable
     {
         var widget = Widget();
         _multipliers.OtherActive = true;
-        widget._timeLabels[0].Value = "before";
+        widget.TimeLabels[0].Value = "before";
         widget.Refresh();
         widget.Tick(0.1f);
         Assert.True(widget.IsMultiplierActive);
-        Assert.Equal("before", widget._timeLabels[0].Value);
+        Assert.Equal("before", widget.TimeLabels[0].Value);
     }
 
     [Fact]
@@ -190,7 +190,7 @@ public sealed class ResourceMultipliersWidgetTests : IDisposable
         var widget = Widget();
         widget.SetForceHidden(true);
         Assert.False(widget.IsVisible);
-        Assert.False(widget._visibleContent!.ActiveSelf);
+        Assert.False(widget.VisibleContent!.ActiveSelf);
         Assert.Equal(0, _multipliers.Reads);
         Assert.False(widget.IsMultiplierActive);
         widget.SetForceHidden(false);
@@ -218,12 +218,12 @@ public sealed class ResourceMultipliersWidgetTests : IDisposable
     {
         var widget = Widget();
         _multipliers.WidgetCurrentState = state;
-        widget._availableMultiplierLabels.ForEach(l => l.Value = "old");
+        widget.AvailableMultiplierLabels.ForEach(l => l.Value = "old");
         widget.Refresh();
-        var contents = new[] { widget._nothingActiveContent!, widget._multiplierAvailableContent!, widget._activeContent!, widget._permanentContent! };
+        var contents = new[] { widget.NothingActiveContent!, widget.MultiplierAvailableContent!, widget.ActiveContent!, widget.PermanentContent! };
         Assert.Equal([shown], contents.Where(c => c.ActiveSelf).Select(c => c.Name));
-        Assert.All(widget._availableMultiplierLabels, l => Assert.Equal(available, l.Value));
-        Assert.All(widget._multiplierLabels, l => Assert.Equal("x2", l.Value));
+        Assert.All(widget.AvailableMultiplierLabels, l => Assert.Equal(available, l.Value));
+        Assert.All(widget.MultiplierLabels, l => Assert.Equal("x2", l.Value));
     }
 
     [Fact]
@@ -233,8 +233,8 @@ public sealed class ResourceMultipliersWidgetTests : IDisposable
         _multipliers.WidgetCurrentState = (eVideoMultiplierWidgetState)7;
         widget.Refresh();
         Assert.Contains("#ResourceMultiplierMainMenuWidget# State 7 not supported", _ui.Errors);
-        Assert.False(widget._nothingActiveContent!.ActiveSelf || widget._multiplierAvailableContent!.ActiveSelf
-            || widget._activeContent!.ActiveSelf || widget._permanentContent!.ActiveSelf);
+        Assert.False(widget.NothingActiveContent!.ActiveSelf || widget.MultiplierAvailableContent!.ActiveSelf
+            || widget.ActiveContent!.ActiveSelf || widget.PermanentContent!.ActiveSelf);
     }
 
     [Fact]
@@ -243,8 +243,8 @@ public sealed class ResourceMultipliersWidgetTests : IDisposable
         _multipliers.WidgetCurrentState = eVideoMultiplierWidgetState.ACTIVE;
         var widget = Widget();
         widget.RefreshTimerVisibility();
-        Assert.False(widget._activeContent!.ActiveSelf);
-        widget._button!.onClick.Invoke();
+        Assert.False(widget.ActiveContent!.ActiveSelf);
+        widget.Button!.onClick.Invoke();
         Assert.Equal(1, _multipliers.MenusShown);
     }
 

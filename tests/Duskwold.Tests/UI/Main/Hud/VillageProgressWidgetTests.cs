@@ -117,9 +117,9 @@ public sealed class VillageProgressWidgetTests : IDisposable
         widget.SetData(_chapter);
 
         Assert.Equal(quests, widget.Divisors.Count);
-        Assert.Equal(marks, widget.Divisors.Count(d => d._icon!.SceneObject.ActiveSelf));
+        Assert.Equal(marks, widget.Divisors.Count(d => d.Icon!.SceneObject.ActiveSelf));
         var colour = completed ? VillageProgressView.DivisorCompleted : VillageProgressView.DivisorInProgress;
-        Assert.All(widget.Divisors, d => Assert.Equal(colour, d._icon!.Color));
+        Assert.All(widget.Divisors, d => Assert.Equal(colour, d.Icon!.Color));
     }
 
     [Fact]
@@ -130,7 +130,7 @@ public sealed class VillageProgressWidgetTests : IDisposable
         widget.SetData(_chapter);
         _chapter.ChapterTargetQuests = 3;
         widget.RefreshData();
-        var content = widget._divisorsContent!;
+        var content = widget.DivisorsContent!;
         Assert.Equal(3, content.GetComponentsInChildren<DivisorWidget>(includeInactive: false).Count);
         Assert.Equal(VillageProgressMainMenuWidget.InitialDivisors, content.GetComponentsInChildren<DivisorWidget>(includeInactive: true).Count);
     }
@@ -177,14 +177,14 @@ public sealed class VillageProgressWidgetTests : IDisposable
         _chapter.IsLastChapter = lastChapter;
         widget.SetData(_chapter);
         var view = StateView<VillageProgressWidgetInProgressState>(widget);
-        Assert.Equal((upgradeHint, completeHint), (view._upgradeContentDisabled!.ActiveSelf, view._completeContentDisabled!.ActiveSelf));
+        Assert.Equal((upgradeHint, completeHint), (view.UpgradeContentDisabled!.ActiveSelf, view.CompleteContentDisabled!.ActiveSelf));
     }
 
     [Fact]
     public void The_bar_tweens_up_over_a_fifth_of_a_second_and_jumps_down_at_once()
     {
         var widget = Widget();
-        var slider = StateView<VillageProgressWidgetInProgressState>(widget)._slider!;
+        var slider = StateView<VillageProgressWidgetInProgressState>(widget).Slider!;
         _chapter.Progress = 0.5f;
         widget.SetData(_chapter);
         _ui.Frames(6);
@@ -203,7 +203,7 @@ public sealed class VillageProgressWidgetTests : IDisposable
     public void A_new_chapter_stops_a_rise_still_running_and_starts_the_bar_over()
     {
         var widget = Widget();
-        var slider = StateView<VillageProgressWidgetInProgressState>(widget)._slider!;
+        var slider = StateView<VillageProgressWidgetInProgressState>(widget).Slider!;
         _chapter.Progress = 1f;
         widget.SetData(_chapter);
         _ui.Frames(6);
@@ -223,7 +223,7 @@ public sealed class VillageProgressWidgetTests : IDisposable
         _chapter.CanUpgrade = true;
         widget.SetData(_chapter);
         _chapter.CanUpgrade = canUpgrade;
-        StateView<VillageProgressWidgetUpgradableState>(widget)._upgradeButton!.onClick.Invoke();
+        StateView<VillageProgressWidgetUpgradableState>(widget).UpgradeButton!.onClick.Invoke();
         Assert.Equal(opened is null ? [] : [opened], _next.Opened);
     }
 
@@ -266,7 +266,7 @@ public sealed class VillageProgressWidgetTests : IDisposable
     public void Without_a_next_village_the_coming_soon_map_shows_instead_of_a_trip()
     {
         var view = Completable();
-        view._completeButton!.onClick.Invoke();
+        view.CompleteButton!.onClick.Invoke();
         Assert.Equal(["coming soon"], _next.Opened);
         Assert.Empty(_navigation.Trips);
     }
@@ -289,7 +289,7 @@ public sealed class VillageProgressWidgetTests : IDisposable
         var view = Completable();
         _next.CityId = "CITY_02";
         _chapter.CanUpgrade = false;
-        view._completeButton!.onClick.Invoke();
+        view.CompleteButton!.onClick.Invoke();
         Assert.Empty(_navigation.Trips);
         Assert.Empty(_next.Opened);
     }

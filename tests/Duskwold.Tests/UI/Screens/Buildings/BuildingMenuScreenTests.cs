@@ -167,22 +167,22 @@ public sealed class BuildingMenuScreenTests
         screen.StepUntil(() => screen.CanTap(TierUpMenu.CloseButtonName), "the wonder's tier-up screen");
         var view = (TierUpMenu)tierUp.View;
 
-        Assert.False(view._costs!.SceneObject.ActiveSelf);
-        Assert.True(view._wonderMissingResourcesContent!.ActiveSelf);
+        Assert.False(view.Costs!.SceneObject.ActiveSelf);
+        Assert.True(view.WonderMissingResourcesContent!.ActiveSelf);
         Assert.Contains("Gather its resources first", screen.TextsWithin("WonderContent"));
-        Assert.False(view._tierUpButton!.Interactable);
+        Assert.False(view.TierUpButton!.Interactable);
 
         wonder.AddToStorage("wood", 30, notify: false);
         screen.Step();
-        Assert.True(view._wonderAllResourcesGatheredContent!.ActiveSelf);
-        Assert.False(view._wonderMissingResourcesContent.ActiveSelf);
-        Assert.True(view._tierUpButton!.Interactable);
+        Assert.True(view.WonderAllResourcesGatheredContent!.ActiveSelf);
+        Assert.False(view.WonderMissingResourcesContent.ActiveSelf);
+        Assert.True(view.TierUpButton!.Interactable);
 
         // a building that is no wonder shows its costs
         tierUp.ShowMenu(screen.Resolve<ITierUpUIModelsService>().GetBuildingTierUpModel("MILL")!);
         screen.Step(2);
-        Assert.True(view._costs.SceneObject.ActiveSelf);
-        Assert.False(view._wonderContent!.ActiveSelf);
+        Assert.True(view.Costs.SceneObject.ActiveSelf);
+        Assert.False(view.WonderContent!.ActiveSelf);
     }
 
     [Fact]
@@ -193,34 +193,34 @@ public sealed class BuildingMenuScreenTests
         menu.Locks.Pending = new RequirementData("THRONE_TAXES", eRequirementType.CASTLE_IMPROVEMENT, 1);
         menu.Open("MILL");
         var view = (BuildingMenu)screen.Controller<BuildingMenuController>().View;
-        var pool = view._improvementsPool!;
+        var pool = view.ImprovementsPool!;
 
         Assert.Equal(9, pool.CellCount);
         Assert.True(pool.IsScrollable);
 
         screen.Tap(ImprovementsPoolWidget.CellPrefix + "MILL" + ImprovementsConstants.ID_SEPARATOR + "SAWS_1");
         screen.Step(2);
-        var detail = view._improvementWidget!;
-        Assert.True(detail._premiumBg!.SceneObject.Parent!.ActiveSelf);
-        Assert.False(detail._permanentContent!.ActiveSelf);
+        var detail = view.ImprovementWidget!;
+        Assert.True(detail.PremiumBg!.SceneObject.Parent!.ActiveSelf);
+        Assert.False(detail.PermanentContent!.ActiveSelf);
         Assert.Equal("Needs a castle improvement first", detail.StateText);
-        Assert.True(detail._navigationWidget!.SceneObject.ActiveSelf);
-        Assert.Equal("THRONE_TAXES, in its room", detail._navigationWidget.TooltipText);
+        Assert.True(detail.NavigationWidget!.SceneObject.ActiveSelf);
+        Assert.Equal("THRONE_TAXES, in its room", detail.NavigationWidget.TooltipText);
 
         screen.Tap(ImprovementsPoolWidget.CellPrefix + "SAWS_2");
         screen.Step(2);
-        Assert.True(detail._permanentContent.ActiveSelf);
-        Assert.False(detail._premiumBg.SceneObject.Parent!.ActiveSelf);
+        Assert.True(detail.PermanentContent.ActiveSelf);
+        Assert.False(detail.PremiumBg.SceneObject.Parent!.ActiveSelf);
 
         // with nothing to wait for, the lock and its link go
         menu.Locks.Pending = null;
         screen.Step(2);
-        Assert.False(detail._navigationWidget.SceneObject.ActiveSelf);
+        Assert.False(detail.NavigationWidget.SceneObject.ActiveSelf);
 
         // a cell at the strip's edge, selected, is scrolled into view
         screen.Tap(ImprovementsPoolWidget.CellPrefix + "MILL" + ImprovementsConstants.ID_SEPARATOR + "SAWS_6");
         screen.Step(2);
-        Assert.True(pool._content!.RectTransform.AnchoredPosition.X < 0f, "the cell at the edge scrolled into view");
+        Assert.True(pool.Content!.RectTransform.AnchoredPosition.X < 0f, "the cell at the edge scrolled into view");
     }
 
     /// <summary>

@@ -220,7 +220,7 @@ public sealed class RecruitmentScreenTests
         panel.Army.AddUnits("SOLDIER", 12);
         panel.Open();
         var view = (BuildingMenu)screen.Controller<BuildingMenuController>().View;
-        var pool = view._improvementsPool!;
+        var pool = view.ImprovementsPool!;
 
         Assert.Equal(["SOLDIER", "PIKEMAN", "BARRACKS" + ImprovementsConstants.ID_SEPARATOR + "DRILL"], pool.Models.Select(m => m.ImprovementId));
         Assert.Equal(["x12", "I"], screen.TextsWithin(ImprovementsPoolWidget.CellPrefix + "SOLDIER"));
@@ -229,8 +229,8 @@ public sealed class RecruitmentScreenTests
         // its card leads to its training below: nothing to buy there
         screen.Tap(ImprovementsPoolWidget.CellPrefix + "SOLDIER");
         screen.Step(2);
-        Assert.Equal("Train it in the panel below", view._improvementWidget!.StateText);
-        Assert.False(view._improvementWidget._button!.SceneObject.ActiveSelf);
+        Assert.Equal("Train it in the panel below", view.ImprovementWidget!.StateText);
+        Assert.False(view.ImprovementWidget.Button!.SceneObject.ActiveSelf);
 
         // the drill bought, the soldiers' second rank shows, still waiting for the barracks' next tier
         world.Currencies.Add("wood", 10);
@@ -248,7 +248,7 @@ public sealed class RecruitmentScreenTests
         screen.Step();
         screen.Tap(ImprovementsPoolWidget.CellPrefix + "SOLDIER_2");
         screen.Step(2);
-        Assert.Equal("Tier 2", view._improvementWidget.StateText);
+        Assert.Equal("Tier 2", view.ImprovementWidget.StateText);
     }
 
     [ScreenshotFact]

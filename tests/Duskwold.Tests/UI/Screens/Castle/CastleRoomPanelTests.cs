@@ -272,7 +272,7 @@ public sealed class CastleRoomPanelTests
         screen.StepUntil(() => screen.CanTap(HeroSelectionPopup.AcceptButtonName), "the hero selection opening");
         Assert.Equal("Royal Advisor", screen.Find("HeroUsage").Text);
         // the selection's description: the advisor's text over its ladder, nothing lit before a hero is chosen
-        var description = ((HeroSelectionPopup)screen.Controller<HeroSelectionPopupController>().View)._descriptionWidget!;
+        var description = ((HeroSelectionPopup)screen.Controller<HeroSelectionPopupController>().View).DescriptionWidget!;
         Assert.Equal("Raises the output of all buildings.", screen.Find("AdvisorDesc").Text);
         Assert.Equal(0, description.LitRungs);
         screen.Tap(HeroSelectRowWidget.NamePrefix + "WARRIOR");
@@ -286,7 +286,7 @@ public sealed class CastleRoomPanelTests
         Assert.Equal(0.05f, advisor.CurrentBonus, 4);
         Assert.Equal("Seated: Brannoc the Warrior", screen.Find("HeroLabel").Text);
         Assert.Equal("Change the advisor", screen.TextsWithin(CastleRoomMenu.HeroSlotButtonName).Single());
-        var lit = ((CastleRoomMenu)screen.Controller<CastleRoomMenuController>().View)._advisorLevels.Select(l => l.Face.Color == UiPalette.KingdomGold);
+        var lit = ((CastleRoomMenu)screen.Controller<CastleRoomMenuController>().View).AdvisorLevels.Select(l => l.Face.Color == UiPalette.KingdomGold);
         Assert.Equal([true, false, false], lit);
 
         // an empty pick frees the seat; the free button does too

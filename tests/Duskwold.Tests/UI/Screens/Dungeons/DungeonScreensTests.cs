@@ -201,14 +201,14 @@ public sealed class DungeonScreensTests : IDisposable
 
         _screen.Tap(DungeonMenu.RoomPrefix + "A_BATTLE_01");
         _screen.Step(2);
-        Assert.Equal(Enumerable.Repeat(DungeonEnemyUIModel.HiddenAmount, enemies.Count), menu._roomEnemies!.Children.Select(e => _screen.TextsWithin(e.Name).Single()));
+        Assert.Equal(Enumerable.Repeat(DungeonEnemyUIModel.HiddenAmount, enemies.Count), menu.RoomEnemies!.Children.Select(e => _screen.TextsWithin(e.Name).Single()));
 
         Assert.True(dungeon.StartRoom("A_BATTLE_01"));
         _screen.Controller<DungeonMenuController>().ShowMenu("DUNGEON_A");
         _screen.Step(2);
         _screen.Tap(DungeonMenu.RoomPrefix + "A_BATTLE_01");
         _screen.Step(2);
-        Assert.Equal(enemies.Select(e => "x" + e.Value), menu._roomEnemies.Children.Select(e => _screen.TextsWithin(e.Name).Single()));
+        Assert.Equal(enemies.Select(e => "x" + e.Value), menu.RoomEnemies.Children.Select(e => _screen.TextsWithin(e.Name).Single()));
     }
 
     [ScreenshotFact]

@@ -74,16 +74,16 @@ public sealed class EventScreensTests : IDisposable
         var texts = _screen.TextsWithin(nameof(PremiumPassPopup));
         Assert.Contains("Premium pass", texts);
         Assert.Contains("4.99 EUR", texts);
-        Assert.Equal(["x1", "x6", "x160"], popup.RewardPool!.Widgets.Select(w => w._amountLabel!.Value));
-        Assert.True(popup.RewardPool.Widgets[1]._chestIcon!.SceneObject.ActiveSelf);
-        Assert.False(popup.RewardPool.Widgets[1]._icon!.SceneObject.ActiveSelf);
-        Assert.False(popup._startedContent!.ActiveSelf);
-        Assert.True(popup._notStartedContent!.ActiveSelf);
+        Assert.Equal(["x1", "x6", "x160"], popup.RewardPool!.Widgets.Select(w => w.AmountLabel!.Value));
+        Assert.True(popup.RewardPool.Widgets[1].ChestIcon!.SceneObject.ActiveSelf);
+        Assert.False(popup.RewardPool.Widgets[1].Icon!.SceneObject.ActiveSelf);
+        Assert.False(popup.StartedContent!.ActiveSelf);
+        Assert.True(popup.NotStartedContent!.ActiveSelf);
 
         // the event begins while the popup is open: the line for a running event
         _pass.Started = true;
         popup.OnRotatingEventStarted("EVENT");
-        Assert.True(popup._startedContent.ActiveSelf);
+        Assert.True(popup.StartedContent.ActiveSelf);
 
         _screen.Tap(LegendaryHeroWidget.InfoButtonName);
         _screen.Tap(PremiumPassPopup.PurchaseButtonName);
@@ -108,7 +108,7 @@ public sealed class EventScreensTests : IDisposable
 
         Assert.Equal(9, menu.ChestPool!.Widgets.Count);
         Assert.True(menu.ChestPool.Widgets[2].IsOpen);
-        Assert.False(menu.ChestPool.Widgets[2]._button!.Interactable);
+        Assert.False(menu.ChestPool.Widgets[2].Button!.Interactable);
         _screen.Tap(RotatingEventSpinChestWidget.NamePrefix + "2");
         _screen.Tap(RotatingEventSpinChestWidget.NamePrefix + "4");
         Assert.Equal(["OnChestPressed(4)"], _journal.Where(c => c.StartsWith("OnChestPressed", StringComparison.Ordinal)));
@@ -120,7 +120,7 @@ public sealed class EventScreensTests : IDisposable
         menu.Refresh();
         _screen.Step();
         Assert.True(menu.ChestPool.Widgets[4].IsOpen);
-        Assert.False(menu.ChestPool.Widgets[4]._button!.Interactable);
+        Assert.False(menu.ChestPool.Widgets[4].Button!.Interactable);
         Assert.Contains("Every artifact is yours", string.Join(" ", _screen.TextsWithin(nameof(RotatingEventSpinMenu))));
         Assert.DoesNotContain(_screen.Problems, p => p.StartsWith("[Exception]", StringComparison.Ordinal));
     }

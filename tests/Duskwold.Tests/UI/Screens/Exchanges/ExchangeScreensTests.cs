@@ -121,7 +121,7 @@ public sealed class ExchangeScreensTests : IDisposable
         picker.ShowMenu(false, Aldric.Id, listener);
         _screen.StepUntil(() => _screen.CanTap(SelectableCardWidget.NamePrefix + "OWL"), "his cards");
         var popup = (SelectCardPopup)_screen.Menus.TopmostMenu!;
-        Assert.Equal("Your friend's cards", popup._titleLabel!.Value);
+        Assert.Equal("Your friend's cards", popup.TitleLabel!.Value);
         Assert.False(popup.CanAccept);
         _screen.Tap(SelectableCardWidget.NamePrefix + "OWL");
         _screen.Tap(SelectableCardWidget.NamePrefix + "BOAR");
@@ -158,12 +158,12 @@ public sealed class ExchangeScreensTests : IDisposable
         _screen.StepUntil(() => _screen.Menus.TopmostMenu is ExchangeDoneMenu, "the exchange");
         _screen.Step(30);
         var menu = (ExchangeDoneMenu)_screen.Menus.TopmostMenu!;
-        Assert.Equal(title, menu._titleLabel!.Value);
-        Assert.Equal([block], new[] { menu._sentState, menu._receivedState, menu._claimState, menu._recoverState }.Where(b => b!.ActiveSelf).Select(b => b!.Name));
+        Assert.Equal(title, menu.TitleLabel!.Value);
+        Assert.Equal([block], new[] { menu.SentState, menu.ReceivedState, menu.ClaimState, menu.RecoverState }.Where(b => b!.ActiveSelf).Select(b => b!.Name));
         if (state == eExchangeState.RECEIVED)
         {
             // the player cannot pay what is asked: accept is off, reject stays
-            Assert.False(menu._acceptButton!.Interactable);
+            Assert.False(menu.AcceptButton!.Interactable);
             Assert.True(_screen.CanTap(ExchangeDoneMenu.RejectButtonName));
         }
         Assert.Contains("ALDRIC#1000", _screen.TextsWithin("FriendUser"));

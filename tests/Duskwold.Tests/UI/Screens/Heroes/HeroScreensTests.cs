@@ -212,9 +212,9 @@ public sealed class HeroScreensTests
         screens.OpenRoster();
 
         var card = Roster(screen).SceneObject.GetComponentsInChildren<HeroCardWidget>(includeInactive: true).Single(c => c.HeroId == "WARRIOR");
-        Assert.Equal((levelUp, tierUp), (card._levelUpIndicator!.ActiveSelf, card._tierUpIndicator!.ActiveSelf));
+        Assert.Equal((levelUp, tierUp), (card.LevelUpIndicator!.ActiveSelf, card.TierUpIndicator!.ActiveSelf));
         if (tierUp)
-            Assert.Equal(screen.Resolve<IHeroesUIModelsService>().GetStarsModelForTier("WARRIOR", 2)!.IndicatorSprite, card._tierUpIcon!.Sprite?.Name);
+            Assert.Equal(screen.Resolve<IHeroesUIModelsService>().GetStarsModelForTier("WARRIOR", 2)!.IndicatorSprite, card.TierUpIcon!.Sprite?.Name);
     }
 
     [Fact]
@@ -234,14 +234,14 @@ public sealed class HeroScreensTests
         Assert.Equal(2, world.Hero().Model.Level);
         Assert.Equal(50, world.Currencies.Get("gold"));
         // the level raised the attack only: one text floats up, and is gone after its 1.2 s
-        var statsUp = Popup(screen)._statsUp!;
+        var statsUp = Popup(screen).StatsUp!;
         Assert.Equal(1, statsUp.Running);
-        Assert.Contains(statsUp._texts, t => t.Group.SceneObject.ActiveSelf && t.Label.Value.EndsWith("ATK +1", StringComparison.Ordinal));
+        Assert.Contains(statsUp.Texts, t => t.Group.SceneObject.ActiveSelf && t.Label.Value.EndsWith("ATK +1", StringComparison.Ordinal));
         screen.Advance(1.3);
         Assert.Equal(0, statsUp.Running);
         Assert.Equal("Level 2", screen.Find("LevelLabel").Text);
         var card = Roster(screen).SceneObject.GetComponentsInChildren<HeroCardWidget>(includeInactive: true).Single(c => c.HeroId == "WARRIOR");
-        Assert.Equal("Level 2", card._levelLabel!.Value);
+        Assert.Equal("Level 2", card.LevelLabel!.Value);
     }
 
     [Fact]
@@ -252,13 +252,13 @@ public sealed class HeroScreensTests
         var hero = world.Unlocked();
         world.Currencies.Add("gold", 600);
         screens.OpenHero("WARRIOR");
-        var skills = Popup(screen)._skills!;
+        var skills = Popup(screen).Skills!;
 
         Assert.Equal("CLERIC_BLESSING", skills.SelectedSkillId);
         Assert.Equal("Blessing", screen.Find("SkillName").Text);
         Assert.Equal("Works in the castle", screen.Find("TaskName").Text);
         Assert.Equal(HeroSkillLevelUpUIModel.eState.CanLevelUp, skills.LevelUpState);
-        Assert.False(skills._buttons[0].Button.Interactable);
+        Assert.False(skills.Buttons[0].Button.Interactable);
         Assert.Contains("gold", Popup(screen).PreShow_GetRelevantCurrencies.Select(c => c.CurrencyId));
 
         screen.Tap(HeroSkillsWidget.LevelUpButtonName);
@@ -266,16 +266,16 @@ public sealed class HeroScreensTests
         Assert.Equal(2, hero.Skills.GetSkill("CLERIC_BLESSING")!.Model.Level);
         Assert.Equal(100, world.Currencies.Get("gold"));
         Assert.Equal("CLERIC_BLESSING", skills.LastFlashedSkillId);
-        Assert.Equal("Level 2", skills._buttons[0].Level.Value);
+        Assert.Equal("Level 2", skills.Buttons[0].Level.Value);
         // the next level waits for the second tier: its stars in place of the price
         Assert.Equal(HeroSkillLevelUpUIModel.eState.RequiresHigherTier, skills.LevelUpState);
         Assert.Null(screen.TryFind(HeroSkillsWidget.LevelUpButtonName));
-        Assert.Equal(2, skills._requiredStars!.Filled);
+        Assert.Equal(2, skills.RequiredStars!.Filled);
 
         screen.Tap(HeroSkillsWidget.SkillButtonPrefix + "1");
         Assert.Equal("CLEAVE", skills.SelectedSkillId);
         Assert.Equal("Works in battle", screen.Find("TaskName").Text);
-        Assert.True(skills._buttons[0].Button.Interactable);
+        Assert.True(skills.Buttons[0].Button.Interactable);
     }
 
     [Fact]
@@ -333,7 +333,7 @@ public sealed class HeroScreensTests
         Assert.False(screens.Select.IsLocked);
         Assert.Equal(0, world.Currencies.Get("gold"));
         Assert.True(Popup(screen).IsAnimatingTierUp);
-        Assert.Equal("CanLevelUp", Popup(screen)._footer!.CurrentState!.StateID);
+        Assert.Equal("CanLevelUp", Popup(screen).FooterWidget!.CurrentState!.StateID);
     }
 
     [Fact]
@@ -350,7 +350,7 @@ public sealed class HeroScreensTests
         var tier = Popup(screen).SceneObject.GetComponentInChildren<HeroPopupFooterTierUpState>(includeInactive: false)!;
 
         // the tap itself is refused by a real lock; here the press comes straight from the button
-        tier._tierUpButton!.onClick.Invoke();
+        tier.TierUpButton!.onClick.Invoke();
         screen.Advance(0.6);
         Assert.Equal(2, hero.Model.Tier);
         Assert.Equal("#SOMEONE_ELSES_LOCK#", screens.Select.LockedElementName);
@@ -360,7 +360,7 @@ public sealed class HeroScreensTests
         hero.AddFragments(50);
         world.Currencies.Add("gold", 4000);
         Popup(screen).Refresh();
-        tier._tierUpButton!.onClick.Invoke();
+        tier.TierUpButton!.onClick.Invoke();
         screen.Step();
         Assert.True(screens.Select.IsLocked);
         tier.Dispose();
@@ -425,11 +425,11 @@ public sealed class HeroScreensTests
         }
 
         Open();
-        Assert.Equal("Choose your party", view._titleLabel!.Value);
-        Assert.Equal([null, null, null], view._selectedPoolWidget!.HeroIds);
-        Assert.True(view._descriptionWidget!._dungeonState!.ActiveSelf);
+        Assert.Equal("Choose your party", view.TitleLabel!.Value);
+        Assert.Equal([null, null, null], view.SelectedPoolWidget!.HeroIds);
+        Assert.True(view.DescriptionWidget!.DungeonState!.ActiveSelf);
         screen.Tap(HeroSelectRowWidget.NamePrefix + "WARRIOR");
-        Assert.Equal(["WARRIOR", null, null], view._selectedPoolWidget.HeroIds);
+        Assert.Equal(["WARRIOR", null, null], view.SelectedPoolWidget.HeroIds);
 
         // the cleric is free: accept asks; going back keeps the popup and the picks
         screen.Tap(HeroSelectionPopup.AcceptButtonName);

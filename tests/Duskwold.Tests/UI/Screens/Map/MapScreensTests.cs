@@ -53,7 +53,7 @@ public sealed class MapScreensTests : IMapUIService, IPrestigeUIModelsService, I
     private string[] Looks() =>
     [
         .. Utils.Map.FindFixed(eMapMarkerType.Region).OfType<MapRegionMarker>().Select(r => !r.SceneObject.ActiveSelf ? "Hidden"
-            : r._currentContent!.ActiveSelf ? "Current" : r._completedContent!.ActiveSelf ? "Completed" : r._nextContent!.ActiveSelf ? "Next" : "Locked"),
+            : r.CurrentContent!.ActiveSelf ? "Current" : r.CompletedContent!.ActiveSelf ? "Completed" : r.NextContent!.ActiveSelf ? "Next" : "Locked"),
     ];
 
     [Fact]
@@ -63,7 +63,7 @@ public sealed class MapScreensTests : IMapUIService, IPrestigeUIModelsService, I
         OpenTheMap();
         Assert.Equal(["Current", "Next", "Locked", "Locked"], Looks());
         Assert.False(Region("CITY_01").IsClickable);
-        Assert.All(Region("CITY_01")._buttons, b => Assert.False(b.Interactable));
+        Assert.All(Region("CITY_01").Buttons, b => Assert.False(b.Interactable));
         _screen.Tap("CITY_02" + MapRegionMarker.ButtonSuffix);
         _screen.Advance(0.5);
         var info = (PrestigeInfoMenu)_screen.Controller<PrestigeInfoMenuController>().View;
@@ -78,10 +78,10 @@ public sealed class MapScreensTests : IMapUIService, IPrestigeUIModelsService, I
         OpenTheMap();
         OpenTheMap();
         Assert.Equal(["Completed", "Current", "Locked", "Locked"], Looks());
-        Assert.Equal(["wood 5 per day", "food 3 per day"], Region("CITY_01")._completedResources!.Widgets.Select(w => w.Model!.Icon + " " + w.Model.AmountFormatted));
+        Assert.Equal(["wood 5 per day", "food 3 per day"], Region("CITY_01").CompletedResources!.Widgets.Select(w => w.Model!.Icon + " " + w.Model.AmountFormatted));
         var windmill = Utils.Map.FindFixed(eMapMarkerType.Location).OfType<MapLocationMarker>().Single(l => l.Id == "WINDMILL");
         Assert.True(windmill.SceneObject.ActiveSelf);
-        Assert.Equal(2, windmill._resourcesList!.Widgets.Count);
+        Assert.Equal(2, windmill.ResourcesList!.Widgets.Count);
         Assert.False(Utils.Map.FindFixed(eMapMarkerType.Location).Single(l => l.Id == "DRAGON_CAVE") is MapLocationMarker { SceneObject.ActiveSelf: true });
         Assert.All(Utils.Map.FindFixed(eMapMarkerType.RegionConnector).OfType<MapRegionConnectorMarker>(), c => Assert.False(c.SceneObject.ActiveSelf));
     }
@@ -95,7 +95,7 @@ public sealed class MapScreensTests : IMapUIService, IPrestigeUIModelsService, I
     {
         var arrows = Utils.Map.SceneObject.GetComponentInChildren<MapArrowsWidget>(includeInactive: true)!;
         arrows.Refresh(new Vector2(x, y));
-        Assert.Equal([hidden], arrows._arrows.Where(a => !a!.ActiveSelf).Select(a => a!.Name["Arrow".Length..]));
+        Assert.Equal([hidden], arrows.Arrows.Where(a => !a!.ActiveSelf).Select(a => a!.Name["Arrow".Length..]));
     }
 
     [Fact]
@@ -146,23 +146,23 @@ public sealed class MapScreensTests : IMapUIService, IPrestigeUIModelsService, I
         _screen.Advance(0.5);
         var info = (PrestigeInfoMenu)controller.View;
         Assert.Equal(PrestigeMenusBuilder.RegionWidgetsCount, info.RegionWidgets.Count(w => w.SceneObject.ActiveSelf));
-        Assert.True(info._nextContent!.ActiveSelf);
-        Assert.False(info._nextButton!.Interactable);
+        Assert.True(info.NextContent!.ActiveSelf);
+        Assert.False(info.NextButton!.Interactable);
 
         _nextAvailable = "CITY_02";
         _unlocks = 1;
         controller.ShowMenu("CITY_02");
         _screen.Step();
         Assert.Single(info.RegionWidgets, w => w.SceneObject.ActiveSelf);
-        Assert.True(info._nextButton.Interactable);
+        Assert.True(info.NextButton.Interactable);
         _screen.Tap(PrestigeInfoMenu.NextButtonName);
         Assert.Equal(["lock", "travel"], _done);
 
         // a region beyond the villages shows the locked content
         controller.ShowMenu("CITY_04");
         _screen.Step();
-        Assert.False(info._nextContent.ActiveSelf);
-        Assert.True(info._lockedContent!.ActiveSelf);
+        Assert.False(info.NextContent.ActiveSelf);
+        Assert.True(info.LockedContent!.ActiveSelf);
     }
 
     public string GetCurrentNormalRegionId() => _current;

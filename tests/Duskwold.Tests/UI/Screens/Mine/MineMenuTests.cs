@@ -25,13 +25,13 @@ public sealed class MineMenuTests : IDisposable
         Assert.Equal("Depth 6 m", _screen.TextOf("Text"));
         Assert.True(_screen.Cell(0, 0).Model!.Visible);
         Assert.False(_screen.Cell(1, 0).Model!.Visible);
-        Assert.True(_screen.Cell(1, 0).IsInitialized && _screen.Cell(1, 0)._lockedIcon!.SceneObject.ActiveSelf);
+        Assert.True(_screen.Cell(1, 0).IsInitialized && _screen.Cell(1, 0).LockedIcon!.SceneObject.ActiveSelf);
         Assert.True(_screen.Tool("PICKAXE").IsSelected);
-        Assert.Equal("10", _screen.Tool("PICKAXE")._amountLabel!.Value);
+        Assert.Equal("10", _screen.Tool("PICKAXE").AmountLabel!.Value);
         // the header shows the scales and the player's own jewel, which the board's jewels turn into
         Assert.Equal(["purple_scale", "ruby"], menu.PreShow_GetRelevantCurrencies.Select(c => c.CurrencyId));
         // a village that makes no pickaxes shows nothing of their making
-        Assert.False(menu._pickaxeWidget!.SceneObject.ActiveSelf);
+        Assert.False(menu.PickaxeWidget!.SceneObject.ActiveSelf);
         Assert.Empty(_screen.Errors);
     }
 
@@ -49,8 +49,8 @@ public sealed class MineMenuTests : IDisposable
 
         var menu = _screen.Open();
 
-        Assert.True(menu._pickaxeWidget!.SceneObject.ActiveSelf);
-        Assert.Equal((amount, time), (menu._pickaxeWidget._amountLabel!.Value, menu._pickaxeWidget._timeLabel!.Value));
+        Assert.True(menu.PickaxeWidget!.SceneObject.ActiveSelf);
+        Assert.Equal((amount, time), (menu.PickaxeWidget.AmountLabel!.Value, menu.PickaxeWidget.TimeLabel!.Value));
     }
 
     [Fact]
@@ -73,7 +73,7 @@ public sealed class MineMenuTests : IDisposable
         Assert.Equal(9, world.Tools[eToolType.PICKAXE]);
         Assert.Equal((0, 1), (world.CellAt(0, 2).CurrentHardness, world.CellAt(0, 3).CurrentHardness));
         Assert.Equal(eUIMineCellType.EMPTY, _screen.Cell(0, 2).Model!.Type);
-        Assert.False(_screen.Cell(0, 2)._background!.SceneObject.ActiveSelf);
+        Assert.False(_screen.Cell(0, 2).Background!.SceneObject.ActiveSelf);
         Assert.True(_screen.Cell(1, 2).Model!.Visible);
         Assert.False(_screen.Menu.IsLocked);
     }

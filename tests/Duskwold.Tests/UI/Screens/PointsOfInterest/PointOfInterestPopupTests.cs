@@ -86,15 +86,15 @@ public sealed class PointOfInterestPopupTests : IDisposable
         Assert.Equal(
             [("icon_currency_gold_outline", "x100"), ("icon_currency_wood_outline", "20<size=75%> per day</size>"),
                 ("icon_currency_gold_outline", "10<size=75%> per day</size>"), (PoiAdventureRewardUIModel.VictoryPointsIcon, "x5")],
-            Popup._rewardSlots.Where(s => s.SceneObject.ActiveSelf).Select(s => (s.Model!.Sprite, s.Model.AmountFormatted)));
+            Popup.RewardSlots.Where(s => s.SceneObject.ActiveSelf).Select(s => (s.Model!.Sprite, s.Model.AmountFormatted)));
 
         _screen.Tap(PointOfInterestPopup.StartButtonName);
         _screen.StepUntil(() => _screen.CanTap(PointOfInterestPopup.AccelerateButtonName), "the countdown with its gems button");
         Assert.Equal(ePointOfInterestState.InProgress, _world.Adventure(Trade).Model.State);
-        Assert.Equal("2m", Popup._remainingLabel!.Value);
+        Assert.Equal("2m", Popup.RemainingLabel!.Value);
         _world.System.Tick(61f, false);
         _screen.Step(2);
-        Assert.Equal("59s", Popup._remainingLabel.Value);
+        Assert.Equal("59s", Popup.RemainingLabel.Value);
 
         _world.System.Tick(60f, false);
         TapWhenShown(PointOfInterestPopup.ClaimButtonName);

@@ -28,7 +28,7 @@ public sealed class FooterQuestsWidgetTests : IDisposable
         return strip;
     }
 
-    private static string Shown(FooterQuestsWidget strip) => strip._widgetWithStates!.CurrentState!.StateID;
+    private static string Shown(FooterQuestsWidget strip) => strip.WidgetWithStates!.CurrentState!.StateID;
 
     [Fact]
     public async Task The_strip_shows_the_first_quest_to_do_then_the_first_done_and_counts_every_group_s_claims()
@@ -36,18 +36,18 @@ public sealed class FooterQuestsWidgetTests : IDisposable
         var strip = Strip();
         Assert.True(strip.IsVisible);
         Assert.Equal("QuestInProgress", Shown(strip));
-        var doing = (FooterQuestsWidget_QuestInProgress)strip._widgetWithStates!.CurrentState!;
-        Assert.Equal("Raise the sawmill to level 2", Plain(doing._descLabel!.Value));
-        Assert.Equal("0/2", doing._progressLabel!.Value);
-        Assert.False(strip._indicatorContent!.ActiveSelf);
+        var doing = (FooterQuestsWidget_QuestInProgress)strip.WidgetWithStates!.CurrentState!;
+        Assert.Equal("Raise the sawmill to level 2", Plain(doing.DescLabel!.Value));
+        Assert.Equal("0/2", doing.ProgressLabel!.Value);
+        Assert.False(strip.IndicatorContent!.ActiveSelf);
         Find<DuskwoldButtonBase>(strip, FooterQuestsView.GoButtonName).onClick.Invoke();
 
         _screens.World.Report("C01_FARM_LEVEL", 2);
         _screens.World.Report("HERO_LEVEL_UP", 1, eStatisticType.Global);
         strip.Refresh();
         Assert.Equal("QuestCompleted", Shown(strip));
-        Assert.Equal("Raise the farm to level 2", Plain(((FooterQuestState)strip._widgetWithStates.CurrentState!)._descLabel!.Value));
-        Assert.Equal("2", strip._indicatorLabel!.Value);
+        Assert.Equal("Raise the farm to level 2", Plain(((FooterQuestState)strip.WidgetWithStates.CurrentState!).DescLabel!.Value));
+        Assert.Equal("2", strip.IndicatorLabel!.Value);
         Find<DuskwoldButtonBase>(strip, FooterQuestsView.ClaimButtonName).onClick.Invoke();
         Assert.Equal(["go C01_QUEST_01", "claim C01_QUEST_02 from QuestCompleted"], _screens.Actions.Done);
 
@@ -58,7 +58,7 @@ public sealed class FooterQuestsWidgetTests : IDisposable
         }
         strip.Refresh();
         Assert.Equal("ChapterCompleted", Shown(strip));
-        Assert.Equal("1", strip._indicatorLabel.Value);
+        Assert.Equal("1", strip.IndicatorLabel.Value);
     }
 
     [Fact]
@@ -67,13 +67,13 @@ public sealed class FooterQuestsWidgetTests : IDisposable
         var strip = Strip();
         strip.SetForceHidden(true);
         Assert.False(strip.IsVisible);
-        Assert.False(strip._visibleContent!.ActiveSelf);
+        Assert.False(strip.VisibleContent!.ActiveSelf);
         strip.SetForceHidden(false);
         Assert.True(strip.IsVisible);
 
         var castle = Strip(eQuestGroupType.GLOBAL);
         Assert.False(castle.IsVisible);
-        Assert.False(castle._visibleContent!.ActiveSelf);
+        Assert.False(castle.VisibleContent!.ActiveSelf);
     }
 
     [Fact]

@@ -38,7 +38,7 @@ public sealed class QuestsMenuTests : IDisposable
     {
         var menu = Open(asked);
         Assert.Equal(shown, menu.ShownTab);
-        Assert.Equal([eQuestGroupType.CITY, eQuestGroupType.DAILY], menu._questTabs.Where(t => t.IsActive).Select(t => t.GroupType));
+        Assert.Equal([eQuestGroupType.CITY, eQuestGroupType.DAILY], menu.QuestTabs.Where(t => t.IsActive).Select(t => t.GroupType));
         Assert.Equal(logged, _screens.World.Lines.Any(l => l.Contains("could not find any active tab for quest group type = " + asked, StringComparison.Ordinal)));
         Assert.Single(_screens.Sounds.Played, nameof(Duskwold.Modules.Audio.Domain.eSound.TabClicked));
     }
@@ -52,9 +52,9 @@ public sealed class QuestsMenuTests : IDisposable
         Assert.Equal("QUEST_COMPLETED", Rows(menu)[0].CurrentState!.StateID);
         var claim = Find<DuskwoldButtonBase>(menu, "C01_QUEST_02" + QuestCompletedState.ClaimSuffix);
         var done = (QuestItemState)Rows(menu)[0].CurrentState!;
-        Assert.Equal("Raise the farm to level 2", Plain(done._description!.Value));
-        Assert.Equal("2/2", done._progressText!.Value);
-        Assert.Equal("10", Plain(done._rewardAmount!.Value));
+        Assert.Equal("Raise the farm to level 2", Plain(done.Description!.Value));
+        Assert.Equal("2/2", done.ProgressText!.Value);
+        Assert.Equal("10", Plain(done.RewardAmount!.Value));
         claim.onClick.Invoke();
         Find<DuskwoldButtonBase>(menu, "C01_QUEST_01" + QuestInProgressState.GoSuffix).onClick.Invoke();
         Assert.Equal(["claim C01_QUEST_02 from " + claim.SceneObject.Name, "go C01_QUEST_01"], _screens.Actions.Done);
@@ -68,7 +68,7 @@ public sealed class QuestsMenuTests : IDisposable
         _screens.World.Report("C01_SAWMILL_LEVEL", 1);
         _screens.Ui.Frames(2);
         Assert.Equal(before, Rows(menu));
-        Assert.Equal("1/2", ((QuestItemState)Rows(menu).Single(r => r.Model!.Id == "C01_QUEST_01").CurrentState!)._progressText!.Value);
+        Assert.Equal("1/2", ((QuestItemState)Rows(menu).Single(r => r.Model!.Id == "C01_QUEST_01").CurrentState!).ProgressText!.Value);
 
         _screens.World.Report("C01_SAWMILL_LEVEL", 2);
         Assert.True(await _screens.World.Claim("C01_QUEST_01"));
@@ -82,8 +82,8 @@ public sealed class QuestsMenuTests : IDisposable
         var menu = Open(eQuestGroupType.DAILY);
         var gift = menu.SceneObject.GetComponentsInChildren<GiftWidget>().Single(g => g.SceneObject.ActiveInHierarchy);
         Assert.False(gift.IsClaimable);
-        Assert.Equal("0/2", menu.SceneObject.GetComponentsInChildren<TimedQuestsRewardWidget>().Single(w => w.SceneObject.ActiveInHierarchy)._progressLabel!.Value);
-        Assert.Equal("New quests in 1h", menu.SceneObject.GetComponentsInChildren<TimedQuestsHeaderWidget>().Single(w => w.SceneObject.ActiveInHierarchy)._countdownLabel!.Value);
+        Assert.Equal("0/2", menu.SceneObject.GetComponentsInChildren<TimedQuestsRewardWidget>().Single(w => w.SceneObject.ActiveInHierarchy).ProgressLabel!.Value);
+        Assert.Equal("New quests in 1h", menu.SceneObject.GetComponentsInChildren<TimedQuestsHeaderWidget>().Single(w => w.SceneObject.ActiveInHierarchy).CountdownLabel!.Value);
 
         foreach (var (quest, statistic) in new[] { ("D1", "HERO_LEVEL_UP"), ("D2", "OPEN_CHEST_COUNT") })
         {
@@ -93,7 +93,7 @@ public sealed class QuestsMenuTests : IDisposable
         _screens.Ui.Frames(2);
         Assert.True(gift.IsClaimable);
         Assert.Equal([new KeyValuePair<string, double>("gems", 5)], gift.Rewards.Select(r => new KeyValuePair<string, double>(r.Id, r.Amount)));
-        gift._button!.onClick.Invoke();
+        gift.Button!.onClick.Invoke();
         Assert.Equal(["gift D"], _screens.Actions.Done);
     }
 }

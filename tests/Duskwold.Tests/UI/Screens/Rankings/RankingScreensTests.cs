@@ -106,17 +106,17 @@ public sealed class RankingScreensTests : IDisposable
         Assert.Equal(["#8", "<i>ROGUE#1", "900"], _screen.TextsWithin("RankingRow_8").Take(3));
         Assert.Equal(["#9", "ALDRIC#1000", "900"], _screen.TextsWithin("RankingRow_9").Take(3));
         Assert.Equal(["#11", "ANNA", "700"], _screen.TextsWithin(RankingRelativePlayerWidget.OwnRowName).Take(3));
-        Assert.Equal("11", menu._positionLabel!.Value);
+        Assert.Equal("11", menu.PositionLabel!.Value);
         // the other event's tier covers place 10 too and comes first in the table; the panel keeps to this event's
-        Assert.Equal("icon_medal_rank_b", menu._rankMedalIcon!.GetComponent<Duskwold.UI.Framework.Core.Kit.KitSprite>()!.spriteName);
+        Assert.Equal("icon_medal_rank_b", menu.RankMedalIcon!.GetComponent<Duskwold.UI.Framework.Core.Kit.KitSprite>()!.spriteName);
         // the UI root here has no HUD, so its missing notifications strip is no fault of the ranking
         Assert.DoesNotContain(_screen.Problems, p => p.StartsWith("[Error]", StringComparison.Ordinal) && !p.Contains("Notifications widget", StringComparison.Ordinal));
 
         _screen.Tap(RankingRelativeMenu.PrizesButtonName);
         _screen.StepUntil(() => _screen.CanTap(RankingMenu.CloseButtonName), "the tier menu");
-        var tiers = _screen.Controller<RankingMenuController>().Menu._rankingTierWidgets;
+        var tiers = _screen.Controller<RankingMenuController>().Menu.RankingTierWidgets;
         Assert.Equal([eRankingType.RANK_B], tiers.Where(t => t.IsHighlighted).Select(t => t.RankingType));
-        Assert.Equal(["Top 1", "Top 10", "Top 50", "Top 150"], tiers.Take(4).Select(t => t._topLimitLabel!.Value));
+        Assert.Equal(["Top 1", "Top 10", "Top 50", "Top 150"], tiers.Take(4).Select(t => t.TopLimitLabel!.Value));
     }
 
     [Fact]
@@ -129,7 +129,7 @@ public sealed class RankingScreensTests : IDisposable
 
         screens._screen.Tap(RankingNoticePopup.AcceptButtonName);
         screens._screen.StepUntil(() => screens._screen.CanTap(RankingMenu.CloseButtonName), "the tier menu from the notice");
-        Assert.DoesNotContain(screens._screen.Controller<RankingMenuController>().Menu._rankingTierWidgets, t => t.IsHighlighted);
+        Assert.DoesNotContain(screens._screen.Controller<RankingMenuController>().Menu.RankingTierWidgets, t => t.IsHighlighted);
     }
 
     [Fact]

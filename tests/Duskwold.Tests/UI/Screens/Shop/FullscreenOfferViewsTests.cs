@@ -28,7 +28,7 @@ public sealed class FullscreenOfferViewsTests
             "heroes" => scene.AddComponent<HeroesFullscreenOfferWidget>(),
             _ => scene.AddComponent<FullscreenOfferWidget>(),
         };
-        view._inAppId = inAppId;
+        view.InAppId = inAppId;
         return view;
     }
 

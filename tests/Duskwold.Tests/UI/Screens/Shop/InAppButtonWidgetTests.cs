@@ -57,24 +57,24 @@ public sealed class InAppButtonWidgetTests : IDisposable
 
         var root = _ui.Scene.CreateRoot("Offer");
         var widget = root.AddComponent<InAppButtonWidget>();
-        widget._inAppId = "PACK";
-        widget._cyclicOfferInAppId = "PACK_CYCLIC";
-        widget._section = eShopSection.Artifacts;
-        widget._subSection = eShopSubSection.Managers;
-        widget._offerButton = GameKit.Button<DuskwoldButtonBase>(root, "Offer", "", ButtonStyle.Premium, Vector2.Zero, new Vector2(200f, 90f));
-        widget._purchasedContent = UiKit.Child(root, "Owned");
+        widget.InAppId = "PACK";
+        widget.CyclicOfferInAppId = "PACK_CYCLIC";
+        widget.Section = eShopSection.Artifacts;
+        widget.SubSection = eShopSubSection.Managers;
+        widget.OfferButton = GameKit.Button<DuskwoldButtonBase>(root, "Offer", "", ButtonStyle.Premium, Vector2.Zero, new Vector2(200f, 90f));
+        widget.PurchasedContent = UiKit.Child(root, "Owned");
         container.Inject(widget);
         widget.Initialize();
         widget.Refresh();
-        Assert.False(widget._purchasedContent.ActiveSelf);
+        Assert.False(widget.PurchasedContent.ActiveSelf);
 
-        widget._offerButton.onClick.Invoke();
+        widget.OfferButton.onClick.Invoke();
         Assert.Equal(cyclicRunning, _journal.Contains("fullscreen PACK_CYCLIC"));
         Assert.Equal(!cyclicRunning, _journal.Any(call => call.StartsWith("INavigationUIService.NavigateToShop", StringComparison.Ordinal)));
 
         // bought in full screen: the button redraws as the offer closes
         owned = true;
         onHidden?.Invoke();
-        Assert.Equal(cyclicRunning, widget._purchasedContent.ActiveSelf);
+        Assert.Equal(cyclicRunning, widget.PurchasedContent.ActiveSelf);
     }
 }

@@ -36,16 +36,16 @@ public sealed class InAppOfferWidgetTests : IDisposable, IInAppOfferWidgetListen
 
         var root = _ui.Scene.CreateRoot("Offer");
         var widget = root.AddComponent<InAppOfferWidget>();
-        widget._inAppId = inAppId;
-        widget._purchasedContent = UiKit.Child(root, "Owned");
-        widget._notPurchasedContent = UiKit.Child(root, "NotOwned");
-        widget._controlItems.Add(UiKit.Child(root, "Control"));
-        widget._testItems.Add(UiKit.Child(root, "Test"));
-        widget._purchaseButton = GameKit.Button<PurchaseButton>(widget._notPurchasedContent, "Buy", "", ButtonStyle.Confirm, Vector2.Zero, new Vector2(300f, 90f));
-        widget._purchaseButton._priceLabels.Add(widget._purchaseButton.SceneObject.GetComponentInChildren<Text>(includeInactive: true)!);
+        widget.InAppId = inAppId;
+        widget.PurchasedContent = UiKit.Child(root, "Owned");
+        widget.NotPurchasedContent = UiKit.Child(root, "NotOwned");
+        widget.ControlItems.Add(UiKit.Child(root, "Control"));
+        widget.TestItems.Add(UiKit.Child(root, "Test"));
+        widget.PurchaseButton = GameKit.Button<PurchaseButton>(widget.NotPurchasedContent, "Buy", "", ButtonStyle.Confirm, Vector2.Zero, new Vector2(300f, 90f));
+        widget.PurchaseButton.PriceLabels.Add(widget.PurchaseButton.SceneObject.GetComponentInChildren<Text>(includeInactive: true)!);
         var gems = root.AddComponent<ShopOfferResourceContentWidget>();
-        gems._label = UiKit.Label(UiKit.Child(root, "Gems"), "", UiKit.BodySize, UiPalette.Ink);
-        widget._contentWidgets.Add(gems);
+        gems.Label = UiKit.Label(UiKit.Child(root, "Gems"), "", UiKit.BodySize, UiPalette.Ink);
+        widget.ContentWidgets.Add(gems);
         container.Inject(widget);
         container.Inject(gems);
         widget.Initialize();
@@ -64,7 +64,7 @@ public sealed class InAppOfferWidgetTests : IDisposable, IInAppOfferWidgetListen
         var widget = Panel("PACK", owned, newShop);
         var root = widget.SceneObject;
 
-        Assert.Equal(("€4.99", "1,200"), (widget._purchaseButton!._priceLabels[0].Value, widget._contentWidgets[0]._label!.Value));
+        Assert.Equal(("€4.99", "1,200"), (widget.PurchaseButton!.PriceLabels[0].Value, widget.ContentWidgets[0].Label!.Value));
         Assert.Equal((owned, !owned), (root.FindChild("Owned")!.ActiveSelf, root.FindChild("NotOwned")!.ActiveSelf));
         Assert.Equal((!newShop, newShop), (root.FindChild("Control")!.ActiveSelf, root.FindChild("Test")!.ActiveSelf));
     }
@@ -73,7 +73,7 @@ public sealed class InAppOfferWidgetTests : IDisposable, IInAppOfferWidgetListen
     public void A_press_tells_the_listener_its_in_app_id_and_a_product_the_content_lacks_hides_the_panel()
     {
         var widget = Panel("PACK", owned: false, newShop: false);
-        widget._purchaseButton!.onClick.Invoke();
+        widget.PurchaseButton!.onClick.Invoke();
         Assert.Equal(["PACK"], _pressed);
 
         Assert.False(Panel("GONE", owned: false, newShop: false).SceneObject.ActiveSelf);

@@ -61,16 +61,16 @@ public sealed class ShopOfferContentWidgetsTests : IDisposable
     private (string Label, string Current, string Next) Write(ShopOfferContentBaseWidget widget)
     {
         var root = widget.SceneObject;
-        widget._label = UiKit.Label(UiKit.Child(root, "Label"), "unset", UiKit.BodySize, UiPalette.Ink);
+        widget.Label = UiKit.Label(UiKit.Child(root, "Label"), "unset", UiKit.BodySize, UiPalette.Ink);
         var figures = widget as ResourceExtendedContentWidget;
         if (figures != null)
         {
-            figures._currentValueLabel = UiKit.Label(UiKit.Child(root, "Current"), "", UiKit.BodySize, UiPalette.Ink);
-            figures._nextValueLabel = UiKit.Label(UiKit.Child(root, "Next"), "", UiKit.BodySize, UiPalette.Ink);
+            figures.CurrentValueLabel = UiKit.Label(UiKit.Child(root, "Current"), "", UiKit.BodySize, UiPalette.Ink);
+            figures.NextValueLabel = UiKit.Label(UiKit.Child(root, "Next"), "", UiKit.BodySize, UiPalette.Ink);
         }
         _container.Inject(widget);
         widget.SetData(Model());
-        return (widget._label.Value, figures?._currentValueLabel!.Value ?? "", figures?._nextValueLabel!.Value ?? "");
+        return (widget.Label.Value, figures?.CurrentValueLabel!.Value ?? "", figures?.NextValueLabel!.Value ?? "");
     }
 
     private T Add<T>(Action<T> configure) where T : ShopOfferContentBaseWidget, new()
@@ -102,13 +102,13 @@ public sealed class ShopOfferContentWidgetsTests : IDisposable
             _bonus = 0f;
         ShopOfferContentBaseWidget widget = line switch
         {
-            "arcane 2" => Add<ShopOfferContentArcaneWidget>(w => w._arcane = 2),
-            "arcane 7" => Add<ShopOfferContentArcaneWidget>(w => w._arcane = 7),
-            "heroes" => Add<ShopOfferContentHeroesWidget>(w => w._globalId = ShopOfferContentViews.HeroesGlobal),
-            "unknown heroes global" => Add<ShopOfferContentHeroesWidget>(w => w._globalId = "NOT_CONFIGURED"),
-            "resource type 9" => Add<ShopOfferResourceContentWidget>(w => w._resourceType = (ShopOfferResourceContentWidget.eResourceType)9),
-            "storage boxes as a resource" => Add<ShopOfferResourceContentWidget2>(w => w._currencyType = "storage_box"),
-            "gems as a resource" => Add<ShopOfferResourceContentWidget2>(w => w._currencyType = "gems"),
+            "arcane 2" => Add<ShopOfferContentArcaneWidget>(w => w.Arcane = 2),
+            "arcane 7" => Add<ShopOfferContentArcaneWidget>(w => w.Arcane = 7),
+            "heroes" => Add<ShopOfferContentHeroesWidget>(w => w.GlobalId = ShopOfferContentViews.HeroesGlobal),
+            "unknown heroes global" => Add<ShopOfferContentHeroesWidget>(w => w.GlobalId = "NOT_CONFIGURED"),
+            "resource type 9" => Add<ShopOfferResourceContentWidget>(w => w.ResourceType = (ShopOfferResourceContentWidget.eResourceType)9),
+            "storage boxes as a resource" => Add<ShopOfferResourceContentWidget2>(w => w.CurrencyType = "storage_box"),
+            "gems as a resource" => Add<ShopOfferResourceContentWidget2>(w => w.CurrencyType = "gems"),
             "production" => Add<ResourceGenerationExtendedContentWidget>(w => Sentence(w, "SHOP_BONUS_PICKAXE_GENERATION")),
             _ => Add<ResourceCapacityExtendedContentWidget>(w => Sentence(w, "SHOP_BONUS_PICKAXE_CAPACITY")),
         };
@@ -120,9 +120,9 @@ public sealed class ShopOfferContentWidgetsTests : IDisposable
 
     private static void Sentence(ResourceExtendedContentWidget widget, string key)
     {
-        widget._formatKey = key;
-        widget._bonusType = "PICKAXE_CAPACITY";
-        widget._bonusFormat = "<b>{0}</b>";
-        widget._resourceId = "pickaxe";
+        widget.FormatKey = key;
+        widget.BonusType = "PICKAXE_CAPACITY";
+        widget.BonusFormat = "<b>{0}</b>";
+        widget.ResourceId = "pickaxe";
     }
 }

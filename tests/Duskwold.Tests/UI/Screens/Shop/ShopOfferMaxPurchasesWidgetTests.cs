@@ -34,10 +34,10 @@ public sealed class ShopOfferMaxPurchasesWidgetTests : IDisposable
         counter.SetData(model);
         counter.Refresh();
 
-        Assert.Equal(shown != null, counter._timesPurchasedContent!.ActiveSelf);
+        Assert.Equal(shown != null, counter.TimesPurchasedContent!.ActiveSelf);
         if (shown != null)
         {
-            Assert.Equal(shown, counter._timesPurchasedLabel!.Value);
+            Assert.Equal(shown, counter.TimesPurchasedLabel!.Value);
         }
     }
 }

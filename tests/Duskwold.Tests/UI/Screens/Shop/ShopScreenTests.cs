@@ -272,9 +272,9 @@ public sealed class ShopScreenTests : IDisposable
         var managers = shop.Sections.Single(s => s.SectionId == eShopSubSection.Managers);
         Assert.Equal(["VURO_FOREMAN", "VURO_GNOME_SQUAD", "VURO_DWARF_COLLECTORS"], managers.Items.Where(i => i.SceneObject.ActiveSelf).Select(i => i.Id));
         var foreman = (ManagerInAppWidget)managers.Items.Single(i => i.Id == "VURO_FOREMAN");
-        Assert.True(foreman._purchasedContent!.ActiveSelf && !foreman._notPurchasedContent!.ActiveSelf);
-        Assert.Equal("Owned", foreman._ownedLabel!.Value);
-        Assert.Equal("Twice the goods from every producer.", ((ManagerInAppWidget)managers.Items.Single(i => i.Id == "VURO_GNOME_SQUAD"))._quoteLabel!.Value);
+        Assert.True(foreman.PurchasedContent!.ActiveSelf && !foreman.NotPurchasedContent!.ActiveSelf);
+        Assert.Equal("Owned", foreman.OwnedLabel!.Value);
+        Assert.Equal("Twice the goods from every producer.", ((ManagerInAppWidget)managers.Items.Single(i => i.Id == "VURO_GNOME_SQUAD")).QuoteLabel!.Value);
 
         _screen.Tap(ShopMenuBuilder.BuyButtonPrefix + "VURO_GEMS_PACK_02");
         _screen.Step(2);
@@ -298,11 +298,11 @@ public sealed class ShopScreenTests : IDisposable
 
     /// <summary>The texts of a card's content lines, in the order they are drawn, with their figures.</summary>
     private List<string> Lines(string inAppId) =>
-        _screen.Menus.TopmostMenu!.SceneObject.GetComponentsInChildren<InAppWidget>(includeInactive: true).Single(w => w._inAppStaticId == inAppId)
+        _screen.Menus.TopmostMenu!.SceneObject.GetComponentsInChildren<InAppWidget>(includeInactive: true).Single(w => w.InAppStaticId == inAppId)
             .SceneObject.GetComponentsInChildren<ShopOfferContentBaseWidget>(includeInactive: true)
             .SelectMany(line => line is ResourceExtendedContentWidget figures
-                ? new[] { line._label!.Value, figures._currentValueLabel!.Value, figures._nextValueLabel!.Value }
-                : [line._label!.Value])
+                ? new[] { line.Label!.Value, figures.CurrentValueLabel!.Value, figures.NextValueLabel!.Value }
+                : [line.Label!.Value])
             .ToList();
 
     [Theory]
@@ -333,9 +333,9 @@ public sealed class ShopScreenTests : IDisposable
         _screen.StepUntil(() => _screen.CanTap(FullscreenOfferMenu.PurchaseButtonName), "the full-screen offer");
         var menu = Assert.IsType<FullscreenOfferMenu>(_screen.Menus.TopmostMenu);
         var offer = menu.Chosen!;
-        Assert.Equal("Seer's Pack", offer._offerNameLabel!.Value);
-        Assert.Equal(["x60", "x5"], offer._contentLines.Where(l => l.Icon.SceneObject.Parent!.ActiveSelf).Select(l => l.Amount.Value));
-        Assert.False(offer._maxPurchasesWidget!._timesPurchasedContent!.ActiveSelf, "an offer bought once shows no count");
+        Assert.Equal("Seer's Pack", offer.OfferNameLabel!.Value);
+        Assert.Equal(["x60", "x5"], offer.ContentLines.Where(l => l.Icon.SceneObject.Parent!.ActiveSelf).Select(l => l.Amount.Value));
+        Assert.False(offer.MaxPurchasesWidget!.TimesPurchasedContent!.ActiveSelf, "an offer bought once shows no count");
         Assert.Equal("VURO_FIRST_PACK", _screen.Resolve<PreferenceStore>().GetString(ShopConstants.LAST_SHOWN_FULLSCREEN_INAPP_ID_KEY));
 
         _screen.Tap(FullscreenOfferMenu.PurchaseButtonName);
@@ -367,12 +367,12 @@ public sealed class ShopScreenTests : IDisposable
         var menu = Assert.IsType<FullscreenOfferMenu>(_screen.Menus.TopmostMenu);
 
         Assert.Equal(view, menu.Chosen?.GetType());
-        Assert.Equal(view == null ? [] : [menu.Chosen!], menu._widgets.Where(w => w.SceneObject.ActiveSelf));
+        Assert.Equal(view == null ? [] : [menu.Chosen!], menu.Widgets.Where(w => w.SceneObject.ActiveSelf));
         Assert.Equal(view != null, _screen.CanTap(FullscreenOfferMenu.PurchaseButtonName));
         if (view != null)
         {
             Assert.Equal(inAppId, menu.Chosen!.InAppId);
-            Assert.Equal(icon, menu.Chosen._icon!.Sprite?.Name);
+            Assert.Equal(icon, menu.Chosen.Icon!.Sprite?.Name);
         }
     }
 
@@ -385,11 +385,11 @@ public sealed class ShopScreenTests : IDisposable
         var controller = _screen.Controller<ShopMenuController>();
         var shop = Open(controller);
         var offers = shop.Sections.Single(s => s.SectionId == eShopSubSection.Offers);
-        ShopOfferRepeatablePurchaseWidget Counted(string id) => offers.Items.OfType<ShopOfferRepeatablePurchaseWidget>().Single(i => i._inAppStaticId == id);
+        ShopOfferRepeatablePurchaseWidget Counted(string id) => offers.Items.OfType<ShopOfferRepeatablePurchaseWidget>().Single(i => i.InAppStaticId == id);
 
-        Assert.True(Counted("VURO_VISIONARIES_PACK")._maxPurchasesWidget!._timesPurchasedContent!.ActiveSelf);
-        Assert.Equal("1/2 left", Counted("VURO_VISIONARIES_PACK")._maxPurchasesWidget!._timesPurchasedLabel!.Value);
-        Assert.False(Counted("VURO_FIRST_PACK")._maxPurchasesWidget!._timesPurchasedContent!.ActiveSelf, "an offer sold once counts nothing");
+        Assert.True(Counted("VURO_VISIONARIES_PACK").MaxPurchasesWidget!.TimesPurchasedContent!.ActiveSelf);
+        Assert.Equal("1/2 left", Counted("VURO_VISIONARIES_PACK").MaxPurchasesWidget!.TimesPurchasedLabel!.Value);
+        Assert.False(Counted("VURO_FIRST_PACK").MaxPurchasesWidget!.TimesPurchasedContent!.ActiveSelf, "an offer sold once counts nothing");
         // the heroes pack is on sale, its info button explains the tokens
         Assert.Equal([ShopConstants.VURO_CASTLE_HEROES_A_PACK_ID], offers.Items.Where(i => i.SceneObject.ActiveSelf).Select(i => i.Id));
         controller.ScrollToSection(eShopSection.Gems, eShopSubSection.Offers, null);
@@ -400,10 +400,10 @@ public sealed class ShopScreenTests : IDisposable
 
         // the no-ads manager's picture follows the variant
         var noAds = (NoAdsManagerInAppWidget)shop.Sections.Single(s => s.SectionId == eShopSubSection.Managers).Items.Single(i => i.Id == "VURO_NO_ADS");
-        Assert.Equal(ShopOfferPictures.NoAdsLegacySprite, noAds._icon!.Sprite?.Name);
+        Assert.Equal(ShopOfferPictures.NoAdsLegacySprite, noAds.Icon!.Sprite?.Name);
         _legacyNoAds = false;
         shop.Refresh();
-        Assert.Equal(ShopOfferPictures.NoAdsRoyalSprite, noAds._icon.Sprite?.Name);
+        Assert.Equal(ShopOfferPictures.NoAdsRoyalSprite, noAds.Icon.Sprite?.Name);
     }
 
     private sealed record CardOffer(string DynamicId, string ArcaneId, string InGameId, string Name, string Sprite, int Cost, bool IsPurchased)
@@ -417,20 +417,20 @@ public sealed class ShopScreenTests : IDisposable
         // the witch is there, the day's cards are not: the section says so
         var arcana = (ShopTabContentWidget_Arcanes)shop.Sections.Single(s => s.SectionId == eShopSubSection.Arcana);
         Assert.True(arcana.SceneObject.ActiveSelf);
-        Assert.True(arcana._withoutCardsContent!.ActiveSelf && !arcana._withCardsContent!.ActiveSelf);
+        Assert.True(arcana.WithoutCardsContent!.ActiveSelf && !arcana.WithCardsContent!.ActiveSelf);
         Assert.Empty(arcana.Items);
 
         _cardOffers.Add(new CardOffer("offer-1", "x2", "VURO_ARCANE_X2", "Arcana x2", "icon_arcane_x2", 40, IsPurchased: false));
         _cardOffers.Add(new CardOffer("offer-2", "x3", "VURO_ARCANE_X3", "Arcana x3", "icon_arcane_x3", 90, IsPurchased: true));
         shop.Refresh();
         _screen.Step(2);
-        Assert.True(!arcana._withoutCardsContent.ActiveSelf && arcana._withCardsContent.ActiveSelf);
+        Assert.True(!arcana.WithoutCardsContent.ActiveSelf && arcana.WithCardsContent.ActiveSelf);
         var shown = arcana.Items.Where(i => i.SceneObject.ActiveSelf).Cast<ShopArcaneWidget>().ToList();
         Assert.Equal(["VURO_ARCANE_X2", "VURO_ARCANE_X3"], shown.Select(i => i.Id));
-        Assert.Equal(["Arcana x2", "Arcana x3"], shown.Select(i => i._nameLabels[0].Value));
-        Assert.True(shown[0]._nonPurchasedContent!.ActiveSelf && !shown[0]._purchasedContent!.ActiveSelf);
-        Assert.True(shown[1]._purchasedContent!.ActiveSelf && !shown[1]._nonPurchasedContent!.ActiveSelf);
-        Assert.Matches("^[0-9]+[dhms]", arcana._timeLabel!.Value);
+        Assert.Equal(["Arcana x2", "Arcana x3"], shown.Select(i => i.NameLabels[0].Value));
+        Assert.True(shown[0].NonPurchasedContent!.ActiveSelf && !shown[0].PurchasedContent!.ActiveSelf);
+        Assert.True(shown[1].PurchasedContent!.ActiveSelf && !shown[1].NonPurchasedContent!.ActiveSelf);
+        Assert.Matches("^[0-9]+[dhms]", arcana.TimeLabel!.Value);
 
         // a new day's list takes the same places again from the pool, and the first place is still tapped by its name
         shop.Refresh();
@@ -451,20 +451,20 @@ public sealed class ShopScreenTests : IDisposable
         return Assert.IsType<ShopMenuNew>(_screen.Menus.TopmostMenu);
     }
 
-    private static eShopSection? SelectedFooter(ShopMenuNew shop) => shop._footerButtons!.Buttons.SingleOrDefault(b => b.IsSelected)?.TabType;
+    private static eShopSection? SelectedFooter(ShopMenuNew shop) => shop.FooterButtons!.Buttons.SingleOrDefault(b => b.IsSelected)?.TabType;
 
     [Fact]
     public void The_new_shop_opens_on_its_first_tab_switches_tabs_from_its_footer_and_lands_navigation_in_its_tab()
     {
         var shop = OpenNew();
-        var tabs = shop._tabs!;
+        var tabs = shop.Tabs!;
         Assert.Equal(eShopSection.Gems, tabs.CurrentTab?.TabType);
         Assert.Equal(eShopSection.Gems, SelectedFooter(shop));
         // before the heroes the items tab holds only the witch's cards; the carousel sells the welcome pack and no free chest
         Assert.Equal([eShopSubSection.Arcana], tabs.Tabs.Single(t => t.TabType == eShopSection.Items).Contents.Where(c => c.HasContent).Select(c => c.SectionId));
-        Assert.True(shop._footerButtons!.Buttons.Single(b => b.TabType == eShopSection.Items)._button!.Interactable);
-        Assert.Equal(["VURO_WELCOME_PACK"], shop._carousel!.Pages.Select(p => p.ItemID));
-        Assert.Equal(["100", "1,000"], shop._carousel.Pages[0].SceneObject.GetComponentsInChildren<ShopOfferContentBaseWidget>(includeInactive: true).Select(w => w._label!.Value));
+        Assert.True(shop.FooterButtons!.Buttons.Single(b => b.TabType == eShopSection.Items).Button!.Interactable);
+        Assert.Equal(["VURO_WELCOME_PACK"], shop.Carousel!.Pages.Select(p => p.ItemID));
+        Assert.Equal(["100", "1,000"], shop.Carousel.Pages[0].SceneObject.GetComponentsInChildren<ShopOfferContentBaseWidget>(includeInactive: true).Select(w => w.Label!.Value));
 
         // the witch's cards lose their "new" mark once their section comes into the list's view, and only then
         _calls.Clear();
@@ -482,7 +482,7 @@ public sealed class ShopScreenTests : IDisposable
         // navigation to the keys shows the items tab at its keys; to an offer it turns the carousel and keeps the tab
         _heroes = true;
         shop.Refresh();
-        Assert.Equal([CarouselChestWidget.Id, "VURO_WELCOME_PACK"], shop._carousel!.Pages.Select(p => p.ItemID));
+        Assert.Equal([CarouselChestWidget.Id, "VURO_WELCOME_PACK"], shop.Carousel!.Pages.Select(p => p.ItemID));
         var controller = _screen.Controller<ShopMenuNewController>();
         controller.ScrollToSection(eShopSection.Items, eShopSubSection.Keys, null);
         _screen.Step(60);
@@ -491,7 +491,7 @@ public sealed class ShopScreenTests : IDisposable
         Assert.True(_screen.CanTap(ShopMenuBuilder.BuyButtonPrefix + "VURO_KEYS_PACK_01"));
         controller.ScrollToSection(eShopSection.Offers, eShopSubSection.Undefined, "VURO_WELCOME_PACK");
         _screen.Step(40);
-        Assert.Equal(1, shop._carousel.CurrentPage);
+        Assert.Equal(1, shop.Carousel.CurrentPage);
         Assert.Equal(eShopSection.Items, tabs.CurrentTab?.TabType);
 
         _screen.Tap(ShopMenuNewBuilder.CardBuyPrefix + "VURO_WELCOME_PACK");
@@ -524,13 +524,13 @@ public sealed class ShopScreenTests : IDisposable
         var gold = _screen.Menus.TopmostMenu!.SceneObject.GetComponentsInChildren<InGameWithFirstPurchaseWidget>(includeInactive: true).Single();
         Assert.Equal("VURO_GOLD_PACK_01", gold.Id);
         Assert.Equal(newShop, gold is GoldInGameWidget_New);
-        Assert.True(gold._firstBuyContent!.ActiveInHierarchy);
-        Assert.Equal("First buy +2,000", gold._firstBuyAmount!.Value);
+        Assert.True(gold.FirstBuyContent!.ActiveInHierarchy);
+        Assert.Equal("First buy +2,000", gold.FirstBuyAmount!.Value);
 
         _screen.Tap(ShopMenuBuilder.BuyButtonPrefix + "VURO_GOLD_PACK_01");
         _screen.Step(2);
         Assert.Equal(1, _bought.GetValueOrDefault("VURO_GOLD_PACK_01"));
-        Assert.False(gold._firstBuyContent.ActiveSelf, "a pack bought once gives no extra again");
+        Assert.False(gold.FirstBuyContent.ActiveSelf, "a pack bought once gives no extra again");
     }
 
     public enum SpinOutcome
@@ -548,9 +548,9 @@ public sealed class ShopScreenTests : IDisposable
     {
         _heroes = true;
         var shop = OpenNew();
-        var chest = (CarouselChestWidget)shop._carousel!.Pages[0];
+        var chest = (CarouselChestWidget)shop.Carousel!.Pages[0];
         // the carousel stays on the chest's card: it turns its pages by the frames' time, which a busy machine stretches
-        shop._carousel._paginationScroll!._timeToAutoSlide = 0f;
+        shop.Carousel.PaginationScroll!.TimeToAutoSlide = 0f;
         var freeChest = _screen.Resolve<IFreeTimedChestSystem>();
         Assert.True(freeChest.IsChestAvailable && chest.ShouldShowCallToAction);
         Assert.Equal("common", freeChest.ChestId);

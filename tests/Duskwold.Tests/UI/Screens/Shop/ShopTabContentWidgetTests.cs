@@ -53,9 +53,9 @@ public sealed class ShopTabContentWidgetTests : IDisposable
     {
         var root = _ui.Scene.CreateRoot("Section");
         var section = root.AddComponent<T>();
-        section._widgetsContainer = SceneObject.CreateRect("Items", root);
+        section.WidgetsContainer = SceneObject.CreateRect("Items", root);
         for (var i = 0; i < shown.Length; i++)
-            SceneObject.CreateRect("Item" + i, section._widgetsContainer).AddComponent<Item>().Shown = shown[i];
+            SceneObject.CreateRect("Item" + i, section.WidgetsContainer).AddComponent<Item>().Shown = shown[i];
         _container.InjectHierarchy(root);
         section.Initialize();
         section.Refresh();
@@ -106,13 +106,13 @@ public sealed class ShopTabContentWidgetTests : IDisposable
         var eventGems = Section<ShopTabContentWidget_EventGems>(false);
         Assert.Equal(eventRunning, eventGems.HasContent);
         var offers = Section<ShopTabContentWidget_Offers>(offerShown);
-        offers._noOffersContent = SceneObject.CreateRect("NoOffers", offers.SceneObject);
-        offers._eventGemsContent = eventGems;
+        offers.NoOffersContent = SceneObject.CreateRect("NoOffers", offers.SceneObject);
+        offers.EventGemsContent = eventGems;
 
         offers.Refresh();
 
         Assert.True(offers.HasContent);
-        Assert.Equal(message, offers._noOffersContent.ActiveSelf);
+        Assert.Equal(message, offers.NoOffersContent.ActiveSelf);
     }
 
     [Theory]
@@ -123,9 +123,9 @@ public sealed class ShopTabContentWidgetTests : IDisposable
         _newLayout = newLayout;
         var root = _ui.Scene.CreateRoot("Section");
         var section = root.AddComponent<ShopTabContentWidget_Gems>();
-        section._widgetsContainer = SceneObject.CreateRect("Items", root);
-        var direct = SceneObject.CreateRect("Direct", section._widgetsContainer).AddComponent<Item>();
-        var row = SceneObject.CreateRect("Row", section._widgetsContainer);
+        section.WidgetsContainer = SceneObject.CreateRect("Items", root);
+        var direct = SceneObject.CreateRect("Direct", section.WidgetsContainer).AddComponent<Item>();
+        var row = SceneObject.CreateRect("Row", section.WidgetsContainer);
         var nested = SceneObject.CreateRect("Nested", row).AddComponent<Item>();
         var hidden = SceneObject.CreateRect("Hidden", row).AddComponent<Item>();
         hidden.Shown = nested.Shown = direct.Shown = true;

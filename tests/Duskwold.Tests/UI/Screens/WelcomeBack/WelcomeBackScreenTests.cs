@@ -174,14 +174,14 @@ public sealed class WelcomeBackScreenTests : IDisposable
         _screen.Controller<WelcomeBackMenuController>().Show(Absence(), _ => { });
         _screen.StepUntil(() => _screen.CanTap(WelcomeBackMenu.StorageBoxButtonName), "the storage box for sale");
         var menu = Assert.IsType<WelcomeBackMenu>(_screen.Menus.TopmostMenu);
-        var pool = menu._storageBoxWidget!._pool!;
+        var pool = menu.StorageBoxWidget!.Pool!;
 
         // without the global a box adds two hours; three of five owned give six
         Assert.Equal([true, true, true, false, false], pool.Widgets.Select(w => w.Model!.IsUnlocked));
-        Assert.Equal(["icon_currency_storage_box", UiSprites.Inset], pool.Widgets.Select(w => w._icon!.GetComponent<KitSprite>()!.spriteName).Distinct());
-        Assert.Equal("6h", pool._timeLabel!.Value);
-        Assert.Equal("+2h", menu._storageBoxWidget._timeLabel!.Value);
-        Assert.Equal("1.99 €", menu._storageBoxWidget._purchaseButton!._priceLabels[0].Value);
+        Assert.Equal(["icon_currency_storage_box", UiSprites.Inset], pool.Widgets.Select(w => w.Icon!.GetComponent<KitSprite>()!.spriteName).Distinct());
+        Assert.Equal("6h", pool.TimeLabel!.Value);
+        Assert.Equal("+2h", menu.StorageBoxWidget.TimeLabel!.Value);
+        Assert.Equal("1.99 €", menu.StorageBoxWidget.PurchaseButton!.PriceLabels[0].Value);
 
         _screen.Tap(WelcomeBackMenu.StorageBoxButtonName);
         _screen.Step(2);
@@ -196,7 +196,7 @@ public sealed class WelcomeBackScreenTests : IDisposable
         _screen.Step(2);
         Assert.Null(_screen.TryFind(WelcomeBackMenu.StorageBoxButtonName));
         Assert.NotNull(_screen.TryFind("Owned"));
-        Assert.Equal("10h", pool._timeLabel.Value);
-        Assert.StartsWith("All storage boxes are yours", menu._storageBoxLabel!.Value, StringComparison.Ordinal);
+        Assert.Equal("10h", pool.TimeLabel.Value);
+        Assert.StartsWith("All storage boxes are yours", menu.StorageBoxLabel!.Value, StringComparison.Ordinal);
     }
 }

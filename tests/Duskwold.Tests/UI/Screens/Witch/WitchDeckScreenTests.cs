@@ -35,7 +35,7 @@ public sealed class WitchDeckScreenTests : IDisposable
         _screen.Step(20);
 
         Assert.Equal([1, 2, 3], deck.Menu.Stacks.Select(s => s.Model!.MultiplierValue));
-        Assert.Equal(["x5", "x3", "x1"], deck.Menu.Stacks.Select(s => s._amountLabel!.Value));
+        Assert.Equal(["x5", "x3", "x1"], deck.Menu.Stacks.Select(s => s.AmountLabel!.Value));
 
         _screen.Drag(VisibleElementSearch.Centre(_screen.Find("x2" + WitchCardStackWidget.DraggableSuffix)),
             VisibleElementSearch.Centre(_screen.Find(WitchFusionWidget.SlotNamePrefix + "0")), frames: 12);

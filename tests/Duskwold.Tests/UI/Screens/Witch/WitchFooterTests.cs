@@ -97,14 +97,14 @@ public sealed class WitchFooterTests : IDisposable
     public void A_bet_unlocked_marks_the_witchs_button_until_the_player_picks_it_in_the_footer()
     {
         var (footer, badge) = Show();
-        Assert.True(badge._noticeIcon!.ActiveSelf);
+        Assert.True(badge.NoticeIcon!.ActiveSelf);
 
         _screen.Tap(WitchBetSelectorWidget.ButtonName);
         _screen.Step();
 
         Assert.Equal("BET_2", footer.BetSelector.SelectedBet!.Id);
         Assert.False(_news.IsNew("BET_2"));
-        Assert.False(badge._noticeIcon.ActiveSelf);
+        Assert.False(badge.NoticeIcon.ActiveSelf);
     }
 
     /// <summary>A max of -1 stands for a village without a generator of eyes.</summary>

@@ -136,14 +136,14 @@ public sealed class WitchScreensTests : IDisposable
         _screen.StepUntil(() => _screen.TryFind(WitchPowerFlight.SparkPrefix + "0_0") != null, "the first card's power leaving");
         // nothing has landed yet: the bar holds the bet's own power (none here), and the claim waits
         Assert.Equal((0, "x1"), (bar.TargetPower, bar.LabelText));
-        Assert.False(menu.Menu._claimButton!.Interactable);
+        Assert.False(menu.Menu.ClaimButton!.Interactable);
 
         _screen.StepUntil(() => menu.Menu.IsDrawFinished && _screen.CanTap(WitchMenu.VideoButtonName), "the row turned and landed");
         // x2 and x3 landed (5 power: x1 halfway); the unwatched video card sent nothing
         Assert.Equal((5, "x1", 0.5f), (bar.CurrentPower, bar.LabelText, bar.SliderValue));
         Assert.Null(_screen.TryFind(WitchPowerFlight.SparkPrefix + "2_0"));
         Assert.Equal("100", _screen.Find(WitchMenu.AmountLabelName).Text);
-        Assert.True(menu.Menu._claimButton.Interactable);
+        Assert.True(menu.Menu.ClaimButton.Interactable);
     }
 
     [Fact]
@@ -225,7 +225,7 @@ public sealed class WitchScreensTests : IDisposable
         _screen.Tap(WitchVideoPopupBase.VideoButtonName);
         // the watched card's power flies to the bar; the claim waits for it to land
         _screen.StepUntil(() => !popup.IsVisible && menu.Menu.FlightsInProgress == 1, "the video card's power leaving");
-        Assert.False(menu.Menu._claimButton!.Interactable);
+        Assert.False(menu.Menu.ClaimButton!.Interactable);
         _screen.StepUntil(() => menu.Menu.IsDrawFinished && _screen.CanTap(WitchMenu.ClaimButtonName), "the reading resuming");
         Assert.True(_video.VideoBonusApplied);
         Assert.Equal("x2", _screen.Find(WitchMenu.MultiplierLabelName).Text);
@@ -246,7 +246,7 @@ public sealed class WitchScreensTests : IDisposable
         _screen.Tap(WitchMenu.VideoButtonName);
         var popup = _screen.Controller<WitchVideoPopupController>().Menu;
         _screen.StepUntil(() => popup.IsVisible && _screen.CanTap(WitchVideoPopupNoAdsWidget.BuyButtonName), "the resource video offer");
-        Assert.Equal(royal, popup._noAdsWidget!.ShowsRoyal);
+        Assert.Equal(royal, popup.NoAdsWidget!.ShowsRoyal);
 
         _screen.Tap(WitchVideoPopupNoAdsWidget.BuyButtonName);
         _screen.Step(2);
@@ -268,8 +268,8 @@ public sealed class WitchScreensTests : IDisposable
 
         Assert.Equal(("10m", "20m"), (popup.Rewards.BaseTimeText, popup.Rewards.MultipliedTimeText));
         // the witch speaks the offer: her portrait, and her line typed out in full
-        Assert.Equal(WitchDialogWidget.Avatar, popup.Dialog._avatar!.Sprite?.Name);
-        _screen.StepUntil(() => popup.Dialog._label!.MaxVisibleCharacters == int.MaxValue, "the witch's line typed");
+        Assert.Equal(WitchDialogWidget.Avatar, popup.Dialog.AvatarImage!.Sprite?.Name);
+        _screen.StepUntil(() => popup.Dialog.Label!.MaxVisibleCharacters == int.MaxValue, "the witch's line typed");
         Assert.NotEmpty(popup.Dialog.Line);
         var rows = popup.Rewards.ChangeInfos;
         Assert.Equal([true, false, true, false], rows.Select(r => r.SceneObject.ActiveSelf));
@@ -282,9 +282,9 @@ public sealed class WitchScreensTests : IDisposable
         Rectangle Drawn(Duskwold.Engine.Scenes.SceneObject part) => Rectangle.Round(_screen.VisibleTree.First(e => e.Object == part).ScreenRect);
         Assert.True(popup.ShowsNoAds);
         var lastRow = Drawn(rows[2].SceneObject.FindChild("Plate")!);
-        var noAds = Drawn(popup._noAdsWidget!.SceneObject.FindChild("Plate")!);
-        var reject = Drawn(popup._rejectButton!._background!.SceneObject);
-        var panel = Drawn(popup._frame!.Panel.FindChild("Face")!);
+        var noAds = Drawn(popup.NoAdsWidget!.SceneObject.FindChild("Plate")!);
+        var reject = Drawn(popup.RejectButton!.Background!.SceneObject);
+        var panel = Drawn(popup.Frame!.Panel.FindChild("Face")!);
         Assert.InRange(noAds.Top - lastRow.Bottom, 0, 30);
         Assert.InRange(reject.Top - noAds.Bottom, 0, 30);
         Assert.InRange(panel.Bottom - reject.Bottom, 0, 60);

@@ -12,11 +12,11 @@ public sealed class BattleUnitBuffFXView : FloatingTextEffectView, IBattleUnitBu
 {
     [Inject] private IVisualBattleEffectsService _effectsService = null!;
 
-    public Image? _icon;
+    public Image? Icon { get; set; }
 
     public void SetData(Buff buff, Transform parent)
     {
         ShowUnder(parent);
-        if (_icon != null) _icon.Sprite = _effectsService.GetBuffSprite(buff);
+        if (Icon != null) Icon.Sprite = _effectsService.GetBuffSprite(buff);
     }
 }

@@ -14,8 +14,8 @@ public sealed class BattleUnitStatusConditionFXView : FloatingTextEffectView, IB
 {
     [Inject] private IVisualBattleEffectsService _effectsService = null!;
 
-    public Image? _icon;
-    public Text? _nameLabel;
+    public Image? Icon { get; set; }
+    public Text? NameLabel { get; set; }
 
     public eStatusEffectType Type { get; private set; }
 
@@ -23,7 +23,7 @@ public sealed class BattleUnitStatusConditionFXView : FloatingTextEffectView, IB
     {
         Type = type;
         ShowUnder(parent);
-        if (_icon != null) _icon.Sprite = _effectsService.GetStatusEffectSprite(type);
-        if (_nameLabel != null) _nameLabel.Value = _effectsService.GetStatusEffectChangeText(type, wasAdded);
+        if (Icon != null) Icon.Sprite = _effectsService.GetStatusEffectSprite(type);
+        if (NameLabel != null) NameLabel.Value = _effectsService.GetStatusEffectChangeText(type, wasAdded);
     }
 }

@@ -7,10 +7,10 @@ namespace Duskwold.Modules.VisualBattle.Views.Effects;
 /// <summary>The announcement of a skill cast: the skill's icon over the caster for the animation's length.</summary>
 public sealed class VisualBattleCastSkillEffectView : VisualBattleAnimationClipEffectView, ISkillCastIconEffectView
 {
-    public SpriteRenderer? _skillIcon;
+    public SpriteRenderer? SkillIcon { get; set; }
 
     public void SetData(Sprite? icon)
     {
-        if (_skillIcon != null) _skillIcon.Sprite = icon;
+        if (SkillIcon != null) SkillIcon.Sprite = icon;
     }
 }

@@ -20,10 +20,10 @@ public sealed class VisualBattleDamageEffectsView : VisualBattleEffectsView
     [Inject] private BattleViewsRandom _random = null!;
 
     /// <summary>The label set of one entry (none: the hit shows no number, as in a view that draws nothing).</summary>
-    public Template? _labelTemplate;
-    public Transform? _container;
-    public int _initialSize;
-    public CanvasGroup? _fadeContent;
+    public Template? LabelTemplate { get; set; }
+    public Transform? Container { get; set; }
+    public int InitialSize { get; }
+    public CanvasGroup? FadeContent { get; set; }
     private float _animationDuration = 0.5f;
     private float _jumpPower = 1f;
     private float _minHorizontalOffset = 0.1f;
@@ -38,7 +38,7 @@ public sealed class VisualBattleDamageEffectsView : VisualBattleEffectsView
     protected override void InitializeInternal()
     {
         base.InitializeInternal();
-        if (_labelTemplate != null) _pool ??= new InternalPool<VisualBattleDamageInfoView>(_labelTemplate, (_container ?? Transform).SceneObject, _initialSize, _zenject);
+        if (LabelTemplate != null) _pool ??= new InternalPool<VisualBattleDamageInfoView>(LabelTemplate, (Container ?? Transform).SceneObject, InitialSize, _zenject);
     }
 
     public void SetData(DamageInfo damage)
@@ -66,12 +66,12 @@ public sealed class VisualBattleDamageEffectsView : VisualBattleEffectsView
 
     protected override void Animate(float time)
     {
-        if (_fadeContent == null) return;
+        if (FadeContent == null) return;
         var quarter = 0.25f * _animationDuration;
         var rise = quarter > 0f ? Math.Clamp(time / quarter, 0f, 1f) : 1f;
         var fall = quarter > 0f ? Math.Clamp((time - 3f * quarter) / quarter, 0f, 1f) : 1f;
-        _fadeContent.Alpha = rise * (1f - fall);
-        _fadeContent.Transform.LocalPosition = _jumpEnd * rise + new Vector3(0f, _jumpPower * 4f * rise * (1f - rise), 0f);
+        FadeContent.Alpha = rise * (1f - fall);
+        FadeContent.Transform.LocalPosition = _jumpEnd * rise + new Vector3(0f, _jumpPower * 4f * rise * (1f - rise), 0f);
     }
 
     protected override void DisposeInternal()

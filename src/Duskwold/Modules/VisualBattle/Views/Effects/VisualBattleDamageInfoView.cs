@@ -20,8 +20,8 @@ public sealed class VisualBattleDamageInfoView : SceneComponent
     [Inject] private IPrettifierService _prettifierService = null!;
     [Inject] private IPrettyNumberCultureService _cultureService = null!;
 
-    public List<Text> _amountLabels = [];
-    public List<Text> _criticalAmountLabels = [];
+    public List<Text> AmountLabels { get; } = [];
+    public List<Text> CriticalAmountLabels { get; } = [];
 
     private long _amount;
     private eDamageSeverityType _severity;
@@ -40,8 +40,8 @@ public sealed class VisualBattleDamageInfoView : SceneComponent
     {
         var critical = _severity == eDamageSeverityType.Critical;
         var text = Text();
-        Fill(_amountLabels, text, !critical);
-        Fill(_criticalAmountLabels, text, critical);
+        Fill(AmountLabels, text, !critical);
+        Fill(CriticalAmountLabels, text, critical);
     }
 
     /// <summary>The amount's words, written anew only for a new amount (or culture): a stack struck for the same

@@ -15,18 +15,18 @@ public sealed class VisualBattleHealEffectView : VisualBattleEffectsView
 
     [Inject] private IPrettifierService _prettifierService = null!;
 
-    public Text? _amountLabel;
-    public CanvasGroup? _content;
+    public Text? AmountLabel { get; set; }
+    public CanvasGroup? Content { get; set; }
 
     public void SetData(double healAmount)
     {
-        if (_amountLabel != null) _amountLabel.Value = "+" + _prettifierService.ToShortNumber(healAmount, 2);
+        if (AmountLabel != null) AmountLabel.Value = "+" + _prettifierService.ToShortNumber(healAmount, 2);
     }
 
     protected override float ShowInternal() => FadeInDuration;
 
     protected override void Animate(float time)
     {
-        if (_content != null) _content.Alpha = time / FadeInDuration;
+        if (Content != null) Content.Alpha = time / FadeInDuration;
     }
 }

@@ -5,16 +5,16 @@ namespace Duskwold.Modules.VisualBattle.Views.Effects;
 /// <summary>A burst of sprites, shown for as long as the burst's settings last.</summary>
 public sealed class VisualBattleParticleSystemEffectView : VisualBattleEffectsView
 {
-    public SpriteBurst? _mainParticleSystem;
+    public SpriteBurst? MainParticleSystem { get; set; }
 
     protected override float ShowInternal()
     {
-        if (_mainParticleSystem?.Settings is not { } settings)
+        if (MainParticleSystem?.Settings is not { } settings)
         {
             SceneObject.Engine?.Log.Error("main particle system can't be null!");
             return 0f;
         }
-        _mainParticleSystem.Play(Transform.Position);
+        MainParticleSystem.Play(Transform.Position);
         return settings.Duration;
     }
 }

@@ -23,19 +23,19 @@ public class ButtonBase : SceneComponent, IPointerDownHandler, IPointerUpHandler
     public const string DefaultClickSound = "ui_button_click";
     private const float PressDarkening = 0.75f;
 
-    public Transform? _scaleContent;
-    public Image? _background;
-    public bool _changeSprite;
-    public Sprite? _enabledSprite;
-    public Sprite? _disabledSprite;
-    public bool _changeColor;
-    public Color _enabledColor = Color.White;
-    public Color _disabledColor = Color.White;
+    public Transform? ScaleContent { get; set; }
+    public Image? Background { get; set; }
+    public bool ChangeSprite { get; }
+    public Sprite? EnabledSprite { get; }
+    public Sprite? DisabledSprite { get; }
+    public bool ChangeColor { get; set; }
+    public Color EnabledColor { get; set; } = Color.White;
+    public Color DisabledColor { get; set; } = Color.White;
     /// <summary>The disabled look of the background (the engine's grey look stands in for a material).</summary>
-    public bool _changeMaterial;
-    public bool _animateOnClick = true;
-    public float _onClickScale = 0.9f;
-    public bool _useCustomSound;
+    public bool ChangeMaterial { get; set; }
+    public bool AnimateOnClick { get; set; } = true;
+    public float OnClickScale { get; set; } = 0.9f;
+    public bool UseCustomSound { get; }
     private string _soundName = "";
 
     public readonly UiEvent onClick = new();
@@ -93,7 +93,7 @@ public class ButtonBase : SceneComponent, IPointerDownHandler, IPointerUpHandler
 
     public bool IsParentCanvasInteractable => ParentCanvas?.Interactable ?? true;
 
-    public Transform ScaleContentSafe => _scaleContent ?? Transform;
+    public Transform ScaleContentSafe => ScaleContent ?? Transform;
 
     /// <summary>The background's resting colour (pressed darkens it, release returns to it).</summary>
     public Color RestingColor
@@ -225,21 +225,21 @@ public class ButtonBase : SceneComponent, IPointerDownHandler, IPointerUpHandler
 
         _colorSequence?.Kill();
         _colorTarget = color;
-        if (_background == null)
+        if (Background == null)
         {
             return;
         }
 
         // a press or release fade still running (a button disabled right after its tap) would end on its own colour
-        _background.DOKill(_background.SceneObject);
+        Background.DOKill(Background.SceneObject);
         if (!SceneObject.ActiveInHierarchy)
         {
             // a hidden button plays no fade (a template's has no engine to run it): it shows the colour when shown
-            _background.Color = color;
+            Background.Color = color;
             return;
         }
 
-        _colorSequence = UiTweens.For(SceneObject).Sequence().Append(_background.DOColor(color, COLOR_FADE_DURATION).SetEase(Ease.OutQuad));
+        _colorSequence = UiTweens.For(SceneObject).Sequence().Append(Background.DOColor(color, COLOR_FADE_DURATION).SetEase(Ease.OutQuad));
     }
 
     protected bool IsDragging => _isDraggin;
@@ -315,7 +315,7 @@ public class ButtonBase : SceneComponent, IPointerDownHandler, IPointerUpHandler
     protected virtual void StartClick()
     {
         IsPressedDown = true;
-        if (_animateOnClick)
+        if (AnimateOnClick)
         {
             ShowClickDownAnimation(0.2f);
         }
@@ -344,11 +344,11 @@ public class ButtonBase : SceneComponent, IPointerDownHandler, IPointerUpHandler
         TakeOriginalColor();
         var content = ScaleContentSafe;
         content.DOKill(SceneObject);
-        content.DOScale(_onClickScale, duration).SetEase(Ease.OutQuad);
-        if (_background != null)
+        content.DOScale(OnClickScale, duration).SetEase(Ease.OutQuad);
+        if (Background != null)
         {
             var pressed = new Color(_originalColor.R * PressDarkening, _originalColor.G * PressDarkening, _originalColor.B * PressDarkening, _originalColor.A);
-            _background.DOColor(pressed, duration).SetEase(Ease.OutQuad);
+            Background.DOColor(pressed, duration).SetEase(Ease.OutQuad);
         }
     }
 
@@ -360,9 +360,9 @@ public class ButtonBase : SceneComponent, IPointerDownHandler, IPointerUpHandler
         var content = ScaleContentSafe;
         content.DOKill(SceneObject);
         content.DOScale(1f, duration).SetEase(Ease.OutBack);
-        if (_background != null)
+        if (Background != null)
         {
-            _background.DOColor(_originalColor, duration).SetEase(Ease.OutQuad).OnComplete(onClickReleased.Invoke);
+            Background.DOColor(_originalColor, duration).SetEase(Ease.OutQuad).OnComplete(onClickReleased.Invoke);
         }
     }
 
@@ -378,7 +378,7 @@ public class ButtonBase : SceneComponent, IPointerDownHandler, IPointerUpHandler
         }
     }
 
-    protected virtual void PlayClickSound() => soundService?.PlaySound(_useCustomSound ? _soundName : DefaultClickSound);
+    protected virtual void PlayClickSound() => soundService?.PlaySound(UseCustomSound ? _soundName : DefaultClickSound);
 
     protected virtual void OnClickDetected()
     {
@@ -396,26 +396,26 @@ public class ButtonBase : SceneComponent, IPointerDownHandler, IPointerUpHandler
 
     protected virtual void OnInteractableSet()
     {
-        if (_background == null)
+        if (Background == null)
         {
             return;
         }
 
-        if (_changeSprite)
+        if (ChangeSprite)
         {
-            _background.Sprite = _isInteractable ? _enabledSprite : _disabledSprite;
+            Background.Sprite = _isInteractable ? EnabledSprite : DisabledSprite;
         }
 
-        if (_changeColor)
+        if (ChangeColor)
         {
-            _originalColor = _isInteractable ? _enabledColor : _disabledColor;
+            _originalColor = _isInteractable ? EnabledColor : DisabledColor;
             _colorTaken = true;
             ChangeBackgroundColor(_originalColor);
         }
 
-        if (_changeMaterial)
+        if (ChangeMaterial)
         {
-            _background.Desaturation = _isInteractable ? 0f : 1f;
+            Background.Desaturation = _isInteractable ? 0f : 1f;
         }
     }
 
@@ -432,9 +432,9 @@ public class ButtonBase : SceneComponent, IPointerDownHandler, IPointerUpHandler
 
     private void TakeOriginalColor()
     {
-        if (!_colorTaken && _background != null)
+        if (!_colorTaken && Background != null)
         {
-            _originalColor = _background.Color;
+            _originalColor = Background.Color;
             _colorTaken = true;
         }
     }

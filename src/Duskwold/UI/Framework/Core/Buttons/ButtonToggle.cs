@@ -18,17 +18,17 @@ public sealed class ButtonToggle : SceneComponent
 
     public readonly UiEvent<bool> onSelected = new();
     public readonly UiEvent<bool> onDeselected = new();
-    public LayoutElement? _element;
-    public Text? _label;
-    public Image? _icon;
-    public Image? _background;
-    public CanvasGroup? _nameGroup;
-    public Vector2 _normalSize = new(160f, 120f);
-    public Sprite? _normalBackground;
+    public LayoutElement? Element { get; set; }
+    public Text? Label { get; }
+    public Image? Icon { get; }
+    public Image? Background { get; }
+    public CanvasGroup? NameGroup { get; }
+    public Vector2 NormalSize { get; } = new(160f, 120f);
+    public Sprite? NormalBackground { get; }
     private Color _normalBackgroundColor = Color.White;
     private Color _normalLabelColor = Color.White;
-    public Vector2 _expandedSize = new(220f, 130f);
-    public Sprite? _expandedBackground;
+    public Vector2 ExpandedSize { get; } = new(220f, 130f);
+    public Sprite? ExpandedBackground { get; }
     private Color _expandedBackgroundColor = Color.White;
     private Color _expandedLabelColor = Color.White;
     private string _soundName = "";
@@ -123,63 +123,63 @@ public sealed class ButtonToggle : SceneComponent
     private void ShowSelectedAnimation(float d)
     {
         var sequence = UiTweens.For(SceneObject).Sequence().SetId("UI");
-        if (_element != null)
+        if (Element != null)
         {
-            sequence.Append(Resize(_element, _expandedSize, d));
+            sequence.Append(Resize(Element, ExpandedSize, d));
         }
 
         sequence.InsertCallback(0f, () =>
         {
-            if (_background != null && _expandedBackground != null)
+            if (Background != null && ExpandedBackground != null)
             {
-                _background.Sprite = _expandedBackground;
+                Background.Sprite = ExpandedBackground;
             }
         });
         Colour(sequence, 0f, _expandedBackgroundColor, _expandedLabelColor, d);
-        if (_nameGroup != null)
+        if (NameGroup != null)
         {
-            sequence.Insert(0.75f * d, _nameGroup.DOFade(1f, 0.25f * d));
+            sequence.Insert(0.75f * d, NameGroup.DOFade(1f, 0.25f * d));
         }
     }
 
     private void ShowDeselectedAnimation(float d)
     {
         var sequence = UiTweens.For(SceneObject).Sequence().SetId("UI");
-        if (_nameGroup != null)
+        if (NameGroup != null)
         {
-            sequence.Append(_nameGroup.DOFade(0f, 0.25f * d));
+            sequence.Append(NameGroup.DOFade(0f, 0.25f * d));
         }
 
         Colour(sequence, 0f, _normalBackgroundColor, _normalLabelColor, d);
-        if (_element != null)
+        if (Element != null)
         {
-            sequence.Insert(0.1f * d, Resize(_element, _normalSize, 0.9f * d));
+            sequence.Insert(0.1f * d, Resize(Element, NormalSize, 0.9f * d));
         }
 
         sequence.InsertCallback(0.9f * d, () =>
         {
-            if (_background != null && _normalBackground != null)
+            if (Background != null && NormalBackground != null)
             {
-                _background.Sprite = _normalBackground;
+                Background.Sprite = NormalBackground;
             }
         });
     }
 
     private void Colour(Sequence sequence, float at, Color background, Color label, float d)
     {
-        if (_background != null)
+        if (Background != null)
         {
-            sequence.Insert(at, _background.DOColor(background, d));
+            sequence.Insert(at, Background.DOColor(background, d));
         }
 
-        if (_label != null)
+        if (Label != null)
         {
-            sequence.Insert(at, _label.DOColor(label, d));
+            sequence.Insert(at, Label.DOColor(label, d));
         }
 
-        if (_icon != null)
+        if (Icon != null)
         {
-            sequence.Insert(at, _icon.DOColor(label, d));
+            sequence.Insert(at, Icon.DOColor(label, d));
         }
     }
 

@@ -10,11 +10,11 @@ public class TabButton : ButtonBase
 
     public UiEvent<TabButton> onSelected = new();
     public UiEvent<TabButton> onDeselected = new();
-    public CanvasGroup? _nonSelectedArea;
-    public CanvasGroup? _selectedArea;
-    public CanvasGroup? _resizableArea;
-    public float _nonSelectedWidth = 200f;
-    public float _selectedWidth = 260f;
+    public CanvasGroup? NonSelectedArea { get; set; }
+    public CanvasGroup? SelectedArea { get; set; }
+    public CanvasGroup? ResizableArea { get; set; }
+    public float NonSelectedWidth { get; set; } = 200f;
+    public float SelectedWidth { get; set; } = 260f;
 
     private Sequence? _sequence;
 
@@ -36,9 +36,9 @@ public class TabButton : ButtonBase
         onDeselected.Invoke(this);
     }
 
-    public Sequence ShowSelected() => Animate(_selectedArea, _nonSelectedArea, _nonSelectedWidth, _selectedWidth);
+    public Sequence ShowSelected() => Animate(SelectedArea, NonSelectedArea, NonSelectedWidth, SelectedWidth);
 
-    public Sequence ShowDeselected() => Animate(_nonSelectedArea, _selectedArea, _selectedWidth, _nonSelectedWidth);
+    public Sequence ShowDeselected() => Animate(NonSelectedArea, SelectedArea, SelectedWidth, NonSelectedWidth);
 
     protected override void InitializeInternal()
     {
@@ -84,11 +84,11 @@ public class TabButton : ButtonBase
             sequence.Insert(start, UIAnimations.FadeOut(hidden, AnimationSeconds));
         }
 
-        if (_resizableArea != null)
+        if (ResizableArea != null)
         {
-            sequence.Insert(start, _resizableArea.GetComponent<LayoutElement>() != null
-                ? UIAnimations.ResizeHorizontalLayout(_resizableArea, fromWidth, toWidth, AnimationSeconds)
-                : UIAnimations.ResizeHorizontal(_resizableArea, fromWidth, toWidth, AnimationSeconds));
+            sequence.Insert(start, ResizableArea.GetComponent<LayoutElement>() != null
+                ? UIAnimations.ResizeHorizontalLayout(ResizableArea, fromWidth, toWidth, AnimationSeconds)
+                : UIAnimations.ResizeHorizontal(ResizableArea, fromWidth, toWidth, AnimationSeconds));
         }
 
         sequence.AppendCallback(() => IsTransitioning = false);

@@ -13,13 +13,13 @@ namespace Duskwold.UI.Framework.Core.SafeArea;
 /// </summary>
 public sealed class SafeAreaFitter : SceneComponent
 {
-    public RectTransform? _safeArea;
-    public bool _ensureNotchSymmetry;
-    public bool _ignoreVerticalSafeArea;
+    public RectTransform? SafeArea { get; set; }
+    public bool EnsureNotchSymmetry { get; }
+    public bool IgnoreVerticalSafeArea { get; }
     private bool _ignoreTopSafeArea = true;
     private bool _ignoreBottomSafeArea = true;
-    public bool _applyOffset;
-    public Vector2 _offset;
+    public bool ApplyOffset { get; }
+    public Vector2 Offset { get; }
 
     private (int Width, int Height) _lastScreenResolution;
     private Vector2 _lastOffset;
@@ -77,9 +77,9 @@ public sealed class SafeAreaFitter : SceneComponent
         }
 
         var safe = Effective(screen);
-        if (_wasEnsuringNotchSymmetry != _ensureNotchSymmetry || safe != _lastSafeArea
+        if (_wasEnsuringNotchSymmetry != EnsureNotchSymmetry || safe != _lastSafeArea
             || (screen.Width, screen.Height) != _lastScreenResolution
-            || (_applyOffset && Vector2.DistanceSquared(_offset, _lastOffset) >= 1e-10f))
+            || (ApplyOffset && Vector2.DistanceSquared(Offset, _lastOffset) >= 1e-10f))
         {
             OnScreenChanged();
         }
@@ -93,25 +93,25 @@ public sealed class SafeAreaFitter : SceneComponent
 
     private void FitToSafeArea()
     {
-        if (Screen is not { } screen || _safeArea == null || screen.Width <= 0 || screen.Height <= 0)
+        if (Screen is not { } screen || SafeArea == null || screen.Width <= 0 || screen.Height <= 0)
         {
             return;
         }
 
         var safe = Effective(screen);
         FrameworkLog.Info("#SAFE AREA# Full screen rect is " + new UiRect(0, 0, screen.Width, screen.Height) + "\nSafe area rect is " + safe);
-        var (min, max) = Anchors(safe, screen.Size, _ensureNotchSymmetry, _applyOffset ? _offset : null);
+        var (min, max) = Anchors(safe, screen.Size, EnsureNotchSymmetry, ApplyOffset ? Offset : null);
         FrameworkLog.Info("#ANCHORS# min: " + min * screen.Size + " max: " + max * screen.Size);
-        _safeArea.AnchorMin = min;
-        _safeArea.AnchorMax = max;
+        SafeArea.AnchorMin = min;
+        SafeArea.AnchorMax = max;
         _lastScreenResolution = (screen.Width, screen.Height);
         _lastSafeArea = safe;
-        _lastOffset = _offset;
-        _wasEnsuringNotchSymmetry = _ensureNotchSymmetry;
+        _lastOffset = Offset;
+        _wasEnsuringNotchSymmetry = EnsureNotchSymmetry;
     }
 
     private UiRect Effective(UiScreen screen) =>
-        EffectiveSafeArea(screen.SafeArea, screen.Height, _ignoreVerticalSafeArea, _ignoreTopSafeArea, _ignoreBottomSafeArea);
+        EffectiveSafeArea(screen.SafeArea, screen.Height, IgnoreVerticalSafeArea, _ignoreTopSafeArea, _ignoreBottomSafeArea);
 
     private UiScreen? Screen => SceneObject.Engine?.Ui.Screen;
 }

@@ -7,17 +7,17 @@ namespace Duskwold.UI.Framework.Game.Buttons;
 /// <summary>A checkbox widget: its button flips it, its tick shows while checked; the owner reads <see cref="IsChecked"/>.</summary>
 public sealed class Checkbox : BaseWidget
 {
-    public SceneObject? _checkedContent;
-    public DuskwoldButtonBase? _button;
-    public Text? _label;
+    public SceneObject? CheckedContent { get; }
+    public DuskwoldButtonBase? Button { get; }
+    public Text? Label { get; }
 
     public bool IsChecked { get; set; }
 
     public void SetData(CheckBoxModel model)
     {
-        if (_label != null)
+        if (Label != null)
         {
-            _label.Value = model.Text;
+            Label.Value = model.Text;
         }
 
         IsChecked = model.InitialValue;
@@ -30,11 +30,11 @@ public sealed class Checkbox : BaseWidget
         UpdateVisuals();
     }
 
-    public void UpdateVisuals() => _checkedContent?.SetActive(IsChecked);
+    public void UpdateVisuals() => CheckedContent?.SetActive(IsChecked);
 
-    protected override void InitializeInternal() => _button?.Initialize();
+    protected override void InitializeInternal() => Button?.Initialize();
 
-    protected override void DisposeInternal() => _button?.Dispose();
+    protected override void DisposeInternal() => Button?.Dispose();
 
-    protected override void SubscribeToEventsInternal() => Subscriptions.Listen(_button?.onClick, Toggle);
+    protected override void SubscribeToEventsInternal() => Subscriptions.Listen(Button?.onClick, Toggle);
 }

@@ -25,10 +25,10 @@ public class CurrencyButton : DuskwoldButtonRepeatable
     public static readonly string[] ShopCurrencies = ["gems", "gold", "astral_essence", "key"];
     public static readonly string[] MineCurrencies = ["purple_scale", "ruby", "sapphire", "emerald"];
 
-    public bool _hideCurrencies;
-    public SceneObject? _costWidget;
+    public bool HideCurrencies { get; }
+    public SceneObject? CostWidget { get; set; }
     private bool _changeTextColor = true;
-    public bool _useCustomRedColor;
+    public bool UseCustomRedColor { get; }
     private global::Duskwold.Engine.Color _customRedColor = global::Duskwold.Engine.Color.Red;
 
     [Inject(Optional = true)] private ICurrencyUIService? _currencyService = null;
@@ -40,7 +40,7 @@ public class CurrencyButton : DuskwoldButtonRepeatable
     private readonly global::Duskwold.Engine.Color _redColor = global::Duskwold.Engine.Color.FromBytes(211, 49, 36);
     private readonly List<Text> _amountLabels = new();
 
-    public global::Duskwold.Engine.Color RedColor => _useCustomRedColor ? _customRedColor : _redColor;
+    public global::Duskwold.Engine.Color RedColor => UseCustomRedColor ? _customRedColor : _redColor;
 
     public IReadOnlyList<ICurrencyValueUIModel> Costs => _costs ?? [];
 
@@ -54,7 +54,7 @@ public class CurrencyButton : DuskwoldButtonRepeatable
         var array = costs.ToArray();
         if (array.Length > 0)
         {
-            _costWidget?.SetActive(!_hideCurrencies);
+            CostWidget?.SetActive(!HideCurrencies);
             if (_costs == null || CostsChanged(_costs, array))
             {
                 _costs = array;
@@ -64,7 +64,7 @@ public class CurrencyButton : DuskwoldButtonRepeatable
         else
         {
             _costs = [];
-            _costWidget?.SetActive(false);
+            CostWidget?.SetActive(false);
         }
 
         Refresh();
@@ -209,19 +209,19 @@ public class CurrencyButton : DuskwoldButtonRepeatable
     private void BuildCostList()
     {
         _amountLabels.Clear();
-        if (_costWidget == null || _costs == null)
+        if (CostWidget == null || _costs == null)
         {
             return;
         }
 
-        foreach (var child in _costWidget.Children.ToArray())
+        foreach (var child in CostWidget.Children.ToArray())
         {
             child.Destroy();
         }
 
-        var entries = _costs.Select(cost => (Cost: cost, Entry: UiKit.Child(_costWidget, "Cost_" + cost.CurrencyType))).ToList();
+        var entries = _costs.Select(cost => (Cost: cost, Entry: UiKit.Child(CostWidget, "Cost_" + cost.CurrencyType))).ToList();
         var widths = entries.Select(e => Amount(e.Entry, e.Cost).PreferredWidth).ToList();
-        var area = _costWidget.RectTransform.Size;
+        var area = CostWidget.RectTransform.Size;
         var (rows, columns) = Arrangement(area, widths);
         var cell = new Vector2(area.X / columns, MathF.Min(CostHeight, area.Y / rows));
         var icon = IconSize(cell);

@@ -14,7 +14,7 @@ public class DuskwoldButtonBase : ButtonBase
     public const string DefaultSound = "ButtonClick";
 
     /// <summary>The game sound played on click.</summary>
-    public string _sound = DefaultSound;
+    public string Sound { get; set; } = DefaultSound;
 
     // the app-wide buttons are made before the main screens bind their events listener
     [Inject(Optional = true)] private IUIEventsListener? _uiEventsListener = null;
@@ -33,7 +33,7 @@ public class DuskwoldButtonBase : ButtonBase
         set => _uiEventsListener = value;
     }
 
-    protected override void PlayClickSound() => soundService?.PlaySound(_sound);
+    protected override void PlayClickSound() => soundService?.PlaySound(Sound);
 
     /// <summary>While the tutorial's click filter singles out this very button, its drags scroll nothing.</summary>
     protected override bool ShouldSendEvents() => SceneObject.Engine?.Ui.EventSystem.Filter.ClickableObject != Name;

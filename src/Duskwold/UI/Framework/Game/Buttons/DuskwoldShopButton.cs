@@ -28,13 +28,13 @@ public sealed class DuskwoldShopButton : DuskwoldButtonBase
 
     private Color _notSelectedColor = UiPalette.ParchmentDark;
     private Color _selectedColor = UiPalette.KingdomBlue;
-    public Text? _label;
+    public Text? Label { get; private set; }
     private Color _notSelectedTextColor = UiPalette.Ink;
     private Color _selectedTextColor = Color.White;
     private readonly Subscriptions _untilDisposed = new();
-    public List<eShopSubSection> _categories = new();
-    public List<IShopTabSection> _associatedSections = new();
-    public Indicator? _indicator;
+    public List<eShopSubSection> Categories { get; } = new();
+    public List<IShopTabSection> AssociatedSections { get; } = new();
+    public Indicator? Indicator { get; set; }
 
     [Inject(Optional = true)] private INavigationUIService? _navigationUIService = null;
 
@@ -43,10 +43,6 @@ public sealed class DuskwoldShopButton : DuskwoldButtonBase
         get => _navigationUIService;
         set => _navigationUIService = value;
     }
-
-    public IReadOnlyList<eShopSubSection> Categories => _categories;
-
-    public IReadOnlyList<IShopTabSection> AssociatedSections => _associatedSections;
 
     public bool IsSelected { get; private set; }
 
@@ -59,30 +55,30 @@ public sealed class DuskwoldShopButton : DuskwoldButtonBase
         text.Style = FontStyle.Bold;
         text.RaycastTarget = false;
         var button = root.AddComponent<DuskwoldShopButton>();
-        button._background = face;
-        button._label = text;
-        button._scaleContent = root.Transform;
-        button._changeColor = false;
+        button.Background = face;
+        button.Label = text;
+        button.ScaleContent = root.Transform;
+        button.ChangeColor = false;
         return button;
     }
 
     public void Refresh()
     {
-        Interactable = _associatedSections.Any(s => s.HasContent);
-        _indicator?.Refresh();
+        Interactable = AssociatedSections.Any(s => s.HasContent);
+        Indicator?.Refresh();
     }
 
     public void SetSelected(bool selected)
     {
         IsSelected = selected;
-        if (_background != null)
+        if (Background != null)
         {
-            _background.Color = selected ? _selectedColor : _notSelectedColor;
+            Background.Color = selected ? _selectedColor : _notSelectedColor;
         }
 
-        if (_label != null)
+        if (Label != null)
         {
-            _label.Color = selected ? _selectedTextColor : _notSelectedTextColor;
+            Label.Color = selected ? _selectedTextColor : _notSelectedTextColor;
         }
     }
 
@@ -91,13 +87,13 @@ public sealed class DuskwoldShopButton : DuskwoldButtonBase
         base.InitializeInternal();
         _untilDisposed.Listen(onClick, OnButtonClicked);
         Interactable = true;
-        _indicator?.Initialize();
+        Indicator?.Initialize();
     }
 
     protected override void DisposeInternal()
     {
         _untilDisposed.Clear();
-        _indicator?.Dispose();
+        Indicator?.Dispose();
         base.DisposeInternal();
     }
 
@@ -115,7 +111,7 @@ public sealed class DuskwoldShopButton : DuskwoldButtonBase
 
     private void OnButtonClicked()
     {
-        if (_associatedSections.FirstOrDefault(s => s.HasContent) is { } section)
+        if (AssociatedSections.FirstOrDefault(s => s.HasContent) is { } section)
         {
             _navigationUIService?.NavigateToShop(eShopSection.Undefined, section.SectionId, null);
         }

@@ -14,8 +14,8 @@ public sealed class DuskwoldVideoButton : BaseWidget
 {
     public readonly UiEvent onVideoWatched = new();
 
-    public VideoButton? _videoButton;
-    public VideoButton? _fakeVideoButton;
+    public VideoButton? VideoButton { get; private set; }
+    public VideoButton? FakeVideoButton { get; private set; }
 
     private bool _isInteractable;
 
@@ -34,58 +34,58 @@ public sealed class DuskwoldVideoButton : BaseWidget
     {
         var root = UiKit.Placed(parent, name, position, size);
         var wrapper = root.AddComponent<DuskwoldVideoButton>();
-        wrapper._fakeVideoButton = VideoButton.Create(root, "FakeVideoButton", label, Vector2.Zero, size);
-        wrapper._videoButton = VideoButton.Create(root, "VideoButton", label, Vector2.Zero, size);
+        wrapper.FakeVideoButton = VideoButton.Create(root, "FakeVideoButton", label, Vector2.Zero, size);
+        wrapper.VideoButton = VideoButton.Create(root, "VideoButton", label, Vector2.Zero, size);
         return wrapper;
     }
 
     public void Refresh()
     {
-        if (_videoButton == null || _fakeVideoButton == null)
+        if (VideoButton == null || FakeVideoButton == null)
         {
             return;
         }
 
-        _videoButton.SceneObject.SetActive(_isInteractable);
-        _fakeVideoButton.SceneObject.SetActive(!_isInteractable);
+        VideoButton.SceneObject.SetActive(_isInteractable);
+        FakeVideoButton.SceneObject.SetActive(!_isInteractable);
         if (_isInteractable)
         {
-            _videoButton.Refresh();
+            VideoButton.Refresh();
         }
         else
         {
-            _fakeVideoButton.Refresh();
-            _fakeVideoButton.Interactable = false;
+            FakeVideoButton.Refresh();
+            FakeVideoButton.Interactable = false;
         }
     }
 
     protected override void InitializeInternal()
     {
-        _videoButton?.Initialize();
-        _fakeVideoButton?.Initialize();
-        if (_fakeVideoButton != null)
+        VideoButton?.Initialize();
+        FakeVideoButton?.Initialize();
+        if (FakeVideoButton != null)
         {
-            _fakeVideoButton.Interactable = false;
+            FakeVideoButton.Interactable = false;
         }
     }
 
     protected override void DisposeInternal()
     {
-        _videoButton?.Dispose();
-        _fakeVideoButton?.Dispose();
+        VideoButton?.Dispose();
+        FakeVideoButton?.Dispose();
     }
 
     protected override void SubscribeToEventsInternal()
     {
-        Subscriptions.On(() => _videoButton?.SubscribeToEvents(), () => _videoButton?.UnSubscribeToEvents());
-        Subscriptions.Listen(_videoButton?.onVideoWatched, OnVideoWatched);
+        Subscriptions.On(() => VideoButton?.SubscribeToEvents(), () => VideoButton?.UnSubscribeToEvents());
+        Subscriptions.Listen(VideoButton?.onVideoWatched, OnVideoWatched);
     }
 
     protected override void TickInternal(float deltaTime)
     {
-        if (_videoButton is { SceneObject.ActiveInHierarchy: true })
+        if (VideoButton is { SceneObject.ActiveInHierarchy: true })
         {
-            _videoButton.Tick(deltaTime);
+            VideoButton.Tick(deltaTime);
         }
     }
 

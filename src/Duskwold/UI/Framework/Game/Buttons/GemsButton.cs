@@ -9,15 +9,15 @@ namespace Duskwold.UI.Framework.Game.Buttons;
 /// <summary>A button that only shows a gems price in short number form; it neither checks nor spends gems.</summary>
 public class GemsButton : DuskwoldButtonBase
 {
-    public Text? _costLabel;
+    public Text? CostLabel { get; set; }
 
     [Inject(Optional = true)] private IPrettifierService? _prettifierService = null;
 
     public void SetCost(double cost)
     {
-        if (_costLabel != null)
+        if (CostLabel != null)
         {
-            _costLabel.Value = _prettifierService?.ToShortNumber(cost, 2) ?? cost.ToString("0.##", CultureInfo.InvariantCulture);
+            CostLabel.Value = _prettifierService?.ToShortNumber(cost, 2) ?? cost.ToString("0.##", CultureInfo.InvariantCulture);
         }
     }
 }

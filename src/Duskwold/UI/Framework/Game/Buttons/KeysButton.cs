@@ -13,8 +13,8 @@ public class KeysButton : DuskwoldButtonBase
 {
     public const string Key = "key";
 
-    public SceneObject? _costContainer;
-    public Text? _keysAmountLabel;
+    public SceneObject? CostContainer { get; set; }
+    public Text? KeysAmountLabel { get; set; }
 
     [Inject(Optional = true)] private ICurrencyUIService? _currencyService = null;
     [Inject(Optional = true)] private ICurrencyPopups? _popups = null;
@@ -26,9 +26,9 @@ public class KeysButton : DuskwoldButtonBase
     public void SetCost(int amount)
     {
         _amount = amount;
-        if (_keysAmountLabel != null)
+        if (KeysAmountLabel != null)
         {
-            _keysAmountLabel.Value = string.Format(CultureInfo.InvariantCulture, "x{0}", amount);
+            KeysAmountLabel.Value = string.Format(CultureInfo.InvariantCulture, "x{0}", amount);
         }
 
         Refresh();
@@ -36,7 +36,7 @@ public class KeysButton : DuskwoldButtonBase
 
     public void Refresh()
     {
-        _costContainer?.SetActive(_amount > 0);
+        CostContainer?.SetActive(_amount > 0);
         Interactable = (_popups?.IsShopSectionChestsUnlocked ?? false) || CanAfford(out _);
     }
 

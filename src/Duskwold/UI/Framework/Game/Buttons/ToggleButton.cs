@@ -8,10 +8,10 @@ namespace Duskwold.UI.Framework.Game.Buttons;
 public class ToggleButton : DuskwoldButtonBase
 {
     public readonly UiEvent<bool> OnValueChanged = new();
-    public Image? _backgroundOff;
-    public Transform? _switchTransform;
-    public Transform? _switchOnTransform;
-    public Transform? _switchOffTransform;
+    public Image? BackgroundOff { get; set; }
+    public Transform? SwitchTransform { get; set; }
+    public Transform? SwitchOnTransform { get; set; }
+    public Transform? SwitchOffTransform { get; set; }
     private float _animationDuration = 0.2f;
     private string _soundOnName = DefaultSound;
     private string _soundOffName = DefaultSound;
@@ -52,38 +52,38 @@ public class ToggleButton : DuskwoldButtonBase
 
     private void SetBackgroundImage(bool immediateSwitch)
     {
-        if (_backgroundOff == null)
+        if (BackgroundOff == null)
         {
             return;
         }
 
-        _backgroundOff.DOKill(SceneObject);
+        BackgroundOff.DOKill(SceneObject);
         var alpha = _isOn ? 0f : 1f;
         if (immediateSwitch)
         {
-            _backgroundOff.Color = _backgroundOff.Color.WithAlpha(alpha);
+            BackgroundOff.Color = BackgroundOff.Color.WithAlpha(alpha);
         }
         else
         {
-            _backgroundOff.DOFade(alpha, _animationDuration);
+            BackgroundOff.DOFade(alpha, _animationDuration);
         }
     }
 
     private void SetHandlerPosition(bool immediateSwitch)
     {
-        if (_switchTransform == null || (_isOn ? _switchOnTransform : _switchOffTransform) is not { } marker)
+        if (SwitchTransform == null || (_isOn ? SwitchOnTransform : SwitchOffTransform) is not { } marker)
         {
             return;
         }
 
-        _switchTransform.DOKill(SceneObject);
+        SwitchTransform.DOKill(SceneObject);
         if (immediateSwitch)
         {
-            _switchTransform.LocalPosition = marker.LocalPosition;
+            SwitchTransform.LocalPosition = marker.LocalPosition;
         }
         else
         {
-            _switchTransform.DOLocalMove(marker.LocalPosition, _animationDuration).SetEase(Ease.InOutCubic);
+            SwitchTransform.DOLocalMove(marker.LocalPosition, _animationDuration).SetEase(Ease.InOutCubic);
         }
     }
 }

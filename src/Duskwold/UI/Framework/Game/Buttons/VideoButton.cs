@@ -24,15 +24,15 @@ public class VideoButton : DuskwoldButtonBase, IUIVideoEventsListener
         VIDEO_AVAILABLE = 4,
     }
 
-    public SceneObject? _videoAvailableGroup;
-    public SceneObject? _noAdsUnLockedGroup;
-    public SceneObject? _videoIcon;
-    public SceneObject? _loadingIcon;
-    public SceneObject? _royalContent;
-    public Image? _bg;
-    public Sprite? _videoAvailableBgSprite;
-    public Sprite? _videoNotAvailableBgSprite;
-    public Sprite? _noAdsBgSprite;
+    public SceneObject? VideoAvailableGroup { get; private set; }
+    public SceneObject? NoAdsUnLockedGroup { get; private set; }
+    public SceneObject? VideoIcon { get; private set; }
+    public SceneObject? LoadingIcon { get; set; }
+    public SceneObject? RoyalContent { get; private set; }
+    public Image? Bg { get; }
+    public Sprite? VideoAvailableBgSprite { get; }
+    public Sprite? VideoNotAvailableBgSprite { get; }
+    public Sprite? NoAdsBgSprite { get; }
 
     public readonly UiEvent onVideoWatched = new();
     public readonly UiEvent onVideoCanceled = new();
@@ -62,19 +62,19 @@ public class VideoButton : DuskwoldButtonBase, IUIVideoEventsListener
         var content = button.SceneObject.FindChild("Face")!.FindChild("Content")!;
         content.FindChild("Label")!.SetActive(false);
         float iconSize = size.Y * 0.62f, iconX = -size.X / 2f + 24f + size.Y * 0.35f;
-        button._videoAvailableGroup = UiKit.Stretch(UiKit.Child(content, "VideoAvailable"));
-        button._videoIcon = UiKit.Icon(button._videoAvailableGroup, "VideoIcon", "icon_video", new Vector2(iconX, 0f), iconSize).SceneObject;
-        button._loadingIcon = UiKit.Icon(button._videoAvailableGroup, "LoadingIcon", "ui_ring", new Vector2(iconX, 0f), iconSize * 0.8f).SceneObject;
-        Caption(button._videoAvailableGroup, label, size.Y * 0.75f);
-        button._noAdsUnLockedGroup = UiKit.Stretch(UiKit.Child(content, "NoAds"));
-        UiKit.Icon(button._noAdsUnLockedGroup, "Check", "ui_checkmark", new Vector2(iconX, 0f), iconSize * 0.8f);
-        Caption(button._noAdsUnLockedGroup, "Free", size.Y * 0.75f);
-        button._noAdsUnLockedGroup.SetActive(false);
-        button._loadingIcon.SetActive(false);
+        button.VideoAvailableGroup = UiKit.Stretch(UiKit.Child(content, "VideoAvailable"));
+        button.VideoIcon = UiKit.Icon(button.VideoAvailableGroup, "VideoIcon", "icon_video", new Vector2(iconX, 0f), iconSize).SceneObject;
+        button.LoadingIcon = UiKit.Icon(button.VideoAvailableGroup, "LoadingIcon", "ui_ring", new Vector2(iconX, 0f), iconSize * 0.8f).SceneObject;
+        Caption(button.VideoAvailableGroup, label, size.Y * 0.75f);
+        button.NoAdsUnLockedGroup = UiKit.Stretch(UiKit.Child(content, "NoAds"));
+        UiKit.Icon(button.NoAdsUnLockedGroup, "Check", "ui_checkmark", new Vector2(iconX, 0f), iconSize * 0.8f);
+        Caption(button.NoAdsUnLockedGroup, "Free", size.Y * 0.75f);
+        button.NoAdsUnLockedGroup.SetActive(false);
+        button.LoadingIcon.SetActive(false);
         // the royal no-ads offer crowns its video buttons with a gold star
         var royal = UiKit.Icon(button.SceneObject, "Royal", "ui_star", new Vector2(size.X / 2f - 14f, size.Y / 2f - 10f), 48f);
         royal.Color = UiPalette.KingdomGold;
-        button._royalContent = royal.SceneObject;
+        button.RoyalContent = royal.SceneObject;
         return button;
     }
 
@@ -104,15 +104,15 @@ public class VideoButton : DuskwoldButtonBase, IUIVideoEventsListener
     {
         if (_videoService is { HasNoAds: true })
         {
-            SetLook(eState.NO_ADS_UNLOCKED, true, video: false, loading: null, _noAdsBgSprite);
+            SetLook(eState.NO_ADS_UNLOCKED, true, video: false, loading: null, NoAdsBgSprite);
         }
         else if (_videoService is { HasVideo: true })
         {
-            SetLook(eState.VIDEO_AVAILABLE, true, video: true, loading: false, _videoAvailableBgSprite);
+            SetLook(eState.VIDEO_AVAILABLE, true, video: true, loading: false, VideoAvailableBgSprite);
         }
         else
         {
-            SetLook(eState.NO_VIDEO_AVAILABLE, false, video: true, loading: true, _videoNotAvailableBgSprite);
+            SetLook(eState.NO_VIDEO_AVAILABLE, false, video: true, loading: true, VideoNotAvailableBgSprite);
         }
     }
 
@@ -134,7 +134,7 @@ public class VideoButton : DuskwoldButtonBase, IUIVideoEventsListener
         base.InitializeInternal();
         VideoWatched = false;
         State = eState.NONE;
-        _royalContent?.SetActive(_noAdsTypeService?.IsRoyal() ?? false);
+        RoyalContent?.SetActive(_noAdsTypeService?.IsRoyal() ?? false);
     }
 
     private void OnButtonClicked() => _videoService?.WatchVideo(_context, this);
@@ -153,17 +153,17 @@ public class VideoButton : DuskwoldButtonBase, IUIVideoEventsListener
     {
         State = state;
         Interactable = interactable;
-        _videoAvailableGroup?.SetActive(video);
-        _noAdsUnLockedGroup?.SetActive(!video);
+        VideoAvailableGroup?.SetActive(video);
+        NoAdsUnLockedGroup?.SetActive(!video);
         if (loading is { } isLoading)
         {
-            _loadingIcon?.SetActive(isLoading);
-            _videoIcon?.SetActive(!isLoading);
+            LoadingIcon?.SetActive(isLoading);
+            VideoIcon?.SetActive(!isLoading);
         }
 
-        if (_bg != null && background != null)
+        if (Bg != null && background != null)
         {
-            _bg.Sprite = background;
+            Bg.Sprite = background;
         }
     }
 }

@@ -59,14 +59,14 @@ public sealed class WidgetGalleryMenu : DuskwoldMenu
         var panelRoot = UiKit.Placed(root, "Panel", new Vector2(0f, -50f), new Vector2(1020f, 1760f));
         var animation = root.AddComponent<ScaleFadeMenuAnimation>();
         animation.panel = panelRoot.Transform;
-        menu._menuAnimation = animation;
+        menu.MenuAnimation = animation;
         var panel = UiKit.Panel(panelRoot);
         var content = UiKit.Stretch(UiKit.Child(panel, KitPageName));
         menu.kitPage = content;
         GameKit.Ribbon(panelRoot, "Title", "Widget gallery", new Vector2(0f, 860f), new Vector2(720f, 120f), UiPalette.KingdomBlue);
-        menu._duskCloseButton = GameKit.RoundButton<DuskwoldButtonBase>(panelRoot, CloseButtonName, "ui_cross", "", new Vector2(460f, 830f), 110f);
-        menu._duskCloseButton._background!.Color = UiPalette.Danger;
-        menu._duskCloseButton._enabledColor = UiPalette.Danger;
+        menu.DuskCloseButton = GameKit.RoundButton<DuskwoldButtonBase>(panelRoot, CloseButtonName, "ui_cross", "", new Vector2(460f, 830f), 110f);
+        menu.DuskCloseButton.Background!.Color = UiPalette.Danger;
+        menu.DuskCloseButton.EnabledColor = UiPalette.Danger;
 
         Texts(content);
         menu.disabledButton = Buttons(content);

@@ -88,8 +88,8 @@ public sealed class WidgetGalleryWidgetsPage : SceneComponent
         for (int i = 0; i < wrappedVideoButtons.Length; i++)
         {
             var wrapped = wrappedVideoButtons[i];
-            wrapped._videoButton!.Videos = looks[0];
-            wrapped._fakeVideoButton!.Videos = looks[0];
+            wrapped.VideoButton!.Videos = looks[0];
+            wrapped.FakeVideoButton!.Videos = looks[0];
             wrapped.Initialize();
             wrapped.Interactable = i == 0;
         }
@@ -234,10 +234,10 @@ public sealed class WidgetGalleryWidgetsPage : SceneComponent
         {
             var size = new Vector2(240f, 88f);
             var tab = DuskwoldShopButton.Create(page, "ShopTab" + tabs[i].Label, tabs[i].Label, new Vector2((i - 1) * 270f, -310f), size);
-            tab._categories.Add(tabs[i].Section);
-            tab._associatedSections.Add(new GalleryShopSection(tabs[i].Section, tabs[i].HasContent));
-            tab._indicator = Indicator.Create(tab.SceneObject, new Vector2(size.X / 2f - 20f, size.Y / 2f - 6f));
-            var conditions = tab._indicator.SceneObject.AddComponent<GalleryConditions>();
+            tab.Categories.Add(tabs[i].Section);
+            tab.AssociatedSections.Add(new GalleryShopSection(tabs[i].Section, tabs[i].HasContent));
+            tab.Indicator = Indicator.Create(tab.SceneObject, new Vector2(size.X / 2f - 20f, size.Y / 2f - 6f));
+            var conditions = tab.Indicator.SceneObject.AddComponent<GalleryConditions>();
             (conditions.isNew, conditions.toNotice) = (tabs[i].IsNew, tabs[i].Notice);
             shopTabs[i] = tab;
         }
@@ -281,8 +281,8 @@ public sealed class WidgetGalleryWidgetsPage : SceneComponent
         scroll.Vertical = false;
         scroll.Inertia = false;
         pagedScroll = view.AddComponent<PaginationScroll>();
-        pagedScroll._scrollRect = scroll;
-        pagedScroll._content = content.AddComponent<CanvasGroup>();
-        pagedScroll._paginationDotsWidget = PaginationDotsWidget.Create(page, "PageDots", new Vector2(-280f, -840f), size.X);
+        pagedScroll.ScrollRect = scroll;
+        pagedScroll.Content = content.AddComponent<CanvasGroup>();
+        pagedScroll.PaginationDotsWidget = PaginationDotsWidget.Create(page, "PageDots", new Vector2(-280f, -840f), size.X);
     }
 }

@@ -36,15 +36,15 @@ public static class FramedMenu
         menu.backgroundType = EBackground.Transparent;
         if (showFooter is { } footer)
         {
-            menu._footerGroupSettings = new FooterGroupSettings { ShowFooter = footer };
+            menu.FooterGroupSettings = new FooterGroupSettings { ShowFooter = footer };
         }
         UiKit.Stretch(UiKit.Child(root, "Dim")).AddComponent<Image>().Color = UiPalette.Dim;
         var safeArea = UiKit.Stretch(UiKit.Child(root, "SafeArea"));
-        safeArea.AddComponent<SafeAreaFitter>()._safeArea = safeArea.RectTransform;
+        safeArea.AddComponent<SafeAreaFitter>().SafeArea = safeArea.RectTransform;
         var panel = UiKit.Placed(safeArea, "Panel", offset, size);
         var animation = root.AddComponent<ScaleFadeMenuAnimation>();
         animation.panel = panel.Transform;
-        menu._menuAnimation = animation;
+        menu.MenuAnimation = animation;
         var content = UiKit.Panel(panel);
         var label = GameKit.Ribbon(panel, "Title", title, Vector2.Zero, new Vector2(titleWidth ?? Math.Min(760f, size.X - 120f), TitleHeight), UiPalette.KingdomBlue);
         PinToTop(label.SceneObject.Parent!, 0.5f, Vector2.Zero);
@@ -52,9 +52,9 @@ public static class FramedMenu
         {
             var close = GameKit.RoundButton<DuskwoldButtonBase>(panel, closeButtonName, "ui_cross", "", Vector2.Zero, CloseButtonSize);
             PinToTop(close.SceneObject, 1f, CloseButtonOffset);
-            close._background!.Color = UiPalette.Danger;
-            close._enabledColor = UiPalette.Danger;
-            menu._duskCloseButton = close;
+            close.Background!.Color = UiPalette.Danger;
+            close.EnabledColor = UiPalette.Danger;
+            menu.DuskCloseButton = close;
         }
         root.SetActive(false);
         return (menu, new MenuFrame(root, panel, content, label));

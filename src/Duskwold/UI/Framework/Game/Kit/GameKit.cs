@@ -54,13 +54,13 @@ public static class GameKit
         }
 
         var button = root.AddComponent<T>();
-        button._background = faceImage;
-        button._scaleContent = face.Transform;
-        button._onClickScale = 0.96f;
-        button._changeColor = true;
-        button._enabledColor = Face(style);
-        button._disabledColor = UiPalette.Disabled;
-        button._changeMaterial = true;
+        button.Background = faceImage;
+        button.ScaleContent = face.Transform;
+        button.OnClickScale = 0.96f;
+        button.ChangeColor = true;
+        button.EnabledColor = Face(style);
+        button.DisabledColor = UiPalette.Disabled;
+        button.ChangeMaterial = true;
         return button;
     }
 
@@ -75,7 +75,7 @@ public static class GameKit
         root.AddComponent<Image>().Color = Color.Clear;
         content = UiKit.Stretch(UiKit.Child(root, "Content"));
         var button = root.AddComponent<T>();
-        button._scaleContent = content.Transform;
+        button.ScaleContent = content.Transform;
         return button;
     }
 
@@ -97,8 +97,8 @@ public static class GameKit
         }
 
         var button = root.AddComponent<T>();
-        button._background = faceImage;
-        button._scaleContent = face.Transform;
+        button.Background = faceImage;
+        button.ScaleContent = face.Transform;
         return button;
     }
 
@@ -131,12 +131,12 @@ public static class GameKit
         knob.RaycastTarget = false;
         UiKit.Slice(knob, UiSprites.ToggleKnob, Color.White);
         var toggle = root.AddComponent<ToggleButton>();
-        toggle._background = on;
-        toggle._backgroundOff = off;
-        toggle._switchTransform = knob.Transform;
-        toggle._switchOnTransform = onMark;
-        toggle._switchOffTransform = offMark;
-        toggle._animateOnClick = false;
+        toggle.Background = on;
+        toggle.BackgroundOff = off;
+        toggle.SwitchTransform = knob.Transform;
+        toggle.SwitchOnTransform = onMark;
+        toggle.SwitchOffTransform = offMark;
+        toggle.AnimateOnClick = false;
         toggle.UpdateSwitch(isOn, immediateSwitch: true);
         return toggle;
     }
@@ -161,11 +161,11 @@ public static class GameKit
             var unselected = Area(tab, "NonSelected", labels[i], UiPalette.ParchmentDark, UiPalette.Ink, 8f);
             var selected = Area(tab, "Selected", labels[i], UiPalette.KingdomBlue, Color.White, 0f);
             var button = tab.AddComponent<TabButton>();
-            button._nonSelectedArea = unselected;
-            button._selectedArea = selected;
-            button._resizableArea = tab.GetComponent<CanvasGroup>();
-            button._nonSelectedWidth = tabWidth - 30f;
-            button._selectedWidth = tabWidth + 10f;
+            button.NonSelectedArea = unselected;
+            button.SelectedArea = selected;
+            button.ResizableArea = tab.GetComponent<CanvasGroup>();
+            button.NonSelectedWidth = tabWidth - 30f;
+            button.SelectedWidth = tabWidth + 10f;
             selected.Alpha = 0f;
         }
 
@@ -215,7 +215,7 @@ public static class GameKit
         shadow.RectTransform.AnchoredPosition = from.AnchoredPosition + new Vector2(0f, -3f);
         shadow.SetSiblingIndex(labelObject.GetSiblingIndex());
         var copy = shadow.AddComponent<Text>();
-        shadow.AddComponent<OutlineCopy>()._source = text;
+        shadow.AddComponent<OutlineCopy>().Source = text;
         OutlineCopy.Follow(copy, text);
         copy.Color = UiPalette.Ink;
         copy.RaycastTarget = false;

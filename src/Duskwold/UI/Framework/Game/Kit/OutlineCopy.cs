@@ -9,7 +9,7 @@ namespace Duskwold.UI.Framework.Game.Kit;
 /// </summary>
 public sealed class OutlineCopy : SceneComponent
 {
-    public Text? _source;
+    public Text? Source { get; set; }
 
     private Text? _copy;
 
@@ -32,10 +32,10 @@ public sealed class OutlineCopy : SceneComponent
     protected override void LateUpdate()
     {
         _copy ??= SceneObject.GetComponent<Text>();
-        if (_source != null && _copy != null)
+        if (Source != null && _copy != null)
         {
             // the setters change nothing (and lay nothing out again) while the source has not changed
-            Follow(_copy, _source);
+            Follow(_copy, Source);
         }
     }
 }

@@ -48,7 +48,7 @@ public static class PanelKit
     public static GemsButton Gems(SceneObject parent, string name, Vector2 position, Vector2 size)
     {
         var button = GameKit.Button<GemsButton>(parent, name, "0", ButtonStyle.Premium, position, size, "icon_currency_gems");
-        button._costLabel = button.SceneObject.GetComponentInChildren<Text>(includeInactive: true);
+        button.CostLabel = button.SceneObject.GetComponentInChildren<Text>(includeInactive: true);
         return button;
     }
 
@@ -109,12 +109,12 @@ public static class PanelKit
     public static CurrencyButton CostButton(SceneObject parent, string name, string caption, Vector2 position, Vector2 size)
     {
         var button = GameKit.Button<CurrencyButton>(parent, name, caption, ButtonStyle.Confirm, position, size);
-        var face = button._background!.SceneObject;
+        var face = button.Background!.SceneObject;
         if (face.Find("Content/Label") is { } label)
         {
             UiKit.Inset(label, 0f, size.Y * 0.45f, 0f, 0f);
         }
-        button._costWidget = UiKit.Anchored(face, "Costs", new Vector2(0.05f, 0.08f), new Vector2(0.95f, 0.5f));
+        button.CostWidget = UiKit.Anchored(face, "Costs", new Vector2(0.05f, 0.08f), new Vector2(0.95f, 0.5f));
         return button;
     }
 }

@@ -35,18 +35,18 @@ public static class ProgressBarKit
 
     /// <summary>
     /// A fill bar fed by getters or values, with the remaining time written over it when asked, and a white flash
-    /// over the bar for when its value jumps (off until <see cref="ProgressBarWidget._flashOnChange"/> is set).
+    /// over the bar for when its value jumps (off until <see cref="ProgressBarWidget.FlashOnChange"/> is set).
     /// </summary>
     public static ProgressBarWidget TimeBar(SceneObject parent, string name, Vector2 position, Vector2 size, Color fill, bool withTime)
     {
         var slider = SliderBar(parent, name, position, size, fill);
         var root = slider.SceneObject;
         var bar = root.AddComponent<ProgressBarWidget>();
-        bar._slider = slider;
-        bar._flashImage = UiKit.Backdrop(root, "Flash", UiSprites.Bar, Color.White.WithAlpha(0f));
+        bar.Slider = slider;
+        bar.FlashImage = UiKit.Backdrop(root, "Flash", UiSprites.Bar, Color.White.WithAlpha(0f));
         if (withTime)
         {
-            bar._timeLabel = LabelOver(root, "Time");
+            bar.TimeLabel = LabelOver(root, "Time");
         }
 
         return bar;
@@ -57,8 +57,8 @@ public static class ProgressBarKit
     {
         var slider = SliderBar(parent, name, position, size, fill);
         var bar = slider.SceneObject.AddComponent<T>();
-        bar._progressSlider = slider;
-        bar._progressLabel = LabelOver(slider.SceneObject, "Amount");
+        bar.ProgressSlider = slider;
+        bar.ProgressLabel = LabelOver(slider.SceneObject, "Amount");
         return bar;
     }
 
@@ -67,14 +67,14 @@ public static class ProgressBarKit
     {
         var bar = AmountBar<ProgressBarEndStateWidget>(parent, name, position, size, UiPalette.KingdomGold);
         var root = bar.SceneObject;
-        bar._background = root.FindChild("Frame")?.GetComponent<Image>();
-        bar._fill = bar._progressSlider!.FillRect!.SceneObject.GetComponent<Image>();
+        bar.Background = root.FindChild("Frame")?.GetComponent<Image>();
+        bar.Fill = bar.ProgressSlider!.FillRect!.SceneObject.GetComponent<Image>();
         var outline = UiKit.Inset(UiKit.Child(root, "Outline"), -14f, -14f, -14f, -14f);
         outline.SetSiblingIndex(0);
-        bar._outline = outline.AddComponent<Image>();
-        bar._outline.RaycastTarget = false;
-        bar._inProgressSprites = FillingLook;
-        bar._endReachedSprites = FullLook;
+        bar.Outline = outline.AddComponent<Image>();
+        bar.Outline.RaycastTarget = false;
+        bar.InProgressSprites = FillingLook;
+        bar.EndReachedSprites = FullLook;
         return bar;
     }
 
@@ -86,8 +86,8 @@ public static class ProgressBarKit
     {
         var root = UiKit.Placed(parent, name, position, new Vector2(8f));
         var pool = root.AddComponent<ResourcesCascadeWidgetsPool>();
-        pool._template = CascadeTemplate();
-        pool._container = root;
+        pool.Template = CascadeTemplate();
+        pool.Container = root;
         return pool;
     }
 
@@ -105,13 +105,13 @@ public static class ProgressBarKit
         var root = SceneObject.CreateRect(nameof(ResourcesCascadeWidget));
         root.RectTransform.SizeDelta = new Vector2(8f);
         var cascade = root.AddComponent<ResourcesCascadeWidget>();
-        cascade._primary = SceneObject.CreateRect("Icons", root).AddComponent<UiParticleBurster>();
+        cascade.Primary = SceneObject.CreateRect("Icons", root).AddComponent<UiParticleBurster>();
         var sparks = SceneObject.CreateRect("Sparks", root).AddComponent<UiParticleBurster>();
         sparks.Sprite = UiSprites.Dot;
         sparks.ParticleSize = 18f;
         sparks.Rise = 300f;
         sparks.Spread = 340f;
-        cascade._secondaries.Add(sparks);
+        cascade.Secondaries.Add(sparks);
         return root;
     }
 }

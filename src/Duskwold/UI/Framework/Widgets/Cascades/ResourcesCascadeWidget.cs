@@ -6,13 +6,13 @@ namespace Duskwold.UI.Framework.Widgets.Cascades;
 
 /// <summary>
 /// One resource's icon pouring out: a primary particle system (and any secondary ones) spread over
-/// <see cref="_totalDuration"/> seconds in as many bursts as the particle count needs.
+/// <see cref="TotalDuration"/> seconds in as many bursts as the particle count needs.
 /// </summary>
 public sealed class ResourcesCascadeWidget : BaseWidget
 {
-    public float _totalDuration = 2f;
-    public UiParticleBurster? _primary;
-    public List<UiParticleBurster> _secondaries = new();
+    public float TotalDuration { get; } = 2f;
+    public UiParticleBurster? Primary { get; set; }
+    public List<UiParticleBurster> Secondaries { get; } = new();
 
     public string? ResourceId { get; private set; }
 
@@ -36,16 +36,16 @@ public sealed class ResourcesCascadeWidget : BaseWidget
 
     public void SetParticlesAmount(int amount)
     {
-        if (_primary == null)
+        if (Primary == null)
         {
             return;
         }
 
-        _primary.MaxParticles = amount;
-        var bursts = (int)Math.Ceiling((double)amount / Math.Max(1, _primary.BurstCount));
-        var interval = bursts > 0 ? _totalDuration / bursts : _totalDuration;
+        Primary.MaxParticles = amount;
+        var bursts = (int)Math.Ceiling((double)amount / Math.Max(1, Primary.BurstCount));
+        var interval = bursts > 0 ? TotalDuration / bursts : TotalDuration;
         TimeBetweenBursts = interval;
-        Duration = _totalDuration - interval;
+        Duration = TotalDuration - interval;
         foreach (var system in Systems())
         {
             system.Cycles = bursts;
@@ -55,7 +55,7 @@ public sealed class ResourcesCascadeWidget : BaseWidget
 
     public void Play()
     {
-        if (_primary == null)
+        if (Primary == null)
         {
             FrameworkLog.Warning("#UI# resources cascade has no particle system to play");
             return;
@@ -82,5 +82,5 @@ public sealed class ResourcesCascadeWidget : BaseWidget
     protected override void DisposeInternal() => Stop();
 
     private IEnumerable<UiParticleBurster> Systems() =>
-        _primary == null ? _secondaries : _secondaries.Prepend(_primary);
+        Primary == null ? Secondaries : Secondaries.Prepend(Primary);
 }

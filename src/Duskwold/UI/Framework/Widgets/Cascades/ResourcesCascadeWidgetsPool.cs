@@ -13,10 +13,10 @@ namespace Duskwold.UI.Framework.Widgets.Cascades;
 /// </summary>
 public sealed class ResourcesCascadeWidgetsPool : BaseWidget
 {
-    public Template? _template;
-    public SceneObject? _container;
+    public Template? Template { get; set; }
+    public SceneObject? Container { get; set; }
     private int _initialSize = 2;
-    public ResourceParticleData _defaultParticleData = new("", new(100d, 10), new(10_000d, 40));
+    public ResourceParticleData DefaultParticleData { get; } = new("", new(100d, 10), new(10_000d, 40));
     private List<ResourceParticleData> _particlesData = new();
 
     [Inject] private DiContainer? _diContainer = null;
@@ -42,7 +42,7 @@ public sealed class ResourcesCascadeWidgetsPool : BaseWidget
             _cascades[resourceId] = cascade;
         }
 
-        var data = _particlesData.FirstOrDefault(d => d.resourceId == resourceId) ?? _defaultParticleData;
+        var data = _particlesData.FirstOrDefault(d => d.resourceId == resourceId) ?? DefaultParticleData;
         cascade.SetParticlesAmount(GetParticlesAmount(data, amount));
     }
 
@@ -90,9 +90,9 @@ public sealed class ResourcesCascadeWidgetsPool : BaseWidget
     protected override void InitializeInternal()
     {
         _cascades.Clear();
-        if (_template != null && _container != null && _diContainer != null)
+        if (Template != null && Container != null && _diContainer != null)
         {
-            _pool = new InternalPool<ResourcesCascadeWidget>(_template, _container, _initialSize, _diContainer);
+            _pool = new InternalPool<ResourcesCascadeWidget>(Template, Container, _initialSize, _diContainer);
         }
     }
 

@@ -15,7 +15,7 @@ namespace Duskwold.UI.Framework.Widgets.Common;
 /// </summary>
 public sealed class ClickableNavigationWidget : TooltipButtonWidget
 {
-    public SceneObject? _tooltipPoint;
+    public SceneObject? TooltipPoint { get; }
     private string _tooltipText = "";
 
     public string TooltipText => _tooltipText;
@@ -31,12 +31,12 @@ public sealed class ClickableNavigationWidget : TooltipButtonWidget
         rule.RectTransform.SizeDelta = new Vector2(MathF.Min(size.X, label.PreferredWidth), 3f);
         UiKit.Slice(rule.AddComponent<global::Duskwold.Engine.UI.Image>(), UiSprites.Bar, UiPalette.KingdomBlue).RaycastTarget = false;
         var widget = button.SceneObject.AddComponent<ClickableNavigationWidget>();
-        widget._button = button;
+        widget.Button = button;
         widget._tooltipText = tooltipText;
         return widget;
     }
 
     public void SetData(string tooltipText) => _tooltipText = tooltipText;
 
-    protected override void OnButtonPressed() => UISystem?.TooltipWidget?.ShowAt(_tooltipText, _tooltipPoint ?? SceneObject, showUp: true);
+    protected override void OnButtonPressed() => UISystem?.TooltipWidget?.ShowAt(_tooltipText, TooltipPoint ?? SceneObject, showUp: true);
 }

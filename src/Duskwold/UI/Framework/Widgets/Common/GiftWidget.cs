@@ -16,9 +16,9 @@ public sealed class GiftWidget : TooltipButtonWidget
 {
     public const float Size = 150f;
 
-    public SceneObject? _claimedContent;
-    public SceneObject? _claimableContent;
-    public SceneObject? _nonClaimableContent;
+    public SceneObject? ClaimedContent { get; private set; }
+    public SceneObject? ClaimableContent { get; private set; }
+    public SceneObject? NonClaimableContent { get; private set; }
 
     private bool _claimable;
     private Action? _claimCallback;
@@ -33,11 +33,11 @@ public sealed class GiftWidget : TooltipButtonWidget
     {
         var button = GameKit.TapArea<DuskwoldButtonBase>(parent, name, position, new Vector2(Size), out var content);
         var gift = button.SceneObject.AddComponent<GiftWidget>();
-        gift._button = button;
-        gift._claimableContent = Look(content, "Claimable", ScreenIconNames.Gift, glow: true, UiPalette.KingdomGold);
-        gift._nonClaimableContent = Look(content, "NonClaimable", ScreenIconNames.Gift, glow: false, global::Duskwold.Engine.Color.White);
-        gift._nonClaimableContent.FindChild("Box")!.GetComponent<global::Duskwold.Engine.UI.Image>()!.Desaturation = 1f;
-        gift._claimedContent = Look(content, "Claimed", ScreenIconNames.GiftOpen, glow: false, global::Duskwold.Engine.Color.White.WithAlpha(0.65f));
+        gift.Button = button;
+        gift.ClaimableContent = Look(content, "Claimable", ScreenIconNames.Gift, glow: true, UiPalette.KingdomGold);
+        gift.NonClaimableContent = Look(content, "NonClaimable", ScreenIconNames.Gift, glow: false, global::Duskwold.Engine.Color.White);
+        gift.NonClaimableContent.FindChild("Box")!.GetComponent<global::Duskwold.Engine.UI.Image>()!.Desaturation = 1f;
+        gift.ClaimedContent = Look(content, "Claimed", ScreenIconNames.GiftOpen, glow: false, global::Duskwold.Engine.Color.White.WithAlpha(0.65f));
         return gift;
     }
 
@@ -47,11 +47,11 @@ public sealed class GiftWidget : TooltipButtonWidget
         _claimCallback = claimCallback;
     }
 
-    public void SetAsClaimable() => SetLook(claimable: true, _claimableContent);
+    public void SetAsClaimable() => SetLook(claimable: true, ClaimableContent);
 
-    public void SetAsNonClaimable() => SetLook(claimable: false, _nonClaimableContent);
+    public void SetAsNonClaimable() => SetLook(claimable: false, NonClaimableContent);
 
-    public void SetAsClaimed() => SetLook(claimable: false, _claimedContent);
+    public void SetAsClaimed() => SetLook(claimable: false, ClaimedContent);
 
     protected override void OnButtonPressed()
     {
@@ -67,9 +67,9 @@ public sealed class GiftWidget : TooltipButtonWidget
     private void SetLook(bool claimable, SceneObject? shown)
     {
         _claimable = claimable;
-        _claimableContent?.SetActive(shown == _claimableContent);
-        _nonClaimableContent?.SetActive(shown == _nonClaimableContent);
-        _claimedContent?.SetActive(shown == _claimedContent);
+        ClaimableContent?.SetActive(shown == ClaimableContent);
+        NonClaimableContent?.SetActive(shown == NonClaimableContent);
+        ClaimedContent?.SetActive(shown == ClaimedContent);
     }
 
     private static SceneObject Look(SceneObject content, string name, string sprite, bool glow, global::Duskwold.Engine.Color tint)

@@ -11,8 +11,8 @@ namespace Duskwold.UI.Framework.Widgets.Common;
 /// <summary>The attention mark of a button or tab: the new icon wins over the notice icon; owners refresh it, it never refreshes itself.</summary>
 public sealed class Indicator : BaseWidget
 {
-    public SceneObject? _noticeIcon;
-    public SceneObject? _newIcon;
+    public SceneObject? NoticeIcon { get; set; }
+    public SceneObject? NewIcon { get; set; }
 
     private IIndicatorConditions? _conditions;
 
@@ -29,10 +29,10 @@ public sealed class Indicator : BaseWidget
     {
         var root = UiKit.Placed(owner, "Indicator", position, new Vector2(MarkSize));
         var indicator = root.AddComponent<Indicator>();
-        indicator._newIcon = Mark(root, "NewIcon", Vector2.Zero, UiPalette.Confirm, "New", width: 84f);
-        indicator._noticeIcon = Mark(root, "NoticeIcon", Vector2.Zero, UiPalette.Danger, "!");
-        indicator._newIcon.SetActive(false);
-        indicator._noticeIcon.SetActive(false);
+        indicator.NewIcon = Mark(root, "NewIcon", Vector2.Zero, UiPalette.Confirm, "New", width: 84f);
+        indicator.NoticeIcon = Mark(root, "NoticeIcon", Vector2.Zero, UiPalette.Danger, "!");
+        indicator.NewIcon.SetActive(false);
+        indicator.NoticeIcon.SetActive(false);
         return indicator;
     }
 
@@ -57,8 +57,8 @@ public sealed class Indicator : BaseWidget
             notice = !isNew && _conditions.HasSomethingToNotice();
         }
 
-        _newIcon?.SetActive(isNew);
-        _noticeIcon?.SetActive(notice);
+        NewIcon?.SetActive(isNew);
+        NoticeIcon?.SetActive(notice);
     }
 
     protected override void InitializeInternal()

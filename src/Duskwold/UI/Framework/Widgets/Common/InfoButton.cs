@@ -17,9 +17,9 @@ namespace Duskwold.UI.Framework.Widgets.Common;
 /// </summary>
 public sealed class InfoButton : SceneComponent
 {
-    public DuskwoldButtonBase? _button;
-    public SceneObject? _newIndicator;
-    public string _localizationKey = "";
+    public DuskwoldButtonBase? Button { get; private set; }
+    public SceneObject? NewIndicator { get; set; }
+    public string LocalizationKey { get; set; } = "";
     private string _langSheet = "UI";
     private string _buttonLabelLocalizationKey = "UI_ACCEPT";
     private readonly Subscriptions _untilDisposed = new();
@@ -33,9 +33,9 @@ public sealed class InfoButton : SceneComponent
     {
         var button = GameKit.RoundButton<DuskwoldButtonBase>(parent, name, "icon_info", "", position, diameter);
         var info = button.SceneObject.AddComponent<InfoButton>();
-        info._button = button;
-        info._localizationKey = localizationKey;
-        info._newIndicator = Indicator.Mark(button.SceneObject, "NewMark", new Vector2(diameter * 0.36f), UiPalette.Danger, "!");
+        info.Button = button;
+        info.LocalizationKey = localizationKey;
+        info.NewIndicator = Indicator.Mark(button.SceneObject, "NewMark", new Vector2(diameter * 0.36f), UiPalette.Danger, "!");
         return info;
     }
 
@@ -44,24 +44,24 @@ public sealed class InfoButton : SceneComponent
 
     public void Initialize()
     {
-        _button?.Initialize();
-        _untilDisposed.Listen(_button?.onClick, OnClick);
+        Button?.Initialize();
+        _untilDisposed.Listen(Button?.onClick, OnClick);
         RefreshNewMark();
     }
 
     public void Dispose()
     {
         _untilDisposed.Clear();
-        _button?.Dispose();
+        Button?.Dispose();
     }
 
-    public void RefreshNewMark() => _newIndicator?.SetActive((_preferences?.GetInt(_localizationKey) ?? 0) == 0);
+    public void RefreshNewMark() => NewIndicator?.SetActive((_preferences?.GetInt(LocalizationKey) ?? 0) == 0);
 
     public void OnClick()
     {
-        _preferences?.SetInt(_localizationKey, 1);
+        _preferences?.SetInt(LocalizationKey, 1);
         RefreshNewMark();
-        _popup?.Show(Text(_localizationKey + "_TITLE"), Text(_localizationKey + "_DESC"), Text(_buttonLabelLocalizationKey));
+        _popup?.Show(Text(LocalizationKey + "_TITLE"), Text(LocalizationKey + "_DESC"), Text(_buttonLabelLocalizationKey));
     }
 
     private string Text(string key) => _localization?.Get(key, _langSheet) ?? key;

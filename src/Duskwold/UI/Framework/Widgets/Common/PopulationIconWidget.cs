@@ -21,7 +21,7 @@ public sealed class PopulationIconWidget : TooltipButtonWidget
         var button = GameKit.TapArea<DuskwoldButtonBase>(parent, name, position, new Vector2(size), out var content);
         UiKit.Icon(content, "Icon", ScreenIconNames.Population, Vector2.Zero, size);
         var widget = button.SceneObject.AddComponent<PopulationIconWidget>();
-        widget._button = button;
+        widget.Button = button;
         return widget;
     }
 

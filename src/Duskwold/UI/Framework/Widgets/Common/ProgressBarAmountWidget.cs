@@ -22,8 +22,8 @@ namespace Duskwold.UI.Framework.Widgets.Common;
 /// </summary>
 public class ProgressBarAmountWidget : BaseWidget
 {
-    public Text? _progressLabel;
-    public Slider? _progressSlider;
+    public Text? ProgressLabel { get; set; }
+    public Slider? ProgressSlider { get; set; }
 
     [Inject(Optional = true)] private IPrettifierService? _prettifier = null;
     [Inject(Optional = true)] private Localization? _texts = null;
@@ -31,7 +31,7 @@ public class ProgressBarAmountWidget : BaseWidget
     private int _currentAmount;
     private int _maxAmount;
 
-    public float Progress => _progressSlider?.NormalizedValue ?? 0f;
+    public float Progress => ProgressSlider?.NormalizedValue ?? 0f;
 
     public int CurrentAmount => _currentAmount;
 
@@ -51,18 +51,18 @@ public class ProgressBarAmountWidget : BaseWidget
         var tweens = UiTweens.For(SceneObject);
         var sequence = tweens.Sequence().SetTarget(this);
         sequence.AppendCallback(() => Refresh(initialAmount, maxAmount));
-        if (_progressSlider != null)
+        if (ProgressSlider != null)
         {
-            sequence.Append(_progressSlider.DOValue(Fraction(targetAmount, maxAmount), duration).SetEase(Ease.OutSine));
+            sequence.Append(ProgressSlider.DOValue(Fraction(targetAmount, maxAmount), duration).SetEase(Ease.OutSine));
         }
         else
         {
             sequence.AppendInterval(duration);
         }
 
-        if (_progressLabel != null)
+        if (ProgressLabel != null)
         {
-            var label = _progressLabel;
+            var label = ProgressLabel;
             double shown = initialAmount;
             sequence.Join(tweens.To(() => shown, v =>
             {
@@ -80,30 +80,30 @@ public class ProgressBarAmountWidget : BaseWidget
 
     public void SetAsMaxReached()
     {
-        if (_progressLabel != null)
+        if (ProgressLabel != null)
         {
-            _progressLabel.Value = _texts?.Get(LanguageConstants.KEY_MAX_SHORT, "UI") ?? "MAX";
+            ProgressLabel.Value = _texts?.Get(LanguageConstants.KEY_MAX_SHORT, "UI") ?? "MAX";
         }
 
-        if (_progressSlider != null)
+        if (ProgressSlider != null)
         {
-            _progressSlider.NormalizedValue = 1f;
+            ProgressSlider.NormalizedValue = 1f;
         }
     }
 
     public virtual void RefreshLabel()
     {
-        if (_progressLabel != null)
+        if (ProgressLabel != null)
         {
-            _progressLabel.Value = _currentAmount.ToString("N0", CultureInfo.CurrentCulture) + "/" + _maxAmount.ToString("N0", CultureInfo.CurrentCulture);
+            ProgressLabel.Value = _currentAmount.ToString("N0", CultureInfo.CurrentCulture) + "/" + _maxAmount.ToString("N0", CultureInfo.CurrentCulture);
         }
     }
 
     public virtual void RefreshSlider()
     {
-        if (_progressSlider != null)
+        if (ProgressSlider != null)
         {
-            _progressSlider.NormalizedValue = Fraction(_currentAmount, _maxAmount);
+            ProgressSlider.NormalizedValue = Fraction(_currentAmount, _maxAmount);
         }
     }
 

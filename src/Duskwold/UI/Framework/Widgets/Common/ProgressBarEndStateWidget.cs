@@ -8,11 +8,11 @@ namespace Duskwold.UI.Framework.Widgets.Common;
 /// <summary>An amount bar that changes its look once full: the sprites switch in the frame the slider fills.</summary>
 public class ProgressBarEndStateWidget : ProgressBarAmountWidget
 {
-    public Image? _background;
-    public Image? _fill;
-    public Image? _outline;
-    public ProgressBarSpriteSet? _inProgressSprites;
-    public ProgressBarSpriteSet? _endReachedSprites;
+    public Image? Background { get; set; }
+    public Image? Fill { get; set; }
+    public Image? Outline { get; set; }
+    public ProgressBarSpriteSet? InProgressSprites { get; set; }
+    public ProgressBarSpriteSet? EndReachedSprites { get; set; }
 
     private ProgressBarSpriteSet? _shownSet;
 
@@ -26,19 +26,19 @@ public class ProgressBarEndStateWidget : ProgressBarAmountWidget
     public void RefreshEndReachedState()
     {
         ShowsEndReached = Progress >= 1f;
-        var set = ShowsEndReached ? _endReachedSprites : _inProgressSprites;
+        var set = ShowsEndReached ? EndReachedSprites : InProgressSprites;
         if (set == null || ReferenceEquals(set, _shownSet))
         {
             return;
         }
 
         _shownSet = set;
-        Show(_background, set.Background);
-        Show(_fill, set.Fill);
-        Show(_outline, set.Outline);
-        if (_fill != null)
+        Show(Background, set.Background);
+        Show(Fill, set.Fill);
+        Show(Outline, set.Outline);
+        if (Fill != null)
         {
-            _fill.Color = set.FillTint;
+            Fill.Color = set.FillTint;
         }
     }
 

@@ -16,10 +16,10 @@ namespace Duskwold.UI.Framework.Widgets.Common;
 /// <summary>A fill bar with an optional remaining-time label, fed by polled getters or explicit values, flashing when the value jumps.</summary>
 public class ProgressBarWidget : BaseWidget
 {
-    public Slider? _slider;
-    public Text? _timeLabel;
-    public bool _flashOnChange;
-    public Image? _flashImage;
+    public Slider? Slider { get; set; }
+    public Text? TimeLabel { get; set; }
+    public bool FlashOnChange { get; set; }
+    public Image? FlashImage { get; set; }
     private string _timeFormat = "{0}";
 
     [Inject(Optional = true)] private Localization? _texts = null;
@@ -35,23 +35,23 @@ public class ProgressBarWidget : BaseWidget
 
     public void SetProgressManually(float progress, float duration)
     {
-        if (_slider == null)
+        if (Slider == null)
         {
             return;
         }
 
-        _slider.DOKill(SceneObject);
-        var before = _slider.Value;
+        Slider.DOKill(SceneObject);
+        var before = Slider.Value;
         if (duration > 0f)
         {
-            _slider.DOValue(progress, duration);
+            Slider.DOValue(progress, duration);
         }
         else
         {
-            _slider.Value = progress;
+            Slider.Value = progress;
         }
 
-        if (_flashOnChange && MathF.Abs(progress - before) > 0f)
+        if (FlashOnChange && MathF.Abs(progress - before) > 0f)
         {
             Flash();
         }
@@ -59,26 +59,26 @@ public class ProgressBarWidget : BaseWidget
 
     protected override void TickInternal(float deltaTime)
     {
-        if (_progressGetter != null && _slider != null)
+        if (_progressGetter != null && Slider != null)
         {
             var wanted = _progressGetter();
-            _slider.Value = wanted;
-            if (_flashOnChange && MathF.Abs(_slider.Value - wanted) > 0.001f)
+            Slider.Value = wanted;
+            if (FlashOnChange && MathF.Abs(Slider.Value - wanted) > 0.001f)
             {
                 Flash();
             }
         }
 
-        if (_remainingTimeGetter != null && _timeLabel != null)
+        if (_remainingTimeGetter != null && TimeLabel != null)
         {
             var seconds = (int)MathF.Ceiling(_remainingTimeGetter());
-            _timeLabel.Value = string.Format(System.Globalization.CultureInfo.InvariantCulture, _timeFormat, seconds.ToShortReadableTime(2, texts: _texts));
+            TimeLabel.Value = string.Format(System.Globalization.CultureInfo.InvariantCulture, _timeFormat, seconds.ToShortReadableTime(2, texts: _texts));
         }
     }
 
     private void Flash()
     {
-        if (_flashImage == null)
+        if (FlashImage == null)
         {
             return;
         }
@@ -88,6 +88,6 @@ public class ProgressBarWidget : BaseWidget
             _flashSequence.Kill();
         }
 
-        _flashSequence = UiTweens.For(SceneObject).Sequence().Append(_flashImage.DOFade(1f, 0f)).Append(_flashImage.DOFade(0f, 0.2f));
+        _flashSequence = UiTweens.For(SceneObject).Sequence().Append(FlashImage.DOFade(1f, 0f)).Append(FlashImage.DOFade(0f, 0.2f));
     }
 }

@@ -11,7 +11,7 @@ namespace Duskwold.UI.Framework.Widgets.Common;
 /// </summary>
 public abstract class TooltipButtonWidget : BaseWidget
 {
-    public DuskwoldButtonBase? _button;
+    public DuskwoldButtonBase? Button { get; protected set; }
 
     [Inject(Optional = true)] private DuskwoldUISystem? _uiSystem = null;
 
@@ -21,11 +21,11 @@ public abstract class TooltipButtonWidget : BaseWidget
         set => _uiSystem = value;
     }
 
-    protected override void InitializeInternal() => _button?.Initialize();
+    protected override void InitializeInternal() => Button?.Initialize();
 
-    protected override void DisposeInternal() => _button?.Dispose();
+    protected override void DisposeInternal() => Button?.Dispose();
 
-    protected override void SubscribeToEventsInternal() => Subscriptions.Listen(_button?.onClick, OnButtonPressed);
+    protected override void SubscribeToEventsInternal() => Subscriptions.Listen(Button?.onClick, OnButtonPressed);
 
     protected abstract void OnButtonPressed();
 }

@@ -20,9 +20,9 @@ public sealed class VictoryPointsCurrencyValueWidget : CurrencyValueWidget
         UiKit.Backdrop(root, "Pill", UiSprites.Pill, global::Duskwold.Engine.Color.White);
         var widget = root.AddComponent<VictoryPointsCurrencyValueWidget>();
         var value = UiKit.Inset(UiKit.Child(root, "Value"), 20f, 6f, 20f, 6f);
-        widget._valueLabel = UiKit.Label(value, "0", UiKit.BodySize, UiPalette.KingdomGold);
-        widget._valueLabel.Style = FontStyle.Bold;
-        widget._valueLabel.Alignment = TextAlignment.Center;
+        widget.ValueLabel = UiKit.Label(value, "0", UiKit.BodySize, UiPalette.KingdomGold);
+        widget.ValueLabel.Style = FontStyle.Bold;
+        widget.ValueLabel.Alignment = TextAlignment.Center;
         return widget;
     }
 
@@ -30,7 +30,7 @@ public sealed class VictoryPointsCurrencyValueWidget : CurrencyValueWidget
     {
         if (TryReadShownNumber(out var shown))
         {
-            _valueLabel!.Value = (shown + delta).ToString(CultureInfo.InvariantCulture);
+            ValueLabel!.Value = (shown + delta).ToString(CultureInfo.InvariantCulture);
         }
     }
 }

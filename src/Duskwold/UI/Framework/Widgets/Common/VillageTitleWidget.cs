@@ -28,9 +28,9 @@ public sealed class VillageTitleWidget : BaseWidget
     public const float DropUnits = 40f;
     public const float BannerY = 520f;
 
-    public Animator? _animator;
+    public Animator? Animator { get; private set; }
     private Text? _numberLabel;
-    public Text? _titleLabel;
+    public Text? TitleLabel { get; private set; }
 
     [Inject(Optional = true)] private IPrestigeUIModelsService? _prestigeModelsService = null;
 
@@ -40,12 +40,12 @@ public sealed class VillageTitleWidget : BaseWidget
         set => _prestigeModelsService = value;
     }
 
-    public string Title => _titleLabel?.Value ?? "";
+    public string Title => TitleLabel?.Value ?? "";
 
     public string Number => _numberLabel?.Value ?? "";
 
     /// <summary>Whether the title is on screen (also while it fades in or out).</summary>
-    public bool IsShowing => _animator?.CurrentState == VisibleState;
+    public bool IsShowing => Animator?.CurrentState == VisibleState;
 
     /// <summary>Seconds the whole show takes, from the trigger until the banner is gone.</summary>
     public static float ShowSeconds => InSeconds + HoldSeconds + OutSeconds;
@@ -68,9 +68,9 @@ public sealed class VillageTitleWidget : BaseWidget
         title.Alignment = TextAlignment.Center;
         var widget = screen.AddComponent<VillageTitleWidget>();
         widget._numberLabel = number;
-        widget._titleLabel = title;
-        widget._animator = banner.AddComponent<Animator>();
-        widget._animator.Controller = Controller();
+        widget.TitleLabel = title;
+        widget.Animator = banner.AddComponent<Animator>();
+        widget.Animator.Controller = Controller();
         return widget;
     }
 
@@ -78,11 +78,11 @@ public sealed class VillageTitleWidget : BaseWidget
     {
         if (_prestigeModelsService?.GetMainMenuTitleModel() is { } model)
         {
-            SetText(_titleLabel, model.CityNameLocalized);
+            SetText(TitleLabel, model.CityNameLocalized);
             SetText(_numberLabel, model.NumberLocalized);
         }
 
-        _animator?.SetTrigger(ShowTrigger);
+        Animator?.SetTrigger(ShowTrigger);
     }
 
     private static void SetText(Text? label, string value)

@@ -16,15 +16,15 @@ public abstract class MilestonesProgressBarWidget<MILESTONES_POOL, MILESTONE_WID
     where MILESTONES_POOL : WidgetsPool<MILESTONE_WIDGET, IMilestoneUIModel>
     where MILESTONE_WIDGET : PooledWidget<IMilestoneUIModel>
 {
-    public MILESTONES_POOL? _milestonesPool;
-    public Slider? _slider;
+    public MILESTONES_POOL? MilestonesPool { get; set; }
+    public Slider? Slider { get; set; }
 
     private IMilestonesProgressBarUIModel? _model;
     private IReadOnlyList<RectTransform>? _milestonesPositions;
 
-    public bool IsVerticalSlider => _slider?.Direction is SliderDirection.BottomToTop or SliderDirection.TopToBottom;
+    public bool IsVerticalSlider => Slider?.Direction is SliderDirection.BottomToTop or SliderDirection.TopToBottom;
 
-    public float SliderSize => _slider == null ? 0f : IsVerticalSlider ? _slider.SceneObject.RectTransform.Rect.Height : _slider.SceneObject.RectTransform.Rect.Width;
+    public float SliderSize => Slider == null ? 0f : IsVerticalSlider ? Slider.SceneObject.RectTransform.Rect.Height : Slider.SceneObject.RectTransform.Rect.Width;
 
     public void SetData(IMilestonesProgressBarUIModel model, IReadOnlyList<RectTransform>? milestonesPositions)
     {
@@ -35,7 +35,7 @@ public abstract class MilestonesProgressBarWidget<MILESTONES_POOL, MILESTONE_WID
 
     public void Refresh()
     {
-        if (_model == null || _milestonesPool == null)
+        if (_model == null || MilestonesPool == null)
         {
             return;
         }
@@ -45,71 +45,71 @@ public abstract class MilestonesProgressBarWidget<MILESTONES_POOL, MILESTONE_WID
     }
 
     public MILESTONE_WIDGET? GetPrevMilestoneFromReference(double referencePoints) =>
-        _milestonesPool?.Widgets.LastOrDefault(w => w.Model != null && w.Model.Points <= referencePoints);
+        MilestonesPool?.Widgets.LastOrDefault(w => w.Model != null && w.Model.Points <= referencePoints);
 
     public MILESTONE_WIDGET? GetNextMilestoneFromReference(double referencePoints) =>
-        _milestonesPool?.Widgets.FirstOrDefault(w => w.Model != null && w.Model.Points > referencePoints);
+        MilestonesPool?.Widgets.FirstOrDefault(w => w.Model != null && w.Model.Points > referencePoints);
 
     protected virtual void RefreshMilestonesPosition()
     {
-        if (_milestonesPositions == null || _milestonesPool == null)
+        if (_milestonesPositions == null || MilestonesPool == null)
         {
             return;
         }
 
-        for (int i = 0; i < _milestonesPool.Widgets.Count && i < _milestonesPositions.Count; i++)
+        for (int i = 0; i < MilestonesPool.Widgets.Count && i < _milestonesPositions.Count; i++)
         {
-            _milestonesPool.Widgets[i].Transform.Position = _milestonesPositions[i].Position;
+            MilestonesPool.Widgets[i].Transform.Position = _milestonesPositions[i].Position;
         }
     }
 
     protected override void InitializeInternal()
     {
-        _milestonesPool?.Initialize();
+        MilestonesPool?.Initialize();
         EnsureSliderProperPivot();
     }
 
-    protected override void DisposeInternal() => _milestonesPool?.Dispose();
+    protected override void DisposeInternal() => MilestonesPool?.Dispose();
 
-    protected override void SubscribeToEventsInternal() => Subscriptions.On(() => _milestonesPool?.SubscribeToEvents(), () => _milestonesPool?.UnSubscribeToEvents());
+    protected override void SubscribeToEventsInternal() => Subscriptions.On(() => MilestonesPool?.SubscribeToEvents(), () => MilestonesPool?.UnSubscribeToEvents());
 
     private void RefreshMilestones()
     {
-        _milestonesPool!.DespawnWidgets();
-        _milestonesPool.SpawnWidgets(_model!.Milestones);
+        MilestonesPool!.DespawnWidgets();
+        MilestonesPool.SpawnWidgets(_model!.Milestones);
         RefreshMilestonesPosition();
     }
 
     private void RefreshProgress()
     {
-        if (_slider != null)
+        if (Slider != null)
         {
-            var markers = _milestonesPool!.Widgets.Select(w => (w.Model?.Points ?? 0, GetMilestoneAssociatedProgress(w))).ToList();
-            _slider.Value = MilestonesProgress.Fill(markers, _model!.CurrentPoints);
+            var markers = MilestonesPool!.Widgets.Select(w => (w.Model?.Points ?? 0, GetMilestoneAssociatedProgress(w))).ToList();
+            Slider.Value = MilestonesProgress.Fill(markers, _model!.CurrentPoints);
         }
     }
 
     private void EnsureSliderProperPivot()
     {
-        if (_slider == null)
+        if (Slider == null)
         {
             return;
         }
 
-        var (x, y) = _slider.Direction switch
+        var (x, y) = Slider.Direction switch
         {
             SliderDirection.RightToLeft => (1f, 0.5f),
             SliderDirection.BottomToTop => (0.5f, 0f),
             SliderDirection.TopToBottom => (0.5f, 1f),
             _ => (0f, 0.5f),
         };
-        UIRectUtils.SetPivot(_slider.SceneObject.RectTransform, x, y);
+        UIRectUtils.SetPivot(Slider.SceneObject.RectTransform, x, y);
     }
 
     /// <summary>Where a marker sits along the slider, from its start edge, as a fraction of its length.</summary>
     private float GetMilestoneAssociatedProgress(MILESTONE_WIDGET marker)
     {
-        var local = _slider!.SceneObject.RectTransform.InverseTransformPoint(marker.Transform.Position);
+        var local = Slider!.SceneObject.RectTransform.InverseTransformPoint(marker.Transform.Position);
         var size = SliderSize;
         if (size <= 0f)
         {

@@ -30,9 +30,9 @@ public sealed class RewardSlotWidget : BaseWidget
     private float _timeHeroUnlockExplosion = 1.5f;
 
     private Image? _image;
-    public Text? _nameLabel;
-    public SceneObject? _amountContent;
-    public Text? _amountLabel;
+    public Text? NameLabel { get; private set; }
+    public SceneObject? AmountContent { get; private set; }
+    public Text? AmountLabel { get; private set; }
     private SceneObject? _heroProgressBar;
     private RectTransform? _heroProgressFill;
     private Image? _heroWhiteShine;
@@ -55,10 +55,10 @@ public sealed class RewardSlotWidget : BaseWidget
         var slot = root.AddComponent<RewardSlotWidget>();
         slot._image = UiKit.Icon(root, "Picture", "icon_interrogant", new Vector2(0f, 24f), 150f);
         // room for a name on two lines ("Brannoc the Warrior")
-        slot._nameLabel = UiKit.Label(UiKit.Placed(root, "Name", new Vector2(0f, -100f), new Vector2(210f, 58f)), "", UiKit.SmallSize - 4f, UiPalette.Ink);
-        slot._amountContent = UiKit.Placed(root, "Amount", new Vector2(70f, -40f), new Vector2(96f, 48f));
-        UiKit.Backdrop(slot._amountContent, "Badge", UiSprites.Pill, global::Duskwold.Engine.Color.White);
-        slot._amountLabel = UiKit.Label(UiKit.Stretch(UiKit.Child(slot._amountContent, "Text")), "", UiKit.SmallSize - 4f, global::Duskwold.Engine.Color.White);
+        slot.NameLabel = UiKit.Label(UiKit.Placed(root, "Name", new Vector2(0f, -100f), new Vector2(210f, 58f)), "", UiKit.SmallSize - 4f, UiPalette.Ink);
+        slot.AmountContent = UiKit.Placed(root, "Amount", new Vector2(70f, -40f), new Vector2(96f, 48f));
+        UiKit.Backdrop(slot.AmountContent, "Badge", UiSprites.Pill, global::Duskwold.Engine.Color.White);
+        slot.AmountLabel = UiKit.Label(UiKit.Stretch(UiKit.Child(slot.AmountContent, "Text")), "", UiKit.SmallSize - 4f, global::Duskwold.Engine.Color.White);
         slot._heroProgressBar = UiKit.Placed(root, "HeroProgress", new Vector2(0f, -60f), new Vector2(190f, 28f));
         UiKit.Backdrop(slot._heroProgressBar, "Frame", UiSprites.BarFrame, global::Duskwold.Engine.Color.White);
         var fill = UiKit.Child(slot._heroProgressBar, "Fill");
@@ -68,7 +68,7 @@ public sealed class RewardSlotWidget : BaseWidget
         UiKit.Slice(fill.AddComponent<Image>(), UiSprites.Bar, UiPalette.Confirm);
         slot._heroProgressFill = fill.RectTransform;
         slot._heroWhiteShine = UiKit.Backdrop(root, "WhiteShine", UiSprites.Inset, global::Duskwold.Engine.Color.White.WithAlpha(0f));
-        slot._amountContent.SetActive(false);
+        slot.AmountContent.SetActive(false);
         slot._heroProgressBar.SetActive(false);
         return slot;
     }
@@ -89,17 +89,17 @@ public sealed class RewardSlotWidget : BaseWidget
             _image.Desaturation = model is IHeroRewardSlotUIModel hero && (hero.IsLocked || hero.IsNew) ? 1f : 0f;
         }
 
-        if (_nameLabel != null)
+        if (NameLabel != null)
         {
-            _nameLabel.Value = model.RewardType is eRewardType.Arcane or eRewardType.Resources or eRewardType.VictoryPoints ? "" : model.NameLocalized;
+            NameLabel.Value = model.RewardType is eRewardType.Arcane or eRewardType.Resources or eRewardType.VictoryPoints ? "" : model.NameLocalized;
         }
 
-        if (_amountLabel != null)
+        if (AmountLabel != null)
         {
-            _amountLabel.Value = model.AmountFormatted;
+            AmountLabel.Value = model.AmountFormatted;
         }
 
-        _amountContent?.SetActive(false);
+        AmountContent?.SetActive(false);
         _heroProgressBar?.SetActive(false);
         if (_heroWhiteShine != null)
         {
@@ -112,7 +112,7 @@ public sealed class RewardSlotWidget : BaseWidget
     {
         if (_model?.RewardType is eRewardType.Card or eRewardType.Arcane or eRewardType.Resources or eRewardType.Hero or eRewardType.VictoryPoints)
         {
-            _amountContent?.SetActive(_model.Amount > 1);
+            AmountContent?.SetActive(_model.Amount > 1);
         }
     }
 

@@ -7,8 +7,8 @@ namespace Duskwold.UI.Framework.Widgets.Settings;
 /// <summary>The music and sound switches of the settings menu.</summary>
 public sealed class AudioSettingsWidget : SettingsToggleRow
 {
-    public ToggleButton? _musicToogleButton;
-    public ToggleButton? _soundToogleButton;
+    public ToggleButton? MusicToogleButton { get; set; }
+    public ToggleButton? SoundToogleButton { get; set; }
 
     [Inject(Optional = true)] private IAudioSwitches? _audio = null;
 
@@ -23,14 +23,14 @@ public sealed class AudioSettingsWidget : SettingsToggleRow
 
     public void Refresh()
     {
-        _musicToogleButton?.UpdateSwitch(!(_audio?.IsMusicMuted ?? false), immediateSwitch: true);
-        _soundToogleButton?.UpdateSwitch(!(_audio?.IsSoundMuted ?? false), immediateSwitch: true);
+        MusicToogleButton?.UpdateSwitch(!(_audio?.IsMusicMuted ?? false), immediateSwitch: true);
+        SoundToogleButton?.UpdateSwitch(!(_audio?.IsSoundMuted ?? false), immediateSwitch: true);
     }
 
     protected override IEnumerable<(ToggleButton? Toggle, Action<bool> Flipped)> Toggles =>
     [
-        (_musicToogleButton, _onMusic ??= on => SetMuted(music: true, !on)),
-        (_soundToogleButton, _onSound ??= on => SetMuted(music: false, !on)),
+        (MusicToogleButton, _onMusic ??= on => SetMuted(music: true, !on)),
+        (SoundToogleButton, _onSound ??= on => SetMuted(music: false, !on)),
     ];
 
     private void SetMuted(bool music, bool muted)

@@ -10,7 +10,7 @@ public sealed class GameCenterWidget : SettingsToggleRow
 {
     public const string HasBeenAuthenticated = "HasBeenAuthenticated";
 
-    public ToggleButton? _toogleButton;
+    public ToggleButton? ToogleButton { get; }
 
     [Inject(Optional = true)] private DuskwoldUISystem? _uiSystem = null;
     [Inject(Optional = true)] private PreferenceStore? _preferences = null;
@@ -19,7 +19,7 @@ public sealed class GameCenterWidget : SettingsToggleRow
 
     public void Inject(DuskwoldUISystem? uiSystem, PreferenceStore? preferences) => (_uiSystem, _preferences) = (uiSystem, preferences);
 
-    public void Refresh() => _toogleButton?.UpdateSwitch((_preferences?.GetInt(HasBeenAuthenticated) ?? 0) == 1, immediateSwitch: true);
+    public void Refresh() => ToogleButton?.UpdateSwitch((_preferences?.GetInt(HasBeenAuthenticated) ?? 0) == 1, immediateSwitch: true);
 
     protected override void InitializeInternal()
     {
@@ -28,5 +28,5 @@ public sealed class GameCenterWidget : SettingsToggleRow
     }
 
     protected override IEnumerable<(ToggleButton? Toggle, Action<bool> Flipped)> Toggles =>
-        [(_toogleButton, _onFlip ??= on => _uiSystem?.PropagateToListeners<ISettingsMenuEventsListener>(l => l.OnGameCenterToggleChangeValue(on)))];
+        [(ToogleButton, _onFlip ??= on => _uiSystem?.PropagateToListeners<ISettingsMenuEventsListener>(l => l.OnGameCenterToggleChangeValue(on)))];
 }

@@ -5,14 +5,14 @@ namespace Duskwold.UI.Framework.Widgets.Settings;
 
 public sealed class HapticsSettingsWidget : SettingsToggleRow
 {
-    public ToggleButton? _hapticsToggleButton;
+    public ToggleButton? HapticsToggleButton { get; }
 
     [Inject(Optional = true)] private IHapticsUIService? _hapticsUIService = null;
 
     private Action<bool>? _onFlip;
 
-    public void Refresh() => _hapticsToggleButton?.UpdateSwitch(_hapticsUIService?.IsEnabled() ?? false, immediateSwitch: true);
+    public void Refresh() => HapticsToggleButton?.UpdateSwitch(_hapticsUIService?.IsEnabled() ?? false, immediateSwitch: true);
 
     protected override IEnumerable<(ToggleButton? Toggle, Action<bool> Flipped)> Toggles =>
-        [(_hapticsToggleButton, _onFlip ??= on => _hapticsUIService?.SetHapticsEnabled(on))];
+        [(HapticsToggleButton, _onFlip ??= on => _hapticsUIService?.SetHapticsEnabled(on))];
 }

@@ -5,7 +5,7 @@ namespace Duskwold.UI.Framework.Widgets.Settings;
 
 public sealed class LightingSettingsWidget : SettingsToggleRow
 {
-    public ToggleButton? _toogleButton;
+    public ToggleButton? ToogleButton { get; set; }
 
     [Inject(Optional = true)] private IDayNightUIService? _dayNightService = null;
 
@@ -17,10 +17,10 @@ public sealed class LightingSettingsWidget : SettingsToggleRow
         set => _dayNightService = value;
     }
 
-    public void Refresh() => _toogleButton?.UpdateSwitch(_dayNightService?.IsEnabled ?? false, immediateSwitch: true);
+    public void Refresh() => ToogleButton?.UpdateSwitch(_dayNightService?.IsEnabled ?? false, immediateSwitch: true);
 
     protected override IEnumerable<(ToggleButton? Toggle, Action<bool> Flipped)> Toggles =>
-        [(_toogleButton, _onFlip ??= on =>
+        [(ToogleButton, _onFlip ??= on =>
         {
             if (_dayNightService != null)
             {

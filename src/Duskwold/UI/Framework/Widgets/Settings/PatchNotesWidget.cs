@@ -11,17 +11,17 @@ public sealed class PatchNotesWidget : BaseWidget
 {
     public const string TitleKey = "UI_PATCH_NOTES_FORMAT";
 
-    public DuskwoldButtonBase? _button;
+    public DuskwoldButtonBase? Button { get; }
 
     [Inject(Optional = true)] private IVersionUIModelsService? _versionModelsService = null;
     [Inject(Optional = true)] private IGenericPopup? _popup = null;
     [Inject(Optional = true)] private Localization? _localization = null;
 
-    protected override void InitializeInternal() => _button?.Initialize();
+    protected override void InitializeInternal() => Button?.Initialize();
 
-    protected override void DisposeInternal() => _button?.Dispose();
+    protected override void DisposeInternal() => Button?.Dispose();
 
-    protected override void SubscribeToEventsInternal() => Subscriptions.Listen(_button?.onClick, OnPressed);
+    protected override void SubscribeToEventsInternal() => Subscriptions.Listen(Button?.onClick, OnPressed);
 
     private void OnPressed()
     {

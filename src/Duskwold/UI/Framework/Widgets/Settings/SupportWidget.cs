@@ -8,15 +8,15 @@ namespace Duskwold.UI.Framework.Widgets.Settings;
 /// <summary>The support row: its button asks the settings controller to open the help desk.</summary>
 public sealed class SupportWidget : BaseWidget
 {
-    public ButtonBase? _supportButton;
+    public ButtonBase? SupportButton { get; }
 
     [Inject(Optional = true)] private DuskwoldUISystem? _uiSystem = null;
 
-    protected override void InitializeInternal() => _supportButton?.Initialize();
+    protected override void InitializeInternal() => SupportButton?.Initialize();
 
-    protected override void DisposeInternal() => _supportButton?.Dispose();
+    protected override void DisposeInternal() => SupportButton?.Dispose();
 
-    protected override void SubscribeToEventsInternal() => Subscriptions.Listen(_supportButton?.onClick, OnSupport);
+    protected override void SubscribeToEventsInternal() => Subscriptions.Listen(SupportButton?.onClick, OnSupport);
 
     private void OnSupport() => _uiSystem?.PropagateToListeners<ISettingsMenuEventsListener>(l => l.OnContactButtonClick());
 }

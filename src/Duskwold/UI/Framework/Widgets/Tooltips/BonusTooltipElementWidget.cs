@@ -12,32 +12,32 @@ public sealed class BonusTooltipElementWidget : SceneComponent
 {
     public const float Height = 44f;
 
-    public Text? _nameLabel;
-    public Text? _amountLabel;
+    public Text? NameLabel { get; private set; }
+    public Text? AmountLabel { get; private set; }
 
     public static BonusTooltipElementWidget Create(SceneObject parent, float width)
     {
         var root = UiKit.Child(parent, "BonusRow");
         root.RectTransform.SizeDelta = new Vector2(width, Height);
         var row = root.AddComponent<BonusTooltipElementWidget>();
-        row._nameLabel = UiKit.Label(UiKit.Anchored(root, "Name", Vector2.Zero, new Vector2(0.72f, 1f)), "", UiKit.SmallSize, UiPalette.ParchmentLight);
-        row._nameLabel.Alignment = TextAlignment.Left;
-        row._amountLabel = UiKit.Label(UiKit.Anchored(root, "Amount", new Vector2(0.72f, 0f), Vector2.One), "", UiKit.SmallSize, UiPalette.KingdomGold);
-        row._amountLabel.Alignment = TextAlignment.Right;
-        row._amountLabel.Style = FontStyle.Bold;
+        row.NameLabel = UiKit.Label(UiKit.Anchored(root, "Name", Vector2.Zero, new Vector2(0.72f, 1f)), "", UiKit.SmallSize, UiPalette.ParchmentLight);
+        row.NameLabel.Alignment = TextAlignment.Left;
+        row.AmountLabel = UiKit.Label(UiKit.Anchored(root, "Amount", new Vector2(0.72f, 0f), Vector2.One), "", UiKit.SmallSize, UiPalette.KingdomGold);
+        row.AmountLabel.Alignment = TextAlignment.Right;
+        row.AmountLabel.Style = FontStyle.Bold;
         return row;
     }
 
     public void SetData(IBonusTooltipElementUIModel model)
     {
-        if (_nameLabel != null)
+        if (NameLabel != null)
         {
-            _nameLabel.Value = model.NameFormatted;
+            NameLabel.Value = model.NameFormatted;
         }
 
-        if (_amountLabel != null)
+        if (AmountLabel != null)
         {
-            _amountLabel.Value = model.AmountFormatted;
+            AmountLabel.Value = model.AmountFormatted;
         }
     }
 }

@@ -21,17 +21,17 @@ public sealed class BonusesTooltipWidget : BubbleTooltipWidget
     public const float LineHeight = 52f;
     public const float Gap = 8f;
 
-    public Text? _titleLabel;
+    public Text? TitleLabel { get; private set; }
     private Image? _headerIcon;
     private Text? _headerAmountLabel;
-    public Text? _descriptionLabel;
+    public Text? DescriptionLabel { get; private set; }
     private Image? _baseIcon;
     private Text? _baseLabel;
     private Text? _baseAmountLabel;
     private CombatTooltipBonusesMultipliersPool? _bonusesPool;
     private CombatTooltipBonusesMultipliersPool? _multipliersPool;
 
-    public string Title => _titleLabel?.Value ?? "";
+    public string Title => TitleLabel?.Value ?? "";
 
     public static BonusesTooltipWidget Create(SceneObject parent)
     {
@@ -39,14 +39,14 @@ public sealed class BonusesTooltipWidget : BubbleTooltipWidget
         const float inner = BubbleWidth - 2f * Padding;
         var bubble = UiKit.Inset(UiKit.Child(face, "Content"), Padding, Padding, Padding, Padding);
         CombatTooltipBonusesMultipliersPool.Stacked(bubble).Spacing = Gap;
-        tooltip._titleLabel = Line(bubble, "Title", UiKit.BodySize, Color.White, FontStyle.Bold, TextAlignment.Center);
+        tooltip.TitleLabel = Line(bubble, "Title", UiKit.BodySize, Color.White, FontStyle.Bold, TextAlignment.Center);
         var header = Row(bubble, "Header");
         tooltip._headerIcon = UiKit.Icon(header, "Icon", "icon_interrogant", new Vector2(-inner / 2f + 24f, 0f), 44f);
         tooltip._headerAmountLabel = UiKit.Label(UiKit.Inset(UiKit.Child(header, "Amount"), 60f, 0f, 0f, 0f), "", UiKit.BodySize, UiPalette.KingdomGold);
         tooltip._headerAmountLabel.Style = FontStyle.Bold;
         tooltip._headerAmountLabel.Alignment = TextAlignment.Left;
-        tooltip._descriptionLabel = Line(bubble, "Description", UiKit.SmallSize, UiPalette.ParchmentLight, FontStyle.Regular, TextAlignment.Left);
-        tooltip._descriptionLabel.Wrap = true;
+        tooltip.DescriptionLabel = Line(bubble, "Description", UiKit.SmallSize, UiPalette.ParchmentLight, FontStyle.Regular, TextAlignment.Left);
+        tooltip.DescriptionLabel.Wrap = true;
         var baseRow = Row(bubble, "Base");
         tooltip._baseIcon = UiKit.Icon(baseRow, "Icon", "icon_interrogant", new Vector2(-inner / 2f + 20f, 0f), 36f);
         tooltip._baseLabel = UiKit.Label(UiKit.Anchored(baseRow, "Label", new Vector2(0.1f, 0f), new Vector2(0.72f, 1f)), "", UiKit.SmallSize, UiPalette.ParchmentLight);
@@ -61,9 +61,9 @@ public sealed class BonusesTooltipWidget : BubbleTooltipWidget
 
     public void Show(Vector2 position, IBonusesTooltipUIModel model)
     {
-        SetText(_titleLabel, model.TitleFormatted);
+        SetText(TitleLabel, model.TitleFormatted);
         SetText(_headerAmountLabel, model.HeaderAmountFormatted);
-        SetText(_descriptionLabel, model.DescriptionFormatted);
+        SetText(DescriptionLabel, model.DescriptionFormatted);
         SetText(_baseLabel, model.BaseFormatted);
         SetText(_baseAmountLabel, model.BaseAmountFormatted);
         SetIcon(_headerIcon, model.HeaderIcon);
@@ -88,7 +88,7 @@ public sealed class BonusesTooltipWidget : BubbleTooltipWidget
     /// <summary>Gives each part its height (the description as tall as its text) and sizes the bubble to them.</summary>
     private void Stack()
     {
-        if (_bubble == null)
+        if (Bubble == null)
         {
             return;
         }
@@ -104,14 +104,14 @@ public sealed class BonusesTooltipWidget : BubbleTooltipWidget
             }
         }
 
-        Size(_titleLabel?.SceneObject, LineHeight);
+        Size(TitleLabel?.SceneObject, LineHeight);
         Size(_headerAmountLabel?.SceneObject.Parent, LineHeight);
-        var description = _descriptionLabel;
+        var description = DescriptionLabel;
         Size(description?.SceneObject, description is { Value.Length: > 0 } ? MathF.Max(LineHeight, description.PreferredHeight) : 0f);
         Size(_baseLabel?.SceneObject.Parent, LineHeight);
         Size(_bonusesPool?.SceneObject, (1 + (_bonusesPool?.ShownLines ?? 0)) * BonusTooltipElementWidget.Height);
         Size(_multipliersPool?.SceneObject, (1 + (_multipliersPool?.ShownLines ?? 0)) * BonusTooltipElementWidget.Height);
-        _bubble.SizeDelta = new Vector2(BubbleWidth, height);
+        Bubble.SizeDelta = new Vector2(BubbleWidth, height);
     }
 
     private static Text Line(SceneObject bubble, string name, float size, Color color, FontStyle style, TextAlignment alignment)

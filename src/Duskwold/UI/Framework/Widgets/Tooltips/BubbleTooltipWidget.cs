@@ -27,7 +27,7 @@ public abstract class BubbleTooltipWidget : BaseWidget, ISelectHandler, IDeselec
     public static readonly Vector2 TipSize = new(40f, 28f);
 
     private RectTransform? _rect;
-    public RectTransform? _bubble;
+    public RectTransform? Bubble { get; private set; }
     private SceneObject? _tipDown;
     private SceneObject? _tipUp;
     private CanvasGroup? _group;
@@ -123,7 +123,7 @@ public abstract class BubbleTooltipWidget : BaseWidget, ISelectHandler, IDeselec
     /// <summary>Places the bubble above (or below) the point, moves it back inside the screen and plays the show.</summary>
     protected void PlaceAndShow(Vector2 position, bool showUp)
     {
-        if (_rect == null || _bubble == null)
+        if (_rect == null || Bubble == null)
         {
             return;
         }
@@ -131,26 +131,26 @@ public abstract class BubbleTooltipWidget : BaseWidget, ISelectHandler, IDeselec
         _tipDown?.SetActive(showUp);
         _tipUp?.SetActive(!showUp);
         _rect.AnchoredPosition = position;
-        _bubble.Pivot = new Vector2(0.5f, showUp ? 0f : 1f);
-        _bubble.AnchoredPosition = new Vector2(0f, showUp ? TipGap : -TipGap);
+        Bubble.Pivot = new Vector2(0.5f, showUp ? 0f : 1f);
+        Bubble.AnchoredPosition = new Vector2(0f, showUp ? TipGap : -TipGap);
         // a tooltip's own canvas is laid out only once shown: the screen an anchor was measured on knows its width
         var screenWidth = _screenWidth > 0f ? _screenWidth : SceneObject.RectTransform.Rect.Width;
-        var overflow = Overflow(position.X, _bubble.Rect.Width, screenWidth, LateralPadding);
+        var overflow = Overflow(position.X, Bubble.Rect.Width, screenWidth, LateralPadding);
         if (overflow > 0f)
         {
-            _bubble.AnchoredPosition += new Vector2(position.X > 0f ? -overflow : overflow, 0f);
+            Bubble.AnchoredPosition += new Vector2(position.X > 0f ? -overflow : overflow, 0f);
         }
 
         _sequence?.Kill();
         SceneObject.SetActive(true);
-        _bubble.LocalScale = new Vector3(0.8f);
+        Bubble.LocalScale = new Vector3(0.8f);
         _sequence = UiTweens.For(SceneObject).Sequence().SetTarget(this);
         if (_group != null)
         {
             _sequence.Append(_group.DOFade(1f, TransitionSeconds));
         }
 
-        _sequence.Join(_bubble.DOScale(1f, TransitionSeconds).SetEase(Ease.OutBack));
+        _sequence.Join(Bubble.DOScale(1f, TransitionSeconds).SetEase(Ease.OutBack));
         _sequence.AppendCallback(() => _events?.OnTooltipShown());
         SceneObject.Engine?.Ui.EventSystem.SetSelected(SceneObject);
     }
@@ -165,7 +165,7 @@ public abstract class BubbleTooltipWidget : BaseWidget, ISelectHandler, IDeselec
         UiKit.Backdrop(bubble, "Face", UiSprites.Tooltip, global::Duskwold.Engine.Color.White).RaycastTarget = true;
         var tooltip = screen.AddComponent<T>();
         tooltip._rect = rect.RectTransform;
-        tooltip._bubble = bubble.RectTransform;
+        tooltip.Bubble = bubble.RectTransform;
         // each pointer's flat side reaches 4 units into the bubble it hangs from
         tooltip._tipDown = Arrow(rect, "TipDown", UiSprites.TooltipTipDown, new Vector2(0f, TipGap + 4f - TipSize.Y / 2f));
         tooltip._tipUp = Arrow(rect, "TipUp", UiSprites.TooltipTipUp, new Vector2(0f, -(TipGap + 4f - TipSize.Y / 2f)));

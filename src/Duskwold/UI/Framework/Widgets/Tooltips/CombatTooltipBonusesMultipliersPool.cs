@@ -13,7 +13,7 @@ namespace Duskwold.UI.Framework.Widgets.Tooltips;
 /// </summary>
 public sealed class CombatTooltipBonusesMultipliersPool : BaseWidget
 {
-    public SceneObject? _container;
+    public SceneObject? Container { get; private set; }
     private SceneObject? _noElementsContainer;
     private float _rowWidth = 500f;
 
@@ -35,7 +35,7 @@ public sealed class CombatTooltipBonusesMultipliersPool : BaseWidget
         var title = UiKit.Label(Line(root, "Heading"), heading, UiKit.SmallSize, UiPalette.KingdomGold);
         title.Style = global::Duskwold.Engine.Typography.FontStyle.Bold;
         title.Alignment = global::Duskwold.Engine.Typography.TextAlignment.Left;
-        pool._container = root;
+        pool.Container = root;
         pool._noElementsContainer = Line(root, "None");
         UiKit.Label(pool._noElementsContainer, none, UiKit.SmallSize, UiPalette.ParchmentDark).Alignment = global::Duskwold.Engine.Typography.TextAlignment.Left;
         return pool;
@@ -61,11 +61,11 @@ public sealed class CombatTooltipBonusesMultipliersPool : BaseWidget
             _widgets[i].SceneObject.SetActive(false);
         }
 
-        for (int i = 0; i < models.Count && _container != null; i++)
+        for (int i = 0; i < models.Count && Container != null; i++)
         {
             if (i == _widgets.Count)
             {
-                var created = BonusTooltipElementWidget.Create(_container, _rowWidth);
+                var created = BonusTooltipElementWidget.Create(Container, _rowWidth);
                 created.SceneObject.AddComponent<LayoutElement>().PreferredHeight = BonusTooltipElementWidget.Height;
                 _widgets.Add(created);
             }

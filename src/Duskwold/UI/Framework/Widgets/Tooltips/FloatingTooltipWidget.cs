@@ -21,7 +21,7 @@ public sealed class FloatingTooltipWidget : BaseWidget
     public const string ShowSound = nameof(eSound.AlertError);
 
     private SceneObject? _visuals;
-    public Text[] _label = [];
+    public Text[] Label { get; private set; } = [];
     private CanvasGroup? _group;
 
     [Inject(Optional = true)] private ISoundService? _soundService = null;
@@ -29,7 +29,7 @@ public sealed class FloatingTooltipWidget : BaseWidget
 
     private Sequence? _sequence;
 
-    public string Text => _label.Length > 0 ? _label[0].Value : "";
+    public string Text => Label.Length > 0 ? Label[0].Value : "";
 
     public static FloatingTooltipWidget Create(SceneObject parent)
     {
@@ -41,7 +41,7 @@ public sealed class FloatingTooltipWidget : BaseWidget
         label.RaycastTarget = false;
         var widget = screen.AddComponent<FloatingTooltipWidget>();
         widget._visuals = visuals;
-        widget._label = [label];
+        widget.Label = [label];
         widget._group = visuals.GetComponent<CanvasGroup>();
         screen.GetComponent<CanvasGroup>()!.BlocksRaycasts = false;
         return widget;
@@ -55,7 +55,7 @@ public sealed class FloatingTooltipWidget : BaseWidget
         }
 
         _visuals.SetActive(false);
-        foreach (var label in _label)
+        foreach (var label in Label)
         {
             label.Value = text;
         }

@@ -15,8 +15,8 @@ public sealed class RewardForTooltipWidget : BaseWidget
 {
     public const float Height = 72f;
 
-    public Image? _icon;
-    public Text? _label;
+    public Image? Icon { get; private set; }
+    private Text? _label;
 
     [Inject(Optional = true)] private ITooltipUIService? _tooltipUIService = null;
 
@@ -34,7 +34,7 @@ public sealed class RewardForTooltipWidget : BaseWidget
         root.RectTransform.SizeDelta = new Vector2(width, Height);
         root.AddComponent<LayoutElement>().PreferredHeight = Height;
         var row = root.AddComponent<RewardForTooltipWidget>();
-        row._icon = UiKit.Icon(root, "Icon", CurrencyValueWidget.IconPrefix + "gold", new Vector2(-width / 2f + 40f, 0f), 60f);
+        row.Icon = UiKit.Icon(root, "Icon", CurrencyValueWidget.IconPrefix + "gold", new Vector2(-width / 2f + 40f, 0f), 60f);
         var label = UiKit.Anchored(root, "Amount", new Vector2(0.3f, 0f), new Vector2(1f, 1f));
         row._label = UiKit.Label(label, "", UiKit.BodySize, UiPalette.ParchmentLight);
         row._label.Style = FontStyle.Bold;
@@ -49,9 +49,9 @@ public sealed class RewardForTooltipWidget : BaseWidget
             return;
         }
 
-        if (_icon != null)
+        if (Icon != null)
         {
-            UiKit.Named(_icon, _tooltipUIService.GetSpriteForRewardID(id), slice: false);
+            UiKit.Named(Icon, _tooltipUIService.GetSpriteForRewardID(id), slice: false);
         }
 
         if (_label != null)

@@ -16,7 +16,7 @@ public sealed class RewardsTooltipWidget : BubbleTooltipWidget
     public const float BubbleWidth = 320f;
     public const float Padding = 18f;
 
-    public SceneObject? _container;
+    public SceneObject? Container { get; private set; }
 
     [Inject(Optional = true)] private ITooltipUIService? _tooltipUIService = null;
 
@@ -40,7 +40,7 @@ public sealed class RewardsTooltipWidget : BubbleTooltipWidget
         layout.ChildAlignment = TextAnchor.UpperCenter;
         layout.ChildControlHeight = false;
         layout.ChildControlWidth = false;
-        tooltip._container = container;
+        tooltip.Container = container;
         return tooltip;
     }
 
@@ -70,9 +70,9 @@ public sealed class RewardsTooltipWidget : BubbleTooltipWidget
             _widgets.Add(row);
         }
 
-        if (_bubble != null)
+        if (Bubble != null)
         {
-            _bubble.SizeDelta = new Vector2(BubbleWidth, MathF.Max(1f, _widgets.Count) * RewardForTooltipWidget.Height + 2f * Padding);
+            Bubble.SizeDelta = new Vector2(BubbleWidth, MathF.Max(1f, _widgets.Count) * RewardForTooltipWidget.Height + 2f * Padding);
         }
 
         PlaceAndShow(position, showUp: true);
@@ -102,7 +102,7 @@ public sealed class RewardsTooltipWidget : BubbleTooltipWidget
 
     private RewardForTooltipWidget? Take()
     {
-        if (_container == null)
+        if (Container == null)
         {
             return null;
         }
@@ -115,7 +115,7 @@ public sealed class RewardsTooltipWidget : BubbleTooltipWidget
         }
         else
         {
-            row = RewardForTooltipWidget.Create(_container, BubbleWidth - 2f * Padding);
+            row = RewardForTooltipWidget.Create(Container, BubbleWidth - 2f * Padding);
         }
 
         row.TooltipUIService ??= _tooltipUIService;

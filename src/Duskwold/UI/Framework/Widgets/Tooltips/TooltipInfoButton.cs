@@ -12,8 +12,8 @@ namespace Duskwold.UI.Framework.Widgets.Tooltips;
 /// <summary>An info button that explains itself in the text tooltip, above its tooltip point (or itself without one).</summary>
 public class TooltipInfoButton : TooltipButtonWidget
 {
-    public SceneObject? _tooltipPoint;
-    public string _localizationKey = "";
+    public SceneObject? TooltipPoint { get; }
+    public string LocalizationKey { get; private set; } = "";
     private string _langSheet = "UI";
 
     [Inject(Optional = true)] private Localization? _texts = null;
@@ -22,12 +22,12 @@ public class TooltipInfoButton : TooltipButtonWidget
     {
         var button = GameKit.RoundButton<DuskwoldButtonBase>(parent, name, "icon_info", "", position, diameter);
         var info = button.SceneObject.AddComponent<TooltipInfoButton>();
-        info._button = button;
-        info._localizationKey = localizationKey;
+        info.Button = button;
+        info.LocalizationKey = localizationKey;
         info._langSheet = langSheet;
         return info;
     }
 
     protected override void OnButtonPressed() =>
-        UISystem?.TooltipWidget?.ShowAt(_texts?.Get(_localizationKey, _langSheet) ?? _localizationKey, _tooltipPoint ?? SceneObject, showUp: true);
+        UISystem?.TooltipWidget?.ShowAt(_texts?.Get(LocalizationKey, _langSheet) ?? LocalizationKey, TooltipPoint ?? SceneObject, showUp: true);
 }

@@ -19,12 +19,12 @@ public sealed class TooltipWidget : BubbleTooltipWidget
     public const float MinBubbleHeight = 140f;
     public const float TextPadding = 14f;
 
-    public Text? _label;
+    public Text? Label { get; private set; }
     private AutoStyleTMP? _autoStyleTool;
 
     [Inject(Optional = true)] private ITooltipListener? _linkListener = null;
 
-    public string Text => _label?.Value ?? "";
+    public string Text => Label?.Value ?? "";
 
     /// <summary>Builds the tooltip, hidden, on its own screen canvas above the menus.</summary>
     public static TooltipWidget Create(SceneObject parent)
@@ -32,7 +32,7 @@ public sealed class TooltipWidget : BubbleTooltipWidget
         var tooltip = Build<TooltipWidget>(parent, "Tooltip", new Vector2(BubbleWidth, MinBubbleHeight), out var bubble);
         var label = UiKit.Label(UiKit.Inset(UiKit.Child(bubble, "Text"), 28f, TextPadding, 28f, TextPadding), "", UiKit.SmallSize, UiPalette.ParchmentLight);
         label.Wrap = true;
-        tooltip._label = label;
+        tooltip.Label = label;
         tooltip._autoStyleTool = label.SceneObject.AddComponent<AutoStyleTMP>();
         // Link words in the text lead where they name.
         label.SceneObject.AddComponent<LinkHandler>().LinkClicked.AddListener(link => tooltip._linkListener?.OnLinkClicked(link.Id, link.Position));
@@ -41,14 +41,14 @@ public sealed class TooltipWidget : BubbleTooltipWidget
 
     public void Show(string labelText, Vector2 position, bool showUp)
     {
-        if (_bubble == null || _label == null)
+        if (Bubble == null || Label == null)
         {
             return;
         }
 
-        _label.Value = _autoStyleTool?.StylizeText(labelText) ?? labelText;
+        Label.Value = _autoStyleTool?.StylizeText(labelText) ?? labelText;
         // the bubble grows with its text (a breakdown has a line per source), never below its one-line height
-        _bubble.SizeDelta = new Vector2(_bubble.SizeDelta.X, MathF.Max(MinBubbleHeight, _label.PreferredHeight + 2f * TextPadding));
+        Bubble.SizeDelta = new Vector2(Bubble.SizeDelta.X, MathF.Max(MinBubbleHeight, Label.PreferredHeight + 2f * TextPadding));
         PlaceAndShow(position, showUp);
     }
 

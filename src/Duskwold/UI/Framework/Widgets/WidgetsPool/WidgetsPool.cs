@@ -15,9 +15,9 @@ namespace Duskwold.UI.Framework.Widgets.WidgetsPool;
 public abstract class WidgetsPool<WIDGET, MODEL> : BaseWidget
     where WIDGET : BaseWidget, IPooledWidget<MODEL>
 {
-    public Template? _template;
-    public SceneObject? _container;
-    public int _initialSize = 3;
+    public Template? WidgetTemplate { get; set; }
+    public SceneObject? WidgetsRoot { get; set; }
+    public int InitialSize { get; set; } = 3;
 
     [Inject] private DiContainer? _diContainer = null;
 
@@ -96,9 +96,9 @@ public abstract class WidgetsPool<WIDGET, MODEL> : BaseWidget
     protected override void InitializeInternal()
     {
         _widgets.Clear();
-        if (_template != null && _container != null && _diContainer != null)
+        if (WidgetTemplate != null && WidgetsRoot != null && _diContainer != null)
         {
-            _pool = new InternalPool<WIDGET>(_template, _container, _initialSize, _diContainer);
+            _pool = new InternalPool<WIDGET>(WidgetTemplate, WidgetsRoot, InitialSize, _diContainer);
         }
     }
 

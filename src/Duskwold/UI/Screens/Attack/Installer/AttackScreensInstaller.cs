@@ -22,7 +22,7 @@ public sealed class AttackScreensInstaller : ScreenInstaller
     public override void InstallViews(DiContainer container)
     {
         var system = container.Resolve<DuskwoldUISystem>();
-        system._uiContextList.Add(new UIContextData { context = MenuConstants.UI_CONTEXT_ATTACK });
+        system.UiContextList.Add(new UIContextData { context = MenuConstants.UI_CONTEXT_ATTACK });
         container.Bind<AttackUIModelsService>().AsSingle();
         container.Bind<AttackUIService>().AsSingle();
         RegisterMenus(container, (AttackMenu.TemplateName, AttackMenu.Build), (AttackFinishedPopup.TemplateName, AttackFinishedPopup.Build),

@@ -25,14 +25,14 @@ public sealed class AttackFinishedPopup : DuskwoldMenu
     public const string ManagerBuyButtonName = "AttackManagerBuyButton";
     public const string ManagerOwnedName = "AttackManagerOwned";
 
-    public Text? _titleLabel;
-    public Text? _descLabel;
-    public Text? _refillLabel;
-    public VideoButton? _videoButton;
-    public DuskwoldButtonBase? _finishButton;
-    public Text? _finishCaption;
-    public Text? _videoCaption;
-    public AttackManagerInAppOfferWidget? _managerWidget;
+    public Text? TitleLabel { get; private set; }
+    public Text? DescLabel { get; private set; }
+    public Text? RefillLabel { get; private set; }
+    public VideoButton? VideoButton { get; private set; }
+    public DuskwoldButtonBase? FinishButton { get; private set; }
+    public Text? FinishCaption { get; private set; }
+    public Text? VideoCaption { get; private set; }
+    public AttackManagerInAppOfferWidget? ManagerWidget { get; private set; }
 
     public override string MenuId => Id;
 
@@ -43,22 +43,22 @@ public sealed class AttackFinishedPopup : DuskwoldMenu
     public static SceneObject Build()
     {
         var (menu, frame) = FramedMenu.Build<AttackFinishedPopup>("", new Vector2(860f, 1180f));
-        menu._titleLabel = frame.Title;
+        menu.TitleLabel = frame.Title;
         var content = frame.Content;
         var desc = UiKit.Placed(content, "AttackFinishedDesc", Vector2.Zero, new Vector2(760f, 140f));
         FramedMenu.PinToTop(desc, 0.5f, new Vector2(0f, -140f));
-        menu._descLabel = UiKit.Label(desc, "", UiKit.BodySize, UiPalette.Ink);
-        menu._descLabel.Alignment = TextAlignment.Center;
+        menu.DescLabel = UiKit.Label(desc, "", UiKit.BodySize, UiPalette.Ink);
+        menu.DescLabel.Alignment = TextAlignment.Center;
         var refill = UiKit.Placed(content, "Refill", Vector2.Zero, new Vector2(420f, 130f));
         FramedMenu.PinToTop(refill, 0.5f, new Vector2(0f, -310f));
         UiKit.Backdrop(refill, "Plate", UiSprites.Pill, UiPalette.WoodDark);
-        menu._refillLabel = UiKit.Label(UiKit.Placed(refill, RefillLabelName, Vector2.Zero, new Vector2(380f, 110f)), "", UiKit.TitleSize, UiPalette.KingdomGold);
-        menu._refillLabel.Style = FontStyle.Bold;
+        menu.RefillLabel = UiKit.Label(UiKit.Placed(refill, RefillLabelName, Vector2.Zero, new Vector2(380f, 110f)), "", UiKit.TitleSize, UiPalette.KingdomGold);
+        menu.RefillLabel.Style = FontStyle.Bold;
         BuildManagerOffer(menu, content);
-        menu._videoButton = VideoButton.Create(content, VideoButtonName, "", new Vector2(0f, -300f), new Vector2(460f, 140f));
-        menu._videoCaption = menu._videoButton.SceneObject.Find("Face/Content/VideoAvailable/Label")!.GetComponent<Text>();
-        menu._finishButton = GameKit.Button<DuskwoldButtonBase>(content, FinishButtonName, "", ButtonStyle.Neutral, new Vector2(0f, -470f), new Vector2(460f, 120f));
-        menu._finishCaption = menu._finishButton.SceneObject.Find("Face/Content/Label")!.GetComponent<Text>();
+        menu.VideoButton = VideoButton.Create(content, VideoButtonName, "", new Vector2(0f, -300f), new Vector2(460f, 140f));
+        menu.VideoCaption = menu.VideoButton.SceneObject.Find("Face/Content/VideoAvailable/Label")!.GetComponent<Text>();
+        menu.FinishButton = GameKit.Button<DuskwoldButtonBase>(content, FinishButtonName, "", ButtonStyle.Neutral, new Vector2(0f, -470f), new Vector2(460f, 120f));
+        menu.FinishCaption = menu.FinishButton.SceneObject.Find("Face/Content/Label")!.GetComponent<Text>();
         return frame.Root;
     }
 
@@ -68,6 +68,6 @@ public sealed class AttackFinishedPopup : DuskwoldMenu
         var widget = ManagerInAppOfferWidget.Card<AttackManagerInAppOfferWidget>(content, ManagerOfferName, AttackManagerInAppOfferWidget.ManagerInAppId,
             new Vector2(760f, 330f), ManagerBuyButtonName, ManagerOwnedName);
         FramedMenu.PinToTop(widget.SceneObject, 0.5f, new Vector2(0f, -580f));
-        menu._managerWidget = widget;
+        menu.ManagerWidget = widget;
     }
 }

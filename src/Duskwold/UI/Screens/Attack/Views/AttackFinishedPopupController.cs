@@ -31,40 +31,40 @@ public sealed class AttackFinishedPopupController(AttackFinishedPopup menu)
 
     protected override void InitializeInternal()
     {
-        menu._videoButton!.Videos = _videos;
-        menu._videoButton.SetContext(AttackFinishedPopup.VideoContext);
-        menu._videoButton.Initialize();
-        menu._managerWidget!.SetListener(this);
-        menu._managerWidget.Initialize();
+        menu.VideoButton!.Videos = _videos;
+        menu.VideoButton.SetContext(AttackFinishedPopup.VideoContext);
+        menu.VideoButton.Initialize();
+        menu.ManagerWidget!.SetListener(this);
+        menu.ManagerWidget.Initialize();
     }
 
     protected override void SubscribeToEventsInternal()
     {
-        Subscriptions.On(menu._videoButton!.SubscribeToEvents, menu._videoButton!.UnSubscribeToEvents);
-        Subscriptions.Listen(menu._videoButton.onVideoWatched, OnRefillAttacksVideoWatched);
-        Subscriptions.Listen(menu._finishButton!.onClick, OnFinishButtonClicked);
-        Subscriptions.On(menu._managerWidget!.SubscribeToEvents, menu._managerWidget!.UnSubscribeToEvents);
+        Subscriptions.On(menu.VideoButton!.SubscribeToEvents, menu.VideoButton!.UnSubscribeToEvents);
+        Subscriptions.Listen(menu.VideoButton.onVideoWatched, OnRefillAttacksVideoWatched);
+        Subscriptions.Listen(menu.FinishButton!.onClick, OnFinishButtonClicked);
+        Subscriptions.On(menu.ManagerWidget!.SubscribeToEvents, menu.ManagerWidget!.UnSubscribeToEvents);
     }
 
     protected override void PreShowInternal()
     {
         _model = _models.GetAttackFinishedModel();
-        menu._titleLabel!.Value = _texts.Get("ATTACK_FINISHED_TITLE", AttackScreens.Sheet);
-        menu._descLabel!.Value = _texts.Get("ATTACK_FINISHED_DESC", AttackScreens.Sheet);
-        menu._finishCaption!.Value = _texts.Get("ATTACK_FINISH", AttackScreens.Sheet);
-        menu._videoCaption!.Value = _texts.Get("ATTACK_WATCH", AttackScreens.Sheet);
-        menu._videoButton!.SetVideoAsNoWatchedYet();
+        menu.TitleLabel!.Value = _texts.Get("ATTACK_FINISHED_TITLE", AttackScreens.Sheet);
+        menu.DescLabel!.Value = _texts.Get("ATTACK_FINISHED_DESC", AttackScreens.Sheet);
+        menu.FinishCaption!.Value = _texts.Get("ATTACK_FINISH", AttackScreens.Sheet);
+        menu.VideoCaption!.Value = _texts.Get("ATTACK_WATCH", AttackScreens.Sheet);
+        menu.VideoButton!.SetVideoAsNoWatchedYet();
         Refresh();
         _attack.OnAttackFinishedPopupShown();
     }
 
-    protected override void DisposeInternal() => menu._managerWidget!.Dispose();
+    protected override void DisposeInternal() => menu.ManagerWidget!.Dispose();
 
     private void Refresh()
     {
-        menu._refillLabel!.Value = string.Format(CultureInfo.InvariantCulture, "+{0}", _model?.TotalAttacks ?? 0);
-        menu._videoButton!.Refresh();
-        menu._managerWidget!.Refresh();
+        menu.RefillLabel!.Value = string.Format(CultureInfo.InvariantCulture, "+{0}", _model?.TotalAttacks ?? 0);
+        menu.VideoButton!.Refresh();
+        menu.ManagerWidget!.Refresh();
     }
 
     public void OnShopButtonPressed(string managerInAppId) =>

@@ -28,21 +28,21 @@ public sealed class AttackMenu : DuskwoldMenu
     public const string ChestAmountName = "AttackChestAmount";
     public static readonly Color TotalColor = Color.FromBytes(0xFF, 0xAE, 0x00);
 
-    public Text? _nickLabel;
-    public Image? _avatar;
-    public Text? _tapsLabel;
-    public Text? _totalLabel;
-    public SceneObject? _chestNotFound;
-    public SceneObject? _chestFound;
-    public Image? _treasureImage;
-    public Text? _treasureAmount;
+    public Text? NickLabel { get; private set; }
+    public Image? Avatar { get; private set; }
+    public Text? TapsLabel { get; private set; }
+    public Text? TotalLabel { get; private set; }
+    public SceneObject? ChestNotFound { get; private set; }
+    public SceneObject? ChestFound { get; private set; }
+    public Image? TreasureImage { get; private set; }
+    public Text? TreasureAmount { get; private set; }
     private SceneObject? _lootChestTarget;
-    public SceneObject? _widgets;
+    public SceneObject? Widgets { get; private set; }
     private SceneObject? _enemyPanel;
     private SceneObject? _lootPanel;
-    public AttackRewardPoolWidget? _rewards;
-    public Text? _multiplierLabel;
-    public Text? _titleLabel;
+    public AttackRewardPoolWidget? Rewards { get; private set; }
+    public Text? MultiplierLabel { get; private set; }
+    public Text? TitleLabel { get; private set; }
 
     private Action<float, float>? _edgesCovered;
 
@@ -52,7 +52,7 @@ public sealed class AttackMenu : DuskwoldMenu
 
     public SceneObject LootChestTarget => _lootChestTarget!;
 
-    public AttackRewardPoolWidget RewardPool => _rewards!;
+    public AttackRewardPoolWidget RewardPool => Rewards!;
 
     public override void OnAndroidBackButtonClicked()
     {
@@ -66,7 +66,7 @@ public sealed class AttackMenu : DuskwoldMenu
     {
         get
         {
-            if (_widgets is not { ActiveInHierarchy: true })
+            if (Widgets is not { ActiveInHierarchy: true })
                 return (0f, 0f);
             Span<Vector3> corners = stackalloc Vector3[4];
             SceneObject.RectTransform.GetWorldCorners(corners);
@@ -94,22 +94,22 @@ public sealed class AttackMenu : DuskwoldMenu
     {
         var root = UiKit.Screen(nameof(AttackMenu), null, 0);
         var menu = root.AddComponent<AttackMenu>();
-        menu._footerGroupSettings = new FooterGroupSettings { ShowFooter = false };
+        menu.FooterGroupSettings = new FooterGroupSettings { ShowFooter = false };
         root.GetComponent<CanvasGroup>()!.BlocksRaycasts = false;
         var widgets = UiKit.Stretch(UiKit.Child(root, "Widgets"));
-        menu._widgets = widgets;
+        menu.Widgets = widgets;
 
         var top = UiKit.Placed(widgets, "Enemy", new Vector2(0f, 800f), new Vector2(1000f, 230f));
         menu._enemyPanel = top;
         UiKit.Backdrop(top, "Plate", UiSprites.Panel, UiPalette.WoodDark.WithAlpha(0.92f));
         var frame = UiKit.Placed(top, "AvatarFrame", new Vector2(-390f, 0f), new Vector2(180f, 180f));
         UiKit.Backdrop(frame, "Ring", UiSprites.Round, UiPalette.KingdomGold);
-        menu._avatar = UiKit.Icon(frame, "Avatar", "", Vector2.Zero, 160f);
-        menu._titleLabel = Label(top, "AttackTitle", new Vector2(-90f, 55f), new Vector2(420f, 60f), UiKit.SmallSize, UiPalette.ParchmentDark, TextAlignment.Left);
-        menu._nickLabel = Label(top, NickLabelName, new Vector2(-90f, 0f), new Vector2(420f, 70f), UiKit.HeaderSize, UiPalette.ParchmentLight, TextAlignment.Left);
+        menu.Avatar = UiKit.Icon(frame, "Avatar", "", Vector2.Zero, 160f);
+        menu.TitleLabel = Label(top, "AttackTitle", new Vector2(-90f, 55f), new Vector2(420f, 60f), UiKit.SmallSize, UiPalette.ParchmentDark, TextAlignment.Left);
+        menu.NickLabel = Label(top, NickLabelName, new Vector2(-90f, 0f), new Vector2(420f, 70f), UiKit.HeaderSize, UiPalette.ParchmentLight, TextAlignment.Left);
         var taps = UiKit.Placed(top, "Taps", new Vector2(-90f, -62f), new Vector2(420f, 70f));
-        menu._tapsLabel = Label(taps, TapsLabelName, new Vector2(-60f, 0f), new Vector2(120f, 66f), UiKit.HeaderSize, UiPalette.ParchmentLight, TextAlignment.Right);
-        menu._totalLabel = Label(taps, TotalLabelName, new Vector2(70f, 0f), new Vector2(140f, 66f), UiKit.HeaderSize, TotalColor, TextAlignment.Left);
+        menu.TapsLabel = Label(taps, TapsLabelName, new Vector2(-60f, 0f), new Vector2(120f, 66f), UiKit.HeaderSize, UiPalette.ParchmentLight, TextAlignment.Right);
+        menu.TotalLabel = Label(taps, TotalLabelName, new Vector2(70f, 0f), new Vector2(140f, 66f), UiKit.HeaderSize, TotalColor, TextAlignment.Left);
 
         var chest = UiKit.Placed(top, ChestName, new Vector2(360f, 0f), new Vector2(200f, 200f));
         UiKit.Backdrop(chest, "Slot", UiSprites.Inset, UiPalette.Ink.WithAlpha(0.6f));
@@ -118,26 +118,26 @@ public sealed class AttackMenu : DuskwoldMenu
         var hidden = UiKit.Icon(notFound, "Chest", "icon_currency_common_chest_big", Vector2.Zero, 150f);
         hidden.Color = Color.FromBytes(0, 0, 0, 150);
         Label(notFound, "Unknown", Vector2.Zero, new Vector2(150f, 120f), UiKit.TitleSize, UiPalette.ParchmentLight, TextAlignment.Center).Value = "?";
-        menu._chestNotFound = notFound;
+        menu.ChestNotFound = notFound;
         var found = UiKit.Stretch(UiKit.Child(chest, ChestFoundName));
         UiKit.Backdrop(UiKit.Inset(UiKit.Child(found, "Glow"), -20f, -20f, -20f, -20f), "Image", UiSprites.Glow, UiPalette.KingdomGold);
-        menu._treasureImage = UiKit.Icon(found, "Treasure", "", new Vector2(0f, 10f), 150f);
-        menu._treasureAmount = Label(found, ChestAmountName, new Vector2(40f, -70f), new Vector2(120f, 56f), UiKit.BodySize, UiPalette.ParchmentLight, TextAlignment.Right);
+        menu.TreasureImage = UiKit.Icon(found, "Treasure", "", new Vector2(0f, 10f), 150f);
+        menu.TreasureAmount = Label(found, ChestAmountName, new Vector2(40f, -70f), new Vector2(120f, 56f), UiKit.BodySize, UiPalette.ParchmentLight, TextAlignment.Right);
         found.SetActive(false);
-        menu._chestFound = found;
+        menu.ChestFound = found;
 
         var bottom = UiKit.Placed(widgets, "Loot", new Vector2(0f, -800f), new Vector2(1000f, 250f));
         menu._lootPanel = bottom;
         UiKit.Backdrop(bottom, "Plate", UiSprites.Panel, UiPalette.WoodDark.WithAlpha(0.92f));
-        menu._multiplierLabel = Label(bottom, MultiplierLabelName, new Vector2(390f, 80f), new Vector2(160f, 70f), UiKit.HeaderSize, UiPalette.KingdomGold, TextAlignment.Center);
+        menu.MultiplierLabel = Label(bottom, MultiplierLabelName, new Vector2(390f, 80f), new Vector2(160f, 70f), UiKit.HeaderSize, UiPalette.KingdomGold, TextAlignment.Center);
         var lootTitle = Label(bottom, "LootTitle", new Vector2(-100f, 80f), new Vector2(700f, 60f), UiKit.BodySize, UiPalette.ParchmentDark, TextAlignment.Left);
         lootTitle.SceneObject.Name = "AttackLootTitle";
         var slots = UiKit.Placed(bottom, "Slots", new Vector2(0f, -5f), new Vector2(900f, 70f));
         var pool = bottom.AddComponent<AttackRewardPoolWidget>();
-        pool._container = slots;
-        pool._slotWidth = 225f;
-        pool._columns = 4;
-        menu._rewards = pool;
+        pool.Container = slots;
+        pool.SlotWidth = 225f;
+        pool.Columns = 4;
+        menu.Rewards = pool;
         root.SetActive(false);
         return root;
     }

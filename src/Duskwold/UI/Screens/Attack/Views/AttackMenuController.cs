@@ -50,7 +50,7 @@ public sealed class AttackMenuController : DuskwoldMenuController<AttackMenu>
 
     /// <summary>Where a looted currency flies: its slot, or the slot row when it has none.</summary>
     public Engine.Scenes.SceneObject GetCurrencyWidget(string resourceId) =>
-        menu.RewardPool.Widgets.FirstOrDefault(w => w.ResourceId == resourceId)?.SceneObject ?? menu.RewardPool._container!;
+        menu.RewardPool.Widgets.FirstOrDefault(w => w.ResourceId == resourceId)?.SceneObject ?? menu.RewardPool.Container!;
 
     /// <summary>A landed fragment of loot counts up its slot.</summary>
     public void UpdateCurrencyWidget(string resourceId, double amount)
@@ -67,14 +67,14 @@ public sealed class AttackMenuController : DuskwoldMenuController<AttackMenu>
     public void Refresh(bool withChestRefresh)
     {
         if (_model is not { } model) return;
-        menu._tapsLabel!.Value = Math.Max(0, model.RemainingAttacks).ToString(CultureInfo.InvariantCulture);
-        menu._totalLabel!.Value = "/" + model.TotalAttacks.ToString(CultureInfo.InvariantCulture);
+        menu.TapsLabel!.Value = Math.Max(0, model.RemainingAttacks).ToString(CultureInfo.InvariantCulture);
+        menu.TotalLabel!.Value = "/" + model.TotalAttacks.ToString(CultureInfo.InvariantCulture);
         if (!withChestRefresh) return;
-        menu._chestNotFound!.SetActive(!model.HasFoundTreasure);
-        menu._chestFound!.SetActive(model.HasFoundTreasure);
-        UiKit.Named(menu._treasureImage!, model.TreasureIcon, slice: false);
-        menu._treasureAmount!.SceneObject.SetActive(model.TreasureAmount > 1);
-        menu._treasureAmount.Value = "x" + _prettifier.ToShortNumber(model.TreasureAmount, 2);
+        menu.ChestNotFound!.SetActive(!model.HasFoundTreasure);
+        menu.ChestFound!.SetActive(model.HasFoundTreasure);
+        UiKit.Named(menu.TreasureImage!, model.TreasureIcon, slice: false);
+        menu.TreasureAmount!.SceneObject.SetActive(model.TreasureAmount > 1);
+        menu.TreasureAmount.Value = "x" + _prettifier.ToShortNumber(model.TreasureAmount, 2);
     }
 
     public void ShowFinishAnimationAndExit()
@@ -87,12 +87,12 @@ public sealed class AttackMenuController : DuskwoldMenuController<AttackMenu>
     {
         _model = _models.GetAttackModel();
         if (_model is not { } model) return;
-        menu._titleLabel!.Value = _texts.Get("ATTACK_RAIDING", AttackScreens.Sheet);
-        menu._nickLabel!.Value = model.EnemyNick;
-        UiKit.Named(menu._avatar!, model.EnemyAvatar, slice: false);
-        menu._multiplierLabel!.Value = model.LootMultiplierFormatted;
+        menu.TitleLabel!.Value = _texts.Get("ATTACK_RAIDING", AttackScreens.Sheet);
+        menu.NickLabel!.Value = model.EnemyNick;
+        UiKit.Named(menu.Avatar!, model.EnemyAvatar, slice: false);
+        menu.MultiplierLabel!.Value = model.LootMultiplierFormatted;
         menu.SceneObject.Find("Widgets/Loot/AttackLootTitle")!.GetComponent<Engine.UI.Text>()!.Value = _texts.Get("ATTACK_STOLEN", AttackScreens.Sheet);
-        menu._widgets!.SetActive(true);
+        menu.Widgets!.SetActive(true);
         menu.RewardPool.SpawnWidgets(model.AvailableResources, _icons, _prettifier);
         Refresh(true);
     }
@@ -109,7 +109,7 @@ public sealed class AttackMenuController : DuskwoldMenuController<AttackMenu>
         {
             return;
         }
-        menu._widgets!.SetActive(false);
+        menu.Widgets!.SetActive(false);
         _uiSystem.GetMenuController<AttackSummaryPopupController>()?.ShowMenu();
     }
 }

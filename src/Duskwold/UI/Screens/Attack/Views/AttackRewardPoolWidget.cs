@@ -16,10 +16,10 @@ public sealed class AttackRewardPoolWidget : SceneComponent
 {
     public const string SlotPrefix = "AttackReward_";
 
-    public SceneObject? _container;
-    public float _slotWidth = 170f;
-    public float _slotHeight = 70f;
-    public int _columns = 5;
+    public SceneObject? Container { get; set; }
+    public float SlotWidth { get; set; } = 170f;
+    public float SlotHeight { get; set; } = 70f;
+    public int Columns { get; set; } = 5;
 
     private readonly List<AttackRewardWidget> _widgets = [];
 
@@ -31,20 +31,20 @@ public sealed class AttackRewardPoolWidget : SceneComponent
         for (var i = 0; i < resources.Count; i++)
         {
             var (id, amount) = resources[i];
-            var row = i / _columns;
-            var column = i % _columns;
-            var inRow = Math.Min(_columns, resources.Count - row * _columns);
-            var x = (column - (inRow - 1) / 2f) * _slotWidth;
-            var slot = UiKit.Placed(_container!, SlotPrefix + id, new Vector2(x, -row * (_slotHeight + 8f)), new Vector2(_slotWidth - 10f, _slotHeight));
+            var row = i / Columns;
+            var column = i % Columns;
+            var inRow = Math.Min(Columns, resources.Count - row * Columns);
+            var x = (column - (inRow - 1) / 2f) * SlotWidth;
+            var slot = UiKit.Placed(Container!, SlotPrefix + id, new Vector2(x, -row * (SlotHeight + 8f)), new Vector2(SlotWidth - 10f, SlotHeight));
             UiKit.Backdrop(slot, "Plate", UiSprites.Pill, UiPalette.Ink.WithAlpha(0.55f));
             var widget = slot.AddComponent<AttackRewardWidget>();
-            widget._icon = UiKit.Icon(slot, "Icon", "", new Vector2(-(_slotWidth - 10f) / 2f + _slotHeight / 2f, 0f), _slotHeight - 8f);
-            var label = UiKit.Label(UiKit.Placed(slot, "Amount", new Vector2(_slotHeight / 2f - 4f, 0f), new Vector2(_slotWidth - _slotHeight - 14f, _slotHeight - 10f)),
+            widget.Icon = UiKit.Icon(slot, "Icon", "", new Vector2(-(SlotWidth - 10f) / 2f + SlotHeight / 2f, 0f), SlotHeight - 8f);
+            var label = UiKit.Label(UiKit.Placed(slot, "Amount", new Vector2(SlotHeight / 2f - 4f, 0f), new Vector2(SlotWidth - SlotHeight - 14f, SlotHeight - 10f)),
                 "0", UiKit.SmallSize, UiPalette.ParchmentLight);
             label.Style = FontStyle.Bold;
             label.Alignment = TextAlignment.Left;
             label.RaycastTarget = false;
-            widget._amountLabel = label;
+            widget.AmountLabel = label;
             widget.SetData(prettifier, icons.GetCurrencyIcon(id, false, true), id, amount);
             _widgets.Add(widget);
         }

@@ -18,15 +18,15 @@ public sealed class AttackSummaryPopup : DuskwoldMenu
     public const string ChestName = "AttackReportChest";
     public const string ChestAmountName = "AttackReportChestAmount";
 
-    public Text? _titleLabel;
-    public Text? _lootLabel;
-    public Text? _chestLabel;
+    public Text? TitleLabel { get; private set; }
+    public Text? LootLabel { get; private set; }
+    public Text? ChestLabel { get; private set; }
     private SceneObject? _chestContainer;
-    public Image? _treasureImage;
-    public Text? _treasureAmount;
-    public AttackRewardPoolWidget? _rewards;
+    public Image? TreasureImage { get; private set; }
+    public Text? TreasureAmount { get; private set; }
+    public AttackRewardPoolWidget? Rewards { get; private set; }
     private DuskwoldButtonBase? _finishButton;
-    public Text? _finishCaption;
+    public Text? FinishCaption { get; private set; }
 
     private bool _closing;
 
@@ -38,36 +38,36 @@ public sealed class AttackSummaryPopup : DuskwoldMenu
 
     public event Action? CloseClicked;
 
-    public AttackRewardPoolWidget RewardPool => _rewards!;
+    public AttackRewardPoolWidget RewardPool => Rewards!;
 
     public static SceneObject Build()
     {
         var (menu, frame) = FramedMenu.Build<AttackSummaryPopup>("", new Vector2(940f, 1000f));
-        menu._titleLabel = frame.Title;
+        menu.TitleLabel = frame.Title;
         var content = frame.Content;
         var loot = UiKit.Placed(content, "AttackReportLootTitle", Vector2.Zero, new Vector2(800f, 60f));
         FramedMenu.PinToTop(loot, 0.5f, new Vector2(0f, -130f));
-        menu._lootLabel = UiKit.Label(loot, "", UiKit.BodySize, UiPalette.Ink);
+        menu.LootLabel = UiKit.Label(loot, "", UiKit.BodySize, UiPalette.Ink);
         var slots = UiKit.Placed(content, "Slots", Vector2.Zero, new Vector2(860f, 80f));
         FramedMenu.PinToTop(slots, 0.5f, new Vector2(0f, -220f));
         var pool = content.AddComponent<AttackRewardPoolWidget>();
-        pool._container = slots;
-        pool._columns = 3;
-        pool._slotWidth = 270f;
-        pool._slotHeight = 80f;
-        menu._rewards = pool;
+        pool.Container = slots;
+        pool.Columns = 3;
+        pool.SlotWidth = 270f;
+        pool.SlotHeight = 80f;
+        menu.Rewards = pool;
         var chest = UiKit.Placed(content, ChestName, Vector2.Zero, new Vector2(420f, 300f));
         FramedMenu.PinToTop(chest, 0.5f, new Vector2(0f, -520f));
-        menu._chestLabel = UiKit.Label(UiKit.Placed(chest, "Title", new Vector2(0f, 120f), new Vector2(420f, 56f)), "", UiKit.BodySize, UiPalette.Ink);
+        menu.ChestLabel = UiKit.Label(UiKit.Placed(chest, "Title", new Vector2(0f, 120f), new Vector2(420f, 56f)), "", UiKit.BodySize, UiPalette.Ink);
         UiKit.Backdrop(UiKit.Placed(chest, "Glow", new Vector2(0f, -20f), new Vector2(260f, 260f)), "Image", UiSprites.Glow, UiPalette.KingdomGold);
-        menu._treasureImage = UiKit.Icon(chest, "Treasure", "", new Vector2(0f, -20f), 200f);
-        menu._treasureAmount = UiKit.Label(UiKit.Placed(chest, ChestAmountName, new Vector2(110f, -100f), new Vector2(160f, 64f)), "", UiKit.HeaderSize, UiPalette.WoodDark);
-        menu._treasureAmount.Style = FontStyle.Bold;
+        menu.TreasureImage = UiKit.Icon(chest, "Treasure", "", new Vector2(0f, -20f), 200f);
+        menu.TreasureAmount = UiKit.Label(UiKit.Placed(chest, ChestAmountName, new Vector2(110f, -100f), new Vector2(160f, 64f)), "", UiKit.HeaderSize, UiPalette.WoodDark);
+        menu.TreasureAmount.Style = FontStyle.Bold;
         menu._chestContainer = chest;
         menu._finishButton = GameKit.Button<DuskwoldButtonBase>(content, FinishButtonName, "", ButtonStyle.Confirm, Vector2.Zero, new Vector2(460f, 130f));
         menu._finishButton.SceneObject.RectTransform.AnchorMin = menu._finishButton.SceneObject.RectTransform.AnchorMax = new Vector2(0.5f, 0f);
         menu._finishButton.SceneObject.RectTransform.AnchoredPosition = new Vector2(0f, 100f);
-        menu._finishCaption = menu._finishButton.SceneObject.Find("Face/Content/Label")!.GetComponent<Text>();
+        menu.FinishCaption = menu._finishButton.SceneObject.Find("Face/Content/Label")!.GetComponent<Text>();
         return frame.Root;
     }
 

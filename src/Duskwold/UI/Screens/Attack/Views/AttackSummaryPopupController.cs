@@ -48,16 +48,16 @@ public sealed class AttackSummaryPopupController : DuskwoldMenuController<Attack
     {
         _model = _models.GetAttackSummaryModel();
         menu.ResetClosing();
-        menu._titleLabel!.Value = _texts.Get("ATTACK_REPORT_TITLE", AttackScreens.Sheet);
-        menu._lootLabel!.Value = _texts.Get("ATTACK_STOLEN", AttackScreens.Sheet);
-        menu._chestLabel!.Value = _texts.Get("ATTACK_TREASURE", AttackScreens.Sheet);
-        menu._finishCaption!.Value = _texts.Get("ATTACK_COLLECT", AttackScreens.Sheet);
+        menu.TitleLabel!.Value = _texts.Get("ATTACK_REPORT_TITLE", AttackScreens.Sheet);
+        menu.LootLabel!.Value = _texts.Get("ATTACK_STOLEN", AttackScreens.Sheet);
+        menu.ChestLabel!.Value = _texts.Get("ATTACK_TREASURE", AttackScreens.Sheet);
+        menu.FinishCaption!.Value = _texts.Get("ATTACK_COLLECT", AttackScreens.Sheet);
         if (_model is not { } model) return;
         menu.RewardPool.SpawnWidgets(model.MultipliedStolenResources, _icons, _prettifier);
         menu.ChestTransform.SetActive(model.HasFoundTreasure);
-        UiKit.Named(menu._treasureImage!, model.TreasureIcon, slice: false);
-        menu._treasureAmount!.Value = model.TreasureAmountLabel;
-        menu._treasureAmount.SceneObject.SetActive(model.TreasureAmount > 1);
+        UiKit.Named(menu.TreasureImage!, model.TreasureIcon, slice: false);
+        menu.TreasureAmount!.Value = model.TreasureAmountLabel;
+        menu.TreasureAmount.SceneObject.SetActive(model.TreasureAmount > 1);
     }
 
     private void OnCloseButtonClicked() => _ = Close(_cancellation.Token);

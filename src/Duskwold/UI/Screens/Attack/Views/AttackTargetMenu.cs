@@ -28,7 +28,7 @@ public sealed class AttackTargetMenu : DuskwoldMenu
     public const float MarkerScale = 0.8f;
     public static readonly Vector2 MarkerSize = new(300f, 330f);
 
-    public Text? _titleLabel;
+    public Text? TitleLabel { get; private set; }
     private SceneObject? _mapContainer;
 
     private readonly List<SceneObject> _markers = [];
@@ -56,17 +56,17 @@ public sealed class AttackTargetMenu : DuskwoldMenu
     {
         var root = UiKit.Screen(nameof(AttackTargetMenu), null, 0);
         var menu = root.AddComponent<AttackTargetMenu>();
-        menu._fullscreen = true;
+        menu.Fullscreen = true;
         menu.backgroundType = EBackground.Wood;
-        menu._footerGroupSettings = new FooterGroupSettings { ShowFooter = false };
+        menu.FooterGroupSettings = new FooterGroupSettings { ShowFooter = false };
         menu._mapContainer = UiKit.Stretch(UiKit.Child(root, MapContainerName));
         var title = UiKit.Anchored(root, "TitleBar", new Vector2(0.5f, 1f), new Vector2(0.5f, 1f));
-        menu._titleLabel = GameKit.Ribbon(title, "Title", "", new Vector2(0f, -TitleTop), new Vector2(560f, 120f), UiPalette.Danger);
+        menu.TitleLabel = GameKit.Ribbon(title, "Title", "", new Vector2(0f, -TitleTop), new Vector2(560f, 120f), UiPalette.Danger);
         var close = GameKit.RoundButton<DuskwoldButtonBase>(root, CloseButtonName, "ui_cross", "", Vector2.Zero, FramedMenu.CloseButtonSize);
         FramedMenu.PinToTop(close.SceneObject, 1f, new Vector2(-FramedMenu.CloseButtonSize, -TitleTop));
-        close._background!.Color = UiPalette.Danger;
-        close._enabledColor = UiPalette.Danger;
-        menu._duskCloseButton = close;
+        close.Background!.Color = UiPalette.Danger;
+        close.EnabledColor = UiPalette.Danger;
+        menu.DuskCloseButton = close;
         root.SetActive(false);
         return root;
     }

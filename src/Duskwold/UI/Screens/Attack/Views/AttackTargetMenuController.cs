@@ -48,7 +48,7 @@ public sealed class AttackTargetMenuController : DuskwoldMenuController<AttackTa
     {
         _data = data;
         _chosen = false;
-        menu._titleLabel!.Value = _texts.Get("ATTACK_TARGET_TITLE", AttackScreens.Sheet);
+        menu.TitleLabel!.Value = _texts.Get("ATTACK_TARGET_TITLE", AttackScreens.Sheet);
         menu.SetData(data);
         _map.ShowMapInContainer(menu.MapContainer);
         _map.HideAllMarkers();

@@ -30,7 +30,7 @@ public sealed class BattleScreensInstaller : ScreenInstaller
     {
         RegisterMenus(container, (BattleMenu.TemplateName, BattleMenu.Build), (BattleResultPopup.TemplateName, BattleResultPopup.Build),
             (BattleUnitInfoPopup.TemplateName, BattleUnitInfoPopup.Build));
-        container.Resolve<DuskwoldUISystem>()._uiContextList.Add(new UIContextData { context = UIContextData.BATTLE });
+        container.Resolve<DuskwoldUISystem>().UiContextList.Add(new UIContextData { context = UIContextData.BATTLE });
         container.Bind<IBattlesUIService>().To<BattlesUIService>().AsSingle();
         container.Bind<IBattleUIModelsService>().To<BattleUIModelsService>().AsSingle();
         container.Bind<IBattleSkillDescriptionService>().To<BattleSkillDescriptionService>().AsSingle();

@@ -37,7 +37,7 @@ public sealed class BattleArtifactWidget
         var hit = Root.AddComponent<Image>();
         hit.Color = Color.Clear;
         Button = Root.AddComponent<DuskwoldButtonBase>();
-        Button._scaleContent = _icon.SceneObject.Transform;
+        Button.ScaleContent = _icon.SceneObject.Transform;
         Button.Initialize();
         Button.onClick.AddListener(() => pressed(this));
     }

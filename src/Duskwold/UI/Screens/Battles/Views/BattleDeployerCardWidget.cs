@@ -37,8 +37,8 @@ public abstract class BattleDeployerCardWidget
         var face = UiKit.Stretch(UiKit.Child(Root, "Face"));
         _background = UiKit.Backdrop(face, "Plate", UiSprites.Button, UiPalette.WoodLight);
         _background.RaycastTarget = false;
-        _button._background = _background;
-        _button._scaleContent = face.Transform;
+        _button.Background = _background;
+        _button.ScaleContent = face.Transform;
         _icon = UiKit.Icon(face, "Icon", icon, new Vector2(0f, 10f), 140f);
         _icon.RaycastTarget = false;
         _powerLabel = Label(face, "Power", new Vector2(0f, 100f), UiKit.SmallSize);
@@ -71,7 +71,7 @@ public abstract class BattleDeployerCardWidget
     {
         State = state;
         _background.Color = plate;
-        _button._enabledColor = plate;
+        _button.EnabledColor = plate;
     }
 
     protected void SetText(Text label, string value)

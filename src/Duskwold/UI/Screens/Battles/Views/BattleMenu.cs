@@ -104,8 +104,8 @@ public sealed class BattleMenu : DuskwoldMenu
         menu._tagsContainer = UiKit.Placed(info, "Tags", new Vector2(0f, -50f), new Vector2(1000f, 70f));
 
         menu._backButton = GameKit.RoundButton<DuskwoldButtonBase>(root, BackButtonName, "ui_cross", "", new Vector2(-450f, 860f), 110f);
-        menu._backButton._background!.Color = UiPalette.Danger;
-        menu._backButton._enabledColor = UiPalette.Danger;
+        menu._backButton.Background!.Color = UiPalette.Danger;
+        menu._backButton.EnabledColor = UiPalette.Danger;
 
         var time = UiKit.Placed(root, "TimeContent", new Vector2(0f, 860f), new Vector2(300f, 100f));
         UiKit.Backdrop(time, "Plate", UiSprites.Pill, UiPalette.Ink.WithAlpha(0.8f));

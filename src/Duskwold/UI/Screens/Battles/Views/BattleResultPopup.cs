@@ -49,9 +49,9 @@ public sealed class BattleResultPopup : DuskwoldMenu
     private Image? _blessingImage;
     private Text? _rewardAmountLabel;
     private Text? _loseLabel;
-    public DuskwoldButtonBase? _claimButton;
-    public DuskwoldButtonBase? _acceptButton;
-    public Text? _titleLabel;
+    public DuskwoldButtonBase? ClaimButton { get; private set; }
+    public DuskwoldButtonBase? AcceptButton { get; private set; }
+    public Text? TitleLabel { get; private set; }
 
     private Action? _listener;
     private IBattleResultMenuUIModel? _uiModel;
@@ -65,7 +65,7 @@ public sealed class BattleResultPopup : DuskwoldMenu
     public static SceneObject Build()
     {
         var (menu, frame) = FramedMenu.Build<BattleResultPopup>("", new Vector2(860f, 680f));
-        menu._titleLabel = frame.Title;
+        menu.TitleLabel = frame.Title;
         var content = frame.Content;
         var win = UiKit.Stretch(UiKit.Child(content, WinContentName));
         menu._winContent = win;
@@ -78,12 +78,12 @@ public sealed class BattleResultPopup : DuskwoldMenu
         menu._blessingImage = UiKit.Icon(reward, BlessingImageName, BlessingSprite, Vector2.Zero, 110f);
         menu._rewardAmountLabel = Label(reward, RewardAmountName, new Vector2(50f, 0f), new Vector2(280f, 110f), UiKit.TitleSize, "");
         menu._rewardAmountLabel.Color = UiPalette.ParchmentLight;
-        menu._claimButton = GameKit.Button<DuskwoldButtonBase>(win, ClaimButtonName, "", ButtonStyle.Confirm, new Vector2(0f, -170f), new Vector2(440f, 140f));
+        menu.ClaimButton = GameKit.Button<DuskwoldButtonBase>(win, ClaimButtonName, "", ButtonStyle.Confirm, new Vector2(0f, -170f), new Vector2(440f, 140f));
 
         var lose = UiKit.Stretch(UiKit.Child(content, LoseContentName));
         menu._loseContent = lose;
         menu._loseLabel = Label(lose, "LoseText", new Vector2(0f, 80f), new Vector2(760f, 200f), UiKit.HeaderSize, "");
-        menu._acceptButton = GameKit.Button<DuskwoldButtonBase>(lose, AcceptButtonName, "", ButtonStyle.Neutral, new Vector2(0f, -170f), new Vector2(440f, 140f));
+        menu.AcceptButton = GameKit.Button<DuskwoldButtonBase>(lose, AcceptButtonName, "", ButtonStyle.Neutral, new Vector2(0f, -170f), new Vector2(440f, 140f));
         return frame.Root;
     }
 
@@ -99,13 +99,13 @@ public sealed class BattleResultPopup : DuskwoldMenu
     {
         _uiModel = model;
         var dungeon = model.BattleContext.BattleType == eBattleType.Dungeon;
-        _titleLabel!.Value = Text(model.PlayerWon ? "UI_BATTLE_RESULT_WIN" : "UI_BATTLE_RESULT_LOSE");
+        TitleLabel!.Value = Text(model.PlayerWon ? "UI_BATTLE_RESULT_WIN" : "UI_BATTLE_RESULT_LOSE");
         _winContent!.SetActive(model.PlayerWon);
         _loseContent!.SetActive(!model.PlayerWon);
         if (!model.PlayerWon)
         {
             _loseLabel!.Value = Text(dungeon ? "UI_DUNGEON_DEFEAT_DESC" : "UI_BATTLE_RESULT_LOSE_DESC");
-            Caption(_acceptButton!).Value = Text(dungeon ? "UI_CONTINUE" : "UI_BATTLE_RESULT_ACCEPT");
+            Caption(AcceptButton!).Value = Text(dungeon ? "UI_CONTINUE" : "UI_BATTLE_RESULT_ACCEPT");
             return;
         }
 
@@ -127,7 +127,7 @@ public sealed class BattleResultPopup : DuskwoldMenu
     {
         base.InitializeInternal();
         _hasStoredVolume = false;
-        Caption(_claimButton!).Value = Text("UI_BATTLE_RESULT_CLAIM");
+        Caption(ClaimButton!).Value = Text("UI_BATTLE_RESULT_CLAIM");
         var win = _winContent!.FindChild("WinText")!.GetComponent<Text>()!;
         win.Value = Text(win.Value);
     }
@@ -141,8 +141,8 @@ public sealed class BattleResultPopup : DuskwoldMenu
     protected override void SubscribeToEventsInternal()
     {
         base.SubscribeToEventsInternal();
-        Subscriptions.Listen(_claimButton!.onClick, OnButton);
-        Subscriptions.Listen(_acceptButton!.onClick, OnButton);
+        Subscriptions.Listen(ClaimButton!.onClick, OnButton);
+        Subscriptions.Listen(AcceptButton!.onClick, OnButton);
     }
 
     protected override void PreShow()

@@ -38,7 +38,7 @@ public sealed class BattleUnitInfoPopup : DuskwoldMenu
 
     [Inject] private Texts? _texts = null;
 
-    public Text? _nameLabel;
+    public Text? NameLabel { get; private set; }
     private Image? _portrait;
     private Text? _strengthLabel;
     private Text? _rankLabel;
@@ -57,7 +57,7 @@ public sealed class BattleUnitInfoPopup : DuskwoldMenu
     public static SceneObject Build()
     {
         var (menu, frame) = FramedMenu.Build<BattleUnitInfoPopup>("", new Vector2(900f, 1340f), closeButtonName: CloseButtonName);
-        menu._nameLabel = frame.Title;
+        menu.NameLabel = frame.Title;
         var content = frame.Content;
         var head = UiKit.Placed(content, "Head", Vector2.Zero, new Vector2(800f, 220f));
         FramedMenu.PinToTop(head, 0.5f, new Vector2(0f, -180f));
@@ -82,7 +82,7 @@ public sealed class BattleUnitInfoPopup : DuskwoldMenu
     public void SetData(UnitInfoUIModel model)
     {
         Model = model;
-        _nameLabel!.Value = model.Name;
+        NameLabel!.Value = model.Name;
         UiKit.Named(_portrait!, model.PortraitIcon, slice: false);
         _strengthLabel!.Value = Format("UI_BATTLE_UNIT_STRENGTH", model.StrengthFormatted);
         _rankLabel!.Value = model.Rank > 0 ? Format("UI_BATTLE_UNIT_RANK", model.RankFormatted) : "";

@@ -12,33 +12,33 @@ namespace Duskwold.UI.Screens.Buildings.Views;
 /// </summary>
 public sealed class BuildingBonusState : StateWidget<IBuildingBonusUIModel>
 {
-    public IBuildingBonusUIModel.eState _state;
-    public Text? _bonusDescriptionLabel;
-    public Text? _currentBonusValueLabel;
-    public SceneObject? _arrow;
-    public Text? _nextBonusValueLabel;
+    public IBuildingBonusUIModel.eState State { get; set; }
+    public Text? BonusDescriptionLabel { get; set; }
+    public Text? CurrentBonusValueLabel { get; set; }
+    public SceneObject? Arrow { get; set; }
+    public Text? NextBonusValueLabel { get; set; }
 
-    public override string StateID => _state.ToString();
+    public override string StateID => State.ToString();
 
     public override void Refresh()
     {
         if (Model is not { } model)
             return;
-        if (_bonusDescriptionLabel != null)
-            _bonusDescriptionLabel.Value = model.BonusDescriptionLocalized ?? "";
-        switch (_state)
+        if (BonusDescriptionLabel != null)
+            BonusDescriptionLabel.Value = model.BonusDescriptionLocalized ?? "";
+        switch (State)
         {
             case IBuildingBonusUIModel.eState.LOCKED:
-                PanelKit.Set(_nextBonusValueLabel, model.NextLevelBonusFormatted);
+                PanelKit.Set(NextBonusValueLabel, model.NextLevelBonusFormatted);
                 break;
             case IBuildingBonusUIModel.eState.MAXED:
-                PanelKit.Set(_nextBonusValueLabel, model.BonusFormatted);
+                PanelKit.Set(NextBonusValueLabel, model.BonusFormatted);
                 break;
             default:
-                _currentBonusValueLabel?.SceneObject.SetActive(model.IsBuilt);
-                _arrow?.SetActive(model.IsBuilt);
-                PanelKit.Set(_currentBonusValueLabel, model.BonusFormatted);
-                PanelKit.Set(_nextBonusValueLabel, model.NextLevelBonusFormatted);
+                CurrentBonusValueLabel?.SceneObject.SetActive(model.IsBuilt);
+                Arrow?.SetActive(model.IsBuilt);
+                PanelKit.Set(CurrentBonusValueLabel, model.BonusFormatted);
+                PanelKit.Set(NextBonusValueLabel, model.NextLevelBonusFormatted);
                 break;
         }
     }

@@ -9,28 +9,28 @@ namespace Duskwold.UI.Screens.Buildings.Views;
 /// <summary>A building menu's head: the building's name, description, icon and tier line.</summary>
 public sealed class BuildingHeaderWidget : BaseWidget
 {
-    public Text? _titleLabel;
-    public Text? _descriptionLabel;
-    public Image? _buildingImage;
-    public BuildingRankWidget? _rankWidget;
+    public Text? TitleLabel { get; set; }
+    public Text? DescriptionLabel { get; set; }
+    public Image? BuildingImage { get; set; }
+    public BuildingRankWidget? RankWidget { get; set; }
 
     [Inject] private IBuildingsUIModelsService _models = null!;
 
     public void SetData(string buildingId)
     {
-        if (_titleLabel != null)
-            _titleLabel.Value = _models.GetUniqueBuildingNameLocalized(buildingId);
-        if (_descriptionLabel != null)
-            _descriptionLabel.Value = _models.GetBuildingDescLocalized(buildingId);
-        if (_buildingImage != null && _models.GetBuildingIcon(buildingId) is { } icon)
-            UiKit.Named(_buildingImage, icon, slice: false);
-        _rankWidget?.SetData(_models.GetLevelModel(buildingId));
+        if (TitleLabel != null)
+            TitleLabel.Value = _models.GetUniqueBuildingNameLocalized(buildingId);
+        if (DescriptionLabel != null)
+            DescriptionLabel.Value = _models.GetBuildingDescLocalized(buildingId);
+        if (BuildingImage != null && _models.GetBuildingIcon(buildingId) is { } icon)
+            UiKit.Named(BuildingImage, icon, slice: false);
+        RankWidget?.SetData(_models.GetLevelModel(buildingId));
         Refresh();
     }
 
-    public void Refresh() => _rankWidget?.Refresh();
+    public void Refresh() => RankWidget?.Refresh();
 
-    protected override void InitializeInternal() => _rankWidget?.Initialize();
+    protected override void InitializeInternal() => RankWidget?.Initialize();
 
-    protected override void DisposeInternal() => _rankWidget?.Dispose();
+    protected override void DisposeInternal() => RankWidget?.Dispose();
 }

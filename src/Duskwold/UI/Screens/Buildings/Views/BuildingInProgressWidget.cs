@@ -16,12 +16,12 @@ public sealed class BuildingInProgressWidget : BaseWidget
     public const string AcceleratePrefix = "Accelerate_";
     public static readonly Vector2 Size = new(860f, 200f);
 
-    public Text? _nameLabel;
-    public Text? _currentRankLabel;
+    public Text? NameLabel { get; private set; }
+    public Text? CurrentRankLabel { get; private set; }
     private Text? _nextRankLabel;
-    public Image? _progressFill;
-    public Text? _timeLabel;
-    public GemsButton? _button;
+    public Image? ProgressFill { get; private set; }
+    public Text? TimeLabel { get; private set; }
+    public GemsButton? Button { get; private set; }
 
     public IBuildingInProgressWidgetEventsListener? Listener { get; set; }
 
@@ -33,28 +33,28 @@ public sealed class BuildingInProgressWidget : BaseWidget
     {
         var root = PanelKit.Section(parent, name, position, Size);
         var row = root.AddComponent<BuildingInProgressWidget>();
-        row._nameLabel = PanelKit.Text(root, "Name", "", new Vector2(-150f, 55f), new Vector2(520f, 56f), UiKit.BodySize, alignment: TextAlignment.Left);
-        PanelKit.SetBold(row._nameLabel);
-        row._currentRankLabel = PanelKit.Text(root, "CurrentRank", "", new Vector2(-330f, 0f), new Vector2(160f, 44f), UiKit.SmallSize, UiPalette.WoodDark, TextAlignment.Left);
+        row.NameLabel = PanelKit.Text(root, "Name", "", new Vector2(-150f, 55f), new Vector2(520f, 56f), UiKit.BodySize, alignment: TextAlignment.Left);
+        PanelKit.SetBold(row.NameLabel);
+        row.CurrentRankLabel = PanelKit.Text(root, "CurrentRank", "", new Vector2(-330f, 0f), new Vector2(160f, 44f), UiKit.SmallSize, UiPalette.WoodDark, TextAlignment.Left);
         PanelKit.Text(root, "Arrow", ">", new Vector2(-235f, 0f), new Vector2(40f, 44f), UiKit.SmallSize, UiPalette.WoodDark);
         row._nextRankLabel = PanelKit.Text(root, "NextRank", "", new Vector2(-130f, 0f), new Vector2(160f, 44f), UiKit.SmallSize, UiPalette.ConfirmPressed, TextAlignment.Left);
-        row._progressFill = GameKit.ProgressBar(root, "Progress", new Vector2(-150f, -55f), new Vector2(520f, 44f), 0f, UiPalette.Confirm);
-        row._timeLabel = PanelKit.Text(row._progressFill.SceneObject.Parent!.Parent!, "Time", "", Vector2.Zero, new Vector2(500f, 40f), UiKit.SmallSize, Engine.Color.White);
-        PanelKit.SetBold(row._timeLabel);
-        row._button = PanelKit.Gems(root, "AccelerateButton", new Vector2(290f, 0f), new Vector2(220f, 120f));
+        row.ProgressFill = GameKit.ProgressBar(root, "Progress", new Vector2(-150f, -55f), new Vector2(520f, 44f), 0f, UiPalette.Confirm);
+        row.TimeLabel = PanelKit.Text(row.ProgressFill.SceneObject.Parent!.Parent!, "Time", "", Vector2.Zero, new Vector2(500f, 40f), UiKit.SmallSize, Engine.Color.White);
+        PanelKit.SetBold(row.TimeLabel);
+        row.Button = PanelKit.Gems(root, "AccelerateButton", new Vector2(290f, 0f), new Vector2(220f, 120f));
         return row;
     }
 
     public void SetData(IBuildingInProgressUIModel model)
     {
         _model = model;
-        if (_button != null)
+        if (Button != null)
         {
-            _button.SceneObject.Name = AcceleratePrefix + model.Id;
+            Button.SceneObject.Name = AcceleratePrefix + model.Id;
         }
 
-        PanelKit.Set(_nameLabel, model.Name);
-        PanelKit.Set(_currentRankLabel, model.CurrentRankFormatted);
+        PanelKit.Set(NameLabel, model.Name);
+        PanelKit.Set(CurrentRankLabel, model.CurrentRankFormatted);
         PanelKit.Set(_nextRankLabel, model.NextRankFormatted);
         Tick(0f);
     }
@@ -66,26 +66,26 @@ public sealed class BuildingInProgressWidget : BaseWidget
             return;
         }
 
-        if (_progressFill != null)
+        if (ProgressFill != null)
         {
-            PanelKit.SetBar(_progressFill, _model.BuildProgress);
+            PanelKit.SetBar(ProgressFill, _model.BuildProgress);
         }
 
-        PanelKit.Set(_timeLabel, _model.RemainingTimeFormatted);
-        _button?.SetCost(_model.AccelerateCost);
+        PanelKit.Set(TimeLabel, _model.RemainingTimeFormatted);
+        Button?.SetCost(_model.AccelerateCost);
     }
 
     protected override void InitializeInternal()
     {
-        _button?.Initialize();
+        Button?.Initialize();
     }
 
     protected override void DisposeInternal()
     {
-        _button?.Dispose();
+        Button?.Dispose();
     }
 
-    protected override void SubscribeToEventsInternal() => Subscriptions.Listen(_button?.onClick, OnPressed);
+    protected override void SubscribeToEventsInternal() => Subscriptions.Listen(Button?.onClick, OnPressed);
 
     private void OnPressed()
     {

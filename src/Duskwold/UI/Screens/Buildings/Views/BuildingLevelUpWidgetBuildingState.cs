@@ -10,47 +10,47 @@ namespace Duskwold.UI.Screens.Buildings.Views;
 /// </summary>
 public class BuildingLevelUpWidgetBuildingState : BuildingLevelUpWidgetBaseState
 {
-    public Text? _nextRankLabel;
-    public GemsButton? _gemsButton;
-    public ProgressBarWidget? _progressBar;
+    public Text? NextRankLabel { get; set; }
+    public GemsButton? GemsButton { get; set; }
+    public ProgressBarWidget? ProgressBar { get; set; }
 
     public override string StateID => "Building";
 
     public int GemsCost { get; private set; }
 
-    protected override void InitializeInternal() => _progressBar?.Initialize();
+    protected override void InitializeInternal() => ProgressBar?.Initialize();
 
     protected override void DisposeInternal()
     {
-        _progressBar?.Dispose();
+        ProgressBar?.Dispose();
         base.DisposeInternal();
     }
 
     protected override void SetDataInternal()
     {
-        if (_nextRankLabel != null)
-            _nextRankLabel.Value = _models.GetNextTierFormatted(BuildingId);
+        if (NextRankLabel != null)
+            NextRankLabel.Value = _models.GetNextTierFormatted(BuildingId);
         var id = BuildingId;
-        _progressBar?.SetData(() => _models.GetBuildingTierUpProgress(id), () => _models.GetBuildingTierUpRemainingTime(id));
+        ProgressBar?.SetData(() => _models.GetBuildingTierUpProgress(id), () => _models.GetBuildingTierUpRemainingTime(id));
         UpdateGemsCost();
-        _progressBar?.Tick(0f);
+        ProgressBar?.Tick(0f);
     }
 
     protected override void TickInternal(float deltaTime)
     {
-        _progressBar?.Tick(deltaTime);
+        ProgressBar?.Tick(deltaTime);
         UpdateGemsCost();
     }
 
-    protected override void SubscribeToEventsInternal() => Subscriptions.Listen(_gemsButton?.onClick, OnAccelerate);
+    protected override void SubscribeToEventsInternal() => Subscriptions.Listen(GemsButton?.onClick, OnAccelerate);
 
     private void UpdateGemsCost()
     {
         var cost = _models.GetBuildingTierUpGemsCost(BuildingId);
-        if (cost == GemsCost && _gemsButton?._costLabel is { Value.Length: > 0 })
+        if (cost == GemsCost && GemsButton?.CostLabel is { Value.Length: > 0 })
             return;
         GemsCost = cost;
-        _gemsButton?.SetCost(cost);
+        GemsButton?.SetCost(cost);
     }
 
     private void OnAccelerate() => _listener?.OnAccelerateTierUpButtonClicked(BuildingId);

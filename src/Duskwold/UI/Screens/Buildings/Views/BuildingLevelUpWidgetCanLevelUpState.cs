@@ -18,11 +18,11 @@ public sealed class BuildingLevelUpWidgetCanLevelUpState : BuildingLevelUpWidget
 {
     public const float ProgressSeconds = 0.1f;
 
-    public Text? _levelLabel;
-    public Text? _titleLabel;
-    public Text? _descriptionLabel;
-    public ProgressBarWidget? _progressBar;
-    public CurrencyButton? _improveButton;
+    public Text? LevelLabel { get; set; }
+    public Text? TitleLabel { get; set; }
+    public Text? DescriptionLabel { get; set; }
+    public ProgressBarWidget? ProgressBar { get; set; }
+    public CurrencyButton? ImproveButton { get; set; }
 
     private string? _lastShownBuildingId;
 
@@ -36,36 +36,36 @@ public sealed class BuildingLevelUpWidgetCanLevelUpState : BuildingLevelUpWidget
         if (Model is not { } model)
             return;
         var id = model.BuildingId;
-        if (_titleLabel != null)
-            _titleLabel.Value = _models.GetBuildingUpgradeTitleLocalized(id);
+        if (TitleLabel != null)
+            TitleLabel.Value = _models.GetBuildingUpgradeTitleLocalized(id);
         LastRefreshAnimated = _lastShownBuildingId == id;
-        _progressBar?.SetProgressManually(model.CurrentTierProgress, LastRefreshAnimated ? ProgressSeconds : 0f);
-        if (_levelLabel != null)
-            _levelLabel.Value = model.CurrentLevelFormatted;
-        if (_descriptionLabel != null)
-            _descriptionLabel.Value = Description(model);
-        _improveButton?.SetCost(_models.GetNextLevelCosts(id, 1));
+        ProgressBar?.SetProgressManually(model.CurrentTierProgress, LastRefreshAnimated ? ProgressSeconds : 0f);
+        if (LevelLabel != null)
+            LevelLabel.Value = model.CurrentLevelFormatted;
+        if (DescriptionLabel != null)
+            DescriptionLabel.Value = Description(model);
+        ImproveButton?.SetCost(_models.GetNextLevelCosts(id, 1));
         _lastShownBuildingId = id;
     }
 
     protected override void InitializeInternal()
     {
         _lastShownBuildingId = null;
-        _progressBar?.Initialize();
-        _improveButton?.Initialize();
+        ProgressBar?.Initialize();
+        ImproveButton?.Initialize();
     }
 
     protected override void DisposeInternal()
     {
         _lastShownBuildingId = null;
-        _progressBar?.Dispose();
-        _improveButton?.Dispose();
+        ProgressBar?.Dispose();
+        ImproveButton?.Dispose();
         base.DisposeInternal();
     }
 
     protected override void OnDisable() => _lastShownBuildingId = null;
 
-    protected override void SubscribeToEventsInternal() => Subscriptions.Listen(_improveButton?.onClick, OnImprove);
+    protected override void SubscribeToEventsInternal() => Subscriptions.Listen(ImproveButton?.onClick, OnImprove);
 
     private void OnImprove() => _listener?.OnLevelUpButtonClicked(BuildingId);
 

@@ -10,24 +10,24 @@ namespace Duskwold.UI.Screens.Buildings.Views;
 /// <summary>The last level of a tier: the current and next tier, the tier step's build time and its button.</summary>
 public sealed class BuildingLevelUpWidgetCanTierUpState : BuildingLevelUpWidgetBaseState
 {
-    public Text? _currentTierLabel;
-    public Text? _nextTierLabel;
-    public DuskwoldButtonBase? _tierUpButton;
-    public Text? _durationLabel;
+    public Text? CurrentTierLabel { get; set; }
+    public Text? NextTierLabel { get; set; }
+    public DuskwoldButtonBase? TierUpButton { get; set; }
+    public Text? DurationLabel { get; set; }
 
     public override string StateID => "CanTierUp";
 
     protected override void SetDataInternal()
     {
-        if (_currentTierLabel != null)
-            _currentTierLabel.Value = _models.GetCurrentTierFormatted(BuildingId);
-        if (_nextTierLabel != null)
-            _nextTierLabel.Value = _models.GetNextTierFormatted(BuildingId);
-        if (_durationLabel != null)
-            _durationLabel.Value = _models.GetBuildingTierUpTime(BuildingId).ToShortReadableTime(texts: _texts);
+        if (CurrentTierLabel != null)
+            CurrentTierLabel.Value = _models.GetCurrentTierFormatted(BuildingId);
+        if (NextTierLabel != null)
+            NextTierLabel.Value = _models.GetNextTierFormatted(BuildingId);
+        if (DurationLabel != null)
+            DurationLabel.Value = _models.GetBuildingTierUpTime(BuildingId).ToShortReadableTime(texts: _texts);
     }
 
-    protected override void SubscribeToEventsInternal() => Subscriptions.Listen(_tierUpButton?.onClick, OnTierUp);
+    protected override void SubscribeToEventsInternal() => Subscriptions.Listen(TierUpButton?.onClick, OnTierUp);
 
     private void OnTierUp() => _listener?.OnTierUpButtonClicked(BuildingId);
 }

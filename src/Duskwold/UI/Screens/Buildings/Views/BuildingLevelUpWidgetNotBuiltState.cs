@@ -9,18 +9,18 @@ namespace Duskwold.UI.Screens.Buildings.Views;
 /// <summary>Not built: the build button (it opens the tier-up screen, which builds) and the build time.</summary>
 public sealed class BuildingLevelUpWidgetNotBuiltState : BuildingLevelUpWidgetBaseState
 {
-    public DuskwoldButtonBase? _tierUpButton;
-    public Text? _durationLabel;
+    public DuskwoldButtonBase? TierUpButton { get; set; }
+    public Text? DurationLabel { get; set; }
 
     public override string StateID => "NotBuilt";
 
     protected override void SetDataInternal()
     {
-        if (_durationLabel != null)
-            _durationLabel.Value = _models.GetBuildingTierUpTime(BuildingId).ToShortReadableTime(texts: _texts);
+        if (DurationLabel != null)
+            DurationLabel.Value = _models.GetBuildingTierUpTime(BuildingId).ToShortReadableTime(texts: _texts);
     }
 
-    protected override void SubscribeToEventsInternal() => Subscriptions.Listen(_tierUpButton?.onClick, OnTierUp);
+    protected override void SubscribeToEventsInternal() => Subscriptions.Listen(TierUpButton?.onClick, OnTierUp);
 
     private void OnTierUp() => _listener?.OnTierUpButtonClicked(BuildingId);
 }

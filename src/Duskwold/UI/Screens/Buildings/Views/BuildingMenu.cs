@@ -54,18 +54,18 @@ public sealed class BuildingMenu : CameraFocusMenu, IBuildingRefreshMenu, IWonde
     /// <summary>The bonus line hangs under the body panel, never over it (its labels would take the body's taps).</summary>
     public const float BonusYUnderBody = BodyY - BodyHeight / 2f - 6f - BonusHeight / 2f;
 
-    public SceneObject? _panel;
-    public SceneObject? _contentRoot;
-    public SceneObject? _visibleAreaCenter;
-    public SceneObject? _body;
-    public BuildingHeaderWidget? _headerWidget;
-    public BuildingLevelUpWidget? _levelUpWidget;
-    public ProducerWidget? _producerWidget;
-    public ConverterWidget? _converterWidget;
-    public WonderWidget? _wonderWidget;
-    public BuildingBonusWidget? _bonusWidget;
-    public ImprovementsPoolWidget? _improvementsPool;
-    public ImprovementWidget? _improvementWidget;
+    public SceneObject? Panel { get; set; }
+    public SceneObject? ContentRoot { get; set; }
+    public SceneObject? VisibleAreaCenter { get; set; }
+    public SceneObject? Body { get; set; }
+    public BuildingHeaderWidget? HeaderWidget { get; set; }
+    public BuildingLevelUpWidget? LevelUpWidget { get; set; }
+    public ProducerWidget? ProducerWidget { get; set; }
+    public ConverterWidget? ConverterWidget { get; set; }
+    public WonderWidget? WonderWidget { get; set; }
+    public BuildingBonusWidget? BonusWidget { get; set; }
+    public ImprovementsPoolWidget? ImprovementsPool { get; set; }
+    public ImprovementWidget? ImprovementWidget { get; set; }
 
     [Inject] private IBuildingsUIModelsService _models = null!;
     [Inject(Optional = true)] private IImprovementsUIModelsService? _improvements = null;
@@ -91,7 +91,7 @@ public sealed class BuildingMenu : CameraFocusMenu, IBuildingRefreshMenu, IWonde
     {
         Model = model;
         var id = model.BuildingId;
-        _headerWidget?.SetData(id);
+        HeaderWidget?.SetData(id);
         SetBonusData(id);
         SetImprovementsData(id);
         switch (model.BuildingType)
@@ -101,19 +101,19 @@ public sealed class BuildingMenu : CameraFocusMenu, IBuildingRefreshMenu, IWonde
                 break;
             case eBuildingType.Producer:
                 ShowBody(model.BuildingType);
-                _producerWidget?.SetData(model);
-                _producerWidget?.SetBonusVisuals(eBonusType.NONE);
+                ProducerWidget?.SetData(model);
+                ProducerWidget?.SetBonusVisuals(eBonusType.NONE);
                 break;
             case eBuildingType.Converter:
                 ShowBody(model.BuildingType);
                 if (_models.GetConverterWidgetUIModel(id) is { } converter)
-                    _converterWidget?.SetData(converter);
-                _converterWidget?.SetBonusVisuals(eBonusType.NONE);
+                    ConverterWidget?.SetData(converter);
+                ConverterWidget?.SetBonusVisuals(eBonusType.NONE);
                 break;
             case eBuildingType.Wonder:
                 ShowBody(model.BuildingType);
                 if (_models.GetWonderWidgetUIModel(id) is { } wonder)
-                    _wonderWidget?.SetData(wonder);
+                    WonderWidget?.SetData(wonder);
                 break;
             default:
                 FrameworkLog.Error(string.Format(CultureInfo.InvariantCulture, "unhandled building type = {0}", model.BuildingType));
@@ -130,17 +130,17 @@ public sealed class BuildingMenu : CameraFocusMenu, IBuildingRefreshMenu, IWonde
     /// </summary>
     public void OnImprovementSelected(IImprovementUIModel? model)
     {
-        _levelUpWidget?.SceneObject.SetActive(false);
-        _improvementWidget?.SceneObject.SetActive(false);
-        _improvementsPool?.OnImprovementSelected(model);
+        LevelUpWidget?.SceneObject.SetActive(false);
+        ImprovementWidget?.SceneObject.SetActive(false);
+        ImprovementsPool?.OnImprovementSelected(model);
         if (model == null)
         {
             ShowLevelUp();
             return;
         }
 
-        _improvementWidget?.SceneObject.SetActive(true);
-        _improvementWidget?.SetData(model);
+        ImprovementWidget?.SceneObject.SetActive(true);
+        ImprovementWidget?.SetData(model);
         if (model.ImprovementType == eSelectBuildingImprovementType.UNIT)
         {
             // a unit's card leads to its training in the barracks' panel below
@@ -156,14 +156,14 @@ public sealed class BuildingMenu : CameraFocusMenu, IBuildingRefreshMenu, IWonde
         if (Model is not { } model)
             return;
         var id = model.BuildingId;
-        _levelUpWidget?.RefreshData();
-        _headerWidget?.Refresh();
-        if (_bonusWidget is { SceneObject.ActiveSelf: true })
-            _bonusWidget.RefreshData();
-        if (_improvementsPool is { SceneObject.ActiveSelf: true })
-            _improvementsPool.Refresh();
-        if (_improvementWidget is { SceneObject.ActiveSelf: true })
-            _improvementWidget.Refresh();
+        LevelUpWidget?.RefreshData();
+        HeaderWidget?.Refresh();
+        if (BonusWidget is { SceneObject.ActiveSelf: true })
+            BonusWidget.RefreshData();
+        if (ImprovementsPool is { SceneObject.ActiveSelf: true })
+            ImprovementsPool.Refresh();
+        if (ImprovementWidget is { SceneObject.ActiveSelf: true })
+            ImprovementWidget.Refresh();
         switch (model.BuildingType)
         {
             case eBuildingType.Basic:
@@ -173,17 +173,17 @@ public sealed class BuildingMenu : CameraFocusMenu, IBuildingRefreshMenu, IWonde
                     panel.Refresh();
                 break;
             case eBuildingType.Producer:
-                _producerWidget?.Refresh();
+                ProducerWidget?.Refresh();
                 break;
             case eBuildingType.Converter:
-                _converterWidget?.RefreshData();
+                ConverterWidget?.RefreshData();
                 break;
             case eBuildingType.Wonder:
                 // a complete wonder has nothing left to gather
                 var maxed = _models.IsMaxed(id);
-                _wonderWidget?.SceneObject.SetActive(!maxed);
+                WonderWidget?.SceneObject.SetActive(!maxed);
                 if (!maxed)
-                    _wonderWidget?.RefreshData();
+                    WonderWidget?.RefreshData();
                 break;
             default:
                 FrameworkLog.Error(string.Format(CultureInfo.InvariantCulture, "unhandled buildingUIType = {0}", model.BuildingType));
@@ -220,16 +220,16 @@ public sealed class BuildingMenu : CameraFocusMenu, IBuildingRefreshMenu, IWonde
     {
         if (wonderId != BuildingId)
             return;
-        _wonderWidget?.RefreshData();
-        _levelUpWidget?.RefreshData();
-        _headerWidget?.Refresh();
+        WonderWidget?.RefreshData();
+        LevelUpWidget?.RefreshData();
+        HeaderWidget?.Refresh();
         PublishRelevantCurrencies();
     }
 
     public void OnWonderStorageCleared(string wonderId)
     {
         if (wonderId == BuildingId)
-            _wonderWidget?.RefreshData();
+            WonderWidget?.RefreshData();
     }
 
     /// <summary>Costs turn red or white and a converter's inputs run short as the amounts on the bar change.</summary>
@@ -310,40 +310,40 @@ public sealed class BuildingMenu : CameraFocusMenu, IBuildingRefreshMenu, IWonde
     /// The camera offset that puts the building in the middle of the free part of the screen: how far above the
     /// content's centre the free part's centre is, in screen pixels.
     /// </summary>
-    public float CameraOffset() => FramedMenu.VisibleAreaOffset(_contentRoot, _visibleAreaCenter);
+    public float CameraOffset() => FramedMenu.VisibleAreaOffset(ContentRoot, VisibleAreaCenter);
 
     protected override void InitializeInternal()
     {
         base.InitializeInternal();
-        _levelUpWidget?.Initialize();
-        _producerWidget?.Initialize();
-        _converterWidget?.Initialize();
-        _wonderWidget?.Initialize();
-        _bonusWidget?.Initialize();
-        _improvementsPool?.Initialize();
-        _improvementWidget?.Initialize();
-        if (_improvementsPool != null)
-            _improvementsPool.Selected = OnImprovementSelected;
+        LevelUpWidget?.Initialize();
+        ProducerWidget?.Initialize();
+        ConverterWidget?.Initialize();
+        WonderWidget?.Initialize();
+        BonusWidget?.Initialize();
+        ImprovementsPool?.Initialize();
+        ImprovementWidget?.Initialize();
+        if (ImprovementsPool != null)
+            ImprovementsPool.Selected = OnImprovementSelected;
         _panels.Clear();
-        if (_body != null)
-            _panels.AddRange(_body.GetComponentsInChildren<SceneComponent>(includeInactive: true).OfType<IBuildingMenuPanel>());
+        if (Body != null)
+            _panels.AddRange(Body.GetComponentsInChildren<SceneComponent>(includeInactive: true).OfType<IBuildingMenuPanel>());
         foreach (var panel in _panels)
             panel.Initialize();
-        _headerWidget?.Initialize();
+        HeaderWidget?.Initialize();
     }
 
     protected override void DisposeInternal()
     {
         base.DisposeInternal();
         Model = null;
-        _headerWidget?.Dispose();
-        _levelUpWidget?.Dispose();
-        _producerWidget?.Dispose();
-        _converterWidget?.Dispose();
-        _wonderWidget?.Dispose();
-        _bonusWidget?.Dispose();
-        _improvementsPool?.Dispose();
-        _improvementWidget?.Dispose();
+        HeaderWidget?.Dispose();
+        LevelUpWidget?.Dispose();
+        ProducerWidget?.Dispose();
+        ConverterWidget?.Dispose();
+        WonderWidget?.Dispose();
+        BonusWidget?.Dispose();
+        ImprovementsPool?.Dispose();
+        ImprovementWidget?.Dispose();
         foreach (var panel in _panels)
             panel.Dispose();
     }
@@ -360,17 +360,17 @@ public sealed class BuildingMenu : CameraFocusMenu, IBuildingRefreshMenu, IWonde
             return;
         }
 
-        if (_levelUpWidget is { SceneObject.ActiveSelf: true })
-            _levelUpWidget.Tick(deltaTime);
-        if (_improvementWidget is { SceneObject.ActiveSelf: true })
-            _improvementWidget.Tick(deltaTime);
+        if (LevelUpWidget is { SceneObject.ActiveSelf: true })
+            LevelUpWidget.Tick(deltaTime);
+        if (ImprovementWidget is { SceneObject.ActiveSelf: true })
+            ImprovementWidget.Tick(deltaTime);
         switch (model.BuildingType)
         {
             case eBuildingType.Producer:
-                _producerWidget?.Tick(deltaTime);
+                ProducerWidget?.Tick(deltaTime);
                 break;
             case eBuildingType.Converter:
-                _converterWidget?.Tick(deltaTime);
+                ConverterWidget?.Tick(deltaTime);
                 break;
             case eBuildingType.Recruitment or eBuildingType.Workshop or eBuildingType.House:
                 foreach (var panel in _panels.Where(p => p.Serves(model.BuildingType)))
@@ -384,30 +384,30 @@ public sealed class BuildingMenu : CameraFocusMenu, IBuildingRefreshMenu, IWonde
     private void LayOut(eBuildingType type)
     {
         var hasBody = type is eBuildingType.Producer or eBuildingType.Converter or eBuildingType.Wonder || _panels.Any(p => p.Serves(type));
-        var hasBonus = _bonusWidget is { SceneObject.ActiveSelf: true };
-        var shift = _improvementsPool is { SceneObject.ActiveSelf: true } ? PoolShift : 0f;
-        if (_panel != null)
+        var hasBonus = BonusWidget is { SceneObject.ActiveSelf: true };
+        var shift = ImprovementsPool is { SceneObject.ActiveSelf: true } ? PoolShift : 0f;
+        if (Panel != null)
         {
             // the panel keeps its lower edge and grows upwards by what the strip and a bonus under a body add
             var bottom = hasBody ? PanelBottomWithBody : hasBonus ? PanelBottomWithBonusOnly : PanelBottomWithoutBody;
             var grow = shift + (hasBody && hasBonus ? BonusHeight + 8f : 0f);
-            _panel.RectTransform.AnchorMin = new Vector2(_panel.RectTransform.AnchorMin.X, bottom);
-            _panel.RectTransform.SizeDelta = new Vector2(_panel.RectTransform.SizeDelta.X, grow);
-            _panel.RectTransform.AnchoredPosition = new Vector2(_panel.RectTransform.AnchoredPosition.X, grow / 2f);
+            Panel.RectTransform.AnchorMin = new Vector2(Panel.RectTransform.AnchorMin.X, bottom);
+            Panel.RectTransform.SizeDelta = new Vector2(Panel.RectTransform.SizeDelta.X, grow);
+            Panel.RectTransform.AnchoredPosition = new Vector2(Panel.RectTransform.AnchoredPosition.X, grow / 2f);
         }
 
-        Place(_levelUpWidget?.SceneObject, LevelUpY - shift);
-        Place(_improvementWidget?.SceneObject, LevelUpY - shift);
-        Place(_body, BodyY - shift);
-        Place(_bonusWidget?.SceneObject, (hasBody ? BonusYUnderBody : BonusYWithoutBody) - shift);
+        Place(LevelUpWidget?.SceneObject, LevelUpY - shift);
+        Place(ImprovementWidget?.SceneObject, LevelUpY - shift);
+        Place(Body, BodyY - shift);
+        Place(BonusWidget?.SceneObject, (hasBody ? BonusYUnderBody : BonusYWithoutBody) - shift);
     }
 
     private void ShowBody(eBuildingType type)
     {
         LayOut(type);
-        _producerWidget?.SceneObject.SetActive(type == eBuildingType.Producer);
-        _converterWidget?.SceneObject.SetActive(type == eBuildingType.Converter);
-        _wonderWidget?.SceneObject.SetActive(type == eBuildingType.Wonder);
+        ProducerWidget?.SceneObject.SetActive(type == eBuildingType.Producer);
+        ConverterWidget?.SceneObject.SetActive(type == eBuildingType.Converter);
+        WonderWidget?.SceneObject.SetActive(type == eBuildingType.Wonder);
         foreach (var panel in _panels)
         {
             if (panel.Serves(type) && BuildingId is { } id)
@@ -426,31 +426,31 @@ public sealed class BuildingMenu : CameraFocusMenu, IBuildingRefreshMenu, IWonde
     /// <summary>The improvements strip shows for a built building that has improvements.</summary>
     private void SetImprovementsData(string buildingId)
     {
-        if (_improvementsPool == null)
+        if (ImprovementsPool == null)
             return;
         var improvements = _improvements != null && _models.IsBuilt(buildingId) ? _improvements.GetImprovementsForBuilding(buildingId) : [];
-        _improvementsPool.SceneObject.SetActive(improvements.Count > 0);
+        ImprovementsPool.SceneObject.SetActive(improvements.Count > 0);
         if (improvements.Count > 0)
-            _improvementsPool.SetData(improvements, _models.GetCurrentTierFormatted(buildingId));
+            ImprovementsPool.SetData(improvements, _models.GetCurrentTierFormatted(buildingId));
     }
 
     /// <summary>The bonus line shows only for a building whose next level gives a bonus.</summary>
     private void SetBonusData(string buildingId)
     {
-        if (_bonusWidget == null)
+        if (BonusWidget == null)
             return;
         var shown = _models.TryGetBonusProvidedBy(buildingId, out var bonus) && bonus!.NextLevelBonus > 0f;
-        _bonusWidget.SceneObject.SetActive(shown);
+        BonusWidget.SceneObject.SetActive(shown);
         if (shown)
-            _bonusWidget.SetData(bonus!);
+            BonusWidget.SetData(bonus!);
     }
 
     private void ShowLevelUp()
     {
         if (BuildingId is not { } id || _models.GetLevelModel(id) is not { } levelModel)
             return;
-        _levelUpWidget?.SceneObject.SetActive(true);
-        _levelUpWidget?.SetData(levelModel);
+        LevelUpWidget?.SceneObject.SetActive(true);
+        LevelUpWidget?.SetData(levelModel);
         PublishRelevantCurrencies();
     }
 
@@ -463,7 +463,7 @@ public sealed class BuildingMenu : CameraFocusMenu, IBuildingRefreshMenu, IWonde
     private void RefreshConverter(string buildingId)
     {
         if (buildingId == BuildingId && Model?.BuildingType == eBuildingType.Converter)
-            _converterWidget?.RefreshData();
+            ConverterWidget?.RefreshData();
     }
 
     private void RefreshCrew(string buildingId)
@@ -471,9 +471,9 @@ public sealed class BuildingMenu : CameraFocusMenu, IBuildingRefreshMenu, IWonde
         if (buildingId != BuildingId)
             return;
         if (Model?.BuildingType == eBuildingType.Converter)
-            _converterWidget?.RefreshData();
+            ConverterWidget?.RefreshData();
         else if (Model?.BuildingType == eBuildingType.Producer)
-            _producerWidget?.Refresh();
+            ProducerWidget?.Refresh();
     }
 
     private void TellPanels<T>(string buildingId, Action<T> tell) where T : class

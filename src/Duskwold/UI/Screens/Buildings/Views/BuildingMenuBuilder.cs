@@ -41,38 +41,38 @@ public static class BuildingMenuBuilder
         var root = UiKit.Screen(nameof(BuildingMenu), null, 0);
         var menu = root.AddComponent<BuildingMenu>();
         menu.backgroundType = EBackground.None;
-        menu._footerGroupSettings = new FooterGroupSettings { ShowFooter = true };
-        menu._contentRoot = UiKit.Stretch(UiKit.Child(root, "ContentRoot"));
+        menu.FooterGroupSettings = new FooterGroupSettings { ShowFooter = true };
+        menu.ContentRoot = UiKit.Stretch(UiKit.Child(root, "ContentRoot"));
         // the building stands just above the panel, low enough that its own panel in the world stays clear of the
         // header that comes back when the menu closes
-        menu._visibleAreaCenter = UiKit.Anchored(root, "VisibleAreaCenter", new Vector2(0.5f, BuildingMenu.FocusHeight), new Vector2(0.5f, BuildingMenu.FocusHeight));
+        menu.VisibleAreaCenter = UiKit.Anchored(root, "VisibleAreaCenter", new Vector2(0.5f, BuildingMenu.FocusHeight), new Vector2(0.5f, BuildingMenu.FocusHeight));
 
         var panel = UiKit.Anchored(root, "Panel", new Vector2(0.02f, BuildingMenu.PanelBottomWithBody), new Vector2(0.98f, 0.56f));
-        menu._panel = panel;
+        menu.Panel = panel;
         var animation = root.AddComponent<ScaleFadeMenuAnimation>();
         animation.panel = panel.Transform;
-        menu._menuAnimation = animation;
+        menu.MenuAnimation = animation;
         var content = UiKit.Panel(panel);
-        menu._duskCloseButton = GameKit.RoundButton<DuskwoldButtonBase>(panel, CloseButtonName, "ui_cross", "", new Vector2(-48f, -41f), 100f);
-        PinToTop(menu._duskCloseButton.SceneObject, x: 1f);
-        menu._duskCloseButton._background!.Color = UiPalette.Danger;
-        menu._duskCloseButton._enabledColor = UiPalette.Danger;
+        menu.DuskCloseButton = GameKit.RoundButton<DuskwoldButtonBase>(panel, CloseButtonName, "ui_cross", "", new Vector2(-48f, -41f), 100f);
+        PinToTop(menu.DuskCloseButton.SceneObject, x: 1f);
+        menu.DuskCloseButton.Background!.Color = UiPalette.Danger;
+        menu.DuskCloseButton.EnabledColor = UiPalette.Danger;
 
         // the sections hang from the panel's top edge, so a panel without a body only loses its lower part
         var column = UiKit.Placed(content, "Column", new Vector2(0f, -ColumnHeight / 2f), new Vector2(ContentWidth, ColumnHeight));
         PinToTop(column, x: 0.5f);
-        menu._headerWidget = Header(column);
-        menu._improvementsPool = ImprovementsPoolWidget.Build(column, new Vector2(0f, BuildingMenu.PoolY), ContentWidth);
-        menu._improvementsPool.SceneObject.SetActive(false);
-        menu._levelUpWidget = LevelUp(column);
-        menu._improvementWidget = ImprovementWidget.Build(column, new Vector2(0f, BuildingMenu.LevelUpY), new Vector2(ContentWidth, LevelUpHeight));
-        menu._improvementWidget.SceneObject.SetActive(false);
+        menu.HeaderWidget = Header(column);
+        menu.ImprovementsPool = ImprovementsPoolWidget.Build(column, new Vector2(0f, BuildingMenu.PoolY), ContentWidth);
+        menu.ImprovementsPool.SceneObject.SetActive(false);
+        menu.LevelUpWidget = LevelUp(column);
+        menu.ImprovementWidget = ImprovementWidget.Build(column, new Vector2(0f, BuildingMenu.LevelUpY), new Vector2(ContentWidth, LevelUpHeight));
+        menu.ImprovementWidget.SceneObject.SetActive(false);
         var body = UiKit.Placed(column, "Body", new Vector2(0f, BuildingMenu.BodyY), new Vector2(ContentWidth, BuildingMenu.BodyHeight));
-        menu._body = body;
-        menu._producerWidget = Producer(body);
-        menu._converterWidget = Converter(body);
-        menu._wonderWidget = Wonder(body);
-        menu._bonusWidget = Bonus(column);
+        menu.Body = body;
+        menu.ProducerWidget = Producer(body);
+        menu.ConverterWidget = Converter(body);
+        menu.WonderWidget = Wonder(body);
+        menu.BonusWidget = Bonus(column);
         BuildingBodyPanels.Build(body);
         root.SetActive(false);
         return root;
@@ -85,23 +85,23 @@ public static class BuildingMenuBuilder
             new Vector2(ContentWidth - 20f, WonderRequiredResourceWidget.RowHeight - 10f));
         UiKit.Backdrop(root, "Inset", UiSprites.Inset, Color.White);
         var row = root.AddComponent<WonderRequiredResourceWidget>();
-        row._currencyIcons.Add(UiKit.Icon(root, "Icon", CurrencyValueWidget.IconPrefix + "wood", new Vector2(-410f, 0f), 72f));
+        row.CurrencyIcons.Add(UiKit.Icon(root, "Icon", CurrencyValueWidget.IconPrefix + "wood", new Vector2(-410f, 0f), 72f));
         var amounts = Label(root, "Amounts", "", new Vector2(-230f, 0f), new Vector2(220f, 60f), UiKit.BodySize, UiPalette.Ink, TextAlignment.Left);
         amounts.Style = FontStyle.Bold;
-        row._amountsLabels.Add(amounts);
+        row.AmountsLabels.Add(amounts);
 
         var unlocked = UiKit.Stretch(UiKit.Child(root, "Unlocked"));
-        row._unlockedContent = unlocked;
-        row._progressBar = ProgressBarKit.TimeBar(unlocked, "Progress", new Vector2(40f, 0f), new Vector2(300f, 40f), UiPalette.KingdomGold, withTime: false);
+        row.UnlockedContent = unlocked;
+        row.ProgressBar = ProgressBarKit.TimeBar(unlocked, "Progress", new Vector2(40f, 0f), new Vector2(300f, 40f), UiPalette.KingdomGold, withTime: false);
         var addable = UiKit.Stretch(UiKit.Child(unlocked, "Addable"));
-        row._addableContent = addable;
-        row._currencyButton = CostButton(addable, AddResourceButtonName, "Add", new Vector2(335f, 0f), new Vector2(240f, 80f), ButtonStyle.Confirm);
+        row.AddableContent = addable;
+        row.CurrencyButton = CostButton(addable, AddResourceButtonName, "Add", new Vector2(335f, 0f), new Vector2(240f, 80f), ButtonStyle.Confirm);
         var maxed = UiKit.Stretch(UiKit.Child(unlocked, "Maxed"));
-        row._maxedContent = maxed;
+        row.MaxedContent = maxed;
         Label(maxed, "Done", "Gathered", new Vector2(335f, 0f), new Vector2(240f, 60f), UiKit.BodySize, UiPalette.Confirm, TextAlignment.Center).Style = FontStyle.Bold;
 
         var locked = UiKit.Stretch(UiKit.Child(root, "Locked"));
-        row._lockedContent = locked;
+        row.LockedContent = locked;
         Label(locked, "Text", "Locked for now", new Vector2(200f, 0f), new Vector2(480f, 60f), UiKit.SmallSize, UiPalette.WoodDark, TextAlignment.Center);
         return row;
     }
@@ -118,19 +118,19 @@ public static class BuildingMenuBuilder
         var header = root.AddComponent<BuildingHeaderWidget>();
         var frame = UiKit.Placed(root, "IconFrame", new Vector2(-390f, 0f), new Vector2(170f, 170f));
         UiKit.Backdrop(frame, "Inset", UiSprites.Inset, Color.White);
-        header._buildingImage = UiKit.Icon(frame, "Icon", "icon_building_house", Vector2.Zero, 140f);
-        header._titleLabel = Label(root, "Title", "", new Vector2(90f, 62f), new Vector2(760f, 64f), UiKit.HeaderSize, UiPalette.Ink, TextAlignment.Left);
+        header.BuildingImage = UiKit.Icon(frame, "Icon", "icon_building_house", Vector2.Zero, 140f);
+        header.TitleLabel = Label(root, "Title", "", new Vector2(90f, 62f), new Vector2(760f, 64f), UiKit.HeaderSize, UiPalette.Ink, TextAlignment.Left);
 
         var rank = UiKit.Placed(root, "Rank", new Vector2(90f, 8f), new Vector2(760f, 44f));
         rank.AddComponent<CanvasGroup>();
         var rankWidget = rank.AddComponent<BuildingRankWidget>();
-        rankWidget._canvasGroup = rank.GetComponent<CanvasGroup>();
-        rankWidget._currentRankLabel = UiKit.Label(UiKit.Stretch(UiKit.Child(rank, "Text")), "", UiKit.BodySize, UiPalette.KingdomBlue);
-        rankWidget._currentRankLabel.Alignment = TextAlignment.Left;
-        rankWidget._currentRankLabel.Style = FontStyle.Bold;
-        header._rankWidget = rankWidget;
+        rankWidget.CanvasGroup = rank.GetComponent<CanvasGroup>();
+        rankWidget.CurrentRankLabel = UiKit.Label(UiKit.Stretch(UiKit.Child(rank, "Text")), "", UiKit.BodySize, UiPalette.KingdomBlue);
+        rankWidget.CurrentRankLabel.Alignment = TextAlignment.Left;
+        rankWidget.CurrentRankLabel.Style = FontStyle.Bold;
+        header.RankWidget = rankWidget;
 
-        header._descriptionLabel = Label(root, "Description", "", new Vector2(90f, -55f), new Vector2(760f, 80f), UiKit.SmallSize, UiPalette.WoodDark, TextAlignment.TopLeft);
+        header.DescriptionLabel = Label(root, "Description", "", new Vector2(90f, -55f), new Vector2(760f, 80f), UiKit.SmallSize, UiPalette.WoodDark, TextAlignment.TopLeft);
         return header;
     }
 
@@ -143,8 +143,8 @@ public static class BuildingMenuBuilder
         var notBuilt = State<BuildingLevelUpWidgetNotBuiltState>(root, "NotBuilt");
         Label(notBuilt.SceneObject, "Caption", "Not built yet", new Vector2(-170f, 45f), new Vector2(580f, 60f), UiKit.HeaderSize, UiPalette.Ink, TextAlignment.Left);
         UiKit.Icon(notBuilt.SceneObject, "Clock", "icon_clock", new Vector2(-430f, -40f), 48f);
-        notBuilt._durationLabel = Label(notBuilt.SceneObject, "Duration", "", new Vector2(-140f, -40f), new Vector2(520f, 50f), UiKit.BodySize, UiPalette.WoodDark, TextAlignment.Left);
-        notBuilt._tierUpButton = GameKit.Button<DuskwoldButtonBase>(notBuilt.SceneObject, BuildButtonName, "Build", ButtonStyle.Confirm, new Vector2(320f, 0f), new Vector2(280f, 130f));
+        notBuilt.DurationLabel = Label(notBuilt.SceneObject, "Duration", "", new Vector2(-140f, -40f), new Vector2(520f, 50f), UiKit.BodySize, UiPalette.WoodDark, TextAlignment.Left);
+        notBuilt.TierUpButton = GameKit.Button<DuskwoldButtonBase>(notBuilt.SceneObject, BuildButtonName, "Build", ButtonStyle.Confirm, new Vector2(320f, 0f), new Vector2(280f, 130f));
 
         var building = State<BuildingLevelUpWidgetBuildingState>(root, "Building");
         RunningJob(building, "Building");
@@ -153,26 +153,26 @@ public static class BuildingMenuBuilder
 
         var canLevelUp = State<BuildingLevelUpWidgetCanLevelUpState>(root, "CanLevelUp");
         var s = canLevelUp.SceneObject;
-        canLevelUp._titleLabel = Label(s, "Title", "", new Vector2(-170f, 72f), new Vector2(580f, 52f), UiKit.BodySize, UiPalette.Ink, TextAlignment.Left);
-        canLevelUp._titleLabel.Style = FontStyle.Bold;
-        canLevelUp._levelLabel = Label(s, "Level", "", new Vector2(-170f, 72f), new Vector2(580f, 52f), UiKit.BodySize, UiPalette.KingdomBlue, TextAlignment.Right);
-        canLevelUp._levelLabel.Style = FontStyle.Bold;
-        canLevelUp._progressBar = ProgressBarKit.TimeBar(s, "TierProgress", new Vector2(-170f, 10f), new Vector2(580f, 40f), UiPalette.Confirm, withTime: false);
-        canLevelUp._descriptionLabel = Label(s, "Description", "", new Vector2(-170f, -62f), new Vector2(580f, 80f), UiKit.SmallSize, UiPalette.WoodDark, TextAlignment.TopLeft);
-        canLevelUp._descriptionLabel.RichText = true;
+        canLevelUp.TitleLabel = Label(s, "Title", "", new Vector2(-170f, 72f), new Vector2(580f, 52f), UiKit.BodySize, UiPalette.Ink, TextAlignment.Left);
+        canLevelUp.TitleLabel.Style = FontStyle.Bold;
+        canLevelUp.LevelLabel = Label(s, "Level", "", new Vector2(-170f, 72f), new Vector2(580f, 52f), UiKit.BodySize, UiPalette.KingdomBlue, TextAlignment.Right);
+        canLevelUp.LevelLabel.Style = FontStyle.Bold;
+        canLevelUp.ProgressBar = ProgressBarKit.TimeBar(s, "TierProgress", new Vector2(-170f, 10f), new Vector2(580f, 40f), UiPalette.Confirm, withTime: false);
+        canLevelUp.DescriptionLabel = Label(s, "Description", "", new Vector2(-170f, -62f), new Vector2(580f, 80f), UiKit.SmallSize, UiPalette.WoodDark, TextAlignment.TopLeft);
+        canLevelUp.DescriptionLabel.RichText = true;
         // a house's later tiers cost three currencies: the costs take more of the face, in two rows where they must
-        canLevelUp._improveButton = CostButton(s, ImproveButtonName, "Improve", new Vector2(320f, 0f), new Vector2(290f, 190f), ButtonStyle.Confirm, costShare: 0.62f);
+        canLevelUp.ImproveButton = CostButton(s, ImproveButtonName, "Improve", new Vector2(320f, 0f), new Vector2(290f, 190f), ButtonStyle.Confirm, costShare: 0.62f);
 
         var canTierUp = State<BuildingLevelUpWidgetCanTierUpState>(root, "CanTierUp");
         var t = canTierUp.SceneObject;
-        canTierUp._currentTierLabel = Label(t, "CurrentTier", "", new Vector2(-370f, 45f), new Vector2(220f, 56f), UiKit.BodySize, UiPalette.Ink, TextAlignment.Center);
-        canTierUp._currentTierLabel.Style = FontStyle.Bold;
+        canTierUp.CurrentTierLabel = Label(t, "CurrentTier", "", new Vector2(-370f, 45f), new Vector2(220f, 56f), UiKit.BodySize, UiPalette.Ink, TextAlignment.Center);
+        canTierUp.CurrentTierLabel.Style = FontStyle.Bold;
         Label(t, "Arrow", "→", new Vector2(-230f, 45f), new Vector2(60f, 56f), UiKit.HeaderSize, UiPalette.WoodDark, TextAlignment.Center);
-        canTierUp._nextTierLabel = Label(t, "NextTier", "", new Vector2(-90f, 45f), new Vector2(220f, 56f), UiKit.BodySize, UiPalette.KingdomBlue, TextAlignment.Center);
-        canTierUp._nextTierLabel.Style = FontStyle.Bold;
+        canTierUp.NextTierLabel = Label(t, "NextTier", "", new Vector2(-90f, 45f), new Vector2(220f, 56f), UiKit.BodySize, UiPalette.KingdomBlue, TextAlignment.Center);
+        canTierUp.NextTierLabel.Style = FontStyle.Bold;
         UiKit.Icon(t, "Clock", "icon_clock", new Vector2(-430f, -40f), 48f);
-        canTierUp._durationLabel = Label(t, "Duration", "", new Vector2(-140f, -40f), new Vector2(520f, 50f), UiKit.BodySize, UiPalette.WoodDark, TextAlignment.Left);
-        canTierUp._tierUpButton = GameKit.Button<DuskwoldButtonBase>(t, TierUpButtonName, "Upgrade", ButtonStyle.Confirm, new Vector2(320f, 0f), new Vector2(280f, 130f));
+        canTierUp.DurationLabel = Label(t, "Duration", "", new Vector2(-140f, -40f), new Vector2(520f, 50f), UiKit.BodySize, UiPalette.WoodDark, TextAlignment.Left);
+        canTierUp.TierUpButton = GameKit.Button<DuskwoldButtonBase>(t, TierUpButtonName, "Upgrade", ButtonStyle.Confirm, new Vector2(320f, 0f), new Vector2(280f, 130f));
 
         var maxed = State<BuildingLevelUpWidgetMaxedState>(root, "Maxed");
         UiKit.Icon(maxed.SceneObject, "Medal", "icon_medal_gold", new Vector2(-300f, 0f), 120f);
@@ -184,12 +184,12 @@ public static class BuildingMenuBuilder
     {
         var s = state.SceneObject;
         Label(s, "Caption", caption, new Vector2(-330f, 60f), new Vector2(260f, 56f), UiKit.BodySize, UiPalette.Ink, TextAlignment.Left).Style = FontStyle.Bold;
-        state._nextRankLabel = Label(s, "NextRank", "", new Vector2(-60f, 60f), new Vector2(280f, 56f), UiKit.BodySize, UiPalette.KingdomBlue, TextAlignment.Left);
-        state._nextRankLabel.Style = FontStyle.Bold;
-        state._progressBar = ProgressBarKit.TimeBar(s, "JobProgress", new Vector2(-170f, -30f), new Vector2(580f, 56f), UiPalette.KingdomGold, withTime: true);
-        state._gemsButton = GameKit.Button<GemsButton>(s, FinishButtonName, "", ButtonStyle.Premium, new Vector2(320f, 0f), new Vector2(280f, 130f),
+        state.NextRankLabel = Label(s, "NextRank", "", new Vector2(-60f, 60f), new Vector2(280f, 56f), UiKit.BodySize, UiPalette.KingdomBlue, TextAlignment.Left);
+        state.NextRankLabel.Style = FontStyle.Bold;
+        state.ProgressBar = ProgressBarKit.TimeBar(s, "JobProgress", new Vector2(-170f, -30f), new Vector2(580f, 56f), UiPalette.KingdomGold, withTime: true);
+        state.GemsButton = GameKit.Button<GemsButton>(s, FinishButtonName, "", ButtonStyle.Premium, new Vector2(320f, 0f), new Vector2(280f, 130f),
             CurrencyValueWidget.IconPrefix + "gems");
-        state._gemsButton._costLabel = state._gemsButton.SceneObject.Find("Face/Content/Label")?.GetComponent<Text>();
+        state.GemsButton.CostLabel = state.GemsButton.SceneObject.Find("Face/Content/Label")?.GetComponent<Text>();
     }
 
     private static ProducerWidget Producer(SceneObject body)
@@ -197,18 +197,19 @@ public static class BuildingMenuBuilder
         var root = UiKit.Stretch(UiKit.Child(body, "Producer"));
         var widget = root.AddComponent<ProducerWidget>();
         var notBuilt = UiKit.Stretch(UiKit.Child(root, "NotBuilt"));
-        widget._notBuiltContent = notBuilt;
+        widget.NotBuiltContent = notBuilt;
         Label(notBuilt, "Caption", "Once built it produces", new Vector2(0f, 120f), new Vector2(900f, 56f), UiKit.BodySize, UiPalette.WoodDark, TextAlignment.Center);
-        widget._notBuiltProductWidget = NotBuiltProduct(notBuilt);
+        widget.NotBuiltProductWidget = NotBuiltProduct(notBuilt);
 
         var built = UiKit.Stretch(UiKit.Child(root, "Built"));
-        widget._builtContent = built;
+        widget.BuiltContent = built;
         var attributes = UiKit.Stretch(UiKit.Child(built, "Attributes")).AddComponent<ProducerAttributesWidget>();
-        widget._attributesWidget = attributes;
+        widget.AttributesWidget = attributes;
         Attributes(attributes, attributes.SceneObject, outputsY: 120f);
-        widget._workingContent = attributes._progressFill!.SceneObject;
+        widget.WorkingContent = attributes.ProgressFill!.SceneObject;
 
-        widget._noWorkersContent = NoWorkers(root, out widget._noWorkersFixButton);
+        widget.NoWorkersContent = NoWorkers(root, out var fixButton);
+        widget.NoWorkersFixButton = fixButton;
         return widget;
     }
 
@@ -219,24 +220,25 @@ public static class BuildingMenuBuilder
 
         var notBuilt = UiKit.Stretch(UiKit.Child(root, "NOT_BUILT")).AddComponent<ConverterNotBuiltWidgetState>();
         Label(notBuilt.SceneObject, "Caption", "Once built it turns", new Vector2(0f, 120f), new Vector2(900f, 56f), UiKit.BodySize, UiPalette.WoodDark, TextAlignment.Center);
-        notBuilt._notBuiltProductWidget = NotBuiltProduct(notBuilt.SceneObject);
+        notBuilt.NotBuiltProductWidget = NotBuiltProduct(notBuilt.SceneObject);
 
         var built = UiKit.Stretch(UiKit.Child(root, "BUILT")).AddComponent<ConverterBuiltWidgetState>();
         var attributes = UiKit.Stretch(UiKit.Child(built.SceneObject, "Attributes")).AddComponent<ConverterAttributesWidget>();
-        built._attributesWidget = attributes;
+        built.AttributesWidget = attributes;
         Caption(attributes.SceneObject, "TakesCaption", "Takes", 150f);
         var inputs = UiKit.Placed(attributes.SceneObject, "Inputs", new Vector2(ValuesX + 350f, 150f), new Vector2(700f, 64f));
-        attributes._inputResourcesWidget = inputs.AddComponent<ConverterInputsWidget>();
-        attributes._inputResourcesWidget._container = inputs;
-        attributes._inputsArrow = BonusArrow(attributes.SceneObject, "InputsArrow", new Vector2(455f, 150f));
+        attributes.InputResourcesWidget = inputs.AddComponent<ConverterInputsWidget>();
+        attributes.InputResourcesWidget.Container = inputs;
+        attributes.InputsArrow = BonusArrow(attributes.SceneObject, "InputsArrow", new Vector2(455f, 150f));
         Attributes(attributes, attributes.SceneObject, outputsY: 75f);
         var warning = Label(built.SceneObject, "NotEnoughResources", "Not enough for the next cycle", new Vector2(0f, -160f), new Vector2(900f, 50f),
             UiKit.SmallSize, ConverterInputsWidget.NotEnoughColor, TextAlignment.Center);
         warning.Style = FontStyle.Bold;
-        built._notEnoughResourcesWarning = warning.SceneObject;
+        built.NotEnoughResourcesWarning = warning.SceneObject;
 
         var noWorkers = UiKit.Stretch(UiKit.Child(root, "NO_WORKERS")).AddComponent<ConverterNoWorkersWidgetState>();
-        NoWorkers(noWorkers.SceneObject, out noWorkers._noWorkersFixButton);
+        NoWorkers(noWorkers.SceneObject, out var fixButton);
+        noWorkers.NoWorkersFixButton = fixButton;
         return widget;
     }
 
@@ -245,9 +247,9 @@ public static class BuildingMenuBuilder
         var root = UiKit.Stretch(UiKit.Child(body, "Wonder"));
         var widget = root.AddComponent<WonderWidget>();
         var notBuilt = UiKit.Stretch(UiKit.Child(root, "NOT_BUILT")).AddComponent<WonderNotBuiltStateWidget>();
-        notBuilt._rowsContainer = notBuilt.SceneObject;
+        notBuilt.RowsContainer = notBuilt.SceneObject;
         var idle = UiKit.Stretch(UiKit.Child(root, "IDLE")).AddComponent<WonderIdleStateWidget>();
-        idle._rowsContainer = idle.SceneObject;
+        idle.RowsContainer = idle.SceneObject;
         var maxed = UiKit.Stretch(UiKit.Child(root, "MAXED")).AddComponent<WonderMaxedStateWidget>();
         Label(maxed.SceneObject, "Text", "The wonder stands complete", new Vector2(0f, 0f), new Vector2(900f, 70f), UiKit.HeaderSize, UiPalette.Ink, TextAlignment.Center);
         return widget;
@@ -261,22 +263,22 @@ public static class BuildingMenuBuilder
         foreach (var state in Enum.GetValues<IBuildingBonusUIModel.eState>())
         {
             var look = UiKit.Stretch(UiKit.Child(root, state.ToString())).AddComponent<BuildingBonusState>();
-            look._state = state;
+            look.State = state;
             UiKit.Icon(look.SceneObject, "Star", "icon_medal_gold", new Vector2(-430f, 0f), 64f);
-            look._bonusDescriptionLabel = Label(look.SceneObject, "Description", "", new Vector2(-120f, 0f), new Vector2(560f, 84f), UiKit.SmallSize,
+            look.BonusDescriptionLabel = Label(look.SceneObject, "Description", "", new Vector2(-120f, 0f), new Vector2(560f, 84f), UiKit.SmallSize,
                 UiPalette.Ink, TextAlignment.Left);
-            look._bonusDescriptionLabel.RichText = true;
-            look._nextBonusValueLabel = Label(look.SceneObject, "Next", "", new Vector2(400f, 0f), new Vector2(140f, 60f), UiKit.BodySize,
+            look.BonusDescriptionLabel.RichText = true;
+            look.NextBonusValueLabel = Label(look.SceneObject, "Next", "", new Vector2(400f, 0f), new Vector2(140f, 60f), UiKit.BodySize,
                 state == IBuildingBonusUIModel.eState.LOCKED ? UiPalette.WoodDark : UiPalette.ConfirmPressed, TextAlignment.Center);
-            look._nextBonusValueLabel.RichText = true;
-            look._nextBonusValueLabel.Style = FontStyle.Bold;
+            look.NextBonusValueLabel.RichText = true;
+            look.NextBonusValueLabel.Style = FontStyle.Bold;
             if (state != IBuildingBonusUIModel.eState.UPGRADABLE)
                 continue;
-            look._currentBonusValueLabel = Label(look.SceneObject, "Current", "", new Vector2(230f, 0f), new Vector2(140f, 60f), UiKit.BodySize,
+            look.CurrentBonusValueLabel = Label(look.SceneObject, "Current", "", new Vector2(230f, 0f), new Vector2(140f, 60f), UiKit.BodySize,
                 UiPalette.ConfirmPressed, TextAlignment.Center);
-            look._currentBonusValueLabel.RichText = true;
-            look._currentBonusValueLabel.Style = FontStyle.Bold;
-            look._arrow = Label(look.SceneObject, "Arrow", "→", new Vector2(315f, 0f), new Vector2(50f, 60f), UiKit.BodySize, UiPalette.WoodDark, TextAlignment.Center).SceneObject;
+            look.CurrentBonusValueLabel.RichText = true;
+            look.CurrentBonusValueLabel.Style = FontStyle.Bold;
+            look.Arrow = Label(look.SceneObject, "Arrow", "→", new Vector2(315f, 0f), new Vector2(50f, 60f), UiKit.BodySize, UiPalette.WoodDark, TextAlignment.Center).SceneObject;
         }
 
         root.SetActive(false);
@@ -287,24 +289,24 @@ public static class BuildingMenuBuilder
     {
         Caption(parent, "MakesCaption", "Makes", outputsY);
         var outputs = UiKit.Placed(parent, "Outputs", new Vector2(ValuesX + 350f, outputsY), new Vector2(700f, 64f));
-        attributes._buildingOutputsWidget = outputs.AddComponent<BuildingOutputsWidget>();
-        attributes._buildingOutputsWidget._container = outputs;
-        attributes._outputArrow = BonusArrow(parent, "OutputArrow", new Vector2(455f, outputsY));
-        attributes._outputBonusesButton = BonusesButton(parent, OutputBonusesButtonName, new Vector2(ValuesX - 36f, outputsY));
+        attributes.BuildingOutputsWidget = outputs.AddComponent<BuildingOutputsWidget>();
+        attributes.BuildingOutputsWidget.Container = outputs;
+        attributes.OutputArrow = BonusArrow(parent, "OutputArrow", new Vector2(455f, outputsY));
+        attributes.OutputBonusesButton = BonusesButton(parent, OutputBonusesButtonName, new Vector2(ValuesX - 36f, outputsY));
 
         var y = outputsY - 85f;
         Caption(parent, "CycleCaption", "Cycle", y);
-        attributes._progressFill = ProgressBarKit.SliderBar(parent, "Cycle", new Vector2(ValuesX + 280f, y), new Vector2(560f, 40f), UiPalette.Confirm);
+        attributes.ProgressFill = ProgressBarKit.SliderBar(parent, "Cycle", new Vector2(ValuesX + 280f, y), new Vector2(560f, 40f), UiPalette.Confirm);
         UiKit.Icon(parent, "Clock", "icon_clock", new Vector2(ValuesX + 600f, y), 44f);
-        attributes._totalTimeLabel = Label(parent, "TotalTime", "", new Vector2(ValuesX + 690f, y), new Vector2(120f, 50f), UiKit.BodySize, UiPalette.Ink, TextAlignment.Left);
-        attributes._timeArrow = BonusArrow(parent, "TimeArrow", new Vector2(455f, y + 35f));
-        attributes._timeBonusesButton = BonusesButton(parent, TimeBonusesButtonName, new Vector2(ValuesX - 36f, y));
+        attributes.TotalTimeLabel = Label(parent, "TotalTime", "", new Vector2(ValuesX + 690f, y), new Vector2(120f, 50f), UiKit.BodySize, UiPalette.Ink, TextAlignment.Left);
+        attributes.TimeArrow = BonusArrow(parent, "TimeArrow", new Vector2(455f, y + 35f));
+        attributes.TimeBonusesButton = BonusesButton(parent, TimeBonusesButtonName, new Vector2(ValuesX - 36f, y));
 
         y -= 70f;
         Caption(parent, "CostsCaption", ProducerAttributesWidget.CostsCaption, y);
-        attributes._costsLabel = Label(parent, "Costs", "", new Vector2(ValuesX + 150f, y), new Vector2(300f, 50f), UiKit.BodySize, UiPalette.Confirm, TextAlignment.Left);
-        attributes._costsLabel.Style = FontStyle.Bold;
-        attributes._costsArrow = BonusArrow(parent, "CostsArrow", new Vector2(455f, y));
+        attributes.CostsLabel = Label(parent, "Costs", "", new Vector2(ValuesX + 150f, y), new Vector2(300f, 50f), UiKit.BodySize, UiPalette.Confirm, TextAlignment.Left);
+        attributes.CostsLabel.Style = FontStyle.Bold;
+        attributes.CostsArrow = BonusArrow(parent, "CostsArrow", new Vector2(455f, y));
     }
 
     private static SceneObject NoWorkers(SceneObject parent, out DuskwoldButtonBase fixButton)
@@ -321,10 +323,10 @@ public static class BuildingMenuBuilder
     {
         var root = UiKit.Placed(parent, "Product", new Vector2(0f, -20f), new Vector2(ContentWidth, 160f));
         var widget = root.AddComponent<NotBuiltProductWidget>();
-        widget._inputContainer = UiKit.Placed(root, "Inputs", new Vector2(-230f, 0f), new Vector2(400f, 140f));
-        widget._arrowObject = Label(root, "Arrow", "→", new Vector2(0f, 0f), new Vector2(80f, 100f), UiKit.TitleSize, UiPalette.WoodDark, TextAlignment.Center).SceneObject;
-        widget._plusObject = Label(root, "Plus", "+", new Vector2(-230f, 0f), new Vector2(40f, 80f), UiKit.HeaderSize, UiPalette.WoodDark, TextAlignment.Center).SceneObject;
-        widget._outputContainer = UiKit.Placed(root, "Outputs", new Vector2(0f, 0f), new Vector2(400f, 140f));
+        widget.InputContainer = UiKit.Placed(root, "Inputs", new Vector2(-230f, 0f), new Vector2(400f, 140f));
+        widget.ArrowObject = Label(root, "Arrow", "→", new Vector2(0f, 0f), new Vector2(80f, 100f), UiKit.TitleSize, UiPalette.WoodDark, TextAlignment.Center).SceneObject;
+        widget.PlusObject = Label(root, "Plus", "+", new Vector2(-230f, 0f), new Vector2(40f, 80f), UiKit.HeaderSize, UiPalette.WoodDark, TextAlignment.Center).SceneObject;
+        widget.OutputContainer = UiKit.Placed(root, "Outputs", new Vector2(0f, 0f), new Vector2(400f, 140f));
         return widget;
     }
 
@@ -340,10 +342,10 @@ public static class BuildingMenuBuilder
     private static CurrencyButton CostButton(SceneObject parent, string name, string caption, Vector2 position, Vector2 size, ButtonStyle style, float costShare = 0.5f)
     {
         var button = GameKit.Button<CurrencyButton>(parent, name, caption, style, position, size);
-        var face = button._background!.SceneObject;
+        var face = button.Background!.SceneObject;
         if (face.Find("Content/Label") is { } label)
             UiKit.Inset(label, 0f, size.Y * (costShare - 0.05f), 0f, 0f);
-        button._costWidget = UiKit.Anchored(face, "Costs", new Vector2(0.05f, 0.06f), new Vector2(0.95f, costShare));
+        button.CostWidget = UiKit.Anchored(face, "Costs", new Vector2(0.05f, 0.06f), new Vector2(0.95f, costShare));
         return button;
     }
 

@@ -62,7 +62,7 @@ public sealed class BuildingMenuController(BuildingMenu menu)
     protected override void InitializeInternal()
     {
         menu.SetListener(this);
-        menu._levelUpWidget?.SetListener(this);
+        menu.LevelUpWidget?.SetListener(this);
     }
 
     protected override void PreShowInternal()

@@ -9,7 +9,7 @@ namespace Duskwold.UI.Screens.Buildings.Views;
 /// <summary>What one cycle of a producer or converter yields: one icon and amount per output, main output first.</summary>
 public sealed class BuildingOutputsWidget : BaseWidget
 {
-    public SceneObject? _container;
+    public SceneObject? Container { get; set; }
 
     private CurrencyAmountRow? _row;
 
@@ -20,9 +20,9 @@ public sealed class BuildingOutputsWidget : BaseWidget
     /// <summary>Replaces the whole list, also with an empty one.</summary>
     public void SetData(IEnumerable<ICurrencyValueUIModel> models)
     {
-        if (_container == null)
+        if (Container == null)
             return;
-        _row ??= new CurrencyAmountRow(_container, "Output");
+        _row ??= new CurrencyAmountRow(Container, "Output");
         _row.Show(models.Select(m => (m.CurrencyType, m.ValueFormatted, UiPalette.Ink)).ToList());
     }
 

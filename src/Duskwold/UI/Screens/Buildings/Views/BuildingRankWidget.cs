@@ -8,8 +8,8 @@ namespace Duskwold.UI.Screens.Buildings.Views;
 /// <summary>The tier line of a building; an unbuilt building shows none (fully transparent).</summary>
 public sealed class BuildingRankWidget : BaseWidget
 {
-    public Text? _currentRankLabel;
-    public CanvasGroup? _canvasGroup;
+    public Text? CurrentRankLabel { get; set; }
+    public CanvasGroup? CanvasGroup { get; set; }
 
     [Inject] private IBuildingsUIModelsService _models = null!;
 
@@ -21,9 +21,9 @@ public sealed class BuildingRankWidget : BaseWidget
     {
         if (Model == null)
             return;
-        if (_currentRankLabel != null)
-            _currentRankLabel.Value = _models.GetCurrentTierFormatted(Model.BuildingId);
-        if (_canvasGroup != null)
-            _canvasGroup.Alpha = Model.State == IBuildingLevelUpUIModel.eState.NotBuilt ? 0f : 1f;
+        if (CurrentRankLabel != null)
+            CurrentRankLabel.Value = _models.GetCurrentTierFormatted(Model.BuildingId);
+        if (CanvasGroup != null)
+            CanvasGroup.Alpha = Model.State == IBuildingLevelUpUIModel.eState.NotBuilt ? 0f : 1f;
     }
 }

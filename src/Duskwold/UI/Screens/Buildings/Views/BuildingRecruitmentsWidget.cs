@@ -47,8 +47,8 @@ public sealed class BuildingRecruitmentsWidget : QueueBuildingPanelWidget
         var root = UiKit.Placed(parent, "Recruitment", position, Size);
         var panel = root.AddComponent<BuildingRecruitmentsWidget>();
         PanelKit.Text(root, "AmountCaption", "At once", new Vector2(380f, 42f), new Vector2(180f, 36f), UiKit.SmallSize, UiPalette.WoodDark);
-        panel._sideButton = GameKit.Button<DuskwoldButtonBase>(root, MultiplierButtonName, "x1", ButtonStyle.Neutral, new Vector2(380f, -12f), new Vector2(160f, 64f));
-        panel._multiplierLabel = panel._sideButton.SceneObject.GetComponentInChildren<Text>(includeInactive: true);
+        panel.SideButton = GameKit.Button<DuskwoldButtonBase>(root, MultiplierButtonName, "x1", ButtonStyle.Neutral, new Vector2(380f, -12f), new Vector2(160f, 64f));
+        panel._multiplierLabel = panel.SideButton.SceneObject.GetComponentInChildren<Text>(includeInactive: true);
         BuildParts(panel, root);
         return panel;
     }
@@ -77,7 +77,7 @@ public sealed class BuildingRecruitmentsWidget : QueueBuildingPanelWidget
     public override void Refresh()
     {
         base.Refresh();
-        _sideButton?.SceneObject.SetActive(IsBuilt);
+        SideButton?.SceneObject.SetActive(IsBuilt);
         if (_multiplierLabel != null)
         {
             _multiplierLabel.Value = "x" + _multiplier.ToString(System.Globalization.CultureInfo.InvariantCulture);

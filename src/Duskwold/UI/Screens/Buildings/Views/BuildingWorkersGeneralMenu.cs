@@ -25,7 +25,7 @@ public sealed class BuildingWorkersGeneralMenu : DuskwoldMenu, IWorkersRefreshMe
     public const float TopSpace = 50f;
     public const float SummaryHeight = 260f;
 
-    public MenuFrame? _frame;
+    public MenuFrame? Frame { get; private set; }
     private SceneObject? _summary;
     private SceneObject? _rowsContainer;
     private Text? _noBuildingsLabel;
@@ -55,7 +55,7 @@ public sealed class BuildingWorkersGeneralMenu : DuskwoldMenu, IWorkersRefreshMe
     {
         var (menu, frame) = PanelKit.Menu<BuildingWorkersGeneralMenu>("Workers", new Vector2(960f, 1480f), CloseButtonName);
         var content = frame.Content;
-        menu._frame = frame;
+        menu.Frame = frame;
         menu._rowsContainer = UiKit.Anchored(content, "Rows", new Vector2(0.5f, 1f), new Vector2(0.5f, 1f));
         menu._rowsContainer.RectTransform.AnchoredPosition = new Vector2(0f, -TopSpace);
         menu._noBuildingsLabel = PanelKit.Text(menu._rowsContainer, "NoBuildings", "No building takes workers yet", new Vector2(0f, -40f), new Vector2(860f, 60f),
@@ -94,7 +94,7 @@ public sealed class BuildingWorkersGeneralMenu : DuskwoldMenu, IWorkersRefreshMe
         _noBuildingsLabel?.SceneObject.SetActive(buildings.Count == 0);
         var shown = Math.Min(buildings.Count, MaxRows);
         // the panel grows with its rows: the summary always sits just under the last one
-        _frame?.SetPanelHeight(64f + TopSpace + Math.Max(1, shown) * RowStep + 20f + SummaryHeight + 30f);
+        Frame?.SetPanelHeight(64f + TopSpace + Math.Max(1, shown) * RowStep + 20f + SummaryHeight + 30f);
 
         while (_rows.Count < shown)
         {
@@ -141,7 +141,7 @@ public sealed class BuildingWorkersGeneralMenu : DuskwoldMenu, IWorkersRefreshMe
     {
         if (HasFocus)
         {
-            _uiSystem?.RelevantCurrenciesWidget.SetData(Currencies, _showWorkersInfo);
+            _uiSystem?.RelevantCurrenciesWidget.SetData(Currencies, ShowWorkersInfo);
         }
     }
 

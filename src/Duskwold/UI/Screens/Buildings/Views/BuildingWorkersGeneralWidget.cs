@@ -17,12 +17,12 @@ public sealed class BuildingWorkersGeneralWidget : BaseWidget
     public const string DetailsPrefix = "WorkersDetails_";
     public static readonly Vector2 Size = new(880f, 130f);
 
-    public Image? _icon;
-    public Text? _nameLabel;
-    public Text? _assignedLabel;
+    public Image? Icon { get; private set; }
+    public Text? NameLabel { get; private set; }
+    public Text? AssignedLabel { get; private set; }
     private Text? _stateLabel;
-    public DuskwoldButtonRepeatable? _assignButton;
-    public DuskwoldButtonRepeatable? _freeButton;
+    public DuskwoldButtonRepeatable? AssignButton { get; private set; }
+    public DuskwoldButtonRepeatable? FreeButton { get; private set; }
     private DuskwoldButtonBase? _detailsButton;
 
     private IBuildingWorkersUIModel? _model;
@@ -39,23 +39,23 @@ public sealed class BuildingWorkersGeneralWidget : BaseWidget
         var root = PanelKit.Section(parent, name, position, Size);
         var row = root.AddComponent<BuildingWorkersGeneralWidget>();
         row._detailsButton = GameKit.RoundButton<DuskwoldButtonBase>(root, "Details", "icon_building_house", "", new Vector2(-375f, 0f), 112f);
-        row._icon = row._detailsButton.SceneObject.FindChild("Face")?.FindChild("Icon")?.GetComponent<Image>();
-        row._nameLabel = PanelKit.Text(root, "Name", "", new Vector2(-120f, 28f), new Vector2(390f, 48f), UiKit.BodySize, alignment: TextAlignment.Left);
-        PanelKit.SetBold(row._nameLabel);
-        row._assignedLabel = PanelKit.Text(root, "Assigned", "", new Vector2(-200f, -26f), new Vector2(230f, 40f), UiKit.SmallSize, UiPalette.WoodDark, TextAlignment.Left);
+        row.Icon = row._detailsButton.SceneObject.FindChild("Face")?.FindChild("Icon")?.GetComponent<Image>();
+        row.NameLabel = PanelKit.Text(root, "Name", "", new Vector2(-120f, 28f), new Vector2(390f, 48f), UiKit.BodySize, alignment: TextAlignment.Left);
+        PanelKit.SetBold(row.NameLabel);
+        row.AssignedLabel = PanelKit.Text(root, "Assigned", "", new Vector2(-200f, -26f), new Vector2(230f, 40f), UiKit.SmallSize, UiPalette.WoodDark, TextAlignment.Left);
         row._stateLabel = PanelKit.Text(root, "State", "", new Vector2(0f, -26f), new Vector2(160f, 40f), UiKit.SmallSize, alignment: TextAlignment.Left);
         PanelKit.SetBold(row._stateLabel);
-        row._freeButton = GameKit.Button<DuskwoldButtonRepeatable>(root, "Free", "-", ButtonStyle.Danger, new Vector2(220f, 0f), new Vector2(110f, 90f));
-        row._assignButton = GameKit.Button<DuskwoldButtonRepeatable>(root, "Assign", "+", ButtonStyle.Confirm, new Vector2(350f, 0f), new Vector2(110f, 90f));
+        row.FreeButton = GameKit.Button<DuskwoldButtonRepeatable>(root, "Free", "-", ButtonStyle.Danger, new Vector2(220f, 0f), new Vector2(110f, 90f));
+        row.AssignButton = GameKit.Button<DuskwoldButtonRepeatable>(root, "Assign", "+", ButtonStyle.Confirm, new Vector2(350f, 0f), new Vector2(110f, 90f));
         return row;
     }
 
     public void SetData(IBuildingWorkersUIModel model)
     {
         _model = model;
-        if (_icon != null)
+        if (Icon != null)
         {
-            PanelKit.SetIcon(_icon, model.BuildingSprite);
+            PanelKit.SetIcon(Icon, model.BuildingSprite);
         }
 
         Refresh();
@@ -69,24 +69,24 @@ public sealed class BuildingWorkersGeneralWidget : BaseWidget
         }
 
         SceneObject.Name = "WorkersRow_" + model.BuildingId;
-        PanelKit.Set(_nameLabel, model.BuildingName);
-        PanelKit.Set(_assignedLabel, "Workers " + model.AssignedWorkersFormatted);
+        PanelKit.Set(NameLabel, model.BuildingName);
+        PanelKit.Set(AssignedLabel, "Workers " + model.AssignedWorkersFormatted);
         PanelKit.Set(_stateLabel, model.IsActive ? "Working" : "Idle");
         if (_stateLabel != null)
         {
             _stateLabel.Color = model.IsActive ? UiPalette.ConfirmPressed : UiPalette.Danger;
         }
 
-        if (_assignButton != null)
+        if (AssignButton != null)
         {
-            _assignButton.Interactable = model.CanAssignWorkers;
-            _assignButton.SceneObject.Name = model.BuildingId + BuildingWorkersWidget.AssignSuffix;
+            AssignButton.Interactable = model.CanAssignWorkers;
+            AssignButton.SceneObject.Name = model.BuildingId + BuildingWorkersWidget.AssignSuffix;
         }
 
-        if (_freeButton != null)
+        if (FreeButton != null)
         {
-            _freeButton.Interactable = model.CanFreeWorkers;
-            _freeButton.SceneObject.Name = model.BuildingId + BuildingWorkersWidget.FreeSuffix;
+            FreeButton.Interactable = model.CanFreeWorkers;
+            FreeButton.SceneObject.Name = model.BuildingId + BuildingWorkersWidget.FreeSuffix;
         }
 
         if (_detailsButton != null)
@@ -97,22 +97,22 @@ public sealed class BuildingWorkersGeneralWidget : BaseWidget
 
     protected override void InitializeInternal()
     {
-        _assignButton?.Initialize();
-        _freeButton?.Initialize();
+        AssignButton?.Initialize();
+        FreeButton?.Initialize();
         _detailsButton?.Initialize();
     }
 
     protected override void DisposeInternal()
     {
-        _assignButton?.Dispose();
-        _freeButton?.Dispose();
+        AssignButton?.Dispose();
+        FreeButton?.Dispose();
         _detailsButton?.Dispose();
     }
 
     protected override void SubscribeToEventsInternal()
     {
-        Subscriptions.Listen(_assignButton?.onClick, OnAssign);
-        Subscriptions.Listen(_freeButton?.onClick, OnFree);
+        Subscriptions.Listen(AssignButton?.onClick, OnAssign);
+        Subscriptions.Listen(FreeButton?.onClick, OnFree);
         Subscriptions.Listen(_detailsButton?.onClick, OnDetails);
     }
 

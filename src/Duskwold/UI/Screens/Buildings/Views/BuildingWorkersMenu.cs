@@ -20,9 +20,9 @@ public sealed class BuildingWorkersMenu : DuskwoldMenu
     public const string TemplateName = DuskwoldMenuControllerProxy.MenusPath + nameof(BuildingWorkersMenu);
     public const string CloseButtonName = "BuildingWorkersCloseButton";
 
-    public Text? _titleLabel;
+    public Text? TitleLabel { get; private set; }
     private Image? _buildingIcon;
-    public BuildingWorkersWidget? _workersWidget;
+    public BuildingWorkersWidget? WorkersWidget { get; private set; }
     private StopWorkingWidget? _stopWorkingWidget;
 
     private IBuildingWorkersUIModel? _model;
@@ -41,9 +41,9 @@ public sealed class BuildingWorkersMenu : DuskwoldMenu
     {
         var (menu, frame) = PanelKit.Menu<BuildingWorkersMenu>("Workers", new Vector2(960f, 900f), CloseButtonName);
         var content = frame.Content;
-        menu._titleLabel = frame.Title;
+        menu.TitleLabel = frame.Title;
         menu._buildingIcon = UiKit.Icon(content, "BuildingIcon", "icon_building_house", new Vector2(0f, 250f), 180f);
-        menu._workersWidget = BuildingWorkersWidget.Build(content, new Vector2(0f, -40f));
+        menu.WorkersWidget = BuildingWorkersWidget.Build(content, new Vector2(0f, -40f));
         menu._stopWorkingWidget = StopWorkingWidget.Build(content, new Vector2(0f, -330f));
         return menu.SceneObject;
     }
@@ -51,9 +51,9 @@ public sealed class BuildingWorkersMenu : DuskwoldMenu
     public void SetData(IBuildingWorkersUIModel? model, IStopWorkingUIModel stopWorking)
     {
         _model = model;
-        if (_titleLabel != null)
+        if (TitleLabel != null)
         {
-            _titleLabel.Value = model?.BuildingName ?? "Workers";
+            TitleLabel.Value = model?.BuildingName ?? "Workers";
         }
 
         if (_buildingIcon != null && model != null)
@@ -61,32 +61,32 @@ public sealed class BuildingWorkersMenu : DuskwoldMenu
             PanelKit.SetIcon(_buildingIcon, model.BuildingSprite);
         }
 
-        _workersWidget?.SetData(model);
+        WorkersWidget?.SetData(model);
         _stopWorkingWidget?.SetData(stopWorking);
         // re-filled while open on another building: the bar follows it
         if (IsVisible)
         {
-            _uiSystem?.RelevantCurrenciesWidget.SetData(PreShow_GetRelevantCurrencies, _showWorkersInfo);
+            _uiSystem?.RelevantCurrenciesWidget.SetData(PreShow_GetRelevantCurrencies, ShowWorkersInfo);
         }
     }
 
     public void Refresh()
     {
-        _workersWidget?.Refresh();
+        WorkersWidget?.Refresh();
         _stopWorkingWidget?.Refresh();
     }
 
     protected override void InitializeInternal()
     {
         base.InitializeInternal();
-        _workersWidget?.Initialize();
+        WorkersWidget?.Initialize();
         _stopWorkingWidget?.Initialize();
     }
 
     protected override void DisposeInternal()
     {
         _stopWorkingWidget?.Dispose();
-        _workersWidget?.Dispose();
+        WorkersWidget?.Dispose();
         base.DisposeInternal();
     }
 

@@ -51,9 +51,9 @@ public sealed class BuildingWorkersMenuController(BuildingWorkersMenu menu)
     protected override void InitializeInternal()
     {
         base.InitializeInternal();
-        if (menu._workersWidget != null)
+        if (menu.WorkersWidget != null)
         {
-            menu._workersWidget.Listener = this;
+            menu.WorkersWidget.Listener = this;
         }
     }
 

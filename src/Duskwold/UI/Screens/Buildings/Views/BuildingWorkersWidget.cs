@@ -22,12 +22,12 @@ public sealed class BuildingWorkersWidget : BaseWidget
     public const float SlotSize = 96f;
     public const float SlotSpacing = 12f;
 
-    public DuskwoldButtonRepeatable? _assignButton;
-    public DuskwoldButtonRepeatable? _freeButton;
-    public Text? _assignedLabel;
+    public DuskwoldButtonRepeatable? AssignButton { get; private set; }
+    public DuskwoldButtonRepeatable? FreeButton { get; private set; }
+    public Text? AssignedLabel { get; private set; }
     private Text? _activeLabel;
     private Text? _bonusLabel;
-    public Text? _notEnoughLabel;
+    public Text? NotEnoughLabel { get; private set; }
     private SceneObject? _slotsContainer;
     private Image? _requiredFrame;
 
@@ -45,7 +45,7 @@ public sealed class BuildingWorkersWidget : BaseWidget
     {
         var root = UiKit.Placed(parent, "Workers", position, new Vector2(860f, 420f));
         var widget = root.AddComponent<BuildingWorkersWidget>();
-        widget._assignedLabel = PanelKit.Text(root, "Assigned", "", new Vector2(-230f, 170f), new Vector2(380f, 60f), UiKit.HeaderSize, alignment: Engine.Typography.TextAlignment.Left);
+        widget.AssignedLabel = PanelKit.Text(root, "Assigned", "", new Vector2(-230f, 170f), new Vector2(380f, 60f), UiKit.HeaderSize, alignment: Engine.Typography.TextAlignment.Left);
         widget._activeLabel = PanelKit.Text(root, "Active", "", new Vector2(230f, 170f), new Vector2(380f, 60f), UiKit.BodySize, alignment: Engine.Typography.TextAlignment.Right);
         PanelKit.SetBold(widget._activeLabel);
         var strip = PanelKit.Section(root, "Slots", new Vector2(0f, 50f), new Vector2(860f, 150f));
@@ -55,9 +55,9 @@ public sealed class BuildingWorkersWidget : BaseWidget
         UiKit.Slice(widget._requiredFrame, UiSprites.Panel, UiPalette.KingdomGold);
         widget._slotsContainer = UiKit.Stretch(UiKit.Child(strip, "Figures"));
         widget._bonusLabel = PanelKit.Text(root, "Bonus", "", new Vector2(0f, -60f), new Vector2(800f, 50f), UiKit.BodySize);
-        widget._notEnoughLabel = PanelKit.Text(root, "NotEnough", "", new Vector2(0f, -60f), new Vector2(800f, 50f), UiKit.BodySize, UiPalette.Danger);
-        widget._freeButton = GameKit.Button<DuskwoldButtonRepeatable>(root, "FreeButton", "- Free", ButtonStyle.Danger, new Vector2(-200f, -160f), new Vector2(340f, 120f));
-        widget._assignButton = GameKit.Button<DuskwoldButtonRepeatable>(root, "AssignButton", "+ Assign", ButtonStyle.Confirm, new Vector2(200f, -160f), new Vector2(340f, 120f));
+        widget.NotEnoughLabel = PanelKit.Text(root, "NotEnough", "", new Vector2(0f, -60f), new Vector2(800f, 50f), UiKit.BodySize, UiPalette.Danger);
+        widget.FreeButton = GameKit.Button<DuskwoldButtonRepeatable>(root, "FreeButton", "- Free", ButtonStyle.Danger, new Vector2(-200f, -160f), new Vector2(340f, 120f));
+        widget.AssignButton = GameKit.Button<DuskwoldButtonRepeatable>(root, "AssignButton", "+ Assign", ButtonStyle.Confirm, new Vector2(200f, -160f), new Vector2(340f, 120f));
         return widget;
     }
 
@@ -74,19 +74,19 @@ public sealed class BuildingWorkersWidget : BaseWidget
             return;
         }
 
-        if (_assignButton != null)
+        if (AssignButton != null)
         {
-            _assignButton.Interactable = model.CanAssignWorkers;
-            _assignButton.SceneObject.Name = model.BuildingId + AssignSuffix;
+            AssignButton.Interactable = model.CanAssignWorkers;
+            AssignButton.SceneObject.Name = model.BuildingId + AssignSuffix;
         }
 
-        if (_freeButton != null)
+        if (FreeButton != null)
         {
-            _freeButton.Interactable = model.CanFreeWorkers;
-            _freeButton.SceneObject.Name = model.BuildingId + FreeSuffix;
+            FreeButton.Interactable = model.CanFreeWorkers;
+            FreeButton.SceneObject.Name = model.BuildingId + FreeSuffix;
         }
 
-        SetText(_assignedLabel, "Workers " + model.AssignedWorkersFormatted);
+        SetText(AssignedLabel, "Workers " + model.AssignedWorkersFormatted);
         if (_activeLabel != null)
         {
             _activeLabel.Value = model.IsActive ? "Working" : "Idle";
@@ -96,26 +96,26 @@ public sealed class BuildingWorkersWidget : BaseWidget
         var extra = model.BuildingCurrentWorkers - model.BuildingMinNeededWorkers;
         SetText(_bonusLabel, model.HasEnoughWorkers ? (extra > 0 ? "Extra workers bonus " + model.MultiplierFormatted : "Each extra worker adds to the output") : "");
         var needed = model.BuildingMinNeededWorkers;
-        SetText(_notEnoughLabel, model.HasEnoughWorkers ? "" : needed == 1 ? "Needs 1 worker to run" : $"Needs {needed} workers to run");
+        SetText(NotEnoughLabel, model.HasEnoughWorkers ? "" : needed == 1 ? "Needs 1 worker to run" : $"Needs {needed} workers to run");
         RefreshSlots(model);
     }
 
     protected override void InitializeInternal()
     {
-        _assignButton?.Initialize();
-        _freeButton?.Initialize();
+        AssignButton?.Initialize();
+        FreeButton?.Initialize();
     }
 
     protected override void DisposeInternal()
     {
-        _assignButton?.Dispose();
-        _freeButton?.Dispose();
+        AssignButton?.Dispose();
+        FreeButton?.Dispose();
     }
 
     protected override void SubscribeToEventsInternal()
     {
-        Subscriptions.Listen(_assignButton?.onClick, OnAssign);
-        Subscriptions.Listen(_freeButton?.onClick, OnFree);
+        Subscriptions.Listen(AssignButton?.onClick, OnAssign);
+        Subscriptions.Listen(FreeButton?.onClick, OnFree);
     }
 
     private void OnAssign() => Listener?.OnAssignWorkerButtonClicked(BuildingId);

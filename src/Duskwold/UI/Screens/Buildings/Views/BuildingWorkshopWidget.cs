@@ -43,7 +43,7 @@ public sealed class BuildingWorkshopWidget : QueueBuildingPanelWidget
         var panel = root.AddComponent<BuildingWorkshopWidget>();
         panel._stateLabel = PanelKit.Text(root, "State", "", new Vector2(300f, 36f), new Vector2(340f, 40f), UiKit.SmallSize);
         PanelKit.SetBold(panel._stateLabel);
-        panel._sideButton = GameKit.Button<DuskwoldButtonBase>(root, FixWorkersButtonName, "Workers", ButtonStyle.Neutral, new Vector2(300f, -14f), new Vector2(240f, 64f),
+        panel.SideButton = GameKit.Button<DuskwoldButtonBase>(root, FixWorkersButtonName, "Workers", ButtonStyle.Neutral, new Vector2(300f, -14f), new Vector2(240f, 64f),
             "icon_unit_worker");
         BuildParts(panel, root);
         return panel;
@@ -55,7 +55,7 @@ public sealed class BuildingWorkshopWidget : QueueBuildingPanelWidget
         var workers = _workers.GetBuildingWorkerUIModel(BuildingId);
         var built = IsBuilt;
         _stateLabel?.SceneObject.SetActive(built);
-        _sideButton?.SceneObject.SetActive(built);
+        SideButton?.SceneObject.SetActive(built);
         if (_stateLabel != null && workers != null)
         {
             var enough = workers.HasEnoughWorkers;

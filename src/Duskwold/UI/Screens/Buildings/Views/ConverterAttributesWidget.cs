@@ -7,32 +7,32 @@ namespace Duskwold.UI.Screens.Buildings.Views;
 /// <summary>A converter's working figures: a producer's, with what each cycle takes first.</summary>
 public sealed class ConverterAttributesWidget : ProducerAttributesWidget
 {
-    public ConverterInputsWidget? _inputResourcesWidget;
-    public SceneObject? _inputsArrow;
+    public ConverterInputsWidget? InputResourcesWidget { get; set; }
+    public SceneObject? InputsArrow { get; set; }
 
     public override void Refresh()
     {
-        _inputResourcesWidget?.Refresh();
+        InputResourcesWidget?.Refresh();
         base.Refresh();
     }
 
     public override void SetBonusVisuals(eBonusType type)
     {
-        _inputsArrow?.SetActive(type == eBonusType.INPUT_REDUCTION);
+        InputsArrow?.SetActive(type == eBonusType.INPUT_REDUCTION);
         base.SetBonusVisuals(type);
     }
 
-    protected override void SetDataInternal(string buildingId) => _inputResourcesWidget?.SetData(buildingId);
+    protected override void SetDataInternal(string buildingId) => InputResourcesWidget?.SetData(buildingId);
 
     protected override void InitializeInternal()
     {
-        _inputResourcesWidget?.Initialize();
+        InputResourcesWidget?.Initialize();
         base.InitializeInternal();
     }
 
     protected override void DisposeInternal()
     {
-        _inputResourcesWidget?.Dispose();
+        InputResourcesWidget?.Dispose();
         base.DisposeInternal();
     }
 }

@@ -8,8 +8,8 @@ namespace Duskwold.UI.Screens.Buildings.Views;
 /// <summary>Built and staffed: the working figures, and a warning while an input is short for the next cycle.</summary>
 public sealed class ConverterBuiltWidgetState : ConverterBaseWidgetState
 {
-    public ConverterAttributesWidget? _attributesWidget;
-    public SceneObject? _notEnoughResourcesWarning;
+    public ConverterAttributesWidget? AttributesWidget { get; set; }
+    public SceneObject? NotEnoughResourcesWarning { get; set; }
 
     public override string StateID => "BUILT";
 
@@ -17,17 +17,17 @@ public sealed class ConverterBuiltWidgetState : ConverterBaseWidgetState
     {
         if (Model == null)
             return;
-        _notEnoughResourcesWarning?.SetActive(!Model.HasEnoughResources);
-        _attributesWidget?.Refresh();
+        NotEnoughResourcesWarning?.SetActive(!Model.HasEnoughResources);
+        AttributesWidget?.Refresh();
     }
 
-    public void SetBonusVisuals(eBonusType type) => _attributesWidget?.SetBonusVisuals(type);
+    public void SetBonusVisuals(eBonusType type) => AttributesWidget?.SetBonusVisuals(type);
 
-    protected override void SetDataInternal() => _attributesWidget?.SetData(BuildingId);
+    protected override void SetDataInternal() => AttributesWidget?.SetData(BuildingId);
 
-    protected override void InitializeInternal() => _attributesWidget?.Initialize();
+    protected override void InitializeInternal() => AttributesWidget?.Initialize();
 
-    protected override void DisposeInternal() => _attributesWidget?.Dispose();
+    protected override void DisposeInternal() => AttributesWidget?.Dispose();
 
-    protected override void TickInternal(float deltaTime) => _attributesWidget?.Tick(deltaTime);
+    protected override void TickInternal(float deltaTime) => AttributesWidget?.Tick(deltaTime);
 }

@@ -15,7 +15,7 @@ public sealed class ConverterInputsWidget : BaseWidget
 {
     public static readonly Color NotEnoughColor = Color.FromBytes(211, 49, 36);
 
-    public SceneObject? _container;
+    public SceneObject? Container { get; set; }
 
     [Inject] private IBuildingsUIModelsService _models = null!;
 
@@ -32,10 +32,10 @@ public sealed class ConverterInputsWidget : BaseWidget
 
     public void Refresh()
     {
-        if (_buildingId == null || _container == null)
+        if (_buildingId == null || Container == null)
             return;
         Inputs = _models.GetConverterInputResources(_buildingId).ToList();
-        _row ??= new CurrencyAmountRow(_container, "Input");
+        _row ??= new CurrencyAmountRow(Container, "Input");
         _row.Show(Inputs.Select(m => (m.CurrencyType, m.ValueFormatted, m.IsAvailable ? UiPalette.Ink : NotEnoughColor)).ToList());
     }
 

@@ -7,13 +7,13 @@ namespace Duskwold.UI.Screens.Buildings.Views;
 /// <summary>Short of its crew: the converter stands still; the button leads to the workers screen.</summary>
 public sealed class ConverterNoWorkersWidgetState : ConverterBaseWidgetState
 {
-    public DuskwoldButtonBase? _noWorkersFixButton;
+    public DuskwoldButtonBase? NoWorkersFixButton { get; set; }
 
     [Inject] private DuskwoldUISystem? _uiSystem = null;
 
     public override string StateID => "NO_WORKERS";
 
-    protected override void SubscribeToEventsInternal() => Subscriptions.Listen(_noWorkersFixButton?.onClick, OnFixWorkers);
+    protected override void SubscribeToEventsInternal() => Subscriptions.Listen(NoWorkersFixButton?.onClick, OnFixWorkers);
 
     private void OnFixWorkers() => _uiSystem?.OpenMenu(ProducerWidget.WorkersMenuId);
 }

@@ -3,14 +3,14 @@ namespace Duskwold.UI.Screens.Buildings.Views;
 /// <summary>Not built yet: what the converter will take and make.</summary>
 public sealed class ConverterNotBuiltWidgetState : ConverterBaseWidgetState
 {
-    public NotBuiltProductWidget? _notBuiltProductWidget;
+    public NotBuiltProductWidget? NotBuiltProductWidget { get; set; }
 
     public override string StateID => "NOT_BUILT";
 
     protected override void SetDataInternal() =>
-        _notBuiltProductWidget?.SetData(_models.GetInputResourceIds(BuildingId), _models.GetOutputResources(BuildingId, false).Select(o => o.CurrencyType).ToList());
+        NotBuiltProductWidget?.SetData(_models.GetInputResourceIds(BuildingId), _models.GetOutputResources(BuildingId, false).Select(o => o.CurrencyType).ToList());
 
-    protected override void InitializeInternal() => _notBuiltProductWidget?.Initialize();
+    protected override void InitializeInternal() => NotBuiltProductWidget?.Initialize();
 
-    protected override void DisposeInternal() => _notBuiltProductWidget?.Dispose();
+    protected override void DisposeInternal() => NotBuiltProductWidget?.Dispose();
 }

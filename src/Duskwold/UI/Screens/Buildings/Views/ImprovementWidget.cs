@@ -28,17 +28,17 @@ public sealed class ImprovementWidget : BaseWidget
     public const string CastleLinkName = "ImprovementCastleLink";
 
     private Image? _image;
-    public Text? _titleLabel;
-    public Text? _descLabel;
-    public Text? _levelLabel;
-    public Image? _progressFill;
+    public Text? TitleLabel { get; private set; }
+    public Text? DescLabel { get; private set; }
+    public Text? LevelLabel { get; private set; }
+    public Image? ProgressFill { get; private set; }
     private Text? _stateLabel;
-    public CurrencyCostListWidget? _costs;
-    public DuskwoldButtonBase? _button;
-    public Image? _premiumBg;
-    public SceneObject? _permanentContent;
+    public CurrencyCostListWidget? Costs { get; private set; }
+    public DuskwoldButtonBase? Button { get; private set; }
+    public Image? PremiumBg { get; private set; }
+    public SceneObject? PermanentContent { get; private set; }
     private Image? _castleLockImage;
-    public ClickableNavigationWidget? _navigationWidget;
+    public ClickableNavigationWidget? NavigationWidget { get; private set; }
 
     [Inject(Optional = true)] private Duskwold.UI.Framework.Game.DuskwoldUISystem? _uiSystem = null;
     [Inject] private BuildingScreenTexts _texts = null!;
@@ -59,28 +59,28 @@ public sealed class ImprovementWidget : BaseWidget
         // the texts keep between the picture on the left and the button on the right, whatever the widget's width
         var textX = -70f;
         var textWidth = size.X - 440f;
-        widget._premiumBg = UiKit.Backdrop(UiKit.Placed(root, "PremiumPlate", new Vector2(left + 80f, 20f), new Vector2(136f, 136f)), "Face", UiSprites.Panel, UiPalette.Premium);
+        widget.PremiumBg = UiKit.Backdrop(UiKit.Placed(root, "PremiumPlate", new Vector2(left + 80f, 20f), new Vector2(136f, 136f)), "Face", UiSprites.Panel, UiPalette.Premium);
         widget._image = UiKit.Icon(root, "Icon", "icon_improvement", new Vector2(left + 80f, 20f), 110f);
-        widget._titleLabel = PanelKit.Text(root, "Title", "", new Vector2(textX, size.Y / 2f - 40f), new Vector2(textWidth, 50f), UiKit.BodySize, alignment: TextAlignment.Left);
-        PanelKit.SetBold(widget._titleLabel);
-        widget._descLabel = PanelKit.Text(root, "Description", "", new Vector2(textX, 10f), new Vector2(textWidth, 80f), UiKit.SmallSize, UiPalette.WoodDark, TextAlignment.Left);
-        widget._descLabel.Wrap = true;
-        widget._descLabel.RichText = true;
-        widget._progressFill = GameKit.ProgressBar(root, "Level", new Vector2(left + 80f, -size.Y / 2f + 36f), new Vector2(130f, 36f), 0f, UiPalette.KingdomBlue);
-        widget._levelLabel = PanelKit.Text(widget._progressFill.SceneObject.Parent!.Parent!, "LevelLabel", "", Vector2.Zero, new Vector2(126f, 32f), UiKit.SmallSize, Duskwold.Engine.Color.White);
-        widget._costs = CurrencyCostListWidget.Create(root, "Costs", new Vector2(textX, -size.Y / 2f + 40f));
+        widget.TitleLabel = PanelKit.Text(root, "Title", "", new Vector2(textX, size.Y / 2f - 40f), new Vector2(textWidth, 50f), UiKit.BodySize, alignment: TextAlignment.Left);
+        PanelKit.SetBold(widget.TitleLabel);
+        widget.DescLabel = PanelKit.Text(root, "Description", "", new Vector2(textX, 10f), new Vector2(textWidth, 80f), UiKit.SmallSize, UiPalette.WoodDark, TextAlignment.Left);
+        widget.DescLabel.Wrap = true;
+        widget.DescLabel.RichText = true;
+        widget.ProgressFill = GameKit.ProgressBar(root, "Level", new Vector2(left + 80f, -size.Y / 2f + 36f), new Vector2(130f, 36f), 0f, UiPalette.KingdomBlue);
+        widget.LevelLabel = PanelKit.Text(widget.ProgressFill.SceneObject.Parent!.Parent!, "LevelLabel", "", Vector2.Zero, new Vector2(126f, 32f), UiKit.SmallSize, Duskwold.Engine.Color.White);
+        widget.Costs = CurrencyCostListWidget.Create(root, "Costs", new Vector2(textX, -size.Y / 2f + 40f));
         widget._stateLabel = PanelKit.Text(root, "State", "", new Vector2(textX, -size.Y / 2f + 40f), new Vector2(textWidth, 44f), UiKit.BodySize, UiPalette.Danger);
         // a long reason is written smaller rather than cut
         widget._stateLabel.AutoSize = true;
         widget._stateLabel.FontSizeMax = UiKit.BodySize;
         widget._stateLabel.FontSizeMin = 24f;
-        widget._button = GameKit.Button<DuskwoldButtonBase>(root, UpgradeButtonName, "Upgrade", ButtonStyle.Confirm, new Vector2(size.X / 2f - 150f, 0f), new Vector2(260f, 110f));
+        widget.Button = GameKit.Button<DuskwoldButtonBase>(root, UpgradeButtonName, "Upgrade", ButtonStyle.Confirm, new Vector2(size.X / 2f - 150f, 0f), new Vector2(260f, 110f));
         var permanent = UiKit.Placed(root, "Permanent", new Vector2(size.X / 2f - 150f, size.Y / 2f - 36f), new Vector2(260f, 44f));
         UiKit.Backdrop(permanent, "Face", UiSprites.Panel, UiPalette.KingdomBlue);
         PanelKit.Text(permanent, "Label", "", Vector2.Zero, new Vector2(240f, 40f), UiKit.SmallSize, Duskwold.Engine.Color.White);
-        widget._permanentContent = permanent;
+        widget.PermanentContent = permanent;
         widget._castleLockImage = UiKit.Icon(root, "CastleLock", "icon_improvement", new Vector2(size.X / 2f - 220f, 0f), 90f);
-        widget._navigationWidget = ClickableNavigationWidget.Create(root, CastleLinkName, "", "", new Vector2(size.X / 2f - 110f, 0f), new Vector2(150f, 70f));
+        widget.NavigationWidget = ClickableNavigationWidget.Create(root, CastleLinkName, "", "", new Vector2(size.X / 2f - 110f, 0f), new Vector2(150f, 70f));
         return widget;
     }
 
@@ -102,24 +102,24 @@ public sealed class ImprovementWidget : BaseWidget
             PanelKit.SetIcon(_image, model.Icon);
         }
 
-        PanelKit.Set(_titleLabel, model.Name);
-        PanelKit.Set(_descLabel, model.Description);
-        PanelKit.Set(_levelLabel, model.LevelFormatted);
-        if (_progressFill != null)
+        PanelKit.Set(TitleLabel, model.Name);
+        PanelKit.Set(DescLabel, model.Description);
+        PanelKit.Set(LevelLabel, model.LevelFormatted);
+        if (ProgressFill != null)
         {
-            PanelKit.SetBar(_progressFill, model.LevelProgress);
+            PanelKit.SetBar(ProgressFill, model.LevelProgress);
         }
 
-        _premiumBg?.SceneObject.Parent!.SetActive(model.IsPremium);
-        _permanentContent?.SetActive(model.IsPermanent);
-        PanelKit.Set(_permanentContent?.FindChild("Label")?.GetComponent<Text>(), _texts.Ui("UI_IMPROVEMENT_PERMANENT"));
+        PremiumBg?.SceneObject.Parent!.SetActive(model.IsPremium);
+        PermanentContent?.SetActive(model.IsPermanent);
+        PanelKit.Set(PermanentContent?.FindChild("Label")?.GetComponent<Text>(), _texts.Ui("UI_IMPROVEMENT_PERMANENT"));
         var state = model.State;
         var unit = model.ImprovementType == eSelectBuildingImprovementType.UNIT;
         // a unit's card buys nothing: the barracks' panel trains it
         var idle = state == eImprovementWidgetState.Idle && !unit;
         RefreshCastleLock(model, state == eImprovementWidgetState.RequiresCastleImprovement);
-        _button?.SceneObject.SetActive(idle);
-        _costs?.SceneObject.SetActive(idle);
+        Button?.SceneObject.SetActive(idle);
+        Costs?.SceneObject.SetActive(idle);
         _stateLabel?.SceneObject.SetActive(!idle);
         if (!idle)
         {
@@ -136,15 +136,15 @@ public sealed class ImprovementWidget : BaseWidget
         else
         {
             var costs = model.NextLevelCosts;
-            if (_costs != null && !CurrencyCostListWidget.Same(_costs.Costs, costs))
+            if (Costs != null && !CurrencyCostListWidget.Same(Costs.Costs, costs))
             {
-                _costs.SetData(costs);
+                Costs.SetData(costs);
             }
 
-            CostsAffordability.Paint(_costs, _currencies);
-            if (_button != null)
+            CostsAffordability.Paint(Costs, _currencies);
+            if (Button != null)
             {
-                _button.Interactable = model.CanLevelUp;
+                Button.Interactable = model.CanLevelUp;
             }
         }
     }
@@ -155,35 +155,35 @@ public sealed class ImprovementWidget : BaseWidget
         var required = waits ? model.RequiredCastleImprovementId : "";
         var shown = required.Length > 0 && _castle != null;
         _castleLockImage?.SceneObject.SetActive(shown);
-        _navigationWidget?.SceneObject.SetActive(shown);
+        NavigationWidget?.SceneObject.SetActive(shown);
         if (!shown)
         {
             return;
         }
 
         PanelKit.SetIcon(_castleLockImage!, _castle!.GetCastleImprovementIcon(required));
-        _navigationWidget!.SetData(_castle.GetCastleImprovementRequirementDescription(required));
-        PanelKit.Set(_navigationWidget.SceneObject.GetComponentInChildren<Text>(includeInactive: true), _texts.Ui("UI_REQUIREMENT_CASTLE_IMPROVEMENT"));
+        NavigationWidget!.SetData(_castle.GetCastleImprovementRequirementDescription(required));
+        PanelKit.Set(NavigationWidget.SceneObject.GetComponentInChildren<Text>(includeInactive: true), _texts.Ui("UI_REQUIREMENT_CASTLE_IMPROVEMENT"));
     }
 
     protected override void InitializeInternal()
     {
-        _navigationWidget?.Initialize();
-        _button?.Initialize();
-        _costs?.Initialize();
+        NavigationWidget?.Initialize();
+        Button?.Initialize();
+        Costs?.Initialize();
     }
 
     protected override void DisposeInternal()
     {
-        _navigationWidget?.Dispose();
-        _costs?.Dispose();
-        _button?.Dispose();
+        NavigationWidget?.Dispose();
+        Costs?.Dispose();
+        Button?.Dispose();
     }
 
     protected override void SubscribeToEventsInternal()
     {
-        Subscriptions.On(() => _navigationWidget?.SubscribeToEvents(), () => _navigationWidget?.UnSubscribeToEvents());
-        Subscriptions.Listen(_button?.onClick, OnUpgrade);
+        Subscriptions.On(() => NavigationWidget?.SubscribeToEvents(), () => NavigationWidget?.UnSubscribeToEvents());
+        Subscriptions.Listen(Button?.onClick, OnUpgrade);
     }
 
     protected override void TickInternal(float deltaTime) => Refresh();

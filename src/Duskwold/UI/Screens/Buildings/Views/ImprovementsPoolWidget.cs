@@ -24,9 +24,9 @@ public sealed class ImprovementsPoolWidget : BaseWidget
     public const float CellSize = 104f;
     public const float CellStep = 116f;
 
-    public SceneObject? _container;
-    public SceneObject? _content;
-    public ScrollRect? _scroll;
+    public SceneObject? Container { get; private set; }
+    public SceneObject? Content { get; private set; }
+    public ScrollRect? Scroll { get; private set; }
     private float _width;
 
     private readonly List<Cell> _cells = new();
@@ -56,24 +56,24 @@ public sealed class ImprovementsPoolWidget : BaseWidget
         content.RectTransform.AnchorMax = new Vector2(0f, 1f);
         content.RectTransform.Pivot = new Vector2(0f, 0.5f);
         content.RectTransform.SizeDelta = new Vector2(width, 0f);
-        pool._content = content;
-        pool._scroll = view.AddComponent<ScrollRect>();
-        pool._scroll.Content = content.RectTransform;
-        pool._scroll.Viewport = view.RectTransform;
-        pool._scroll.Vertical = false;
-        pool._container = UiKit.Placed(content, "Cells", new Vector2(-width / 2f + CellSize / 2f + 4f, 0f), Vector2.Zero);
+        pool.Content = content;
+        pool.Scroll = view.AddComponent<ScrollRect>();
+        pool.Scroll.Content = content.RectTransform;
+        pool.Scroll.Viewport = view.RectTransform;
+        pool.Scroll.Vertical = false;
+        pool.Container = UiKit.Placed(content, "Cells", new Vector2(-width / 2f + CellSize / 2f + 4f, 0f), Vector2.Zero);
         return pool;
     }
 
     public void SetData(IReadOnlyList<IImprovementUIModel> improvements, string rankText)
     {
         _improvements = improvements;
-        _rankCell ??= Cell.Build(_container!, RankCellName, 0, () => Selected?.Invoke(null));
+        _rankCell ??= Cell.Build(Container!, RankCellName, 0, () => Selected?.Invoke(null));
         var wider = _rankCell.SetRank(rankText);
         while (_cells.Count < improvements.Count)
         {
             var index = _cells.Count;
-            _cells.Add(Cell.Build(_container!, CellPrefix + index, index + 1, () => Selected?.Invoke(index < _improvements.Count ? _improvements[index] : null)));
+            _cells.Add(Cell.Build(Container!, CellPrefix + index, index + 1, () => Selected?.Invoke(index < _improvements.Count ? _improvements[index] : null)));
         }
 
         for (var i = 0; i < _cells.Count; i++)
@@ -96,19 +96,19 @@ public sealed class ImprovementsPoolWidget : BaseWidget
     }
 
     /// <summary>Scrolls: more cells than the strip's width holds (eight at the building menu's).</summary>
-    public bool IsScrollable => _scroll?.Enabled == true;
+    public bool IsScrollable => Scroll?.Enabled == true;
 
     /// <summary>The row is as long as its cells; longer than the strip it scrolls, else it stands still at its start.</summary>
     private void Layout(float wider)
     {
         var length = MathF.Max(_width, wider + (_improvements.Count + 1) * CellStep + 8f);
-        _content!.RectTransform.SizeDelta = new Vector2(length, 0f);
-        _container!.RectTransform.AnchoredPosition = new Vector2(-length / 2f + CellSize / 2f + 4f, 0f);
+        Content!.RectTransform.SizeDelta = new Vector2(length, 0f);
+        Container!.RectTransform.AnchoredPosition = new Vector2(-length / 2f + CellSize / 2f + 4f, 0f);
         var scrolls = length > _width;
-        _scroll!.Enabled = scrolls;
+        Scroll!.Enabled = scrolls;
         if (!scrolls)
         {
-            _content.RectTransform.AnchoredPosition = Vector2.Zero;
+            Content.RectTransform.AnchoredPosition = Vector2.Zero;
         }
     }
 
@@ -121,10 +121,10 @@ public sealed class ImprovementsPoolWidget : BaseWidget
             return;
         }
 
-        var length = _content!.RectTransform.SizeDelta.X;
-        var x = cell.Root.RectTransform.AnchoredPosition.X + _container!.RectTransform.AnchoredPosition.X + length / 2f;
+        var length = Content!.RectTransform.SizeDelta.X;
+        var x = cell.Root.RectTransform.AnchoredPosition.X + Container!.RectTransform.AnchoredPosition.X + length / 2f;
         var offset = Math.Clamp(_width / 2f - x, _width - length, 0f);
-        _content.RectTransform.AnchoredPosition = new Vector2(offset, 0f);
+        Content.RectTransform.AnchoredPosition = new Vector2(offset, 0f);
     }
 
     public void OnImprovementSelected(IImprovementUIModel? model)
@@ -135,9 +135,9 @@ public sealed class ImprovementsPoolWidget : BaseWidget
         {
             ScrollToSelected();
         }
-        else if (_content != null)
+        else if (Content != null)
         {
-            _content.RectTransform.AnchoredPosition = Vector2.Zero;
+            Content.RectTransform.AnchoredPosition = Vector2.Zero;
         }
     }
 
@@ -184,7 +184,7 @@ public sealed class ImprovementsPoolWidget : BaseWidget
             indicator.Color = UiPalette.Confirm;
             root.AddComponent<Image>().Color = Color.Clear;
             var button = root.AddComponent<DuskwoldButtonBase>();
-            button._scaleContent = icon.SceneObject.Transform;
+            button.ScaleContent = icon.SceneObject.Transform;
             button.Initialize();
             button.onClick.AddListener(tapped);
             return new Cell { Root = root, _face = face, _icon = icon, _label = label, _rank = rank, _indicator = indicator };

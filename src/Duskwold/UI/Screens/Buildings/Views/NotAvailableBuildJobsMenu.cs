@@ -28,7 +28,7 @@ public sealed class NotAvailableBuildJobsMenu : DuskwoldMenu
     public const int MaxRows = 3;
 
     private Text? _subtitleLabel;
-    public BuildJobsManagerInAppOfferWidget? _managerWidget;
+    public BuildJobsManagerInAppOfferWidget? ManagerWidget { get; private set; }
     private SceneObject? _rowsContainer;
 
     [Inject] private INavigationUIService? _navigation = null;
@@ -59,7 +59,7 @@ public sealed class NotAvailableBuildJobsMenu : DuskwoldMenu
             ShopButtonName, ForemanOwnedName);
         offer.SceneObject.RectTransform.AnchoredPosition = new Vector2(0f, -530f);
         UiKit.Icon(offer.SceneObject, "ForemanIcon", "icon_unit_foreman", new Vector2(-330f, -80f), 130f);
-        menu._managerWidget = offer;
+        menu.ManagerWidget = offer;
         return menu.SceneObject;
     }
 
@@ -86,11 +86,11 @@ public sealed class NotAvailableBuildJobsMenu : DuskwoldMenu
         // the foreman is offered only while he is not hired
         if (_model.HasBuildingManager)
         {
-            _managerWidget?.SceneObject.SetActive(false);
+            ManagerWidget?.SceneObject.SetActive(false);
         }
         else
         {
-            _managerWidget?.Refresh();
+            ManagerWidget?.Refresh();
         }
         var builds = _model.BuildingsInProgress;
         while (_rows.Count < Math.Min(builds.Count, MaxRows))
@@ -127,7 +127,7 @@ public sealed class NotAvailableBuildJobsMenu : DuskwoldMenu
     protected override void InitializeInternal()
     {
         base.InitializeInternal();
-        _managerWidget?.Initialize();
+        ManagerWidget?.Initialize();
     }
 
     protected override void DisposeInternal()
@@ -137,7 +137,7 @@ public sealed class NotAvailableBuildJobsMenu : DuskwoldMenu
             row.Dispose();
         }
 
-        _managerWidget?.Dispose();
+        ManagerWidget?.Dispose();
         base.DisposeInternal();
     }
 

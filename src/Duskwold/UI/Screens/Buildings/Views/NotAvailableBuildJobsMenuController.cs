@@ -31,7 +31,7 @@ public sealed class NotAvailableBuildJobsMenuController(NotAvailableBuildJobsMen
     {
         base.InitializeInternal();
         menu.RowsListener = this;
-        menu._managerWidget?.SetListener(this);
+        menu.ManagerWidget?.SetListener(this);
         menu.Close = () => HideMenu();
     }
 }

@@ -16,10 +16,10 @@ public sealed class NotBuiltProductWidget : BaseWidget
     public const float IconSize = 110f;
     public const float OutputsShift = 230f;
 
-    public SceneObject? _arrowObject;
-    public SceneObject? _plusObject;
-    public SceneObject? _inputContainer;
-    public SceneObject? _outputContainer;
+    public SceneObject? ArrowObject { get; set; }
+    public SceneObject? PlusObject { get; set; }
+    public SceneObject? InputContainer { get; set; }
+    public SceneObject? OutputContainer { get; set; }
 
     private readonly List<Image> _inputs = new();
     private readonly List<Image> _outputs = new();
@@ -30,13 +30,13 @@ public sealed class NotBuiltProductWidget : BaseWidget
 
     public void SetData(IReadOnlyList<string> inputs, IReadOnlyList<string> outputs)
     {
-        _arrowObject?.SetActive(inputs.Count >= 1);
-        _plusObject?.SetActive(inputs.Count >= 2);
-        InputCount = Respawn(_inputContainer, _inputs, inputs);
+        ArrowObject?.SetActive(inputs.Count >= 1);
+        PlusObject?.SetActive(inputs.Count >= 2);
+        InputCount = Respawn(InputContainer, _inputs, inputs);
         // with no input the outputs stand alone in the middle
-        if (_outputContainer != null)
-            _outputContainer.RectTransform.AnchoredPosition = new Vector2(inputs.Count > 0 ? OutputsShift : 0f, 0f);
-        OutputCount = Respawn(_outputContainer, _outputs, outputs);
+        if (OutputContainer != null)
+            OutputContainer.RectTransform.AnchoredPosition = new Vector2(inputs.Count > 0 ? OutputsShift : 0f, 0f);
+        OutputCount = Respawn(OutputContainer, _outputs, outputs);
     }
 
     private static int Respawn(SceneObject? container, List<Image> icons, IReadOnlyList<string> currencies)

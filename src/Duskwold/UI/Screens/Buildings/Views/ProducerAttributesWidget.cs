@@ -21,10 +21,10 @@ namespace Duskwold.UI.Screens.Buildings.Views;
 /// </summary>
 public class ProducerAttributesWidget : BaseWidget
 {
-    public BuildingOutputsWidget? _buildingOutputsWidget;
-    public Slider? _progressFill;
-    public Text? _totalTimeLabel;
-    public Text? _costsLabel;
+    public BuildingOutputsWidget? BuildingOutputsWidget { get; set; }
+    public Slider? ProgressFill { get; set; }
+    public Text? TotalTimeLabel { get; set; }
+    public Text? CostsLabel { get; set; }
 
     private const string NoReduction = "-";
 
@@ -35,11 +35,11 @@ public class ProducerAttributesWidget : BaseWidget
     /// </summary>
     public const string CostsCaption = "Improve cost";
     public const string FullPrice = "full price";
-    public SceneObject? _outputArrow;
-    public SceneObject? _timeArrow;
-    public SceneObject? _costsArrow;
-    public DuskwoldButtonBase? _outputBonusesButton;
-    public DuskwoldButtonBase? _timeBonusesButton;
+    public SceneObject? OutputArrow { get; set; }
+    public SceneObject? TimeArrow { get; set; }
+    public SceneObject? CostsArrow { get; set; }
+    public DuskwoldButtonBase? OutputBonusesButton { get; set; }
+    public DuskwoldButtonBase? TimeBonusesButton { get; set; }
 
     [Inject] protected IBuildingsUIModelsService _models = null!;
     [Inject] private IBonusesUIService _bonuses = null!;
@@ -58,12 +58,12 @@ public class ProducerAttributesWidget : BaseWidget
     {
         if (BuildingId == null)
             return;
-        _buildingOutputsWidget?.SetData(_models.GetOutputResources(BuildingId, true));
-        if (_costsLabel != null)
-            ShowCosts(_costsLabel, _bonuses.GetCostBonusFormatted(BuildingId));
+        BuildingOutputsWidget?.SetData(_models.GetOutputResources(BuildingId, true));
+        if (CostsLabel != null)
+            ShowCosts(CostsLabel, _bonuses.GetCostBonusFormatted(BuildingId));
         UpdateProgress();
-        if (_totalTimeLabel != null)
-            _totalTimeLabel.Value = _models.GetOutputBuildingWorkTotalTimeFormatted(BuildingId);
+        if (TotalTimeLabel != null)
+            TotalTimeLabel.Value = _models.GetOutputBuildingWorkTotalTimeFormatted(BuildingId);
     }
 
     /// <summary>A reduction of the improve costs in green; a bare "-" (none yet) reads as the full price in faint ink.</summary>
@@ -77,9 +77,9 @@ public class ProducerAttributesWidget : BaseWidget
     /// <summary>Each arrow shows exactly when the bonus type is the one it marks; any other type hides them all.</summary>
     public virtual void SetBonusVisuals(eBonusType type)
     {
-        _outputArrow?.SetActive(type == eBonusType.OUTPUT_BONUS);
-        _costsArrow?.SetActive(type == eBonusType.COST_REDUCTION);
-        _timeArrow?.SetActive(type == eBonusType.PRODUCTION_SPEED_BONUS);
+        OutputArrow?.SetActive(type == eBonusType.OUTPUT_BONUS);
+        CostsArrow?.SetActive(type == eBonusType.COST_REDUCTION);
+        TimeArrow?.SetActive(type == eBonusType.PRODUCTION_SPEED_BONUS);
     }
 
     protected virtual void SetDataInternal(string buildingId)
@@ -88,27 +88,27 @@ public class ProducerAttributesWidget : BaseWidget
 
     protected override void InitializeInternal()
     {
-        _buildingOutputsWidget?.Initialize();
-        _outputBonusesButton?.Initialize();
-        _timeBonusesButton?.Initialize();
+        BuildingOutputsWidget?.Initialize();
+        OutputBonusesButton?.Initialize();
+        TimeBonusesButton?.Initialize();
     }
 
     protected override void DisposeInternal()
     {
-        _buildingOutputsWidget?.Dispose();
-        _outputBonusesButton?.Dispose();
-        _timeBonusesButton?.Dispose();
+        BuildingOutputsWidget?.Dispose();
+        OutputBonusesButton?.Dispose();
+        TimeBonusesButton?.Dispose();
     }
 
     protected override void SubscribeToEventsInternal()
     {
-        Subscriptions.Listen(_outputBonusesButton?.onClick, ShowOutputBonuses);
-        Subscriptions.Listen(_timeBonusesButton?.onClick, ShowTimeBonuses);
+        Subscriptions.Listen(OutputBonusesButton?.onClick, ShowOutputBonuses);
+        Subscriptions.Listen(TimeBonusesButton?.onClick, ShowTimeBonuses);
     }
 
-    private void ShowOutputBonuses() => ShowBonuses(_outputBonusesButton, BuildingId is { } id ? _bonuses.GetBuildingOutputBonusesTooltipUIModel(id) : null);
+    private void ShowOutputBonuses() => ShowBonuses(OutputBonusesButton, BuildingId is { } id ? _bonuses.GetBuildingOutputBonusesTooltipUIModel(id) : null);
 
-    private void ShowTimeBonuses() => ShowBonuses(_timeBonusesButton, BuildingId is { } id ? _bonuses.GetOutputBuildingSpeedBonusesTooltipUIModel(id) : null);
+    private void ShowTimeBonuses() => ShowBonuses(TimeBonusesButton, BuildingId is { } id ? _bonuses.GetOutputBuildingSpeedBonusesTooltipUIModel(id) : null);
 
     /// <summary>The breakdown in the text tooltip, above the button pressed; nothing when the building has none.</summary>
     private void ShowBonuses(DuskwoldButtonBase? button, BonusesTooltipUIModel? model)
@@ -121,7 +121,7 @@ public class ProducerAttributesWidget : BaseWidget
 
     private void UpdateProgress()
     {
-        if (_progressFill != null && BuildingId != null)
-            _progressFill.Value = _models.GetOutputBuildingWorkProgress(BuildingId);
+        if (ProgressFill != null && BuildingId != null)
+            ProgressFill.Value = _models.GetOutputBuildingWorkProgress(BuildingId);
     }
 }

@@ -20,13 +20,13 @@ public sealed class ProducerWidget : BaseWidget
 {
     public const string WorkersMenuId = "BUILDING_WORKERS_GENERAL";
 
-    public SceneObject? _builtContent;
-    public SceneObject? _notBuiltContent;
-    public SceneObject? _workingContent;
-    public SceneObject? _noWorkersContent;
-    public ProducerAttributesWidget? _attributesWidget;
-    public NotBuiltProductWidget? _notBuiltProductWidget;
-    public DuskwoldButtonBase? _noWorkersFixButton;
+    public SceneObject? BuiltContent { get; set; }
+    public SceneObject? NotBuiltContent { get; set; }
+    public SceneObject? WorkingContent { get; set; }
+    public SceneObject? NoWorkersContent { get; set; }
+    public ProducerAttributesWidget? AttributesWidget { get; set; }
+    public NotBuiltProductWidget? NotBuiltProductWidget { get; set; }
+    public DuskwoldButtonBase? NoWorkersFixButton { get; set; }
 
     [Inject] private IBuildingsUIModelsService _models = null!;
     [Inject] private DuskwoldUISystem? _uiSystem = null;
@@ -36,8 +36,8 @@ public sealed class ProducerWidget : BaseWidget
     public void SetData(IBuildingUIModel model)
     {
         Model = model;
-        _attributesWidget?.SetData(model.BuildingId);
-        _notBuiltProductWidget?.SetData([], _models.GetOutputResources(model.BuildingId, false).Select(o => o.CurrencyType).ToList());
+        AttributesWidget?.SetData(model.BuildingId);
+        NotBuiltProductWidget?.SetData([], _models.GetOutputResources(model.BuildingId, false).Select(o => o.CurrencyType).ToList());
     }
 
     public void Refresh()
@@ -45,36 +45,36 @@ public sealed class ProducerWidget : BaseWidget
         if (Model == null)
             return;
         var staffed = Model.HasEnoughWorkers;
-        _noWorkersContent?.SetActive(!staffed);
+        NoWorkersContent?.SetActive(!staffed);
         var built = _models.IsBuilt(Model.BuildingId);
-        _builtContent?.SetActive(built);
-        _notBuiltContent?.SetActive(!built);
+        BuiltContent?.SetActive(built);
+        NotBuiltContent?.SetActive(!built);
         if (built)
-            _workingContent?.SetActive(staffed);
-        _attributesWidget?.Refresh();
+            WorkingContent?.SetActive(staffed);
+        AttributesWidget?.Refresh();
     }
 
-    public void SetBonusVisuals(eBonusType type) => _attributesWidget?.SetBonusVisuals(type);
+    public void SetBonusVisuals(eBonusType type) => AttributesWidget?.SetBonusVisuals(type);
 
     protected override void InitializeInternal()
     {
-        _attributesWidget?.Initialize();
-        _notBuiltProductWidget?.Initialize();
+        AttributesWidget?.Initialize();
+        NotBuiltProductWidget?.Initialize();
     }
 
     protected override void DisposeInternal()
     {
-        _attributesWidget?.Dispose();
-        _notBuiltProductWidget?.Dispose();
+        AttributesWidget?.Dispose();
+        NotBuiltProductWidget?.Dispose();
         Model = null;
     }
 
-    protected override void SubscribeToEventsInternal() => Subscriptions.Listen(_noWorkersFixButton?.onClick, OnFixWorkers);
+    protected override void SubscribeToEventsInternal() => Subscriptions.Listen(NoWorkersFixButton?.onClick, OnFixWorkers);
 
     protected override void TickInternal(float deltaTime)
     {
         if (Model != null && Model.HasEnoughWorkers && _models.IsBuilt(Model.BuildingId))
-            _attributesWidget?.Tick(deltaTime);
+            AttributesWidget?.Tick(deltaTime);
     }
 
     private void OnFixWorkers() => _uiSystem?.OpenMenu(WorkersMenuId);

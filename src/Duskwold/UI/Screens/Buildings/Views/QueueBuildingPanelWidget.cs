@@ -32,20 +32,20 @@ public abstract class QueueBuildingPanelWidget : BaseWidget, IBuildingMenuPanel
     public const string QueueFullKey = "UI_RECRUITMENT_QUEUE_FULL_TOOLTIP";
     public const float CellStep = 118f;
 
-    public QueueStripWidget? _queueWidget;
+    public QueueStripWidget? QueueWidget { get; private set; }
     private SceneObject? _productsContainer;
     private Text? _productsTitle;
     private SceneObject? _infoContent;
-    public Text? _nameLabel;
-    public Text? _timeLabel;
+    public Text? NameLabel { get; private set; }
+    public Text? TimeLabel { get; private set; }
     private Text? _slotsLabel;
     private Text? _requiredRankLabel;
-    public CurrencyCostListWidget? _costs;
+    public CurrencyCostListWidget? Costs { get; private set; }
     private DuskwoldButtonBase? _actionButton;
     private Text? _actionLabel;
 
     /// <summary>The subclass's own button beside the products (the workers of a workshop, the amount of a barracks).</summary>
-    public DuskwoldButtonBase? _sideButton;
+    public DuskwoldButtonBase? SideButton { get; protected set; }
 
     [Inject] protected IQueueUIModelsService _models = null!;
     [Inject] protected IQueueUIService _queue = null!;
@@ -82,17 +82,17 @@ public abstract class QueueBuildingPanelWidget : BaseWidget, IBuildingMenuPanel
     /// </summary>
     protected static void BuildParts(QueueBuildingPanelWidget panel, SceneObject root)
     {
-        panel._queueWidget = QueueStripWidget.Build(root, new Vector2(0f, 128f));
+        panel.QueueWidget = QueueStripWidget.Build(root, new Vector2(0f, 128f));
         panel._productsTitle = PanelKit.Text(root, "ProductsTitle", "", new Vector2(-395f, 8f), new Vector2(170f, 44f), UiKit.SmallSize, UiPalette.WoodDark);
         PanelKit.SetBold(panel._productsTitle);
         panel._productsContainer = UiKit.Placed(root, "Products", new Vector2(-250f, 8f), Vector2.Zero);
         var info = PanelKit.Section(root, "ProductInfo", new Vector2(0f, -127f), new Vector2(960f, 130f));
         panel._infoContent = info;
-        panel._nameLabel = PanelKit.Text(info, "Name", "", new Vector2(-250f, 36f), new Vector2(420f, 44f), UiKit.BodySize, alignment: TextAlignment.Left);
-        PanelKit.SetBold(panel._nameLabel);
-        panel._timeLabel = PanelKit.Text(info, "Time", "", new Vector2(-250f, -4f), new Vector2(420f, 36f), UiKit.SmallSize, UiPalette.WoodDark, TextAlignment.Left);
+        panel.NameLabel = PanelKit.Text(info, "Name", "", new Vector2(-250f, 36f), new Vector2(420f, 44f), UiKit.BodySize, alignment: TextAlignment.Left);
+        PanelKit.SetBold(panel.NameLabel);
+        panel.TimeLabel = PanelKit.Text(info, "Time", "", new Vector2(-250f, -4f), new Vector2(420f, 36f), UiKit.SmallSize, UiPalette.WoodDark, TextAlignment.Left);
         panel._slotsLabel = PanelKit.Text(info, "Slots", "", new Vector2(-250f, -38f), new Vector2(420f, 36f), UiKit.SmallSize, UiPalette.WoodDark, TextAlignment.Left);
-        panel._costs = CurrencyCostListWidget.Create(info, "Costs", new Vector2(120f, 0f));
+        panel.Costs = CurrencyCostListWidget.Create(info, "Costs", new Vector2(120f, 0f));
         panel._requiredRankLabel = PanelKit.Text(info, "RequiredRank", "", new Vector2(120f, 0f), new Vector2(330f, 44f), UiKit.SmallSize, UiPalette.Danger);
         panel._actionButton = GameKit.Button<DuskwoldButtonBase>(info, "ActionButton", "", ButtonStyle.Confirm, new Vector2(355f, 0f), new Vector2(230f, 100f));
         panel._actionLabel = panel._actionButton.SceneObject.GetComponentInChildren<Text>(includeInactive: true);
@@ -115,7 +115,7 @@ public abstract class QueueBuildingPanelWidget : BaseWidget, IBuildingMenuPanel
         _products = GetProducts(buildingId);
         if (_hasQueue && GetQueueUIModel(buildingId) is { } queue)
         {
-            _queueWidget?.SetData(queue, _texts);
+            QueueWidget?.SetData(queue, _texts);
         }
 
         while (_cells.Count < _products.Count)
@@ -157,10 +157,10 @@ public abstract class QueueBuildingPanelWidget : BaseWidget, IBuildingMenuPanel
     public virtual void Refresh()
     {
         var built = IsBuilt;
-        _queueWidget?.SceneObject.SetActive(built && _hasQueue);
+        QueueWidget?.SceneObject.SetActive(built && _hasQueue);
         if (built && _hasQueue)
         {
-            _queueWidget?.Refresh();
+            QueueWidget?.Refresh();
         }
 
         if (_productsTitle != null)
@@ -180,23 +180,23 @@ public abstract class QueueBuildingPanelWidget : BaseWidget, IBuildingMenuPanel
         }
 
         var amount = AmountThatFits(product.ItemId);
-        PanelKit.Set(_nameLabel, amount > 1 ? $"{product.NameLocalized} x{amount}" : product.NameLocalized);
-        PanelKit.Set(_timeLabel, product.IsInstant ? _texts.Ui("UI_INSTANT") : _texts.Format("UI_TIME_EACH", product.ProductionTimeFormatted));
+        PanelKit.Set(NameLabel, amount > 1 ? $"{product.NameLocalized} x{amount}" : product.NameLocalized);
+        PanelKit.Set(TimeLabel, product.IsInstant ? _texts.Ui("UI_INSTANT") : _texts.Format("UI_TIME_EACH", product.ProductionTimeFormatted));
         _slotsLabel?.SceneObject.SetActive(product.IsQueueSizeLimited && product.Slots > 0);
         PanelKit.Set(_slotsLabel, _texts.Format("UI_SLOTS_X", (product.Slots * amount).ToString(CultureInfo.InvariantCulture)));
         var unlocked = product.IsUnlocked;
-        _costs?.SceneObject.SetActive(unlocked);
+        Costs?.SceneObject.SetActive(unlocked);
         _requiredRankLabel?.SceneObject.SetActive(!unlocked);
         PanelKit.Set(_requiredRankLabel, product.RankRequiredLocalized);
         if (unlocked)
         {
             var costs = product.GetCosts(amount);
-            if (_costs != null && !CurrencyCostListWidget.Same(_costs.Costs, costs))
+            if (Costs != null && !CurrencyCostListWidget.Same(Costs.Costs, costs))
             {
-                _costs.SetData(costs);
+                Costs.SetData(costs);
             }
 
-            CostsAffordability.Paint(_costs, _currencies);
+            CostsAffordability.Paint(Costs, _currencies);
         }
 
         PanelKit.Set(_actionLabel, _texts.Ui(ActionKey));
@@ -242,29 +242,29 @@ public abstract class QueueBuildingPanelWidget : BaseWidget, IBuildingMenuPanel
 
     protected override void InitializeInternal()
     {
-        _queueWidget?.Initialize();
-        _costs?.Initialize();
+        QueueWidget?.Initialize();
+        Costs?.Initialize();
         _actionButton?.Initialize();
-        _sideButton?.Initialize();
-        if (_queueWidget != null)
+        SideButton?.Initialize();
+        if (QueueWidget != null)
         {
-            _queueWidget.Removed = id => RemoveEntry(_buildingId, id);
-            _queueWidget.SpedUp = () => SpeedUp(_buildingId);
+            QueueWidget.Removed = id => RemoveEntry(_buildingId, id);
+            QueueWidget.SpedUp = () => SpeedUp(_buildingId);
         }
     }
 
     protected override void DisposeInternal()
     {
-        _sideButton?.Dispose();
+        SideButton?.Dispose();
         _actionButton?.Dispose();
-        _costs?.Dispose();
-        _queueWidget?.Dispose();
+        Costs?.Dispose();
+        QueueWidget?.Dispose();
     }
 
     protected override void SubscribeToEventsInternal()
     {
         Subscriptions.Listen(_actionButton?.onClick, OnAction);
-        Subscriptions.Listen(_sideButton?.onClick, OnSideButton);
+        Subscriptions.Listen(SideButton?.onClick, OnSideButton);
     }
 
     protected override void TickInternal(float deltaTime)
@@ -272,7 +272,7 @@ public abstract class QueueBuildingPanelWidget : BaseWidget, IBuildingMenuPanel
         Refresh();
         if (_hasQueue && IsBuilt)
         {
-            _queueWidget?.Tick(deltaTime);
+            QueueWidget?.Tick(deltaTime);
         }
     }
 

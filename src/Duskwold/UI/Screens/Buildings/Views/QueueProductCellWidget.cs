@@ -50,7 +50,7 @@ public sealed class QueueProductCellWidget
         var hit = root.AddComponent<Image>();
         hit.Color = Color.Clear;
         var button = root.AddComponent<DuskwoldButtonBase>();
-        button._scaleContent = icon.SceneObject.Transform;
+        button.ScaleContent = icon.SceneObject.Transform;
         button.Initialize();
         return new QueueProductCellWidget(root, background, icon, lockLabel, count, button);
     }

@@ -26,7 +26,7 @@ public sealed class QueueStripWidget : BaseWidget
 
     private Text? _sizeLabel;
     private Text? _emptyLabel;
-    public Text? _timeLabel;
+    public Text? TimeLabel { get; private set; }
     private GemsButton? _speedUpButton;
     private SceneObject? _entriesContainer;
 
@@ -51,7 +51,7 @@ public sealed class QueueStripWidget : BaseWidget
         strip._sizeLabel = PanelKit.Text(root, "Size", "", new Vector2(-405f, -24f), new Vector2(130f, 40f), UiKit.SmallSize, UiPalette.WoodDark);
         strip._entriesContainer = UiKit.Placed(root, "Entries", new Vector2(-335f, 0f), Vector2.Zero);
         strip._emptyLabel = PanelKit.Text(root, "Empty", "Nothing queued yet", new Vector2(-40f, 0f), new Vector2(480f, 50f), UiKit.BodySize, UiPalette.WoodDark);
-        strip._timeLabel = PanelKit.Text(root, "TimeLeft", "", new Vector2(225f, 0f), new Vector2(130f, 44f), UiKit.SmallSize, alignment: TextAlignment.Right);
+        strip.TimeLabel = PanelKit.Text(root, "TimeLeft", "", new Vector2(225f, 0f), new Vector2(130f, 44f), UiKit.SmallSize, alignment: TextAlignment.Right);
         strip._speedUpButton = PanelKit.Gems(root, SpeedUpButtonName, new Vector2(380f, 0f), new Vector2(160f, 90f));
         return strip;
     }
@@ -105,9 +105,9 @@ public sealed class QueueStripWidget : BaseWidget
         }
 
         _speedUpButton?.SetCost(_model.AccelerateCost);
-        if (_timeLabel != null)
+        if (TimeLabel != null)
         {
-            _timeLabel.Value = _model.HasItems ? _texts.Time(_model.TimeRemaining, 2) : "";
+            TimeLabel.Value = _model.HasItems ? _texts.Time(_model.TimeRemaining, 2) : "";
         }
 
         var items = _model.Models;
@@ -182,8 +182,8 @@ public sealed class QueueStripWidget : BaseWidget
             var fill = GameKit.ProgressBar(root, "Progress", new Vector2(0f, -36f), new Vector2(84f, 26f), 0f, UiPalette.Confirm);
             var time = PanelKit.Text(fill.SceneObject.Parent!.Parent!, "Time", "", Vector2.Zero, new Vector2(84f, 26f), UiKit.SmallSize - 4f, Color.White);
             var remove = GameKit.RoundButton<DuskwoldButtonBase>(root, "Remove", "ui_cross", "", new Vector2(32f, 36f), 40f);
-            remove._background!.Color = UiPalette.Danger;
-            remove._enabledColor = UiPalette.Danger;
+            remove.Background!.Color = UiPalette.Danger;
+            remove.EnabledColor = UiPalette.Danger;
             remove.Initialize();
             // waiting behind the next to start: an arrow on the gap before the tile points back along the line
             var arrow = UiKit.Icon(root, "Arrow", ScreenIconNames.ArrowUp, new Vector2(-50f, 0f), 26f);

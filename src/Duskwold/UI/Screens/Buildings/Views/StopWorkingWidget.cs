@@ -19,7 +19,7 @@ public sealed class StopWorkingWidget : BaseWidget
     public const string ButtonName = "StopWorkingButton";
     public const string PopupName = "StopWorkingPopup";
 
-    public DuskwoldButtonBase? _button;
+    public DuskwoldButtonBase? Button { get; private set; }
 
     [Inject] private PopupLayer? _popups = null;
     [Inject] private IWorkersUIService? _workers = null;
@@ -33,7 +33,7 @@ public sealed class StopWorkingWidget : BaseWidget
     {
         var root = UiKit.Placed(parent, "StopWorking", position, new Vector2(520f, 110f));
         var widget = root.AddComponent<StopWorkingWidget>();
-        widget._button = GameKit.Button<DuskwoldButtonBase>(root, ButtonName, "Send everyone home", ButtonStyle.Neutral, Vector2.Zero, new Vector2(520f, 110f));
+        widget.Button = GameKit.Button<DuskwoldButtonBase>(root, ButtonName, "Send everyone home", ButtonStyle.Neutral, Vector2.Zero, new Vector2(520f, 110f));
         return widget;
     }
 
@@ -51,23 +51,23 @@ public sealed class StopWorkingWidget : BaseWidget
         }
 
         SceneObject.SetActive(_model.ShouldShow);
-        if (_button != null)
+        if (Button != null)
         {
-            _button.Interactable = _model.State == StopWorkingState.Enabled;
+            Button.Interactable = _model.State == StopWorkingState.Enabled;
         }
     }
 
     protected override void InitializeInternal()
     {
-        _button?.Initialize();
+        Button?.Initialize();
     }
 
     protected override void DisposeInternal()
     {
-        _button?.Dispose();
+        Button?.Dispose();
     }
 
-    protected override void SubscribeToEventsInternal() => Subscriptions.Listen(_button?.onClick, OnPressed);
+    protected override void SubscribeToEventsInternal() => Subscriptions.Listen(Button?.onClick, OnPressed);
 
     private void OnPressed()
     {

@@ -32,9 +32,9 @@ public sealed class TierUpMenu : DuskwoldMenu
     public static readonly Vector2 PanelSize = new(980f, 1500f);
     public const float RequirementsTop = 400f;
 
-    public Text? _titleLabel;
+    public Text? TitleLabel { get; private set; }
     private Image? _image;
-    public Text? _currentRankLabel;
+    public Text? CurrentRankLabel { get; private set; }
     private Text? _nextRankLabel;
     private Text? _notBuiltLabel;
     private SceneObject? _requirementsContainer;
@@ -44,12 +44,12 @@ public sealed class TierUpMenu : DuskwoldMenu
     private SceneObject? _unlocksContainer;
     private Text? _noUnlocksLabel;
     private Text? _durationLabel;
-    public CurrencyCostListWidget? _costs;
-    public SceneObject? _wonderContent;
-    public SceneObject? _wonderAllResourcesGatheredContent;
-    public SceneObject? _wonderMissingResourcesContent;
+    public CurrencyCostListWidget? Costs { get; private set; }
+    public SceneObject? WonderContent { get; private set; }
+    public SceneObject? WonderAllResourcesGatheredContent { get; private set; }
+    public SceneObject? WonderMissingResourcesContent { get; private set; }
     private Image? _wonderIcon;
-    public DuskwoldButtonBase? _tierUpButton;
+    public DuskwoldButtonBase? TierUpButton { get; private set; }
     private Text? _tierUpButtonLabel;
 
     [Inject] private IRequirementsUIModelsService _requirementModels = null!;
@@ -81,9 +81,9 @@ public sealed class TierUpMenu : DuskwoldMenu
     {
         var (menu, frame) = PanelKit.Menu<TierUpMenu>("", PanelSize, CloseButtonName);
         var content = frame.Content;
-        menu._titleLabel = frame.Title;
+        menu.TitleLabel = frame.Title;
         menu._image = UiKit.Icon(content, "Icon", "icon_building_house", new Vector2(-280f, 545f), 190f);
-        menu._currentRankLabel = PanelKit.Text(content, "CurrentRank", "", new Vector2(40f, 545f), new Vector2(220f, 60f), UiKit.HeaderSize);
+        menu.CurrentRankLabel = PanelKit.Text(content, "CurrentRank", "", new Vector2(40f, 545f), new Vector2(220f, 60f), UiKit.HeaderSize);
         PanelKit.Text(content, "RankArrow", ">", new Vector2(170f, 545f), new Vector2(60f, 60f), UiKit.HeaderSize, UiPalette.WoodDark);
         menu._nextRankLabel = PanelKit.Text(content, "NextRank", "", new Vector2(300f, 545f), new Vector2(220f, 60f), UiKit.HeaderSize, UiPalette.ConfirmPressed);
         menu._notBuiltLabel = PanelKit.Text(content, "NotBuilt", "", new Vector2(150f, 545f), new Vector2(500f, 60f), UiKit.HeaderSize);
@@ -97,10 +97,10 @@ public sealed class TierUpMenu : DuskwoldMenu
         menu._noUnlocksLabel = PanelKit.Text(menu._unlocksBlock, "NoUnlocks", "", new Vector2(0f, -120f), new Vector2(860f, 60f), UiKit.BodySize, UiPalette.WoodDark);
         var time = PanelKit.Section(content, "Duration", new Vector2(0f, -430f), new Vector2(640f, 76f));
         menu._durationLabel = PanelKit.Text(time, "DurationLabel", "", Vector2.Zero, new Vector2(600f, 56f), UiKit.BodySize);
-        menu._costs = CurrencyCostListWidget.Create(content, "Costs", new Vector2(0f, -515f));
+        menu.Costs = CurrencyCostListWidget.Create(content, "Costs", new Vector2(0f, -515f));
         BuildWonderContent(menu, content);
-        menu._tierUpButton = GameKit.Button<DuskwoldButtonBase>(content, TierUpButtonName, "", ButtonStyle.Confirm, new Vector2(0f, -635f), new Vector2(520f, 150f));
-        menu._tierUpButtonLabel = menu._tierUpButton.SceneObject.GetComponentInChildren<Text>(includeInactive: true);
+        menu.TierUpButton = GameKit.Button<DuskwoldButtonBase>(content, TierUpButtonName, "", ButtonStyle.Confirm, new Vector2(0f, -635f), new Vector2(520f, 150f));
+        menu._tierUpButtonLabel = menu.TierUpButton.SceneObject.GetComponentInChildren<Text>(includeInactive: true);
         return menu.SceneObject;
     }
 
@@ -111,24 +111,24 @@ public sealed class TierUpMenu : DuskwoldMenu
     private static void BuildWonderContent(TierUpMenu menu, SceneObject content)
     {
         var wonder = PanelKit.Section(content, "WonderContent", new Vector2(0f, -515f), new Vector2(820f, 84f));
-        menu._wonderContent = wonder;
+        menu.WonderContent = wonder;
         var gathered = UiKit.Placed(wonder, "AllResourcesGathered", Vector2.Zero, new Vector2(800f, 80f));
         UiKit.Icon(gathered, "Check", "ui_checkmark", new Vector2(-360f, 0f), 56f).Color = UiPalette.ConfirmPressed;
         PanelKit.Text(gathered, "Label", "", new Vector2(30f, 0f), new Vector2(700f, 60f), UiKit.BodySize, UiPalette.ConfirmPressed);
-        menu._wonderAllResourcesGatheredContent = gathered;
+        menu.WonderAllResourcesGatheredContent = gathered;
         var missing = UiKit.Placed(wonder, "MissingResources", Vector2.Zero, new Vector2(800f, 80f));
         menu._wonderIcon = UiKit.Icon(missing, "Wonder", "icon_building_house", new Vector2(-360f, 0f), 64f);
         PanelKit.Text(missing, "Label", "", new Vector2(30f, 0f), new Vector2(700f, 60f), UiKit.BodySize, UiPalette.Danger);
-        menu._wonderMissingResourcesContent = missing;
+        menu.WonderMissingResourcesContent = missing;
         wonder.SetActive(false);
     }
 
     public void SetData(ITierUpUIModel model)
     {
         _model = model;
-        _costs?.SetData(model.TierUpCosts);
+        Costs?.SetData(model.TierUpCosts);
 
-        PanelKit.Set(_titleLabel, model.SrcNameLocalized);
+        PanelKit.Set(TitleLabel, model.SrcNameLocalized);
         if (_image != null)
         {
             PanelKit.SetIcon(_image, model.SrcIcon);
@@ -136,11 +136,11 @@ public sealed class TierUpMenu : DuskwoldMenu
 
         var built = model.Tier > 0;
         _notBuiltLabel?.SceneObject.SetActive(!built);
-        _currentRankLabel?.SceneObject.Parent?.FindChild("RankArrow")?.SetActive(built);
-        _currentRankLabel?.SceneObject.SetActive(built);
+        CurrentRankLabel?.SceneObject.Parent?.FindChild("RankArrow")?.SetActive(built);
+        CurrentRankLabel?.SceneObject.SetActive(built);
         _nextRankLabel?.SceneObject.SetActive(built);
         PanelKit.Set(_notBuiltLabel, _texts.Ui("UI_NOT_BUILT_YET"));
-        PanelKit.Set(_currentRankLabel, _texts.Format("UI_TIER_", model.Tier));
+        PanelKit.Set(CurrentRankLabel, _texts.Format("UI_TIER_", model.Tier));
         PanelKit.Set(_nextRankLabel, _texts.Format("UI_TIER_", model.Tier + 1));
         PanelKit.Set(_durationLabel, _texts.Format("UI_BUILD_TIME", _texts.Time(model.TierUpDuration)));
         PanelKit.Set(_tierUpButtonLabel, built ? _texts.Ui("UI_TIER_UP_BUTTON") : _texts.Ui("UI_BUILD_BUTTON"));
@@ -157,12 +157,12 @@ public sealed class TierUpMenu : DuskwoldMenu
             row.Refresh(_texts);
         }
 
-        CostsAffordability.Paint(_costs, _currencies);
+        CostsAffordability.Paint(Costs, _currencies);
         RefreshWonder();
-        if (_tierUpButton != null)
+        if (TierUpButton != null)
         {
             // a line the screen shows as missing keeps the button off, whether or not the domain checks it yet
-            _tierUpButton.Interactable = _model is { CanTierUpNoCosts: true, CanTierUp: true } && _requirements.All(r => r.IsSatisfied);
+            TierUpButton.Interactable = _model is { CanTierUpNoCosts: true, CanTierUp: true } && _requirements.All(r => r.IsSatisfied);
         }
     }
 
@@ -170,8 +170,8 @@ public sealed class TierUpMenu : DuskwoldMenu
     private void RefreshWonder()
     {
         var wonder = _model is { Context: eTierUpContext.Building, IsWonder: true };
-        _costs?.SceneObject.SetActive(!wonder);
-        _wonderContent?.SetActive(wonder);
+        Costs?.SceneObject.SetActive(!wonder);
+        WonderContent?.SetActive(wonder);
         if (!wonder)
         {
             return;
@@ -182,17 +182,17 @@ public sealed class TierUpMenu : DuskwoldMenu
         {
             PanelKit.SetIcon(_wonderIcon, _model.SrcIcon);
         }
-        _wonderAllResourcesGatheredContent?.SetActive(gathered);
-        _wonderMissingResourcesContent?.SetActive(!gathered);
-        PanelKit.Set(_wonderAllResourcesGatheredContent?.FindChild("Label")?.GetComponent<Text>(), _texts.Ui("UI_WONDER_ALL_RESOURCES_GATHERED"));
-        PanelKit.Set(_wonderMissingResourcesContent?.FindChild("Label")?.GetComponent<Text>(), _texts.Ui("UI_WONDER_MISSING_RESOURCES"));
+        WonderAllResourcesGatheredContent?.SetActive(gathered);
+        WonderMissingResourcesContent?.SetActive(!gathered);
+        PanelKit.Set(WonderAllResourcesGatheredContent?.FindChild("Label")?.GetComponent<Text>(), _texts.Ui("UI_WONDER_ALL_RESOURCES_GATHERED"));
+        PanelKit.Set(WonderMissingResourcesContent?.FindChild("Label")?.GetComponent<Text>(), _texts.Ui("UI_WONDER_MISSING_RESOURCES"));
     }
 
     protected override void InitializeInternal()
     {
         base.InitializeInternal();
-        _tierUpButton?.Initialize();
-        _costs?.Initialize();
+        TierUpButton?.Initialize();
+        Costs?.Initialize();
     }
 
     protected override void DisposeInternal()
@@ -202,15 +202,15 @@ public sealed class TierUpMenu : DuskwoldMenu
             row.Dispose();
         }
 
-        _costs?.Dispose();
-        _tierUpButton?.Dispose();
+        Costs?.Dispose();
+        TierUpButton?.Dispose();
         base.DisposeInternal();
     }
 
     protected override void SubscribeToEventsInternal()
     {
         base.SubscribeToEventsInternal();
-        Subscriptions.Listen(_tierUpButton?.onClick, OnTierUp);
+        Subscriptions.Listen(TierUpButton?.onClick, OnTierUp);
     }
 
     protected internal override void TickInternal(float deltaTime)

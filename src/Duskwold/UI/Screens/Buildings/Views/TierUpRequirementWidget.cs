@@ -21,11 +21,11 @@ public sealed class TierUpRequirementWidget : BaseWidget
     public static readonly Vector2 Size = new(860f, 120f);
 
     private Image? _requirementIcon;
-    public Text? _nameLabel;
+    public Text? NameLabel { get; private set; }
     private Text? _contextLabel;
     private Text? _stateLabel;
-    public Image? _background;
-    public DuskwoldButtonBase? _button;
+    public Image? Background { get; private set; }
+    public DuskwoldButtonBase? Button { get; private set; }
 
     private IBuildingRequirementUIModel? _model;
 
@@ -36,7 +36,7 @@ public sealed class TierUpRequirementWidget : BaseWidget
     /// <summary>The state the line shows, named after the model's kind ("Building", "Population"...).</summary>
     public string CurrentState => _model?.UIType.ToString() ?? "";
 
-    public string NameText => _nameLabel?.Value ?? "";
+    public string NameText => NameLabel?.Value ?? "";
 
     public string ContextText => _contextLabel?.Value ?? "";
 
@@ -44,13 +44,13 @@ public sealed class TierUpRequirementWidget : BaseWidget
     {
         var root = UiKit.Placed(parent, name, position, Size);
         var row = root.AddComponent<TierUpRequirementWidget>();
-        row._background = UiKit.Backdrop(root, "Face", UiSprites.Panel, UiPalette.ParchmentDark);
+        row.Background = UiKit.Backdrop(root, "Face", UiSprites.Panel, UiPalette.ParchmentDark);
         root.AddComponent<Image>().Color = Duskwold.Engine.Color.Clear;
-        row._button = root.AddComponent<DuskwoldButtonBase>();
-        row._button._animateOnClick = false;
+        row.Button = root.AddComponent<DuskwoldButtonBase>();
+        row.Button.AnimateOnClick = false;
         row._requirementIcon = UiKit.Icon(root, "Icon", "icon_building_house", new Vector2(-360f, 0f), 96f);
-        row._nameLabel = PanelKit.Text(root, "Name", "", new Vector2(-60f, 20f), new Vector2(480f, 50f), UiKit.BodySize, alignment: TextAlignment.Left);
-        PanelKit.SetBold(row._nameLabel);
+        row.NameLabel = PanelKit.Text(root, "Name", "", new Vector2(-60f, 20f), new Vector2(480f, 50f), UiKit.BodySize, alignment: TextAlignment.Left);
+        PanelKit.SetBold(row.NameLabel);
         row._contextLabel = PanelKit.Text(root, "Context", "", new Vector2(-60f, -28f), new Vector2(480f, 40f), UiKit.SmallSize, UiPalette.WoodDark, TextAlignment.Left);
         row._stateLabel = PanelKit.Text(root, "State", "", new Vector2(330f, 0f), new Vector2(180f, 50f), UiKit.SmallSize);
         PanelKit.SetBold(row._stateLabel);
@@ -66,7 +66,7 @@ public sealed class TierUpRequirementWidget : BaseWidget
             PanelKit.SetIcon(_requirementIcon, model.RequirementIcon);
         }
 
-        PanelKit.Set(_nameLabel, model.RequiredNameLocalized);
+        PanelKit.Set(NameLabel, model.RequiredNameLocalized);
         PanelKit.Set(_contextLabel, model.UIType switch
         {
             RequirementUIType.Population => texts.Format("UI_VILLAGERS_X", model.RequiredLevel.ToString(CultureInfo.InvariantCulture)),
@@ -91,17 +91,17 @@ public sealed class TierUpRequirementWidget : BaseWidget
             _stateLabel.Color = met ? UiPalette.ConfirmPressed : UiPalette.Danger;
         }
 
-        if (_background != null)
+        if (Background != null)
         {
-            _background.Color = met ? UiPalette.ParchmentDark : Duskwold.Engine.Color.Lerp(UiPalette.ParchmentDark, UiPalette.Danger, 0.18f);
+            Background.Color = met ? UiPalette.ParchmentDark : Duskwold.Engine.Color.Lerp(UiPalette.ParchmentDark, UiPalette.Danger, 0.18f);
         }
     }
 
-    protected override void InitializeInternal() => _button?.Initialize();
+    protected override void InitializeInternal() => Button?.Initialize();
 
-    protected override void DisposeInternal() => _button?.Dispose();
+    protected override void DisposeInternal() => Button?.Dispose();
 
-    protected override void SubscribeToEventsInternal() => Subscriptions.Listen(_button?.onClick, OnPressed);
+    protected override void SubscribeToEventsInternal() => Subscriptions.Listen(Button?.onClick, OnPressed);
 
     private void OnPressed()
     {

@@ -15,7 +15,7 @@ public sealed class TierUpUnlockWidget : BaseWidget
     public static readonly Vector2 Size = new(130f, 150f);
 
     private Image? _image;
-    public Text? _amountLabel;
+    public Text? AmountLabel { get; private set; }
 
     private IBuildingUnlockUIModel? _model;
 
@@ -23,7 +23,7 @@ public sealed class TierUpUnlockWidget : BaseWidget
 
     public string CurrentState => _model?.UnlockType.ToString() ?? "";
 
-    public string AmountText => _amountLabel?.Value ?? "";
+    public string AmountText => AmountLabel?.Value ?? "";
 
     public static TierUpUnlockWidget Build(SceneObject parent, string name, Vector2 position)
     {
@@ -31,8 +31,8 @@ public sealed class TierUpUnlockWidget : BaseWidget
         var cell = root.AddComponent<TierUpUnlockWidget>();
         UiKit.Backdrop(root, "Face", UiSprites.Panel, UiPalette.ParchmentDark);
         cell._image = UiKit.Icon(root, "Icon", "icon_building_house", new Vector2(0f, 16f), 88f);
-        cell._amountLabel = PanelKit.Text(root, "Amount", "", new Vector2(0f, -50f), new Vector2(126f, 40f), UiKit.SmallSize);
-        PanelKit.SetBold(cell._amountLabel);
+        cell.AmountLabel = PanelKit.Text(root, "Amount", "", new Vector2(0f, -50f), new Vector2(126f, 40f), UiKit.SmallSize);
+        PanelKit.SetBold(cell.AmountLabel);
         return cell;
     }
 
@@ -44,9 +44,9 @@ public sealed class TierUpUnlockWidget : BaseWidget
             PanelKit.SetIcon(_image, model.Icon);
         }
 
-        if (_amountLabel != null)
+        if (AmountLabel != null)
         {
-            _amountLabel.Value = model.UnlockType switch
+            AmountLabel.Value = model.UnlockType switch
             {
                 eUnlockType.Building or eUnlockType.CastleRoom => texts.Format("UI_RN_FORMAT", model.Amount),
                 eUnlockType.Improvement or eUnlockType.CastleImprovement => texts.Format("UI_LEVEL_FORMAT", model.Amount),

@@ -24,14 +24,14 @@ public sealed class WonderRequiredResourceWidget : PooledWidget<IWonderRequiredR
     public const float RowHeight = 100f;
     public const float BarSeconds = 0.2f;
 
-    public SceneObject? _lockedContent;
-    public SceneObject? _unlockedContent;
-    public SceneObject? _addableContent;
-    public SceneObject? _maxedContent;
-    public List<Image> _currencyIcons = new();
-    public List<Text> _amountsLabels = new();
-    public ProgressBarWidget? _progressBar;
-    public CurrencyButton? _currencyButton;
+    public SceneObject? LockedContent { get; set; }
+    public SceneObject? UnlockedContent { get; set; }
+    public SceneObject? AddableContent { get; set; }
+    public SceneObject? MaxedContent { get; set; }
+    public List<Image> CurrencyIcons { get; } = new();
+    public List<Text> AmountsLabels { get; } = new();
+    public ProgressBarWidget? ProgressBar { get; set; }
+    public CurrencyButton? CurrencyButton { get; set; }
 
     [Inject] private IBuildingsUIModelsService _models = null!;
     [Inject(Optional = true)] private DuskwoldUISystem? _uiSystem = null;
@@ -46,7 +46,7 @@ public sealed class WonderRequiredResourceWidget : PooledWidget<IWonderRequiredR
     {
         if (Model == null)
             return;
-        foreach (var icon in _currencyIcons)
+        foreach (var icon in CurrencyIcons)
             UiKit.Named(icon, CurrencyValueWidget.IconPrefix + Model.ResourceType, slice: false);
     }
 
@@ -55,36 +55,36 @@ public sealed class WonderRequiredResourceWidget : PooledWidget<IWonderRequiredR
         if (Model is not { } model)
             return;
         IsUnlocked = IsRowUnlocked(_models.CanLevelUpNoCosts(model.WonderId, out var reason), reason);
-        _lockedContent?.SetActive(!IsUnlocked);
-        _unlockedContent?.SetActive(IsUnlocked);
+        LockedContent?.SetActive(!IsUnlocked);
+        UnlockedContent?.SetActive(IsUnlocked);
         if (IsUnlocked)
         {
             var full = model.PaymentProgress >= 1f;
-            _addableContent?.SetActive(!full);
-            _maxedContent?.SetActive(full);
+            AddableContent?.SetActive(!full);
+            MaxedContent?.SetActive(full);
             if (!full)
-                _currencyButton?.SetCost(model.DeltaResourceCost);
-            _progressBar?.SetProgressManually(model.PaymentProgress, BarSeconds);
+                CurrencyButton?.SetCost(model.DeltaResourceCost);
+            ProgressBar?.SetProgressManually(model.PaymentProgress, BarSeconds);
         }
 
-        foreach (var label in _amountsLabels)
+        foreach (var label in AmountsLabels)
             label.Value = model.AmountsLocalized;
     }
 
     protected override void InitializeInternal()
     {
-        _progressBar?.Initialize();
-        _currencyButton?.Initialize();
-        _currencyButton?.SetExtraValidator(() => Model is { PaymentProgress: < 1f });
+        ProgressBar?.Initialize();
+        CurrencyButton?.Initialize();
+        CurrencyButton?.SetExtraValidator(() => Model is { PaymentProgress: < 1f });
     }
 
     protected override void DisposeInternal()
     {
-        _progressBar?.Dispose();
-        _currencyButton?.Dispose();
+        ProgressBar?.Dispose();
+        CurrencyButton?.Dispose();
     }
 
-    protected override void SubscribeToEventsInternal() => Subscriptions.Listen(_currencyButton?.onClick, OnAdd);
+    protected override void SubscribeToEventsInternal() => Subscriptions.Listen(CurrencyButton?.onClick, OnAdd);
 
     private void OnAdd()
     {

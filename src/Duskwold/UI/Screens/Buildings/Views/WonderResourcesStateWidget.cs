@@ -11,7 +11,7 @@ namespace Duskwold.UI.Screens.Buildings.Views;
 /// </summary>
 public abstract class WonderResourcesStateWidget : StateWidget<IWonderWidgetUIModel>
 {
-    public SceneObject? _rowsContainer;
+    public SceneObject? RowsContainer { get; set; }
 
     [Inject] private IBuildingsUIModelsService _models = null!;
     [Inject] private DiContainer _container = null!;
@@ -34,12 +34,12 @@ public abstract class WonderResourcesStateWidget : StateWidget<IWonderWidgetUIMo
         }
 
         ClearRows();
-        if (_rowsContainer != null)
+        if (RowsContainer != null)
         {
             var index = 0;
             foreach (var resource in _models.GetWonderRequiredResourcesModels(model.WonderId))
             {
-                var row = BuildingMenuBuilder.WonderRow(_rowsContainer, "WonderResource_" + resource.ResourceType, index);
+                var row = BuildingMenuBuilder.WonderRow(RowsContainer, "WonderResource_" + resource.ResourceType, index);
                 _container.InjectHierarchy(row.SceneObject);
                 row.Initialize();
                 row.SetData(resource);

@@ -28,7 +28,7 @@ public sealed class CastleScreensInstaller : ScreenInstaller
         RegisterMenus(container, (CastleRoomMenu.TemplateName, CastleRoomMenu.Build), (TithePopup.TemplateName, TithePopup.Build));
         var system = container.Resolve<DuskwoldUISystem>();
         var mainMenu = CastleMainMenu.Build(system.SceneObject, MainScreensBuilder.MainMenuOrder);
-        system._uiContextList.Add(new UIContextData { context = CastleSceneConstants.CASTLE_CONTEXT, mainMenu = mainMenu });
+        system.UiContextList.Add(new UIContextData { context = CastleSceneConstants.CASTLE_CONTEXT, mainMenu = mainMenu });
         container.Bind<CastleTexts>().AsSingle();
         container.BindInterfacesTo<CastleUIModelsService>().AsSingle();
         container.Bind<TitheUIService>().AsSingle();

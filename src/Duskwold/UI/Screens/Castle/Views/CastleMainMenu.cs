@@ -34,8 +34,8 @@ public sealed class CastleMainMenu : DuskwoldMainMenu, ICurrencyRefreshMenu
     [Inject(Optional = true)] private IWorldIndicatorsService? _indicators = null;
 
     private SceneObject? _platesContainer;
-    public Text? _titleLabel;
-    public DuskwoldButtonBase? _leaveButton;
+    public Text? TitleLabel { get; private set; }
+    public DuskwoldButtonBase? LeaveButton { get; private set; }
     private Text? _leaveLabel;
     private readonly Dictionary<string, CastleRoomWorldIndicator> _plates = new(StringComparer.Ordinal);
     private readonly Subscriptions _untilDisposed = new();
@@ -50,9 +50,9 @@ public sealed class CastleMainMenu : DuskwoldMainMenu, ICurrencyRefreshMenu
         var screen = UiKit.Screen(nameof(CastleMainMenu), root, order);
         var menu = screen.AddComponent<CastleMainMenu>();
         menu._platesContainer = UiKit.Stretch(UiKit.Child(screen, "RoomPlates"));
-        menu._titleLabel = GameKit.Ribbon(screen, "Title", "Castle", new Vector2(0f, 860f), new Vector2(520f, 120f), UiPalette.KingdomBlue);
-        menu._leaveButton = GameKit.Button<DuskwoldButtonBase>(screen, LeaveButtonName, "Back to the village", ButtonStyle.Confirm, new Vector2(0f, -840f), new Vector2(620f, 140f));
-        menu._leaveLabel = menu._leaveButton.SceneObject.GetComponentInChildren<Text>(includeInactive: true);
+        menu.TitleLabel = GameKit.Ribbon(screen, "Title", "Castle", new Vector2(0f, 860f), new Vector2(520f, 120f), UiPalette.KingdomBlue);
+        menu.LeaveButton = GameKit.Button<DuskwoldButtonBase>(screen, LeaveButtonName, "Back to the village", ButtonStyle.Confirm, new Vector2(0f, -840f), new Vector2(620f, 140f));
+        menu._leaveLabel = menu.LeaveButton.SceneObject.GetComponentInChildren<Text>(includeInactive: true);
         return menu;
     }
 
@@ -61,10 +61,10 @@ public sealed class CastleMainMenu : DuskwoldMainMenu, ICurrencyRefreshMenu
         base.InitializeInternal();
         if (_texts != null)
         {
-            _titleLabel!.Value = _texts.Get("CASTLE_TITLE");
+            TitleLabel!.Value = _texts.Get("CASTLE_TITLE");
             _leaveLabel!.Value = _texts.Get("CASTLE_LEAVE");
         }
-        _untilDisposed.Listen(_leaveButton?.onClick, OnLeave);
+        _untilDisposed.Listen(LeaveButton?.onClick, OnLeave);
     }
 
     protected override void DisposeInternal()

@@ -13,7 +13,7 @@ namespace Duskwold.UI.Screens.Castle.Views;
 /// <summary>One look of the room's tier panel: the line that tells the room's step, named after the room state it shows.</summary>
 public abstract class CastleRoomLevelUpWidgetBaseState : StateWidgetWithListener<ICastleRoomMenuUIModel, ICastleRoomWidgetEventsListener>
 {
-    public Text? _statusLabel;
+    public Text? StatusLabel { get; set; }
 
     protected string RoomId => Model?.RoomID ?? "";
 
@@ -21,7 +21,7 @@ public abstract class CastleRoomLevelUpWidgetBaseState : StateWidgetWithListener
     {
         if (Model != null)
         {
-            Set(_statusLabel, Model.StatusFormatted);
+            Set(StatusLabel, Model.StatusFormatted);
         }
     }
 
@@ -41,20 +41,20 @@ public abstract class CastleRoomLevelUpWidgetBaseState : StateWidgetWithListener
 /// </summary>
 public sealed class CastleRoomLevelUpWidgetStepState : CastleRoomLevelUpWidgetBaseState
 {
-    public string _stateId = "";
-    public CurrencyCostListWidget? _costs;
-    public DuskwoldButtonBase? _tierUpButton;
-    public Text? _tierUpLabel;
+    public string StateId { get; set; } = "";
+    public CurrencyCostListWidget? Costs { get; set; }
+    public DuskwoldButtonBase? TierUpButton { get; set; }
+    public Text? TierUpLabel { get; set; }
 
     [Inject(Optional = true)] private ICurrencyUIService? _currencies = null;
 
-    public override string StateID => _stateId;
+    public override string StateID => StateId;
 
-    protected override void InitializeInternal() => _costs?.Initialize();
+    protected override void InitializeInternal() => Costs?.Initialize();
 
     protected override void DisposeInternal()
     {
-        _costs?.Dispose();
+        Costs?.Dispose();
         base.DisposeInternal();
     }
 
@@ -65,23 +65,23 @@ public sealed class CastleRoomLevelUpWidgetStepState : CastleRoomLevelUpWidgetBa
         {
             return;
         }
-        if (_costs != null)
+        if (Costs != null)
         {
             var next = model.NextTierCosts;
-            if (!CurrencyCostListWidget.Same(_costs.Costs, next))
+            if (!CurrencyCostListWidget.Same(Costs.Costs, next))
             {
-                _costs.SetData(next);
+                Costs.SetData(next);
             }
-            CostsAffordability.Paint(_costs, _currencies);
+            CostsAffordability.Paint(Costs, _currencies);
         }
-        Set(_tierUpLabel, model.UpgradeCaption);
-        if (_tierUpButton != null)
+        Set(TierUpLabel, model.UpgradeCaption);
+        if (TierUpButton != null)
         {
-            _tierUpButton.Interactable = model.CanLevelUp;
+            TierUpButton.Interactable = model.CanLevelUp;
         }
     }
 
-    protected override void SubscribeToEventsInternal() => Subscriptions.Listen(_tierUpButton?.onClick, OnTierUp);
+    protected override void SubscribeToEventsInternal() => Subscriptions.Listen(TierUpButton?.onClick, OnTierUp);
 
     private void OnTierUp() => _listener?.OnRoomUpgradeButtonPressed(RoomId);
 }
@@ -91,8 +91,8 @@ public sealed class CastleRoomLevelUpWidgetBuildingState : CastleRoomLevelUpWidg
 {
     public const string StateName = nameof(eCastleRoomState.UPGRADING);
 
-    public Image? _progressFill;
-    public GemsButton? _gemsButton;
+    public Image? ProgressFill { get; set; }
+    public GemsButton? GemsButton { get; set; }
 
     public int GemsCost { get; private set; } = -1;
 
@@ -105,19 +105,19 @@ public sealed class CastleRoomLevelUpWidgetBuildingState : CastleRoomLevelUpWidg
         {
             return;
         }
-        if (_progressFill != null)
+        if (ProgressFill != null)
         {
-            PanelKit.SetBar(_progressFill, model.UpgradeProgress);
+            PanelKit.SetBar(ProgressFill, model.UpgradeProgress);
         }
         var cost = model.AccelerateCost;
         if (cost != GemsCost)
         {
             GemsCost = cost;
-            _gemsButton?.SetCost(cost);
+            GemsButton?.SetCost(cost);
         }
     }
 
-    protected override void SubscribeToEventsInternal() => Subscriptions.Listen(_gemsButton?.onClick, OnAccelerate);
+    protected override void SubscribeToEventsInternal() => Subscriptions.Listen(GemsButton?.onClick, OnAccelerate);
 
     private void OnAccelerate() => _listener?.OnAccelerateTierButtonClicked(RoomId);
 }

@@ -36,27 +36,27 @@ public sealed class CastleRoomMenu : CameraFocusMenu
     public const string AdvisorLevelPrefix = "AdvisorLevel_";
     public const int AdvisorLevelSlots = 3;
 
-    public Text? _titleLabel;
-    public Text? _descLabel;
-    public Text? _tierLabel;
+    public Text? TitleLabel { get; private set; }
+    public Text? DescLabel { get; private set; }
+    public Text? TierLabel { get; private set; }
     /// <summary>Shown while the room can take its next step now, its price included.</summary>
-    public SceneObject? _levelUpArrow;
-    public Text? _heroLabel;
-    public SceneObject? _heroSeat;
-    public Image? _heroImage;
-    public Text? _statAmountLabel;
-    public DuskwoldButtonBase? _heroSeatButton;
-    public DuskwoldButtonBase? _heroInfoButton;
-    public DuskwoldButtonBase? _freeHeroButton;
-    public Text? _freeHeroLabel;
-    public DuskwoldButtonBase? _heroSlotButton;
-    public Text? _heroSlotLabel;
-    public Text? _advisorLabel;
-    public readonly List<(Image Face, Text Label)> _advisorLevels = [];
-    public ImprovementsPoolWidget? _poolWidget;
-    public CastleRoomLevelUpWidget? _levelUpWidget;
-    public ImprovementWidget? _improvementInfoWidget;
-    public MenuFrame? _frame;
+    public SceneObject? LevelUpArrow { get; private set; }
+    public Text? HeroLabel { get; private set; }
+    public SceneObject? HeroSeatObject { get; private set; }
+    public Image? HeroImage { get; private set; }
+    public Text? StatAmountLabel { get; private set; }
+    public DuskwoldButtonBase? HeroSeatButton { get; private set; }
+    public DuskwoldButtonBase? HeroInfoButton { get; private set; }
+    public DuskwoldButtonBase? FreeHeroButton { get; private set; }
+    public Text? FreeHeroLabel { get; private set; }
+    public DuskwoldButtonBase? HeroSlotButton { get; private set; }
+    public Text? HeroSlotLabel { get; private set; }
+    public Text? AdvisorLabel { get; private set; }
+    public List<(Image Face, Text Label)> AdvisorLevels { get; } = [];
+    public ImprovementsPoolWidget? PoolWidget { get; private set; }
+    public CastleRoomLevelUpWidget? LevelUpWidget { get; private set; }
+    public ImprovementWidget? ImprovementInfoWidget { get; private set; }
+    public MenuFrame? Frame { get; private set; }
     private SceneObject? _contentRoot;
     private SceneObject? _visibleAreaCenter;
 
@@ -104,48 +104,48 @@ public sealed class CastleRoomMenu : CameraFocusMenu
             return;
         }
         Ticked?.Invoke();
-        if (_levelUpWidget is { SceneObject.ActiveSelf: true })
+        if (LevelUpWidget is { SceneObject.ActiveSelf: true })
         {
-            _levelUpWidget.Tick(deltaTime);
+            LevelUpWidget.Tick(deltaTime);
         }
-        if (_improvementInfoWidget is { SceneObject.ActiveSelf: true })
+        if (ImprovementInfoWidget is { SceneObject.ActiveSelf: true })
         {
-            _improvementInfoWidget.Tick(deltaTime);
+            ImprovementInfoWidget.Tick(deltaTime);
         }
     }
 
     protected override void InitializeInternal()
     {
         base.InitializeInternal();
-        _poolWidget?.Initialize();
-        _levelUpWidget?.Initialize();
-        _improvementInfoWidget?.Initialize();
+        PoolWidget?.Initialize();
+        LevelUpWidget?.Initialize();
+        ImprovementInfoWidget?.Initialize();
     }
 
     protected override void DisposeInternal()
     {
-        _poolWidget?.Dispose();
-        _levelUpWidget?.Dispose();
-        _improvementInfoWidget?.Dispose();
+        PoolWidget?.Dispose();
+        LevelUpWidget?.Dispose();
+        ImprovementInfoWidget?.Dispose();
         base.DisposeInternal();
     }
 
     public static SceneObject Build()
     {
         var (menu, frame) = FramedMenu.Build<CastleRoomMenu>("", new Vector2(PanelWidth, PanelHeight), closeButtonName: CloseButtonName, titleWidth: 620f);
-        menu._frame = frame;
+        menu.Frame = frame;
         menu._contentRoot = UiKit.Stretch(UiKit.Child(frame.Root, "ContentRoot"));
         menu._visibleAreaCenter = UiKit.Anchored(frame.Root, "VisibleAreaCenter", new Vector2(0.5f, FocusHeight), new Vector2(0.5f, FocusHeight));
-        menu._titleLabel = frame.Title;
+        menu.TitleLabel = frame.Title;
         var content = frame.Content;
-        menu._descLabel = Line(content, "DescLabel", -50f, 64f, UiKit.SmallSize, UiPalette.WoodDark);
-        menu._tierLabel = Line(content, "TierLabel", -128f, 80f, UiKit.HeaderSize, UiPalette.Ink);
+        menu.DescLabel = Line(content, "DescLabel", -50f, 64f, UiKit.SmallSize, UiPalette.WoodDark);
+        menu.TierLabel = Line(content, "TierLabel", -128f, 80f, UiKit.HeaderSize, UiPalette.Ink);
         var arrow = UiKit.Icon(content, LevelUpArrowName, "icon_arrow_up", Vector2.Zero, 56f);
         arrow.Color = UiPalette.Confirm;
         FromTop(arrow.SceneObject, -128f, 330f);
-        menu._levelUpArrow = arrow.SceneObject;
+        menu.LevelUpArrow = arrow.SceneObject;
 
-        menu._advisorLabel = Line(content, "AdvisorLabel", -238f, 100f, UiKit.SmallSize, UiPalette.Ink);
+        menu.AdvisorLabel = Line(content, "AdvisorLabel", -238f, 100f, UiKit.SmallSize, UiPalette.Ink);
         for (var i = 0; i < AdvisorLevelSlots; i++)
         {
             var rung = UiKit.Placed(content, AdvisorLevelPrefix + i, Vector2.Zero, new Vector2(260f, 110f));
@@ -153,26 +153,26 @@ public sealed class CastleRoomMenu : CameraFocusMenu
             var face = UiKit.Backdrop(rung, "Face", UiSprites.Button, UnlitRung);
             var label = UiKit.Label(UiKit.Inset(UiKit.Child(rung, "Text"), 12f, 4f, 12f, 4f), "", 24f, UiPalette.Ink);
             label.Alignment = Duskwold.Engine.Typography.TextAlignment.Center;
-            menu._advisorLevels.Add((face, label));
+            menu.AdvisorLevels.Add((face, label));
         }
         HeroSeat(menu, content);
-        menu._heroLabel = Line(content, "HeroLabel", -470f, 60f, UiKit.BodySize, UiPalette.Ink);
-        menu._heroLabel.SceneObject.RectTransform.SizeDelta = new Vector2(620f, 60f);
-        FromTop(menu._heroLabel.SceneObject, -470f, HeroRowX);
-        menu._heroSlotButton = GameKit.Button<DuskwoldButtonBase>(content, HeroSlotButtonName, "Choose an advisor", ButtonStyle.Confirm, Vector2.Zero, new Vector2(300f, 100f));
-        FromTop(menu._heroSlotButton.SceneObject, -565f, HeroRowX - 160f);
-        menu._heroSlotLabel = menu._heroSlotButton.SceneObject.GetComponentInChildren<Text>(includeInactive: true);
-        menu._freeHeroButton = GameKit.Button<DuskwoldButtonBase>(content, FreeHeroButtonName, "Free the seat", ButtonStyle.Danger, Vector2.Zero, new Vector2(300f, 100f));
-        FromTop(menu._freeHeroButton.SceneObject, -565f, HeroRowX + 160f);
-        menu._freeHeroLabel = menu._freeHeroButton.SceneObject.GetComponentInChildren<Text>(includeInactive: true);
+        menu.HeroLabel = Line(content, "HeroLabel", -470f, 60f, UiKit.BodySize, UiPalette.Ink);
+        menu.HeroLabel.SceneObject.RectTransform.SizeDelta = new Vector2(620f, 60f);
+        FromTop(menu.HeroLabel.SceneObject, -470f, HeroRowX);
+        menu.HeroSlotButton = GameKit.Button<DuskwoldButtonBase>(content, HeroSlotButtonName, "Choose an advisor", ButtonStyle.Confirm, Vector2.Zero, new Vector2(300f, 100f));
+        FromTop(menu.HeroSlotButton.SceneObject, -565f, HeroRowX - 160f);
+        menu.HeroSlotLabel = menu.HeroSlotButton.SceneObject.GetComponentInChildren<Text>(includeInactive: true);
+        menu.FreeHeroButton = GameKit.Button<DuskwoldButtonBase>(content, FreeHeroButtonName, "Free the seat", ButtonStyle.Danger, Vector2.Zero, new Vector2(300f, 100f));
+        FromTop(menu.FreeHeroButton.SceneObject, -565f, HeroRowX + 160f);
+        menu.FreeHeroLabel = menu.FreeHeroButton.SceneObject.GetComponentInChildren<Text>(includeInactive: true);
 
-        menu._poolWidget = ImprovementsPoolWidget.Build(content, Vector2.Zero, ContentWidth);
-        FromTop(menu._poolWidget.SceneObject, PoolY);
-        menu._levelUpWidget = LevelUp(content);
-        FromTop(menu._levelUpWidget.SceneObject, LowerY);
-        menu._improvementInfoWidget = ImprovementWidget.Build(content, Vector2.Zero, new Vector2(ContentWidth, LowerHeight));
-        FromTop(menu._improvementInfoWidget.SceneObject, LowerY);
-        menu._improvementInfoWidget.SceneObject.SetActive(false);
+        menu.PoolWidget = ImprovementsPoolWidget.Build(content, Vector2.Zero, ContentWidth);
+        FromTop(menu.PoolWidget.SceneObject, PoolY);
+        menu.LevelUpWidget = LevelUp(content);
+        FromTop(menu.LevelUpWidget.SceneObject, LowerY);
+        menu.ImprovementInfoWidget = ImprovementWidget.Build(content, Vector2.Zero, new Vector2(ContentWidth, LowerHeight));
+        FromTop(menu.ImprovementInfoWidget.SceneObject, LowerY);
+        menu.ImprovementInfoWidget.SceneObject.SetActive(false);
         return frame.Root;
     }
 
@@ -185,20 +185,20 @@ public sealed class CastleRoomMenu : CameraFocusMenu
         var seat = GameKit.TapArea<DuskwoldButtonBase>(content, HeroSeatName, Vector2.Zero, new Vector2(HeroSeatSize, HeroSeatSize), out var face);
         FromTop(seat.SceneObject, -520f, -ContentWidth / 2f + HeroSeatSize / 2f + 10f);
         UiKit.Backdrop(face, "Plate", UiSprites.Button, UiPalette.ParchmentDark);
-        menu._heroImage = UiKit.Icon(face, "Portrait", ScreenIconNames.Unknown, new Vector2(0f, 12f), HeroSeatSize - 50f);
-        menu._heroImage.RaycastTarget = false;
+        menu.HeroImage = UiKit.Icon(face, "Portrait", ScreenIconNames.Unknown, new Vector2(0f, 12f), HeroSeatSize - 50f);
+        menu.HeroImage.RaycastTarget = false;
         var stat = UiKit.Placed(face, "Stat", new Vector2(0f, -HeroSeatSize / 2f + 20f), new Vector2(HeroSeatSize - 16f, 36f));
         UiKit.Backdrop(stat, "Pill", UiSprites.TintPill, UiPalette.KingdomBlue);
         // on a child of its own, drawn over the pill
-        menu._statAmountLabel = UiKit.Label(UiKit.Stretch(UiKit.Child(stat, "Text")), "", 24f, Duskwold.Engine.Color.White);
-        menu._statAmountLabel.Style = Duskwold.Engine.Typography.FontStyle.Bold;
-        menu._statAmountLabel.Alignment = Duskwold.Engine.Typography.TextAlignment.Center;
-        menu._statAmountLabel.AutoSize = true;
-        menu._statAmountLabel.FontSizeMin = 18f;
-        menu._statAmountLabel.FontSizeMax = 24f;
-        menu._heroSeat = seat.SceneObject;
-        menu._heroSeatButton = seat;
-        menu._heroInfoButton = GameKit.RoundButton<DuskwoldButtonBase>(seat.SceneObject, HeroInfoButtonName, ScreenIconNames.Info, "", new Vector2(HeroSeatSize / 2f - 8f, HeroSeatSize / 2f - 8f), 56f);
+        menu.StatAmountLabel = UiKit.Label(UiKit.Stretch(UiKit.Child(stat, "Text")), "", 24f, Duskwold.Engine.Color.White);
+        menu.StatAmountLabel.Style = Duskwold.Engine.Typography.FontStyle.Bold;
+        menu.StatAmountLabel.Alignment = Duskwold.Engine.Typography.TextAlignment.Center;
+        menu.StatAmountLabel.AutoSize = true;
+        menu.StatAmountLabel.FontSizeMin = 18f;
+        menu.StatAmountLabel.FontSizeMax = 24f;
+        menu.HeroSeatObject = seat.SceneObject;
+        menu.HeroSeatButton = seat;
+        menu.HeroInfoButton = GameKit.RoundButton<DuskwoldButtonBase>(seat.SceneObject, HeroInfoButtonName, ScreenIconNames.Info, "", new Vector2(HeroSeatSize / 2f - 8f, HeroSeatSize / 2f - 8f), 56f);
     }
 
     /// <summary>The panel's height: it ends under the tier panel and the research detail.</summary>
@@ -213,14 +213,14 @@ public sealed class CastleRoomMenu : CameraFocusMenu
         foreach (var id in new[] { nameof(eCastleRoomState.NOT_BUILT), nameof(eCastleRoomState.CAN_UPGRADE) })
         {
             var step = State<CastleRoomLevelUpWidgetStepState>(root, id);
-            step._stateId = id;
-            step._costs = CurrencyCostListWidget.Create(step.SceneObject, CostsName, new Vector2(0f, 5f));
-            step._tierUpButton = GameKit.Button<DuskwoldButtonBase>(step.SceneObject, TierUpButtonName, "Raise", ButtonStyle.Confirm, new Vector2(0f, -82f), new Vector2(420f, 90f));
-            step._tierUpLabel = step._tierUpButton.SceneObject.GetComponentInChildren<Text>(includeInactive: true);
+            step.StateId = id;
+            step.Costs = CurrencyCostListWidget.Create(step.SceneObject, CostsName, new Vector2(0f, 5f));
+            step.TierUpButton = GameKit.Button<DuskwoldButtonBase>(step.SceneObject, TierUpButtonName, "Raise", ButtonStyle.Confirm, new Vector2(0f, -82f), new Vector2(420f, 90f));
+            step.TierUpLabel = step.TierUpButton.SceneObject.GetComponentInChildren<Text>(includeInactive: true);
         }
         var building = State<CastleRoomLevelUpWidgetBuildingState>(root, CastleRoomLevelUpWidgetBuildingState.StateName);
-        building._progressFill = GameKit.ProgressBar(building.SceneObject, "JobProgress", new Vector2(-130f, -60f), new Vector2(480f, 56f), 0f, UiPalette.KingdomGold);
-        building._gemsButton = PanelKit.Gems(building.SceneObject, FinishButtonName, new Vector2(270f, -60f), new Vector2(230f, 100f));
+        building.ProgressFill = GameKit.ProgressBar(building.SceneObject, "JobProgress", new Vector2(-130f, -60f), new Vector2(480f, 56f), 0f, UiPalette.KingdomGold);
+        building.GemsButton = PanelKit.Gems(building.SceneObject, FinishButtonName, new Vector2(270f, -60f), new Vector2(230f, 100f));
         State<CastleRoomLevelUpWidgetMaxedState>(root, nameof(eCastleRoomState.MAXED));
         return widget;
     }
@@ -230,8 +230,8 @@ public sealed class CastleRoomMenu : CameraFocusMenu
     {
         var state = UiKit.Inset(UiKit.Child(parent, name), 24f, 16f, 24f, 16f).AddComponent<T>();
         var line = UiKit.Placed(state.SceneObject, "StatusLabel", new Vector2(0f, 85f), new Vector2(ContentWidth - 60f, 90f));
-        state._statusLabel = UiKit.Label(line, "", UiKit.BodySize, UiPalette.Ink);
-        state._statusLabel.Alignment = Duskwold.Engine.Typography.TextAlignment.Center;
+        state.StatusLabel = UiKit.Label(line, "", UiKit.BodySize, UiPalette.Ink);
+        state.StatusLabel.Alignment = Duskwold.Engine.Typography.TextAlignment.Center;
         state.SceneObject.SetActive(false);
         return state;
     }
@@ -251,9 +251,9 @@ public sealed class CastleRoomMenu : CameraFocusMenu
     /// <summary>Shows the advisor's rungs, lit where the seated hero reaches them; a room without an advisor shows none.</summary>
     public void SetAdvisorLevels(IReadOnlyList<AdvisorRungUIModel> levels)
     {
-        for (var i = 0; i < _advisorLevels.Count; i++)
+        for (var i = 0; i < AdvisorLevels.Count; i++)
         {
-            var (face, label) = _advisorLevels[i];
+            var (face, label) = AdvisorLevels[i];
             face.SceneObject.Parent!.SetActive(i < levels.Count);
             if (i < levels.Count)
             {

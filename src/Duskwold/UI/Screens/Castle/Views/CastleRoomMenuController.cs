@@ -39,7 +39,7 @@ public sealed class CastleRoomMenuController(CastleRoomMenu menu) : DuskwoldMenu
     public string RoomId { get; private set; } = "";
 
     /// <summary>The research whose detail shows; null while the rank tile is chosen.</summary>
-    public IImprovementUIModel? SelectedImprovement => menu._poolWidget?.SelectedImprovementModel;
+    public IImprovementUIModel? SelectedImprovement => menu.PoolWidget?.SelectedImprovementModel;
 
     /// <summary>Shows the room; a panel already open on another room switches to it with its rank tile chosen.</summary>
     public void ShowOrRefreshMenu(string roomId)
@@ -70,19 +70,19 @@ public sealed class CastleRoomMenuController(CastleRoomMenu menu) : DuskwoldMenu
     protected override void InitializeInternal()
     {
         base.InitializeInternal();
-        menu._levelUpWidget?.SetListener(this);
-        if (menu._poolWidget != null)
+        menu.LevelUpWidget?.SetListener(this);
+        if (menu.PoolWidget != null)
         {
-            menu._poolWidget.Selected = OnImprovementSelected;
+            menu.PoolWidget.Selected = OnImprovementSelected;
         }
     }
 
     protected override void SubscribeToEventsInternal()
     {
-        Subscriptions.Listen(menu._freeHeroButton?.onClick, OnFreeHero);
-        Subscriptions.Listen(menu._heroSlotButton?.onClick, OnHeroSlotPressed);
-        Subscriptions.Listen(menu._heroSeatButton?.onClick, OnHeroSlotPressed);
-        Subscriptions.Listen(menu._heroInfoButton?.onClick, OnHeroInfoPressed);
+        Subscriptions.Listen(menu.FreeHeroButton?.onClick, OnFreeHero);
+        Subscriptions.Listen(menu.HeroSlotButton?.onClick, OnHeroSlotPressed);
+        Subscriptions.Listen(menu.HeroSeatButton?.onClick, OnHeroSlotPressed);
+        Subscriptions.Listen(menu.HeroInfoButton?.onClick, OnHeroInfoPressed);
         Subscriptions.On(() => menu.Ticked += RefreshStatus, () => menu.Ticked -= RefreshStatus);
     }
 
@@ -99,13 +99,13 @@ public sealed class CastleRoomMenuController(CastleRoomMenu menu) : DuskwoldMenu
     /// <summary>A tile tapped: the rank tile (null) shows the tier panel, a research its detail.</summary>
     private void OnImprovementSelected(IImprovementUIModel? improvement)
     {
-        menu._poolWidget?.OnImprovementSelected(improvement);
-        menu._improvementInfoWidget?.SetData(improvement);
-        menu._improvementInfoWidget?.SceneObject.SetActive(improvement != null);
-        menu._levelUpWidget?.SceneObject.SetActive(improvement == null);
+        menu.PoolWidget?.OnImprovementSelected(improvement);
+        menu.ImprovementInfoWidget?.SetData(improvement);
+        menu.ImprovementInfoWidget?.SceneObject.SetActive(improvement != null);
+        menu.LevelUpWidget?.SceneObject.SetActive(improvement == null);
         if (improvement == null && _model != null)
         {
-            menu._levelUpWidget?.SetData(_model);
+            menu.LevelUpWidget?.SetData(_model);
         }
     }
 
@@ -117,16 +117,16 @@ public sealed class CastleRoomMenuController(CastleRoomMenu menu) : DuskwoldMenu
             return;
         }
         _shownRank = _model.RankFormatted;
-        CastleRoomLevelUpWidgetBaseState.Set(menu._titleLabel, _model.Title);
-        CastleRoomLevelUpWidgetBaseState.Set(menu._descLabel, _model.Description);
-        CastleRoomLevelUpWidgetBaseState.Set(menu._tierLabel, _model.RankFormatted);
-        CastleRoomLevelUpWidgetBaseState.Set(menu._freeHeroLabel, _texts.Get("CASTLE_ROOM_FREE_SEAT"));
-        menu._poolWidget?.SetData(_model.Improvements, _model.RankTileFormatted);
-        if (menu._levelUpWidget is { SceneObject.ActiveSelf: true } levelUp)
+        CastleRoomLevelUpWidgetBaseState.Set(menu.TitleLabel, _model.Title);
+        CastleRoomLevelUpWidgetBaseState.Set(menu.DescLabel, _model.Description);
+        CastleRoomLevelUpWidgetBaseState.Set(menu.TierLabel, _model.RankFormatted);
+        CastleRoomLevelUpWidgetBaseState.Set(menu.FreeHeroLabel, _texts.Get("CASTLE_ROOM_FREE_SEAT"));
+        menu.PoolWidget?.SetData(_model.Improvements, _model.RankTileFormatted);
+        if (menu.LevelUpWidget is { SceneObject.ActiveSelf: true } levelUp)
         {
             levelUp.SetData(_model);
         }
-        menu._improvementInfoWidget?.SetData(menu._poolWidget?.SelectedImprovementModel);
+        menu.ImprovementInfoWidget?.SetData(menu.PoolWidget?.SelectedImprovementModel);
         RefreshStatus();
         RefreshHeroes(_model);
     }
@@ -143,36 +143,36 @@ public sealed class CastleRoomMenuController(CastleRoomMenu menu) : DuskwoldMenu
             Refresh();
             return;
         }
-        menu._levelUpArrow?.SetActive(!_paying && model.CanLevelUp);
-        menu._levelUpWidget?.RefreshData();
-        menu._poolWidget?.Refresh();
+        menu.LevelUpArrow?.SetActive(!_paying && model.CanLevelUp);
+        menu.LevelUpWidget?.RefreshData();
+        menu.PoolWidget?.Refresh();
     }
 
     private void RefreshHeroes(ICastleRoomMenuUIModel model)
     {
-        CastleRoomLevelUpWidgetBaseState.Set(menu._heroLabel, model.HeroFormatted);
+        CastleRoomLevelUpWidgetBaseState.Set(menu.HeroLabel, model.HeroFormatted);
         RefreshSeat(model);
-        menu._freeHeroButton?.SceneObject.SetActive(model.HasSeatedHero);
-        menu._heroSlotButton?.SceneObject.SetActive(model.CanChooseHero);
-        CastleRoomLevelUpWidgetBaseState.Set(menu._heroSlotLabel, model.HeroSlotCaption);
-        CastleRoomLevelUpWidgetBaseState.Set(menu._advisorLabel, model.AdvisorFormatted);
+        menu.FreeHeroButton?.SceneObject.SetActive(model.HasSeatedHero);
+        menu.HeroSlotButton?.SceneObject.SetActive(model.CanChooseHero);
+        CastleRoomLevelUpWidgetBaseState.Set(menu.HeroSlotLabel, model.HeroSlotCaption);
+        CastleRoomLevelUpWidgetBaseState.Set(menu.AdvisorLabel, model.AdvisorFormatted);
         menu.SetAdvisorLevels(model.AdvisorLevels);
     }
 
     /// <summary>The seat shows for a room with one; its tap chooses only once the room is built, its "i" shows only with a hero seated.</summary>
     private void RefreshSeat(ICastleRoomMenuUIModel model)
     {
-        menu._heroSeat?.SetActive(model.CanAssignHeroe);
+        menu.HeroSeatObject?.SetActive(model.CanAssignHeroe);
         if (!model.CanAssignHeroe)
             return;
-        if (menu._heroSeatButton != null)
-            menu._heroSeatButton.Interactable = model.IsBuilt;
+        if (menu.HeroSeatButton != null)
+            menu.HeroSeatButton.Interactable = model.IsBuilt;
         var portrait = model.HeroPortrait;
-        UiKit.Named(menu._heroImage!, portrait.Length > 0 ? portrait : ScreenIconNames.Unknown, slice: false);
-        menu._heroInfoButton?.SceneObject.SetActive(model.HasSeatedHero);
+        UiKit.Named(menu.HeroImage!, portrait.Length > 0 ? portrait : ScreenIconNames.Unknown, slice: false);
+        menu.HeroInfoButton?.SceneObject.SetActive(model.HasSeatedHero);
         var stat = model.HeroAttributeFormatted;
-        menu._statAmountLabel!.SceneObject.Parent!.Parent!.SetActive(stat.Length > 0);
-        CastleRoomLevelUpWidgetBaseState.Set(menu._statAmountLabel, stat);
+        menu.StatAmountLabel!.SceneObject.Parent!.Parent!.SetActive(stat.Length > 0);
+        CastleRoomLevelUpWidgetBaseState.Set(menu.StatAmountLabel, stat);
     }
 
     /// <summary>The seated hero's popup over the room, as a castle task counts the hero.</summary>

@@ -15,19 +15,19 @@ namespace Duskwold.UI.Screens.Castle.Views;
 /// <summary>One look of a room's indicator: its colour, the room's picture, name and tier, and the mark of its state.</summary>
 public sealed class CastleRoomWorldIndicatorContent : SceneComponent
 {
-    public eCastleRoomWorldIndicatorState _state;
-    public Image? _image;
-    public Text? _titleLabel;
-    public Text? _rangeLabel;
+    public eCastleRoomWorldIndicatorState State { get; set; }
+    public Image? Image { get; set; }
+    public Text? TitleLabel { get; set; }
+    public Text? RangeLabel { get; set; }
 
     public void SetData(string icon, string title, string range)
     {
-        if (_image != null)
+        if (Image != null)
         {
-            PanelKit.SetIcon(_image, icon);
+            PanelKit.SetIcon(Image, icon);
         }
-        CastleRoomLevelUpWidgetBaseState.Set(_titleLabel, title);
-        CastleRoomLevelUpWidgetBaseState.Set(_rangeLabel, range);
+        CastleRoomLevelUpWidgetBaseState.Set(TitleLabel, title);
+        CastleRoomLevelUpWidgetBaseState.Set(RangeLabel, range);
     }
 }
 
@@ -91,12 +91,12 @@ public sealed class CastleRoomWorldIndicator : SceneComponent, IWorldIndicator
     {
         var root = UiKit.Stretch(UiKit.Child(indicator.SceneObject, state.ToString()));
         var content = root.AddComponent<CastleRoomWorldIndicatorContent>();
-        content._state = state;
+        content.State = state;
         UiKit.Backdrop(root, "Plate", UiSprites.Button, plate);
-        content._image = UiKit.Icon(root, "Icon", "icon_castle", new Vector2(-Width / 2f + 62f, 0f), 92f);
-        content._titleLabel = PanelKit.Text(root, "Title", "", new Vector2(40f, 24f), new Vector2(340f, 50f), UiKit.BodySize, ink, TextAlignment.Left);
-        PanelKit.SetBold(content._titleLabel);
-        content._rangeLabel = PanelKit.Text(root, "Range", "", new Vector2(40f, -30f), new Vector2(340f, 40f), UiKit.SmallSize, ink, TextAlignment.Left);
+        content.Image = UiKit.Icon(root, "Icon", "icon_castle", new Vector2(-Width / 2f + 62f, 0f), 92f);
+        content.TitleLabel = PanelKit.Text(root, "Title", "", new Vector2(40f, 24f), new Vector2(340f, 50f), UiKit.BodySize, ink, TextAlignment.Left);
+        PanelKit.SetBold(content.TitleLabel);
+        content.RangeLabel = PanelKit.Text(root, "Range", "", new Vector2(40f, -30f), new Vector2(340f, 40f), UiKit.SmallSize, ink, TextAlignment.Left);
         if (mark != null)
         {
             UiKit.Icon(root, "Mark", mark, new Vector2(Width / 2f - 36f, 0f), 52f);
@@ -134,7 +134,7 @@ public sealed class CastleRoomWorldIndicator : SceneComponent, IWorldIndicator
             : _texts.UiFormat("UI_NOT_BUILT");
         foreach (var content in _contents)
         {
-            var shown = content._state == State;
+            var shown = content.State == State;
             content.SceneObject.SetActive(shown);
             if (shown)
             {

@@ -27,13 +27,13 @@ public sealed class TithePopup : DuskwoldMenu
 
     private const float LineHeight = 110f;
 
-    public Text? _titleLabel;
-    public Text? _descLabel;
+    public Text? TitleLabel { get; private set; }
+    public Text? DescLabel { get; private set; }
     private SceneObject? _lines;
-    public DuskwoldButtonBase? _acceptButton;
+    public DuskwoldButtonBase? AcceptButton { get; private set; }
     private Text? _acceptCaption;
-    public MenuFrame? _frame;
-    public readonly List<(Text Amount, double Finish)> _amounts = [];
+    public MenuFrame? Frame { get; private set; }
+    public List<(Text Amount, double Finish)> Amounts { get; } = [];
 
     [Inject] private ICurrencyUIService? _shown = null;
 
@@ -49,32 +49,32 @@ public sealed class TithePopup : DuskwoldMenu
     public static SceneObject Build()
     {
         var (menu, frame) = FramedMenu.Build<TithePopup>("", new Vector2(900f, 900f));
-        menu._frame = frame;
-        menu._titleLabel = frame.Title;
+        menu.Frame = frame;
+        menu.TitleLabel = frame.Title;
         var content = frame.Content;
         var desc = UiKit.Placed(content, "TitheDesc", Vector2.Zero, new Vector2(800f, 150f));
         FramedMenu.PinToTop(desc, 0.5f, new Vector2(0f, -150f));
-        menu._descLabel = UiKit.Label(desc, "", UiKit.BodySize, UiPalette.Ink);
-        menu._descLabel.Alignment = TextAlignment.Center;
+        menu.DescLabel = UiKit.Label(desc, "", UiKit.BodySize, UiPalette.Ink);
+        menu.DescLabel.Alignment = TextAlignment.Center;
         menu._lines = UiKit.Placed(content, "TitheLines", Vector2.Zero, new Vector2(800f, 0f));
         FramedMenu.PinToTop(menu._lines, 0.5f, new Vector2(0f, -250f));
-        menu._acceptButton = GameKit.Button<DuskwoldButtonBase>(content, AcceptButtonName, "Accept", ButtonStyle.Confirm, Vector2.Zero, new Vector2(420f, 130f));
-        menu._acceptButton.SceneObject.RectTransform.AnchorMin = menu._acceptButton.SceneObject.RectTransform.AnchorMax = new Vector2(0.5f, 0f);
-        menu._acceptButton.SceneObject.RectTransform.AnchoredPosition = new Vector2(0f, 90f);
-        menu._acceptCaption = menu._acceptButton.SceneObject.Find("Face/Content/Label")!.GetComponent<Text>();
+        menu.AcceptButton = GameKit.Button<DuskwoldButtonBase>(content, AcceptButtonName, "Accept", ButtonStyle.Confirm, Vector2.Zero, new Vector2(420f, 130f));
+        menu.AcceptButton.SceneObject.RectTransform.AnchorMin = menu.AcceptButton.SceneObject.RectTransform.AnchorMax = new Vector2(0.5f, 0f);
+        menu.AcceptButton.SceneObject.RectTransform.AnchoredPosition = new Vector2(0f, 90f);
+        menu._acceptCaption = menu.AcceptButton.SceneObject.Find("Face/Content/Label")!.GetComponent<Text>();
         return frame.Root;
     }
 
     public void SetData(string title, string acceptCaption, TitheUIModel model)
     {
-        _titleLabel!.Value = title;
+        TitleLabel!.Value = title;
         _acceptCaption!.Value = acceptCaption;
-        _descLabel!.Value = model.DescLocalized;
+        DescLabel!.Value = model.DescLocalized;
         foreach (var child in _lines!.Children.ToList())
         {
             child.DestroyImmediate();
         }
-        _amounts.Clear();
+        Amounts.Clear();
         for (var i = 0; i < model.Rewards.Count; i++)
         {
             var reward = model.Rewards[i];
@@ -84,9 +84,9 @@ public sealed class TithePopup : DuskwoldMenu
             UiKit.Icon(line, "Icon", reward.CurrencyIcon, new Vector2(-250f, 0f), 80f);
             var amount = UiKit.Label(UiKit.Placed(line, "Amount", new Vector2(60f, 0f), new Vector2(440f, 80f)), "0", UiKit.HeaderSize, UiPalette.Ink);
             amount.Alignment = TextAlignment.Right;
-            _amounts.Add((amount, reward.FinishValue));
+            Amounts.Add((amount, reward.FinishValue));
         }
-        _frame!.SetPanelHeight(520f + model.Rewards.Count * LineHeight);
+        Frame!.SetPanelHeight(520f + model.Rewards.Count * LineHeight);
         ResetCount();
     }
 
@@ -94,14 +94,14 @@ public sealed class TithePopup : DuskwoldMenu
     public void ResetCount()
     {
         _countUp = 0f;
-        _acceptButton?.SceneObject.SetActive(true);
+        AcceptButton?.SceneObject.SetActive(true);
         Paint(0f);
     }
 
     protected override void SubscribeToEventsInternal()
     {
         base.SubscribeToEventsInternal();
-        Subscriptions.Listen(_acceptButton?.onClick, OnClickAcceptTithe);
+        Subscriptions.Listen(AcceptButton?.onClick, OnClickAcceptTithe);
     }
 
     protected internal override void TickInternal(float deltaTime)
@@ -119,7 +119,7 @@ public sealed class TithePopup : DuskwoldMenu
     {
         // eased out: the figures race up, then settle on the amount
         var eased = 1f - (1f - progress) * (1f - progress);
-        foreach (var (amount, finish) in _amounts)
+        foreach (var (amount, finish) in Amounts)
         {
             var counted = Math.Round(finish * eased);
             // the amounts as every screen writes them
@@ -133,7 +133,7 @@ public sealed class TithePopup : DuskwoldMenu
 
     private void OnClickAcceptTithe()
     {
-        _acceptButton?.SceneObject.SetActive(false);
+        AcceptButton?.SceneObject.SetActive(false);
         Accepted?.Invoke();
     }
 }

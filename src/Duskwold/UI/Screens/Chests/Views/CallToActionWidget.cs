@@ -12,25 +12,25 @@ public sealed class CallToActionWidget : BaseWidget
     private float _fadeInDuration = 0.5f;
     private float _fadeOutDuration = 0.5f;
     private Ease _fadeEase = Ease.InOutSine;
-    public Text? _label;
-    public CanvasGroup? _canvasGroup;
+    public Text? Label { get; set; }
+    public CanvasGroup? CanvasGroup { get; set; }
 
     private Sequence? _sequence;
 
-    public string Message => _label?.Value ?? "";
+    public string Message => Label?.Value ?? "";
 
-    public float Alpha => _canvasGroup?.Alpha ?? 0f;
+    public float Alpha => CanvasGroup?.Alpha ?? 0f;
 
     public Sequence SetMessage(string text, float delay)
     {
         var sequence = Hide();
         sequence.AppendInterval(delay).AppendCallback(() =>
         {
-            if (_label != null)
-                _label.Value = text;
+            if (Label != null)
+                Label.Value = text;
         });
-        if (_canvasGroup != null)
-            sequence.Append(_canvasGroup.DOFade(1f, _fadeInDuration).SetEase(_fadeEase));
+        if (CanvasGroup != null)
+            sequence.Append(CanvasGroup.DOFade(1f, _fadeInDuration).SetEase(_fadeEase));
         return sequence;
     }
 
@@ -38,8 +38,8 @@ public sealed class CallToActionWidget : BaseWidget
     {
         _sequence?.Kill();
         _sequence = UiTweens.For(SceneObject).Sequence().SetTarget(this);
-        if (_canvasGroup != null)
-            _sequence.Append(_canvasGroup.DOFade(0f, _fadeOutDuration).SetEase(_fadeEase));
+        if (CanvasGroup != null)
+            _sequence.Append(CanvasGroup.DOFade(0f, _fadeOutDuration).SetEase(_fadeEase));
         return _sequence;
     }
 
@@ -47,8 +47,8 @@ public sealed class CallToActionWidget : BaseWidget
     {
         _sequence?.Kill();
         _sequence = null;
-        if (_canvasGroup != null)
-            _canvasGroup.Alpha = 0f;
+        if (CanvasGroup != null)
+            CanvasGroup.Alpha = 0f;
     }
 
     protected override void DisposeInternal() => HideInstantly();

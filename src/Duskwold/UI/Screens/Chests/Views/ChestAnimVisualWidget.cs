@@ -31,8 +31,8 @@ public sealed class ChestAnimVisualWidget : BaseWidget
     private static readonly AnimatorController Looks = BuildController();
 
     private string _chestId = "";
-    public Animator? _animator;
-    public SceneObject? _chest;
+    public Animator? Animator { get; private set; }
+    public SceneObject? Chest { get; private set; }
     private Image? _burst;
 
     public event Action? onClaimRewardEvent;
@@ -46,20 +46,20 @@ public sealed class ChestAnimVisualWidget : BaseWidget
         widget._chestId = chestId;
         widget._burst = UiKit.Icon(root, "Burst", UiSprites.Glow, Vector2.Zero, size * 1.6f);
         widget._burst.Color = Duskwold.Engine.Color.White.WithAlpha(0f);
-        widget._chest = UiKit.Icon(root, "Chest", "icon_chest_" + chestId + "_shadow", Vector2.Zero, size).SceneObject;
-        widget._animator = root.AddComponent<Animator>();
-        widget._animator.Controller = Looks;
+        widget.Chest = UiKit.Icon(root, "Chest", "icon_chest_" + chestId + "_shadow", Vector2.Zero, size).SceneObject;
+        widget.Animator = root.AddComponent<Animator>();
+        widget.Animator.Controller = Looks;
         return widget;
     }
 
     /// <summary>Raised by the opening clip at the moment the chest bursts open.</summary>
     public void ClaimReward() => onClaimRewardEvent?.Invoke();
 
-    public void PlayOpenAnimation() => _animator?.SetTrigger(OpenTrigger);
+    public void PlayOpenAnimation() => Animator?.SetTrigger(OpenTrigger);
 
-    public void PlayHideAnimation() => _animator?.Play(HideState);
+    public void PlayHideAnimation() => Animator?.Play(HideState);
 
-    public void ResetAnimator() => _animator?.Rebind();
+    public void ResetAnimator() => Animator?.Rebind();
 
     protected override void DisposeInternal() => onClaimRewardEvent = null;
 
@@ -93,7 +93,7 @@ public sealed class ChestAnimVisualWidget : BaseWidget
 
     private static void Pose(SceneObject root, float lift, float scale, float tilt, float flash, float alpha)
     {
-        if (root.GetComponent<ChestAnimVisualWidget>() is not { _chest: { } chest } widget)
+        if (root.GetComponent<ChestAnimVisualWidget>() is not { Chest: { } chest } widget)
             return;
         chest.RectTransform.AnchoredPosition = new Vector2(0f, lift);
         chest.Transform.LocalScale = new Vector3(scale, scale, 1f);

@@ -98,8 +98,8 @@ public sealed class ChestContainsItemState : StateWidget<IChestContainsItemUIMod
 {
     private string _stateId = "";
     private Image? _image;
-    public Text? _amountLabel;
-    public Text? _nameLabel;
+    public Text? AmountLabel { get; private set; }
+    public Text? NameLabel { get; private set; }
 
     public override string StateID => _stateId;
 
@@ -109,10 +109,10 @@ public sealed class ChestContainsItemState : StateWidget<IChestContainsItemUIMod
         var state = root.AddComponent<ChestContainsItemState>();
         state._stateId = stateId;
         state._image = UiKit.Icon(root, "Icon", "icon_interrogant", new Vector2(-300f, 0f), 72f);
-        state._amountLabel = ChestInfoRows.Label(root, "Amount", -140f, 200f, UiKit.HeaderSize, TextAlignment.Left);
-        state._amountLabel.Style = FontStyle.Bold;
+        state.AmountLabel = ChestInfoRows.Label(root, "Amount", -140f, 200f, UiKit.HeaderSize, TextAlignment.Left);
+        state.AmountLabel.Style = FontStyle.Bold;
         if (withName)
-            state._nameLabel = ChestInfoRows.Label(root, "Name", 160f, 440f, UiKit.BodySize, TextAlignment.Right);
+            state.NameLabel = ChestInfoRows.Label(root, "Name", 160f, 440f, UiKit.BodySize, TextAlignment.Right);
         root.SetActive(false);
     }
 
@@ -125,8 +125,8 @@ public sealed class ChestContainsItemState : StateWidget<IChestContainsItemUIMod
             _image.SceneObject.SetActive(model.Icon.Length > 0);
             UiKit.Named(_image, model.Icon, slice: false);
         }
-        PanelKit.Set(_amountLabel, model.AmountFormatted);
-        PanelKit.Set(_nameLabel, model.CategoryLocalized);
+        PanelKit.Set(AmountLabel, model.AmountFormatted);
+        PanelKit.Set(NameLabel, model.CategoryLocalized);
     }
 }
 
@@ -162,11 +162,11 @@ public sealed class ChestContainsItemsListWidget : WidgetsPool<ChestContainsItem
 /// <summary>What a chest holds: how many hero cards and the chance of each rarity, then its content rows.</summary>
 public sealed class ChestContainsWidget : BaseWidget
 {
-    public Text? _heroesAmountLabel;
-    public ChestContainsHeroesListWidget? _heroesListWidget;
-    public ChestContainsItemsListWidget? _itemsListWidget;
-    public SceneObject? _heroesContent;
-    public SceneObject? _itemsContent;
+    public Text? HeroesAmountLabel { get; set; }
+    public ChestContainsHeroesListWidget? HeroesListWidget { get; set; }
+    public ChestContainsItemsListWidget? ItemsListWidget { get; set; }
+    public SceneObject? HeroesContent { get; set; }
+    public SceneObject? ItemsContent { get; set; }
 
     private IChestContainsUIModel? _model;
 
@@ -174,31 +174,31 @@ public sealed class ChestContainsWidget : BaseWidget
     {
         _model = model;
         var heroes = model.Heroes;
-        _heroesContent?.SetActive(heroes.Amount >= 1);
-        _heroesListWidget?.DespawnWidgets();
+        HeroesContent?.SetActive(heroes.Amount >= 1);
+        HeroesListWidget?.DespawnWidgets();
         if (heroes.Amount >= 1)
         {
-            PanelKit.Set(_heroesAmountLabel, heroes.AmountFormatted);
-            _heroesListWidget?.SpawnWidgets(heroes.Rarities);
+            PanelKit.Set(HeroesAmountLabel, heroes.AmountFormatted);
+            HeroesListWidget?.SpawnWidgets(heroes.Rarities);
         }
-        _itemsContent?.SetActive(model.Items.Count > 0);
-        _itemsListWidget?.DespawnWidgets();
+        ItemsContent?.SetActive(model.Items.Count > 0);
+        ItemsListWidget?.DespawnWidgets();
         if (model.Items.Count > 0)
-            _itemsListWidget?.SpawnWidgets(model.Items);
+            ItemsListWidget?.SpawnWidgets(model.Items);
     }
 
     public IChestContainsUIModel? Model => _model;
 
     protected override void InitializeInternal()
     {
-        _heroesListWidget?.Initialize();
-        _itemsListWidget?.Initialize();
+        HeroesListWidget?.Initialize();
+        ItemsListWidget?.Initialize();
     }
 
     protected override void DisposeInternal()
     {
-        _heroesListWidget?.Dispose();
-        _itemsListWidget?.Dispose();
+        HeroesListWidget?.Dispose();
+        ItemsListWidget?.Dispose();
     }
 }
 
@@ -208,8 +208,8 @@ public sealed class ChestChanceWidget : PooledWidget<IChestChanceOfUIModel>
     public const float Height = 84f;
 
     private Image? _image;
-    public Text? _nameLabel;
-    public Text? _amountLabel;
+    public Text? NameLabel { get; private set; }
+    public Text? AmountLabel { get; private set; }
     private Text? _percentageLabel;
 
     public static SceneObject Build()
@@ -218,8 +218,8 @@ public sealed class ChestChanceWidget : PooledWidget<IChestChanceOfUIModel>
         UiKit.Backdrop(root, "Face", UiSprites.Inset, Duskwold.Engine.Color.White);
         var widget = root.AddComponent<ChestChanceWidget>();
         widget._image = UiKit.Icon(root, "Icon", "icon_interrogant", new Vector2(-340f, 0f), 72f);
-        widget._nameLabel = ChestInfoRows.Label(root, "Name", -100f, 380f, UiKit.BodySize, TextAlignment.Left);
-        widget._amountLabel = ChestInfoRows.Label(root, "Amount", 170f, 140f, UiKit.BodySize, TextAlignment.Center);
+        widget.NameLabel = ChestInfoRows.Label(root, "Name", -100f, 380f, UiKit.BodySize, TextAlignment.Left);
+        widget.AmountLabel = ChestInfoRows.Label(root, "Amount", 170f, 140f, UiKit.BodySize, TextAlignment.Center);
         widget._percentageLabel = ChestInfoRows.Label(root, "Percentage", 300f, 150f, UiKit.BodySize, TextAlignment.Right);
         widget._percentageLabel.Style = FontStyle.Bold;
         return root;
@@ -231,12 +231,12 @@ public sealed class ChestChanceWidget : PooledWidget<IChestChanceOfUIModel>
             return;
         if (_image != null)
             UiKit.Named(_image, model.Icon, slice: false);
-        if (_nameLabel != null)
+        if (NameLabel != null)
         {
-            _nameLabel.Value = model.NameLocalized;
-            _nameLabel.Color = model.TextColor;
+            NameLabel.Value = model.NameLocalized;
+            NameLabel.Color = model.TextColor;
         }
-        PanelKit.Set(_amountLabel, model.AmountFormatted);
+        PanelKit.Set(AmountLabel, model.AmountFormatted);
         if (_percentageLabel != null)
         {
             _percentageLabel.Value = model.PercentageFormatted;

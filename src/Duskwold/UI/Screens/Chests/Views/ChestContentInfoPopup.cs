@@ -47,11 +47,11 @@ public sealed class ChestContentInfoPopup : DuskwoldMenu, ICurrencyRefreshMenu
     private ChestContainsWidget? _containsWidget;
     private SceneObject? _chancesContent;
     private ChestChancesListWidget? _chancesWidget;
-    public KeysButton? _keysButton;
+    public KeysButton? KeysButton { get; private set; }
     private GemsButton? _gemsButton;
     private SceneObject? _openContainer;
     private List<ChestInfoHeaderData> _headerData = [];
-    public Image? _chestIcon;
+    public Image? ChestIcon { get; private set; }
     private Text? _containsTitle;
     private Text? _chancesTitle;
     private Text? _heroCardsLabel;
@@ -89,48 +89,48 @@ public sealed class ChestContentInfoPopup : DuskwoldMenu, ICurrencyRefreshMenu
             header.SetSiblingIndex(0);
             popup._headerData.Add(new ChestInfoHeaderData(header, rarity));
         }
-        popup._chestIcon = UiKit.Icon(content, "ChestIcon", "icon_chest_common", new Vector2(0f, 560f), 280f);
+        popup.ChestIcon = UiKit.Icon(content, "ChestIcon", "icon_chest_common", new Vector2(0f, 560f), 280f);
         var body = UiKit.Placed(content, "Body", new Vector2(0f, -40f), new Vector2(ChestInfoRows.Width, 900f));
 
         popup._containsContent = ChestInfoRows.List(body, "Contains");
         popup._containsTitle = Title(popup._containsContent);
         var contains = popup._containsContent.AddComponent<ChestContainsWidget>();
         popup._containsWidget = contains;
-        contains._heroesContent = ChestInfoRows.List(popup._containsContent, "Heroes");
-        var amountRow = UiKit.Placed(contains._heroesContent, "Amount", new Vector2(0f, -30f), new Vector2(ChestInfoRows.Width, 60f));
-        contains._heroesAmountLabel = ChestInfoRows.Label(amountRow, "Count", -300f, 120f, UiKit.HeaderSize, TextAlignment.Left);
-        contains._heroesAmountLabel.Style = FontStyle.Bold;
+        contains.HeroesContent = ChestInfoRows.List(popup._containsContent, "Heroes");
+        var amountRow = UiKit.Placed(contains.HeroesContent, "Amount", new Vector2(0f, -30f), new Vector2(ChestInfoRows.Width, 60f));
+        contains.HeroesAmountLabel = ChestInfoRows.Label(amountRow, "Count", -300f, 120f, UiKit.HeaderSize, TextAlignment.Left);
+        contains.HeroesAmountLabel.Style = FontStyle.Bold;
         popup._heroCardsLabel = ChestInfoRows.Label(amountRow, "Cards", 60f, 600f, UiKit.BodySize, TextAlignment.Left);
-        var heroRows = ChestInfoRows.List(contains._heroesContent, "Rarities");
+        var heroRows = ChestInfoRows.List(contains.HeroesContent, "Rarities");
         heroRows.RectTransform.AnchoredPosition = new Vector2(0f, -64f);
-        contains._heroesListWidget = heroRows.AddComponent<ChestContainsHeroesListWidget>();
-        contains._heroesListWidget._template = ChestContainsHeroesListWidget.Template;
-        contains._heroesListWidget._container = heroRows;
-        contains._heroesListWidget._initialSize = 0;
-        contains._itemsContent = ChestInfoRows.List(popup._containsContent, "Items");
-        contains._itemsListWidget = contains._itemsContent.AddComponent<ChestContainsItemsListWidget>();
-        contains._itemsListWidget._template = ChestContainsItemsListWidget.Template;
-        contains._itemsListWidget._container = contains._itemsContent;
-        contains._itemsListWidget._initialSize = 0;
+        contains.HeroesListWidget = heroRows.AddComponent<ChestContainsHeroesListWidget>();
+        contains.HeroesListWidget.WidgetTemplate = ChestContainsHeroesListWidget.Template;
+        contains.HeroesListWidget.WidgetsRoot = heroRows;
+        contains.HeroesListWidget.InitialSize = 0;
+        contains.ItemsContent = ChestInfoRows.List(popup._containsContent, "Items");
+        contains.ItemsListWidget = contains.ItemsContent.AddComponent<ChestContainsItemsListWidget>();
+        contains.ItemsListWidget.WidgetTemplate = ChestContainsItemsListWidget.Template;
+        contains.ItemsListWidget.WidgetsRoot = contains.ItemsContent;
+        contains.ItemsListWidget.InitialSize = 0;
 
         popup._chancesContent = ChestInfoRows.List(body, "Chances");
         popup._chancesTitle = Title(popup._chancesContent);
         var chances = ChestInfoRows.List(popup._chancesContent, "Rows");
         chances.RectTransform.AnchoredPosition = new Vector2(0f, -HeaderHeight);
         popup._chancesWidget = chances.AddComponent<ChestChancesListWidget>();
-        popup._chancesWidget._template = ChestChancesListWidget.Template;
-        popup._chancesWidget._container = chances;
-        popup._chancesWidget._initialSize = 0;
+        popup._chancesWidget.WidgetTemplate = ChestChancesListWidget.Template;
+        popup._chancesWidget.WidgetsRoot = chances;
+        popup._chancesWidget.InitialSize = 0;
 
         popup._openContainer = UiKit.Placed(content, "Open", new Vector2(0f, -640f), new Vector2(520f, 150f));
-        popup._keysButton = GameKit.Button<KeysButton>(popup._openContainer, OpenButtonName, "Open", ButtonStyle.Confirm, Vector2.Zero, new Vector2(480f, 140f));
-        var cost = UiKit.Placed(popup._keysButton.SceneObject, "Cost", new Vector2(140f, 0f), new Vector2(160f, 90f));
+        popup.KeysButton = GameKit.Button<KeysButton>(popup._openContainer, OpenButtonName, "Open", ButtonStyle.Confirm, Vector2.Zero, new Vector2(480f, 140f));
+        var cost = UiKit.Placed(popup.KeysButton.SceneObject, "Cost", new Vector2(140f, 0f), new Vector2(160f, 90f));
         UiKit.Icon(cost, "Key", "icon_currency_key", new Vector2(-40f, 0f), 80f);
         var keys = UiKit.Placed(cost, "Amount", new Vector2(40f, 0f), new Vector2(90f, 70f));
-        popup._keysButton._keysAmountLabel = UiKit.Label(keys, "", UiKit.HeaderSize, Duskwold.Engine.Color.White);
-        popup._keysButton._keysAmountLabel.Style = FontStyle.Bold;
+        popup.KeysButton.KeysAmountLabel = UiKit.Label(keys, "", UiKit.HeaderSize, Duskwold.Engine.Color.White);
+        popup.KeysButton.KeysAmountLabel.Style = FontStyle.Bold;
         GameKit.Outline(keys);
-        popup._keysButton._costContainer = cost;
+        popup.KeysButton.CostContainer = cost;
         popup._gemsButton = PanelKit.Gems(popup._openContainer, GemsButtonName, Vector2.Zero, new Vector2(480f, 140f));
         return popup.SceneObject;
     }
@@ -144,7 +144,7 @@ public sealed class ChestContentInfoPopup : DuskwoldMenu, ICurrencyRefreshMenu
         PanelKit.Set(_containsTitle, Text("UI_CHEST_CONTAINS"));
         PanelKit.Set(_chancesTitle, Text("UI_CHEST_CHANCES"));
         PanelKit.Set(_heroCardsLabel, Text("UI_CHEST_HERO_CARDS"));
-        if (_keysButton?.SceneObject.FindChild("Face")?.FindChild("Content")?.FindChild("Label")?.GetComponent<Text>() is { } open)
+        if (KeysButton?.SceneObject.FindChild("Face")?.FindChild("Content")?.FindChild("Label")?.GetComponent<Text>() is { } open)
             open.Value = Text("UI_CHEST_OPEN");
         var contains = _chestsModelsService.GetContainsModel(model.ChestId);
         var showContains = contains != null && (contains.Heroes.Amount > 0 || contains.Items.Count > 0);
@@ -173,12 +173,12 @@ public sealed class ChestContentInfoPopup : DuskwoldMenu, ICurrencyRefreshMenu
             case IOpenChestUIModel.eContext.Shop:
                 _gemsButton?.SceneObject.SetActive(true);
                 _gemsButton?.SetCost(_model.Cost);
-                _keysButton?.SceneObject.SetActive(false);
+                KeysButton?.SceneObject.SetActive(false);
                 break;
             case IOpenChestUIModel.eContext.Inventory:
                 _gemsButton?.SceneObject.SetActive(false);
-                _keysButton?.SceneObject.SetActive(true);
-                _keysButton?.SetCost(_model.Cost);
+                KeysButton?.SceneObject.SetActive(true);
+                KeysButton?.SetCost(_model.Cost);
                 SetOpenLabelCentred(_model.Cost <= 0);
                 break;
             default:
@@ -186,11 +186,11 @@ public sealed class ChestContentInfoPopup : DuskwoldMenu, ICurrencyRefreshMenu
                 break;
         }
         _openContainer?.SetActive(_showOpenButton);
-        if (_chestIcon != null)
-            UiKit.Named(_chestIcon, _model.ChestIcon, slice: false);
+        if (ChestIcon != null)
+            UiKit.Named(ChestIcon, _model.ChestIcon, slice: false);
     }
 
-    public void OnCurrencyUpdated(string currencyType, double delta, double total) => _keysButton?.Refresh();
+    public void OnCurrencyUpdated(string currencyType, double delta, double total) => KeysButton?.Refresh();
 
     public void OnPremiumCurrencyUpdated(string currencyType, int delta, int total)
     {
@@ -201,7 +201,7 @@ public sealed class ChestContentInfoPopup : DuskwoldMenu, ICurrencyRefreshMenu
         base.InitializeInternal();
         _containsWidget?.Initialize();
         _chancesWidget?.Initialize();
-        _keysButton?.Initialize();
+        KeysButton?.Initialize();
         _gemsButton?.Initialize();
     }
 
@@ -209,7 +209,7 @@ public sealed class ChestContentInfoPopup : DuskwoldMenu, ICurrencyRefreshMenu
     {
         _containsWidget?.Dispose();
         _chancesWidget?.Dispose();
-        _keysButton?.Dispose();
+        KeysButton?.Dispose();
         _gemsButton?.Dispose();
         base.DisposeInternal();
     }
@@ -217,7 +217,7 @@ public sealed class ChestContentInfoPopup : DuskwoldMenu, ICurrencyRefreshMenu
     protected override void SubscribeToEventsInternal()
     {
         base.SubscribeToEventsInternal();
-        Subscriptions.Listen(_keysButton?.onClick, OnKeysClicked);
+        Subscriptions.Listen(KeysButton?.onClick, OnKeysClicked);
         Subscriptions.Listen(_gemsButton?.onClick, OnGemsClicked);
     }
 
@@ -232,13 +232,13 @@ public sealed class ChestContentInfoPopup : DuskwoldMenu, ICurrencyRefreshMenu
         if (_containsContent is { ActiveSelf: true } && _containsWidget is { } contains)
         {
             var inner = HeaderHeight;
-            if (contains._heroesContent is { ActiveSelf: true } heroes && contains._heroesListWidget is { } heroRows)
+            if (contains.HeroesContent is { ActiveSelf: true } heroes && contains.HeroesListWidget is { } heroRows)
             {
                 heroes.RectTransform.AnchoredPosition = new Vector2(0f, -inner);
                 var rows = ChestInfoRows.Stack(heroRows.SceneObject, heroRows.Widgets, ChestContainsHeroWidget.Height);
                 inner += 64f + rows + SectionGap / 2f;
             }
-            if (contains._itemsContent is { ActiveSelf: true } items && contains._itemsListWidget is { } itemRows)
+            if (contains.ItemsContent is { ActiveSelf: true } items && contains.ItemsListWidget is { } itemRows)
             {
                 items.RectTransform.AnchoredPosition = new Vector2(0f, -inner);
                 inner += ChestInfoRows.Stack(items, itemRows.Widgets, ChestContainsItemWidget.Height + 8f);
@@ -255,7 +255,7 @@ public sealed class ChestContentInfoPopup : DuskwoldMenu, ICurrencyRefreshMenu
 
     private void SetOpenLabelCentred(bool centred)
     {
-        if (_keysButton?.SceneObject.FindChild("Face")?.FindChild("Content")?.FindChild("Label") is { } label)
+        if (KeysButton?.SceneObject.FindChild("Face")?.FindChild("Content")?.FindChild("Label") is { } label)
             UiKit.Inset(label, 0f, 0f, centred ? 0f : 200f, 0f);
     }
 

@@ -59,9 +59,9 @@ public sealed class ChestOpeningCardWidget : PooledWidget<IRewardSlotUIModel>
 
     [Inject(Optional = true)] private DuskwoldUISystem? _uiSystem = null;
 
-    public CanvasGroup? _canvasGroup;
-    public Animator? _animator;
-    public DuskwoldButtonBase? _button;
+    public CanvasGroup? CanvasGroup { get; private set; }
+    public Animator? Animator { get; private set; }
+    public DuskwoldButtonBase? Button { get; private set; }
     private RewardSlotWidget? _rewardWidget;
     private Image? _ribbon;
     private SceneObject? _body;
@@ -79,17 +79,15 @@ public sealed class ChestOpeningCardWidget : PooledWidget<IRewardSlotUIModel>
     private RewardSlotWidget[] _extraCopiesWidgets = [];
     private Sequence? _fanSequence;
 
-    public CanvasGroup? CanvasGroup => _canvasGroup;
-
     public bool IsFaceUp { get; set; }
 
     public bool Interactable
     {
-        get => _button?.Interactable ?? false;
+        get => Button?.Interactable ?? false;
         set
         {
-            if (_button != null)
-                _button.Interactable = value;
+            if (Button != null)
+                Button.Interactable = value;
         }
     }
 
@@ -105,9 +103,9 @@ public sealed class ChestOpeningCardWidget : PooledWidget<IRewardSlotUIModel>
         root.RectTransform.SizeDelta = Size;
         root.AddComponent<Image>().Color = Color.Clear;
         var card = root.AddComponent<ChestOpeningCardWidget>();
-        card._canvasGroup = root.AddComponent<CanvasGroup>();
+        card.CanvasGroup = root.AddComponent<CanvasGroup>();
         card._audioSource = root.AddComponent<AudioSource>();
-        card._button = root.AddComponent<DuskwoldButtonBase>();
+        card.Button = root.AddComponent<DuskwoldButtonBase>();
         card._body = UiKit.Stretch(UiKit.Child(root, "Body"));
         var colors = DIColorLibraryInstaller.Create();
         var behind = UiKit.Stretch(UiKit.Child(card._body, "EffectsBehind"));
@@ -143,8 +141,8 @@ public sealed class ChestOpeningCardWidget : PooledWidget<IRewardSlotUIModel>
         var label = UiKit.Label(UiKit.Stretch(UiKit.Child(card._newContent, "Text")), "NEW", UiKit.SmallSize, Color.White);
         label.Style = Duskwold.Engine.Typography.FontStyle.Bold;
         card._newContent.SetActive(false);
-        card._animator = root.AddComponent<Animator>();
-        card._animator.Controller = Flip;
+        card.Animator = root.AddComponent<Animator>();
+        card.Animator.Controller = Flip;
         return root;
     }
 
@@ -193,7 +191,7 @@ public sealed class ChestOpeningCardWidget : PooledWidget<IRewardSlotUIModel>
     {
         if (IsFaceUp)
             return;
-        _animator?.SetTrigger(ANIM_REVEAL_TRIGGER);
+        Animator?.SetTrigger(ANIM_REVEAL_TRIGGER);
         IsFaceUp = true;
         Interactable = false;
     }
@@ -202,8 +200,8 @@ public sealed class ChestOpeningCardWidget : PooledWidget<IRewardSlotUIModel>
     {
         if (!IsFaceUp)
             return;
-        _animator?.ResetTrigger(ANIM_REVEAL_TRIGGER);
-        _animator?.Play(ANIM_FACE_DOWN_STATE);
+        Animator?.ResetTrigger(ANIM_REVEAL_TRIGGER);
+        Animator?.Play(ANIM_FACE_DOWN_STATE);
         IsFaceUp = false;
         Interactable = true;
         ResetEffects();
@@ -213,8 +211,8 @@ public sealed class ChestOpeningCardWidget : PooledWidget<IRewardSlotUIModel>
 
     public void HideInstantly()
     {
-        if (_canvasGroup != null)
-            _canvasGroup.Alpha = 0f;
+        if (CanvasGroup != null)
+            CanvasGroup.Alpha = 0f;
     }
 
     public void ShakeCamera(float strength, int vibrato)
@@ -226,20 +224,20 @@ public sealed class ChestOpeningCardWidget : PooledWidget<IRewardSlotUIModel>
     /// <summary>The flip animation's parameters from the reward: its rarity and kind, and how many copies it has.</summary>
     public void RefreshAnimatorParameters()
     {
-        if (_animator == null || Model is not { } model)
+        if (Animator == null || Model is not { } model)
             return;
-        if (_animator.SceneObject.ActiveInHierarchy)
+        if (Animator.SceneObject.ActiveInHierarchy)
         {
-            _animator.SetBool(ANIM_IS_COMMON, model.Rarity == eCollectionCardRarity.Common);
-            _animator.SetBool(ANIM_IS_RARE, model.Rarity == eCollectionCardRarity.Rare);
-            _animator.SetBool(ANIM_IS_EPIC, model.Rarity == eCollectionCardRarity.Epic);
-            _animator.SetBool(ANIM_IS_LEGENDARY, model.Rarity == eCollectionCardRarity.Legendary);
-            _animator.SetBool(ANIM_IS_CARD, model.RewardType == eRewardType.Card);
-            _animator.SetBool(ANIM_IS_ARCANE, model.RewardType == eRewardType.Arcane);
-            _animator.SetBool(ANIM_IS_HERO, model.RewardType == eRewardType.Hero);
-            _animator.SetBool(ANIM_IS_ARTIFACT, model.RewardType == eRewardType.Artifact);
+            Animator.SetBool(ANIM_IS_COMMON, model.Rarity == eCollectionCardRarity.Common);
+            Animator.SetBool(ANIM_IS_RARE, model.Rarity == eCollectionCardRarity.Rare);
+            Animator.SetBool(ANIM_IS_EPIC, model.Rarity == eCollectionCardRarity.Epic);
+            Animator.SetBool(ANIM_IS_LEGENDARY, model.Rarity == eCollectionCardRarity.Legendary);
+            Animator.SetBool(ANIM_IS_CARD, model.RewardType == eRewardType.Card);
+            Animator.SetBool(ANIM_IS_ARCANE, model.RewardType == eRewardType.Arcane);
+            Animator.SetBool(ANIM_IS_HERO, model.RewardType == eRewardType.Hero);
+            Animator.SetBool(ANIM_IS_ARTIFACT, model.RewardType == eRewardType.Artifact);
         }
-        _animator.SetInteger(ANIM_CARDS_AMOUNT, (int)model.Amount);
+        Animator.SetInteger(ANIM_CARDS_AMOUNT, (int)model.Amount);
     }
 
     /// <summary>The flip begins: the rarity's flash.</summary>
@@ -272,7 +270,7 @@ public sealed class ChestOpeningCardWidget : PooledWidget<IRewardSlotUIModel>
 
     protected override void InitializeInternal()
     {
-        _button?.Initialize();
+        Button?.Initialize();
         _extraCopiesWidgets = _extraCopiesCotainer?.GetComponentsInChildren<RewardSlotWidget>(includeInactive: true).ToArray() ?? [];
         foreach (var copy in _extraCopiesWidgets)
             copy.Initialize();
@@ -281,14 +279,14 @@ public sealed class ChestOpeningCardWidget : PooledWidget<IRewardSlotUIModel>
 
     protected override void DisposeInternal()
     {
-        _button?.Dispose();
+        Button?.Dispose();
         foreach (var copy in _extraCopiesWidgets)
             copy.Dispose();
         _fanSequence?.Kill();
         ResetEffects();
     }
 
-    protected override void SubscribeToEventsInternal() => Subscriptions.Listen(_button?.onClick, OnClicked);
+    protected override void SubscribeToEventsInternal() => Subscriptions.Listen(Button?.onClick, OnClicked);
 
     private void OnClicked()
     {

@@ -56,16 +56,16 @@ public sealed class ChestOpeningMenu : DuskwoldMenu, IChestOpeningCardWidgetEven
     private ChestOpeningCallToActionSequenceData _callToActionSequenceData = new();
     private ChestOpeningParticlesSequenceData _particlesSequenceData = new();
     private ChestOpeningResourcesSequenceData _resourcesSequenceData = new();
-    public ChestOpeningCardsSequenceData _cardsSequenceData = new();
-    public ChestOpeningResourceWidgetsPool? _resourcesPool;
-    public List<BackgroundData> _backgroundsData = [];
-    public SceneObject? _slotsContainer;
-    public ChestOpeningCardWidgetsPool? _cardsPool;
-    public ChestAnimWidget? _chestWidget;
-    public CallToActionWidget? _callToActionWidget;
-    public ResourcesCascadeWidgetsPool? _particlesPool;
-    public AudioSource? _audioSource;
-    public AudioClip? _cardAppearClip;
+    public ChestOpeningCardsSequenceData CardsSequenceData { get; set; } = new();
+    public ChestOpeningResourceWidgetsPool? ResourcesPool { get; set; }
+    public List<BackgroundData> BackgroundsData { get; } = [];
+    public SceneObject? SlotsContainer { get; set; }
+    public ChestOpeningCardWidgetsPool? CardsPool { get; set; }
+    public ChestAnimWidget? ChestWidget { get; set; }
+    public CallToActionWidget? CallToActionWidget { get; set; }
+    public ResourcesCascadeWidgetsPool? ParticlesPool { get; set; }
+    public AudioSource? AudioSource { get; set; }
+    public AudioClip? CardAppearClip { get; set; }
 
     [Inject] private IChestsUIService _chestsService = null!;
     [Inject] private IScreenMusic? _musicService = null;
@@ -89,11 +89,11 @@ public sealed class ChestOpeningMenu : DuskwoldMenu, IChestOpeningCardWidgetEven
 
     public bool CanCloseTheMenu => _currentStep == eSequenceStep.COMPLETED && _elapsedTimeToClose >= _minimumElapsedTimeAfterSkipSequenceToCloseMenu;
 
-    public IReadOnlyList<ChestOpeningCardWidget> Cards => _cardsPool?.Widgets ?? [];
+    public IReadOnlyList<ChestOpeningCardWidget> Cards => CardsPool?.Widgets ?? [];
 
-    public IReadOnlyList<ChestOpeningResourceWidget> Resources => _resourcesPool?.Widgets ?? [];
+    public IReadOnlyList<ChestOpeningResourceWidget> Resources => ResourcesPool?.Widgets ?? [];
 
-    public string? ActiveBackground => _backgroundsData.FirstOrDefault(b => b.content.ActiveSelf)?.id;
+    public string? ActiveBackground => BackgroundsData.FirstOrDefault(b => b.content.ActiveSelf)?.id;
 
     public static SceneObject Build() => ChestOpeningMenuBuilder.Build();
 
@@ -110,17 +110,17 @@ public sealed class ChestOpeningMenu : DuskwoldMenu, IChestOpeningCardWidgetEven
             else
                 _cardRewards.Add(reward);
         }
-        _chestWidget?.SetData(chestId);
-        _resourcesPool?.DespawnWidgets();
-        _resourcesPool?.SpawnWidgets(_resourceRewards);
+        ChestWidget?.SetData(chestId);
+        ResourcesPool?.DespawnWidgets();
+        ResourcesPool?.SpawnWidgets(_resourceRewards);
         _resourceIds.Clear();
         foreach (var reward in _resourceRewards)
         {
-            _particlesPool?.AddResource(reward.Id, reward.Amount);
+            ParticlesPool?.AddResource(reward.Id, reward.Amount);
             _resourceIds.Add(reward.Id);
         }
-        _cardsPool?.DespawnWidgets();
-        _cardsPool?.SpawnWidgets(_cardRewards);
+        CardsPool?.DespawnWidgets();
+        CardsPool?.SpawnWidgets(_cardRewards);
         var newLabel = _texts?.Get("UI_NEW", UiSheet) ?? "NEW";
         for (var i = 0; i < Cards.Count; i++)
         {
@@ -128,7 +128,7 @@ public sealed class ChestOpeningMenu : DuskwoldMenu, IChestOpeningCardWidgetEven
             Cards[i].SetNewLabel(newLabel);
         }
         var background = _chestsService.GetChestOpeningBackgroundId(chestId);
-        foreach (var data in _backgroundsData)
+        foreach (var data in BackgroundsData)
             data.content.SetActive(data.id == background);
     }
 
@@ -138,10 +138,10 @@ public sealed class ChestOpeningMenu : DuskwoldMenu, IChestOpeningCardWidgetEven
         _elapsedTimeToClose = 0f;
         _mainSequence?.Kill();
         _mainSequence = null;
-        _chestWidget?.ResetAnimator();
-        _resourcesPool?.HideInstantly();
-        _cardsPool?.HideCardsInstantly();
-        _particlesPool?.Stop();
+        ChestWidget?.ResetAnimator();
+        ResourcesPool?.HideInstantly();
+        CardsPool?.HideCardsInstantly();
+        ParticlesPool?.Stop();
         RefreshCallToAction();
     }
 
@@ -152,7 +152,7 @@ public sealed class ChestOpeningMenu : DuskwoldMenu, IChestOpeningCardWidgetEven
         {
             case eSequenceStep.READY_TO_START:
                 _currentStep = eSequenceStep.OPENING_CHEST;
-                _chestWidget?.PlayOpenAnimation();
+                ChestWidget?.PlayOpenAnimation();
                 RefreshCallToAction();
                 break;
             case eSequenceStep.SEEING_CARDS:
@@ -199,30 +199,30 @@ public sealed class ChestOpeningMenu : DuskwoldMenu, IChestOpeningCardWidgetEven
     protected override void InitializeInternal()
     {
         base.InitializeInternal();
-        _chestWidget?.Initialize();
-        _resourcesPool?.Initialize();
-        _cardsPool?.Initialize();
-        _cardsPool?.SetListener(this);
-        _particlesPool?.Initialize();
-        _callToActionWidget?.Initialize();
+        ChestWidget?.Initialize();
+        ResourcesPool?.Initialize();
+        CardsPool?.Initialize();
+        CardsPool?.SetListener(this);
+        ParticlesPool?.Initialize();
+        CallToActionWidget?.Initialize();
     }
 
     protected override void DisposeInternal()
     {
         _mainSequence?.Kill();
         _shakeSequence?.Kill();
-        _chestWidget?.Dispose();
-        _resourcesPool?.Dispose();
-        _cardsPool?.Dispose();
-        _particlesPool?.Dispose();
-        _callToActionWidget?.Dispose();
+        ChestWidget?.Dispose();
+        ResourcesPool?.Dispose();
+        CardsPool?.Dispose();
+        ParticlesPool?.Dispose();
+        CallToActionWidget?.Dispose();
         base.DisposeInternal();
     }
 
     protected override void SubscribeToEventsInternal()
     {
         base.SubscribeToEventsInternal();
-        if (_chestWidget is { } chest)
+        if (ChestWidget is { } chest)
         {
             Subscriptions.On(() => chest.onClaimRewardEvent += OnChestOpened, () => chest.onClaimRewardEvent -= OnChestOpened);
         }
@@ -256,13 +256,13 @@ public sealed class ChestOpeningMenu : DuskwoldMenu, IChestOpeningCardWidgetEven
         _mainSequence = UiTweens.For(SceneObject).Sequence().SetTarget(this);
         if (_resourceRewards.Count > 0)
         {
-            _mainSequence.InsertCallback(_particlesSequenceData.initialDelay, () => _particlesPool?.Play(_resourceIds));
+            _mainSequence.InsertCallback(_particlesSequenceData.initialDelay, () => ParticlesPool?.Play(_resourceIds));
             var resources = _resourcesSequenceData.initialDelay;
             _mainSequence.InsertCallback(resources, () =>
             {
                 foreach (var widget in Resources)
                     widget.ShowZeroAmount();
-                _resourcesPool?.Show();
+                ResourcesPool?.Show();
             });
             foreach (var widget in Resources)
                 _mainSequence.Insert(resources + _resourcesSequenceData.updateResourcesAmountDelay, widget.ShowRealValue());
@@ -272,7 +272,7 @@ public sealed class ChestOpeningMenu : DuskwoldMenu, IChestOpeningCardWidgetEven
 
     private void AddCardFlights(Sequence sequence)
     {
-        var data = _cardsSequenceData;
+        var data = CardsSequenceData;
         var cards = Cards;
         if (cards.Count == 0)
         {
@@ -318,14 +318,14 @@ public sealed class ChestOpeningMenu : DuskwoldMenu, IChestOpeningCardWidgetEven
             card.CanvasGroup.Alpha = 0f;
         card.TurnFaceDown();
         card.Interactable = false;
-        if (_cardAppearClip != null)
-            _audioSource?.PlayOneShot(_cardAppearClip);
+        if (CardAppearClip != null)
+            AudioSource?.PlayOneShot(CardAppearClip);
     }
 
     /// <summary>The slots of the layout for <paramref name="cards"/> cards (the last layout when there are more).</summary>
     private IReadOnlyList<SceneObject> Slots(int cards)
     {
-        var layouts = _slotsContainer?.Children ?? [];
+        var layouts = SlotsContainer?.Children ?? [];
         if (layouts.Count == 0)
             return [];
         if (layouts.Count < cards)
@@ -353,26 +353,26 @@ public sealed class ChestOpeningMenu : DuskwoldMenu, IChestOpeningCardWidgetEven
 
     private void RefreshCallToAction()
     {
-        if (_callToActionWidget == null)
+        if (CallToActionWidget == null)
             return;
         var cta = _callToActionSequenceData;
         switch (_currentStep)
         {
             case eSequenceStep.READY_TO_START:
-                _callToActionWidget.HideInstantly();
-                _callToActionWidget.SetMessage(Text("UI_TAP_TO_OPEN"), cta.tapToOpenDelay);
+                CallToActionWidget.HideInstantly();
+                CallToActionWidget.SetMessage(Text("UI_TAP_TO_OPEN"), cta.tapToOpenDelay);
                 break;
             case eSequenceStep.OPENING_CHEST:
-                _callToActionWidget.Hide();
+                CallToActionWidget.Hide();
                 break;
             case eSequenceStep.SEEING_CARDS when Cards.Any(c => c.IsFaceUp):
-                _callToActionWidget.Hide();
+                CallToActionWidget.Hide();
                 break;
             case eSequenceStep.SEEING_CARDS:
-                _callToActionWidget.SetMessage(Text("UI_TAP_TO_REVEAL_CARDS"), cta.tapToRevealCardsDelay);
+                CallToActionWidget.SetMessage(Text("UI_TAP_TO_REVEAL_CARDS"), cta.tapToRevealCardsDelay);
                 break;
             case eSequenceStep.COMPLETED:
-                _callToActionWidget.SetMessage(Text("UI_TAP_TO_CLOSE"), cta.tapToCloseDelay);
+                CallToActionWidget.SetMessage(Text("UI_TAP_TO_CLOSE"), cta.tapToCloseDelay);
                 break;
         }
     }

@@ -39,40 +39,40 @@ public static class ChestOpeningMenuBuilder
     {
         var root = UiKit.Screen(nameof(ChestOpeningMenu), null, 0);
         var menu = root.AddComponent<ChestOpeningMenu>();
-        menu._fullscreen = true;
+        menu.Fullscreen = true;
         menu.backgroundType = EBackground.Transparent;
-        menu._footerGroupSettings = new FooterGroupSettings { ShowFooter = false };
-        menu._showSound = nameof(eSound.OpenChestMenuShow);
-        menu._hideSound = nameof(eSound.OpenChestMenuHide);
+        menu.FooterGroupSettings = new FooterGroupSettings { ShowFooter = false };
+        menu.ShowSound = nameof(eSound.OpenChestMenuShow);
+        menu.HideSound = nameof(eSound.OpenChestMenuHide);
         var backgrounds = UiKit.Stretch(UiKit.Child(root, "Backgrounds"));
         foreach (var id in BackgroundIds)
         {
             var content = UiKit.Stretch(UiKit.Child(backgrounds, "Background_" + id));
             UiKit.Backdrop(content, "Picture", "chest_opening_background_" + id, Color.White);
             content.SetActive(false);
-            menu._backgroundsData.Add(new ChestOpeningMenu.BackgroundData(id, content));
+            menu.BackgroundsData.Add(new ChestOpeningMenu.BackgroundData(id, content));
         }
         var tap = UiKit.Stretch(UiKit.Child(root, ChestOpeningMenu.TapAreaName));
         tap.AddComponent<Image>().Color = Color.Clear;
-        menu._duskCloseButton = tap.AddComponent<DuskwoldButtonBase>();
-        menu._duskCloseButton._sound = "";
+        menu.DuskCloseButton = tap.AddComponent<DuskwoldButtonBase>();
+        menu.DuskCloseButton.Sound = "";
 
         var chest = UiKit.Placed(root, "Chest", ChestPosition, new Vector2(560f));
-        menu._chestWidget = chest.AddComponent<ChestAnimWidget>();
+        menu.ChestWidget = chest.AddComponent<ChestAnimWidget>();
         foreach (var id in ChestIds)
             ChestAnimVisualWidget.Create(chest, id, Vector2.Zero, 520f).SceneObject.SetActive(false);
 
         var area = UiKit.Placed(root, "CardArea", CardAreaCentre, CardArea);
-        menu._slotsContainer = UiKit.Stretch(UiKit.Child(area, "Slots"));
+        menu.SlotsContainer = UiKit.Stretch(UiKit.Child(area, "Slots"));
         for (var n = 1; n <= MaxLayouts; n++)
-            Layout(menu._slotsContainer, n);
+            Layout(menu.SlotsContainer, n);
         var origin = UiKit.Placed(area, "MovementOrigin", ChestPosition - CardAreaCentre, Vector2.Zero);
-        menu._cardsSequenceData = menu._cardsSequenceData with { movementOrigin = origin };
+        menu.CardsSequenceData = menu.CardsSequenceData with { movementOrigin = origin };
         var cards = UiKit.Stretch(UiKit.Child(area, "Cards"));
-        menu._cardsPool = area.AddComponent<ChestOpeningCardWidgetsPool>();
-        menu._cardsPool._template = new Template(ChestOpeningCardWidget.TemplateName, ChestOpeningCardWidget.Build);
-        menu._cardsPool._container = cards;
-        menu._cardsPool._initialSize = 0;
+        menu.CardsPool = area.AddComponent<ChestOpeningCardWidgetsPool>();
+        menu.CardsPool.WidgetTemplate = new Template(ChestOpeningCardWidget.TemplateName, ChestOpeningCardWidget.Build);
+        menu.CardsPool.WidgetsRoot = cards;
+        menu.CardsPool.InitialSize = 0;
 
         var panel = UiKit.Placed(root, "Resources", new Vector2(0f, 730f), new Vector2(1000f, 150f));
         UiKit.Backdrop(panel, "Pill", UiSprites.Pill, UiPalette.Ink.WithAlpha(0.55f));
@@ -81,25 +81,25 @@ public static class ChestOpeningMenuBuilder
         var layout = row.AddComponent<HorizontalLayoutGroup>();
         layout.Spacing = 10f;
         layout.ChildAlignment = TextAnchor.MiddleCenter;
-        menu._resourcesPool = panel.AddComponent<ChestOpeningResourceWidgetsPool>();
-        menu._resourcesPool._template = new Template(ChestOpeningResourceWidget.TemplateName, ChestOpeningResourceWidget.Build);
-        menu._resourcesPool._container = row;
-        menu._resourcesPool._initialSize = 0;
-        menu._resourcesPool._animator = panel.AddComponent<Animator>();
-        menu._resourcesPool._animator.Controller = ChestOpeningResourceWidgetsPool.Controller(out var showClip);
-        menu._resourcesPool._showClip = showClip;
+        menu.ResourcesPool = panel.AddComponent<ChestOpeningResourceWidgetsPool>();
+        menu.ResourcesPool.WidgetTemplate = new Template(ChestOpeningResourceWidget.TemplateName, ChestOpeningResourceWidget.Build);
+        menu.ResourcesPool.WidgetsRoot = row;
+        menu.ResourcesPool.InitialSize = 0;
+        menu.ResourcesPool.Animator = panel.AddComponent<Animator>();
+        menu.ResourcesPool.Animator.Controller = ChestOpeningResourceWidgetsPool.Controller(out var showClip);
+        menu.ResourcesPool.ShowClip = showClip;
         // the coins the chest pours fly over the cards and into the panel, drawn after both
-        menu._particlesPool = ProgressBarKit.CascadePool(root, "Particles", ChestPosition);
+        menu.ParticlesPool = ProgressBarKit.CascadePool(root, "Particles", ChestPosition);
 
         var cta = UiKit.Placed(root, "CallToAction", new Vector2(0f, -830f), new Vector2(1000f, 90f));
-        menu._callToActionWidget = cta.AddComponent<CallToActionWidget>();
-        menu._callToActionWidget._canvasGroup = cta.AddComponent<CanvasGroup>();
+        menu.CallToActionWidget = cta.AddComponent<CallToActionWidget>();
+        menu.CallToActionWidget.CanvasGroup = cta.AddComponent<CanvasGroup>();
         var label = UiKit.Placed(cta, "Text", Vector2.Zero, new Vector2(1000f, 90f));
-        menu._callToActionWidget._label = UiKit.Label(label, "", UiKit.HeaderSize, Color.White);
+        menu.CallToActionWidget.Label = UiKit.Label(label, "", UiKit.HeaderSize, Color.White);
         GameKit.Outline(label);
 
-        menu._audioSource = root.AddComponent<AudioSource>();
-        menu._cardAppearClip = ChestOpeningSounds.CardAppear;
+        menu.AudioSource = root.AddComponent<AudioSource>();
+        menu.CardAppearClip = ChestOpeningSounds.CardAppear;
         root.SetActive(false);
         return root;
     }

@@ -25,28 +25,28 @@ public sealed class ChestOpeningResourceWidget : PooledWidget<IRewardSlotUIModel
     public const float Width = 230f;
 
     private bool _useBigIcons = true;
-    public bool _useOutline;
+    public bool UseOutline { get; }
     private float _valueTweenDuration = 1.5f;
     private Ease _valueTweenEase = Ease.OutQuad;
-    public Image? _icon;
-    public Text? _amountLabel;
+    public Image? Icon { get; private set; }
+    public Text? AmountLabel { get; private set; }
 
     [Inject] private ICurrencyUIModelsService _currencies = null!;
     [Inject] private IPrettifierService _prettifier = null!;
 
     private Tween? _sequence;
 
-    public string AmountShown => _amountLabel?.Value ?? "";
+    public string AmountShown => AmountLabel?.Value ?? "";
 
     public static SceneObject Build()
     {
         var root = SceneObject.CreateRect(nameof(ChestOpeningResourceWidget));
         root.RectTransform.SizeDelta = new Vector2(Width, 110f);
         var widget = root.AddComponent<ChestOpeningResourceWidget>();
-        widget._icon = UiKit.Icon(root, "Icon", "icon_interrogant", new Vector2(-62f, 0f), 96f);
+        widget.Icon = UiKit.Icon(root, "Icon", "icon_interrogant", new Vector2(-62f, 0f), 96f);
         var amount = UiKit.Placed(root, "Amount", new Vector2(52f, 0f), new Vector2(130f, 70f));
-        widget._amountLabel = UiKit.Label(amount, "", UiKit.HeaderSize, Duskwold.Engine.Color.White);
-        widget._amountLabel.Alignment = TextAlignment.Left;
+        widget.AmountLabel = UiKit.Label(amount, "", UiKit.HeaderSize, Duskwold.Engine.Color.White);
+        widget.AmountLabel.Alignment = TextAlignment.Left;
         GameKit.Outline(amount);
         return root;
     }
@@ -55,8 +55,8 @@ public sealed class ChestOpeningResourceWidget : PooledWidget<IRewardSlotUIModel
     {
         if (Model is not { } model)
             return;
-        if (_icon != null)
-            UiKit.Named(_icon, _currencies.GetCurrencyIcon(model.Id, _useBigIcons, _useOutline), slice: false);
+        if (Icon != null)
+            UiKit.Named(Icon, _currencies.GetCurrencyIcon(model.Id, _useBigIcons, UseOutline), slice: false);
         Write(model.Amount);
     }
 
@@ -66,9 +66,9 @@ public sealed class ChestOpeningResourceWidget : PooledWidget<IRewardSlotUIModel
     {
         _sequence?.Kill();
         var amount = Model?.Amount ?? 0d;
-        _sequence = _amountLabel == null
+        _sequence = AmountLabel == null
             ? Duskwold.UI.Framework.Core.UiTweens.For(SceneObject).Sequence()
-            : NumberUtils.DOValue(_amountLabel, v => _prettifier.ToShortPrettyNumber(v, 2), 0d, amount, _valueTweenDuration).SetEase(_valueTweenEase);
+            : NumberUtils.DOValue(AmountLabel, v => _prettifier.ToShortPrettyNumber(v, 2), 0d, amount, _valueTweenDuration).SetEase(_valueTweenEase);
         return _sequence;
     }
 
@@ -80,7 +80,7 @@ public sealed class ChestOpeningResourceWidget : PooledWidget<IRewardSlotUIModel
 
     private void Write(double amount)
     {
-        if (_amountLabel != null)
-            _amountLabel.Value = _prettifier.ToShortPrettyNumber(amount, 2);
+        if (AmountLabel != null)
+            AmountLabel.Value = _prettifier.ToShortPrettyNumber(amount, 2);
     }
 }

@@ -16,8 +16,8 @@ public sealed class ChestOpeningResourceWidgetsPool : WidgetsPool<ChestOpeningRe
 
     private string _hiddenState = HiddenState;
     private string _showState = ShowState;
-    public Animator? _animator;
-    public AnimationClip? _showClip;
+    public Animator? Animator { get; set; }
+    public AnimationClip? ShowClip { get; set; }
 
     private Sequence? _sequence;
 
@@ -34,15 +34,15 @@ public sealed class ChestOpeningResourceWidgetsPool : WidgetsPool<ChestOpeningRe
     public Sequence Show()
     {
         _sequence?.Kill();
-        _animator?.Play(_showState);
-        _sequence = UiTweens.For(SceneObject).Sequence().SetTarget(this).AppendInterval(_showClip?.Length ?? 0f);
+        Animator?.Play(_showState);
+        _sequence = UiTweens.For(SceneObject).Sequence().SetTarget(this).AppendInterval(ShowClip?.Length ?? 0f);
         return _sequence;
     }
 
     public void HideInstantly()
     {
         if (SceneObject.ActiveInHierarchy)
-            _animator?.Play(_hiddenState);
+            Animator?.Play(_hiddenState);
     }
 
     protected override void DisposeInternal()

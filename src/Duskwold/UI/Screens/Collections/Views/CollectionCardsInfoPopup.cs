@@ -27,10 +27,10 @@ public sealed class CollectionCardsInfoPopup : DuskwoldMenu
         var info = UiKit.Stretch(UiKit.Child(content, "Rarity"));
         popup._cardInfoWidget = info.AddComponent<CardInfoWidget>();
         var banner = UiKit.Placed(info, "Banner", new Vector2(0f, 380f), new Vector2(600f, 110f));
-        popup._cardInfoWidget._rarityBannerImage = UiKit.Backdrop(banner, "Picture", "banner_collections_rarity_common", Duskwold.Engine.Color.White);
+        popup._cardInfoWidget.RarityBannerImage = UiKit.Backdrop(banner, "Picture", "banner_collections_rarity_common", Duskwold.Engine.Color.White);
         title.SceneObject.Parent!.SetActive(false);
-        popup._cardInfoWidget._rarityLabel = UiKit.Label(UiKit.Stretch(UiKit.Child(banner, "Text")), "", UiKit.HeaderSize, Duskwold.Engine.Color.White);
-        GameKit.Outline(popup._cardInfoWidget._rarityLabel.SceneObject);
+        popup._cardInfoWidget.RarityLabel = UiKit.Label(UiKit.Stretch(UiKit.Child(banner, "Text")), "", UiKit.HeaderSize, Duskwold.Engine.Color.White);
+        GameKit.Outline(popup._cardInfoWidget.RarityLabel.SceneObject);
         var card = CollectionCardWidget.Build(CollectionCardWidget.Size * 2.2f, lockClick: true);
         card.SetParent(content, keepWorldPosition: false);
         card.RectTransform.AnchoredPosition = new Vector2(0f, -70f);

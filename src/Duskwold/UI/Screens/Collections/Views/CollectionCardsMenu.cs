@@ -26,7 +26,7 @@ public sealed class CollectionCardsMenu : DuskwoldMenu
     [Inject] private IGameplayFeaturesUIService _features = null!;
     [Inject] private Texts? _texts = null;
 
-    public Text? _titleLabel;
+    public Text? TitleLabel { get; private set; }
     private CollectionCardWidgetsPool? _cardsPool;
     private CollectionCardsRewardWidget? _rewardWidget;
     private SceneObject? _getMoreCardsContent;
@@ -45,12 +45,12 @@ public sealed class CollectionCardsMenu : DuskwoldMenu
     {
         var (menu, frame) = PanelKit.Menu<CollectionCardsMenu>("", new Vector2(1000f, 1620f), CloseButtonName);
         var (content, title) = (frame.Content, frame.Title);
-        menu._titleLabel = title;
+        menu.TitleLabel = title;
         var cards = UiKit.Placed(content, "Cards", new Vector2(0f, 360f), new Vector2(880f, 700f));
         menu._cardsPool = cards.AddComponent<CollectionCardWidgetsPool>();
-        menu._cardsPool._template = CollectionCardWidgetsPool.Template;
-        menu._cardsPool._container = cards;
-        menu._cardsPool._initialSize = 0;
+        menu._cardsPool.WidgetTemplate = CollectionCardWidgetsPool.Template;
+        menu._cardsPool.WidgetsRoot = cards;
+        menu._cardsPool.InitialSize = 0;
         menu._rewardWidget = CollectionCardsRewardWidget.Create(content, new Vector2(0f, -250f));
         menu._getMoreCardsContent = UiKit.Placed(content, "GetMoreCards", new Vector2(0f, -640f), new Vector2(860f, 110f));
         menu._getMoreCardsLabel = PanelKit.Text(menu._getMoreCardsContent, "Label", "", new Vector2(-170f, 0f), new Vector2(500f, 90f), UiKit.BodySize);
@@ -68,7 +68,7 @@ public sealed class CollectionCardsMenu : DuskwoldMenu
 
     public void SetData(ICollectionUIModel model)
     {
-        PanelKit.Set(_titleLabel, model.NameLocalized);
+        PanelKit.Set(TitleLabel, model.NameLocalized);
         _cardsPool?.DespawnWidgets();
         _cardsPool?.SpawnWidgets(model.Cards);
         var rows = (Cards.Count + Columns - 1) / Columns;

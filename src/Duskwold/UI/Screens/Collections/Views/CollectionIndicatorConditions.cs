@@ -10,7 +10,7 @@ public sealed class CollectionCardIndicatorConditions : SceneComponent, IIndicat
 {
     [Inject(Optional = true)] private ICollectionUIModelsService? _models = null;
 
-    public CollectionCardWidget? _parentWidget;
+    public CollectionCardWidget? ParentWidget { get; set; }
 
     public void Initialize()
     {
@@ -20,7 +20,7 @@ public sealed class CollectionCardIndicatorConditions : SceneComponent, IIndicat
     {
     }
 
-    public bool HasSomethingNew() => _parentWidget?.Model is { } model && _models?.IsCardNew(model.Id) == true;
+    public bool HasSomethingNew() => ParentWidget?.Model is { } model && _models?.IsCardNew(model.Id) == true;
 
     public bool HasSomethingToNotice() => false;
 }
@@ -30,7 +30,7 @@ public sealed class CollectionIndicatorConditions : SceneComponent, IIndicatorCo
 {
     [Inject(Optional = true)] private ICollectionUIModelsService? _models = null;
 
-    public CollectionsListItemWidget? _parentWidget;
+    public CollectionsListItemWidget? ParentWidget { get; set; }
 
     public void Initialize()
     {
@@ -40,7 +40,7 @@ public sealed class CollectionIndicatorConditions : SceneComponent, IIndicatorCo
     {
     }
 
-    public bool HasSomethingNew() => _parentWidget?.Model is { } model && _models?.HasNewCards(model.Id) == true;
+    public bool HasSomethingNew() => ParentWidget?.Model is { } model && _models?.HasNewCards(model.Id) == true;
 
-    public bool HasSomethingToNotice() => _parentWidget?.Model is { } model && _models?.CanUpgradeCollection(model.Id) == true;
+    public bool HasSomethingToNotice() => ParentWidget?.Model is { } model && _models?.CanUpgradeCollection(model.Id) == true;
 }

@@ -26,16 +26,16 @@ public sealed class CollectionsListItemWidget : PooledWidget<ICollectionListItem
     public const string NamePrefix = "CollectionListItemWidget_";
     public static readonly Vector2 Size = new(860f, 330f);
 
-    public Text? _titleLabel;
+    public Text? TitleLabel { get; private set; }
     private DuskwoldButtonBase? _openCollectionButton;
     private List<Text> _progressLabels = [];
     private Text? _requirementLabel;
     private Image? _progressBar;
     private SceneObject? _progressContent;
-    public SceneObject? _lockedContent;
+    public SceneObject? LockedContent { get; private set; }
     private SceneObject? _maxedContent;
     private Image? _bannerImage;
-    public Indicator? _indicator;
+    public Indicator? Indicator { get; private set; }
     private Text? _maxedLabel;
 
     public static SceneObject Build()
@@ -48,7 +48,7 @@ public sealed class CollectionsListItemWidget : PooledWidget<ICollectionListItem
         var banner = UiKit.Placed(content, "Banner", new Vector2(0f, 60f), new Vector2(820f, 190f));
         item._bannerImage = UiKit.Backdrop(banner, "Picture", "banner_collection_animals", Color.White);
         var title = UiKit.Placed(banner, "Title", new Vector2(0f, 0f), new Vector2(760f, 80f));
-        item._titleLabel = UiKit.Label(title, "", UiKit.HeaderSize, Color.White);
+        item.TitleLabel = UiKit.Label(title, "", UiKit.HeaderSize, Color.White);
         GameKit.Outline(title);
 
         item._progressContent = UiKit.Placed(content, "Progress", new Vector2(0f, -100f), new Vector2(820f, 90f));
@@ -56,9 +56,9 @@ public sealed class CollectionsListItemWidget : PooledWidget<ICollectionListItem
         item._progressLabels.Add(PanelKit.Text(item._progressContent, "Count", "", new Vector2(320f, 0f), new Vector2(180f, 60f), UiKit.BodySize));
         PanelKit.SetBold(item._progressLabels[0]);
 
-        item._lockedContent = UiKit.Placed(content, "Locked", new Vector2(0f, -100f), new Vector2(820f, 90f));
-        UiKit.Icon(item._lockedContent, "Lock", ScreenIconNames.Lock, new Vector2(-370f, 0f), 64f);
-        item._requirementLabel = PanelKit.Text(item._lockedContent, "Requirement", "", new Vector2(40f, 0f), new Vector2(740f, 80f), UiKit.SmallSize);
+        item.LockedContent = UiKit.Placed(content, "Locked", new Vector2(0f, -100f), new Vector2(820f, 90f));
+        UiKit.Icon(item.LockedContent, "Lock", ScreenIconNames.Lock, new Vector2(-370f, 0f), 64f);
+        item._requirementLabel = PanelKit.Text(item.LockedContent, "Requirement", "", new Vector2(40f, 0f), new Vector2(740f, 80f), UiKit.SmallSize);
         item._requirementLabel.Wrap = true;
 
         item._maxedContent = UiKit.Placed(content, "Maxed", new Vector2(0f, -100f), new Vector2(820f, 90f));
@@ -67,8 +67,8 @@ public sealed class CollectionsListItemWidget : PooledWidget<ICollectionListItem
         PanelKit.SetBold(item._maxedLabel);
         item._progressLabels.Add(PanelKit.Text(item._maxedContent, "Count", "", new Vector2(320f, 0f), new Vector2(180f, 60f), UiKit.BodySize, Color.White));
 
-        item._indicator = Indicator.Create(content, new Vector2(Size.X / 2f - 40f, Size.Y / 2f - 30f));
-        item._indicator.SceneObject.AddComponent<CollectionIndicatorConditions>()._parentWidget = item;
+        item.Indicator = Indicator.Create(content, new Vector2(Size.X / 2f - 40f, Size.Y / 2f - 30f));
+        item.Indicator.SceneObject.AddComponent<CollectionIndicatorConditions>().ParentWidget = item;
         return root;
     }
 
@@ -78,7 +78,7 @@ public sealed class CollectionsListItemWidget : PooledWidget<ICollectionListItem
     {
         if (Model is not { } model)
             return;
-        PanelKit.Set(_titleLabel, model.NameLocalized);
+        PanelKit.Set(TitleLabel, model.NameLocalized);
         if (_bannerImage != null)
         {
             UiKit.Named(_bannerImage, model.BannerIcon, slice: false);
@@ -86,7 +86,7 @@ public sealed class CollectionsListItemWidget : PooledWidget<ICollectionListItem
         }
         foreach (var label in _progressLabels)
             label.Value = model.ProgressLocalized;
-        _lockedContent?.SetActive(!model.IsUnlocked);
+        LockedContent?.SetActive(!model.IsUnlocked);
         _progressContent?.SetActive(model.IsUnlocked && !model.CanUpgrade);
         _maxedContent?.SetActive(model.IsUnlocked && model.CanUpgrade);
         if (!model.IsUnlocked)
@@ -96,20 +96,20 @@ public sealed class CollectionsListItemWidget : PooledWidget<ICollectionListItem
         RefreshIndicator();
     }
 
-    public void RefreshIndicator() => _indicator?.Refresh();
+    public void RefreshIndicator() => Indicator?.Refresh();
 
     protected override void SetDataInternal() => SceneObject.Name = NamePrefix + Model!.Id;
 
     protected override void InitializeInternal()
     {
         _openCollectionButton?.Initialize();
-        _indicator?.Initialize();
+        Indicator?.Initialize();
     }
 
     protected override void DisposeInternal()
     {
         _openCollectionButton?.Dispose();
-        _indicator?.Dispose();
+        Indicator?.Dispose();
     }
 
     protected override void SubscribeToEventsInternal() => Subscriptions.Listen(_openCollectionButton?.onClick, OnOpenClicked);
@@ -142,14 +142,14 @@ public sealed class CollectionCardWidget : PooledWidget<ICollectionCardUIModel>
     public const string NamePrefix = "CollectionCardWidget_";
     public static readonly Vector2 Size = new(260f, 330f);
 
-    public Text? _titleLabel;
-    public Text? _amountLabel;
+    public Text? TitleLabel { get; private set; }
+    public Text? AmountLabel { get; private set; }
     private List<Image> _iconImages = [];
-    public List<SceneObject> _lockedContent = [];
+    public List<SceneObject> LockedContent { get; } = [];
     private List<SceneObject> _unlockedContent = [];
-    public Indicator? _indicator;
+    public Indicator? Indicator { get; private set; }
     private bool _lockClick;
-    public DuskwoldButtonBase? _button;
+    public DuskwoldButtonBase? Button { get; private set; }
 
     private ICollectionCardsWidgetEventsListener? _listener;
 
@@ -162,30 +162,30 @@ public sealed class CollectionCardWidget : PooledWidget<ICollectionCardUIModel>
         var card = root.AddComponent<CollectionCardWidget>();
         card._lockClick = lockClick;
         var scale = size.X / Size.X;
-        card._button = GameKit.TapArea<DuskwoldButtonBase>(root, "Button", Vector2.Zero, size, out var content);
+        card.Button = GameKit.TapArea<DuskwoldButtonBase>(root, "Button", Vector2.Zero, size, out var content);
         UiKit.Backdrop(content, "Face", UiSprites.Inset, Color.White);
         var held = UiKit.Stretch(UiKit.Child(content, "Held"));
         var picture = UiKit.Icon(held, "Picture", "icon_interrogant", new Vector2(0f, 30f * scale), 230f * scale);
         card._iconImages.Add(picture);
         var amount = UiKit.Placed(held, "Amount", new Vector2(80f * scale, -90f * scale), new Vector2(90f * scale, 56f * scale));
         UiKit.Backdrop(amount, "Badge", UiSprites.Pill, UiPalette.KingdomBlue);
-        card._amountLabel = UiKit.Label(UiKit.Stretch(UiKit.Child(amount, "Text")), "", UiKit.SmallSize * scale, Color.White);
-        card._amountLabel.Style = FontStyle.Bold;
+        card.AmountLabel = UiKit.Label(UiKit.Stretch(UiKit.Child(amount, "Text")), "", UiKit.SmallSize * scale, Color.White);
+        card.AmountLabel.Style = FontStyle.Bold;
         card._unlockedContent.Add(held);
         var missing = UiKit.Stretch(UiKit.Child(content, "Missing"));
         var silhouette = UiKit.Icon(missing, "Silhouette", "icon_interrogant", new Vector2(0f, 30f * scale), 230f * scale);
         silhouette.Color = UiPalette.Ink.WithAlpha(0.55f);
         card._iconImages.Add(silhouette);
         UiKit.Icon(missing, "Unknown", "icon_interrogant", new Vector2(0f, 30f * scale), 90f * scale);
-        card._lockedContent.Add(missing);
-        card._titleLabel = PanelKit.Text(content, "Title", "", new Vector2(0f, -135f * scale), new Vector2(240f * scale, 48f * scale), UiKit.SmallSize * scale);
-        PanelKit.SetBold(card._titleLabel);
-        card._indicator = Indicator.Create(content, new Vector2(size.X / 2f - 46f, size.Y / 2f - 26f));
-        card._indicator.SceneObject.AddComponent<CollectionCardIndicatorConditions>()._parentWidget = card;
+        card.LockedContent.Add(missing);
+        card.TitleLabel = PanelKit.Text(content, "Title", "", new Vector2(0f, -135f * scale), new Vector2(240f * scale, 48f * scale), UiKit.SmallSize * scale);
+        PanelKit.SetBold(card.TitleLabel);
+        card.Indicator = Indicator.Create(content, new Vector2(size.X / 2f - 46f, size.Y / 2f - 26f));
+        card.Indicator.SceneObject.AddComponent<CollectionCardIndicatorConditions>().ParentWidget = card;
         return root;
     }
 
-    public bool IsNewShown => _indicator?._newIcon?.ActiveSelf ?? false;
+    public bool IsNewShown => Indicator?.NewIcon?.ActiveSelf ?? false;
 
     public void SetListener(ICollectionCardsWidgetEventsListener? listener) => _listener = listener;
 
@@ -195,31 +195,31 @@ public sealed class CollectionCardWidget : PooledWidget<ICollectionCardUIModel>
             return;
         foreach (var content in _unlockedContent)
             content.SetActive(model.HasCards);
-        foreach (var content in _lockedContent)
+        foreach (var content in LockedContent)
             content.SetActive(!model.HasCards);
         foreach (var image in _iconImages)
             UiKit.Named(image, model.Icon, slice: false);
-        PanelKit.Set(_titleLabel, model.NameLocalized);
+        PanelKit.Set(TitleLabel, model.NameLocalized);
         if (model.HasCards)
-            PanelKit.Set(_amountLabel, model.AmountsFormatted);
-        _indicator?.Refresh();
+            PanelKit.Set(AmountLabel, model.AmountsFormatted);
+        Indicator?.Refresh();
     }
 
     protected override void SetDataInternal() => SceneObject.Name = NamePrefix + Model!.Id;
 
     protected override void InitializeInternal()
     {
-        _button?.Initialize();
-        _indicator?.Initialize();
+        Button?.Initialize();
+        Indicator?.Initialize();
     }
 
     protected override void DisposeInternal()
     {
-        _button?.Dispose();
-        _indicator?.Dispose();
+        Button?.Dispose();
+        Indicator?.Dispose();
     }
 
-    protected override void SubscribeToEventsInternal() => Subscriptions.Listen(_button?.onClick, OnClicked);
+    protected override void SubscribeToEventsInternal() => Subscriptions.Listen(Button?.onClick, OnClicked);
 
     private void OnClicked()
     {
@@ -255,10 +255,10 @@ public sealed class CollectionCardsRewardWidget : BaseWidget
     public const int MaxRewards = 4;
     private const float RewardStep = 226f;
 
-    public DuskwoldButtonBase? _upgradeButton;
+    public DuskwoldButtonBase? UpgradeButton { get; private set; }
     private SceneObject? _levelBackgroundIncomplete;
     private SceneObject? _levelBackgroundCompleted;
-    public Text? _levelLabel;
+    public Text? LevelLabel { get; private set; }
     private SceneObject? _rewardsContainer;
     private SceneObject? _claimableEffect;
 
@@ -277,7 +277,7 @@ public sealed class CollectionCardsRewardWidget : BaseWidget
         widget._levelBackgroundCompleted = UiKit.Stretch(UiKit.Child(root, "Completed"));
         UiKit.Backdrop(widget._levelBackgroundCompleted, "Face", UiSprites.Panel, UiPalette.KingdomGold);
         widget._claimableEffect = UiKit.Icon(root, "Glow", UiSprites.Glow, new Vector2(0f, 10f), 880f).SceneObject;
-        widget._levelLabel = PanelKit.Text(root, "Level", "", new Vector2(0f, 190f), new Vector2(820f, 60f), UiKit.HeaderSize);
+        widget.LevelLabel = PanelKit.Text(root, "Level", "", new Vector2(0f, 190f), new Vector2(820f, 60f), UiKit.HeaderSize);
         widget._rewardsContainer = UiKit.Placed(root, "Rewards", new Vector2(0f, 20f), new Vector2(910f, 260f));
         for (var i = 0; i < MaxRewards; i++)
         {
@@ -285,7 +285,7 @@ public sealed class CollectionCardsRewardWidget : BaseWidget
             slot.SceneObject.SetActive(false);
             widget._slots.Add(slot);
         }
-        widget._upgradeButton = GameKit.Button<DuskwoldButtonBase>(root, UpgradeButtonName, "Claim", ButtonStyle.Confirm, new Vector2(0f, -170f), new Vector2(420f, 110f));
+        widget.UpgradeButton = GameKit.Button<DuskwoldButtonBase>(root, UpgradeButtonName, "Claim", ButtonStyle.Confirm, new Vector2(0f, -170f), new Vector2(420f, 110f));
         return widget;
     }
 
@@ -306,7 +306,7 @@ public sealed class CollectionCardsRewardWidget : BaseWidget
             slot.ShowAmountIfNeeded();
             slot.SceneObject.RectTransform.AnchoredPosition = new Vector2((i - (shown - 1) / 2f) * RewardStep, 0f);
         }
-        if (_upgradeButton?.SceneObject.GetComponentInChildren<Text>(includeInactive: true) is { } label)
+        if (UpgradeButton?.SceneObject.GetComponentInChildren<Text>(includeInactive: true) is { } label)
             label.Value = claimText;
         Refresh();
     }
@@ -316,24 +316,24 @@ public sealed class CollectionCardsRewardWidget : BaseWidget
         if (_model is not { } model)
             return;
         var canUpgrade = model.CanUpgrade;
-        PanelKit.Set(_levelLabel, model.LevelLocalized);
+        PanelKit.Set(LevelLabel, model.LevelLocalized);
         _levelBackgroundIncomplete?.SetActive(!canUpgrade);
         _levelBackgroundCompleted?.SetActive(canUpgrade);
-        if (_upgradeButton != null)
-            _upgradeButton.Interactable = canUpgrade;
+        if (UpgradeButton != null)
+            UpgradeButton.Interactable = canUpgrade;
         _claimableEffect?.SetActive(false);
     }
 
-    protected override void InitializeInternal() => _upgradeButton?.Initialize();
+    protected override void InitializeInternal() => UpgradeButton?.Initialize();
 
     protected override void DisposeInternal()
     {
-        _upgradeButton?.Dispose();
+        UpgradeButton?.Dispose();
         foreach (var slot in _slots)
             slot.Dispose();
     }
 
-    protected override void SubscribeToEventsInternal() => Subscriptions.Listen(_upgradeButton?.onClick, OnUpgradeClicked);
+    protected override void SubscribeToEventsInternal() => Subscriptions.Listen(UpgradeButton?.onClick, OnUpgradeClicked);
 
     private void OnUpgradeClicked()
     {
@@ -345,13 +345,13 @@ public sealed class CollectionCardsRewardWidget : BaseWidget
 /// <summary>The rarity of an enlarged card: its banner and name.</summary>
 public sealed class CardInfoWidget : BaseWidget
 {
-    public Image? _rarityBannerImage;
-    public Text? _rarityLabel;
+    public Image? RarityBannerImage { get; set; }
+    public Text? RarityLabel { get; set; }
 
     public void SetData(ICardInfoUIModel model)
     {
-        if (_rarityBannerImage != null)
-            UiKit.Named(_rarityBannerImage, model.RarityBannerIcon, slice: false);
-        PanelKit.Set(_rarityLabel, model.RarityName);
+        if (RarityBannerImage != null)
+            UiKit.Named(RarityBannerImage, model.RarityBannerIcon, slice: false);
+        PanelKit.Set(RarityLabel, model.RarityName);
     }
 }

@@ -31,7 +31,7 @@ public sealed class CollectionsListMenu : DuskwoldMenu
     private CollectionsListWidgetPool? _listPool;
     private DuskwoldButtonBase? _getCardsButton;
     private SceneObject? _getMoreCardsContent;
-    public Text? _titleLabel;
+    public Text? TitleLabel { get; private set; }
     private Text? _getMoreCardsLabel;
 
     private ICollectionListMenuListener? _listener;
@@ -46,7 +46,7 @@ public sealed class CollectionsListMenu : DuskwoldMenu
     {
         var (menu, frame) = PanelKit.Menu<CollectionsListMenu>("Collections", new Vector2(960f, 1400f), CloseButtonName);
         var (content, title) = (frame.Content, frame.Title);
-        menu._titleLabel = title;
+        menu.TitleLabel = title;
         var view = UiKit.Inset(UiKit.Child(content, "Scroll"), 0f, 230f, 0f, 80f);
         view.AddComponent<Image>().Color = Duskwold.Engine.Color.Clear;
         view.AddComponent<RectMask>();
@@ -58,9 +58,9 @@ public sealed class CollectionsListMenu : DuskwoldMenu
         scroll.Content = list.RectTransform;
         scroll.Horizontal = false;
         menu._listPool = list.AddComponent<CollectionsListWidgetPool>();
-        menu._listPool._template = CollectionsListWidgetPool.Template;
-        menu._listPool._container = list;
-        menu._listPool._initialSize = 0;
+        menu._listPool.WidgetTemplate = CollectionsListWidgetPool.Template;
+        menu._listPool.WidgetsRoot = list;
+        menu._listPool.InitialSize = 0;
         menu._getMoreCardsContent = UiKit.Placed(content, "GetMoreCards", new Vector2(0f, -560f), new Vector2(860f, 200f));
         menu._getMoreCardsLabel = PanelKit.Text(menu._getMoreCardsContent, "Label", "", new Vector2(0f, 55f), new Vector2(840f, 60f), UiKit.BodySize);
         menu._getCardsButton = GameKit.Button<DuskwoldButtonBase>(menu._getMoreCardsContent, GetCardsButtonName, "Shop", ButtonStyle.Confirm, new Vector2(0f, -40f), new Vector2(420f, 110f));
@@ -83,7 +83,7 @@ public sealed class CollectionsListMenu : DuskwoldMenu
         }
         if (_listPool != null)
             _listPool.SceneObject.RectTransform.SizeDelta = new Vector2(CollectionsListItemWidget.Size.X, Items.Count * (CollectionsListItemWidget.Size.Y + ItemGap));
-        PanelKit.Set(_titleLabel, Text("UI_COLLECTIONS_TITLE"));
+        PanelKit.Set(TitleLabel, Text("UI_COLLECTIONS_TITLE"));
         PanelKit.Set(_getMoreCardsLabel, Text("UI_GET_MORE_CARDS"));
         if (_getCardsButton?.SceneObject.GetComponentInChildren<Text>(includeInactive: true) is { } shop)
             shop.Value = Text("UI_TO_THE_SHOP");

@@ -46,8 +46,8 @@ public sealed class TutorialScreens : ITutorialScreens
         {
             return null;
         }
-        var card = deck.Stacks.FirstOrDefault(s => s.Model?.CardID == FusionCardId)?._draggableCard;
-        return card is not null && deck.FusionWidget is { _cardIcons: [var slot, ..] } fusion ? new WitchCardDrag(card, slot.SceneObject, fusion) : null;
+        var card = deck.Stacks.FirstOrDefault(s => s.Model?.CardID == FusionCardId)?.DraggableCard;
+        return card is not null && deck.FusionWidget is { CardIcons: [var slot, ..] } fusion ? new WitchCardDrag(card, slot.SceneObject, fusion) : null;
     }
 
     public ITutorialDragDemo? MinePickaxeDrag()

@@ -30,12 +30,12 @@ public sealed class BoardMenu : DuskwoldMenu
     {
         var (menu, frame) = FramedMenu.Build<BoardMenu>("Notice board", new Vector2(900f, 760f));
         var test = UiKit.Stretch(UiKit.Child(frame.Content, "TestBoard")).AddComponent<TestBoardWidget>();
-        test._boardId = TestBoardWidget.Id;
+        test.BoardId = TestBoardWidget.Id;
         var note = UiKit.Anchored(test.SceneObject, "Note", new Vector2(0.06f, 0.4f), new Vector2(0.94f, 0.86f));
         var text = UiKit.Label(note, "A notice for the village: read it, then tap the button below.", UiKit.BodySize, UiPalette.Ink);
         text.Wrap = true;
         text.Alignment = TextAlignment.Center;
-        test._clickMeButton = GameKit.Button<DuskwoldButtonBase>(test.SceneObject, TestBoardWidget.ClickMeButtonName, "Click me", ButtonStyle.Confirm,
+        test.ClickMeButton = GameKit.Button<DuskwoldButtonBase>(test.SceneObject, TestBoardWidget.ClickMeButtonName, "Click me", ButtonStyle.Confirm,
             new Vector2(0f, -220f), new Vector2(380f, 130f));
         return menu.SceneObject;
     }

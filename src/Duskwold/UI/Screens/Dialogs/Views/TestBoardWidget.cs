@@ -9,5 +9,5 @@ public sealed class TestBoardWidget : BaseBoardWidget
     public const string Id = "TEST";
     public const string ClickMeButtonName = "BoardClickMeButton";
 
-    public DuskwoldButtonBase? _clickMeButton;
+    public DuskwoldButtonBase? ClickMeButton { get; set; }
 }

@@ -31,7 +31,7 @@ public sealed class BlessingSelectionPopup : DuskwoldMenu
     /// <summary>A new offer's cards come in one after another, this far apart.</summary>
     public const float ItemStaggerSeconds = 0.05f;
 
-    public MenuFrame? _frame;
+    public MenuFrame? Frame { get; private set; }
     private SceneObject? _items;
     private DuskwoldButtonBase? _confirmButton;
     private Text? _confirmCaption;
@@ -56,7 +56,7 @@ public sealed class BlessingSelectionPopup : DuskwoldMenu
     public static SceneObject Build()
     {
         var (popup, frame) = FramedMenu.Build<BlessingSelectionPopup>("", new Vector2(960f, 1360f));
-        popup._frame = frame;
+        popup.Frame = frame;
         var content = frame.Content;
         popup._items = UiKit.Stretch(UiKit.Child(content, "Items"));
         popup._confirmButton = Bottom(content, ConfirmButtonName, ButtonStyle.Confirm, new Vector2(220f, 90f), new Vector2(420f, 130f), out popup._confirmCaption);
@@ -82,7 +82,7 @@ public sealed class BlessingSelectionPopup : DuskwoldMenu
         (string Confirm, string Reroll, string CancelVideo) captions, bool canReroll, bool showCancelVideo, bool newOffer)
     {
         (_model, _showReroll) = (model, showReroll);
-        _frame!.Title.Value = title;
+        Frame!.Title.Value = title;
         DungeonKit.Clear(_items!);
         for (var i = 0; i < items.Count; i++)
         {
@@ -90,7 +90,7 @@ public sealed class BlessingSelectionPopup : DuskwoldMenu
             if (newOffer)
                 DungeonKit.GrowIn(card, _items!, i * ItemStaggerSeconds);
         }
-        _frame.SetPanelHeight(PanelHeight(items.Count));
+        Frame.SetPanelHeight(PanelHeight(items.Count));
         _confirmCaption!.Value = captions.Confirm;
         _confirmButton!.Interactable = selectedId != null;
         _rerollCaption!.Value = captions.Reroll;

@@ -39,7 +39,7 @@ public sealed class DungeonDoorPopup : DungeonStoryPopup
     {
         var popup = Build<DungeonDoorPopup>(OpenButtonName, CloseButtonName, out var root);
         // beside the banner, not in it: the banner's artwork is replaced at every opening
-        var lockPlace = UiKit.Placed(popup._banner!.Parent!, "Lock", Vector2.Zero, new Vector2(520f, 200f));
+        var lockPlace = UiKit.Placed(popup.Banner!.Parent!, "Lock", Vector2.Zero, new Vector2(520f, 200f));
         FramedMenu.PinToTop(lockPlace, 0.5f, new Vector2(0f, -170f));
         popup._key = UiKit.Icon(lockPlace, "Key", "icon_currency_key", new Vector2(-200f, 0f), 110f).SceneObject;
         return root;
@@ -55,10 +55,10 @@ public sealed class DungeonDoorPopup : DungeonStoryPopup
         _key!.RectTransform.AnchoredPosition = new Vector2(-200f, 0f);
         _key.Transform.LocalRotation = Quaternion.Identity;
         _key.SetActive(true);
-        _rowCaption!.Value = costsCaption;
-        DungeonKit.RewardRow(_row!, model.Costs.Select(cost => new DungeonRewardUIModel(Duskwold.Framework.Shared.Vocabulary.eRewardType.Resources, cost.Key,
+        RowCaption!.Value = costsCaption;
+        DungeonKit.RewardRow(Row!, model.Costs.Select(cost => new DungeonRewardUIModel(Duskwold.Framework.Shared.Vocabulary.eRewardType.Resources, cost.Key,
             "icon_currency_" + cost.Key, cost.Value, cost.Value.ToString("N0", System.Globalization.CultureInfo.InvariantCulture))).ToList());
-        _actionCaption!.Value = openCaption;
+        ActionCaption!.Value = openCaption;
         RepaintAction();
     }
 

@@ -59,22 +59,22 @@ public sealed class DungeonMenu : DuskwoldMenu, IDungeonRefreshMenu
     private const float RoomDiameter = 100f;
     private const float ColumnSpacing = 380f;
 
-    public Text? _nameLabel;
+    public Text? NameLabel { get; private set; }
     private Text? _difficultyLabel;
     private SceneObject? _blessings;
     private Text? _noBlessingsLabel;
-    public SceneObject? _map;
+    public SceneObject? Map { get; private set; }
     private Text? _roomTitle;
     private Text? _roomDesc;
     private Text? _roomState;
-    public SceneObject? _roomEnemies;
+    public SceneObject? RoomEnemies { get; private set; }
     private SceneObject? _roomRewards;
     private SceneObject? _loot;
     private Text? _noLootLabel;
     private Text? _bonusLabel;
     private DuskwoldButtonBase? _lootBonusButton;
     private Image? _lootPlate;
-    public SceneObject? _heroes;
+    public SceneObject? Heroes { get; private set; }
     private Text? _noHeroesLabel;
     private DuskwoldButtonBase? _extraSlotButton;
     private SceneObject? _dungeonFooter;
@@ -82,7 +82,7 @@ public sealed class DungeonMenu : DuskwoldMenu, IDungeonRefreshMenu
     private DuskwoldButtonBase? _exploreButton;
     private DuskwoldButtonBase? _selectHeroesButton;
     private DuskwoldButtonBase? _abandonButton;
-    public DuskwoldButtonBase? _claimButton;
+    public DuskwoldButtonBase? ClaimButton { get; private set; }
     private SceneObject? _overlay;
     private CanvasGroup? _overlayGroup;
     private Text? _overlayTitle;
@@ -140,32 +140,32 @@ public sealed class DungeonMenu : DuskwoldMenu, IDungeonRefreshMenu
     {
         var root = UiKit.Screen(nameof(DungeonMenu), null, 0);
         var menu = root.AddComponent<DungeonMenu>();
-        menu._fullscreen = true;
+        menu.Fullscreen = true;
         menu.backgroundType = EBackground.Wood;
-        menu._footerGroupSettings = new FooterGroupSettings { ShowFooter = false };
+        menu.FooterGroupSettings = new FooterGroupSettings { ShowFooter = false };
         var back = UiKit.Stretch(UiKit.Child(root, "Crypt")).AddComponent<Image>();
         back.Color = DungeonKit.Crypt;
 
         var title = GameKit.Ribbon(root, "Title", "", new Vector2(0f, 745f), new Vector2(720f, 110f), UiPalette.WoodDark);
-        menu._nameLabel = title;
+        menu.NameLabel = title;
         menu._difficultyLabel = DungeonKit.Label(root, "Difficulty", new Vector2(0f, 658f), new Vector2(700f, 56f), UiKit.SmallSize, UiPalette.ParchmentLight, bold: true);
-        menu._duskCloseButton = GameKit.RoundButton<DuskwoldButtonBase>(root, CloseButtonName, "ui_cross", "", new Vector2(465f, 745f), 100f);
-        menu._duskCloseButton._background!.Color = UiPalette.Danger;
-        menu._duskCloseButton._enabledColor = UiPalette.Danger;
+        menu.DuskCloseButton = GameKit.RoundButton<DuskwoldButtonBase>(root, CloseButtonName, "ui_cross", "", new Vector2(465f, 745f), 100f);
+        menu.DuskCloseButton.Background!.Color = UiPalette.Danger;
+        menu.DuskCloseButton.EnabledColor = UiPalette.Danger;
 
         menu._blessings = UiKit.Placed(root, "Blessings", new Vector2(0f, 598f), new Vector2(1000f, 76f));
         menu._noBlessingsLabel = DungeonKit.Label(root, "NoBlessings", new Vector2(0f, 598f), new Vector2(900f, 60f), UiKit.SmallSize, UiPalette.StoneLight);
 
         var map = UiKit.Placed(root, "Map", MapCentre, MapSize);
         UiKit.Backdrop(map, "Frame", UiSprites.Inset, DungeonKit.CryptLight);
-        menu._map = UiKit.Stretch(UiKit.Child(map, "Rooms"));
+        menu.Map = UiKit.Stretch(UiKit.Child(map, "Rooms"));
 
         var info = UiKit.Placed(root, "RoomInfo", new Vector2(0f, -305f), new Vector2(1000f, 210f));
         var infoContent = UiKit.Panel(info);
         menu._roomTitle = DungeonKit.Label(infoContent, "RoomTitle", new Vector2(0f, 56f), new Vector2(900f, 50f), 40f, UiPalette.Ink, bold: true);
         menu._roomDesc = DungeonKit.Label(infoContent, "RoomDesc", new Vector2(0f, 10f), new Vector2(900f, 44f), UiKit.SmallSize, UiPalette.WoodDark);
         menu._roomState = DungeonKit.Label(infoContent, "RoomState", new Vector2(-330f, -46f), new Vector2(240f, 50f), UiKit.SmallSize, UiPalette.Confirm, bold: true);
-        menu._roomEnemies = UiKit.Placed(infoContent, "RoomEnemies", new Vector2(-250f, -46f), new Vector2(420f, 70f));
+        menu.RoomEnemies = UiKit.Placed(infoContent, "RoomEnemies", new Vector2(-250f, -46f), new Vector2(420f, 70f));
         menu._roomRewards = UiKit.Placed(infoContent, "RoomRewards", new Vector2(230f, -46f), new Vector2(460f, 70f));
 
         menu._lootPlate = UiKit.Backdrop(UiKit.Placed(root, "LootFrame", new Vector2(-75f, -462f), new Vector2(850f, 100f)), "Plate", UiSprites.Inset, DungeonKit.CryptLight);
@@ -177,7 +177,7 @@ public sealed class DungeonMenu : DuskwoldMenu, IDungeonRefreshMenu
 
         var party = UiKit.Placed(root, "Party", new Vector2(0f, -595f), new Vector2(1000f, 160f));
         UiKit.Backdrop(party, "Plate", UiSprites.Inset, DungeonKit.CryptLight);
-        menu._heroes = UiKit.Stretch(UiKit.Child(party, "Units"));
+        menu.Heroes = UiKit.Stretch(UiKit.Child(party, "Units"));
         menu._noHeroesLabel = DungeonKit.Label(party, "NoHeroes", Vector2.Zero, new Vector2(900f, 60f), UiKit.BodySize, UiPalette.ParchmentLight);
         menu._extraSlotButton = GameKit.Button<DuskwoldButtonBase>(party, ExtraSlotButtonName, "+", ButtonStyle.Premium, new Vector2(430f, 0f), new Vector2(100f, 120f));
 
@@ -186,7 +186,7 @@ public sealed class DungeonMenu : DuskwoldMenu, IDungeonRefreshMenu
         menu._exploreButton = GameKit.Button<DuskwoldButtonBase>(menu._dungeonFooter, ExploreButtonName, "", ButtonStyle.Confirm, new Vector2(230f, 0f), new Vector2(480f, 120f));
         menu._selectHeroesButton = GameKit.Button<DuskwoldButtonBase>(menu._dungeonFooter, SelectHeroesButtonName, "", ButtonStyle.Premium, new Vector2(230f, 0f), new Vector2(480f, 120f));
         menu._endFooter = UiKit.Placed(root, "EndFooter", new Vector2(0f, -760f), new Vector2(1000f, 140f));
-        menu._claimButton = GameKit.Button<DuskwoldButtonBase>(menu._endFooter, ClaimButtonName, "", ButtonStyle.Confirm, Vector2.Zero, new Vector2(560f, 140f));
+        menu.ClaimButton = GameKit.Button<DuskwoldButtonBase>(menu._endFooter, ClaimButtonName, "", ButtonStyle.Confirm, Vector2.Zero, new Vector2(560f, 140f));
 
         menu._flights = UiKit.Stretch(UiKit.Child(root, "Flights"));
         var overlay = UiKit.Placed(root, OverlayName, new Vector2(0f, 260f), new Vector2(940f, 330f));
@@ -198,7 +198,7 @@ public sealed class DungeonMenu : DuskwoldMenu, IDungeonRefreshMenu
         overlay.SetActive(false);
         menu._inputLocker = GameKit.TapArea<DuskwoldButtonBase>(root, InputLockerName, Vector2.Zero, Vector2.Zero, out _);
         UiKit.Stretch(menu._inputLocker.SceneObject);
-        menu._inputLocker._animateOnClick = false;
+        menu._inputLocker.AnimateOnClick = false;
         menu._inputLocker.SceneObject.SetActive(false);
         root.SetActive(false);
         return root;
@@ -207,12 +207,12 @@ public sealed class DungeonMenu : DuskwoldMenu, IDungeonRefreshMenu
     /// <summary>The name, the difficulty and the texts of the footer's buttons.</summary>
     public void SetTitle(string name, string difficulty, (string Explore, string SelectHeroes, string Abandon, string Claim, string NoBlessings, string NoLoot, string NoHeroes) captions)
     {
-        _nameLabel!.Value = name;
+        NameLabel!.Value = name;
         _difficultyLabel!.Value = difficulty;
         Caption(_exploreButton!, captions.Explore);
         Caption(_selectHeroesButton!, captions.SelectHeroes);
         Caption(_abandonButton!, captions.Abandon);
-        Caption(_claimButton!, captions.Claim);
+        Caption(ClaimButton!, captions.Claim);
         _noBlessingsLabel!.Value = captions.NoBlessings;
         _noLootLabel!.Value = captions.NoLoot;
         _noHeroesLabel!.Value = captions.NoHeroes;
@@ -223,14 +223,14 @@ public sealed class DungeonMenu : DuskwoldMenu, IDungeonRefreshMenu
     /// <summary>The map: every shown room on its row (the entrance at the bottom), the ways between them, the selection glow and the current room's ring.</summary>
     public void SetMap(DungeonMapUIModel map, string? selectedRoomId, Func<eRoomVisualType, string> kindName)
     {
-        DungeonKit.Clear(_map!);
+        DungeonKit.Clear(Map!);
         _roomPlaces.Clear();
         _roomSelections.Clear();
         var rowSpacing = map.Rows > 1 ? Math.Min(170f, (MapSize.Y - RoomDiameter - 50f) / (map.Rows - 1)) : 0f;
         var bottom = -(map.Rows - 1) * rowSpacing / 2f;
         foreach (var slot in map.Rooms)
             _roomPlaces[slot.Room.RoomId] = new Vector2((slot.Column - (slot.Columns - 1) / 2f) * ColumnSpacing - 90f, bottom + slot.Row * rowSpacing);
-        var ways = UiKit.Stretch(UiKit.Child(_map!, "Ways"));
+        var ways = UiKit.Stretch(UiKit.Child(Map!, "Ways"));
         foreach (var way in map.Ways)
             DungeonKit.Line(ways, "Way_" + way.InRoomId + "_" + way.OutRoomId, _roomPlaces[way.InRoomId], _roomPlaces[way.OutRoomId], 14f, DungeonKit.Way(way.Progress));
         foreach (var slot in map.Rooms)
@@ -240,7 +240,7 @@ public sealed class DungeonMenu : DuskwoldMenu, IDungeonRefreshMenu
 
     private void Room(DungeonRoomUIModel room, Vector2 at, string kind)
     {
-        var holder = UiKit.Placed(_map!, "Place_" + room.RoomId, at, new Vector2(RoomDiameter + 40f));
+        var holder = UiKit.Placed(Map!, "Place_" + room.RoomId, at, new Vector2(RoomDiameter + 40f));
         var selection = UiKit.Placed(holder, "Selected", Vector2.Zero, new Vector2(RoomDiameter + 36f));
         UiKit.Backdrop(selection, "Glow", UiSprites.Glow, UiPalette.KingdomGold);
         UiKit.Backdrop(UiKit.Inset(UiKit.Child(selection, "Ring"), 8f, 8f, 8f, 8f), "Face", UiSprites.Round, Color.White);
@@ -276,11 +276,11 @@ public sealed class DungeonMenu : DuskwoldMenu, IDungeonRefreshMenu
         _roomTitle!.Value = room?.TitleLocalized ?? "";
         _roomDesc!.Value = room?.DescLocalized ?? "";
         _roomState!.Value = stateText;
-        DungeonKit.Clear(_roomEnemies!);
+        DungeonKit.Clear(RoomEnemies!);
         var enemies = room?.Enemies ?? [];
         for (var i = 0; i < enemies.Count; i++)
         {
-            var enemy = UiKit.Placed(_roomEnemies!, "Enemy_" + i, new Vector2((i - (enemies.Count - 1) / 2f) * 140f, 0f), new Vector2(130f, 70f));
+            var enemy = UiKit.Placed(RoomEnemies!, "Enemy_" + i, new Vector2((i - (enemies.Count - 1) / 2f) * 140f, 0f), new Vector2(130f, 70f));
             var hidden = enemies[i].State == DungeonEnemyUIModel.eState.Hidden;
             UiKit.Backdrop(enemy, "Plate", UiSprites.Button, hidden ? UiPalette.StoneDark : UiPalette.StoneLight);
             UiKit.Icon(enemy, "Icon", enemies[i].PortraitIcon, new Vector2(-34f, 0f), 56f);
@@ -397,7 +397,7 @@ public sealed class DungeonMenu : DuskwoldMenu, IDungeonRefreshMenu
         foreach (var health in _healthAnimations)
             health.Dispose();
         _healthAnimations.Clear();
-        DungeonKit.Clear(_heroes!);
+        DungeonKit.Clear(Heroes!);
         var spent = before?.TroopModels.Where(old => party.TroopModels.All(t => t.UnitId != old.UnitId)).ToList() ?? [];
         var left = -420f;
         foreach (var unit in party.HeroModels.Concat(party.TroopModels).Concat(spent))
@@ -407,23 +407,23 @@ public sealed class DungeonMenu : DuskwoldMenu, IDungeonRefreshMenu
             left += width + 14f;
             if (spent.Contains(unit))
             {
-                var ghost = UiKit.Placed(_heroes!, "Spent_" + unit.UnitId, at, new Vector2(width, 150f));
-                DungeonKit.ShrinkAway(ghost, UnitCard(ghost, unit, unit.LifeProgress).Amount, _heroes!);
+                var ghost = UiKit.Placed(Heroes!, "Spent_" + unit.UnitId, at, new Vector2(width, 150f));
+                DungeonKit.ShrinkAway(ghost, UnitCard(ghost, unit, unit.LifeProgress).Amount, Heroes!);
                 continue;
             }
             var old = before?.HeroModels.Concat(before.TroopModels).FirstOrDefault(u => u.UnitId == unit.UnitId);
-            var card = GameKit.TapArea<DuskwoldButtonBase>(_heroes!, UnitPrefix + unit.UnitId, at, new Vector2(width, 150f), out var content);
+            var card = GameKit.TapArea<DuskwoldButtonBase>(Heroes!, UnitPrefix + unit.UnitId, at, new Vector2(width, 150f), out var content);
             var id = unit.UnitId;
             card.onClick.AddListener(() => UnitTapped?.Invoke(id));
             var (portrait, bar, amount) = UnitCard(content, unit, old != null && unit.IsHero ? old.LifeProgress : unit.LifeProgress);
             if (before == null)
                 continue;
             if (old == null)
-                DungeonKit.GrowIn(card.SceneObject, _heroes!);
+                DungeonKit.GrowIn(card.SceneObject, Heroes!);
             else if (bar != null)
                 AnimateHealth(bar, portrait, card.SceneObject, unit.LifeProgress);
             else if (amount != null)
-                DungeonKit.Punch(amount.SceneObject, _heroes!);
+                DungeonKit.Punch(amount.SceneObject, Heroes!);
         }
         _noHeroesLabel!.SceneObject.SetActive(party.HeroModels.Count == 0);
         _extraSlotButton!.SceneObject.SetActive(offerExtraSlot && party.HeroModels.Count > 0);
@@ -465,7 +465,7 @@ public sealed class DungeonMenu : DuskwoldMenu, IDungeonRefreshMenu
     {
         _endFooter!.SetActive(finished);
         _dungeonFooter!.SetActive(!finished);
-        _claimButton!.Interactable = finished;
+        ClaimButton!.Interactable = finished;
         _exploreButton!.SceneObject.SetActive(hasHeroes);
         _exploreButton.Interactable = hasHeroes && canEnter;
         _selectHeroesButton!.SceneObject.SetActive(!hasHeroes);
@@ -591,7 +591,7 @@ public sealed class DungeonMenu : DuskwoldMenu, IDungeonRefreshMenu
         Subscriptions.Listen(_exploreButton?.onClick, OnExplore);
         Subscriptions.Listen(_selectHeroesButton?.onClick, OnSelectHeroes);
         Subscriptions.Listen(_abandonButton?.onClick, OnAbandon);
-        Subscriptions.Listen(_claimButton?.onClick, OnClaim);
+        Subscriptions.Listen(ClaimButton?.onClick, OnClaim);
         Subscriptions.Listen(_extraSlotButton?.onClick, OnExtraSlot);
         Subscriptions.Listen(_lootBonusButton?.onClick, OnLootBonus);
         Subscriptions.Listen(_inputLocker?.onClick, FinishShowSequence);

@@ -18,8 +18,8 @@ public sealed class DungeonPurchaseHeroSlotPopup : DuskwoldMenu
     public const string GemsButtonName = "DungeonSlotGemsButton";
     public const string CancelButtonName = "DungeonSlotCancelButton";
 
-    public MenuFrame? _frame;
-    public Text? _descLabel;
+    public MenuFrame? Frame { get; private set; }
+    public Text? DescLabel { get; private set; }
     private DuskwoldButtonBase? _gemsButton;
     private Text? _gemsCaption;
     private DuskwoldButtonBase? _cancelButton;
@@ -35,10 +35,10 @@ public sealed class DungeonPurchaseHeroSlotPopup : DuskwoldMenu
     public static SceneObject Build()
     {
         var (popup, frame) = FramedMenu.Build<DungeonPurchaseHeroSlotPopup>("", new Vector2(860f, 640f));
-        popup._frame = frame;
+        popup.Frame = frame;
         var content = frame.Content;
         UiKit.Icon(content, "Icon", "icon_currency_dungeon_party_extra_slots", new Vector2(0f, 150f), 150f);
-        popup._descLabel = DungeonKit.Label(content, "Desc", new Vector2(0f, -10f), new Vector2(760f, 120f), UiKit.BodySize, UiPalette.Ink);
+        popup.DescLabel = DungeonKit.Label(content, "Desc", new Vector2(0f, -10f), new Vector2(760f, 120f), UiKit.BodySize, UiPalette.Ink);
         popup._cancelButton = GameKit.Button<DuskwoldButtonBase>(content, CancelButtonName, "", ButtonStyle.Danger, new Vector2(-200f, -180f), new Vector2(340f, 120f));
         popup._cancelCaption = popup._cancelButton.SceneObject.Find("Face/Content/Label")!.GetComponent<Text>();
         popup._gemsButton = GameKit.Button<DuskwoldButtonBase>(content, GemsButtonName, "", ButtonStyle.Premium, new Vector2(200f, -180f), new Vector2(340f, 120f), "icon_currency_gems");
@@ -48,8 +48,8 @@ public sealed class DungeonPurchaseHeroSlotPopup : DuskwoldMenu
 
     public void SetData(string title, string desc, string price, string cancel)
     {
-        _frame!.Title.Value = title;
-        _descLabel!.Value = desc;
+        Frame!.Title.Value = title;
+        DescLabel!.Value = desc;
         _gemsCaption!.Value = price;
         _cancelCaption!.Value = cancel;
     }

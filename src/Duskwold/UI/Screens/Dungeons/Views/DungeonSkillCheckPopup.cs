@@ -30,7 +30,7 @@ public sealed class DungeonSkillCheckPopup : DungeonStoryPopup
 
     private Text? _testLabel;
     private Text? _chanceLabel;
-    public SceneObject? _heroes;
+    public SceneObject? Heroes { get; private set; }
     private SceneObject? _bar;
     private Image? _failurePart;
     private SceneObject? _arrow;
@@ -53,14 +53,14 @@ public sealed class DungeonSkillCheckPopup : DungeonStoryPopup
     public static SceneObject Build()
     {
         var popup = Build<DungeonSkillCheckPopup>(StartButtonName, CloseButtonName, out var root);
-        var content = popup._row!.Parent!;
+        var content = popup.Row!.Parent!;
         popup.SetPanelHeight(1320f);
-        FramedMenu.PinToTop(popup._storyPlace!, 0.5f, new Vector2(0f, -370f));
-        popup._storyPlace!.RectTransform.SizeDelta = new Vector2(800f, 170f);
+        FramedMenu.PinToTop(popup.StoryPlace!, 0.5f, new Vector2(0f, -370f));
+        popup.StoryPlace!.RectTransform.SizeDelta = new Vector2(800f, 170f);
         popup._testLabel = Pinned(content, "Test", -500f, new Vector2(820f, 56f), UiKit.BodySize, UiPalette.Ink, bold: true);
         popup._chanceLabel = Pinned(content, ChanceName, -565f, new Vector2(820f, 60f), UiKit.HeaderSize, UiPalette.ConfirmPressed, bold: true);
-        popup._heroes = UiKit.Placed(content, "Heroes", Vector2.Zero, new Vector2(820f, 200f));
-        FramedMenu.PinToTop(popup._heroes, 0.5f, new Vector2(0f, -705f));
+        popup.Heroes = UiKit.Placed(content, "Heroes", Vector2.Zero, new Vector2(820f, 200f));
+        FramedMenu.PinToTop(popup.Heroes, 0.5f, new Vector2(0f, -705f));
         popup._bar = UiKit.Placed(content, "Sweep", Vector2.Zero, new Vector2(BarWidth, 60f));
         FramedMenu.PinToTop(popup._bar, 0.5f, new Vector2(0f, -705f));
         UiKit.Backdrop(popup._bar, "Success", UiSprites.Bar, UiPalette.Confirm);
@@ -71,8 +71,8 @@ public sealed class DungeonSkillCheckPopup : DungeonStoryPopup
         popup._arrow = UiKit.Placed(popup._bar, "Arrow", Vector2.Zero, new Vector2(18f, 110f));
         UiKit.Backdrop(popup._arrow, "Needle", UiSprites.Bar, UiPalette.Ink);
         popup._resultLabel = Pinned(content, "Result", -860f, new Vector2(820f, 100f), UiKit.BodySize, UiPalette.Ink, bold: true);
-        FramedMenu.PinToTop(popup._rowCaption!.SceneObject, 0.5f, new Vector2(0f, -945f));
-        FramedMenu.PinToTop(popup._row!, 0.5f, new Vector2(0f, -1010f));
+        FramedMenu.PinToTop(popup.RowCaption!.SceneObject, 0.5f, new Vector2(0f, -945f));
+        FramedMenu.PinToTop(popup.Row!, 0.5f, new Vector2(0f, -1010f));
         return root;
     }
 
@@ -90,12 +90,12 @@ public sealed class DungeonSkillCheckPopup : DungeonStoryPopup
         Tell(model.TitleLocalized, model.DescriptionLocalized);
         SetEmblem(DungeonKit.Glyph(eRoomVisualType.SkillCheck), UiPalette.PlankLight);
         _testLabel!.Value = model.SkillCheckNameLocalized + ": " + model.AttributeRequiredAmount.ToString(CultureInfo.InvariantCulture);
-        _rowCaption!.Value = model.RewardModels.Count > 0 ? rewardsCaption : "";
-        DungeonKit.RewardRow(_row!, model.RewardModels);
-        _actionCaption!.Value = startCaption;
-        _actionButton!.Interactable = true;
+        RowCaption!.Value = model.RewardModels.Count > 0 ? rewardsCaption : "";
+        DungeonKit.RewardRow(Row!, model.RewardModels);
+        ActionCaption!.Value = startCaption;
+        ActionButton!.Interactable = true;
         _bar!.SetActive(false);
-        _heroes!.SetActive(true);
+        Heroes!.SetActive(true);
         _resultLabel!.Value = "";
         (_sweep, _succeeded) = (-1f, null);
     }
@@ -103,12 +103,12 @@ public sealed class DungeonSkillCheckPopup : DungeonStoryPopup
     /// <summary>The party for the check: each hero's value of the attribute, the strongest marked, the chosen one framed.</summary>
     public void SetHeroes(IReadOnlyList<DungeonSkillCheckHeroSelectUIModel> heroes, string? strongestId, string? selectedId)
     {
-        DungeonKit.Clear(_heroes!);
+        DungeonKit.Clear(Heroes!);
         for (var i = 0; i < heroes.Count; i++)
         {
             var hero = heroes[i];
             var alive = hero.RemainingHP > 0f;
-            var card = GameKit.TapArea<DuskwoldButtonBase>(_heroes!, HeroPrefix + hero.HeroID, new Vector2((i - (heroes.Count - 1) / 2f) * 190f, 0f),
+            var card = GameKit.TapArea<DuskwoldButtonBase>(Heroes!, HeroPrefix + hero.HeroID, new Vector2((i - (heroes.Count - 1) / 2f) * 190f, 0f),
                 new Vector2(170f, 190f), out var face);
             UiKit.Backdrop(face, "Plate", UiSprites.Button, hero.HeroID == selectedId ? UiPalette.KingdomGold : UiPalette.ParchmentDark);
             UiKit.Icon(face, "Portrait", hero.HeroIcon, new Vector2(0f, 30f), 100f).Desaturation = alive ? 0f : 1f;
@@ -135,14 +135,14 @@ public sealed class DungeonSkillCheckPopup : DungeonStoryPopup
     /// </summary>
     public void Sweep(bool succeeded, float chance, string resultText, string waitCaption, Func<float, float, float> range, int legs)
     {
-        _actionCaption!.Value = waitCaption;
+        ActionCaption!.Value = waitCaption;
         _succeeded = succeeded;
         var failureEnd = BarWidth * (1f - chance);
         _arrowEnd = succeeded ? range(failureEnd, BarWidth) : range(0f, failureEnd);
         _legs = Math.Max(1, legs);
         _sweep = 0f;
-        _actionButton!.Interactable = false;
-        _heroes!.SetActive(false);
+        ActionButton!.Interactable = false;
+        Heroes!.SetActive(false);
         _bar!.SetActive(true);
         _resultLabel!.Value = "";
         _pendingResult = resultText;
@@ -154,10 +154,10 @@ public sealed class DungeonSkillCheckPopup : DungeonStoryPopup
     /// <summary>After the sweep the button closes the popup: claim or finish.</summary>
     public void ShowEnd(string caption)
     {
-        _actionCaption!.Value = caption;
-        _actionButton!.Interactable = true;
+        ActionCaption!.Value = caption;
+        ActionButton!.Interactable = true;
         _bar!.SetActive(false);
-        _heroes!.SetActive(true);
+        Heroes!.SetActive(true);
     }
 
     protected internal override void TickInternal(float deltaTime)

@@ -20,14 +20,14 @@ public abstract class DungeonStoryPopup : DuskwoldMenu
     public const string StoryName = "Story";
     public const string SkipName = "StorySkip";
 
-    public Text? _titleLabel;
+    public Text? TitleLabel { get; private set; }
     private Text? _storyLabel;
-    public SceneObject? _storyPlace;
-    public SceneObject? _banner;
-    public SceneObject? _row;
-    public Text? _rowCaption;
-    public DuskwoldButtonBase? _actionButton;
-    public Text? _actionCaption;
+    public SceneObject? StoryPlace { get; private set; }
+    public SceneObject? Banner { get; private set; }
+    public SceneObject? Row { get; private set; }
+    public Text? RowCaption { get; private set; }
+    public DuskwoldButtonBase? ActionButton { get; private set; }
+    public Text? ActionCaption { get; private set; }
     private DuskwoldButtonBase? _skipButton;
 
     private string _story = "";
@@ -42,32 +42,32 @@ public abstract class DungeonStoryPopup : DuskwoldMenu
     {
         var (popup, frame) = FramedMenu.Build<TPopup>("", new Vector2(920f, 1040f), closeButtonName: closeName);
         root = frame.Root;
-        popup._titleLabel = frame.Title;
+        popup.TitleLabel = frame.Title;
         var content = frame.Content;
-        popup._banner = UiKit.Placed(content, "Banner", Vector2.Zero, new Vector2(520f, 200f));
-        FramedMenu.PinToTop(popup._banner, 0.5f, new Vector2(0f, -170f));
+        popup.Banner = UiKit.Placed(content, "Banner", Vector2.Zero, new Vector2(520f, 200f));
+        FramedMenu.PinToTop(popup.Banner, 0.5f, new Vector2(0f, -170f));
         var story = UiKit.Placed(content, StoryName, Vector2.Zero, new Vector2(800f, 240f));
         FramedMenu.PinToTop(story, 0.5f, new Vector2(0f, -410f));
-        popup._storyPlace = story;
+        popup.StoryPlace = story;
         popup._storyLabel = UiKit.Label(story, "", UiKit.BodySize, UiPalette.Ink);
-        popup._rowCaption = DungeonKit.Label(content, "RowCaption", Vector2.Zero, new Vector2(800f, 50f), UiKit.SmallSize, UiPalette.WoodDark, bold: true);
-        FramedMenu.PinToTop(popup._rowCaption.SceneObject, 0.5f, new Vector2(0f, -580f));
-        popup._row = UiKit.Placed(content, "Row", Vector2.Zero, new Vector2(820f, 90f));
-        FramedMenu.PinToTop(popup._row, 0.5f, new Vector2(0f, -650f));
-        popup._actionButton = GameKit.Button<DuskwoldButtonBase>(content, actionName, "", ButtonStyle.Confirm, Vector2.Zero, new Vector2(480f, 130f));
-        popup._actionButton.SceneObject.RectTransform.AnchorMin = popup._actionButton.SceneObject.RectTransform.AnchorMax = new Vector2(0.5f, 0f);
-        popup._actionButton.SceneObject.RectTransform.AnchoredPosition = new Vector2(0f, 90f);
-        popup._actionCaption = popup._actionButton.SceneObject.Find("Face/Content/Label")!.GetComponent<Text>();
+        popup.RowCaption = DungeonKit.Label(content, "RowCaption", Vector2.Zero, new Vector2(800f, 50f), UiKit.SmallSize, UiPalette.WoodDark, bold: true);
+        FramedMenu.PinToTop(popup.RowCaption.SceneObject, 0.5f, new Vector2(0f, -580f));
+        popup.Row = UiKit.Placed(content, "Row", Vector2.Zero, new Vector2(820f, 90f));
+        FramedMenu.PinToTop(popup.Row, 0.5f, new Vector2(0f, -650f));
+        popup.ActionButton = GameKit.Button<DuskwoldButtonBase>(content, actionName, "", ButtonStyle.Confirm, Vector2.Zero, new Vector2(480f, 130f));
+        popup.ActionButton.SceneObject.RectTransform.AnchorMin = popup.ActionButton.SceneObject.RectTransform.AnchorMax = new Vector2(0.5f, 0f);
+        popup.ActionButton.SceneObject.RectTransform.AnchoredPosition = new Vector2(0f, 90f);
+        popup.ActionCaption = popup.ActionButton.SceneObject.Find("Face/Content/Label")!.GetComponent<Text>();
         popup._skipButton = GameKit.TapArea<DuskwoldButtonBase>(content, SkipName, Vector2.Zero, Vector2.Zero, out _);
         UiKit.Stretch(popup._skipButton.SceneObject);
-        popup._skipButton._animateOnClick = false;
+        popup._skipButton.AnimateOnClick = false;
         return popup;
     }
 
     /// <summary>The title and the story, typed from its first letter again.</summary>
     public void Tell(string title, string story)
     {
-        _titleLabel!.Value = title;
+        TitleLabel!.Value = title;
         _story = story;
         _typing = 0f;
         Paint();
@@ -76,8 +76,8 @@ public abstract class DungeonStoryPopup : DuskwoldMenu
     /// <summary>The room's emblem above the story: the glyph the map shows for it on a plate of its colour.</summary>
     public void SetEmblem(string glyph, Duskwold.Engine.Color color)
     {
-        DungeonKit.Clear(_banner!);
-        var plate = UiKit.Placed(_banner!, "Emblem", Vector2.Zero, new Vector2(170f));
+        DungeonKit.Clear(Banner!);
+        var plate = UiKit.Placed(Banner!, "Emblem", Vector2.Zero, new Vector2(170f));
         UiKit.Backdrop(plate, "Plate", UiSprites.Round, color);
         DungeonKit.Label(plate, "Glyph", new Vector2(0f, 4f), new Vector2(170f), 96f, UiPalette.Ink, bold: true).Value = glyph;
     }
@@ -116,7 +116,7 @@ public abstract class DungeonStoryPopup : DuskwoldMenu
         var shown = IsTelling ? (int)Math.Max(0f, _typing * CharactersPerSecond) : _story.Length;
         _storyLabel!.Value = _story[..shown];
         _skipButton!.SceneObject.SetActive(IsTelling);
-        _actionButton!.SceneObject.SetActive(!IsTelling && ActionShown);
+        ActionButton!.SceneObject.SetActive(!IsTelling && ActionShown);
     }
 
     /// <summary>Whether the button shows once the story is told (a door hides it while its key turns).</summary>
@@ -128,7 +128,7 @@ public abstract class DungeonStoryPopup : DuskwoldMenu
     protected override void SubscribeToEventsInternal()
     {
         base.SubscribeToEventsInternal();
-        Subscriptions.Listen(_actionButton?.onClick, OnAction);
+        Subscriptions.Listen(ActionButton?.onClick, OnAction);
         Subscriptions.Listen(_skipButton?.onClick, FinishStory);
     }
 

@@ -25,8 +25,8 @@ public sealed class DungeonTreasurePopup : DungeonStoryPopup
     {
         Tell(model.TitleLocalized, model.DescLocalized);
         SetEmblem(model.IsBlessingReward ? "✦" : DungeonKit.Glyph(eRoomVisualType.Treasure), model.IsBlessingReward ? UiPalette.WaterLight : UiPalette.KingdomGold);
-        _rowCaption!.Value = rewardsCaption;
-        DungeonKit.RewardRow(_row!, model.Rewards);
-        _actionCaption!.Value = claimCaption;
+        RowCaption!.Value = rewardsCaption;
+        DungeonKit.RewardRow(Row!, model.Rewards);
+        ActionCaption!.Value = claimCaption;
     }
 }

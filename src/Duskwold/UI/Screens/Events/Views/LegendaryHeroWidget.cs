@@ -11,10 +11,10 @@ public sealed class LegendaryHeroWidget : BaseWidget
 {
     public const string InfoButtonName = "LegendaryHeroInfoButton";
 
-    public Text? _getHeroInfoLabel;
-    public Image? _heroImage;
-    public Text? _heroNameLabel;
-    public DuskwoldButtonBase? _infoButton;
+    public Text? GetHeroInfoLabel { get; set; }
+    public Image? HeroImage { get; set; }
+    public Text? HeroNameLabel { get; set; }
+    public DuskwoldButtonBase? InfoButton { get; set; }
 
     private ILegendaryHeroUIModel? _model;
     private ILegendaryHeroWidgetEventsListener? _listener;
@@ -33,26 +33,26 @@ public sealed class LegendaryHeroWidget : BaseWidget
         {
             return;
         }
-        if (_getHeroInfoLabel != null)
+        if (GetHeroInfoLabel != null)
         {
-            _getHeroInfoLabel.Value = model.HeroInfo;
+            GetHeroInfoLabel.Value = model.HeroInfo;
         }
-        if (_heroNameLabel != null)
+        if (HeroNameLabel != null)
         {
-            _heroNameLabel.Value = model.HeroName;
+            HeroNameLabel.Value = model.HeroName;
         }
-        if (_heroImage != null)
+        if (HeroImage != null)
         {
-            UiKit.Named(_heroImage, model.HeroIconName, slice: false);
+            UiKit.Named(HeroImage, model.HeroIconName, slice: false);
         }
-        _infoButton?.SceneObject.SetActive(model.HeroId.Length > 0);
+        InfoButton?.SceneObject.SetActive(model.HeroId.Length > 0);
     }
 
-    protected override void InitializeInternal() => _infoButton?.Initialize();
+    protected override void InitializeInternal() => InfoButton?.Initialize();
 
-    protected override void DisposeInternal() => _infoButton?.Dispose();
+    protected override void DisposeInternal() => InfoButton?.Dispose();
 
-    protected override void SubscribeToEventsInternal() => Subscriptions.Listen(_infoButton?.onClick, OnInfoButtonClicked);
+    protected override void SubscribeToEventsInternal() => Subscriptions.Listen(InfoButton?.onClick, OnInfoButtonClicked);
 
     private void OnInfoButtonClicked()
     {

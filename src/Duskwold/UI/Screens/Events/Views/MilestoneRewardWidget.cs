@@ -24,12 +24,12 @@ public sealed class MilestoneRewardWidget : BaseWidget
     public const string NamePrefix = "MilestoneRewardWidget_";
     public const string ClaimSuffix = "_ClaimButton";
 
-    public Image? _rewardImage;
-    public Text? _rewardAmountLabel;
-    public DuskwoldButtonBase? _button;
-    public SceneObject? _lockedLook;
-    public SceneObject? _claimedLook;
-    public CanvasGroup? _fadeGroup;
+    public Image? RewardImage { get; set; }
+    public Text? RewardAmountLabel { get; set; }
+    public DuskwoldButtonBase? Button { get; set; }
+    public SceneObject? LockedLook { get; set; }
+    public SceneObject? ClaimedLook { get; set; }
+    public CanvasGroup? FadeGroup { get; set; }
 
     [Inject(Optional = true)] private IPrettifierService? _prettifier = null;
 
@@ -55,31 +55,31 @@ public sealed class MilestoneRewardWidget : BaseWidget
         var track = model.IsPremium ? "Premium" : "Regular";
         SceneObject.Name = NamePrefix + track + "_" + model.Position;
         var state = model.State;
-        if (_button != null)
+        if (Button != null)
         {
-            _button.SceneObject.Name = SceneObject.Name + ClaimSuffix;
-            _button.SceneObject.SetActive(state == eMilestoneRewardState.CLAIMABLE);
-            _button.Interactable = state == eMilestoneRewardState.CLAIMABLE;
+            Button.SceneObject.Name = SceneObject.Name + ClaimSuffix;
+            Button.SceneObject.SetActive(state == eMilestoneRewardState.CLAIMABLE);
+            Button.Interactable = state == eMilestoneRewardState.CLAIMABLE;
         }
-        _lockedLook?.SetActive(state == eMilestoneRewardState.LOCKED);
-        _claimedLook?.SetActive(state == eMilestoneRewardState.CLAIMED);
-        if (_fadeGroup != null)
+        LockedLook?.SetActive(state == eMilestoneRewardState.LOCKED);
+        ClaimedLook?.SetActive(state == eMilestoneRewardState.CLAIMED);
+        if (FadeGroup != null)
         {
-            _fadeGroup.Alpha = state is eMilestoneRewardState.NOT_REACHED or eMilestoneRewardState.LOCKED ? 0.55f : 1f;
+            FadeGroup.Alpha = state is eMilestoneRewardState.NOT_REACHED or eMilestoneRewardState.LOCKED ? 0.55f : 1f;
         }
         var hasReward = state != eMilestoneRewardState.NONE;
-        if (_rewardImage != null)
+        if (RewardImage != null)
         {
-            _rewardImage.SceneObject.SetActive(hasReward && model.RewardIcon.Length > 0);
-            UiKit.Named(_rewardImage, model.RewardIcon, slice: false);
+            RewardImage.SceneObject.SetActive(hasReward && model.RewardIcon.Length > 0);
+            UiKit.Named(RewardImage, model.RewardIcon, slice: false);
         }
-        if (_rewardAmountLabel != null)
+        if (RewardAmountLabel != null)
         {
-            _rewardAmountLabel.Value = hasReward ? "x" + (_prettifier?.ToShortNumber(model.RewardAmount, 2) ?? model.RewardAmount.ToString(System.Globalization.CultureInfo.InvariantCulture)) : "";
+            RewardAmountLabel.Value = hasReward ? "x" + (_prettifier?.ToShortNumber(model.RewardAmount, 2) ?? model.RewardAmount.ToString(System.Globalization.CultureInfo.InvariantCulture)) : "";
         }
     }
 
-    protected override void SubscribeToEventsInternal() => Subscriptions.Listen(_button?.onClick, OnMilestoneRewardButtonClicked);
+    protected override void SubscribeToEventsInternal() => Subscriptions.Listen(Button?.onClick, OnMilestoneRewardButtonClicked);
 
     private void OnMilestoneRewardButtonClicked()
     {

@@ -15,10 +15,10 @@ public sealed class MilestoneRewardsTandemWidget : PooledWidget<IMilestoneReward
 {
     public const string NamePrefix = "MilestoneWidget_";
 
-    public MilestoneRewardWidget? _rewardRegular;
-    public MilestoneRewardWidget? _rewardPremium;
-    public Text? _pointsLabel;
-    public SceneObject? _reachedCheck;
+    public MilestoneRewardWidget? RewardRegular { get; set; }
+    public MilestoneRewardWidget? RewardPremium { get; set; }
+    public Text? PointsLabel { get; set; }
+    public SceneObject? ReachedCheck { get; set; }
 
     [Inject(Optional = true)] private IPrettifierService? _prettifier = null;
 
@@ -27,8 +27,8 @@ public sealed class MilestoneRewardsTandemWidget : PooledWidget<IMilestoneReward
 
     public void SetListeners(IMilestoneRewardWidgetEventsListener listener)
     {
-        _rewardRegular?.SetListener(listener);
-        _rewardPremium?.SetListener(listener);
+        RewardRegular?.SetListener(listener);
+        RewardPremium?.SetListener(listener);
     }
 
     public override void RefreshData()
@@ -40,34 +40,34 @@ public sealed class MilestoneRewardsTandemWidget : PooledWidget<IMilestoneReward
         }
         var reward = model.RewardRegular;
         SceneObject.Name = NamePrefix + reward.Position;
-        _rewardRegular?.SetData(reward);
-        _rewardPremium?.SetData(model.RewardPremium);
+        RewardRegular?.SetData(reward);
+        RewardPremium?.SetData(model.RewardPremium);
         var reached = CurrentPoints >= model.GoalValue;
-        if (_pointsLabel != null)
+        if (PointsLabel != null)
         {
-            _pointsLabel.Value = _prettifier?.ToShortNumber(model.GoalValue, 2) ?? model.GoalValue.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            PointsLabel.Value = _prettifier?.ToShortNumber(model.GoalValue, 2) ?? model.GoalValue.ToString(System.Globalization.CultureInfo.InvariantCulture);
         }
-        _reachedCheck?.SetActive(reached);
+        ReachedCheck?.SetActive(reached);
     }
 
     protected override void InitializeInternal()
     {
         base.InitializeInternal();
-        _rewardRegular?.Initialize();
-        _rewardPremium?.Initialize();
+        RewardRegular?.Initialize();
+        RewardPremium?.Initialize();
     }
 
     protected override void DisposeInternal()
     {
-        _rewardRegular?.Dispose();
-        _rewardPremium?.Dispose();
+        RewardRegular?.Dispose();
+        RewardPremium?.Dispose();
         base.DisposeInternal();
     }
 
     protected override void SubscribeToEventsInternal()
     {
         base.SubscribeToEventsInternal();
-        Subscriptions.On(() => _rewardRegular?.SubscribeToEvents(), () => _rewardRegular?.UnSubscribeToEvents());
-        Subscriptions.On(() => _rewardPremium?.SubscribeToEvents(), () => _rewardPremium?.UnSubscribeToEvents());
+        Subscriptions.On(() => RewardRegular?.SubscribeToEvents(), () => RewardRegular?.UnSubscribeToEvents());
+        Subscriptions.On(() => RewardPremium?.SubscribeToEvents(), () => RewardPremium?.UnSubscribeToEvents());
     }
 }

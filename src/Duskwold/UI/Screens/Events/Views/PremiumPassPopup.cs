@@ -19,43 +19,41 @@ public sealed class PremiumPassPopup : DuskwoldMenu, IRotatingEventsRefreshMenu
     public const string CloseButtonName = "PremiumPassCloseButton";
     public const string PurchaseButtonName = "PremiumPassPurchaseButton";
 
-    public Text? _titleLabel;
-    public LegendaryHeroWidget? _legendaryHeroWidget;
-    public PremiumPassRewardPool? _rewardPool;
-    public SceneObject? _startedContent;
-    public SceneObject? _notStartedContent;
-    public PurchaseButton? _purchaseButton;
+    public Text? TitleLabel { get; set; }
+    public LegendaryHeroWidget? LegendaryHeroWidget { get; set; }
+    public PremiumPassRewardPool? RewardPool { get; set; }
+    public SceneObject? StartedContent { get; set; }
+    public SceneObject? NotStartedContent { get; set; }
+    public PurchaseButton? PurchaseButton { get; set; }
 
     private IPremiumPassPopupListener? _listener;
     private IPremiumPassPopupUIModel? _model;
 
     public override string MenuId => Id;
 
-    public PremiumPassRewardPool? RewardPool => _rewardPool;
-
     public void SetListeners(IPremiumPassPopupListener listener, ILegendaryHeroWidgetEventsListener heroListener)
     {
         _listener = listener;
-        _legendaryHeroWidget?.SetListener(heroListener);
+        LegendaryHeroWidget?.SetListener(heroListener);
     }
 
     public void SetData(IPremiumPassPopupUIModel model)
     {
         _model = model;
-        _legendaryHeroWidget?.SetData(model.LegendaryHeroModel);
-        _rewardPool?.SetData(model.RewardModels);
+        LegendaryHeroWidget?.SetData(model.LegendaryHeroModel);
+        RewardPool?.SetData(model.RewardModels);
         if (model.InAppModel is { } inApp)
         {
-            _purchaseButton?.SetInApp(inApp);
-            if (_titleLabel != null)
+            PurchaseButton?.SetInApp(inApp);
+            if (TitleLabel != null)
             {
-                _titleLabel.Value = inApp.Title;
+                TitleLabel.Value = inApp.Title;
             }
         }
-        else if (_purchaseButton != null)
+        else if (PurchaseButton != null)
         {
             // the content lacks the pass: nothing can be bought here
-            _purchaseButton.Interactable = false;
+            PurchaseButton.Interactable = false;
         }
     }
 
@@ -65,10 +63,10 @@ public sealed class PremiumPassPopup : DuskwoldMenu, IRotatingEventsRefreshMenu
         {
             return;
         }
-        _legendaryHeroWidget?.Refresh();
-        _rewardPool?.Refresh();
-        _startedContent?.SetActive(model.HasEventStarted);
-        _notStartedContent?.SetActive(!model.HasEventStarted);
+        LegendaryHeroWidget?.Refresh();
+        RewardPool?.Refresh();
+        StartedContent?.SetActive(model.HasEventStarted);
+        NotStartedContent?.SetActive(!model.HasEventStarted);
     }
 
     public void OnRotatingEventFinished(string id) => _listener?.OnHideMenu();
@@ -88,23 +86,23 @@ public sealed class PremiumPassPopup : DuskwoldMenu, IRotatingEventsRefreshMenu
     protected override void InitializeInternal()
     {
         base.InitializeInternal();
-        _legendaryHeroWidget?.Initialize();
-        _rewardPool?.Initialize();
-        _purchaseButton?.Initialize();
+        LegendaryHeroWidget?.Initialize();
+        RewardPool?.Initialize();
+        PurchaseButton?.Initialize();
     }
 
     protected override void DisposeInternal()
     {
-        _legendaryHeroWidget?.Dispose();
-        _rewardPool?.Dispose();
-        _purchaseButton?.Dispose();
+        LegendaryHeroWidget?.Dispose();
+        RewardPool?.Dispose();
+        PurchaseButton?.Dispose();
         base.DisposeInternal();
     }
 
     protected override void SubscribeToEventsInternal()
     {
         base.SubscribeToEventsInternal();
-        Subscriptions.Listen(_purchaseButton?.onClick, OnPurchaseButtonClicked);
+        Subscriptions.Listen(PurchaseButton?.onClick, OnPurchaseButtonClicked);
     }
 
     private void OnPurchaseButtonClicked() => _listener?.OnPurchaseButtonPressed();

@@ -23,26 +23,26 @@ public static class PremiumPassPopupBuilder
     public static SceneObject Build()
     {
         var (menu, frame) = PanelKit.Menu<PremiumPassPopup>("", PanelSize, PremiumPassPopup.CloseButtonName);
-        menu._titleLabel = frame.Title;
+        menu.TitleLabel = frame.Title;
         var content = frame.Content;
         var width = PanelSize.X - 80f;
 
         var hero = PanelKit.Section(content, "LegendaryHero", Vector2.Zero, new Vector2(width, 170f));
         FramedMenu.PinToTop(hero, 0.5f, new Vector2(0f, -125f));
-        menu._legendaryHeroWidget = RotatingEventsMenuBuilder.LegendaryHero(hero, width);
+        menu.LegendaryHeroWidget = RotatingEventsMenuBuilder.LegendaryHero(hero, width);
 
         var caption = PanelKit.Text(content, "RewardsTitle", "The pass gives you", Vector2.Zero, new Vector2(width, 56f), UiKit.BodySize, UiPalette.WoodDark);
         PanelKit.SetBold(caption);
         FramedMenu.PinToTop(caption.SceneObject, 0.5f, new Vector2(0f, -260f));
-        menu._rewardPool = Rewards(content, width);
+        menu.RewardPool = Rewards(content, width);
 
-        menu._startedContent = Line(content, "StartedContent", "Every premium step of the track is yours to claim as you reach it, for the rest of the week.").SceneObject;
-        menu._notStartedContent = Line(content, "NotStartedContent", "The event has not begun yet. Get the pass now: it holds from the first battle to the last.").SceneObject;
+        menu.StartedContent = Line(content, "StartedContent", "Every premium step of the track is yours to claim as you reach it, for the rest of the week.").SceneObject;
+        menu.NotStartedContent = Line(content, "NotStartedContent", "The event has not begun yet. Get the pass now: it holds from the first battle to the last.").SceneObject;
 
-        menu._purchaseButton = GameKit.Button<PurchaseButton>(content, PremiumPassPopup.PurchaseButtonName, "", ButtonStyle.Confirm, Vector2.Zero,
+        menu.PurchaseButton = GameKit.Button<PurchaseButton>(content, PremiumPassPopup.PurchaseButtonName, "", ButtonStyle.Confirm, Vector2.Zero,
             new Vector2(460f, 130f));
-        menu._purchaseButton._priceLabels.Add(menu._purchaseButton.SceneObject.GetComponentInChildren<Text>(includeInactive: true)!);
-        FramedMenu.PinToTop(menu._purchaseButton.SceneObject, 0.5f, new Vector2(0f, -PanelSize.Y + 190f));
+        menu.PurchaseButton.PriceLabels.Add(menu.PurchaseButton.SceneObject.GetComponentInChildren<Text>(includeInactive: true)!);
+        FramedMenu.PinToTop(menu.PurchaseButton.SceneObject, 0.5f, new Vector2(0f, -PanelSize.Y + 190f));
         return frame.Root;
     }
 
@@ -54,9 +54,9 @@ public static class PremiumPassPopupBuilder
         layout.Spacing = RewardSpacing;
         layout.ChildAlignment = TextAnchor.MiddleCenter;
         var pool = row.AddComponent<PremiumPassRewardPool>();
-        pool._template = new Template(RewardTemplateName, Reward);
-        pool._container = row;
-        pool._initialSize = 4;
+        pool.WidgetTemplate = new Template(RewardTemplateName, Reward);
+        pool.WidgetsRoot = row;
+        pool.InitialSize = 4;
         return pool;
     }
 
@@ -78,10 +78,10 @@ public static class PremiumPassPopupBuilder
         element.PreferredHeight = RewardSize.Y;
         var widget = root.AddComponent<PremiumPassRewardWidget>();
         UiKit.Backdrop(root, "Face", UiSprites.Panel, UiPalette.KingdomGold);
-        widget._icon = UiKit.Icon(root, "Icon", "icon_currency_gems", new Vector2(0f, 26f), 110f);
-        widget._chestIcon = UiKit.Icon(root, "ChestIcon", "icon_currency_gems", new Vector2(0f, 30f), 140f);
-        widget._amountLabel = PanelKit.Text(root, "Amount", "", new Vector2(0f, -72f), new Vector2(RewardSize.X - 20f, 56f), UiKit.BodySize, UiPalette.WoodDark);
-        PanelKit.SetBold(widget._amountLabel);
+        widget.Icon = UiKit.Icon(root, "Icon", "icon_currency_gems", new Vector2(0f, 26f), 110f);
+        widget.ChestIcon = UiKit.Icon(root, "ChestIcon", "icon_currency_gems", new Vector2(0f, 30f), 140f);
+        widget.AmountLabel = PanelKit.Text(root, "Amount", "", new Vector2(0f, -72f), new Vector2(RewardSize.X - 20f, 56f), UiKit.BodySize, UiPalette.WoodDark);
+        PanelKit.SetBold(widget.AmountLabel);
         return root;
     }
 }

@@ -9,9 +9,9 @@ namespace Duskwold.UI.Screens.Events.Views;
 /// <summary>One thing the pass gives: its picture (a chest drawn larger) and the amount over the whole track.</summary>
 public sealed class PremiumPassRewardWidget : BaseWidget, IPooledWidget<IPremiumPassRewardUIModel>
 {
-    public Image? _icon;
-    public Image? _chestIcon;
-    public Text? _amountLabel;
+    public Image? Icon { get; set; }
+    public Image? ChestIcon { get; set; }
+    public Text? AmountLabel { get; set; }
 
     public IPremiumPassRewardUIModel? Model { get; private set; }
 
@@ -23,7 +23,7 @@ public sealed class PremiumPassRewardWidget : BaseWidget, IPooledWidget<IPremium
         {
             return;
         }
-        foreach (var (image, shown) in new[] { (_icon, !model.IsChest), (_chestIcon, model.IsChest) })
+        foreach (var (image, shown) in new[] { (Icon, !model.IsChest), (ChestIcon, model.IsChest) })
         {
             if (image != null)
             {
@@ -31,9 +31,9 @@ public sealed class PremiumPassRewardWidget : BaseWidget, IPooledWidget<IPremium
                 UiKit.Named(image, model.Icon, slice: false);
             }
         }
-        if (_amountLabel != null)
+        if (AmountLabel != null)
         {
-            _amountLabel.Value = model.AmountFormatted;
+            AmountLabel.Value = model.AmountFormatted;
         }
     }
 }

@@ -16,25 +16,25 @@ namespace Duskwold.UI.Screens.Events.Views;
 /// </summary>
 public sealed class RewardsBoardWidget : BaseWidget
 {
-    public MilestoneRewardsTandemWidgetsPool? _rewardsTandemWidgetsPool;
-    public ScrollRect? _scrollRect;
-    public SceneObject? _scrollContent;
-    public Text? _pointsAmountLabel;
-    public DuskwoldButtonBase? _premiumButton;
-    public SceneObject? _premiumLockedTab;
-    public float _rowHeight;
+    public MilestoneRewardsTandemWidgetsPool? RewardsTandemWidgetsPool { get; set; }
+    public ScrollRect? ScrollRect { get; set; }
+    public SceneObject? ScrollContent { get; set; }
+    public Text? PointsAmountLabel { get; set; }
+    public DuskwoldButtonBase? PremiumButton { get; set; }
+    public SceneObject? PremiumLockedTab { get; set; }
+    public float RowHeight { get; set; }
 
     [Inject(Optional = true)] private IPrettifierService? _prettifier = null;
 
     private IRewardsBoardUIModel? _model;
     private IRewardsBoardWidgetEventsListener? _listener;
 
-    public IReadOnlyList<MilestoneRewardsTandemWidget> Rows => _rewardsTandemWidgetsPool?.Widgets ?? [];
+    public IReadOnlyList<MilestoneRewardsTandemWidget> Rows => RewardsTandemWidgetsPool?.Widgets ?? [];
 
     public void SetListeners(IRewardsBoardWidgetEventsListener listener, IMilestoneRewardWidgetEventsListener milestoneRewardListener)
     {
         _listener = listener;
-        _rewardsTandemWidgetsPool?.SetListeners(milestoneRewardListener);
+        RewardsTandemWidgetsPool?.SetListeners(milestoneRewardListener);
     }
 
     public void SetData(IRewardsBoardUIModel model)
@@ -49,34 +49,34 @@ public sealed class RewardsBoardWidget : BaseWidget
         {
             return;
         }
-        if (_rewardsTandemWidgetsPool != null)
+        if (RewardsTandemWidgetsPool != null)
         {
-            _rewardsTandemWidgetsPool.CurrentPoints = model.CurrentPoints;
-            _rewardsTandemWidgetsPool.Show(model.RewardsTandems);
+            RewardsTandemWidgetsPool.CurrentPoints = model.CurrentPoints;
+            RewardsTandemWidgetsPool.Show(model.RewardsTandems);
         }
-        if (_scrollContent != null)
+        if (ScrollContent != null)
         {
-            _scrollContent.RectTransform.SizeDelta = new System.Numerics.Vector2(0f, model.RewardsTandems.Count * _rowHeight);
+            ScrollContent.RectTransform.SizeDelta = new System.Numerics.Vector2(0f, model.RewardsTandems.Count * RowHeight);
         }
-        if (_pointsAmountLabel != null)
+        if (PointsAmountLabel != null)
         {
-            _pointsAmountLabel.Value = _prettifier?.ToShortNumber(model.CurrentPoints, 2) ?? model.CurrentPoints.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            PointsAmountLabel.Value = _prettifier?.ToShortNumber(model.CurrentPoints, 2) ?? model.CurrentPoints.ToString(System.Globalization.CultureInfo.InvariantCulture);
         }
-        if (_premiumButton != null)
+        if (PremiumButton != null)
         {
-            _premiumButton.Interactable = !model.HasPremiumPass;
+            PremiumButton.Interactable = !model.HasPremiumPass;
         }
-        _premiumLockedTab?.SetActive(!model.HasPremiumPass);
+        PremiumLockedTab?.SetActive(!model.HasPremiumPass);
     }
 
     /// <summary>Rows go back to their pool when the menu hides, so every opening spawns them afresh.</summary>
-    public void PostHide() => _rewardsTandemWidgetsPool?.DespawnWidgets();
+    public void PostHide() => RewardsTandemWidgetsPool?.DespawnWidgets();
 
-    protected override void InitializeInternal() => _rewardsTandemWidgetsPool?.Initialize();
+    protected override void InitializeInternal() => RewardsTandemWidgetsPool?.Initialize();
 
-    protected override void DisposeInternal() => _rewardsTandemWidgetsPool?.Dispose();
+    protected override void DisposeInternal() => RewardsTandemWidgetsPool?.Dispose();
 
-    protected override void SubscribeToEventsInternal() => Subscriptions.Listen(_premiumButton?.onClick, OnPremiumButtonClicked);
+    protected override void SubscribeToEventsInternal() => Subscriptions.Listen(PremiumButton?.onClick, OnPremiumButtonClicked);
 
     private void OnPremiumButtonClicked() => _listener?.OnPremiumButtonClicked();
 }

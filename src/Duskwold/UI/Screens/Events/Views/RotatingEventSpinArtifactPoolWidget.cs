@@ -13,7 +13,7 @@ public sealed class RotatingEventSpinArtifactPoolWidget : WidgetsPool<RotatingEv
     public const string DescKey = "UI_ARTIFACT_SPIN_DESC";
     public const string AllUnlockedDescKey = "UI_ARTIFACT_ALL_UNLOCKED_SPIN_DESC";
 
-    public Text? _artifactDescriptionLabel;
+    public Text? ArtifactDescriptionLabel { get; set; }
 
     [Inject] private Localization? _texts = null;
 
@@ -37,10 +37,10 @@ public sealed class RotatingEventSpinArtifactPoolWidget : WidgetsPool<RotatingEv
 
     private void SetArtifactLabels()
     {
-        if (_artifactDescriptionLabel != null)
+        if (ArtifactDescriptionLabel != null)
         {
             var key = HasAllArtifacts ? AllUnlockedDescKey : DescKey;
-            _artifactDescriptionLabel.Value = _texts?.Get(key, UiSheet) ?? key;
+            ArtifactDescriptionLabel.Value = _texts?.Get(key, UiSheet) ?? key;
         }
     }
 }

@@ -12,12 +12,12 @@ namespace Duskwold.UI.Screens.Events.Views;
 /// <summary>An artifact the event chests can unlock: locked, or unlocked with a check; a press shows what it does.</summary>
 public sealed class RotatingEventSpinArtifactWidget : PooledWidget<IRotatingEventSpinArtifactUIModel>
 {
-    public Image? _icon;
-    public SceneObject? _lockedContainer;
-    public SceneObject? _unlockedContainer;
-    public SceneObject? _checkContainer;
-    public DuskwoldButtonBase? _button;
-    public SceneObject? _tooltipPoint;
+    public Image? Icon { get; set; }
+    public SceneObject? LockedContainer { get; set; }
+    public SceneObject? UnlockedContainer { get; set; }
+    public SceneObject? CheckContainer { get; set; }
+    public DuskwoldButtonBase? Button { get; set; }
+    public SceneObject? TooltipPoint { get; set; }
 
     [Inject(Optional = true)] private DuskwoldUISystem? _uiSystem = null;
 
@@ -27,26 +27,26 @@ public sealed class RotatingEventSpinArtifactWidget : PooledWidget<IRotatingEven
         {
             return;
         }
-        if (_icon != null)
+        if (Icon != null)
         {
-            UiKit.Named(_icon, model.Icon, slice: false);
+            UiKit.Named(Icon, model.Icon, slice: false);
         }
-        _lockedContainer?.SetActive(!model.IsUnlocked);
-        _unlockedContainer?.SetActive(model.IsUnlocked);
-        _checkContainer?.SetActive(model.IsUnlocked);
+        LockedContainer?.SetActive(!model.IsUnlocked);
+        UnlockedContainer?.SetActive(model.IsUnlocked);
+        CheckContainer?.SetActive(model.IsUnlocked);
     }
 
-    protected override void InitializeInternal() => _button?.Initialize();
+    protected override void InitializeInternal() => Button?.Initialize();
 
-    protected override void DisposeInternal() => _button?.Dispose();
+    protected override void DisposeInternal() => Button?.Dispose();
 
-    protected override void SubscribeToEventsInternal() => Subscriptions.Listen(_button?.onClick, OnButtonPressed);
+    protected override void SubscribeToEventsInternal() => Subscriptions.Listen(Button?.onClick, OnButtonPressed);
 
     private void OnButtonPressed()
     {
-        if (Model is { } model && _tooltipPoint != null)
+        if (Model is { } model && TooltipPoint != null)
         {
-            _uiSystem?.TooltipWidget?.ShowAt(model.Description, _tooltipPoint, showUp: true);
+            _uiSystem?.TooltipWidget?.ShowAt(model.Description, TooltipPoint, showUp: true);
         }
     }
 }

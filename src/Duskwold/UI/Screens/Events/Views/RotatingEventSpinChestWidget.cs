@@ -9,9 +9,9 @@ public sealed class RotatingEventSpinChestWidget : PooledWidget<RotatingEventSpi
 {
     public const string NamePrefix = "EventChest_";
 
-    public DuskwoldButtonBase? _button;
-    public SceneObject? _closedContainer;
-    public SceneObject? _openContainer;
+    public DuskwoldButtonBase? Button { get; set; }
+    public SceneObject? ClosedContainer { get; set; }
+    public SceneObject? OpenContainer { get; set; }
 
     private IRotatingEventSpinChestListener? _listener;
 
@@ -24,19 +24,19 @@ public sealed class RotatingEventSpinChestWidget : PooledWidget<RotatingEventSpi
     public override void RefreshData()
     {
         SceneObject.Name = NamePrefix + Model.Index;
-        if (_button != null)
+        if (Button != null)
         {
-            _button.Interactable = !Model.IsOpen;
+            Button.Interactable = !Model.IsOpen;
         }
-        _closedContainer?.SetActive(!Model.IsOpen);
-        _openContainer?.SetActive(Model.IsOpen);
+        ClosedContainer?.SetActive(!Model.IsOpen);
+        OpenContainer?.SetActive(Model.IsOpen);
     }
 
-    protected override void InitializeInternal() => _button?.Initialize();
+    protected override void InitializeInternal() => Button?.Initialize();
 
-    protected override void DisposeInternal() => _button?.Dispose();
+    protected override void DisposeInternal() => Button?.Dispose();
 
-    protected override void SubscribeToEventsInternal() => Subscriptions.Listen(_button?.onClick, OnButtonPressed);
+    protected override void SubscribeToEventsInternal() => Subscriptions.Listen(Button?.onClick, OnButtonPressed);
 
     private void OnButtonPressed() => _listener?.OnChestPressed(Model.Index);
 }

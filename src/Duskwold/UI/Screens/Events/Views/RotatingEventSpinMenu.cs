@@ -21,10 +21,10 @@ public sealed class RotatingEventSpinMenu : DuskwoldMenu
     public const string TemplateName = DuskwoldMenuControllerProxy.MenusPath + nameof(RotatingEventSpinMenu);
     public const string CloseButtonName = "RotatingEventSpinCloseButton";
 
-    public RotatingEventSpinArtifactPoolWidget? _artifactPool;
-    public RotatingEventSpinChestPoolWidget? _chestPool;
-    public SceneObject? _content;
-    public SceneObject? _visibleAreaCenter;
+    public RotatingEventSpinArtifactPoolWidget? ArtifactPool { get; set; }
+    public RotatingEventSpinChestPoolWidget? ChestPool { get; set; }
+    public SceneObject? Content { get; set; }
+    public SceneObject? VisibleAreaCenter { get; set; }
 
     [Inject(Optional = true)] private IUICameraService? _cameraService = null;
     [Inject(Optional = true)] private INavigationUIService? _service = null;
@@ -36,15 +36,13 @@ public sealed class RotatingEventSpinMenu : DuskwoldMenu
 
     public override IReadOnlyList<RelevantCurrencyData> PreShow_GetRelevantCurrencies => [new RelevantCurrencyData(CurrencyConstants.CURRENCY_GEMS, false)];
 
-    public RotatingEventSpinChestPoolWidget? ChestPool => _chestPool;
-
-    public void SetListeners(IRotatingEventSpinChestListener chestListener) => _chestPool?.SetListeners(chestListener);
+    public void SetListeners(IRotatingEventSpinChestListener chestListener) => ChestPool?.SetListeners(chestListener);
 
     public void SetData(IRotatingEventSpinMenuUIModel uiModel)
     {
         _uiModel = uiModel;
-        _artifactPool?.SetData(uiModel.ArtifactModels);
-        _chestPool?.SetData(uiModel.ChestStates);
+        ArtifactPool?.SetData(uiModel.ArtifactModels);
+        ChestPool?.SetData(uiModel.ChestStates);
     }
 
     public void Refresh()
@@ -53,21 +51,21 @@ public sealed class RotatingEventSpinMenu : DuskwoldMenu
         {
             return;
         }
-        _artifactPool?.Refresh();
-        _chestPool?.Refresh(model.ChestStates);
+        ArtifactPool?.Refresh();
+        ChestPool?.Refresh(model.ChestStates);
     }
 
     protected override void InitializeInternal()
     {
         base.InitializeInternal();
-        _artifactPool?.Initialize();
-        _chestPool?.Initialize();
+        ArtifactPool?.Initialize();
+        ChestPool?.Initialize();
     }
 
     protected override void DisposeInternal()
     {
-        _artifactPool?.Dispose();
-        _chestPool?.Dispose();
+        ArtifactPool?.Dispose();
+        ChestPool?.Dispose();
         base.DisposeInternal();
     }
 
@@ -111,6 +109,6 @@ public sealed class RotatingEventSpinMenu : DuskwoldMenu
             return;
         }
         _cameraService.StoreZoomFactor();
-        _cameraService.CenterOnBuilding(_uiModel.GachaBuildingId, FramedMenu.VisibleAreaOffset(_content, _visibleAreaCenter));
+        _cameraService.CenterOnBuilding(_uiModel.GachaBuildingId, FramedMenu.VisibleAreaOffset(Content, VisibleAreaCenter));
     }
 }

@@ -34,10 +34,10 @@ public static class RotatingEventSpinMenuBuilder
         frame.Root.FindChild("Dim")!.GetComponent<Image>()!.Color = new Color(0f, 0f, 0f, 0f);
         var content = frame.Content;
         var safeArea = frame.Root.FindChild("SafeArea")!;
-        menu._content = safeArea;
+        menu.Content = safeArea;
         // the middle of the screen's part above the panel
         var free = UiKit.Anchored(safeArea, "VisibleAreaCenter", new Vector2(0.5f, 0.84f), new Vector2(0.5f, 0.84f));
-        menu._visibleAreaCenter = free;
+        menu.VisibleAreaCenter = free;
 
         var chests = UiKit.Placed(content, "Chests", Vector2.Zero, new Vector2(3 * (ChestSize + 24f), 3 * (ChestSize + 24f)));
         FramedMenu.PinToTop(chests, 0.5f, new Vector2(0f, -110f - 1.5f * (ChestSize + 24f)));
@@ -46,10 +46,10 @@ public static class RotatingEventSpinMenuBuilder
         grid.Spacing = new Vector2(24f);
         grid.ChildAlignment = TextAnchor.UpperCenter;
         var chestPool = chests.AddComponent<RotatingEventSpinChestPoolWidget>();
-        chestPool._template = new Template(ChestTemplateName, Chest);
-        chestPool._container = chests;
-        chestPool._initialSize = 9;
-        menu._chestPool = chestPool;
+        chestPool.WidgetTemplate = new Template(ChestTemplateName, Chest);
+        chestPool.WidgetsRoot = chests;
+        chestPool.InitialSize = 9;
+        menu.ChestPool = chestPool;
 
         var artifacts = PanelKit.Section(content, "Artifacts", Vector2.Zero, new Vector2(900f, 250f));
         FramedMenu.PinToTop(artifacts, 0.5f, new Vector2(0f, -PanelSize.Y + 170f));
@@ -60,13 +60,13 @@ public static class RotatingEventSpinMenuBuilder
         layout.ChildControlWidth = false;
         layout.ChildControlHeight = false;
         var artifactPool = row.AddComponent<RotatingEventSpinArtifactPoolWidget>();
-        artifactPool._template = new Template(ArtifactTemplateName, Artifact);
-        artifactPool._container = row;
-        artifactPool._initialSize = 7;
-        artifactPool._artifactDescriptionLabel = PanelKit.Text(artifacts, "Description", "", new Vector2(0f, -70f), new Vector2(840f, 90f), UiKit.SmallSize,
+        artifactPool.WidgetTemplate = new Template(ArtifactTemplateName, Artifact);
+        artifactPool.WidgetsRoot = row;
+        artifactPool.InitialSize = 7;
+        artifactPool.ArtifactDescriptionLabel = PanelKit.Text(artifacts, "Description", "", new Vector2(0f, -70f), new Vector2(840f, 90f), UiKit.SmallSize,
             UiPalette.WoodDark);
-        artifactPool._artifactDescriptionLabel.Wrap = true;
-        menu._artifactPool = artifactPool;
+        artifactPool.ArtifactDescriptionLabel.Wrap = true;
+        menu.ArtifactPool = artifactPool;
         return menu.SceneObject;
     }
 
@@ -77,15 +77,15 @@ public static class RotatingEventSpinMenuBuilder
         root.RectTransform.SizeDelta = new Vector2(ChestSize);
         var widget = root.AddComponent<RotatingEventSpinChestWidget>();
         var button = GameKit.Button<DuskwoldButtonBase>(root, "Button", "", ButtonStyle.Neutral, Vector2.Zero, new Vector2(ChestSize));
-        widget._button = button;
+        widget.Button = button;
         var closed = UiKit.Stretch(UiKit.Child(button.SceneObject, "Closed"));
         UiKit.Icon(closed, "Chest", ChestIcon, new Vector2(0f, 8f), ChestSize * 0.7f);
-        widget._closedContainer = closed;
+        widget.ClosedContainer = closed;
         var open = UiKit.Stretch(UiKit.Child(root, "Opened"));
         UiKit.Backdrop(open, "Face", UiSprites.Inset, UiPalette.ParchmentDark);
         UiKit.Icon(open, "Gift", OpenedIcon, new Vector2(0f, 8f), ChestSize * 0.55f);
         UiKit.Icon(open, "Check", "ui_checkmark", new Vector2(ChestSize / 2f - 34f, -ChestSize / 2f + 34f), 52f);
-        widget._openContainer = open;
+        widget.OpenContainer = open;
         return root;
     }
 
@@ -96,16 +96,16 @@ public static class RotatingEventSpinMenuBuilder
         root.RectTransform.SizeDelta = new Vector2(ArtifactSize);
         var widget = root.AddComponent<RotatingEventSpinArtifactWidget>();
         var button = GameKit.RoundButton<DuskwoldButtonBase>(root, "Button", "icon_interrogant", "", Vector2.Zero, ArtifactSize);
-        widget._button = button;
-        widget._icon = button.SceneObject.FindChild("Face")!.FindChild("Icon")!.GetComponent<Image>();
+        widget.Button = button;
+        widget.Icon = button.SceneObject.FindChild("Face")!.FindChild("Icon")!.GetComponent<Image>();
         var locked = UiKit.Stretch(UiKit.Child(root, "Locked"));
         var shade = UiKit.Backdrop(locked, "Shade", UiSprites.Round, new Color(0f, 0f, 0f, 0.45f));
         shade.RaycastTarget = false;
         UiKit.Icon(locked, "Lock", HudIcons.Lock, new Vector2(ArtifactSize / 2f - 22f, -ArtifactSize / 2f + 22f), 40f);
-        widget._lockedContainer = locked;
-        widget._unlockedContainer = UiKit.Stretch(UiKit.Child(root, "Unlocked"));
-        widget._checkContainer = UiKit.Icon(root, "Check", "ui_checkmark", new Vector2(ArtifactSize / 2f - 22f, -ArtifactSize / 2f + 22f), 40f).SceneObject;
-        widget._tooltipPoint = UiKit.Placed(root, "TooltipPoint", new Vector2(0f, -ArtifactSize / 2f), Vector2.Zero);
+        widget.LockedContainer = locked;
+        widget.UnlockedContainer = UiKit.Stretch(UiKit.Child(root, "Unlocked"));
+        widget.CheckContainer = UiKit.Icon(root, "Check", "ui_checkmark", new Vector2(ArtifactSize / 2f - 22f, -ArtifactSize / 2f + 22f), 40f).SceneObject;
+        widget.TooltipPoint = UiKit.Placed(root, "TooltipPoint", new Vector2(0f, -ArtifactSize / 2f), Vector2.Zero);
         return root;
     }
 }

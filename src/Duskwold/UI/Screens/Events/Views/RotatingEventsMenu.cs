@@ -28,16 +28,16 @@ public sealed class RotatingEventsMenu : DuskwoldMenu, IRotatingEventsRefreshMen
     public const string LeaveButtonName = "LeaveEventButton";
     public const string PremiumButtonName = "PremiumPassButton";
 
-    public Text? _timeLeftLabel;
-    public Text? _eventNameLabel;
-    public Text? _eventDescLabel;
-    public LegendaryHeroWidget? _legendaryHeroWidget;
-    public RewardsBoardWidget? _rewardsBoardWidget;
-    public DuskwoldButtonBase? _enterEventButton;
-    public DuskwoldButtonBase? _leaveEventButton;
-    public SceneObject? _eventStartingInfo;
-    public Duskwold.UI.Screens.Rankings.Views.RankingOverviewWidget? _rankingOverviewWidget;
-    public Text? _eventStartingTimerLabel;
+    public Text? TimeLeftLabel { get; set; }
+    public Text? EventNameLabel { get; set; }
+    public Text? EventDescLabel { get; set; }
+    public LegendaryHeroWidget? LegendaryHeroWidget { get; set; }
+    public RewardsBoardWidget? RewardsBoardWidget { get; set; }
+    public DuskwoldButtonBase? EnterEventButton { get; set; }
+    public DuskwoldButtonBase? LeaveEventButton { get; set; }
+    public SceneObject? EventStartingInfo { get; set; }
+    public Duskwold.UI.Screens.Rankings.Views.RankingOverviewWidget? RankingOverviewWidget { get; set; }
+    public Text? EventStartingTimerLabel { get; set; }
 
     [Inject] private Localization? _texts = null;
     private CountdownText? _timeLeft;
@@ -48,9 +48,7 @@ public sealed class RotatingEventsMenu : DuskwoldMenu, IRotatingEventsRefreshMen
 
     public override string MenuId => Id;
 
-    public RewardsBoardWidget? RewardsBoardWidget => _rewardsBoardWidget;
-
-    public SceneObject? RewardsBoardSource => _rewardsBoardWidget?.SceneObject;
+    public SceneObject? RewardsBoardSource => RewardsBoardWidget?.SceneObject;
 
     public void SetData(IRotatingEventsMenuUIModel model) => _model = model;
 
@@ -58,8 +56,8 @@ public sealed class RotatingEventsMenu : DuskwoldMenu, IRotatingEventsRefreshMen
         IRewardsBoardWidgetEventsListener boardListener, IMilestoneRewardWidgetEventsListener rewardListener)
     {
         _listener = listener;
-        _legendaryHeroWidget?.SetListener(heroListener);
-        _rewardsBoardWidget?.SetListeners(boardListener, rewardListener);
+        LegendaryHeroWidget?.SetListener(heroListener);
+        RewardsBoardWidget?.SetListeners(boardListener, rewardListener);
     }
 
     public void Refresh()
@@ -69,13 +67,13 @@ public sealed class RotatingEventsMenu : DuskwoldMenu, IRotatingEventsRefreshMen
             return;
         }
         RefreshTimeLeft(model);
-        SetText(_eventNameLabel, model.EventName);
-        SetText(_eventDescLabel, model.EventDesc);
-        _legendaryHeroWidget?.SetData(model.LegendaryHeroModel);
-        _rewardsBoardWidget?.SetData(model.RewardsBoarModel);
-        _rankingOverviewWidget?.Refresh();
-        _enterEventButton?.SceneObject.SetActive(!model.IsCurrentCityEvent && model.HasEventStarted);
-        _leaveEventButton?.SceneObject.SetActive(model.IsCurrentCityEvent);
+        SetText(EventNameLabel, model.EventName);
+        SetText(EventDescLabel, model.EventDesc);
+        LegendaryHeroWidget?.SetData(model.LegendaryHeroModel);
+        RewardsBoardWidget?.SetData(model.RewardsBoarModel);
+        RankingOverviewWidget?.Refresh();
+        EnterEventButton?.SceneObject.SetActive(!model.IsCurrentCityEvent && model.HasEventStarted);
+        LeaveEventButton?.SceneObject.SetActive(model.IsCurrentCityEvent);
         RefreshStartingTimeInfo(model);
     }
 
@@ -98,7 +96,7 @@ public sealed class RotatingEventsMenu : DuskwoldMenu, IRotatingEventsRefreshMen
     protected override void PostHide()
     {
         base.PostHide();
-        _rewardsBoardWidget?.PostHide();
+        RewardsBoardWidget?.PostHide();
     }
 
     protected internal override void TickInternal(float deltaTime)
@@ -109,46 +107,46 @@ public sealed class RotatingEventsMenu : DuskwoldMenu, IRotatingEventsRefreshMen
             RefreshTimeLeft(model);
             RefreshStartingTimeInfo(model);
             // the ranking's reply to a score upload arrives after the redraw the score asked for
-            _rankingOverviewWidget?.Refresh();
+            RankingOverviewWidget?.Refresh();
         }
     }
 
     protected override void InitializeInternal()
     {
         base.InitializeInternal();
-        _legendaryHeroWidget?.Initialize();
-        _rewardsBoardWidget?.Initialize();
-        _rankingOverviewWidget?.Initialize();
+        LegendaryHeroWidget?.Initialize();
+        RewardsBoardWidget?.Initialize();
+        RankingOverviewWidget?.Initialize();
     }
 
     protected override void DisposeInternal()
     {
-        _legendaryHeroWidget?.Dispose();
-        _rewardsBoardWidget?.Dispose();
-        _rankingOverviewWidget?.Dispose();
+        LegendaryHeroWidget?.Dispose();
+        RewardsBoardWidget?.Dispose();
+        RankingOverviewWidget?.Dispose();
         base.DisposeInternal();
     }
 
     protected override void SubscribeToEventsInternal()
     {
         base.SubscribeToEventsInternal();
-        Subscriptions.On(() => _rewardsBoardWidget?.SubscribeToEvents(), () => _rewardsBoardWidget?.UnSubscribeToEvents());
-        Subscriptions.Listen(_enterEventButton?.onClick, OnEnterEventButtonClicked);
-        Subscriptions.Listen(_leaveEventButton?.onClick, OnLeaveEventButtonClicked);
+        Subscriptions.On(() => RewardsBoardWidget?.SubscribeToEvents(), () => RewardsBoardWidget?.UnSubscribeToEvents());
+        Subscriptions.Listen(EnterEventButton?.onClick, OnEnterEventButtonClicked);
+        Subscriptions.Listen(LeaveEventButton?.onClick, OnLeaveEventButtonClicked);
     }
 
     /// <summary>Past the finish the time left is negative: it reads as none left.</summary>
     // both timers are read every frame and written again only when their second changes
     private void RefreshTimeLeft(IRotatingEventsMenuUIModel model) =>
-        SetText(_timeLeftLabel, (_timeLeft ??= new CountdownText(_texts)).Of(model.TimeLeft));
+        SetText(TimeLeftLabel, (_timeLeft ??= new CountdownText(_texts)).Of(model.TimeLeft));
 
     private void RefreshStartingTimeInfo(IRotatingEventsMenuUIModel model)
     {
         var showing = !model.HasEventStarted && !model.IsCurrentCityEvent;
-        _eventStartingInfo?.SetActive(showing);
+        EventStartingInfo?.SetActive(showing);
         if (showing)
         {
-            SetText(_eventStartingTimerLabel, (_timeToStart ??= new CountdownText(_texts, maxTimeUnits: 3)).Of(model.TimeToStartEvent));
+            SetText(EventStartingTimerLabel, (_timeToStart ??= new CountdownText(_texts, maxTimeUnits: 3)).Of(model.TimeToStartEvent));
         }
     }
 

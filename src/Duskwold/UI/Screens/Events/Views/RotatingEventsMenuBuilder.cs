@@ -32,31 +32,31 @@ public static class RotatingEventsMenuBuilder
     {
         var (menu, frame) = PanelKit.Menu<RotatingEventsMenu>("Weekly event", PanelSize, RotatingEventsMenu.CloseButtonName);
         var content = frame.Content;
-        menu._eventNameLabel = Pinned(content, "EventName", -40f, new Vector2(880f, 64f), UiKit.TitleSize, UiPalette.WoodDark);
-        PanelKit.SetBold(menu._eventNameLabel);
-        menu._eventDescLabel = Pinned(content, "EventDesc", -112f, new Vector2(880f, 80f), UiKit.SmallSize - 2f, UiPalette.Ink);
-        menu._eventDescLabel.Wrap = true;
+        menu.EventNameLabel = Pinned(content, "EventName", -40f, new Vector2(880f, 64f), UiKit.TitleSize, UiPalette.WoodDark);
+        PanelKit.SetBold(menu.EventNameLabel);
+        menu.EventDescLabel = Pinned(content, "EventDesc", -112f, new Vector2(880f, 80f), UiKit.SmallSize - 2f, UiPalette.Ink);
+        menu.EventDescLabel.Wrap = true;
         var time = UiKit.Placed(content, "TimeLeft", Vector2.Zero, new Vector2(600f, 56f));
         FramedMenu.PinToTop(time, 0.5f, new Vector2(0f, -222f));
         UiKit.Icon(time, "Clock", "icon_clock", new Vector2(-150f, 0f), 48f);
-        menu._timeLeftLabel = PanelKit.Text(time, "Label", "", new Vector2(40f, 0f), new Vector2(320f, 52f), UiKit.BodySize, UiPalette.WoodDark,
+        menu.TimeLeftLabel = PanelKit.Text(time, "Label", "", new Vector2(40f, 0f), new Vector2(320f, 52f), UiKit.BodySize, UiPalette.WoodDark,
             TextAlignment.Left);
-        PanelKit.SetBold(menu._timeLeftLabel);
+        PanelKit.SetBold(menu.TimeLeftLabel);
 
-        menu._legendaryHeroWidget = Hero(content);
-        menu._rewardsBoardWidget = Board(content);
-        menu._rankingOverviewWidget = Rankings.Views.RankingOverviewWidget.Build(content, Vector2.Zero);
-        FramedMenu.PinToTop(menu._rankingOverviewWidget.SceneObject, 0.5f, new Vector2(0f, -475f));
+        menu.LegendaryHeroWidget = Hero(content);
+        menu.RewardsBoardWidget = Board(content);
+        menu.RankingOverviewWidget = Rankings.Views.RankingOverviewWidget.Build(content, Vector2.Zero);
+        FramedMenu.PinToTop(menu.RankingOverviewWidget.SceneObject, 0.5f, new Vector2(0f, -475f));
 
         var bottom = new Vector2(0f, -PanelSize.Y + 110f);
-        menu._enterEventButton = Button(content, RotatingEventsMenu.EnterButtonName, "Enter the event", ButtonStyle.Confirm, bottom);
-        menu._leaveEventButton = Button(content, RotatingEventsMenu.LeaveButtonName, "Back to the village", ButtonStyle.Neutral, bottom);
+        menu.EnterEventButton = Button(content, RotatingEventsMenu.EnterButtonName, "Enter the event", ButtonStyle.Confirm, bottom);
+        menu.LeaveEventButton = Button(content, RotatingEventsMenu.LeaveButtonName, "Back to the village", ButtonStyle.Neutral, bottom);
         var starting = PanelKit.Section(content, "EventStartingInfo", Vector2.Zero, new Vector2(620f, 110f));
         FramedMenu.PinToTop(starting, 0.5f, bottom);
         PanelKit.Text(starting, "Title", "Starts in", new Vector2(0f, 22f), new Vector2(560f, 44f), UiKit.SmallSize, UiPalette.WoodDark);
-        menu._eventStartingTimerLabel = PanelKit.Text(starting, "Timer", "", new Vector2(0f, -22f), new Vector2(560f, 50f), UiKit.BodySize);
-        PanelKit.SetBold(menu._eventStartingTimerLabel);
-        menu._eventStartingInfo = starting;
+        menu.EventStartingTimerLabel = PanelKit.Text(starting, "Timer", "", new Vector2(0f, -22f), new Vector2(560f, 50f), UiKit.BodySize);
+        PanelKit.SetBold(menu.EventStartingTimerLabel);
+        menu.EventStartingInfo = starting;
         return menu.SceneObject;
     }
 
@@ -86,16 +86,16 @@ public static class RotatingEventsMenuBuilder
     {
         var widget = card.AddComponent<LegendaryHeroWidget>();
         var left = -width / 2f;
-        widget._heroImage = UiKit.Icon(card, "HeroImage", "icon_hero_golden_dragon", new Vector2(left + 80f, 0f), 120f);
+        widget.HeroImage = UiKit.Icon(card, "HeroImage", "icon_hero_golden_dragon", new Vector2(left + 80f, 0f), 120f);
         var textWidth = width - 290f;
         var textX = left + 160f + textWidth / 2f;
-        widget._heroNameLabel = PanelKit.Text(card, "HeroName", "", new Vector2(textX, 34f), new Vector2(textWidth, 56f), UiKit.BodySize, UiPalette.WoodDark,
+        widget.HeroNameLabel = PanelKit.Text(card, "HeroName", "", new Vector2(textX, 34f), new Vector2(textWidth, 56f), UiKit.BodySize, UiPalette.WoodDark,
             TextAlignment.Left);
-        PanelKit.SetBold(widget._heroNameLabel);
-        widget._getHeroInfoLabel = PanelKit.Text(card, "HeroInfo", "", new Vector2(textX, -26f), new Vector2(textWidth, 70f), UiKit.SmallSize,
+        PanelKit.SetBold(widget.HeroNameLabel);
+        widget.GetHeroInfoLabel = PanelKit.Text(card, "HeroInfo", "", new Vector2(textX, -26f), new Vector2(textWidth, 70f), UiKit.SmallSize,
             alignment: TextAlignment.Left);
-        widget._getHeroInfoLabel.Wrap = true;
-        widget._infoButton = GameKit.RoundButton<DuskwoldButtonBase>(card, LegendaryHeroWidget.InfoButtonName, ScreenIconNames.Info, "", new Vector2(-left - 65f, 0f), 80f);
+        widget.GetHeroInfoLabel.Wrap = true;
+        widget.InfoButton = GameKit.RoundButton<DuskwoldButtonBase>(card, LegendaryHeroWidget.InfoButtonName, ScreenIconNames.Info, "", new Vector2(-left - 65f, 0f), 80f);
         return widget;
     }
 
@@ -110,29 +110,29 @@ public static class RotatingEventsMenuBuilder
         PanelKit.SetBold(free);
         var points = PanelKit.Text(heading, "PointsTitle", "Points", new Vector2(0f, 40f), new Vector2(180f, 40f), UiKit.SmallSize, UiPalette.WoodDark);
         points.RaycastTarget = false;
-        widget._pointsAmountLabel = PanelKit.Text(heading, "PointsAmount", "0", new Vector2(0f, -8f), new Vector2(180f, 56f), UiKit.TitleSize, UiPalette.KingdomBlue);
-        PanelKit.SetBold(widget._pointsAmountLabel);
+        widget.PointsAmountLabel = PanelKit.Text(heading, "PointsAmount", "0", new Vector2(0f, -8f), new Vector2(180f, 56f), UiKit.TitleSize, UiPalette.KingdomBlue);
+        PanelKit.SetBold(widget.PointsAmountLabel);
         var premium = PanelKit.Text(heading, "PremiumTitle", "Premium", new Vector2(265f, 30f), new Vector2(340f, 50f), UiKit.BodySize, UiPalette.KingdomGold);
         PanelKit.SetBold(premium);
         GameKit.Outline(premium.SceneObject);
-        widget._premiumButton = GameKit.Button<DuskwoldButtonBase>(heading, RotatingEventsMenu.PremiumButtonName, "Get the pass", ButtonStyle.Premium,
+        widget.PremiumButton = GameKit.Button<DuskwoldButtonBase>(heading, RotatingEventsMenu.PremiumButtonName, "Get the pass", ButtonStyle.Premium,
             new Vector2(265f, -30f), new Vector2(300f, 64f));
         var locked = UiKit.Placed(heading, "PremiumLocked", new Vector2(130f, 30f), new Vector2(56f, 56f));
         UiKit.Icon(locked, "Lock", HudIcons.Lock, Vector2.Zero, 48f);
-        widget._premiumLockedTab = locked;
+        widget.PremiumLockedTab = locked;
 
         var view = UiKit.Inset(UiKit.Child(board, "Steps"), 0f, 0f, 0f, 140f);
-        widget._scrollRect = PanelKit.VerticalList(view, "Rows", out var rows);
+        widget.ScrollRect = PanelKit.VerticalList(view, "Rows", out var rows);
         var layout = rows.AddComponent<VerticalLayoutGroup>();
         layout.Spacing = RowSpacing;
         layout.ChildAlignment = TextAnchor.UpperCenter;
-        widget._scrollContent = rows;
-        widget._rowHeight = RowSize.Y + RowSpacing;
+        widget.ScrollContent = rows;
+        widget.RowHeight = RowSize.Y + RowSpacing;
         var pool = rows.AddComponent<MilestoneRewardsTandemWidgetsPool>();
-        pool._template = new Template(RowTemplateName, Row);
-        pool._container = rows;
-        pool._initialSize = 8;
-        widget._rewardsTandemWidgetsPool = pool;
+        pool.WidgetTemplate = new Template(RowTemplateName, Row);
+        pool.WidgetsRoot = rows;
+        pool.InitialSize = 8;
+        widget.RewardsTandemWidgetsPool = pool;
         return widget;
     }
 
@@ -145,16 +145,16 @@ public static class RotatingEventsMenuBuilder
         element.PreferredWidth = RowSize.X;
         element.PreferredHeight = RowSize.Y;
         var row = root.AddComponent<MilestoneRewardsTandemWidget>();
-        row._rewardRegular = Reward(root, "Regular", new Vector2(-250f, 0f), UiPalette.ParchmentDark);
-        row._rewardPremium = Reward(root, "Premium", new Vector2(250f, 0f), UiPalette.KingdomGold);
+        row.RewardRegular = Reward(root, "Regular", new Vector2(-250f, 0f), UiPalette.ParchmentDark);
+        row.RewardPremium = Reward(root, "Premium", new Vector2(250f, 0f), UiPalette.KingdomGold);
         var medal = UiKit.Placed(root, "Goal", Vector2.Zero, new Vector2(104f, 104f));
         UiKit.Backdrop(medal, "Face", UiSprites.Round, UiPalette.Stone);
         var reached = UiKit.Stretch(UiKit.Child(medal, "Reached"));
         UiKit.Backdrop(reached, "Face", UiSprites.Round, UiPalette.KingdomGold);
-        row._reachedCheck = reached;
-        row._pointsLabel = PanelKit.Text(medal, "Points", "", Vector2.Zero, new Vector2(96f, 50f), UiKit.BodySize, Color.White);
-        PanelKit.SetBold(row._pointsLabel);
-        GameKit.Outline(row._pointsLabel.SceneObject);
+        row.ReachedCheck = reached;
+        row.PointsLabel = PanelKit.Text(medal, "Points", "", Vector2.Zero, new Vector2(96f, 50f), UiKit.BodySize, Color.White);
+        PanelKit.SetBold(row.PointsLabel);
+        GameKit.Outline(row.PointsLabel.SceneObject);
         return root;
     }
 
@@ -162,23 +162,23 @@ public static class RotatingEventsMenuBuilder
     {
         var root = UiKit.Placed(row, track, position, RewardSize);
         var widget = root.AddComponent<MilestoneRewardWidget>();
-        widget._fadeGroup = root.AddComponent<CanvasGroup>();
+        widget.FadeGroup = root.AddComponent<CanvasGroup>();
         UiKit.Backdrop(root, "Face", UiSprites.Panel, face);
-        widget._rewardImage = UiKit.Icon(root, "Icon", "icon_currency_gems", new Vector2(-128f, 0f), 70f);
-        widget._rewardAmountLabel = PanelKit.Text(root, "Amount", "", new Vector2(-18f, 0f), new Vector2(140f, 56f), UiKit.SmallSize + 2f,
+        widget.RewardImage = UiKit.Icon(root, "Icon", "icon_currency_gems", new Vector2(-128f, 0f), 70f);
+        widget.RewardAmountLabel = PanelKit.Text(root, "Amount", "", new Vector2(-18f, 0f), new Vector2(140f, 56f), UiKit.SmallSize + 2f,
             UiPalette.WoodDark, TextAlignment.Left);
-        PanelKit.SetBold(widget._rewardAmountLabel);
-        widget._button = GameKit.Button<DuskwoldButtonBase>(root, "Claim", "Claim", ButtonStyle.Confirm, new Vector2(104f, 0f), new Vector2(130f, 72f));
+        PanelKit.SetBold(widget.RewardAmountLabel);
+        widget.Button = GameKit.Button<DuskwoldButtonBase>(root, "Claim", "Claim", ButtonStyle.Confirm, new Vector2(104f, 0f), new Vector2(130f, 72f));
         var claimed = UiKit.Placed(root, "Claimed", new Vector2(104f, 0f), new Vector2(130f, 62f));
         UiKit.Backdrop(claimed, "Face", UiSprites.Button, UiPalette.Confirm);
         var done = UiKit.Label(UiKit.Stretch(UiKit.Child(claimed, "Label")), "Taken", UiKit.SmallSize, Color.White);
         done.Alignment = TextAlignment.Center;
         done.Style = FontStyle.Bold;
         done.RaycastTarget = false;
-        widget._claimedLook = claimed;
+        widget.ClaimedLook = claimed;
         var locked = UiKit.Placed(root, "Locked", new Vector2(118f, 0f), new Vector2(64f, 64f));
         UiKit.Icon(locked, "Lock", HudIcons.Lock, Vector2.Zero, 56f);
-        widget._lockedLook = locked;
+        widget.LockedLook = locked;
         return widget;
     }
 }

@@ -35,20 +35,20 @@ public sealed class ExchangeDoneMenu : DuskwoldMenu, IExchangeRewardsSource
     [Inject] private ISocialUIModelsService _socialModelsService = null!;
     [Inject] private Texts? _texts = null;
 
-    public Text? _titleLabel;
-    public DuskwoldButtonBase? _acceptButton;
-    public DuskwoldButtonBase? _rejectButton;
-    public DuskwoldButtonBase? _claimButton;
+    public Text? TitleLabel { get; private set; }
+    public DuskwoldButtonBase? AcceptButton { get; private set; }
+    public DuskwoldButtonBase? RejectButton { get; private set; }
+    public DuskwoldButtonBase? ClaimButton { get; private set; }
     private DuskwoldButtonBase? _recoverButton;
     private DuskwoldButtonBase? _cancelButton;
     private UserDataWidget? _ownDataWidget;
     private UserDataWidget? _friendDataWidget;
     private OfferFace? _ownResourceWidget;
     private OfferFace? _friendResourceWidget;
-    public SceneObject? _sentState;
-    public SceneObject? _receivedState;
-    public SceneObject? _claimState;
-    public SceneObject? _recoverState;
+    public SceneObject? SentState { get; private set; }
+    public SceneObject? ReceivedState { get; private set; }
+    public SceneObject? ClaimState { get; private set; }
+    public SceneObject? RecoverState { get; private set; }
     private SceneObject? _source;
 
     private IExchangeDoneMenuListener? _listener;
@@ -73,23 +73,23 @@ public sealed class ExchangeDoneMenu : DuskwoldMenu, IExchangeRewardsSource
         var (menu, frame) = FramedMenu.Build<ExchangeDoneMenu>(T("UI_EXCHANGE"), new Vector2(1000f, 1200f), new Vector2(0f, -40f), CloseButtonName,
             showFooter: false);
         var content = frame.Content;
-        menu._titleLabel = frame.Title;
+        menu.TitleLabel = frame.Title;
         (menu._ownDataWidget, menu._ownResourceWidget) = Side(content, "Own", T("UI_EXCHANGE_YOU_GIVE"), -235f);
         (menu._friendDataWidget, menu._friendResourceWidget) = Side(content, "Friend", T("UI_EXCHANGE_YOU_GET"), 235f);
         menu._source = menu._friendResourceWidget.Face.SceneObject;
-        menu._sentState = Block(content, "Sent");
-        menu._cancelButton = GameKit.Button<DuskwoldButtonBase>(menu._sentState, CancelButtonName, T("UI_CANCEL_TRADE"), ButtonStyle.Danger, Vector2.Zero,
+        menu.SentState = Block(content, "Sent");
+        menu._cancelButton = GameKit.Button<DuskwoldButtonBase>(menu.SentState, CancelButtonName, T("UI_CANCEL_TRADE"), ButtonStyle.Danger, Vector2.Zero,
             new Vector2(420f, 110f));
-        menu._receivedState = Block(content, "Received");
-        menu._rejectButton = GameKit.Button<DuskwoldButtonBase>(menu._receivedState, RejectButtonName, T("UI_EXCHANGE_REJECT"), ButtonStyle.Danger,
+        menu.ReceivedState = Block(content, "Received");
+        menu.RejectButton = GameKit.Button<DuskwoldButtonBase>(menu.ReceivedState, RejectButtonName, T("UI_EXCHANGE_REJECT"), ButtonStyle.Danger,
             new Vector2(-220f, 0f), new Vector2(380f, 110f));
-        menu._acceptButton = GameKit.Button<DuskwoldButtonBase>(menu._receivedState, AcceptButtonName, T("UI_EXCHANGE_ACCEPT"), ButtonStyle.Confirm,
+        menu.AcceptButton = GameKit.Button<DuskwoldButtonBase>(menu.ReceivedState, AcceptButtonName, T("UI_EXCHANGE_ACCEPT"), ButtonStyle.Confirm,
             new Vector2(220f, 0f), new Vector2(380f, 110f));
-        menu._claimState = Block(content, "Claim");
-        menu._claimButton = GameKit.Button<DuskwoldButtonBase>(menu._claimState, ClaimButtonName, T("UI_EXCHANGE_CLAIM"), ButtonStyle.Confirm, Vector2.Zero,
+        menu.ClaimState = Block(content, "Claim");
+        menu.ClaimButton = GameKit.Button<DuskwoldButtonBase>(menu.ClaimState, ClaimButtonName, T("UI_EXCHANGE_CLAIM"), ButtonStyle.Confirm, Vector2.Zero,
             new Vector2(420f, 110f));
-        menu._recoverState = Block(content, "Recover");
-        menu._recoverButton = GameKit.Button<DuskwoldButtonBase>(menu._recoverState, RecoverButtonName, T("UI_EXCHANGE_RECOVER"), ButtonStyle.Confirm,
+        menu.RecoverState = Block(content, "Recover");
+        menu._recoverButton = GameKit.Button<DuskwoldButtonBase>(menu.RecoverState, RecoverButtonName, T("UI_EXCHANGE_RECOVER"), ButtonStyle.Confirm,
             Vector2.Zero, new Vector2(420f, 110f));
         return menu.SceneObject;
     }
@@ -104,7 +104,7 @@ public sealed class ExchangeDoneMenu : DuskwoldMenu, IExchangeRewardsSource
             return false;
         _ownDataWidget?.SetData(_socialModelsService.Nick, _socialModelsService.AvatarId);
         _friendDataWidget?.SetData(model.FriendNick, model.FriendAvatar);
-        PanelKit.Set(_titleLabel, model.TitleLocalized);
+        PanelKit.Set(TitleLabel, model.TitleLocalized);
         _ownResourceWidget?.Show(model.PlayerOffer, _texts);
         _friendResourceWidget?.Show(model.FriendOffer, _texts);
         Refresh();
@@ -113,23 +113,23 @@ public sealed class ExchangeDoneMenu : DuskwoldMenu, IExchangeRewardsSource
 
     public void Refresh()
     {
-        foreach (var block in new[] { _sentState, _receivedState, _claimState, _recoverState })
+        foreach (var block in new[] { SentState, ReceivedState, ClaimState, RecoverState })
             block?.SetActive(false);
         switch (_model?.State)
         {
             case IPendingExchangeUIModel.eState.SENT:
-                _sentState?.SetActive(true);
+                SentState?.SetActive(true);
                 break;
             case IPendingExchangeUIModel.eState.RECEIVED:
-                _receivedState?.SetActive(true);
-                if (_acceptButton != null)
-                    _acceptButton.Interactable = _model.PlayerOffer.IsAffordable;
+                ReceivedState?.SetActive(true);
+                if (AcceptButton != null)
+                    AcceptButton.Interactable = _model.PlayerOffer.IsAffordable;
                 break;
             case IPendingExchangeUIModel.eState.ACCEPTED:
-                _claimState?.SetActive(true);
+                ClaimState?.SetActive(true);
                 break;
             case IPendingExchangeUIModel.eState.REJECTED or IPendingExchangeUIModel.eState.CANCELED:
-                _recoverState?.SetActive(true);
+                RecoverState?.SetActive(true);
                 break;
         }
     }
@@ -151,14 +151,14 @@ public sealed class ExchangeDoneMenu : DuskwoldMenu, IExchangeRewardsSource
     protected override void SubscribeToEventsInternal()
     {
         base.SubscribeToEventsInternal();
-        Subscriptions.Listen(_acceptButton?.onClick, OnAccept);
-        Subscriptions.Listen(_rejectButton?.onClick, OnReject);
-        Subscriptions.Listen(_claimButton?.onClick, OnClaim);
+        Subscriptions.Listen(AcceptButton?.onClick, OnAccept);
+        Subscriptions.Listen(RejectButton?.onClick, OnReject);
+        Subscriptions.Listen(ClaimButton?.onClick, OnClaim);
         Subscriptions.Listen(_recoverButton?.onClick, OnRecover);
         Subscriptions.Listen(_cancelButton?.onClick, OnCancel);
     }
 
-    private DuskwoldButtonBase?[] Buttons() => [_acceptButton, _rejectButton, _claimButton, _recoverButton, _cancelButton];
+    private DuskwoldButtonBase?[] Buttons() => [AcceptButton, RejectButton, ClaimButton, _recoverButton, _cancelButton];
 
     private void OnAccept() => Tell(l => l.AcceptExchangeRequest);
 

@@ -14,7 +14,7 @@ public sealed class ExchangeResourceListWidget : BaseWidget
     public const float Spacing = 300f;
     public static readonly string[] SlotNames = ["Scales", "Jewel", "Card"];
 
-    public readonly List<SelectableExchangeResourceWidget> _widgets = [];
+    public List<SelectableExchangeResourceWidget> Widgets { get; } = [];
 
     private SelectableExchangeResourceWidget? _selectedWidget;
     private ISelectableExchangeResourceWidgetListener? _listener;
@@ -28,28 +28,26 @@ public sealed class ExchangeResourceListWidget : BaseWidget
 
     public string SelectedResourceId => _selectedWidget?.ResourceId ?? "";
 
-    public IReadOnlyList<SelectableExchangeResourceWidget> Widgets => _widgets;
-
     /// <summary>A row of three offers; each is named the prefix followed by its slot ("TradeOwnScales").</summary>
     public static ExchangeResourceListWidget Build(SceneObject parent, string name, Vector2 position)
     {
         var root = UiKit.Placed(parent, name, position, new Vector2(Spacing * 3f, OfferFace.Size.Y));
         var list = root.AddComponent<ExchangeResourceListWidget>();
         for (var i = 0; i < SlotNames.Length; i++)
-            list._widgets.Add(SelectableExchangeResourceWidget.Build(root, name + SlotNames[i], new Vector2((i - 1) * Spacing, 0f)));
+            list.Widgets.Add(SelectableExchangeResourceWidget.Build(root, name + SlotNames[i], new Vector2((i - 1) * Spacing, 0f)));
         return list;
     }
 
     public void SetServices(ExchangeUIModelsService models, Texts? texts)
     {
-        foreach (var widget in _widgets)
+        foreach (var widget in Widgets)
             widget.SetServices(models, texts);
     }
 
     public void SetListener(ISelectableExchangeResourceWidgetListener listener)
     {
         _listener = listener;
-        foreach (var widget in _widgets)
+        foreach (var widget in Widgets)
             widget.SetListener(listener);
     }
 
@@ -57,9 +55,9 @@ public sealed class ExchangeResourceListWidget : BaseWidget
     public void SetData(bool isOwner, IExchangeResourceListUIModel uiModel, string friendId)
     {
         (IsOwner, _friendId, _selectedWidget) = (isOwner, friendId, null);
-        for (var i = 0; i < _widgets.Count; i++)
+        for (var i = 0; i < Widgets.Count; i++)
         {
-            var widget = _widgets[i];
+            var widget = Widgets[i];
             widget.SceneObject.SetActive(i < uiModel.ResourceList.Count);
             if (i >= uiModel.ResourceList.Count)
                 continue;
@@ -72,7 +70,7 @@ public sealed class ExchangeResourceListWidget : BaseWidget
     /// <summary>Selects the widget when it is this side's and not selected yet; the previous selection lets go.</summary>
     public void TrySelectWidget(SelectableExchangeResourceWidget widget)
     {
-        if (!_widgets.Contains(widget) || widget == _selectedWidget)
+        if (!Widgets.Contains(widget) || widget == _selectedWidget)
             return;
         _selectedWidget?.SetSelected(false);
         _selectedWidget = widget;
@@ -82,7 +80,7 @@ public sealed class ExchangeResourceListWidget : BaseWidget
     /// <summary>Puts the chosen card into this side's card slot and selects it.</summary>
     public void SelectCard(string cardId, IExchangeResourceUIModel card)
     {
-        if (_widgets.FirstOrDefault(w => w.IsCard) is not { } slot)
+        if (Widgets.FirstOrDefault(w => w.IsCard) is not { } slot)
         {
             FrameworkLog.Error("#TRADE RESOURCE LIST WIDGET# No card widget available for " + cardId);
             return;
@@ -95,13 +93,13 @@ public sealed class ExchangeResourceListWidget : BaseWidget
 
     protected override void InitializeInternal()
     {
-        foreach (var widget in _widgets)
+        foreach (var widget in Widgets)
             widget.Initialize();
     }
 
     protected override void DisposeInternal()
     {
-        foreach (var widget in _widgets)
+        foreach (var widget in Widgets)
             widget.Dispose();
     }
 }

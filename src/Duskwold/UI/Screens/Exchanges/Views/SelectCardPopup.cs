@@ -34,11 +34,11 @@ public sealed class SelectCardPopup : DuskwoldMenu
 
     [Inject] private Texts? _texts = null;
 
-    public Text? _titleLabel;
-    public Text? _descriptionLabel;
-    public DuskwoldButtonBase? _acceptButton;
+    public Text? TitleLabel { get; private set; }
+    public Text? DescriptionLabel { get; private set; }
+    public DuskwoldButtonBase? AcceptButton { get; private set; }
     private SceneObject? _loading;
-    public SceneObject? _list;
+    public SceneObject? List { get; private set; }
     private Text? _noCardsLabel;
 
     private readonly List<SceneObject> _categories = [];
@@ -54,25 +54,25 @@ public sealed class SelectCardPopup : DuskwoldMenu
 
     public IReadOnlyList<SelectableCardWidget> Cards => _cards;
 
-    public bool CanAccept => _acceptButton?.Interactable ?? false;
+    public bool CanAccept => AcceptButton?.Interactable ?? false;
 
     public static SceneObject Build(Texts? texts)
     {
         var (popup, frame) = FramedMenu.Build<SelectCardPopup>(texts?.Get("UI_SELECT_OWN_CARD_POPUP_TITLE", ExchangeUIModelsService.UiSheet) ?? "",
             new Vector2(1000f, 1500f), new Vector2(0f, -40f), CloseButtonName, showFooter: false);
         var content = frame.Content;
-        popup._titleLabel = frame.Title;
-        popup._descriptionLabel = PanelKit.Text(content, "Description", "", new Vector2(0f, 600f), new Vector2(880f, 100f), UiKit.BodySize,
+        popup.TitleLabel = frame.Title;
+        popup.DescriptionLabel = PanelKit.Text(content, "Description", "", new Vector2(0f, 600f), new Vector2(880f, 100f), UiKit.BodySize,
             UiPalette.WoodDark);
-        popup._descriptionLabel.Wrap = true;
+        popup.DescriptionLabel.Wrap = true;
         var area = UiKit.Placed(content, "Cards", new Vector2(0f, -20f), new Vector2(ListWidth + 40f, 1080f));
-        popup._list = FriendsScreensKit.ScrollList(area, 0f, ListWidth);
+        popup.List = FriendsScreensKit.ScrollList(area, 0f, ListWidth);
         popup._loading = UiKit.Placed(area, LoadingName, Vector2.Zero, new Vector2(800f, 100f));
         UiKit.Label(popup._loading, texts?.Get("UI_EXCHANGE_LOADING", ExchangeUIModelsService.UiSheet) ?? "", UiKit.BodySize, UiPalette.WoodDark);
         popup._noCardsLabel = PanelKit.Text(area, NoCardsName, texts?.Get("UI_SELECT_CARD_NONE", ExchangeUIModelsService.UiSheet) ?? "", Vector2.Zero,
             new Vector2(820f, 160f), UiKit.BodySize, UiPalette.WoodDark);
         popup._noCardsLabel.Wrap = true;
-        popup._acceptButton = GameKit.Button<DuskwoldButtonBase>(content, AcceptButtonName, texts?.Get("UI_SELECT_CARD_ACCEPT", ExchangeUIModelsService.UiSheet) ?? "",
+        popup.AcceptButton = GameKit.Button<DuskwoldButtonBase>(content, AcceptButtonName, texts?.Get("UI_SELECT_CARD_ACCEPT", ExchangeUIModelsService.UiSheet) ?? "",
             ButtonStyle.Confirm, new Vector2(0f, -630f), new Vector2(420f, 110f));
         return popup.SceneObject;
     }
@@ -92,8 +92,8 @@ public sealed class SelectCardPopup : DuskwoldMenu
         var y = 0f;
         for (var i = 0; i < model.Cards.Count; i++)
             y = Spawn(model.Cards[i], i, y);
-        if (_list != null)
-            _list.RectTransform.SizeDelta = new Vector2(ListWidth, y);
+        if (List != null)
+            List.RectTransform.SizeDelta = new Vector2(ListWidth, y);
         Refresh();
     }
 
@@ -102,28 +102,28 @@ public sealed class SelectCardPopup : DuskwoldMenu
         if (_model is not { } model)
             return;
         var side = model.IsOwn ? "OWN" : "FRIEND";
-        PanelKit.Set(_titleLabel, Text($"UI_SELECT_{side}_CARD_POPUP_TITLE"));
-        PanelKit.Set(_descriptionLabel, Text($"UI_SELECT_{side}_CARD_POPUP_DESC"));
+        PanelKit.Set(TitleLabel, Text($"UI_SELECT_{side}_CARD_POPUP_TITLE"));
+        PanelKit.Set(DescriptionLabel, Text($"UI_SELECT_{side}_CARD_POPUP_DESC"));
         _loading?.SetActive(model.IsLoading);
         _noCardsLabel?.SceneObject.SetActive(!model.IsLoading && _categories.Count == 0);
         if (SelectedCard.Length > 0 && _cards.All(c => c.Model?.Id != SelectedCard))
             SelectedCard = "";
         foreach (var card in _cards)
             card.SetSelected(card.Model?.Id == SelectedCard);
-        if (_acceptButton != null)
-            _acceptButton.Interactable = SelectedCard.Length > 0;
+        if (AcceptButton != null)
+            AcceptButton.Interactable = SelectedCard.Length > 0;
     }
 
     protected override void InitializeInternal()
     {
         base.InitializeInternal();
-        _acceptButton?.Initialize();
+        AcceptButton?.Initialize();
         SelectedCard = "";
     }
 
     protected override void DisposeInternal()
     {
-        _acceptButton?.Dispose();
+        AcceptButton?.Dispose();
         foreach (var card in _cards)
             card.Dispose();
         base.DisposeInternal();
@@ -132,7 +132,7 @@ public sealed class SelectCardPopup : DuskwoldMenu
     protected override void SubscribeToEventsInternal()
     {
         base.SubscribeToEventsInternal();
-        Subscriptions.Listen(_acceptButton?.onClick, OnAcceptClicked);
+        Subscriptions.Listen(AcceptButton?.onClick, OnAcceptClicked);
     }
 
     protected override void PostHide()
@@ -158,7 +158,7 @@ public sealed class SelectCardPopup : DuskwoldMenu
     {
         var rows = (category.Cards.Count + PerRow - 1) / PerRow;
         var height = TitleHeight + rows * (SelectableCardWidget.Size.Y + Gap) + Gap;
-        var block = UiKit.Child(_list!, "Category_" + index);
+        var block = UiKit.Child(List!, "Category_" + index);
         block.RectTransform.SizeDelta = new Vector2(ListWidth, height);
         FriendsScreensKit.PlaceRow(block.RectTransform, y);
         UiKit.Backdrop(block, "Face", UiSprites.Inset, index % 2 == 1 ? UiPalette.ParchmentDark : UiPalette.ParchmentLight);

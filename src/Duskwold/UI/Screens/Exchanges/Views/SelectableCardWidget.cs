@@ -21,10 +21,10 @@ public sealed class SelectableCardWidget : BaseWidget
     public static readonly Vector2 Size = new(270f, 340f);
 
     private DuskwoldButtonBase? _selectButton;
-    public Image? _icon;
+    public Image? Icon { get; private set; }
     private Image? _ribbonIcon;
-    public Text? _amountLabel;
-    public Text? _nameLabel;
+    public Text? AmountLabel { get; private set; }
+    public Text? NameLabel { get; private set; }
     private SceneObject? _selectedFilter;
     private SceneObject? _notSelectable;
 
@@ -43,17 +43,17 @@ public sealed class SelectableCardWidget : BaseWidget
         UiKit.Inset(widget._selectedFilter, -10f, -10f, -10f, -10f);
         UiKit.Backdrop(widget._selectedFilter, "Glow", UiSprites.Inset, UiPalette.KingdomGold);
         UiKit.Backdrop(content, "Face", UiSprites.Inset, Color.White);
-        widget._icon = UiKit.Icon(content, "Icon", "no_card", new Vector2(0f, 50f), 190f);
+        widget.Icon = UiKit.Icon(content, "Icon", "no_card", new Vector2(0f, 50f), 190f);
         widget._ribbonIcon = UiKit.Icon(content, "Ribbon", "tab_collections_title_ribbon_common", new Vector2(0f, -70f), 200f);
         widget._ribbonIcon.SceneObject.RectTransform.SizeDelta = new Vector2(250f, 40f);
-        widget._nameLabel = PanelKit.Text(content, "Name", "", new Vector2(0f, -125f), new Vector2(250f, 50f), UiKit.SmallSize);
-        widget._nameLabel.AutoSize = true;
-        widget._nameLabel.FontSizeMin = 24f;
-        widget._nameLabel.FontSizeMax = UiKit.SmallSize;
+        widget.NameLabel = PanelKit.Text(content, "Name", "", new Vector2(0f, -125f), new Vector2(250f, 50f), UiKit.SmallSize);
+        widget.NameLabel.AutoSize = true;
+        widget.NameLabel.FontSizeMin = 24f;
+        widget.NameLabel.FontSizeMax = UiKit.SmallSize;
         var badge = UiKit.Placed(content, "AmountBadge", new Vector2(95f, 135f), new Vector2(80f, 56f));
         UiKit.Backdrop(badge, "Pill", UiSprites.Pill, UiPalette.KingdomBlue);
-        widget._amountLabel = UiKit.Label(UiKit.Stretch(UiKit.Child(badge, "Amount")), "", UiKit.SmallSize, Color.White);
-        widget._amountLabel.RaycastTarget = false;
+        widget.AmountLabel = UiKit.Label(UiKit.Stretch(UiKit.Child(badge, "Amount")), "", UiKit.SmallSize, Color.White);
+        widget.AmountLabel.RaycastTarget = false;
         widget._notSelectable = UiKit.Stretch(UiKit.Child(content, "NotSelectable"));
         UiKit.Backdrop(widget._notSelectable, "Veil", UiSprites.Inset, UiPalette.Disabled.WithAlpha(0.65f));
         widget.Model = model;
@@ -67,14 +67,14 @@ public sealed class SelectableCardWidget : BaseWidget
     {
         if (Model is not { } model)
             return;
-        if (_icon != null)
-            PanelKit.SetIcon(_icon, model.Icon);
+        if (Icon != null)
+            PanelKit.SetIcon(Icon, model.Icon);
         if (_ribbonIcon != null)
             PanelKit.SetIcon(_ribbonIcon, model.RibbonIcon);
-        PanelKit.Set(_nameLabel, model.Name);
+        PanelKit.Set(NameLabel, model.Name);
         var selectable = model.State == eSelectableCardState.SELECTABLE;
-        PanelKit.Set(_amountLabel, model.AmountFormatted);
-        _amountLabel?.SceneObject.Parent?.SetActive(selectable);
+        PanelKit.Set(AmountLabel, model.AmountFormatted);
+        AmountLabel?.SceneObject.Parent?.SetActive(selectable);
         _notSelectable?.SetActive(!selectable);
         if (_selectButton != null)
             _selectButton.Interactable = selectable;

@@ -17,7 +17,7 @@ namespace Duskwold.UI.Screens.Exchanges.Views;
 /// </summary>
 public sealed class SelectableExchangeResourceWidget : BaseWidget
 {
-    public DuskwoldButtonBase? _button;
+    public DuskwoldButtonBase? Button { get; private set; }
     private SceneObject? _selectedFrame;
     private SceneObject? _disabledVeil;
     private OfferFace? _face;
@@ -44,7 +44,7 @@ public sealed class SelectableExchangeResourceWidget : BaseWidget
     {
         var button = GameKit.TapArea<DuskwoldButtonBase>(parent, name, position, OfferFace.Size, out var content);
         var widget = button.SceneObject.AddComponent<SelectableExchangeResourceWidget>();
-        widget._button = button;
+        widget.Button = button;
         widget._selectedFrame = UiKit.Stretch(UiKit.Child(content, "Selected"));
         UiKit.Inset(widget._selectedFrame, -10f, -10f, -10f, -10f);
         UiKit.Backdrop(widget._selectedFrame, "Glow", UiSprites.Inset, UiPalette.KingdomGold);
@@ -78,17 +78,17 @@ public sealed class SelectableExchangeResourceWidget : BaseWidget
     {
         if (Model is not { } model)
             return;
-        if (_button != null)
-            _button.Interactable = !IsOwner || model.IsAffordable;
+        if (Button != null)
+            Button.Interactable = !IsOwner || model.IsAffordable;
         _face?.Show(model, _texts);
         SetState(_isSelected);
     }
 
-    protected override void InitializeInternal() => _button?.Initialize();
+    protected override void InitializeInternal() => Button?.Initialize();
 
-    protected override void DisposeInternal() => _button?.Dispose();
+    protected override void DisposeInternal() => Button?.Dispose();
 
-    protected override void SubscribeToEventsInternal() => Subscriptions.Listen(_button?.onClick, OnButtonPressed);
+    protected override void SubscribeToEventsInternal() => Subscriptions.Listen(Button?.onClick, OnButtonPressed);
 
     private void SetState(bool isSelected)
     {

@@ -44,7 +44,7 @@ public sealed class AddFriendPopup : DuskwoldMenu
 
     private InputField? _nickField;
     private DuskwoldButtonBase? _addButton;
-    public SceneObject? _loadingIcon;
+    public SceneObject? LoadingIcon { get; private set; }
     private Text? _requestStatusLabel;
     private readonly Subscriptions _whileFocused = new();
 
@@ -68,9 +68,9 @@ public sealed class AddFriendPopup : DuskwoldMenu
         PanelKit.SetBold(popup._requestStatusLabel);
         popup._addButton = GameKit.Button<DuskwoldButtonBase>(content, AddButtonName, T("UI_SEND_FRIEND_REQUEST"), ButtonStyle.Confirm,
             new Vector2(0f, -180f), new Vector2(440f, 100f));
-        popup._loadingIcon = UiKit.Placed(content, "Loading", new Vector2(0f, -180f), new Vector2(440f, 100f));
-        UiKit.Backdrop(popup._loadingIcon, "Pill", UiSprites.Pill, UiPalette.Disabled);
-        UiKit.Label(UiKit.Stretch(UiKit.Child(popup._loadingIcon, "Label")), T("UI_SENDING"), UiKit.BodySize, Color.White).RaycastTarget = false;
+        popup.LoadingIcon = UiKit.Placed(content, "Loading", new Vector2(0f, -180f), new Vector2(440f, 100f));
+        UiKit.Backdrop(popup.LoadingIcon, "Pill", UiSprites.Pill, UiPalette.Disabled);
+        UiKit.Label(UiKit.Stretch(UiKit.Child(popup.LoadingIcon, "Label")), T("UI_SENDING"), UiKit.BodySize, Color.White).RaycastTarget = false;
         return popup.SceneObject;
     }
 
@@ -153,6 +153,6 @@ public sealed class AddFriendPopup : DuskwoldMenu
     private void SetButtonEnabledState(bool enabled)
     {
         _addButton?.SceneObject.SetActive(enabled);
-        _loadingIcon?.SetActive(!enabled);
+        LoadingIcon?.SetActive(!enabled);
     }
 }

@@ -31,9 +31,9 @@ public sealed class AvatarPickerPopup : DuskwoldMenu
         list.RectTransform.Pivot = new Vector2(0.5f, 1f);
         list.RectTransform.AnchoredPosition = new Vector2(0f, -60f);
         popup._avatarPickerListWidget = list.AddComponent<AvatarPickerListWidget>();
-        popup._avatarPickerListWidget._template = AvatarPickerListWidget.Template;
-        popup._avatarPickerListWidget._container = list;
-        popup._avatarPickerListWidget._initialSize = 0;
+        popup._avatarPickerListWidget.WidgetTemplate = AvatarPickerListWidget.Template;
+        popup._avatarPickerListWidget.WidgetsRoot = list;
+        popup._avatarPickerListWidget.InitialSize = 0;
         return popup.SceneObject;
     }
 

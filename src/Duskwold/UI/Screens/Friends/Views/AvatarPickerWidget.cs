@@ -17,7 +17,7 @@ public sealed class AvatarPickerWidget : PooledWidget<IAvatarUIModel>
     public const string NamePrefix = "Avatar_";
     public static readonly Vector2 Size = new(220f);
 
-    public DuskwoldButtonBase? _button;
+    public DuskwoldButtonBase? Button { get; private set; }
     private Image? _avatarImage;
     private SceneObject? _selectedContent;
 
@@ -28,7 +28,7 @@ public sealed class AvatarPickerWidget : PooledWidget<IAvatarUIModel>
         var root = SceneObject.CreateRect(nameof(AvatarPickerWidget));
         root.RectTransform.SizeDelta = Size;
         var item = root.AddComponent<AvatarPickerWidget>();
-        item._button = GameKit.TapArea<DuskwoldButtonBase>(root, "Button", Vector2.Zero, Size, out var content);
+        item.Button = GameKit.TapArea<DuskwoldButtonBase>(root, "Button", Vector2.Zero, Size, out var content);
         item._selectedContent = UiKit.Stretch(UiKit.Child(content, "Selected"));
         UiKit.Backdrop(item._selectedContent, "Ring", UiSprites.Round, UiPalette.KingdomGold);
         var face = UiKit.Inset(UiKit.Child(content, "Face"), 14f, 14f, 14f, 14f);
@@ -51,11 +51,11 @@ public sealed class AvatarPickerWidget : PooledWidget<IAvatarUIModel>
 
     protected override void SetDataInternal() => SceneObject.Name = NamePrefix + Model!.Id;
 
-    protected override void InitializeInternal() => _button?.Initialize();
+    protected override void InitializeInternal() => Button?.Initialize();
 
-    protected override void DisposeInternal() => _button?.Dispose();
+    protected override void DisposeInternal() => Button?.Dispose();
 
-    protected override void SubscribeToEventsInternal() => Subscriptions.Listen(_button?.onClick, OnAvatarButtonClicked);
+    protected override void SubscribeToEventsInternal() => Subscriptions.Listen(Button?.onClick, OnAvatarButtonClicked);
 
     private void OnAvatarButtonClicked()
     {

@@ -32,7 +32,7 @@ public sealed class FriendProfilePopup : DuskwoldMenu
     [Inject] private ISocialUIModelsService _socialUIService = null!;
 
     private SceneObject? _addedContent;
-    public Text? _nameLabel;
+    public Text? NameLabel { get; private set; }
     private Text? _lastOnlineTimeLabel;
     private Image? _avatarIcon;
     private Image? _jewelIcon;
@@ -65,7 +65,7 @@ public sealed class FriendProfilePopup : DuskwoldMenu
         UiKit.Backdrop(ring, "Ring", UiSprites.Round, UiPalette.KingdomGold);
         popup._avatarIcon = UiKit.Icon(ring, "Avatar", "defaultAvatar", Vector2.Zero, 216f);
         popup._jewelIcon = UiKit.Icon(ring, "Jewel", "icon_currency_ruby", new Vector2(100f, -90f), 80f);
-        popup._nameLabel = PanelKit.Text(popup._addedContent, "Nick", "", new Vector2(0f, 100f), new Vector2(760f, 80f), UiKit.HeaderSize);
+        popup.NameLabel = PanelKit.Text(popup._addedContent, "Nick", "", new Vector2(0f, 100f), new Vector2(760f, 80f), UiKit.HeaderSize);
         popup._lastOnlineTimeLabel = PanelKit.Text(popup._addedContent, "LastOnline", "", new Vector2(0f, 30f), new Vector2(760f, 60f),
             UiKit.BodySize, UiPalette.WoodDark);
         popup._exchangeLimitsLabel = PanelKit.Text(popup._addedContent, ExchangeLimitName, "", new Vector2(0f, -30f), new Vector2(760f, 50f),
@@ -98,7 +98,7 @@ public sealed class FriendProfilePopup : DuskwoldMenu
     public void SetData(IFriendUIModel uiModel)
     {
         _uiModel = uiModel;
-        PanelKit.Set(_nameLabel, uiModel.FullNick);
+        PanelKit.Set(NameLabel, uiModel.FullNick);
         PanelKit.Set(_pendingNameLabel, uiModel.FullNick);
         Refresh();
     }

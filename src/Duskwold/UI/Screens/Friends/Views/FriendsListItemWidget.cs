@@ -21,7 +21,7 @@ public sealed class FriendsListItemWidget : PooledWidget<IFriendUIModel>
     public const string NamePrefix = "FriendRow_";
     public static readonly Vector2 Size = new(880f, 150f);
 
-    public DuskwoldButtonBase? _button;
+    public DuskwoldButtonBase? Button { get; private set; }
     private Image? _avatarImage;
     private Text? _nickLabel;
     private Image? _jewelImage;
@@ -35,7 +35,7 @@ public sealed class FriendsListItemWidget : PooledWidget<IFriendUIModel>
         var root = SceneObject.CreateRect(nameof(FriendsListItemWidget));
         root.RectTransform.SizeDelta = Size;
         var item = root.AddComponent<FriendsListItemWidget>();
-        item._button = GameKit.TapArea<DuskwoldButtonBase>(root, "Button", Vector2.Zero, Size, out var content);
+        item.Button = GameKit.TapArea<DuskwoldButtonBase>(root, "Button", Vector2.Zero, Size, out var content);
         UiKit.Backdrop(content, "Face", UiSprites.Inset, Color.White);
         var frame = UiKit.Placed(content, "AvatarFrame", new Vector2(-360f, 0f), new Vector2(124f));
         UiKit.Backdrop(frame, "Ring", UiSprites.Round, UiPalette.WoodLight);
@@ -66,11 +66,11 @@ public sealed class FriendsListItemWidget : PooledWidget<IFriendUIModel>
 
     protected override void SetDataInternal() => SceneObject.Name = NamePrefix + Model!.FullNick;
 
-    protected override void InitializeInternal() => _button?.Initialize();
+    protected override void InitializeInternal() => Button?.Initialize();
 
-    protected override void DisposeInternal() => _button?.Dispose();
+    protected override void DisposeInternal() => Button?.Dispose();
 
-    protected override void SubscribeToEventsInternal() => Subscriptions.Listen(_button?.onClick, OnFriendButtonPressed);
+    protected override void SubscribeToEventsInternal() => Subscriptions.Listen(Button?.onClick, OnFriendButtonPressed);
 
     private void OnFriendButtonPressed()
     {

@@ -55,13 +55,13 @@ public sealed class FriendsMenu : DuskwoldMenu, IAvatarRefreshMenu, IFriendsRefr
     private SceneObject? _registeredProfile;
     private InputField? _nickField;
     private DuskwoldButtonBase? _randomizeButton;
-    public DuskwoldButtonBase? _acceptButton;
+    public DuskwoldButtonBase? AcceptButton { get; private set; }
     private DuskwoldButtonBase? _avatarButton;
     private Image? _avatarImage;
     private Text? _fullNickLabel;
     private DuskwoldButtonBase? _shareButton;
     private Image? _progressBar;
-    public Text? _progressLabel;
+    public Text? ProgressLabel { get; private set; }
     private GiftWidget? _giftWidget;
     private Text? _friendsAmountLabel;
     private SceneObject? _registeredFriends;
@@ -81,7 +81,7 @@ public sealed class FriendsMenu : DuskwoldMenu, IAvatarRefreshMenu, IFriendsRefr
     public IReadOnlyList<FriendsListItemWidget> Rows => _friendsList?.Widgets ?? [];
 
     /// <summary>Whether the nick entry's accept button may be pressed now.</summary>
-    public bool CanAcceptNick => _acceptButton?.Interactable ?? false;
+    public bool CanAcceptNick => AcceptButton?.Interactable ?? false;
 
     public static SceneObject Build(Texts? texts)
     {
@@ -97,7 +97,7 @@ public sealed class FriendsMenu : DuskwoldMenu, IAvatarRefreshMenu, IFriendsRefr
         menu._nickField = FriendsScreensKit.TextField(menu._unregisteredProfile, NickFieldName, new Vector2(-120f, 0f), new Vector2(600f, 96f), T("UI_NICK_PLACEHOLDER"));
         menu._randomizeButton = GameKit.Button<DuskwoldButtonBase>(menu._unregisteredProfile, RandomNickButtonName, T("UI_NICK_RANDOM"), ButtonStyle.Neutral,
             new Vector2(320f, 0f), new Vector2(240f, 96f));
-        menu._acceptButton = GameKit.Button<DuskwoldButtonBase>(menu._unregisteredProfile, AcceptNickButtonName, T("UI_NICK_ACCEPT"), ButtonStyle.Confirm,
+        menu.AcceptButton = GameKit.Button<DuskwoldButtonBase>(menu._unregisteredProfile, AcceptNickButtonName, T("UI_NICK_ACCEPT"), ButtonStyle.Confirm,
             new Vector2(0f, -95f), new Vector2(360f, 90f));
 
         menu._registeredProfile = UiKit.Stretch(UiKit.Child(profile, "Registered"));
@@ -116,8 +116,8 @@ public sealed class FriendsMenu : DuskwoldMenu, IAvatarRefreshMenu, IFriendsRefr
         PanelKit.SetBold(PanelKit.Text(reward, "Title", T("UI_FRIENDSHIP_REWARD"), new Vector2(-90f, 50f), new Vector2(640f, 56f),
             UiKit.BodySize, alignment: TextAlignment.Left));
         menu._progressBar = GameKit.ProgressBar(reward, "Progress", new Vector2(-150f, -30f), new Vector2(520f, 56f), 0f, UiPalette.Confirm);
-        menu._progressLabel = PanelKit.Text(reward, "ProgressLabel", "", new Vector2(-150f, -30f), new Vector2(520f, 56f), UiKit.SmallSize, Color.White);
-        GameKit.Outline(menu._progressLabel.SceneObject);
+        menu.ProgressLabel = PanelKit.Text(reward, "ProgressLabel", "", new Vector2(-150f, -30f), new Vector2(520f, 56f), UiKit.SmallSize, Color.White);
+        GameKit.Outline(menu.ProgressLabel.SceneObject);
         menu._giftWidget = GiftWidget.Create(reward, GiftName, new Vector2(330f, 0f));
 
         menu._friendsAmountLabel = PanelKit.Text(content, "FriendsCount", "", new Vector2(-230f, 130f), new Vector2(440f, 70f), UiKit.HeaderSize,
@@ -131,9 +131,9 @@ public sealed class FriendsMenu : DuskwoldMenu, IAvatarRefreshMenu, IFriendsRefr
             new Vector2(250f, 130f), new Vector2(380f, 100f));
         var list = FriendsScreensKit.ScrollList(menu._registeredFriends, 770f, FriendsListItemWidget.Size.X);
         menu._friendsList = list.AddComponent<FriendsListWidget>();
-        menu._friendsList._template = FriendsListWidget.Template;
-        menu._friendsList._container = list;
-        menu._friendsList._initialSize = 0;
+        menu._friendsList.WidgetTemplate = FriendsListWidget.Template;
+        menu._friendsList.WidgetsRoot = list;
+        menu._friendsList.InitialSize = 0;
         menu._emptyListLabel = PanelKit.Text(list.Parent!, "NoFriends", T("UI_NO_FRIENDS"), new Vector2(0f, 0f), new Vector2(820f, 200f), UiKit.BodySize,
             UiPalette.WoodDark);
         menu._emptyListLabel.Wrap = true;
@@ -193,7 +193,7 @@ public sealed class FriendsMenu : DuskwoldMenu, IAvatarRefreshMenu, IFriendsRefr
     {
         base.InitializeInternal();
         _randomizeButton?.Initialize();
-        _acceptButton?.Initialize();
+        AcceptButton?.Initialize();
         _avatarButton?.Initialize();
         _shareButton?.Initialize();
         _giftWidget?.Initialize();
@@ -206,7 +206,7 @@ public sealed class FriendsMenu : DuskwoldMenu, IAvatarRefreshMenu, IFriendsRefr
     protected override void DisposeInternal()
     {
         _randomizeButton?.Dispose();
-        _acceptButton?.Dispose();
+        AcceptButton?.Dispose();
         _avatarButton?.Dispose();
         _shareButton?.Dispose();
         _giftWidget?.Dispose();
@@ -220,7 +220,7 @@ public sealed class FriendsMenu : DuskwoldMenu, IAvatarRefreshMenu, IFriendsRefr
         base.SubscribeToEventsInternal();
         Subscriptions.Listen(_nickField?.OnValueChanged, OnNickFieldValueChanged);
         Subscriptions.Listen(_randomizeButton?.onClick, OnRandomizeNickButtonClicked);
-        Subscriptions.Listen(_acceptButton?.onClick, OnAcceptNickButtonClicked);
+        Subscriptions.Listen(AcceptButton?.onClick, OnAcceptNickButtonClicked);
         Subscriptions.Listen(_avatarButton?.onClick, OnOpenAvatarPickerButtonClicked);
         Subscriptions.Listen(_shareButton?.onClick, OnShareButtonClicked);
         Subscriptions.Listen(_addFriendButton?.onClick, OnOpenAddFriendMenuButtonClicked);
@@ -273,7 +273,7 @@ public sealed class FriendsMenu : DuskwoldMenu, IAvatarRefreshMenu, IFriendsRefr
             return;
         var id = reward.Id;
         _giftWidget.SetData(reward.Rewards, () => _friendsListener?.OnRewardClaimed(id));
-        PanelKit.Set(_progressLabel, reward.RewardProgressFormatted);
+        PanelKit.Set(ProgressLabel, reward.RewardProgressFormatted);
         if (_progressBar != null)
             PanelKit.SetBar(_progressBar, reward.RewardProgress);
         if (reward.IsClaimed)
@@ -313,8 +313,8 @@ public sealed class FriendsMenu : DuskwoldMenu, IAvatarRefreshMenu, IFriendsRefr
 
     private void ValidateAcceptButton()
     {
-        if (_acceptButton != null)
-            _acceptButton.Interactable = UserNickUtils.CheckNickValidity((_nickField?.Value ?? "").Trim(), 0);
+        if (AcceptButton != null)
+            AcceptButton.Interactable = UserNickUtils.CheckNickValidity((_nickField?.Value ?? "").Trim(), 0);
     }
 
     private void OnNickFieldValueChanged(string _) => ValidateAcceptButton();

@@ -23,10 +23,10 @@ public abstract class MailBaseWidget : PooledWidget<IMailBaseUIModel>
     public static readonly Vector2 Size = new(880f, 200f);
 
     private Image? _avatarIcon;
-    public Text? _descriptionLabel;
-    public Text? _timeLabel;
+    public Text? DescriptionLabel { get; private set; }
+    public Text? TimeLabel { get; private set; }
     private SceneObject? _newDot;
-    public Image? _bg;
+    public Image? Bg { get; private set; }
 
     public abstract eMailUIType Type { get; }
 
@@ -38,14 +38,14 @@ public abstract class MailBaseWidget : PooledWidget<IMailBaseUIModel>
         var root = SceneObject.CreateRect(name);
         root.RectTransform.SizeDelta = Size;
         var widget = root.AddComponent<T>();
-        widget._bg = UiKit.Backdrop(root, "Face", UiSprites.Inset, Color.White);
+        widget.Bg = UiKit.Backdrop(root, "Face", UiSprites.Inset, Color.White);
         var ring = UiKit.Placed(root, "AvatarFrame", new Vector2(-360f, 0f), new Vector2(130f));
         UiKit.Backdrop(ring, "Ring", UiSprites.Round, UiPalette.WoodLight);
         widget._avatarIcon = UiKit.Icon(ring, "Avatar", "defaultAvatar", Vector2.Zero, 114f);
-        widget._descriptionLabel = PanelKit.Text(root, "Description", "", new Vector2(40f, 30f), new Vector2(620f, 110f), UiKit.SmallSize,
+        widget.DescriptionLabel = PanelKit.Text(root, "Description", "", new Vector2(40f, 30f), new Vector2(620f, 110f), UiKit.SmallSize,
             alignment: TextAlignment.Left);
-        widget._descriptionLabel.Wrap = true;
-        widget._timeLabel = PanelKit.Text(root, "Time", "", new Vector2(-60f, -60f), new Vector2(360f, 44f), UiKit.SmallSize, UiPalette.WoodDark,
+        widget.DescriptionLabel.Wrap = true;
+        widget.TimeLabel = PanelKit.Text(root, "Time", "", new Vector2(-60f, -60f), new Vector2(360f, 44f), UiKit.SmallSize, UiPalette.WoodDark,
             TextAlignment.Left);
         widget.Outcome = UiKit.Placed(root, "Outcome", new Vector2(250f, -55f), new Vector2(300f, 76f));
         widget._newDot = UiKit.Placed(root, "NewDot", new Vector2(-410f, 70f), new Vector2(36f));
@@ -90,11 +90,11 @@ public abstract class MailBaseWidget : PooledWidget<IMailBaseUIModel>
             return;
         if (_avatarIcon != null)
             PanelKit.SetIcon(_avatarIcon, model.Icon);
-        PanelKit.Set(_descriptionLabel, model.DescriptionText);
-        PanelKit.Set(_timeLabel, model.TimestampFormatted);
+        PanelKit.Set(DescriptionLabel, model.DescriptionText);
+        PanelKit.Set(TimeLabel, model.TimestampFormatted);
         _newDot?.SetActive(model.RequireInteraction);
-        if (_bg != null)
-            _bg.Color = model.IsOld ? UiPalette.ParchmentDark : Color.White;
+        if (Bg != null)
+            Bg.Color = model.IsOld ? UiPalette.ParchmentDark : Color.White;
         RefreshInternal();
     }
 

@@ -14,7 +14,7 @@ public sealed class MailExchangeRequestWidget : MailBaseWidget
     private SceneObject? _pendingContent;
     private SceneObject? _rejectedContent;
     private SceneObject? _acceptedContent;
-    public DuskwoldButtonBase? _goButton;
+    public DuskwoldButtonBase? GoButton { get; private set; }
 
     public override eMailUIType Type => eMailUIType.EXCHANGE_REQUEST;
 
@@ -26,7 +26,7 @@ public sealed class MailExchangeRequestWidget : MailBaseWidget
         widget._acceptedContent = widget.OutcomeLabel("Accepted", UiPalette.Confirm);
         widget._rejectedContent = widget.OutcomeLabel("Rejected", UiPalette.Stone);
         widget._pendingContent = UiKit.Stretch(UiKit.Child(widget.Outcome, "Pending"));
-        widget._goButton = widget.OutcomeButton(widget._pendingContent, "Go", ButtonStyle.Confirm);
+        widget.GoButton = widget.OutcomeButton(widget._pendingContent, "Go", ButtonStyle.Confirm);
         return widget.SceneObject;
     }
 
@@ -34,14 +34,14 @@ public sealed class MailExchangeRequestWidget : MailBaseWidget
     {
         SetOutcomeText(_acceptedContent, accepted);
         SetOutcomeText(_rejectedContent, rejected);
-        SetButtonText(_goButton, go);
+        SetButtonText(GoButton, go);
     }
 
     protected override void SetDataInternal()
     {
         SceneObject.Name = NamePrefix + (Request?.ExchangeId ?? "");
-        if (_goButton != null)
-            _goButton.SceneObject.Name = GoButtonPrefix + (Request?.ExchangeId ?? "");
+        if (GoButton != null)
+            GoButton.SceneObject.Name = GoButtonPrefix + (Request?.ExchangeId ?? "");
     }
 
     protected override void RefreshInternal()
@@ -53,11 +53,11 @@ public sealed class MailExchangeRequestWidget : MailBaseWidget
         _acceptedContent?.SetActive(request.IsAccepted);
     }
 
-    protected override void InitializeInternal() => _goButton?.Initialize();
+    protected override void InitializeInternal() => GoButton?.Initialize();
 
-    protected override void DisposeInternal() => _goButton?.Dispose();
+    protected override void DisposeInternal() => GoButton?.Dispose();
 
-    protected override void SubscribeToEventsInternal() => Subscriptions.Listen(_goButton?.onClick, OnGo);
+    protected override void SubscribeToEventsInternal() => Subscriptions.Listen(GoButton?.onClick, OnGo);
 
     private void OnGo()
     {

@@ -21,7 +21,7 @@ public sealed class MailExchangeResponseWidget : MailBaseWidget
     private SceneObject? _acceptedSolvedContent;
     private SceneObject? _rejectedSolvedContent;
     private DuskwoldButtonBase? _recoverButton;
-    public DuskwoldButtonBase? _claimButton;
+    public DuskwoldButtonBase? ClaimButton { get; private set; }
 
     public override eMailUIType Type => eMailUIType.EXCHANGE_RESPONSE;
 
@@ -33,7 +33,7 @@ public sealed class MailExchangeResponseWidget : MailBaseWidget
         widget._acceptedSolvedContent = widget.OutcomeLabel("Claimed", UiPalette.Confirm);
         widget._rejectedSolvedContent = widget.OutcomeLabel("Recovered", UiPalette.Stone);
         widget._acceptedContent = UiKit.Stretch(UiKit.Child(widget.Outcome, "Accepted"));
-        widget._claimButton = widget.OutcomeButton(widget._acceptedContent, "Claim", ButtonStyle.Confirm);
+        widget.ClaimButton = widget.OutcomeButton(widget._acceptedContent, "Claim", ButtonStyle.Confirm);
         widget._rejectedContent = UiKit.Stretch(UiKit.Child(widget.Outcome, "Rejected"));
         widget._recoverButton = widget.OutcomeButton(widget._rejectedContent, "Recover", ButtonStyle.Neutral);
         return widget.SceneObject;
@@ -41,7 +41,7 @@ public sealed class MailExchangeResponseWidget : MailBaseWidget
 
     public void SetCaptions(string claim, string recover, string claimed, string recovered)
     {
-        SetButtonText(_claimButton, claim);
+        SetButtonText(ClaimButton, claim);
         SetButtonText(_recoverButton, recover);
         SetOutcomeText(_acceptedSolvedContent, claimed);
         SetOutcomeText(_rejectedSolvedContent, recovered);
@@ -51,8 +51,8 @@ public sealed class MailExchangeResponseWidget : MailBaseWidget
     {
         var id = Response?.ExchangeId ?? "";
         SceneObject.Name = NamePrefix + id;
-        if (_claimButton != null)
-            _claimButton.SceneObject.Name = ClaimButtonPrefix + id;
+        if (ClaimButton != null)
+            ClaimButton.SceneObject.Name = ClaimButtonPrefix + id;
         if (_recoverButton != null)
             _recoverButton.SceneObject.Name = RecoverButtonPrefix + id;
     }
@@ -79,19 +79,19 @@ public sealed class MailExchangeResponseWidget : MailBaseWidget
 
     protected override void InitializeInternal()
     {
-        _claimButton?.Initialize();
+        ClaimButton?.Initialize();
         _recoverButton?.Initialize();
     }
 
     protected override void DisposeInternal()
     {
-        _claimButton?.Dispose();
+        ClaimButton?.Dispose();
         _recoverButton?.Dispose();
     }
 
     protected override void SubscribeToEventsInternal()
     {
-        Subscriptions.Listen(_claimButton?.onClick, OnOpen);
+        Subscriptions.Listen(ClaimButton?.onClick, OnOpen);
         Subscriptions.Listen(_recoverButton?.onClick, OnOpen);
     }
 

@@ -17,7 +17,7 @@ public sealed class MailFriendRequestWidget : MailBaseWidget
     private SceneObject? _acceptedContent;
     private SceneObject? _rejectedContent;
     private SceneObject? _pendingContent;
-    public DuskwoldButtonBase? _button;
+    public DuskwoldButtonBase? Button { get; private set; }
 
     public override eMailUIType Type => eMailUIType.FRIEND_REQUEST;
 
@@ -29,7 +29,7 @@ public sealed class MailFriendRequestWidget : MailBaseWidget
         widget._acceptedContent = widget.OutcomeLabel("Accepted", UiPalette.Confirm);
         widget._rejectedContent = widget.OutcomeLabel("Rejected", UiPalette.Stone);
         widget._pendingContent = UiKit.Stretch(UiKit.Child(widget.Outcome, "Pending"));
-        widget._button = widget.OutcomeButton(widget._pendingContent, "Answer", ButtonStyle.Confirm);
+        widget.Button = widget.OutcomeButton(widget._pendingContent, "Answer", ButtonStyle.Confirm);
         return widget.SceneObject;
     }
 
@@ -38,14 +38,14 @@ public sealed class MailFriendRequestWidget : MailBaseWidget
     {
         SetOutcomeText(_acceptedContent, accepted);
         SetOutcomeText(_rejectedContent, rejected);
-        SetButtonText(_button, answer);
+        SetButtonText(Button, answer);
     }
 
     protected override void SetDataInternal()
     {
         SceneObject.Name = NamePrefix + (Request?.Nick ?? "");
-        if (_button != null)
-            _button.SceneObject.Name = AnswerButtonPrefix + (Request?.Nick ?? "");
+        if (Button != null)
+            Button.SceneObject.Name = AnswerButtonPrefix + (Request?.Nick ?? "");
     }
 
     protected override void RefreshInternal()
@@ -57,11 +57,11 @@ public sealed class MailFriendRequestWidget : MailBaseWidget
         _pendingContent?.SetActive(!request.IsRejected && !request.IsAccepted);
     }
 
-    protected override void InitializeInternal() => _button?.Initialize();
+    protected override void InitializeInternal() => Button?.Initialize();
 
-    protected override void DisposeInternal() => _button?.Dispose();
+    protected override void DisposeInternal() => Button?.Dispose();
 
-    protected override void SubscribeToEventsInternal() => Subscriptions.Listen(_button?.onClick, OnSeeRequest);
+    protected override void SubscribeToEventsInternal() => Subscriptions.Listen(Button?.onClick, OnSeeRequest);
 
     private void OnSeeRequest()
     {

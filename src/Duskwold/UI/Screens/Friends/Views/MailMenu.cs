@@ -37,7 +37,7 @@ public sealed class MailMenu : DuskwoldMenu, IFriendsRefreshMenu, IExchangeRefre
     [Inject] private Texts? _texts = null;
 
     private DuskwoldButtonBase? _refreshButton;
-    public SceneObject? _list;
+    public SceneObject? List { get; private set; }
     private Text? _titleContainer;
     private Text? _emptyLabel;
     private MailFriendRequestWidgetPool? _friendRequests;
@@ -62,7 +62,7 @@ public sealed class MailMenu : DuskwoldMenu, IFriendsRefreshMenu, IExchangeRefre
         menu._refreshButton = GameKit.Button<DuskwoldButtonBase>(content, RefreshButtonName, T("UI_MAIL_REFRESH"), ButtonStyle.Neutral,
             new Vector2(250f, 640f), new Vector2(340f, 96f));
         var list = FriendsScreensKit.ScrollList(content, 180f, MailBaseWidget.Size.X);
-        menu._list = list;
+        menu.List = list;
         menu._titleContainer = PanelKit.Text(list, OldTitleName, T("UI_MAIL_OLD"), Vector2.Zero, new Vector2(MailBaseWidget.Size.X, TitleHeight),
             UiKit.BodySize, UiPalette.WoodDark, TextAlignment.Left);
         PanelKit.SetBold(menu._titleContainer);
@@ -142,7 +142,7 @@ public sealed class MailMenu : DuskwoldMenu, IFriendsRefreshMenu, IExchangeRefre
         where TWidget : MailBaseWidget
     {
         var pool = UiKit.Child(list, name).AddComponent<TPool>();
-        (pool._template, pool._container, pool._initialSize) = (template, list, 3);
+        (pool.WidgetTemplate, pool.WidgetsRoot, pool.InitialSize) = (template, list, 3);
         return pool;
     }
 
@@ -212,8 +212,8 @@ public sealed class MailMenu : DuskwoldMenu, IFriendsRefreshMenu, IExchangeRefre
         }
         _titleContainer?.SceneObject.SetActive(anyOld);
         _emptyLabel?.SceneObject.SetActive(_widgets.Count == 0);
-        if (_list != null)
-            _list.RectTransform.SizeDelta = new Vector2(MailBaseWidget.Size.X, y);
+        if (List != null)
+            List.RectTransform.SizeDelta = new Vector2(MailBaseWidget.Size.X, y);
     }
 
     private Duskwold.UI.Framework.Core.Widgets.BaseWidget?[] Pools() => [_friendRequests, _attackReports, _exchangeRequests, _exchangeResponses];

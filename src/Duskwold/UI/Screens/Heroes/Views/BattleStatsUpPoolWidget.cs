@@ -28,12 +28,12 @@ public sealed class BattleStatsUpPoolWidget : SceneComponent
     private const float FadeOut = 0.2f;
 
     private readonly List<Vector2> _spawnPoints = [];
-    public readonly List<(CanvasGroup Group, Text Label)> _texts = [];
+    public List<(CanvasGroup Group, Text Label)> Texts { get; } = [];
 
     private readonly List<Sequence> _running = [];
 
     /// <summary>The texts rising now.</summary>
-    public int Running => _texts.Count(t => t.Group.SceneObject.ActiveSelf);
+    public int Running => Texts.Count(t => t.Group.SceneObject.ActiveSelf);
 
     public static BattleStatsUpPoolWidget Build(SceneObject parent, IReadOnlyList<Vector2> spawnPoints)
     {
@@ -51,7 +51,7 @@ public sealed class BattleStatsUpPoolWidget : SceneComponent
             label.RichText = true;
             label.RaycastTarget = false;
             holder.SetActive(false);
-            widget._texts.Add((group, label));
+            widget.Texts.Add((group, label));
         }
         return widget;
     }
@@ -84,7 +84,7 @@ public sealed class BattleStatsUpPoolWidget : SceneComponent
 
     private void Show(int point, HeroBattleStatUpUIModel model)
     {
-        var (group, label) = _texts[point];
+        var (group, label) = Texts[point];
         var holder = group.SceneObject;
         var start = _spawnPoints[point];
         label.Value = model.IconFormatted + " " + model.StatName + " " + model.StatDeltaValueFormatted;

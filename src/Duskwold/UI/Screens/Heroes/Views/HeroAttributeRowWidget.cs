@@ -14,27 +14,27 @@ public sealed class HeroAttributeRowWidget : SceneComponent
 {
     public const string NamePrefix = "Attribute_";
 
-    public Text? _nameLabel;
+    public Text? NameLabel { get; private set; }
     private Text? _valueLabel;
-    public Text? _deltaLabel;
+    public Text? DeltaLabel { get; private set; }
 
     public static HeroAttributeRowWidget Build(SceneObject parent, string name, Vector2 position)
     {
         var row = UiKit.Placed(parent, NamePrefix + name, position, new Vector2(800f, 64f));
         UiKit.Backdrop(row, "Face", UiSprites.Inset, UiPalette.ParchmentDark);
         var widget = row.AddComponent<HeroAttributeRowWidget>();
-        widget._nameLabel = PanelKit.Label(row, "Name", new Vector2(-190f, 0f), new Vector2(380f, 60f), UiKit.BodySize, TextAlignment.Left);
+        widget.NameLabel = PanelKit.Label(row, "Name", new Vector2(-190f, 0f), new Vector2(380f, 60f), UiKit.BodySize, TextAlignment.Left);
         widget._valueLabel = PanelKit.Label(row, "Value", new Vector2(160f, 0f), new Vector2(160f, 60f), UiKit.BodySize, TextAlignment.Right);
-        widget._deltaLabel = PanelKit.Label(row, "Delta", new Vector2(320f, 0f), new Vector2(140f, 60f), UiKit.BodySize, TextAlignment.Left);
-        widget._deltaLabel.Color = UiPalette.Confirm;
+        widget.DeltaLabel = PanelKit.Label(row, "Delta", new Vector2(320f, 0f), new Vector2(140f, 60f), UiKit.BodySize, TextAlignment.Left);
+        widget.DeltaLabel.Color = UiPalette.Confirm;
         return widget;
     }
 
     public void SetData(HeroAttributeWithDeltaUIModel? model)
     {
-        _nameLabel!.Value = model?.NameLocalized ?? "";
+        NameLabel!.Value = model?.NameLocalized ?? "";
         _valueLabel!.Value = model?.CurrentValue.ToString(CultureInfo.InvariantCulture) ?? "";
-        _deltaLabel!.Value = model is { Delta: > 0 } ? "+" + model.Delta.ToString(CultureInfo.InvariantCulture) : "";
+        DeltaLabel!.Value = model is { Delta: > 0 } ? "+" + model.Delta.ToString(CultureInfo.InvariantCulture) : "";
     }
 
 }

@@ -19,18 +19,18 @@ public sealed class HeroCardWidget : SceneComponent
     public const string NamePrefix = "HeroCard_";
     public static readonly Vector2 Size = new(300f, 400f);
 
-    public DuskwoldButtonBase? _button;
+    public DuskwoldButtonBase? Button { get; private set; }
     private Image? _face;
     private Image? _portrait;
-    public Text? _nameLabel;
-    public Text? _levelLabel;
+    public Text? NameLabel { get; private set; }
+    public Text? LevelLabel { get; private set; }
     private HeroStarsWidget? _stars;
     private Image? _fragmentsFill;
     private Text? _fragmentsLabel;
-    public SceneObject? _levelUpIndicator;
-    public SceneObject? _tierUpIndicator;
-    public Image? _tierUpIcon;
-    public SceneObject? _newIndicator;
+    public SceneObject? LevelUpIndicator { get; private set; }
+    public SceneObject? TierUpIndicator { get; private set; }
+    public Image? TierUpIcon { get; private set; }
+    public SceneObject? NewIndicator { get; private set; }
 
     public string HeroId { get; private set; } = "";
 
@@ -38,15 +38,15 @@ public sealed class HeroCardWidget : SceneComponent
     {
         var button = GameKit.TapArea<DuskwoldButtonBase>(parent, NamePrefix + heroId, position, Size, out var content);
         var card = button.SceneObject.AddComponent<HeroCardWidget>();
-        card._button = button;
+        card.Button = button;
         card._face = UiKit.Backdrop(content, "Face", UiSprites.Button, UiPalette.ParchmentLight);
         card._portrait = UiKit.Icon(content, "Portrait", "", new Vector2(0f, 80f), 170f);
-        card._nameLabel = PanelKit.Label(content, "Name", new Vector2(0f, -30f), new Vector2(280f, 60f), UiKit.SmallSize, style: FontStyle.Bold);
+        card.NameLabel = PanelKit.Label(content, "Name", new Vector2(0f, -30f), new Vector2(280f, 60f), UiKit.SmallSize, style: FontStyle.Bold);
         // long names shrink to fit the card rather than being cut
-        card._nameLabel.AutoSize = true;
-        card._nameLabel.FontSizeMin = 18f;
-        card._nameLabel.FontSizeMax = UiKit.SmallSize;
-        card._levelLabel = PanelKit.Label(content, "Level", new Vector2(0f, -80f), new Vector2(280f, 44f), UiKit.SmallSize, style: FontStyle.Regular);
+        card.NameLabel.AutoSize = true;
+        card.NameLabel.FontSizeMin = 18f;
+        card.NameLabel.FontSizeMax = UiKit.SmallSize;
+        card.LevelLabel = PanelKit.Label(content, "Level", new Vector2(0f, -80f), new Vector2(280f, 44f), UiKit.SmallSize, style: FontStyle.Regular);
         card._stars = HeroStarsWidget.Build(content, "Stars", new Vector2(0f, -125f), 44f, showEmpty: true);
         card._fragmentsFill = GameKit.ProgressBar(content, "Fragments", new Vector2(0f, -170f), new Vector2(260f, 40f), 0f, UiPalette.KingdomBlue);
         var barRoot = card._fragmentsFill.SceneObject.Parent!.Parent!;
@@ -56,15 +56,15 @@ public sealed class HeroCardWidget : SceneComponent
         var levelUp = UiKit.Placed(content, "LevelUpMarker", new Vector2(120f, -80f), new Vector2(48f, 48f));
         UiKit.Backdrop(levelUp, "Dot", UiSprites.Round, UiPalette.Confirm);
         UiKit.Icon(levelUp, "Arrow", ScreenIconNames.ArrowUp, Vector2.Zero, 36f).Color = Duskwold.Engine.Color.White;
-        card._levelUpIndicator = levelUp;
+        card.LevelUpIndicator = levelUp;
         var tierUp = UiKit.Placed(content, "TierUpMarker", new Vector2(120f, 170f), new Vector2(60f, 60f));
         UiKit.Backdrop(tierUp, "Dot", UiSprites.Round, UiPalette.Premium);
-        card._tierUpIcon = UiKit.Icon(tierUp, "Rank", "", Vector2.Zero, 46f);
-        card._tierUpIndicator = tierUp;
+        card.TierUpIcon = UiKit.Icon(tierUp, "Rank", "", Vector2.Zero, 46f);
+        card.TierUpIndicator = tierUp;
         var badge = UiKit.Placed(content, "NewBadge", new Vector2(-120f, 170f), new Vector2(56f, 56f));
         UiKit.Backdrop(badge, "Dot", UiSprites.Round, UiPalette.Danger);
         PanelKit.Label(badge, "Mark", Vector2.Zero, new Vector2(56f, 56f), UiKit.SmallSize, style: FontStyle.Bold).Value = "!";
-        card._newIndicator = badge;
+        card.NewIndicator = badge;
         return card;
     }
 
@@ -80,22 +80,22 @@ public sealed class HeroCardWidget : SceneComponent
     /// <summary>Re-reads what a hero's step changes: level, stars, fragments and the marker.</summary>
     public void Refresh(IHeroUIModel model)
     {
-        Set(_nameLabel, model.NameLocalized);
-        Set(_levelLabel, model.IsUnlocked ? model.LevelLocalized : "");
+        Set(NameLabel, model.NameLocalized);
+        Set(LevelLabel, model.IsUnlocked ? model.LevelLocalized : "");
         _stars!.SetData(model.IsUnlocked ? model.Stars : null);
         var fragments = model.Fragments;
         var showBar = fragments.Required > 0;
         _fragmentsFill!.SceneObject.Parent!.Parent!.SetActive(showBar);
         _fragmentsFill.SceneObject.RectTransform.AnchorMax = new Vector2(fragments.Progress, 1f);
         Set(_fragmentsLabel, fragments.Current + "/" + fragments.Required);
-        _levelUpIndicator!.SetActive(model.IsUnlocked && model.CanLevelUp);
+        LevelUpIndicator!.SetActive(model.IsUnlocked && model.CanLevelUp);
         var tierUp = model.IsUnlocked && model.CanTierUp && model.NextTierStars != null;
-        _tierUpIndicator!.SetActive(tierUp);
+        TierUpIndicator!.SetActive(tierUp);
         if (tierUp)
         {
-            UiKit.Named(_tierUpIcon!, model.NextTierStars!.IndicatorSprite, slice: false);
+            UiKit.Named(TierUpIcon!, model.NextTierStars!.IndicatorSprite, slice: false);
         }
-        _newIndicator!.SetActive(model.IsNew);
+        NewIndicator!.SetActive(model.IsNew);
     }
 
     private static void Set(Text? label, string text)

@@ -38,19 +38,19 @@ public sealed class HeroPopup : DuskwoldMenu, ICurrencyRefreshMenu
     private const float PanelWidth = 1000f;
     private const float PanelHeight = 1640f;
 
-    public Text? _nameLabel;
+    public Text? NameLabel { get; private set; }
     private Text? _rarityLabel;
     private Image? _illustration;
     private Text? _stateLabel;
-    public Text? _levelLabel;
+    public Text? LevelLabel { get; private set; }
     private HeroStarsWidget? _starsWidget;
     private Image? _fragmentsFill;
     private Text? _fragmentsLabel;
     private readonly List<HeroAttributeRowWidget> _attributes = [];
     private DuskwoldButtonBase? _battleInfoButton;
-    public HeroPopupFooterWidget? _footer;
-    public HeroSkillsWidget? _skills;
-    public BattleStatsUpPoolWidget? _statsUp;
+    public HeroPopupFooterWidget? FooterWidget { get; private set; }
+    public HeroSkillsWidget? Skills { get; private set; }
+    public BattleStatsUpPoolWidget? StatsUp { get; private set; }
     private Text? _battleInfoCaption;
     private Text? _levelUpCaption;
     private Text? _tierUpCaption;
@@ -79,14 +79,14 @@ public sealed class HeroPopup : DuskwoldMenu, ICurrencyRefreshMenu
     public static SceneObject Build()
     {
         var (menu, frame) = FramedMenu.Build<HeroPopup>("", new Vector2(PanelWidth, PanelHeight), closeButtonName: CloseButtonName);
-        menu._nameLabel = frame.Title;
+        menu.NameLabel = frame.Title;
         var content = frame.Content;
         menu._rarityLabel = Line(content, "RarityLabel", new Vector2(0f, -110f), new Vector2(800f, 56f), UiKit.BodySize, UiPalette.WoodDark);
         var shield = UiKit.Placed(content, "Shield", Vector2.Zero, new Vector2(320f, 320f));
         Pin(shield, -250f, -330f);
         UiKit.Backdrop(shield, "Frame", UiSprites.Inset, UiPalette.ParchmentDark);
         menu._illustration = UiKit.Icon(shield, "Illustration", "", Vector2.Zero, 280f);
-        menu._levelLabel = Line(content, "LevelLabel", new Vector2(170f, -210f), new Vector2(480f, 64f), UiKit.HeaderSize, UiPalette.Ink);
+        menu.LevelLabel = Line(content, "LevelLabel", new Vector2(170f, -210f), new Vector2(480f, 64f), UiKit.HeaderSize, UiPalette.Ink);
         menu._starsWidget = HeroStarsWidget.Build(content, "Stars", Vector2.Zero, 80f, showEmpty: true);
         Pin(menu._starsWidget.SceneObject, 170f, -290f);
         menu._fragmentsFill = GameKit.ProgressBar(content, "Fragments", Vector2.Zero, new Vector2(460f, 56f), 0f, UiPalette.KingdomBlue);
@@ -105,22 +105,22 @@ public sealed class HeroPopup : DuskwoldMenu, ICurrencyRefreshMenu
         }
         menu._battleInfoButton = GameKit.Button<DuskwoldButtonBase>(content, BattleInfoButtonName, "Battle info", ButtonStyle.Neutral, Vector2.Zero, new Vector2(360f, 80f));
         Pin(menu._battleInfoButton.SceneObject, 170f, -450f);
-        menu._skills = HeroSkillsWidget.Build(content, new Vector2(900f, 280f));
-        Pin(menu._skills.SceneObject, 0f, -1010f);
+        menu.Skills = HeroSkillsWidget.Build(content, new Vector2(900f, 280f));
+        Pin(menu.Skills.SceneObject, 0f, -1010f);
         menu._battleInfoCaption = Caption(menu._battleInfoButton);
-        menu._footer = Footer(content, menu._starsWidget);
+        menu.FooterWidget = Footer(content, menu._starsWidget);
         // the gains rise over the shield and the attributes, above everything else of the popup
-        menu._statsUp = BattleStatsUpPoolWidget.Build(content, [new(-250f, -260f), new(170f, -520f), new(-250f, -420f), new(170f, -660f), new(-170f, -760f), new(250f, -340f)]);
-        menu._levelUpCaption = Caption(menu._footer.SceneObject.GetComponentInChildren<HeroPopupFooterLevelUpState>(includeInactive: true)!._levelUpButton!);
-        menu._tierUpCaption = Caption(menu._footer.SceneObject.GetComponentInChildren<HeroPopupFooterTierUpState>(includeInactive: true)!._tierUpButton!);
+        menu.StatsUp = BattleStatsUpPoolWidget.Build(content, [new(-250f, -260f), new(170f, -520f), new(-250f, -420f), new(170f, -660f), new(-170f, -760f), new(250f, -340f)]);
+        menu._levelUpCaption = Caption(menu.FooterWidget.SceneObject.GetComponentInChildren<HeroPopupFooterLevelUpState>(includeInactive: true)!.LevelUpButton!);
+        menu._tierUpCaption = Caption(menu.FooterWidget.SceneObject.GetComponentInChildren<HeroPopupFooterTierUpState>(includeInactive: true)!.TierUpButton!);
         return frame.Root;
     }
 
     public void SetListener<T>(T listener) where T : IHeroPopupEventsListener, IHeroSkillWidgetListener
     {
         _listener = listener;
-        _footer!.SetListener(listener);
-        _skills!.SetListener(listener);
+        FooterWidget!.SetListener(listener);
+        Skills!.SetListener(listener);
     }
 
     public void SetData(string heroId, eHeroTask task)
@@ -128,7 +128,7 @@ public sealed class HeroPopup : DuskwoldMenu, ICurrencyRefreshMenu
         HeroId = heroId;
         Task = task;
         _uiModel = _models.GetHeroMenuModel(heroId, task);
-        _nameLabel!.Value = _models.GetHeroNameLocalized(heroId);
+        NameLabel!.Value = _models.GetHeroNameLocalized(heroId);
         _rarityLabel!.Value = _models.GetHeroRarityNameLocalized(heroId);
         UiKit.Named(_illustration!, _models.GetHeroPortrait(heroId), slice: false);
         _stateLabel!.Value = _models.GetHeroStateText(heroId);
@@ -137,9 +137,9 @@ public sealed class HeroPopup : DuskwoldMenu, ICurrencyRefreshMenu
         _tierUpCaption!.Value = _texts.Get("UI_HERO_TIER_UP");
         if (_models.GetHeroPopupFooterModel(heroId) is { } footer)
         {
-            _footer!.SetData(footer);
+            FooterWidget!.SetData(footer);
         }
-        _skills!.SetData(heroId);
+        Skills!.SetData(heroId);
         Refresh();
     }
 
@@ -154,21 +154,21 @@ public sealed class HeroPopup : DuskwoldMenu, ICurrencyRefreshMenu
             _fragmentsFill.SceneObject.RectTransform.AnchorMax = new Vector2(fragments.Progress, 1f);
             _fragmentsLabel!.Value = fragments.Current + "/" + fragments.Required;
         }
-        _levelLabel!.Value = _models.IsUnlocked(HeroId) ? _models.GetHeroLevelFormatted(HeroId) : "";
+        LevelLabel!.Value = _models.IsUnlocked(HeroId) ? _models.GetHeroLevelFormatted(HeroId) : "";
         foreach (var row in _attributes)
         {
             row.SetData(_models.GetAttributeWithDeltas(HeroId, Enum.Parse<eHeroAttribute>(row.SceneObject.Name[HeroAttributeRowWidget.NamePrefix.Length..]), Task));
         }
         if (_models.GetHeroPopupFooterModel(HeroId) is { } footer)
         {
-            _footer!.SetData(footer);
+            FooterWidget!.SetData(footer);
         }
-        _skills!.Refresh();
+        Skills!.Refresh();
         RefreshRelevantCurrencies();
     }
 
     private IEnumerable<string> SkillCurrencies() =>
-        _skills?.SelectedSkillId is { } skill && _skillModels.GetSkillLevelUpModel(HeroId, skill) is { } levelUp
+        Skills?.SelectedSkillId is { } skill && _skillModels.GetSkillLevelUpModel(HeroId, skill) is { } levelUp
             ? levelUp.NextLevelCosts.Select(c => c.CurrencyType)
             : [];
 
@@ -213,25 +213,25 @@ public sealed class HeroPopup : DuskwoldMenu, ICurrencyRefreshMenu
     protected override void InitializeInternal()
     {
         base.InitializeInternal();
-        _footer?.Initialize();
-        _skills?.Initialize();
+        FooterWidget?.Initialize();
+        Skills?.Initialize();
     }
 
     protected override void DisposeInternal()
     {
-        _footer?.Dispose();
-        _skills?.Dispose();
+        FooterWidget?.Dispose();
+        Skills?.Dispose();
         base.DisposeInternal();
     }
 
     /// <summary>The battle values the step raised float up, one text each.</summary>
-    public void ShowStatsUp(eHeroStatsUpType type) => _statsUp!.ShowStatsUp(_models.GetHeroBattleStatUpUIModels(HeroId, type));
+    public void ShowStatsUp(eHeroStatsUpType type) => StatsUp!.ShowStatsUp(_models.GetHeroBattleStatUpUIModels(HeroId, type));
 
     protected override void PreHide()
     {
         base.PreHide();
         _sequence?.Complete(withCallbacks: true);
-        _statsUp?.Clear();
+        StatsUp?.Clear();
     }
 
     protected internal override void TickInternal(float deltaTime)
@@ -254,8 +254,8 @@ public sealed class HeroPopup : DuskwoldMenu, ICurrencyRefreshMenu
 
     private void RefreshPrices()
     {
-        _footer?.Refresh();
-        _skills?.Refresh();
+        FooterWidget?.Refresh();
+        Skills?.Refresh();
     }
 
     private void OnBattleInfoButtonPressed() => _listener?.OnBattleInfoButtonPressed("HERO_" + HeroId);
@@ -268,25 +268,25 @@ public sealed class HeroPopup : DuskwoldMenu, ICurrencyRefreshMenu
         var footer = root.AddComponent<HeroPopupFooterWidget>();
 
         var locked = State<HeroPopupFooterLockedState>(root, "Locked");
-        locked._missingFragmentsLabel = PanelKit.Label(locked.SceneObject, "MissingFragments", Vector2.Zero, new Vector2(840f, 200f), UiKit.HeaderSize);
+        locked.MissingFragmentsLabel = PanelKit.Label(locked.SceneObject, "MissingFragments", Vector2.Zero, new Vector2(840f, 200f), UiKit.HeaderSize);
 
         // positions from the footer's middle: the figures on the left, the pay button on the right
         var level = State<HeroPopupFooterLevelUpState>(root, "CanLevelUp");
-        level._levelLabel = PanelKit.Label(level.SceneObject, "FooterLevel", new Vector2(-210f, 50f), new Vector2(380f, 64f), UiKit.HeaderSize);
-        level._slider = ProgressBarKit.TimeBar(level.SceneObject, "TierProgress", new Vector2(-210f, -40f), new Vector2(360f, 50f), UiPalette.KingdomGold, withTime: false);
-        level._levelUpButton = PanelKit.CostButton(level.SceneObject, LevelUpButtonName, "Level up", new Vector2(210f, 0f), new Vector2(440f, 200f));
+        level.LevelLabel = PanelKit.Label(level.SceneObject, "FooterLevel", new Vector2(-210f, 50f), new Vector2(380f, 64f), UiKit.HeaderSize);
+        level.Slider = ProgressBarKit.TimeBar(level.SceneObject, "TierProgress", new Vector2(-210f, -40f), new Vector2(360f, 50f), UiPalette.KingdomGold, withTime: false);
+        level.LevelUpButton = PanelKit.CostButton(level.SceneObject, LevelUpButtonName, "Level up", new Vector2(210f, 0f), new Vector2(440f, 200f));
 
         var tier = State<HeroPopupFooterTierUpState>(root, "CanTierUp");
         // the flying star lands on the slot of the popup's own star row that the new tier lights
-        tier._heroStarsWidget = stars;
-        tier._nextTierStarImage = UiKit.Icon(tier.SceneObject, "NextTierStar", "", new Vector2(-300f, 0f), 130f);
-        tier._requiresAmountLabel = PanelKit.Label(tier.SceneObject, "RequiredFragments", new Vector2(-140f, 0f), new Vector2(180f, 80f), UiKit.HeaderSize);
-        tier._sequenceStarImage = UiKit.Icon(tier._nextTierStarImage.SceneObject, "FlyingStar", "", Vector2.Zero, 130f);
-        tier._sequenceStarImage.SceneObject.SetActive(false);
-        tier._tierUpButton = PanelKit.CostButton(tier.SceneObject, TierUpButtonName, "Tier up", new Vector2(210f, 0f), new Vector2(440f, 200f));
+        tier.HeroStarsWidget = stars;
+        tier.NextTierStarImage = UiKit.Icon(tier.SceneObject, "NextTierStar", "", new Vector2(-300f, 0f), 130f);
+        tier.RequiresAmountLabel = PanelKit.Label(tier.SceneObject, "RequiredFragments", new Vector2(-140f, 0f), new Vector2(180f, 80f), UiKit.HeaderSize);
+        tier.SequenceStarImage = UiKit.Icon(tier.NextTierStarImage.SceneObject, "FlyingStar", "", Vector2.Zero, 130f);
+        tier.SequenceStarImage.SceneObject.SetActive(false);
+        tier.TierUpButton = PanelKit.CostButton(tier.SceneObject, TierUpButtonName, "Tier up", new Vector2(210f, 0f), new Vector2(440f, 200f));
 
         var maxed = State<HeroPopupFooterMaxedState>(root, "Maxed");
-        maxed._label = PanelKit.Label(maxed.SceneObject, "MaxedLabel", Vector2.Zero, new Vector2(840f, 200f), UiKit.HeaderSize);
+        maxed.Label = PanelKit.Label(maxed.SceneObject, "MaxedLabel", Vector2.Zero, new Vector2(840f, 200f), UiKit.HeaderSize);
         return footer;
     }
 

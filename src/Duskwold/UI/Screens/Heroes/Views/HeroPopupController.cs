@@ -46,7 +46,7 @@ public sealed class HeroPopupController(HeroPopup menu) : DuskwoldMenuController
 
     public void OnSkillSelected(string skillId)
     {
-        menu._skills!.OnSkillSelected(skillId);
+        menu.Skills!.OnSkillSelected(skillId);
         menu.RefreshRelevantCurrencies();
     }
 
@@ -90,6 +90,6 @@ public sealed class HeroPopupController(HeroPopup menu) : DuskwoldMenuController
     public void OnHeroSkillLeveledUp(string skillId)
     {
         menu.Refresh();
-        menu._skills!.PlayLevelUpAnimation(skillId);
+        menu.Skills!.PlayLevelUpAnimation(skillId);
     }
 }

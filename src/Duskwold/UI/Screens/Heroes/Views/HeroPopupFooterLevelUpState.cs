@@ -15,9 +15,9 @@ public sealed class HeroPopupFooterLevelUpState : StateWidgetWithListener<HeroPo
 {
     public const float SlideSeconds = 0.1f;
 
-    public Text? _levelLabel;
-    public CurrencyButton? _levelUpButton;
-    public ProgressBarWidget? _slider;
+    public Text? LevelLabel { get; set; }
+    public CurrencyButton? LevelUpButton { get; set; }
+    public ProgressBarWidget? Slider { get; set; }
 
     [Inject] private IHeroesUIModelsService _models = null!;
 
@@ -34,13 +34,13 @@ public sealed class HeroPopupFooterLevelUpState : StateWidgetWithListener<HeroPo
         {
             return;
         }
-        if (_levelLabel != null)
+        if (LevelLabel != null)
         {
-            _levelLabel.Value = _models.GetHeroLevelFormatted(model.Id);
+            LevelLabel.Value = _models.GetHeroLevelFormatted(model.Id);
         }
-        _levelUpButton?.SetCost(_models.GetLevelUpCosts(model.Id));
+        LevelUpButton?.SetCost(_models.GetLevelUpCosts(model.Id));
         LastRefreshSlid = _lastHeroId == model.Id;
-        _slider?.SetProgressManually(_models.GetTierProgress(model.Id), LastRefreshSlid ? SlideSeconds : 0f);
+        Slider?.SetProgressManually(_models.GetTierProgress(model.Id), LastRefreshSlid ? SlideSeconds : 0f);
         _lastHeroId = model.Id;
     }
 
@@ -49,19 +49,19 @@ public sealed class HeroPopupFooterLevelUpState : StateWidgetWithListener<HeroPo
     protected override void InitializeInternal()
     {
         _lastHeroId = null;
-        _slider?.Initialize();
-        _levelUpButton?.Initialize();
+        Slider?.Initialize();
+        LevelUpButton?.Initialize();
     }
 
     protected override void DisposeInternal()
     {
         _lastHeroId = null;
-        _slider?.Dispose();
-        _levelUpButton?.Dispose();
+        Slider?.Dispose();
+        LevelUpButton?.Dispose();
         base.DisposeInternal();
     }
 
-    protected override void SubscribeToEventsInternal() => Subscriptions.Listen(_levelUpButton?.onClick, OnLevelUpClicked);
+    protected override void SubscribeToEventsInternal() => Subscriptions.Listen(LevelUpButton?.onClick, OnLevelUpClicked);
 
     private void OnLevelUpClicked()
     {

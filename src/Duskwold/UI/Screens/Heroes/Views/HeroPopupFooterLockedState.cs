@@ -8,7 +8,7 @@ namespace Duskwold.UI.Screens.Heroes.Views;
 /// <summary>A locked hero: how many fragments it still needs (fragments alone unlock it, so there is no button).</summary>
 public sealed class HeroPopupFooterLockedState : StateWidgetWithListener<HeroPopupFooterUIModel, IHeroPopupEventsListener>
 {
-    public Text? _missingFragmentsLabel;
+    public Text? MissingFragmentsLabel { get; set; }
 
     [Inject] private HeroTexts _texts = null!;
 
@@ -16,9 +16,9 @@ public sealed class HeroPopupFooterLockedState : StateWidgetWithListener<HeroPop
 
     protected override void SetDataInternal()
     {
-        if (Model != null && _missingFragmentsLabel != null)
+        if (Model != null && MissingFragmentsLabel != null)
         {
-            _missingFragmentsLabel.Value = _texts.Format("UI_MISSING_HERO_FRAGMENTS", HeroTexts.UiSheet, Model.RequiredFragments);
+            MissingFragmentsLabel.Value = _texts.Format("UI_MISSING_HERO_FRAGMENTS", HeroTexts.UiSheet, Model.RequiredFragments);
         }
     }
 }

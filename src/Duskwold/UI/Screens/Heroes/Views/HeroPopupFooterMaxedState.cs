@@ -8,7 +8,7 @@ namespace Duskwold.UI.Screens.Heroes.Views;
 /// <summary>A hero at its last level and tier: nothing more to take.</summary>
 public sealed class HeroPopupFooterMaxedState : StateWidgetWithListener<HeroPopupFooterUIModel, IHeroPopupEventsListener>
 {
-    public Text? _label;
+    public Text? Label { get; set; }
 
     [Inject] private HeroTexts _texts = null!;
 
@@ -16,9 +16,9 @@ public sealed class HeroPopupFooterMaxedState : StateWidgetWithListener<HeroPopu
 
     protected override void SetDataInternal()
     {
-        if (_label != null)
+        if (Label != null)
         {
-            _label.Value = _texts.Get("UI_HERO_MAXED");
+            Label.Value = _texts.Get("UI_HERO_MAXED");
         }
     }
 }

@@ -19,11 +19,11 @@ namespace Duskwold.UI.Screens.Heroes.Views;
 /// </summary>
 public sealed class HeroPopupFooterTierUpState : StateWidgetWithListener<HeroPopupFooterUIModel, IHeroPopupEventsListener>
 {
-    public Text? _requiresAmountLabel;
-    public CurrencyButton? _tierUpButton;
-    public HeroStarsWidget? _heroStarsWidget;
-    public Image? _nextTierStarImage;
-    public Image? _sequenceStarImage;
+    public Text? RequiresAmountLabel { get; set; }
+    public CurrencyButton? TierUpButton { get; set; }
+    public HeroStarsWidget? HeroStarsWidget { get; set; }
+    public Image? NextTierStarImage { get; set; }
+    public Image? SequenceStarImage { get; set; }
     private float _sequenceDuration = 0.5f;
 
     [Inject] private IHeroesUIModelsService _models = null!;
@@ -43,31 +43,31 @@ public sealed class HeroPopupFooterTierUpState : StateWidgetWithListener<HeroPop
         {
             return;
         }
-        _tierUpButton?.SetCost(_models.GetTierUpCosts(model.Id));
+        TierUpButton?.SetCost(_models.GetTierUpCosts(model.Id));
         if (_models.GetStarsModelForTier(model.Id, _models.GetTier(model.Id) + 1) is { } next)
         {
-            UiKit.Named(_nextTierStarImage!, next.IndicatorSprite, slice: false);
-            UiKit.Named(_sequenceStarImage!, next.FilledSprite, slice: false);
+            UiKit.Named(NextTierStarImage!, next.IndicatorSprite, slice: false);
+            UiKit.Named(SequenceStarImage!, next.FilledSprite, slice: false);
         }
-        _sequenceStarImage?.SceneObject.SetActive(false);
-        if (_requiresAmountLabel != null)
+        SequenceStarImage?.SceneObject.SetActive(false);
+        if (RequiresAmountLabel != null)
         {
-            _requiresAmountLabel.Value = "x" + _models.GetNextTierFragmentsCost(model.Id);
+            RequiresAmountLabel.Value = "x" + _models.GetNextTierFragmentsCost(model.Id);
         }
     }
 
-    protected override void InitializeInternal() => _tierUpButton?.Initialize();
+    protected override void InitializeInternal() => TierUpButton?.Initialize();
 
     protected override void DisposeInternal()
     {
         _listener = null;
         // a flight cut short ends with its last step: the lock goes back, and with no listener no step is asked
         _tierUpSequence?.Complete(withCallbacks: true);
-        _tierUpButton?.Dispose();
+        TierUpButton?.Dispose();
         base.DisposeInternal();
     }
 
-    protected override void SubscribeToEventsInternal() => Subscriptions.Listen(_tierUpButton?.onClick, OnTierUpClicked);
+    protected override void SubscribeToEventsInternal() => Subscriptions.Listen(TierUpButton?.onClick, OnTierUpClicked);
 
     private void OnTierUpClicked()
     {
@@ -91,30 +91,30 @@ public sealed class HeroPopupFooterTierUpState : StateWidgetWithListener<HeroPop
 
     private void TierUpProcess()
     {
-        if (Model is not { } model || _sequenceStarImage == null || _heroStarsWidget == null)
+        if (Model is not { } model || SequenceStarImage == null || HeroStarsWidget == null)
         {
             return;
         }
         var heroId = model.Id;
-        var target = _heroStarsWidget.NextToAchieve.SceneObject.Transform.Position;
+        var target = HeroStarsWidget.NextToAchieve.SceneObject.Transform.Position;
         _tierUpSequence?.Complete(withCallbacks: true);
         var tookLock = !_select.IsLocked;
         if (tookLock)
         {
             _select.Lock();
         }
-        var star = _sequenceStarImage.SceneObject;
+        var star = SequenceStarImage.SceneObject;
         _tierUpSequence = UiTweens.For(star).Sequence().SetTarget(star)
             .AppendCallback(() =>
             {
-                _nextTierStarImage?.SceneObject.SetActive(false);
+                NextTierStarImage?.SceneObject.SetActive(false);
                 star.SetActive(true);
                 star.Transform.LocalPosition = Vector3.Zero;
             })
             .Append(star.Transform.DOMove(target, _sequenceDuration))
             .AppendCallback(() =>
             {
-                _nextTierStarImage?.SceneObject.SetActive(true);
+                NextTierStarImage?.SceneObject.SetActive(true);
                 star.SetActive(false);
                 star.Transform.LocalPosition = Vector3.Zero;
                 _listener?.OnTierUpHeroButtonClicked(heroId);

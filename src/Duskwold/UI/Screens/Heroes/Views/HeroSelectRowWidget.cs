@@ -16,10 +16,10 @@ public sealed class HeroSelectRowWidget : SceneComponent
     public const string NamePrefix = "SelectHero_";
     public static readonly Vector2 Size = new(880f, 150f);
 
-    public DuskwoldButtonBase? _button;
+    public DuskwoldButtonBase? Button { get; private set; }
     private Image? _face;
     private Image? _portrait;
-    public Text? _nameLabel;
+    public Text? NameLabel { get; private set; }
     private Text? _attributeLabel;
     private Text? _busyLabel;
     /// <summary>The hero's health, shown in a dungeon's party selection only.</summary>
@@ -33,13 +33,13 @@ public sealed class HeroSelectRowWidget : SceneComponent
     {
         var button = GameKit.TapArea<DuskwoldButtonBase>(parent, NamePrefix + model.HeroUIModel.HeroId, Vector2.Zero, Size, out var content);
         var row = button.SceneObject.AddComponent<HeroSelectRowWidget>();
-        row._button = button;
+        row.Button = button;
         row._face = UiKit.Backdrop(content, "Face", UiSprites.Button, UiPalette.ParchmentLight);
         row._portrait = UiKit.Icon(content, "Portrait", model.HeroUIModel.HeroPortrait, new Vector2(-360f, 0f), 120f);
-        row._nameLabel = PanelKit.Label(content, "Name", new Vector2(-60f, 28f), new Vector2(440f, 56f), UiKit.BodySize, TextAlignment.Left);
-        row._nameLabel.AutoSize = true;
-        row._nameLabel.FontSizeMin = 22f;
-        row._nameLabel.FontSizeMax = UiKit.BodySize;
+        row.NameLabel = PanelKit.Label(content, "Name", new Vector2(-60f, 28f), new Vector2(440f, 56f), UiKit.BodySize, TextAlignment.Left);
+        row.NameLabel.AutoSize = true;
+        row.NameLabel.FontSizeMin = 22f;
+        row.NameLabel.FontSizeMax = UiKit.BodySize;
         row._attributeLabel = PanelKit.Label(content, "Attribute", new Vector2(-60f, -30f), new Vector2(440f, 50f), UiKit.SmallSize, TextAlignment.Left);
         row._busyLabel = PanelKit.Label(content, "Busy", new Vector2(300f, 0f), new Vector2(240f, 100f), UiKit.SmallSize, TextAlignment.Center);
         row._busyLabel.Color = UiPalette.Danger;
@@ -55,7 +55,7 @@ public sealed class HeroSelectRowWidget : SceneComponent
     public void Refresh(string busyText)
     {
         var hero = Model!.HeroUIModel;
-        _nameLabel!.Value = hero.NameLocalized;
+        NameLabel!.Value = hero.NameLocalized;
         _attributeLabel!.Value = Model.AttributeFormatted.Length > 0 ? hero.LevelLocalized + " · " + Model.AttributeFormatted : hero.LevelLocalized;
         _busyLabel!.Value = busyText;
         var state = Model.BusyState;

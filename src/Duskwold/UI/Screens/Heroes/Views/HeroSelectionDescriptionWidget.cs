@@ -27,10 +27,10 @@ public sealed class HeroSelectionDescriptionWidget : SceneComponent
 
     private SceneObject? _castleState;
     private Text? _castleDescLabel;
-    public readonly List<(Image Face, Text Label)> _rungs = [];
+    private readonly List<(Image Face, Text Label)> _rungs = [];
     private SceneObject? _poiState;
     private Text? _poiDescriptionLabel;
-    public SceneObject? _dungeonState;
+    public SceneObject? DungeonState { get; private set; }
     private Text? _dungeonLabel;
 
     [Inject(Optional = true)] private ICastleAdvisorRungs? _castle = null;
@@ -58,8 +58,8 @@ public sealed class HeroSelectionDescriptionWidget : SceneComponent
         }
         widget._poiState = UiKit.Stretch(UiKit.Child(root, "Adventure"));
         widget._poiDescriptionLabel = PanelKit.Label(widget._poiState, "AdventureDesc", Vector2.Zero, size, UiKit.BodySize, style: FontStyle.Regular);
-        widget._dungeonState = UiKit.Stretch(UiKit.Child(root, "Dungeon"));
-        widget._dungeonLabel = PanelKit.Label(widget._dungeonState, "DungeonDesc", Vector2.Zero, size, UiKit.BodySize, style: FontStyle.Regular);
+        widget.DungeonState = UiKit.Stretch(UiKit.Child(root, "Dungeon"));
+        widget._dungeonLabel = PanelKit.Label(widget.DungeonState, "DungeonDesc", Vector2.Zero, size, UiKit.BodySize, style: FontStyle.Regular);
         widget.ResetVisuals();
         return widget;
     }
@@ -80,7 +80,7 @@ public sealed class HeroSelectionDescriptionWidget : SceneComponent
                 _poiDescriptionLabel!.Value = _texts.Format("UI_HERO_SELECT_POI_DESC", HeroTexts.UiSheet, _heroes.GetHeroUsage(eHeroSelectContext.PoI, targetId));
                 break;
             case eHeroSelectContext.Dungeon:
-                _dungeonState!.SetActive(true);
+                DungeonState!.SetActive(true);
                 _dungeonLabel!.Value = _texts.Get("UI_HERO_SELECT_DUNGEON_DESC");
                 break;
             default:
@@ -93,7 +93,7 @@ public sealed class HeroSelectionDescriptionWidget : SceneComponent
     {
         _castleState!.SetActive(false);
         _poiState!.SetActive(false);
-        _dungeonState!.SetActive(false);
+        DungeonState!.SetActive(false);
     }
 
     private void SetRungs(IReadOnlyList<AdvisorRungUIModel> levels)

@@ -24,67 +24,67 @@ public sealed class HeroSelectionPopup : DuskwoldMenu
 
     private const float RowHeight = 170f;
 
-    public Text? _titleLabel;
-    public Text? _heroUsageLabel;
+    public Text? TitleLabel { get; private set; }
+    public Text? HeroUsageLabel { get; private set; }
     private Text? _emptyLabel;
-    public ScrollRect? _scroll;
-    public SceneObject? _container;
-    public DuskwoldButtonBase? _acceptButton;
-    public DuskwoldButtonBase? _cancelButton;
-    public Text? _acceptCaption;
-    public Text? _cancelCaption;
-    public readonly List<HeroSelectRowWidget> _rows = [];
-    public HeroSelectionDescriptionWidget? _descriptionWidget;
-    public SelectedHeroesPoolWidget? _selectedPoolWidget;
+    public ScrollRect? Scroll { get; private set; }
+    public SceneObject? Container { get; private set; }
+    public DuskwoldButtonBase? AcceptButton { get; private set; }
+    public DuskwoldButtonBase? CancelButton { get; private set; }
+    public Text? AcceptCaption { get; private set; }
+    public Text? CancelCaption { get; private set; }
+    public List<HeroSelectRowWidget> Rows { get; } = [];
+    public HeroSelectionDescriptionWidget? DescriptionWidget { get; private set; }
+    public SelectedHeroesPoolWidget? SelectedPoolWidget { get; private set; }
 
     public override string MenuId => Id;
 
     public static SceneObject Build()
     {
         var (menu, frame) = FramedMenu.Build<HeroSelectionPopup>("", new Vector2(1000f, 1600f), closeButtonName: CloseButtonName);
-        menu._titleLabel = frame.Title;
+        menu.TitleLabel = frame.Title;
         var content = frame.Content;
-        menu._heroUsageLabel = UiKit.Label(Top(UiKit.Placed(content, "HeroUsage", Vector2.Zero, new Vector2(880f, 110f)), -110f), "", UiKit.BodySize, UiPalette.WoodDark);
-        menu._heroUsageLabel.Alignment = TextAlignment.Center;
-        menu._descriptionWidget = HeroSelectionDescriptionWidget.Build(content, new Vector2(880f, 190f));
-        FramedMenu.PinToTop(menu._descriptionWidget.SceneObject, 0.5f, new Vector2(0f, -285f));
+        menu.HeroUsageLabel = UiKit.Label(Top(UiKit.Placed(content, "HeroUsage", Vector2.Zero, new Vector2(880f, 110f)), -110f), "", UiKit.BodySize, UiPalette.WoodDark);
+        menu.HeroUsageLabel.Alignment = TextAlignment.Center;
+        menu.DescriptionWidget = HeroSelectionDescriptionWidget.Build(content, new Vector2(880f, 190f));
+        FramedMenu.PinToTop(menu.DescriptionWidget.SceneObject, 0.5f, new Vector2(0f, -285f));
         var view = UiKit.Inset(UiKit.Child(content, "List"), 0f, 350f, 0f, 395f);
-        menu._scroll = PanelKit.VerticalList(view, "Rows", out var list);
-        menu._container = list;
+        menu.Scroll = PanelKit.VerticalList(view, "Rows", out var list);
+        menu.Container = list;
         menu._emptyLabel = UiKit.Label(UiKit.Placed(view, "Empty", Vector2.Zero, new Vector2(800f, 300f)), "", UiKit.BodySize, UiPalette.Ink);
         menu._emptyLabel.Alignment = TextAlignment.Center;
         // it lies over the list: a tap on the hero row under it must reach the row
         menu._emptyLabel.RaycastTarget = false;
-        menu._selectedPoolWidget = SelectedHeroesPoolWidget.Build(content, 880f);
-        menu._selectedPoolWidget.SceneObject.RectTransform.AnchorMin = menu._selectedPoolWidget.SceneObject.RectTransform.AnchorMax = new Vector2(0.5f, 0f);
-        menu._selectedPoolWidget.SceneObject.RectTransform.AnchoredPosition = new Vector2(0f, 265f);
-        menu._cancelButton = GameKit.Button<DuskwoldButtonBase>(content, CancelButtonName, "Cancel", ButtonStyle.Danger, Vector2.Zero, new Vector2(380f, 130f));
-        Bottom(menu._cancelButton.SceneObject, -220f);
-        menu._acceptButton = GameKit.Button<DuskwoldButtonBase>(content, AcceptButtonName, "Accept", ButtonStyle.Confirm, Vector2.Zero, new Vector2(380f, 130f));
-        Bottom(menu._acceptButton.SceneObject, 220f);
-        menu._cancelCaption = menu._cancelButton.SceneObject.Find("Face/Content/Label")!.GetComponent<Text>();
-        menu._acceptCaption = menu._acceptButton.SceneObject.Find("Face/Content/Label")!.GetComponent<Text>();
+        menu.SelectedPoolWidget = SelectedHeroesPoolWidget.Build(content, 880f);
+        menu.SelectedPoolWidget.SceneObject.RectTransform.AnchorMin = menu.SelectedPoolWidget.SceneObject.RectTransform.AnchorMax = new Vector2(0.5f, 0f);
+        menu.SelectedPoolWidget.SceneObject.RectTransform.AnchoredPosition = new Vector2(0f, 265f);
+        menu.CancelButton = GameKit.Button<DuskwoldButtonBase>(content, CancelButtonName, "Cancel", ButtonStyle.Danger, Vector2.Zero, new Vector2(380f, 130f));
+        Bottom(menu.CancelButton.SceneObject, -220f);
+        menu.AcceptButton = GameKit.Button<DuskwoldButtonBase>(content, AcceptButtonName, "Accept", ButtonStyle.Confirm, Vector2.Zero, new Vector2(380f, 130f));
+        Bottom(menu.AcceptButton.SceneObject, 220f);
+        menu.CancelCaption = menu.CancelButton.SceneObject.Find("Face/Content/Label")!.GetComponent<Text>();
+        menu.AcceptCaption = menu.AcceptButton.SceneObject.Find("Face/Content/Label")!.GetComponent<Text>();
         return frame.Root;
     }
 
     /// <summary>Makes the rows again, one per entry in its order, and scrolls to the top.</summary>
     public IReadOnlyList<HeroSelectRowWidget> SetRows(IReadOnlyList<HeroSelectUIModel> models, string emptyText)
     {
-        foreach (var child in _container!.Children.ToList())
+        foreach (var child in Container!.Children.ToList())
         {
             child.DestroyImmediate();
         }
-        _rows.Clear();
+        Rows.Clear();
         for (var i = 0; i < models.Count; i++)
         {
-            var row = HeroSelectRowWidget.Build(_container, models[i]);
+            var row = HeroSelectRowWidget.Build(Container, models[i]);
             FramedMenu.PinToTop(row.SceneObject, 0.5f, new Vector2(0f, -RowHeight / 2f - i * RowHeight));
-            _rows.Add(row);
+            Rows.Add(row);
         }
-        _container.RectTransform.SizeDelta = new Vector2(0f, models.Count * RowHeight);
+        Container.RectTransform.SizeDelta = new Vector2(0f, models.Count * RowHeight);
         _emptyLabel!.Value = models.Count == 0 ? emptyText : "";
-        _scroll!.VerticalNormalizedPosition = 1f;
-        return _rows;
+        Scroll!.VerticalNormalizedPosition = 1f;
+        return Rows;
     }
 
     private static SceneObject Top(SceneObject part, float y)

@@ -53,21 +53,21 @@ public sealed class HeroSelectionPopupController(HeroSelectionPopup menu) : Dusk
 
     protected override void PreShowInternal()
     {
-        menu._titleLabel!.Value = _texts.Get(_context == eHeroSelectContext.Dungeon ? "UI_HERO_SELECTION_DUNGEON_TITLE" : "UI_HERO_SELECTION_TITLE");
-        menu._heroUsageLabel!.Value = _models.GetHeroUsage(_context, _targetId);
-        menu._acceptCaption!.Value = _texts.Get("UI_ACCEPT");
-        menu._cancelCaption!.Value = _texts.Get("UI_CANCEL");
+        menu.TitleLabel!.Value = _texts.Get(_context == eHeroSelectContext.Dungeon ? "UI_HERO_SELECTION_DUNGEON_TITLE" : "UI_HERO_SELECTION_TITLE");
+        menu.HeroUsageLabel!.Value = _models.GetHeroUsage(_context, _targetId);
+        menu.AcceptCaption!.Value = _texts.Get("UI_ACCEPT");
+        menu.CancelCaption!.Value = _texts.Get("UI_CANCEL");
         _model = _models.GetHeroSelectPopupUIModel(_context, _targetId, _preSelected, _selectableAmount);
         var rows = menu.SetRows(_model.Models, _texts.Get("UI_HERO_SELECTION_EMPTY"));
         foreach (var row in rows)
         {
             var heroId = row.Model!.HeroUIModel.HeroId;
-            row._button!.onClick.AddListener(() => OnHeroPressed(heroId));
+            row.Button!.onClick.AddListener(() => OnHeroPressed(heroId));
         }
-        menu._selectedPoolWidget!.SetListener(OnHeroPressed);
-        menu._selectedPoolWidget.SetData(_selectableAmount);
+        menu.SelectedPoolWidget!.SetListener(OnHeroPressed);
+        menu.SelectedPoolWidget.SetData(_selectableAmount);
         _picked.Clear();
-        menu._descriptionWidget!.SetData(_targetId, "", _context);
+        menu.DescriptionWidget!.SetData(_targetId, "", _context);
         foreach (var id in _preSelected.Where(id => rows.Any(r => r.Model!.HeroUIModel.HeroId == id)))
         {
             Toggle(id);
@@ -77,8 +77,8 @@ public sealed class HeroSelectionPopupController(HeroSelectionPopup menu) : Dusk
 
     protected override void SubscribeToEventsInternal()
     {
-        Subscriptions.Listen(menu._acceptButton?.onClick, OnAccept);
-        Subscriptions.Listen(menu._cancelButton?.onClick, OnCancel);
+        Subscriptions.Listen(menu.AcceptButton?.onClick, OnAccept);
+        Subscriptions.Listen(menu.CancelButton?.onClick, OnCancel);
     }
 
     protected override void PostHideInternal()
@@ -129,7 +129,7 @@ public sealed class HeroSelectionPopupController(HeroSelectionPopup menu) : Dusk
             ShowPicks("");
             return;
         }
-        if (menu._rows.All(r => r.Model!.HeroUIModel.HeroId != heroId))
+        if (menu.Rows.All(r => r.Model!.HeroUIModel.HeroId != heroId))
         {
             FrameworkLog.Error("No hero widget with ID " + heroId + " was found");
             return;
@@ -150,14 +150,14 @@ public sealed class HeroSelectionPopupController(HeroSelectionPopup menu) : Dusk
     /// <summary>The slots show the picks in picking order; the description reads the hero just picked (none after a put-back).</summary>
     private void ShowPicks(string chosenHeroId)
     {
-        menu._selectedPoolWidget!.SetWidgetsData(_picked.Select(id => menu._rows.First(r => r.Model!.HeroUIModel.HeroId == id).Model!.HeroUIModel).ToList());
-        menu._descriptionWidget!.SetData(_targetId, chosenHeroId, _context);
+        menu.SelectedPoolWidget!.SetWidgetsData(_picked.Select(id => menu.Rows.First(r => r.Model!.HeroUIModel.HeroId == id).Model!.HeroUIModel).ToList());
+        menu.DescriptionWidget!.SetData(_targetId, chosenHeroId, _context);
         Refresh();
     }
 
     private void Refresh()
     {
-        foreach (var row in menu._rows)
+        foreach (var row in menu.Rows)
         {
             var heroId = row.Model!.HeroUIModel.HeroId;
             row.SetSelected(_picked.Contains(heroId));

@@ -34,14 +34,14 @@ public sealed class HeroSkillsWidget : SceneComponent
 
     private const float ButtonSize = 110f;
 
-    public readonly List<(DuskwoldButtonBase Button, Image Face, Image Icon, Text Level)> _buttons = [];
-    public Text? _nameLabel;
-    public Text? _descLabel;
+    public List<(DuskwoldButtonBase Button, Image Face, Image Icon, Text Level)> Buttons { get; } = [];
+    public Text? NameLabel { get; private set; }
+    public Text? DescLabel { get; private set; }
     private SceneObject? _taskContent;
     private Image? _taskIcon;
     private Text? _taskLabel;
     private CurrencyButton? _levelUpButton;
-    public HeroStarsWidget? _requiredStars;
+    public HeroStarsWidget? RequiredStars { get; private set; }
     private Text? _requiredLabel;
     private Text? _maxedLabel;
 
@@ -77,11 +77,11 @@ public sealed class HeroSkillsWidget : SceneComponent
             var face = UiKit.Backdrop(content, "Face", UiSprites.Button, UiPalette.ParchmentLight);
             var icon = UiKit.Icon(content, "Icon", "", new Vector2(0f, 12f), ButtonSize * 0.55f);
             var level = PanelKit.Label(content, "Level", new Vector2(0f, -ButtonSize / 2f + 22f), new Vector2(ButtonSize - 8f, 30f), UiKit.SmallSize * 0.8f);
-            widget._buttons.Add((button, face, icon, level));
+            widget.Buttons.Add((button, face, icon, level));
         }
         var textLeft = left + 30f + MaxSkills * (ButtonSize + 14f);
         var textWidth = size.X / 2f - 20f - textLeft;
-        widget._nameLabel = PanelKit.Label(root, "SkillName", new Vector2(textLeft + textWidth / 2f, top - 45f), new Vector2(textWidth, 50f), UiKit.BodySize, TextAlignment.Left);
+        widget.NameLabel = PanelKit.Label(root, "SkillName", new Vector2(textLeft + textWidth / 2f, top - 45f), new Vector2(textWidth, 50f), UiKit.BodySize, TextAlignment.Left);
         widget._taskContent = UiKit.Placed(root, "Task", new Vector2(textLeft + textWidth / 2f, top - 100f), new Vector2(textWidth, 44f));
         widget._taskIcon = UiKit.Icon(widget._taskContent, "TaskIcon", "", new Vector2(-textWidth / 2f + 22f, 0f), 40f);
         widget._taskLabel = PanelKit.Label(widget._taskContent, "TaskName", new Vector2(30f, 0f), new Vector2(textWidth - 60f, 44f), UiKit.SmallSize, TextAlignment.Left, FontStyle.Regular);
@@ -91,16 +91,16 @@ public sealed class HeroSkillsWidget : SceneComponent
         const float areaWidth = 260f;
         var bandY = -size.Y / 2f + 20f + 60f;
         var descWidth = size.X - 60f - areaWidth - 20f;
-        widget._descLabel = PanelKit.Label(root, "SkillDesc", new Vector2(left + 30f + descWidth / 2f, bandY), new Vector2(descWidth, 120f), UiKit.SmallSize,
+        widget.DescLabel = PanelKit.Label(root, "SkillDesc", new Vector2(left + 30f + descWidth / 2f, bandY), new Vector2(descWidth, 120f), UiKit.SmallSize,
             TextAlignment.Left, FontStyle.Regular);
-        widget._descLabel.RichText = true;
-        widget._descLabel.AutoSize = true;
-        widget._descLabel.FontSizeMin = 20f;
-        widget._descLabel.FontSizeMax = UiKit.SmallSize;
+        widget.DescLabel.RichText = true;
+        widget.DescLabel.AutoSize = true;
+        widget.DescLabel.FontSizeMin = 20f;
+        widget.DescLabel.FontSizeMax = UiKit.SmallSize;
         var areaAt = new Vector2(size.X / 2f - 30f - areaWidth / 2f, bandY);
         widget._levelUpButton = PanelKit.CostButton(root, LevelUpButtonName, "Level up", areaAt, new Vector2(areaWidth, 120f));
         widget._requiredLabel = PanelKit.Label(root, "RequiredTier", areaAt + new Vector2(0f, 32f), new Vector2(areaWidth, 44f), UiKit.SmallSize);
-        widget._requiredStars = HeroStarsWidget.Build(root, "RequiredStars", areaAt + new Vector2(0f, -22f), 46f, showEmpty: false);
+        widget.RequiredStars = HeroStarsWidget.Build(root, "RequiredStars", areaAt + new Vector2(0f, -22f), 46f, showEmpty: false);
         widget._maxedLabel = PanelKit.Label(root, "SkillMaxed", areaAt, new Vector2(areaWidth, 100f), UiKit.BodySize);
         widget._maxedLabel.Color = UiPalette.Confirm;
         return widget;
@@ -122,7 +122,7 @@ public sealed class HeroSkillsWidget : SceneComponent
     {
         SelectedSkillId = skillId;
         var named = skillId != null;
-        _nameLabel!.Value = named ? _skills.GetSkillNameLocalized(_heroId, skillId!) ?? "" : _texts.Get("UI_HERO_NO_SKILLS");
+        NameLabel!.Value = named ? _skills.GetSkillNameLocalized(_heroId, skillId!) ?? "" : _texts.Get("UI_HERO_NO_SKILLS");
         var task = named ? _skills.GetSkillEffectTask(_heroId, skillId!) : eHeroTask.any;
         _taskContent!.SetActive(task != eHeroTask.any);
         if (task != eHeroTask.any)
@@ -137,9 +137,9 @@ public sealed class HeroSkillsWidget : SceneComponent
     /// <summary>Every button re-reads its skill, then the description and the level-up area follow the new level.</summary>
     public void Refresh()
     {
-        for (var i = 0; i < _buttons.Count; i++)
+        for (var i = 0; i < Buttons.Count; i++)
         {
-            var (button, face, icon, level) = _buttons[i];
+            var (button, face, icon, level) = Buttons[i];
             button.SceneObject.SetActive(i < _models.Count);
             if (i >= _models.Count)
             {
@@ -154,7 +154,7 @@ public sealed class HeroSkillsWidget : SceneComponent
             level.Value = locked ? "" : _texts.Format("UI_LEVEL_FORMAT", HeroTexts.UiSheet, model.Level);
             face.Color = selected ? UiPalette.KingdomGold : UiPalette.ParchmentLight;
         }
-        _descLabel!.Value = SelectedSkillId != null ? _skills.GetSkillDescriptionLocalized(_heroId, SelectedSkillId) ?? "" : "";
+        DescLabel!.Value = SelectedSkillId != null ? _skills.GetSkillDescriptionLocalized(_heroId, SelectedSkillId) ?? "" : "";
         RefreshLevelUp();
     }
 
@@ -168,7 +168,7 @@ public sealed class HeroSkillsWidget : SceneComponent
         }
         LastFlashedSkillId = skillId;
         _flash?.Complete(withCallbacks: true);
-        var target = _buttons[index].Button.SceneObject.Transform;
+        var target = Buttons[index].Button.SceneObject.Transform;
         _flash = UiTweens.For(SceneObject).Sequence().SetTarget(SceneObject)
             .AppendCallback(() => target.LocalScale = Vector3.One)
             .Append(target.DOScale(1.15f, 0.12f))
@@ -177,10 +177,10 @@ public sealed class HeroSkillsWidget : SceneComponent
 
     public void Initialize()
     {
-        for (var i = 0; i < _buttons.Count; i++)
+        for (var i = 0; i < Buttons.Count; i++)
         {
             var index = i;
-            _buttons[i].Button.onClick.AddListener(() => OnSkillPressed(index));
+            Buttons[i].Button.onClick.AddListener(() => OnSkillPressed(index));
         }
         _levelUpButton!.Initialize();
         _untilDisposed.Listen(_levelUpButton.onClick, OnLevelUpPressed);
@@ -189,7 +189,7 @@ public sealed class HeroSkillsWidget : SceneComponent
     public void Dispose()
     {
         _flash?.Complete(withCallbacks: true);
-        foreach (var (button, _, _, _) in _buttons)
+        foreach (var (button, _, _, _) in Buttons)
         {
             button.onClick.RemoveAllListeners();
         }
@@ -202,7 +202,7 @@ public sealed class HeroSkillsWidget : SceneComponent
         var state = _levelUp?.State;
         _levelUpButton!.SceneObject.SetActive(state == HeroSkillLevelUpUIModel.eState.CanLevelUp);
         _requiredLabel!.SceneObject.SetActive(state == HeroSkillLevelUpUIModel.eState.RequiresHigherTier);
-        _requiredStars!.SceneObject.SetActive(state == HeroSkillLevelUpUIModel.eState.RequiresHigherTier);
+        RequiredStars!.SceneObject.SetActive(state == HeroSkillLevelUpUIModel.eState.RequiresHigherTier);
         _maxedLabel!.SceneObject.SetActive(state == HeroSkillLevelUpUIModel.eState.Maxed);
         switch (state)
         {
@@ -211,7 +211,7 @@ public sealed class HeroSkillsWidget : SceneComponent
                 break;
             case HeroSkillLevelUpUIModel.eState.RequiresHigherTier:
                 _requiredLabel.Value = _texts.Get("UI_SKILL_REQUIRES_TIER");
-                _requiredStars.SetData(_heroes.GetStarsModelForTier(_levelUp!.HeroId, _levelUp.NextRequiredHeroTier));
+                RequiredStars.SetData(_heroes.GetStarsModelForTier(_levelUp!.HeroId, _levelUp.NextRequiredHeroTier));
                 break;
             case HeroSkillLevelUpUIModel.eState.Maxed:
                 _maxedLabel.Value = _texts.Get("UI_SKILL_MAXED");

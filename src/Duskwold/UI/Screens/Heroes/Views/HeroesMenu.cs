@@ -26,54 +26,54 @@ public sealed class HeroesMenu : DuskwoldMenu
     private const float SectionHeight = 90f;
     private const int Columns = 3;
 
-    public Text? _titleLabel;
-    public ScrollRect? _scroll;
-    public SceneObject? _content;
-    public readonly List<HeroCardWidget> _cards = [];
+    public Text? TitleLabel { get; private set; }
+    public ScrollRect? Scroll { get; private set; }
+    public SceneObject? Content { get; private set; }
+    public List<HeroCardWidget> CardWidgets { get; } = [];
 
     public override string MenuId => Id;
 
     public static SceneObject Build()
     {
         var (menu, frame) = FramedMenu.Build<HeroesMenu>("", new Vector2(PanelWidth, PanelHeight), closeButtonName: CloseButtonName);
-        menu._titleLabel = frame.Title;
+        menu.TitleLabel = frame.Title;
         var view = UiKit.Inset(UiKit.Child(frame.Content, "Page"), 0f, 0f, 0f, FramedMenu.TitleHeight / 2f);
-        menu._scroll = PanelKit.VerticalList(view, "Content", out var content);
-        menu._content = content;
+        menu.Scroll = PanelKit.VerticalList(view, "Content", out var content);
+        menu.Content = content;
         return frame.Root;
     }
 
     /// <summary>Lays out the cards: the unlocked heroes, then (when any) the title of the undiscovered ones and their cards.</summary>
     public IReadOnlyList<HeroCardWidget> SetData(string title, IReadOnlyList<IHeroUIModel> unlocked, IReadOnlyList<IHeroUIModel> locked, string undiscoveredTitle)
     {
-        _titleLabel!.Value = title;
-        foreach (var child in _content!.Children.ToList())
+        TitleLabel!.Value = title;
+        foreach (var child in Content!.Children.ToList())
         {
             child.DestroyImmediate();
         }
-        _cards.Clear();
+        CardWidgets.Clear();
         var y = 0f;
         y = Cards(unlocked, y);
         if (locked.Count > 0)
         {
-            var section = UiKit.Label(UiKit.Placed(_content, UndiscoveredTitleName, Vector2.Zero, new Vector2(900f, SectionHeight)), undiscoveredTitle, UiKit.HeaderSize, UiPalette.WoodDark);
+            var section = UiKit.Label(UiKit.Placed(Content, UndiscoveredTitleName, Vector2.Zero, new Vector2(900f, SectionHeight)), undiscoveredTitle, UiKit.HeaderSize, UiPalette.WoodDark);
             section.Alignment = TextAlignment.Center;
             Pin(section.SceneObject, 0f, y - SectionHeight / 2f);
             y = Cards(locked, y - SectionHeight);
         }
-        _content.RectTransform.SizeDelta = new Vector2(0f, -y);
-        _scroll!.VerticalNormalizedPosition = 1f;
-        return _cards;
+        Content.RectTransform.SizeDelta = new Vector2(0f, -y);
+        Scroll!.VerticalNormalizedPosition = 1f;
+        return CardWidgets;
     }
 
     private float Cards(IReadOnlyList<IHeroUIModel> models, float top)
     {
         for (var i = 0; i < models.Count; i++)
         {
-            var card = HeroCardWidget.Build(_content!, models[i].HeroId, Vector2.Zero);
+            var card = HeroCardWidget.Build(Content!, models[i].HeroId, Vector2.Zero);
             Pin(card.SceneObject, (i % Columns - (Columns - 1) / 2f) * (HeroCardWidget.Size.X + 20f), top - (i / Columns) * RowHeight - RowHeight / 2f);
             card.SetData(models[i]);
-            _cards.Add(card);
+            CardWidgets.Add(card);
         }
         return top - (models.Count + Columns - 1) / Columns * RowHeight;
     }

@@ -26,7 +26,7 @@ public sealed class HeroesMenuController(HeroesMenu menu) : DuskwoldMenuControll
         foreach (var card in cards)
         {
             var heroId = card.HeroId;
-            card._button!.onClick.AddListener(() => OnHeroButtonClicked(heroId));
+            card.Button!.onClick.AddListener(() => OnHeroButtonClicked(heroId));
         }
     }
 
@@ -51,9 +51,9 @@ public sealed class HeroesMenuController(HeroesMenu menu) : DuskwoldMenuControll
 
     private void RefreshCards()
     {
-        for (var i = 0; i < menu._cards.Count && i < _shown.Count; i++)
+        for (var i = 0; i < menu.CardWidgets.Count && i < _shown.Count; i++)
         {
-            menu._cards[i].Refresh(_shown[i]);
+            menu.CardWidgets[i].Refresh(_shown[i]);
         }
     }
 }

@@ -20,7 +20,7 @@ public sealed class SelectedHeroesPoolWidget : SceneComponent
 
     private const float SlotSize = 140f;
 
-    public readonly List<(DuskwoldButtonBase Button, Image Face, Image Portrait, Text Name)> _slots = [];
+    public List<(DuskwoldButtonBase Button, Image Face, Image Portrait, Text Name)> Slots { get; } = [];
 
     private Action<string>? _onUnpick;
     private readonly List<string?> _heroIds = [];
@@ -43,7 +43,7 @@ public sealed class SelectedHeroesPoolWidget : SceneComponent
             name.FontSizeMax = 24f;
             var index = i;
             button.onClick.AddListener(() => OnSlotPressed(widget, index));
-            widget._slots.Add((button, face, portrait, name));
+            widget.Slots.Add((button, face, portrait, name));
         }
         return widget;
     }
@@ -55,9 +55,9 @@ public sealed class SelectedHeroesPoolWidget : SceneComponent
     {
         var shown = Math.Clamp(amount, 1, MaxSlots);
         _heroIds.Clear();
-        for (var i = 0; i < _slots.Count; i++)
+        for (var i = 0; i < Slots.Count; i++)
         {
-            var slot = _slots[i].Button.SceneObject;
+            var slot = Slots[i].Button.SceneObject;
             slot.SetActive(i < shown);
             slot.RectTransform.AnchoredPosition = new Vector2((i - (shown - 1) / 2f) * (SlotSize + 16f), 0f);
             if (i < shown)
@@ -73,7 +73,7 @@ public sealed class SelectedHeroesPoolWidget : SceneComponent
     {
         for (var i = 0; i < _heroIds.Count; i++)
         {
-            var (_, face, portrait, name) = _slots[i];
+            var (_, face, portrait, name) = Slots[i];
             var hero = i < picks.Count ? picks[i] : null;
             _heroIds[i] = hero?.HeroId;
             portrait.SceneObject.SetActive(hero != null);

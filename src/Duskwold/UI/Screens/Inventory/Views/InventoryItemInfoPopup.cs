@@ -16,10 +16,10 @@ public sealed class InventoryItemInfoPopup : DuskwoldMenu
     public const string TemplateName = DuskwoldMenuControllerProxy.MenusPath + nameof(InventoryItemInfoPopup);
     public const string CloseButtonName = "InventoryItemInfoCloseButton";
 
-    public Text? _nameLabel;
-    public Text? _descriptionLabel;
-    public Text? _amountLabel;
-    public Image? _icon;
+    public Text? NameLabel { get; private set; }
+    public Text? DescriptionLabel { get; private set; }
+    public Text? AmountLabel { get; private set; }
+    public Image? Icon { get; private set; }
 
     public override string MenuId => Id;
 
@@ -27,21 +27,21 @@ public sealed class InventoryItemInfoPopup : DuskwoldMenu
     {
         var (popup, frame) = PanelKit.Menu<InventoryItemInfoPopup>("", new Vector2(860f, 820f), CloseButtonName);
         var (content, title) = (frame.Content, frame.Title);
-        popup._nameLabel = title;
-        popup._icon = UiKit.Icon(content, "Icon", "icon_interrogant", new Vector2(0f, 170f), 240f);
-        popup._amountLabel = PanelKit.Text(content, "Amount", "", new Vector2(0f, 10f), new Vector2(700f, 70f), UiKit.HeaderSize);
-        PanelKit.SetBold(popup._amountLabel);
-        popup._descriptionLabel = PanelKit.Text(content, "Description", "", new Vector2(0f, -180f), new Vector2(720f, 240f), UiKit.BodySize);
-        popup._descriptionLabel.Wrap = true;
+        popup.NameLabel = title;
+        popup.Icon = UiKit.Icon(content, "Icon", "icon_interrogant", new Vector2(0f, 170f), 240f);
+        popup.AmountLabel = PanelKit.Text(content, "Amount", "", new Vector2(0f, 10f), new Vector2(700f, 70f), UiKit.HeaderSize);
+        PanelKit.SetBold(popup.AmountLabel);
+        popup.DescriptionLabel = PanelKit.Text(content, "Description", "", new Vector2(0f, -180f), new Vector2(720f, 240f), UiKit.BodySize);
+        popup.DescriptionLabel.Wrap = true;
         return popup.SceneObject;
     }
 
     public void SetData(IInventoryItemInfoUIModel model)
     {
-        PanelKit.Set(_nameLabel, model.Name);
-        PanelKit.Set(_descriptionLabel, model.Description);
-        PanelKit.Set(_amountLabel, model.AmountFormatted);
-        if (_icon != null)
-            UiKit.Named(_icon, model.Icon, slice: false);
+        PanelKit.Set(NameLabel, model.Name);
+        PanelKit.Set(DescriptionLabel, model.Description);
+        PanelKit.Set(AmountLabel, model.AmountFormatted);
+        if (Icon != null)
+            UiKit.Named(Icon, model.Icon, slice: false);
     }
 }

@@ -31,7 +31,7 @@ public sealed class InventoryMenu : DuskwoldMenu, ICurrencyRefreshMenu
     [Inject] private Texts? _texts = null;
 
     private InventoryWidget? _inventoryWidget;
-    public Duskwold.Engine.UI.Text? _titleLabel;
+    public Duskwold.Engine.UI.Text? TitleLabel { get; private set; }
 
     public override string MenuId => Id;
 
@@ -41,7 +41,7 @@ public sealed class InventoryMenu : DuskwoldMenu, ICurrencyRefreshMenu
     {
         var (menu, frame) = PanelKit.Menu<InventoryMenu>("Inventory", new Vector2(960f, 1360f), CloseButtonName);
         var (content, title) = (frame.Content, frame.Title);
-        menu._titleLabel = title;
+        menu.TitleLabel = title;
         var root = UiKit.Stretch(UiKit.Child(content, "Inventory"));
         menu._inventoryWidget = root.AddComponent<InventoryWidget>();
         var empty = UiKit.Stretch(UiKit.Child(root, "NoItems"));
@@ -68,12 +68,12 @@ public sealed class InventoryMenu : DuskwoldMenu, ICurrencyRefreshMenu
         scroll.Content = grid.RectTransform;
         scroll.Horizontal = false;
         var list = grid.AddComponent<InventoryListWidget>();
-        list._template = InventoryListWidget.ItemTemplate;
-        list._emptySlotTemplate = InventoryListWidget.EmptyTemplate;
-        list._container = grid;
-        list._initialSize = 0;
-        list._scroll = scroll;
-        state._inventoryListWidget = list;
+        list.WidgetTemplate = InventoryListWidget.ItemTemplate;
+        list.EmptySlotTemplate = InventoryListWidget.EmptyTemplate;
+        list.WidgetsRoot = grid;
+        list.InitialSize = 0;
+        list.Scroll = scroll;
+        state.InventoryListWidget = list;
         return menu.SceneObject;
     }
 
@@ -106,8 +106,8 @@ public sealed class InventoryMenu : DuskwoldMenu, ICurrencyRefreshMenu
     protected override void PreShow()
     {
         base.PreShow();
-        if (_titleLabel != null)
-            _titleLabel.Value = _texts?.Get("UI_INVENTORY_TITLE", "UI") ?? "UI_INVENTORY_TITLE";
+        if (TitleLabel != null)
+            TitleLabel.Value = _texts?.Get("UI_INVENTORY_TITLE", "UI") ?? "UI_INVENTORY_TITLE";
         _inventoryWidget?.SetData(_uiModelsService.GetInventoryWidgetModel());
         Refresh();
     }

@@ -22,9 +22,9 @@ public sealed class InventoryItemWidget : PooledWidget<IInventoryItemUIModel>
     public const string NamePrefix = "InventoryItemWidget_";
     public static readonly Vector2 Size = new(260f, 260f);
 
-    public DuskwoldButtonBase? _button;
-    public Image? _icon;
-    public Text? _amountLabel;
+    public DuskwoldButtonBase? Button { get; private set; }
+    public Image? Icon { get; private set; }
+    public Text? AmountLabel { get; private set; }
 
     private IInventoryItemWidgetEventsListener? _listener;
 
@@ -33,13 +33,13 @@ public sealed class InventoryItemWidget : PooledWidget<IInventoryItemUIModel>
         var root = SceneObject.CreateRect(nameof(InventoryItemWidget));
         root.RectTransform.SizeDelta = Size;
         var widget = root.AddComponent<InventoryItemWidget>();
-        widget._button = GameKit.TapArea<DuskwoldButtonBase>(root, "Button", Vector2.Zero, Size, out var content);
+        widget.Button = GameKit.TapArea<DuskwoldButtonBase>(root, "Button", Vector2.Zero, Size, out var content);
         UiKit.Backdrop(content, "Face", UiSprites.Inset, Color.White);
-        widget._icon = UiKit.Icon(content, "Icon", "icon_interrogant", new Vector2(0f, 14f), 190f);
+        widget.Icon = UiKit.Icon(content, "Icon", "icon_interrogant", new Vector2(0f, 14f), 190f);
         var amount = UiKit.Placed(content, "Amount", new Vector2(56f, -92f), new Vector2(130f, 60f));
-        widget._amountLabel = UiKit.Label(amount, "", UiKit.HeaderSize, Color.White);
-        widget._amountLabel.Style = FontStyle.Bold;
-        widget._amountLabel.Alignment = TextAlignment.Right;
+        widget.AmountLabel = UiKit.Label(amount, "", UiKit.HeaderSize, Color.White);
+        widget.AmountLabel.Style = FontStyle.Bold;
+        widget.AmountLabel.Alignment = TextAlignment.Right;
         GameKit.Outline(amount);
         return root;
     }
@@ -50,19 +50,19 @@ public sealed class InventoryItemWidget : PooledWidget<IInventoryItemUIModel>
     {
         if (Model is not { } model)
             return;
-        if (_icon != null)
-            UiKit.Named(_icon, model.Icon, slice: false);
-        if (_amountLabel != null)
-            _amountLabel.Value = model.AmountFormatted;
+        if (Icon != null)
+            UiKit.Named(Icon, model.Icon, slice: false);
+        if (AmountLabel != null)
+            AmountLabel.Value = model.AmountFormatted;
     }
 
     protected override void SetDataInternal() => SceneObject.Name = NamePrefix + Model!.Id;
 
-    protected override void InitializeInternal() => _button?.Initialize();
+    protected override void InitializeInternal() => Button?.Initialize();
 
-    protected override void DisposeInternal() => _button?.Dispose();
+    protected override void DisposeInternal() => Button?.Dispose();
 
-    protected override void SubscribeToEventsInternal() => Subscriptions.Listen(_button?.onClick, OnClicked);
+    protected override void SubscribeToEventsInternal() => Subscriptions.Listen(Button?.onClick, OnClicked);
 
     private void OnClicked()
     {
@@ -95,8 +95,8 @@ public sealed class InventoryListWidget : WidgetsPool<InventoryItemWidget, IInve
     public static readonly Template ItemTemplate = new("Duskwold/UI/Inventory/" + nameof(InventoryItemWidget), InventoryItemWidget.Build);
     public static readonly Template EmptyTemplate = new("Duskwold/UI/Inventory/" + nameof(InventoryEmptySlotWidget), InventoryEmptySlotWidget.Build);
 
-    public ScrollRect? _scroll;
-    public Template? _emptySlotTemplate;
+    public ScrollRect? Scroll { get; set; }
+    public Template? EmptySlotTemplate { get; set; }
 
     private IInventoryItemWidgetEventsListener? _listener;
     private InternalPool<InventoryEmptySlotWidget>? _emptyPool;
@@ -104,7 +104,7 @@ public sealed class InventoryListWidget : WidgetsPool<InventoryItemWidget, IInve
 
     public IReadOnlyList<InventoryEmptySlotWidget> EmptySlots => _emptyWidgets;
 
-    public bool IsScrollEnabled => _scroll?.Enabled ?? false;
+    public bool IsScrollEnabled => Scroll?.Enabled ?? false;
 
     public void SetListener(IInventoryItemWidgetEventsListener? listener)
     {
@@ -125,8 +125,8 @@ public sealed class InventoryListWidget : WidgetsPool<InventoryItemWidget, IInve
             DespawnWidgets();
             SpawnWidgets(items);
         }
-        if (_scroll != null)
-            _scroll.Enabled = Widgets.Count > MIN_WIDGETS_BEFORE_SCROLL;
+        if (Scroll != null)
+            Scroll.Enabled = Widgets.Count > MIN_WIDGETS_BEFORE_SCROLL;
     }
 
     protected override void SetDataToSpawnedWidget(InventoryItemWidget widget, IInventoryItemUIModel model)
@@ -138,8 +138,8 @@ public sealed class InventoryListWidget : WidgetsPool<InventoryItemWidget, IInve
     protected override void InitializeInternal()
     {
         base.InitializeInternal();
-        if (_emptySlotTemplate != null && _container != null && Container != null)
-            _emptyPool = new InternalPool<InventoryEmptySlotWidget>(_emptySlotTemplate, _container, 0, Container);
+        if (EmptySlotTemplate != null && WidgetsRoot != null && Container != null)
+            _emptyPool = new InternalPool<InventoryEmptySlotWidget>(EmptySlotTemplate, WidgetsRoot, 0, Container);
     }
 
     protected override void DisposeInternal()
@@ -157,7 +157,7 @@ public sealed class InventoryListWidget : WidgetsPool<InventoryItemWidget, IInve
         for (var i = 0; i < empties && _emptyPool != null; i++)
         {
             var slot = _emptyPool.Spawn();
-            slot.SceneObject.SetSiblingIndex(_container!.Children.Count - 1);
+            slot.SceneObject.SetSiblingIndex(WidgetsRoot!.Children.Count - 1);
             _emptyWidgets.Add(slot);
         }
     }
@@ -175,25 +175,25 @@ public sealed class InventoryListWidget : WidgetsPool<InventoryItemWidget, IInve
 /// <summary>The grid's look when the player holds something (the widget always answers this state).</summary>
 public sealed class WithItemsState : StateWidgetWithListener<IInventoryWidgetUIModel, IInventoryItemWidgetEventsListener>
 {
-    public InventoryListWidget? _inventoryListWidget;
+    public InventoryListWidget? InventoryListWidget { get; set; }
 
     public override string StateID => nameof(eInventoryWidgetState.WITH_ITEMS);
 
     public override void Refresh()
     {
         if (Model != null)
-            _inventoryListWidget?.Show(Model.Items.ToList());
+            InventoryListWidget?.Show(Model.Items.ToList());
     }
 
-    protected override void InitializeInternal() => _inventoryListWidget?.Initialize();
+    protected override void InitializeInternal() => InventoryListWidget?.Initialize();
 
     protected override void DisposeInternal()
     {
-        _inventoryListWidget?.Dispose();
+        InventoryListWidget?.Dispose();
         base.DisposeInternal();
     }
 
-    protected override void SetListenerInternal(IInventoryItemWidgetEventsListener listener) => _inventoryListWidget?.SetListener(listener);
+    protected override void SetListenerInternal(IInventoryItemWidgetEventsListener listener) => InventoryListWidget?.SetListener(listener);
 }
 
 /// <summary>The look of an empty inventory, without behaviour.</summary>

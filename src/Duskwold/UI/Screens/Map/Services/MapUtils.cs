@@ -44,7 +44,7 @@ public sealed class MapUtils
 
     private MapWidget CreateMap()
     {
-        var home = _uiSystem._uiContainer?.FindChild(MapHomeName) ?? new SceneObject(MapHomeName, _uiSystem._uiContainer);
+        var home = _uiSystem.UiContainer?.FindChild(MapHomeName) ?? new SceneObject(MapHomeName, _uiSystem.UiContainer);
         home.SetActive(false);
         var map = _container.InstantiatePrefab(WorldMapBuilder.TemplateName, home)!.GetComponent<MapWidget>()!;
         map.Initialize();

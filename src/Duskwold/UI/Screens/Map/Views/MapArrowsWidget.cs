@@ -9,14 +9,14 @@ public sealed class MapArrowsWidget : BaseWidget
 {
     public const float Edge = 0.1f;
 
-    public SceneObject?[] _arrows = new SceneObject?[4];
+    public SceneObject?[] Arrows { get; } = new SceneObject?[4];
 
     /// <summary>Takes the scroll frame's normalised position, 0 to 1 on each axis.</summary>
     public void Refresh(Vector2 normalizedPosition)
     {
-        _arrows[0]?.SetActive(normalizedPosition.Y < 1f - Edge);
-        _arrows[1]?.SetActive(normalizedPosition.X < 1f - Edge);
-        _arrows[2]?.SetActive(normalizedPosition.Y > Edge);
-        _arrows[3]?.SetActive(normalizedPosition.X > Edge);
+        Arrows[0]?.SetActive(normalizedPosition.Y < 1f - Edge);
+        Arrows[1]?.SetActive(normalizedPosition.X < 1f - Edge);
+        Arrows[2]?.SetActive(normalizedPosition.Y > Edge);
+        Arrows[3]?.SetActive(normalizedPosition.X > Edge);
     }
 }

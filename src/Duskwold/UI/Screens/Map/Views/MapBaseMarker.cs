@@ -11,14 +11,13 @@ namespace Duskwold.UI.Screens.Map.Views;
 /// </summary>
 public abstract class MapBaseMarker : BaseWidget, IMapMarker
 {
-    public string _id = "";
-    public List<DuskwoldButtonBase> _buttons = [];
+    public List<DuskwoldButtonBase> Buttons { get; } = [];
 
     private Transform? _transform;
     private List<IMapMarkerSlot> _slots = [];
     private readonly Dictionary<eMapMarkerType, List<IMapMarkerSlot>> _slotsByMarkerType = [];
 
-    public virtual string Id => _id;
+    public virtual string Id { get; set; } = "";
 
     public abstract eMapMarkerType MarkerType { get; }
 
@@ -62,7 +61,7 @@ public abstract class MapBaseMarker : BaseWidget, IMapMarker
             list.Add(slot);
             slot.Initialize();
         }
-        foreach (var button in _buttons)
+        foreach (var button in Buttons)
         {
             button.Initialize();
         }
@@ -74,7 +73,7 @@ public abstract class MapBaseMarker : BaseWidget, IMapMarker
         {
             slot.Dispose();
         }
-        foreach (var button in _buttons)
+        foreach (var button in Buttons)
         {
             button.Dispose();
         }
@@ -82,7 +81,7 @@ public abstract class MapBaseMarker : BaseWidget, IMapMarker
 
     protected override void SubscribeToEventsInternal()
     {
-        foreach (var button in _buttons)
+        foreach (var button in Buttons)
         {
             Subscriptions.Listen(button.onClick, OnMarkerClicked);
         }

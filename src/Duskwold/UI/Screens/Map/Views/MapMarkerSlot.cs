@@ -7,14 +7,10 @@ namespace Duskwold.UI.Screens.Map.Views;
 /// <summary>A place inside a region marker for a point of interest or a raid target.</summary>
 public sealed class MapMarkerSlot : BaseWidget, IMapMarkerSlot
 {
-    public string _id = "";
-    public eMapMarkerType _markerType;
+    public string Id { get; set; } = "";
+    public eMapMarkerType MarkerType { get; set; }
 
     private Transform? _transform;
-
-    public string Id => _id;
-
-    public eMapMarkerType MarkerType => _markerType;
 
     public Vector3 Position => (_transform ?? SceneObject.Transform).Position;
 

@@ -24,10 +24,11 @@ public sealed class MapPointOfInterestMarker : MapBaseMarker
     /// <summary>Followed by the point's id: the marker's button.</summary>
     public const string ButtonPrefix = "PoiMarker_";
 
-    public eMapMarkerType _markerType = eMapMarkerType.RepeatableEvent;
-    public Image? _pinImage;
-    public Text? _stateLabel;
-    public Image? _statePlate;
+    /// <summary>Whether the point comes back (a repeatable event) or is played once.</summary>
+    public eMapMarkerType PointMarkerType { get; set; } = eMapMarkerType.RepeatableEvent;
+    public Image? PinImage { get; set; }
+    public Text? StateLabel { get; set; }
+    public Image? StatePlate { get; set; }
 
     [Inject(Optional = true)] private Texts? _texts = null;
     private CountdownText? _countdown;
@@ -35,9 +36,9 @@ public sealed class MapPointOfInterestMarker : MapBaseMarker
     private Action<IPointOfInterestController>? _onClicked;
     private string _shownText = "";
 
-    public override string Id => _point?.Model.StaticModel.Id ?? _id;
+    public override string Id => _point?.Model.StaticModel.Id ?? base.Id;
 
-    public override eMapMarkerType MarkerType => _markerType;
+    public override eMapMarkerType MarkerType => PointMarkerType;
 
     public IPointOfInterestController? Point => _point;
 
@@ -48,13 +49,13 @@ public sealed class MapPointOfInterestMarker : MapBaseMarker
         _point = point;
         _onClicked = onClicked;
         SceneObject.Name = "Poi_" + point.Model.StaticModel.Id;
-        foreach (var button in _buttons)
+        foreach (var button in Buttons)
         {
             button.SceneObject.Name = ButtonPrefix + point.Model.StaticModel.Id;
         }
-        if (_pinImage != null)
+        if (PinImage != null)
         {
-            UiKit.Named(_pinImage, point.Model.StaticModel.Gameplay == ePointOfInterestGameplay.Dungeon ? MapSpriteNames.PoiDungeon : MapSpriteNames.PoiAdventure, slice: false);
+            UiKit.Named(PinImage, point.Model.StaticModel.Gameplay == ePointOfInterestGameplay.Dungeon ? MapSpriteNames.PoiDungeon : MapSpriteNames.PoiAdventure, slice: false);
         }
         RefreshInternal();
     }
@@ -71,8 +72,8 @@ public sealed class MapPointOfInterestMarker : MapBaseMarker
         };
         if (text == _shownText) return;
         _shownText = text;
-        if (_stateLabel != null) _stateLabel.Value = text;
-        if (_statePlate != null) _statePlate.Color = color;
+        if (StateLabel != null) StateLabel.Value = text;
+        if (StatePlate != null) StatePlate.Color = color;
     }
 
     /// <summary>A point that left the map meanwhile (its availability changed) takes its marker with it.</summary>

@@ -5,16 +5,12 @@ namespace Duskwold.UI.Screens.Map.Views;
 /// <summary>The line between two regions, filled or dotted.</summary>
 public sealed class MapRegionConnectorMarker : MapBaseMarker
 {
-    public SceneObject? _filled;
-    public SceneObject? _dotted;
-    public string _fromRegionId = "";
-    public string _toRegionId = "";
+    public SceneObject? Filled { get; set; }
+    public SceneObject? Dotted { get; set; }
+    public string FromRegionId { get; set; } = "";
+    public string ToRegionId { get; set; } = "";
 
     public override eMapMarkerType MarkerType => eMapMarkerType.RegionConnector;
-
-    public string FromRegionId => _fromRegionId;
-
-    public string ToRegionId => _toRegionId;
 
     public void ShowAsFilledLine() => ShowLook(filled: true);
 
@@ -23,7 +19,7 @@ public sealed class MapRegionConnectorMarker : MapBaseMarker
     private void ShowLook(bool filled)
     {
         Show();
-        _filled?.SetActive(filled);
-        _dotted?.SetActive(!filled);
+        Filled?.SetActive(filled);
+        Dotted?.SetActive(!filled);
     }
 }

@@ -12,12 +12,12 @@ public sealed class MapRegionMarker : MapBaseMarker
 {
     public const string ButtonSuffix = "_Button";
 
-    public SceneObject? _currentContent;
-    public Image? _currentAvatar;
-    public SceneObject? _completedContent;
-    public MapTitheResourceWidgetsList? _completedResources;
-    public SceneObject? _nextContent;
-    public SceneObject? _lockedContent;
+    public SceneObject? CurrentContent { get; set; }
+    public Image? CurrentAvatar { get; set; }
+    public SceneObject? CompletedContent { get; set; }
+    public MapTitheResourceWidgetsList? CompletedResources { get; set; }
+    public SceneObject? NextContent { get; set; }
+    public SceneObject? LockedContent { get; set; }
 
     private Action<string>? _callback;
 
@@ -28,7 +28,7 @@ public sealed class MapRegionMarker : MapBaseMarker
     public void SetCallback(Action<string>? callback)
     {
         _callback = callback;
-        foreach (var button in _buttons)
+        foreach (var button in Buttons)
         {
             button.Interactable = callback != null;
         }
@@ -36,38 +36,38 @@ public sealed class MapRegionMarker : MapBaseMarker
 
     public void ShowAsCurrent(string playerAvatar)
     {
-        ShowOnly(_currentContent);
-        if (_currentAvatar != null)
+        ShowOnly(CurrentContent);
+        if (CurrentAvatar != null)
         {
-            UiKit.Named(_currentAvatar, playerAvatar, slice: false);
+            UiKit.Named(CurrentAvatar, playerAvatar, slice: false);
         }
         SetCallback(null);
     }
 
     public void ShowAsCompleted()
     {
-        ShowOnly(_completedContent);
-        _completedResources?.SetData(Id);
+        ShowOnly(CompletedContent);
+        CompletedResources?.SetData(Id);
         SetCallback(null);
     }
 
     public void ShowAsNext(Action<string> callback)
     {
-        ShowOnly(_nextContent);
+        ShowOnly(NextContent);
         SetCallback(callback);
     }
 
     public void ShowAsLocked(Action<string> callback)
     {
-        ShowOnly(_lockedContent);
+        ShowOnly(LockedContent);
         SetCallback(callback);
     }
 
     protected override void InitializeInternal()
     {
         base.InitializeInternal();
-        _completedResources?.Initialize();
-        foreach (var button in _buttons)
+        CompletedResources?.Initialize();
+        foreach (var button in Buttons)
         {
             button.SceneObject.Name = Id + ButtonSuffix;
         }
@@ -75,7 +75,7 @@ public sealed class MapRegionMarker : MapBaseMarker
 
     protected override void DisposeInternal()
     {
-        _completedResources?.Dispose();
+        CompletedResources?.Dispose();
         base.DisposeInternal();
     }
 
@@ -84,7 +84,7 @@ public sealed class MapRegionMarker : MapBaseMarker
     private void ShowOnly(SceneObject? content)
     {
         Show();
-        foreach (var look in (ReadOnlySpan<SceneObject?>)[_currentContent, _completedContent, _nextContent, _lockedContent])
+        foreach (var look in (ReadOnlySpan<SceneObject?>)[CurrentContent, CompletedContent, NextContent, LockedContent])
         {
             look?.SetActive(look == content);
         }

@@ -8,21 +8,21 @@ namespace Duskwold.UI.Screens.Map.Views;
 /// <summary>One currency a generator yields a day: its icon and "{amount} per day".</summary>
 public sealed class MapTitheResourceWidget : BaseWidget
 {
-    public Image? _icon;
-    public Text? _amountLabel;
+    public Image? Icon { get; set; }
+    public Text? AmountLabel { get; set; }
 
     public IDailyResourceUIModel? Model { get; private set; }
 
     public void SetData(IDailyResourceUIModel model)
     {
         Model = model;
-        if (_icon != null)
+        if (Icon != null)
         {
-            UiKit.Named(_icon, model.Icon, slice: false);
+            UiKit.Named(Icon, model.Icon, slice: false);
         }
-        if (_amountLabel != null)
+        if (AmountLabel != null)
         {
-            _amountLabel.Value = model.AmountFormatted;
+            AmountLabel.Value = model.AmountFormatted;
         }
     }
 }

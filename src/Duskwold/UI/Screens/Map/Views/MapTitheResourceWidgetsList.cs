@@ -10,8 +10,8 @@ namespace Duskwold.UI.Screens.Map.Views;
 /// <summary>The daily resources of one generator (a region's tithe, a location's yield), one pooled item each.</summary>
 public sealed class MapTitheResourceWidgetsList : BaseWidget
 {
-    public SceneObject? _container;
-    public Template? _itemTemplate;
+    public SceneObject? Container { get; set; }
+    public Template? ItemTemplate { get; set; }
 
     [Inject(Optional = true)] private DiContainer? _diContainer = null;
     [Inject(Optional = true)] private IDailyGeneratorsUIService? _dailyGeneratorsService = null;
@@ -45,9 +45,9 @@ public sealed class MapTitheResourceWidgetsList : BaseWidget
 
     protected override void InitializeInternal()
     {
-        if (_container != null && _itemTemplate != null && _diContainer != null)
+        if (Container != null && ItemTemplate != null && _diContainer != null)
         {
-            _pool = new InternalPool<MapTitheResourceWidget>(_itemTemplate, _container, 1, _diContainer);
+            _pool = new InternalPool<MapTitheResourceWidget>(ItemTemplate, Container, 1, _diContainer);
         }
     }
 }

@@ -20,8 +20,8 @@ public sealed class MapWidget : BaseWidget
 {
     public const int InitialPoolSize = 3;
 
-    public ScrollRect? _scrollRect;
-    public List<DynamicMarkerPoolData> _poolDatas = [];
+    public ScrollRect? ScrollRect { get; set; }
+    public List<DynamicMarkerPoolData> PoolDatas { get; } = [];
 
     [Inject(Optional = true)] private DiContainer? _diContainer = null;
 
@@ -31,7 +31,7 @@ public sealed class MapWidget : BaseWidget
     private readonly Dictionary<eMapMarkerType, List<MapBaseMarker>> _instantiatedDynamicMarkers = [];
     private Sequence? _focus;
 
-    public ScrollRect? ScrollFrame => _scrollRect;
+    public ScrollRect? ScrollFrame => ScrollRect;
 
     /// <summary>Stretches the map over <paramref name="container"/>, its new parent.</summary>
     public void ShowInContainer(SceneObject container)
@@ -67,12 +67,12 @@ public sealed class MapWidget : BaseWidget
     {
         _focus?.Kill();
         _focus = null;
-        _scrollRect?.StopMovement();
-        if (marker is not MapBaseMarker component || _scrollRect == null)
+        ScrollRect?.StopMovement();
+        if (marker is not MapBaseMarker component || ScrollRect == null)
         {
             return;
         }
-        _focus = UIExtensions.ScrollToCenterBothAxes(_scrollRect, component.SceneObject.RectTransform, duration, offset);
+        _focus = UIExtensions.ScrollToCenterBothAxes(ScrollRect, component.SceneObject.RectTransform, duration, offset);
     }
 
     public IMapMarker? SpawnDynamicMarker(eMapMarkerType type)
@@ -112,7 +112,7 @@ public sealed class MapWidget : BaseWidget
         }
         if (_diContainer != null)
         {
-            foreach (var data in _poolDatas)
+            foreach (var data in PoolDatas)
             {
                 _dynamicMarkerPools[data.MarkerType] = new InternalPool<MapBaseMarker>(data.Template, data.Container, InitialPoolSize, _diContainer);
             }

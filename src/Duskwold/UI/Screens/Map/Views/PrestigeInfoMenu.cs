@@ -23,11 +23,11 @@ public sealed class PrestigeInfoMenu : DuskwoldMenu
     public const float FocusSeconds = 0.2f;
     public static readonly Vector2 FocusOffset = new(0f, -100f);
 
-    public Text? _bannerLabel;
-    public Text? _descLabel;
-    public DuskwoldButtonBase? _nextButton;
-    public SceneObject? _nextContent;
-    public SceneObject? _lockedContent;
+    public Text? BannerLabel { get; set; }
+    public Text? DescLabel { get; set; }
+    public DuskwoldButtonBase? NextButton { get; set; }
+    public SceneObject? NextContent { get; set; }
+    public SceneObject? LockedContent { get; set; }
 
     [Inject] private MapUtils? _mapUtils = null;
 
@@ -45,19 +45,19 @@ public sealed class PrestigeInfoMenu : DuskwoldMenu
     public void SetData(IPrestigeVillageUIModel model)
     {
         _model = model;
-        _nextContent?.SetActive(model.IsNext);
-        _lockedContent?.SetActive(!model.IsNext);
-        if (model.IsNext && _nextButton != null)
+        NextContent?.SetActive(model.IsNext);
+        LockedContent?.SetActive(!model.IsNext);
+        if (model.IsNext && NextButton != null)
         {
-            _nextButton.Interactable = model.IsNextAvailable;
+            NextButton.Interactable = model.IsNextAvailable;
         }
-        if (_bannerLabel != null)
+        if (BannerLabel != null)
         {
-            _bannerLabel.Value = model.CityNameLocalized;
+            BannerLabel.Value = model.CityNameLocalized;
         }
-        if (_descLabel != null)
+        if (DescLabel != null)
         {
-            _descLabel.Value = model.DescLocalized;
+            DescLabel.Value = model.DescLocalized;
         }
         for (var i = 0; i < _regionWidgets.Count; i++)
         {
@@ -89,12 +89,12 @@ public sealed class PrestigeInfoMenu : DuskwoldMenu
             widget.Initialize();
             widget.SceneObject.SetActive(false);
         }
-        _nextButton?.Initialize();
+        NextButton?.Initialize();
     }
 
     protected override void DisposeInternal()
     {
-        _nextButton?.Dispose();
+        NextButton?.Dispose();
         foreach (var widget in _regionWidgets)
         {
             widget.Dispose();
@@ -105,7 +105,7 @@ public sealed class PrestigeInfoMenu : DuskwoldMenu
     protected override void SubscribeToEventsInternal()
     {
         base.SubscribeToEventsInternal();
-        Subscriptions.Listen(_nextButton?.onClick, OnNextButtonClicked);
+        Subscriptions.Listen(NextButton?.onClick, OnNextButtonClicked);
     }
 
     private void OnNextButtonClicked() => Listener?.Invoke();

@@ -17,7 +17,7 @@ public sealed class PrestigeMenu : DuskwoldMenu, IPointsOfInterestRefreshMenu
     public const string TemplateName = DuskwoldMenuControllerProxy.MenusPath + nameof(PrestigeMenu);
     public const string CloseButtonName = "PrestigeCloseButton";
 
-    public SceneObject? _mapContainer;
+    public SceneObject? MapContainer { get; set; }
 
     [Inject] private MapUtils? _mapUtils = null;
 
@@ -29,13 +29,13 @@ public sealed class PrestigeMenu : DuskwoldMenu, IPointsOfInterestRefreshMenu
     /// <summary>Takes the map into this menu, shows every marker in its state and centres on the village that matters now.</summary>
     public void SetData(Action<string> onRegionClicked, Action<IPointOfInterestController> onPointClicked)
     {
-        if (_mapUtils == null || _mapContainer == null)
+        if (_mapUtils == null || MapContainer == null)
         {
             return;
         }
         _onRegionClicked = onRegionClicked;
         _onPointClicked = onPointClicked;
-        _mapUtils.ShowMapInContainer(_mapContainer);
+        _mapUtils.ShowMapInContainer(MapContainer);
         RefreshMap();
         _mapUtils.FocusOnRelevantCity();
     }

@@ -42,18 +42,18 @@ public static class PrestigeMenusBuilder
     {
         var root = UiKit.Screen(nameof(PrestigeMenu), null, 0);
         var menu = root.AddComponent<PrestigeMenu>();
-        menu._fullscreen = true;
+        menu.Fullscreen = true;
         menu.backgroundType = EBackground.Wood;
-        menu._footerGroupSettings = new FooterGroupSettings { ShowFooter = false };
-        menu._mapContainer = UiKit.Anchored(root, MapContainerName, Vector2.Zero, Vector2.One);
-        menu._mapContainer.RectTransform.SizeDelta = new Vector2(0f, -MapTopInset);
-        menu._mapContainer.RectTransform.AnchoredPosition = new Vector2(0f, -MapTopInset / 2f);
+        menu.FooterGroupSettings = new FooterGroupSettings { ShowFooter = false };
+        menu.MapContainer = UiKit.Anchored(root, MapContainerName, Vector2.Zero, Vector2.One);
+        menu.MapContainer.RectTransform.SizeDelta = new Vector2(0f, -MapTopInset);
+        menu.MapContainer.RectTransform.AnchoredPosition = new Vector2(0f, -MapTopInset / 2f);
         var title = UiKit.Anchored(root, "TitleBar", new Vector2(0.5f, 1f), new Vector2(0.5f, 1f));
         GameKit.Ribbon(title, "Title", "World map", new Vector2(0f, -TitleTop), new Vector2(520f, TitleHeight), UiPalette.KingdomBlue);
         var close = GameKit.RoundButton<DuskwoldButtonBase>(title, PrestigeMenu.CloseButtonName, "ui_cross", "", new Vector2(450f, -TitleTop), 110f);
-        close._background!.Color = UiPalette.Danger;
-        close._enabledColor = UiPalette.Danger;
-        menu._duskCloseButton = close;
+        close.Background!.Color = UiPalette.Danger;
+        close.EnabledColor = UiPalette.Danger;
+        menu.DuskCloseButton = close;
         root.SetActive(false);
         return root;
     }
@@ -61,7 +61,7 @@ public static class PrestigeMenusBuilder
     public static SceneObject BuildInfo()
     {
         var (menu, frame) = FramedMenu.Build<PrestigeInfoMenu>("", InfoPanelSize, InfoPanelOffset, PrestigeInfoMenu.CloseButtonName, titleWidth: 620f);
-        menu._bannerLabel = frame.Title;
+        menu.BannerLabel = frame.Title;
         // it stands over the map, whose wood edge at the top carries the currency bar
         menu.backgroundType = EBackground.Wood;
         var content = frame.Content;
@@ -69,7 +69,7 @@ public static class PrestigeMenusBuilder
         var desc = UiKit.Label(description, "", UiKit.BodySize, UiPalette.Ink);
         desc.Wrap = true;
         desc.Alignment = TextAlignment.Center;
-        menu._descLabel = desc;
+        menu.DescLabel = desc;
 
         var unlocks = UiKit.Anchored(content, "Unlocks", new Vector2(0.05f, 0.32f), new Vector2(0.95f, 0.58f));
         var caption = UiKit.Label(UiKit.Anchored(unlocks, "Caption", new Vector2(0f, 0.72f), new Vector2(1f, 1f)), "Unlocks", UiKit.SmallSize, UiPalette.WoodDark);
@@ -87,12 +87,12 @@ public static class PrestigeMenusBuilder
             var slot = UiKit.Placed(row, UnlockPrefix + i, Vector2.Zero, new Vector2(120f));
             UiKit.Backdrop(slot, "Plate", UiSprites.Round, UiPalette.ParchmentDark);
             var widget = slot.AddComponent<RegionUnlockWidget>();
-            widget._icon = UiKit.Icon(slot, "Icon", PrestigeFakeVillageUIModel.FakeUnlockIcon, Vector2.Zero, 92f);
+            widget.Icon = UiKit.Icon(slot, "Icon", PrestigeFakeVillageUIModel.FakeUnlockIcon, Vector2.Zero, 92f);
         }
 
         var next = UiKit.Anchored(content, "Next", new Vector2(0f, 0f), new Vector2(1f, 0.3f));
-        menu._nextButton = GameKit.Button<DuskwoldButtonBase>(next, PrestigeInfoMenu.NextButtonName, "Travel", ButtonStyle.Confirm, new Vector2(0f, 0f), new Vector2(380f, 130f));
-        menu._nextContent = next;
+        menu.NextButton = GameKit.Button<DuskwoldButtonBase>(next, PrestigeInfoMenu.NextButtonName, "Travel", ButtonStyle.Confirm, new Vector2(0f, 0f), new Vector2(380f, 130f));
+        menu.NextContent = next;
 
         var locked = UiKit.Anchored(content, "Locked", new Vector2(0f, 0f), new Vector2(1f, 0.3f));
         var plate = UiKit.Placed(locked, "Plate", Vector2.Zero, new Vector2(420f, 110f));
@@ -101,7 +101,7 @@ public static class PrestigeMenusBuilder
         var text = UiKit.Label(UiKit.Placed(plate, "Text", new Vector2(40f, 0f), new Vector2(260f, 80f)), "Locked", UiKit.BodySize, Color.White);
         text.Style = FontStyle.Bold;
         GameKit.Outline(text.SceneObject);
-        menu._lockedContent = locked;
+        menu.LockedContent = locked;
         return menu.SceneObject;
     }
 }

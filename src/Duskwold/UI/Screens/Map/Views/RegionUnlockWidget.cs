@@ -8,16 +8,16 @@ namespace Duskwold.UI.Screens.Map.Views;
 /// <summary>One thing a region unlocks, as its icon.</summary>
 public sealed class RegionUnlockWidget : BaseWidget
 {
-    public Image? _icon;
+    public Image? Icon { get; set; }
 
     public IRegionUnlockUIModel? Model { get; private set; }
 
     public void SetData(IRegionUnlockUIModel model)
     {
         Model = model;
-        if (_icon != null)
+        if (Icon != null)
         {
-            UiKit.Named(_icon, model.Icon, slice: false);
+            UiKit.Named(Icon, model.Icon, slice: false);
         }
     }
 }

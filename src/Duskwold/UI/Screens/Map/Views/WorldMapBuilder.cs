@@ -72,7 +72,7 @@ public static class WorldMapBuilder
         scroll.Viewport = viewport.RectTransform;
         scroll.MovementType = MovementType.Clamped;
         var map = root.AddComponent<MapWidget>();
-        map._scrollRect = scroll;
+        map.ScrollRect = scroll;
 
         Sea(content);
         for (var i = 0; i < Regions.Length; i++)
@@ -107,13 +107,13 @@ public static class WorldMapBuilder
             rock.SceneObject.Transform.SetAsFirstSibling();
             rock.Color = UiPalette.StoneLight;
             rock.RaycastTarget = false;
-            marker._id = id;
-            marker._markerType = eMapMarkerType.UniqueEvent;
+            marker.Id = id;
+            marker.PointMarkerType = eMapMarkerType.UniqueEvent;
         }
         var events = UiKit.Stretch(UiKit.Child(content, EventsContainerName));
         if (pointOfInterestMarker != null)
         {
-            map._poolDatas.Add(new DynamicMarkerPoolData(eMapMarkerType.RepeatableEvent, pointOfInterestMarker, events));
+            map.PoolDatas.Add(new DynamicMarkerPoolData(eMapMarkerType.RepeatableEvent, pointOfInterestMarker, events));
         }
         var arrows = Arrows(root);
         scroll.OnValueChanged.AddListener(arrows.Refresh);
@@ -146,55 +146,55 @@ public static class WorldMapBuilder
     {
         var root = UiKit.Stretch(UiKit.Child(content, "Connector_" + from + "_" + to));
         var marker = root.AddComponent<MapRegionConnectorMarker>();
-        marker._id = from + "_" + to;
-        marker._fromRegionId = from;
-        marker._toRegionId = to;
-        marker._filled = UiKit.Stretch(UiKit.Child(root, "Filled"));
-        Dots(marker._filled, fromPosition, toPosition, UiPalette.KingdomGold);
-        marker._dotted = UiKit.Stretch(UiKit.Child(root, "Dotted"));
-        Dots(marker._dotted, fromPosition, toPosition, UiPalette.ParchmentLight.WithAlpha(0.6f));
+        marker.Id = from + "_" + to;
+        marker.FromRegionId = from;
+        marker.ToRegionId = to;
+        marker.Filled = UiKit.Stretch(UiKit.Child(root, "Filled"));
+        Dots(marker.Filled, fromPosition, toPosition, UiPalette.KingdomGold);
+        marker.Dotted = UiKit.Stretch(UiKit.Child(root, "Dotted"));
+        Dots(marker.Dotted, fromPosition, toPosition, UiPalette.ParchmentLight.WithAlpha(0.6f));
     }
 
     private static void Region(SceneObject content, Template titheItem, string cityId, Vector2 position, Texts? texts)
     {
         var root = UiKit.Placed(content, "Region_" + cityId, position, LandSize);
         var marker = root.AddComponent<MapRegionMarker>();
-        marker._id = cityId;
+        marker.Id = cityId;
         for (var i = 0; i < SlotOffsets.Length; i++)
         {
             var slot = UiKit.Placed(root, "Slot_" + i, SlotOffsets[i], new Vector2(10f)).AddComponent<MapMarkerSlot>();
-            slot._id = string.Format(System.Globalization.CultureInfo.InvariantCulture, SlotFormat, cityId, i);
-            slot._markerType = eMapMarkerType.RepeatableEvent;
+            slot.Id = string.Format(System.Globalization.CultureInfo.InvariantCulture, SlotFormat, cityId, i);
+            slot.MarkerType = eMapMarkerType.RepeatableEvent;
         }
 
         // a region beyond the configured villages has no name yet: asked for, it would be reported as a missing text
         var name = texts is not null && texts.Has(cityId + "_NAME", CityUIService.Sheet) ? texts.Get(cityId + "_NAME", CityUIService.Sheet) : CityUIService.UnknownCity;
         var plate = GameKit.Button<DuskwoldButtonBase>(root, "Plate", name, ButtonStyle.Neutral, new Vector2(0f, -40f), PlateSize);
         // the plate keeps its wood face where it takes no taps (the player's village, a completed one)
-        plate._changeColor = false;
-        marker._buttons.Add(plate);
+        plate.ChangeColor = false;
+        marker.Buttons.Add(plate);
 
         var current = UiKit.Stretch(UiKit.Child(root, "Current"));
         UiKit.Icon(current, "Ring", UiSprites.Round, new Vector2(0f, 110f), 170f).Color = UiPalette.KingdomGold;
-        marker._currentAvatar = UiKit.Icon(current, "Avatar", "defaultAvatar", new Vector2(0f, 110f), 140f);
+        marker.CurrentAvatar = UiKit.Icon(current, "Avatar", "defaultAvatar", new Vector2(0f, 110f), 140f);
         Caption(current, "Here", "You are here", new Vector2(0f, -120f), UiPalette.KingdomGold);
-        marker._currentContent = current;
+        marker.CurrentContent = current;
 
         var completed = UiKit.Stretch(UiKit.Child(root, "Completed"));
         UiKit.Icon(completed, "Tick", MapSpriteNames.Tick, new Vector2(-PlateSize.X / 2f - 10f, -40f), 90f);
-        marker._completedResources = TitheList(completed, titheItem, new Vector2(0f, -130f));
-        marker._completedContent = completed;
+        marker.CompletedResources = TitheList(completed, titheItem, new Vector2(0f, -130f));
+        marker.CompletedContent = completed;
 
         var next = UiKit.Stretch(UiKit.Child(root, "Next"));
         var glow = UiKit.Placed(next, "Glow", new Vector2(0f, -40f), PlateSize + new Vector2(140f, 120f));
         UiKit.Backdrop(glow, "Image", UiSprites.Glow, UiPalette.KingdomGold);
         glow.Transform.SetAsFirstSibling();
         Caption(next, "Travel", "Next village", new Vector2(0f, -120f), UiPalette.Confirm);
-        marker._nextContent = next;
+        marker.NextContent = next;
 
         var locked = UiKit.Stretch(UiKit.Child(root, "Locked"));
         UiKit.Icon(locked, "Lock", MapSpriteNames.Lock, new Vector2(-PlateSize.X / 2f - 10f, -40f), 90f);
-        marker._lockedContent = locked;
+        marker.LockedContent = locked;
         // the glow stays behind the plate; the other looks sit above it
         next.Transform.SetAsFirstSibling();
     }
@@ -203,11 +203,11 @@ public static class WorldMapBuilder
     {
         var root = UiKit.Placed(content, "Location_" + id, position, new Vector2(200f, 200f));
         var marker = root.AddComponent<MapLocationMarker>();
-        marker._id = id;
+        marker.Id = id;
         UiKit.Icon(root, "Shadow", UiSprites.Round, new Vector2(6f, -6f), 150f).Color = UiPalette.Shadow;
         UiKit.Icon(root, "Disc", UiSprites.Round, Vector2.Zero, 150f).Color = UiPalette.ParchmentLight;
-        marker._iconImage = UiKit.Icon(root, "Icon", icon, Vector2.Zero, 110f);
-        marker._resourcesList = TitheList(root, titheItem, new Vector2(0f, -120f));
+        marker.IconImage = UiKit.Icon(root, "Icon", icon, Vector2.Zero, 110f);
+        marker.ResourcesList = TitheList(root, titheItem, new Vector2(0f, -120f));
     }
 
     private static MapTitheResourceWidgetsList TitheList(SceneObject parent, Template titheItem, Vector2 position)
@@ -219,8 +219,8 @@ public static class WorldMapBuilder
         layout.ChildControlWidth = false;
         layout.ChildControlHeight = false;
         var list = row.AddComponent<MapTitheResourceWidgetsList>();
-        list._container = row;
-        list._itemTemplate = titheItem;
+        list.Container = row;
+        list.ItemTemplate = titheItem;
         return list;
     }
 
@@ -230,14 +230,14 @@ public static class WorldMapBuilder
         item.RectTransform.SizeDelta = new Vector2(250f, 60f);
         UiKit.Backdrop(item, "Plate", UiSprites.Pill, UiPalette.Ink.WithAlpha(0.75f));
         var widget = item.AddComponent<MapTitheResourceWidget>();
-        widget._icon = UiKit.Icon(item, "Icon", UiSprites.Round, new Vector2(-95f, 0f), 48f);
+        widget.Icon = UiKit.Icon(item, "Icon", UiSprites.Round, new Vector2(-95f, 0f), 48f);
         var label = UiKit.Label(UiKit.Placed(item, "Amount", new Vector2(25f, 0f), new Vector2(180f, 50f)), "", UiKit.SmallSize * 0.9f, UiPalette.ParchmentLight);
         label.Style = FontStyle.Bold;
         label.AutoSize = true;
         label.FontSizeMin = 24f;
         label.FontSizeMax = UiKit.SmallSize * 0.9f;
         label.RaycastTarget = false;
-        widget._amountLabel = label;
+        widget.AmountLabel = label;
         return item;
     }
 
@@ -248,18 +248,18 @@ public static class WorldMapBuilder
         root.RectTransform.SizeDelta = new Vector2(170f, 210f);
         var marker = root.AddComponent<MapPointOfInterestMarker>();
         var button = GameKit.TapArea<DuskwoldButtonBase>(root, MapPointOfInterestMarker.ButtonPrefix, Vector2.Zero, new Vector2(170f, 210f), out var face);
-        marker._buttons.Add(button);
-        marker._pinImage = UiKit.Icon(face, "Pin", MapSpriteNames.PoiAdventure, new Vector2(0f, 30f), 150f);
-        marker._pinImage.RaycastTarget = false;
+        marker.Buttons.Add(button);
+        marker.PinImage = UiKit.Icon(face, "Pin", MapSpriteNames.PoiAdventure, new Vector2(0f, 30f), 150f);
+        marker.PinImage.RaycastTarget = false;
         var plate = UiKit.Placed(face, "State", new Vector2(0f, -70f), new Vector2(170f, 56f));
-        marker._statePlate = UiKit.Backdrop(plate, "Plate", UiSprites.TintPill, UiPalette.KingdomGold);
-        marker._statePlate.RaycastTarget = false;
+        marker.StatePlate = UiKit.Backdrop(plate, "Plate", UiSprites.TintPill, UiPalette.KingdomGold);
+        marker.StatePlate.RaycastTarget = false;
         var label = UiKit.Label(UiKit.Inset(UiKit.Child(plate, "Text"), 10f, 2f, 10f, 2f), "", UiKit.SmallSize, Color.White);
         label.Style = FontStyle.Bold;
         label.Alignment = TextAlignment.Center;
         label.RaycastTarget = false;
         GameKit.Outline(label.SceneObject);
-        marker._stateLabel = label;
+        marker.StateLabel = label;
         root.SetActive(false);
         return root;
     }
@@ -290,7 +290,7 @@ public static class WorldMapBuilder
             place.RectTransform.SizeDelta = new Vector2(80f);
             var image = UiKit.Backdrop(place, "Image", MapSpriteNames.ArrowPrefix + places[i].Name.ToLowerInvariant(), Color.White);
             image.RaycastTarget = false;
-            arrows._arrows[i] = place;
+            arrows.Arrows[i] = place;
         }
         return arrows;
     }

@@ -20,12 +20,12 @@ public sealed class MineCellWidget : BaseWidget, IItemDropable, IPointerEnterHan
 {
     public const string NamePrefix = "CELL_";
 
-    public Image? _background;
-    public Image? _itemIcon;
-    public Image? _lockedIcon;
-    public SceneObject? _crackedIcon;
-    public SceneObject? _explosionIcon;
-    public SceneObject? _selected;
+    public Image? Background { get; set; }
+    public Image? ItemIcon { get; set; }
+    public Image? LockedIcon { get; set; }
+    public SceneObject? CrackedIcon { get; set; }
+    public SceneObject? ExplosionIcon { get; set; }
+    public SceneObject? Selected { get; set; }
 
     [Inject] private IUIMineService _uiMineService = null!;
     [Inject] private IMineToolDrag _drag = null!;
@@ -43,7 +43,7 @@ public sealed class MineCellWidget : BaseWidget, IItemDropable, IPointerEnterHan
 
     public RectTransform WidgetTransform => SceneObject.RectTransform;
 
-    public bool IsSelected => _selected is { ActiveSelf: true };
+    public bool IsSelected => Selected is { ActiveSelf: true };
 
     /// <summary>"CELL_03_05" for row 3, column 5.</summary>
     public static string NameOf(int row, int column) =>
@@ -53,27 +53,27 @@ public sealed class MineCellWidget : BaseWidget, IItemDropable, IPointerEnterHan
     {
         Model = model;
         SetSelected(false);
-        _lockedIcon?.SceneObject.SetActive(!model.Visible);
+        LockedIcon?.SceneObject.SetActive(!model.Visible);
         var empty = model.Type == eUIMineCellType.EMPTY;
-        _background?.SceneObject.SetActive(!empty);
-        if (!empty && _backgroundSprite == null && model.Background != null && _background != null)
+        Background?.SceneObject.SetActive(!empty);
+        if (!empty && _backgroundSprite == null && model.Background != null && Background != null)
         {
             _backgroundSprite = model.Background;
-            UiKit.Named(_background, _backgroundSprite, slice: false);
+            UiKit.Named(Background, _backgroundSprite, slice: false);
         }
 
         var showItem = !empty && IsMineRewardVisible() && model.RewardIcon != null;
-        _itemIcon?.SceneObject.SetActive(showItem);
-        if (showItem && _itemIcon != null)
+        ItemIcon?.SceneObject.SetActive(showItem);
+        if (showItem && ItemIcon != null)
         {
-            UiKit.Named(_itemIcon, model.RewardIcon!, slice: false);
+            UiKit.Named(ItemIcon, model.RewardIcon!, slice: false);
         }
 
-        _explosionIcon?.SetActive(!empty && model.Type == eUIMineCellType.EXPLOSIVE_BOX);
-        _crackedIcon?.SetActive(!empty && model.Cracked);
+        ExplosionIcon?.SetActive(!empty && model.Type == eUIMineCellType.EXPLOSIVE_BOX);
+        CrackedIcon?.SetActive(!empty && model.Cracked);
     }
 
-    public void SetSelected(bool selected) => _selected?.SetActive(selected);
+    public void SetSelected(bool selected) => Selected?.SetActive(selected);
 
     public bool IsMineRewardVisible() => Model is { RewardId.Length: > 0 };
 

@@ -31,7 +31,7 @@ public sealed class MineGridWidget : WidgetsPool<MineRowWidget, MineRowUIModel>
     public const string UiSheet = "UI";
     public const string DepthKey = "UI_MINE_DEPTH_UNITS";
 
-    public Text? _levelLabel;
+    public Text? LevelLabel { get; set; }
 
     [Inject] private IUIMineService _uiMineService = null!;
     [Inject] private Texts? _texts = null;
@@ -87,7 +87,7 @@ public sealed class MineGridWidget : WidgetsPool<MineRowWidget, MineRowUIModel>
         }
 
         _shake?.Kill(complete: true);
-        _shake = _container!.Transform.DOShakePosition(15f, 2f, 10, 90f, fadeOut: true);
+        _shake = WidgetsRoot!.Transform.DOShakePosition(15f, 2f, 10, 90f, fadeOut: true);
         _moveRowsSeq?.Kill();
         _moveRowsSeq = MoveRows(gone);
     }
@@ -169,9 +169,9 @@ public sealed class MineGridWidget : WidgetsPool<MineRowWidget, MineRowUIModel>
     protected override void InitializeInternal()
     {
         base.InitializeInternal();
-        if (_container != null)
+        if (WidgetsRoot != null)
         {
-            _basePosition = _container.RectTransform.AnchoredPosition;
+            _basePosition = WidgetsRoot.RectTransform.AnchoredPosition;
         }
     }
 
@@ -192,7 +192,7 @@ public sealed class MineGridWidget : WidgetsPool<MineRowWidget, MineRowUIModel>
 
         _shake?.Kill();
         _shake = null;
-        _container!.RectTransform.AnchoredPosition = _basePosition;
+        WidgetsRoot!.RectTransform.AnchoredPosition = _basePosition;
         IsMovingRows = false;
         _moveRowsSeq = null;
         Layout();
@@ -209,12 +209,12 @@ public sealed class MineGridWidget : WidgetsPool<MineRowWidget, MineRowUIModel>
 
     private void WriteDepth(int level)
     {
-        if (_levelLabel == null)
+        if (LevelLabel == null)
         {
             return;
         }
 
         var depth = level.ToDotSeparated("N0");
-        _levelLabel.Value = _texts?.Format(DepthKey, UiSheet, depth) ?? depth;
+        LevelLabel.Value = _texts?.Format(DepthKey, UiSheet, depth) ?? depth;
     }
 }

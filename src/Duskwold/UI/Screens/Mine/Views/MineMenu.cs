@@ -19,11 +19,9 @@ public sealed class MineMenu : DuskwoldMenu, ICurrencyRefreshMenu
     public const string CloseButtonName = "MineCloseButton";
     public const string PurpleScale = "purple_scale";
 
-    public MineGridWidget? _gridWidget;
-    public MineToolBarWidget? _toolWidget;
-    public MineToolActionsPool? _toolActionsPool;
-    public MinePickaxeGeneratorWidget? _pickaxeWidget;
-    public InAppButtonWidget? _dwarfsWidget;
+    public MineToolBarWidget? ToolWidget { get; set; }
+    public MinePickaxeGeneratorWidget? PickaxeWidget { get; set; }
+    public InAppButtonWidget? DwarfsWidget { get; set; }
 
     [Inject] private IUIMineService _mine = null!;
 
@@ -33,14 +31,14 @@ public sealed class MineMenu : DuskwoldMenu, ICurrencyRefreshMenu
 
     public bool IsLocked => _locked;
 
-    public MineGridWidget GridWidget => _gridWidget!;
+    public MineGridWidget GridWidget { get; set; } = null!;
 
-    public MineToolBarWidget ToolBarWidget => _toolWidget!;
+    public MineToolBarWidget ToolBarWidget => ToolWidget!;
 
-    public MineToolActionsPool ToolActionsPool => _toolActionsPool!;
+    public MineToolActionsPool ToolActionsPool { get; set; } = null!;
 
     /// <summary>A tool of the bar is held under the finger (pressed or dragged).</summary>
-    public bool IsUsingAnyTool => _toolWidget?.Tools.Any(tool => tool.IsBeingHandled) == true;
+    public bool IsUsingAnyTool => ToolWidget?.Tools.Any(tool => tool.IsBeingHandled) == true;
 
     public override IReadOnlyList<RelevantCurrencyData> PreShow_GetRelevantCurrencies =>
         _mine.Jewel is { Length: > 0 } jewel ? [new(PurpleScale), new(jewel)] : [new(PurpleScale)];
@@ -69,8 +67,8 @@ public sealed class MineMenu : DuskwoldMenu, ICurrencyRefreshMenu
     {
         if (currencyType is "pickaxe" or "drill" or "tnt")
         {
-            _toolWidget?.Refresh();
-            _pickaxeWidget?.Refresh();
+            ToolWidget?.Refresh();
+            PickaxeWidget?.Refresh();
         }
     }
 
@@ -78,32 +76,32 @@ public sealed class MineMenu : DuskwoldMenu, ICurrencyRefreshMenu
     {
     }
 
-    private bool CanLeave => !_locked && _gridWidget?.IsMovingRows != true;
+    private bool CanLeave => !_locked && GridWidget?.IsMovingRows != true;
 
     protected override void InitializeInternal()
     {
         base.InitializeInternal();
-        _gridWidget?.Initialize();
-        _toolWidget?.Initialize();
-        _toolActionsPool?.Initialize();
-        _pickaxeWidget?.Initialize();
-        _dwarfsWidget?.Initialize();
+        GridWidget?.Initialize();
+        ToolWidget?.Initialize();
+        ToolActionsPool?.Initialize();
+        PickaxeWidget?.Initialize();
+        DwarfsWidget?.Initialize();
     }
 
     protected override void DisposeInternal()
     {
-        _gridWidget?.Dispose();
-        _toolWidget?.Dispose();
-        _toolActionsPool?.Dispose();
-        _pickaxeWidget?.Dispose();
-        _dwarfsWidget?.Dispose();
+        GridWidget?.Dispose();
+        ToolWidget?.Dispose();
+        ToolActionsPool?.Dispose();
+        PickaxeWidget?.Dispose();
+        DwarfsWidget?.Dispose();
         base.DisposeInternal();
     }
 
     protected internal override void TickInternal(float deltaTime)
     {
         base.TickInternal(deltaTime);
-        _pickaxeWidget?.Tick(deltaTime);
-        _toolWidget?.Tick(deltaTime);
+        PickaxeWidget?.Tick(deltaTime);
+        ToolWidget?.Tick(deltaTime);
     }
 }

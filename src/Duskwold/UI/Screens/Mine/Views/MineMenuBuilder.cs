@@ -60,17 +60,17 @@ public static class MineMenuBuilder
         string Text(string key) => texts?.Get(key, UiSheet) ?? key;
         var root = UiKit.Screen(nameof(MineMenu), null, 0);
         var menu = root.AddComponent<MineMenu>();
-        menu._fullscreen = true;
+        menu.Fullscreen = true;
         // the dark wood behind the header's bar of purple scales and jewels, which stays above the menu's shaft
         menu.backgroundType = EBackground.Wood;
-        menu._footerGroupSettings = new FooterGroupSettings { ShowFooter = false };
+        menu.FooterGroupSettings = new FooterGroupSettings { ShowFooter = false };
         var shaft = UiKit.Anchored(root, "Shaft", Vector2.Zero, new Vector2(1f, ShaftTop)).AddComponent<Image>();
         UiKit.Named(shaft, MineSpriteNames.Shaft, slice: false);
 
         GameKit.Ribbon(root, "Title", Text("UI_MINE_TITLE"), new Vector2(0f, 770f), new Vector2(520f, 120f), UiPalette.WoodDark);
-        menu._duskCloseButton = GameKit.RoundButton<DuskwoldButtonBase>(root, MineMenu.CloseButtonName, "ui_cross", "", new Vector2(450f, 770f), 110f);
-        menu._duskCloseButton._background!.Color = UiPalette.Danger;
-        menu._duskCloseButton._enabledColor = UiPalette.Danger;
+        menu.DuskCloseButton = GameKit.RoundButton<DuskwoldButtonBase>(root, MineMenu.CloseButtonName, "ui_cross", "", new Vector2(450f, 770f), 110f);
+        menu.DuskCloseButton.Background!.Color = UiPalette.Danger;
+        menu.DuskCloseButton.EnabledColor = UiPalette.Danger;
 
         var depth = UiKit.Placed(root, "Depth", new Vector2(0f, 650f), new Vector2(440f, 84f));
         UiKit.Backdrop(depth, "Plate", UiSprites.Pill, UiPalette.WoodDark);
@@ -84,21 +84,21 @@ public static class MineMenuBuilder
         viewport.AddComponent<RectMask>();
         var rows = UiKit.Placed(viewport, "Rows", Vector2.Zero, new Vector2(MineGridWidget.Columns * MineGridWidget.CellSize, MineGridWidget.Rows * MineGridWidget.CellSize));
         var grid = board.AddComponent<MineGridWidget>();
-        grid._template = rowTemplate;
-        grid._container = rows;
-        grid._initialSize = InitialRows;
-        grid._levelLabel = depthLabel;
-        menu._gridWidget = grid;
+        grid.WidgetTemplate = rowTemplate;
+        grid.WidgetsRoot = rows;
+        grid.InitialSize = InitialRows;
+        grid.LevelLabel = depthLabel;
+        menu.GridWidget = grid;
 
         var actions = UiKit.Stretch(UiKit.Child(root, "ToolActions"));
         var pool = root.AddComponent<MineToolActionsPool>();
-        pool._container = actions;
-        menu._toolActionsPool = pool;
+        pool.Container = actions;
+        menu.ToolActionsPool = pool;
 
-        menu._pickaxeWidget = PickaxeGenerator(root);
-        menu._dwarfsWidget = Dwarfs(root, Text);
+        menu.PickaxeWidget = PickaxeGenerator(root);
+        menu.DwarfsWidget = Dwarfs(root, Text);
         var dragLayer = UiKit.Stretch(UiKit.Child(root, "DragLayer"));
-        menu._toolWidget = ToolBar(root, dragLayer);
+        menu.ToolWidget = ToolBar(root, dragLayer);
         dragLayer.Transform.SetAsLastSibling();
         root.SetActive(false);
         return root;
@@ -110,8 +110,8 @@ public static class MineMenuBuilder
         UiKit.Backdrop(pill, "Plate", UiSprites.Pill, UiPalette.Ink.WithAlpha(0.75f));
         UiKit.Icon(pill, "Icon", "icon_currency_pickaxe", new Vector2(-270f, 0f), 58f);
         var widget = pill.AddComponent<MinePickaxeGeneratorWidget>();
-        widget._amountLabel = Label(pill, "Amount", new Vector2(-140f, 0f), new Vector2(200f, 60f), TextAlignment.Left);
-        widget._timeLabel = Label(pill, "Time", new Vector2(135f, 0f), new Vector2(330f, 60f), TextAlignment.Right);
+        widget.AmountLabel = Label(pill, "Amount", new Vector2(-140f, 0f), new Vector2(200f, 60f), TextAlignment.Left);
+        widget.TimeLabel = Label(pill, "Time", new Vector2(135f, 0f), new Vector2(330f, 60f), TextAlignment.Right);
         return widget;
     }
 
@@ -121,12 +121,12 @@ public static class MineMenuBuilder
         var button = GameKit.Button<DuskwoldButtonBase>(root, DwarfsButtonName, text("UI_MINE_DWARFS"), ButtonStyle.Premium, new Vector2(345f, -522f),
             new Vector2(260f, 96f), "icon_currency_pickaxe");
         var widget = button.SceneObject.AddComponent<InAppButtonWidget>();
-        widget._inAppId = DwarfsInAppId;
-        widget._section = eShopSection.Artifacts;
-        widget._subSection = eShopSubSection.Managers;
-        widget._offerButton = button;
-        widget._notPurchasedContent = Indicator.Mark(button.SceneObject, "DwarfsNew", new Vector2(115f, 40f), UiPalette.Danger, "!");
-        widget._purchasedContent = Indicator.Mark(button.SceneObject, "DwarfsHired", new Vector2(80f, 46f), UiPalette.Confirm, text("UI_MINE_DWARFS_OWNED"), 150f);
+        widget.InAppId = DwarfsInAppId;
+        widget.Section = eShopSection.Artifacts;
+        widget.SubSection = eShopSubSection.Managers;
+        widget.OfferButton = button;
+        widget.NotPurchasedContent = Indicator.Mark(button.SceneObject, "DwarfsNew", new Vector2(115f, 40f), UiPalette.Danger, "!");
+        widget.PurchasedContent = Indicator.Mark(button.SceneObject, "DwarfsHired", new Vector2(80f, 46f), UiPalette.Confirm, text("UI_MINE_DWARFS_OWNED"), 150f);
         return widget;
     }
 
@@ -144,9 +144,9 @@ public static class MineMenuBuilder
         var bar = UiKit.Placed(root, "ToolBar", ToolBarPosition, new Vector2(1000f, 300f));
         var content = UiKit.Panel(bar);
         var widget = bar.AddComponent<MineToolBarWidget>();
-        widget._pickaxeWidget = Tool(content, dragLayer, eToolType.PICKAXE, -ToolSlotSpacing);
-        widget._drillWidget = Tool(content, dragLayer, eToolType.DRILL, 0f);
-        widget._tntWidget = Tool(content, dragLayer, eToolType.TNT, ToolSlotSpacing);
+        widget.PickaxeWidget = Tool(content, dragLayer, eToolType.PICKAXE, -ToolSlotSpacing);
+        widget.DrillWidget = Tool(content, dragLayer, eToolType.DRILL, 0f);
+        widget.TntWidget = Tool(content, dragLayer, eToolType.TNT, ToolSlotSpacing);
         return widget;
     }
 
@@ -155,25 +155,25 @@ public static class MineMenuBuilder
         var slot = UiKit.Placed(bar, ToolButtonName(tool), new Vector2(x, 0f), new Vector2(250f, 220f));
         slot.AddComponent<Image>().Color = Color.Clear;
         var widget = slot.AddComponent<MineToolDraggableWidget>();
-        widget._toolType = tool;
-        widget._bg = UiKit.Backdrop(slot, "Bg", UiSprites.Button, UiPalette.WoodLight).SceneObject;
+        widget.ToolType = tool;
+        widget.Bg = UiKit.Backdrop(slot, "Bg", UiSprites.Button, UiPalette.WoodLight).SceneObject;
         var selected = UiKit.Stretch(UiKit.Child(slot, "Selected"));
         UiKit.Backdrop(UiKit.Inset(UiKit.Child(selected, "Glow"), -26f, -26f, -26f, -26f), "Image", UiSprites.Glow, UiPalette.KingdomGold);
         UiKit.Backdrop(selected, "Face", UiSprites.Button, UiPalette.KingdomGold);
         selected.SetActive(false);
-        widget._selectedContent = selected;
+        widget.SelectedContent = selected;
         var picture = UiKit.Placed(slot, "Picture", new Vector2(0f, 16f), new Vector2(160f));
-        widget._canvasGroup = picture.AddComponent<CanvasGroup>();
-        widget._icon = UiKit.Icon(picture, "Icon", "icon_currency_" + tool.ToString().ToLowerInvariant() + "_big", Vector2.Zero, 160f);
+        widget.CanvasGroup = picture.AddComponent<CanvasGroup>();
+        widget.Icon = UiKit.Icon(picture, "Icon", "icon_currency_" + tool.ToString().ToLowerInvariant() + "_big", Vector2.Zero, 160f);
         var count = UiKit.Placed(slot, "Count", new Vector2(62f, -78f), new Vector2(120f, 58f));
         UiKit.Backdrop(count, "Plate", UiSprites.Pill, UiPalette.Ink);
         var amount = UiKit.Label(UiKit.Stretch(UiKit.Child(count, "Text")), "", UiKit.BodySize, UiPalette.ParchmentLight);
         amount.Style = FontStyle.Bold;
         amount.RaycastTarget = false;
-        widget._amountLabel = amount;
+        widget.AmountLabel = amount;
         var dragged = UiKit.Icon(dragLayer, "Dragged_" + tool, "icon_currency_" + tool.ToString().ToLowerInvariant() + "_big", Vector2.Zero, 170f);
         dragged.SceneObject.SetActive(false);
-        widget._iconDraggableImage = dragged;
+        widget.IconDraggableImage = dragged;
         return widget;
     }
 
@@ -181,7 +181,7 @@ public static class MineMenuBuilder
     {
         var row = SceneObject.CreateRect("MineRow");
         row.RectTransform.SizeDelta = new Vector2(MineGridWidget.Columns * MineGridWidget.CellSize, MineGridWidget.CellSize);
-        row.AddComponent<MineRowWidget>()._cellTemplate = cellTemplate;
+        row.AddComponent<MineRowWidget>().CellTemplate = cellTemplate;
         return row;
     }
 
@@ -191,14 +191,14 @@ public static class MineMenuBuilder
         cell.RectTransform.SizeDelta = new Vector2(MineGridWidget.CellSize);
         cell.AddComponent<Image>().Color = Color.Clear;
         var widget = cell.AddComponent<MineCellWidget>();
-        widget._background = Picture(cell, "Background", null, 3f);
-        widget._itemIcon = Picture(cell, "Item", null, 26f);
-        widget._itemIcon.PreserveAspect = true;
-        widget._crackedIcon = Picture(cell, "Cracked", MineSpriteNames.Cracked, 3f).SceneObject;
-        widget._explosionIcon = Picture(cell, "Fuse", MineSpriteNames.Fuse, 3f).SceneObject;
-        widget._lockedIcon = Picture(cell, "Locked", MineSpriteNames.Locked, 3f);
-        widget._selected = Picture(cell, "Selected", MineSpriteNames.Selected, 0f).SceneObject;
-        widget._selected.SetActive(false);
+        widget.Background = Picture(cell, "Background", null, 3f);
+        widget.ItemIcon = Picture(cell, "Item", null, 26f);
+        widget.ItemIcon.PreserveAspect = true;
+        widget.CrackedIcon = Picture(cell, "Cracked", MineSpriteNames.Cracked, 3f).SceneObject;
+        widget.ExplosionIcon = Picture(cell, "Fuse", MineSpriteNames.Fuse, 3f).SceneObject;
+        widget.LockedIcon = Picture(cell, "Locked", MineSpriteNames.Locked, 3f);
+        widget.Selected = Picture(cell, "Selected", MineSpriteNames.Selected, 0f).SceneObject;
+        widget.Selected.SetActive(false);
         return cell;
     }
 
@@ -207,12 +207,12 @@ public static class MineMenuBuilder
         var root = SceneObject.CreateRect("MineToolAction_" + tool);
         root.RectTransform.SizeDelta = new Vector2(MineGridWidget.CellSize);
         var widget = root.AddComponent<MineToolActionWidget>();
-        widget._toolType = tool;
+        widget.ToolType = tool;
         var picture = ResourceUtils.ToCurrency(tool) is { } currency ? "icon_currency_" + currency + "_big" : MineSpriteNames.Blast;
-        widget._picture = UiKit.Icon(root, "Picture", picture, Vector2.Zero, 150f);
-        widget._blast = UiKit.Icon(root, "Blast", MineSpriteNames.Blast, Vector2.Zero, MineGridWidget.CellSize);
-        widget._audioSource = root.AddComponent<AudioSource>();
-        widget._hitClip = MineSounds.Hit(tool);
+        widget.Picture = UiKit.Icon(root, "Picture", picture, Vector2.Zero, 150f);
+        widget.Blast = UiKit.Icon(root, "Blast", MineSpriteNames.Blast, Vector2.Zero, MineGridWidget.CellSize);
+        widget.AudioSource = root.AddComponent<AudioSource>();
+        widget.HitClip = MineSounds.Hit(tool);
         return root;
     }
 

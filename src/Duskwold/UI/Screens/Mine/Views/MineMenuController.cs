@@ -96,8 +96,8 @@ public sealed class MineMenuController(MineMenu menu) : DuskwoldMenuController<M
         menu.GridWidget.SetCurrentLevel();
         menu.ToolBarWidget.Refresh();
         menu.ToolBarWidget.SelectPickaxe();
-        menu._pickaxeWidget?.Refresh();
-        menu._dwarfsWidget?.Refresh();
+        menu.PickaxeWidget?.Refresh();
+        menu.DwarfsWidget?.Refresh();
         _music?.SendEvent(MusicEvent);
         // a prize whose grant failed the last time (gems the server did not add) is granted now
         foreach (var (cellId, prizeId) in _uiMineService.UnclaimedPrizes().ToList())

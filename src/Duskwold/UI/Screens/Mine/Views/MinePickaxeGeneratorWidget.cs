@@ -15,8 +15,8 @@ public sealed class MinePickaxeGeneratorWidget : BaseWidget
 {
     public const string UiSheet = "UI";
 
-    public Text? _amountLabel;
-    public Text? _timeLabel;
+    public Text? AmountLabel { get; set; }
+    public Text? TimeLabel { get; set; }
 
     [Inject] private IUIMineService _mine = null!;
     [Inject(Optional = true)] private Texts? _texts = null;
@@ -43,20 +43,20 @@ public sealed class MinePickaxeGeneratorWidget : BaseWidget
         if (amount != _shownAmount || max != _shownMax)
         {
             (_shownAmount, _shownMax) = (amount, max);
-            if (_amountLabel != null)
+            if (AmountLabel != null)
             {
-                _amountLabel.Value = _texts?.Format("UI_MINE_PICKAXES_MADE", UiSheet, amount, max) ?? amount + "/" + max;
+                AmountLabel.Value = _texts?.Format("UI_MINE_PICKAXES_MADE", UiSheet, amount, max) ?? amount + "/" + max;
             }
         }
 
         var seconds = amount >= max ? -1 : (int)Math.Ceiling(remaining);
-        if (seconds == _shownSeconds || _timeLabel == null)
+        if (seconds == _shownSeconds || TimeLabel == null)
         {
             return;
         }
 
         _shownSeconds = seconds;
-        _timeLabel.Value = seconds < 0
+        TimeLabel.Value = seconds < 0
             ? _texts?.Get("UI_MINE_PICKAXES_FULL", UiSheet) ?? ""
             : _texts?.Format("UI_MINE_NEXT_PICKAXE", UiSheet, seconds.ToCronometer(TIME_UNIT.SECOND, TIME_UNIT.MINUTE)) ?? seconds.ToCronometer(TIME_UNIT.SECOND, TIME_UNIT.MINUTE);
     }

@@ -12,7 +12,7 @@ public sealed class MineRowWidget : PooledWidget<MineRowUIModel>
 {
     public const int CellPoolSize = 7;
 
-    public Template? _cellTemplate;
+    public Template? CellTemplate { get; set; }
 
     [Inject] private DiContainer _diContainer = null!;
 
@@ -100,9 +100,9 @@ public sealed class MineRowWidget : PooledWidget<MineRowUIModel>
     protected override void InitializeInternal()
     {
         ShouldBeRemoved = false;
-        if (_widgetsPool == null && _cellTemplate != null)
+        if (_widgetsPool == null && CellTemplate != null)
         {
-            _widgetsPool = new InternalPool<MineCellWidget>(_cellTemplate, SceneObject, CellPoolSize, _diContainer);
+            _widgetsPool = new InternalPool<MineCellWidget>(CellTemplate, SceneObject, CellPoolSize, _diContainer);
         }
     }
 

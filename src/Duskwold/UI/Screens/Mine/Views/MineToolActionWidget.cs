@@ -15,26 +15,26 @@ namespace Duskwold.UI.Screens.Mine.Views;
 /// </summary>
 public sealed class MineToolActionWidget : BaseWidget
 {
-    public eToolType _toolType;
-    public Image? _picture;
-    public Image? _blast;
-    public AudioSource? _audioSource;
-    public AudioClip? _hitClip;
+    public eToolType ToolType { get; set; }
+    public Image? Picture { get; set; }
+    public Image? Blast { get; set; }
+    public AudioSource? AudioSource { get; set; }
+    public AudioClip? HitClip { get; set; }
 
     private Action? _onDestroyCallback;
     private Action? _onAnimationEnd;
     private Sequence? _animation;
 
-    public eToolType Type => _toolType;
+    public eToolType Type => ToolType;
 
     public void SetCallback(Action? onDestroy, Action? onAnimationEnd) => (_onDestroyCallback, _onAnimationEnd) = (onDestroy, onAnimationEnd);
 
     /// <summary>The hit moment: the blow is heard and the board takes it.</summary>
     public void CallDestroyCells()
     {
-        if (_hitClip != null)
+        if (HitClip != null)
         {
-            _audioSource?.PlayOneShot(_hitClip);
+            AudioSource?.PlayOneShot(HitClip);
         }
 
         _onDestroyCallback?.Invoke();
@@ -46,11 +46,11 @@ public sealed class MineToolActionWidget : BaseWidget
     {
         _animation?.Kill();
         var sequence = UiTweens.For(SceneObject).Sequence().SetTarget(this);
-        var picture = _picture?.SceneObject;
-        var blast = _blast?.SceneObject;
-        picture?.SetActive(_toolType != eToolType.EXPLOSIVE_BOX);
+        var picture = Picture?.SceneObject;
+        var blast = Blast?.SceneObject;
+        picture?.SetActive(ToolType != eToolType.EXPLOSIVE_BOX);
         blast?.SetActive(false);
-        switch (_toolType)
+        switch (ToolType)
         {
             case eToolType.PICKAXE when picture != null:
                 picture.RectTransform.AnchoredPosition = new Vector2(36f, 46f);
@@ -86,20 +86,20 @@ public sealed class MineToolActionWidget : BaseWidget
 
             CallDestroyCells();
         });
-        if (blast != null && _blast != null)
+        if (blast != null && Blast != null)
         {
-            _blast.Color = _blast.Color.WithAlpha(1f);
+            Blast.Color = Blast.Color.WithAlpha(1f);
             sequence.Append(blast.Transform.DOScale(BlastEnd, 0.3f).SetEase(Ease.OutQuad));
-            sequence.Join(_blast.DOFade(0f, 0.3f));
+            sequence.Join(Blast.DOFade(0f, 0.3f));
         }
 
         sequence.AppendCallback(OnAnimationEnd);
         _animation = sequence;
     }
 
-    private float BlastStart => _toolType is eToolType.TNT or eToolType.EXPLOSIVE_BOX ? 0.5f : 0.3f;
+    private float BlastStart => ToolType is eToolType.TNT or eToolType.EXPLOSIVE_BOX ? 0.5f : 0.3f;
 
-    private float BlastEnd => _toolType is eToolType.TNT or eToolType.EXPLOSIVE_BOX ? 3.2f : 0.9f;
+    private float BlastEnd => ToolType is eToolType.TNT or eToolType.EXPLOSIVE_BOX ? 3.2f : 0.9f;
 
     /// <summary>Stops the blow where it is; its callbacks are dropped.</summary>
     protected override void DisposeInternal()

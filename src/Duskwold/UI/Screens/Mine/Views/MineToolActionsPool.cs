@@ -15,7 +15,7 @@ public sealed class MineToolActionsPool : SceneComponent
     public const int InitialSize = 2;
     public const string TemplatePrefix = "Duskwold/UI/Mine/MineToolAction_";
 
-    public SceneObject? _container;
+    public SceneObject? Container { get; set; }
 
     [Inject] private DiContainer _diContainer = null!;
     [Inject] private TemplateRegistry _templates = null!;
@@ -32,7 +32,7 @@ public sealed class MineToolActionsPool : SceneComponent
 
     public void Initialize()
     {
-        if (_container == null || _pools.Count > 0)
+        if (Container == null || _pools.Count > 0)
         {
             return;
         }
@@ -42,7 +42,7 @@ public sealed class MineToolActionsPool : SceneComponent
             // each kind under a container of its own: a pool takes in every widget it finds under its container
             if (_templates.Find(TemplateName(type)) is { } template)
             {
-                var container = SceneObject.CreateRect(type.ToString(), _container);
+                var container = SceneObject.CreateRect(type.ToString(), Container);
                 container.RectTransform.Stretch();
                 _pools[type] = new InternalPool<MineToolActionWidget>(template, container, InitialSize, _diContainer);
             }

@@ -8,11 +8,9 @@ namespace Duskwold.UI.Screens.Mine.Views;
 /// <summary>The pickaxe, the drill and the TNT: at most one selected, and the buttons tool prizes fly to.</summary>
 public sealed class MineToolBarWidget : BaseWidget, IMineToolWidgetListener
 {
-    public MineToolDraggableWidget? _pickaxeWidget;
-    public MineToolDraggableWidget? _drillWidget;
-    public MineToolDraggableWidget? _tntWidget;
-
-    public MineToolDraggableWidget? PickaxeWidget => _pickaxeWidget;
+    public MineToolDraggableWidget? PickaxeWidget { get; set; }
+    public MineToolDraggableWidget? DrillWidget { get; set; }
+    public MineToolDraggableWidget? TntWidget { get; set; }
 
     private MineToolDraggableWidget[] _tools = [];
 
@@ -23,9 +21,9 @@ public sealed class MineToolBarWidget : BaseWidget, IMineToolWidgetListener
     {
         MineToolDraggableWidget? widget = currencyType switch
         {
-            MineCellConstants.PICKAXE => _pickaxeWidget,
-            MineCellConstants.DRILL => _drillWidget,
-            MineCellConstants.TNT => _tntWidget,
+            MineCellConstants.PICKAXE => PickaxeWidget,
+            MineCellConstants.DRILL => DrillWidget,
+            MineCellConstants.TNT => TntWidget,
             _ => null,
         };
         if (widget == null)
@@ -51,13 +49,13 @@ public sealed class MineToolBarWidget : BaseWidget, IMineToolWidgetListener
     /// <summary>The pickaxe, when one is left; the drill and the TNT unselected either way.</summary>
     public void SelectPickaxe()
     {
-        if (_pickaxeWidget != null && !_pickaxeWidget.TrySelect())
+        if (PickaxeWidget != null && !PickaxeWidget.TrySelect())
         {
-            _pickaxeWidget.Unselect();
+            PickaxeWidget.Unselect();
         }
 
-        _drillWidget?.Unselect();
-        _tntWidget?.Unselect();
+        DrillWidget?.Unselect();
+        TntWidget?.Unselect();
     }
 
     public void Refresh()
@@ -72,7 +70,7 @@ public sealed class MineToolBarWidget : BaseWidget, IMineToolWidgetListener
     public void OnToolUsed(eToolType tool)
     {
         var id = tool.ToString();
-        if ((id == _drillWidget?.Id && !_drillWidget.Interactable) || (id == _tntWidget?.Id && !_tntWidget.Interactable))
+        if ((id == DrillWidget?.Id && !DrillWidget.Interactable) || (id == TntWidget?.Id && !TntWidget.Interactable))
         {
             SelectPickaxe();
         }
@@ -80,7 +78,7 @@ public sealed class MineToolBarWidget : BaseWidget, IMineToolWidgetListener
 
     protected override void InitializeInternal()
     {
-        _tools = new[] { _pickaxeWidget, _drillWidget, _tntWidget }.OfType<MineToolDraggableWidget>().ToArray();
+        _tools = new[] { PickaxeWidget, DrillWidget, TntWidget }.OfType<MineToolDraggableWidget>().ToArray();
         foreach (var tool in _tools)
         {
             tool.SetListener(this);

@@ -25,13 +25,13 @@ public sealed class MineToolDraggableWidget : BaseWidget, IInitializePotentialDr
     public const float LiftSeconds = 0.12f;
     public const float ReleaseSeconds = 0.1f;
 
-    public eToolType _toolType;
-    public Image? _icon;
-    public Image? _iconDraggableImage;
-    public Text? _amountLabel;
-    public SceneObject? _bg;
-    public SceneObject? _selectedContent;
-    public CanvasGroup? _canvasGroup;
+    public eToolType ToolType { get; set; }
+    public Image? Icon { get; set; }
+    public Image? IconDraggableImage { get; set; }
+    public Text? AmountLabel { get; set; }
+    public SceneObject? Bg { get; set; }
+    public SceneObject? SelectedContent { get; set; }
+    public CanvasGroup? CanvasGroup { get; set; }
 
     [Inject] private IUIMineService _mineService = null!;
     [Inject] private IMineToolDrag _drag = null!;
@@ -44,24 +44,24 @@ public sealed class MineToolDraggableWidget : BaseWidget, IInitializePotentialDr
     private static readonly string[] Ids = Enum.GetNames<eToolType>();
 
     /// <summary>"PICKAXE", "DRILL" or "TNT" (names made once: the counter asks every frame).</summary>
-    public string Id => Ids[(int)_toolType];
+    public string Id => Ids[(int)ToolType];
 
     public bool IsBeingHandled { get; private set; }
 
     public bool IsDragging => _acumulatedDelta.Length() > ThresholdBeforeDragDetection;
 
-    public bool IsSelected => _selectedContent is { ActiveSelf: true };
+    public bool IsSelected => SelectedContent is { ActiveSelf: true };
 
     /// <summary>At least one tool is left.</summary>
-    public bool Interactable => _mineService.HasEnoughTools(_toolType);
+    public bool Interactable => _mineService.HasEnoughTools(ToolType);
 
     public void SetListener(IMineToolWidgetListener listener) => _listener = listener;
 
     public void Refresh()
     {
-        if (_mineService.GetToolSprite(_toolType) is { } sprite)
+        if (_mineService.GetToolSprite(ToolType) is { } sprite)
         {
-            foreach (var image in new[] { _icon, _iconDraggableImage })
+            foreach (var image in new[] { Icon, IconDraggableImage })
             {
                 if (image != null)
                 {
@@ -71,14 +71,14 @@ public sealed class MineToolDraggableWidget : BaseWidget, IInitializePotentialDr
         }
 
         var desaturation = Interactable ? 0f : 1f;
-        if (_icon != null)
+        if (Icon != null)
         {
-            _icon.Desaturation = desaturation;
+            Icon.Desaturation = desaturation;
         }
 
-        if (_iconDraggableImage != null)
+        if (IconDraggableImage != null)
         {
-            _iconDraggableImage.Desaturation = desaturation;
+            IconDraggableImage.Desaturation = desaturation;
         }
 
         RefreshAmount();
@@ -91,16 +91,16 @@ public sealed class MineToolDraggableWidget : BaseWidget, IInitializePotentialDr
             return false;
         }
 
-        _selectedContent?.SetActive(true);
-        _bg?.SetActive(false);
-        _drag.Hold(_toolType);
+        SelectedContent?.SetActive(true);
+        Bg?.SetActive(false);
+        _drag.Hold(ToolType);
         return true;
     }
 
     public void Unselect()
     {
-        _selectedContent?.SetActive(false);
-        _bg?.SetActive(true);
+        SelectedContent?.SetActive(false);
+        Bg?.SetActive(true);
     }
 
     public void OnInitializePotentialDrag(PointerEventData eventData) => eventData.UseDragThreshold = false;
@@ -109,17 +109,17 @@ public sealed class MineToolDraggableWidget : BaseWidget, IInitializePotentialDr
     {
         if (!Interactable)
         {
-            _mineService.OnNotEnoughTools(_toolType);
+            _mineService.OnNotEnoughTools(ToolType);
             return;
         }
 
         IsBeingHandled = true;
         ResetDragPicture();
-        _selectedContent?.SetActive(true);
-        _bg?.SetActive(false);
+        SelectedContent?.SetActive(true);
+        Bg?.SetActive(false);
         _selectSequence?.Kill();
         _selectSequence = OnSelectAnimation();
-        _drag.Hold(_toolType);
+        _drag.Hold(ToolType);
         _listener?.OnToolSelected(this);
     }
 
@@ -130,13 +130,13 @@ public sealed class MineToolDraggableWidget : BaseWidget, IInitializePotentialDr
             return;
         }
 
-        _drag.StartDrag(_toolType);
+        _drag.StartDrag(ToolType);
         ResetDragData();
     }
 
     public void OnDrag(PointerEventData eventData)
     {
-        if (_drag.HeldTool != _toolType || !Interactable)
+        if (_drag.HeldTool != ToolType || !Interactable)
         {
             return;
         }
@@ -152,7 +152,7 @@ public sealed class MineToolDraggableWidget : BaseWidget, IInitializePotentialDr
 
     public void OnEndDrag(PointerEventData eventData)
     {
-        if (_drag.HeldTool != _toolType)
+        if (_drag.HeldTool != ToolType)
         {
             return;
         }
@@ -174,7 +174,7 @@ public sealed class MineToolDraggableWidget : BaseWidget, IInitializePotentialDr
     /// <summary>The copy of the picture at the finger's point.</summary>
     public void FollowPointer(Vector2 screen)
     {
-        if (_iconDraggableImage?.SceneObject is not { Parent: { } layer } dragged || dragged.Engine?.Ui?.ScreenToLocal(layer.RectTransform, screen) is not { } local)
+        if (IconDraggableImage?.SceneObject is not { Parent: { } layer } dragged || dragged.Engine?.Ui?.ScreenToLocal(layer.RectTransform, screen) is not { } local)
         {
             return;
         }
@@ -186,19 +186,19 @@ public sealed class MineToolDraggableWidget : BaseWidget, IInitializePotentialDr
     public Sequence OnSelectAnimation()
     {
         var sequence = UiTweens.For(SceneObject).Sequence().SetTarget(this);
-        if (!Interactable || _iconDraggableImage == null)
+        if (!Interactable || IconDraggableImage == null)
         {
             return sequence;
         }
 
-        var dragged = _iconDraggableImage.SceneObject.Transform;
+        var dragged = IconDraggableImage.SceneObject.Transform;
         sequence.AppendCallback(() =>
         {
             dragged.LocalScale = Vector3.One;
-            _iconDraggableImage.SceneObject.SetActive(true);
-            if (_canvasGroup != null)
+            IconDraggableImage.SceneObject.SetActive(true);
+            if (CanvasGroup != null)
             {
-                _canvasGroup.Alpha = 0.5f;
+                CanvasGroup.Alpha = 0.5f;
             }
         });
         sequence.Append(dragged.DOScale(LiftedScale, LiftSeconds).SetEase(Ease.OutBack));
@@ -211,12 +211,12 @@ public sealed class MineToolDraggableWidget : BaseWidget, IInitializePotentialDr
     public Sequence OnReleaseAnimation()
     {
         var sequence = UiTweens.For(SceneObject).Sequence().SetTarget(this);
-        if (_iconDraggableImage == null)
+        if (IconDraggableImage == null)
         {
             return sequence;
         }
 
-        sequence.Append(_iconDraggableImage.SceneObject.RectTransform.DOAnchorPos(HomeOfDragPicture(), ReleaseSeconds).SetEase(Ease.OutQuad));
+        sequence.Append(IconDraggableImage.SceneObject.RectTransform.DOAnchorPos(HomeOfDragPicture(), ReleaseSeconds).SetEase(Ease.OutQuad));
         sequence.AppendCallback(HideDragInstantly);
         return sequence;
     }
@@ -228,10 +228,10 @@ public sealed class MineToolDraggableWidget : BaseWidget, IInitializePotentialDr
 
     public void HideDragInstantly()
     {
-        _iconDraggableImage?.SceneObject.SetActive(false);
-        if (_canvasGroup != null)
+        IconDraggableImage?.SceneObject.SetActive(false);
+        if (CanvasGroup != null)
         {
-            _canvasGroup.Alpha = 1f;
+            CanvasGroup.Alpha = 1f;
         }
 
         ResetDragPicture();
@@ -248,29 +248,29 @@ public sealed class MineToolDraggableWidget : BaseWidget, IInitializePotentialDr
     /// <summary>The counter is rewritten only when the number it shows changes: flying tools land on it one by one.</summary>
     private void RefreshAmount()
     {
-        var shown = _mineService.GetShownToolAmount(_toolType);
-        if (shown == _shownAmount || _amountLabel == null)
+        var shown = _mineService.GetShownToolAmount(ToolType);
+        if (shown == _shownAmount || AmountLabel == null)
         {
             return;
         }
 
         _shownAmount = shown;
-        _amountLabel.Value = shown.ToString(System.Globalization.CultureInfo.CurrentCulture);
+        AmountLabel.Value = shown.ToString(System.Globalization.CultureInfo.CurrentCulture);
     }
 
     private void ResetDragPicture()
     {
-        if (_iconDraggableImage != null)
+        if (IconDraggableImage != null)
         {
-            _iconDraggableImage.SceneObject.RectTransform.AnchoredPosition = HomeOfDragPicture();
+            IconDraggableImage.SceneObject.RectTransform.AnchoredPosition = HomeOfDragPicture();
         }
     }
 
     /// <summary>Where the bar's picture is, in the place of the dragged copy.</summary>
     private Vector2 HomeOfDragPicture()
     {
-        if (_icon == null || _iconDraggableImage?.SceneObject.Parent is not { } layer || _icon.SceneObject.Engine?.Ui is not { } ui
-            || ui.LocalToScreen(_icon.SceneObject.RectTransform) is not { } toScreen || ui.ScreenToLocal(layer.RectTransform, Vector2.Transform(Vector2.Zero, toScreen)) is not { } home)
+        if (Icon == null || IconDraggableImage?.SceneObject.Parent is not { } layer || Icon.SceneObject.Engine?.Ui is not { } ui
+            || ui.LocalToScreen(Icon.SceneObject.RectTransform) is not { } toScreen || ui.ScreenToLocal(layer.RectTransform, Vector2.Transform(Vector2.Zero, toScreen)) is not { } home)
         {
             return Vector2.Zero;
         }

@@ -10,10 +10,10 @@ namespace Duskwold.UI.Screens.PointsOfInterest.Views;
 /// much the hero has of it; lit when picked.</summary>
 public sealed class PoiOptionWidget : BaseWidget
 {
-    public DuskwoldButtonBase? _button;
-    public Text? _descLabel;
-    public Text? _requirementLabel;
-    public SceneObject? _selected;
+    public DuskwoldButtonBase? Button { get; set; }
+    public Text? DescLabel { get; set; }
+    public Text? RequirementLabel { get; set; }
+    public SceneObject? Selected { get; set; }
 
     public PoiAdventureOptionUIModel? Model { get; private set; }
 
@@ -22,17 +22,17 @@ public sealed class PoiOptionWidget : BaseWidget
     public void SetData(PoiAdventureOptionUIModel model, bool selected)
     {
         Model = model;
-        if (_descLabel != null) _descLabel.Value = model.DescLocalized;
-        if (_requirementLabel != null) _requirementLabel.Value = model.RequirementFormatted;
-        if (_button != null) _button.Interactable = model.IsAvailable;
-        _selected?.SetActive(selected);
+        if (DescLabel != null) DescLabel.Value = model.DescLocalized;
+        if (RequirementLabel != null) RequirementLabel.Value = model.RequirementFormatted;
+        if (Button != null) Button.Interactable = model.IsAvailable;
+        Selected?.SetActive(selected);
     }
 
-    protected override void InitializeInternal() => _button?.Initialize();
+    protected override void InitializeInternal() => Button?.Initialize();
 
-    protected override void DisposeInternal() => _button?.Dispose();
+    protected override void DisposeInternal() => Button?.Dispose();
 
-    protected override void SubscribeToEventsInternal() => Subscriptions.Listen(_button?.onClick, OnClicked);
+    protected override void SubscribeToEventsInternal() => Subscriptions.Listen(Button?.onClick, OnClicked);
 
     private void OnClicked()
     {

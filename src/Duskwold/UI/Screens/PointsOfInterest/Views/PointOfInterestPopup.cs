@@ -31,34 +31,34 @@ public sealed class PointOfInterestPopup : DuskwoldMenu, IPointsOfInterestRefres
     public const string ClaimButtonName = "PoiClaimButton";
     public const float RewardSpacing = 230f;
 
-    public Text? _titleLabel;
-    public Text? _levelLabel;
-    public Text? _descLabel;
-    public Text? _totalDurationLabel;
-    public Image? _bannerImage;
-    public DuskwoldButtonBase? _heroButton;
-    public Text? _heroLabel;
-    public Image? _heroPortrait;
-    public readonly List<SceneObject> _attributeChips = new();
+    public Text? TitleLabel { get; set; }
+    public Text? LevelLabel { get; set; }
+    public Text? DescLabel { get; set; }
+    public Text? TotalDurationLabel { get; set; }
+    public Image? BannerImage { get; set; }
+    public DuskwoldButtonBase? HeroButton { get; set; }
+    public Text? HeroLabel { get; set; }
+    public Image? HeroPortrait { get; set; }
+    public List<SceneObject> AttributeChipViews { get; } = new();
 
     /// <summary>The most attributes the options test at once: one per option.</summary>
     public const int AttributeChips = 3;
-    public SceneObject? _activeContent;
-    public SceneObject? _inProgressContent;
-    public SceneObject? _successfulContent;
-    public List<PoiOptionWidget> _options = [];
-    public List<RewardSlotWidget> _rewardSlots = [];
-    public Text? _rewardsCaption;
-    public SceneObject? _readyContent;
-    public SceneObject? _notReadyContent;
-    public Text? _notReadyReasonLabel;
-    public DuskwoldButtonBase? _startButton;
-    public DuskwoldButtonBase? _dismissButton;
-    public Text? _remainingLabel;
-    public RectTransform? _progressFill;
-    public DuskwoldButtonBase? _accelerateButton;
-    public Text? _accelerateLabel;
-    public DuskwoldButtonBase? _claimButton;
+    public SceneObject? ActiveContent { get; set; }
+    public SceneObject? InProgressContent { get; set; }
+    public SceneObject? SuccessfulContent { get; set; }
+    public List<PoiOptionWidget> Options { get; } = [];
+    public List<RewardSlotWidget> RewardSlots { get; } = [];
+    public Text? RewardsCaption { get; set; }
+    public SceneObject? ReadyContent { get; set; }
+    public SceneObject? NotReadyContent { get; set; }
+    public Text? NotReadyReasonLabel { get; set; }
+    public DuskwoldButtonBase? StartButton { get; set; }
+    public DuskwoldButtonBase? DismissButton { get; set; }
+    public Text? RemainingLabel { get; set; }
+    public RectTransform? ProgressFill { get; set; }
+    public DuskwoldButtonBase? AccelerateButton { get; set; }
+    public Text? AccelerateLabel { get; set; }
+    public DuskwoldButtonBase? ClaimButton { get; set; }
 
     private PoiAdventureUIModel? _model;
     private PointsOfInterestUIModelsService? _models;
@@ -78,10 +78,10 @@ public sealed class PointOfInterestPopup : DuskwoldMenu, IPointsOfInterestRefres
     {
         _model = model;
         _models = models;
-        if (_titleLabel != null) _titleLabel.Value = model.TitleLocalized;
-        if (_levelLabel != null) _levelLabel.Value = model.DifficultyLevelLocalized;
-        if (_descLabel != null) _descLabel.Value = model.DescLocalized;
-        if (_bannerImage != null) UiKit.Named(_bannerImage, model.Banner, slice: false);
+        if (TitleLabel != null) TitleLabel.Value = model.TitleLocalized;
+        if (LevelLabel != null) LevelLabel.Value = model.DifficultyLevelLocalized;
+        if (DescLabel != null) DescLabel.Value = model.DescLocalized;
+        if (BannerImage != null) UiKit.Named(BannerImage, model.Banner, slice: false);
         _shouldSetDataOnFocusGained = false;
         Refresh();
     }
@@ -91,46 +91,46 @@ public sealed class PointOfInterestPopup : DuskwoldMenu, IPointsOfInterestRefres
     {
         if (_model == null || _models == null) return;
         var state = _model.State;
-        _activeContent?.SetActive(state == ePointOfInterestWidgetState.Active);
-        _inProgressContent?.SetActive(state == ePointOfInterestWidgetState.InProgress);
-        _successfulContent?.SetActive(state == ePointOfInterestWidgetState.Successful);
-        if (_totalDurationLabel != null) _totalDurationLabel.Value = _model.TotalTimeFormatted;
+        ActiveContent?.SetActive(state == ePointOfInterestWidgetState.Active);
+        InProgressContent?.SetActive(state == ePointOfInterestWidgetState.InProgress);
+        SuccessfulContent?.SetActive(state == ePointOfInterestWidgetState.Successful);
+        if (TotalDurationLabel != null) TotalDurationLabel.Value = _model.TotalTimeFormatted;
         RefreshHero(state);
         if (state == ePointOfInterestWidgetState.Active) RefreshOptions();
         RefreshRewards(state);
         var ready = _model.IsReady(out var reason);
-        _readyContent?.SetActive(ready);
-        _notReadyContent?.SetActive(!ready);
-        if (_notReadyReasonLabel != null) _notReadyReasonLabel.Value = reason;
+        ReadyContent?.SetActive(ready);
+        NotReadyContent?.SetActive(!ready);
+        if (NotReadyReasonLabel != null) NotReadyReasonLabel.Value = reason;
         _shownGems = -1;
         RefreshProgress();
         // another hero or the expedition's start changes what the adventure could pay
-        if (HasFocus) _uiSystem?.RelevantCurrenciesWidget.SetData(PreShow_GetRelevantCurrencies, _showWorkersInfo);
+        if (HasFocus) _uiSystem?.RelevantCurrenciesWidget.SetData(PreShow_GetRelevantCurrencies, ShowWorkersInfo);
     }
 
     private void RefreshHero(ePointOfInterestWidgetState state)
     {
         var heroId = _model!.HeroId;
-        if (_heroButton != null) _heroButton.Interactable = state == ePointOfInterestWidgetState.Active;
-        if (_heroLabel != null) _heroLabel.Value = heroId == null ? _models!.UiText("UI_PICK_A_HERO") : _models!.HeroName(heroId);
-        if (_heroPortrait != null)
+        if (HeroButton != null) HeroButton.Interactable = state == ePointOfInterestWidgetState.Active;
+        if (HeroLabel != null) HeroLabel.Value = heroId == null ? _models!.UiText("UI_PICK_A_HERO") : _models!.HeroName(heroId);
+        if (HeroPortrait != null)
         {
-            _heroPortrait.SceneObject.SetActive(heroId != null);
-            if (heroId != null) UiKit.Named(_heroPortrait, _models!.HeroPortrait(heroId), slice: false);
+            HeroPortrait.SceneObject.SetActive(heroId != null);
+            if (heroId != null) UiKit.Named(HeroPortrait, _models!.HeroPortrait(heroId), slice: false);
         }
 
         // while choosing, the chosen hero's values of what the options test: green where one is reached, red where none
         var attributes = state == ePointOfInterestWidgetState.Active ? _model.HeroAttributes : [];
-        for (var i = 0; i < _attributeChips.Count; i++)
+        for (var i = 0; i < AttributeChipViews.Count; i++)
         {
             var shown = i < attributes.Count;
-            _attributeChips[i].SetActive(shown);
+            AttributeChipViews[i].SetActive(shown);
             if (!shown) continue;
             // the shown chips keep to the button's right end
-            var width = _attributeChips[i].RectTransform.SizeDelta.X + 8f;
-            _attributeChips[i].RectTransform.AnchoredPosition = new Vector2(410f - (attributes.Count - i - 0.5f) * width, 0f);
-            _attributeChips[i].FindChild("Name")!.GetComponent<Text>()!.Value = attributes[i].NameLocalized;
-            var value = _attributeChips[i].FindChild("Value")!.GetComponent<Text>()!;
+            var width = AttributeChipViews[i].RectTransform.SizeDelta.X + 8f;
+            AttributeChipViews[i].RectTransform.AnchoredPosition = new Vector2(410f - (attributes.Count - i - 0.5f) * width, 0f);
+            AttributeChipViews[i].FindChild("Name")!.GetComponent<Text>()!.Value = attributes[i].NameLocalized;
+            var value = AttributeChipViews[i].FindChild("Value")!.GetComponent<Text>()!;
             value.Value = attributes[i].Value.ToString(System.Globalization.CultureInfo.InvariantCulture);
             value.Color = attributes[i].ReachesAnOption ? UiPalette.ConfirmPressed : UiPalette.Danger;
         }
@@ -139,34 +139,34 @@ public sealed class PointOfInterestPopup : DuskwoldMenu, IPointsOfInterestRefres
     private void RefreshOptions()
     {
         var options = _model!.Options;
-        for (var i = 0; i < _options.Count; i++)
+        for (var i = 0; i < Options.Count; i++)
         {
             var shown = i < options.Count;
-            _options[i].SceneObject.SetActive(shown);
-            if (shown) _options[i].SetData(options[i], options[i].Id == _model.SelectedOptionId);
+            Options[i].SceneObject.SetActive(shown);
+            if (shown) Options[i].SetData(options[i], options[i].Id == _model.SelectedOptionId);
         }
     }
 
     private void RefreshRewards(ePointOfInterestWidgetState state)
     {
         var rewards = _model!.Rewards;
-        if (_rewardsCaption != null)
+        if (RewardsCaption != null)
         {
-            _rewardsCaption.Value = state == ePointOfInterestWidgetState.Active && _model.SelectedOptionId == null ? _models!.UiText("UI_PICK_AN_OPTION") : _models!.UiText("UI_POI_REWARDS");
+            RewardsCaption.Value = state == ePointOfInterestWidgetState.Active && _model.SelectedOptionId == null ? _models!.UiText("UI_PICK_AN_OPTION") : _models!.UiText("UI_POI_REWARDS");
         }
         // the shown slots stay in the row's middle, however many there are
-        var shownCount = Math.Min(rewards.Count, _rewardSlots.Count);
-        for (var i = 0; i < _rewardSlots.Count; i++)
+        var shownCount = Math.Min(rewards.Count, RewardSlots.Count);
+        for (var i = 0; i < RewardSlots.Count; i++)
         {
             var shown = i < shownCount;
-            _rewardSlots[i].SceneObject.SetActive(shown);
+            RewardSlots[i].SceneObject.SetActive(shown);
             if (shown)
             {
-                var place = _rewardSlots[i].SceneObject.RectTransform;
+                var place = RewardSlots[i].SceneObject.RectTransform;
                 place.AnchoredPosition = new System.Numerics.Vector2((i - (shownCount - 1) / 2f) * RewardSpacing, place.AnchoredPosition.Y);
-                _rewardSlots[i].SetData(rewards[i], false);
-                _rewardSlots[i].ShowInstantly();
-                _rewardSlots[i].ShowAmountIfNeeded();
+                RewardSlots[i].SetData(rewards[i], false);
+                RewardSlots[i].ShowInstantly();
+                RewardSlots[i].ShowAmountIfNeeded();
             }
         }
     }
@@ -175,13 +175,13 @@ public sealed class PointOfInterestPopup : DuskwoldMenu, IPointsOfInterestRefres
     private void RefreshProgress()
     {
         if (_model?.State != ePointOfInterestWidgetState.InProgress) return;
-        if (_remainingLabel != null) _remainingLabel.Value = _model.RemainingTimeFormatted;
-        if (_progressFill != null) _progressFill.AnchorMax = new System.Numerics.Vector2(_model.Progress, 1f);
+        if (RemainingLabel != null) RemainingLabel.Value = _model.RemainingTimeFormatted;
+        if (ProgressFill != null) ProgressFill.AnchorMax = new System.Numerics.Vector2(_model.Progress, 1f);
         var gems = _model.GemsCost;
-        if (gems != _shownGems && _accelerateLabel != null)
+        if (gems != _shownGems && AccelerateLabel != null)
         {
             _shownGems = gems;
-            _accelerateLabel.Value = gems.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            AccelerateLabel.Value = gems.ToString(System.Globalization.CultureInfo.InvariantCulture);
         }
     }
 
@@ -199,27 +199,27 @@ public sealed class PointOfInterestPopup : DuskwoldMenu, IPointsOfInterestRefres
     {
         base.InitializeInternal();
         foreach (var button in Buttons()) button.Initialize();
-        foreach (var option in _options) option.Initialize();
-        foreach (var slot in _rewardSlots) slot.Initialize();
+        foreach (var option in Options) option.Initialize();
+        foreach (var slot in RewardSlots) slot.Initialize();
     }
 
     protected override void DisposeInternal()
     {
         foreach (var button in Buttons()) button.Dispose();
-        foreach (var option in _options) option.Dispose();
-        foreach (var slot in _rewardSlots) slot.Dispose();
+        foreach (var option in Options) option.Dispose();
+        foreach (var slot in RewardSlots) slot.Dispose();
         base.DisposeInternal();
     }
 
     protected override void SubscribeToEventsInternal()
     {
         base.SubscribeToEventsInternal();
-        Subscriptions.Listen(_heroButton?.onClick, OnHeroClicked);
-        Subscriptions.Listen(_startButton?.onClick, OnStartClicked);
-        Subscriptions.Listen(_dismissButton?.onClick, OnDismissClicked);
-        Subscriptions.Listen(_accelerateButton?.onClick, OnAccelerateClicked);
-        Subscriptions.Listen(_claimButton?.onClick, OnClaimClicked);
-        foreach (var option in _options)
+        Subscriptions.Listen(HeroButton?.onClick, OnHeroClicked);
+        Subscriptions.Listen(StartButton?.onClick, OnStartClicked);
+        Subscriptions.Listen(DismissButton?.onClick, OnDismissClicked);
+        Subscriptions.Listen(AccelerateButton?.onClick, OnAccelerateClicked);
+        Subscriptions.Listen(ClaimButton?.onClick, OnClaimClicked);
+        foreach (var option in Options)
         {
             Subscriptions.On(() => option.Clicked = OnOptionClicked, () => option.Clicked = null);
         }
@@ -232,7 +232,7 @@ public sealed class PointOfInterestPopup : DuskwoldMenu, IPointsOfInterestRefres
     }
 
     private IEnumerable<DuskwoldButtonBase> Buttons() =>
-        new[] { _heroButton, _startButton, _dismissButton, _accelerateButton, _claimButton }.OfType<DuskwoldButtonBase>();
+        new[] { HeroButton, StartButton, DismissButton, AccelerateButton, ClaimButton }.OfType<DuskwoldButtonBase>();
 
     private void OnHeroClicked() => Listener?.OnPoiSelectHeroButtonClicked(_model?.SelectedHeroId);
 

@@ -29,29 +29,29 @@ public static class PointOfInterestPopupBuilder
     public static SceneObject Build()
     {
         var (menu, frame) = FramedMenu.Build<PointOfInterestPopup>("", PanelSize, PanelOffset, PointOfInterestPopup.CloseButtonName, titleWidth: 700f);
-        menu._titleLabel = frame.Title;
+        menu.TitleLabel = frame.Title;
         // it stands over the world map, whose wood edge at the top carries the currency bar
         menu.backgroundType = EBackground.Wood;
         var content = frame.Content;
 
-        menu._bannerImage = UiKit.Icon(content, "Banner", "map_poi_adventure", new Vector2(-320f, 560f), 170f);
-        menu._levelLabel = Label(content, "Level", new Vector2(90f, 600f), new Vector2(620f, 54f), UiKit.BodySize, UiPalette.WoodDark, bold: true);
+        menu.BannerImage = UiKit.Icon(content, "Banner", "map_poi_adventure", new Vector2(-320f, 560f), 170f);
+        menu.LevelLabel = Label(content, "Level", new Vector2(90f, 600f), new Vector2(620f, 54f), UiKit.BodySize, UiPalette.WoodDark, bold: true);
         UiKit.Icon(content, "Clock", ScreenIconNames.Clock, new Vector2(-180f, 528f), 56f);
-        menu._totalDurationLabel = Label(content, "Duration", new Vector2(130f, 528f), new Vector2(560f, 54f), UiKit.BodySize, UiPalette.Ink, bold: false);
-        menu._totalDurationLabel.Alignment = TextAlignment.Left;
-        menu._levelLabel.Alignment = TextAlignment.Left;
-        menu._descLabel = Label(content, "Description", new Vector2(0f, 405f), new Vector2(840f, 130f), UiKit.SmallSize, UiPalette.Ink, bold: false);
-        menu._descLabel.Wrap = true;
+        menu.TotalDurationLabel = Label(content, "Duration", new Vector2(130f, 528f), new Vector2(560f, 54f), UiKit.BodySize, UiPalette.Ink, bold: false);
+        menu.TotalDurationLabel.Alignment = TextAlignment.Left;
+        menu.LevelLabel.Alignment = TextAlignment.Left;
+        menu.DescLabel = Label(content, "Description", new Vector2(0f, 405f), new Vector2(840f, 130f), UiKit.SmallSize, UiPalette.Ink, bold: false);
+        menu.DescLabel.Wrap = true;
 
-        menu._heroButton = GameKit.Button<DuskwoldButtonBase>(content, PointOfInterestPopup.HeroButtonName, "", ButtonStyle.Neutral, new Vector2(0f, 265f), new Vector2(820f, 120f));
-        menu._heroLabel = ButtonLabel(menu._heroButton);
-        menu._heroPortrait = UiKit.Icon(menu._heroButton.SceneObject, "Portrait", "icon_interrogant", new Vector2(-340f, 0f), 96f);
-        menu._heroPortrait.RaycastTarget = false;
+        menu.HeroButton = GameKit.Button<DuskwoldButtonBase>(content, PointOfInterestPopup.HeroButtonName, "", ButtonStyle.Neutral, new Vector2(0f, 265f), new Vector2(820f, 120f));
+        menu.HeroLabel = ButtonLabel(menu.HeroButton);
+        menu.HeroPortrait = UiKit.Icon(menu.HeroButton.SceneObject, "Portrait", "icon_interrogant", new Vector2(-340f, 0f), 96f);
+        menu.HeroPortrait.RaycastTarget = false;
         // the chosen hero's values of what the options test, at the button's right; the name keeps to the left of them
-        UiKit.Inset(menu._heroLabel.SceneObject, 90f, 0f, PointOfInterestPopup.AttributeChips * AttributeChipWidth, 0f);
+        UiKit.Inset(menu.HeroLabel.SceneObject, 90f, 0f, PointOfInterestPopup.AttributeChips * AttributeChipWidth, 0f);
         for (var i = 0; i < PointOfInterestPopup.AttributeChips; i++)
         {
-            var chip = UiKit.Placed(menu._heroButton.SceneObject, "Attribute_" + i, new Vector2(410f - (PointOfInterestPopup.AttributeChips - i - 0.5f) * AttributeChipWidth, 0f), new Vector2(AttributeChipWidth - 8f, 100f));
+            var chip = UiKit.Placed(menu.HeroButton.SceneObject, "Attribute_" + i, new Vector2(410f - (PointOfInterestPopup.AttributeChips - i - 0.5f) * AttributeChipWidth, 0f), new Vector2(AttributeChipWidth - 8f, 100f));
             UiKit.Backdrop(chip, "Face", UiSprites.Panel, UiPalette.ParchmentLight).RaycastTarget = false;
             var name = Label(chip, "Name", new Vector2(0f, 22f), new Vector2(AttributeChipWidth - 14f, 36f), UiKit.SmallSize - 4f, UiPalette.WoodDark, bold: false);
             name.AutoSize = true;
@@ -59,19 +59,19 @@ public static class PointOfInterestPopupBuilder
             name.FontSizeMax = UiKit.SmallSize - 4f;
             Label(chip, "Value", new Vector2(0f, -20f), new Vector2(AttributeChipWidth - 14f, 44f), UiKit.BodySize, UiPalette.Ink, bold: true);
             chip.SetActive(false);
-            menu._attributeChips.Add(chip);
+            menu.AttributeChipViews.Add(chip);
         }
 
         BuildActive(menu, content);
         BuildInProgress(menu, content);
         BuildSuccessful(menu, content);
 
-        menu._rewardsCaption = Label(content, "RewardsCaption", new Vector2(0f, -235f), new Vector2(820f, 48f), UiKit.SmallSize, UiPalette.WoodDark, bold: true);
+        menu.RewardsCaption = Label(content, "RewardsCaption", new Vector2(0f, -235f), new Vector2(820f, 48f), UiKit.SmallSize, UiPalette.WoodDark, bold: true);
         for (var i = 0; i < RewardSlotsCount; i++)
         {
             var slot = RewardSlotWidget.Create(content, "Reward_" + i, new Vector2((i - 1) * PointOfInterestPopup.RewardSpacing, -395f));
             slot.SceneObject.SetActive(false);
-            menu._rewardSlots.Add(slot);
+            menu.RewardSlots.Add(slot);
         }
         return menu.SceneObject;
     }
@@ -79,22 +79,22 @@ public static class PointOfInterestPopupBuilder
     private static void BuildActive(PointOfInterestPopup menu, SceneObject content)
     {
         var active = UiKit.Stretch(UiKit.Child(content, "ActiveState"));
-        menu._activeContent = active;
+        menu.ActiveContent = active;
         for (var i = 0; i < OptionsCount; i++)
         {
-            menu._options.Add(Option(active, i, new Vector2(0f, 120f - i * 120f)));
+            menu.Options.Add(Option(active, i, new Vector2(0f, 120f - i * 120f)));
         }
         var bottom = new Vector2(0f, -640f);
-        menu._dismissButton = GameKit.Button<DuskwoldButtonBase>(active, PointOfInterestPopup.DismissButtonName, "Dismiss", ButtonStyle.Danger,
+        menu.DismissButton = GameKit.Button<DuskwoldButtonBase>(active, PointOfInterestPopup.DismissButtonName, "Dismiss", ButtonStyle.Danger,
             bottom + new Vector2(-250f, 0f), new Vector2(300f, 120f));
         var ready = UiKit.Placed(active, "Ready", bottom + new Vector2(170f, 0f), new Vector2(460f, 130f));
-        menu._startButton = GameKit.Button<DuskwoldButtonBase>(ready, PointOfInterestPopup.StartButtonName, "Start", ButtonStyle.Confirm, Vector2.Zero, new Vector2(440f, 124f));
-        menu._readyContent = ready;
+        menu.StartButton = GameKit.Button<DuskwoldButtonBase>(ready, PointOfInterestPopup.StartButtonName, "Start", ButtonStyle.Confirm, Vector2.Zero, new Vector2(440f, 124f));
+        menu.ReadyContent = ready;
         var notReady = UiKit.Placed(active, "NotReady", bottom + new Vector2(170f, 0f), new Vector2(460f, 110f));
         UiKit.Backdrop(notReady, "Plate", UiSprites.Pill, UiPalette.StoneDark);
-        menu._notReadyReasonLabel = Label(notReady, "Reason", Vector2.Zero, new Vector2(420f, 80f), UiKit.SmallSize, Color.White, bold: true);
-        GameKit.Outline(menu._notReadyReasonLabel.SceneObject);
-        menu._notReadyContent = notReady;
+        menu.NotReadyReasonLabel = Label(notReady, "Reason", Vector2.Zero, new Vector2(420f, 80f), UiKit.SmallSize, Color.White, bold: true);
+        GameKit.Outline(menu.NotReadyReasonLabel.SceneObject);
+        menu.NotReadyContent = notReady;
     }
 
     private static PoiOptionWidget Option(SceneObject parent, int index, Vector2 position)
@@ -103,43 +103,43 @@ public static class PointOfInterestPopupBuilder
         var selected = UiKit.Stretch(UiKit.Child(root, "Selected"));
         UiKit.Backdrop(selected, "Frame", UiSprites.Button, UiPalette.KingdomGold);
         var widget = root.AddComponent<PoiOptionWidget>();
-        widget._selected = selected;
-        widget._button = GameKit.Button<DuskwoldButtonBase>(root, PointOfInterestPopup.OptionButtonPrefix + index, "", ButtonStyle.Neutral, Vector2.Zero, OptionSize);
-        var face = widget._button.SceneObject;
-        ButtonLabel(widget._button).SceneObject.SetActive(false);
-        widget._descLabel = Label(face, "Desc", new Vector2(-135f, 0f), new Vector2(520f, 80f), UiKit.SmallSize, Color.White, bold: true);
-        widget._descLabel.Alignment = TextAlignment.Left;
-        GameKit.Outline(widget._descLabel.SceneObject);
+        widget.Selected = selected;
+        widget.Button = GameKit.Button<DuskwoldButtonBase>(root, PointOfInterestPopup.OptionButtonPrefix + index, "", ButtonStyle.Neutral, Vector2.Zero, OptionSize);
+        var face = widget.Button.SceneObject;
+        ButtonLabel(widget.Button).SceneObject.SetActive(false);
+        widget.DescLabel = Label(face, "Desc", new Vector2(-135f, 0f), new Vector2(520f, 80f), UiKit.SmallSize, Color.White, bold: true);
+        widget.DescLabel.Alignment = TextAlignment.Left;
+        GameKit.Outline(widget.DescLabel.SceneObject);
         var plate = UiKit.Placed(face, "Requirement", new Vector2(270f, 0f), new Vector2(250f, 64f));
         UiKit.Backdrop(plate, "Plate", UiSprites.Pill, UiPalette.Ink.WithAlpha(0.7f));
-        widget._requirementLabel = Label(plate, "Text", Vector2.Zero, new Vector2(235f, 56f), UiKit.SmallSize - 4f, UiPalette.ParchmentLight, bold: true);
-        widget._requirementLabel.AutoSize = true;
-        widget._requirementLabel.FontSizeMin = 18f;
-        widget._requirementLabel.FontSizeMax = UiKit.SmallSize - 4f;
+        widget.RequirementLabel = Label(plate, "Text", Vector2.Zero, new Vector2(235f, 56f), UiKit.SmallSize - 4f, UiPalette.ParchmentLight, bold: true);
+        widget.RequirementLabel.AutoSize = true;
+        widget.RequirementLabel.FontSizeMin = 18f;
+        widget.RequirementLabel.FontSizeMax = UiKit.SmallSize - 4f;
         return widget;
     }
 
     private static void BuildInProgress(PointOfInterestPopup menu, SceneObject content)
     {
         var running = UiKit.Stretch(UiKit.Child(content, "InProgressState"));
-        menu._inProgressContent = running;
+        menu.InProgressContent = running;
         Label(running, "Away", new Vector2(0f, 130f), new Vector2(820f, 60f), UiKit.BodySize, UiPalette.WoodDark, bold: true).Value = "On the expedition";
         var bar = GameKit.ProgressBar(running, "Progress", new Vector2(0f, 30f), new Vector2(800f, 64f), 0f, UiPalette.Confirm);
-        menu._progressFill = bar.SceneObject.RectTransform;
-        menu._remainingLabel = Label(bar.SceneObject.Parent!.Parent!, "Remaining", Vector2.Zero, new Vector2(760f, 56f), UiKit.SmallSize, Color.White, bold: true);
-        GameKit.Outline(menu._remainingLabel.SceneObject);
-        menu._accelerateButton = GameKit.Button<DuskwoldButtonBase>(running, PointOfInterestPopup.AccelerateButtonName, "", ButtonStyle.Premium,
+        menu.ProgressFill = bar.SceneObject.RectTransform;
+        menu.RemainingLabel = Label(bar.SceneObject.Parent!.Parent!, "Remaining", Vector2.Zero, new Vector2(760f, 56f), UiKit.SmallSize, Color.White, bold: true);
+        GameKit.Outline(menu.RemainingLabel.SceneObject);
+        menu.AccelerateButton = GameKit.Button<DuskwoldButtonBase>(running, PointOfInterestPopup.AccelerateButtonName, "", ButtonStyle.Premium,
             new Vector2(0f, -640f), new Vector2(440f, 124f), "icon_currency_gems");
-        menu._accelerateLabel = ButtonLabel(menu._accelerateButton);
+        menu.AccelerateLabel = ButtonLabel(menu.AccelerateButton);
     }
 
     private static void BuildSuccessful(PointOfInterestPopup menu, SceneObject content)
     {
         var done = UiKit.Stretch(UiKit.Child(content, "SuccessfulState"));
-        menu._successfulContent = done;
+        menu.SuccessfulContent = done;
         UiKit.Icon(done, "Tick", "map_tick", new Vector2(0f, 90f), 130f);
         Label(done, "Done", new Vector2(0f, -20f), new Vector2(820f, 60f), UiKit.BodySize, UiPalette.Confirm, bold: true).Value = "The hero is back!";
-        menu._claimButton = GameKit.Button<DuskwoldButtonBase>(done, PointOfInterestPopup.ClaimButtonName, "Claim", ButtonStyle.Confirm,
+        menu.ClaimButton = GameKit.Button<DuskwoldButtonBase>(done, PointOfInterestPopup.ClaimButtonName, "Claim", ButtonStyle.Confirm,
             new Vector2(0f, -640f), new Vector2(440f, 124f));
     }
 

@@ -9,8 +9,8 @@ namespace Duskwold.UI.Screens.Quests.Views;
 /// <summary>A look of the strip that shows its quest: the description and one button.</summary>
 public abstract class FooterQuestState : StateWidget<IFooterQuestsWidgetUIModel>
 {
-    public Text? _descLabel;
-    public DuskwoldButtonBase? _button;
+    public Text? DescLabel { get; set; }
+    public DuskwoldButtonBase? Button { get; set; }
 
     [Inject(Optional = true)] protected IQuestsUIService? _questsService = null;
     [Inject(Optional = true)] protected IQuestUIModelsService? _questsModelsService = null;
@@ -19,17 +19,17 @@ public abstract class FooterQuestState : StateWidget<IFooterQuestsWidgetUIModel>
 
     public override void Refresh()
     {
-        if (QuestId is { } id && _descLabel != null && _questsModelsService != null)
+        if (QuestId is { } id && DescLabel != null && _questsModelsService != null)
         {
-            _descLabel.Value = _questsModelsService.GetQuestDescriptionLocalized(id);
+            DescLabel.Value = _questsModelsService.GetQuestDescriptionLocalized(id);
         }
     }
 
     protected abstract void OnButtonPressed();
 
-    protected override void InitializeInternal() => _button?.Initialize();
+    protected override void InitializeInternal() => Button?.Initialize();
 
-    protected override void DisposeInternal() => _button?.Dispose();
+    protected override void DisposeInternal() => Button?.Dispose();
 
-    protected override void SubscribeToEventsInternal() => Subscriptions.Listen(_button?.onClick, OnButtonPressed);
+    protected override void SubscribeToEventsInternal() => Subscriptions.Listen(Button?.onClick, OnButtonPressed);
 }

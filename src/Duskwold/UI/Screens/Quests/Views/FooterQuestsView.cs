@@ -36,23 +36,23 @@ public static class FooterQuestsView
     {
         var root = UiKit.Placed(parent, Name, position, Size);
         var widget = root.AddComponent<FooterQuestsWidget>();
-        widget._questGroupType = type;
+        widget.QuestGroupType = type;
         var visible = UiKit.Stretch(UiKit.Child(root, "Visible"));
-        widget._visibleContent = visible;
+        widget.VisibleContent = visible;
         PanelKit.Section(visible, "Face", Vector2.Zero, Size);
 
         var button = GameKit.RoundButton<DuskwoldButtonBase>(visible, MenuButtonName, HudIcons.Quests, "", new Vector2(-Size.X / 2f + 14f + ButtonDiameter / 2f, 0f),
             ButtonDiameter);
-        widget._goToQuestsMenuButton = button;
+        widget.GoToQuestsMenuButton = button;
         var counter = UiKit.Placed(button.SceneObject, "Counter", new Vector2(ButtonDiameter * 0.38f, ButtonDiameter * 0.38f), new Vector2(60f, 44f));
         UiKit.Backdrop(counter, "Pill", UiSprites.Pill, UiPalette.Danger);
-        widget._indicatorLabel = PanelKit.Text(counter, "Count", "", Vector2.Zero, new Vector2(56f, 40f), UiKit.SmallSize, Color.White);
-        PanelKit.SetBold(widget._indicatorLabel);
-        widget._indicatorContent = counter;
+        widget.IndicatorLabel = PanelKit.Text(counter, "Count", "", Vector2.Zero, new Vector2(56f, 40f), UiKit.SmallSize, Color.White);
+        PanelKit.SetBold(widget.IndicatorLabel);
+        widget.IndicatorContent = counter;
         counter.SetActive(false);
 
         var states = UiKit.Stretch(UiKit.Child(visible, "States"));
-        widget._widgetWithStates = states.AddComponent<FooterQuestsWidgetStates>();
+        widget.WidgetWithStates = states.AddComponent<FooterQuestsWidgetStates>();
         InProgress(states);
         Completed(states);
         Fixed<FooterQuestsWidget_ChapterCompleted>(states, "ChapterCompleted", "Chapter done: grow the village!");
@@ -64,31 +64,31 @@ public static class FooterQuestsView
     private static void InProgress(SceneObject states)
     {
         var look = Look<FooterQuestsWidget_QuestInProgress>(states, "QuestInProgress", 24f, 64f);
-        look._slider = ProgressBarKit.TimeBar(look.SceneObject, "Progress", new Vector2(TextLeft + TextWidth / 2f, -34f), new Vector2(TextWidth, 34f),
+        look.Slider = ProgressBarKit.TimeBar(look.SceneObject, "Progress", new Vector2(TextLeft + TextWidth / 2f, -34f), new Vector2(TextWidth, 34f),
             UiPalette.KingdomGold, withTime: false);
-        look._progressLabel = PanelKit.Text(look._slider.SceneObject, "Amount", "", Vector2.Zero, new Vector2(TextWidth - 20f, 32f), UiKit.SmallSize,
+        look.ProgressLabel = PanelKit.Text(look.Slider.SceneObject, "Amount", "", Vector2.Zero, new Vector2(TextWidth - 20f, 32f), UiKit.SmallSize,
             Color.White);
-        PanelKit.SetBold(look._progressLabel);
-        GameKit.Outline(look._progressLabel.SceneObject);
-        look._button = ActionButton(look.SceneObject, GoButtonName, "Go", ButtonStyle.Neutral);
+        PanelKit.SetBold(look.ProgressLabel);
+        GameKit.Outline(look.ProgressLabel.SceneObject);
+        look.Button = ActionButton(look.SceneObject, GoButtonName, "Go", ButtonStyle.Neutral);
     }
 
     private static void Completed(SceneObject states)
     {
         var look = Look<FooterQuestsWidget_QuestCompleted>(states, "QuestCompleted", 0f, 110f);
-        look._button = ActionButton(look.SceneObject, ClaimButtonName, "Claim", ButtonStyle.Confirm);
+        look.Button = ActionButton(look.SceneObject, ClaimButtonName, "Claim", ButtonStyle.Confirm);
     }
 
     private static T Look<T>(SceneObject states, string name, float descY, float descHeight) where T : FooterQuestState, new()
     {
         var look = UiKit.Stretch(UiKit.Child(states, name));
         var state = look.AddComponent<T>();
-        state._descLabel = PanelKit.Text(look, "Description", "", new Vector2(TextLeft + TextWidth / 2f, descY), new Vector2(TextWidth, descHeight),
+        state.DescLabel = PanelKit.Text(look, "Description", "", new Vector2(TextLeft + TextWidth / 2f, descY), new Vector2(TextWidth, descHeight),
             UiKit.BodySize, alignment: TextAlignment.Left);
-        state._descLabel.Wrap = true;
-        state._descLabel.AutoSize = true;
-        state._descLabel.FontSizeMin = 22f;
-        state._descLabel.FontSizeMax = UiKit.BodySize;
+        state.DescLabel.Wrap = true;
+        state.DescLabel.AutoSize = true;
+        state.DescLabel.FontSizeMin = 22f;
+        state.DescLabel.FontSizeMax = UiKit.BodySize;
         look.SetActive(false);
         return state;
     }

@@ -23,12 +23,12 @@ public sealed class FooterQuestsWidget : BaseWidget
     /// <summary>The counter stops counting here and shows "9+".</summary>
     public const int CountLimit = 10;
 
-    public eQuestGroupType _questGroupType = eQuestGroupType.CITY;
-    public FooterQuestsWidgetStates? _widgetWithStates;
-    public SceneObject? _visibleContent;
-    public SceneObject? _indicatorContent;
-    public Text? _indicatorLabel;
-    public DuskwoldButtonBase? _goToQuestsMenuButton;
+    public eQuestGroupType QuestGroupType { get; set; } = eQuestGroupType.CITY;
+    public FooterQuestsWidgetStates? WidgetWithStates { get; set; }
+    public SceneObject? VisibleContent { get; set; }
+    public SceneObject? IndicatorContent { get; set; }
+    public Text? IndicatorLabel { get; set; }
+    public DuskwoldButtonBase? GoToQuestsMenuButton { get; set; }
 
     [Inject(Optional = true)] private DuskwoldUISystem? _uiSystem = null;
     [Inject(Optional = true)] private IQuestUIModelsService? _questsModelsService = null;
@@ -47,24 +47,24 @@ public sealed class FooterQuestsWidget : BaseWidget
     public void Refresh()
     {
         // Before play starts no group is active yet (the footer shows first); the strip stays hidden without asking.
-        var model = _forceHidden || _questsModelsService?.IsQuestGroupTypeActive(_questGroupType) != true ? null
-            : _questsModelsService.GetFooterQuestsModel(_questGroupType);
+        var model = _forceHidden || _questsModelsService?.IsQuestGroupTypeActive(QuestGroupType) != true ? null
+            : _questsModelsService.GetFooterQuestsModel(QuestGroupType);
         SetVisible(model != null);
         if (model == null)
         {
             return;
         }
-        _widgetWithStates?.SetData(model);
+        WidgetWithStates?.SetData(model);
         var claimable = _questsModelsService!.GetClaimableQuestsCount(CountLimit);
-        _indicatorContent?.SetActive(claimable > 0);
-        if (claimable > 0 && _indicatorLabel != null)
+        IndicatorContent?.SetActive(claimable > 0);
+        if (claimable > 0 && IndicatorLabel != null)
         {
-            _indicatorLabel.Value = claimable >= CountLimit ? (CountLimit - 1).ToString(CultureInfo.InvariantCulture) + "+"
+            IndicatorLabel.Value = claimable >= CountLimit ? (CountLimit - 1).ToString(CultureInfo.InvariantCulture) + "+"
                 : claimable.ToString(CultureInfo.InvariantCulture);
         }
     }
 
-    public void GoToQuestsMenu() => _uiSystem?.GetMenuController<QuestsMenuController>()?.ShowMenu(_questGroupType);
+    public void GoToQuestsMenu() => _uiSystem?.GetMenuController<QuestsMenuController>()?.ShowMenu(QuestGroupType);
 
     /// <summary>The switch is written only while the strip's object is in the shown hierarchy.</summary>
     private void SetVisible(bool visible)
@@ -74,21 +74,21 @@ public sealed class FooterQuestsWidget : BaseWidget
             return;
         }
         IsVisible = visible;
-        _visibleContent?.SetActive(visible);
+        VisibleContent?.SetActive(visible);
     }
 
     protected override void InitializeInternal()
     {
         _forceHidden = false;
-        _widgetWithStates?.Initialize();
-        _goToQuestsMenuButton?.Initialize();
+        WidgetWithStates?.Initialize();
+        GoToQuestsMenuButton?.Initialize();
     }
 
     protected override void DisposeInternal()
     {
-        _goToQuestsMenuButton?.Dispose();
-        _widgetWithStates?.Dispose();
+        GoToQuestsMenuButton?.Dispose();
+        WidgetWithStates?.Dispose();
     }
 
-    protected override void SubscribeToEventsInternal() => Subscriptions.Listen(_goToQuestsMenuButton?.onClick, GoToQuestsMenu);
+    protected override void SubscribeToEventsInternal() => Subscriptions.Listen(GoToQuestsMenuButton?.onClick, GoToQuestsMenu);
 }

@@ -7,8 +7,8 @@ namespace Duskwold.UI.Screens.Quests.Views;
 /// <summary>A quest still to do: its bar and "done/goal", and Go.</summary>
 public sealed class FooterQuestsWidget_QuestInProgress : FooterQuestState
 {
-    public ProgressBarWidget? _slider;
-    public Text? _progressLabel;
+    public ProgressBarWidget? Slider { get; set; }
+    public Text? ProgressLabel { get; set; }
 
     public override string StateID => nameof(State.QuestInProgress);
 
@@ -19,10 +19,10 @@ public sealed class FooterQuestsWidget_QuestInProgress : FooterQuestState
         {
             return;
         }
-        _slider?.SetProgressManually(_questsModelsService.GetQuestProgress01(id), 0f);
-        if (_progressLabel != null)
+        Slider?.SetProgressManually(_questsModelsService.GetQuestProgress01(id), 0f);
+        if (ProgressLabel != null)
         {
-            _progressLabel.Value = _questsModelsService.GetQuestProgressFormatted(id);
+            ProgressLabel.Value = _questsModelsService.GetQuestProgressFormatted(id);
         }
     }
 

@@ -11,9 +11,9 @@ public sealed class QuestCompletedState : QuestItemState
 
     protected override void NameFor(string questId)
     {
-        if (_button != null)
+        if (Button != null)
         {
-            _button.SceneObject.Name = questId + ClaimSuffix;
+            Button.SceneObject.Name = questId + ClaimSuffix;
         }
     }
 
@@ -21,7 +21,7 @@ public sealed class QuestCompletedState : QuestItemState
     {
         if (Model is { } model)
         {
-            _listener?.OnClaimQuestRewardClicked(model.Id, _button?.SceneObject);
+            _listener?.OnClaimQuestRewardClicked(model.Id, Button?.SceneObject);
         }
     }
 }

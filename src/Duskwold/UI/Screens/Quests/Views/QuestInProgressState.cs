@@ -13,9 +13,9 @@ public sealed class QuestInProgressState : QuestItemState
     protected override void NameFor(string questId)
     {
         SceneObject.Name = NamePrefix + questId;
-        if (_button != null)
+        if (Button != null)
         {
-            _button.SceneObject.Name = questId + GoSuffix;
+            Button.SceneObject.Name = questId + GoSuffix;
         }
     }
 

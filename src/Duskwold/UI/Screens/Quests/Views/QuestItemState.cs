@@ -16,13 +16,13 @@ namespace Duskwold.UI.Screens.Quests.Views;
 /// </summary>
 public abstract class QuestItemState : StateWidgetWithListener<IQuestUIModel, IQuestItemWidgetEventsListener>
 {
-    public Text? _description;
-    public ProgressBarWidget? _progressBar;
-    public Text? _progressText;
-    public SceneObject? _currencyReward;
-    public Image? _rewardIcon;
-    public Text? _rewardAmount;
-    public DuskwoldButtonBase? _button;
+    public Text? Description { get; set; }
+    public ProgressBarWidget? ProgressBar { get; set; }
+    public Text? ProgressText { get; set; }
+    public SceneObject? CurrencyReward { get; set; }
+    public Image? RewardIcon { get; set; }
+    public Text? RewardAmount { get; set; }
+    public DuskwoldButtonBase? Button { get; set; }
 
     [Inject(Optional = true)] protected IQuestUIModelsService? _questUIModelsService = null;
 
@@ -33,28 +33,28 @@ public abstract class QuestItemState : StateWidgetWithListener<IQuestUIModel, IQ
         {
             return;
         }
-        if (_description != null)
+        if (Description != null)
         {
-            _description.Value = _questUIModelsService?.GetQuestDescriptionLocalized(model.Id) ?? model.DescriptionLocalized;
+            Description.Value = _questUIModelsService?.GetQuestDescriptionLocalized(model.Id) ?? model.DescriptionLocalized;
         }
-        _progressBar?.SetProgressManually(model.Progress, 0f);
-        if (_progressText != null)
+        ProgressBar?.SetProgressManually(model.Progress, 0f);
+        if (ProgressText != null)
         {
-            _progressText.Value = model.ProgressFormatted;
+            ProgressText.Value = model.ProgressFormatted;
         }
         // a quest configured without rewards shows none
         var hasReward = model.RewardResource.Length > 0 && _questUIModelsService != null;
-        _currencyReward?.SetActive(hasReward);
+        CurrencyReward?.SetActive(hasReward);
         if (hasReward)
         {
             var reward = _questUIModelsService!.GetQuestReward(model);
-            if (_rewardIcon != null)
+            if (RewardIcon != null)
             {
-                UiKit.Named(_rewardIcon, CurrencyValueWidget.IconPrefix + reward.CurrencyType, slice: false);
+                UiKit.Named(RewardIcon, CurrencyValueWidget.IconPrefix + reward.CurrencyType, slice: false);
             }
-            if (_rewardAmount != null)
+            if (RewardAmount != null)
             {
-                _rewardAmount.Value = reward.ValueFormatted;
+                RewardAmount.Value = reward.ValueFormatted;
             }
         }
         NameFor(model.Id);
@@ -65,5 +65,5 @@ public abstract class QuestItemState : StateWidgetWithListener<IQuestUIModel, IQ
 
     protected abstract void OnButtonPressed();
 
-    protected override void SubscribeToEventsInternal() => Subscriptions.Listen(_button?.onClick, OnButtonPressed);
+    protected override void SubscribeToEventsInternal() => Subscriptions.Listen(Button?.onClick, OnButtonPressed);
 }

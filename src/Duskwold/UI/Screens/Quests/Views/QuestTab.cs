@@ -12,17 +12,15 @@ namespace Duskwold.UI.Screens.Quests.Views;
 /// <summary>One tab of the quests menu: a group type, its selected and unselected looks and its notice.</summary>
 public sealed class QuestTab : BaseWidget
 {
-    public eQuestGroupType _groupType;
-    public DuskwoldButtonBase? _button;
-    public SceneObject? _selectedState;
-    public SceneObject? _notSelectedState;
-    public Indicator? _indicator;
+    public eQuestGroupType GroupType { get; set; }
+    public DuskwoldButtonBase? Button { get; set; }
+    public SceneObject? SelectedState { get; set; }
+    public SceneObject? NotSelectedState { get; set; }
+    public Indicator? Indicator { get; set; }
 
     private Action<eQuestGroupType>? _onTabSelected;
 
     public bool IsActive => SceneObject.ActiveSelf;
-
-    public eQuestGroupType GroupType => _groupType;
 
     public void SetData(Action<eQuestGroupType> onTabSelected, bool active)
     {
@@ -34,30 +32,30 @@ public sealed class QuestTab : BaseWidget
     /// <summary>The selected tab shows its selected look, no notice and cannot be pressed again.</summary>
     public void SetSelected(bool selected)
     {
-        _selectedState?.SetActive(selected);
-        _notSelectedState?.SetActive(!selected);
-        _indicator?.SceneObject.SetActive(!selected);
-        if (_button != null)
+        SelectedState?.SetActive(selected);
+        NotSelectedState?.SetActive(!selected);
+        Indicator?.SceneObject.SetActive(!selected);
+        if (Button != null)
         {
-            _button.Interactable = !selected;
+            Button.Interactable = !selected;
         }
     }
 
-    public void RefreshIndicator() => _indicator?.Refresh();
+    public void RefreshIndicator() => Indicator?.Refresh();
 
     protected override void InitializeInternal()
     {
-        _button?.Initialize();
-        _indicator?.Initialize();
+        Button?.Initialize();
+        Indicator?.Initialize();
     }
 
     protected override void DisposeInternal()
     {
-        _indicator?.Dispose();
-        _button?.Dispose();
+        Indicator?.Dispose();
+        Button?.Dispose();
     }
 
-    protected override void SubscribeToEventsInternal() => Subscriptions.Listen(_button?.onClick, OnPressed);
+    protected override void SubscribeToEventsInternal() => Subscriptions.Listen(Button?.onClick, OnPressed);
 
-    private void OnPressed() => _onTabSelected?.Invoke(_groupType);
+    private void OnPressed() => _onTabSelected?.Invoke(GroupType);
 }

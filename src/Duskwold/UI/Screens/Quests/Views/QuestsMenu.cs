@@ -26,8 +26,8 @@ public sealed class QuestsMenu : DuskwoldMenu, IQuestsRefreshMenu
     public const string CloseButtonName = "QuestsCloseButton";
     public const string TabPrefix = "QuestTab_";
 
-    public List<QuestTab> _questTabs = [];
-    public QuestsTabContentWidget? _questsTabContentWidget;
+    public List<QuestTab> QuestTabs { get; } = [];
+    public QuestsTabContentWidget? QuestsTabContentWidget { get; set; }
 
     [Inject(Optional = true)] private IQuestUIModelsService? _questUIModelsService = null;
     [Inject(Optional = true)] private ISoundService? _soundService = null;
@@ -42,21 +42,21 @@ public sealed class QuestsMenu : DuskwoldMenu, IQuestsRefreshMenu
 
     public eQuestGroupType? ShownTab => _tabModel?.State;
 
-    public QuestsTabContentWidget? Content => _questsTabContentWidget;
+    public QuestsTabContentWidget? Content => QuestsTabContentWidget;
 
     /// <summary>Shows each tab whose group is active and opens the requested one (any when UNKNOWN); a request with
     /// no active tab is logged and the first active tab opens instead; with none active nothing shows.</summary>
     public void SetData(eQuestGroupType preSelectedQuestGroup)
     {
-        foreach (var tab in _questTabs)
+        foreach (var tab in QuestTabs)
         {
             tab.SetData(ShowTab, _questUIModelsService?.IsQuestGroupTypeActive(tab.GroupType) ?? false);
         }
-        var requested = _questTabs.FirstOrDefault(t => t.IsActive && (preSelectedQuestGroup == eQuestGroupType.UNKNOWN || t.GroupType == preSelectedQuestGroup));
+        var requested = QuestTabs.FirstOrDefault(t => t.IsActive && (preSelectedQuestGroup == eQuestGroupType.UNKNOWN || t.GroupType == preSelectedQuestGroup));
         if (requested == null)
         {
             FrameworkLog.Error(string.Format(CultureInfo.InvariantCulture, "could not find any active tab for quest group type = {0}!", preSelectedQuestGroup));
-            requested = _questTabs.FirstOrDefault(t => t.IsActive);
+            requested = QuestTabs.FirstOrDefault(t => t.IsActive);
         }
         if (requested != null)
         {
@@ -66,14 +66,14 @@ public sealed class QuestsMenu : DuskwoldMenu, IQuestsRefreshMenu
 
     public void ShowTab(eQuestGroupType groupType)
     {
-        foreach (var tab in _questTabs)
+        foreach (var tab in QuestTabs)
         {
             tab.SetSelected(tab.GroupType == groupType);
         }
         if (_questUIModelsService != null)
         {
             _tabModel = _questUIModelsService.GetQuestTabModel(groupType);
-            _questsTabContentWidget?.SetData(_tabModel);
+            QuestsTabContentWidget?.SetData(_tabModel);
         }
         _soundService?.PlaySound(nameof(eSound.TabClicked));
     }
@@ -83,9 +83,9 @@ public sealed class QuestsMenu : DuskwoldMenu, IQuestsRefreshMenu
     {
         if (_tabModel != null)
         {
-            _questsTabContentWidget?.SetData(_tabModel);
+            QuestsTabContentWidget?.SetData(_tabModel);
         }
-        foreach (var tab in _questTabs)
+        foreach (var tab in QuestTabs)
         {
             tab.RefreshIndicator();
         }
@@ -102,17 +102,17 @@ public sealed class QuestsMenu : DuskwoldMenu, IQuestsRefreshMenu
     protected override void InitializeInternal()
     {
         base.InitializeInternal();
-        foreach (var tab in _questTabs)
+        foreach (var tab in QuestTabs)
         {
             tab.Initialize();
         }
-        _questsTabContentWidget?.Initialize();
+        QuestsTabContentWidget?.Initialize();
     }
 
     protected override void DisposeInternal()
     {
-        _questsTabContentWidget?.Dispose();
-        foreach (var tab in _questTabs)
+        QuestsTabContentWidget?.Dispose();
+        foreach (var tab in QuestTabs)
         {
             tab.Dispose();
         }
@@ -122,7 +122,7 @@ public sealed class QuestsMenu : DuskwoldMenu, IQuestsRefreshMenu
     protected override void SubscribeToEventsInternal()
     {
         base.SubscribeToEventsInternal();
-        foreach (var tab in _questTabs)
+        foreach (var tab in QuestTabs)
         {
             Subscriptions.On(tab.SubscribeToEvents, tab.UnSubscribeToEvents);
         }
@@ -131,6 +131,6 @@ public sealed class QuestsMenu : DuskwoldMenu, IQuestsRefreshMenu
     protected internal override void TickInternal(float deltaTime)
     {
         base.TickInternal(deltaTime);
-        _questsTabContentWidget?.Tick(deltaTime);
+        QuestsTabContentWidget?.Tick(deltaTime);
     }
 }

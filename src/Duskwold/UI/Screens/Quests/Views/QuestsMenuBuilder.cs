@@ -50,11 +50,11 @@ public static class QuestsMenuBuilder
         for (var i = 0; i < Tabs.Length; i++)
         {
             var x = (i - (Tabs.Length - 1) / 2f) * (tabWidth + 16f);
-            menu._questTabs.Add(Tab(content, Tabs[i].Type, Tabs[i].Label, new Vector2(x, -TabsTop), tabWidth));
+            menu.QuestTabs.Add(Tab(content, Tabs[i].Type, Tabs[i].Label, new Vector2(x, -TabsTop), tabWidth));
         }
 
         var body = UiKit.Inset(UiKit.Child(content, "TabContent"), 30f, 30f, 30f, ContentTop);
-        menu._questsTabContentWidget = body.AddComponent<QuestsTabContentWidget>();
+        menu.QuestsTabContentWidget = body.AddComponent<QuestsTabContentWidget>();
         Village(TabState<VillageQuestsState>(body, nameof(eQuestGroupType.CITY), 130f));
         TabState<GlobalQuestsState>(body, nameof(eQuestGroupType.GLOBAL), 0f);
         Timed(TabState<DailyQuestsState>(body, nameof(eQuestGroupType.DAILY), 230f));
@@ -67,12 +67,12 @@ public static class QuestsMenuBuilder
         var button = GameKit.Button<DuskwoldButtonBase>(parent, QuestsMenu.TabPrefix + type, label, ButtonStyle.Neutral, Vector2.Zero, new Vector2(width, 90f));
         FramedMenu.PinToTop(button.SceneObject, 0.5f, position);
         // the selected tab cannot be pressed, and shows its own look rather than the grey of a disabled button
-        button._changeColor = false;
-        button._changeMaterial = false;
+        button.ChangeColor = false;
+        button.ChangeMaterial = false;
         var tab = button.SceneObject.AddComponent<QuestTab>();
-        tab._groupType = type;
-        tab._button = button;
-        tab._notSelectedState = button.SceneObject.FindChild("Face");
+        tab.GroupType = type;
+        tab.Button = button;
+        tab.NotSelectedState = button.SceneObject.FindChild("Face");
         var selected = UiKit.Stretch(UiKit.Child(button.SceneObject, "Selected"));
         UiKit.Backdrop(selected, "Face", UiSprites.Button, UiPalette.KingdomBlue);
         var text = UiKit.Label(UiKit.Inset(UiKit.Child(selected, "Label"), 16f, 6f, 16f, 6f), label, UiKit.BodySize, Color.White);
@@ -80,12 +80,12 @@ public static class QuestsMenuBuilder
         text.Alignment = TextAlignment.Center;
         text.RaycastTarget = false;
         GameKit.Outline(text.SceneObject);
-        tab._selectedState = selected;
+        tab.SelectedState = selected;
         selected.SetActive(false);
         var badge = Badges.On<QuestGroupIndicatorConditions>(button.SceneObject, 90f);
         badge.SceneObject.RectTransform.AnchoredPosition = new Vector2(width / 2f - 14f, 30f);
-        badge.GetComponent<QuestGroupIndicatorConditions>()!._groupType = type;
-        tab._indicator = badge;
+        badge.GetComponent<QuestGroupIndicatorConditions>()!.GroupType = type;
+        tab.Indicator = badge;
         return tab;
     }
 
@@ -94,7 +94,7 @@ public static class QuestsMenuBuilder
     {
         var root = UiKit.Stretch(UiKit.Child(body, name));
         var state = root.AddComponent<T>();
-        state._questsWidget = QuestList(UiKit.Inset(UiKit.Child(root, "Quests"), 0f, 0f, 0f, listTop));
+        state.QuestsWidget = QuestList(UiKit.Inset(UiKit.Child(root, "Quests"), 0f, 0f, 0f, listTop));
         root.SetActive(false);
         return state;
     }
@@ -103,7 +103,7 @@ public static class QuestsMenuBuilder
     {
         var holder = UiKit.Anchored(state.SceneObject, "Chapter", new Vector2(0.5f, 1f), new Vector2(0.5f, 1f));
         holder.RectTransform.AnchoredPosition = new Vector2(0f, -VillageProgressView.Size.Y / 2f - 10f);
-        state._villageProgressQuestsWidget = VillageProgressView.Build(holder, Vector2.Zero, VillageCardPrefix);
+        state.VillageProgressQuestsWidget = VillageProgressView.Build(holder, Vector2.Zero, VillageCardPrefix);
     }
 
     private static void Timed(TimedQuestsState state)
@@ -113,27 +113,27 @@ public static class QuestsMenuBuilder
         header.RectTransform.AnchoredPosition = new Vector2(0f, -100f);
         var widget = header.AddComponent<TimedQuestsHeaderWidget>();
         PanelKit.Section(header, "Face", Vector2.Zero, new Vector2(RowSize.X, 200f));
-        widget._countdownLabel = PanelKit.Text(header, "Countdown", "", new Vector2(-150f, 40f), new Vector2(560f, 60f), UiKit.BodySize,
+        widget.CountdownLabel = PanelKit.Text(header, "Countdown", "", new Vector2(-150f, 40f), new Vector2(560f, 60f), UiKit.BodySize,
             alignment: TextAlignment.Left);
-        PanelKit.SetBold(widget._countdownLabel);
+        PanelKit.SetBold(widget.CountdownLabel);
         var hint = PanelKit.Text(header, "Hint", TimedQuestsRewardWidget.InProgressHint, new Vector2(-150f, -10f), new Vector2(560f, 44f), UiKit.SmallSize,
             UiPalette.WoodDark, TextAlignment.Left);
 
         var reward = UiKit.Placed(header, "Reward", new Vector2(0f, -60f), new Vector2(RowSize.X, 60f)).AddComponent<TimedQuestsRewardWidget>();
-        reward._hintLabel = hint;
+        reward.HintLabel = hint;
         var bar = ProgressBarKit.SliderBar(reward.SceneObject, "GiftProgress", new Vector2(-150f, 0f), new Vector2(560f, 44f), UiPalette.KingdomGold);
-        reward._progressBar = bar;
-        reward._sliderFill = bar.FillRect!.SceneObject.GetComponent<Image>();
-        reward._progressLabel = PanelKit.Text(bar.SceneObject, "Label", "", Vector2.Zero, new Vector2(400f, 40f), UiKit.SmallSize, Color.White);
-        PanelKit.SetBold(reward._progressLabel);
-        GameKit.Outline(reward._progressLabel.SceneObject);
-        reward._giftWidget = GiftWidget.Create(header, GiftName, new Vector2(300f, 0f));
-        reward._inProgressFillColor = UiPalette.KingdomGold;
-        reward._completedFillColor = UiPalette.Confirm;
-        reward._inProgressFontColor = Color.White;
-        reward._completedFontColor = UiPalette.ParchmentLight;
-        widget._rewardWidget = reward;
-        state._headerWidget = widget;
+        reward.ProgressBar = bar;
+        reward.SliderFill = bar.FillRect!.SceneObject.GetComponent<Image>();
+        reward.ProgressLabel = PanelKit.Text(bar.SceneObject, "Label", "", Vector2.Zero, new Vector2(400f, 40f), UiKit.SmallSize, Color.White);
+        PanelKit.SetBold(reward.ProgressLabel);
+        GameKit.Outline(reward.ProgressLabel.SceneObject);
+        reward.GiftWidget = GiftWidget.Create(header, GiftName, new Vector2(300f, 0f));
+        reward.InProgressFillColor = UiPalette.KingdomGold;
+        reward.CompletedFillColor = UiPalette.Confirm;
+        reward.InProgressFontColor = Color.White;
+        reward.CompletedFontColor = UiPalette.ParchmentLight;
+        widget.RewardWidget = reward;
+        state.HeaderWidget = widget;
     }
 
     private static QuestsWidget QuestList(SceneObject area)
@@ -149,9 +149,9 @@ public static class QuestsMenuBuilder
         layout.Spacing = RowSpacing;
         layout.ChildAlignment = TextAnchor.UpperCenter;
         var list = withQuests.AddComponent<QuestsListWidget>();
-        list._template = new Template(RowTemplateName, Row);
-        list._container = rows;
-        list._initialSize = 4;
+        list.WidgetTemplate = new Template(RowTemplateName, Row);
+        list.WidgetsRoot = rows;
+        list.InitialSize = 4;
         state.questsListWidget = list;
         withQuests.SetActive(false);
         return widget;
@@ -188,26 +188,26 @@ public static class QuestsMenuBuilder
         var look = UiKit.Stretch(UiKit.Child(row, name));
         var state = look.AddComponent<T>();
         var left = -RowSize.X / 2f;
-        state._description = PanelKit.Text(look, "Description", "", new Vector2(left + 24f + 310f, 48f), new Vector2(620f, 90f), UiKit.BodySize,
+        state.Description = PanelKit.Text(look, "Description", "", new Vector2(left + 24f + 310f, 48f), new Vector2(620f, 90f), UiKit.BodySize,
             alignment: TextAlignment.Left);
-        state._description.Wrap = true;
-        state._description.AutoSize = true;
-        state._description.FontSizeMin = 24f;
-        state._description.FontSizeMax = UiKit.BodySize;
-        state._progressBar = ProgressBarKit.TimeBar(look, "Progress", new Vector2(left + 24f + 230f, -50f), new Vector2(460f, 44f),
+        state.Description.Wrap = true;
+        state.Description.AutoSize = true;
+        state.Description.FontSizeMin = 24f;
+        state.Description.FontSizeMax = UiKit.BodySize;
+        state.ProgressBar = ProgressBarKit.TimeBar(look, "Progress", new Vector2(left + 24f + 230f, -50f), new Vector2(460f, 44f),
             style == ButtonStyle.Confirm ? UiPalette.Confirm : UiPalette.KingdomGold, withTime: false);
-        state._progressText = PanelKit.Text(state._progressBar.SceneObject, "Amount", "", Vector2.Zero, new Vector2(440f, 40f), UiKit.SmallSize, Color.White);
-        PanelKit.SetBold(state._progressText);
-        GameKit.Outline(state._progressText.SceneObject);
+        state.ProgressText = PanelKit.Text(state.ProgressBar.SceneObject, "Amount", "", Vector2.Zero, new Vector2(440f, 40f), UiKit.SmallSize, Color.White);
+        PanelKit.SetBold(state.ProgressText);
+        GameKit.Outline(state.ProgressText.SceneObject);
 
         var reward = UiKit.Placed(look, "Reward", new Vector2(left + 24f + 460f + 90f, -50f), new Vector2(150f, 64f));
-        state._currencyReward = reward;
-        state._rewardIcon = UiKit.Icon(reward, "Icon", CurrencyValueWidget.IconPrefix + "gold", new Vector2(-45f, 0f), 60f);
-        state._rewardAmount = PanelKit.Text(reward, "Amount", "", new Vector2(30f, 0f), new Vector2(90f, 56f), UiKit.BodySize,
+        state.CurrencyReward = reward;
+        state.RewardIcon = UiKit.Icon(reward, "Icon", CurrencyValueWidget.IconPrefix + "gold", new Vector2(-45f, 0f), 60f);
+        state.RewardAmount = PanelKit.Text(reward, "Amount", "", new Vector2(30f, 0f), new Vector2(90f, 56f), UiKit.BodySize,
             alignment: TextAlignment.Left);
-        PanelKit.SetBold(state._rewardAmount);
+        PanelKit.SetBold(state.RewardAmount);
 
-        state._button = GameKit.Button<DuskwoldButtonBase>(look, name + "Button", buttonLabel, style, new Vector2(RowSize.X / 2f - 24f - 95f, 0f),
+        state.Button = GameKit.Button<DuskwoldButtonBase>(look, name + "Button", buttonLabel, style, new Vector2(RowSize.X / 2f - 24f - 95f, 0f),
             new Vector2(190f, 100f));
         look.SetActive(false);
     }

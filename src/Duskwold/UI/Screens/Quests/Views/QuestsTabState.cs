@@ -14,7 +14,7 @@ namespace Duskwold.UI.Screens.Quests.Views;
 /// tab's own head (the village's card, a draw's countdown and gift) when it has one, which lives and ticks with it.</summary>
 public abstract class QuestsTabState : StateWidgetWithListener<IQuestsTabContentWidgetUIModel, IQuestItemWidgetEventsListener>
 {
-    public QuestsWidget? _questsWidget;
+    public QuestsWidget? QuestsWidget { get; set; }
 
     protected virtual BaseWidget? Head => null;
 
@@ -27,41 +27,41 @@ public abstract class QuestsTabState : StateWidgetWithListener<IQuestsTabContent
     public override void Refresh()
     {
         base.Refresh();
-        _questsWidget?.Refresh();
+        QuestsWidget?.Refresh();
     }
 
     protected override void SetDataInternal()
     {
         if (_questUIModelsService != null)
         {
-            _questsWidget?.SetData(_questUIModelsService.GetQuestsWidgetModel(QuestGroupType));
+            QuestsWidget?.SetData(_questUIModelsService.GetQuestsWidgetModel(QuestGroupType));
         }
     }
 
     protected override void InitializeInternal()
     {
         Head?.Initialize();
-        _questsWidget?.Initialize();
+        QuestsWidget?.Initialize();
     }
 
     protected override void DisposeInternal()
     {
         Head?.Dispose();
-        _questsWidget?.Dispose();
+        QuestsWidget?.Dispose();
         base.DisposeInternal();
     }
 
     protected override void SubscribeToEventsInternal()
     {
         Subscriptions.On(() => Head?.SubscribeToEvents(), () => Head?.UnSubscribeToEvents());
-        Subscriptions.On(() => _questsWidget?.SubscribeToEvents(), () => _questsWidget?.UnSubscribeToEvents());
+        Subscriptions.On(() => QuestsWidget?.SubscribeToEvents(), () => QuestsWidget?.UnSubscribeToEvents());
     }
 
     protected override void TickInternal(float deltaTime)
     {
         Head?.Tick(deltaTime);
-        _questsWidget?.Tick(deltaTime);
+        QuestsWidget?.Tick(deltaTime);
     }
 
-    protected override void SetListenerInternal(IQuestItemWidgetEventsListener listener) => _questsWidget?.SetListener(listener);
+    protected override void SetListenerInternal(IQuestItemWidgetEventsListener listener) => QuestsWidget?.SetListener(listener);
 }

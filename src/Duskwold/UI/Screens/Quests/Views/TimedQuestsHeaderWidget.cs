@@ -16,46 +16,46 @@ public sealed class TimedQuestsHeaderWidget : BaseWidget
 {
     public const string CountdownFormat = "New quests in {0}";
 
-    public TimedQuestsRewardWidget? _rewardWidget;
-    public Text? _countdownLabel;
+    public TimedQuestsRewardWidget? RewardWidget { get; set; }
+    public Text? CountdownLabel { get; set; }
 
     [Inject(Optional = true)] private IQuestUIModelsService? _questModelsService = null;
     [Inject(Optional = true)] private Texts? _texts = null;
 
     private ITimedQuestsHeaderUIModel? _model;
 
-    public void SetListener(IQuestItemWidgetEventsListener? listener) => _rewardWidget?.SetListener(listener);
+    public void SetListener(IQuestItemWidgetEventsListener? listener) => RewardWidget?.SetListener(listener);
 
     public void SetData(ITimedQuestsHeaderUIModel? model)
     {
         _model = model;
         if (model != null && _questModelsService != null)
         {
-            _rewardWidget?.SetData(_questModelsService.GetQuestGroupTimedProgressModel(model.QuestGroupId));
+            RewardWidget?.SetData(_questModelsService.GetQuestGroupTimedProgressModel(model.QuestGroupId));
         }
         ShowCountdown();
     }
 
-    public void Refresh() => _rewardWidget?.Refresh();
+    public void Refresh() => RewardWidget?.Refresh();
 
-    protected override void InitializeInternal() => _rewardWidget?.Initialize();
+    protected override void InitializeInternal() => RewardWidget?.Initialize();
 
-    protected override void DisposeInternal() => _rewardWidget?.Dispose();
+    protected override void DisposeInternal() => RewardWidget?.Dispose();
 
     protected override void TickInternal(float deltaTime) => ShowCountdown();
 
     private void ShowCountdown()
     {
-        if (_countdownLabel == null)
+        if (CountdownLabel == null)
         {
             return;
         }
         var seconds = _model?.TimeUntilQuestsReset ?? -1;
         var text = seconds < 0 ? "" : string.Format(System.Globalization.CultureInfo.InvariantCulture, CountdownFormat,
             seconds.ToShortReadableTime(2, TIME_UNIT.SECOND, TIME_UNIT.DAY, _texts));
-        if (_countdownLabel.Value != text)
+        if (CountdownLabel.Value != text)
         {
-            _countdownLabel.Value = text;
+            CountdownLabel.Value = text;
         }
     }
 }

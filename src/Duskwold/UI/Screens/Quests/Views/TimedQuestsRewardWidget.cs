@@ -16,15 +16,15 @@ public sealed class TimedQuestsRewardWidget : BaseWidget
     public const string ClaimableHint = "Tap the gift to claim it";
     public const string ClaimedHint = "Gift taken: well done!";
 
-    public GiftWidget? _giftWidget;
-    public Text? _hintLabel;
-    public Slider? _progressBar;
-    public Text? _progressLabel;
-    public Image? _sliderFill;
-    public Color _inProgressFillColor = Color.White;
-    public Color _inProgressFontColor = Color.White;
-    public Color _completedFillColor = Color.White;
-    public Color _completedFontColor = Color.White;
+    public GiftWidget? GiftWidget { get; set; }
+    public Text? HintLabel { get; set; }
+    public Slider? ProgressBar { get; set; }
+    public Text? ProgressLabel { get; set; }
+    public Image? SliderFill { get; set; }
+    public Color InProgressFillColor { get; set; } = Color.White;
+    public Color InProgressFontColor { get; set; } = Color.White;
+    public Color CompletedFillColor { get; set; } = Color.White;
+    public Color CompletedFontColor { get; set; } = Color.White;
 
     private IQuestGroupTimedProgressUIModel? _model;
     private IQuestItemWidgetEventsListener? _listener;
@@ -34,7 +34,7 @@ public sealed class TimedQuestsRewardWidget : BaseWidget
     public void SetData(IQuestGroupTimedProgressUIModel model)
     {
         _model = model;
-        _giftWidget?.SetData(model.Rewards.Select(r => (r.Key, r.Value)), () => _listener?.OnClaimQuestGroupRewardClicked(model.Id));
+        GiftWidget?.SetData(model.Rewards.Select(r => (r.Key, r.Value)), () => _listener?.OnClaimQuestGroupRewardClicked(model.Id));
         Refresh();
     }
 
@@ -44,49 +44,49 @@ public sealed class TimedQuestsRewardWidget : BaseWidget
         {
             return;
         }
-        if (_progressLabel != null)
+        if (ProgressLabel != null)
         {
-            _progressLabel.Value = model.ProgressFormatted;
+            ProgressLabel.Value = model.ProgressFormatted;
         }
-        if (_progressBar != null)
+        if (ProgressBar != null)
         {
-            _progressBar.Value = model.Progress;
+            ProgressBar.Value = model.Progress;
         }
         if (model.HasClaimedPrize)
         {
             Look(completed: true, ClaimedHint);
-            _giftWidget?.SetAsClaimed();
+            GiftWidget?.SetAsClaimed();
         }
         else if (model.CanClaimPrize)
         {
             Look(completed: true, ClaimableHint);
-            _giftWidget?.SetAsClaimable();
+            GiftWidget?.SetAsClaimable();
         }
         else
         {
             Look(completed: false, InProgressHint);
-            _giftWidget?.SetAsNonClaimable();
+            GiftWidget?.SetAsNonClaimable();
         }
-        _giftWidget?.SceneObject.SetActive(true);
+        GiftWidget?.SceneObject.SetActive(true);
     }
 
-    protected override void InitializeInternal() => _giftWidget?.Initialize();
+    protected override void InitializeInternal() => GiftWidget?.Initialize();
 
-    protected override void DisposeInternal() => _giftWidget?.Dispose();
+    protected override void DisposeInternal() => GiftWidget?.Dispose();
 
     private void Look(bool completed, string hint)
     {
-        if (_hintLabel != null)
+        if (HintLabel != null)
         {
-            _hintLabel.Value = hint;
+            HintLabel.Value = hint;
         }
-        if (_progressLabel != null)
+        if (ProgressLabel != null)
         {
-            _progressLabel.Color = completed ? _completedFontColor : _inProgressFontColor;
+            ProgressLabel.Color = completed ? CompletedFontColor : InProgressFontColor;
         }
-        if (_sliderFill != null)
+        if (SliderFill != null)
         {
-            _sliderFill.Color = completed ? _completedFillColor : _inProgressFillColor;
+            SliderFill.Color = completed ? CompletedFillColor : InProgressFillColor;
         }
     }
 }

@@ -10,13 +10,13 @@ namespace Duskwold.UI.Screens.Quests.Views;
 /// <summary>The village's quests under the card of its chapter, the card read anew with every refresh.</summary>
 public sealed class VillageQuestsState : QuestsTabState
 {
-    public VillageProgressMainMenuWidget? _villageProgressQuestsWidget;
+    public VillageProgressMainMenuWidget? VillageProgressQuestsWidget { get; set; }
 
     [Inject(Optional = true)] private IVillageProgressUIModelsService? _villageProgressUIModelsService = null;
 
     public override eQuestGroupType QuestGroupType => eQuestGroupType.CITY;
 
-    protected override BaseWidget? Head => _villageProgressQuestsWidget;
+    protected override BaseWidget? Head => VillageProgressQuestsWidget;
 
     public override void Refresh()
     {
@@ -32,9 +32,9 @@ public sealed class VillageQuestsState : QuestsTabState
 
     private void ShowVillage()
     {
-        if (_villageProgressQuestsWidget != null && _villageProgressUIModelsService != null)
+        if (VillageProgressQuestsWidget != null && _villageProgressUIModelsService != null)
         {
-            _villageProgressQuestsWidget.SetData(_villageProgressUIModelsService.GetUpgradeVillageUIModel());
+            VillageProgressQuestsWidget.SetData(_villageProgressUIModelsService.GetUpgradeVillageUIModel());
         }
     }
 }

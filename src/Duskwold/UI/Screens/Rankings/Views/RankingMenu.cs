@@ -21,23 +21,23 @@ public sealed class RankingMenu : DuskwoldMenu
     public static readonly Vector2 PanelSize = new(980f, 1500f);
     public static readonly Vector2 TierSize = new(900f, 180f);
 
-    public Text? _titleLabel;
-    public RankingPlayerWidget? _rankingPlayerWidget;
-    public readonly List<RankingTierWidget> _rankingTierWidgets = [];
+    public Text? TitleLabel { get; private set; }
+    public RankingPlayerWidget? RankingPlayerWidget { get; private set; }
+    public List<RankingTierWidget> RankingTierWidgets { get; } = [];
 
     public override string MenuId => RankingRelativeMenu.Id;
 
     public static SceneObject Build()
     {
         var (menu, frame) = PanelKit.Menu<RankingMenu>("", PanelSize, CloseButtonName);
-        menu._titleLabel = frame.Title;
+        menu.TitleLabel = frame.Title;
         var content = frame.Content;
-        menu._rankingPlayerWidget = RankingScreensKit.Player(content, "Player", Vector2.Zero, new Vector2(900f, 130f));
-        FramedMenu.PinToTop(menu._rankingPlayerWidget.SceneObject, 0.5f, new Vector2(0f, -175f));
+        menu.RankingPlayerWidget = RankingScreensKit.Player(content, "Player", Vector2.Zero, new Vector2(900f, 130f));
+        FramedMenu.PinToTop(menu.RankingPlayerWidget.SceneObject, 0.5f, new Vector2(0f, -175f));
         var types = new[] { eRankingType.RANK_S, eRankingType.RANK_A, eRankingType.RANK_B, eRankingType.RANK_C, eRankingType.RANK_D };
         for (var i = 0; i < types.Length; i++)
         {
-            menu._rankingTierWidgets.Add(Tier(content, types[i], -340f - i * (TierSize.Y + 22f)));
+            menu.RankingTierWidgets.Add(Tier(content, types[i], -340f - i * (TierSize.Y + 22f)));
         }
         return menu.SceneObject;
     }
@@ -45,15 +45,15 @@ public sealed class RankingMenu : DuskwoldMenu
     protected override void InitializeInternal()
     {
         base.InitializeInternal();
-        _rankingPlayerWidget?.Initialize();
-        _rankingTierWidgets.ForEach(w => w.Initialize());
+        RankingPlayerWidget?.Initialize();
+        RankingTierWidgets.ForEach(w => w.Initialize());
     }
 
     protected override void DisposeInternal()
     {
         base.DisposeInternal();
-        _rankingPlayerWidget?.Dispose();
-        _rankingTierWidgets.ForEach(w => w.Dispose());
+        RankingPlayerWidget?.Dispose();
+        RankingTierWidgets.ForEach(w => w.Dispose());
     }
 
     private static RankingTierWidget Tier(SceneObject content, eRankingType type, float top)
@@ -65,15 +65,15 @@ public sealed class RankingMenu : DuskwoldMenu
         UiKit.Backdrop(highlight, "Glow", UiSprites.Panel, UiPalette.Confirm);
         UiKit.Backdrop(root, "Face", UiSprites.Panel, RankingScreensKit.TierColor(type).WithAlpha(0.55f));
         var widget = root.AddComponent<RankingTierWidget>();
-        widget._rankType = type;
-        widget._highlight = highlight;
+        widget.RankType = type;
+        widget.HighlightObject = highlight;
         UiKit.Icon(root, "Medal", RankingUIModelsService.MedalIcon(type, false), new Vector2(-370f, 20f), 110f);
-        widget._rankGradeLabel = RankingScreensKit.Label(root, "Grade", new Vector2(-370f, -58f), new Vector2(150f, 44f), UiKit.SmallSize, Color.White, bold: true);
-        GameKit.Outline(widget._rankGradeLabel.SceneObject);
-        widget._topLimitLabel = RankingScreensKit.Label(root, "TopLimit", new Vector2(-180f, 0f), new Vector2(230f, 56f), UiKit.BodySize, Color.White, TextAlignment.Center,
+        widget.RankGradeLabel = RankingScreensKit.Label(root, "Grade", new Vector2(-370f, -58f), new Vector2(150f, 44f), UiKit.SmallSize, Color.White, bold: true);
+        GameKit.Outline(widget.RankGradeLabel.SceneObject);
+        widget.TopLimitLabel = RankingScreensKit.Label(root, "TopLimit", new Vector2(-180f, 0f), new Vector2(230f, 56f), UiKit.BodySize, Color.White, TextAlignment.Center,
             bold: true);
-        GameKit.Outline(widget._topLimitLabel.SceneObject);
-        widget._prizes = RankingScreensKit.Prizes(root, "Prizes", new Vector2(185f, 0f), 175f);
+        GameKit.Outline(widget.TopLimitLabel.SceneObject);
+        widget.Prizes = RankingScreensKit.Prizes(root, "Prizes", new Vector2(185f, 0f), 175f);
         return widget;
     }
 }

@@ -17,13 +17,13 @@ public sealed class RankingMenuController(RankingMenu menu) : DuskwoldMenuContro
     {
         base.PreShowInternal();
         var model = _models.GetRankingMenuModel();
-        if (menu._titleLabel != null)
+        if (menu.TitleLabel != null)
         {
-            menu._titleLabel.Value = _texts.Get("UI_RANKING_PRIZES_TITLE", RankingUIService.Sheet);
+            menu.TitleLabel.Value = _texts.Get("UI_RANKING_PRIZES_TITLE", RankingUIService.Sheet);
         }
-        menu._rankingPlayerWidget?.SetData(model.RankingPlayer, Text("UI_RANKING_SCORE"), Text("UI_RANKING_NOT_RANKED"));
+        menu.RankingPlayerWidget?.SetData(model.RankingPlayer, Text("UI_RANKING_SCORE"), Text("UI_RANKING_NOT_RANKED"));
         var top = Text("UI_RANKING_TOP");
-        foreach (var tier in menu._rankingTierWidgets)
+        foreach (var tier in menu.RankingTierWidgets)
         {
             tier.SetData(_models.GetRankingTierModel(tier.RankingType), top);
             tier.Highlight(model.IsPlayerInTier && tier.RankingType == model.PlayerRankingType);

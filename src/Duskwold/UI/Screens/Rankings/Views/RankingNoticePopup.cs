@@ -20,19 +20,19 @@ public sealed class RankingNoticePopup : DuskwoldMenu
 
     public static readonly Notice NickRequired = new("UI_NICK_REQUIRED_TITLE", "UI_NICK_REQUIRED_DESC", "UI_NICK_REQUIRED_BUTTON");
 
-    public Text? _titleLabel;
-    public Text? _descriptionLabel;
-    public DuskwoldButtonBase? _acceptButton;
+    public Text? TitleLabel { get; private set; }
+    public Text? DescriptionLabel { get; private set; }
+    public DuskwoldButtonBase? AcceptButton { get; private set; }
 
     public override string MenuId => "RANKING_NOTICE";
 
     public static SceneObject Build()
     {
         var (menu, frame) = PanelKit.Menu<RankingNoticePopup>("", new Vector2(880f, 620f), CloseButtonName);
-        menu._titleLabel = frame.Title;
-        menu._descriptionLabel = RankingScreensKit.Label(frame.Content, "Description", new Vector2(0f, 40f), new Vector2(760f, 260f), UiKit.BodySize);
-        menu._descriptionLabel.Wrap = true;
-        menu._acceptButton = GameKit.Button<DuskwoldButtonBase>(frame.Content, AcceptButtonName, "", ButtonStyle.Confirm, new Vector2(0f, -200f), new Vector2(460f, 110f));
+        menu.TitleLabel = frame.Title;
+        menu.DescriptionLabel = RankingScreensKit.Label(frame.Content, "Description", new Vector2(0f, 40f), new Vector2(760f, 260f), UiKit.BodySize);
+        menu.DescriptionLabel.Wrap = true;
+        menu.AcceptButton = GameKit.Button<DuskwoldButtonBase>(frame.Content, AcceptButtonName, "", ButtonStyle.Confirm, new Vector2(0f, -200f), new Vector2(460f, 110f));
         return menu.SceneObject;
     }
 

@@ -14,9 +14,9 @@ public sealed class RankingNoticePopupController(RankingNoticePopup menu) : Dusk
     public void Show(RankingNoticePopup.Notice notice, Action onAccept)
     {
         _onAccept = onAccept;
-        Set(menu._titleLabel, notice.Title);
-        Set(menu._descriptionLabel, notice.Description);
-        if (menu._acceptButton?.SceneObject.GetComponentInChildren<Duskwold.Engine.UI.Text>(true) is { } label)
+        Set(menu.TitleLabel, notice.Title);
+        Set(menu.DescriptionLabel, notice.Description);
+        if (menu.AcceptButton?.SceneObject.GetComponentInChildren<Duskwold.Engine.UI.Text>(true) is { } label)
         {
             label.Value = _texts.Get(notice.Accept, "UI");
         }
@@ -26,7 +26,7 @@ public sealed class RankingNoticePopupController(RankingNoticePopup menu) : Dusk
     protected override void SubscribeToEventsInternal()
     {
         base.SubscribeToEventsInternal();
-        Subscriptions.Listen(menu._acceptButton?.onClick, OnAccept);
+        Subscriptions.Listen(menu.AcceptButton?.onClick, OnAccept);
     }
 
     private void Set(Duskwold.Engine.UI.Text? label, string key)

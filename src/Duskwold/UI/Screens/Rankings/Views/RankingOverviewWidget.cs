@@ -23,7 +23,7 @@ public sealed class RankingOverviewWidget : BaseWidget
     public const string CellPrefix = "RankingOverviewCell_";
 
     private readonly List<SceneObject> _cells = [];
-    public readonly List<Image> _avatars = [];
+    public List<Image> Avatars { get; } = [];
     private readonly List<Text> _names = [];
     private Text? _ownPositionLabel;
     private Text? _emptyLabel;
@@ -43,7 +43,7 @@ public sealed class RankingOverviewWidget : BaseWidget
         for (var i = 0; i < RankingOverviewUIModel.TopCells; i++)
         {
             var cell = UiKit.Placed(root, CellPrefix + i, new Vector2(-350f + i * 180f, 0f), new Vector2(170f, 96f));
-            widget._avatars.Add(UiKit.Icon(cell, "Avatar", "defaultAvatar", new Vector2(0f, 14f), 60f));
+            widget.Avatars.Add(UiKit.Icon(cell, "Avatar", "defaultAvatar", new Vector2(0f, 14f), 60f));
             widget._names.Add(RankingScreensKit.Label(cell, "Name", new Vector2(0f, -32f), new Vector2(170f, 34f), UiKit.SmallSize - 6f, UiPalette.WoodDark, bold: true));
             widget._cells.Add(cell);
         }
@@ -88,9 +88,9 @@ public sealed class RankingOverviewWidget : BaseWidget
                 continue;
             }
             // the picture is only looked up again when it changes
-            if (_avatars[i].GetComponent<KitSprite>()?.spriteName != cells[i].AvatarIcon)
+            if (Avatars[i].GetComponent<KitSprite>()?.spriteName != cells[i].AvatarIcon)
             {
-                UiKit.Named(_avatars[i], cells[i].AvatarIcon, slice: false);
+                UiKit.Named(Avatars[i], cells[i].AvatarIcon, slice: false);
             }
             // other players' nicks come from the server: shown as they are, never read as markup
             _names[i].Value = RankingScreensKit.Place(cells[i].VisualRankingPos) + " " + RichText.Escape(cells[i].UserName);

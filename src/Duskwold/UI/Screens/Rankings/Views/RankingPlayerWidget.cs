@@ -14,35 +14,35 @@ namespace Duskwold.UI.Screens.Rankings.Views;
 /// <summary>The player's own line: avatar, nick, score, and the place once the player has scored.</summary>
 public sealed class RankingPlayerWidget : BaseWidget
 {
-    public Image? _avatarIcon;
-    public Text? _nameLabel;
-    public Text? _scoreLabel;
-    public Text? _positionLabel;
-    public SceneObject? _positionWithoutScore;
+    public Image? AvatarIcon { get; set; }
+    public Text? NameLabel { get; set; }
+    public Text? ScoreLabel { get; set; }
+    public Text? PositionLabel { get; set; }
+    public SceneObject? PositionWithoutScore { get; set; }
 
     [Inject(Optional = true)] private IPrettifierService? _prettifier = null;
 
     public void SetData(IRankingPlayerUIModel model, string scoreFormat, string notRanked)
     {
-        if (_avatarIcon != null)
+        if (AvatarIcon != null)
         {
-            UiKit.Named(_avatarIcon, model.AvatarIcon, slice: false);
+            UiKit.Named(AvatarIcon, model.AvatarIcon, slice: false);
         }
-        if (_nameLabel != null)
+        if (NameLabel != null)
         {
-            _nameLabel.Value = RichText.Escape(model.UserName);
+            NameLabel.Value = RichText.Escape(model.UserName);
         }
-        if (_scoreLabel != null)
+        if (ScoreLabel != null)
         {
-            _scoreLabel.Value = string.Format(System.Globalization.CultureInfo.InvariantCulture, scoreFormat, RankingScreensKit.Number(_prettifier, model.Score));
+            ScoreLabel.Value = string.Format(System.Globalization.CultureInfo.InvariantCulture, scoreFormat, RankingScreensKit.Number(_prettifier, model.Score));
         }
-        _positionLabel?.SceneObject.SetActive(model.HasScored);
-        if (_positionLabel != null)
+        PositionLabel?.SceneObject.SetActive(model.HasScored);
+        if (PositionLabel != null)
         {
-            _positionLabel.Value = RankingScreensKit.Place(model.VisualRankingPos);
+            PositionLabel.Value = RankingScreensKit.Place(model.VisualRankingPos);
         }
-        _positionWithoutScore?.SetActive(!model.HasScored);
-        if (_positionWithoutScore?.GetComponent<Text>() is { } label)
+        PositionWithoutScore?.SetActive(!model.HasScored);
+        if (PositionWithoutScore?.GetComponent<Text>() is { } label)
         {
             label.Value = notRanked;
         }

@@ -12,30 +12,30 @@ namespace Duskwold.UI.Screens.Rankings.Views;
 /// <summary>A tier's prizes: each slot its picture and amount (a chest shows no amount); slots beyond the prizes hide.</summary>
 public sealed class RankingPrizesWidget : BaseWidget
 {
-    public readonly List<SceneObject> _slots = [];
-    public readonly List<Image> _icons = [];
-    public readonly List<Text> _amounts = [];
+    public List<SceneObject> Slots { get; } = [];
+    public List<Image> Icons { get; } = [];
+    public List<Text> Amounts { get; } = [];
 
     [Inject(Optional = true)] private IPrettifierService? _prettifier = null;
 
     /// <summary>The distance between two slots' centres.</summary>
-    public float _slotWidth;
+    public float SlotWidth { get; set; }
 
     public void SetData(IReadOnlyList<IRankingTierRewardUIModel> rewards)
     {
-        var count = Math.Min(rewards.Count, _slots.Count);
-        for (var i = 0; i < _slots.Count; i++)
+        var count = Math.Min(rewards.Count, Slots.Count);
+        for (var i = 0; i < Slots.Count; i++)
         {
             var shown = i < count;
-            _slots[i].SetActive(shown);
+            Slots[i].SetActive(shown);
             if (!shown)
             {
                 continue;
             }
             // the prizes shown sit centred, however many the tier gives
-            _slots[i].RectTransform.AnchoredPosition = new System.Numerics.Vector2((i - (count - 1) / 2f) * _slotWidth, 0f);
-            UiKit.Named(_icons[i], rewards[i].RewardIcon, slice: false);
-            _amounts[i].Value = rewards[i].State == eRankingTierRewardState.GACHA ? "" : "x" + RankingScreensKit.Number(_prettifier, rewards[i].RewardAmount);
+            Slots[i].RectTransform.AnchoredPosition = new System.Numerics.Vector2((i - (count - 1) / 2f) * SlotWidth, 0f);
+            UiKit.Named(Icons[i], rewards[i].RewardIcon, slice: false);
+            Amounts[i].Value = rewards[i].State == eRankingTierRewardState.GACHA ? "" : "x" + RankingScreensKit.Number(_prettifier, rewards[i].RewardAmount);
         }
     }
 }

@@ -34,29 +34,29 @@ public sealed class RankingRelativeMenuController(RankingRelativeMenu menu) : Du
     protected override void SubscribeToEventsInternal()
     {
         base.SubscribeToEventsInternal();
-        Subscriptions.Listen(menu._prizesButton?.onClick, OnPrizesButtonPressed);
+        Subscriptions.Listen(menu.PrizesButton?.onClick, OnPrizesButtonPressed);
     }
 
     private void Write(IReadOnlyList<IRankingPlayerUIModel> rows, IRankingRelativeCurrentPositionUIModel position)
     {
-        Set(menu._titleLabel, _texts.Get("UI_RANKING_TITLE", RankingUIService.Sheet));
-        Set(menu._positionCaption, _texts.Get("UI_RANKING_YOUR_PLACE", RankingUIService.Sheet));
-        Set(menu._positionLabel, position.VisualPosition.ToString(System.Globalization.CultureInfo.InvariantCulture));
-        if (menu._rankMedalIcon != null)
+        Set(menu.TitleLabel, _texts.Get("UI_RANKING_TITLE", RankingUIService.Sheet));
+        Set(menu.PositionCaption, _texts.Get("UI_RANKING_YOUR_PLACE", RankingUIService.Sheet));
+        Set(menu.PositionLabel, position.VisualPosition.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        if (menu.RankMedalIcon != null)
         {
-            menu._rankMedalIcon.SceneObject.SetActive(position.MedalIcon.Length > 0);
-            UiKit.Named(menu._rankMedalIcon, position.MedalIcon, slice: false);
+            menu.RankMedalIcon.SceneObject.SetActive(position.MedalIcon.Length > 0);
+            UiKit.Named(menu.RankMedalIcon, position.MedalIcon, slice: false);
         }
-        if (menu._rankBackground != null)
+        if (menu.RankBackground != null)
         {
-            menu._rankBackground.Color = RankingScreensKit.TierColor(_models.GetRankingType());
+            menu.RankBackground.Color = RankingScreensKit.TierColor(_models.GetRankingType());
         }
         var prized = position.State != eRankingRelativeState.NO_PRIZES;
-        menu._prizes?.SceneObject.SetActive(prized);
-        menu._prizes?.SetData(position.Rewards);
-        menu._noPrizesLabel?.SceneObject.SetActive(!prized);
-        Set(menu._noPrizesLabel, _texts.Get("UI_RANKING_NO_PRIZES", RankingUIService.Sheet));
-        if (menu._prizesButton?.SceneObject.GetComponentInChildren<Duskwold.Engine.UI.Text>(true) is { } label)
+        menu.Prizes?.SceneObject.SetActive(prized);
+        menu.Prizes?.SetData(position.Rewards);
+        menu.NoPrizesLabel?.SceneObject.SetActive(!prized);
+        Set(menu.NoPrizesLabel, _texts.Get("UI_RANKING_NO_PRIZES", RankingUIService.Sheet));
+        if (menu.PrizesButton?.SceneObject.GetComponentInChildren<Duskwold.Engine.UI.Text>(true) is { } label)
         {
             label.Value = _texts.Get("UI_SEE_PRIZES", RankingUIService.Sheet);
         }

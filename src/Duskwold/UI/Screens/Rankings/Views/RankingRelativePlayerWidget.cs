@@ -26,12 +26,12 @@ public sealed class RankingRelativePlayerWidget : PooledWidget<IRankingPlayerUIM
     public static readonly Color DarkColor = UiPalette.PlankLight;
     public static readonly Color OwnColor = UiPalette.Grass;
 
-    public Image? _bgImage;
-    public Image? _rankBG;
-    public Image? _avatarIcon;
-    public Text? _nameLabel;
-    public Text? _scoreLabel;
-    public Text? _positionLabel;
+    public Image? BgImage { get; set; }
+    public Image? RankBG { get; set; }
+    public Image? AvatarIcon { get; set; }
+    public Text? NameLabel { get; set; }
+    public Text? ScoreLabel { get; set; }
+    public Text? PositionLabel { get; set; }
 
     [Inject(Optional = true)] private IPrettifierService? _prettifier = null;
 
@@ -43,21 +43,21 @@ public sealed class RankingRelativePlayerWidget : PooledWidget<IRankingPlayerUIM
             return;
         }
         SceneObject.Name = model.IsLocalPlayer ? OwnRowName : NamePrefix + model.VisualRankingPos;
-        if (_avatarIcon != null)
+        if (AvatarIcon != null)
         {
-            UiKit.Named(_avatarIcon, model.AvatarIcon, slice: false);
+            UiKit.Named(AvatarIcon, model.AvatarIcon, slice: false);
         }
-        Set(_nameLabel, RichText.Escape(model.UserName), model.IsLocalPlayer ? Color.White : UiPalette.WoodDark);
-        Set(_scoreLabel, RankingScreensKit.Number(_prettifier, model.Score), model.IsLocalPlayer ? Color.White : UiPalette.Ink);
-        Set(_positionLabel, model.HasScored ? RankingScreensKit.Place(model.VisualRankingPos) : "", model.IsLocalPlayer ? Color.White : UiPalette.Ink);
+        Set(NameLabel, RichText.Escape(model.UserName), model.IsLocalPlayer ? Color.White : UiPalette.WoodDark);
+        Set(ScoreLabel, RankingScreensKit.Number(_prettifier, model.Score), model.IsLocalPlayer ? Color.White : UiPalette.Ink);
+        Set(PositionLabel, model.HasScored ? RankingScreensKit.Place(model.VisualRankingPos) : "", model.IsLocalPlayer ? Color.White : UiPalette.Ink);
         var odd = model.VisualRankingPos % 2 == 1;
-        if (_bgImage != null)
+        if (BgImage != null)
         {
-            _bgImage.Color = model.IsLocalPlayer ? OwnColor : odd ? LightColor : DarkColor;
+            BgImage.Color = model.IsLocalPlayer ? OwnColor : odd ? LightColor : DarkColor;
         }
-        if (_rankBG != null)
+        if (RankBG != null)
         {
-            _rankBG.Color = model.IsLocalPlayer ? UiPalette.ConfirmPressed : odd ? DarkColor : LightColor;
+            RankBG.Color = model.IsLocalPlayer ? UiPalette.ConfirmPressed : odd ? DarkColor : LightColor;
         }
     }
 

@@ -51,23 +51,23 @@ public sealed class RankingRewardsMenuController(RankingRewardsMenu menu) : Dusk
         var model = _models.GetRankingRewardsMenuUIModel();
         _model = model;
         var tier = model.Tier;
-        Set(menu._titleLabel, Text("UI_RANKING_REWARDS_TITLE"));
-        if (menu._tierBackground != null)
+        Set(menu.TitleLabel, Text("UI_RANKING_REWARDS_TITLE"));
+        if (menu.TierBackground != null)
         {
-            menu._tierBackground.Color = RankingScreensKit.TierColor(tier);
+            menu.TierBackground.Color = RankingScreensKit.TierColor(tier);
         }
-        if (menu._medalIcon != null)
+        if (menu.MedalIcon != null)
         {
-            menu._medalIcon.SceneObject.SetActive(tier != eRankingType.UNDEFINED);
-            UiKit.Named(menu._medalIcon, _models.GetMedalIcon(tier, false), slice: false);
+            menu.MedalIcon.SceneObject.SetActive(tier != eRankingType.UNDEFINED);
+            UiKit.Named(menu.MedalIcon, _models.GetMedalIcon(tier, false), slice: false);
         }
-        Set(menu._gradeLabel, tier == eRankingType.UNDEFINED ? "" : _texts.Get(RankingUIService.GradePrefix + tier, RankingUIService.Sheet));
-        menu._rankingPlayerWidget?.SetData(model.PlayerModel, Text("UI_RANKING_SCORE"), Text("UI_RANKING_NOT_RANKED"));
-        menu._rewardsContent?.SetActive(tier != eRankingType.UNDEFINED);
-        menu._noRewardsLabel?.SceneObject.SetActive(tier == eRankingType.UNDEFINED);
-        Set(menu._noRewardsLabel, Text("UI_RANKING_NO_REWARDS"));
-        menu._prizes?.SetData(model.TierRewards);
-        if (menu._claimButton?.SceneObject.GetComponentInChildren<Duskwold.Engine.UI.Text>(true) is { } label)
+        Set(menu.GradeLabel, tier == eRankingType.UNDEFINED ? "" : _texts.Get(RankingUIService.GradePrefix + tier, RankingUIService.Sheet));
+        menu.RankingPlayerWidget?.SetData(model.PlayerModel, Text("UI_RANKING_SCORE"), Text("UI_RANKING_NOT_RANKED"));
+        menu.RewardsContent?.SetActive(tier != eRankingType.UNDEFINED);
+        menu.NoRewardsLabel?.SceneObject.SetActive(tier == eRankingType.UNDEFINED);
+        Set(menu.NoRewardsLabel, Text("UI_RANKING_NO_REWARDS"));
+        menu.Prizes?.SetData(model.TierRewards);
+        if (menu.ClaimButton?.SceneObject.GetComponentInChildren<Duskwold.Engine.UI.Text>(true) is { } label)
         {
             label.Value = Text("UI_RANKING_CLAIM");
         }
@@ -76,7 +76,7 @@ public sealed class RankingRewardsMenuController(RankingRewardsMenu menu) : Dusk
     protected override void SubscribeToEventsInternal()
     {
         base.SubscribeToEventsInternal();
-        Subscriptions.Listen(menu._claimButton?.onClick, OnRewardsClaimed);
+        Subscriptions.Listen(menu.ClaimButton?.onClick, OnRewardsClaimed);
     }
 
     private void OnRewardsClaimedSuccessful(IReadOnlyList<GachaPrizesModel> prizes)

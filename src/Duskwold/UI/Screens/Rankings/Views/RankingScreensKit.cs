@@ -55,12 +55,12 @@ public static class RankingScreensKit
     {
         var root = UiKit.Placed(parent, name, position, new Vector2(slotWidth * PrizeSlots, 90f));
         var widget = root.AddComponent<RankingPrizesWidget>();
-        widget._slotWidth = slotWidth;
+        widget.SlotWidth = slotWidth;
         for (var i = 0; i < PrizeSlots; i++)
         {
             var slot = UiKit.Placed(root, "Prize_" + i, new Vector2((i - (PrizeSlots - 1) / 2f) * slotWidth, 0f), new Vector2(slotWidth - 10f, 86f));
             UiKit.Backdrop(slot, "Face", UiSprites.Panel, UiPalette.ParchmentLight);
-            widget._icons.Add(UiKit.Icon(slot, "Icon", "icon_currency_gold", new Vector2(-slotWidth / 4f, 0f), 64f));
+            widget.Icons.Add(UiKit.Icon(slot, "Icon", "icon_currency_gold", new Vector2(-slotWidth / 4f, 0f), 64f));
             var amount = Label(slot, "Amount", new Vector2(slotWidth / 6f, 0f), new Vector2(slotWidth / 2f, 50f), UiKit.SmallSize, UiPalette.WoodDark,
                 TextAlignment.Center, bold: true);
             // a prize of thousands ("x3,000") is written smaller rather than cut short
@@ -68,8 +68,8 @@ public static class RankingScreensKit
             amount.AutoSize = true;
             amount.FontSizeMax = UiKit.SmallSize;
             amount.FontSizeMin = UiKit.SmallSize * 0.6f;
-            widget._amounts.Add(amount);
-            widget._slots.Add(slot);
+            widget.Amounts.Add(amount);
+            widget.Slots.Add(slot);
         }
         return widget;
     }
@@ -79,11 +79,11 @@ public static class RankingScreensKit
     {
         var root = PanelKit.Section(parent, name, position, size);
         var widget = root.AddComponent<RankingPlayerWidget>();
-        widget._avatarIcon = UiKit.Icon(root, "Avatar", "defaultAvatar", new Vector2(-size.X / 2f + 70f, 0f), size.Y - 24f);
-        widget._nameLabel = Label(root, "Name", new Vector2(-40f, 20f), new Vector2(size.X - 420f, 50f), UiKit.BodySize, UiPalette.WoodDark, TextAlignment.Left, bold: true);
-        widget._scoreLabel = Label(root, "Score", new Vector2(-40f, -26f), new Vector2(size.X - 420f, 44f), UiKit.SmallSize, UiPalette.Ink, TextAlignment.Left);
-        widget._positionLabel = Label(root, "Position", new Vector2(size.X / 2f - 110f, 0f), new Vector2(190f, 64f), UiKit.TitleSize, UiPalette.KingdomBlue, bold: true);
-        widget._positionWithoutScore = Label(root, "NotRanked", new Vector2(size.X / 2f - 110f, 0f), new Vector2(190f, 64f), UiKit.SmallSize, UiPalette.Stone).SceneObject;
+        widget.AvatarIcon = UiKit.Icon(root, "Avatar", "defaultAvatar", new Vector2(-size.X / 2f + 70f, 0f), size.Y - 24f);
+        widget.NameLabel = Label(root, "Name", new Vector2(-40f, 20f), new Vector2(size.X - 420f, 50f), UiKit.BodySize, UiPalette.WoodDark, TextAlignment.Left, bold: true);
+        widget.ScoreLabel = Label(root, "Score", new Vector2(-40f, -26f), new Vector2(size.X - 420f, 44f), UiKit.SmallSize, UiPalette.Ink, TextAlignment.Left);
+        widget.PositionLabel = Label(root, "Position", new Vector2(size.X / 2f - 110f, 0f), new Vector2(190f, 64f), UiKit.TitleSize, UiPalette.KingdomBlue, bold: true);
+        widget.PositionWithoutScore = Label(root, "NotRanked", new Vector2(size.X / 2f - 110f, 0f), new Vector2(190f, 64f), UiKit.SmallSize, UiPalette.Stone).SceneObject;
         return widget;
     }
 }

@@ -18,30 +18,30 @@ public sealed class RankingTierWidget : BaseWidget
 {
     public const string NamePrefix = "RankingTier_";
 
-    public eRankingType _rankType;
-    public Text? _rankGradeLabel;
-    public Text? _topLimitLabel;
-    public RankingPrizesWidget? _prizes;
-    public SceneObject? _highlight;
+    public eRankingType RankType { get; set; }
+    public Text? RankGradeLabel { get; set; }
+    public Text? TopLimitLabel { get; set; }
+    public RankingPrizesWidget? Prizes { get; set; }
+    public SceneObject? HighlightObject { get; set; }
 
     [Inject(Optional = true)] private IPrettifierService? _prettifier = null;
 
-    public eRankingType RankingType => _rankType;
+    public eRankingType RankingType => RankType;
 
-    public bool IsHighlighted => _highlight?.ActiveSelf ?? false;
+    public bool IsHighlighted => HighlightObject?.ActiveSelf ?? false;
 
     public void SetData(IRankingTierUIModel model, string topFormat)
     {
-        if (_rankGradeLabel != null)
+        if (RankGradeLabel != null)
         {
-            _rankGradeLabel.Value = model.TierGrade;
+            RankGradeLabel.Value = model.TierGrade;
         }
-        if (_topLimitLabel != null)
+        if (TopLimitLabel != null)
         {
-            _topLimitLabel.Value = model.HasTier ? string.Format(System.Globalization.CultureInfo.InvariantCulture, topFormat, RankingScreensKit.Number(_prettifier, model.TierTopLimit)) : "";
+            TopLimitLabel.Value = model.HasTier ? string.Format(System.Globalization.CultureInfo.InvariantCulture, topFormat, RankingScreensKit.Number(_prettifier, model.TierTopLimit)) : "";
         }
-        _prizes?.SetData(model.TierRewards);
+        Prizes?.SetData(model.TierRewards);
     }
 
-    public void Highlight(bool highlighted) => _highlight?.SetActive(highlighted);
+    public void Highlight(bool highlighted) => HighlightObject?.SetActive(highlighted);
 }

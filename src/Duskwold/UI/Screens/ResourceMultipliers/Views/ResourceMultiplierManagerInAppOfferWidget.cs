@@ -15,7 +15,7 @@ public sealed class ResourceMultiplierManagerInAppOfferWidget : InAppOfferWidget
     public const string ManagerInAppId = "VURO_GNOME_SQUAD";
     public const string ShopButtonName = "MultipliersManagerShop";
 
-    public Text? _descriptionLabel;
+    public Text? DescriptionLabel { get; private set; }
 
     private ResourceMultipliersTexts? _texts;
     private IResourceMultipliersWidgetsEventsListener? _listener;
@@ -24,17 +24,17 @@ public sealed class ResourceMultiplierManagerInAppOfferWidget : InAppOfferWidget
     {
         var card = MultiplierCardKit.Card(parent, "ManagerCard", y, 230f, "avatar_smith", texts.Get("UI_RESOURCE_MULTIPLIERS_MANAGER"), out var description);
         var widget = card.AddComponent<ResourceMultiplierManagerInAppOfferWidget>();
-        widget._inAppId = ManagerInAppId;
+        widget.InAppId = ManagerInAppId;
         widget._texts = texts;
-        widget._descriptionLabel = description;
-        widget._notPurchasedContent = UiKit.Stretch(UiKit.Child(card, "NotHired"));
-        widget._purchaseButton = GameKit.Button<PurchaseButton>(widget._notPurchasedContent, ShopButtonName, texts.Get("UI_RESOURCE_MULTIPLIERS_HIRE"), ButtonStyle.Confirm,
+        widget.DescriptionLabel = description;
+        widget.NotPurchasedContent = UiKit.Stretch(UiKit.Child(card, "NotHired"));
+        widget.PurchaseButton = GameKit.Button<PurchaseButton>(widget.NotPurchasedContent, ShopButtonName, texts.Get("UI_RESOURCE_MULTIPLIERS_HIRE"), ButtonStyle.Confirm,
             new Vector2(MultiplierCardKit.ActionX, 10f), new Vector2(250f, 110f));
-        widget._purchaseButton._priceLabels.Add(MultiplierCardKit.Text(widget._notPurchasedContent, "Price", "", new Vector2(MultiplierCardKit.ActionX, -72f),
+        widget.PurchaseButton.PriceLabels.Add(MultiplierCardKit.Text(widget.NotPurchasedContent, "Price", "", new Vector2(MultiplierCardKit.ActionX, -72f),
             new Vector2(250f, 40f), UiKit.SmallSize, UiPalette.WoodDark));
-        widget._purchasedContent = UiKit.Placed(card, "Hired", new Vector2(MultiplierCardKit.ActionX, 0f), new Vector2(250f, 110f));
-        UiKit.Icon(widget._purchasedContent, "Check", "ui_checkmark", new Vector2(-80f, 0f), 70f).Color = UiPalette.ConfirmPressed;
-        var hired = MultiplierCardKit.Text(widget._purchasedContent, "Label", texts.Get("UI_RESOURCE_MULTIPLIERS_HIRED"), new Vector2(40f, 0f), new Vector2(170f, 60f),
+        widget.PurchasedContent = UiKit.Placed(card, "Hired", new Vector2(MultiplierCardKit.ActionX, 0f), new Vector2(250f, 110f));
+        UiKit.Icon(widget.PurchasedContent, "Check", "ui_checkmark", new Vector2(-80f, 0f), 70f).Color = UiPalette.ConfirmPressed;
+        var hired = MultiplierCardKit.Text(widget.PurchasedContent, "Label", texts.Get("UI_RESOURCE_MULTIPLIERS_HIRED"), new Vector2(40f, 0f), new Vector2(170f, 60f),
             UiKit.BodySize, UiPalette.ConfirmPressed);
         hired.Style = FontStyle.Bold;
         return widget;
@@ -44,9 +44,9 @@ public sealed class ResourceMultiplierManagerInAppOfferWidget : InAppOfferWidget
 
     public void SetData(IManagerMultiplierUIModel model)
     {
-        if (_descriptionLabel != null && _texts != null)
+        if (DescriptionLabel != null && _texts != null)
         {
-            _descriptionLabel.Value = _texts.Format("UI_RESOURCE_MULTIPLIERS_MANAGER_DESC", model.MaxMultiplierBonusFormatted);
+            DescriptionLabel.Value = _texts.Format("UI_RESOURCE_MULTIPLIERS_MANAGER_DESC", model.MaxMultiplierBonusFormatted);
         }
         Refresh();
     }

@@ -24,9 +24,9 @@ public sealed class ResourceMultipliersMenu : DuskwoldMenu, IResourceMultipliers
     private static readonly IReadOnlyList<RelevantCurrencyData> Gems = [new RelevantCurrencyData("gems", false)];
 
     private ResourceMultipliersSpeedWidget _speed = null!;
-    public ResourceMultipliersProductionWidget _production = null!;
-    public ResourceMultiplierCastleWidget _castle = null!;
-    public ResourceMultiplierGemsWidget _gems = null!;
+    public ResourceMultipliersProductionWidget Production { get; private set; } = null!;
+    public ResourceMultiplierCastleWidget Castle { get; private set; } = null!;
+    private ResourceMultiplierGemsWidget _gems = null!;
     private ResourceMultiplierManagerInAppOfferWidget _manager = null!;
     private VideoMultiplierTimeWidget _video = null!;
 
@@ -46,8 +46,8 @@ public sealed class ResourceMultipliersMenu : DuskwoldMenu, IResourceMultipliers
         var content = frame.Content;
         frame.Panel.RectTransform.AnchoredPosition = new Vector2(0f, -90f);
         menu._speed = ResourceMultipliersSpeedWidget.Create(content, new Vector2(0f, 610f), texts);
-        menu._production = ResourceMultipliersProductionWidget.Create(content, new Vector2(0f, 470f), texts);
-        menu._castle = ResourceMultiplierCastleWidget.Create(content, 305f, texts);
+        menu.Production = ResourceMultipliersProductionWidget.Create(content, new Vector2(0f, 470f), texts);
+        menu.Castle = ResourceMultiplierCastleWidget.Create(content, 305f, texts);
         menu._gems = ResourceMultiplierGemsWidget.Create(content, 60f, texts);
         menu._manager = ResourceMultiplierManagerInAppOfferWidget.Create(content, -185f, texts);
         menu._video = VideoMultiplierTimeWidget.Create(content, -500f, texts);
@@ -56,7 +56,7 @@ public sealed class ResourceMultipliersMenu : DuskwoldMenu, IResourceMultipliers
 
     public void SetListener(IResourceMultipliersWidgetsEventsListener listener)
     {
-        _castle.SetListener(listener);
+        Castle.SetListener(listener);
         _gems.SetListener(listener);
         _manager.SetListener(listener);
         _video.SetListener(listener);
@@ -65,9 +65,9 @@ public sealed class ResourceMultipliersMenu : DuskwoldMenu, IResourceMultipliers
     public void SetData(IResourceMultipliersMenuUIModel model, IReadOnlyList<string> production)
     {
         _model = model;
-        _production.SetData(production);
+        Production.SetData(production);
         _speed.SetData(model);
-        _castle.SetData(model.CastleMultiplierUIModel);
+        Castle.SetData(model.CastleMultiplierUIModel);
         _gems.SetData(model.GemsMultiplierUIModel);
         _manager.SetData(model.ManagerMultiplierUIModel);
         _video.SetData(model.VideoMultiplierUIModel);

@@ -109,7 +109,7 @@ public sealed class VideoMultiplierTimeWidget : IDailyButtonWidgetListener
             model.MaxVideoMultiplierBonusFormatted);
         _addedTime.Value = _texts.Format("UI_RESOURCE_MULTIPLIERS_PER_VIDEO", model.TimeToAddFormatted);
         _videoButton.SetData(DailyVideoId);
-        _videoButton._dailyVideoButton!.SetContext(VideoContext);
+        _videoButton.DailyVideoButton!.SetContext(VideoContext);
         Rewards.SetData(model, origin => _listener?.OnGiftButtonClicked(origin));
         Refresh();
     }

@@ -40,10 +40,10 @@ public sealed class RewardsMenu : DuskwoldMenu
     [Inject] private Texts? _texts = null;
 
     private SceneObject? _slotsContainer;
-    public DuskwoldButtonBase? _nextButton;
+    public DuskwoldButtonBase? NextButton { get; private set; }
     private SceneObject? _pageContent;
     private Duskwold.Engine.UI.Text? _pageLabel;
-    public Duskwold.Engine.UI.Text? _titleLabel;
+    public Duskwold.Engine.UI.Text? TitleLabel { get; private set; }
 
     private readonly List<RewardSlotWidget> _pool = [];
     private readonly List<RewardSlotWidget> _widgets = [];
@@ -64,15 +64,15 @@ public sealed class RewardsMenu : DuskwoldMenu
     {
         var (menu, frame) = PanelKit.Menu<RewardsMenu>("Rewards", new Vector2(960f, 1340f), "RewardsCloseButton");
         var (content, title) = (frame.Content, frame.Title);
-        menu._titleLabel = title;
+        menu.TitleLabel = title;
         // the menu closes through its next button only: leaving it is what flies its rewards
-        menu._duskCloseButton!.SceneObject.Destroy();
-        menu._duskCloseButton = null;
+        menu.DuskCloseButton!.SceneObject.Destroy();
+        menu.DuskCloseButton = null;
         menu._slotsContainer = UiKit.Placed(content, "Slots", new Vector2(0f, 90f), new Vector2(880f, 920f));
         menu._pageContent = UiKit.Placed(content, "Page", new Vector2(0f, -430f), new Vector2(240f, 60f));
         UiKit.Backdrop(menu._pageContent, "Pill", UiSprites.Pill, UiPalette.ParchmentDark);
         menu._pageLabel = UiKit.Label(UiKit.Stretch(UiKit.Child(menu._pageContent, "Text")), "", UiKit.SmallSize, UiPalette.Ink);
-        menu._nextButton = GameKit.Button<DuskwoldButtonBase>(content, NextButtonName, "Next", ButtonStyle.Confirm, new Vector2(0f, -545f), new Vector2(420f, 130f));
+        menu.NextButton = GameKit.Button<DuskwoldButtonBase>(content, NextButtonName, "Next", ButtonStyle.Confirm, new Vector2(0f, -545f), new Vector2(420f, 130f));
         return menu.SceneObject;
     }
 
@@ -88,21 +88,21 @@ public sealed class RewardsMenu : DuskwoldMenu
         if (_pageLabel != null)
             _pageLabel.Value = "";
         _pageContent?.SetActive(_pages.Count >= 2);
-        if (_titleLabel != null)
-            _titleLabel.Value = RewardTexts.Get(_texts, "UI_REWARDS_TITLE", "UI");
-        if (_nextButton?.SceneObject.GetComponentInChildren<Duskwold.Engine.UI.Text>() is { } next)
+        if (TitleLabel != null)
+            TitleLabel.Value = RewardTexts.Get(_texts, "UI_REWARDS_TITLE", "UI");
+        if (NextButton?.SceneObject.GetComponentInChildren<Duskwold.Engine.UI.Text>() is { } next)
             next.Value = RewardTexts.Get(_texts, "UI_NEXT", "UI");
     }
 
     protected override void InitializeInternal()
     {
         base.InitializeInternal();
-        _nextButton?.Initialize();
+        NextButton?.Initialize();
     }
 
     protected override void DisposeInternal()
     {
-        _nextButton?.Dispose();
+        NextButton?.Dispose();
         DespawnSlots();
         _pages.Clear();
         base.DisposeInternal();
@@ -111,7 +111,7 @@ public sealed class RewardsMenu : DuskwoldMenu
     protected override void SubscribeToEventsInternal()
     {
         base.SubscribeToEventsInternal();
-        Subscriptions.Listen(_nextButton?.onClick, Next);
+        Subscriptions.Listen(NextButton?.onClick, Next);
     }
 
     protected override void PostShow()

@@ -17,11 +17,11 @@ public sealed class CarouselChestWidget : CarouselItemWidget, PaginationDotData.
 {
     public const string Id = "CAROUSEL_DAILY_CHEST";
 
-    public DuskwoldButtonBase? _claimButton;
-    public SceneObject? _availableContent;
-    public SceneObject? _cooldownContent;
-    public Image? _chestIcon;
-    public Text? _remainingTimeLabel;
+    public DuskwoldButtonBase? ClaimButton { get; set; }
+    public SceneObject? AvailableContent { get; set; }
+    public SceneObject? CooldownContent { get; set; }
+    public Image? ChestIcon { get; set; }
+    public Text? RemainingTimeLabel { get; set; }
 
     [Inject] private IShopUIModelsService _shopModelsService = null!;
     [Inject] private IShopUIService _shopService = null!;
@@ -40,29 +40,29 @@ public sealed class CarouselChestWidget : CarouselItemWidget, PaginationDotData.
     public override void Refresh()
     {
         _model ??= _shopModelsService.GetCarouselDailyChestUIModel();
-        if (_chestIcon != null && _model.ChestIcon.Length > 0)
+        if (ChestIcon != null && _model.ChestIcon.Length > 0)
         {
-            PanelKit.SetIcon(_chestIcon, _model.ChestIcon);
+            PanelKit.SetIcon(ChestIcon, _model.ChestIcon);
         }
         var available = _model.IsAvailable;
         foreach (var button in PressButtons.OfType<DuskwoldButtonBase>())
         {
             button.Interactable = available;
         }
-        _availableContent?.SetActive(available);
-        _cooldownContent?.SetActive(!available);
+        AvailableContent?.SetActive(available);
+        CooldownContent?.SetActive(!available);
         TickInternal(0f);
     }
 
     protected override void TickInternal(float deltaTime)
     {
-        if (_model is { IsAvailable: false } && _remainingTimeLabel != null)
+        if (_model is { IsAvailable: false } && RemainingTimeLabel != null)
         {
-            _remainingTimeLabel.Value = _model.RemainingTimeUntilAvailableFormatted;
+            RemainingTimeLabel.Value = _model.RemainingTimeUntilAvailableFormatted;
         }
     }
 
     protected override void OnButtonPressed() => TellListeners<ICarouselFreeChestEventsListener>(l => l.OnOpenFreeChest());
 
-    protected override IEnumerable<DuskwoldButtonBase?> PressButtons => [_button, _claimButton];
+    protected override IEnumerable<DuskwoldButtonBase?> PressButtons => [Button, ClaimButton];
 }

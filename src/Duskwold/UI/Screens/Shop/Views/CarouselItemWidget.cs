@@ -14,8 +14,8 @@ namespace Duskwold.UI.Screens.Shop.Views;
 /// </summary>
 public abstract class CarouselItemWidget : BaseWidget, IPaginationScrollElementHandler
 {
-    public DuskwoldButtonBase? _button;
-    public Text? _titleLabel;
+    public DuskwoldButtonBase? Button { get; set; }
+    public Text? TitleLabel { get; set; }
 
     [Inject] private DuskwoldUISystem? _uiSystem = null;
 
@@ -54,7 +54,7 @@ public abstract class CarouselItemWidget : BaseWidget, IPaginationScrollElementH
     protected void TellListeners<T>(Action<T> action) where T : class => _uiSystem?.PropagateToListeners(action);
 
     /// <summary>The card's buttons that press it: its main one and, on a kind of card, its own.</summary>
-    protected virtual IEnumerable<DuskwoldButtonBase?> PressButtons => [_button];
+    protected virtual IEnumerable<DuskwoldButtonBase?> PressButtons => [Button];
 
     protected override void InitializeInternal()
     {

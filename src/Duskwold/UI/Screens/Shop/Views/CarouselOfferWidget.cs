@@ -18,9 +18,9 @@ namespace Duskwold.UI.Screens.Shop.Views;
 /// </summary>
 public class CarouselOfferWidget : CarouselItemWidget
 {
-    public string _inAppStaticId = "";
-    public PurchaseButton? _purchaseButton;
-    public Text? _gemsLabel;
+    public string InAppStaticId { get; set; } = "";
+    public PurchaseButton? PurchaseButton { get; set; }
+    public Text? GemsLabel { get; }
 
     [Inject] private IShopUIModelsService _modelsService = null!;
     [Inject] private IShopUIService _shopUIService = null!;
@@ -30,13 +30,13 @@ public class CarouselOfferWidget : CarouselItemWidget
 
     protected IInAppUIModel? Model => _model;
 
-    public override bool ShouldShow => _shopUIService.IsOfferActive(_inAppStaticId);
+    public override bool ShouldShow => _shopUIService.IsOfferActive(InAppStaticId);
 
-    public override string ItemID => _inAppStaticId;
+    public override string ItemID => InAppStaticId;
 
     public override PaginationDotData.ICallToActionVisibilityProvider? CallToActionVisibilityProvider => null;
 
-    public override void SetData() => _model = _modelsService.GetInAppModel(_inAppStaticId);
+    public override void SetData() => _model = _modelsService.GetInAppModel(InAppStaticId);
 
     public override void Refresh()
     {
@@ -44,14 +44,14 @@ public class CarouselOfferWidget : CarouselItemWidget
         {
             return;
         }
-        _purchaseButton?.SetInApp(_model);
-        if (_titleLabel != null)
+        PurchaseButton?.SetInApp(_model);
+        if (TitleLabel != null)
         {
-            _titleLabel.Value = _model.Title;
+            TitleLabel.Value = _model.Title;
         }
-        if (_gemsLabel != null)
+        if (GemsLabel != null)
         {
-            _gemsLabel.Value = _model.GemsAmount.ToDotSeparated("N0");
+            GemsLabel.Value = _model.GemsAmount.ToDotSeparated("N0");
         }
         if (_widgets == null)
         {
@@ -66,29 +66,29 @@ public class CarouselOfferWidget : CarouselItemWidget
     {
     }
 
-    protected override void OnButtonPressed() => TellListeners<IShopMenuEventsListener>(l => l.PurchaseInApp(_inAppStaticId, null));
+    protected override void OnButtonPressed() => TellListeners<IShopMenuEventsListener>(l => l.PurchaseInApp(InAppStaticId, null));
 
-    protected override IEnumerable<DuskwoldButtonBase?> PressButtons => [_button, _purchaseButton];
+    protected override IEnumerable<DuskwoldButtonBase?> PressButtons => [Button, PurchaseButton];
 }
 
 /// <summary>A cyclic offer's card: besides the offer, the time its turn has left, counted down every frame, and the
 /// purchases left of an offer sold more than once.</summary>
 public sealed class CarouselCyclicOfferWidget : CarouselOfferWidget
 {
-    public Text? _timeLabel;
-    public ShopOfferMaxPurchasesWidget? _maxPurchasesWidget;
+    public Text? TimeLabel { get; set; }
+    public ShopOfferMaxPurchasesWidget? MaxPurchasesWidget { get; set; }
 
     protected override void RefreshInternal(IInAppUIModel model)
     {
-        _maxPurchasesWidget?.SetData(model);
-        _maxPurchasesWidget?.Refresh();
+        MaxPurchasesWidget?.SetData(model);
+        MaxPurchasesWidget?.Refresh();
     }
 
     protected override void TickInternal(float deltaTime)
     {
-        if (_timeLabel != null)
+        if (TimeLabel != null)
         {
-            _timeLabel.Value = Model?.GetRemainingTimeFormatted(3) ?? "";
+            TimeLabel.Value = Model?.GetRemainingTimeFormatted(3) ?? "";
         }
     }
 }

@@ -11,13 +11,13 @@ namespace Duskwold.UI.Screens.Shop.Views;
 /// </summary>
 public sealed class CarouselWidget : BaseWidget
 {
-    public PaginationScroll? _paginationScroll;
+    public PaginationScroll? PaginationScroll { get; set; }
 
     private readonly List<CarouselItemWidget> _widgets = [];
 
     public IReadOnlyList<CarouselItemWidget> Items => _widgets;
 
-    public int CurrentPage => _paginationScroll?.CurrentIndex ?? 0;
+    public int CurrentPage => PaginationScroll?.CurrentIndex ?? 0;
 
     /// <summary>The cards on show, in their order.</summary>
     public IReadOnlyList<CarouselItemWidget> Pages => _widgets.Where(w => w.SceneObject.ActiveSelf).ToList();
@@ -28,7 +28,7 @@ public sealed class CarouselWidget : BaseWidget
         {
             widget.SetData();
         }
-        _paginationScroll?.Select(0, instant: true);
+        PaginationScroll?.Select(0, instant: true);
     }
 
     public void Refresh()
@@ -39,7 +39,7 @@ public sealed class CarouselWidget : BaseWidget
             widget.SceneObject.SetActive(widget.ShouldShow);
         }
         LayOutPages();
-        _paginationScroll?.Refresh();
+        PaginationScroll?.Refresh();
     }
 
     /// <summary>Turns to the card of that offer; nothing when no card on show has that id.</summary>
@@ -47,15 +47,15 @@ public sealed class CarouselWidget : BaseWidget
     {
         if (_widgets.FirstOrDefault(w => w.ItemID == offerId) is { } widget && widget.SceneObject.ActiveSelf)
         {
-            _paginationScroll?.Select(widget, instant: false);
+            PaginationScroll?.Select(widget, instant: false);
         }
     }
 
     protected override void InitializeInternal()
     {
-        _paginationScroll?.Initialize();
+        PaginationScroll?.Initialize();
         _widgets.Clear();
-        if (_paginationScroll?._scrollRect?.Content is { } content)
+        if (PaginationScroll?.ScrollRect?.Content is { } content)
         {
             _widgets.AddRange(content.SceneObject.Children.Where(c => c.ActiveSelf).Select(c => c.GetComponent<CarouselItemWidget>()).OfType<CarouselItemWidget>());
         }
@@ -67,7 +67,7 @@ public sealed class CarouselWidget : BaseWidget
 
     protected override void TickInternal(float deltaTime)
     {
-        _paginationScroll?.Tick(deltaTime);
+        PaginationScroll?.Tick(deltaTime);
         foreach (var widget in _widgets.Where(w => w.SceneObject.ActiveInHierarchy))
         {
             widget.Tick(deltaTime);
@@ -76,7 +76,7 @@ public sealed class CarouselWidget : BaseWidget
 
     protected override void DisposeInternal()
     {
-        _paginationScroll?.Dispose();
+        PaginationScroll?.Dispose();
         foreach (var widget in _widgets)
         {
             widget.Dispose();
@@ -86,7 +86,7 @@ public sealed class CarouselWidget : BaseWidget
     /// <summary>The cards on show side by side, each a viewport wide, and the strip as wide as they are.</summary>
     private void LayOutPages()
     {
-        if (_paginationScroll?._scrollRect is not { Content: { } content, Viewport: { } viewport })
+        if (PaginationScroll?.ScrollRect is not { Content: { } content, Viewport: { } viewport })
         {
             return;
         }

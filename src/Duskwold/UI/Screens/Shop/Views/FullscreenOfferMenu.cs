@@ -45,7 +45,7 @@ public sealed class FullscreenOfferMenu : DuskwoldMenu
 
     private static readonly IReadOnlyList<RelevantCurrencyData> Currencies = [new RelevantCurrencyData(CurrencyConstants.CURRENCY_GEMS, false)];
 
-    public List<FullscreenOfferWidget> _widgets = [];
+    public List<FullscreenOfferWidget> Widgets { get; } = [];
 
     [Inject] private IShopUIModelsService _models = null!;
 
@@ -70,25 +70,25 @@ public sealed class FullscreenOfferMenu : DuskwoldMenu
             {
                 // one view serves both layouts: the heroes pack looks the same in either
                 var heroes = View<HeroesFullscreenOfferWidget>(frame, inAppId, "");
-                heroes._infoButtons.Add(IconInfo(heroes, "SHOP_INFO_HEROES_PACK"));
-                menu._widgets.Add(heroes);
+                heroes.InfoButtonList.Add(IconInfo(heroes, "SHOP_INFO_HEROES_PACK"));
+                menu.Widgets.Add(heroes);
                 continue;
             }
-            menu._widgets.Add(View<FullscreenOfferWidget>(frame, inAppId, ""));
+            menu.Widgets.Add(View<FullscreenOfferWidget>(frame, inAppId, ""));
             if (ShopOfferPictures.NoAdsIds.Contains(inAppId))
             {
                 var noAds = View<NoAdsFullscreenOfferWidget>(frame, inAppId, NewViewSuffix);
-                noAds._infoButtons.Add(IconInfo(noAds, "SHOP_INFO_NO_ADS_PACK"));
-                menu._widgets.Add(noAds);
+                noAds.InfoButtonList.Add(IconInfo(noAds, "SHOP_INFO_NO_ADS_PACK"));
+                menu.Widgets.Add(noAds);
             }
             else if (inAppId == ShopConstants.VURO_WITCH_DECK_PACK_ID)
             {
-                menu._widgets.Add(Witch(frame, inAppId, texts));
+                menu.Widgets.Add(Witch(frame, inAppId, texts));
             }
         }
-        foreach (var widget in menu._widgets.Where(w => ShopOfferPictures.NoAdsIds.Contains(w.InAppId)))
+        foreach (var widget in menu.Widgets.Where(w => ShopOfferPictures.NoAdsIds.Contains(w.InAppId)))
         {
-            (widget._legacySprite, widget._royalSprite) = (ShopOfferPictures.NoAdsLegacySprite, ShopOfferPictures.NoAdsRoyalSprite);
+            (widget.LegacySprite, widget.RoyalSprite) = (ShopOfferPictures.NoAdsLegacySprite, ShopOfferPictures.NoAdsRoyalSprite);
             // what the manager the packs bring does, under his picture
             var quote = PanelKit.Text(widget.SceneObject, "Quote", ShopTexts.Get(texts, ShopConstants.NO_ADS_IN_APP_ID + ManagerInAppWidget.QuoteSuffix),
                 new Vector2(0f, 110f), new Vector2(720f, 90f), UiKit.BodySize);
@@ -119,11 +119,11 @@ public sealed class FullscreenOfferMenu : DuskwoldMenu
     public void SetData(IInAppUIModel? model)
     {
         _model = model;
-        foreach (var widget in _widgets)
+        foreach (var widget in Widgets)
         {
             widget.SceneObject.SetActive(false);
         }
-        _chosen = model == null ? null : Choose(_widgets, model.InAppId, _models.IsNewShop);
+        _chosen = model == null ? null : Choose(Widgets, model.InAppId, _models.IsNewShop);
         if (model != null && _chosen != null)
         {
             _chosen.SetData(model);
@@ -135,7 +135,7 @@ public sealed class FullscreenOfferMenu : DuskwoldMenu
     /// <summary>Redraws the purchases left on every view of the offer shown.</summary>
     public void RefreshTimesPurchased()
     {
-        foreach (var widget in _widgets.Where(w => _model != null && w.InAppId == _model.InAppId))
+        foreach (var widget in Widgets.Where(w => _model != null && w.InAppId == _model.InAppId))
         {
             widget.RefreshTimesPurchased();
         }
@@ -145,7 +145,7 @@ public sealed class FullscreenOfferMenu : DuskwoldMenu
     {
         base.InitializeInternal();
         _chosen = null;
-        foreach (var widget in _widgets)
+        foreach (var widget in Widgets)
         {
             widget.Initialize();
         }
@@ -153,11 +153,11 @@ public sealed class FullscreenOfferMenu : DuskwoldMenu
 
     protected override void DisposeInternal()
     {
-        foreach (var widget in _widgets)
+        foreach (var widget in Widgets)
         {
             widget.Dispose();
         }
-        _widgets.Clear();
+        Widgets.Clear();
         base.DisposeInternal();
     }
 
@@ -179,15 +179,15 @@ public sealed class FullscreenOfferMenu : DuskwoldMenu
         var view = UiKit.Stretch(UiKit.Child(frame.Content, ViewPrefix + inAppId + suffix));
         view.SetActive(false);
         var widget = view.AddComponent<T>();
-        widget._inAppId = inAppId;
-        widget._offerNameLabel = frame.Title;
-        widget._icon = UiKit.Icon(view, "Icon", "icon_chest_epic", new Vector2(0f, 380f), 220f);
+        widget.InAppId = inAppId;
+        widget.OfferNameLabel = frame.Title;
+        widget.Icon = UiKit.Icon(view, "Icon", "icon_chest_epic", new Vector2(0f, 380f), 220f);
         var time = PanelKit.Text(view, "EndsIn", "", new Vector2(0f, 210f), new Vector2(760f, 64f), UiKit.HeaderSize, UiPalette.KingdomBlue);
         time.Style = FontStyle.Bold;
-        widget._remainingTimeLabel = time;
+        widget.RemainingTimeLabel = time;
         var lines = PanelKit.Section(view, "Contents", new Vector2(0f, -100f), new Vector2(720f, LineHeight * ContentLines + 40f));
-        widget._contentsPanel = lines;
-        widget._lineHeight = LineHeight;
+        widget.ContentsPanel = lines;
+        widget.LineHeight = LineHeight;
         for (var i = 0; i < ContentLines; i++)
         {
             var line = UiKit.Placed(lines, "Line" + i, new Vector2(0f, (ContentLines - 1) / 2f * LineHeight - i * LineHeight), new Vector2(640f, LineHeight));
@@ -195,11 +195,11 @@ public sealed class FullscreenOfferMenu : DuskwoldMenu
             var amount = PanelKit.Text(line, "Amount", "", new Vector2(40f, 0f), new Vector2(440f, LineHeight - 16f), UiKit.TitleSize,
                 alignment: TextAlignment.Left);
             amount.Style = FontStyle.Bold;
-            widget._contentLines.Add((icon, amount));
+            widget.ContentLines.Add((icon, amount));
         }
-        widget._maxPurchasesWidget = ShopItemBuilder.PurchasesLeft(view, new Vector2(0f, -390f), new Vector2(300f, 60f), UiKit.BodySize);
-        widget._purchaseButton = GameKit.Button<PurchaseButton>(view, PurchaseButtonName, "", ButtonStyle.Confirm, new Vector2(0f, -500f), new Vector2(440f, 130f));
-        widget._purchaseButton._priceLabels.Add(widget._purchaseButton.SceneObject.GetComponentInChildren<Duskwold.Engine.UI.Text>(includeInactive: true)!);
+        widget.MaxPurchasesWidget = ShopItemBuilder.PurchasesLeft(view, new Vector2(0f, -390f), new Vector2(300f, 60f), UiKit.BodySize);
+        widget.PurchaseButton = GameKit.Button<PurchaseButton>(view, PurchaseButtonName, "", ButtonStyle.Confirm, new Vector2(0f, -500f), new Vector2(440f, 130f));
+        widget.PurchaseButton.PriceLabels.Add(widget.PurchaseButton.SceneObject.GetComponentInChildren<Duskwold.Engine.UI.Text>(includeInactive: true)!);
         return widget;
     }
 
@@ -218,10 +218,10 @@ public sealed class FullscreenOfferMenu : DuskwoldMenu
         var label = PanelKit.Text(row, "Label", ShopTexts.Get(texts, "SHOP_WITCH_DECK_AVERAGE"), new Vector2(-190f, 0f), new Vector2(300f, 80f), UiKit.BodySize,
             alignment: TextAlignment.Left);
         label.AutoSize = true;
-        widget._currentAverageLabel = Average(row, CurrentAverageName, 60f, UiPalette.Ink);
+        widget.CurrentAverageLabel = Average(row, CurrentAverageName, 60f, UiPalette.Ink);
         UiKit.Icon(row, "Arrow", ScreenIconNames.ArrowUp, new Vector2(170f, 0f), 52f);
-        widget._ugpradedAverageLabel = Average(row, UpgradedAverageName, 280f, UiPalette.KingdomBlue);
-        widget._infoButtons.Add(Info(widget, "SHOP_INFO_WITCH_DECK_AVERAGE", new Vector2(410f, -300f), 72f));
+        widget.UgpradedAverageLabel = Average(row, UpgradedAverageName, 280f, UiPalette.KingdomBlue);
+        widget.InfoButtonList.Add(Info(widget, "SHOP_INFO_WITCH_DECK_AVERAGE", new Vector2(410f, -300f), 72f));
         return widget;
     }
 

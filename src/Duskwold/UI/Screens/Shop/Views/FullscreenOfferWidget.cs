@@ -29,27 +29,25 @@ public class FullscreenOfferWidget : BaseWidget
 {
     public const int TimeUnits = 3;
 
-    public string _inAppId = "";
-    public Text? _offerNameLabel;
-    public PurchaseButton? _purchaseButton;
-    public Text? _remainingTimeLabel;
-    public ShopOfferMaxPurchasesWidget? _maxPurchasesWidget;
-    public Image? _icon;
+    public string InAppId { get; set; } = "";
+    public Text? OfferNameLabel { get; set; }
+    public PurchaseButton? PurchaseButton { get; set; }
+    public Text? RemainingTimeLabel { get; set; }
+    public ShopOfferMaxPurchasesWidget? MaxPurchasesWidget { get; set; }
+    public Image? Icon { get; set; }
 
     /// <summary>The picture in the legacy and in the royal no-ads variant (<see cref="ShopOfferPictures"/>).</summary>
-    public string _legacySprite = "";
-    public string _royalSprite = "";
-    public SceneObject? _contentsPanel;
-    public float _lineHeight = 96f;
-    public List<(Image Icon, Text Amount)> _contentLines = [];
+    public string LegacySprite { get; set; } = "";
+    public string RoyalSprite { get; set; } = "";
+    public SceneObject? ContentsPanel { get; set; }
+    public float LineHeight { get; set; } = 96f;
+    public List<(Image Icon, Text Amount)> ContentLines { get; } = [];
 
     [Inject(Optional = true)] private DuskwoldUISystem? _uiSystem = null;
     [Inject] private IShopUIModelsService _models = null!;
     [Inject(Optional = true)] private Texts? _texts = null;
 
     private IInAppUIModel? _model;
-
-    public string InAppId => _inAppId;
 
     public IInAppUIModel? Model => _model;
 
@@ -60,20 +58,20 @@ public class FullscreenOfferWidget : BaseWidget
     {
         _model = model;
         var contents = model.Contents;
-        if (_icon != null)
+        if (Icon != null)
         {
-            PanelKit.SetIcon(_icon, ShopOfferPictures.Choose(_models.IsLegacyNoAds, _legacySprite, _royalSprite, model, "icon_chest_epic"));
+            PanelKit.SetIcon(Icon, ShopOfferPictures.Choose(_models.IsLegacyNoAds, LegacySprite, RoyalSprite, model, "icon_chest_epic"));
         }
-        _purchaseButton?.SetInApp(model);
-        PanelKit.Set(_offerNameLabel, model.Title);
+        PurchaseButton?.SetInApp(model);
+        PanelKit.Set(OfferNameLabel, model.Title);
         WriteContents(contents);
-        _maxPurchasesWidget?.SetData(model);
+        MaxPurchasesWidget?.SetData(model);
         RefreshTimesPurchased();
         SetDataInternal();
     }
 
     /// <summary>The purchases left, shown only for an offer that may be bought more than once.</summary>
-    public void RefreshTimesPurchased() => _maxPurchasesWidget?.Refresh();
+    public void RefreshTimesPurchased() => MaxPurchasesWidget?.Refresh();
 
     /// <summary>What a kind of view draws once the base has drawn the offer.</summary>
     protected virtual void SetDataInternal()
@@ -82,23 +80,23 @@ public class FullscreenOfferWidget : BaseWidget
 
     private void WriteContents(IReadOnlyList<(string Resource, int Amount)> contents)
     {
-        var shown = Math.Min(contents.Count, _contentLines.Count);
-        if (_contentsPanel != null)
+        var shown = Math.Min(contents.Count, ContentLines.Count);
+        if (ContentsPanel != null)
         {
             // the panel keeps its centre, between the time and the price, and holds just its lines; a product that
             // grants no resource (a manager) shows none
-            var rect = _contentsPanel.RectTransform;
-            rect.SizeDelta = new Vector2(rect.SizeDelta.X, shown * _lineHeight + 40f);
-            _contentsPanel.SetActive(shown > 0);
+            var rect = ContentsPanel.RectTransform;
+            rect.SizeDelta = new Vector2(rect.SizeDelta.X, shown * LineHeight + 40f);
+            ContentsPanel.SetActive(shown > 0);
         }
-        for (var i = 0; i < _contentLines.Count; i++)
+        for (var i = 0; i < ContentLines.Count; i++)
         {
-            var (icon, amount) = _contentLines[i];
+            var (icon, amount) = ContentLines[i];
             var line = icon.SceneObject.Parent!;
             line.SetActive(i < shown);
             if (i < shown)
             {
-                line.RectTransform.AnchoredPosition = new Vector2(0f, (shown - 1) / 2f * _lineHeight - i * _lineHeight);
+                line.RectTransform.AnchoredPosition = new Vector2(0f, (shown - 1) / 2f * LineHeight - i * LineHeight);
                 PanelKit.SetIcon(icon, ShopOfferPictures.ContentIcon(contents[i].Resource));
                 amount.Value = "x" + contents[i].Amount.ToDotSeparated("N0");
             }
@@ -107,7 +105,7 @@ public class FullscreenOfferWidget : BaseWidget
 
     protected override void InitializeInternal()
     {
-        _purchaseButton?.Initialize();
+        PurchaseButton?.Initialize();
         foreach (var info in InfoButtons)
         {
             info.Initialize();
@@ -116,26 +114,26 @@ public class FullscreenOfferWidget : BaseWidget
 
     protected override void DisposeInternal()
     {
-        _purchaseButton?.Dispose();
+        PurchaseButton?.Dispose();
         foreach (var info in InfoButtons)
         {
             info.Dispose();
         }
     }
 
-    protected override void SubscribeToEventsInternal() => Subscriptions.Listen(_purchaseButton?.onClick, OnPurchasePressed);
+    protected override void SubscribeToEventsInternal() => Subscriptions.Listen(PurchaseButton?.onClick, OnPurchasePressed);
 
     protected override void TickInternal(float deltaTime)
     {
-        if (_model == null || _remainingTimeLabel == null)
+        if (_model == null || RemainingTimeLabel == null)
         {
             return;
         }
         var seconds = _model.RemainingSeconds;
-        _remainingTimeLabel.SceneObject.SetActive(seconds > 0);
+        RemainingTimeLabel.SceneObject.SetActive(seconds > 0);
         if (seconds > 0)
         {
-            _remainingTimeLabel.Value = string.Format(CultureInfo.InvariantCulture, ShopTexts.Get(_texts, "SHOP_OFFER_ENDS_IN"), _model.GetRemainingTimeFormatted(TimeUnits));
+            RemainingTimeLabel.Value = string.Format(CultureInfo.InvariantCulture, ShopTexts.Get(_texts, "SHOP_OFFER_ENDS_IN"), _model.GetRemainingTimeFormatted(TimeUnits));
         }
     }
 

@@ -5,7 +5,7 @@ namespace Duskwold.UI.Screens.Shop.Views;
 /// <summary>A full-screen offer's view of the new shop layout, with the info buttons it may carry.</summary>
 public class FullscreenOfferWidget_New : FullscreenOfferWidget
 {
-    public List<TooltipInfoButton> _infoButtons = [];
+    public List<TooltipInfoButton> InfoButtonList { get; } = [];
 
-    protected override IReadOnlyList<TooltipInfoButton> InfoButtons => _infoButtons;
+    protected override IReadOnlyList<TooltipInfoButton> InfoButtons => InfoButtonList;
 }

@@ -5,7 +5,7 @@ namespace Duskwold.UI.Screens.Shop.Views;
 /// <summary>A heroes pack's view, in either layout: its info buttons tell what the heroes' tokens are for.</summary>
 public sealed class HeroesFullscreenOfferWidget : FullscreenOfferWidget
 {
-    public List<TooltipInfoButton> _infoButtons = [];
+    public List<TooltipInfoButton> InfoButtonList { get; } = [];
 
-    protected override IReadOnlyList<TooltipInfoButton> InfoButtons => _infoButtons;
+    protected override IReadOnlyList<TooltipInfoButton> InfoButtons => InfoButtonList;
 }

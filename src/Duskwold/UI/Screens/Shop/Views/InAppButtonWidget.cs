@@ -17,10 +17,10 @@ namespace Duskwold.UI.Screens.Shop.Views;
 /// </summary>
 public sealed class InAppButtonWidget : InAppContentWidget
 {
-    public string _cyclicOfferInAppId = "";
-    public eShopSection _section;
-    public eShopSubSection _subSection;
-    public DuskwoldButtonBase? _offerButton;
+    public string CyclicOfferInAppId { get; set; } = "";
+    public eShopSection Section { get; set; }
+    public eShopSubSection SubSection { get; set; }
+    public DuskwoldButtonBase? OfferButton { get; set; }
 
     [Inject] private IShopUIService _shop = null!;
     [Inject] private INavigationUIService _navigation = null!;
@@ -28,19 +28,19 @@ public sealed class InAppButtonWidget : InAppContentWidget
 
     public void Refresh() => RefreshContent();
 
-    protected override void InitializeInternal() => _offerButton?.Initialize();
+    protected override void InitializeInternal() => OfferButton?.Initialize();
 
-    protected override void DisposeInternal() => _offerButton?.Dispose();
+    protected override void DisposeInternal() => OfferButton?.Dispose();
 
-    protected override void SubscribeToEventsInternal() => Subscriptions.Listen(_offerButton?.onClick, OnOfferButtonPressed);
+    protected override void SubscribeToEventsInternal() => Subscriptions.Listen(OfferButton?.onClick, OnOfferButtonPressed);
 
     private void OnOfferButtonPressed()
     {
-        if (_shop.IsActiveCyclicOffer(_cyclicOfferInAppId))
+        if (_shop.IsActiveCyclicOffer(CyclicOfferInAppId))
         {
-            _fullscreenOffer.ShowMenu(_cyclicOfferInAppId, Refresh);
+            _fullscreenOffer.ShowMenu(CyclicOfferInAppId, Refresh);
             return;
         }
-        _navigation.NavigateToShop(_section, _subSection, InAppId);
+        _navigation.NavigateToShop(Section, SubSection, InAppId);
     }
 }

@@ -12,30 +12,28 @@ namespace Duskwold.UI.Screens.Shop.Views;
 /// </summary>
 public abstract class InAppContentWidget : BaseWidget
 {
-    public string _inAppId = "";
-    public SceneObject? _purchasedContent;
-    public SceneObject? _notPurchasedContent;
-    public List<SceneObject> _controlItems = new();
-    public List<SceneObject> _testItems = new();
+    public string InAppId { get; set; } = "";
+    public SceneObject? PurchasedContent { get; set; }
+    public SceneObject? NotPurchasedContent { get; set; }
+    public List<SceneObject> ControlItems { get; } = new();
+    public List<SceneObject> TestItems { get; } = new();
 
     [Inject] private IShopUIModelsService _models = null!;
-
-    public string InAppId => _inAppId;
 
     /// <summary>Reads a fresh model of the product and shows the parts it calls for; none when the content lacks it.</summary>
     protected IInAppUIModel? RefreshContent()
     {
-        var model = _models.GetInAppModel(_inAppId);
+        var model = _models.GetInAppModel(InAppId);
         SceneObject.SetActive(model != null);
         if (model == null)
         {
             return null;
         }
-        _purchasedContent?.SetActive(model.HasAllInAppContent);
-        _notPurchasedContent?.SetActive(!model.HasAllInAppContent);
+        PurchasedContent?.SetActive(model.HasAllInAppContent);
+        NotPurchasedContent?.SetActive(!model.HasAllInAppContent);
         var isNew = _models.IsNewShop;
-        _controlItems.ForEach(item => item.SetActive(!isNew));
-        _testItems.ForEach(item => item.SetActive(isNew));
+        ControlItems.ForEach(item => item.SetActive(!isNew));
+        TestItems.ForEach(item => item.SetActive(isNew));
         return model;
     }
 }

@@ -7,8 +7,8 @@ namespace Duskwold.UI.Screens.Shop.Views;
 /// </summary>
 public class InAppOfferWidget : InAppContentWidget
 {
-    public PurchaseButton? _purchaseButton;
-    public List<ShopOfferContentBaseWidget> _contentWidgets = new();
+    public PurchaseButton? PurchaseButton { get; set; }
+    public List<ShopOfferContentBaseWidget> ContentWidgets { get; } = new();
 
     private IInAppOfferWidgetListener? _listener;
 
@@ -20,8 +20,8 @@ public class InAppOfferWidget : InAppContentWidget
         {
             return;
         }
-        _purchaseButton?.SetInApp(model);
-        foreach (var content in _contentWidgets)
+        PurchaseButton?.SetInApp(model);
+        foreach (var content in ContentWidgets)
         {
             content.SetData(model);
         }
@@ -36,9 +36,9 @@ public class InAppOfferWidget : InAppContentWidget
     /// <summary>The purchase button's press; a panel that buys in its own way replaces it.</summary>
     protected virtual void OnShopButtonPressed() => _listener?.OnShopButtonPressed(InAppId);
 
-    protected override void InitializeInternal() => _purchaseButton?.Initialize();
+    protected override void InitializeInternal() => PurchaseButton?.Initialize();
 
-    protected override void DisposeInternal() => _purchaseButton?.Dispose();
+    protected override void DisposeInternal() => PurchaseButton?.Dispose();
 
-    protected override void SubscribeToEventsInternal() => Subscriptions.Listen(_purchaseButton?.onClick, OnShopButtonPressed);
+    protected override void SubscribeToEventsInternal() => Subscriptions.Listen(PurchaseButton?.onClick, OnShopButtonPressed);
 }

@@ -14,11 +14,11 @@ namespace Duskwold.UI.Screens.Shop.Views;
 /// <summary>A store product: its name, its gems and the button that buys it; offered while available and not already owned.</summary>
 public class InAppWidget : ShopItemWidget
 {
-    public string _inAppStaticId = "";
-    public PurchaseButton? _purchaseButton;
-    public Text? _gemsLabel;
-    public Text? _titleLabel;
-    public SceneObject? _purchaseFx;
+    public string InAppStaticId { get; set; } = "";
+    public PurchaseButton? PurchaseButton { get; set; }
+    public Text? GemsLabel { get; set; }
+    public Text? TitleLabel { get; set; }
+    public SceneObject? PurchaseFx { get; set; }
 
     private IInAppUIModel? _model;
 
@@ -30,20 +30,20 @@ public class InAppWidget : ShopItemWidget
 
     public override void Refresh()
     {
-        _purchaseFx?.SetActive(false);
-        _model = Models.GetInAppModel(_inAppStaticId);
+        PurchaseFx?.SetActive(false);
+        _model = Models.GetInAppModel(InAppStaticId);
         if (_model == null)
         {
             return;
         }
-        _purchaseButton?.SetInApp(_model);
-        if (_titleLabel != null)
+        PurchaseButton?.SetInApp(_model);
+        if (TitleLabel != null)
         {
-            _titleLabel.Value = _model.Title;
+            TitleLabel.Value = _model.Title;
         }
-        if (_gemsLabel != null)
+        if (GemsLabel != null)
         {
-            _gemsLabel.Value = _model.GemsAmount > 0 ? _model.GemsAmount.ToDotSeparated("N0") : "";
+            GemsLabel.Value = _model.GemsAmount > 0 ? _model.GemsAmount.ToDotSeparated("N0") : "";
         }
         RefreshInternal(_model);
     }
@@ -53,23 +53,23 @@ public class InAppWidget : ShopItemWidget
     {
     }
 
-    protected override void InitializeInternal() => _purchaseButton?.Initialize();
+    protected override void InitializeInternal() => PurchaseButton?.Initialize();
 
-    protected override void SubscribeToEventsInternal() => Subscriptions.Listen(_purchaseButton?.onClick, OnPressed);
+    protected override void SubscribeToEventsInternal() => Subscriptions.Listen(PurchaseButton?.onClick, OnPressed);
 
-    protected override void DisposeInternal() => _purchaseButton?.Dispose();
+    protected override void DisposeInternal() => PurchaseButton?.Dispose();
 
     /// <summary>The bought card celebrates: the listeners redraw the shop before they call this, so the effect stays
     /// until the next redraw hides it.</summary>
     public virtual void OnPurchaseSuccess()
     {
-        if (_purchaseFx == null)
+        if (PurchaseFx == null)
         {
             return;
         }
-        _purchaseFx.SetActive(true);
-        _purchaseFx.GetComponent<UiParticleBurster>()?.Play();
+        PurchaseFx.SetActive(true);
+        PurchaseFx.GetComponent<UiParticleBurster>()?.Play();
     }
 
-    private void OnPressed() => TellListeners(l => l.PurchaseInApp(_inAppStaticId, OnPurchaseSuccess));
+    private void OnPressed() => TellListeners(l => l.PurchaseInApp(InAppStaticId, OnPurchaseSuccess));
 }

@@ -14,10 +14,10 @@ namespace Duskwold.UI.Screens.Shop.Views;
 /// <summary>A pack bought with gems: its name, what it gives and the button with its gem price.</summary>
 public class InGameWidget : ShopItemWidget
 {
-    public string _inGameStaticId = "";
-    public GemsButton? _gemsButton;
-    public Text? _amountLabel;
-    public Text? _titleLabel;
+    public string InGameStaticId { get; set; } = "";
+    public GemsButton? GemsButton { get; set; }
+    public Text? AmountLabel { get; set; }
+    public Text? TitleLabel { get; set; }
 
     [Inject] private IPrettifierService? _prettifier = null;
 
@@ -29,19 +29,19 @@ public class InGameWidget : ShopItemWidget
 
     public override void Refresh()
     {
-        _model = Models.GetInGameModel(_inGameStaticId);
+        _model = Models.GetInGameModel(InGameStaticId);
         if (_model == null)
         {
             return;
         }
-        _gemsButton?.SetCost(_model.Cost);
-        if (_amountLabel != null && _model.ResultResources.Count > 0)
+        GemsButton?.SetCost(_model.Cost);
+        if (AmountLabel != null && _model.ResultResources.Count > 0)
         {
-            _amountLabel.Value = "+" + ShortNumber(Models.GetInGameBaseResourceAmount(_model.InGameId, _model.ResultResources[0]));
+            AmountLabel.Value = "+" + ShortNumber(Models.GetInGameBaseResourceAmount(_model.InGameId, _model.ResultResources[0]));
         }
-        if (_titleLabel != null)
+        if (TitleLabel != null)
         {
-            _titleLabel.Value = Title(_model);
+            TitleLabel.Value = Title(_model);
         }
         RefreshInternal(_model);
     }
@@ -56,11 +56,11 @@ public class InGameWidget : ShopItemWidget
     /// <summary>An amount as the shop writes it, short with two digits ("2K", "1.5M").</summary>
     protected string ShortNumber(double amount) => _prettifier?.ToShortNumber(amount, 2) ?? amount.ToString("N0");
 
-    protected virtual void OnPurchaseClicked() => TellListeners(l => l.PurchaseInGame(_inGameStaticId));
+    protected virtual void OnPurchaseClicked() => TellListeners(l => l.PurchaseInGame(InGameStaticId));
 
-    protected override void InitializeInternal() => _gemsButton?.Initialize();
+    protected override void InitializeInternal() => GemsButton?.Initialize();
 
-    protected override void SubscribeToEventsInternal() => Subscriptions.Listen(_gemsButton?.onClick, OnPurchaseClicked);
+    protected override void SubscribeToEventsInternal() => Subscriptions.Listen(GemsButton?.onClick, OnPurchaseClicked);
 
-    protected override void DisposeInternal() => _gemsButton?.Dispose();
+    protected override void DisposeInternal() => GemsButton?.Dispose();
 }

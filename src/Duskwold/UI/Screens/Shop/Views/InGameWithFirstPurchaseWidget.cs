@@ -13,20 +13,20 @@ public class InGameWithFirstPurchaseWidget : InGameWidget
 {
     public const string FirstPurchaseExtraKey = "UI_FIRST_PURCHASE_EXTRA";
 
-    public SceneObject? _firstBuyContent;
-    public Text? _firstBuyAmount;
+    public SceneObject? FirstBuyContent { get; set; }
+    public Text? FirstBuyAmount { get; set; }
 
     [Inject] private Texts? _texts = null;
 
     protected override void RefreshInternal(IInGameUIModel model)
     {
-        _firstBuyContent?.SetActive(!model.HasBeenPurchasedBefore);
-        if (_firstBuyAmount == null)
+        FirstBuyContent?.SetActive(!model.HasBeenPurchasedBefore);
+        if (FirstBuyAmount == null)
         {
             return;
         }
         var resource = model.ResultResources.Count > 0 ? model.ResultResources[0] : "";
         var extra = ShortNumber(Models.GetInGameFirstPurchaseExtraResourceAmount(model.InGameId, resource));
-        _firstBuyAmount.Value = string.Format(CultureInfo.InvariantCulture, ShopTexts.Get(_texts, FirstPurchaseExtraKey, ShopTexts.UiSheet), extra);
+        FirstBuyAmount.Value = string.Format(CultureInfo.InvariantCulture, ShopTexts.Get(_texts, FirstPurchaseExtraKey, ShopTexts.UiSheet), extra);
     }
 }

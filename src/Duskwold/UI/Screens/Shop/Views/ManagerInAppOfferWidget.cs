@@ -17,9 +17,9 @@ namespace Duskwold.UI.Screens.Shop.Views;
 /// </summary>
 public abstract class ManagerInAppOfferWidget : InAppOfferWidget
 {
-    public Text? _nameLabel;
-    public Text? _quoteLabel;
-    public Text? _ownedLabel;
+    public Text? NameLabel { get; private set; }
+    public Text? QuoteLabel { get; private set; }
+    public Text? OwnedLabel { get; private set; }
 
     [Inject] private Texts? _texts = null;
 
@@ -31,30 +31,30 @@ public abstract class ManagerInAppOfferWidget : InAppOfferWidget
         var card = UiKit.Placed(parent, name, Vector2.Zero, size);
         UiKit.Backdrop(card, "Face", UiSprites.Panel, UiPalette.ParchmentDark);
         var widget = card.AddComponent<T>();
-        widget._inAppId = inAppId;
+        widget.InAppId = inAppId;
         var top = size.Y / 2f;
-        widget._nameLabel = PanelKit.Text(card, "Name", "", new Vector2(0f, top - 55f), new Vector2(size.X - 60f, 70f), UiKit.HeaderSize);
-        widget._nameLabel.Style = FontStyle.Bold;
-        widget._quoteLabel = PanelKit.Text(card, "Quote", "", new Vector2(0f, top - 145f), new Vector2(size.X - 60f, 100f), UiKit.BodySize);
-        widget._quoteLabel.Style = FontStyle.Italic;
-        widget._quoteLabel.Wrap = true;
+        widget.NameLabel = PanelKit.Text(card, "Name", "", new Vector2(0f, top - 55f), new Vector2(size.X - 60f, 70f), UiKit.HeaderSize);
+        widget.NameLabel.Style = FontStyle.Bold;
+        widget.QuoteLabel = PanelKit.Text(card, "Quote", "", new Vector2(0f, top - 145f), new Vector2(size.X - 60f, 100f), UiKit.BodySize);
+        widget.QuoteLabel.Style = FontStyle.Italic;
+        widget.QuoteLabel.Wrap = true;
         var buyAt = new Vector2(0f, 70f - top);
         var buySize = new Vector2(320f, 96f);
-        widget._notPurchasedContent = UiKit.Stretch(UiKit.Child(card, "NotPurchased"));
-        widget._purchasedContent = UiKit.Stretch(UiKit.Child(card, "Purchased"));
-        widget._purchaseButton = GameKit.Button<PurchaseButton>(widget._notPurchasedContent, buyButtonName, "", ButtonStyle.Confirm, buyAt, buySize);
-        widget._purchaseButton._priceLabels.Add(widget._purchaseButton.SceneObject.GetComponentInChildren<Text>(includeInactive: true)!);
-        widget._ownedLabel = PanelKit.Text(widget._purchasedContent, ownedName, "", buyAt, buySize, UiKit.HeaderSize, UiPalette.KingdomBlue);
-        widget._ownedLabel.Style = FontStyle.Bold;
+        widget.NotPurchasedContent = UiKit.Stretch(UiKit.Child(card, "NotPurchased"));
+        widget.PurchasedContent = UiKit.Stretch(UiKit.Child(card, "Purchased"));
+        widget.PurchaseButton = GameKit.Button<PurchaseButton>(widget.NotPurchasedContent, buyButtonName, "", ButtonStyle.Confirm, buyAt, buySize);
+        widget.PurchaseButton.PriceLabels.Add(widget.PurchaseButton.SceneObject.GetComponentInChildren<Text>(includeInactive: true)!);
+        widget.OwnedLabel = PanelKit.Text(widget.PurchasedContent, ownedName, "", buyAt, buySize, UiKit.HeaderSize, UiPalette.KingdomBlue);
+        widget.OwnedLabel.Style = FontStyle.Bold;
         return widget;
     }
 
     protected override void RefreshInternal(IInAppUIModel model)
     {
-        if (_nameLabel != null)
+        if (NameLabel != null)
         {
-            _nameLabel.Value = ShopTexts.Get(_texts, InAppId);
+            NameLabel.Value = ShopTexts.Get(_texts, InAppId);
         }
-        ManagerInAppWidget.SetTexts(_texts, InAppId, _quoteLabel, _ownedLabel);
+        ManagerInAppWidget.SetTexts(_texts, InAppId, QuoteLabel, OwnedLabel);
     }
 }

@@ -14,17 +14,17 @@ public class ManagerInAppWidget : InAppWidget
     public const string QuoteSuffix = "_QUOTE";
     public const string OwnedKey = "SHOP_OWNED";
 
-    public SceneObject? _notPurchasedContent;
-    public SceneObject? _purchasedContent;
-    public Text? _quoteLabel;
-    public Text? _ownedLabel;
+    public SceneObject? NotPurchasedContent { get; set; }
+    public SceneObject? PurchasedContent { get; set; }
+    public Text? QuoteLabel { get; set; }
+    public Text? OwnedLabel { get; set; }
 
     [Inject] private IShopUIService _shopUIService = null!;
     [Inject] private Texts? _texts = null;
 
     private List<ShopOfferContentBaseWidget>? _widgets;
 
-    public override bool ShouldShow => _shopUIService.IsManagerActive(_inAppStaticId);
+    public override bool ShouldShow => _shopUIService.IsManagerActive(InAppStaticId);
 
     /// <summary>A manager's quote ("&lt;ID&gt;_QUOTE") and the "owned" word, on the labels there are.</summary>
     public static void SetTexts(Texts? texts, string inAppId, Text? quoteLabel, Text? ownedLabel)
@@ -41,9 +41,9 @@ public class ManagerInAppWidget : InAppWidget
 
     protected override void RefreshInternal(IInAppUIModel model)
     {
-        SetTexts(_texts, model.InAppId, _quoteLabel, _ownedLabel);
-        _purchasedContent?.SetActive(model.HasAllInAppContent);
-        _notPurchasedContent?.SetActive(!model.HasAllInAppContent);
+        SetTexts(_texts, model.InAppId, QuoteLabel, OwnedLabel);
+        PurchasedContent?.SetActive(model.HasAllInAppContent);
+        NotPurchasedContent?.SetActive(!model.HasAllInAppContent);
         // a manager's figures follow the village (its capacity, its production), so they are written at every refresh
         _widgets ??= ShopOfferContentBaseWidget.CollectUnder(SceneObject);
         ShopOfferContentBaseWidget.SetData(_widgets, model);

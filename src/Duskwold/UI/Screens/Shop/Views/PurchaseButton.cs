@@ -7,11 +7,11 @@ namespace Duskwold.UI.Screens.Shop.Views;
 /// <summary>The button that buys a store product at the store's price; a product the store does not sell cannot be pressed.</summary>
 public sealed class PurchaseButton : DuskwoldButtonBase
 {
-    public List<Text> _priceLabels = new();
+    public List<Text> PriceLabels { get; } = new();
 
     public void SetInApp(IInAppUIModel model)
     {
-        foreach (var label in _priceLabels)
+        foreach (var label in PriceLabels)
         {
             label.Value = model.Price;
         }

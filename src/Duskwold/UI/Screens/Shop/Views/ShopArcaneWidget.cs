@@ -12,10 +12,10 @@ namespace Duskwold.UI.Screens.Shop.Views;
 /// </summary>
 public sealed class ShopArcaneWidget : InGameWidget
 {
-    public List<Image> _images = [];
-    public List<Text> _nameLabels = [];
-    public SceneObject? _purchasedContent;
-    public SceneObject? _nonPurchasedContent;
+    public List<Image> Images { get; } = [];
+    public List<Text> NameLabels { get; } = [];
+    public SceneObject? PurchasedContent { get; set; }
+    public SceneObject? NonPurchasedContent { get; set; }
 
     private IWitchCardOfferUIModel? _arcaneModel;
 
@@ -24,7 +24,7 @@ public sealed class ShopArcaneWidget : InGameWidget
     public void SetData(IWitchCardOfferUIModel arcaneModel)
     {
         _arcaneModel = arcaneModel;
-        foreach (var image in _images)
+        foreach (var image in Images)
         {
             PanelKit.SetIcon(image, arcaneModel.Sprite);
             // the new layout draws each card at its picture's own size
@@ -33,19 +33,19 @@ public sealed class ShopArcaneWidget : InGameWidget
                 image.SetNativeSize();
             }
         }
-        foreach (var label in _nameLabels)
+        foreach (var label in NameLabels)
         {
             label.Value = arcaneModel.Name;
         }
-        _inGameStaticId = arcaneModel.InGameId;
+        InGameStaticId = arcaneModel.InGameId;
     }
 
     public override void Refresh()
     {
         base.Refresh();
         var purchased = _arcaneModel?.IsPurchased == true;
-        _purchasedContent?.SetActive(purchased);
-        _nonPurchasedContent?.SetActive(!purchased);
+        PurchasedContent?.SetActive(purchased);
+        NonPurchasedContent?.SetActive(!purchased);
     }
 
     protected override void OnPurchaseClicked()

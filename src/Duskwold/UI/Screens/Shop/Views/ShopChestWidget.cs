@@ -13,5 +13,5 @@ public sealed class ShopChestWidget : InGameWidget
 
     protected override string Title(IInGameUIModel model) => _chestsModelsService.GetChestNameLocalized(model.Extra);
 
-    protected override void OnPurchaseClicked() => TellListeners(l => l.PurchaseChest(_inGameStaticId));
+    protected override void OnPurchaseClicked() => TellListeners(l => l.PurchaseChest(InGameStaticId));
 }

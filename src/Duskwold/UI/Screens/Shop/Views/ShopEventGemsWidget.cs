@@ -12,7 +12,7 @@ public sealed class ShopEventGemsWidget : InAppWidget
 {
     public const string ExtraGemsKey = "UI_EVENT_GEMS_FREE";
 
-    public Text? _extraGemsLabel;
+    public Text? ExtraGemsLabel { get; set; }
 
     [Inject] private Texts? _texts = null;
 
@@ -20,13 +20,13 @@ public sealed class ShopEventGemsWidget : InAppWidget
 
     protected override void RefreshInternal(IInAppUIModel model)
     {
-        if (_gemsLabel != null)
+        if (GemsLabel != null)
         {
-            _gemsLabel.Value = model.GetResourceByIndex(0).Amount.ToString(CultureInfo.InvariantCulture);
+            GemsLabel.Value = model.GetResourceByIndex(0).Amount.ToString(CultureInfo.InvariantCulture);
         }
-        if (_extraGemsLabel != null)
+        if (ExtraGemsLabel != null)
         {
-            _extraGemsLabel.Value = string.Format(CultureInfo.InvariantCulture, ShopTexts.Get(_texts, ExtraGemsKey, ShopTexts.UiSheet), model.GetResourceByIndex(1).Amount);
+            ExtraGemsLabel.Value = string.Format(CultureInfo.InvariantCulture, ShopTexts.Get(_texts, ExtraGemsKey, ShopTexts.UiSheet), model.GetResourceByIndex(1).Amount);
         }
     }
 }

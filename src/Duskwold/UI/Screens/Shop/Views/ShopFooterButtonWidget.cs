@@ -27,19 +27,17 @@ public sealed class ShopFooterButtonWidget : BaseWidget
         void OnShopTabButtonClicked(eShopSection tabType);
     }
 
-    public eShopSection _tabType;
-    public Image? _iconImage;
-    public Text? _label;
+    public eShopSection TabType { get; set; }
+    public Image? IconImage { get; set; }
+    public Text? Label { get; set; }
     private Color _selectedColor = UiPalette.KingdomBlue;
     private Color _deselectedColor = UiPalette.ParchmentDark;
     private Color _selectedTextColor = Color.White;
     private Color _deselectedTextColor = UiPalette.Ink;
-    public DuskwoldButtonBase? _button;
+    public DuskwoldButtonBase? Button { get; set; }
 
     private IShopFooterButtonWidgetDataProvider? _dataProvider;
     private IShopFooterButtonWidgetEventsListener? _listener;
-
-    public eShopSection TabType => _tabType;
 
     public bool IsSelected { get; private set; }
 
@@ -52,29 +50,29 @@ public sealed class ShopFooterButtonWidget : BaseWidget
     public void SetSelected(bool selected)
     {
         IsSelected = selected;
-        if (_iconImage != null)
+        if (IconImage != null)
         {
-            _iconImage.Color = selected ? _selectedColor : _deselectedColor;
+            IconImage.Color = selected ? _selectedColor : _deselectedColor;
         }
-        if (_label != null)
+        if (Label != null)
         {
-            _label.Color = selected ? _selectedTextColor : _deselectedTextColor;
+            Label.Color = selected ? _selectedTextColor : _deselectedTextColor;
         }
     }
 
     public void Refresh()
     {
-        if (_button != null)
+        if (Button != null)
         {
-            _button.Interactable = _dataProvider?.IsTabAvailable(_tabType) == true;
+            Button.Interactable = _dataProvider?.IsTabAvailable(TabType) == true;
         }
     }
 
-    protected override void InitializeInternal() => _button?.Initialize();
+    protected override void InitializeInternal() => Button?.Initialize();
 
-    protected override void SubscribeToEventsInternal() => Subscriptions.Listen(_button?.onClick, OnClicked);
+    protected override void SubscribeToEventsInternal() => Subscriptions.Listen(Button?.onClick, OnClicked);
 
-    protected override void DisposeInternal() => _button?.Dispose();
+    protected override void DisposeInternal() => Button?.Dispose();
 
-    private void OnClicked() => _listener?.OnShopTabButtonClicked(_tabType);
+    private void OnClicked() => _listener?.OnShopTabButtonClicked(TabType);
 }

@@ -56,14 +56,14 @@ public static class ShopItemBuilder
                     ShopProductKind.NoAdsManager => NoAdsManager(card, amount, BuyAt, BuySize),
                     _ => (InAppWidget)Manager<ManagerInAppWidget>(card, amount, BuyAt, BuySize),
                 };
-                widget._inAppStaticId = product.Id;
-                widget._titleLabel = title;
-                var buttonParent = widget is ManagerInAppWidget manager ? manager._notPurchasedContent! : card;
-                widget._purchaseButton = GameKit.Button<PurchaseButton>(buttonParent, name, "", ButtonStyle.Confirm, BuyAt, BuySize);
-                widget._purchaseButton._priceLabels.Add(widget._purchaseButton.SceneObject.GetComponentInChildren<Text>(includeInactive: true)!);
+                widget.InAppStaticId = product.Id;
+                widget.TitleLabel = title;
+                var buttonParent = widget is ManagerInAppWidget manager ? manager.NotPurchasedContent! : card;
+                widget.PurchaseButton = GameKit.Button<PurchaseButton>(buttonParent, name, "", ButtonStyle.Confirm, BuyAt, BuySize);
+                widget.PurchaseButton.PriceLabels.Add(widget.PurchaseButton.SceneObject.GetComponentInChildren<Text>(includeInactive: true)!);
                 if (product.Kind is ShopProductKind.Gems or ShopProductKind.EventGems || IsOffer(product.Kind))
                 {
-                    widget._gemsLabel = amount;
+                    widget.GemsLabel = amount;
                 }
                 if (IsOffer(product.Kind))
                 {
@@ -73,7 +73,7 @@ public static class ShopItemBuilder
                 {
                     ShopOfferContentViews.Manager(card, product.Id, newLayout);
                 }
-                widget._purchaseFx = PurchaseFx(card);
+                widget.PurchaseFx = PurchaseFx(card);
                 return widget;
             default:
                 var item = product.Kind switch
@@ -83,10 +83,10 @@ public static class ShopItemBuilder
                     ShopProductKind.Gold => FirstPurchase(newLayout ? card.AddComponent<GoldInGameWidget_New>() : card.AddComponent<InGameWithFirstPurchaseWidget>()),
                     _ => card.AddComponent<InGameWidget>(),
                 };
-                item._inGameStaticId = product.Id;
-                item._titleLabel = title;
-                item._gemsButton = PanelKit.Gems(card, name, BuyAt, BuySize);
-                item._amountLabel = product.Kind is ShopProductKind.InGame or ShopProductKind.Gold ? amount : null;
+                item.InGameStaticId = product.Id;
+                item.TitleLabel = title;
+                item.GemsButton = PanelKit.Gems(card, name, BuyAt, BuySize);
+                item.AmountLabel = product.Kind is ShopProductKind.InGame or ShopProductKind.Gold ? amount : null;
                 return item;
         }
     }
@@ -99,8 +99,8 @@ public static class ShopItemBuilder
         var label = PanelKit.Text(plate, "Extra", "", Vector2.Zero, new Vector2(340f, 48f), UiKit.SmallSize);
         label.Style = FontStyle.Bold;
         label.AutoSize = true;
-        widget._firstBuyContent = plate;
-        widget._firstBuyAmount = label;
+        widget.FirstBuyContent = plate;
+        widget.FirstBuyAmount = label;
         return widget;
     }
 
@@ -150,15 +150,15 @@ public static class ShopItemBuilder
         var (card, title, amount) = Face(root, "");
         amount.SceneObject.SetActive(false);
         var arcane = card.AddComponent<ShopArcaneWidget>();
-        arcane._nameLabels.Add(title);
-        arcane._images.Add(UiKit.Icon(card, "Icon", "icon_currency_gems", new Vector2(0f, 30f), 190f));
+        arcane.NameLabels.Add(title);
+        arcane.Images.Add(UiKit.Icon(card, "Icon", "icon_currency_gems", new Vector2(0f, 30f), 190f));
         var notPurchased = UiKit.Stretch(UiKit.Child(card, "NotPurchased"));
-        arcane._gemsButton = PanelKit.Gems(notPurchased, ShopMenuBuilder.BuyButtonPrefix + ArcanaPrefix, BuyAt, BuySize);
-        arcane._nonPurchasedContent = notPurchased;
+        arcane.GemsButton = PanelKit.Gems(notPurchased, ShopMenuBuilder.BuyButtonPrefix + ArcanaPrefix, BuyAt, BuySize);
+        arcane.NonPurchasedContent = notPurchased;
         var purchased = UiKit.Stretch(UiKit.Child(card, "Purchased"));
         var sold = PanelKit.Text(purchased, "Sold", soldText, BuyAt, BuySize, UiKit.HeaderSize, UiPalette.KingdomBlue);
         sold.Style = FontStyle.Bold;
-        arcane._purchasedContent = purchased;
+        arcane.PurchasedContent = purchased;
         return root;
     }
 
@@ -166,9 +166,9 @@ public static class ShopItemBuilder
     public static void NameByPlace(InGameWidget item, string id)
     {
         item.SceneObject.Name = ShopMenuBuilder.ItemPrefix + id;
-        if (item._gemsButton != null)
+        if (item.GemsButton != null)
         {
-            item._gemsButton.SceneObject.Name = ShopMenuBuilder.BuyButtonPrefix + id;
+            item.GemsButton.SceneObject.Name = ShopMenuBuilder.BuyButtonPrefix + id;
         }
     }
 
@@ -179,7 +179,7 @@ public static class ShopItemBuilder
         amount.SceneObject.RectTransform.AnchoredPosition = new Vector2(0f, -40f);
         var extra = PanelKit.Text(card, "ExtraGems", "", new Vector2(0f, -92f), new Vector2(ShopMenuBuilder.ItemSize.X - 40f, 44f), UiKit.BodySize, UiPalette.KingdomBlue);
         extra.Style = FontStyle.Bold;
-        widget._extraGemsLabel = extra;
+        widget.ExtraGemsLabel = extra;
         return widget;
     }
 
@@ -187,9 +187,9 @@ public static class ShopItemBuilder
     private static InGameWidget_MinePack MinePack(SceneObject card)
     {
         var widget = card.AddComponent<InGameWidget_MinePack>();
-        widget._pickaxesLabel = IconOverAmount(card, "pickaxe", "pickaxe", 0).Amount;
-        widget._drillsLabel = IconOverAmount(card, "drill", "drill", 1).Amount;
-        widget._tntLabel = IconOverAmount(card, "tnt", "tnt", 2).Amount;
+        widget.PickaxesLabel = IconOverAmount(card, "pickaxe", "pickaxe", 0).Amount;
+        widget.DrillsLabel = IconOverAmount(card, "drill", "drill", 1).Amount;
+        widget.TntLabel = IconOverAmount(card, "tnt", "tnt", 2).Amount;
         return widget;
     }
 
@@ -197,7 +197,7 @@ public static class ShopItemBuilder
     private static ShopJewelsWidget Jewels(SceneObject card)
     {
         var widget = card.AddComponent<ShopJewelsWidget>();
-        widget._jewels.AddRange(JewelIds.Select((jewel, place) => IconOverAmount(card, JewelPlacePrefix + place, jewel, place)));
+        widget.Jewels.AddRange(JewelIds.Select((jewel, place) => IconOverAmount(card, JewelPlacePrefix + place, jewel, place)));
         return widget;
     }
 
@@ -210,8 +210,8 @@ public static class ShopItemBuilder
         var label = PanelKit.Text(content, "Count", "", Vector2.Zero, size - new Vector2(20f, 8f), fontSize, UiPalette.KingdomBlue);
         label.Style = FontStyle.Bold;
         label.AutoSize = true;
-        counter._timesPurchasedContent = content;
-        counter._timesPurchasedLabel = label;
+        counter.TimesPurchasedContent = content;
+        counter.TimesPurchasedLabel = label;
         return counter;
     }
 
@@ -229,14 +229,14 @@ public static class ShopItemBuilder
     private static T Offer<T>(SceneObject card, string inAppId) where T : ShopOfferWidget, new()
     {
         var widget = card.AddComponent<T>();
-        widget._icon = card.FindChild("Icon")?.GetComponent<Image>();
+        widget.Icon = card.FindChild("Icon")?.GetComponent<Image>();
         if (ShopOfferPictures.NoAdsIds.Contains(inAppId))
         {
-            (widget._legacySprite, widget._royalSprite) = (ShopOfferPictures.NoAdsLegacySprite, ShopOfferPictures.NoAdsRoyalSprite);
+            (widget.LegacySprite, widget.RoyalSprite) = (ShopOfferPictures.NoAdsLegacySprite, ShopOfferPictures.NoAdsRoyalSprite);
         }
         var time = PanelKit.Text(card, "EndsIn", "", new Vector2(0f, 120f), new Vector2(ShopMenuBuilder.ItemSize.X - 40f, 44f), UiKit.SmallSize, UiPalette.KingdomBlue);
         time.Style = FontStyle.Bold;
-        widget._timeLabel = time;
+        widget.TimeLabel = time;
         return widget;
     }
 
@@ -244,7 +244,7 @@ public static class ShopItemBuilder
     private static ShopOfferRepeatablePurchaseWidget Repeatable(SceneObject card, string inAppId)
     {
         var widget = Offer<ShopOfferRepeatablePurchaseWidget>(card, inAppId);
-        widget._maxPurchasesWidget = PurchasesLeft(card, new Vector2(145f, 40f), new Vector2(130f, 50f), UiKit.SmallSize);
+        widget.MaxPurchasesWidget = PurchasesLeft(card, new Vector2(145f, 40f), new Vector2(130f, 50f), UiKit.SmallSize);
         return widget;
     }
 
@@ -252,7 +252,7 @@ public static class ShopItemBuilder
     private static ShopOfferHeroesPackWidget HeroesPack(SceneObject card, string inAppId)
     {
         var widget = Offer<ShopOfferHeroesPackWidget>(card, inAppId);
-        widget._infoButtons.Add(TooltipInfoButton.Create(card, HeroesInfoButtonName, "SHOP_INFO_HEROES_PACK", ShopTexts.Sheet, new Vector2(95f, 100f), 60f));
+        widget.InfoButtons.Add(TooltipInfoButton.Create(card, HeroesInfoButtonName, "SHOP_INFO_HEROES_PACK", ShopTexts.Sheet, new Vector2(95f, 100f), 60f));
         return widget;
     }
 
@@ -260,7 +260,7 @@ public static class ShopItemBuilder
     private static NoAdsManagerInAppWidget NoAdsManager(SceneObject card, Text quote, Vector2 buyAt, Vector2 buySize)
     {
         var widget = Manager<NoAdsManagerInAppWidget>(card, quote, buyAt, buySize);
-        widget._icon = card.FindChild("Icon")?.GetComponent<Image>();
+        widget.Icon = card.FindChild("Icon")?.GetComponent<Image>();
         return widget;
     }
 
@@ -270,12 +270,12 @@ public static class ShopItemBuilder
         quote.FontSize = UiKit.SmallSize;
         quote.Style = FontStyle.Italic;
         quote.Wrap = true;
-        widget._quoteLabel = quote;
-        widget._notPurchasedContent = UiKit.Stretch(UiKit.Child(card, "NotPurchased"));
-        widget._purchasedContent = UiKit.Stretch(UiKit.Child(card, "Purchased"));
-        var owned = PanelKit.Text(widget._purchasedContent, "Owned", "", buyAt, buySize, UiKit.HeaderSize, UiPalette.KingdomBlue);
+        widget.QuoteLabel = quote;
+        widget.NotPurchasedContent = UiKit.Stretch(UiKit.Child(card, "NotPurchased"));
+        widget.PurchasedContent = UiKit.Stretch(UiKit.Child(card, "Purchased"));
+        var owned = PanelKit.Text(widget.PurchasedContent, "Owned", "", buyAt, buySize, UiKit.HeaderSize, UiPalette.KingdomBlue);
         owned.Style = FontStyle.Bold;
-        widget._ownedLabel = owned;
+        widget.OwnedLabel = owned;
         return widget;
     }
 }

@@ -18,7 +18,7 @@ namespace Duskwold.UI.Screens.Shop.Views;
 /// </summary>
 public sealed class ShopJewelsWidget : InAppWidget
 {
-    public readonly List<(Image Icon, Text Amount)> _jewels = [];
+    public List<(Image Icon, Text Amount)> Jewels { get; } = [];
 
     [Inject] private IGameplayFeaturesUIService _features = null!;
 
@@ -26,9 +26,9 @@ public sealed class ShopJewelsWidget : InAppWidget
 
     protected override void RefreshInternal(IInAppUIModel model)
     {
-        for (var i = 0; i < _jewels.Count; i++)
+        for (var i = 0; i < Jewels.Count; i++)
         {
-            var (icon, amount) = _jewels[i];
+            var (icon, amount) = Jewels[i];
             var shown = i < model.Contents.Count;
             icon.SceneObject.SetActive(shown);
             amount.SceneObject.SetActive(shown);

@@ -38,10 +38,10 @@ public sealed class ShopMenu : DuskwoldMenu, ICyclicOffersRefreshMenu, IWitchCar
     private static readonly IReadOnlyList<RelevantCurrencyData> Currencies =
         [new RelevantCurrencyData("monster_eye", false), new RelevantCurrencyData("purple_scale", false), new RelevantCurrencyData("gems", false)];
 
-    public ScrollRect? _scrollView;
-    public RectTransform? _content;
-    public float _topInset;
-    public List<DuskwoldShopButton> _sectionButtons = new();
+    public ScrollRect? ScrollView { get; set; }
+    public RectTransform? Content { get; set; }
+    public float TopInset { get; set; }
+    public List<DuskwoldShopButton> SectionButtons { get; } = new();
 
     private readonly List<ShopTabContentWidget> _sections = [];
 
@@ -51,22 +51,20 @@ public sealed class ShopMenu : DuskwoldMenu, ICyclicOffersRefreshMenu, IWitchCar
 
     public IReadOnlyList<ShopTabContentWidget> Sections => _sections;
 
-    public IReadOnlyList<DuskwoldShopButton> SectionButtons => _sectionButtons;
-
     public static SceneObject Build(Texts? texts) => ShopMenuBuilder.Build(texts);
 
     /// <summary>The list back at its top with the first button selected, refreshed.</summary>
     public void ResetToTop()
     {
-        if (_scrollView != null)
+        if (ScrollView != null)
         {
-            _scrollView.VerticalNormalizedPosition = 1f;
+            ScrollView.VerticalNormalizedPosition = 1f;
         }
-        foreach (var button in _sectionButtons)
+        foreach (var button in SectionButtons)
         {
             button.SetSelected(false);
         }
-        _sectionButtons.FirstOrDefault()?.SetSelected(true);
+        SectionButtons.FirstOrDefault()?.SetSelected(true);
         Refresh();
     }
 
@@ -77,11 +75,11 @@ public sealed class ShopMenu : DuskwoldMenu, ICyclicOffersRefreshMenu, IWitchCar
             section.Refresh();
             section.SceneObject.SetActive(section.HasContent);
         }
-        foreach (var button in _sectionButtons)
+        foreach (var button in SectionButtons)
         {
             button.Refresh();
         }
-        ShopMenuBuilder.Arrange(_sections, _content);
+        ShopMenuBuilder.Arrange(_sections, Content);
     }
 
     public void OnOfferTimerStarted(string inAppId) => Refresh();
@@ -99,7 +97,7 @@ public sealed class ShopMenu : DuskwoldMenu, ICyclicOffersRefreshMenu, IWitchCar
         {
             return empty;
         }
-        if (_scrollView == null || _sections.FirstOrDefault(s => s.SectionId == subSection) is not { } section)
+        if (ScrollView == null || _sections.FirstOrDefault(s => s.SectionId == subSection) is not { } section)
         {
             FrameworkLog.Error("could not find tabContent with id = " + subSection);
             return empty;
@@ -107,23 +105,23 @@ public sealed class ShopMenu : DuskwoldMenu, ICyclicOffersRefreshMenu, IWitchCar
         var duration = instant ? 0f : ScrollDuration;
         if (!string.IsNullOrEmpty(id))
         {
-            foreach (var button in _sectionButtons)
+            foreach (var button in SectionButtons)
             {
                 button.SetSelected(section.HasContent && button.Categories.Contains(subSection));
             }
             if (section.FindWidgetWithId(id) is { } item)
             {
-                return UIExtensions.SmoothScrollToCenter(_scrollView, item, duration);
+                return UIExtensions.SmoothScrollToCenter(ScrollView, item, duration);
             }
             FrameworkLog.Error("could not find widget with id = " + id + " in tabContent = " + section.SceneObject.Name);
         }
-        return section.Banner is { } banner ? UIExtensions.ScrollToTop(_scrollView, banner, duration, BannerOffset) : empty;
+        return section.Banner is { } banner ? UIExtensions.ScrollToTop(ScrollView, banner, duration, BannerOffset) : empty;
     }
 
     protected override void InitializeInternal()
     {
         base.InitializeInternal();
-        foreach (var button in _sectionButtons)
+        foreach (var button in SectionButtons)
         {
             button.Initialize();
         }
@@ -139,7 +137,7 @@ public sealed class ShopMenu : DuskwoldMenu, ICyclicOffersRefreshMenu, IWitchCar
     protected override void SubscribeToEventsInternal()
     {
         base.SubscribeToEventsInternal();
-        Subscriptions.Listen(_scrollView?.OnValueChanged, OnScroll);
+        Subscriptions.Listen(ScrollView?.OnValueChanged, OnScroll);
     }
 
     protected internal override void TickInternal(float deltaTime)
@@ -153,7 +151,7 @@ public sealed class ShopMenu : DuskwoldMenu, ICyclicOffersRefreshMenu, IWitchCar
 
     protected override void DisposeInternal()
     {
-        foreach (var button in _sectionButtons)
+        foreach (var button in SectionButtons)
         {
             button.Dispose();
         }
@@ -167,25 +165,25 @@ public sealed class ShopMenu : DuskwoldMenu, ICyclicOffersRefreshMenu, IWitchCar
     /// <summary>The button of the last section whose top the list has scrolled up to is selected.</summary>
     private void OnScroll(Vector2 _)
     {
-        if (_content == null)
+        if (Content == null)
         {
             return;
         }
-        foreach (var button in _sectionButtons)
+        foreach (var button in SectionButtons)
         {
             button.SetSelected(false);
         }
-        var scrolled = Math.Abs(_content.AnchoredPosition.Y);
+        var scrolled = Math.Abs(Content.AnchoredPosition.Y);
         // at the list's end the last sections cannot rise to its top: they count as reached
-        var atEnd = _scrollView is { VerticalNormalizedPosition: <= 0.001f };
+        var atEnd = ScrollView is { VerticalNormalizedPosition: <= 0.001f };
         DuskwoldShopButton? candidate = null;
-        foreach (var button in _sectionButtons)
+        foreach (var button in SectionButtons)
         {
             foreach (var section in button.AssociatedSections.OfType<ShopTabContentWidget>().Where(s => s.HasContent))
             {
                 var rect = section.SceneObject.RectTransform;
                 var top = Math.Abs(rect.AnchoredPosition.Y + rect.SizeDelta.Y / 2f);
-                if (atEnd || top <= scrolled + _topInset)
+                if (atEnd || top <= scrolled + TopInset)
                 {
                     candidate = button;
                 }

@@ -70,10 +70,10 @@ public static class ShopMenuBuilder
         var (menu, frame) = PanelKit.Menu<ShopMenu>(ShopTexts.Get(texts, "UI_SHOP", ShopTexts.UiSheet), new Vector2(1000f, 1400f), ShopMenu.CloseButtonName);
         frame.Panel.RectTransform.AnchoredPosition = new Vector2(0f, -90f);
         var view = UiKit.Placed(frame.Content, "List", new Vector2(0f, -70f), new Vector2(ListWidth, 1120f));
-        menu._scrollView = PanelKit.VerticalList(view, "Sections", out var list);
-        menu._content = list.RectTransform;
+        menu.ScrollView = PanelKit.VerticalList(view, "Sections", out var list);
+        menu.Content = list.RectTransform;
         // a section counts as reached once its banner stands where a section button scrolls it
-        menu._topInset = ShopMenu.BannerOffset + Gap;
+        menu.TopInset = ShopMenu.BannerOffset + Gap;
         var sections = new Dictionary<eShopSubSection, ShopTabContentWidget>();
         foreach (var (id, banner, products) in layout)
         {
@@ -87,9 +87,9 @@ public static class ShopMenuBuilder
             var x = -ListWidth / 2f + tabWidth / 2f + i * (tabWidth + Gap);
             var button = DuskwoldShopButton.Create(frame.Content, ShopMenu.SectionButtonPrefix + targets[0], ShopTexts.Get(texts, label), new Vector2(x, 570f),
                 new Vector2(tabWidth, 90f));
-            button._categories.AddRange(targets);
-            button._associatedSections.AddRange(targets.Where(sections.ContainsKey).Select(t => sections[t]));
-            menu._sectionButtons.Add(button);
+            button.Categories.AddRange(targets);
+            button.AssociatedSections.AddRange(targets.Where(sections.ContainsKey).Select(t => sections[t]));
+            menu.SectionButtons.Add(button);
         }
         return menu.SceneObject;
     }
@@ -112,7 +112,7 @@ public static class ShopMenuBuilder
                 : (shown.Count + 1) / 2 * (ItemSize.Y + Gap);
             // the items hang below their container's centre: sized to reach them, the container stays drawn while any
             // row is in view (the list skips a subtree whose root lies outside it)
-            if (section._widgetsContainer is { } items)
+            if (section.WidgetsContainer is { } items)
             {
                 items.RectTransform.SizeDelta = new Vector2(ListWidth, 2f * rows);
             }
@@ -138,11 +138,11 @@ public static class ShopMenuBuilder
         var label = PanelKit.Text(banner, "Title", title, Vector2.Zero, new Vector2(ListWidth - 80f, BannerHeight - 10f), UiKit.TitleSize, Duskwold.Engine.Color.White);
         label.Style = FontStyle.Bold;
         var section = ShopTabContentWidgetBuilder.Add(root, id, banner, ListWidth, texts);
-        section._banner = banner.RectTransform;
+        section.Banner = banner.RectTransform;
         var items = UiKit.Child(root, "Items");
         items.RectTransform.AnchorMin = items.RectTransform.AnchorMax = new Vector2(0.5f, 1f);
         items.RectTransform.AnchoredPosition = new Vector2(0f, -BannerHeight - Gap);
-        section._widgetsContainer = items;
+        section.WidgetsContainer = items;
         foreach (var product in products)
         {
             ShopItemBuilder.Build(items, product, newLayout);

@@ -23,9 +23,9 @@ public sealed class ShopMenuNew : DuskwoldMenu, ICyclicOffersRefreshMenu, IFreeT
 {
     public const string TemplateName = DuskwoldMenuControllerProxy.MenusPath + nameof(ShopMenuNew);
 
-    public ShopTabsWidget? _tabs;
-    public ShopFooterButtonsWidget? _footerButtons;
-    public CarouselWidget? _carousel;
+    public ShopTabsWidget? Tabs { get; set; }
+    public ShopFooterButtonsWidget? FooterButtons { get; set; }
+    public CarouselWidget? Carousel { get; set; }
 
     public override string MenuId => ShopMenu.Id;
 
@@ -36,8 +36,8 @@ public sealed class ShopMenuNew : DuskwoldMenu, ICyclicOffersRefreshMenu, IFreeT
     /// <summary>Before it shows: the carousel filled, everything refreshed, the first tab with something to sell shown and its button selected.</summary>
     public void PrepareToShow()
     {
-        _carousel?.SetData();
-        _tabs?.SetData(this);
+        Carousel?.SetData();
+        Tabs?.SetData(this);
         Refresh();
         ShowFirstAvailableTab();
     }
@@ -45,31 +45,31 @@ public sealed class ShopMenuNew : DuskwoldMenu, ICyclicOffersRefreshMenu, IFreeT
     public void ShowFirstAvailableTab()
     {
         var type = eShopSection.Undefined;
-        _tabs?.TryShowFirstAvailableTab(false, out type);
-        _footerButtons?.SelectNoNotify(type);
+        Tabs?.TryShowFirstAvailableTab(false, out type);
+        FooterButtons?.SelectNoNotify(type);
     }
 
     public Sequence ShowTab(eShopSection section, eShopSubSection subSection, string? id, bool animated)
     {
-        var sequence = _tabs?.ShowTab(section, subSection, id, animated);
-        _footerButtons?.SelectNoNotify(section);
+        var sequence = Tabs?.ShowTab(section, subSection, id, animated);
+        FooterButtons?.SelectNoNotify(section);
         return sequence ?? Duskwold.UI.Framework.Core.UiTweens.For(SceneObject).Sequence();
     }
 
     public void Refresh()
     {
-        _tabs?.Refresh();
-        _footerButtons?.Refresh();
-        _carousel?.Refresh();
+        Tabs?.Refresh();
+        FooterButtons?.Refresh();
+        Carousel?.Refresh();
     }
 
-    public void FocusOnCarouselOffer(string? offerId) => _carousel?.FocusOnCarouselOffer(offerId);
+    public void FocusOnCarouselOffer(string? offerId) => Carousel?.FocusOnCarouselOffer(offerId);
 
-    public bool IsTabAvailable(eShopSection tabType) => _tabs?.IsTabAvailable(tabType) ?? false;
+    public bool IsTabAvailable(eShopSection tabType) => Tabs?.IsTabAvailable(tabType) ?? false;
 
     public void OnShopTabButtonClicked(eShopSection tabType) => ShowTab(tabType, eShopSubSection.Undefined, null, animated: true);
 
-    public void RefreshRelevantCurrencies() => _uiSystem?.RelevantCurrenciesWidget.SetData(Currencies(), _showWorkersInfo);
+    public void RefreshRelevantCurrencies() => _uiSystem?.RelevantCurrenciesWidget.SetData(Currencies(), ShowWorkersInfo);
 
     public void OnOfferTimerStarted(string inAppId) => Refresh();
 
@@ -82,34 +82,34 @@ public sealed class ShopMenuNew : DuskwoldMenu, ICyclicOffersRefreshMenu, IFreeT
     protected override void InitializeInternal()
     {
         base.InitializeInternal();
-        _footerButtons?.Initialize();
-        _carousel?.Initialize();
-        _tabs?.Initialize();
-        _footerButtons?.SetData(this, this);
+        FooterButtons?.Initialize();
+        Carousel?.Initialize();
+        Tabs?.Initialize();
+        FooterButtons?.SetData(this, this);
     }
 
     protected override void SubscribeToEventsInternal()
     {
         base.SubscribeToEventsInternal();
-        Subscriptions.On(() => _footerButtons?.SubscribeToEvents(), () => _footerButtons?.UnSubscribeToEvents());
-        Subscriptions.On(() => _carousel?.SubscribeToEvents(), () => _carousel?.UnSubscribeToEvents());
-        Subscriptions.On(() => _tabs?.SubscribeToEvents(), () => _tabs?.UnSubscribeToEvents());
+        Subscriptions.On(() => FooterButtons?.SubscribeToEvents(), () => FooterButtons?.UnSubscribeToEvents());
+        Subscriptions.On(() => Carousel?.SubscribeToEvents(), () => Carousel?.UnSubscribeToEvents());
+        Subscriptions.On(() => Tabs?.SubscribeToEvents(), () => Tabs?.UnSubscribeToEvents());
     }
 
     protected internal override void TickInternal(float deltaTime)
     {
         base.TickInternal(deltaTime);
-        _tabs?.Tick(deltaTime);
-        _carousel?.Tick(deltaTime);
+        Tabs?.Tick(deltaTime);
+        Carousel?.Tick(deltaTime);
     }
 
     protected override void DisposeInternal()
     {
         base.DisposeInternal();
-        _tabs?.Dispose();
-        _footerButtons?.Dispose();
-        _carousel?.Dispose();
+        Tabs?.Dispose();
+        FooterButtons?.Dispose();
+        Carousel?.Dispose();
     }
 
-    private List<RelevantCurrencyData> Currencies() => (_tabs?.RelevantCurrencies ?? []).Select(id => new RelevantCurrencyData(id, false)).ToList();
+    private List<RelevantCurrencyData> Currencies() => (Tabs?.RelevantCurrencies ?? []).Select(id => new RelevantCurrencyData(id, false)).ToList();
 }

@@ -58,9 +58,9 @@ public static class ShopMenuNewBuilder
     {
         var (menu, frame) = PanelKit.Menu<ShopMenuNew>(ShopTexts.Get(texts, "UI_SHOP", ShopTexts.UiSheet), new Vector2(1000f, 1400f), ShopMenu.CloseButtonName);
         frame.Panel.RectTransform.AnchoredPosition = new Vector2(0f, -90f);
-        menu._carousel = Carousel(frame.Content, texts);
-        menu._tabs = TabsList(frame.Content, texts);
-        menu._footerButtons = Footer(frame.Content, texts);
+        menu.Carousel = Carousel(frame.Content, texts);
+        menu.Tabs = TabsList(frame.Content, texts);
+        menu.FooterButtons = Footer(frame.Content, texts);
         return menu.SceneObject;
     }
 
@@ -68,9 +68,9 @@ public static class ShopMenuNewBuilder
     {
         var view = UiKit.Placed(parent, "Tabs", new Vector2(0f, -120f), new Vector2(Width, 800f));
         var tabs = view.AddComponent<ShopTabsWidget>();
-        tabs._scroll = PanelKit.VerticalList(view, "TabsContent", out var content);
-        tabs._viewport = view.RectTransform;
-        tabs._content = content.RectTransform;
+        tabs.Scroll = PanelKit.VerticalList(view, "TabsContent", out var content);
+        tabs.Viewport = view.RectTransform;
+        tabs.Content = content.RectTransform;
         foreach (var (tabType, _, _, sections) in Tabs)
         {
             var root = UiKit.Child(content, TabPrefix + tabType);
@@ -79,8 +79,8 @@ public static class ShopMenuNewBuilder
             root.RectTransform.Pivot = new Vector2(0.5f, 1f);
             root.RectTransform.SizeDelta = Vector2.Zero;
             var tab = root.AddComponent<ShopTabWidget>();
-            tab._tabType = tabType;
-            tab._canvasGroup = root.AddComponent<CanvasGroup>();
+            tab.TabType = tabType;
+            tab.CanvasGroup = root.AddComponent<CanvasGroup>();
             foreach (var section in sections)
             {
                 // the new layout sells the keys in a section of their own, beside the chests
@@ -109,10 +109,10 @@ public static class ShopMenuNewBuilder
             text.Style = FontStyle.Bold;
             text.AutoSize = true;
             var widget = button.SceneObject.AddComponent<ShopFooterButtonWidget>();
-            widget._tabType = tabType;
-            widget._button = button;
-            widget._iconImage = background;
-            widget._label = text;
+            widget.TabType = tabType;
+            widget.Button = button;
+            widget.IconImage = background;
+            widget.Label = text;
         }
         return footer;
     }
@@ -136,12 +136,12 @@ public static class ShopMenuNewBuilder
         scroll.Vertical = false;
         scroll.Inertia = false;
         var paging = view.AddComponent<PaginationScroll>();
-        paging._scrollRect = scroll;
-        paging._content = content.AddComponent<CanvasGroup>();
-        paging._timeToAutoSlide = AutoSlideSeconds;
-        paging._paginationDotsWidget = PaginationDotsWidget.Create(parent, "CarouselDots", new Vector2(0f, 305f), Width);
+        paging.ScrollRect = scroll;
+        paging.Content = content.AddComponent<CanvasGroup>();
+        paging.TimeToAutoSlide = AutoSlideSeconds;
+        paging.PaginationDotsWidget = PaginationDotsWidget.Create(parent, "CarouselDots", new Vector2(0f, 305f), Width);
         var carousel = view.AddComponent<CarouselWidget>();
-        carousel._paginationScroll = paging;
+        carousel.PaginationScroll = paging;
         return carousel;
     }
 
@@ -162,30 +162,30 @@ public static class ShopMenuNewBuilder
     {
         var (face, button, title) = Card(content, CarouselChestWidget.Id);
         var card = button.SceneObject.AddComponent<CarouselChestWidget>();
-        card._button = button;
-        card._titleLabel = title;
+        card.Button = button;
+        card.TitleLabel = title;
         title.Value = ShopTexts.Get(texts, "SHOP_FREE_CHEST");
-        card._chestIcon = UiKit.Icon(face, "ChestIcon", "icon_chest_common", new Vector2(-330f, 0f), 200f);
+        card.ChestIcon = UiKit.Icon(face, "ChestIcon", "icon_chest_common", new Vector2(-330f, 0f), 200f);
         var available = UiKit.Stretch(UiKit.Child(face, "Available"));
         PanelKit.Text(available, "Ready", ShopTexts.Get(texts, "SHOP_FREE_CHEST_READY"), new Vector2(100f, 20f), new Vector2(620f, 50f), UiKit.BodySize).Wrap = true;
-        card._claimButton = GameKit.Button<DuskwoldButtonBase>(available, ChestClaimButtonName, ShopTexts.Get(texts, "SHOP_FREE_CHEST_CLAIM"), ButtonStyle.Confirm,
+        card.ClaimButton = GameKit.Button<DuskwoldButtonBase>(available, ChestClaimButtonName, ShopTexts.Get(texts, "SHOP_FREE_CHEST_CLAIM"), ButtonStyle.Confirm,
             new Vector2(100f, -75f), new Vector2(300f, 90f));
-        card._availableContent = available;
+        card.AvailableContent = available;
         var cooldown = UiKit.Stretch(UiKit.Child(face, "Cooldown"));
         PanelKit.Text(cooldown, "Next", ShopTexts.Get(texts, "SHOP_FREE_CHEST_NEXT"), new Vector2(100f, 20f), new Vector2(620f, 50f), UiKit.BodySize);
         var time = PanelKit.Text(cooldown, ChestTimeName, "", new Vector2(100f, -60f), new Vector2(620f, 70f), UiKit.TitleSize, UiPalette.KingdomBlue);
         time.Style = FontStyle.Bold;
-        card._remainingTimeLabel = time;
-        card._cooldownContent = cooldown;
+        card.RemainingTimeLabel = time;
+        card.CooldownContent = cooldown;
     }
 
     private static void OfferCard(SceneObject content, string inAppId, bool cyclic, IReadOnlyList<string> contents)
     {
         var (face, button, title) = Card(content, inAppId);
         var card = cyclic ? button.SceneObject.AddComponent<CarouselCyclicOfferWidget>() : button.SceneObject.AddComponent<CarouselOfferWidget>();
-        card._inAppStaticId = inAppId;
-        card._button = button;
-        card._titleLabel = title;
+        card.InAppStaticId = inAppId;
+        card.Button = button;
+        card.TitleLabel = title;
         UiKit.Icon(face, "Icon", ScreenIconNames.Gift, new Vector2(-330f, 0f), 200f);
         var step = 620f / contents.Count;
         for (var i = 0; i < contents.Count; i++)
@@ -198,16 +198,16 @@ public static class ShopMenuNewBuilder
             label.AutoSize = true;
             ContentLabel(label, contents[i]);
         }
-        card._purchaseButton = GameKit.Button<PurchaseButton>(face, CardBuyPrefix + inAppId, "", ButtonStyle.Confirm, new Vector2(230f, -80f), new Vector2(300f, 90f));
-        card._purchaseButton._priceLabels.Add(card._purchaseButton.SceneObject.GetComponentInChildren<Text>(includeInactive: true)!);
+        card.PurchaseButton = GameKit.Button<PurchaseButton>(face, CardBuyPrefix + inAppId, "", ButtonStyle.Confirm, new Vector2(230f, -80f), new Vector2(300f, 90f));
+        card.PurchaseButton.PriceLabels.Add(card.PurchaseButton.SceneObject.GetComponentInChildren<Text>(includeInactive: true)!);
         if (card is CarouselCyclicOfferWidget timed)
         {
             UiKit.Icon(face, "ClockIcon", ScreenIconNames.Clock, new Vector2(-170f, -80f), 48f);
             var time = PanelKit.Text(face, "Time", "", new Vector2(-30f, -80f), new Vector2(220f, 60f), UiKit.BodySize, UiPalette.KingdomBlue);
             time.Style = FontStyle.Bold;
             time.AutoSize = true;
-            timed._timeLabel = time;
-            timed._maxPurchasesWidget = ShopItemBuilder.PurchasesLeft(face, new Vector2(-330f, -110f), new Vector2(200f, 50f), UiKit.SmallSize);
+            timed.TimeLabel = time;
+            timed.MaxPurchasesWidget = ShopItemBuilder.PurchasesLeft(face, new Vector2(-330f, -110f), new Vector2(200f, 50f), UiKit.SmallSize);
         }
     }
 
@@ -221,20 +221,20 @@ public static class ShopMenuNewBuilder
             "monster_eye" => Resource(label, ShopOfferResourceContentWidget.eResourceType.EYES),
             _ => Other(label, resource),
         };
-        widget._label = label;
+        widget.Label = label;
     }
 
     private static ShopOfferResourceContentWidget Resource(Text label, ShopOfferResourceContentWidget.eResourceType type)
     {
         var widget = label.SceneObject.AddComponent<ShopOfferResourceContentWidget>();
-        widget._resourceType = type;
+        widget.ResourceType = type;
         return widget;
     }
 
     private static ShopOfferResourceContentWidget2 Other(Text label, string resource)
     {
         var widget = label.SceneObject.AddComponent<ShopOfferResourceContentWidget2>();
-        widget._currencyType = resource;
+        widget.CurrencyType = resource;
         return widget;
     }
 }

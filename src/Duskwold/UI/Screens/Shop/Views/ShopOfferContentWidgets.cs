@@ -29,7 +29,7 @@ namespace Duskwold.UI.Screens.Shop.Views;
 /// </summary>
 public class ShopOfferContentBaseWidget : SceneComponent
 {
-    public Text? _label;
+    public Text? Label { get; set; }
 
     protected IInAppUIModel? _uiModel;
 
@@ -58,9 +58,9 @@ public class ShopOfferContentBaseWidget : SceneComponent
 
     protected void Write(string text)
     {
-        if (_label != null)
+        if (Label != null)
         {
-            _label.Value = text;
+            Label.Value = text;
         }
     }
 }
@@ -76,7 +76,7 @@ public sealed class ShopOfferResourceContentWidget : ShopOfferContentBaseWidget
         KEYS = 3,
     }
 
-    public eResourceType _resourceType;
+    public eResourceType ResourceType { get; set; }
 
     public override void SetLabel()
     {
@@ -84,7 +84,7 @@ public sealed class ShopOfferResourceContentWidget : ShopOfferContentBaseWidget
         {
             return;
         }
-        Write(_resourceType switch
+        Write(ResourceType switch
         {
             eResourceType.GEMS => model.GetGemsFormatted(),
             eResourceType.EYES => model.GetEyesFormatted(),
@@ -98,7 +98,7 @@ public sealed class ShopOfferResourceContentWidget : ShopOfferContentBaseWidget
 /// <summary>Any resource of an offer as a short number ("1.5K"); storage boxes as the storage time they add.</summary>
 public sealed class ShopOfferResourceContentWidget2 : ShopOfferContentBaseWidget
 {
-    public string _currencyType = "";
+    public string CurrencyType { get; set; } = "";
 
     [Inject] private IShopUIModelsService _shopModelsService = null!;
     [Inject] private IPrettifierService _prettifier = null!;
@@ -109,22 +109,22 @@ public sealed class ShopOfferResourceContentWidget2 : ShopOfferContentBaseWidget
         {
             return;
         }
-        Write(_currencyType == CurrencyConstants.CURRENCY_STORAGE_BOX
+        Write(CurrencyType == CurrencyConstants.CURRENCY_STORAGE_BOX
             ? model.GetBoxesFormatted()
-            : _prettifier.ToShortPrettyNumber(_shopModelsService.GetInAppBaseResourceAmount(model.InAppId, _currencyType), 2));
+            : _prettifier.ToShortPrettyNumber(_shopModelsService.GetInAppBaseResourceAmount(model.InAppId, CurrencyType), 2));
     }
 }
 
 /// <summary>What the offer's managers give of one bonus, as the model writes it ("+1", "x2").</summary>
 public sealed class ShopOfferBonusContentWidget : ShopOfferContentBaseWidget
 {
-    public string _bonusType = "";
+    public string BonusType { get; set; } = "";
 
     public override void SetLabel()
     {
         if (_uiModel is { } model)
         {
-            Write(model.GetManagersTotalBonusFormatted(_bonusType));
+            Write(model.GetManagersTotalBonusFormatted(BonusType));
         }
     }
 }
@@ -134,13 +134,13 @@ public sealed class ShopOfferContentArcaneWidget : ShopOfferContentBaseWidget
 {
     public const string ArcanePrefix = "Arcane_";
 
-    public int _arcane;
+    public int Arcane { get; set; }
 
     public override void SetLabel()
     {
         if (_uiModel is { } model)
         {
-            Write("x" + model.GetCurrencyAmount(ArcanePrefix + _arcane.ToString("00", CultureInfo.InvariantCulture)));
+            Write("x" + model.GetCurrencyAmount(ArcanePrefix + Arcane.ToString("00", CultureInfo.InvariantCulture)));
         }
     }
 }
@@ -148,23 +148,23 @@ public sealed class ShopOfferContentArcaneWidget : ShopOfferContentBaseWidget
 /// <summary>How many heroes the offer gives, as a global of the configuration says ("x2"; "x0" while it is not set).</summary>
 public sealed class ShopOfferContentHeroesWidget : ShopOfferContentBaseWidget
 {
-    public string _globalId = "";
+    public string GlobalId { get; set; } = "";
 
     [Inject] private IGlobalsSystem _globalsSystem = null!;
 
-    public override void SetLabel() => Write("x" + _globalsSystem.GetInt(_globalId, 0));
+    public override void SetLabel() => Write("x" + _globalsSystem.GetInt(GlobalId, 0));
 }
 
 /// <summary>
-/// A manager bonus in a sentence of the new shop: the sentence under <see cref="_formatKey"/> holds
-/// <see cref="_bonusFormat"/> (itself a pattern such as "{0} storage") in its place, which holds the bonus.
+/// A manager bonus in a sentence of the new shop: the sentence under <see cref="FormatKey"/> holds
+/// <see cref="BonusFormat"/> (itself a pattern such as "{0} storage") in its place, which holds the bonus.
 /// </summary>
 public class NEW_ShopOfferBonusContentWidget : ShopOfferContentBaseWidget
 {
-    public string _formatKey = "";
+    public string FormatKey { get; set; } = "";
     private string _localizationSheet = ShopTexts.Sheet;
-    public string _bonusType = "";
-    public string _bonusFormat = "{0}";
+    public string BonusType { get; set; } = "";
+    public string BonusFormat { get; set; } = "{0}";
 
     [Inject] private Texts? _texts = null;
 
@@ -175,8 +175,8 @@ public class NEW_ShopOfferBonusContentWidget : ShopOfferContentBaseWidget
             return;
         }
         // placed by replacement rather than formatting: a brace in a translated sentence must not break the line
-        var pattern = ShopTexts.Get(_texts, _formatKey, _localizationSheet).Replace("{0}", _bonusFormat, StringComparison.Ordinal);
-        Write(pattern.Replace("{0}", model.GetManagersTotalBonusFormatted(_bonusType), StringComparison.Ordinal));
+        var pattern = ShopTexts.Get(_texts, FormatKey, _localizationSheet).Replace("{0}", BonusFormat, StringComparison.Ordinal);
+        Write(pattern.Replace("{0}", model.GetManagersTotalBonusFormatted(BonusType), StringComparison.Ordinal));
         SetValues(model);
     }
 
@@ -189,9 +189,9 @@ public class NEW_ShopOfferBonusContentWidget : ShopOfferContentBaseWidget
 /// <summary>A generated resource's bonus line with its figures now and once the offer's managers are hired.</summary>
 public abstract class ResourceExtendedContentWidget : NEW_ShopOfferBonusContentWidget
 {
-    public string _resourceId = "";
-    public Text? _currentValueLabel;
-    public Text? _nextValueLabel;
+    public string ResourceId { get; set; } = "";
+    public Text? CurrentValueLabel { get; set; }
+    public Text? NextValueLabel { get; set; }
 
     [Inject] private IShopUIModelsService _shopUIModelsService = null!;
     [Inject] private IPrettifierService _prettifier = null!;
@@ -201,13 +201,13 @@ public abstract class ResourceExtendedContentWidget : NEW_ShopOfferBonusContentW
     protected override void SetValues(IInAppUIModel model)
     {
         var (current, next) = Values(model);
-        if (_currentValueLabel != null)
+        if (CurrentValueLabel != null)
         {
-            _currentValueLabel.Value = _prettifier.ToShortPrettyNumber(current, 2);
+            CurrentValueLabel.Value = _prettifier.ToShortPrettyNumber(current, 2);
         }
-        if (_nextValueLabel != null)
+        if (NextValueLabel != null)
         {
-            _nextValueLabel.Value = _prettifier.ToShortPrettyNumber(next, 2);
+            NextValueLabel.Value = _prettifier.ToShortPrettyNumber(next, 2);
         }
     }
 
@@ -220,9 +220,9 @@ public sealed class ResourceCapacityExtendedContentWidget : ResourceExtendedCont
 {
     protected override (int Current, float Next) Values(IInAppUIModel model)
     {
-        var current = Models.GetResourceMaxAmount(_resourceId);
-        var baseAmount = model.GetResourceMaxAmountWithoutMultiplier(_resourceId);
-        return (current, model.GetManagersTotalBonus(_bonusType) * baseAmount + current);
+        var current = Models.GetResourceMaxAmount(ResourceId);
+        var baseAmount = model.GetResourceMaxAmountWithoutMultiplier(ResourceId);
+        return (current, model.GetManagersTotalBonus(BonusType) * baseAmount + current);
     }
 }
 
@@ -231,8 +231,8 @@ public sealed class ResourceGenerationExtendedContentWidget : ResourceExtendedCo
 {
     protected override (int Current, float Next) Values(IInAppUIModel model)
     {
-        var perHour = Models.GetProducedResourcePerHour(_resourceId);
-        return (perHour, model.GetManagersTotalBonus(_bonusType) * perHour + perHour);
+        var perHour = Models.GetProducedResourcePerHour(ResourceId);
+        return (perHour, model.GetManagersTotalBonus(BonusType) * perHour + perHour);
     }
 }
 
@@ -294,7 +294,7 @@ public static class ShopOfferContentViews
         var label = PanelKit.Text(row, "Label", "", new Vector2(35f, 0f), new Vector2(125f, 60f), UiKit.TitleSize);
         label.Style = FontStyle.Bold;
         label.AutoSize = true;
-        line(label.SceneObject)._label = label;
+        line(label.SceneObject).Label = label;
     }
 
     /// <summary>A manager's bonus: by its picture in the old shop; in the new one a line per bonus under its quote.</summary>
@@ -309,7 +309,7 @@ public static class ShopOfferContentViews
             var badge = PanelKit.Text(card, LineName, "", new Vector2(140f, 50f), new Vector2(120f, 70f), UiKit.TitleSize, UiPalette.KingdomBlue);
             badge.Style = FontStyle.Bold;
             badge.AutoSize = true;
-            Bonus(badge.SceneObject, lines[0].BonusType)._label = badge;
+            Bonus(badge.SceneObject, lines[0].BonusType).Label = badge;
             return;
         }
         // the picture and the quote move up to make room for the lines
@@ -325,12 +325,12 @@ public static class ShopOfferContentViews
                 alignment: lines[i].Resource.Length > 0 ? TextAlignment.Left : TextAlignment.Center);
             sentence.AutoSize = true;
             var widget = NewBonus(sentence.SceneObject, lines[i]);
-            widget._label = sentence;
+            widget.Label = sentence;
             if (widget is ResourceExtendedContentWidget figures)
             {
-                figures._currentValueLabel = Figure(row, CurrentValueName, 110f, UiPalette.Ink, TextAlignment.Right);
+                figures.CurrentValueLabel = Figure(row, CurrentValueName, 110f, UiPalette.Ink, TextAlignment.Right);
                 PanelKit.Text(row, "Arrow", ">", new Vector2(142f, 0f), new Vector2(18f, lineHeight), UiKit.SmallSize, UiPalette.KingdomBlue).Style = FontStyle.Bold;
-                figures._nextValueLabel = Figure(row, NextValueName, 175f, UiPalette.KingdomBlue, TextAlignment.Left);
+                figures.NextValueLabel = Figure(row, NextValueName, 175f, UiPalette.KingdomBlue, TextAlignment.Left);
             }
         }
     }
@@ -355,28 +355,28 @@ public static class ShopOfferContentViews
     private static ShopOfferContentBaseWidget Arcane(SceneObject owner, int arcane)
     {
         var widget = owner.AddComponent<ShopOfferContentArcaneWidget>();
-        widget._arcane = arcane;
+        widget.Arcane = arcane;
         return widget;
     }
 
     private static ShopOfferContentBaseWidget Heroes(SceneObject owner)
     {
         var widget = owner.AddComponent<ShopOfferContentHeroesWidget>();
-        widget._globalId = HeroesGlobal;
+        widget.GlobalId = HeroesGlobal;
         return widget;
     }
 
     private static ShopOfferContentBaseWidget Storage(SceneObject owner)
     {
         var widget = owner.AddComponent<ShopOfferResourceContentWidget>();
-        widget._resourceType = ShopOfferResourceContentWidget.eResourceType.STORAGE;
+        widget.ResourceType = ShopOfferResourceContentWidget.eResourceType.STORAGE;
         return widget;
     }
 
     private static ShopOfferContentBaseWidget Bonus(SceneObject owner, string bonusType)
     {
         var widget = owner.AddComponent<ShopOfferBonusContentWidget>();
-        widget._bonusType = bonusType;
+        widget.BonusType = bonusType;
         return widget;
     }
 
@@ -387,12 +387,12 @@ public static class ShopOfferContentViews
             : line.Capacity
                 ? owner.AddComponent<ResourceCapacityExtendedContentWidget>()
                 : owner.AddComponent<ResourceGenerationExtendedContentWidget>();
-        widget._formatKey = line.FormatKey;
-        widget._bonusType = line.BonusType;
-        widget._bonusFormat = BoldValue;
+        widget.FormatKey = line.FormatKey;
+        widget.BonusType = line.BonusType;
+        widget.BonusFormat = BoldValue;
         if (widget is ResourceExtendedContentWidget figures)
         {
-            figures._resourceId = line.Resource;
+            figures.ResourceId = line.Resource;
         }
         return widget;
     }

@@ -5,12 +5,12 @@ namespace Duskwold.UI.Screens.Shop.Views;
 /// <summary>A heroes pack in the shop's list, with the info buttons that tell what its tokens are for.</summary>
 public sealed class ShopOfferHeroesPackWidget : ShopOfferWidget
 {
-    public List<TooltipInfoButton> _infoButtons = [];
+    public List<TooltipInfoButton> InfoButtons { get; } = [];
 
     protected override void InitializeInternal()
     {
         base.InitializeInternal();
-        foreach (var info in _infoButtons)
+        foreach (var info in InfoButtons)
         {
             info.Initialize();
         }
@@ -19,7 +19,7 @@ public sealed class ShopOfferHeroesPackWidget : ShopOfferWidget
     protected override void DisposeInternal()
     {
         base.DisposeInternal();
-        foreach (var info in _infoButtons)
+        foreach (var info in InfoButtons)
         {
             info.Dispose();
         }

@@ -12,8 +12,8 @@ namespace Duskwold.UI.Screens.Shop.Views;
 /// <summary>An offer's purchases left out of its allowance ("1/2 left"); hidden for an offer that sells only once.</summary>
 public sealed class ShopOfferMaxPurchasesWidget : BaseWidget
 {
-    public SceneObject? _timesPurchasedContent;
-    public Text? _timesPurchasedLabel;
+    public SceneObject? TimesPurchasedContent { get; set; }
+    public Text? TimesPurchasedLabel { get; set; }
 
     [Inject] private Texts? _texts = null;
 
@@ -28,10 +28,10 @@ public sealed class ShopOfferMaxPurchasesWidget : BaseWidget
             return;
         }
         var counted = _model.MaxPurchases >= 2;
-        _timesPurchasedContent?.SetActive(counted);
-        if (counted && _timesPurchasedLabel != null)
+        TimesPurchasedContent?.SetActive(counted);
+        if (counted && TimesPurchasedLabel != null)
         {
-            _timesPurchasedLabel.Value = string.Format(CultureInfo.InvariantCulture, ShopTexts.Get(_texts, "SHOP_OFFER_PURCHASES_LEFT"), _model.TimesPurchasable,
+            TimesPurchasedLabel.Value = string.Format(CultureInfo.InvariantCulture, ShopTexts.Get(_texts, "SHOP_OFFER_PURCHASES_LEFT"), _model.TimesPurchasable,
                 _model.MaxPurchases);
         }
     }

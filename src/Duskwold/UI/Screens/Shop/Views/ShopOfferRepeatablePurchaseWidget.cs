@@ -5,12 +5,12 @@ namespace Duskwold.UI.Screens.Shop.Views;
 /// <summary>An offer pack that may be bought more than once: its card also counts the purchases left.</summary>
 public sealed class ShopOfferRepeatablePurchaseWidget : ShopOfferWidget
 {
-    public ShopOfferMaxPurchasesWidget? _maxPurchasesWidget;
+    public ShopOfferMaxPurchasesWidget? MaxPurchasesWidget { get; set; }
 
     protected override void RefreshInternal(IInAppUIModel model)
     {
         base.RefreshInternal(model);
-        _maxPurchasesWidget?.SetData(model);
-        _maxPurchasesWidget?.Refresh();
+        MaxPurchasesWidget?.SetData(model);
+        MaxPurchasesWidget?.Refresh();
     }
 }

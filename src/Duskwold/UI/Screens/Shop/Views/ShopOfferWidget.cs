@@ -11,12 +11,12 @@ namespace Duskwold.UI.Screens.Shop.Views;
 /// <summary>An offer pack in the shop's list: shown while it is on sale, with the time its turn has left.</summary>
 public class ShopOfferWidget : InAppWidget
 {
-    public Text? _timeLabel;
-    public Image? _icon;
+    public Text? TimeLabel { get; set; }
+    public Image? Icon { get; set; }
 
     /// <summary>The picture in the legacy and in the royal no-ads variant (<see cref="ShopOfferPictures"/>).</summary>
-    public string _legacySprite = "";
-    public string _royalSprite = "";
+    public string LegacySprite { get; set; } = "";
+    public string RoyalSprite { get; set; } = "";
 
     [Inject] private IShopUIService _shop = null!;
     [Inject(Optional = true)] private Texts? _texts = null;
@@ -33,24 +33,24 @@ public class ShopOfferWidget : InAppWidget
             _widgets = ShopOfferContentBaseWidget.CollectUnder(SceneObject);
             ShopOfferContentBaseWidget.SetData(_widgets, model);
         }
-        if (_icon != null && ShopOfferPictures.Choose(Models.IsLegacyNoAds, _legacySprite, _royalSprite, model, "") is { Length: > 0 } picture)
+        if (Icon != null && ShopOfferPictures.Choose(Models.IsLegacyNoAds, LegacySprite, RoyalSprite, model, "") is { Length: > 0 } picture)
         {
-            PanelKit.SetIcon(_icon, picture);
+            PanelKit.SetIcon(Icon, picture);
         }
         TickInternal(0f);
     }
 
     protected override void TickInternal(float deltaTime)
     {
-        if (_timeLabel == null || Model is not { } model)
+        if (TimeLabel == null || Model is not { } model)
         {
             return;
         }
         var seconds = model.RemainingSeconds;
-        _timeLabel.SceneObject.SetActive(seconds > 0);
+        TimeLabel.SceneObject.SetActive(seconds > 0);
         if (seconds > 0)
         {
-            _timeLabel.Value = string.Format(CultureInfo.InvariantCulture, ShopTexts.Get(_texts, "SHOP_OFFER_ENDS_IN"), model.GetRemainingTimeFormatted(2));
+            TimeLabel.Value = string.Format(CultureInfo.InvariantCulture, ShopTexts.Get(_texts, "SHOP_OFFER_ENDS_IN"), model.GetRemainingTimeFormatted(2));
         }
     }
 }

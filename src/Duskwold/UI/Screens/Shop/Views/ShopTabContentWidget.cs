@@ -21,9 +21,9 @@ namespace Duskwold.UI.Screens.Shop.Views;
 /// </summary>
 public abstract class ShopTabContentWidget : BaseWidget, IShopTabSection
 {
-    public eShopSubSection _sectionId;
-    public SceneObject? _widgetsContainer;
-    public RectTransform? _banner;
+    public eShopSubSection SectionId { get; set; }
+    public SceneObject? WidgetsContainer { get; set; }
+    public RectTransform? Banner { get; set; }
 
     [Inject] private IGameplayFeaturesUIService _gameplayFeaturesUI = null!;
     [Inject] private IShopUIModelsService _models = null!;
@@ -34,10 +34,6 @@ public abstract class ShopTabContentWidget : BaseWidget, IShopTabSection
 
     /// <summary>The currencies the bar shows while the section is on screen and has content.</summary>
     protected virtual IEnumerable<string> RelevantCurrenciesInternal => [];
-
-    public eShopSubSection SectionId => _sectionId;
-
-    public RectTransform? Banner => _banner;
 
     public IReadOnlyList<ShopItemWidget> Items => _widgets;
 
@@ -76,15 +72,15 @@ public abstract class ShopTabContentWidget : BaseWidget, IShopTabSection
     protected override void InitializeInternal()
     {
         _widgets.Clear();
-        if (_widgetsContainer == null)
+        if (WidgetsContainer == null)
         {
             return;
         }
         // the new layout's items may stand in rows and groups of their own; the old one's are the container's own
         // children, and a widget nested deeper belongs to its item
         var items = _models.IsNewShop
-            ? _widgetsContainer.GetComponentsInChildren<ShopItemWidget>(includeInactive: true)
-            : _widgetsContainer.Children.Select(c => c.GetComponent<ShopItemWidget>()).OfType<ShopItemWidget>().ToList();
+            ? WidgetsContainer.GetComponentsInChildren<ShopItemWidget>(includeInactive: true)
+            : WidgetsContainer.Children.Select(c => c.GetComponent<ShopItemWidget>()).OfType<ShopItemWidget>().ToList();
         foreach (var widget in items)
         {
             widget.Initialize();

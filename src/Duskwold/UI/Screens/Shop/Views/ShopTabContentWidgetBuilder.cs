@@ -51,7 +51,7 @@ public static class ShopTabContentWidgetBuilder
             eShopSubSection.Jewels => root.AddComponent<ShopTabContentWidget_Jewels>(),
             _ => throw new ArgumentOutOfRangeException(nameof(id), id, "a shop section needs a sub-section"),
         };
-        section._sectionId = id;
+        section.SectionId = id;
         return section;
     }
 
@@ -61,21 +61,21 @@ public static class ShopTabContentWidgetBuilder
         var all = sections.ToList();
         foreach (var offers in all.OfType<ShopTabContentWidget_Offers>())
         {
-            offers._eventGemsContent = all.OfType<ShopTabContentWidget_EventGems>().FirstOrDefault();
+            offers.EventGemsContent = all.OfType<ShopTabContentWidget_EventGems>().FirstOrDefault();
         }
     }
 
     private static ShopTabContentWidget_Offers Offers(SceneObject root, float width, Texts? texts)
     {
         var offers = root.AddComponent<ShopTabContentWidget_Offers>();
-        offers._noOffersContent = Message(root, NoOffersName, width, ShopTexts.Get(texts, "SHOP_NO_OFFERS"));
+        offers.NoOffersContent = Message(root, NoOffersName, width, ShopTexts.Get(texts, "SHOP_NO_OFFERS"));
         return offers;
     }
 
     private static ShopTabContentWidget_EventGems EventGems(SceneObject root, SceneObject banner, float width)
     {
         var eventGems = root.AddComponent<ShopTabContentWidget_EventGems>();
-        eventGems._remainingTimeLabel = BannerTime(banner, banner, width);
+        eventGems.RemainingTimeLabel = BannerTime(banner, banner, width);
         return eventGems;
     }
 
@@ -83,12 +83,12 @@ public static class ShopTabContentWidgetBuilder
     {
         var arcanes = root.AddComponent<ShopTabContentWidget_Arcanes>();
         var sold = ShopTexts.Get(texts, "SHOP_ARCANA_SOLD");
-        arcanes._itemTemplate = new Template(ShopItemBuilder.ArcanaTemplateName, () => ShopItemBuilder.ArcaneItem(sold));
+        arcanes.ItemTemplate = new Template(ShopItemBuilder.ArcanaTemplateName, () => ShopItemBuilder.ArcaneItem(sold));
         var withCards = UiKit.Child(banner, WithCardsName);
         withCards.RectTransform.Stretch();
-        arcanes._timeLabel = BannerTime(banner, withCards, width);
-        arcanes._withCardsContent = withCards;
-        arcanes._withoutCardsContent = Message(root, WithoutCardsName, width, ShopTexts.Get(texts, "SHOP_ARCANA_NONE"));
+        arcanes.TimeLabel = BannerTime(banner, withCards, width);
+        arcanes.WithCardsContent = withCards;
+        arcanes.WithoutCardsContent = Message(root, WithoutCardsName, width, ShopTexts.Get(texts, "SHOP_ARCANA_NONE"));
         return arcanes;
     }
 

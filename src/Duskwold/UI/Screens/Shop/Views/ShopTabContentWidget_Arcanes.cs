@@ -25,10 +25,10 @@ public sealed class ShopTabContentWidget_Arcanes : ShopTabContentWidget
     /// <summary>The witch offers up to three cards a day.</summary>
     public const int InitialPoolSize = WitchCardOffersService.MaxCardsToOffer;
 
-    public Template? _itemTemplate;
-    public Text? _timeLabel;
-    public SceneObject? _withCardsContent;
-    public SceneObject? _withoutCardsContent;
+    public Template? ItemTemplate { get; set; }
+    public Text? TimeLabel { get; set; }
+    public SceneObject? WithCardsContent { get; set; }
+    public SceneObject? WithoutCardsContent { get; set; }
 
     [Inject] private DiContainer _container = null!;
     [Inject] private IShopUIService _shopService = null!;
@@ -40,13 +40,13 @@ public sealed class ShopTabContentWidget_Arcanes : ShopTabContentWidget
 
     public override bool HasContent => Features.IsShopSectionArcanaUnlocked;
 
-    public override SceneObject? EmptyContent => _withoutCardsContent;
+    public override SceneObject? EmptyContent => WithoutCardsContent;
 
     public override void Refresh()
     {
         var models = _offers?.GetCardOfferUIModels() ?? [];
-        _withCardsContent?.SetActive(models.Count > 0);
-        _withoutCardsContent?.SetActive(models.Count == 0);
+        WithCardsContent?.SetActive(models.Count > 0);
+        WithoutCardsContent?.SetActive(models.Count == 0);
         if (models.Count > 0 && _pool != null)
         {
             foreach (var item in _widgets)
@@ -70,19 +70,19 @@ public sealed class ShopTabContentWidget_Arcanes : ShopTabContentWidget
     protected override void InitializeInternal()
     {
         _widgets.Clear();
-        if (_itemTemplate != null && _widgetsContainer != null)
+        if (ItemTemplate != null && WidgetsContainer != null)
         {
-            _pool = new InternalPool<ShopArcaneWidget>(_itemTemplate, _widgetsContainer, InitialPoolSize, _container);
+            _pool = new InternalPool<ShopArcaneWidget>(ItemTemplate, WidgetsContainer, InitialPoolSize, _container);
         }
     }
 
     protected override void TickInternal(float deltaTime)
     {
         base.TickInternal(deltaTime);
-        if (_timeLabel != null && _offers != null)
+        if (TimeLabel != null && _offers != null)
         {
             // whole seconds down, as the day's turn is counted; written again only when that second changes
-            _timeLabel.Value = (_countdown ??= new CountdownText(_texts)).Of(MathF.Floor(_offers.TimeUntilNextOffers));
+            TimeLabel.Value = (_countdown ??= new CountdownText(_texts)).Of(MathF.Floor(_offers.TimeUntilNextOffers));
         }
     }
 

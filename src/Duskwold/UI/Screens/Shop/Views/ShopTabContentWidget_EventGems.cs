@@ -10,7 +10,7 @@ namespace Duskwold.UI.Screens.Shop.Views;
 /// <summary>The weekly event's gem packs: on sale exactly while the event runs, with the time it has left.</summary>
 public sealed class ShopTabContentWidget_EventGems : ShopTabContentWidget
 {
-    public Text? _remainingTimeLabel;
+    public Text? RemainingTimeLabel { get; set; }
 
     [Inject(Optional = true)] private IRotatingEventSummary? _rotatingEventsService = null;
     [Inject(Optional = true)] private Texts? _texts = null;
@@ -21,9 +21,9 @@ public sealed class ShopTabContentWidget_EventGems : ShopTabContentWidget
     protected override void TickInternal(float deltaTime)
     {
         base.TickInternal(deltaTime);
-        if (_remainingTimeLabel != null && _rotatingEventsService != null)
+        if (RemainingTimeLabel != null && _rotatingEventsService != null)
         {
-            _remainingTimeLabel.Value = (_countdown ??= new CountdownText(_texts)).Of(_rotatingEventsService.ActiveEventRemainingTime);
+            RemainingTimeLabel.Value = (_countdown ??= new CountdownText(_texts)).Of(_rotatingEventsService.ActiveEventRemainingTime);
         }
     }
 }

@@ -8,16 +8,16 @@ namespace Duskwold.UI.Screens.Shop.Views;
 /// </summary>
 public sealed class ShopTabContentWidget_Offers : ShopTabContentWidget
 {
-    public SceneObject? _noOffersContent;
-    public ShopTabContentWidget_EventGems? _eventGemsContent;
+    public SceneObject? NoOffersContent { get; set; }
+    public ShopTabContentWidget_EventGems? EventGemsContent { get; set; }
 
     public override bool HasContent => true;
 
-    public override SceneObject? EmptyContent => _noOffersContent;
+    public override SceneObject? EmptyContent => NoOffersContent;
 
     public override void Refresh()
     {
         base.Refresh();
-        _noOffersContent?.SetActive(!AnyItemShown && _eventGemsContent is not { HasContent: true });
+        NoOffersContent?.SetActive(!AnyItemShown && EventGemsContent is not { HasContent: true });
     }
 }

@@ -27,13 +27,11 @@ public sealed class ShopTabWidget : BaseWidget
     public const float ScrollSeconds = 0.5f;
     public const string GemsCurrency = "gems";
 
-    public eShopSection _tabType;
-    public CanvasGroup? _canvasGroup;
+    public eShopSection TabType { get; set; }
+    public CanvasGroup? CanvasGroup { get; set; }
 
     private readonly List<ShopTabContentWidget> _contentWidgets = [];
     private readonly HashSet<ShopTabContentWidget> _visibleContents = [];
-
-    public eShopSection TabType => _tabType;
 
     public IReadOnlyList<ShopTabContentWidget> Contents => _contentWidgets;
 
@@ -57,9 +55,9 @@ public sealed class ShopTabWidget : BaseWidget
     public Sequence Show()
     {
         var sequence = NewSequence().AppendCallback(() => SceneObject.SetActive(true));
-        if (_canvasGroup != null)
+        if (CanvasGroup != null)
         {
-            sequence.Append(_canvasGroup.DOFade(1f, FadeSeconds));
+            sequence.Append(CanvasGroup.DOFade(1f, FadeSeconds));
         }
         return sequence;
     }
@@ -67,9 +65,9 @@ public sealed class ShopTabWidget : BaseWidget
     public Sequence Hide()
     {
         var sequence = NewSequence();
-        if (_canvasGroup != null)
+        if (CanvasGroup != null)
         {
-            sequence.Append(_canvasGroup.DOFade(0f, FadeSeconds));
+            sequence.Append(CanvasGroup.DOFade(0f, FadeSeconds));
         }
         return sequence.AppendCallback(() =>
         {
@@ -172,9 +170,9 @@ public sealed class ShopTabWidget : BaseWidget
 
     private void SetAlpha(float alpha)
     {
-        if (_canvasGroup != null)
+        if (CanvasGroup != null)
         {
-            _canvasGroup.Alpha = alpha;
+            CanvasGroup.Alpha = alpha;
         }
     }
 }

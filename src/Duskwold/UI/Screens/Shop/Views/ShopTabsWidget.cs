@@ -28,9 +28,9 @@ public sealed class ShopTabsWidget : BaseWidget
 {
     public const float SubSectionPauseSeconds = 0.1f;
 
-    public ScrollRect? _scroll;
-    public RectTransform? _viewport;
-    public RectTransform? _content;
+    public ScrollRect? Scroll { get; set; }
+    public RectTransform? Viewport { get; set; }
+    public RectTransform? Content { get; set; }
 
     private readonly List<ShopTabWidget> _tabs = [];
     private ShopTabWidget? _currentTab;
@@ -144,9 +144,9 @@ public sealed class ShopTabsWidget : BaseWidget
     {
         if (SceneObject.ActiveInHierarchy)
         {
-            if (_scroll != null)
+            if (Scroll != null)
             {
-                _scroll.VerticalNormalizedPosition = 1f;
+                Scroll.VerticalNormalizedPosition = 1f;
             }
         }
         else
@@ -173,7 +173,7 @@ public sealed class ShopTabsWidget : BaseWidget
 
     public void RefreshRelevantCurrencies()
     {
-        if (_currentTab != null && _viewport != null && _currentTab.RefreshVisibleRects(_viewport))
+        if (_currentTab != null && Viewport != null && _currentTab.RefreshVisibleRects(Viewport))
         {
             _listener?.RefreshRelevantCurrencies();
         }
@@ -191,7 +191,7 @@ public sealed class ShopTabsWidget : BaseWidget
         _resetScrollPending = _enableOrDisableScrollPending = false;
     }
 
-    protected override void SubscribeToEventsInternal() => Subscriptions.Listen(_scroll?.OnValueChanged, OnScrolled);
+    protected override void SubscribeToEventsInternal() => Subscriptions.Listen(Scroll?.OnValueChanged, OnScrolled);
 
     protected override void OnEnable()
     {
@@ -213,9 +213,9 @@ public sealed class ShopTabsWidget : BaseWidget
         if (_enableOrDisableNextFrame)
         {
             _enableOrDisableNextFrame = false;
-            if (_scroll != null && _viewport != null && _content != null)
+            if (Scroll != null && Viewport != null && Content != null)
             {
-                _scroll.Enabled = _content.SizeDelta.Y > _viewport.Rect.Height;
+                Scroll.Enabled = Content.SizeDelta.Y > Viewport.Rect.Height;
             }
         }
         if (_resetScrollNextFrame)
@@ -246,9 +246,9 @@ public sealed class ShopTabsWidget : BaseWidget
     /// <summary>The list is as tall as the tab shown.</summary>
     private void FitContent()
     {
-        if (_content != null)
+        if (Content != null)
         {
-            _content.SizeDelta = new Vector2(_content.SizeDelta.X, _currentTab?.SceneObject.RectTransform.SizeDelta.Y ?? 0f);
+            Content.SizeDelta = new Vector2(Content.SizeDelta.X, _currentTab?.SceneObject.RectTransform.SizeDelta.Y ?? 0f);
         }
     }
 

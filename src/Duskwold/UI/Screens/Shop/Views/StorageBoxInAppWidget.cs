@@ -27,10 +27,10 @@ public sealed class StorageBoxInAppWidget : InAppWidget
 {
     public const string NewLayoutTimeKey = "OFFLINE_GENERATION";
 
-    public StorageBoxItemsPool? _pool;
-    public SceneObject? _notPurchasedContent;
-    public SceneObject? _purchasedContent;
-    public Text? _timeLabel;
+    public StorageBoxItemsPool? Pool { get; set; }
+    public SceneObject? NotPurchasedContent { get; set; }
+    public SceneObject? PurchasedContent { get; set; }
+    public Text? TimeLabel { get; set; }
 
     [Inject] private IGlobalsSystem _globalsSystem = null!;
     [Inject(Optional = true)] private Texts? _texts = null;
@@ -49,32 +49,32 @@ public sealed class StorageBoxInAppWidget : InAppWidget
         {
             return;
         }
-        _pool?.DespawnWidgets();
-        _pool?.SpawnWidgets(_storageBoxModel.Items);
+        Pool?.DespawnWidgets();
+        Pool?.SpawnWidgets(_storageBoxModel.Items);
         var secondsPerBox = _globalsSystem.GetInt(AwayConstants.STORAGE_BOX_TIME_ADDED_IN_MINUTES, AwayConstants.DEFAULT_STORAGE_BOX_TIME_IN_MINUTES) * 60;
         var text = "+" + secondsPerBox.ToShortReadableTime(2, texts: _texts);
-        if (_timeLabel != null)
+        if (TimeLabel != null)
         {
-            _timeLabel.Value = Models.IsNewShop
+            TimeLabel.Value = Models.IsNewShop
                 ? ShopTexts.Get(_texts, NewLayoutTimeKey).Replace("{0}", text, StringComparison.Ordinal)
                 : text;
         }
-        _pool?.SetData(secondsPerBox);
+        Pool?.SetData(secondsPerBox);
         var canBuy = _storageBoxModel.CanBuyMoreBoxes;
-        _notPurchasedContent?.SetActive(canBuy);
-        _purchasedContent?.SetActive(!canBuy);
+        NotPurchasedContent?.SetActive(canBuy);
+        PurchasedContent?.SetActive(!canBuy);
     }
 
     protected override void InitializeInternal()
     {
         base.InitializeInternal();
-        _pool?.Initialize();
+        Pool?.Initialize();
     }
 
     protected override void DisposeInternal()
     {
         base.DisposeInternal();
-        _pool?.Dispose();
+        Pool?.Dispose();
     }
 }
 
@@ -83,17 +83,17 @@ public sealed class StorageBoxItemsPool : WidgetsPool<StorageBoxItemWidget, ISto
 {
     public static readonly Template Template = new("Duskwold/UI/Shop/" + nameof(StorageBoxItemWidget), StorageBoxItemWidget.Build);
 
-    public Text? _timeLabel;
+    public Text? TimeLabel { get; set; }
 
     [Inject] private Texts? _texts = null;
 
     /// <summary>Writes the time the owned boxes among the slots shown give, at <paramref name="timePerBoxInSeconds"/> each.</summary>
     public void SetData(int timePerBoxInSeconds)
     {
-        if (_timeLabel != null)
+        if (TimeLabel != null)
         {
             var owned = Widgets.Count(widget => widget.Model is { IsUnlocked: true });
-            _timeLabel.Value = (timePerBoxInSeconds * owned).ToShortReadableTime(2, texts: _texts);
+            TimeLabel.Value = (timePerBoxInSeconds * owned).ToShortReadableTime(2, texts: _texts);
         }
     }
 }
@@ -103,7 +103,7 @@ public sealed class StorageBoxItemWidget : PooledWidget<IStorageBoxItemUIModel>
 {
     public const float Size = 46f;
 
-    public Image? _icon;
+    public Image? Icon { get; private set; }
     private string _boughtIcon = "icon_currency_storage_box";
     private string _notBoughtIcon = UiSprites.Inset;
 
@@ -112,16 +112,16 @@ public sealed class StorageBoxItemWidget : PooledWidget<IStorageBoxItemUIModel>
         var root = SceneObject.CreateRect(nameof(StorageBoxItemWidget));
         root.RectTransform.SizeDelta = new Vector2(Size);
         var widget = root.AddComponent<StorageBoxItemWidget>();
-        widget._icon = UiKit.Icon(root, "Icon", widget._boughtIcon, Vector2.Zero, Size);
+        widget.Icon = UiKit.Icon(root, "Icon", widget._boughtIcon, Vector2.Zero, Size);
         return root;
     }
 
     public override void RefreshData()
     {
-        if (_icon != null && Model is { } model)
+        if (Icon != null && Model is { } model)
         {
             // the empty slot is a bordered kit sprite, sliced to the slot; the box icon has no border and is drawn whole
-            UiKit.Named(_icon, model.IsUnlocked ? _boughtIcon : _notBoughtIcon, slice: true);
+            UiKit.Named(Icon, model.IsUnlocked ? _boughtIcon : _notBoughtIcon, slice: true);
         }
     }
 }

@@ -18,8 +18,8 @@ public sealed partial class WitchFullscreenOfferWidget : FullscreenOfferWidget_N
     /// <summary>What an average shows for a deck with no usable card: there is no card to average.</summary>
     public const string NoCardsAverage = "-";
 
-    public Text? _currentAverageLabel;
-    public Text? _ugpradedAverageLabel;
+    public Text? CurrentAverageLabel { get; set; }
+    public Text? UgpradedAverageLabel { get; set; }
 
     [Inject] private IWitchDeckUIService _witchDeckUIService = null!;
 
@@ -71,8 +71,8 @@ public sealed partial class WitchFullscreenOfferWidget : FullscreenOfferWidget_N
         {
             return;
         }
-        PanelKit.Set(_currentAverageLabel, FormatAverage(_witchDeckUIService.GetUsableCardUIModels()));
-        PanelKit.Set(_ugpradedAverageLabel, FormatAverage(_witchDeckUIService.SimulateDeckUsableCards(OfferCards(model))));
+        PanelKit.Set(CurrentAverageLabel, FormatAverage(_witchDeckUIService.GetUsableCardUIModels()));
+        PanelKit.Set(UgpradedAverageLabel, FormatAverage(_witchDeckUIService.SimulateDeckUsableCards(OfferCards(model))));
     }
 
     [GeneratedRegex(@"Arcane_(\d+)")]

@@ -12,23 +12,23 @@ namespace Duskwold.UI.Screens.Vips.Views;
 /// <summary>The bard's chosen reward: its currency's icon and its amount, read from a fresh model each time.</summary>
 public sealed class BardVipWidget : BaseVipWidget
 {
-    public Image? _rewardIcon;
-    public Text? _rewardAmount;
+    public Image? RewardIcon { get; set; }
+    public Text? RewardAmount { get; set; }
 
     private IBardVipUIModel? _bard;
 
     public override string Id => VipsConstants.BARD_VIP_ID;
 
-    public string AmountShown => _rewardAmount?.Value ?? "";
+    public string AmountShown => RewardAmount?.Value ?? "";
 
     public override void SetData(IBaseVipUIModel baseModel, int rewardIndex)
     {
         _bard = Models?.GetBardVipModel();
         if (_bard is null)
             return;
-        if (_rewardIcon != null)
-            UiKit.Named(_rewardIcon, _bard.GetRewardIcon(rewardIndex), slice: false);
-        if (_rewardAmount != null)
-            _rewardAmount.Value = _bard.GetRewardAmountFormatted(rewardIndex);
+        if (RewardIcon != null)
+            UiKit.Named(RewardIcon, _bard.GetRewardIcon(rewardIndex), slice: false);
+        if (RewardAmount != null)
+            RewardAmount.Value = _bard.GetRewardAmountFormatted(rewardIndex);
     }
 }

@@ -7,7 +7,5 @@ namespace Duskwold.UI.Screens.Vips.Views;
 /// <summary>The picture of one VIP in the popup; the popup shows the one of the VIP that visits.</summary>
 public sealed class VipCharacterUI : BaseWidget
 {
-    public string _vipId = "";
-
-    public string VipId => _vipId;
+    public string VipId { get; set; } = "";
 }

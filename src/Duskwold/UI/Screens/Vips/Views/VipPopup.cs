@@ -47,16 +47,16 @@ public sealed class VipPopup : DuskwoldMenu
     private const float CardSpacing = 270f;
     private const float FanDegrees = 5f;
 
-    public Text? _titleLabel;
-    public Text? _messageLabel;
-    public Text? _nameLabel;
+    public Text? TitleLabel { get; private set; }
+    public Text? MessageLabel { get; private set; }
+    public Text? NameLabel { get; private set; }
     private BaseVipWidget? _rewardWidget;
     private SceneObject? _noRewardSelectedMessage;
     private readonly List<VipCharacterUI> _characters = [];
     private VipRewardCardWidgetsPool? _cardsPool;
     private SceneObject? _cardSlotsContainer;
-    public VideoButton? _videoButton;
-    public DuskwoldButtonBase? _rejectButton;
+    public VideoButton? VideoButton { get; private set; }
+    public DuskwoldButtonBase? RejectButton { get; private set; }
 
     [Inject(Optional = true)] private IVipsUIModelsService? _models = null;
     [Inject(Optional = true)] private IUICameraService? _camera = null;
@@ -79,28 +79,28 @@ public sealed class VipPopup : DuskwoldMenu
     {
         var (menu, frame) = PanelKit.Menu<VipPopup>("", new Vector2(980f, 1420f), CloseButtonName);
         var content = frame.Content;
-        menu._titleLabel = frame.Title;
+        menu.TitleLabel = frame.Title;
 
         var portrait = UiKit.Placed(content, "Bard", new Vector2(-300f, 420f), new Vector2(260f, 300f));
         var character = UiKit.Icon(portrait, "Picture", "avatar_bard", new Vector2(0f, 30f), 240f).SceneObject.AddComponent<VipCharacterUI>();
-        character._vipId = VipsConstants.BARD_VIP_ID;
+        character.VipId = VipsConstants.BARD_VIP_ID;
         menu._characters.Add(character);
         var plate = UiKit.Placed(portrait, "NamePlate", new Vector2(0f, -120f), new Vector2(280f, 64f));
         UiKit.Backdrop(plate, "Face", UiSprites.Pill, UiPalette.Wood);
-        menu._nameLabel = UiKit.Label(UiKit.Stretch(UiKit.Child(plate, "Name")), "", UiKit.SmallSize, Color.White);
-        menu._nameLabel.Style = FontStyle.Bold;
+        menu.NameLabel = UiKit.Label(UiKit.Stretch(UiKit.Child(plate, "Name")), "", UiKit.SmallSize, Color.White);
+        menu.NameLabel.Style = FontStyle.Bold;
 
         var speech = UiKit.Placed(content, "Speech", new Vector2(150f, 430f), new Vector2(560f, 280f));
         UiKit.Backdrop(speech, "Bubble", UiSprites.Inset, Color.White);
-        menu._messageLabel = UiKit.Label(UiKit.Inset(UiKit.Child(speech, "Message"), 30f, 20f, 30f, 20f), "", UiKit.BodySize, UiPalette.Ink);
-        menu._messageLabel.Wrap = true;
+        menu.MessageLabel = UiKit.Label(UiKit.Inset(UiKit.Child(speech, "Message"), 30f, 20f, 30f, 20f), "", UiKit.BodySize, UiPalette.Ink);
+        menu.MessageLabel.Wrap = true;
 
         var cards = UiKit.Placed(content, "Cards", new Vector2(0f, 40f), new Vector2(920f, 400f));
         menu._cardSlotsContainer = Layouts(cards);
         var pool = cards.AddComponent<VipRewardCardWidgetsPool>();
-        pool._template = CardTemplate(BuildingTexts.Get(texts, "UI_VIP_CHOOSE", "UI"));
-        pool._container = UiKit.Stretch(UiKit.Child(cards, "Pool"));
-        pool._initialSize = MaxCards;
+        pool.WidgetTemplate = CardTemplate(BuildingTexts.Get(texts, "UI_VIP_CHOOSE", "UI"));
+        pool.WidgetsRoot = UiKit.Stretch(UiKit.Child(cards, "Pool"));
+        pool.InitialSize = MaxCards;
         menu._cardsPool = pool;
 
         var chosen = UiKit.Placed(content, "Chosen", new Vector2(0f, -260f), new Vector2(820f, 150f));
@@ -109,16 +109,16 @@ public sealed class VipPopup : DuskwoldMenu
         var widget = reward.AddComponent<BardVipWidget>();
         PanelKit.Text(reward, "Label", BuildingTexts.Get(texts, "UI_VIP_YOU_GET", "UI"), new Vector2(-180f, 0f), new Vector2(380f, 60f), UiKit.BodySize,
             UiPalette.WoodDark, TextAlignment.Right);
-        widget._rewardIcon = UiKit.Icon(reward, "Icon", "icon_currency_wood_big_outline", new Vector2(70f, 0f), 110f);
-        widget._rewardAmount = PanelKit.Text(reward, "Amount", "", new Vector2(260f, 0f), new Vector2(260f, 80f), UiKit.HeaderSize, UiPalette.Ink, TextAlignment.Left);
-        widget._rewardAmount.Style = FontStyle.Bold;
+        widget.RewardIcon = UiKit.Icon(reward, "Icon", "icon_currency_wood_big_outline", new Vector2(70f, 0f), 110f);
+        widget.RewardAmount = PanelKit.Text(reward, "Amount", "", new Vector2(260f, 0f), new Vector2(260f, 80f), UiKit.HeaderSize, UiPalette.Ink, TextAlignment.Left);
+        widget.RewardAmount.Style = FontStyle.Bold;
         menu._rewardWidget = widget;
         menu._noRewardSelectedMessage = PanelKit.Text(chosen, "NoRewardSelected", BuildingTexts.Get(texts, "UI_VIP_PICK_REWARD", "UI"), Vector2.Zero,
             new Vector2(780f, 120f), UiKit.BodySize, UiPalette.WoodDark).SceneObject;
 
-        menu._rejectButton = GameKit.Button<DuskwoldButtonBase>(content, RejectButtonName, BuildingTexts.Get(texts, "UI_VIP_REFUSE", "UI"), ButtonStyle.Danger,
+        menu.RejectButton = GameKit.Button<DuskwoldButtonBase>(content, RejectButtonName, BuildingTexts.Get(texts, "UI_VIP_REFUSE", "UI"), ButtonStyle.Danger,
             new Vector2(-215f, -530f), new Vector2(380f, 140f));
-        menu._videoButton = VideoButton.Create(content, VideoButtonName, BuildingTexts.Get(texts, "UI_VIP_CLAIM", "UI"), new Vector2(215f, -530f), new Vector2(380f, 140f));
+        menu.VideoButton = VideoButton.Create(content, VideoButtonName, BuildingTexts.Get(texts, "UI_VIP_CLAIM", "UI"), new Vector2(215f, -530f), new Vector2(380f, 140f));
         return menu.SceneObject;
     }
 
@@ -132,17 +132,17 @@ public sealed class VipPopup : DuskwoldMenu
     {
         InfoModel = info;
         _rewards = rewards;
-        if (_titleLabel != null)
-            _titleLabel.Value = info.TitleLocalized;
-        if (_messageLabel != null)
-            _messageLabel.Value = info.MessageLocalized;
-        if (_nameLabel != null)
-            _nameLabel.Value = info.NameLocalized;
+        if (TitleLabel != null)
+            TitleLabel.Value = info.TitleLocalized;
+        if (MessageLabel != null)
+            MessageLabel.Value = info.MessageLocalized;
+        if (NameLabel != null)
+            NameLabel.Value = info.NameLocalized;
         SetCards(rewards);
         foreach (var character in _characters)
             character.SceneObject.SetActive(character.VipId == info.Id);
         _cardsPool?.RefreshWidgets();
-        _videoButton?.Refresh();
+        VideoButton?.Refresh();
         _camera?.CenterOnBard(info.Id, 0f);
     }
 
@@ -153,7 +153,7 @@ public sealed class VipPopup : DuskwoldMenu
     public void SelectReward(int rewardIndex)
     {
         _cardsPool?.Select(rewardIndex);
-        _videoButton?.Refresh();
+        VideoButton?.Refresh();
         if (_rewardWidget != null && InfoModel != null)
         {
             _rewardWidget.SetData(InfoModel, rewardIndex);
@@ -165,8 +165,8 @@ public sealed class VipPopup : DuskwoldMenu
     public void DeselectAllRewards()
     {
         _cardsPool?.DeselectAll();
-        if (_videoButton != null)
-            _videoButton.Interactable = false;
+        if (VideoButton != null)
+            VideoButton.Interactable = false;
         _rewardWidget?.SceneObject.SetActive(false);
         _noRewardSelectedMessage?.SetActive(true);
     }
@@ -177,9 +177,9 @@ public sealed class VipPopup : DuskwoldMenu
     protected override void InitializeInternal()
     {
         base.InitializeInternal();
-        _videoButton?.Initialize();
-        _videoButton?.SetContext(VideoContext);
-        _rejectButton?.Initialize();
+        VideoButton?.Initialize();
+        VideoButton?.SetContext(VideoContext);
+        RejectButton?.Initialize();
         _cardsPool?.Initialize();
         _rewardWidget?.Initialize();
         foreach (var character in _characters)
@@ -192,17 +192,17 @@ public sealed class VipPopup : DuskwoldMenu
             character.Dispose();
         _rewardWidget?.Dispose();
         _cardsPool?.Dispose();
-        _rejectButton?.Dispose();
-        _videoButton?.Dispose();
+        RejectButton?.Dispose();
+        VideoButton?.Dispose();
         base.DisposeInternal();
     }
 
     protected override void SubscribeToEventsInternal()
     {
         base.SubscribeToEventsInternal();
-        Subscriptions.On(() => _videoButton?.SubscribeToEvents(), () => _videoButton?.UnSubscribeToEvents());
-        Subscriptions.Listen(_videoButton?.onVideoWatched, OnVideoWatched);
-        Subscriptions.Listen(_rejectButton?.onClick, OnRejectPressed);
+        Subscriptions.On(() => VideoButton?.SubscribeToEvents(), () => VideoButton?.UnSubscribeToEvents());
+        Subscriptions.Listen(VideoButton?.onVideoWatched, OnVideoWatched);
+        Subscriptions.Listen(RejectButton?.onClick, OnRejectPressed);
     }
 
     private void OnVideoWatched() => _listener?.OnVipVideoWatched(VipId);
@@ -255,22 +255,22 @@ public sealed class VipPopup : DuskwoldMenu
         var root = SceneObject.CreateRect(nameof(VipRewardCardWidget));
         root.RectTransform.SizeDelta = new Vector2(CardWidth, CardHeight);
         var card = root.AddComponent<VipRewardCardWidget>();
-        card._canvas = root.AddComponent<Canvas>();
-        card._loopingGlow = UiKit.Icon(root, "Glow", UiSprites.Glow, Vector2.Zero, CardHeight * 1.35f);
-        card._loopingGlow.Color = UiPalette.KingdomGold.WithAlpha(0.8f);
-        card._loopingGlow.RaycastTarget = false;
+        card.Canvas = root.AddComponent<Canvas>();
+        card.LoopingGlow = UiKit.Icon(root, "Glow", UiSprites.Glow, Vector2.Zero, CardHeight * 1.35f);
+        card.LoopingGlow.Color = UiPalette.KingdomGold.WithAlpha(0.8f);
+        card.LoopingGlow.RaycastTarget = false;
         var selected = UiKit.Inset(UiKit.Child(root, "Selected"), -12f, -12f, -12f, -12f);
-        card._selectedGroup = selected.AddComponent<CanvasGroup>();
+        card.SelectedGroup = selected.AddComponent<CanvasGroup>();
         UiKit.Backdrop(selected, "Frame", UiSprites.Panel, UiPalette.KingdomGold);
-        card._button = GameKit.TapArea<DuskwoldButtonBase>(root, "Button", Vector2.Zero, new Vector2(CardWidth, CardHeight), out var face);
+        card.Button = GameKit.TapArea<DuskwoldButtonBase>(root, "Button", Vector2.Zero, new Vector2(CardWidth, CardHeight), out var face);
         UiKit.Backdrop(face, "Face", UiSprites.Panel, UiPalette.ParchmentLight);
-        card._icons.Add(UiKit.Icon(face, "Icon", "icon_currency_wood_big_outline", new Vector2(0f, 58f), 150f));
+        card.Icons.Add(UiKit.Icon(face, "Icon", "icon_currency_wood_big_outline", new Vector2(0f, 58f), 150f));
         var amount = PanelKit.Text(face, "Amount", "", new Vector2(0f, -56f), new Vector2(CardWidth - 20f, 66f), UiKit.HeaderSize, UiPalette.Ink);
         amount.Style = FontStyle.Bold;
-        card._amounts.Add(amount);
-        card._unselectedGroup = UiKit.Placed(face, "Unselected", new Vector2(0f, -CardHeight / 2f + 34f), new Vector2(CardWidth - 30f, 52f));
-        UiKit.Backdrop(card._unselectedGroup, "Strip", UiSprites.Pill, UiPalette.Wood);
-        var choose = UiKit.Label(UiKit.Stretch(UiKit.Child(card._unselectedGroup, "Label")), chooseText, UiKit.SmallSize, Color.White);
+        card.Amounts.Add(amount);
+        card.UnselectedGroup = UiKit.Placed(face, "Unselected", new Vector2(0f, -CardHeight / 2f + 34f), new Vector2(CardWidth - 30f, 52f));
+        UiKit.Backdrop(card.UnselectedGroup, "Strip", UiSprites.Pill, UiPalette.Wood);
+        var choose = UiKit.Label(UiKit.Stretch(UiKit.Child(card.UnselectedGroup, "Label")), chooseText, UiKit.SmallSize, Color.White);
         choose.Style = FontStyle.Bold;
         choose.RaycastTarget = false;
         var burst = UiKit.Placed(root, "Burst", Vector2.Zero, new Vector2(8f)).AddComponent<UiParticleBurster>();
@@ -279,7 +279,7 @@ public sealed class VipPopup : DuskwoldMenu
         burst.BurstCount = 8;
         burst.Spread = 220f;
         burst.Rise = 260f;
-        card._burst = burst;
+        card.Burst = burst;
         return root;
     }
 }

@@ -24,14 +24,14 @@ public sealed class VipRewardCardWidget : PooledWidget<IVipRewardCardUIModel>
 
     public float selectFadeDuration = 0.2f;
     public float deselectFadeDuration = 0.2f;
-    public Canvas? _canvas;
-    public CanvasGroup? _selectedGroup;
-    public SceneObject? _unselectedGroup;
-    public DuskwoldButtonBase? _button;
-    public readonly List<Image> _icons = [];
-    public readonly List<Text> _amounts = [];
-    public UiParticleBurster? _burst;
-    public Image? _loopingGlow;
+    public Canvas? Canvas { get; set; }
+    public CanvasGroup? SelectedGroup { get; set; }
+    public SceneObject? UnselectedGroup { get; set; }
+    public DuskwoldButtonBase? Button { get; set; }
+    public List<Image> Icons { get; } = [];
+    public List<Text> Amounts { get; } = [];
+    public UiParticleBurster? Burst { get; set; }
+    public Image? LoopingGlow { get; set; }
 
     [Duskwold.Engine.Injection.Inject(Optional = true)] private ISoundService? _sound = null;
 
@@ -41,52 +41,52 @@ public sealed class VipRewardCardWidget : PooledWidget<IVipRewardCardUIModel>
 
     public bool IsSelected { get; private set; }
 
-    public string AmountShown => _amounts.Count > 0 ? _amounts[0].Value : "";
+    public string AmountShown => Amounts.Count > 0 ? Amounts[0].Value : "";
 
     public void SetListener(IVipCardRewardEventsListener? listener) => _listener = listener;
 
     public void Select()
     {
         IsSelected = true;
-        if (_button != null)
-            _button.Interactable = false;
-        if (_canvas != null)
-            _canvas.OverrideSorting = true;
+        if (Button != null)
+            Button.Interactable = false;
+        if (Canvas != null)
+            Canvas.OverrideSorting = true;
         StopAnimations();
-        _burst?.Play();
-        if (_loopingGlow != null)
+        Burst?.Play();
+        if (LoopingGlow != null)
         {
-            _loopingGlow.SceneObject.SetActive(true);
-            _loopingGlow.Transform.LocalScale = System.Numerics.Vector3.One;
-            _loopingGlow.Transform.DOScale(1.08f, 0.6f).SetLoops(-1, LoopType.Yoyo).SetEase(Ease.InOutSine);
+            LoopingGlow.SceneObject.SetActive(true);
+            LoopingGlow.Transform.LocalScale = System.Numerics.Vector3.One;
+            LoopingGlow.Transform.DOScale(1.08f, 0.6f).SetLoops(-1, LoopType.Yoyo).SetEase(Ease.InOutSine);
         }
         _sound?.PlaySound(SelectSound);
-        _selectedGroup?.DOFade(1f, selectFadeDuration);
-        _unselectedGroup?.SetActive(false);
+        SelectedGroup?.DOFade(1f, selectFadeDuration);
+        UnselectedGroup?.SetActive(false);
     }
 
     public void Deselect(bool instantly = false)
     {
         IsSelected = false;
-        if (_button != null)
-            _button.Interactable = true;
-        if (_canvas != null)
-            _canvas.OverrideSorting = false;
+        if (Button != null)
+            Button.Interactable = true;
+        if (Canvas != null)
+            Canvas.OverrideSorting = false;
         StopAnimations();
-        _unselectedGroup?.SetActive(true);
-        var fade = _selectedGroup?.DOFade(0f, deselectFadeDuration);
+        UnselectedGroup?.SetActive(true);
+        var fade = SelectedGroup?.DOFade(0f, deselectFadeDuration);
         if (instantly)
             fade?.Complete();
-        _loopingGlow?.SceneObject.SetActive(false);
+        LoopingGlow?.SceneObject.SetActive(false);
     }
 
     public override void RefreshData()
     {
         if (Model is null)
             return;
-        foreach (var icon in _icons)
+        foreach (var icon in Icons)
             UiKit.Named(icon, Model.Icon, slice: false);
-        foreach (var amount in _amounts)
+        foreach (var amount in Amounts)
             amount.Value = Model.AmountFormatted;
     }
 
@@ -98,16 +98,16 @@ public sealed class VipRewardCardWidget : PooledWidget<IVipRewardCardUIModel>
         _listener = null;
     }
 
-    protected override void SubscribeToEventsInternal() => Subscriptions.Listen(_button?.onClick, OnPressed);
+    protected override void SubscribeToEventsInternal() => Subscriptions.Listen(Button?.onClick, OnPressed);
 
     private void OnPressed() => _listener?.OnCardClicked(RewardIndex);
 
     private void StopAnimations()
     {
-        _burst?.Stop();
-        if (_selectedGroup != null)
-            _selectedGroup.DOKill(_selectedGroup.SceneObject);
-        if (_loopingGlow != null)
-            _loopingGlow.Transform.DOKill(_loopingGlow.SceneObject);
+        Burst?.Stop();
+        if (SelectedGroup != null)
+            SelectedGroup.DOKill(SelectedGroup.SceneObject);
+        if (LoopingGlow != null)
+            LoopingGlow.Transform.DOKill(LoopingGlow.SceneObject);
     }
 }

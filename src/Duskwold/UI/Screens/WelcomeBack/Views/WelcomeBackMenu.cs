@@ -40,18 +40,18 @@ public sealed class WelcomeBackMenu : DuskwoldMenu, IStoreCatalogueRefreshMenu
     public const float RaidersHeight = 190f;
     public const float RaidersOpenSeconds = 1f;
 
-    public Text? _descriptionLabel;
-    public SceneObject? _rows;
+    public Text? DescriptionLabel { get; private set; }
+    public SceneObject? Rows { get; private set; }
     private SceneObject? _raiders;
     private Text? _raidersTitle;
     private SceneObject? _raiderEntries;
-    public SceneObject? _storageBox;
-    public Text? _storageBoxLabel;
-    public StorageBoxInAppWidget? _storageBoxWidget;
-    public SceneObject? _eventPanel;
-    public Text? _eventLabel;
-    public DuskwoldButtonBase? _claimButton;
-    public VideoButton? _doubleButton;
+    public SceneObject? StorageBox { get; private set; }
+    public Text? StorageBoxLabel { get; private set; }
+    public StorageBoxInAppWidget? StorageBoxWidget { get; private set; }
+    public SceneObject? EventPanel { get; private set; }
+    public Text? EventLabel { get; private set; }
+    public DuskwoldButtonBase? ClaimButton { get; private set; }
+    public VideoButton? DoubleButton { get; private set; }
 
     public override string MenuId => Id;
 
@@ -61,12 +61,12 @@ public sealed class WelcomeBackMenu : DuskwoldMenu, IStoreCatalogueRefreshMenu
         var content = frame.Content;
 
         var description = UiKit.Placed(content, "Description", new Vector2(0f, 540f), new Vector2(820f, 130f));
-        menu._descriptionLabel = UiKit.Label(description, "", UiKit.BodySize, UiPalette.Ink);
-        menu._descriptionLabel.Wrap = true;
+        menu.DescriptionLabel = UiKit.Label(description, "", UiKit.BodySize, UiPalette.Ink);
+        menu.DescriptionLabel.Wrap = true;
 
         var list = UiKit.Placed(content, "Rows", new Vector2(0f, 140f), new Vector2(820f, MaxRows * RowHeight));
         UiKit.Backdrop(list, "Inset", UiSprites.Inset, Color.White);
-        menu._rows = UiKit.Inset(UiKit.Child(list, "Entries"), 16f, 8f, 16f, 8f);
+        menu.Rows = UiKit.Inset(UiKit.Child(list, "Entries"), 16f, 8f, 16f, 8f);
 
         // the raiders' panel lies over the list's foot, closed until the first row's bar has filled
         menu._raiders = UiKit.Anchored(list, RaidersPanelName, Vector2.Zero, new Vector2(1f, 0f));
@@ -79,26 +79,26 @@ public sealed class WelcomeBackMenu : DuskwoldMenu, IStoreCatalogueRefreshMenu
         menu._raiderEntries = UiKit.Placed(raidersTop, "Entries", new Vector2(0f, -22f), new Vector2(780f, 120f));
         menu._raiders.SetActive(false);
 
-        menu._storageBox = UiKit.Placed(content, "StorageBox", new Vector2(0f, -340f), new Vector2(820f, 236f));
-        UiKit.Backdrop(menu._storageBox, "Inset", UiSprites.Inset, UiPalette.ParchmentDark);
-        UiKit.Icon(menu._storageBox, "Icon", CurrencyValueWidget.IconPrefix + "storage_box", new Vector2(-345f, 50f), 90f);
-        menu._storageBoxLabel = UiKit.Label(UiKit.Placed(menu._storageBox, "Text", new Vector2(-45f, 50f), new Vector2(500f, 120f)), "", UiKit.SmallSize, UiPalette.Ink);
-        menu._storageBoxLabel.Wrap = true;
-        menu._storageBoxLabel.AutoSize = true;
-        menu._storageBoxLabel.FontSizeMax = UiKit.SmallSize;
-        menu._storageBoxLabel.FontSizeMin = UiKit.SmallSize * 0.85f;
-        menu._storageBoxLabel.Alignment = TextAlignment.Left;
-        menu._storageBoxWidget = StorageBoxOffer(menu._storageBox);
+        menu.StorageBox = UiKit.Placed(content, "StorageBox", new Vector2(0f, -340f), new Vector2(820f, 236f));
+        UiKit.Backdrop(menu.StorageBox, "Inset", UiSprites.Inset, UiPalette.ParchmentDark);
+        UiKit.Icon(menu.StorageBox, "Icon", CurrencyValueWidget.IconPrefix + "storage_box", new Vector2(-345f, 50f), 90f);
+        menu.StorageBoxLabel = UiKit.Label(UiKit.Placed(menu.StorageBox, "Text", new Vector2(-45f, 50f), new Vector2(500f, 120f)), "", UiKit.SmallSize, UiPalette.Ink);
+        menu.StorageBoxLabel.Wrap = true;
+        menu.StorageBoxLabel.AutoSize = true;
+        menu.StorageBoxLabel.FontSizeMax = UiKit.SmallSize;
+        menu.StorageBoxLabel.FontSizeMin = UiKit.SmallSize * 0.85f;
+        menu.StorageBoxLabel.Alignment = TextAlignment.Left;
+        menu.StorageBoxWidget = StorageBoxOffer(menu.StorageBox);
         // in the event city the same place tells of the limit the event's banner lifts
-        menu._eventPanel = UiKit.Placed(content, EventPanelName, new Vector2(0f, -370f), new Vector2(820f, 150f));
-        UiKit.Backdrop(menu._eventPanel, "Inset", UiSprites.Inset, UiPalette.ParchmentDark);
-        UiKit.Icon(menu._eventPanel, "Icon", "icon_artifact_invigorating_banner", new Vector2(-340f, 0f), 110f);
-        menu._eventLabel = UiKit.Label(UiKit.Inset(UiKit.Child(menu._eventPanel, "Text"), 140f, 8f, 24f, 8f), "", UiKit.SmallSize, UiPalette.Ink);
-        menu._eventLabel.Wrap = true;
-        menu._eventLabel.Alignment = TextAlignment.Left;
+        menu.EventPanel = UiKit.Placed(content, EventPanelName, new Vector2(0f, -370f), new Vector2(820f, 150f));
+        UiKit.Backdrop(menu.EventPanel, "Inset", UiSprites.Inset, UiPalette.ParchmentDark);
+        UiKit.Icon(menu.EventPanel, "Icon", "icon_artifact_invigorating_banner", new Vector2(-340f, 0f), 110f);
+        menu.EventLabel = UiKit.Label(UiKit.Inset(UiKit.Child(menu.EventPanel, "Text"), 140f, 8f, 24f, 8f), "", UiKit.SmallSize, UiPalette.Ink);
+        menu.EventLabel.Wrap = true;
+        menu.EventLabel.Alignment = TextAlignment.Left;
 
-        menu._claimButton = GameKit.Button<DuskwoldButtonBase>(content, ClaimButtonName, "Claim", ButtonStyle.Confirm, new Vector2(-210f, -560f), new Vector2(360f, 140f));
-        menu._doubleButton = GameKit.Button<VideoButton>(content, DoubleButtonName, "Double", ButtonStyle.Premium, new Vector2(210f, -560f), new Vector2(360f, 140f), "icon_video");
+        menu.ClaimButton = GameKit.Button<DuskwoldButtonBase>(content, ClaimButtonName, "Claim", ButtonStyle.Confirm, new Vector2(-210f, -560f), new Vector2(360f, 140f));
+        menu.DoubleButton = GameKit.Button<VideoButton>(content, DoubleButtonName, "Double", ButtonStyle.Premium, new Vector2(210f, -560f), new Vector2(360f, 140f), "icon_video");
         return frame.Root;
     }
 
@@ -110,31 +110,31 @@ public sealed class WelcomeBackMenu : DuskwoldMenu, IStoreCatalogueRefreshMenu
     private static StorageBoxInAppWidget StorageBoxOffer(SceneObject panel)
     {
         var offer = panel.AddComponent<StorageBoxInAppWidget>();
-        offer._inAppStaticId = StorageBoxInAppId;
+        offer.InAppStaticId = StorageBoxInAppId;
         var slots = UiKit.Placed(panel, StorageBoxSlotsName, new Vector2(-45f, -62f), new Vector2(500f, StorageBoxItemWidget.Size));
         var row = slots.AddComponent<HorizontalLayoutGroup>();
         row.Spacing = 4f;
         row.ChildAlignment = TextAnchor.MiddleLeft;
         var pool = panel.AddComponent<StorageBoxItemsPool>();
-        pool._template = StorageBoxItemsPool.Template;
-        pool._container = slots;
-        pool._initialSize = 0;
-        pool._timeLabel = PanelKit.Text(panel, "SlotsTime", "", new Vector2(-345f, -62f), new Vector2(110f, 56f), UiKit.BodySize, UiPalette.KingdomBlue);
-        pool._timeLabel.Style = FontStyle.Bold;
-        pool._timeLabel.AutoSize = true;
-        offer._pool = pool;
+        pool.WidgetTemplate = StorageBoxItemsPool.Template;
+        pool.WidgetsRoot = slots;
+        pool.InitialSize = 0;
+        pool.TimeLabel = PanelKit.Text(panel, "SlotsTime", "", new Vector2(-345f, -62f), new Vector2(110f, 56f), UiKit.BodySize, UiPalette.KingdomBlue);
+        pool.TimeLabel.Style = FontStyle.Bold;
+        pool.TimeLabel.AutoSize = true;
+        offer.Pool = pool;
 
-        offer._notPurchasedContent = UiKit.Placed(panel, "NotPurchased", new Vector2(310f, 0f), new Vector2(190f, 236f));
-        offer._timeLabel = PanelKit.Text(offer._notPurchasedContent, "BoxTime", "", new Vector2(0f, 55f), new Vector2(180f, 70f), UiKit.HeaderSize, UiPalette.KingdomBlue);
-        offer._timeLabel.Style = FontStyle.Bold;
-        offer._timeLabel.AutoSize = true;
-        offer._timeLabel.Wrap = true;
-        offer._purchaseButton = GameKit.Button<PurchaseButton>(offer._notPurchasedContent, StorageBoxButtonName, "", ButtonStyle.Confirm, new Vector2(0f, -45f), new Vector2(180f, 96f));
-        offer._purchaseButton._priceLabels.Add(offer._purchaseButton.SceneObject.GetComponentInChildren<Text>(includeInactive: true)!);
-        offer._purchasedContent = UiKit.Placed(panel, "Purchased", new Vector2(310f, 0f), new Vector2(190f, 236f));
-        var owned = PanelKit.Text(offer._purchasedContent, "Owned", "Owned", Vector2.Zero, new Vector2(180f, 80f), UiKit.HeaderSize, UiPalette.KingdomBlue);
+        offer.NotPurchasedContent = UiKit.Placed(panel, "NotPurchased", new Vector2(310f, 0f), new Vector2(190f, 236f));
+        offer.TimeLabel = PanelKit.Text(offer.NotPurchasedContent, "BoxTime", "", new Vector2(0f, 55f), new Vector2(180f, 70f), UiKit.HeaderSize, UiPalette.KingdomBlue);
+        offer.TimeLabel.Style = FontStyle.Bold;
+        offer.TimeLabel.AutoSize = true;
+        offer.TimeLabel.Wrap = true;
+        offer.PurchaseButton = GameKit.Button<PurchaseButton>(offer.NotPurchasedContent, StorageBoxButtonName, "", ButtonStyle.Confirm, new Vector2(0f, -45f), new Vector2(180f, 96f));
+        offer.PurchaseButton.PriceLabels.Add(offer.PurchaseButton.SceneObject.GetComponentInChildren<Text>(includeInactive: true)!);
+        offer.PurchasedContent = UiKit.Placed(panel, "Purchased", new Vector2(310f, 0f), new Vector2(190f, 236f));
+        var owned = PanelKit.Text(offer.PurchasedContent, "Owned", "Owned", Vector2.Zero, new Vector2(180f, 80f), UiKit.HeaderSize, UiPalette.KingdomBlue);
         owned.Style = FontStyle.Bold;
-        offer._purchasedContent.SetActive(false);
+        offer.PurchasedContent.SetActive(false);
         return offer;
     }
 
@@ -183,38 +183,38 @@ public sealed class WelcomeBackMenu : DuskwoldMenu, IStoreCatalogueRefreshMenu
 
     public void ClearRows()
     {
-        foreach (var row in _rows!.Children.ToList())
+        foreach (var row in Rows!.Children.ToList())
             row.Destroy();
     }
 
     protected override void InitializeInternal()
     {
         base.InitializeInternal();
-        _claimButton?.Initialize();
-        _doubleButton?.Initialize();
-        _storageBoxWidget?.Initialize();
+        ClaimButton?.Initialize();
+        DoubleButton?.Initialize();
+        StorageBoxWidget?.Initialize();
     }
 
     protected override void DisposeInternal()
     {
-        _claimButton?.Dispose();
-        _doubleButton?.Dispose();
-        _storageBoxWidget?.Dispose();
+        ClaimButton?.Dispose();
+        DoubleButton?.Dispose();
+        StorageBoxWidget?.Dispose();
         base.DisposeInternal();
     }
 
     /// <summary>A start shows the screen before the store's catalogue is in: the box gets its price once it is.</summary>
     public void OnStoreCatalogueLoaded()
     {
-        if (_storageBox is { ActiveSelf: true })
-            _storageBoxWidget?.Refresh();
+        if (StorageBox is { ActiveSelf: true })
+            StorageBoxWidget?.Refresh();
     }
 
     public override void OnAndroidBackButtonClicked()
     {
-        if (_claimButton is { SceneObject.ActiveSelf: true } claim)
+        if (ClaimButton is { SceneObject.ActiveSelf: true } claim)
             claim.onClick.Invoke();
         else
-            _doubleButton?.onClick.Invoke();
+            DoubleButton?.onClick.Invoke();
     }
 }

@@ -73,28 +73,28 @@ public sealed class WelcomeBackMenuController(WelcomeBackMenu menu) : DuskwoldMe
         var products = model.ProductsChanges.ToList();
         var units = model.UnitsChanges.Where(u => u.Value > 0).ToList();
         var height = WelcomeBackMenu.RowHeightFor(rows.Count + products.Count + units.Count, model.WasAttacked);
-        _rows = rows.Select((row, i) => WelcomeResourceRow.Build(menu._rows!, i, height, row, texts.Details(row, Short))).ToList();
+        _rows = rows.Select((row, i) => WelcomeResourceRow.Build(menu.Rows!, i, height, row, texts.Details(row, Short))).ToList();
         // the workshops' products made meanwhile are already in the stock: their rows only tell of them
         for (var i = 0; i < products.Count; i++)
         {
             var (item, gained) = products[i];
-            WelcomeResourceRow.BuildProduct(menu._rows!, rows.Count + i, height, item, "+" + Short(gained), texts.Made(gained, Short));
+            WelcomeResourceRow.BuildProduct(menu.Rows!, rows.Count + i, height, item, "+" + Short(gained), texts.Made(gained, Short));
         }
         // the soldiers the barracks trained meanwhile have joined the army: their rows tell of them too
         for (var i = 0; i < units.Count; i++)
         {
             var (unit, recruited) = units[i];
-            WelcomeResourceRow.BuildUnit(menu._rows!, rows.Count + products.Count + i, height, unit, "+" + Short(recruited), texts.Recruited(recruited, Short));
+            WelcomeResourceRow.BuildUnit(menu.Rows!, rows.Count + products.Count + i, height, unit, "+" + Short(recruited), texts.Recruited(recruited, Short));
         }
         menu.SetRaiders(model.Attackers, texts.Raids(model));
-        menu._storageBox!.SetActive(!model.IsEventCity);
-        menu._eventPanel!.SetActive(model.IsEventCity && _artifacts?.HasArtifact(AwayGlobals.INVIGORATING_BANNER) != true);
-        menu._eventLabel!.Value = texts.EventLimit(model);
-        menu._claimButton!.SceneObject.SetActive(_videos is not { HasNoAds: true });
-        menu._doubleButton!.Videos = _videos;
-        menu._doubleButton.SetContext(VideoContext);
-        menu._doubleButton.SetVideoAsNoWatchedYet();
-        menu._doubleButton.Refresh();
+        menu.StorageBox!.SetActive(!model.IsEventCity);
+        menu.EventPanel!.SetActive(model.IsEventCity && _artifacts?.HasArtifact(AwayGlobals.INVIGORATING_BANNER) != true);
+        menu.EventLabel!.Value = texts.EventLimit(model);
+        menu.ClaimButton!.SceneObject.SetActive(_videos is not { HasNoAds: true });
+        menu.DoubleButton!.Videos = _videos;
+        menu.DoubleButton.SetContext(VideoContext);
+        menu.DoubleButton.SetVideoAsNoWatchedYet();
+        menu.DoubleButton.Refresh();
     }
 
     /// <summary>Once the screen is up every row plays at once; the first row's ends bring the sounds and, after raids,
@@ -120,9 +120,9 @@ public sealed class WelcomeBackMenuController(WelcomeBackMenu menu) : DuskwoldMe
 
     protected override void SubscribeToEventsInternal()
     {
-        Subscriptions.Listen(menu._claimButton?.onClick, OnClaim);
-        Subscriptions.On(() => menu._doubleButton?.SubscribeToEvents(), () => menu._doubleButton?.UnSubscribeToEvents());
-        Subscriptions.Listen(menu._doubleButton?.onVideoWatched, OnVideoWatched);
+        Subscriptions.Listen(menu.ClaimButton?.onClick, OnClaim);
+        Subscriptions.On(() => menu.DoubleButton?.SubscribeToEvents(), () => menu.DoubleButton?.UnSubscribeToEvents());
+        Subscriptions.Listen(menu.DoubleButton?.onVideoWatched, OnVideoWatched);
     }
 
     private void OnClaim() => Close(false);
@@ -130,11 +130,11 @@ public sealed class WelcomeBackMenuController(WelcomeBackMenu menu) : DuskwoldMe
     /// <summary>The texts that depend on the storage limit, and the box for sale while one more can be owned.</summary>
     private void RefreshLimit(WelcomeUIModel model, WelcomeBackTexts texts)
     {
-        var offer = menu._storageBoxWidget!;
+        var offer = menu.StorageBoxWidget!;
         if (!model.IsEventCity)
             offer.Refresh();
-        menu._descriptionLabel!.Value = texts.Description(model);
-        menu._storageBoxLabel!.Value = texts.StorageBox(model, offer.StorageBoxModel is { MaxAmount: > 0, CanBuyMoreBoxes: false });
+        menu.DescriptionLabel!.Value = texts.Description(model);
+        menu.StorageBoxLabel!.Value = texts.StorageBox(model, offer.StorageBoxModel is { MaxAmount: > 0, CanBuyMoreBoxes: false });
     }
 
     /// <summary>The storage box's buy button; a failed purchase shows the connection-error popup over the screen, which stays.</summary>

@@ -22,7 +22,7 @@ public sealed class WelcomeResourceRow : SceneComponent
     public const float StealSeconds = 3f;
     public const float Pause = 0.1f;
 
-    public Text? _amountLabel;
+    public Text? AmountLabel { get; private set; }
     private RectTransform? _green;
     private RectTransform? _red;
 
@@ -41,7 +41,7 @@ public sealed class WelcomeResourceRow : SceneComponent
         var loss = model.ResourceState == eWelcomeResourceState.LOSSES;
         var (row, amount) = Frame(parent, index, height, model.CurrencyType, CurrencyValueWidget.IconPrefix + model.CurrencyType, "", loss, details, height * 0.36f);
         var widget = row.AddComponent<WelcomeResourceRow>();
-        widget._amountLabel = amount;
+        widget.AmountLabel = amount;
         var track = UiKit.Inset(UiKit.Child(row, "Bar"), 130f, height * 0.12f, 16f, height * 0.7f);
         UiKit.Backdrop(track, "Frame", UiSprites.BarFrame, Color.White);
         var inner = UiKit.Inset(UiKit.Child(track, "Inner"), 4f, 4f, 4f, 4f);
@@ -133,6 +133,6 @@ public sealed class WelcomeResourceRow : SceneComponent
     private void Show(double amount)
     {
         DisplayedAmount = amount;
-        _amountLabel!.Value = (amount < 0 ? "-" : amount > 0 ? "+" : "") + _format(Math.Abs(amount));
+        AmountLabel!.Value = (amount < 0 ? "-" : amount > 0 ? "+" : "") + _format(Math.Abs(amount));
     }
 }

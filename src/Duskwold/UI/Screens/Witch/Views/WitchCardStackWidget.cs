@@ -22,20 +22,20 @@ public sealed class WitchCardStackWidget : BaseWidget
 
     private readonly List<Image> _fillCards = [];
     private readonly List<SceneObject> _fillHighlights = [];
-    public WitchDraggableCardWidget? _draggableCard;
+    public WitchDraggableCardWidget? DraggableCard { get; private set; }
     private SceneObject? _draggableHighlight;
     private Image? _placeholderCard;
     private SceneObject? _placeholderHighlight;
-    public Text? _amountLabel;
+    public Text? AmountLabel { get; private set; }
     private Text? _kindLabel;
 
     private bool _isSelected;
 
     public IWitchCardUIModel? Model { get; private set; }
 
-    public WitchDraggableCardWidget? DraggableCardWidget => _draggableCard;
+    public WitchDraggableCardWidget? DraggableCardWidget => DraggableCard;
 
-    private bool IsDragged => _draggableCard is { IsBeingDragged: true };
+    private bool IsDragged => DraggableCard is { IsBeingDragged: true };
 
     public int CardsToShow => Model == null ? 0 : IsDragged ? Model.Amount - 1 : _isSelected ? Model.Amount - Model.MergeAmount : Model.Amount;
 
@@ -57,16 +57,16 @@ public sealed class WitchCardStackWidget : BaseWidget
         stack._placeholderCard.Desaturation = 0.7f;
         var (top, topGlow) = Card(cards, "Draggable", Vector2.Zero);
         stack._draggableHighlight = topGlow;
-        stack._draggableCard = top.SceneObject.AddComponent<WitchDraggableCardWidget>();
-        stack._draggableCard._icon = top;
-        stack._draggableCard._canvasGroup = top.SceneObject.AddComponent<CanvasGroup>();
-        stack._amountLabel = Plate(root, "Amount", -CardSize.Y / 2f - 10f, UiPalette.ParchmentLight);
+        stack.DraggableCard = top.SceneObject.AddComponent<WitchDraggableCardWidget>();
+        stack.DraggableCard.Icon = top;
+        stack.DraggableCard.CanvasGroup = top.SceneObject.AddComponent<CanvasGroup>();
+        stack.AmountLabel = Plate(root, "Amount", -CardSize.Y / 2f - 10f, UiPalette.ParchmentLight);
         // the kind's power, as the reading's cards show it
         stack._kindLabel = Plate(root, "Kind", CardSize.Y / 2f + FanStep * FillCards + 44f, UiPalette.KingdomGold);
         return stack;
     }
 
-    public void SetListeners(IWitchCardWidgetMergeListener listener) => _draggableCard?.SetListeners(listener);
+    public void SetListeners(IWitchCardWidgetMergeListener listener) => DraggableCard?.SetListeners(listener);
 
     public void SetData(IWitchCardUIModel model, bool isSelected, SceneObject scrollTransform)
     {
@@ -79,10 +79,10 @@ public sealed class WitchCardStackWidget : BaseWidget
             UiKit.Named(card, model.CardIcon, slice: false);
         }
 
-        if (_draggableCard != null)
+        if (DraggableCard != null)
         {
-            _draggableCard.SceneObject.Name = model.CardID + DraggableSuffix;
-            _draggableCard.SetData(model, scrollTransform, Refresh);
+            DraggableCard.SceneObject.Name = model.CardID + DraggableSuffix;
+            DraggableCard.SetData(model, scrollTransform, Refresh);
         }
 
         Refresh();
@@ -98,7 +98,7 @@ public sealed class WitchCardStackWidget : BaseWidget
         var shown = CardsToShow;
         var placeholder = _isSelected && shown >= 1;
         _placeholderCard!.SceneObject.SetActive(placeholder);
-        _draggableCard!.SceneObject.SetActive(!_isSelected);
+        DraggableCard!.SceneObject.SetActive(!_isSelected);
         var fill = Math.Min(Math.Max(0, shown - 1 + (IsDragged ? 1 : 0)), _fillCards.Count);
         // the fill cards nearest the top are the last of the list
         for (var i = 0; i < _fillCards.Count; i++)
@@ -107,7 +107,7 @@ public sealed class WitchCardStackWidget : BaseWidget
             _fillHighlights[i].SetActive(false);
         }
 
-        _amountLabel!.Value = string.Format(CultureInfo.InvariantCulture, "x{0}", shown);
+        AmountLabel!.Value = string.Format(CultureInfo.InvariantCulture, "x{0}", shown);
         var inDeck = CardsInDeck;
         _placeholderHighlight!.SetActive(placeholder && inDeck >= 1);
         _draggableHighlight!.SetActive(!_isSelected && inDeck >= 1 && !IsDragged);

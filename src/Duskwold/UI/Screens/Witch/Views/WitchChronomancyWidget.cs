@@ -27,7 +27,7 @@ public sealed class WitchChronomancyWidget : BaseWidget
     public const float FadeSeconds = 0.25f;
 
     private SceneObject? _hourglass;
-    public Text? _timeLabel;
+    public Text? TimeLabel { get; private set; }
     private SceneObject? _rows;
     private CanvasGroup? _group;
 
@@ -37,7 +37,7 @@ public sealed class WitchChronomancyWidget : BaseWidget
     /// <summary>Shown and not yet ended.</summary>
     public bool IsPlaying => SceneObject.ActiveInHierarchy && !_ending;
 
-    public string TimeText => _timeLabel!.Value;
+    public string TimeText => TimeLabel!.Value;
 
     /// <summary>Covers <paramref name="parent"/> whole, hidden until a claim starts it.</summary>
     public static WitchChronomancyWidget Create(SceneObject parent)
@@ -49,9 +49,9 @@ public sealed class WitchChronomancyWidget : BaseWidget
         var glow = UiKit.Placed(root, "Glow", new Vector2(0f, 260f), new Vector2(520f, 520f));
         UiKit.Backdrop(glow, "Light", UiSprites.Glow, UiPalette.KingdomGold.WithAlpha(0.5f)).RaycastTarget = false;
         widget._hourglass = UiKit.Icon(root, "Hourglass", "icon_currency_time_big", new Vector2(0f, 260f), 300f).SceneObject;
-        widget._timeLabel = UiKit.Label(UiKit.Placed(root, "Time", new Vector2(0f, 30f), new Vector2(800f, 90f)), "", UiKit.TitleSize, UiPalette.KingdomGold);
-        widget._timeLabel.Style = FontStyle.Bold;
-        widget._timeLabel.RaycastTarget = false;
+        widget.TimeLabel = UiKit.Label(UiKit.Placed(root, "Time", new Vector2(0f, 30f), new Vector2(800f, 90f)), "", UiKit.TitleSize, UiPalette.KingdomGold);
+        widget.TimeLabel.Style = FontStyle.Bold;
+        widget.TimeLabel.RaycastTarget = false;
         widget._rows = UiKit.Placed(root, "Resources", new Vector2(0f, -250f), new Vector2(800f, 360f));
         root.SetActive(false);
         return widget;
@@ -65,7 +65,7 @@ public sealed class WitchChronomancyWidget : BaseWidget
             row.Destroy();
         }
 
-        _timeLabel!.Value = "+" + skippedTime;
+        TimeLabel!.Value = "+" + skippedTime;
         _time = 0f;
         _ending = false;
         _group!.Alpha = 0f;

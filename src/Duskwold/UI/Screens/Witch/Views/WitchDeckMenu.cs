@@ -36,7 +36,7 @@ public sealed class WitchDeckMenu : DuskwoldMenu, ICurrencyRefreshMenu
     private WitchFusionWidget? _fusionWidget;
     private SceneObject? _stacksContainer;
     private SceneObject? _cardsContent;
-    public Text? _descriptionLabel;
+    public Text? DescriptionLabel { get; private set; }
 
     private readonly List<WitchCardStackWidget> _stacks = [];
     private IReadOnlyList<IWitchCardUIModel> _models = [];
@@ -59,8 +59,8 @@ public sealed class WitchDeckMenu : DuskwoldMenu, ICurrencyRefreshMenu
         var content = frame.Content;
         menu._fusionWidget = WitchFusionWidget.Build(content, new Vector2(0f, 300f), Text("UI_WITCH_FUSE"));
         var description = UiKit.Placed(content, DescriptionName, new Vector2(0f, 20f), new Vector2(860f, 90f));
-        menu._descriptionLabel = UiKit.Label(description, "", UiKit.BodySize, UiPalette.WoodDark);
-        menu._descriptionLabel.RaycastTarget = false;
+        menu.DescriptionLabel = UiKit.Label(description, "", UiKit.BodySize, UiPalette.WoodDark);
+        menu.DescriptionLabel.RaycastTarget = false;
         menu._stacksContainer = UiKit.Placed(content, "Stacks", new Vector2(0f, -300f), new Vector2(900f, 360f));
         menu._cardsContent = UiKit.Stretch(UiKit.Child(content, "DraggedCards"));
         return menu.SceneObject;
@@ -149,11 +149,11 @@ public sealed class WitchDeckMenu : DuskwoldMenu, ICurrencyRefreshMenu
         base.InitializeInternal();
         _fusionWidget?.Initialize();
         _fusionWidget?.SubscribeToEvents();
-        if (_descriptionLabel != null)
+        if (DescriptionLabel != null)
         {
             var size = _globals.GetInt("WITCH_MINOR_ARCANA_DECK_SIZE", 5);
             var format = _texts?.Get("UI_WITCH_DECK_COMPOSITION_DESCRIPTION", "UI") ?? "UI_WITCH_DECK_COMPOSITION_DESCRIPTION";
-            _descriptionLabel.Value = string.Format(CultureInfo.CurrentCulture, format, size);
+            DescriptionLabel.Value = string.Format(CultureInfo.CurrentCulture, format, size);
         }
     }
 

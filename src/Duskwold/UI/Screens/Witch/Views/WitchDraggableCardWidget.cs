@@ -11,8 +11,8 @@ namespace Duskwold.UI.Screens.Witch.Views;
 /// </summary>
 public sealed class WitchDraggableCardWidget : BaseWidget, IBeginDragHandler, IDragHandler, IEndDragHandler
 {
-    public Image? _icon;
-    public CanvasGroup? _canvasGroup;
+    public Image? Icon { get; set; }
+    public CanvasGroup? CanvasGroup { get; set; }
 
     private Engine.Scenes.SceneObject? _parent;
     private System.Numerics.Vector2 _initialPosition;
@@ -30,9 +30,9 @@ public sealed class WitchDraggableCardWidget : BaseWidget, IBeginDragHandler, ID
         _model = model;
         _scrollTransform = scrollTransform;
         _dragCallback = dragCallback;
-        if (_icon != null)
+        if (Icon != null)
         {
-            Duskwold.UI.Framework.Core.Kit.UiKit.Named(_icon, model.CardIcon, slice: false);
+            Duskwold.UI.Framework.Core.Kit.UiKit.Named(Icon, model.CardIcon, slice: false);
         }
     }
 
@@ -46,9 +46,9 @@ public sealed class WitchDraggableCardWidget : BaseWidget, IBeginDragHandler, ID
         _parent = SceneObject.Parent;
         _initialPosition = SceneObject.RectTransform.AnchoredPosition;
         SceneObject.SetParent(_scrollTransform);
-        if (_canvasGroup != null)
+        if (CanvasGroup != null)
         {
-            _canvasGroup.BlocksRaycasts = false;
+            CanvasGroup.BlocksRaycasts = false;
         }
 
         IsBeingDragged = true;
@@ -78,9 +78,9 @@ public sealed class WitchDraggableCardWidget : BaseWidget, IBeginDragHandler, ID
 
         SceneObject.SetParent(_parent, keepWorldPosition: false);
         SceneObject.RectTransform.AnchoredPosition = _initialPosition;
-        if (_canvasGroup != null)
+        if (CanvasGroup != null)
         {
-            _canvasGroup.BlocksRaycasts = true;
+            CanvasGroup.BlocksRaycasts = true;
         }
 
         IsBeingDragged = false;

@@ -41,7 +41,7 @@ public sealed class WitchFooterWidget : BaseWidget, IWitchBetSelectorWidgetEvent
     private WitchBetSelectorWidget? _betSelectorWidget;
     private WitchRewardsFooterWidget? _rewardsWidget;
     private WitchMonsterEyesWidget? _monsterEyesWidget;
-    public Indicator? _indicator;
+    public Indicator? Indicator { get; private set; }
 
     [Inject(Optional = true)] private IWitchUIService? _witchUiService = null;
     [Inject(Optional = true)] private IGameplayFeaturesUIService? _gameplayFeaturesService = null;
@@ -58,7 +58,7 @@ public sealed class WitchFooterWidget : BaseWidget, IWitchBetSelectorWidgetEvent
     {
         var root = UiKit.Placed(bar, "WitchFooterWidget", witchButton.RectTransform.AnchoredPosition, witchButton.RectTransform.SizeDelta);
         var widget = root.AddComponent<WitchFooterWidget>();
-        widget._indicator = badge;
+        widget.Indicator = badge;
         widget._unlockedVisuals = UiKit.Stretch(UiKit.Child(root, "Unlocked"));
         // shown by the first refresh, once the game knows whether the witch is open: the eyes are not read before
         widget._unlockedVisuals.SetActive(false);
@@ -89,7 +89,7 @@ public sealed class WitchFooterWidget : BaseWidget, IWitchBetSelectorWidgetEvent
     public void OnBetSelected(IWitchBetUIModel bet, bool isLastBet)
     {
         _witchUiService?.ChooseBet(bet.Id);
-        _indicator?.Refresh();
+        Indicator?.Refresh();
         _rewardsWidget!.Show(bet.Id, isLastBet ? _texts?.Get("UI_MAX", "UI") ?? "MAX" : bet.CardsToDrawFormatted);
     }
 
@@ -125,9 +125,9 @@ public sealed class WitchFooterWidget : BaseWidget, IWitchBetSelectorWidgetEvent
 public sealed class WitchBetVisual : SceneComponent
 {
     public string BetId = "";
-    public Text? _multiplierLabel;
+    public Text? MultiplierLabel { get; private set; }
 
-    public void SetMultiplierText(string text) => _multiplierLabel!.Value = text;
+    public void SetMultiplierText(string text) => MultiplierLabel!.Value = text;
 
     /// <summary>The visual of <paramref name="betId"/> gets the text and shows, the others hide; with none of that bet, the last one stands in.</summary>
     public static void ShowOnly(IReadOnlyList<WitchBetVisual> visuals, string betId, string text)
@@ -156,7 +156,7 @@ public sealed class WitchBetVisual : SceneComponent
             label.RaycastTarget = false;
             var visual = root.AddComponent<WitchBetVisual>();
             visual.BetId = bets[i];
-            visual._multiplierLabel = label;
+            visual.MultiplierLabel = label;
             visuals.Add(visual);
         }
 
@@ -233,12 +233,12 @@ public sealed class WitchRewardsFooterWidget : BaseWidget
     public const string HiddenState = "Hidden";
     public const float ShowSeconds = 1.6f;
 
-    public Animator? _animator;
+    public Animator? Animator { get; private set; }
     private List<WitchBetVisual> _visuals = [];
 
-    public bool IsShowing => _animator?.CurrentState == ShowState;
+    public bool IsShowing => Animator?.CurrentState == ShowState;
 
-    public string ShownText => _visuals.First(v => v.SceneObject.ActiveSelf)._multiplierLabel!.Value;
+    public string ShownText => _visuals.First(v => v.SceneObject.ActiveSelf).MultiplierLabel!.Value;
 
     public static WitchRewardsFooterWidget Create(SceneObject parent, Vector2 position)
     {
@@ -247,15 +247,15 @@ public sealed class WitchRewardsFooterWidget : BaseWidget
         root.AddComponent<CanvasGroup>().Alpha = 0f;
         var widget = root.AddComponent<WitchRewardsFooterWidget>();
         widget._visuals = WitchBetVisual.Create(root, size, "card_witch_x1", UiPalette.KingdomGold, UiPalette.WoodDark);
-        widget._animator = root.AddComponent<Animator>();
-        widget._animator.Controller = Controller();
+        widget.Animator = root.AddComponent<Animator>();
+        widget.Animator.Controller = Controller();
         return widget;
     }
 
     public void Show(string betId, string multiplierText)
     {
         WitchBetVisual.ShowOnly(_visuals, betId, multiplierText);
-        _animator!.Play(ShowState);
+        Animator!.Play(ShowState);
     }
 
     /// <summary>Hidden until shown; then it rises in, holds and fades, back to hidden.</summary>

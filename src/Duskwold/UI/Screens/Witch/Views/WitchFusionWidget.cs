@@ -23,11 +23,11 @@ public sealed class WitchFusionWidget : BaseWidget
     public const string ResultCardName = "WitchFusionResult";
 
     private readonly List<DuskwoldButtonBase> _slotButtons = [];
-    public readonly List<Image> _cardIcons = [];
+    public List<Image> CardIcons { get; } = [];
     private Image? _resultCardIcon;
     private SceneObject? _resultEffects;
     private CurrencyButton? _mergeButton;
-    public SceneObject? _greyButton;
+    public SceneObject? GreyButton { get; private set; }
     private Image? _unionImage;
 
     private IWitchCardWidgetMergeListener? _listener;
@@ -46,11 +46,11 @@ public sealed class WitchFusionWidget : BaseWidget
             var slot = UiKit.Placed(root, SlotNamePrefix + i, new Vector2(-330f + i * step, 80f), WitchCardStackWidget.CardSize + new Vector2(16f, 16f));
             var frame = slot.AddComponent<Image>();
             UiKit.Slice(frame, UiSprites.Panel, UiPalette.WoodDark.WithAlpha(0.35f));
-            slot.AddComponent<WitchMergeCardSlotWidget>()._order = i;
+            slot.AddComponent<WitchMergeCardSlotWidget>().Order = i;
             widget._slotButtons.Add(slot.AddComponent<DuskwoldButtonBase>());
             var card = UiKit.Stretch(UiKit.Child(slot, "Card")).AddComponent<Image>();
             card.RaycastTarget = false;
-            widget._cardIcons.Add(card);
+            widget.CardIcons.Add(card);
         }
 
         widget._unionImage = UiKit.Icon(root, "Union", UiSprites.Glow, new Vector2(130f, 80f), 90f);
@@ -63,16 +63,16 @@ public sealed class WitchFusionWidget : BaseWidget
 
         var size = new Vector2(420f, 150f);
         widget._mergeButton = GameKit.Button<CurrencyButton>(root, MergeButtonName, mergeCaption, ButtonStyle.Confirm, new Vector2(0f, -150f), size);
-        var face = widget._mergeButton._background!.SceneObject;
+        var face = widget._mergeButton.Background!.SceneObject;
         if (face.Find("Content/Label") is { } label)
         {
             UiKit.Inset(label, 0f, size.Y * 0.45f, 0f, 0f);
         }
 
-        widget._mergeButton._costWidget = UiKit.Anchored(face, "Costs", new Vector2(0.05f, 0.08f), new Vector2(0.95f, 0.5f));
+        widget._mergeButton.CostWidget = UiKit.Anchored(face, "Costs", new Vector2(0.05f, 0.08f), new Vector2(0.95f, 0.5f));
         var grey = GameKit.Button<DuskwoldButtonBase>(root, "WitchMergeButtonGrey", mergeCaption, ButtonStyle.Neutral, new Vector2(0f, -150f), size);
         grey.Interactable = false;
-        widget._greyButton = grey.SceneObject;
+        widget.GreyButton = grey.SceneObject;
         return widget;
     }
 
@@ -92,10 +92,10 @@ public sealed class WitchFusionWidget : BaseWidget
         for (var i = 0; i < Slots; i++)
         {
             var shown = i < filled;
-            _cardIcons[i].SceneObject.SetActive(shown);
+            CardIcons[i].SceneObject.SetActive(shown);
             if (shown)
             {
-                UiKit.Named(_cardIcons[i], Model!.CardIcon, slice: false);
+                UiKit.Named(CardIcons[i], Model!.CardIcon, slice: false);
             }
         }
 
@@ -108,7 +108,7 @@ public sealed class WitchFusionWidget : BaseWidget
 
         _unionImage!.Color = Model == null ? UiPalette.WoodDark.WithAlpha(0.4f) : UiPalette.KingdomGold;
         _mergeButton!.SceneObject.SetActive(Model != null);
-        _greyButton!.SetActive(Model == null);
+        GreyButton!.SetActive(Model == null);
         if (Model != null)
         {
             _mergeButton.SetCost(Model.MergeCost);

@@ -54,15 +54,15 @@ public sealed class WitchMenu : DuskwoldMenu
     private Image? _majorIcon;
     private Text? _rewardName;
     private Image? _amountIcon;
-    public Text? _amountLabel;
+    public Text? AmountLabel { get; private set; }
     private Text? _multiplierLabel;
-    public WitchRewardMultiplierProgressWidget? _progress;
-    public SceneObject? _row;
+    public WitchRewardMultiplierProgressWidget? Progress { get; private set; }
+    public SceneObject? Row { get; private set; }
     private SceneObject? _flightLayer;
     private WitchChronomancyWidget? _chronomancy;
     private readonly List<SceneObject> _cards = [];
-    public DuskwoldButtonBase? _claimButton;
-    public DuskwoldButtonBase? _videoButton;
+    public DuskwoldButtonBase? ClaimButton { get; private set; }
+    public DuskwoldButtonBase? VideoButton { get; private set; }
 
     private IWitchRewardUIModel? _model;
     private int _revealed;
@@ -90,10 +90,10 @@ public sealed class WitchMenu : DuskwoldMenu
     public SceneObject? RewardSourceObject => _majorCard;
 
     /// <summary>Every card of the row has turned and its power has reached the bar.</summary>
-    public bool IsDrawFinished => _model != null && _revealed >= _model.MinorCount && _flights.Count == 0 && _progress!.HasFinishedAnimating;
+    public bool IsDrawFinished => _model != null && _revealed >= _model.MinorCount && _flights.Count == 0 && Progress!.HasFinishedAnimating;
 
     /// <summary>The multiplier bar.</summary>
-    public WitchRewardMultiplierProgressWidget MultiplierProgress => _progress!;
+    public WitchRewardMultiplierProgressWidget MultiplierProgress => Progress!;
 
     /// <summary>The time skip's claim, over the reading.</summary>
     public WitchChronomancyWidget Chronomancy => _chronomancy!;
@@ -118,14 +118,14 @@ public sealed class WitchMenu : DuskwoldMenu
         _chronomancyPaid = false;
         foreach (var flight in _flights)
         {
-            flight.Finish(_progress!);
+            flight.Finish(Progress!);
         }
 
         _flights.Clear();
         _chronomancy!.SceneObject.SetActive(false);
         // the bet's own power is on the bar before any card turns
-        _progress!.ResetPower();
-        _progress.AddPower(model.BasePower);
+        Progress!.ResetPower();
+        Progress.AddPower(model.BasePower);
         UiKit.Named(_majorIcon!, model.MajorIcon, slice: false);
         _rewardName!.Value = model.RewardName;
         UiKit.Named(_amountIcon!, model.ResourceIcon, slice: false);
@@ -209,7 +209,7 @@ public sealed class WitchMenu : DuskwoldMenu
         menu._rewardName = Label(content, "RewardName", new Vector2(0f, 50f), new Vector2(700f, 70f), UiKit.HeaderSize, UiPalette.WoodDark);
 
         var row = UiKit.Placed(content, "MinorArcana", new Vector2(0f, -110f), new Vector2(RowWidth, 200f));
-        menu._row = row;
+        menu.Row = row;
         for (var i = 0; i < MaxCards; i++)
         {
             var card = UiKit.Placed(row, "MinorCard" + i, Vector2.Zero, new Vector2(CardWidth, 190f));
@@ -223,16 +223,16 @@ public sealed class WitchMenu : DuskwoldMenu
 
         var bar = ProgressBarKit.SliderBar(content, "MultiplierBar", new Vector2(-60f, -290f), new Vector2(620f, 60f), UiPalette.KingdomGold);
         menu._multiplierLabel = Label(content, MultiplierLabelName, new Vector2(330f, -290f), new Vector2(140f, 70f), UiKit.HeaderSize, UiPalette.WoodDark);
-        menu._progress = WitchRewardMultiplierProgressWidget.Create(bar, menu._multiplierLabel);
+        menu.Progress = WitchRewardMultiplierProgressWidget.Create(bar, menu._multiplierLabel);
 
         var amount = UiKit.Placed(content, "Amount", new Vector2(0f, -400f), new Vector2(560f, 100f));
         UiKit.Backdrop(amount, "Plate", UiSprites.Pill, UiPalette.WoodDark);
         menu._amountIcon = UiKit.Icon(amount, "Icon", "icon_currency_wood", new Vector2(-200f, 0f), 80f);
-        menu._amountLabel = Label(amount, AmountLabelName, new Vector2(50f, 0f), new Vector2(380f, 80f), UiKit.HeaderSize, UiPalette.ParchmentLight);
+        menu.AmountLabel = Label(amount, AmountLabelName, new Vector2(50f, 0f), new Vector2(380f, 80f), UiKit.HeaderSize, UiPalette.ParchmentLight);
 
-        menu._videoButton = GameKit.Button<DuskwoldButtonBase>(content, VideoButtonName, Text("UI_WITCH_VIDEO"), ButtonStyle.Premium, new Vector2(-215f, -540f),
+        menu.VideoButton = GameKit.Button<DuskwoldButtonBase>(content, VideoButtonName, Text("UI_WITCH_VIDEO"), ButtonStyle.Premium, new Vector2(-215f, -540f),
             new Vector2(380f, 130f), ScreenIconNames.Video);
-        menu._claimButton = GameKit.Button<DuskwoldButtonBase>(content, ClaimButtonName, Text("UI_WITCH_CLAIM"), ButtonStyle.Confirm, new Vector2(215f, -540f),
+        menu.ClaimButton = GameKit.Button<DuskwoldButtonBase>(content, ClaimButtonName, Text("UI_WITCH_CLAIM"), ButtonStyle.Confirm, new Vector2(215f, -540f),
             new Vector2(380f, 130f));
         // the sparks fly over everything of the reading; the time skip's claim covers it all
         menu._flightLayer = UiKit.Stretch(UiKit.Child(content, "PowerFlights"));
@@ -243,17 +243,17 @@ public sealed class WitchMenu : DuskwoldMenu
     protected override void InitializeInternal()
     {
         base.InitializeInternal();
-        _progress!.Initialize();
+        Progress!.Initialize();
         _chronomancy!.Initialize();
-        _untilDisposed.Listen(_claimButton?.onClick, OnClaimClicked);
-        _untilDisposed.Listen(_videoButton?.onClick, ShowVideoPopup);
+        _untilDisposed.Listen(ClaimButton?.onClick, OnClaimClicked);
+        _untilDisposed.Listen(VideoButton?.onClick, ShowVideoPopup);
     }
 
     protected override void DisposeInternal()
     {
         _untilDisposed.Clear();
         _chronomancy!.Dispose();
-        _progress!.Dispose();
+        Progress!.Dispose();
         base.DisposeInternal();
     }
 
@@ -275,14 +275,14 @@ public sealed class WitchMenu : DuskwoldMenu
         for (var i = _flights.Count - 1; i >= 0; i--)
         {
             var flight = _flights[i];
-            flight.Tick(deltaTime, _progress!);
+            flight.Tick(deltaTime, Progress!);
             if (flight.IsFinished)
             {
                 _flights.RemoveAt(i);
             }
         }
 
-        _progress!.Tick(deltaTime);
+        Progress!.Tick(deltaTime);
         ShowAmount(model);
         if (_revealed < model.MinorCount)
         {
@@ -334,26 +334,26 @@ public sealed class WitchMenu : DuskwoldMenu
             return;
         }
 
-        var from = _row!.RectTransform.AnchoredPosition + _cards[index].RectTransform.AnchoredPosition;
-        _flights.Add(WitchPowerFlight.Launch(_flightLayer!, index, from, _progress!.AttractorTarget.RectTransform.AnchoredPosition, power));
+        var from = Row!.RectTransform.AnchoredPosition + _cards[index].RectTransform.AnchoredPosition;
+        _flights.Add(WitchPowerFlight.Launch(_flightLayer!, index, from, Progress!.AttractorTarget.RectTransform.AnchoredPosition, power));
     }
 
     /// <summary>While the bar fills the amount follows the multiplier it shows; once all has landed it is the reading's own.</summary>
     private void ShowAmount(IWitchRewardUIModel model)
     {
-        var multiplier = Math.Max(1, (int)MathF.Floor(_progress!.CurrentMultiplier));
+        var multiplier = Math.Max(1, (int)MathF.Floor(Progress!.CurrentMultiplier));
         if (IsDrawFinished)
         {
             if (!model.CurrentAmount.Equals(_shownFinalAmount))
             {
                 _shownFinalAmount = model.CurrentAmount;
-                _amountLabel!.Value = model.GetAmountFormatted(true, -1);
+                AmountLabel!.Value = model.GetAmountFormatted(true, -1);
             }
         }
         else if (multiplier != _shownMultiplier)
         {
             _shownMultiplier = multiplier;
-            _amountLabel!.Value = model.FormatAmount(model.BaseAmount * multiplier);
+            AmountLabel!.Value = model.FormatAmount(model.BaseAmount * multiplier);
         }
     }
 
@@ -391,7 +391,7 @@ public sealed class WitchMenu : DuskwoldMenu
     /// <summary>The amount swells each time it is multiplied.</summary>
     private void Enlarge()
     {
-        Punch(_amountLabel!.SceneObject.Parent!);
+        Punch(AmountLabel!.SceneObject.Parent!);
         _sounds?.PlaySound(eSound.WitchAmountEnlarge);
     }
 
@@ -423,8 +423,8 @@ public sealed class WitchMenu : DuskwoldMenu
 
         ShowAmount(model);
         var finished = IsDrawFinished && !_claimed;
-        _claimButton!.Interactable = finished;
-        _videoButton!.SceneObject.SetActive(finished && model.HasVideoReward && !model.HasVideoMultiplierApplied && !_videoOffered);
+        ClaimButton!.Interactable = finished;
+        VideoButton!.SceneObject.SetActive(finished && model.HasVideoReward && !model.HasVideoMultiplierApplied && !_videoOffered);
     }
 
     private static string CardIcon(IWitchRewardUIModel model, int index) => "card_witch_x" + model.PowerFormatted(index).TrimStart('+');

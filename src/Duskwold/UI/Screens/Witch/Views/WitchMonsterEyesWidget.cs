@@ -31,8 +31,8 @@ public sealed class WitchMonsterEyesWidget : BaseWidget
     public const string ButtonName = "WitchMonsterEyesButton";
     public const string Currency = WitchUIService.MONSTER_EYE;
 
-    public DuskwoldButtonBase? _button;
-    public Text? _amountLabel;
+    public DuskwoldButtonBase? Button { get; private set; }
+    public Text? AmountLabel { get; private set; }
     private Text? _generationLabel;
 
     [Inject(Optional = true)] private IWitchUIService? _witch = null;
@@ -44,7 +44,7 @@ public sealed class WitchMonsterEyesWidget : BaseWidget
 
     private WitchMonsterEyesUIModel _shown = Unshown;
 
-    public string AmountText => _amountLabel!.Value;
+    public string AmountText => AmountLabel!.Value;
 
     public string GenerationText => _generationLabel!.Value;
 
@@ -53,10 +53,10 @@ public sealed class WitchMonsterEyesWidget : BaseWidget
         var size = new Vector2(170f, 64f);
         var button = GameKit.TapArea<DuskwoldButtonBase>(parent, ButtonName, position, size, out var content);
         var widget = button.SceneObject.AddComponent<WitchMonsterEyesWidget>();
-        widget._button = button;
+        widget.Button = button;
         UiKit.Backdrop(content, "Plate", UiSprites.Pill, UiPalette.Ink);
         UiKit.Icon(content, "Icon", "icon_currency_" + Currency, new Vector2(-size.X / 2f + size.Y / 2f, 0f), size.Y * 0.9f);
-        widget._amountLabel = Label(content, "Amount", new Vector2(26f, 8f), new Vector2(110f, 36f), UiKit.SmallSize, UiPalette.ParchmentLight);
+        widget.AmountLabel = Label(content, "Amount", new Vector2(26f, 8f), new Vector2(110f, 36f), UiKit.SmallSize, UiPalette.ParchmentLight);
         widget._generationLabel = Label(content, "Generation", new Vector2(26f, -20f), new Vector2(110f, 24f), 20f, UiPalette.KingdomGold);
         return widget;
     }
@@ -97,7 +97,7 @@ public sealed class WitchMonsterEyesWidget : BaseWidget
 
         _shown = shown;
         var (amount, max, generation) = shown;
-        _amountLabel!.Value = max < 0 ? amount.ToString(CultureInfo.InvariantCulture) : string.Format(CultureInfo.InvariantCulture, "{0}<size=75%>/{1}</size>", amount, max);
+        AmountLabel!.Value = max < 0 ? amount.ToString(CultureInfo.InvariantCulture) : string.Format(CultureInfo.InvariantCulture, "{0}<size=75%>/{1}</size>", amount, max);
         _generationLabel!.Value = max < 0 ? "" : amount >= max ? _texts?.Get("UI_MAX", "UI") ?? "MAX" : "+" + generation.ToString(CultureInfo.InvariantCulture);
     }
 
@@ -119,7 +119,7 @@ public sealed class WitchMonsterEyesWidget : BaseWidget
         }
     }
 
-    protected override void SubscribeToEventsInternal() => Subscriptions.Listen(_button!.onClick, OnPressed);
+    protected override void SubscribeToEventsInternal() => Subscriptions.Listen(Button!.onClick, OnPressed);
 
     private void OnPressed() => _navigation?.NavigateToShop(eShopSection.Resources, eShopSubSection.MonsterEyes, null);
 }

@@ -17,8 +17,8 @@ public sealed class WitchRewardMultiplierProgressWidget : BaseWidget, IWitchArca
     /// <summary>Multipliers a second at the start of the filling.</summary>
     public const float MultiplierSpeed = 1f;
 
-    public Slider? _slider;
-    public Text? _label;
+    public Slider? Slider { get; private set; }
+    public Text? Label { get; private set; }
     private SceneObject? _attractor;
 
     [Inject(Optional = true)] private IWitchUIService? _witch = null;
@@ -44,16 +44,16 @@ public sealed class WitchRewardMultiplierProgressWidget : BaseWidget, IWitchArca
 
     public bool HasFinishedAnimating => _currentMultiplier >= _targetMultiplier;
 
-    public string LabelText => _label!.Value;
+    public string LabelText => Label!.Value;
 
-    public float SliderValue => _slider!.Value;
+    public float SliderValue => Slider!.Value;
 
     /// <summary>The bar's widget on its slider; flying power aims at the label.</summary>
     public static WitchRewardMultiplierProgressWidget Create(Slider slider, Text label)
     {
         var widget = slider.SceneObject.AddComponent<WitchRewardMultiplierProgressWidget>();
-        widget._slider = slider;
-        widget._label = label;
+        widget.Slider = slider;
+        widget.Label = label;
         widget._attractor = label.SceneObject;
         return widget;
     }
@@ -135,7 +135,7 @@ public sealed class WitchRewardMultiplierProgressWidget : BaseWidget, IWitchArca
     private void Show(int multiplier, float progress)
     {
         multiplier = Math.Max(1, multiplier);
-        _slider!.Value = Math.Clamp(progress, 0f, 1f);
+        Slider!.Value = Math.Clamp(progress, 0f, 1f);
         if (multiplier == _shownMultiplier)
         {
             return;
@@ -143,10 +143,10 @@ public sealed class WitchRewardMultiplierProgressWidget : BaseWidget, IWitchArca
 
         var reached = _shownMultiplier >= 1;
         _shownMultiplier = multiplier;
-        _label!.Value = "x" + multiplier.ToString(CultureInfo.InvariantCulture);
+        Label!.Value = "x" + multiplier.ToString(CultureInfo.InvariantCulture);
         if (reached)
         {
-            WitchMenu.Punch(_label.SceneObject);
+            WitchMenu.Punch(Label.SceneObject);
         }
     }
 }

@@ -201,26 +201,26 @@ public sealed class WitchVideoPopupNoAdsWidget : BaseWidget
 {
     public const string BuyButtonName = "WitchVideoNoAdsButton";
 
-    public SceneObject? _royalContent;
+    public SceneObject? RoyalContent { get; private set; }
     private SceneObject? _legacyContent;
-    public DuskwoldButtonBase? _purchaseButton;
+    public DuskwoldButtonBase? PurchaseButton { get; private set; }
     private Text? _priceLabel;
 
     [Inject(Optional = true)] private IWitchUIService? _witch = null;
 
     private IWitchVideoPopupManagerEventsListener? _listener;
 
-    public bool ShowsRoyal => _royalContent!.ActiveSelf;
+    public bool ShowsRoyal => RoyalContent!.ActiveSelf;
 
     public static WitchVideoPopupNoAdsWidget Create(SceneObject parent, Vector2 position, string royalText, string legacyText, string buyText)
     {
         var root = UiKit.Placed(parent, "NoAds", position, new Vector2(760f, 130f));
         UiKit.Backdrop(root, "Plate", UiSprites.Pill, UiPalette.WoodDark);
         var widget = root.AddComponent<WitchVideoPopupNoAdsWidget>();
-        widget._royalContent = Offer(root, "Royal", "ui_star", royalText, UiPalette.KingdomGold);
+        widget.RoyalContent = Offer(root, "Royal", "ui_star", royalText, UiPalette.KingdomGold);
         widget._legacyContent = Offer(root, "Legacy", "icon_video", legacyText, UiPalette.WoodDark);
-        widget._purchaseButton = GameKit.Button<DuskwoldButtonBase>(root, BuyButtonName, buyText, ButtonStyle.Premium, new Vector2(230f, 0f), new Vector2(250f, 100f));
-        widget._priceLabel = widget._purchaseButton.SceneObject.Find("Face/Content/Label")!.GetComponent<Text>();
+        widget.PurchaseButton = GameKit.Button<DuskwoldButtonBase>(root, BuyButtonName, buyText, ButtonStyle.Premium, new Vector2(230f, 0f), new Vector2(250f, 100f));
+        widget._priceLabel = widget.PurchaseButton.SceneObject.Find("Face/Content/Label")!.GetComponent<Text>();
         return widget;
     }
 
@@ -230,7 +230,7 @@ public sealed class WitchVideoPopupNoAdsWidget : BaseWidget
     public void Refresh(string price)
     {
         var royal = _witch?.IsNoAdsRoyal ?? false;
-        _royalContent!.SetActive(royal);
+        RoyalContent!.SetActive(royal);
         _legacyContent!.SetActive(!royal);
         if (price.Length > 0)
         {
@@ -238,9 +238,9 @@ public sealed class WitchVideoPopupNoAdsWidget : BaseWidget
         }
     }
 
-    protected override void InitializeInternal() => _purchaseButton?.Initialize();
+    protected override void InitializeInternal() => PurchaseButton?.Initialize();
 
-    protected override void SubscribeToEventsInternal() => Subscriptions.Listen(_purchaseButton?.onClick, OnPurchaseClicked);
+    protected override void SubscribeToEventsInternal() => Subscriptions.Listen(PurchaseButton?.onClick, OnPurchaseClicked);
 
     private void OnPurchaseClicked() => _listener?.OnBuyNoAdsButtonPressed();
 

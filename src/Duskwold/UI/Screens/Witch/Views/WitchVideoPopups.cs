@@ -33,11 +33,10 @@ public abstract class WitchVideoPopupBase : DuskwoldMenu
     private const float ButtonsHeight = 130f;
     private const float BottomMargin = 60f;
 
-    public VideoButton? _videoButton;
-    public DuskwoldButtonBase? _rejectButton;
-    public WitchVideoPopupNoAdsWidget? _noAdsWidget;
+    public DuskwoldButtonBase? RejectButton { get; private set; }
+    public WitchVideoPopupNoAdsWidget? NoAdsWidget { get; private set; }
     private WitchDialogWidget? _dialog;
-    public MenuFrame? _frame;
+    public MenuFrame? Frame { get; private set; }
 
     [Inject] private IUIVideosService? _videos = null;
 
@@ -51,30 +50,30 @@ public abstract class WitchVideoPopupBase : DuskwoldMenu
     /// <summary>How much of the panel the rewards shown take, from <see cref="RewardsTop"/> down.</summary>
     protected abstract float RewardsHeight { get; }
 
-    public bool ShowsRejectButton => _rejectButton!.SceneObject.ActiveSelf;
+    public bool ShowsRejectButton => RejectButton!.SceneObject.ActiveSelf;
 
-    public bool ShowsNoAds => _noAdsWidget!.SceneObject.ActiveSelf;
+    public bool ShowsNoAds => NoAdsWidget!.SceneObject.ActiveSelf;
 
-    public VideoButton VideoButton => _videoButton!;
+    public VideoButton VideoButton { get; private set; } = null!;
 
     public WitchDialogWidget Dialog => _dialog!;
 
-    public void SetListener(IWitchVideoPopupManagerEventsListener managerListener) => _noAdsWidget!.SetListeners(managerListener);
+    public void SetListener(IWitchVideoPopupManagerEventsListener managerListener) => NoAdsWidget!.SetListeners(managerListener);
 
     /// <param name="noAdsPrice">The store's price of the no-ads product, empty when the store has none.</param>
     public void Refresh(string noAdsPrice)
     {
-        _videoButton!.Refresh();
+        VideoButton!.Refresh();
         var noAdsVisible = _videos?.HasNoAdsVisible ?? false;
-        _noAdsWidget!.SceneObject.SetActive(noAdsVisible);
+        NoAdsWidget!.SceneObject.SetActive(noAdsVisible);
         if (noAdsVisible)
         {
-            _noAdsWidget.Refresh(noAdsPrice);
+            NoAdsWidget.Refresh(noAdsPrice);
         }
 
-        _rejectButton!.SceneObject.SetActive(!(_videos?.HasNoAds ?? false));
+        RejectButton!.SceneObject.SetActive(!(_videos?.HasNoAds ?? false));
         // the panel holds what it shows and no more: its rows, the no-ads offer while there is one, the buttons
-        _frame!.SetPanelHeight(2f * UiKit.PanelMargin + RewardsTop + RewardsHeight + Gap + (noAdsVisible ? NoAdsHeight + Gap : 0f) + ButtonsHeight + BottomMargin);
+        Frame!.SetPanelHeight(2f * UiKit.PanelMargin + RewardsTop + RewardsHeight + Gap + (noAdsVisible ? NoAdsHeight + Gap : 0f) + ButtonsHeight + BottomMargin);
     }
 
     public override void OnAndroidBackButtonClicked() => Broadcast(listener => listener.OnRejectButtonClicked());
@@ -84,20 +83,20 @@ public abstract class WitchVideoPopupBase : DuskwoldMenu
     {
         string Text(string key) => texts?.Get(key, WitchScreens.Sheet) ?? key;
         var (popup, frame) = FramedMenu.Build<TPopup>(Text("UI_WITCH_VIDEO_TITLE"), new Vector2(900f, 900f), name: typeof(TPopup).Name);
-        popup._frame = frame;
+        popup.Frame = frame;
         var content = frame.Content;
         popup._dialog = WitchDialogWidget.Create(content, Vector2.Zero, new Vector2(800f, 150f), Text(descriptionKey));
         FramedMenu.PinToTop(popup._dialog.SceneObject, 0.5f, new Vector2(0f, -160f));
         // the offer and the buttons keep to the panel's bottom edge, whatever height the rewards give it
         var buttonsY = BottomMargin + ButtonsHeight / 2f;
-        popup._noAdsWidget = WitchVideoPopupNoAdsWidget.Create(content, Vector2.Zero, Text("UI_WITCH_VIDEO_NOADS_ROYAL"), Text("UI_WITCH_VIDEO_NOADS"),
+        popup.NoAdsWidget = WitchVideoPopupNoAdsWidget.Create(content, Vector2.Zero, Text("UI_WITCH_VIDEO_NOADS_ROYAL"), Text("UI_WITCH_VIDEO_NOADS"),
             Text("UI_WITCH_VIDEO_NOADS_BUY"));
-        PinToBottom(popup._noAdsWidget.SceneObject, new Vector2(0f, buttonsY + ButtonsHeight / 2f + Gap + NoAdsHeight / 2f));
-        popup._rejectButton = GameKit.Button<DuskwoldButtonBase>(content, RejectButtonName, Text("UI_WITCH_VIDEO_REJECT"), ButtonStyle.Neutral,
+        PinToBottom(popup.NoAdsWidget.SceneObject, new Vector2(0f, buttonsY + ButtonsHeight / 2f + Gap + NoAdsHeight / 2f));
+        popup.RejectButton = GameKit.Button<DuskwoldButtonBase>(content, RejectButtonName, Text("UI_WITCH_VIDEO_REJECT"), ButtonStyle.Neutral,
             Vector2.Zero, new Vector2(340f, 120f));
-        PinToBottom(popup._rejectButton.SceneObject, new Vector2(-200f, buttonsY));
-        popup._videoButton = VideoButton.Create(content, VideoButtonName, Text("UI_WITCH_VIDEO_WATCH"), Vector2.Zero, new Vector2(380f, 130f));
-        PinToBottom(popup._videoButton.SceneObject, new Vector2(200f, buttonsY));
+        PinToBottom(popup.RejectButton.SceneObject, new Vector2(-200f, buttonsY));
+        popup.VideoButton = VideoButton.Create(content, VideoButtonName, Text("UI_WITCH_VIDEO_WATCH"), Vector2.Zero, new Vector2(380f, 130f));
+        PinToBottom(popup.VideoButton.SceneObject, new Vector2(200f, buttonsY));
         return (popup, content);
     }
 
@@ -110,20 +109,20 @@ public abstract class WitchVideoPopupBase : DuskwoldMenu
     protected override void InitializeInternal()
     {
         base.InitializeInternal();
-        _videoButton!.Videos ??= _videos;
-        _videoButton.Initialize();
-        _videoButton.SetContext(VideoContext);
-        _rejectButton!.Initialize();
-        _noAdsWidget!.Initialize();
+        VideoButton!.Videos ??= _videos;
+        VideoButton.Initialize();
+        VideoButton.SetContext(VideoContext);
+        RejectButton!.Initialize();
+        NoAdsWidget!.Initialize();
         RewardsWidget.Initialize();
     }
 
     protected override void DisposeInternal()
     {
         base.DisposeInternal();
-        _videoButton!.Dispose();
-        _rejectButton!.Dispose();
-        _noAdsWidget!.Dispose();
+        VideoButton!.Dispose();
+        RejectButton!.Dispose();
+        NoAdsWidget!.Dispose();
         RewardsWidget.Dispose();
     }
 
@@ -137,10 +136,10 @@ public abstract class WitchVideoPopupBase : DuskwoldMenu
     protected override void SubscribeToEventsInternal()
     {
         base.SubscribeToEventsInternal();
-        Subscriptions.On(_videoButton!.SubscribeToEvents, _videoButton!.UnSubscribeToEvents);
-        Subscriptions.Listen(_videoButton.onVideoWatched, OnVideoWatched);
-        Subscriptions.Listen(_rejectButton!.onClick, OnRejectClicked);
-        Subscriptions.On(_noAdsWidget!.SubscribeToEvents, _noAdsWidget!.UnSubscribeToEvents);
+        Subscriptions.On(VideoButton!.SubscribeToEvents, VideoButton!.UnSubscribeToEvents);
+        Subscriptions.Listen(VideoButton.onVideoWatched, OnVideoWatched);
+        Subscriptions.Listen(RejectButton!.onClick, OnRejectClicked);
+        Subscriptions.On(NoAdsWidget!.SubscribeToEvents, NoAdsWidget!.UnSubscribeToEvents);
     }
 
     private void OnVideoWatched() => Broadcast(listener => listener.OnVideoWatched());
