@@ -59,7 +59,7 @@ public sealed class BardVipIndicator : SceneComponent, IVipIndicator, IWorldIndi
         _iconNames.AddRange(rewardTypes.Select(id => "icon_currency_" + id.ToLowerInvariant() + "_big_outline"));
         // every icon is painted now, as the bard starts his visit: the cycle's first turn to an icon not yet painted
         // made it in a frame in which nothing else happened (67 KB)
-        if (_icon?.SceneObject.Engine is { } engine)
+        if (Icon?.SceneObject.Engine is { } engine)
         {
             var sprites = engine.Ui.Resources.Sprites;
             UiSprites.Register(sprites);
