@@ -193,8 +193,14 @@ public sealed class FrameAllocationPlaythroughTests
         GC.Collect();
         tour.Step(30);
         var meter = new SteadyFrameMeter(tour.Loop, GameContainer(tour));
-        for (var i = 0; i < MaxFrames && meter.Steady.Frames < SteadyFrames; i++)
-            meter.Frame(CityTour.FrameSeconds);
+        // The device's clock stands still while the frames are counted: it follows the wall clock, so on a loaded
+        // machine the 300 frames spanned minutes of it, and what the game does by the clock (a friends' refresh, a
+        // server time check, an offer's turn) fell among them with no frame of play asking for it.
+        using (tour.Clock.Hold())
+        {
+            for (var i = 0; i < MaxFrames && meter.Steady.Frames < SteadyFrames; i++)
+                meter.Frame(CityTour.FrameSeconds);
+        }
         Assert.True(meter.Steady.Frames >= SteadyFrames, $"only {meter.Steady.Frames} of {MaxFrames} frames were steady ({meter.Changes})");
         return meter.Steady;
     }
