@@ -55,6 +55,7 @@ public sealed class FrameAllocationPlaythroughTests
     /// frames of 300 on the city, quests, heroes, the witch reading, the chests and the event, a frame that ran no
     /// posted work, rewrote no text and changed nothing else the steady rule reads, and that never came back when the
     /// screen was run on; a screen that allocates while it rests does so in many frames, and fails on both windows.
+    /// A battle is not counted again, as its fight would end in the second window: its one largest frame is left out.
     /// </summary>
     private const int StrayFrames = 2;
 
@@ -92,11 +93,19 @@ public sealed class FrameAllocationPlaythroughTests
     public void Every_screens_steady_frames_stay_within_the_bytes_they_are_down_to_on_the_main_thread()
     {
         using var tour = new CityTour(window: false);
-        var measured = new List<(string Screen, FrameTally Steady)>();
-        void Measure(string screen, Func<bool>? stillOn = null, int warmUp = WarmUpFrames)
+        var measured = new List<(string Screen, FrameTally Steady, long LeftOut)>();
+        void Measure(string screen, Func<bool>? stillOn = null, int warmUp = WarmUpFrames, bool endsByItself = false)
         {
             var steady = MeasureSteadyFrames(tour, warmUp);
-            if (steady.Bytes > Ceilings[screen].BytesAFrame * steady.Frames && steady.Allocating <= StrayFrames)
+            var leftOut = 0L;
+            var stray = steady.Bytes > Ceilings[screen].BytesAFrame * steady.Frames && steady.Allocating <= StrayFrames;
+            if (stray && endsByItself)
+            {
+                // A fight would end in a second window: its one largest frame is left out of the sum instead.
+                Console.WriteLine($"{screen}, its largest frame left out as a stray one: {steady}");
+                leftOut = steady.Largest;
+            }
+            else if (stray)
             {
                 // A frame or two that allocated while nothing the rule sees happened: the screen is counted again over the next 300;
                 // what a screen makes while it rests comes back in them, a one-off does not.
@@ -104,7 +113,7 @@ public sealed class FrameAllocationPlaythroughTests
                 steady = MeasureSteadyFrames(tour, RecountWarmUpFrames);
             }
             if (stillOn is not null) Assert.True(stillOn(), screen + " was left while its frames were counted");
-            measured.Add((screen, steady));
+            measured.Add((screen, steady, leftOut));
             Console.WriteLine($"{screen}: {steady}");
         }
 
@@ -175,12 +184,12 @@ public sealed class FrameAllocationPlaythroughTests
         tour.StepUntil(() => battle.Phase == eBattlePhase.Preparation && tour.CanTap(BattleMenu.StartButtonName), 900, "the battle's field");
         tour.Tap(BattleMenu.StartButtonName);
         // the fight's first seconds pass before its frames are counted; it lasts well beyond them
-        Measure("battle mid-fight", () => battle.Phase == eBattlePhase.Started, warmUp: 60);
+        Measure("battle mid-fight", () => battle.Phase == eBattlePhase.Started, warmUp: 60, endsByItself: true);
 
         var report = string.Join("\n", measured.Select(m => $"{m.Screen}: {m.Steady}"));
         Assert.Equal(Ceilings.Keys.Order(), measured.Select(m => m.Screen).Order());
-        var over = measured.Where(m => BytesAFrame(m.Steady) > Ceilings[m.Screen].BytesAFrame).Select(m => $"{m.Screen} over its {Ceilings[m.Screen].BytesAFrame} B a frame").ToList();
-        var mended = measured.Where(m => BytesAFrame(m.Steady) < Ceilings[m.Screen].BytesAFrame * Slack && Ceilings[m.Screen].BytesAFrame - BytesAFrame(m.Steady) >= MendedBytes).Select(m => $"{m.Screen} under a twentieth of its {Ceilings[m.Screen].BytesAFrame} B a frame: lower it").ToList();
+        var over = measured.Where(m => BytesAFrame(m.Steady, m.LeftOut) > Ceilings[m.Screen].BytesAFrame).Select(m => $"{m.Screen} over its {Ceilings[m.Screen].BytesAFrame} B a frame").ToList();
+        var mended = measured.Where(m => BytesAFrame(m.Steady, m.LeftOut) < Ceilings[m.Screen].BytesAFrame * Slack && Ceilings[m.Screen].BytesAFrame - BytesAFrame(m.Steady, m.LeftOut) >= MendedBytes).Select(m => $"{m.Screen} under a twentieth of its {Ceilings[m.Screen].BytesAFrame} B a frame: lower it").ToList();
         Assert.True(over.Count == 0 && mended.Count == 0, string.Join("\n", over.Concat(mended)) + "\nsteady frames on the main thread:\n" + report);
     }
 
@@ -205,7 +214,7 @@ public sealed class FrameAllocationPlaythroughTests
         return meter.Steady;
     }
 
-    private static double BytesAFrame(FrameTally steady) => (double)steady.Bytes / steady.Frames;
+    private static double BytesAFrame(FrameTally steady, long leftOut) => (double)(steady.Bytes - leftOut) / steady.Frames;
 
     private static DiContainer GameContainer(CityTour tour) =>
         tour.Loop.Scenes.GetSceneByName(StartupContent.GameSceneName)?.Container ?? throw new InvalidOperationException("the game scene is not loaded");
