@@ -40,6 +40,7 @@ public sealed class SteadyFrameMeter
     private int _calls;
     private int _paths;
     private bool _changedBefore;
+    private int _fullCollections = GC.CollectionCount(2);
 
     /// <param name="game">The game scene's container.</param>
     public SteadyFrameMeter(EngineLoop loop, DiContainer game)
@@ -73,7 +74,11 @@ public sealed class SteadyFrameMeter
         var before = GC.GetAllocatedBytesForCurrentThread();
         _loop.RunFrame(seconds);
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-        var changed = Happened() | _loop.MainThread.RunCount != ran | _loop.Ui.TextsRewritten != texts;
+        // A full collection (another test's game in the same process brings them on at any time) drops what the
+        // runtime keeps only weakly and trims the shared array pools: the next frame that asks makes it again.
+        var collections = GC.CollectionCount(2);
+        var changed = Happened() | _loop.MainThread.RunCount != ran | _loop.Ui.TextsRewritten != texts | collections != _fullCollections;
+        _fullCollections = collections;
         (changed || _changedBefore ? Changes : Steady).Add(allocated);
         _changedBefore = changed;
     }
