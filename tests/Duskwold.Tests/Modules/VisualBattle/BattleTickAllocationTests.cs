@@ -20,6 +20,7 @@ namespace Duskwold.Tests.Modules.VisualBattle;
 /// number it struck for before, a status's words shown again, a stack falling and going, or a sound source switched
 /// off with it.
 /// </summary>
+[Collection(CountedAloneCollection.Name)]
 public sealed class BattleTickAllocationTests
 {
     /// <summary>The units are the shipped ones with this many times their health, so the fight runs its whole minute.</summary>
@@ -59,12 +60,17 @@ public sealed class BattleTickAllocationTests
             engine.RunFrame(BattleWorld.FrameSeconds);
             var texts = engine.Ui.TextsRewritten;
             var paths = engine.World.PathFinding.PendingCount;
+            var collections = GC.CollectionCount(0);
+            var compiled = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true);
             var before = GC.GetAllocatedBytesForCurrentThread();
             battle.Tick(BattleWorld.FrameSeconds);
             var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
             if (engine.Ui.TextsRewritten != texts || engine.World.PathFinding.PendingCount != paths) continue;
             steady++;
-            if (bytes > 0) allocating.Add($"{WarmUpSeconds + i * BattleWorld.FrameSeconds:F2} s: {bytes} B");
+            // what else happened in the tick tells a maintainer where to look when one strays
+            if (bytes > 0)
+                allocating.Add($"{WarmUpSeconds + i * BattleWorld.FrameSeconds:F2} s: {bytes} B " +
+                    $"({GC.CollectionCount(0) - collections} collections, {System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true) - compiled} methods compiled)");
         }
 
         Assert.Equal(eBattlePhase.Started, battle.Phase);
