@@ -1,11 +1,9 @@
-using System.Numerics;
 using Duskwold.Modules.Chests.Domain;
 using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Managers.Domain;
 using Duskwold.Modules.Mine.Domain;
 using Duskwold.Modules.Mine.Services;
 using Duskwold.Modules.ResourceGenerators.Domain;
-using Duskwold.UI.Main.Navigation;
 using Duskwold.UI.Main.Popups;
 using Duskwold.UI.Screens.Mine.Services;
 using Duskwold.UI.Screens.Mine.Views;

@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Globalization;
-using System.Net.Http;
 using Duskwold.GameServer;
 using Duskwold.Rules.Protocol;
 using Newtonsoft.Json;

@@ -1,12 +1,7 @@
 using BenchmarkDotNet.Attributes;
 using Duskwold.Engine;
 using Duskwold.Engine.Injection;
-using Duskwold.Engine.Scenes;
-using Duskwold.Framework.Shared.Extensions;
 using Duskwold.Framework.Shared.Globals;
-using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.Currencies.Domain;
-using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Modules.SocialRefresh.Domain;
 using Duskwold.Modules.SocialRefresh.Services;
 using Duskwold.Server.Calls;

@@ -17,7 +17,7 @@ public sealed class PlayerRecords(GameData data, Statistics statistics, CardItem
     /// <summary>The grant source under which a claimed friendship reward is recorded.</summary>
     public const string FriendshipRewardGrants = "friendship_reward";
 
-    /// <summary>The stored parts of the "player" record; the record itself is made from them by <see cref="PlayerSnapshot.ToJson"/>.</summary>
+    /// <summary>The stored parts of the "player" record; the record itself is made from them by <c>PlayerSnapshot.ToJson</c>.</summary>
     public PlayerSnapshot Player(IStoreTransaction tx, string user)
     {
         var row = tx.Query("SELECT full_nick, nick, avatar, jewel, first_session, data_save_time, device, profile FROM users WHERE id_user = @p0", user).Single();

@@ -2,7 +2,6 @@ using System.Globalization;
 using Duskwold.Framework.Kernel.Core;
 using Duskwold.Framework.Kernel.FrameworkTasks;
 using Duskwold.Framework.Shared.Extensions;
-using Duskwold.Modules.Cities.Domain;
 
 namespace Duskwold.Tests.Framework;
 

@@ -8,7 +8,6 @@ using Duskwold.Rules;
 using Duskwold.Server.Save;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
-using Duskwold.Tests.Game.Save;
 
 namespace Duskwold.Tests.Save;
 

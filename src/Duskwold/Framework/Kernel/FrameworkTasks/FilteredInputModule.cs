@@ -1,9 +1,7 @@
-using Duskwold.Engine;
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
 using Duskwold.Engine.UI.Events;
-using Duskwold.Framework.Kernel.Core;
 
 namespace Duskwold.Framework.Kernel.FrameworkTasks;
 

@@ -1,10 +1,8 @@
 using System.Numerics;
-using Duskwold.Engine;
 using Duskwold.Engine.Animation;
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Motion;
 using Duskwold.Engine.Scenes;
-using Duskwold.Framework.Kernel.Core;
 
 namespace Duskwold.Framework.Kernel.Pointers;
 

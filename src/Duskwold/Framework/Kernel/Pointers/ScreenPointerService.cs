@@ -1,7 +1,6 @@
 using System.Numerics;
 using Duskwold.Engine.Motion;
 using Duskwold.Engine.Scenes;
-using Duskwold.Framework.Kernel.Core;
 
 namespace Duskwold.Framework.Kernel.Pointers;
 

@@ -1,11 +1,9 @@
 using System.Numerics;
-using Duskwold.Engine;
 using Duskwold.Engine.Animation;
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Motion;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.World.Camera;
-using Duskwold.Framework.Kernel.Core;
 
 namespace Duskwold.Framework.Kernel.Pointers;
 

@@ -1,6 +1,5 @@
 using Duskwold.Engine.Audio;
 using Duskwold.Engine.Scenes;
-using Duskwold.Modules.Cities.Domain;
 
 namespace Duskwold.Framework.Shared.Async;
 

@@ -3,7 +3,6 @@ using Duskwold.Engine.Injection;
 using Duskwold.Engine.Motion;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.World.Rendering;
-using Duskwold.Modules.Currencies.Domain;
 
 namespace Duskwold.Framework.Shared.Async;
 

@@ -2,8 +2,6 @@ using Duskwold.Engine.Audio;
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Platform;
 using Duskwold.Engine.Scenes;
-using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.PointsOfInterest.Domain;
 
 namespace Duskwold.Framework.Shared.Async;
 

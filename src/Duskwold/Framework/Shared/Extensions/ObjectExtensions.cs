@@ -1,5 +1,3 @@
-using Duskwold.Modules.Cities.Domain;
-
 namespace Duskwold.Framework.Shared.Extensions;
 
 public static class ObjectExtensions

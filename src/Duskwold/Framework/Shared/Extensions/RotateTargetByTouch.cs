@@ -1,7 +1,6 @@
 using System.Numerics;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI.Events;
-using Duskwold.Modules.Cities.Domain;
 
 namespace Duskwold.Framework.Shared.Extensions;
 

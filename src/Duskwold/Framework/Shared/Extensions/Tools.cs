@@ -3,10 +3,6 @@ using Duskwold.Engine.Backends;
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.Templates;
-using Duskwold.Framework.Shared.StandIns;
-using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.Currencies.Domain;
-using Duskwold.Modules.RotatingEvents.Domain;
 
 namespace Duskwold.Framework.Shared.Extensions;
 

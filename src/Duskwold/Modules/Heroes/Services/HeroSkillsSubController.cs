@@ -1,10 +1,6 @@
 using Duskwold.Framework;
 using Duskwold.Framework.Shared.Vocabulary;
-using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Heroes.Domain;
-using Duskwold.Modules.PointsOfInterest.Domain;
-using Duskwold.Modules.RotatingEvents.Domain;
 
 namespace Duskwold.Modules.Heroes.Services;
 

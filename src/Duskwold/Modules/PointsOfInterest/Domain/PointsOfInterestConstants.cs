@@ -1,6 +1,3 @@
-using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.RotatingEvents.Domain;
-
 namespace Duskwold.Modules.PointsOfInterest.Domain;
 
 /// <summary>Reward types of points of interest.</summary>

@@ -5,10 +5,8 @@ using Duskwold.Engine.Scenes;
 using Duskwold.Engine.World;
 using Duskwold.Engine.World.Gestures;
 using Duskwold.Engine.World.Physics2D;
-using Duskwold.Framework.Kernel.Core;
 using Duskwold.Framework.Kernel.FrameworkTasks;
 using Duskwold.Framework.Shared;
-using Duskwold.Server.Calls;
 using Duskwold.Modules.Camera.Domain;
 using Duskwold.Modules.Select2d.Domain;
 

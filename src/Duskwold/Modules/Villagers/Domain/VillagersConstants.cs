@@ -1,6 +1,3 @@
-using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.RotatingEvents.Domain;
-
 namespace Duskwold.Modules.Villagers.Domain;
 
 /// <summary>Key of the population value.</summary>

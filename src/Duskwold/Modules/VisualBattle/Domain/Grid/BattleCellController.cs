@@ -1,7 +1,6 @@
 using System.Numerics;
 using Duskwold.Engine.Injection;
 using Duskwold.Framework.Shared.Vocabulary;
-using Duskwold.Modules.Currencies.Domain;
 
 namespace Duskwold.Modules.VisualBattle.Domain.Grid;
 

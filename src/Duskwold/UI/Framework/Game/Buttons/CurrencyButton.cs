@@ -1,9 +1,5 @@
 using Duskwold.Modules.ABTests.Domain;
 using Duskwold.Framework.Shared.Vocabulary;
-using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.Currencies.Domain;
-using Duskwold.Modules.PointsOfInterest.Domain;
-using Duskwold.Modules.RotatingEvents.Domain;
 using System.Numerics;
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;

@@ -1,11 +1,9 @@
 using System.Numerics;
-using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.Typography;
 using Duskwold.UI.Framework.Core.Kit;
 using Duskwold.UI.Framework.Game.Buttons;
 using Duskwold.UI.Framework.Game.Kit;
-using Duskwold.UI.Framework.Game;
 
 namespace Duskwold.UI.Framework.Widgets.Common;
 

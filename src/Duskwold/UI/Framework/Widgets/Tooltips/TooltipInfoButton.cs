@@ -5,7 +5,6 @@ using Duskwold.Engine.Scenes;
 using Duskwold.UI.Framework.Game.Buttons;
 using Duskwold.UI.Framework.Game.Kit;
 using Duskwold.UI.Framework.Widgets.Common;
-using Duskwold.UI.Framework.Game;
 
 namespace Duskwold.UI.Framework.Widgets.Tooltips;
 

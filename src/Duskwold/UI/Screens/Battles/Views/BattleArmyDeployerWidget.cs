@@ -2,16 +2,10 @@ using System.Numerics;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
 using Duskwold.Framework.Shared.Prettifier;
-using Duskwold.Framework.Shared.StandIns;
-using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.Currencies.Domain;
-using Duskwold.Modules.PointsOfInterest.Domain;
-using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.UI.Screens.Battles.Services;
 using Duskwold.UI.Framework.Core.Kit;
 using Duskwold.UI.Framework.Game.Buttons;
 using Duskwold.UI.Framework.Game.Kit;
-using Color = Duskwold.Engine.Color;
 
 namespace Duskwold.UI.Screens.Battles.Views;
 
