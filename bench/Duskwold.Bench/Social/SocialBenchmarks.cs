@@ -122,32 +122,6 @@ public class SocialBenchmarks
         public void RefreshSocial()
         {
         }
-
-        public bool CanMakeExchange => true;
-
-        public void SendExchangeRequest(Duskwold.UI.Screens.Exchanges.Services.ExchangeData data)
-        {
-        }
-
-        public void AcceptExchangeRequest(string exchangeId)
-        {
-        }
-
-        public void RejectExchangeRequest(string exchangeId)
-        {
-        }
-
-        public void ClaimExchangeResources(string exchangeId)
-        {
-        }
-
-        public void RecoverExchangeResources(string exchangeId)
-        {
-        }
-
-        public void CancelExchange(string exchangeId)
-        {
-        }
     }
 
     /// <summary>The periodic refresh on with a period the run never reaches: every tick only counts.</summary>

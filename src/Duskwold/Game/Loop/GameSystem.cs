@@ -61,7 +61,7 @@ public sealed class GameSystem : SceneComponent
 
     /// <summary>Places the systems the features bound to the loop in each phase their ports take part in.</summary>
     [Inject]
-    private void Place(List<GameLoopMember> members)
+    internal void Place(List<GameLoopMember> members)
     {
         _initialize = GameSystemOrder.Place<IGameInitializable>(members, GameSystemOrder.Initialize);
         _tick = GameSystemOrder.Place<IGameTickable>(members, GameSystemOrder.Tick);

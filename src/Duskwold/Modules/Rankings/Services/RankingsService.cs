@@ -30,7 +30,7 @@ public sealed class RankingsService : IRankingsService
     private int _lastUploadTime;
 
     [Inject]
-    private void Construct(DuskwoldRankingController controller)
+    internal void Construct(DuskwoldRankingController controller)
     {
         _controller = controller;
         _controller.SetCurrentEvent(_event);

@@ -30,7 +30,6 @@ public sealed class BattleArmyDeployerWidget
     private readonly List<BattleTroopDeployerWidget> _troops = [];
     private readonly List<BattleHeroDeployerWidget> _heroes = [];
     private IBattleUnitDeployerWidgetEventsListener? _listener;
-    private IBattleArmyDeployerUIModel? _model;
 
     public BattleArmyDeployerWidget(SceneObject parent, Vector2 position, IPrettifierService prettifier, string troopsCaption, string heroesCaption,
         string noHeroesText)
@@ -69,7 +68,6 @@ public sealed class BattleArmyDeployerWidget
 
     public void SetData(IBattleArmyDeployerUIModel model)
     {
-        _model = model;
         TroopsButton.SceneObject.SetActive(model.AllowTroopsDeploy);
         HeroesButton.SceneObject.SetActive(model.AllowHeroDeploy);
         if (model.AllowTroopsDeploy) SpawnTroops(model.Troops);

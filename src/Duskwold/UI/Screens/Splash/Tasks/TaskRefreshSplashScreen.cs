@@ -42,7 +42,7 @@ public sealed class TaskRefreshSplashScreen : Task
     public NewVersionPopup? NewVersionPopup => _newVersionPopup;
 
     [Inject]
-    private void OnInjected()
+    internal void OnInjected()
     {
         if (_splash is Menu { SceneObject.Parent: { } parent })
         {
