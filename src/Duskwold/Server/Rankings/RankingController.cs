@@ -17,7 +17,7 @@ public class RankingController<TModel> : IRankingController where TModel : class
 
     [Inject] private Time _time = null!;
     [Inject] private CallFactory _callFactory = null!;
-    // bound only by a build that tunes the freshness; the default holds otherwise
+    // the game binds its settings; a controller made without them keeps the default freshness
     [Inject(Optional = true)] private RankingSettings? _settings = null;
 
     [JsonProperty(ObjectCreationHandling = ObjectCreationHandling.Replace)]
