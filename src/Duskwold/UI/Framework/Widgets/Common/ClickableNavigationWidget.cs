@@ -13,7 +13,6 @@ namespace Duskwold.UI.Framework.Widgets.Common;
 /// </summary>
 public sealed class ClickableNavigationWidget : TooltipButtonWidget
 {
-    public SceneObject? TooltipPoint { get; }
     private string _tooltipText = "";
 
     public string TooltipText => _tooltipText;
@@ -36,5 +35,5 @@ public sealed class ClickableNavigationWidget : TooltipButtonWidget
 
     public void SetData(string tooltipText) => _tooltipText = tooltipText;
 
-    protected override void OnButtonPressed() => UISystem?.TooltipWidget?.ShowAt(_tooltipText, TooltipPoint ?? SceneObject, showUp: true);
+    protected override void OnButtonPressed() => UISystem?.TooltipWidget?.ShowAt(_tooltipText, SceneObject, showUp: true);
 }

@@ -22,7 +22,6 @@ public sealed class ChestOpeningResourceWidget : PooledWidget<IRewardSlotUIModel
     public const float Width = 230f;
 
     private bool _useBigIcons = true;
-    public bool UseOutline { get; }
     private float _valueTweenDuration = 1.5f;
     private Ease _valueTweenEase = Ease.OutQuad;
     public Image? Icon { get; private set; }
@@ -53,7 +52,7 @@ public sealed class ChestOpeningResourceWidget : PooledWidget<IRewardSlotUIModel
         if (Model is not { } model)
             return;
         if (Icon != null)
-            UiKit.Named(Icon, _currencies.GetCurrencyIcon(model.Id, _useBigIcons, UseOutline), slice: false);
+            UiKit.Named(Icon, _currencies.GetCurrencyIcon(model.Id, _useBigIcons, outline: false), slice: false);
         Write(model.Amount);
     }
 
