@@ -58,6 +58,7 @@ public sealed class RankingScreensTests : IDisposable
             container.BindInstance(Fake.Of<IRewardScreens>());
             container.BindInstance(Fake.Of<IChestRewardsService>());
             container.Bind<IRankingTierStaticModelsRepository>().To<RankingTierStaticModelsRepository>().AsSingle();
+            container.BindInstance(new Duskwold.Server.Rankings.RankingSettings());
             container.Bind<DuskwoldRankingController>().AsSingle();
             container.Bind<IRankingsService>().To<RankingsService>().AsSingle();
         });
