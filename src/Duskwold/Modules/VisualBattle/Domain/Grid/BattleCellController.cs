@@ -25,7 +25,6 @@ public sealed class BattleCellController(BattleCellModel model) : IBattleCellCon
         View = _cellViewsPool.Spawn();
         if (View == null) return;
         View.Id = model.AxialCoords.ToString();
-        View.SetLabel("");
         ShowEmpty();
         var offset = _gridDataService.GetOffset();
         View.Position = new Vector3(offset.X + model.Position.X, offset.Y + model.Position.Y, 0f);
