@@ -6,6 +6,7 @@ using Duskwold.Framework.Json;
 using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.Cities.Persistence;
 using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Modules.Currencies.Persistence;
 using Duskwold.Modules.PointsOfInterest.Domain;
 using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.UI.Main.Installer;
@@ -402,7 +403,7 @@ public sealed class SavePlaythroughTests : IDisposable
         Assert.Equal(textsAtSave, textsLater);
         Assert.Equal(documentText, fileText);
         // The sections that keep their record while their state stands still hand in the same one.
-        string[] keptWhole = ["decks", "news", "tutorials", "chestPaths", "versions", "gameplayLimits", "purchases"];
+        string[] keptWhole = ["decks", "news", "tutorials", "chestPaths", "versions", "gameplayLimits", "purchases", "castleCurrencies"];
         var sharing = new List<string>();
         foreach (var (key, earlier) in handed!)
         {
@@ -426,8 +427,9 @@ public sealed class SavePlaythroughTests : IDisposable
         var open = new Stack<object?>([record]);
         while (open.Count > 0)
         {
-            // a city part's bytes, like a string, are never changed once made: two records may share them
-            if (open.Pop() is not { } value || value is string or JsonBytes || value.GetType().IsValueType || !seen.Add(value))
+            // a city part's bytes, like a string, are never changed once made: two records may share them; so is a
+            // currency's entry, handed in again while its amount stands still
+            if (open.Pop() is not { } value || value is string or JsonBytes or DuskwoldCurrencySaveModel || value.GetType().IsValueType || !seen.Add(value))
                 continue;
             yield return value;
             switch (value)

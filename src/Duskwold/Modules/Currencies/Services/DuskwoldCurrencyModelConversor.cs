@@ -7,8 +7,14 @@ namespace Duskwold.Modules.Currencies.Services;
 public sealed class DuskwoldCurrencyModelConversor : ICurrencyModelConversor<CurrencyModel, DuskwoldCurrencySaveModel>
 {
     public CurrencyModel FromSaveToModel(DuskwoldCurrencySaveModel save) =>
-        new() { currencyType = save.currencyType, amount = Math.Round(save.amount, MidpointRounding.ToEven) };
+        new() { currencyType = save.currencyType, amount = Whole(save.amount) };
 
     public DuskwoldCurrencySaveModel FromModelToSave(CurrencyModel model) =>
-        new() { currencyType = model.currencyType, amount = Math.Round(model.amount, MidpointRounding.ToEven) };
+        new() { currencyType = model.currencyType, amount = Whole(model.amount) };
+
+    // bit for bit, as the text is written: -0 saves apart from 0
+    public bool SavesAs(CurrencyModel model, DuskwoldCurrencySaveModel save) =>
+        save.currencyType == model.currencyType && BitConverter.DoubleToInt64Bits(save.amount) == BitConverter.DoubleToInt64Bits(Whole(model.amount));
+
+    private static double Whole(double amount) => Math.Round(amount, MidpointRounding.ToEven);
 }
