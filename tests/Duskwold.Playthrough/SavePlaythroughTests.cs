@@ -7,6 +7,7 @@ using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.Cities.Persistence;
 using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Currencies.Persistence;
+using Duskwold.Modules.Heroes.Persistence;
 using Duskwold.Modules.PointsOfInterest.Domain;
 using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.UI.Main.Installer;
@@ -403,7 +404,7 @@ public sealed class SavePlaythroughTests : IDisposable
         Assert.Equal(textsAtSave, textsLater);
         Assert.Equal(documentText, fileText);
         // The sections that keep their record while their state stands still hand in the same one.
-        string[] keptWhole = ["decks", "news", "tutorials", "chestPaths", "versions", "gameplayLimits", "purchases", "castleCurrencies"];
+        string[] keptWhole = ["decks", "news", "tutorials", "chestPaths", "versions", "gameplayLimits", "purchases", "castleCurrencies", "heroes"];
         var sharing = new List<string>();
         foreach (var (key, earlier) in handed!)
         {
@@ -427,9 +428,9 @@ public sealed class SavePlaythroughTests : IDisposable
         var open = new Stack<object?>([record]);
         while (open.Count > 0)
         {
-            // a city part's bytes, like a string, are never changed once made: two records may share them; so is a
-            // currency's entry, handed in again while its amount stands still
-            if (open.Pop() is not { } value || value is string or JsonBytes or DuskwoldCurrencySaveModel || value.GetType().IsValueType || !seen.Add(value))
+            // a city part's bytes, like a string, are never changed once made: two records may share them; so are a
+            // currency's and a hero's entries, handed in again while they hold what the currency or hero would write
+            if (open.Pop() is not { } value || value is string or JsonBytes or DuskwoldCurrencySaveModel or HeroSaveModel || value.GetType().IsValueType || !seen.Add(value))
                 continue;
             yield return value;
             switch (value)

@@ -4,6 +4,7 @@ using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Modules.Currencies.Persistence;
+using Duskwold.Server.Save;
 
 namespace Duskwold.Modules.Currencies.Services;
 
@@ -19,6 +20,7 @@ public sealed class CurrencyService(IResourcesRepository resourcesRepository, IC
     private readonly Dictionary<string, IDuskwoldCurrencyController> _currencyControllers = new();
     private readonly Dictionary<string, IDuskwoldPremiumCurrencyController> _premiumCurrencyControllers = new();
     private readonly List<IDuskwoldCurrencyController> _controllersInOrder = new();
+    private readonly KeptSaveList<DuskwoldCurrencySaveModel> _castleEntries = new(), _cityEntries = new();
     private DuskwoldCurrenciesSaveModel? _castleSaved, _citySaved;
     private HashSet<string> _castleCurrencies = new();
     private HashSet<string> _primaryCurrencies = new();
@@ -266,36 +268,20 @@ public sealed class CurrencyService(IResourcesRepository resourcesRepository, IC
     public DuskwoldCurrenciesSaveModel SaveCityCurrencies() => SaveWhere(castle: false);
 
     /// <summary>The castle's or the city's currencies as saved. Each controller hands in the same entry while its amount
-    /// stands still, and a record is never changed once made, so while every entry is the last record's the last
-    /// record is handed in again; otherwise a new one, made of new entries only where an amount moved.</summary>
+    /// stands still, so the last record is handed in again while every entry is the one it holds.</summary>
     private DuskwoldCurrenciesSaveModel SaveWhere(bool castle)
     {
-        var last = castle ? _castleSaved : _citySaved;
-        List<DuskwoldCurrencySaveModel>? made = null;
-        var count = 0;
+        var kept = castle ? _castleEntries : _cityEntries;
         foreach (var controller in _controllersInOrder)
         {
-            if (IsCastleCurrency(controller.CurrencyType) != castle || controller.GeneratePersistentData() is not { } saved)
+            if (IsCastleCurrency(controller.CurrencyType) == castle && controller.GeneratePersistentData() is { } saved)
             {
-                continue;
+                kept.Add(saved);
             }
-            if (made is null && (last is null || count >= last.currencies.Count || !ReferenceEquals(last.currencies[count], saved)))
-            {
-                made = last is null ? new List<DuskwoldCurrencySaveModel>() : last.currencies.GetRange(0, count);
-            }
-            made?.Add(saved);
-            count++;
         }
-        if (made is null)
-        {
-            if (last is not null && count == last.currencies.Count)
-            {
-                return last;
-            }
-            made = last is null ? new List<DuskwoldCurrencySaveModel>() : last.currencies.GetRange(0, count);
-        }
-        var record = new DuskwoldCurrenciesSaveModel { currencies = made };
-        return castle ? _castleSaved = record : _citySaved = record;
+        var entries = kept.Take(out var same);
+        ref var record = ref castle ? ref _castleSaved : ref _citySaved;
+        return same && record is not null ? record : record = new DuskwoldCurrenciesSaveModel { currencies = entries };
     }
 
     // Two cost lines of one currency must be paid from one amount: checked alone, each could pass on the same coins.
