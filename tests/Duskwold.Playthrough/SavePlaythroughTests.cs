@@ -10,6 +10,7 @@ using Duskwold.Modules.Currencies.Persistence;
 using Duskwold.Modules.Heroes.Persistence;
 using Duskwold.Modules.PointsOfInterest.Domain;
 using Duskwold.Modules.RotatingEvents.Domain;
+using Duskwold.Modules.RotatingEvents.Persistence;
 using Duskwold.UI.Main.Installer;
 using Duskwold.UI.Screens.Shop.Views;
 using Duskwold.UI.Framework.Game;
@@ -428,9 +429,11 @@ public sealed class SavePlaythroughTests : IDisposable
         var open = new Stack<object?>([record]);
         while (open.Count > 0)
         {
-            // a city part's bytes, like a string, are never changed once made: two records may share them; so are a
-            // currency's and a hero's entries, handed in again while they hold what the currency or hero would write
-            if (open.Pop() is not { } value || value is string or JsonBytes or DuskwoldCurrencySaveModel or HeroSaveModel || value.GetType().IsValueType || !seen.Add(value))
+            // a city part's bytes, like a string, are never changed once made: two records may share them; so are the
+            // records handed in again while they hold what their module would write (a currency's, a hero's, the
+            // event's tallies)
+            if (open.Pop() is not { } value || value is string or JsonBytes or DuskwoldCurrencySaveModel or HeroSaveModel or RotatingEventProgressGoalsSaveModel
+                || value.GetType().IsValueType || !seen.Add(value))
                 continue;
             yield return value;
             switch (value)
