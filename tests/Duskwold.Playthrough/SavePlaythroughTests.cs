@@ -405,7 +405,7 @@ public sealed class SavePlaythroughTests : IDisposable
         Assert.Equal(textsAtSave, textsLater);
         Assert.Equal(documentText, fileText);
         // The sections that keep their record while their state stands still hand in the same one.
-        string[] keptWhole = ["decks", "news", "tutorials", "chestPaths", "versions", "gameplayLimits", "purchases", "castleCurrencies", "heroes"];
+        string[] keptWhole = ["decks", "news", "tutorials", "chestPaths", "versions", "gameplayLimits", "purchases", "castleCurrencies", "heroes", "globalStatistics"];
         var sharing = new List<string>();
         foreach (var (key, earlier) in handed!)
         {

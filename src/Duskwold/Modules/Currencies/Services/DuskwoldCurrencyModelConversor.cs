@@ -1,5 +1,6 @@
 using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Currencies.Persistence;
+using Duskwold.Server.Save;
 
 namespace Duskwold.Modules.Currencies.Services;
 
@@ -12,9 +13,8 @@ public sealed class DuskwoldCurrencyModelConversor : ICurrencyModelConversor<Cur
     public DuskwoldCurrencySaveModel FromModelToSave(CurrencyModel model) =>
         new() { currencyType = model.currencyType, amount = Whole(model.amount) };
 
-    // bit for bit, as the text is written: -0 saves apart from 0
     public bool SavesAs(CurrencyModel model, DuskwoldCurrencySaveModel save) =>
-        save.currencyType == model.currencyType && BitConverter.DoubleToInt64Bits(save.amount) == BitConverter.DoubleToInt64Bits(Whole(model.amount));
+        save.currencyType == model.currencyType && SavedValues.Same(save.amount, Whole(model.amount));
 
     private static double Whole(double amount) => Math.Round(amount, MidpointRounding.ToEven);
 }

@@ -160,15 +160,14 @@ public sealed class HeroesSystem(IHeroesRepository repository, DiContainer conta
         };
     }
 
-    // floats bit for bit, as the text writes them
     private static bool SavesAs(HeroController hero, HeroSaveModel saved)
     {
         var model = hero.State;
         return saved.id == hero.Id && saved.tier == model.Tier && saved.level == model.Level
-            && BitConverter.SingleToInt32Bits(saved.healthPercentage) == BitConverter.SingleToInt32Bits(model.HealthPercentage)
+            && SavedValues.Same(saved.healthPercentage, model.HealthPercentage)
             && saved.fragments == model.Fragments
-            && BitConverter.SingleToInt32Bits(saved.remainingRestingTime) == BitConverter.SingleToInt32Bits(model.RemainingRestingTime)
-            && BitConverter.SingleToInt32Bits(saved.totalRestingTime) == BitConverter.SingleToInt32Bits(model.TotalRestingTime)
+            && SavedValues.Same(saved.remainingRestingTime, model.RemainingRestingTime)
+            && SavedValues.Same(saved.totalRestingTime, model.TotalRestingTime)
             && saved.assignmentType == (int)hero.Assignment.AssignmentType && saved.assignmentId == hero.Assignment.AssignmentId
             && hero.SkillsControl.SavesAs(saved.skills);
     }

@@ -1,5 +1,6 @@
 using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Modules.RotatingEvents.Persistence;
+using static Duskwold.Server.Save.SavedValues;
 
 namespace Duskwold.Modules.RotatingEvents.Services;
 
@@ -140,7 +141,6 @@ public sealed class RotatingEventsProgressGoalsService : IRotatingEventsProgress
 
     private RotatingEventProgressGoalsSaveModel? _saved;
 
-    // floating values bit for bit, as the text writes them
     private bool SavesAs(RotatingEventProgressGoalsSaveModel saved) =>
         saved.candSendEventProgressGoal == CanSendEventProgressGoal
         && saved.startTimestamp == StartTimestamp
@@ -148,48 +148,28 @@ public sealed class RotatingEventsProgressGoalsService : IRotatingEventsProgress
         && saved.eventEnterTimestamp == EventEnterTimestamp
         && saved.eventsPlayedCount == EventsPlayedCount
         && saved.premiumStart == PremiumStart
-        && BitConverter.DoubleToInt64Bits(saved.totalUsdStart) == BitConverter.DoubleToInt64Bits(TotalUsdStart)
+        && Same(saved.totalUsdStart, TotalUsdStart)
         && saved.totalPurchasesStart == TotalPurchasesStart
         && SameMap(saved.purchasesStart, PurchasesStart)
         && SameMap(saved.premiumEarned, PremiumEarned)
         && SameMap(saved.premiumSpent, PremiumSpent)
         && saved.isPayerStart == IsPayerStart
         && saved.hasNoAdsStart == HasNoAdsStart
-        && BitConverter.SingleToInt32Bits(saved.playtime) == BitConverter.SingleToInt32Bits(Playtime)
-        && BitConverter.SingleToInt32Bits(saved.playtimeX2) == BitConverter.SingleToInt32Bits(PlaytimeX2)
+        && Same(saved.playtime, Playtime)
+        && Same(saved.playtimeX2, PlaytimeX2)
         && saved.highestBattleVictory == HighestBattleVictory
         && saved.hasEventPass == HasEventPass
         && saved.eventPassOnBattle == EventPassOnBattle
         && saved.highestRewardClaimed == HighestRewardClaimed
         && SameMap(saved.battlePowerDeltaForVictory, BattlePowerDeltaForVictory)
         && SameMap(saved.battleAttempts, BattleAttempts)
-        && SameMap(saved.cityProgressOnBattle, CityProgressOnBattle, BitConverter.SingleToInt32Bits)
+        && SameMap(saved.cityProgressOnBattle, CityProgressOnBattle)
         && SameMap(saved.artifactsOnBattle, ArtifactsOnBattle)
         && SameMap(saved.blacksmithUpgrades, BlacksmithUpgrades)
         && saved.adventuresActivated == AdventuresActivated
         && saved.adventuresShown == AdventuresShown
         && saved.adventuresCompleted == AdventuresCompleted
         && saved.eventScore == EventScore;
-
-    private static bool SameMap<TKey>(Dictionary<TKey, int> saved, Dictionary<TKey, int> live) where TKey : notnull => SameMap(saved, live, value => value);
-
-    /// <summary>Whether the maps hold the same pairs in the same order (the order the text lists them in).</summary>
-    private static bool SameMap<TKey, TValue>(Dictionary<TKey, TValue> saved, Dictionary<TKey, TValue> live, Func<TValue, int> bits) where TKey : notnull
-    {
-        if (saved.Count != live.Count)
-        {
-            return false;
-        }
-        var other = live.GetEnumerator();
-        foreach (var (key, value) in saved)
-        {
-            if (!other.MoveNext() || !EqualityComparer<TKey>.Default.Equals(key, other.Current.Key) || bits(value) != bits(other.Current.Value))
-            {
-                return false;
-            }
-        }
-        return true;
-    }
 
     public void Load(RotatingEventProgressGoalsSaveModel? record)
     {
