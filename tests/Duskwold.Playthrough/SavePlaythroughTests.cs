@@ -8,6 +8,7 @@ using Duskwold.Modules.Cities.Persistence;
 using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Currencies.Persistence;
 using Duskwold.Modules.Heroes.Persistence;
+using Duskwold.Modules.LocalQuests.Persistence;
 using Duskwold.Modules.PointsOfInterest.Domain;
 using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Modules.RotatingEvents.Persistence;
@@ -405,7 +406,7 @@ public sealed class SavePlaythroughTests : IDisposable
         Assert.Equal(textsAtSave, textsLater);
         Assert.Equal(documentText, fileText);
         // The sections that keep their record while their state stands still hand in the same one.
-        string[] keptWhole = ["decks", "news", "tutorials", "chestPaths", "versions", "gameplayLimits", "purchases", "castleCurrencies", "heroes", "globalStatistics"];
+        string[] keptWhole = ["decks", "news", "tutorials", "chestPaths", "versions", "gameplayLimits", "purchases", "castleCurrencies", "heroes", "globalStatistics", "globalQuests"];
         var sharing = new List<string>();
         foreach (var (key, earlier) in handed!)
         {
@@ -421,6 +422,14 @@ public sealed class SavePlaythroughTests : IDisposable
         Assert.Equal("", string.Join("; ", sharing.Distinct()));
     }
 
+    /// <summary>The records a module hands in again while they hold what it would write now: a currency's, a hero's,
+    /// the event's tallies, a quest's and a quest group's.</summary>
+    private static readonly Type[] KeptEntries =
+    [
+        typeof(DuskwoldCurrencySaveModel), typeof(HeroSaveModel), typeof(RotatingEventProgressGoalsSaveModel), typeof(LocalQuestSaveModel),
+        typeof(LocalQuestGroupSaveModel), typeof(LocalQuestGroupTimedSaveModel),
+    ];
+
     /// <summary>What a record is made of that could be changed in place: itself, its collections, their elements and
     /// the members of each, down to texts and values.</summary>
     private static IEnumerable<object> Reachable(object? record)
@@ -430,10 +439,8 @@ public sealed class SavePlaythroughTests : IDisposable
         while (open.Count > 0)
         {
             // a city part's bytes, like a string, are never changed once made: two records may share them; so are the
-            // records handed in again while they hold what their module would write (a currency's, a hero's, the
-            // event's tallies)
-            if (open.Pop() is not { } value || value is string or JsonBytes or DuskwoldCurrencySaveModel or HeroSaveModel or RotatingEventProgressGoalsSaveModel
-                || value.GetType().IsValueType || !seen.Add(value))
+            // records handed in again while they hold what their module would write
+            if (open.Pop() is not { } value || value is string or JsonBytes || KeptEntries.Contains(value.GetType()) || value.GetType().IsValueType || !seen.Add(value))
                 continue;
             yield return value;
             switch (value)
