@@ -12,6 +12,7 @@ using Duskwold.Modules.LocalQuests.Persistence;
 using Duskwold.Modules.PointsOfInterest.Domain;
 using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Modules.RotatingEvents.Persistence;
+using Duskwold.Modules.Witch.Persistence;
 using Duskwold.UI.Main.Installer;
 using Duskwold.UI.Screens.Shop.Views;
 using Duskwold.UI.Framework.Game;
@@ -406,7 +407,7 @@ public sealed class SavePlaythroughTests : IDisposable
         Assert.Equal(textsAtSave, textsLater);
         Assert.Equal(documentText, fileText);
         // The sections that keep their record while their state stands still hand in the same one.
-        string[] keptWhole = ["decks", "news", "tutorials", "chestPaths", "versions", "gameplayLimits", "purchases", "castleCurrencies", "heroes", "globalStatistics", "globalQuests"];
+        string[] keptWhole = ["decks", "news", "tutorials", "chestPaths", "versions", "gameplayLimits", "purchases", "castleCurrencies", "heroes", "globalStatistics", "globalQuests", "witch"];
         var sharing = new List<string>();
         foreach (var (key, earlier) in handed!)
         {
@@ -423,11 +424,11 @@ public sealed class SavePlaythroughTests : IDisposable
     }
 
     /// <summary>The records a module hands in again while they hold what it would write now: a currency's, a hero's,
-    /// the event's tallies, a quest's and a quest group's.</summary>
+    /// the event's tallies, a quest's, a quest group's and a witch's deck.</summary>
     private static readonly Type[] KeptEntries =
     [
         typeof(DuskwoldCurrencySaveModel), typeof(HeroSaveModel), typeof(RotatingEventProgressGoalsSaveModel), typeof(LocalQuestSaveModel),
-        typeof(LocalQuestGroupSaveModel), typeof(LocalQuestGroupTimedSaveModel),
+        typeof(LocalQuestGroupSaveModel), typeof(LocalQuestGroupTimedSaveModel), typeof(WitchDeckSaveModel),
     ];
 
     /// <summary>What a record is made of that could be changed in place: itself, its collections, their elements and
