@@ -1,5 +1,6 @@
 using System.Reflection;
 using Duskwold.Engine.Injection;
+using Duskwold.Modules.Artifacts.Domain;
 using Duskwold.Framework.Shared.Extensions;
 using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Framework.Json;
@@ -424,11 +425,12 @@ public sealed class SavePlaythroughTests : IDisposable
     }
 
     /// <summary>The records a module hands in again while they hold what it would write now: a currency's, a hero's,
-    /// the event's tallies, a quest's, a quest group's and a witch's deck.</summary>
+    /// the event's tallies and artifacts, a quest's, a quest group's and a witch's deck.</summary>
     private static readonly Type[] KeptEntries =
     [
         typeof(DuskwoldCurrencySaveModel), typeof(HeroSaveModel), typeof(RotatingEventProgressGoalsSaveModel), typeof(LocalQuestSaveModel),
         typeof(LocalQuestGroupSaveModel), typeof(LocalQuestGroupTimedSaveModel), typeof(WitchDeckSaveModel),
+        typeof(ArtifactsPersistentModel),
     ];
 
     /// <summary>What a record is made of that could be changed in place: itself, its collections, their elements and

@@ -131,7 +131,7 @@ public sealed class LocalQuestController(LocalQuestModel model) : ILocalQuestCon
     public LocalQuestSaveModel Save(bool isActive)
     {
         ref var saved = ref isActive ? ref _savedShown : ref _savedClaimed;
-        var context = Goal.Context.ToString();
+        var context = ContextName();
         if (saved is { } last && last.id == Id && last.isClaimed == _model.IsClaimed && SavedValues.Same(last.startValue, _model.StartValue)
             && last.goalContext == context && last.goalParameter == Goal.Parameter)
         {
@@ -149,6 +149,18 @@ public sealed class LocalQuestController(LocalQuestModel model) : ILocalQuestCon
     }
 
     private LocalQuestSaveModel? _savedShown, _savedClaimed;
+    private (eQuestContext Context, string? Name) _contextName;
+
+    // the goal's context by name, as saved, named once rather than at every save
+    private string ContextName()
+    {
+        var context = Goal.Context;
+        if (_contextName.Name is null || _contextName.Context != context)
+        {
+            _contextName = (context, context.ToString());
+        }
+        return _contextName.Name!;
+    }
 
     /// <summary>A QUEST goal starts from the smaller of the saved start and the statistic now, so a statistic that went
     /// down never gives negative progress; a claimed quest keeps its start value; a record for another goal, or with a
