@@ -6,6 +6,7 @@ using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Game.Statistics.Domain;
 using Duskwold.Game.Statistics.Installer;
 using Duskwold.Game.Statistics.Persistence;
+using Duskwold.Tests.Save;
 
 namespace Duskwold.Tests.Game.Statistics;
 
@@ -209,11 +210,6 @@ public class StatisticsTests
             case "initialize": s.Initialize(); break;
         }
 
-        var later = s.Save(Global);
-        var laterText = json.SerializeObject(later);
-        Assert.Equal(changes, laterText != text);
-        Assert.Equal(!changes, ReferenceEquals(first, later));
-        Assert.Equal(text, json.SerializeObject(first));
-        Assert.Same(later, s.Save(Global));
+        KeptRecords.AssertNextSave(first, text, () => s.Save(Global), json.SerializeObject, changes);
     }
 }

@@ -3,6 +3,7 @@ using Duskwold.Modules.Artifacts.Domain;
 using Duskwold.Modules.Artifacts.Services;
 using Duskwold.Server.Configuration;
 using Duskwold.Server.Model;
+using Duskwold.Tests.Save;
 
 namespace Duskwold.Tests.Modules.Artifacts;
 
@@ -77,11 +78,6 @@ public sealed class ArtifactsTests
             case "dispose": system.Dispose(); break;
         }
 
-        var later = system.Save();
-        var laterText = Newtonsoft.Json.JsonConvert.SerializeObject(later);
-        Assert.Equal(changes, laterText != text);
-        Assert.Equal(!changes, ReferenceEquals(first, later));
-        Assert.Equal(text, Newtonsoft.Json.JsonConvert.SerializeObject(first));
-        Assert.Same(later, system.Save());
+        KeptRecords.AssertNextSave(first, text, system.Save, record => Newtonsoft.Json.JsonConvert.SerializeObject(record), changes);
     }
 }

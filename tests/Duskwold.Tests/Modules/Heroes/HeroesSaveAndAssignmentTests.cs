@@ -2,6 +2,7 @@ using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Modules.Heroes.Domain;
 using Duskwold.Modules.Heroes.Persistence;
 using Newtonsoft.Json;
+using Duskwold.Tests.Save;
 
 namespace Duskwold.Tests.Modules.Heroes;
 
@@ -158,13 +159,8 @@ public sealed class HeroesSaveAndAssignmentTests
             case "rogue-fragments": world.Hero("ROGUE").AddFragments(1); break;
         }
 
-        var later = world.System.Save();
-        var laterText = JsonConvert.SerializeObject(later);
-        Assert.Equal(changes, laterText != firstText);
-        Assert.Equal(!changes, ReferenceEquals(first, later));
-        Assert.Equal(firstText, JsonConvert.SerializeObject(first));
-        Assert.Equal(laterText, JsonConvert.SerializeObject(RoundTrip(later)));
-        Assert.Same(later, world.System.Save());
+        var later = KeptRecords.AssertNextSave(first, firstText, world.System.Save, record => JsonConvert.SerializeObject(record), changes);
+        Assert.Equal(JsonConvert.SerializeObject(later), JsonConvert.SerializeObject(RoundTrip(later)));
         // a hero that stood still hands in the entry it had
         foreach (var entry in later.heroes)
         {

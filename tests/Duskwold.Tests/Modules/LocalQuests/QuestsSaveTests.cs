@@ -9,6 +9,7 @@ using Duskwold.Modules.LocalQuests.Persistence;
 using Duskwold.Modules.LocalQuests.Services;
 using Task = System.Threading.Tasks.Task;
 using static Duskwold.Tests.Modules.LocalQuests.QuestsWorld;
+using Duskwold.Tests.Save;
 
 namespace Duskwold.Tests.Modules.LocalQuests;
 
@@ -174,12 +175,7 @@ public sealed class QuestsSaveTests
                 break;
         }
 
-        var (cityLater, globalLater) = (world.Quests.SaveCityQuests(), world.Quests.SaveGlobalQuests());
-        var (cityLaterText, globalLaterText) = (world.Json.SerializeObject(cityLater), world.Json.SerializeObject(globalLater));
-        Assert.Equal((cityChanges, globalChanges), (cityLaterText != cityText, globalLaterText != globalText));
-        Assert.Equal((!cityChanges, !globalChanges), (ReferenceEquals(city, cityLater), ReferenceEquals(global, globalLater)));
-        Assert.Equal((cityText, globalText), (world.Json.SerializeObject(city), world.Json.SerializeObject(global)));
-        Assert.Same(cityLater, world.Quests.SaveCityQuests());
-        Assert.Same(globalLater, world.Quests.SaveGlobalQuests());
+        KeptRecords.AssertNextSave(city, cityText, world.Quests.SaveCityQuests, world.Json.SerializeObject, cityChanges);
+        KeptRecords.AssertNextSave(global, globalText, world.Quests.SaveGlobalQuests, world.Json.SerializeObject, globalChanges);
     }
 }

@@ -2,6 +2,7 @@ using System.Reflection;
 using Duskwold.Modules.RotatingEvents.Persistence;
 using Duskwold.Modules.RotatingEvents.Services;
 using Newtonsoft.Json;
+using Duskwold.Tests.Save;
 
 namespace Duskwold.Tests.Modules.RotatingEvents;
 
@@ -128,12 +129,8 @@ public sealed class EventTalliesSaveTests
     private static (RotatingEventProgressGoalsSaveModel Record, string Text) AssertNew(RotatingEventsProgressGoalsService tallies,
         RotatingEventProgressGoalsSaveModel first, string text)
     {
-        var (later, laterText) = Saved(tallies);
-        Assert.NotEqual(text, laterText);
-        Assert.NotSame(first, later);
-        Assert.Equal(text, JsonConvert.SerializeObject(first));
-        Assert.Same(later, tallies.Save());
-        return (later, laterText);
+        var later = KeptRecords.AssertNextSave(first, text, tallies.Save, record => JsonConvert.SerializeObject(record), changes: true);
+        return (later, JsonConvert.SerializeObject(later));
     }
 
     private static object Other(object value) => value switch
