@@ -115,6 +115,26 @@ public class CallEngineTests
         { """{"result":1,"message":{"nested":true}}""", 0, 1, -1, typeof(CallClientErrorEvent) },
     };
 
+    /// <summary>The answer is read into the call off the main thread, but what the call's sender sees, its callback
+    /// and the call's events, happens on the thread that runs the frames, read or unreadable.</summary>
+    [Theory]
+    [InlineData("""{"result":1}""")]
+    [InlineData("""{"result":2,"errorCode":11}""")]
+    [InlineData("""{"result":1,"message":""")]
+    [InlineData("<HTML><BODY>blocked</BODY></HTML>")]
+    public void The_call_ends_on_the_thread_that_runs_the_frames(string body)
+    {
+        var http = new ScriptedHttpHandler().Reply(body);
+        using var harness = new ConnectionHarness(http);
+        var frames = Environment.CurrentManagedThreadId;
+        var ended = new List<int>();
+        harness.Create<CallEcho>().Call(_ => ended.Add(Environment.CurrentManagedThreadId), _ => ended.Add(Environment.CurrentManagedThreadId));
+        harness.RunUntil(() => ended.Count > 0);
+        harness.RunFrames(2);
+
+        Assert.Equal([frames], ended);
+    }
+
     [Theory]
     [MemberData(nameof(Replies))]
     public void Each_kind_of_reply_ends_the_call_once_with_its_code_and_event(string body, int successes, int failures, int code, Type published)

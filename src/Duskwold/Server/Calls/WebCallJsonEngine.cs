@@ -125,11 +125,10 @@ public class WebCallJsonEngine : IWebCallEngine, IInitializable, ITickable, IDis
         var url = _settings.serverURL + (call.command.StartsWith('/') ? call.command[1..] : call.command);
 
         _messageBus.Notify(new CallStartedEvent(call));
-        string response;
+        Reply reply;
         try
         {
-            using var answer = await _httpClient.PostAsync(url, form, stopped);
-            response = await answer.Content.ReadAsStringAsync(stopped);
+            reply = await Fetch(call, url, form, stopped);
         }
         catch (Exception) when (stopped.IsCancellationRequested)
         {
@@ -143,7 +142,33 @@ public class WebCallJsonEngine : IWebCallEngine, IInitializable, ITickable, IDis
         }
         if (stopped.IsCancellationRequested)
             return;
-        HandleResponse(call, response);
+        HandleResponse(call, reply);
+    }
+
+    /// <summary>The answer's text, deciphered and read into the call, or what kept it from being read.</summary>
+    private readonly record struct Reply(string Text, Exception? Unread);
+
+    /// <summary>
+    /// Posts the form and reads the answer into the call off the main thread (the login's answer carries the whole
+    /// game data, tens of milliseconds to read); the caller resumes on the main thread once, with the call filled in.
+    /// Nothing else touches a call while its request runs.
+    /// </summary>
+    private async Task<Reply> Fetch(CallBase call, string url, FormUrlEncodedContent form, CancellationToken stopped)
+    {
+        using var answer = await _httpClient.PostAsync(url, form, stopped).ConfigureAwait(false);
+        var response = await answer.Content.ReadAsStringAsync(stopped).ConfigureAwait(false);
+        var text = response;
+        try
+        {
+            if (_settings.EncryptedCalls)
+                text = _settings.DecryptWithCallCipher(response);
+            _jsonSystem.PopulateObject(text, call);
+            return new Reply(text, null);
+        }
+        catch (Exception exception)
+        {
+            return new Reply(text, exception);
+        }
     }
 
     private void OnNetworkFailure(CallBase call, string reason)
@@ -160,25 +185,19 @@ public class WebCallJsonEngine : IWebCallEngine, IInitializable, ITickable, IDis
         _messageBus.Notify(new CallServerErrorEvent(call, ErrorCodes.ConnectionError, reason));
     }
 
-    private void HandleResponse(CallBase call, string response)
+    private void HandleResponse(CallBase call, Reply reply)
     {
-        var text = response;
-        try
+        var text = reply.Text;
+        if (reply.Unread is JsonException or CryptographicException or FormatException)
         {
-            if (_settings.EncryptedCalls)
-                text = _settings.DecryptWithCallCipher(response);
-            _jsonSystem.PopulateObject(text, call);
-        }
-        catch (Exception exception) when (exception is JsonException or CryptographicException or FormatException)
-        {
-            ClassifyUnreadable(call, exception, text);
+            ClassifyUnreadable(call, reply.Unread, text);
             call.result = (int)eResult.RESULT_FATAL_ERROR;
             RunCallbacks(call, text);
             return;
         }
-        catch (Exception exception)
+        if (reply.Unread is { } failure)
         {
-            _messageBus.Notify(new CallClientErrorEvent(exception, call, text));
+            _messageBus.Notify(new CallClientErrorEvent(failure, call, text));
             call.result = (int)eResult.RESULT_FATAL_ERROR;
             RunCallbacks(call, text);
             return;
