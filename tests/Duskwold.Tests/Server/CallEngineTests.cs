@@ -115,24 +115,48 @@ public class CallEngineTests
         { """{"result":1,"message":{"nested":true}}""", 0, 1, -1, typeof(CallClientErrorEvent) },
     };
 
-    /// <summary>The answer is read into the call off the main thread, but what the call's sender sees, its callback
-    /// and the call's events, happens on the thread that runs the frames, read or unreadable.</summary>
+    /// <summary>An echo that notes the thread its answer's "filled" member is poured in on, as a shared model filled
+    /// in place by an answer would be.</summary>
+    public class FilledEcho : CallEcho
+    {
+        private string _filled = "";
+
+        public int FilledOn { get; private set; }
+
+        [Newtonsoft.Json.JsonProperty("filled")]
+        public string Filled
+        {
+            get => _filled;
+            set
+            {
+                _filled = value;
+                FilledOn = Environment.CurrentManagedThreadId;
+            }
+        }
+    }
+
+    /// <summary>The request and its answer travel on the thread pool, but the answer is poured into the call (and so
+    /// into the shared models a call fills in place, which the frames read) and the call's callback runs on the
+    /// thread that runs the frames, whether the call ends well or not.</summary>
     [Theory]
-    [InlineData("""{"result":1}""")]
-    [InlineData("""{"result":2,"errorCode":11}""")]
-    [InlineData("""{"result":1,"message":""")]
-    [InlineData("<HTML><BODY>blocked</BODY></HTML>")]
-    public void The_call_ends_on_the_thread_that_runs_the_frames(string body)
+    [InlineData("""{"result":1,"filled":"yes"}""", true)]
+    [InlineData("""{"result":2,"errorCode":11,"filled":"yes"}""", true)]
+    [InlineData("""{"result":1,"filled":"yes","message":""", false)]
+    [InlineData("<HTML><BODY>blocked</BODY></HTML>", false)]
+    public void The_answer_is_poured_in_and_the_call_ends_on_the_thread_that_runs_the_frames(string body, bool read)
     {
         var http = new ScriptedHttpHandler().Reply(body);
         using var harness = new ConnectionHarness(http);
         var frames = Environment.CurrentManagedThreadId;
         var ended = new List<int>();
-        harness.Create<CallEcho>().Call(_ => ended.Add(Environment.CurrentManagedThreadId), _ => ended.Add(Environment.CurrentManagedThreadId));
+        var echo = harness.Container.Instantiate<FilledEcho>();
+        echo.Call(_ => ended.Add(Environment.CurrentManagedThreadId), _ => ended.Add(Environment.CurrentManagedThreadId));
         harness.RunUntil(() => ended.Count > 0);
         harness.RunFrames(2);
 
         Assert.Equal([frames], ended);
+        if (read)
+            Assert.Equal(("yes", frames), (echo.Filled, echo.FilledOn));
     }
 
     [Theory]

@@ -125,10 +125,11 @@ public class WebCallJsonEngine : IWebCallEngine, IInitializable, ITickable, IDis
         var url = _settings.serverURL + (call.command.StartsWith('/') ? call.command[1..] : call.command);
 
         _messageBus.Notify(new CallStartedEvent(call));
-        Reply reply;
+        string response;
         try
         {
-            reply = await Fetch(call, url, form, stopped);
+            using var answer = await _httpClient.PostAsync(url, form, stopped);
+            response = await answer.Content.ReadAsStringAsync(stopped);
         }
         catch (Exception) when (stopped.IsCancellationRequested)
         {
@@ -142,33 +143,7 @@ public class WebCallJsonEngine : IWebCallEngine, IInitializable, ITickable, IDis
         }
         if (stopped.IsCancellationRequested)
             return;
-        HandleResponse(call, reply);
-    }
-
-    /// <summary>The answer's text, deciphered and read into the call, or what kept it from being read.</summary>
-    private readonly record struct Reply(string Text, Exception? Unread);
-
-    /// <summary>
-    /// Posts the form and reads the answer into the call off the main thread (the login's answer carries the whole
-    /// game data, tens of milliseconds to read); the caller resumes on the main thread once, with the call filled in.
-    /// Nothing else touches a call while its request runs.
-    /// </summary>
-    private async Task<Reply> Fetch(CallBase call, string url, FormUrlEncodedContent form, CancellationToken stopped)
-    {
-        using var answer = await _httpClient.PostAsync(url, form, stopped).ConfigureAwait(false);
-        var response = await answer.Content.ReadAsStringAsync(stopped).ConfigureAwait(false);
-        var text = response;
-        try
-        {
-            if (_settings.EncryptedCalls)
-                text = _settings.DecryptWithCallCipher(response);
-            _jsonSystem.PopulateObject(text, call);
-            return new Reply(text, null);
-        }
-        catch (Exception exception)
-        {
-            return new Reply(text, exception);
-        }
+        HandleResponse(call, response);
     }
 
     private void OnNetworkFailure(CallBase call, string reason)
@@ -185,19 +160,25 @@ public class WebCallJsonEngine : IWebCallEngine, IInitializable, ITickable, IDis
         _messageBus.Notify(new CallServerErrorEvent(call, ErrorCodes.ConnectionError, reason));
     }
 
-    private void HandleResponse(CallBase call, Reply reply)
+    private void HandleResponse(CallBase call, string response)
     {
-        var text = reply.Text;
-        if (reply.Unread is JsonException or CryptographicException or FormatException)
+        var text = response;
+        try
         {
-            ClassifyUnreadable(call, reply.Unread, text);
+            if (_settings.EncryptedCalls)
+                text = _settings.DecryptWithCallCipher(response);
+            _jsonSystem.PopulateObject(text, call);
+        }
+        catch (Exception exception) when (exception is JsonException or CryptographicException or FormatException)
+        {
+            ClassifyUnreadable(call, exception, text);
             call.result = (int)eResult.RESULT_FATAL_ERROR;
             RunCallbacks(call, text);
             return;
         }
-        if (reply.Unread is { } failure)
+        catch (Exception exception)
         {
-            _messageBus.Notify(new CallClientErrorEvent(failure, call, text));
+            _messageBus.Notify(new CallClientErrorEvent(exception, call, text));
             call.result = (int)eResult.RESULT_FATAL_ERROR;
             RunCallbacks(call, text);
             return;
