@@ -128,4 +128,49 @@ public class CallWriterTests
                 File.Delete(path);
         }
     }
+
+    /// <summary>
+    /// What awaits a call runs on the thread that completes it. The writer completes no call but its own caller's, so
+    /// what awaits a call may wait for a later call's commit (a reply's sending may meet the connection's next
+    /// request) without holding up the writer it waits on, whether the call read after its shared commit or not.
+    /// </summary>
+    [Fact]
+    public async Task What_awaits_a_call_that_shared_a_commit_runs_off_the_writer_and_can_wait_for_a_later_commit()
+    {
+        var file = Path.Combine(Path.GetTempPath(), $"callwriter-{Guid.NewGuid():N}.db");
+        try
+        {
+            using var store = new SqliteGameStore(file, checkpointOnATimer: false);
+            var writer = new CallWriter(store);
+            using var holding = new ManualResetEventSlim();
+            using var held = new ManualResetEventSlim();
+            var first = Task.Run(() => writer.Submit(tx =>
+            {
+                held.Set();
+                holding.Wait();
+                return Insert(tx, "first");
+            }));
+            held.Wait();
+            var waiting = new[] { ("plain", false), ("reading", true) }.Select(piece => writer.Submit(tx =>
+                {
+                    Insert(tx, piece.Item1);
+                    return new Counted(piece.Item1, piece.Item2);
+                }, afterCommit: new CountReports())
+                .ContinueWith(done => writer.Submit(tx => Insert(tx, done.Result.Name + " later")).Wait(TimeSpan.FromSeconds(20)), TaskContinuationOptions.ExecuteSynchronously))
+                .ToList();
+            holding.Set();
+            await first;
+            var answered = await Task.WhenAll(waiting);
+
+            Assert.Equal([true, true], answered);
+            Assert.Equal(["first", "plain", "plain later", "reading", "reading later"],
+                store.Read(tx => tx.Query("SELECT name FROM reports ORDER BY name")).Select(r => r.Text("name")));
+            writer.Dispose();
+        }
+        finally
+        {
+            foreach (var path in new[] { file, file + "-wal", file + "-shm" })
+                File.Delete(path);
+        }
+    }
 }

@@ -47,7 +47,6 @@ public sealed class Friendships
     public bool RemoveInvitation(IStoreTransaction tx, string from, string to) =>
         tx.Execute("DELETE FROM invitations WHERE from_id = @p0 AND to_id = @p1", from, to) > 0;
 
-
     /// <summary>Records a gift to a friend on a day (its <see cref="Accounts.DayStart"/>); false when one was already sent that day.</summary>
     public bool RecordGift(IStoreTransaction tx, string from, string to, long day) =>
         tx.InsertIfAbsent("gifts", "from_id, to_id, day", from, to, day) == 1;
