@@ -1,13 +1,19 @@
 using System.Reflection;
 using Duskwold.Engine.Injection;
+using Duskwold.Modules.Artifacts.Domain;
 using Duskwold.Framework.Shared.Extensions;
 using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Framework.Json;
 using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.Cities.Persistence;
 using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Modules.Currencies.Persistence;
+using Duskwold.Modules.Heroes.Persistence;
+using Duskwold.Modules.LocalQuests.Persistence;
 using Duskwold.Modules.PointsOfInterest.Domain;
 using Duskwold.Modules.RotatingEvents.Domain;
+using Duskwold.Modules.RotatingEvents.Persistence;
+using Duskwold.Modules.Witch.Persistence;
 using Duskwold.UI.Main.Installer;
 using Duskwold.UI.Screens.Shop.Views;
 using Duskwold.UI.Framework.Game;
@@ -402,7 +408,7 @@ public sealed class SavePlaythroughTests : IDisposable
         Assert.Equal(textsAtSave, textsLater);
         Assert.Equal(documentText, fileText);
         // The sections that keep their record while their state stands still hand in the same one.
-        string[] keptWhole = ["decks", "news", "tutorials", "chestPaths", "versions", "gameplayLimits", "purchases"];
+        string[] keptWhole = ["decks", "news", "tutorials", "chestPaths", "versions", "gameplayLimits", "purchases", "castleCurrencies", "heroes", "globalStatistics", "globalQuests", "witch"];
         var sharing = new List<string>();
         foreach (var (key, earlier) in handed!)
         {
@@ -418,6 +424,15 @@ public sealed class SavePlaythroughTests : IDisposable
         Assert.Equal("", string.Join("; ", sharing.Distinct()));
     }
 
+    /// <summary>The records a module hands in again while they hold what it would write now: a currency's, a hero's,
+    /// the event's tallies and artifacts, a quest's, a quest group's and a witch's deck.</summary>
+    private static readonly Type[] KeptEntries =
+    [
+        typeof(DuskwoldCurrencySaveModel), typeof(HeroSaveModel), typeof(RotatingEventProgressGoalsSaveModel), typeof(LocalQuestSaveModel),
+        typeof(LocalQuestGroupSaveModel), typeof(LocalQuestGroupTimedSaveModel), typeof(WitchDeckSaveModel),
+        typeof(ArtifactsPersistentModel),
+    ];
+
     /// <summary>What a record is made of that could be changed in place: itself, its collections, their elements and
     /// the members of each, down to texts and values.</summary>
     private static IEnumerable<object> Reachable(object? record)
@@ -426,8 +441,9 @@ public sealed class SavePlaythroughTests : IDisposable
         var open = new Stack<object?>([record]);
         while (open.Count > 0)
         {
-            // a city part's bytes, like a string, are never changed once made: two records may share them
-            if (open.Pop() is not { } value || value is string or JsonBytes || value.GetType().IsValueType || !seen.Add(value))
+            // a city part's bytes, like a string, are never changed once made: two records may share them; so are the
+            // records handed in again while they hold what their module would write
+            if (open.Pop() is not { } value || value is string or JsonBytes || KeptEntries.Contains(value.GetType()) || value.GetType().IsValueType || !seen.Add(value))
                 continue;
             yield return value;
             switch (value)

@@ -6,6 +6,7 @@ using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Game.Statistics.Domain;
 using Duskwold.Game.Statistics.Installer;
 using Duskwold.Game.Statistics.Persistence;
+using Duskwold.Tests.Save;
 
 namespace Duskwold.Tests.Game.Statistics;
 
@@ -149,5 +150,66 @@ public class StatisticsTests
         s.Dispose();
         s.Initialize();
         Assert.Equal(0, s.GetInt("k", eStatisticType.City));
+    }
+
+    /// <summary>Each save of a scope holds its counters as they stand, through every way they change, and hands in the
+    /// scope's last record while they stand still; a record handed in never changes afterwards, and the other scope's
+    /// changes leave it be. Global counters a=1, b=2 (an int cleared between them once), f=0.5 and x=3 are saved first.</summary>
+    [Theory]
+    [InlineData("", false)]
+    [InlineData("set-int a 1", false)]
+    [InlineData("set-int a 5", true)]
+    [InlineData("set-int a 0", true)]
+    [InlineData("set-int z 0", false)]
+    [InlineData("add-int b 1", true)]
+    [InlineData("add-int b 0", false)]
+    [InlineData("add-int new 0", true)]
+    [InlineData("set-float f 0.5", false)]
+    [InlineData("set-float f 0.25", true)]
+    [InlineData("add-float f 0", false)]
+    [InlineData("add-float g -0", true)]
+    [InlineData("set-double x 3", false)]
+    [InlineData("set-double x -0", true)]
+    [InlineData("add-double x 1", true)]
+    [InlineData("reorder", true)]
+    [InlineData("city", false)]
+    [InlineData("load", true)]
+    [InlineData("load-same", false)]
+    [InlineData("initialize", true)]
+    public void Each_save_holds_the_counters_as_they_stand_and_the_last_record_while_they_stand_still(string step, bool changes)
+    {
+        var s = Create();
+        var json = new JsonSystem(new JsonTypeBinder());
+        const eStatisticType Global = eStatisticType.Global;
+        s.SetInt("a", 1, Global);
+        s.SetInt("c", 3, Global);
+        s.SetInt("b", 2, Global);
+        s.SetInt("c", 0, Global);
+        s.SetFloat("f", 0.5f, Global);
+        s.SetDouble("x", 3, Global);
+        var first = s.Save(Global);
+        var text = json.SerializeObject(first);
+        Assert.Same(first, s.Save(Global));
+
+        var words = step.Split(' ');
+        float Float() => float.Parse(words[2], System.Globalization.CultureInfo.InvariantCulture);
+        double Double() => double.Parse(words[2], System.Globalization.CultureInfo.InvariantCulture);
+        switch (words[0])
+        {
+            case "set-int": s.SetInt(words[1], int.Parse(words[2]), Global); break;
+            case "add-int": s.AddInt(words[1], int.Parse(words[2]), Global); break;
+            case "set-float": s.SetFloat(words[1], Float(), Global); break;
+            case "add-float": s.AddFloat(words[1], Float(), Global); break;
+            case "set-double": s.SetDouble(words[1], Double(), Global); break;
+            case "add-double": s.AddDouble(words[1], Double(), Global); break;
+            // the same pairs, listed in another order
+            case "reorder": s.SetInt("b", 0, Global); s.SetInt("a", 0, Global); s.SetInt("b", 2, Global); s.SetInt("a", 1, Global); break;
+            case "city": s.SetInt("a", 7, eStatisticType.City); s.Save(eStatisticType.City); break;
+            case "load": s.Load(new StatisticsSaveModel { intValues = new() { ["d"] = 4 } }, Global); break;
+            case "load-same": s.Load(json.DeserializeObject<StatisticsSaveModel>(text), Global); break;
+            case "initialize": s.Initialize(); break;
+        }
+
+        KeptRecords.AssertNextSave(first, text, () => s.Save(Global), json.SerializeObject, changes);
     }
 }

@@ -3,6 +3,7 @@ using Duskwold.Modules.Artifacts.Domain;
 using Duskwold.Modules.Artifacts.Services;
 using Duskwold.Server.Configuration;
 using Duskwold.Server.Model;
+using Duskwold.Tests.Save;
 
 namespace Duskwold.Tests.Modules.Artifacts;
 
@@ -43,5 +44,40 @@ public sealed class ArtifactsTests
         Assert.False(next.IsUnlocked("ORB"));
         next.Load(new ArtifactsPersistentModel { models = [new() { id = "GONE", isUnlocked = true }] });
         Assert.True(next.IsUnlocked("CROWN"));
+    }
+
+    /// <summary>Each save holds every artifact's flag as it stands, however it was set, and hands in the last record
+    /// while none moved; a record handed in never changes afterwards.</summary>
+    [Theory]
+    [InlineData("", false)]
+    [InlineData("unlock CROWN", true)]
+    [InlineData("unlock SCEPTRE", false)]
+    [InlineData("set ORB", true)]
+    [InlineData("set-back CROWN", true)]
+    [InlineData("load", true)]
+    [InlineData("load-same", false)]
+    [InlineData("initialize", false)]
+    [InlineData("dispose", true)]
+    public void Each_save_holds_the_flags_as_they_stand_and_the_last_record_while_none_moved(string step, bool changes)
+    {
+        var system = System();
+        system.UnlockArtifact("CROWN");
+        var first = system.Save();
+        var text = Newtonsoft.Json.JsonConvert.SerializeObject(first);
+        Assert.Same(first, system.Save());
+
+        var words = step.Split(' ');
+        switch (words[0])
+        {
+            case "unlock": ((ArtifactController)system.Find("CROWN")!).IsUnlocked = false; first = system.Save(); text = Newtonsoft.Json.JsonConvert.SerializeObject(first); system.UnlockArtifact(words[1]); break;
+            case "set": ((ArtifactController)system.Find(words[1])!).IsUnlocked = true; break;
+            case "set-back": ((ArtifactController)system.Find(words[1])!).IsUnlocked = false; break;
+            case "load": system.Load(new ArtifactsPersistentModel { models = [new ArtifactPersistentModel { id = "ORB", isUnlocked = true }] }); break;
+            case "load-same": system.Load(Newtonsoft.Json.JsonConvert.DeserializeObject<ArtifactsPersistentModel>(text)); break;
+            case "initialize": system.Initialize(); system.UnlockArtifact("CROWN"); break;
+            case "dispose": system.Dispose(); break;
+        }
+
+        KeptRecords.AssertNextSave(first, text, system.Save, record => Newtonsoft.Json.JsonConvert.SerializeObject(record), changes);
     }
 }

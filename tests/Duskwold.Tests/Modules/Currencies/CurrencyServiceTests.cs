@@ -1,3 +1,4 @@
+using System.Globalization;
 using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Currencies.Services;
 using Duskwold.Modules.Currencies.Persistence;
@@ -178,4 +179,69 @@ public sealed class CurrencyServiceTests
         Assert.True(world.Currencies.IsPremiumCurrency("p"));
         Assert.Equal(0, world.Resolve<ICurrencyCapacityService>().GetMaxAmount("zzz"));
     }
+
+    /// <summary>Each save holds the amounts as they stand, through every way an amount changes, and hands in the last
+    /// record while none moved (in whole amounts: a fraction that rounds the same saves the same text); a record
+    /// handed in is never changed afterwards. wood 10, stone 3 and monster_eye 4 are held and saved first.</summary>
+    [Theory]
+    [InlineData("", "wood 10, stone 3", "monster_eye 4, ruby 0, rare_chest 0")]
+    [InlineData("add wood 5", "wood 15, stone 3", "monster_eye 4, ruby 0, rare_chest 0")]
+    [InlineData("add monster_eye 2", "wood 10, stone 3", "monster_eye 6, ruby 0, rare_chest 0")]
+    [InlineData("controller-add stone 1", "wood 10, stone 4", "monster_eye 4, ruby 0, rare_chest 0")]
+    [InlineData("subtract ruby 1", "wood 10, stone 3", "monster_eye 4, ruby 0, rare_chest 0")]
+    [InlineData("subtract wood 4", "wood 6, stone 3", "monster_eye 4, ruby 0, rare_chest 0")]
+    [InlineData("costs wood 1 monster_eye 1", "wood 9, stone 3", "monster_eye 3, ruby 0, rare_chest 0")]
+    [InlineData("spend stone 3", "wood 10, stone 0", "monster_eye 4, ruby 0, rare_chest 0")]
+    [InlineData("set ruby 8", "wood 10, stone 3", "monster_eye 4, ruby 8, rare_chest 0")]
+    [InlineData("set wood 10.2", "wood 10, stone 3", "monster_eye 4, ruby 0, rare_chest 0")]
+    [InlineData("set wood -0.2", "wood -0, stone 3", "monster_eye 4, ruby 0, rare_chest 0")]
+    [InlineData("set ruby -0.2", "wood 10, stone 3", "monster_eye 4, ruby -0, rare_chest 0")]
+    [InlineData("reset monster_eye", "wood 10, stone 3", "monster_eye 0, ruby 0, rare_chest 0")]
+    [InlineData("reset-primary", "wood 0, stone 0", "monster_eye 4, ruby 0, rare_chest 0")]
+    [InlineData("load-entry rare_chest 2", "wood 10, stone 3", "monster_eye 4, ruby 0, rare_chest 2")]
+    [InlineData("load", "wood 1, stone 2", "monster_eye 3, ruby 0, rare_chest 0")]
+    [InlineData("initialize", "wood 0, stone 0", "monster_eye 0, ruby 0, rare_chest 0")]
+    public void Each_save_holds_the_amounts_as_they_stand_and_the_last_record_while_none_moved(string step, string city, string castle)
+    {
+        using var world = World();
+        var currencies = world.Currencies;
+        currencies.GetController("wood").SetAmount(10, "");
+        currencies.GetController("stone").SetAmount(3, "");
+        currencies.GetController("monster_eye").SetAmount(4, "");
+        var (cityBefore, castleBefore) = (currencies.SaveCityCurrencies(), currencies.SaveCastleCurrencies());
+        var (cityText, castleText) = (Amounts(cityBefore), Amounts(castleBefore));
+        Assert.Same(cityBefore, currencies.SaveCityCurrencies());
+
+        var words = step.Split(' ');
+        switch (words[0])
+        {
+            case "add": currencies.Add(words[1], double.Parse(words[2], CultureInfo.InvariantCulture)); break;
+            case "controller-add": currencies.GetController(words[1]).AddAmount(double.Parse(words[2], CultureInfo.InvariantCulture), false, "", "", ""); break;
+            case "subtract": currencies.Subtract(words[1], double.Parse(words[2], CultureInfo.InvariantCulture)); break;
+            case "costs": currencies.Subtract([new KeyValuePair<string, double>(words[1], double.Parse(words[2], CultureInfo.InvariantCulture)), new(words[3], double.Parse(words[4], CultureInfo.InvariantCulture))]); break;
+            case "spend": currencies.GetController(words[1]).SpendAmount(double.Parse(words[2], CultureInfo.InvariantCulture), "", "", ""); break;
+            case "set": currencies.GetController(words[1]).SetAmount(double.Parse(words[2], CultureInfo.InvariantCulture), ""); break;
+            case "reset": currencies.GetController(words[1]).ResetCurrency(); break;
+            case "reset-primary": currencies.ResetPrimaryCurrencies(); break;
+            case "load-entry": currencies.GetController(words[1]).LoadPersistentData(new DuskwoldCurrencySaveModel { currencyType = words[1], amount = double.Parse(words[2], CultureInfo.InvariantCulture) }); break;
+            case "load":
+                currencies.Load(Record(("wood", 1), ("stone", 2)), Record(("monster_eye", 3)));
+                break;
+            case "initialize": currencies.Initialize(); break;
+        }
+
+        var (cityAfter, castleAfter) = (currencies.SaveCityCurrencies(), currencies.SaveCastleCurrencies());
+        Assert.Equal((city, castle), (Amounts(cityAfter), Amounts(castleAfter)));
+        Assert.Equal((city == cityText, castle == castleText), (ReferenceEquals(cityBefore, cityAfter), ReferenceEquals(castleBefore, castleAfter)));
+        Assert.Equal((cityText, castleText), (Amounts(cityBefore), Amounts(castleBefore)));
+        Assert.Same(cityAfter, currencies.SaveCityCurrencies());
+        Assert.Same(castleAfter, currencies.SaveCastleCurrencies());
+    }
+
+    private static DuskwoldCurrenciesSaveModel Record(params (string Type, double Amount)[] entries) =>
+        new() { currencies = [.. entries.Select(entry => new DuskwoldCurrencySaveModel { currencyType = entry.Type, amount = entry.Amount })] };
+
+    // -0 is told apart from 0, as the save's text writes it
+    private static string Amounts(DuskwoldCurrenciesSaveModel record) => string.Join(", ", record.currencies.Select(entry =>
+        entry.currencyType + " " + (BitConverter.DoubleToInt64Bits(entry.amount) == BitConverter.DoubleToInt64Bits(-0.0) ? "-0" : entry.amount.ToString(CultureInfo.InvariantCulture))));
 }

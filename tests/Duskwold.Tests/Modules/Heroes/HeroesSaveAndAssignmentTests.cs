@@ -2,6 +2,7 @@ using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Modules.Heroes.Domain;
 using Duskwold.Modules.Heroes.Persistence;
 using Newtonsoft.Json;
+using Duskwold.Tests.Save;
 
 namespace Duskwold.Tests.Modules.Heroes;
 
@@ -103,5 +104,75 @@ public sealed class HeroesSaveAndAssignmentTests
         world.System.Load(new HeroesSaveModel { heroes = [new HeroSaveModel { id = "WARRIOR", tier = 1, level = 1, fragments = 30 }] }, version);
         Assert.Equal(expectedFragments, world.Hero().Model.Fragments);
         Assert.Equal(expectedGems, (float)world.System.GetAndClearCompensatedResources().GetValueOrDefault("gems"));
+    }
+
+    /// <summary>Each save holds every hero as it stands, through every way a hero changes, and hands in the last record
+    /// while none changed; a hero that stood still keeps its entry, and a record handed in is never changed
+    /// afterwards. The warrior (unlocked, half health) and a locked rogue are saved first.</summary>
+    [Theory]
+    [InlineData("", false)]
+    [InlineData("tick-healthy", false)]
+    [InlineData("tick", true)]
+    [InlineData("level", true)]
+    [InlineData("tier", true)]
+    [InlineData("fragments", true)]
+    [InlineData("set-fragments-same", false)]
+    [InlineData("health", true)]
+    [InlineData("rest", true)]
+    [InlineData("rest-finish", true)]
+    [InlineData("assign", true)]
+    [InlineData("assign-free", true)]
+    [InlineData("skill-load", true)]
+    [InlineData("load-same", false)]
+    [InlineData("rogue-fragments", true)]
+    public void Each_save_holds_the_heroes_as_they_stand_and_the_last_record_while_none_changed(string step, bool changes)
+    {
+        var skills = (Action<Duskwold.Server.Model.DuskwoldGameStaticModel>)(table =>
+        {
+            table.heroSkills!["MIGHT"] = HeroesWorld.Skill("MIGHT", "WARRIOR", eHeroSkillEffect.POWERUP, "Strength", "any", [1, 2], [1, 2]);
+            HeroesWorld.AddHero(table, "ROGUE", "Common", 2);
+        });
+        using var world = new HeroesWorld(skills);
+        var hero = world.Unlocked();
+        hero.SetHealth(0.5f);
+        HeroesSaveModel first = null!;
+        var firstText = "";
+        void Baseline() => firstText = JsonConvert.SerializeObject(first = world.System.Save());
+        Baseline();
+        Assert.Same(first, world.System.Save());
+
+        switch (step)
+        {
+            case "tick-healthy": hero.SetHealth(1f); Baseline(); world.System.Tick(5f); break;
+            case "tick": world.System.Tick(5f); break;
+            case "level": hero.ForceSetLevel(3); break;
+            case "tier": hero.ForceSetTier(2); break;
+            case "fragments": hero.AddFragments(2); break;
+            case "set-fragments-same": hero.SetFragments(hero.Model.Fragments); break;
+            case "health": hero.SetHealth(0.25f); break;
+            case "rest": hero.StartResting(); break;
+            case "rest-finish": hero.StartResting(); Baseline(); hero.FinishResting(true); break;
+            case "assign": world.System.Assign("WARRIOR", eHeroAssignment.CastleRoom, "THRONE_ROOM"); break;
+            case "assign-free": world.System.Assign("WARRIOR", eHeroAssignment.CastleRoom, "THRONE_ROOM"); Baseline(); world.System.Free("WARRIOR"); break;
+            case "skill-load": world.System.Load(RoundTrip(Changed(first, "WARRIOR", h => h.skills.Single(skill => skill.id == "MIGHT").level = 2)), 9); break;
+            case "load-same": world.System.Load(RoundTrip(first), 9); break;
+            case "rogue-fragments": world.Hero("ROGUE").AddFragments(1); break;
+        }
+
+        var later = KeptRecords.AssertNextSave(first, firstText, world.System.Save, record => JsonConvert.SerializeObject(record), changes);
+        Assert.Equal(JsonConvert.SerializeObject(later), JsonConvert.SerializeObject(RoundTrip(later)));
+        // a hero that stood still hands in the entry it had
+        foreach (var entry in later.heroes)
+        {
+            var before = first.heroes.Single(h => h.id == entry.id);
+            Assert.Equal(JsonConvert.SerializeObject(before) == JsonConvert.SerializeObject(entry), ReferenceEquals(before, entry));
+        }
+    }
+
+    private static HeroesSaveModel Changed(HeroesSaveModel save, string id, Action<HeroSaveModel> change)
+    {
+        var copy = RoundTrip(save);
+        change(copy.heroes.Single(h => h.id == id));
+        return copy;
     }
 }

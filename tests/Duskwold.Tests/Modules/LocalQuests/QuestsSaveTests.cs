@@ -9,6 +9,7 @@ using Duskwold.Modules.LocalQuests.Persistence;
 using Duskwold.Modules.LocalQuests.Services;
 using Task = System.Threading.Tasks.Task;
 using static Duskwold.Tests.Modules.LocalQuests.QuestsWorld;
+using Duskwold.Tests.Save;
 
 namespace Duskwold.Tests.Modules.LocalQuests;
 
@@ -109,5 +110,72 @@ public sealed class QuestsSaveTests
         world.Quests.RefreshQuestGroups();
         Assert.Empty(world.Quests.SaveCityQuests().questGroups);
         Assert.Equal(["D"], world.Quests.SaveGlobalQuests().questGroups.Select(g => g.id));
+    }
+
+    /// <summary>Each save holds the quests as they stand, through every way a saved quest or group changes (a claim, a
+    /// group's prize, the day's new draw, a load), and hands in the last records while they stand still (progress
+    /// alone is not saved); a record handed in never changes afterwards. The city's and the daily quests are shown
+    /// and saved first, the daily ones made claimable.</summary>
+    [Theory]
+    [InlineData("", false, false)]
+    [InlineData("refresh", false, false)]
+    [InlineData("progress", false, false)]
+    [InlineData("claim C1", true, false)]
+    [InlineData("claim daily", false, true)]
+    [InlineData("prize", false, true)]
+    [InlineData("day", false, true)]
+    [InlineData("load-same", false, false)]
+    [InlineData("load-other", true, false)]
+    public async Task Each_save_holds_the_quests_as_they_stand_and_the_last_records_while_they_stand_still(string step, bool cityChanges, bool globalChanges)
+    {
+        using var world = new QuestsWorld(c =>
+        {
+            Configure(c);
+            c.questGroups["D"].reward_type = ["gold"];
+            c.questGroups["D"].reward_amount = [50];
+            c.questGroups["D"].active_quests = 3;
+        }, "CITY_01", Daily);
+        world.Statistics.SetInt("B", 4, eStatisticType.City);
+        world.Quests.RefreshQuestGroups();
+        world.Report("A", 1);
+        foreach (var statistic in new[] { "X", "Y", "Z" })
+            world.Report(statistic, 1, eStatisticType.Global);
+        LocalQuestsSystemSaveModel city = null!, global = null!;
+        string cityText = "", globalText = "";
+        void Baseline()
+        {
+            cityText = world.Json.SerializeObject(city = world.Quests.SaveCityQuests());
+            globalText = world.Json.SerializeObject(global = world.Quests.SaveGlobalQuests());
+        }
+        Baseline();
+        Assert.Same(city, world.Quests.SaveCityQuests());
+
+        switch (step)
+        {
+            case "refresh": world.Quests.RefreshQuestGroups(); break;
+            case "progress": world.Report("B", 5); break;
+            case "claim C1": Assert.True(await world.Claim("C1")); break;
+            case "claim daily": Assert.True(await world.Claim("D1")); break;
+            case "prize":
+                foreach (var quest in world.Shown("D").ToList())
+                    Assert.True(await world.Claim(quest));
+                Baseline();
+                Assert.True(await world.Group("D").ClaimCompletionRewards());
+                break;
+            case "day":
+                Assert.True(await world.Claim("D2"));
+                Baseline();
+                world.Timers.Editor_ForceDayChange();
+                break;
+            case "load-same": world.Quests.LoadCityQuests(world.Json.DeserializeObject<LocalQuestsSystemSaveModel>(cityText)); break;
+            case "load-other":
+                var other = world.Json.DeserializeObject<LocalQuestsSystemSaveModel>(cityText)!;
+                other.questGroups[0].quests.Single(quest => quest.id == "C2").startValue = 1;
+                world.Quests.LoadCityQuests(other);
+                break;
+        }
+
+        KeptRecords.AssertNextSave(city, cityText, world.Quests.SaveCityQuests, world.Json.SerializeObject, cityChanges);
+        KeptRecords.AssertNextSave(global, globalText, world.Quests.SaveGlobalQuests, world.Json.SerializeObject, globalChanges);
     }
 }

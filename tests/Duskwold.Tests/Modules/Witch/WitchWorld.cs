@@ -19,6 +19,7 @@ using Duskwold.Modules.VideoRewardsBooster.Domain;
 using Duskwold.Modules.Videos.Domain;
 using Duskwold.Modules.ABTests.Domain;
 using Duskwold.Modules.Witch.Installer;
+using Duskwold.Modules.Witch.Persistence;
 using Duskwold.Modules.Witch.Services;
 using Duskwold.Server.Configuration;
 using Duskwold.Server.Save;
@@ -74,6 +75,8 @@ public sealed class WitchWorld : IDisposable
     public IWitchSystem Witch => _currencies.Resolve<IWitchSystem>();
 
     public IWitchDecksService Decks => _currencies.Resolve<IWitchDecksService>();
+
+    public IWitchPersistenceService Saves => _currencies.Resolve<IWitchPersistenceService>();
 
     public IWitchCurrencyService Currency => _currencies.Resolve<IWitchCurrencyService>();
 

@@ -5,6 +5,7 @@ using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Game.Statistics.Domain;
 using Duskwold.Game.Statistics.Persistence;
+using Duskwold.Server.Save;
 
 namespace Duskwold.Game.Statistics.Services;
 
@@ -64,11 +65,17 @@ public sealed class DuskwoldStatisticsService : IStatisticsService
 
     public double GetDouble(string id, eStatisticType type) => Container(type).DoubleValues.GetValueOrDefault(id);
 
-    // A copy lists its keys in the order the live map does, so both write the same text.
+    // A copy lists its keys in the order the live map does, so both write the same text. The worker writes the copies
+    // later, so they are the scope's own; while they hold the counters as they stand they are handed in again.
     public StatisticsSaveModel Save(eStatisticType type)
     {
         var container = Container(type);
-        return new StatisticsSaveModel
+        if (container.Saved is { } saved && SavedValues.SameMap(saved.intValues, container.IntValues)
+            && SavedValues.SameMap(saved.doubleValues, container.DoubleValues) && SavedValues.SameMap(saved.floatValues, container.FloatValues))
+        {
+            return saved;
+        }
+        return container.Saved = new StatisticsSaveModel
         {
             intValues = new Dictionary<string, int>(container.IntValues),
             doubleValues = new Dictionary<string, double>(container.DoubleValues),

@@ -37,10 +37,30 @@ public sealed class ArtifactsSystem(DuskwoldGameStaticModel configuration) : IAr
 
     public bool IsUnlocked(string id) => Find(id)?.IsUnlocked ?? false;
 
-    public ArtifactsPersistentModel Save() => new()
+    /// <summary>Every artifact's flag: the last record while it holds them as they stand (anyone holding an artifact may
+    /// set its flag, so the record is compared with them).</summary>
+    public ArtifactsPersistentModel Save() => _saved is { } saved && SavesAs(saved) ? saved : _saved = new()
     {
         models = _artifacts.Select(a => new ArtifactPersistentModel { id = a.StaticModel.Id, isUnlocked = a.IsUnlocked }).ToList(),
     };
+
+    private ArtifactsPersistentModel? _saved;
+
+    private bool SavesAs(ArtifactsPersistentModel saved)
+    {
+        if (saved.models.Count != _artifacts.Count)
+        {
+            return false;
+        }
+        for (var i = 0; i < _artifacts.Count; i++)
+        {
+            if (saved.models[i].id != _artifacts[i].StaticModel.Id || saved.models[i].isUnlocked != _artifacts[i].IsUnlocked)
+            {
+                return false;
+            }
+        }
+        return true;
+    }
 
     public void Load(ArtifactsPersistentModel? record)
     {

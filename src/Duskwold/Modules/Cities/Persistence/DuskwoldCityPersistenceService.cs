@@ -16,8 +16,10 @@ public sealed class DuskwoldCityPersistenceService : IDuskwoldCityPersistenceSer
     [Inject] private IDuskwoldCitySystem _citySystem = null!;
     [Inject] private Log _log = null!;
     [Inject(Optional = true)] private ITimeService? _time = null;
-    // The parts (currencies, buildings...) reach back into the city system, so they are looked up when a record is written.
+    // The parts (currencies, buildings...) reach back into the city system, so they are looked up when the first record
+    // is written, once: they are single instances, and a save comes every few seconds.
     [Inject] private DiContainer _container = null!;
+    private ICityRecordPart[]? _parts;
 
     public DuskwoldCitiesSaveModel Save(DuskwoldCitiesSaveModel? oldSave)
     {
@@ -48,7 +50,7 @@ public sealed class DuskwoldCityPersistenceService : IDuskwoldCityPersistenceSer
                 isEvent = isEventCity,
                 eventId = isEventCity ? RunningEventId() : null,
             };
-            foreach (var part in _container.ResolveAll<ICityRecordPart>())
+            foreach (var part in _parts ??= [.. _container.ResolveAll<ICityRecordPart>()])
             {
                 // The part's text is JSON already: the record keeps it as it is rather than as parsed tokens.
                 if (part.SaveToken() is { } json)
@@ -58,7 +60,8 @@ public sealed class DuskwoldCityPersistenceService : IDuskwoldCityPersistenceSer
             }
             if (record.cityId == save.normalCityId || record.cityId == save.eventCityId) save.cities[record.cityId] = record;
         }
-        foreach (var id in save.cities.Keys.ToList())
+        // a dictionary's removals leave its enumeration valid
+        foreach (var id in save.cities.Keys)
         {
             if (id != save.normalCityId && id != save.eventCityId) save.cities.Remove(id);
         }

@@ -5,10 +5,4 @@ public class CurrencySaveModel
 {
     public string currencyType = "";
     public double amount;
-
-    public void SetFromModel(Domain.CurrencyModel model)
-    {
-        currencyType = model.currencyType;
-        amount = model.amount;
-    }
 }

@@ -4,6 +4,7 @@ using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Modules.Currencies.Persistence;
+using Duskwold.Server.Save;
 
 namespace Duskwold.Modules.Currencies.Services;
 
@@ -19,6 +20,8 @@ public sealed class CurrencyService(IResourcesRepository resourcesRepository, IC
     private readonly Dictionary<string, IDuskwoldCurrencyController> _currencyControllers = new();
     private readonly Dictionary<string, IDuskwoldPremiumCurrencyController> _premiumCurrencyControllers = new();
     private readonly List<IDuskwoldCurrencyController> _controllersInOrder = new();
+    private readonly KeptSaveList<DuskwoldCurrencySaveModel> _castleEntries = new(), _cityEntries = new();
+    private DuskwoldCurrenciesSaveModel? _castleSaved, _citySaved;
     private HashSet<string> _castleCurrencies = new();
     private HashSet<string> _primaryCurrencies = new();
     private List<string> _primaryInOrder = new();
@@ -264,17 +267,21 @@ public sealed class CurrencyService(IResourcesRepository resourcesRepository, IC
 
     public DuskwoldCurrenciesSaveModel SaveCityCurrencies() => SaveWhere(castle: false);
 
+    /// <summary>The castle's or the city's currencies as saved. Each controller hands in the same entry while its amount
+    /// stands still, so the last record is handed in again while every entry is the one it holds.</summary>
     private DuskwoldCurrenciesSaveModel SaveWhere(bool castle)
     {
-        var record = new DuskwoldCurrenciesSaveModel();
+        var kept = castle ? _castleEntries : _cityEntries;
         foreach (var controller in _controllersInOrder)
         {
             if (IsCastleCurrency(controller.CurrencyType) == castle && controller.GeneratePersistentData() is { } saved)
             {
-                record.currencies.Add(saved);
+                kept.Add(saved);
             }
         }
-        return record;
+        var entries = kept.Take(out var same);
+        ref var record = ref castle ? ref _castleSaved : ref _citySaved;
+        return same && record is not null ? record : record = new DuskwoldCurrenciesSaveModel { currencies = entries };
     }
 
     // Two cost lines of one currency must be paid from one amount: checked alone, each could pass on the same coins.

@@ -13,6 +13,7 @@ namespace Duskwold.Modules.Currencies.Services;
 public sealed class DuskwoldCurrencyController : IDuskwoldCurrencyController
 {
     private CurrencyModel _model;
+    private DuskwoldCurrencySaveModel? _saved;
     [Inject(Optional = true)] private ICurrencyEventListener? _currencyEventListener = null;
     private ICurrencyModelConversor<CurrencyModel, DuskwoldCurrencySaveModel> _modelConversor = null!;
     private CurrencyAnalyticsService _currencyAnalyticsService = null!;
@@ -48,7 +49,10 @@ public sealed class DuskwoldCurrencyController : IDuskwoldCurrencyController
         }
     }
 
-    public DuskwoldCurrencySaveModel? GeneratePersistentData() => _modelConversor.FromModelToSave(_model);
+    /// <summary>The currency's saved form. A record is never changed once made, so while the amount saves as the last
+    /// record does (a whole amount: production's fractions move it seldom), the next save hands in that record again.</summary>
+    public DuskwoldCurrencySaveModel? GeneratePersistentData() =>
+        _saved is { } saved && _modelConversor.SavesAs(_model, saved) ? saved : _saved = _modelConversor.FromModelToSave(_model);
 
     public void AddAmount(double amount, bool sendAnalytics, string itemType, string itemId, string tag)
     {

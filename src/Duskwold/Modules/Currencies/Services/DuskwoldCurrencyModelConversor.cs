@@ -1,5 +1,6 @@
 using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Currencies.Persistence;
+using Duskwold.Server.Save;
 
 namespace Duskwold.Modules.Currencies.Services;
 
@@ -7,8 +8,13 @@ namespace Duskwold.Modules.Currencies.Services;
 public sealed class DuskwoldCurrencyModelConversor : ICurrencyModelConversor<CurrencyModel, DuskwoldCurrencySaveModel>
 {
     public CurrencyModel FromSaveToModel(DuskwoldCurrencySaveModel save) =>
-        new() { currencyType = save.currencyType, amount = Math.Round(save.amount, MidpointRounding.ToEven) };
+        new() { currencyType = save.currencyType, amount = Whole(save.amount) };
 
     public DuskwoldCurrencySaveModel FromModelToSave(CurrencyModel model) =>
-        new() { currencyType = model.currencyType, amount = Math.Round(model.amount, MidpointRounding.ToEven) };
+        new() { currencyType = model.currencyType, amount = Whole(model.amount) };
+
+    public bool SavesAs(CurrencyModel model, DuskwoldCurrencySaveModel save) =>
+        save.currencyType == model.currencyType && SavedValues.Same(save.amount, Whole(model.amount));
+
+    private static double Whole(double amount) => Math.Round(amount, MidpointRounding.ToEven);
 }

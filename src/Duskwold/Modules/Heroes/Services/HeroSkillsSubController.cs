@@ -3,6 +3,7 @@ using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Heroes.Domain;
+using Duskwold.Modules.Heroes.Persistence;
 using Duskwold.Modules.PointsOfInterest.Domain;
 using Duskwold.Modules.RotatingEvents.Domain;
 
@@ -33,7 +34,35 @@ public sealed class HeroSkillsSubController : IHeroSkillsSubController
 
     public IEnumerable<IHeroSkillController> UnlockedSkills => _skills.Values.Where(skill => skill.Model.Level > 0);
 
-    public IEnumerable<KeyValuePair<string, HeroSkillController>> Entries => _skills;
+    /// <summary>The skills' levels as saved, in the order they are held.</summary>
+    public List<HeroSkillSaveModel> Saved()
+    {
+        var saved = new List<HeroSkillSaveModel>(_skills.Count);
+        foreach (var (id, skill) in _skills)
+        {
+            saved.Add(new HeroSkillSaveModel { id = id, level = skill.Model.Level });
+        }
+        return saved;
+    }
+
+    /// <summary>Whether <paramref name="saved"/> holds the skills' levels as <see cref="Saved"/> writes them now.</summary>
+    public bool SavesAs(List<HeroSkillSaveModel>? saved)
+    {
+        if (saved is null || saved.Count != _skills.Count)
+        {
+            return false;
+        }
+        var i = 0;
+        foreach (var (id, skill) in _skills)
+        {
+            if (saved[i].id != id || saved[i].level != skill.Model.Level)
+            {
+                return false;
+            }
+            i++;
+        }
+        return true;
+    }
 
     public void Load(string skillId, int level)
     {

@@ -6,6 +6,7 @@ using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Heroes.Domain;
 using Duskwold.Modules.PointsOfInterest.Domain;
 using Duskwold.Modules.Heroes.Persistence;
+using Duskwold.Server.Save;
 
 namespace Duskwold.Modules.Heroes.Services;
 
@@ -15,6 +16,8 @@ public sealed class HeroesSystem(IHeroesRepository repository, DiContainer conta
 {
     private const int LastVersionWithOldFragments = 6;
     private readonly Dictionary<string, HeroController> _roster = new();
+    private readonly KeptSaveList<HeroSaveModel> _savedHeroes = new();
+    private HeroesSaveModel? _saved;
     private readonly HeroAssignmentsCache _assignments = new();
     private IReadOnlyList<IHeroController> _ordered = [];
     private IHeroesEventsListener? _events;
@@ -126,28 +129,47 @@ public sealed class HeroesSystem(IHeroesRepository repository, DiContainer conta
 
     public Dictionary<string, double> GetAndClearCompensatedResources() => compensation.GetAndClearCompensatedResources();
 
+    /// <summary>The roster as saved. A hero's entry of the last save is handed in again while it holds what the hero
+    /// would write now, and the last record while every hero's is: the record is compared, not told of changes, so
+    /// no way a hero changes can leave it stale.</summary>
     public HeroesSaveModel Save()
     {
-        var save = new HeroesSaveModel();
         foreach (var hero in _roster.Values)
         {
-            var model = hero.State;
-            save.heroes.Add(new HeroSaveModel
-            {
-                id = hero.Id,
-                tier = model.Tier,
-                level = model.Level,
-                healthPercentage = model.HealthPercentage,
-                fragments = model.Fragments,
-                remainingRestingTime = model.RemainingRestingTime,
-                totalRestingTime = model.TotalRestingTime,
-                assignmentType = (int)hero.Assignment.AssignmentType,
-                assignmentId = hero.Assignment.AssignmentId,
-                skills = hero.SkillsControl.Entries
-                    .Select(skill => new HeroSkillSaveModel { id = skill.Key, level = skill.Value.Model.Level }).ToList(),
-            });
+            _savedHeroes.Add(_savedHeroes.Next is { } last && SavesAs(hero, last) ? last : Saved(hero));
         }
-        return save;
+        var heroes = _savedHeroes.Take(out var same);
+        return same && _saved is { } record ? record : _saved = new HeroesSaveModel { heroes = heroes };
+    }
+
+    private static HeroSaveModel Saved(HeroController hero)
+    {
+        var model = hero.State;
+        return new HeroSaveModel
+        {
+            id = hero.Id,
+            tier = model.Tier,
+            level = model.Level,
+            healthPercentage = model.HealthPercentage,
+            fragments = model.Fragments,
+            remainingRestingTime = model.RemainingRestingTime,
+            totalRestingTime = model.TotalRestingTime,
+            assignmentType = (int)hero.Assignment.AssignmentType,
+            assignmentId = hero.Assignment.AssignmentId,
+            skills = hero.SkillsControl.Saved(),
+        };
+    }
+
+    private static bool SavesAs(HeroController hero, HeroSaveModel saved)
+    {
+        var model = hero.State;
+        return saved.id == hero.Id && saved.tier == model.Tier && saved.level == model.Level
+            && SavedValues.Same(saved.healthPercentage, model.HealthPercentage)
+            && saved.fragments == model.Fragments
+            && SavedValues.Same(saved.remainingRestingTime, model.RemainingRestingTime)
+            && SavedValues.Same(saved.totalRestingTime, model.TotalRestingTime)
+            && saved.assignmentType == (int)hero.Assignment.AssignmentType && saved.assignmentId == hero.Assignment.AssignmentId
+            && hero.SkillsControl.SavesAs(saved.skills);
     }
 
     /// <summary>Restores the roster; values above the configuration's caps are lowered, a health outside 0..1 clamped.</summary>

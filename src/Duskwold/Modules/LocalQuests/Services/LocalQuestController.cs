@@ -7,6 +7,7 @@ using Duskwold.Modules.LocalQuests.Domain;
 using Duskwold.Modules.PointsOfInterest.Domain;
 using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Modules.LocalQuests.Persistence;
+using Duskwold.Server.Save;
 
 namespace Duskwold.Modules.LocalQuests.Services;
 
@@ -125,14 +126,41 @@ public sealed class LocalQuestController(LocalQuestModel model) : ILocalQuestCon
     public bool IsObsolete(LocalQuestSaveModel record) =>
         record.goalContext != Goal.Context.ToString() || record.goalParameter != Goal.Parameter;
 
-    public LocalQuestSaveModel Save() => new()
+    /// <summary>The quest's record, as shown or as claimed and no longer shown: the last one made so while it holds what
+    /// the quest would write now (a record is never changed once made, so the next save may hand it in again).</summary>
+    public LocalQuestSaveModel Save(bool isActive)
     {
-        id = Id,
-        isClaimed = _model.IsClaimed,
-        startValue = _model.StartValue,
-        goalContext = Goal.Context.ToString(),
-        goalParameter = Goal.Parameter,
-    };
+        ref var saved = ref isActive ? ref _savedShown : ref _savedClaimed;
+        var context = ContextName();
+        if (saved is { } last && last.id == Id && last.isClaimed == _model.IsClaimed && SavedValues.Same(last.startValue, _model.StartValue)
+            && last.goalContext == context && last.goalParameter == Goal.Parameter)
+        {
+            return last;
+        }
+        return saved = new LocalQuestSaveModel
+        {
+            id = Id,
+            isActive = isActive,
+            isClaimed = _model.IsClaimed,
+            startValue = _model.StartValue,
+            goalContext = context,
+            goalParameter = Goal.Parameter,
+        };
+    }
+
+    private LocalQuestSaveModel? _savedShown, _savedClaimed;
+    private (eQuestContext Context, string? Name) _contextName;
+
+    // the goal's context by name, as saved, named once rather than at every save
+    private string ContextName()
+    {
+        var context = Goal.Context;
+        if (_contextName.Name is null || _contextName.Context != context)
+        {
+            _contextName = (context, context.ToString());
+        }
+        return _contextName.Name!;
+    }
 
     /// <summary>A QUEST goal starts from the smaller of the saved start and the statistic now, so a statistic that went
     /// down never gives negative progress; a claimed quest keeps its start value; a record for another goal, or with a

@@ -2,6 +2,7 @@ using System.Globalization;
 using Duskwold.Engine.Injection;
 using Duskwold.Modules.LocalQuests.Domain;
 using Duskwold.Modules.LocalQuests.Persistence;
+using Duskwold.Server.Save;
 
 namespace Duskwold.Modules.LocalQuests.Services;
 
@@ -124,16 +125,32 @@ public abstract class LocalQuestGroupController : ILocalQuestGroupController, IL
     /// <summary>The quests shown, then every claimed quest of the group (a claimed quest still shown is written twice).</summary>
     public virtual LocalQuestGroupSaveModel Save()
     {
-        var record = new LocalQuestGroupSaveModel { id = Id, hasClaimedPrize = _model.HasClaimedPrize };
         foreach (var quest in _activeQuests)
         {
-            record.quests.Add(Record(quest, isActive: true));
+            SavedQuests.Add(quest.Save(isActive: true));
         }
         foreach (var quest in _quests.Values)
         {
-            if (quest.IsClaimed) record.quests.Add(Record(quest, isActive: false));
+            if (quest.IsClaimed) SavedQuests.Add(quest.Save(isActive: false));
         }
-        return record;
+        return Saved<LocalQuestGroupSaveModel>();
+    }
+
+    /// <summary>The quests' records of this save, added in order; each quest hands in its last one while it stands still.</summary>
+    protected KeptSaveList<LocalQuestSaveModel> SavedQuests { get; } = new();
+
+    private LocalQuestGroupSaveModel? _saved;
+
+    /// <summary>The group's record around the quests' records added: the last one while it holds them all and the
+    /// prize as it stands, else a new one (with a list of its own, as the last record's is never changed).</summary>
+    protected LocalQuestGroupSaveModel Saved<TRecord>() where TRecord : LocalQuestGroupSaveModel, new()
+    {
+        var quests = SavedQuests.Take(out var same);
+        if (same && _saved is TRecord saved && saved.id == Id && saved.hasClaimedPrize == _model.HasClaimedPrize)
+        {
+            return saved;
+        }
+        return _saved = new TRecord { id = Id, hasClaimedPrize = _model.HasClaimedPrize, quests = same ? [.. quests] : quests };
     }
 
     /// <summary>The saved quests shown become the shown ones again; records of quests no longer configured are skipped.</summary>
@@ -153,13 +170,6 @@ public abstract class LocalQuestGroupController : ILocalQuestGroupController, IL
             }
         }
         _model.HasClaimedPrize = record.hasClaimedPrize;
-    }
-
-    protected static LocalQuestSaveModel Record(LocalQuestController quest, bool isActive)
-    {
-        var record = quest.Save();
-        record.isActive = isActive;
-        return record;
     }
 
     /// <summary>Makes <paramref name="chosen"/> the quests shown: those that leave are deactivated, the new ones

@@ -63,11 +63,10 @@ public sealed class LocalQuestGroupTimedController(LocalQuestGroupModel model, I
     /// <summary>Only the drawn quests, all as shown.</summary>
     public override LocalQuestGroupSaveModel Save()
     {
-        var record = new LocalQuestGroupTimedSaveModel { id = Id, hasClaimedPrize = _model.HasClaimedPrize };
         foreach (var quest in _activeQuests)
         {
-            record.quests.Add(Record(quest, isActive: true));
+            SavedQuests.Add(quest.Save(isActive: true));
         }
-        return record;
+        return Saved<LocalQuestGroupTimedSaveModel>();
     }
 }

@@ -7,6 +7,7 @@ using Duskwold.Modules.PointsOfInterest.Domain;
 using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Framework.Time.Timers;
 using Duskwold.Modules.LocalQuests.Persistence;
+using Duskwold.Server.Save;
 
 namespace Duskwold.Modules.LocalQuests.Services;
 
@@ -199,18 +200,25 @@ public sealed class LocalQuestsSystem : ILocalQuestsSystem
         }
     }
 
+    /// <summary>The city's or the global groups as saved: each group hands in its last record while it stands still,
+    /// and so is the last record handed in again while every group's is.</summary>
     private LocalQuestsSystemSaveModel Save(bool city)
     {
-        var save = new LocalQuestsSystemSaveModel();
+        var kept = city ? _savedCityGroups : _savedGlobalGroups;
         foreach (var group in _activeQuestGroups)
         {
             if ((group.Model.StaticModel.Type == eQuestGroupType.CITY) == city)
             {
-                save.questGroups.Add(group.Save());
+                kept.Add(group.Save());
             }
         }
-        return save;
+        var groups = kept.Take(out var same);
+        ref var record = ref city ? ref _savedCity : ref _savedGlobal;
+        return same && record is not null ? record : record = new LocalQuestsSystemSaveModel { questGroups = groups };
     }
+
+    private readonly KeptSaveList<LocalQuestGroupSaveModel> _savedCityGroups = new(), _savedGlobalGroups = new();
+    private LocalQuestsSystemSaveModel? _savedCity, _savedGlobal;
 
     private void OnDayChange() => ResetActive(eQuestGroupType.DAILY);
 

@@ -1,5 +1,6 @@
 using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Modules.RotatingEvents.Persistence;
+using static Duskwold.Server.Save.SavedValues;
 
 namespace Duskwold.Modules.RotatingEvents.Services;
 
@@ -104,8 +105,9 @@ public sealed class RotatingEventsProgressGoalsService : IRotatingEventsProgress
     }
 
     /// <summary>The tallies as they stand, in maps of their own: the save's worker writes them while the game goes on
-    /// counting.</summary>
-    public RotatingEventProgressGoalsSaveModel Save() => new()
+    /// counting. Anyone may set a tally or change a map, so the last record is compared with them, not told of
+    /// changes: while it holds them all, value for value and the maps in their order, it is handed in again.</summary>
+    public RotatingEventProgressGoalsSaveModel Save() => _saved is { } saved && SavesAs(saved) ? saved : _saved = new()
     {
         candSendEventProgressGoal = CanSendEventProgressGoal,
         startTimestamp = StartTimestamp,
@@ -136,6 +138,38 @@ public sealed class RotatingEventsProgressGoalsService : IRotatingEventsProgress
         adventuresCompleted = AdventuresCompleted,
         eventScore = EventScore,
     };
+
+    private RotatingEventProgressGoalsSaveModel? _saved;
+
+    private bool SavesAs(RotatingEventProgressGoalsSaveModel saved) =>
+        saved.candSendEventProgressGoal == CanSendEventProgressGoal
+        && saved.startTimestamp == StartTimestamp
+        && saved.eventSeenTimestamp == EventSeenTimestamp
+        && saved.eventEnterTimestamp == EventEnterTimestamp
+        && saved.eventsPlayedCount == EventsPlayedCount
+        && saved.premiumStart == PremiumStart
+        && Same(saved.totalUsdStart, TotalUsdStart)
+        && saved.totalPurchasesStart == TotalPurchasesStart
+        && SameMap(saved.purchasesStart, PurchasesStart)
+        && SameMap(saved.premiumEarned, PremiumEarned)
+        && SameMap(saved.premiumSpent, PremiumSpent)
+        && saved.isPayerStart == IsPayerStart
+        && saved.hasNoAdsStart == HasNoAdsStart
+        && Same(saved.playtime, Playtime)
+        && Same(saved.playtimeX2, PlaytimeX2)
+        && saved.highestBattleVictory == HighestBattleVictory
+        && saved.hasEventPass == HasEventPass
+        && saved.eventPassOnBattle == EventPassOnBattle
+        && saved.highestRewardClaimed == HighestRewardClaimed
+        && SameMap(saved.battlePowerDeltaForVictory, BattlePowerDeltaForVictory)
+        && SameMap(saved.battleAttempts, BattleAttempts)
+        && SameMap(saved.cityProgressOnBattle, CityProgressOnBattle)
+        && SameMap(saved.artifactsOnBattle, ArtifactsOnBattle)
+        && SameMap(saved.blacksmithUpgrades, BlacksmithUpgrades)
+        && saved.adventuresActivated == AdventuresActivated
+        && saved.adventuresShown == AdventuresShown
+        && saved.adventuresCompleted == AdventuresCompleted
+        && saved.eventScore == EventScore;
 
     public void Load(RotatingEventProgressGoalsSaveModel? record)
     {

@@ -40,5 +40,7 @@ public interface IWitchDecksService
 
     void Load(IEnumerable<WitchDeckSaveModel>? decks);
 
-    IEnumerable<WitchDeckSaveModel> Save();
+    /// <summary>The decks as saved, and whether they are the last save's, deck for deck (each deck hands in its last
+    /// record while it stands still); the list is the last one then, and is never changed.</summary>
+    List<WitchDeckSaveModel> Save(out bool same);
 }

@@ -6,6 +6,8 @@ using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.PointsOfInterest.Domain;
 using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Modules.Witch.Persistence;
+using Duskwold.Server.Save;
+using System.Runtime.InteropServices;
 
 namespace Duskwold.Modules.Witch.Services;
 
@@ -88,16 +90,29 @@ public class WitchDeckModel
 
     public int GetUsableCardsAmount(string id) => UsableCards.GetValueOrDefault(id);
 
+    /// <summary>The deck as saved: the last record while it holds the deck as it stands (anyone may change the
+    /// collections, so they are compared: the full deck pair by pair, the pile card by card with the pile it counted).</summary>
     public WitchDeckSaveModel Save()
     {
+        if (_saved is { } saved && saved.isModified == IsModified && SavedValues.SameMap(saved.fullDeck, FullDeck)
+            && CollectionsMarshal.AsSpan(DrawPile).SequenceEqual(CollectionsMarshal.AsSpan(_savedPile)))
+        {
+            return saved;
+        }
+
         var save = new WitchDeckSaveModel { id = StaticModel.Id, isModified = IsModified, fullDeck = new Dictionary<string, int>(FullDeck) };
         foreach (var card in DrawPile)
         {
             save.drawPile[card] = save.drawPile.GetValueOrDefault(card) + 1;
         }
 
-        return save;
+        _savedPile.Clear();
+        _savedPile.AddRange(DrawPile);
+        return _saved = save;
     }
+
+    private WitchDeckSaveModel? _saved;
+    private readonly List<string> _savedPile = [];
 
     /// <summary>
     /// A deck that is not the player's keeps its configuration when the saved deck no longer matches it. Cards saved

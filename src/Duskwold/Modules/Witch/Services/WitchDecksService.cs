@@ -200,7 +200,23 @@ public sealed class WitchDecksService : IWitchDecksService
         }
     }
 
-    public IEnumerable<WitchDeckSaveModel> Save() => _decks?.Values.Select(d => d.Save()).ToList() ?? [];
+    public List<WitchDeckSaveModel> Save(out bool same)
+    {
+        same = false;
+        if (_decks is null)
+        {
+            return [];
+        }
+
+        foreach (var deck in _decks.Values)
+        {
+            _saved.Add(deck.Save());
+        }
+
+        return _saved.Take(out same);
+    }
+
+    private readonly KeptSaveList<WitchDeckSaveModel> _saved = new();
 
     private IEnumerable<(string CardId, int Count)> Ordered(IEnumerable<KeyValuePair<string, int>> cards) =>
         cards.OrderBy(e => FindArcaneStaticModel(e.Key)?.Order ?? -1).Select(e => (e.Key, e.Value)).ToList();

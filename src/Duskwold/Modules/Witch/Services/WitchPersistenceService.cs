@@ -21,10 +21,20 @@ public sealed class WitchPersistenceService : IWitchPersistenceService
         _decks.Load(saveModel.decks);
     }
 
+    /// <summary>The last record while the decks, the offerings made and the reading pending (none) stand as it holds
+    /// them; a pending reading is written anew each save, as it seldom waits.</summary>
     public WitchSaveModel Save()
     {
+        var decks = _decks.Save(out var same);
+        if (same && _saved is { pendingReading: null } saved && _witch.Reward is null && saved.betsDone == _witch.BetsDone)
+        {
+            return saved;
+        }
+
         var save = _witch.Save();
-        save.decks = _decks.Save().ToList();
-        return save;
+        save.decks = [.. decks];
+        return _saved = save;
     }
+
+    private WitchSaveModel? _saved;
 }
