@@ -7,12 +7,11 @@ public class CallWriterTests
     private static int Insert(IStoreTransaction tx, string name) =>
         tx.Execute("INSERT INTO reports (id_user, kind, name, body, time) VALUES ('u', 'k', @p0, '', 1)", name);
 
-    [Fact]
-    public async Task Calls_that_arrive_together_share_one_transaction_in_arrival_order_and_one_that_fails_rolls_back_alone()
+    /// <summary>A first call that holds the writer inside its work until the gate returned is set: what is submitted
+    /// meanwhile waits for the next transaction.</summary>
+    private static (Task<int> First, ManualResetEventSlim Holding) HoldWriter(CallWriter writer)
     {
-        using var store = new CountingStore(new SqliteGameStore(":memory:"));
-        var writer = new CallWriter(store);
-        using var holding = new ManualResetEventSlim();
+        var holding = new ManualResetEventSlim();
         using var held = new ManualResetEventSlim();
         var first = Task.Run(() => writer.Submit(tx =>
         {
@@ -21,6 +20,16 @@ public class CallWriterTests
             return Insert(tx, "first");
         }));
         held.Wait();
+        return (first, holding);
+    }
+
+    [Fact]
+    public async Task Calls_that_arrive_together_share_one_transaction_in_arrival_order_and_one_that_fails_rolls_back_alone()
+    {
+        using var store = new CountingStore(new SqliteGameStore(":memory:"));
+        var writer = new CallWriter(store);
+        var (first, holding) = HoldWriter(writer);
+        using var _ = holding;
         var before = store.Transactions;
 
         var queued = new List<Task<int>>
@@ -142,15 +151,8 @@ public class CallWriterTests
         {
             using var store = new SqliteGameStore(file, checkpointOnATimer: false);
             var writer = new CallWriter(store);
-            using var holding = new ManualResetEventSlim();
-            using var held = new ManualResetEventSlim();
-            var first = Task.Run(() => writer.Submit(tx =>
-            {
-                held.Set();
-                holding.Wait();
-                return Insert(tx, "first");
-            }));
-            held.Wait();
+            var (first, holding) = HoldWriter(writer);
+            using var _ = holding;
             var waiting = new[] { ("plain", false), ("reading", true) }.Select(piece => writer.Submit(tx =>
                 {
                     Insert(tx, piece.Item1);
