@@ -17,7 +17,8 @@ namespace Duskwold.Bench;
 /// Each iteration launches a new process, a new player in a new data folder (so the login registers), and times it
 /// from the launch to a line it logs: the bare window's first picture; the App's first picture, windowed; play started
 /// in the game scene (the city built and running; the city's entry cinematic plays after it), windowed and
-/// "--headless". The process is then ended, outside the timed call. The same launches also note the earlier points they
+/// "--headless". The process is then ended, outside the timed call (a launch that played once it has written its
+/// start-up profile, which it does after the play line). The same launches also note the earlier points they
 /// pass and the process's CPU time (all its threads) at the point timed; the medians with their spread are printed at
 /// the end of each benchmark's run.
 /// Both programs are published by the set-up from the sources of this checkout, the same way: self-contained and
@@ -84,6 +85,10 @@ public class AppProcessColdStartBenchmark
     {
         if (_running is { } running)
         {
+            // A launch that played has its start-up profile written after the play line; it is let finish, as a
+            // player's run would, so the next launch plays it back as a player's next start does.
+            if (_launches.Count > 0 && _launches[^1].Play > TimeSpan.Zero)
+                ReadUntil(running, StartupProfile.KeptLine, TimeSpan.FromSeconds(10));
             running.Kill(entireProcessTree: true);
             running.WaitForExit();
             running.Dispose();
@@ -145,6 +150,18 @@ public class AppProcessColdStartBenchmark
                 _launches.Add(launch);
                 return lines;
             }
+        }
+    }
+
+    /// <summary>Reads the program's output until a line holds <paramref name="text"/>, the output ends or the time is up.</summary>
+    private static void ReadUntil(Process program, string text, TimeSpan limit)
+    {
+        var waited = Stopwatch.StartNew();
+        while (waited.Elapsed < limit)
+        {
+            var line = program.StandardOutput.ReadLineAsync().WaitAsync(limit - waited.Elapsed).ContinueWith(read => read.IsCompletedSuccessfully ? read.Result : null).GetAwaiter().GetResult();
+            if (line is null || line.Contains(text, StringComparison.Ordinal))
+                return;
         }
     }
 

@@ -1,3 +1,4 @@
+using Duskwold.Content.Battle;
 using Duskwold.Content.Scenes.Cities;
 using Duskwold.Content.Sprites;
 using Duskwold.Content.World;
@@ -23,7 +24,7 @@ namespace Duskwold.App;
 
 /// <summary>
 /// The start-up work that needs neither the server nor the main thread, started on the thread pool beside the embedded
-/// server while the main thread mostly waits for the login: the icon name patterns' shared tables, the HUD's pictures, the first city's songs and currency icons, the ground of the
+/// server while the main thread mostly waits for the login: the icon name patterns' shared tables, the HUD's pictures, the battles' unit sounds and badges (the game scene installs them), the first city's songs and currency icons, the ground of the
 /// first city, its plots, decorations and weather and its buildings' looks in their first tier, each made once per run into its own cache (the pictures
 /// read from the pack baked with the program, <see cref="BakedPictures"/>, where it has them; whatever is
 /// not ready when it is needed is waited for, never made twice; what another city needs is painted when that city
@@ -58,6 +59,8 @@ public static class StartAhead
         var work = Task.WhenAll(
             CurrencyIcons.PreparePatternsAhead(),
             HudIcons.PaintAhead(),
+            BattleSounds.MakeAhead(),
+            BattleSprites.PaintBadgesAhead(),
             GameDataRead.Value.ContinueWith(read => GameMusicService.MakeSongsAhead(FirstCityBiome(read.Result)), TaskContinuationOptions.OnlyOnRanToCompletion).Unwrap(),
             GameDataRead.Value.ContinueWith(read => CurrencyIcons.PaintIconsAhead(FirstCityCurrencyIcons(read.Result)), TaskContinuationOptions.OnlyOnRanToCompletion).Unwrap(),
             Task.Run(() => GroundPainter.PaintAll(FirstCities.All[0])),

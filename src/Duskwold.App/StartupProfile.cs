@@ -1,4 +1,5 @@
 using System.Runtime;
+using Duskwold.Engine;
 using Duskwold.Game.Loop;
 
 namespace Duskwold.App;
@@ -9,8 +10,8 @@ namespace Duskwold.App;
 /// recorded ones ahead, before the main thread comes to call them. ReadyToRun leaves the JIT the generic code of the
 /// framework over the game's own types (its async methods, lists and dictionaries of its value types, its sorts),
 /// most of it first called on the main thread between the login and play. The recording ends, and the file is
-/// written, once play has started: a run is often ended without a clean exit, and what is compiled later is not the
-/// start's. A run plays back and records a copy of the kept file, which replaces the kept one only once play has
+/// written on the thread pool, once play has started: a run is often ended without a clean exit, and what is compiled
+/// later is not the start's. A run plays back and records a copy of the kept file, which replaces the kept one only once play has
 /// started, so a run that ends before play (the runtime writes what it recorded at its exit) or is ended while the
 /// copy is written leaves the kept profile as it was. The first launch, with no file yet, records only; a folder
 /// that cannot be written to leaves the runtime's JIT as it is.
@@ -42,39 +43,46 @@ public static class StartupProfile
         ProfileOptimization.StartProfile(RunFileName);
     }
 
+    /// <summary>Logged once the recording has ended and the file is in the kept one's place.</summary>
+    public const string KeptLine = "#App# The start-up profile is kept.";
+
     /// <summary>
-    /// Ends the recording, writing the file and putting it in the kept one's place, as the app logs that play has
-    /// started: in the log's filter, which sees the line before any writer does, so the file is in place before the
-    /// line is on the console (a launcher that ends the program on that line would otherwise end it while the file
-    /// is being written).
+    /// Ends the recording, writing the file and putting it in the kept one's place, once the app has logged that play
+    /// has started: on the thread pool, so the writing (tens of milliseconds) holds up neither the play line nor the
+    /// frames after it; <see cref="KeptLine"/> is logged when it is done. A run ended while the file is written leaves
+    /// the kept profile as it was, as the run records into its copy.
     /// </summary>
     public static void StopWhenPlaying(GameApp app, string folder) => app.StartTasks.Add(started =>
     {
         var log = started.Loop!.Log;
-        var filter = log.Filter;
-        var recording = true;
-        log.Filter = entry =>
+        var mainThread = started.Loop.MainThread;
+        void OnPlay(LogEntry entry)
         {
-            if (recording && entry.Message == TaskStartGame.PlayStartedLine)
+            if (entry.Message != TaskStartGame.PlayStartedLine)
+                return;
+            log.MessageLogged -= OnPlay;
+            Task.Run(() =>
             {
-                recording = false;
                 ProfileOptimization.StartProfile(null);
-                Keep(folder);
-            }
-            return filter?.Invoke(entry) ?? true;
-        };
+                if (Keep(folder))
+                    mainThread.Post(_ => log.Info(KeptLine), null);
+            });
+        }
+        log.MessageLogged += OnPlay;
         return Task.CompletedTask;
     });
 
-    private static void Keep(string folder)
+    private static bool Keep(string folder)
     {
         try
         {
             File.Move(Path.Combine(folder, RunFileName), Path.Combine(folder, FileName), overwrite: true);
+            return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             // Not recorded (the folder could not be written to): the kept profile, if any, stays.
+            return false;
         }
     }
 }

@@ -183,13 +183,14 @@ public sealed class HeadlessRunTests : IDisposable
     private static Task Explode() => throw new InvalidOperationException("the embedded server is on fire");
 
     /// <summary>
-    /// A run records into a copy and puts it in the kept profile's place as play starts, before the play line reaches
-    /// the console: a launcher that ends the program on that line (as the cold-start benchmark does) would otherwise
-    /// end it while the file is written, and a run that ends before play (the runtime writes what it recorded at its
-    /// exit) must not replace the profile of a whole start. One run, as the runtime keeps one profile per process.
+    /// A run records into a copy and puts it in the kept profile's place once play has started, off the main thread,
+    /// so the play line is not held up by the writing: until then the kept profile is the earlier start's (a run that
+    /// ends before play, whose runtime writes what it recorded at its exit, must not replace the profile of a whole
+    /// start), and the line that says it is kept comes after the play line and only once the file is in place. One run,
+    /// as the runtime keeps one profile per process.
     /// </summary>
     [Fact]
-    public void The_kept_start_up_profile_is_replaced_as_play_starts_and_not_before()
+    public void The_kept_start_up_profile_is_replaced_once_play_has_started_and_not_before()
     {
         var folder = Directory.CreateTempSubdirectory("duskwold-profile-").FullName;
         var file = Path.Combine(folder, StartupProfile.FileName);
@@ -197,11 +198,13 @@ public sealed class HeadlessRunTests : IDisposable
         File.WriteAllText(file, before);
         var app = Compose(new AppOptions { Headless = true, Unpaced = true, DataPath = _data, Seed = 2 });
         string? keptAtPlay = null;
+        string? keptWhenSaid = null;
         app.StartTasks.Add(started =>
         {
             started.Loop!.Log.MessageLogged += entry =>
             {
                 if (entry.Message == Duskwold.Game.Loop.TaskStartGame.PlayStartedLine) keptAtPlay = File.ReadAllText(file);
+                if (entry.Message == StartupProfile.KeptLine) keptWhenSaid = File.ReadAllText(file);
             };
             return Task.CompletedTask;
         });
@@ -216,6 +219,11 @@ public sealed class HeadlessRunTests : IDisposable
                 loop.RunFrame();
                 Thread.Sleep(1);
             }
+            for (var frame = 0; frame < 3000 && keptWhenSaid is null; frame++)
+            {
+                loop.RunFrame();
+                Thread.Sleep(1);
+            }
         }
         finally
         {
@@ -223,8 +231,10 @@ public sealed class HeadlessRunTests : IDisposable
             Directory.Delete(folder, recursive: true);
         }
 
-        Assert.NotNull(keptAtPlay);
-        Assert.NotEqual(before, keptAtPlay);
+        // The play line is out before the writing starts; the kept line only once the new profile is in place.
+        Assert.Equal(before, keptAtPlay);
+        Assert.NotNull(keptWhenSaid);
+        Assert.NotEqual(before, keptWhenSaid);
     }
 
     private GameApp Compose(AppOptions options) => AppComposition.Compose(options, _output, _errors);

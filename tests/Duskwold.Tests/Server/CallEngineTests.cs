@@ -115,6 +115,50 @@ public class CallEngineTests
         { """{"result":1,"message":{"nested":true}}""", 0, 1, -1, typeof(CallClientErrorEvent) },
     };
 
+    /// <summary>An echo that notes the thread its answer's "filled" member is poured in on, as a shared model filled
+    /// in place by an answer would be.</summary>
+    public class FilledEcho : CallEcho
+    {
+        private string _filled = "";
+
+        public int FilledOn { get; private set; }
+
+        [Newtonsoft.Json.JsonProperty("filled")]
+        public string Filled
+        {
+            get => _filled;
+            set
+            {
+                _filled = value;
+                FilledOn = Environment.CurrentManagedThreadId;
+            }
+        }
+    }
+
+    /// <summary>The request and its answer travel on the thread pool, but the answer is poured into the call (and so
+    /// into the shared models a call fills in place, which the frames read) and the call's callback runs on the
+    /// thread that runs the frames, whether the call ends well or not.</summary>
+    [Theory]
+    [InlineData("""{"result":1,"filled":"yes"}""", true)]
+    [InlineData("""{"result":2,"errorCode":11,"filled":"yes"}""", true)]
+    [InlineData("""{"result":1,"filled":"yes","message":""", false)]
+    [InlineData("<HTML><BODY>blocked</BODY></HTML>", false)]
+    public void The_answer_is_poured_in_and_the_call_ends_on_the_thread_that_runs_the_frames(string body, bool read)
+    {
+        var http = new ScriptedHttpHandler().Reply(body);
+        using var harness = new ConnectionHarness(http);
+        var frames = Environment.CurrentManagedThreadId;
+        var ended = new List<int>();
+        var echo = harness.Container.Instantiate<FilledEcho>();
+        echo.Call(_ => ended.Add(Environment.CurrentManagedThreadId), _ => ended.Add(Environment.CurrentManagedThreadId));
+        harness.RunUntil(() => ended.Count > 0);
+        harness.RunFrames(2);
+
+        Assert.Equal([frames], ended);
+        if (read)
+            Assert.Equal(("yes", frames), (echo.Filled, echo.FilledOn));
+    }
+
     [Theory]
     [MemberData(nameof(Replies))]
     public void Each_kind_of_reply_ends_the_call_once_with_its_code_and_event(string body, int successes, int failures, int code, Type published)

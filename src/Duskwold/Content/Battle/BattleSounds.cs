@@ -36,6 +36,10 @@ public static class BattleSounds
         Effect("battle_death_" + build.ToString().ToLowerInvariant(), 0.6f, new Placed(Hurts[build], 0f), new Placed(Tabor(70f, 0.4f), 0.05f, 0.7f),
             new Placed(Lute(Hz("A3"), 0.4f), 0.08f, 0.6f), new Placed(Lute(Hz("E3"), 0.4f), 0.2f, 0.6f)));
 
+    /// <summary>Makes the sounds on the thread pool now: they are made once per run, as the game scene installs its
+    /// battle content, and the first city plays none of them, so the scene need not wait for them.</summary>
+    public static Task MakeAhead() => Task.Run(Table);
+
     /// <summary>The sound table of every look the battles draw.</summary>
     public static UnitsSounds Table() => new()
     {

@@ -199,6 +199,17 @@ public static partial class BattleSprites
         _ => Badge(name, P.Stone, img => img.FillShape(Shapes.Circle(new Vector2(16, 16), 3), P.Parchment)),
     });
 
+    /// <summary>Paints the badges the battle content's settings hold (every status, every damage type, the buff and
+    /// the debuff) on the thread pool now: the game scene makes them as it installs its battle content, and the
+    /// first city shows none of them, so the scene need not wait for them.</summary>
+    public static Task PaintBadgesAhead() => Task.Run(() =>
+    {
+        foreach (var status in Enum.GetValues<eStatusEffectType>()) Status(status);
+        foreach (var damage in Enum.GetValues<eDamageType>()) DamageType(damage);
+        Buff(true);
+        Buff(false);
+    });
+
     /// <summary>A buff (green, arrow up) or a debuff (red, arrow down) of an attribute or a damage type.</summary>
     public static Sprite Buff(bool isBuff) => Painted.Get(isBuff ? "battle_buff" : "battle_debuff", isBuff, static (name, up) =>
         Badge(name, up ? P.Hex("#4CAF50") : P.Hex("#C0392B"), img => Arrow(img, up, P.Parchment)));
