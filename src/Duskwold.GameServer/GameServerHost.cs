@@ -243,6 +243,9 @@ public sealed class GameServerHost : IAsyncDisposable
             ((IServerModule)Activator.CreateInstance(module)!).AddServices(services);
     }
 
+    /// <summary>SQLite's answer when the file is locked: the store holds its file to its own process while it is open.</summary>
+    private const int SqliteBusy = 5;
+
     /// <summary>The store on its file, or a failure that says which file and why it cannot be opened.</summary>
     private static SqliteGameStore OpenStore(string path)
     {
@@ -255,6 +258,7 @@ public sealed class GameServerHost : IAsyncDisposable
             var folder = Path.GetDirectoryName(Path.GetFullPath(path));
             var why = Directory.Exists(path) ? "it is a folder."
                 : folder is not null && !Directory.Exists(folder) ? $"its folder '{folder}' does not exist."
+                : e is Microsoft.Data.Sqlite.SqliteException { SqliteErrorCode: SqliteBusy } ? "another process has it open."
                 : e.Message;
             throw new ServerStartException($"The database '{path}' cannot be opened: {why}", e);
         }

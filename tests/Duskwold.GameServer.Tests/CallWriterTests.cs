@@ -7,12 +7,11 @@ public class CallWriterTests
     private static int Insert(IStoreTransaction tx, string name) =>
         tx.Execute("INSERT INTO reports (id_user, kind, name, body, time) VALUES ('u', 'k', @p0, '', 1)", name);
 
-    [Fact]
-    public async Task Calls_that_arrive_together_share_one_transaction_in_arrival_order_and_one_that_fails_rolls_back_alone()
+    /// <summary>A first call that holds the writer inside its work until the gate returned is set: what is submitted
+    /// meanwhile waits for the next transaction.</summary>
+    private static (Task<int> First, ManualResetEventSlim Holding) HoldWriter(CallWriter writer)
     {
-        using var store = new CountingStore(new SqliteGameStore(":memory:"));
-        var writer = new CallWriter(store);
-        using var holding = new ManualResetEventSlim();
+        var holding = new ManualResetEventSlim();
         using var held = new ManualResetEventSlim();
         var first = Task.Run(() => writer.Submit(tx =>
         {
@@ -21,6 +20,16 @@ public class CallWriterTests
             return Insert(tx, "first");
         }));
         held.Wait();
+        return (first, holding);
+    }
+
+    [Fact]
+    public async Task Calls_that_arrive_together_share_one_transaction_in_arrival_order_and_one_that_fails_rolls_back_alone()
+    {
+        using var store = new CountingStore(new SqliteGameStore(":memory:"));
+        var writer = new CallWriter(store);
+        var (first, holding) = HoldWriter(writer);
+        using var _ = holding;
         var before = store.Transactions;
 
         var queued = new List<Task<int>>
@@ -120,6 +129,44 @@ public class CallWriterTests
             await Assert.ThrowsAsync<InvalidOperationException>(() => shared[1]);
             Assert.Equal(5, (await shared[2]).Seen);
             Assert.Equal(1, store.Reads);
+            writer.Dispose();
+        }
+        finally
+        {
+            foreach (var path in new[] { file, file + "-wal", file + "-shm" })
+                File.Delete(path);
+        }
+    }
+
+    /// <summary>
+    /// What awaits a call runs on the thread that completes it. The writer completes no call but its own caller's, so
+    /// what awaits a call may wait for a later call's commit (a reply's sending may meet the connection's next
+    /// request) without holding up the writer it waits on, whether the call read after its shared commit or not.
+    /// </summary>
+    [Fact]
+    public async Task What_awaits_a_call_that_shared_a_commit_runs_off_the_writer_and_can_wait_for_a_later_commit()
+    {
+        var file = Path.Combine(Path.GetTempPath(), $"callwriter-{Guid.NewGuid():N}.db");
+        try
+        {
+            using var store = new SqliteGameStore(file, checkpointOnATimer: false);
+            var writer = new CallWriter(store);
+            var (first, holding) = HoldWriter(writer);
+            using var _ = holding;
+            var waiting = new[] { ("plain", false), ("reading", true) }.Select(piece => writer.Submit(tx =>
+                {
+                    Insert(tx, piece.Item1);
+                    return new Counted(piece.Item1, piece.Item2);
+                }, afterCommit: new CountReports())
+                .ContinueWith(done => writer.Submit(tx => Insert(tx, done.Result.Name + " later")).Wait(TimeSpan.FromSeconds(20)), TaskContinuationOptions.ExecuteSynchronously))
+                .ToList();
+            holding.Set();
+            await first;
+            var answered = await Task.WhenAll(waiting);
+
+            Assert.Equal([true, true], answered);
+            Assert.Equal(["first", "plain", "plain later", "reading", "reading later"],
+                store.Read(tx => tx.Query("SELECT name FROM reports ORDER BY name")).Select(r => r.Text("name")));
             writer.Dispose();
         }
         finally

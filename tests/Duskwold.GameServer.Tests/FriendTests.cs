@@ -13,6 +13,24 @@ public class FriendTests
     }
 
     [Fact]
+    public async Task The_player_record_holds_every_invitation_waiting_with_its_time_oldest_first()
+    {
+        await using var server = await TestServer.StartAsync();
+        var anna = await PlayerAsync(server, "ANNA");
+        var bert = await PlayerAsync(server, "BERT");
+        var carl = await PlayerAsync(server, "CARL");
+        var first = server.Clock.Now;
+        TestServer.AssertOk(await server.CallAsync("Friends/Invite", new { nick = carl.Nick }, anna.Session));
+        server.Clock.Now += 60;
+
+        var reply = await server.CallAsync("Friends/Invite", new { nick = bert.Nick }, anna.Session);
+
+        TestServer.AssertOk(reply);
+        var waiting = ((JObject)reply["player"]!["pending_friend_invitations"]!).Properties().Select(p => (p.Name, (long)p.Value)).ToList();
+        Assert.Equal([(carl.Nick, first), (bert.Nick, first + 60)], waiting);
+    }
+
+    [Fact]
     public async Task An_invitation_accepted_makes_both_players_friends()
     {
         await using var server = await TestServer.StartAsync();
@@ -21,7 +39,7 @@ public class FriendTests
 
         var invite = await server.CallAsync("Friends/Invite", new { nick = bert.Nick.ToLowerInvariant() }, anna.Session);
         TestServer.AssertOk(invite);
-        Assert.NotNull(invite["player"]!["pending_friend_invitations"]![bert.Nick]);
+        Assert.Equal(server.Clock.Now, (long?)invite["player"]!["pending_friend_invitations"]![bert.Nick]);
         TestServer.AssertRefused(await server.CallAsync("Friends/Invite", new { nick = bert.Nick }, anna.Session), ErrorCodes.FriendsUserAlreadyPending);
 
         var inbox = (JObject)(await server.CallAsync("Friends/RefreshFriendsAndInbox", null, bert.Session))["dynamicData"]!["inbox"]!["messages"]!;

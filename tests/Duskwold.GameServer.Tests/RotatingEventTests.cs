@@ -43,6 +43,25 @@ public class RotatingEventTests
         Assert.Equal(run.Id, (string?)reply["player"]!["rotating_event_id"]);
     }
 
+    /// <summary>What was claimed in a run stays with that run: once the next is current, the record names it, with nothing claimed.</summary>
+    [Fact]
+    public async Task The_player_record_carries_the_claims_of_the_players_current_run_alone()
+    {
+        await using var server = await TestServer.StartAsync();
+        var (_, session) = await server.RegisterAsync();
+        var first = Run(server);
+        TestServer.AssertOk(await server.CallAsync(RotatingEventRoutes.ClaimRoute, Claim(first.Id, GemsStep), session));
+        server.Clock.Now = first.Finish;
+        var next = Run(server);
+
+        var reply = await server.CallAsync("/User/AddPremium", new { currency = "gems", amount = 1 }, session);
+
+        Assert.NotEqual(first.Id, next.Id);
+        var player = reply["player"]!;
+        Assert.Equal((next.Id, "", ""), ((string?)player["rotating_event_id"], (string?)player["rotating_events_claimed_rewards"],
+            (string?)player["rotating_events_claimed_premium_rewards"]));
+    }
+
     /// <summary>
     /// The shipped schedule, hour by hour over three weeks: a run is always current, and before its start it is only
     /// shown, its start a countdown of at most a day; the run that ends hands over to the next in the same second, the

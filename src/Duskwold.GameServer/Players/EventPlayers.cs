@@ -6,10 +6,15 @@ namespace Duskwold.GameServer.Players;
 public sealed class EventPlayers
 {
     public EventStanding Standing(IStoreTransaction tx, string user, string runId) =>
-        tx.Query("SELECT claimed, claimed_premium, pass, best_score FROM event_players WHERE id_user = @p0 AND run_id = @p1", user, runId)
-            .FirstOrDefault() is { } row
-            ? new EventStanding(runId, row.Text("claimed"), row.Text("claimed_premium"), row.Flag("pass"), row.DoubleOrNull("best_score") is { } best ? (long)best : null)
-            : new EventStanding(runId, "", "", false, null);
+        Standing(runId, tx.Query("SELECT run_id, claimed, claimed_premium, pass, best_score FROM event_players WHERE id_user = @p0 AND run_id = @p1", user, runId)
+            .FirstOrDefault());
+
+    /// <summary>The standing a row read from the run's players tells: its "run_id", "claimed", "claimed_premium", "pass" and
+    /// "best_score"; none (or a "run_id" of null, as an outer join gives it) is a player who has not played the run.</summary>
+    public static EventStanding Standing(string runId, StoreRow? row) =>
+        row?.TextOrNull("run_id") is null
+            ? new EventStanding(runId, "", "", false, null)
+            : new EventStanding(runId, row.Text("claimed"), row.Text("claimed_premium"), row.Flag("pass"), row.DoubleOrNull("best_score") is { } best ? (long)best : null);
 
     /// <summary>Adds a step to the claimed list of its track.</summary>
     public void Claim(IStoreTransaction tx, string user, string runId, string rewardId, bool premium)

@@ -6,9 +6,6 @@ namespace Duskwold.GameServer.Players;
 /// <summary>Friendships (stored once per side) and pending invitations, with the shapes the replies carry.</summary>
 public sealed class Friendships
 {
-    /// <summary>The pending invitations of a player who has none; shared, so it is only ever written out.</summary>
-    private static readonly JObject NoInvitations = [];
-
     public string? FindByFullNick(IStoreTransaction tx, string fullNick) =>
         (string?)tx.Scalar("SELECT id_user FROM users WHERE full_nick = @p0", fullNick);
 
@@ -49,15 +46,6 @@ public sealed class Friendships
     /// <summary>Drops an invitation; returns whether there was one.</summary>
     public bool RemoveInvitation(IStoreTransaction tx, string from, string to) =>
         tx.Execute("DELETE FROM invitations WHERE from_id = @p0 AND to_id = @p1", from, to) > 0;
-
-    /// <summary>The full nicks the player invited and that have not answered, with the invite time.</summary>
-    public JObject PendingInvitations(IStoreTransaction tx, string user)
-    {
-        JObject? pending = null;
-        foreach (var row in tx.Query("SELECT u.full_nick, i.time FROM invitations i JOIN users u ON u.id_user = i.to_id WHERE i.from_id = @p0 ORDER BY i.time", user))
-            (pending ??= [])[row.Text("full_nick")] = row.Long("time");
-        return pending ?? NoInvitations;
-    }
 
     /// <summary>Records a gift to a friend on a day (its <see cref="Accounts.DayStart"/>); false when one was already sent that day.</summary>
     public bool RecordGift(IStoreTransaction tx, string from, string to, long day) =>

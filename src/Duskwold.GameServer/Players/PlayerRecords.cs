@@ -12,18 +12,44 @@ namespace Duskwold.GameServer.Players;
 /// never drops a key, so every premium id is always sent (zeros included) and list members of rows are sent empty.
 /// </summary>
 public sealed class PlayerRecords(GameData data, Statistics statistics, CardItems items, Inventories inventories, MainCharacters characters,
-    Inbox inbox, Friendships friendships, Exchanges exchanges, EventRankings rankings, EventPlayers eventPlayers, IServerClock clock)
+    Inbox inbox, Friendships friendships, Exchanges exchanges, EventRankings rankings, IServerClock clock)
 {
     /// <summary>The grant source under which a claimed friendship reward is recorded.</summary>
     public const string FriendshipRewardGrants = "friendship_reward";
 
-    /// <summary>The stored parts of the "player" record; the record itself is made from them by <c>PlayerSnapshot.ToJson</c>.</summary>
+    /// <summary>
+    /// The user's row, the standing in the player's run of the event, the amount of each premium currency and the
+    /// invitations the player sent (the invited players' full nicks and the times, oldest first, as one JSON object),
+    /// in one statement: the record is the last thing most calls read, in the writer's transaction when the call is
+    /// alone there, and a statement each was four of a lone spend's ten. The currencies are bound, "@p2" on.
+    /// </summary>
+    private readonly string _recordText =
+        "SELECT u.full_nick, u.nick, u.avatar, u.jewel, u.first_session, u.data_save_time, u.device, u.profile, e.run_id, e.claimed, e.claimed_premium, e.pass, e.best_score"
+        + string.Concat(data.PremiumIds.Select((_, i) => $", (SELECT amount FROM resources WHERE id_user = u.id_user AND currency = @p{i + 2}) AS held{i}"))
+        + ", (SELECT json_group_object(full_nick, time) FROM (SELECT v.full_nick, i.time FROM invitations i JOIN users v ON v.id_user = i.to_id WHERE i.from_id = @p0 ORDER BY i.time)) AS invitations"
+        + " FROM users u LEFT JOIN event_players e ON e.id_user = u.id_user AND e.run_id = @p1 WHERE u.id_user = @p0";
+
+    /// <summary>The pending invitations of a player who has none (most): shared, so it is only ever written out.</summary>
+    private static readonly JObject NoInvitations = [];
+
+    private readonly string[] _heldColumns = [.. data.PremiumIds.Select((_, i) => $"held{i}")];
+
+    /// <summary>The stored parts of the "player" record; the record itself is written from them by <see cref="PlayerSnapshot.WriteTo"/>.</summary>
     public PlayerSnapshot Player(IStoreTransaction tx, string user)
     {
-        var row = tx.Query("SELECT full_nick, nick, avatar, jewel, first_session, data_save_time, device, profile FROM users WHERE id_user = @p0", user).Single();
-        var held = tx.Query("SELECT currency, amount FROM resources WHERE id_user = @p0", user).ToDictionary(r => r.Text("currency"), r => r.Long("amount"));
-        var standing = rankings.CurrentRun(tx, user, clock.Now) is { } run ? eventPlayers.Standing(tx, user, run.Id) : null;
-        return new PlayerSnapshot(user, row, held, friendships.PendingInvitations(tx, user), data.PremiumIds, standing);
+        var run = rankings.CurrentRun(tx, user, clock.Now);
+        var premium = data.PremiumIds;
+        var arguments = new object?[2 + premium.Count];
+        (arguments[0], arguments[1]) = (user, run?.Id);
+        for (var i = 0; i < premium.Count; i++)
+            arguments[i + 2] = premium[i];
+        var row = tx.Query(_recordText, arguments).Single();
+        var held = new long[premium.Count];
+        for (var i = 0; i < held.Length; i++)
+            held[i] = row.Long(_heldColumns[i]);
+        var standing = run is null ? null : EventPlayers.Standing(run.Id, row);
+        var invitations = row.Text("invitations") is var sent && sent == "{}" ? NoInvitations : JObject.Parse(sent);
+        return new PlayerSnapshot(user, row, held, invitations, premium, standing);
     }
 
     /// <summary>The game variables are the same for every player and every call: written out once, sent as that text,

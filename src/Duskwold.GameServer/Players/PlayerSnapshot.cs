@@ -34,15 +34,16 @@ public sealed class PlayerSnapshot
 
     private readonly string _user;
     private readonly StoreRow _row;
-    private readonly Dictionary<string, long> _held;
+    private readonly long[] _held;
     private readonly JObject _pendingInvitations;
     private readonly IReadOnlyList<string> _premiumIds;
     private readonly JToken _socialNetworkData;
     private readonly string[] _profileTexts;
     private readonly EventStanding? _event;
 
+    /// <param name="held">The amount of each of <paramref name="premiumIds"/>, in their order.</param>
     /// <param name="event">The player's standing in the current run of the rotating event, or null when none runs.</param>
-    public PlayerSnapshot(string user, StoreRow row, Dictionary<string, long> held, JObject pendingInvitations, IReadOnlyList<string> premiumIds,
+    public PlayerSnapshot(string user, StoreRow row, long[] held, JObject pendingInvitations, IReadOnlyList<string> premiumIds,
         EventStanding? @event)
     {
         _user = user;
@@ -94,7 +95,7 @@ public sealed class PlayerSnapshot
         json.WritePropertyName("resources");
         json.WriteStartObject();
         for (var i = 0; i < _premiumIds.Count; i++)
-            Member(json, _premiumIds[i], _held.GetValueOrDefault(_premiumIds[i]));
+            Member(json, _premiumIds[i], _held[i]);
         json.WriteEndObject();
         json.WritePropertyName("pending_friend_invitations");
         _pendingInvitations.WriteTo(json);

@@ -63,7 +63,7 @@ public sealed class CallWriter : IDisposable
         _queue.Enqueue(pending);
         if (TryStartWriting())
         {
-            while (!pending.Written && WriteBatch())
+            while (!pending.Written && WriteBatch(pending))
             {
             }
             StopWriting();
@@ -89,14 +89,18 @@ public sealed class CallWriter : IDisposable
 
     private void WriteQueued()
     {
-        while (WriteBatch())
+        while (WriteBatch(own: null))
         {
         }
         StopWriting();
     }
 
-    /// <summary>Writes what is queued, up to <see cref="MaxBatch"/>, in one transaction; false when nothing was.</summary>
-    private bool WriteBatch()
+    /// <summary>
+    /// Writes what is queued, up to <see cref="MaxBatch"/>, in one transaction; false when nothing was.
+    /// <paramref name="own"/> is the piece of the caller writing it, which nothing awaits yet, so it completes here;
+    /// the others complete in the thread pool, the writer going on with the next batch.
+    /// </summary>
+    private bool WriteBatch(Pending? own)
     {
         while (_batch.Count < MaxBatch && _queue.TryDequeue(out var pending))
             _batch.Add(pending);
@@ -117,17 +121,21 @@ public sealed class CallWriter : IDisposable
                     pending.Apply(tx);
                 return 0;
             });
-            CompleteCommitted();
+            CompleteCommitted(own);
         }
         catch (Exception) when (alone is { Refused: true })
         {
             // The lone piece's own work threw, so its transaction was rolled back whole; it answers in one of its own.
             alone.Recover(_store);
+            alone.Release(alone == own);
         }
         catch (Exception failed)
         {
             foreach (var pending in _batch)
+            {
                 pending.Fail(failed);
+                pending.Release(pending == own);
+            }
         }
         foreach (var pending in _batch)
             pending.Written = true;
@@ -143,7 +151,7 @@ public sealed class CallWriter : IDisposable
     /// read transaction in the thread pool (one each cost a transaction of its own a call, a fifth of a shared call's
     /// CPU), so the writer goes on with the next batch meanwhile.
     /// </summary>
-    private void CompleteCommitted()
+    private void CompleteCommitted(Pending? own)
     {
         List<Pending>? reading = null;
         foreach (var pending in _batch)
@@ -151,29 +159,40 @@ public sealed class CallWriter : IDisposable
             if (pending.ReadsAfterCommit)
                 (reading ??= new List<Pending>(_batch.Count)).Add(pending);
             else
-                pending.Complete();
+                pending.Release(pending == own);
         }
         if (reading is not null)
             ThreadPool.UnsafeQueueUserWorkItem(static r => ReadAfterCommit(r.Store, r.Pieces), (Store: _store, Pieces: reading), preferLocal: false);
     }
 
+    /// <summary>
+    /// The batch's reads after its commit, then its pieces completed on this thread, one after another, once the read
+    /// has ended: what awaits each (its reply's sending) runs here rather than in a thread-pool item of its own, a
+    /// thread woken and put to sleep again for every call that shared a commit.
+    /// </summary>
     private static void ReadAfterCommit(IGameStore store, List<Pending> pieces)
     {
+        var read = 0;
         try
         {
             store.Read(tx =>
             {
                 foreach (var pending in pieces)
-                    pending.ReadAndComplete(tx);
+                {
+                    pending.Read(tx);
+                    read++;
+                }
                 return 0;
             });
         }
         catch (Exception failed)
         {
-            // The read could not begin or end; whichever pieces it had not answered fail with it (their work stays committed).
-            foreach (var pending in pieces)
-                pending.Fail(failed);
+            // The read could not begin or end; whichever pieces it had not read fail with it (their work stays committed).
+            for (var i = read; i < pieces.Count; i++)
+                pieces[i].Fail(failed);
         }
+        foreach (var pending in pieces)
+            pending.Complete();
     }
 
     private abstract class Pending
@@ -184,8 +203,8 @@ public sealed class CallWriter : IDisposable
         /// <summary>Whether the committed piece's result still reads before it completes.</summary>
         public abstract bool ReadsAfterCommit { get; }
 
-        /// <summary>Reads what the committed piece's result still needs and completes it; a failed read fails it alone.</summary>
-        public abstract void ReadAndComplete(IStoreTransaction tx);
+        /// <summary>Reads what the committed piece's result still needs; a failed read fails it alone.</summary>
+        public abstract void Read(IStoreTransaction tx);
 
         /// <summary>Whether the work of a piece applied alone threw (and the transaction was rolled back with it).</summary>
         public bool Refused => Refusal is not null;
@@ -198,17 +217,32 @@ public sealed class CallWriter : IDisposable
         /// <summary>Applies the piece as the transaction's only one, without a savepoint; its work's failure fails the transaction.</summary>
         public abstract void ApplyAlone(IStoreTransaction tx);
 
-        /// <summary>After <see cref="ApplyAlone"/> failed: the answer for the work's failure, in a transaction of its own.</summary>
+        /// <summary>After <see cref="ApplyAlone"/> failed: the answer for the work's failure, in a transaction of its own; it completes later.</summary>
         public abstract void Recover(IGameStore store);
 
+        /// <summary>Completes the piece's task with its result or failure; what awaits it runs on this thread, before this returns.</summary>
         public abstract void Complete();
 
+        /// <summary>
+        /// Completes the piece here when it is the writing caller's own (nothing awaits it yet), else in the thread pool,
+        /// so that what awaits it never runs on the writer.
+        /// </summary>
+        public void Release(bool own)
+        {
+            if (own)
+                Complete();
+            else
+                ThreadPool.UnsafeQueueUserWorkItem(static pending => pending.Complete(), this, preferLocal: false);
+        }
+
+        /// <summary>Fails the piece with <paramref name="failed"/>, whatever it answered; it completes later.</summary>
         public abstract void Fail(Exception failed);
     }
 
     private sealed class Pending<T>(Func<IStoreTransaction, T> work, Func<IStoreTransaction, Exception, T>? recover, ICommittedRead<T>? afterCommit) : Pending
     {
-        private readonly TaskCompletionSource<T> _done = new(TaskCreationOptions.RunContinuationsAsynchronously);
+        // Completed only where what awaits it may run (see Release and ReadAfterCommit), never inside a transaction or on the writer.
+        private readonly TaskCompletionSource<T> _done = new();
         private T _result = default!;
         private Exception? _error;
 
@@ -216,7 +250,7 @@ public sealed class CallWriter : IDisposable
 
         public override bool ReadsAfterCommit => _error is null && afterCommit is not null && afterCommit.Wants(_result);
 
-        public override void ReadAndComplete(IStoreTransaction tx)
+        public override void Read(IStoreTransaction tx)
         {
             try
             {
@@ -226,7 +260,6 @@ public sealed class CallWriter : IDisposable
             {
                 _error = failed;
             }
-            Complete();
         }
 
         public override void ApplyAlone(IStoreTransaction tx)
@@ -260,7 +293,6 @@ public sealed class CallWriter : IDisposable
                     _error = failed;
                 }
             }
-            Complete();
         }
 
         public override void Apply(IStoreTransaction tx)
@@ -294,10 +326,7 @@ public sealed class CallWriter : IDisposable
                 _done.TrySetException(_error);
         }
 
-        public override void Fail(Exception failed)
-        {
-            _done.TrySetException(failed);
-        }
+        public override void Fail(Exception failed) => _error = failed;
     }
 }
 

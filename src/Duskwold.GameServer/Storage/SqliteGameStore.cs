@@ -45,7 +45,7 @@ public sealed class SqliteGameStore : IGameStore
         var memory = databasePath == ":memory:";
         var builder = new SqliteConnectionStringBuilder
         {
-            DataSource = databasePath,
+            DataSource = memory ? databasePath : FileSource(databasePath),
             Mode = memory ? SqliteOpenMode.Memory : SqliteOpenMode.ReadWriteCreate,
             Pooling = false,
         };
@@ -56,7 +56,12 @@ public sealed class SqliteGameStore : IGameStore
         try
         {
             _writer.Sqlite.Open();
+            // The first statement to touch the file finds it busy when another process holds it: said after a
+            // second, where the provider's retries would wait half a minute.
+            var timeout = _writer.Sqlite.DefaultTimeout;
+            _writer.Sqlite.DefaultTimeout = 1;
             _writer.Run("PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL; PRAGMA foreign_keys = ON;");
+            _writer.Sqlite.DefaultTimeout = timeout;
             if (!memory)
             {
                 // A commit in WAL mode only appends to the log; copying the log back into the file (and its fsync)
@@ -79,6 +84,24 @@ public sealed class SqliteGameStore : IGameStore
             Dispose();
             throw;
         }
+    }
+
+    /// <summary>
+    /// The file as SQLite opens it. Off Windows, through the VFS that holds the file locked to this process: its
+    /// connections (the writer, the readers, the checkpointer) then share the log's index in the process's memory
+    /// instead of a mapped "-shm" file whose every lock and unlock was a system call (six a lone transaction, eight
+    /// with a read after it). Another process cannot open the database while this one has it; the log and its sync
+    /// are the same, and a killed process's log is read back by the next opening as before. Windows locks with the
+    /// system's own calls and has no such VFS.
+    /// </summary>
+    private static string FileSource(string path)
+    {
+        if (OperatingSystem.IsWindows())
+            return path;
+        // A URI's path: '%', '?' and '#' escaped, three slashes so that a path beginning "//" is no authority.
+        var escaped = Path.GetFullPath(path).Replace("%", "%25", StringComparison.Ordinal).Replace("?", "%3f", StringComparison.Ordinal)
+            .Replace("#", "%23", StringComparison.Ordinal);
+        return "file://" + escaped + "?vfs=unix-excl";
     }
 
     public T Transaction<T>(Func<IStoreTransaction, T> work)

@@ -44,4 +44,29 @@ public sealed class StartFailureTests : IDisposable
         if (code == 2)
             Assert.Contains("usage: Duskwold.GameServer", errors, StringComparison.Ordinal);
     }
+
+    [Fact]
+    public async Task A_second_server_on_a_database_another_has_open_says_so_and_leaves_the_first_serving()
+    {
+        var database = Path.Combine(_folder, "s.db");
+        using var first = await ServerProcess.StartAsync(database);
+        using var http = new HttpClient { BaseAddress = first.BaseAddress };
+        var wire = new WireClient(http, GameServerHost.LoadSettings([]));
+        var (_, session) = await wire.RegisterAsync();
+
+        var (exitCode, errors) = await ServerProcess.RunToExitAsync("--port", "0", "--db", database);
+
+        Assert.Equal(1, exitCode);
+        Assert.Contains($"The database '{database}' cannot be opened: another process has it open.", errors, StringComparison.Ordinal);
+        Assert.DoesNotContain("   at ", errors, StringComparison.Ordinal);
+        // The first server still holds and writes its database.
+        var gems = new List<int>();
+        for (var i = 0; i < 2; i++)
+        {
+            var added = await wire.CallAsync("/User/AddPremium", new { currency = "gems", amount = 5 }, session);
+            TestServer.AssertOk(added);
+            gems.Add((int)added["player"]!["resources"]!["gems"]!);
+        }
+        Assert.Equal(gems[0] + 5, gems[1]);
+    }
 }
