@@ -325,6 +325,17 @@ public sealed class MainScreenPlaythroughTests
         Assert.False(haptics.IsVibrationEnabled());
         Assert.Equal(0, tour.Game<Duskwold.Engine.Platform.PreferenceStore>()!.GetInt(Duskwold.Platform.Haptics.HapticsSystem.VibrationKey, 1));
 
+        // the version's button shows what is new in the running version, as its configuration words it
+        tour.Tap(SettingsMenu.PatchNotesButtonName);
+        tour.Step(30);
+        var notes = tour.Find(PopupLayer.GenericPopupName).Object.GetComponentsInChildren<Duskwold.Engine.UI.Text>().Select(text => text.Value).ToList();
+        Assert.Contains("What's new in 0.1.0", notes);
+        Assert.Contains(notes, text => text.StartsWith("The first village opens its gates", StringComparison.Ordinal));
+        tour.Tap(PopupLayer.CloseButtonName);
+        tour.Step(30);
+        Assert.False(tour.CanTap(PopupLayer.CloseButtonName));
+        Assert.Equal(SettingsMenu.Id, ui.TopmostMenu?.MenuId);
+
         // navigating to the settings closed the burger menu on the way: Escape leads back to the main screen
         Assert.DoesNotContain(ui.MenusStack, m => m.MenuId == BurgerMenu.Id);
         tour.PressKey(Key.Escape);

@@ -17,7 +17,7 @@ using Duskwold.UI.Main.Settings;
 
 namespace Duskwold.Playthrough.UI.Main;
 
-/// <summary>The village's main screen in the window: header and footer, a gem confirmation, a spend-currency and a coming-later popup over it, the burger and settings menus.</summary>
+/// <summary>The village's main screen in the window: header and footer, a gem confirmation, a spend-currency and a coming-later popup over it, the burger and settings menus and the version's notes.</summary>
 [Collection(WindowCollection.Name)]
 public sealed class MainScreenScreenshotTests
 {
@@ -87,6 +87,8 @@ public sealed class MainScreenScreenshotTests
         tour.StepUntil(() => ui is { TopmostMenu.MenuId: SettingsMenu.Id, IsTransitioning: false }, what: "the settings menu");
         tour.Step(40);
         Shoot(tour, "settings_menu");
+        tour.Tap(SettingsMenu.PatchNotesButtonName);
+        ShootOnceTappable(tour, PopupLayer.CloseButtonName, "patch_notes");
     }
 
     /// <summary>Waits until <paramref name="button"/> answers a tap (what shows it may take frames of its own), lets the

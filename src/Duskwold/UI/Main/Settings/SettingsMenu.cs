@@ -12,7 +12,7 @@ namespace Duskwold.UI.Main.Settings;
 
 /// <summary>
 /// The player's options: the sign-in, music, sound, the day/night lighting and vibration, each a switch, the help
-/// desk's button and the running version. The footer's back bar shows under it; Escape, the back button and the
+/// desk's button, and the running version with a button to what is new in it. The footer's back bar shows under it; Escape, the back button and the
 /// red cross close it.
 /// </summary>
 public sealed class SettingsMenu : DuskwoldMenu
@@ -25,6 +25,7 @@ public sealed class SettingsMenu : DuskwoldMenu
     public const string VibrationToggleName = "VibrationToggle";
     public const string SignInToggleName = "SignInToggle";
     public const string SupportButtonName = "SupportButton";
+    public const string PatchNotesButtonName = "PatchNotesButton";
     public const string CloseButtonName = "SettingsCloseButton";
 
     public ToggleButton? MusicToggle { get; private set; }
@@ -34,6 +35,7 @@ public sealed class SettingsMenu : DuskwoldMenu
     public ToggleButton? SignInToggle { get; private set; }
     public DuskwoldButtonBase? SupportButton { get; private set; }
     public Text? VersionLabel { get; private set; }
+    public DuskwoldButtonBase? PatchNotesButton { get; private set; }
 
     public override string MenuId => Id;
 
@@ -48,8 +50,10 @@ public sealed class SettingsMenu : DuskwoldMenu
         menu.VibrationToggle = ToggleRow(content, "Vibration", VibrationToggleName, -225f);
         menu.SupportButton = GameKit.Button<DuskwoldButtonBase>(Row(content, "Help", -375f), SupportButtonName, "Contact us", ButtonStyle.Confirm,
             new Vector2(230f, 0f), new Vector2(300f, 100f));
-        var version = UiKit.Placed(content, "Version", new Vector2(0f, -490f), new Vector2(780f, 60f));
+        var version = UiKit.Placed(content, "Version", new Vector2(-170f, -490f), new Vector2(440f, 60f));
         menu.VersionLabel = UiKit.Label(version, "", UiKit.SmallSize, UiPalette.WoodDark);
+        menu.PatchNotesButton = GameKit.Button<DuskwoldButtonBase>(content, PatchNotesButtonName, "What's new", ButtonStyle.Neutral,
+            new Vector2(230f, -490f), new Vector2(300f, 90f));
         return frame.Root;
     }
 

@@ -6,6 +6,7 @@ using Duskwold.Framework.Kernel.Restart;
 using Duskwold.Server.Calls;
 using Duskwold.Server.Session;
 using Duskwold.Framework.Shared.Extensions;
+using Duskwold.Game.VersionCompensation;
 using Duskwold.Platform.HelpDesk;
 using Duskwold.Rules.Protocol;
 using Duskwold.Server.Calls.User;
@@ -20,7 +21,8 @@ namespace Duskwold.UI.Main.Settings;
 /// Fills the settings from the services each time the menu opens and writes each switch back at once: music and
 /// sound are the audio row's switches, which the device keeps; the day/night switch is the cycle's saved preference,
 /// and the weather follows it. The sign-in switch signs in (behind the waiting cover) and links the village to the
-/// sign-in on the server, or signs off; the help button opens the help desk's questions.
+/// sign-in on the server, or signs off; the help button opens the help desk's questions, and the version's button
+/// shows what is new in it: the running version's notes as its configuration holds them.
 /// </summary>
 public sealed class SettingsMenuController(SettingsMenu menu) : DuskwoldMenuController<SettingsMenu>(menu)
 {
@@ -30,6 +32,7 @@ public sealed class SettingsMenuController(SettingsMenu menu) : DuskwoldMenuCont
     [Inject] private GameSettings? _gameSettings = null;
     [Inject] private IAuthenticationSystem? _authentication = null;
     [Inject] private IHelpSystem? _help = null;
+    [Inject] private IVersionCompensationService? _versions = null;
     [Inject] private PreferenceStore? _preferences = null;
     [Inject] private PopupLayer? _popups = null;
     [Inject] private WaitingResponsePopupController? _waiting = null;
@@ -40,6 +43,7 @@ public sealed class SettingsMenuController(SettingsMenu menu) : DuskwoldMenuCont
 
     public const string ConnectionPopupName = "SignInPopup";
     public const string UiSheet = "UI";
+    public const string PatchNotesTitleKey = "UI_PATCH_NOTES_FORMAT";
 
     protected override void PreShowInternal()
     {
@@ -62,6 +66,7 @@ public sealed class SettingsMenuController(SettingsMenu menu) : DuskwoldMenuCont
         Subscriptions.Listen(menu.VibrationToggle?.OnValueChanged, OnVibrationChanged);
         Subscriptions.Listen(menu.SignInToggle?.OnValueChanged, OnSignInChanged);
         Subscriptions.Listen(menu.SupportButton?.onClick, OnSupport);
+        Subscriptions.Listen(menu.PatchNotesButton?.onClick, OnPatchNotes);
     }
 
     private void OnMusicChanged(bool isOn)
@@ -91,6 +96,13 @@ public sealed class SettingsMenuController(SettingsMenu menu) : DuskwoldMenuCont
     private void OnVibrationChanged(bool isOn) => _haptics?.SetHapticsEnabled(isOn);
 
     private void OnSupport() => _help?.ShowFAQS();
+
+    private void OnPatchNotes()
+    {
+        if (_versions?.CurrentVersion?.StaticModel is not { } version || _popups == null)
+            return;
+        _popups.Show(_popups.FormatIn(UiSheet, PatchNotesTitleKey, version.Literal), version.PatchNotes, _popups.FormatIn(UiSheet, "UI_OK"));
+    }
 
     private void RefreshSignIn() =>
         menu.SignInToggle?.UpdateSwitch(_preferences?.GetBool(DesktopAuthenticationSystem.HAS_BEEN_AUTHENTICATED) ?? false, immediateSwitch: true);
