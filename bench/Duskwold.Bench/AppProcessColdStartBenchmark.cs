@@ -5,7 +5,6 @@ using BenchmarkDotNet.Engines;
 using Duskwold.App;
 using Duskwold.Content.Scenes;
 using Duskwold.Framework.Kernel.Core;
-using Duskwold.Server.Calls;
 using Duskwold.Game.Loop;
 
 namespace Duskwold.Bench;

@@ -47,10 +47,10 @@ public class EngineFrameBenchmarks
         }
     }
 
+    /// <summary>A component the engine updates every frame, one in ten with a routine resumed every frame too: what
+    /// is measured is the engine's calls, so neither does work of its own.</summary>
     private sealed class Spinner : SceneComponent
     {
-        private float _angle;
-
         public bool WithRoutine { get; set; }
 
         protected override void Start()
@@ -61,13 +61,14 @@ public class EngineFrameBenchmarks
             }
         }
 
-        protected override void Update() => _angle += 1.5f;
+        protected override void Update()
+        {
+        }
 
         private IEnumerator Pulse()
         {
             while (true)
             {
-                _angle *= 0.5f;
                 yield return null;
             }
         }

@@ -1,9 +1,5 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Framework.Shared.Assertions;
-using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.Currencies.Domain;
-using Duskwold.Modules.PointsOfInterest.Domain;
-using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Platform.Analytics;
 using Duskwold.Modules.Clans.Installer;
 using Duskwold.Platform.Store;

@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Reflection;
 using Duskwold.GameServer.Content;
 using Duskwold.GameServer.Platform;
 using Duskwold.GameServer.Players;

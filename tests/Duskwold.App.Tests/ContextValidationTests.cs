@@ -56,8 +56,6 @@ public sealed class ContextValidationTests : IDisposable
         [("LocalNativeInAppSystem", "_screen")] = "the desktop store confirms a purchase at once; a purchase screen is bound only where one is shown (the journeys' scripted store)",
         [("NewVersionPopup", "_urlOpener")] = "nothing on the desktop opens a browser yet: the popup logs the address",
         [("ReviewFallback", "_urlOpener")] = "nothing on the desktop opens a browser yet: the review fallback logs the address",
-        [("RankingController", "_settings")] = "a build that tunes how long a ranking stays fresh binds its settings; the default holds otherwise",
-        [("Select2dService", "_filteredInputModule")] = "this build has no filtered input module; a lock filters the world's taps by object name",
         [("CallUserRegisterLoginBase", "_userController")] = "the start-up logs in from the app-wide context, which holds no scene's player controller",
         [("ButtonBase", "soundService")] = "the app-wide and start-up buttons (loading screen, start-up popups) are made before the game's sounds are bound",
         [("DuskwoldButtonBase", "_uiEventsListener")] = "the app-wide buttons (the loading screen's) are made before the main screens bind their UI events listener",

@@ -4,12 +4,7 @@ using Duskwold.Content.Sprites;
 using Duskwold.Engine;
 using Duskwold.Engine.Assets;
 using Duskwold.Engine.World.Rendering;
-using Duskwold.Framework.Shared.StandIns;
 using Duskwold.Framework.Shared.Vocabulary;
-using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.Currencies.Domain;
-using Duskwold.Modules.PointsOfInterest.Domain;
-using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Modules.ClimateEffects.Views;
 using Duskwold.Server.Model;
 

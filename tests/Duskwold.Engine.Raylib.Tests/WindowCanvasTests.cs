@@ -1,6 +1,5 @@
 using Duskwold.Engine.Assets;
 using Duskwold.Engine.Backends;
-using Duskwold.Engine.UI;
 
 namespace Duskwold.Engine.Raylib.Tests;
 

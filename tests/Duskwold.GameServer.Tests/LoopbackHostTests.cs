@@ -1,5 +1,4 @@
 using System.Net;
-using System.Net.Http;
 using Duskwold.GameServer.Platform;
 using Duskwold.Rules.Protocol;
 using Microsoft.Extensions.Configuration;

@@ -1,9 +1,5 @@
 using Duskwold.Engine.Platform;
 using Duskwold.Framework.Shared.Vocabulary;
-using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.Currencies.Domain;
-using Duskwold.Modules.PointsOfInterest.Domain;
-using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Modules.VisualBattle.Domain;
 using Duskwold.UI.Screens.BattleTest.Services;
 using Duskwold.UI.Screens.DevOverlay.Installer;

@@ -2,7 +2,6 @@ using Duskwold.Content.Buildings;
 using Duskwold.Framework.Kernel.Core;
 using Duskwold.Modules.Buildings.Domain;
 using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Cities.Views;
 
 namespace Duskwold.Playthrough;

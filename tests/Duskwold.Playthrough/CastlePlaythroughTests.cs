@@ -1,11 +1,8 @@
 using Duskwold.Modules.Buildings.Domain;
 using Duskwold.Modules.Castle.Domain;
 using Duskwold.Modules.CastleImprovements.Domain;
-using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Heroes.Domain;
-using Duskwold.Modules.PointsOfInterest.Domain;
-using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Modules.Castle.Persistence;
 using Duskwold.Modules.CastleRoomBonuses.Domain;
 using Duskwold.Modules.Heroes.Persistence;

@@ -1,10 +1,6 @@
 using Duskwold.Engine.Assets;
-using Duskwold.Framework.Shared.StandIns;
 using Duskwold.Modules.Castle.Domain;
-using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Heroes.Domain;
-using Duskwold.Modules.PointsOfInterest.Domain;
 using Duskwold.Modules.DayNightCycle.Domain;
 using Duskwold.UI.Main.Installer;
 using Duskwold.UI.Screens.Castle.Views;

@@ -3,7 +3,6 @@ using System.Text.RegularExpressions;
 using Duskwold.Engine;
 using Duskwold.Engine.Backends;
 using Duskwold.Engine.UI;
-using Duskwold.TestSupport;
 using Duskwold.UI.Main.Navigation;
 using Duskwold.UI.Framework.Game;
 

@@ -1,16 +1,10 @@
-using Duskwold.Framework.Shared.Assertions;
 using Duskwold.Framework.Shared.Vocabulary;
-using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.Currencies.Domain;
-using Duskwold.Modules.PointsOfInterest.Domain;
-using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Modules.Battles.Domain;
 using Duskwold.Modules.Friends.Domain;
 using Duskwold.Modules.Rankings.Domain;
 using Duskwold.Modules.Vips.Domain;
 using Duskwold.Modules.VisualBattle.Domain;
 using Duskwold.Playthrough.Raids;
-using Duskwold.TestSupport;
 using Duskwold.UI.Main.Installer;
 using Duskwold.UI.Main.ResourceMultipliers;
 using Duskwold.UI.Screens.Battles.Views;

@@ -1,11 +1,6 @@
 using Duskwold.Framework.Shared.Extensions;
-using Duskwold.Framework.Shared.StandIns;
 using Duskwold.Framework.Shared.Vocabulary;
-using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Heroes.Domain;
-using Duskwold.Modules.PointsOfInterest.Domain;
-using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Platform.Analytics;
 using Duskwold.UI.Main.Installer;
 using Duskwold.UI.Screens.Chests.Views;

@@ -1,12 +1,8 @@
 using System.Numerics;
 using Duskwold.Content.Scenes.Cities;
-using Duskwold.Engine.Injection;
-using Duskwold.Engine.Scenes;
-using Duskwold.Framework.Kernel.Core;
 using Duskwold.Framework.Kernel.Restart;
 using Duskwold.Modules.Buildings.Domain;
 using Duskwold.Modules.Camera.Domain;
-using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.DayNightCycle.Domain;
 using Duskwold.Modules.Select2d.Domain;
 using Duskwold.Modules.Travel.Domain;

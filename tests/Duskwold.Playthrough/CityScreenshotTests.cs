@@ -1,7 +1,5 @@
 using Duskwold.Engine.Assets;
-using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.DayNightCycle.Domain;
-using Duskwold.Server.Save;
 
 namespace Duskwold.Playthrough;
 

@@ -1,4 +1,3 @@
-using Duskwold.Engine.Backends;
 using Duskwold.Server.Save;
 using Duskwold.UI.Screens.DevOverlay.Installer;
 using Duskwold.UI.Screens.DevOverlay.Menus;

@@ -1,10 +1,6 @@
 using System.Text.RegularExpressions;
 using Duskwold.Engine.Injection;
 using Duskwold.Framework.Shared.StandIns;
-using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.Currencies.Domain;
-using Duskwold.Modules.PointsOfInterest.Domain;
-using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Game.Composition;
 using Duskwold.Server.Save;
 using Duskwold.UI.Framework.Installer;

@@ -1,19 +1,13 @@
-using Duskwold.Framework.Kernel.Core;
 using Duskwold.Framework.Kernel.Restart;
 using Duskwold.Framework.Shared.Bonuses;
 using Duskwold.Framework.Shared.Vocabulary;
-using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Dungeons.Domain;
 using Duskwold.Modules.Heroes.Domain;
 using Duskwold.Modules.PointsOfInterest.Domain;
-using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Modules.VisualBattle.Domain;
-using Duskwold.UI.Framework.Game;
-using Duskwold.UI.Screens.Chests.Views;
 using Duskwold.UI.Screens.DevOverlay.Menus;
 using Duskwold.UI.Screens.DevOverlay.Views;
-using Duskwold.UI.Screens.Rewards.Views;
 
 namespace Duskwold.Playthrough;
 

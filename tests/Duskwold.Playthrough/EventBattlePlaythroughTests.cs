@@ -1,17 +1,7 @@
-using System.Numerics;
-using Duskwold.Content.Battle;
-using Duskwold.Engine.UI;
-using Duskwold.Modules.Camera.Domain;
-using Duskwold.Framework.Shared.StandIns;
 using Duskwold.Framework.Shared.Vocabulary;
-using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.Currencies.Domain;
-using Duskwold.Modules.PointsOfInterest.Domain;
-using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Modules.Battles.Domain;
 using Duskwold.Modules.VisualBattle.Domain;
 using Duskwold.UI.Main.Installer;
-using Duskwold.TestSupport;
 using Duskwold.UI.Screens.Battles.Views;
 
 namespace Duskwold.Playthrough;

@@ -1,8 +1,5 @@
 using Duskwold.Framework.Shared.Vocabulary;
-using Duskwold.Modules.Currencies.Domain;
-using Duskwold.Modules.PointsOfInterest.Domain;
 using Duskwold.Modules.VisualBattle.Domain;
-using Duskwold.TestSupport;
 using Duskwold.UI.Screens.Battles.Views;
 
 namespace Duskwold.Playthrough;

@@ -1,11 +1,8 @@
 using Duskwold.Content.Buildings;
-using Duskwold.Framework.Shared.Assertions;
-using Duskwold.Framework.Shared.StandIns;
 using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Modules.Buildings.Domain;
 using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.Currencies.Domain;
-using Duskwold.Modules.PointsOfInterest.Domain;
 using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Modules.Battles.Domain;
 using Duskwold.Modules.Cinematics.Domain;
@@ -69,12 +66,12 @@ public sealed class EventJourneyPlaythroughTests
         tour.Step(20);
     }
 
+    private const double SoldierGold = 40;
+
     /// <summary>
     /// Soldiers from the event's barracks, one a press until its three places are taken, trained while the clock runs
     /// on; <paramref name="rounds"/> such rounds.
     /// </summary>
-    private const double SoldierGold = 40;
-
     internal static void TrainSoldiers(CityTour tour, int rounds)
     {
         var barracks = tour.Game<IBuildingsSystem>()!.FindAll<IRecruitmentBuildingController>().Single();

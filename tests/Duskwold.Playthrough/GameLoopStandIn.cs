@@ -3,7 +3,7 @@ using Duskwold.Game.Loop;
 
 namespace Duskwold.Playthrough;
 
-/// <summary>Puts a test's own system in the game loop's places of the running one bound as <typeparamref name="TPort"/>.</summary>
+/// <summary>Puts a test's own system in the game loop's places of the running one bound as <c>TPort</c>.</summary>
 public static class GameLoopStandIn
 {
     public static void Replace<TPort>(GameSystem system, TPort standIn) where TPort : class

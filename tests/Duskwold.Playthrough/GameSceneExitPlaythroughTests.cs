@@ -1,6 +1,4 @@
 using Duskwold.Content.Scenes;
-using Duskwold.Content.Scenes.Cities;
-using Duskwold.Framework.Kernel.Core;
 using Duskwold.Framework.Kernel.Tasks;
 using Duskwold.Game.Loop;
 using Duskwold.Game.Playtime.Domain;

@@ -1,6 +1,5 @@
 using System.Reflection;
 using Duskwold.Engine.Injection;
-using Duskwold.Framework.Kernel.Core;
 using Duskwold.Framework.Kernel.Tasks;
 using Duskwold.Game.Loop;
 using Duskwold.Game.Playtime.Domain;

@@ -1,12 +1,6 @@
-using Duskwold.Engine.UI;
 using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Heroes.Domain;
-using Duskwold.Framework.Shared.Assertions;
-using Duskwold.Framework.Shared.StandIns;
 using Duskwold.Modules.Castle.Domain;
-using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.PointsOfInterest.Domain;
-using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.UI.Main.Installer;
 using Duskwold.UI.Main.Popups;
 using Duskwold.UI.Screens.Battles.Views;

@@ -1,4 +1,3 @@
-using Duskwold.TestSupport;
 using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.Travel.Domain;
 using Duskwold.UI.Screens.Map.Views;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Duskwold.TestSupport;
 using Duskwold.Modules.LocalQuests.Domain;
 using Duskwold.Modules.PrestigeVillages.Domain;
 using Duskwold.Playthrough.UI.Screens;

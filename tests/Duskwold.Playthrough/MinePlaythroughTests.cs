@@ -1,11 +1,9 @@
-using System.Numerics;
 using Duskwold.Modules.Chests.Domain;
 using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Managers.Domain;
 using Duskwold.Modules.Mine.Domain;
 using Duskwold.Modules.Mine.Services;
 using Duskwold.Modules.ResourceGenerators.Domain;
-using Duskwold.UI.Main.Navigation;
 using Duskwold.UI.Main.Popups;
 using Duskwold.UI.Screens.Mine.Services;
 using Duskwold.UI.Screens.Mine.Views;
@@ -37,8 +35,8 @@ public sealed class MinePlaythroughTests
 
         TheFirstBoard(game);
         TheShaftsChestsComeFromTheChestPath(game);
-        var tnt = PickTheTntOutOfTheTopRow(game);
-        ABombGoesOffUnderTheTnt(game, tnt);
+        PickTheTntOutOfTheTopRow(game);
+        ABombGoesOffUnderTheTnt(game);
         DigUntilANewBlockJoins(game);
         SpendTheLastPickaxeAndMeetTheShop(game);
         HireTheDwarfsFromTheMine(game);
@@ -66,7 +64,7 @@ public sealed class MinePlaythroughTests
     }
 
     /// <summary>The top row holds a cell with a TNT: the pickaxe digs it and the TNT flies to its button.</summary>
-    private static int PickTheTntOutOfTheTopRow(CityTour game)
+    private static void PickTheTntOutOfTheTopRow(CityTour game)
     {
         var (_, column) = MineTour.Where(game, c => c.Model.CellPrize == MineCellConstants.TNT).First(p => p.Row == 0);
         MineTour.DragTool(game, eToolType.PICKAXE, 0, column);
@@ -80,11 +78,10 @@ public sealed class MinePlaythroughTests
         }, maxFrames: 300, what: "the TNT landing on its button");
         Assert.Equal(1, game.Game<ICurrencyService>()!.Get("tnt"));
         Assert.False(pillShown, "the TNT flies to its button, so the header shows no pill for it");
-        return column;
     }
 
     /// <summary>Held over the cell above a bomb, the TNT lights its diamond; dropped, it sets the bomb off, whose blast digs two steps around it.</summary>
-    private static void ABombGoesOffUnderTheTnt(CityTour game, int tntColumn)
+    private static void ABombGoesOffUnderTheTnt(CityTour game)
     {
         var bomb = MineTour.Where(game, c => c.Type == CellsConstants.BOMB_TYPE).First();
         var target = (Row: bomb.Row - 1, bomb.Column);

@@ -1,5 +1,4 @@
 using Duskwold.App;
-using Duskwold.Content.Scenes;
 using Duskwold.Engine;
 using Duskwold.Engine.Injection;
 using Duskwold.Game.Loop;

@@ -1,14 +1,9 @@
 using System.Globalization;
-using Duskwold.Framework.Shared.StandIns;
 using Duskwold.Framework.Shared.Vocabulary;
-using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Heroes.Domain;
 using Duskwold.Modules.PointsOfInterest.Domain;
-using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Modules.Notifications.Domain;
 using Duskwold.UI.Main.Notifications;
-using Duskwold.UI.Main.Popups;
 using Duskwold.UI.Screens.Map.Views;
 using Duskwold.UI.Screens.PointsOfInterest.Views;
 using Duskwold.UI.Screens.Rewards.Views;

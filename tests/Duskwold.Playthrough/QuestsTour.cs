@@ -1,13 +1,7 @@
-using Duskwold.Framework.Shared.Assertions;
-using Duskwold.Framework.Shared.Extensions;
-using Duskwold.Framework.Shared.StandIns;
 using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Modules.Buildings.Domain;
-using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.LocalQuests.Domain;
-using Duskwold.Modules.PointsOfInterest.Domain;
-using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Modules.Villagers.Domain;
 using Duskwold.Game.Requirements.Domain;
 using Duskwold.Modules.PrestigeVillages.Domain;

@@ -1,26 +1,20 @@
 using System.Reflection;
 using Duskwold.Engine.Injection;
 using Duskwold.Modules.Artifacts.Domain;
-using Duskwold.Framework.Shared.Extensions;
 using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Framework.Json;
-using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.Cities.Persistence;
 using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Currencies.Persistence;
 using Duskwold.Modules.Heroes.Persistence;
 using Duskwold.Modules.LocalQuests.Persistence;
-using Duskwold.Modules.PointsOfInterest.Domain;
-using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Modules.RotatingEvents.Persistence;
 using Duskwold.Modules.Witch.Persistence;
 using Duskwold.UI.Main.Installer;
 using Duskwold.UI.Screens.Shop.Views;
-using Duskwold.UI.Framework.Game;
 using Duskwold.UI.Framework.Game.Ports;
 using Duskwold.Game.Save;
 using Duskwold.Server.Save;
-using Duskwold.TestSupport;
 using Newtonsoft.Json.Linq;
 
 namespace Duskwold.Playthrough;

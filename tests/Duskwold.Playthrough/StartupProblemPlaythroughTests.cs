@@ -3,10 +3,8 @@ using System.Net.Sockets;
 using Duskwold.Framework.Bus;
 using Duskwold.GameServer;
 using Duskwold.Server.Session;
-using Duskwold.Framework.Kernel.Core;
 using Duskwold.Framework.Kernel.Scenes;
 using Duskwold.Framework.Kernel.Tasks;
-using Duskwold.Server.Calls;
 using Duskwold.UI.Framework.Core;
 using Task = System.Threading.Tasks.Task;
 

@@ -1,9 +1,7 @@
 using System.Numerics;
-using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Heroes.Domain;
 using Duskwold.Modules.PointsOfInterest.Domain;
-using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Modules.Characters.Views;
 using Duskwold.Modules.Dialogs.Domain;
 using Duskwold.Modules.TxtCommands.Domain;

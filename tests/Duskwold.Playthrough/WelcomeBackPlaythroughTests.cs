@@ -1,12 +1,9 @@
 using Duskwold.Framework.Kernel.Core;
-using Duskwold.Framework.Shared.Extensions;
 using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Modules.Buildings.Domain;
 using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.LocalQuests.Domain;
-using Duskwold.Modules.PointsOfInterest.Domain;
-using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Game.Away.UseCases;
 using Duskwold.Game.Statistics.Domain;
 using Duskwold.Modules.CurrencyRewards.Domain;

@@ -1,4 +1,3 @@
-using System.Net;
 using Duskwold.GameServer;
 using Duskwold.Rules.Protocol;
 using Microsoft.AspNetCore.Builder;
@@ -6,7 +5,6 @@ using Microsoft.AspNetCore.Hosting.Server;
 using Microsoft.AspNetCore.Hosting.Server.Features;
 using Microsoft.AspNetCore.TestHost;
 using Microsoft.Extensions.DependencyInjection;
-using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 using Duskwold.GameServer.Platform;
 using Microsoft.Extensions.Time.Testing;

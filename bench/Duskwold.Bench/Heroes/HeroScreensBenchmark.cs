@@ -1,9 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using Duskwold.Bench.Game;
-using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Heroes.Domain;
-using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.UI.Main.Settings;
 using Duskwold.UI.Screens.Heroes.Views;
 using Duskwold.UI.Framework.Game;

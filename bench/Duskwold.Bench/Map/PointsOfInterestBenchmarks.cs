@@ -1,10 +1,7 @@
 using BenchmarkDotNet.Attributes;
 using Duskwold.Bench.Game;
-using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Heroes.Domain;
 using Duskwold.Modules.PointsOfInterest.Domain;
-using Duskwold.Modules.RotatingEvents.Domain;
 
 namespace Duskwold.Bench.Map;
 

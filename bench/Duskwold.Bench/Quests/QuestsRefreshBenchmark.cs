@@ -3,11 +3,7 @@ using BenchmarkDotNet.Attributes;
 using Duskwold.Bench.Game;
 using Duskwold.Engine.Injection;
 using Duskwold.Framework.Shared.Vocabulary;
-using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.LocalQuests.Domain;
-using Duskwold.Modules.PointsOfInterest.Domain;
-using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Modules.LocalQuests.Services;
 using Duskwold.Modules.LocalQuests.UseCases;
 

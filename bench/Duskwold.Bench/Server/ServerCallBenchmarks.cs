@@ -1,4 +1,3 @@
-using System.Net.Http;
 using BenchmarkDotNet.Attributes;
 using Duskwold.GameServer;
 using Duskwold.Rules.Protocol;

@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Globalization;
-using System.Net.Http;
 using Duskwold.GameServer;
 using Duskwold.Rules.Protocol;
 using Newtonsoft.Json;
@@ -204,7 +203,7 @@ public static class ServerLoad
             $$"""{"session":"{{session}}","amount":1,"version":0.1,"protocol_version":2,"os":"ANDROID","ts":{{ts}},"time_zone_diff":0}"""));
 
         /// <summary>The common chest's spin at the variant of a player past the tavern's first tier.</summary>
-        public static (string Route, string Data) OpenChest(string session, string eventId, long ts) => ("Spin/Launch", FormattableString.Invariant(
+        public static (string Route, string Data) OpenChest(string session, string _, long ts) => ("Spin/Launch", FormattableString.Invariant(
             $$"""{"session":"{{session}}","spin":"COMMON_CHEST_SPIN","variant":1,"version":0.1,"protocol_version":2,"os":"ANDROID","ts":{{ts}},"time_zone_diff":0}"""));
 
         /// <summary>The first free step of the player's run of the week's event.</summary>

@@ -2,7 +2,6 @@ using BenchmarkDotNet.Attributes;
 using Duskwold.Bench.UI;
 using Duskwold.Modules.Shop.Domain;
 using Duskwold.UI.Screens.Shop.Views;
-using Duskwold.UI.Framework.Game;
 
 namespace Duskwold.Bench.Shop;
 

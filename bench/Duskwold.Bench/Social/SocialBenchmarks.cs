@@ -1,12 +1,7 @@
 using BenchmarkDotNet.Attributes;
 using Duskwold.Engine;
 using Duskwold.Engine.Injection;
-using Duskwold.Engine.Scenes;
-using Duskwold.Framework.Shared.Extensions;
 using Duskwold.Framework.Shared.Globals;
-using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.Currencies.Domain;
-using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Modules.SocialRefresh.Domain;
 using Duskwold.Modules.SocialRefresh.Services;
 using Duskwold.Server.Calls;
@@ -125,32 +120,6 @@ public class SocialBenchmarks
         }
 
         public void RefreshSocial()
-        {
-        }
-
-        public bool CanMakeExchange => true;
-
-        public void SendExchangeRequest(Duskwold.UI.Screens.Exchanges.Services.ExchangeData data)
-        {
-        }
-
-        public void AcceptExchangeRequest(string exchangeId)
-        {
-        }
-
-        public void RejectExchangeRequest(string exchangeId)
-        {
-        }
-
-        public void ClaimExchangeResources(string exchangeId)
-        {
-        }
-
-        public void RecoverExchangeResources(string exchangeId)
-        {
-        }
-
-        public void CancelExchange(string exchangeId)
         {
         }
     }

@@ -1,10 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using Duskwold.Bench.Game;
 using Duskwold.Modules.Castle.Domain;
-using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.Currencies.Domain;
-using Duskwold.Modules.PointsOfInterest.Domain;
-using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Modules.Camera.Domain;
 using Duskwold.UI.Screens.Castle.Services;
 using Duskwold.UI.Screens.Castle.Views;

@@ -7,7 +7,6 @@ using Duskwold.Engine.UI;
 using Duskwold.UI.Framework.Installer;
 using Duskwold.UI.Framework.Core.Kit;
 using Duskwold.UI.Framework.Game;
-using Text = Duskwold.Engine.UI.Text;
 
 namespace Duskwold.Bench.UI;
 

@@ -1,7 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using Duskwold.Bench.Game;
 using Duskwold.Engine;
-using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
 using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.Currencies.Domain;

@@ -3,7 +3,6 @@ using RectangleF = System.Drawing.RectangleF;
 using System.Numerics;
 using Duskwold.App;
 using Duskwold.Content.Scenes;
-using Duskwold.Engine;
 using Duskwold.Engine.Backends;
 using Duskwold.Engine.Raylib;
 using Duskwold.Engine.UI;

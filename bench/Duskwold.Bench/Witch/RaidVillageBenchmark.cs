@@ -4,11 +4,6 @@ using Duskwold.Bench.Game;
 using Duskwold.Bench.World;
 using Duskwold.Modules.Attack.Domain;
 using Duskwold.Engine.Scenes;
-using Duskwold.Framework.Shared.Assertions;
-using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.Currencies.Domain;
-using Duskwold.Modules.PointsOfInterest.Domain;
-using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Modules.Select2d.Domain;
 
 namespace Duskwold.Bench.Witch;

@@ -138,7 +138,7 @@ public sealed class TextLayout
             if (element.Codepoint == '\n')
             {
                 _glyphs.Add(glyph with { X = x, Advance = 0f });
-                EndLine(lineStart, _glyphs.Count, settings, baseSize, fonts);
+                EndLine(lineStart, _glyphs.Count, settings, baseSize);
                 lineStart = _glyphs.Count;
                 x = 0f;
                 breakAfter = -1;
@@ -147,7 +147,7 @@ public sealed class TextLayout
             if (wrap && !glyph.IsWhiteSpace && x + glyph.Advance > width && _glyphs.Count > lineStart)
             {
                 int breakAt = breakAfter >= 0 ? breakAfter : _glyphs.Count;
-                EndLine(lineStart, breakAt, settings, baseSize, fonts);
+                EndLine(lineStart, breakAt, settings, baseSize);
                 lineStart = breakAt;
                 x = 0f;
                 for (int j = breakAt; j < _glyphs.Count; j++)
@@ -161,7 +161,7 @@ public sealed class TextLayout
             x += glyph.Advance;
             if (glyph.IsWhiteSpace) breakAfter = _glyphs.Count;
         }
-        EndLine(lineStart, _glyphs.Count, settings, baseSize, fonts);
+        EndLine(lineStart, _glyphs.Count, settings, baseSize);
     }
 
     private PlacedGlyph Measure(RichTextElement element, int index, in RichTextFormat format, in TextSettings settings, float baseSize, FontLibrary fonts, Func<RichTextSprite, float>? spriteAspect)
@@ -178,7 +178,7 @@ public sealed class TextLayout
             face.LineHeightAt(size), color, format.Link, 0);
     }
 
-    private void EndLine(int start, int end, in TextSettings settings, float baseSize, FontLibrary fonts)
+    private void EndLine(int start, int end, in TextSettings settings, float baseSize)
     {
         float top = _lines.Count == 0 ? 0f : _lines[^1].Top + _lines[^1].Height;
         float ascent = 0f, height = 0f, width = 0f;

@@ -10,7 +10,7 @@ internal sealed class LayoutRunner
 {
     private readonly List<SceneComponent> _controllers = new();
 
-    public void Run(SceneObject root, UiSystem ui)
+    public void Run(SceneObject root)
     {
         _controllers.Clear();
         Collect(root);

@@ -171,7 +171,7 @@ public sealed class UiSystem : IDrawSource
             rect.LocalRotation = Quaternion.Identity;
             rect.LocalScale = Vector3.One;
         }
-        _layout.Run(canvas.SceneObject, this);
+        _layout.Run(canvas.SceneObject);
     }
 
     private Matrix3x2 CanvasToScreen(Canvas canvas)

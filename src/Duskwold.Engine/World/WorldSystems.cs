@@ -74,7 +74,7 @@ public sealed class WorldSystems
         return new Vector2(screen.X, screen.Y);
     }
 
-    internal void StepPhysics(Time time) => Physics.Step();
+    internal void StepPhysics(Time _) => Physics.Step();
 
     internal void ProcessInput(Time time)
     {

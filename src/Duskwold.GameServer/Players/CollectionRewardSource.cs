@@ -1,7 +1,6 @@
 using System.Globalization;
 using Duskwold.GameServer.Content;
 using Duskwold.GameServer.Storage;
-using Newtonsoft.Json.Linq;
 
 namespace Duskwold.GameServer.Players;
 

@@ -1,6 +1,5 @@
 using System.Globalization;
 using Duskwold.Rules.Protocol;
-using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 
 namespace Duskwold.GameServer.Protocol;

@@ -1,7 +1,6 @@
 using Duskwold.GameServer.Players;
 using Duskwold.GameServer.Protocol;
 using Duskwold.Rules.Protocol;
-using Storage = Duskwold.GameServer.Storage;
 
 namespace Duskwold.GameServer.Routes;
 

@@ -1,7 +1,6 @@
 using Duskwold.GameServer.Content;
 using Duskwold.GameServer.Players;
 using Duskwold.GameServer.Protocol;
-using Duskwold.GameServer.Storage;
 using Duskwold.Rules.Protocol;
 using Newtonsoft.Json.Linq;
 

@@ -1,5 +1,4 @@
 using Duskwold.Engine.Assets;
-using Xunit;
 
 namespace Duskwold.Engine.Tests.Assets;
 

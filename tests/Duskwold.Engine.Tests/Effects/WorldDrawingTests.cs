@@ -2,8 +2,6 @@ using System.Numerics;
 using Duskwold.Engine.Assets;
 using Duskwold.Engine.Backends;
 using Duskwold.Engine.Effects;
-using Duskwold.Engine.Scenes;
-using Duskwold.Engine.World;
 using Duskwold.Engine.World.Camera;
 using Duskwold.Engine.World.Rendering;
 

@@ -17,8 +17,10 @@ public sealed class DiContainerTests
 
         public string Text { get; private set; } = "";
 
+#pragma warning disable IDE0051 // private on purpose: the container calls it
         [Inject]
         private void OnInject([Inject(Optional = true)] string? text) => Text = text ?? "";
+#pragma warning restore IDE0051
     }
 
     [Fact]
@@ -510,9 +512,11 @@ public sealed class DiContainerTests
 
         public string FromMethod { get; private set; } = "";
 
+#pragma warning disable IDE0051 // private on purpose: the container calls it
         [Inject]
         private void OnInject(int number) =>
             FromMethod = $"{extra} {number} {(Field is not null ? "field" : "")}+{(Property is not null ? "property" : "")}";
+#pragma warning restore IDE0051
     }
 
     public sealed class ChildModel
@@ -528,8 +532,10 @@ public sealed class DiContainerTests
         [Inject]
         public IClock? Clock { get; private set; }
 
+#pragma warning disable IDE0051 // private on purpose: the container calls it
         [Inject]
         private void InjectDependencies(DiContainer container) => container.Inject(Child);
+#pragma warning restore IDE0051
     }
 
     public sealed class Ping

@@ -310,6 +310,7 @@ public sealed class SceneLoaderTests
 
         public string? TextAtAwake { get; private set; }
 
+#pragma warning disable IDE0051 // private on purpose: the container calls it
         [Inject]
         private void OnInject(DiContainer container)
         {
@@ -318,6 +319,7 @@ public sealed class SceneLoaderTests
                 container.Resolve<Missing>();
             }
         }
+#pragma warning restore IDE0051
 
         protected override void Awake()
         {

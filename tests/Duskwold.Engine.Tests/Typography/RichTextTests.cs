@@ -1,4 +1,3 @@
-using Duskwold.Engine;
 using Duskwold.Engine.Typography;
 
 namespace Duskwold.Engine.Tests.Typography;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Duskwold.Engine;
 using Duskwold.Engine.Typography;
 
 namespace Duskwold.Engine.Tests.Typography;

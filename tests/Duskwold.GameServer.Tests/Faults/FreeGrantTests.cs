@@ -3,7 +3,6 @@ using Duskwold.Rules.Gacha;
 using Duskwold.Rules.Protocol;
 using Duskwold.Rules.Text;
 using Microsoft.Extensions.DependencyInjection;
-using Newtonsoft.Json.Linq;
 
 namespace Duskwold.GameServer.Tests.Faults;
 

@@ -1,12 +1,8 @@
-using Duskwold.Framework.Shared.Assertions;
 using Duskwold.Framework.Shared.Vocabulary;
-using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Dungeons.Domain;
 using Duskwold.Modules.PointsOfInterest.Domain;
-using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.UI.Screens.Dungeons.Views;
-using Duskwold.UI.Screens.Rewards.Views;
 using Duskwold.UI.Framework.Game;
 
 namespace Duskwold.Playthrough.Dungeons;

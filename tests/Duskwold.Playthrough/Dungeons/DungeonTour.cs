@@ -1,15 +1,11 @@
 using Duskwold.Engine.Backends;
-using Duskwold.Framework.Shared.Assertions;
 using Duskwold.Framework.Shared.Extensions;
 using Duskwold.Framework.Shared.Prettifier;
-using Duskwold.Framework.Shared.StandIns;
 using Duskwold.Framework.Shared.Vocabulary;
-using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Dungeons.Domain;
 using Duskwold.Modules.Heroes.Domain;
 using Duskwold.Modules.PointsOfInterest.Domain;
-using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Modules.VisualBattle.Domain;
 using Duskwold.UI.Screens.Battles.Views;
 using Duskwold.UI.Main.Popups;

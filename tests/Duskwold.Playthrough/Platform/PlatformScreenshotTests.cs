@@ -1,6 +1,5 @@
 using Duskwold.Platform.Review.Domain;
 using Duskwold.UI.Main.Installer;
-using Duskwold.UI.Main.Settings;
 
 namespace Duskwold.Playthrough.Platform;
 

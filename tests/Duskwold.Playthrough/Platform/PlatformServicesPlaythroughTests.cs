@@ -1,7 +1,6 @@
 using Duskwold.Engine.Backends;
 using Duskwold.Engine.Platform;
 using Duskwold.Framework.Kernel.Core;
-using Duskwold.Server.Session;
 using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.Travel.Domain;
 using Duskwold.Platform.Notifications;

@@ -1,16 +1,9 @@
 using System.Drawing;
 using System.Numerics;
 using Duskwold.Content.Buildings;
-using Duskwold.Framework.Shared.Assertions;
-using Duskwold.Framework.Shared.Extensions;
-using Duskwold.Framework.Shared.StandIns;
 using Duskwold.Modules.Attack.Domain;
 using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.Currencies.Domain;
-using Duskwold.Modules.PointsOfInterest.Domain;
-using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Modules.Avatars.Domain;
-using Duskwold.Modules.Buildings.Domain;
 using Duskwold.Modules.Names.UseCases;
 using Duskwold.UI.Main.Transitions;
 using Duskwold.UI.Screens.Attack.Views;

@@ -1,10 +1,6 @@
-using Duskwold.Framework.Shared.Assertions;
 using Duskwold.Framework.Shared.Vocabulary;
-using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Heroes.Domain;
-using Duskwold.Modules.PointsOfInterest.Domain;
-using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Modules.Purchases.Domain;
 using Duskwold.Playthrough.UI.Screens.Chests;
 using Duskwold.UI.Screens.Chests.Views;

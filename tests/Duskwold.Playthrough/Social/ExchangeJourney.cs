@@ -1,12 +1,7 @@
-using Duskwold.Framework.Shared.Assertions;
 using Duskwold.Framework.Shared.Extensions;
-using Duskwold.Framework.Shared.StandIns;
 using Duskwold.Framework.Shared.Vocabulary;
-using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.Collections.Domain;
 using Duskwold.Modules.Currencies.Domain;
-using Duskwold.Modules.PointsOfInterest.Domain;
-using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Game.GameplayLimits.Domain;
 using Duskwold.Game.Statistics.Domain;
 using Duskwold.Modules.Friends.Domain;
@@ -17,7 +12,6 @@ using Duskwold.Server.Session;
 using Duskwold.UI.Main.Popups;
 using Duskwold.UI.Screens.Exchanges.Services;
 using Duskwold.UI.Screens.Exchanges.Views;
-using Duskwold.UI.Screens.Friends.Services;
 using Duskwold.UI.Screens.Friends.Views;
 using Duskwold.UI.Screens.Rewards.Views;
 using Duskwold.UI.Framework.Game;
@@ -29,7 +23,7 @@ namespace Duskwold.Playthrough.Social;
 /// (refused, and the player told why), then refused from the mail, an offer of ten purple
 /// scales for his spare owl sent from his profile (a double tap sends it once), his acceptance after his reply time
 /// collected from the mail, a second offer cancelled with the scales coming back, and the daily limit. The
-/// <paramref name="shot"/> callback names the moments worth a picture.
+/// <c>shot</c> callback names the moments worth a picture.
 /// </summary>
 internal static class ExchangeJourney
 {

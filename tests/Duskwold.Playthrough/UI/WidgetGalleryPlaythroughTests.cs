@@ -1,5 +1,4 @@
 using Duskwold.Framework;
-using Duskwold.UI.Framework.Game;
 using Duskwold.UI.Framework.Game.Ports;
 using Duskwold.UI.Framework.Game.Gallery;
 

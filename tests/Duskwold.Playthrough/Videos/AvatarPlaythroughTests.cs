@@ -1,7 +1,4 @@
-using Duskwold.Framework.Shared.Extensions;
 using Duskwold.Framework.Shared.Vocabulary;
-using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Avatars.Domain;
 using Duskwold.UI.Main.Header;
 using Duskwold.UI.Framework.Game;

@@ -1,11 +1,7 @@
 using System.Numerics;
 using Duskwold.Content.Scenes.Cities;
-using Duskwold.Modules.Buildings.Domain;
 using Duskwold.Modules.Castle.Domain;
-using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.Currencies.Domain;
-using Duskwold.Modules.PointsOfInterest.Domain;
-using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Modules.Camera.Domain;
 using Duskwold.Modules.Select2d.Domain;
 using Duskwold.UI.Main.Installer;

@@ -1,5 +1,4 @@
 using Duskwold.Engine.Audio;
-using Duskwold.Modules.Audio.Services;
 
 namespace Duskwold.Tests.Audio;
 

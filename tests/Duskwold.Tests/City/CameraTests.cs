@@ -6,7 +6,6 @@ using Duskwold.Engine.Motion;
 using Duskwold.Engine.World;
 using Duskwold.Engine.World.Camera;
 using Duskwold.Engine.World.Gestures;
-using Duskwold.Framework.Kernel.Core;
 using Duskwold.Framework.Kernel.Restart;
 using Duskwold.Modules.Camera.Services;
 

@@ -1,4 +1,3 @@
-using Duskwold.Engine;
 using Duskwold.Framework.Assets;
 using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.Cities.Services;

@@ -1,4 +1,3 @@
-using Duskwold.Framework.Shared.Extensions;
 using Duskwold.Framework.Shared.Globals;
 
 namespace Duskwold.Tests.City;

@@ -1,8 +1,5 @@
-using Duskwold.Framework.Shared.Globals;
 using Duskwold.Framework.Shared.Vocabulary;
-using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.Heroes.Domain;
-using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Modules.Villagers.Domain;
 using Duskwold.Modules.CastleRoomBonuses.Domain;
 using Duskwold.Modules.Villagers.Services;

@@ -1,5 +1,3 @@
-using Duskwold.Engine.Injection;
-using SyncErrorEvent = Duskwold.Framework.Kernel.Restart.SyncErrorEvent;
 using Duskwold.Rules.Protocol;
 using Duskwold.Server.Calls;
 using Duskwold.Server.Calls.Items;

@@ -2,7 +2,6 @@ using Duskwold.Engine.Injection;
 using Duskwold.Engine.Platform;
 using Duskwold.Platform.Analytics;
 using Duskwold.Platform.Store;
-using Duskwold.Server.Calls.Purchases;
 using Duskwold.Server.Entities.Sales;
 using Duskwold.Rules.Sales;
 using Duskwold.Server.Model;

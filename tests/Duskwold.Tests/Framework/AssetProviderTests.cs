@@ -3,7 +3,6 @@ using Duskwold.Engine.Assets;
 using Duskwold.Engine.Platform;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.Templates;
-using Duskwold.Engine.UI;
 using Duskwold.Framework.Assets;
 using Duskwold.Framework.Bus;
 

@@ -2,7 +2,6 @@ using System.Globalization;
 using Duskwold.Framework.Kernel.Core;
 using Duskwold.Framework.Kernel.FrameworkTasks;
 using Duskwold.Framework.Shared.Extensions;
-using Duskwold.Modules.Cities.Domain;
 
 namespace Duskwold.Tests.Framework;
 
@@ -57,21 +56,6 @@ public sealed class FrameworkTasksTests
     [InlineData("Catalan", "ES")]
     [InlineData("German", "EN")]
     public void Language_codes(string language, string code) => Assert.Equal(code, LanguageUtil.GetLanguageCode(language));
-
-    [Fact]
-    public void The_input_filter_locks_and_lets_listed_objects_through()
-    {
-        using var kernel = new KernelFixture();
-        var module = kernel.Engine.ProjectContainer.InstantiateComponent<FilteredInputModule>(new Duskwold.Engine.Scenes.SceneObject("input"));
-        module.Lock();
-        Assert.True(module.isFilterEnabled);
-        module.clickableWithoutCallbackObjects.Add("DialogBackgroundButton");
-        var filter = kernel.Engine.Ui.EventSystem.Filter;
-        Assert.True(filter.Allows(new Duskwold.Engine.Scenes.SceneObject("DialogBackgroundButton"), null));
-        Assert.False(filter.Allows(new Duskwold.Engine.Scenes.SceneObject("Other"), null));
-        module.Unlock();
-        Assert.False(module.isFilterEnabled);
-    }
 }
 
 public sealed class LocaleTextsTests

@@ -1,7 +1,6 @@
 using System.Collections;
 using Duskwold.Engine.Scenes;
 using Duskwold.Framework.Assets;
-using Duskwold.Framework.Kernel.Core;
 using Duskwold.Framework.Kernel.MicroTasks;
 
 namespace Duskwold.Tests.Framework;

@@ -1,8 +1,6 @@
 using System.Numerics;
 using Duskwold.Engine.Animation;
-using Duskwold.Engine.Motion;
 using Duskwold.Engine.Scenes;
-using Duskwold.Framework.Kernel.Core;
 using Duskwold.Framework.Kernel.Pointers;
 
 namespace Duskwold.Tests.Framework;

@@ -2,7 +2,6 @@ using Duskwold.Engine.Backends;
 using Duskwold.Framework.Bus;
 using Duskwold.Framework.Kernel.Core;
 using Duskwold.Framework.Kernel.Restart;
-using Duskwold.Framework.Kernel.Tasks;
 using Duskwold.Platform.Notifications;
 using Duskwold.Server.Calls.User;
 using Duskwold.Server.Clock;

@@ -4,7 +4,6 @@ using Duskwold.Framework.Shared.DynamicIds;
 using Duskwold.Framework.Shared.Extensions;
 using Duskwold.Framework.Shared.Globals;
 using Duskwold.Framework.Shared.Repositories;
-using Duskwold.Framework.Shared.StandIns;
 using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Modules.Heroes.Domain;
 using Duskwold.Modules.RotatingEvents.Domain;

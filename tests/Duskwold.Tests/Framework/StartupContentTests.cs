@@ -2,7 +2,6 @@ using Duskwold.Content.Scenes;
 using Duskwold.Engine;
 using Duskwold.Engine.Scenes;
 using Duskwold.Framework.Kernel.Core;
-using Duskwold.Framework.Kernel.Restart;
 using Duskwold.Framework.Kernel.Scenes;
 using Duskwold.Framework.Kernel.Tasks;
 

@@ -1,6 +1,4 @@
 using Duskwold.Framework.Shared.Extensions;
-using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Framework.Time.Timers;
 using Duskwold.Framework.Collections;
 

@@ -1,7 +1,6 @@
 using Duskwold.Engine;
 using Duskwold.Engine.Platform;
 using Duskwold.Framework.Shared.Extensions;
-using Duskwold.Modules.Cities.Domain;
 using Duskwold.Platform.Analytics;
 using Duskwold.Game.Notifications;
 using Duskwold.Platform.Notifications;

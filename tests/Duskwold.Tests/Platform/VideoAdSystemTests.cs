@@ -1,10 +1,8 @@
 using Duskwold.Engine.Platform;
 using Duskwold.Framework.Bus;
-using Duskwold.Framework.Kernel.Core;
 using Duskwold.Framework.Kernel.Restart;
 using Duskwold.Platform.Analytics;
 using Duskwold.Framework.Time;
-using Duskwold.Framework.Time.Clock;
 using Duskwold.Platform.Ads;
 using Duskwold.Tests.Framework;
 

@@ -1,5 +1,4 @@
 using System.Reflection;
-using Duskwold.Tests.Game.Save;
 
 namespace Duskwold.Tests.Save;
 

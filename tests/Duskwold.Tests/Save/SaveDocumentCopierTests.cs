@@ -24,7 +24,9 @@ public class SaveDocumentCopierTests
     {
         private readonly List<int> _hidden = [7];
 
+#pragma warning disable IDE0051 // only the copier reads it, through its attribute
         [JsonProperty] private List<int> Hidden => _hidden;
+#pragma warning restore IDE0051
 
         public void AddHidden(int value) => _hidden.Add(value);
     }

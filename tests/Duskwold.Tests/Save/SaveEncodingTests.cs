@@ -1,7 +1,6 @@
 using System.Security.Cryptography;
 using System.Text;
 using Duskwold.Server.Save;
-using Duskwold.Tests.Game.Save;
 
 namespace Duskwold.Tests.Save;
 

@@ -5,7 +5,6 @@ using Duskwold.Framework.Bus;
 using Duskwold.Framework.Json;
 using Duskwold.Server.Model;
 using Duskwold.Server.Save;
-using Duskwold.Tests.Game.Save;
 
 namespace Duskwold.Tests.Save;
 

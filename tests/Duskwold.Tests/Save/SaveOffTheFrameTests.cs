@@ -3,7 +3,6 @@ using Duskwold.Engine.Injection;
 using Duskwold.Engine.Platform;
 using Duskwold.Framework.Json;
 using Duskwold.Server.Save;
-using Duskwold.Tests.Game.Save;
 
 namespace Duskwold.Tests.Save;
 

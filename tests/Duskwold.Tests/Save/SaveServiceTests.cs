@@ -1,6 +1,5 @@
 using Duskwold.Server.Save;
 using Newtonsoft.Json.Linq;
-using Duskwold.Tests.Game.Save;
 
 namespace Duskwold.Tests.Save;
 

@@ -1,5 +1,4 @@
 using Duskwold.Modules.Heroes.Persistence;
-using Duskwold.Framework.Kernel.Core;
 using Duskwold.Game.Save;
 using Duskwold.Server.Save;
 using Duskwold.Tests.Game.Save;

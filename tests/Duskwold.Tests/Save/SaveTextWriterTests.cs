@@ -8,7 +8,6 @@ using Duskwold.Rules;
 using Duskwold.Server.Save;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
-using Duskwold.Tests.Game.Save;
 
 namespace Duskwold.Tests.Save;
 
@@ -39,7 +38,9 @@ public class SaveTextWriterTests
     public class Base
     {
         public int inherited = 4;
+#pragma warning disable IDE0052 // only the writer reads it, through its attribute
         [JsonProperty] private List<int> _hidden = [7];
+#pragma warning restore IDE0052
         private int _notWritten = 5;
 
         public int NotWritten => _notWritten;

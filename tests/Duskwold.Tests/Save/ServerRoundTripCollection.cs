@@ -1,5 +1,3 @@
-using Duskwold.Tests.Game.Save;
-
 namespace Duskwold.Tests.Save;
 
 /// <summary>The save tests that log in to a real local server run one after another, to keep the suite's load down.</summary>

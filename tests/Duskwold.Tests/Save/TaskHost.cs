@@ -2,10 +2,8 @@ using Duskwold.Engine;
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
 using Duskwold.Framework.Bus;
-using Duskwold.Framework.Kernel.Core;
 using Duskwold.Framework.Kernel.Restart;
 using Duskwold.Framework.Kernel.Tasks;
-using Duskwold.Tests.Game.Save;
 
 namespace Duskwold.Tests.Save;
 

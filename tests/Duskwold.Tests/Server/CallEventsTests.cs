@@ -1,4 +1,3 @@
-using Duskwold.Platform.Analytics;
 using Duskwold.Server.Calls;
 using Duskwold.Server.Calls.Quests;
 using Duskwold.Server.Calls.User;

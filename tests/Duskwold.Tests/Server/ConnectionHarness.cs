@@ -9,10 +9,6 @@ using Duskwold.Framework.Kernel.Tasks;
 using Duskwold.Platform.Analytics;
 using Duskwold.Server.Calls;
 using Duskwold.Framework.Shared.Assertions;
-using Duskwold.Framework.Shared.StandIns;
-using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.PointsOfInterest.Domain;
-using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Server.Model;
 using Duskwold.Server.Settings;
 

@@ -1,7 +1,5 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Framework.Shared.Globals;
-using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Server.Model;
 
 namespace Duskwold.Tests.Server;

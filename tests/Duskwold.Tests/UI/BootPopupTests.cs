@@ -1,6 +1,5 @@
 using Duskwold.Engine.Localization;
 using Duskwold.TestSupport;
-using Duskwold.Engine.Scenes;
 using Duskwold.UI.Framework.Core;
 using Text = Duskwold.Engine.UI.Text;
 

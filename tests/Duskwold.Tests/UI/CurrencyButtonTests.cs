@@ -1,6 +1,4 @@
 using Duskwold.Framework.Shared.Vocabulary;
-using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.PointsOfInterest.Domain;
 using Duskwold.Engine.Scenes;
 using Duskwold.UI.Framework.Game;
 using Duskwold.UI.Framework.Game.Ports;

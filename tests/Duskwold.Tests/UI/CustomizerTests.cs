@@ -1,6 +1,5 @@
 using Duskwold.Engine;
 using Duskwold.Engine.Scenes;
-using Duskwold.Engine.UI;
 using Duskwold.Server.Model;
 using Duskwold.UI.Framework.Core.Customizers;
 using Text = Duskwold.Engine.UI.Text;

@@ -1,7 +1,6 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Modules.Audio.Domain;
 using Duskwold.Engine.Scenes;
-using Duskwold.Engine.Templates;
 using Duskwold.Engine.UI;
 using Duskwold.UI.Framework.Installer;
 using Duskwold.UI.Screens;

@@ -3,7 +3,6 @@ using Duskwold.Engine.Scenes;
 using Duskwold.Engine.Templates;
 using Duskwold.Engine.UI;
 using Duskwold.UI.Framework.Widgets.Milestones;
-using Duskwold.UI.Framework.Widgets.Utils;
 using static Duskwold.UI.Framework.Widgets.Utils.UIRectUtils;
 
 namespace Duskwold.Tests.UI;

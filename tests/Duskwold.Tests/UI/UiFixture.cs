@@ -4,7 +4,6 @@ using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
 using Duskwold.Framework;
 using Duskwold.UI.Framework.Core;
-using Duskwold.UI.Framework.Game;
 
 namespace Duskwold.Tests.UI;
 

@@ -1,5 +1,4 @@
 using Duskwold.Engine.Scenes;
-using Duskwold.UI.Framework.Game;
 using Duskwold.UI.Framework.Game.Ports;
 using Duskwold.UI.Framework.Game.Buttons;
 

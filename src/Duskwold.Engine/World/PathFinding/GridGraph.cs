@@ -161,7 +161,7 @@ public sealed class GridGraph
     {
         int x = _x[node], z = _z[node], count = 0;
         var anyRule = !ReferenceEquals(rule, WalkableOnly.Instance);
-        if (IsHex) return HexNeighbours(node, x, z, anyRule, rule, neighbours, costs);
+        if (IsHex) return HexNeighbours(x, z, anyRule, rule, neighbours, costs);
         var east = x + 1 < Width && Enterable(node + 1, anyRule, rule);
         var north = z + 1 < Depth && Enterable(node + Width, anyRule, rule);
         var west = x > 0 && Enterable(node - 1, anyRule, rule);
@@ -180,7 +180,7 @@ public sealed class GridGraph
     }
 
     /// <summary>Left and right in the row, and the two touching cells in the rows above and below.</summary>
-    private int HexNeighbours(int node, int x, int z, bool anyRule, ITraversalProvider rule, Span<int> neighbours, Span<float> costs)
+    private int HexNeighbours(int x, int z, bool anyRule, ITraversalProvider rule, Span<int> neighbours, Span<float> costs)
     {
         var count = 0;
         // In a shifted (odd) row the touching cells above and below are at the same and the next column.

@@ -1,9 +1,6 @@
 using Duskwold.Engine.UI;
 using Duskwold.Framework.Shared.Prettifier;
 using Duskwold.Modules.Attack.Domain;
-using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.PointsOfInterest.Domain;
-using Duskwold.Modules.RotatingEvents.Domain;
 
 namespace Duskwold.Content.Attack;
 

@@ -6,8 +6,6 @@ using Duskwold.Engine.UI;
 using Duskwold.Engine.World;
 using Duskwold.Framework.Shared.Prettifier;
 using Duskwold.Modules.Attack.Domain;
-using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.PointsOfInterest.Domain;
 using Duskwold.UI.Framework.Core.Kit;
 
 namespace Duskwold.Content.Attack;

@@ -1,14 +1,9 @@
 using System.Numerics;
 using System.Text.RegularExpressions;
-using Duskwold.Content.World;
 using Duskwold.Engine;
 using Duskwold.Engine.Assets;
 using Duskwold.Content.Sprites;
-using Duskwold.Framework.Shared.StandIns;
 using Duskwold.Framework.Shared.Vocabulary;
-using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.Currencies.Domain;
-using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Modules.VisualBattle.Views;
 using static Duskwold.Content.World.WorldArt;
 using P = Duskwold.Content.World.WorldPalette;

@@ -9,18 +9,12 @@ using Duskwold.Engine.UI;
 using Duskwold.Engine.World;
 using Duskwold.Engine.World.Rendering;
 using Duskwold.Framework.Shared.Async;
-using Duskwold.Framework.Shared.StandIns;
 using Duskwold.Framework.Shared.Vocabulary;
-using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.Currencies.Domain;
-using Duskwold.Modules.PointsOfInterest.Domain;
-using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Modules.Units.Domain;
 using Duskwold.Modules.VisualBattle.Domain.Views;
 using Duskwold.Modules.VisualBattle.Views;
 using Duskwold.Modules.VisualBattle.Views.Effects;
 using Duskwold.UI.Framework.Core.Kit;
-using Duskwold.UI.Framework.Game;
 using Duskwold.UI.Framework.Game.SceneComponents;
 using P = Duskwold.Content.World.WorldPalette;
 

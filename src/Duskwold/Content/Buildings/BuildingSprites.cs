@@ -79,7 +79,7 @@ public static class BuildingSprites
         if (detail >= 3) FlowerBoxes(img, left, right, top);
         if (detail >= 4) Sign(img, left, BaseY - 16);
         if (tier == 3) Banner(img, Centre, roofTop);
-        OnTheBuilding(img, look.Prop, tier, left, right, top, roofTop);
+        OnTheBuilding(img, look.Prop, tier, left, right, top);
         Prop(img, look.Prop, tier, left, right);
     }
 
@@ -143,7 +143,7 @@ public static class BuildingSprites
     }
 
     /// <summary>What a building wears on its front that tells its kind: the sawmill's great saw blade, the forge's glowing mouth, the fishery's stilts.</summary>
-    private static void OnTheBuilding(PixelImage img, BuildingProp prop, int tier, float left, float right, float top, float roofTop)
+    private static void OnTheBuilding(PixelImage img, BuildingProp prop, int tier, float left, float right, float top)
     {
         switch (prop)
         {

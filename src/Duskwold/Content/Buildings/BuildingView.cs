@@ -4,13 +4,8 @@ using Duskwold.Content.World;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.World;
 using Duskwold.Engine.World.Rendering;
-using Duskwold.Framework.Shared.StandIns;
 using Duskwold.Modules.Attack.Domain;
 using Duskwold.Modules.Buildings.Domain;
-using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.Currencies.Domain;
-using Duskwold.Modules.PointsOfInterest.Domain;
-using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Modules.Cities.Views;
 
 namespace Duskwold.Content.Buildings;

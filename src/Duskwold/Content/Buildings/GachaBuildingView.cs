@@ -7,9 +7,7 @@ using Duskwold.Engine.UI;
 using Duskwold.Engine.World.Rendering;
 using Duskwold.Modules.Buildings.Domain;
 using Duskwold.UI.Framework.Core.Kit;
-using Duskwold.UI.Framework.Game;
 using Duskwold.UI.Framework.Game.SceneComponents;
-using Color = Duskwold.Engine.Color;
 using Texts = Duskwold.Engine.Localization.Localization;
 
 namespace Duskwold.Content.Buildings;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Duskwold.Modules.Castle.Domain;
-using Duskwold.Modules.Currencies.Domain;
 
 namespace Duskwold.Content.Castle;
 

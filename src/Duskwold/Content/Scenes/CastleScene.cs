@@ -8,8 +8,6 @@ using Duskwold.Engine.World.Rendering;
 using Duskwold.Game.Scenes;
 using Duskwold.Modules.Castle.Views;
 using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.Currencies.Domain;
-using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Modules.Cities.Views;
 
 namespace Duskwold.Content.Scenes;

@@ -5,7 +5,6 @@ using Duskwold.Engine.Scenes;
 using Duskwold.Framework.Kernel.Core;
 using Duskwold.Framework.Kernel.Scenes;
 using Duskwold.Framework.Kernel.Tasks;
-using Duskwold.Server.Calls;
 using Duskwold.Game.Composition;
 using Duskwold.Game.Loop;
 using Duskwold.Game.Save;

@@ -1,8 +1,6 @@
 using Duskwold.Engine.Scenes;
-using Duskwold.Framework.Kernel.Core;
 using Duskwold.Framework.Kernel.Scenes;
 using Duskwold.Framework.Kernel.Tasks;
-using Duskwold.Server.Calls;
 
 namespace Duskwold.Content.Scenes;
 

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Duskwold.Engine;
 using Duskwold.Engine.Assets;
 using static Duskwold.Content.Sprites.IconGrid;

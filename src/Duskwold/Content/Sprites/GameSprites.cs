@@ -2,7 +2,6 @@ using System.Numerics;
 using Duskwold.Content.Battle;
 using Duskwold.Engine;
 using Duskwold.Engine.Assets;
-using static Duskwold.Content.Sprites.IconGrid;
 using static Duskwold.Engine.Assets.ProceduralSprites;
 
 namespace Duskwold.Content.Sprites;

@@ -8,8 +8,6 @@ using Duskwold.Engine.World;
 using Duskwold.Engine.World.Physics2D;
 using Duskwold.Engine.World.Rendering;
 using Duskwold.Framework.Shared.Vocabulary;
-using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Vips.Domain;
 using Duskwold.Modules.Vips.Views;
 using Duskwold.UI.Framework.Core.Kit;

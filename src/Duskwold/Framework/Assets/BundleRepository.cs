@@ -1,8 +1,6 @@
 using System.Collections;
 using Duskwold.Engine.Templates;
-using Duskwold.Framework.Kernel.Core;
 using Duskwold.Framework.Kernel.MicroTasks;
-using Duskwold.Server.Calls;
 
 namespace Duskwold.Framework.Assets;
 

@@ -10,7 +10,6 @@ namespace Duskwold.Framework.Assets;
 /// </summary>
 public sealed class FromBundleProvider : AssetProvider
 {
-    private readonly IMessageBus bus;
     private readonly Func<string, BundleModel?> gameModel;
     private readonly PreferenceStore preferences;
     private readonly IAssetBundleLoader loader;
@@ -21,7 +20,6 @@ public sealed class FromBundleProvider : AssetProvider
     /// <param name="gameModel">The bundle rows of the static model, by bundle id.</param>
     public FromBundleProvider(IMessageBus bus, Func<string, BundleModel?> gameModel, PreferenceStore preferences, IAssetBundleLoader loader)
     {
-        this.bus = bus;
         this.gameModel = gameModel;
         this.preferences = preferences;
         this.loader = loader;

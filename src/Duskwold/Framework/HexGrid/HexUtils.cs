@@ -1,5 +1,4 @@
 using System.Numerics;
-using Duskwold.Framework;
 using Duskwold.Framework.HexGrid.Coordinates;
 
 namespace Duskwold.Framework.HexGrid;

@@ -1,4 +1,3 @@
-using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
 
 namespace Duskwold.Framework.Pools;

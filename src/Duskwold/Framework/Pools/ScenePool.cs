@@ -2,7 +2,6 @@ using System.Numerics;
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.Templates;
-using Duskwold.Framework.Collections;
 
 namespace Duskwold.Framework.Pools;
 

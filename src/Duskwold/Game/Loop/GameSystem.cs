@@ -2,9 +2,7 @@ using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
 using Duskwold.Framework.Bus;
 using Duskwold.Framework.Shared;
-using Duskwold.Framework.Kernel.Core;
 using Duskwold.Framework.Kernel.Restart;
-using Duskwold.Server.Calls;
 using Duskwold.Framework.Kernel.GameLoop;
 using Duskwold.Game.ProgressGoals.Domain;
 using Duskwold.Modules.LocalQuests.Domain;
@@ -63,7 +61,7 @@ public sealed class GameSystem : SceneComponent
 
     /// <summary>Places the systems the features bound to the loop in each phase their ports take part in.</summary>
     [Inject]
-    private void Place(List<GameLoopMember> members)
+    internal void Place(List<GameLoopMember> members)
     {
         _initialize = GameSystemOrder.Place<IGameInitializable>(members, GameSystemOrder.Initialize);
         _tick = GameSystemOrder.Place<IGameTickable>(members, GameSystemOrder.Tick);

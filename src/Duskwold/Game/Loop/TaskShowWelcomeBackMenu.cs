@@ -1,8 +1,6 @@
 using Duskwold.Engine.Injection;
-using Duskwold.Framework.Kernel.Core;
 using Duskwold.Framework.Kernel.Restart;
 using Duskwold.Framework.Kernel.Scenes;
-using Duskwold.Framework.Kernel.Tasks;
 using Duskwold.Game.Away.Domain;
 using Duskwold.Modules.Travel.Domain;
 using Duskwold.Modules.Tutorials.Domain;

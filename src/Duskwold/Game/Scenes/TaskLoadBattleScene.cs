@@ -4,7 +4,6 @@ using Duskwold.Engine.Scenes;
 using Duskwold.Framework.Kernel.Core;
 using Duskwold.Framework.Kernel.Restart;
 using Duskwold.Framework.Kernel.Scenes;
-using Duskwold.Framework.Kernel.Tasks;
 using Task = Duskwold.Framework.Kernel.Tasks.Task;
 
 namespace Duskwold.Game.Scenes;

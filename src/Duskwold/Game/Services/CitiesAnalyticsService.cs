@@ -2,8 +2,6 @@ using System.Globalization;
 using Duskwold.Engine.Injection;
 using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.Currencies.Domain;
-using Duskwold.Modules.PointsOfInterest.Domain;
 using Duskwold.Platform.Analytics;
 using Duskwold.Game.Playtime.Domain;
 using Duskwold.Game.Sessions.Domain;

@@ -1,5 +1,3 @@
-using Duskwold.Server.Save;
-
 namespace Duskwold.Game.VersionCompensation;
 
 public interface IVersionCompensationRepository

@@ -1,9 +1,6 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Framework;
-using Duskwold.Framework.Kernel.Core;
 using Duskwold.Framework.Kernel.Restart;
-using Duskwold.Framework.Kernel.Tasks;
-using Duskwold.Server.Calls;
 using Duskwold.Modules.CurrencyRewards.Domain;
 using Duskwold.Modules.CurrencyRewards.UseCases;
 using Duskwold.Server.Save;

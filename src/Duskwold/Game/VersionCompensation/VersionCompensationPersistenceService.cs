@@ -1,4 +1,3 @@
-using Duskwold.Engine;
 using Duskwold.Engine.Injection;
 
 namespace Duskwold.Game.VersionCompensation;

@@ -1,8 +1,6 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Framework.Kernel.GameLoop;
-using Duskwold.Framework.Kernel.Core;
 using Duskwold.Framework.Kernel.Tasks;
-using Duskwold.Server.Save;
 
 namespace Duskwold.Game.VersionCompensation;
 

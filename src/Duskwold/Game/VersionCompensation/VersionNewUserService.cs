@@ -1,6 +1,5 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Game.Sessions.Domain;
-using Duskwold.Server.Save;
 
 namespace Duskwold.Game.VersionCompensation;
 

@@ -1,6 +1,5 @@
 using System.Globalization;
 using Duskwold.Engine;
-using Duskwold.Server.Save;
 
 namespace Duskwold.Game.VersionCompensation;
 

@@ -1,7 +1,5 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Platform.Analytics.Providers;
-using Duskwold.Framework.Kernel.Core;
-using Duskwold.Framework.Kernel.Tasks;
 using Task = Duskwold.Framework.Kernel.Tasks.Task;
 
 namespace Duskwold.Platform.Analytics;

@@ -1,6 +1,4 @@
 using Duskwold.Engine.Injection;
-using Duskwold.Framework.Kernel.Core;
-using Duskwold.Framework.Kernel.Tasks;
 using Task = Duskwold.Framework.Kernel.Tasks.Task;
 
 namespace Duskwold.Platform.Consent;

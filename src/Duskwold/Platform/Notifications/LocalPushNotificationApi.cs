@@ -3,9 +3,7 @@ using Duskwold.Engine;
 using Duskwold.Engine.Injection;
 using Duskwold.Framework.Bus;
 using Duskwold.Framework.Shared;
-using Duskwold.Framework.Kernel.Core;
 using Duskwold.Framework.Kernel.Restart;
-using Duskwold.Server.Calls;
 using Newtonsoft.Json.Linq;
 using Texts = Duskwold.Engine.Localization.Localization;
 

@@ -58,7 +58,7 @@ public abstract class CallBase
 
     /// <summary>Runs once the container has injected the call: the place where a class sets its route and creation-time parameters.</summary>
     [Inject]
-    private void OnInjected() => OnCreated();
+    internal void OnInjected() => OnCreated();
 
     protected virtual void OnCreated()
     {

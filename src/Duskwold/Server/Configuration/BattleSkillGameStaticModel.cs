@@ -1,11 +1,6 @@
 using Duskwold.Framework.Json;
 using Duskwold.Framework;
 using Duskwold.Framework.Shared.Vocabulary;
-using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.Currencies.Domain;
-using Duskwold.Modules.PointsOfInterest.Domain;
-using Duskwold.Modules.RotatingEvents.Domain;
-using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 
 namespace Duskwold.Server.Configuration;

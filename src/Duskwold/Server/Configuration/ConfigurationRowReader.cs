@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Reflection;
-using Duskwold.Framework;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 

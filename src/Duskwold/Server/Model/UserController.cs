@@ -4,7 +4,6 @@ using Duskwold.Server.Calls;
 using Duskwold.Server.Calls.User;
 using Duskwold.Server.Entities.Buildings;
 using Duskwold.Server.Entities.Characters;
-using Duskwold.Framework.Kernel.Core;
 using Duskwold.Framework.Kernel.Restart;
 using Duskwold.Framework.Pools.Mvc;
 

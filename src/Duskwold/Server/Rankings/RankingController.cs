@@ -17,8 +17,7 @@ public class RankingController<TModel> : IRankingController where TModel : class
 
     [Inject] private Time _time = null!;
     [Inject] private CallFactory _callFactory = null!;
-    // bound only by a build that tunes the freshness; the default holds otherwise
-    [Inject(Optional = true)] private RankingSettings? _settings = null;
+    [Inject] private RankingSettings _settings = null!;
 
     [JsonProperty(ObjectCreationHandling = ObjectCreationHandling.Replace)]
     public Dictionary<string, TModel> rankings
@@ -42,7 +41,7 @@ public class RankingController<TModel> : IRankingController where TModel : class
 
     public bool IsRankingExpired(string rankingId) =>
         !_lastRefresh.TryGetValue(rankingId, out var stamp)
-        || (_settings?.expirationDuration ?? RankingSettings.DefaultExpirationDuration) <= _time.RealtimeSinceStartup - stamp;
+        || _settings.expirationDuration <= _time.RealtimeSinceStartup - stamp;
 
     /// <summary>Asks for every ranking the player is in (the id is not sent); the reply lands in the bound controller.</summary>
     public void RefreshRanking(string rankingId, Action? successCallback, Action? errorCallback)

@@ -1,5 +1,4 @@
 using Duskwold.Engine;
-using Duskwold.Engine.Injection;
 using Duskwold.Engine.Platform;
 
 namespace Duskwold.Server.Save;

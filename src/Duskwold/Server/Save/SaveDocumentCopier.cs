@@ -236,7 +236,7 @@ public static class SaveDocumentCopier
         return copy;
     }
 
-    private static object CopySet<TElement>(object value, Copier copier) =>
+    private static object CopySet<TElement>(object value, Copier _) =>
         new HashSet<TElement>((HashSet<TElement>)value, ((HashSet<TElement>)value).Comparer);
 
     /// <summary>Entries added in the original's order, so the copy enumerates (and writes) in the same order.</summary>

@@ -3,7 +3,6 @@ using Duskwold.Engine.Injection;
 using Duskwold.Engine.Routines;
 using Duskwold.Framework;
 using Duskwold.Framework.Bus;
-using Duskwold.Framework.Kernel.Core;
 using Duskwold.Framework.Kernel.Tasks;
 using Task = Duskwold.Framework.Kernel.Tasks.Task;
 

@@ -1,7 +1,5 @@
 using Duskwold.Engine;
 using Duskwold.Engine.Injection;
-using Duskwold.Framework.Kernel.Core;
-using Duskwold.Framework.Kernel.Tasks;
 using Duskwold.Framework.Shared;
 using Task = Duskwold.Framework.Kernel.Tasks.Task;
 

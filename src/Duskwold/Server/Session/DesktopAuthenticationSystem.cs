@@ -1,8 +1,5 @@
 using Duskwold.Engine.Platform;
 using Duskwold.Framework.Shared.Extensions;
-using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.Currencies.Domain;
-using Duskwold.Modules.PointsOfInterest.Domain;
 using Duskwold.Platform.Analytics;
 
 namespace Duskwold.Server.Session;

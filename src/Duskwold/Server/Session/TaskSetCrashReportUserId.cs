@@ -1,8 +1,6 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Platform.Analytics;
 using Duskwold.Server.Model;
-using Duskwold.Framework.Kernel.Core;
-using Duskwold.Framework.Kernel.Tasks;
 using Task = Duskwold.Framework.Kernel.Tasks.Task;
 
 namespace Duskwold.Server.Session;

@@ -5,7 +5,6 @@ using Duskwold.Framework.Shared;
 using Duskwold.Rules.Protocol;
 using Duskwold.Server.Save;
 using Duskwold.Server.Session;
-using Duskwold.Framework.Kernel.Core;
 using Duskwold.Framework.Kernel.Scenes;
 
 namespace Duskwold.UI.Framework;

@@ -1,5 +1,4 @@
 using Duskwold.Engine.Assets;
-using Duskwold.Framework.Kernel.Core;
 using Duskwold.Framework.Kernel.Restart;
 using Duskwold.Modules.Cinematics.Domain;
 using Duskwold.Modules.Travel.Domain;

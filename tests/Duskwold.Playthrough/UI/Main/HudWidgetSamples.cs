@@ -1,10 +1,8 @@
 using System.Globalization;
 using Duskwold.UI.Main.DailyVideos;
-using Duskwold.TestSupport;
 using Duskwold.UI.Main.OffersCarousel;
 using Duskwold.UI.Main.ResourceMultipliers;
 using Duskwold.UI.Main.VillageProgress;
-using Duskwold.UI.Framework.Game;
 using Duskwold.UI.Framework.Game.Ports;
 
 namespace Duskwold.Playthrough.UI.Main;

@@ -1,13 +1,7 @@
-using Duskwold.Engine.Injection;
 using Duskwold.Framework.Kernel.Core;
-using Duskwold.Framework.Kernel.Tasks;
 using Duskwold.Modules.Cities.Domain;
-using Duskwold.Framework.Shared.StandIns;
 using Duskwold.Framework.Shared.Vocabulary;
-using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.LocalQuests.Domain;
-using Duskwold.Modules.PointsOfInterest.Domain;
-using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Modules.PrestigeVillages.Services;
 using Duskwold.Modules.Travel.Domain;
 using Duskwold.Server.Save;

@@ -9,7 +9,6 @@ using Duskwold.UI.Main.VillageProgress;
 using Duskwold.UI.Framework.Core.Kit;
 using Duskwold.UI.Framework.Game;
 using Duskwold.UI.Framework.Game.Ports;
-using Duskwold.UI.Framework.Game.Buttons;
 using Duskwold.UI.Framework.Game.Kit;
 using State = Duskwold.UI.Main.VillageProgress.IVillageProgressUIModel.eState;
 using Color = Duskwold.Engine.Color;

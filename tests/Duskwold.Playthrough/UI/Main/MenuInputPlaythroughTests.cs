@@ -1,9 +1,7 @@
 using Duskwold.Engine;
-using Duskwold.Engine.Backends;
 using Duskwold.Modules.Camera.Domain;
 using Duskwold.Playthrough.UI.Screens;
 using Duskwold.UI.Main.Installer;
-using Duskwold.UI.Main.Navigation;
 using Duskwold.UI.Main.OffersCarousel;
 using Duskwold.UI.Main.Popups;
 using Duskwold.UI.Screens.Buildings.Views;

@@ -1,5 +1,4 @@
 using Duskwold.Framework.Kernel.Core;
-using Duskwold.Framework.Kernel.Tasks;
 using Task = System.Threading.Tasks.Task;
 using Duskwold.Modules.Cities.Domain;
 using Duskwold.UI.Main.Transitions;

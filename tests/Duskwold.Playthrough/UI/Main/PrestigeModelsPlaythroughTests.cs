@@ -2,7 +2,6 @@ using Duskwold.Modules.Locations.Domain;
 using Duskwold.Modules.PrestigeVillages.Domain;
 using Duskwold.UI.Main.Services;
 using Duskwold.Playthrough.UI.Screens;
-using Duskwold.UI.Framework.Game;
 using Duskwold.UI.Framework.Game.Ports;
 
 namespace Duskwold.Playthrough.UI.Main;

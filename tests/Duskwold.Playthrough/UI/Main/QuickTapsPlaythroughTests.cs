@@ -3,7 +3,6 @@ using Duskwold.Engine.Scenes;
 using Duskwold.Modules.Buildings.Domain;
 using Duskwold.Modules.LocalQuests.Domain;
 using Duskwold.Playthrough.UI.Screens;
-using Duskwold.TestSupport;
 using Duskwold.UI.Screens.Buildings.Views;
 using Duskwold.UI.Screens.Quests.Views;
 using Duskwold.UI.Framework.Game;

@@ -1,8 +1,6 @@
 using Duskwold.Framework.Kernel.Core;
-using Duskwold.Server.Calls;
 using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.Currencies.Domain;
-using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Modules.Travel.Domain;
 using Duskwold.Server.Save;
 using Duskwold.UI.Main.Popups;

@@ -1,11 +1,7 @@
 using Duskwold.Engine.Assets;
-using Duskwold.Framework.Kernel.Core;
 using Duskwold.Framework.Kernel.Restart;
-using Duskwold.Framework.Shared.StandIns;
 using Duskwold.Modules.Buildings.Domain;
-using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.Currencies.Domain;
-using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Modules.Travel.Domain;
 using Duskwold.UI.Screens.Buildings.Services;
 using Duskwold.UI.Screens.Buildings.Views;

@@ -1,7 +1,6 @@
 using Duskwold.Engine.Assets;
 using Duskwold.Game.GameplayFeatures.Services;
 using Duskwold.Modules.Tutorials.Domain;
-using Duskwold.TestSupport;
 using Duskwold.UI.Screens.Witch.Views;
 using Duskwold.UI.Framework.Game;
 

@@ -1,7 +1,6 @@
 using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Modules.Castle.Domain;
 using Duskwold.Modules.CastleImprovements.Domain;
-using Duskwold.Modules.Currencies.Domain;
 
 namespace Duskwold.Tests.Content.Rules;
 

@@ -1,14 +1,8 @@
 using Duskwold.Content.Battle;
 using Duskwold.Content.Settings;
 using Duskwold.Framework.Json;
-using Duskwold.Framework.Shared.Extensions;
-using Duskwold.Framework.Shared.StandIns;
 using Duskwold.Framework.Shared.Vocabulary;
-using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Dungeons.Domain;
-using Duskwold.Modules.PointsOfInterest.Domain;
-using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Modules.Dungeons.Services;
 
 namespace Duskwold.Tests.Content.Rules;

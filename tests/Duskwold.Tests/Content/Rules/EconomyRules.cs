@@ -1,6 +1,5 @@
 using System.Globalization;
 using Duskwold.Framework.Shared.Vocabulary;
-using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Managers.Domain;
 
 namespace Duskwold.Tests.Content.Rules;

@@ -1,7 +1,6 @@
 using System.Globalization;
 using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Modules.Collections.Domain;
-using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Heroes.Domain;
 
 namespace Duskwold.Tests.Content.Rules;

@@ -1,11 +1,7 @@
-using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.LocalQuests.Domain;
-using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Modules.LocalQuests.Services;
 using Duskwold.Server.Model;
 using Duskwold.UI.Screens;
-using Duskwold.UI.Framework.Game;
 using Duskwold.UI.Framework.Game.Ports;
 using Duskwold.UI.Screens.Quests.Services;
 

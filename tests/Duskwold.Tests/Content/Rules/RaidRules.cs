@@ -1,7 +1,5 @@
 using System.Globalization;
 using Duskwold.Modules.Attack.Domain;
-using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.Currencies.Domain;
 
 namespace Duskwold.Tests.Content.Rules;
 

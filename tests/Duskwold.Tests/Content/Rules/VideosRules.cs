@@ -1,9 +1,6 @@
 using System.Globalization;
 using Duskwold.Content.Scenes.Cities;
 using Duskwold.Framework.Shared.Vocabulary;
-using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.Currencies.Domain;
-using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Modules.Vips.Services;
 using Duskwold.UI.Screens.Vips.Views;
 

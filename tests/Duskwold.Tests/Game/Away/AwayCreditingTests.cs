@@ -4,7 +4,6 @@ using GameCancellationTokenSource = Duskwold.Framework.Kernel.Restart.GameCancel
 using Duskwold.Framework.Shared.Globals;
 using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.Currencies.Domain;
-using Duskwold.Modules.PointsOfInterest.Domain;
 using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Game.Away.Domain;
 using Duskwold.Game.Away.UseCases;

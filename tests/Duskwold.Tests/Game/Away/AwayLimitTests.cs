@@ -3,7 +3,6 @@ using Duskwold.Framework.Shared.Globals;
 using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.Currencies.Domain;
-using Duskwold.Modules.PointsOfInterest.Domain;
 using Duskwold.Framework.Time.Clock;
 using Duskwold.Game.Away.Domain;
 using Duskwold.Game.Away.Services;

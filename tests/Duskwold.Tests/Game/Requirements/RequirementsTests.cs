@@ -1,7 +1,6 @@
 using Duskwold.Engine;
 using Duskwold.Engine.Injection;
 using Duskwold.Framework.Shared.Vocabulary;
-using Duskwold.Modules.Cities.Domain;
 using Duskwold.Game.Requirements.Domain;
 using Duskwold.Game.Requirements.Services;
 using Duskwold.Game.Requirements.UseCases;

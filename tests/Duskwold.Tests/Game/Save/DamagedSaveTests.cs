@@ -5,7 +5,6 @@ using Duskwold.Game.Save;
 using Duskwold.Modules.Cities.Persistence;
 using Duskwold.Server.Save;
 using Newtonsoft.Json.Linq;
-using Duskwold.Tests.Save;
 
 namespace Duskwold.Tests.Game.Save;
 

@@ -6,7 +6,6 @@ using Duskwold.Game.Save;
 using Duskwold.Server.Model;
 using Duskwold.Server.Save;
 using Duskwold.Game.VersionCompensation;
-using Duskwold.Tests.Game.VersionCompensation;
 using Duskwold.Tests.Save;
 
 namespace Duskwold.Tests.Game.Save;

@@ -2,7 +2,6 @@ using Duskwold.Engine.Injection;
 using Duskwold.Modules.ABTests.Domain;
 using Duskwold.Modules.ABTests.Installer;
 using Duskwold.Server.Model;
-using Duskwold.Tests.Game.Save;
 using Duskwold.Tests.Save;
 
 namespace Duskwold.Tests.Modules.ABTests;

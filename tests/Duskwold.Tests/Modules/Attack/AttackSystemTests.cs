@@ -1,8 +1,5 @@
 using Duskwold.Framework.Shared.Extensions;
 using Duskwold.Modules.Attack.Domain;
-using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.Currencies.Domain;
-using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Modules.Attack.Persistence;
 
 namespace Duskwold.Tests.Modules.Attack;

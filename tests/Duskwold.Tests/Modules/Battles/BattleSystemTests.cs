@@ -1,4 +1,3 @@
-using Duskwold.Engine.Injection;
 using Duskwold.Modules.Battles.Domain;
 using Duskwold.Modules.Battles.Installer;
 using Duskwold.Server.Configuration;

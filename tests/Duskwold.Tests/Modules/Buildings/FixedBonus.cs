@@ -1,5 +1,4 @@
 using Duskwold.Framework.Shared.Bonuses;
-using Duskwold.Framework.Shared.StandIns;
 using Duskwold.Framework.Shared.Vocabulary;
 
 namespace Duskwold.Tests.Modules.Buildings;

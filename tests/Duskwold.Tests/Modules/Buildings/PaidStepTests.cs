@@ -1,7 +1,5 @@
 using Duskwold.Server.Model;
 using Duskwold.Modules.Buildings.Domain;
-using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Buildings.Services;
 using static Duskwold.Tests.Modules.Buildings.BuildingsWorld;
 

@@ -1,5 +1,4 @@
 using Duskwold.Modules.Buildings.Domain;
-using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Buildings.Persistence;
 using Duskwold.Modules.Buildings.Services;
 using static Duskwold.Tests.Modules.Buildings.BuildingsWorld;

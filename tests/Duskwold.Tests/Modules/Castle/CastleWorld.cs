@@ -1,12 +1,6 @@
-using Duskwold.Engine.Injection;
 using Duskwold.Framework.Shared.Extensions;
-using Duskwold.Framework.Shared.StandIns;
 using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Modules.Castle.Domain;
-using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.Currencies.Domain;
-using Duskwold.Modules.PointsOfInterest.Domain;
-using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Modules.Castle.Installer;
 using Duskwold.Modules.Castle.Services;
 using Duskwold.Modules.CastleImprovements.Installer;

@@ -1,8 +1,5 @@
-using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.Collections.Domain;
-using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Heroes.Domain;
-using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Tests.Game;
 
 namespace Duskwold.Tests.Modules.Chests;

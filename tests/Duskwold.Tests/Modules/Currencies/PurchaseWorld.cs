@@ -1,11 +1,7 @@
 using Duskwold.Modules.DailyGenerators.Domain;
 using Duskwold.Engine.Injection;
-using Duskwold.Framework.Shared.StandIns;
 using Duskwold.Framework.Shared.Vocabulary;
-using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.Currencies.Domain;
-using Duskwold.Modules.PointsOfInterest.Domain;
-using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Platform.Analytics;
 using Duskwold.Modules.Currencies.Installer;
 using Duskwold.Modules.Jewels.Domain;
@@ -102,7 +98,7 @@ public sealed class PurchaseWorld : IAsyncDisposable
 
     private Link _link = new();
 
-    /// <summary>A world whose store is the desktop's (or <typeparamref name="TStore"/>), its purchase screen answering
+    /// <summary>A world whose store is the desktop's (or <c>TStore</c>), its purchase screen answering
     /// as <paramref name="screen"/> says, started as the game's start-up starts it.</summary>
     public static Task<PurchaseWorld> StartAsync(ScriptedStoreScreen? screen = null) => StartAsync<LocalNativeInAppSystem>(screen);
 

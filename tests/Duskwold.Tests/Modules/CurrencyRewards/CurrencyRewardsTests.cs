@@ -5,7 +5,6 @@ using Duskwold.Modules.CurrencyRewards.Services;
 using Duskwold.Modules.CurrencyRewards.UseCases;
 using Duskwold.Platform.Analytics;
 using Duskwold.Rules.Protocol;
-using Duskwold.Server.Model;
 using Duskwold.Tests.Entities;
 using Duskwold.Tests.Modules.Currencies;
 

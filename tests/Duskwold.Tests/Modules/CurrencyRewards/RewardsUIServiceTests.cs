@@ -1,7 +1,5 @@
 using Duskwold.Engine.Injection;
-using Duskwold.Framework.Kernel.Core;
 using Duskwold.Framework.Kernel.Restart;
-using Duskwold.Framework.Kernel.Tasks;
 using Duskwold.Server.Calls;
 using Task = System.Threading.Tasks.Task;
 using Duskwold.Game.Statistics.Domain;
@@ -18,7 +16,6 @@ using Duskwold.Rules.Protocol;
 using Duskwold.Tests.Entities;
 using Duskwold.Tests.Modules.Currencies;
 using Duskwold.Tests.Save;
-using Duskwold.UI.Framework.Game;
 using Duskwold.UI.Framework.Game.Ports;
 using Duskwold.UI.Main.Services;
 using Duskwold.UI.Screens.Rewards.Services;

@@ -3,7 +3,6 @@ using Duskwold.Engine;
 using Duskwold.Engine.Injection;
 using Duskwold.Framework.Shared.Prettifier;
 using Duskwold.Framework.Shared.Vocabulary;
-using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.DailyGenerators.Domain;
 using Duskwold.Modules.DailyGenerators.Services;
 using Duskwold.Modules.Jewels.Domain;

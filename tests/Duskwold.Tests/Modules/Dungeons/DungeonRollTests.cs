@@ -1,4 +1,3 @@
-using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.Dungeons.Domain;
 using static Duskwold.Tests.Modules.Dungeons.DungeonRows;
 

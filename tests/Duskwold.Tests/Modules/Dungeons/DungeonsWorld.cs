@@ -1,16 +1,11 @@
 using Duskwold.Content.Settings;
 using Duskwold.Engine.Platform;
 using Duskwold.Framework.Json;
-using Duskwold.Framework.Shared.Async;
 using Duskwold.Framework.Shared.Bonuses;
 using Duskwold.Framework.Shared.DynamicIds;
-using Duskwold.Framework.Shared.StandIns;
 using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Modules.Buildings.Domain;
-using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Dungeons.Domain;
-using Duskwold.Modules.PointsOfInterest.Domain;
 using Duskwold.Platform.Analytics;
 using Duskwold.Modules.CastleRoomBonuses.Domain;
 using Duskwold.Modules.DailyGenerators.Domain;

@@ -1,9 +1,6 @@
-using Duskwold.Framework.Shared.Extensions;
 using Duskwold.Framework.Shared.Vocabulary;
-using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.Dungeons.Domain;
 using Duskwold.Modules.Heroes.Domain;
-using Duskwold.Modules.PointsOfInterest.Domain;
 using static Duskwold.Tests.Modules.Dungeons.DungeonRows;
 
 namespace Duskwold.Tests.Modules.Dungeons;

@@ -1,7 +1,6 @@
 using Duskwold.Engine;
 using Duskwold.Engine.Injection;
 using Duskwold.Framework.Shared.Globals;
-using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.ABTests.Domain;
 using Duskwold.Modules.ChestPaths.Domain;
 using Duskwold.Modules.FreeTimedChest.Domain;

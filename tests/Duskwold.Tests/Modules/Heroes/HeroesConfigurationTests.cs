@@ -1,6 +1,5 @@
 using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Modules.Collections.Domain;
-using Duskwold.Modules.Heroes.Domain;
 
 namespace Duskwold.Tests.Modules.Heroes;
 

@@ -1,17 +1,10 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Framework;
-using Duskwold.Framework.Kernel.Core;
 using Duskwold.Framework.Kernel.Restart;
-using Duskwold.Framework.Kernel.Tasks;
-using Duskwold.Server.Calls;
-using Duskwold.Framework.Shared.Assertions;
 using Duskwold.Framework.Shared.Globals;
 using Duskwold.Framework.Shared.Vocabulary;
-using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.Currencies.Domain;
-using Duskwold.Modules.PointsOfInterest.Domain;
 using Duskwold.Modules.CastleRoomBonuses.Installer;
-using Duskwold.Modules.Heroes.Domain;
 using Duskwold.Modules.Heroes.Installer;
 using Duskwold.Modules.Heroes.Services;
 using Duskwold.Modules.Units.Installer;

@@ -1,17 +1,13 @@
 using System.Reflection;
 using Duskwold.Engine.Injection;
 using Duskwold.Framework.Shared.Bonuses;
-using Duskwold.Framework.Shared.StandIns;
 using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Modules.Buildings.Domain;
 using Duskwold.Modules.Castle.Domain;
 using Duskwold.Modules.CastleImprovements.Domain;
 using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Heroes.Domain;
 using Duskwold.Modules.Improvements.Domain;
-using Duskwold.Modules.PointsOfInterest.Domain;
-using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Game.Requirements.Domain;
 using Duskwold.Game.Requirements.Installer;
 using Duskwold.Game.Statistics.Installer;

@@ -1,7 +1,4 @@
 using Duskwold.Framework.Shared.Vocabulary;
-using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.Currencies.Domain;
-using Duskwold.Modules.GlobalBonuses.Domain;
 using Duskwold.Server.Configuration;
 using static Duskwold.Tests.Modules.Buildings.BuildingsWorld;
 using static Duskwold.Tests.Modules.Improvements.BonusSourcesWorld;

@@ -1,5 +1,4 @@
 using Duskwold.Framework.Shared.Bonuses;
-using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Improvements.Domain;
 
 namespace Duskwold.Tests.Modules.Improvements;

@@ -1,15 +1,11 @@
 using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Modules.Buildings.Domain;
-using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Improvements.Domain;
-using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Modules.Buildings.Services;
 using Duskwold.Modules.Improvements.Persistence;
 using Duskwold.Modules.Improvements.Services;
 using Duskwold.Server.Configuration;
 using Duskwold.Server.Model;
-using Duskwold.Tests.Modules.Buildings;
 using static Duskwold.Tests.Modules.Buildings.BuildingsWorld;
 using static Duskwold.Tests.Modules.Improvements.BonusSourcesWorld;
 

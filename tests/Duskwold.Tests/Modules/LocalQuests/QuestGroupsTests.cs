@@ -1,8 +1,5 @@
 using Duskwold.Framework.Shared.Vocabulary;
-using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.LocalQuests.Domain;
-using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Modules.LocalQuests.Services;
 using Task = System.Threading.Tasks.Task;
 using static Duskwold.Tests.Modules.LocalQuests.QuestsWorld;

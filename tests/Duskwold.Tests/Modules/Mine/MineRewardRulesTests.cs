@@ -1,5 +1,4 @@
 using Duskwold.Modules.Buildings.Domain;
-using Duskwold.Modules.Buildings.UseCases;
 using Duskwold.Modules.Managers.Domain;
 using Duskwold.Modules.Mine.Domain;
 using Duskwold.Modules.Mine.Services;

@@ -1,6 +1,5 @@
 using Duskwold.Modules.Mine.Domain;
 using Duskwold.Modules.Mine.Persistence;
-using Duskwold.Modules.Mine.Services;
 using Duskwold.Server.Save;
 using Duskwold.Tests.Framework;
 using Newtonsoft.Json.Linq;

@@ -1,9 +1,7 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Engine;
 using Duskwold.Framework;
-using Duskwold.Framework.Kernel.Core;
 using Duskwold.Framework.Kernel.Restart;
-using Duskwold.Framework.Kernel.Tasks;
 using Duskwold.Modules.Navigation.Domain;
 using Duskwold.Modules.Navigation.Domain.Secondary;
 using Duskwold.Modules.Select2d.Domain;

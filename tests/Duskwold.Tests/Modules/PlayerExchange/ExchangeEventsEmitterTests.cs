@@ -10,7 +10,6 @@ using Duskwold.Server.Clock;
 using Duskwold.Server.Save;
 using Duskwold.Tests.Modules.Currencies;
 using Duskwold.Tests.Modules.Improvements;
-using Duskwold.Tests.Game.Save;
 using Duskwold.Tests.Save;
 using Duskwold.Tests.Server;
 

@@ -1,11 +1,8 @@
 using Duskwold.Framework.Shared.Vocabulary;
-using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.Dungeons.Domain;
 using Duskwold.Modules.Heroes.Domain;
 using Duskwold.Modules.PointsOfInterest.Domain;
-using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Modules.PointsOfInterest.Persistence;
-using Duskwold.Tests.Modules.Dungeons;
 using Newtonsoft.Json.Linq;
 
 namespace Duskwold.Tests.Modules.PointsOfInterest;

@@ -1,8 +1,10 @@
 using Duskwold.Engine;
 using Duskwold.Engine.Injection;
 using Duskwold.Framework.Json;
+using Duskwold.Modules.Rankings.Installer;
 using Duskwold.Modules.Rankings.Services;
 using Duskwold.Server.Calls;
+using Duskwold.Server.Rankings;
 
 namespace Duskwold.Tests.Modules.Rankings;
 
@@ -46,5 +48,25 @@ public class RankingControllerTests
         Assert.Equal(3, reply.rankingData.GetRanking("rotating_event_world_R_upper")!.position);
         Assert.False(reply.rankingData.IsRankingExpired("rotating_event_world_R"));
         Assert.True(reply.rankingData.IsRankingExpired("rotating_event_world_R_lower"));
+    }
+
+    [Theory]
+    [InlineData(null, false)]
+    [InlineData(0f, true)]
+    public void The_ranking_module_binds_how_long_a_received_ranking_stays_fresh(float? expirationDuration, bool expiredAtOnce)
+    {
+        var container = new DiContainer();
+        container.BindInstance(new Time());
+        container.BindInstance(new CallFactory());
+        container.Install(new RankingsModuleInstaller());
+        var settings = container.Resolve<RankingSettings>();
+        Assert.Equal(RankingSettings.DefaultExpirationDuration, settings.expirationDuration);
+        if (expirationDuration is { } seconds) settings.expirationDuration = seconds;
+        var reply = new Reply();
+        container.Inject(reply);
+
+        new JsonSystem(new JsonTypeBinder()).PopulateObject(Ranking("rotating_event_world_R", 1, 5, ""), reply);
+
+        Assert.Equal(expiredAtOnce, reply.rankingData.IsRankingExpired("rotating_event_world_R"));
     }
 }

@@ -1,7 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 using Duskwold.Engine.Platform;
 using Duskwold.Framework.Shared.Globals;
-using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Decks.Installer;
 using Duskwold.Modules.ResourceGenerators.Domain;
 using Duskwold.Modules.ResourceGenerators.Persistence;

@@ -1,8 +1,6 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Framework.Shared.Globals;
 using Duskwold.Modules.Buildings.Domain;
-using Duskwold.Modules.Currencies.Domain;
-using Duskwold.Modules.PointsOfInterest.Domain;
 using Duskwold.Modules.ABTests.Domain;
 using Duskwold.Modules.VideoMultiplier.Domain;
 using Duskwold.Modules.VideoMultiplier.Persistence;

@@ -2,7 +2,6 @@ using System.Numerics;
 using Duskwold.Engine;
 using Duskwold.Engine.Scenes;
 using Duskwold.Framework.Shared.Vocabulary;
-using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Vips.Domain;
 using Duskwold.Modules.Vips.Services;
 

@@ -1,11 +1,9 @@
 using Duskwold.Engine;
 using Duskwold.Engine.Injection;
-using Duskwold.Framework.Shared.Extensions;
 using Duskwold.Framework.Shared.Globals;
 using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Modules.Buildings.Domain;
 using Duskwold.Modules.Castle.Domain;
-using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Decks.Domain;
 using Duskwold.Modules.SmartRewards.Domain;
 using Duskwold.Modules.VideoRewardsBooster.Domain;

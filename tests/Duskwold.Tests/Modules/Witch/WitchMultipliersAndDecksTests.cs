@@ -1,7 +1,5 @@
 using Duskwold.Engine.Platform;
-using Duskwold.Framework.Shared.Async;
 using Duskwold.Framework.Shared.Vocabulary;
-using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Witch.Services;
 using Duskwold.Server.Configuration;
 using Duskwold.Server.Model;

@@ -1,8 +1,4 @@
-using Duskwold.Framework.Shared.Assertions;
 using Duskwold.Framework.Shared.Vocabulary;
-using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.Currencies.Domain;
-using Duskwold.Modules.PointsOfInterest.Domain;
 using Duskwold.Modules.Witch.Domain;
 using Duskwold.Modules.Witch.Services;
 

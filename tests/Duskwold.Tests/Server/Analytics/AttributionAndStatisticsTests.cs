@@ -1,4 +1,3 @@
-using Duskwold.Engine;
 using Duskwold.Platform.Analytics;
 using Duskwold.Server.Analytics;
 using Duskwold.Server.Model;

@@ -1,4 +1,3 @@
-using Duskwold.Framework.Bus;
 using Duskwold.Platform.Push;
 using Duskwold.Server.Model;
 using Duskwold.Server.Push;

@@ -1,6 +1,4 @@
 using Duskwold.Framework.Shared.Vocabulary;
-using Duskwold.Modules.Cities.Domain;
-using Duskwold.Server.Configuration;
 using Duskwold.Server.Model;
 using Duskwold.Tests.Framework;
 using Newtonsoft.Json.Linq;

@@ -1,6 +1,4 @@
-using Duskwold.Framework.Shared.Extensions;
 using Duskwold.Framework.Shared.Utils;
-using Duskwold.Modules.Currencies.Domain;
 using Duskwold.UI.Screens.Friends.Services;
 
 namespace Duskwold.Tests.UI.Friends;

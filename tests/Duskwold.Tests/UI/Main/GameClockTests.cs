@@ -1,5 +1,4 @@
 using Duskwold.Engine.Injection;
-using Duskwold.Engine.Scenes;
 using Duskwold.Modules.DayNightCycle.Domain;
 using Duskwold.Tests.Game;
 using Duskwold.UI.Main.Header;

@@ -1,19 +1,11 @@
 using System.Drawing;
 using Duskwold.Engine.Scenes;
-using Duskwold.Engine.UI;
 using Duskwold.Framework.Shared.Prettifier;
-using Duskwold.Framework.Shared.StandIns;
-using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.Currencies.Domain;
-using Duskwold.Modules.PointsOfInterest.Domain;
-using Duskwold.Modules.RotatingEvents.Domain;
-using Duskwold.Modules.CurrencyRewards.Domain;
 using Duskwold.TestSupport;
 using Duskwold.Tests.Modules.Currencies;
 using Duskwold.UI.Main.Header;
 using Duskwold.UI.Main.Services;
 using Duskwold.UI.Framework.Core.Kit;
-using Duskwold.UI.Framework.Game;
 using Duskwold.UI.Framework.Game.Ports;
 
 namespace Duskwold.Tests.UI.Main;

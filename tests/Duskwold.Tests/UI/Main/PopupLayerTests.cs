@@ -1,5 +1,4 @@
 using Duskwold.Engine.Injection;
-using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
 using Duskwold.UI.Main.Popups;
 

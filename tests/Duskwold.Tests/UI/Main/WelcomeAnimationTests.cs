@@ -6,7 +6,6 @@ using Duskwold.Modules.Cinematics.Domain;
 using Duskwold.Modules.Cities.Domain;
 using Duskwold.Server.Model;
 using Duskwold.Tests.Game;
-using Duskwold.Tests.Game.Save;
 using Duskwold.Tests.Save;
 using Duskwold.UI.Main.Cinematics;
 using Duskwold.UI.Main.Tasks;

@@ -7,8 +7,6 @@ using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
 using Duskwold.Engine.World;
 using Duskwold.Modules.Buildings.Domain;
-using Duskwold.Modules.Buildings.UseCases;
-using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Jobs.Domain;
 using Duskwold.UI.Screens.Buildings.Services;
 using Duskwold.UI.Framework.Game;

@@ -1,15 +1,10 @@
-using System.Globalization;
 using System.Numerics;
 using Duskwold.Engine;
 using Duskwold.Engine.Localization;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
 using Duskwold.Modules.Buildings.Domain;
-using Duskwold.Modules.Buildings.UseCases;
-using Duskwold.Modules.Currencies.Domain;
-using Duskwold.UI.Screens.Buildings.Services;
 using Duskwold.UI.Framework.Core.Kit;
-using Duskwold.UI.Framework.Game;
 using Duskwold.UI.Framework.Game.Ports;
 
 namespace Duskwold.Content.Buildings.Indicators;

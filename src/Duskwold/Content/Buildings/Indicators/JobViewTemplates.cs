@@ -6,7 +6,6 @@ using Duskwold.Engine.World;
 using Duskwold.Modules.Jobs.Domain;
 using Duskwold.Modules.Jobs.Views;
 using Duskwold.UI.Framework.Core.Kit;
-using Duskwold.UI.Framework.Game;
 using Duskwold.UI.Framework.Game.SceneComponents;
 
 namespace Duskwold.Content.Buildings.Indicators;

@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Numerics;
-using Duskwold.Engine;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
 using Duskwold.Modules.Buildings.Domain;

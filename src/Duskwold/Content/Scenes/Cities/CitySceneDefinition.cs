@@ -1,7 +1,6 @@
 using System.Numerics;
 using Duskwold.Content.Buildings;
 using Duskwold.Content.World;
-using Duskwold.Engine;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.World;
 using Duskwold.Engine.World.Physics2D;

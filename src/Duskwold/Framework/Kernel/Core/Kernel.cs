@@ -1,14 +1,8 @@
 using System.Collections;
 using Duskwold.Engine;
 using Duskwold.Engine.Injection;
-using Duskwold.Engine.Platform;
 using Duskwold.Engine.Routines;
 using Duskwold.Engine.Scenes;
-using Duskwold.Framework.Shared.StandIns;
-using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.Currencies.Domain;
-using Duskwold.Modules.PointsOfInterest.Domain;
-using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Framework.Kernel.Scenes;
 using Duskwold.Framework.Kernel.Tasks;
 

@@ -6,7 +6,6 @@ using Duskwold.Framework.Json;
 using Duskwold.Framework.Kernel.Restart;
 using Duskwold.Framework.Kernel.Scenes;
 using Duskwold.Framework.Kernel.Tasks;
-using Duskwold.Server.Calls;
 using Task = Duskwold.Framework.Kernel.Tasks.Task;
 
 namespace Duskwold.Framework.Kernel.Core;

@@ -1,7 +1,5 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Framework.Shared.Assertions;
-using Duskwold.Platform.Analytics;
-using Duskwold.Framework.Kernel.Core;
 
 namespace Duskwold.Framework.Kernel.FrameworkTasks;
 

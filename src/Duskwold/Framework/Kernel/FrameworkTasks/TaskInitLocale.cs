@@ -2,11 +2,7 @@ using System.Globalization;
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Localization;
 using Duskwold.Framework.Shared.Extensions;
-using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.Currencies.Domain;
-using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Framework.Kernel.Core;
-using Duskwold.Framework.Kernel.Tasks;
 using Task = Duskwold.Framework.Kernel.Tasks.Task;
 
 namespace Duskwold.Framework.Kernel.FrameworkTasks;

@@ -1,5 +1,3 @@
-using Duskwold.Framework.Kernel.Core;
-
 namespace Duskwold.Framework.Kernel.GameLoop;
 
 /// <summary>A game system the game loop steps every frame while play runs, in the loop's order.</summary>

@@ -1,5 +1,3 @@
-using Duskwold.Framework.Kernel.Core;
-
 namespace Duskwold.Framework.Kernel.MicroTasks;
 
 /// <summary>Runs its work on a thread of its own; the work must not touch engine objects or the bus.</summary>

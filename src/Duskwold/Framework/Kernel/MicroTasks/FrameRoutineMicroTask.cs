@@ -1,6 +1,5 @@
 using System.Collections;
 using Duskwold.Engine.Scenes;
-using Duskwold.Framework.Kernel.Core;
 
 namespace Duskwold.Framework.Kernel.MicroTasks;
 

@@ -1,5 +1,3 @@
-using Duskwold.Framework.Kernel.Core;
-
 namespace Duskwold.Framework.Kernel.MicroTasks;
 
 /// <summary>Runs its work and follow-ups once, at once on the caller's thread; a failure goes to the error handler and stops the follow-ups.</summary>

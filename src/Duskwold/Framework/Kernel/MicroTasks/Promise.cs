@@ -1,5 +1,3 @@
-using Duskwold.Framework.Kernel.Core;
-
 namespace Duskwold.Framework.Kernel.MicroTasks;
 
 /// <summary>A one-shot unit of work: run it, or add what happens next.</summary>

@@ -1,13 +1,10 @@
 using System.Numerics;
 using Duskwold.Engine.Scenes;
-using Duskwold.Framework.Kernel.Core;
 
 namespace Duskwold.Framework.Kernel.Pointers;
 
 public interface IScreenPointerService
 {
-    void SetPointerType(string pointerType);
-
     void ShowScreenPointer(RectTransform? element, Vector2 offset, bool isStatic, Action? onFinished);
 
     void ShowPointerAcross(Vector2 startPos, Vector2 endPos, Action? onFinished);

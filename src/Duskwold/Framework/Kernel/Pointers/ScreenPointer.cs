@@ -1,10 +1,8 @@
 using System.Numerics;
-using Duskwold.Engine;
 using Duskwold.Engine.Animation;
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Motion;
 using Duskwold.Engine.Scenes;
-using Duskwold.Framework.Kernel.Core;
 
 namespace Duskwold.Framework.Kernel.Pointers;
 
@@ -23,8 +21,6 @@ public sealed class ScreenPointer : SceneComponent
     [Inject] private TweenManager _tweens = null!;
 
     public Animator? Pointer { get; set; }
-    public SceneObject? ClickPointer { get; }
-    public SceneObject? FocusPointer { get; }
 
     private RectTransform? _rect;
 
@@ -109,9 +105,6 @@ public sealed class ScreenPointer : SceneComponent
         Pointer?.SetBool(IsVisible, false);
         _shouldUpdate = false;
     }
-
-    /// <summary>The centre of the element's rectangle in its own coordinates.</summary>
-    public static Vector2 CenterPointOfUIElement(RectTransform element) => element.Rect.Center;
 
     /// <summary>The centre of the element's rectangle moved by the offset.</summary>
     public static Vector2 CorrectedPosition(RectTransform element, Vector2 offset)

@@ -1,16 +1,12 @@
 using System.Numerics;
 using Duskwold.Engine.Motion;
 using Duskwold.Engine.Scenes;
-using Duskwold.Framework.Kernel.Core;
 
 namespace Duskwold.Framework.Kernel.Pointers;
 
 /// <summary>Switches the screen pointer's object on around its animations; a show kills a pending hide.</summary>
 public sealed class ScreenPointerService : IScreenPointerService
 {
-    public const string CLICK = "CLICK";
-    public const string FOCUS = "FOCUS";
-
     private readonly ScreenPointer? _pointer;
     private Sequence? _hideSequence;
 
@@ -19,12 +15,6 @@ public sealed class ScreenPointerService : IScreenPointerService
         _pointer = pointer;
         _pointer?.Initialize();
         _pointer?.SceneObject.SetActive(false);
-    }
-
-    public void SetPointerType(string pointerType)
-    {
-        _pointer?.ClickPointer?.SetActive(pointerType == CLICK);
-        _pointer?.FocusPointer?.SetActive(pointerType == FOCUS);
     }
 
     public void ShowScreenPointer(RectTransform? element, Vector2 offset, bool isStatic, Action? onFinished)

@@ -1,11 +1,8 @@
 using System.Numerics;
-using Duskwold.Engine;
 using Duskwold.Engine.Animation;
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Motion;
 using Duskwold.Engine.Scenes;
-using Duskwold.Engine.World.Camera;
-using Duskwold.Framework.Kernel.Core;
 
 namespace Duskwold.Framework.Kernel.Pointers;
 
@@ -22,7 +19,6 @@ public sealed class WorldPointer : SceneComponent
     public float ScaleOnMaxZoom { get; } = 1f;
 
     /// <summary>The camera the hand is placed for; an unset camera looks along +z like the world camera.</summary>
-    public WorldCamera? Camera { get; }
 
     private Sequence? _sequence;
 
@@ -86,5 +82,5 @@ public sealed class WorldPointer : SceneComponent
         _sequence?.Kill();
     }
 
-    private void MoveTo(Vector3 point) => Transform.Position = point - ((Camera?.Forward ?? Vector3.UnitZ) + _offset);
+    private void MoveTo(Vector3 point) => Transform.Position = point - (Vector3.UnitZ + _offset);
 }

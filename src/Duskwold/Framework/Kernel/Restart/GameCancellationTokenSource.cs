@@ -1,5 +1,4 @@
 using Duskwold.Engine;
-using Duskwold.Framework.Kernel.Core;
 using Duskwold.Framework.Shared;
 
 namespace Duskwold.Framework.Kernel.Restart;

@@ -1,5 +1,4 @@
 using Duskwold.Framework.Bus;
-using Duskwold.Framework.Kernel.Core;
 
 namespace Duskwold.Framework.Kernel.Restart;
 

@@ -1,5 +1,3 @@
-using Duskwold.Framework.Kernel.Core;
-
 namespace Duskwold.Framework.Kernel.Scenes;
 
 /// <summary>The screen the kernel may show over a scene change; the UI provides it.</summary>

@@ -1,9 +1,6 @@
 using System.Collections;
 using Duskwold.Engine;
 using Duskwold.Engine.Scenes;
-using Duskwold.Framework.Kernel.Core;
-using Duskwold.Framework.Kernel.Tasks;
-using Task = Duskwold.Framework.Kernel.Tasks.Task;
 
 namespace Duskwold.Framework.Kernel.Scenes;
 

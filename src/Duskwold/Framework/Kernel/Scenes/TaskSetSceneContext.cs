@@ -1,7 +1,5 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
-using Duskwold.Framework.Kernel.Core;
-using Duskwold.Framework.Kernel.Tasks;
 using Task = Duskwold.Framework.Kernel.Tasks.Task;
 
 namespace Duskwold.Framework.Kernel.Scenes;

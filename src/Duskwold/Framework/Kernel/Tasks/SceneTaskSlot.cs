@@ -1,5 +1,3 @@
-using Duskwold.Framework.Kernel.Core;
-
 namespace Duskwold.Framework.Kernel.Tasks;
 
 /// <summary>Where a feature's start-up task joins the enter tasks of the scene it is installed in.</summary>

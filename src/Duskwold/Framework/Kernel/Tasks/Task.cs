@@ -5,7 +5,6 @@ using Duskwold.Engine.Injection;
 using Duskwold.Engine.Routines;
 using Duskwold.Engine.Scenes;
 using Duskwold.Framework.Bus;
-using Duskwold.Framework.Kernel.Core;
 
 namespace Duskwold.Framework.Kernel.Tasks;
 

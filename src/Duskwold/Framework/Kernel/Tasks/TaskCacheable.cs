@@ -1,5 +1,3 @@
-using Duskwold.Framework.Kernel.Core;
-
 namespace Duskwold.Framework.Kernel.Tasks;
 
 /// <summary>A task whose work runs once per lifetime of its component; later starts complete at once.</summary>

@@ -1,5 +1,3 @@
-using Duskwold.Framework.Kernel.Core;
-
 namespace Duskwold.Framework.Kernel.Tasks;
 
 /// <summary>How often tasks and managers poll, and whether the task log lines are written.</summary>

@@ -1,6 +1,5 @@
 using System.Collections;
 using Duskwold.Engine.Routines;
-using Duskwold.Framework.Kernel.Core;
 
 namespace Duskwold.Framework.Kernel.Tasks;
 

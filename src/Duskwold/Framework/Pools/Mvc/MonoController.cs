@@ -13,7 +13,6 @@ public class MonoController<TModel, TView> : Controller<TModel, TView>
     public Template? ViewBlueprint;
     public SceneObject? ViewParent;
     public TView? InitialView;
-    public Vector3 PooledPosition { get; }
 
     [Inject] protected DiContainer _container = null!;
 
@@ -46,7 +45,7 @@ public class MonoController<TModel, TView> : Controller<TModel, TView>
         var copy = _container.Resolve<TemplateRegistry>().Instantiate(ViewBlueprint ?? throw new InvalidOperationException($"{Name} has no view blueprint"), ViewParent, _container)
             ?? throw new InvalidOperationException($"the view blueprint of {Name} could not be built");
         View = copy.GetComponent<TView>() ?? throw new InvalidOperationException($"the view blueprint of {Name} has no {typeof(TView).Name}");
-        copy.Transform.Position = PooledPosition;
+        copy.Transform.Position = Vector3.Zero;
         copy.SetActive(true);
         return View;
     }
@@ -61,7 +60,7 @@ public class MonoController<TModel, TView> : Controller<TModel, TView>
         typed.Clean();
         typed.SceneObject.SetParent(null, keepWorldPosition: true);
         typed.SceneObject.SetActive(false);
-        typed.Transform.Position = PooledPosition;
+        typed.Transform.Position = Vector3.Zero;
         return true;
     }
 

@@ -1,6 +1,5 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
-using Duskwold.Framework;
 
 namespace Duskwold.Framework.Pools.Mvc;
 

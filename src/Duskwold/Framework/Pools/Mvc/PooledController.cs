@@ -1,5 +1,4 @@
 using Duskwold.Engine.Scenes;
-using Duskwold.Framework.Pools;
 
 namespace Duskwold.Framework.Pools.Mvc;
 

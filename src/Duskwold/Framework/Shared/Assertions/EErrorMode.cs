@@ -1,5 +1,3 @@
-using Duskwold.Modules.Cities.Domain;
-
 namespace Duskwold.Framework.Shared.Assertions;
 
 public enum EErrorMode

@@ -1,6 +1,3 @@
-using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.Currencies.Domain;
-
 namespace Duskwold.Framework.Shared.Assertions;
 
 /// <summary>Run-time checks that report a failure as an analytics error event and never stop the game.</summary>

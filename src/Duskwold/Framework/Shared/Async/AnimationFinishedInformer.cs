@@ -1,9 +1,5 @@
 using Duskwold.Engine.Animation;
 using Duskwold.Engine.Scenes;
-using Duskwold.Framework.Shared.StandIns;
-using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.Currencies.Domain;
-using Duskwold.Modules.PointsOfInterest.Domain;
 
 namespace Duskwold.Framework.Shared.Async;
 

@@ -1,6 +1,4 @@
 using Duskwold.Engine.Animation;
-using Duskwold.Framework.Shared.Extensions;
-using Duskwold.Modules.Cities.Domain;
 
 namespace Duskwold.Framework.Shared.Async;
 

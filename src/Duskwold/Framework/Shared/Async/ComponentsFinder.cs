@@ -1,6 +1,4 @@
 using Duskwold.Engine.Scenes;
-using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.RotatingEvents.Domain;
 
 namespace Duskwold.Framework.Shared.Async;
 

@@ -1,8 +1,4 @@
 using Duskwold.Engine.Platform;
-using Duskwold.Framework;
-using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.Currencies.Domain;
-using Duskwold.Modules.RotatingEvents.Domain;
 
 namespace Duskwold.Framework.Shared.Async;
 

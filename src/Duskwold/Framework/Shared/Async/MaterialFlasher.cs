@@ -17,7 +17,7 @@ public sealed class MaterialFlasher : SceneComponent
 
     private string _parameterName = SpriteMaterial.FlashAmount;
     private float _flashDuration = 0.1f;
-    public float FlashOffValue { get; }
+    private const float FlashOffValue = 0f;
     private float _flashOnValue = 1f;
 
     private SpriteRenderer? _flashing;

@@ -1,12 +1,10 @@
 using Duskwold.Engine;
-using Duskwold.Framework.Shared.StandIns;
-using Duskwold.Modules.Cities.Domain;
 
 namespace Duskwold.Framework.Shared.Async;
 
 /// <summary>
 /// Waits for a yes or no that arrives through a callback (a confirmation, a server call), looking every 16 ms on
-/// engine time. The callback may answer before <paramref name="ask"/> returns.
+/// engine time. The callback may answer before <c>ask</c> returns.
 /// </summary>
 public static class PolledAnswer
 {

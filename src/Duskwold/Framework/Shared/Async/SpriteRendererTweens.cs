@@ -1,7 +1,5 @@
 using Duskwold.Engine.Motion;
 using Duskwold.Engine.World.Rendering;
-using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.PointsOfInterest.Domain;
 
 namespace Duskwold.Framework.Shared.Async;
 

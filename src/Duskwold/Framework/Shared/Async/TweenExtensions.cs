@@ -1,7 +1,6 @@
 using System.Collections;
 using Duskwold.Engine;
 using Duskwold.Engine.Motion;
-using Duskwold.Modules.Cities.Domain;
 
 namespace Duskwold.Framework.Shared.Async;
 

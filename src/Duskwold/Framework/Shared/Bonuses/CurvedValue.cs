@@ -1,6 +1,3 @@
-using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.RotatingEvents.Domain;
-
 namespace Duskwold.Framework.Shared.Bonuses;
 
 /// <summary>Value from startValue at level start to endValue at level end, shaped by an easing curve of 0..1.</summary>

@@ -1,5 +1,3 @@
-using Duskwold.Modules.Cities.Domain;
-
 namespace Duskwold.Framework.Shared.Bonuses;
 
 /// <summary>For values that bonuses shrink by division (durations, input amounts): base / ((1 + P) × max(1, M)).</summary>

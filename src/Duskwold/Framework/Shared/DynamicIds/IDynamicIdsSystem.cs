@@ -1,5 +1,3 @@
-using Duskwold.Modules.Currencies.Domain;
-
 namespace Duskwold.Framework.Shared.DynamicIds;
 
 /// <summary>Ids for things created at run time, unique within a save: a run counter and the server second.</summary>

@@ -1,5 +1,4 @@
 using Duskwold.Engine;
-using Duskwold.Modules.Cities.Domain;
 
 namespace Duskwold.Framework.Shared.Extensions;
 

@@ -1,8 +1,5 @@
 using System.Globalization;
 using Duskwold.Engine;
-using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.Currencies.Domain;
-using Duskwold.Modules.RotatingEvents.Domain;
 
 namespace Duskwold.Framework.Shared.Extensions;
 

@@ -1,6 +1,3 @@
-using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.RotatingEvents.Domain;
-
 namespace Duskwold.Framework.Shared.Extensions;
 
 /// <summary>The game's timestamp form: whole Unix seconds as a 32-bit integer.</summary>

@@ -1,5 +1,4 @@
 using System.Text;
-using Duskwold.Modules.Currencies.Domain;
 
 namespace Duskwold.Framework.Shared.Extensions;
 

@@ -1,7 +1,5 @@
 using System.Globalization;
 using Duskwold.Engine.Localization;
-using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.RotatingEvents.Domain;
 
 namespace Duskwold.Framework.Shared.Extensions;
 

@@ -1,7 +1,5 @@
 using System.Globalization;
 using Duskwold.Engine.Localization;
-using Duskwold.Framework.Shared.StandIns;
-using Duskwold.Modules.Cities.Domain;
 
 namespace Duskwold.Framework.Shared.Extensions;
 

@@ -1,7 +1,4 @@
 using Duskwold.Engine.Platform;
-using Duskwold.Framework.Shared.StandIns;
-using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.Currencies.Domain;
 
 namespace Duskwold.Framework.Shared.Extensions;
 

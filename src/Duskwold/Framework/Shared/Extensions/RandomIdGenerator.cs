@@ -1,7 +1,5 @@
 using System.Globalization;
 using Duskwold.Engine.Platform;
-using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.Currencies.Domain;
 
 namespace Duskwold.Framework.Shared.Extensions;
 

@@ -1,6 +1,4 @@
 using System.Globalization;
-using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.RotatingEvents.Domain;
 
 namespace Duskwold.Framework.Shared.Extensions;
 

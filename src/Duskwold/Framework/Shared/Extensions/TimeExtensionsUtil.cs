@@ -1,10 +1,6 @@
 using System.Globalization;
 using System.Text;
 using Duskwold.Engine.Localization;
-using Duskwold.Framework.Shared.Assertions;
-using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.PointsOfInterest.Domain;
-using Duskwold.Modules.RotatingEvents.Domain;
 
 namespace Duskwold.Framework.Shared.Extensions;
 

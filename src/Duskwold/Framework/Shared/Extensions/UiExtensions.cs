@@ -1,9 +1,6 @@
 using Duskwold.Engine.Assets;
 using Duskwold.Engine.Motion;
 using Duskwold.Engine.UI;
-using Duskwold.Framework.Shared.StandIns;
-using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.RotatingEvents.Domain;
 
 namespace Duskwold.Framework.Shared.Extensions;
 

@@ -1,6 +1,3 @@
-
-using Duskwold.Framework.Shared.Extensions;
-
 namespace Duskwold.Framework.Shared.Globals;
 
 public sealed class GlobalsSystem : IGlobalsSystem

@@ -1,6 +1,3 @@
-using Duskwold.Framework.Shared.Extensions;
-using Duskwold.Modules.Cities.Domain;
-
 namespace Duskwold.Framework.Shared.Globals;
 
 /// <summary>Reads globals by id with a default given at each call; a missing row never stops a feature.</summary>

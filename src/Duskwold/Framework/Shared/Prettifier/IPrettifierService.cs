@@ -1,5 +1,3 @@
-using Duskwold.Modules.Currencies.Domain;
-
 namespace Duskwold.Framework.Shared.Prettifier;
 
 /// <summary>Cuts numbers to a few significant digits and shortens large ones with a magnitude symbol (12.3 k, 1.23 M).</summary>

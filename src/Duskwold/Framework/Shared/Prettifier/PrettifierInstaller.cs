@@ -1,5 +1,3 @@
-using Duskwold.Modules.Currencies.Domain;
-
 namespace Duskwold.Framework.Shared.Prettifier;
 
 /// <summary>The number prettifier every screen writes its amounts with, with its symbols ("k", "M") and culture.</summary>

@@ -1,5 +1,3 @@
-using Duskwold.Modules.Cities.Domain;
-
 namespace Duskwold.Framework.Shared.Prettifier;
 
 /// <summary>Letters A to Z as magnitude symbols, A for up to three digits.</summary>

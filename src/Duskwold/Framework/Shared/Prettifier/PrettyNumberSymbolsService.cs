@@ -1,6 +1,3 @@
-using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.RotatingEvents.Domain;
-
 namespace Duskwold.Framework.Shared.Prettifier;
 
 /// <summary>Magnitude symbols by groups of three digits; past the end of the list the number is "TOO MUCH".</summary>

@@ -1,6 +1,4 @@
 using System.Globalization;
-using Duskwold.Framework.Shared.StandIns;
-using Duskwold.Modules.Currencies.Domain;
 
 namespace Duskwold.Framework.Shared.Utils;
 

@@ -1,7 +1,3 @@
-using Duskwold.Framework.Shared.Extensions;
-using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.RotatingEvents.Domain;
-
 namespace Duskwold.Framework.Shared.Utils;
 
 /// <summary>Lookups in ascending tables of integer thresholds (at least one element).</summary>

@@ -1,6 +1,4 @@
 using Duskwold.Rules.Text;
-using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.PointsOfInterest.Domain;
 
 namespace Duskwold.Framework.Shared.Utils;
 

@@ -1,8 +1,3 @@
-
-using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.Currencies.Domain;
-using Duskwold.Modules.RotatingEvents.Domain;
-
 namespace Duskwold.Framework.Shared.Utils;
 
 /// <summary>Nickname rules of the social features. A full nick is the nick, "#" and a four-digit numeric id.</summary>

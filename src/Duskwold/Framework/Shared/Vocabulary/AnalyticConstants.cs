@@ -1,5 +1,3 @@
-using Duskwold.Modules.Currencies.Domain;
-
 namespace Duskwold.Framework.Shared.Vocabulary;
 
 /// <summary>Analytics item types and item ids.</summary>

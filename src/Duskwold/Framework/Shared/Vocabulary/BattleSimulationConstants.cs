@@ -1,5 +1,3 @@
-using Duskwold.Modules.Currencies.Domain;
-
 namespace Duskwold.Framework.Shared.Vocabulary;
 
 /// <summary>Army ids, battle factors, modifier ids, a unit tag and the formation key prefix.</summary>

@@ -1,7 +1,3 @@
-using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.Currencies.Domain;
-using Duskwold.Modules.RotatingEvents.Domain;
-
 namespace Duskwold.Framework.Shared.Vocabulary;
 
 /// <summary>Chest ids and the id of a global.</summary>

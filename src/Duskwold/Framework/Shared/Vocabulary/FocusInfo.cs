@@ -1,5 +1,4 @@
 using Duskwold.Engine.Scenes;
-using Duskwold.Modules.Currencies.Domain;
 
 namespace Duskwold.Framework.Shared.Vocabulary;
 

@@ -1,6 +1,3 @@
-using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.RotatingEvents.Domain;
-
 namespace Duskwold.Framework.Shared.Vocabulary;
 
 /// <summary>A castle improvement or a room advisor seen as a source of bonuses.</summary>

@@ -1,7 +1,3 @@
-using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.Currencies.Domain;
-using Duskwold.Modules.RotatingEvents.Domain;
-
 namespace Duskwold.Framework.Shared.Vocabulary;
 
 /// <summary>Sheets of localised texts and one text key.</summary>

@@ -1,5 +1,3 @@
-using Duskwold.Modules.Currencies.Domain;
-
 namespace Duskwold.Framework.Shared.Vocabulary;
 
 /// <summary>Shop flags, store and in-game product ids, and a preference key.</summary>

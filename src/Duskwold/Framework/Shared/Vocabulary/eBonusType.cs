@@ -1,5 +1,3 @@
-using Duskwold.Modules.Cities.Domain;
-
 namespace Duskwold.Framework.Shared.Vocabulary;
 
 /// <summary>What a configured bonus changes; the configuration names bonuses by these names.</summary>

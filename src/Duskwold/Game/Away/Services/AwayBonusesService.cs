@@ -1,7 +1,6 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Modules.CastleImprovements.Domain;
-using Duskwold.Modules.Cities.Domain;
 using Duskwold.Game.Away.Domain;
 using Duskwold.Modules.CastleRoomBonuses.Domain;
 

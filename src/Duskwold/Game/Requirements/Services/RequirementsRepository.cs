@@ -1,9 +1,6 @@
 using Duskwold.Engine.Injection;
-using Duskwold.Framework.Shared.Assertions;
 using Duskwold.Framework.Shared.Utils;
 using Duskwold.Framework.Shared.Vocabulary;
-using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Game.Requirements.Domain;
 using Duskwold.Server.Configuration;
 using Duskwold.Server.Model;

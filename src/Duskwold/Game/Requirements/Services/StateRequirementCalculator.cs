@@ -1,8 +1,5 @@
 using Duskwold.Engine;
 using Duskwold.Framework.Shared.Vocabulary;
-using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.Currencies.Domain;
-using Duskwold.Modules.PointsOfInterest.Domain;
 using Duskwold.Game.Requirements.Domain;
 
 namespace Duskwold.Game.Requirements.Services;

@@ -1,8 +1,5 @@
 using Duskwold.Engine.Injection;
-using Duskwold.Framework.Shared.Extensions;
 using Duskwold.Framework.Shared.Vocabulary;
-using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Game.Requirements.Domain;
 
 namespace Duskwold.Game.Requirements.UseCases;

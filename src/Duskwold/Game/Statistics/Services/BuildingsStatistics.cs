@@ -1,7 +1,6 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Modules.Buildings.Domain;
-using Duskwold.Modules.Cities.Domain;
 using Duskwold.Game.Statistics.Domain;
 
 namespace Duskwold.Game.Statistics.Services;

@@ -1,6 +1,5 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Framework.Shared.Vocabulary;
-using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.LocalQuests.Domain;
 using Duskwold.Game.Statistics.Domain;
 

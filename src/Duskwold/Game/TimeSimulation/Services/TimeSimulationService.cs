@@ -33,7 +33,7 @@ public sealed class TimeSimulationService : ITimeSimulationService
     private ISimulatedMultiplier _gems = null!;
 
     [Inject]
-    private void SetGemsMultiplier(IGemsMultiplierService gems) => _gems = new TimedMultiplierSimulation(gems, gems.Tick);
+    internal void SetGemsMultiplier(IGemsMultiplierService gems) => _gems = new TimedMultiplierSimulation(gems, gems.Tick);
 
     public ISystemsSimulationResult SimulateSystems(SystemsSimulationParameters parameters)
     {

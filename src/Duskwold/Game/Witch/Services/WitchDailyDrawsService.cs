@@ -1,6 +1,4 @@
 using Duskwold.Engine.Injection;
-using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Witch.Domain;
 using Duskwold.Game.GameplayLimits.Domain;
 

@@ -1,8 +1,6 @@
 using System.Globalization;
 using Duskwold.Engine.Injection;
 using Duskwold.Framework.Shared.Vocabulary;
-using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Modules.Witch.Domain;
 using Duskwold.Game.GameplayFeatures.Domain;
 using Duskwold.Game.Requirements.Domain;

@@ -3,8 +3,6 @@ using Duskwold.Engine.Platform;
 using Duskwold.Framework.Shared.Globals;
 using Duskwold.Modules.Attack.Domain;
 using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.Currencies.Domain;
-using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Modules.Witch.Domain;
 using Duskwold.Game.Away.Domain;
 using Duskwold.Modules.SmartRewards.Domain;

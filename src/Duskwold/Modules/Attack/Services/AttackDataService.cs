@@ -1,7 +1,6 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Framework.Shared.Globals;
 using Duskwold.Modules.Attack.Domain;
-using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Decks.Domain;
 using static Duskwold.Modules.Attack.Domain.AttackConstants;
 

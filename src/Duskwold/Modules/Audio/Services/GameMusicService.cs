@@ -2,7 +2,6 @@ using Duskwold.Engine;
 using Duskwold.Engine.Audio;
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Platform;
-using Duskwold.Engine.Scenes;
 using Duskwold.Modules.Audio.Domain;
 using Duskwold.Modules.Castle.Domain;
 

@@ -1,6 +1,5 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Framework.Shared.Repositories;
-using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.Battles.Domain;
 using Duskwold.Server.Configuration;
 using Duskwold.Server.Model;

@@ -1,5 +1,4 @@
 using Duskwold.Engine.Injection;
-using Duskwold.Framework.Shared.Assertions;
 using Duskwold.Framework.Shared.Globals;
 using Duskwold.Modules.Managers.Domain;
 using Duskwold.Modules.Builders.Domain;

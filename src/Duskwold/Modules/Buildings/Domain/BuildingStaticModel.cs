@@ -1,9 +1,4 @@
 using Duskwold.Engine;
-using Duskwold.Framework.Shared.Extensions;
-using Duskwold.Framework.Shared.StandIns;
-using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.Currencies.Domain;
-using Duskwold.Modules.RotatingEvents.Domain;
 
 namespace Duskwold.Modules.Buildings.Domain;
 

@@ -1,5 +1,3 @@
-using Duskwold.Modules.Currencies.Domain;
-
 namespace Duskwold.Modules.Buildings.Domain;
 
 /// <summary>Building id suffixes, a building id and bonus modifier ids.</summary>

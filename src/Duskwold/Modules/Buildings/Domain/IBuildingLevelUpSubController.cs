@@ -1,8 +1,3 @@
-using Duskwold.Framework.Shared.Assertions;
-using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.Currencies.Domain;
-using Duskwold.Modules.PointsOfInterest.Domain;
-
 namespace Duskwold.Modules.Buildings.Domain;
 
 /// <summary>Decides whether a building may take its next step, pays for it and takes it (at once or by a build job).</summary>

@@ -1,4 +1,3 @@
-using Duskwold.Framework.Shared.Assertions;
 using Duskwold.Framework.Shared.Bonuses;
 
 namespace Duskwold.Modules.Buildings.Domain;

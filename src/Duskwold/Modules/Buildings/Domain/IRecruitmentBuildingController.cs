@@ -1,6 +1,3 @@
-using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.PointsOfInterest.Domain;
-
 namespace Duskwold.Modules.Buildings.Domain;
 
 /// <summary>A barracks: trains units in its queue whenever it is built.</summary>

@@ -1,5 +1,4 @@
 using Duskwold.Framework.Shared.Bonuses;
-using Duskwold.Modules.PointsOfInterest.Domain;
 
 namespace Duskwold.Modules.Buildings.Domain;
 

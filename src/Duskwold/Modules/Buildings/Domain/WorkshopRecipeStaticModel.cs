@@ -1,9 +1,4 @@
-using Duskwold.Framework.Shared.Assertions;
 using Duskwold.Framework.Shared.Utils;
-using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.Currencies.Domain;
-using Duskwold.Modules.PointsOfInterest.Domain;
-using Duskwold.Modules.RotatingEvents.Domain;
 
 namespace Duskwold.Modules.Buildings.Domain;
 

@@ -1,9 +1,5 @@
 using Duskwold.Framework.Shared.Bonuses;
-using Duskwold.Framework.Shared.Extensions;
 using Duskwold.Framework.Shared.Vocabulary;
-using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.Currencies.Domain;
-using Duskwold.Modules.PointsOfInterest.Domain;
 
 namespace Duskwold.Modules.Buildings.Services;
 

@@ -1,7 +1,4 @@
 using Duskwold.Framework.Shared.Bonuses;
-using Duskwold.Framework.Shared.StandIns;
-using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.RotatingEvents.Domain;
 
 namespace Duskwold.Modules.Buildings.Services;
 

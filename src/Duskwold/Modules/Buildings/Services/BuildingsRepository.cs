@@ -3,8 +3,6 @@ using Duskwold.Engine.Injection;
 using Duskwold.Framework.Shared.Bonuses;
 using Duskwold.Framework.Shared.Utils;
 using Duskwold.Modules.Buildings.Domain;
-using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Jewels.Domain;
 using Duskwold.Server.Configuration;
 using Duskwold.Server.Model;

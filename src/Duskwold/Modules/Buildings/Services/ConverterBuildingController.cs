@@ -1,8 +1,5 @@
-using Duskwold.Framework.Shared.Assertions;
 using Duskwold.Framework.Shared.Bonuses;
 using Duskwold.Modules.Buildings.Domain;
-using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Buildings.Persistence;
 
 namespace Duskwold.Modules.Buildings.Services;

@@ -2,7 +2,6 @@ using Duskwold.Engine.Injection;
 using Duskwold.Framework.Shared.Bonuses;
 using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Modules.Buildings.Domain;
-using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.CastleRoomBonuses.Domain;
 
 namespace Duskwold.Modules.Buildings.Services;

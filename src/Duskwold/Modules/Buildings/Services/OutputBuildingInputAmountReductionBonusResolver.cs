@@ -1,5 +1,4 @@
 using Duskwold.Engine.Injection;
-using Duskwold.Framework.Shared.Assertions;
 using Duskwold.Framework.Shared.Bonuses;
 using Duskwold.Modules.Buildings.Domain;
 

@@ -1,7 +1,5 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Modules.Buildings.Domain;
-using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.PointsOfInterest.Domain;
 using Duskwold.Modules.Buildings.Persistence;
 
 namespace Duskwold.Modules.Buildings.Services;

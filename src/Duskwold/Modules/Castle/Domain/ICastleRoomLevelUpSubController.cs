@@ -1,6 +1,3 @@
-using Duskwold.Framework.Shared.Assertions;
-using Duskwold.Modules.Cities.Domain;
-
 namespace Duskwold.Modules.Castle.Domain;
 
 /// <summary>A room's tier step: checked, paid, then built by a timed job that takes a builder.</summary>

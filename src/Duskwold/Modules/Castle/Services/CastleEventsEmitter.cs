@@ -1,10 +1,7 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Modules.Castle.Domain;
-using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.LocalQuests.Domain;
-using Duskwold.Modules.PointsOfInterest.Domain;
 using Duskwold.Platform.Analytics;
 using Duskwold.Modules.Audio.Domain;
 using Duskwold.Modules.FX.Domain;

@@ -2,8 +2,6 @@ using Duskwold.Framework;
 using Duskwold.Engine;
 using Duskwold.Engine.Scenes;
 using Duskwold.Modules.Castle.Domain;
-using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Modules.Castle.Views;
 
 namespace Duskwold.Modules.Castle.Services;

@@ -1,12 +1,7 @@
 using Duskwold.Framework;
-using Duskwold.Framework.Kernel.Core;
 using Duskwold.Framework.Kernel.Restart;
-using Duskwold.Framework.Kernel.Tasks;
-using Duskwold.Framework.Shared.Assertions;
 using Duskwold.Modules.Castle.Domain;
-using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.Currencies.Domain;
-using Duskwold.Modules.PointsOfInterest.Domain;
 using Duskwold.Modules.Builders.Domain;
 
 namespace Duskwold.Modules.Castle.Services;

@@ -1,6 +1,5 @@
 using Duskwold.Framework.Shared.Repositories;
 using Duskwold.Modules.Castle.Domain;
-using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.Jewels.Domain;
 using Duskwold.Server.Configuration;
 using Duskwold.Server.Model;

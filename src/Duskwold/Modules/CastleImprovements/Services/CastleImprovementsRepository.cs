@@ -2,7 +2,6 @@ using Duskwold.Framework.Shared.Extensions;
 using Duskwold.Framework.Shared.Repositories;
 using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Modules.CastleImprovements.Domain;
-using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.Jewels.Domain;
 using Duskwold.Server.Configuration;
 using Duskwold.Server.Model;

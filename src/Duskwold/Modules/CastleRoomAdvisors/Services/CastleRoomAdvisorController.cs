@@ -1,7 +1,5 @@
 using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Modules.Castle.Domain;
-using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Heroes.Domain;
 using Duskwold.Modules.CastleRoomAdvisors.Domain;
 

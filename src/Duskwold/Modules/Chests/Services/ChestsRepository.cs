@@ -1,9 +1,6 @@
 using Duskwold.Framework.Shared.Repositories;
 using Duskwold.Framework.Shared.Utils;
-using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.Collections.Domain;
-using Duskwold.Modules.Currencies.Domain;
-using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Modules.Chests.Domain;
 using Duskwold.Server.Configuration;
 using Duskwold.Server.Model;

@@ -1,5 +1,3 @@
-using Duskwold.Modules.RotatingEvents.Domain;
-
 namespace Duskwold.Modules.Cities.Domain;
 
 /// <summary>Tags of the city view objects in the scenes.</summary>

@@ -1,7 +1,6 @@
 using Duskwold.Framework.Kernel.GameLoop;
 using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.Currencies.Domain;
-using Duskwold.Engine.Injection;
 using Duskwold.Modules.Cities.Persistence;
 using Duskwold.Modules.Cities.Services;
 using Duskwold.Server.Save;

@@ -1,9 +1,7 @@
 using Duskwold.Server.Configuration;
 using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.LocalQuests.Domain;
-using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Engine.Injection;
 
 namespace Duskwold.Modules.Cities.Services;

@@ -2,7 +2,6 @@ using System.Numerics;
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Motion;
 using Duskwold.Engine.Scenes;
-using Duskwold.Framework.Kernel.Core;
 using Duskwold.Framework.Kernel.Restart;
 using Duskwold.Modules.Camera.Domain;
 using Duskwold.Modules.Cities.Domain;

@@ -1,8 +1,6 @@
 using Duskwold.Engine;
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Platform;
-using Duskwold.Engine.Scenes;
-using Duskwold.Engine.World;
 
 namespace Duskwold.Modules.ClimateEffects.Views;
 

@@ -4,7 +4,6 @@ using Duskwold.Engine.Assets;
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Platform;
 using Duskwold.Engine.Scenes;
-using Duskwold.Engine.World;
 using Duskwold.Engine.World.Rendering;
 
 namespace Duskwold.Modules.ClimateEffects.Views;

@@ -1,7 +1,3 @@
-using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.PointsOfInterest.Domain;
-using Duskwold.Modules.RotatingEvents.Domain;
-
 namespace Duskwold.Modules.Collections.Domain;
 
 /// <summary>A collectible card: its id is the template id of the server item that counts it.</summary>

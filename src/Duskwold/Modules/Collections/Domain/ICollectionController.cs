@@ -1,9 +1,3 @@
-using Duskwold.Framework.Shared.StandIns;
-using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.Currencies.Domain;
-using Duskwold.Modules.PointsOfInterest.Domain;
-using Duskwold.Modules.RotatingEvents.Domain;
-
 namespace Duskwold.Modules.Collections.Domain;
 
 /// <summary>One collection: its unlock, its progress, and the upgrade that spends one copy of each card for its rewards.</summary>

@@ -1,15 +1,9 @@
 using Duskwold.Engine;
-using Duskwold.Framework.Kernel.Core;
 using Duskwold.Framework.Kernel.Restart;
-using Duskwold.Framework.Kernel.Tasks;
 using Duskwold.Server.Calls;
 using Task = System.Threading.Tasks.Task;
 using Duskwold.Framework.Shared.Async;
-using Duskwold.Framework.Shared.Extensions;
-using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.Collections.Domain;
-using Duskwold.Modules.PointsOfInterest.Domain;
-using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Modules.ChestRewards.Domain;
 using Duskwold.Modules.Purchases.Domain;
 using Duskwold.Server.Model;

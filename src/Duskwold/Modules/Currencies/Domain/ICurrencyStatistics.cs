@@ -1,5 +1,4 @@
 using Duskwold.Framework.Shared.Vocabulary;
-using Duskwold.Modules.Cities.Domain;
 
 namespace Duskwold.Modules.Currencies.Domain;
 

@@ -1,8 +1,6 @@
 using Duskwold.Engine;
 using Duskwold.Framework.Shared.Async;
-using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.Currencies.Domain;
-using Duskwold.Modules.PointsOfInterest.Domain;
 
 namespace Duskwold.Modules.Currencies.Services;
 

@@ -1,8 +1,5 @@
 using Duskwold.Engine;
-using Duskwold.Framework.Shared.StandIns;
-using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.Currencies.Domain;
-using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Modules.Currencies.Persistence;
 using Duskwold.Server.Save;
 

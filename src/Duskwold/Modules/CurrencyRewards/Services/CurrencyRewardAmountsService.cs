@@ -1,8 +1,6 @@
 using Duskwold.Engine;
 using Duskwold.Engine.Injection;
-using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.Currencies.Domain;
-using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Modules.CurrencyRewards.Domain;
 
 namespace Duskwold.Modules.CurrencyRewards.Services;

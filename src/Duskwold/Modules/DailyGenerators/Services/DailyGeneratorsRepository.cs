@@ -1,7 +1,6 @@
 using Duskwold.Engine;
 using Duskwold.Framework.Shared.Repositories;
 using Duskwold.Framework.Shared.Vocabulary;
-using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.DailyGenerators.Domain;
 using Duskwold.Modules.Jewels.Domain;
 using Duskwold.Server.Configuration;

@@ -1,7 +1,5 @@
 using Duskwold.Engine;
 using Duskwold.Framework.Shared.Vocabulary;
-using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.DailyGenerators.Domain;
 using Duskwold.Modules.Locations.Domain;
 using Duskwold.Modules.PrestigeVillages.Domain;

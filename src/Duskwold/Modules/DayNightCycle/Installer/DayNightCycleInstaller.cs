@@ -1,7 +1,5 @@
 using Duskwold.Engine;
 using Duskwold.Engine.Injection;
-using Duskwold.Engine.Motion;
-using Duskwold.Engine.World;
 using Duskwold.Framework.Kernel.GameLoop;
 using Duskwold.Modules.DayNightCycle.Domain;
 using Duskwold.Modules.DayNightCycle.Persistence;

@@ -1,7 +1,4 @@
 using Duskwold.Framework.Shared.Bonuses;
-using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.Currencies.Domain;
-using Duskwold.Modules.RotatingEvents.Domain;
 
 namespace Duskwold.Modules.Dungeons.Domain;
 

@@ -1,9 +1,3 @@
-using Duskwold.Framework.Shared.Extensions;
-using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.Currencies.Domain;
-using Duskwold.Modules.PointsOfInterest.Domain;
-using Duskwold.Modules.RotatingEvents.Domain;
-
 namespace Duskwold.Modules.Dungeons.Domain;
 
 /// <summary>The state of one dungeon's run.</summary>

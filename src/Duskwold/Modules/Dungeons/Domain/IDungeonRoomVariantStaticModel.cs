@@ -1,7 +1,3 @@
-using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.Currencies.Domain;
-using Duskwold.Modules.PointsOfInterest.Domain;
-
 namespace Duskwold.Modules.Dungeons.Domain;
 
 /// <summary>One way a room can turn out: its kind, weight, content (enemies, costs or a skill check) and rewards.</summary>

@@ -1,7 +1,3 @@
-using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.Currencies.Domain;
-using Duskwold.Modules.RotatingEvents.Domain;
-
 namespace Duskwold.Modules.Dungeons.Domain;
 
 /// <summary>The runs of every configured dungeon, one each for the whole game.</summary>

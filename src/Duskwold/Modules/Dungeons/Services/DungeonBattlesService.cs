@@ -1,8 +1,6 @@
 using Duskwold.Framework.Shared.Globals;
 using Duskwold.Framework.Shared.Vocabulary;
-using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.Dungeons.Domain;
-using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Modules.Units.Domain;
 
 namespace Duskwold.Modules.Dungeons.Services;

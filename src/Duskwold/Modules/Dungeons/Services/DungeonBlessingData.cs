@@ -1,5 +1,4 @@
 using Duskwold.Framework.Shared.Utils;
-using Duskwold.Modules.Cities.Domain;
 using Newtonsoft.Json.Linq;
 
 namespace Duskwold.Modules.Dungeons.Services;

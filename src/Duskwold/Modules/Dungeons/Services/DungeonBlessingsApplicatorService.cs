@@ -2,7 +2,6 @@ using System.Globalization;
 using Duskwold.Engine.Platform;
 using Duskwold.Framework;
 using Duskwold.Framework.Shared.Vocabulary;
-using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.Dungeons.Domain;
 using Duskwold.Modules.Heroes.Domain;
 using Newtonsoft.Json.Linq;

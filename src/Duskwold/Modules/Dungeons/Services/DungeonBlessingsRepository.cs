@@ -3,7 +3,6 @@ using Duskwold.Framework.Json;
 using Duskwold.Framework.Shared.Repositories;
 using Duskwold.Framework.Shared.Utils;
 using Duskwold.Framework.Shared.Vocabulary;
-using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.Dungeons.Domain;
 using Duskwold.Server.Configuration;
 using Duskwold.Server.Model;

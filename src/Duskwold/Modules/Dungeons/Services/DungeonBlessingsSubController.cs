@@ -1,11 +1,8 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Platform;
 using Duskwold.Framework;
-using Duskwold.Framework.Shared.Async;
 using Duskwold.Framework.Shared.DynamicIds;
 using Duskwold.Framework.Shared.Vocabulary;
-using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Dungeons.Domain;
 using Duskwold.Modules.Dungeons.Persistence;
 

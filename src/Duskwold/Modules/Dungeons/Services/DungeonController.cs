@@ -5,10 +5,7 @@ using Duskwold.Framework;
 using Duskwold.Framework.Shared.Bonuses;
 using Duskwold.Framework.Shared.Globals;
 using Duskwold.Framework.Shared.Vocabulary;
-using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Dungeons.Domain;
-using Duskwold.Modules.PointsOfInterest.Domain;
 using Duskwold.Modules.Dungeons.Persistence;
 
 namespace Duskwold.Modules.Dungeons.Services;

@@ -1,7 +1,5 @@
 using Duskwold.Framework.Shared.Bonuses;
 using Duskwold.Framework.Shared.Vocabulary;
-using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Modules.CastleRoomBonuses.Domain;
 
 namespace Duskwold.Modules.Dungeons.Services;

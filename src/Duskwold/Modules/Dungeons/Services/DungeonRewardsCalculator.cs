@@ -3,10 +3,7 @@ using System.Text.RegularExpressions;
 using Duskwold.Framework;
 using Duskwold.Framework.Shared.Utils;
 using Duskwold.Framework.Shared.Vocabulary;
-using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Dungeons.Domain;
-using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Modules.DailyGenerators.Domain;
 using Duskwold.Modules.Jewels.Domain;
 

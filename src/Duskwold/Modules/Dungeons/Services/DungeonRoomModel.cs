@@ -1,9 +1,4 @@
-using Duskwold.Framework.Shared.Extensions;
-using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Dungeons.Domain;
-using Duskwold.Modules.PointsOfInterest.Domain;
-using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Modules.Dungeons.Persistence;
 
 namespace Duskwold.Modules.Dungeons.Services;

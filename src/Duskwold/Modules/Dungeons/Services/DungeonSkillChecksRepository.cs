@@ -1,6 +1,5 @@
 using Duskwold.Framework.Shared.Repositories;
 using Duskwold.Framework.Shared.Utils;
-using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.Dungeons.Domain;
 using Duskwold.Server.Configuration;
 using Duskwold.Server.Model;

@@ -1,5 +1,4 @@
 using Duskwold.Framework.Shared.Repositories;
-using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.Dungeons.Domain;
 using Duskwold.Server.Configuration;
 using Duskwold.Server.Model;

@@ -2,7 +2,6 @@ using Duskwold.Engine;
 using Duskwold.Engine.Injection;
 using Duskwold.Framework.Shared.Globals;
 using Duskwold.Framework.Shared.Utils;
-using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.ChestPaths.Domain;
 using Duskwold.Modules.FreeTimedChest.Domain;
 

@@ -2,7 +2,6 @@ using Duskwold.Engine.Injection;
 using Duskwold.Modules.Friends.Services;
 using Duskwold.Server.Calls;
 using Duskwold.Server.Calls.Friends;
-using Duskwold.Server.Entities;
 using Duskwold.Server.Entities.Social;
 
 namespace Duskwold.Modules.Friends.Installer;

@@ -2,7 +2,6 @@ using Duskwold.Engine.Injection;
 using Duskwold.Framework;
 using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Modules.Buildings.Domain;
-using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Friends.Domain;
 using Duskwold.Modules.Mail.Domain;
 using Duskwold.Server.Clock;

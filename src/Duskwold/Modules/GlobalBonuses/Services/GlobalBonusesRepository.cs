@@ -1,8 +1,5 @@
 using Duskwold.Framework.Shared.Repositories;
-using Duskwold.Framework.Shared.StandIns;
 using Duskwold.Framework.Shared.Vocabulary;
-using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.GlobalBonuses.Domain;
 using Duskwold.Server.Configuration;
 using Duskwold.Server.Model;

@@ -1,5 +1,3 @@
-using Duskwold.Modules.Currencies.Domain;
-
 namespace Duskwold.Modules.Heroes.Domain;
 
 /// <summary>Hero skill target and a hero id.</summary>

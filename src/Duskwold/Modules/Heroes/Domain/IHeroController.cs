@@ -1,5 +1,3 @@
-using Duskwold.Modules.Currencies.Domain;
-
 namespace Duskwold.Modules.Heroes.Domain;
 
 /// <summary>One hero: progression, health and rest, with its assignment, skills and attributes.</summary>

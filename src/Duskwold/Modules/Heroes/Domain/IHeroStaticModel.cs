@@ -1,5 +1,4 @@
 using Duskwold.Modules.Collections.Domain;
-using Duskwold.Modules.Currencies.Domain;
 
 namespace Duskwold.Modules.Heroes.Domain;
 

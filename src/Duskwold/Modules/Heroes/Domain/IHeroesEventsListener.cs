@@ -1,5 +1,3 @@
-using Duskwold.Modules.PointsOfInterest.Domain;
-
 namespace Duskwold.Modules.Heroes.Domain;
 
 /// <summary>What happens to heroes, for everyone who reacts to it.</summary>

@@ -1,7 +1,4 @@
 using System.Diagnostics.CodeAnalysis;
-using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.Currencies.Domain;
-using Duskwold.Modules.RotatingEvents.Domain;
 
 namespace Duskwold.Modules.Heroes.Domain;
 

@@ -3,7 +3,6 @@ using Duskwold.Modules.Heroes.Domain;
 using Duskwold.Modules.Heroes.Persistence;
 using Duskwold.Modules.Heroes.Services;
 using Duskwold.Server.Save;
-using Duskwold.Framework.Kernel.Core;
 using Duskwold.Framework.Kernel.Tasks;
 using Duskwold.Modules.Heroes.UseCases;
 

@@ -1,4 +1,3 @@
-using Duskwold.Framework.Kernel.Core;
 using Duskwold.Framework.Kernel.Restart;
 using Duskwold.Framework.Shared.Globals;
 using Duskwold.Modules.Currencies.Domain;

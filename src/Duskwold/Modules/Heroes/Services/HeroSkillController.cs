@@ -1,4 +1,3 @@
-using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.Heroes.Domain;
 
 namespace Duskwold.Modules.Heroes.Services;

@@ -1,10 +1,7 @@
 using Duskwold.Framework;
 using Duskwold.Framework.Shared.Globals;
-using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Heroes.Domain;
-using Duskwold.Modules.PointsOfInterest.Domain;
-using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Server.Model;
 
 namespace Duskwold.Modules.Heroes.Services;

@@ -1,10 +1,7 @@
 using System.Diagnostics.CodeAnalysis;
 using Duskwold.Engine.Injection;
 using Duskwold.Framework;
-using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Heroes.Domain;
-using Duskwold.Modules.PointsOfInterest.Domain;
 using Duskwold.Modules.Heroes.Persistence;
 using Duskwold.Server.Save;
 

@@ -1,8 +1,3 @@
-using Duskwold.Framework.Shared.StandIns;
-using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.Currencies.Domain;
-using Duskwold.Modules.PointsOfInterest.Domain;
-
 namespace Duskwold.Modules.Improvements.Domain;
 
 /// <summary>One building's improvement: its state, whether its next level may be bought, and the purchase.</summary>

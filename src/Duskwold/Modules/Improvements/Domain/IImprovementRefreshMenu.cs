@@ -1,5 +1,4 @@
 using Duskwold.Framework.Shared.Vocabulary;
-using Duskwold.Modules.Currencies.Domain;
 
 namespace Duskwold.Modules.Improvements.Domain;
 

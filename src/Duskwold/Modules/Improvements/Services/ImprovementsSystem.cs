@@ -1,10 +1,7 @@
 using Duskwold.Engine;
 using Duskwold.Engine.Injection;
 using Duskwold.Framework.Shared.Vocabulary;
-using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Improvements.Domain;
-using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Modules.Improvements.Persistence;
 
 namespace Duskwold.Modules.Improvements.Services;

@@ -1,5 +1,4 @@
 using Duskwold.Engine;
-using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Jewels.Domain;
 using Duskwold.Server.Model;

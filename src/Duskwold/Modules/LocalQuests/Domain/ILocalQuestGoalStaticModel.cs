@@ -1,6 +1,3 @@
-using Duskwold.Modules.Currencies.Domain;
-using Duskwold.Modules.PointsOfInterest.Domain;
-
 namespace Duskwold.Modules.LocalQuests.Domain;
 
 /// <summary>What a quest measures: one statistic (the parameter), the target value, and whether the whole statistic

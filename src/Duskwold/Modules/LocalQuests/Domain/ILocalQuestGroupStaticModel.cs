@@ -1,7 +1,3 @@
-using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.Currencies.Domain;
-using Duskwold.Modules.PointsOfInterest.Domain;
-
 namespace Duskwold.Modules.LocalQuests.Domain;
 
 /// <summary>A quest group as configured: its kind, its city (a CITY group), how many quests it shows at once, its

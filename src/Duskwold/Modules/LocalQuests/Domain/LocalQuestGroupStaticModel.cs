@@ -1,5 +1,3 @@
-using Duskwold.Modules.PointsOfInterest.Domain;
-
 namespace Duskwold.Modules.LocalQuests.Domain;
 
 /// <summary>A quest group's configuration; its quests are added once while the repository builds it.</summary>

@@ -1,5 +1,3 @@
-using Duskwold.Modules.Currencies.Domain;
-
 namespace Duskwold.Modules.LocalQuests.Domain;
 
 /// <summary>Statistic id suffixes and templates, statistic ids and quest goal types.</summary>

@@ -2,9 +2,7 @@ using System.Globalization;
 using Duskwold.Engine.Injection;
 using Duskwold.Framework;
 using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.LocalQuests.Domain;
-using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Server.Model;
 
 namespace Duskwold.Modules.LocalQuests.Services;

@@ -1,11 +1,7 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Framework;
-using Duskwold.Framework.Shared.StandIns;
 using Duskwold.Framework.Shared.Utils;
-using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.LocalQuests.Domain;
-using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Modules.Jewels.Domain;
 using Duskwold.Server.Model;
 

@@ -1,8 +1,5 @@
 using System.Text.RegularExpressions;
-using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.LocalQuests.Domain;
-using Duskwold.Modules.PointsOfInterest.Domain;
 
 namespace Duskwold.Modules.LocalQuests.Services;
 

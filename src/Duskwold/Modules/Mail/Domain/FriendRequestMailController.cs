@@ -1,4 +1,3 @@
-using Duskwold.Engine.Injection;
 using Duskwold.Modules.Mail.Persistence;
 
 namespace Duskwold.Modules.Mail.Domain;

@@ -1,10 +1,6 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Framework;
 using Duskwold.Framework.Shared.Globals;
-using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.Currencies.Domain;
-using Duskwold.Modules.RotatingEvents.Domain;
-using Duskwold.Platform.Analytics;
 using Duskwold.Modules.Mail.Persistence;
 using Duskwold.Modules.Mail.Services;
 

@@ -1,5 +1,3 @@
-using Duskwold.Engine.Injection;
-using Duskwold.Modules.Friends.Domain;
 using Duskwold.Modules.Mail.Domain;
 
 namespace Duskwold.Modules.Mail.Services;

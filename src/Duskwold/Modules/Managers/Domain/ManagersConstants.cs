@@ -1,5 +1,3 @@
-using Duskwold.Modules.Currencies.Domain;
-
 namespace Duskwold.Modules.Managers.Domain;
 
 /// <summary>Manager ids and manager bonus types.</summary>

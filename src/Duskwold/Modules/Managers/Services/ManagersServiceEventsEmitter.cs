@@ -1,9 +1,6 @@
 using Duskwold.Engine;
 using Duskwold.Engine.Injection;
-using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Managers.Domain;
-using Duskwold.Modules.PointsOfInterest.Domain;
 using Duskwold.Platform.Analytics;
 using Duskwold.Server.Progress;
 using Duskwold.Server.Save;

@@ -1,4 +1,3 @@
-using Duskwold.Engine.Injection;
 using Duskwold.Modules.Mine.Domain;
 using Duskwold.Modules.Mine.Persistence;
 using Duskwold.Modules.Mine.Services;

@@ -1,8 +1,5 @@
 using Duskwold.Engine.Platform;
 using Duskwold.Framework.Shared.Vocabulary;
-using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.Currencies.Domain;
-using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Modules.Mine.Domain;
 using Duskwold.Modules.Mine.Persistence;
 

@@ -2,10 +2,6 @@ using Duskwold.Engine.Platform;
 using Duskwold.Framework;
 using Duskwold.Framework.Json;
 using Duskwold.Framework.Shared.Vocabulary;
-using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.Currencies.Domain;
-using Duskwold.Modules.PointsOfInterest.Domain;
-using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Modules.Mine.Domain;
 using Duskwold.Modules.SmartRewards.Domain;
 

@@ -1,6 +1,5 @@
 using Duskwold.Framework;
 using Duskwold.Framework.Shared.Vocabulary;
-using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.Mine.Domain;
 
 namespace Duskwold.Modules.Mine.Services;

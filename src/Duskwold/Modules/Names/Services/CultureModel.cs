@@ -1,5 +1,4 @@
 using Duskwold.Engine.Platform;
-using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.Names.Domain;
 
 namespace Duskwold.Modules.Names.Services;

@@ -1,7 +1,6 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Framework.Kernel.GameLoop;
 using Duskwold.Modules.Navigation.Domain;
-using Duskwold.Modules.Navigation.Domain.Secondary;
 using Duskwold.Modules.Navigation.UseCases;
 
 namespace Duskwold.Modules.Navigation.Installer;

@@ -1,7 +1,4 @@
 using Duskwold.Framework.Shared.Vocabulary;
-using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.Currencies.Domain;
-using Duskwold.Modules.PointsOfInterest.Domain;
 namespace Duskwold.Modules.Notifications.Domain;
 
 /// <summary>One in-game notification: what it is about (kept by identity), its kind and whether and when it runs out.</summary>

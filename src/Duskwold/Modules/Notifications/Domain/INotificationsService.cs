@@ -1,8 +1,4 @@
 using Duskwold.Framework.Shared.Vocabulary;
-using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.Currencies.Domain;
-using Duskwold.Modules.PointsOfInterest.Domain;
-using Duskwold.Modules.RotatingEvents.Domain;
 namespace Duskwold.Modules.Notifications.Domain;
 
 /// <summary>The in-memory list of in-game notifications that feature modules raise into and dismiss from (never saved).</summary>

@@ -1,5 +1,4 @@
 using Duskwold.Framework.Shared.Vocabulary;
-using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.Notifications.Domain;
 
 namespace Duskwold.Modules.Notifications.Services;

@@ -1,7 +1,3 @@
-using Duskwold.Framework.Shared.Extensions;
-using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.RotatingEvents.Domain;
-
 namespace Duskwold.Modules.PointsOfInterest.Domain;
 
 /// <summary>The state of one point of interest; only its controller writes it.</summary>

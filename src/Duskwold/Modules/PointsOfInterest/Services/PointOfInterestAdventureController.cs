@@ -1,14 +1,8 @@
 using Duskwold.Engine.Injection;
-using Duskwold.Engine.Platform;
 using Duskwold.Framework;
-using Duskwold.Framework.Shared.Assertions;
-using Duskwold.Framework.Shared.Async;
 using Duskwold.Framework.Shared.Globals;
 using Duskwold.Framework.Shared.Vocabulary;
-using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.PointsOfInterest.Domain;
-using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Modules.PointsOfInterest.Persistence;
 
 namespace Duskwold.Modules.PointsOfInterest.Services;

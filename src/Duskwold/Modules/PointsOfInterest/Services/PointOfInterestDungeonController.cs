@@ -1,10 +1,6 @@
 using Duskwold.Engine.Injection;
-using Duskwold.Framework.Shared.Assertions;
-using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Dungeons.Domain;
 using Duskwold.Modules.PointsOfInterest.Domain;
-using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Modules.PointsOfInterest.Persistence;
 
 namespace Duskwold.Modules.PointsOfInterest.Services;

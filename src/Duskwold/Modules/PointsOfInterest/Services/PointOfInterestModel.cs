@@ -1,6 +1,4 @@
-using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.PointsOfInterest.Domain;
-using Duskwold.Modules.RotatingEvents.Domain;
 
 namespace Duskwold.Modules.PointsOfInterest.Services;
 

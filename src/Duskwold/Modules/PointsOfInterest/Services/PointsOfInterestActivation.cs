@@ -1,13 +1,7 @@
 using Duskwold.Engine.Injection;
-using Duskwold.Engine.Platform;
-using Duskwold.Framework.Shared.Async;
 using Duskwold.Framework.Shared.Globals;
-using Duskwold.Framework.Shared.StandIns;
 using Duskwold.Framework.Shared.Vocabulary;
-using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.PointsOfInterest.Domain;
-using Duskwold.Modules.RotatingEvents.Domain;
 
 namespace Duskwold.Modules.PointsOfInterest.Services;
 

@@ -4,7 +4,6 @@ using Duskwold.Modules.PrestigeVillages.Domain;
 using Duskwold.Modules.PrestigeVillages.Persistence;
 using Duskwold.Modules.PrestigeVillages.Services;
 using Duskwold.Server.Save;
-using Duskwold.Framework.Kernel.Core;
 using Duskwold.Framework.Kernel.Tasks;
 using Duskwold.Modules.PrestigeVillages.UseCases;
 

@@ -1,9 +1,7 @@
 using Duskwold.Engine;
 using Duskwold.Engine.Injection;
 using Duskwold.Modules.Camera.Domain;
-using Duskwold.Framework.Kernel.Core;
 using Duskwold.Framework.Kernel.Restart;
-using Duskwold.Framework.Kernel.Tasks;
 using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.LocalQuests.Domain;
 using Duskwold.Modules.PrestigeVillages.Domain;

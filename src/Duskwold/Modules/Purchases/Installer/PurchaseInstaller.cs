@@ -1,5 +1,4 @@
 using Duskwold.Framework.Kernel.GameLoop;
-using Duskwold.Framework.Kernel.Core;
 using Duskwold.Framework.Kernel.Tasks;
 using Duskwold.Server.Calls;
 using Duskwold.Server.Save;
@@ -7,7 +6,6 @@ using Duskwold.Modules.Purchases.Domain;
 using Duskwold.Modules.Purchases.Persistence;
 using Duskwold.Modules.Purchases.Services;
 using Duskwold.Modules.Purchases.UseCases;
-using Duskwold.Platform.Store;
 using Duskwold.Server.Calls.User;
 using Duskwold.Server.Entities.Purchases;
 

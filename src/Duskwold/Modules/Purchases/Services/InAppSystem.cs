@@ -1,6 +1,5 @@
 using System.Globalization;
 using Duskwold.Engine.Injection;
-using Duskwold.Framework.Kernel.Core;
 using Duskwold.Framework.Kernel.Restart;
 using Duskwold.Platform.Analytics;
 using Duskwold.Server.Calls;

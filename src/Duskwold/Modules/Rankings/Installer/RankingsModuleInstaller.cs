@@ -1,5 +1,4 @@
 using Duskwold.Engine.Injection;
-using Duskwold.Framework.Kernel.Core;
 using Duskwold.Framework.Kernel.Tasks;
 using Duskwold.Server.Calls;
 using Duskwold.Modules.Rankings.Domain;
@@ -12,7 +11,7 @@ namespace Duskwold.Modules.Rankings.Installer;
 
 /// <summary>
 /// Binds the event ranking: its service, nick service and score listener, the tiers, the ranking controller (which
-/// replies' "rankingData" fill), and its calls. The calls' creators are bound on every entry into the game scene, so
+/// replies' "rankingData" fill) with the settings of how long a ranking stays fresh, and its calls. The calls' creators are bound on every entry into the game scene, so
 /// each scene's replies reach that scene's controller.
 /// </summary>
 public sealed class RankingsModuleInstaller : IInstaller
@@ -25,6 +24,7 @@ public sealed class RankingsModuleInstaller : IInstaller
         container.Bind<IRankingTierStaticModelsRepository>().To<RankingTierStaticModelsRepository>().AsSingle();
         container.Bind<IRankingEventsEmitter>().To<RankingEventsEmitter>().AsSingle();
         container.Bind<ICurrentRotatingEventService>().To<CurrentRotatingEventService>().AsSingle();
+        container.BindInstance(new RankingSettings());
         container.Bind<DuskwoldRankingController>().AsSingle().NonLazy();
         container.Bind<IRankingController>().To<DuskwoldRankingController>().FromResolve();
         container.BindCallCreator<CallUpdateRanking>();

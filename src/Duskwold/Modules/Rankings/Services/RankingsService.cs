@@ -1,7 +1,4 @@
-using Duskwold.Framework.Shared.Extensions;
 using Duskwold.Framework.Shared.Vocabulary;
-using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Engine.Injection;
 using Duskwold.Framework.Collections;
 using Duskwold.Modules.Rankings.Domain;
@@ -33,7 +30,7 @@ public sealed class RankingsService : IRankingsService
     private int _lastUploadTime;
 
     [Inject]
-    private void Construct(DuskwoldRankingController controller)
+    internal void Construct(DuskwoldRankingController controller)
     {
         _controller = controller;
         _controller.SetCurrentEvent(_event);

@@ -1,6 +1,4 @@
 using Duskwold.Framework.Shared.Globals;
-using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Battles.Domain;
 
 namespace Duskwold.Modules.RotatingEvents.Domain;

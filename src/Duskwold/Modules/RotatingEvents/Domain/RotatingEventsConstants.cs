@@ -1,6 +1,3 @@
-using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.Currencies.Domain;
-
 namespace Duskwold.Modules.RotatingEvents.Domain;
 
 /// <summary>Reward track categories and the id of a global.</summary>

@@ -1,9 +1,7 @@
 using System.Globalization;
 using Duskwold.Engine.Injection;
 using Duskwold.Framework.Collections;
-using Duskwold.Framework.Shared.StandIns;
 using Duskwold.Framework.Shared.Vocabulary;
-using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.LocalQuests.Domain;
 using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Platform.Analytics;

@@ -1,4 +1,3 @@
-using Duskwold.Engine.Injection;
 using Duskwold.Framework.Kernel.GameLoop;
 using Duskwold.Modules.Select2d.Domain;
 using Duskwold.Modules.Select2d.Services;

@@ -5,10 +5,7 @@ using Duskwold.Engine.Scenes;
 using Duskwold.Engine.World;
 using Duskwold.Engine.World.Gestures;
 using Duskwold.Engine.World.Physics2D;
-using Duskwold.Framework.Kernel.Core;
-using Duskwold.Framework.Kernel.FrameworkTasks;
 using Duskwold.Framework.Shared;
-using Duskwold.Server.Calls;
 using Duskwold.Modules.Camera.Domain;
 using Duskwold.Modules.Select2d.Domain;
 
@@ -26,8 +23,6 @@ public sealed class Select2dService : ISelect2dService, ISelect2dGameService
     [Inject] private EngineLoop _engine = null!;
     [Inject] private ICameraService _cameraService = null!;
     [Inject] private ISelect2dServiceEventsListener? _listener = null;
-    // this build has no filtered input module; a lock filters the taps by object name
-    [Inject(Optional = true)] private FilteredInputModule? _filteredInputModule = null;
 
     private readonly List<RaycastHit2D> _hits = [];
     private Action<Gesture>? _onTap;
@@ -57,17 +52,9 @@ public sealed class Select2dService : ISelect2dService, ISelect2dGameService
 
     public void Dispose() => Unsubscribe();
 
-    public void Lock(string objectName)
-    {
-        ObjectNameFilter = objectName ?? "";
-        if (_filteredInputModule != null) _filteredInputModule.clickableObject = objectName!;
-    }
+    public void Lock(string objectName) => ObjectNameFilter = objectName ?? "";
 
-    public void Unlock()
-    {
-        ObjectNameFilter = "";
-        if (_filteredInputModule != null) _filteredInputModule.clickableObject = null!;
-    }
+    public void Unlock() => ObjectNameFilter = "";
 
     public void Tick(float deltaTime)
     {

@@ -1,6 +1,4 @@
 using Duskwold.Framework.Shared.StandIns;
-using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Modules.Select2d.Domain;
 
 namespace Duskwold.Modules.Select2d.UseCases;

@@ -1,4 +1,3 @@
-using Duskwold.Engine.Injection;
 using Duskwold.Modules.SmartRewards.Domain;
 using Duskwold.Modules.SmartRewards.Services;
 

@@ -1,10 +1,7 @@
 using System.Globalization;
 using Duskwold.Engine;
 using Duskwold.Framework.Shared.Globals;
-using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.Currencies.Domain;
-using Duskwold.Modules.PointsOfInterest.Domain;
-using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Modules.Decks.Domain;
 using Duskwold.Modules.Jewels.Domain;
 using Duskwold.Modules.ResourceGenerators.Domain;

@@ -1,9 +1,5 @@
 using Duskwold.Engine.Injection;
-using Duskwold.Framework.Shared.Extensions;
 using Duskwold.Framework.Shared.Globals;
-using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.Currencies.Domain;
-using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Modules.SocialRefresh.Domain;
 using Duskwold.Server.Calls;
 

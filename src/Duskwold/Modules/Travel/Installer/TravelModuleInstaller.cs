@@ -1,4 +1,3 @@
-using Duskwold.Engine.Injection;
 using Duskwold.Modules.Travel.Services;
 
 namespace Duskwold.Modules.Travel.Installer;

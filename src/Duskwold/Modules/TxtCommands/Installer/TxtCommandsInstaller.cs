@@ -3,7 +3,6 @@ using Duskwold.Modules.TxtCommands.Domain;
 using Duskwold.Modules.TxtCommands.Services;
 using Duskwold.Modules.TxtCommands.Services.Commands;
 using Duskwold.Modules.TxtCommands.UseCases;
-using Duskwold.Framework.Kernel.Core;
 using Duskwold.Framework.Kernel.Tasks;
 
 namespace Duskwold.Modules.TxtCommands.Installer;

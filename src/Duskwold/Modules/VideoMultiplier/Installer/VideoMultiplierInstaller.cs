@@ -1,10 +1,6 @@
 using Duskwold.Framework.Kernel.GameLoop;
 using Duskwold.Framework.Shared.Bonuses;
 using Duskwold.Modules.Buildings.Domain;
-using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.Currencies.Domain;
-using Duskwold.Modules.PointsOfInterest.Domain;
-using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Modules.VideoMultiplier.Domain;
 using Duskwold.Modules.VideoMultiplier.Persistence;
 using Duskwold.Modules.VideoMultiplier.Services;

@@ -1,8 +1,4 @@
 using Duskwold.Framework.Shared.Globals;
-using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.Currencies.Domain;
-using Duskwold.Modules.PointsOfInterest.Domain;
-using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Modules.VideoMultiplier.Domain;
 using Duskwold.Modules.VideoMultiplier.Persistence;
 using static Duskwold.Modules.VideoMultiplier.Domain.VideoMultiplierConstants;

@@ -1,4 +1,3 @@
-using Duskwold.Engine.Injection;
 using Duskwold.Framework.Kernel.GameLoop;
 using Duskwold.Modules.VideoRewardsBooster.Domain;
 using Duskwold.Modules.VideoRewardsBooster.Persistence;

@@ -1,4 +1,3 @@
-using Duskwold.Engine.Injection;
 using Duskwold.Modules.Videos.Domain;
 using Duskwold.Modules.Videos.Services;
 using Duskwold.Platform.Ads;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Duskwold.Engine;
 using Duskwold.Engine.World.PathFinding;
 using Duskwold.Modules.Walk.Domain;
 using Duskwold.Modules.VillagersWorld.Domain;

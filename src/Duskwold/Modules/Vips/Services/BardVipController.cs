@@ -1,10 +1,6 @@
 using Duskwold.Engine;
 using Duskwold.Engine.Scenes;
 using Duskwold.Framework.Shared.Vocabulary;
-using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.Currencies.Domain;
-using Duskwold.Modules.PointsOfInterest.Domain;
-using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Modules.Vips.Domain;
 
 namespace Duskwold.Modules.Vips.Services;

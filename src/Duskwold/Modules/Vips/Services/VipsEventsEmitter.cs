@@ -1,9 +1,6 @@
 using Duskwold.Engine.Injection;
-using Duskwold.Framework.Shared.Assertions;
 using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Modules.Buildings.Domain;
-using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Platform.Analytics;
 using Duskwold.Modules.Notifications.Domain;
 using Duskwold.Modules.Vips.Domain;

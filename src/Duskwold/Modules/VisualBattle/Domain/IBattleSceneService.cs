@@ -1,6 +1,4 @@
 using Duskwold.Framework.Shared.Bonuses;
-using Duskwold.Framework.Shared.Extensions;
-using Duskwold.Modules.Currencies.Domain;
 
 namespace Duskwold.Modules.VisualBattle.Domain;
 

@@ -1,5 +1,4 @@
 using Duskwold.Framework.Shared.Bonuses;
-using Duskwold.Modules.Currencies.Domain;
 
 namespace Duskwold.Modules.VisualBattle.Domain;
 

@@ -1,9 +1,6 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Framework.Shared.Bonuses;
-using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Dungeons.Domain;
-using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Modules.VisualBattle.Domain;
 
 namespace Duskwold.Modules.VisualBattle.Services;

@@ -4,10 +4,6 @@ using Duskwold.Engine.Assets;
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Localization;
 using Duskwold.Framework.Shared.Vocabulary;
-using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.Currencies.Domain;
-using Duskwold.Modules.PointsOfInterest.Domain;
-using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Modules.VisualBattle.Domain;
 using Duskwold.Modules.VisualBattle.Domain.Buffs;
 

@@ -1,6 +1,5 @@
 using Duskwold.Framework.Shared.Bonuses;
 using Duskwold.Framework.Shared.StandIns;
-using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.VisualBattle.Domain;
 
 namespace Duskwold.Modules.VisualBattle.UseCases;

@@ -1,5 +1,4 @@
 using Duskwold.Framework.Shared.StandIns;
-using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.VisualBattle.Domain;
 
 namespace Duskwold.Modules.VisualBattle.UseCases;

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Duskwold.Engine.Assets;
 using Duskwold.Engine.Scenes;
-using Duskwold.Engine.UI;
 using Duskwold.Engine.World.Rendering;
 using Duskwold.Modules.VisualBattle.Domain.Grid;
 
@@ -11,7 +10,6 @@ namespace Duskwold.Modules.VisualBattle.Views;
 public sealed class BattleCellView : SceneComponent, IBattleCellView
 {
     public SpriteRenderer? Renderer { get; set; }
-    public Text? Label { get; }
     public List<Configuration> Configurations { get; } = [];
 
     public string Id
@@ -36,11 +34,6 @@ public sealed class BattleCellView : SceneComponent, IBattleCellView
             Renderer.Sprite = Configurations[i].sprite;
             return;
         }
-    }
-
-    public void SetLabel(string text)
-    {
-        if (Label != null) Label.Value = text;
     }
 
     public sealed class Configuration

@@ -2,7 +2,7 @@ using Duskwold.Engine.World.PathFinding;
 
 namespace Duskwold.Modules.Walk.Domain;
 
-/// <summary>Makes the walk of a figure on the one walk job; <paramref name="useCurves"/> rounds every corner sharper
+/// <summary>Makes the walk of a figure on the one walk job; <c>useCurves</c> rounds every corner sharper
 /// than 5°.</summary>
 public interface IUnitWalkFactory
 {

@@ -1,8 +1,3 @@
-using Duskwold.Framework.Shared.StandIns;
-using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.Currencies.Domain;
-using Duskwold.Modules.RotatingEvents.Domain;
-
 namespace Duskwold.Modules.Witch.Domain;
 
 /// <summary>Witch card types, bet ids, deck ids, ids of globals and card sprite names; the sprite-name properties follow below.</summary>

@@ -1,4 +1,3 @@
-using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.Witch.Domain;
 
 namespace Duskwold.Modules.Witch.Services;

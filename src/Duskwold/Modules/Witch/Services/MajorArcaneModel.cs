@@ -1,4 +1,3 @@
-using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Witch.Domain;
 
 namespace Duskwold.Modules.Witch.Services;

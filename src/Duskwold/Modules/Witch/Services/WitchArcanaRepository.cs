@@ -3,7 +3,6 @@ using Duskwold.Framework;
 using Duskwold.Framework.Shared.Repositories;
 using Duskwold.Framework.Shared.Utils;
 using Duskwold.Framework.Shared.Vocabulary;
-using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.Witch.Domain;
 using Duskwold.Server.Configuration;
 using Duskwold.Server.Model;

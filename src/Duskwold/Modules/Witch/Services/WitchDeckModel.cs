@@ -1,10 +1,5 @@
 using Duskwold.Engine.Platform;
 using Duskwold.Framework.Shared.Async;
-using Duskwold.Framework.Shared.Extensions;
-using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.Currencies.Domain;
-using Duskwold.Modules.PointsOfInterest.Domain;
-using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Modules.Witch.Persistence;
 using Duskwold.Server.Save;
 using System.Runtime.InteropServices;

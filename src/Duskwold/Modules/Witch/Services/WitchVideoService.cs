@@ -1,8 +1,5 @@
 using Duskwold.Engine.Injection;
-using Duskwold.Engine.Platform;
 using Duskwold.Framework.Shared.Globals;
-using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Witch.Domain;
 using Duskwold.Modules.ABTests.Domain;
 using Duskwold.Modules.Videos.Domain;

@@ -1,7 +1,4 @@
-using Duskwold.Engine.Injection;
-using Duskwold.Framework.Kernel.Core;
 using Duskwold.Framework.Kernel.Tasks;
-using Duskwold.Platform.Analytics;
 
 namespace Duskwold.Platform.Analytics.Installer;
 

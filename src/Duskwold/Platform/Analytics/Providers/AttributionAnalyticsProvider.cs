@@ -2,12 +2,6 @@ using System.Globalization;
 using Duskwold.Engine;
 using Duskwold.Engine.Platform;
 using Duskwold.Framework.Shared.Extensions;
-using Duskwold.Framework.Shared.StandIns;
-using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.Currencies.Domain;
-using Duskwold.Modules.PointsOfInterest.Domain;
-using Duskwold.Modules.RotatingEvents.Domain;
-using Duskwold.Platform.Analytics;
 using Duskwold.Platform.Analytics.Attribution;
 
 namespace Duskwold.Platform.Analytics.Providers;

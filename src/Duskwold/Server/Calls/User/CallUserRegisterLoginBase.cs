@@ -1,7 +1,6 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Framework;
 using Duskwold.Rules.Protocol;
-using Duskwold.Server.Clock;
 using Duskwold.Server.Model;
 using Duskwold.Server.Session;
 using Newtonsoft.Json;

@@ -1,4 +1,3 @@
-using Duskwold.Engine.Injection;
 using Duskwold.Server.Model;
 
 namespace Duskwold.Server.Entities.Gacha;
@@ -14,9 +13,5 @@ public class ChestModel
     {
         data = newData;
         template = newTemplate;
-    }
-
-    public class Factory : PlaceholderFactory<ChestModel>
-    {
     }
 }

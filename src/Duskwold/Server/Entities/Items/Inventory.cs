@@ -1,10 +1,5 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Framework.Shared.Assertions;
-using Duskwold.Framework.Shared.Extensions;
-using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.Currencies.Domain;
-using Duskwold.Modules.PointsOfInterest.Domain;
-using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Rules.Items;
 using Duskwold.Server.Model;
 

@@ -1,8 +1,5 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Framework.Shared.Assertions;
-using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.Currencies.Domain;
-using Duskwold.Modules.PointsOfInterest.Domain;
 using Duskwold.Server.Entities.Stats;
 using Duskwold.Rules.Items;
 using Duskwold.Server.Model;

@@ -1,5 +1,4 @@
 using Duskwold.Framework.Shared.Assertions;
-using Duskwold.Framework.Shared.StandIns;
 
 namespace Duskwold.Server.Entities.Items;
 

@@ -1,4 +1,3 @@
-using Duskwold.Engine.Injection;
 using Duskwold.Rules.Sales;
 
 namespace Duskwold.Server.Entities.Sales;
@@ -24,8 +23,4 @@ public class IncrementalSale : IIncrementalSale
     public int EndTime => Data.end_time;
 
     public void AssociateWith(IncrementalSaleDynamicModel data) => Data = data;
-
-    public class Factory : PlaceholderFactory<IIncrementalSale>
-    {
-    }
 }

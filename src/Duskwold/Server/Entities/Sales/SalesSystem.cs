@@ -1,7 +1,6 @@
 using System.Globalization;
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Platform;
-using Duskwold.Framework.Kernel.Core;
 using Duskwold.Framework.Kernel.Restart;
 using Duskwold.Platform.Analytics;
 using Duskwold.Server.Calls;

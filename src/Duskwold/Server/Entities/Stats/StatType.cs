@@ -1,7 +1,4 @@
 using Duskwold.Framework.Shared.Assertions;
-using Duskwold.Framework.Shared.StandIns;
-using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.RotatingEvents.Domain;
 
 namespace Duskwold.Server.Entities.Stats;
 

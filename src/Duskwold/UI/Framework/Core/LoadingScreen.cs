@@ -1,6 +1,5 @@
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
-using Duskwold.Framework.Kernel.Core;
 using Duskwold.Framework.Kernel.Scenes;
 using Duskwold.UI.Framework.Core.Kit;
 

@@ -1,4 +1,3 @@
-using System.Reflection;
 using Duskwold.Engine.Injection;
 using Duskwold.Framework;
 

@@ -1,4 +1,3 @@
-using Duskwold.Engine.Injection;
 using Duskwold.Framework.Kernel.GameLoop;
 using Duskwold.Modules.UserInterface.Domain;
 using Duskwold.UI.Framework.Game;

@@ -1,8 +1,6 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
 using Duskwold.Framework.Shared.Vocabulary;
-using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Game.GameplayFeatures.Domain;
 using Duskwold.Modules.FreeTimedChest.Domain;
 using Duskwold.Modules.News.Domain;

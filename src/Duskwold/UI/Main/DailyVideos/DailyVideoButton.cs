@@ -38,10 +38,6 @@ public sealed class DailyVideoButton : VideoButton
         if (noneLeft)
         {
             Interactable = false;
-            if (Bg != null && VideoNotAvailableBgSprite != null)
-            {
-                Bg.Sprite = VideoNotAvailableBgSprite;
-            }
         }
     }
 

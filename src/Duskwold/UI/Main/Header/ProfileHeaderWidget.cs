@@ -1,7 +1,6 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.UI;
 using Duskwold.Framework.Shared.Vocabulary;
-using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.Avatars.Domain;
 using Duskwold.UI.Main.Navigation;
 using Duskwold.UI.Framework.Core.Kit;

@@ -1,9 +1,4 @@
 using Duskwold.Engine.Injection;
-using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.Currencies.Domain;
-using Duskwold.Modules.PointsOfInterest.Domain;
-using Duskwold.Modules.RotatingEvents.Domain;
-using Duskwold.Framework.Kernel.Core;
 using Duskwold.Framework.Kernel.Tasks;
 using Duskwold.Modules.CurrencyRewards.Domain;
 using Duskwold.Modules.PrestigeVillages.Domain;

@@ -1,12 +1,5 @@
 using Duskwold.Engine;
-using Duskwold.Framework.Shared.Assertions;
-using Duskwold.Framework.Shared.StandIns;
 using Duskwold.Framework.Shared.Vocabulary;
-using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.Currencies.Domain;
-using Duskwold.Modules.PointsOfInterest.Domain;
-using Duskwold.Modules.RotatingEvents.Domain;
-using Duskwold.Platform.Analytics;
 using Duskwold.Modules.Notifications.Domain;
 
 namespace Duskwold.UI.Main.Notifications;

@@ -1,7 +1,5 @@
 using Duskwold.Engine.Injection;
-using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.PointsOfInterest.Domain;
-using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Modules.Notifications.Domain;
 using Duskwold.UI.Screens.Map.Services;
 using Duskwold.UI.Screens.Map.Views;

@@ -1,6 +1,5 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Platform;
-using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Server.Clock;
 using Duskwold.UI.Framework.Game;

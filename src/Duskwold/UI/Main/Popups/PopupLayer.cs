@@ -7,7 +7,6 @@ using Duskwold.Engine.UI;
 using Duskwold.Modules.Audio.Domain;
 using Duskwold.Framework.Audio;
 using Duskwold.UI.Framework.Core.Kit;
-using Duskwold.UI.Framework.Game;
 using Duskwold.UI.Framework.Game.Ports;
 using Texts = Duskwold.Engine.Localization.Localization;
 using Duskwold.UI.Framework.Game.Kit;

@@ -6,7 +6,6 @@ using Duskwold.UI.Framework.Core.Kit;
 using Duskwold.UI.Framework.Game;
 using Duskwold.UI.Framework.Game.Buttons;
 using Duskwold.UI.Framework.Game.Kit;
-using Color = Duskwold.Engine.Color;
 
 namespace Duskwold.UI.Main.Popups;
 

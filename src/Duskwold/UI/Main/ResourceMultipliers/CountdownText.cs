@@ -1,9 +1,6 @@
 using System.Text;
 using Duskwold.Engine.Localization;
 using Duskwold.Framework.Shared.Extensions;
-using Duskwold.Framework.Shared.StandIns;
-using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.PointsOfInterest.Domain;
 
 namespace Duskwold.UI.Main.ResourceMultipliers;
 

@@ -1,7 +1,5 @@
 using Duskwold.Framework.Shared.Bonuses;
 using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.Currencies.Domain;
-using Duskwold.Modules.RotatingEvents.Domain;
 
 namespace Duskwold.UI.Main.ResourceMultipliers;
 

@@ -1,6 +1,5 @@
 using Duskwold.Engine;
 using Duskwold.Modules.PrestigeVillages.Services;
-using Duskwold.UI.Framework.Game;
 using Duskwold.UI.Framework.Game.Ports;
 using Texts = Duskwold.Engine.Localization.Localization;
 

@@ -2,8 +2,6 @@ using Duskwold.Engine.Injection;
 using Duskwold.Framework.Shared.Globals;
 using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.Currencies.Domain;
-using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Game.GameplayFeatures.Domain;
 using Duskwold.Game.Statistics.Domain;
 using Duskwold.Platform.Review.Domain;

@@ -1,4 +1,3 @@
-using Duskwold.UI.Framework.Game;
 using Duskwold.UI.Framework.Game.Ports;
 
 namespace Duskwold.UI.Main.ShellServices;

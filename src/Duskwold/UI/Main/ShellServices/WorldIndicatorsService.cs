@@ -1,5 +1,4 @@
 using Duskwold.Engine.Injection;
-using Duskwold.UI.Framework.Game;
 using Duskwold.UI.Framework.Game.Ports;
 
 namespace Duskwold.UI.Main.ShellServices;

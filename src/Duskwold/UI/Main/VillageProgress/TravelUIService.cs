@@ -1,8 +1,6 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Framework;
-using Duskwold.Framework.Kernel.Core;
 using Duskwold.Framework.Kernel.Restart;
-using Duskwold.Framework.Kernel.Tasks;
 using Duskwold.Modules.PrestigeVillages.Services;
 using Duskwold.Modules.Travel.Domain;
 using Task = System.Threading.Tasks.Task;

@@ -3,13 +3,8 @@ using Duskwold.Content.Buildings;
 using Duskwold.Content.Scenes.Cities;
 using Duskwold.Content.World;
 using Duskwold.Engine.Scenes;
-using Duskwold.Framework.Shared.StandIns;
 using Duskwold.Modules.Buildings.Domain;
-using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.Currencies.Domain;
-using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Modules.Cities.Views;
-using Xunit;
 
 namespace Duskwold.Tests.Modules.Buildings.Views;
 

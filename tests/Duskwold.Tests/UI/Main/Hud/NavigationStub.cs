@@ -1,7 +1,4 @@
 using Duskwold.Framework.Shared.Vocabulary;
-using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.Currencies.Domain;
-using Duskwold.UI.Framework.Game;
 using Duskwold.UI.Framework.Game.Ports;
 
 namespace Duskwold.Tests.UI.Main.Hud;

@@ -1,17 +1,11 @@
 using System.Numerics;
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.UI.Events;
-using Duskwold.Framework.Shared.StandIns;
 using Duskwold.Framework.Shared.Vocabulary;
-using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.Currencies.Domain;
-using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Modules.ABTests.Domain;
 using Duskwold.TestSupport;
 using Duskwold.UI.Main.OffersCarousel;
-using Duskwold.UI.Framework.Game;
 using Duskwold.UI.Framework.Game.Ports;
-using Task = System.Threading.Tasks.Task;
 
 namespace Duskwold.Tests.UI.Main.Hud;
 

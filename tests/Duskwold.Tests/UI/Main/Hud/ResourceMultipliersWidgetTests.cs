@@ -3,7 +3,6 @@ using Duskwold.Engine.Injection;
 using Duskwold.Modules.GemsMultiplier.Domain;
 using Duskwold.Modules.GemsMultiplier.Persistence;
 using Duskwold.UI.Main.ResourceMultipliers;
-using Duskwold.UI.Framework.Game;
 using Duskwold.UI.Framework.Game.Ports;
 
 namespace Duskwold.Tests.UI.Main.Hud;

@@ -1,10 +1,7 @@
 using System.Numerics;
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
-using Duskwold.Framework.Kernel.Core;
 using Duskwold.Framework.Kernel.Restart;
-using Duskwold.Framework.Kernel.Tasks;
-using Duskwold.Platform.Analytics;
 using Duskwold.UI.Main.VillageProgress;
 using Duskwold.UI.Framework.Game.Ports;
 using Task = System.Threading.Tasks.Task;

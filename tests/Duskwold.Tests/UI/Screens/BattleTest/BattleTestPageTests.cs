@@ -1,10 +1,5 @@
 using Duskwold.Engine.Backends;
 using Duskwold.Framework.Shared.Vocabulary;
-using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.Currencies.Domain;
-using Duskwold.Modules.PointsOfInterest.Domain;
-using Duskwold.Modules.RotatingEvents.Domain;
-using Duskwold.Modules.VisualBattle.Domain;
 using Duskwold.Tests.Modules.VisualBattle;
 using Duskwold.UI.Screens.BattleTest.Installer;
 using Duskwold.UI.Screens.BattleTest.Views;

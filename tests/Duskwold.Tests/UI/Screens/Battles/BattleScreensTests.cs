@@ -1,19 +1,10 @@
-using Duskwold.Engine.UI;
-using Duskwold.Framework.Shared.Assertions;
 using Duskwold.Framework.Shared.Bonuses;
 using Duskwold.Framework.Shared.Extensions;
-using Duskwold.Framework.Shared.StandIns;
 using Duskwold.Framework.Shared.Vocabulary;
-using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.Currencies.Domain;
-using Duskwold.Modules.PointsOfInterest.Domain;
-using Duskwold.Modules.RotatingEvents.Domain;
-using Duskwold.Modules.VisualBattle.Domain;
 using Duskwold.TestSupport;
 using Duskwold.UI.Main.ShellServices;
 using Duskwold.UI.Screens.Battles.Services;
 using Duskwold.UI.Screens.Battles.Views;
-using Duskwold.UI.Screens.BattleTest.Services;
 using Duskwold.UI.Framework.Game.Buttons;
 
 namespace Duskwold.Tests.UI.Screens.Battles;

@@ -1,10 +1,6 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Framework.Shared.Extensions;
 using Duskwold.Framework.Shared.Prettifier;
-using Duskwold.Framework.Shared.StandIns;
-using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.Currencies.Domain;
-using Duskwold.Modules.PointsOfInterest.Domain;
 using Duskwold.Server.Configuration;
 using Duskwold.Server.Model;
 using Duskwold.TestSupport;
@@ -12,7 +8,6 @@ using Duskwold.Tests.Game;
 using Duskwold.UI.Screens.Battles.Services;
 using Texts = Duskwold.Engine.Localization.Localization;
 using Duskwold.UI.Framework.Core.Kit;
-using Duskwold.UI.Framework.Game;
 using Duskwold.UI.Framework.Game.Ports;
 
 namespace Duskwold.Tests.UI.Screens.Battles;

@@ -1,8 +1,5 @@
 using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Modules.Buildings.Domain;
-using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.Currencies.Domain;
-using Duskwold.Platform.Analytics;
 using Duskwold.Modules.Buildings.Services;
 using Duskwold.Tests.Modules.Buildings;
 using Duskwold.UI.Screens.Buildings.Services;

@@ -1,27 +1,15 @@
-using Duskwold.Game.Requirements.Domain;
 using Duskwold.Modules.Buildings.Services;
-using Duskwold.Modules.CurrencyRewards.Domain;
 using Duskwold.Modules.Improvements.Domain;
 using Duskwold.Modules.Improvements.Installer;
 using Duskwold.Modules.Units.Installer;
-using Duskwold.Modules.TimeToGems.Domain;
 using Duskwold.Server.Configuration;
 using Duskwold.TestSupport;
 using Duskwold.Tests.Modules.Buildings;
-using Duskwold.UI.Main.Services;
-using Duskwold.UI.Screens.Buildings.Installer;
 using Duskwold.UI.Screens.Buildings.Views;
 using Duskwold.UI.Screens.Buildings.Services;
-using Duskwold.UI.Framework.Game;
 using Duskwold.UI.Framework.Game.Ports;
 using Duskwold.Tests.Modules.Improvements;
-using Duskwold.Framework.Shared.StandIns;
 using Duskwold.Framework.Shared.Vocabulary;
-using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.Currencies.Domain;
-using Duskwold.Modules.PointsOfInterest.Domain;
-using Duskwold.Modules.RotatingEvents.Domain;
-using Duskwold.UI.Screens.Castle.Services;
 using Duskwold.Tests.Game;
 using static Duskwold.Tests.Modules.Buildings.BuildingsWorld;
 

@@ -1,19 +1,13 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Framework.Shared.Extensions;
-using Duskwold.Framework.Shared.StandIns;
 using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Modules.Buildings.Domain;
-using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.Currencies.Domain;
-using Duskwold.Modules.RotatingEvents.Domain;
-using Duskwold.Modules.Villagers.Domain;
 using Duskwold.Game.Requirements.Domain;
 using Duskwold.Modules.Buildings.Services;
 using Duskwold.Modules.TimeToGems.Domain;
 using Duskwold.Tests.Modules.Buildings;
 using Duskwold.UI.Screens.Buildings.Services;
 using Duskwold.UI.Screens.Buildings.Views;
-using Duskwold.UI.Framework.Game;
 using Duskwold.UI.Framework.Game.Ports;
 using static Duskwold.Tests.Modules.Buildings.BuildingsWorld;
 

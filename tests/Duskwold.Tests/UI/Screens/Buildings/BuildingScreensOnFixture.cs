@@ -5,7 +5,6 @@ using Duskwold.Modules.TimeToGems.Domain;
 using Duskwold.TestSupport;
 using Duskwold.UI.Main.Services;
 using Duskwold.UI.Screens.Buildings.Installer;
-using Duskwold.UI.Framework.Game;
 using Duskwold.UI.Framework.Game.Ports;
 
 namespace Duskwold.Tests.UI.Screens.Buildings;

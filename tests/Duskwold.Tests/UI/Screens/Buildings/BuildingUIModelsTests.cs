@@ -1,11 +1,6 @@
-using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.Currencies.Domain;
-using Duskwold.Modules.PointsOfInterest.Domain;
-using Duskwold.Platform.Analytics;
 using Duskwold.Modules.Buildings.Services;
 using Duskwold.Tests.Modules.Buildings;
 using Duskwold.UI.Screens.Buildings.Services;
-using Duskwold.UI.Framework.Game;
 using Duskwold.UI.Framework.Game.Ports;
 using static Duskwold.Tests.Modules.Buildings.BuildingsWorld;
 using State = Duskwold.UI.Screens.Buildings.Services.IBuildingLevelUpUIModel.eState;

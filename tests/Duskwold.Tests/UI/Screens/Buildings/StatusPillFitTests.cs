@@ -2,7 +2,6 @@ using Duskwold.Content.Buildings.Indicators;
 using Duskwold.Engine.Localization;
 using Duskwold.Modules.Buildings.Domain;
 using Duskwold.Modules.Buildings.Services;
-using Duskwold.Server.Configuration;
 using Duskwold.TestSupport;
 using Duskwold.UI.Screens.Buildings.Services;
 using Duskwold.UI.Framework.Core.Kit;

@@ -4,7 +4,6 @@ using Duskwold.Engine.Scenes;
 using Duskwold.Engine.World.Camera;
 using Duskwold.Framework;
 using Duskwold.Framework.Shared.Vocabulary;
-using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Camera.Domain;
 using Duskwold.Modules.Buildings.Services;
 using Duskwold.Tests.Modules.Buildings;

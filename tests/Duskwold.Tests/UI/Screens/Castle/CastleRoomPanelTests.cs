@@ -1,10 +1,5 @@
-using Duskwold.Framework.Shared.StandIns;
 using Duskwold.Modules.CastleImprovements.Domain;
-using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Heroes.Domain;
-using Duskwold.Modules.PointsOfInterest.Domain;
-using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.UI.Screens.Buildings.Views;
 using Duskwold.UI.Screens.Castle.Services;
 using Duskwold.Modules.CastleRoomAdvisors.Domain;
@@ -15,7 +10,6 @@ using Duskwold.UI.Screens.Heroes.Installer;
 using Duskwold.UI.Screens.Heroes.Views;
 using Duskwold.UI.Framework.Core.Kit;
 using Duskwold.Tests.Modules.Castle;
-using Duskwold.UI.Screens.Buildings.Services;
 using Duskwold.UI.Screens.Castle.Installer;
 using Duskwold.UI.Screens.Castle.Views;
 using Duskwold.UI.Framework.Game.Buttons;

@@ -1,7 +1,6 @@
 using Duskwold.UI.Screens.Dungeons.Services;
 using Duskwold.Modules.Dungeons.Services;
 using System.Numerics;
-using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
 using Duskwold.Modules.Dungeons.Domain;
@@ -14,10 +13,7 @@ using Duskwold.Modules.Purchases.Domain;
 using Duskwold.UI.Main.OffersCarousel;
 using Duskwold.Game.Statistics.Domain;
 using Duskwold.Framework.Shared.Prettifier;
-using Duskwold.Framework.Shared.StandIns;
 using Duskwold.Framework.Shared.Vocabulary;
-using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.ChestRewards.Domain;
 using Duskwold.Modules.TimeToGems.Domain;
 using Duskwold.UI.Framework.Game.Ports;

@@ -1,7 +1,6 @@
 using Duskwold.Engine;
 using Duskwold.Engine.Backends;
 using Duskwold.Engine.Injection;
-using Duskwold.Framework.Kernel.Core;
 using Duskwold.Framework.Kernel.Restart;
 using Duskwold.Modules.Buildings.Domain;
 using Duskwold.Modules.Camera.Domain;

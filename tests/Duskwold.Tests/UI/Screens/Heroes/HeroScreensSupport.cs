@@ -1,12 +1,7 @@
 using Duskwold.Content.Settings;
 using Duskwold.Engine.Injection;
 using Duskwold.Framework.Shared.Prettifier;
-using Duskwold.Framework.Shared.StandIns;
-using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Heroes.Domain;
-using Duskwold.Modules.PointsOfInterest.Domain;
-using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Modules.CurrencyRewards.Domain;
 using Duskwold.Modules.TimeToGems.Domain;
 using Duskwold.Modules.TimeToGems.Services;
@@ -14,7 +9,6 @@ using Duskwold.UI.Framework.Installer;
 using Duskwold.UI.Main.Popups;
 using Duskwold.UI.Main.Services;
 using Duskwold.UI.Main.ShellServices;
-using Duskwold.UI.Framework.Game;
 using Duskwold.UI.Framework.Game.Ports;
 
 namespace Duskwold.Tests.UI.Screens.Heroes;

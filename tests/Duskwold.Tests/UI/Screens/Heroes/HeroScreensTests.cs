@@ -1,11 +1,5 @@
-using Duskwold.Framework.Shared.Assertions;
 using Duskwold.Framework.Shared.Vocabulary;
-using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Heroes.Domain;
-using Duskwold.Modules.PointsOfInterest.Domain;
-using Duskwold.Modules.RotatingEvents.Domain;
-using Duskwold.Platform.Analytics;
 using Duskwold.Modules.News.Domain;
 using Duskwold.Modules.News.Services;
 using Duskwold.Modules.Notifications.Domain;

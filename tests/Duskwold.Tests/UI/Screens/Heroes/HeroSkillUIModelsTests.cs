@@ -1,11 +1,7 @@
 using System.Globalization;
 using Duskwold.Engine.Injection;
 using Duskwold.Framework.Shared.Vocabulary;
-using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Heroes.Domain;
-using Duskwold.Modules.PointsOfInterest.Domain;
-using Duskwold.Platform.Analytics;
 using Duskwold.TestSupport;
 using Duskwold.Tests.Modules.Heroes;
 using Duskwold.UI.Screens.Heroes.Services;

@@ -1,12 +1,7 @@
 using Duskwold.Engine.Injection;
-using Duskwold.Framework.Shared.Assertions;
 using Duskwold.Framework.Shared.Prettifier;
 using Duskwold.Framework.Shared.Vocabulary;
-using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Heroes.Domain;
-using Duskwold.Modules.RotatingEvents.Domain;
-using Duskwold.Platform.Analytics;
 using Duskwold.TestSupport;
 using Duskwold.Tests.Modules.Heroes;
 using Duskwold.UI.Screens.Heroes.Services;

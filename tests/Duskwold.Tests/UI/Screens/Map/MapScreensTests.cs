@@ -1,6 +1,5 @@
 using System.Numerics;
 using Duskwold.Engine.Platform;
-using Duskwold.TestSupport;
 using Duskwold.UI.Main.Services;
 using Duskwold.UI.Main.ShellServices;
 using Duskwold.UI.Main.VillageProgress;

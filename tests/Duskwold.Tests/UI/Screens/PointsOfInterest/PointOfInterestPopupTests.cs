@@ -1,11 +1,6 @@
-using Duskwold.Framework.Shared.Assertions;
-using Duskwold.Framework.Shared.StandIns;
 using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Modules.Buildings.Domain;
-using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.PointsOfInterest.Domain;
-using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.TestSupport;
 using Duskwold.Tests.Modules.PointsOfInterest;
 using Duskwold.Tests.UI.Screens.Heroes;

@@ -1,8 +1,6 @@
 using System.Numerics;
 using Duskwold.Framework.Shared.Vocabulary;
-using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.LocalQuests.Domain;
-using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.UI.Screens.Quests.Views;
 using Duskwold.UI.Framework.Game.Buttons;
 using static Duskwold.Tests.UI.Screens.Quests.QuestScreens;

@@ -1,5 +1,3 @@
-using Duskwold.Framework.Shared.Assertions;
-using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.LocalQuests.Domain;
 using Duskwold.Tests.Game;
 using Duskwold.Tests.Modules.LocalQuests;

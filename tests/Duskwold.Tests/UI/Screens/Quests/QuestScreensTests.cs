@@ -1,8 +1,4 @@
-using Duskwold.Framework.Shared.Assertions;
-using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.LocalQuests.Domain;
-using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Tests.Game;
 using Duskwold.Tests.Modules.LocalQuests;
 using Duskwold.TestSupport;
@@ -11,7 +7,6 @@ using Duskwold.UI.Screens.Buildings.Services;
 using Duskwold.UI.Screens.Quests.Installer;
 using Duskwold.UI.Screens.Quests.Views;
 using Duskwold.Framework.Audio;
-using Duskwold.UI.Framework.Game;
 using Duskwold.UI.Framework.Game.Ports;
 
 namespace Duskwold.Tests.UI.Screens.Quests;

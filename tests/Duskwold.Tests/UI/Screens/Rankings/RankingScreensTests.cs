@@ -1,10 +1,7 @@
 using Duskwold.Engine;
-using Duskwold.Engine.Injection;
 using Duskwold.Framework.Json;
 using Duskwold.Framework.Shared.Extensions;
 using Duskwold.Framework.Shared.Vocabulary;
-using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Modules.ChestRewards.Domain;
 using Duskwold.Modules.Purchases.Domain;
@@ -20,7 +17,6 @@ using Duskwold.UI.Screens.Rankings.Installer;
 using Duskwold.UI.Screens.Rankings.Views;
 using Duskwold.Framework.Collections;
 using Texts = Duskwold.Engine.Localization.Localization;
-using Duskwold.UI.Framework.Game;
 using Duskwold.UI.Framework.Game.Ports;
 
 namespace Duskwold.Tests.UI.Screens.Rankings;
@@ -62,6 +58,7 @@ public sealed class RankingScreensTests : IDisposable
             container.BindInstance(Fake.Of<IRewardScreens>());
             container.BindInstance(Fake.Of<IChestRewardsService>());
             container.Bind<IRankingTierStaticModelsRepository>().To<RankingTierStaticModelsRepository>().AsSingle();
+            container.BindInstance(new Duskwold.Server.Rankings.RankingSettings());
             container.Bind<DuskwoldRankingController>().AsSingle();
             container.Bind<IRankingsService>().To<RankingsService>().AsSingle();
         });

@@ -1,10 +1,5 @@
-using Duskwold.Framework.Kernel.Core;
 using Duskwold.Framework.Kernel.Restart;
 using Duskwold.Framework.Shared.Globals;
-using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.Currencies.Domain;
-using Duskwold.Modules.PointsOfInterest.Domain;
-using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Game.Statistics.Domain;
 using Duskwold.Modules.CurrencyRewards.Domain;
 using Duskwold.Modules.GemsMultiplier.Domain;
@@ -17,7 +12,6 @@ using Duskwold.UI.Screens.Buildings.Services;
 using Duskwold.UI.Screens.ResourceMultipliers.Installer;
 using Duskwold.UI.Screens.ResourceMultipliers.Services;
 using Duskwold.UI.Screens.ResourceMultipliers.Views;
-using Duskwold.UI.Framework.Game;
 
 namespace Duskwold.Tests.UI.Screens.ResourceMultipliers;
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Duskwold.Engine.Injection;
-using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
 using Duskwold.Tests.Save;
 using Duskwold.UI.Main.OffersCarousel;

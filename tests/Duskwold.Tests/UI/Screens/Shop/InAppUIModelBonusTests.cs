@@ -1,6 +1,5 @@
 using Duskwold.Engine;
 using Duskwold.Framework.Shared.Globals;
-using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.Managers.Domain;
 using Duskwold.Modules.ABTests.Domain;
 using Duskwold.Modules.CyclicOffers.Domain;

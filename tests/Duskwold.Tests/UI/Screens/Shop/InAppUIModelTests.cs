@@ -1,6 +1,5 @@
 using Duskwold.Engine;
 using Duskwold.Framework.Shared.Globals;
-using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.Managers.Domain;
 using Duskwold.Modules.ABTests.Domain;
 using Duskwold.Modules.CyclicOffers.Domain;
@@ -9,7 +8,6 @@ using Duskwold.Modules.Purchases.Domain;
 using Duskwold.Modules.ResourceGenerators.Domain;
 using Duskwold.Platform.Store;
 using Duskwold.Server.Model;
-using Duskwold.Tests.Game.Save;
 using Duskwold.Tests.Save;
 using Duskwold.UI.Main.OffersCarousel;
 using Duskwold.UI.Screens.Shop.Services;

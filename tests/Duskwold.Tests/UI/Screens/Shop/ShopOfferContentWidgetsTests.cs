@@ -1,10 +1,6 @@
 using Duskwold.Engine.Injection;
-using Duskwold.Engine.UI;
 using Duskwold.Framework.Shared.Globals;
 using Duskwold.Framework.Shared.Prettifier;
-using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.Currencies.Domain;
-using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Tests.Content;
 using Duskwold.Tests.Game;
 using Duskwold.UI.Main.OffersCarousel;

@@ -3,7 +3,6 @@ using Duskwold.Engine.Scenes;
 using Duskwold.Tests.Game;
 using Duskwold.UI.Main.OffersCarousel;
 using Duskwold.UI.Screens.Shop.Views;
-using Duskwold.UI.Framework.Game;
 using Duskwold.UI.Framework.Game.Ports;
 
 namespace Duskwold.Tests.UI.Screens.Shop;

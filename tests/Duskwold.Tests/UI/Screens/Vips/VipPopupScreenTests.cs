@@ -1,7 +1,5 @@
 using Duskwold.Framework.Shared.Prettifier;
 using Duskwold.Framework.Shared.Vocabulary;
-using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Platform.Analytics;
 using Duskwold.Game.Statistics.Domain;
 using Duskwold.Modules.Vips.Domain;

@@ -1,13 +1,10 @@
 using Duskwold.Engine;
 using Duskwold.Framework.Shared.Globals;
 using Duskwold.Framework.Shared.Prettifier;
-using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.Currencies.Domain;
-using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Server.Model;
 using Duskwold.UI.Main.OffersCarousel;
 using Duskwold.UI.Screens.Shop.Services;
-using Duskwold.UI.Screens.Shop.Views;
 using Duskwold.UI.Framework.Core.Kit;
 using Duskwold.Game.Away.Domain;
 using Duskwold.TestSupport;

@@ -2,17 +2,12 @@ using Duskwold.Engine.Injection;
 using Duskwold.Framework.Shared.Globals;
 using Duskwold.Framework.Shared.Prettifier;
 using Duskwold.Framework.Shared.Vocabulary;
-using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.Currencies.Domain;
-using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Modules.Witch.Domain;
 using Duskwold.Modules.Witch.Services;
 using Duskwold.TestSupport;
-using Duskwold.Tests.Game.Save;
 using Duskwold.Tests.Save;
 using Duskwold.UI.Screens.Witch.Installer;
 using Duskwold.UI.Screens.Witch.Views;
-using Duskwold.UI.Framework.Game;
 using Duskwold.UI.Framework.Game.Ports;
 
 namespace Duskwold.Tests.UI.Screens.Witch;

@@ -1,7 +1,4 @@
 using System.Numerics;
-using Duskwold.Engine.Injection;
-using Duskwold.Engine.Scenes;
-using Duskwold.Engine.UI;
 using Duskwold.Framework.Shared.Prettifier;
 using Duskwold.Game.Statistics.Domain;
 using Duskwold.Modules.Currencies.Domain;

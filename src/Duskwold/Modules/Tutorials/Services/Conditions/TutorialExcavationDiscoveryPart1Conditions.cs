@@ -1,7 +1,5 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Framework.Shared.Globals;
-using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.PointsOfInterest.Domain;
 
 namespace Duskwold.Modules.Tutorials.Services.Conditions;
 

@@ -2,7 +2,6 @@ using System.Collections;
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Routines;
 using Duskwold.Framework;
-using Duskwold.Framework.Kernel.Core;
 using Duskwold.Framework.Kernel.Restart;
 using Duskwold.Modules.Navigation.Domain;
 using Duskwold.Modules.Tutorials.Domain;

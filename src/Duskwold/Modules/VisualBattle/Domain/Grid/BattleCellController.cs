@@ -1,7 +1,6 @@
 using System.Numerics;
 using Duskwold.Engine.Injection;
 using Duskwold.Framework.Shared.Vocabulary;
-using Duskwold.Modules.Currencies.Domain;
 
 namespace Duskwold.Modules.VisualBattle.Domain.Grid;
 
@@ -26,7 +25,6 @@ public sealed class BattleCellController(BattleCellModel model) : IBattleCellCon
         View = _cellViewsPool.Spawn();
         if (View == null) return;
         View.Id = model.AxialCoords.ToString();
-        View.SetLabel("");
         ShowEmpty();
         var offset = _gridDataService.GetOffset();
         View.Position = new Vector3(offset.X + model.Position.X, offset.Y + model.Position.Y, 0f);

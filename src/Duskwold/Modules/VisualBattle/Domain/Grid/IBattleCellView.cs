@@ -11,6 +11,4 @@ public interface IBattleCellView
     Vector3 Position { get; set; }
 
     void ShowVisualConfiguration(string configId);
-
-    void SetLabel(string text);
 }

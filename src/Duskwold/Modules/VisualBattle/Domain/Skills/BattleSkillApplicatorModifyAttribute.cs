@@ -1,8 +1,6 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Framework.Shared.Utils;
 using Duskwold.Framework.Shared.Vocabulary;
-using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.VisualBattle.Domain.Buffs;
 using Duskwold.Modules.VisualBattle.Domain.Units;
 

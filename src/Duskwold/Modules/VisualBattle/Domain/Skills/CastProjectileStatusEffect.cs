@@ -1,8 +1,6 @@
 using System.Runtime.Serialization;
 using Duskwold.Framework.Shared.Utils;
 using Duskwold.Framework.Shared.Vocabulary;
-using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.PointsOfInterest.Domain;
 using Newtonsoft.Json;
 
 namespace Duskwold.Modules.VisualBattle.Domain.Skills;

@@ -1,6 +1,4 @@
-using Duskwold.Framework.Shared.StandIns;
 using Duskwold.Framework.Shared.Utils;
-using Duskwold.Modules.Cities.Domain;
 using Newtonsoft.Json;
 
 namespace Duskwold.Modules.VisualBattle.Domain.Skills;

@@ -1,10 +1,6 @@
 using Duskwold.Framework;
 using Duskwold.Engine.Platform;
 using Duskwold.Framework.Shared.Utils;
-using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.Currencies.Domain;
-using Duskwold.Modules.PointsOfInterest.Domain;
-using Duskwold.Modules.RotatingEvents.Domain;
 
 namespace Duskwold.Modules.VisualBattle.Domain.Skills;
 

@@ -2,9 +2,6 @@ using System.Numerics;
 using Duskwold.Engine;
 using Duskwold.Engine.Injection;
 using Duskwold.Framework.Shared.Vocabulary;
-using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.Currencies.Domain;
-using Duskwold.Modules.PointsOfInterest.Domain;
 using Duskwold.Modules.VisualBattle.Domain.Grid;
 
 namespace Duskwold.Modules.VisualBattle.Domain.Units;

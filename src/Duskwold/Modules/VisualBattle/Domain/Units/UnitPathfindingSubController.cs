@@ -3,13 +3,8 @@ using Duskwold.Engine;
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.World;
 using Duskwold.Engine.World.PathFinding;
-using Duskwold.Framework.Shared.Assertions;
 using Duskwold.Framework.Shared.Globals;
 using Duskwold.Framework.Shared.Vocabulary;
-using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.Currencies.Domain;
-using Duskwold.Modules.PointsOfInterest.Domain;
-using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Framework.HexGrid;
 
 namespace Duskwold.Modules.VisualBattle.Domain.Units;

@@ -1,6 +1,4 @@
 using Duskwold.Framework.Shared.Vocabulary;
-using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.PointsOfInterest.Domain;
 using Duskwold.Framework.HexGrid;
 
 namespace Duskwold.Modules.VisualBattle.Domain.Units;

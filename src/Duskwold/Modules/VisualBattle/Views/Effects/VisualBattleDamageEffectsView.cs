@@ -22,7 +22,6 @@ public sealed class VisualBattleDamageEffectsView : VisualBattleEffectsView
     /// <summary>The label set of one entry (none: the hit shows no number, as in a view that draws nothing).</summary>
     public Template? LabelTemplate { get; set; }
     public Transform? Container { get; set; }
-    public int InitialSize { get; }
     public CanvasGroup? FadeContent { get; set; }
     private float _animationDuration = 0.5f;
     private float _jumpPower = 1f;
@@ -38,7 +37,7 @@ public sealed class VisualBattleDamageEffectsView : VisualBattleEffectsView
     protected override void InitializeInternal()
     {
         base.InitializeInternal();
-        if (LabelTemplate != null) _pool ??= new InternalPool<VisualBattleDamageInfoView>(LabelTemplate, (Container ?? Transform).SceneObject, InitialSize, _zenject);
+        if (LabelTemplate != null) _pool ??= new InternalPool<VisualBattleDamageInfoView>(LabelTemplate, (Container ?? Transform).SceneObject, initialSize: 0, _zenject);
     }
 
     public void SetData(DamageInfo damage)

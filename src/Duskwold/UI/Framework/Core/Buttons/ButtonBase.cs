@@ -1,6 +1,5 @@
 using System.Numerics;
 using Duskwold.Engine;
-using Duskwold.Engine.Assets;
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Motion;
 using Duskwold.Engine.Scenes;
@@ -25,9 +24,6 @@ public class ButtonBase : SceneComponent, IPointerDownHandler, IPointerUpHandler
 
     public Transform? ScaleContent { get; set; }
     public Image? Background { get; set; }
-    public bool ChangeSprite { get; }
-    public Sprite? EnabledSprite { get; }
-    public Sprite? DisabledSprite { get; }
     public bool ChangeColor { get; set; }
     public Color EnabledColor { get; set; } = Color.White;
     public Color DisabledColor { get; set; } = Color.White;
@@ -35,8 +31,6 @@ public class ButtonBase : SceneComponent, IPointerDownHandler, IPointerUpHandler
     public bool ChangeMaterial { get; set; }
     public bool AnimateOnClick { get; set; } = true;
     public float OnClickScale { get; set; } = 0.9f;
-    public bool UseCustomSound { get; }
-    private string _soundName = "";
 
     public readonly UiEvent onClick = new();
     public readonly UiEvent onClickReleased = new();
@@ -378,7 +372,7 @@ public class ButtonBase : SceneComponent, IPointerDownHandler, IPointerUpHandler
         }
     }
 
-    protected virtual void PlayClickSound() => soundService?.PlaySound(UseCustomSound ? _soundName : DefaultClickSound);
+    protected virtual void PlayClickSound() => soundService?.PlaySound(DefaultClickSound);
 
     protected virtual void OnClickDetected()
     {
@@ -399,11 +393,6 @@ public class ButtonBase : SceneComponent, IPointerDownHandler, IPointerUpHandler
         if (Background == null)
         {
             return;
-        }
-
-        if (ChangeSprite)
-        {
-            Background.Sprite = _isInteractable ? EnabledSprite : DisabledSprite;
         }
 
         if (ChangeColor)

@@ -1,9 +1,5 @@
 using Duskwold.Modules.ABTests.Domain;
 using Duskwold.Framework.Shared.Vocabulary;
-using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.Currencies.Domain;
-using Duskwold.Modules.PointsOfInterest.Domain;
-using Duskwold.Modules.RotatingEvents.Domain;
 using System.Numerics;
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
@@ -25,11 +21,8 @@ public class CurrencyButton : DuskwoldButtonRepeatable
     public static readonly string[] ShopCurrencies = ["gems", "gold", "astral_essence", "key"];
     public static readonly string[] MineCurrencies = ["purple_scale", "ruby", "sapphire", "emerald"];
 
-    public bool HideCurrencies { get; }
     public SceneObject? CostWidget { get; set; }
     private bool _changeTextColor = true;
-    public bool UseCustomRedColor { get; }
-    private global::Duskwold.Engine.Color _customRedColor = global::Duskwold.Engine.Color.Red;
 
     [Inject(Optional = true)] private ICurrencyUIService? _currencyService = null;
     [Inject(Optional = true)] private ICurrencyPopups? _popups = null;
@@ -40,7 +33,7 @@ public class CurrencyButton : DuskwoldButtonRepeatable
     private readonly global::Duskwold.Engine.Color _redColor = global::Duskwold.Engine.Color.FromBytes(211, 49, 36);
     private readonly List<Text> _amountLabels = new();
 
-    public global::Duskwold.Engine.Color RedColor => UseCustomRedColor ? _customRedColor : _redColor;
+    public global::Duskwold.Engine.Color RedColor => _redColor;
 
     public IReadOnlyList<ICurrencyValueUIModel> Costs => _costs ?? [];
 
@@ -54,7 +47,7 @@ public class CurrencyButton : DuskwoldButtonRepeatable
         var array = costs.ToArray();
         if (array.Length > 0)
         {
-            CostWidget?.SetActive(!HideCurrencies);
+            CostWidget?.SetActive(true);
             if (_costs == null || CostsChanged(_costs, array))
             {
                 _costs = array;

@@ -1,7 +1,6 @@
 using System.Globalization;
 using Duskwold.Engine.Injection;
 using Duskwold.Framework.Shared.Prettifier;
-using Duskwold.Modules.PointsOfInterest.Domain;
 using Text = global::Duskwold.Engine.UI.Text;
 
 namespace Duskwold.UI.Framework.Game.Buttons;

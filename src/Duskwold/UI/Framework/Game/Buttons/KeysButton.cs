@@ -1,5 +1,4 @@
 using Duskwold.Framework.Shared.Vocabulary;
-using Duskwold.Modules.Cities.Domain;
 using System.Globalization;
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Duskwold.Engine.Assets;
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.Typography;
@@ -29,10 +28,6 @@ public class VideoButton : DuskwoldButtonBase, IUIVideoEventsListener
     public SceneObject? VideoIcon { get; private set; }
     public SceneObject? LoadingIcon { get; set; }
     public SceneObject? RoyalContent { get; private set; }
-    public Image? Bg { get; }
-    public Sprite? VideoAvailableBgSprite { get; }
-    public Sprite? VideoNotAvailableBgSprite { get; }
-    public Sprite? NoAdsBgSprite { get; }
 
     public readonly UiEvent onVideoWatched = new();
     public readonly UiEvent onVideoCanceled = new();
@@ -104,15 +99,15 @@ public class VideoButton : DuskwoldButtonBase, IUIVideoEventsListener
     {
         if (_videoService is { HasNoAds: true })
         {
-            SetLook(eState.NO_ADS_UNLOCKED, true, video: false, loading: null, NoAdsBgSprite);
+            SetLook(eState.NO_ADS_UNLOCKED, true, video: false, loading: null);
         }
         else if (_videoService is { HasVideo: true })
         {
-            SetLook(eState.VIDEO_AVAILABLE, true, video: true, loading: false, VideoAvailableBgSprite);
+            SetLook(eState.VIDEO_AVAILABLE, true, video: true, loading: false);
         }
         else
         {
-            SetLook(eState.NO_VIDEO_AVAILABLE, false, video: true, loading: true, VideoNotAvailableBgSprite);
+            SetLook(eState.NO_VIDEO_AVAILABLE, false, video: true, loading: true);
         }
     }
 
@@ -149,7 +144,7 @@ public class VideoButton : DuskwoldButtonBase, IUIVideoEventsListener
         label.FontSizeMax = label.FontSize;
     }
 
-    private void SetLook(eState state, bool interactable, bool video, bool? loading, Sprite? background)
+    private void SetLook(eState state, bool interactable, bool video, bool? loading)
     {
         State = state;
         Interactable = interactable;
@@ -159,11 +154,6 @@ public class VideoButton : DuskwoldButtonBase, IUIVideoEventsListener
         {
             LoadingIcon?.SetActive(isLoading);
             VideoIcon?.SetActive(!isLoading);
-        }
-
-        if (Bg != null && background != null)
-        {
-            Bg.Sprite = background;
         }
     }
 }

@@ -1,6 +1,4 @@
 using Duskwold.Framework.Shared.Vocabulary;
-using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.UI.Framework.Game.Ports;
 
 namespace Duskwold.UI.Framework.Game.Gallery;

@@ -1,6 +1,4 @@
 using Duskwold.Framework.Shared.Vocabulary;
-using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.Currencies.Domain;
 namespace Duskwold.UI.Framework.Game.Ports;
 
 /// <summary>The not-enough-currency popups and the jewels the player can buy (implemented by the shop and currency screens).</summary>

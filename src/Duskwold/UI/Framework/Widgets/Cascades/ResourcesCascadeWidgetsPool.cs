@@ -3,7 +3,6 @@ using Duskwold.Engine.Scenes;
 using Duskwold.Engine.Templates;
 using Duskwold.UI.Framework.Core.Widgets;
 using Duskwold.Framework.Pools;
-using Duskwold.UI.Framework.Game;
 
 namespace Duskwold.UI.Framework.Widgets.Cascades;
 

@@ -5,7 +5,6 @@ using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
 using Duskwold.UI.Framework.Core;
 using Duskwold.UI.Framework.Core.Kit;
-using Duskwold.UI.Framework.Game;
 
 namespace Duskwold.UI.Framework.Widgets.Cascades;
 

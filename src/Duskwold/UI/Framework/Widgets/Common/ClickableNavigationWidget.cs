@@ -1,11 +1,9 @@
 using System.Numerics;
-using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.Typography;
 using Duskwold.UI.Framework.Core.Kit;
 using Duskwold.UI.Framework.Game.Buttons;
 using Duskwold.UI.Framework.Game.Kit;
-using Duskwold.UI.Framework.Game;
 
 namespace Duskwold.UI.Framework.Widgets.Common;
 
@@ -15,7 +13,6 @@ namespace Duskwold.UI.Framework.Widgets.Common;
 /// </summary>
 public sealed class ClickableNavigationWidget : TooltipButtonWidget
 {
-    public SceneObject? TooltipPoint { get; }
     private string _tooltipText = "";
 
     public string TooltipText => _tooltipText;
@@ -38,5 +35,5 @@ public sealed class ClickableNavigationWidget : TooltipButtonWidget
 
     public void SetData(string tooltipText) => _tooltipText = tooltipText;
 
-    protected override void OnButtonPressed() => UISystem?.TooltipWidget?.ShowAt(_tooltipText, TooltipPoint ?? SceneObject, showUp: true);
+    protected override void OnButtonPressed() => UISystem?.TooltipWidget?.ShowAt(_tooltipText, SceneObject, showUp: true);
 }

@@ -1,10 +1,8 @@
 using System.Numerics;
-using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
 using Duskwold.UI.Framework.Core.Kit;
 using Duskwold.UI.Framework.Game.Buttons;
 using Duskwold.UI.Framework.Game.Kit;
-using Duskwold.UI.Framework.Game;
 
 namespace Duskwold.UI.Framework.Widgets.Common;
 

@@ -7,7 +7,6 @@ using Duskwold.Framework.Shared;
 using Duskwold.UI.Framework.Core.Kit;
 using Duskwold.UI.Framework.Game.Buttons;
 using Duskwold.UI.Framework.Game.Kit;
-using Duskwold.UI.Framework.Game;
 
 namespace Duskwold.UI.Framework.Widgets.Common;
 

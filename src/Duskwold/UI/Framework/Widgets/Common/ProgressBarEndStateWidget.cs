@@ -1,7 +1,6 @@
 using Duskwold.Engine.Motion;
 using Duskwold.Engine.UI;
 using Duskwold.UI.Framework.Core.Kit;
-using Duskwold.UI.Framework.Game;
 
 namespace Duskwold.UI.Framework.Widgets.Common;
 

@@ -1,5 +1,4 @@
 using Duskwold.Engine;
-using Duskwold.UI.Framework.Game;
 
 namespace Duskwold.UI.Framework.Widgets.Common;
 

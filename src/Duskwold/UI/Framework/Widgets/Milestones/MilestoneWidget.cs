@@ -1,6 +1,5 @@
 using Duskwold.Engine.Scenes;
 using Duskwold.UI.Framework.Widgets.WidgetsPool;
-using Duskwold.UI.Framework.Game;
 
 namespace Duskwold.UI.Framework.Widgets.Milestones;
 

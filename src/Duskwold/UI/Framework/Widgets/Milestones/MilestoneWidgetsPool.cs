@@ -1,5 +1,4 @@
 using Duskwold.UI.Framework.Widgets.WidgetsPool;
-using Duskwold.UI.Framework.Game;
 
 namespace Duskwold.UI.Framework.Widgets.Milestones;
 

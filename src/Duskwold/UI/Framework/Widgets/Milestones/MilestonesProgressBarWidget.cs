@@ -3,7 +3,6 @@ using Duskwold.Engine.UI;
 using Duskwold.UI.Framework.Core.Widgets;
 using Duskwold.UI.Framework.Widgets.Utils;
 using Duskwold.UI.Framework.Widgets.WidgetsPool;
-using Duskwold.UI.Framework.Game;
 
 namespace Duskwold.UI.Framework.Widgets.Milestones;
 

@@ -1,5 +1,3 @@
-using Duskwold.UI.Framework.Game;
-
 namespace Duskwold.UI.Framework.Widgets.RewardSlot;
 
 /// <summary>A hero reward: the hero's fragments before and after it.</summary>

@@ -1,10 +1,5 @@
-using Duskwold.Framework.Shared.StandIns;
 using Duskwold.Framework.Shared.Vocabulary;
-using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.Collections.Domain;
-using Duskwold.Modules.PointsOfInterest.Domain;
-using Duskwold.Modules.RotatingEvents.Domain;
-using Duskwold.UI.Framework.Game;
 namespace Duskwold.UI.Framework.Widgets.RewardSlot;
 
 /// <summary>One reward as a slot shows it (implemented per reward type by the reward screens).</summary>

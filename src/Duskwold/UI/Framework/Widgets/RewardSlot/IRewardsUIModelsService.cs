@@ -1,6 +1,5 @@
 using Duskwold.Modules.ChestRewards.Domain;
 using Duskwold.Server.Model;
-using Duskwold.UI.Framework.Game;
 
 namespace Duskwold.UI.Framework.Widgets.RewardSlot;
 

@@ -1,10 +1,5 @@
 using Duskwold.Framework.Shared.Async;
-using Duskwold.Framework.Shared.StandIns;
 using Duskwold.Framework.Shared.Vocabulary;
-using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.Currencies.Domain;
-using Duskwold.Modules.PointsOfInterest.Domain;
-using Duskwold.Modules.RotatingEvents.Domain;
 using System.Numerics;
 using Duskwold.Engine.Motion;
 using Duskwold.Engine.Scenes;
@@ -14,7 +9,6 @@ using Duskwold.UI.Framework.Core;
 using Duskwold.UI.Framework.Core.Kit;
 using Duskwold.UI.Framework.Core.Widgets;
 using Text = global::Duskwold.Engine.UI.Text;
-using Duskwold.UI.Framework.Game;
 
 namespace Duskwold.UI.Framework.Widgets.RewardSlot;
 

@@ -1,6 +1,5 @@
 using Duskwold.Engine.Injection;
 using Duskwold.UI.Framework.Game.Buttons;
-using Duskwold.UI.Framework.Game;
 
 namespace Duskwold.UI.Framework.Widgets.Settings;
 

@@ -1,5 +1,3 @@
-using Duskwold.UI.Framework.Game;
-
 namespace Duskwold.UI.Framework.Widgets.Settings;
 
 /// <summary>The mute switches of music and sound effects, kept by the audio services.</summary>

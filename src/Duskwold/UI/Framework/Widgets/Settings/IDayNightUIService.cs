@@ -1,5 +1,3 @@
-using Duskwold.UI.Framework.Game;
-
 namespace Duskwold.UI.Framework.Widgets.Settings;
 
 /// <summary>The day/night lighting switch (the weather follows it).</summary>

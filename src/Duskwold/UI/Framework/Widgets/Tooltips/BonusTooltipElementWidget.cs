@@ -3,7 +3,6 @@ using Duskwold.Engine.Scenes;
 using Duskwold.Engine.Typography;
 using Duskwold.UI.Framework.Core.Kit;
 using Text = global::Duskwold.Engine.UI.Text;
-using Duskwold.UI.Framework.Game;
 
 namespace Duskwold.UI.Framework.Widgets.Tooltips;
 

@@ -5,7 +5,6 @@ using Duskwold.Engine.UI;
 using Duskwold.UI.Framework.Core.Kit;
 using Color = global::Duskwold.Engine.Color;
 using Text = global::Duskwold.Engine.UI.Text;
-using Duskwold.UI.Framework.Game;
 
 namespace Duskwold.UI.Framework.Widgets.Tooltips;
 

@@ -8,7 +8,6 @@ using Duskwold.Modules.Select2d.Domain;
 using Duskwold.UI.Framework.Core;
 using Duskwold.UI.Framework.Core.Kit;
 using Duskwold.UI.Framework.Core.Widgets;
-using Duskwold.UI.Framework.Game;
 using Duskwold.UI.Framework.Game.Ports;
 
 namespace Duskwold.UI.Framework.Widgets.Tooltips;

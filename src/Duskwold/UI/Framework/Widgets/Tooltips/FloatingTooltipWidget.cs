@@ -10,7 +10,6 @@ using Duskwold.UI.Framework.Core.Widgets;
 using Duskwold.Framework.Audio;
 using Duskwold.Modules.Audio.Domain;
 using Text = global::Duskwold.Engine.UI.Text;
-using Duskwold.UI.Framework.Game;
 
 namespace Duskwold.UI.Framework.Widgets.Tooltips;
 

@@ -1,5 +1,3 @@
-using Duskwold.UI.Framework.Game;
-
 namespace Duskwold.UI.Framework.Widgets.Tooltips;
 
 /// <summary>One line of a bonuses breakdown: where it comes from and how much it adds.</summary>

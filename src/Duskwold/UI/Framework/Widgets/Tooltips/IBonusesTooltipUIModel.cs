@@ -1,5 +1,3 @@
-using Duskwold.UI.Framework.Game;
-
 namespace Duskwold.UI.Framework.Widgets.Tooltips;
 
 /// <summary>

@@ -1,5 +1,3 @@
-using Duskwold.UI.Framework.Game;
-
 namespace Duskwold.UI.Framework.Widgets.Tooltips;
 
 /// <summary>How a reward row of a tooltip draws a reward: its picture (a catalogue sprite name) and its amount text.</summary>

@@ -5,14 +5,12 @@ using Duskwold.Engine.Scenes;
 using Duskwold.UI.Framework.Game.Buttons;
 using Duskwold.UI.Framework.Game.Kit;
 using Duskwold.UI.Framework.Widgets.Common;
-using Duskwold.UI.Framework.Game;
 
 namespace Duskwold.UI.Framework.Widgets.Tooltips;
 
 /// <summary>An info button that explains itself in the text tooltip, above its tooltip point (or itself without one).</summary>
 public class TooltipInfoButton : TooltipButtonWidget
 {
-    public SceneObject? TooltipPoint { get; }
     public string LocalizationKey { get; private set; } = "";
     private string _langSheet = "UI";
 
@@ -29,5 +27,5 @@ public class TooltipInfoButton : TooltipButtonWidget
     }
 
     protected override void OnButtonPressed() =>
-        UISystem?.TooltipWidget?.ShowAt(_texts?.Get(LocalizationKey, _langSheet) ?? LocalizationKey, TooltipPoint ?? SceneObject, showUp: true);
+        UISystem?.TooltipWidget?.ShowAt(_texts?.Get(LocalizationKey, _langSheet) ?? LocalizationKey, SceneObject, showUp: true);
 }

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Duskwold.UI.Framework.Game;
 
 namespace Duskwold.UI.Framework.Widgets.Utils;
 

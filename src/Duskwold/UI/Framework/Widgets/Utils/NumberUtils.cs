@@ -2,7 +2,6 @@ using Duskwold.Engine.Motion;
 using Duskwold.Framework;
 using Duskwold.UI.Framework.Core;
 using Text = global::Duskwold.Engine.UI.Text;
-using Duskwold.UI.Framework.Game;
 
 namespace Duskwold.UI.Framework.Widgets.Utils;
 

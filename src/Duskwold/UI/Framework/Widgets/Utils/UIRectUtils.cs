@@ -1,6 +1,5 @@
 using System.Numerics;
 using Duskwold.Engine.Scenes;
-using Duskwold.UI.Framework.Game;
 
 namespace Duskwold.UI.Framework.Widgets.Utils;
 

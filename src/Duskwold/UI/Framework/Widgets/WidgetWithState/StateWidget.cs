@@ -1,5 +1,4 @@
 using Duskwold.UI.Framework.Core.Widgets;
-using Duskwold.UI.Framework.Game;
 
 namespace Duskwold.UI.Framework.Widgets.WidgetWithState;
 

@@ -1,5 +1,3 @@
-using Duskwold.UI.Framework.Game;
-
 namespace Duskwold.UI.Framework.Widgets.WidgetWithState;
 
 /// <summary>A look that reports to a listener (a controller or a parent widget).</summary>

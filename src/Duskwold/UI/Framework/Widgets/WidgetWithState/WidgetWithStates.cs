@@ -1,6 +1,5 @@
 using Duskwold.Framework;
 using Duskwold.UI.Framework.Widgets.WidgetsPool;
-using Duskwold.UI.Framework.Game;
 
 namespace Duskwold.UI.Framework.Widgets.WidgetWithState;
 

@@ -1,5 +1,3 @@
-using Duskwold.UI.Framework.Game;
-
 namespace Duskwold.UI.Framework.Widgets.WidgetsPool;
 
 /// <summary>A child of a pool widget: given a model, it redraws from it.</summary>

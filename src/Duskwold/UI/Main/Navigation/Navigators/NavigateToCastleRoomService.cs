@@ -3,7 +3,6 @@ using Duskwold.Engine.Injection;
 using Duskwold.Modules.Castle.Domain;
 using Duskwold.Modules.Navigation.Domain.Secondary;
 using Duskwold.Modules.Select2d.Domain;
-using Duskwold.UI.Framework.Game;
 using Duskwold.UI.Framework.Game.Ports;
 
 namespace Duskwold.UI.Main.Navigation.Navigators;

@@ -1,6 +1,5 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Modules.Navigation.Domain.Secondary;
-using Duskwold.UI.Framework.Game;
 using Duskwold.UI.Framework.Game.Ports;
 
 namespace Duskwold.UI.Main.Navigation.Navigators;

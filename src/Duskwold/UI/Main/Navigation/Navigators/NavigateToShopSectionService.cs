@@ -1,8 +1,5 @@
 using Duskwold.Engine.Injection;
-using Duskwold.Framework.Shared.StandIns;
 using Duskwold.Framework.Shared.Vocabulary;
-using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Modules.Navigation.Domain.Secondary;
 using Duskwold.UI.Framework.Game;
 using Duskwold.UI.Framework.Game.Ports;

@@ -1,8 +1,6 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Modules.Attack.Domain;
-using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.Currencies.Domain;
 using Duskwold.UI.Framework.Installer;
 using Duskwold.UI.Screens.Attack.Services;
 using Duskwold.UI.Screens.Attack.Views;

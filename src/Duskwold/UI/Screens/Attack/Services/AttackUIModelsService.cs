@@ -2,7 +2,6 @@ using Duskwold.Engine.Injection;
 using Duskwold.Framework.Shared.Prettifier;
 using Duskwold.Modules.Attack.Domain;
 using Duskwold.Modules.Buildings.Domain;
-using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.VideoRewardsBooster.Domain;
 using Duskwold.UI.Screens.Currency.Services;

@@ -1,14 +1,8 @@
 using Duskwold.Engine;
 using Duskwold.Engine.Injection;
-using Duskwold.Framework.Kernel.Core;
 using Duskwold.Framework.Kernel.Restart;
-using Duskwold.Framework.Kernel.Tasks;
 using Task = System.Threading.Tasks.Task;
 using Duskwold.Framework.Shared.Prettifier;
-using Duskwold.Modules.Attack.Domain;
-using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.Currencies.Domain;
-using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Modules.CurrencyRewards.Domain;
 using Duskwold.UI.Screens.Attack.Services;
 using Duskwold.UI.Screens.Currency.Services;

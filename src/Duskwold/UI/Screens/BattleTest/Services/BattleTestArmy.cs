@@ -1,9 +1,5 @@
 using System.Globalization;
 using Duskwold.Framework.Shared.Vocabulary;
-using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.Currencies.Domain;
-using Duskwold.Modules.PointsOfInterest.Domain;
-using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Modules.Units.Domain;
 
 namespace Duskwold.UI.Screens.BattleTest.Services;

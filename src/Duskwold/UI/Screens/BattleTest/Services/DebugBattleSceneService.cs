@@ -1,5 +1,4 @@
 using Duskwold.Framework.Shared.Bonuses;
-using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.VisualBattle.Domain;
 
 namespace Duskwold.UI.Screens.BattleTest.Services;

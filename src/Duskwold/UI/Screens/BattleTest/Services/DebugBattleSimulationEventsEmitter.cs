@@ -1,7 +1,6 @@
 using Duskwold.Engine;
 using Duskwold.Engine.Injection;
 using Duskwold.Framework.Shared.Bonuses;
-using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Audio.Domain;
 using Duskwold.Modules.VisualBattle.Domain;
 using Duskwold.Modules.VisualBattle.Services;

@@ -1,12 +1,9 @@
 using System.Globalization;
 using Duskwold.Engine.Injection;
 using Duskwold.Framework.Shared.Globals;
-using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.PointsOfInterest.Domain;
 using Duskwold.Modules.Artifacts.Domain;
 using Duskwold.Modules.GlobalBonuses.Domain;
 using Texts = Duskwold.Engine.Localization.Localization;
-using Duskwold.UI.Framework.Game;
 using Duskwold.UI.Framework.Game.Ports;
 
 namespace Duskwold.UI.Screens.Battles.Services;

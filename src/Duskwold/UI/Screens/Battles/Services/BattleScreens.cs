@@ -1,8 +1,5 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Framework.Shared.Bonuses;
-using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.Currencies.Domain;
-using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Modules.VisualBattle.Domain;
 using Duskwold.UI.Main.ShellServices;
 using Duskwold.UI.Screens.Battles.Views;

@@ -2,16 +2,10 @@ using System.Numerics;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
 using Duskwold.Framework.Shared.Prettifier;
-using Duskwold.Framework.Shared.StandIns;
-using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.Currencies.Domain;
-using Duskwold.Modules.PointsOfInterest.Domain;
-using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.UI.Screens.Battles.Services;
 using Duskwold.UI.Framework.Core.Kit;
 using Duskwold.UI.Framework.Game.Buttons;
 using Duskwold.UI.Framework.Game.Kit;
-using Color = Duskwold.Engine.Color;
 
 namespace Duskwold.UI.Screens.Battles.Views;
 
@@ -36,7 +30,6 @@ public sealed class BattleArmyDeployerWidget
     private readonly List<BattleTroopDeployerWidget> _troops = [];
     private readonly List<BattleHeroDeployerWidget> _heroes = [];
     private IBattleUnitDeployerWidgetEventsListener? _listener;
-    private IBattleArmyDeployerUIModel? _model;
 
     public BattleArmyDeployerWidget(SceneObject parent, Vector2 position, IPrettifierService prettifier, string troopsCaption, string heroesCaption,
         string noHeroesText)
@@ -75,7 +68,6 @@ public sealed class BattleArmyDeployerWidget
 
     public void SetData(IBattleArmyDeployerUIModel model)
     {
-        _model = model;
         TroopsButton.SceneObject.SetActive(model.AllowTroopsDeploy);
         HeroesButton.SceneObject.SetActive(model.AllowHeroDeploy);
         if (model.AllowTroopsDeploy) SpawnTroops(model.Troops);

@@ -1,8 +1,6 @@
 using Duskwold.Engine;
 using Duskwold.Engine.Injection;
-using Duskwold.Framework.Shared.StandIns;
 using Duskwold.Framework.Shared.Vocabulary;
-using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.Heroes.Domain;
 using Duskwold.UI.Screens.Battles.Services;
 using Duskwold.UI.Screens.Heroes.Views;

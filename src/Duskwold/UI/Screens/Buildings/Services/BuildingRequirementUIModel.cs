@@ -1,4 +1,3 @@
-using Duskwold.Framework.Shared.StandIns;
 using Duskwold.Framework.Shared.Vocabulary;
 
 namespace Duskwold.UI.Screens.Buildings.Services;

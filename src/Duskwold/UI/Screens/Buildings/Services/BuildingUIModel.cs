@@ -1,5 +1,4 @@
 using Duskwold.Modules.Buildings.Domain;
-using Duskwold.Modules.Cities.Domain;
 
 namespace Duskwold.UI.Screens.Buildings.Services;
 

@@ -3,7 +3,6 @@ using Duskwold.Engine.Injection;
 using Duskwold.Framework;
 using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Modules.Buildings.Domain;
-using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Notifications.Domain;
 

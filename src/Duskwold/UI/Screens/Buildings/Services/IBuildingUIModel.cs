@@ -1,4 +1,3 @@
-using Duskwold.Framework.Shared.Assertions;
 using Duskwold.Modules.Buildings.Domain;
 
 namespace Duskwold.UI.Screens.Buildings.Services;

@@ -1,7 +1,4 @@
-using Duskwold.Framework.Shared.StandIns;
 using Duskwold.Modules.Buildings.Domain;
-using Duskwold.Modules.Currencies.Domain;
-using Duskwold.Modules.PointsOfInterest.Domain;
 
 namespace Duskwold.UI.Screens.Buildings.Services;
 

@@ -1,6 +1,4 @@
 using Duskwold.Modules.Buildings.Domain;
-using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.Currencies.Domain;
 
 namespace Duskwold.UI.Screens.Buildings.Services;
 

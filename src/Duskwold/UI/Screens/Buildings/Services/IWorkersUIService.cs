@@ -1,7 +1,4 @@
 using Duskwold.Modules.Buildings.Domain;
-using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.Currencies.Domain;
-using Duskwold.Modules.RotatingEvents.Domain;
 
 namespace Duskwold.UI.Screens.Buildings.Services;
 

@@ -1,8 +1,5 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Modules.Buildings.Domain;
-using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.Currencies.Domain;
-using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Modules.Purchases.Domain;
 using Duskwold.Modules.TimeToGems.Domain;
 

@@ -3,7 +3,6 @@ using Duskwold.Framework.Shared.Globals;
 using Duskwold.Framework.Shared.Prettifier;
 using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Modules.Buildings.Domain;
-using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.Improvements.Domain;
 using Duskwold.Modules.Battles.Domain;
 using Duskwold.Modules.TimeToGems.Domain;

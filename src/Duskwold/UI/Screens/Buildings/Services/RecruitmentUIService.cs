@@ -1,6 +1,5 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Modules.Buildings.Domain;
-using Duskwold.Modules.Cities.Domain;
 
 namespace Duskwold.UI.Screens.Buildings.Services;
 

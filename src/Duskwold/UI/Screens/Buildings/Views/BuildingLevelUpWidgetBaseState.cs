@@ -1,7 +1,6 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Localization;
 using Duskwold.UI.Screens.Buildings.Services;
-using Duskwold.UI.Framework.Game.Buttons;
 using Duskwold.UI.Framework.Widgets.WidgetWithState;
 
 namespace Duskwold.UI.Screens.Buildings.Views;

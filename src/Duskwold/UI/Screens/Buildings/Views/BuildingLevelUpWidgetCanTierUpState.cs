@@ -1,8 +1,5 @@
 using Duskwold.Engine.UI;
 using Duskwold.Framework.Shared.Extensions;
-using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.Currencies.Domain;
-using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.UI.Framework.Game.Buttons;
 
 namespace Duskwold.UI.Screens.Buildings.Views;

@@ -1,7 +1,5 @@
 using Duskwold.Engine.UI;
 using Duskwold.Framework.Shared.Extensions;
-using Duskwold.Modules.Currencies.Domain;
-using Duskwold.Modules.PointsOfInterest.Domain;
 using Duskwold.UI.Framework.Game.Buttons;
 
 namespace Duskwold.UI.Screens.Buildings.Views;

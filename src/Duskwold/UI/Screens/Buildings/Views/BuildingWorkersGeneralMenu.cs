@@ -26,7 +26,6 @@ public sealed class BuildingWorkersGeneralMenu : DuskwoldMenu, IWorkersRefreshMe
     public const float SummaryHeight = 260f;
 
     public MenuFrame? Frame { get; private set; }
-    private SceneObject? _summary;
     private SceneObject? _rowsContainer;
     private Text? _noBuildingsLabel;
     private Text? _totalLabel;
@@ -63,7 +62,6 @@ public sealed class BuildingWorkersGeneralMenu : DuskwoldMenu, IWorkersRefreshMe
         var summary = PanelKit.Section(content, "Summary", Vector2.Zero, new Vector2(880f, SummaryHeight));
         summary.RectTransform.AnchorMin = summary.RectTransform.AnchorMax = new Vector2(0.5f, 0f);
         summary.RectTransform.AnchoredPosition = new Vector2(0f, SummaryHeight / 2f + 10f);
-        menu._summary = summary;
         PanelKit.Text(summary, "Title", "Villagers", new Vector2(0f, 90f), new Vector2(800f, 50f), UiKit.BodySize).Style = Duskwold.Engine.Typography.FontStyle.Bold;
         menu._totalLabel = Count(summary, "Total", "All", -280f);
         menu._activeLabel = Count(summary, "Active", "Working", 0f);

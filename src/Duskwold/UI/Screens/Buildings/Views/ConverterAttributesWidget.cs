@@ -1,5 +1,4 @@
 using Duskwold.Engine.Scenes;
-using Duskwold.Framework.Shared.Assertions;
 using Duskwold.Framework.Shared.Vocabulary;
 
 namespace Duskwold.UI.Screens.Buildings.Views;

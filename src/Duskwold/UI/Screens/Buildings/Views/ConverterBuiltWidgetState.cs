@@ -1,7 +1,5 @@
 using Duskwold.Engine.Scenes;
 using Duskwold.Framework.Shared.Vocabulary;
-using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.Currencies.Domain;
 
 namespace Duskwold.UI.Screens.Buildings.Views;
 

@@ -4,8 +4,6 @@ using Duskwold.Engine.UI;
 using Duskwold.Engine.Injection;
 using Duskwold.Framework;
 using Duskwold.Modules.Buildings.Domain;
-using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.PointsOfInterest.Domain;
 using Duskwold.UI.Screens.Buildings.Services;
 using Duskwold.UI.Framework.Core.Kit;
 using Duskwold.UI.Framework.Core.Widgets;

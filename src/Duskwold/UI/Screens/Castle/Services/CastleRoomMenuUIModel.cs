@@ -1,10 +1,7 @@
 using Duskwold.UI.Screens.Heroes.Services;
 using System.Globalization;
 using Duskwold.Modules.Castle.Domain;
-using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.Heroes.Domain;
-using Duskwold.Modules.PointsOfInterest.Domain;
-using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Modules.CastleRoomAdvisors.Domain;
 using Duskwold.Modules.TimeToGems.Domain;
 using Duskwold.UI.Screens.Buildings.Services;

@@ -1,10 +1,6 @@
 using Duskwold.UI.Framework.Core.Kit;
-using System.Globalization;
 using Duskwold.Engine.Injection;
 using Duskwold.Modules.CastleImprovements.Domain;
-using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.RotatingEvents.Domain;
-using Duskwold.UI.Screens.Buildings.Services;
 using Texts = Duskwold.Engine.Localization.Localization;
 
 namespace Duskwold.UI.Screens.Castle.Services;

@@ -7,7 +7,6 @@ using Duskwold.Modules.Currencies.Domain;
 using Duskwold.UI.Main.MainMenus;
 using Duskwold.UI.Screens.Castle.Services;
 using Duskwold.UI.Framework.Core.Kit;
-using Duskwold.UI.Framework.Game;
 using Duskwold.UI.Framework.Game.Ports;
 using Duskwold.UI.Framework.Game.Buttons;
 using Duskwold.UI.Framework.Game.Kit;

@@ -1,5 +1,4 @@
 using Duskwold.UI.Main.Camera;
-using Duskwold.Engine.Injection;
 using System.Numerics;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;

@@ -1,8 +1,6 @@
 using Duskwold.Engine;
 using Duskwold.Engine.Injection;
-using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.Collections.Domain;
-using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Chests.Domain;
 using Duskwold.Modules.Chests.UseCases;
 using Duskwold.Modules.News.Domain;

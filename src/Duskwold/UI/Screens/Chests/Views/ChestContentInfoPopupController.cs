@@ -1,10 +1,4 @@
 using Duskwold.Engine.Injection;
-using Duskwold.Framework.Shared.Extensions;
-using Duskwold.Framework.Shared.Vocabulary;
-using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.Currencies.Domain;
-using Duskwold.Modules.PointsOfInterest.Domain;
-using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.UI.Main.OffersCarousel;
 using Duskwold.UI.Screens.Chests.Services;
 using Duskwold.UI.Framework.Game;

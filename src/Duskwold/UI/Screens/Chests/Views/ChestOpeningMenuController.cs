@@ -1,9 +1,6 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Platform;
 using Duskwold.Framework.Shared.Async;
-using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.Currencies.Domain;
-using Duskwold.Modules.PointsOfInterest.Domain;
 using Duskwold.Server.Save;
 using Duskwold.UI.Screens.Rewards.Services;
 using Duskwold.Modules.ChestRewards.Domain;

@@ -5,9 +5,6 @@ using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
 using Duskwold.Engine.Typography;
 using Duskwold.Framework.Shared.Prettifier;
-using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.Currencies.Domain;
-using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.UI.Screens.Currency.Services;
 using Duskwold.UI.Framework.Core.Kit;
 using Duskwold.UI.Framework.Game.Kit;
@@ -25,7 +22,6 @@ public sealed class ChestOpeningResourceWidget : PooledWidget<IRewardSlotUIModel
     public const float Width = 230f;
 
     private bool _useBigIcons = true;
-    public bool UseOutline { get; }
     private float _valueTweenDuration = 1.5f;
     private Ease _valueTweenEase = Ease.OutQuad;
     public Image? Icon { get; private set; }
@@ -56,7 +52,7 @@ public sealed class ChestOpeningResourceWidget : PooledWidget<IRewardSlotUIModel
         if (Model is not { } model)
             return;
         if (Icon != null)
-            UiKit.Named(Icon, _currencies.GetCurrencyIcon(model.Id, _useBigIcons, UseOutline), slice: false);
+            UiKit.Named(Icon, _currencies.GetCurrencyIcon(model.Id, _useBigIcons, outline: false), slice: false);
         Write(model.Amount);
     }
 

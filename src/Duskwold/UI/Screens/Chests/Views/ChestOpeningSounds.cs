@@ -1,8 +1,5 @@
 using Duskwold.Engine.Audio;
-using Duskwold.Framework.Shared.StandIns;
 using Duskwold.Modules.Collections.Domain;
-using Duskwold.Modules.Currencies.Domain;
-using Duskwold.Modules.Audio.Domain;
 using static Duskwold.Modules.Audio.Domain.SoundPalette;
 
 namespace Duskwold.UI.Screens.Chests.Views;

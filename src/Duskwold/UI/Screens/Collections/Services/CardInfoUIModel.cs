@@ -1,7 +1,5 @@
 using Duskwold.Engine.Injection;
-using Duskwold.Framework.Shared.StandIns;
 using Duskwold.Modules.Collections.Domain;
-using Duskwold.Modules.Currencies.Domain;
 using Texts = Duskwold.Engine.Localization.Localization;
 
 namespace Duskwold.UI.Screens.Collections.Services;

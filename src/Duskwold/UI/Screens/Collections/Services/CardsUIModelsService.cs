@@ -1,8 +1,5 @@
 using Duskwold.Engine.Injection;
-using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.Collections.Domain;
-using Duskwold.Modules.Currencies.Domain;
-using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Modules.PlayerExchange.Domain;
 using Duskwold.UI.Screens.Currency.Services;
 using Texts = Duskwold.Engine.Localization.Localization;

@@ -1,8 +1,6 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Framework.Shared.Vocabulary;
-using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.Collections.Domain;
-using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Game.Requirements.Domain;
 using Duskwold.Modules.News.Domain;
 using Texts = Duskwold.Engine.Localization.Localization;

@@ -1,5 +1,4 @@
 using Duskwold.Engine.Injection;
-using Duskwold.Framework.Kernel.Core;
 using Duskwold.Framework.Kernel.Scenes;
 
 namespace Duskwold.UI.Screens.DevOverlay.Menus;

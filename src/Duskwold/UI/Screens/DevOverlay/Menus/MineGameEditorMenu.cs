@@ -1,5 +1,4 @@
 using Duskwold.Engine.Injection;
-using Duskwold.Framework.Kernel.Core;
 using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Mine.Domain;
 using Duskwold.Modules.Mine.UseCases;

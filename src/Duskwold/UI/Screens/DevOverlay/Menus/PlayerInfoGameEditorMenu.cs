@@ -2,9 +2,7 @@ using System.Globalization;
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Platform;
 using Duskwold.Framework.Bus;
-using Duskwold.Framework.Kernel.Core;
 using Duskwold.Framework.Kernel.Restart;
-using Duskwold.Server.Calls;
 using Duskwold.Server.Model;
 using Duskwold.UI.Screens.DevOverlay.Views;
 

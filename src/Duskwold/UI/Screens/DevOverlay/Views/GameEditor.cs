@@ -6,7 +6,6 @@ using Duskwold.Engine.UI;
 using Duskwold.UI.Framework.Core.Kit;
 using Duskwold.UI.Framework.Game.Buttons;
 using Duskwold.UI.Framework.Game.Kit;
-using Color = Duskwold.Engine.Color;
 
 namespace Duskwold.UI.Screens.DevOverlay.Views;
 

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.Typography;
-using Duskwold.Engine.UI;
 using Duskwold.Framework;
 using Duskwold.UI.Framework.Core.Kit;
 using Duskwold.UI.Framework.Game;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Duskwold.Engine.Scenes;
-using Duskwold.Engine.UI;
 using Duskwold.Modules.TxtCommands.Domain;
 using Duskwold.UI.Framework.Core.Kit;
 

@@ -4,12 +4,8 @@ using Duskwold.Engine.Platform;
 using Duskwold.Framework;
 using Duskwold.Framework.Shared.Globals;
 using Duskwold.Framework.Shared.Prettifier;
-using Duskwold.Framework.Shared.StandIns;
 using Duskwold.Framework.Shared.Vocabulary;
-using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Dungeons.Domain;
-using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.UI.Screens.Battles.Services;
 using Newtonsoft.Json.Linq;
 

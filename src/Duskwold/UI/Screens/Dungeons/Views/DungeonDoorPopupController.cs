@@ -1,8 +1,5 @@
 using Duskwold.Engine.Injection;
-using Duskwold.Framework.Kernel.Core;
 using Duskwold.Framework.Kernel.Restart;
-using Duskwold.Framework.Kernel.Tasks;
-using Duskwold.Server.Calls;
 using Duskwold.UI.Screens.Dungeons.Services;
 using Duskwold.UI.Framework.Game;
 using Duskwold.UI.Framework.Game.Ports;

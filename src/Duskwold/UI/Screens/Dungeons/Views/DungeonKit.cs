@@ -130,7 +130,7 @@ public static class DungeonKit
         return UiKit.Slice(image, UiSprites.Bar, color);
     }
 
-    /// <summary>A bar's fill from 0 to 1, as <see cref="GameKit.ProgressBar"/> draws it.</summary>
+    /// <summary>A bar's fill from 0 to 1, as <see cref="Framework.Game.Kit.GameKit.ProgressBar"/> draws it.</summary>
     public static void SetFill(Image fill, float value) =>
         fill.SceneObject.RectTransform.AnchorMax = new Vector2(Math.Clamp(value, 0f, 1f), 1f);
 }

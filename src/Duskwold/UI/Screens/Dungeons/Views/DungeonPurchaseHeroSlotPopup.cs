@@ -1,6 +1,5 @@
 using System.Numerics;
 using Duskwold.Engine.Scenes;
-using Duskwold.Engine.Typography;
 using Duskwold.Engine.UI;
 using Duskwold.UI.Framework.Core.Kit;
 using Duskwold.UI.Framework.Game;

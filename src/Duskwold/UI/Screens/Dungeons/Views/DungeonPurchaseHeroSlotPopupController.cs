@@ -1,11 +1,7 @@
 using System.Globalization;
 using Duskwold.Engine.Injection;
 using Duskwold.Framework;
-using Duskwold.Framework.Shared.Vocabulary;
-using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Heroes.Domain;
-using Duskwold.Modules.Purchases.Domain;
 using Duskwold.Server.Model;
 using Duskwold.UI.Main.OffersCarousel;
 using Duskwold.UI.Screens.Dungeons.Services;

@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Numerics;
 using Duskwold.Engine.Scenes;
-using Duskwold.Engine.Typography;
 using Duskwold.Engine.UI;
 using Duskwold.UI.Screens.Dungeons.Services;
 using Duskwold.UI.Framework.Core.Kit;

@@ -1,5 +1,4 @@
 using Duskwold.Framework.Shared.Prettifier;
-using Duskwold.Modules.Cities.Domain;
 
 namespace Duskwold.UI.Screens.Events.Services;
 

@@ -1,15 +1,10 @@
 using System.Text.RegularExpressions;
 using Duskwold.Engine.Injection;
-using Duskwold.Framework.Shared.Extensions;
 using Duskwold.Framework.Shared.Prettifier;
-using Duskwold.Framework.Shared.StandIns;
 using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Heroes.Domain;
-using Duskwold.Modules.PointsOfInterest.Domain;
 using Duskwold.Modules.RotatingEvents.Domain;
-using Duskwold.Platform.Analytics;
 using Duskwold.Modules.RotatingEvents.UseCases;
 using Duskwold.UI.Main.OffersCarousel;
 using Duskwold.UI.Main.ResourceMultipliers;

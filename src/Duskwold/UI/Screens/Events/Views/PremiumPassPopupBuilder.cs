@@ -1,7 +1,6 @@
 using System.Numerics;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.Templates;
-using Duskwold.Engine.Typography;
 using Duskwold.Engine.UI;
 using Duskwold.UI.Screens.Shop.Views;
 using Duskwold.UI.Framework.Core.Kit;

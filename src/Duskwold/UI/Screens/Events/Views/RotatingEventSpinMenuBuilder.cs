@@ -4,7 +4,6 @@ using Duskwold.Engine.Templates;
 using Duskwold.Engine.UI;
 using Duskwold.UI.Main.Icons;
 using Duskwold.UI.Framework.Core.Kit;
-using Duskwold.UI.Framework.Game;
 using Duskwold.UI.Framework.Game.Buttons;
 using Duskwold.UI.Framework.Game.Kit;
 using Color = Duskwold.Engine.Color;

@@ -5,7 +5,6 @@ using Duskwold.Engine.Typography;
 using Duskwold.Engine.UI;
 using Duskwold.UI.Main.Icons;
 using Duskwold.UI.Framework.Core.Kit;
-using Duskwold.UI.Framework.Game;
 using Duskwold.UI.Framework.Game.Buttons;
 using Duskwold.UI.Framework.Game.Kit;
 using Color = Duskwold.Engine.Color;

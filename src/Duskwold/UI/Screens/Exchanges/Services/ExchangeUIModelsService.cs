@@ -1,11 +1,8 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Framework;
 using Duskwold.Framework.Shared.Globals;
-using Duskwold.Framework.Shared.StandIns;
-using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.Collections.Domain;
 using Duskwold.Modules.Currencies.Domain;
-using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Modules.Jewels.Domain;
 using Duskwold.Modules.PlayerExchange.Domain;
 using Duskwold.UI.Screens.Collections.Services;
@@ -57,7 +54,7 @@ public sealed class ExchangeUIModelsService : IExchangeUIModelsService
 
     public IExchangeResourceUIModel GetCardResource(string cardId) => new ExchangeResourceUIModel(cardId, GetExchangeCardAmount(), true, this);
 
-    /// <summary>The domain's offer of one side of <paramref name="data"/>: a card counts one, a jewel and purple scales their traded amounts.</summary>
+    /// <summary>The domain's offer of one side of an offer (<paramref name="offerType"/>, <paramref name="extra"/>): a card counts one, a jewel and purple scales their traded amounts.</summary>
     public ExchangeOfferModel ToOffer(string offerType, string extra) => offerType switch
     {
         Collectable => new ExchangeOfferModel { OfferType = eExchangeOfferType.Collectable, Extra = extra, Amount = GetExchangeCardAmount() },

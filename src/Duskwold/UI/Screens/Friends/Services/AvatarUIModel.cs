@@ -1,7 +1,3 @@
-using System.Globalization;
-using Duskwold.Modules.Friends.Domain;
-using Duskwold.Modules.FriendshipRewards.Domain;
-
 namespace Duskwold.UI.Screens.Friends.Services;
 
 public sealed class AvatarUIModel(string id) : IAvatarUIModel

@@ -1,8 +1,5 @@
 using System.Globalization;
-using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Friends.Domain;
-using Duskwold.Modules.FriendshipRewards.Domain;
 using Duskwold.Server.Model;
 
 namespace Duskwold.UI.Screens.Friends.Services;

@@ -1,5 +1,4 @@
 using Duskwold.Framework.Shared.Vocabulary;
-using Duskwold.Platform.Analytics;
 using Duskwold.Modules.Mail.Domain;
 
 namespace Duskwold.UI.Screens.Friends.Services;

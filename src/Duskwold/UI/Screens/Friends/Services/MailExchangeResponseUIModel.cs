@@ -1,7 +1,4 @@
 using Duskwold.Framework.Shared.Vocabulary;
-using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.PointsOfInterest.Domain;
-using Duskwold.Platform.Analytics;
 using Duskwold.Modules.Mail.Domain;
 
 namespace Duskwold.UI.Screens.Friends.Services;

@@ -1,8 +1,5 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Typography;
-using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.PointsOfInterest.Domain;
-using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Modules.Mail.Domain;
 using Duskwold.Server.Clock;
 using Texts = Duskwold.Engine.Localization.Localization;

@@ -1,7 +1,3 @@
-using System.Globalization;
-using Duskwold.Modules.Friends.Domain;
-using Duskwold.Modules.FriendshipRewards.Domain;
-
 namespace Duskwold.UI.Screens.Friends.Services;
 
 /// <summary>The sprite names the friends screens ask for.</summary>

@@ -1,8 +1,4 @@
-using System.Numerics;
-using Duskwold.Engine.Scenes;
 using Duskwold.Engine.Templates;
-using Duskwold.Engine.UI;
-using Duskwold.UI.Screens.Buildings.Views;
 using Duskwold.UI.Screens.Friends.Services;
 using Duskwold.UI.Framework.Widgets.WidgetsPool;
 

@@ -5,8 +5,6 @@ using Duskwold.Engine.Typography;
 using Duskwold.Engine.UI;
 using Duskwold.Framework.Shared.Utils;
 using Duskwold.Framework.Shared.Vocabulary;
-using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Avatars.Domain;
 using Duskwold.Modules.Friends.Domain;
 using Duskwold.Modules.FriendshipRewards.Domain;

@@ -1,8 +1,6 @@
 using Duskwold.Engine.Scenes;
-using Duskwold.Engine.Templates;
 using Duskwold.UI.Screens.Friends.Services;
 using Duskwold.UI.Framework.Core.Kit;
-using Duskwold.UI.Framework.Widgets.WidgetsPool;
 
 namespace Duskwold.UI.Screens.Friends.Views;
 

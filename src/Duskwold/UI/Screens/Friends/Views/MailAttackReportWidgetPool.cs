@@ -1,4 +1,3 @@
-using Duskwold.Engine.Scenes;
 using Duskwold.Engine.Templates;
 using Duskwold.UI.Screens.Friends.Services;
 using Duskwold.UI.Framework.Widgets.WidgetsPool;

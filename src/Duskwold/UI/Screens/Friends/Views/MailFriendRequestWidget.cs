@@ -1,11 +1,8 @@
-using System.Numerics;
 using Duskwold.Engine.Scenes;
-using Duskwold.Engine.Templates;
 using Duskwold.UI.Screens.Friends.Services;
 using Duskwold.UI.Framework.Core.Kit;
 using Duskwold.UI.Framework.Game.Buttons;
 using Duskwold.UI.Framework.Game.Kit;
-using Duskwold.UI.Framework.Widgets.WidgetsPool;
 
 namespace Duskwold.UI.Screens.Friends.Views;
 

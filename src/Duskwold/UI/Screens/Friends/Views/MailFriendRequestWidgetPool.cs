@@ -1,5 +1,3 @@
-using System.Numerics;
-using Duskwold.Engine.Scenes;
 using Duskwold.Engine.Templates;
 using Duskwold.UI.Screens.Friends.Services;
 using Duskwold.UI.Framework.Widgets.WidgetsPool;

@@ -1,9 +1,5 @@
 using System.Globalization;
-using Duskwold.Framework.Shared.StandIns;
 using Duskwold.Framework.Shared.Vocabulary;
-using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.Currencies.Domain;
-using Duskwold.Modules.PointsOfInterest.Domain;
 
 namespace Duskwold.UI.Screens.Heroes.Services;
 

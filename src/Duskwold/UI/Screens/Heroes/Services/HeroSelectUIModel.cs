@@ -1,9 +1,5 @@
 using Duskwold.Framework;
-using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Heroes.Domain;
-using Duskwold.Modules.PointsOfInterest.Domain;
-using Duskwold.Modules.RotatingEvents.Domain;
 
 namespace Duskwold.UI.Screens.Heroes.Services;
 

@@ -1,7 +1,5 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Motion;
-using Duskwold.Framework.Shared.Assertions;
-using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Heroes.Domain;
 using Duskwold.UI.Main.ShellServices;
 using Duskwold.UI.Screens.Heroes.Services;

@@ -1,7 +1,5 @@
 using Duskwold.Engine.Injection;
-using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.Heroes.Domain;
-using Duskwold.Modules.PointsOfInterest.Domain;
 using Duskwold.UI.Screens.Heroes.Services;
 using Duskwold.UI.Framework.Game;
 

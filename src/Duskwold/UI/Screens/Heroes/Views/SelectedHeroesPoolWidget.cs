@@ -1,6 +1,5 @@
 using System.Numerics;
 using Duskwold.Engine.Scenes;
-using Duskwold.Engine.Typography;
 using Duskwold.Engine.UI;
 using Duskwold.UI.Screens.Heroes.Services;
 using Duskwold.UI.Framework.Core.Kit;

@@ -1,6 +1,5 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Framework.Shared.Prettifier;
-using Duskwold.Framework.Shared.StandIns;
 using Duskwold.Modules.Currencies.Domain;
 using Duskwold.UI.Screens.Currency.Services;
 using Texts = Duskwold.Engine.Localization.Localization;

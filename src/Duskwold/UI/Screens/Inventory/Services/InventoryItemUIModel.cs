@@ -1,6 +1,5 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Framework.Shared.Prettifier;
-using Duskwold.Modules.Currencies.Domain;
 using Duskwold.UI.Screens.Currency.Services;
 
 namespace Duskwold.UI.Screens.Inventory.Services;

@@ -1,7 +1,5 @@
 using Duskwold.Engine.Injection;
-using Duskwold.Framework.Kernel.Core;
 using Duskwold.Framework.Kernel.Restart;
-using Duskwold.Framework.Kernel.Tasks;
 using Duskwold.UI.Main.VillageProgress;
 using Duskwold.UI.Screens.Map.Views;
 using Duskwold.UI.Framework.Game;

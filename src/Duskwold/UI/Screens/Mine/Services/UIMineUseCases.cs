@@ -3,13 +3,10 @@ using Duskwold.Engine.Platform;
 using Duskwold.Engine.Scenes;
 using Duskwold.Framework;
 using Duskwold.Framework.Shared.Vocabulary;
-using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.PointsOfInterest.Domain;
 using Duskwold.Modules.CurrencyRewards.Domain;
 using Duskwold.Modules.Jewels.Domain;
 using Duskwold.Modules.Mine.Domain;
 using Duskwold.Modules.ResourceGenerators.Domain;
-using Duskwold.UI.Framework.Game;
 
 namespace Duskwold.UI.Screens.Mine.Services;
 

@@ -1,14 +1,8 @@
 using System.Numerics;
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Motion;
-using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
 using Duskwold.Framework.Shared.Extensions;
-using Duskwold.Framework.Shared.StandIns;
-using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.Currencies.Domain;
-using Duskwold.Modules.PointsOfInterest.Domain;
-using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Modules.Mine.Domain;
 using Duskwold.UI.Screens.Mine.Services;
 using Duskwold.UI.Framework.Core;

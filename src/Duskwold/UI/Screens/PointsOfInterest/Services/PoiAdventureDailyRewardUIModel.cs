@@ -1,8 +1,6 @@
 using Duskwold.Framework.Shared.Extensions;
 using Duskwold.Framework.Shared.Prettifier;
 using Duskwold.Framework.Shared.Vocabulary;
-using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.UI.Main.Services;
 using Texts = Duskwold.Engine.Localization.Localization;
 

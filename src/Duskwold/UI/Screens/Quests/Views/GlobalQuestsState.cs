@@ -1,6 +1,4 @@
-using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.LocalQuests.Domain;
-using Duskwold.Modules.RotatingEvents.Domain;
 
 namespace Duskwold.UI.Screens.Quests.Views;
 

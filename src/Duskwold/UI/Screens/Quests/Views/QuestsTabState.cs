@@ -1,9 +1,5 @@
 using Duskwold.Engine.Injection;
-using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.LocalQuests.Domain;
-using Duskwold.Modules.PointsOfInterest.Domain;
-using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.UI.Screens.Quests.Services;
 using Duskwold.UI.Framework.Core.Widgets;
 using Duskwold.UI.Framework.Widgets.WidgetWithState;

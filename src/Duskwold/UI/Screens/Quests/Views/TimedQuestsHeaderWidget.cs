@@ -1,9 +1,6 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.UI;
 using Duskwold.Framework.Shared.Extensions;
-using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.Currencies.Domain;
-using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.UI.Screens.Quests.Services;
 using Duskwold.UI.Framework.Core.Widgets;
 using Texts = Duskwold.Engine.Localization.Localization;

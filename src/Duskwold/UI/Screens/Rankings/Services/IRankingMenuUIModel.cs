@@ -1,6 +1,4 @@
 using Duskwold.Framework.Shared.Vocabulary;
-using Duskwold.Modules.Currencies.Domain;
-using Duskwold.Modules.Rankings.Domain;
 
 namespace Duskwold.UI.Screens.Rankings.Services;
 

@@ -1,7 +1,4 @@
 using Duskwold.Framework.Shared.Vocabulary;
-using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.RotatingEvents.Domain;
-using Duskwold.Modules.Rankings.Domain;
 
 namespace Duskwold.UI.Screens.Rankings.Services;
 

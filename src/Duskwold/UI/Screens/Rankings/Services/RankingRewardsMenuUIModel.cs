@@ -1,5 +1,4 @@
 using Duskwold.Framework.Shared.Vocabulary;
-using Duskwold.Modules.Rankings.Domain;
 
 namespace Duskwold.UI.Screens.Rankings.Services;
 

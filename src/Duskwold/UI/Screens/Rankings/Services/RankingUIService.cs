@@ -1,5 +1,4 @@
 using Duskwold.Framework.Shared.Vocabulary;
-using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Engine.Injection;
 using Duskwold.Modules.Rankings.Domain;

@@ -2,7 +2,6 @@ using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
 using Duskwold.Framework.Shared.Prettifier;
-using Duskwold.Modules.Currencies.Domain;
 using Duskwold.UI.Screens.Rankings.Services;
 using Duskwold.UI.Framework.Core.Kit;
 using Duskwold.UI.Framework.Core.Widgets;

@@ -1,6 +1,5 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Motion;
-using Duskwold.Modules.Rankings.Domain;
 using Duskwold.UI.Screens.Rankings.Services;
 using Duskwold.UI.Framework.Core.Kit;
 using Duskwold.UI.Framework.Game;

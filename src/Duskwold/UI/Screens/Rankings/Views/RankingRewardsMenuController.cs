@@ -1,9 +1,5 @@
 using Duskwold.Framework.Shared.Vocabulary;
-using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.Currencies.Domain;
-using Duskwold.Modules.PointsOfInterest.Domain;
 using Duskwold.Engine.Injection;
-using Duskwold.Modules.Rankings.Domain;
 using Duskwold.Server.Model;
 using Duskwold.UI.Screens.Rankings.Services;
 using Duskwold.UI.Framework.Core.Kit;

@@ -1,9 +1,6 @@
 using Duskwold.Engine.Injection;
-using Duskwold.Framework.Shared.StandIns;
 using Duskwold.Framework.Shared.Vocabulary;
-using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.Collections.Domain;
-using Duskwold.Modules.Currencies.Domain;
 using Duskwold.UI.Screens.Collections.Services;
 using Duskwold.UI.Framework.Widgets.RewardSlot;
 using Texts = Duskwold.Engine.Localization.Localization;

@@ -1,7 +1,5 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Framework.Shared.Vocabulary;
-using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Modules.Locations.Domain;
 using Duskwold.UI.Framework.Widgets.RewardSlot;
 using Texts = Duskwold.Engine.Localization.Localization;

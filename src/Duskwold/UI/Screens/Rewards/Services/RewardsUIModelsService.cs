@@ -1,11 +1,8 @@
 using Duskwold.Engine;
 using Duskwold.Engine.Injection;
 using Duskwold.Framework.Shared.Vocabulary;
-using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.Collections.Domain;
-using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Heroes.Domain;
-using Duskwold.Modules.PointsOfInterest.Domain;
 using Duskwold.Modules.ChestRewards.Domain;
 using Duskwold.Server.Model;
 using Duskwold.UI.Framework.Widgets.RewardSlot;

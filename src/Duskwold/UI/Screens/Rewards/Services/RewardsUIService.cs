@@ -1,17 +1,11 @@
 using Duskwold.Engine;
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
-using Duskwold.Framework.Kernel.Core;
 using Duskwold.Framework.Kernel.Restart;
-using Duskwold.Framework.Kernel.Tasks;
 using Task = System.Threading.Tasks.Task;
 using Duskwold.Framework.Shared.Vocabulary;
-using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.Collections.Domain;
-using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Heroes.Domain;
-using Duskwold.Modules.PointsOfInterest.Domain;
-using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Modules.Witch.Domain;
 using Duskwold.Game.Statistics.Domain;
 using Duskwold.Modules.Artifacts.Domain;
@@ -21,7 +15,6 @@ using Duskwold.Modules.CurrencyRewards.UseCases;
 using Duskwold.Modules.Locations.Domain;
 using Duskwold.Modules.Purchases.Domain;
 using Duskwold.Rules.Protocol;
-using Duskwold.UI.Framework.Game;
 using Duskwold.UI.Framework.Game.Ports;
 using Duskwold.UI.Framework.Widgets.RewardSlot;
 

@@ -1,6 +1,5 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Localization;
-using Duskwold.Framework.Kernel.Core;
 using Duskwold.Framework.Kernel.Tasks;
 using Duskwold.Modules.CyclicOffers.Domain;
 using Duskwold.UI.Framework.Installer;

@@ -1,5 +1,4 @@
 using Duskwold.Framework.Shared.Extensions;
-using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.FreeTimedChest.Domain;
 using Duskwold.UI.Main.OffersCarousel;
 using Duskwold.UI.Screens.Chests.Services;

@@ -1,9 +1,6 @@
 using Duskwold.Engine;
 using Duskwold.Engine.Injection;
 using Duskwold.Framework.Shared.Vocabulary;
-using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.Currencies.Domain;
-using Duskwold.Modules.PointsOfInterest.Domain;
 using Duskwold.Platform.Analytics;
 using GameCancellationTokenSource = Duskwold.Framework.Kernel.Restart.GameCancellationTokenSource;
 using Duskwold.Modules.ChestRewards.Domain;
@@ -14,7 +11,6 @@ using Duskwold.Modules.Shop.Domain;
 using Duskwold.UI.Screens.Witch.Services;
 using Duskwold.Server.Model;
 using Duskwold.UI.Main.OffersCarousel;
-using Duskwold.UI.Framework.Game;
 using Duskwold.UI.Framework.Game.Ports;
 
 namespace Duskwold.UI.Screens.Shop.Services;

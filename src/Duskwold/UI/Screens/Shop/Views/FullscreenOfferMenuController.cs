@@ -1,9 +1,5 @@
 using Duskwold.Engine.Injection;
-using Duskwold.Framework.Shared.Extensions;
 using Duskwold.Framework.Shared.Vocabulary;
-using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.Currencies.Domain;
-using Duskwold.Modules.PointsOfInterest.Domain;
 using Duskwold.Engine.Platform;
 using Duskwold.UI.Main.OffersCarousel;
 using Duskwold.UI.Framework.Game;

@@ -1,8 +1,5 @@
 using Duskwold.Engine.Motion;
 using Duskwold.Framework.Shared.Vocabulary;
-using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.Currencies.Domain;
-using Duskwold.Modules.PointsOfInterest.Domain;
 using Duskwold.UI.Framework.Core;
 
 namespace Duskwold.UI.Screens.Shop.Views;

@@ -2,7 +2,6 @@ using Duskwold.Engine.Injection;
 using Duskwold.Engine.UI;
 using Duskwold.UI.Main.ResourceMultipliers;
 using Texts = Duskwold.Engine.Localization.Localization;
-using Duskwold.UI.Framework.Game;
 using Duskwold.UI.Framework.Game.Ports;
 
 namespace Duskwold.UI.Screens.Shop.Views;

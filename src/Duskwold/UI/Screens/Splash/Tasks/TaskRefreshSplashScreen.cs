@@ -2,10 +2,8 @@ using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
 using Duskwold.Framework.Bus;
 using Duskwold.Framework.Shared;
-using Duskwold.Framework.Kernel.Core;
 using Duskwold.Framework.Kernel.Scenes;
 using Duskwold.Framework.Kernel.Tasks;
-using Duskwold.Server.Calls;
 using Duskwold.Server.Session;
 using Duskwold.Rules.Protocol;
 using Duskwold.UI.Framework.Core;
@@ -44,7 +42,7 @@ public sealed class TaskRefreshSplashScreen : Task
     public NewVersionPopup? NewVersionPopup => _newVersionPopup;
 
     [Inject]
-    private void OnInjected()
+    internal void OnInjected()
     {
         if (_splash is Menu { SceneObject.Parent: { } parent })
         {

@@ -1,7 +1,5 @@
 using Duskwold.Engine.Injection;
-using Duskwold.Platform.Ads;
 using Duskwold.UI.Framework.Installer;
-using Duskwold.UI.Main.DailyVideos;
 using Duskwold.UI.Screens.Videos.Services;
 using Duskwold.UI.Screens.Videos.Views;
 using Duskwold.UI.Framework.Game.Ports;

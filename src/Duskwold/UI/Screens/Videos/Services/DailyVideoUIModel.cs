@@ -1,8 +1,6 @@
 using System.Globalization;
 using Duskwold.Engine.Localization;
 using Duskwold.Framework.Shared.Extensions;
-using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Game.GameplayLimits.Domain;
 using Duskwold.UI.Main.DailyVideos;
 

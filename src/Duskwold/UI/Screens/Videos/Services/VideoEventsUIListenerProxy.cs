@@ -1,5 +1,4 @@
 using Duskwold.Modules.Videos.Domain;
-using Duskwold.UI.Framework.Game;
 using Duskwold.UI.Framework.Game.Ports;
 
 namespace Duskwold.UI.Screens.Videos.Services;

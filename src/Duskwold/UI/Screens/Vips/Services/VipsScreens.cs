@@ -1,5 +1,4 @@
 using Duskwold.Engine.Injection;
-using Duskwold.Modules.Select2d.Domain;
 using Duskwold.Modules.Vips.Domain;
 using Duskwold.UI.Screens.Vips.Views;
 using Duskwold.UI.Framework.Game;

@@ -1,6 +1,5 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Framework.Shared.Prettifier;
-using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.Vips.Domain;
 using Texts = Duskwold.Engine.Localization.Localization;
 

@@ -1,8 +1,6 @@
 using Duskwold.Engine;
 using Duskwold.Engine.Injection;
 using Duskwold.Framework.Shared.Vocabulary;
-using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Platform.Analytics;
 using Duskwold.Game.Statistics.Domain;
 using Duskwold.Modules.Vips.Domain;

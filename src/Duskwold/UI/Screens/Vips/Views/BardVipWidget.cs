@@ -1,8 +1,5 @@
 using Duskwold.Engine.UI;
 using Duskwold.Framework.Shared.Vocabulary;
-using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.Currencies.Domain;
-using Duskwold.UI.Screens.Vips.Services;
 using Duskwold.UI.Framework.Core.Kit;
 
 using Duskwold.UI.Main.Vips;

@@ -1,5 +1,4 @@
 using Duskwold.Engine.Injection;
-using Duskwold.UI.Screens.Vips.Services;
 using Duskwold.UI.Framework.Core.Widgets;
 
 using Duskwold.UI.Main.Vips;

@@ -1,5 +1,3 @@
-using Duskwold.UI.Main.Vips;
-
 namespace Duskwold.UI.Screens.Vips.Views;
 
 /// <summary>What a reward card tells the popup: the player chose it.</summary>

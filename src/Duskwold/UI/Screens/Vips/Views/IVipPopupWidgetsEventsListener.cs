@@ -1,5 +1,3 @@
-using Duskwold.UI.Main.Vips;
-
 namespace Duskwold.UI.Screens.Vips.Views;
 
 /// <summary>What the VIP popup tells its controller: the claim's video was watched, or the visit was turned down.</summary>

@@ -1,7 +1,5 @@
 using Duskwold.UI.Framework.Core.Widgets;
 
-using Duskwold.UI.Main.Vips;
-
 namespace Duskwold.UI.Screens.Vips.Views;
 
 /// <summary>The picture of one VIP in the popup; the popup shows the one of the VIP that visits.</summary>

@@ -1,7 +1,6 @@
 using Duskwold.Engine;
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Motion;
-using Duskwold.UI.Screens.Vips.Services;
 using Duskwold.UI.Framework.Core;
 using Duskwold.UI.Framework.Game;
 using Duskwold.UI.Framework.Game.Ports;

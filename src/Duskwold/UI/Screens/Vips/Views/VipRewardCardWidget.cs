@@ -1,7 +1,6 @@
 using Duskwold.Engine.Motion;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
-using Duskwold.UI.Screens.Vips.Services;
 using Duskwold.UI.Framework.Game.Buttons;
 using Duskwold.UI.Framework.Core.Kit;
 using Duskwold.UI.Framework.Widgets.Cascades;

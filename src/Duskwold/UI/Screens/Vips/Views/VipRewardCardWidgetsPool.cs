@@ -1,4 +1,3 @@
-using Duskwold.UI.Screens.Vips.Services;
 using Duskwold.UI.Framework.Widgets.WidgetsPool;
 
 using Duskwold.UI.Main.Vips;

@@ -1,6 +1,4 @@
 using Duskwold.Framework.Shared.Extensions;
-using Duskwold.Modules.Currencies.Domain;
-using Duskwold.Modules.PointsOfInterest.Domain;
 using Duskwold.Game.Away.Domain;
 using Texts = Duskwold.Engine.Localization.Localization;
 

@@ -1,11 +1,7 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Framework.Shared.Prettifier;
 using Duskwold.Framework.Shared.Vocabulary;
-using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.LocalQuests.Domain;
-using Duskwold.Modules.PointsOfInterest.Domain;
-using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Game.Away.Domain;
 using Duskwold.Game.Statistics.Domain;
 using Duskwold.Modules.Audio.Domain;

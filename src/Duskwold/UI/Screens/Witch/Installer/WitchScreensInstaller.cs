@@ -1,5 +1,4 @@
 using Duskwold.Engine.Injection;
-using Duskwold.Modules.Witch.Domain;
 using Duskwold.UI.Framework.Installer;
 using Duskwold.UI.Screens.Witch.Services;
 using Duskwold.UI.Screens.Witch.Views;

@@ -2,10 +2,6 @@ using System.Globalization;
 using System.Text.RegularExpressions;
 using Duskwold.Engine.Injection;
 using Duskwold.Framework.Shared.Prettifier;
-using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.Currencies.Domain;
-using Duskwold.Modules.PointsOfInterest.Domain;
-using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Modules.Witch.Domain;
 
 namespace Duskwold.UI.Screens.Witch.Services;

@@ -2,8 +2,6 @@ using System.Globalization;
 using Duskwold.UI.Framework.Core.Kit;
 using Duskwold.Framework.Shared.Extensions;
 using Duskwold.Framework.Shared.Prettifier;
-using Duskwold.Modules.Cities.Domain;
-using Duskwold.Modules.PointsOfInterest.Domain;
 using Duskwold.Modules.Witch.Domain;
 using Texts = Duskwold.Engine.Localization.Localization;
 

@@ -3,7 +3,6 @@ using Duskwold.Framework;
 using Duskwold.Framework.Shared.Extensions;
 using Duskwold.Framework.Shared.Prettifier;
 using Duskwold.Framework.Shared.Vocabulary;
-using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Witch.Domain;
 using Duskwold.Platform.Analytics;

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Duskwold.UI.Framework.Game;
 using Duskwold.UI.Framework.Game.Ports;
 
 namespace Duskwold.UI.Screens.Witch.Services;

@@ -4,7 +4,6 @@ using Duskwold.Engine.UI;
 using Duskwold.UI.Screens.Witch.Services;
 using Duskwold.UI.Framework.Core.Kit;
 using Duskwold.UI.Framework.Core.Widgets;
-using Duskwold.UI.Framework.Game;
 using Duskwold.UI.Framework.Game.Buttons;
 using Duskwold.UI.Framework.Game.Kit;
 

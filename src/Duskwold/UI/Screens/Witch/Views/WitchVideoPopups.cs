@@ -1,8 +1,6 @@
 using System.Numerics;
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
-using Duskwold.Engine.Typography;
-using Duskwold.Engine.UI;
 using Duskwold.UI.Screens.Witch.Services;
 using Duskwold.UI.Framework.Core.Kit;
 using Duskwold.UI.Framework.Core.Widgets;

@@ -1,4 +1,4 @@
-#pragma warning disable CS0169
+#pragma warning disable CS0169, IDE0051
 
 namespace Duskwold.Tests.Architecture.Planted.UI.Screens.Exchanges.Views;
 

@@ -1,3 +1,0 @@
-namespace Duskwold.Framework.Shared.Assertions;
-
-public sealed class EnumBaseParseException(string message) : Exception(message);

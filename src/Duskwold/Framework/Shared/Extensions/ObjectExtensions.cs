@@ -1,8 +1,0 @@
-using Duskwold.Modules.Cities.Domain;
-
-namespace Duskwold.Framework.Shared.Extensions;
-
-public static class ObjectExtensions
-{
-    public static bool IsNull(this object? obj) => obj is null;
-}

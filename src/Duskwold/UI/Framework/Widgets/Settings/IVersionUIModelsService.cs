@@ -1,6 +1,0 @@
-namespace Duskwold.UI.Framework.Widgets.Settings;
-
-public interface IVersionUIModelsService
-{
-    IVersionUIModel GetCurrentVersionModel();
-}
