@@ -1,4 +1,5 @@
 using Duskwold.Engine.Injection;
+using Duskwold.Game.VersionCompensation.Domain;
 using Duskwold.Server.Save;
 
 namespace Duskwold.Game.VersionCompensation;
@@ -8,6 +9,7 @@ public sealed class VersionCompensationDomainInstaller : Installer
     public override void InstallBindings()
     {
         Container.Bind<IVersionCompensationService>().To<VersionCompensationService>().AsSingle();
+        Container.Bind<IVersionUIModelsService>().To<VersionUIModelsService>().AsSingle();
         Container.Bind<IVersionCompensationPersistenceService>().To<VersionCompensationPersistenceService>().AsSingle();
         Container.BindSaveSection<VersionCompensationSaveSection>();
     }

@@ -6,7 +6,7 @@ using Duskwold.Framework.Kernel.Restart;
 using Duskwold.Server.Calls;
 using Duskwold.Server.Session;
 using Duskwold.Framework.Shared.Extensions;
-using Duskwold.Game.VersionCompensation;
+using Duskwold.Game.VersionCompensation.Domain;
 using Duskwold.Platform.HelpDesk;
 using Duskwold.Rules.Protocol;
 using Duskwold.Server.Calls.User;
@@ -32,7 +32,7 @@ public sealed class SettingsMenuController(SettingsMenu menu) : DuskwoldMenuCont
     [Inject] private GameSettings? _gameSettings = null;
     [Inject] private IAuthenticationSystem? _authentication = null;
     [Inject] private IHelpSystem? _help = null;
-    [Inject] private IVersionCompensationService? _versions = null;
+    [Inject] private IVersionUIModelsService? _versions = null;
     [Inject] private PreferenceStore? _preferences = null;
     [Inject] private PopupLayer? _popups = null;
     [Inject] private WaitingResponsePopupController? _waiting = null;
@@ -99,9 +99,9 @@ public sealed class SettingsMenuController(SettingsMenu menu) : DuskwoldMenuCont
 
     private void OnPatchNotes()
     {
-        if (_versions?.CurrentVersion?.StaticModel is not { } version || _popups == null)
+        if (_versions?.GetCurrentVersionModel() is not { } version || _popups == null)
             return;
-        _popups.Show(_popups.FormatIn(UiSheet, PatchNotesTitleKey, version.Literal), version.PatchNotes, _popups.FormatIn(UiSheet, "UI_OK"));
+        _popups.Show(_popups.FormatIn(UiSheet, PatchNotesTitleKey, version.VersionLiteral), version.PatchNotes, _popups.FormatIn(UiSheet, "UI_OK"));
     }
 
     private void RefreshSignIn() =>
