@@ -29,6 +29,7 @@ namespace Duskwold.Playthrough;
 /// bytes a frame it is down to (<see cref="Ceilings"/>, with what still allocates there), so none grows back; a screen
 /// that comes in under its ceiling by a wide margin fails too, so that its ceiling comes down with it.
 /// </summary>
+[Collection(RunAloneCollection.Name)]
 public sealed class FrameAllocationPlaythroughTests
 {
     private const int SteadyFrames = 300;
