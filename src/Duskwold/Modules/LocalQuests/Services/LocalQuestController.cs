@@ -119,16 +119,15 @@ public sealed class LocalQuestController(LocalQuestModel model) : ILocalQuestCon
 
     /// <summary>A record saved for another goal (its context or parameter changed in the configuration since).</summary>
     public bool IsObsolete(LocalQuestSaveModel record) =>
-        record.goalContext != Goal.Context.ToString() || record.goalParameter != Goal.Parameter;
+        record.goalContext != ContextName() || record.goalParameter != Goal.Parameter;
 
     /// <summary>The quest's record, as shown or as claimed and no longer shown: the last one made so while it holds what
     /// the quest would write now (a record is never changed once made, so the next save may hand it in again).</summary>
     public LocalQuestSaveModel Save(bool isActive)
     {
         ref var saved = ref isActive ? ref _savedShown : ref _savedClaimed;
-        var context = ContextName();
         if (saved is { } last && last.id == Id && last.isClaimed == _model.IsClaimed && SavedValues.Same(last.startValue, _model.StartValue)
-            && last.goalContext == context && last.goalParameter == Goal.Parameter)
+            && !IsObsolete(last))
         {
             return last;
         }
@@ -138,7 +137,7 @@ public sealed class LocalQuestController(LocalQuestModel model) : ILocalQuestCon
             isActive = isActive,
             isClaimed = _model.IsClaimed,
             startValue = _model.StartValue,
-            goalContext = context,
+            goalContext = ContextName(),
             goalParameter = Goal.Parameter,
         };
     }
