@@ -2,9 +2,11 @@ using Duskwold.Content.Scenes;
 using Duskwold.Content.Scenes.Cities;
 using Duskwold.Content.Sprites;
 using Duskwold.Platform;
-using Duskwold.UI.Screens.DevOverlay.Installer;
 using Duskwold.Engine.Backends;
 using Duskwold.Engine.Raylib;
+#if DEBUG
+using Duskwold.UI.Screens.DevOverlay.Installer;
+#endif
 
 namespace Duskwold.App;
 
