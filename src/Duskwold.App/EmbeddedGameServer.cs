@@ -100,8 +100,8 @@ public sealed class EmbeddedGameServer
                 host = await Listen(settings, options);
             }
             Host = host;
-            _ = AnswerAFirstRequest(host);
             var (loop, playerId) = await _engine.Task;
+            _ = AnswerAFirstRequest(host);
             var (log, mainThread) = (loop.Log, loop.MainThread);
             if (setAside is var (why, aside))
                 mainThread.Post(_ => log.Warning($"#App# the embedded game server's database {database} is damaged ({why}); it is kept as {aside} and a new one is made"), null);
@@ -129,8 +129,9 @@ public sealed class EmbeddedGameServer
 
     /// <summary>Asks the server for the country lookup's answer once and drops it: the first request a server and this
     /// process's HTTP client meet pays for their set-up (the connection's, the request's reading, the routing's match,
-    /// the answer's writing; some 50-100 ms), here on the thread pool while the window opens rather than in the login's
-    /// first call. Whatever goes wrong is the login's to meet.</summary>
+    /// the answer's writing; some 50-100 ms), here on the thread pool while the kernel starts rather than in the login's
+    /// first call. It waits for the engine, so it leaves the cores to the window's opening and the first picture.
+    /// Whatever goes wrong is the login's to meet.</summary>
     private static async Task AnswerAFirstRequest(GameServerHost host)
     {
         try

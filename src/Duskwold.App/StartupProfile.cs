@@ -17,9 +17,9 @@ namespace Duskwold.App;
 /// copy is written leaves the kept profile as it was. The first launch, with no file yet, records only; a folder
 /// that cannot be written to leaves the runtime's JIT as it is. Beside it the same way is kept the list of the types
 /// whose injection points the container read by then (<see cref="InjectionTypeList"/>), which the next launch reads
-/// ahead on the thread pool from its first moment: the reflection over a scene's types is a large share of its
-/// installing on the main thread, and the app-wide context's and the game scene's are read before the main thread
-/// comes to them.
+/// ahead on the thread pool once its first picture is shown (before that the cores are the window's): the reflection
+/// over a scene's types is a large share of its installing on the main thread, and the game scene's are read while
+/// the login waits, before the main thread comes to them.
 /// </summary>
 public static class StartupProfile
 {
@@ -31,13 +31,9 @@ public static class StartupProfile
     /// <summary>The list of the types the container read, kept beside the profile.</summary>
     public const string TypesFileName = "startup.injection";
 
-    /// <summary>Plays back the profile in <paramref name="folder"/>, if there is one, and records it anew; reads the
-    /// kept types' injection points ahead on the thread pool.</summary>
+    /// <summary>Plays back the profile in <paramref name="folder"/>, if there is one, and records it anew.</summary>
     public static void Start(string folder)
     {
-        // Whatever fails here is met again, and reported, by the container that reads the type itself.
-        Task.Run(() => DiContainer.ReadAhead(InjectionTypeList.Read(Path.Combine(folder, TypesFileName))))
-            .ContinueWith(t => t.Exception, TaskContinuationOptions.OnlyOnFaulted);
         try
         {
             var kept = Path.Combine(folder, FileName);
@@ -59,13 +55,17 @@ public static class StartupProfile
     public const string KeptLine = "#App# The start-up profile is kept.";
 
     /// <summary>
-    /// Ends the recording, writing the file and putting it in the kept one's place, once the app has logged that play
-    /// has started: on the thread pool, so the writing (tens of milliseconds) holds up neither the play line nor the
-    /// frames after it; <see cref="KeptLine"/> is logged when it is done. A run ended while the file is written leaves
-    /// the kept profile as it was, as the run records into its copy.
+    /// From the app's start tasks (after the first picture), reads the kept types ahead; ends the recording, writing
+    /// the files and putting them in the kept ones' place, once the app has logged that play has started: on the
+    /// thread pool, so the writing (tens of milliseconds) holds up neither the play line nor the frames after it;
+    /// <see cref="KeptLine"/> is logged when it is done. A run ended while the files are written leaves the kept ones
+    /// as they were, as the run writes into copies.
     /// </summary>
     public static void StopWhenPlaying(GameApp app, string folder) => app.StartTasks.Add(started =>
     {
+        // Whatever fails here is met again, and reported, by the container that reads the type itself.
+        Task.Run(() => DiContainer.ReadAhead(InjectionTypeList.Read(Path.Combine(folder, TypesFileName))))
+            .ContinueWith(t => t.Exception, TaskContinuationOptions.OnlyOnFaulted);
         var log = started.Loop!.Log;
         var mainThread = started.Loop.MainThread;
         void OnPlay(LogEntry entry)
