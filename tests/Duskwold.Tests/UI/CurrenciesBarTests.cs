@@ -1,7 +1,14 @@
 using System.Numerics;
+using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
+using Duskwold.Modules.Buildings.Domain;
+using Duskwold.TestSupport;
+using Duskwold.Tests.Game;
+using Duskwold.UI.Framework.Core.Kit;
 using Duskwold.UI.Framework.Game;
+using Duskwold.UI.Screens.Buildings.Services;
+using Duskwold.UI.Screens.Buildings.Views;
 using Duskwold.UI.Framework.Game.Ports;
 using Duskwold.UI.Framework.Widgets.Utils;
 
@@ -72,6 +79,93 @@ public sealed class CurrenciesBarTests : IDisposable
         bar.SetData([new(RelevantCurrenciesWidget.MonsterEye)], showWorkersInfo: false);
         bar.Refresh();
         Assert.DoesNotContain(bar.Widgets, w => w.Name == "Currency_" + RelevantCurrenciesWidget.MonsterEye && w.IsShown);
+    }
+
+    /// <summary>A bar with the building screens' workers counter in its row, reading <paramref name="employed"/> of
+    /// <paramref name="villagers"/>, and something the scene left in the row that the bar clears.</summary>
+    private (DuskwoldUISystem System, RelevantCurrenciesWidget Bar, WorkersCurrencyValueWidget Counter) BarWithCounter(Func<int> employed, int villagers)
+    {
+        var system = DuskwoldUIRoot.Create(_ui.Scene);
+        var bar = system.RelevantCurrencies!;
+        var counter = WorkersCurrencyValueWidget.Create(bar.WidgetsContainer!);
+        UiKit.Child(bar.WidgetsContainer!, "LeftInTheScene");
+        var container = new DiContainer();
+        container.BindInstance(CallLog.Create<IWorkersUIModelsService>([], log =>
+        {
+            log.Answers["get_" + nameof(IWorkersUIModelsService.EmployedVillagersCount)] = _ => employed();
+            log.Answers["get_" + nameof(IWorkersUIModelsService.VillagersCount)] = _ => villagers;
+        })).AsSingle();
+        container.Inject(counter);
+        bar.WorkersWidget = counter;
+        bar.GameplayFeatures = new Features(false);
+        bar.Initialize();
+        // a frame lays the screen out, so the row knows its width as in the game
+        _ui.Frames(1);
+        return (system, bar, counter);
+    }
+
+    [Fact]
+    public void The_counter_survives_the_bars_clearing_shows_only_for_a_menu_that_asks_and_follows_the_workers_events()
+    {
+        var employed = 3;
+        var (system, bar, counter) = BarWithCounter(() => employed, 7);
+        Assert.Equal([WorkersCurrencyValueWidget.ObjectName], bar.WidgetsContainer!.Children.Select(c => c.Name));
+        Assert.False(counter.IsShown);
+
+        system.RelevantCurrenciesWidget.SetData([new("gold")], showWorkersInfo: true);
+        Assert.True(counter.IsShown);
+        Assert.Equal("3/7", counter.ValueText);
+        // the game's buildings events reach the bar as they reach every screen that listens for workers
+        employed = 4;
+        foreach (var listener in system.GetListeningMenus<IWorkersRefreshMenu>())
+        {
+            listener.OnWorkerAssigned("FARM");
+        }
+
+        Assert.Equal("4/7", counter.ValueText);
+        employed = 2;
+        foreach (var listener in system.GetListeningMenus<IWorkersRefreshMenu>())
+        {
+            listener.OnWorkerFreed("FARM");
+        }
+
+        Assert.Equal("2/7", counter.ValueText);
+
+        system.RelevantCurrenciesWidget.SetData([new("gold")], showWorkersInfo: false);
+        Assert.False(counter.IsShown);
+        Assert.True(bar.FindWidgetForCurrency("gold")!.IsShown);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(4)]
+    [InlineData(9)]
+    public void The_counter_shares_the_row_with_the_pills_inside_it_and_over_none(int currencies)
+    {
+        var (system, bar, _) = BarWithCounter(() => 12, 20);
+        system.RelevantCurrenciesWidget.SetData(Enumerable.Range(0, currencies).Select(i => new RelevantCurrencyData("currency_" + i)).ToList(), showWorkersInfo: true);
+        _ui.Frames(2);
+
+        var shown = _ui.Engine.Ui.VisibleElements;
+        var row = bar.WidgetsContainer!;
+        var counter = VisibleElementSearch.FindWithin(shown, WorkersCurrencyValueWidget.ObjectName, "Pill").ScreenRect;
+        Assert.Equal("12/20", Assert.Single(VisibleElementSearch.TextsWithin(shown, WorkersCurrencyValueWidget.ObjectName)));
+        var pills = bar.Widgets.Where(w => w.IsShown).Select(w => VisibleElementSearch.FindWithin(shown, w.Name, "Pill").ScreenRect).Append(counter).ToList();
+        Assert.Equal(currencies + 1, pills.Count);
+        Assert.All(pills, p => Assert.True(p.Left >= -0.5f && p.Right <= _ui.Engine.Ui.Screen.Width + 0.5f, $"{p} runs off the screen"));
+        for (var i = 0; i < pills.Count; i++)
+        {
+            for (var j = i + 1; j < pills.Count; j++)
+            {
+                var inner = pills[i];
+                inner.Inflate(-0.5f, -0.5f);
+                Assert.False(inner.IntersectsWith(pills[j]), $"{pills[i]} lies over {pills[j]}");
+            }
+        }
+
+        // the counter closes the row, after the currencies in their order
+        Assert.Equal(WorkersCurrencyValueWidget.ObjectName, row.Children[^1].Name);
     }
 
     [Fact]

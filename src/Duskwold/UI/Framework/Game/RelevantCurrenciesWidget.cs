@@ -1,6 +1,7 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
+using Duskwold.Modules.Buildings.Domain;
 using Duskwold.Modules.Currencies.Domain;
 using Duskwold.UI.Framework.Core.Widgets;
 using Duskwold.UI.Framework.Game.Ports;
@@ -12,13 +13,15 @@ namespace Duskwold.UI.Framework.Game;
 /// forced on for a while, one pill per currency (made on first need and kept) in configured order, and the workers
 /// counter when the menu asks for it.
 /// </summary>
-public sealed class RelevantCurrenciesWidget : BaseWidget, ICurrencyRefreshMenu
+public sealed class RelevantCurrenciesWidget : BaseWidget, ICurrencyRefreshMenu, IWorkersRefreshMenu
 {
     public const string VictoryPoints = "victory_points";
     public const string MonsterEye = "monster_eye";
 
     public SceneObject? WidgetsContainer { get; set; }
-    public IWorkersCounter? WorkersWidget { get; }
+    /// <summary>The workers counter, placed in <see cref="WidgetsContainer"/> by the screens that draw it; none in a
+    /// scene without them.</summary>
+    public IWorkersCounter? WorkersWidget { get; set; }
 
     [Inject(Optional = true)] private ICurrencyUIService? _currencyUIService = null;
     [Inject(Optional = true)] private IGameplayFeaturesUIService? _gameplayFeaturesUIService = null;
@@ -78,21 +81,20 @@ public sealed class RelevantCurrenciesWidget : BaseWidget, ICurrencyRefreshMenu
             }
         }
 
-        FitWidgets();
-        if (WorkersWidget == null)
+        if (WorkersWidget != null)
         {
-            return;
+            if (_isDisplayingWorkersInfo)
+            {
+                WorkersWidget.Refresh();
+                WorkersWidget.Show();
+            }
+            else
+            {
+                WorkersWidget.Hide();
+            }
         }
 
-        if (_isDisplayingWorkersInfo)
-        {
-            WorkersWidget.Refresh();
-            WorkersWidget.Show();
-        }
-        else
-        {
-            WorkersWidget.Hide();
-        }
+        FitWidgets();
     }
 
     public void RefreshCurrency(string id)
@@ -196,7 +198,10 @@ public sealed class RelevantCurrenciesWidget : BaseWidget, ICurrencyRefreshMenu
         {
             foreach (var child in WidgetsContainer.Children.ToArray())
             {
-                child.Destroy();
+                if (child != WorkersWidget?.SceneObject)
+                {
+                    child.Destroy();
+                }
             }
         }
 
@@ -232,7 +237,8 @@ public sealed class RelevantCurrenciesWidget : BaseWidget, ICurrencyRefreshMenu
         widget.Show(showDelta);
     }
 
-    /// <summary>The shown pills share the row: each as wide as it may be, narrower when they would run off its end.</summary>
+    /// <summary>The shown pills and the workers counter share the row: each as wide as it may be, narrower when they
+    /// would run off its end.</summary>
     private void FitWidgets()
     {
         if (_widgetsByCurrencyType == null || WidgetsContainer == null)
@@ -240,7 +246,7 @@ public sealed class RelevantCurrenciesWidget : BaseWidget, ICurrencyRefreshMenu
             return;
         }
 
-        var shown = 0;
+        var shown = WorkersWidget is { IsShown: true } ? 1 : 0;
         foreach (var widget in _widgetsByCurrencyType.Values)
         {
             if (widget.IsShown)
@@ -261,6 +267,8 @@ public sealed class RelevantCurrenciesWidget : BaseWidget, ICurrencyRefreshMenu
         {
             widget.SetWidth(width);
         }
+
+        WorkersWidget?.SetWidth(width);
     }
 
     private ICurrencyValueUIModel AvailableModel(string id) =>
