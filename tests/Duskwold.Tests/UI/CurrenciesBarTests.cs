@@ -1,3 +1,4 @@
+using System.Drawing;
 using System.Numerics;
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
@@ -136,37 +137,51 @@ public sealed class CurrenciesBarTests : IDisposable
         Assert.True(bar.FindWidgetForCurrency("gold")!.IsShown);
     }
 
+    /// <summary>The row holds three pills at full width and the counter; a fourth sends the counter under it.</summary>
     [Theory]
-    [InlineData(0)]
-    [InlineData(1)]
-    [InlineData(4)]
-    [InlineData(9)]
-    public void The_counter_shares_the_row_with_the_pills_inside_it_and_over_none(int currencies)
+    [InlineData(0, true)]
+    [InlineData(1, true)]
+    [InlineData(3, true)]
+    [InlineData(4, false)]
+    [InlineData(9, false)]
+    public void The_counter_takes_no_width_from_the_pills_and_lies_over_none(int currencies, bool inTheRow)
     {
-        var (system, bar, _) = BarWithCounter(() => 12, 20);
-        system.RelevantCurrenciesWidget.SetData(Enumerable.Range(0, currencies).Select(i => new RelevantCurrencyData("currency_" + i)).ToList(), showWorkersInfo: true);
-        _ui.Frames(2);
+        var (system, bar, _) = BarWithCounter(() => 120, 150);
+        var list = Enumerable.Range(0, currencies).Select(i => new RelevantCurrencyData("currency_" + i, ShowDelta: true)).ToList();
+        system.RelevantCurrenciesWidget.SetData(list, showWorkersInfo: false);
+        _ui.Frames(1);
+        var alone = PillRects(bar);
+        system.RelevantCurrenciesWidget.SetData(list, showWorkersInfo: true);
+        _ui.Frames(1);
 
         var shown = _ui.Engine.Ui.VisibleElements;
-        var row = bar.WidgetsContainer!;
+        Assert.Equal("120/150", Assert.Single(VisibleElementSearch.TextsWithin(shown, WorkersCurrencyValueWidget.ObjectName)));
+        var pills = PillRects(bar);
+        Assert.Equal(alone.Select(p => p.Width), pills.Select(p => p.Width));
         var counter = VisibleElementSearch.FindWithin(shown, WorkersCurrencyValueWidget.ObjectName, "Pill").ScreenRect;
-        Assert.Equal("12/20", Assert.Single(VisibleElementSearch.TextsWithin(shown, WorkersCurrencyValueWidget.ObjectName)));
-        var pills = bar.Widgets.Where(w => w.IsShown).Select(w => VisibleElementSearch.FindWithin(shown, w.Name, "Pill").ScreenRect).Append(counter).ToList();
-        Assert.Equal(currencies + 1, pills.Count);
-        Assert.All(pills, p => Assert.True(p.Left >= -0.5f && p.Right <= _ui.Engine.Ui.Screen.Width + 0.5f, $"{p} runs off the screen"));
-        for (var i = 0; i < pills.Count; i++)
+        Assert.True(counter.Left >= 0f && counter.Right <= _ui.Engine.Ui.Screen.Width, $"the counter {counter} runs off the screen");
+        Assert.All(pills, p => Assert.False(RectangleF.Intersect(p, counter) is { Width: > 0.5f, Height: > 0.5f }, $"the counter {counter} lies over {p}"));
+        if (pills.Count == 0)
         {
-            for (var j = i + 1; j < pills.Count; j++)
-            {
-                var inner = pills[i];
-                inner.Inflate(-0.5f, -0.5f);
-                Assert.False(inner.IntersectsWith(pills[j]), $"{pills[i]} lies over {pills[j]}");
-            }
+            return;
         }
 
-        // the counter closes the row, after the currencies in their order
-        Assert.Equal(WorkersCurrencyValueWidget.ObjectName, row.Children[^1].Name);
+        if (inTheRow)
+        {
+            // on the pills' line, closing it
+            Assert.Equal(pills[0].Top, counter.Top, 0.5f);
+            Assert.True(counter.Left >= pills.Max(p => p.Right), $"the counter {counter} closes the row");
+        }
+        else
+        {
+            // under the row's right end
+            Assert.True(counter.Top >= pills.Max(p => p.Bottom), $"the counter {counter} stands under the full row");
+            Assert.Equal(pills.Max(p => p.Right), counter.Right, 0.5f);
+        }
     }
+
+    private List<RectangleF> PillRects(RelevantCurrenciesWidget bar) =>
+        bar.Widgets.Where(w => w.IsShown).Select(w => VisibleElementSearch.FindWithin(_ui.Engine.Ui.VisibleElements, w.Name, "Pill").ScreenRect).ToList();
 
     [Fact]
     public void A_flight_that_starts_after_the_bar_was_destroyed_finds_no_pill_and_makes_none()
