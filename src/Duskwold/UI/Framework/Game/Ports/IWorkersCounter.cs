@@ -4,7 +4,7 @@ namespace Duskwold.UI.Framework.Game.Ports;
 
 /// <summary>
 /// The workers counter of the currencies bar (employed over all villagers), drawn by the building screens as one
-/// more pill of the bar's row: the bar shows it while the focused menu asks for it and shares the row with it.
+/// more pill in the bar's row: the bar shows it while the focused menu asks for it and places it beside its pills.
 /// </summary>
 public interface IWorkersCounter
 {
@@ -23,6 +23,6 @@ public interface IWorkersCounter
 
     void Hide();
 
-    /// <summary>Narrows the counter as the bar narrows its pills, so a full row fits.</summary>
+    /// <summary>Gives the counter the width the bar keeps for it.</summary>
     void SetWidth(float width);
 }
