@@ -16,17 +16,14 @@ namespace Duskwold.App;
 /// <summary>
 /// The game server started inside the program on a free loopback port, with its database in the data folder,
 /// unless "--server URL" names another one. Bound into the app-wide context so the server connection finds it.
-/// It starts as soon as the data folder is taken, beside the window's opening, the engine and the start-up scene: its
-/// address is fixed first, and the connection's requests wait (<see cref="Transport"/>) until it listens. The server is
-/// the player's own: when its database is damaged it is set aside and a new one made, and when the new or missing
-/// database has no record of the player the device knows, the account is made again under the player's id
-/// (<see cref="AccountRemadeEvent"/>).
+/// It starts beside the engine and the start-up scene, not before them: its address is fixed first, and the
+/// connection's requests wait (<see cref="Transport"/>) until it listens. The server is the player's own: when its
+/// database is damaged it is set aside and a new one made, and when the new or missing database has no record of the
+/// player the device knows, the account is made again under the player's id (<see cref="AccountRemadeEvent"/>).
 /// </summary>
 public sealed class EmbeddedGameServer
 {
     public const string DatabaseFile = "server.db";
-
-    private const string Loopback = "127.0.0.1";
 
     /// <summary>The running server (null until it has started).</summary>
     public GameServerHost? Host { get; private set; }
@@ -39,9 +36,9 @@ public sealed class EmbeddedGameServer
     public Task<GameServerHost>? Started { get; private set; }
 
     /// <summary>A free port and the server's settings, looked up on the thread pool as soon as the program is put
-    /// together, while the main thread takes the data folder: the sockets' and the configuration's first use cost tens
-    /// of milliseconds, and the server's start is what the login waits for. A failure is met where each is used: the
-    /// port's also on the main thread, where the connection's address is fixed.</summary>
+    /// together, while the main thread opens the data folder, the backends and the engine: the sockets' and the
+    /// configuration's first use cost tens of milliseconds, and the server's start is what the login waits for.
+    /// A failure is met where each is used, as before: the port's on the main thread, the settings' in the start.</summary>
     private readonly Task<int> _port = Task.Run(FreeLoopbackPort);
     private readonly Task<GameServerSettings> _settings = Task.Run(() => GameServerHost.LoadSettings([]));
 
@@ -59,68 +56,54 @@ public sealed class EmbeddedGameServer
         if (app.Options.ServerUrl is not null)
             return;
         var server = new EmbeddedGameServer();
-        app.FolderTasks.Add(server.Begin);
         app.StartTasks.Add(server.StartAsync);
         app.StopTasks.Add(_ => server.StopAsync());
     }
 
-    /// <summary>What the start needs from the main thread once the engine runs: the loop its lines are logged on and
-    /// the player id the device keeps (the preferences are not shared with the thread pool).</summary>
-    private readonly TaskCompletionSource<(EngineLoop Loop, string PlayerId)> _engine = new(TaskCreationOptions.RunContinuationsAsynchronously);
-
-    /// <summary>Builds and starts the server on the thread pool as soon as the data folder is taken, while the window
-    /// opens and the engine, the kernel and the start-up scene come up: the server needs only its database's place,
-    /// and its start (the store opened, the web host built and listening) is what the login waits for. What it says,
-    /// and the account it makes again, wait for the engine (<see cref="StartAsync"/>).</summary>
-    private void Begin(GameApp app)
+    private Task StartAsync(GameApp app)
     {
+        const string loopback = "127.0.0.1";
+        int port = _port.GetAwaiter().GetResult();
         string database = app.DataFolder!.GetFilePath(DatabaseFile);
+        BaseAddress = new Uri($"http://{loopback}:{port}/");
+        var loop = app.Loop!;
+        var (log, mainThread, container) = (loop.Log, loop.MainThread, loop.ProjectContainer);
+        // Read here, on the main thread: the preferences are not shared with the thread pool.
+        var playerId = new LocalPlayerId(container.Resolve<PreferenceStore>()).Peek();
         var missing = !File.Exists(database);
-        var options = app.Options;
+        // Built and started on the thread pool: the engine, the kernel and the start-up scene come up meanwhile.
         Started = Task.Run(async () =>
         {
             var settings = await _settings;
-            settings.Host = Loopback;
-            settings.Port = await _port;
+            settings.Host = loopback;
+            settings.Port = port;
             settings.DatabasePath = database;
-            if (options.Seed is { } seed)
+            if (app.Options.Seed is { } seed)
                 settings.RandomSeed = unchecked((int)seed);
-            var port = settings.Port;
+            var lost = missing && playerId.Length > 0;
             GameServerHost host;
-            (string Damage, string Aside)? setAside = null;
             try
             {
-                host = await Listen(settings, options);
+                host = await Listen(settings, app.Options);
             }
             catch (Exception e) when (DamagedDatabase(e) is { } damage)
             {
                 // The server is the player's own: its damaged file is kept for recovery and a new one made, so the
                 // player's save on the device can be played on instead of locking the player out.
-                setAside = (damage, SetAside(database));
-                host = await Listen(settings, options);
+                var aside = SetAside(database);
+                mainThread.Post(_ => log.Warning($"#App# the embedded game server's database {database} is damaged ({damage}); it is kept as {aside} and a new one is made"), null);
+                host = await Listen(settings, app.Options);
+                lost = playerId.Length > 0;
             }
-            Host = host;
-            var (loop, playerId) = await _engine.Task;
             _ = AnswerAFirstRequest(host);
-            var (log, mainThread) = (loop.Log, loop.MainThread);
-            if (setAside is var (why, aside))
-                mainThread.Post(_ => log.Warning($"#App# the embedded game server's database {database} is damaged ({why}); it is kept as {aside} and a new one is made"), null);
             if (host.BaseAddress.Port != port)
                 mainThread.Post(_ => log.Info($"#App# port {port} was taken before the embedded game server listened; it listens at {host.BaseAddress}"), null);
-            if ((missing || setAside is not null) && playerId.Length > 0)
+            Host = host;
+            if (lost)
                 RestoreAccount(host, playerId, loop);
             return host;
         });
-    }
-
-    private Task StartAsync(GameApp app)
-    {
-        var loop = app.Loop!;
-        var (log, mainThread, container) = (loop.Log, loop.MainThread, loop.ProjectContainer);
-        BaseAddress = new Uri($"http://{Loopback}:{_port.GetAwaiter().GetResult()}/");
-        // Read here, on the main thread: the preferences are not shared with the thread pool.
-        _engine.SetResult((loop, new LocalPlayerId(container.Resolve<PreferenceStore>()).Peek()));
-        Started!.ContinueWith(t => mainThread.Post(_ => log.Exception(t.Exception!.GetBaseException(), "#App# the embedded game server could not start"), null),
+        Started.ContinueWith(t => mainThread.Post(_ => log.Exception(t.Exception!.GetBaseException(), "#App# the embedded game server could not start"), null),
             TaskContinuationOptions.OnlyOnFaulted);
         container.BindInstance(this);
         log.Info($"#App# embedded game server at {BaseAddress}");
@@ -130,8 +113,7 @@ public sealed class EmbeddedGameServer
     /// <summary>Asks the server for the country lookup's answer once and drops it: the first request a server and this
     /// process's HTTP client meet pays for their set-up (the connection's, the request's reading, the routing's match,
     /// the answer's writing; some 50-100 ms), here on the thread pool while the kernel starts rather than in the login's
-    /// first call. It waits for the engine, so it leaves the cores to the window's opening and the first picture.
-    /// Whatever goes wrong is the login's to meet.</summary>
+    /// first call. Whatever goes wrong is the login's to meet.</summary>
     private static async Task AnswerAFirstRequest(GameServerHost host)
     {
         try
@@ -249,8 +231,6 @@ public sealed class EmbeddedGameServer
 
     private async Task StopAsync()
     {
-        // A start that never reached the engine (the window did not open) ends without it.
-        _engine.TrySetCanceled();
         if (Started is not null)
         {
             try

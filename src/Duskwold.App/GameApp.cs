@@ -58,11 +58,6 @@ public sealed class GameApp
 
     public TextWriter Errors { get; }
 
-    /// <summary>Run in order once the data folder is taken, before the backends are made: the start of work that needs
-    /// only the options and the folder, so it runs on the thread pool beside the window's opening. The stop tasks run
-    /// once the folder is taken, however far the start got after it.</summary>
-    public List<Action<GameApp>> FolderTasks { get; } = [];
-
     /// <summary>Run in order before the app-wide context is installed; they may bind what they start.</summary>
     public List<Func<GameApp, Task>> StartTasks { get; } = [];
 
@@ -129,10 +124,6 @@ public sealed class GameApp
         // The folder is taken before anything opens, so a second copy refuses before it shows a window.
         DataFolder = new DataFolder(Options.DataPath ?? DataFolder.DefaultPath());
         _folderLock = DataFolderLock.Acquire(DataFolder);
-        foreach (var task in FolderTasks)
-        {
-            task(this);
-        }
         _backends = _createBackends(Options);
         // Headless runs keep real time like the window (the login, the retries and the timers see the wall clock);
         // only a harness that steps frames itself asks for exact steps back to back.
@@ -214,7 +205,6 @@ public sealed class GameApp
         TaskScheduler.UnobservedTaskException -= OnUnobservedTaskException;
         var backends = _backends;
         _backends = null;
-        var folderTaken = _folderLock is not null;
         try
         {
             if (Loop is { } started && backends is not null)
@@ -222,7 +212,7 @@ public sealed class GameApp
                 FinishQuitting(started);
             }
             Loop?.Dispose();
-            if (folderTaken)
+            if (backends is not null)
             {
                 foreach (var task in StopTasks)
                 {

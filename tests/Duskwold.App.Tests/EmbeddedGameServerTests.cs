@@ -1,7 +1,6 @@
 using System.Net;
 using System.Net.Sockets;
 using System.Reflection;
-using Duskwold.GameServer;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Logging;
 
@@ -48,7 +47,7 @@ public sealed class EmbeddedGameServerTests : IDisposable
         var output = new StringWriter();
         var app = AppComposition.Compose(new AppOptions { Headless = true, Unpaced = true, DataPath = _data }, output, output);
         // the port the program found free for its server, taken by another listener before the server binds it
-        var server = ServerOf(app);
+        var server = app.StartTasks.Select(t => t.Target).OfType<EmbeddedGameServer>().Single();
         var planned = await (Task<int>)typeof(EmbeddedGameServer).GetField("_port", BindingFlags.Instance | BindingFlags.NonPublic)!.GetValue(server)!;
         using var taken = new TcpListener(IPAddress.Loopback, planned);
         taken.Start();
@@ -76,53 +75,6 @@ public sealed class EmbeddedGameServerTests : IDisposable
         Assert.DoesNotContain("the embedded game server could not start", output.ToString(), StringComparison.Ordinal);
     }
 
-    /// <summary>The server needs only the data folder: it is under way before the window opens, so it starts while
-    /// the window does.</summary>
-    [Fact]
-    public async Task The_server_is_under_way_before_the_window_opens_with_its_database_in_the_data_folder_taken()
-    {
-        EmbeddedGameServer? server = null;
-        Task<GameServerHost>? startedAtTheWindow = null;
-        var app = AppComposition.Compose(new AppOptions { Headless = true, Frames = 2, DataPath = _data }, new StringWriter(), new StringWriter(), options =>
-        {
-            startedAtTheWindow = server!.Started;
-            return AppComposition.CreateBackends(options);
-        });
-        server = ServerOf(app);
-
-        Assert.Equal(0, app.Run());
-
-        var host = await startedAtTheWindow!;
-        Assert.Equal(Path.Combine(_data, EmbeddedGameServer.DatabaseFile), host.Settings.DatabasePath);
-    }
-
-    /// <summary>A window that does not open ends the run; the server begun before it is stopped all the same, rather
-    /// than left listening on the data folder's database, and the stop does not wait for an engine that never came.</summary>
-    [Fact]
-    public async Task A_window_that_does_not_open_stops_the_server_begun_before_it()
-    {
-        var errors = new StringWriter();
-        EmbeddedGameServer? server = null;
-        GameServerHost? listening = null;
-        var app = AppComposition.Compose(new AppOptions { Headless = true, Frames = 2, DataPath = _data }, new StringWriter(), errors, _ =>
-        {
-            // the server listening before the window fails, so there is a server to stop
-            Assert.True(SpinWait.SpinUntil(() => server!.Host is not null, TimeSpan.FromSeconds(30)));
-            listening = server!.Host;
-            throw new InvalidOperationException("no display");
-        });
-        server = ServerOf(app);
-
-        var exit = await Task.Run(app.Run).WaitAsync(TimeSpan.FromSeconds(60));
-
-        Assert.Equal(1, exit);
-        Assert.Contains("no display", errors.ToString(), StringComparison.Ordinal);
-        Assert.Null(server.Host);
-        Assert.True(server.Started!.IsCompleted);
-        using var probe = new TcpClient();
-        Assert.ThrowsAny<SocketException>(() => probe.Connect(IPAddress.Loopback, listening!.BaseAddress.Port));
-    }
-
     [Fact]
     public void A_server_url_leaves_the_embedded_server_out()
     {
@@ -130,6 +82,4 @@ public sealed class EmbeddedGameServerTests : IDisposable
         Assert.Equal(0, app.Run());
         Assert.False(File.Exists(Path.Combine(_data, EmbeddedGameServer.DatabaseFile)));
     }
-
-    private static EmbeddedGameServer ServerOf(GameApp app) => app.StartTasks.Select(t => t.Target).OfType<EmbeddedGameServer>().Single();
 }
