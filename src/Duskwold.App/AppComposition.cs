@@ -3,7 +3,9 @@ using Duskwold.Content.Scenes.Cities;
 using Duskwold.Content.Sprites;
 using Duskwold.Framework.Assets;
 using Duskwold.Platform;
+#if DEBUG
 using Duskwold.UI.Screens.DevOverlay.Installer;
+#endif
 using Duskwold.Engine.Backends;
 using Duskwold.Engine.Raylib;
 
