@@ -14,9 +14,10 @@ namespace Duskwold.GameServer.Storage;
 /// piece on its own thread, so a lone call pays no hand-over, and a batch of one piece needs no savepoint either,
 /// since the transaction is the piece's own. Work that arrived meanwhile goes on in the thread pool, one batch after
 /// another, and no caller waits for more than its own batch. (A thread of the writer's own, woken for each hand-over,
-/// wrote fewer calls a second under load than the thread pool's workers, which are often still spinning.) The caller
-/// settles its own batch (the reads after the commit, the pieces' completions) on its own thread too, once it has let
-/// go of the writer; the batches written in the thread pool are settled in an item of their own.
+/// wrote fewer calls a second under load than the thread pool's workers, which are often still spinning.) Whoever
+/// wrote a batch settles it (the reads after the commit, the pieces' completions) on its own thread once it has let go
+/// of the writer: the caller its own batch, the thread pool its last when nothing else is queued; a batch with more
+/// queued behind it is settled in a thread-pool item of its own, so the writer goes on at once.
 /// </remarks>
 public sealed class CallWriter : IDisposable
 {
@@ -101,8 +102,16 @@ public sealed class CallWriter : IDisposable
     {
         while (WriteBatch(own: null, out var committed))
         {
-            if (committed is not null)
-                SettleInThePool(committed);
+            if (committed is null)
+                continue;
+            if (_queue.IsEmpty)
+            {
+                // Nothing waits for the writer: it is let go and the batch settled here, rather than on a thread woken for it.
+                StopWriting();
+                Settle(_store, committed);
+                return;
+            }
+            SettleInThePool(committed);
         }
         StopWriting();
     }
