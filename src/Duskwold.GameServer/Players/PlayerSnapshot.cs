@@ -95,11 +95,7 @@ public sealed class PlayerSnapshot
         json.WritePropertyName("resources");
         json.WriteStartObject();
         for (var i = 0; i < _premiumIds.Count; i++)
-        {
-            // The content's ids, escaped as any text from outside this class.
-            json.WritePropertyName(_premiumIds[i]);
-            json.WriteValue(_held[i]);
-        }
+            Member(json, _premiumIds[i], _held[i]);
         json.WriteEndObject();
         json.WritePropertyName("pending_friend_invitations");
         _pendingInvitations.WriteTo(json);
@@ -135,18 +131,15 @@ public sealed class PlayerSnapshot
     /// <summary>A stored profile's text and the members of the record made of it.</summary>
     private sealed record ProfileParts(string Text, JToken SocialNetworkData, string[] Texts);
 
-    // The members' names are this class's own, plain letters and underscores: written as they are, without the
-    // escaping scan every other text gets.
-
     private static void Member(JsonWriter json, string name, string? value)
     {
-        json.WritePropertyName(name, escape: false);
+        json.WritePropertyName(name);
         json.WriteValue(value);
     }
 
     private static void Member(JsonWriter json, string name, long value)
     {
-        json.WritePropertyName(name, escape: false);
+        json.WritePropertyName(name);
         json.WriteValue(value);
     }
 }
