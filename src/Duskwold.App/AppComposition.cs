@@ -3,11 +3,11 @@ using Duskwold.Content.Scenes.Cities;
 using Duskwold.Content.Sprites;
 using Duskwold.Framework.Assets;
 using Duskwold.Platform;
-using Duskwold.Engine.Backends;
-using Duskwold.Engine.Raylib;
 #if DEBUG
 using Duskwold.UI.Screens.DevOverlay.Installer;
 #endif
+using Duskwold.Engine.Backends;
+using Duskwold.Engine.Raylib;
 
 namespace Duskwold.App;
 
