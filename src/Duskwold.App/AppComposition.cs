@@ -2,7 +2,6 @@ using Duskwold.Content.Scenes;
 using Duskwold.Content.Scenes.Cities;
 using Duskwold.Content.Sprites;
 using Duskwold.Platform;
-using Duskwold.UI.Screens.DevOverlay.Installer;
 using Duskwold.Engine.Backends;
 using Duskwold.Engine.Raylib;
 
@@ -29,7 +28,7 @@ public static class AppComposition
         app.ProjectInstallers.Add(new ServerConnectionInstaller(options));
 #if DEBUG
         // The developer overlay (F1) exists in debug builds only.
-        app.ProjectInstallers.Add(new DevOverlayInstaller());
+        app.ProjectInstallers.Add(new Duskwold.UI.Screens.DevOverlay.Installer.DevOverlayInstaller());
 #endif
         app.Scenes.Add(new StartupScene());
         app.Scenes.Add(new GameScene());
