@@ -1,6 +1,7 @@
 using Duskwold.Content.Scenes;
 using Duskwold.Content.Scenes.Cities;
 using Duskwold.Content.Sprites;
+using Duskwold.Framework.Assets;
 using Duskwold.Platform;
 using Duskwold.Engine.Backends;
 using Duskwold.Engine.Raylib;
@@ -26,6 +27,7 @@ public static class AppComposition
         app.ProjectInstallers.Add(new GameSpritesInstaller());
         app.ProjectInstallers.Add(StartupContent.CreateKernelInstaller());
         app.ProjectInstallers.Add(new ServerConnectionInstaller(options));
+        app.ProjectInstallers.Add(new DIBundleInstaller());
 #if DEBUG
         // The developer overlay (F1) exists in debug builds only.
         app.ProjectInstallers.Add(new Duskwold.UI.Screens.DevOverlay.Installer.DevOverlayInstaller());

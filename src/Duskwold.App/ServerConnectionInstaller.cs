@@ -1,4 +1,5 @@
 using Duskwold.Engine.Injection;
+using Duskwold.Framework.Kernel.FrameworkTasks;
 using Duskwold.Framework.Shared.Assertions;
 using Duskwold.Platform.Analytics;
 using Duskwold.Modules.Clans.Installer;
@@ -10,7 +11,7 @@ using Duskwold.UI.Framework;
 namespace Duskwold.App;
 
 /// <summary>
-/// The app-wide half of the game: the assertion system, the game settings, the three
+/// The app-wide half of the game: the assertion system with its debug settings, the game settings, the three
 /// shared models and the server connection, pointed at the embedded game server or at the one "--server" names, and
 /// the loading screen's account of a start-up that is held up.
 /// They live for the whole run, so the game scene finds them filled by the login on every entry.
@@ -21,9 +22,8 @@ public sealed class ServerConnectionInstaller(AppOptions options) : Installer
     {
         if (!Container.HasBinding<IAssertionSystem>())
         {
-            Container.Bind<IAssertionSystem>().FromMethod(c => new AssertionSystem(
-                c.TryResolve<AssertionSystemSettings>(out var settings) ? settings : new AssertionSystemSettings(),
-                c.Resolve<IAnalyticsProvider>())).AsSingle();
+            Container.Install(new DebugSettings());
+            Container.Install(new DiAssertionSystemInstaller());
         }
         Container.BindInstance(new GameSettings { TUTORIAL_DISABLED = options.TutorialsDisabled }).AsSingle();
         Container.Install(new GlobalGameDataInstaller());

@@ -1,3 +1,4 @@
+using Duskwold.Framework.Kernel.Scenes;
 using Duskwold.UI.Main.Installer;
 using Duskwold.Modules.Castle.Domain;
 using Duskwold.UI.Screens.Castle.Views;
@@ -20,9 +21,16 @@ public sealed class CastleMovesPlaythroughTests
         {
             game.Tap(MainScreensBuilder.CastleButtonName);
             game.StepUntil(() => castle.IsCastlePhase && game.CanTap(CastleMainMenu.LeaveButtonName), maxFrames: 600, what: $"the castle's screen on visit {visit}");
+            // the castle scene's own set ran as it opened (each visit loads the scene afresh); its exit set runs as it closes
+            var controller = game.Loop.Scenes.GetSceneByName(CastleSceneConstants.CASTLE_SCENE_ID)!.GetComponents<SceneController>().Single();
+            Assert.All(controller.enterTasks!.tasks, task => Assert.True(task.IsCompleted, $"{task} on visit {visit}"));
+            var exitTasks = controller.exitTasks!.tasks;
+            Assert.All(exitTasks, task => Assert.False(task.IsCompleted));
             game.Tap(CastleMainMenu.LeaveButtonName);
             game.StepUntil(() => !castle.IsCastlePhase && game.CanTap(MainScreensBuilder.CastleButtonName) && game.CanTap("HeroesButton"), maxFrames: 600,
                 what: $"the village's screen after visit {visit}");
+            Assert.All(exitTasks, task => Assert.True(task.IsCompleted, $"{task} after visit {visit}"));
+            Assert.False(game.Loop.Scenes.IsLoaded(CastleSceneConstants.CASTLE_SCENE_ID));
         }
         Assert.Empty(player.Failures());
     }

@@ -166,6 +166,7 @@ public sealed class GameScenePlaythroughTests : IDisposable
             ["TaskShowMainMenu"] = "TaskShowWelcomeBackMenu",
             ["TaskStartGame"] = "TaskShowMainMenu",
             ["TaskStartSaving"] = "TaskStartGame",
+            ["TaskEnableInactivityCheck"] = "TaskStartGame",
             ["TaskSetCustomDimensions"] = "TaskStartGame",
             ["TaskSendCityAnalytics"] = "TaskStartGame",
             ["TaskSetAttributionProgressCollector"] = "TaskLoadPersistentData",

@@ -25,13 +25,15 @@ public sealed class RestartManagerTests
         public int RestartTaskRuns;
         public int InactivityRuns;
 
-        public Fixture()
+        /// <param name="kernelTasks">Fills the kernel's own set, which starts once the kernel boots.</param>
+        public Fixture(Action<KernelInstaller>? kernelTasks = null)
         {
             Kernel = new KernelFixture(
                 buildTaskSets: host =>
                 {
                     KernelInstaller.AddTask<Counter>(host.RestartTasks, "restart").OnStart = () => RestartTaskRuns++;
                     KernelInstaller.AddTask<Counter>(host.InactivityTasks, "inactivity").OnStart = () => InactivityRuns++;
+                    kernelTasks?.Invoke(host);
                 },
                 install: c =>
                 {
@@ -109,6 +111,32 @@ public sealed class RestartManagerTests
         fixture.Kernel.Frames(120);
         Assert.Equal(1, fixture.InactivityRuns);
         Assert.True(fixture.Manager.isInactivityCheckDisabled);
+    }
+
+    [Fact]
+    public void The_inactivity_check_is_off_until_its_task_runs_and_a_restart_switches_it_off_again()
+    {
+        using (var without = new Fixture())
+        {
+            without.Kernel.Until(() => without.Kernel.Host.KernelTasks.bootCompleted);
+            Assert.True(without.Manager.isInactivityCheckDisabled);
+        }
+
+        using var fixture = new Fixture(host => KernelInstaller.AddTask<TaskEnableInactivityCheck>(host.KernelTasks, "enable"));
+        fixture.Kernel.Settings.maxInactivityDuration = 1f;
+        fixture.Kernel.Until(() => fixture.Kernel.Host.KernelTasks.bootCompleted);
+        Assert.False(fixture.Manager.isInactivityCheckDisabled);
+        // the idle time counts from the task, not from the start of the app
+        fixture.Kernel.Frames(30);
+        Assert.Equal(0, fixture.InactivityRuns);
+        fixture.Kernel.Frames(31);
+        Assert.Equal(1, fixture.InactivityRuns);
+
+        fixture.Manager.isInactivityCheckDisabled = false;
+        fixture.Manager.Restart();
+        Assert.True(fixture.Manager.isInactivityCheckDisabled);
+        fixture.Kernel.Frames(120);
+        Assert.Equal(1, fixture.InactivityRuns);
     }
 
     [Fact]

@@ -4,13 +4,28 @@ using Duskwold.Engine.Scenes;
 using Duskwold.Framework.Kernel.Core;
 using Duskwold.Framework.Kernel.Scenes;
 using Duskwold.Framework.Kernel.Tasks;
+using Duskwold.Server.Calls;
 
 namespace Duskwold.Tests.Framework;
 
 public sealed class StartupContentTests
 {
+    /// <summary>A call engine that only notes when it is told to drop its calls.</summary>
+    private sealed class CallEngine(List<string> journal) : IWebCallEngine
+    {
+        public int PendingCalls => 0;
+
+        public void AddNewCall(CallBase call) => throw new InvalidOperationException("no calls are sent here");
+
+        public void InitEngine()
+        {
+        }
+
+        public void Stop() => journal.Add("calls dropped");
+    }
+
     [Fact]
-    public void The_start_up_scene_leads_to_the_game_scene_behind_the_loading_screen_and_a_restart_comes_back()
+    public void The_start_up_scene_leads_to_the_game_scene_behind_the_loading_screen_and_a_restart_drops_the_calls_and_comes_back()
     {
         using var engine = new EngineLoop();
         var journal = new List<string>();
@@ -31,6 +46,7 @@ public sealed class StartupContentTests
         engine.ProjectContainer.BindInstance(TimeProvider.System).AsSingle();
         engine.ProjectContainer.BindInstance(new Duskwold.Engine.Platform.PreferenceStore(Path.Combine(data, "preferences.json"), engine.Log)).AsSingle();
         engine.ProjectContainer.Install(new Duskwold.Platform.PlatformStandInsInstaller());
+        engine.ProjectContainer.Bind<IWebCallEngine>().FromInstance(new CallEngine(journal)).AsSingle();
         engine.ProjectContainer.Install(kernel);
         engine.StartContext(engine.ProjectContainer);
         engine.Scenes.LoadScene(StartupContent.StartupSceneName, SceneLoadType.SYNC);
@@ -47,12 +63,15 @@ public sealed class StartupContentTests
         Assert.Equal(StartupContent.GameSceneName, kernel.Kernel.currentScene!.sceneName);
 
         kernel.RestartManager.Restart();
-        for (var i = 0; i < 300 && (journal.Count < 3 || kernel.Kernel.changingMainScene); i++)
+        // the calls are dropped before the game scene is left: a reply landing during the exit would reach the
+        // scene's services under the session the new login replaces
+        Assert.Equal(["game enter", "calls dropped"], journal);
+        for (var i = 0; i < 300 && (journal.Count < 4 || kernel.Kernel.changingMainScene); i++)
         {
             engine.RunFrame(1.0 / 60);
         }
 
-        Assert.Equal(["game enter", "game exit", "game enter"], journal);
+        Assert.Equal(["game enter", "calls dropped", "game exit", "game enter"], journal);
         Assert.True(kernel.KernelTasks.bootCompleted);
         Assert.False(kernel.LoadingScreen!.IsVisible);
     }

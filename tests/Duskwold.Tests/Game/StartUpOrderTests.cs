@@ -3,6 +3,7 @@ using Duskwold.Content.Scenes;
 using Duskwold.Engine;
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
+using Duskwold.Framework.Kernel.Restart;
 using Duskwold.Framework.Kernel.Tasks;
 using Duskwold.Game.Away.Domain;
 using Duskwold.Game.Loop;
@@ -83,7 +84,9 @@ public sealed class StartUpOrderTests : IDisposable
         var tasks = EnterTasks(scene);
 
         Assert.Equal([tasks.OfType<TaskShowWelcomeBackMenu>().Single()], tasks.OfType<TaskStartGame>().Single().dependencies);
-        Assert.Equal(8, tasks.Count);
+        // the restart manager watches for a player gone idle only once the game is playable
+        Assert.Equal([tasks.OfType<TaskStartGame>().Single()], tasks.OfType<TaskEnableInactivityCheck>().Single().dependencies);
+        Assert.Equal(9, tasks.Count);
         // leaving the scene stops play, then disposes the game
         var exit = scene.Find("Exit Tasks")!.GetComponent<TaskManager>()!.tasks;
         Assert.Equal(["TaskPauseGame", "TaskDisposeGame"], exit.Select(t => t.ToString()));

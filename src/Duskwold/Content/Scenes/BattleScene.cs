@@ -1,6 +1,5 @@
 using Duskwold.Engine.Scenes;
 using Duskwold.Framework.Kernel.Core;
-using Duskwold.Framework.Kernel.Scenes;
 using Duskwold.Game.Scenes;
 using Duskwold.Modules.VisualBattle.UseCases;
 
@@ -15,7 +14,7 @@ public sealed class BattleScene() : OverlaySceneDefinition(GameScenesConstants.B
     public override void Build(Scene scene)
     {
         base.Build(scene);
-        var controller = scene.Find(StartupContent.BattleControllerName)!.GetComponent<SceneController>()!;
+        var controller = ControllerOf(scene);
         KernelInstaller.AddTask<TaskWarmBattleViews>(controller.enterTasks!, nameof(TaskWarmBattleViews));
         KernelInstaller.AddTask<TaskCloseBattle>(controller.exitTasks!, nameof(TaskCloseBattle));
     }

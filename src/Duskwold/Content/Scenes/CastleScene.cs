@@ -5,6 +5,7 @@ using Duskwold.Engine.Scenes;
 using Duskwold.Engine.World;
 using Duskwold.Engine.World.Physics2D;
 using Duskwold.Engine.World.Rendering;
+using Duskwold.Framework.Kernel.Core;
 using Duskwold.Game.Scenes;
 using Duskwold.Modules.Castle.Views;
 using Duskwold.Modules.Cities.Domain;
@@ -15,7 +16,9 @@ namespace Duskwold.Content.Scenes;
 /// <summary>
 /// The castle scene: the keep seen in cross-section with a room view for every castle room (its visual comes from
 /// the room templates of <see cref="CastleContentInstaller"/>), and the castle's city view (tagged "CastleCityView")
-/// with the camera's limits and zooms.
+/// with the camera's limits and zooms. Its controller's enter set (the scene opened, set up, its music) runs once the
+/// castle is loaded and its exit set (the city's music) before it is unloaded; their tasks complete at once, since
+/// the castle's move does the work and the music follows the castle phase.
 /// </summary>
 public sealed class CastleScene() : OverlaySceneDefinition(GameScenesConstants.CastleSceneName, StartupContent.CastleControllerName)
 {
@@ -25,6 +28,11 @@ public sealed class CastleScene() : OverlaySceneDefinition(GameScenesConstants.C
     public override void Build(Scene scene)
     {
         base.Build(scene);
+        var controller = ControllerOf(scene);
+        var load = KernelInstaller.AddTask<TaskLoadCastleScene>(controller.enterTasks!, nameof(TaskLoadCastleScene));
+        var initialize = KernelInstaller.AddTask<TaskInitializeCastleScene>(controller.enterTasks!, nameof(TaskInitializeCastleScene), true, load);
+        KernelInstaller.AddTask<TaskPlayCastleMusic>(controller.enterTasks!, nameof(TaskPlayCastleMusic), true, initialize);
+        KernelInstaller.AddTask<TaskPlayCityMusic>(controller.exitTasks!, nameof(TaskPlayCityMusic));
         var root = scene.CreateRoot("Castle");
         root.Transform.Position = new Vector3(CastleLayout.Origin, 0);
         var sky = new SceneObject("Sky", root);

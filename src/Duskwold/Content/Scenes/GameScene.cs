@@ -3,6 +3,7 @@ using Duskwold.Content.Scenes.Cities;
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
 using Duskwold.Framework.Kernel.Core;
+using Duskwold.Framework.Kernel.Restart;
 using Duskwold.Framework.Kernel.Scenes;
 using Duskwold.Framework.Kernel.Tasks;
 using Duskwold.Game.Composition;
@@ -17,7 +18,8 @@ namespace Duskwold.Content.Scenes;
 /// The game scene: its context holds every feature module (the root installer), the scene's world and the game's
 /// screens, and its one game system drives them. Its own enter tasks read the save (local file or server copy),
 /// initialise the game system, push the save into the modules while saves are held off, simulate the time away, show
-/// the welcome back, then start play, which turns ticking and saving on, and save once. The features' own start-up
+/// the welcome back, then start play, which turns ticking and saving on, and save once; once play has started the
+/// restart manager watches for inactivity. The features' own start-up
 /// tasks (bound in their installers with <c>BindSceneTask</c>) join at the slots <see cref="SceneTaskJoints"/> marks:
 /// as the scene is entered (the store), once the save is loaded, between the welcome back and play (the main screen), and once play has started (the
 /// building views, the city's entry cinematic). Leaving the scene stops play, then disposes the game system (every
@@ -47,6 +49,7 @@ public sealed class GameScene() : SceneDefinition(StartupContent.GameSceneName)
         var welcomeBack = KernelInstaller.AddTask<TaskShowWelcomeBackMenu>(enter, nameof(TaskShowWelcomeBackMenu), true, offline);
         var start = KernelInstaller.AddTask<TaskStartGame>(enter, nameof(TaskStartGame), true, welcomeBack);
         KernelInstaller.AddTask<TaskStartSaving>(enter, nameof(TaskStartSaving), true, start);
+        KernelInstaller.AddTask<TaskEnableInactivityCheck>(enter, nameof(TaskEnableInactivityCheck), true, start);
         var pause = KernelInstaller.AddTask<TaskPauseGame>(exit, nameof(TaskPauseGame));
         KernelInstaller.AddTask<TaskDisposeGame>(exit, nameof(TaskDisposeGame), true, pause);
         var joints = root.AddComponent<SceneTaskJoints>();

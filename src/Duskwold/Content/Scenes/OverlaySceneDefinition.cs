@@ -17,4 +17,7 @@ public abstract class OverlaySceneDefinition(string sceneName, string controller
         controller.enterTasks = new SceneObject("Enter Tasks", root).AddComponent<TaskManager>();
         controller.exitTasks = new SceneObject("Exit Tasks", root).AddComponent<TaskManager>();
     }
+
+    /// <summary>The controller <see cref="Build"/> made, for a scene that fills its task sets.</summary>
+    protected SceneController ControllerOf(Scene scene) => scene.Find(controllerName)!.GetComponent<SceneController>()!;
 }

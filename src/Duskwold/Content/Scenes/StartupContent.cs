@@ -5,6 +5,7 @@ using Duskwold.Framework.Kernel.Scenes;
 using Duskwold.Framework.Kernel.Tasks;
 using Duskwold.Platform.Analytics;
 using Duskwold.Platform.Consent;
+using Duskwold.Server.Calls;
 using Duskwold.Server.Session;
 using Duskwold.Game.Scenes;
 using Duskwold.UI.Screens.Splash.Tasks;
@@ -45,8 +46,10 @@ public static class StartupContent
         new(CreateKernelSettings(), new TaskManagerSettings(), BuildKernelTaskSets, SplashScreen.Create);
 
     /// <summary>
-    /// The kernel's own set fixes the language and culture, asks for advertising consent, starts the analytics and the attribution service and takes the tracking step; the restart set stops
-    /// the kernel, goes back to the start-up scene and starts the kernel again.
+    /// The kernel's own set fixes the language and culture, asks for advertising consent, starts the analytics and the
+    /// attribution service and takes the tracking step. The restart set drops the server calls still queued or in
+    /// flight (their replies would land in the scene being left, under the session being replaced) and stops the
+    /// kernel, then goes back to the start-up scene and starts the kernel again. The inactivity set stays empty.
     /// </summary>
     public static void BuildKernelTaskSets(KernelInstaller kernel)
     {
@@ -55,8 +58,9 @@ public static class StartupContent
         KernelInstaller.AddTask<TaskInitAnalytics>(kernel.KernelTasks, "TaskInitAnalytics");
         KernelInstaller.AddTask<TaskStartAttributionAnalytics>(kernel.KernelTasks, "TaskStartAttributionAnalytics");
         KernelInstaller.AddTask<TaskAdvertisingTracking>(kernel.KernelTasks, "TaskAdvertisingTracking");
+        var stopCalls = KernelInstaller.AddTask<TaskStopWebCallEngine>(kernel.RestartTasks, "TaskStopWebCallEngine");
         var stop = KernelInstaller.AddTask<TaskStopKernel>(kernel.RestartTasks, "TaskStopKernel");
-        var enter = KernelInstaller.AddTask<TaskEnterInitialScene>(kernel.RestartTasks, "TaskEnterInitialScene", true, stop);
+        var enter = KernelInstaller.AddTask<TaskEnterInitialScene>(kernel.RestartTasks, "TaskEnterInitialScene", true, stopCalls, stop);
         KernelInstaller.AddTask<TaskStartKernel>(kernel.RestartTasks, "TaskStartKernel", true, enter);
     }
 

@@ -1,4 +1,5 @@
 using Duskwold.Framework;
+using Duskwold.Framework.Kernel.Scenes;
 using Duskwold.Engine;
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
@@ -16,6 +17,7 @@ namespace Duskwold.Modules.Castle.Services;
 /// Moves the player between the city and the castle scene, which opens beside the city scene: taps and camera
 /// gestures are blocked, the transition covers the screen, the castle scene is loaded (its rooms bound) or unloaded
 /// (its rooms released), the camera's limits and zoom and the HUD's context are switched, and the locks released.
+/// The castle scene's controller enters its task set once the scene is loaded and exits it before the unload.
 /// An entry without the castle scene or its castle view fails (the castle phase then stays off) and still releases
 /// the locks and uncovers the screen; only a cancelled flow (the game restarting) leaves them as they are.
 /// </summary>
@@ -76,6 +78,7 @@ public sealed class CastleCityService : ICastleCityService
             {
                 view.Initialize();
                 Castle.BindViews();
+                EnterCastleController();
             }
             view.SetupCameraLimits();
             if (!skipTransition)
@@ -117,6 +120,7 @@ public sealed class CastleCityService : ICastleCityService
             {
                 view.Dispose();
                 Castle.UnbindViews();
+                CastleController()?.Exit();
                 if (!await UnloadCastleScene(cancellation))
                 {
                     return false;
@@ -223,6 +227,19 @@ public sealed class CastleCityService : ICastleCityService
             }
         }
         return true;
+    }
+
+    /// <summary>The castle scene's own task sets: entered once the scene is loaded and bound, exited before it is unloaded.</summary>
+    private SceneController? CastleController() =>
+        _engine.Scenes.GetSceneByName(CastleSceneConstants.CASTLE_SCENE_ID)?.GetComponents<SceneController>().FirstOrDefault();
+
+    private void EnterCastleController()
+    {
+        if (CastleController() is { } controller)
+        {
+            _container.InjectHierarchy(controller.SceneObject);
+            controller.Enter();
+        }
     }
 
     private IDuskwoldCityView? FindCastleCityView()

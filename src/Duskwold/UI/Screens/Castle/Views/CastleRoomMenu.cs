@@ -70,6 +70,8 @@ public sealed class CastleRoomMenu : CameraFocusMenu
     private const float ContentWidth = 840f;
     private const float HeroSeatSize = 170f;
     private const float HeroRowX = 90f;
+    private const float HeroRowY = -470f;
+    private const float NoSeatLineY = -400f;
     private const float ContentInset = 32f;
     private const float BottomMargin = 24f;
     private const float AdvisorLevelsY = -360f;
@@ -155,9 +157,8 @@ public sealed class CastleRoomMenu : CameraFocusMenu
             menu.AdvisorLevels.Add((face, label));
         }
         HeroSeat(menu, content);
-        menu.HeroLabel = Line(content, "HeroLabel", -470f, 60f, UiKit.BodySize, UiPalette.Ink);
-        menu.HeroLabel.SceneObject.RectTransform.SizeDelta = new Vector2(620f, 60f);
-        FromTop(menu.HeroLabel.SceneObject, -470f, HeroRowX);
+        menu.HeroLabel = Line(content, "HeroLabel", HeroRowY, 60f, UiKit.BodySize, UiPalette.Ink);
+        menu.PlaceHeroLabel(besideSeat: true);
         menu.HeroSlotButton = GameKit.Button<DuskwoldButtonBase>(content, HeroSlotButtonName, "Choose an advisor", ButtonStyle.Confirm, Vector2.Zero, new Vector2(300f, 100f));
         FromTop(menu.HeroSlotButton.SceneObject, -565f, HeroRowX - 160f);
         menu.HeroSlotLabel = menu.HeroSlotButton.SceneObject.GetComponentInChildren<Text>(includeInactive: true);
@@ -245,6 +246,17 @@ public sealed class CastleRoomMenu : CameraFocusMenu
         var label = UiKit.Label(line, "", size, colour);
         label.Alignment = Duskwold.Engine.Typography.TextAlignment.Center;
         return label;
+    }
+
+    /// <summary>
+    /// The hero's line sits right of the seat; a room no hero can sit in has neither seat nor advisor, so its line
+    /// takes the whole width, in the middle of the space they would fill.
+    /// </summary>
+    public void PlaceHeroLabel(bool besideSeat)
+    {
+        var line = HeroLabel!.SceneObject;
+        line.RectTransform.SizeDelta = new Vector2(besideSeat ? 620f : 780f, 60f);
+        FromTop(line, besideSeat ? HeroRowY : NoSeatLineY, besideSeat ? HeroRowX : 0f);
     }
 
     /// <summary>Shows the advisor's rungs, lit where the seated hero reaches them; a room without an advisor shows none.</summary>

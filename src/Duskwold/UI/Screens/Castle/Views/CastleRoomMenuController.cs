@@ -159,6 +159,7 @@ public sealed class CastleRoomMenuController(CastleRoomMenu menu) : DuskwoldMenu
     private void RefreshSeat(ICastleRoomMenuUIModel model)
     {
         menu.HeroSeatObject?.SetActive(model.CanAssignHeroe);
+        menu.PlaceHeroLabel(besideSeat: model.CanAssignHeroe);
         if (!model.CanAssignHeroe)
             return;
         if (menu.HeroSeatButton != null)
