@@ -1,6 +1,5 @@
 using System.Numerics;
 using Duskwold.Engine.Assets;
-using Duskwold.Engine.Backends;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
 using Text = Duskwold.Engine.UI.Text;
@@ -25,8 +24,7 @@ public class FirstPictureWindowTests
     [InlineData("Duskwold", true, 1)]
     public void The_first_frame_makes_the_page_only_when_a_picture_is_drawn_in_it(string title, bool picture, int firstFrameCalls)
     {
-        var engine = new EngineLoop(RaylibBackends.Create(Width, Height, "first picture test"));
-        try
+        WindowEngine.Run(Width, Height, "first picture test", engine =>
         {
             var root = BuildCover(engine, title);
             if (picture)
@@ -36,12 +34,7 @@ public class FirstPictureWindowTests
             int first = render.DrawCalls;
             engine.RunFrame(1.0 / 60.0);
             Assert.Equal((firstFrameCalls, 1), (first, render.DrawCalls));
-        }
-        finally
-        {
-            engine.Dispose();
-            engine.Backends.Window.Dispose();
-        }
+        });
     }
 
     /// <summary>
@@ -53,23 +46,12 @@ public class FirstPictureWindowTests
     {
         string before = Path.Combine(Path.GetTempPath(), $"duskwold-first-picture-{Environment.ProcessId}-1.png");
         string after = Path.Combine(Path.GetTempPath(), $"duskwold-first-picture-{Environment.ProcessId}-2.png");
-        var engine = new EngineLoop(RaylibBackends.Create(Width, Height, "first picture test"));
-        try
+        WindowEngine.Run(Width, Height, "first picture test", engine =>
         {
             BuildCover(engine, "Duskwold — Village");
-            foreach (var path in new[] { before, after })
-            {
-                var request = new ScreenshotRequest(path);
-                engine.Backends.Render.RequestScreenshot(request);
-                engine.RunFrame(1.0 / 60.0);
-                Assert.True(request.Succeeded, request.Error);
-            }
-        }
-        finally
-        {
-            engine.Dispose();
-            engine.Backends.Window.Dispose();
-        }
+            WindowEngine.Shoot(engine, before);
+            WindowEngine.Shoot(engine, after);
+        });
 
         var (first, next) = (PngCodec.Decode(File.ReadAllBytes(before)).Pixels, PngCodec.Decode(File.ReadAllBytes(after)).Pixels);
         File.Delete(before);
