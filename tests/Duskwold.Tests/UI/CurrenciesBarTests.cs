@@ -1,7 +1,15 @@
+using System.Drawing;
 using System.Numerics;
+using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
+using Duskwold.Modules.Buildings.Domain;
+using Duskwold.TestSupport;
+using Duskwold.Tests.Game;
+using Duskwold.UI.Framework.Core.Kit;
 using Duskwold.UI.Framework.Game;
+using Duskwold.UI.Screens.Buildings.Services;
+using Duskwold.UI.Screens.Buildings.Views;
 using Duskwold.UI.Framework.Game.Ports;
 using Duskwold.UI.Framework.Widgets.Utils;
 
@@ -73,6 +81,107 @@ public sealed class CurrenciesBarTests : IDisposable
         bar.Refresh();
         Assert.DoesNotContain(bar.Widgets, w => w.Name == "Currency_" + RelevantCurrenciesWidget.MonsterEye && w.IsShown);
     }
+
+    /// <summary>A bar with the building screens' workers counter in its row, reading <paramref name="employed"/> of
+    /// <paramref name="villagers"/>, and something the scene left in the row that the bar clears.</summary>
+    private (DuskwoldUISystem System, RelevantCurrenciesWidget Bar, WorkersCurrencyValueWidget Counter) BarWithCounter(Func<int> employed, int villagers)
+    {
+        var system = DuskwoldUIRoot.Create(_ui.Scene);
+        var bar = system.RelevantCurrencies!;
+        var counter = WorkersCurrencyValueWidget.Create(bar.WidgetsContainer!);
+        UiKit.Child(bar.WidgetsContainer!, "LeftInTheScene");
+        var container = new DiContainer();
+        container.BindInstance(CallLog.Create<IWorkersUIModelsService>([], log =>
+        {
+            log.Answers["get_" + nameof(IWorkersUIModelsService.EmployedVillagersCount)] = _ => employed();
+            log.Answers["get_" + nameof(IWorkersUIModelsService.VillagersCount)] = _ => villagers;
+        })).AsSingle();
+        container.Inject(counter);
+        bar.WorkersWidget = counter;
+        bar.GameplayFeatures = new Features(false);
+        bar.Initialize();
+        // a frame lays the screen out, so the row knows its width as in the game
+        _ui.Frames(1);
+        return (system, bar, counter);
+    }
+
+    [Fact]
+    public void The_counter_survives_the_bars_clearing_shows_only_for_a_menu_that_asks_and_follows_the_workers_events()
+    {
+        var employed = 3;
+        var (system, bar, counter) = BarWithCounter(() => employed, 7);
+        Assert.Equal([WorkersCurrencyValueWidget.ObjectName], bar.WidgetsContainer!.Children.Select(c => c.Name));
+        Assert.False(counter.IsShown);
+
+        system.RelevantCurrenciesWidget.SetData([new("gold")], showWorkersInfo: true);
+        Assert.True(counter.IsShown);
+        Assert.Equal("3/7", counter.ValueText);
+        // the game's buildings events reach the bar as they reach every screen that listens for workers
+        employed = 4;
+        foreach (var listener in system.GetListeningMenus<IWorkersRefreshMenu>())
+        {
+            listener.OnWorkerAssigned("FARM");
+        }
+
+        Assert.Equal("4/7", counter.ValueText);
+        employed = 2;
+        foreach (var listener in system.GetListeningMenus<IWorkersRefreshMenu>())
+        {
+            listener.OnWorkerFreed("FARM");
+        }
+
+        Assert.Equal("2/7", counter.ValueText);
+
+        system.RelevantCurrenciesWidget.SetData([new("gold")], showWorkersInfo: false);
+        Assert.False(counter.IsShown);
+        Assert.True(bar.FindWidgetForCurrency("gold")!.IsShown);
+    }
+
+    /// <summary>The row holds three pills at full width and the counter; a fourth sends the counter under it.</summary>
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(1, true)]
+    [InlineData(3, true)]
+    [InlineData(4, false)]
+    [InlineData(9, false)]
+    public void The_counter_takes_no_width_from_the_pills_and_lies_over_none(int currencies, bool inTheRow)
+    {
+        var (system, bar, _) = BarWithCounter(() => 120, 150);
+        var list = Enumerable.Range(0, currencies).Select(i => new RelevantCurrencyData("currency_" + i, ShowDelta: true)).ToList();
+        system.RelevantCurrenciesWidget.SetData(list, showWorkersInfo: false);
+        _ui.Frames(1);
+        var alone = PillRects(bar);
+        system.RelevantCurrenciesWidget.SetData(list, showWorkersInfo: true);
+        _ui.Frames(1);
+
+        var shown = _ui.Engine.Ui.VisibleElements;
+        Assert.Equal("120/150", Assert.Single(VisibleElementSearch.TextsWithin(shown, WorkersCurrencyValueWidget.ObjectName)));
+        var pills = PillRects(bar);
+        Assert.Equal(alone.Select(p => p.Width), pills.Select(p => p.Width));
+        var counter = VisibleElementSearch.FindWithin(shown, WorkersCurrencyValueWidget.ObjectName, "Pill").ScreenRect;
+        Assert.True(counter.Left >= 0f && counter.Right <= _ui.Engine.Ui.Screen.Width, $"the counter {counter} runs off the screen");
+        Assert.All(pills, p => Assert.False(RectangleF.Intersect(p, counter) is { Width: > 0.5f, Height: > 0.5f }, $"the counter {counter} lies over {p}"));
+        if (pills.Count == 0)
+        {
+            return;
+        }
+
+        if (inTheRow)
+        {
+            // on the pills' line, closing it
+            Assert.Equal(pills[0].Top, counter.Top, 0.5f);
+            Assert.True(counter.Left >= pills.Max(p => p.Right), $"the counter {counter} closes the row");
+        }
+        else
+        {
+            // under the row's right end
+            Assert.True(counter.Top >= pills.Max(p => p.Bottom), $"the counter {counter} stands under the full row");
+            Assert.Equal(pills.Max(p => p.Right), counter.Right, 0.5f);
+        }
+    }
+
+    private List<RectangleF> PillRects(RelevantCurrenciesWidget bar) =>
+        bar.Widgets.Where(w => w.IsShown).Select(w => VisibleElementSearch.FindWithin(_ui.Engine.Ui.VisibleElements, w.Name, "Pill").ScreenRect).ToList();
 
     [Fact]
     public void A_flight_that_starts_after_the_bar_was_destroyed_finds_no_pill_and_makes_none()

@@ -37,14 +37,19 @@ public class CurrencyValueWidget : BaseWidget
     public string ValueText => ValueLabel?.Value ?? "";
 
     /// <summary>Builds a pill for <paramref name="currencyId"/> under <paramref name="parent"/>.</summary>
-    public static CurrencyValueWidget Create(SceneObject parent, string currencyId)
+    public static CurrencyValueWidget Create(SceneObject parent, string currencyId) =>
+        Create<CurrencyValueWidget>(parent, "Currency_" + currencyId, IconPrefix + currencyId);
+
+    /// <summary>Builds a bar pill named <paramref name="name"/> showing the picture <paramref name="icon"/>, drawn
+    /// by <typeparamref name="T"/>: what else the bar shows beside the currencies looks like them.</summary>
+    protected static T Create<T>(SceneObject parent, string name, string icon) where T : CurrencyValueWidget, new()
     {
-        var root = UiKit.Child(parent, "Currency_" + currencyId);
+        var root = UiKit.Child(parent, name);
         root.RectTransform.SizeDelta = new Vector2(Width, Height);
         root.AddComponent<LayoutElement>().PreferredWidth = Width;
         UiKit.Backdrop(root, "Pill", UiSprites.Pill, global::Duskwold.Engine.Color.White);
-        var widget = root.AddComponent<CurrencyValueWidget>();
-        widget.Icon = UiKit.Icon(root, "Icon", IconPrefix + currencyId, new Vector2(-Width / 2f + IconSize / 2f + 2f, 0f), IconSize);
+        var widget = root.AddComponent<T>();
+        widget.Icon = UiKit.Icon(root, "Icon", icon, new Vector2(-Width / 2f + IconSize / 2f + 2f, 0f), IconSize);
         var value = UiKit.Anchored(root, "Value", new Vector2(0.32f, ValueAloneBottom), new Vector2(0.95f, 0.9f));
         widget.ValueLabel = UiKit.Label(value, "0", UiKit.BodySize, global::Duskwold.Engine.Color.White);
         widget.ValueLabel.Style = FontStyle.Bold;

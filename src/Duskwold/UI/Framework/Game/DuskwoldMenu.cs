@@ -19,7 +19,8 @@ public abstract class DuskwoldMenu : Menu
     public const string DefaultHideSound = "MenuClose";
 
     public bool Fullscreen { get; set; }
-    public bool ShowWorkersInfo { get; }
+    /// <summary>Whether the workers counter shows on the currencies bar while the view has the focus.</summary>
+    public bool ShowWorkersInfo { get; set; }
     public DuskwoldButtonBase? DuskCloseButton { get; set; }
     public EBackground backgroundType = EBackground.None;
     public MenuAnimation? MenuAnimation { get; set; }

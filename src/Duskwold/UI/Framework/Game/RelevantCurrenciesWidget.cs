@@ -1,6 +1,8 @@
+using System.Numerics;
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
+using Duskwold.Modules.Buildings.Domain;
 using Duskwold.Modules.Currencies.Domain;
 using Duskwold.UI.Framework.Core.Widgets;
 using Duskwold.UI.Framework.Game.Ports;
@@ -12,13 +14,21 @@ namespace Duskwold.UI.Framework.Game;
 /// forced on for a while, one pill per currency (made on first need and kept) in configured order, and the workers
 /// counter when the menu asks for it.
 /// </summary>
-public sealed class RelevantCurrenciesWidget : BaseWidget, ICurrencyRefreshMenu
+public sealed class RelevantCurrenciesWidget : BaseWidget, ICurrencyRefreshMenu, IWorkersRefreshMenu
 {
     public const string VictoryPoints = "victory_points";
     public const string MonsterEye = "monster_eye";
 
+    /// <summary>The workers counter's width: its figure and a count such as "120/150".</summary>
+    public const float WorkersCounterWidth = 200f;
+
+    /// <summary>How far under the row the workers counter stands when the row is full.</summary>
+    public const float WorkersCounterGap = 4f;
+
     public SceneObject? WidgetsContainer { get; set; }
-    public IWorkersCounter? WorkersWidget { get; }
+    /// <summary>The workers counter, placed in <see cref="WidgetsContainer"/> by the screens that draw it; none in a
+    /// scene without them.</summary>
+    public IWorkersCounter? WorkersWidget { get; set; }
 
     [Inject(Optional = true)] private ICurrencyUIService? _currencyUIService = null;
     [Inject(Optional = true)] private IGameplayFeaturesUIService? _gameplayFeaturesUIService = null;
@@ -78,21 +88,20 @@ public sealed class RelevantCurrenciesWidget : BaseWidget, ICurrencyRefreshMenu
             }
         }
 
-        FitWidgets();
-        if (WorkersWidget == null)
+        if (WorkersWidget != null)
         {
-            return;
+            if (_isDisplayingWorkersInfo)
+            {
+                WorkersWidget.Refresh();
+                WorkersWidget.Show();
+            }
+            else
+            {
+                WorkersWidget.Hide();
+            }
         }
 
-        if (_isDisplayingWorkersInfo)
-        {
-            WorkersWidget.Refresh();
-            WorkersWidget.Show();
-        }
-        else
-        {
-            WorkersWidget.Hide();
-        }
+        FitWidgets();
     }
 
     public void RefreshCurrency(string id)
@@ -196,7 +205,10 @@ public sealed class RelevantCurrenciesWidget : BaseWidget, ICurrencyRefreshMenu
         {
             foreach (var child in WidgetsContainer.Children.ToArray())
             {
-                child.Destroy();
+                if (child != WorkersWidget?.SceneObject)
+                {
+                    child.Destroy();
+                }
             }
         }
 
@@ -232,7 +244,8 @@ public sealed class RelevantCurrenciesWidget : BaseWidget, ICurrencyRefreshMenu
         widget.Show(showDelta);
     }
 
-    /// <summary>The shown pills share the row: each as wide as it may be, narrower when they would run off its end.</summary>
+    /// <summary>The shown pills share the row: each as wide as it may be, narrower when they would run off its end.
+    /// Then the workers counter finds its place beside them.</summary>
     private void FitWidgets()
     {
         if (_widgetsByCurrencyType == null || WidgetsContainer == null)
@@ -250,16 +263,45 @@ public sealed class RelevantCurrenciesWidget : BaseWidget, ICurrencyRefreshMenu
         }
 
         var row = WidgetsContainer.RectTransform.Rect.Width;
-        if (shown == 0 || row <= 0f)
+        if (row <= 0f)
         {
             return;
         }
 
         var spacing = WidgetsContainer.GetComponent<HorizontalLayoutGroup>()?.Spacing ?? 0f;
-        var width = (row - spacing * (shown - 1)) / shown;
-        foreach (var widget in _widgetsByCurrencyType.Values)
+        if (shown > 0)
         {
-            widget.SetWidth(width);
+            var width = (row - spacing * (shown - 1)) / shown;
+            foreach (var widget in _widgetsByCurrencyType.Values)
+            {
+                widget.SetWidth(width);
+            }
+        }
+
+        PlaceWorkersCounter(shown, row, spacing);
+    }
+
+    /// <summary>
+    /// The workers counter takes no width from the currencies, whose rates need all of theirs: it closes their row
+    /// while the row holds every pill at full width and the counter beside them, and stands under the row's right end
+    /// when it does not.
+    /// </summary>
+    private void PlaceWorkersCounter(int pills, float row, float spacing)
+    {
+        if (WorkersWidget is not { IsShown: true } counter)
+        {
+            return;
+        }
+
+        counter.SetWidth(WorkersCounterWidth);
+        var inRow = pills * (CurrencyValueWidget.Width + spacing) + WorkersCounterWidth <= row;
+        var layout = counter.SceneObject.GetComponent<LayoutElement>() ?? counter.SceneObject.AddComponent<LayoutElement>();
+        layout.IgnoreLayout = !inRow;
+        if (!inRow)
+        {
+            var rect = counter.SceneObject.RectTransform;
+            rect.AnchorMin = rect.AnchorMax = new Vector2(1f, 0f);
+            rect.AnchoredPosition = new Vector2(-WorkersCounterWidth * rect.Pivot.X, -CurrencyValueWidget.Height * (1f - rect.Pivot.Y) - WorkersCounterGap);
         }
     }
 

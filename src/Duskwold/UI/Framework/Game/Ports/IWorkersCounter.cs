@@ -1,8 +1,18 @@
+using Duskwold.Engine.Scenes;
+
 namespace Duskwold.UI.Framework.Game.Ports;
 
-/// <summary>The workers counter beside the currencies bar (built by the building screens).</summary>
+/// <summary>
+/// The workers counter of the currencies bar (employed over all villagers), drawn by the building screens as one
+/// more pill in the bar's row: the bar shows it while the focused menu asks for it and places it beside its pills.
+/// </summary>
 public interface IWorkersCounter
 {
+    /// <summary>The counter's object, a child of the bar's row that the bar keeps when it clears the row.</summary>
+    SceneObject SceneObject { get; }
+
+    bool IsShown { get; }
+
     void Initialize();
 
     void Dispose();
@@ -12,4 +22,7 @@ public interface IWorkersCounter
     void Show();
 
     void Hide();
+
+    /// <summary>Gives the counter the width the bar keeps for it.</summary>
+    void SetWidth(float width);
 }

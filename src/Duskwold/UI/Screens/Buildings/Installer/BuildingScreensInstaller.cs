@@ -12,8 +12,9 @@ namespace Duskwold.UI.Screens.Buildings.Installer;
 /// <summary>
 /// The building screens. Their ports: the world taps that open a building's menu (so the selection module's stand-in
 /// steps aside) and the menus the buildings' events reach. Their views: the building menu and the panels' own menus
-/// (workers, busy builders, tier-up), the text style bonus values are written in, and the UI models and UI services
-/// of the building menu and its panels (workers, builders, tier-up, the workshop and barracks queues, recruitment, improvements).
+/// (workers, busy builders, tier-up), the currencies bar's workers counter, the text style bonus values are written
+/// in, and the UI models and UI services of the building menu and its panels (workers, builders, tier-up, the
+/// workshop and barracks queues, recruitment, improvements).
 /// </summary>
 public sealed class BuildingScreensInstaller : ScreenInstaller
 {
@@ -39,6 +40,12 @@ public sealed class BuildingScreensInstaller : ScreenInstaller
             (NotAvailableBuildJobsMenu.TemplateName, NotAvailableBuildJobsMenu.Build),
             (TierUpMenu.TemplateName, TierUpMenu.Build),
             (BuildingWorkersGeneralMenu.TemplateName, BuildingWorkersGeneralMenu.Build));
+
+        // the currencies bar's workers counter, shown while a workers menu has the focus
+        if (container.Resolve<DuskwoldUISystem>().RelevantCurrencies is { WidgetsContainer: { } row } bar)
+        {
+            bar.WorkersWidget = WorkersCurrencyValueWidget.Create(row);
+        }
 
         container.Bind<IBuildingsUIModelsService>().To<BuildingsUIModelsService>().AsSingle();
         container.Bind<IBuildingsUIService>().To<BuildingsUIService>().AsSingle();

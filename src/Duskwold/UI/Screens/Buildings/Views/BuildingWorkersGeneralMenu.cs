@@ -13,7 +13,7 @@ namespace Duskwold.UI.Screens.Buildings.Views;
 /// <summary>
 /// "BUILDING_WORKERS_GENERAL": every built building that takes workers, one row each with free and assign, above the
 /// village's workers and what the villagers eat a minute. Re-read every frame while open. The currency bar above it
-/// shows what the worker buildings make and take, with their rates.
+/// shows what the worker buildings make and take, with their rates, and the workers counter.
 /// </summary>
 public sealed class BuildingWorkersGeneralMenu : DuskwoldMenu, IWorkersRefreshMenu
 {
@@ -53,6 +53,7 @@ public sealed class BuildingWorkersGeneralMenu : DuskwoldMenu, IWorkersRefreshMe
     public static SceneObject Build()
     {
         var (menu, frame) = PanelKit.Menu<BuildingWorkersGeneralMenu>("Workers", new Vector2(960f, 1480f), CloseButtonName);
+        menu.ShowWorkersInfo = true;
         var content = frame.Content;
         menu.Frame = frame;
         menu._rowsContainer = UiKit.Anchored(content, "Rows", new Vector2(0.5f, 1f), new Vector2(0.5f, 1f));

@@ -12,7 +12,8 @@ namespace Duskwold.UI.Screens.Buildings.Views;
 
 /// <summary>
 /// "BUILDING_WORKERS": one building's workers panel and its stop-working toggle. It re-reads its models every frame
-/// it is open, so workers moved anywhere (a hold on assign, the toggle, another screen) show at once.
+/// it is open, so workers moved anywhere (a hold on assign, the toggle, another screen) show at once. The currencies
+/// bar above it shows the building's resources and the workers counter.
 /// </summary>
 public sealed class BuildingWorkersMenu : DuskwoldMenu
 {
@@ -40,6 +41,7 @@ public sealed class BuildingWorkersMenu : DuskwoldMenu
     public static SceneObject Build()
     {
         var (menu, frame) = PanelKit.Menu<BuildingWorkersMenu>("Workers", new Vector2(960f, 900f), CloseButtonName);
+        menu.ShowWorkersInfo = true;
         var content = frame.Content;
         menu.TitleLabel = frame.Title;
         menu._buildingIcon = UiKit.Icon(content, "BuildingIcon", "icon_building_house", new Vector2(0f, 250f), 180f);
