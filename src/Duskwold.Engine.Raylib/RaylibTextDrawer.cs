@@ -146,9 +146,8 @@ public sealed class RaylibTextDrawer(RaylibTextures textures, RaylibDrawCalls ca
     {
         if (_firstPictureFonts.TryGetValue((path, size), out var font)) return font;
         int[] shown = _firstPictureGlyphs.TryGetValue((path, size), out var glyphs) ? [.. glyphs] : [];
-        Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        // The library is quiet already: the whole atlases rasterising meanwhile keep it so until they are taken.
         var atlas = FontAtlas.RasteriseRow(path, size, shown);
-        Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         return _firstPictureFonts[(path, size)] = atlas is null ? Raylib_cs.Raylib.GetFontDefault() : RaylibTextures.AdoptAlone(atlas);
     }
 
