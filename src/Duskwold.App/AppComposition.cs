@@ -3,6 +3,9 @@ using Duskwold.Content.Scenes.Cities;
 using Duskwold.Content.Sprites;
 using Duskwold.Framework.Assets;
 using Duskwold.Platform;
+#if DEBUG
+using Duskwold.UI.Screens.DevOverlay.Installer;
+#endif
 using Duskwold.Engine.Backends;
 using Duskwold.Engine.Raylib;
 
@@ -30,7 +33,7 @@ public static class AppComposition
         app.ProjectInstallers.Add(new DIBundleInstaller());
 #if DEBUG
         // The developer overlay (F1) exists in debug builds only.
-        app.ProjectInstallers.Add(new Duskwold.UI.Screens.DevOverlay.Installer.DevOverlayInstaller());
+        app.ProjectInstallers.Add(new DevOverlayInstaller());
 #endif
         app.Scenes.Add(new StartupScene());
         app.Scenes.Add(new GameScene());

@@ -139,6 +139,50 @@ public class CallWriterTests
     }
 
     /// <summary>
+    /// Calls racing in from many threads, what awaits each waiting for a later call's commit: a caller that wrote a
+    /// batch others shared settles it on its own thread, and only once it has let go of the writer, or what awaits
+    /// the others would wait on the very thread that is to write what they wait for.
+    /// </summary>
+    [Fact]
+    public async Task Calls_racing_in_whose_awaiters_wait_for_later_commits_all_complete_and_all_commit()
+    {
+        const int Threads = 8;
+        const int CallsEach = 50;
+        var file = Path.Combine(Path.GetTempPath(), $"callwriter-{Guid.NewGuid():N}.db");
+        try
+        {
+            using var store = new SqliteGameStore(file, checkpointOnATimer: false);
+            var writer = new CallWriter(store);
+            var afterCommit = new CountReports();
+            var answered = await Task.WhenAll(Enumerable.Range(0, Threads).Select(thread => Task.Run(async () =>
+            {
+                var all = true;
+                for (var call = 0; call < CallsEach; call++)
+                {
+                    var name = $"{thread}-{call}";
+                    all &= await writer.Submit(tx =>
+                        {
+                            Insert(tx, name);
+                            return new Counted(name, !writer.AppliesAlone);
+                        }, afterCommit: afterCommit)
+                        .ContinueWith(done => writer.Submit(tx => Insert(tx, done.Result.Name + " later")).Wait(TimeSpan.FromSeconds(20)),
+                            TaskContinuationOptions.ExecuteSynchronously);
+                }
+                return all;
+            })));
+
+            Assert.All(answered, Assert.True);
+            Assert.Equal(2L * Threads * CallsEach, store.Read(tx => tx.ScalarLong("SELECT count(*) FROM reports")));
+            writer.Dispose();
+        }
+        finally
+        {
+            foreach (var path in new[] { file, file + "-wal", file + "-shm" })
+                File.Delete(path);
+        }
+    }
+
+    /// <summary>
     /// What awaits a call runs on the thread that completes it. The writer completes no call but its own caller's, so
     /// what awaits a call may wait for a later call's commit (a reply's sending may meet the connection's next
     /// request) without holding up the writer it waits on, whether the call read after its shared commit or not.

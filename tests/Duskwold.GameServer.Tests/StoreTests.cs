@@ -68,6 +68,35 @@ public sealed class StoreTests : IDisposable
         Assert.Equal(commits, store.Transaction(tx => tx.Scalar("SELECT max(time) FROM reports")));
     }
 
+    /// <summary>
+    /// The log's frames are written whole, each header with its page: a header put at the wrong place, or lost, fails
+    /// its frame's checksum, and the next opening reads the log only up to there. Taken as a crash leaves them (the
+    /// file and its log copied while the store has them open, nothing checkpointed), every commit comes back.
+    /// </summary>
+    [Fact]
+    public void A_log_left_as_a_crash_leaves_it_gives_back_every_commit_of_every_size()
+    {
+        var copy = Path.Combine(_folder, "copy");
+        Directory.CreateDirectory(copy);
+        // Rows of a few bytes, of pages and of several pages (overflow pages): a commit of one page, and of many.
+        int[] sizes = [10, 3000, 9000, 50, 20_000, 1, 4096];
+        using (var store = new SqliteGameStore(File, checkpointOnATimer: false))
+        {
+            store.Checkpoint();
+            foreach (var size in sizes)
+                store.Transaction(tx => tx.Execute("INSERT INTO reports (id_user, kind, name, body, time) VALUES ('u', 'k', 'n', printf('%.*c', @p0, 'b'), @p0)", size));
+            System.IO.File.Copy(File, Path.Combine(copy, "s.db"));
+            System.IO.File.Copy(File + "-wal", Path.Combine(copy, "s.db-wal"));
+        }
+        var log = new FileInfo(Path.Combine(copy, "s.db-wal")).Length;
+        // The log's own header, then whole frames: a header and a 4 KB page each.
+        Assert.True(log > 32 && (log - 32) % (24 + 4096) == 0, $"a log of {log} bytes");
+
+        using var recovered = new SqliteGameStore(Path.Combine(copy, "s.db"), checkpointOnATimer: false);
+        Assert.Equal(sizes.Select(size => $"{size} {size}"),
+            recovered.Read(tx => tx.Query("SELECT time, length(body) AS length FROM reports ORDER BY id")).Select(r => $"{r.Long("time")} {r.Long("length")}"));
+    }
+
     /// <summary>A checkpoint whose connection could not open left it half made, and the next one threw on the timer's thread.</summary>
     [Fact]
     public void A_checkpoint_that_cannot_reach_the_file_leaves_the_next_one_to_try_again()

@@ -31,7 +31,8 @@ public static class ServerLoad
 
     private static readonly int[] Levels = [1, 8, 32];
 
-    private const double WarmUpSeconds = 8;
+    /// <summary>How long each level runs, unmeasured, before any level is measured.</summary>
+    private const double WarmUpSecondsALevel = 3;
 
     public static async Task<int> RunAsync(string[] args)
     {
@@ -57,11 +58,15 @@ public static class ServerLoad
             var cores = HoldToAFifthOfTheCores();
             Console.WriteLine($"clients on {cores} of {Environment.ProcessorCount} cores; load average at the start: {LoadAverage()}");
             Console.WriteLine($"{"clients",7} {"server calls/s",15} {"p50 ms",7} {"p99 ms",7} {"cpu us",7} {"KB",5} {"gc0",4} {"gc ms",6} {"lastKB",6} {"ms",5} {"wr us",6} {"batch",5} | {"bare calls/s",13} {"p50 ms",7} {"p99 ms",7} {"cpu us",7} {"KB",5} | ratio | client cpu");
-            // Tiered compilation goes on for seconds after the first calls; a discarded run lets it settle. Three
-            // seconds left the game server compiling through most of the one-client level on a loaded machine (a
-            // sixth of its samples there were the compiler's), which counted in that level's CPU a call.
-            await LevelAsync(8, WarmUpSeconds, server, () => GameClient.StartAsync(callAddress, settings), cores);
-            await LevelAsync(8, WarmUpSeconds, bare, () => Task.FromResult<ILoadClient>(new BareClient(bare.Address)), cores);
+            // Tiered compilation goes on for seconds after the first calls, and each level takes paths of its own (a
+            // lone call commits alone, calls at 8 and 32 clients share commits and read after them): one discarded
+            // run at 8 clients left the compiler's thread at 3 to 7% of the server's samples in every measured level,
+            // counted in its CPU a call. Every level runs first, unmeasured, so the measured ones are the steady state.
+            foreach (var clients in Levels)
+            {
+                await LevelAsync(clients, WarmUpSecondsALevel, server, () => GameClient.StartAsync(callAddress, settings), cores);
+                await LevelAsync(clients, WarmUpSecondsALevel, bare, () => Task.FromResult<ILoadClient>(new BareClient(bare.Address)), cores);
+            }
             Result? spends = null;
             foreach (var clients in Levels)
             {

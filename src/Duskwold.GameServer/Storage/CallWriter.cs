@@ -14,7 +14,10 @@ namespace Duskwold.GameServer.Storage;
 /// piece on its own thread, so a lone call pays no hand-over, and a batch of one piece needs no savepoint either,
 /// since the transaction is the piece's own. Work that arrived meanwhile goes on in the thread pool, one batch after
 /// another, and no caller waits for more than its own batch. (A thread of the writer's own, woken for each hand-over,
-/// wrote fewer calls a second under load than the thread pool's workers, which are often still spinning.)
+/// wrote fewer calls a second under load than the thread pool's workers, which are often still spinning.) Whoever
+/// wrote a batch settles it (the reads after the commit, the pieces' completions) on its own thread once it has let go
+/// of the writer: the caller its own batch, the thread pool its last when nothing else is queued; a batch with more
+/// queued behind it is settled in a thread-pool item of its own, so the writer goes on at once.
 /// </remarks>
 public sealed class CallWriter : IDisposable
 {
@@ -63,10 +66,18 @@ public sealed class CallWriter : IDisposable
         _queue.Enqueue(pending);
         if (TryStartWriting())
         {
-            while (!pending.Written && WriteBatch(pending))
+            List<Pending>? own = null;
+            while (!pending.Written && WriteBatch(pending, out var committed))
             {
+                if (pending.Written)
+                    own = committed;
+                else if (committed is not null)
+                    SettleInThePool(committed);
             }
             StopWriting();
+            // Off the writer now, the caller's own batch is settled here: a thread woken for it cost more than its reads.
+            if (own is not null)
+                Settle(_store, own);
         }
         return pending.Task;
     }
@@ -89,19 +100,32 @@ public sealed class CallWriter : IDisposable
 
     private void WriteQueued()
     {
-        while (WriteBatch(own: null))
+        while (WriteBatch(own: null, out var committed))
         {
+            if (committed is null)
+                continue;
+            if (_queue.IsEmpty)
+            {
+                // Nothing waits for the writer: it is let go and the batch settled here, rather than on a thread woken for it.
+                StopWriting();
+                Settle(_store, committed);
+                return;
+            }
+            SettleInThePool(committed);
         }
         StopWriting();
     }
 
     /// <summary>
     /// Writes what is queued, up to <see cref="MaxBatch"/>, in one transaction; false when nothing was.
-    /// <paramref name="own"/> is the piece of the caller writing it, which nothing awaits yet, so it completes here;
-    /// the others complete in the thread pool, the writer going on with the next batch.
+    /// <paramref name="own"/> is the piece of the caller writing it, which nothing awaits yet: alone in its batch, it
+    /// completes here. <paramref name="committed"/> is what is left to settle of a committed batch (see
+    /// <see cref="Settle"/>), which must complete off the writer; a batch that failed is failed here, its pieces
+    /// completed in the thread pool.
     /// </summary>
-    private bool WriteBatch(Pending? own)
+    private bool WriteBatch(Pending? own, out List<Pending>? committed)
     {
+        committed = null;
         while (_batch.Count < MaxBatch && _queue.TryDequeue(out var pending))
             _batch.Add(pending);
         if (_batch.Count == 0)
@@ -121,7 +145,10 @@ public sealed class CallWriter : IDisposable
                     pending.Apply(tx);
                 return 0;
             });
-            CompleteCommitted(own);
+            if (alone is not null && alone == own && !alone.ReadsAfterCommit)
+                alone.Complete();
+            else
+                committed = [.. _batch];
         }
         catch (Exception) when (alone is { Refused: true })
         {
@@ -146,30 +173,33 @@ public sealed class CallWriter : IDisposable
         return true;
     }
 
-    /// <summary>
-    /// Completes the committed batch's pieces; those that still read after the commit are handed, together, to one
-    /// read transaction in the thread pool (one each cost a transaction of its own a call, a fifth of a shared call's
-    /// CPU), so the writer goes on with the next batch meanwhile.
-    /// </summary>
-    private void CompleteCommitted(Pending? own)
-    {
-        List<Pending>? reading = null;
-        foreach (var pending in _batch)
-        {
-            if (pending.ReadsAfterCommit)
-                (reading ??= new List<Pending>(_batch.Count)).Add(pending);
-            else
-                pending.Release(pending == own);
-        }
-        if (reading is not null)
-            ThreadPool.UnsafeQueueUserWorkItem(static r => ReadAfterCommit(r.Store, r.Pieces), (Store: _store, Pieces: reading), preferLocal: false);
-    }
+    /// <summary>Settles a committed batch in one thread-pool item, so the writer goes on with the next batch meanwhile.</summary>
+    private void SettleInThePool(List<Pending> committed) =>
+        ThreadPool.UnsafeQueueUserWorkItem(static c => Settle(c.Store, c.Pieces), (Store: _store, Pieces: committed), preferLocal: false);
 
     /// <summary>
-    /// The batch's reads after its commit, then its pieces completed on this thread, one after another, once the read
-    /// has ended: what awaits each (its reply's sending) runs here rather than in a thread-pool item of its own, a
-    /// thread woken and put to sleep again for every call that shared a commit.
+    /// Completes a committed batch's pieces, on a thread that is not the writer: those that read nothing after the
+    /// commit at once, then those that do after their reads, together in one read transaction (one each cost a
+    /// transaction of its own a call, a fifth of a shared call's CPU). What awaits each (its reply's sending) runs
+    /// here, one after another, rather than in a thread-pool item of its own, a thread woken and put to sleep again
+    /// for every call that shared a commit.
     /// </summary>
+    private static void Settle(IGameStore store, List<Pending> committed)
+    {
+        var reading = 0;
+        for (var i = 0; i < committed.Count; i++)
+        {
+            if (committed[i].ReadsAfterCommit)
+                committed[reading++] = committed[i];
+            else
+                committed[i].Complete();
+        }
+        committed.RemoveRange(reading, committed.Count - reading);
+        if (reading > 0)
+            ReadAfterCommit(store, committed);
+    }
+
+    /// <summary>The batch's reads after its commit, then its pieces completed on this thread once the read has ended.</summary>
     private static void ReadAfterCommit(IGameStore store, List<Pending> pieces)
     {
         var read = 0;
@@ -241,7 +271,7 @@ public sealed class CallWriter : IDisposable
 
     private sealed class Pending<T>(Func<IStoreTransaction, T> work, Func<IStoreTransaction, Exception, T>? recover, ICommittedRead<T>? afterCommit) : Pending
     {
-        // Completed only where what awaits it may run (see Release and ReadAfterCommit), never inside a transaction or on the writer.
+        // Completed only where what awaits it may run (see Release and Settle), never inside a transaction or on the writer.
         private readonly TaskCompletionSource<T> _done = new();
         private T _result = default!;
         private Exception? _error;

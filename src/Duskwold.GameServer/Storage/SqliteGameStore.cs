@@ -92,7 +92,8 @@ public sealed class SqliteGameStore : IGameStore
     /// instead of a mapped "-shm" file whose every lock and unlock was a system call (six a lone transaction, eight
     /// with a read after it). Another process cannot open the database while this one has it; the log and its sync
     /// are the same, and a killed process's log is read back by the next opening as before. Windows locks with the
-    /// system's own calls and has no such VFS.
+    /// system's own calls and has no such VFS. The VFS is SQLite's own "unix-excl" behind <see cref="WalFrameVfs"/>,
+    /// which writes each frame of the log in one system call rather than two.
     /// </summary>
     private static string FileSource(string path)
     {
@@ -101,7 +102,8 @@ public sealed class SqliteGameStore : IGameStore
         // A URI's path: '%', '?' and '#' escaped, three slashes so that a path beginning "//" is no authority.
         var escaped = Path.GetFullPath(path).Replace("%", "%25", StringComparison.Ordinal).Replace("?", "%3f", StringComparison.Ordinal)
             .Replace("#", "%23", StringComparison.Ordinal);
-        return "file://" + escaped + "?vfs=unix-excl";
+        WalFrameVfs.Register();
+        return "file://" + escaped + "?vfs=" + WalFrameVfs.Name;
     }
 
     public T Transaction<T>(Func<IStoreTransaction, T> work)
