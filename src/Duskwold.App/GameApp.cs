@@ -4,6 +4,7 @@ using Duskwold.Engine.Injection;
 using Duskwold.Engine.Platform;
 using Duskwold.Engine.Raylib;
 using Duskwold.Engine.Scenes;
+using Duskwold.Engine.UI;
 using ILoadingScreen = Duskwold.Framework.Kernel.Scenes.ILoadingScreen;
 using Duskwold.Server.Calls;
 using Duskwold.UI.Framework.Core;
@@ -124,6 +125,8 @@ public sealed class GameApp
         // The folder is taken before anything opens, so a second copy refuses before it shows a window.
         DataFolder = new DataFolder(Options.DataPath ?? DataFolder.DefaultPath());
         _folderLock = DataFolderLock.Acquire(DataFolder);
+        // The UI's font tables and pieces are read on the pool while the window opens; the first picture's layout takes them.
+        UiResources.ReadAhead();
         _backends = _createBackends(Options);
         // Headless runs keep real time like the window (the login, the retries and the timers see the wall clock);
         // only a harness that steps frames itself asks for exact steps back to back.

@@ -7,9 +7,11 @@ public interface IRaylibDrawer
 {
     void Draw(in DrawCommand command);
 
-    /// <summary>Called with each command of the first frame before the first texture page is made (which costs the
-    /// driver tens of milliseconds), so a drawer can start on the pool what it will make for the command meanwhile.</summary>
-    void BeforeFirstPage(in DrawCommand command)
-    {
-    }
+    /// <summary>
+    /// Called with each command of a frame drawn before the first texture page is made (which costs the driver tens of
+    /// milliseconds), so a drawer can start on the pool what it will make for the command. True when the drawer can draw
+    /// the command without a page: the window's first frame is then drawn without one when every command can, and the
+    /// page is made for the next.
+    /// </summary>
+    bool BeforeFirstPage(in DrawCommand command) => false;
 }

@@ -8,12 +8,15 @@ namespace Duskwold.Engine.Raylib;
 /// <summary>
 /// Draws the frame's list into the Raylib window: rectangles here, other kinds through the drawer registered for
 /// them (a command with no drawer for its kind is skipped). Clip rectangles become scissor regions. A requested
-/// screenshot is read from the finished frame before it is presented.
+/// screenshot is read from the finished frame before it is presented. The window's first frame, the program's first
+/// picture, is drawn without a texture page when its drawers can do without (a cover and a title: see
+/// <see cref="IRaylibDrawer.BeforeFirstPage"/>), so the player sees it before the driver has made the page.
 /// </summary>
 public sealed class RaylibRenderBackend(int width, int height, RaylibTextures textures, RaylibDrawCalls calls) : IRenderBackend
 {
     private readonly Dictionary<DrawKind, IRaylibDrawer> _drawers = [];
     private ScreenshotRequest? _screenshot;
+    private bool _drawnBefore;
 
     public int Width { get; } = width;
 
@@ -33,12 +36,15 @@ public sealed class RaylibRenderBackend(int width, int height, RaylibTextures te
         Raylib_cs.Raylib.ClearBackground(clearColor.ToRaylib());
         if (!textures.Prepared)
         {
+            // Rectangles draw from the library's own white texel until the page holds one.
+            bool pageless = !_drawnBefore;
             foreach (ref readonly var command in drawList.Commands)
             {
-                if (_drawers.TryGetValue(command.Kind, out var drawer)) drawer.BeforeFirstPage(command);
+                if (_drawers.TryGetValue(command.Kind, out var drawer)) pageless &= drawer.BeforeFirstPage(command);
             }
+            if (!pageless) textures.Prepare();
         }
-        textures.Prepare();
+        _drawnBefore = true;
         calls.BeginFrame();
         RectangleF? clip = null;
         foreach (ref readonly var command in drawList.Commands)

@@ -12,7 +12,9 @@ namespace Duskwold.Engine.Raylib;
 /// pixel sizes (<see cref="AtlasSizes"/>): text is drawn from the smallest one at least as large as asked, scaled
 /// down, so a punch-scaled counter or a zooming label never builds an atlas per frame and the atlases stay bounded.
 /// The built-in face uses Raylib's default font. Fonts live as long as the window's graphics context (a new window
-/// gets a new drawer).
+/// gets a new drawer). The first picture, drawn before there is a texture page, is drawn from atlases of only the
+/// glyphs it shows, each on a texture of its own (a few glyphs rasterise in a moment, a whole face's take tens of
+/// milliseconds); the whole atlases are rasterised on the pool meanwhile and replace them from the next frame on.
 /// </summary>
 public sealed class RaylibTextDrawer(RaylibTextures textures, RaylibDrawCalls calls) : IRaylibDrawer
 {
@@ -28,10 +30,13 @@ public sealed class RaylibTextDrawer(RaylibTextures textures, RaylibDrawCalls ca
     private readonly Dictionary<(string Path, int Pixels), Font> _fonts = new();
     private readonly Dictionary<(string Path, int Pixels), Task<FontAtlas?>> _rasterising = new();
     private readonly Dictionary<FontFace, int[]> _codepoints = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<(string Path, int Pixels), SortedSet<int>> _firstPictureGlyphs = new();
+    private readonly Dictionary<(string Path, int Pixels), Font> _firstPictureFonts = new();
 
     public void Draw(in DrawCommand command)
     {
         if (command.Payload is not TextDraw text) return;
+        if (textures.Prepared && _firstPictureGlyphs.Count > 0) ReleaseFirstPicture();
         var rect = command.Rect;
         float scale = text.Scale;
         var centre = new Vector2(rect.X + rect.Width / 2f, rect.Y + rect.Height / 2f);
@@ -56,26 +61,32 @@ public sealed class RaylibTextDrawer(RaylibTextures textures, RaylibDrawCalls ca
 
     /// <summary>
     /// Starts rasterising, on the pool, the atlases the command's glyphs need that are not made yet, while the first
-    /// texture page is made: the loading screen's title waits for its atlas and the page alike, one after the other
-    /// on the main thread otherwise.
+    /// picture is drawn without them and the first texture page is made, and notes the glyphs the command shows, which
+    /// are all a picture drawn before the page needs. A glyph that is a picture needs the page.
     /// </summary>
-    public void BeforeFirstPage(in DrawCommand command)
+    public bool BeforeFirstPage(in DrawCommand command)
     {
-        if (command.Payload is not TextDraw text) return;
+        if (command.Payload is not TextDraw text) return true;
+        bool pageless = true;
         var glyphs = text.Layout.Glyphs;
         for (int i = 0; i < glyphs.Count; i++)
         {
             var glyph = glyphs[i];
-            if (!Drawn(text, glyph) || glyph.Sprite != null || glyph.Face.Path is not { } path) continue;
+            if (!Drawn(text, glyph)) continue;
+            if (glyph.Sprite != null) pageless = false;
+            if (glyph.Sprite != null || glyph.Face.Path is not { } path) continue;
             float pixels = glyph.Face.BoxHeightAt(glyph.Size) * text.Scale;
             if (pixels < 1f) continue;
             var key = (path, AtlasSizeFor(pixels));
+            if (!_firstPictureGlyphs.TryGetValue(key, out var shown)) _firstPictureGlyphs[key] = shown = [];
+            shown.Add(glyph.Codepoint);
             if (_fonts.ContainsKey(key) || _rasterising.ContainsKey(key)) continue;
             var codepoints = CodepointsOf(glyph.Face);
             // Quiet until the atlas is taken, as in FontFor (below).
             Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Error);
             _rasterising[key] = Task.Run(() => FontAtlas.Rasterise(key.path, key.Item2, codepoints));
         }
+        return pageless;
     }
 
     /// <summary>Whether a glyph of the text is drawn: shown so far and not white space.</summary>
@@ -115,6 +126,7 @@ public sealed class RaylibTextDrawer(RaylibTextures textures, RaylibDrawCalls ca
     {
         if (face.Path == null) return Raylib_cs.Raylib.GetFontDefault();
         int size = AtlasSizeFor(pixels);
+        if (!textures.Prepared) return FirstPictureFont(face.Path, size);
         if (_fonts.TryGetValue((face.Path, size), out var font)) return font;
         var codepoints = CodepointsOf(face);
         // The library warns once per glyph wider than the atlas cell it expected (long dashes, ellipses); the glyphs
@@ -127,6 +139,26 @@ public sealed class RaylibTextDrawer(RaylibTextures textures, RaylibDrawCalls ca
         font = atlas is null ? Raylib_cs.Raylib.GetFontDefault() : textures.Adopt(atlas);
         _fonts[(face.Path, size)] = font;
         return font;
+    }
+
+    /// <summary>The font the first picture draws a face's size from: an atlas of the glyphs it shows alone.</summary>
+    private Font FirstPictureFont(string path, int size)
+    {
+        if (_firstPictureFonts.TryGetValue((path, size), out var font)) return font;
+        int[] shown = _firstPictureGlyphs.TryGetValue((path, size), out var glyphs) ? [.. glyphs] : [];
+        // The library is quiet already: the whole atlases rasterising meanwhile keep it so until they are taken.
+        var atlas = FontAtlas.RasteriseRow(path, size, shown);
+        return _firstPictureFonts[(path, size)] = atlas is null ? Raylib_cs.Raylib.GetFontDefault() : RaylibTextures.AdoptAlone(atlas);
+    }
+
+    /// <summary>The first picture's fonts go once a frame draws from the page: that frame takes the whole atlases.</summary>
+    private void ReleaseFirstPicture()
+    {
+        uint builtin = Raylib_cs.Raylib.GetFontDefault().Texture.Id;
+        foreach (var font in _firstPictureFonts.Values)
+            if (font.Texture.Id != builtin) Raylib_cs.Raylib.UnloadFont(font);
+        _firstPictureFonts.Clear();
+        _firstPictureGlyphs.Clear();
     }
 
     /// <summary>The atlas size text of <paramref name="pixels"/> is drawn from.</summary>

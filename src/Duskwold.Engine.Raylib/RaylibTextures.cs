@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Duskwold.Engine.Assets;
 using Raylib_cs;
 
@@ -68,46 +67,43 @@ public sealed class RaylibTextures
 
     /// <summary>
     /// The font of an atlas made on the processor, with its glyphs' part of the atlas placed on a page, so text draws
-    /// in the same call as the pictures around it; an atlas too large to share a page gets a texture of its own. The
-    /// atlas's pixels are freed; the font then lives as long as the pages do.
+    /// in the same call as the pictures around it; an atlas with no part made for a page (too large to share one) gets
+    /// a texture of its own. The atlas's pixels are freed; the font then lives as long as the pages do.
     /// </summary>
     public unsafe Font Adopt(FontAtlas atlas)
     {
         var font = atlas.Font;
-        int width = atlas.UsedWidth, height = atlas.UsedHeight;
-        // An atlas keeps a gap round every glyph already, so it is placed without a frame, and may be as wide as a
-        // page: the library lays glyphs out in rows of the atlas's whole width.
-        if (width <= 0 || height <= 0 || width > PageSize || height > PageSize / 2)
-        {
-            font.Texture = Raylib_cs.Raylib.LoadTextureFromImage(atlas.Image);
-            Raylib_cs.Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
-            atlas.Dispose();
-            return font;
-        }
-        // The atlas is white with the glyphs' coverage as alpha, grey then alpha in two bytes a pixel; a page holds
-        // red, green, blue and alpha in four.
-        if (_padded.Length < width * height * 4) _padded = new byte[width * height * 4];
-        var source = (ushort*)atlas.Image.Data;
-        var pixels = MemoryMarshal.Cast<byte, uint>(_padded.AsSpan(0, width * height * 4));
-        for (int row = 0; row < height; row++)
-        {
-            var from = new ReadOnlySpan<ushort>(source + row * atlas.Image.Width, width);
-            var to = pixels.Slice(row * width, width);
-            for (int x = 0; x < width; x++)
-            {
-                uint grey = from[x] & 0xFFu, alpha = (uint)from[x] >> 8;
-                to[x] = grey | grey << 8 | grey << 16 | alpha << 24;
-            }
-        }
-        atlas.Dispose();
+        if (atlas.UsedRgba.IsEmpty) return AdoptAlone(atlas);
         Prepare();
-        var place = Upload(width, height, _padded.AsSpan(0, width * height * 4));
+        var place = Upload(atlas.UsedWidth, atlas.UsedHeight, atlas.UsedRgba);
+        atlas.Dispose();
         for (int i = 0; i < font.GlyphCount; i++)
         {
             font.Recs[i].X += place.X;
             font.Recs[i].Y += place.Y;
         }
         font.Texture = place.Texture;
+        return font;
+    }
+
+    /// <summary>
+    /// Whether an atlas's used part shares a page. An atlas keeps a gap round every glyph already, so it is placed
+    /// without a frame, and may be as wide as a page: the library lays glyphs out in rows of the atlas's whole width.
+    /// </summary>
+    public static bool FitsPage(int width, int height) => width > 0 && height > 0 && width <= PageSize && height <= PageSize / 2;
+
+    /// <summary>
+    /// The font of an atlas on a texture of its own, the whole atlas as the library laid it out: a power-of-two size,
+    /// as a page's, so its glyphs are sampled as they are where a page holds them. For an atlas too large to share a
+    /// page, and for the first picture's, drawn before there is a page. The atlas's pixels are freed; the font owns
+    /// its texture (unloading the font unloads it).
+    /// </summary>
+    public static Font AdoptAlone(FontAtlas atlas)
+    {
+        var font = atlas.Font;
+        font.Texture = Raylib_cs.Raylib.LoadTextureFromImage(atlas.Image);
+        Raylib_cs.Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        atlas.Dispose();
         return font;
     }
 

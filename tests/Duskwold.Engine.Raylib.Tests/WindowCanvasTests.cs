@@ -19,23 +19,14 @@ public class WindowCanvasTests
         headless.Dispose();
 
         string path = Path.Combine(Path.GetTempPath(), $"duskwold-canvas-{Environment.ProcessId}.png");
-        var engine = new EngineLoop(RaylibBackends.Create(Width, Height, "canvas test"));
-        try
+        WindowEngine.Run(Width, Height, "canvas test", engine =>
         {
             TestCanvas.Build(engine);
             engine.RunFrame(1.0 / 60.0);
             engine.RunFrame(1.0 / 60.0);
             Assert.Equal(expected, engine.Ui.VisibleElements.Select(e => (e.Name, e.ScreenRect, e.Text)).ToList());
-            var request = new ScreenshotRequest(path);
-            engine.Backends.Render.RequestScreenshot(request);
-            engine.RunFrame(1.0 / 60.0);
-            Assert.True(request.Succeeded, request.Error);
-        }
-        finally
-        {
-            engine.Dispose();
-            engine.Backends.Window.Dispose();
-        }
+            WindowEngine.Shoot(engine, path);
+        });
 
         var shot = PngCodec.Decode(File.ReadAllBytes(path));
         Assert.Equal((Width, Height), (shot.Width, shot.Height));

@@ -12,10 +12,13 @@ public static class ProceduralSprites
     public const string UiAtlas = "ui";
 
     /// <summary>A catalogue with the fixed UI pieces; a game adds its own pictures and name rules to it.</summary>
-    public static SpriteCatalogue CreateCatalogue(Log? log = null)
+    public static SpriteCatalogue CreateCatalogue(Log? log = null) => CatalogueOf(UiPieces(), log);
+
+    /// <summary>A catalogue with the given UI pieces (<see cref="UiPieces"/>, painted ahead).</summary>
+    public static SpriteCatalogue CatalogueOf(IEnumerable<Sprite> pieces, Log? log = null)
     {
         var catalogue = new SpriteCatalogue(log);
-        AddUiPieces(catalogue);
+        foreach (var piece in pieces) catalogue.Add(piece);
         return catalogue;
     }
 
@@ -35,10 +38,12 @@ public static class ProceduralSprites
         return new Color(r + m, g + m, b + m);
     }
 
-    private static void AddUiPieces(SpriteCatalogue catalogue)
+    /// <summary>The fixed UI pieces, newly painted: pictures alone, so they can be painted on any thread.</summary>
+    public static List<Sprite> UiPieces()
     {
+        var pieces = new List<Sprite>();
         void Ui(string name, PixelImage image, float border = 0f) =>
-            catalogue.Add(new Sprite(name, image, UiAtlas, SpriteBorder.All(border)));
+            pieces.Add(new Sprite(name, image, UiAtlas, SpriteBorder.All(border)));
 
         var white = new PixelImage(4, 4);
         white.Fill(Color.White);
@@ -65,6 +70,7 @@ public static class ProceduralSprites
         Ui("arrow_right", Paint(64, 64, (img, s) => img.FillShape(Shapes.Polygon([new(14, 8), new(54, 32), new(14, 56), new(24, 32)]), Color.White)));
         Ui("arrow_left", Paint(64, 64, (img, s) => img.FillShape(Shapes.Polygon([new(50, 8), new(10, 32), new(50, 56), new(40, 32)]), Color.White)));
         Ui("ui_gradient", Paint(4, 64, (img, s) => img.FillShape(_ => -1f, p => Color.White.WithAlpha(1f - p.Y / 64f))));
+        return pieces;
     }
 
     public static PixelImage Paint(int width, int height, Action<PixelImage, float> painter)

@@ -35,19 +35,24 @@ public sealed class FontLibrary
     public FontFamily Default { get; }
 
     /// <summary>A library over the system's DejaVu Sans, or over the built-in font when it cannot be found or read.</summary>
-    public static FontLibrary FromSystem(Log? log = null)
+    public static FontLibrary FromSystem(Log? log = null) => new(ReadSystemFamily(message => log?.Warning(message)), log);
+
+    /// <summary>
+    /// The system's DejaVu Sans with its faces' tables read, or the built-in font's family when it cannot be found or
+    /// read; what went wrong is told to <paramref name="warn"/>. It touches nothing shared, so it can run on any thread.
+    /// </summary>
+    public static FontFamily ReadSystemFamily(Action<string> warn)
     {
-        var regular = FindFace("DejaVuSans.ttf", "DejaVu Sans", FontStyle.Regular, log);
+        var regular = FindFace("DejaVuSans.ttf", "DejaVu Sans", FontStyle.Regular, warn);
         if (regular == null)
         {
-            log?.Warning("#Font# DejaVu Sans not found; using the built-in font");
-            return new FontLibrary(FontFamily.Builtin(), log);
+            warn("#Font# DejaVu Sans not found; using the built-in font");
+            return FontFamily.Builtin();
         }
-        var family = new FontFamily(DefaultFamilyName, regular,
-            FindFace("DejaVuSans-Bold.ttf", "DejaVu Sans:style=Bold", FontStyle.Bold, log),
-            FindFace("DejaVuSans-Oblique.ttf", "DejaVu Sans:style=Oblique", FontStyle.Italic, log),
-            FindFace("DejaVuSans-BoldOblique.ttf", "DejaVu Sans:style=Bold Oblique", FontStyle.BoldItalic, log));
-        return new FontLibrary(family, log);
+        return new FontFamily(DefaultFamilyName, regular,
+            FindFace("DejaVuSans-Bold.ttf", "DejaVu Sans:style=Bold", FontStyle.Bold, warn),
+            FindFace("DejaVuSans-Oblique.ttf", "DejaVu Sans:style=Oblique", FontStyle.Italic, warn),
+            FindFace("DejaVuSans-BoldOblique.ttf", "DejaVu Sans:style=Bold Oblique", FontStyle.BoldItalic, warn));
     }
 
     /// <summary>Adds a family under a name (or another name for an existing one).</summary>
@@ -62,20 +67,20 @@ public sealed class FontLibrary
         return Default;
     }
 
-    private static FontFace? FindFace(string fileName, string pattern, FontStyle style, Log? log)
+    private static FontFace? FindFace(string fileName, string pattern, FontStyle style, Action<string> warn)
     {
         foreach (var folder in SystemFontFolders)
         {
-            var face = TryLoad(Path.Combine(folder, fileName), style, log);
+            var face = TryLoad(Path.Combine(folder, fileName), style, warn);
             if (face != null) return face;
         }
         var matched = FontConfigMatch(pattern);
         return matched != null && Path.GetFileName(matched).StartsWith("DejaVuSans", StringComparison.Ordinal)
-            ? TryLoad(matched, style, log)
+            ? TryLoad(matched, style, warn)
             : null;
     }
 
-    private static FontFace? TryLoad(string path, FontStyle style, Log? log)
+    private static FontFace? TryLoad(string path, FontStyle style, Action<string> warn)
     {
         if (!File.Exists(path)) return null;
         try
@@ -84,7 +89,7 @@ public sealed class FontLibrary
         }
         catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException)
         {
-            log?.Warning($"#Font# Could not read {path}: {e.Message}");
+            warn($"#Font# Could not read {path}: {e.Message}");
             return null;
         }
     }
