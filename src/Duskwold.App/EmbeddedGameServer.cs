@@ -95,6 +95,7 @@ public sealed class EmbeddedGameServer
                 host = await Listen(settings, app.Options);
                 lost = playerId.Length > 0;
             }
+            _ = AnswerAFirstRequest(host);
             if (host.BaseAddress.Port != port)
                 mainThread.Post(_ => log.Info($"#App# port {port} was taken before the embedded game server listened; it listens at {host.BaseAddress}"), null);
             Host = host;
@@ -107,6 +108,24 @@ public sealed class EmbeddedGameServer
         container.BindInstance(this);
         log.Info($"#App# embedded game server at {BaseAddress}");
         return Task.CompletedTask;
+    }
+
+    /// <summary>Asks the server for the country lookup's answer once and drops it: the first request a server and this
+    /// process's HTTP client meet pays for their set-up (the connection's, the request's reading, the routing's match,
+    /// the answer's writing; some 50-100 ms), here on the thread pool while the kernel starts rather than in the login's
+    /// first call. Whatever goes wrong is the login's to meet.</summary>
+    private static async Task AnswerAFirstRequest(GameServerHost host)
+    {
+        try
+        {
+            using var http = new HttpClient();
+            using var answer = await http.GetAsync(host.GeoIpAddress).ConfigureAwait(false);
+            await answer.Content.ReadAsByteArrayAsync().ConfigureAwait(false);
+        }
+        catch (Exception e) when (e is HttpRequestException or OperationCanceledException)
+        {
+            // The server stopped meanwhile, or does not answer: the login's own requests say so.
+        }
     }
 
     /// <summary>Makes the player's account again on a server that has no record of it. A failure is said and the

@@ -1,5 +1,6 @@
 using System.Runtime;
 using Duskwold.Engine;
+using Duskwold.Engine.Injection;
 using Duskwold.Game.Loop;
 
 namespace Duskwold.App;
@@ -14,7 +15,11 @@ namespace Duskwold.App;
 /// later is not the start's. A run plays back and records a copy of the kept file, which replaces the kept one only once play has
 /// started, so a run that ends before play (the runtime writes what it recorded at its exit) or is ended while the
 /// copy is written leaves the kept profile as it was. The first launch, with no file yet, records only; a folder
-/// that cannot be written to leaves the runtime's JIT as it is.
+/// that cannot be written to leaves the runtime's JIT as it is. Beside it the same way is kept the list of the types
+/// whose injection points the container read by then (<see cref="InjectionTypeList"/>), which the next launch reads
+/// ahead on the thread pool once its first picture is shown (before that the cores are the window's): the reflection
+/// over a scene's types is a large share of its installing on the main thread, and the game scene's are read while
+/// the login waits, before the main thread comes to them.
 /// </summary>
 public static class StartupProfile
 {
@@ -22,6 +27,9 @@ public static class StartupProfile
 
     /// <summary>The copy a run plays back and records into.</summary>
     public const string RunFileName = FileName + ".run";
+
+    /// <summary>The list of the types the container read, kept beside the profile.</summary>
+    public const string TypesFileName = "startup.injection";
 
     /// <summary>Plays back the profile in <paramref name="folder"/>, if there is one, and records it anew.</summary>
     public static void Start(string folder)
@@ -47,13 +55,17 @@ public static class StartupProfile
     public const string KeptLine = "#App# The start-up profile is kept.";
 
     /// <summary>
-    /// Ends the recording, writing the file and putting it in the kept one's place, once the app has logged that play
-    /// has started: on the thread pool, so the writing (tens of milliseconds) holds up neither the play line nor the
-    /// frames after it; <see cref="KeptLine"/> is logged when it is done. A run ended while the file is written leaves
-    /// the kept profile as it was, as the run records into its copy.
+    /// From the app's start tasks (after the first picture), reads the kept types ahead; ends the recording, writing
+    /// the files and putting them in the kept ones' place, once the app has logged that play has started: on the
+    /// thread pool, so the writing (tens of milliseconds) holds up neither the play line nor the frames after it;
+    /// <see cref="KeptLine"/> is logged when it is done. A run ended while the files are written leaves the kept ones
+    /// as they were, as the run writes into copies.
     /// </summary>
     public static void StopWhenPlaying(GameApp app, string folder) => app.StartTasks.Add(started =>
     {
+        // Whatever fails here is met again, and reported, by the container that reads the type itself.
+        Task.Run(() => DiContainer.ReadAhead(InjectionTypeList.Read(Path.Combine(folder, TypesFileName))))
+            .ContinueWith(t => t.Exception, TaskContinuationOptions.OnlyOnFaulted);
         var log = started.Loop!.Log;
         var mainThread = started.Loop.MainThread;
         void OnPlay(LogEntry entry)
@@ -64,13 +76,30 @@ public static class StartupProfile
             Task.Run(() =>
             {
                 ProfileOptimization.StartProfile(null);
-                if (Keep(folder))
+                var kept = Keep(folder) & KeepTypes(folder);
+                if (kept)
                     mainThread.Post(_ => log.Info(KeptLine), null);
             });
         }
         log.MessageLogged += OnPlay;
         return Task.CompletedTask;
     });
+
+    /// <summary>Writes the types read so far beside the kept list and puts the file in its place.</summary>
+    private static bool KeepTypes(string folder)
+    {
+        var kept = Path.Combine(folder, TypesFileName);
+        try
+        {
+            InjectionTypeList.Write(kept + ".run", DiContainer.TypesRead());
+            File.Move(kept + ".run", kept, overwrite: true);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
 
     private static bool Keep(string folder)
     {

@@ -190,17 +190,21 @@ public sealed class HeadlessRunTests : IDisposable
     {
         var folder = Directory.CreateTempSubdirectory("duskwold-profile-").FullName;
         var file = Path.Combine(folder, StartupProfile.FileName);
+        var types = Path.Combine(folder, StartupProfile.TypesFileName);
         const string before = "the profile of an earlier start";
         File.WriteAllText(file, before);
+        File.WriteAllText(types, before);
         var app = Compose(new AppOptions { Headless = true, Unpaced = true, DataPath = _data, Seed = 2 });
         string? keptAtPlay = null;
         string? keptWhenSaid = null;
+        string? typesAtPlay = null;
+        Type[]? typesWhenSaid = null;
         app.StartTasks.Add(started =>
         {
             started.Loop!.Log.MessageLogged += entry =>
             {
-                if (entry.Message == Duskwold.Game.Loop.TaskStartGame.PlayStartedLine) keptAtPlay = File.ReadAllText(file);
-                if (entry.Message == StartupProfile.KeptLine) keptWhenSaid = File.ReadAllText(file);
+                if (entry.Message == Duskwold.Game.Loop.TaskStartGame.PlayStartedLine) (keptAtPlay, typesAtPlay) = (File.ReadAllText(file), File.ReadAllText(types));
+                if (entry.Message == StartupProfile.KeptLine) (keptWhenSaid, typesWhenSaid) = (File.ReadAllText(file), [.. InjectionTypeList.Read(types)]);
             };
             return Task.CompletedTask;
         });
@@ -231,6 +235,10 @@ public sealed class HeadlessRunTests : IDisposable
         Assert.Equal(before, keptAtPlay);
         Assert.NotNull(keptWhenSaid);
         Assert.NotEqual(before, keptWhenSaid);
+        // The types the container read, the app-wide context's and the game scene's among them, are kept the same way.
+        Assert.Equal(before, typesAtPlay);
+        Assert.Contains(typeof(Duskwold.Server.Session.TaskLoginOrRegister), typesWhenSaid!);
+        Assert.Contains(typeof(Duskwold.Game.Loop.TaskStartGame), typesWhenSaid!);
     }
 
     private GameApp Compose(AppOptions options) => AppComposition.Compose(options, _output, _errors);

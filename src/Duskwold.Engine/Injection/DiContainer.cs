@@ -585,6 +585,32 @@ public sealed class DiContainer
         }
     }
 
+    /// <summary>The types whose injection points have been read in this process, by any container or ahead of them,
+    /// in the order first read: what a start made, for the next start to read ahead (<see cref="ReadAhead"/>).</summary>
+    public static IReadOnlyList<Type> TypesRead() => InjectionTypeInfo.TypesRead();
+
+    /// <summary>
+    /// Reads the injection points of each type now, on the calling thread (the thread pool while the main thread does
+    /// other work), so a container that makes or injects one later finds them read; the reflection over a scene's
+    /// types is a large share of its installing. The types' cache is shared by every container and safe to fill from
+    /// any thread. A type whose points do not read (an [Inject] property without a setter) is skipped here and
+    /// reported where a container meets it; one already read costs a look-up.
+    /// </summary>
+    public static void ReadAhead(IEnumerable<Type> types)
+    {
+        foreach (var type in types)
+        {
+            try
+            {
+                InjectionTypeInfo.For(type);
+            }
+            catch (InjectionException)
+            {
+                // Read again, and reported, by the container that uses the type.
+            }
+        }
+    }
+
     /// <summary>
     /// Tells <paramref name="watcher"/> of every optional member injected from now on by any container in this flow
     /// of execution (the calling thread and what it starts), until the returned handle is disposed: a check that a

@@ -81,7 +81,28 @@ internal sealed class InjectionTypeInfo
     /// <summary>Injection methods, base classes first.</summary>
     public InjectedCall[] Methods { get; }
 
-    public static InjectionTypeInfo For(Type type) => Cache.GetOrAdd(type, static t => new InjectionTypeInfo(t));
+    /// <summary>
+    /// The type's injection points, read on the first call for it and cached for the process. Safe on any thread: the
+    /// cache is concurrent, an info is not changed once made but for its compiled delegates (swapped in from the thread
+    /// pool, each doing what the reflection call it replaces does), and its use count is kept on the one instance the
+    /// cache holds. Two threads asking for a new type at once may both read it; one reading is kept and both get it.
+    /// </summary>
+    public static InjectionTypeInfo For(Type type) => Cache.GetOrAdd(type, static t =>
+    {
+        var info = new InjectionTypeInfo(t);
+        ReadOrder.Enqueue(t);
+        return info;
+    });
+
+    /// <summary>Every type read so far, in the order first read, each once.</summary>
+    public static IReadOnlyList<Type> TypesRead()
+    {
+        var seen = new HashSet<Type>();
+        return [.. ReadOrder.Where(seen.Add)];
+    }
+
+    /// <summary>The types as they were read; one read on two threads at once is here twice.</summary>
+    private static readonly ConcurrentQueue<Type> ReadOrder = new();
 
     /// <summary>
     /// The injected members a type declares itself, in the order reflection gives them, found once per type: a base
