@@ -1,11 +1,18 @@
+using System.Globalization;
 using Duskwold.Game.VersionCompensation.Domain;
 
 namespace Duskwold.Game.VersionCompensation;
 
-public sealed class VersionUIModelsService(IVersionCompensationService versions) : IVersionUIModelsService
+public sealed class VersionUIModelsService(IVersionCompensationService versions, ICurrentVersionService running) : IVersionUIModelsService
 {
     public IVersionUIModel? GetCurrentVersionModel() =>
         versions.CurrentVersion?.StaticModel is { } row ? new VersionUIModel(row.Literal, row.PatchNotes) : null;
+
+    public string RunningVersionText()
+    {
+        var (major, minor, patch) = running.GetCurrentVersion();
+        return string.Create(CultureInfo.InvariantCulture, $"{major}.{minor}.{patch}");
+    }
 
     private sealed record VersionUIModel(string VersionLiteral, string PatchNotes) : IVersionUIModel;
 }
