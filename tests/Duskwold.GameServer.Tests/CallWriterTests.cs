@@ -54,6 +54,54 @@ public class CallWriterTests
         writer.Dispose();
     }
 
+    /// <summary>
+    /// Work that arrives while a shared batch is being applied is taken into that batch's commit, where it would have
+    /// waited for the next one; it shares the commit, so it reads after it, and sees the whole batch.
+    /// </summary>
+    [Fact]
+    public async Task Work_arriving_while_a_shared_batch_is_applied_joins_its_commit()
+    {
+        var file = Path.Combine(Path.GetTempPath(), $"callwriter-{Guid.NewGuid():N}.db");
+        try
+        {
+            using var store = new CountingStore(new SqliteGameStore(file, checkpointOnATimer: false));
+            var writer = new CallWriter(store);
+            var afterCommit = new CountReports();
+            var (first, holding) = HoldWriter(writer);
+            using var _ = holding;
+            var before = store.Transactions;
+            using var applying = new ManualResetEventSlim();
+            using var joinedIn = new ManualResetEventSlim();
+            Task<Counted> Piece(string name, Action? during = null) => writer.Submit(tx =>
+            {
+                Insert(tx, name);
+                during?.Invoke();
+                return new Counted(name, !writer.AppliesAlone);
+            }, afterCommit: afterCommit);
+            var second = Piece("second");
+            var third = Piece("third", () =>
+            {
+                applying.Set();
+                joinedIn.Wait();
+            });
+            holding.Set();
+            await first;
+            Assert.True(applying.Wait(TimeSpan.FromSeconds(20)));
+            var fourth = Piece("fourth");
+            joinedIn.Set();
+
+            Assert.Equal([4L, 4L, 4L], (await Task.WhenAll(second, third, fourth)).Select(c => c.Seen));
+            Assert.True((await fourth).Shared);
+            Assert.Equal(before + 1, store.Transactions);
+            writer.Dispose();
+        }
+        finally
+        {
+            foreach (var path in new[] { file, file + "-wal", file + "-shm" })
+                File.Delete(path);
+        }
+    }
+
     [Fact]
     public async Task A_failed_work_can_still_answer_inside_the_transaction()
     {

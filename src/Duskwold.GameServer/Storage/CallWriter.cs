@@ -5,7 +5,8 @@ namespace Duskwold.GameServer.Storage;
 /// <summary>
 /// The one writer of the store. Work handed in is applied in the order it arrived; whatever has arrived while the
 /// previous transaction ran is applied together in the next one (group commit), each piece in its own savepoint so
-/// that one that throws rolls back alone. A piece's task completes only once the transaction holding it has
+/// that one that throws rolls back alone, and what arrives while such a shared batch is applied joins it before its
+/// commit. A piece's task completes only once the transaction holding it has
 /// committed, so no answer is sent for work a crash could still take back; when the commit fails, every piece of
 /// that transaction fails with it.
 /// </summary>
@@ -141,8 +142,14 @@ public sealed class CallWriter : IDisposable
                     alone.ApplyAlone(tx);
                     return 0;
                 }
-                foreach (var pending in _batch)
-                    pending.Apply(tx);
+                // Work queued while a shared batch is applied joins it before the commit: it would wait for the next
+                // commit otherwise, and for a thread woken to write it. A lone piece's transaction takes nothing in.
+                for (var i = 0; i < _batch.Count; i++)
+                {
+                    _batch[i].Apply(tx);
+                    while (i == _batch.Count - 1 && _batch.Count < MaxBatch && _queue.TryDequeue(out var joined))
+                        _batch.Add(joined);
+                }
                 return 0;
             });
             if (alone is not null && alone == own && !alone.ReadsAfterCommit)
