@@ -34,6 +34,25 @@ public class RaceTests
         Assert.Equal((0L, 0L), Gems(server, user));
     }
 
+    /// <summary>
+    /// Spends that share commits each answer the amount they left, not the batch's: every reply carries a balance of
+    /// its own, one gem apart, down to what is held at the end.
+    /// </summary>
+    [Fact]
+    public async Task Spends_at_once_each_answer_the_balance_they_left()
+    {
+        await using var server = await TestServer.StartAsync(overSocket: true);
+        var (user, session) = await server.RegisterAsync();
+        var start = Gems(server, user).Balance;
+        TestServer.AssertOk(await server.CallAsync("/User/AddPremium", new { currency = "gems", amount = 100 - start }, session));
+
+        var replies = await RaceAsync(_ => server.CallAsync("/User/UsePremium", new { amount = 1 }, session));
+
+        Assert.All(replies, r => TestServer.AssertOk(r));
+        Assert.Equal(Enumerable.Range(100 - Racers, Racers).Select(n => (long)n), replies.Select(r => (long)r["player"]!["resources"]!["gems"]!).Order());
+        Assert.Equal((100L - Racers, 100L - Racers), Gems(server, user));
+    }
+
     [Fact]
     public async Task One_ticket_sent_thirty_two_times_is_granted_once()
     {
