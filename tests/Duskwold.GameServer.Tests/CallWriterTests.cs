@@ -21,6 +21,21 @@ public class CallWriterTests
 
     private sealed record Seen(string Name, long Count);
 
+    /// <summary>Runs <paramref name="test"/> on a store file of its own (a file, so the store has its read-only connections), deleted after.</summary>
+    private static async Task OnAFileAsync(Func<string, Task> test)
+    {
+        var file = Path.Combine(Path.GetTempPath(), $"callwriter-{Guid.NewGuid():N}.db");
+        try
+        {
+            await test(file);
+        }
+        finally
+        {
+            foreach (var path in new[] { file, file + "-wal", file + "-shm" })
+                File.Delete(path);
+        }
+    }
+
     /// <summary>A first call that holds the writer inside its work until the gate returned is set: what is submitted
     /// meanwhile waits for the next transaction.</summary>
     private static (Task<int> First, ManualResetEventSlim Holding) HoldWriter(CallWriter writer)
@@ -75,8 +90,7 @@ public class CallWriterTests
     [Fact]
     public async Task Work_arriving_while_a_shared_batch_is_applied_joins_its_commit()
     {
-        var file = Path.Combine(Path.GetTempPath(), $"callwriter-{Guid.NewGuid():N}.db");
-        try
+        await OnAFileAsync(async file =>
         {
             using var store = new CountingStore(new SqliteGameStore(file, checkpointOnATimer: false));
             var writer = new CallWriter(store);
@@ -100,12 +114,7 @@ public class CallWriterTests
             Assert.Equal([2L, 3L, 4L], (await Task.WhenAll(second, third, fourth)).Select(seen => seen.Count));
             Assert.Equal(before + 1, store.Transactions);
             writer.Dispose();
-        }
-        finally
-        {
-            foreach (var path in new[] { file, file + "-wal", file + "-shm" })
-                File.Delete(path);
-        }
+        });
     }
 
     [Fact]
@@ -131,8 +140,7 @@ public class CallWriterTests
     [Fact]
     public async Task Pieces_read_their_transaction_as_they_left_it_and_a_failed_read_rolls_its_piece_back_alone()
     {
-        var file = Path.Combine(Path.GetTempPath(), $"callwriter-{Guid.NewGuid():N}.db");
-        try
+        await OnAFileAsync(async file =>
         {
             using var store = new CountingStore(new SqliteGameStore(file, checkpointOnATimer: false));
             var writer = new CallWriter(store);
@@ -157,12 +165,7 @@ public class CallWriterTests
             Assert.Equal(0, store.Reads);
             Assert.Equal(["alone", "first", "second", "third"], store.Read(tx => tx.Query("SELECT name FROM reports ORDER BY id")).Select(r => r.Text("name")));
             writer.Dispose();
-        }
-        finally
-        {
-            foreach (var path in new[] { file, file + "-wal", file + "-shm" })
-                File.Delete(path);
-        }
+        });
     }
 
     /// <summary>
@@ -175,8 +178,7 @@ public class CallWriterTests
     {
         const int Threads = 8;
         const int CallsEach = 50;
-        var file = Path.Combine(Path.GetTempPath(), $"callwriter-{Guid.NewGuid():N}.db");
-        try
+        await OnAFileAsync(async file =>
         {
             using var store = new SqliteGameStore(file, checkpointOnATimer: false);
             var writer = new CallWriter(store);
@@ -196,12 +198,7 @@ public class CallWriterTests
             Assert.All(answered, Assert.True);
             Assert.Equal(2L * Threads * CallsEach, store.Read(tx => tx.ScalarLong("SELECT count(*) FROM reports")));
             writer.Dispose();
-        }
-        finally
-        {
-            foreach (var path in new[] { file, file + "-wal", file + "-shm" })
-                File.Delete(path);
-        }
+        });
     }
 
     /// <summary>
@@ -212,8 +209,7 @@ public class CallWriterTests
     [Fact]
     public async Task What_awaits_a_call_that_shared_a_commit_runs_off_the_writer_and_can_wait_for_a_later_commit()
     {
-        var file = Path.Combine(Path.GetTempPath(), $"callwriter-{Guid.NewGuid():N}.db");
-        try
+        await OnAFileAsync(async file =>
         {
             using var store = new SqliteGameStore(file, checkpointOnATimer: false);
             var writer = new CallWriter(store);
@@ -230,11 +226,6 @@ public class CallWriterTests
             Assert.Equal(["first", "second", "second later", "third", "third later"],
                 store.Read(tx => tx.Query("SELECT name FROM reports ORDER BY name")).Select(r => r.Text("name")));
             writer.Dispose();
-        }
-        finally
-        {
-            foreach (var path in new[] { file, file + "-wal", file + "-shm" })
-                File.Delete(path);
-        }
+        });
     }
 }

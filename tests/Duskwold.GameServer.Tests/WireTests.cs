@@ -73,6 +73,9 @@ public class WireTests
         TestServer.AssertRefused(await server.ReadAsync(await server.Http.PostAsync("/elsewhere", empty)), ErrorCodes.NotImplemented);
     }
 
+    /// <summary>The echo call's form, signed with the test key.</summary>
+    private static FormUrlEncodedContent SignedEcho() => new([new("data", Echo), new("data2", new CallSecuritySigner(TestServer.SigningKey).Sign(Echo))]);
+
     /// <summary>A call's address: the entry point's segment, in any case, then the route, with or without its leading slash.</summary>
     [Theory]
     [InlineData("/index.php/echo", true)]
@@ -87,7 +90,7 @@ public class WireTests
     public async Task A_call_is_told_by_the_entry_points_segment_and_the_route_after_it(string path, bool answered)
     {
         await using var server = await TestServer.StartAsync();
-        using var form = new FormUrlEncodedContent([new("data", Echo), new("data2", new CallSecuritySigner(TestServer.SigningKey).Sign(Echo))]);
+        using var form = SignedEcho();
         var reply = await server.ReadAsync(await server.Http.PostAsync(path, form));
         if (answered)
         {
@@ -109,7 +112,7 @@ public class WireTests
         await using var server = await TestServer.StartAsync();
         using var request = new HttpRequestMessage(new HttpMethod(method), "/index.php/echo")
         {
-            Content = new FormUrlEncodedContent([new("data", Echo), new("data2", new CallSecuritySigner(TestServer.SigningKey).Sign(Echo))]),
+            Content = SignedEcho(),
         };
         Assert.Equal(HttpStatusCode.NotFound, (await server.Http.SendAsync(request)).StatusCode);
     }
