@@ -125,7 +125,14 @@ public sealed class GameServerHost : IAsyncDisposable
             // One endpoint for every call, taken from the root once: asked for per request, it opened a service
             // scope for each call.
             var endpoint = new Lazy<ProtocolEndpoint>(app.Services.GetRequiredService<ProtocolEndpoint>);
-            app.MapPost($"/{settings.EntryPoint}.php/{{**route}}", http => endpoint.Value.HandleAsync(http, http.Request.RouteValues["route"] as string ?? ""));
+            // A call is the whole of the server's traffic: its address is told by its first segment, so it goes
+            // straight to the endpoint and only the other requests pass the router (its matching and the route
+            // values it makes for each request were a few microseconds and allocations of every call).
+            var calls = new PathString($"/{settings.EntryPoint}.php");
+            app.Use((http, next) => HttpMethods.IsPost(http.Request.Method) && http.Request.Path.StartsWithSegments(calls, StringComparison.OrdinalIgnoreCase, out var rest)
+                ? endpoint.Value.HandleAsync(http, rest.HasValue ? rest.Value![1..] : "")
+                : next(http));
+            app.UseRouting();
             app.MapGet($"{settings.StaticPath}{{**path}}", (HttpContext http, string? path, StaticStore files) => files.ServeAsync(http, path ?? ""));
             app.MapGet("/json.gp", (HttpContext http, StaticStore files) => files.GeoIpAsync(http));
             app.MapFallback(http =>

@@ -7,6 +7,35 @@ public class CallWriterTests
     private static int Insert(IStoreTransaction tx, string name) =>
         tx.Execute("INSERT INTO reports (id_user, kind, name, body, time) VALUES ('u', 'k', @p0, '', 1)", name);
 
+    /// <summary>
+    /// A piece that inserts its row and then reads how many rows it sees, in its own work, as a call's reply reads its
+    /// player's record; "broken" fails its read, after its insert.
+    /// </summary>
+    private static Func<IStoreTransaction, Seen> Counting(string name, Action? first = null) => tx =>
+    {
+        first?.Invoke();
+        Insert(tx, name);
+        var count = tx.ScalarLong("SELECT count(*) FROM reports");
+        return name == "broken" ? throw new InvalidOperationException("the read failed") : new Seen(name, count);
+    };
+
+    private sealed record Seen(string Name, long Count);
+
+    /// <summary>Runs <paramref name="test"/> on a store file of its own (a file, so the store has its read-only connections), deleted after.</summary>
+    private static async Task OnAFileAsync(Func<string, Task> test)
+    {
+        var file = Path.Combine(Path.GetTempPath(), $"callwriter-{Guid.NewGuid():N}.db");
+        try
+        {
+            await test(file);
+        }
+        finally
+        {
+            foreach (var path in new[] { file, file + "-wal", file + "-shm" })
+                File.Delete(path);
+        }
+    }
+
     /// <summary>A first call that holds the writer inside its work until the gate returned is set: what is submitted
     /// meanwhile waits for the next transaction.</summary>
     private static (Task<int> First, ManualResetEventSlim Holding) HoldWriter(CallWriter writer)
@@ -54,6 +83,40 @@ public class CallWriterTests
         writer.Dispose();
     }
 
+    /// <summary>
+    /// Work that arrives while a shared batch is being applied is taken into that batch's commit, where it would have
+    /// waited for the next one, and sees the batch as applied before it.
+    /// </summary>
+    [Fact]
+    public async Task Work_arriving_while_a_shared_batch_is_applied_joins_its_commit()
+    {
+        await OnAFileAsync(async file =>
+        {
+            using var store = new CountingStore(new SqliteGameStore(file, checkpointOnATimer: false));
+            var writer = new CallWriter(store);
+            var (first, holding) = HoldWriter(writer);
+            using var _ = holding;
+            var before = store.Transactions;
+            using var applying = new ManualResetEventSlim();
+            using var joinedIn = new ManualResetEventSlim();
+            var second = writer.Submit(Counting("second"));
+            var third = writer.Submit(Counting("third", () =>
+            {
+                applying.Set();
+                joinedIn.Wait();
+            }));
+            holding.Set();
+            await first;
+            Assert.True(applying.Wait(TimeSpan.FromSeconds(20)));
+            var fourth = writer.Submit(Counting("fourth"));
+            joinedIn.Set();
+
+            Assert.Equal([2L, 3L, 4L], (await Task.WhenAll(second, third, fourth)).Select(seen => seen.Count));
+            Assert.Equal(before + 1, store.Transactions);
+            writer.Dispose();
+        });
+    }
+
     [Fact]
     public async Task A_failed_work_can_still_answer_inside_the_transaction()
     {
@@ -70,72 +133,39 @@ public class CallWriterTests
     }
 
     /// <summary>
-    /// A result that reads how many reports it sees once committed, as a call's reply reads its player's record: only
-    /// when it shared its transaction (alone, it read in it). "broken" fails its read.
+    /// Each piece reads in its own work, whether alone or sharing: it sees its transaction as the pieces before it
+    /// and it left it, no read transaction is needed after the commit, and a piece whose read fails is rolled back
+    /// alone while the others of its batch commit.
     /// </summary>
-    private sealed class Counted(string name, bool shared)
-    {
-        public string Name { get; } = name;
-
-        public bool Shared { get; } = shared;
-
-        public long? Seen { get; set; }
-    }
-
-    private sealed class CountReports : ICommittedRead<Counted>
-    {
-        public bool Wants(Counted result) => result.Shared;
-
-        public void Read(IStoreTransaction tx, Counted result)
-        {
-            if (result.Name == "broken")
-                throw new InvalidOperationException("the read failed");
-            result.Seen = (long)tx.Scalar("SELECT count(*) FROM reports")!;
-        }
-    }
-
     [Fact]
-    public async Task Pieces_that_shared_a_transaction_read_after_its_commit_in_one_read_and_a_failed_read_fails_its_piece_alone()
+    public async Task Pieces_read_their_transaction_as_they_left_it_and_a_failed_read_rolls_its_piece_back_alone()
     {
-        var file = Path.Combine(Path.GetTempPath(), $"callwriter-{Guid.NewGuid():N}.db");
-        try
+        await OnAFileAsync(async file =>
         {
             using var store = new CountingStore(new SqliteGameStore(file, checkpointOnATimer: false));
             var writer = new CallWriter(store);
-            var afterCommit = new CountReports();
-            Func<IStoreTransaction, Counted> Piece(string name, Action? first = null) => tx =>
-            {
-                first?.Invoke();
-                Insert(tx, name);
-                return new Counted(name, !writer.AppliesAlone);
-            };
-            Assert.Null((await writer.Submit(Piece("alone"), afterCommit: afterCommit)).Seen);
-            Assert.Equal(0, store.Reads);
+            Assert.Equal(1, (await writer.Submit(Counting("alone"))).Count);
 
             using var holding = new ManualResetEventSlim();
             using var held = new ManualResetEventSlim();
-            var first = Task.Run(() => writer.Submit(Piece("first", () =>
+            var first = Task.Run(() => writer.Submit(Counting("first", () =>
             {
                 held.Set();
                 holding.Wait();
-            }), afterCommit: afterCommit));
+            })));
             held.Wait();
-            var shared = new[] { "second", "broken", "third" }.Select(name => writer.Submit(Piece(name), afterCommit: afterCommit)).ToList();
+            var shared = new[] { "second", "broken", "third" }.Select(name => writer.Submit(Counting(name))).ToList();
             holding.Set();
-            Assert.Null((await first).Seen);
+            Assert.Equal(2, (await first).Count);
 
-            // The three shared one transaction: each read sees all of it, in one read for the three.
-            Assert.Equal(5, (await shared[0]).Seen);
+            // The three shared one transaction; the broken one's row went with its savepoint.
+            Assert.Equal(3, (await shared[0]).Count);
             await Assert.ThrowsAsync<InvalidOperationException>(() => shared[1]);
-            Assert.Equal(5, (await shared[2]).Seen);
-            Assert.Equal(1, store.Reads);
+            Assert.Equal(4, (await shared[2]).Count);
+            Assert.Equal(0, store.Reads);
+            Assert.Equal(["alone", "first", "second", "third"], store.Read(tx => tx.Query("SELECT name FROM reports ORDER BY id")).Select(r => r.Text("name")));
             writer.Dispose();
-        }
-        finally
-        {
-            foreach (var path in new[] { file, file + "-wal", file + "-shm" })
-                File.Delete(path);
-        }
+        });
     }
 
     /// <summary>
@@ -148,23 +178,17 @@ public class CallWriterTests
     {
         const int Threads = 8;
         const int CallsEach = 50;
-        var file = Path.Combine(Path.GetTempPath(), $"callwriter-{Guid.NewGuid():N}.db");
-        try
+        await OnAFileAsync(async file =>
         {
             using var store = new SqliteGameStore(file, checkpointOnATimer: false);
             var writer = new CallWriter(store);
-            var afterCommit = new CountReports();
             var answered = await Task.WhenAll(Enumerable.Range(0, Threads).Select(thread => Task.Run(async () =>
             {
                 var all = true;
                 for (var call = 0; call < CallsEach; call++)
                 {
                     var name = $"{thread}-{call}";
-                    all &= await writer.Submit(tx =>
-                        {
-                            Insert(tx, name);
-                            return new Counted(name, !writer.AppliesAlone);
-                        }, afterCommit: afterCommit)
+                    all &= await writer.Submit(Counting(name))
                         .ContinueWith(done => writer.Submit(tx => Insert(tx, done.Result.Name + " later")).Wait(TimeSpan.FromSeconds(20)),
                             TaskContinuationOptions.ExecuteSynchronously);
                 }
@@ -174,34 +198,24 @@ public class CallWriterTests
             Assert.All(answered, Assert.True);
             Assert.Equal(2L * Threads * CallsEach, store.Read(tx => tx.ScalarLong("SELECT count(*) FROM reports")));
             writer.Dispose();
-        }
-        finally
-        {
-            foreach (var path in new[] { file, file + "-wal", file + "-shm" })
-                File.Delete(path);
-        }
+        });
     }
 
     /// <summary>
     /// What awaits a call runs on the thread that completes it. The writer completes no call but its own caller's, so
     /// what awaits a call may wait for a later call's commit (a reply's sending may meet the connection's next
-    /// request) without holding up the writer it waits on, whether the call read after its shared commit or not.
+    /// request) without holding up the writer it waits on.
     /// </summary>
     [Fact]
     public async Task What_awaits_a_call_that_shared_a_commit_runs_off_the_writer_and_can_wait_for_a_later_commit()
     {
-        var file = Path.Combine(Path.GetTempPath(), $"callwriter-{Guid.NewGuid():N}.db");
-        try
+        await OnAFileAsync(async file =>
         {
             using var store = new SqliteGameStore(file, checkpointOnATimer: false);
             var writer = new CallWriter(store);
             var (first, holding) = HoldWriter(writer);
             using var _ = holding;
-            var waiting = new[] { ("plain", false), ("reading", true) }.Select(piece => writer.Submit(tx =>
-                {
-                    Insert(tx, piece.Item1);
-                    return new Counted(piece.Item1, piece.Item2);
-                }, afterCommit: new CountReports())
+            var waiting = new[] { "second", "third" }.Select(name => writer.Submit(Counting(name))
                 .ContinueWith(done => writer.Submit(tx => Insert(tx, done.Result.Name + " later")).Wait(TimeSpan.FromSeconds(20)), TaskContinuationOptions.ExecuteSynchronously))
                 .ToList();
             holding.Set();
@@ -209,14 +223,9 @@ public class CallWriterTests
             var answered = await Task.WhenAll(waiting);
 
             Assert.Equal([true, true], answered);
-            Assert.Equal(["first", "plain", "plain later", "reading", "reading later"],
+            Assert.Equal(["first", "second", "second later", "third", "third later"],
                 store.Read(tx => tx.Query("SELECT name FROM reports ORDER BY name")).Select(r => r.Text("name")));
             writer.Dispose();
-        }
-        finally
-        {
-            foreach (var path in new[] { file, file + "-wal", file + "-shm" })
-                File.Delete(path);
-        }
+        });
     }
 }

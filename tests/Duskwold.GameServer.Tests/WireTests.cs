@@ -73,6 +73,50 @@ public class WireTests
         TestServer.AssertRefused(await server.ReadAsync(await server.Http.PostAsync("/elsewhere", empty)), ErrorCodes.NotImplemented);
     }
 
+    /// <summary>The echo call's form, signed with the test key.</summary>
+    private static FormUrlEncodedContent SignedEcho() => new([new("data", Echo), new("data2", new CallSecuritySigner(TestServer.SigningKey).Sign(Echo))]);
+
+    /// <summary>A call's address: the entry point's segment, in any case, then the route, with or without its leading slash.</summary>
+    [Theory]
+    [InlineData("/index.php/echo", true)]
+    [InlineData("/INDEX.PHP/echo", true)]
+    [InlineData("/Index.Php//echo", true)]
+    [InlineData("/index.php/echo/", false)]
+    [InlineData("/index.php/", false)]
+    [InlineData("/index.php", false)]
+    [InlineData("/index.phpx/echo", false)]
+    [InlineData("/x/index.php/echo", false)]
+    [InlineData("/static/index.php/echo", false)]
+    public async Task A_call_is_told_by_the_entry_points_segment_and_the_route_after_it(string path, bool answered)
+    {
+        await using var server = await TestServer.StartAsync();
+        using var form = SignedEcho();
+        var reply = await server.ReadAsync(await server.Http.PostAsync(path, form));
+        if (answered)
+        {
+            TestServer.AssertOk(reply);
+            Assert.Equal("hi", (string?)reply["message"]);
+        }
+        else
+        {
+            TestServer.AssertRefused(reply, ErrorCodes.NotImplemented);
+        }
+    }
+
+    [Theory]
+    [InlineData("GET")]
+    [InlineData("PUT")]
+    [InlineData("DELETE")]
+    public async Task Only_a_post_to_the_entry_point_is_a_call(string method)
+    {
+        await using var server = await TestServer.StartAsync();
+        using var request = new HttpRequestMessage(new HttpMethod(method), "/index.php/echo")
+        {
+            Content = SignedEcho(),
+        };
+        Assert.Equal(HttpStatusCode.NotFound, (await server.Http.SendAsync(request)).StatusCode);
+    }
+
     [Fact]
     public async Task A_body_over_the_limit_is_refused()
     {

@@ -32,9 +32,6 @@ public sealed partial class ProtocolEndpoint(
     private readonly string _cipherKey = CryptUtils.Base64Decode(settings.CryptoKey);
     private readonly string _cipherIv = CryptUtils.Base64Decode(settings.CryptoIV);
 
-    /// <summary>The "player" record of a call that shared its transaction, read after the commit with its batch's others.</summary>
-    private readonly PlayerAfterCommit _playerAfterCommit = new(records);
-
     /// <summary>What stands for a prepared reply where the reply's result and code are read (the call's summary and log).</summary>
     private static readonly JObject PreparedEnvelope = ReplyEnvelope.Create(ReplyEnvelope.Success, ErrorCodes.ResultOK);
 
@@ -110,12 +107,12 @@ public sealed partial class ProtocolEndpoint(
     /// <summary>
     /// Hands the call to the store's one writer, or, when its route only reads, answers it from a read of its own.
     /// Everything that needs no stored state (form, signature, JSON, the route's own checks, the session's hash) is
-    /// done by now; the reply is serialised after the commit. When other calls share its transaction, the "player"
-    /// record it carries is read then too, on a connection of its own, in one read transaction for the whole batch:
-    /// they all wait for the one writer, and the record's three reads were a third of its statements (a call alone
-    /// reads it in its transaction, where the pages are at hand). Read after the commit, the record is the player's as
-    /// the call left it (or newer); should that read fail, the call was applied and answers a fault, and its retry is
-    /// answered from the outcome kept for it.
+    /// done by now; the reply is serialised after the commit. The "player" record it carries is read in its own
+    /// savepoint, as the call left it, whether other calls share the transaction or not: the record is one statement
+    /// on the pages the call has just read and written, which the writer's connection holds. Read after the commit on
+    /// a connection of its own, as shared calls were, it found a cache SQLite had emptied at that commit and read its
+    /// pages again, and it cost every shared batch a read transaction and its settling more than the writer saved.
+    /// Should the read fail, the call fails with it and is rolled back alone.
     /// </summary>
     private async Task<Answer> RunAsync(RouteTable.Route route, CallParameters parameters, string? session, string sign)
     {
@@ -127,7 +124,7 @@ public sealed partial class ProtocolEndpoint(
         {
             var answer = route.ReadsOnly
                 ? store.Read(tx => ApplyOrRefuse(tx, pending, ref user))
-                : await writer.Submit(tx => Apply(tx, pending, ref user), (tx, failed) => Refused(tx, pending, failed, user), _playerAfterCommit);
+                : await writer.Submit(tx => Apply(tx, pending, ref user), (tx, failed) => Refused(tx, pending, failed, user));
             answer.Stages = new CallTimings.WriterStages(checkedAt, pending.Applied, System.Diagnostics.Stopwatch.GetTimestamp());
             return answer;
         }
@@ -165,7 +162,7 @@ public sealed partial class ProtocolEndpoint(
                 throw CallContext.Refuse(session.State == SessionState.Unknown ? ErrorCodes.ResultSessionNotFound : ErrorCodes.ResultSessionAnotherDevice, "session");
             user = session.User;
             if (ReplayGuard.Earlier(session, pending.Sign, pending.TsValue) is { } earlier)
-                return Envelope(tx, user, earlier, now, inTransaction: readsOnly || writer.AppliesAlone);
+                return Envelope(tx, user, earlier, now);
             // Without a "ts" a retry cannot be told from a new call, so a call that moves any amount must carry one.
             if (pending.Ts is null && !readsOnly)
                 ledgerBefore = Wallet.LastLedgerRow(tx);
@@ -181,7 +178,7 @@ public sealed partial class ProtocolEndpoint(
         var outcome = CallOutcome.Of(call);
         if (pending.SessionKey is not null && pending.Ts is not null && !readsOnly)
             ReplayGuard.Keep(tx, pending.SessionKey, pending.Ts, pending.Sign, outcome, now);
-        return Envelope(tx, user, outcome, now, inTransaction: readsOnly || writer.AppliesAlone);
+        return Envelope(tx, user, outcome, now);
     }
 
     /// <summary>
@@ -199,10 +196,9 @@ public sealed partial class ProtocolEndpoint(
     }
 
     /// <summary>
-    /// The reply of a successful call: its outcome with the records it names, as they stand now, but for the "player"
-    /// record of a call that shares its transaction, which is read after the commit (unless <paramref name="inTransaction"/>).
+    /// The reply of a successful call: its outcome with the records it names, as they stand now.
     /// </summary>
-    private Answer Envelope(IStoreTransaction tx, string? user, CallOutcome outcome, long now, bool inTransaction)
+    private Answer Envelope(IStoreTransaction tx, string? user, CallOutcome outcome, long now)
     {
         // The envelope of an outcome without members of its own is one of a few alike, made once and only ever
         // written out; the others are made for their call.
@@ -215,9 +211,7 @@ public sealed partial class ProtocolEndpoint(
             dynamicData.Merge(outcome.DynamicDataExtra);
             envelope["dynamicData"] = dynamicData;
         }
-        if (outcome.WithPlayer && inTransaction)
-            return new Answer(envelope, user, records.Player(tx, user!));
-        return new Answer(envelope, user) { ReadsPlayer = outcome.WithPlayer };
+        return new Answer(envelope, user, outcome.WithPlayer ? records.Player(tx, user!) : null);
     }
 
     private static JObject NewEnvelope(int code, JObject? members, bool withPlayer)
@@ -225,7 +219,7 @@ public sealed partial class ProtocolEndpoint(
         var envelope = ReplyEnvelope.Create(ReplyEnvelope.Success, code);
         if (members is not null)
             envelope.Merge(members);
-        // Its place in the reply is kept; the record is filled in after the commit.
+        // Its place in the reply is kept; the record is written there as the reply is, off the store's writer.
         if (withPlayer)
             envelope["player"] = null;
         return envelope;
@@ -247,17 +241,12 @@ public sealed partial class ProtocolEndpoint(
     private static partial void LogRefused(ILogger log, string route, string reason);
 
     /// <summary>
-    /// A call's reply as its transaction left it, and the player whose "player" record it carries, which is written
-    /// only after the commit, off the store's one writer, in the place the reply kept for it (or last).
+    /// A call's reply as its transaction left it, and the stored parts of the "player" record it carries (read in the
+    /// call's transaction), which is written only after the commit, off the store's one writer, in the place the
+    /// reply kept for it (or last).
     /// </summary>
     private sealed record Answer(JObject Reply, string? User, PlayerSnapshot? Player = null)
     {
-        /// <summary>The record, once read (a refusal reads it inside its transaction, a success after the commit).</summary>
-        public PlayerSnapshot? Player { get; set; } = Player;
-
-        /// <summary>Whether the reply carries the user's "player" record, read after the commit.</summary>
-        public bool ReadsPlayer { get; init; }
-
         /// <summary>The reply's bytes written once, which go out in place of <see cref="Reply"/>.</summary>
         public PreparedReply? Prepared { get; init; }
 
@@ -293,14 +282,6 @@ public sealed partial class ProtocolEndpoint(
             }
             json.WriteEndObject();
         }
-    }
-
-    /// <summary>Reads the "player" record a committed answer left for after the commit.</summary>
-    private sealed class PlayerAfterCommit(PlayerRecords records) : ICommittedRead<Answer>
-    {
-        public bool Wants(Answer answer) => answer.ReadsPlayer;
-
-        public void Read(IStoreTransaction tx, Answer answer) => answer.Player = records.Player(tx, answer.User!);
     }
 
     /// <summary>A call read and checked, on its way to the writer; its "ts" as the key it is kept under, and as a number.</summary>

@@ -5,7 +5,8 @@ namespace Duskwold.GameServer.Storage;
 /// <summary>
 /// The one writer of the store. Work handed in is applied in the order it arrived; whatever has arrived while the
 /// previous transaction ran is applied together in the next one (group commit), each piece in its own savepoint so
-/// that one that throws rolls back alone. A piece's task completes only once the transaction holding it has
+/// that one that throws rolls back alone, and what arrives while such a shared batch is applied joins it before its
+/// commit. A piece's task completes only once the transaction holding it has
 /// committed, so no answer is sent for work a crash could still take back; when the commit fails, every piece of
 /// that transaction fails with it.
 /// </summary>
@@ -15,7 +16,7 @@ namespace Duskwold.GameServer.Storage;
 /// since the transaction is the piece's own. Work that arrived meanwhile goes on in the thread pool, one batch after
 /// another, and no caller waits for more than its own batch. (A thread of the writer's own, woken for each hand-over,
 /// wrote fewer calls a second under load than the thread pool's workers, which are often still spinning.) Whoever
-/// wrote a batch settles it (the reads after the commit, the pieces' completions) on its own thread once it has let go
+/// wrote a batch settles it (completes its pieces, which runs what awaits them) on its own thread once it has let go
 /// of the writer: the caller its own batch, the thread pool its last when nothing else is queued; a batch with more
 /// queued behind it is settled in a thread-pool item of its own, so the writer goes on at once.
 /// </remarks>
@@ -45,24 +46,14 @@ public sealed class CallWriter : IDisposable
         (Interlocked.Read(ref _busyTicks), Interlocked.Read(ref _written), Interlocked.Read(ref _batches));
 
     /// <summary>
-    /// While a piece's work runs: whether its transaction holds it alone, so no other call waits on it (work that can
-    /// be done after the commit as well is then cheapest done in it).
-    /// </summary>
-    public bool AppliesAlone => _batch.Count == 1;
-
-    /// <summary>
     /// Applies <paramref name="work"/> in its own savepoint of the next transaction; completes after its commit. When
     /// the work throws, its savepoint is rolled back and <paramref name="recover"/>, when given, answers instead,
     /// inside the same transaction (a refusal that still reads the player's amounts).
     /// </summary>
-    /// <param name="afterCommit">
-    /// What the piece's result still reads once its transaction committed, when other pieces shared it; the pieces of
-    /// one batch read in one read transaction together, off the writer, and each completes after its read.
-    /// </param>
-    public Task<T> Submit<T>(Func<IStoreTransaction, T> work, Func<IStoreTransaction, Exception, T>? recover = null, ICommittedRead<T>? afterCommit = null)
+    public Task<T> Submit<T>(Func<IStoreTransaction, T> work, Func<IStoreTransaction, Exception, T>? recover = null)
     {
         ObjectDisposedException.ThrowIf(_closed, this);
-        var pending = new Pending<T>(work, recover, afterCommit);
+        var pending = new Pending<T>(work, recover);
         _queue.Enqueue(pending);
         if (TryStartWriting())
         {
@@ -75,9 +66,9 @@ public sealed class CallWriter : IDisposable
                     SettleInThePool(committed);
             }
             StopWriting();
-            // Off the writer now, the caller's own batch is settled here: a thread woken for it cost more than its reads.
+            // Off the writer now, the caller's own batch is settled here: a thread woken for it cost more than its completions.
             if (own is not null)
-                Settle(_store, own);
+                Settle(own);
         }
         return pending.Task;
     }
@@ -108,7 +99,7 @@ public sealed class CallWriter : IDisposable
             {
                 // Nothing waits for the writer: it is let go and the batch settled here, rather than on a thread woken for it.
                 StopWriting();
-                Settle(_store, committed);
+                Settle(committed);
                 return;
             }
             SettleInThePool(committed);
@@ -119,9 +110,8 @@ public sealed class CallWriter : IDisposable
     /// <summary>
     /// Writes what is queued, up to <see cref="MaxBatch"/>, in one transaction; false when nothing was.
     /// <paramref name="own"/> is the piece of the caller writing it, which nothing awaits yet: alone in its batch, it
-    /// completes here. <paramref name="committed"/> is what is left to settle of a committed batch (see
-    /// <see cref="Settle"/>), which must complete off the writer; a batch that failed is failed here, its pieces
-    /// completed in the thread pool.
+    /// completes here. <paramref name="committed"/> is a committed batch left to settle (see <see cref="Settle"/>),
+    /// which must complete off the writer; a batch that failed is failed here, its pieces completed in the thread pool.
     /// </summary>
     private bool WriteBatch(Pending? own, out List<Pending>? committed)
     {
@@ -141,11 +131,17 @@ public sealed class CallWriter : IDisposable
                     alone.ApplyAlone(tx);
                     return 0;
                 }
-                foreach (var pending in _batch)
-                    pending.Apply(tx);
+                // Work queued while a shared batch is applied joins it before the commit: it would wait for the next
+                // commit otherwise, and for a thread woken to write it. A lone piece's transaction takes nothing in.
+                for (var i = 0; i < _batch.Count; i++)
+                {
+                    _batch[i].Apply(tx);
+                    while (i == _batch.Count - 1 && _batch.Count < MaxBatch && _queue.TryDequeue(out var joined))
+                        _batch.Add(joined);
+                }
                 return 0;
             });
-            if (alone is not null && alone == own && !alone.ReadsAfterCommit)
+            if (alone is not null && alone == own)
                 alone.Complete();
             else
                 committed = [.. _batch];
@@ -174,54 +170,17 @@ public sealed class CallWriter : IDisposable
     }
 
     /// <summary>Settles a committed batch in one thread-pool item, so the writer goes on with the next batch meanwhile.</summary>
-    private void SettleInThePool(List<Pending> committed) =>
-        ThreadPool.UnsafeQueueUserWorkItem(static c => Settle(c.Store, c.Pieces), (Store: _store, Pieces: committed), preferLocal: false);
+    private static void SettleInThePool(List<Pending> committed) =>
+        ThreadPool.UnsafeQueueUserWorkItem(static pieces => Settle(pieces), committed, preferLocal: false);
 
     /// <summary>
-    /// Completes a committed batch's pieces, on a thread that is not the writer: those that read nothing after the
-    /// commit at once, then those that do after their reads, together in one read transaction (one each cost a
-    /// transaction of its own a call, a fifth of a shared call's CPU). What awaits each (its reply's sending) runs
-    /// here, one after another, rather than in a thread-pool item of its own, a thread woken and put to sleep again
-    /// for every call that shared a commit.
+    /// Completes a committed batch's pieces, on a thread that is not the writer. What awaits each (its reply's
+    /// sending) runs here, one after another, rather than in a thread-pool item of its own, a thread woken and put to
+    /// sleep again for every call that shared a commit.
     /// </summary>
-    private static void Settle(IGameStore store, List<Pending> committed)
+    private static void Settle(List<Pending> committed)
     {
-        var reading = 0;
-        for (var i = 0; i < committed.Count; i++)
-        {
-            if (committed[i].ReadsAfterCommit)
-                committed[reading++] = committed[i];
-            else
-                committed[i].Complete();
-        }
-        committed.RemoveRange(reading, committed.Count - reading);
-        if (reading > 0)
-            ReadAfterCommit(store, committed);
-    }
-
-    /// <summary>The batch's reads after its commit, then its pieces completed on this thread once the read has ended.</summary>
-    private static void ReadAfterCommit(IGameStore store, List<Pending> pieces)
-    {
-        var read = 0;
-        try
-        {
-            store.Read(tx =>
-            {
-                foreach (var pending in pieces)
-                {
-                    pending.Read(tx);
-                    read++;
-                }
-                return 0;
-            });
-        }
-        catch (Exception failed)
-        {
-            // The read could not begin or end; whichever pieces it had not read fail with it (their work stays committed).
-            for (var i = read; i < pieces.Count; i++)
-                pieces[i].Fail(failed);
-        }
-        foreach (var pending in pieces)
+        foreach (var pending in committed)
             pending.Complete();
     }
 
@@ -229,12 +188,6 @@ public sealed class CallWriter : IDisposable
     {
         /// <summary>Whether the transaction that held the piece has ended (committed or not); its task may complete later.</summary>
         public bool Written { get; set; }
-
-        /// <summary>Whether the committed piece's result still reads before it completes.</summary>
-        public abstract bool ReadsAfterCommit { get; }
-
-        /// <summary>Reads what the committed piece's result still needs; a failed read fails it alone.</summary>
-        public abstract void Read(IStoreTransaction tx);
 
         /// <summary>Whether the work of a piece applied alone threw (and the transaction was rolled back with it).</summary>
         public bool Refused => Refusal is not null;
@@ -269,7 +222,7 @@ public sealed class CallWriter : IDisposable
         public abstract void Fail(Exception failed);
     }
 
-    private sealed class Pending<T>(Func<IStoreTransaction, T> work, Func<IStoreTransaction, Exception, T>? recover, ICommittedRead<T>? afterCommit) : Pending
+    private sealed class Pending<T>(Func<IStoreTransaction, T> work, Func<IStoreTransaction, Exception, T>? recover) : Pending
     {
         // Completed only where what awaits it may run (see Release and Settle), never inside a transaction or on the writer.
         private readonly TaskCompletionSource<T> _done = new();
@@ -277,20 +230,6 @@ public sealed class CallWriter : IDisposable
         private Exception? _error;
 
         public Task<T> Task => _done.Task;
-
-        public override bool ReadsAfterCommit => _error is null && afterCommit is not null && afterCommit.Wants(_result);
-
-        public override void Read(IStoreTransaction tx)
-        {
-            try
-            {
-                afterCommit!.Read(tx, _result);
-            }
-            catch (Exception failed)
-            {
-                _error = failed;
-            }
-        }
 
         public override void ApplyAlone(IStoreTransaction tx)
         {
@@ -358,14 +297,4 @@ public sealed class CallWriter : IDisposable
 
         public override void Fail(Exception failed) => _error = failed;
     }
-}
-
-/// <summary>What a piece's result reads after its commit, when its transaction was shared (see <see cref="CallWriter.Submit"/>).</summary>
-public interface ICommittedRead<in T>
-{
-    /// <summary>Whether this result reads anything after the commit.</summary>
-    bool Wants(T result);
-
-    /// <summary>Reads it, in a read transaction that sees the commit.</summary>
-    void Read(IStoreTransaction tx, T result);
 }

@@ -19,19 +19,51 @@ public class RaceTests
         (tx.ScalarLong("SELECT amount FROM resources WHERE id_user = @p0 AND currency = 'gems'", user),
             tx.ScalarLong("SELECT coalesce(sum(delta), 0) FROM ledger WHERE id_user = @p0 AND currency = 'gems'", user)));
 
+    /// <summary>A server over a socket and a player holding a hundred gems.</summary>
+    private static async Task<(TestServer Server, string User, string Session)> HundredGemsAsync()
+    {
+        var server = await TestServer.StartAsync(overSocket: true);
+        try
+        {
+            var (user, session) = await server.RegisterAsync();
+            TestServer.AssertOk(await server.CallAsync("/User/AddPremium", new { currency = "gems", amount = 100 - Gems(server, user).Balance }, session));
+            return (server, user, session);
+        }
+        catch
+        {
+            await server.DisposeAsync();
+            throw;
+        }
+    }
+
     [Fact]
     public async Task Spends_beyond_the_balance_are_refused_and_the_balance_never_goes_below_zero()
     {
-        await using var server = await TestServer.StartAsync(overSocket: true);
-        var (user, session) = await server.RegisterAsync();
-        var start = Gems(server, user).Balance;
-        TestServer.AssertOk(await server.CallAsync("/User/AddPremium", new { currency = "gems", amount = 100 - start }, session));
+        var (server, user, session) = await HundredGemsAsync();
+        await using var _ = server;
 
         var replies = await RaceAsync(_ => server.CallAsync("/User/UsePremium", new { amount = 10 }, session));
 
         Assert.Equal(10, replies.Count(r => (int?)r["result"] == 1));
         Assert.All(replies.Where(r => (int?)r["result"] != 1), r => TestServer.AssertRefused(r, PremiumRoutes.ErrorNotEnoughResources));
         Assert.Equal((0L, 0L), Gems(server, user));
+    }
+
+    /// <summary>
+    /// Spends that share commits each answer the amount they left, not the batch's: every reply carries a balance of
+    /// its own, one gem apart, down to what is held at the end.
+    /// </summary>
+    [Fact]
+    public async Task Spends_at_once_each_answer_the_balance_they_left()
+    {
+        var (server, user, session) = await HundredGemsAsync();
+        await using var _ = server;
+
+        var replies = await RaceAsync(_ => server.CallAsync("/User/UsePremium", new { amount = 1 }, session));
+
+        Assert.All(replies, r => TestServer.AssertOk(r));
+        Assert.Equal(Enumerable.Range(100 - Racers, Racers).Select(n => (long)n), replies.Select(r => (long)r["player"]!["resources"]!["gems"]!).Order());
+        Assert.Equal((100L - Racers, 100L - Racers), Gems(server, user));
     }
 
     [Fact]
