@@ -28,6 +28,8 @@ namespace Duskwold.App;
 /// set-up of every table's row type (found by reflection, with generated code per member, kept for the whole
 /// process), which is most of the cost of the login's own read of the same data on the main thread. It reads with
 /// the game's own serializer settings, so it meets the same converters, and once per process, as the set-up lasts.
+/// It also checks the text whole as JSON (<see cref="WellFormedJson"/>), the check the login makes before it pours the
+/// data into the game's tables, so the login's check of the same text is done already.
 /// The serializer's set-up of the types the login's first replies fill is made the same way, from the types alone.
 /// </summary>
 public static class StartAhead
@@ -87,6 +89,7 @@ public static class StartAhead
     {
         if (new EmbeddedBundleSource().Read(BuiltInBundleName) is not { } text)
             return null;
+        WellFormedJson.Check(text);
         var bundle = new BundleShape();
         new JsonSystem(new JsonTypeBinder()).PopulateObject(text, bundle);
         return bundle.GameData;
