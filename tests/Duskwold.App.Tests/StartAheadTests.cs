@@ -1,6 +1,7 @@
 using Duskwold.Content.Buildings;
 using Duskwold.Content.Scenes.Cities;
 using Duskwold.Content.Sprites;
+using Duskwold.Content.World;
 using Duskwold.Engine;
 using Duskwold.Engine.Assets;
 using Duskwold.Engine.World.Rendering;
@@ -31,6 +32,21 @@ public sealed class StartAheadTests
     public void The_songs_made_ahead_are_of_the_first_citys_biome()
     {
         Assert.Equal((int)eBiomeType.Grasslands, StartAhead.FirstCityBiome(StartAhead.ReadGameDataAhead()));
+    }
+
+    /// <summary>A city whose ground and looks are all painted (the first city's, painted while the game starts) is
+    /// prepared at once, so its load builds it in the frame the load begins instead of waiting a frame for the pool.</summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(3)]
+    public async Task A_city_painted_already_is_prepared_at_once(int city)
+    {
+        var definition = new CitySceneDefinition(FirstCities.All[city]);
+        await definition.PrepareAhead();
+
+        Assert.True(GroundPainter.IsPainted(definition.Layout));
+        Assert.True(WorldSprites.ArePainted(CitySceneDefinition.WorldLooks(definition.Layout)));
+        Assert.True(definition.PrepareAhead().IsCompleted);
     }
 
     /// <summary>The looks painted ahead must be names the building painter knows (a name it does not know would paint
