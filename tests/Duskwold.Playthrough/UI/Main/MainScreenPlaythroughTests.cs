@@ -325,7 +325,9 @@ public sealed class MainScreenPlaythroughTests
         Assert.False(haptics.IsVibrationEnabled());
         Assert.Equal(0, tour.Game<Duskwold.Engine.Platform.PreferenceStore>()!.GetInt(Duskwold.Platform.Haptics.HapticsSystem.VibrationKey, 1));
 
-        // the version's button shows what is new in the running version, as its configuration words it
+        // the version's button shows what is new in the running version, as its configuration words it, and the
+        // label beside it names that same version
+        Assert.Equal("Version 0.1.0", Assert.IsType<SettingsMenu>(ui.TopmostMenu).VersionLabel?.Value);
         tour.Tap(SettingsMenu.PatchNotesButtonName);
         tour.Step(30);
         var notes = tour.Find(PopupLayer.GenericPopupName).Object.GetComponentsInChildren<Duskwold.Engine.UI.Text>().Select(text => text.Value).ToList();

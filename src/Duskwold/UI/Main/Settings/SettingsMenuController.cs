@@ -6,6 +6,7 @@ using Duskwold.Framework.Kernel.Restart;
 using Duskwold.Server.Calls;
 using Duskwold.Server.Session;
 using Duskwold.Framework.Shared.Extensions;
+using Duskwold.Game.VersionCompensation;
 using Duskwold.Game.VersionCompensation.Domain;
 using Duskwold.Platform.HelpDesk;
 using Duskwold.Rules.Protocol;
@@ -33,6 +34,7 @@ public sealed class SettingsMenuController(SettingsMenu menu) : DuskwoldMenuCont
     [Inject] private IAuthenticationSystem? _authentication = null;
     [Inject] private IHelpSystem? _help = null;
     [Inject] private IVersionUIModelsService? _versions = null;
+    [Inject] private ICurrentVersionService? _currentVersion = null;
     [Inject] private PreferenceStore? _preferences = null;
     [Inject] private PopupLayer? _popups = null;
     [Inject] private WaitingResponsePopupController? _waiting = null;
@@ -54,8 +56,21 @@ public sealed class SettingsMenuController(SettingsMenu menu) : DuskwoldMenuCont
         RefreshSignIn();
         if (menu.VersionLabel != null)
         {
-            menu.VersionLabel.Value = "Version " + (_gameSettings?.APP_VERSION ?? 0f).ToString("0.0##", CultureInfo.InvariantCulture);
+            menu.VersionLabel.Value = "Version " + VersionText();
         }
+    }
+
+    /// <summary>The running version as its notes name it ("0.1.0"), so the label and "What's new in" always read alike;
+    /// the bare setting where the version service is not bound.</summary>
+    private string VersionText()
+    {
+        if (_currentVersion == null)
+        {
+            return (_gameSettings?.APP_VERSION ?? 0f).ToString("0.0##", CultureInfo.InvariantCulture);
+        }
+
+        var (major, minor, patch) = _currentVersion.GetCurrentVersion();
+        return string.Create(CultureInfo.InvariantCulture, $"{major}.{minor}.{patch}");
     }
 
     protected override void SubscribeToEventsInternal()
