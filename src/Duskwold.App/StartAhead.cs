@@ -28,7 +28,10 @@ namespace Duskwold.App;
 /// set-up of every table's row type (found by reflection, with generated code per member, kept for the whole
 /// process), which is most of the cost of the login's own read of the same data on the main thread. It reads with
 /// the game's own serializer settings, so it meets the same converters, and once per process, as the set-up lasts.
-/// The serializer's set-up of the types the login's first replies fill is made the same way, from the types alone.
+/// It also checks the text whole as JSON (<see cref="WellFormedJson"/>), the check the login makes before it pours the
+/// data into the game's tables, so the login's check of the same text is done already.
+/// The serializer's set-up of the types the login's first replies fill is made the same way, from the types alone, and
+/// with it their members' getters and setters (<see cref="SetUpMembers"/>).
 /// </summary>
 public static class StartAhead
 {
@@ -41,7 +44,7 @@ public static class StartAhead
     /// player's data.</summary>
     public static readonly Type[] ReplyTypes = [typeof(GeoIpResult), typeof(CallUserRegister), typeof(CallUserLogin), typeof(DuskwoldUserModel), typeof(DuskwoldGameDynamicModel)];
 
-    private static readonly Lazy<Task> ReplyContracts = new(() => Task.Run(() => ResolveContracts(ReplyTypes)));
+    private static readonly Lazy<Task> ReplyContracts = new(() => Task.Run(() => SetUpMembers(ResolveContracts(ReplyTypes))));
 
     public static void AddTo(GameApp app) => app.StartTasks.Add(Start);
 
@@ -87,6 +90,7 @@ public static class StartAhead
     {
         if (new EmbeddedBundleSource().Read(BuiltInBundleName) is not { } text)
             return null;
+        WellFormedJson.Check(text);
         var bundle = new BundleShape();
         new JsonSystem(new JsonTypeBinder()).PopulateObject(text, bundle);
         return bundle.GameData;
@@ -121,6 +125,40 @@ public static class StartAhead
             }
         }
         return seen;
+    }
+
+    /// <summary>
+    /// Has the serializer make, for each of the types, what it makes only as a reply is first read into one: the type's
+    /// maker and each member's getter and setter (code it generates, then compiles, per member, kept for the whole
+    /// process; the register's reply paid some 20-30 ms of them on the main thread). It reads each member of a new
+    /// object and sets the value into another new one, both thrown away. A setter that fails there (one that needs what
+    /// only the game's own models are given, such as a merge into a table) is made all the same and left. Returns the
+    /// number of members set up.
+    /// </summary>
+    public static int SetUpMembers(IEnumerable<Type> types)
+    {
+        var resolver = new JsonSerializer().ContractResolver;
+        var members = 0;
+        foreach (var type in types)
+        {
+            if (resolver.ResolveContract(type) is not JsonObjectContract { DefaultCreator: { } make, DefaultCreatorNonPublic: false } shape)
+                continue;
+            var (from, to) = (make(), make());
+            foreach (var member in shape.Properties.Where(m => m is { Ignored: false, Writable: true, ValueProvider: not null }))
+            {
+                try
+                {
+                    // A member that is only set (a table merged in) is given nothing: its setter is made all the same.
+                    member.ValueProvider!.SetValue(to, member.Readable ? member.ValueProvider.GetValue(from) : null);
+                }
+                catch (JsonSerializationException)
+                {
+                    // The setter is made; only its run needed the game's own objects.
+                }
+                members++;
+            }
+        }
+        return members;
     }
 
     /// <summary>

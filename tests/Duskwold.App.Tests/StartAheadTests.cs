@@ -1,9 +1,11 @@
 using Duskwold.Content.Buildings;
 using Duskwold.Content.Scenes.Cities;
 using Duskwold.Content.Sprites;
+using Duskwold.Content.World;
 using Duskwold.Engine;
 using Duskwold.Engine.Assets;
 using Duskwold.Engine.World.Rendering;
+using Duskwold.Framework.Json;
 using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Modules.ClimateEffects.Views;
 using Duskwold.Server.Model;
@@ -31,6 +33,21 @@ public sealed class StartAheadTests
     public void The_songs_made_ahead_are_of_the_first_citys_biome()
     {
         Assert.Equal((int)eBiomeType.Grasslands, StartAhead.FirstCityBiome(StartAhead.ReadGameDataAhead()));
+    }
+
+    /// <summary>A city whose ground and looks are all painted (the first city's, painted while the game starts) is
+    /// prepared at once, so its load builds it in the frame the load begins instead of waiting a frame for the pool.</summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(3)]
+    public async Task A_city_painted_already_is_prepared_at_once(int city)
+    {
+        var definition = new CitySceneDefinition(FirstCities.All[city]);
+        await definition.PrepareAhead();
+
+        Assert.True(GroundPainter.IsPainted(definition.Layout));
+        Assert.True(WorldSprites.ArePainted(CitySceneDefinition.WorldLooks(definition.Layout)));
+        Assert.True(definition.PrepareAhead().IsCompleted);
     }
 
     /// <summary>The looks painted ahead must be names the building painter knows (a name it does not know would paint
@@ -87,6 +104,65 @@ public sealed class StartAheadTests
     public void A_request_builds_and_signs_ahead()
     {
         Assert.Matches("^[0-9a-f]{32}$", StartAhead.BuildRequestAhead());
+    }
+
+    /// <summary>A reply's row; each reader names its own closed type, so each meets the serializer fresh.</summary>
+    public sealed class ReadRow<TReader>
+    {
+        public Dictionary<string, int> merged = new();
+        public MergedTable? Table { set => value!.MergeInto(merged); }
+        public int level;
+        public string name = "";
+        public long since;
+        public double share;
+        public bool premium;
+        public List<string> tags = [];
+        public int Count { get; set; }
+        public string Kind { get; set; } = "";
+    }
+
+    public sealed class FirstRead;
+
+    public sealed class ReadAhead;
+
+    public sealed class Primer;
+
+    /// <summary>A table that is merged into its row's by a setter, as the player's data merges its tables: given
+    /// nothing (a new row's), the merge fails.</summary>
+    public sealed class MergedTable
+    {
+        public Dictionary<string, int> rows = new();
+
+        public void MergeInto(Dictionary<string, int> into)
+        {
+            foreach (var (key, value) in rows)
+                into[key] = value;
+        }
+    }
+
+    /// <summary>The serializer's makings of a type's members, set up ahead, leave its first real read a small part of
+    /// what a first read costs without them (the getters and setters it compiles), and a setter that fails on new
+    /// objects (a merge with nothing to merge) neither stops the set-up nor leaves it.</summary>
+    [Fact]
+    public void A_type_whose_members_are_set_up_ahead_reads_its_first_reply_at_a_fraction_of_the_cost()
+    {
+        const string reply = "{\"Table\":{\"rows\":{\"a\":1}},\"level\":3,\"name\":\"n\",\"since\":5,\"share\":0.5,\"premium\":true,\"tags\":[\"t\"],\"Count\":2,\"Kind\":\"k\"}";
+        var json = new JsonSystem(new JsonTypeBinder());
+        // What every first read pays once per process is paid here, by a third row type.
+        json.PopulateObject(reply, new ReadRow<Primer>());
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var first = new ReadRow<FirstRead>();
+        json.PopulateObject(reply, first);
+        var withoutSetUp = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal(10, StartAhead.SetUpMembers([typeof(ReadRow<ReadAhead>)]));
+        before = GC.GetAllocatedBytesForCurrentThread();
+        var ahead = new ReadRow<ReadAhead>();
+        json.PopulateObject(reply, ahead);
+        var setUpAhead = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal((1, 3, "n", 2, "k"), (ahead.merged["a"], ahead.level, ahead.name, ahead.Count, ahead.Kind));
+        Assert.True(setUpAhead * 4 < withoutSetUp, $"the read set up ahead allocated {setUpAhead} bytes, the first read {withoutSetUp}");
     }
 
     /// <summary>The set-up ahead must reach the rows of the player's data through its tables, not stop at the reply's

@@ -14,6 +14,10 @@ public sealed class MadeOncePerName<T>
     /// <summary>The value of <paramref name="name"/>, made by <paramref name="make"/> the first time it is asked for.</summary>
     public T Get(string name, Func<string, T> make) => Get(name, make, static (n, m) => m(n));
 
+    /// <summary>Whether the value of <paramref name="name"/> is made and can be had at once (not while it is still
+    /// being made, nor when its making failed).</summary>
+    public bool IsMade(string name) => _made.TryGetValue(name, out var value) && value.IsValueCreated;
+
     /// <summary>As <see cref="Get(string, Func{string, T})"/>, with what the making needs besides the name.</summary>
     public T Get<TState>(string name, TState state, Func<string, TState, T> make) =>
         _made.GetOrAdd(name, static (n, s) => new Lazy<T>(() => s.make(n, s.state)), (state, make)).Value;

@@ -30,6 +30,29 @@ public sealed class MadeOncePerNameTests
     }
 
     [Fact]
+    public async Task A_value_counts_as_made_once_its_making_has_ended_well_and_not_while_it_runs_or_after_it_failed()
+    {
+        var made = new MadeOncePerName<string>();
+        using var release = new ManualResetEventSlim();
+        using var making = new ManualResetEventSlim();
+        var held = Task.Run(() => made.Get("held", name =>
+        {
+            making.Set();
+            release.Wait(TimeSpan.FromSeconds(5));
+            return name;
+        }));
+        making.Wait(TimeSpan.FromSeconds(5));
+
+        Assert.False(made.IsMade("held"));
+        Assert.False(made.IsMade("never asked"));
+        release.Set();
+        await held;
+        Assert.True(made.IsMade("held"));
+        Assert.Throws<InvalidOperationException>(() => made.Get("broken", static string (_) => throw new InvalidOperationException("no picture")));
+        Assert.False(made.IsMade("broken"));
+    }
+
+    [Fact]
     public void The_making_gets_the_name_and_the_state_given_with_it()
     {
         var made = new MadeOncePerName<string>();

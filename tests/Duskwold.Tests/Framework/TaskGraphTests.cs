@@ -87,6 +87,61 @@ public sealed class TaskGraphTests
         }
     }
 
+    public enum Completion
+    {
+        InAFrameRoutine,
+        InAPostedContinuation,
+    }
+
+    /// <summary>A chain A, B, C whose head is held until the test completes it from inside a frame: the tasks it frees
+    /// start, and the set's boot ends, in that frame (or, from a continuation the pump runs, in the next one), whatever
+    /// the order of their polls.</summary>
+    [Theory]
+    [InlineData("A,B,C", Completion.InAFrameRoutine, 1)]
+    [InlineData("C,B,A", Completion.InAFrameRoutine, 1)]
+    [InlineData("C,B,A", Completion.InAPostedContinuation, 2)]
+    public void The_tasks_a_completion_frees_start_and_the_boot_ends_without_a_poll_a_link(string order, Completion completion, int frame)
+    {
+        var (engine, graph) = Build(order, g =>
+        {
+            g["A"].Hold = true;
+            g["B"].dependencies.Add(g["A"]);
+            g["C"].dependencies.Add(g["B"]);
+        });
+        using (engine)
+        {
+            var framesRun = 0;
+            var endedIn = new List<int>();
+            engine.Bus.Subscribe<LoadingEndEvent>(_ => endedIn.Add(framesRun));
+            graph.Manager.StartTasks();
+            engine.Frames(3);
+            if (completion == Completion.InAFrameRoutine)
+            {
+                graph.Manager.StartRoutine(CompleteAtTheNextFrame(graph["A"]));
+            }
+            else
+            {
+                engine.Engine.MainThread.Post(_ => graph["A"].Complete(), null);
+            }
+
+            var journals = new List<string>();
+            for (framesRun = 1; framesRun <= 3; framesRun++)
+            {
+                engine.Frames(1);
+                journals.Add(string.Join(",", graph.Journal));
+            }
+
+            Assert.Equal(Enumerable.Repeat("A", frame - 1).Concat(Enumerable.Repeat("A,B,C", 4 - frame)), journals);
+            Assert.Equal([frame], endedIn);
+        }
+    }
+
+    private static System.Collections.IEnumerator CompleteAtTheNextFrame(Task task)
+    {
+        yield return null;
+        task.Complete();
+    }
+
     [Fact]
     public void Dont_run_again_completes_without_starting()
     {

@@ -26,6 +26,19 @@ public static class GroundPainter
     public static Vector2 ChunkOrigin(CityLayout layout, int cx, int cy) =>
         new(-layout.Width / 2 + cx * CityLayout.ChunkUnits, -layout.Height / 2 + cy * CityLayout.ChunkUnits);
 
+    /// <summary>Whether every chunk of the city is painted already.</summary>
+    public static bool IsPainted(CityLayout layout)
+    {
+        for (var cy = 0; cy < layout.ChunksY; cy++)
+        {
+            for (var cx = 0; cx < layout.ChunksX; cx++)
+            {
+                if (!Chunks.IsMade(ChunkName(layout, cx, cy))) return false;
+            }
+        }
+        return true;
+    }
+
     /// <summary>
     /// Paints every chunk of a city not painted yet. Painting the ground is most of the cost of a city's first load;
     /// each chunk paints its own image from the layout alone (and the cache takes concurrent painters), so they are

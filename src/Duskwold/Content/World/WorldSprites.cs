@@ -24,6 +24,9 @@ public static partial class WorldSprites
     /// <summary>Paints the sprites of these names not painted yet, side by side (each paints its own image).</summary>
     public static void PaintAll(IEnumerable<string> names) => Parallel.ForEach(names, name => Get(name));
 
+    /// <summary>Whether every one of the names is painted already.</summary>
+    public static bool ArePainted(IEnumerable<string> names) => names.All(Painted.IsMade);
+
     /// <summary>Adds the world's recipes to a catalogue once.</summary>
     public static void AddTo(SpriteCatalogue catalogue)
     {

@@ -7,7 +7,6 @@ using Duskwold.Platform.Analytics;
 using Duskwold.Rules.Protocol;
 using Duskwold.Server.Settings;
 using Newtonsoft.Json;
-using Newtonsoft.Json.Linq;
 using Duskwold.Rules.Buildings;
 using Duskwold.Rules.Resources;
 using Duskwold.Rules.Items;
@@ -223,7 +222,7 @@ public class GameStaticModel<TInApps, TInGames, TResources, TCharacters, TLeveli
         try
         {
             // Reading the whole text first means a damaged bundle leaves every table as it was.
-            JToken.Parse(content);
+            WellFormedJson.Check(content);
             _jsonSystem.PopulateObject(content, target);
             return true;
         }

@@ -33,8 +33,13 @@ public sealed class CitySceneDefinition(CityLayout layout) : SceneDefinition(lay
 
     public CityLayout Layout => layout;
 
-    /// <summary>The ground and the decorations painted on the thread pool: a city loaded during play (a raid's village) builds in a short frame.</summary>
-    public override Task PrepareAhead() => Task.WhenAll(Task.Run(() => GroundPainter.PaintAll(layout)), Task.Run(() => WorldSprites.PaintAll(WorldLooks(layout))));
+    /// <summary>The ground and the decorations painted on the thread pool: a city loaded during play (a raid's village)
+    /// builds in a short frame. When they are all painted already (the first city's, painted while the game starts) the
+    /// preparation is complete at once, so the city builds in the frame its load begins rather than a frame later, after
+    /// a trip through the pool.</summary>
+    public override Task PrepareAhead() => GroundPainter.IsPainted(layout) && WorldSprites.ArePainted(WorldLooks(layout))
+        ? Task.CompletedTask
+        : Task.WhenAll(Task.Run(() => GroundPainter.PaintAll(layout)), Task.Run(() => WorldSprites.PaintAll(WorldLooks(layout))));
 
     public override void Build(Scene scene)
     {

@@ -10,8 +10,9 @@ namespace Duskwold.Framework.Kernel.Tasks;
 
 /// <summary>
 /// One unit of start-up, scene or restart work. It starts once every task it depends on is complete (an empty
-/// slot counts as complete); until then it polls them. Subclasses override <see cref="DoStart"/> and call
-/// <see cref="Complete"/> when the work is done, at once or later.
+/// slot counts as complete): as the last of them completes on the main thread (<see cref="TaskStarts"/>), and else at
+/// its poll of them. Subclasses override <see cref="DoStart"/> and call <see cref="Complete"/> when the work is done,
+/// at once or later.
 /// </summary>
 public class Task : SceneComponent
 {
@@ -29,6 +30,8 @@ public class Task : SceneComponent
     private bool _completed;
     private float _valueProgress;
     private float _valueMaxProgress = 1f;
+    private Routine? _dependencyWait;
+    private readonly List<Task> _waiting = new();
 
     public TaskManager? TaskManager { get; set; }
 
@@ -61,7 +64,7 @@ public class Task : SceneComponent
         }
 
         StopTask();
-        StartRoutine(DependencyWait());
+        _dependencyWait = StartRoutine(DependencyWait());
     }
 
     public void StopTask()
@@ -161,6 +164,9 @@ public class Task : SceneComponent
     {
         _valueProgress = 1;
         _completed = true;
+        var dependents = _waiting.ToArray();
+        _waiting.Clear();
+        TaskStarts.Completed(this, dependents);
         if (Logs)
         {
             var now = Now;
@@ -171,20 +177,47 @@ public class Task : SceneComponent
         }
     }
 
+    /// <summary>Starts the task if it still waits for its dependencies and every one of them is now complete.</summary>
+    internal void StartIfFreed()
+    {
+        if (_dependencyWait is not { IsRunning: true } || !HasAllDependenciesCompleted(dependencies))
+        {
+            return;
+        }
+
+        _dependencyWait.Stop();
+        Begin();
+    }
+
     private IEnumerator DependencyWait()
     {
-        var warned = false;
-        while (!HasAllDependenciesCompleted(dependencies))
+        if (!HasAllDependenciesCompleted(dependencies))
         {
-            if (!warned && Logs)
+            foreach (var dependency in dependencies)
+            {
+                if (dependency is { IsCompleted: false } && !dependency._waiting.Contains(this))
+                {
+                    dependency._waiting.Add(this);
+                }
+            }
+
+            if (Logs)
             {
                 FrameworkLog.Info("#Tasks# Task " + this + " can't start because some dependencies have not completed.");
             }
 
-            warned = true;
-            yield return new WaitForSeconds(settings.checkCompletedTaskInterval);
+            do
+            {
+                yield return new WaitForSeconds(settings.checkCompletedTaskInterval);
+            }
+            while (!HasAllDependenciesCompleted(dependencies));
         }
 
+        Begin();
+    }
+
+    private void Begin()
+    {
         if (Logs)
         {
             FrameworkLog.Info("#Tasks# Dependencies for task " + this + " have completed and now can start.");

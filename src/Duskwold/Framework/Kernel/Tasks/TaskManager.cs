@@ -8,7 +8,8 @@ namespace Duskwold.Framework.Kernel.Tasks;
 
 /// <summary>
 /// Owns a set of tasks and starts them together; the dependency graph fixes the order. The set counts as booted
-/// once every boot task is complete, which the manager notices at its next poll and announces on the bus.
+/// once every boot task is complete, which the manager notices as the last of them completes on the main thread
+/// (<see cref="TaskStarts"/>), and else at its next poll, and announces on the bus.
 /// </summary>
 public class TaskManager : SceneComponent, ITaskManager
 {
@@ -19,6 +20,8 @@ public class TaskManager : SceneComponent, ITaskManager
     [Inject] protected TaskManagerSettings settings = null!;
     [Inject] private Duskwold.Engine.Time _time = null!;
     [Inject] private SceneLoader _scenes = null!;
+
+    private Routine? _bootWatch;
 
 
     public float startTime { get; private set; }
@@ -48,7 +51,8 @@ public class TaskManager : SceneComponent, ITaskManager
             task.WaitDependencies();
         }
 
-        StartRoutine(BootWatch());
+        _bootWatch = StartRoutine(BootWatch());
+        TaskStarts.Started(this);
     }
 
     public virtual void StopTasks()
@@ -82,6 +86,20 @@ public class TaskManager : SceneComponent, ITaskManager
     {
     }
 
+    /// <summary>Ends the boot now if the set still boots and every boot task is complete.</summary>
+    internal void EndBootIfComplete()
+    {
+        if (_bootWatch is not { IsRunning: true } || !BootTasksComplete())
+        {
+            return;
+        }
+
+        _bootWatch.Stop();
+        EndBoot();
+    }
+
+    private bool BootTasksComplete() => !tasks.Any(task => task.isBoot && !task.IsCompleted);
+
     private IEnumerator BootWatch()
     {
         var interval = new WaitForSeconds(settings.checkCompletedTaskInterval);
@@ -89,8 +107,13 @@ public class TaskManager : SceneComponent, ITaskManager
         {
             yield return interval;
         }
-        while (tasks.Any(task => task.isBoot && !task.IsCompleted));
+        while (!BootTasksComplete());
 
+        EndBoot();
+    }
+
+    private void EndBoot()
+    {
         bootCompleted = true;
         var now = (float)_time.RealtimeSinceStartup;
         bus.Notify(new LoadingEndEvent(now, now - startTime, _scenes.ActiveScene?.Name ?? string.Empty));
