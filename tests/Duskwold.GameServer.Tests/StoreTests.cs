@@ -441,10 +441,14 @@ public sealed class StoreTests : IDisposable
         CREATE TABLE spin_rolls (id_user TEXT NOT NULL, spin TEXT NOT NULL, last_free INTEGER NOT NULL, PRIMARY KEY (id_user, spin));
         """;
 
+    private const string BeforeInvitationsBySender = """
+        DROP INDEX invitations_from;
+        """;
+
     /// <summary>The schema version whose step keeps the gem statistics as totals in the player's gems row.</summary>
     private const int GemTotals = 16;
 
-    private const string BeforeGemTotals = """
+    private const string BeforeGemTotals = BeforeInvitationsBySender + """
         ALTER TABLE resources DROP COLUMN earned;
         ALTER TABLE resources DROP COLUMN spent;
         ALTER TABLE resources DROP COLUMN bought;
