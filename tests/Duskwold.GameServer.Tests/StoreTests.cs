@@ -69,9 +69,10 @@ public sealed class StoreTests : IDisposable
     }
 
     /// <summary>
-    /// The log's frames are written whole, each header with its page: a header put at the wrong place, or lost, fails
-    /// its frame's checksum, and the next opening reads the log only up to there. Taken as a crash leaves them (the
-    /// file and its log copied while the store has them open, nothing checkpointed), every commit comes back.
+    /// The log's frames are written whole, each header with its page, and a commit's frames together, in runs of at
+    /// most what one write takes: a header put at the wrong place, or lost, fails its frame's checksum, and the next
+    /// opening reads the log only up to there. Taken as a crash leaves them (the file and its log copied while the
+    /// store has them open, nothing checkpointed), every commit comes back, those of more pages than one run holds too.
     /// </summary>
     [Fact]
     public void A_log_left_as_a_crash_leaves_it_gives_back_every_commit_of_every_size()
@@ -79,7 +80,7 @@ public sealed class StoreTests : IDisposable
         var copy = Path.Combine(_folder, "copy");
         Directory.CreateDirectory(copy);
         // Rows of a few bytes, of pages and of several pages (overflow pages): a commit of one page, and of many.
-        int[] sizes = [10, 3000, 9000, 50, 20_000, 1, 4096];
+        int[] sizes = [10, 3000, 9000, 50, 20_000, 1, 4096, 300_000, 7];
         using (var store = new SqliteGameStore(File, checkpointOnATimer: false))
         {
             store.Checkpoint();
@@ -94,6 +95,44 @@ public sealed class StoreTests : IDisposable
 
         using var recovered = new SqliteGameStore(Path.Combine(copy, "s.db"), checkpointOnATimer: false);
         Assert.Equal(sizes.Select(size => $"{size} {size}"),
+            recovered.Read(tx => tx.Query("SELECT time, length(body) AS length FROM reports ORDER BY id")).Select(r => $"{r.Long("time")} {r.Long("length")}"));
+    }
+
+    /// <summary>
+    /// A transaction larger than the writer's page cache writes frames to the log before its end; rolled back, they
+    /// are written over by the next commit. Taken as a crash leaves it, the log gives back the commits alone, and a
+    /// reader beside the writer saw only what was committed.
+    /// </summary>
+    [Fact]
+    public void Frames_of_a_transaction_rolled_back_after_they_reached_the_log_come_back_as_nothing()
+    {
+        var copy = Path.Combine(_folder, "copy");
+        Directory.CreateDirectory(copy);
+        const string insert = "INSERT INTO reports (id_user, kind, name, body, time) VALUES ('u', 'k', 'n', printf('%.*c', @p0, 'b'), @p1)";
+        long seen;
+        using (var store = new SqliteGameStore(File, checkpointOnATimer: false))
+        {
+            store.Checkpoint();
+            store.Transaction(tx => tx.Execute("PRAGMA cache_size = 10"));
+            store.Transaction(tx => tx.Execute(insert, 100, 1));
+            var logBefore = new FileInfo(File + "-wal").Length;
+            Assert.Throws<InvalidOperationException>(() => store.Transaction<int>(tx =>
+            {
+                // Longer than the log has been, so its spilled pages make the file grow.
+                tx.Execute(insert, 2_000_000, 2);
+                Assert.True(new FileInfo(File + "-wal").Length > logBefore, "the pages of the open transaction spilled to the log");
+                Assert.Equal(1L, store.Read(r => r.Scalar("SELECT sum(time) FROM reports")));
+                throw new InvalidOperationException("rolled back");
+            }));
+            store.Transaction(tx => tx.Execute(insert, 30, 3));
+            seen = store.Read(tx => (long)tx.Scalar("SELECT sum(time) FROM reports")!);
+            System.IO.File.Copy(File, Path.Combine(copy, "s.db"));
+            System.IO.File.Copy(File + "-wal", Path.Combine(copy, "s.db-wal"));
+        }
+
+        using var recovered = new SqliteGameStore(Path.Combine(copy, "s.db"), checkpointOnATimer: false);
+        Assert.Equal(4, seen);
+        Assert.Equal(["1 100", "3 30"],
             recovered.Read(tx => tx.Query("SELECT time, length(body) AS length FROM reports ORDER BY id")).Select(r => $"{r.Long("time")} {r.Long("length")}"));
     }
 
@@ -402,10 +441,14 @@ public sealed class StoreTests : IDisposable
         CREATE TABLE spin_rolls (id_user TEXT NOT NULL, spin TEXT NOT NULL, last_free INTEGER NOT NULL, PRIMARY KEY (id_user, spin));
         """;
 
+    private const string BeforeInvitationsBySender = """
+        DROP INDEX invitations_from;
+        """;
+
     /// <summary>The schema version whose step keeps the gem statistics as totals in the player's gems row.</summary>
     private const int GemTotals = 16;
 
-    private const string BeforeGemTotals = """
+    private const string BeforeGemTotals = BeforeInvitationsBySender + """
         ALTER TABLE resources DROP COLUMN earned;
         ALTER TABLE resources DROP COLUMN spent;
         ALTER TABLE resources DROP COLUMN bought;

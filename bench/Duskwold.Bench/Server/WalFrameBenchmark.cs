@@ -6,7 +6,7 @@ namespace Duskwold.Bench.Server;
 
 /// <summary>
 /// A small commit (two rows, each into the last page of its table, as a spend's ledger row and kept outcome go) through
-/// the store's file system, which writes each frame of the log in one system call, beside its floor: the same commit
+/// the store's file system, which writes a commit's frames to the log in one system call, beside its floor: the same commit
 /// through SQLite's own "unix-excl", which writes a frame as its header and then its page. Both files in WAL mode with
 /// the store's settings, one connection each in this process, so the difference is the file system's alone.
 /// <c>dotnet run -c Release --project bench/Duskwold.Bench -- --filter '*WalFrameBenchmark*' --job short</c>

@@ -25,6 +25,18 @@ public sealed class SqliteGameStore : IGameStore
     private Connection? _checkpointer;
     private bool _closed;
 
+    /// <remarks>
+    /// SQLite counts every allocation it makes for <c>sqlite3_memory_used</c>, under a process-wide mutex taken and
+    /// let go around each of the hundreds a call makes; nothing here reads the count, so it is not kept. SQLite takes
+    /// the setting only before its first use in the process (a host that opened a connection of its own first keeps
+    /// the count, and nothing else changes).
+    /// </remarks>
+    static SqliteGameStore()
+    {
+        SQLitePCL.Batteries_V2.Init();
+        SQLitePCL.raw.sqlite3_config(SQLitePCL.raw.SQLITE_CONFIG_MEMSTATUS, 0);
+    }
+
     /// <summary>How often the WAL is copied back into the database file, away from the writer.</summary>
     private static readonly TimeSpan CheckpointEvery = TimeSpan.FromSeconds(1);
 

@@ -340,6 +340,12 @@ public static class StoreSchema
             WHERE currency = 'gems';
         DELETE FROM statistics WHERE stat IN ('BOUGHT_gems', 'EARNED_gems', 'SPENT_gems');
         """,
+        // The invitations a player sent, oldest first, are part of the player record that most replies carry: read in
+        // this index's order, the record needs no sort, whose temporary b-tree SQLite made in every call, invitations
+        // or none.
+        """
+        CREATE INDEX invitations_from ON invitations(from_id, time);
+        """,
     ];
 
     public static int LatestVersion => Steps.Length;

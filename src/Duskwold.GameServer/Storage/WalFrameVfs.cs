@@ -4,13 +4,17 @@ using System.Runtime.InteropServices;
 namespace Duskwold.GameServer.Storage;
 
 /// <summary>
-/// SQLite's "unix-excl" file system with one difference: a frame of the write-ahead log goes to the file in one
-/// write. SQLite writes each frame as two, its 24-byte header and then its page right after it, so a commit of four
-/// pages was eight system calls; here the header is held until the page comes and both are written together. The
-/// bytes, their places and their order in the file are the same, and nothing else sits between the two writes (no
-/// sync, no read, no update of the log's index), so what a crash can leave behind is what it could leave before:
-/// a torn frame fails its checksum and is not read back. Whatever else the log's file is asked first writes a held
-/// header out; every other file is passed through untouched.
+/// SQLite's "unix-excl" file system with one difference: the frames a transaction appends to the write-ahead log go
+/// to the file in one write. SQLite writes each frame as two, its 24-byte header and then its page right after it, so
+/// a commit of four pages was eight system calls (one 4 KB write costs about as much CPU as one of 20 KB). Here what is
+/// written to the log in one run of adjacent bytes is held until the page of a commit frame (the frame whose header
+/// holds the database's size after the commit) comes, and the run is then written in one call, inside SQLite's own
+/// write of that page: its failure is the commit's, as before, and the commit is published to readers (the log's
+/// index) only after it. The bytes, their places and their order in the file are the same, and nothing else sits
+/// between the writes (no sync, no read, no update of the log's index), so what a crash can leave behind is what it
+/// could leave before: a torn frame fails its checksum and is not read back, and an unfinished transaction was never
+/// answered. Whatever else the log's file is asked first writes a held run out, as does a run that reaches
+/// <see cref="MostHeld"/> bytes or a write elsewhere in the file; every other file is passed through untouched.
 /// </summary>
 internal static unsafe partial class WalFrameVfs
 {
@@ -23,8 +27,14 @@ internal static unsafe partial class WalFrameVfs
     /// <summary>The size of a frame's header in the log, which comes right before its page.</summary>
     private const int FrameHeader = 24;
 
-    /// <summary>The largest page written together with its header (the pages here are 4 KB; SQLite's most is 64 KB).</summary>
-    private const int MostPage = 65536;
+    /// <summary>
+    /// The most bytes held for one write: the most SQLite's unix file system writes in one call (it cuts a longer
+    /// write there and reports the disk full), 31 frames of 4 KB; a larger commit goes out in runs of this size.
+    /// </summary>
+    private const int MostHeld = 0x1ffff;
+
+    /// <summary>The first room made for a log's held run, grown up to <see cref="MostHeld"/>.</summary>
+    private const int FirstRoom = 32 * 1024;
 
     private static readonly Lock Gate = new();
     private static Vfs* _inner;
@@ -95,48 +105,73 @@ internal static unsafe partial class WalFrameVfs
         inner->Methods = null;
         shim->Inner = inner;
         shim->Frames = (flags & OpenWal) != 0;
+        shim->Held = null;
+        shim->Room = 0;
         shim->HeldLength = 0;
+        shim->CommitPage = false;
         var rc = _inner->Open(_inner, name, inner, flags, outFlags);
         // SQLite closes a file whose methods are set even when its opening failed, and only then.
         shim->Methods = inner->Methods is null ? null : _methods;
         return rc;
     }
 
-    /// <summary>Writes out a header held back, before the file is asked anything that reads or changes it.</summary>
+    /// <summary>Writes out the run held back, before the file is asked anything that reads or changes it.</summary>
     private static int WriteHeld(SqliteFile* file)
     {
         var shim = Shim(file);
+        shim->CommitPage = false;
         if (shim->HeldLength == 0)
             return SqliteOk;
+        var length = shim->HeldLength;
         shim->HeldLength = 0;
-        return InnerMethods(file)->Write(Inner(file), shim->Held, FrameHeader, shim->HeldOffset);
+        return InnerMethods(file)->Write(Inner(file), shim->Held, length, shim->HeldOffset);
     }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static int Write(SqliteFile* file, byte* data, int amount, long offset)
     {
         var shim = Shim(file);
-        if (shim->Frames)
+        if (!shim->Frames)
+            return InnerMethods(file)->Write(Inner(file), data, amount, offset);
+        // A frame's header, then its page: the page of a commit frame ends the transaction's frames.
+        var endsCommit = shim->CommitPage;
+        int rc;
+        if (shim->HeldLength != 0 && (offset != shim->HeldOffset + shim->HeldLength || shim->HeldLength + (long)amount > MostHeld)
+            && (rc = WriteHeld(file)) != SqliteOk)
         {
-            if (shim->HeldLength == 0 && amount == FrameHeader)
-            {
-                Buffer.MemoryCopy(data, shim->Held, FrameHeader, FrameHeader);
-                shim->HeldOffset = offset;
-                shim->HeldLength = FrameHeader;
-                return SqliteOk;
-            }
-            if (shim->HeldLength != 0 && offset == shim->HeldOffset + FrameHeader && amount <= MostPage)
-            {
-                // The frame whole: its header and its page side by side, a copy of a few kilobytes for a system call.
-                var frame = stackalloc byte[FrameHeader + amount];
-                Buffer.MemoryCopy(shim->Held, frame, FrameHeader, FrameHeader);
-                Buffer.MemoryCopy(data, frame + FrameHeader, amount, amount);
-                shim->HeldLength = 0;
-                return InnerMethods(file)->Write(Inner(file), frame, FrameHeader + amount, shim->HeldOffset);
-            }
+            return rc;
         }
-        var rc = WriteHeld(file);
-        return rc != SqliteOk ? rc : InnerMethods(file)->Write(Inner(file), data, amount, offset);
+        if (amount > MostHeld || !MakeRoom(shim, shim->HeldLength + amount))
+        {
+            // Written straight out, after anything still held.
+            rc = WriteHeld(file);
+            return rc != SqliteOk ? rc : InnerMethods(file)->Write(Inner(file), data, amount, offset);
+        }
+        if (shim->HeldLength == 0)
+            shim->HeldOffset = offset;
+        Buffer.MemoryCopy(data, shim->Held + shim->HeldLength, amount, amount);
+        shim->HeldLength += amount;
+        if (endsCommit)
+            return WriteHeld(file);
+        shim->CommitPage = amount == FrameHeader && (data[4] | data[5] | data[6] | data[7]) != 0;
+        return SqliteOk;
+    }
+
+    /// <summary>Room for <paramref name="length"/> held bytes; false when the memory cannot be had (the write then goes straight out).</summary>
+    private static bool MakeRoom(ShimFile* shim, int length)
+    {
+        if (length <= shim->Room)
+            return true;
+        var room = Math.Max(shim->Room, FirstRoom);
+        while (room < length)
+            room *= 2;
+        room = Math.Min(room, MostHeld);
+        var held = (byte*)NativeMemory.Realloc(shim->Held, (nuint)room);
+        if (held is null)
+            return false;
+        shim->Held = held;
+        shim->Room = room;
+        return true;
     }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
@@ -144,6 +179,8 @@ internal static unsafe partial class WalFrameVfs
     {
         var held = WriteHeld(file);
         var rc = InnerMethods(file)->Close(Inner(file));
+        NativeMemory.Free(Shim(file)->Held);
+        Shim(file)->Held = null;
         file->Methods = null;
         return held != SqliteOk ? held : rc;
     }
@@ -238,7 +275,7 @@ internal static unsafe partial class WalFrameVfs
         public IoMethods* Methods;
     }
 
-    /// <summary>This file system's file: SQLite's methods pointer, the header held back, and the inner file after it.</summary>
+    /// <summary>This file system's file: SQLite's methods pointer, the run held back, and the inner file after it.</summary>
     [StructLayout(LayoutKind.Sequential)]
     private struct ShimFile
     {
@@ -247,10 +284,18 @@ internal static unsafe partial class WalFrameVfs
 
         public IoMethods* Methods;
         public SqliteFile* Inner;
+
+        /// <summary>The held bytes (native memory of <see cref="Room"/> bytes, the log's alone), and where in the file they go.</summary>
+        public byte* Held;
         public long HeldOffset;
+        public int Room;
         public int HeldLength;
+
+        /// <summary>Whether the file is a write-ahead log, whose writes are held.</summary>
         public bool Frames;
-        public fixed byte Held[FrameHeader];
+
+        /// <summary>Whether the last write held was a commit frame's header, so the next (its page) ends the run.</summary>
+        public bool CommitPage;
     }
 
     /// <summary>sqlite3_io_methods, version 3.</summary>
