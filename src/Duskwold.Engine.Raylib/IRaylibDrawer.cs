@@ -14,4 +14,9 @@ public interface IRaylibDrawer
     /// page is made for the next.
     /// </summary>
     bool BeforeFirstPage(in DrawCommand command) => false;
+
+    /// <summary>Called once a frame, before any of its commands is drawn, with the frame's whole list.</summary>
+    void BeginFrame(DrawList frame)
+    {
+    }
 }

@@ -45,6 +45,10 @@ public sealed class RaylibRenderBackend(int width, int height, RaylibTextures te
             if (!pageless) textures.Prepare();
         }
         _drawnBefore = true;
+        foreach (var drawer in _drawers.Values)
+        {
+            drawer.BeginFrame(drawList);
+        }
         calls.BeginFrame();
         RectangleF? clip = null;
         foreach (ref readonly var command in drawList.Commands)

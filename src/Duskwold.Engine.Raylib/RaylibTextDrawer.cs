@@ -14,7 +14,11 @@ namespace Duskwold.Engine.Raylib;
 /// The built-in face uses Raylib's default font. Fonts live as long as the window's graphics context (a new window
 /// gets a new drawer). The first picture, drawn before there is a texture page, is drawn from atlases of only the
 /// glyphs it shows, each on a texture of its own (a few glyphs rasterise in a moment, a whole face's take tens of
-/// milliseconds); the whole atlases are rasterised on the pool meanwhile and replace them from the next frame on.
+/// milliseconds); the whole atlases are rasterised on the pool meanwhile and replace them from the next frame on. Later,
+/// a frame that shows a size of a face whose atlas is not made yet draws it the same way, from an interim atlas of the
+/// glyphs that frame shows at that size, while the whole atlas is rasterised on the pool; the whole atlas replaces it
+/// from the first frame it is ready in. A whole face's atlas made on the main thread held up the frame that first
+/// showed it by tens of milliseconds (the loading screen's first frames, the game scene's first).
 /// </summary>
 public sealed class RaylibTextDrawer(RaylibTextures textures, RaylibDrawCalls calls) : IRaylibDrawer
 {
@@ -32,6 +36,21 @@ public sealed class RaylibTextDrawer(RaylibTextures textures, RaylibDrawCalls ca
     private readonly Dictionary<FontFace, int[]> _codepoints = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<(string Path, int Pixels), SortedSet<int>> _firstPictureGlyphs = new();
     private readonly Dictionary<(string Path, int Pixels), Font> _firstPictureFonts = new();
+    private readonly Dictionary<(string Path, int Pixels), (Font Font, SortedSet<int> Glyphs)> _interimFonts = new();
+    private readonly HashSet<(string Path, int Pixels)> _firstPictureAtlases = [];
+    private readonly List<(string Path, int Pixels)> _ready = [];
+    private DrawList? _frame;
+
+    /// <summary>Notes the frame's list, and takes the whole atlases rasterised meanwhile in place of interim ones.</summary>
+    public void BeginFrame(DrawList frame)
+    {
+        _frame = frame;
+        if (_interimFonts.Count == 0) return;
+        _ready.Clear();
+        foreach (var key in _interimFonts.Keys)
+            if (_rasterising.TryGetValue(key, out var whole) && whole.IsCompleted) _ready.Add(key);
+        foreach (var key in _ready) TakeWhole(key);
+    }
 
     public void Draw(in DrawCommand command)
     {
@@ -85,6 +104,7 @@ public sealed class RaylibTextDrawer(RaylibTextures textures, RaylibDrawCalls ca
             // Quiet until the atlas is taken, as in FontFor (below).
             Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Error);
             _rasterising[key] = Task.Run(() => FontAtlas.Rasterise(key.path, key.Item2, codepoints));
+            _firstPictureAtlases.Add(key);
         }
         return pageless;
     }
@@ -97,7 +117,7 @@ public sealed class RaylibTextDrawer(RaylibTextures textures, RaylibDrawCalls ca
     {
         float pixels = glyph.Face.BoxHeightAt(glyph.Size) * scale;
         if (pixels < 1f) return;
-        var font = FontFor(glyph.Face, pixels);
+        var font = FontFor(glyph.Face, pixels, glyph.Codepoint);
         calls.Use(font.Texture.Id);
         if (rotation == 0f)
         {
@@ -122,23 +142,93 @@ public sealed class RaylibTextDrawer(RaylibTextures textures, RaylibDrawCalls ca
             new Rectangle(topLeft.X, topLeft.Y, width, height), Vector2.Zero, rotation, color.ToRaylib());
     }
 
-    private Font FontFor(FontFace face, float pixels)
+    private Font FontFor(FontFace face, float pixels, int codepoint)
     {
         if (face.Path == null) return Raylib_cs.Raylib.GetFontDefault();
         int size = AtlasSizeFor(pixels);
         if (!textures.Prepared) return FirstPictureFont(face.Path, size);
-        if (_fonts.TryGetValue((face.Path, size), out var font)) return font;
+        var key = (face.Path, size);
+        if (_fonts.TryGetValue(key, out var font)) return font;
+        if (_interimFonts.TryGetValue(key, out var interim) && interim.Glyphs.Contains(codepoint)) return interim.Font;
+        MakeInterimFonts();
+        if (_fonts.TryGetValue(key, out font)) return font;
+        if (_interimFonts.TryGetValue(key, out interim) && interim.Glyphs.Contains(codepoint)) return interim.Font;
+        // Drawn from outside the frame's list: the whole atlas is waited for.
+        StartWhole(face, key);
+        return TakeWhole(key);
+    }
+
+    /// <summary>
+    /// For every size of a face the frame shows whose whole atlas is not made: the whole atlas's rasterising started on
+    /// the pool, and an interim atlas of the glyphs the frame shows at that size (with those an earlier interim one held)
+    /// made at once; a whole atlas ready already is taken instead.
+    /// </summary>
+    private void MakeInterimFonts()
+    {
+        if (_frame is null) return;
+        var shown = new Dictionary<(string Path, int Pixels), (FontFace Face, SortedSet<int> Glyphs)>();
+        foreach (ref readonly var command in _frame.Commands)
+        {
+            if (command.Payload is not TextDraw text) continue;
+            var glyphs = text.Layout.Glyphs;
+            for (int i = 0; i < glyphs.Count; i++)
+            {
+                var glyph = glyphs[i];
+                if (!Drawn(text, glyph) || glyph.Sprite != null || glyph.Face.Path is not { } path) continue;
+                float pixels = glyph.Face.BoxHeightAt(glyph.Size) * text.Scale;
+                if (pixels < 1f) continue;
+                var key = (path, AtlasSizeFor(pixels));
+                if (_fonts.ContainsKey(key)) continue;
+                if (!shown.TryGetValue(key, out var entry)) shown[key] = entry = (glyph.Face, []);
+                entry.Glyphs.Add(glyph.Codepoint);
+            }
+        }
+        foreach (var (key, (face, glyphs)) in shown)
+        {
+            StartWhole(face, key);
+            // The first picture's atlases were rasterised beside the page's making: the page's first frame takes them.
+            if (_rasterising[key].IsCompleted || _firstPictureAtlases.Contains(key))
+            {
+                TakeWhole(key);
+                continue;
+            }
+            if (_interimFonts.TryGetValue(key, out var earlier))
+            {
+                if (earlier.Glyphs.IsSupersetOf(glyphs)) continue;
+                glyphs.UnionWith(earlier.Glyphs);
+                Unload(earlier.Font);
+            }
+            var atlas = FontAtlas.RasteriseRow(key.Path, key.Pixels, [.. glyphs]);
+            _interimFonts[key] = (atlas is null ? Raylib_cs.Raylib.GetFontDefault() : RaylibTextures.AdoptAlone(atlas), glyphs);
+        }
+    }
+
+    private void StartWhole(FontFace face, (string Path, int Pixels) key)
+    {
+        if (_rasterising.ContainsKey(key)) return;
         var codepoints = CodepointsOf(face);
         // The library warns once per glyph wider than the atlas cell it expected (long dashes, ellipses); the glyphs
-        // draw fine, so those lines would only bury the game's own warnings. A font that fails still reads below.
+        // draw fine, so those lines would only bury the game's own warnings. Quiet until the atlases are taken.
         Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        var atlas = _rasterising.Remove((face.Path, size), out var rasterising)
-            ? rasterising.GetAwaiter().GetResult()
-            : FontAtlas.Rasterise(face.Path, size, codepoints);
-        Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        font = atlas is null ? Raylib_cs.Raylib.GetFontDefault() : textures.Adopt(atlas);
-        _fonts[(face.Path, size)] = font;
+        _rasterising[key] = Task.Run(() => FontAtlas.Rasterise(key.Path, key.Pixels, codepoints));
+    }
+
+    /// <summary>Places the whole atlas (waiting for it if need be) and drops the interim one. A font that fails reads
+    /// from the built-in one.</summary>
+    private Font TakeWhole((string Path, int Pixels) key)
+    {
+        _rasterising.Remove(key, out var rasterising);
+        var atlas = rasterising!.GetAwaiter().GetResult();
+        if (_rasterising.Count == 0) Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        var font = atlas is null ? Raylib_cs.Raylib.GetFontDefault() : textures.Adopt(atlas);
+        _fonts[key] = font;
+        if (_interimFonts.Remove(key, out var interim)) Unload(interim.Font);
         return font;
+    }
+
+    private static void Unload(Font font)
+    {
+        if (font.Texture.Id != Raylib_cs.Raylib.GetFontDefault().Texture.Id) Raylib_cs.Raylib.UnloadFont(font);
     }
 
     /// <summary>The font the first picture draws a face's size from: an atlas of the glyphs it shows alone.</summary>
@@ -154,9 +244,8 @@ public sealed class RaylibTextDrawer(RaylibTextures textures, RaylibDrawCalls ca
     /// <summary>The first picture's fonts go once a frame draws from the page: that frame takes the whole atlases.</summary>
     private void ReleaseFirstPicture()
     {
-        uint builtin = Raylib_cs.Raylib.GetFontDefault().Texture.Id;
         foreach (var font in _firstPictureFonts.Values)
-            if (font.Texture.Id != builtin) Raylib_cs.Raylib.UnloadFont(font);
+            Unload(font);
         _firstPictureFonts.Clear();
         _firstPictureGlyphs.Clear();
     }

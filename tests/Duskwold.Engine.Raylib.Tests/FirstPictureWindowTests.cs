@@ -10,7 +10,8 @@ namespace Duskwold.Engine.Raylib.Tests;
 /// The window's first frame, the program's first picture, is drawn before the texture page is made when it needs
 /// none (a cover and a title); the page comes with the next frame. Its draw calls tell which: before the page the
 /// cover samples the library's own white texel and the title its own small atlas, two calls; from the page both are
-/// one.
+/// one. A size shown first after the page is drawn the same way, from an interim atlas of its glyphs on a texture of its
+/// own (one more call), until its whole atlas, rasterised on the pool, replaces it.
 /// </summary>
 [Collection(WindowCollection.Name)]
 public class FirstPictureWindowTests
@@ -28,7 +29,7 @@ public class FirstPictureWindowTests
         {
             var root = BuildCover(engine, title);
             if (picture)
-                Child(root, "Picture", new Vector2(0.4f, 0.3f), new Vector2(0.6f, 0.4f)).AddComponent<Image>().Sprite = engine.Ui.Resources.Sprites.Get("ui_circle");
+                AddPicture(engine, root);
             var render = (RaylibRenderBackend)engine.Backends.Render;
             engine.RunFrame(1.0 / 60.0);
             int first = render.DrawCalls;
@@ -56,6 +57,58 @@ public class FirstPictureWindowTests
         var (first, next) = (PngCodec.Decode(File.ReadAllBytes(before)).Pixels, PngCodec.Decode(File.ReadAllBytes(after)).Pixels);
         File.Delete(before);
         File.Delete(after);
+        var (inked, differing, largest) = Compare(first, next);
+        Assert.True(inked > 1000, $"the title shows {inked} inked pixels");
+        Assert.True(largest <= 1, $"a pixel differs by {largest} levels");
+        Assert.True(differing < inked / 20, $"{differing} pixels differ, of {inked} inked");
+    }
+
+    [WindowFact]
+    public void A_size_first_shown_after_the_page_is_drawn_at_once_from_its_glyphs_then_from_its_whole_atlas()
+    {
+        string interim = Path.Combine(Path.GetTempPath(), $"duskwold-interim-atlas-{Environment.ProcessId}-1.png");
+        string whole = Path.Combine(Path.GetTempPath(), $"duskwold-interim-atlas-{Environment.ProcessId}-2.png");
+        int pageCalls = 0, interimCalls = 0;
+        WindowEngine.Run(Width, Height, "interim atlas test", engine =>
+        {
+            var root = BuildCover(engine, "Duskwold");
+            AddPicture(engine, root).Color = new Color(1f, 1f, 1f, 0f);
+            var render = (RaylibRenderBackend)engine.Backends.Render;
+            engine.RunFrame(1.0 / 60.0);
+            pageCalls = render.DrawCalls;
+            var line = Child(root, "Line", new Vector2(0.05f, 0.7f), new Vector2(0.95f, 0.8f)).AddComponent<Text>();
+            line.Value = "Gold 1,250 — Village";
+            line.FontSize = 20f;
+            line.Alignment = Typography.TextAlignment.Center;
+            line.Color = new Color(0.94f, 0.89f, 0.77f);
+            WindowEngine.Shoot(engine, interim);
+            interimCalls = render.DrawCalls;
+            // The whole atlas replaces the interim one from the first frame it is ready in.
+            var waited = System.Diagnostics.Stopwatch.StartNew();
+            do
+            {
+                engine.RunFrame(1.0 / 60.0);
+            }
+            while (render.DrawCalls != 1 && waited.Elapsed < TimeSpan.FromSeconds(10));
+            WindowEngine.Shoot(engine, whole);
+            Assert.Equal(1, render.DrawCalls);
+        });
+
+        var (first, next) = (PngCodec.Decode(File.ReadAllBytes(interim)).Pixels, PngCodec.Decode(File.ReadAllBytes(whole)).Pixels);
+        File.Delete(interim);
+        File.Delete(whole);
+        // The first picture's title comes from its whole atlas in the page's first frame; the new size's from its interim one.
+        Assert.Equal((1, 2), (pageCalls, interimCalls));
+        var (inked, differing, largest) = Compare(first, next);
+        Assert.True(inked > 1000, $"the texts show {inked} inked pixels");
+        Assert.True(largest <= 1, $"a pixel differs by {largest} levels");
+        Assert.True(differing < inked / 20, $"{differing} pixels differ, of {inked} inked");
+    }
+
+    /// <summary>The pixels brighter than the cover in <paramref name="next"/>, the pixels that differ between the two
+    /// pictures and the largest difference of a channel.</summary>
+    private static (int Inked, int Differing, int Largest) Compare(byte[] first, byte[] next)
+    {
         int inked = 0, differing = 0, largest = 0;
         byte coverRed = (byte)MathF.Round(Cover.R * 255f);
         for (int i = 0; i < next.Length; i += 4)
@@ -65,9 +118,14 @@ public class FirstPictureWindowTests
             if (difference > 0) differing++;
             largest = Math.Max(largest, difference);
         }
-        Assert.True(inked > 1000, $"the title shows {inked} inked pixels");
-        Assert.True(largest <= 1, $"a pixel differs by {largest} levels");
-        Assert.True(differing < inked / 20, $"{differing} pixels differ, of {inked} inked");
+        return (inked, differing, largest);
+    }
+
+    private static Image AddPicture(EngineLoop engine, SceneObject root)
+    {
+        var image = Child(root, "Picture", new Vector2(0.4f, 0.3f), new Vector2(0.6f, 0.4f)).AddComponent<Image>();
+        image.Sprite = engine.Ui.Resources.Sprites.Get("ui_circle");
+        return image;
     }
 
     private static SceneObject BuildCover(EngineLoop engine, string title)
