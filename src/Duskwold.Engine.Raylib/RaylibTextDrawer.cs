@@ -39,12 +39,16 @@ public sealed class RaylibTextDrawer(RaylibTextures textures, RaylibDrawCalls ca
     private readonly Dictionary<(string Path, int Pixels), (Font Font, SortedSet<int> Glyphs)> _interimFonts = new();
     private readonly HashSet<(string Path, int Pixels)> _firstPictureAtlases = [];
     private readonly List<(string Path, int Pixels)> _ready = [];
+    private readonly List<Font> _retired = [];
     private DrawList? _frame;
 
     /// <summary>Notes the frame's list, and takes the whole atlases rasterised meanwhile in place of interim ones.</summary>
     public void BeginFrame(DrawList frame)
     {
         _frame = frame;
+        // Interim atlases replaced during the last frame go now: that frame's batched draws may have sampled them.
+        foreach (var font in _retired) Unload(font);
+        _retired.Clear();
         if (_interimFonts.Count == 0) return;
         _ready.Clear();
         foreach (var key in _interimFonts.Keys)
@@ -196,7 +200,7 @@ public sealed class RaylibTextDrawer(RaylibTextures textures, RaylibDrawCalls ca
             {
                 if (earlier.Glyphs.IsSupersetOf(glyphs)) continue;
                 glyphs.UnionWith(earlier.Glyphs);
-                Unload(earlier.Font);
+                _retired.Add(earlier.Font);
             }
             var atlas = FontAtlas.RasteriseRow(key.Path, key.Pixels, [.. glyphs]);
             _interimFonts[key] = (atlas is null ? Raylib_cs.Raylib.GetFontDefault() : RaylibTextures.AdoptAlone(atlas), glyphs);
@@ -222,7 +226,7 @@ public sealed class RaylibTextDrawer(RaylibTextures textures, RaylibDrawCalls ca
         if (_rasterising.Count == 0) Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var font = atlas is null ? Raylib_cs.Raylib.GetFontDefault() : textures.Adopt(atlas);
         _fonts[key] = font;
-        if (_interimFonts.Remove(key, out var interim)) Unload(interim.Font);
+        if (_interimFonts.Remove(key, out var interim)) _retired.Add(interim.Font);
         return font;
     }
 
