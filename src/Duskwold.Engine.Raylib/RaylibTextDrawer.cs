@@ -97,20 +97,26 @@ public sealed class RaylibTextDrawer(RaylibTextures textures, RaylibDrawCalls ca
             var glyph = glyphs[i];
             if (!Drawn(text, glyph)) continue;
             if (glyph.Sprite != null) pageless = false;
-            if (glyph.Sprite != null || glyph.Face.Path is not { } path) continue;
-            float pixels = glyph.Face.BoxHeightAt(glyph.Size) * text.Scale;
-            if (pixels < 1f) continue;
-            var key = (path, AtlasSizeFor(pixels));
+            if (!AtlasOf(text, glyph, out var key)) continue;
             if (!_firstPictureGlyphs.TryGetValue(key, out var shown)) _firstPictureGlyphs[key] = shown = [];
             shown.Add(glyph.Codepoint);
             if (_fonts.ContainsKey(key) || _rasterising.ContainsKey(key)) continue;
-            var codepoints = CodepointsOf(glyph.Face);
-            // Quiet until the atlas is taken, as in FontFor (below).
-            Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-            _rasterising[key] = Task.Run(() => FontAtlas.Rasterise(key.path, key.Item2, codepoints));
+            StartWhole(glyph.Face, key);
             _firstPictureAtlases.Add(key);
         }
         return pageless;
+    }
+
+    /// <summary>The atlas a glyph of the text is drawn from: its face's file at the size the text's scale gives it;
+    /// none for a picture, the built-in face or a glyph under a pixel.</summary>
+    private static bool AtlasOf(TextDraw text, in PlacedGlyph glyph, out (string Path, int Pixels) key)
+    {
+        key = default;
+        if (glyph.Sprite != null || glyph.Face.Path is not { } path) return false;
+        float pixels = glyph.Face.BoxHeightAt(glyph.Size) * text.Scale;
+        if (pixels < 1f) return false;
+        key = (path, AtlasSizeFor(pixels));
+        return true;
     }
 
     /// <summary>Whether a glyph of the text is drawn: shown so far and not white space.</summary>
@@ -178,11 +184,7 @@ public sealed class RaylibTextDrawer(RaylibTextures textures, RaylibDrawCalls ca
             for (int i = 0; i < glyphs.Count; i++)
             {
                 var glyph = glyphs[i];
-                if (!Drawn(text, glyph) || glyph.Sprite != null || glyph.Face.Path is not { } path) continue;
-                float pixels = glyph.Face.BoxHeightAt(glyph.Size) * text.Scale;
-                if (pixels < 1f) continue;
-                var key = (path, AtlasSizeFor(pixels));
-                if (_fonts.ContainsKey(key)) continue;
+                if (!Drawn(text, glyph) || !AtlasOf(text, glyph, out var key) || _fonts.ContainsKey(key)) continue;
                 if (!shown.TryGetValue(key, out var entry)) shown[key] = entry = (glyph.Face, []);
                 entry.Glyphs.Add(glyph.Codepoint);
             }
