@@ -1,17 +1,13 @@
 using System.Numerics;
-using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Duskwold.Engine.Raylib;
 
 /// <summary>
-/// A face's glyphs rasterised at one pixel size and laid out in one atlas, on the processor alone: the same library
-/// calls the library's own font loading makes (<c>LoadFontData</c>, then <c>GenImageFontAtlas</c>), so the glyphs, their
-/// metrics and their places in the atlas are the ones it would give, but no texture is made, and it needs no graphics
-/// context, so it can be made on any thread. The glyphs are rasterised in slices of the codepoints side by side on the
-/// thread pool (each glyph is rasterised on its own, so the slices give the same glyphs as one call), and laid out
-/// together, and the part of the atlas they fill is converted for a page there too, so
-/// <see cref="RaylibTextures.Adopt"/> only copies it onto a texture page.
+/// Glyphs of a face rasterised at one pixel size on the processor alone, by the call the library's own font loading
+/// makes (<c>LoadFontData</c>), so the glyphs and their metrics are the ones its fonts have; no texture is made, and no
+/// graphics context is needed. A handful of them laid out in one row make an atlas for the first picture, drawn before
+/// there is a texture page (<see cref="RasteriseRow"/>); <see cref="PageGlyphs"/> places them on the pages one by one.
 /// </summary>
 public sealed unsafe class FontAtlas : IDisposable
 {
@@ -22,80 +18,25 @@ public sealed unsafe class FontAtlas : IDisposable
     private const int Slice = 192;
 
     private Image _image;
-    private uint* _usedRgba;
 
-    private FontAtlas(Font font, Image image, int usedWidth, int usedHeight)
+    private FontAtlas(Font font, Image image)
     {
         Font = font;
         _image = image;
-        UsedWidth = usedWidth;
-        UsedHeight = usedHeight;
     }
 
     /// <summary>The font, its glyph rectangles in the atlas's own pixels; it has no texture yet.</summary>
     public Font Font { get; }
 
-    /// <summary>The whole atlas as the library lays it out: a power-of-two size, white with the glyphs' coverage as alpha.</summary>
+    /// <summary>The atlas: a power-of-two size, white with the glyphs' coverage as alpha.</summary>
     public Image Image => _image;
 
-    /// <summary>The part of the atlas from its top-left corner that the glyphs and their gaps fill.</summary>
-    public int UsedWidth { get; }
-
-    public int UsedHeight { get; }
-
     /// <summary>
-    /// The used part as a page holds it, red, green, blue and alpha in four bytes a pixel, row after row; empty for an
-    /// atlas too large to share a page, or laid out to be drawn alone (<see cref="RasteriseRow"/>).
-    /// </summary>
-    public ReadOnlySpan<byte> UsedRgba => _usedRgba == null ? default : new(_usedRgba, UsedWidth * UsedHeight * 4);
-
-    /// <summary>
-    /// Rasterises the face in the font file at <paramref name="pixels"/> with <paramref name="codepoints"/>; null when
-    /// the file cannot be read, is not a font the library reads, or no codepoints are asked for.
-    /// </summary>
-    public static FontAtlas? Rasterise(string path, int pixels, int[] codepoints)
-    {
-        var glyphs = LoadGlyphs(path, pixels, codepoints);
-        if (glyphs == null) return null;
-        int count = codepoints.Length;
-        Rectangle* recs;
-        var image = Raylib_cs.Raylib.GenImageFontAtlas(glyphs, &recs, count, pixels, GlyphPadding, 0);
-        // The library sizes an atlas as the next power of two its glyphs could need; only the part they fill is used.
-        int width = 0, height = 0;
-        for (int i = 0; i < count; i++)
-        {
-            width = Math.Max(width, (int)MathF.Ceiling(recs[i].X + recs[i].Width) + GlyphPadding);
-            height = Math.Max(height, (int)MathF.Ceiling(recs[i].Y + recs[i].Height) + GlyphPadding);
-        }
-        var atlas = new FontAtlas(FontOf(pixels, glyphs, recs, count), image, Math.Min(width, image.Width), Math.Min(height, image.Height));
-        if (RaylibTextures.FitsPage(atlas.UsedWidth, atlas.UsedHeight)) atlas.ConvertUsedPart();
-        return atlas;
-    }
-
-    /// <summary>The library's atlas is white with the glyphs' coverage as alpha, grey then alpha in two bytes a
-    /// pixel; a page holds red, green, blue and alpha in four.</summary>
-    private void ConvertUsedPart()
-    {
-        int width = UsedWidth, height = UsedHeight;
-        _usedRgba = (uint*)NativeMemory.Alloc((nuint)(width * height), sizeof(uint));
-        var source = (ushort*)_image.Data;
-        for (int row = 0; row < height; row++)
-        {
-            var from = new ReadOnlySpan<ushort>(source + row * _image.Width, width);
-            var to = new Span<uint>(_usedRgba + row * width, width);
-            for (int x = 0; x < width; x++)
-            {
-                uint grey = from[x] & 0xFFu, alpha = (uint)from[x] >> 8;
-                to[x] = grey | grey << 8 | grey << 16 | alpha << 24;
-            }
-        }
-    }
-
-    /// <summary>
-    /// A handful of glyphs, rasterised as <see cref="Rasterise"/> does, laid out in one row with the same gap round
-    /// each, in an atlas of red, green, blue and alpha (white with the coverage as alpha, as a page holds an atlas) of
-    /// a power-of-two size: for a picture that shows only these. The library's own layout sizes its atlas from the
-    /// whole face's share of rows, too tight for a few glyphs, and leaves some out. Null as for <see cref="Rasterise"/>.
+    /// A handful of glyphs laid out in one row with the gap the library's atlases keep round each, in an atlas of red,
+    /// green, blue and alpha (white with the coverage as alpha, as a page holds a glyph) of a power-of-two size: for a
+    /// picture that shows only these. The library's own layout sizes its atlas from a whole face's share of rows, too
+    /// tight for a few glyphs, and leaves some out. Null when the file cannot be read, is not a font the library reads,
+    /// or no codepoints are asked for.
     /// </summary>
     public static FontAtlas? RasteriseRow(string path, int pixels, int[] codepoints)
     {
@@ -113,24 +54,37 @@ public sealed unsafe class FontAtlas : IDisposable
         }
         int width = (int)BitOperations.RoundUpToPowerOf2((uint)used), height = (int)BitOperations.RoundUpToPowerOf2((uint)tallest);
         var pixelsOut = (uint*)Raylib_cs.Raylib.MemAlloc((uint)(width * height * 4));
-        // Clear white, as the library's atlases are round their glyphs, so filtering at a glyph's edge blends alike.
-        new Span<uint>(pixelsOut, width * height).Fill(0x00FFFFFFu);
+        var block = new Span<uint>(pixelsOut, width * height);
+        block.Fill(Clear);
         for (int i = 0; i < count; i++)
-        {
-            var glyph = glyphs[i].Image;
-            var coverage = (byte*)glyph.Data;
-            if (coverage == null) continue;
-            int left = (int)recs[i].X, top = (int)recs[i].Y;
-            for (int y = 0; y < glyph.Height; y++)
-                for (int x = 0; x < glyph.Width; x++)
-                    pixelsOut[(top + y) * width + left + x] = 0x00FFFFFFu | (uint)coverage[y * glyph.Width + x] << 24;
-        }
+            Write(glyphs[i].Image, block, width, (int)recs[i].X, (int)recs[i].Y);
         var image = new Image { Data = pixelsOut, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-        return new FontAtlas(FontOf(pixels, glyphs, recs, count), image, used, tallest);
+        return new FontAtlas(FontOf(pixels, glyphs, recs, count), image);
     }
 
-    /// <summary>The glyphs of the codepoints, rasterised in slices side by side; null when the face cannot be read.</summary>
-    private static GlyphInfo* LoadGlyphs(string path, int pixels, int[] codepoints)
+    /// <summary>
+    /// Clear white, the colour the library's atlases have round their glyphs, so filtering at a glyph's edge blends
+    /// alike wherever the glyph is held.
+    /// </summary>
+    public const uint Clear = 0x00FFFFFFu;
+
+    /// <summary>A rasterised glyph's coverage written into a block of pixels (<paramref name="width"/> a row) as a
+    /// page holds it, white with the coverage as alpha, its top-left pixel at (<paramref name="left"/>, <paramref name="top"/>).</summary>
+    public static void Write(in Image glyph, Span<uint> block, int width, int left, int top)
+    {
+        var coverage = (byte*)glyph.Data;
+        if (coverage == null) return;
+        for (int y = 0; y < glyph.Height; y++)
+            for (int x = 0; x < glyph.Width; x++)
+                block[(top + y) * width + left + x] = Clear | (uint)coverage[y * glyph.Width + x] << 24;
+    }
+
+    /// <summary>
+    /// The glyphs of the codepoints, in their order, rasterised in slices side by side on the pool (each glyph is
+    /// rasterised on its own, so the slices give the same glyphs as one call); null when the face cannot be read or
+    /// none are asked for. The caller frees them with the library's <c>UnloadFontData</c>.
+    /// </summary>
+    public static GlyphInfo* LoadGlyphs(string path, int pixels, int[] codepoints)
     {
         if (codepoints.Length == 0) return null;
         byte[] file;
@@ -179,8 +133,6 @@ public sealed unsafe class FontAtlas : IDisposable
     /// <summary>Frees the atlas's pixels (the font's glyphs and rectangles stay: the font keeps them).</summary>
     public void Dispose()
     {
-        NativeMemory.Free(_usedRgba);
-        _usedRgba = null;
         if (_image.Data == null) return;
         Raylib_cs.Raylib.UnloadImage(_image);
         _image = default;

@@ -9,7 +9,7 @@ public interface IRaylibDrawer
 
     /// <summary>
     /// Called with each command of a frame drawn before the first texture page is made (which costs the driver tens of
-    /// milliseconds), so a drawer can start on the pool what it will make for the command. True when the drawer can draw
+    /// milliseconds), so a drawer can note what it will make for the command. True when the drawer can draw
     /// the command without a page: the window's first frame is then drawn without one when every command can, and the
     /// page is made for the next.
     /// </summary>

@@ -8,17 +8,13 @@ namespace Duskwold.Engine.Raylib;
 
 /// <summary>
 /// Draws text commands glyph by glyph at the positions the engine laid out, so the window places text exactly as
-/// the headless run measures it. Each face is rasterised, with the codepoints the game's texts use, at a few fixed
-/// pixel sizes (<see cref="AtlasSizes"/>): text is drawn from the smallest one at least as large as asked, scaled
-/// down, so a punch-scaled counter or a zooming label never builds an atlas per frame and the atlases stay bounded.
-/// The built-in face uses Raylib's default font. Fonts live as long as the window's graphics context (a new window
-/// gets a new drawer). The first picture, drawn before there is a texture page, is drawn from atlases of only the
-/// glyphs it shows, each on a texture of its own (a few glyphs rasterise in a moment, a whole face's take tens of
-/// milliseconds); the whole atlases are rasterised on the pool meanwhile and replace them from the next frame on. Later,
-/// a frame that shows a size of a face whose atlas is not made yet draws it the same way, from an interim atlas of the
-/// glyphs that frame shows at that size, while the whole atlas is rasterised on the pool; the whole atlas replaces it
-/// from the first frame it is ready in. A whole face's atlas made on the main thread held up the frame that first
-/// showed it by tens of milliseconds (the loading screen's first frames, the game scene's first).
+/// the headless run measures it. Each face's glyphs are rasterised at a few fixed pixel sizes (<see cref="AtlasSizes"/>):
+/// text is drawn from the smallest one at least as large as asked, scaled down, so a punch-scaled counter or a zooming
+/// label never rasterises a glyph per frame and the glyphs kept stay bounded. A glyph is rasterised and placed on a
+/// texture page (<see cref="PageGlyphs"/>) in the first frame that shows it, together with the frame's other new
+/// glyphs; the built-in face uses Raylib's default font. The glyphs live as long as the window's graphics context (a
+/// new window gets a new drawer). The first picture, drawn before there is a texture page, is drawn from atlases of
+/// only the glyphs it shows, each on a texture of its own; the next frame places them on the page and drops those.
 /// </summary>
 public sealed class RaylibTextDrawer(RaylibTextures textures, RaylibDrawCalls calls) : IRaylibDrawer
 {
@@ -28,32 +24,21 @@ public sealed class RaylibTextDrawer(RaylibTextures textures, RaylibDrawCalls ca
         (0x2200, 0x22FF), (0x2460, 0x24FF), (0x25A0, 0x25FF), (0x2600, 0x26FF), (0x2700, 0x27BF),
     ];
 
-    /// <summary>The pixel sizes atlases are made at; larger text is scaled up from the last.</summary>
+    /// <summary>The pixel sizes glyphs are rasterised at; larger text is scaled up from the last.</summary>
     public static readonly int[] AtlasSizes = [12, 16, 20, 24, 32, 40, 48, 64, 80, 96, 128, 160];
 
-    private readonly Dictionary<(string Path, int Pixels), Font> _fonts = new();
-    private readonly Dictionary<(string Path, int Pixels), Task<FontAtlas?>> _rasterising = new();
-    private readonly Dictionary<FontFace, int[]> _codepoints = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<(string Path, int Pixels), PageGlyphs> _onPages = new();
+    private readonly Dictionary<FontFace, HashSet<int>> _codepoints = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<(string Path, int Pixels), SortedSet<int>> _firstPictureGlyphs = new();
     private readonly Dictionary<(string Path, int Pixels), Font> _firstPictureFonts = new();
-    private readonly Dictionary<(string Path, int Pixels), (Font Font, SortedSet<int> Glyphs)> _interimFonts = new();
-    private readonly HashSet<(string Path, int Pixels)> _firstPictureAtlases = [];
-    private readonly List<(string Path, int Pixels)> _ready = [];
-    private readonly List<Font> _retired = [];
     private DrawList? _frame;
+    private bool _frameGlyphsPlaced;
 
-    /// <summary>Notes the frame's list, and takes the whole atlases rasterised meanwhile in place of interim ones.</summary>
+    /// <summary>Notes the frame's list: its glyphs not on a page yet are placed together at the first one drawn.</summary>
     public void BeginFrame(DrawList frame)
     {
         _frame = frame;
-        // Interim atlases replaced during the last frame go now: that frame's batched draws may have sampled them.
-        foreach (var font in _retired) Unload(font);
-        _retired.Clear();
-        if (_interimFonts.Count == 0) return;
-        _ready.Clear();
-        foreach (var key in _interimFonts.Keys)
-            if (_rasterising.TryGetValue(key, out var whole) && whole.IsCompleted) _ready.Add(key);
-        foreach (var key in _ready) TakeWhole(key);
+        _frameGlyphsPlaced = false;
     }
 
     public void Draw(in DrawCommand command)
@@ -83,9 +68,8 @@ public sealed class RaylibTextDrawer(RaylibTextures textures, RaylibDrawCalls ca
     }
 
     /// <summary>
-    /// Starts rasterising, on the pool, the atlases the command's glyphs need that are not made yet, while the first
-    /// picture is drawn without them and the first texture page is made, and notes the glyphs the command shows, which
-    /// are all a picture drawn before the page needs. A glyph that is a picture needs the page.
+    /// Notes the glyphs the command shows, which are all a picture drawn before the page needs from each face's size. A
+    /// glyph that is a picture needs the page.
     /// </summary>
     public bool BeforeFirstPage(in DrawCommand command)
     {
@@ -100,9 +84,6 @@ public sealed class RaylibTextDrawer(RaylibTextures textures, RaylibDrawCalls ca
             if (!AtlasOf(text, glyph, out var key)) continue;
             if (!_firstPictureGlyphs.TryGetValue(key, out var shown)) _firstPictureGlyphs[key] = shown = [];
             shown.Add(glyph.Codepoint);
-            if (_fonts.ContainsKey(key) || _rasterising.ContainsKey(key)) continue;
-            StartWhole(glyph.Face, key);
-            _firstPictureAtlases.Add(key);
         }
         return pageless;
     }
@@ -127,18 +108,28 @@ public sealed class RaylibTextDrawer(RaylibTextures textures, RaylibDrawCalls ca
     {
         float pixels = glyph.Face.BoxHeightAt(glyph.Size) * scale;
         if (pixels < 1f) return;
-        var font = FontFor(glyph.Face, pixels, glyph.Codepoint);
-        calls.Use(font.Texture.Id);
-        if (rotation == 0f)
+        Font? font = null;
+        PageGlyph placed = default;
+        PageGlyphs? glyphs = null;
+        if (glyph.Face.Path is not { } path) font = Raylib_cs.Raylib.GetFontDefault();
+        else if (!textures.Prepared) font = FirstPictureFont(path, AtlasSizeFor(pixels));
+        else
         {
-            Raylib_cs.Raylib.DrawTextCodepoint(font, glyph.Codepoint, topLeft, pixels, color.ToRaylib());
-            return;
+            glyphs = OnPages(glyph.Face, (path, AtlasSizeFor(pixels)), glyph.Codepoint, out placed);
+            if (glyphs is null) font = Raylib_cs.Raylib.GetFontDefault();
         }
-        Raylib_cs.Rlgl.PushMatrix();
-        Raylib_cs.Rlgl.Translatef(topLeft.X, topLeft.Y, 0f);
-        Raylib_cs.Rlgl.Rotatef(rotation, 0f, 0f, 1f);
-        Raylib_cs.Raylib.DrawTextCodepoint(font, glyph.Codepoint, Vector2.Zero, pixels, color.ToRaylib());
-        Raylib_cs.Rlgl.PopMatrix();
+        calls.Use(font is { } f ? f.Texture.Id : placed.Texture.Id);
+        var at = topLeft;
+        if (rotation != 0f)
+        {
+            Raylib_cs.Rlgl.PushMatrix();
+            Raylib_cs.Rlgl.Translatef(topLeft.X, topLeft.Y, 0f);
+            Raylib_cs.Rlgl.Rotatef(rotation, 0f, 0f, 1f);
+            at = Vector2.Zero;
+        }
+        if (font is { } drawn) Raylib_cs.Raylib.DrawTextCodepoint(drawn, glyph.Codepoint, at, pixels, color.ToRaylib());
+        else glyphs!.Draw(placed, at, pixels, color.ToRaylib());
+        if (rotation != 0f) Raylib_cs.Rlgl.PopMatrix();
     }
 
     private void DrawSprite(TextDraw text, in PlacedGlyph glyph, Vector2 topLeft, float scale, float rotation, Color color)
@@ -152,31 +143,38 @@ public sealed class RaylibTextDrawer(RaylibTextures textures, RaylibDrawCalls ca
             new Rectangle(topLeft.X, topLeft.Y, width, height), Vector2.Zero, rotation, color.ToRaylib());
     }
 
-    private Font FontFor(FontFace face, float pixels, int codepoint)
+    /// <summary>
+    /// The glyph a codepoint of the face draws at an atlas size, on a page: at the frame's first glyph not on a page,
+    /// every glyph the frame shows that is not is placed, so a frame places its new glyphs together. A codepoint the
+    /// face has no glyph for draws its question mark, as the library's fonts do. Null when the face cannot be read.
+    /// </summary>
+    private PageGlyphs? OnPages(FontFace face, (string Path, int Pixels) key, int codepoint, out PageGlyph placed)
     {
-        if (face.Path == null) return Raylib_cs.Raylib.GetFontDefault();
-        int size = AtlasSizeFor(pixels);
-        if (!textures.Prepared) return FirstPictureFont(face.Path, size);
-        var key = (face.Path, size);
-        if (_fonts.TryGetValue(key, out var font)) return font;
-        if (_interimFonts.TryGetValue(key, out var interim) && interim.Glyphs.Contains(codepoint)) return interim.Font;
-        MakeInterimFonts();
-        if (_fonts.TryGetValue(key, out font)) return font;
-        if (_interimFonts.TryGetValue(key, out interim) && interim.Glyphs.Contains(codepoint)) return interim.Font;
-        // Drawn from outside the frame's list: the whole atlas is waited for.
-        StartWhole(face, key);
-        return TakeWhole(key);
+        int drawn = Drawable(face, codepoint);
+        var glyphs = GlyphsOf(key);
+        if (glyphs.TryGet(drawn, out placed)) return glyphs;
+        if (!_frameGlyphsPlaced)
+        {
+            _frameGlyphsPlaced = true;
+            PlaceFrameGlyphs();
+            if (glyphs.TryGet(drawn, out placed)) return glyphs;
+        }
+        // Drawn from outside the frame's list.
+        glyphs.Place([drawn]);
+        return glyphs.TryGet(drawn, out placed) ? glyphs : null;
     }
 
-    /// <summary>
-    /// For every size of a face the frame shows whose whole atlas is not made: the whole atlas's rasterising started on
-    /// the pool, and an interim atlas of the glyphs the frame shows at that size (with those an earlier interim one held)
-    /// made at once; a whole atlas ready already is taken instead.
-    /// </summary>
-    private void MakeInterimFonts()
+    private PageGlyphs GlyphsOf((string Path, int Pixels) key)
+    {
+        if (!_onPages.TryGetValue(key, out var glyphs)) _onPages[key] = glyphs = new PageGlyphs(textures, key.Path, key.Pixels);
+        return glyphs;
+    }
+
+    /// <summary>Places, for every face and size the frame shows, the glyphs it shows that are not on a page yet.</summary>
+    private void PlaceFrameGlyphs()
     {
         if (_frame is null) return;
-        var shown = new Dictionary<(string Path, int Pixels), (FontFace Face, SortedSet<int> Glyphs)>();
+        var shown = new Dictionary<(string Path, int Pixels), HashSet<int>>();
         foreach (ref readonly var command in _frame.Commands)
         {
             if (command.Payload is not TextDraw text) continue;
@@ -184,53 +182,20 @@ public sealed class RaylibTextDrawer(RaylibTextures textures, RaylibDrawCalls ca
             for (int i = 0; i < glyphs.Count; i++)
             {
                 var glyph = glyphs[i];
-                if (!Drawn(text, glyph) || !AtlasOf(text, glyph, out var key) || _fonts.ContainsKey(key)) continue;
-                if (!shown.TryGetValue(key, out var entry)) shown[key] = entry = (glyph.Face, []);
-                entry.Glyphs.Add(glyph.Codepoint);
+                if (!Drawn(text, glyph) || !AtlasOf(text, glyph, out var key)) continue;
+                int drawn = Drawable(glyph.Face, glyph.Codepoint);
+                if (GlyphsOf(key).TryGet(drawn, out _)) continue;
+                if (!shown.TryGetValue(key, out var set)) shown[key] = set = [];
+                set.Add(drawn);
             }
         }
-        foreach (var (key, (face, glyphs)) in shown)
-        {
-            StartWhole(face, key);
-            // The first picture's atlases were rasterised beside the page's making: the page's first frame takes them.
-            if (_rasterising[key].IsCompleted || _firstPictureAtlases.Contains(key))
-            {
-                TakeWhole(key);
-                continue;
-            }
-            if (_interimFonts.TryGetValue(key, out var earlier))
-            {
-                if (earlier.Glyphs.IsSupersetOf(glyphs)) continue;
-                glyphs.UnionWith(earlier.Glyphs);
-                _retired.Add(earlier.Font);
-            }
-            var atlas = FontAtlas.RasteriseRow(key.Path, key.Pixels, [.. glyphs]);
-            _interimFonts[key] = (atlas is null ? Raylib_cs.Raylib.GetFontDefault() : RaylibTextures.AdoptAlone(atlas), glyphs);
-        }
+        foreach (var (key, codepoints) in shown)
+            GlyphsOf(key).Place(codepoints);
     }
 
-    private void StartWhole(FontFace face, (string Path, int Pixels) key)
-    {
-        if (_rasterising.ContainsKey(key)) return;
-        var codepoints = CodepointsOf(face);
-        // The library warns once per glyph wider than the atlas cell it expected (long dashes, ellipses); the glyphs
-        // draw fine, so those lines would only bury the game's own warnings. Quiet until the atlases are taken.
-        Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        _rasterising[key] = Task.Run(() => FontAtlas.Rasterise(key.Path, key.Pixels, codepoints));
-    }
-
-    /// <summary>Places the whole atlas (waiting for it if need be) and drops the interim one. A font that fails reads
-    /// from the built-in one.</summary>
-    private Font TakeWhole((string Path, int Pixels) key)
-    {
-        _rasterising.Remove(key, out var rasterising);
-        var atlas = rasterising!.GetAwaiter().GetResult();
-        if (_rasterising.Count == 0) Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        var font = atlas is null ? Raylib_cs.Raylib.GetFontDefault() : textures.Adopt(atlas);
-        _fonts[key] = font;
-        if (_interimFonts.Remove(key, out var interim)) _retired.Add(interim.Font);
-        return font;
-    }
+    /// <summary>The codepoint whose glyph draws a codepoint of the face: itself when the face has it among the game's
+    /// text ranges, else the question mark.</summary>
+    private int Drawable(FontFace face, int codepoint) => CodepointsOf(face).Contains(codepoint) ? codepoint : '?';
 
     private static void Unload(Font font)
     {
@@ -242,12 +207,11 @@ public sealed class RaylibTextDrawer(RaylibTextures textures, RaylibDrawCalls ca
     {
         if (_firstPictureFonts.TryGetValue((path, size), out var font)) return font;
         int[] shown = _firstPictureGlyphs.TryGetValue((path, size), out var glyphs) ? [.. glyphs] : [];
-        // The library is quiet already: the whole atlases rasterising meanwhile keep it so until they are taken.
         var atlas = FontAtlas.RasteriseRow(path, size, shown);
         return _firstPictureFonts[(path, size)] = atlas is null ? Raylib_cs.Raylib.GetFontDefault() : RaylibTextures.AdoptAlone(atlas);
     }
 
-    /// <summary>The first picture's fonts go once a frame draws from the page: that frame takes the whole atlases.</summary>
+    /// <summary>The first picture's fonts go once a frame draws from the page, which holds their glyphs from then on.</summary>
     private void ReleaseFirstPicture()
     {
         foreach (var font in _firstPictureFonts.Values)
@@ -264,13 +228,13 @@ public sealed class RaylibTextDrawer(RaylibTextures textures, RaylibDrawCalls ca
         return AtlasSizes[^1];
     }
 
-    private int[] CodepointsOf(FontFace face)
+    private HashSet<int> CodepointsOf(FontFace face)
     {
         if (_codepoints.TryGetValue(face, out var known)) return known;
-        var list = new List<int>();
+        var set = new HashSet<int>();
         foreach (var (first, last) in TextRanges)
             for (int c = first; c <= last; c++)
-                if (face.HasGlyph(c)) list.Add(c);
-        return _codepoints[face] = list.ToArray();
+                if (face.HasGlyph(c)) set.Add(c);
+        return _codepoints[face] = set;
     }
 }

@@ -11,13 +11,18 @@ public readonly record struct TexturePlace(Texture2D Texture, float X, float Y);
 /// once and not changed; the textures go with the window's graphics context). The game paints hundreds of small
 /// pictures, and Raylib ends its batch of quads at every change of texture, so pictures are packed into a few large
 /// pages, each framed by a copy of its own edge pixels so filtering at its border never reads a neighbour; the
-/// rectangles' white texel lies on the first page too, so panels, their frames and their fills draw in one call.
-/// Only a picture too large to share a page gets a texture of its own.
+/// rectangles' white texel and the text's glyphs (<see cref="PageGlyphs"/>) lie on the pages too, so panels, their
+/// frames, their fills and their labels draw in one call. Only a picture too large to share a page gets a texture of
+/// its own.
 /// </summary>
 public sealed class RaylibTextures
 {
-    /// <summary>Side of a page in pixels.</summary>
-    public const int PageSize = 4096;
+    /// <summary>
+    /// Side of a page in pixels. The driver clears a new texture's storage, which costs the main thread in proportion
+    /// to its size (12–30 ms for this one under the software renderer, four times as much for a page of twice the side): the start
+    /// and the first city's minutes fill one.
+    /// </summary>
+    public const int PageSize = 2048;
 
     /// <summary>A picture wider or taller than this gets its own texture.</summary>
     public const int LargestPacked = 1024;
@@ -66,37 +71,9 @@ public sealed class RaylibTextures
     }
 
     /// <summary>
-    /// The font of an atlas made on the processor, with its glyphs' part of the atlas placed on a page, so text draws
-    /// in the same call as the pictures around it; an atlas with no part made for a page (too large to share one) gets
-    /// a texture of its own. The atlas's pixels are freed; the font then lives as long as the pages do.
-    /// </summary>
-    public unsafe Font Adopt(FontAtlas atlas)
-    {
-        var font = atlas.Font;
-        if (atlas.UsedRgba.IsEmpty) return AdoptAlone(atlas);
-        Prepare();
-        var place = Upload(atlas.UsedWidth, atlas.UsedHeight, atlas.UsedRgba);
-        atlas.Dispose();
-        for (int i = 0; i < font.GlyphCount; i++)
-        {
-            font.Recs[i].X += place.X;
-            font.Recs[i].Y += place.Y;
-        }
-        font.Texture = place.Texture;
-        return font;
-    }
-
-    /// <summary>
-    /// Whether an atlas's used part shares a page. An atlas keeps a gap round every glyph already, so it is placed
-    /// without a frame, and may be as wide as a page: the library lays glyphs out in rows of the atlas's whole width.
-    /// </summary>
-    public static bool FitsPage(int width, int height) => width > 0 && height > 0 && width <= PageSize && height <= PageSize / 2;
-
-    /// <summary>
-    /// The font of an atlas on a texture of its own, the whole atlas as the library laid it out: a power-of-two size,
-    /// as a page's, so its glyphs are sampled as they are where a page holds them. For an atlas too large to share a
-    /// page, and for the first picture's, drawn before there is a page. The atlas's pixels are freed; the font owns
-    /// its texture (unloading the font unloads it).
+    /// The font of an atlas on a texture of its own, of a power-of-two size, as a page's, so its glyphs are sampled as
+    /// they are where a page holds them: for the first picture's, drawn before there is a page. The atlas's pixels are
+    /// freed; the font owns its texture (unloading the font unloads it).
     /// </summary>
     public static Font AdoptAlone(FontAtlas atlas)
     {
@@ -114,6 +91,13 @@ public sealed class RaylibTextures
         Extrude(image, _padded, width, height);
         var place = Upload(width, height, _padded.AsSpan(0, width * height * 4));
         return new TexturePlace(place.Texture, place.X + Padding, place.Y + Padding);
+    }
+
+    /// <summary>Copies a block of pixels (red, green, blue and alpha, row after row) onto a page, unframed.</summary>
+    public TexturePlace Place(int width, int height, ReadOnlySpan<byte> pixels)
+    {
+        Prepare();
+        return Upload(width, height, pixels);
     }
 
     /// <summary>Reserves room on a page (a new one when the others are full) and copies the pixels there.</summary>

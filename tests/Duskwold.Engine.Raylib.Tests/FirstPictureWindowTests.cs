@@ -10,8 +10,7 @@ namespace Duskwold.Engine.Raylib.Tests;
 /// The window's first frame, the program's first picture, is drawn before the texture page is made when it needs
 /// none (a cover and a title); the page comes with the next frame. Its draw calls tell which: before the page the
 /// cover samples the library's own white texel and the title its own small atlas, two calls; from the page both are
-/// one. A size shown first after the page is drawn the same way, from an interim atlas of its glyphs on a texture of its
-/// own (one more call), until its whole atlas, rasterised on the pool, replaces it.
+/// one. A size shown first after the page has its glyphs placed on the page in that frame.
 /// </summary>
 [Collection(WindowCollection.Name)]
 public class FirstPictureWindowTests
@@ -63,13 +62,19 @@ public class FirstPictureWindowTests
         Assert.True(differing < inked / 20, $"{differing} pixels differ, of {inked} inked");
     }
 
+    /// <summary>
+    /// A size first shown after the page is drawn from the page in the frame that first shows it: its glyphs are placed
+    /// there at once, so the frame still takes one call, and the next frame, drawing the same glyphs from the same
+    /// places, is the same picture.
+    /// </summary>
     [WindowFact]
-    public void A_size_first_shown_after_the_page_is_drawn_at_once_from_its_glyphs_then_from_its_whole_atlas()
+    public void A_size_first_shown_after_the_page_is_drawn_from_the_page_in_its_first_frame()
     {
-        string interim = Path.Combine(Path.GetTempPath(), $"duskwold-interim-atlas-{Environment.ProcessId}-1.png");
-        string whole = Path.Combine(Path.GetTempPath(), $"duskwold-interim-atlas-{Environment.ProcessId}-2.png");
-        int pageCalls = 0, interimCalls = 0;
-        WindowEngine.Run(Width, Height, "interim atlas test", engine =>
+        string first = Path.Combine(Path.GetTempPath(), $"duskwold-new-size-{Environment.ProcessId}-1.png");
+        string next = Path.Combine(Path.GetTempPath(), $"duskwold-new-size-{Environment.ProcessId}-2.png");
+        int pageCalls = 0, newSizeCalls = 0, nextCalls = 0;
+        System.Drawing.RectangleF lineRect = default;
+        WindowEngine.Run(Width, Height, "new size test", engine =>
         {
             var root = BuildCover(engine, "Duskwold");
             AddPicture(engine, root).Color = new Color(1f, 1f, 1f, 0f);
@@ -81,28 +86,23 @@ public class FirstPictureWindowTests
             line.FontSize = 20f;
             line.Alignment = Typography.TextAlignment.Center;
             line.Color = new Color(0.94f, 0.89f, 0.77f);
-            WindowEngine.Shoot(engine, interim);
-            interimCalls = render.DrawCalls;
-            // The whole atlas replaces the interim one from the first frame it is ready in.
-            var waited = System.Diagnostics.Stopwatch.StartNew();
-            do
-            {
-                engine.RunFrame(1.0 / 60.0);
-            }
-            while (render.DrawCalls != 1 && waited.Elapsed < TimeSpan.FromSeconds(10));
-            WindowEngine.Shoot(engine, whole);
-            Assert.Equal(1, render.DrawCalls);
+            WindowEngine.Shoot(engine, first);
+            newSizeCalls = render.DrawCalls;
+            WindowEngine.Shoot(engine, next);
+            nextCalls = render.DrawCalls;
+            lineRect = engine.Ui.VisibleElements.Single(e => e.Name == "Line").ScreenRect;
         });
 
-        var (first, next) = (PngCodec.Decode(File.ReadAllBytes(interim)).Pixels, PngCodec.Decode(File.ReadAllBytes(whole)).Pixels);
-        File.Delete(interim);
-        File.Delete(whole);
-        // The first picture's title comes from its whole atlas in the page's first frame; the new size's from its interim one.
-        Assert.Equal((1, 2), (pageCalls, interimCalls));
-        var (inked, differing, largest) = Compare(first, next);
-        Assert.True(inked > 1000, $"the texts show {inked} inked pixels");
-        Assert.True(largest <= 1, $"a pixel differs by {largest} levels");
-        Assert.True(differing < inked / 20, $"{differing} pixels differ, of {inked} inked");
+        var (shown, again) = (PngCodec.Decode(File.ReadAllBytes(first)), PngCodec.Decode(File.ReadAllBytes(next)));
+        File.Delete(first);
+        File.Delete(next);
+        Assert.Equal((1, 1, 1), (pageCalls, newSizeCalls, nextCalls));
+        int inkedInLine = 0;
+        for (int y = (int)lineRect.Top; y < (int)lineRect.Bottom; y++)
+            for (int x = (int)lineRect.Left; x < (int)lineRect.Right; x++)
+                if (shown.GetPixel(x, y).R > Cover.R + 0.25f) inkedInLine++;
+        Assert.True(inkedInLine > 200, $"the new size's line shows {inkedInLine} inked pixels");
+        Assert.Equal(again.Pixels, shown.Pixels);
     }
 
     /// <summary>The pixels brighter than the cover in <paramref name="next"/>, the pixels that differ between the two

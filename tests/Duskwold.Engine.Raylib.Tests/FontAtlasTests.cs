@@ -8,99 +8,149 @@ namespace Duskwold.Engine.Raylib.Tests;
 public class FontAtlasTests
 {
     /// <summary>
-    /// What the library's own font loading makes (its atlas uploaded whole, as a two-byte grey and alpha texture) and
-    /// what the atlas made on the processor puts on a page must be the same font: the same glyphs with the same
-    /// metrics, in the same places relative to the atlas, over the same pixels once read back as RGBA.
-    /// A small size, the loading screen's title size and the largest (an atlas wider than a page, which keeps a
-    /// texture of its own).
+    /// What the library's own font loading makes and what the page holds for the same glyphs must be the same font:
+    /// the same glyphs with the same metrics over the same pixels, a clear gap round each, and drawn (scaled, at
+    /// positions between pixels) to the same picture, but for a level in a few edge pixels. A small size, the loading
+    /// screen's title size and the largest.
     /// </summary>
     [WindowTheory]
     [InlineData(12)]
     [InlineData(64)]
     [InlineData(160)]
-    public unsafe void The_atlas_made_on_the_processor_is_the_font_the_library_loads(int pixels)
+    public unsafe void Glyphs_placed_on_a_page_are_the_font_the_library_loads(int pixels)
     {
+        const int width = 900, height = 420, gap = 5;
         var face = FontLibrary.FromSystem().Default.Face(FontStyle.Bold);
         Assert.NotNull(face.Path);
-        var codepoints = face.Codepoints.Where(c => c < 0x2800).Order().ToArray();
-        using var window = new RaylibWindowBackend(64, 64, "font atlas test");
+        var shown = "Dusk—…é0W%".EnumerateRunes().Select(r => r.Value).ToArray();
+        using var window = new RaylibWindowBackend(width, height, "page glyphs test");
         Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        var expected = Raylib_cs.Raylib.LoadFontEx(face.Path, pixels, codepoints, codepoints.Length);
-        var atlas = FontAtlas.Rasterise(face.Path, pixels, codepoints);
+        var all = face.Codepoints.Where(c => c < 0x2800).Order().ToArray();
+        var expected = Raylib_cs.Raylib.LoadFontEx(face.Path, pixels, all, all.Length);
         Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Assert.NotNull(atlas);
-        var (width, height) = (atlas.UsedWidth, atlas.UsedHeight);
-        var font = new RaylibTextures().Adopt(atlas);
+        // Filtered as the pages are.
+        Raylib_cs.Raylib.SetTextureFilter(expected.Texture, TextureFilter.Bilinear);
+        var glyphs = new PageGlyphs(new RaylibTextures(), face.Path, pixels);
+        glyphs.Place(shown);
 
-        Assert.Equal((expected.BaseSize, expected.GlyphCount, expected.GlyphPadding), (font.BaseSize, font.GlyphCount, font.GlyphPadding));
-        var (dx, dy) = (font.Recs[0].X - expected.Recs[0].X, font.Recs[0].Y - expected.Recs[0].Y);
-        for (int i = 0; i < font.GlyphCount; i++)
-        {
-            var (mine, theirs) = (font.Glyphs[i], expected.Glyphs[i]);
-            Assert.Equal((theirs.Value, theirs.OffsetX, theirs.OffsetY, theirs.AdvanceX), (mine.Value, mine.OffsetX, mine.OffsetY, mine.AdvanceX));
-            var (a, b) = (font.Recs[i], expected.Recs[i]);
-            Assert.Equal((b.X + dx, b.Y + dy, b.Width, b.Height), (a.X, a.Y, a.Width, a.Height));
-        }
-        var placed = Rgba(font.Texture);
         var loaded = Rgba(expected.Texture);
-        int differing = 0;
-        for (int y = 0; y < height; y++)
-            for (int x = 0; x < width * 4; x++)
-                if (placed[(y + (int)dy) * font.Texture.Width * 4 + (int)dx * 4 + x] != loaded[y * expected.Texture.Width * 4 + x]) differing++;
-        Assert.Equal(0, differing);
+        float size = pixels * 0.83f;
+        Raylib_cs.Raylib.BeginDrawing();
+        Raylib_cs.Raylib.ClearBackground(new Raylib_cs.Color(28, 24, 22, 255));
+        float x = 3.37f;
+        foreach (var codepoint in shown)
+        {
+            int j = Array.IndexOf(all, codepoint);
+            Assert.True(glyphs.TryGet(codepoint, out var glyph));
+            var (theirs, b) = (expected.Glyphs[j], expected.Recs[j]);
+            Assert.Equal((theirs.OffsetX, theirs.OffsetY, b.Width, b.Height), (glyph.OffsetX, glyph.OffsetY, glyph.Rec.Width, glyph.Rec.Height));
+            var page = Rgba(glyph.Texture);
+            for (int y = -gap; y < b.Height + gap; y++)
+                for (int dx = -gap; dx < b.Width + gap; dx++)
+                {
+                    bool inside = dx >= 0 && y >= 0 && dx < b.Width && y < b.Height;
+                    int at = (((int)glyph.Rec.Y + y) * glyph.Texture.Width + (int)glyph.Rec.X + dx) * 4;
+                    byte alpha = inside ? loaded[(((int)b.Y + y) * expected.Texture.Width + (int)b.X + dx) * 4 + 3] : (byte)0;
+                    Assert.Equal((255, 255, 255, alpha), (page[at], page[at + 1], page[at + 2], page[at + 3]));
+                }
+            if (x + theirs.AdvanceX * size / pixels < width)
+            {
+                // The library's glyph in the upper half, the page's below it at the same place between pixels.
+                Raylib_cs.Raylib.DrawTextCodepoint(expected, codepoint, new Vector2(x, 10.61f), size, Raylib_cs.Color.White);
+                glyphs.Draw(glyph, new Vector2(x, 10.61f + height / 2), size, Raylib_cs.Color.White);
+                x += theirs.AdvanceX * size / pixels;
+            }
+        }
+        Rlgl.DrawRenderBatchActive();
+        var screen = Raylib_cs.Raylib.LoadImageFromScreen();
+        Raylib_cs.Raylib.EndDrawing();
+        var shot = new ReadOnlySpan<byte>(screen.Data, screen.Width * screen.Height * 4).ToArray();
+        Raylib_cs.Raylib.UnloadImage(screen);
+        Raylib_cs.Raylib.UnloadFont(expected);
+
+        int inked = 0, differing = 0, largest = 0;
+        for (int i = 0; i < width * height / 2 * 4; i++)
+        {
+            if (i % 4 == 0 && shot[i] > 128) inked++;
+            if (shot[i] != shot[i + width * height / 2 * 4]) differing++;
+            largest = Math.Max(largest, Math.Abs(shot[i] - shot[i + width * height / 2 * 4]));
+        }
+        Assert.True(inked > pixels * 4, $"the library's glyphs show {inked} inked pixels");
+        // Sampled from textures of other sizes, a filtered edge pixel can round the other way.
+        Assert.True(largest <= 1, $"a pixel differs by {largest} levels");
+        Assert.True(differing < inked / 20, $"{differing} channels differ, of {inked} inked pixels");
     }
 
     /// <summary>
     /// A picture's handful of glyphs laid out in a row: every glyph asked for is there (the library's own layout,
-    /// sized for a whole face, leaves some of a few out), with the metrics and the coverage the whole face's atlas
-    /// has, a clear gap round it, on a power-of-two atlas, and none of it made for a page (it is drawn alone).
+    /// sized for a whole face, leaves some of a few out), with the metrics and the coverage the library's atlas of the
+    /// whole face has, a clear gap round it, on a power-of-two atlas.
     /// </summary>
     [Theory]
     [InlineData(48, "Duskwold")]
     [InlineData(12, "I")]
     [InlineData(160, "W—…é")]
     [InlineData(20, "0123456789+-%")]
-    public unsafe void A_row_of_glyphs_holds_each_glyph_as_the_whole_atlas_does(int pixels, string shown)
+    public unsafe void A_row_of_glyphs_holds_each_glyph_as_the_library_atlas_of_the_face_does(int pixels, string shown)
     {
         var face = FontLibrary.FromSystem().Default.Face(FontStyle.Bold);
         Assert.NotNull(face.Path);
         var codepoints = shown.EnumerateRunes().Select(r => r.Value).Distinct().Order().ToArray();
         var all = face.Codepoints.Where(c => c < 0x2800).Order().ToArray();
         using var row = FontAtlas.RasteriseRow(face.Path, pixels, codepoints);
-        using var whole = FontAtlas.Rasterise(face.Path, pixels, all);
         Assert.NotNull(row);
-        Assert.NotNull(whole);
-        var (image, font, full) = (row.Image, row.Font, whole.Font);
-        Assert.True(BitOperations.IsPow2(image.Width) && BitOperations.IsPow2(image.Height), $"a {image.Width}x{image.Height} atlas");
-        Assert.True(row.UsedRgba.IsEmpty);
-        Assert.Equal(codepoints.Length, font.GlyphCount);
-        var alpha = new byte[image.Width * image.Height];
-        for (int i = 0; i < alpha.Length; i++) alpha[i] = ((byte*)image.Data)[i * 4 + 3];
-        for (int i = 0; i < font.GlyphCount; i++)
+        var file = File.ReadAllBytes(face.Path);
+        GlyphInfo* full;
+        fixed (byte* data = file)
+        fixed (int* wanted = all)
+            full = Raylib_cs.Raylib.LoadFontData(data, file.Length, pixels, wanted, all.Length, FontType.Default);
+        Rectangle* recs;
+        Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        var whole = Raylib_cs.Raylib.GenImageFontAtlas(full, &recs, all.Length, pixels, FontAtlas.GlyphPadding, 0);
+        Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        try
         {
-            int j = Array.IndexOf(all, codepoints[i]);
-            var (mine, theirs) = (font.Glyphs[i], full.Glyphs[j]);
-            Assert.Equal((theirs.Value, theirs.OffsetX, theirs.OffsetY, theirs.AdvanceX), (mine.Value, mine.OffsetX, mine.OffsetY, mine.AdvanceX));
-            var (a, b) = (font.Recs[i], full.Recs[j]);
-            Assert.Equal((b.Width, b.Height), (a.Width, a.Height));
-            Assert.True(a.X >= FontAtlas.GlyphPadding && a.Y >= FontAtlas.GlyphPadding && a.X + a.Width + FontAtlas.GlyphPadding <= image.Width && a.Y + a.Height + FontAtlas.GlyphPadding <= image.Height);
-            for (int y = -FontAtlas.GlyphPadding; y < a.Height + FontAtlas.GlyphPadding; y++)
-                for (int x = -FontAtlas.GlyphPadding; x < a.Width + FontAtlas.GlyphPadding; x++)
-                {
-                    bool inside = x >= 0 && y >= 0 && x < a.Width && y < a.Height;
-                    byte expected = inside ? (byte)(((ushort*)whole.Image.Data)[((int)b.Y + y) * whole.Image.Width + (int)b.X + x] >> 8) : (byte)0;
-                    Assert.Equal(expected, alpha[((int)a.Y + y) * image.Width + (int)a.X + x]);
-                }
+            var (image, font) = (row.Image, row.Font);
+            Assert.True(BitOperations.IsPow2(image.Width) && BitOperations.IsPow2(image.Height), $"a {image.Width}x{image.Height} atlas");
+            Assert.Equal(codepoints.Length, font.GlyphCount);
+            var alpha = new byte[image.Width * image.Height];
+            for (int i = 0; i < alpha.Length; i++) alpha[i] = ((byte*)image.Data)[i * 4 + 3];
+            for (int i = 0; i < font.GlyphCount; i++)
+            {
+                int j = Array.IndexOf(all, codepoints[i]);
+                var (mine, theirs) = (font.Glyphs[i], full[j]);
+                Assert.Equal((theirs.Value, theirs.OffsetX, theirs.OffsetY, theirs.AdvanceX), (mine.Value, mine.OffsetX, mine.OffsetY, mine.AdvanceX));
+                var (a, b) = (font.Recs[i], recs[j]);
+                Assert.Equal((b.Width, b.Height), (a.Width, a.Height));
+                Assert.True(a.X >= FontAtlas.GlyphPadding && a.Y >= FontAtlas.GlyphPadding && a.X + a.Width + FontAtlas.GlyphPadding <= image.Width && a.Y + a.Height + FontAtlas.GlyphPadding <= image.Height);
+                for (int y = -FontAtlas.GlyphPadding; y < a.Height + FontAtlas.GlyphPadding; y++)
+                    for (int x = -FontAtlas.GlyphPadding; x < a.Width + FontAtlas.GlyphPadding; x++)
+                    {
+                        bool inside = x >= 0 && y >= 0 && x < a.Width && y < a.Height;
+                        // The library's atlas: grey then alpha, two bytes a pixel.
+                        byte expected = inside ? (byte)(((ushort*)whole.Data)[((int)b.Y + y) * whole.Width + (int)b.X + x] >> 8) : (byte)0;
+                        Assert.Equal(expected, alpha[((int)a.Y + y) * image.Width + (int)a.X + x]);
+                    }
+            }
+        }
+        finally
+        {
+            Raylib_cs.Raylib.UnloadImage(whole);
+            Raylib_cs.Raylib.MemFree(recs);
+            Raylib_cs.Raylib.UnloadFontData(full, all.Length);
         }
     }
 
     [Fact]
-    public void A_missing_file_or_no_codepoints_make_no_atlas()
+    public void A_missing_file_or_no_codepoints_make_no_glyphs()
     {
-        Assert.Null(FontAtlas.Rasterise(Path.Combine(Path.GetTempPath(), "duskwold-no-such-font.ttf"), 16, [65, 66]));
-        Assert.Null(FontAtlas.RasteriseRow(Path.Combine(Path.GetTempPath(), "duskwold-no-such-font.ttf"), 16, [65, 66]));
+        string missing = Path.Combine(Path.GetTempPath(), "duskwold-no-such-font.ttf");
+        Assert.Null(FontAtlas.RasteriseRow(missing, 16, [65, 66]));
+        var glyphs = new PageGlyphs(new RaylibTextures(), missing, 16);
+        glyphs.Place([65, 66]);
+        Assert.False(glyphs.Readable);
+        Assert.False(glyphs.TryGet(65, out _));
         var face = FontLibrary.FromSystem().Default.Regular;
-        if (face.Path != null) Assert.Null(FontAtlas.Rasterise(face.Path, 16, []));
         if (face.Path != null) Assert.Null(FontAtlas.RasteriseRow(face.Path, 16, []));
     }
 
