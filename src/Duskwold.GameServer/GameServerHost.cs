@@ -56,8 +56,11 @@ public sealed class GameServerHost : IAsyncDisposable
     /// <summary>The static file store's base (bundle, save copies).</summary>
     public Uri StaticAddress => new(BaseAddress, Settings.StaticPath.TrimStart('/'));
 
+    /// <summary>The geo-IP stand-in's path below the root.</summary>
+    public const string GeoIpPath = "/json.gp";
+
     /// <summary>The geo-IP stand-in's address.</summary>
-    public Uri GeoIpAddress => new(BaseAddress, "json.gp");
+    public Uri GeoIpAddress => new(BaseAddress, GeoIpPath[1..]);
 
     /// <summary>
     /// What is wrong with a command line, or null when nothing is: each option is one of the switches followed by its
@@ -125,16 +128,26 @@ public sealed class GameServerHost : IAsyncDisposable
             // One endpoint for every call, taken from the root once: asked for per request, it opened a service
             // scope for each call.
             var endpoint = new Lazy<ProtocolEndpoint>(app.Services.GetRequiredService<ProtocolEndpoint>);
-            // A call is the whole of the server's traffic: its address is told by its first segment, so it goes
-            // straight to the endpoint and only the other requests pass the router (its matching and the route
-            // values it makes for each request were a few microseconds and allocations of every call).
+            var files = new Lazy<StaticStore>(app.Services.GetRequiredService<StaticStore>);
+            // Both are made on the pool while the store is seeded and Kestrel starts: made by the first call and the
+            // first lookup, their services' graph held up the login's requests (15-20 ms). A failure here is met
+            // again, and answered, by the request that asks for them.
+            Task.Run(() => (endpoint.Value, files.Value)).ContinueWith(t => t.Exception, TaskContinuationOptions.OnlyOnFaulted);
+            // A call is the whole of the server's traffic but for the country lookup at each login and a player's
+            // files: a call's address is told by its first segment and the lookup's by its path, so both go straight
+            // to their handler and only the files pass the router (its matching and the route values it makes for
+            // each request were a few microseconds and allocations of every call, and its matcher, built at the first
+            // request it meets, held up the login's lookup).
             var calls = new PathString($"/{settings.EntryPoint}.php");
-            app.Use((http, next) => HttpMethods.IsPost(http.Request.Method) && http.Request.Path.StartsWithSegments(calls, StringComparison.OrdinalIgnoreCase, out var rest)
-                ? endpoint.Value.HandleAsync(http, rest.HasValue ? rest.Value![1..] : "")
-                : next(http));
+            var geoIp = new PathString(GeoIpPath);
+            app.Use((http, next) =>
+                HttpMethods.IsPost(http.Request.Method) && http.Request.Path.StartsWithSegments(calls, StringComparison.OrdinalIgnoreCase, out var rest)
+                    ? endpoint.Value.HandleAsync(http, rest.HasValue ? rest.Value![1..] : "")
+                : HttpMethods.IsGet(http.Request.Method) && http.Request.Path.Equals(geoIp, StringComparison.OrdinalIgnoreCase)
+                    ? files.Value.GeoIpAsync(http)
+                    : next(http));
             app.UseRouting();
             app.MapGet($"{settings.StaticPath}{{**path}}", (HttpContext http, string? path, StaticStore files) => files.ServeAsync(http, path ?? ""));
-            app.MapGet("/json.gp", (HttpContext http, StaticStore files) => files.GeoIpAsync(http));
             app.MapFallback(http =>
             {
                 if (!HttpMethods.IsPost(http.Request.Method))

@@ -47,11 +47,27 @@ public class BundleTests
         TestServer.AssertRefused(await server.CallAsync("GameData/Refresh", new { id_user = "index" + new string('1', 32) }, session), ErrorCodes.BadParameters);
     }
 
-    [Fact]
-    public async Task The_geo_ip_stand_in_answers_the_configured_country()
+    [Theory]
+    [InlineData("/json.gp")]
+    [InlineData("/JSON.gp")]
+    public async Task The_geo_ip_stand_in_answers_the_configured_country(string path)
     {
         await using var server = await TestServer.StartAsync(s => s.GeoIpCountry = "ES");
-        var reply = JObject.Parse(await server.Http.GetStringAsync("/json.gp"));
+        var reply = JObject.Parse(await server.Http.GetStringAsync(path));
         Assert.Equal("ES", (string?)reply["geoplugin_countryCode"]);
+        Assert.Equal("ES", (string?)reply["geoplugin_countryName"]);
+    }
+
+    /// <summary>The lookup is a GET of its own path: a post there, or a GET below it, is no lookup.</summary>
+    [Theory]
+    [InlineData("POST", "/json.gp")]
+    [InlineData("GET", "/json.gp/more")]
+    [InlineData("GET", "/json.gpx")]
+    public async Task Only_a_get_of_its_path_is_the_geo_ip_lookup(string method, string path)
+    {
+        await using var server = await TestServer.StartAsync(s => s.GeoIpCountry = "ES");
+        using var answer = await server.Http.SendAsync(new HttpRequestMessage(new HttpMethod(method), path));
+        Assert.False(answer.IsSuccessStatusCode, $"{method} {path} was answered {answer.StatusCode}");
+        Assert.DoesNotContain("geoplugin", await answer.Content.ReadAsStringAsync(), StringComparison.Ordinal);
     }
 }
