@@ -169,6 +169,9 @@ public abstract class BubbleTooltipWidget : BaseWidget, ISelectHandler, IDeselec
         tooltip._tipDown = Arrow(rect, "TipDown", UiSprites.TooltipTipDown, new Vector2(0f, TipGap + 4f - TipSize.Y / 2f));
         tooltip._tipUp = Arrow(rect, "TipUp", UiSprites.TooltipTipUp, new Vector2(0f, -(TipGap + 4f - TipSize.Y / 2f)));
         tooltip._group = screen.GetComponent<CanvasGroup>();
+        // hidden from the start: its canvas sorts above the loading screen, which covers the scene's first frames
+        // before the UI system initialises its widgets
+        tooltip.Conceal();
         return tooltip;
     }
 

@@ -43,6 +43,8 @@ public sealed class FloatingTooltipWidget : BaseWidget
         widget.Label = [label];
         widget._group = visuals.GetComponent<CanvasGroup>();
         screen.GetComponent<CanvasGroup>()!.BlocksRaycasts = false;
+        // hidden from the start, as the bubble tooltips are
+        visuals.SetActive(false);
         return widget;
     }
 
