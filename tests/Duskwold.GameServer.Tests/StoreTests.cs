@@ -271,6 +271,72 @@ public sealed class StoreTests : IDisposable
         Assert.Equal([2L, 3L], store.Read(tx => tx.Query("SELECT time FROM reports ORDER BY id_user")).Select(r => r.Long("time")));
     }
 
+    private static readonly KeptRows Nicks = new("users", "id_user", "nick");
+
+    private static string? Nick(IStoreTransaction tx) => tx.Row(Nicks, "u")?.Text("nick");
+
+    /// <summary>
+    /// Ways the row a writer keeps changes after it was read, or is put back, with the nick read after them: every
+    /// statement of the writer that changes it (a kept statement, a text the provider runs, an upsert, a delete), and
+    /// rollbacks of a transaction or a savepoint that read the change.
+    /// </summary>
+    private static readonly Dictionary<string, (Action<SqliteGameStore> Change, string? After)> RowChanges = new()
+    {
+        ["a kept statement"] = (store => store.Transaction(tx => tx.Execute("UPDATE users SET nick = 'after' WHERE id_user = 'u'")), "after"),
+        ["a text of two statements"] = (store => store.Transaction(tx =>
+            tx.Execute("UPDATE users SET nick = 'between' WHERE id_user = 'u'; UPDATE users SET nick = 'after' WHERE id_user = 'u';")), "after"),
+        ["an upsert"] = (store => store.Transaction(tx =>
+            tx.Upsert("users", "id_user", "id_user, nick, jewel, first_session, last_connection", "nick = excluded.nick", "u", "after", "j", 0L, 0L)), "after"),
+        ["a delete"] = (store => store.Transaction(tx => tx.Execute("DELETE FROM users WHERE id_user = 'u'")), null),
+        ["a transaction rolled back"] = (store => Assert.Throws<InvalidOperationException>(() => store.Transaction<int>(tx =>
+        {
+            tx.Execute("UPDATE users SET nick = 'undone' WHERE id_user = 'u'");
+            Assert.Equal("undone", Nick(tx));
+            throw new InvalidOperationException("refused");
+        })), "before"),
+        ["a savepoint rolled back"] = (store => store.Transaction(tx =>
+        {
+            Assert.Throws<InvalidOperationException>(() => tx.Savepoint<int>(t =>
+            {
+                t.Execute("UPDATE users SET nick = 'undone' WHERE id_user = 'u'");
+                Assert.Equal("undone", Nick(t));
+                throw new InvalidOperationException("refused");
+            }));
+            Assert.Equal("before", Nick(tx));
+            return 0;
+        }), "before"),
+    };
+
+    public static TheoryData<string> RowChangeNames => [.. RowChanges.Keys];
+
+    [Theory]
+    [MemberData(nameof(RowChangeNames))]
+    public void A_row_the_writer_keeps_is_read_as_it_stands_after_every_change_and_rollback(string change)
+    {
+        using var store = new SqliteGameStore(File);
+        store.Transaction(tx => tx.Execute("INSERT INTO users (id_user, nick, jewel, first_session, last_connection) VALUES ('u', 'before', 'j', 0, 0)"));
+        Assert.Equal("before", store.Transaction(Nick));
+
+        RowChanges[change].Change(store);
+
+        Assert.Equal(RowChanges[change].After, store.Transaction(Nick));
+        Assert.Equal(RowChanges[change].After, store.Read(Nick));
+    }
+
+    [Fact]
+    public void A_reader_sees_the_committed_row_while_the_writer_keeps_its_own_change()
+    {
+        using var store = new SqliteGameStore(File);
+        store.Transaction(tx => tx.Execute("INSERT INTO users (id_user, nick, jewel, first_session, last_connection) VALUES ('u', 'before', 'j', 0, 0)"));
+        var seen = store.Transaction(tx =>
+        {
+            tx.Execute("UPDATE users SET nick = 'after' WHERE id_user = 'u'");
+            return (Writer: Nick(tx), Reader: store.Read(Nick));
+        });
+        Assert.Equal(("after", "before"), seen);
+        Assert.Equal("after", store.Read(Nick));
+    }
+
     [Fact]
     public void A_broken_constraint_fails_its_savepoint_and_the_transaction_goes_on()
     {

@@ -14,6 +14,7 @@ namespace Duskwold.GameServer.Storage;
 public sealed class SqliteGameStore : IGameStore
 {
     private static readonly ConcurrentDictionary<(string Table, string Key, string Columns, string? Update), string> InsertTexts = new();
+    private static readonly ConcurrentDictionary<KeptRows, string> RowTexts = new();
 
     private readonly Connection _writer;
     private readonly Lock _gate = new();
@@ -68,6 +69,7 @@ public sealed class SqliteGameStore : IGameStore
         try
         {
             _writer.Sqlite.Open();
+            _writer.KeepRows();
             // The first statement to touch the file finds it busy when another process holds it: said after a
             // second, where the provider's retries would wait half a minute.
             var timeout = _writer.Sqlite.DefaultTimeout;
@@ -129,6 +131,7 @@ public sealed class SqliteGameStore : IGameStore
             {
                 var result = work(new SqliteStoreTransaction(_writer));
                 _writer.Control(ControlStatement.Commit);
+                _writer.Keeper?.Committed();
                 return result;
             }
             catch
@@ -136,6 +139,7 @@ public sealed class SqliteGameStore : IGameStore
                 // Some failures (a full disk, an I/O error) end the transaction inside SQLite already.
                 if (_writer.InTransaction)
                     _writer.Control(ControlStatement.Rollback);
+                _writer.Keeper?.RolledBack();
                 throw;
             }
         }
@@ -242,6 +246,12 @@ public sealed class SqliteGameStore : IGameStore
         }
     }
 
+    /// <summary>The statement that reads one row of kept rows, with its rowid, by which the writer's keeper knows it.</summary>
+    private static string RowText(KeptRows rows) =>
+        RowTexts.GetOrAdd(rows, static r => $"SELECT rowid AS {KeptRowid}, {r.Columns} FROM {r.Table} WHERE {r.Key} = @p0");
+
+    private const string KeptRowid = "kept_rowid";
+
     private static string InsertText(string table, string key, string columns, string? update) =>
         InsertTexts.GetOrAdd((table, key, columns, update), k =>
         {
@@ -273,6 +283,23 @@ public sealed class SqliteGameStore : IGameStore
         private readonly Dictionary<string, SqliteCommand> _commands = new(StringComparer.Ordinal);
 
         public SqliteConnection Sqlite { get; } = sqlite;
+
+        /// <summary>The rows kept between transactions: the writer's only, whose statements are the only ones that change rows.</summary>
+        public SqliteRowKeeper? Keeper { get; private set; }
+
+        /// <summary>Has this (open) connection keep rows between its transactions.</summary>
+        public void KeepRows() => Keeper = new SqliteRowKeeper(Sqlite.Handle!.DangerousGetHandle());
+
+        public StoreRow? Row(KeptRows rows, string key)
+        {
+            if (Keeper?.Find(rows, key) is { } kept)
+                return kept;
+            var found = Query(RowText(rows), [key]);
+            if (found.Count == 0)
+                return null;
+            Keeper?.Keep(rows, key, found[0].Long(KeptRowid), found[0]);
+            return found[0];
+        }
 
         /// <summary>False once SQLite is back in autocommit mode, whether by COMMIT, ROLLBACK or a failure that ended the transaction.</summary>
         public bool InTransaction => SQLitePCL.raw.sqlite3_get_autocommit(Sqlite.Handle) == 0;
@@ -333,6 +360,7 @@ public sealed class SqliteGameStore : IGameStore
             foreach (var command in _commands.Values)
                 command.Dispose();
             Sqlite.Dispose();
+            Keeper?.Dispose();
         }
 
         /// <summary>The kept statement for a text, or null when the provider's command must run it (or bind these values).</summary>
@@ -376,6 +404,8 @@ public sealed class SqliteGameStore : IGameStore
 
         public object? Scalar(string sql, params ReadOnlySpan<object?> args) => connection.Scalar(sql, args);
 
+        public StoreRow? Row(KeptRows rows, string key) => connection.Row(rows, key);
+
         public int Upsert(string table, string key, string columns, string update, params ReadOnlySpan<object?> values) =>
             Execute(InsertText(table, key, columns, update), values);
 
@@ -392,6 +422,7 @@ public sealed class SqliteGameStore : IGameStore
             }
             catch
             {
+                connection.Keeper?.RolledBack();
                 connection.Control(ControlStatement.RollbackTo);
                 connection.Control(ControlStatement.Release);
                 throw;
