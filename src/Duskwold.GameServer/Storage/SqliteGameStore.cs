@@ -38,6 +38,14 @@ public sealed class SqliteGameStore : IGameStore
         SQLitePCL.raw.sqlite3_config(SQLitePCL.raw.SQLITE_CONFIG_MEMSTATUS, 0);
     }
 
+    /// <summary>
+    /// The size of a new file's pages. A call's rows are a few dozen bytes on four pages, each written whole to the
+    /// log at its commit (checksummed, copied and written): half of SQLite's default 4 KB took a tenth off a lone
+    /// spend's statements, commit included (by the writer thread's CPU time, blocks of transactions alternated with
+    /// a file of 4 KB pages in one process), and made no difference to a batch of calls sharing a commit.
+    /// </summary>
+    public const int PageSize = 2048;
+
     /// <summary>How often the WAL is copied back into the database file, away from the writer.</summary>
     private static readonly TimeSpan CheckpointEvery = TimeSpan.FromSeconds(1);
 
@@ -48,7 +56,7 @@ public sealed class SqliteGameStore : IGameStore
 
     /// <param name="databasePath">A file, or ":memory:".</param>
     /// <param name="restartAfterFrames">
-    /// The log's length in pages (of 4 KB) past which a checkpoint waits for a moment between transactions to copy the
+    /// The log's length in pages (of the file's page size) past which a checkpoint waits for a moment between transactions to copy the
     /// rest and start the log again from its beginning; below it, checkpoints never hold up the writer.
     /// </param>
     /// <param name="checkpointOnATimer">Whether a file's log is checkpointed once a second; without, only by <see cref="Checkpoint"/>.</param>
@@ -74,7 +82,9 @@ public sealed class SqliteGameStore : IGameStore
             // second, where the provider's retries would wait half a minute.
             var timeout = _writer.Sqlite.DefaultTimeout;
             _writer.Sqlite.DefaultTimeout = 1;
-            _writer.Run("PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL; PRAGMA foreign_keys = ON;");
+            // A new file is made of pages of PageSize bytes (the size is fixed with the file's first table, and a file
+            // in the log's mode keeps the size it has).
+            _writer.Run($"PRAGMA page_size = {PageSize}; PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL; PRAGMA foreign_keys = ON;");
             _writer.Sqlite.DefaultTimeout = timeout;
             if (!memory)
             {
