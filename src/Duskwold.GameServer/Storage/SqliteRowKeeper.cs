@@ -10,8 +10,9 @@ namespace Duskwold.GameServer.Storage;
 /// statement and whoever ran it (a route, a login, the purge of kept outcomes), and the row kept under that rowid is
 /// dropped there. A rollback does not tell which rows it restored, so what was read in a transaction is dropped when
 /// the transaction or one of its savepoints is rolled back: it may have been read from a change that no longer holds.
-/// The hook is not called for a table without rowids, for rows a REPLACE conflict deletes or for a DELETE of a whole
-/// table without a WHERE clause: the tables kept here are rowid tables that no statement changes in those ways.
+/// The hook is not called for a table without rowids, for rows a REPLACE conflict deletes, for a DELETE of a whole
+/// table without a WHERE clause or for a dropped table: the tables kept here are rowid tables that no statement changes
+/// in those ways, and the schema steps that rebuild tables run as the store opens, before anything is kept.
 /// Used on the writer's thread only, inside the store's lock, as the hook is (it runs inside a statement's step).
 /// </summary>
 internal sealed unsafe class SqliteRowKeeper : IDisposable
