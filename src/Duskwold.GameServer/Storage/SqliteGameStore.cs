@@ -40,7 +40,7 @@ public sealed class SqliteGameStore : IGameStore
 
     /// <summary>
     /// The size of a new file's pages. A call's rows are a few dozen bytes on four pages, each written whole to the
-    /// log at its commit (checksummed, copied and written): half of SQLite's default 4 KB took a tenth off a lone
+    /// log at its commit (checksummed, copied and written): half of SQLite's default 4 KB took a tenth to a sixth off a lone
     /// spend's statements, commit included (by the writer thread's CPU time, blocks of transactions alternated with
     /// a file of 4 KB pages in one process), and made no difference to a batch of calls sharing a commit.
     /// </summary>
