@@ -1,4 +1,6 @@
+using Duskwold.GameServer.Storage;
 using Duskwold.Rules.Protocol;
+using Microsoft.Extensions.DependencyInjection;
 using Newtonsoft.Json.Linq;
 
 namespace Duskwold.GameServer.Tests;
@@ -62,6 +64,93 @@ public class AccountTests
         Assert.Equal((string?)register["gameDataBundle"]!["crc"], (string?)login["gameDataBundle"]!["crc"]);
         Assert.False((bool)login["first_session_of_day"]!);
         Assert.Equal(2, (int?)login["dynamicData"]!["statistics"]!["NUM_SESSIONS"]!["int_value"]);
+    }
+
+    /// <summary>The writer keeps a session between its calls: one in use answers another device from the next login on.</summary>
+    [Fact]
+    public async Task A_session_in_use_answers_another_device_from_the_next_login_on()
+    {
+        await using var server = await TestServer.StartAsync();
+        var (id, first) = await server.RegisterAsync();
+        TestServer.AssertOk(await server.CallAsync("/User/AddPremium", new { currency = "gems", amount = 5 }, first, ts: 1));
+        var second = (string)(await server.CallAsync("User/Login", new { id_user = id }))["session"]!;
+
+        TestServer.AssertRefused(await server.CallAsync("/User/AddPremium", new { currency = "gems", amount = 5 }, first, ts: 2), ErrorCodes.ResultSessionAnotherDevice);
+        Assert.Equal(60, (int?)(await server.CallAsync("/User/AddPremium", new { currency = "gems", amount = 5 }, second, ts: 3))["player"]!["resources"]!["gems"]);
+        var third = (string)(await server.CallAsync("User/Login", new { id_user = id }))["session"]!;
+        TestServer.AssertRefused(await server.CallAsync("/User/AddPremium", new { currency = "gems", amount = 5 }, second, ts: 4), ErrorCodes.ResultSessionAnotherDevice);
+        Assert.Equal(65, (int?)(await server.CallAsync("/User/AddPremium", new { currency = "gems", amount = 5 }, third, ts: 5))["player"]!["resources"]!["gems"]);
+    }
+
+    /// <summary>
+    /// A call whose commit fails is undone whole, its account's change too, though its own record read the change:
+    /// the next call's record shows the account as it was.
+    /// </summary>
+    [Fact]
+    public async Task A_call_whose_commit_fails_leaves_the_account_as_it_was_in_the_next_record()
+    {
+        var store = new CommitFailingStore(new SqliteGameStore(":memory:"));
+        await using var server = await TestServer.StartAsync(configure: builder => builder.Services.AddSingleton<IGameStore>(store));
+        var (_, session) = await server.RegisterAsync();
+        var before = (string?)(await server.CallAsync("/User/AddPremium", new { currency = "gems", amount = 1 }, session, ts: 1))["player"]!["avatar_character"];
+
+        store.FailNext = true;
+        var failed = await server.CallAsync("User/ChangeAvatar", new { avatar = "avatar_monk" }, session, ts: 2);
+        var next = await server.CallAsync("/User/AddPremium", new { currency = "gems", amount = 1 }, session, ts: 3);
+
+        Assert.Equal((0, ErrorCodes.UnexpectedException), ((int?)failed["result"], (int?)failed["errorCode"]));
+        Assert.NotEqual("avatar_monk", before);
+        Assert.Equal(before, (string?)next["player"]!["avatar_character"]);
+        Assert.Equal("avatar_monk", (string?)(await server.CallAsync("User/ChangeAvatar", new { avatar = "avatar_monk" }, session, ts: 4))["player"]!["avatar_character"]);
+    }
+
+    /// <summary>A restarted server keeps nothing of the rows its writer kept: its sessions and accounts are read again from the file.</summary>
+    [Fact]
+    public async Task A_restarted_server_answers_a_session_in_use_with_its_account_as_it_was_left()
+    {
+        var folder = Directory.CreateTempSubdirectory("duskwold-restart-");
+        try
+        {
+            var file = Path.Combine(folder.FullName, "restart.db");
+            string id, session;
+            await using (var server = await TestServer.StartAsync(settings => settings.DatabasePath = file))
+            {
+                (id, session) = await server.RegisterAsync();
+                TestServer.AssertOk(await server.CallAsync("/User/AddPremium", new { currency = "gems", amount = 5 }, session, ts: 1));
+                TestServer.AssertOk(await server.CallAsync("User/ChangeAvatar", new { avatar = "avatar_monk" }, session, ts: 2));
+            }
+            await using var restarted = await TestServer.StartAsync(settings => settings.DatabasePath = file);
+            var after = await restarted.CallAsync("/User/AddPremium", new { currency = "gems", amount = 5 }, session, ts: 3);
+            Assert.Equal((60, "avatar_monk"), ((int?)after["player"]!["resources"]!["gems"], (string?)after["player"]!["avatar_character"]));
+            var other = (string)(await restarted.CallAsync("User/Login", new { id_user = id }))["session"]!;
+            TestServer.AssertRefused(await restarted.CallAsync("/User/AddPremium", new { currency = "gems", amount = 5 }, session, ts: 4), ErrorCodes.ResultSessionAnotherDevice);
+            TestServer.AssertOk(await restarted.CallAsync("/User/AddPremium", new { currency = "gems", amount = 5 }, other, ts: 5));
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
+    /// <summary>A store whose next transaction fails once its work has run, as a commit fails on a full disk.</summary>
+    private sealed class CommitFailingStore(IGameStore inner) : IGameStore
+    {
+        public bool FailNext { get; set; }
+
+        public T Transaction<T>(Func<IStoreTransaction, T> work) => inner.Transaction(tx =>
+        {
+            var result = work(tx);
+            if (FailNext)
+            {
+                FailNext = false;
+                throw new Microsoft.Data.Sqlite.SqliteException("SQLite Error 13: 'database or disk is full'.", 13);
+            }
+            return result;
+        });
+
+        public T Read<T>(Func<IStoreTransaction, T> work) => inner.Read(work);
+
+        public void Dispose() => inner.Dispose();
     }
 
     [Fact]

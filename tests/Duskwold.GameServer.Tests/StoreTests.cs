@@ -90,8 +90,8 @@ public sealed class StoreTests : IDisposable
             System.IO.File.Copy(File + "-wal", Path.Combine(copy, "s.db-wal"));
         }
         var log = new FileInfo(Path.Combine(copy, "s.db-wal")).Length;
-        // The log's own header, then whole frames: a header and a 4 KB page each.
-        Assert.True(log > 32 && (log - 32) % (24 + 4096) == 0, $"a log of {log} bytes");
+        // The log's own header, then whole frames: a header and a page each.
+        Assert.True(log > 32 && (log - 32) % (24 + SqliteGameStore.PageSize) == 0, $"a log of {log} bytes");
 
         using var recovered = new SqliteGameStore(Path.Combine(copy, "s.db"), checkpointOnATimer: false);
         Assert.Equal(sizes.Select(size => $"{size} {size}"),
@@ -271,6 +271,72 @@ public sealed class StoreTests : IDisposable
         Assert.Equal([2L, 3L], store.Read(tx => tx.Query("SELECT time FROM reports ORDER BY id_user")).Select(r => r.Long("time")));
     }
 
+    private static readonly KeptRows Nicks = new("users", "id_user", "nick");
+
+    private static string? Nick(IStoreTransaction tx) => tx.Row(Nicks, "u")?.Text("nick");
+
+    /// <summary>
+    /// Ways the row a writer keeps changes after it was read, or is put back, with the nick read after them: every
+    /// statement of the writer that changes it (a kept statement, a text the provider runs, an upsert, a delete), and
+    /// rollbacks of a transaction or a savepoint that read the change.
+    /// </summary>
+    private static readonly Dictionary<string, (Action<SqliteGameStore> Change, string? After)> RowChanges = new()
+    {
+        ["a kept statement"] = (store => store.Transaction(tx => tx.Execute("UPDATE users SET nick = 'after' WHERE id_user = 'u'")), "after"),
+        ["a text of two statements"] = (store => store.Transaction(tx =>
+            tx.Execute("UPDATE users SET nick = 'between' WHERE id_user = 'u'; UPDATE users SET nick = 'after' WHERE id_user = 'u';")), "after"),
+        ["an upsert"] = (store => store.Transaction(tx =>
+            tx.Upsert("users", "id_user", "id_user, nick, jewel, first_session, last_connection", "nick = excluded.nick", "u", "after", "j", 0L, 0L)), "after"),
+        ["a delete"] = (store => store.Transaction(tx => tx.Execute("DELETE FROM users WHERE id_user = 'u'")), null),
+        ["a transaction rolled back"] = (store => Assert.Throws<InvalidOperationException>(() => store.Transaction<int>(tx =>
+        {
+            tx.Execute("UPDATE users SET nick = 'undone' WHERE id_user = 'u'");
+            Assert.Equal("undone", Nick(tx));
+            throw new InvalidOperationException("refused");
+        })), "before"),
+        ["a savepoint rolled back"] = (store => store.Transaction(tx =>
+        {
+            Assert.Throws<InvalidOperationException>(() => tx.Savepoint<int>(t =>
+            {
+                t.Execute("UPDATE users SET nick = 'undone' WHERE id_user = 'u'");
+                Assert.Equal("undone", Nick(t));
+                throw new InvalidOperationException("refused");
+            }));
+            Assert.Equal("before", Nick(tx));
+            return 0;
+        }), "before"),
+    };
+
+    public static TheoryData<string> RowChangeNames => [.. RowChanges.Keys];
+
+    [Theory]
+    [MemberData(nameof(RowChangeNames))]
+    public void A_row_the_writer_keeps_is_read_as_it_stands_after_every_change_and_rollback(string change)
+    {
+        using var store = new SqliteGameStore(File);
+        store.Transaction(tx => tx.Execute("INSERT INTO users (id_user, nick, jewel, first_session, last_connection) VALUES ('u', 'before', 'j', 0, 0)"));
+        Assert.Equal("before", store.Transaction(Nick));
+
+        RowChanges[change].Change(store);
+
+        Assert.Equal(RowChanges[change].After, store.Transaction(Nick));
+        Assert.Equal(RowChanges[change].After, store.Read(Nick));
+    }
+
+    [Fact]
+    public void A_reader_sees_the_committed_row_while_the_writer_keeps_its_own_change()
+    {
+        using var store = new SqliteGameStore(File);
+        store.Transaction(tx => tx.Execute("INSERT INTO users (id_user, nick, jewel, first_session, last_connection) VALUES ('u', 'before', 'j', 0, 0)"));
+        var seen = store.Transaction(tx =>
+        {
+            tx.Execute("UPDATE users SET nick = 'after' WHERE id_user = 'u'");
+            return (Writer: Nick(tx), Reader: store.Read(Nick));
+        });
+        Assert.Equal(("after", "before"), seen);
+        Assert.Equal("after", store.Read(Nick));
+    }
+
     [Fact]
     public void A_broken_constraint_fails_its_savepoint_and_the_transaction_goes_on()
     {
@@ -441,9 +507,85 @@ public sealed class StoreTests : IDisposable
         CREATE TABLE spin_rolls (id_user TEXT NOT NULL, spin TEXT NOT NULL, last_free INTEGER NOT NULL, PRIMARY KEY (id_user, spin));
         """;
 
-    private const string BeforeInvitationsBySender = """
+    private const string BeforeInvitationsBySender = BeforeResourcesByPlayer + """
         DROP INDEX invitations_from;
         """;
+
+    /// <summary>The schema version whose step keeps the players' amounts in a table keyed by player and currency alone.</summary>
+    private const int ResourcesByPlayer = 18;
+
+    /// <summary>Takes a database back to its shape before <see cref="ResourcesByPlayer"/>: the amounts in a table with rowids.</summary>
+    private const string BeforeResourcesByPlayer = """
+        CREATE TABLE resources_rows (
+            id_user TEXT NOT NULL REFERENCES users(id_user),
+            currency TEXT NOT NULL,
+            amount INTEGER NOT NULL CHECK (amount >= 0),
+            earned INTEGER NOT NULL DEFAULT 0,
+            spent INTEGER NOT NULL DEFAULT 0,
+            bought INTEGER NOT NULL DEFAULT 0,
+            PRIMARY KEY (id_user, currency)
+        );
+        INSERT INTO resources_rows SELECT id_user, currency, amount, earned, spent, bought FROM resources;
+        DROP TABLE resources;
+        ALTER TABLE resources_rows RENAME TO resources;
+        """;
+
+    [Fact]
+    public void An_older_database_keeps_every_amount_and_total_of_its_players_and_their_check()
+    {
+        using (var old = new SqliteGameStore(File))
+        {
+            old.Transaction(tx =>
+            {
+                tx.Execute(BeforeResourcesByPlayer);
+                tx.Execute("""
+                    INSERT INTO users (id_user, nick, jewel, first_session, last_connection) VALUES ('anna', 'A', 'j', 0, 0), ('bert', 'B', 'j', 0, 0);
+                    INSERT INTO resources (id_user, currency, amount, earned, spent, bought) VALUES
+                        ('anna', 'gems', 30, 50, 25, 5), ('anna', 'storage_box', 4, 0, 0, 0), ('bert', 'gems', 0, 7, 7, 0);
+                    """);
+                return tx.Execute($"PRAGMA user_version = {ResourcesByPlayer - 1}");
+            });
+        }
+        using var store = new SqliteGameStore(File);
+
+        Assert.Equal(["anna gems 30 50 25 5", "anna storage_box 4 0 0 0", "bert gems 0 7 7 0"],
+            store.Read(tx => tx.Query("SELECT id_user, currency, amount, earned, spent, bought FROM resources ORDER BY id_user, currency"))
+                .Select(r => $"{r.Text("id_user")} {r.Text("currency")} {r.Long("amount")} {r.Long("earned")} {r.Long("spent")} {r.Long("bought")}"));
+        Assert.Contains("WITHOUT ROWID", store.Read(tx => tx.Scalar("SELECT sql FROM sqlite_master WHERE name = 'resources'")) as string);
+        var wallet = new Wallet(GameData.Load(BundleCopy.SourceFolder, "duskwold_gamedata"));
+        Assert.Throws<Protocol.CallRefusedException>(() => store.Transaction(tx =>
+        {
+            wallet.Debit(tx, "anna", "gems", 31, shortCode: 20000, "r", now: 1);
+            return 0;
+        }));
+        Assert.Throws<Microsoft.Data.Sqlite.SqliteException>(() => store.Transaction(tx => tx.Execute("UPDATE resources SET amount = -1 WHERE id_user = 'bert'")));
+        Assert.Throws<Microsoft.Data.Sqlite.SqliteException>(() => store.Transaction(tx => tx.Execute("INSERT INTO resources (id_user, currency, amount) VALUES ('carl', 'gems', 1)")));
+        store.Transaction(tx =>
+        {
+            wallet.Debit(tx, "anna", "gems", 30, shortCode: 20000, "r", now: 1);
+            return wallet.Credit(tx, "bert", "gems", 3, LedgerFlow.Bought, "r", now: 1);
+        });
+        Assert.Equal(["anna gems 0 55", "bert gems 3 7"], store.Read(tx => tx.Query("SELECT id_user, currency, amount, spent FROM resources WHERE currency = 'gems' ORDER BY id_user"))
+            .Select(r => $"{r.Text("id_user")} {r.Text("currency")} {r.Long("amount")} {r.Long("spent")}"));
+    }
+
+    [Fact]
+    public void A_new_file_has_pages_of_the_stores_size_and_an_older_file_keeps_its_own()
+    {
+        using (var store = new SqliteGameStore(File))
+            Assert.Equal((long)SqliteGameStore.PageSize, store.Read(tx => tx.Scalar("PRAGMA page_size")));
+        var older = Path.Combine(_folder, "older.db");
+        using (var sqlite = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={older};Pooling=False"))
+        {
+            sqlite.Open();
+            using var command = sqlite.CreateCommand();
+            command.CommandText = "PRAGMA page_size = 4096; CREATE TABLE made_before (a); DROP TABLE made_before;";
+            command.ExecuteNonQuery();
+        }
+        using var reopened = new SqliteGameStore(older);
+        reopened.Transaction(tx => tx.Execute("INSERT INTO reports (id_user, kind, name, body, time) VALUES ('u', 'k', 'n', 'b', 1)"));
+        Assert.Equal((4096L, 1L), reopened.Read(tx => ((long)tx.Scalar("PRAGMA page_size")!, (long)tx.Scalar("SELECT count(*) FROM reports")!)));
+    }
 
     /// <summary>The schema version whose step keeps the gem statistics as totals in the player's gems row.</summary>
     private const int GemTotals = 16;

@@ -87,33 +87,40 @@ public sealed class Accounts(GameServerSettings settings, GameData data, Wallet 
         return token;
     }
 
+    /// <summary>A session as every call reads it, kept by the store's writer between calls (a login and the purge change it).</summary>
+    public static readonly KeptRows Sessions = new("sessions", "token_hash", "id_user, superseded, ts_floor");
+
+    /// <summary>
+    /// A user's account as every call reads it, for its session (the last-seen time and the day) and its "player"
+    /// record, kept by the store's writer between calls: most calls change none of it.
+    /// </summary>
+    public static readonly KeptRows Users = new("users", "id_user",
+        "last_connection, time_zone_diff, day_start, full_nick, nick, avatar, jewel, first_session, data_save_time, device, profile");
+
     /// <summary>
     /// Finds the session's user by the session's <see cref="SessionKey"/>. A current session also records the player as seen now (to the minute, which is
     /// what friends are shown) and their time zone (with the day it leaves them in, <see cref="MoveZone"/>), without a write when neither changed, unless
-    /// <paramref name="readOnly"/> (a call that only reads writes nothing). With a <paramref name="ts"/>, the same lookup brings the outcome kept under
-    /// the session and that "ts", if any (see <c>ReplayGuard</c>).
+    /// <paramref name="readOnly"/> (a call that only reads writes nothing). With a <paramref name="ts"/>, the outcome kept under the session and that
+    /// "ts" comes too, if any (see <c>ReplayGuard</c>). The session and the account are read as kept rows (<see cref="Sessions"/>, <see cref="Users"/>).
     /// </summary>
     public SessionLookup Resolve(IStoreTransaction tx, string sessionKey, long now, int? timeZoneDiff, string? ts = null, bool readOnly = false)
     {
-        var rows = tx.Query("""
-            SELECT s.id_user, s.superseded, s.ts_floor, u.last_connection, u.time_zone_diff, u.day_start, r.sign, r.reply FROM sessions s JOIN users u ON u.id_user = s.id_user
-            LEFT JOIN replies r ON r.ts = @p1 AND r.session_hash = s.token_hash
-            WHERE s.token_hash = @p0
-            """, sessionKey, ts);
-        if (rows.Count == 0)
+        var session = tx.Row(Sessions, sessionKey);
+        var user = session?.Text("id_user");
+        var account = user is null ? null : tx.Row(Users, user);
+        if (account is null)
             return new SessionLookup(SessionState.Unknown, null, null, null);
-        var row = rows[0];
-        if (row.Flag("superseded"))
+        if (session!.Flag("superseded"))
             return new SessionLookup(SessionState.Superseded, null, null, null);
-        var user = row.Text("id_user");
-        var held = row.Int("time_zone_diff");
+        var held = account.Int("time_zone_diff");
         var zone = timeZoneDiff ?? held;
-        if (!readOnly && (now - row.Long("last_connection") >= SeenResolution || zone != held))
+        if (!readOnly && (now - account.Long("last_connection") >= SeenResolution || zone != held))
         {
             tx.Execute("UPDATE users SET last_connection = @p1, time_zone_diff = @p2, day_start = @p3 WHERE id_user = @p0",
-                user, now, zone, MoveZone(now, held, zone, row.LongOrNull("day_start")));
+                user, now, zone, MoveZone(now, held, zone, account.LongOrNull("day_start")));
         }
-        return new SessionLookup(SessionState.Current, user, row.TextOrNull("sign"), row.TextOrNull("reply"), row.DoubleOrNull("ts_floor"));
+        var kept = ts is null ? null : tx.Query("SELECT sign, reply FROM replies WHERE ts = @p0 AND session_hash = @p1", ts, sessionKey) is [var row, ..] ? row : null;
+        return new SessionLookup(SessionState.Current, user, kept?.TextOrNull("sign"), kept?.TextOrNull("reply"), session.DoubleOrNull("ts_floor"));
     }
 
     /// <summary>Records a login: sessions count, language, country; answers whether it is the first of the player's day.</summary>

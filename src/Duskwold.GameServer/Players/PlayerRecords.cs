@@ -18,16 +18,17 @@ public sealed class PlayerRecords(GameData data, Statistics statistics, CardItem
     public const string FriendshipRewardGrants = "friendship_reward";
 
     /// <summary>
-    /// The user's row, the standing in the player's run of the event, the amount of each premium currency and the
-    /// invitations the player sent (the invited players' full nicks and the times, oldest first, as one JSON object),
-    /// in one statement: the record is the last thing most calls read, in the writer's transaction when the call is
-    /// alone there, and a statement each was four of a lone spend's ten. The currencies are bound, "@p2" on.
+    /// The standing in the player's run of the event, the amount of each premium currency and the invitations the
+    /// player sent (the invited players' full nicks and the times, oldest first, as one JSON object), in one
+    /// statement: the record is the last thing most calls read, in the writer's transaction when the call is alone
+    /// there, and a statement each was four of a lone spend's ten. The user's own row is the account the session's
+    /// check read (<see cref="Accounts.Users"/>), kept by the writer. The currencies are bound, "@p2" on.
     /// </summary>
     private readonly string _recordText =
-        "SELECT u.full_nick, u.nick, u.avatar, u.jewel, u.first_session, u.data_save_time, u.device, u.profile, e.run_id, e.claimed, e.claimed_premium, e.pass, e.best_score"
-        + string.Concat(data.PremiumIds.Select((_, i) => $", (SELECT amount FROM resources WHERE id_user = u.id_user AND currency = @p{i + 2}) AS held{i}"))
+        "SELECT e.run_id, e.claimed, e.claimed_premium, e.pass, e.best_score"
+        + string.Concat(data.PremiumIds.Select((_, i) => $", (SELECT amount FROM resources WHERE id_user = @p0 AND currency = @p{i + 2}) AS held{i}"))
         + ", (SELECT json_group_object(full_nick, time) FROM (SELECT v.full_nick, i.time FROM invitations i JOIN users v ON v.id_user = i.to_id WHERE i.from_id = @p0 ORDER BY i.time)) AS invitations"
-        + " FROM users u LEFT JOIN event_players e ON e.id_user = u.id_user AND e.run_id = @p1 WHERE u.id_user = @p0";
+        + " FROM (SELECT 1) LEFT JOIN event_players e ON e.id_user = @p0 AND e.run_id = @p1";
 
     /// <summary>The pending invitations of a player who has none (most): shared, so it is only ever written out.</summary>
     private static readonly JObject NoInvitations = [];
@@ -43,13 +44,14 @@ public sealed class PlayerRecords(GameData data, Statistics statistics, CardItem
         (arguments[0], arguments[1]) = (user, run?.Id);
         for (var i = 0; i < premium.Count; i++)
             arguments[i + 2] = premium[i];
+        var account = tx.Row(Accounts.Users, user) ?? throw new InvalidOperationException($"No account {user} for its record.");
         var row = tx.Query(_recordText, arguments).Single();
         var held = new long[premium.Count];
         for (var i = 0; i < held.Length; i++)
             held[i] = row.Long(_heldColumns[i]);
         var standing = run is null ? null : EventPlayers.Standing(run.Id, row);
         var invitations = row.Text("invitations") is var sent && sent == "{}" ? NoInvitations : JObject.Parse(sent);
-        return new PlayerSnapshot(user, row, held, invitations, premium, standing);
+        return new PlayerSnapshot(user, account, held, invitations, premium, standing);
     }
 
     /// <summary>The game variables are the same for every player and every call: written out once, sent as that text,

@@ -33,7 +33,7 @@ public sealed class PlayerSnapshot
     private static volatile ProfileParts? _lastProfile;
 
     private readonly string _user;
-    private readonly StoreRow _row;
+    private readonly StoreRow _account;
     private readonly long[] _held;
     private readonly JObject _pendingInvitations;
     private readonly IReadOnlyList<string> _premiumIds;
@@ -41,18 +41,19 @@ public sealed class PlayerSnapshot
     private readonly string[] _profileTexts;
     private readonly EventStanding? _event;
 
+    /// <param name="account">The user's row (<see cref="Accounts.Users"/>).</param>
     /// <param name="held">The amount of each of <paramref name="premiumIds"/>, in their order.</param>
     /// <param name="event">The player's standing in the current run of the rotating event, or null when none runs.</param>
-    public PlayerSnapshot(string user, StoreRow row, long[] held, JObject pendingInvitations, IReadOnlyList<string> premiumIds,
+    public PlayerSnapshot(string user, StoreRow account, long[] held, JObject pendingInvitations, IReadOnlyList<string> premiumIds,
         EventStanding? @event)
     {
         _user = user;
         _event = @event;
-        _row = row;
+        _account = account;
         _held = held;
         _pendingInvitations = pendingInvitations;
         _premiumIds = premiumIds;
-        var text = row.Text("profile");
+        var text = account.Text("profile");
         if (text == EmptyProfile)
         {
             _socialNetworkData = new JObject();
@@ -89,9 +90,9 @@ public sealed class PlayerSnapshot
         json.WriteStartObject();
         Member(json, "funnel", -1);
         Member(json, "id_user", _user);
-        Member(json, "nick", _row.TextOrNull("full_nick") ?? _row.Text("nick"));
-        Member(json, "avatar_character", _row.Text("avatar"));
-        Member(json, "jewel", _row.Text("jewel"));
+        Member(json, "nick", _account.TextOrNull("full_nick") ?? _account.Text("nick"));
+        Member(json, "avatar_character", _account.Text("avatar"));
+        Member(json, "jewel", _account.Text("jewel"));
         json.WritePropertyName("resources");
         json.WriteStartObject();
         for (var i = 0; i < _premiumIds.Count; i++)
@@ -99,14 +100,14 @@ public sealed class PlayerSnapshot
         json.WriteEndObject();
         json.WritePropertyName("pending_friend_invitations");
         _pendingInvitations.WriteTo(json);
-        Member(json, "first_session", _row.Long("first_session"));
-        Member(json, "data_save_time", _row.Long("data_save_time"));
+        Member(json, "first_session", _account.Long("first_session"));
+        Member(json, "data_save_time", _account.Long("data_save_time"));
         Member(json, "clanId", null);
         Member(json, "clanName", null);
         Member(json, "clanVisuals", null);
         Member(json, "clanLeaveDate", 0);
         Member(json, "clanExpelDate", 0);
-        Member(json, "device", _row.Text("device"));
+        Member(json, "device", _account.Text("device"));
         Member(json, "data", "");
         Member(json, "last_attack_recieved", "");
         Member(json, "shield_until", "");

@@ -12,6 +12,12 @@ public interface IStoreTransaction
     object? Scalar(string sql, params ReadOnlySpan<object?> args);
 
     /// <summary>
+    /// The row of <paramref name="rows"/>' table whose key is <paramref name="key"/>, as this transaction sees it, or
+    /// null when there is none. The store's writer answers it from what it keeps (<see cref="KeptRows"/>) when it can.
+    /// </summary>
+    StoreRow? Row(KeptRows rows, string key);
+
+    /// <summary>
     /// Inserts a row into <paramref name="table"/> (<paramref name="columns"/>, comma-separated, bound to the values in
     /// order); when a row with the same <paramref name="key"/> exists, runs <paramref name="update"/> on it instead
     /// ("amount = excluded.amount", "times = times + 1": <c>excluded</c> names the values offered). Answers the number

@@ -14,6 +14,7 @@ namespace Duskwold.GameServer.Storage;
 public sealed class SqliteGameStore : IGameStore
 {
     private static readonly ConcurrentDictionary<(string Table, string Key, string Columns, string? Update), string> InsertTexts = new();
+    private static readonly ConcurrentDictionary<KeptRows, string> RowTexts = new();
 
     private readonly Connection _writer;
     private readonly Lock _gate = new();
@@ -37,6 +38,14 @@ public sealed class SqliteGameStore : IGameStore
         SQLitePCL.raw.sqlite3_config(SQLitePCL.raw.SQLITE_CONFIG_MEMSTATUS, 0);
     }
 
+    /// <summary>
+    /// The size of a new file's pages. A call's rows are a few dozen bytes on four pages, each written whole to the
+    /// log at its commit (checksummed, copied and written): half of SQLite's default 4 KB took a tenth to a sixth off a lone
+    /// spend's statements, commit included (by the writer thread's CPU time, blocks of transactions alternated with
+    /// a file of 4 KB pages in one process), and made no difference to a batch of calls sharing a commit.
+    /// </summary>
+    public const int PageSize = 2048;
+
     /// <summary>How often the WAL is copied back into the database file, away from the writer.</summary>
     private static readonly TimeSpan CheckpointEvery = TimeSpan.FromSeconds(1);
 
@@ -47,7 +56,7 @@ public sealed class SqliteGameStore : IGameStore
 
     /// <param name="databasePath">A file, or ":memory:".</param>
     /// <param name="restartAfterFrames">
-    /// The log's length in pages (of 4 KB) past which a checkpoint waits for a moment between transactions to copy the
+    /// The log's length in pages (of the file's page size) past which a checkpoint waits for a moment between transactions to copy the
     /// rest and start the log again from its beginning; below it, checkpoints never hold up the writer.
     /// </param>
     /// <param name="checkpointOnATimer">Whether a file's log is checkpointed once a second; without, only by <see cref="Checkpoint"/>.</param>
@@ -68,11 +77,14 @@ public sealed class SqliteGameStore : IGameStore
         try
         {
             _writer.Sqlite.Open();
+            _writer.KeepRows();
             // The first statement to touch the file finds it busy when another process holds it: said after a
             // second, where the provider's retries would wait half a minute.
             var timeout = _writer.Sqlite.DefaultTimeout;
             _writer.Sqlite.DefaultTimeout = 1;
-            _writer.Run("PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL; PRAGMA foreign_keys = ON;");
+            // A new file is made of pages of PageSize bytes (the size is fixed with the file's first table, and a file
+            // in the log's mode keeps the size it has).
+            _writer.Run($"PRAGMA page_size = {PageSize}; PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL; PRAGMA foreign_keys = ON;");
             _writer.Sqlite.DefaultTimeout = timeout;
             if (!memory)
             {
@@ -129,6 +141,7 @@ public sealed class SqliteGameStore : IGameStore
             {
                 var result = work(new SqliteStoreTransaction(_writer));
                 _writer.Control(ControlStatement.Commit);
+                _writer.Keeper?.Committed();
                 return result;
             }
             catch
@@ -136,6 +149,7 @@ public sealed class SqliteGameStore : IGameStore
                 // Some failures (a full disk, an I/O error) end the transaction inside SQLite already.
                 if (_writer.InTransaction)
                     _writer.Control(ControlStatement.Rollback);
+                _writer.Keeper?.RolledBack();
                 throw;
             }
         }
@@ -242,6 +256,12 @@ public sealed class SqliteGameStore : IGameStore
         }
     }
 
+    /// <summary>The statement that reads one row of kept rows, with its rowid, by which the writer's keeper knows it.</summary>
+    private static string RowText(KeptRows rows) =>
+        RowTexts.GetOrAdd(rows, static r => $"SELECT rowid AS {KeptRowid}, {r.Columns} FROM {r.Table} WHERE {r.Key} = @p0");
+
+    private const string KeptRowid = "kept_rowid";
+
     private static string InsertText(string table, string key, string columns, string? update) =>
         InsertTexts.GetOrAdd((table, key, columns, update), k =>
         {
@@ -273,6 +293,23 @@ public sealed class SqliteGameStore : IGameStore
         private readonly Dictionary<string, SqliteCommand> _commands = new(StringComparer.Ordinal);
 
         public SqliteConnection Sqlite { get; } = sqlite;
+
+        /// <summary>The rows kept between transactions: the writer's only, whose statements are the only ones that change rows.</summary>
+        public SqliteRowKeeper? Keeper { get; private set; }
+
+        /// <summary>Has this (open) connection keep rows between its transactions.</summary>
+        public void KeepRows() => Keeper = new SqliteRowKeeper(Sqlite.Handle!.DangerousGetHandle());
+
+        public StoreRow? Row(KeptRows rows, string key)
+        {
+            if (Keeper?.Find(rows, key) is { } kept)
+                return kept;
+            var found = Query(RowText(rows), [key]);
+            if (found.Count == 0)
+                return null;
+            Keeper?.Keep(rows, key, found[0].Long(KeptRowid), found[0]);
+            return found[0];
+        }
 
         /// <summary>False once SQLite is back in autocommit mode, whether by COMMIT, ROLLBACK or a failure that ended the transaction.</summary>
         public bool InTransaction => SQLitePCL.raw.sqlite3_get_autocommit(Sqlite.Handle) == 0;
@@ -333,6 +370,7 @@ public sealed class SqliteGameStore : IGameStore
             foreach (var command in _commands.Values)
                 command.Dispose();
             Sqlite.Dispose();
+            Keeper?.Dispose();
         }
 
         /// <summary>The kept statement for a text, or null when the provider's command must run it (or bind these values).</summary>
@@ -376,6 +414,8 @@ public sealed class SqliteGameStore : IGameStore
 
         public object? Scalar(string sql, params ReadOnlySpan<object?> args) => connection.Scalar(sql, args);
 
+        public StoreRow? Row(KeptRows rows, string key) => connection.Row(rows, key);
+
         public int Upsert(string table, string key, string columns, string update, params ReadOnlySpan<object?> values) =>
             Execute(InsertText(table, key, columns, update), values);
 
@@ -392,6 +432,7 @@ public sealed class SqliteGameStore : IGameStore
             }
             catch
             {
+                connection.Keeper?.RolledBack();
                 connection.Control(ControlStatement.RollbackTo);
                 connection.Control(ControlStatement.Release);
                 throw;

@@ -53,4 +53,8 @@ internal static unsafe partial class SqliteNative
 
     [LibraryImport(Library), SuppressGCTransition]
     public static partial int sqlite3_stmt_readonly(nint stmt);
+
+    /// <summary>Has SQLite call <paramref name="callback"/> (with <paramref name="argument"/>, the kind of change, the database, the table and the rowid) for every row a statement of the connection inserts, updates or deletes.</summary>
+    [LibraryImport(Library)]
+    public static partial nint sqlite3_update_hook(nint db, delegate* unmanaged[Cdecl]<nint, int, byte*, byte*, long, void> callback, nint argument);
 }

@@ -346,6 +346,24 @@ public static class StoreSchema
         """
         CREATE INDEX invitations_from ON invitations(from_id, time);
         """,
+        // A player's amounts are one b-tree keyed by player and currency, rows and key together: every call reads or
+        // moves them by that key (the spend, its ledger row's balance, each currency of the player record), and as a
+        // table with rowids each such read found the key in its index and then the row in the table.
+        """
+        CREATE TABLE resources_by_player (
+            id_user TEXT NOT NULL REFERENCES users(id_user),
+            currency TEXT NOT NULL,
+            amount INTEGER NOT NULL CHECK (amount >= 0),
+            earned INTEGER NOT NULL DEFAULT 0,
+            spent INTEGER NOT NULL DEFAULT 0,
+            bought INTEGER NOT NULL DEFAULT 0,
+            PRIMARY KEY (id_user, currency)
+        ) WITHOUT ROWID;
+        INSERT INTO resources_by_player (id_user, currency, amount, earned, spent, bought)
+            SELECT id_user, currency, amount, earned, spent, bought FROM resources;
+        DROP TABLE resources;
+        ALTER TABLE resources_by_player RENAME TO resources;
+        """,
     ];
 
     public static int LatestVersion => Steps.Length;

@@ -29,7 +29,7 @@ internal static unsafe partial class WalFrameVfs
 
     /// <summary>
     /// The most bytes held for one write: the most SQLite's unix file system writes in one call (it cuts a longer
-    /// write there and reports the disk full), 31 frames of 4 KB; a larger commit goes out in runs of this size.
+    /// write there and reports the disk full), 63 frames of 2 KB pages, 31 of 4 KB; a larger commit goes out in runs of this size.
     /// </summary>
     private const int MostHeld = 0x1ffff;
 
