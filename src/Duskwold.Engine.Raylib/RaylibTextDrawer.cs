@@ -153,6 +153,8 @@ public sealed class RaylibTextDrawer(RaylibTextures textures, RaylibDrawCalls ca
         int drawn = Drawable(face, codepoint);
         var glyphs = GlyphsOf(key);
         if (glyphs.TryGet(drawn, out placed)) return glyphs;
+        // A face whose file could not be read places nothing: its frames need not look for its glyphs again.
+        if (!glyphs.Readable) return null;
         if (!_frameGlyphsPlaced)
         {
             _frameGlyphsPlaced = true;
