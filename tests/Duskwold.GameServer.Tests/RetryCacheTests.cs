@@ -129,4 +129,115 @@ public class RetryCacheTests
         Assert.Equal(first.ToString(), again.ToString());
         Assert.Equal(0, Count(server, "SELECT count(*) FROM replies"));
     }
+
+    private static string? Kept(TestServer server, double ts) =>
+        server.Services.GetRequiredService<IGameStore>().Read(tx => (string?)tx.Scalar("SELECT reply FROM replies WHERE ts = @p0", ts.ToString(System.Globalization.CultureInfo.InvariantCulture)));
+
+    /// <summary>
+    /// A new call's "ts" is claimed with the outcome text its route's calls last kept, before its work runs: on the
+    /// route's first call there is none, then it is the text the call keeps, and a stale one (another outcome's) is
+    /// replaced. Whichever, the retry answers what the call decided, applied once, and one outcome is kept.
+    /// </summary>
+    [Theory]
+    [InlineData("none")]
+    [InlineData("same")]
+    [InlineData("stale")]
+    public async Task A_retry_answers_the_outcome_its_call_decided_whatever_text_claimed_its_ts(string claim)
+    {
+        await using var server = await TestServer.StartAsync();
+        var (_, session) = await server.RegisterAsync();
+        Assert.True(server.Services.GetRequiredService<RouteTable>().TryGet("User/UsePremium", out var route));
+        Assert.Null(route.PlainOutcome);
+        if (claim != "none")
+            TestServer.AssertOk(await server.CallAsync("/User/UsePremium", Spend, session, ts: 10));
+        if (claim == "stale")
+            route.PlainOutcome = new CallOutcome(ErrorCodes.InBoxOk, [], WithPlayer: false, WithDynamicData: true, []).ToText();
+
+        var spent = await server.CallAsync("/User/UsePremium", Spend, session, ts: 20);
+        var retry = await server.CallAsync("/User/UsePremium", Spend, session, ts: 20);
+
+        TestServer.AssertOk(spent);
+        Assert.Equal(spent.ToString(), retry.ToString());
+        Assert.Equal(claim == "none" ? 43 : 36, Gems(retry));
+        var kept = CallOutcome.FromText(Kept(server, 20)!);
+        Assert.Equal((ErrorCodes.ResultOK, true, false, 0), (kept.Code, kept.WithPlayer, kept.WithDynamicData, kept.Members.Count));
+        Assert.Equal(Kept(server, 20), route.PlainOutcome);
+        Assert.Equal(1, Count(server, "SELECT count(*) FROM replies WHERE ts = '20'"));
+    }
+
+    /// <summary>
+    /// A refused call's claim of its "ts" goes with the rest of its work, whether it was alone in its transaction or
+    /// shared it with a call that was applied: nothing is kept under it, and the same call, once the player can pay
+    /// it, is applied (not refused as another call under a used "ts"), once.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task A_refused_call_keeps_nothing_under_its_ts_and_is_applied_once_when_sent_again_after(bool shared)
+    {
+        await using var server = await TestServer.StartAsync();
+        var (user, session) = await server.RegisterAsync();
+        TestServer.AssertOk(await server.CallAsync("/User/UsePremium", Spend, session, ts: 10));
+        // More than is held with the other call's gems too, whichever of the two is applied first.
+        var tooMuch = new { amount = 70 };
+        var added = new { currency = "gems", amount = 20 };
+
+        JObject refused, other;
+        if (shared)
+        {
+            // The writer is held, so both calls wait for the same next transaction.
+            using var holding = new ManualResetEventSlim();
+            using var held = new ManualResetEventSlim();
+            var writer = server.Services.GetRequiredService<CallWriter>();
+            var first = Task.Run(() => writer.Submit(_ =>
+            {
+                held.Set();
+                holding.Wait();
+                return 0;
+            }));
+            held.Wait();
+            var calls = new[] { server.CallAsync("/User/UsePremium", tooMuch, session, ts: 20), server.CallAsync("/User/AddPremium", added, session, ts: 21) };
+            await Task.Delay(200);
+            holding.Set();
+            await first;
+            var replies = await Task.WhenAll(calls);
+            (refused, other) = (replies[0], replies[1]);
+        }
+        else
+        {
+            refused = await server.CallAsync("/User/UsePremium", tooMuch, session, ts: 20);
+            other = await server.CallAsync("/User/AddPremium", added, session, ts: 21);
+        }
+
+        TestServer.AssertRefused(refused, PremiumRoutes.ErrorNotEnoughResources);
+        Assert.Null(Kept(server, 20));
+        Assert.Equal(63, Gems(other));
+        TestServer.AssertOk(await server.CallAsync("/User/AddPremium", added, session, ts: 22));
+        var again = await server.CallAsync("/User/UsePremium", tooMuch, session, ts: 20);
+        TestServer.AssertOk(again);
+        Assert.Equal(13, Gems(again));
+        Assert.Equal(again.ToString(), (await server.CallAsync("/User/UsePremium", tooMuch, session, ts: 20)).ToString());
+        Assert.Equal(13, server.Services.GetRequiredService<IGameStore>().Read(tx => tx.ScalarLong("SELECT amount FROM resources WHERE id_user = @p0 AND currency = 'gems'", user)));
+    }
+
+    /// <summary>A call whose commit failed kept nothing under its "ts" either: the client's retry of it is applied, once.</summary>
+    [Fact]
+    public async Task A_call_whose_commit_failed_is_applied_once_by_its_retry()
+    {
+        var store = new CommitFailingStore(new SqliteGameStore(":memory:"));
+        await using var server = await TestServer.StartAsync(configure: builder => builder.Services.AddSingleton<IGameStore>(store));
+        var (_, session) = await server.RegisterAsync();
+        TestServer.AssertOk(await server.CallAsync("/User/UsePremium", Spend, session, ts: 10));
+
+        store.FailNext = true;
+        var failed = await server.CallAsync("/User/UsePremium", Spend, session, ts: 20);
+        var retry = await server.CallAsync("/User/UsePremium", Spend, session, ts: 20);
+        var again = await server.CallAsync("/User/UsePremium", Spend, session, ts: 20);
+
+        Assert.Equal((0, ErrorCodes.UnexpectedException), ((int?)failed["result"], (int?)failed["errorCode"]));
+        TestServer.AssertOk(retry);
+        Assert.Equal(36, Gems(retry));
+        Assert.Equal(retry.ToString(), again.ToString());
+        Assert.Equal(1, Count(server, "SELECT count(*) FROM replies WHERE ts = '20'"));
+    }
 }

@@ -100,18 +100,18 @@ public sealed class Accounts(GameServerSettings settings, GameData data, Wallet 
     /// <summary>
     /// Finds the session's user by the session's <see cref="SessionKey"/>. A current session also records the player as seen now (to the minute, which is
     /// what friends are shown) and their time zone (with the day it leaves them in, <see cref="MoveZone"/>), without a write when neither changed, unless
-    /// <paramref name="readOnly"/> (a call that only reads writes nothing). With a <paramref name="ts"/>, the outcome kept under the session and that
-    /// "ts" comes too, if any (see <c>ReplayGuard</c>). The session and the account are read as kept rows (<see cref="Sessions"/>, <see cref="Users"/>).
+    /// <paramref name="readOnly"/> (a call that only reads writes nothing). The session and the account are read as kept rows (<see cref="Sessions"/>,
+    /// <see cref="Users"/>); the outcome kept for a retry is the replay guard's to find (<c>ReplayGuard.Earlier</c>).
     /// </summary>
-    public SessionLookup Resolve(IStoreTransaction tx, string sessionKey, long now, int? timeZoneDiff, string? ts = null, bool readOnly = false)
+    public SessionLookup Resolve(IStoreTransaction tx, string sessionKey, long now, int? timeZoneDiff, bool readOnly = false)
     {
         var session = tx.Row(Sessions, sessionKey);
         var user = session?.Text("id_user");
         var account = user is null ? null : tx.Row(Users, user);
         if (account is null)
-            return new SessionLookup(SessionState.Unknown, null, null, null);
+            return new SessionLookup(SessionState.Unknown, null);
         if (session!.Flag("superseded"))
-            return new SessionLookup(SessionState.Superseded, null, null, null);
+            return new SessionLookup(SessionState.Superseded, null);
         var held = account.Int("time_zone_diff");
         var zone = timeZoneDiff ?? held;
         if (!readOnly && (now - account.Long("last_connection") >= SeenResolution || zone != held))
@@ -119,8 +119,7 @@ public sealed class Accounts(GameServerSettings settings, GameData data, Wallet 
             tx.Execute("UPDATE users SET last_connection = @p1, time_zone_diff = @p2, day_start = @p3 WHERE id_user = @p0",
                 user, now, zone, MoveZone(now, held, zone, account.LongOrNull("day_start")));
         }
-        var kept = ts is null ? null : tx.Query("SELECT sign, reply FROM replies WHERE ts = @p0 AND session_hash = @p1", ts, sessionKey) is [var row, ..] ? row : null;
-        return new SessionLookup(SessionState.Current, user, kept?.TextOrNull("sign"), kept?.TextOrNull("reply"), session.DoubleOrNull("ts_floor"));
+        return new SessionLookup(SessionState.Current, user, session.DoubleOrNull("ts_floor"));
     }
 
     /// <summary>Records a login: sessions count, language, country; answers whether it is the first of the player's day.</summary>

@@ -22,8 +22,11 @@ public sealed record CallOutcome(int Code, JObject Members, bool WithPlayer, boo
         return new(call.SuccessCode, reply ?? NoMembers, call.WithPlayer, call.WithDynamicData, dynamicDataExtra ?? NoMembers);
     }
 
+    /// <summary>Whether the outcome has no members of its own: its kept text is one of a few, by its code and flags.</summary>
+    public bool IsPlain => Members.Count == 0 && DynamicDataExtra.Count == 0;
+
     /// <summary>The kept text (it is made inside the store's one writer); the same for every outcome without members.</summary>
-    public string ToText() => Members.Count == 0 && DynamicDataExtra.Count == 0
+    public string ToText() => IsPlain
         ? PlainTexts.GetOrAdd((Code, WithPlayer, WithDynamicData), static (_, outcome) => outcome.Write(), this)
         : Write();
 

@@ -155,13 +155,16 @@ public sealed partial class ProtocolEndpoint(
         var now = clock.Now;
         var readsOnly = pending.Route.ReadsOnly;
         long? ledgerBefore = null;
+        string? claimed = null;
         if (pending.SessionKey is not null)
         {
-            var session = accounts.Resolve(tx, pending.SessionKey, now, pending.TimeZoneDiff, pending.Ts, readsOnly);
+            var session = accounts.Resolve(tx, pending.SessionKey, now, pending.TimeZoneDiff, readsOnly);
             if (session.State != SessionState.Current)
                 throw CallContext.Refuse(session.State == SessionState.Unknown ? ErrorCodes.ResultSessionNotFound : ErrorCodes.ResultSessionAnotherDevice, "session");
             user = session.User;
-            if (ReplayGuard.Earlier(session, pending.Sign, pending.TsValue) is { } earlier)
+            if (pending.Ts is not null
+                && ReplayGuard.Earlier(tx, session, pending.SessionKey, pending.Ts, pending.Sign, pending.TsValue, readsOnly ? null : pending.Route.PlainOutcome, now,
+                    out claimed) is { } earlier)
                 return Envelope(tx, user, earlier, now);
             // Without a "ts" a retry cannot be told from a new call, so a call that moves any amount must carry one.
             if (pending.Ts is null && !readsOnly)
@@ -177,7 +180,10 @@ public sealed partial class ProtocolEndpoint(
         user = call.HasUser ? call.UserId : null;
         var outcome = CallOutcome.Of(call);
         if (pending.SessionKey is not null && pending.Ts is not null && !readsOnly)
-            ReplayGuard.Keep(tx, pending.SessionKey, pending.Ts, pending.Sign, outcome, now);
+        {
+            var kept = ReplayGuard.Keep(tx, pending.SessionKey, pending.Ts, pending.Sign, outcome, now, claimed);
+            pending.Route.PlainOutcome = outcome.IsPlain ? kept : null;
+        }
         return Envelope(tx, user, outcome, now);
     }
 

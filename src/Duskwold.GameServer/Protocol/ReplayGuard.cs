@@ -30,30 +30,57 @@ public sealed partial class ReplayGuard(IGameStore store, IServerClock clock, Ti
     /// <summary>The most batches one look deletes: well above the outcomes the busiest second keeps.</summary>
     private const int MostBatchesALook = 100;
 
+    private const string KeptTable = "replies";
+    private const string KeptColumns = "session_hash, ts, sign, reply, time";
+
     /// <summary>How often outcomes past their time are looked for.</summary>
     private static readonly TimeSpan PurgeEvery = TimeSpan.FromSeconds(1);
 
     private bool _purgeFailing;
 
     /// <summary>
-    /// The kept outcome of this call, or null when the call is new, from what was kept under its session and "ts"
-    /// (read with the session itself, by <see cref="Players.Accounts.Resolve"/>). A call under a "ts" the cache no longer
-    /// covers is refused.
+    /// The kept outcome of this call, or null when the call is new, from what was kept under its session and "ts". A
+    /// call under a "ts" the cache no longer covers is refused, and so is another call under a used "ts".
     /// </summary>
-    public static CallOutcome? Earlier(Players.SessionLookup session, string sign, double? ts)
+    /// <remarks>
+    /// A writing call gives the outcome text its route's calls last kept, when that was one without members of its
+    /// own (the same text for every such call, <see cref="RouteTable.Route.PlainOutcome"/>): almost every call is new,
+    /// so its key is claimed at once by keeping that text under it, one statement where a lookup and then an insert
+    /// were two, and only a claim that finds the key taken looks the kept outcome up. <paramref name="claimed"/> is
+    /// the text kept by the claim, for <see cref="Keep"/>. The claim is the call's own write, so a call that is then
+    /// refused or fails takes it back with the rest of its work.
+    /// </remarks>
+    public static CallOutcome? Earlier(IStoreTransaction tx, Players.SessionLookup session, string sessionKey, string ts, string sign, double? tsValue,
+        string? claim, long now, out string? claimed)
     {
-        if (ts <= session.TsFloor)
+        claimed = null;
+        if (tsValue <= session.TsFloor)
             throw CallContext.Refuse(ErrorCodes.BadParameters, "a ts older than the retry cache keeps");
-        if (session.KeptReply is null)
+        if (claim is not null && tx.InsertIfAbsent(KeptTable, KeptColumns, sessionKey, ts, sign, claim, now) == 1)
+        {
+            claimed = claim;
             return null;
-        if (session.KeptSign != sign)
+        }
+        if (tx.Query("SELECT sign, reply FROM replies WHERE ts = @p0 AND session_hash = @p1", ts, sessionKey) is not [var kept, ..])
+            return null;
+        if (kept.Text("sign") != sign)
             throw CallContext.Refuse(ErrorCodes.BadParameters, "another call under a used ts");
-        return CallOutcome.FromText(session.KeptReply);
+        return CallOutcome.FromText(kept.Text("reply"));
     }
 
-    public static void Keep(IStoreTransaction tx, string sessionKey, string ts, string sign, CallOutcome outcome, long now) =>
-        tx.Execute("INSERT INTO replies (session_hash, ts, sign, reply, time) VALUES (@p0, @p1, @p2, @p3, @p4)",
-            sessionKey, ts, sign, outcome.ToText(), now);
+    /// <summary>
+    /// Keeps the outcome of a new call under its session and "ts": over the text its claim kept (<see cref="Earlier"/>)
+    /// when that differs, else as a row of its own. Answers the text kept.
+    /// </summary>
+    public static string Keep(IStoreTransaction tx, string sessionKey, string ts, string sign, CallOutcome outcome, long now, string? claimed)
+    {
+        var text = outcome.ToText();
+        if (claimed is null)
+            tx.Execute($"INSERT INTO {KeptTable} ({KeptColumns}) VALUES (@p0, @p1, @p2, @p3, @p4)", sessionKey, ts, sign, text, now);
+        else if (!string.Equals(text, claimed, StringComparison.Ordinal))
+            tx.Execute("UPDATE replies SET reply = @p2 WHERE ts = @p1 AND session_hash = @p0", sessionKey, ts, text);
+        return text;
+    }
 
     /// <summary>Deletes the outcomes past their time, <see cref="PurgeBatch"/> in each transaction; answers how many.</summary>
     public int PurgeExpired()

@@ -32,5 +32,13 @@ public sealed class RouteTable
             throw new InvalidOperationException($"The route '{name}' is registered twice.");
     }
 
-    public sealed record Route(string Name, CallHandler Handler, CallCheck? Check, bool NeedsSession, bool ReadsOnly);
+    public sealed record Route(string Name, CallHandler Handler, CallCheck? Check, bool NeedsSession, bool ReadsOnly)
+    {
+        /// <summary>
+        /// The outcome text the route's last kept call kept, when that outcome had no members of its own (the same for
+        /// every such call of the route), or null: what its next call claims its "ts" with (<see cref="ReplayGuard.Earlier"/>).
+        /// Set and read by the store's one writer only.
+        /// </summary>
+        public string? PlainOutcome { get; set; }
+    }
 }

@@ -1,0 +1,24 @@
+using Duskwold.GameServer.Storage;
+
+namespace Duskwold.GameServer.Tests;
+
+/// <summary>A store whose next transaction fails once its work has run, as a commit fails on a full disk.</summary>
+internal sealed class CommitFailingStore(IGameStore inner) : IGameStore
+{
+    public bool FailNext { get; set; }
+
+    public T Transaction<T>(Func<IStoreTransaction, T> work) => inner.Transaction(tx =>
+    {
+        var result = work(tx);
+        if (FailNext)
+        {
+            FailNext = false;
+            throw new Microsoft.Data.Sqlite.SqliteException("SQLite Error 13: 'database or disk is full'.", 13);
+        }
+        return result;
+    });
+
+    public T Read<T>(Func<IStoreTransaction, T> work) => inner.Read(work);
+
+    public void Dispose() => inner.Dispose();
+}
