@@ -103,7 +103,7 @@ public static class StartAhead
     /// </summary>
     public static IReadOnlySet<Type> ResolveContracts(IEnumerable<Type> types)
     {
-        var resolver = new JsonSerializer().ContractResolver;
+        var resolver = GameContractResolver.Instance;
         var seen = new HashSet<Type>();
         var pending = new Stack<Type>(types);
         while (pending.TryPop(out var type))
@@ -129,15 +129,16 @@ public static class StartAhead
 
     /// <summary>
     /// Has the serializer make, for each of the types, what it makes only as a reply is first read into one: the type's
-    /// maker and each member's getter and setter (code it generates, then compiles, per member, kept for the whole
-    /// process; the register's reply paid some 20-30 ms of them on the main thread). It reads each member of a new
+    /// maker and each member's getter and setter, with the game's contracts (<see cref="GameContractResolver"/>: a
+    /// property's are code it generates, then compiles, kept for the whole process; the register's reply paid some
+    /// 20-30 ms of them on the main thread when every member's were). It reads each member of a new
     /// object and sets the value into another new one, both thrown away. A setter that fails there (one that needs what
     /// only the game's own models are given, such as a merge into a table) is made all the same and left. Returns the
     /// number of members set up.
     /// </summary>
     public static int SetUpMembers(IEnumerable<Type> types)
     {
-        var resolver = new JsonSerializer().ContractResolver;
+        var resolver = GameContractResolver.Instance;
         var members = 0;
         foreach (var type in types)
         {

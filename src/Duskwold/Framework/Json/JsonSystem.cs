@@ -24,6 +24,7 @@ public sealed class JsonSystem : IJsonSystem
 
         _settings = new JsonSerializerSettings
         {
+            ContractResolver = GameContractResolver.Instance,
             Converters = converters,
             TypeNameHandling = TypeNameHandling.Auto,
             SerializationBinder = binder,
@@ -35,6 +36,7 @@ public sealed class JsonSystem : IJsonSystem
         };
         _mergeSettings = new JsonSerializerSettings
         {
+            ContractResolver = GameContractResolver.Instance,
             Converters = converters,
             TypeNameHandling = TypeNameHandling.None,
             NullValueHandling = NullValueHandling.Ignore,
@@ -85,6 +87,7 @@ public sealed class JsonSystem : IJsonSystem
     /// list or map the error reaches (a refused "$type" already said why, in the binder's words).</summary>
     private JsonSerializer RecordsSerializer(Action<string, string> leftOut) => JsonSerializer.Create(new JsonSerializerSettings
     {
+        ContractResolver = GameContractResolver.Instance,
         Converters = [.. Converters, ShowableValuesConverter.Instance],
         TypeNameHandling = _settings.TypeNameHandling,
         SerializationBinder = _settings.SerializationBinder,
