@@ -42,9 +42,9 @@ public sealed class SaveTextWriter
     /// <summary>Whether a converter writes <see cref="JsonBytes"/>, which the JSON system would ask to write a raw token's bytes.</summary>
     internal bool JsonBytesConverted { get; }
 
-    /// <summary>The JSON system's resolver, the default one: no naming strategy, so dictionary keys and extension-data
-    /// names are written as they are.</summary>
-    private readonly IContractResolver _resolver = new JsonSerializer().ContractResolver;
+    /// <summary>The JSON system's own resolver, so the contracts it has made are not made again here; no naming strategy,
+    /// so dictionary keys and extension-data names are written as they are.</summary>
+    private readonly IContractResolver _resolver = GameContractResolver.Instance;
     private readonly ConcurrentDictionary<Type, Slot> _slots = new();
     private readonly ConcurrentDictionary<Type, Slot> _tagged = new();
     private readonly JsonTypeBinder? _binder;
