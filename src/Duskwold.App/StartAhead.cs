@@ -24,12 +24,13 @@ namespace Duskwold.App;
 /// first city, its plots, decorations and weather and its buildings' looks in their first tier, each made once per run into its own cache (the pictures
 /// read from the pack baked with the program, <see cref="BakedPictures"/>, where it has them; whatever is
 /// not ready when it is needed is waited for, never made twice; what another city needs is painted when that city
-/// loads), and a first read of the built-in game data. That read is thrown away: what it leaves is the serializer's
-/// set-up of every table's row type (found by reflection, with generated code per member, kept for the whole
-/// process), which is most of the cost of the login's own read of the same data on the main thread. It reads with
-/// the game's own serializer settings, so it meets the same converters, and once per process, as the set-up lasts.
-/// It also checks the text whole as JSON (<see cref="WellFormedJson"/>), the check the login makes before it pours the
-/// data into the game's tables, so the login's check of the same text is done already.
+/// loads), and a read of the built-in game data, once per process. The login's answer names the bundle to use; when it
+/// is the built-in one, the game's model takes the tables read here (<see cref="GameDataReadAhead"/>) instead of
+/// reading the same text on the main thread. The read also leaves the serializer's set-up of every table's row type
+/// (found by reflection, with generated code per member, kept for the whole process), which a later read of a bundle
+/// meets warm. It reads with the game's own serializer settings, so it meets the same converters.
+/// It checks the text whole as JSON first (<see cref="WellFormedJson"/>), as the login does before it pours data into
+/// the game's tables.
 /// The serializer's set-up of the types the login's first replies fill is made the same way, from the types alone, and
 /// with it their members' getters and setters (<see cref="SetUpMembers"/>).
 /// </summary>
@@ -39,6 +40,16 @@ public static class StartAhead
     public const string BuiltInBundleName = "duskwold_gamedata";
 
     private static readonly Lazy<Task<DuskwoldGameStaticModel?>> GameDataRead = new(() => Task.Run(ReadGameDataAhead));
+
+    /// <summary>What the work ahead needs of the first city, read from the data read ahead; once it is read, the data
+    /// is offered to the login (<see cref="GameDataReadAhead"/>), which may take its tables and change them.</summary>
+    private static readonly Lazy<Task<FirstCityFacts>> FirstCity = new(() => GameDataRead.Value.ContinueWith(read =>
+    {
+        var facts = new FirstCityFacts(FirstCityBiome(read.Result), [.. FirstCityCurrencyIcons(read.Result)]);
+        if (read.Result is { } data && new EmbeddedBundleSource().Read(BuiltInBundleName) is { } text)
+            GameDataReadAhead.Offer(text, data);
+        return facts;
+    }, TaskContinuationOptions.OnlyOnRanToCompletion));
 
     /// <summary>What the login's first replies fill: the country lookup's answer, the call itself, the player and the
     /// player's data.</summary>
@@ -60,8 +71,8 @@ public static class StartAhead
             HudIcons.PaintAhead(),
             BattleSounds.MakeAhead(),
             BattleSprites.PaintBadgesAhead(),
-            GameDataRead.Value.ContinueWith(read => GameMusicService.MakeSongsAhead(FirstCityBiome(read.Result)), TaskContinuationOptions.OnlyOnRanToCompletion).Unwrap(),
-            GameDataRead.Value.ContinueWith(read => CurrencyIcons.PaintIconsAhead(FirstCityCurrencyIcons(read.Result)), TaskContinuationOptions.OnlyOnRanToCompletion).Unwrap(),
+            FirstCity.Value.ContinueWith(read => GameMusicService.MakeSongsAhead(read.Result.Biome), TaskContinuationOptions.OnlyOnRanToCompletion).Unwrap(),
+            FirstCity.Value.ContinueWith(read => CurrencyIcons.PaintIconsAhead(read.Result.CurrencyIcons), TaskContinuationOptions.OnlyOnRanToCompletion).Unwrap(),
             Task.Run(() => GroundPainter.PaintAll(FirstCities.All[0])),
             Task.Run(() => WorldSprites.PaintAll(CitySceneDefinition.FirstTierLooks(FirstCities.All[0]))),
             Task.Run(() => WorldSprites.PaintAll(CitySceneDefinition.WorldLooks(FirstCities.All[0]))),
@@ -86,15 +97,8 @@ public static class StartAhead
         data?.cities?.Values.FirstOrDefault(city => city.scene == FirstCities.All[0].SceneName);
 
     /// <summary>Reads the built-in game data as the login does; returns what was read (null without a built-in copy).</summary>
-    public static DuskwoldGameStaticModel? ReadGameDataAhead()
-    {
-        if (new EmbeddedBundleSource().Read(BuiltInBundleName) is not { } text)
-            return null;
-        WellFormedJson.Check(text);
-        var bundle = new BundleShape();
-        new JsonSystem(new JsonTypeBinder()).PopulateObject(text, bundle);
-        return bundle.GameData;
-    }
+    public static DuskwoldGameStaticModel? ReadGameDataAhead() =>
+        new EmbeddedBundleSource().Read(BuiltInBundleName) is { } text ? GameDataReadAhead.Read(text) : null;
 
     /// <summary>
     /// Has the serializer set up each of the types and every type their members reach (members, dictionary values,
@@ -176,9 +180,5 @@ public static class StartAhead
         return signature;
     }
 
-    /// <summary>The bundle's outer object, as the login reads it: {"gameData": {table: rows}}.</summary>
-    private sealed class BundleShape
-    {
-        [JsonProperty("gameData")] public DuskwoldGameStaticModel GameData { get; } = new();
-    }
+    private sealed record FirstCityFacts(int Biome, IReadOnlyList<string> CurrencyIcons);
 }
