@@ -39,17 +39,10 @@ public static class StartAhead
     /// <summary>The game-data bundle built into the program.</summary>
     public const string BuiltInBundleName = "duskwold_gamedata";
 
-    private static readonly Lazy<Task<DuskwoldGameStaticModel?>> GameDataRead = new(() => Task.Run(ReadGameDataAhead));
-
-    /// <summary>What the work ahead needs of the first city, read from the data read ahead; once it is read, the data
-    /// is offered to the login (<see cref="GameDataReadAhead"/>), which may take its tables and change them.</summary>
-    private static readonly Lazy<Task<FirstCityFacts>> FirstCity = new(() => GameDataRead.Value.ContinueWith(read =>
-    {
-        var facts = new FirstCityFacts(FirstCityBiome(read.Result), [.. FirstCityCurrencyIcons(read.Result)]);
-        if (read.Result is { } data && new EmbeddedBundleSource().Read(BuiltInBundleName) is { } text)
-            GameDataReadAhead.Offer(text, data);
-        return facts;
-    }, TaskContinuationOptions.OnlyOnRanToCompletion));
+    /// <summary>The built-in game data read ahead, offered to the login as the read begins
+    /// (<see cref="GameDataReadAhead"/>), and what the work ahead needs of the first city, read from it before the
+    /// login may take its tables and change them.</summary>
+    private static readonly Lazy<Task<FirstCityFacts>> FirstCity = new(() => Task.Run(ReadAndOfferGameData));
 
     /// <summary>What the login's first replies fill: the country lookup's answer, the call itself, the player and the
     /// player's data.</summary>
@@ -76,7 +69,7 @@ public static class StartAhead
             Task.Run(() => GroundPainter.PaintAll(FirstCities.All[0])),
             Task.Run(() => WorldSprites.PaintAll(CitySceneDefinition.FirstTierLooks(FirstCities.All[0]))),
             Task.Run(() => WorldSprites.PaintAll(CitySceneDefinition.WorldLooks(FirstCities.All[0]))),
-            GameDataRead.Value,
+            FirstCity.Value,
             ReplyContracts.Value,
             Task.Run(BuildRequestAhead));
         // A failure here is met again, and reported, where the game does the same work when it needs it.
@@ -95,6 +88,24 @@ public static class StartAhead
 
     private static DuskwoldCityGameStaticModel? FirstCityRow(DuskwoldGameStaticModel? data) =>
         data?.cities?.Values.FirstOrDefault(city => city.scene == FirstCities.All[0].SceneName);
+
+    private static FirstCityFacts ReadAndOfferGameData()
+    {
+        if (new EmbeddedBundleSource().Read(BuiltInBundleName) is not { } text)
+            return new FirstCityFacts(FirstCityBiome(null), [.. FirstCityCurrencyIcons(null)]);
+        var offered = new TaskCompletionSource<IGameStaticModel?>(TaskCreationOptions.RunContinuationsAsynchronously);
+        GameDataReadAhead.Offer(text, offered.Task);
+        DuskwoldGameStaticModel? data = null;
+        try
+        {
+            data = GameDataReadAhead.Read(text);
+            return new FirstCityFacts(FirstCityBiome(data), [.. FirstCityCurrencyIcons(data)]);
+        }
+        finally
+        {
+            offered.SetResult(data);
+        }
+    }
 
     /// <summary>Reads the built-in game data as the login does; returns what was read (null without a built-in copy).</summary>
     public static DuskwoldGameStaticModel? ReadGameDataAhead() =>

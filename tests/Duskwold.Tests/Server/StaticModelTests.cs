@@ -51,8 +51,12 @@ public class StaticModelTests
 
     private const string BuiltInBundle = "duskwold_gamedata";
 
-    [Fact]
-    public void The_tables_read_ahead_leave_the_model_as_reading_the_built_in_text_would()
+    /// <summary>The read ahead is offered as it begins, so the login may meet it before it ends: then it waits for it,
+    /// rather than reading the same text beside it.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_tables_read_ahead_leave_the_model_as_reading_the_built_in_text_would(bool stillReading)
     {
         var text = BuiltInText();
         using var read = new ConnectionHarness(new ScriptedHttpHandler(), builtInBundles: new AskedBundles(text));
@@ -62,10 +66,22 @@ public class StaticModelTests
         var cities = takenModel.cities;
 
         Assert.True(readModel.UseBundleInCache(new Target(readModel), BuiltInBundle, Md5(text)));
-        GameDataReadAhead.Offer(text, GameDataReadAhead.Read(text));
+        var reading = new TaskCompletionSource<IGameStaticModel?>();
+        GameDataReadAhead.Offer(text, reading.Task);
+        var offered = GameDataReadAhead.Read(text);
+        if (!stillReading)
+            reading.SetResult(offered);
+        var ahead = new Thread(() =>
+        {
+            Thread.Sleep(100);
+            reading.TrySetResult(offered);
+        });
+        ahead.Start();
         Assert.True(takenModel.UseBundleInCache(new Target(takenModel), BuiltInBundle, Md5(text)));
+        ahead.Join();
 
         Assert.Null(GameDataReadAhead.Take(text));
+        Assert.Same(offered.cities, takenModel.cities);
         Assert.NotEmpty(takenModel.cities!);
         Assert.NotEmpty(takenModel.Resources);
         Assert.Null(cities);
@@ -87,7 +103,8 @@ public class StaticModelTests
         const string rows = """{"gameData":{"resources":{"kept_row":{"id":"kept_row"}}}}""";
         if (holdsRows)
             Assert.True(model.SetAndSave(target, "b1", Md5(rows), rows));
-        var offered = GameDataReadAhead.Read(text);
+        var read = GameDataReadAhead.Read(text);
+        var offered = Task.FromResult<IGameStaticModel?>(read);
         GameDataReadAhead.Offer(text, offered);
 
         Assert.True(model.UseBundleInCache(target, BuiltInBundle, Md5(text)));
@@ -95,7 +112,7 @@ public class StaticModelTests
         Assert.Same(offered, GameDataReadAhead.Take(text));
         Assert.NotNull(model.GetResource("gold"));
         Assert.Equal(holdsRows, model.TryGetResource("kept_row", out _));
-        Assert.NotSame(((DuskwoldGameStaticModel)offered).cities, ((DuskwoldGameStaticModel)model).cities);
+        Assert.NotSame(read.cities, ((DuskwoldGameStaticModel)model).cities);
     }
 
     [Fact]

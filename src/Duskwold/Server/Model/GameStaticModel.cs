@@ -239,7 +239,8 @@ public class GameStaticModel<TInApps, TInGames, TResources, TCharacters, TLeveli
     /// Takes the tables read ahead from this very text (<see cref="GameDataReadAhead"/>) when this model holds no rows
     /// yet: what reading the text into the model would leave, without reading it. Each table the serializer would
     /// fill is handed over: the rows go into a table this model keeps (as reading the text would put them), any other
-    /// table is the one read. False, and nothing changed, when there is no such offer or this model holds rows.
+    /// table is the one read. A read not ended yet is waited for. False, and nothing changed, when there is no such
+    /// offer, its read failed or this model holds rows.
     /// </summary>
     private bool TakeTablesReadAhead(string text)
     {
@@ -247,7 +248,7 @@ public class GameStaticModel<TInApps, TInGames, TResources, TCharacters, TLeveli
             .Where(table => table is { Ignored: false, Readable: true, Writable: true, ValueProvider: not null }).ToList();
         if (tables.Any(table => table.ValueProvider!.GetValue(this) is not (null or ICollection { Count: 0 })))
             return false;
-        if (GameDataReadAhead.Take(text) is not { } ahead || ahead.GetType() != GetType())
+        if (GameDataReadAhead.Take(text)?.GetAwaiter().GetResult() is not { } ahead || ahead.GetType() != GetType())
             return false;
         foreach (var table in tables)
         {
