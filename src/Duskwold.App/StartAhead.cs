@@ -59,7 +59,9 @@ public static class StartAhead
         log.Info(BakedPictures.Shipped is { } baked
             ? $"#App# The start's {baked.Count} pictures are read from the pack baked with the program."
             : "#App# No pictures baked by this build beside the program: the start paints them.");
+        // The game data first: the register's answer takes its tables, and waits for them when they are not read yet.
         var work = Task.WhenAll(
+            FirstCity.Value,
             CurrencyIcons.PreparePatternsAhead(),
             HudIcons.PaintAhead(),
             BattleSounds.MakeAhead(),
@@ -69,7 +71,6 @@ public static class StartAhead
             Task.Run(() => GroundPainter.PaintAll(FirstCities.All[0])),
             Task.Run(() => WorldSprites.PaintAll(CitySceneDefinition.FirstTierLooks(FirstCities.All[0]))),
             Task.Run(() => WorldSprites.PaintAll(CitySceneDefinition.WorldLooks(FirstCities.All[0]))),
-            FirstCity.Value,
             ReplyContracts.Value,
             Task.Run(BuildRequestAhead));
         // A failure here is met again, and reported, where the game does the same work when it needs it.
