@@ -24,12 +24,13 @@ namespace Duskwold.App;
 /// first city, its plots, decorations and weather and its buildings' looks in their first tier, each made once per run into its own cache (the pictures
 /// read from the pack baked with the program, <see cref="BakedPictures"/>, where it has them; whatever is
 /// not ready when it is needed is waited for, never made twice; what another city needs is painted when that city
-/// loads), and a first read of the built-in game data. That read is thrown away: what it leaves is the serializer's
-/// set-up of every table's row type (found by reflection, with generated code per member, kept for the whole
-/// process), which is most of the cost of the login's own read of the same data on the main thread. It reads with
-/// the game's own serializer settings, so it meets the same converters, and once per process, as the set-up lasts.
-/// It also checks the text whole as JSON (<see cref="WellFormedJson"/>), the check the login makes before it pours the
-/// data into the game's tables, so the login's check of the same text is done already.
+/// loads), and a read of the built-in game data, once per process. The login's answer names the bundle to use; when it
+/// is the built-in one, the game's model takes the tables read here (<see cref="GameDataReadAhead"/>) instead of
+/// reading the same text on the main thread. The read also leaves the serializer's set-up of every table's row type
+/// (found by reflection, with generated code per member, kept for the whole process), which a later read of a bundle
+/// meets warm. It reads with the game's own serializer settings, so it meets the same converters.
+/// It checks the text whole as JSON first (<see cref="WellFormedJson"/>), as the login does before it pours data into
+/// the game's tables.
 /// The serializer's set-up of the types the login's first replies fill is made the same way, from the types alone, and
 /// with it their members' getters and setters (<see cref="SetUpMembers"/>).
 /// </summary>
@@ -38,7 +39,10 @@ public static class StartAhead
     /// <summary>The game-data bundle built into the program.</summary>
     public const string BuiltInBundleName = "duskwold_gamedata";
 
-    private static readonly Lazy<Task<DuskwoldGameStaticModel?>> GameDataRead = new(() => Task.Run(ReadGameDataAhead));
+    /// <summary>The built-in game data read ahead, offered to the login as the read begins
+    /// (<see cref="GameDataReadAhead"/>), and what the work ahead needs of the first city, read from it before the
+    /// login may take its tables and change them.</summary>
+    private static readonly Lazy<Task<FirstCityFacts>> FirstCity = new(() => Task.Run(ReadAndOfferGameData));
 
     /// <summary>What the login's first replies fill: the country lookup's answer, the call itself, the player and the
     /// player's data.</summary>
@@ -55,17 +59,18 @@ public static class StartAhead
         log.Info(BakedPictures.Shipped is { } baked
             ? $"#App# The start's {baked.Count} pictures are read from the pack baked with the program."
             : "#App# No pictures baked by this build beside the program: the start paints them.");
+        // The game data first: the register's answer takes its tables, and waits for them when they are not read yet.
         var work = Task.WhenAll(
+            FirstCity.Value,
             CurrencyIcons.PreparePatternsAhead(),
             HudIcons.PaintAhead(),
             BattleSounds.MakeAhead(),
             BattleSprites.PaintBadgesAhead(),
-            GameDataRead.Value.ContinueWith(read => GameMusicService.MakeSongsAhead(FirstCityBiome(read.Result)), TaskContinuationOptions.OnlyOnRanToCompletion).Unwrap(),
-            GameDataRead.Value.ContinueWith(read => CurrencyIcons.PaintIconsAhead(FirstCityCurrencyIcons(read.Result)), TaskContinuationOptions.OnlyOnRanToCompletion).Unwrap(),
+            FirstCity.Value.ContinueWith(read => GameMusicService.MakeSongsAhead(read.Result.Biome), TaskContinuationOptions.OnlyOnRanToCompletion).Unwrap(),
+            FirstCity.Value.ContinueWith(read => CurrencyIcons.PaintIconsAhead(read.Result.CurrencyIcons), TaskContinuationOptions.OnlyOnRanToCompletion).Unwrap(),
             Task.Run(() => GroundPainter.PaintAll(FirstCities.All[0])),
             Task.Run(() => WorldSprites.PaintAll(CitySceneDefinition.FirstTierLooks(FirstCities.All[0]))),
             Task.Run(() => WorldSprites.PaintAll(CitySceneDefinition.WorldLooks(FirstCities.All[0]))),
-            GameDataRead.Value,
             ReplyContracts.Value,
             Task.Run(BuildRequestAhead));
         // A failure here is met again, and reported, where the game does the same work when it needs it.
@@ -85,16 +90,27 @@ public static class StartAhead
     private static DuskwoldCityGameStaticModel? FirstCityRow(DuskwoldGameStaticModel? data) =>
         data?.cities?.Values.FirstOrDefault(city => city.scene == FirstCities.All[0].SceneName);
 
-    /// <summary>Reads the built-in game data as the login does; returns what was read (null without a built-in copy).</summary>
-    public static DuskwoldGameStaticModel? ReadGameDataAhead()
+    private static FirstCityFacts ReadAndOfferGameData()
     {
         if (new EmbeddedBundleSource().Read(BuiltInBundleName) is not { } text)
-            return null;
-        WellFormedJson.Check(text);
-        var bundle = new BundleShape();
-        new JsonSystem(new JsonTypeBinder()).PopulateObject(text, bundle);
-        return bundle.GameData;
+            return new FirstCityFacts(FirstCityBiome(null), [.. FirstCityCurrencyIcons(null)]);
+        var offered = new TaskCompletionSource<IGameStaticModel?>(TaskCreationOptions.RunContinuationsAsynchronously);
+        GameDataReadAhead.Offer(text, offered.Task);
+        DuskwoldGameStaticModel? data = null;
+        try
+        {
+            data = GameDataReadAhead.Read(text);
+            return new FirstCityFacts(FirstCityBiome(data), [.. FirstCityCurrencyIcons(data)]);
+        }
+        finally
+        {
+            offered.SetResult(data);
+        }
     }
+
+    /// <summary>Reads the built-in game data as the login does; returns what was read (null without a built-in copy).</summary>
+    public static DuskwoldGameStaticModel? ReadGameDataAhead() =>
+        new EmbeddedBundleSource().Read(BuiltInBundleName) is { } text ? GameDataReadAhead.Read(text) : null;
 
     /// <summary>
     /// Has the serializer set up each of the types and every type their members reach (members, dictionary values,
@@ -177,9 +193,5 @@ public static class StartAhead
         return signature;
     }
 
-    /// <summary>The bundle's outer object, as the login reads it: {"gameData": {table: rows}}.</summary>
-    private sealed class BundleShape
-    {
-        [JsonProperty("gameData")] public DuskwoldGameStaticModel GameData { get; } = new();
-    }
+    private sealed record FirstCityFacts(int Biome, IReadOnlyList<string> CurrencyIcons);
 }

@@ -46,6 +46,75 @@ public class StaticModelTests
         Assert.Equal("Missing static of type Configuration with id config", missing[2].Message);
     }
 
+    /// <summary>The built-in text as a string of this test's own, so no other read ahead in the process offers it.</summary>
+    private static string BuiltInText() => new([.. new EmbeddedBundleSource().Read(BuiltInBundle)!]);
+
+    private const string BuiltInBundle = "duskwold_gamedata";
+
+    /// <summary>The read ahead is offered as it begins, so the login may meet it before it ends: then it waits for it,
+    /// rather than reading the same text beside it.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_tables_read_ahead_leave_the_model_as_reading_the_built_in_text_would(bool stillReading)
+    {
+        var text = BuiltInText();
+        using var read = new ConnectionHarness(new ScriptedHttpHandler(), builtInBundles: new AskedBundles(text));
+        using var taken = new ConnectionHarness(new ScriptedHttpHandler(), builtInBundles: new AskedBundles(text));
+        var readModel = read.Resolve<IGameStaticModel>();
+        var takenModel = (DuskwoldGameStaticModel)taken.Resolve<IGameStaticModel>();
+        var cities = takenModel.cities;
+
+        Assert.True(readModel.UseBundleInCache(new Target(readModel), BuiltInBundle, Md5(text)));
+        var reading = new TaskCompletionSource<IGameStaticModel?>();
+        GameDataReadAhead.Offer(text, reading.Task);
+        var offered = GameDataReadAhead.Read(text);
+        if (!stillReading)
+            reading.SetResult(offered);
+        var ahead = new Thread(() =>
+        {
+            Thread.Sleep(100);
+            reading.TrySetResult(offered);
+        });
+        ahead.Start();
+        Assert.True(takenModel.UseBundleInCache(new Target(takenModel), BuiltInBundle, Md5(text)));
+        ahead.Join();
+
+        Assert.Null(GameDataReadAhead.Take(text));
+        Assert.Same(offered.cities, takenModel.cities);
+        Assert.NotEmpty(takenModel.cities!);
+        Assert.NotEmpty(takenModel.Resources);
+        Assert.Null(cities);
+        Assert.Equal(Newtonsoft.Json.JsonConvert.SerializeObject(readModel), Newtonsoft.Json.JsonConvert.SerializeObject(takenModel));
+    }
+
+    /// <summary>An offer is taken only by a model that holds no rows, for the very text offered: a model holding rows
+    /// merges the text into them as before, and an equal text that is another string is read as before.</summary>
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void The_tables_read_ahead_are_not_taken_by_a_model_with_rows_or_for_another_text(bool holdsRows, bool anotherString)
+    {
+        var text = BuiltInText();
+        var set = anotherString ? new string([.. text]) : text;
+        using var harness = new ConnectionHarness(new ScriptedHttpHandler(), builtInBundles: new AskedBundles(set));
+        var model = harness.Resolve<IGameStaticModel>();
+        var target = new Target(model);
+        const string rows = """{"gameData":{"resources":{"kept_row":{"id":"kept_row"}}}}""";
+        if (holdsRows)
+            Assert.True(model.SetAndSave(target, "b1", Md5(rows), rows));
+        var read = GameDataReadAhead.Read(text);
+        var offered = Task.FromResult<IGameStaticModel?>(read);
+        GameDataReadAhead.Offer(text, offered);
+
+        Assert.True(model.UseBundleInCache(target, BuiltInBundle, Md5(text)));
+
+        Assert.Same(offered, GameDataReadAhead.Take(text));
+        Assert.NotNull(model.GetResource("gold"));
+        Assert.Equal(holdsRows, model.TryGetResource("kept_row", out _));
+        Assert.NotSame(read.cities, ((DuskwoldGameStaticModel)model).cities);
+    }
+
     [Fact]
     public void A_downloaded_bundle_is_used_and_cached_only_when_it_parses_and_matches_its_checksum()
     {

@@ -6,7 +6,9 @@ using Duskwold.Framework.Json;
 using Duskwold.Platform.Analytics;
 using Duskwold.Rules.Protocol;
 using Duskwold.Server.Settings;
+using System.Collections;
 using Newtonsoft.Json;
+using Newtonsoft.Json.Serialization;
 using Duskwold.Rules.Buildings;
 using Duskwold.Rules.Resources;
 using Duskwold.Rules.Items;
@@ -180,7 +182,7 @@ public class GameStaticModel<TInApps, TInGames, TResources, TCharacters, TLeveli
         if (builtIn != null && _signer.Md5(builtIn) == crc)
         {
             FrameworkLog.Info("Using GameData from file cache! " + name);
-            return Set(target, builtIn);
+            return TakeTablesReadAhead(builtIn) || Set(target, builtIn);
         }
 
         if (_preferences.GetString(PREF_BUNDLE_NAME, "") != bundleName || _preferences.GetString(PREF_BUNDLE_CRC, "") != crc)
@@ -232,6 +234,40 @@ public class GameStaticModel<TInApps, TInGames, TResources, TCharacters, TLeveli
             return false;
         }
     }
+
+    /// <summary>
+    /// Takes the tables read ahead from this very text (<see cref="GameDataReadAhead"/>) when this model holds no rows
+    /// yet: what reading the text into the model would leave, without reading it. Each table the serializer would
+    /// fill is handed over: the rows go into a table this model keeps (as reading the text would put them), any other
+    /// table is the one read. A read not ended yet is waited for. False, and nothing changed, when there is no such
+    /// offer, its read failed or this model holds rows.
+    /// </summary>
+    private bool TakeTablesReadAhead(string text)
+    {
+        var tables = ((JsonObjectContract)TablesContracts.ResolveContract(GetType())).Properties
+            .Where(table => table is { Ignored: false, Readable: true, Writable: true, ValueProvider: not null }).ToList();
+        if (tables.Any(table => table.ValueProvider!.GetValue(this) is not (null or ICollection { Count: 0 })))
+            return false;
+        if (GameDataReadAhead.Take(text)?.GetAwaiter().GetResult() is not { } ahead || ahead.GetType() != GetType())
+            return false;
+        foreach (var table in tables)
+        {
+            var read = table.ValueProvider!.GetValue(ahead);
+            if (table.ValueProvider.GetValue(this) is IDictionary kept && read is IDictionary rows)
+            {
+                foreach (DictionaryEntry row in rows)
+                    kept[row.Key] = row.Value;
+            }
+            else
+            {
+                table.ValueProvider.SetValue(this, read);
+            }
+        }
+        return true;
+    }
+
+    /// <summary>The serializer's own view of the model's members (the JSON system reads with the default resolver).</summary>
+    private static readonly IContractResolver TablesContracts = JsonSerializer.CreateDefault().ContractResolver;
 
     private string? ReadBuiltInCopy(string name)
     {
