@@ -266,8 +266,8 @@ public class GameStaticModel<TInApps, TInGames, TResources, TCharacters, TLeveli
         return true;
     }
 
-    /// <summary>The serializer's own view of the model's members (the JSON system reads with the default resolver).</summary>
-    private static readonly IContractResolver TablesContracts = JsonSerializer.CreateDefault().ContractResolver;
+    /// <summary>The serializer's own view of the model's members, from the resolver the JSON system reads with.</summary>
+    private static readonly IContractResolver TablesContracts = GameContractResolver.Instance;
 
     private string? ReadBuiltInCopy(string name)
     {
