@@ -10,6 +10,21 @@ public sealed class StoreTests : IDisposable
 
     private string File => Path.Combine(_folder, "s.db");
 
+    /// <summary>
+    /// Writes <see cref="File"/> as a database at an older schema <paramref name="version"/>: the latest shape taken
+    /// back by <paramref name="shape"/>, then <paramref name="rows"/> (bound to <paramref name="args"/>), in one transaction.
+    /// </summary>
+    private void WriteOlderDatabase(int version, string shape, string rows, params object?[] args)
+    {
+        using var old = new SqliteGameStore(File);
+        old.Transaction(tx =>
+        {
+            tx.Execute(shape);
+            tx.Execute(rows, args);
+            return tx.Execute($"PRAGMA user_version = {version}");
+        });
+    }
+
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 
     private static long Version(IGameStore store) => store.Transaction(tx => (long)tx.Scalar("PRAGMA user_version")!);
@@ -356,27 +371,19 @@ public sealed class StoreTests : IDisposable
     [Fact]
     public void An_older_database_is_upgraded_keeping_its_ledger_rows_kept_outcomes_and_their_order()
     {
-        using (var old = new SqliteGameStore(File))
-        {
-            old.Transaction(tx =>
-            {
-                // The shape before the ledger's step: a ledger keyed with AUTOINCREMENT, and the kept outcomes' time index.
-                tx.Execute(BeforePublicIds);
-                tx.Execute("""
-                    DROP TABLE ledger;
-                    CREATE TABLE ledger (id INTEGER PRIMARY KEY AUTOINCREMENT, id_user TEXT NOT NULL, currency TEXT NOT NULL, delta INTEGER NOT NULL,
-                        balance INTEGER NOT NULL, reason TEXT NOT NULL, item_type TEXT NOT NULL DEFAULT '', item_id TEXT NOT NULL DEFAULT '', time INTEGER NOT NULL);
-                    CREATE INDEX ledger_user ON ledger(id_user);
-                    DROP TABLE replies;
-                    CREATE TABLE replies (session_hash TEXT NOT NULL, ts TEXT NOT NULL, sign TEXT NOT NULL, reply TEXT NOT NULL, time INTEGER NOT NULL,
-                        PRIMARY KEY (session_hash, ts));
-                    CREATE INDEX replies_time ON replies(time);
-                    INSERT INTO ledger (id_user, currency, delta, balance, reason, item_type, time) VALUES ('u', 'gems', 5, 5, 'r', 'chest', 1), ('u', 'gems', -2, 3, 'r', '', 2);
-                    INSERT INTO replies (rowid, session_hash, ts, sign, reply, time) VALUES (7, 'b', '1', 's', '{}', 5), (3, 'a', '2', 's', '{}', 4);
-                    """);
-                return tx.Execute($"PRAGMA user_version = {LedgerByRowid - 1}");
-            });
-        }
+        // The shape before the ledger's step: a ledger keyed with AUTOINCREMENT, and the kept outcomes' time index.
+        WriteOlderDatabase(LedgerByRowid - 1, BeforePublicIds, """
+            DROP TABLE ledger;
+            CREATE TABLE ledger (id INTEGER PRIMARY KEY AUTOINCREMENT, id_user TEXT NOT NULL, currency TEXT NOT NULL, delta INTEGER NOT NULL,
+                balance INTEGER NOT NULL, reason TEXT NOT NULL, item_type TEXT NOT NULL DEFAULT '', item_id TEXT NOT NULL DEFAULT '', time INTEGER NOT NULL);
+            CREATE INDEX ledger_user ON ledger(id_user);
+            DROP TABLE replies;
+            CREATE TABLE replies (session_hash TEXT NOT NULL, ts TEXT NOT NULL, sign TEXT NOT NULL, reply TEXT NOT NULL, time INTEGER NOT NULL,
+                PRIMARY KEY (session_hash, ts));
+            CREATE INDEX replies_time ON replies(time);
+            INSERT INTO ledger (id_user, currency, delta, balance, reason, item_type, time) VALUES ('u', 'gems', 5, 5, 'r', 'chest', 1), ('u', 'gems', -2, 3, 'r', '', 2);
+            INSERT INTO replies (rowid, session_hash, ts, sign, reply, time) VALUES (7, 'b', '1', 's', '{}', 5), (3, 'a', '2', 's', '{}', 4);
+            """);
         using var store = new SqliteGameStore(File);
         store.Transaction(tx => tx.Execute("INSERT INTO ledger (id_user, currency, delta, balance, reason, time) VALUES ('u', 'gems', 1, 4, 'r', 3)"));
 
@@ -412,20 +419,12 @@ public sealed class StoreTests : IDisposable
     [Fact]
     public void An_older_database_gives_every_player_a_public_id_and_filed_messages_their_senders()
     {
-        using (var old = new SqliteGameStore(File))
-        {
-            old.Transaction(tx =>
-            {
-                tx.Execute(BeforePublicIds);
-                tx.Execute("""
-                    INSERT INTO users (id_user, nick, jewel, first_session, last_connection) VALUES ('index-anna', 'ANNA', 'j', 0, 0), ('index-bert', 'BERT', 'j', 0, 0);
-                    INSERT INTO inbox (id, id_user, from_id, type, message, timestamp) VALUES
-                        ('m1', 'index-bert', 'index-anna', 'FRIEND_REQUEST', '{"id":"m1","from":"index-anna","type":"FRIEND_REQUEST","body":{"loot":[]}}', 1),
-                        ('m2', 'index-bert', '', 'NEWS', '{"id":"m2","from":"","type":"NEWS"}', 2);
-                    """);
-                return tx.Execute($"PRAGMA user_version = {PublicIds - 1}");
-            });
-        }
+        WriteOlderDatabase(PublicIds - 1, BeforePublicIds, """
+            INSERT INTO users (id_user, nick, jewel, first_session, last_connection) VALUES ('index-anna', 'ANNA', 'j', 0, 0), ('index-bert', 'BERT', 'j', 0, 0);
+            INSERT INTO inbox (id, id_user, from_id, type, message, timestamp) VALUES
+                ('m1', 'index-bert', 'index-anna', 'FRIEND_REQUEST', '{"id":"m1","from":"index-anna","type":"FRIEND_REQUEST","body":{"loot":[]}}', 1),
+                ('m2', 'index-bert', '', 'NEWS', '{"id":"m2","from":"","type":"NEWS"}', 2);
+            """);
         using var store = new SqliteGameStore(File);
 
         var ids = store.Read(tx => tx.Query("SELECT id_user, public_id FROM users ORDER BY id_user")).ToDictionary(r => r.Text("id_user"), r => r.Text("public_id"));
@@ -448,18 +447,10 @@ public sealed class StoreTests : IDisposable
     [Fact]
     public void An_older_database_gives_card_items_ids_without_the_holders_user_id_and_keeps_other_items()
     {
-        using (var old = new SqliteGameStore(File))
-        {
-            old.Transaction(tx =>
-            {
-                tx.Execute(BeforeDayStarts);
-                tx.Execute("""
-                    INSERT INTO items (id, id_user, template_id, quantity, inventory) VALUES
-                        ('OWL-index-anna', 'index-anna', 'OWL', 3, ''), ('WOLF-index-bert', 'index-bert', 'WOLF', 0, ''), ('ID7-1', 'index-anna', 'SWORD', 1, 'bag');
-                    """);
-                return tx.Execute($"PRAGMA user_version = {CardIds - 1}");
-            });
-        }
+        WriteOlderDatabase(CardIds - 1, BeforeDayStarts, """
+            INSERT INTO items (id, id_user, template_id, quantity, inventory) VALUES
+                ('OWL-index-anna', 'index-anna', 'OWL', 3, ''), ('WOLF-index-bert', 'index-bert', 'WOLF', 0, ''), ('ID7-1', 'index-anna', 'SWORD', 1, 'bag');
+            """);
         using var store = new SqliteGameStore(File);
 
         var items = store.Read(tx => tx.Query("SELECT id, id_user, template_id, quantity FROM items ORDER BY template_id"));
@@ -475,19 +466,11 @@ public sealed class StoreTests : IDisposable
         const long now = 1_800_000_000;
         // the day numbers the server kept: 08:00 of the player's standard time began each
         var day = (long)Math.Floor((now + (2 - 8) * 3600.0) / 86400);
-        using (var old = new SqliteGameStore(File))
-        {
-            old.Transaction(tx =>
-            {
-                tx.Execute(BeforeDayStarts);
-                tx.Execute("""
-                    INSERT INTO users (id_user, nick, jewel, first_session, last_connection, time_zone_diff, last_login_day, public_id) VALUES
-                        ('index-anna', 'ANNA', 'j', 0, 0, 2, @p0, 'a'), ('index-bert', 'BERT', 'j', 0, 0, 2400, -1, 'b');
-                    INSERT INTO gifts (from_id, to_id, day) VALUES ('index-anna', 'index-bert', @p0);
-                    """, day);
-                return tx.Execute($"PRAGMA user_version = {CardIds}");
-            });
-        }
+        WriteOlderDatabase(CardIds, BeforeDayStarts, """
+            INSERT INTO users (id_user, nick, jewel, first_session, last_connection, time_zone_diff, last_login_day, public_id) VALUES
+                ('index-anna', 'ANNA', 'j', 0, 0, 2, @p0, 'a'), ('index-bert', 'BERT', 'j', 0, 0, 2400, -1, 'b');
+            INSERT INTO gifts (from_id, to_id, day) VALUES ('index-anna', 'index-bert', @p0);
+            """, day);
         using var store = new SqliteGameStore(File);
 
         var start = Players.Accounts.DayStart(now, 2, null);
@@ -533,19 +516,11 @@ public sealed class StoreTests : IDisposable
     [Fact]
     public void An_older_database_keeps_every_amount_and_total_of_its_players_and_their_check()
     {
-        using (var old = new SqliteGameStore(File))
-        {
-            old.Transaction(tx =>
-            {
-                tx.Execute(BeforeResourcesByPlayer);
-                tx.Execute("""
-                    INSERT INTO users (id_user, nick, jewel, first_session, last_connection) VALUES ('anna', 'A', 'j', 0, 0), ('bert', 'B', 'j', 0, 0);
-                    INSERT INTO resources (id_user, currency, amount, earned, spent, bought) VALUES
-                        ('anna', 'gems', 30, 50, 25, 5), ('anna', 'storage_box', 4, 0, 0, 0), ('bert', 'gems', 0, 7, 7, 0);
-                    """);
-                return tx.Execute($"PRAGMA user_version = {ResourcesByPlayer - 1}");
-            });
-        }
+        WriteOlderDatabase(ResourcesByPlayer - 1, BeforeResourcesByPlayer, """
+            INSERT INTO users (id_user, nick, jewel, first_session, last_connection) VALUES ('anna', 'A', 'j', 0, 0), ('bert', 'B', 'j', 0, 0);
+            INSERT INTO resources (id_user, currency, amount, earned, spent, bought) VALUES
+                ('anna', 'gems', 30, 50, 25, 5), ('anna', 'storage_box', 4, 0, 0, 0), ('bert', 'gems', 0, 7, 7, 0);
+            """);
         using var store = new SqliteGameStore(File);
 
         Assert.Equal(["anna gems 30 50 25 5", "anna storage_box 4 0 0 0", "bert gems 0 7 7 0"],
@@ -599,21 +574,13 @@ public sealed class StoreTests : IDisposable
     [Fact]
     public void An_older_database_keeps_its_players_gem_statistics_as_they_were_and_goes_on_counting_them()
     {
-        using (var old = new SqliteGameStore(File))
-        {
-            old.Transaction(tx =>
-            {
-                tx.Execute(BeforeGemTotals);
-                // anna holds gems and counted all three flows; bert counted a spend but holds no gems row; carl has neither.
-                tx.Execute("""
-                    INSERT INTO users (id_user, nick, jewel, first_session, last_connection) VALUES ('anna', 'A', 'j', 0, 0), ('bert', 'B', 'j', 0, 0), ('carl', 'C', 'j', 0, 0);
-                    INSERT INTO resources (id_user, currency, amount) VALUES ('anna', 'gems', 30), ('anna', 'storage_box', 4);
-                    INSERT INTO statistics (id_user, stat, int_value) VALUES ('anna', 'EARNED_gems', 50), ('anna', 'SPENT_gems', 25), ('anna', 'BOUGHT_gems', 5),
-                        ('anna', 'NUM_SESSIONS', 3), ('bert', 'SPENT_gems', 7), ('bert', 'EARNED_gems', 0);
-                    """);
-                return tx.Execute($"PRAGMA user_version = {GemTotals - 1}");
-            });
-        }
+        // anna holds gems and counted all three flows; bert counted a spend but holds no gems row; carl has neither.
+        WriteOlderDatabase(GemTotals - 1, BeforeGemTotals, """
+            INSERT INTO users (id_user, nick, jewel, first_session, last_connection) VALUES ('anna', 'A', 'j', 0, 0), ('bert', 'B', 'j', 0, 0), ('carl', 'C', 'j', 0, 0);
+            INSERT INTO resources (id_user, currency, amount) VALUES ('anna', 'gems', 30), ('anna', 'storage_box', 4);
+            INSERT INTO statistics (id_user, stat, int_value) VALUES ('anna', 'EARNED_gems', 50), ('anna', 'SPENT_gems', 25), ('anna', 'BOUGHT_gems', 5),
+                ('anna', 'NUM_SESSIONS', 3), ('bert', 'SPENT_gems', 7), ('bert', 'EARNED_gems', 0);
+            """);
         using var store = new SqliteGameStore(File);
         var statistics = new Statistics();
         string Counted(string user) => string.Join(" ", store.Read(tx => statistics.Rows(tx, user)).Properties().Select(p => $"{p.Name}={p.Value["int_value"]}"));
@@ -640,15 +607,7 @@ public sealed class StoreTests : IDisposable
     [Fact]
     public void An_older_database_keeps_the_last_roll_of_each_timed_free_spin()
     {
-        using (var old = new SqliteGameStore(File))
-        {
-            old.Transaction(tx =>
-            {
-                tx.Execute(BeforeTimedGrants);
-                tx.Execute("INSERT INTO spin_rolls (id_user, spin, last_free) VALUES ('u', 'DAILY_SPIN', 1234)");
-                return tx.Execute($"PRAGMA user_version = {TimedGrants - 1}");
-            });
-        }
+        WriteOlderDatabase(TimedGrants - 1, BeforeTimedGrants, "INSERT INTO spin_rolls (id_user, spin, last_free) VALUES ('u', 'DAILY_SPIN', 1234)");
         using var store = new SqliteGameStore(File);
 
         Assert.Equal(["u spin:DAILY_SPIN 1234"], store.Read(tx => tx.Query("SELECT * FROM timed_grants"))
