@@ -1,6 +1,7 @@
 using System.Globalization;
 using Duskwold.Engine;
 using Duskwold.Engine.Injection;
+using Duskwold.Game.VersionCompensation.Domain;
 using Duskwold.Server.Model;
 
 namespace Duskwold.Game.VersionCompensation;

@@ -1,4 +1,5 @@
 using Duskwold.Engine;
+using Duskwold.Game.VersionCompensation.Domain;
 
 namespace Duskwold.Game.VersionCompensation;
 

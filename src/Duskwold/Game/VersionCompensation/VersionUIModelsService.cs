@@ -1,4 +1,3 @@
-using System.Globalization;
 using Duskwold.Game.VersionCompensation.Domain;
 
 namespace Duskwold.Game.VersionCompensation;
@@ -8,11 +7,7 @@ public sealed class VersionUIModelsService(IVersionCompensationService versions,
     public IVersionUIModel? GetCurrentVersionModel() =>
         versions.CurrentVersion?.StaticModel is { } row ? new VersionUIModel(row.Literal, row.PatchNotes) : null;
 
-    public string RunningVersionText()
-    {
-        var (major, minor, patch) = running.GetCurrentVersion();
-        return string.Create(CultureInfo.InvariantCulture, $"{major}.{minor}.{patch}");
-    }
+    public string RunningVersionText() => VersionUtils.Text(running.GetCurrentVersion());
 
     private sealed record VersionUIModel(string VersionLiteral, string PatchNotes) : IVersionUIModel;
 }

@@ -1,7 +1,8 @@
 using Duskwold.Engine;
 using Duskwold.Engine.Injection;
-using Duskwold.Server.Save;
 using Duskwold.Game.VersionCompensation;
+using Duskwold.Game.VersionCompensation.Domain;
+using Duskwold.Server.Save;
 using Duskwold.Tests.Save;
 
 namespace Duskwold.Tests.Game.VersionCompensation;

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Duskwold.Engine;
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Platform;
@@ -59,9 +58,9 @@ public sealed class SettingsMenuController(SettingsMenu menu) : DuskwoldMenuCont
     }
 
     /// <summary>The running version as its notes name it ("0.1.0"), so the label and "What's new in" always read alike;
-    /// the bare setting where the version service is not bound.</summary>
+    /// the setting in the same form where the version service is not bound.</summary>
     private string VersionText() =>
-        _versions?.RunningVersionText() ?? (_gameSettings?.APP_VERSION ?? 0f).ToString("0.0##", CultureInfo.InvariantCulture);
+        _versions?.RunningVersionText() ?? VersionUtils.Text(_gameSettings?.APP_VERSION ?? 0f, _log);
 
     protected override void SubscribeToEventsInternal()
     {

@@ -1,5 +1,6 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Platform;
+using Duskwold.Server.Model;
 using Duskwold.UI.Screens.Splash.Views;
 
 namespace Duskwold.Tests.UI.Screens.Splash;
@@ -10,16 +11,30 @@ public sealed class SplashScreenTests : IDisposable
 
     public void Dispose() => _ui.Dispose();
 
-    private SplashScreen Splash(long seed = 3)
+    private SplashScreen Splash(long seed = 3, GameSettings? settings = null)
     {
         var container = new DiContainer();
         container.BindInstance<IRandom>(new RandomSources(seed).Engine);
+        if (settings != null)
+            container.BindInstance(settings);
         var splash = SplashScreen.Create(_ui.Scene.CreateRoot("Kernel"));
         splash.transitionSeconds = 0.1f;
         container.InjectHierarchy(splash.SceneObject);
         splash.Initialize();
         _ui.Frames();
         return splash;
+    }
+
+    [Theory]
+    [InlineData(0.1f, "Version 0.1.0")]
+    [InlineData(2.31f, "Version 2.31.0")]
+    public void The_version_reads_as_the_settings_menu_shows_it(float appVersion, string shown)
+    {
+        var splash = Splash(settings: new GameSettings { APP_VERSION = appVersion });
+        splash.Show();
+        _ui.Frames();
+
+        Assert.Equal(shown, splash.versionLabel!.Value);
     }
 
     [Fact]

@@ -1,8 +1,10 @@
+using Duskwold.Engine;
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Motion;
 using Duskwold.Engine.Platform;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
+using Duskwold.Game.VersionCompensation.Domain;
 using Duskwold.Server.Model;
 using Duskwold.UI.Framework.Core;
 using Duskwold.UI.Framework.Core.Kit;
@@ -36,6 +38,7 @@ public sealed class SplashScreen : LoadingScreen
     [Inject(Optional = true)] private UserModel? _user = null;
     [Inject(Optional = true)] private GameSettings? _settings = null;
     [Inject(Optional = true)] private IRandom? _random = null;
+    [Inject(Optional = true)] private Log? _log = null;
 
     private float _secondsSinceLastTip;
     private bool _noticeShown;
@@ -83,7 +86,7 @@ public sealed class SplashScreen : LoadingScreen
     protected override void Start()
     {
         if (versionLabel != null)
-            versionLabel.Value = "Version " + (_settings?.APP_VERSION ?? 0f).ToString("0.0##", System.Globalization.CultureInfo.InvariantCulture);
+            versionLabel.Value = "Version " + VersionUtils.Text(_settings?.APP_VERSION ?? 0f, _log);
         ChangeTipForRandomTip();
     }
 
