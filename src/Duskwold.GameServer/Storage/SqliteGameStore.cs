@@ -201,7 +201,9 @@ public sealed class SqliteGameStore : IGameStore
         }
         while (_readers.TryTake(out var reader))
             reader.Dispose();
-        _writer.Dispose();
+        // Closed under its gate, as it is used: a transaction still running is waited for, not closed beneath.
+        lock (_gate)
+            _writer.Dispose();
     }
 
     /// <summary>
