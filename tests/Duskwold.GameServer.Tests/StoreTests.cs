@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Duskwold.GameServer.Content;
 using Duskwold.GameServer.Players;
 using Duskwold.GameServer.Storage;
@@ -39,6 +40,23 @@ public sealed class StoreTests : IDisposable
         }
         using var reopened = new SqliteGameStore(File);
         Assert.Equal(1L, reopened.Transaction(tx => tx.Scalar("SELECT count(*) FROM reports")));
+    }
+
+    /// <summary>The mutex SQLite takes around each call on a connection; none in its multi-thread mode.</summary>
+    [DllImport("e_sqlite3")]
+    private static extern nint sqlite3_db_mutex(nint db);
+
+    [Fact]
+    public void Once_a_store_is_made_the_connections_of_the_process_take_no_mutex_around_each_call()
+    {
+        // The mode is SQLite's own, for the whole process, and only taken before its first use: a store made (and
+        // written through) first, then a connection of its own, which would have one in SQLite's default mode.
+        using var store = new SqliteGameStore(File);
+        store.Transaction(tx => tx.Execute("INSERT INTO reports (id_user, kind, name, body, time) VALUES ('u', 'k', 'n', 'b', 1)"));
+        using var other = new Microsoft.Data.Sqlite.SqliteConnection("Data Source=:memory:");
+        other.Open();
+        Assert.Equal(0, sqlite3_db_mutex(other.Handle!.DangerousGetHandle()));
+        Assert.Equal(1L, store.Read(tx => tx.Scalar("SELECT count(*) FROM reports")));
     }
 
     [Fact]

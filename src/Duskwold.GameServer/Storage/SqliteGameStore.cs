@@ -31,11 +31,18 @@ public sealed class SqliteGameStore : IGameStore
     /// let go around each of the hundreds a call makes; nothing here reads the count, so it is not kept. SQLite takes
     /// the setting only before its first use in the process (a host that opened a connection of its own first keeps
     /// the count, and nothing else changes).
+    /// Nor does a connection take a mutex of its own around each of its calls (SQLite's multi-thread mode): each of
+    /// the store's connections is used by one thread at a time (the writer under <see cref="_gate"/>, a reader taken
+    /// from the pool, the checkpointer under its own gate), which is all that mode asks, and a spend's statements
+    /// make some sixty calls into SQLite (bind, step, read a column, reset), each of which locked and unlocked one
+    /// by default. The mutexes SQLite shares between connections (the log's index, the page caches, its allocator)
+    /// are kept. Set before the first use as well; a host that used SQLite first keeps the locking connections.
     /// </remarks>
     static SqliteGameStore()
     {
         SQLitePCL.Batteries_V2.Init();
         SQLitePCL.raw.sqlite3_config(SQLitePCL.raw.SQLITE_CONFIG_MEMSTATUS, 0);
+        SQLitePCL.raw.sqlite3_config(SQLitePCL.raw.SQLITE_CONFIG_MULTITHREAD);
     }
 
     /// <summary>
@@ -194,7 +201,9 @@ public sealed class SqliteGameStore : IGameStore
         }
         while (_readers.TryTake(out var reader))
             reader.Dispose();
-        _writer.Dispose();
+        // Closed under its gate, as it is used: a transaction still running is waited for, not closed beneath.
+        lock (_gate)
+            _writer.Dispose();
     }
 
     /// <summary>
