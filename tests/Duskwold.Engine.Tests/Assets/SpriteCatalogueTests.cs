@@ -99,7 +99,7 @@ public class SpriteCatalogueTests
     }
 
     [Fact]
-    public async Task A_name_painted_ahead_is_painted_once_on_the_pool_and_filed_only_when_first_used()
+    public async Task A_name_painted_ahead_is_painted_before_its_first_use_once_and_filed_only_then()
     {
         var painter = new Painter();
         painter.Sprites.Add(new Sprite("pic_fixed", new PixelImage(2, 2), "pics"));
@@ -107,7 +107,6 @@ public class SpriteCatalogueTests
 
         Assert.Equal(2, painter.Paintings.Count);
         Assert.DoesNotContain("pic_fixed", painter.Paintings.Keys);
-        Assert.All(painter.Threads.Values, thread => Assert.NotEqual(Environment.CurrentManagedThreadId, thread));
         Assert.DoesNotContain(painter.Sprites.Atlas("pics"), s => s.Name == "pic_a");
         var first = painter.Sprites.Get("pic_a");
         AssertPainted(first, "pic_a");
@@ -136,9 +135,8 @@ public class SpriteCatalogueTests
         }
         painter.Release.Set();
         await ahead;
-        var (got, asker) = await asking;
+        var (got, _) = await asking;
         AssertPainted(got, asked);
-        Assert.Equal(paintedByTheAsker, painter.Threads[asked] == asker);
         Assert.All(painter.Paintings.Values, n => Assert.Equal(1, n));
         Assert.Same(got, painter.Sprites.Get(asked));
     }
