@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace Duskwold.Engine.Assets;
 
 /// <summary>
@@ -6,6 +8,9 @@ namespace Duskwold.Engine.Assets;
 /// last part. A name nothing draws gives null to its caller and is logged once as an error (asked again, it is looked
 /// up again): a picture the game asks for and does not have is a fault of the game, which the tests that play it
 /// fail on, and the caller draws nothing in its place rather than a stand-in that looks like content.
+/// Names the game is known to show soon can be painted ahead on the thread pool (<see cref="PaintAhead"/>): the first
+/// use then takes the picture painted there, waits for it if it is being painted, or paints it itself if the pool has
+/// not come to it yet, so the picture is the one the name would have had either way.
 /// </summary>
 public sealed class SpriteCatalogue
 {
@@ -14,6 +19,7 @@ public sealed class SpriteCatalogue
     private readonly Dictionary<string, List<Sprite>> _atlases = new(StringComparer.Ordinal);
     private readonly List<SpriteRecipe> _recipes = new();
     private readonly HashSet<string> _reportedMissing = new(StringComparer.Ordinal);
+    private readonly ConcurrentDictionary<string, Lazy<Sprite?>> _ahead = new(StringComparer.Ordinal);
     private readonly Log? _log;
 
     public SpriteCatalogue(Log? log = null) => _log = log;
@@ -31,6 +37,28 @@ public sealed class SpriteCatalogue
 
     /// <summary>Adds a naming rule; rules are tried in the order added.</summary>
     public void AddRecipe(SpriteRecipe recipe) => _recipes.Add(recipe);
+
+    /// <summary>
+    /// Paints these names on the thread pool, one after another, by the naming rules added so far, for their first use
+    /// on the main thread to take (a name added or painted already is skipped). The painters are pure: a picture
+    /// painted on the pool is the one the main thread would paint. The returned task ends when all are painted.
+    /// </summary>
+    public Task PaintAhead(IEnumerable<string> names)
+    {
+        var recipes = _recipes.ToArray();
+        var batch = new List<Lazy<Sprite?>>();
+        foreach (var name in names)
+        {
+            var path = Normalize(name);
+            if (_byName.ContainsKey(path)) continue;
+            var painting = new Lazy<Sprite?>(() => Paint(recipes, null, path), LazyThreadSafetyMode.ExecutionAndPublication);
+            if (_ahead.TryAdd(path, painting)) batch.Add(painting);
+        }
+        return Task.Run(() =>
+        {
+            foreach (var painting in batch) _ = painting.Value;
+        });
+    }
 
     /// <summary>The sprite of a name (any atlas), or null (logged once as an error).</summary>
     public Sprite? Get(string? name) => Find(null, name, log: true);
@@ -66,14 +94,23 @@ public sealed class SpriteCatalogue
             if (_sprites.TryGetValue(Key(atlas, name), out var inAtlas)) return inAtlas;
         }
         else if (_byName.TryGetValue(name, out var byName)) return byName;
-        foreach (var recipe in _recipes)
+        var painted = _ahead.TryRemove(name, out var ahead) && ahead.Value is { } early && (atlas == null || early.Atlas == atlas)
+            ? early
+            : Paint(_recipes, atlas, name);
+        if (painted != null) Add(painted);
+        return painted;
+    }
+
+    /// <summary>The picture of the first rule that matches the name and draws it, kept under the name and the rule's
+    /// atlas; nothing is filed here, so the pool can call it too.</summary>
+    private static Sprite? Paint(IReadOnlyList<SpriteRecipe> recipes, string? atlas, string name)
+    {
+        foreach (var recipe in recipes)
         {
             if (atlas != null && recipe.Atlas != atlas) continue;
             var match = recipe.Pattern.Match(name);
             if (!match.Success || recipe.Paint(match) is not { } painted) continue;
-            var stored = new Sprite(name, painted.Texture, recipe.Atlas, painted.Border, painted.PixelsPerUnit, painted.Pivot);
-            Add(stored);
-            return stored;
+            return new Sprite(name, painted.Texture, recipe.Atlas, painted.Border, painted.PixelsPerUnit, painted.Pivot);
         }
         return null;
     }

@@ -186,4 +186,21 @@ public class GameSpritesTests
         GameSprites.Register(_sprites);
         Assert.Same(first, _sprites.Get("icon_currency_gold"));
     }
+    [Fact]
+    public async Task The_pictures_painted_ahead_for_play_are_the_ones_the_main_thread_paints()
+    {
+        var ahead = ProceduralSprites.CreateCatalogue(new Log());
+        GameSprites.Register(ahead);
+        await ahead.PaintAhead(GameSprites.ShownAtPlay);
+        foreach (var name in GameSprites.ShownAtPlay)
+        {
+            var painted = _sprites.Get(name);
+            var taken = ahead.Get(name);
+            Assert.NotNull(painted);
+            Assert.NotNull(taken);
+            Assert.Equal((painted.Atlas, painted.Border, painted.PixelsPerUnit, painted.Pivot), (taken.Atlas, taken.Border, taken.PixelsPerUnit, taken.Pivot));
+            Assert.Equal((painted.Texture.Width, painted.Texture.Height), (taken.Texture.Width, taken.Texture.Height));
+            Assert.Equal(painted.Texture.Pixels, taken.Texture.Pixels);
+        }
+    }
 }

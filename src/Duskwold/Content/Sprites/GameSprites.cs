@@ -54,6 +54,18 @@ public static class GameSprites
         BattleSprites.StatusRecipe,
     ];
 
+    /// <summary>
+    /// The painted pictures a start shows by its first seconds of play, in the order it first asks for them: the HUD's
+    /// (the villagers' button, the witch's bet, the mine, the bard, the bard's reward, the event's battle button, the
+    /// workers), the first city's building job and the steward's welcome. Painted on the thread pool while the
+    /// login waits, so the game scene and the city take them ready instead of painting them on the main thread.
+    /// </summary>
+    public static readonly string[] ShownAtPlay =
+    [
+        "icon_population", "icon_currency_monster_eye", "card_witch_x1", "icon_currency_pickaxe", "avatar_bard",
+        "icon_currency_wood_big_outline", "icon_unit_knight", "icon_unit_worker", "icon_build_job", "portrait_celeste_normal",
+    ];
+
     /// <summary>Adds the game's icons to the catalogue once.</summary>
     public static void Register(SpriteCatalogue catalogue)
     {
