@@ -1,6 +1,7 @@
 using System.Reflection;
 using System.Text;
 using Duskwold.Engine.Assets;
+using Duskwold.Framework.Json;
 using Duskwold.Rules.Protocol;
 
 namespace Duskwold.Server.Model;
@@ -28,7 +29,9 @@ public class EmbeddedBundleSource : IBuiltInBundleSource
         var names = Assembly.GetManifestResourceNames().Where(n => n.StartsWith(prefix, StringComparison.Ordinal)).ToList();
         if (names.Count == 0)
             return null;
-        return GameDataBundle.FromTables(bundleName, names.Select(n => (n[prefix.Length..], ReadResource(n)))).Text;
+        var text = GameDataBundle.AssembleText(names.Select(n => (n[prefix.Length..], ReadResource(n))));
+        WellFormedJson.Written(text);
+        return text;
     }
 
     private static string ReadResource(string name)
