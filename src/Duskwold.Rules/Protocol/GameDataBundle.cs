@@ -71,14 +71,16 @@ public sealed class GameDataBundle
 
     /// <summary>
     /// The text <see cref="FromTables"/> assembles from these table files, for a reader that needs the text alone (the
-    /// client's built-in copy): each table is copied token by token from its reader to the bundle's writer, which writes
-    /// every token as the table's tree would, so the tables are never held as trees (five times the text, made and
-    /// dropped at every start). A table that a tree would not read token for token (a comment, a name given twice in
-    /// one object, a constructor, anything after its object, or no object at all), or two files of one table, has the whole text assembled through
-    /// <see cref="FromTables"/>, as are its errors.
+    /// client's built-in copy): each table is copied token by token from its file's text to the bundle's writer, which
+    /// writes every token as the table's tree would, so neither a table's tree nor its whole text is held (the trees are
+    /// five times the text, made and dropped at every start). A table that a tree would not read token for token (a
+    /// comment, a name given twice in one object, a constructor, anything after its object, or no object at all), or
+    /// two files of one table, has the whole text assembled through <see cref="FromTables"/>, as are its errors.
     /// </summary>
+    /// <param name="files">Each table's file name and how to open its text; a text is opened once, and once more when
+    /// the whole text is assembled through <see cref="FromTables"/>.</param>
     /// <exception cref="InvalidDataException">A table file is not a JSON object.</exception>
-    public static string AssembleText(IEnumerable<(string FileName, string Json)> files)
+    public static string AssembleText(IEnumerable<(string FileName, Func<TextReader> Open)> files)
     {
         var ordered = InOrder(files).ToList();
         using var text = new StringWriter(CultureInfo.InvariantCulture);
@@ -88,12 +90,12 @@ public sealed class GameDataBundle
         writer.WriteStartObject();
         var tables = new HashSet<string>(StringComparer.Ordinal);
         var names = new List<HashSet<string>>();
-        foreach (var (fileName, json) in ordered)
+        foreach (var (fileName, open) in ordered)
         {
             var table = Path.GetFileNameWithoutExtension(fileName);
             writer.WritePropertyName(table);
-            if (!tables.Add(table) || !TryCopyTable(json, writer, names))
-                return FromTables("", ordered).Text;
+            if (!tables.Add(table) || !TryCopyTable(open(), writer, names))
+                return FromTables("", ordered.Select(file => (file.FileName, ReadWhole(file.Text)))).Text;
         }
         writer.WriteEndObject();
         writer.WriteEndObject();
@@ -101,15 +103,21 @@ public sealed class GameDataBundle
         return text.ToString();
     }
 
-    private static IEnumerable<(string FileName, string Json)> InOrder(IEnumerable<(string FileName, string Json)> files) =>
+    private static IEnumerable<(string FileName, T Text)> InOrder<T>(IEnumerable<(string FileName, T Text)> files) =>
         files.OrderBy(f => f.FileName, StringComparer.Ordinal);
 
-    /// <summary>Copies a table's tokens to the writer; false at the first token its tree would not write as read.
+    private static string ReadWhole(Func<TextReader> open)
+    {
+        using var reader = open();
+        return reader.ReadToEnd();
+    }
+
+    /// <summary>Copies a table's tokens to the writer, and closes its text; false at the first token its tree would not write as read.
     /// <paramref name="names"/> holds, per open object, the names met in it (kept between tables, so each object
     /// level's set is made once).</summary>
-    private static bool TryCopyTable(string json, JsonWriter writer, List<HashSet<string>> names)
+    private static bool TryCopyTable(TextReader json, JsonWriter writer, List<HashSet<string>> names)
     {
-        using var reader = new JsonTextReader(new StringReader(json));
+        using var reader = new JsonTextReader(json);
         int open = 0, objects = 0;
         try
         {

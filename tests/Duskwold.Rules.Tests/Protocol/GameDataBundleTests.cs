@@ -26,7 +26,7 @@ public class GameDataBundleTests
     {
         var files = Files(tables);
 
-        Assert.Equal(GameDataBundle.FromTables("bundle", files).Text, GameDataBundle.AssembleText(files));
+        Assert.Equal(GameDataBundle.FromTables("bundle", files).Text, GameDataBundle.AssembleText(Opened(files)));
     }
 
     [Theory]
@@ -41,9 +41,12 @@ public class GameDataBundleTests
         var files = Files(tables);
 
         var bundle = Assert.Throws<InvalidDataException>(() => GameDataBundle.FromTables("bundle", files));
-        var text = Assert.Throws<InvalidDataException>(() => GameDataBundle.AssembleText(files));
+        var text = Assert.Throws<InvalidDataException>(() => GameDataBundle.AssembleText(Opened(files)));
         Assert.Equal(bundle.Message, text.Message);
     }
+
+    private static IEnumerable<(string FileName, Func<TextReader> Open)> Opened((string FileName, string Json)[] files) =>
+        files.Select(file => (file.FileName, (Func<TextReader>)(() => new StringReader(file.Json))));
 
     private static (string FileName, string Json)[] Files(string tables) =>
         [.. tables.Split('¦').Select(file => file.Split('|', 2)).Select(parts => (parts[0], parts[1]))];
