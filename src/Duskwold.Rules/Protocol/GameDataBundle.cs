@@ -43,19 +43,20 @@ public sealed class GameDataBundle
         if (!Directory.Exists(folder))
             throw new DirectoryNotFoundException($"The game-data bundle folder '{folder}' does not exist.");
         return FromTables(name, Directory.GetFiles(folder, "*.json")
-            .Select(file => (Path.GetFileName(file), File.ReadAllText(file, Encoding.UTF8))));
+            .Select(file => (Path.GetFileName(file), (Func<TextReader>)(() => new StreamReader(file, Encoding.UTF8)))));
     }
 
-    /// <summary>Assembles the bundle from its table files given as (file name, JSON text), in any order.</summary>
-    public static GameDataBundle FromTables(string name, IEnumerable<(string FileName, string Json)> files)
+    /// <summary>Assembles the bundle from its table files given as (file name, how to open its JSON text), in any
+    /// order. Each table is parsed as its text is read, never held whole.</summary>
+    public static GameDataBundle FromTables(string name, IEnumerable<(string FileName, Func<TextReader> Open)> files)
     {
         var tables = new JObject();
-        foreach (var (fileName, json) in InOrder(files))
+        foreach (var (fileName, open) in InOrder(files))
         {
             JToken table;
             try
             {
-                table = JToken.Parse(json);
+                table = Parse(open());
             }
             catch (JsonReaderException e)
             {
@@ -69,6 +70,18 @@ public sealed class GameDataBundle
         return new GameDataBundle(name, new UTF8Encoding(false).GetBytes(text), tables);
     }
 
+    /// <summary>A whole text's token, read as <see cref="JToken.Parse(string)"/> reads a string: anything but a comment
+    /// after it fails.</summary>
+    private static JToken Parse(TextReader text)
+    {
+        using var reader = new JsonTextReader(text);
+        var token = JToken.ReadFrom(reader);
+        while (reader.Read())
+        {
+        }
+        return token;
+    }
+
     /// <summary>
     /// The text <see cref="FromTables"/> assembles from these table files, for a reader that needs the text alone (the
     /// client's built-in copy): each table is copied token by token from its file's text to the bundle's writer, which
@@ -78,7 +91,7 @@ public sealed class GameDataBundle
     /// two files of one table, has the whole text assembled through <see cref="FromTables"/>, as are its errors.
     /// </summary>
     /// <param name="files">Each table's file name and how to open its text; a text is opened once, and once more when
-    /// the whole text is assembled through <see cref="FromTables"/>.</param>
+    /// the text is assembled through <see cref="FromTables"/>.</param>
     /// <exception cref="InvalidDataException">A table file is not a JSON object.</exception>
     public static string AssembleText(IEnumerable<(string FileName, Func<TextReader> Open)> files)
     {
@@ -95,7 +108,7 @@ public sealed class GameDataBundle
             var table = Path.GetFileNameWithoutExtension(fileName);
             writer.WritePropertyName(table);
             if (!tables.Add(table) || !TryCopyTable(open(), writer, names))
-                return FromTables("", ordered.Select(file => (file.FileName, ReadWhole(file.Text)))).Text;
+                return FromTables("", ordered).Text;
         }
         writer.WriteEndObject();
         writer.WriteEndObject();
@@ -103,14 +116,8 @@ public sealed class GameDataBundle
         return text.ToString();
     }
 
-    private static IEnumerable<(string FileName, T Text)> InOrder<T>(IEnumerable<(string FileName, T Text)> files) =>
+    private static IEnumerable<(string FileName, Func<TextReader> Open)> InOrder(IEnumerable<(string FileName, Func<TextReader> Open)> files) =>
         files.OrderBy(f => f.FileName, StringComparer.Ordinal);
-
-    private static string ReadWhole(Func<TextReader> open)
-    {
-        using var reader = open();
-        return reader.ReadToEnd();
-    }
 
     /// <summary>Copies a table's tokens to the writer, and closes its text; false at the first token its tree would not write as read.
     /// <paramref name="names"/> holds, per open object, the names met in it (kept between tables, so each object

@@ -26,7 +26,7 @@ public class GameDataBundleTests
     {
         var files = Files(tables);
 
-        Assert.Equal(GameDataBundle.FromTables("bundle", files).Text, GameDataBundle.AssembleText(Opened(files)));
+        Assert.Equal(GameDataBundle.FromTables("bundle", Opened(files)).Text, GameDataBundle.AssembleText(Opened(files)));
     }
 
     [Theory]
@@ -40,7 +40,7 @@ public class GameDataBundleTests
     {
         var files = Files(tables);
 
-        var bundle = Assert.Throws<InvalidDataException>(() => GameDataBundle.FromTables("bundle", files));
+        var bundle = Assert.Throws<InvalidDataException>(() => GameDataBundle.FromTables("bundle", Opened(files)));
         var text = Assert.Throws<InvalidDataException>(() => GameDataBundle.AssembleText(Opened(files)));
         Assert.Equal(bundle.Message, text.Message);
     }
