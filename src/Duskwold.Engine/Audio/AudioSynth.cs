@@ -167,14 +167,28 @@ public static class AudioSynth
         return peak > 1f ? Scaled(new AudioClip(name, samples, Rate), 1f / peak) : new AudioClip(name, samples, Rate);
     }
 
+    /// <summary>
+    /// As <see cref="Arrange(string, float, IEnumerable{Placed})"/>, then brought to a loudness as
+    /// <see cref="Normalised"/> brings a clip, in the arrangement's own samples: a song's or an effect's whole length is
+    /// not made twice (a song's is a megabyte or more, made and dropped for every one).
+    /// </summary>
+    public static AudioClip Arrange(string name, float seconds, IEnumerable<Placed> parts, float loudness, float maxPeak)
+    {
+        var arranged = Arrange(name, seconds, parts);
+        return NormalGain(arranged, loudness, maxPeak) is { } gain ? Scaled(arranged, gain) : arranged;
+    }
+
     /// <summary>The clip scaled so that its loudness (<see cref="Loudness"/>) is <paramref name="loudness"/>, its
     /// loudest sample kept at <paramref name="maxPeak"/> at most.</summary>
-    public static AudioClip Normalised(AudioClip clip, float loudness, float maxPeak = 0.9f)
+    public static AudioClip Normalised(AudioClip clip, float loudness, float maxPeak = 0.9f) =>
+        NormalGain(clip, loudness, maxPeak) is { } gain ? Scaled(new AudioClip(clip.Name, (float[])clip.Samples.Clone(), clip.SampleRate), gain) : clip;
+
+    /// <summary>The gain <see cref="Normalised"/> scales a clip by, or null for a silent clip, which stays as it is.</summary>
+    private static float? NormalGain(AudioClip clip, float loudness, float maxPeak)
     {
         float measured = Loudness(clip);
-        if (measured <= 1e-6f) return clip;
-        float gain = Math.Min(loudness / measured, maxPeak / Math.Max(1e-6f, Peak(clip.Samples)));
-        return Scaled(new AudioClip(clip.Name, (float[])clip.Samples.Clone(), clip.SampleRate), gain);
+        if (measured <= 1e-6f) return null;
+        return Math.Min(loudness / measured, maxPeak / Math.Max(1e-6f, Peak(clip.Samples)));
     }
 
     /// <summary>How loud a clip sounds: the root mean square of its loudest 50 ms.</summary>

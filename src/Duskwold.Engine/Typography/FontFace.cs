@@ -1,3 +1,5 @@
+using System.Buffers;
+
 namespace Duskwold.Engine.Typography;
 
 /// <summary>
@@ -46,13 +48,31 @@ public sealed class FontFace
     public static FontFace Builtin(FontStyle style = FontStyle.Regular) =>
         new(null, style, BuiltinUnitsPerEm, 800, -200, 0, new Dictionary<int, ushort>(), [600]);
 
-    /// <summary>Reads a TrueType file; throws <see cref="InvalidDataException"/> for a file that is not one.</summary>
+    /// <summary>Reads a TrueType file; throws <see cref="InvalidDataException"/> for a file that is not one. The file
+    /// is read into a buffer of the shared pool and given back once its tables are read: the start reads a family's
+    /// four faces of some 700 KB each, each a large object made and dropped.</summary>
     public static FontFace Load(string path, FontStyle style = FontStyle.Regular)
     {
-        var data = File.ReadAllBytes(path);
-        var reader = new TrueTypeReader(data);
-        return new FontFace(path, style, reader.UnitsPerEm, reader.Ascender, reader.Descender, reader.LineGap,
-            reader.ReadCharacterMap(), reader.ReadAdvances());
+        using var file = File.OpenHandle(path);
+        var length = RandomAccess.GetLength(file);
+        if (length > Array.MaxLength) throw new InvalidDataException("not a TrueType font: too long");
+        var buffer = ArrayPool<byte>.Shared.Rent((int)length);
+        try
+        {
+            var data = buffer.AsMemory(0, (int)length);
+            for (int read = 0, n; read < data.Length; read += n)
+            {
+                n = RandomAccess.Read(file, data.Span[read..], read);
+                if (n == 0) throw new InvalidDataException("font file is truncated");
+            }
+            var reader = new TrueTypeReader(data);
+            return new FontFace(path, style, reader.UnitsPerEm, reader.Ascender, reader.Descender, reader.LineGap,
+                reader.ReadCharacterMap(), reader.ReadAdvances());
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(buffer);
+        }
     }
 
     /// <summary>True when the face has a glyph for the codepoint (the built-in face claims printable ASCII).</summary>

@@ -5,10 +5,11 @@ namespace Duskwold.Engine.Typography;
 /// <summary>Reads the few TrueType tables text layout needs: head, hhea, hmtx and cmap (formats 4 and 12).</summary>
 internal sealed class TrueTypeReader
 {
-    private readonly byte[] _data;
+    private readonly ReadOnlyMemory<byte> _data;
     private readonly Dictionary<string, int> _tables = new(StringComparer.Ordinal);
 
-    public TrueTypeReader(byte[] data)
+    /// <param name="data">The whole file; only read while the reader is used.</param>
+    public TrueTypeReader(ReadOnlyMemory<byte> data)
     {
         _data = data;
         if (data.Length < 12) throw new InvalidDataException("not a TrueType font: too short");
@@ -17,7 +18,7 @@ internal sealed class TrueTypeReader
         {
             int record = 12 + 16 * i;
             if (record + 16 > data.Length) throw new InvalidDataException("not a TrueType font: truncated table directory");
-            string tag = System.Text.Encoding.ASCII.GetString(data, record, 4);
+            string tag = System.Text.Encoding.ASCII.GetString(data.Span.Slice(record, 4));
             _tables[tag] = (int)U32(record + 8);
         }
         int head = Table("head");
@@ -70,9 +71,11 @@ internal sealed class TrueTypeReader
 
     private Dictionary<int, ushort> ReadFormat4(int at)
     {
-        var map = new Dictionary<int, ushort>();
         int segments = U16(at + 6) / 2;
         int ends = at + 14, starts = ends + 2 * segments + 2, deltas = starts + 2 * segments, ranges = deltas + 2 * segments;
+        long codepoints = 0;
+        for (int s = 0; s < segments; s++) codepoints += Math.Max(0, U16(ends + 2 * s) - U16(starts + 2 * s) + 1);
+        var map = Sized(codepoints);
         for (int s = 0; s < segments; s++)
         {
             int end = U16(ends + 2 * s), start = U16(starts + 2 * s), delta = S16(deltas + 2 * s);
@@ -95,26 +98,37 @@ internal sealed class TrueTypeReader
 
     private Dictionary<int, ushort> ReadFormat12(int at)
     {
-        var map = new Dictionary<int, ushort>();
-        long groups = U32(at + 12);
+        long groups = U32(at + 12), codepoints = 0;
+        for (long g = 0; g < groups && codepoints <= MaxCodepoint; g++)
+        {
+            int group = at + 16 + (int)(12 * g);
+            codepoints += Math.Max(0, Math.Min(U32(group + 4), MaxCodepoint) - U32(group) + 1);
+        }
+        var map = Sized(codepoints);
         for (long g = 0; g < groups; g++)
         {
             int group = at + 16 + (int)(12 * g);
             long start = U32(group), end = U32(group + 4), glyph = U32(group + 8);
-            for (long c = start; c <= end && c <= 0x10FFFF; c++)
+            for (long c = start; c <= end && c <= MaxCodepoint; c++)
                 map[(int)c] = (ushort)(glyph + (c - start));
         }
         return map;
     }
 
+    private const long MaxCodepoint = 0x10FFFF;
+
+    /// <summary>A map made once for the codepoints the table names (some six thousand in a face): grown from empty it
+    /// was made some twelve times over.</summary>
+    private static Dictionary<int, ushort> Sized(long codepoints) => new((int)Math.Min(codepoints, MaxCodepoint + 1));
+
     private int Table(string tag) =>
         _tables.TryGetValue(tag, out int offset) && offset < _data.Length ? offset : throw new InvalidDataException($"font lacks the {tag} table");
 
-    private int U16(int at) => at + 2 <= _data.Length ? BinaryPrimitives.ReadUInt16BigEndian(_data.AsSpan(at)) : throw Truncated();
+    private int U16(int at) => at + 2 <= _data.Length ? BinaryPrimitives.ReadUInt16BigEndian(_data.Span[at..]) : throw Truncated();
 
-    private int S16(int at) => at + 2 <= _data.Length ? BinaryPrimitives.ReadInt16BigEndian(_data.AsSpan(at)) : throw Truncated();
+    private int S16(int at) => at + 2 <= _data.Length ? BinaryPrimitives.ReadInt16BigEndian(_data.Span[at..]) : throw Truncated();
 
-    private long U32(int at) => at + 4 <= _data.Length ? BinaryPrimitives.ReadUInt32BigEndian(_data.AsSpan(at)) : throw Truncated();
+    private long U32(int at) => at + 4 <= _data.Length ? BinaryPrimitives.ReadUInt32BigEndian(_data.Span[at..]) : throw Truncated();
 
     private static InvalidDataException Truncated() => new("font file is truncated");
 }

@@ -95,6 +95,22 @@ public sealed class AudioTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData(0.1f, 0.9f, 0.3f)]
+    [InlineData(0.5f, 0.6f, 0.3f)]
+    [InlineData(0.3f, 0.9f, 0f)]
+    public void An_arrangement_brought_to_a_loudness_has_the_samples_of_the_arrangement_normalised(float loudness, float maxPeak, float volume)
+    {
+        Placed[] parts = [new(AudioSynth.Pluck("low", 110f, 0.5f, volume), 0f), new(AudioSynth.Bell("high", 880f, 0.4f, volume), 0.2f, 0.7f)];
+
+        var expected = AudioSynth.Normalised(AudioSynth.Arrange("song", 0.8f, parts), loudness, maxPeak);
+        var arranged = AudioSynth.Arrange("song", 0.8f, parts, loudness, maxPeak);
+
+        Assert.Equal("song", arranged.Name);
+        Assert.Equal(expected.SampleRate, arranged.SampleRate);
+        Assert.Equal(expected.Samples, arranged.Samples);
+    }
+
     private static int Crossings(AudioClip clip)
     {
         int count = 0;

@@ -14,6 +14,10 @@ public static class WellFormedJson
     private static readonly ConditionalWeakTable<string, object> Passed = new();
     private static readonly object Mark = new();
 
+    /// <summary>Takes a text the JSON writer made whole (the built-in game data, assembled from the tables it read) as
+    /// passed: the writer writes nothing but JSON, so parsing it whole again would only make and drop its tree.</summary>
+    public static void Written(string text) => Passed.AddOrUpdate(text, Mark);
+
     /// <summary>Throws the parser's <see cref="Newtonsoft.Json.JsonReaderException"/> when the text is not JSON.</summary>
     public static void Check(string text)
     {

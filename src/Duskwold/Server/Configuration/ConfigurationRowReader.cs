@@ -51,17 +51,17 @@ public static class ConfigurationRowReader
         if (token.Type == JTokenType.Null)
             return true;
         if (type == typeof(string))
-            return Expect(token.Type == JTokenType.String, token, "a text", () => (string)token!, out value, out problem);
+            return Expect(token.Type == JTokenType.String, token, "a text", static t => (string)t!, out value, out problem);
         if (type == typeof(bool))
-            return Expect(token.Type == JTokenType.Boolean, token, "true or false", () => (bool)token, out value, out problem);
+            return Expect(token.Type == JTokenType.Boolean, token, "true or false", static t => (bool)t, out value, out problem);
         if (type == typeof(int))
             return WholeNumber(token, int.MinValue, int.MaxValue, v => (int)v, out value, out problem);
         if (type == typeof(long))
             return WholeNumber(token, long.MinValue, long.MaxValue, v => v, out value, out problem);
         if (type == typeof(float))
-            return Expect(IsNumber(token) && float.IsFinite((float)token), token, "a number", () => (float)token, out value, out problem);
+            return Expect(IsNumber(token) && float.IsFinite((float)token), token, "a number", static t => (float)t, out value, out problem);
         if (type == typeof(double))
-            return Expect(IsNumber(token) && double.IsFinite((double)token), token, "a number", () => (double)token, out value, out problem);
+            return Expect(IsNumber(token) && double.IsFinite((double)token), token, "a number", static t => (double)t, out value, out problem);
         if (type.IsEnum)
             return ConfigurationEnum.TryRead(type, token, out value, out problem);
         if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>))
@@ -124,9 +124,11 @@ public static class ConfigurationRowReader
         return true;
     }
 
-    private static bool Expect(bool ok, JToken token, string expected, Func<object> read, out object? value, out string problem)
+    /// <summary>The value <paramref name="read"/> takes from the token when it is of the kind expected. The readers are
+    /// given the token rather than closing over it: a closure was made for every field of every row read.</summary>
+    private static bool Expect(bool ok, JToken token, string expected, Func<JToken, object> read, out object? value, out string problem)
     {
-        value = ok ? read() : null;
+        value = ok ? read(token) : null;
         problem = ok ? "" : "expected " + expected + ", found " + Describe(token);
         return ok;
     }

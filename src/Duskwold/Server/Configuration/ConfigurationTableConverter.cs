@@ -14,13 +14,17 @@ public sealed class ConfigurationTableConverter : JsonConverter
 {
     public const string LOG_TAG = "#CONFIGURATION# ";
 
+    /// <summary>A table's tree is only read from, and its failures name the table, row and field, never a line: the
+    /// tree keeps no line of each token (a fifth of the tree the start builds for every table of the game data).</summary>
+    private static readonly JsonLoadSettings RowsOnly = new() { LineInfoHandling = LineInfoHandling.Ignore };
+
     public override bool CanConvert(Type objectType) =>
         objectType.IsGenericType && objectType.GetGenericTypeDefinition() == typeof(Dictionary<,>);
 
     public override object? ReadJson(JsonReader reader, Type objectType, object? existingValue, JsonSerializer serializer)
     {
         var tableName = TableName(reader.Path);
-        var token = JToken.Load(reader);
+        var token = JToken.Load(reader, RowsOnly);
         return ReadTable(tableName, objectType, token);
     }
 

@@ -1,6 +1,7 @@
 using System.Reflection;
 using System.Text;
 using Duskwold.Engine.Assets;
+using Duskwold.Framework.Json;
 using Duskwold.Rules.Protocol;
 
 namespace Duskwold.Server.Model;
@@ -28,13 +29,10 @@ public class EmbeddedBundleSource : IBuiltInBundleSource
         var names = Assembly.GetManifestResourceNames().Where(n => n.StartsWith(prefix, StringComparison.Ordinal)).ToList();
         if (names.Count == 0)
             return null;
-        return GameDataBundle.FromTables(bundleName, names.Select(n => (n[prefix.Length..], ReadResource(n)))).Text;
+        var text = GameDataBundle.AssembleText(names.Select(n => (n[prefix.Length..], (Func<TextReader>)(() => OpenResource(n)))));
+        WellFormedJson.Written(text);
+        return text;
     }
 
-    private static string ReadResource(string name)
-    {
-        using var stream = Assembly.GetManifestResourceStream(name)!;
-        using var reader = new StreamReader(stream, Encoding.UTF8);
-        return reader.ReadToEnd();
-    }
+    private static StreamReader OpenResource(string name) => new(Assembly.GetManifestResourceStream(name)!, Encoding.UTF8);
 }

@@ -80,7 +80,7 @@ public static class SoundPalette
 
     /// <summary>An effect: the parts laid out over <paramref name="seconds"/>, brought to the palette's loudness.</summary>
     public static AudioClip Effect(string name, float seconds, IEnumerable<Placed> parts) =>
-        AudioSynth.Normalised(AudioSynth.Arrange(name, seconds, parts), EffectLoudness, MaxPeak);
+        AudioSynth.Arrange(name, seconds, parts, EffectLoudness, MaxPeak);
 
     public static AudioClip Effect(string name, float seconds, params Placed[] parts) => Effect(name, seconds, (IEnumerable<Placed>)parts);
 

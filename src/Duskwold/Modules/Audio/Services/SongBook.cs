@@ -198,7 +198,7 @@ public static class SongBook
                 }
             }
         }
-        return AudioSynth.Normalised(AudioSynth.Arrange(name, length * step, parts), SoundPalette.SongLoudness, SoundPalette.MaxPeak);
+        return AudioSynth.Arrange(name, length * step, parts, SoundPalette.SongLoudness, SoundPalette.MaxPeak);
     }
 
     private static IEnumerable<float> Pitches(Song song, Instrument instrument, string token)
