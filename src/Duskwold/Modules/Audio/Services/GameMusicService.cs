@@ -156,7 +156,9 @@ public sealed class GameMusicService : IDuskMusicService, IForcedMusic, IMusicVa
 
     /// <summary>
     /// Makes the songs not made yet on the thread pool. Play's start asks for it, so their making does not compete
-    /// with the start; once per service. A song asked for before its making is done waits for it.
+    /// with the start; once per service. A song asked for before its making is done waits for it. They are made one
+    /// after another on one thread: made all at once they took every core and some 50 MB of sample buffers at once in
+    /// the first frames of play, which held the main thread in one of them for 150–260 ms.
     /// </summary>
     public void MakeOtherSongs()
     {
@@ -164,7 +166,11 @@ public sealed class GameMusicService : IDuskMusicService, IForcedMusic, IMusicVa
             return;
         _otherSongsStarted = true;
         var later = Songs.Values.Where(song => !song.IsValueCreated).ToArray();
-        Task.Run(() => Parallel.ForEach(later, song => _ = song.Value));
+        Task.Run(() =>
+        {
+            foreach (var song in later)
+                _ = song.Value;
+        });
     }
 
     /// <summary>Every song by name, each made once per run when first needed and shared (a clip never changes once made).</summary>
