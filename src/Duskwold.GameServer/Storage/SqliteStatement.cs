@@ -212,7 +212,7 @@ internal sealed class SqliteStatement : IDisposable
         return rc;
     }
 
-    /// <summary>The longest UTF-8 (by its most bytes) a parameter's buffer takes; every text of a call is shorter.</summary>
+    /// <summary>The longest UTF-8 (by its most bytes) a parameter's buffer takes; a spend's texts are all far shorter.</summary>
     private const int MostInPlace = 1024;
 
     /// <summary>The first size of a parameter's buffer, which most of the texts a call binds fit.</summary>
