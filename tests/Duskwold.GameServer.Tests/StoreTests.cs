@@ -284,6 +284,36 @@ public sealed class StoreTests : IDisposable
         Assert.Equal(read switch { null => "null", string => "text", long => "integer", double => "real", _ => "blob" }, typed);
     }
 
+    /// <summary>
+    /// A kept statement keeps its texts bound between runs and leaves a text bound again as it is: every value given
+    /// to one parameter, one run after another, is what is stored, whatever was bound there before (the same text
+    /// again, after another value or a longer text, the empty text after null, a text too long to be kept in place).
+    /// </summary>
+    [Fact]
+    public void A_kept_statement_stores_every_value_given_to_a_parameter_run_after_run()
+    {
+        var shortText = "gems";
+        var longer = new string('é', 300) + "✓";
+        var tooLong = new string('ü', 2000);
+        object?[] given = [shortText, shortText, longer, shortText, "", null, "", shortText, 7L, shortText, tooLong, shortText, longer, 2.5, longer];
+        using var store = new SqliteGameStore(File);
+        var stored = store.Transaction(tx =>
+        {
+            tx.Execute("CREATE TEMP TABLE kept (n, v, w)");
+            for (var n = 0; n < given.Length; n++)
+                tx.Execute("INSERT INTO kept (n, v, w) VALUES (@p0, @p1, @p2)", n, given[n], shortText);
+            return tx.Query("SELECT v, typeof(v) AS type, w FROM kept ORDER BY n");
+        });
+        Assert.Equal(given, stored.Select(row => row.Text("type") switch
+        {
+            "integer" => row.Long("v"),
+            "real" => row.Double("v"),
+            "null" => (object?)null,
+            _ => row.Text("v"),
+        }));
+        Assert.All(stored, row => Assert.Equal(shortText, row.Text("w")));
+    }
+
     [Fact]
     public void Statements_answer_what_they_changed_and_refuse_a_missing_value()
     {

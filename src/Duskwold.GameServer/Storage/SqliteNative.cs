@@ -15,6 +15,9 @@ internal static unsafe partial class SqliteNative
     /// <summary>Tells SQLite to copy a bound text or blob before the call returns.</summary>
     public static readonly nint Transient = -1;
 
+    /// <summary>Tells SQLite that a bound text or blob stays where it is, unchanged, until it is bound again or the statement is finalised.</summary>
+    public static readonly nint Static = 0;
+
     [LibraryImport(Library)]
     public static partial int sqlite3_step(nint stmt);
 

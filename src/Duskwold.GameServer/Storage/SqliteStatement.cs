@@ -28,6 +28,15 @@ internal sealed class SqliteStatement : IDisposable
     /// <summary>For each parameter of the statement (from 1), the argument it takes: k for "@pk".</summary>
     private readonly int[] _arguments;
 
+    /// <summary>
+    /// For each parameter (from 1): the text bound there last, or null when it holds anything else, and the UTF-8 that
+    /// SQLite reads it from in place. A binding lasts over the statement's resets until the next, so a text bound
+    /// again (a call's currency, its route's name, the empty item, the premium ids of the record) is left as it is.
+    /// </summary>
+    private readonly string?[] _texts;
+
+    private readonly byte[]?[] _utf8;
+
     private string[]? _columns;
 
     private SqliteStatement(sqlite3 db, sqlite3_stmt stmt, int[] arguments)
@@ -37,6 +46,8 @@ internal sealed class SqliteStatement : IDisposable
         _dbHandle = db.DangerousGetHandle();
         _handle = stmt.DangerousGetHandle();
         _arguments = arguments;
+        _texts = new string?[arguments.Length];
+        _utf8 = new byte[]?[arguments.Length];
     }
 
     /// <summary>The compiled statement, or null when the text is not one statement with only "@pN" parameters.</summary>
@@ -139,7 +150,11 @@ internal sealed class SqliteStatement : IDisposable
             var argument = _arguments[i];
             if (argument >= args.Length)
                 throw new InvalidOperationException($"No value was given for the parameter @p{argument}.");
-            var rc = args[argument] switch
+            var value = args[argument];
+            if (value is string same && ReferenceEquals(same, _texts[i]))
+                continue;
+            _texts[i] = null;
+            var rc = value switch
             {
                 null or DBNull => SqliteNative.sqlite3_bind_null(_handle, i),
                 string text => BindText(i, text),
@@ -164,32 +179,44 @@ internal sealed class SqliteStatement : IDisposable
     }
 
     /// <summary>
-    /// Binds a text as UTF-8 made in a buffer of the stack or the pool, which SQLite copies, rather than in a new
-    /// array for every value. The empty text keeps the plain form, since an empty buffer would bind as null.
+    /// Binds a text as UTF-8 that SQLite reads in place (no copy of its own, made and freed at every binding): the
+    /// parameter's buffer, pinned and kept with the statement, so it outlives the binding. A text past
+    /// <see cref="MostInPlace"/> bytes is copied by SQLite from a pooled buffer instead, so no statement keeps a large
+    /// one. The empty text binds from the buffer too (a null pointer would bind null).
     /// </summary>
     private unsafe int BindText(int index, string text)
     {
-        const int OnTheStack = 256;
         var most = Encoding.UTF8.GetMaxByteCount(text.Length);
-        if (text.Length == 0)
-            return raw.sqlite3_bind_text(_stmt, index, text);
-        if (most <= OnTheStack)
+        if (most > MostInPlace)
         {
-            var bytes = stackalloc byte[OnTheStack];
-            return SqliteNative.sqlite3_bind_text(_handle, index, bytes, Encoding.UTF8.GetBytes(text, new Span<byte>(bytes, OnTheStack)), SqliteNative.Transient);
+            var rented = ArrayPool<byte>.Shared.Rent(most);
+            try
+            {
+                var length = Encoding.UTF8.GetBytes(text, rented);
+                fixed (byte* bytes = rented)
+                    return SqliteNative.sqlite3_bind_text(_handle, index, bytes, length, SqliteNative.Transient);
+            }
+            finally
+            {
+                ArrayPool<byte>.Shared.Return(rented);
+            }
         }
-        var rented = ArrayPool<byte>.Shared.Rent(most);
-        try
-        {
-            var length = Encoding.UTF8.GetBytes(text, rented);
-            fixed (byte* bytes = rented)
-                return SqliteNative.sqlite3_bind_text(_handle, index, bytes, length, SqliteNative.Transient);
-        }
-        finally
-        {
-            ArrayPool<byte>.Shared.Return(rented);
-        }
+        // A larger buffer is made beside the one bound now, which SQLite reads no more once the new binding is made.
+        var buffer = _utf8[index] is { } kept && kept.Length >= most ? kept : GC.AllocateUninitializedArray<byte>(Math.Max(most, FirstRoom), pinned: true);
+        int rc;
+        fixed (byte* bytes = buffer)
+            rc = SqliteNative.sqlite3_bind_text(_handle, index, bytes, Encoding.UTF8.GetBytes(text, buffer), SqliteNative.Static);
+        _utf8[index] = buffer;
+        if (rc == raw.SQLITE_OK)
+            _texts[index] = text;
+        return rc;
     }
+
+    /// <summary>The longest UTF-8 (by its most bytes) a parameter's buffer takes; a spend's texts are all far shorter.</summary>
+    private const int MostInPlace = 1024;
+
+    /// <summary>The first size of a parameter's buffer, which most of the texts a call binds fit.</summary>
+    private const int FirstRoom = 128;
 
     /// <summary>One step: true on a row, false at the end; a lock held elsewhere is waited for, an error throws.</summary>
     private bool Step()
