@@ -14,13 +14,15 @@ using Duskwold.Server.Session;
 using Duskwold.UI.Main.Icons;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Serialization;
+using Duskwold.UI.Framework.Core.Kit;
 using Duskwold.UI.Framework.Game;
 
 namespace Duskwold.App;
 
 /// <summary>
 /// The start-up work that needs neither the server nor the main thread, started on the thread pool beside the embedded
-/// server while the main thread mostly waits for the login: the icon name patterns' shared tables, the HUD's pictures, the battles' unit sounds and badges (the game scene installs them), the first city's songs and currency icons, the ground of the
+/// server while the main thread mostly waits for the login: the game's fixed icons and the UI kit's pieces (the icons'
+/// registration and the loading screen take them before the login), the icon name patterns' shared tables, the HUD's pictures, the battles' unit sounds and badges (the game scene installs them), the first city's songs and currency icons, the ground of the
 /// first city, its plots, decorations and weather and its buildings' looks in their first tier, each made once per run into its own cache (the pictures
 /// read from the pack baked with the program, <see cref="BakedPictures"/>, where it has them; whatever is
 /// not ready when it is needed is waited for, never made twice; what another city needs is painted when that city
@@ -62,6 +64,8 @@ public static class StartAhead
         // The game data first: the register's answer takes its tables, and waits for them when they are not read yet.
         var work = Task.WhenAll(
             FirstCity.Value,
+            GameSprites.PaintFixedAhead(),
+            UiSprites.PaintAhead(),
             CurrencyIcons.PreparePatternsAhead(),
             HudIcons.PaintAhead(),
             BattleSounds.MakeAhead(),

@@ -1,8 +1,10 @@
 using Duskwold.Content.Baking;
+using Duskwold.Content.Sprites;
 using Duskwold.Content.World;
 using Duskwold.Engine;
 using Duskwold.Engine.Assets;
 using Duskwold.Framework.Assets;
+using Duskwold.UI.Framework.Core.Kit;
 using Duskwold.UI.Main.Icons;
 using System.Numerics;
 
@@ -43,6 +45,19 @@ public sealed class BakedPicturesTests : IDisposable
         Assert.Contains(HudIcons.Lock, names);
         Assert.Equal(city.ChunksX * city.ChunksY, names.Count(n => n.StartsWith("world_ground_", StringComparison.Ordinal)));
     }
+
+    /// <summary>What the start shows or registers before the login is baked too: the loading screen's kit pieces and
+    /// the game's fixed icons.</summary>
+    [Theory]
+    [InlineData(UiSprites.Panel)]
+    [InlineData(UiSprites.Bar)]
+    [InlineData(UiSprites.FadeUp)]
+    [InlineData(UiSprites.Hand)]
+    [InlineData("defaultAvatar")]
+    [InlineData("no_card")]
+    [InlineData(GameSprites.Marker)]
+    public void The_pictures_before_the_login_are_baked(string name) =>
+        Assert.Contains(name, BakedPictures.Shipped!.Names);
 
     [Fact]
     public void A_written_pack_reads_back_every_sprite_and_nothing_else()

@@ -1,6 +1,7 @@
 using Duskwold.Content.Sprites;
 using Duskwold.Engine;
 using Duskwold.Engine.Assets;
+using Duskwold.UI.Framework.Core.Kit;
 
 namespace Duskwold.Tests.UI;
 
@@ -186,6 +187,34 @@ public class GameSpritesTests
         GameSprites.Register(_sprites);
         Assert.Same(first, _sprites.Get("icon_currency_gold"));
     }
+    /// <summary>The UI kit's pieces and the game's fixed icons are made once per run, on the pool ahead of the login
+    /// (or read from the pack baked with the program): a catalogue registered after that holds, in order, the very
+    /// pictures their painters paint anew.</summary>
+    [Theory]
+    [InlineData("kit")]
+    [InlineData("fixed")]
+    public async Task The_pictures_made_ahead_before_the_login_are_the_ones_painted_anew(string set)
+    {
+        var (ahead, fresh) = set == "kit"
+            ? (UiSprites.PaintAhead(), UiSprites.Paint())
+            : (GameSprites.PaintFixedAhead(), GameSprites.PaintFixed());
+        await ahead;
+        var catalogue = new SpriteCatalogue();
+        UiSprites.Register(catalogue);
+        GameSprites.Register(catalogue);
+
+        Assert.NotEmpty(fresh);
+        foreach (var painted in fresh)
+        {
+            var taken = catalogue.Get(painted.Atlas, painted.Name);
+            Assert.NotNull(taken);
+            Assert.Equal((painted.Border, painted.PixelsPerUnit, painted.Pivot), (taken.Border, taken.PixelsPerUnit, taken.Pivot));
+            Assert.Equal((painted.Texture.Width, painted.Texture.Height), (taken.Texture.Width, taken.Texture.Height));
+            Assert.Equal(painted.Texture.Pixels, taken.Texture.Pixels);
+            Assert.Contains(painted.Texture.Pixels.Where((_, index) => index % 4 == 3), alpha => alpha > 0);
+        }
+    }
+
     [Fact]
     public async Task The_pictures_painted_ahead_for_play_are_the_ones_the_main_thread_paints()
     {

@@ -1,14 +1,17 @@
 using Duskwold.Content.Scenes.Cities;
+using Duskwold.Content.Sprites;
 using Duskwold.Content.World;
 using Duskwold.Engine.Assets;
+using Duskwold.UI.Framework.Core.Kit;
 using Duskwold.UI.Main.Icons;
 
 namespace Duskwold.Content.Baking;
 
 /// <summary>
 /// The pictures baked with the program: those a new player's start shows and would otherwise paint before play, the
-/// first city's ground, its buildings' looks in their first tier, its plots, decorations and weather, and the HUD's
-/// pictures. What later play shows (other cities, higher tiers) is still painted when it is first needed.
+/// first city's ground, its buildings' looks in their first tier, its plots, decorations and weather, the HUD's
+/// pictures, the UI kit's pieces and the game's fixed icons (the loading screen and the icons' registration take
+/// those before the login). What later play shows (other cities, higher tiers) is still painted when it is first needed.
 /// </summary>
 public static class StartPictures
 {
@@ -21,6 +24,6 @@ public static class StartPictures
         var world = CitySceneDefinition.FirstTierLooks(city).Concat(CitySceneDefinition.WorldLooks(city)).Distinct(StringComparer.Ordinal)
             .Select(name => (Func<Sprite?>)(() => WorldSprites.Create(name)));
         var painted = ground.Concat(world).ToArray().AsParallel().AsOrdered().Select(paint => paint()).OfType<Sprite>();
-        return [.. painted, .. HudIcons.Paint()];
+        return [.. painted, .. HudIcons.Paint(), .. UiSprites.Paint(), .. GameSprites.PaintFixed()];
     }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Duskwold.Content.Battle;
 using Duskwold.Engine;
 using Duskwold.Engine.Assets;
+using Duskwold.Framework.Assets;
 using static Duskwold.Engine.Assets.ProceduralSprites;
 
 namespace Duskwold.Content.Sprites;
@@ -66,6 +67,33 @@ public static class GameSprites
         "icon_currency_wood_big_outline", "icon_unit_knight", "icon_unit_worker", "icon_build_job", "portrait_celeste_normal",
     ];
 
+    private const string DefaultAvatar = "defaultAvatar";
+    private const string NoCard = "no_card";
+
+    /// <summary>The fixed pictures every catalogue of the game starts with (the avatar of a player who chose none, an
+    /// unknown card, the question mark), baked when the program was built or else painted, once per run and shared by
+    /// every catalogue.</summary>
+    private static readonly PictureSet Fixed = new([DefaultAvatar, NoCard, Marker], PaintFixed);
+
+    /// <summary>Paints the fixed pictures on the thread pool now, so registering the icons finds them ready.</summary>
+    public static Task PaintFixedAhead() => Fixed.MakeAhead();
+
+    /// <summary>Paints the fixed pictures anew, in the order they enter a catalogue.</summary>
+    public static Sprite[] PaintFixed() =>
+    [
+        new Sprite(DefaultAvatar, ScreenIcons.PaintAvatar(DefaultAvatar, "").Texture, "avatars"),
+        new Sprite(NoCard, Paint(48, 64, (img, _) =>
+        {
+            img.FillShape(Shapes.RoundedRect(2, 2, 46, 62, 6), new Color(0.3f, 0.3f, 0.33f));
+            PixelFont.Draw(img, "?", 24, 32, 4f, new Color(0.75f, 0.75f, 0.78f));
+        }), UiAtlas),
+        new Sprite(Marker, Paint(IconSize, IconSize, (img, _) =>
+        {
+            img.FillShape(Shapes.Circle(new Vector2(32, 32), 30), new Color(0.35f, 0.45f, 0.75f));
+            PixelFont.Draw(img, "?", 32, 32, 5f, Color.White);
+        }), UiAtlas),
+    ];
+
     /// <summary>Adds the game's icons to the catalogue once.</summary>
     public static void Register(SpriteCatalogue catalogue)
     {
@@ -74,18 +102,7 @@ public static class GameSprites
             return;
         }
 
-        catalogue.Add(new Sprite("defaultAvatar", ScreenIcons.PaintAvatar("defaultAvatar", "").Texture, "avatars"));
-        catalogue.Add(new Sprite("no_card", Paint(48, 64, (img, _) =>
-        {
-            img.FillShape(Shapes.RoundedRect(2, 2, 46, 62, 6), new Color(0.3f, 0.3f, 0.33f));
-            PixelFont.Draw(img, "?", 24, 32, 4f, new Color(0.75f, 0.75f, 0.78f));
-        }), UiAtlas));
-        catalogue.Add(new Sprite(Marker, Paint(IconSize, IconSize, (img, _) =>
-        {
-            img.FillShape(Shapes.Circle(new Vector2(32, 32), 30), new Color(0.35f, 0.45f, 0.75f));
-            PixelFont.Draw(img, "?", 32, 32, 5f, Color.White);
-        }), UiAtlas));
-
+        Fixed.AddTo(catalogue);
         ChestIcons.Register(catalogue);
         foreach (var recipe in Recipes)
         {

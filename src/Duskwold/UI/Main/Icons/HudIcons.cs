@@ -48,10 +48,10 @@ public static class HudIcons
 
     /// <summary>The pictures, baked when the program was built or else painted, once per run and shared by every
     /// catalogue (they never change once made).</summary>
-    private static readonly Lazy<Sprite[]> Painted = new(() => Baked() ?? Paint());
+    private static readonly PictureSet Painted = new([.. Pictures.Select(p => p.Name)], Paint);
 
     /// <summary>Paints the pictures on the thread pool now, so the HUD finds them ready when it is built.</summary>
-    public static Task PaintAhead() => Task.Run(() => Painted.Value);
+    public static Task PaintAhead() => Painted.MakeAhead();
 
     /// <summary>Adds the pictures to the catalogue once (a second call changes nothing).</summary>
     public static void Register(SpriteCatalogue catalogue)
@@ -61,23 +61,7 @@ public static class HudIcons
             return;
         }
 
-        foreach (var sprite in Painted.Value)
-        {
-            catalogue.Add(sprite);
-        }
-    }
-
-    /// <summary>Every picture from the pack baked with the program, or null unless it has them all.</summary>
-    private static Sprite[]? Baked()
-    {
-        var baked = new Sprite[Pictures.Length];
-        for (var i = 0; i < Pictures.Length; i++)
-        {
-            if (BakedPictures.Find(Pictures[i].Name) is not { } sprite)
-                return null;
-            baked[i] = sprite;
-        }
-        return baked;
+        Painted.AddTo(catalogue);
     }
 
     /// <summary>

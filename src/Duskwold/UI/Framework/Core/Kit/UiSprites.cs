@@ -1,6 +1,7 @@
 using System.Numerics;
 using Duskwold.Engine;
 using Duskwold.Engine.Assets;
+using Duskwold.Framework.Assets;
 
 namespace Duskwold.UI.Framework.Core.Kit;
 
@@ -44,6 +45,18 @@ public static class UiSprites
     private const float FrameWidth = 8f;
     private const float Outline = 3f;
 
+    /// <summary>The pieces in the order they enter a catalogue: each one's name, size, border and painter.</summary>
+    private static readonly Piece[] Pieces = Describe();
+
+    /// <summary>The pieces, baked when the program was built or else painted, once per run and shared by every
+    /// catalogue (they never change once made).</summary>
+    private static readonly PictureSet Painted = new([.. Pieces.Select(p => p.Name)], Paint);
+
+    private sealed record Piece(string Name, int Width, int Height, SpriteBorder Border, Action<PixelImage> Paint);
+
+    /// <summary>Paints the pieces on the thread pool now, so the first screen that shows one finds them ready.</summary>
+    public static Task PaintAhead() => Painted.MakeAhead();
+
     /// <summary>Adds the kit's pieces to the catalogue once (a second call changes nothing).</summary>
     public static void Register(SpriteCatalogue catalogue)
     {
@@ -52,7 +65,24 @@ public static class UiSprites
             return;
         }
 
-        Add(catalogue, Panel, 96, 96, 40, img =>
+        Painted.AddTo(catalogue);
+    }
+
+    /// <summary>Paints every piece anew, in the order they enter a catalogue.</summary>
+    public static Sprite[] Paint() =>
+    [
+        .. Pieces.Select(piece =>
+        {
+            var image = new PixelImage(piece.Width, piece.Height);
+            piece.Paint(image);
+            return new Sprite(piece.Name, image, Atlas, piece.Border, pixelsPerUnit: 1f);
+        }),
+    ];
+
+    private static Piece[] Describe()
+    {
+        var pieces = new List<Piece>();
+        Add(pieces, Panel, 96, 96, 40, img =>
         {
             var outer = Shapes.RoundedRect(1, 1, 95, 95, PanelRadius);
             img.FillShape(outer, p => Color.Lerp(UiPalette.WoodLight, UiPalette.WoodDark, p.Y / 96f));
@@ -61,76 +91,76 @@ public static class UiSprites
             img.FillShape(Shapes.Outline(outer, Outline), UiPalette.Ink);
             img.FillShape(Shapes.Outline(face, 2f), UiPalette.WoodDark.WithAlpha(0.7f));
         });
-        Add(catalogue, PanelShadow, 128, 128, 56, img => Soft(img, Shapes.RoundedRect(16, 16, 112, 112, PanelRadius), 14f, Color.Black));
-        Add(catalogue, Inset, 64, 64, 24, img =>
+        Add(pieces, PanelShadow, 128, 128, 56, img => Soft(img, Shapes.RoundedRect(16, 16, 112, 112, PanelRadius), 14f, Color.Black));
+        Add(pieces, Inset, 64, 64, 24, img =>
         {
             var body = Shapes.RoundedRect(1, 1, 63, 63, 16);
             img.FillShape(body, p => Color.Lerp(UiPalette.ParchmentDark, UiPalette.ParchmentLight, p.Y / 64f));
             img.FillShape(Shapes.Outline(body, 2f), UiPalette.WoodDark.WithAlpha(0.6f));
         });
-        Add(catalogue, Button, 96, 96, 36, img =>
+        Add(pieces, Button, 96, 96, 36, img =>
         {
             var body = Shapes.RoundedRect(2, 2, 94, 94, 26);
             img.FillShape(body, p => Color.Lerp(Color.White, new Color(0.78f, 0.78f, 0.78f), p.Y / 96f));
             img.FillShape(Shapes.RoundedRect(10, 8, 86, 40, 16), p => Color.White.WithAlpha(0.35f * (1f - p.Y / 40f)));
             img.FillShape(Shapes.Outline(body, Outline), UiPalette.Ink);
         });
-        Add(catalogue, ButtonShadow, 96, 96, 36, img => img.FillShape(Shapes.RoundedRect(2, 2, 94, 94, 26), UiPalette.Ink.WithAlpha(0.8f)));
-        Add(catalogue, Bar, 64, 32, 15, img => img.FillShape(Shapes.RoundedRect(1, 1, 63, 31, 15), Color.White));
-        Add(catalogue, FadeUp, 8, 64, 0, img => img.FillShape(Shapes.RoundedRect(0, 0, 8, 64, 0), p => Color.White.WithAlpha(p.Y / 64f)));
-        Add(catalogue, BarFrame, 64, 40, 19, img =>
+        Add(pieces, ButtonShadow, 96, 96, 36, img => img.FillShape(Shapes.RoundedRect(2, 2, 94, 94, 26), UiPalette.Ink.WithAlpha(0.8f)));
+        Add(pieces, Bar, 64, 32, 15, img => img.FillShape(Shapes.RoundedRect(1, 1, 63, 31, 15), Color.White));
+        Add(pieces, FadeUp, 8, 64, 0, img => img.FillShape(Shapes.RoundedRect(0, 0, 8, 64, 0), p => Color.White.WithAlpha(p.Y / 64f)));
+        Add(pieces, BarFrame, 64, 40, 19, img =>
         {
             var body = Shapes.RoundedRect(1, 1, 63, 39, 19);
             img.FillShape(body, UiPalette.Ink.WithAlpha(0.55f));
             img.FillShape(Shapes.Outline(body, Outline), UiPalette.Ink);
         });
-        Add(catalogue, Pill, 96, 64, 31, img =>
+        Add(pieces, Pill, 96, 64, 31, img =>
         {
             var body = Shapes.RoundedRect(2, 2, 94, 62, 30);
             img.FillShape(body, p => Color.Lerp(new Color(0.24f, 0.19f, 0.15f, 0.85f), new Color(0.16f, 0.12f, 0.09f, 0.85f), p.Y / 64f));
             img.FillShape(Shapes.Outline(body, Outline), UiPalette.Ink);
         });
-        Add(catalogue, TintPill, 96, 64, 31, img =>
+        Add(pieces, TintPill, 96, 64, 31, img =>
         {
             var body = Shapes.RoundedRect(2, 2, 94, 62, 30);
             img.FillShape(body, p => Color.Lerp(Color.White, new Color(0.8f, 0.8f, 0.8f), p.Y / 64f));
             img.FillShape(Shapes.Outline(body, Outline), UiPalette.Ink);
         });
-        Add(catalogue, Round, 96, 96, 0, img =>
+        Add(pieces, Round, 96, 96, 0, img =>
         {
             var body = Shapes.Circle(new Vector2(48, 48), 45);
             img.FillShape(body, p => Color.Lerp(Color.White, new Color(0.78f, 0.78f, 0.78f), p.Y / 96f));
             img.FillShape(Shapes.Circle(new Vector2(48, 32), 26), p => Color.White.WithAlpha(0.3f * (1f - p.Y / 58f)));
             img.FillShape(Shapes.Outline(body, Outline), UiPalette.Ink);
         });
-        Add(catalogue, Tab, 96, 80, 30, img =>
+        Add(pieces, Tab, 96, 80, 30, img =>
         {
             var body = Shapes.RoundedRect(2, 2, 94, 100, 24);
             img.FillShape(body, p => Color.Lerp(Color.White, new Color(0.85f, 0.85f, 0.85f), p.Y / 80f));
             img.FillShape(Shapes.Outline(body, Outline), UiPalette.Ink);
         });
-        Add(catalogue, ToggleTrack, 128, 64, 31, img =>
+        Add(pieces, ToggleTrack, 128, 64, 31, img =>
         {
             var body = Shapes.RoundedRect(2, 2, 126, 62, 30);
             img.FillShape(body, Color.White);
             img.FillShape(Shapes.Outline(body, Outline), UiPalette.Ink);
         });
-        Add(catalogue, ToggleKnob, 56, 56, 0, img =>
+        Add(pieces, ToggleKnob, 56, 56, 0, img =>
         {
             var body = Shapes.Circle(new Vector2(28, 28), 25);
             img.FillShape(body, p => Color.Lerp(Color.White, UiPalette.ParchmentDark, p.Y / 56f));
             img.FillShape(Shapes.Outline(body, Outline), UiPalette.Ink);
         });
-        Add(catalogue, Dot, 32, 32, 0, img => PaintDot(img, Color.White));
+        Add(pieces, Dot, 32, 32, 0, img => PaintDot(img, Color.White));
         // A triangle pointing down with an ink edge: a gauge's pointer, a speech bubble's tail (tinted white, it takes the tint).
-        Add(catalogue, Pointer, 48, 40, 0, img =>
+        Add(pieces, Pointer, 48, 40, 0, img =>
         {
             var shape = Shapes.Polygon([new Vector2(3, 3), new Vector2(45, 3), new Vector2(24, 37)]);
             img.FillShape(shape, Color.White);
             img.FillShape(Shapes.Outline(shape, Outline), UiPalette.Ink);
         });
         // The tutorial's pointing hand: a white glove, index finger up, its tip at the top centre of the sprite.
-        Add(catalogue, Hand, 96, 128, 0, img =>
+        Add(pieces, Hand, 96, 128, 0, img =>
         {
             Func<Vector2, float>[] parts =
             [
@@ -149,9 +179,9 @@ public static class UiSprites
             img.FillShape(Shapes.Outline(Shapes.RoundedRect(26, 108, 82, 124, 6), Outline), UiPalette.Ink);
         });
         // A paged scroll's dots swap sprites rather than tints, so the two looks are sprites of their own.
-        Add(catalogue, DotSelected, 32, 32, 0, img => PaintDot(img, UiPalette.KingdomGold));
-        Add(catalogue, DotUnselected, 32, 32, 0, img => PaintDot(img, UiPalette.ParchmentDark));
-        Add(catalogue, Tooltip, 96, 96, 36, img =>
+        Add(pieces, DotSelected, 32, 32, 0, img => PaintDot(img, UiPalette.KingdomGold));
+        Add(pieces, DotUnselected, 32, 32, 0, img => PaintDot(img, UiPalette.ParchmentDark));
+        Add(pieces, Tooltip, 96, 96, 36, img =>
         {
             var body = Shapes.RoundedRect(2, 2, 94, 94, 20);
             img.FillShape(body, UiPalette.Ink);
@@ -159,23 +189,24 @@ public static class UiSprites
         });
         // The bubble's pointer: a triangle of its face with the gold edge on its two slanted sides; its flat side
         // is drawn over the bubble's edge, so the two read as one shape.
-        Add(catalogue, TooltipTipDown, 40, 28, 0, img => PaintTip(img, pointsDown: true));
-        Add(catalogue, TooltipTipUp, 40, 28, 0, img => PaintTip(img, pointsDown: false));
+        Add(pieces, TooltipTipDown, 40, 28, 0, img => PaintTip(img, pointsDown: true));
+        Add(pieces, TooltipTipUp, 40, 28, 0, img => PaintTip(img, pointsDown: false));
         // Wide ends keep the notches whole; the thin top and bottom keep the outline and let the ribbon grow taller
         // (two 40-pixel caps would overlap in its 64 rows and leave a gap across the middle).
-        Add(catalogue, Ribbon, 128, 64, new SpriteBorder(40, 12, 40, 12), img =>
+        Add(pieces, Ribbon, 128, 64, new SpriteBorder(40, 12, 40, 12), img =>
         {
             var body = Shapes.Polygon([new(0, 6), new(128, 6), new(116, 32), new(128, 58), new(0, 58), new(12, 32)]);
             img.FillShape(body, p => Color.Lerp(Color.White, new Color(0.8f, 0.8f, 0.8f), p.Y / 64f));
             img.FillShape(Shapes.Outline(body, Outline), UiPalette.Ink);
         });
-        Add(catalogue, Header, 96, 96, 40, img =>
+        Add(pieces, Header, 96, 96, 40, img =>
         {
             var body = Shapes.RoundedRect(-40, -40, 136, 94, 28);
             img.FillShape(body, p => Color.Lerp(UiPalette.WoodLight, UiPalette.Wood, p.Y / 96f));
             img.FillShape(Shapes.Outline(body, Outline), UiPalette.Ink);
         });
-        Add(catalogue, Glow, 64, 64, 0, img => Soft(img, Shapes.Circle(new Vector2(32, 32), 10), 20f, Color.White));
+        Add(pieces, Glow, 64, 64, 0, img => Soft(img, Shapes.Circle(new Vector2(32, 32), 10), 20f, Color.White));
+        return [.. pieces];
     }
 
     private static void PaintTip(PixelImage img, bool pointsDown)
@@ -193,15 +224,11 @@ public static class UiSprites
         img.FillShape(Shapes.Outline(body, 2.5f), UiPalette.Ink);
     }
 
-    private static void Add(SpriteCatalogue catalogue, string name, int width, int height, float border, Action<PixelImage> paint) =>
-        Add(catalogue, name, width, height, SpriteBorder.All(border), paint);
+    private static void Add(List<Piece> pieces, string name, int width, int height, float border, Action<PixelImage> paint) =>
+        Add(pieces, name, width, height, SpriteBorder.All(border), paint);
 
-    private static void Add(SpriteCatalogue catalogue, string name, int width, int height, SpriteBorder border, Action<PixelImage> paint)
-    {
-        var image = new PixelImage(width, height);
-        paint(image);
-        catalogue.Add(new Sprite(name, image, Atlas, border, pixelsPerUnit: 1f));
-    }
+    private static void Add(List<Piece> pieces, string name, int width, int height, SpriteBorder border, Action<PixelImage> paint) =>
+        pieces.Add(new Piece(name, width, height, border, paint));
 
     /// <summary>A shape with an edge that fades out over <paramref name="softness"/> pixels outside it.</summary>
     private static void Soft(PixelImage image, Func<Vector2, float> shape, float softness, Color color) =>
