@@ -44,7 +44,12 @@ public sealed class RankingOverviewWidget : BaseWidget
         {
             var cell = UiKit.Placed(root, CellPrefix + i, new Vector2(-350f + i * 180f, 0f), new Vector2(170f, 96f));
             widget.Avatars.Add(UiKit.Icon(cell, "Avatar", "defaultAvatar", new Vector2(0f, 14f), 60f));
-            widget._names.Add(RankingScreensKit.Label(cell, "Name", new Vector2(0f, -32f), new Vector2(170f, 34f), UiKit.SmallSize - 6f, UiPalette.WoodDark, bold: true));
+            var name = RankingScreensKit.Label(cell, "Name", new Vector2(0f, -32f), new Vector2(170f, 34f), UiKit.SmallSize - 6f, UiPalette.WoodDark, bold: true);
+            // a long name with its place ("#3 REGINALD") is written smaller rather than cut short
+            name.Wrap = false;
+            name.ShrinkToFit = true;
+            name.FontSizeMin = name.FontSize * 0.6f;
+            widget._names.Add(name);
             widget._cells.Add(cell);
         }
         widget._ownPositionLabel = RankingScreensKit.Label(root, OwnCellName, new Vector2(170f, 0f), new Vector2(150f, 80f), UiKit.SmallSize, UiPalette.KingdomBlue,
