@@ -56,6 +56,10 @@ public sealed class SettableClock : TimeProvider
         Interlocked.Add(ref _leadTicks, span.Ticks);
     }
 
+    /// <summary>Moves the running clock, forward or back, so that it reads <paramref name="instant"/> now: a game
+    /// whose save was made at a fixed time comes back to it after the same time away, whatever day the test runs.</summary>
+    public void SetTo(DateTimeOffset instant) => Interlocked.Add(ref _leadTicks, (instant - GetUtcNow()).Ticks);
+
     /// <summary>Sets the clock back by <paramref name="span"/>, as a player changing the device's time would.</summary>
     public void SetBack(TimeSpan span)
     {
