@@ -364,9 +364,7 @@ public sealed class SavePlaythroughTests : IDisposable
         // The clock stands where the journey that grew this game began, the Wednesday noon before its save, as every
         // play's clock starts: the boot meets the days and the week's event it was made in, whatever day the test
         // runs (on the next Wednesday, days after the save, the start waits for the player's answers).
-        var saved = DateTimeOffset.FromUnixTimeSeconds((long)grown["timestamp"]!);
-        var began = new DateTimeOffset(saved.UtcDateTime.Date.AddHours(12), TimeSpan.Zero).AddDays(-(((int)saved.DayOfWeek - (int)DayOfWeek.Wednesday + 7) % 7));
-        _device.Clock.SetTo(began > saved ? began.AddDays(-7) : began);
+        _device.Clock.SetTo(SettableClock.MidweekNoonFrom(DateTimeOffset.FromUnixTimeSeconds((long)grown["timestamp"]!)).AddDays(-7));
         var members = typeof(DuskwoldGamePersistentModel).GetFields().Where(f => f.FieldType.IsClass && f.FieldType != typeof(string)).ToList();
         Dictionary<string, object?>? handed = null, next = null;
         Dictionary<string, string>? textsAtSave = null, textsLater = null;

@@ -7,10 +7,16 @@ namespace Duskwold.Playthrough;
 /// </summary>
 public sealed class SettableClock : TimeProvider
 {
-    private long _leadTicks = ToMidweekNoon(System.GetUtcNow());
+    private long _leadTicks;
 
     /// <summary>The instant the clock stands at while held (UTC ticks), 0 while it runs.</summary>
     private long _heldTicks;
+
+    public SettableClock()
+    {
+        var now = System.GetUtcNow();
+        _leadTicks = (MidweekNoonFrom(now) - now).Ticks;
+    }
 
     public TimeSpan Lead => TimeSpan.FromTicks(Interlocked.Read(ref _leadTicks));
 
@@ -41,13 +47,14 @@ public sealed class SettableClock : TimeProvider
     /// A play starts on the next Wednesday at noon (UTC, the device's zone here), whatever the hour and the day the
     /// run began: the day's refresh hour in the morning (the tithe, the daily limits) falls inside a test only where
     /// the test moves the clock past it, and the week's event is running (it starts on Monday and only counts down
-    /// on Sunday).
+    /// on Sunday). This is that noon for a run begun at <paramref name="now"/> (<paramref name="now"/> itself when it
+    /// is one).
     /// </summary>
-    private static long ToMidweekNoon(DateTimeOffset now)
+    public static DateTimeOffset MidweekNoonFrom(DateTimeOffset now)
     {
         var noon = new DateTimeOffset(now.UtcDateTime.Date.AddHours(12), TimeSpan.Zero)
             .AddDays(((int)DayOfWeek.Wednesday - (int)now.UtcDateTime.DayOfWeek + 7) % 7);
-        return (noon >= now ? noon - now : noon.AddDays(7) - now).Ticks;
+        return noon >= now ? noon : noon.AddDays(7);
     }
 
     public void Advance(TimeSpan span)
