@@ -45,9 +45,9 @@ public sealed class RankingOverviewWidget : BaseWidget
             var cell = UiKit.Placed(root, CellPrefix + i, new Vector2(-350f + i * 180f, 0f), new Vector2(170f, 96f));
             widget.Avatars.Add(UiKit.Icon(cell, "Avatar", "defaultAvatar", new Vector2(0f, 14f), 60f));
             var name = RankingScreensKit.Label(cell, "Name", new Vector2(0f, -32f), new Vector2(170f, 34f), UiKit.SmallSize - 6f, UiPalette.WoodDark, bold: true);
-            // a long name with its place ("#3 REGINALD") is written smaller rather than cut short
+            // a long name with its place ("#3 REGINALD") stays on one line and is written smaller, below the kit's
+            // least size as the prizes' amounts are, rather than cut short (the kit's label already shrinks to fit)
             name.Wrap = false;
-            name.ShrinkToFit = true;
             name.FontSizeMin = name.FontSize * 0.6f;
             widget._names.Add(name);
             widget._cells.Add(cell);
