@@ -78,7 +78,7 @@ public sealed partial class ProtocolEndpoint(
     private (byte[] Bytes, int Length) Encode(Answer answer)
     {
         using var text = new PooledTextWriter();
-        WireJson.WriteTo(text, answer, static (json, a) => a.WriteTo(json));
+        WireJson.WriteTo(text, (answer, text), static (json, reply) => reply.answer.WriteTo(json, reply.text));
         var plain = text.Written;
         if (settings.EncryptedCalls)
             plain = Encipher(new string(plain));
@@ -259,7 +259,8 @@ public sealed partial class ProtocolEndpoint(
         /// <summary>When the call reached the writer and its commit, for <see cref="CallTimings"/>.</summary>
         public CallTimings.WriterStages Stages { get; set; }
 
-        public void WriteTo(JsonWriter json)
+        /// <param name="text">What <paramref name="json"/> writes to, which the record is written to as text.</param>
+        public void WriteTo(JsonWriter json, TextWriter text)
         {
             if (Player is null)
             {
@@ -273,7 +274,7 @@ public sealed partial class ProtocolEndpoint(
                 if (member.Name == "player")
                 {
                     json.WritePropertyName(member.Name);
-                    Player.WriteTo(json);
+                    Player.WriteTo(json, text);
                     placed = true;
                 }
                 else
@@ -284,7 +285,7 @@ public sealed partial class ProtocolEndpoint(
             if (!placed)
             {
                 json.WritePropertyName("player");
-                Player.WriteTo(json);
+                Player.WriteTo(json, text);
             }
             json.WriteEndObject();
         }
@@ -298,53 +299,74 @@ public sealed partial class ProtocolEndpoint(
         public long Applied { get; set; }
     }
 
+    /// <summary>
+    /// Reads the body where Kestrel holds it once all of it has come (a body with its length comes whole in one read),
+    /// rather than copied out into a buffer of its own; only the two values are made of it.
+    /// </summary>
     private async Task<(CallParameters Parameters, string Sign)> ReadDataAsync(HttpRequest request)
     {
         if (request.ContentLength > settings.MaxBodyBytes)
             throw CallContext.Refuse(ErrorCodes.BadParameters, "body over the size limit");
-        var buffer = ArrayPool<byte>.Shared.Rent((int)Math.Clamp(request.ContentLength ?? 4096, 256, settings.MaxBodyBytes));
-        var length = 0;
+        var body = request.BodyReader;
+        System.IO.Pipelines.ReadResult read;
         try
         {
-            try
+            while (true)
             {
-                int read;
-                while ((read = await request.Body.ReadAsync(buffer.AsMemory(length))) > 0)
+                read = await body.ReadAsync();
+                if (read.Buffer.Length > settings.MaxBodyBytes)
                 {
-                    length += read;
-                    if (length > settings.MaxBodyBytes)
-                        throw CallContext.Refuse(ErrorCodes.BadParameters, "body over the size limit");
-                    if (length == buffer.Length)
-                        buffer = Grow(buffer);
+                    body.AdvanceTo(read.Buffer.End);
+                    throw CallContext.Refuse(ErrorCodes.BadParameters, "body over the size limit");
                 }
+                if (read.IsCompleted)
+                    break;
+                body.AdvanceTo(read.Buffer.Start, read.Buffer.End);
             }
-            catch (BadHttpRequestException)
-            {
-                // Kestrel's own body limit, or a body that broke off.
-                throw CallContext.Refuse(ErrorCodes.BadParameters, "body over the size limit or incomplete");
-            }
-            // The client's plain form is read from the bytes; any other body as text by the general form reader.
-            var (data, sign) = CallForm.TryRead(buffer.AsSpan(0, length), DataKey, SignKey, out var plainData, out var plainSign)
-                ? (plainData, plainSign)
-                : ReadForm(Encoding.UTF8.GetString(buffer, 0, length));
-            return ReadData(data, sign);
+        }
+        catch (BadHttpRequestException)
+        {
+            // Kestrel's own body limit, or a body that broke off.
+            throw CallContext.Refuse(ErrorCodes.BadParameters, "body over the size limit or incomplete");
+        }
+        try
+        {
+            return ReadData(read.Buffer);
         }
         finally
         {
-            ArrayPool<byte>.Shared.Return(buffer);
+            body.AdvanceTo(read.Buffer.End);
         }
+    }
+
+    /// <summary>The call's parameters and signature from the whole body, in one piece or in several.</summary>
+    private (CallParameters Parameters, string Sign) ReadData(ReadOnlySequence<byte> body)
+    {
+        if (body.IsSingleSegment)
+            return ReadData(body.FirstSpan);
+        var joined = ArrayPool<byte>.Shared.Rent((int)body.Length);
+        try
+        {
+            body.CopyTo(joined);
+            return ReadData(joined.AsSpan(0, (int)body.Length));
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(joined);
+        }
+    }
+
+    private (CallParameters Parameters, string Sign) ReadData(ReadOnlySpan<byte> body)
+    {
+        // The client's plain form is read from the bytes; any other body as text by the general form reader.
+        var (data, sign) = CallForm.TryRead(body, DataKey, SignKey, out var plainData, out var plainSign)
+            ? (plainData, plainSign)
+            : ReadForm(Encoding.UTF8.GetString(body));
+        return ReadData(data, sign);
     }
 
     private static ReadOnlySpan<byte> DataKey => "data"u8;
     private static ReadOnlySpan<byte> SignKey => "data2"u8;
-
-    private static byte[] Grow(byte[] buffer)
-    {
-        var larger = ArrayPool<byte>.Shared.Rent(buffer.Length * 2);
-        buffer.CopyTo(larger, 0);
-        ArrayPool<byte>.Shared.Return(buffer);
-        return larger;
-    }
 
     private (string Data, string Sign) ReadForm(string body)
     {
