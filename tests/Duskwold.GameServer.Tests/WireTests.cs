@@ -77,7 +77,7 @@ public class WireTests
             ("RUN<1>", "EV50_FREE_1,EV50_FREE_2", "");
         var expected = new JObject { ["result"] = 1, ["player"] = record, ["after"] = true }.ToString(Formatting.None);
 
-        // Written where the reply's writer stands at the record's value, with members on both sides.
+        // Written where the reply's writer has taken a value's place, with members on both sides.
         using var text = new StringWriter();
         using (var json = new JsonTextWriter(text))
         {
@@ -85,7 +85,8 @@ public class WireTests
             json.WritePropertyName("result");
             json.WriteValue(1);
             json.WritePropertyName("player");
-            snapshot.WriteTo(json, text);
+            json.WriteRawValue(null);
+            snapshot.WriteTo(text);
             json.WritePropertyName("after");
             json.WriteValue(true);
             json.WriteEndObject();
@@ -183,6 +184,32 @@ public class WireTests
             Content = SignedEcho(),
         };
         Assert.Equal(HttpStatusCode.NotFound, (await server.Http.SendAsync(request)).StatusCode);
+    }
+
+    /// <summary>
+    /// Replies made from a plain envelope's text written once (a spend, a grant) and from an envelope of the call's own
+    /// (a refusal that carries the player) are the text the writer writes of what they hold, byte for byte.
+    /// </summary>
+    [Theory]
+    [InlineData("/User/AddPremium", "5", ErrorCodes.ResultOK)]
+    [InlineData("/User/UsePremium", "2", ErrorCodes.ResultOK)]
+    [InlineData("/User/UsePremium", "100000", Routes.PremiumRoutes.ErrorNotEnoughResources)]
+    public async Task A_reply_is_the_text_the_writer_writes_of_it(string route, string amount, int code)
+    {
+        await using var server = await TestServer.StartAsync();
+        var (_, session) = await server.RegisterAsync();
+        var json = new JObject
+        {
+            ["session"] = session, ["currency"] = "gems", ["amount"] = amount, ["version"] = 0.1, ["protocol_version"] = 2, ["os"] = "ANDROID",
+            ["ts"] = 7, ["time_zone_diff"] = 0,
+        }.ToString(Formatting.None);
+        var body = $"data={Uri.EscapeDataString(json)}&data2={new CallSecuritySigner(TestServer.SigningKey).Sign(json)}";
+        using var form = new StringContent(body, Encoding.ASCII, "application/x-www-form-urlencoded");
+        var text = await (await server.Http.PostAsync($"/{server.Settings.EntryPoint}.php{route}", form)).Content.ReadAsStringAsync();
+        var reply = JObject.Parse(text);
+        Assert.Equal(code, (int?)reply["errorCode"]);
+        Assert.NotNull(reply["player"]?["resources"]?["gems"]);
+        Assert.Equal(reply.ToString(Formatting.None), text);
     }
 
     /// <summary>A body that comes in pieces sent apart, with its length or in chunks, and one longer than a buffer of Kestrel's, is read whole.</summary>

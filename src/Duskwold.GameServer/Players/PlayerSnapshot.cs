@@ -88,17 +88,14 @@ public sealed class PlayerSnapshot
     private static volatile PremiumNames? _premiumNames;
 
     /// <summary>
-    /// Writes the record into the reply as its text, at the place of the value <paramref name="json"/> is at, exactly as
-    /// the writer would write its members one by one: the record is the largest part of most replies, and written
-    /// member by member through the writer (its state, its escaping of every name and text) it took most of the
-    /// reply's time. Names are written as made once, texts copied as they are when they hold nothing to escape
-    /// (<see cref="WireJson.WriteText"/>), the social network data and the invitations as the writer writes them.
+    /// Writes the record's text, exactly as the reply's writer would write its members one by one: the record is the
+    /// largest part of most replies, and written member by member through the writer (its state, its escaping of
+    /// every name and text) it took most of the reply's time. Names are written as made once, texts copied as they
+    /// are when they hold nothing to escape (<see cref="WireJson.WriteText"/>), the social network data and the
+    /// invitations as the writer writes them.
     /// </summary>
-    /// <param name="text">What <paramref name="json"/> writes to.</param>
-    public void WriteTo(JsonWriter json, TextWriter text)
+    public void WriteTo(TextWriter text)
     {
-        // The writer takes its comma and state for a value here; the value itself is written beside it.
-        json.WriteRawValue(null);
         text.Write("{\"funnel\":-1,\"id_user\":");
         WireJson.WriteText(text, _user);
         text.Write(",\"nick\":");
