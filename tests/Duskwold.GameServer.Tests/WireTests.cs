@@ -198,6 +198,8 @@ public class WireTests
     {
         await using var server = await TestServer.StartAsync();
         var (_, session) = await server.RegisterAsync();
+        // A longer reply just before, on the same client, leaves nothing of its own in the next one's buffers.
+        Assert.Equal(new string('w', 500), (string?)(await server.CallAsync("echo", new { voice = new string('w', 500) }))["message"]);
         var json = new JObject
         {
             ["session"] = session, ["currency"] = "gems", ["amount"] = amount, ["version"] = 0.1, ["protocol_version"] = 2, ["os"] = "ANDROID",
