@@ -25,6 +25,75 @@ public class WireTests
         Assert.True(JToken.DeepEquals(token, Protocol.WireJson.Parse(Protocol.WireJson.Write(token), maxDepth: 8)));
     }
 
+    [Theory]
+    [InlineData("plain text")]
+    [InlineData("")]
+    [InlineData(null)]
+    [InlineData("ÆLF#0001 \u00e9\u4e2d")]
+    [InlineData("line\nbreak\r\t\b\f \"quoted\" \\ back")]
+    [InlineData("\u0000\u0001\u001f\u007f end")]
+    [InlineData("next line \u0085, separators \u2028 \u2029, html <&'>")]
+    [InlineData("half a pair \ud800 and a pair \ud83d\ude00")]
+    public void A_text_written_straight_is_what_the_writer_writes(string? value)
+    {
+        using var expected = new StringWriter();
+        using (var json = new JsonTextWriter(expected))
+            json.WriteValue(value);
+        using var text = new StringWriter();
+        Protocol.WireJson.WriteText(text, value);
+        Assert.Equal(expected.ToString(), text.ToString());
+    }
+
+    [Theory]
+    [InlineData("{}", "{}")]
+    [InlineData("""{"media_source":"ads \"q\" \u2028","channel":"line\nfeed","social_network_data":{"id":"x\u0001","when":"2026-01-02T03:04:05Z","n":[1,2.5,null]},"rotating_event_id":"ignored"}""", """{"ÆLF \"two\"":1767225600}""")]
+    public void The_player_record_is_written_as_the_writer_writes_its_members(string profile, string invitations)
+    {
+        string[] texts =
+        [
+            "test_ab_current", "test_ab_current_variant", "test_ab_data_variant", "is_retargeting", "media_source", "campaign",
+            "advertising_id", "adset_id", "attribution_device_id", "adset_name", "channel", "ad_type",
+            "rotating_event_id", "rotating_events_claimed_rewards", "rotating_events_claimed_premium_rewards",
+            "rotating_events_last_claimed_event_ranking",
+        ];
+        var account = new StoreRow(["full_nick", "nick", "avatar", "jewel", "first_session", "data_save_time", "device", "profile"],
+            ["N\u00e9\"ck\\#0001", "N", "AV\u2029", "", 1700000000L, -5L, "dev\tice", profile]);
+        var @event = new Players.EventStanding("RUN<1>", "EV50_FREE_1,EV50_FREE_2", "", false, null);
+        var pending = JObject.Parse(invitations);
+        var snapshot = new Players.PlayerSnapshot("u\"1", account, [12, 0, -3], pending, ["gems", "storage \"box\"", "\u0085"], @event);
+        var stored = JObject.Parse(profile);
+        var record = new JObject
+        {
+            ["funnel"] = -1, ["id_user"] = "u\"1", ["nick"] = "N\u00e9\"ck\\#0001", ["avatar_character"] = "AV\u2029", ["jewel"] = "",
+            ["resources"] = new JObject { ["gems"] = 12, ["storage \"box\""] = 0, ["\u0085"] = -3 },
+            ["pending_friend_invitations"] = pending, ["first_session"] = 1700000000L, ["data_save_time"] = -5L,
+            ["clanId"] = null, ["clanName"] = null, ["clanVisuals"] = null, ["clanLeaveDate"] = 0, ["clanExpelDate"] = 0,
+            ["device"] = "dev\tice", ["data"] = "", ["last_attack_recieved"] = "", ["shield_until"] = "", ["elo"] = 0,
+            ["social_network_data"] = stored["social_network_data"] ?? new JObject(), ["arena_rank"] = "notRanked",
+        };
+        foreach (var key in texts)
+            record[key] = (string?)stored[key] ?? "";
+        (record["rotating_event_id"], record["rotating_events_claimed_rewards"], record["rotating_events_claimed_premium_rewards"]) =
+            ("RUN<1>", "EV50_FREE_1,EV50_FREE_2", "");
+        var expected = new JObject { ["result"] = 1, ["player"] = record, ["after"] = true }.ToString(Formatting.None);
+
+        // Written where the reply's writer has taken a value's place, with members on both sides.
+        using var text = new StringWriter();
+        using (var json = new JsonTextWriter(text))
+        {
+            json.WriteStartObject();
+            json.WritePropertyName("result");
+            json.WriteValue(1);
+            json.WritePropertyName("player");
+            json.WriteRawValue(null);
+            snapshot.WriteTo(text);
+            json.WritePropertyName("after");
+            json.WriteValue(true);
+            json.WriteEndObject();
+        }
+        Assert.Equal(expected, text.ToString());
+    }
+
     [Fact]
     public async Task A_call_signed_with_the_key_is_answered()
     {
@@ -115,6 +184,73 @@ public class WireTests
             Content = SignedEcho(),
         };
         Assert.Equal(HttpStatusCode.NotFound, (await server.Http.SendAsync(request)).StatusCode);
+    }
+
+    /// <summary>
+    /// Replies made from a plain envelope's text written once (a spend, a grant) and from an envelope of the call's own
+    /// (a refusal that carries the player) are the text the writer writes of what they hold, byte for byte.
+    /// </summary>
+    [Theory]
+    [InlineData("/User/AddPremium", "5", ErrorCodes.ResultOK)]
+    [InlineData("/User/UsePremium", "2", ErrorCodes.ResultOK)]
+    [InlineData("/User/UsePremium", "100000", Routes.PremiumRoutes.ErrorNotEnoughResources)]
+    public async Task A_reply_is_the_text_the_writer_writes_of_it(string route, string amount, int code)
+    {
+        await using var server = await TestServer.StartAsync();
+        var (_, session) = await server.RegisterAsync();
+        // A longer reply just before, on the same client, leaves nothing of its own in the next one's buffers.
+        Assert.Equal(new string('w', 500), (string?)(await server.CallAsync("echo", new { voice = new string('w', 500) }))["message"]);
+        var json = new JObject
+        {
+            ["session"] = session, ["currency"] = "gems", ["amount"] = amount, ["version"] = 0.1, ["protocol_version"] = 2, ["os"] = "ANDROID",
+            ["ts"] = 7, ["time_zone_diff"] = 0,
+        }.ToString(Formatting.None);
+        var body = $"data={Uri.EscapeDataString(json)}&data2={new CallSecuritySigner(TestServer.SigningKey).Sign(json)}";
+        using var form = new StringContent(body, Encoding.ASCII, "application/x-www-form-urlencoded");
+        var text = await (await server.Http.PostAsync($"/{server.Settings.EntryPoint}.php{route}", form)).Content.ReadAsStringAsync();
+        var reply = JObject.Parse(text);
+        Assert.Equal(code, (int?)reply["errorCode"]);
+        Assert.NotNull(reply["player"]?["resources"]?["gems"]);
+        Assert.Equal(reply.ToString(Formatting.None), text);
+    }
+
+    /// <summary>A body that comes in pieces sent apart, with its length or in chunks, and one longer than a buffer of Kestrel's, is read whole.</summary>
+    [Theory]
+    [InlineData(1, 100, true)]
+    [InlineData(3, 100, true)]
+    [InlineData(3, 100, false)]
+    [InlineData(4, 9000, true)]
+    [InlineData(4, 9000, false)]
+    public async Task A_body_that_comes_in_pieces_is_read_whole(int pieces, int padding, bool withLength)
+    {
+        await using var server = await TestServer.StartAsync();
+        var json = new JObject { ["voice"] = "in pieces", ["pad"] = new string('p', padding), ["protocol_version"] = 2 }.ToString(Formatting.None);
+        var body = Encoding.ASCII.GetBytes($"data={Uri.EscapeDataString(json)}&data2={new CallSecuritySigner(TestServer.SigningKey).Sign(json)}");
+        using var request = new HttpRequestMessage(HttpMethod.Post, $"/{server.Settings.EntryPoint}.php/echo") { Content = new PiecesContent(body, pieces, withLength) };
+        request.Content.Headers.ContentType = new("application/x-www-form-urlencoded");
+        var reply = JObject.Parse(await (await server.Http.SendAsync(request)).Content.ReadAsStringAsync());
+        Assert.Equal("in pieces", (string?)reply["message"]);
+    }
+
+    /// <summary>A body written in pieces, each flushed and sent a moment after the one before.</summary>
+    private sealed class PiecesContent(byte[] body, int pieces, bool withLength) : HttpContent
+    {
+        protected override async Task SerializeToStreamAsync(Stream stream, TransportContext? context)
+        {
+            var size = (body.Length + pieces - 1) / pieces;
+            for (var at = 0; at < body.Length; at += size)
+            {
+                await stream.WriteAsync(body.AsMemory(at, Math.Min(size, body.Length - at)));
+                await stream.FlushAsync();
+                await Task.Delay(20);
+            }
+        }
+
+        protected override bool TryComputeLength(out long length)
+        {
+            length = body.Length;
+            return withLength;
+        }
     }
 
     [Fact]

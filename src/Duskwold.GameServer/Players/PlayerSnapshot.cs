@@ -37,7 +37,7 @@ public sealed class PlayerSnapshot
     private readonly long[] _held;
     private readonly JObject _pendingInvitations;
     private readonly IReadOnlyList<string> _premiumIds;
-    private readonly JToken _socialNetworkData;
+    private readonly string _socialNetworkData;
     private readonly string[] _profileTexts;
     private readonly EventStanding? _event;
 
@@ -56,14 +56,14 @@ public sealed class PlayerSnapshot
         var text = account.Text("profile");
         if (text == EmptyProfile)
         {
-            _socialNetworkData = new JObject();
+            _socialNetworkData = "{}";
             _profileTexts = NoProfileTexts;
             return;
         }
         if (_lastProfile is not { } parts || parts.Text != text)
         {
             var profile = ParseProfile(text);
-            _lastProfile = parts = new ProfileParts(text, profile["social_network_data"] ?? new JObject(),
+            _lastProfile = parts = new ProfileParts(text, WireJson.Write(profile["social_network_data"] ?? new JObject()),
                 Array.ConvertAll(ProfileTexts, key => (string?)profile[key] ?? ""));
         }
         _socialNetworkData = parts.SocialNetworkData;
@@ -81,44 +81,66 @@ public sealed class PlayerSnapshot
         return profile;
     }
 
+    /// <summary>The profile texts' member names as the record writes them, each with the comma before it.</summary>
+    private static readonly string[] ProfileTextNames = Array.ConvertAll(ProfileTexts, key => WireJson.MemberName(key));
+
+    /// <summary>The premium ids' member names of the last list of ids written, which is the game data's own every call.</summary>
+    private static volatile PremiumNames? _premiumNames;
+
     /// <summary>
-    /// Writes the record straight into the reply rather than building it as tokens first: it is the largest part of
-    /// most replies, and its few dozen members as tokens were most of what a call left for the garbage collector.
+    /// Writes the record's text, exactly as the reply's writer would write its members one by one: the record is the
+    /// largest part of most replies, and written member by member through the writer (its state, its escaping of
+    /// every name and text) it took most of the reply's time. Names are written as made once, texts copied as they
+    /// are when they hold nothing to escape (<see cref="WireJson.WriteText"/>), the social network data and the
+    /// invitations as the writer writes them.
     /// </summary>
-    public void WriteTo(JsonWriter json)
+    public void WriteTo(TextWriter text)
     {
-        json.WriteStartObject();
-        Member(json, "funnel", -1);
-        Member(json, "id_user", _user);
-        Member(json, "nick", _account.TextOrNull("full_nick") ?? _account.Text("nick"));
-        Member(json, "avatar_character", _account.Text("avatar"));
-        Member(json, "jewel", _account.Text("jewel"));
-        json.WritePropertyName("resources");
-        json.WriteStartObject();
+        text.Write("{\"funnel\":-1,\"id_user\":");
+        WireJson.WriteText(text, _user);
+        text.Write(",\"nick\":");
+        WireJson.WriteText(text, _account.TextOrNull("full_nick") ?? _account.Text("nick"));
+        text.Write(",\"avatar_character\":");
+        WireJson.WriteText(text, _account.Text("avatar"));
+        text.Write(",\"jewel\":");
+        WireJson.WriteText(text, _account.Text("jewel"));
+        text.Write(",\"resources\":{");
+        var names = Names(_premiumIds);
         for (var i = 0; i < _premiumIds.Count; i++)
-            Member(json, _premiumIds[i], _held[i]);
-        json.WriteEndObject();
-        json.WritePropertyName("pending_friend_invitations");
-        _pendingInvitations.WriteTo(json);
-        Member(json, "first_session", _account.Long("first_session"));
-        Member(json, "data_save_time", _account.Long("data_save_time"));
-        Member(json, "clanId", null);
-        Member(json, "clanName", null);
-        Member(json, "clanVisuals", null);
-        Member(json, "clanLeaveDate", 0);
-        Member(json, "clanExpelDate", 0);
-        Member(json, "device", _account.Text("device"));
-        Member(json, "data", "");
-        Member(json, "last_attack_recieved", "");
-        Member(json, "shield_until", "");
-        Member(json, "elo", 0);
-        json.WritePropertyName("social_network_data");
-        _socialNetworkData.WriteTo(json);
-        Member(json, "arena_rank", "notRanked");
+        {
+            text.Write(names[i]);
+            WireJson.WriteNumber(text, _held[i]);
+        }
+        text.Write("},\"pending_friend_invitations\":");
+        text.Write(_pendingInvitations.Count == 0 ? "{}" : WireJson.Write(_pendingInvitations));
+        text.Write(",\"first_session\":");
+        WireJson.WriteNumber(text, _account.Long("first_session"));
+        text.Write(",\"data_save_time\":");
+        WireJson.WriteNumber(text, _account.Long("data_save_time"));
+        text.Write(",\"clanId\":null,\"clanName\":null,\"clanVisuals\":null,\"clanLeaveDate\":0,\"clanExpelDate\":0,\"device\":");
+        WireJson.WriteText(text, _account.Text("device"));
+        text.Write(",\"data\":\"\",\"last_attack_recieved\":\"\",\"shield_until\":\"\",\"elo\":0,\"social_network_data\":");
+        text.Write(_socialNetworkData);
+        text.Write(",\"arena_rank\":\"notRanked\"");
         for (var i = 0; i < ProfileTexts.Length; i++)
-            Member(json, ProfileTexts[i], EventText(i) ?? _profileTexts[i]);
-        json.WriteEndObject();
+        {
+            text.Write(ProfileTextNames[i]);
+            WireJson.WriteText(text, EventText(i) ?? _profileTexts[i]);
+        }
+        text.Write('}');
     }
+
+    private static string[] Names(IReadOnlyList<string> premiumIds)
+    {
+        if (_premiumNames is { } known && known.Ids == premiumIds)
+            return known.Names;
+        var names = premiumIds.Select((id, i) => WireJson.MemberName(id, first: i == 0)).ToArray();
+        _premiumNames = new PremiumNames(premiumIds, names);
+        return names;
+    }
+
+    /// <summary>A list of premium ids and their member names.</summary>
+    private sealed record PremiumNames(IReadOnlyList<string> Ids, string[] Names);
 
     /// <summary>The event's members come from the player's standing in the current run, not from the profile; null for the others.</summary>
     private string? EventText(int profileText) => ProfileTexts[profileText] switch
@@ -129,18 +151,6 @@ public sealed class PlayerSnapshot
         _ => null,
     };
 
-    /// <summary>A stored profile's text and the members of the record made of it.</summary>
-    private sealed record ProfileParts(string Text, JToken SocialNetworkData, string[] Texts);
-
-    private static void Member(JsonWriter json, string name, string? value)
-    {
-        json.WritePropertyName(name);
-        json.WriteValue(value);
-    }
-
-    private static void Member(JsonWriter json, string name, long value)
-    {
-        json.WritePropertyName(name);
-        json.WriteValue(value);
-    }
+    /// <summary>A stored profile's text and the members of the record made of it (its social network data as written out).</summary>
+    private sealed record ProfileParts(string Text, string SocialNetworkData, string[] Texts);
 }

@@ -36,7 +36,7 @@ public sealed partial class ProtocolEndpoint(
     private static readonly JObject PreparedEnvelope = ReplyEnvelope.Create(ReplyEnvelope.Success, ErrorCodes.ResultOK);
 
     /// <summary>The envelopes of outcomes without members, by code and whether they carry the player.</summary>
-    private static readonly System.Collections.Concurrent.ConcurrentDictionary<(int Code, bool WithPlayer), JObject> PlainEnvelopes = new();
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<(int Code, bool WithPlayer), PlainEnvelope> PlainEnvelopes = new();
 
     public async Task HandleAsync(HttpContext http, string route)
     {
@@ -78,7 +78,17 @@ public sealed partial class ProtocolEndpoint(
     private (byte[] Bytes, int Length) Encode(Answer answer)
     {
         using var text = new PooledTextWriter();
-        WireJson.WriteTo(text, answer, static (json, a) => a.WriteTo(json));
+        if (answer.Plain is { } envelope)
+        {
+            // A plain envelope's text was written once: only the record between its head and its tail is the call's own.
+            text.Write(envelope.Head);
+            answer.Player?.WriteTo(text);
+            text.Write(envelope.Tail);
+        }
+        else
+        {
+            WireJson.WriteTo(text, (answer, text), static (json, reply) => reply.answer.WriteTo(json, reply.text));
+        }
         var plain = text.Written;
         if (settings.EncryptedCalls)
             plain = Encipher(new string(plain));
@@ -206,18 +216,48 @@ public sealed partial class ProtocolEndpoint(
     /// </summary>
     private Answer Envelope(IStoreTransaction tx, string? user, CallOutcome outcome, long now)
     {
-        // The envelope of an outcome without members of its own is one of a few alike, made once and only ever
-        // written out; the others are made for their call.
-        var envelope = outcome.Members.Count == 0 && !outcome.WithDynamicData
-            ? PlainEnvelopes.GetOrAdd((outcome.Code, outcome.WithPlayer), static key => NewEnvelope(key.Code, null, key.WithPlayer))
-            : NewEnvelope(outcome.Code, outcome.Members, outcome.WithPlayer);
+        // The envelope of an outcome without members of its own is one of a few alike, made and written once and only
+        // ever written out; the others are made for their call.
+        var player = outcome.WithPlayer ? records.Player(tx, user!) : null;
+        if (outcome.Members.Count == 0 && !outcome.WithDynamicData)
+        {
+            var plain = PlainEnvelopes.GetOrAdd((outcome.Code, outcome.WithPlayer), static key => new PlainEnvelope(key.Code, key.WithPlayer));
+            return new Answer(plain.Reply, user, player) { Plain = plain };
+        }
+        var envelope = NewEnvelope(outcome.Code, outcome.Members, outcome.WithPlayer);
         if (outcome.WithDynamicData)
         {
             var dynamicData = records.DynamicData(tx, user!, now);
             dynamicData.Merge(outcome.DynamicDataExtra);
             envelope["dynamicData"] = dynamicData;
         }
-        return new Answer(envelope, user, outcome.WithPlayer ? records.Player(tx, user!) : null);
+        return new Answer(envelope, user, player);
+    }
+
+    /// <summary>
+    /// The envelope of outcomes without members of a code, with or without the player, and its text around the
+    /// record's value (all of it before the record, when it carries none), written once by the reply's writer.
+    /// </summary>
+    private sealed class PlainEnvelope
+    {
+        public PlainEnvelope(int code, bool withPlayer)
+        {
+            Reply = NewEnvelope(code, null, withPlayer);
+            // Written with a mark at the record's place, which nothing else in an envelope of numbers can hold.
+            const string mark = "\u0001";
+            var marked = (JObject)Reply.DeepClone();
+            if (withPlayer)
+                marked["player"] = new JRaw(mark);
+            var text = WireJson.Write(marked);
+            var at = withPlayer ? text.IndexOf(mark, StringComparison.Ordinal) : text.Length;
+            (Head, Tail) = (text[..at], withPlayer ? text[(at + mark.Length)..] : "");
+        }
+
+        public JObject Reply { get; }
+
+        public string Head { get; }
+
+        public string Tail { get; }
     }
 
     private static JObject NewEnvelope(int code, JObject? members, bool withPlayer)
@@ -256,10 +296,14 @@ public sealed partial class ProtocolEndpoint(
         /// <summary>The reply's bytes written once, which go out in place of <see cref="Reply"/>.</summary>
         public PreparedReply? Prepared { get; init; }
 
+        /// <summary>When <see cref="Reply"/> is a plain envelope, its text around the record, which goes out in its place.</summary>
+        public PlainEnvelope? Plain { get; init; }
+
         /// <summary>When the call reached the writer and its commit, for <see cref="CallTimings"/>.</summary>
         public CallTimings.WriterStages Stages { get; set; }
 
-        public void WriteTo(JsonWriter json)
+        /// <param name="text">What <paramref name="json"/> writes to, which the record is written to as text.</param>
+        public void WriteTo(JsonWriter json, TextWriter text)
         {
             if (Player is null)
             {
@@ -272,8 +316,7 @@ public sealed partial class ProtocolEndpoint(
             {
                 if (member.Name == "player")
                 {
-                    json.WritePropertyName(member.Name);
-                    Player.WriteTo(json);
+                    WritePlayer(json, text);
                     placed = true;
                 }
                 else
@@ -282,11 +325,16 @@ public sealed partial class ProtocolEndpoint(
                 }
             }
             if (!placed)
-            {
-                json.WritePropertyName("player");
-                Player.WriteTo(json);
-            }
+                WritePlayer(json, text);
             json.WriteEndObject();
+        }
+
+        /// <summary>The record's member: the writer takes its name, comma and state, and the record is written as text beside it.</summary>
+        private void WritePlayer(JsonWriter json, TextWriter text)
+        {
+            json.WritePropertyName("player");
+            json.WriteRawValue(null);
+            Player!.WriteTo(text);
         }
     }
 
@@ -298,53 +346,74 @@ public sealed partial class ProtocolEndpoint(
         public long Applied { get; set; }
     }
 
+    /// <summary>
+    /// Reads the body where Kestrel holds it once all of it has come (a body with its length comes whole in one read),
+    /// rather than copied out into a buffer of its own; only the two values are made of it.
+    /// </summary>
     private async Task<(CallParameters Parameters, string Sign)> ReadDataAsync(HttpRequest request)
     {
         if (request.ContentLength > settings.MaxBodyBytes)
             throw CallContext.Refuse(ErrorCodes.BadParameters, "body over the size limit");
-        var buffer = ArrayPool<byte>.Shared.Rent((int)Math.Clamp(request.ContentLength ?? 4096, 256, settings.MaxBodyBytes));
-        var length = 0;
+        var body = request.BodyReader;
+        System.IO.Pipelines.ReadResult read;
         try
         {
-            try
+            while (true)
             {
-                int read;
-                while ((read = await request.Body.ReadAsync(buffer.AsMemory(length))) > 0)
+                read = await body.ReadAsync();
+                if (read.Buffer.Length > settings.MaxBodyBytes)
                 {
-                    length += read;
-                    if (length > settings.MaxBodyBytes)
-                        throw CallContext.Refuse(ErrorCodes.BadParameters, "body over the size limit");
-                    if (length == buffer.Length)
-                        buffer = Grow(buffer);
+                    body.AdvanceTo(read.Buffer.End);
+                    throw CallContext.Refuse(ErrorCodes.BadParameters, "body over the size limit");
                 }
+                if (read.IsCompleted)
+                    break;
+                body.AdvanceTo(read.Buffer.Start, read.Buffer.End);
             }
-            catch (BadHttpRequestException)
-            {
-                // Kestrel's own body limit, or a body that broke off.
-                throw CallContext.Refuse(ErrorCodes.BadParameters, "body over the size limit or incomplete");
-            }
-            // The client's plain form is read from the bytes; any other body as text by the general form reader.
-            var (data, sign) = CallForm.TryRead(buffer.AsSpan(0, length), DataKey, SignKey, out var plainData, out var plainSign)
-                ? (plainData, plainSign)
-                : ReadForm(Encoding.UTF8.GetString(buffer, 0, length));
-            return ReadData(data, sign);
+        }
+        catch (BadHttpRequestException)
+        {
+            // Kestrel's own body limit, or a body that broke off.
+            throw CallContext.Refuse(ErrorCodes.BadParameters, "body over the size limit or incomplete");
+        }
+        try
+        {
+            return ReadData(read.Buffer);
         }
         finally
         {
-            ArrayPool<byte>.Shared.Return(buffer);
+            body.AdvanceTo(read.Buffer.End);
         }
+    }
+
+    /// <summary>The call's parameters and signature from the whole body, in one piece or in several.</summary>
+    private (CallParameters Parameters, string Sign) ReadData(ReadOnlySequence<byte> body)
+    {
+        if (body.IsSingleSegment)
+            return ReadData(body.FirstSpan);
+        var joined = ArrayPool<byte>.Shared.Rent((int)body.Length);
+        try
+        {
+            body.CopyTo(joined);
+            return ReadData(joined.AsSpan(0, (int)body.Length));
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(joined);
+        }
+    }
+
+    private (CallParameters Parameters, string Sign) ReadData(ReadOnlySpan<byte> body)
+    {
+        // The client's plain form is read from the bytes; any other body as text by the general form reader.
+        var (data, sign) = CallForm.TryRead(body, DataKey, SignKey, out var plainData, out var plainSign)
+            ? (plainData, plainSign)
+            : ReadForm(Encoding.UTF8.GetString(body));
+        return ReadData(data, sign);
     }
 
     private static ReadOnlySpan<byte> DataKey => "data"u8;
     private static ReadOnlySpan<byte> SignKey => "data2"u8;
-
-    private static byte[] Grow(byte[] buffer)
-    {
-        var larger = ArrayPool<byte>.Shared.Rent(buffer.Length * 2);
-        buffer.CopyTo(larger, 0);
-        ArrayPool<byte>.Shared.Return(buffer);
-        return larger;
-    }
 
     private (string Data, string Sign) ReadForm(string body)
     {

@@ -1,3 +1,5 @@
+using System.Buffers;
+using System.Globalization;
 using System.Numerics;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
@@ -53,6 +55,47 @@ public static class WireJson
         using var writer = new JsonTextWriter(text) { Formatting = Formatting.None, ArrayPool = PooledChars.Shared, CloseOutput = false };
         write(writer, state);
     }
+
+    /// <summary>
+    /// What the writer escapes in a text between double quotes (its default handling): the control characters, the
+    /// quote, the backslash, and the next-line and the two Unicode separators.
+    /// </summary>
+    private static readonly SearchValues<char> Escaped = SearchValues.Create(
+        string.Concat(Enumerable.Range(0, 0x20).Select(c => (char)c)) + "\"\\\u0085\u2028\u2029");
+
+    /// <summary>
+    /// Writes <paramref name="value"/> as the reply's writer writes a text value (quoted, escaped where it escapes,
+    /// null as null), straight to <paramref name="text"/>: a text with nothing to escape, most of them, is copied as
+    /// it is.
+    /// </summary>
+    public static void WriteText(TextWriter text, string? value)
+    {
+        if (value is null)
+        {
+            text.Write("null");
+        }
+        else if (value.AsSpan().IndexOfAny(Escaped) >= 0)
+        {
+            text.Write(JsonConvert.ToString(value));
+        }
+        else
+        {
+            text.Write('"');
+            text.Write(value.AsSpan());
+            text.Write('"');
+        }
+    }
+
+    /// <summary>Writes a whole number as the reply's writer writes it.</summary>
+    public static void WriteNumber(TextWriter text, long value)
+    {
+        Span<char> digits = stackalloc char[20];
+        value.TryFormat(digits, out var length, provider: CultureInfo.InvariantCulture);
+        text.Write(digits[..length]);
+    }
+
+    /// <summary>A member's name as the reply's writer writes it, with its colon (and the comma before it, unless it is the first).</summary>
+    public static string MemberName(string name, bool first = false) => (first ? "" : ",") + JsonConvert.ToString(name) + ":";
 
     /// <summary>Walks the tree along its sibling links, which, unlike its descendants' enumeration, allocates nothing.</summary>
     private static bool HasHugeInteger(JToken token)
