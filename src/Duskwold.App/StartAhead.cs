@@ -1,4 +1,5 @@
 using Duskwold.Content.Battle;
+using Duskwold.Content.Scenes;
 using Duskwold.Content.Scenes.Cities;
 using Duskwold.Content.Sprites;
 using Duskwold.Content.World;
@@ -33,6 +34,8 @@ namespace Duskwold.App;
 /// meets warm. It reads with the game's own serializer settings, so it meets the same converters.
 /// It checks the text whole as JSON first (<see cref="WellFormedJson"/>), as the login does before it pours data into
 /// the game's tables.
+/// The game scene's binding installers are run once into a context that is thrown away
+/// (<see cref="GameScene.InstallBindingsAhead"/>), so the scene's load meets their first-use work done.
 /// The serializer's set-up of the types the login's first replies fill is made the same way, from the types alone, and
 /// with it their members' getters and setters (<see cref="SetUpMembers"/>).
 /// </summary>
@@ -76,6 +79,7 @@ public static class StartAhead
             Task.Run(() => WorldSprites.PaintAll(CitySceneDefinition.FirstTierLooks(FirstCities.All[0]))),
             Task.Run(() => WorldSprites.PaintAll(CitySceneDefinition.WorldLooks(FirstCities.All[0]))),
             ReplyContracts.Value,
+            GameScene.InstallBindingsAhead(),
             Task.Run(BuildRequestAhead));
         // A failure here is met again, and reported, where the game does the same work when it needs it.
         work.ContinueWith(t => mainThread.Post(_ => log.Warning($"#App# start-up work ahead of the game failed: {t.Exception!.GetBaseException().Message}"), null),

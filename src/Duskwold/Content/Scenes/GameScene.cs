@@ -24,10 +24,50 @@ namespace Duskwold.Content.Scenes;
 /// as the scene is entered (the store), once the save is loaded, between the welcome back and play (the main screen), and once play has started (the
 /// building views, the city's entry cinematic). Leaving the scene stops play, then disposes the game system (every
 /// module's port, the UI first, the city last). Travelling leaves and re-enters the scene, which runs both sets again.
+/// The installers that only bind (the screens' ports, the settings, the feature modules, the scene's own services)
+/// can be run once per process ahead, on the thread pool while the login waits (<see cref="InstallBindingsAhead"/>),
+/// into a context that is thrown away: the runtime's first-use work for their code (the generic look-ups of the
+/// binding helpers over each bound type, the types' runtime objects, their code's references) is then done, and the
+/// scene's load meets it done on the main thread. The load waits for that run before it builds, so the two never
+/// run at once.
 /// </summary>
 public sealed class GameScene() : SceneDefinition(StartupContent.GameSceneName)
 {
     public const string GameSystemName = "GameSystem";
+
+    private static readonly Lazy<System.Threading.Tasks.Task> BindingsAhead = new(() => System.Threading.Tasks.Task.Run(() => InstallAhead()));
+
+    /// <summary>Starts the run of the binding installers ahead, once per process; the task ends when it is done.</summary>
+    public static System.Threading.Tasks.Task InstallBindingsAhead() => BindingsAhead.Value;
+
+    /// <summary>The run ahead, when one was started: the load builds once it is done.</summary>
+    public override System.Threading.Tasks.Task PrepareAhead() =>
+        BindingsAhead.IsValueCreated ? BindingsAhead.Value : System.Threading.Tasks.Task.CompletedTask;
+
+    /// <summary>
+    /// Runs the binding installers into a new context of their own, with no parent, and returns it (nothing in it is
+    /// made). An installer that needs what only the scene's context holds stops there; the load runs it whole.
+    /// </summary>
+    public static DiContainer InstallAhead()
+    {
+        var container = new DiContainer(null, "the game scene's bindings, ahead");
+        foreach (var installer in BindingInstallers(new GameScreens()))
+        {
+            try
+            {
+                container.Install(installer);
+            }
+            catch (InjectionException)
+            {
+                // Met again, and reported, by the scene's load.
+            }
+        }
+        return container;
+    }
+
+    /// <summary>The installers that only bind, first of the scene's, in their order.</summary>
+    public static IInstaller[] BindingInstallers(GameScreens screens) =>
+        [screens.Ports, new Settings.DuskwoldSettingsInstallers(), new DuskwoldInstaller(), new DuskwoldSceneInstaller()];
 
     public override void Build(Scene scene)
     {
@@ -59,10 +99,10 @@ public sealed class GameScene() : SceneDefinition(StartupContent.GameSceneName)
     public override void InstallBindings(DiContainer container)
     {
         var screens = new GameScreens();
-        container.Install(screens.Ports);
-        container.Install(new Settings.DuskwoldSettingsInstallers());
-        container.Install(new DuskwoldInstaller());
-        container.Install(new DuskwoldSceneInstaller());
+        foreach (var installer in BindingInstallers(screens))
+        {
+            container.Install(installer);
+        }
         container.Install(new CityContentInstaller());
         container.Install(new CastleContentInstaller());
         container.Install(new Battle.BattleContentInstaller());
