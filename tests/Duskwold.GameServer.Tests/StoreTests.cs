@@ -389,6 +389,58 @@ public sealed class StoreTests : IDisposable
         Assert.Equal(RowChanges[change].After, store.Read(Nick));
     }
 
+    private const string InsertU = "INSERT INTO users (id_user, nick, jewel, first_session, last_connection) VALUES ('u', 'after', 'j', 0, 0)";
+
+    /// <summary>
+    /// Ways a key the writer found without a row (or with one) gets a row, or loses it only for a while, with the nick
+    /// read after them: whether it starts with a row, the change, and the nick then.
+    /// </summary>
+    private static readonly Dictionary<string, (bool Present, Action<SqliteGameStore> Change, string? After)> AbsenceChanges = new()
+    {
+        ["its row inserted"] = (false, store => store.Transaction(tx => tx.Execute(InsertU)), "after"),
+        ["another row inserted"] = (false, store => store.Transaction(tx =>
+            tx.Execute("INSERT INTO users (id_user, nick, jewel, first_session, last_connection) VALUES ('v', 'other', 'j', 0, 0)")), null),
+        ["its row inserted by a text of two statements"] = (false, store => store.Transaction(tx =>
+            tx.Execute(InsertU + "; UPDATE users SET jewel = 'k' WHERE id_user = 'u';")), "after"),
+        ["its row upserted"] = (false, store => store.Transaction(tx =>
+            tx.Upsert("users", "id_user", "id_user, nick, jewel, first_session, last_connection", "nick = excluded.nick", "u", "after", "j", 0L, 0L)), "after"),
+        ["a transaction that deleted it rolled back"] = (true, store => Assert.Throws<InvalidOperationException>(() => store.Transaction<int>(tx =>
+        {
+            tx.Execute("DELETE FROM users WHERE id_user = 'u'");
+            Assert.Null(Nick(tx));
+            throw new InvalidOperationException("refused");
+        })), "before"),
+        ["a savepoint that deleted it rolled back"] = (true, store => store.Transaction(tx =>
+        {
+            Assert.Throws<InvalidOperationException>(() => tx.Savepoint<int>(t =>
+            {
+                t.Execute("DELETE FROM users WHERE id_user = 'u'");
+                Assert.Null(Nick(t));
+                throw new InvalidOperationException("refused");
+            }));
+            Assert.Equal("before", Nick(tx));
+            return 0;
+        }), "before"),
+    };
+
+    public static TheoryData<string> AbsenceChangeNames => [.. AbsenceChanges.Keys];
+
+    [Theory]
+    [MemberData(nameof(AbsenceChangeNames))]
+    public void A_key_the_writer_found_without_a_row_is_read_as_it_stands_after_every_change_and_rollback(string change)
+    {
+        using var store = new SqliteGameStore(File);
+        var (present, act, after) = AbsenceChanges[change];
+        if (present)
+            store.Transaction(tx => tx.Execute("INSERT INTO users (id_user, nick, jewel, first_session, last_connection) VALUES ('u', 'before', 'j', 0, 0)"));
+        Assert.Equal(present ? "before" : null, store.Transaction(Nick));
+
+        act(store);
+
+        Assert.Equal(after, store.Transaction(Nick));
+        Assert.Equal(after, store.Read(Nick));
+    }
+
     [Fact]
     public void A_reader_sees_the_committed_row_while_the_writer_keeps_its_own_change()
     {
