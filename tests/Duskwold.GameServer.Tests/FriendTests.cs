@@ -30,6 +30,27 @@ public class FriendTests
         Assert.Equal([(carl.Nick, first), (bert.Nick, first + 60)], waiting);
     }
 
+    /// <summary>The record of a player who sent several invitations shows those still waiting as each is answered, then none.</summary>
+    [Fact]
+    public async Task The_player_record_shows_the_invitations_still_waiting_as_each_is_answered()
+    {
+        await using var server = await TestServer.StartAsync();
+        var anna = await PlayerAsync(server, "ANNA");
+        var bert = await PlayerAsync(server, "BERT");
+        var carl = await PlayerAsync(server, "CARL");
+        TestServer.AssertOk(await server.CallAsync("Friends/Invite", new { nick = bert.Nick }, anna.Session));
+        TestServer.AssertOk(await server.CallAsync("Friends/Invite", new { nick = carl.Nick }, anna.Session));
+
+        foreach (var (invited, left) in new[] { (bert, new[] { carl.Nick }), (carl, Array.Empty<string>()) })
+        {
+            var inbox = await server.CallAsync("Friends/RefreshFriendsAndInbox", null, invited.Session);
+            var request = ((JObject)inbox["dynamicData"]!["inbox"]!["messages"]!).Properties().Single().Value;
+            TestServer.AssertOk(await server.CallAsync("Friends/Accept", new { message_id = (string)request["id"]!, nick = anna.Nick }, invited.Session));
+            var waiting = (JObject)(await server.CallAsync("Friends/Refresh", null, anna.Session))["player"]!["pending_friend_invitations"]!;
+            Assert.Equal(left, waiting.Properties().Select(p => p.Name));
+        }
+    }
+
     [Fact]
     public async Task An_invitation_accepted_makes_both_players_friends()
     {

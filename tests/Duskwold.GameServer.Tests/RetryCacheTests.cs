@@ -51,7 +51,7 @@ public class RetryCacheTests
         {
             for (var i = 0; i < expired; i++)
             {
-                tx.Execute("INSERT INTO replies (session_hash, ts, sign, reply, time) VALUES (@p0, @p1, 's', '{}', @p2)",
+                tx.Execute("INSERT INTO replies (session, ts, sign, reply, time) VALUES ((SELECT id FROM sessions WHERE token_hash = @p0), @p1, 's', '{}', @p2)",
                     Players.Accounts.SessionKey(session), (i / 10_000.0).ToString(System.Globalization.CultureInfo.InvariantCulture), TestServer.Start);
             }
             return 0;

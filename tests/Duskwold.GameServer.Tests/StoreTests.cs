@@ -2,6 +2,9 @@ using System.Runtime.InteropServices;
 using Duskwold.GameServer.Content;
 using Duskwold.GameServer.Players;
 using Duskwold.GameServer.Storage;
+using Duskwold.Rules.Protocol;
+using Microsoft.Extensions.DependencyInjection;
+using Newtonsoft.Json.Linq;
 
 namespace Duskwold.GameServer.Tests;
 
@@ -386,6 +389,58 @@ public sealed class StoreTests : IDisposable
         Assert.Equal(RowChanges[change].After, store.Read(Nick));
     }
 
+    private const string InsertU = "INSERT INTO users (id_user, nick, jewel, first_session, last_connection) VALUES ('u', 'after', 'j', 0, 0)";
+
+    /// <summary>
+    /// Ways a key the writer found without a row (or with one) gets a row, or loses it only for a while, with the nick
+    /// read after them: whether it starts with a row, the change, and the nick then.
+    /// </summary>
+    private static readonly Dictionary<string, (bool Present, Action<SqliteGameStore> Change, string? After)> AbsenceChanges = new()
+    {
+        ["its row inserted"] = (false, store => store.Transaction(tx => tx.Execute(InsertU)), "after"),
+        ["another row inserted"] = (false, store => store.Transaction(tx =>
+            tx.Execute("INSERT INTO users (id_user, nick, jewel, first_session, last_connection) VALUES ('v', 'other', 'j', 0, 0)")), null),
+        ["its row inserted by a text of two statements"] = (false, store => store.Transaction(tx =>
+            tx.Execute(InsertU + "; UPDATE users SET jewel = 'k' WHERE id_user = 'u';")), "after"),
+        ["its row upserted"] = (false, store => store.Transaction(tx =>
+            tx.Upsert("users", "id_user", "id_user, nick, jewel, first_session, last_connection", "nick = excluded.nick", "u", "after", "j", 0L, 0L)), "after"),
+        ["a transaction that deleted it rolled back"] = (true, store => Assert.Throws<InvalidOperationException>(() => store.Transaction<int>(tx =>
+        {
+            tx.Execute("DELETE FROM users WHERE id_user = 'u'");
+            Assert.Null(Nick(tx));
+            throw new InvalidOperationException("refused");
+        })), "before"),
+        ["a savepoint that deleted it rolled back"] = (true, store => store.Transaction(tx =>
+        {
+            Assert.Throws<InvalidOperationException>(() => tx.Savepoint<int>(t =>
+            {
+                t.Execute("DELETE FROM users WHERE id_user = 'u'");
+                Assert.Null(Nick(t));
+                throw new InvalidOperationException("refused");
+            }));
+            Assert.Equal("before", Nick(tx));
+            return 0;
+        }), "before"),
+    };
+
+    public static TheoryData<string> AbsenceChangeNames => [.. AbsenceChanges.Keys];
+
+    [Theory]
+    [MemberData(nameof(AbsenceChangeNames))]
+    public void A_key_the_writer_found_without_a_row_is_read_as_it_stands_after_every_change_and_rollback(string change)
+    {
+        using var store = new SqliteGameStore(File);
+        var (present, act, after) = AbsenceChanges[change];
+        if (present)
+            store.Transaction(tx => tx.Execute("INSERT INTO users (id_user, nick, jewel, first_session, last_connection) VALUES ('u', 'before', 'j', 0, 0)"));
+        Assert.Equal(present ? "before" : null, store.Transaction(Nick));
+
+        act(store);
+
+        Assert.Equal(after, store.Transaction(Nick));
+        Assert.Equal(after, store.Read(Nick));
+    }
+
     [Fact]
     public void A_reader_sees_the_committed_row_while_the_writer_keeps_its_own_change()
     {
@@ -431,6 +486,8 @@ public sealed class StoreTests : IDisposable
             CREATE INDEX replies_time ON replies(time);
             INSERT INTO ledger (id_user, currency, delta, balance, reason, item_type, time) VALUES ('u', 'gems', 5, 5, 'r', 'chest', 1), ('u', 'gems', -2, 3, 'r', '', 2);
             INSERT INTO replies (rowid, session_hash, ts, sign, reply, time) VALUES (7, 'b', '1', 's', '{}', 5), (3, 'a', '2', 's', '{}', 4);
+            INSERT INTO users (id_user, nick, jewel, first_session, last_connection) VALUES ('u', 'N', 'j', 0, 0);
+            INSERT INTO sessions (token_hash, id_user, created) VALUES ('a', 'u', 0), ('b', 'u', 0);
             """);
         using var store = new SqliteGameStore(File);
         store.Transaction(tx => tx.Execute("INSERT INTO ledger (id_user, currency, delta, balance, reason, time) VALUES ('u', 'gems', 1, 4, 'r', 3)"));
@@ -440,9 +497,9 @@ public sealed class StoreTests : IDisposable
             .Select(r => $"{r.Long("id")} {r.Long("delta")} {r.Text("item_type")}"));
         Assert.Empty(store.Read(tx => tx.Query("SELECT name FROM sqlite_master WHERE tbl_name IN ('ledger', 'replies') AND type = 'index' AND sql IS NOT NULL")));
         Assert.Equal(0L, store.Read(tx => tx.Scalar("SELECT count(*) FROM sqlite_sequence WHERE name = 'ledger'")));
-        Assert.Equal(["3 a 2", "7 b 1"], store.Read(tx => tx.Query("SELECT rowid AS id, session_hash, ts FROM replies ORDER BY rowid"))
-            .Select(r => $"{r.Long("id")} {r.Text("session_hash")} {r.Text("ts")}"));
-        Assert.Equal(["ts", "session_hash"], store.Read(tx => tx.Query("SELECT name FROM pragma_index_info('sqlite_autoindex_replies_1') ORDER BY seqno"))
+        Assert.Equal(["3 a 2", "7 b 1"], store.Read(tx => tx.Query("SELECT r.rowid AS id, s.token_hash, r.ts FROM replies r JOIN sessions s ON s.id = r.session ORDER BY r.rowid"))
+            .Select(r => $"{r.Long("id")} {r.Text("token_hash")} {r.Text("ts")}"));
+        Assert.Equal(["ts", "session"], store.Read(tx => tx.Query("SELECT name FROM pragma_index_info('sqlite_autoindex_replies_1') ORDER BY seqno"))
             .Select(r => r.Text("name")));
     }
 
@@ -546,7 +603,7 @@ public sealed class StoreTests : IDisposable
     private const int ResourcesByPlayer = 18;
 
     /// <summary>Takes a database back to its shape before <see cref="ResourcesByPlayer"/>: the amounts in a table with rowids.</summary>
-    private const string BeforeResourcesByPlayer = """
+    private const string BeforeResourcesByPlayer = BeforeSessionNumbers + """
         CREATE TABLE resources_rows (
             id_user TEXT NOT NULL REFERENCES users(id_user),
             currency TEXT NOT NULL,
@@ -560,6 +617,73 @@ public sealed class StoreTests : IDisposable
         DROP TABLE resources;
         ALTER TABLE resources_rows RENAME TO resources;
         """;
+
+    /// <summary>The schema version whose step keys the kept outcomes by their session's number.</summary>
+    private const int SessionNumbers = 19;
+
+    /// <summary>Takes a database back to its shape before <see cref="SessionNumbers"/>: sessions keyed by their hash, outcomes kept under it.</summary>
+    private const string BeforeSessionNumbers = """
+        CREATE TABLE replies_by_hash (session_hash TEXT NOT NULL, ts TEXT NOT NULL, sign TEXT NOT NULL, reply TEXT NOT NULL, time INTEGER NOT NULL,
+            PRIMARY KEY (ts, session_hash));
+        INSERT INTO replies_by_hash (rowid, session_hash, ts, sign, reply, time)
+            SELECT r.rowid, s.token_hash, r.ts, r.sign, r.reply, r.time FROM replies r JOIN sessions s ON s.id = r.session;
+        DROP TABLE replies;
+        ALTER TABLE replies_by_hash RENAME TO replies;
+        CREATE TABLE sessions_by_hash (token_hash TEXT PRIMARY KEY, id_user TEXT NOT NULL REFERENCES users(id_user), created INTEGER NOT NULL,
+            superseded INTEGER NOT NULL DEFAULT 0, ts_floor REAL);
+        INSERT INTO sessions_by_hash (rowid, token_hash, id_user, created, superseded, ts_floor) SELECT id, token_hash, id_user, created, superseded, ts_floor FROM sessions;
+        DROP TABLE sessions;
+        ALTER TABLE sessions_by_hash RENAME TO sessions;
+        CREATE INDEX sessions_user ON sessions(id_user);
+        """;
+
+    [Fact]
+    public void An_older_database_numbers_its_sessions_by_their_rowids_and_keeps_their_outcomes_under_those_numbers()
+    {
+        // Rowids out of order and with gaps, a superseded session with a floor, and an outcome of a session that is gone.
+        WriteOlderDatabase(SessionNumbers - 1, BeforeSessionNumbers, """
+            INSERT INTO users (id_user, public_id, nick, jewel, first_session, last_connection) VALUES ('anna', 'pa', 'A', 'j', 0, 0), ('bert', 'pb', 'B', 'j', 0, 0);
+            INSERT INTO sessions (rowid, token_hash, id_user, created, superseded, ts_floor) VALUES (9, 'h-anna', 'anna', 1, 0, NULL), (4, 'h-bert', 'bert', 2, 1, 3.5);
+            INSERT INTO replies (rowid, session_hash, ts, sign, reply, time) VALUES
+                (6, 'h-bert', '10', 's-b', '{"b":1}', 7), (2, 'h-anna', '11', 's-a', '{"a":1}', 5), (8, 'h-gone', '12', 's-g', '{}', 8);
+            """);
+        using var store = new SqliteGameStore(File);
+
+        Assert.Equal(StoreSchema.LatestVersion, Version(store));
+        Assert.Equal(["4 h-bert bert 2 1 3.5", "9 h-anna anna 1 0 "], store.Read(tx => tx.Query("SELECT id, token_hash, id_user, created, superseded, ts_floor FROM sessions ORDER BY id"))
+            .Select(r => $"{r.Long("id")} {r.Text("token_hash")} {r.Text("id_user")} {r.Long("created")} {r.Long("superseded")} {r.DoubleOrNull("ts_floor")?.ToString(System.Globalization.CultureInfo.InvariantCulture)}"));
+        Assert.Equal(["2 9 11 s-a {\"a\":1} 5", "6 4 10 s-b {\"b\":1} 7"], store.Read(tx => tx.Query("SELECT rowid AS id, session, ts, sign, reply, time FROM replies ORDER BY rowid"))
+            .Select(r => $"{r.Long("id")} {r.Long("session")} {r.Text("ts")} {r.Text("sign")} {r.Text("reply")} {r.Long("time")}"));
+        Assert.Equal(["sessions_user"], store.Read(tx => tx.Query("SELECT name FROM sqlite_master WHERE tbl_name = 'sessions' AND type = 'index' AND sql IS NOT NULL"))
+            .Select(r => r.Text("name")));
+        // A new session is numbered after the others, and a second one with a hash already held is refused.
+        store.Transaction(tx => tx.Execute("INSERT INTO sessions (token_hash, id_user, created) VALUES ('h-new', 'anna', 3)"));
+        Assert.Equal(10L, store.Read(tx => tx.ScalarLong("SELECT id FROM sessions WHERE token_hash = 'h-new'")));
+        Assert.Throws<Microsoft.Data.Sqlite.SqliteException>(() => store.Transaction(tx =>
+            tx.Execute("INSERT INTO sessions (token_hash, id_user, created) VALUES ('h-anna', 'anna', 4)")));
+    }
+
+    [Fact]
+    public async Task Outcomes_kept_before_the_sessions_were_numbered_answer_their_retries_and_refuse_replays_after()
+    {
+        string session;
+        JObject spent;
+        await using (var server = await TestServer.StartAsync(settings => settings.DatabasePath = File))
+        {
+            (_, session) = await server.RegisterAsync();
+            spent = await server.CallAsync("/User/UsePremium", new { amount = 7 }, session, ts: 5);
+            TestServer.AssertOk(spent);
+        }
+        WriteOlderDatabase(SessionNumbers - 1, BeforeSessionNumbers, "UPDATE sessions SET ts_floor = 2");
+        await using var upgraded = await TestServer.StartAsync(settings => settings.DatabasePath = File);
+
+        Assert.Equal(spent.ToString(), (await upgraded.CallAsync("/User/UsePremium", new { amount = 7 }, session, ts: 5)).ToString());
+        TestServer.AssertRefused(await upgraded.CallAsync("/User/UsePremium", new { amount = 8 }, session, ts: 5), ErrorCodes.BadParameters);
+        TestServer.AssertRefused(await upgraded.CallAsync("/User/UsePremium", new { amount = 1 }, session, ts: 2), ErrorCodes.BadParameters);
+        var later = await upgraded.CallAsync("/User/UsePremium", new { amount = 1 }, session, ts: 6);
+        Assert.Equal((int)spent["player"]!["resources"]!["gems"]! - 1, (int)later["player"]!["resources"]!["gems"]!);
+        Assert.Equal(2L, upgraded.Services.GetRequiredService<IGameStore>().Read(tx => tx.ScalarLong("SELECT count(*) FROM ledger WHERE reason = 'User/UsePremium'")));
+    }
 
     [Fact]
     public void An_older_database_keeps_every_amount_and_total_of_its_players_and_their_check()

@@ -88,7 +88,7 @@ public sealed class Accounts(GameServerSettings settings, GameData data, Wallet 
     }
 
     /// <summary>A session as every call reads it, kept by the store's writer between calls (a login and the purge change it).</summary>
-    public static readonly KeptRows Sessions = new("sessions", "token_hash", "id_user, superseded, ts_floor");
+    public static readonly KeptRows Sessions = new("sessions", "token_hash", "id, id_user, superseded, ts_floor");
 
     /// <summary>
     /// A user's account as every call reads it, for its session (the last-seen time and the day) and its "player"
@@ -119,7 +119,7 @@ public sealed class Accounts(GameServerSettings settings, GameData data, Wallet 
             tx.Execute("UPDATE users SET last_connection = @p1, time_zone_diff = @p2, day_start = @p3 WHERE id_user = @p0",
                 user, now, zone, MoveZone(now, held, zone, account.LongOrNull("day_start")));
         }
-        return new SessionLookup(SessionState.Current, user, session.DoubleOrNull("ts_floor"));
+        return new SessionLookup(SessionState.Current, user, session.Long("id"), session.DoubleOrNull("ts_floor"));
     }
 
     /// <summary>Records a login: sessions count, language, country; answers whether it is the first of the player's day.</summary>

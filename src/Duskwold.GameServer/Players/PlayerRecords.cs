@@ -24,16 +24,30 @@ public sealed class PlayerRecords(GameData data, Statistics statistics, CardItem
     /// there, and a statement each was four of a lone spend's ten. The user's own row is the account the session's
     /// check read (<see cref="Accounts.Users"/>), kept by the writer. The currencies are bound, "@p2" on.
     /// </summary>
-    private readonly string _recordText =
-        "SELECT e.run_id, e.claimed, e.claimed_premium, e.pass, e.best_score"
-        + string.Concat(data.PremiumIds.Select((_, i) => $", (SELECT amount FROM resources WHERE id_user = @p0 AND currency = @p{i + 2}) AS held{i}"))
-        + ", (SELECT json_group_object(full_nick, time) FROM (SELECT v.full_nick, i.time FROM invitations i JOIN users v ON v.id_user = i.to_id WHERE i.from_id = @p0 ORDER BY i.time)) AS invitations"
-        + " FROM (SELECT 1) LEFT JOIN event_players e ON e.id_user = @p0 AND e.run_id = @p1";
+    private readonly string _recordText = RecordText(data, withInvitations: true);
+
+    /// <summary>The record's statement for a player who sent no invitation (most), which the writer knows from what it keeps.</summary>
+    private readonly string _recordWithoutInvitationsText = RecordText(data, withInvitations: false);
+
+    /// <summary>
+    /// An invitation the player sent, if any: kept by the writer, as is a player found without one until an invitation
+    /// is sent or taken back, so that most records need not look for them (their part of the record's statement was
+    /// a twentieth of a spend's statements).
+    /// </summary>
+    private static readonly KeptRows SentInvitation = new("invitations", "from_id", "to_id");
 
     /// <summary>The pending invitations of a player who has none (most): shared, so it is only ever written out.</summary>
     private static readonly JObject NoInvitations = [];
 
     private readonly string[] _heldColumns = [.. data.PremiumIds.Select((_, i) => $"held{i}")];
+
+    private static string RecordText(GameData data, bool withInvitations) =>
+        "SELECT e.run_id, e.claimed, e.claimed_premium, e.pass, e.best_score"
+        + string.Concat(data.PremiumIds.Select((_, i) => $", (SELECT amount FROM resources WHERE id_user = @p0 AND currency = @p{i + 2}) AS held{i}"))
+        + (withInvitations
+            ? ", (SELECT json_group_object(full_nick, time) FROM (SELECT v.full_nick, i.time FROM invitations i JOIN users v ON v.id_user = i.to_id WHERE i.from_id = @p0 ORDER BY i.time)) AS invitations"
+            : "")
+        + " FROM (SELECT 1) LEFT JOIN event_players e ON e.id_user = @p0 AND e.run_id = @p1";
 
     /// <summary>The stored parts of the "player" record; the record itself is written from them by <see cref="PlayerSnapshot.WriteTo"/>.</summary>
     public PlayerSnapshot Player(IStoreTransaction tx, string user)
@@ -45,12 +59,13 @@ public sealed class PlayerRecords(GameData data, Statistics statistics, CardItem
         for (var i = 0; i < premium.Count; i++)
             arguments[i + 2] = premium[i];
         var account = tx.Row(Accounts.Users, user) ?? throw new InvalidOperationException($"No account {user} for its record.");
-        var row = tx.Query(_recordText, arguments).Single();
+        var sent = tx.Row(SentInvitation, user) is not null;
+        var row = tx.Query(sent ? _recordText : _recordWithoutInvitationsText, arguments).Single();
         var held = new long[premium.Count];
         for (var i = 0; i < held.Length; i++)
             held[i] = row.Long(_heldColumns[i]);
         var standing = run is null ? null : EventPlayers.Standing(run.Id, row);
-        var invitations = row.Text("invitations") is var sent && sent == "{}" ? NoInvitations : JObject.Parse(sent);
+        var invitations = !sent || row.Text("invitations") is "{}" ? NoInvitations : JObject.Parse(row.Text("invitations"));
         return new PlayerSnapshot(user, account, held, invitations, premium, standing);
     }
 

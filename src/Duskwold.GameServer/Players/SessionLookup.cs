@@ -1,7 +1,7 @@
 namespace Duskwold.GameServer.Players;
 
 /// <summary>
-/// What a call's session turned out to be, its user when current, and the session's highest "ts" whose outcome is no
-/// longer kept for a retry.
+/// What a call's session turned out to be; when current, its user, its number (what its kept outcomes are keyed by)
+/// and its highest "ts" whose outcome is no longer kept for a retry.
 /// </summary>
-public readonly record struct SessionLookup(SessionState State, string? User, double? TsFloor = null);
+public readonly record struct SessionLookup(SessionState State, string? User, long Id = 0, double? TsFloor = null);

@@ -80,16 +80,19 @@ public sealed class Wallet(GameData data)
     /// <summary>What a change of <paramref name="amount"/> adds to its flow's total: the gems' are the statistics, no other currency keeps one.</summary>
     private static long Counted(string currency, long amount) => currency == GameData.PremiumCurrency ? amount : 0;
 
-    /// <summary>The ledger row of a change already made to the stored amount, whose balance the insert reads from it.</summary>
+    /// <summary>
+    /// The ledger row of a change already made to the stored amount, whose balance the insert reads from it. One row of
+    /// values with the balance as a subquery, not an INSERT from a SELECT: SQLite gives a statement that may insert many
+    /// rows a journal of its own, opened and released around it in every spend. Without a stored amount the balance is
+    /// null, which the ledger's NOT NULL refuses, so the call fails rather than record a change against nothing.
+    /// </summary>
     private static void Record(IStoreTransaction tx, string user, string currency, long delta, string reason, long now, string itemType, string itemId)
     {
         if (delta == 0)
             return;
-        var recorded = tx.Execute("""
+        tx.Execute("""
             INSERT INTO ledger (id_user, currency, delta, balance, reason, item_type, item_id, time)
-            SELECT @p0, @p1, @p2, amount, @p3, @p4, @p5, @p6 FROM resources WHERE id_user = @p0 AND currency = @p1
+            VALUES (@p0, @p1, @p2, (SELECT amount FROM resources WHERE id_user = @p0 AND currency = @p1), @p3, @p4, @p5, @p6)
             """, user, currency, delta, reason, itemType, itemId, now);
-        if (recorded != 1)
-            throw new InvalidOperationException($"No stored amount of {currency} to record a change of {delta} against.");
     }
 }

@@ -165,7 +165,7 @@ public sealed partial class ProtocolEndpoint(
         var now = clock.Now;
         var readsOnly = pending.Route.ReadsOnly;
         long? ledgerBefore = null;
-        string? claimed = null;
+        ReplayGuard.Claim claimed = default;
         if (pending.SessionKey is not null)
         {
             var session = accounts.Resolve(tx, pending.SessionKey, now, pending.TimeZoneDiff, readsOnly);
@@ -173,7 +173,7 @@ public sealed partial class ProtocolEndpoint(
                 throw CallContext.Refuse(session.State == SessionState.Unknown ? ErrorCodes.ResultSessionNotFound : ErrorCodes.ResultSessionAnotherDevice, "session");
             user = session.User;
             if (pending.Ts is not null
-                && ReplayGuard.Earlier(tx, session, pending.SessionKey, pending.Ts, pending.Sign, pending.TsValue, readsOnly ? null : pending.Route.PlainOutcome, now,
+                && ReplayGuard.Earlier(tx, session, pending.Ts, pending.Sign, pending.TsValue, readsOnly ? null : pending.Route.PlainOutcome, now,
                     out claimed) is { } earlier)
                 return Envelope(tx, user, earlier, now);
             // Without a "ts" a retry cannot be told from a new call, so a call that moves any amount must carry one.
@@ -191,7 +191,7 @@ public sealed partial class ProtocolEndpoint(
         var outcome = CallOutcome.Of(call);
         if (pending.SessionKey is not null && pending.Ts is not null && !readsOnly)
         {
-            var kept = ReplayGuard.Keep(tx, pending.SessionKey, pending.Ts, pending.Sign, outcome, now, claimed);
+            var kept = ReplayGuard.Keep(tx, claimed, pending.Ts, pending.Sign, outcome, now);
             pending.Route.PlainOutcome = outcome.IsPlain ? kept : null;
         }
         return Envelope(tx, user, outcome, now);

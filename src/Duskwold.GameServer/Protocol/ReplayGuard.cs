@@ -31,37 +31,41 @@ public sealed partial class ReplayGuard(IGameStore store, IServerClock clock, Ti
     private const int MostBatchesALook = 100;
 
     private const string KeptTable = "replies";
-    private const string KeptColumns = "session_hash, ts, sign, reply, time";
+    private const string KeptColumns = "session, ts, sign, reply, time";
 
     /// <summary>How often outcomes past their time are looked for.</summary>
     private static readonly TimeSpan PurgeEvery = TimeSpan.FromSeconds(1);
 
     private bool _purgeFailing;
 
+    /// <summary>What a call's <see cref="Earlier"/> left for its <see cref="Keep"/>: its session's number, and the text its claim kept (null: none).</summary>
+    public readonly record struct Claim(long Session, string? Text);
+
     /// <summary>
-    /// The kept outcome of this call, or null when the call is new, from what was kept under its session and "ts". A
-    /// call under a "ts" the cache no longer covers is refused, and so is another call under a used "ts".
+    /// The kept outcome of this call, or null when the call is new, from what was kept under its session (by the
+    /// session's number) and "ts". A call under a "ts" the cache no longer covers is refused, and so is another call
+    /// under a used "ts".
     /// </summary>
     /// <remarks>
     /// A writing call gives the outcome text its route's calls last kept, when that was one without members of its
     /// own (the same text for every such call, <see cref="RouteTable.Route.PlainOutcome"/>): almost every call is new,
     /// so its key is claimed at once by keeping that text under it, one statement where a lookup and then an insert
-    /// were two, and only a claim that finds the key taken looks the kept outcome up. <paramref name="claimed"/> is
+    /// were two, and only a claim that finds the key taken looks the kept outcome up. <paramref name="claimed"/> holds
     /// the text kept by the claim, for <see cref="Keep"/>. The claim is the call's own write, so a call that is then
     /// refused or fails takes it back with the rest of its work.
     /// </remarks>
-    public static CallOutcome? Earlier(IStoreTransaction tx, Players.SessionLookup session, string sessionKey, string ts, string sign, double? tsValue,
-        string? claim, long now, out string? claimed)
+    public static CallOutcome? Earlier(IStoreTransaction tx, Players.SessionLookup session, string ts, string sign, double? tsValue,
+        string? claim, long now, out Claim claimed)
     {
-        claimed = null;
+        claimed = new Claim(session.Id, null);
         if (tsValue <= session.TsFloor)
             throw CallContext.Refuse(ErrorCodes.BadParameters, "a ts older than the retry cache keeps");
-        if (claim is not null && tx.InsertIfAbsent(KeptTable, KeptColumns, sessionKey, ts, sign, claim, now) == 1)
+        if (claim is not null && tx.InsertIfAbsent(KeptTable, KeptColumns, session.Id, ts, sign, claim, now) == 1)
         {
-            claimed = claim;
+            claimed = new Claim(session.Id, claim);
             return null;
         }
-        if (tx.Query("SELECT sign, reply FROM replies WHERE ts = @p0 AND session_hash = @p1", ts, sessionKey) is not [var kept, ..])
+        if (tx.Query("SELECT sign, reply FROM replies WHERE ts = @p0 AND session = @p1", ts, session.Id) is not [var kept, ..])
             return null;
         if (kept.Text("sign") != sign)
             throw CallContext.Refuse(ErrorCodes.BadParameters, "another call under a used ts");
@@ -72,13 +76,13 @@ public sealed partial class ReplayGuard(IGameStore store, IServerClock clock, Ti
     /// Keeps the outcome of a new call under its session and "ts": over the text its claim kept (<see cref="Earlier"/>)
     /// when that differs, else as a row of its own. Answers the text kept.
     /// </summary>
-    public static string Keep(IStoreTransaction tx, string sessionKey, string ts, string sign, CallOutcome outcome, long now, string? claimed)
+    public static string Keep(IStoreTransaction tx, Claim claimed, string ts, string sign, CallOutcome outcome, long now)
     {
         var text = outcome.ToText();
-        if (claimed is null)
-            tx.Execute($"INSERT INTO {KeptTable} ({KeptColumns}) VALUES (@p0, @p1, @p2, @p3, @p4)", sessionKey, ts, sign, text, now);
-        else if (!string.Equals(text, claimed, StringComparison.Ordinal))
-            tx.Execute("UPDATE replies SET reply = @p2 WHERE ts = @p1 AND session_hash = @p0", sessionKey, ts, text);
+        if (claimed.Text is null)
+            tx.Execute($"INSERT INTO {KeptTable} ({KeptColumns}) VALUES (@p0, @p1, @p2, @p3, @p4)", claimed.Session, ts, sign, text, now);
+        else if (!string.Equals(text, claimed.Text, StringComparison.Ordinal))
+            tx.Execute("UPDATE replies SET reply = @p2 WHERE ts = @p1 AND session = @p0", claimed.Session, ts, text);
         return text;
     }
 
@@ -123,21 +127,21 @@ public sealed partial class ReplayGuard(IGameStore store, IServerClock clock, Ti
     /// </summary>
     private static int PurgeOldest(IStoreTransaction tx, long expiredBefore)
     {
-        var floors = new Dictionary<string, double>(StringComparer.Ordinal);
+        var floors = new Dictionary<long, double>();
         var (count, last) = (0, 0L);
-        foreach (var row in tx.Query("SELECT rowid AS id, session_hash, ts, time FROM replies ORDER BY rowid LIMIT @p0", PurgeBatch))
+        foreach (var row in tx.Query("SELECT rowid AS id, session, ts, time FROM replies ORDER BY rowid LIMIT @p0", PurgeBatch))
         {
             if (row.Long("time") >= expiredBefore)
                 break;
             (count, last) = (count + 1, row.Long("id"));
-            var session = row.Text("session_hash");
+            var session = row.Long("session");
             if (double.TryParse(row.Text("ts"), NumberStyles.Float, CultureInfo.InvariantCulture, out var ts))
                 floors[session] = floors.TryGetValue(session, out var floor) ? Math.Max(floor, ts) : ts;
         }
         if (count == 0)
             return 0;
         foreach (var (session, floor) in floors)
-            tx.Execute("UPDATE sessions SET ts_floor = max(coalesce(ts_floor, @p1), @p1) WHERE token_hash = @p0", session, floor);
+            tx.Execute("UPDATE sessions SET ts_floor = max(coalesce(ts_floor, @p1), @p1) WHERE id = @p0", session, floor);
         tx.Execute("DELETE FROM replies WHERE rowid <= @p0", last);
         return count;
     }

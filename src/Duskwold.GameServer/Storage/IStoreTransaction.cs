@@ -12,8 +12,9 @@ public interface IStoreTransaction
     object? Scalar(string sql, params ReadOnlySpan<object?> args);
 
     /// <summary>
-    /// The row of <paramref name="rows"/>' table whose key is <paramref name="key"/>, as this transaction sees it, or
-    /// null when there is none. The store's writer answers it from what it keeps (<see cref="KeptRows"/>) when it can.
+    /// The row of <paramref name="rows"/>' table whose key is <paramref name="key"/> (the first found, where rows share
+    /// it), as this transaction sees it, or null when there is none. The store's writer answers it from what it keeps
+    /// (<see cref="KeptRows"/>) when it can.
     /// </summary>
     StoreRow? Row(KeptRows rows, string key);
 

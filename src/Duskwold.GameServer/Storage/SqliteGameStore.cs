@@ -267,7 +267,7 @@ public sealed class SqliteGameStore : IGameStore
 
     /// <summary>The statement that reads one row of kept rows, with its rowid, by which the writer's keeper knows it.</summary>
     private static string RowText(KeptRows rows) =>
-        RowTexts.GetOrAdd(rows, static r => $"SELECT rowid AS {KeptRowid}, {r.Columns} FROM {r.Table} WHERE {r.Key} = @p0");
+        RowTexts.GetOrAdd(rows, static r => $"SELECT rowid AS {KeptRowid}, {r.Columns} FROM {r.Table} WHERE {r.Key} = @p0 LIMIT 1");
 
     private const string KeptRowid = "kept_rowid";
 
@@ -311,11 +311,14 @@ public sealed class SqliteGameStore : IGameStore
 
         public StoreRow? Row(KeptRows rows, string key)
         {
-            if (Keeper?.Find(rows, key) is { } kept)
+            if (Keeper is { } keeper && keeper.TryFind(rows, key, out var kept))
                 return kept;
             var found = Query(RowText(rows), [key]);
             if (found.Count == 0)
+            {
+                Keeper?.KeepAbsent(rows, key);
                 return null;
+            }
             Keeper?.Keep(rows, key, found[0].Long(KeptRowid), found[0]);
             return found[0];
         }

@@ -364,6 +364,37 @@ public static class StoreSchema
         DROP TABLE resources;
         ALTER TABLE resources_by_player RENAME TO resources;
         """,
+        // A kept outcome is keyed by its "ts" and its session's number rather than the session's 64-character hash:
+        // the claim every writing call makes goes down that key's index, whose entries are now a fifth as wide, and its
+        // row shrinks by as much. The session's number is a column of its own (a rowid only, a VACUUM could renumber
+        // it), kept from the rowid it had. An outcome whose session is gone could never be asked for again.
+        """
+        CREATE TABLE sessions_by_id (
+            id INTEGER PRIMARY KEY,
+            token_hash TEXT NOT NULL UNIQUE,
+            id_user TEXT NOT NULL REFERENCES users(id_user),
+            created INTEGER NOT NULL,
+            superseded INTEGER NOT NULL DEFAULT 0,
+            ts_floor REAL
+        );
+        INSERT INTO sessions_by_id (id, token_hash, id_user, created, superseded, ts_floor)
+            SELECT rowid, token_hash, id_user, created, superseded, ts_floor FROM sessions;
+        DROP TABLE sessions;
+        ALTER TABLE sessions_by_id RENAME TO sessions;
+        CREATE INDEX sessions_user ON sessions(id_user);
+        CREATE TABLE replies_by_session (
+            session INTEGER NOT NULL,
+            ts TEXT NOT NULL,
+            sign TEXT NOT NULL,
+            reply TEXT NOT NULL,
+            time INTEGER NOT NULL,
+            PRIMARY KEY (ts, session)
+        );
+        INSERT INTO replies_by_session (rowid, session, ts, sign, reply, time)
+            SELECT r.rowid, s.id, r.ts, r.sign, r.reply, r.time FROM replies r JOIN sessions s ON s.token_hash = r.session_hash;
+        DROP TABLE replies;
+        ALTER TABLE replies_by_session RENAME TO replies;
+        """,
     ];
 
     public static int LatestVersion => Steps.Length;
