@@ -1,5 +1,7 @@
 using System.Text.RegularExpressions;
 using Duskwold.Engine.Injection;
+using Duskwold.Engine.Scenes;
+using Duskwold.Framework.Kernel.Tasks;
 using Duskwold.Framework.Shared.StandIns;
 using Duskwold.Game.Composition;
 using Duskwold.Server.Save;
@@ -10,8 +12,8 @@ namespace Duskwold.Playthrough;
 
 /// <summary>
 /// docs/composition.md and the save sections of docs/architecture.md are read off the running game scene, so they
-/// cannot drift: the installers the root order and the screens name, every stand-in bound, and the sections bound
-/// today.
+/// cannot drift: the installers the root order and the screens name, every stand-in bound, the tasks the game scene
+/// is entered with, and the sections bound today.
 /// </summary>
 public sealed partial class DocsMatchTheCompositionPlaythroughTests : IDisposable
 {
@@ -22,7 +24,8 @@ public sealed partial class DocsMatchTheCompositionPlaythroughTests : IDisposabl
     private sealed record Composition(
         List<string> Root,
         List<(string Contract, string StandIn, string BoundBy)> StandIns,
-        HashSet<string> SaveKeys);
+        HashSet<string> SaveKeys,
+        List<string> EnterTasks);
 
     /// <summary>The game scene as it runs: read in a frame while it is loaded, since quitting unloads it.</summary>
     private Composition Read()
@@ -70,7 +73,8 @@ public sealed partial class DocsMatchTheCompositionPlaythroughTests : IDisposabl
                 standIns.Add((binding.Contract.Name, made.Name, BoundBy(installers, binding.Installer)));
         }
         var keys = scene.ResolveAll<ISaveSection>().Select(s => s.Key).ToHashSet(StringComparer.Ordinal);
-        return new Composition(order, standIns, keys);
+        var enter = scene.Resolve<Scene>().Find("Enter Tasks")!.GetComponent<TaskManager>()!.tasks.Select(t => t.ToString()).ToList();
+        return new Composition(order, standIns, keys, enter);
     }
 
     private static object? Resolve(DiContainer scene, BindingInfo binding) => binding.Id is { } id
@@ -128,6 +132,17 @@ public sealed partial class DocsMatchTheCompositionPlaythroughTests : IDisposabl
         // and no row names a type the game does not have
         var types = typeof(GameScreens).Assembly.GetTypes().Select(t => t.Name).ToHashSet(StringComparer.Ordinal);
         Assert.All(rows, r => Assert.True(types.Contains(r.StandIn) && types.Contains(r.BoundBy), $"a stand-in row names {r.StandIn} or {r.BoundBy}, which the game does not have"));
+    }
+
+    [Fact]
+    public void The_composition_page_names_every_task_the_game_scene_is_entered_with()
+    {
+        var composition = Read();
+
+        var named = Names(string.Join("\n", Section("composition.md", "Entering the game scene"))).ToHashSet(StringComparer.Ordinal);
+        Assert.True(composition.EnterTasks.Count > 20, $"only {composition.EnterTasks.Count} enter tasks read");
+        var unnamed = composition.EnterTasks.Where(t => !named.Contains(t)).ToList();
+        Assert.True(unnamed.Count == 0, "docs/composition.md does not name the enter tasks " + string.Join(", ", unnamed));
     }
 
     [Fact]

@@ -184,7 +184,8 @@ public sealed class GameScenePlaythroughTests : IDisposable
             ["TaskPrepareWelcomeAnimation"] = "TaskStartGame",
             ["TaskDuskwoldHideSplashScreen"] = "TaskPrepareWelcomeAnimation",
             ["TaskShowWelcomeAnimation"] = "TaskDuskwoldHideSplashScreen",
-            ["TaskShowFullscreenOffer"] = "TaskShowWelcomeAnimation",
+            ["TaskShowVersionCompensationPopup"] = "TaskShowWelcomeAnimation",
+            ["TaskShowFullscreenOffer"] = "TaskShowVersionCompensationPopup",
             ["TaskRegisterOffersAsNew"] = "TaskStartGame",
         }, graph);
         Assert.True(ownSet, "every task was started by the enter set");

@@ -10,6 +10,7 @@ using Duskwold.Modules.Collections.Domain;
 using Duskwold.Modules.Heroes.Domain;
 using Duskwold.Tests.Content;
 using Duskwold.UI.Main.Icons;
+using Duskwold.UI.Main.OffersCarousel;
 using Duskwold.UI.Screens.Battles.Services;
 using Duskwold.UI.Screens.Chests.Views;
 using Duskwold.UI.Screens.Rewards.Services;
@@ -55,6 +56,20 @@ public partial class SpriteNamesTests
             .Select(l => l.Text).Where(p => !completions.ContainsKey(p)).Distinct().Order().ToList();
         Assert.True(unknown.Count == 0, "prefixes completed by no ids here: " + string.Join(", ", unknown));
         AllHavePictures(completions.SelectMany(c => c.Value.Select(id => ((string?)null, c.Key + id))));
+    }
+
+    [Fact]
+    public void Every_name_the_code_builds_by_adding_a_suffix_to_an_id_has_a_picture_for_every_id_of_the_game()
+    {
+        var content = ContentSet.Load().Tables;
+        var suffixes = SuffixCompletions(content);
+        var prefixed = Completions(content).SelectMany(c => c.Value).ToList();
+        // a suffix that ends names of a prefix's family is checked with that family; any other must be named here
+        var unknown = CodeLiterals.Value.Where(l => l.Owner.Namespace != typeof(GameSprites).Namespace && Suffix().IsMatch(l.Text)).Select(l => l.Text)
+            .Where(s => !suffixes.ContainsKey(s) && !NotPictureSuffixes.Contains(s) && !prefixed.Any(n => n.EndsWith(s, StringComparison.Ordinal)))
+            .Distinct().Order().ToList();
+        Assert.True(unknown.Count == 0, "suffixes added to ids here by no table: " + string.Join(", ", unknown));
+        AllHavePictures(suffixes.SelectMany(c => c.Value.Select(id => ((string?)null, id + c.Key))));
     }
 
     [Fact]
@@ -122,6 +137,36 @@ public partial class SpriteNamesTests
             [ChestIcons.BackgroundPrefix] = ChestOpeningMenuBuilder.BackgroundIds,
         };
     }
+
+    /// <summary>
+    /// What each suffix the code adds to an id with no prefix before it follows: the ids (a picture's own name from
+    /// the content included) whose names it completes. A suffix the code uses and neither this table nor a prefix's
+    /// family knows fails the test until its ids are named here.
+    /// </summary>
+    private static Dictionary<string, IEnumerable<string>> SuffixCompletions(JObject content)
+    {
+        IEnumerable<string> Ids(string table) => ((JObject)content[table]!).Properties().Select(p => p.Name.ToLowerInvariant());
+        IEnumerable<string> Rows(string table, string field) => ((JObject)content[table]!).Properties().Select(p => (string?)p.Value[field] ?? "").Where(v => v.Length > 0);
+        return new Dictionary<string, IEnumerable<string>>(StringComparer.Ordinal)
+        {
+            // the offers carousel's card of a store product (the no-ads offer has marks of its own)
+            ["_icon"] = Ids("inApps").Where(id => id != IShopUIService.NoAdsInAppId.ToLowerInvariant()),
+            // a dungeon blessing's small mark beside its icon
+            ["_small"] = Rows("dungeonBlessings", "icon"),
+        };
+    }
+
+    /// <summary>Suffixes the code adds to build names that are not the screens' pictures: the world's sprites (a
+    /// building under a job or in ruins, a figure facing right), the songs of the day and night, the rankings' rows
+    /// and the names' tables.</summary>
+    private static readonly HashSet<string> NotPictureSuffixes =
+    [
+        "_building", "_ruin", "_right", "_day", "_night", "_upper", "_lower",
+        "_female_names", "_male_names", "_surnames", "_nickname_formats", "_female_nicknames", "_male_nicknames",
+    ];
+
+    [GeneratedRegex("^_[a-z][a-z0-9_]*$", RegexOptions.CultureInvariant)]
+    private static partial Regex Suffix();
 
     /// <summary>The whole picture names in a string of the code: the string itself, or the names its sprite tags carry.</summary>
     private static IEnumerable<(string? Atlas, string Name)> WrittenNames(string literal)

@@ -53,6 +53,8 @@ public static class GameSprites
         MarkIcons.AttributeRecipe,
         BattleSprites.DamageRecipe,
         BattleSprites.StatusRecipe,
+        // last: its pattern ("{product id}_icon") would take any name that ends so
+        ScreenIcons.OfferRecipe,
     ];
 
     /// <summary>

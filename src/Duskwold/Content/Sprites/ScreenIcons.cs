@@ -111,22 +111,37 @@ public static partial class ScreenIcons
     });
 
     /// <summary>A red box tied with a gold ribbon and a bow; opened, its lid tilts back and light rises from it.</summary>
-    public static Sprite PaintGift(string name, bool open) => Grid.Paint(name, img =>
+    public static Sprite PaintGift(string name, bool open) => Grid.Paint(name, img => Gift(img, open, Color.FromBytes(0xC0, 0x39, 0x2B)));
+
+    /// <summary>
+    /// A store product's picture on the offers' card ("{product id}_icon"): a closed gift box in the product's own
+    /// colour, a cut gem with its gold rim leaning on its front, as the premium goods are marked.
+    /// </summary>
+    public static Sprite PaintOffer(string name, string productId) => Grid.Paint(name, img =>
     {
-        var red = Color.FromBytes(0xC0, 0x39, 0x2B);
+        Gift(img, open: false, ColorFor(productId));
+        var gem = Shapes.Polygon([P(40, 40), P(54, 40), P(60, 46), P(47, 61), P(34, 46)]);
+        img.FillShape(Shapes.Grow(gem, 2 * S), Lit(Gold));
+        img.FillShape(gem, Lit(Color.FromBytes(0x3F, 0xC9, 0xD8)));
+        img.FillShape(Shapes.Polygon([P(40, 40), P(54, 40), P(51, 46), P(43, 46)]), Lighten(Color.FromBytes(0x3F, 0xC9, 0xD8), 0.45f));
+        img.FillShape(Shapes.Outline(Shapes.Grow(gem, 2 * S), 2f * S), Ink);
+    });
+
+    private static void Gift(PixelImage img, bool open, Color colour)
+    {
         var box = Shapes.RoundedRect(12 * S, 30 * S, 52 * S, 58 * S, 4 * S);
         if (open)
         {
             img.FillShape(Shapes.Polygon([P(18, 30), P(46, 30), P(56, 4), P(8, 4)]), Parchment.WithAlpha(0.55f));
         }
 
-        img.FillShape(box, Lit(red));
+        img.FillShape(box, Lit(colour));
         img.FillShape(Shapes.RoundedRect(28 * S, 30 * S, 36 * S, 58 * S, 1 * S), Lit(Gold));
         img.FillShape(Shapes.Outline(box, 2.5f * S), Ink);
         var lid = open
             ? Shapes.Polygon([P(4, 22), P(40, 8), P(43, 16), P(7, 30)])
             : Shapes.RoundedRect(8 * S, 20 * S, 56 * S, 31 * S, 3 * S);
-        img.FillShape(lid, Lit(red));
+        img.FillShape(lid, Lit(colour));
         img.FillShape(open ? Shapes.Polygon([P(20, 17), P(26, 15), P(29, 23), P(23, 25)]) : Shapes.RoundedRect(28 * S, 20 * S, 36 * S, 31 * S, 1 * S), Lit(Gold));
         img.FillShape(Shapes.Outline(lid, 2.5f * S), Ink);
         if (!open)
@@ -135,7 +150,7 @@ public static partial class ScreenIcons
             img.FillShape(Shapes.Circle(P(39, 15), 6 * S), Lit(Gold));
             img.FillShape(Shapes.Circle(P(32, 18), 3.5f * S), Lit(Color.FromBytes(0xB8, 0x8F, 0x20)));
         }
-    });
+    }
 
     /// <summary>Two villagers side by side, the nearer one in front, for the village's population.</summary>
     public static Sprite PaintPopulation(string name) => Grid.Paint(name, img =>
@@ -410,4 +425,10 @@ public static partial class ScreenIcons
 
     [GeneratedRegex("^icon_noads_(widget|menu(?<royal>_crown)_outline)$", NameOptions)]
     private static partial Regex NoAdsName();
+
+    /// <summary>"{product id}_icon": a store product's picture on the offers' card.</summary>
+    public static readonly SpriteRecipe OfferRecipe = new("icons", OfferName(), m => PaintOffer(m.Value, m.Groups["id"].Value));
+
+    [GeneratedRegex("^(?<id>[a-z0-9_]+)_icon$", NameOptions)]
+    private static partial Regex OfferName();
 }

@@ -1,3 +1,4 @@
+using Duskwold.Game.VersionCompensation.Domain;
 using Duskwold.Engine.Injection;
 
 namespace Duskwold.Game.VersionCompensation;

@@ -1,3 +1,5 @@
+using Duskwold.Game.VersionCompensation.Domain;
+
 namespace Duskwold.Game.VersionCompensation;
 
 public sealed class VersionCompensationModel : IVersionCompensationModel

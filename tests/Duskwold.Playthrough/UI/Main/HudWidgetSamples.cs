@@ -25,7 +25,8 @@ public static class HudWidgetSamples
     {
         private readonly Dictionary<string, Offer> _offers = new()
         {
-            ["WOOD_PACK"] = new Offer("Woodcutter's pack", "icon_currency_wood_big", true, "5h 12m"),
+            // the card of a store product, with the picture the game paints for one
+            ["VURO_FIRST_PACK"] = new Offer("First pack", "vuro_first_pack_icon", true, "5h 12m"),
             ["GEMS_PACK"] = new Offer("Chest of gems", "icon_currency_gems_big", false, ""),
             ["GOLD_PACK"] = new Offer("Royal gold", "icon_currency_gold_big", false, ""),
         };

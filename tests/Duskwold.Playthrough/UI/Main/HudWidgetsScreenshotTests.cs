@@ -1,4 +1,5 @@
 using System.Numerics;
+using Duskwold.Content.Scenes;
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
@@ -46,7 +47,9 @@ public sealed class HudWidgetsScreenshotTests
 
     private static DiContainer Container(CityTour tour, Action<DiContainer>? bind = null)
     {
-        var container = new DiContainer(tour.Loop.ProjectContainer);
+        // over the game scene's own context: what a sample does not stand in for (the navigation its taps go to, the
+        // menus it opens) is the game's
+        var container = new DiContainer(tour.Loop.Scenes.GetSceneByName(StartupContent.GameSceneName)!.Container);
         bind?.Invoke(container);
         container.BindInstance<IGameplayFeaturesUIService>(new HudWidgetSamples.Unlocked());
         return container;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Duskwold.Modules.Camera.Domain;
 using Duskwold.Modules.Castle.Domain;
+using Duskwold.Framework.Audio;
 using Duskwold.Server.Model;
 using Duskwold.TestSupport;
 using Duskwold.Tests.UI.Screens.Heroes;
@@ -70,6 +71,9 @@ public sealed class CastleScreenTests
                 c.BindInstance(GameTexts.Load()).AsSingle();
                 c.BindInstance(camera).AsSingle();
                 c.Bind<IUICameraService>().To<UICameraService>().AsSingle();
+                c.BindInstance(Fake.Of<ISoundService>((nameof(ISoundService.PlaySound), new Fake.Answer(a => Hear(a, "sound"))))).AsSingle();
+                c.BindInstance(Fake.Of<IUIEventsListener>((nameof(IUIEventsListener.OnButtonClicked), new Fake.Answer(a => Hear(a, "clicked"))),
+                    (nameof(IUIEventsListener.OnMenuOpen), null), (nameof(IUIEventsListener.OnMenuClosed), null))).AsSingle();
                 CastleScreensSupport.Bind(c, new TestBuilders());
                 HeroScreensSupport.BindDependencies(c, new HeroScreensSupport.FakeSelect());
             });
@@ -80,6 +84,15 @@ public sealed class CastleScreenTests
         public ScreenFixture Screen { get; }
 
         public CastleWorld World { get; }
+
+        /// <summary>The sounds played and the buttons the tutorials heard clicked, in order ("sound ButtonClick").</summary>
+        public List<string> Heard { get; } = [];
+
+        private object? Hear(object?[] arguments, string what)
+        {
+            Heard.Add(what + " " + arguments[0]);
+            return null;
+        }
 
         public void Dispose()
         {
@@ -166,6 +179,20 @@ public sealed class CastleScreenTests
         model = plates["TAVERN"].Model;
         screen.Step(5);
         Assert.Same(model, plates["TAVERN"].Model);
+    }
+
+    [Fact]
+    public async Task A_tapped_rooms_indicator_clicks_and_tells_the_tutorials_as_every_button_does()
+    {
+        using var castle = new Castle();
+        var (screen, world) = (castle.Screen, castle.World);
+        Assert.True(await world.System.EnterCastleCity(true, CancellationToken.None));
+        castle.Heard.Clear();
+
+        screen.Tap(CastleMainMenu.PlatePrefix + "THRONE_ROOM");
+        screen.StepUntil(() => screen.CanTap(CastleRoomMenu.CloseButtonName), "the throne room's panel opening");
+
+        Assert.Equal(["sound ButtonClick", "clicked " + CastleMainMenu.PlatePrefix + "THRONE_ROOM"], castle.Heard.Take(2));
     }
 
     [Fact]

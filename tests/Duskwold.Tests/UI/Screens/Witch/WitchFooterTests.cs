@@ -8,6 +8,7 @@ using Duskwold.Modules.News.Services;
 using Duskwold.Modules.ResourceGenerators.Domain;
 using Duskwold.Modules.Witch.Domain;
 using Duskwold.Modules.Witch.Services;
+using Duskwold.TestSupport;
 using Duskwold.Tests.Save;
 using Duskwold.UI.Framework.Core.Kit;
 using Duskwold.UI.Framework.Widgets.Common;
@@ -21,11 +22,12 @@ namespace Duskwold.Tests.UI.Screens.Witch;
 /// The witch's part of the footer built on its own canvas over the witch's screens, with two bets unlocked (the second
 /// just now, so marked new), the monster eyes held and flying, and the village's generator of eyes when it has one.
 /// </summary>
+[Collection(ScreenWindowCollection.Name)]
 public sealed class WitchFooterTests : IDisposable
 {
     private const float ButtonSize = 120f;
 
-    private readonly ScreenFixture _screen = new();
+    private ScreenFixture _screen = new();
     private readonly List<string> _journal = [];
     private readonly NewsService _news = new(Recorder.Create<INewsEventsListener>([]));
     private readonly IWitchBetStaticModel[] _bets = [new WitchBetStaticModel("BET_1", 10, 1, 0), new WitchBetStaticModel("BET_2", 30, 3, 1)];
@@ -104,10 +106,13 @@ public sealed class WitchFooterTests : IDisposable
         Assert.False(badge.NoticeIcon.ActiveSelf);
     }
 
-    /// <summary>A max of -1 stands for a village without a generator of eyes.</summary>
+    /// <summary>A max of -1 stands for a village without a generator of eyes. Above the most the village makes (eyes
+    /// won or bought) the count stands alone: a gauge read past its end looks broken.</summary>
     [Theory]
     [InlineData(12, 2, 18, 3, "10<size=75%>/18</size>", "+3")]
-    [InlineData(20, 0, 18, 3, "20<size=75%>/18</size>", "MAX")]
+    [InlineData(18, 0, 18, 3, "18<size=75%>/18</size>", "MAX")]
+    [InlineData(23, 0, 20, 3, "23", "MAX")]
+    [InlineData(23, 4, 20, 3, "19<size=75%>/20</size>", "+3")]
     [InlineData(1, 3, 18, 3, "0<size=75%>/18</size>", "+3")]
     [InlineData(5, 0, -1, 0, "5", "")]
     public void The_eyes_beside_her_button_show_what_has_landed_against_what_the_village_makes(double held, double flying, int max, int produced,
@@ -122,5 +127,16 @@ public sealed class WitchFooterTests : IDisposable
         _held += 4;
         _screen.Step();
         Assert.StartsWith(((int)Math.Max(0, _held - flying)).ToString(System.Globalization.CultureInfo.InvariantCulture), footer.MonsterEyes.AmountText, StringComparison.Ordinal);
+    }
+
+    [ScreenshotFact]
+    public void The_eyes_held_beyond_what_the_village_makes_are_drawn_as_a_count_under_its_full_mark()
+    {
+        _screen.Dispose();
+        _screen = new ScreenFixture(window: true);
+        (_held, _generator) = (23, Generator(20, 3));
+        Show();
+        _screen.Step(10);
+        _screen.Screenshot("witch", "witch_footer_eyes_beyond_the_cap.png");
     }
 }

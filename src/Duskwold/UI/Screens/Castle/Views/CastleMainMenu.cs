@@ -31,6 +31,7 @@ public sealed class CastleMainMenu : DuskwoldMainMenu, ICurrencyRefreshMenu
     [Inject(Optional = true)] private IUICameraService? _camera = null;
     [Inject(Optional = true)] private CastleTexts? _texts = null;
     [Inject(Optional = true)] private IWorldIndicatorsService? _indicators = null;
+    [Inject(Optional = true)] private DiContainer? _container = null;
 
     private SceneObject? _platesContainer;
     public Text? TitleLabel { get; private set; }
@@ -125,6 +126,8 @@ public sealed class CastleMainMenu : DuskwoldMainMenu, ICurrencyRefreshMenu
     private CastleRoomWorldIndicator NewPlate(string roomId)
     {
         var plate = CastleRoomWorldIndicator.Build(_platesContainer!, PlatePrefix + roomId, _models!, _texts);
+        // made long after the menu was injected: its button takes the click sound and the tutorials' listener now
+        _container?.InjectHierarchy(plate.SceneObject);
         plate.Button.onClick.AddListener(() => _castle?.ShowOrRefreshRoomMenu(roomId));
         plate.BindToCastleRoom(roomId);
         _indicators?.RegisterIndicator(plate);

@@ -16,7 +16,8 @@ namespace Duskwold.UI.Screens.Witch.Views;
 
 /// <summary>
 /// The witch's currency beside her footer button: the monster eyes held against what the village makes by itself
-/// ("12/18"), and while it is still making them how many the next batch brings ("+3"), or "MAX" once full. A press
+/// ("12/18"; the count alone once more are held than it makes), and while it is still making them how many the next
+/// batch brings ("+3"), or "MAX" once full. A press
 /// opens the shop at its monster eyes. Read every frame; the texts are rewritten only when what they show changes.
 /// The eyes the witch pays fly here: the count climbs as they land (what is still flying is not shown yet) and the
 /// display swells at each rise.
@@ -92,7 +93,8 @@ public sealed class WitchMonsterEyesWidget : BaseWidget
 
         _shown = shown;
         var (amount, max, generation) = shown;
-        AmountLabel!.Value = max < 0 ? amount.ToString(CultureInfo.InvariantCulture) : string.Format(CultureInfo.InvariantCulture, "{0}<size=75%>/{1}</size>", amount, max);
+        // beyond what the village makes (eyes won or bought) the count stands alone: "23/20" reads as a broken gauge
+        AmountLabel!.Value = max < 0 || amount > max ? amount.ToString(CultureInfo.InvariantCulture) : string.Format(CultureInfo.InvariantCulture, "{0}<size=75%>/{1}</size>", amount, max);
         _generationLabel!.Value = max < 0 ? "" : amount >= max ? _texts?.Get("UI_MAX", "UI") ?? "MAX" : "+" + generation.ToString(CultureInfo.InvariantCulture);
     }
 

@@ -1,4 +1,4 @@
-namespace Duskwold.Game.VersionCompensation;
+namespace Duskwold.Game.VersionCompensation.Domain;
 
 public interface IVersionCompensationModel
 {
