@@ -309,8 +309,8 @@ public static class BuildingMenuBuilder
         attributes.TimeBonusesButton = BonusesButton(parent, TimeBonusesButtonName, new Vector2(ValuesX - 36f, y));
 
         y -= 70f;
-        // the longest caption ends short of the "?" column, in a slightly smaller type
-        Caption(parent, "CostsCaption", ProducerAttributesWidget.CostsCaption, y, width: 166f);
+        // the longest caption ends short of the "?" column, on two lines
+        Caption(parent, "CostsCaption", ProducerAttributesWidget.CostsCaption, y, width: 170f, height: 64f);
         attributes.CostsLabel = Label(parent, "Costs", "", new Vector2(ValuesX + 150f, y), new Vector2(300f, 50f), UiKit.BodySize, UiPalette.Confirm, TextAlignment.Left);
         attributes.CostsLabel.Style = FontStyle.Bold;
         attributes.CostsArrow = BonusArrow(parent, "CostsArrow", new Vector2(455f, y));
@@ -358,8 +358,8 @@ public static class BuildingMenuBuilder
     }
 
     /// <summary>A row's caption, from the column's left edge.</summary>
-    private static void Caption(SceneObject parent, string name, string text, float y, float width = 220f) =>
-        Label(parent, name, text, new Vector2(CaptionLeft + width / 2f, y), new Vector2(width, 50f), UiKit.SmallSize, UiPalette.WoodDark, TextAlignment.Left).Style = FontStyle.Bold;
+    private static void Caption(SceneObject parent, string name, string text, float y, float width = 220f, float height = 50f) =>
+        Label(parent, name, text, new Vector2(CaptionLeft + width / 2f, y), new Vector2(width, height), UiKit.SmallSize, UiPalette.WoodDark, TextAlignment.Left).Style = FontStyle.Bold;
 
     /// <summary>The small "?" beside a figure that opens the breakdown of its bonuses.</summary>
     private static DuskwoldButtonBase BonusesButton(SceneObject parent, string name, Vector2 position) =>

@@ -69,11 +69,12 @@ public sealed class BuildingWorkshopWidget : QueueBuildingPanelWidget
         var panel = root.AddComponent<BuildingWorkshopWidget>();
         var stats = PanelKit.Section(root, "Stats", new Vector2(0f, height / 2f - StatsHeight / 2f), new Vector2(960f, StatsHeight - 8f));
         panel.Stats = stats;
-        panel._stateLabel = PanelKit.Text(stats, "State", "", new Vector2(-385f, 0f), new Vector2(180f, 40f), UiKit.SmallSize);
+        panel._stateLabel = PanelKit.Text(stats, "State", "", new Vector2(-350f, 0f), new Vector2(240f, 64f), UiKit.SmallSize);
         PanelKit.SetBold(panel._stateLabel);
-        panel.SideButton = GameKit.Button<DuskwoldButtonBase>(stats, FixWorkersButtonName, "Workers", ButtonStyle.Neutral, new Vector2(-205f, 0f), new Vector2(170f, 60f),
+        // the button says what it is by its figure: the row keeps its room for the three figures
+        panel.SideButton = GameKit.Button<DuskwoldButtonBase>(stats, FixWorkersButtonName, "", ButtonStyle.Neutral, new Vector2(-186f, 0f), new Vector2(72f, 60f),
             "icon_unit_worker");
-        panel.Attributes = WorkshopAttributesWidget.Build(stats, -112f);
+        panel.Attributes = WorkshopAttributesWidget.Build(stats, -140f);
         BuildParts(panel, UiKit.Placed(root, "Production", new Vector2(0f, -StatsHeight / 2f), Size));
         var flash = UiKit.Stretch(UiKit.Child(panel.InfoContent!, "ProduceFlash")).AddComponent<Image>();
         flash.Color = Color.White.WithAlpha(0f);

@@ -22,7 +22,7 @@ public sealed class WorkshopAttributesWidget : BaseWidget
     public const string QueueBonusesButtonName = "WorkshopQueueBonusesButton";
     public const string SpeedBonusesButtonName = "WorkshopSpeedBonusesButton";
     public const string CostsBonusesButtonName = "WorkshopCostsBonusesButton";
-    public const float Width = 190f;
+    public const float Width = 205f;
 
     public SceneObject? QueueSizeContent { get; private set; }
     public Text? QueueLabel { get; private set; }
@@ -109,14 +109,14 @@ public sealed class WorkshopAttributesWidget : BaseWidget
         float left, bool arrow)
     {
         var content = UiKit.Placed(parent, name, new Vector2(left + Width / 2f, 0f), new Vector2(Width, 64f));
-        var button = GameKit.Button<DuskwoldButtonBase>(content, buttonName, "?", ButtonStyle.Neutral, new Vector2(-Width / 2f + 28f, 0f), new Vector2(56f, 52f));
-        var value = PanelKit.Text(content, "Value", "", new Vector2(32f, -14f), new Vector2(110f, 34f), UiKit.BodySize, alignment: TextAlignment.Left);
+        var button = GameKit.Button<DuskwoldButtonBase>(content, buttonName, "?", ButtonStyle.Neutral, new Vector2(-Width / 2f + 26f, 0f), new Vector2(52f, 52f));
+        _captions.Add((PanelKit.Text(content, "Caption", "", new Vector2(16f, 16f), new Vector2(120f, 28f), UiKit.SmallSize, UiPalette.WoodDark, TextAlignment.Left), captionKey));
+        var value = PanelKit.Text(content, "Value", "", new Vector2(16f, -14f), new Vector2(120f, 34f), UiKit.BodySize, alignment: TextAlignment.Left);
         PanelKit.SetBold(value);
-        _captions.Add((PanelKit.Text(content, "Caption", "", new Vector2(32f, 16f), new Vector2(110f, 28f), UiKit.SmallSize, UiPalette.WoodDark, TextAlignment.Left), captionKey));
         SceneObject? mark = null;
         if (arrow)
         {
-            mark = PanelKit.Text(content, name + "Arrow", "▲", new Vector2(Width / 2f - 14f, 0f), new Vector2(28f, 40f), UiKit.BodySize, UiPalette.Confirm).SceneObject;
+            mark = PanelKit.Text(content, name + "Arrow", "▲", new Vector2(Width / 2f - 16f, 0f), new Vector2(28f, 40f), UiKit.BodySize, UiPalette.Confirm).SceneObject;
             mark.SetActive(false);
         }
 
