@@ -282,48 +282,38 @@ public sealed class BuildingFiguresScreenTests
         screen.Tap(BuildingWorkshopWidget.ProduceButtonName);
         screen.Step(30);
         screen.Screenshot("buildings", "workshop_panel.png");
-        screen.Tap(Cell("SMITHY", "BELLOWS"));
-        screen.Step(20);
-        screen.Screenshot("buildings", "workshop_improvement_marked.png");
-        screen.Tap(ImprovementsPoolWidget.RankCellName);
-        screen.Tap(WorkshopAttributesWidget.SpeedBonusesButtonName);
-        screen.Step(20);
-        screen.Screenshot("buildings", "workshop_speed_breakdown.png");
-        screen.Menus.BonusesTooltipWidget!.Hide(instantly: true);
-        screen.Step(2);
+        Shoot(menu, Cell("SMITHY", "BELLOWS"), "workshop_improvement_marked");
+        Shoot(menu, WorkshopAttributesWidget.SpeedBonusesButtonName, "workshop_speed_breakdown");
 
-        menu.Open("MILL");
-        screen.Step(2);
-        Buy(menu, "MILL", "MASONS");
-        screen.Tap(Cell("MILL", "SAWS"));
-        screen.Step(20);
-        screen.Screenshot("buildings", "producer_improvement_marked.png");
-        screen.Tap(ImprovementsPoolWidget.RankCellName);
-        screen.Tap(BuildingMenuBuilder.CostsBonusesButtonName);
-        screen.Step(20);
-        screen.Screenshot("buildings", "producer_costs_breakdown.png");
-        screen.Menus.BonusesTooltipWidget!.Hide(instantly: true);
-        screen.Step(2);
-
-        screen.Tap(BuildingMenuBuilder.OutputBonusesButtonName);
-        screen.Step(20);
-        screen.Screenshot("buildings", "producer_output_breakdown.png");
-        screen.Menus.BonusesTooltipWidget!.Hide(instantly: true);
-        screen.Step(2);
-
-        menu.Open("SAW");
-        screen.Step(2);
-        Buy(menu, "SAW", "GUILD");
-        screen.Tap(BuildingMenuBuilder.InputBonusesButtonName);
-        screen.Step(20);
-        screen.Screenshot("buildings", "converter_input_breakdown.png");
-        screen.Menus.BonusesTooltipWidget!.Hide(instantly: true);
-        screen.Step(2);
+        Open(menu, "MILL", "MASONS");
+        Shoot(menu, Cell("MILL", "SAWS"), "producer_improvement_marked");
+        Shoot(menu, BuildingMenuBuilder.CostsBonusesButtonName, "producer_costs_breakdown");
+        Shoot(menu, BuildingMenuBuilder.OutputBonusesButtonName, "producer_output_breakdown");
+        Open(menu, "SAW", "GUILD");
+        Shoot(menu, BuildingMenuBuilder.InputBonusesButtonName, "converter_input_breakdown");
 
         menu.Open("SMITHY");
         screen.Step(2);
-        screen.Tap(BuildingWorkshopWidget.FixWorkersButtonName);
-        screen.Step(40);
-        screen.Screenshot("buildings", "workers_overview_at_workshop.png");
+        Shoot(menu, BuildingWorkshopWidget.FixWorkersButtonName, "workers_overview_at_workshop");
+    }
+
+    /// <summary>Another building's menu, with one of its improvements bought.</summary>
+    private static void Open(BuildingMenuFixture menu, string building, string improvement)
+    {
+        menu.Open(building);
+        menu.Screen.Step(2);
+        Buy(menu, building, improvement);
+    }
+
+    /// <summary>Taps, shoots what it shows, then closes a breakdown it opened and takes back a chosen cell.</summary>
+    private static void Shoot(BuildingMenuFixture menu, string tap, string name)
+    {
+        menu.Screen.Tap(tap);
+        menu.Screen.Step(30);
+        menu.Screen.Screenshot("buildings", name + ".png");
+        menu.Screen.Menus.BonusesTooltipWidget!.Hide(instantly: true);
+        menu.Screen.Step(2);
+        if (menu.Screen.CanTap(ImprovementsPoolWidget.RankCellName))
+            menu.Screen.Tap(ImprovementsPoolWidget.RankCellName);
     }
 }

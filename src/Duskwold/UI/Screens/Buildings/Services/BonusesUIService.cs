@@ -119,50 +119,30 @@ public sealed class BonusesUIService : IBonusesUIService
             _ => ("", ""),
         };
 
-    public BonusesTooltipUIModel? GetBuildingOutputBonusesTooltipUIModel(string buildingId)
-    {
-        if (FindOutput(buildingId) is not { } output)
-            return null;
-        var resolver = output.OutputAmountBonusResolver;
-        var icon = ScreenIconNames.Currency(output.GetOutputResourceId()) + OutlineSuffix;
-        return new BonusesTooltipUIModel
-        {
-            TitleFormatted = Ui("UI_BUILDING_OUTPUT_TITLE"), DescriptionFormatted = Ui("UI_BUILDING_OUTPUT_DESC"), BaseFormatted = Ui("UI_BASE_GENERATION"),
-            HeaderIcon = icon, BaseIcon = icon,
-            HeaderAmountFormatted = _prettifier.ToShortNumber(output.GetOutputAmount(false), 2),
-            BaseAmountFormatted = _prettifier.ToShortPrettyNumber(output.GetOutputAmountNoBonuses(false), 2),
-            Bonuses = () => Lines(resolver.GetPercentageModifiers(buildingId), (n, m) => new TooltipElementPositivePercentageUIModel(n, m)),
-            Multipliers = () => Lines(resolver.GetMultiplierModifiers(buildingId), (n, m) => new TooltipElementMultiplierUIModel(n, m)),
-        };
-    }
+    public BonusesTooltipUIModel? GetBuildingOutputBonusesTooltipUIModel(string buildingId) =>
+        FindOutput(buildingId) is { } output
+            ? Breakdown(("UI_BUILDING_OUTPUT_TITLE", "UI_BUILDING_OUTPUT_DESC", "UI_BASE_GENERATION"),
+                _prettifier.ToShortNumber(output.GetOutputAmount(false), 2), _prettifier.ToShortPrettyNumber(output.GetOutputAmountNoBonuses(false), 2),
+                ScreenIconNames.Currency(output.GetOutputResourceId()) + OutlineSuffix, output.OutputAmountBonusResolver, buildingId, Adds, Multiplies)
+            : null;
 
     public BonusesTooltipUIModel GetProductionSpeedBonusesTooltipUIModel()
     {
         var resolver = _allBuildingsOutput ??= _container.Instantiate<OutputBuildingOutputAmountResolver>();
-        return new BonusesTooltipUIModel
-        {
-            TitleFormatted = Ui("UI_PRODUCTION_BONUSES_TITLE"), DescriptionFormatted = Ui("UI_PRODUCTION_BONUSES_DESC"), BaseFormatted = Ui("UI_BASE_GENERATION"),
-            HeaderAmountFormatted = "x" + _prettifier.ToShortNumber(resolver.Evaluate("", 1), 2), BaseAmountFormatted = "x1",
-            Bonuses = () => Lines(resolver.GetPercentageModifiers(""), (n, m) => new TooltipElementPositivePercentageUIModel(n, m)),
-            Multipliers = () => Lines(resolver.GetMultiplierModifiers(""), (n, m) => new TooltipElementMultiplierUIModel(n, m)),
-        };
+        return Breakdown(("UI_PRODUCTION_BONUSES_TITLE", "UI_PRODUCTION_BONUSES_DESC", "UI_BASE_GENERATION"),
+            "x" + _prettifier.ToShortNumber(resolver.Evaluate("", 1), 2), "x1", "", resolver, "", Adds, Multiplies);
     }
 
     public BonusesTooltipUIModel? GetOutputBuildingSpeedBonusesTooltipUIModel(string buildingId)
     {
         if (FindOutput(buildingId) is not { } output)
             return null;
-        var resolver = output.TimeReductionBonusResolver;
         var speed = Ui("UI_SPEED");
-        return new BonusesTooltipUIModel
-        {
-            TitleFormatted = Ui("UI_OUTPUT_BUILDING_SPEED_TITLE"), DescriptionFormatted = Ui("UI_OUTPUT_BUILDING_SPEED_DESC"), BaseFormatted = Ui("UI_BASE_DURATION"),
-            HeaderIcon = ScreenIconNames.Clock, BaseIcon = ScreenIconNames.Clock,
-            HeaderAmountFormatted = ((int)MathF.Ceiling(output.WorkTotalTimeUnscaled)).ToShortReadableTime(texts: _texts),
-            BaseAmountFormatted = ((int)MathF.Ceiling(output.OutputBuildingModel.OutputBuildingStaticModel.ActionTime)).ToShortReadableTime(texts: _texts),
-            Bonuses = () => Lines(resolver.GetPercentageModifiers(buildingId), (n, m) => new TooltipElementSpeedPercentageUIModel(n, m, speed)),
-            Multipliers = () => Lines(resolver.GetMultiplierModifiers(buildingId), (n, m) => new TooltipElementSpeedMultiplierUIModel(n, m, speed)),
-        };
+        return Breakdown(("UI_OUTPUT_BUILDING_SPEED_TITLE", "UI_OUTPUT_BUILDING_SPEED_DESC", "UI_BASE_DURATION"),
+            ((int)MathF.Ceiling(output.WorkTotalTimeUnscaled)).ToShortReadableTime(texts: _texts),
+            ((int)MathF.Ceiling(output.OutputBuildingModel.OutputBuildingStaticModel.ActionTime)).ToShortReadableTime(texts: _texts),
+            ScreenIconNames.Clock, output.TimeReductionBonusResolver, buildingId,
+            (n, m) => new TooltipElementSpeedPercentageUIModel(n, m, speed), (n, m) => new TooltipElementSpeedMultiplierUIModel(n, m, speed));
     }
 
     public BonusesTooltipUIModel? GetBuildingInputBonusesTooltipUIModel(string buildingId)
@@ -173,53 +153,31 @@ public sealed class BonusesUIService : IBonusesUIService
             return null;
         }
 
-        return Reductions("UI_BUILDING_INPUT_TITLE", "UI_BUILDING_INPUT_DESC", "UI_BASE_MATERIALS", converter.InputAmountReductionMultiplier,
-            converter.InputAmountReductionBonusResolver, buildingId);
+        return Breakdown(("UI_BUILDING_INPUT_TITLE", "UI_BUILDING_INPUT_DESC", "UI_BASE_MATERIALS"), Gain(converter.InputAmountReductionMultiplier), NoBonus, "",
+            converter.InputAmountReductionBonusResolver, buildingId, Adds, Adds);
     }
 
-    public BonusesTooltipUIModel? GetBuildingCostsBonusesTooltipUIModel(string buildingId)
-    {
-        if (FindOutput(buildingId) is not { } output)
-            return null;
-        var resolver = output.CostReductionBonusResolver;
-        return new BonusesTooltipUIModel
-        {
-            TitleFormatted = Ui("UI_BUILDING_COSTS_TITLE"), DescriptionFormatted = Ui("UI_BUILDING_COSTS_DESC"), BaseFormatted = Ui("UI_BASE_COST"),
-            HeaderAmountFormatted = GetCostBonusFormatted(buildingId), BaseAmountFormatted = NoBonus,
-            Bonuses = () => Lines(resolver.GetPercentageModifiers(buildingId), (n, m) => new TooltipElementNegativePercentageUIModel(n, m)),
-            Multipliers = () => Lines(resolver.GetMultiplierModifiers(buildingId), (n, m) => new TooltipElementPositivePercentageUIModel(n, m)),
-        };
-    }
+    public BonusesTooltipUIModel? GetBuildingCostsBonusesTooltipUIModel(string buildingId) =>
+        FindOutput(buildingId) is { } output
+            ? Breakdown(("UI_BUILDING_COSTS_TITLE", "UI_BUILDING_COSTS_DESC", "UI_BASE_COST"), GetCostBonusFormatted(buildingId), NoBonus, "",
+                output.CostReductionBonusResolver, buildingId, TakesOff, Adds)
+            : null;
 
-    public BonusesTooltipUIModel? GetWorkshopQueueSizeTooltipUIModel(string buildingId)
-    {
-        if (FindWorkshop(buildingId) is not { } workshop)
-            return null;
-        var slots = SlotsOf(workshop);
-        return new BonusesTooltipUIModel
-        {
-            TitleFormatted = Ui("UI_BUILDING_QUEUE_TITLE"), DescriptionFormatted = Ui("UI_BUILDING_QUEUE_DESC"), BaseFormatted = Ui("UI_BASE_QUEUE"),
-            HeaderAmountFormatted = slots, BaseAmountFormatted = slots,
-        };
-    }
+    public BonusesTooltipUIModel? GetWorkshopQueueSizeTooltipUIModel(string buildingId) =>
+        FindWorkshop(buildingId) is { } workshop
+            ? Breakdown(("UI_BUILDING_QUEUE_TITLE", "UI_BUILDING_QUEUE_DESC", "UI_BASE_QUEUE"), SlotsOf(workshop), SlotsOf(workshop), "", null, buildingId, Adds, Adds)
+            : null;
 
-    public BonusesTooltipUIModel? GetWorkshopProductionSpeedTooltipUIModel(string buildingId)
-    {
-        if (FindWorkshop(buildingId) is not { } workshop)
-            return null;
-        var resolver = workshop.TimeReductionBonusResolver;
-        return new BonusesTooltipUIModel
-        {
-            TitleFormatted = Ui("UI_SPEED"), DescriptionFormatted = Ui("UI_BUILDING_PRODUCTION_SPEED_DESC"), BaseFormatted = Ui("UI_BASE_SPEED"),
-            HeaderAmountFormatted = Gain(workshop.TimeReductionMultiplier), BaseAmountFormatted = CustomPercent(1),
-            Bonuses = () => Lines(resolver.GetPercentageModifiers(buildingId), (n, m) => new TooltipElementPositivePercentageUIModel(n, m)),
-            Multipliers = () => Lines(resolver.GetMultiplierModifiers(buildingId), (n, m) => new TooltipElementMultiplierUIModel(n, m)),
-        };
-    }
+    public BonusesTooltipUIModel? GetWorkshopProductionSpeedTooltipUIModel(string buildingId) =>
+        FindWorkshop(buildingId) is { } workshop
+            ? Breakdown(("UI_SPEED", "UI_BUILDING_PRODUCTION_SPEED_DESC", "UI_BASE_SPEED"), Gain(workshop.TimeReductionMultiplier), CustomPercent(1), "",
+                workshop.TimeReductionBonusResolver, buildingId, Adds, Multiplies)
+            : null;
 
     public BonusesTooltipUIModel? GetWorkshopCostsTooltipUIModel(string buildingId) =>
         FindWorkshop(buildingId) is { } workshop
-            ? Reductions("UI_MATERIALS", "UI_BUILDING_MATERIALS_DESC", "UI_BASE_MATERIALS", workshop.InputAmountReductionMultiplier, workshop.InputAmountReductionBonusResolver, buildingId)
+            ? Breakdown(("UI_MATERIALS", "UI_BUILDING_MATERIALS_DESC", "UI_BASE_MATERIALS"), Gain(workshop.InputAmountReductionMultiplier), NoBonus, "",
+                workshop.InputAmountReductionBonusResolver, buildingId, Adds, Adds)
             : null;
 
     public BonusesTooltipUIModel? GetDungeonLootBonusesTooltipUIModel(string dungeonId)
@@ -227,26 +185,29 @@ public sealed class BonusesUIService : IBonusesUIService
         // a dungeon id comes from content the menu was opened with: one naming no dungeon simply has no tooltip
         if (_dungeons?.Dungeons.FirstOrDefault(d => d.Model.StaticModel.Id == dungeonId) is not { } dungeon)
             return null;
-        var resolver = dungeon.LootBonusResolver;
-        return new BonusesTooltipUIModel
-        {
-            TitleFormatted = Ui("UI_EXTRA_LOOT"), DescriptionFormatted = Ui("UI_EXTRA_LOOT_DESC"), BaseFormatted = Ui("UI_EXTRA_LOOT_BASE"),
-            HeaderAmountFormatted = "+" + Percent(dungeon.LootMultiplier - 1f), BaseAmountFormatted = NoBonus,
-            Bonuses = () => Lines(resolver.GetPercentageModifiers(dungeonId), (n, m) => new TooltipElementPositivePercentageUIModel(n, m)),
-            Multipliers = () => Lines(resolver.GetMultiplierModifiers(dungeonId), (n, m) => new TooltipElementMultiplierUIModel(n, m)),
-        };
+        return Breakdown(("UI_EXTRA_LOOT", "UI_EXTRA_LOOT_DESC", "UI_EXTRA_LOOT_BASE"), "+" + Percent(dungeon.LootMultiplier - 1f), NoBonus, "",
+            dungeon.LootBonusResolver, dungeonId, Adds, Multiplies);
     }
 
+    /// <summary>How a kind of line reads its amount.</summary>
+    private delegate IBonusTooltipElementUIModel LineKind(string name, double amount);
+
+    private static readonly LineKind Adds = (name, amount) => new TooltipElementPositivePercentageUIModel(name, amount);
+    private static readonly LineKind TakesOff = (name, amount) => new TooltipElementNegativePercentageUIModel(name, amount);
+    private static readonly LineKind Multiplies = (name, amount) => new TooltipElementMultiplierUIModel(name, amount);
+
     /// <summary>
-    /// A figure a bonus brings down (inputs, materials): its value is the gain the reduction gives, "+25%" for a
-    /// multiplier of 0.8, taken when the model is made; every source adds a share.
+    /// A breakdown of the figure <paramref name="header"/> from <paramref name="baseAmount"/> (the picture beside
+    /// both, if any): its texts by their keys, then the resolver's sources for <paramref name="id"/> as lines of the
+    /// kinds given, read on every read (none without a resolver: a figure no source changes).
     /// </summary>
-    private BonusesTooltipUIModel Reductions(string title, string description, string baseLabel, double multiplier, IBonusResolver resolver, string buildingId) => new()
+    private BonusesTooltipUIModel Breakdown((string Title, string Description, string Base) keys, string header, string baseAmount, string icon,
+        IBonusResolver? resolver, string id, LineKind bonus, LineKind multiplier) => new()
     {
-        TitleFormatted = Ui(title), DescriptionFormatted = Ui(description), BaseFormatted = Ui(baseLabel),
-        HeaderAmountFormatted = Gain(multiplier), BaseAmountFormatted = NoBonus,
-        Bonuses = () => Lines(resolver.GetPercentageModifiers(buildingId), (n, m) => new TooltipElementPositivePercentageUIModel(n, m)),
-        Multipliers = () => Lines(resolver.GetMultiplierModifiers(buildingId), (n, m) => new TooltipElementPositivePercentageUIModel(n, m)),
+        TitleFormatted = Ui(keys.Title), DescriptionFormatted = Ui(keys.Description), BaseFormatted = Ui(keys.Base),
+        HeaderAmountFormatted = header, BaseAmountFormatted = baseAmount, HeaderIcon = icon, BaseIcon = icon,
+        Bonuses = () => resolver == null ? [] : Lines(resolver.GetPercentageModifiers(id), bonus),
+        Multipliers = () => resolver == null ? [] : Lines(resolver.GetMultiplierModifiers(id), multiplier),
     };
 
     /// <summary>
@@ -259,7 +220,7 @@ public sealed class BonusesUIService : IBonusesUIService
         return Math.Abs(gain - 1) < NoChange ? NoBonus : CustomPercent(gain);
     }
 
-    /// <summary>The same as a gain in a breakdown's header: "+125%", "-" for none.</summary>
+    /// <summary>A figure a bonus brings down (inputs, materials, time) as the gain it gives in a breakdown's header: "+125%", "-" for none.</summary>
     private static string Gain(double multiplier) => InverseShare(multiplier) is var share && share == NoBonus ? NoBonus : "+" + share;
 
     /// <summary>A queue's places: the largest integer for a queue without a limit, 0 before it is built.</summary>
@@ -288,7 +249,7 @@ public sealed class BonusesUIService : IBonusesUIService
     }
 
     /// <summary>One line per source, in the resolver's order, each named after the source itself.</summary>
-    private List<IBonusTooltipElementUIModel> Lines(IEnumerable<BonusModifierInfo> modifiers, Func<string, double, IBonusTooltipElementUIModel> line) =>
+    private List<IBonusTooltipElementUIModel> Lines(IEnumerable<BonusModifierInfo> modifiers, LineKind line) =>
         modifiers.Select(m => line(SourceName(m), m.Value)).ToList();
 
     /// <summary>
