@@ -77,6 +77,8 @@ public sealed class BuildingBodyPanelsPlaythroughTests
         Assert.False(menu.LevelUpWidget!.SceneObject.ActiveSelf);
         Assert.True(menu.ImprovementWidget!.SceneObject.ActiveSelf);
         Assert.Contains("Sharp Saws", tour.TextsWithin("ImprovementInfo"));
+        // the figure it raises is marked while it is chosen
+        Assert.NotNull(tour.TryFind("OutputArrow"));
         // its description is its own text with the bonus filled in, and the idle card, showing its price, looks up no
         // state line: the texts leave nothing in the log
         Assert.Contains("Sawmills produce 25% more goods.", tour.TextsWithin("ImprovementInfo"));
@@ -96,17 +98,25 @@ public sealed class BuildingBodyPanelsPlaythroughTests
         Assert.Null(pool.SelectedImprovementModel);
         Assert.True(menu.LevelUpWidget.SceneObject.ActiveSelf);
         Assert.False(menu.ImprovementWidget.SceneObject.ActiveSelf);
+        Assert.Null(tour.TryFind("OutputArrow"));
 
-        // the output's breakdown lists the bought improvement among its sources
+        // the output's breakdown lists the bought improvement among its sources, by its name
         var sawmill = (IOutputBuildingController)tour.Game<IBuildingsSystem>()!.Find("C01_SAWMILL")!;
+        var tooltip = tour.Game<DuskwoldUISystem>()!.BonusesTooltipWidget!;
         tour.Tap(BuildingMenuBuilder.OutputBonusesButtonName);
-        tour.Step(15);
-        var tooltip = tour.Game<DuskwoldUISystem>()!.TooltipWidget!;
-        Assert.True(tooltip.IsShown);
-        var lines = tooltip.Text.Split('\n');
-        Assert.Equal("Output  " + sawmill.GetOutputAmount(false), lines[0]);
-        Assert.Equal("Base  " + sawmill.GetOutputAmountNoBonuses(false), lines[2]);
-        Assert.Contains("Improvements  +25%", lines.Skip(3));
+        tour.StepUntil(() => tooltip.IsShown, 120, "the output's breakdown");
+        tour.Step(2);
+        var lines = tour.TextsWithin("BonusesTooltip");
+        Assert.Equal(["Output", sawmill.GetOutputAmount(false).ToString(System.Globalization.CultureInfo.InvariantCulture)], lines.Take(2));
+        Assert.Equal(["Base", sawmill.GetOutputAmountNoBonuses(false).ToString(System.Globalization.CultureInfo.InvariantCulture)], lines.Skip(3).Take(2));
+        Assert.Equal(["Bonuses", "Sharp Saws", "+25%"], lines.Skip(5).Take(3));
+        tooltip.Hide(instantly: true);
+        tour.Step(2);
+        // and the improve cost's breakdown starts from the full price
+        tour.Tap(BuildingMenuBuilder.CostsBonusesButtonName);
+        tour.StepUntil(() => tooltip.IsShown, 120, "the improve cost's breakdown");
+        tour.Step(2);
+        Assert.Equal(["Improve cost", "-", "What takes off the price of this building's improvements.", "Full price", "-"], tour.TextsWithin("BonusesTooltip").Take(5));
         tour.Step(30);
 
         // a building without improvements shows no strip, and its sections move back up
@@ -133,6 +143,18 @@ public sealed class BuildingBodyPanelsPlaythroughTests
         Assert.Equal("Iron Ingot", workshop.Cells[0].Model!.NameLocalized);
         // a workshop makes no output of its own: its level-up tells no gain rather than a sentence with a hole in it
         Assert.DoesNotContain(tour.Loop.Ui.VisibleElements, e => e.Text is { } text && text.Contains("Next level makes", StringComparison.Ordinal));
+        var bar = tour.Game<DuskwoldUISystem>()!.RelevantCurrencies!;
+        string[] Bar() => [.. bar.Widgets.Where(w => w.IsShown).Select(w => w.Name["Currency_".Length..]).Order()];
+        Assert.Equal(["clay_brick", "gems", "iron"], Bar());
+        // its figures: two places in its queue, no speed or saving bought yet; the speed's "?" opens its breakdown
+        Assert.Equal(["Queue", "2", "Speed", "-", "Materials", "-"], tour.TextsWithin("Attributes").Where(t => t != "?"));
+        var breakdown = tour.Game<DuskwoldUISystem>()!.BonusesTooltipWidget!;
+        tour.Tap(WorkshopAttributesWidget.SpeedBonusesButtonName);
+        tour.StepUntil(() => breakdown.IsShown, 120, "the workshop speed's breakdown");
+        tour.Step(2);
+        Assert.Equal(["Speed", "-", "How fast the workshop produces, and what speeds it up.", "Base", "100%"], tour.TextsWithin("BonusesTooltip").Take(5));
+        breakdown.Hide(instantly: true);
+        tour.Step(2);
         tour.Tap(BuildingWorkshopWidget.FixWorkersButtonName);
         tour.Step(30);
         var guard = 0;
@@ -148,7 +170,10 @@ public sealed class BuildingBodyPanelsPlaythroughTests
         tour.Tap(QueueProductCellWidget.NamePrefix + "iron_ingot");
         tour.Step(2);
         Assert.Equal("iron_ingot", workshop.Selected!.ItemId);
+        // the bar shows the chosen recipe's item and what it takes, no longer what the workshop's next level costs
+        Assert.Equal(["gems", "iron", "iron_ingot"], Bar());
         tour.Tap(BuildingWorkshopWidget.ProduceButtonName);
+        tour.StepUntil(() => workshop.ProduceFlash!.SceneObject.ActiveSelf, 120, "the recipe's flash once it is paid");
         tour.Step(5);
         Assert.Equal("iron_ingot", Assert.Single(smithy.Queue.Items).ItemId);
         Assert.Equal(1, workshop.QueueWidget!.ShownEntries);

@@ -73,13 +73,14 @@ public sealed class BonusFormattingTests
         var tooltip = bonuses.GetBuildingOutputBonusesTooltipUIModel("MILL")!;
         Assert.Empty(tooltip.BonusesList);
         world.Improvements.Set("OUTPUT_BONUS", 0.25f);
-        Assert.Equal(["UI_BONUS_SOURCE_IMPROVEMENT  +25%"], tooltip.BonusesList);
-        Assert.Equal(mill.GetOutputAmountNoBonuses(false).ToString(System.Globalization.CultureInfo.InvariantCulture), tooltip.BaseAmount);
+        // the source's own name is read from the improvements (BonusBreakdownTests); this world has only their amounts
+        Assert.Equal(["+25%"], tooltip.BonusesList.Select(l => l.AmountFormatted));
+        Assert.Equal(mill.GetOutputAmountNoBonuses(false).ToString(System.Globalization.CultureInfo.InvariantCulture), tooltip.BaseAmountFormatted);
         Assert.StartsWith("UI_BUILDING_OUTPUT_TITLE  ", tooltip.Text, StringComparison.Ordinal);
 
         Assert.Null(bonuses.GetBuildingOutputBonusesTooltipUIModel("HOUSE"));
         Assert.Null(bonuses.GetOutputBuildingSpeedBonusesTooltipUIModel("NOWHERE"));
-        Assert.Equal("UI_BASE_DURATION", bonuses.GetOutputBuildingSpeedBonusesTooltipUIModel("MILL")!.BaseLabel);
+        Assert.Equal("UI_BASE_DURATION", bonuses.GetOutputBuildingSpeedBonusesTooltipUIModel("MILL")!.BaseFormatted);
     }
 
     [Theory]

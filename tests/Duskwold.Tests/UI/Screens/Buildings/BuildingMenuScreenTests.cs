@@ -1,16 +1,10 @@
 using Duskwold.Modules.Buildings.Services;
 using Duskwold.Modules.Improvements.Domain;
-using Duskwold.Modules.Improvements.Installer;
-using Duskwold.Modules.Units.Installer;
 using Duskwold.Server.Configuration;
 using Duskwold.TestSupport;
-using Duskwold.Tests.Modules.Buildings;
 using Duskwold.UI.Screens.Buildings.Views;
 using Duskwold.UI.Screens.Buildings.Services;
-using Duskwold.UI.Framework.Game.Ports;
-using Duskwold.Tests.Modules.Improvements;
 using Duskwold.Framework.Shared.Vocabulary;
-using Duskwold.Tests.Game;
 using static Duskwold.Tests.Modules.Buildings.BuildingsWorld;
 
 namespace Duskwold.Tests.UI.Screens.Buildings;
@@ -44,71 +38,24 @@ public sealed class BuildingMenuScreenTests
         return row;
     }
 
-    /// <summary>The building screens on a screen fixture over the buildings' test world (the game's texts, real).</summary>
-    private sealed class Menu : IDisposable
-    {
-        public Menu(bool window = false, Config? city = null)
-        {
-            Screen = new ScreenFixture(window);
-            World = (city ?? City()).Start(w =>
-            {
-                w.Container.Install(new ImprovementsInstaller());
-                w.Container.BindInstance<IImprovementCastleLockService>(Locks).AsSingle();
-                w.Container.BindInstance(CallLog.Create<Duskwold.Server.Save.ISaveService>([])).AsSingle();
-                w.Container.BindInstance(CallLog.Create<INavigationUIService>(Navigations)).AsSingle();
-                // the castle's research as the castle screens name it
-                w.Container.BindInstance(CallLog.Create<ICastleResearchRequirements>([], log =>
-                {
-                    log.Answers[nameof(ICastleResearchRequirements.GetCastleImprovementIcon)] = a => "icon_castle_improvement_" + a[0];
-                    log.Answers[nameof(ICastleResearchRequirements.GetCastleImprovementRequirementDescription)] = a => a[0] + ", in its room";
-                })).AsSingle();
-                // the barracks' panel reads the unit catalogue
-                w.Container.Install(new UnitsInstaller());
-            }, Screen.Engine);
-            World.Container.Resolve<IImprovementsGameService>().Initialize();
-            Mill = World.Create<ProducerBuildingController>("MILL");
-            BuildingScreensOnFixture.Show(Screen, World.Container);
-        }
-
-        public ScreenFixture Screen { get; }
-
-        /// <summary>What every improvement's next level waits for (nothing unless the test says).</summary>
-        public BonusSourcesWorld.FixedLocks Locks { get; } = new();
-
-        public BuildingsWorld World { get; }
-
-        /// <summary>Where the screens asked to go.</summary>
-        public List<string> Navigations { get; } = [];
-
-        public ProducerBuildingController Mill { get; }
-
-        public void Open(string buildingId)
-        {
-            Screen.Controller<BuildingMenuController>().ShowOrRefreshMenu(buildingId);
-            Screen.StepUntil(() => Screen.CanTap(BuildingMenuBuilder.CloseButtonName), "the building's menu opening");
-        }
-
-        public void Dispose()
-        {
-            World.Dispose();
-            Screen.Dispose();
-        }
-    }
+    /// <summary>The menu's fixture over <see cref="City"/> (or another city) with its mill built.</summary>
+    private static BuildingMenuFixture Menu(bool window = false, Config? city = null) => new(city ?? City(), window, "MILL");
 
     [Fact]
     public void A_producers_menu_levels_it_up_by_a_tap_and_closes_by_its_cross()
     {
-        using var menu = new Menu();
+        using var menu = Menu();
         var (screen, world) = (menu.Screen, menu.World);
         world.Currencies.Add("wood", 100);
         menu.Open("MILL");
-        var level = menu.Mill.Model.Level;
+        var mill = menu.Building<ProducerBuildingController>("MILL");
+        var level = mill.Model.Level;
         Assert.Equal(["Old Sawmill", "Tier 1", "Cuts wood."], screen.TextsWithin("Header").Distinct());
 
         screen.Tap(BuildingMenuBuilder.ImproveButtonName);
         screen.Step(5);
 
-        Assert.Equal(level + 1, menu.Mill.Model.Level);
+        Assert.Equal(level + 1, mill.Model.Level);
         Assert.Equal(85, world.Currencies.Get("wood")); // the price shown, 10 × 1.5
         screen.Tap(BuildingMenuBuilder.CloseButtonName);
         screen.Step(30);
@@ -127,7 +74,7 @@ public sealed class BuildingMenuScreenTests
     [InlineData(new[] { "wood", "stone", "food" }, new[] { 99_990f, 888_800f, 77_770_000f })]
     public void The_costs_of_the_next_level_fit_the_improve_button(string[] currencies, float[] costs)
     {
-        using var menu = new Menu(city: Costing(currencies, costs));
+        using var menu = Menu(city: Costing(currencies, costs));
         menu.Open("MILL");
         menu.Screen.Step(2);
 
@@ -147,7 +94,7 @@ public sealed class BuildingMenuScreenTests
     [Fact]
     public void A_wonders_tier_up_tells_of_its_gathered_resources_in_the_costs_place()
     {
-        using var menu = new Menu();
+        using var menu = Menu();
         var screen = menu.Screen;
         var wonder = menu.World.Create<WonderBuildingController>("WONDER");
         var tierUp = screen.Controller<TierUpMenuController>();
@@ -176,7 +123,7 @@ public sealed class BuildingMenuScreenTests
     [Fact]
     public void The_improvements_strip_scrolls_past_what_it_holds_marks_premium_and_permanent_ones_and_links_a_castle_lock_to_its_room()
     {
-        using var menu = new Menu();
+        using var menu = Menu();
         var screen = menu.Screen;
         menu.Locks.Pending = new RequirementData("THRONE_TAXES", eRequirementType.CASTLE_IMPROVEMENT, 1);
         menu.Open("MILL");
@@ -225,7 +172,7 @@ public sealed class BuildingMenuScreenTests
             .Producer("MILL", "wood", 2, 1).Workers("MILL", 0, 0.1f, 0, 2)
             .Add(House("HOUSE_A", 1), Tier("HOUSE_A", 1, 3, 0, levelResources: ["wood"], levelCosts: [50], growths: [0f]))
             .Add(House("HOUSE_B", 2), Tier("HOUSE_B", 1, 3, 0, levelResources: ["wood"], levelCosts: [5], growths: [0f]));
-        using var menu = new Menu(city: city);
+        using var menu = Menu(city: city);
         var screen = menu.Screen;
         menu.World.Create<HouseController>("HOUSE_A");
         menu.World.Create<HouseController>("HOUSE_B");
@@ -250,7 +197,7 @@ public sealed class BuildingMenuScreenTests
     [ScreenshotFact]
     public void The_menu_is_drawn()
     {
-        using (var menu = new Menu(window: true))
+        using (var menu = Menu(window: true))
         {
             menu.World.Currencies.Add("wood", 100);
             menu.Open("MILL");
@@ -269,7 +216,7 @@ public sealed class BuildingMenuScreenTests
             menu.Screen.Step(40);
             menu.Screen.Screenshot("buildings", "wonder_tier_up.png");
         }
-        using var three = new Menu(window: true, Costing(["wood", "stone", "food"], [1_234f, 56_780f, 9_999f]));
+        using var three = Menu(window: true, Costing(["wood", "stone", "food"], [1_234f, 56_780f, 9_999f]));
         three.Open("MILL");
         three.Screen.Step(30);
         three.Screen.Screenshot("buildings", "producer_menu_three_costs.png");

@@ -241,6 +241,31 @@ public sealed class RecruitmentScreenTests
         Assert.Equal("Tier 2", view.ImprovementWidget.StateText);
     }
 
+    /// <summary>
+    /// The bar over the barracks' menu shows what one unit costs once it is chosen, on its card in the strip or its
+    /// cell in the panel; the rank cell brings back the barracks' own (its next level costs nothing here).
+    /// </summary>
+    [Theory]
+    [InlineData(ImprovementsPoolWidget.CellPrefix + "PIKEMAN", new[] { "gems", "stone", "wood" })]
+    [InlineData(QueueProductCellWidget.NamePrefix + "PIKEMAN", new[] { "gems", "stone", "wood" })]
+    [InlineData(QueueProductCellWidget.NamePrefix + "SOLDIER", new[] { "gems", "wood" })]
+    public void The_currency_bar_shows_what_one_chosen_unit_costs(string cell, string[] expected)
+    {
+        using var panel = new Panel();
+        var screen = panel.Screen;
+        panel.Open();
+        string[] Bar() => [.. screen.Menus.RelevantCurrencies!.Widgets.Where(w => w.IsShown).Select(w => w.Name["Currency_".Length..]).Order()];
+        Assert.Equal(["gems"], Bar());
+
+        screen.Tap(cell);
+        screen.Step(2);
+        Assert.Equal(expected, Bar());
+
+        screen.Tap(ImprovementsPoolWidget.RankCellName);
+        screen.Step(2);
+        Assert.Equal(["gems"], Bar());
+    }
+
     [ScreenshotFact]
     public void The_panel_is_drawn_with_a_queue()
     {

@@ -128,7 +128,7 @@ public sealed class DungeonScreensTests : IDisposable
         _screen.Tap(DungeonMenu.LootBonusButtonName);
         _screen.Step(20);
         Assert.StartsWith("Extra loot  +50%", tooltip.Text);
-        Assert.Contains("Dungeon blessings  +50%", tooltip.Text);
+        Assert.Contains("Greed  +50%", tooltip.Text);
         Assert.Null(_screen.Resolve<IBonusesUIService>().GetDungeonLootBonusesTooltipUIModel("NO_SUCH_DUNGEON"));
 
         // the first battle room won: the warrior lost health, the cleric fell, the blessing counts one battle down

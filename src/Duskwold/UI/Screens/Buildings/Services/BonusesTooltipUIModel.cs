@@ -1,29 +1,41 @@
+using Duskwold.UI.Framework.Widgets.Tooltips;
+
 namespace Duskwold.UI.Screens.Buildings.Services;
 
 /// <summary>
 /// A bonus breakdown: the value with every bonus, the base it starts from, and one line per source of a bonus in the
-/// order the building's bonus rules apply them. The amounts are taken when the model is made; the lines are read
-/// again on every read, so a tooltip opened after a change lists the new sources.
+/// order the bonus rules apply them. The amounts are taken when the model is made; the lines are read again on
+/// every read, so a tooltip opened after a change lists the new sources.
 /// </summary>
-public sealed class BonusesTooltipUIModel(
-    string title, string description, string headerAmount, string baseLabel, string baseAmount,
-    Func<IReadOnlyList<string>> bonuses, Func<IReadOnlyList<string>> multipliers)
+public sealed class BonusesTooltipUIModel : IBonusesTooltipUIModel
 {
-    public string Title { get; } = title;
+    public required string TitleFormatted { get; init; }
 
-    public string Description { get; } = description;
+    /// <summary>The picture beside the value (a sprite name); empty for none.</summary>
+    public string HeaderIcon { get; init; } = "";
 
-    public string HeaderAmount { get; } = headerAmount;
+    public required string HeaderAmountFormatted { get; init; }
 
-    public string BaseLabel { get; } = baseLabel;
+    public required string DescriptionFormatted { get; init; }
 
-    public string BaseAmount { get; } = baseAmount;
+    public string BaseIcon { get; init; } = "";
 
-    public IReadOnlyList<string> BonusesList => bonuses();
+    public required string BaseFormatted { get; init; }
 
-    public IReadOnlyList<string> MultipliersList => multipliers();
+    public required string BaseAmountFormatted { get; init; }
 
-    /// <summary>The whole breakdown as the text tooltip shows it: the title and the value first, the base, then each source.</summary>
+    /// <summary>The percentage sources, read again on every read.</summary>
+    public Func<IReadOnlyList<IBonusTooltipElementUIModel>> Bonuses { get; init; } = () => [];
+
+    /// <summary>The multiplying sources, read again on every read.</summary>
+    public Func<IReadOnlyList<IBonusTooltipElementUIModel>> Multipliers { get; init; } = () => [];
+
+    public IReadOnlyList<IBonusTooltipElementUIModel> BonusesList => Bonuses();
+
+    public IReadOnlyList<IBonusTooltipElementUIModel> MultipliersList => Multipliers();
+
+    /// <summary>The whole breakdown as one text, for a screen that shows it in the plain text tooltip: the title and the value first, the base, then each source.</summary>
     public string Text =>
-        string.Join("\n", new[] { Title + "  " + HeaderAmount, Description, BaseLabel + "  " + BaseAmount }.Concat(BonusesList).Concat(MultipliersList));
+        string.Join("\n", new[] { TitleFormatted + "  " + HeaderAmountFormatted, DescriptionFormatted, BaseFormatted + "  " + BaseAmountFormatted }
+            .Concat(BonusesList.Concat(MultipliersList).Select(l => l.NameFormatted + "  " + l.AmountFormatted)));
 }

@@ -10,13 +10,21 @@ using Duskwold.Modules.Buildings.Domain;
 using Duskwold.Modules.Dungeons.Domain;
 using Duskwold.Engine.Localization;
 using Duskwold.Modules.Buildings.Services;
+using Duskwold.Modules.CastleRoomAdvisors.Domain;
 using Duskwold.Modules.GlobalBonuses.Domain;
+using Duskwold.Modules.Improvements.Domain;
+using Duskwold.UI.Framework.Game.Ports;
+using Duskwold.UI.Framework.Widgets.Tooltips;
 using Duskwold.UI.Framework.Widgets.Utils;
+using Duskwold.UI.Screens.Heroes.Services;
 
 namespace Duskwold.UI.Screens.Buildings.Services;
 
 public sealed class BonusesUIService : IBonusesUIService
 {
+    /// <summary>A multiplier this close to 1 changes nothing a player could see: its figure reads "-".</summary>
+    public const double NoChange = 0.001;
+
     [Inject] private IBuildingsSystem _buildings = null!;
     [Inject] private IPrettifierService _prettifier = null!;
     [Inject(Optional = true)] private IGlobalBonusesSystem? _globalBonuses = null;
@@ -25,7 +33,6 @@ public sealed class BonusesUIService : IBonusesUIService
     [Inject(Optional = true)] private IDungeonsSystem? _dungeons = null;
 
     private OutputBuildingOutputAmountResolver? _allBuildingsOutput;
-
 
     public string FormatBonus(float value, eBonusType type)
     {
@@ -112,49 +119,118 @@ public sealed class BonusesUIService : IBonusesUIService
             _ => ("", ""),
         };
 
-    public BonusesTooltipUIModel? GetBuildingOutputBonusesTooltipUIModel(string buildingId)
-    {
-        if (FindOutput(buildingId) is not { } output)
-            return null;
-        var resolver = output.OutputAmountBonusResolver;
-        return new BonusesTooltipUIModel(Ui("UI_BUILDING_OUTPUT_TITLE"), Ui("UI_BUILDING_OUTPUT_DESC"),
-            _prettifier.ToShortNumber(output.GetOutputAmount(false), 2), Ui("UI_BASE_GENERATION"),
-            _prettifier.ToShortPrettyNumber(output.GetOutputAmountNoBonuses(false), 2),
-            () => Lines(resolver.GetPercentageModifiers(buildingId), m => "+" + Percent(m.Value)),
-            () => Lines(resolver.GetMultiplierModifiers(buildingId), m => "x" + _prettifier.ToShortNumber(m.Value, 2)));
-    }
+    public BonusesTooltipUIModel? GetBuildingOutputBonusesTooltipUIModel(string buildingId) =>
+        FindOutput(buildingId) is { } output
+            ? Breakdown(("UI_BUILDING_OUTPUT_TITLE", "UI_BUILDING_OUTPUT_DESC", "UI_BASE_GENERATION"),
+                _prettifier.ToShortNumber(output.GetOutputAmount(false), 2), _prettifier.ToShortPrettyNumber(output.GetOutputAmountNoBonuses(false), 2),
+                ScreenIconNames.Currency(output.GetOutputResourceId()) + OutlineSuffix, output.OutputAmountBonusResolver, buildingId, Adds, Multiplies)
+            : null;
 
     public BonusesTooltipUIModel GetProductionSpeedBonusesTooltipUIModel()
     {
         var resolver = _allBuildingsOutput ??= _container.Instantiate<OutputBuildingOutputAmountResolver>();
-        return new BonusesTooltipUIModel(Ui("UI_PRODUCTION_BONUSES_TITLE"), Ui("UI_PRODUCTION_BONUSES_DESC"),
-            "x" + _prettifier.ToShortNumber(resolver.Evaluate("", 1), 2), Ui("UI_BASE_GENERATION"), "x1",
-            () => Lines(resolver.GetPercentageModifiers(""), m => "+" + Percent(m.Value)),
-            () => Lines(resolver.GetMultiplierModifiers(""), m => "x" + _prettifier.ToShortNumber(m.Value, 2)));
+        return Breakdown(("UI_PRODUCTION_BONUSES_TITLE", "UI_PRODUCTION_BONUSES_DESC", "UI_BASE_GENERATION"),
+            "x" + _prettifier.ToShortNumber(resolver.Evaluate("", 1), 2), "x1", "", resolver, "", Adds, Multiplies);
     }
 
     public BonusesTooltipUIModel? GetOutputBuildingSpeedBonusesTooltipUIModel(string buildingId)
     {
         if (FindOutput(buildingId) is not { } output)
             return null;
-        var resolver = output.TimeReductionBonusResolver;
-        return new BonusesTooltipUIModel(Ui("UI_OUTPUT_BUILDING_SPEED_TITLE"), Ui("UI_OUTPUT_BUILDING_SPEED_DESC"),
-            ((int)MathF.Ceiling(output.WorkTotalTimeUnscaled)).ToShortReadableTime(texts: _texts), Ui("UI_BASE_DURATION"),
+        var speed = Ui("UI_SPEED");
+        return Breakdown(("UI_OUTPUT_BUILDING_SPEED_TITLE", "UI_OUTPUT_BUILDING_SPEED_DESC", "UI_BASE_DURATION"),
+            ((int)MathF.Ceiling(output.WorkTotalTimeUnscaled)).ToShortReadableTime(texts: _texts),
             ((int)MathF.Ceiling(output.OutputBuildingModel.OutputBuildingStaticModel.ActionTime)).ToShortReadableTime(texts: _texts),
-            () => Lines(resolver.GetPercentageModifiers(buildingId), m => "+" + Percent(m.Value)),
-            () => Lines(resolver.GetMultiplierModifiers(buildingId), m => "x" + _prettifier.ToShortNumber(m.Value, 2)));
+            ScreenIconNames.Clock, output.TimeReductionBonusResolver, buildingId,
+            (n, m) => new TooltipElementSpeedPercentageUIModel(n, m, speed), (n, m) => new TooltipElementSpeedMultiplierUIModel(n, m, speed));
     }
+
+    public BonusesTooltipUIModel? GetBuildingInputBonusesTooltipUIModel(string buildingId)
+    {
+        if (!_buildings.TryFind(buildingId, out var building) || building is not IConverterBuildingController converter)
+        {
+            FrameworkLog.Error("Couldn't find IConverterBuildingController with id " + buildingId);
+            return null;
+        }
+
+        return Breakdown(("UI_BUILDING_INPUT_TITLE", "UI_BUILDING_INPUT_DESC", "UI_BASE_MATERIALS"), Gain(converter.InputAmountReductionMultiplier), NoBonus, "",
+            converter.InputAmountReductionBonusResolver, buildingId, Adds, Adds);
+    }
+
+    public BonusesTooltipUIModel? GetBuildingCostsBonusesTooltipUIModel(string buildingId) =>
+        FindOutput(buildingId) is { } output
+            ? Breakdown(("UI_BUILDING_COSTS_TITLE", "UI_BUILDING_COSTS_DESC", "UI_BASE_COST"), GetCostBonusFormatted(buildingId), NoBonus, "",
+                output.CostReductionBonusResolver, buildingId, TakesOff, Adds)
+            : null;
+
+    public BonusesTooltipUIModel? GetWorkshopQueueSizeTooltipUIModel(string buildingId) =>
+        FindWorkshop(buildingId) is { } workshop
+            ? Breakdown(("UI_BUILDING_QUEUE_TITLE", "UI_BUILDING_QUEUE_DESC", "UI_BASE_QUEUE"), SlotsOf(workshop), SlotsOf(workshop), "", null, buildingId, Adds, Adds)
+            : null;
+
+    public BonusesTooltipUIModel? GetWorkshopProductionSpeedTooltipUIModel(string buildingId) =>
+        FindWorkshop(buildingId) is { } workshop
+            ? Breakdown(("UI_SPEED", "UI_BUILDING_PRODUCTION_SPEED_DESC", "UI_BASE_SPEED"), Gain(workshop.TimeReductionMultiplier), CustomPercent(1), "",
+                workshop.TimeReductionBonusResolver, buildingId, Adds, Multiplies)
+            : null;
+
+    public BonusesTooltipUIModel? GetWorkshopCostsTooltipUIModel(string buildingId) =>
+        FindWorkshop(buildingId) is { } workshop
+            ? Breakdown(("UI_MATERIALS", "UI_BUILDING_MATERIALS_DESC", "UI_BASE_MATERIALS"), Gain(workshop.InputAmountReductionMultiplier), NoBonus, "",
+                workshop.InputAmountReductionBonusResolver, buildingId, Adds, Adds)
+            : null;
 
     public BonusesTooltipUIModel? GetDungeonLootBonusesTooltipUIModel(string dungeonId)
     {
         // a dungeon id comes from content the menu was opened with: one naming no dungeon simply has no tooltip
         if (_dungeons?.Dungeons.FirstOrDefault(d => d.Model.StaticModel.Id == dungeonId) is not { } dungeon)
             return null;
-        var resolver = dungeon.LootBonusResolver;
-        return new BonusesTooltipUIModel(Ui("UI_EXTRA_LOOT"), Ui("UI_EXTRA_LOOT_DESC"), "+" + Percent(dungeon.LootMultiplier - 1f), Ui("UI_EXTRA_LOOT_BASE"), "-",
-            () => Lines(resolver.GetPercentageModifiers(dungeonId), m => "+" + CustomPercent(m.Value)),
-            () => Lines(resolver.GetMultiplierModifiers(dungeonId), m => "x" + _prettifier.ToShortNumber(m.Value, 2)));
+        return Breakdown(("UI_EXTRA_LOOT", "UI_EXTRA_LOOT_DESC", "UI_EXTRA_LOOT_BASE"), "+" + Percent(dungeon.LootMultiplier - 1f), NoBonus, "",
+            dungeon.LootBonusResolver, dungeonId, Adds, Multiplies);
     }
+
+    /// <summary>How a kind of line reads its amount.</summary>
+    private delegate IBonusTooltipElementUIModel LineKind(string name, double amount);
+
+    private static readonly LineKind Adds = (name, amount) => new TooltipElementPositivePercentageUIModel(name, amount);
+    private static readonly LineKind TakesOff = (name, amount) => new TooltipElementNegativePercentageUIModel(name, amount);
+    private static readonly LineKind Multiplies = (name, amount) => new TooltipElementMultiplierUIModel(name, amount);
+
+    /// <summary>
+    /// A breakdown of the figure <paramref name="header"/> from <paramref name="baseAmount"/> (the picture beside
+    /// both, if any): its texts by their keys, then the resolver's sources for <paramref name="id"/> as lines of the
+    /// kinds given, read on every read (none without a resolver: a figure no source changes).
+    /// </summary>
+    private BonusesTooltipUIModel Breakdown((string Title, string Description, string Base) keys, string header, string baseAmount, string icon,
+        IBonusResolver? resolver, string id, LineKind bonus, LineKind multiplier) => new()
+    {
+        TitleFormatted = Ui(keys.Title), DescriptionFormatted = Ui(keys.Description), BaseFormatted = Ui(keys.Base),
+        HeaderAmountFormatted = header, BaseAmountFormatted = baseAmount, HeaderIcon = icon, BaseIcon = icon,
+        Bonuses = () => resolver == null ? [] : Lines(resolver.GetPercentageModifiers(id), bonus),
+        Multipliers = () => resolver == null ? [] : Lines(resolver.GetMultiplierModifiers(id), multiplier),
+    };
+
+    /// <summary>
+    /// What a multiplier that shortens or cheapens something gives, as its inverse in whole percent ("125%" for 0.8);
+    /// "-" for a multiplier that changes nothing.
+    /// </summary>
+    public static string InverseShare(double multiplier)
+    {
+        var gain = multiplier > 0 ? 1 / multiplier : 1;
+        return Math.Abs(gain - 1) < NoChange ? NoBonus : CustomPercent(gain);
+    }
+
+    /// <summary>A figure a bonus brings down (inputs, materials, time) as the gain it gives in a breakdown's header: "+125%", "-" for none.</summary>
+    private static string Gain(double multiplier) => InverseShare(multiplier) is var share && share == NoBonus ? NoBonus : "+" + share;
+
+    /// <summary>A queue's places: the largest integer for a queue without a limit, 0 before it is built.</summary>
+    public static int QueueSlots(IQueueBuildingController building) => (building as IQueueDataProvider)?.GetMaxQueueSize() ?? int.MaxValue;
+
+    /// <summary>The same as a whole number.</summary>
+    public static string SlotsOf(IQueueBuildingController building) => QueueSlots(building).ToString(CultureInfo.InvariantCulture);
+
+    public const string NoBonus = "-";
+    private const string OutlineSuffix = "_outline";
 
     private IOutputBuildingController? FindOutput(string buildingId)
     {
@@ -164,20 +240,64 @@ public sealed class BonusesUIService : IBonusesUIService
         return null;
     }
 
-    /// <summary>One line per source, in the resolver's order: the source's name, then its value.</summary>
-    private List<string> Lines(IEnumerable<BonusModifierInfo> modifiers, Func<BonusModifierInfo, string> value) =>
-        modifiers.Select(m => SourceName(m.Type) + "  " + value(m)).ToList();
-
-    private string SourceName(eBonusModifierType type)
+    private IWorkshopBuildingController? FindWorkshop(string buildingId)
     {
-        if (!Enum.IsDefined(type))
-        {
-            FrameworkLog.Error(string.Format(CultureInfo.InvariantCulture, "unhandled bonus modifier type = {0}", (int)type));
-            return "???";
-        }
-
-        return Ui("UI_BONUS_SOURCE_" + type.ToString().ToUpperInvariant());
+        if (_buildings.TryFind(buildingId, out var building) && building is IWorkshopBuildingController workshop)
+            return workshop;
+        FrameworkLog.Error("Couldn't find IWorkshopBuildingController with id " + buildingId);
+        return null;
     }
+
+    /// <summary>One line per source, in the resolver's order, each named after the source itself.</summary>
+    private List<IBonusTooltipElementUIModel> Lines(IEnumerable<BonusModifierInfo> modifiers, LineKind line) =>
+        modifiers.Select(m => line(SourceName(m), m.Value)).ToList();
+
+    /// <summary>
+    /// The source of a bonus by its own name: the improvement ("Sharp Saws"), the castle's improvement or advisor, the
+    /// building, the manager, the hero's skill, the artifact; the boosts and the extra workers by what they are.
+    /// </summary>
+    private string SourceName(BonusModifierInfo modifier)
+    {
+        var id = modifier.Extra1 ?? "";
+        switch (modifier.Type)
+        {
+            case eBonusModifierType.Improvement:
+                return Resolve<IImprovementsSystem>()?.Find(id) is { } improvement
+                    ? BuildingTexts.Get(_texts, ImprovementUIModel.NameKey(improvement.Model.StaticModel), ImprovementUIModel.Sheet)
+                    : Unknown;
+            case eBonusModifierType.CastleImprovement:
+                return Resolve<ICastleResearchRequirements>()?.GetImprovementNameLocalized(id) ?? Unknown;
+            case eBonusModifierType.CastleAdvisor:
+                return Resolve<ICastleRoomAdvisorsSystem>()?.Find(id) is { } advisor ? BuildingTexts.Get(_texts, advisor.StaticModel.LocalizationKey + "_NAME", "CASTLE") : Unknown;
+            case eBonusModifierType.Building:
+                return Resolve<IBuildingsUIModelsService>()?.GetUniqueBuildingNameLocalized(id) ?? Unknown;
+            case eBonusModifierType.Manager:
+                return BuildingTexts.Get(_texts, "VURO_" + id.ToUpperInvariant(), "SHOP");
+            case eBonusModifierType.Video_X2:
+                return Ui("UI_VIDEO_X2");
+            case eBonusModifierType.Gems_X2:
+                return Ui("UI_GEMS_X2");
+            case eBonusModifierType.Workers:
+                return Ui("UI_WORKERS_PRODUCTIVITY");
+            case eBonusModifierType.Artifact:
+                return Ui("UI_" + id + "_NAME");
+            case eBonusModifierType.HeroSkill:
+                return Resolve<IHeroSkillUIModelsService>()?.GetSkillNameLocalized(modifier.Extra2 ?? "", id) ?? Unknown;
+            case eBonusModifierType.DungeonBlessing:
+                return BuildingTexts.Get(_texts, "BLESSING_GREED_NAME", "DUNGEONS");
+            default:
+                FrameworkLog.Error(string.Format(CultureInfo.InvariantCulture, "Bonus modifier type = {0} not supported", (int)modifier.Type));
+                return Unknown;
+        }
+    }
+
+    private const string Unknown = "???";
+
+    /// <summary>
+    /// The services that name a source, asked when a breakdown is read: the hero and castle screens bind theirs after
+    /// this one is made, and the building screens' models read this service themselves.
+    /// </summary>
+    private T? Resolve<T>() where T : class => _container.TryResolve<T>(out var service) ? service : null;
 
     private string Ui(string key) => BuildingTexts.Get(_texts, key, "UI");
 

@@ -8,6 +8,7 @@ using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.TimeToGems.Domain;
 using Duskwold.Modules.Villagers.Domain;
 using Duskwold.Modules.GlobalBonuses.Domain;
+using Duskwold.Modules.Improvements.Domain;
 using Duskwold.UI.Framework.Game;
 using Duskwold.UI.Framework.Game.Ports;
 
@@ -26,6 +27,7 @@ public sealed class BuildingsUIModelsService : IBuildingsUIModelsService
     [Inject(Optional = true)] private IVillagersSystem? _villagers = null;
     [Inject(Optional = true)] private Localization? _texts = null;
     [Inject(Optional = true)] private IGlobalBonusesSystem? _globalBonuses = null;
+    [Inject(Optional = true)] private IImprovementsSystem? _improvements = null;
     [Inject(Optional = true)] private ITimeToGemsService? _gems = null;
     [Inject] private IBonusesUIService _bonuses = null!;
 
@@ -80,8 +82,9 @@ public sealed class BuildingsUIModelsService : IBuildingsUIModelsService
     private static IBuildingController Cheaper(IBuildingController first, IBuildingController second) =>
         first.NextLevelCosts.Sum(c => c.Value) > second.NextLevelCosts.Sum(c => c.Value) ? second : first;
 
+    /// <summary>Any city's building by its configuration, so a kingdom bonus names the building that gives it wherever the player is.</summary>
     public string GetUniqueBuildingNameLocalized(string buildingId) =>
-        Find(buildingId) is { } b ? Text(b.Model.StaticModel.UniqueLocalizationKey + "_NAME", "BUILDINGS") : "";
+        _buildings.FindStaticModel(buildingId) is { } model ? Text(model.UniqueLocalizationKey + "_NAME", "BUILDINGS") : "";
 
     public string GetBuildingDescLocalized(string buildingId) =>
         Find(buildingId) is { } b ? Text(b.Model.StaticModel.LocalizationKey + "_DESC", "BUILDINGS") : "";
@@ -173,7 +176,8 @@ public sealed class BuildingsUIModelsService : IBuildingsUIModelsService
             yield return new WonderRequiredResourceUIModel(wonder, resource, _prettifier);
     }
 
-    public List<RelevantCurrencyData> GetRelevantCurrenciesForBuilding(string buildingId)
+    public List<RelevantCurrencyData> GetRelevantCurrenciesForBuilding(string buildingId, string? improvementId = null,
+        eSelectBuildingImprovementType improvementType = eSelectBuildingImprovementType.IMPROVEMENT)
     {
         var order = new List<string>();
         var showDelta = new HashSet<string>();
@@ -191,7 +195,12 @@ public sealed class BuildingsUIModelsService : IBuildingsUIModelsService
             foreach (var resource in OutputBuildingResources.Of(output))
                 Add(resource, true);
 
-        if (building is IWonderBuildingController wonder)
+        if (improvementId != null)
+        {
+            foreach (var resource in SelectionCurrencies(building, improvementId, improvementType))
+                Add(resource, false);
+        }
+        else if (building is IWonderBuildingController wonder)
         {
             foreach (var resource in wonder.GetRequiredResourceIds().Where(r => wonder.GetPendingRequiredResourceAmount(r) > 0))
                 Add(resource, false);
@@ -208,6 +217,31 @@ public sealed class BuildingsUIModelsService : IBuildingsUIModelsService
         }
 
         return order.Select(id => new RelevantCurrencyData(id, showDelta.Contains(id))).ToList();
+    }
+
+    /// <summary>
+    /// What the chosen cell pays with: an improvement's next level while nothing but its price holds it, one unit of
+    /// a unit the barracks trains now, a recipe's item and then its ingredients.
+    /// </summary>
+    private IEnumerable<string> SelectionCurrencies(IBuildingController? building, string id, eSelectBuildingImprovementType type)
+    {
+        switch (type)
+        {
+            case eSelectBuildingImprovementType.IMPROVEMENT:
+                if (_improvements?.Find(id) is { } improvement && improvement.CanLevelUpNoCosts(out _))
+                    return improvement.Model.NextLevelCosts.Select(c => c.Key);
+                break;
+            case eSelectBuildingImprovementType.UNIT:
+                if (building is IRecruitmentBuildingController barracks && barracks.IsUnlocked(id))
+                    return barracks.GetRecruitmentCosts(id, 1).Select(c => c.Key);
+                break;
+            case eSelectBuildingImprovementType.WORKSHOP_ITEM:
+                if (building is IWorkshopBuildingController workshop && workshop.WorkshopModel.WorkshopStaticModel.FindRecipeForItem(id) is { } recipe)
+                    return recipe.Ingredients.Select(i => i.ItemId).Prepend(recipe.OutputItemId);
+                break;
+        }
+
+        return [];
     }
 
     public string? GetBuildingIcon(string buildingId) =>

@@ -80,8 +80,13 @@ public interface IBuildingsUIModelsService
 
     IEnumerable<IWonderRequiredResourceUIModel> GetWonderRequiredResourcesModels(string wonderId);
 
-    /// <summary>The currencies the menu's bar shows: "gems" first, then the building's own (see the menu).</summary>
-    List<RelevantCurrencyData> GetRelevantCurrenciesForBuilding(string buildingId);
+    /// <summary>
+    /// The currencies the menu's bar shows: "gems" first, what the building makes and takes (with their rates), then
+    /// what the chosen cell costs (an improvement's next level, one unit, a recipe's item and its ingredients), or with
+    /// nothing chosen the building's own next level (a wonder's still missing resources, a house's upkeep too).
+    /// </summary>
+    List<RelevantCurrencyData> GetRelevantCurrenciesForBuilding(string buildingId, string? improvementId = null,
+        eSelectBuildingImprovementType improvementType = eSelectBuildingImprovementType.IMPROVEMENT);
 
     /// <summary>The name of the building's icon sprite.</summary>
     string? GetBuildingIcon(string buildingId);

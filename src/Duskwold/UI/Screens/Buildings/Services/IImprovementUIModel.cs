@@ -1,3 +1,4 @@
+using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.UI.Framework.Game.Ports;
 
 namespace Duskwold.UI.Screens.Buildings.Services;
@@ -8,6 +9,9 @@ public interface IImprovementUIModel
     string ImprovementId { get; }
 
     eSelectBuildingImprovementType ImprovementType { get; }
+
+    /// <summary>What the improvement raises: the building panel marks that figure while it is chosen; none for a unit or a castle improvement.</summary>
+    eBonusType BonusType { get; }
 
     string Icon { get; }
 

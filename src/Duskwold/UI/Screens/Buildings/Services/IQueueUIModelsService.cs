@@ -16,4 +16,16 @@ public interface IQueueUIModelsService
 
     /// <summary>How many of the item the building's queue takes now; null for an id that is no queue building.</summary>
     int? GetMaxQueueableAmount(string buildingId, string itemId);
+
+    /// <summary>The places of a workshop's queue as a whole number; empty for another id.</summary>
+    string GetWorkshopQueueSizeFormatted(string buildingId);
+
+    /// <summary>How much faster a workshop works than its recipes' times ("125%" for a time multiplier of 0.8), "-" at its base; empty for another id.</summary>
+    string GetWorkshopProductionSpeedFormatted(string buildingId);
+
+    /// <summary>The same of its recipes' materials; empty for another id.</summary>
+    string GetWorkshopOptimizationBonusFormatted(string buildingId);
+
+    /// <summary>The workshop's queue has a limit of places (shown in its attributes); false for another id.</summary>
+    bool HasLimitedQueue(string workshopId);
 }

@@ -16,9 +16,11 @@ public sealed class ImprovementUIModel(IImprovementController improvement, Build
 
     public eSelectBuildingImprovementType ImprovementType => eSelectBuildingImprovementType.IMPROVEMENT;
 
+    public eBonusType BonusType => Model.StaticModel.BonusType;
+
     public string Icon => Model.StaticModel.IconName.Length > 0 ? Model.StaticModel.IconName : "icon_improvement";
 
-    public string Name => texts.In(Sheet, Key + "_NAME");
+    public string Name => texts.In(Sheet, NameKey(Model.StaticModel));
 
     public string Description
     {
@@ -64,7 +66,13 @@ public sealed class ImprovementUIModel(IImprovementController improvement, Build
     /// <summary>Empty: a building's held level is told by its state's own line (a higher tier of this building, a castle improvement).</summary>
     public string RequiredTierFormatted => "";
 
-    private string Key => Model.StaticModel.UniqueLocalizationKey.Length > 0 ? Model.StaticModel.UniqueLocalizationKey : Model.StaticModel.LocalizationKey;
+    private string Key => KeyOf(Model.StaticModel);
+
+    /// <summary>The key of an improvement's texts: its own unique key, else its kind's.</summary>
+    public static string KeyOf(IImprovementStaticModel model) => model.UniqueLocalizationKey.Length > 0 ? model.UniqueLocalizationKey : model.LocalizationKey;
+
+    /// <summary>The key of an improvement's name ("SHARP_SAWS_NAME" in <see cref="Sheet"/>).</summary>
+    public static string NameKey(IImprovementStaticModel model) => KeyOf(model) + "_NAME";
 
     public bool IsPremium => Model.StaticModel.ImprovementType == ImprovementsConstants.PREMIUM_IMPROVEMENT_TYPE;
 

@@ -39,6 +39,16 @@ public sealed class QueueUIModelsService : IQueueUIModelsService
 
     public int? GetMaxQueueableAmount(string buildingId, string itemId) => Find(buildingId)?.Queue.GetMaxQueueableAmount(itemId);
 
+    public string GetWorkshopQueueSizeFormatted(string buildingId) => Find(buildingId) is IWorkshopBuildingController workshop ? BonusesUIService.SlotsOf(workshop) : "";
+
+    public string GetWorkshopProductionSpeedFormatted(string buildingId) =>
+        Find(buildingId) is IWorkshopBuildingController workshop ? BonusesUIService.InverseShare(workshop.TimeReductionMultiplier) : "";
+
+    public string GetWorkshopOptimizationBonusFormatted(string buildingId) =>
+        Find(buildingId) is IWorkshopBuildingController workshop ? BonusesUIService.InverseShare(workshop.InputAmountReductionMultiplier) : "";
+
+    public bool HasLimitedQueue(string workshopId) => Find(workshopId) is IWorkshopBuildingController workshop && BonusesUIService.QueueSlots(workshop) != int.MaxValue;
+
     public static string ItemIcon(string itemId) => "icon_currency_" + itemId.ToLowerInvariant();
 
     private IQueueBuildingController? Find(string buildingId) =>

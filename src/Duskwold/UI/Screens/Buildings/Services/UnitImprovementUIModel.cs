@@ -1,3 +1,5 @@
+using Duskwold.Framework.Shared.Vocabulary;
+
 namespace Duskwold.UI.Screens.Buildings.Services;
 
 /// <summary>
@@ -9,6 +11,8 @@ public sealed class UnitImprovementUIModel(IRecruitmentWidgetUIModel unit, int r
     public string ImprovementId => unit.UnitId;
 
     public eSelectBuildingImprovementType ImprovementType => eSelectBuildingImprovementType.UNIT;
+
+    public eBonusType BonusType => eBonusType.NONE;
 
     public int Rank => rank;
 

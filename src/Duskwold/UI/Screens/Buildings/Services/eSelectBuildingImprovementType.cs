@@ -1,8 +1,9 @@
 namespace Duskwold.UI.Screens.Buildings.Services;
 
-/// <summary>What a cell of the improvements strip stands for: an improvement to buy, or a unit a barracks trains.</summary>
+/// <summary>What a chosen cell of the building menu stands for: an improvement to buy, a unit a barracks trains, an item a workshop makes.</summary>
 public enum eSelectBuildingImprovementType
 {
     IMPROVEMENT = 0,
     UNIT = 1,
+    WORKSHOP_ITEM = 2,
 }

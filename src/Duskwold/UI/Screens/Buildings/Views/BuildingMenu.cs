@@ -68,7 +68,7 @@ public sealed class BuildingMenu : CameraFocusMenu, IBuildingRefreshMenu, IWonde
 
     private readonly List<IBuildingMenuPanel> _panels = new();
     private IBuildingMenuEventsListener? _listener;
-    private List<RelevantCurrencyData> _shownCurrencies = new();
+    private HashSet<string> _watchedCurrencies = new();
 
     public override string MenuId => Id;
 
@@ -76,6 +76,12 @@ public sealed class BuildingMenu : CameraFocusMenu, IBuildingRefreshMenu, IWonde
 
     /// <summary>The shown building's id; null before the first binding.</summary>
     public string? BuildingId => Model?.BuildingId;
+
+    /// <summary>
+    /// The cell chosen last, whose costs the currency bar shows: an improvement or a unit of the strip, a recipe or a
+    /// unit of the body panel; null with the rank cell (the building's own next level).
+    /// </summary>
+    public (string Id, eSelectBuildingImprovementType Type)? Selection { get; private set; }
 
     public IReadOnlyList<IBuildingMenuPanel> Panels => _panels;
 
@@ -129,6 +135,8 @@ public sealed class BuildingMenu : CameraFocusMenu, IBuildingRefreshMenu, IWonde
         LevelUpWidget?.SceneObject.SetActive(false);
         ImprovementWidget?.SceneObject.SetActive(false);
         ImprovementsPool?.OnImprovementSelected(model);
+        Selection = model == null ? null : (model.ImprovementId, model.ImprovementType);
+        SetBonusVisuals(model?.BonusType ?? eBonusType.NONE);
         if (model == null)
         {
             ShowLevelUp();
@@ -144,6 +152,31 @@ public sealed class BuildingMenu : CameraFocusMenu, IBuildingRefreshMenu, IWonde
                 panel.ShowProductInfo(model.ImprovementId);
         }
         PublishRelevantCurrencies();
+    }
+
+    /// <summary>A recipe or unit was tapped in the body panel: the bar shows what it costs.</summary>
+    private void OnProductSelected(string itemId, eSelectBuildingImprovementType type)
+    {
+        Selection = (itemId, type);
+        PublishRelevantCurrencies();
+    }
+
+    /// <summary>Arrows mark the figures the chosen improvement raises; nothing chosen, no arrow.</summary>
+    private void SetBonusVisuals(eBonusType type)
+    {
+        switch (Model?.BuildingType)
+        {
+            case eBuildingType.Producer:
+                ProducerWidget?.SetBonusVisuals(type);
+                break;
+            case eBuildingType.Converter:
+                ConverterWidget?.SetBonusVisuals(type);
+                break;
+            case eBuildingType.Workshop:
+                foreach (var panel in _panels.OfType<BuildingWorkshopWidget>())
+                    panel.SetBonusVisuals(type);
+                break;
+        }
     }
 
     /// <summary>Every panel reads its model again.</summary>
@@ -296,11 +329,18 @@ public sealed class BuildingMenu : CameraFocusMenu, IBuildingRefreshMenu, IWonde
 
     public void PublishRelevantCurrencies()
     {
-        _shownCurrencies = GetRelevantCurrenciesTypes();
-        _listener?.OnRelevantCurrenciesChanged(_shownCurrencies);
+        var shown = GetRelevantCurrenciesTypes();
+        // the level-up panel stays in view beside a chosen recipe or unit: its costs still turn red or white
+        _watchedCurrencies = [.. shown.Select(c => c.CurrencyId)];
+        if (Selection != null && BuildingId is { } id)
+            _watchedCurrencies.UnionWith(_models.GetRelevantCurrenciesForBuilding(id).Select(c => c.CurrencyId));
+        _listener?.OnRelevantCurrenciesChanged(shown);
     }
 
-    public List<RelevantCurrencyData> GetRelevantCurrenciesTypes() => BuildingId is { } id ? _models.GetRelevantCurrenciesForBuilding(id) : [];
+    public List<RelevantCurrencyData> GetRelevantCurrenciesTypes() =>
+        BuildingId is not { } id ? []
+        : Selection is { } selection ? _models.GetRelevantCurrenciesForBuilding(id, selection.Id, selection.Type)
+        : _models.GetRelevantCurrenciesForBuilding(id);
 
     /// <summary>
     /// The camera offset that puts the building in the middle of the free part of the screen: how far above the
@@ -325,6 +365,8 @@ public sealed class BuildingMenu : CameraFocusMenu, IBuildingRefreshMenu, IWonde
             _panels.AddRange(Body.GetComponentsInChildren<SceneComponent>(includeInactive: true).OfType<IBuildingMenuPanel>());
         foreach (var panel in _panels)
             panel.Initialize();
+        foreach (var panel in _panels.OfType<QueueBuildingPanelWidget>())
+            panel.ProductSelected = OnProductSelected;
         HeaderWidget?.Initialize();
     }
 
@@ -376,17 +418,21 @@ public sealed class BuildingMenu : CameraFocusMenu, IBuildingRefreshMenu, IWonde
     }
 
 
-    /// <summary>Stacks the sections under the header: the strip, the level-up or detail, the body, the bonus line.</summary>
+    /// <summary>
+    /// Stacks the sections under the header: the strip, the level-up or detail, the body, the bonus line. A body panel
+    /// taller than the usual body (the workshop's, with its figures on top) grows the body and the menu upwards.
+    /// </summary>
     private void LayOut(eBuildingType type)
     {
         var hasBody = type is eBuildingType.Producer or eBuildingType.Converter or eBuildingType.Wonder || _panels.Any(p => p.Serves(type));
         var hasBonus = BonusWidget is { SceneObject.ActiveSelf: true };
         var shift = ImprovementsPool is { SceneObject.ActiveSelf: true } ? PoolShift : 0f;
+        var extra = Math.Max(0f, _panels.Where(p => p.Serves(type)).Select(p => p.Height).DefaultIfEmpty(BodyHeight).Max() - BodyHeight);
         if (Panel != null)
         {
-            // the panel keeps its lower edge and grows upwards by what the strip and a bonus under a body add
+            // the panel keeps its lower edge and grows upwards by what the strip, a taller body and a bonus under a body add
             var bottom = hasBody ? PanelBottomWithBody : hasBonus ? PanelBottomWithBonusOnly : PanelBottomWithoutBody;
-            var grow = shift + (hasBody && hasBonus ? BonusHeight + 8f : 0f);
+            var grow = shift + extra + (hasBody && hasBonus ? BonusHeight + 8f : 0f);
             Panel.RectTransform.AnchorMin = new Vector2(Panel.RectTransform.AnchorMin.X, bottom);
             Panel.RectTransform.SizeDelta = new Vector2(Panel.RectTransform.SizeDelta.X, grow);
             Panel.RectTransform.AnchoredPosition = new Vector2(Panel.RectTransform.AnchoredPosition.X, grow / 2f);
@@ -394,8 +440,10 @@ public sealed class BuildingMenu : CameraFocusMenu, IBuildingRefreshMenu, IWonde
 
         Place(LevelUpWidget?.SceneObject, LevelUpY - shift);
         Place(ImprovementWidget?.SceneObject, LevelUpY - shift);
-        Place(Body, BodyY - shift);
-        Place(BonusWidget?.SceneObject, (hasBody ? BonusYUnderBody : BonusYWithoutBody) - shift);
+        Place(Body, BodyY - shift - extra / 2f);
+        if (Body != null)
+            Body.RectTransform.SizeDelta = new Vector2(Body.RectTransform.SizeDelta.X, BodyHeight + extra);
+        Place(BonusWidget?.SceneObject, (hasBody ? BonusYUnderBody - extra : BonusYWithoutBody) - shift);
     }
 
     private void ShowBody(eBuildingType type)
@@ -452,7 +500,7 @@ public sealed class BuildingMenu : CameraFocusMenu, IBuildingRefreshMenu, IWonde
 
     private void RefreshIfShown(string currencyType)
     {
-        if (_shownCurrencies.Any(c => c.CurrencyId == currencyType))
+        if (_watchedCurrencies.Contains(currencyType))
             Refresh();
     }
 

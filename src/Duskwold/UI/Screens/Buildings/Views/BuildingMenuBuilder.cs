@@ -28,10 +28,15 @@ public static class BuildingMenuBuilder
     public const string AddResourceButtonName = "WonderAddButton";
     public const string OutputBonusesButtonName = "OutputBonusesButton";
     public const string TimeBonusesButtonName = "TimeBonusesButton";
+    public const string CostsBonusesButtonName = "CostsBonusesButton";
+    public const string InputBonusesButtonName = "InputBonusesButton";
 
     private const float ContentWidth = 973f;
     private const float ColumnHeight = 819f;
     private const float LevelUpHeight = 230f;
+
+    /// <summary>Where the production panels' captions start.</summary>
+    private const float CaptionLeft = -470f;
 
     /// <summary>Where the values of the production panels' rows start, right of their captions.</summary>
     private const float ValuesX = -230f;
@@ -230,6 +235,7 @@ public static class BuildingMenuBuilder
         attributes.InputResourcesWidget = inputs.AddComponent<ConverterInputsWidget>();
         attributes.InputResourcesWidget.Container = inputs;
         attributes.InputsArrow = BonusArrow(attributes.SceneObject, "InputsArrow", new Vector2(455f, 150f));
+        attributes.InputBonusesButton = BonusesButton(attributes.SceneObject, InputBonusesButtonName, new Vector2(ValuesX - 36f, 150f));
         Attributes(attributes, attributes.SceneObject, outputsY: 75f);
         var warning = Label(built.SceneObject, "NotEnoughResources", "Not enough for the next cycle", new Vector2(0f, -160f), new Vector2(900f, 50f),
             UiKit.SmallSize, ConverterInputsWidget.NotEnoughColor, TextAlignment.Center);
@@ -303,10 +309,12 @@ public static class BuildingMenuBuilder
         attributes.TimeBonusesButton = BonusesButton(parent, TimeBonusesButtonName, new Vector2(ValuesX - 36f, y));
 
         y -= 70f;
-        Caption(parent, "CostsCaption", ProducerAttributesWidget.CostsCaption, y);
+        // the longest caption ends short of the "?" column, on two lines
+        Caption(parent, "CostsCaption", ProducerAttributesWidget.CostsCaption, y, width: 170f, height: 64f);
         attributes.CostsLabel = Label(parent, "Costs", "", new Vector2(ValuesX + 150f, y), new Vector2(300f, 50f), UiKit.BodySize, UiPalette.Confirm, TextAlignment.Left);
         attributes.CostsLabel.Style = FontStyle.Bold;
         attributes.CostsArrow = BonusArrow(parent, "CostsArrow", new Vector2(455f, y));
+        attributes.CostsBonusesButton = BonusesButton(parent, CostsBonusesButtonName, new Vector2(ValuesX - 36f, y));
     }
 
     private static SceneObject NoWorkers(SceneObject parent, out DuskwoldButtonBase fixButton)
@@ -349,8 +357,9 @@ public static class BuildingMenuBuilder
         return button;
     }
 
-    private static void Caption(SceneObject parent, string name, string text, float y) =>
-        Label(parent, name, text, new Vector2(-360f, y), new Vector2(220f, 50f), UiKit.SmallSize, UiPalette.WoodDark, TextAlignment.Left).Style = FontStyle.Bold;
+    /// <summary>A row's caption, from the column's left edge.</summary>
+    private static void Caption(SceneObject parent, string name, string text, float y, float width = 220f, float height = 50f) =>
+        Label(parent, name, text, new Vector2(CaptionLeft + width / 2f, y), new Vector2(width, height), UiKit.SmallSize, UiPalette.WoodDark, TextAlignment.Left).Style = FontStyle.Bold;
 
     /// <summary>The small "?" beside a figure that opens the breakdown of its bonuses.</summary>
     private static DuskwoldButtonBase BonusesButton(SceneObject parent, string name, Vector2 position) =>

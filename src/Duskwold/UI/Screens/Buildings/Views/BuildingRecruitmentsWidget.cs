@@ -33,6 +33,8 @@ public sealed class BuildingRecruitmentsWidget : QueueBuildingPanelWidget
 
     protected override int Amount => _multiplier;
 
+    protected override eSelectBuildingImprovementType ProductType => eSelectBuildingImprovementType.UNIT;
+
     protected override string ActionButtonName => TrainButtonName;
 
     protected override string ActionKey => "UI_TRAIN";

@@ -7,13 +7,16 @@ using Duskwold.UI.Framework.Core.Kit;
 using Duskwold.UI.Framework.Game;
 using Duskwold.UI.Framework.Game.Ports;
 using Duskwold.UI.Framework.Game.Kit;
+using Duskwold.UI.Framework.Widgets.Utils;
 
 namespace Duskwold.UI.Screens.Buildings.Views;
 
 /// <summary>
 /// "BUILDING_WORKERS_GENERAL": every built building that takes workers, one row each with free and assign, above the
-/// village's workers and what the villagers eat a minute. Re-read every frame while open. The currency bar above it
-/// shows what the worker buildings make and take, with their rates, and the workers counter.
+/// village's workers and what the villagers eat a minute. Re-read every frame while open. The list shows up to
+/// <see cref="MaxRows"/> rows and scrolls past them; opened for a building (a panel's workers button) it brings that
+/// building's row to the top one frame after it shows, else it starts at the top. The currency bar above it shows
+/// what the worker buildings make and take, with their rates, and the workers counter.
 /// </summary>
 public sealed class BuildingWorkersGeneralMenu : DuskwoldMenu, IWorkersRefreshMenu
 {
@@ -26,6 +29,7 @@ public sealed class BuildingWorkersGeneralMenu : DuskwoldMenu, IWorkersRefreshMe
     public const float SummaryHeight = 260f;
 
     public MenuFrame? Frame { get; private set; }
+    private SceneObject? _viewport;
     private SceneObject? _rowsContainer;
     private Text? _noBuildingsLabel;
     private Text? _totalLabel;
@@ -36,6 +40,8 @@ public sealed class BuildingWorkersGeneralMenu : DuskwoldMenu, IWorkersRefreshMe
     private readonly List<BuildingWorkersGeneralWidget> _rows = new();
     private readonly List<(Image Icon, Text Amount)> _upkeep = new();
     private IBuildingWorkersGeneralMenuUIModel? _model;
+    private bool _focusPending;
+    private string? _focusBuildingId;
 
     public override string MenuId => Id;
 
@@ -45,6 +51,9 @@ public sealed class BuildingWorkersGeneralMenu : DuskwoldMenu, IWorkersRefreshMe
     public override IReadOnlyList<RelevantCurrencyData> PreShow_GetRelevantCurrencies => Currencies;
 
     public IReadOnlyList<BuildingWorkersGeneralWidget> Rows => _rows.Where(r => r.SceneObject.ActiveSelf).ToList();
+
+    /// <summary>The list's scroll: 1 at its top, 0 at its bottom.</summary>
+    public ScrollRect? Scroll { get; private set; }
 
     public IBuildingWorkersWidgetEventsListener? RowsListener { get; set; }
 
@@ -56,9 +65,15 @@ public sealed class BuildingWorkersGeneralMenu : DuskwoldMenu, IWorkersRefreshMe
         menu.ShowWorkersInfo = true;
         var content = frame.Content;
         menu.Frame = frame;
-        menu._rowsContainer = UiKit.Anchored(content, "Rows", new Vector2(0.5f, 1f), new Vector2(0.5f, 1f));
-        menu._rowsContainer.RectTransform.AnchoredPosition = new Vector2(0f, -TopSpace);
-        menu._noBuildingsLabel = PanelKit.Text(menu._rowsContainer, "NoBuildings", "No building takes workers yet", new Vector2(0f, -40f), new Vector2(860f, 60f),
+        var viewport = UiKit.Child(content, "Rows");
+        viewport.RectTransform.AnchorMin = viewport.RectTransform.AnchorMax = new Vector2(0.5f, 1f);
+        viewport.RectTransform.Pivot = new Vector2(0.5f, 1f);
+        viewport.RectTransform.AnchoredPosition = new Vector2(0f, -TopSpace);
+        viewport.RectTransform.SizeDelta = new Vector2(BuildingWorkersGeneralWidget.Size.X, RowStep);
+        menu._viewport = viewport;
+        menu.Scroll = PanelKit.VerticalList(viewport, "List", out var list);
+        menu._rowsContainer = list;
+        menu._noBuildingsLabel = PanelKit.Text(viewport, "NoBuildings", "No building takes workers yet", new Vector2(0f, 0f), new Vector2(860f, 60f),
             UiKit.BodySize, UiPalette.WoodDark);
         var summary = PanelKit.Section(content, "Summary", Vector2.Zero, new Vector2(880f, SummaryHeight));
         summary.RectTransform.AnchorMin = summary.RectTransform.AnchorMax = new Vector2(0.5f, 0f);
@@ -76,9 +91,12 @@ public sealed class BuildingWorkersGeneralMenu : DuskwoldMenu, IWorkersRefreshMe
 
     public void OnWorkerFreed(string buildingId) => RefreshCurrencies();
 
-    public void SetData(IBuildingWorkersGeneralMenuUIModel model)
+    /// <summary>Fills the list; its row of <paramref name="buildingIdToFocusOn"/> comes to the top once the menu is in view (none: the list's top).</summary>
+    public void SetData(IBuildingWorkersGeneralMenuUIModel model, string? buildingIdToFocusOn = null)
     {
         _model = model;
+        _focusBuildingId = buildingIdToFocusOn;
+        _focusPending = true;
         Refresh();
     }
 
@@ -91,13 +109,17 @@ public sealed class BuildingWorkersGeneralMenu : DuskwoldMenu, IWorkersRefreshMe
 
         var buildings = _model.BuildingModels;
         _noBuildingsLabel?.SceneObject.SetActive(buildings.Count == 0);
-        var shown = Math.Min(buildings.Count, MaxRows);
-        // the panel grows with its rows: the summary always sits just under the last one
-        Frame?.SetPanelHeight(64f + TopSpace + Math.Max(1, shown) * RowStep + 20f + SummaryHeight + 30f);
+        var shown = Math.Max(1, Math.Min(buildings.Count, MaxRows));
+        // the panel grows with its rows up to the most it shows: the summary always sits just under the list
+        Frame?.SetPanelHeight(64f + TopSpace + shown * RowStep + 20f + SummaryHeight + 30f);
+        if (_viewport != null)
+            _viewport.RectTransform.SizeDelta = new Vector2(_viewport.RectTransform.SizeDelta.X, shown * RowStep);
+        _rowsContainer!.RectTransform.SizeDelta = new Vector2(0f, buildings.Count * RowStep);
 
-        while (_rows.Count < shown)
+        while (_rows.Count < buildings.Count)
         {
-            var row = BuildingWorkersGeneralWidget.Build(_rowsContainer!, "Row" + _rows.Count, new Vector2(0f, -BuildingWorkersGeneralWidget.Size.Y / 2f - _rows.Count * RowStep));
+            var row = BuildingWorkersGeneralWidget.Build(_rowsContainer, "Row" + _rows.Count, Vector2.Zero);
+            FramedMenu.PinToTop(row.SceneObject, 0.5f, new Vector2(0f, -BuildingWorkersGeneralWidget.Size.Y / 2f - _rows.Count * RowStep));
             row.Initialize();
             _rows.Add(row);
         }
@@ -107,8 +129,8 @@ public sealed class BuildingWorkersGeneralMenu : DuskwoldMenu, IWorkersRefreshMe
             var row = _rows[i];
             row.Listener = RowsListener;
             row.DetailsListener = DetailsListener;
-            row.SceneObject.SetActive(i < shown);
-            if (i < shown)
+            row.SceneObject.SetActive(i < buildings.Count);
+            if (i < buildings.Count)
             {
                 row.SetData(buildings[i]);
             }
@@ -134,6 +156,26 @@ public sealed class BuildingWorkersGeneralMenu : DuskwoldMenu, IWorkersRefreshMe
     {
         base.TickInternal(deltaTime);
         Refresh();
+        if (_focusPending)
+        {
+            _focusPending = false;
+            FocusOn(_focusBuildingId);
+        }
+    }
+
+    /// <summary>
+    /// Brings the building's row to the list's top, measured when the scroll plays (the next frame, once the list is
+    /// laid out in view); no such row, or none asked, shows the list from its top.
+    /// </summary>
+    private void FocusOn(string? buildingId)
+    {
+        if (Scroll == null)
+            return;
+        var row = buildingId == null ? null : _rows.FirstOrDefault(r => r.SceneObject.ActiveSelf && r.Model?.BuildingId == buildingId);
+        if (row == null)
+            Scroll.VerticalNormalizedPosition = 1f;
+        else
+            UIExtensions.ScrollToTop(Scroll, row.SceneObject.RectTransform, 0f, 0f);
     }
 
     private void RefreshCurrencies()

@@ -1,31 +1,58 @@
 using System.Numerics;
+using Duskwold.Engine;
 using Duskwold.Engine.Injection;
+using Duskwold.Engine.Motion;
 using Duskwold.Engine.Scenes;
-using Duskwold.Modules.Buildings.Domain;
 using Duskwold.Engine.UI;
+using Duskwold.Framework.Shared.Vocabulary;
+using Duskwold.Modules.Audio.Domain;
+using Duskwold.Modules.Buildings.Domain;
 using Duskwold.UI.Screens.Buildings.Services;
+using Duskwold.UI.Framework.Core;
 using Duskwold.UI.Framework.Core.Kit;
 using Duskwold.UI.Framework.Game;
 using Duskwold.UI.Framework.Game.Buttons;
 using Duskwold.UI.Framework.Game.Kit;
+using Duskwold.UI.Framework.Game.Ports;
 
 namespace Duskwold.UI.Screens.Buildings.Views;
 
 /// <summary>
-/// A workshop's body panel: whether it is working (it needs its workers, and the workers button opens the workers
-/// overview), its queue, its recipes and the produce button that queues one of the selected recipe.
+/// A workshop's body panel: on top whether it is working (it needs its workers; the workers button opens the workers
+/// overview at this workshop's row) and its figures with their breakdowns, then its queue, its recipes and the
+/// produce button that queues one of the selected recipe, with a flash and a hammer's knock once it is paid.
 /// </summary>
 public sealed class BuildingWorkshopWidget : QueueBuildingPanelWidget
 {
     public const string ProduceButtonName = "ProduceButton";
     public const string FixWorkersButtonName = "WorkshopWorkersButton";
 
+    /// <summary>The row of the workshop's state and figures above the queue.</summary>
+    public const float StatsHeight = 84f;
+
+    public const float FlashSeconds = 0.1f;
+
+    /// <summary>The produce button's feedback: a forge's knock.</summary>
+    public const eSound ProduceSound = eSound.BuildStarted;
+
     private Text? _stateLabel;
+
+    public SceneObject? Stats { get; private set; }
+
+    public WorkshopAttributesWidget? Attributes { get; private set; }
+
+    /// <summary>The light that flashes over the recipe's detail when a press is paid.</summary>
+    public Image? ProduceFlash { get; private set; }
 
     [Inject] private IWorkersUIModelsService _workers = null!;
     [Inject(Optional = true)] private DuskwoldUISystem? _ui = null;
+    [Inject(Optional = true)] private IScreenSounds? _sounds = null;
+
+    private Sequence? _flash;
 
     public override bool Serves(eBuildingType type) => type == eBuildingType.Workshop;
+
+    public override float Height => Size.Y + StatsHeight;
 
     protected override int Amount => 1;
 
@@ -33,15 +60,27 @@ public sealed class BuildingWorkshopWidget : QueueBuildingPanelWidget
 
     protected override string ActionKey => "UI_PRODUCE";
 
+    protected override eSelectBuildingImprovementType ProductType => eSelectBuildingImprovementType.WORKSHOP_ITEM;
+
     public static BuildingWorkshopWidget Build(SceneObject parent, Vector2 position)
     {
-        var root = UiKit.Placed(parent, "Workshop", position, Size);
+        var height = Size.Y + StatsHeight;
+        var root = UiKit.Placed(parent, "Workshop", position, new Vector2(Size.X, height));
         var panel = root.AddComponent<BuildingWorkshopWidget>();
-        panel._stateLabel = PanelKit.Text(root, "State", "", new Vector2(300f, 36f), new Vector2(340f, 40f), UiKit.SmallSize);
+        var stats = PanelKit.Section(root, "Stats", new Vector2(0f, height / 2f - StatsHeight / 2f), new Vector2(960f, StatsHeight - 8f));
+        panel.Stats = stats;
+        panel._stateLabel = PanelKit.Text(stats, "State", "", new Vector2(-350f, 0f), new Vector2(240f, 64f), UiKit.SmallSize);
         PanelKit.SetBold(panel._stateLabel);
-        panel.SideButton = GameKit.Button<DuskwoldButtonBase>(root, FixWorkersButtonName, "Workers", ButtonStyle.Neutral, new Vector2(300f, -14f), new Vector2(240f, 64f),
+        // the button says what it is by its figure: the row keeps its room for the three figures
+        panel.SideButton = GameKit.Button<DuskwoldButtonBase>(stats, FixWorkersButtonName, "", ButtonStyle.Neutral, new Vector2(-186f, 0f), new Vector2(72f, 60f),
             "icon_unit_worker");
-        BuildParts(panel, root);
+        panel.Attributes = WorkshopAttributesWidget.Build(stats, -140f);
+        BuildParts(panel, UiKit.Placed(root, "Production", new Vector2(0f, -StatsHeight / 2f), Size));
+        var flash = UiKit.Stretch(UiKit.Child(panel.InfoContent!, "ProduceFlash")).AddComponent<Image>();
+        flash.Color = Color.White.WithAlpha(0f);
+        flash.RaycastTarget = false;
+        flash.SceneObject.SetActive(false);
+        panel.ProduceFlash = flash;
         return panel;
     }
 
@@ -49,16 +88,55 @@ public sealed class BuildingWorkshopWidget : QueueBuildingPanelWidget
     {
         base.Refresh();
         var workers = _workers.GetBuildingWorkerUIModel(BuildingId);
-        var built = IsBuilt;
-        _stateLabel?.SceneObject.SetActive(built);
-        SideButton?.SceneObject.SetActive(built);
+        Stats?.SetActive(IsBuilt);
         if (_stateLabel != null && workers != null)
         {
             var enough = workers.HasEnoughWorkers;
             _stateLabel.Value = enough ? _texts.Ui("UI_WORKING") : _texts.Format("UI_NEEDS_WORKERS", workers.BuildingMinNeededWorkers);
             _stateLabel.Color = enough ? UiPalette.ConfirmPressed : UiPalette.Danger;
         }
+
+        Attributes?.Refresh();
     }
 
-    protected override void OnSideButton() => _ui?.GetMenuController<BuildingWorkersGeneralMenuController>()?.ShowMenu();
+    /// <summary>Marks the figure a chosen improvement raises (the building menu passes the choice on).</summary>
+    public void SetBonusVisuals(eBonusType type) => Attributes?.SetBonusVisuals(type);
+
+    protected override void OnFilled()
+    {
+        Attributes?.SetData(BuildingId);
+        Attributes?.SetBonusVisuals(eBonusType.NONE);
+    }
+
+    /// <summary>The press was paid: the detail flashes once and the forge knocks.</summary>
+    protected override void OnAdded()
+    {
+        if (ProduceFlash is not { } flash)
+            return;
+        _flash?.Complete(withCallbacks: true);
+        _flash = UiTweens.For(SceneObject).Sequence()
+            .AppendCallback(() =>
+            {
+                flash.SceneObject.SetActive(true);
+                _sounds?.PlaySound(ProduceSound);
+            })
+            .Append(flash.DOFade(0f, 0f))
+            .Append(flash.DOFade(1f, FlashSeconds).SetEase(Ease.Flash, 1f))
+            .AppendCallback(() => flash.SceneObject.SetActive(false));
+    }
+
+    protected override void InitializeInternal()
+    {
+        base.InitializeInternal();
+        Attributes?.Initialize();
+    }
+
+    protected override void DisposeInternal()
+    {
+        _flash?.Kill();
+        Attributes?.Dispose();
+        base.DisposeInternal();
+    }
+
+    protected override void OnSideButton() => _ui?.GetMenuController<BuildingWorkersGeneralMenuController>()?.ShowMenu(BuildingId);
 }

@@ -4,7 +4,7 @@ using Duskwold.UI.Framework.Game.Buttons;
 
 namespace Duskwold.UI.Screens.Buildings.Views;
 
-/// <summary>Short of its crew: the converter stands still; the button leads to the workers screen.</summary>
+/// <summary>Short of its crew: the converter stands still; the button leads to the workers overview at its row.</summary>
 public sealed class ConverterNoWorkersWidgetState : ConverterBaseWidgetState
 {
     public DuskwoldButtonBase? NoWorkersFixButton { get; set; }
@@ -15,5 +15,6 @@ public sealed class ConverterNoWorkersWidgetState : ConverterBaseWidgetState
 
     protected override void SubscribeToEventsInternal() => Subscriptions.Listen(NoWorkersFixButton?.onClick, OnFixWorkers);
 
-    private void OnFixWorkers() => _uiSystem?.OpenMenu(ProducerWidget.WorkersMenuId);
+    /// <summary>The workers overview at this converter's row.</summary>
+    private void OnFixWorkers() => _uiSystem?.GetMenuController<BuildingWorkersGeneralMenuController>()?.ShowMenu(BuildingId);
 }

@@ -14,6 +14,8 @@ namespace Duskwold.UI.Screens.Buildings.Views;
 /// <summary>A house's body panel in the building menu: the villagers living in it against its room at this tier.</summary>
 public sealed class HouseResourcesWidget : BaseWidget, IBuildingMenuPanel
 {
+    private const float SectionHeight = 170f;
+
     private Text? _villagersAmountLabel;
     private Text? _nextTierLabel;
 
@@ -21,7 +23,7 @@ public sealed class HouseResourcesWidget : BaseWidget, IBuildingMenuPanel
 
     public static HouseResourcesWidget Build(SceneObject parent, Vector2 position)
     {
-        var root = PanelKit.Section(parent, "HouseResources", position, new Vector2(860f, 170f));
+        var root = PanelKit.Section(parent, "HouseResources", position, new Vector2(860f, SectionHeight));
         var widget = root.AddComponent<HouseResourcesWidget>();
         UiKit.Icon(root, "VillagersIcon", "icon_currency_villagers", new Vector2(-330f, 0f), 120f);
         PanelKit.Text(root, "Caption", "Villagers living here", new Vector2(-40f, 30f), new Vector2(440f, 50f), UiKit.BodySize,
@@ -36,6 +38,8 @@ public sealed class HouseResourcesWidget : BaseWidget, IBuildingMenuPanel
     [Inject] private BuildingScreenTexts _texts = null!;
 
     public string Text => _villagersAmountLabel?.Value ?? "";
+
+    public float Height => SectionHeight;
 
     public void SetData(IHouseResourcesUIModel? model) => _model = model;
 

@@ -13,6 +13,9 @@ public interface IBuildingMenuPanel
 {
     bool Serves(eBuildingType type);
 
+    /// <summary>The height the panel takes; the body grows (the menu upwards) for a panel taller than its usual size.</summary>
+    float Height { get; }
+
     void Initialize();
 
     void Dispose();

@@ -35,9 +35,10 @@ public class ProducerAttributesWidget : BaseWidget
     public SceneObject? CostsArrow { get; set; }
     public DuskwoldButtonBase? OutputBonusesButton { get; set; }
     public DuskwoldButtonBase? TimeBonusesButton { get; set; }
+    public DuskwoldButtonBase? CostsBonusesButton { get; set; }
 
     [Inject] protected IBuildingsUIModelsService _models = null!;
-    [Inject] private IBonusesUIService _bonuses = null!;
+    [Inject] protected IBonusesUIService _bonuses = null!;
     [Inject] private DuskwoldUISystem? _uiSystem = null;
 
     public string? BuildingId { get; private set; }
@@ -86,6 +87,7 @@ public class ProducerAttributesWidget : BaseWidget
         BuildingOutputsWidget?.Initialize();
         OutputBonusesButton?.Initialize();
         TimeBonusesButton?.Initialize();
+        CostsBonusesButton?.Initialize();
     }
 
     protected override void DisposeInternal()
@@ -93,23 +95,27 @@ public class ProducerAttributesWidget : BaseWidget
         BuildingOutputsWidget?.Dispose();
         OutputBonusesButton?.Dispose();
         TimeBonusesButton?.Dispose();
+        CostsBonusesButton?.Dispose();
     }
 
     protected override void SubscribeToEventsInternal()
     {
         Subscriptions.Listen(OutputBonusesButton?.onClick, ShowOutputBonuses);
         Subscriptions.Listen(TimeBonusesButton?.onClick, ShowTimeBonuses);
+        Subscriptions.Listen(CostsBonusesButton?.onClick, ShowCostsBonuses);
     }
 
     private void ShowOutputBonuses() => ShowBonuses(OutputBonusesButton, BuildingId is { } id ? _bonuses.GetBuildingOutputBonusesTooltipUIModel(id) : null);
 
     private void ShowTimeBonuses() => ShowBonuses(TimeBonusesButton, BuildingId is { } id ? _bonuses.GetOutputBuildingSpeedBonusesTooltipUIModel(id) : null);
 
-    /// <summary>The breakdown in the text tooltip, above the button pressed; nothing when the building has none.</summary>
-    private void ShowBonuses(DuskwoldButtonBase? button, BonusesTooltipUIModel? model)
+    private void ShowCostsBonuses() => ShowBonuses(CostsBonusesButton, BuildingId is { } id ? _bonuses.GetBuildingCostsBonusesTooltipUIModel(id) : null);
+
+    /// <summary>The breakdown in the bonuses tooltip, above the button pressed; nothing when the building has none.</summary>
+    protected void ShowBonuses(DuskwoldButtonBase? button, BonusesTooltipUIModel? model)
     {
         if (button != null && model != null)
-            _uiSystem?.TooltipWidget?.ShowAt(model.Text, button.SceneObject, showUp: true);
+            _uiSystem?.BonusesTooltipWidget?.ShowAt(button.SceneObject, model);
     }
 
     protected override void TickInternal(float deltaTime) => UpdateProgress();

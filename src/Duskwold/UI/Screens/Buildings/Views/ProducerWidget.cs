@@ -14,8 +14,6 @@ namespace Duskwold.UI.Screens.Buildings.Views;
 /// </summary>
 public sealed class ProducerWidget : BaseWidget
 {
-    public const string WorkersMenuId = "BUILDING_WORKERS_GENERAL";
-
     public SceneObject? BuiltContent { get; set; }
     public SceneObject? NotBuiltContent { get; set; }
     public SceneObject? WorkingContent { get; set; }
@@ -73,5 +71,10 @@ public sealed class ProducerWidget : BaseWidget
             AttributesWidget?.Tick(deltaTime);
     }
 
-    private void OnFixWorkers() => _uiSystem?.OpenMenu(WorkersMenuId);
+    /// <summary>The workers overview at this building's row.</summary>
+    private void OnFixWorkers()
+    {
+        if (Model != null)
+            _uiSystem?.GetMenuController<BuildingWorkersGeneralMenuController>()?.ShowMenu(Model.BuildingId);
+    }
 }

@@ -30,7 +30,8 @@ public abstract class QueueBuildingPanelWidget : BaseWidget, IBuildingMenuPanel
     public QueueStripWidget? QueueWidget { get; private set; }
     private SceneObject? _productsContainer;
     private Text? _productsTitle;
-    private SceneObject? _infoContent;
+    /// <summary>The selected product's detail (its name, time, costs and button).</summary>
+    protected SceneObject? InfoContent { get; private set; }
     public Text? NameLabel { get; private set; }
     public Text? TimeLabel { get; private set; }
     private Text? _slotsLabel;
@@ -61,6 +62,15 @@ public abstract class QueueBuildingPanelWidget : BaseWidget, IBuildingMenuPanel
 
     public IReadOnlyList<QueueProductCellWidget> Cells => _cells.Where(c => c.Root.ActiveSelf).ToList();
 
+    /// <summary>A product's cell was tapped: its id, and whether it is a unit or a workshop's item.</summary>
+    public Action<string, eSelectBuildingImprovementType>? ProductSelected { get; set; }
+
+    /// <summary>What the panel's products are, as the building menu tells a chosen cell.</summary>
+    protected abstract eSelectBuildingImprovementType ProductType { get; }
+
+    /// <summary>The height the panel takes in the building menu's body.</summary>
+    public virtual float Height => Size.Y;
+
     /// <summary>The amount one press of the action button queues.</summary>
     protected abstract int Amount { get; }
 
@@ -82,7 +92,7 @@ public abstract class QueueBuildingPanelWidget : BaseWidget, IBuildingMenuPanel
         PanelKit.SetBold(panel._productsTitle);
         panel._productsContainer = UiKit.Placed(root, "Products", new Vector2(-250f, 8f), Vector2.Zero);
         var info = PanelKit.Section(root, "ProductInfo", new Vector2(0f, -127f), new Vector2(960f, 130f));
-        panel._infoContent = info;
+        panel.InfoContent = info;
         panel.NameLabel = PanelKit.Text(info, "Name", "", new Vector2(-250f, 36f), new Vector2(420f, 44f), UiKit.BodySize, alignment: TextAlignment.Left);
         PanelKit.SetBold(panel.NameLabel);
         panel.TimeLabel = PanelKit.Text(info, "Time", "", new Vector2(-250f, -4f), new Vector2(420f, 36f), UiKit.SmallSize, UiPalette.WoodDark, TextAlignment.Left);
@@ -168,7 +178,7 @@ public abstract class QueueBuildingPanelWidget : BaseWidget, IBuildingMenuPanel
             _cells[i].Refresh(_products[i] == Selected, _texts);
         }
 
-        _infoContent?.SetActive(built && Selected != null);
+        InfoContent?.SetActive(built && Selected != null);
         if (Selected is not { } product || !built)
         {
             return;
@@ -276,7 +286,13 @@ public abstract class QueueBuildingPanelWidget : BaseWidget, IBuildingMenuPanel
         if (index < _products.Count)
         {
             ShowProductInfo(_products[index].ItemId);
+            ProductSelected?.Invoke(_products[index].ItemId, ProductType);
         }
+    }
+
+    /// <summary>The press was paid and queued (or made at once).</summary>
+    protected virtual void OnAdded()
+    {
     }
 
     private void OnAction()
@@ -288,7 +304,11 @@ public abstract class QueueBuildingPanelWidget : BaseWidget, IBuildingMenuPanel
 
         Enqueue(_buildingId, product.ItemId, Amount, (added, reason) =>
         {
-            if (!added && reason == eAddToQueueFailReason.QueueFull)
+            if (added)
+            {
+                OnAdded();
+            }
+            else if (reason == eAddToQueueFailReason.QueueFull)
             {
                 _uiSystem?.FloatingTooltipWidget?.ShowText(_texts.Ui(QueueFullKey));
             }

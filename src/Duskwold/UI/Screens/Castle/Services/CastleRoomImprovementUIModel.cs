@@ -1,4 +1,5 @@
 using System.Globalization;
+using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Modules.CastleImprovements.Domain;
 using Duskwold.Modules.Improvements.Domain;
 using Duskwold.UI.Screens.Buildings.Services;
@@ -17,6 +18,9 @@ public sealed class CastleRoomImprovementUIModel(ICastleImprovementController im
     public string ImprovementId => improvement.StaticModel.Id;
 
     public eSelectBuildingImprovementType ImprovementType => eSelectBuildingImprovementType.IMPROVEMENT;
+
+    /// <summary>None: a castle room's panel marks no figure.</summary>
+    public eBonusType BonusType => eBonusType.NONE;
 
     public string Icon => castle.GetCastleImprovementIcon(ImprovementId);
 

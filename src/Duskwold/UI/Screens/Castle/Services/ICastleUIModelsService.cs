@@ -35,8 +35,6 @@ public interface ICastleUIModelsService : ICastleResearchRequirements, ICastleAd
     /// <summary>Some research of the room can be bought now: not maxed, opened by the room's tier, and affordable.</summary>
     bool CanLevelUpAnyImprovement(string roomId);
 
-    string GetImprovementNameLocalized(string improvementId);
-
     /// <summary>What the research gives: its bonus now and at the next level, and its target in words or as an icon.</summary>
     string GetImprovementDescription(string improvementId);
 

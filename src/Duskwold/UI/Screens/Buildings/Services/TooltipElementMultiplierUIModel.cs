@@ -1,0 +1,9 @@
+using System.Globalization;
+
+namespace Duskwold.UI.Screens.Buildings.Services;
+
+/// <summary>A bonus that multiplies: "x2".</summary>
+public sealed class TooltipElementMultiplierUIModel(string name, double amount) : BonusTooltipElementUIModel(name, amount)
+{
+    public override string AmountFormatted => string.Format(CultureInfo.CurrentCulture, "x{0}", Amount);
+}

@@ -1,0 +1,75 @@
+using Duskwold.Modules.Audio.Domain;
+using Duskwold.Modules.Buildings.Domain;
+using Duskwold.Modules.Improvements.Domain;
+using Duskwold.Modules.Improvements.Installer;
+using Duskwold.Modules.Units.Installer;
+using Duskwold.Tests.Game;
+using Duskwold.Tests.Modules.Buildings;
+using Duskwold.Tests.Modules.Improvements;
+using Duskwold.UI.Framework.Game.Ports;
+using Duskwold.UI.Screens.Buildings.Views;
+
+namespace Duskwold.Tests.UI.Screens.Buildings;
+
+/// <summary>
+/// The building screens on a screen fixture over the buildings' test world with its real improvements (the game's
+/// texts, real), the named buildings built before the screens show.
+/// </summary>
+public sealed class BuildingMenuFixture : IDisposable
+{
+    public BuildingMenuFixture(BuildingsWorld.Config city, bool window = false, params string[] buildings)
+    {
+        Screen = new ScreenFixture(window);
+        World = city.Start(w =>
+        {
+            w.Container.Install(new ImprovementsInstaller());
+            w.Container.BindInstance<IImprovementCastleLockService>(Locks).AsSingle();
+            w.Container.BindInstance(CallLog.Create<Duskwold.Server.Save.ISaveService>([])).AsSingle();
+            w.Container.BindInstance(CallLog.Create<INavigationUIService>(Navigations)).AsSingle();
+            // the castle's research as the castle screens name it
+            w.Container.BindInstance(CallLog.Create<ICastleResearchRequirements>([], log =>
+            {
+                log.Answers[nameof(ICastleResearchRequirements.GetCastleImprovementIcon)] = a => "icon_castle_improvement_" + a[0];
+                log.Answers[nameof(ICastleResearchRequirements.GetCastleImprovementRequirementDescription)] = a => a[0] + ", in its room";
+            })).AsSingle();
+            // the game's sounds, which the screens' audio plays
+            w.Container.BindInstance(CallLog.Create<IDuskSoundService>(Sounds)).AsSingle();
+            w.Container.BindInstance(CallLog.Create<Duskwold.Framework.Audio.ISoundService>(Sounds)).AsSingle();
+            // the barracks' panel reads the unit catalogue
+            w.Container.Install(new UnitsInstaller());
+        }, Screen.Engine);
+        World.Container.Resolve<IImprovementsGameService>().Initialize();
+        foreach (var id in buildings)
+            World.Buildings.Create(id);
+        BuildingScreensOnFixture.Show(Screen, World.Container);
+    }
+
+    public ScreenFixture Screen { get; }
+
+    /// <summary>What every improvement's next level waits for (nothing unless the test says).</summary>
+    public BonusSourcesWorld.FixedLocks Locks { get; } = new();
+
+    public BuildingsWorld World { get; }
+
+    /// <summary>Where the screens asked to go.</summary>
+    public List<string> Navigations { get; } = [];
+
+    /// <summary>The sounds the screens played.</summary>
+    public List<string> Sounds { get; } = [];
+
+    public T Building<T>(string id) where T : class, IBuildingController => (T)World.Buildings.Find(id)!;
+
+    public BuildingMenu View => (BuildingMenu)Screen.Controller<BuildingMenuController>().View;
+
+    public void Open(string buildingId)
+    {
+        Screen.Controller<BuildingMenuController>().ShowOrRefreshMenu(buildingId);
+        Screen.StepUntil(() => Screen.CanTap(BuildingMenuBuilder.CloseButtonName), "the building's menu opening");
+    }
+
+    public void Dispose()
+    {
+        World.Dispose();
+        Screen.Dispose();
+    }
+}
