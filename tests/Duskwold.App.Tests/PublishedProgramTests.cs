@@ -20,6 +20,9 @@ public sealed class PublishedProgramTests(PublishedProgramTests.Publication publ
         Assert.Contains("#Login# Registered a new player.", app.Output, StringComparison.Ordinal);
         Assert.Contains("#Kernel# Entered the scene Duskwold - Game.", app.Output, StringComparison.Ordinal);
         Assert.Contains("pictures are read from the pack baked with the program.", app.Output, StringComparison.Ordinal);
+        // a new game's first city has no record to load, which is no failure
+        Assert.Contains("#CITY# No record of the city played yet: it opens fresh.", app.Output, StringComparison.Ordinal);
+        Assert.DoesNotContain("failed!", app.Output, StringComparison.OrdinalIgnoreCase);
         Assert.DoesNotContain("[Error]", app.Output, StringComparison.Ordinal);
         Assert.DoesNotContain("[Exception]", app.Output, StringComparison.Ordinal);
     }
