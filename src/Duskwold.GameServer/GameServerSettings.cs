@@ -122,6 +122,24 @@ public sealed class GameServerSettings
     /// </summary>
     public int MaxPendingFriendRequests { get; set; } = 50;
 
+    /// <summary>
+    /// Most friend requests one player may have waiting for others' answers; another is refused to them
+    /// (<see cref="Duskwold.Rules.Protocol.ErrorCodes.FriendsMaxPendingReached"/>), so one account cannot fill many
+    /// players' lists of waiting requests.
+    /// </summary>
+    public int MaxSentFriendRequests { get; set; } = 20;
+
+    /// <summary>Seconds a player whose friend request was declined waits before asking that player again, so a
+    /// declined request cannot fill its place again at once.</summary>
+    public int DeclinedRequestSeconds { get; set; } = 86_400;
+
+    /// <summary>
+    /// Most accounts registered from one address in a minute (0: no limit; on in appsettings.json); this machine's own
+    /// callers (the loopback) are not counted. More are answered 13, which the device tries again later: throwaway
+    /// accounts by the score were once made in a second and a half.
+    /// </summary>
+    public int MaxRegistrationsPerMinute { get; set; }
+
     /// <summary>Checks what the server cannot run without, with a message naming the setting.</summary>
     public void Validate()
     {

@@ -15,9 +15,9 @@ namespace Duskwold.Playthrough;
 /// </summary>
 public sealed class RecordsMadeAgainPlaythroughTests
 {
-    private const string Sawmill = "C01_SAWMILL";
-    private const string LevelTutorial = "Tutorial_Initial_Part2_2";
-    private const string TierTutorial = "Tutorial_Initial_Part3";
+    private const string Sawmill = TutorialPlaythroughTests.Sawmill;
+    private const string LevelTutorial = TutorialPlaythroughTests.LevelTutorial;
+    private const string TierTutorial = TutorialPlaythroughTests.TierTutorial;
     private const string HouseTutorial = "Tutorial_Initial_Part4";
 
     /// <summary>How far the player got in the tutorials before the records were lost.</summary>

@@ -108,6 +108,8 @@ public sealed partial class ProtocolEndpoint(
     {
         if (!routes.TryGet(route, out var found))
             return new Answer(ReplyEnvelope.Refusal(ErrorCodes.NotImplemented), null);
+        if (found.Admission is { } admission && !admission(http.Connection.RemoteIpAddress))
+            return new Answer(ReplyEnvelope.Refusal(ErrorCodes.ServerUnderMaintenance), null);
         var (parameters, sign) = await ReadDataAsync(http.Request);
         if (settings.Maintenance)
             return new Answer(ReplyEnvelope.Refusal(ErrorCodes.ServerUnderMaintenance), null);
