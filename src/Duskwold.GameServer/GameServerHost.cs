@@ -120,7 +120,8 @@ public sealed class GameServerHost : IAsyncDisposable
             // The hosting's own log has nothing above Information but a failed start, which throws anyway; while it
             // is on, every request gets a trace activity and a log scope that nothing reads.
             builder.Logging.AddFilter("Microsoft.AspNetCore.Hosting.Diagnostics", LogLevel.None);
-            // The host's lifetime only repeats what the server says itself (where it listens, that it stops).
+            // The host's lifetime lines (where it listens, that it started, its folders) came before the server's own
+            // first line, which says where it listens and whether beyond the loopback.
             builder.Logging.AddFilter("Microsoft.Hosting.Lifetime", LogLevel.Warning);
             // Until the host has started, its own errors are the failure StartAsync throws to its caller, which tells
             // it (the standalone server in one line): their stacks, some seventy lines of them, buried that line.
