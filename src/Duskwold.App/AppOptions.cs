@@ -13,7 +13,11 @@ public sealed record AppOptions
           --data DIR          the persistent data folder (default: the user's data folder + /duskwold)
           --seed N            seed of the random sources (default: from the clock)
           --server URL        use the game server at URL instead of the embedded one
+          --help              print this and exit
         """;
+
+    /// <summary>The usage is asked for: the program prints it and exits, whatever else the line holds.</summary>
+    public bool Help { get; init; }
 
     public bool Headless { get; init; }
 
@@ -44,6 +48,11 @@ public sealed record AppOptions
     {
         options = new AppOptions();
         error = "";
+        if (args.Any(arg => arg is "--help" or "-h"))
+        {
+            options = new AppOptions { Help = true };
+            return true;
+        }
         for (int i = 0; i < args.Count; i++)
         {
             string flag = args[i];
@@ -54,9 +63,13 @@ public sealed record AppOptions
                     options = options with { Headless = true };
                     break;
                 case "--frames":
-                    if (!int.TryParse(Value(), NumberStyles.None, CultureInfo.InvariantCulture, out int frames) || frames < 1)
+                    string? count = Value();
+                    if (!int.TryParse(count, NumberStyles.None, CultureInfo.InvariantCulture, out int frames) || frames < 1)
                     {
-                        error = "--frames needs a whole number of frames, 1 or more";
+                        // digits that are no 0 and still no number: more than a whole number holds
+                        error = count is { Length: > 0 } && count.All(char.IsAsciiDigit) && count.TrimStart('0').Length > 0
+                            ? $"--frames {count} is too large: at most {int.MaxValue}"
+                            : "--frames needs a whole number of frames, 1 or more";
                         return false;
                     }
                     options = options with { Frames = frames };

@@ -181,10 +181,8 @@ public sealed class EmbeddedGameServer
         return false;
     }
 
-    private static Task<GameServerHost> StartHost(GameServerSettings settings, AppOptions options)
-    {
-        KeepToOwner(settings.DatabasePath);
-        return GameServerHost.StartAsync(settings, builder =>
+    private static Task<GameServerHost> StartHost(GameServerSettings settings, AppOptions options) =>
+        GameServerHost.StartAsync(settings, builder =>
         {
             // The game's own log is the console here; the server adds only its warnings and errors to it.
             builder.Configuration.AddInMemoryCollection([new("Logging:LogLevel:Default", "Warning")]);
@@ -192,17 +190,6 @@ public sealed class EmbeddedGameServer
             // One clock for the device and its server, so a harness that moves it moves both.
             builder.Services.AddSingleton(options.Clock);
         }, embedded: true);
-    }
-
-    /// <summary>The database holds the player's id, which is the player's credential: it is made, and kept, readable by
-    /// its owner alone. SQLite gives its log and index files the database file's mode when it makes them.</summary>
-    private static void KeepToOwner(string database)
-    {
-        if (!File.Exists(database))
-            DataFolder.WriteAtomically(database, [], ownerOnly: true);
-        foreach (var file in new[] { database, database + "-wal", database + "-shm" })
-            DataFolder.KeepToOwner(file);
-    }
 
     /// <summary>Why the start failed when the database file is no database or a damaged one (SQLite's "not a
     /// database" and "malformed" errors); null for any other failure, which is not the file's (a full disk, a lock).</summary>

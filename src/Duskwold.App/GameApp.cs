@@ -30,6 +30,9 @@ public sealed class GameApp
     /// <summary>Logged once the loading screen's cover is on screen, the program's first picture.</summary>
     public const string FirstPictureLine = "#App# First picture shown.";
 
+    /// <summary>Logged at the same moment of a headless run, which lays the cover out but shows nothing.</summary>
+    public const string FirstPictureHeadlessLine = "#App# First picture laid out (headless: nothing is shown).";
+
     /// <summary>The object that holds the first picture until the loading screen has shown over it.</summary>
     public const string FirstPictureName = "First picture";
 
@@ -148,7 +151,7 @@ public sealed class GameApp
         var cover = loop.Scenes.PersistentScene.CreateRoot(FirstPictureName);
         LoadingScreen.CreateCover(cover);
         loop.Present();
-        log.Info(FirstPictureLine);
+        log.Info(Options.Headless ? FirstPictureHeadlessLine : FirstPictureLine);
         var random = Options.Seed is { } seed ? new RandomSources(seed) : RandomSources.FromClock();
         var container = loop.ProjectContainer;
         container.BindInstance(Options);

@@ -10,6 +10,11 @@ public static class Program
             Console.Error.WriteLine(AppOptions.Usage);
             return 2;
         }
+        if (options.Help)
+        {
+            Console.WriteLine(AppOptions.Usage);
+            return 0;
+        }
         StartupProfile.Start(AppContext.BaseDirectory);
         var app = AppComposition.Compose(options);
         StartupProfile.StopWhenPlaying(app, AppContext.BaseDirectory);

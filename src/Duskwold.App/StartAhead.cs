@@ -61,9 +61,10 @@ public static class StartAhead
     {
         var log = app.Loop!.Log;
         var mainThread = app.Loop.MainThread;
-        log.Info(BakedPictures.Shipped is { } baked
-            ? $"#App# The start's {baked.Count} pictures are read from the pack baked with the program."
-            : "#App# No pictures baked by this build beside the program: the start paints them.");
+        if (BakedPictures.Shipped is { } baked)
+            log.Info($"#App# The start's {baked.Count} pictures are read from the pack baked with the program.");
+        else
+            log.Info($"#App# The start paints its pictures: the pack {BakedPictures.RelativePath} beside the program {BakedPictures.ShippedRefusal}.");
         // The game data first: the register's answer takes its tables, and waits for them when they are not read yet.
         var work = Task.WhenAll(
             FirstCity.Value,

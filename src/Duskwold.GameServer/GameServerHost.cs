@@ -13,6 +13,7 @@ using Microsoft.AspNetCore.Http;
 using Microsoft.Extensions.Configuration;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.DependencyInjection.Extensions;
+using Microsoft.Extensions.Hosting;
 using Microsoft.Extensions.Logging;
 using Newtonsoft.Json;
 
@@ -64,7 +65,8 @@ public sealed class GameServerHost : IAsyncDisposable
 
     /// <summary>
     /// What is wrong with a command line, or null when nothing is: each option is one of the switches followed by its
-    /// value, and the port and the seed are whole numbers (the port 0 to 65535).
+    /// value, the host is an IP address or "localhost", and the port and the seed are whole numbers (the port 0 to
+    /// 65535).
     /// </summary>
     public static string? BadOption(IReadOnlyList<string> args)
     {
@@ -78,6 +80,8 @@ public sealed class GameServerHost : IAsyncDisposable
             var value = args[++i];
             if (option == "--port" && !(int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var port) && port <= 65535))
                 return "--port needs a whole number from 0 to 65535";
+            if (option == "--host" && GameServerSettings.ListenHost(value) is null)
+                return "--host " + GameServerSettings.HostRefusal(value);
             if (option == "--seed" && !int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out _))
                 return "--seed needs a whole number";
         }
@@ -116,7 +120,15 @@ public sealed class GameServerHost : IAsyncDisposable
             // The hosting's own log has nothing above Information but a failed start, which throws anyway; while it
             // is on, every request gets a trace activity and a log scope that nothing reads.
             builder.Logging.AddFilter("Microsoft.AspNetCore.Hosting.Diagnostics", LogLevel.None);
-            builder.WebHost.UseUrls($"http://{settings.Host}:{settings.Port}");
+            // The host's lifetime lines (where it listens, that it started, its folders) came before the server's own
+            // first line, which says where it listens and whether beyond the loopback.
+            builder.Logging.AddFilter("Microsoft.Hosting.Lifetime", LogLevel.Warning);
+            // Until the host has started, its own errors are the failure StartAsync throws to its caller, which tells
+            // it (the standalone server in one line): their stacks, some seventy lines of them, buried that line.
+            IHostApplicationLifetime? lifetime = null;
+            builder.Logging.AddFilter(HostCategory, level => level >= LogLevel.Information
+                && (level < LogLevel.Error || lifetime is { ApplicationStarted.IsCancellationRequested: true }));
+            builder.WebHost.UseUrls($"http://{GameServerSettings.ListenHost(settings.Host)}:{settings.Port}");
             builder.WebHost.ConfigureKestrel(k => k.Limits.MaxRequestBodySize = settings.MaxBodyBytes);
             configure?.Invoke(builder);
             // The database is opened beside the rest too, unless the caller put in a store of its own.
@@ -124,6 +136,7 @@ public sealed class GameServerHost : IAsyncDisposable
                 store = Task.Run(() => OpenStore(settings.DatabasePath));
             Register(builder.Services, settings, gameData, store);
             var app = builder.Build();
+            lifetime = app.Lifetime;
             app.UseExceptionHandler(failed => failed.Run(http => WriteJson(http, ReplyEnvelope.ServerFault())));
             // One endpoint for every call, taken from the root once: asked for per request, it opened a service
             // scope for each call.
@@ -218,11 +231,15 @@ public sealed class GameServerHost : IAsyncDisposable
         {
             await app.StartAsync(cancellation);
         }
-        catch (IOException e)
+        catch (Exception e) when (e is IOException or System.Net.Sockets.SocketException)
         {
-            // Kestrel's failure to bind (the port taken, the address not this machine's).
+            // Kestrel's failure to bind: the port taken (its own exception, which names the address), or the address
+            // not this machine's (the socket's). Stopped before it is let go, so its background services see their end
+            // as a stop rather than a fault.
+            await app.StopAsync(CancellationToken.None);
             await app.DisposeAsync();
-            throw new ServerStartException($"The server cannot listen: {e.Message}", e);
+            throw new ServerStartException(e is IOException ? $"The server cannot listen: {e.Message}"
+                : $"The server cannot listen at http://{GameServerSettings.ListenHost(settings.Host)}:{settings.Port}: {e.Message}.", e);
         }
         var address = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First();
         return new GameServerHost(app, new Uri(address.EndsWith('/') ? address : address + "/"), settings);
@@ -263,12 +280,16 @@ public sealed class GameServerHost : IAsyncDisposable
             ((IServerModule)Activator.CreateInstance(module)!).AddServices(services);
     }
 
+    /// <summary>The log category of the host's own start and stop.</summary>
+    private const string HostCategory = "Microsoft.Extensions.Hosting.Internal.Host";
+
     /// <summary>SQLite's answer when the file is locked: the store holds its file to its own process while it is open.</summary>
     private const int SqliteBusy = 5;
 
     /// <summary>The store on its file, or a failure that says which file and why it cannot be opened.</summary>
     private static SqliteGameStore OpenStore(string path)
     {
+        KeepToOwner(path);
         try
         {
             return new SqliteGameStore(path);
@@ -283,6 +304,34 @@ public sealed class GameServerHost : IAsyncDisposable
             throw new ServerStartException($"The database '{path}' cannot be opened: {why}", e);
         }
     }
+
+    /// <summary>
+    /// The database holds every player's id, which is the account's key: it is made, and kept, readable by its owner
+    /// alone, and so are its log and index, which SQLite makes with the database file's mode. A file the process may
+    /// read but not change (another user's) is left as it is, and a path that is no file is left to the opening to
+    /// name.
+    /// </summary>
+    private static void KeepToOwner(string path)
+    {
+        if (OperatingSystem.IsWindows() || path == ":memory:")
+            return;
+        try
+        {
+            if (!File.Exists(path) && !Directory.Exists(path) && Directory.Exists(Path.GetDirectoryName(Path.GetFullPath(path))))
+                new FileStream(path, new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write, UnixCreateMode = OwnerOnly }).Dispose();
+            foreach (var file in (string[])[path, path + "-wal", path + "-shm"])
+            {
+                if (File.Exists(file) && (File.GetUnixFileMode(file) & ~OwnerOnly) != 0)
+                    File.SetUnixFileMode(file, OwnerOnly);
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Left as it is; the opening says what is wrong with the file, if anything.
+        }
+    }
+
+    private const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
 
     /// <summary>A relative folder is looked for beside the program, where the build puts the game's own bundle, then
     /// from the working folder (a folder given on the command line), so the server finds its bundle from wherever it

@@ -1,3 +1,6 @@
+using System.Net;
+using System.Net.Sockets;
+
 namespace Duskwold.GameServer;
 
 /// <summary>
@@ -9,8 +12,29 @@ public sealed class GameServerSettings
 {
     public const string SectionName = "GameServer";
 
-    /// <summary>Address to listen on. Loopback by default: the login is by user id alone.</summary>
+    /// <summary>Address to listen on: an IP address or "localhost". Loopback by default: the login is by user id alone.</summary>
     public string Host { get; set; } = "127.0.0.1";
+
+    /// <summary>What the host is to the web server's address: "localhost" or the IP address <paramref name="host"/>
+    /// names (an IPv6 one in brackets); null for anything else, which the web server would take for every interface
+    /// without a word, a mistyped "locahost" opening the server to the whole network.</summary>
+    public static string? ListenHost(string host)
+    {
+        if (string.Equals(host, Localhost, StringComparison.OrdinalIgnoreCase))
+            return Localhost;
+        if (!IPAddress.TryParse(host, out var address))
+            return null;
+        return address.AddressFamily == AddressFamily.InterNetworkV6 ? $"[{address}]" : address.ToString();
+    }
+
+    /// <summary>Whether the server listens on this machine's loopback alone.</summary>
+    public bool ListensOnLoopbackOnly =>
+        string.Equals(Host, Localhost, StringComparison.OrdinalIgnoreCase) || (IPAddress.TryParse(Host, out var address) && IPAddress.IsLoopback(address));
+
+    private const string Localhost = "localhost";
+
+    /// <summary>What a host that is no address is told.</summary>
+    public static string HostRefusal(string host) => $"needs an IP address or \"localhost\", and '{host}' is neither";
 
     /// <summary>Port to listen on; 0 picks a free one.</summary>
     public int Port { get; set; }
@@ -98,6 +122,24 @@ public sealed class GameServerSettings
     /// </summary>
     public int MaxPendingFriendRequests { get; set; } = 50;
 
+    /// <summary>
+    /// Most friend requests one player may have waiting for others' answers; another is refused to them
+    /// (<see cref="Duskwold.Rules.Protocol.ErrorCodes.FriendsMaxPendingReached"/>), so one account cannot fill many
+    /// players' lists of waiting requests.
+    /// </summary>
+    public int MaxSentFriendRequests { get; set; } = 20;
+
+    /// <summary>Seconds a player whose friend request was declined waits before asking that player again, so a
+    /// declined request cannot fill its place again at once.</summary>
+    public int DeclinedRequestSeconds { get; set; } = 86_400;
+
+    /// <summary>
+    /// Most accounts registered from one address in a minute (0: no limit; on in appsettings.json); this machine's own
+    /// callers (the loopback) are not counted. More are answered 13, which the device tries again later: throwaway
+    /// accounts by the score were once made in a second and a half.
+    /// </summary>
+    public int MaxRegistrationsPerMinute { get; set; }
+
     /// <summary>Checks what the server cannot run without, with a message naming the setting.</summary>
     public void Validate()
     {
@@ -106,6 +148,8 @@ public sealed class GameServerSettings
         if (string.IsNullOrEmpty(SigningKey) || string.IsNullOrEmpty(CryptoKey) || string.IsNullOrEmpty(CryptoIV))
             throw new InvalidOperationException(
                 $"{SectionName}:SigningKey, {SectionName}:CryptoKey and {SectionName}:CryptoIV must be set (appsettings.json, environment or command line).");
+        if (ListenHost(Host) is null)
+            throw new InvalidOperationException($"{SectionName}:Host {HostRefusal(Host)}.");
         if (Port is < 0 or > 65535)
             throw new InvalidOperationException($"{SectionName}:Port must be 0 to 65535.");
         if (MaxBodyBytes is < 1024 or > int.MaxValue / 2)

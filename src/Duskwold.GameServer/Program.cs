@@ -6,7 +6,8 @@ namespace Duskwold.GameServer;
 
 /// <summary>
 /// The standalone server. Exit codes: 0 after a stop signal, 1 when it cannot start (the message says what failed:
-/// the settings, the bundle, the database, the address), 2 for a command line it does not take.
+/// the settings, the bundle, the database, the address), 2 for a command line it does not take; "--help" prints the
+/// usage and exits with 0.
 /// </summary>
 public static class Program
 {
@@ -18,12 +19,18 @@ public static class Program
           --bundle FOLDER     the game-data bundle
           --seed N            seed of the server's random source
           --runtime-counters  answer runtime counters on standard input (load runs)
+          --help              print this and exit
         """;
 
     public static async Task<int> Main(string[] args)
     {
         var counters = args.Contains(RuntimeCounters.Flag);
         var options = args.Where(a => a != RuntimeCounters.Flag).ToArray();
+        if (options.Any(a => a is "--help" or "-h"))
+        {
+            Console.WriteLine(Usage);
+            return 0;
+        }
         if (GameServerHost.BadOption(options) is { } bad)
         {
             Console.Error.WriteLine(bad);
@@ -55,7 +62,11 @@ public static class Program
         }
         await using (host)
         {
-            Console.WriteLine($"Duskwold game server listening on {host.BaseAddress} (calls: {host.CallAddress}, static store: {host.StaticAddress})");
+            // Said in the same line, the first, so that nobody who starts the server misses it: the login is by a
+            // player's id alone.
+            var beyond = host.Settings.ListensOnLoopbackOnly ? ""
+                : "; it listens beyond this machine's loopback, so other machines can reach it, and a player's id is all its login asks";
+            Console.WriteLine($"Duskwold game server listening on {host.BaseAddress} (calls: {host.CallAddress}, static store: {host.StaticAddress}){beyond}");
             if (counters)
                 new Thread(() => RuntimeCounters.Answer(Console.In, Console.Out)) { IsBackground = true, Name = "runtime counters" }.Start();
             try

@@ -21,6 +21,8 @@ public sealed class AppOptionsTests
     [InlineData("--frames needs", "--frames")]
     [InlineData("--frames needs", "--frames", "0")]
     [InlineData("--frames needs", "--frames", "ten")]
+    [InlineData("--frames 99999999999 is too large: at most 2147483647", "--frames", "99999999999")]
+    [InlineData("--frames needs", "--frames", "000")]
     [InlineData("--seed needs", "--seed", "1.5")]
     [InlineData("--server needs", "--server", "ftp://host/")]
     [InlineData("--server needs", "--server", "not a url")]

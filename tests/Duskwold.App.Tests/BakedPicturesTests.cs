@@ -80,18 +80,20 @@ public sealed class BakedPicturesTests : IDisposable
         OtherCode,
         CutShort,
         IndexCutShort,
+        CountGarbled,
     }
 
     /// <summary>A pack that is not whole, not of this format or painted by other code is refused as a whole (the
     /// pictures are then painted), never read into wrong pixels or a failure.</summary>
     [Theory]
-    [InlineData(Damage.Missing)]
-    [InlineData(Damage.Empty)]
-    [InlineData(Damage.OtherFormat)]
-    [InlineData(Damage.OtherCode)]
-    [InlineData(Damage.CutShort)]
-    [InlineData(Damage.IndexCutShort)]
-    public void A_damaged_or_foreign_pack_is_refused(Damage damage)
+    [InlineData(Damage.Missing, "is missing")]
+    [InlineData(Damage.Empty, "is damaged (cut short)")]
+    [InlineData(Damage.OtherFormat, "is damaged (not a pack of pictures of this format)")]
+    [InlineData(Damage.OtherCode, "was baked by another build")]
+    [InlineData(Damage.CutShort, "is damaged (the picture 'b' lies beyond its end or twice in it)")]
+    [InlineData(Damage.IndexCutShort, "is damaged (cut short)")]
+    [InlineData(Damage.CountGarbled, "is damaged")]
+    public void A_damaged_or_foreign_pack_is_refused_saying_why(Damage damage, string why)
     {
         var path = WriteSample();
         var bytes = File.ReadAllBytes(path);
@@ -103,9 +105,11 @@ public sealed class BakedPicturesTests : IDisposable
             case Damage.OtherCode: bytes[8] ^= 0xFF; File.WriteAllBytes(path, bytes); break;
             case Damage.CutShort: File.WriteAllBytes(path, bytes[..^1]); break;
             case Damage.IndexCutShort: File.WriteAllBytes(path, bytes[..50]); break;
+            case Damage.CountGarbled: bytes[40] = 0xFF; bytes[41] = 0xFF; bytes[42] = 0xFF; bytes[43] = 0xFF; File.WriteAllBytes(path, bytes); break;
         }
 
-        Assert.Null(BakedPictures.Open(path));
+        Assert.Null(BakedPictures.Open(path, out var refusal));
+        Assert.StartsWith(why, refusal, StringComparison.Ordinal);
     }
 
     private string WriteSample()

@@ -94,8 +94,9 @@ public sealed class HeadlessRunTests : IDisposable
         var loop = app.Start();
         try
         {
-            // Drawn before anything else of the start ran, and before the first frame.
-            Assert.StartsWith(GameApp.FirstPictureLine, atTheFirstStartTask.Split(']', 2)[1].TrimStart(), StringComparison.Ordinal);
+            // Drawn before anything else of the start ran, and before the first frame; headless, it is only laid out.
+            Assert.StartsWith(GameApp.FirstPictureHeadlessLine, atTheFirstStartTask.Split(']', 2)[1].TrimStart(), StringComparison.Ordinal);
+            Assert.DoesNotContain(GameApp.FirstPictureLine, _output.ToString(), StringComparison.Ordinal);
             var screen = Assert.IsAssignableFrom<Duskwold.UI.Framework.Core.LoadingScreen>(loop.ProjectContainer.Resolve<Duskwold.Framework.Kernel.Scenes.ILoadingScreen>());
             var frames = 0;
             for (; !(screen.IsVisible && !screen.IsTransitioning); frames++)

@@ -93,4 +93,22 @@ public sealed class ProcessLifeTests : IDisposable
         Assert.Contains("usage: Duskwold.App", app.Output, StringComparison.Ordinal);
         Assert.DoesNotContain("   at ", app.Output, StringComparison.Ordinal);
     }
+
+    /// <summary>The usage asked for is the answer, not a refusal; a number too large for its flag is said to be so.</summary>
+    [Theory]
+    [InlineData(0, "usage: Duskwold.App", "--help")]
+    [InlineData(0, "usage: Duskwold.App", "-h")]
+    [InlineData(0, "usage: Duskwold.App", "--headless", "--frames", "ten", "--help")]
+    [InlineData(2, "--frames 99999999999 is too large: at most 2147483647", "--headless", "--frames", "99999999999")]
+    [InlineData(2, "unknown option '--fast'", "--fast")]
+    public void The_command_line_answers_with_the_usage_or_the_reason(int exitCode, string said, params string[] args)
+    {
+        using var app = new AppProcess(args);
+
+        Assert.True(app.WaitForExit(30), app.Output);
+        Assert.Equal(exitCode, app.ExitCode);
+        Assert.Contains(said, app.Output, StringComparison.Ordinal);
+        Assert.Contains("usage: Duskwold.App", app.Output, StringComparison.Ordinal);
+        Assert.DoesNotContain("unknown option '--help'", app.Output, StringComparison.Ordinal);
+    }
 }

@@ -2,7 +2,7 @@ using Duskwold.GameServer.Storage;
 
 namespace Duskwold.GameServer.Tests;
 
-/// <summary>A store whose next transaction fails once its work has run, as a commit fails on a full disk.</summary>
+/// <summary>A store whose next transaction fails once its work has run, as a commit fails on a disk that fails.</summary>
 internal sealed class CommitFailingStore(IGameStore inner) : IGameStore
 {
     public bool FailNext { get; set; }
@@ -13,7 +13,7 @@ internal sealed class CommitFailingStore(IGameStore inner) : IGameStore
         if (FailNext)
         {
             FailNext = false;
-            throw new Microsoft.Data.Sqlite.SqliteException("SQLite Error 13: 'database or disk is full'.", 13);
+            throw new Microsoft.Data.Sqlite.SqliteException("SQLite Error 10: 'disk I/O error'.", 10);
         }
         return result;
     });

@@ -290,8 +290,40 @@ public class ExchangeTests
         server.Clock.Now += server.Settings.NeighbourExchangeReplySeconds;
         Assert.Equal("EXCHANGE_REJECT", (string?)Messages(await RefreshAsync(server, anna)).Properties().Single().Value["type"]);
         TestServer.AssertOk(await server.CallAsync("Exchange/Claim", new { id = aldric }, anna.Session));
-        // he held three owls and two boars, and gave one of each
-        Assert.Equal((3L, 0L), (Cards(server, aldricId, "OWL") + Cards(server, aldricId, "BOAR"), Store(server, tx => tx.ScalarLong("SELECT count(*) FROM exchanges"))));
+        // he held three owls and two boars and gave one of each, each made up again for the next player
+        Assert.Equal((3L, 2L, 0L), (Cards(server, aldricId, "OWL"), Cards(server, aldricId, "BOAR"), Store(server, tx => tx.ScalarLong("SELECT count(*) FROM exchanges"))));
+    }
+
+    /// <summary>
+    /// The six neighbours are every player's: one player once took thirty of their thirty-one cards for purple
+    /// scales, for good, and every other player found them emptied. Two players now each have the neighbour's only
+    /// wolf from him, one after the other, and so does the first again.
+    /// </summary>
+    [Fact]
+    public async Task Two_players_trading_with_the_same_neighbour_each_find_his_cards()
+    {
+        await using var server = await TestServer.StartAsync();
+        var players = new[] { await PlayerAsync(server.Client, "ANNA"), await PlayerAsync(server.Client, "BERT") };
+        var aldric = "";
+        foreach (var player in players)
+            await server.CallAsync("Friends/Invite", new { nick = "ALDRIC#1000" }, player.Session);
+        server.Clock.Now += server.Settings.NeighbourReplySeconds;
+        foreach (var player in players)
+            aldric = (string)(await RefreshAsync(server, player))["dynamicData"]!["friends"]!["friends"]!["ALDRIC#1000"]!["id"]!;
+        var aldricId = Store(server, tx => (string)tx.Scalar("SELECT id_user FROM users WHERE public_id = @p0", aldric)!);
+        Assert.Equal(1, Cards(server, aldricId, "WOLF"));
+
+        var answers = new List<string?>();
+        foreach (var player in (Player[])[.. players, players[0]])
+        {
+            TestServer.AssertOk(await server.CallAsync("Exchange/Request", Proposal(aldric, "PurpleScales", 10, "Collectable", 1, needExtra: "WOLF"), player.Session));
+            server.Clock.Now += server.Settings.NeighbourExchangeReplySeconds;
+            answers.Add((string?)Messages(await RefreshAsync(server, player)).Properties().Single().Value["type"]);
+            TestServer.AssertOk(await server.CallAsync("Exchange/Claim", new { id = aldric }, player.Session));
+        }
+
+        Assert.Equal(["EXCHANGE_ACCEPT", "EXCHANGE_ACCEPT", "EXCHANGE_ACCEPT"], answers);
+        Assert.Equal((2L, 1L, 1L), (Cards(server, players[0].Id, "WOLF"), Cards(server, players[1].Id, "WOLF"), Cards(server, aldricId, "WOLF")));
     }
 }
 

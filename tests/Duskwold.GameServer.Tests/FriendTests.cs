@@ -186,4 +186,136 @@ public class FriendTests
         TestServer.AssertOk(await server.CallAsync("Friends/Withdraw", new { nick = victim.Nick }, senders[most].Session));
         TestServer.AssertOk(await server.CallAsync("Friends/Invite", new { nick = victim.Nick }, senders[most + 1].Session));
     }
+
+    private static JObject Inbox(JObject reply) => (JObject)reply["dynamicData"]!["inbox"]!["messages"]!;
+
+    private static async Task<JObject> InboxAsync(TestServer server, string session) =>
+        Inbox(await server.CallAsync("Friends/RefreshFriendsAndInbox", null, session));
+
+    private static async Task<int> InviteAsync(TestServer server, string session, string nick) =>
+        (int)(await server.CallAsync("Friends/Invite", new { nick }, session))["errorCode"]!;
+
+    private static async Task<JObject> AcceptAsync(TestServer server, string session, string sender)
+    {
+        var request = (await InboxAsync(server, session)).Properties().Select(p => p.Value).Single(m => (string?)m["body"]!["extra"]!["sender"] == sender);
+        var accepted = await server.CallAsync("Friends/Accept", new { message_id = (string)request["id"]!, nick = sender }, session);
+        TestServer.AssertOk(accepted);
+        return accepted;
+    }
+
+    private static async Task DeclineAsync(TestServer server, string session, string sender)
+    {
+        var request = (await InboxAsync(server, session)).Properties().Select(p => p.Value).Single(m => (string?)m["body"]!["extra"]!["sender"] == sender);
+        TestServer.AssertOk(await server.CallAsync("Friends/Cancel", new { message_id = (string)request["id"]!, nick = sender }, session));
+    }
+
+    /// <summary>
+    /// Fifty throwaway accounts fill two players' waiting requests so that neither may ask the other; declined, they
+    /// once put their requests back in a tenth of a second. The cap holds, and still nobody is locked out: a declined
+    /// request waits a day before it may ask again, so the place it leaves is the real friend's, and a player the
+    /// victim asked comes through the full list.
+    /// </summary>
+    [Fact]
+    public async Task Throwaway_accounts_that_fill_a_players_requests_lock_out_no_real_friend()
+    {
+        const int most = 50;
+        await using var server = await TestServer.StartAsync();
+        var anna = await PlayerAsync(server, "ANNA");
+        var fred = await PlayerAsync(server, "FRED");
+        var gina = await PlayerAsync(server, "GINA");
+        var spam = new List<(string Id, string Session, string Nick)>();
+        for (var i = 0; i <= most; i++)
+            spam.Add(await PlayerAsync(server, "SPAM" + i));
+        foreach (var throwaway in spam.Take(most))
+        {
+            Assert.Equal(ErrorCodes.ResultOK, await InviteAsync(server, throwaway.Session, anna.Nick));
+            Assert.Equal(ErrorCodes.ResultOK, await InviteAsync(server, throwaway.Session, fred.Nick));
+        }
+
+        // the cap is kept: neither may ask the other
+        Assert.Equal(ErrorCodes.FriendsOtherMaxPendingReached, await InviteAsync(server, fred.Session, anna.Nick));
+        Assert.Equal(ErrorCodes.FriendsOtherMaxPendingReached, await InviteAsync(server, anna.Session, fred.Nick));
+
+        // a declined request cannot take its place back, so the real friend's comes in
+        await DeclineAsync(server, anna.Session, spam[7].Nick);
+        Assert.Equal(ErrorCodes.FriendsOtherMaxPendingReached, await InviteAsync(server, spam[7].Session, anna.Nick));
+        Assert.Equal(ErrorCodes.ResultOK, await InviteAsync(server, fred.Session, anna.Nick));
+        Assert.NotNull((await AcceptAsync(server, anna.Session, fred.Nick))["dynamicData"]!["friends"]!["friends"]![fred.Nick]);
+
+        // a new throwaway fills the list again: whom Anna asks may still ask her
+        Assert.Equal(ErrorCodes.ResultOK, await InviteAsync(server, spam[most].Session, anna.Nick));
+        Assert.Equal(most, (await InboxAsync(server, anna.Session)).Count);
+        Assert.Equal(ErrorCodes.ResultOK, await InviteAsync(server, anna.Session, gina.Nick));
+        Assert.Equal(ErrorCodes.ResultOK, await InviteAsync(server, gina.Session, anna.Nick));
+        Assert.NotNull((await AcceptAsync(server, anna.Session, gina.Nick))["dynamicData"]!["friends"]!["friends"]![gina.Nick]);
+
+        // a day later the declined throwaway may ask again, where there is room
+        server.Clock.Now += server.Settings.DeclinedRequestSeconds;
+        await DeclineAsync(server, anna.Session, spam[8].Nick);
+        Assert.Equal(ErrorCodes.ResultOK, await InviteAsync(server, spam[7].Session, anna.Nick));
+    }
+
+    /// <summary>A list of waiting requests that strangers filled does not keep the neighbours out: one asks a day.</summary>
+    [Fact]
+    public async Task A_neighbour_asks_through_a_list_that_strangers_filled()
+    {
+        const int most = 5;
+        await using var server = await TestServer.StartAsync(s =>
+        {
+            s.NeighbourRequests = true;
+            s.MaxPendingFriendRequests = most;
+        });
+        var anna = await PlayerAsync(server, "ANNA");
+        Assert.Single(await InboxAsync(server, anna.Session));
+        for (var i = 0; i < most; i++)
+            await InviteAsync(server, (await PlayerAsync(server, "SPAM" + i)).Session, anna.Nick);
+        Assert.Equal(most, (await InboxAsync(server, anna.Session)).Count);
+
+        server.Clock.Now += 86_400;
+        var requests = (await InboxAsync(server, anna.Session)).Properties().Select(p => (string)p.Value["body"]!["extra"]!["sender"]!).ToList();
+
+        Assert.Equal(most + 1, requests.Count);
+        Assert.Equal(2, requests.Count(sender => !sender.StartsWith("SPAM", StringComparison.Ordinal)));
+    }
+
+    /// <summary>One account cannot fill many players' lists: its own requests waiting for an answer have a most too.</summary>
+    [Fact]
+    public async Task A_player_with_the_most_own_requests_waiting_asks_no_more_until_one_is_answered()
+    {
+        const int most = 3;
+        await using var server = await TestServer.StartAsync(s => s.MaxSentFriendRequests = most);
+        var spammer = await PlayerAsync(server, "SPAM");
+        var victims = new List<(string Id, string Session, string Nick)>();
+        for (var i = 0; i < most + 1; i++)
+            victims.Add(await PlayerAsync(server, "VICTIM" + i));
+
+        var codes = new List<int>();
+        foreach (var victim in victims)
+            codes.Add(await InviteAsync(server, spammer.Session, victim.Nick));
+
+        Assert.Equal([.. Enumerable.Repeat(ErrorCodes.ResultOK, most), ErrorCodes.FriendsMaxPendingReached], codes);
+        await AcceptAsync(server, victims[0].Session, spammer.Nick);
+        Assert.Equal(ErrorCodes.ResultOK, await InviteAsync(server, spammer.Session, victims[most].Nick));
+    }
+
+    /// <summary>Registrations from one address are bounded by the minute and answered 13 past the bound, which the
+    /// device tries again later; this machine's own callers (over the loopback) are not counted.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task Registrations_from_one_address_are_bounded_by_the_minute_but_the_loopbacks(bool overLoopback)
+    {
+        const int most = 4;
+        await using var server = await TestServer.StartAsync(s => s.MaxRegistrationsPerMinute = most, overSocket: overLoopback);
+        async Task<int> RegisterAsync() => (int)(await server.CallAsync("User/Register", new { device = "box" }))["errorCode"]!;
+
+        var codes = new List<int>();
+        for (var i = 0; i < most + 2; i++)
+            codes.Add(await RegisterAsync());
+        server.Clock.Now += 60;
+        codes.Add(await RegisterAsync());
+
+        int[] bounded = [.. Enumerable.Repeat(ErrorCodes.ResultOK, most), ErrorCodes.ServerUnderMaintenance, ErrorCodes.ServerUnderMaintenance, ErrorCodes.ResultOK];
+        Assert.Equal(overLoopback ? Enumerable.Repeat(ErrorCodes.ResultOK, most + 3) : bounded, codes);
+    }
 }

@@ -127,7 +127,7 @@ public class RankingTests
         Assert.Equal(before + 150, Gems(server, user));
         Assert.Equal(run.Id, (string?)claim["player"]!["rotating_events_last_claimed_event_ranking"]);
         Assert.NotEqual(run.Id, (string?)claim["dynamicData"]!["rotatingEvent"]!["id"]);
-        TestServer.AssertRefused(await server.CallAsync(RankingRoutes.ClaimRoute, new { event_id = run.Id }, session), ErrorCodes.EventsNotCurrent);
+        TestServer.AssertRefused(await server.CallAsync(RankingRoutes.ClaimRoute, new { event_id = run.Id }, session), ErrorCodes.EventsRankingClaimed);
         Assert.Equal(before + 150, Gems(server, user));
     }
 
@@ -209,6 +209,6 @@ public class RankingTests
                     await Task.Delay(200);
                 TestServer.AssertOk(await wire.CallAsync(RankingRoutes.ClaimRoute, new { event_id = "KILL" }, session, ts: 3));
             },
-            async wire => TestServer.AssertRefused(await wire.CallAsync(RankingRoutes.ClaimRoute, new { event_id = "KILL" }, session, ts: 4), ErrorCodes.EventsNotCurrent));
+            async wire => TestServer.AssertRefused(await wire.CallAsync(RankingRoutes.ClaimRoute, new { event_id = "KILL" }, session, ts: 4), ErrorCodes.EventsRankingClaimed));
     }
 }

@@ -2,6 +2,8 @@ using System.Net;
 using System.Net.Sockets;
 using Duskwold.Framework.Bus;
 using Duskwold.GameServer;
+using Duskwold.Rules.Protocol;
+using Microsoft.Extensions.DependencyInjection;
 using Duskwold.Server.Session;
 using Duskwold.Framework.Kernel.Scenes;
 using Duskwold.Framework.Kernel.Tasks;
@@ -191,6 +193,36 @@ public sealed class StartupProblemPlaythroughTests : IDisposable
         Assert.DoesNotContain("Registering", boot.Output, StringComparison.Ordinal);
         Assert.Equal(saved, File.ReadAllBytes(_device.LocalSavePath));
         Assert.Equal(0, boot.ExitCode);
+    }
+
+    /// <summary>A server whose disk is full answers the calls that write 13, for the moment; the login waits and tries
+    /// again by itself until the disk has room.</summary>
+    [Fact]
+    public async Task A_server_whose_disk_is_full_is_tried_again_until_it_has_room()
+    {
+        var settings = GameServerHost.LoadSettings([]);
+        settings.Host = "127.0.0.1";
+        using var store = new FullDiskStore(new Duskwold.GameServer.Storage.SqliteGameStore(":memory:"));
+        await using var server = await GameServerHost.StartAsync(settings,
+            builder => builder.Services.AddSingleton<Duskwold.GameServer.Storage.IGameStore>(store));
+        store.Full = true;
+        var watch = new Watch();
+
+        var boot = _device.Start(b =>
+        {
+            watch.Attach(b);
+            if (watch.Failures.Count >= 2)
+                store.Full = false;
+            return watch.LoggedInAt is not null && b.SaveService is { IsSavingEnabled: true };
+        }, server.BaseAddress);
+
+        Assert.Equal(0, boot.ExitCode);
+        Assert.InRange(watch.Failures.Count, 2, 3);
+        Assert.All(watch.Failures, f => Assert.Equal(ErrorCodes.ServerUnderMaintenance, f.Failure.errorCode));
+        Assert.All(watch.Failures, f => Assert.NotNull(f.Failure.NextTryInSeconds));
+        Assert.NotNull(watch.LoggedInAt);
+        Assert.NotEmpty(_device.UserId);
+        Assert.Null(watch.Screen!.Problem);
     }
 
     [Fact]

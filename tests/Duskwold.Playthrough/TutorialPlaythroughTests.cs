@@ -30,9 +30,9 @@ namespace Duskwold.Playthrough;
 /// </summary>
 public sealed class TutorialPlaythroughTests
 {
-    private const string Sawmill = "C01_SAWMILL";
-    private const string LevelTutorial = "Tutorial_Initial_Part2_2";
-    private const string TierTutorial = "Tutorial_Initial_Part3";
+    internal const string Sawmill = "C01_SAWMILL";
+    internal const string LevelTutorial = "Tutorial_Initial_Part2_2";
+    internal const string TierTutorial = "Tutorial_Initial_Part3";
     public const string IslandsSawmill = "C02_SAWMILL";
     public const string FirstQuestClaim = "FooterQuestClaimButton";
 

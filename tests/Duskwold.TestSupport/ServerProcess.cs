@@ -7,15 +7,19 @@ public sealed class ServerProcess : IDisposable
 {
     private const string Listening = "listening on ";
 
-    private ServerProcess(Process process, Uri baseAddress)
+    private ServerProcess(Process process, Uri baseAddress, IReadOnlyList<string> said)
     {
         Process = process;
         BaseAddress = baseAddress;
+        Said = said;
     }
 
     public Process Process { get; }
 
     public Uri BaseAddress { get; }
+
+    /// <summary>What the server wrote to standard output up to the line that says where it listens, that line included.</summary>
+    public IReadOnlyList<string> Said { get; }
 
     /// <summary>Starts the server on <paramref name="databasePath"/> and waits until it says where it listens.</summary>
     public static async Task<ServerProcess> StartAsync(string databasePath, params string[] arguments)
@@ -30,20 +34,22 @@ public sealed class ServerProcess : IDisposable
             start.ArgumentList.Add(argument);
         var process = Process.Start(start) ?? throw new InvalidOperationException("The server process did not start.");
         using var timeout = new CancellationTokenSource(TimeSpan.FromSeconds(30));
+        var said = new List<string>();
         while (await process.StandardOutput.ReadLineAsync(timeout.Token) is { } line)
         {
+            said.Add(line);
             var at = line.IndexOf(Listening, StringComparison.Ordinal);
             if (at >= 0)
             {
                 _ = process.StandardOutput.ReadToEndAsync(CancellationToken.None);
-                return new ServerProcess(process, new Uri(line[(at + Listening.Length)..].Split(' ')[0]));
+                return new ServerProcess(process, new Uri(line[(at + Listening.Length)..].Split(' ')[0]), said);
             }
         }
         throw new InvalidOperationException("The server exited before listening: " + await process.StandardError.ReadToEndAsync(CancellationToken.None));
     }
 
-    /// <summary>Runs the server with exactly <paramref name="arguments"/> until it exits (it must, within 30 s): its exit code and what it wrote to standard error.</summary>
-    public static async Task<(int ExitCode, string Errors)> RunToExitAsync(params string[] arguments)
+    /// <summary>Runs the server with exactly <paramref name="arguments"/> until it exits (it must, within 30 s): its exit code and what it wrote to standard output and to standard error.</summary>
+    public static async Task<(int ExitCode, string Output, string Errors)> RunToExitAsync(params string[] arguments)
     {
         var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         foreach (var argument in (string[])[Path.Combine(AppContext.BaseDirectory, "Duskwold.GameServer.dll"), .. arguments])
@@ -52,9 +58,9 @@ public sealed class ServerProcess : IDisposable
         using var timeout = new CancellationTokenSource(TimeSpan.FromSeconds(30));
         var output = process.StandardOutput.ReadToEndAsync(timeout.Token);
         var errors = await process.StandardError.ReadToEndAsync(timeout.Token);
-        await output;
+        var written = await output;
         await process.WaitForExitAsync(timeout.Token);
-        return (process.ExitCode, errors);
+        return (process.ExitCode, written, errors);
     }
 
     /// <summary>

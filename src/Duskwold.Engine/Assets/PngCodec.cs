@@ -6,7 +6,9 @@ namespace Duskwold.Engine.Assets;
 
 /// <summary>
 /// PNG encode (RGBA, 8 bits) and decode (grey, grey-alpha, RGB, RGBA and palette images, 1 to 16 bits, not interlaced)
-/// for screenshots and downloaded images. A file it cannot read gives <see cref="InvalidDataException"/>.
+/// for screenshots and downloaded images. A file it cannot read gives <see cref="InvalidDataException"/>, and nothing
+/// else: every chunk's check is compared, the header is checked before anything is inflated, and whatever the inflater
+/// meets in the image data is said as damaged data.
 /// </summary>
 public static class PngCodec
 {
@@ -55,6 +57,8 @@ public static class PngCodec
             string type = Encoding.ASCII.GetString(png.Slice(at + 4, 4));
             if (length < 0 || at + 12L + length > png.Length) throw new InvalidDataException("PNG chunk runs past the end");
             var data = png.Slice(at + 8, length);
+            if ((Crc(Crc(0xFFFFFFFFu, png.Slice(at + 4, 4)), data) ^ 0xFFFFFFFFu) != BinaryPrimitives.ReadUInt32BigEndian(png[(at + 8 + length)..]))
+                throw new InvalidDataException($"PNG chunk {type} is damaged: its check does not match");
             at += 12 + length;
             switch (type)
             {
@@ -66,6 +70,10 @@ public static class PngCodec
                     colorType = data[9];
                     if (data[12] != 0) throw new InvalidDataException("interlaced PNG images are not supported");
                     if (width <= 0 || height <= 0 || (long)width * height > MaxPixels) throw new InvalidDataException($"PNG size {width}x{height} is not allowed");
+                    // before the data is inflated into a buffer of the size they give
+                    if (colorType is not (0 or 2 or 3 or 4 or 6)) throw new InvalidDataException($"PNG colour type {colorType} is unknown");
+                    if (depth is not (1 or 2 or 4 or 8 or 16) || (colorType is 2 or 4 or 6 && depth < 8) || (colorType == 3 && depth > 8))
+                        throw new InvalidDataException($"PNG bit depth {depth} is not valid for colour type {colorType}");
                     break;
                 case "PLTE": palette = data.ToArray(); break;
                 case "tRNS": transparency = data.ToArray(); break;
@@ -93,24 +101,27 @@ public static class PngCodec
                 read += n;
             }
         }
-        catch (InvalidDataException e)
+        catch (Exception e) when (e is InvalidDataException or IOException)
         {
+            // The inflater says some damage its own way (a stream that asks for a dictionary, say): read from memory,
+            // any failure of its is the data's.
             throw new InvalidDataException("PNG image data is corrupt", e);
         }
         return read == raw.Length ? raw : raw[..read];
     }
 
+    /// <summary>The samples of a pixel of a colour type (grey and palette indexes are one).</summary>
+    private static int Channels(int colorType) => colorType switch { 2 => 3, 4 => 2, 6 => 4, _ => 1 };
+
     private static long ExpectedLength(int width, int height, int depth, int colorType)
     {
-        int channels = colorType switch { 2 => 3, 4 => 2, 6 => 4, _ => 1 };
+        int channels = Channels(colorType);
         return ((long)width * channels * depth + 7) / 8 * height + height;
     }
 
     private static PixelImage Unpack(byte[] raw, int width, int height, int depth, int colorType, byte[]? palette, byte[]? transparency)
     {
-        int channels = colorType switch { 0 => 1, 2 => 3, 3 => 1, 4 => 2, 6 => 4, _ => throw new InvalidDataException($"PNG colour type {colorType} is unknown") };
-        if (depth is not (1 or 2 or 4 or 8 or 16) || (colorType is 2 or 4 or 6 && depth < 8) || (colorType == 3 && depth > 8))
-            throw new InvalidDataException($"PNG bit depth {depth} is not valid for colour type {colorType}");
+        int channels = Channels(colorType);
         if (colorType == 3 && palette == null) throw new InvalidDataException("PNG palette image without a palette");
         int bitsPerPixel = channels * depth;
         int bytesPerPixel = Math.Max(1, bitsPerPixel / 8);
@@ -155,7 +166,7 @@ public static class PngCodec
 
     private static Color PixelAt(byte[] row, int x, int depth, int colorType, byte[]? palette, byte[]? transparency)
     {
-        int channels = colorType switch { 2 => 3, 4 => 2, 6 => 4, _ => 1 };
+        int channels = Channels(colorType);
         int Sample(int channel)
         {
             if (depth == 16) return row[(x * channels + channel) * 2];
@@ -193,7 +204,7 @@ public static class PngCodec
         output.Write(word);
     }
 
-    private static uint Crc(uint crc, byte[] data)
+    private static uint Crc(uint crc, ReadOnlySpan<byte> data)
     {
         foreach (byte b in data) crc = CrcTable[(crc ^ b) & 0xFF] ^ (crc >> 8);
         return crc;

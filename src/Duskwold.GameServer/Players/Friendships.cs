@@ -28,6 +28,7 @@ public sealed class Friendships
         tx.InsertIfAbsent("friends", "id_user, friend_id, since", other, user, now);
         RemoveInvitation(tx, user, other);
         RemoveInvitation(tx, other, user);
+        tx.Execute("DELETE FROM declined_requests WHERE (to_id = @p0 AND from_id = @p1) OR (to_id = @p1 AND from_id = @p0)", user, other);
     }
 
     public void Remove(IStoreTransaction tx, string user, string other) =>
@@ -39,6 +40,22 @@ public sealed class Friendships
     /// <summary>Whether <paramref name="to"/> has fewer than <paramref name="most"/> requests waiting for their answer.</summary>
     public bool HasRoomForRequest(IStoreTransaction tx, string to, int most) =>
         tx.ScalarInt("SELECT count(*) FROM (SELECT 1 FROM invitations WHERE to_id = @p0 LIMIT @p1)", to, most) < most;
+
+    /// <summary>Whether <paramref name="from"/> has fewer than <paramref name="most"/> requests waiting for others' answers.</summary>
+    public bool HasRoomToAsk(IStoreTransaction tx, string from, int most) =>
+        tx.ScalarInt("SELECT count(*) FROM (SELECT 1 FROM invitations WHERE from_id = @p0 LIMIT @p1)", from, most) < most;
+
+    /// <summary>Keeps in mind that <paramref name="to"/> declined a request of <paramref name="from"/>; the declines
+    /// kept from <paramref name="forgetUntil"/> or earlier are let go.</summary>
+    public void RecordDecline(IStoreTransaction tx, string from, string to, long now, long forgetUntil)
+    {
+        tx.Execute("DELETE FROM declined_requests WHERE to_id = @p0 AND time <= @p1", to, forgetUntil);
+        tx.Upsert("declined_requests", "to_id, from_id", "to_id, from_id, time", "time = excluded.time", to, from, now);
+    }
+
+    /// <summary>Whether <paramref name="to"/> declined a request of <paramref name="from"/> after <paramref name="after"/>.</summary>
+    public bool DeclinedAfter(IStoreTransaction tx, string from, string to, long after) =>
+        tx.Scalar("SELECT 1 FROM declined_requests WHERE to_id = @p0 AND from_id = @p1 AND time > @p2", to, from, after) is not null;
 
     public void Invite(IStoreTransaction tx, string from, string to, long now) =>
         tx.Execute("INSERT INTO invitations (from_id, to_id, time) VALUES (@p0, @p1, @p2)", from, to, now);

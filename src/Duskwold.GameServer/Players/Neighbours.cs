@@ -13,20 +13,17 @@ namespace Duskwold.GameServer.Players;
 /// work is needed: a friend request to a neighbour is accepted once it is old enough, and once a day a neighbour
 /// who is not yet a friend asks the player, so a new village has someone knocking. Neighbour friends trade too: they
 /// answer the player's proposals after a while (yes when they hold what is asked), collect the player's answers to
-/// theirs at once, and one of them proposes a card the player lacks for purple scales once a day.
+/// theirs at once, and one of them proposes a card the player lacks for purple scales once a day. The six are every
+/// player's neighbours, so a card one gives away is made up again at once to the number it was seeded with: every
+/// player trades with neighbours who hold what they were given, however others traded before.
 /// </summary>
 public sealed class Neighbours(GameServerSettings settings, GameData data, Friendships friendships, Inbox inbox, CardItems items,
     Accounts accounts, Exchanges exchanges, IRandomSource random)
 {
     public void Seed(IStoreTransaction tx, long now)
     {
-        foreach (var (key, value) in data.ServerTable("neighbours"))
+        foreach (var (id, nick, fullNick, row) in Seeded())
         {
-            if (value is not JObject row)
-                continue;
-            var nick = NickRules.Normalise((string?)row["nick"] ?? key);
-            var fullNick = $"{nick}#{(int?)row["tag"] ?? 1000:D4}";
-            var id = settings.EntryPoint + Convert.ToHexStringLower(MD5.HashData(Encoding.UTF8.GetBytes("neighbour:" + fullNick)));
             var added = tx.InsertIfAbsent("users", "id_user, public_id, nick, full_nick, avatar, jewel, level, first_session, last_connection, is_neighbour",
                 id, Accounts.NewPublicId(), nick, fullNick, (string?)row["avatar"] ?? "defaultAvatar", (string?)row["jewel"] ?? "ruby", (int?)row["level"] ?? 1, now, now, 1);
             if (added == 0)
@@ -34,6 +31,28 @@ public sealed class Neighbours(GameServerSettings settings, GameData data, Frien
             foreach (var (card, quantity) in row["cards"] as JObject ?? [])
                 items.Add(tx, id, card, (int?)quantity ?? 0);
         }
+    }
+
+    /// <summary>The neighbours of the server table: each one's user id, nick, full nick and row.</summary>
+    private IEnumerable<(string Id, string Nick, string FullNick, JObject Row)> Seeded()
+    {
+        foreach (var (key, value) in data.ServerTable("neighbours"))
+        {
+            if (value is not JObject row)
+                continue;
+            var nick = NickRules.Normalise((string?)row["nick"] ?? key);
+            var fullNick = $"{nick}#{(int?)row["tag"] ?? 1000:D4}";
+            yield return (settings.EntryPoint + Convert.ToHexStringLower(MD5.HashData(Encoding.UTF8.GetBytes("neighbour:" + fullNick))), nick, fullNick, row);
+        }
+    }
+
+    /// <summary>Makes a neighbour's card up to the number it was seeded with, after the neighbour gave one away.</summary>
+    private void Restock(IStoreTransaction tx, string neighbour, string card)
+    {
+        var seeded = Seeded().Where(n => n.Id == neighbour).Select(n => (int?)n.Row["cards"]?[card]).FirstOrDefault() ?? 0;
+        var held = tx.ScalarLong("SELECT coalesce(sum(quantity), 0) FROM items WHERE id_user = @p0 AND template_id = @p1", neighbour, card);
+        if (held < seeded)
+            items.Add(tx, neighbour, card, (int)(seeded - held));
     }
 
     /// <summary>Neighbours accept the player's requests that have waited long enough.</summary>
@@ -66,6 +85,8 @@ public sealed class Neighbours(GameServerSettings settings, GameData data, Frien
         {
             if (!exchanges.Accept(tx, exchange, now))
                 exchanges.Reject(tx, exchange, now);
+            else if (exchange.Text("need_type") == Exchanges.Card)
+                Restock(tx, exchange.Text("receiver"), exchange.Text("need_id"));
         }
         foreach (var row in tx.Query("""
                      SELECT e.sender FROM exchanges e JOIN users u ON u.id_user = e.sender
@@ -96,15 +117,16 @@ public sealed class Neighbours(GameServerSettings settings, GameData data, Frien
         accounts.UpdateProfile(tx, user, profile => profile["neighbour_exchange_day"] = day);
         var spare = spares[random.Next(0, spares.Count)];
         var scales = exchanges.AmountOf(Exchanges.PurpleScales);
-        exchanges.Propose(tx, spare.Text("id_user"), user, new Exchanges.Side(Exchanges.Card, spare.Text("template_id"), 1),
-            new Exchanges.Side(Exchanges.PurpleScales, Exchanges.PurpleScales, scales), now);
+        if (exchanges.Propose(tx, spare.Text("id_user"), user, new Exchanges.Side(Exchanges.Card, spare.Text("template_id"), 1),
+                new Exchanges.Side(Exchanges.PurpleScales, Exchanges.PurpleScales, scales), now))
+            Restock(tx, spare.Text("id_user"), spare.Text("template_id"));
     }
 
     private void AskOncePerDay(IStoreTransaction tx, string user, long now)
     {
         var day = now / 86_400;
-        if ((long?)accounts.Profile(tx, user)["neighbour_request_day"] == day || friendships.Count(tx, user) >= data.MaxFriends
-            || !friendships.HasRoomForRequest(tx, user, settings.MaxPendingFriendRequests))
+        // A list of waiting requests that strangers filled does not keep the neighbours out: one asks a day at most.
+        if ((long?)accounts.Profile(tx, user)["neighbour_request_day"] == day || friendships.Count(tx, user) >= data.MaxFriends)
             return;
         var strangers = tx.Query("""
             SELECT u.id_user, u.full_nick, u.avatar FROM users u

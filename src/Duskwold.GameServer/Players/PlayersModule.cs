@@ -10,6 +10,7 @@ public sealed class PlayersModule : IServerModule
         services.AddSingleton<Statistics>();
         services.AddSingleton<Wallet>();
         services.AddSingleton<Accounts>();
+        services.AddSingleton<Registrations>();
         services.AddSingleton<CardItems>();
         services.AddSingleton<Inventories>();
         services.AddSingleton<MainCharacters>();

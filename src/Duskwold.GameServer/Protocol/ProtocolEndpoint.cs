@@ -29,6 +29,9 @@ public sealed partial class ProtocolEndpoint(
     CallSummary summary,
     ILogger<ProtocolEndpoint> log)
 {
+    /// <summary>1 while the disk is full: said once when a write first finds it so, and once when one succeeds again.</summary>
+    private int _diskFull;
+
     private readonly string _cipherKey = CryptUtils.Base64Decode(settings.CryptoKey);
     private readonly string _cipherIv = CryptUtils.Base64Decode(settings.CryptoIV);
 
@@ -105,6 +108,8 @@ public sealed partial class ProtocolEndpoint(
     {
         if (!routes.TryGet(route, out var found))
             return new Answer(ReplyEnvelope.Refusal(ErrorCodes.NotImplemented), null);
+        if (found.Admission is { } admission && !admission(http.Connection.RemoteIpAddress))
+            return new Answer(ReplyEnvelope.Refusal(ErrorCodes.ServerUnderMaintenance), null);
         var (parameters, sign) = await ReadDataAsync(http.Request);
         if (settings.Maintenance)
             return new Answer(ReplyEnvelope.Refusal(ErrorCodes.ServerUnderMaintenance), null);
@@ -136,7 +141,19 @@ public sealed partial class ProtocolEndpoint(
                 ? store.Read(tx => ApplyOrRefuse(tx, pending, ref user))
                 : await writer.Submit(tx => Apply(tx, pending, ref user), (tx, failed) => Refused(tx, pending, failed, user));
             answer.Stages = new CallTimings.WriterStages(checkedAt, pending.Applied, System.Diagnostics.Stopwatch.GetTimestamp());
+            if (Volatile.Read(ref _diskFull) == 1 && !route.ReadsOnly && (int?)answer.Reply["result"] == ReplyEnvelope.Success
+                && Interlocked.Exchange(ref _diskFull, 0) == 1)
+                LogDiskHasRoom(log);
             return answer;
+        }
+        catch (Exception fault) when (SqliteGameStore.MeansFullDisk(fault))
+        {
+            // No fault of the call's or of the server's: nothing can be written now. It is said once, not with a stack
+            // for every call, and answered as a server that cannot take the call for the moment, which the device
+            // tries again later (as it does a server under maintenance); the calls that only read go on.
+            if (Interlocked.Exchange(ref _diskFull, 1) == 0)
+                LogDiskFull(log, settings.DatabasePath);
+            return new Answer(ReplyEnvelope.Refusal(ErrorCodes.ServerUnderMaintenance), null);
         }
         catch (Exception fault) when (fault is not OperationCanceledException)
         {
@@ -285,6 +302,12 @@ public sealed partial class ProtocolEndpoint(
 
     [LoggerMessage(Level = LogLevel.Debug, Message = "refused {Route}: {Reason}")]
     private static partial void LogRefused(ILogger log, string route, string reason);
+
+    [LoggerMessage(Level = LogLevel.Warning, Message = "the disk is full: nothing can be written to {Database}; calls that write are answered 13 (try again later) until one succeeds, calls that only read go on")]
+    private static partial void LogDiskFull(ILogger log, string database);
+
+    [LoggerMessage(Level = LogLevel.Information, Message = "the disk has room again: calls write as before")]
+    private static partial void LogDiskHasRoom(ILogger log);
 
     /// <summary>
     /// A call's reply as its transaction left it, and the stored parts of the "player" record it carries (read in the

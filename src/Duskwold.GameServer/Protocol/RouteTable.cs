@@ -15,8 +15,10 @@ public sealed class RouteTable
     /// </summary>
     public void MapReading(string route, CallHandler handler) => Add(route, handler, null, needsSession: true, readsOnly: true);
 
-    /// <summary>Adds a route that is answered without a session (login, register, echo).</summary>
-    public void MapWithoutSession(string route, CallHandler handler) => Add(route, handler, null, needsSession: false);
+    /// <summary>Adds a route that is answered without a session (login, register, echo); <paramref name="admission"/>,
+    /// when given, decides by the caller's address whether the route takes the call now.</summary>
+    public void MapWithoutSession(string route, CallHandler handler, CallAdmission? admission = null) =>
+        Add(route, handler, null, needsSession: false, admission: admission);
 
     public bool TryGet(string route, out Route found) => _routes.TryGetValue(Normalise(route), out found!);
 
@@ -25,14 +27,14 @@ public sealed class RouteTable
     /// <summary>The client writes some routes with a leading "/" and some without; both reach the same address.</summary>
     public static string Normalise(string route) => route.StartsWith('/') ? route[1..] : route;
 
-    private void Add(string route, CallHandler handler, CallCheck? check, bool needsSession, bool readsOnly = false)
+    private void Add(string route, CallHandler handler, CallCheck? check, bool needsSession, bool readsOnly = false, CallAdmission? admission = null)
     {
         var name = Normalise(route);
-        if (!_routes.TryAdd(name, new Route(name, handler, check, needsSession, readsOnly)))
+        if (!_routes.TryAdd(name, new Route(name, handler, check, needsSession, readsOnly, admission)))
             throw new InvalidOperationException($"The route '{name}' is registered twice.");
     }
 
-    public sealed record Route(string Name, CallHandler Handler, CallCheck? Check, bool NeedsSession, bool ReadsOnly)
+    public sealed record Route(string Name, CallHandler Handler, CallCheck? Check, bool NeedsSession, bool ReadsOnly, CallAdmission? Admission = null)
     {
         /// <summary>
         /// The outcome text the route's last kept call kept, when that outcome had no members of its own (the same for

@@ -15,13 +15,14 @@ public sealed class AccountRoutes(
     Friendships friendships,
     Neighbours neighbours,
     Inventories inventories,
+    Registrations registrations,
     IRandomSource random) : IRouteGroup
 {
     private const int NickTries = 64;
 
     public void Register(RouteTable routes)
     {
-        routes.MapWithoutSession("User/Register", RegisterUser);
+        routes.MapWithoutSession("User/Register", RegisterUser, registrations.Admit);
         routes.MapWithoutSession("User/Login", Login);
         routes.Map("User/UpdateNick", UpdateNick);
         routes.Map("User/ChangeAvatar", ChangeAvatar);

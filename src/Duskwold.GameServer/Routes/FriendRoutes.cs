@@ -38,8 +38,10 @@ public sealed class FriendRoutes(GameServerSettings settings, GameData data, Fri
             throw CallContext.Refuse(ErrorCodes.FriendsUserAlreadyFriend, "already friends");
         if (friendships.IsInvited(tx, user, target))
             throw CallContext.Refuse(ErrorCodes.FriendsUserAlreadyPending, "already invited");
-        if (!friendships.HasRoomForRequest(tx, target, settings.MaxPendingFriendRequests))
-            throw CallContext.Refuse(ErrorCodes.FriendsOtherMaxPendingReached, "the player has too many requests waiting");
+        // A request to someone who asked first answers theirs, so no bound on waiting requests stands in its way: a
+        // player whose list strangers filled can still be asked by those the player asked.
+        if (!friendships.IsInvited(tx, target, user))
+            CheckWaiting(call, target);
         CheckRoom(call, target);
         friendships.Invite(tx, user, target, call.Now);
         inbox.FileFriendRequest(tx, target, user, senderNick, (string?)tx.Scalar("SELECT avatar FROM users WHERE id_user = @p0", user) ?? "", call.Now);
@@ -59,6 +61,7 @@ public sealed class FriendRoutes(GameServerSettings settings, GameData data, Fri
     {
         var sender = RequestSender(call);
         friendships.RemoveInvitation(call.Store, sender, call.UserId);
+        friendships.RecordDecline(call.Store, sender, call.UserId, call.Now, call.Now - settings.DeclinedRequestSeconds);
         inbox.Delete(call.Store, call.UserId, call.Parameters.Text("message_id"));
         call.WithPlayer = call.WithDynamicData = true;
     }
@@ -128,6 +131,22 @@ public sealed class FriendRoutes(GameServerSettings settings, GameData data, Fri
         if (message is null || message.Text("type") != Inbox.FriendRequest || sender is null || message.Text("from_id") != sender)
             throw CallContext.Refuse(ErrorCodes.FriendsUserNotPending, "no such request");
         return sender;
+    }
+
+    /// <summary>
+    /// The bounds on requests waiting for an answer: the receiver's (strangers cannot swell a player's inbox), the
+    /// sender's own (one account cannot fill many players' lists), and a request declined lately, which waits before it
+    /// may take the place its decline made; the sender is told the same as for a full list, and nothing of the decline.
+    /// </summary>
+    private void CheckWaiting(CallContext call, string target)
+    {
+        var (tx, user) = (call.Store, call.UserId);
+        if (friendships.DeclinedAfter(tx, user, target, call.Now - settings.DeclinedRequestSeconds))
+            throw CallContext.Refuse(ErrorCodes.FriendsOtherMaxPendingReached, "declined lately");
+        if (!friendships.HasRoomForRequest(tx, target, settings.MaxPendingFriendRequests))
+            throw CallContext.Refuse(ErrorCodes.FriendsOtherMaxPendingReached, "the player has too many requests waiting");
+        if (!friendships.HasRoomToAsk(tx, user, settings.MaxSentFriendRequests))
+            throw CallContext.Refuse(ErrorCodes.FriendsMaxPendingReached, "too many requests of the player's waiting");
     }
 
     private void CheckRoom(CallContext call, string other)

@@ -60,13 +60,15 @@ public sealed class RankingRoutes(GameServerSettings settings, GameData data, Ev
     private void Claim(CallContext call)
     {
         var eventId = call.Parameters.Text("event_id");
+        // Asked first: a claimed run is no longer the player's current one, so a second claim would be told the run is
+        // not the player's rather than that it was claimed.
+        if (rankings.HasClaimed(call.Store, call.UserId, eventId))
+            throw CallContext.Refuse(ErrorCodes.EventsRankingClaimed, "already claimed");
         var run = rankings.CurrentRun(call.Store, call.UserId, call.Now);
         if (run == null || run.Id != eventId)
             throw CallContext.Refuse(ErrorCodes.EventsNotCurrent, "not the player's event");
         if (call.Now < run.Finish)
             throw CallContext.Refuse(ErrorCodes.EventsNotFinished, "the run has not finished");
-        if (rankings.HasClaimed(call.Store, call.UserId, run.Id))
-            throw CallContext.Refuse(ErrorCodes.EventsRankingClaimed, "already claimed");
         var (position, score) = rankings.Place(call.Store, call.UserId, run, call.Now);
         var prizes = new JArray();
         if (score > 0 && Tier(run.TemplateId, position) is { } tier)

@@ -137,6 +137,19 @@ public sealed class SqliteGameStore : IGameStore
         return "file://" + escaped + "?vfs=" + WalFrameVfs.Name;
     }
 
+    /// <summary>Whether a failure is SQLite's answer that the disk is full (the failure itself or one it wraps).</summary>
+    public static bool MeansFullDisk(Exception failure)
+    {
+        for (var e = failure; e is not null; e = e.InnerException)
+        {
+            if (e is SqliteException { SqliteErrorCode: SqliteFull })
+                return true;
+        }
+        return false;
+    }
+
+    private const int SqliteFull = 13;
+
     public T Transaction<T>(Func<IStoreTransaction, T> work)
     {
         lock (_gate)

@@ -395,6 +395,17 @@ public static class StoreSchema
         DROP TABLE replies;
         ALTER TABLE replies_by_session RENAME TO replies;
         """,
+        // A declined friend request is kept in mind for a while, so its sender cannot put it back at once in the place
+        // the decline made: fifty throwaway accounts once filled a player's waiting requests again a tenth of a second
+        // after each was declined. Made only where it is missing: an upgrade test takes a shape back without it.
+        """
+        CREATE TABLE IF NOT EXISTS declined_requests (
+            to_id TEXT NOT NULL REFERENCES users(id_user),
+            from_id TEXT NOT NULL REFERENCES users(id_user),
+            time INTEGER NOT NULL,
+            PRIMARY KEY (to_id, from_id)
+        ) WITHOUT ROWID;
+        """,
     ];
 
     public static int LatestVersion => Steps.Length;

@@ -142,6 +142,7 @@ public static class ErrorCodes
     public const int FriendsNotFriends = 1506;
     public const int FriendsTodayMaxFriendsReached = 1507;
     public const int FriendsOtherMaxPendingReached = 1508;
+    public const int FriendsMaxPendingReached = 1509;
 
     // Friendship rewards ("/FriendshipRewards/Claim")
     public const int FriendshipRewardStaticIdNotFound = 47984;

@@ -2,10 +2,13 @@ using Duskwold.GameServer.Protocol;
 using Duskwold.GameServer.Storage;
 using Duskwold.Rules.Protocol;
 using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Logging;
+using Newtonsoft.Json.Linq;
 
 namespace Duskwold.GameServer.Tests.Faults;
 
-/// <summary>A disk that is full: nothing can be written, so calls that write answer a fault, and those that only read go on.</summary>
+/// <summary>A disk that is full: nothing can be written, so calls that write answer 13, which the device tries again
+/// later, and those that only read go on; the log says so once, not with a stack a call.</summary>
 public sealed class FullDiskTests : IDisposable
 {
     private readonly string _folder = Directory.CreateTempSubdirectory("duskwold-full-").FullName;
@@ -58,8 +61,36 @@ public sealed class FullDiskTests : IDisposable
 
         Assert.Equal(code, (int?)read["errorCode"]);
         Assert.Equal(code == ErrorCodes.ResultOK || code == ErrorCodes.InBoxOk ? 1 : 2, (int?)read["result"]);
-        Assert.Equal(ErrorCodes.UnexpectedException, (int?)write["errorCode"]);
+        TestServer.AssertRefused(write, ErrorCodes.ServerUnderMaintenance);
         TestServer.AssertOk(await server.CallAsync("/Save/SaveData", save, session));
+    }
+
+    [Fact]
+    public async Task The_full_disk_is_said_once_and_its_end_once_without_a_stack()
+    {
+        var log = new LogLines("Duskwold.");
+        using var store = new FullDiskStore(new SqliteGameStore(Path.Combine(_folder, "full.db")));
+        await using var server = await TestServer.StartAsync(configure: builder =>
+        {
+            builder.Services.AddSingleton<IGameStore>(store);
+            builder.Logging.AddProvider(log);
+        });
+        var (_, session) = await server.RegisterAsync();
+        var gems = new { currency = "gems", amount = 1 };
+
+        store.Full = true;
+        var refused = new List<JObject>();
+        for (var i = 0; i < 5; i++)
+            refused.Add(await server.CallAsync("/User/AddPremium", gems, session));
+        refused.Add(await server.CallAsync("User/Register", new { device = "box" }));
+        store.Full = false;
+        TestServer.AssertOk(await server.CallAsync("/User/AddPremium", gems, session));
+        TestServer.AssertOk(await server.CallAsync("/User/AddPremium", gems, session));
+
+        Assert.All(refused, reply => TestServer.AssertRefused(reply, ErrorCodes.ServerUnderMaintenance));
+        Assert.Equal([
+            "the disk is full: nothing can be written to :memory:; calls that write are answered 13 (try again later) until one succeeds, calls that only read go on",
+            "the disk has room again: calls write as before"], log.Lines);
     }
 
     [Fact]

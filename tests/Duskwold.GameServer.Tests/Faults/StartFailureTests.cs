@@ -24,6 +24,10 @@ public sealed class StartFailureTests : IDisposable
         { "a port that is no number", ["--port", "80a"], 2, "--port needs a whole number from 0 to 65535" },
         { "a port out of range", ["--port", "65536"], 2, "--port needs a whole number from 0 to 65535" },
         { "a seed that is no number", ["--seed", "1.5"], 2, "--seed needs a whole number" },
+        { "a host mistyped", ["--host", "locahost"], 2, "--host needs an IP address or \"localhost\", and 'locahost' is neither" },
+        { "a host beyond an address's numbers", ["--host", "999.1.1.1"], 2, "--host needs an IP address or \"localhost\", and '999.1.1.1' is neither" },
+        { "a host by a name", ["--host", "example.invalid"], 2, "--host needs an IP address or \"localhost\", and 'example.invalid' is neither" },
+        { "a host that is not this machine's", ["--host", "192.0.2.1", "--db", "<folder>/s.db"], 1, "The server cannot listen at http://192.0.2.1:0: Cannot assign requested address." },
     };
 
     [Theory]
@@ -36,11 +40,14 @@ public sealed class StartFailureTests : IDisposable
         var port = ((IPEndPoint)taken.LocalEndpoint).Port.ToString(System.Globalization.CultureInfo.InvariantCulture);
         string Fill(string text) => text.Replace("<folder>", _folder, StringComparison.Ordinal).Replace("<taken>", port, StringComparison.Ordinal);
 
-        var (exitCode, errors) = await ServerProcess.RunToExitAsync([.. arguments.Select(Fill)]);
+        var (exitCode, output, errors) = await ServerProcess.RunToExitAsync([.. arguments.Select(Fill)]);
 
         Assert.Equal(code, exitCode);
         Assert.Contains(Fill(message), errors, StringComparison.Ordinal);
+        // the reason alone: no stack, and nothing of the host's own on the other stream
         Assert.DoesNotContain("   at ", errors, StringComparison.Ordinal);
+        Assert.Equal("", output);
+        Assert.DoesNotContain("listening on", errors, StringComparison.Ordinal);
         if (code == 2)
             Assert.Contains("usage: Duskwold.GameServer", errors, StringComparison.Ordinal);
     }
@@ -54,7 +61,7 @@ public sealed class StartFailureTests : IDisposable
         var wire = new WireClient(http, GameServerHost.LoadSettings([]));
         var (_, session) = await wire.RegisterAsync();
 
-        var (exitCode, errors) = await ServerProcess.RunToExitAsync("--port", "0", "--db", database);
+        var (exitCode, _, errors) = await ServerProcess.RunToExitAsync("--port", "0", "--db", database);
 
         Assert.Equal(1, exitCode);
         Assert.Contains($"The database '{database}' cannot be opened: another process has it open.", errors, StringComparison.Ordinal);

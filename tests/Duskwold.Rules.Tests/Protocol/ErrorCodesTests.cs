@@ -24,7 +24,7 @@ public class ErrorCodesTests
     {
         var values = typeof(ErrorCodes).GetFields(BindingFlags.Public | BindingFlags.Static)
             .Select(f => (int)f.GetRawConstantValue()!).ToList();
-        Assert.Equal(162, values.Count);
+        Assert.Equal(163, values.Count);
         Assert.Equal(values.Count, values.Distinct().Count());
     }
 }

@@ -55,6 +55,33 @@ public sealed class AnalyticsTests : IDisposable
         return fixture;
     }
 
+    /// <summary>The file holds the player's id and grew without end: past its bound it starts again, the lines before
+    /// kept in one earlier file, both the owner's alone.</summary>
+    [Fact]
+    public void The_record_starts_again_past_its_bound_keeping_the_lines_before_in_one_earlier_file()
+    {
+        const long most = 1000;
+        using var log = new AnalyticsLog(_folder, most);
+        for (var i = 0; i < 60; i++)
+        {
+            log.Call("service", "call", $"line-{i:00}");
+            log.Flush();
+        }
+
+        var current = File.ReadAllLines(log.FilePath);
+        var previous = File.ReadAllLines(log.PreviousPath);
+        Assert.All((string[])[log.FilePath, log.PreviousPath], file => Assert.InRange(new FileInfo(file).Length, 1, most));
+        Assert.Equal("line-59", (string?)JObject.Parse(current[^1])["name"]);
+        var firstNow = int.Parse(((string)JObject.Parse(current[0])["name"]!)[5..], System.Globalization.CultureInfo.InvariantCulture);
+        Assert.Equal($"line-{firstNow - 1:00}", (string?)JObject.Parse(previous[^1])["name"]);
+        Assert.Equal(2, Directory.GetFiles(_folder, "analytics*").Length);
+        foreach (var file in (string[])[log.FilePath, log.PreviousPath])
+        {
+            if (!OperatingSystem.IsWindows())
+                Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(file));
+        }
+    }
+
     [Fact]
     public void Design_and_quest_events_carry_the_days_since_the_first_session_and_reach_the_record()
     {

@@ -35,6 +35,28 @@ public class CustomizerTests
         Assert.Equal(expected, label.Value);
     }
 
+    /// <summary>A downloaded picture is outside data: one that cannot be read is logged and the element keeps its
+    /// own, where it once threw into the frame.</summary>
+    [Theory]
+    [InlineData(new byte[] { 1, 2, 3 })]
+    [InlineData(new byte[] { 0xFF, 0xD8, 0xFF, 0xE0, 0, 16, (byte)'J', (byte)'F', (byte)'I', (byte)'F' })]
+    public void A_picture_that_cannot_be_read_is_logged_and_the_element_keeps_its_own(byte[] encoded)
+    {
+        using var ui = new UiFixture();
+        var target = new SceneObject("Banner");
+        var image = target.AddComponent<Duskwold.Engine.UI.Image>();
+        var own = new Duskwold.Engine.Assets.Sprite("own", new Duskwold.Engine.Assets.PixelImage(1, 1));
+        image.Sprite = own;
+        var variable = new GameVariableModel { Name = "Shop.Banner+ImageSprite", Type = GameVariableType.TYPE_IMAGE, Value = "banner.png",
+            Image = new GameVariableImage(encoded, "/data/banner.png") };
+
+        new CustomizerImageSprite().ApplyVariableTo(target.Transform, variable);
+
+        Assert.Same(own, image.Sprite);
+        Assert.Contains(ui.Log, line => line.Level == Duskwold.Framework.FrameworkLogLevel.Warning
+            && line.Message.StartsWith("Unable to show the image of Shop.Banner+ImageSprite from /data/banner.png: ", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void A_missing_component_is_logged_and_nothing_changes()
     {

@@ -23,7 +23,11 @@ public sealed class BakedPictures : IDisposable
     private const int Magic = 0x4B505744; // "DWPK"
     private const int Version = 1;
 
-    private static readonly Lazy<BakedPictures?> ShippedPack = new(() => Open(Path.Combine(AppContext.BaseDirectory, RelativePath)));
+    private static readonly Lazy<(BakedPictures? Pack, string? Refusal)> ShippedPack = new(() =>
+    {
+        var pack = Open(Path.Combine(AppContext.BaseDirectory, RelativePath), out var refusal);
+        return (pack, refusal);
+    });
 
     private readonly SafeFileHandle _file;
     private readonly Dictionary<string, Entry> _entries;
@@ -37,7 +41,10 @@ public sealed class BakedPictures : IDisposable
     private readonly record struct Entry(string Atlas, SpriteBorder Border, float PixelsPerUnit, Vector2 Pivot, int Width, int Height, long Offset);
 
     /// <summary>The pack beside the program, or null when there is none this code can use.</summary>
-    public static BakedPictures? Shipped => ShippedPack.Value;
+    public static BakedPictures? Shipped => ShippedPack.Value.Pack;
+
+    /// <summary>Why the pack beside the program is not used (see <see cref="Open(string, out string?)"/>); null when it is.</summary>
+    public static string? ShippedRefusal => ShippedPack.Value.Refusal;
 
     /// <summary>The baked sprite of a name from the pack beside the program, or null when it is to be painted.</summary>
     public static Sprite? Find(string name) => Shipped?.Get(name);
@@ -76,18 +83,37 @@ public sealed class BakedPictures : IDisposable
     /// Opens a pack, or returns null when there is no file, when it is not a whole pack of this format, or when it was
     /// painted by other code than this program's.
     /// </summary>
-    public static BakedPictures? Open(string path)
+    public static BakedPictures? Open(string path) => Open(path, out _);
+
+    /// <summary>
+    /// Opens a pack, or returns null with what is wrong with it, to follow "the pack": "is missing", "was baked by
+    /// another build", "is damaged (...)" or "cannot be read (...)". A damaged pack is worth telling apart from a
+    /// missing one: the program's folder has lost a file's bytes, not the file.
+    /// </summary>
+    public static BakedPictures? Open(string path, out string? refusal)
     {
+        refusal = null;
         if (!File.Exists(path))
+        {
+            refusal = "is missing";
             return null;
+        }
         try
         {
             Dictionary<string, Entry> entries;
             using (var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, 64 * 1024))
             using (var reader = new BinaryReader(stream, Encoding.UTF8))
             {
-                if (reader.ReadInt32() != Magic || reader.ReadInt32() != Version || !ReadIdentity(reader).SequenceEqual(CodeIdentity()))
+                if (reader.ReadInt32() != Magic || reader.ReadInt32() != Version)
+                {
+                    refusal = "is damaged (not a pack of pictures of this format)";
                     return null;
+                }
+                if (!ReadIdentity(reader).SequenceEqual(CodeIdentity()))
+                {
+                    refusal = "was baked by another build";
+                    return null;
+                }
                 var count = reader.ReadInt32();
                 var index = new List<(string Name, Entry Entry)>(count);
                 for (var i = 0; i < count; i++)
@@ -101,13 +127,28 @@ public sealed class BakedPictures : IDisposable
                 {
                     var whole = entry with { Offset = pixelsStart + entry.Offset };
                     if (entry.Width <= 0 || entry.Height <= 0 || entry.Offset < 0 || whole.Offset + 4L * entry.Width * entry.Height > stream.Length || !entries.TryAdd(name, whole))
+                    {
+                        refusal = $"is damaged (the picture '{name}' lies beyond its end or twice in it)";
                         return null;
+                    }
                 }
             }
             return new BakedPictures(File.OpenHandle(path, FileMode.Open, FileAccess.Read, FileShare.Read, FileOptions.RandomAccess), entries);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
+        catch (EndOfStreamException)
         {
+            refusal = "is damaged (cut short)";
+            return null;
+        }
+        catch (Exception e) when (e is FormatException or ArgumentException)
+        {
+            // a length or a count that no pack writes
+            refusal = $"is damaged ({e.Message})";
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            refusal = $"cannot be read ({e.Message})";
             return null;
         }
     }

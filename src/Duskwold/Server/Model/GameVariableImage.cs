@@ -1,4 +1,4 @@
 namespace Duskwold.Server.Model;
 
-/// <summary>The image of an image variable: the encoded picture (PNG or JPEG) and the local file that keeps it.</summary>
+/// <summary>The image of an image variable: the encoded picture (PNG, the one format the game decodes) and the local file that keeps it.</summary>
 public sealed record GameVariableImage(byte[] EncodedImage, string FilePath);

@@ -91,7 +91,9 @@ public class TaskLoginOrRegister : Duskwold.Framework.Kernel.Tasks.Task
         if (_loggedCodes.Add(errorCode))
             FrameworkLog.Error("#Login# " + (_registering ? "Registering" : "Logging in") + " failed with code " + errorCode + " (result " + result + ").");
         float? nextTry = null;
-        if (errorCode is ErrorCodes.ConnectionError or ErrorCodes.ProxyError)
+        // What passes by itself is tried again after a growing wait: a server out of reach, a page in its place, a
+        // server that cannot take calls for the moment (under maintenance, or its disk full).
+        if (errorCode is ErrorCodes.ConnectionError or ErrorCodes.ProxyError or ErrorCodes.ServerUnderMaintenance)
         {
             nextTry = Math.Min(LongestRetrySeconds, FirstRetrySeconds * MathF.Pow(2, Math.Min(_connectionFailures, 16)));
             _connectionFailures++;

@@ -56,7 +56,8 @@ public sealed class CityController(CityModel model)
             View.Initialize();
             View.SetupCameraLimits();
         }
-        _log.Info(_persistentLoadService.TryLoadPersistentModel() ? "#CITY# Loaded successfully!" : "#CITY# Load failed!");
+        // A city entered for the first time has no record to load: it opens fresh, which is no failure.
+        _log.Info(_persistentLoadService.TryLoadPersistentModel() ? "#CITY# Loaded successfully!" : "#CITY# No record of the city played yet: it opens fresh.");
         _eventListener?.OnCitySceneLoaded(this);
     }
 

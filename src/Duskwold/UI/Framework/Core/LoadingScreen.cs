@@ -1,5 +1,6 @@
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
+using Duskwold.Engine.UI.Events;
 using Duskwold.Framework.Kernel.Scenes;
 using Duskwold.UI.Framework.Core.Kit;
 
@@ -10,7 +11,9 @@ namespace Duskwold.UI.Framework.Core;
 /// fills with its loading progress. When its show has ended it tells the kernel. When the start-up is held up (the
 /// login failed, the server's copy of the game could not be read) it says what failed and offers a retry below the
 /// bar. A notice (what the start-up had to give up) is said above the bar with an OK button, and the screen stays up
-/// until the player has tapped it, so it is read before play shows.
+/// until the player has tapped it (or pressed the back key), so it is read before play shows. Play starts behind the
+/// screen meanwhile, so while a notice waits the screen stands over every screen of play and its OK passes the taps'
+/// filter, whatever a screen of play has narrowed it to.
 /// </summary>
 public class LoadingScreen : FadeMenu, ILoadingScreen
 {
@@ -26,6 +29,10 @@ public class LoadingScreen : FadeMenu, ILoadingScreen
     public const string NoticeOkName = "LoadingNoticeOk";
     public const string NoticeOkLabel = "OK";
 
+    /// <summary>The screen's order while a notice waits: over the menus, the popups and a tutorial's dialog and hand,
+    /// under the black overlay of the scene changes.</summary>
+    public const int NoticeSortingOrder = 1900;
+
     private Image? _bar;
     private float _progress;
     private Text? _problem;
@@ -34,6 +41,7 @@ public class LoadingScreen : FadeMenu, ILoadingScreen
     private Text? _notice;
     private SceneObject? _noticeOk;
     private bool _hideOnceRead;
+    private EventSystem? _noticeEvents;
 
     /// <summary>What the screen says failed; null while nothing does.</summary>
     public string? Problem => _problem is { SceneObject.ActiveSelf: true } ? _problem.Value : null;
@@ -179,7 +187,31 @@ public class LoadingScreen : FadeMenu, ILoadingScreen
     {
         _notice?.SceneObject.SetActive(shown);
         _noticeOk?.SetActive(shown);
+        if (Canvas is { } canvas)
+        {
+            canvas.SortingOrder = shown ? NoticeSortingOrder : ScreenSortingOrder;
+        }
+        TakeInputForNotice(shown ? SceneObject.Engine?.Ui.EventSystem : null);
         OnNoticeShown(shown);
+    }
+
+    private void TakeInputForNotice(EventSystem? events)
+    {
+        if (_noticeEvents == events)
+        {
+            return;
+        }
+        if (_noticeEvents is { } previous)
+        {
+            previous.Filter.AlwaysClickable.Remove(NoticeOkName);
+            previous.BackPressed -= NoticeRead;
+        }
+        _noticeEvents = events;
+        if (events is not null)
+        {
+            events.Filter.AlwaysClickable.Add(NoticeOkName);
+            events.BackPressed += NoticeRead;
+        }
     }
 
     /// <summary>A notice has come or gone; a screen with more in the notice's place makes way for it meanwhile.</summary>
@@ -192,6 +224,8 @@ public class LoadingScreen : FadeMenu, ILoadingScreen
     protected override void PostShow() => ShowFinished?.Invoke();
 
     protected override void PostHide() => ClearProblem();
+
+    protected override void OnDestroy() => TakeInputForNotice(null);
 
     void ILoadingScreen.Show() => Show();
 

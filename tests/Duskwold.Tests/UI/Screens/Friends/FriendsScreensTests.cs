@@ -200,14 +200,27 @@ public sealed class FriendsScreensTests : IAsyncLifetime
         _screen.Tap(AddFriendPopup.AddButtonName);
         Until(() => popup.StatusText.Length > 0, "the refusal");
         Assert.Equal("This player has too many requests waiting. Try again later.", popup.StatusText);
-        // the longest refusal reads whole
+        // a long refusal reads whole
         _screen.Step(2);
         Assert.Empty(LabelFit.Misfits(_screen.VisibleTree.Where(e => e.Name == AddFriendPopup.StatusLabelName).ToList()).Select(m => m.Fault));
         Assert.Single(_screen.VisibleTree, e => e.Name == AddFriendPopup.StatusLabelName);
         _server.Transaction(tx => tx.Execute("DELETE FROM invitations WHERE from_id = @p0", "stranger0"));
 
+        // Anna has as many of her own requests waiting as a player may: hers to Bert waits until one is answered
+        var annaId = _device.User.id_user;
+        var sent = _server.Service<GameServer.GameServerSettings>().MaxSentFriendRequests;
+        _server.Transaction(tx => Enumerable.Range(0, sent).Sum(i => tx.Execute("INSERT INTO invitations (from_id, to_id, time) VALUES (@p0, @p1, 0)", annaId, "asked" + i)));
         _screen.Tap(AddFriendPopup.NickFieldName);
-        for (var i = 0; i < bertNick.Length; i++)
+        _screen.Type(" ");
+        _screen.Tap(AddFriendPopup.AddButtonName);
+        Until(() => popup.StatusText.Length > 0, "the refusal");
+        Assert.Equal("Too many of your requests are waiting. Try again later.", popup.StatusText);
+        _screen.Step(2);
+        Assert.Empty(LabelFit.Misfits(_screen.VisibleTree.Where(e => e.Name == AddFriendPopup.StatusLabelName).ToList()).Select(m => m.Fault));
+        _server.Transaction(tx => tx.Execute("DELETE FROM invitations WHERE from_id = @p0", annaId));
+
+        _screen.Tap(AddFriendPopup.NickFieldName);
+        for (var i = 0; i < bertNick.Length + 1; i++)
             _screen.PressKey(Duskwold.Engine.Backends.Key.Backspace);
         _screen.Type(" " + bertNick.ToLowerInvariant() + " ");
         Assert.True(popup.CanAdd);

@@ -1,6 +1,7 @@
 using Duskwold.Engine.Assets;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
+using Duskwold.Framework;
 using Duskwold.Server.Model;
 
 namespace Duskwold.UI.Framework.Core.Customizers;
@@ -15,9 +16,21 @@ public sealed class CustomizerImageSprite : CustomizerBase
             return;
         }
 
-        if (variable.GetAsSprite(null) is { } picture)
+        if (variable.GetAsSprite(null) is not { } picture)
         {
-            image.Sprite = new Sprite(variable.Name, PngCodec.Decode(picture.EncodedImage));
+            return;
         }
+        PixelImage decoded;
+        try
+        {
+            decoded = PngCodec.Decode(picture.EncodedImage);
+        }
+        catch (InvalidDataException e)
+        {
+            // A downloaded picture is outside data: one that cannot be read leaves the element as it was.
+            FrameworkLog.Warning("Unable to show the image of " + variable.Name + " from " + picture.FilePath + ": " + e.Message + "; the element keeps its own picture");
+            return;
+        }
+        image.Sprite = new Sprite(variable.Name, decoded);
     }
 }

@@ -42,6 +42,7 @@ public sealed class FriendRequestsUIService : IFriendRequestsUIService
             ErrorCodes.FriendsUserAlreadyFriend => "FRIENDS_USER_ALREADY_FRIEND",
             ErrorCodes.FriendsMaxFriendsReached => "FRIENDS_MAX_FRIENDS_REACHED",
             ErrorCodes.FriendsOtherMaxPendingReached => "FRIENDS_OTHER_MAX_PENDING_REACHED",
+            ErrorCodes.FriendsMaxPendingReached => "FRIENDS_MAX_PENDING_REACHED",
             _ => "UNEXPECTED_ERROR",
         };
         return _texts?.Get(key, ErrorsSheet) ?? key;
