@@ -9,8 +9,9 @@ namespace Duskwold.Tests.Framework;
 /// <summary>A headless engine with one scene built by the test, carrying the bus and the task settings.</summary>
 public sealed class EngineFixture : IDisposable
 {
-    public EngineFixture(Action<Scene> build, Action<DiContainer>? install = null, string sceneName = "Test Scene")
+    public EngineFixture(Action<Scene> build, Action<DiContainer>? install = null, string sceneName = "Test Scene", TaskManagerSettings? settings = null)
     {
+        Settings = settings ?? new TaskManagerSettings();
         Engine = new EngineLoop();
         Engine.Scenes.Register(new CodeScene(sceneName, build, container =>
         {
@@ -21,7 +22,7 @@ public sealed class EngineFixture : IDisposable
         Scene = Engine.Scenes.LoadScene(sceneName, SceneLoadType.SYNC)!.Scene!;
     }
 
-    public TaskManagerSettings Settings { get; } = new();
+    public TaskManagerSettings Settings { get; }
 
     public EngineLoop Engine { get; }
 

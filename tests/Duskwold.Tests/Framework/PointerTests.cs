@@ -20,6 +20,8 @@ public sealed class PointerTests
             var hand = SceneObject.CreateRect("Hand", canvas);
             Screen = hand.AddComponent<ScreenPointer>();
             Screen.Pointer = hand.AddComponent<Animator>();
+            Screen.ClickPointer = SceneObject.CreateRect("TappingHand", hand);
+            Screen.FocusPointer = SceneObject.CreateRect("PointingHand", hand);
             Element = SceneObject.CreateRect("Button", canvas).RectTransform;
             var worldHand = scene.CreateRoot("WorldHand");
             World = worldHand.AddComponent<WorldPointer>();
@@ -29,6 +31,19 @@ public sealed class PointerTests
         public void Dispose() => Engine.Dispose();
 
         public void Seconds(float seconds) => Engine.Frames((int)MathF.Ceiling(seconds * 60));
+    }
+
+    [Theory]
+    [InlineData("CLICK", true, false)]
+    [InlineData("FOCUS", false, true)]
+    [InlineData("click", false, false)]
+    public void Each_hand_shows_for_its_own_pointer_type_only(string type, bool tapping, bool pointing)
+    {
+        using var fixture = new Fixture();
+        var service = new ScreenPointerService(fixture.Screen);
+        service.SetPointerType(type == "CLICK" ? "FOCUS" : "CLICK");
+        service.SetPointerType(type);
+        Assert.Equal((tapping, pointing), (fixture.Screen.ClickPointer!.ActiveSelf, fixture.Screen.FocusPointer!.ActiveSelf));
     }
 
     [Fact]

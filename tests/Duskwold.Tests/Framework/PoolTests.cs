@@ -143,6 +143,27 @@ public sealed class PoolTests : IDisposable
     }
 
     [Fact]
+    public void A_mono_controller_shows_every_model_in_its_one_view_and_parks_it_when_freed()
+    {
+        var controller = _scene.Container!.InstantiateComponent<MonoController<Item, MarkerView>>(_scene.CreateRoot("Mono"));
+        controller.ViewBlueprint = _blueprint;
+        controller.PooledPosition = new System.Numerics.Vector3(-50, 0, 0);
+        var (first, second) = (new Item { Id = "a" }, new Item { Id = "b" });
+        var view = controller.Show(first);
+        Assert.Equal(controller.PooledPosition, view.Transform.Position);
+        var parent = _scene.CreateRoot("Slot");
+        parent.Transform.Position = new System.Numerics.Vector3(3, 4, 0);
+        view.Transform.LocalScale = new System.Numerics.Vector3(2, 2, 1);
+        Assert.Same(view, controller.Show(second, parent));
+        Assert.Equal((parent.Transform.Position, System.Numerics.Vector3.One, 2), (view.Transform.Position, view.Transform.LocalScale, view.Shown));
+        Assert.False(controller.FreeView((IModel)first));
+        Assert.Same(second, view.Model);
+        Assert.True(controller.FreeView((IModel)second));
+        Assert.Equal((false, controller.PooledPosition, (Item?)null), (view.SceneObject.ActiveSelf, view.Transform.Position, view.Model));
+        Assert.Same(view, controller.Show(first));
+    }
+
+    [Fact]
     public void By_type_controller_warns_about_unknown_keys()
     {
         using var log = new LogCapture();

@@ -40,10 +40,10 @@ public sealed class TaskGraphTests
         public Probe this[string name] => Tasks[name];
     }
 
-    private static (EngineFixture Engine, Graph Graph) Build(string order, Action<Graph>? wire = null)
+    private static (EngineFixture Engine, Graph Graph) Build(string order, Action<Graph>? wire = null, TaskManagerSettings? settings = null)
     {
         var graph = new Graph();
-        var fixture = new EngineFixture(scene =>
+        var fixture = new EngineFixture(settings: settings, build: scene =>
         {
             var root = scene.CreateRoot("Tasks");
             graph.Manager = root.AddComponent<TaskManager>();
@@ -255,6 +255,43 @@ public sealed class TaskGraphTests
             graph.Manager.StartTasks();
             Assert.Equal(["A", "C"], graph.Journal);
             Assert.Equal(2, graph.Manager.tasks.Count);
+        }
+    }
+
+    /// <summary>B waits for A, which the test completes after the start: with the settings' task logs on, each step of
+    /// the graph writes its line (times shown as t); off, none of them is written.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_task_lines_are_written_only_when_the_settings_turn_them_on(bool enabled)
+    {
+        var (engine, graph) = Build("A,B", g =>
+        {
+            g["A"].Hold = true;
+            g["B"].dependencies.Add(g["A"]);
+        }, new TaskManagerSettings { enableTaskLogs = enabled });
+        using (engine)
+        using (var log = new LogCapture())
+        {
+            graph.Manager.StartTasks();
+            graph["A"].Complete();
+            engine.Frames(2);
+            var lines = log.Infos.Select(line => System.Text.RegularExpressions.Regex.Replace(line, @"-?\d+(\.\d+)?(E-?\d+)?", "t")).ToList();
+            string[] expected =
+            [
+                "#Tasks# Task A is now waiting for its dependencies to complete.",
+                "#Tasks# Dependencies for task A have completed and now can start.",
+                "#Tasks# A started at t",
+                "#Tasks# Task B is now waiting for its dependencies to complete.",
+                "#Tasks# Task A has not yet finished, and is a dependency for task B",
+                "#Tasks# Task B can't start because some dependencies have not completed.",
+                "#Tasks# A completed. Start: t Duration:t IsBoot: True Total duration: t",
+                "#Tasks# Dependencies for task B have completed and now can start.",
+                "#Tasks# B started at t",
+                "#Tasks# B completed. Start: t Duration:t IsBoot: True Total duration: t",
+            ];
+            Assert.Equal(enabled ? expected : [], lines);
+            Assert.True(graph.Manager.bootCompleted);
         }
     }
 

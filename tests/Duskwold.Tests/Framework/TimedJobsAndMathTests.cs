@@ -53,6 +53,33 @@ public sealed class TimedJobsAndMathTests
         Assert.Equal(2, system.Find(j => j.model.id > 1).Count);
     }
 
+    /// <summary>Hands out default views made under one scene root and takes them back.</summary>
+    private sealed class DefaultViews(Duskwold.Engine.Scenes.SceneObject root) : ITimedJobViewsPool
+    {
+        public readonly List<ITimedJobView> Free = new();
+
+        public ITimedJobView Spawn() => new Duskwold.Engine.Scenes.SceneObject("JobView", root).AddComponent<TimedJobDefaultView>();
+
+        public void Despawn(ITimedJobView view) => Free.Add(view);
+    }
+
+    [Fact]
+    public void A_job_in_the_world_stands_where_its_default_view_is_placed_until_it_leaves()
+    {
+        DefaultViews? pool = null;
+        using var engine = new EngineFixture(scene => pool = new DefaultViews(scene.CreateRoot("Jobs")));
+        var job = new TimedJobsSystem(new TimedJobModelDefaultFactory(), new TimedJobControllerDefaultFactory(pool)).Create(10, [], new Listener());
+        job.Start();
+        var view = Assert.IsType<TimedJobDefaultView>(job.SpawnInWorld());
+        view.Position = new Vector3(4, 2, 0);
+        job.Tick(5);
+        Assert.Equal(new Vector3(4, 2, 0), view.SceneObject.Transform.Position);
+        Assert.Same(view, job.view);
+        job.DespawnFromWorld();
+        Assert.Null(job.view);
+        Assert.Equal([view], pool!.Free);
+    }
+
     [Theory]
     [InlineData(4f, true, "start,progress 0.4")]
     [InlineData(10f, false, "finish")]

@@ -4,6 +4,7 @@ using Duskwold.Content.World;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.World;
 using Duskwold.Engine.World.Rendering;
+using Duskwold.Framework.Shared.Async;
 using Duskwold.Modules.Attack.Domain;
 using Duskwold.Modules.Buildings.Domain;
 using Duskwold.Modules.Cities.Views;
@@ -14,7 +15,8 @@ namespace Duskwold.Content.Buildings;
 /// A building drawn on its plot: sits on the plot's object (so a tap on the plot is a tap on the building), shows the
 /// plot picture while the building is unbuilt and otherwise the painted building of its kind, tier and level, with
 /// scaffolding while a build job runs. The controller tells it the tier and the job; the level inside the tier is
-/// followed every frame.
+/// followed every frame. The "_PREVIEW" look (an unbuilt building whose menu is open) is the building to come, its
+/// first tier, pulsing faintly as a preview does.
 /// </summary>
 public class BuildingView : SceneComponent, IBuildingView, IBuildingLevelView
 {
@@ -31,6 +33,7 @@ public class BuildingView : SceneComponent, IBuildingView, IBuildingLevelView
     private string _suffix = "";
     private (string? Kind, int Level, int Detail, string Suffix) _look;
     private string? _lookSprite;
+    private PreviewEffects? _preview;
     private float _flashLeft;
     private float _flashShown;
 
@@ -124,7 +127,7 @@ public class BuildingView : SceneComponent, IBuildingView, IBuildingLevelView
     {
         if (suffix == AttackConstants.DESTROYED_SUFFIX) return BuildingSprites.RuinNameOf(kind, Math.Max(visualLevel, 1));
         var underJob = suffix == BuildingsConstants.BUILDING_SUFFIX;
-        if (visualLevel <= 0 && !underJob) return null;
+        if (visualLevel <= 0 && !underJob && suffix != BuildingsConstants.PREVIEW_SUFFIX) return null;
         return BuildingSprites.NameOf(kind, Math.Max(visualLevel, 1), DetailOf(tierProgress), underJob);
     }
 
@@ -146,6 +149,8 @@ public class BuildingView : SceneComponent, IBuildingView, IBuildingLevelView
             if (renderer.Sprite?.Name != name) renderer.Sprite = WorldSprites.Get(name);
             renderer.Enabled = true;
         }
+        if (_preview != null && _preview.Enabled != (name != null && _suffix == BuildingsConstants.PREVIEW_SUFFIX))
+            _preview.Enabled = !_preview.Enabled;
         PlacePivot();
     }
 
@@ -179,6 +184,9 @@ public class BuildingView : SceneComponent, IBuildingView, IBuildingLevelView
         visual.Transform.LocalPosition = new Vector3(0, -footprint.Y / 2 + BaseInset, 0);
         var scale = footprint.X / 3f;
         visual.Transform.LocalScale = new Vector3(scale, scale, 1);
-        return visual.AddComponent(new SpriteRenderer());
+        var renderer = visual.AddComponent(new SpriteRenderer());
+        _preview = visual.AddComponent<PreviewEffects>();
+        _preview.Enabled = false;
+        return renderer;
     }
 }

@@ -1,6 +1,10 @@
+using Duskwold.Content.Buildings;
+using Duskwold.Engine.World.Rendering;
 using Duskwold.Framework.Kernel.Restart;
+using Duskwold.Framework.Shared.Async;
 using Duskwold.Modules.Buildings.Domain;
 using Duskwold.Modules.Camera.Domain;
+using Duskwold.Modules.Cities.Views;
 using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Notifications.Domain;
 using Duskwold.Modules.Travel.Domain;
@@ -143,6 +147,37 @@ public sealed class BuildingMenuPlaythroughTests
         // the player watched it finish: no "building upgraded" notification for it
         Assert.DoesNotContain(tour.Game<INotificationsService>()!.Notifications,
             n => n.Source == quarry && n.NotificationType == Duskwold.Framework.Shared.Vocabulary.eNotificationType.BUILDING_UPGRADED);
+    }
+
+    /// <summary>An empty plot's menu shows on the plot the building to come, faint and pulsing, and the plot comes back
+    /// as the menu moves to another building; the building the player then builds is drawn solid.</summary>
+    [Fact]
+    public void An_unbuilt_building_s_menu_previews_it_on_its_plot_until_the_menu_moves_on()
+    {
+        using var tour = BuildingMenuTour.EnterFirstCity();
+        var view = tour.Loop.Scenes.Find("C01_QUARRY")!.GetComponent<BuildingView>()!;
+        var plot = view.SceneObject.GetComponent<CityPlotAnchor>()!;
+        Assert.Null(view.SpriteName);
+
+        BuildingMenuTour.TapBuilding(tour, "C01_QUARRY");
+        Assert.Equal(BuildingView.SpriteNameOf(plot.BuildingType, 1, "", 0), view.SpriteName);
+        Assert.False(plot.Visual!.ActiveSelf);
+        var renderer = view.SceneObject.GetComponentInChildren<SpriteRenderer>()!;
+        var pulse = renderer.GetComponent<PreviewEffects>()!;
+        Assert.True(pulse.IsPulsing);
+        var alphas = new List<float>();
+        for (var frame = 0; frame < 60; frame++)
+        {
+            tour.Step(1);
+            alphas.Add(renderer.Color.A);
+        }
+        Assert.InRange(alphas.Min(), pulse.TargetAlpha - 0.01f, 0.5f);
+
+        BuildingMenuTour.TapBuilding(tour, "C01_SAWMILL");
+        Assert.Null(view.SpriteName);
+        Assert.True(plot.Visual.ActiveSelf);
+        Assert.False(pulse.IsPulsing);
+        Assert.Equal(1f, renderer.Color.A);
     }
 
     [Fact]

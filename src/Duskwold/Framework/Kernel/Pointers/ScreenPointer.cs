@@ -18,9 +18,21 @@ public sealed class ScreenPointer : SceneComponent
     public const string IsStatic = "IsStatic";
     public const string IsDynamic = "IsDynamic";
 
+    /// <summary>The pointer type that shows the tapping hand.</summary>
+    public const string ClickType = "CLICK";
+
+    /// <summary>The pointer type that shows the pointing hand.</summary>
+    public const string FocusType = "FOCUS";
+
     [Inject] private TweenManager _tweens = null!;
 
     public Animator? Pointer { get; set; }
+
+    /// <summary>The tapping hand, shown for <see cref="ClickType"/>.</summary>
+    public SceneObject? ClickPointer { get; set; }
+
+    /// <summary>The pointing hand, shown for <see cref="FocusType"/>.</summary>
+    public SceneObject? FocusPointer { get; set; }
 
     private RectTransform? _rect;
 
@@ -34,6 +46,13 @@ public sealed class ScreenPointer : SceneComponent
     public bool IsShown => Pointer?.GetBool(IsVisible) ?? false;
 
     public void Initialize() => _rect = Pointer?.SceneObject.RectTransform;
+
+    /// <summary>Each hand shows for its own type only: any other text hides both.</summary>
+    public void SetPointerType(string pointerType)
+    {
+        ClickPointer?.SetActive(pointerType == ClickType);
+        FocusPointer?.SetActive(pointerType == FocusType);
+    }
 
     public void ShowPointerOver(RectTransform? element, Vector2 offset, bool isStatic, Action? callback)
     {

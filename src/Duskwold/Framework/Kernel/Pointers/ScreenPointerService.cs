@@ -17,6 +17,8 @@ public sealed class ScreenPointerService : IScreenPointerService
         _pointer?.SceneObject.SetActive(false);
     }
 
+    public void SetPointerType(string pointerType) => _pointer?.SetPointerType(pointerType);
+
     public void ShowScreenPointer(RectTransform? element, Vector2 offset, bool isStatic, Action? onFinished)
     {
         if (!SwitchOn())

@@ -18,8 +18,6 @@ public sealed class WorldPointer : SceneComponent
     public float ScaleOnMinZoom { get; } = 1f;
     public float ScaleOnMaxZoom { get; } = 1f;
 
-    /// <summary>The camera the hand is placed for; an unset camera looks along +z like the world camera.</summary>
-
     private Sequence? _sequence;
 
     private bool _isFollowing;
@@ -82,5 +80,6 @@ public sealed class WorldPointer : SceneComponent
         _sequence?.Kill();
     }
 
+    /// <summary>The hand stands a step toward the viewer from the point: the world camera looks along +z.</summary>
     private void MoveTo(Vector3 point) => Transform.Position = point - (Vector3.UnitZ + _offset);
 }

@@ -1,12 +1,10 @@
 namespace Duskwold.Framework.Kernel.Tasks;
 
-/// <summary>How often tasks and managers poll, and whether the task log lines are written.</summary>
+/// <summary>How often tasks and managers poll, and whether the task log lines are written (scene data: a developer
+/// turns the lines on to follow a start-up graph task by task).</summary>
 public sealed class TaskManagerSettings
 {
-    private float _checkCompletedTaskInterval = 0.016f;
-    public bool EnableTaskLogs { get; }
+    public float checkCompletedTaskInterval { get; init; } = 0.016f;
 
-    public float checkCompletedTaskInterval => _checkCompletedTaskInterval;
-
-    public bool enableTaskLogs => EnableTaskLogs;
+    public bool enableTaskLogs { get; init; }
 }

@@ -5,7 +5,7 @@ using Duskwold.Engine.Templates;
 
 namespace Duskwold.Framework.Pools.Mvc;
 
-/// <summary>One view at a time; a freed view is parked and reused by the next show.</summary>
+/// <summary>One view at a time; a freed view is parked at <see cref="PooledPosition"/> and reused by the next show.</summary>
 public class MonoController<TModel, TView> : Controller<TModel, TView>
     where TModel : class, IModel
     where TView : View<TModel>
@@ -13,6 +13,9 @@ public class MonoController<TModel, TView> : Controller<TModel, TView>
     public Template? ViewBlueprint;
     public SceneObject? ViewParent;
     public TView? InitialView;
+
+    /// <summary>Where, in the world, a new view is made and a freed one waits (scene data).</summary>
+    public Vector3 PooledPosition;
 
     [Inject] protected DiContainer _container = null!;
 
@@ -45,7 +48,7 @@ public class MonoController<TModel, TView> : Controller<TModel, TView>
         var copy = _container.Resolve<TemplateRegistry>().Instantiate(ViewBlueprint ?? throw new InvalidOperationException($"{Name} has no view blueprint"), ViewParent, _container)
             ?? throw new InvalidOperationException($"the view blueprint of {Name} could not be built");
         View = copy.GetComponent<TView>() ?? throw new InvalidOperationException($"the view blueprint of {Name} has no {typeof(TView).Name}");
-        copy.Transform.Position = Vector3.Zero;
+        copy.Transform.Position = PooledPosition;
         copy.SetActive(true);
         return View;
     }
@@ -60,7 +63,7 @@ public class MonoController<TModel, TView> : Controller<TModel, TView>
         typed.Clean();
         typed.SceneObject.SetParent(null, keepWorldPosition: true);
         typed.SceneObject.SetActive(false);
-        typed.Transform.Position = Vector3.Zero;
+        typed.Transform.Position = PooledPosition;
         return true;
     }
 

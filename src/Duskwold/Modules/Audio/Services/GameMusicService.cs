@@ -2,6 +2,7 @@ using Duskwold.Engine;
 using Duskwold.Engine.Audio;
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Platform;
+using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Modules.Audio.Domain;
 using Duskwold.Modules.Castle.Domain;
 
@@ -136,7 +137,7 @@ public sealed class GameMusicService : IDuskMusicService, IForcedMusic, IMusicVa
             _unknownBiomeReported = biome;
             _engine.Log.Error("Unable to find biome settings for " + biome + ". Using Grasslands as default.");
         }
-        return CitySongName(biome, saved.GetInt(MusicDirector.BiomeLightingVariable) == 1);
+        return CitySongName(biome, saved.GetInt(MusicDirector.BiomeLightingVariable) == (int)eBiomeLightingType.Night);
     }
 
     /// <summary>The song of the shown dungeon's theme; a theme without one has the first dungeon's.</summary>

@@ -1,4 +1,5 @@
 using Duskwold.Engine.Injection;
+using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Modules.Audio.Domain;
 using Duskwold.Modules.DayNightCycle.Domain;
 
@@ -15,12 +16,12 @@ public sealed class DayNightEventsEmitter : IDayNightEventsEmitter
     public void OnDayStarted()
     {
         _musicService?.SendEventToMusicManager("DAY_STARTED");
-        _variables?.SetSavedVariable(BiomeLighting, 0);
+        _variables?.SetSavedVariable(BiomeLighting, (int)eBiomeLightingType.Day);
     }
 
     public void OnNightStarted()
     {
         _musicService?.SendEventToMusicManager("NIGHT_STARTED");
-        _variables?.SetSavedVariable(BiomeLighting, 1);
+        _variables?.SetSavedVariable(BiomeLighting, (int)eBiomeLightingType.Night);
     }
 }
