@@ -101,7 +101,7 @@ public static partial class CensusJourney
             close: () => TapWhenShown(game, UpgradeVillagePopup.LaterButtonName));
         // a building that reached its tier while the player looked elsewhere, told on the strip
         game.OnMainThread(() => game.Game<INotificationsService>()!.Notify(game.Game<IBuildingsSystem>()!.Find("C01_SAWMILL")!, eNotificationType.BUILDING_UPGRADED));
-        census.Visit("NotificationPopup", () => TapWhenShown(game, NotificationsWidget.EntryPrefix + eNotificationType.BUILDING_UPGRADED),
+        census.Visit("NotificationPopup", () => TapWhenShown(game, NotificationsWidget.EntryPrefix + eNotificationType.BUILDING_UPGRADED + "_C01_SAWMILL"),
             close: () => TapWhenShown(game, NotificationPopup.CloseButtonName));
         // the deck the witch's fusion tutorial opens, for a player who has been through it
         game.OnMainThread(() => game.Game<ITutorialProgressService>()!.Complete(GameplayFeaturesSystem.FUSION_TUTORIAL));

@@ -541,7 +541,7 @@ public sealed class MainScreenPlaythroughTests
         Assert.Contains(notifications.Notifications, n => n.NotificationType == eNotificationType.VIP_ACTIVATED);
 
         // the building's panel tells what it is and the tier it reached; View goes there and the notification goes
-        tour.Tap(NotificationsWidget.EntryPrefix + "BUILDING_UPGRADED");
+        tour.Tap(NotificationsWidget.EntryPrefix + "BUILDING_UPGRADED_C01_SAWMILL");
         var popup = (NotificationPopup)ui.GetMenuController<NotificationPopupController>()!.View;
         tour.StepUntil(() => tour.CanTap(NotificationContentState.GoButtonPrefix + "BUILDING_UPGRADED"), what: "the building's notification popup");
         Assert.Equal("Building finished", popup.TitleLabel!.Value);
@@ -559,7 +559,7 @@ public sealed class MainScreenPlaythroughTests
         Assert.Equal(4, strip.Entries.Count(kept.Contains));
 
         // the castle room's panel shows the tier it left and the one it reached; closing it takes it away too
-        tour.Tap(NotificationsWidget.EntryPrefix + "CASTLEROOM_UPGRADED");
+        tour.Tap(NotificationsWidget.EntryPrefix + "CASTLEROOM_UPGRADED_THRONE_ROOM");
         tour.StepUntil(() => tour.CanTap(NotificationPopup.CloseButtonName), what: "the room's notification popup");
         Assert.Equal(tour.Game<ICastleUIModelsService>()!.GetRoomNameLocalized("THRONE_ROOM"), popup.Current!.NameLabel!.Value);
         Assert.Equal("Tier " + throne.Model.Tier, popup.Current.RankAfterLabel!.Value);
