@@ -28,11 +28,12 @@ public static partial class CensusJourney
         TheWeeklyEvent(player, census);
     }
 
-    /// <summary>The first village completed and left by the map for the islands: the mine, the boosts, the friends,
-    /// a raid, and after three hours away the welcome back.</summary>
+    /// <summary>The first village completed and left by the map for the islands: the mine, the witch, the boosts, the
+    /// friends, a raid, and after three hours away the welcome back.</summary>
     private static void OnTheIslands(VillagePlayer player, Census census)
     {
         MineTour.ReachTheMine(player);
+        TheWitch(player, census);
         var game = player.Game;
         census.Visit("MineMenu", () => MineTour.OpenTheMine(game));
         census.Visit("ResourceMultipliersMenu", () => TapWhenShown(game, ResourceMultipliersView.ButtonName));

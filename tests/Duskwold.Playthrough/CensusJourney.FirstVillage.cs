@@ -43,7 +43,6 @@ public static partial class CensusJourney
         TheFirstHour(player, census);
         var game = player.Game;
         AroundTheVillage(game, census);
-        TheWitchsVideoOffers(player, census);
         InTheCastle(game, census);
         EveryBuilderBusy(game, census);
         AnAdventure(game, census);
@@ -65,14 +64,6 @@ public static partial class CensusJourney
     /// <summary>The footer's, the header's and the burger's menus of the first village, and the heroes.</summary>
     private static void AroundTheVillage(CityTour game, Census census)
     {
-        // the witch reads for the monster eyes the village gathers
-        game.AdvanceClocks(TimeSpan.FromHours(2));
-        // the reading turns its row before it can be claimed, which closes the witch
-        census.Visit("WitchMenu", () => TapWhenShown(game, "WitchButton"), close: () =>
-        {
-            game.StepUntil(() => game.Game<DuskwoldUISystem>()!.TopmostMenu is WitchMenu { IsDrawFinished: true }, maxFrames: 600, what: "the witch's row turned");
-            TapWhenShown(game, WitchMenu.ClaimButtonName);
-        });
         census.Visit("QuestsMenu", () => game.Tap("QuestsButton"));
         census.Visit("PrestigeMenu", () => game.Tap("MapButton"), inside: () =>
             census.Visit("PrestigeInfoMenu", () => MapTour.OpenTheRegion(game, MineTour.Islands)));
@@ -101,7 +92,7 @@ public static partial class CensusJourney
             close: () => TapWhenShown(game, UpgradeVillagePopup.LaterButtonName));
         // a building that reached its tier while the player looked elsewhere, told on the strip
         game.OnMainThread(() => game.Game<INotificationsService>()!.Notify(game.Game<IBuildingsSystem>()!.Find("C01_SAWMILL")!, eNotificationType.BUILDING_UPGRADED));
-        census.Visit("NotificationPopup", () => TapWhenShown(game, NotificationsWidget.EntryPrefix + eNotificationType.BUILDING_UPGRADED),
+        census.Visit("NotificationPopup", () => TapWhenShown(game, NotificationsWidget.EntryPrefix + eNotificationType.BUILDING_UPGRADED + "_C01_SAWMILL"),
             close: () => TapWhenShown(game, NotificationPopup.CloseButtonName));
         // the deck the witch's fusion tutorial opens, for a player who has been through it
         game.OnMainThread(() => game.Game<ITutorialProgressService>()!.Complete(GameplayFeaturesSystem.FUSION_TUTORIAL));
@@ -112,13 +103,21 @@ public static partial class CensusJourney
     }
 
     /// <summary>
-    /// The witch's two video offers, as a reading that ends on the video card brings them: a currency's, watched (the
+    /// The witch, who has come to the islands: a reading for the monster eyes the village gathers, then her two video
+    /// offers, as a reading that ends on the video card brings them: a currency's, watched (the
     /// placeholder ad) so that its card counts in what the claim pays, and a time skip's, turned down, which the save
     /// counts as a skipped video, the claim then paying the skip without the card.
     /// </summary>
-    private static void TheWitchsVideoOffers(VillagePlayer player, Census census)
+    private static void TheWitch(VillagePlayer player, Census census)
     {
         var game = player.Game;
+        game.AdvanceClocks(TimeSpan.FromHours(2));
+        // the reading turns its row before it can be claimed, which closes the witch
+        census.Visit("WitchMenu", () => TapWhenShown(game, "WitchButton"), close: () =>
+        {
+            game.StepUntil(() => game.Game<DuskwoldUISystem>()!.TopmostMenu is WitchMenu { IsDrawFinished: true }, maxFrames: 600, what: "the witch's row turned");
+            TapWhenShown(game, WitchMenu.ClaimButtonName);
+        });
         var currencies = game.Game<ICurrencyService>()!;
         ReadTheVideoCard(game, census, WitchConstants.RESOURCE_TYPE, "WitchVideoPopup", answer: _ =>
         {

@@ -28,13 +28,14 @@ public static partial class CensusJourney
             "DungeonSkillCheckPopup", "DungeonTreasurePopup", "BlessingSelectionPopup", "FullscreenOfferMenu", "HeroPopup", "HeroSelectionPopup", "HeroesMenu",
             "InventoryItemInfoPopup", "InventoryMenu", "MailMenu", "NotAvailableBuildJobsMenu", "NotificationPopup", "PointOfInterestPopup", "PrestigeInfoMenu", "PrestigeMenu",
             "QuestsMenu", "RewardsMenu", "SettingsMenu", "ShopMenu", "ShopMenuNew", "SpendCurrencyPopup", "TierUpMenu", "TithePopup", "UpgradeVillagePopup", "WidgetGalleryMenu",
-            "WitchChronomancyVideoPopup", "WitchDeckMenu", "WitchMenu", "WitchVideoPopup",
+            "WitchDeckMenu",
         ],
         [CensusWay.Abroad] =
         [
             "AddFriendPopup", "AttackFinishedPopup", "AttackMenu", "AttackSummaryPopup", "AttackTargetMenu", "AvatarPickerPopup", "BattleMenu",
             "BattleResultPopup", "BattleUnitInfoPopup", "ExchangeDoneMenu", "ExchangeMenu", "FriendProfilePopup", "FriendsMenu", "MineMenu", "PremiumPassPopup", "RankingMenu",
             "RankingNoticePopup", "RankingRelativeMenu", "RankingRewardsMenu", "ResourceMultipliersMenu", "RotatingEventSpinMenu", "RotatingEventsMenu", "SelectCardPopup", "VipPopup", "WelcomeBackMenu",
+            "WitchChronomancyVideoPopup", "WitchMenu", "WitchVideoPopup",
         ],
     };
 

@@ -11,6 +11,7 @@ using Duskwold.UI.Screens.Castle.Views;
 using Duskwold.UI.Screens.Chests.Views;
 using Duskwold.UI.Screens.Dungeons.Views;
 using Duskwold.UI.Screens.Events.Views;
+using Duskwold.UI.Screens.Heroes.Views;
 using Duskwold.UI.Screens.Inventory.Views;
 using Duskwold.UI.Screens.Mine.Views;
 using Duskwold.UI.Screens.PointsOfInterest.Services;
@@ -84,6 +85,7 @@ public sealed class FrameAllocationPlaythroughTests
 
     private const double MendedBytes = 16;
 
+    private const string ThirdVillage = "CITY_03";
     private const string Dungeon = "DUNGEON_A";
     private const string BattleRoom = "A_BATTLE_01";
 
@@ -123,7 +125,9 @@ public sealed class FrameAllocationPlaythroughTests
         Measure("quests");
         CloseTheTop(tour);
 
-        OpenByTap(tour, "HeroesButton");
+        // the heroes' roster, opened by its controller as its footer button does once a hero has joined
+        tour.OnMainThread(() => ui.GetMenuController<HeroesMenuController>()!.ShowMenu());
+        tour.StepUntil(() => ui.TopmostMenu is HeroesMenu { IsTransitioning: false } && !ui.IsTransitioning, 600, "the heroes' roster");
         Measure("heroes");
         CloseTheTop(tour);
 
@@ -135,13 +139,19 @@ public sealed class FrameAllocationPlaythroughTests
         Measure("map");
         CloseTheTop(tour);
 
-        // the witch reads for the monster eyes the village gathers; her row turned, the reading waits for its claim
+        // the witch, who lives from the third village on, reads there for the monster eyes the village gathers; her row
+        // turned, the reading waits for its claim; then back to the first village by the same road (the journeys as
+        // the travel makes them, the villages between not played)
+        tour.StartTravel(ThirdVillage, "CITY_01");
+        tour.StepUntil(() => tour.IsPlayingIn(ThirdVillage) && FeatureGates.Button(tour, "WitchButton").Interactable, 3000, "the witch in the third village");
         tour.AdvanceClocks(TimeSpan.FromHours(2));
         WitchPlaythroughTests.OpenTheWitch(tour);
         tour.StepUntil(() => ui.TopmostMenu is WitchMenu { IsDrawFinished: true } && tour.CanTap(WitchMenu.ClaimButtonName), 600, "the witch's row turned");
         Measure("witch reading", () => ui.TopmostMenu is WitchMenu);
         tour.Tap(WitchMenu.ClaimButtonName);
         tour.StepUntil(() => ui.TopmostMenu is null && !ui.IsTransitioning, 600, "the witch closing after the claim");
+        tour.StartTravel("CITY_01", ThirdVillage);
+        tour.StepUntil(() => tour.IsPlayingIn("CITY_01") && tour.CanTap("QuestsButton"), 3000, "back in the first village");
 
         OpenTheChest(tour, ui);
         Measure("chests", () => ui.TopmostMenu is ChestOpeningMenu);

@@ -133,7 +133,8 @@ public sealed class SavePlaythroughTests : IDisposable
         using var player = new VillagePlayer();
         player.Start();
         var tour = player.Game;
-        tour.StepUntil(() => WelcomeBackPlaythroughTests.Playing(tour, "CITY_01"), what: "entering the first city");
+        // the monster eyes are sold once the witch has come to the islands
+        FeatureGates.BringTheWitch(tour);
         var eyes = tour.Game<ICurrencyService>()!.Get("monster_eye");
         tour.Tap(MainScreensBuilder.ShopButtonName);
         tour.StepUntil(() => tour.CanTap(ShopMenu.CloseButtonName), what: "the shop");

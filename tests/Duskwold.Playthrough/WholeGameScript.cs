@@ -71,6 +71,7 @@ public static class WholeGameScript
         new("follow the steward: the sawmill levelled, the house levelled, the first quest claimed", FollowTheFirstTutorials),
         new("level the farm from its quest and claim it as the steward asks", LevelTheFarmFromItsQuest),
         new("build the quarry, claim the chapter and grow the village", GrowTheVillage),
+        new("the footer's heroes, witch and mine shut in the first village, its castle open", TapTheShutFooter),
         new("open the starter chest: the warrior and the animal cards", ChestsScript.OpenTheStarterChest),
         new("the first village complete: the steward points the way to the map", CompleteTheFirstVillage),
         new("travel to the islands on the map and follow the arrival's tutorials", TravelToTheIslands),
@@ -162,6 +163,26 @@ public static class WholeGameScript
         Assert.Empty(TutorialGuide.Follow(game));
     }
 
+    /// <summary>
+    /// What the first village's footer lets a new player reach: no hero has joined, the witch has not come and the mine
+    /// is not dug, so their buttons are greyed and a tap on them opens nothing; the castle, whose throne room stands,
+    /// is open.
+    /// </summary>
+    private static void TapTheShutFooter(VillagePlayer player)
+    {
+        var game = player.Game;
+        var ui = game.Game<DuskwoldUISystem>()!;
+        game.StepUntil(() => ui is { TopmostMenu: null, IsTransitioning: false } && game.CanTap("QuestsButton"), maxFrames: 600, what: "the village's main screen");
+        foreach (var button in new[] { "HeroesButton", "WitchButton", "MineButton" })
+        {
+            Assert.False(FeatureGates.Button(game, button).Interactable, button + " takes a tap before its feature opens");
+            game.Tap(button);
+            game.Step(20);
+            Assert.Null(ui.TopmostMenu);
+        }
+        Assert.True(FeatureGates.Button(game, MainScreensBuilder.CastleButtonName).Interactable, "the castle, its throne room standing, is open");
+    }
+
     private static void CompleteTheFirstVillage(VillagePlayer player)
     {
         var game = player.Game;
@@ -183,10 +204,12 @@ public static class WholeGameScript
         MapTour.ArriveOnTheIslands(game);
         Assert.Equal(["Tutorial_Prestige_Part2"], TutorialGuide.Follow(game).Take(1));
         // the islands' first quest is the sawmill's second level: its claim is guided on the footer's strip, and the
-        // witch comes to the islands once the quests are shown
+        // witch comes to the islands with it: her button, shut on arrival, opens
+        Assert.False(FeatureGates.Button(game, "WitchButton").Interactable, "the witch is on the islands before their sawmill grows");
         TutorialPlaythroughTests.LevelTheIslandsSawmill(game);
         var played = TutorialGuide.Follow(game);
         Assert.Subset(played.ToHashSet(), new HashSet<string> { "TUT_QUESTS_01", "TUT_QUESTS_02", "Tutorial_Witch_Part1" });
+        Assert.True(FeatureGates.Button(game, "WitchButton").Interactable, "the witch come with the sawmill takes her button's tap");
         Assert.True(game.Game<ILocalQuestsSystem>()!.FindQuest("C02_QUEST_01")!.IsClaimed);
         Assert.Equal(MineTour.Islands, (string?)player.Device.LocalDocument()["cities"]!["currentCityLevelId"]);
         Assert.True(currencies.Get("wood") >= 0);
@@ -201,6 +224,8 @@ public static class WholeGameScript
         var warrior = game.Game<IHeroesSystem>()!.Find(Warrior)!;
         var currencies = game.Game<ICurrencyService>()!;
         var (level, gold) = (warrior.Model.Level, currencies.Get("gold"));
+        // the warrior from the starter chest opened the heroes
+        Assert.True(FeatureGates.Button(game, "HeroesButton").Interactable, "the heroes stay shut with the warrior come");
         PointsOfInterestTour.TapWhenShown(game, "HeroesButton");
         PointsOfInterestTour.TapWhenShown(game, HeroCardWidget.NamePrefix + Warrior);
         PointsOfInterestTour.TapWhenShown(game, HeroPopup.LevelUpButtonName);

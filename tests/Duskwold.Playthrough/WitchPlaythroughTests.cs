@@ -10,7 +10,8 @@ using Duskwold.UI.Framework.Game;
 namespace Duskwold.Playthrough;
 
 /// <summary>
-/// A new player lets the village gather monster eyes and taps the witch in the footer: the bet is paid, the row of
+/// A player the witch has come to, on the islands, lets the village gather monster eyes and taps the witch in the
+/// footer: the bet is paid, the row of
 /// cards turns, the claim pays the reading's resource and closes the menu. A reading paid for and then interrupted by
 /// a kill comes back, the same cards, without a second payment. The footer's selector picks the second bet, whose row
 /// ends with a video card; its offer is watched and makes the card count. After a restart the selector is back on
@@ -24,8 +25,7 @@ public sealed class WitchPlaythroughTests
         using var player = new VillagePlayer();
         player.Start();
         var game = player.Game;
-        game.StepUntil(() => game.IsPlayingIn(FirstHourScript.FirstCity), what: "entering the first city");
-        game.StepUntil(() => game.CanTap("WitchButton"), maxFrames: 600, what: "the main screen");
+        FeatureGates.BringTheWitch(game);
         var currencies = game.Game<ICurrencyService>()!;
         game.AdvanceClocks(TimeSpan.FromHours(2));
         Assert.True(currencies.Get("monster_eye") >= 2, "the village gathers monster eyes");

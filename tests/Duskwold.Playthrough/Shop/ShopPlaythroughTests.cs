@@ -69,8 +69,20 @@ public sealed class ShopPlaythroughTests
         Assert.Null(tour.TryFind(ShopMenuBuilder.ItemPrefix + "VURO_WELCOME_PACK"));
         gems += 100;
 
-        // the resources' button brings the monster eyes up; a pack bought with gems there: the server takes the
-        // gems, the eyes arrive on the device
+        // the monster eyes are sold once the witch has come: on the islands, the shop opened again, the resources'
+        // button brings them up; a pack bought with gems there: the server takes the gems, the eyes arrive on the
+        // device (the first village's last quest pays gems of its own on the way: the counts go on from what is held,
+        // the 160 of the purchases so far over the mark)
+        tour.Tap(ShopMenu.SectionButtonPrefix + eShopSubSection.MonsterEyes);
+        tour.Step(60);
+        Assert.Null(tour.TryFind(ShopMenuBuilder.BuyButtonPrefix + "VURO_EYES_PACK_01"));
+        tour.StepUntil(() => !tour.Game<INavigationUIService>()!.IsNavigating, maxFrames: 120, what: "the navigation to the resources ending");
+        tour.Tap(ShopMenu.CloseButtonName);
+        tour.StepUntil(() => ui.TopmostMenu == null && !ui.IsTransitioning, maxFrames: 300, what: "the shop closed");
+        FeatureGates.BringTheWitch(tour);
+        gems = currencies.Get("gems") - 160;
+        tour.Tap(MainScreensBuilder.ShopButtonName);
+        tour.StepUntil(() => tour.CanTap(ShopMenu.CloseButtonName), what: "the shop again");
         var eyes = currencies.Get("monster_eye");
         tour.Tap(ShopMenu.SectionButtonPrefix + eShopSubSection.MonsterEyes);
         tour.StepUntil(() => tour.CanTap(ShopMenuBuilder.BuyButtonPrefix + "VURO_EYES_PACK_01"), maxFrames: 120, what: "the monster eyes on screen");

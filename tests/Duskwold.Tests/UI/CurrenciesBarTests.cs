@@ -31,6 +31,7 @@ public sealed class CurrenciesBarTests : IDisposable
 
         public bool IsMineUnlocked => false;
 
+        public bool IsCastleUnlocked => false;
 
         public bool IsFreeChestUnlocked => false;
 

@@ -73,6 +73,12 @@ public sealed class GameUISystemTests : IDisposable
         container.BindInstance<IDuskMusicService>(_music);
         _ui.Engine.Templates.Register(DuskwoldMenuControllerProxy.MenusPath + nameof(ProbeMenu), () => ProbeMenu.Build<ProbeMenu>(showFooter: true));
         _ui.Engine.Templates.Register(DuskwoldMenuControllerProxy.MenusPath + nameof(OtherMenu), () => ProbeMenu.Build<OtherMenu>(showFooter: false));
+        _ui.Engine.Templates.Register(DuskwoldMenuControllerProxy.MenusPath + nameof(DimmedMenu), () =>
+        {
+            var root = ProbeMenu.Build<DimmedMenu>(showFooter: false);
+            root.GetComponent<DimmedMenu>()!.backgroundType = EBackground.Transparent;
+            return root;
+        });
         container.Inject(_system);
         _system.Container = container;
         _footer = new FakeFooter(new SceneObject("Footer"));
@@ -230,6 +236,52 @@ public sealed class GameUISystemTests : IDisposable
         _ui.Seconds(0.4);
         Assert.Equal(["MAIN_MENU"], _music.Events);
     }
+
+    /// <summary>
+    /// A menu's dim fades in as it shows and out as it goes, taking no tap while it fades; it leaves the screen a second
+    /// after the menu hid, unless the menu came back within that second.
+    /// </summary>
+    [Fact]
+    public void A_menu_s_background_fades_in_and_out_and_leaves_a_second_after_unless_shown_again()
+    {
+        var dim = DuskwoldUIRoot.Backgrounds(_system).GetComponentsInChildren<KitBackgroundView>(includeInactive: true)
+            .Single(b => b.BackgroundType == EBackground.Transparent);
+        var group = dim.SceneObject.GetComponent<CanvasGroup>()!;
+        var menu = _system.GetMenuController<DimmedMenuController>()!;
+        Assert.False(dim.SceneObject.ActiveSelf);
+
+        menu.ShowMenu();
+        _ui.Frames(3);
+        Assert.True(dim.SceneObject.ActiveSelf);
+        Assert.InRange(dim.Alpha, 0.05f, 0.95f);
+        Play();
+        Assert.Equal((1f, true), (dim.Alpha, group.BlocksRaycasts));
+
+        menu.HideMenu();
+        _ui.Frames(3);
+        Assert.InRange(dim.Alpha, 0.05f, 0.95f);
+        Assert.False(group.BlocksRaycasts);
+        Play();
+        Assert.Equal((0f, true), (dim.Alpha, dim.SceneObject.ActiveSelf));
+
+        // back within the second: it stays past the second and shows again
+        menu.ShowMenu();
+        _ui.Seconds(0.8);
+        Assert.Equal((1f, true, true), (dim.Alpha, dim.SceneObject.ActiveSelf, group.BlocksRaycasts));
+
+        menu.HideMenu();
+        _ui.Seconds(KitBackgroundView.DeactivateAfterSeconds - 0.1);
+        Assert.True(dim.SceneObject.ActiveSelf);
+        _ui.Seconds(0.2);
+        Assert.False(dim.SceneObject.ActiveSelf);
+    }
+
+    private sealed class DimmedMenu : DuskwoldMenu
+    {
+        public override string MenuId => "DIMMED";
+    }
+
+    private sealed class DimmedMenuController(DimmedMenu menu) : DuskwoldMenuController<DimmedMenu>(menu);
 
     private sealed class FakeMusic : IDuskMusicService
     {

@@ -42,6 +42,33 @@ public sealed class MenuStackTests : IDisposable
         Assert.Equal(b, stack.TopMostMenuBase);
     }
 
+    /// <summary>
+    /// A menu's cross tapped while another menu is over it is a caller's fault, logged; tapped again once its menu has
+    /// left the stack, before its hide has begun to play, it is the same close: nothing more happens and nothing is
+    /// logged as an error.
+    /// </summary>
+    [Fact]
+    public void A_cross_tapped_under_another_menu_is_an_error_and_again_as_its_menu_leaves_is_the_same_close()
+    {
+        var stack = _ui.System<UISystem>();
+        var (a, b) = (Menu("A"), Menu("B"));
+        stack.ShowMenu(a);
+        _ui.Seconds(0.3);
+        stack.ShowMenu(b);
+        _ui.Seconds(0.3);
+        a.OnCloseButtonClicked();
+        Assert.Contains(_ui.Errors, e => e.StartsWith("#UI# Received close button event from a menu A (TestMenu) that's not at the top.", StringComparison.Ordinal));
+        Assert.Equal(2, stack.StackCount);
+
+        _ui.Log.Clear();
+        b.OnCloseButtonClicked();
+        b.OnCloseButtonClicked();
+        _ui.Seconds(0.3);
+        Assert.Empty(_ui.Errors);
+        Assert.False(b.IsVisible);
+        Assert.Equal((1, a), (stack.StackCount, stack.TopMostMenuBase));
+    }
+
     [Fact]
     public void Refused_shows_and_hides_change_nothing_and_only_log_when_their_sequence_plays()
     {

@@ -293,8 +293,11 @@ public sealed class OverlayAndBackgroundTests : IDisposable
         var wood = DuskwoldUIRoot.Backgrounds(system).FindChild("BackgroundWood")!;
         Assert.True(wood.ActiveSelf);
         backgrounds.ShowBackground(EBackground.None);
-        Assert.False(wood.ActiveSelf);
         Assert.Equal(EBackground.None, backgrounds.CurrentBackground);
+        // it fades out and leaves the screen a second later
+        Assert.True(wood.ActiveSelf);
+        _ui.Seconds(KitBackgroundView.DeactivateAfterSeconds + 0.1);
+        Assert.False(wood.ActiveSelf);
     }
 }
 

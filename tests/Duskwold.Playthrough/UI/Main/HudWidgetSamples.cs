@@ -128,6 +128,7 @@ public static class HudWidgetSamples
 
         public bool IsMineUnlocked => true;
 
+        public bool IsCastleUnlocked => true;
 
         public bool IsFreeChestUnlocked => false;
 

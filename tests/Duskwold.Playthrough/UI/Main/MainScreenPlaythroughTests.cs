@@ -13,6 +13,7 @@ using Duskwold.Modules.Purchases.Domain;
 using Duskwold.Modules.CurrencyRewards.Domain;
 using Duskwold.Modules.CurrencyRewards.UseCases;
 using Duskwold.Modules.Travel.Domain;
+using Duskwold.Server.Model;
 using Duskwold.Server.Save;
 using Duskwold.UI.Main.Footer;
 using Duskwold.UI.Main.Header;
@@ -116,11 +117,27 @@ public sealed class MainScreenPlaythroughTests
         var ui = tour.Game<DuskwoldUISystem>()!;
         var navigation = tour.Game<NavigationUIService>()!;
 
-        // a locked feature tapped, on the footer or in the burger: the floating text says what opens it, nothing opens,
-        // nothing is busy
+        // a new player's footer: the heroes, the witch and the mine are greyed and a tap on them opens nothing and
+        // says nothing; the quests, the map and the shop take their taps
+        foreach (var (button, open) in new[] { ("HeroesButton", false), ("WitchButton", false), ("MineButton", false), ("QuestsButton", true), ("MapButton", true), ("FooterShopButton", true) })
+        {
+            var face = FeatureGates.Button(tour, button);
+            Assert.Equal((open, open ? 0f : 1f), (face.Interactable, face.Background!.Desaturation));
+            if (open)
+                continue;
+            tour.Tap(button);
+            tour.Step(5);
+            Assert.Null(ui.TopmostMenu);
+            Assert.False(navigation.IsNavigating);
+            Assert.Null(tour.TryFind("Keep growing your village to unlock this."));
+        }
+
+        // a locked feature asked for another way (a quest's go-to, a tooltip's link) or tapped in the burger: the
+        // floating text says what opens it, nothing opens, nothing is busy
         foreach (var (inBurger, button, opensWith) in new[]
         {
-            (false, "MineButton", "The mine opens once the excavation stands on the islands."),
+            (false, "MINE", "The mine opens once the excavation stands on the islands."),
+            (false, "HERO_LIST", "Keep growing your village to unlock this."),
             (true, "BurgerFriendsButton", "Friends open once you reach the islands, the second village."),
             (true, "BurgerWitchDeckButton", "The witch's deck opens once you hold enough of her cards of a kind to fuse them: she sells cards every day."),
         })
@@ -129,8 +146,12 @@ public sealed class MainScreenPlaythroughTests
             {
                 tour.Tap(MainScreensBuilder.BurgerButtonName);
                 tour.StepUntil(() => tour.CanTap(button), 120, "the burger's " + button);
+                tour.Tap(button);
             }
-            tour.Tap(button);
+            else
+            {
+                tour.OnMainThread(() => navigation.NavigateToMenu(button));
+            }
             tour.Step();
             Assert.NotNull(tour.TryFind(opensWith));
             Assert.Equal(inBurger ? BurgerMenu.Id : null, ui.TopmostMenu?.MenuId);
@@ -198,6 +219,61 @@ public sealed class MainScreenPlaythroughTests
         Assert.Equal(producer, Assert.IsType<Duskwold.UI.Screens.Buildings.Views.BuildingMenu>(ui.TopmostMenu).BuildingId);
         Assert.Single(ui.MenusStack);
         Assert.Equal("", tour.Game<Duskwold.Modules.Select2d.Domain.ISelect2dService>()!.ObjectNameFilter);
+    }
+
+    /// <summary>
+    /// The castle opens by its variant's rule. The server's legacy castle, which opens from the third village, keeps
+    /// the first village's castle shut: its footer button greyed and deaf, and the other ways in (the castle, a room)
+    /// answered with the "not yet" popup and nothing moved. The game's own castle, which opens once
+    /// its throne room stands, as it does from the start, lets the same tap in.
+    /// </summary>
+    [Fact]
+    public void A_castle_still_locked_keeps_its_button_shut_and_every_way_in_answers_not_yet()
+    {
+        using var tour = new CityTour(window: false);
+        tour.StepUntil(() => Playing(tour), what: "entering the first city");
+        var ui = tour.Game<DuskwoldUISystem>()!;
+        var navigation = tour.Game<NavigationUIService>()!;
+        var castle = tour.Game<ICastleSystem>()!;
+        var footer = ui.Footer.Footer!.GetComponent<FooterWidget>()!;
+        // the server's replies bring its own variables back: the variant is set in the frame that reads it
+        void InCastleVariant(string variant, Action then) => tour.OnMainThread(() =>
+        {
+            ((DuskwoldGameDynamicModel)tour.Game<IGameDynamicModel>()!).gameVariables = new Dictionary<string, GameVariableModel>
+            {
+                ["CASTLE_TYPE"] = new() { Name = "CASTLE_TYPE", Type = "string", Value = variant },
+            };
+            then();
+        });
+
+        InCastleVariant("legacy", footer.Refresh);
+        var button = FeatureGates.Button(tour, MainScreensBuilder.CastleButtonName);
+        Assert.Equal((false, 1f), (button.Interactable, button.Background!.Desaturation));
+        tour.Tap(MainScreensBuilder.CastleButtonName);
+        tour.Step(60);
+        Assert.False(castle.IsCastlePhase);
+        Assert.Null(ui.TopmostMenu);
+        foreach (var (what, way) in new (string, Action)[]
+        {
+            ("the castle", navigation.NavigateToCastle),
+            ("its throne room", () => navigation.NavigateToCastleRoom(CastleConstants.THRONE_ROOM_ID, null)),
+        })
+        {
+            InCastleVariant("legacy", way);
+            tour.StepUntil(() => tour.CanTap(PopupLayer.CloseButtonName), 120, "the not-yet popup for " + what);
+            Assert.NotNull(tour.TryFind(NavigationUIService.FeatureNotUnlockedPopupName));
+            Assert.Equal(["Not yet", "Keep growing your village to unlock this."], tour.TextsWithin(NavigationUIService.FeatureNotUnlockedPopupName).Take(2));
+            tour.Tap(PopupLayer.CloseButtonName);
+            tour.StepUntil(() => tour.TryFind(NavigationUIService.FeatureNotUnlockedPopupName) == null, 120, "the popup closed");
+            Assert.False(castle.IsCastlePhase);
+            Assert.False(navigation.IsNavigating);
+            Assert.Equal("", tour.Game<Duskwold.Modules.Select2d.Domain.ISelect2dService>()!.ObjectNameFilter);
+        }
+
+        InCastleVariant("new", footer.Refresh);
+        Assert.Equal((true, 0f), (button.Interactable, button.Background!.Desaturation));
+        tour.Tap(MainScreensBuilder.CastleButtonName);
+        tour.StepUntil(() => castle.IsCastlePhase && ui.MainMenu is Duskwold.UI.Screens.Castle.Views.CastleMainMenu { IsVisible: true }, 600, "the castle");
     }
 
     [Fact]
@@ -541,7 +617,7 @@ public sealed class MainScreenPlaythroughTests
         Assert.Contains(notifications.Notifications, n => n.NotificationType == eNotificationType.VIP_ACTIVATED);
 
         // the building's panel tells what it is and the tier it reached; View goes there and the notification goes
-        tour.Tap(NotificationsWidget.EntryPrefix + "BUILDING_UPGRADED");
+        tour.Tap(NotificationsWidget.EntryPrefix + "BUILDING_UPGRADED_C01_SAWMILL");
         var popup = (NotificationPopup)ui.GetMenuController<NotificationPopupController>()!.View;
         tour.StepUntil(() => tour.CanTap(NotificationContentState.GoButtonPrefix + "BUILDING_UPGRADED"), what: "the building's notification popup");
         Assert.Equal("Building finished", popup.TitleLabel!.Value);
@@ -559,7 +635,7 @@ public sealed class MainScreenPlaythroughTests
         Assert.Equal(4, strip.Entries.Count(kept.Contains));
 
         // the castle room's panel shows the tier it left and the one it reached; closing it takes it away too
-        tour.Tap(NotificationsWidget.EntryPrefix + "CASTLEROOM_UPGRADED");
+        tour.Tap(NotificationsWidget.EntryPrefix + "CASTLEROOM_UPGRADED_THRONE_ROOM");
         tour.StepUntil(() => tour.CanTap(NotificationPopup.CloseButtonName), what: "the room's notification popup");
         Assert.Equal(tour.Game<ICastleUIModelsService>()!.GetRoomNameLocalized("THRONE_ROOM"), popup.Current!.NameLabel!.Value);
         Assert.Equal("Tier " + throne.Model.Tier, popup.Current.RankAfterLabel!.Value);

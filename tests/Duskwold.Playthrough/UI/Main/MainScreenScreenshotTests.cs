@@ -34,17 +34,20 @@ public sealed class MainScreenScreenshotTests
         tour.Game<ICurrencyService>()!.Add("gold", 80);
         var notifications = tour.Game<INotificationsService>()!;
         notifications.NotifyWithTimeOut("bard", eNotificationType.VIP_ACTIVATED, 60f, () => 30f);
-        // two buildings finished make one entry with its count, the popup telling how many wait
+        // two buildings finished make an entry each; two adventures on the map make one entry with its count
         foreach (var building in new[] { "C01_FARM", "C01_SAWMILL" })
             notifications.Notify(tour.Game<IBuildingsSystem>()!.Find(building)!, eNotificationType.BUILDING_UPGRADED);
-        notifications.Notify(tour.Game<ICastleSystem>()!.Rooms.First(), eNotificationType.CASTLEROOM_UPGRADED);
+        var room = tour.Game<ICastleSystem>()!.Rooms.First();
+        notifications.Notify(room, eNotificationType.CASTLEROOM_UPGRADED);
+        foreach (var adventure in new[] { "first", "second" })
+            notifications.Notify(adventure, eNotificationType.ADVENTURE_AVAILABLE);
         tour.Step(90);
         Shoot(tour, "main_screen");
 
         var ui = tour.Game<Duskwold.UI.Framework.Game.DuskwoldUISystem>()!;
-        foreach (var kind in new[] { eNotificationType.BUILDING_UPGRADED, eNotificationType.CASTLEROOM_UPGRADED })
+        foreach (var (kind, source) in new[] { (eNotificationType.BUILDING_UPGRADED, "C01_FARM"), (eNotificationType.CASTLEROOM_UPGRADED, room.Id) })
         {
-            tour.Tap(NotificationsWidget.EntryPrefix + kind);
+            tour.Tap(NotificationsWidget.EntryPrefix + kind + "_" + source);
             ShootOnceTappable(tour, NotificationPopup.CloseButtonName, "notification_" + kind.ToString().ToLowerInvariant());
             tour.Tap(NotificationPopup.CloseButtonName);
             WaitForTheMainScreen(tour, ui, "the notification popup closed");

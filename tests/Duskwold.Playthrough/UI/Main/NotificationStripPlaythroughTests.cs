@@ -1,5 +1,6 @@
 using System.Numerics;
 using Duskwold.Content.Buildings.Indicators;
+using Duskwold.Engine.Backends;
 using Duskwold.Engine.Motion;
 using Duskwold.Framework.Shared.Extensions;
 using Duskwold.Framework.Shared.Vocabulary;
@@ -8,53 +9,71 @@ using Duskwold.Modules.Camera.Domain;
 using Duskwold.Modules.Notifications.Domain;
 using Duskwold.UI.Main.Notifications;
 using Duskwold.UI.Screens.Buildings.Services;
+using Duskwold.UI.Screens.Buildings.Views;
 using Duskwold.UI.Framework.Game;
 
 namespace Duskwold.Playthrough.UI.Main;
 
 /// <summary>
-/// The notification strip down the left of the first village: four buildings finished make one entry that says what
-/// they are and how many, one answer clears them all, and a building's panel that would stand under the strip's
-/// entries stands right of them.
+/// The notification strip down the left of the first village: each building finished has an entry of its own that
+/// leads to it and is answered alone, points of one kind on the map make one entry that says how many, and a
+/// building's panel that would stand under the strip's entries stands right of them.
 /// </summary>
 public sealed class NotificationStripPlaythroughTests
 {
-    private const string Built = NotificationsWidget.EntryPrefix + nameof(eNotificationType.BUILDING_UPGRADED);
+    private const string Adventures = NotificationsWidget.EntryPrefix + nameof(eNotificationType.ADVENTURE_AVAILABLE);
+
+    private static string Built(IBuildingController building) =>
+        NotificationsWidget.EntryPrefix + nameof(eNotificationType.BUILDING_UPGRADED) + "_" + building.StaticModel.Id;
 
     [Fact]
-    public void Notices_of_one_kind_make_one_named_entry_one_answer_clears_and_the_buildings_panels_stand_clear_of()
+    public void Each_building_finished_has_its_own_entry_to_it_points_of_a_kind_make_one_and_the_buildings_panels_stand_clear_of()
     {
         using var tour = new CityTour();
-        tour.StepUntil(() => tour.IsPlayingIn("CITY_01") && tour.CanTap("HeroesButton"), what: "the village's main screen");
+        tour.StepUntil(() => tour.IsPlayingIn("CITY_01") && tour.CanTap("FooterShopButton"), what: "the village's main screen");
         var notifications = tour.Game<INotificationsService>()!;
-        var strip = (NotificationsWidget)tour.Game<DuskwoldUISystem>()!.NotificationsWidget!;
-        var buildings = tour.Game<IBuildingsSystem>()!.Buildings.Take(4).ToList();
-        void FourBuilt()
-        {
-            foreach (var building in buildings)
-                notifications.Notify(building, eNotificationType.BUILDING_UPGRADED);
-            tour.Step(5);
-        }
+        var ui = tour.Game<DuskwoldUISystem>()!;
+        var strip = (NotificationsWidget)ui.NotificationsWidget!;
+        var buildings = tour.Game<IBuildingsSystem>()!.Buildings.Take(3).ToList();
+        foreach (var building in buildings)
+            notifications.Notify(building, eNotificationType.BUILDING_UPGRADED);
+        for (var i = 0; i < 3; i++)
+            notifications.Notify(new object(), eNotificationType.ADVENTURE_AVAILABLE);
+        tour.Step(5);
 
-        FourBuilt();
-        Assert.Equal(1, strip.EntriesShown);
-        Assert.Equal(["4", "Built"], tour.TextsWithin(Built));
+        // three buildings, three entries, none with a count; the three adventures, one entry that says three
+        Assert.Equal(4, strip.EntriesShown);
+        Assert.All(buildings, b => Assert.Equal(["Built"], tour.TextsWithin(Built(b))));
+        Assert.Equal(["3", "Adventure"], tour.TextsWithin(Adventures));
 
-        // its popup shows the newest (the first of those raised in one second) and says how many wait; its Accept
-        // answers for them all
-        tour.Tap(Built);
-        var popup = (NotificationPopup)tour.Game<DuskwoldUISystem>()!.GetMenuController<NotificationPopupController>()!.View;
-        tour.StepUntil(() => tour.CanTap(NotificationContentState.AcceptButtonName), maxFrames: 60, what: "the buildings' popup");
-        Assert.Equal("A building reached its new tier.\n4 of them are waiting.", popup.MessageLabel!.Value);
-        Assert.Equal(tour.Game<IBuildingsUIModelsService>()!.GetUniqueBuildingNameLocalized(buildings[0].StaticModel.Id), popup.Current!.NameLabel!.Value);
+        // the second building's entry opens its own popup, and its View leads to that building: only its notice goes
+        var second = buildings[1];
+        tour.Tap(Built(second));
+        var popup = (NotificationPopup)ui.GetMenuController<NotificationPopupController>()!.View;
+        tour.StepUntil(() => tour.CanTap(NotificationContentState.GoButtonPrefix + eNotificationType.BUILDING_UPGRADED), maxFrames: 60, what: "its popup");
+        Assert.Equal("A building reached its new tier.", popup.MessageLabel!.Value);
+        Assert.Equal(tour.Game<IBuildingsUIModelsService>()!.GetUniqueBuildingNameLocalized(second.StaticModel.Id), popup.Current!.NameLabel!.Value);
+        tour.Tap(NotificationContentState.GoButtonPrefix + eNotificationType.BUILDING_UPGRADED);
+        tour.StepUntil(() => ui.TopmostMenu is BuildingMenu && !ui.IsTransitioning, what: "the building's menu");
+        Assert.Equal(second.StaticModel.Id, tour.Game<IBuildingsUIService>()!.StoredBuildingId);
+        Assert.Equal([buildings[0], buildings[2]], notifications.Notifications.Where(n => n.NotificationType == eNotificationType.BUILDING_UPGRADED).Select(n => n.Source));
+        tour.PressKey(Key.Escape);
+        tour.StepUntil(() => ui is { TopmostMenu: null, IsTransitioning: false } && strip.IsVisible, what: "back on the bare screen");
+        Assert.Equal(3, strip.EntriesShown);
+
+        // the first one's Accept answers for it alone
+        tour.Tap(Built(buildings[0]));
+        tour.StepUntil(() => tour.CanTap(NotificationContentState.AcceptButtonName), maxFrames: 60, what: "the first building's popup");
         tour.Tap(NotificationContentState.AcceptButtonName);
-        tour.Step(30);
-        Assert.Empty(notifications.Notifications);
+        tour.StepUntil(() => ui is { TopmostMenu: null, IsTransitioning: false } && strip.EntriesShown == 2, what: "its entry gone");
+        Assert.Equal(buildings[2], Assert.Single(notifications.Notifications, n => n.NotificationType == eNotificationType.BUILDING_UPGRADED).Source);
+        notifications.DismissAll(_ => true);
+        tour.Step(5);
         Assert.Equal(0, strip.EntriesShown);
 
-        // with notices of three kinds the strip reaches down the window; the cottage brought to stand just right of and
+        // with three entries the strip reaches down the window; the cottage brought to stand just right of and
         // below its last entry: its panel, above the cottage, would run under the entries, and stands right of them
-        FourBuilt();
+        notifications.Notify(buildings[0], eNotificationType.BUILDING_UPGRADED);
         foreach (var kind in new[] { eNotificationType.ADVENTURE_AVAILABLE, eNotificationType.HERO_RESTING_FINISHED })
             notifications.Notify(new object(), kind);
         tour.Step(5);

@@ -83,19 +83,47 @@ public sealed class NotificationsUIModelsServiceTests
         Assert.Equal(9, _notifications.Notifications.Count);
     }
 
-    /// <summary>An entry standing for several says how many in its message; alone it says only what happened.</summary>
+    /// <summary>
+    /// Points of one kind on the map are alike: three make one entry that says three. A building, a castle room, a
+    /// hero or a queue is its own entry, so each leads to its own source; the same source told twice is still one.
+    /// </summary>
     [Theory]
-    [InlineData(1, "NOTIFICATION_BUILDING_UPGRADED_DESC")]
-    [InlineData(3, "NOTIFICATION_BUILDING_UPGRADED_DESC\nNOTIFICATION_MANY")]
-    public void The_message_tells_how_many_wait_when_several_do(int raised, string message)
+    [InlineData(eNotificationType.ADVENTURE_AVAILABLE, 1, "NOTIFICATION_ADVENTURE_AVAILABLE_DESC")]
+    [InlineData(eNotificationType.DUNGEON_COMPLETED, 1, "NOTIFICATION_DUNGEON_COMPLETED_DESC")]
+    [InlineData(eNotificationType.BUILDING_UPGRADED, 3, "NOTIFICATION_BUILDING_UPGRADED_DESC")]
+    [InlineData(eNotificationType.CASTLEROOM_UPGRADED, 3, "NOTIFICATION_CASTLEROOM_UPGRADED_DESC")]
+    [InlineData(eNotificationType.HERO_RESTING_FINISHED, 3, "NOTIFICATION_HERO_RESTING_FINISHED_DESC")]
+    [InlineData(eNotificationType.RECRUITMENT_QUEUE_COMPLETED, 3, "NOTIFICATION_RECRUITMENT_QUEUE_COMPLETED_DESC")]
+    public void Points_of_a_kind_make_one_entry_and_every_other_source_its_own(eNotificationType kind, int entries, string message)
     {
-        for (var i = 0; i < raised; i++)
+        foreach (var (source, at) in new[] { ("first", 1), ("second", 2), ("third", 3), ("second", 4) })
+            Raise(source, kind, at);
+
+        var shown = _models.GetNotificationUIModelsSorted();
+        Assert.Equal(entries, shown.Count);
+        if (entries == 1)
+        {
+            Assert.Equal(["second", "third", "second", "first"], shown[0].Notifications.Select(n => (string)n.Source));
+            Assert.Equal((4, message + "\nNOTIFICATION_MANY"), (shown[0].Waiting, shown[0].MessageLocalized));
+        }
+        else
+        {
+            // each source's entry is placed by its newest and stands for its own notices alone
+            Assert.Equal(["second", "third", "first"], shown.Select(m => (string)m.Source));
+            Assert.Equal([2, 1, 1], shown.Select(m => m.Notifications.Count));
+            Assert.All(shown, m => Assert.Equal((1, message), (m.Waiting, m.MessageLocalized)));
+        }
+        Assert.All(shown, m => Assert.Equal("NOTIFICATION_" + kind + "_LABEL", m.LabelLocalized));
+    }
+
+    /// <summary>Five entries at most, whatever they stand for: the buildings' own entries push the oldest out.</summary>
+    [Fact]
+    public void Buildings_each_take_one_of_the_five_places()
+    {
+        for (var i = 0; i < 7; i++)
             Raise("building " + i, eNotificationType.BUILDING_UPGRADED, i);
 
-        var model = Assert.Single(_models.GetNotificationUIModelsSorted());
-        Assert.Equal(raised, model.Notifications.Count);
-        Assert.Equal(message, model.MessageLocalized);
-        Assert.Equal("NOTIFICATION_BUILDING_UPGRADED_LABEL", model.LabelLocalized);
+        Assert.Equal(["building 6", "building 5", "building 4", "building 3", "building 2"], _models.GetNotificationUIModelsSorted().Select(m => (string)m.Source));
     }
 
     [Fact]

@@ -162,11 +162,13 @@ public class UISystem : SceneComponent
         var previous = _menusStack.Count > 0 ? _menusStack.Peek() : null;
         _topMostMenu = previous;
         SetMoving(menu, true);
+        // off the stack, its cross says nothing more: a tap on it before its hide starts playing (the back key's
+        // close and a tap in one frame) is the same close, not a close of a menu under another
+        menu.onCloseButtonClicked.RemoveListener(OnMenuCloseButtonClicked);
 
         var sequence = UiTweens.For(SceneObject).Sequence();
         sequence.AppendCallback(() =>
         {
-            menu.onCloseButtonClicked.RemoveListener(OnMenuCloseButtonClicked);
             OnMenuLoseFocus(menu);
             OnMenuHideStarted(menu);
         });

@@ -1,6 +1,7 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
+using Duskwold.Modules.Buildings.Domain;
 using Duskwold.Modules.News.Services;
 using Duskwold.UI.Main.Navigation;
 using Duskwold.UI.Screens.Witch.Views;
@@ -17,7 +18,7 @@ namespace Duskwold.UI.Main.Footer;
 /// main screen, and the secondary bar with the back button over a menu whose footer settings ask for the footer.
 /// The UI system decides which shows and sets the footer's sorting order above or below the menu on top.
 /// </summary>
-public abstract class FooterWidget : BaseWidget, IFooterWidget
+public abstract class FooterWidget : BaseWidget, IFooterWidget, IBuildingRefreshMenu
 {
     public Canvas? Canvas { get; set; }
     public SceneObject? MainBar { get; set; }
@@ -92,9 +93,18 @@ public abstract class FooterWidget : BaseWidget, IFooterWidget
         SecondaryBar?.SetActive(false);
     }
 
-    /// <summary>Re-asks every badge's rule (on showing the main bar and whenever a news flag changes).</summary>
+    /// <summary>
+    /// Re-asks which buttons take a tap (their features unlock on the way) and every badge's rule: on showing the main
+    /// bar, whenever a news flag changes and when a building levels up.
+    /// </summary>
     public void Refresh()
     {
+        foreach (var button in Buttons)
+        {
+            button.Refresh();
+        }
+
+        CastleButton?.Refresh();
         foreach (var badge in Badges)
         {
             badge.Refresh();
@@ -164,6 +174,13 @@ public abstract class FooterWidget : BaseWidget, IFooterWidget
     }
 
     private void OnNewsChanged(string id) => Refresh();
+
+    public void OnBuildingTimedLevelUpStarted(string buildingId)
+    {
+    }
+
+    /// <summary>A building's level opens features (the witch comes with the islands' sawmill).</summary>
+    public void OnBuildingLevelUp(string buildingId, bool isTimedLevelUp) => Refresh();
 
     /// <summary>The back button closes the menu on top, as the back key does.</summary>
     private void OnBackClicked()

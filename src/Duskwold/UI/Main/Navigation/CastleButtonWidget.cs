@@ -1,25 +1,16 @@
 using Duskwold.Engine.Injection;
-using Duskwold.UI.Framework.Core.Widgets;
-using Duskwold.UI.Framework.Game;
-using Duskwold.UI.Framework.Game.Buttons;
+using Duskwold.UI.Framework.Game.Ports;
 
 namespace Duskwold.UI.Main.Navigation;
 
-/// <summary>The footer's castle button: into the castle, unless a navigation is under way or a menu comes in.</summary>
-public sealed class CastleButtonWidget : BaseWidget
+/// <summary>The footer's castle button: into the castle, once it is unlocked and while the player is outside it.</summary>
+public sealed class CastleButtonWidget : NavigationButtonWidget
 {
-    public DuskwoldButtonBase? Button { get; set; }
+    [Inject] private IGameplayFeaturesUIService? _features = null;
+    [Inject] private ICastleUIService? _castle = null;
 
-    [Inject] private NavigationUIService? _navigation = null;
-    [Inject] private DuskwoldUISystem? _uiSystem = null;
+    protected override bool IsAvailable(NavigationUIService navigation) =>
+        _features is { IsCastleUnlocked: true } && _castle is not { IsCastlePhase: true };
 
-    protected override void SubscribeToEventsInternal() => Subscriptions.Listen(Button?.onClick, OnClicked);
-
-    private void OnClicked()
-    {
-        if (_navigation is { IsNavigating: false } navigation && _uiSystem is not { IsShowingMenu: true })
-        {
-            navigation.NavigateToCastle();
-        }
-    }
+    protected override void Open(NavigationUIService navigation) => navigation.NavigateToCastle();
 }

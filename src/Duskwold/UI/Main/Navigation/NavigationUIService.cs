@@ -57,11 +57,29 @@ public sealed class NavigationUIService : INavigationUIService
 
     public void NavigateToHero(string heroId) => Start(NavigationTargetType.Heroes, heroId);
 
-    public void NavigateToCastle() => _ = CastleFlow();
+    /// <summary>Into the castle once it is unlocked; before, the "not unlocked" popup and nothing moves.</summary>
+    public void NavigateToCastle()
+    {
+        if (IsCastleLocked())
+        {
+            return;
+        }
+
+        _ = CastleFlow();
+    }
 
     public void NavigateToBardSlot() => _ = BardSlotFlow();
 
-    public void NavigateToCastleRoom(string? roomId, string? improvementId) => Start(NavigationTargetType.CastleRoom, roomId, improvementId);
+    /// <summary>A castle room's panel (and one of its improvements) once the castle is unlocked; before, the "not unlocked" popup.</summary>
+    public void NavigateToCastleRoom(string? roomId, string? improvementId)
+    {
+        if (IsCastleLocked())
+        {
+            return;
+        }
+
+        Start(NavigationTargetType.CastleRoom, roomId, improvementId);
+    }
 
     public void NavigateToMenu(string menuId) => NavigateToMenu(menuId, menuId);
 
@@ -166,8 +184,7 @@ public sealed class NavigationUIService : INavigationUIService
         _uiSystem.TooltipWidget?.Hide(instantly: false);
         if (!_features.IsBardUnlocked)
         {
-            _popups.ShowMessage(FeatureNotUnlockedPopupName, _popups.FormatIn(UiSheet, "UI_FEATURE_NOT_UNLOCKED_TITLE"),
-                _popups.FormatIn(UiSheet, "UI_FEATURE_NOT_UNLOCKED_MESSAGE"), _popups.FormatIn(UiSheet, "UI_ACCEPT"));
+            ShowFeatureNotUnlocked();
             return Task.CompletedTask;
         }
 
@@ -198,6 +215,22 @@ public sealed class NavigationUIService : INavigationUIService
             }
         });
     }
+
+    /// <summary>Whether the castle is still locked, told to the player with the "not unlocked" popup when it is.</summary>
+    private bool IsCastleLocked()
+    {
+        if (_features.IsCastleUnlocked)
+        {
+            return false;
+        }
+
+        ShowFeatureNotUnlocked();
+        return true;
+    }
+
+    private void ShowFeatureNotUnlocked() =>
+        _popups.ShowMessage(FeatureNotUnlockedPopupName, _popups.FormatIn(UiSheet, "UI_FEATURE_NOT_UNLOCKED_TITLE"),
+            _popups.FormatIn(UiSheet, "UI_FEATURE_NOT_UNLOCKED_MESSAGE"), _popups.FormatIn(UiSheet, "UI_ACCEPT"));
 
     /// <summary>Into the castle, or, inside it already, down to its bare main screen; taps wait meanwhile.</summary>
     private Task CastleFlow() => Locked(CASTLE_NAV_LOCK_ID, "going to the castle", async token =>

@@ -1,19 +1,16 @@
-using Duskwold.Engine.Injection;
-using Duskwold.UI.Framework.Core.Widgets;
-using Duskwold.UI.Framework.Game;
 using Duskwold.UI.Framework.Game.Buttons;
 
 namespace Duskwold.UI.Main.Navigation;
 
-/// <summary>A button of the footer or the burger menu that opens a menu by id (its screen, or the "coming later" popup).</summary>
-public sealed class OpenMenuButtonWidget : BaseWidget
+/// <summary>
+/// A button of the footer or the burger menu that opens a menu by id (its screen, or the "coming later" popup). The
+/// footer refreshes its buttons, so each takes a tap only while its menu is available; the burger's stay open and,
+/// pressed while locked, tell what opens their menu.
+/// </summary>
+public sealed class OpenMenuButtonWidget : NavigationButtonWidget
 {
-    public DuskwoldButtonBase? Button { get; private set; }
     private string _menuId = "";
     private string _title = "";
-
-    [Inject] private NavigationUIService? _navigation = null;
-    [Inject] private DuskwoldUISystem? _uiSystem = null;
 
     public string MenuId => _menuId;
 
@@ -27,14 +24,7 @@ public sealed class OpenMenuButtonWidget : BaseWidget
         return widget;
     }
 
-    protected override void SubscribeToEventsInternal() => Subscriptions.Listen(Button?.onClick, OnClicked);
+    protected override bool IsAvailable(NavigationUIService navigation) => navigation.IsMenuAvailable(_menuId);
 
-    /// <summary>Opens the menu, unless a navigation is under way or a menu comes in (one that closes is waited out by the navigation).</summary>
-    private void OnClicked()
-    {
-        if (_navigation is { IsNavigating: false } navigation && _uiSystem is not { IsShowingMenu: true })
-        {
-            navigation.NavigateToMenu(_menuId, _title);
-        }
-    }
+    protected override void Open(NavigationUIService navigation) => navigation.NavigateToMenu(_menuId, _title);
 }

@@ -17,8 +17,14 @@ public interface INotificationUIModel
     /// <summary>The newest notification of those it stands for.</summary>
     INotification Notification { get; }
 
-    /// <summary>Every notification of its kind the entry stands for, the newest first: one answer takes them all away.</summary>
+    /// <summary>Every notification the entry stands for, the newest first: one answer takes them all away.</summary>
     IReadOnlyList<INotification> Notifications { get; }
+
+    /// <summary>How many the entry tells are waiting: the points of its kind, else one (the same source told twice is one thing to see).</summary>
+    int Waiting { get; }
+
+    /// <summary>The static id of the building, castle room or hero the entry is about; empty for the kinds merged or without one.</summary>
+    string SourceId { get; }
 
     bool IsPremium { get; }
 
@@ -36,7 +42,7 @@ public interface INotificationUIModel
 
     string TitleLocalized { get; }
 
-    /// <summary>The message, and how many wait when the entry stands for several.</summary>
+    /// <summary>The message, and how many wait when the entry stands for several points.</summary>
     string MessageLocalized { get; }
 
     /// <summary>The kind's short name, on a plate under the strip's entry.</summary>

@@ -27,6 +27,8 @@ public sealed class NotificationBuildingUIModel(INotification notification) : No
 
     public string Id => _notifications.GetBuildingId(Source);
 
+    public override string SourceId => Id;
+
     public string Icon => _buildings?.GetBuildingIcon(Id) ?? "";
 
     public string NameLocalized => _buildings?.GetUniqueBuildingNameLocalized(Id) ?? "";

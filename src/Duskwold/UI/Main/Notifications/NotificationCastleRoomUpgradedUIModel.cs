@@ -18,6 +18,8 @@ public sealed class NotificationCastleRoomUpgradedUIModel(INotification notifica
 
     public string Id => _notifications.GetCastleRoomId(Source);
 
+    public override string SourceId => Id;
+
     public string Icon => _castle?.GetCastleRoomIcon(Id) ?? "";
 
     public string NameLocalized => _castle?.GetRoomNameLocalized(Id) ?? "";

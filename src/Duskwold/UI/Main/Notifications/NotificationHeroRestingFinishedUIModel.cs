@@ -17,6 +17,8 @@ public sealed class NotificationHeroRestingFinishedUIModel(INotification notific
 
     public string Id => _notifications.GetHeroId(Source);
 
+    public override string SourceId => Id;
+
     public string Icon => _heroes?.GetHeroPortrait(Id) ?? "";
 
     public string NameLocalized => _heroes?.GetHeroNameLocalized(Id) ?? "";

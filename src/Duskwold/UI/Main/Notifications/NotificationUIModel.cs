@@ -24,6 +24,10 @@ public abstract class NotificationUIModel(INotification notification) : INotific
 
     public IReadOnlyList<INotification> Notifications { get; set; } = [notification];
 
+    public int Waiting => NotificationsUIModelsService.MergesByKind(Type) ? Notifications.Count : 1;
+
+    public virtual string SourceId => "";
+
     public bool IsPremium => notification.IsPremium;
 
     public object Source => notification.Source;
@@ -43,7 +47,7 @@ public abstract class NotificationUIModel(INotification notification) : INotific
         get
         {
             var message = Text("NOTIFICATION_" + Type + "_DESC", Sheet);
-            return Notifications.Count > 1 ? message + "\n" + Text("NOTIFICATION_MANY", Sheet, Notifications.Count) : message;
+            return Waiting > 1 ? message + "\n" + Text("NOTIFICATION_MANY", Sheet, Waiting) : message;
         }
     }
 

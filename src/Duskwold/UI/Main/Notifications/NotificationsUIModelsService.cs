@@ -10,10 +10,12 @@ using Duskwold.Modules.Notifications.Domain;
 namespace Duskwold.UI.Main.Notifications;
 
 /// <summary>
-/// The entries the strip shows: one per kind of notification, so that four adventures waiting make one entry that
-/// says four, not four identical ones. Each is the model of its kind's newest notification standing for all of that
-/// kind; premium ones first, then by their newest (a stable order, so those raised in the same second keep theirs), at
-/// most five. A kind without a model is logged and skipped; its notifications stay in the list.
+/// The entries the strip shows. The points on the map are alike within a kind, so four adventures waiting make one
+/// entry that says four, not four identical pictures; a building, a castle room, a hero (and the tithe, the visitor)
+/// is an entry of its own, so each leads to its own source and is answered alone. Each entry is the model of its newest
+/// notification standing for those it groups; premium ones first, then by their newest (a stable order, so those
+/// raised in the same second keep theirs), at most five. A kind without a model is logged and skipped; its
+/// notifications stay in the list.
 /// </summary>
 public sealed class NotificationsUIModelsService
 {
@@ -25,28 +27,36 @@ public sealed class NotificationsUIModelsService
     public IReadOnlyList<INotificationUIModel> GetNotificationUIModelsSorted()
     {
         var shown = new List<NotificationUIModel>(MAX_NOTIFICATIONS);
-        foreach (var kind in _notifications.Notifications
+        foreach (var entry in _notifications.Notifications
                      .OrderByDescending(n => n.IsPremium).ThenByDescending(n => n.Timestamp)
-                     .GroupBy(n => n.NotificationType))
+                     .GroupBy(EntryKey))
         {
             if (shown.Count == MAX_NOTIFICATIONS)
             {
                 break;
             }
 
-            if (Model(kind.First()) is not { } model)
+            if (Model(entry.First()) is not { } model)
             {
-                FrameworkLog.Error("Not defined notification UIModel for notification Type " + kind.Key);
+                FrameworkLog.Error("Not defined notification UIModel for notification Type " + entry.Key.Kind);
                 continue;
             }
 
-            model.Notifications = [.. kind];
+            model.Notifications = [.. entry];
             _container.Inject(model);
             shown.Add(model);
         }
 
         return shown;
     }
+
+    /// <summary>The kinds whose notifications are alike whatever their source: the points on the map.</summary>
+    public static bool MergesByKind(eNotificationType kind) => kind is eNotificationType.ADVENTURE_AVAILABLE or eNotificationType.ADVENTURE_COMPLETED
+        or eNotificationType.DUNGEON_AVAILABLE or eNotificationType.DUNGEON_COMPLETED;
+
+    /// <summary>What one entry of the strip stands for: a kind of point on the map, else one source's notifications of one kind.</summary>
+    public static (eNotificationType Kind, object? Source) EntryKey(INotification notification) =>
+        (notification.NotificationType, MergesByKind(notification.NotificationType) ? null : notification.Source);
 
     public string GetPoiId(object source) => source is IPointOfInterestController point ? point.Model.StaticModel.Id : NotA(source, "pointOfInterest");
 

@@ -19,13 +19,14 @@ using Duskwold.UI.Framework.Game.Kit;
 namespace Duskwold.UI.Main.Notifications;
 
 /// <summary>
-/// The strip of in-game notifications on the bare main screen, down the left side: one round entry per kind of
-/// notification (the sorted models, each standing for its kind), named after its kind, with a count when several of
-/// that kind wait and the kind's short name on a plate under it. A message entry shows its kind's picture and opens
-/// the notification popup; a premium one (a visiting VIP) also runs a bar down with the visitor's time, green, orange
-/// then red, and opens the visitor's popup while the visitor can still be claimed. The UI system force-hides the strip
-/// under every other menu; on each change of the list (hidden or not) it keeps the entries of the kinds still shown
-/// (with their new count), makes the new ones and lets the others go. The world's labels keep out of what it covers.
+/// The strip of in-game notifications on the bare main screen, down the left side: one round entry per sorted model
+/// (a kind of point on the map, or one building, room or hero), named after its kind and its source
+/// (<see cref="EntryName"/>), with a count when several points of its kind wait and the kind's short name on a plate
+/// under it. A message entry shows its kind's picture and opens the notification popup; a premium one (a visiting VIP)
+/// also runs a bar down with the visitor's time, green, orange then red, and opens the visitor's popup while the
+/// visitor can still be claimed. The UI system force-hides the strip under every other menu; on each change of the
+/// list (hidden or not) it keeps the entries still shown (with their new count), makes the new ones and lets the
+/// others go. The world's labels keep out of what it covers.
 /// </summary>
 public sealed class NotificationsWidget : BaseWidget, INotificationsWidget
 {
@@ -84,6 +85,10 @@ public sealed class NotificationsWidget : BaseWidget, INotificationsWidget
         }
     }
 
+    /// <summary>"Notification_" and the kind, then "_" and the building, room or hero it is about ("Notification_BUILDING_UPGRADED_C01_FARM").</summary>
+    public static string EntryName(INotificationUIModel model) =>
+        EntryPrefix + model.Type + (model.SourceId.Length > 0 ? "_" + model.SourceId : "");
+
     public void SetForceHidden(bool hidden)
     {
         _forceHidden = hidden;
@@ -100,7 +105,8 @@ public sealed class NotificationsWidget : BaseWidget, INotificationsWidget
         var shown = new List<Entry>(models.Count);
         foreach (var model in models)
         {
-            var kept = _entries.FindIndex(e => e.Model.Type == model.Type);
+            var key = NotificationsUIModelsService.EntryKey(model.Notification);
+            var kept = _entries.FindIndex(e => NotificationsUIModelsService.EntryKey(e.Model.Notification) == key);
             if (kept >= 0)
             {
                 _entries[kept].Bind(model);
@@ -165,14 +171,14 @@ public sealed class NotificationsWidget : BaseWidget, INotificationsWidget
     }
 
     /// <summary>
-    /// One entry: a round button with the kind's picture, a red count while it stands for several, for a premium one
+    /// One entry: a round button with the kind's picture, a red count while it stands for several points, for a premium one
     /// the time bar under it, and the kind's short name under all.
     /// </summary>
     private sealed class Entry
     {
         public SceneObject Root { get; private init; } = null!;
 
-        /// <summary>The model of the kind's newest notification: the entry's tap opens it.</summary>
+        /// <summary>The model of the newest notification it stands for: the entry's tap opens it.</summary>
         public INotificationUIModel Model { get; private set; } = null!;
 
         /// <summary>What the entry draws on the screen: its button, its bar and its name.</summary>
@@ -186,7 +192,7 @@ public sealed class NotificationsWidget : BaseWidget, INotificationsWidget
 
         public static Entry Build(SceneObject container, INotificationUIModel model, Action<INotificationUIModel> tapped)
         {
-            var button = GameKit.RoundButton<DuskwoldButtonBase>(container, EntryPrefix + model.Type, model.MiniIcon, "", Vector2.Zero, EntrySize);
+            var button = GameKit.RoundButton<DuskwoldButtonBase>(container, EntryName(model), model.MiniIcon, "", Vector2.Zero, EntrySize);
             var entry = new Entry { Root = button.SceneObject, Model = model };
             button.onClick.AddListener(() => tapped(entry.Model));
             entry.Parts.Add(button.SceneObject);
@@ -223,11 +229,11 @@ public sealed class NotificationsWidget : BaseWidget, INotificationsWidget
             return entry;
         }
 
-        /// <summary>The entry stands for the kind's notifications now shown: their newest opens, their count is told.</summary>
+        /// <summary>The entry stands for the notifications now shown: their newest opens, how many wait is told.</summary>
         public void Bind(INotificationUIModel model)
         {
             Model = model;
-            var count = model.Notifications.Count;
+            var count = model.Waiting;
             _count.SetActive(count > 1);
             PanelKit.Set(_countLabel, count.ToString(CultureInfo.InvariantCulture));
         }

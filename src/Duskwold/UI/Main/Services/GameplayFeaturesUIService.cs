@@ -1,13 +1,15 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Game.GameplayFeatures.Domain;
+using Duskwold.Modules.LocalQuests.Domain;
+using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.UI.Framework.Game.Ports;
 
 namespace Duskwold.UI.Main.Services;
 
 /// <summary>
-/// The screens' feature unlocks, read from the game's unlock rules on every call. The witch and the quests stay open
-/// here, so their screens decide for themselves whether they exist (gating the witch would lock it for a new player).
+/// The screens' feature unlocks, read from the game's unlock rules on every call: what the footer's buttons, the
+/// navigation, the shop's sections and the currencies bar let a player reach.
 /// </summary>
 public sealed class GameplayFeaturesUIService : IGameplayFeaturesUIService
 {
@@ -15,8 +17,12 @@ public sealed class GameplayFeaturesUIService : IGameplayFeaturesUIService
 
     [Inject] private IGameplayFeaturesSystem _features = null!;
     [Inject] private IGachaBuildingUnlock _gacha = null!;
+    [Inject] private ILocalQuestsSystem _quests = null!;
+    [Inject] private IRotatingEventsSystem _events = null!;
 
-    public bool IsWitchUnlocked => true;
+    public bool IsWitchUnlocked => _features.IsWitchFeatureUnlocked();
+
+    public bool IsCastleUnlocked => _features.IsCastleUnlocked();
 
     public bool AreHeroesUnlocked => _features.AreHeroesUnlocked();
 
@@ -37,12 +43,15 @@ public sealed class GameplayFeaturesUIService : IGameplayFeaturesUIService
 
     public bool IsMenuAvailable(string menuId) => menuId switch
     {
+        "WITCH" => _features.IsWitchFeatureUnlocked(),
         "MINE" => _features.IsMineUnlocked(),
         "FRIENDS" => _features.IsSocialUnlocked(),
         "INVENTORY" => _features.IsInventoryUnlocked(),
         "WITCH_DECK" => _features.IsWitchDeckUnlocked(),
-        // The spin menu also needs the event's gacha cinematic watched, which only an unlocked gacha building plays.
-        RotatingEventsSpinMenuId => _gacha.IsGachaBuildingUnlocked(),
+        "HERO_LIST" => _features.AreHeroesUnlocked(),
+        "QUESTS" => _quests.ActiveQuestGroups.Count > 0,
+        // the spin menu opens once the event's gacha monster has been shown, which its cinematic does
+        RotatingEventsSpinMenuId => _gacha.IsGachaBuildingUnlocked() && _events.HasWatchedGachaCinematic(),
         _ => true,
     };
 

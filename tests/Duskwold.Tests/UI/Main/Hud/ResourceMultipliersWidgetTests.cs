@@ -105,6 +105,7 @@ public sealed class ResourceMultipliersWidgetTests : IDisposable
 
         public bool IsMineUnlocked => true;
 
+        public bool IsCastleUnlocked => true;
 
         public bool IsFreeChestUnlocked => false;
 

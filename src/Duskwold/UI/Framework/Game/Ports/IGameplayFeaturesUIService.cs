@@ -28,6 +28,9 @@ public interface IGameplayFeaturesUIService
 
     bool IsMineUnlocked { get; }
 
+    /// <summary>The castle may be entered: the footer's castle button and every way into the castle or its rooms ask it.</summary>
+    bool IsCastleUnlocked { get; }
+
     /// <summary>The new shop's free chest is offered (new shop, heroes unlocked).</summary>
     bool IsFreeChestUnlocked { get; }
 
