@@ -7,6 +7,8 @@ using Duskwold.UI.Main.Icons;
 using Duskwold.UI.Framework.Core.Kit;
 using Duskwold.UI.Framework.Game.Buttons;
 using Duskwold.UI.Framework.Game.Kit;
+using Duskwold.UI.Framework.Core.Widgets;
+using Duskwold.UI.Framework.Widgets.WidgetsPool;
 using Color = Duskwold.Engine.Color;
 
 namespace Duskwold.UI.Screens.Events.Views;
@@ -30,6 +32,7 @@ public static class RotatingEventsMenuBuilder
     public const float LabelsWidth = 170f;
     public const float BarHeight = 34f;
     public const float MarkerSize = 100f;
+    public const string CheckIcon = "ui_checkmark";
 
     public static SceneObject Build()
     {
@@ -143,11 +146,8 @@ public static class RotatingEventsMenuBuilder
         widget.RowSpacing = RowSpacing;
         widget.ContentPadding = RowSpacing;
         widget.MilestonesProgressBar = ProgressBar(rows);
-        var pool = rows.AddComponent<MilestoneRewardsTandemWidgetsPool>();
-        pool.WidgetTemplate = new Template(RowTemplateName, Row);
-        pool.WidgetsRoot = rows;
-        pool.InitialSize = 8;
-        widget.RewardsTandemWidgetsPool = pool;
+        widget.RewardsTandemWidgetsPool = rows.AddComponent<MilestoneRewardsTandemWidgetsPool>();
+        Spawning(widget.RewardsTandemWidgetsPool, RowTemplateName, Row);
         return widget;
     }
 
@@ -172,12 +172,18 @@ public static class RotatingEventsMenuBuilder
         var bar = slider.SceneObject.AddComponent<RotatingMilestonesProgressBarWidget>();
         bar.Slider = slider;
         var markers = UiKit.Stretch(UiKit.Child(rows, "Markers"));
-        var pool = markers.AddComponent<RotatingEventMilestoneWidgetsPool>();
-        pool.WidgetTemplate = new Template(MarkerTemplateName, Marker);
-        pool.WidgetsRoot = markers;
-        pool.InitialSize = 8;
-        bar.MilestonesPool = pool;
+        bar.MilestonesPool = markers.AddComponent<RotatingEventMilestoneWidgetsPool>();
+        Spawning(bar.MilestonesPool, MarkerTemplateName, Marker);
         return bar;
+    }
+
+    /// <summary>A pool on its own object, spawning its template under it; as many made ahead as an event has steps.</summary>
+    private static void Spawning<TWidget, TModel>(WidgetsPool<TWidget, TModel> pool, string templateName, Func<SceneObject> build)
+        where TWidget : BaseWidget, IPooledWidget<TModel>
+    {
+        pool.WidgetTemplate = new Template(templateName, build);
+        pool.WidgetsRoot = pool.SceneObject;
+        pool.InitialSize = 8;
     }
 
     /// <summary>A goal's marker: a stone medallion with the goal's points, gold once reached.</summary>
@@ -193,6 +199,7 @@ public static class RotatingEventsMenuBuilder
         UiKit.Slice(glow, UiSprites.Glow, UiPalette.KingdomGold);
         glow.RaycastTarget = false;
         UiKit.Backdrop(reached, "Face", UiSprites.Round, UiPalette.KingdomGold);
+        UiKit.Icon(reached, "Check", CheckIcon, new Vector2(MarkerSize / 2f - 10f, -MarkerSize / 2f + 10f), 44f);
         marker.ReachedCheck = reached;
         marker.PointsLabel = PanelKit.Text(root, "Points", "", Vector2.Zero, new Vector2(MarkerSize - 8f, 48f), UiKit.BodySize, Color.White);
         marker.NotReachedFontColor = UiPalette.ParchmentLight;
