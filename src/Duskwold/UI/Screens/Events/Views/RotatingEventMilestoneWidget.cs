@@ -15,7 +15,6 @@ public sealed class RotatingEventMilestoneWidget : MilestoneWidget
 {
     public const string NamePrefix = "MilestoneWidget_";
 
-    public CanvasGroup? FadeGroup { get; set; }
     public SceneObject? ReachedCheck { get; set; }
     public Text? PointsLabel { get; set; }
     public Color NotReachedFontColor { get; set; } = Color.White;

@@ -192,7 +192,6 @@ public static class RotatingEventsMenuBuilder
         var root = SceneObject.CreateRect("EventMilestoneMarker", null);
         root.RectTransform.SizeDelta = new Vector2(MarkerSize);
         var marker = root.AddComponent<RotatingEventMilestoneWidget>();
-        marker.FadeGroup = root.AddComponent<CanvasGroup>();
         UiKit.Backdrop(root, "Face", UiSprites.Round, UiPalette.Stone);
         var reached = UiKit.Stretch(UiKit.Child(root, "Reached"));
         var glow = UiKit.Inset(UiKit.Child(reached, "Glow"), -16f, -16f, -16f, -16f).AddComponent<Image>();
