@@ -1,3 +1,4 @@
+using Duskwold.UI.Screens.Map.Views;
 using Duskwold.Framework.Shared.Globals;
 using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Modules.Buildings.Domain;
@@ -321,8 +322,12 @@ public static partial class CensusJourney
             while (ui.IsMenuOpened(RewardsMenu.Id))
                 DungeonTour.TapWhenShown(game, RewardsMenu.NextButtonName);
         });
-        // the point comes back for a second run once the first has closed and the main screen has settled
-        game.StepUntil(() => dungeon.Model.State == eDungeonState.Inactive && ui.TopmostMenu == null && !ui.IsTransitioning, 600, "the first run closed");
+        // the boss's battle came back to the world map under the run's menu (the map was looked at and closed before,
+        // with the shrine's adventure): the run closed, the map shows and answers, and its close leads home; the point
+        // comes back for a second run once the first has closed and the main screen has settled
+        game.StepUntil(() => dungeon.Model.State == eDungeonState.Inactive && ui.TopmostMenu is PrestigeMenu && !ui.IsTransitioning, 600, "the first run closed");
+        TapWhenShown(game, PrestigeMenu.CloseButtonName);
+        game.StepUntil(() => ui.TopmostMenu == null && !ui.IsTransitioning, 600, "the map closed");
         game.Step(60);
         // the back key ends the door's story first, then closes it
         OpenTheRun(2, inside: () =>

@@ -49,6 +49,13 @@ public sealed class EventPlaythroughTests
         Assert.Contains("The Siege of Emberfall", tour.TextsWithin(nameof(RotatingEventsMenu)));
         Assert.Null(tour.TryFind(MilestoneRewardWidget.NamePrefix + "Regular_3" + MilestoneRewardWidget.ClaimSuffix));
         Assert.Null(tour.TryFind(MilestoneRewardWidget.NamePrefix + "Premium_1" + MilestoneRewardWidget.ClaimSuffix));
+        // the bar under the steps: a marker per goal of the event, the two goals 120 points reach in gold
+        var board = ((RotatingEventsMenu)tour.Game<DuskwoldUISystem>()!.GetMenuController<RotatingEventsMenuController>()!.View).RewardsBoardWidget!;
+        var markers = board.MilestonesProgressBar!.MilestonesPool!.Widgets;
+        Assert.Equal(events.EventController!.Model.StaticModel.ProgressGoals.Select(g => g.ToString(System.Globalization.CultureInfo.InvariantCulture)),
+            markers.Select(m => m.PointsLabel!.Value.Replace(",", "", StringComparison.Ordinal)));
+        Assert.Equal([true, true, false], markers.Take(3).Select(m => m.ReachedCheck!.ActiveSelf));
+        Assert.NotNull(tour.TryFind(RotatingEventMilestoneWidget.NamePrefix + "3"));
 
         tour.Tap(GemsFree);
         tour.StepUntil(() => user.RotatingEventsClaimedRewards.Contains("EV50_FREE_2"), 600, "the server's claimed list holding the gems step");

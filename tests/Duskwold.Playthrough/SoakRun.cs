@@ -295,13 +295,15 @@ internal sealed class SoakRun(int seed, int frames, ITestOutputHelper output)
     private string CurrentCity() => Game.Game<ICitySystem>()!.CurrentLoadedCity!.Id;
 
     /// <summary>Closes what is open with the back key (an ad by its button, once it has played) until the city's own
-    /// screen is up; false when it will not close.</summary>
+    /// screen is up and no navigation is still taking the player somewhere (a quest's Go into the castle opens the
+    /// room's panel once the castle stands); false when it will not close.</summary>
     private bool Settle()
     {
         for (var i = 0; i < 12; i++)
         {
             WatchTheAd();
-            if (Game.Game<DuskwoldUISystem>() is { TopmostMenu: null, IsTransitioning: false } && Game.Game<ICitySystem>()?.CurrentLoadedCity is { } city
+            if (Game.Game<DuskwoldUISystem>() is { TopmostMenu: null, IsTransitioning: false } && Game.Game<INavigationUIService>() is { IsNavigating: false }
+                && Game.Game<ICitySystem>()?.CurrentLoadedCity is { } city
                 && Game.IsPlayingIn(city.Id) && !RaidGoesOn() && !BattleGoesOn() && Game.Tappable().Count > 0)
                 return true;
             Game.Back();

@@ -3,6 +3,7 @@ using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Dungeons.Domain;
 using Duskwold.Modules.PointsOfInterest.Domain;
 using Duskwold.UI.Screens.Dungeons.Views;
+using Duskwold.UI.Screens.Map.Views;
 using Duskwold.UI.Framework.Game;
 
 namespace Duskwold.Playthrough.Dungeons;
@@ -20,6 +21,8 @@ public sealed class DungeonScreensPlaythroughTests
         using var tour = new CityTour();
         var dungeon = DungeonTour.Ready(tour);
         var ui = tour.Game<DuskwoldUISystem>()!;
+        // the dungeon's point stands on the map, as when a player enters it from there
+        tour.OnMainThread(() => tour.Game<IPointsOfInterestSystem>()!.ForceActivate("DUNGEON_A"));
 
         // the menu of a new run: only the way in is offered, and nobody is in the party yet
         DungeonTour.OpenMenu(tour, "DUNGEON_A");
@@ -46,6 +49,15 @@ public sealed class DungeonScreensPlaythroughTests
         DungeonTour.FightRoom(tour, "A_BATTLE_01");
         Assert.Contains("A_BATTLE_01", dungeon.Model.CompletedRoomIds);
         tour.StepUntil(() => ui.IsMenuOpened(DungeonMenu.Id) && tour.CanTap(DungeonMenu.RoomPrefix + "A_SKILL_01"), 900, "the dungeon menu after the battle");
+        // under the run's menu the world map is back, centred on the dungeon's point
+        Assert.True(ui.IsMenuOpened(PrestigeMenu.Id), "the world map under the dungeon menu");
+        var map = ui.GetMenuController<PrestigeMenuController>()!.View.SceneObject.GetComponentInChildren<MapWidget>(includeInactive: true)!;
+        var marker = (MapBaseMarker)map.FindDynamic(eMapMarkerType.RepeatableEvent).Single(m => m.Id == "DUNGEON_A");
+        // centred as far as the map's edges let it scroll: the point shows inside the map's view
+        var (pointX, pointY) = Centre(marker.SceneObject);
+        var (viewMin, viewMax) = Corners(map.ScrollFrame!.Viewport!.SceneObject);
+        Assert.True(pointX > viewMin.X && pointX < viewMax.X && pointY > viewMin.Y && pointY < viewMax.Y,
+            $"the dungeon's point at ({pointX}, {pointY}) is off the map's view {viewMin}..{viewMax}");
         var firstLoot = Assert.Single(dungeon.Model.ObtainedLoot);
         tour.StepUntil(() => tour.TryFind("Flying_" + firstLoot.Id) == null, 120, "the loot landing in the bar");
         // what the room gave shows in the loot bar; a reward that came to nothing (a share of no daily income) is not listed
@@ -93,6 +105,16 @@ public sealed class DungeonScreensPlaythroughTests
         DungeonTour.FightRoom(tour, "A_BOSS_01");
         DungeonTour.ClaimTheRun(tour, dungeon);
         Assert.Equal(1, tour.Game<IPointsOfInterestSystem>()!.Find("DUNGEON_A")!.Model.TimesClaimed);
+
+        // the run closed, the map it was entered from is where the player is, and it answers: a region opens its
+        // details, whose close gives the map back, and the map's own close leads home
+        tour.StepUntil(() => ui.TopmostMenu is PrestigeMenu && !ui.IsTransitioning, 600, "the world map after the run");
+        DungeonTour.TapWhenShown(tour, "CITY_02" + MapRegionMarker.ButtonSuffix);
+        tour.StepUntil(() => ui.IsMenuOpened(PrestigeInfoMenu.Id), 300, "the next region's details");
+        DungeonTour.TapWhenShown(tour, PrestigeInfoMenu.CloseButtonName);
+        tour.StepUntil(() => ui.TopmostMenu is PrestigeMenu && !ui.IsTransitioning, 300, "the world map again");
+        DungeonTour.TapWhenShown(tour, PrestigeMenu.CloseButtonName);
+        tour.StepUntil(() => ui.TopmostMenu == null && !ui.IsTransitioning, 300, "the map closed");
     }
 
     [Fact]
@@ -149,5 +171,18 @@ public sealed class DungeonScreensPlaythroughTests
         tour.StepUntil(() => again.IsCompleted, 60, "the refused opening");
         Assert.False(await again);
         Assert.Equal(gold - 300, currencies.Get("gold"), 3);
+    }
+
+    private static (float X, float Y) Centre(Duskwold.Engine.Scenes.SceneObject element)
+    {
+        var (min, max) = Corners(element);
+        return ((min.X + max.X) / 2f, (min.Y + max.Y) / 2f);
+    }
+
+    private static (System.Numerics.Vector3 Min, System.Numerics.Vector3 Max) Corners(Duskwold.Engine.Scenes.SceneObject element)
+    {
+        Span<System.Numerics.Vector3> corners = stackalloc System.Numerics.Vector3[4];
+        element.RectTransform.GetWorldCorners(corners);
+        return (System.Numerics.Vector3.Min(corners[0], corners[2]), System.Numerics.Vector3.Max(corners[0], corners[2]));
     }
 }

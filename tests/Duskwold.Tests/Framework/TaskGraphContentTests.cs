@@ -49,7 +49,7 @@ public sealed class TaskGraphContentTests : IDisposable
     }
 
     [Theory]
-    [InlineData("kernel", "TaskInitLocale; TaskConsentForm; TaskInitAnalytics; TaskStartAttributionAnalytics; TaskAdvertisingTracking")]
+    [InlineData("kernel", "TaskInitLocale; TaskConsentForm; TaskSetPreloadProgressCollector; TaskInitAnalytics; TaskStartAttributionAnalytics; TaskAdvertisingTracking")]
     [InlineData("restart", "TaskStopWebCallEngine; TaskStopKernel; TaskEnterInitialScene after TaskStopWebCallEngine, TaskStopKernel; TaskStartKernel after TaskEnterInitialScene")]
     [InlineData("inactivity", "")]
     [InlineData("castle enter", "TaskLoadCastleScene; TaskInitializeCastleScene after TaskLoadCastleScene; TaskPlayCastleMusic after TaskInitializeCastleScene")]

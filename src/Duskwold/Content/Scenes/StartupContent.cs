@@ -8,6 +8,7 @@ using Duskwold.Platform.Consent;
 using Duskwold.Server.Calls;
 using Duskwold.Server.Session;
 using Duskwold.Game.Scenes;
+using Duskwold.Game.StartUp;
 using Duskwold.UI.Screens.Splash.Tasks;
 using Duskwold.UI.Screens.Splash.Views;
 
@@ -46,8 +47,8 @@ public static class StartupContent
         new(CreateKernelSettings(), new TaskManagerSettings(), BuildKernelTaskSets, SplashScreen.Create);
 
     /// <summary>
-    /// The kernel's own set fixes the language and culture, asks for advertising consent, starts the analytics and the
-    /// attribution service and takes the tracking step. The restart set drops the server calls still queued or in
+    /// The kernel's own set fixes the language and culture, asks for advertising consent, gives the attribution the
+    /// progress goal the local save names, starts the analytics and the attribution service and takes the tracking step. The restart set drops the server calls still queued or in
     /// flight (their replies would land in the scene being left, under the session being replaced) and stops the
     /// kernel, then goes back to the start-up scene and starts the kernel again. The inactivity set stays empty.
     /// </summary>
@@ -55,6 +56,7 @@ public static class StartupContent
     {
         KernelInstaller.AddTask<TaskInitLocale>(kernel.KernelTasks, "TaskInitLocale");
         KernelInstaller.AddTask<TaskConsentForm>(kernel.KernelTasks, "TaskConsentForm");
+        KernelInstaller.AddTask<TaskSetPreloadProgressCollector>(kernel.KernelTasks, nameof(TaskSetPreloadProgressCollector));
         KernelInstaller.AddTask<TaskInitAnalytics>(kernel.KernelTasks, "TaskInitAnalytics");
         KernelInstaller.AddTask<TaskStartAttributionAnalytics>(kernel.KernelTasks, "TaskStartAttributionAnalytics");
         KernelInstaller.AddTask<TaskAdvertisingTracking>(kernel.KernelTasks, "TaskAdvertisingTracking");

@@ -5,8 +5,10 @@ using Duskwold.Platform.Analytics.Attribution;
 namespace Duskwold.Server.Analytics;
 
 /// <summary>
-/// What analytics reads of the server's models: the game model of the providers, the attribution collectors and
-/// routine, the funnel and the statistics rows.
+/// What analytics reads of the server's models: the game model of the providers, the attribution's player tags and
+/// statistics collectors and its routine, the funnel and the statistics rows. The progress goal's collectors are set by
+/// the start-up tasks that know the save (the kernel's preload goal, then the game scene's
+/// loaded city).
 /// </summary>
 public sealed class AnalyticsServerInstaller : IInstaller
 {
@@ -15,7 +17,6 @@ public sealed class AnalyticsServerInstaller : IInstaller
         container.Bind<IAnalyticsGameModel>().To<AnalyticsGameModel>().AsSingle();
         container.Bind<IAttributionPlayerTagCollector>().To<AttributionPlayerTagCollector>().AsSingle();
         container.Bind<IAttributionStatisticsCollector>().To<AttributionStatisticsCollector>().AsSingle();
-        container.Bind<IAttributionProgressCollector>().To<StartGoalProgressCollector>().AsSingle();
         container.BindInterfacesAndSelfTo<AttributionSystem>().AsSingle();
         container.BindInstance(new FunnelSettings()).AsSingle();
         container.Bind<IFunnelSystem>().To<FunnelSystem>().AsSingle();

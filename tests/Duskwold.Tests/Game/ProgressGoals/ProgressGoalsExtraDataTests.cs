@@ -5,6 +5,7 @@ using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.Collections.Domain;
 using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Modules.Friends.Domain;
 using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Game.ProgressGoals.Domain;
 using Duskwold.Game.ProgressGoals.Services;
@@ -24,6 +25,7 @@ public class ProgressGoalsExtraDataTests
     private IStatisticsService _statistics = null!;
     private readonly RotatingEventsProgressGoalsService _event = new();
     private Dictionary<string, int> _purchased = [];
+    private bool _friendsInitialized = true;
 
     private IProgressGoalsExtraDataService Create(bool eventCity = false, bool videoMultiplier = false)
     {
@@ -47,6 +49,7 @@ public class ProgressGoalsExtraDataTests
             c.Answers["GetStatistic"] = a => (string)a[0]! == "TOTAL_USD" ? new StatisticsDynamicModel { id = "TOTAL_USD", float_value = 12.5f } : null));
         container.Bind<IJsonSystem>().FromInstance(new JsonSystem(new JsonTypeBinder()));
         container.BindInstance(Duskwold.Tests.Modules.Improvements.Fake.Of<ICollectionSystem>(("IsInitialized", false))).AsSingle();
+        container.BindInstance(Duskwold.Tests.Modules.Improvements.Fake.Of<IFriendsService>(("IsInitialized", _friendsInitialized), ("FriendsCount", 3))).AsSingle();
         container.Bind<IProgressGoalsExternalDataService>().To<ProgressGoalsExternalDataService>().AsSingle();
         container.Bind<IProgressGoalsExtraDataService>().To<ProgressGoalsExtraDataService>().AsSingle();
         _statistics = container.Resolve<IStatisticsService>();
@@ -78,6 +81,16 @@ public class ProgressGoalsExtraDataTests
 
         var json = JObject.Parse(extra.GetJsonCityExtraData());
         Assert.Equal((sent, 2, 7), ((int)json["playtime"]!, (int)json["sessions"]!, (int)json["attacks_count"]!));
+    }
+
+    [Theory]
+    [InlineData(true, 3)]
+    [InlineData(false, 0)]
+    public void The_city_snapshot_counts_the_friends_once_their_service_is_initialised(bool initialised, int sent)
+    {
+        _friendsInitialized = initialised;
+        var json = JObject.Parse(Create().GetJsonCityExtraData());
+        Assert.Equal(sent, (int)json["friends"]!);
     }
 
     [Fact]

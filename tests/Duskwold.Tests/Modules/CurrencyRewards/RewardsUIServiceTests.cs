@@ -10,6 +10,7 @@ using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Heroes.Domain;
 using Duskwold.Modules.Locations.Domain;
 using Duskwold.Modules.News.Domain;
+using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Modules.Witch.Domain;
 using Duskwold.GameServer.Players;
 using Duskwold.Rules.Protocol;
@@ -37,7 +38,7 @@ public sealed class RewardsUIServiceTests : IAsyncLifetime
         public override void InstallBindings()
         {
             Recorder.BindEach(Container, [typeof(ICollectionSystem), typeof(IStatisticsService), typeof(IHeroesSystem), typeof(ILocationsSystem),
-                typeof(IArtifactsSystem), typeof(IWitchDecksService), typeof(INewsService)], []);
+                typeof(IArtifactsSystem), typeof(IWitchDecksService), typeof(INewsService), typeof(IRotatingEventsSystem)], []);
             Container.Bind<ChestRewardsUseCases>().AsSingle();
             Container.Bind<GameCancellationTokenSource>().AsSingle();
             Container.Bind<ICurrencyUIService>().To<CurrencyUIService>().AsSingle();

@@ -16,6 +16,8 @@ using Duskwold.Modules.CastleRoomBonuses.Domain;
 using Duskwold.Modules.GlobalBonuses.Domain;
 using Duskwold.Modules.GlobalBonuses.Installer;
 using Duskwold.Modules.Improvements.Installer;
+using Duskwold.Modules.RotatingEvents.Domain;
+using Duskwold.Modules.RotatingEvents.Services;
 using Duskwold.Server.Configuration;
 using Duskwold.Server.Save;
 using Duskwold.Tests.Modules.Buildings;
@@ -38,6 +40,7 @@ public sealed class BonusSourcesWorld : IDisposable
             c.Install(new GlobalBonusesInstaller());
             c.BindInstance(Fake.Of<IGlobalBonusCollections>(("HasCollection", false), ("GetCollectionLevel", 0))).AsSingle();
             c.BindInstance<ISaveService>(Saves).AsSingle();
+            c.BindInstance<IRotatingEventsProgressGoalsService>(EventGoals).AsSingle();
             if (realRequirements)
             {
                 new DuskwoldStatisticsModuleInstaller().InstallBindings(c);
@@ -72,6 +75,9 @@ public sealed class BonusSourcesWorld : IDisposable
     public DiContainer Container => World.Container;
 
     public PurchaseWorld.Saves Saves { get; } = new();
+
+    /// <summary>The weekly event's record of what the player did during it (the blacksmith's upgrades).</summary>
+    public RotatingEventsProgressGoalsService EventGoals { get; } = new();
 
     public FixedLocks Locks { get; } = new();
 

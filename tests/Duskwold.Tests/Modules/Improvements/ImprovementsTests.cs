@@ -201,6 +201,36 @@ public sealed class ImprovementsTests
         Assert.DoesNotContain(world.World.Lines, line => line.Contains("C09_GONE", StringComparison.Ordinal));
     }
 
+    /// <summary>
+    /// The weekly event's report counts the levels of a city's blacksmith upgrades, as loaded and as bought; a mill's
+    /// upgrade, or a permanent one of the blacksmith's kind (it belongs to no building), is not counted.
+    /// </summary>
+    [Fact]
+    public async Task A_blacksmiths_own_upgrade_levels_are_recorded_for_the_weekly_events_report()
+    {
+        var config = new Config()
+            .Add(Building("C02_BLACKSMITH", "Producer", "BLACKSMITH", initialLevel: 1, actionTime: 60), Tier("C02_BLACKSMITH", 1, 5))
+            .Add(Building("MILL_A", "Producer", "MILL", initialLevel: 1, actionTime: 60), Tier("MILL_A", 1, 5))
+            .Producer("BLACKSMITH", "iron", 1, 0).Producer("MILL", "wood", 10, 0)
+            .Workers("BLACKSMITH", 0, 0f, 0, 2).Workers("MILL", 0, 0f, 0, 2);
+        var anvil = Fixed("ANVIL", "BLACKSMITH", "OUTPUT_BONUS", "self", (0.1f, [("stone", 1)]), (0.2f, [("stone", 1)]), (0.3f, [("stone", 1)]));
+        var guild = Fixed("SMITHS_GUILD", "BLACKSMITH", "OUTPUT_BONUS", "self", (0.1f, [("stone", 1)]));
+        guild.is_permanent = true;
+        config.Model.improvements = new() { ["ANVIL"] = anvil, ["SMITHS_GUILD"] = guild, ["TOOLS"] = OneLevel("TOOLS", "OUTPUT_BONUS", 0.5f) };
+        using var world = Start(config);
+        world.Buildings.Create("C02_BLACKSMITH");
+        world.Buildings.Create("MILL_A");
+        var persistence = world.Container.Resolve<IImprovementsPersistenceService>();
+
+        persistence.Load(Record(("C02_BLACKSMITH_IMP_ANVIL", 2), ("MILL_A_IMP_TOOLS", 1)));
+        persistence.Load(Record(("SMITHS_GUILD", 1)));
+        Assert.Equal(new Dictionary<string, int> { ["C02_BLACKSMITH_IMP_ANVIL"] = 2 }, world.EventGoals.BlacksmithUpgrades);
+
+        world.World.Currencies.Add("stone", 1);
+        Assert.True(await world.Improvements.Find("C02_BLACKSMITH_IMP_ANVIL")!.TryLevelUp());
+        Assert.Equal(new Dictionary<string, int> { ["C02_BLACKSMITH_IMP_ANVIL"] = 3 }, world.EventGoals.BlacksmithUpgrades);
+    }
+
     [Fact]
     public void A_permanent_level_whose_subtype_has_no_building_here_survives_the_saves_of_this_city()
     {

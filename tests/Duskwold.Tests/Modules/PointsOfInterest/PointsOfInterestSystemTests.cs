@@ -57,7 +57,9 @@ public sealed class PointsOfInterestSystemTests
 
         adventure = world.Activated();
         adventure.Start("OPT_STRENGTH", "WARRIOR");
-        world.System.Tick(500f, false);
+        // on its way still: a finished one keeps its rewards for the claim (the popup's tests)
+        world.System.Tick(100f, false);
+        Assert.Equal(ePointOfInterestState.InProgress, adventure.Model.State);
         world.Map.Unavailable.Add("ADV");
         world.System.Tick(0.1f, false);
 

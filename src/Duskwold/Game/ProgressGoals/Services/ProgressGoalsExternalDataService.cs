@@ -4,6 +4,7 @@ using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.Collections.Domain;
 using Duskwold.Modules.Currencies.Domain;
+using Duskwold.Modules.Friends.Domain;
 using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Game.ProgressGoals.Domain;
 using Duskwold.Game.Statistics.Domain;
@@ -16,8 +17,8 @@ namespace Duskwold.Game.ProgressGoals.Services;
 
 /// <summary>
 /// Play time is counted in the normal city's "playtime" statistic, and in an event city in the event's record (apart
-/// while the video multiplier runs). The friends count is 0 until that module is built; the completed collections
-/// are counted once the collections are initialised, 0 before.
+/// while the video multiplier runs). The friends and the completed collections are counted once their services are
+/// initialised, 0 before.
 /// </summary>
 public sealed class ProgressGoalsExternalDataService : IProgressGoalsExternalDataService
 {
@@ -34,6 +35,7 @@ public sealed class ProgressGoalsExternalDataService : IProgressGoalsExternalDat
     [Inject] private IVideosNoAdsService _noAds = null!;
     [Inject] private IGameDynamicModel _dynamicModel = null!;
     [Inject] private ICollectionSystem _collections = null!;
+    [Inject] private IFriendsService _friends = null!;
     [Inject] private Log _log = null!;
 
     public void Tick(float deltaTime)
@@ -62,6 +64,7 @@ public sealed class ProgressGoalsExternalDataService : IProgressGoalsExternalDat
         witch_x10_usage = Int("witch_x10_usage"),
         x2_video_watched = Int("x2_video_watched"),
         x2_video_reward = Int("x2_video_reward"),
+        friends = _friends.IsInitialized ? _friends.FriendsCount : 0,
         attacks_count = Int("attacks_count"),
         mine_picks_earned = Int("mine_picks_earned"),
         mine_picks_purchased = Int("mine_picks_purchased"),

@@ -9,7 +9,7 @@ namespace Duskwold.Game.ProgressGoals.Services;
 /// <summary>Reports a new player's start ("_START") with the empty city snapshot.</summary>
 public sealed class SaveProgressGoalService : ISaveProgressGoalService
 {
-    public const string START_GOAL = Server.Analytics.StartGoalProgressCollector.START_GOAL;
+    public const string START_GOAL = "_START";
 
     [Inject] private IProgressGoalsExtraDataService _extraData = null!;
     [Inject] private IProgressGoalsSystem _goals = null!;

@@ -2,23 +2,31 @@ using Duskwold.Engine.Injection;
 using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Modules.Buildings.Domain;
 using Duskwold.Modules.Improvements.Domain;
+using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Server.Save;
 
 namespace Duskwold.Modules.Improvements.Services;
 
 /// <summary>
-/// A level change spreads the queues of the buildings that gained a lane, asks for a save and is told to the open
-/// screens that show improvements (a scene without screens has none to tell).
+/// A level change is recorded for the weekly event's report when it is a blacksmith's, spreads the queues of the
+/// buildings that gained a lane, asks for a save and is told to the open screens that show improvements (a scene
+/// without screens has none to tell).
 /// </summary>
 public sealed class ImprovementsEventsEmitter : IImprovementsEventsListener
 {
+    public const string BlacksmithSuffix = "_BLACKSMITH";
+
     [Inject] private ISaveService _save = null!;
     [Inject] private IBuildingsSystem _buildings = null!;
     [Inject(Optional = true)] private IBuildingsMenus? _menus = null;
+    [Inject(Optional = true)] private IRotatingEventsProgressGoalsService? _eventGoals = null;
 
     public void OnImprovementLeveledUp(IImprovementController improvement)
     {
         var model = improvement.Model;
+        // a permanent improvement belongs to no building ("-"), so only a city's own blacksmith upgrades are counted
+        if (_eventGoals != null && model.BuildingId.EndsWith(BlacksmithSuffix, StringComparison.Ordinal) && model.Level > 0)
+            _eventGoals.BlacksmithUpgrades[model.Id] = model.Level;
         switch (model.StaticModel.BonusType)
         {
             case eBonusType.EXTRA_TRAINING_QUEUE:

@@ -170,6 +170,12 @@ public sealed class PointOfInterestAdventureController(PointOfInterestAdventureM
         return true;
     }
 
+    /// <summary>
+    /// A finished expedition's rewards stay to be claimed when the point stops being available (a journey to the next
+    /// city, the week's event ending): its marker keeps its place and its Claim, and the hero stays away until then.
+    /// </summary>
+    protected override bool HoldsEarnedRewards => model.State == ePointOfInterestState.Completed;
+
     protected override void DeactivateInternal()
     {
         model.Options = null;

@@ -147,16 +147,19 @@ public abstract class PointOfInterestController(PointOfInterestModel model) : IP
     }
 
     /// <summary>
-    /// A point whose availability changes either way goes back to Inactive, losing what it was doing (an expedition,
-    /// unclaimed rewards, a run).
+    /// A point whose availability changes either way goes back to Inactive, leaving what it was doing (a waiting offer,
+    /// an expedition, a run), unless it holds what the player has already earned (<see cref="HoldsEarnedRewards"/>).
     /// </summary>
     public void Tick(float deltaTime)
     {
         var wasAvailable = model.IsAvailable;
         model.IsAvailable = _availability.IsAvailable(this);
-        if (wasAvailable != model.IsAvailable) Deactivate();
+        if (wasAvailable != model.IsAvailable && !HoldsEarnedRewards) Deactivate();
         if (model.IsAvailable) TickInternal(deltaTime);
     }
+
+    /// <summary>Rewards the player has earned and not yet claimed, which a change of availability must not take away.</summary>
+    protected virtual bool HoldsEarnedRewards => false;
 
     public void Deactivate()
     {

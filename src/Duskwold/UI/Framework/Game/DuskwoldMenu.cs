@@ -85,9 +85,18 @@ public abstract class DuskwoldMenu : Menu
 
     protected override void ShowInstantlyInternal()
     {
-        if (SceneObject.ActiveInHierarchy)
+        if (MenuAnimation == null)
         {
-            MenuAnimation?.ShowInstantly();
+            // a menu that fades has its group at 0 since its last hide: shown at once, it must not stay see-through
+            // (drawn at 0 and passed over by every tap, while the stack holds it as shown)
+            if (CanvasGroup is { } group)
+            {
+                group.Alpha = 1f;
+            }
+        }
+        else if (SceneObject.ActiveInHierarchy)
+        {
+            MenuAnimation.ShowInstantly();
         }
     }
 

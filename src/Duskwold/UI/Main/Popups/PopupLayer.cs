@@ -72,13 +72,17 @@ public sealed class PopupLayer : IBackKeyOverMenus, IGenericPopup
 
     /// <summary>A choice between two answers that the back key closes without either: <paramref name="answered"/> runs
     /// once with the answer only when one of its buttons is pressed. Returns the panel's content.</summary>
-    public SceneObject ShowChoice(string name, string title, string body, string acceptLabel, string rejectLabel, Action<bool> answered)
+    public SceneObject ShowChoice(string name, string title, string body, string acceptLabel, string rejectLabel, Action<bool> answered) =>
+        ShowChoice(name, title, body, acceptLabel, rejectLabel, UiPalette.Confirm, answered);
+
+    /// <summary>The choice with its accept button in <paramref name="acceptColor"/> (gems to pay, a risk).</summary>
+    public SceneObject ShowChoice(string name, string title, string body, string acceptLabel, string rejectLabel, Color acceptColor, Action<bool> answered)
     {
         var content = Open(name, title, body);
         var popup = Current!;
         var answer = Once(popup, answered);
         AddButton(content, CancelButtonName, rejectLabel, UiPalette.Danger, new Vector2(-190, -150), () => answer(false));
-        AddButton(content, ConfirmButtonName, acceptLabel, UiPalette.Confirm, new Vector2(190, -150), () => answer(true));
+        AddButton(content, ConfirmButtonName, acceptLabel, acceptColor, new Vector2(190, -150), () => answer(true));
         _onBack = () => Close(popup);
         return content;
     }

@@ -1,6 +1,7 @@
 using Duskwold.Framework.Shared.Bonuses;
 using Duskwold.Framework.Shared.Extensions;
 using Duskwold.Framework.Shared.Vocabulary;
+using Duskwold.Modules.VisualBattle.Domain.Grid;
 using Duskwold.TestSupport;
 using Duskwold.UI.Main.ShellServices;
 using Duskwold.UI.Screens.Battles.Services;
@@ -206,5 +207,35 @@ public sealed class BattleScreensTests : IDisposable
         Assert.Equal("Cleave 1", UpgradeTitles()[0]);
         Assert.Equal(6, UpgradeTitles().Count);
         Assert.True(_battle.NoExceptions, string.Join("\n", Screen.Problems));
+    }
+
+    /// <summary>
+    /// The information's damage a second is what a stack of the unit deals a second in the fight: its damage range
+    /// times the attacks a second by which the fight times its swings (the shipped globals give 0.5 at an attack
+    /// speed of 1, a little more above it). Every shipped troop, and the hero this battle's roster holds.
+    /// </summary>
+    [Theory]
+    [InlineData("SOLDIER", "2-3")]
+    [InlineData("ARCHER", "2-3")]
+    [InlineData("KNIGHT", "4-6")]
+    [InlineData("SKELETON_SOLDIER", "1-2")]
+    [InlineData("SKELETON_ARCHER", "2-3")]
+    [InlineData("ZOMBIE", "1-2")]
+    [InlineData("VILLAIN_DARK_CLERIC", "7-10")]
+    [InlineData("WOLF", "1-2")]
+    [InlineData("HERO_WARRIOR", "4-6")]
+    public void A_units_damage_a_second_is_its_damage_times_the_attacks_a_second_of_the_fight(string unitId, string shown)
+    {
+        var visual = _battle.Visual;
+        var model = Screen.Resolve<IBattlesUIService>().GetUnitInfoUIModel(unitId, true, visual.CurrentBattleContext)!;
+        var grid = visual.Grid!;
+        var cell = grid.Cells.First(c => (c.Model.DeployFlags & eDeployCellFlags.PlayerDeployable) != 0 && !grid.IsBlocked(c, out _));
+        var stack = visual.SpawnUnit(BattleSimulationConstants.ALLIED_ARMY_ID, unitId, 1, cell)!;
+        var attacksPerSecond = 1f / stack.AttackSub.CalculateTimeBetweenAttacks();
+
+        var damage = Assert.Single(stack.Model.Template.Damage);
+        var dealt = $"{(int)MathF.Floor(damage.Min * attacksPerSecond)}-{(int)MathF.Floor(damage.Max * attacksPerSecond)}";
+        Assert.Equal(shown, dealt);
+        Assert.EndsWith(" " + shown, Assert.Single(model.DamageFormatted));
     }
 }

@@ -8,8 +8,10 @@ using Duskwold.Game.Statistics.Domain;
 using Duskwold.Modules.Artifacts.Domain;
 using Duskwold.Modules.CurrencyRewards.Installer;
 using Duskwold.Modules.Locations.Domain;
+using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Tests.Game;
 using Duskwold.Tests.Modules.Chests;
+using Duskwold.Tests.Modules.RotatingEvents;
 using Duskwold.UI.Main.Services;
 using Duskwold.UI.Main.OffersCarousel;
 using Duskwold.UI.Screens.Chests.Installer;
@@ -63,6 +65,9 @@ public sealed class RewardScreensTests
                 c.Bind<IPrettyNumberSymbolsService>().To<PrettyNumberRealisticSymbolsService>().AsSingle();
                 c.Bind<IPrettyNumberCultureService>().To<PrettyNumberCultureService>().AsSingle();
                 bind?.Invoke(c);
+                // no weekly event unless the test brings one
+                if (!c.HasBinding<IRotatingEventsSystem>())
+                    c.BindInstance(CallLog.Create<IRotatingEventsSystem>(Journal)).AsSingle();
             });
             return new Screens(screen, world);
         }
@@ -110,6 +115,30 @@ public sealed class RewardScreensTests
         screen.Step(30);
         Assert.Null(screen.Menus.TopmostMenu);
         Assert.Equal(keys + 11, currencies.Get("key"));
+    }
+
+    /// <summary>
+    /// Victory points in a batch (an event adventure's) add to the weekly event's score as the menu opens, while the
+    /// event has started and not finished; before its start, after its finish or without an event they are dropped.
+    /// </summary>
+    [Theory]
+    [InlineData(true, 100, 25)]
+    [InlineData(true, 999, 25)]
+    [InlineData(true, 95, 0)]
+    [InlineData(true, 1000, 0)]
+    [InlineData(false, 500, 0)]
+    public async Task Victory_points_add_to_the_event_score_only_while_the_event_runs(bool announced, int now, int added)
+    {
+        var events = new EventWorld(withRun: announced);
+        events.Clock.Time = now;
+        await using var screens = await Screens.StartAsync(bind: c => c.BindInstance(events.System).AsSingle());
+        screens.Screen.Controller<RewardsMenuController>();
+
+        screens.Open(() => screens.Port.ShowRewards([new ChestReward(eRewardType.VictoryPoints, "", 25, false)], "Adventures", "ADV_EVENT_CAMP", null),
+            RewardsMenu.NextButtonName, "the rewards menu");
+
+        Assert.Equal(added, events.System.EventController?.Model.Score ?? 0);
+        Assert.Equal(added > 0 ? ["score 25"] : [], events.Emitter.Told.Where(t => t.StartsWith("score", StringComparison.Ordinal)));
     }
 
     [Fact]

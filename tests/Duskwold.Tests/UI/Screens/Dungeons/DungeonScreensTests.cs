@@ -40,6 +40,8 @@ public sealed class DungeonScreensTests : IDisposable
     private readonly List<string> _journal = [];
     private readonly ScreenFixture _screen;
     private readonly DungeonsWorld _world;
+    private bool _gemsSpent = true;
+    private int _gemAsks;
 
     public DungeonScreensTests() : this(window: false)
     {
@@ -57,7 +59,8 @@ public sealed class DungeonScreensTests : IDisposable
         _screen.Show(new DungeonScreensInstaller(), _world.Heroes.Container, c =>
         {
             c.BindInstance(GameTexts.Load()).AsSingle();
-            c.Bind<PopupLayer>().AsSingle();
+            // the game's popups, which take the back key before the menus do
+            c.BindInterfacesAndSelfTo<PopupLayer>().AsSingle();
             c.BindInstance<IGameStaticModel>(table!).AsSingle();
             // the loot bonus's breakdown, with no village around
             c.BindInstance(CallLog.Create<IBuildingsSystem>(_journal)).AsSingle();
@@ -69,7 +72,12 @@ public sealed class DungeonScreensTests : IDisposable
             c.BindInstance(CallLog.Create<ICurrencyUIService>(_journal)).AsSingle();
             c.BindInstance(CallLog.Create<IRewardScreens>(_journal)).AsSingle();
             c.BindInstance(CallLog.Create<IHeroesUIModelsService>(_journal, log => log.Answers["GetHeroPortrait"] = args => "icon_hero_" + args[0])).AsSingle();
-            c.BindInstance(CallLog.Create<IPurchaseService>(_journal)).AsSingle();
+            c.BindInstance(CallLog.Create<IPurchaseService>(_journal, log => log.Answers[nameof(IPurchaseService.TrySpendGems)] = args =>
+            {
+                _gemAsks++;
+                (args[3] as Action<bool>)?.Invoke(_gemsSpent);
+                return null;
+            })).AsSingle();
             // nothing was bought before: the first extra party place is on sale
             c.BindInstance(CallLog.Create<IShopUIModelsService>(_journal, log => log.Answers["TryGetFirstPurchasableDungeonHeroSlotInGame"] = args =>
             {
@@ -290,6 +298,42 @@ public sealed class DungeonScreensTests : IDisposable
         _screen.StepUntil(() => _screen.CanTap(DungeonPurchaseHeroSlotPopup.GemsButtonName), "the extra place");
 
         Assert.Contains("One more hero", _screen.TextsWithin(nameof(DungeonPurchaseHeroSlotPopup)));
+        Assert.True(NoExceptions, string.Join("\n", _screen.Problems));
+    }
+
+    /// <summary>
+    /// Before the first room a hurt party is offered healing for gems: paid, the heroes are whole and the room is
+    /// entered; refused for want of gems, or closed with the back key, nothing is entered and the player may tap
+    /// again; "Continue" goes in hurt.
+    /// </summary>
+    [Theory]
+    [InlineData(PopupLayer.ConfirmButtonName, true, true, 1f)]
+    [InlineData(PopupLayer.ConfirmButtonName, false, false, 0.5f)]
+    [InlineData(PopupLayer.CancelButtonName, true, true, 0.5f)]
+    [InlineData(null, true, false, 0.5f)]
+    public void The_heal_offer_heals_and_enters_goes_in_hurt_or_enters_nothing(string? button, bool gemsSpent, bool enters, float health)
+    {
+        _gemsSpent = gemsSpent;
+        var dungeon = _world.Started();
+        _world.Hero("WARRIOR").SetHealth(0.5f);
+        OpenMenu();
+        _screen.Tap(DungeonMenu.RoomPrefix + "A_BATTLE_01");
+        _screen.Tap(DungeonMenu.ExploreButtonName);
+        _screen.StepUntil(() => _screen.CanTap(PopupLayer.ConfirmButtonName), "the heal offer");
+        Assert.NotNull(_screen.TryFind(DungeonsUIService.HealPopupName));
+
+        if (button == null)
+            _screen.Back();
+        else
+            _screen.Tap(button);
+        _screen.Step(5);
+
+        Assert.Null(_screen.TryFind(DungeonsUIService.HealPopupName));
+        Assert.Equal(button == PopupLayer.ConfirmButtonName ? 1 : 0, _gemAsks);
+        Assert.Equal(enters ? "A_BATTLE_01" : DungeonConstants.ROOM_ENTRANCE_ID, dungeon.Model.CurrentRoomId);
+        Assert.Equal(enters ? 1 : 0, _journal.Count(c => c.StartsWith("EnterBattle(", StringComparison.Ordinal)));
+        Assert.Equal(health, _world.Hero("WARRIOR").Model.HealthPercentage, 3);
+        Assert.True(_screen.Controller<DungeonMenuController>().Menu.IsVisible);
         Assert.True(NoExceptions, string.Join("\n", _screen.Problems));
     }
 }

@@ -5,6 +5,7 @@ using Duskwold.UI.Framework.Installer;
 using Duskwold.UI.Main.OffersCarousel;
 using Duskwold.UI.Screens.Events.Services;
 using Duskwold.UI.Screens.Events.Views;
+using Duskwold.UI.Framework.Widgets.Milestones;
 
 namespace Duskwold.Tests.UI.Screens.Events;
 
@@ -17,18 +18,28 @@ namespace Duskwold.Tests.UI.Screens.Events;
 public sealed class EventScreensTests : IDisposable
 {
     private readonly List<string> _journal = [];
-    private readonly ScreenFixture _screen = new();
+    private readonly ScreenFixture _screen;
     private readonly bool[] _chests = [false, false, true, false, false, false, false, false, false];
     private readonly PassModel _pass = new();
     private readonly Artifact[] _artifacts = [new("icon_artifact_flaming_sword", true), new("icon_artifact_haste_amulet", false)];
+    private Board _board = new(
+    [
+        new Tandem(50, new Reward("F_1", 1, eMilestoneRewardState.CLAIMABLE, false), new Reward("P_1", 1, eMilestoneRewardState.LOCKED, true)),
+        new Tandem(100, new Reward("F_2", 2, eMilestoneRewardState.NOT_REACHED, false), new Reward("P_2", 2, eMilestoneRewardState.LOCKED, true)),
+    ], Bar([50, 100], 60), false);
 
-    public EventScreensTests()
+    public EventScreensTests() : this(window: false)
     {
+    }
+
+    private EventScreensTests(bool window)
+    {
+        _screen = new ScreenFixture(window);
         var service = CallLog.Create<IRotatingEventsUIService>(_journal, log =>
             log.Answers["GetRotatingEventSpinMenuUIModel"] = _ => new SpinModel(_chests, _artifacts));
         var models = CallLog.Create<IRotatingEventsUIModelsService>(_journal, log =>
         {
-            log.Answers["GetRotatingEventsMenuModel"] = _ => new MenuModel();
+            log.Answers["GetRotatingEventsMenuModel"] = _ => new MenuModel(_board);
             log.Answers["GetPremiumPassPopupUIModel"] = _ => _pass;
         });
         _screen.Show(new EventViews(), bind: c =>
@@ -58,6 +69,109 @@ public sealed class EventScreensTests : IDisposable
         Assert.DoesNotContain(_journal, c => c.StartsWith("ClaimReward(F_2", StringComparison.Ordinal));
         Assert.Contains("EnterEvent()", _journal);
         Assert.DoesNotContain(_screen.Problems, p => p.StartsWith("[Exception]", StringComparison.Ordinal));
+    }
+
+    private static readonly int[] Goals = [50, 100, 250, 400, 600, 800, 1000, 1300, 1600, 2000];
+
+    /// <summary>Ten steps at <paramref name="points"/>: the free rewards reached are taken but those listed as
+    /// claimable, the premium ones locked.</summary>
+    private static Board TenSteps(int points, params int[] claimable) => new(
+    [
+        .. Goals.Select((goal, i) => new Tandem(goal,
+            new Reward("F_" + (i + 1), i + 1, claimable.Contains(i + 1) ? eMilestoneRewardState.CLAIMABLE
+                : points >= goal ? eMilestoneRewardState.CLAIMED : eMilestoneRewardState.NOT_REACHED, false),
+            new Reward("P_" + (i + 1), i + 1, eMilestoneRewardState.LOCKED, true))),
+    ], Bar(Goals, points), false);
+
+    private RewardsBoardWidget OpenTheBoard(Board board)
+    {
+        _board = board;
+        _screen.Controller<RotatingEventsMenuController>().ShowMenu();
+        _screen.StepUntil(() => _screen.CanTap(RotatingEventsMenu.EnterButtonName), "the event menu");
+        // the glide to the step that matters, once the menu stands
+        _screen.Advance(RewardsBoardWidget.FocusSeconds + 0.3);
+        return ((RotatingEventsMenu)_screen.Controller<RotatingEventsMenuController>().View).RewardsBoardWidget!;
+    }
+
+    private static float WorldX(Duskwold.Engine.Scenes.Transform transform) => transform.Position.X;
+
+    /// <summary>
+    /// The bar runs under the steps with one marker per goal, each under its own step, the reached ones marked, and
+    /// fills to the points: between the last goal reached and the next by the share of the way made. The same steps
+    /// read again only redraw the rows; another number of steps lays them out anew.
+    /// </summary>
+    [Fact]
+    public void The_bar_puts_a_marker_under_every_step_and_fills_to_the_points_between_the_goals()
+    {
+        var board = OpenTheBoard(TenSteps(420, 4));
+        var bar = board.MilestonesProgressBar!;
+        var markers = bar.MilestonesPool!.Widgets;
+
+        Assert.Equal(Enumerable.Range(1, 10).Select(i => RotatingEventMilestoneWidget.NamePrefix + i), markers.Select(m => m.SceneObject.Name));
+        Assert.Equal([true, true, true, true, false, false, false, false, false, false], markers.Select(m => m.ReachedCheck!.ActiveSelf));
+        Assert.Equal(["50", "100", "250", "400", "600"], markers.Take(5).Select(m => m.PointsLabel!.Value));
+        for (var i = 0; i < 10; i++)
+            Assert.Equal(WorldX(board.Rows[i].GoalMarkerPos!), WorldX(markers[i].Transform), 1f);
+        // 420 points: a tenth of the way from the goal of 400 to that of 600
+        var fill = bar.Slider!.FillRect!;
+        Span<System.Numerics.Vector3> corners = stackalloc System.Numerics.Vector3[4];
+        fill.GetWorldCorners(corners);
+        var (fourth, fifth) = (WorldX(markers[3].Transform), WorldX(markers[4].Transform));
+        Assert.Equal(fourth + 0.1f * (fifth - fourth), Math.Max(corners[0].X, corners[2].X), 4f);
+        Assert.Equal("420", board.PointsAmountLabel!.Value);
+
+        // the rows' models are read live: the same number of steps keeps the rows and redraws them
+        var rows = board.Rows.ToList();
+        board.SetData(TenSteps(420, 4));
+        Assert.Equal(rows, board.Rows);
+        board.SetData(TenSteps(420).WithSteps(3));
+        Assert.Equal(3, board.Rows.Count);
+        Assert.Equal(["50", "100", "250"], bar.MilestonesPool.Widgets.Select(m => m.PointsLabel!.Value));
+        Assert.Equal(WorldX(board.Rows[2].GoalMarkerPos!), WorldX(bar.MilestonesPool.Widgets[2].Transform), 1f);
+        Assert.DoesNotContain(_screen.Problems, p => p.StartsWith("[Exception]", StringComparison.Ordinal));
+    }
+
+    /// <summary>
+    /// Once the menu stands the board glides to the first step with a reward to claim, else to the last goal reached,
+    /// bringing the step to the view's left edge as far as the row lets it; past the last goal to the row's end, also
+    /// with a claim left behind; below the first goal it stays at its start.
+    /// </summary>
+    [Theory]
+    [InlineData(420, new int[0], 4)]
+    [InlineData(420, new[] { 2 }, 2)]
+    [InlineData(800, new int[0], 6)]
+    [InlineData(1300, new int[0], -1)]
+    [InlineData(2000, new[] { 2 }, -1)]
+    [InlineData(30, new int[0], 0)]
+    public void The_board_glides_to_the_first_claim_or_the_last_goal_reached(int points, int[] claimable, int atTheLeft)
+    {
+        var board = OpenTheBoard(TenSteps(points, claimable));
+        var scroll = board.ScrollRect!;
+
+        switch (atTheLeft)
+        {
+            case -1:
+                Assert.Equal(1f, scroll.HorizontalNormalizedPosition, 2);
+                break;
+            case 0:
+                Assert.Equal(0f, scroll.HorizontalNormalizedPosition, 2);
+                break;
+            default:
+                var row = board.Rows[atTheLeft - 1];
+                var left = Duskwold.UI.Framework.Widgets.Utils.UIRectUtils.GetElementPosInViewport(row.Transform, scroll.Viewport!, 0f, 0.5f).X - row.RowRect.Rect.Width / 2f;
+                Assert.Equal(0f, left, 1f);
+                Assert.Same(row, board.FindWidgetToFocusOn());
+                break;
+        }
+    }
+
+    [ScreenshotFact]
+    public void The_board_is_drawn_glided_to_its_first_claim()
+    {
+        using var shot = new EventScreensTests(window: true);
+        shot.OpenTheBoard(TenSteps(900, 6));
+        shot._screen.Step(10);
+        shot._screen.Screenshot("events", "rewards_board.png");
     }
 
     [Fact]
@@ -159,7 +273,19 @@ public sealed class EventScreensTests : IDisposable
 
     private sealed record Tandem(int GoalValue, IMilestoneRewardUIModel RewardRegular, IMilestoneRewardUIModel RewardPremium) : IMilestoneRewardsTandemUIModel;
 
-    private sealed record Board(IReadOnlyList<IMilestoneRewardsTandemUIModel> RewardsTandems, int CurrentPoints, bool HasPremiumPass) : IRewardsBoardUIModel;
+    private sealed record Board(IReadOnlyList<IMilestoneRewardsTandemUIModel> RewardsTandems, IMilestonesProgressBarUIModel ProgressBarModel, bool HasPremiumPass)
+        : IRewardsBoardUIModel
+    {
+        /// <summary>The board of another event with only its first steps and goals.</summary>
+        public Board WithSteps(int count) => new([.. RewardsTandems.Take(count)],
+            new ProgressBar([.. ProgressBarModel.Milestones.Take(count)], ProgressBarModel.CurrentPoints), HasPremiumPass);
+    }
+
+    private sealed record ProgressBar(IEnumerable<IMilestoneUIModel> Milestones, int CurrentPoints) : IMilestonesProgressBarUIModel;
+
+    private sealed record Milestone(int Position, int Points, bool IsReached) : IMilestoneUIModel;
+
+    private static ProgressBar Bar(int[] goals, int points) => new([.. goals.Select((goal, i) => new Milestone(i + 1, goal, points >= goal))], points);
 
     private sealed record Hero(string HeroId, string HeroName, string HeroIconName, string HeroInfo) : ILegendaryHeroUIModel;
 
@@ -195,7 +321,7 @@ public sealed class EventScreensTests : IDisposable
         ];
     }
 
-    private sealed class MenuModel : IRotatingEventsMenuUIModel
+    private sealed class MenuModel(Board board) : IRotatingEventsMenuUIModel
     {
         public string LegendaryHeroId => "GOLDEN_DRAGON";
 
@@ -205,11 +331,7 @@ public sealed class EventScreensTests : IDisposable
 
         public ILegendaryHeroUIModel LegendaryHeroModel => new Hero(LegendaryHeroId, "Golden Dragon", "icon_hero_golden_dragon", "Reach the last step");
 
-        public IRewardsBoardUIModel RewardsBoarModel => new Board(
-        [
-            new Tandem(50, new Reward("F_1", 1, eMilestoneRewardState.CLAIMABLE, false), new Reward("P_1", 1, eMilestoneRewardState.LOCKED, true)),
-            new Tandem(100, new Reward("F_2", 2, eMilestoneRewardState.NOT_REACHED, false), new Reward("P_2", 2, eMilestoneRewardState.LOCKED, true)),
-        ], 60, false);
+        public IRewardsBoardUIModel RewardsBoarModel => board;
 
         public bool HasEventStarted => true;
 

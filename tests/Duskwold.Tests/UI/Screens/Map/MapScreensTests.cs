@@ -85,6 +85,32 @@ public sealed class MapScreensTests : IMapUIService, IPrestigeUIModelsService, I
         Assert.All(Utils.Map.FindFixed(eMapMarkerType.RegionConnector).OfType<MapRegionConnectorMarker>(), c => Assert.False(c.SceneObject.ActiveSelf));
     }
 
+    /// <summary>
+    /// The map closed by its button fades out; shown again at once (as a dungeon battle's return puts it back under the
+    /// run's menu), it is drawn whole and answers taps: its close closes it, a region opens its details.
+    /// </summary>
+    [Fact]
+    public void The_map_shown_at_once_after_it_was_closed_is_drawn_and_answers()
+    {
+        var map = OpenTheMap();
+        _screen.StepUntil(() => _screen.CanTap(PrestigeMenu.CloseButtonName), "the map's close button");
+        _screen.Tap(PrestigeMenu.CloseButtonName);
+        _screen.StepUntil(() => !map.IsVisible, "the map closing");
+
+        var controller = _screen.Controller<PrestigeMenuController>();
+        controller.ShowMenuInstantly();
+        _screen.Step(2);
+        Assert.Equal(1f, map.CanvasGroup!.Alpha);
+        _screen.StepUntil(() => _screen.CanTap(PrestigeMenu.CloseButtonName), "the map's close button answering");
+        _screen.Tap("CITY_02" + MapRegionMarker.ButtonSuffix);
+        _screen.Advance(0.5);
+        Assert.True(_screen.Controller<PrestigeInfoMenuController>().View.IsVisible);
+        _screen.Controller<PrestigeInfoMenuController>().HideMenuInstantly();
+        _screen.StepUntil(() => _screen.CanTap(PrestigeMenu.CloseButtonName), "the map's close button again");
+        _screen.Tap(PrestigeMenu.CloseButtonName);
+        _screen.StepUntil(() => !map.IsVisible, "the map closing again");
+    }
+
     [Theory]
     [InlineData(0.95f, 0.5f, "Right")]
     [InlineData(0.5f, 0.9f, "Up")]

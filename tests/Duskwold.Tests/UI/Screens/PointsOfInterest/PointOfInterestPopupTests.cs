@@ -1,5 +1,6 @@
 using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Modules.Buildings.Domain;
+using Duskwold.Modules.Heroes.Domain;
 using Duskwold.Modules.PointsOfInterest.Domain;
 using Duskwold.TestSupport;
 using Duskwold.Tests.Modules.PointsOfInterest;
@@ -99,6 +100,38 @@ public sealed class PointOfInterestPopupTests : IDisposable
         Assert.False(Popup.IsVisible);
         Assert.Single(_world.Screens.Shown, s => s.StartsWith("Adventures " + Trade + ": ", StringComparison.Ordinal));
         Assert.Equal((ePointOfInterestState.Inactive, 1), (_world.Adventure(Trade).Model.State, _world.Adventure(Trade).Model.TimesClaimed));
+    }
+
+    /// <summary>
+    /// A finished expedition's rewards are the player's: when its point stops being available before they are claimed
+    /// (the journey on to the next city, the week's event ending), the point keeps them, its place and its hero away, and
+    /// the popup still claims them, once; the change of availability either way takes none of it.
+    /// </summary>
+    [Fact]
+    public void A_finished_adventure_whose_point_stops_being_available_is_still_claimed_in_its_popup()
+    {
+        _world.System.ForceActivate(Trade);
+        var adventure = _world.Adventure(Trade);
+        adventure.Start("OPT_TRADE", "WARRIOR");
+        _world.System.Tick(121f, false);
+        Assert.Equal(ePointOfInterestState.Completed, adventure.Model.State);
+        var place = (adventure.Model.RegionId, adventure.Model.SlotId);
+
+        _world.Map.Unavailable.Add(Trade);
+        _world.System.Tick(1f, false);
+        _world.Map.Unavailable.Remove(Trade);
+        _world.System.Tick(1f, false);
+        _world.Map.Unavailable.Add(Trade);
+        _world.System.Tick(1f, false);
+        Assert.Equal((ePointOfInterestState.Completed, false, place), (adventure.Model.State, adventure.Model.IsAvailable, (adventure.Model.RegionId, adventure.Model.SlotId)));
+        Assert.True(_world.Dungeons.Heroes.System.TryFindHeroAssignedTo(eHeroAssignment.Adventure, Trade, out _));
+
+        _screen.Controller<PointOfInterestPopupController>().ShowMenu(Trade);
+        TapWhenShown(PointOfInterestPopup.ClaimButtonName);
+        _screen.StepUntil(() => _world.Screens.Shown.Any(s => s.StartsWith("Adventures ", StringComparison.Ordinal)), "the rewards once the popup is gone");
+        Assert.Single(_world.Screens.Shown, s => s.StartsWith("Adventures " + Trade + ": ", StringComparison.Ordinal) && s.Contains("gold x100", StringComparison.Ordinal));
+        Assert.Equal((ePointOfInterestState.Inactive, 1, null), (adventure.Model.State, adventure.Model.TimesClaimed, adventure.Model.SlotId));
+        Assert.False(_world.Dungeons.Heroes.System.TryFindHeroAssignedTo(eHeroAssignment.Adventure, Trade, out _));
     }
 
     [Fact]

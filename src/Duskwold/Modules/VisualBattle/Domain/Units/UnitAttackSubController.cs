@@ -54,14 +54,20 @@ public sealed class UnitAttackSubController(VisualUnitGroupController unit) : Un
         if (_internalCounter > 0f) _internalCounter -= deltaTime;
     }
 
-    public float CalculateTimeBetweenAttacks()
+    public float CalculateTimeBetweenAttacks() => 1f / AttacksPerSecond(_unit.AttributesSub.AtkSpeed, _globalsSystem);
+
+    /// <summary>
+    /// How often a stack of this attack speed strikes a second: the base rate at an attribute of 1, moving linearly to
+    /// the rate of the attribute's top just past its maximum. The fight waits the reciprocal between attacks and the
+    /// unit information multiplies damage by it, so both read this one rule.
+    /// </summary>
+    public static float AttacksPerSecond(float attackSpeed, IGlobalsSystem globals)
     {
-        var s = _unit.AttributesSub.AtkSpeed;
-        var baseRate = _globalsSystem.GetFloat(BATTLE_ATTACKS_PER_SECOND_BASE_ID, 2f);
-        var maxRate = _globalsSystem.GetFloat(BATTLE_ATTACKS_PER_SECOND_MAX_ID, 0.5f);
-        var speedMax = _globalsSystem.GetFloat(BATTLE_ATTACK_SPEED_MAX_ID, 20f);
-        var t = Math.Clamp((s - 1f) / (speedMax + 1f), 0f, 1f);
-        return 1f / (baseRate + (maxRate - baseRate) * t);
+        var baseRate = globals.GetFloat(BATTLE_ATTACKS_PER_SECOND_BASE_ID, 2f);
+        var slowestRate = globals.GetFloat(BATTLE_ATTACKS_PER_SECOND_MAX_ID, 0.5f);
+        var speedMax = globals.GetFloat(BATTLE_ATTACK_SPEED_MAX_ID, 20f);
+        var t = Math.Clamp((attackSpeed - 1f) / (speedMax + 1f), 0f, 1f);
+        return baseRate + (slowestRate - baseRate) * t;
     }
 
     public void Attack(IVisualUnitGroupController? mainTarget)

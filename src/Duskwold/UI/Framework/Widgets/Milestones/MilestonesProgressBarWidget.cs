@@ -21,6 +21,9 @@ public abstract class MilestonesProgressBarWidget<MILESTONES_POOL, MILESTONE_WID
     private IMilestonesProgressBarUIModel? _model;
     private IReadOnlyList<RectTransform>? _milestonesPositions;
 
+    /// <summary>The milestones and the points the bar shows now.</summary>
+    public IMilestonesProgressBarUIModel? ProgressModel => _model;
+
     public bool IsVerticalSlider => Slider?.Direction is SliderDirection.BottomToTop or SliderDirection.TopToBottom;
 
     public float SliderSize => Slider == null ? 0f : IsVerticalSlider ? Slider.SceneObject.RectTransform.Rect.Height : Slider.SceneObject.RectTransform.Rect.Width;

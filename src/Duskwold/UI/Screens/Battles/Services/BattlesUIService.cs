@@ -20,6 +20,7 @@ using Duskwold.Modules.VisualBattle.Domain;
 using Duskwold.Modules.VisualBattle.UseCases;
 using Duskwold.Modules.VisualBattle.Services;
 using Duskwold.Modules.VisualBattle.Domain.Skills;
+using Duskwold.Modules.VisualBattle.Domain.Units;
 using Duskwold.Modules.Artifacts.Domain;
 using Duskwold.Server.Configuration;
 using Duskwold.UI.Screens.Battles.Views;
@@ -166,8 +167,9 @@ public sealed class BattlesUIService : IBattlesUIService
             (Stat("STAT_ATTACK"), Number(attributes.Atk)), (Stat("STAT_DEFENSE"), Number(attributes.Def)), (Stat("STAT_HEALTH"), Number(attributes.Hp)),
             (Stat("STAT_MOVEMENT"), Number(attributes.Movement)), (Stat("STAT_SPEED"), Number(attributes.AtkSpeed)), (Stat("STAT_RANGE"), Number(attributes.Range)),
         };
+        var attacksPerSecond = UnitAttackSubController.AttacksPerSecond(attributes.AtkSpeed, _globals);
         var damage = template.Damage
-            .Select(d => _texts.Get("DAMAGE_" + d.Type.ToString().ToUpperInvariant(), BattlesSheet) + " " + UnitInfoUIModel.DamagePerSecond(d.Min, d.Max, attributes.AtkSpeed))
+            .Select(d => _texts.Get("DAMAGE_" + d.Type.ToString().ToUpperInvariant(), BattlesSheet) + " " + UnitInfoUIModel.DamagePerSecond(d.Min, d.Max, attacksPerSecond))
             .ToList();
         return new UnitInfoUIModel(unit.Icon, GetUnitNameLocalized(unitId), Number(_power.CalculateUnitPower(army, unitId, 1)), stats, damage,
             [.. template.TagsInOrder.Select(GetTagLocalized)], GetUnitSkills(template), GetUnitUpgrades(template, isAlly), unit.Rank);

@@ -1,4 +1,7 @@
 using Duskwold.Engine.Injection;
+using Duskwold.Modules.PointsOfInterest.Domain;
+using Duskwold.UI.Screens.Map.Services;
+using Duskwold.UI.Screens.Map.Views;
 using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Modules.Dungeons.Domain;
 using Duskwold.Modules.VisualBattle.Domain;
@@ -8,20 +11,35 @@ using Duskwold.UI.Framework.Game;
 namespace Duskwold.UI.Screens.Dungeons.Services;
 
 /// <summary>
-/// Where a dungeon battle comes back to: the run's menu, shown at once, then the room's end played. A won room whose
-/// reward is a blessing offers its blessings first, and the rewards play when the choice is made.
+/// Where a dungeon battle comes back to: the world map centred on the dungeon's point, as the run was entered from
+/// it, with the run's menu over it, both shown at once; then the room's end played. A won room whose reward is a
+/// blessing offers its blessings first, and the rewards play when the choice is made.
 /// </summary>
 public sealed class DungeonBattleScreens : IDungeonBattleScreens
 {
     [Inject] private DuskwoldUISystem _ui = null!;
     [Inject] private DungeonsUIModelsService _models = null!;
+    [Inject(Optional = true)] private MapUtils? _map = null;
+    [Inject(Optional = true)] private IPointsOfInterestSystem? _points = null;
 
     private string _dungeonId = "";
 
     public void ShowDungeonScreens(string dungeonId)
     {
         _dungeonId = dungeonId;
+        if (_ui.GetMenuController<PrestigeMenuController>() is { } map && _map != null && _points?.Find(dungeonId) is { } point)
+        {
+            map.ShowMenuInstantly();
+            // once the map has laid its markers out, a frame later
+            _ui.StartRoutine(FocusNextFrame(dungeonId, MapUtils.MarkerTypeOf(point)));
+        }
         _ui.GetMenuController<DungeonMenuController>()?.ShowMenuInstantly(dungeonId);
+    }
+
+    private System.Collections.IEnumerator FocusNextFrame(string pointId, eMapMarkerType marker)
+    {
+        yield return null;
+        _map?.FocusOnMarker(pointId, marker, logError: false, duration: 0f);
     }
 
     public void GiveDungeonRoomRewardsAnimated(string roomId)

@@ -64,7 +64,8 @@ public sealed class DungeonsUIService : IDungeonsUIService
             return;
         }
         var gems = _timeToGems.GetGemsCost(seconds);
-        _popups.ShowQuestion(HealPopupName, _texts.Ui("UI_HERO_DAMAGED_TITLE"), _texts.UiFormat("UI_HERO_DAMAGED_DESC", gems), _texts.Ui("UI_HEAL"),
+        // closed without an answer (the back key), the offer enters nothing: the player has not chosen to go in hurt
+        _popups.ShowChoice(HealPopupName, _texts.Ui("UI_HERO_DAMAGED_TITLE"), _texts.UiFormat("UI_HERO_DAMAGED_DESC", gems), _texts.Ui("UI_HEAL"),
             _texts.Ui("UI_CONTINUE"), UiPalette.Premium, heal =>
             {
                 if (!heal)

@@ -8,6 +8,7 @@ using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Modules.RotatingEvents.UseCases;
 using Duskwold.UI.Main.OffersCarousel;
 using Duskwold.UI.Main.ResourceMultipliers;
+using Duskwold.UI.Framework.Widgets.Milestones;
 using Texts = Duskwold.Engine.Localization.Localization;
 
 namespace Duskwold.UI.Screens.Events.Services;
@@ -93,7 +94,9 @@ public sealed partial class RotatingEventsUIModelsService : IRotatingEventsUIMod
                 tandems.Add(new Tandem(goals[i], new RewardModel(this, model.Rewards[i]), new RewardModel(this, model.PremiumRewards[i])));
             }
         }
-        return new BoardModel(tandems, model?.Score ?? 0, model?.HasPremiumPass ?? false);
+        var score = model?.Score ?? 0;
+        var milestones = model?.StaticModel.ProgressGoals.Select((goal, i) => (IMilestoneUIModel)new Milestone(i + 1, goal, score >= goal)).ToList() ?? [];
+        return new BoardModel(tandems, new ProgressBar(milestones, score), model?.HasPremiumPass ?? false);
     }
 
     private eMilestoneRewardState StateOf(IRotatingEventRewardStaticModel reward)
@@ -173,7 +176,12 @@ public sealed partial class RotatingEventsUIModelsService : IRotatingEventsUIMod
 
     private sealed record HeroModel(string HeroId, string HeroName, string HeroIconName, string HeroInfo) : ILegendaryHeroUIModel;
 
-    private sealed record BoardModel(IReadOnlyList<IMilestoneRewardsTandemUIModel> RewardsTandems, int CurrentPoints, bool HasPremiumPass) : IRewardsBoardUIModel;
+    private sealed record BoardModel(IReadOnlyList<IMilestoneRewardsTandemUIModel> RewardsTandems, IMilestonesProgressBarUIModel ProgressBarModel, bool HasPremiumPass)
+        : IRewardsBoardUIModel;
+
+    private sealed record ProgressBar(IEnumerable<IMilestoneUIModel> Milestones, int CurrentPoints) : IMilestonesProgressBarUIModel;
+
+    private sealed record Milestone(int Position, int Points, bool IsReached) : IMilestoneUIModel;
 
     private sealed class Tandem(int goal, RewardModel regular, RewardModel premium) : IMilestoneRewardsTandemUIModel
     {

@@ -1,26 +1,23 @@
-using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
-using Duskwold.Engine.UI;
-using Duskwold.Framework.Shared.Prettifier;
 using Duskwold.UI.Screens.Events.Services;
 using Duskwold.UI.Framework.Widgets.WidgetsPool;
 
 namespace Duskwold.UI.Screens.Events.Views;
 
-/// <summary>One step of the board: its goal with the reached mark between the free and the premium reward.</summary>
+/// <summary>One step of the board: the free reward over the premium one, with the point between them where the
+/// bar's marker of the step's goal goes.</summary>
 public sealed class MilestoneRewardsTandemWidget : PooledWidget<IMilestoneRewardsTandemUIModel>
 {
-    public const string NamePrefix = "MilestoneWidget_";
+    public const string NamePrefix = "MilestoneRewardsTandem_";
 
     public MilestoneRewardWidget? RewardRegular { get; set; }
     public MilestoneRewardWidget? RewardPremium { get; set; }
-    public Text? PointsLabel { get; set; }
-    public SceneObject? ReachedCheck { get; set; }
+    public RectTransform? GoalMarkerPos { get; set; }
 
-    [Inject(Optional = true)] private IPrettifierService? _prettifier = null;
+    private RectTransform? _rowRect;
 
-    /// <summary>The points collected, against which the goal shows reached.</summary>
-    public int CurrentPoints { get; set; }
+    /// <summary>The row's own rectangle, which the board measures to bring it into view.</summary>
+    public RectTransform RowRect => _rowRect ??= SceneObject.RectTransform;
 
     public void SetListeners(IMilestoneRewardWidgetEventsListener listener)
     {
@@ -37,19 +34,18 @@ public sealed class MilestoneRewardsTandemWidget : PooledWidget<IMilestoneReward
         }
         var reward = model.RewardRegular;
         SceneObject.Name = NamePrefix + reward.Position;
-        RewardRegular?.SetData(reward);
-        RewardPremium?.SetData(model.RewardPremium);
-        var reached = CurrentPoints >= model.GoalValue;
-        if (PointsLabel != null)
-        {
-            PointsLabel.Value = _prettifier?.ToShortNumber(model.GoalValue, 2) ?? model.GoalValue.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        }
-        ReachedCheck?.SetActive(reached);
+        RefreshRegularReward(reward);
+        RefreshPremiumReward(model.RewardPremium);
     }
+
+    private void RefreshRegularReward(IMilestoneRewardUIModel reward) => RewardRegular?.SetData(reward);
+
+    private void RefreshPremiumReward(IMilestoneRewardUIModel reward) => RewardPremium?.SetData(reward);
 
     protected override void InitializeInternal()
     {
         base.InitializeInternal();
+        _rowRect = SceneObject.RectTransform;
         RewardRegular?.Initialize();
         RewardPremium?.Initialize();
     }

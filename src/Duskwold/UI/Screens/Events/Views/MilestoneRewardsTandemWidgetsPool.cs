@@ -8,33 +8,17 @@ public sealed class MilestoneRewardsTandemWidgetsPool : WidgetsPool<MilestoneRew
 {
     private IMilestoneRewardWidgetEventsListener? _rewardListener;
 
-    public int CurrentPoints { get; set; }
-
     public void SetListeners(IMilestoneRewardWidgetEventsListener rewardListener) => _rewardListener = rewardListener;
 
-    /// <summary>As many steps as the rows shown redraw in place (their models read live); any other count rebuilds.</summary>
-    public void Show(IReadOnlyList<IMilestoneRewardsTandemUIModel> tandems)
-    {
-        if (Widgets.Count == tandems.Count)
-        {
-            foreach (var row in Widgets)
-            {
-                row.CurrentPoints = CurrentPoints;
-            }
-            RefreshWidgets();
-            return;
-        }
-        DespawnWidgets();
-        SpawnWidgets(tandems);
-    }
+    /// <summary>The first row shown whose step has that goal, or none.</summary>
+    public MilestoneRewardsTandemWidget? GetRowWidget(int goalValue) => FindWidget(row => row.Model?.GoalValue == goalValue);
 
     protected override void SetDataToSpawnedWidget(MilestoneRewardsTandemWidget widget, IMilestoneRewardsTandemUIModel model)
     {
+        base.SetDataToSpawnedWidget(widget, model);
         if (_rewardListener != null)
         {
             widget.SetListeners(_rewardListener);
         }
-        widget.CurrentPoints = CurrentPoints;
-        widget.SetData(model);
     }
 }

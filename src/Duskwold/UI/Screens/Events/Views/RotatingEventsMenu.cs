@@ -83,10 +83,18 @@ public sealed class RotatingEventsMenu : DuskwoldMenu, IRotatingEventsRefreshMen
 
     public void OnRotatingEventScoreAdded(double amountAdded) => Refresh();
 
+    /// <summary>The board opens at its start, and once the menu stands it glides to the step that matters.</summary>
     protected override void PreShow()
     {
         base.PreShow();
         Refresh();
+        RewardsBoardWidget?.ScrollToStart();
+    }
+
+    protected override void PostShow()
+    {
+        base.PostShow();
+        RewardsBoardWidget?.SetScrollToLastMilestoneReached();
     }
 
     protected override void PostHide()

@@ -7,25 +7,32 @@ using Duskwold.UI.Main.Icons;
 using Duskwold.UI.Framework.Core.Kit;
 using Duskwold.UI.Framework.Game.Buttons;
 using Duskwold.UI.Framework.Game.Kit;
+using Duskwold.UI.Framework.Core.Widgets;
+using Duskwold.UI.Framework.Widgets.WidgetsPool;
 using Color = Duskwold.Engine.Color;
 
 namespace Duskwold.UI.Screens.Events.Views;
 
 /// <summary>
 /// Draws the event menu in the building screens' frame: the event's name and description, the time left, the
-/// legendary hero's card, the board's heading (free track, points, premium track with its pass button) over a
-/// scrolling list of steps, and at the bottom the way in or out of the event city, or the countdown to the start.
-/// A step is a parchment row: the free reward, the goal in a medallion, the premium reward.
+/// legendary hero's card, the board (the points and the pass button over the two tracks, whose steps scroll sideways
+/// with the progress bar and its goal markers between the tracks), and at the bottom the way in or out of the event
+/// city, or the countdown to the start. A step is a column: the free reward's card over the premium one's.
 /// </summary>
 public static class RotatingEventsMenuBuilder
 {
     public const string RowTemplateName = "Duskwold/UI/Widgets/EventMilestoneRow";
+    public const string MarkerTemplateName = "Duskwold/UI/Widgets/EventMilestoneMarker";
     public static readonly Vector2 PanelSize = new(980f, 1500f);
-    public static readonly Vector2 RowSize = new(860f, 112f);
-    public static readonly Vector2 RewardSize = new(350f, 100f);
-    public const float RowSpacing = 10f;
-    public const float ListTop = 560f;
+    public static readonly Vector2 RowSize = new(196f, 0f);
+    public static readonly Vector2 RewardSize = new(184f, 224f);
+    public const float RowSpacing = 18f;
     public const float ListBottom = 190f;
+    public const float HeadingHeight = 110f;
+    public const float LabelsWidth = 170f;
+    public const float BarHeight = 34f;
+    public const float MarkerSize = 100f;
+    public const string CheckIcon = "ui_checkmark";
 
     public static SceneObject Build()
     {
@@ -98,86 +105,152 @@ public static class RotatingEventsMenuBuilder
         return widget;
     }
 
+    /// <summary>
+    /// The board: its heading (the points, the pass button), the tracks' labels on the left and, beside them, the row
+    /// of steps that scrolls sideways, the free rewards on top, the premium ones below and the bar between them.
+    /// </summary>
     private static RewardsBoardWidget Board(SceneObject content)
     {
         var board = UiKit.Inset(UiKit.Child(content, "RewardsBoard"), 30f, ListBottom, 30f, 540f);
         var widget = board.AddComponent<RewardsBoardWidget>();
         var heading = UiKit.Anchored(board, "Heading", new Vector2(0f, 1f), new Vector2(1f, 1f));
-        heading.RectTransform.SizeDelta = new Vector2(0f, 130f);
-        heading.RectTransform.AnchoredPosition = new Vector2(0f, -65f);
-        var free = PanelKit.Text(heading, "FreeTitle", "Free", new Vector2(-265f, 30f), new Vector2(340f, 50f), UiKit.BodySize, UiPalette.WoodDark);
-        PanelKit.SetBold(free);
-        var points = PanelKit.Text(heading, "PointsTitle", "Points", new Vector2(0f, 40f), new Vector2(180f, 40f), UiKit.SmallSize, UiPalette.WoodDark);
+        heading.RectTransform.SizeDelta = new Vector2(0f, HeadingHeight);
+        heading.RectTransform.AnchoredPosition = new Vector2(0f, -HeadingHeight / 2f);
+        var points = PanelKit.Text(heading, "PointsTitle", "Points", new Vector2(-240f, 30f), new Vector2(260f, 40f), UiKit.SmallSize, UiPalette.WoodDark);
         points.RaycastTarget = false;
-        widget.PointsAmountLabel = PanelKit.Text(heading, "PointsAmount", "0", new Vector2(0f, -8f), new Vector2(180f, 56f), UiKit.TitleSize, UiPalette.KingdomBlue);
+        widget.PointsAmountLabel = PanelKit.Text(heading, "PointsAmount", "0", new Vector2(-240f, -16f), new Vector2(260f, 60f), UiKit.TitleSize, UiPalette.KingdomBlue);
         PanelKit.SetBold(widget.PointsAmountLabel);
-        var premium = PanelKit.Text(heading, "PremiumTitle", "Premium", new Vector2(265f, 30f), new Vector2(340f, 50f), UiKit.BodySize, UiPalette.KingdomGold);
+        widget.PremiumButton = GameKit.Button<DuskwoldButtonBase>(heading, RotatingEventsMenu.PremiumButtonName, "Get the pass", ButtonStyle.Premium,
+            new Vector2(230f, 0f), new Vector2(340f, 80f));
+
+        var body = UiKit.Inset(UiKit.Child(board, "Tracks"), 0f, 0f, 0f, HeadingHeight + 10f);
+        var labels = UiKit.Anchored(body, "TrackLabels", Vector2.Zero, new Vector2(0f, 1f));
+        labels.RectTransform.SizeDelta = new Vector2(LabelsWidth, 0f);
+        labels.RectTransform.AnchoredPosition = new Vector2(LabelsWidth / 2f, 0f);
+        var free = PanelKit.Text(TrackSlot(labels, "Free", top: true), "FreeTitle", "Free", Vector2.Zero, new Vector2(LabelsWidth, 50f), UiKit.BodySize, UiPalette.WoodDark);
+        PanelKit.SetBold(free);
+        var premiumSlot = TrackSlot(labels, "Premium", top: false);
+        var premium = PanelKit.Text(premiumSlot, "PremiumTitle", "Premium", new Vector2(0f, -30f), new Vector2(LabelsWidth - 4f, 50f), UiKit.BodySize,
+            UiPalette.KingdomGold);
         PanelKit.SetBold(premium);
         GameKit.Outline(premium.SceneObject);
-        widget.PremiumButton = GameKit.Button<DuskwoldButtonBase>(heading, RotatingEventsMenu.PremiumButtonName, "Get the pass", ButtonStyle.Premium,
-            new Vector2(265f, -30f), new Vector2(300f, 64f));
-        var locked = UiKit.Placed(heading, "PremiumLocked", new Vector2(130f, 30f), new Vector2(56f, 56f));
-        UiKit.Icon(locked, "Lock", HudIcons.Lock, Vector2.Zero, 48f);
+        var locked = UiKit.Placed(premiumSlot, "PremiumLocked", new Vector2(0f, 34f), new Vector2(64f, 64f));
+        UiKit.Icon(locked, "Lock", HudIcons.Lock, Vector2.Zero, 56f);
         widget.PremiumLockedTab = locked;
 
-        var view = UiKit.Inset(UiKit.Child(board, "Steps"), 0f, 0f, 0f, 140f);
-        widget.ScrollRect = PanelKit.VerticalList(view, "Rows", out var rows);
-        var layout = rows.AddComponent<VerticalLayoutGroup>();
-        layout.Spacing = RowSpacing;
-        layout.ChildAlignment = TextAnchor.UpperCenter;
-        widget.ScrollContent = rows;
-        widget.RowHeight = RowSize.Y + RowSpacing;
-        var pool = rows.AddComponent<MilestoneRewardsTandemWidgetsPool>();
-        pool.WidgetTemplate = new Template(RowTemplateName, Row);
-        pool.WidgetsRoot = rows;
-        pool.InitialSize = 8;
-        widget.RewardsTandemWidgetsPool = pool;
+        var view = UiKit.Inset(UiKit.Child(body, "Steps"), LabelsWidth, 0f, 0f, 0f);
+        UiKit.Backdrop(view, "Well", UiSprites.Inset, UiPalette.ParchmentDark.WithAlpha(0.5f));
+        widget.ScrollRect = PanelKit.HorizontalList(view, "Rows", out var rows);
+        widget.ScrollRect.MovementType = MovementType.Clamped;
+        widget.RowPitch = RowSize.X + RowSpacing;
+        widget.RowSpacing = RowSpacing;
+        widget.ContentPadding = RowSpacing;
+        widget.MilestonesProgressBar = ProgressBar(rows);
+        widget.RewardsTandemWidgetsPool = rows.AddComponent<MilestoneRewardsTandemWidgetsPool>();
+        Spawning(widget.RewardsTandemWidgetsPool, RowTemplateName, Row);
         return widget;
     }
 
-    /// <summary>A step: the free reward, the goal's medallion (gold once reached), the premium reward.</summary>
-    private static SceneObject Row()
+    /// <summary>Where a track's label stands beside the row: at the height of the track's rewards.</summary>
+    private static SceneObject TrackSlot(SceneObject labels, string name, bool top)
     {
-        var root = SceneObject.CreateRect("EventMilestoneRow", null);
-        root.RectTransform.SizeDelta = RowSize;
-        var element = root.AddComponent<LayoutElement>();
-        element.PreferredWidth = RowSize.X;
-        element.PreferredHeight = RowSize.Y;
-        var row = root.AddComponent<MilestoneRewardsTandemWidget>();
-        row.RewardRegular = Reward(root, "Regular", new Vector2(-250f, 0f), UiPalette.ParchmentDark);
-        row.RewardPremium = Reward(root, "Premium", new Vector2(250f, 0f), UiPalette.KingdomGold);
-        var medal = UiKit.Placed(root, "Goal", Vector2.Zero, new Vector2(104f, 104f));
-        UiKit.Backdrop(medal, "Face", UiSprites.Round, UiPalette.Stone);
-        var reached = UiKit.Stretch(UiKit.Child(medal, "Reached"));
+        var slot = UiKit.Anchored(labels, name, new Vector2(0f, top ? 1f : 0f), new Vector2(1f, top ? 1f : 0f));
+        slot.RectTransform.SizeDelta = new Vector2(0f, RewardSize.Y);
+        slot.RectTransform.AnchoredPosition = new Vector2(0f, (top ? -1f : 1f) * RewardSize.Y / 2f);
+        return slot;
+    }
+
+    /// <summary>The bar across the whole row at mid height, behind the goals' markers, which scroll with it.</summary>
+    private static RotatingMilestonesProgressBarWidget ProgressBar(SceneObject rows)
+    {
+        var slider = ProgressBarKit.SliderBar(rows, "ProgressBar", Vector2.Zero, new Vector2(100f, BarHeight), UiPalette.KingdomGold);
+        var rect = slider.SceneObject.RectTransform;
+        rect.AnchorMin = new Vector2(0f, 0.5f);
+        rect.AnchorMax = new Vector2(1f, 0.5f);
+        rect.SizeDelta = new Vector2(0f, BarHeight);
+        rect.AnchoredPosition = Vector2.Zero;
+        var bar = slider.SceneObject.AddComponent<RotatingMilestonesProgressBarWidget>();
+        bar.Slider = slider;
+        var markers = UiKit.Stretch(UiKit.Child(rows, "Markers"));
+        bar.MilestonesPool = markers.AddComponent<RotatingEventMilestoneWidgetsPool>();
+        Spawning(bar.MilestonesPool, MarkerTemplateName, Marker);
+        return bar;
+    }
+
+    /// <summary>A pool on its own object, spawning its template under it; as many made ahead as an event has steps.</summary>
+    private static void Spawning<TWidget, TModel>(WidgetsPool<TWidget, TModel> pool, string templateName, Func<SceneObject> build)
+        where TWidget : BaseWidget, IPooledWidget<TModel>
+    {
+        pool.WidgetTemplate = new Template(templateName, build);
+        pool.WidgetsRoot = pool.SceneObject;
+        pool.InitialSize = 8;
+    }
+
+    /// <summary>A goal's marker: a stone medallion with the goal's points, gold once reached.</summary>
+    private static SceneObject Marker()
+    {
+        var root = SceneObject.CreateRect("EventMilestoneMarker", null);
+        root.RectTransform.SizeDelta = new Vector2(MarkerSize);
+        var marker = root.AddComponent<RotatingEventMilestoneWidget>();
+        UiKit.Backdrop(root, "Face", UiSprites.Round, UiPalette.Stone);
+        var reached = UiKit.Stretch(UiKit.Child(root, "Reached"));
+        var glow = UiKit.Inset(UiKit.Child(reached, "Glow"), -16f, -16f, -16f, -16f).AddComponent<Image>();
+        UiKit.Slice(glow, UiSprites.Glow, UiPalette.KingdomGold);
+        glow.RaycastTarget = false;
         UiKit.Backdrop(reached, "Face", UiSprites.Round, UiPalette.KingdomGold);
-        row.ReachedCheck = reached;
-        row.PointsLabel = PanelKit.Text(medal, "Points", "", Vector2.Zero, new Vector2(96f, 50f), UiKit.BodySize, Color.White);
-        PanelKit.SetBold(row.PointsLabel);
-        GameKit.Outline(row.PointsLabel.SceneObject);
+        UiKit.Icon(reached, "Check", CheckIcon, new Vector2(MarkerSize / 2f - 10f, -MarkerSize / 2f + 10f), 44f);
+        marker.ReachedCheck = reached;
+        marker.PointsLabel = PanelKit.Text(root, "Points", "", Vector2.Zero, new Vector2(MarkerSize - 8f, 48f), UiKit.BodySize, Color.White);
+        marker.NotReachedFontColor = UiPalette.ParchmentLight;
+        marker.ReachedFontColor = Color.White;
+        PanelKit.SetBold(marker.PointsLabel);
+        GameKit.Outline(marker.PointsLabel.SceneObject);
         return root;
     }
 
-    private static MilestoneRewardWidget Reward(SceneObject row, string track, Vector2 position, Color face)
+    /// <summary>A step: the free reward at the top of the row, the premium one at its foot, the goal's point between.</summary>
+    private static SceneObject Row()
     {
-        var root = UiKit.Placed(row, track, position, RewardSize);
+        var root = SceneObject.CreateRect("EventMilestoneRow", null);
+        var rect = root.RectTransform;
+        rect.AnchorMin = Vector2.Zero;
+        rect.AnchorMax = new Vector2(0f, 1f);
+        rect.SizeDelta = new Vector2(RowSize.X, 0f);
+        var row = root.AddComponent<MilestoneRewardsTandemWidget>();
+        row.RewardRegular = Reward(root, "Regular", top: true, UiPalette.ParchmentLight);
+        row.RewardPremium = Reward(root, "Premium", top: false, UiPalette.KingdomGold);
+        row.GoalMarkerPos = UiKit.Placed(root, "GoalMarker", Vector2.Zero, Vector2.One).RectTransform;
+        return root;
+    }
+
+    /// <summary>A reward's card: the icon, the amount, and under them the claim button, the taken mark or the lock.</summary>
+    private static MilestoneRewardWidget Reward(SceneObject row, string track, bool top, Color face)
+    {
+        var root = UiKit.Child(row, track);
+        var rect = root.RectTransform;
+        rect.AnchorMin = rect.AnchorMax = new Vector2(0.5f, top ? 1f : 0f);
+        rect.SizeDelta = RewardSize;
+        rect.AnchoredPosition = new Vector2(0f, (top ? -1f : 1f) * RewardSize.Y / 2f);
         var widget = root.AddComponent<MilestoneRewardWidget>();
         widget.FadeGroup = root.AddComponent<CanvasGroup>();
         UiKit.Backdrop(root, "Face", UiSprites.Panel, face);
-        widget.RewardImage = UiKit.Icon(root, "Icon", "icon_currency_gems", new Vector2(-128f, 0f), 70f);
-        widget.RewardAmountLabel = PanelKit.Text(root, "Amount", "", new Vector2(-18f, 0f), new Vector2(140f, 56f), UiKit.SmallSize + 2f,
-            UiPalette.WoodDark, TextAlignment.Left);
+        widget.RewardImage = UiKit.Icon(root, "Icon", "icon_currency_gems", new Vector2(0f, 50f), 96f);
+        widget.RewardAmountLabel = PanelKit.Text(root, "Amount", "", new Vector2(0f, -14f), new Vector2(RewardSize.X - 12f, 46f), UiKit.SmallSize + 4f,
+            UiPalette.WoodDark);
         PanelKit.SetBold(widget.RewardAmountLabel);
-        widget.Button = GameKit.Button<DuskwoldButtonBase>(root, "Claim", "Claim", ButtonStyle.Confirm, new Vector2(104f, 0f), new Vector2(130f, 72f));
-        var claimed = UiKit.Placed(root, "Claimed", new Vector2(104f, 0f), new Vector2(130f, 62f));
+        var action = new Vector2(0f, -72f);
+        widget.Button = GameKit.Button<DuskwoldButtonBase>(root, "Claim", "Claim", ButtonStyle.Confirm, action, new Vector2(RewardSize.X - 20f, 64f));
+        var claimed = UiKit.Placed(root, "Claimed", action, new Vector2(RewardSize.X - 30f, 56f));
         UiKit.Backdrop(claimed, "Face", UiSprites.Button, UiPalette.Confirm);
         var done = UiKit.Label(UiKit.Stretch(UiKit.Child(claimed, "Label")), "Taken", UiKit.SmallSize, Color.White);
         done.Alignment = TextAlignment.Center;
         done.Style = FontStyle.Bold;
         done.RaycastTarget = false;
         widget.ClaimedLook = claimed;
-        var locked = UiKit.Placed(root, "Locked", new Vector2(118f, 0f), new Vector2(64f, 64f));
-        UiKit.Icon(locked, "Lock", HudIcons.Lock, Vector2.Zero, 56f);
+        var locked = UiKit.Placed(root, "Locked", action, new Vector2(60f, 60f));
+        UiKit.Icon(locked, "Lock", HudIcons.Lock, Vector2.Zero, 52f);
         widget.LockedLook = locked;
         return widget;
     }
+
 }

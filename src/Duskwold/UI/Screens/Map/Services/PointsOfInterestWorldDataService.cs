@@ -20,8 +20,10 @@ public sealed class PointsOfInterestWorldDataService : IPointsOfInterestWorldDat
         worldData = default;
         if (_cities.CurrentNormalCity is not { } city) return false;
         var regionId = city.Id;
+        // every point that stands on a slot holds it, also a finished adventure kept for its claim after its
+        // availability ended (a point leaving the map gives its place up)
         var used = _container.Resolve<IPointsOfInterestSystem>().PointsOfInterest
-            .Where(p => p.Model.IsAvailable && p.Model.RegionId == regionId && p.Model.SlotId != null)
+            .Where(p => p.Model.RegionId == regionId && p.Model.SlotId != null)
             .Select(p => p.Model.SlotId!);
         var slot = _container.Resolve<MapUtils>().GetRandomFreeSlotInCity(regionId, eMapMarkerType.RepeatableEvent, used);
         if (string.IsNullOrEmpty(slot)) return false;

@@ -14,6 +14,7 @@ using Duskwold.Modules.CurrencyRewards.Domain;
 using Duskwold.Modules.CurrencyRewards.UseCases;
 using Duskwold.Modules.Locations.Domain;
 using Duskwold.Modules.Purchases.Domain;
+using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Rules.Protocol;
 using Duskwold.UI.Framework.Game.Ports;
 using Duskwold.UI.Framework.Widgets.RewardSlot;
@@ -40,6 +41,7 @@ public sealed class RewardsUIService : IRewardsUIService
     [Inject] private CurrencyRewardUseCases _currencyRewards = null!;
     [Inject] private IPurchasePopups _popups = null!;
     [Inject] private IWitchDecksService _decks = null!;
+    [Inject] private IRotatingEventsSystem _events = null!;
     [Inject] private GameCancellationTokenSource _cancellation = null!;
     [Inject] private Log _log = null!;
 
@@ -107,8 +109,14 @@ public sealed class RewardsUIService : IRewardsUIService
 
     public void GiveArtifactReward(string artifactId) => _artifacts.UnlockArtifact(artifactId);
 
-    /// <summary>Points count only while a weekly event runs, and this build has none.</summary>
-    public void GiveVictoryPointsReward(int amount) => _log.Info("#REWARDS# " + amount + " victory points outside a running event are not added");
+    /// <summary>Points add to the weekly event's score while one has started and not finished; any other time they are dropped.</summary>
+    public void GiveVictoryPointsReward(int amount)
+    {
+        if (_events.HasEvent && _events.EventController is { HasStarted: true, HasFinished: false })
+            _events.AddScore(amount);
+        else
+            _log.Info("#REWARDS# " + amount + " victory points outside a running event are not added");
+    }
 
     private void GiveCurrency(IRewardSlotUIModel reward, string itemType, string itemId)
     {

@@ -1,0 +1,29 @@
+using Duskwold.UI.Framework.Widgets.Milestones;
+
+namespace Duskwold.UI.Screens.Events.Views;
+
+/// <summary>The event board's bar: a marker under every step's row, filled up to the points collected.</summary>
+public sealed class RotatingMilestonesProgressBarWidget : MilestonesProgressBarWidget<RotatingEventMilestoneWidgetsPool, RotatingEventMilestoneWidget>
+{
+    /// <summary>No goal lies above the points collected (also with no goals at all).</summary>
+    public bool IsEndReached => ProgressModel is not { } model || model.Milestones.All(m => m.Points <= model.CurrentPoints);
+
+    /// <summary>The points of the last goal (in the goals' order) at or below the points collected; 0 with none.</summary>
+    public int PointsLastMilestoneReached => GetPointsLastMilestoneReached();
+
+    public int GetPointsLastMilestoneReached()
+    {
+        var points = 0;
+        if (ProgressModel is { } model)
+        {
+            foreach (var milestone in model.Milestones)
+            {
+                if (milestone.Points <= model.CurrentPoints)
+                {
+                    points = milestone.Points;
+                }
+            }
+        }
+        return points;
+    }
+}
