@@ -47,21 +47,26 @@ public class GeoIpAndImagesTests
         Assert.Equal("ND", geo.geoData.countryCode);
     }
 
-    // address, tries → every download ends in one failure callback with status 0
+    // address, tries, requests that reach the transport, tries the log line names → every download ends in one
+    // failure callback with status 0
     [Theory]
-    [InlineData("relative/bundle.json", 3)]
-    [InlineData("http://127.0.0.1:1/bundle.json", 0)]
-    public void A_download_that_cannot_be_made_ends_on_the_failure_path(string url, int tries)
+    [InlineData("relative/bundle.json", 3, 0, 1)]
+    [InlineData("http://127.0.0.1:1/bundle.json", 0, 0, 0)]
+    [InlineData("http://store.test/bundle.json", 3, 3, 3)]
+    public void A_download_that_cannot_be_made_ends_on_the_failure_path_and_names_the_tries_made(string url, int tries, int requests, int made)
     {
-        var http = new ScriptedHttpHandler().Reply("never asked");
+        var http = new ScriptedHttpHandler();
         using var harness = new ConnectionHarness(http);
+        using var log = new Duskwold.Tests.Framework.LogCapture();
         var endings = new List<string>();
 
         harness.Resolve<IGenericDownloader>().DownloadText(url, tries, 1f, text => endings.Add("ok " + text), status => endings.Add("failed " + status));
 
         harness.RunUntil(() => endings.Count > 0, maxFrames: 200);
         Assert.Equal(["failed 0"], endings);
-        Assert.Empty(http.Requests);
+        Assert.Equal(requests, http.Requests.Count);
+        var line = "ERROR DOWNLOADING " + url + " after " + made + " attempts";
+        Assert.Equal([line], log.Errors.Where(e => e.StartsWith("ERROR DOWNLOADING", StringComparison.Ordinal)).Select(e => e[..Math.Min(e.Length, line.Length)]));
     }
 
     [Fact]

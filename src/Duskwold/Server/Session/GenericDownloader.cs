@@ -31,9 +31,11 @@ public class GenericDownloader : IGenericDownloader, IDisposable
     private async Task Download(string url, int retries, Action<string>? onOk, Action<int>? onFail, CancellationToken stopped)
     {
         var status = 0;
+        var made = 0;
         string? reason = retries < 1 ? "no try was asked for" : null;
-        for (var attempt = 1; attempt <= retries; attempt++)
+        while (made < retries)
         {
+            made++;
             try
             {
                 using var answer = await _httpClient.GetAsync(url, stopped);
@@ -63,7 +65,7 @@ public class GenericDownloader : IGenericDownloader, IDisposable
                 break;
             }
         }
-        FrameworkLog.Error(string.Format("ERROR DOWNLOADING {0} after {1} attempts: {2}", url, retries, reason));
+        FrameworkLog.Error(string.Format("ERROR DOWNLOADING {0} after {1} attempts: {2}", url, made, reason));
         onFail?.Invoke(status);
     }
 }

@@ -122,6 +122,52 @@ public class ExampleScreensTests : IAsyncLifetime
         Assert.Equal(shown + (serverFails ? 2 : 1), menu.Buttons.Count);
     }
 
+    [Theory]
+    [InlineData(nameof(ExampleSalesMenu))]
+    [InlineData(nameof(ExampleGachaMenu))]
+    public void An_example_screen_slides_up_into_place_as_it_shows_and_back_down_as_it_hides(string screen)
+    {
+        using var device = Device();
+        Duskwold.UI.Framework.Core.Menu menu = screen == nameof(ExampleSalesMenu)
+            ? Menu<ExampleSalesMenu>(device, screen)
+            : Menu<ExampleGachaMenu>(device, screen);
+        var (root, group) = (menu.SceneObject, menu.CanvasGroup!);
+        Place(device, menu);
+
+        var shown = Follow(device, menu, menu.Show, () => menu.IsVisible);
+        Assert.True(shown[0] is { Y: < -150f, Alpha: < 0.25f }, "the show starts 200 below, clear: " + shown[0]);
+        Assert.Contains(shown, step => step.Y is > -200f and < 0f && step.Alpha is > 0f and < 1f);
+        Assert.Equal((0f, 1f), shown[^1]);
+        Assert.Equal(shown.OrderBy(step => step.Y).ToList(), shown);
+
+        var hidden = Follow(device, menu, menu.Hide, () => !menu.IsVisible && !menu.IsTransitioning);
+        Assert.Contains(hidden, step => step.Y is > -200f and < 0f && step.Alpha is > 0f and < 1f);
+        Assert.Equal((-200f, 0f), hidden[^1]);
+        Assert.Equal(hidden.OrderByDescending(step => step.Y).ToList(), hidden);
+        Assert.False(root.ActiveSelf);
+
+        menu.ShowInstantly();
+        Assert.Equal(1f, group.Alpha);
+        menu.HideInstantly();
+        Assert.Equal(0f, group.Alpha);
+    }
+
+    /// <summary>The menu's height and opacity after each frame of a transition, up to the frame it ends in.</summary>
+    private static List<(float Y, float Alpha)> Follow(EntityClient device, Duskwold.UI.Framework.Core.Menu menu, Func<Duskwold.Engine.Motion.Sequence> start, Func<bool> ended)
+    {
+        var group = menu.CanvasGroup!;
+        var steps = new List<(float Y, float Alpha)>();
+        start();
+        device.RunUntil(() =>
+        {
+            // The first look comes before the transition's first frame has run.
+            if (steps.Count > 0 || menu.IsTransitioning || ended())
+                steps.Add((menu.SceneObject.RectTransform.AnchoredPosition.Y, group.Alpha));
+            return ended();
+        });
+        return steps;
+    }
+
     [Fact]
     public void The_prize_screen_lays_out_icons_and_the_character_and_hiding_twice_destroys_them_once()
     {

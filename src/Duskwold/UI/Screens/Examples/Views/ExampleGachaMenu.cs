@@ -8,7 +8,7 @@ namespace Duskwold.UI.Screens.Examples.Views;
 
 /// <summary>A reference screen that lays out the prizes of a draw: resources as icons in a grid, a character in its
 /// preview.</summary>
-public class ExampleGachaMenu : FadeMenu
+public class ExampleGachaMenu : SlideMenu
 {
     public SceneObject? iconsGrid;
     public SceneObject? previewCamera;

@@ -10,7 +10,7 @@ using Duskwold.Framework.Pools;
 namespace Duskwold.UI.Screens.Examples.Views;
 
 /// <summary>A reference screen: one pooled button per offered sale, refreshed whenever a purchase ends.</summary>
-public class ExampleSalesMenu : FadeMenu
+public class ExampleSalesMenu : SlideMenu
 {
     /// <summary>The layout group the buttons are placed in.</summary>
     public SceneObject? container;
