@@ -57,28 +57,15 @@ public sealed class PurchaseRewardsPlaythroughTests
         var bought = Buy(game, ShopConstants.VURO_WELCOME_PACK_ID);
         game.StepUntil(() => game.CanTap(ChestOpeningMenu.TapAreaName), 600, "the chest ceremony of the pack");
 
-        var opening = (ChestOpeningMenu)game.Game<DuskwoldUISystem>()!.TopmostMenu!;
+        // credited as the ceremony opened; the buyer hears once it has closed
         var credited = game.Game<ICurrencyService>()!.Get("gold");
         Assert.Equal(gold + 1000, credited);
         Assert.False(bought());
-
-        game.Step(20);
-        ChestsScript.TapTheScreen(game);
-        game.StepUntil(() => opening.CurrentStep == ChestOpeningMenu.eSequenceStep.SEEING_CARDS, 300, "the chest bursting open");
-        // the roll's cards face down, the pack's gold and gems beside them
+        var opening = ChestsScript.WatchTheCeremony(game);
+        // the roll's cards, the pack's gold and gems beside them
         Assert.NotEmpty(opening.Cards);
         Assert.All(opening.Cards, c => Assert.Equal(eRewardType.Card, c.Model!.RewardType));
         Assert.Equal([CurrencyConstants.CURRENCY_GEMS, "gold"], opening.Resources.Select(r => r.Model!.Id).Order());
-        game.StepUntil(() => opening.Cards.All(c => c.Interactable), 300, "the cards landing");
-        foreach (var card in opening.Cards.Where(c => !c.IsFaceUp).ToList())
-        {
-            game.Tap(card.SceneObject.Name);
-            game.Wait(1.2);
-        }
-        Assert.Equal(ChestOpeningMenu.eSequenceStep.COMPLETED, opening.CurrentStep);
-        ChestsScript.TapTheScreen(game);
-        game.Wait(3.2);
-        ChestsScript.TapTheScreen(game);
         game.StepUntil(bought, 600, "the ceremony closed");
         // the gold came once, as the ceremony opened (what the village made meanwhile is far less than a pack)
         Assert.InRange(game.Game<ICurrencyService>()!.Get("gold") - credited, 0, 999);
