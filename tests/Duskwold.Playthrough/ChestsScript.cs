@@ -121,6 +121,28 @@ public static class ChestsScript
         Assert.Contains(lines, l => (string?)l["kind"] == nameof(ResourceEvent) && (string?)l["event"]!["ItemType"] == "Chest" && (string?)l["event"]!["ItemId"] == ChestsConstants.STARTER_CHEST_ID);
     }
 
+    /// <summary>The chest ceremony now on top played to its end by taps: the chest burst open, every card turned, the
+    /// close after its minimum wait. Answers the ceremony, for what it showed.</summary>
+    internal static ChestOpeningMenu WatchTheCeremony(CityTour game)
+    {
+        game.StepUntil(() => game.CanTap(ChestOpeningMenu.TapAreaName), 600, "the chest ceremony");
+        var opening = (ChestOpeningMenu)game.Game<DuskwoldUISystem>()!.TopmostMenu!;
+        game.Step(20);
+        TapTheScreen(game);
+        game.StepUntil(() => opening.CurrentStep == ChestOpeningMenu.eSequenceStep.SEEING_CARDS, 300, "the chest bursting open");
+        game.StepUntil(() => opening.Cards.All(c => c.Interactable), 300, "the cards landing");
+        foreach (var card in opening.Cards.Where(c => !c.IsFaceUp).ToList())
+        {
+            game.Tap(card.SceneObject.Name);
+            game.Wait(1.2);
+        }
+        Assert.Equal(ChestOpeningMenu.eSequenceStep.COMPLETED, opening.CurrentStep);
+        TapTheScreen(game);
+        game.Wait(3.2);
+        TapTheScreen(game);
+        return opening;
+    }
+
     /// <summary>A tap on the ceremony's screen below the cards, where its call to action is written.</summary>
     internal static void TapTheScreen(CityTour game)
     {

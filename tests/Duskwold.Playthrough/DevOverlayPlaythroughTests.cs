@@ -15,6 +15,17 @@ public sealed class DevOverlayPlaythroughTests
         return tour.Loop.ProjectContainer.Resolve<DevOverlayInstaller.DevOverlayStarter>().Editor!;
     }
 
+    /// <summary>Replaces a field's text the way a player does: tap it, rub the old text out, type, press Enter.</summary>
+    private static void Retype(CityTour tour, string field, string text)
+    {
+        var old = tour.Find(field).Object.GetComponent<Duskwold.Engine.UI.InputField>()!.Value;
+        tour.Tap(field);
+        tour.PressKey(Duskwold.Engine.Backends.Key.End);
+        for (var i = 0; i < old.Length; i++) tour.PressKey(Duskwold.Engine.Backends.Key.Backspace);
+        tour.Type(text);
+        tour.PressKey(Duskwold.Engine.Backends.Key.Enter);
+    }
+
     private static void AssertOpen(GameEditor editor, string open, params string[] back)
     {
         Assert.Equal(open, editor.CurrentMenuName);
@@ -80,6 +91,49 @@ public sealed class DevOverlayPlaythroughTests
         var emptied = Newtonsoft.Json.Linq.JObject.Parse(store.Text!);
         Assert.Equal(0, (int)emptied["level"]!["deepLevel"]!);
         Assert.Equal(Newtonsoft.Json.Linq.JTokenType.Null, emptied["board"]!["board"]!.Type);
+    }
+
+    [Fact]
+    public void The_currencies_menu_gives_and_clears_resources_asks_the_server_for_gems_flies_a_reward_and_hires_a_manager()
+    {
+        using var tour = new CityTour();
+        OpenOverlay(tour);
+        var currencies = tour.Game<Duskwold.Modules.Currencies.Domain.ICurrencyService>()!;
+        tour.Tap(GameEditor.BarButtonPrefix + CurrenciesGameEditorMenu.MenuName);
+        Assert.DoesNotContain("shield", tour.Find("CurrenciesResourceIds").Text);
+        Assert.DoesNotContain("storage_box", tour.Find("CurrenciesPremiumIds").Text);
+
+        Retype(tour, "ResourceField", "wood");
+        Retype(tour, "AmountField", "250");
+        var wood = currencies.Get("wood");
+        tour.Tap("CurrenciesAdd");
+        Assert.Equal(wood + 250, currencies.Get("wood"));
+        tour.Tap("CurrenciesClear");
+        Assert.Equal(0, currencies.Get("wood"));
+        tour.Tap("CurrenciesAddAll");
+        Assert.All(CurrenciesGameEditorMenu.ResourceIds(currencies).Where(id => currencies.GetController(id).MaxAmount is 0 or >= 250),
+            id => Assert.True(currencies.Get(id) >= 250, id));
+        tour.Tap("CurrenciesClearAll");
+        Assert.All(currencies.NonPremiumResourceTypes, id => Assert.Equal(0, currencies.Get(id)));
+
+        // a reward of the resource: credited as its flight starts, the header's counter climbing as it lands
+        tour.Tap("CurrenciesFlyReward");
+        Assert.Equal(250, currencies.Get("wood"));
+        var flying = tour.Game<Duskwold.Modules.CurrencyRewards.Domain.ICurrencyRewardsInFlight>()!;
+        tour.StepUntil(() => flying.InFlight("wood") == 0, 600, "the reward landed");
+
+        Retype(tour, "PremiumField", "gems");
+        Retype(tour, "Premium amountField", "40");
+        var gems = currencies.GetGems();
+        tour.Tap("CurrenciesAddPremium");
+        tour.StepUntil(() => currencies.GetGems() == gems + 40, 600, "the server's gems");
+
+        var managers = tour.Game<Duskwold.Modules.Managers.Domain.IManagerService>()!;
+        Assert.Contains("FOREMAN", tour.Find("CurrenciesManagerIds").Text);
+        Retype(tour, "ManagerField", "FOREMAN");
+        tour.Tap("CurrenciesHireManager");
+        Assert.True(managers.HasManager("FOREMAN"));
+        Assert.DoesNotContain("FOREMAN", tour.Find("CurrenciesManagerIds").Text);
     }
 
     [Fact]

@@ -42,4 +42,18 @@ public sealed class DevOverlayScreenshotTests
         Assert.True(tour.Screenshot(Path.Combine(folder, "dev_overlay_dungeons.png"), out var error), error);
         Assert.Contains("A_BOSS_01", tour.Find("DungeonsRoomIds").Text ?? "");
     }
+
+    [ScreenshotFact]
+    public void The_currencies_page_lists_the_resources_premium_currencies_and_managers()
+    {
+        var folder = Path.Combine(Environment.GetEnvironmentVariable("DUSKWOLD_SCREENSHOTS")!, "screens");
+        Directory.CreateDirectory(folder);
+        using var tour = new CityTour(window: true);
+        tour.StepUntil(() => tour.IsPlayingIn("CITY_01"), what: "the first village");
+        DevOverlayPlaythroughTests.OpenOverlay(tour);
+        tour.Tap(GameEditor.BarButtonPrefix + CurrenciesGameEditorMenu.MenuName);
+        tour.Step(5);
+        Assert.True(tour.Screenshot(Path.Combine(folder, "dev_overlay_currencies.png"), out var error), error);
+        Assert.Contains("wood", tour.Find("CurrenciesResourceIds").Text ?? "");
+    }
 }

@@ -64,8 +64,12 @@ public sealed class ShopPlaythroughTests
         Assert.Contains("Welcome Pack", tour.TextsWithin(ShopMenuBuilder.ItemPrefix + "VURO_WELCOME_PACK"));
         tour.Tap(ShopMenuBuilder.BuyButtonPrefix + "VURO_WELCOME_PACK");
         tour.StepUntil(() => currencies.Get("gems") >= gems + 260, maxFrames: 600, what: "the welcome pack's gems");
-        tour.Step(60);
+        // the pack's roll shows on the chest ceremony, which credits the gold as it opens; the shop redraws once it closed
+        tour.StepUntil(() => tour.CanTap(ChestOpeningMenu.TapAreaName), 600, "the welcome pack's ceremony");
         Assert.InRange(currencies.Get("gold") - gold, 1000, 1050); // the village keeps producing meanwhile
+        ChestsScript.WatchTheCeremony(tour);
+        tour.StepUntil(() => ui.TopmostMenu?.MenuId == ShopMenu.Id, maxFrames: 300, what: "back in the shop");
+        tour.Step(60);
         Assert.Null(tour.TryFind(ShopMenuBuilder.ItemPrefix + "VURO_WELCOME_PACK"));
         gems += 100;
 

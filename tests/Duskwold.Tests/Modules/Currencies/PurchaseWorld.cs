@@ -1,5 +1,13 @@
 using Duskwold.Modules.DailyGenerators.Domain;
 using Duskwold.Engine.Injection;
+using Duskwold.Engine.Scenes;
+using Duskwold.Framework.Shared.Globals;
+using Duskwold.Modules.ChestRewards.Domain;
+using Duskwold.Modules.Chests.Domain;
+using Duskwold.Modules.CurrencyRewards.Domain;
+using Duskwold.Modules.CurrencyRewards.Installer;
+using Duskwold.Modules.RotatingEvents.Domain;
+using Duskwold.Modules.RotatingEvents.Services;
 using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Platform.Analytics;
@@ -33,6 +41,12 @@ public sealed class PurchaseWorld : IAsyncDisposable
     /// <summary>A store pack naming the jewels by their aliases: 20 of the player's own, 10 and 5 of the other two.</summary>
     public const string JewelsPack = "TEST_JEWELS_PACK";
     public const string DailyPack = "TEST_DAILY_WOOD_PACK";
+
+    /// <summary>A store pack of gems, the witch's cards x3 over two slots, wood and a storage box; no roll.</summary>
+    public const string WitchPack = "TEST_WITCH_PACK";
+
+    /// <summary>A store pack of gems, the witch's card x2 and wood with a roll of prizes.</summary>
+    public const string RolledPack = "TEST_ROLLED_PACK";
     public const int GemPackGems = 80;
 
     /// <summary>What the event's chest costs in gems (sold here without its roll; the event's pass is sold too).</summary>
@@ -45,6 +59,12 @@ public sealed class PurchaseWorld : IAsyncDisposable
           "TEST_JEWELS_PACK": { "id": "TEST_JEWELS_PACK", "code": "TEST_JEWELS_PACK", "sku": "test_jewels_pack", "pseudoprice": 3,
           "managers": [], "extra": "", "resource1": "jewel", "amount1": 20, "resource2": "jewel_a", "amount2": 10,
           "resource3": "jewel_b", "amount3": 5, "resource4": "-", "amount4": 0, "resource5": "-", "amount5": 0 },
+          "TEST_WITCH_PACK": { "id": "TEST_WITCH_PACK", "code": "TEST_WITCH_PACK", "sku": "test_witch_pack", "pseudoprice": 2,
+          "managers": [], "extra": "", "resource1": "gems", "amount1": 150, "resource2": "Arcane_03", "amount2": 2,
+          "resource3": "Arcane_3", "amount3": 1, "resource4": "wood", "amount4": 500, "resource5": "storage_box", "amount5": 1 },
+          "TEST_ROLLED_PACK": { "id": "TEST_ROLLED_PACK", "code": "TEST_ROLLED_PACK", "sku": "test_rolled_pack", "pseudoprice": 2,
+          "managers": [], "extra": "", "gacha": "TEST_ROLL", "resource1": "gems", "amount1": 100, "resource2": "Arcane_02",
+          "amount2": 3, "resource3": "wood", "amount3": 1000, "resource4": "-", "amount4": 0, "resource5": "-", "amount5": 0 },
           "VURO_ROTATING_EVENT_PREMIUM_PASS": { "id": "VURO_ROTATING_EVENT_PREMIUM_PASS", "code": "VURO_ROTATING_EVENT_PREMIUM_PASS",
           "sku": "vuro_rotating_event_premium_pass", "pseudoprice": 5, "managers": [], "extra": "", "resource1": "-", "amount1": 0,
           "resource2": "-", "amount2": 0, "resource3": "-", "amount3": 0, "resource4": "-", "amount4": 0, "resource5": "-", "amount5": 0 } }
@@ -67,6 +87,7 @@ public sealed class PurchaseWorld : IAsyncDisposable
 
     private PurchaseWorld(EntityServer server, EntityClient device, Popups popups, Saves saves, Recorder recorder, Dictionary<string, double> dailyIncome)
     {
+        RewardScreens = device.Resolve<Screens>();
         DailyIncome = dailyIncome;
         Recorded = recorder;
         Server = server;
@@ -85,6 +106,12 @@ public sealed class PurchaseWorld : IAsyncDisposable
     public Recorder Recorded { get; }
 
     public Saves SaveCalls { get; }
+
+    /// <summary>The reward screens a purchase opened, as the test reads them.</summary>
+    public Screens RewardScreens { get; }
+
+    /// <summary>The running event's tallies.</summary>
+    public IRotatingEventsProgressGoalsService EventRecord => Device.Resolve<IRotatingEventsProgressGoalsService>();
 
     public ICurrencyService Currencies => Device.Resolve<ICurrencyService>();
 
@@ -132,6 +159,7 @@ public sealed class PurchaseWorld : IAsyncDisposable
         device.Resolve<ICurrencyService>().Initialize();
         device.Resolve<IPurchaseService>().Initialize();
         device.Resolve<IInAppSystem>().Initialize();
+        device.Resolve<ICurrencyRewardsService>().Initialize();
         return new PurchaseWorld(server, device, popups, saves, recorder, income) { _link = link };
     }
 
@@ -178,7 +206,49 @@ public sealed class PurchaseWorld : IAsyncDisposable
             Container.BindInstance(Duskwold.Tests.Modules.Improvements.Fake.Of<IPurchaseDimensionService>(("GetPurchaseDimension", 0))).AsSingle();
             Container.BindInstance(Duskwold.Tests.Modules.Improvements.Fake.Of<IDailyGeneratorsSystem>(
                 ("GetGeneratedAmount", new Duskwold.Tests.Modules.Improvements.Fake.Answer(a => dailyIncome.GetValueOrDefault((string)a[0]!)))));
+            Container.Bind<Scene>().FromMethod(c => c.Resolve<SceneLoader>().PersistentScene).AsSingle();
+            Container.BindInstance<IGlobalsSystem>(new DefaultGlobals());
+            Container.Install(new CurrencyRewardsInstaller());
+            Container.Bind<IRotatingEventsProgressGoalsService>().To<RotatingEventsProgressGoalsService>().AsSingle();
+            Container.BindInterfacesAndSelfTo<Screens>().AsSingle();
+            // the prizes of a roll shown as the cards they name; no chest spins a roll of this world
+            Container.BindInstance(Duskwold.Tests.Modules.Improvements.Fake.Of<IChestRewardsService>(("CreateChestRewards",
+                new Duskwold.Tests.Modules.Improvements.Fake.Answer(a => ((IEnumerable<GachaPrizesModel>)a[0]!)
+                    .Select(p => (IChestReward)new ChestReward(eRewardType.Card, p.json, p.value, true)).ToList()))));
+            Container.BindInstance(Duskwold.Tests.Modules.Improvements.Fake.Of<IChestsSystem>(("FindFirst", null)));
             Container.Install(new PurchaseInstaller());
+        }
+    }
+
+    /// <summary>The two reward screens: what each was asked to show, closed when the test says.</summary>
+    public sealed class Screens : IRewardScreens
+    {
+        private readonly List<Action?> _open = [];
+
+        /// <summary>One line per screen shown: "chest common: Arcane x2 x3, Resources gems x80" or "rewards: ...".</summary>
+        public List<string> Shown { get; } = [];
+
+        public void ShowChestOpening(string chestId, string itemType, string itemId, IReadOnlyList<IChestReward> rewards, Action? onClosed, bool credited = false) =>
+            Show($"chest {chestId} {itemType} {itemId}", rewards, onClosed);
+
+        public void ShowRewards(IReadOnlyList<IChestReward> rewards, string itemType, string itemId, Action? onClosed, bool credited = false) =>
+            Show($"rewards {itemType} {itemId}", rewards, onClosed);
+
+        public void Credit(IReadOnlyList<IChestReward> rewards, string itemType, string itemId) => Show("credit", rewards, null);
+
+        /// <summary>Closes the screens shown, each calling its callback.</summary>
+        public void CloseAll()
+        {
+            var open = _open.ToList();
+            _open.Clear();
+            foreach (var closed in open)
+                closed?.Invoke();
+        }
+
+        private void Show(string screen, IReadOnlyList<IChestReward> rewards, Action? onClosed)
+        {
+            Shown.Add(screen + ": " + string.Join(", ", rewards));
+            _open.Add(onClosed);
         }
     }
 

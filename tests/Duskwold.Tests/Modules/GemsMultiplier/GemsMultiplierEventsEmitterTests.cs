@@ -3,7 +3,9 @@ using Duskwold.Modules.Buildings.Domain;
 using Duskwold.Modules.GemsMultiplier.Domain;
 using Duskwold.Modules.GemsMultiplier.Services;
 using Duskwold.Server.Save;
+using Duskwold.Tests.Game;
 using Duskwold.Tests.Modules.Currencies;
+using Duskwold.Tests.Modules.Improvements;
 
 namespace Duskwold.Tests.Modules.GemsMultiplier;
 
@@ -43,5 +45,32 @@ public sealed class GemsMultiplierEventsEmitterTests
 
         Assert.Equal(["menu added 3600/3600", "footer added 3600/3600", "menu ended", "footer ended"], heard);
         Assert.Equal(2, saves.Count);
+    }
+
+    [Fact]
+    public void A_multipliers_change_redraws_the_indicators_of_the_built_output_buildings()
+    {
+        var redrawn = new List<string>();
+        IOutputBuildingController Building(string id, int rawLevel) => CallLog.Create<IOutputBuildingController>(redrawn, log =>
+        {
+            log.Answers["get_Model"] = _ => new BuildingModel(new BuildingStaticModel { Id = id }) { RawLevel = rawLevel };
+            log.Answers["RefreshWorldIndicator"] = _ =>
+            {
+                redrawn.Add(id);
+                return null;
+            };
+        });
+        var output = new[] { Building("SAWMILL", 2), Building("QUARRY", 0), Building("FARM", 1) };
+        var container = new DiContainer();
+        container.BindInstance<ISaveService>(new PurchaseWorld.Saves());
+        container.BindInstance(Fake.Of<IBuildingsSystem>(("FindAll",
+            new Fake.Answer(a => output.Where(b => ((Func<IOutputBuildingController, bool>)a[0]!)(b)).ToList()))));
+        container.Bind<GemsMultiplierEventsEmitter>().AsSingle();
+        var emitter = container.Resolve<GemsMultiplierEventsEmitter>();
+
+        emitter.OnTimeAdded(3600f, 3600f);
+        emitter.OnTimeEnded();
+
+        Assert.Equal(["SAWMILL", "FARM", "SAWMILL", "FARM"], redrawn);
     }
 }

@@ -109,7 +109,8 @@ public sealed class DuskwoldCurrencyEventsEmitter(DiContainer container) : ICurr
         _spareMenuLists.Push(menus);
     }
 
-    /// <summary>In the city every building re-tests what it can afford; the castle's rooms draw no indicator.</summary>
+    /// <summary>In the city every building re-tests what it can afford. In the castle the rooms' indicators belong to
+    /// the castle's screen, a listening menu told of the change above, which re-tests them itself.</summary>
     private void RefreshIndicators()
     {
         if (Neighbour<ICastleSystem>() is not { IsCastlePhase: false } || Neighbour<IBuildingsSystem>() is not { } buildings) return;

@@ -6,11 +6,14 @@ using Duskwold.Server.Calls;
 using Task = System.Threading.Tasks.Task;
 using Duskwold.Framework.Shared.Async;
 using Duskwold.Framework.Shared.Globals;
+using Duskwold.Framework.Shared.Vocabulary;
+using Duskwold.Modules.Chests.Domain;
 using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Modules.CurrencyRewards.Domain;
 using Duskwold.Modules.CurrencyRewards.Services;
 using Duskwold.Modules.Jewels.Domain;
+using Duskwold.Modules.News.Domain;
 using Duskwold.Modules.Purchases.Domain;
 using Duskwold.Rules.Protocol;
 using Duskwold.Server.Calls.User;
@@ -52,6 +55,10 @@ public sealed class CurrencyRewardUseCases(
 
     [Inject(Optional = true)] private IRotatingEventsProgressGoalsService? _eventRecord = null;
     [Inject(Optional = true)] private GameCancellationTokenSource? _gameCancellation = null;
+
+    // A chest granted as a reward is marked new for the chest screens; worlds without chests grant none.
+    [Inject(Optional = true)] private IChestsSystem? _chests = null;
+    [Inject(Optional = true)] private INewsService? _news = null;
 
     /// <summary>Grants with the server's claim for gems; false when nothing was granted (nothing to grant, the claim
     /// refused, or a restart meanwhile).</summary>
@@ -111,8 +118,31 @@ public sealed class CurrencyRewardUseCases(
         if (!premium && currencyType != VictoryPoints)
         {
             currencies.Add(currencyType, amount, true, createInfo.ItemType, createInfo.ItemId);
+            if (ChestsConstants.IsChestReward(currencyType))
+            {
+                RegisterChestAsNew(currencyType);
+            }
         }
         return true;
+    }
+
+    /// <summary>The chest counted by a chest reward's currency is new to the player, unless it is new already.</summary>
+    private void RegisterChestAsNew(string currencyType)
+    {
+        if (_chests is null || _news is null)
+        {
+            return;
+        }
+        if (_chests.FindFirst(chest => chest.Model.StaticModel.CurrencyType == currencyType) is not { } found)
+        {
+            log.Error("could not find chest for currency = " + currencyType);
+            return;
+        }
+        var id = found.Model.StaticModel.Id;
+        if (!_news.IsNew(id))
+        {
+            _news.RegisterAsNew(id);
+        }
     }
 
     /// <summary>The event's score is not a currency the counters hold: nothing of it is held back.</summary>

@@ -5,17 +5,20 @@ using Duskwold.Server.Save;
 
 namespace Duskwold.Modules.GemsMultiplier.Services;
 
-/// <summary>A started or ended multiplier changes every producer's output: it is saved at once and told to the screens,
-/// those bound in the container and those the UI lists as listening (the HUD's footers).</summary>
+/// <summary>A started or ended multiplier changes every producer's output: it is saved at once, the built output
+/// buildings redraw their indicators (their rate changed) and the screens are told, those bound in the container and
+/// those the UI lists as listening (the HUD's footers).</summary>
 public sealed class GemsMultiplierEventsEmitter : IGemsMultiplierEventsEmitter
 {
     [Inject] private ISaveService _saveService = null!;
     [Inject] private List<IResourceMultipliersRefreshMenu>? _menus = null;
     [Inject(Optional = true)] private IBuildingsMenus? _screens = null;
+    [Inject(Optional = true)] private IBuildingsSystem? _buildings = null;
 
     public void OnTimeAdded(float deltaAmount, float totalAmount)
     {
         _saveService.Save();
+        RefreshOutputBuildings();
         foreach (var menu in Menus())
         {
             menu.OnMultiplierTimeAdded(deltaAmount, totalAmount);
@@ -25,9 +28,18 @@ public sealed class GemsMultiplierEventsEmitter : IGemsMultiplierEventsEmitter
     public void OnTimeEnded()
     {
         _saveService.Save();
+        RefreshOutputBuildings();
         foreach (var menu in Menus())
         {
             menu.OnMultiplierTimeEnded();
+        }
+    }
+
+    private void RefreshOutputBuildings()
+    {
+        foreach (var building in _buildings?.FindAll<IOutputBuildingController>(b => b.Model.IsBuilt) ?? [])
+        {
+            building.RefreshWorldIndicator();
         }
     }
 

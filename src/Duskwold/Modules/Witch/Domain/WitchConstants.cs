@@ -1,7 +1,10 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
+
 namespace Duskwold.Modules.Witch.Domain;
 
 /// <summary>Witch card types, bet ids, deck ids, ids of globals and card sprite names; the sprite-name properties follow below.</summary>
-public static class WitchConstants
+public static partial class WitchConstants
 {
     public const string RESOURCE_TYPE = "RESOURCE";
     public const string ATTACK_TYPE = "ATTACK";
@@ -32,5 +35,22 @@ public static class WitchConstants
     public static string ATTACK_CARD_SPRITE_NAME => GetCardSpriteName("attack");
     public static string SUPER_ATTACK_CARD_SPRITE_NAME => GetCardSpriteName("super_attack");
 
-    public static string GetCardSpriteName(string card) => string.Format(System.Globalization.CultureInfo.InvariantCulture, CARD_SPRITE_NAME_FORMAT, card);
+    public static string GetCardSpriteName(string card) => string.Format(CultureInfo.InvariantCulture, CARD_SPRITE_NAME_FORMAT, card);
+
+    /// <summary>The minor arcana card a store pack's resource slot adds: "Arcane_02" is the card "x2" (the pack numbers
+    /// its cards, the deck names them by their multiplier).</summary>
+    public static bool TryGetPackCardId(string resource, out string cardId)
+    {
+        var match = PackCardPattern().Match(resource);
+        if (match.Success && int.TryParse(match.Groups[1].ValueSpan, NumberStyles.None, CultureInfo.InvariantCulture, out var number))
+        {
+            cardId = string.Format(CultureInfo.InvariantCulture, "x{0}", number);
+            return true;
+        }
+        cardId = "";
+        return false;
+    }
+
+    [GeneratedRegex(@"Arcane_(\d+)")]
+    private static partial Regex PackCardPattern();
 }

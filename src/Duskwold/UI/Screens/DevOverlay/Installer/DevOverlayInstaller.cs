@@ -8,8 +8,8 @@ namespace Duskwold.UI.Screens.DevOverlay.Installer;
 /// <summary>
 /// The developer overlay for the whole run (debug builds only, by the composition): made when the app-wide context
 /// starts, kept across scenes, with its menus registered in order: "TestUI", "TestUI2", "CoreServer", "InApp" (any
-/// product bought without its screen), "Player", "Mine" (the mine's shortcuts) and "Dungeons", the last three looking
-/// for the game scene when drawn. A scene's own pages join while the scene is loaded
+/// product bought without its screen), "Player", "Mine" (the mine's shortcuts), "Dungeons" and "Currencies" (the
+/// economy's), the last four looking for the game scene when drawn. A scene's own pages join while the scene is loaded
 /// (the game scene's "Battle", by the battle test's screens).
 /// </summary>
 public sealed class DevOverlayInstaller : Duskwold.Engine.Injection.Installer
@@ -31,6 +31,7 @@ public sealed class DevOverlayInstaller : Duskwold.Engine.Injection.Installer
             editor.RegisterMenu(new PlayerInfoGameEditorMenu(container));
             editor.RegisterMenu(new MineGameEditorMenu(container));
             editor.RegisterMenu(new DungeonsGameEditorMenu(container));
+            editor.RegisterMenu(new CurrenciesGameEditorMenu(container));
             container.InjectHierarchy(editor.SceneObject);
             Editor = editor;
         }

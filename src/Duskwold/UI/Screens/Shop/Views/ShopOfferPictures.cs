@@ -52,7 +52,7 @@ public static class ShopOfferPictures
     }
 
     /// <summary>A witch's card is drawn as the card; any other resource by its own glyph.</summary>
-    public static string ContentIcon(string resource) => WitchFullscreenOfferWidget.TryGetCardId(resource, out var card)
+    public static string ContentIcon(string resource) => WitchConstants.TryGetPackCardId(resource, out var card)
         ? string.Format(CultureInfo.InvariantCulture, WitchConstants.CARD_SPRITE_NAME_FORMAT, card)
         : "icon_currency_" + resource;
 }

@@ -1,7 +1,7 @@
 using System.Globalization;
-using System.Text.RegularExpressions;
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.UI;
+using Duskwold.Modules.Witch.Domain;
 using Duskwold.UI.Main.OffersCarousel;
 using Duskwold.UI.Screens.Shop.Services;
 using Duskwold.UI.Screens.Witch.Services;
@@ -13,7 +13,7 @@ namespace Duskwold.UI.Screens.Shop.Views;
 /// The witch deck pack's view: beside what the pack holds, the average multiplier of the cards the player's readings
 /// draw from now, and the average once the pack's cards joined the deck.
 /// </summary>
-public sealed partial class WitchFullscreenOfferWidget : FullscreenOfferWidget_New
+public sealed class WitchFullscreenOfferWidget : FullscreenOfferWidget_New
 {
     /// <summary>What an average shows for a deck with no usable card: there is no card to average.</summary>
     public const string NoCardsAverage = "-";
@@ -23,19 +23,6 @@ public sealed partial class WitchFullscreenOfferWidget : FullscreenOfferWidget_N
 
     [Inject] private IWitchDeckUIService _witchDeckUIService = null!;
 
-    /// <summary>The card an arcana resource of a pack adds ("Arcane_02" is the card "x2").</summary>
-    public static bool TryGetCardId(string resource, out string cardId)
-    {
-        var match = ArcanePattern().Match(resource);
-        if (match.Success && int.TryParse(match.Groups[1].ValueSpan, NumberStyles.None, CultureInfo.InvariantCulture, out var number))
-        {
-            cardId = string.Format(CultureInfo.InvariantCulture, "x{0}", number);
-            return true;
-        }
-        cardId = "";
-        return false;
-    }
-
     /// <summary>The cards the offer's resource slots add to the deck, each kind once with all the pack gives of it.</summary>
     public static IReadOnlyList<(string CardId, int Amount)> OfferCards(IInAppUIModel model)
     {
@@ -44,7 +31,7 @@ public sealed partial class WitchFullscreenOfferWidget : FullscreenOfferWidget_N
         for (var slot = 0; slot < InAppUIModel.ResourceSlots; slot++)
         {
             var (resource, _) = model.GetResourceByIndex(slot);
-            if (seen.Add(resource) && TryGetCardId(resource, out var card))
+            if (seen.Add(resource) && WitchConstants.TryGetPackCardId(resource, out var card))
             {
                 cards.Add((card, model.GetCurrencyAmount(resource)));
             }
@@ -74,7 +61,4 @@ public sealed partial class WitchFullscreenOfferWidget : FullscreenOfferWidget_N
         PanelKit.Set(CurrentAverageLabel, FormatAverage(_witchDeckUIService.GetUsableCardUIModels()));
         PanelKit.Set(UgpradedAverageLabel, FormatAverage(_witchDeckUIService.SimulateDeckUsableCards(OfferCards(model))));
     }
-
-    [GeneratedRegex(@"Arcane_(\d+)")]
-    private static partial Regex ArcanePattern();
 }
