@@ -34,7 +34,7 @@ internal static partial class ScreenSaverSuspension
             {
                 if (_display != IntPtr.Zero)
                 {
-                    _ = XCloseDisplay(_display);
+                    _ = X11.XCloseDisplay(_display);
                     _display = IntPtr.Zero;
                 }
                 return false;
@@ -43,18 +43,18 @@ internal static partial class ScreenSaverSuspension
             {
                 return true;
             }
-            var display = XOpenDisplay(IntPtr.Zero);
+            var display = X11.XOpenDisplay(IntPtr.Zero);
             if (display == IntPtr.Zero)
             {
                 return false;
             }
             if (XScreenSaverQueryExtension(display, out _, out _) == 0)
             {
-                _ = XCloseDisplay(display);
+                _ = X11.XCloseDisplay(display);
                 return false;
             }
             XScreenSaverSuspend(display, 1);
-            _ = XFlush(display);
+            _ = X11.XFlush(display);
             _display = display;
             return true;
         }
@@ -67,15 +67,6 @@ internal static partial class ScreenSaverSuspension
 
     [LibraryImport("kernel32.dll")]
     private static partial uint SetThreadExecutionState(uint flags);
-
-    [LibraryImport("libX11.so.6")]
-    private static partial IntPtr XOpenDisplay(IntPtr name);
-
-    [LibraryImport("libX11.so.6")]
-    private static partial int XCloseDisplay(IntPtr display);
-
-    [LibraryImport("libX11.so.6")]
-    private static partial int XFlush(IntPtr display);
 
     [LibraryImport("libXss.so.1")]
     private static partial int XScreenSaverQueryExtension(IntPtr display, out int eventBase, out int errorBase);
