@@ -3,6 +3,7 @@ using Duskwold.Tests.Modules.LocalQuests;
 
 namespace Duskwold.Tests.Game.StartUp;
 
+/// <summary>The progress goal the attribution carries once the save is in the game: the played city's, or none.</summary>
 public sealed class CityAttributionProgressCollectorTests
 {
     [Theory]
