@@ -14,7 +14,7 @@ namespace Duskwold.Engine.Raylib;
 /// from ever counting down to no client.
 /// </para>
 /// </summary>
-public static partial class DisplayProbe
+public static class DisplayProbe
 {
     private static readonly Dictionary<string, IntPtr> Held = new(StringComparer.Ordinal);
 
@@ -28,7 +28,7 @@ public static partial class DisplayProbe
 
         try
         {
-            var display = XOpenDisplay(IntPtr.Zero);
+            var display = X11.XOpenDisplay(IntPtr.Zero);
             if (display == IntPtr.Zero)
             {
                 return false;
@@ -60,7 +60,7 @@ public static partial class DisplayProbe
     /// leaves the held one as the server's client.</summary>
     private static void Hold(IntPtr display)
     {
-        var name = Marshal.PtrToStringAnsi(XDisplayString(display)) ?? "";
+        var name = Marshal.PtrToStringAnsi(X11.XDisplayString(display)) ?? "";
         lock (Held)
         {
             if (Held.TryAdd(name, display))
@@ -69,15 +69,6 @@ public static partial class DisplayProbe
             }
         }
 
-        _ = XCloseDisplay(display);
+        _ = X11.XCloseDisplay(display);
     }
-
-    [LibraryImport("libX11.so.6")]
-    private static partial IntPtr XOpenDisplay(IntPtr name);
-
-    [LibraryImport("libX11.so.6")]
-    private static partial int XCloseDisplay(IntPtr display);
-
-    [LibraryImport("libX11.so.6")]
-    private static partial IntPtr XDisplayString(IntPtr display);
 }

@@ -13,6 +13,10 @@ public sealed class RaylibWindowBackend : IWindowBackend
 
     private static int _openWindows;
     private bool _disposed;
+    private bool _keepScreenAwake;
+
+    /// <summary>Whether the screen saver is held off now (what was last asked of the system).</summary>
+    private bool _suspending;
 
     public RaylibWindowBackend(int width, int height, string title)
     {
@@ -63,11 +67,37 @@ public sealed class RaylibWindowBackend : IWindowBackend
         }
     }
 
+    public bool KeepScreenAwake
+    {
+        get => _keepScreenAwake;
+        set
+        {
+            _keepScreenAwake = value;
+            UpdateScreenSaver();
+        }
+    }
+
+    /// <summary>The system holds the screen awake for this window now (false where it offers no way to).</summary>
+    public bool IsScreenKeptAwake { get; private set; }
+
     public void SetTargetFrameRate(int framesPerSecond) => Raylib_cs.Raylib.SetTargetFPS(framesPerSecond);
 
-    /// <summary>Nothing to wait for: presenting the frame already waited for the target frame rate.</summary>
-    public void EndFrame()
+    /// <summary>
+    /// Nothing to wait for: presenting the frame already waited for the target frame rate. A window minimised since
+    /// the last frame lets the screen sleep again, and one restored holds it awake again.
+    /// </summary>
+    public void EndFrame() => UpdateScreenSaver();
+
+    /// <summary>Asks the system only when the wish changes, so a system without the means is not asked every frame.</summary>
+    private void UpdateScreenSaver()
     {
+        var wanted = _keepScreenAwake && !_disposed && !IsMinimised;
+        if (wanted == _suspending)
+        {
+            return;
+        }
+        _suspending = wanted;
+        IsScreenKeptAwake = ScreenSaverSuspension.Set(wanted);
     }
 
     public void Dispose()
@@ -77,6 +107,7 @@ public sealed class RaylibWindowBackend : IWindowBackend
             return;
         }
         _disposed = true;
+        UpdateScreenSaver();
         Raylib_cs.Raylib.CloseWindow();
         Interlocked.Decrement(ref _openWindows);
     }

@@ -61,6 +61,28 @@ public sealed class DevOverlayPlaythroughTests
     }
 
     [Fact]
+    public void The_player_menu_keeps_the_server_held_resources_in_a_fold_that_lists_them_once_opened()
+    {
+        using var tour = new CityTour();
+        OpenOverlay(tour);
+        tour.Tap(GameEditor.BarButtonPrefix + PlayerInfoGameEditorMenu.MenuName);
+        var user = tour.Loop.ProjectContainer.Resolve<Duskwold.Server.Model.UserModel>();
+        Assert.Equal("ID: " + user.id_user, tour.Find("PlayerId").Text);
+        Assert.Null(tour.TryFind("Resource_gems"));
+
+        tour.Tap(GameEditorPane.FoldPrefix + PlayerInfoGameEditorMenu.ResourcesFold);
+        tour.Step(1);
+        Assert.Equal("gems " + user.resources["gems"].Value, tour.Find("Resource_gems").Text);
+        Assert.Equal(["▼ " + PlayerInfoGameEditorMenu.ResourcesFold], tour.TextsWithin(GameEditorPane.FoldPrefix + PlayerInfoGameEditorMenu.ResourcesFold));
+
+        // past the guard that keeps a quick second tap off what the first one brought under the pointer
+        tour.Step(30);
+        tour.Tap(GameEditorPane.FoldPrefix + PlayerInfoGameEditorMenu.ResourcesFold);
+        tour.Step(1);
+        Assert.Null(tour.TryFind("Resource_gems"));
+    }
+
+    [Fact]
     public void A_still_press_held_a_second_toggles_once_and_a_press_that_drifts_does_nothing()
     {
         using var tour = new CityTour();

@@ -23,6 +23,12 @@ public sealed class DevOverlayScreenshotTests
         tour.Tap("Fold_" + InAppGameEditorMenu.InAppsFold);
         tour.Step(5);
         Assert.True(tour.Screenshot(Path.Combine(folder, "dev_overlay_in_app.png"), out error), error);
+        tour.Tap(GameEditor.BarButtonPrefix + TestUIGameEditorMenu.MenuName);
+        tour.Tap(GameEditorPane.FoldPrefix + TestUIGameEditorMenu.FoldName);
+        tour.Tap(TestUIGameEditorMenu.IndexPickerName + "Current");
+        tour.Step(5);
+        Assert.True(tour.Screenshot(Path.Combine(folder, "dev_overlay_test_ui.png"), out error), error);
+        Assert.NotNull(tour.TryFind(TestUIGameEditorMenu.IndexPickerName + "Pick_2"));
     }
 
     [ScreenshotFact]

@@ -60,6 +60,27 @@ public sealed class GameScenePlaythroughTests : IDisposable
             && (line.Contains(nameof(GameSystem), StringComparison.Ordinal) || line.Contains("#Kernel#", StringComparison.Ordinal)));
     }
 
+    /// <summary>A village is watched more than it is touched: from the game scene's set-up on the screen is kept from
+    /// going to sleep, not while the start-up logs in.</summary>
+    [Fact]
+    public void The_screen_is_kept_awake_from_the_game_scenes_set_up_on()
+    {
+        bool? loggingIn = null, playing = null;
+        _device.Start(b =>
+        {
+            var window = b.App.Loop!.Backends.Window;
+            if (b.GameSystem is null)
+                loggingIn ??= window.KeepScreenAwake;
+            if (b.FramesPlaying < 2)
+                return false;
+            playing = window.KeepScreenAwake;
+            return true;
+        });
+
+        Assert.False(loggingIn);
+        Assert.True(playing);
+    }
+
     /// <summary>The systems the game loop runs in each phase, by the classes the game binds them as, as they ran when
     /// the loop named each one in its code: placed by their ports' order, whichever installer bound them first.</summary>
     [Fact]

@@ -21,6 +21,9 @@ public sealed class HeadlessWindowBackend : IWindowBackend
     /// <summary>A clipboard of its own, so a copy can be read back.</summary>
     public string ClipboardText { get; set; } = "";
 
+    /// <summary>There is no screen to keep awake; the request is kept so it can be read back.</summary>
+    public bool KeepScreenAwake { get; set; }
+
     /// <summary>Whether <see cref="EndFrame"/> sleeps; off by default so tests run at full speed.</summary>
     public bool Paced { get; set; }
 

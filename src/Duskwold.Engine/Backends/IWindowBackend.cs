@@ -16,6 +16,12 @@ public interface IWindowBackend : IDisposable
     /// <summary>The system clipboard's text (what a copy button puts there).</summary>
     string ClipboardText { get; set; }
 
+    /// <summary>
+    /// While set, the screen does not blank or go to sleep for want of input, as long as the window is not minimised
+    /// (a game is watched without being touched).
+    /// </summary>
+    bool KeepScreenAwake { get; set; }
+
     void SetTargetFrameRate(int framesPerSecond);
 
     /// <summary>Called once the frame is presented; a backend may wait here for the next frame to be due.</summary>

@@ -179,6 +179,8 @@ public sealed class FrameOrderTests
 
         public string ClipboardText { get; set; } = "";
 
+        public bool KeepScreenAwake { get; set; }
+
         public void SetTargetFrameRate(int framesPerSecond)
         {
         }

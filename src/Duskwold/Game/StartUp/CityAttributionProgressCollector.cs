@@ -4,8 +4,12 @@ using Duskwold.Platform.Analytics.Attribution;
 
 namespace Duskwold.Game.StartUp;
 
-/// <summary>The player's progress goal for attribution: the goal of the loaded city's level, or of level 0 between cities.</summary>
+/// <summary>
+/// The player's progress goal for attribution: the goal of the loaded city's level, and none between cities (a goal
+/// of level 0 would name a city no player is in).
+/// </summary>
 public sealed class CityAttributionProgressCollector(ICitySystem cities) : IAttributionProgressCollector
 {
-    public string GetCurrentGoal() => LocalQuestsEventsEmitter.CityGoalId(cities.CurrentLoadedCity?.Model.level ?? 0);
+    public string GetCurrentGoal() =>
+        cities.CurrentLoadedCity is { } city ? LocalQuestsEventsEmitter.CityGoalId(city.Model.level) : "";
 }

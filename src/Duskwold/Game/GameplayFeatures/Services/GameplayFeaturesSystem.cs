@@ -76,9 +76,8 @@ public sealed class GameplayFeaturesSystem : IGameplayFeaturesSystem, ISmartRewa
             || (_castle.TryFind(CastleConstants.THRONE_ROOM_ID, out var throne) && throne.Model.IsBuilt);
     }
 
-    /// <summary>The fusion tutorial opens the deck while it plays, so it can show the deck it teaches.</summary>
-    /// <summary>The fusion tutorial opens the deck; on a path without that tutorial nothing would ever open it, so the
-    /// deck stands open there.</summary>
+    /// <summary>The fusion tutorial opens the deck while it plays, so it can show the deck it teaches; on a path without
+    /// that tutorial nothing would ever open it, so the deck stands open there.</summary>
     public bool IsWitchDeckUnlocked() =>
         Tutorials.IsAnyTutorialRunning && Tutorials.ActiveTutorial == FUSION_TUTORIAL
             || _tutorialProgress.IsCompleted(FUSION_TUTORIAL)

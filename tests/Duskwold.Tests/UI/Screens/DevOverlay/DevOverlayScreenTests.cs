@@ -106,6 +106,63 @@ public sealed class DevOverlayScreenTests : IDisposable
     }
 
     [Fact]
+    public void The_test_menus_fold_opens_its_list_pickers_which_pick_by_index_and_by_name_and_close_on_a_pick()
+    {
+        Show();
+        TapBar(TestUIGameEditorMenu.MenuName);
+        var menu = (TestUIGameEditorMenu)_editor.GetCurrentMenu()!;
+        Assert.Contains("▷ " + TestUIGameEditorMenu.FoldName, _screen.TextsWithin(GameEditor.PaneName));
+        Assert.Null(_screen.TryFind(TestUIGameEditorMenu.IndexPickerName + "Current"));
+
+        _screen.Tap(GameEditorPane.FoldPrefix + TestUIGameEditorMenu.FoldName);
+        _screen.Step();
+        Assert.Contains("▼ " + TestUIGameEditorMenu.FoldName, _screen.TextsWithin(GameEditor.PaneName));
+        Assert.Equal(["Value1"], _screen.TextsWithin(TestUIGameEditorMenu.IndexPickerName + "Current"));
+        Assert.Equal(["Value1"], _screen.TextsWithin(TestUIGameEditorMenu.NamePickerName + "Current"));
+
+        _screen.Tap(TestUIGameEditorMenu.IndexPickerName + "Current");
+        _screen.Step();
+        Assert.Equal([" > Value1"], _screen.TextsWithin(TestUIGameEditorMenu.IndexPickerName + "Pick_0"));
+        Assert.Equal([" - Value3"], _screen.TextsWithin(TestUIGameEditorMenu.IndexPickerName + "Pick_2"));
+        _screen.Tap(TestUIGameEditorMenu.IndexPickerName + "Pick_2");
+        _screen.Step();
+        Assert.Equal(2, menu.Test5);
+        Assert.Null(_screen.TryFind(TestUIGameEditorMenu.IndexPickerName + "Pick_0"));
+        Assert.Equal(["Value3"], _screen.TextsWithin(TestUIGameEditorMenu.IndexPickerName + "Current"));
+
+        _screen.Tap(TestUIGameEditorMenu.NamePickerName + "Current");
+        _screen.Step();
+        _screen.Tap(TestUIGameEditorMenu.NamePickerName + "Pick_1");
+        _screen.Step();
+        Assert.Equal("Value2", menu.Test6);
+        Assert.Equal(["Value2"], _screen.TextsWithin(TestUIGameEditorMenu.NamePickerName + "Current"));
+
+        // Opened again, the menu keeps what was picked and shows its fold closed.
+        TapBar(TestUIGameEditorMenu.MenuName);
+        TapBar(TestUIGameEditorMenu.MenuName);
+        Assert.Null(_screen.TryFind(TestUIGameEditorMenu.IndexPickerName + "Current"));
+        Assert.Equal((2, "Value2"), (menu.Test5, menu.Test6));
+    }
+
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(7, 0)]
+    [InlineData(-1, 0)]
+    public void A_list_picker_shows_an_index_outside_its_list_as_the_first_name(int index, int shown)
+    {
+        Show();
+        TapBar(TestUIGameEditorMenu.MenuName);
+        var pane = new GameEditorPane(_screen.Find(GameEditor.PaneName).Object, 400f, 1000f, _editor);
+        pane.ListPicker("Probe", index, TestUIGameEditorMenu.Values, true, _ => { }, _ => { });
+        _screen.Step();
+
+        Assert.Equal([TestUIGameEditorMenu.Values[shown]], _screen.TextsWithin("ProbeCurrent"));
+        Assert.Equal([" > " + TestUIGameEditorMenu.Values[shown]], _screen.TextsWithin("ProbePick_" + shown));
+        Assert.Equal(shown, GameEditorPane.IndexOf(TestUIGameEditorMenu.Values, TestUIGameEditorMenu.Values[shown]));
+        Assert.Equal(0, GameEditorPane.IndexOf(TestUIGameEditorMenu.Values, "Value9"));
+    }
+
+    [Fact]
     public void Hiding_keeps_the_open_menu_for_the_next_showing()
     {
         Show();

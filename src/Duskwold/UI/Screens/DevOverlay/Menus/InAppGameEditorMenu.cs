@@ -86,17 +86,13 @@ public sealed class InAppGameEditorMenu(DiContainer container) : IGameEditorMenu
     private static string Label(string code, string id) => code == id ? id : code + " (" + id + ")";
 
     /// <summary>The fold's header, which opens or closes it; answers whether it is open.</summary>
-    private bool Fold(GameEditorPane pane, string fold)
+    private bool Fold(GameEditorPane pane, string fold) => pane.Fold(fold, _open.Contains(fold), open =>
     {
-        var open = _open.Contains(fold);
-        pane.Button((open ? "- " : "+ ") + fold, () =>
-        {
-            if (!_open.Remove(fold))
-                _open.Add(fold);
-            Redraw();
-        }, "Fold_" + fold);
-        return open;
-    }
+        if (open)
+            _open.Add(fold);
+        else
+            _open.Remove(fold);
+    });
 
     private void Redraw() => _editor?.Redraw();
 

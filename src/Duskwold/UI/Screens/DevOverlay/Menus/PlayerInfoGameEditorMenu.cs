@@ -11,13 +11,15 @@ namespace Duskwold.UI.Screens.DevOverlay.Menus;
 /// <summary>
 /// "Player": starts the game over as a new player ("Register": the stored id is emptied) or as the one typed
 /// ("Relogin"), through the restart a disagreeing server reply makes; shows the server's id of the player and the
-/// server-held amount of every resource.
+/// server-held amount of every resource in a fold, closed until it is opened.
 /// </summary>
 public sealed class PlayerInfoGameEditorMenu(DiContainer container) : IGameEditorMenu
 {
     public const string MenuName = "Player";
+    public const string ResourcesFold = "Resources";
 
     private string _typedId = "";
+    private bool _resourcesOpen;
 
     public string Name => MenuName;
 
@@ -37,8 +39,8 @@ public sealed class PlayerInfoGameEditorMenu(DiContainer container) : IGameEdito
         var user = container.TryResolve<UserModel>(out var model) ? model : null;
         pane.Label("ID: " + user?.id_user, "PlayerId");
         pane.Separator();
-        pane.Label("Resources", "ResourcesTitle");
-        if (user == null || !container.TryResolve<DuskwoldGameStaticModel>(out var statics))
+        if (!pane.Fold(ResourcesFold, _resourcesOpen, open => _resourcesOpen = open) || user == null
+            || !container.TryResolve<DuskwoldGameStaticModel>(out var statics))
             return;
         foreach (var resource in statics.Resources)
         {

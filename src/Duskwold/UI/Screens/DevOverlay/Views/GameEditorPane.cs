@@ -18,6 +18,7 @@ namespace Duskwold.UI.Screens.DevOverlay.Views;
 public sealed class GameEditorPane(SceneObject content, float width, float height, GameEditor editor)
 {
     public const float RowHeight = 64f;
+    public const string FoldPrefix = "Fold_";
     public const float Gap = 8f;
 
     private float _y;
@@ -96,6 +97,64 @@ public sealed class GameEditorPane(SceneObject content, float width, float heigh
         toggle.Initialize();
         toggle.OnValueChanged.AddListener(onChanged);
         return toggle;
+    }
+
+    /// <summary>
+    /// A fold's header: a row-wide button reading "▼ " and the label while the fold is open, "▷ " and the label while it
+    /// is closed; a tap flips it and draws the menu again. Answers whether it is open, that is whether its rows follow.
+    /// </summary>
+    public bool Fold(string label, bool open, Action<bool> onToggled, string? name = null)
+    {
+        Button((open ? "▼ " : "▷ ") + label, () =>
+        {
+            onToggled(!open);
+            editor.Redraw();
+        }, name ?? FoldPrefix + label);
+        return open;
+    }
+
+    /// <summary>
+    /// A list to pick one of <paramref name="names"/> from: its label, a button with the current name that opens and
+    /// closes the list, and while it is open one button per name, " > " before the current one and " - " before the
+    /// others; a pick closes the list. An index outside the list shows (and picks as) the first name.
+    /// </summary>
+    public void ListPicker(string label, int index, IReadOnlyList<string> names, bool isOpen, Action<int> onPicked, Action<bool> onOpened, string? name = null)
+    {
+        var id = name ?? label;
+        var current = index >= 0 && index < names.Count ? index : 0;
+        Label(label, id + "Label");
+        Button(names.Count > 0 ? names[current] : "", () =>
+        {
+            onOpened(!isOpen);
+            editor.Redraw();
+        }, id + "Current");
+        if (!isOpen)
+            return;
+        for (var i = 0; i < names.Count; i++)
+        {
+            var picked = i;
+            Button((i == current ? " > " : " - ") + names[i], () =>
+            {
+                onPicked(picked);
+                onOpened(false);
+                editor.Redraw();
+            }, id + "Pick_" + i);
+        }
+    }
+
+    /// <summary>The same, picking by name: a name not in the list counts as the first.</summary>
+    public void ListPicker(string label, string current, IReadOnlyList<string> names, bool isOpen, Action<string> onPicked, Action<bool> onOpened, string? name = null) =>
+        ListPicker(label, IndexOf(names, current), names, isOpen, index => onPicked(names[index]), onOpened, name);
+
+    /// <summary>The first position of <paramref name="name"/> in <paramref name="names"/>, 0 when it is absent.</summary>
+    public static int IndexOf(IReadOnlyList<string> names, string name)
+    {
+        for (var i = 0; i < names.Count; i++)
+        {
+            if (names[i] == name)
+                return i;
+        }
+        return 0;
     }
 
     /// <summary>The digits and "-" of the text as a whole number; the old value when that is none.</summary>
