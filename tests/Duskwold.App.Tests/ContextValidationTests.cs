@@ -39,7 +39,8 @@ public sealed class ContextValidationTests : IDisposable
 
     /// <summary>
     /// The optional injections the real game's contexts leave empty on purpose (owner, member: why). Every other
-    /// optional injection is bound wherever its owner is made; one a context leaves empty fails with its name.
+    /// optional injection is bound wherever its owner is made; one a context leaves empty fails with its name. The list
+    /// is the build's own: a release build has no developer overlay.
     /// </summary>
     private static readonly Dictionary<(string Owner, string Member), string> LeftEmptyOnPurpose = new()
     {
@@ -58,7 +59,10 @@ public sealed class ContextValidationTests : IDisposable
         [("ReviewFallback", "_urlOpener")] = "nothing on the desktop opens a browser yet: the review fallback logs the address",
         [("CallUserRegisterLoginBase", "_userController")] = "the start-up logs in from the app-wide context, which holds no scene's player controller",
         [("ButtonBase", "soundService")] = "the app-wide and start-up buttons (loading screen, start-up popups) are made before the game's sounds are bound",
-        [("DuskwoldButtonBase", "_uiEventsListener")] = "the app-wide buttons (the loading screen's) are made before the main screens bind their UI events listener",
+#if DEBUG
+        // Only debug builds bind the developer overlay.
+        [("DuskwoldButtonBase", "_uiEventsListener")] = "the developer overlay's buttons are made in the app-wide context, which holds no main screen's UI events listener",
+#endif
     };
 
     [Fact]

@@ -56,7 +56,7 @@ public sealed class BattlePlaythroughTests
         { "SOLDIER 20, ARCHER 10, HERO_WARRIOR 1", "SKELETON_SOLDIER 25, VILLAIN_DARK_CLERIC 1", BattleSimulationConstants.ALLIED_ARMY_ID, 7 },
     };
 
-    [Theory]
+    [DevOverlayTheory]
     [MemberData(nameof(Fights))]
     public void A_table_of_typed_fights_ends_as_pinned(string allied, string enemy, string winner, long alliedLeft)
     {
@@ -73,7 +73,7 @@ public sealed class BattlePlaythroughTests
         Assert.Equal((winner, alliedLeft), (result.WinnerArmyId, left));
     }
 
-    [Fact]
+    [DevOverlayFact]
     public void A_fight_placed_and_started_on_the_page_ends_the_same_way_twice_with_one_seed_and_keeps_the_formation()
     {
         using var tour = new CityTour();

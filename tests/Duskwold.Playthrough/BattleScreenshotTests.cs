@@ -7,7 +7,7 @@ namespace Duskwold.Playthrough;
 [Collection(WindowCollection.Name)]
 public sealed class BattleScreenshotTests
 {
-    [ScreenshotFact]
+    [ScreenshotFact(NeedsDevOverlay = true)]
     public void A_fight_shows_its_stacks_health_bars_projectiles_and_numbers()
     {
         var folder = Path.Combine(Environment.GetEnvironmentVariable("DUSKWOLD_SCREENSHOTS")!, "battle");

@@ -32,7 +32,7 @@ public sealed class DevOverlayPlaythroughTests
         Assert.Equal(back, editor.MenuStack);
     }
 
-    [Fact]
+    [DevOverlayFact]
     public void F1_shows_the_bar_the_menus_keep_their_way_back_and_the_echo_comes_back_from_the_server()
     {
         using var tour = new CityTour();
@@ -60,7 +60,7 @@ public sealed class DevOverlayPlaythroughTests
         Assert.Null(tour.TryFind(GameEditor.BarButtonPrefix + CoreServerGameEditorMenu.MenuName));
     }
 
-    [Fact]
+    [DevOverlayFact]
     public void The_player_menu_keeps_the_server_held_resources_in_a_fold_that_lists_them_once_opened()
     {
         using var tour = new CityTour();
@@ -82,7 +82,7 @@ public sealed class DevOverlayPlaythroughTests
         Assert.Null(tour.TryFind("Resource_gems"));
     }
 
-    [Fact]
+    [DevOverlayFact]
     public void A_still_press_held_a_second_toggles_once_and_a_press_that_drifts_does_nothing()
     {
         using var tour = new CityTour();
@@ -97,7 +97,7 @@ public sealed class DevOverlayPlaythroughTests
         Assert.True(editor.IsShown);
     }
 
-    [Fact]
+    [DevOverlayFact]
     public void The_mine_menu_gives_tools_and_starts_a_closed_mine_over()
     {
         using var tour = new CityTour();
@@ -115,7 +115,7 @@ public sealed class DevOverlayPlaythroughTests
         Assert.Equal(Newtonsoft.Json.Linq.JTokenType.Null, emptied["board"]!["board"]!.Type);
     }
 
-    [Fact]
+    [DevOverlayFact]
     public void The_currencies_menu_gives_and_clears_resources_asks_the_server_for_gems_flies_a_reward_and_hires_a_manager()
     {
         using var tour = new CityTour();
@@ -158,7 +158,7 @@ public sealed class DevOverlayPlaythroughTests
         Assert.DoesNotContain("FOREMAN", tour.Find("CurrenciesManagerIds").Text);
     }
 
-    [Fact]
+    [DevOverlayFact]
     public void The_in_app_menu_buys_a_store_pack_and_a_gem_product_as_the_game_does_and_tells_how_each_ended()
     {
         using var tour = new CityTour();

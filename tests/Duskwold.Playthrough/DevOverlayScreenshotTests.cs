@@ -8,7 +8,7 @@ namespace Duskwold.Playthrough;
 [Collection(WindowCollection.Name)]
 public sealed class DevOverlayScreenshotTests
 {
-    [ScreenshotFact]
+    [ScreenshotFact(NeedsDevOverlay = true)]
     public void The_developer_overlay_is_drawn_over_the_city()
     {
         var folder = Path.Combine(Environment.GetEnvironmentVariable("DUSKWOLD_SCREENSHOTS")!, "screens");
@@ -31,7 +31,7 @@ public sealed class DevOverlayScreenshotTests
         Assert.NotNull(tour.TryFind(TestUIGameEditorMenu.IndexPickerName + "Pick_2"));
     }
 
-    [ScreenshotFact]
+    [ScreenshotFact(NeedsDevOverlay = true)]
     public void The_dungeons_page_lists_the_ids_of_a_run_under_way()
     {
         var folder = Path.Combine(Environment.GetEnvironmentVariable("DUSKWOLD_SCREENSHOTS")!, "screens");
@@ -49,7 +49,7 @@ public sealed class DevOverlayScreenshotTests
         Assert.Contains("A_BOSS_01", tour.Find("DungeonsRoomIds").Text ?? "");
     }
 
-    [ScreenshotFact]
+    [ScreenshotFact(NeedsDevOverlay = true)]
     public void The_currencies_page_lists_the_resources_premium_currencies_and_managers()
     {
         var folder = Path.Combine(Environment.GetEnvironmentVariable("DUSKWOLD_SCREENSHOTS")!, "screens");

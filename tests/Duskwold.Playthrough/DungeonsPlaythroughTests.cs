@@ -91,7 +91,7 @@ public sealed class DungeonsPlaythroughTests
         Assert.Equal(eHeroAssignment.Dungeons, tour.Game<IHeroesSystem>()!.Find("WARRIOR")!.Assignment.AssignmentType);
     }
 
-    [Fact]
+    [DevOverlayFact]
     public void The_developer_overlays_dungeon_page_adds_the_chosen_blessing_and_enters_the_chosen_rooms_battle()
     {
         using var tour = new CityTour(window: false);
@@ -112,7 +112,7 @@ public sealed class DungeonsPlaythroughTests
         Assert.Equal("A_BATTLE_01", tour.Game<IVisualBattleSystem>()!.CurrentBattleContext.GetSourceParameter(DungeonConstants.ROOM_ID_PARAMETER));
     }
 
-    [Fact]
+    [DevOverlayFact]
     public void Closing_a_run_from_the_developer_overlay_pays_its_loot_once_through_its_point_and_leaves_the_run()
     {
         using var tour = new CityTour(window: false);

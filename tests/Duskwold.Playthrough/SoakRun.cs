@@ -286,7 +286,8 @@ internal sealed class SoakRun(int seed, int frames, ITestOutputHelper output)
         }
         else if (roll < 65)
             Travel(city);
-        else if (roll < 84)
+        // the dungeon's turn opens its run from the developer page, which a release build does not have
+        else if (roll < 84 || DevOverlayBuild.SkipReason is not null)
             Raid();
         else
             DungeonRoom();

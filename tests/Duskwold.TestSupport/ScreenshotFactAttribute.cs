@@ -10,4 +10,16 @@ public sealed class ScreenshotFactAttribute : FactAttribute
             Skip = "screenshots are taken on request (set DISPLAY and DUSKWOLD_SCREENSHOTS)";
         }
     }
+
+    /// <summary>The picture is reached through the developer overlay, which a release build does not have.</summary>
+    public bool NeedsDevOverlay
+    {
+        get;
+        init
+        {
+            field = value;
+            if (value && DevOverlayBuild.SkipReason is { } reason)
+                Skip = reason;
+        }
+    }
 }

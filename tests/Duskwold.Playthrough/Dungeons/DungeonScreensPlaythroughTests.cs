@@ -15,7 +15,7 @@ namespace Duskwold.Playthrough.Dungeons;
 /// </summary>
 public sealed class DungeonScreensPlaythroughTests
 {
-    [Fact]
+    [DevOverlayFact]
     public void A_run_is_played_room_by_room_from_the_dungeon_menu_and_its_loot_paid_at_the_end()
     {
         using var tour = new CityTour();
@@ -117,7 +117,7 @@ public sealed class DungeonScreensPlaythroughTests
         tour.StepUntil(() => ui.TopmostMenu == null && !ui.IsTransitioning, 300, "the map closed");
     }
 
-    [Fact]
+    [DevOverlayFact]
     public void A_room_lost_by_a_lone_hero_ends_the_run_and_its_defeat_goes_back_to_the_runs_menu_in_its_defeat()
     {
         using var tour = new CityTour();
@@ -138,7 +138,7 @@ public sealed class DungeonScreensPlaythroughTests
         Assert.Contains("Defeat", tour.TextsWithin(DungeonMenu.OverlayName));
     }
 
-    [Fact]
+    [DevOverlayFact]
     public async Task A_door_is_paid_once_when_its_key_has_turned_and_a_door_that_can_no_longer_open_takes_nothing()
     {
         using var tour = new CityTour();

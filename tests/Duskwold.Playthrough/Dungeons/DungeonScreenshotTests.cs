@@ -17,7 +17,7 @@ public sealed class DungeonScreenshotTests
         return (dungeon, tour.Game<DuskwoldUISystem>()!, name => Assert.True(tour.Screenshot(Path.Combine(folder, name), out var error), error));
     }
 
-    [ScreenshotFact]
+    [ScreenshotFact(NeedsDevOverlay = true)]
     public void The_dungeon_menu_and_its_popups_are_drawn_over_a_run()
     {
         using var tour = new CityTour(true);
@@ -111,7 +111,7 @@ public sealed class DungeonScreenshotTests
         Shot("16-victory.png");
     }
 
-    [ScreenshotFact]
+    [ScreenshotFact(NeedsDevOverlay = true)]
     public void The_door_and_the_end_of_a_run_are_drawn()
     {
         using var tour = new CityTour(true);
@@ -155,7 +155,7 @@ public sealed class DungeonScreenshotTests
     }
 
     /// <summary>A cleric alone, with no troops, far down the point's ladder: the room is lost, and its defeat says the run is.</summary>
-    [ScreenshotFact]
+    [ScreenshotFact(NeedsDevOverlay = true)]
     public void A_lost_room_s_defeat_is_drawn()
     {
         using var tour = new CityTour(true);
