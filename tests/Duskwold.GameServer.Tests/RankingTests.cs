@@ -184,6 +184,117 @@ public class RankingTests
         Assert.Equal(Gems(server, user), Stored(server, "SELECT coalesce(sum(delta), 0) FROM ledger WHERE id_user = @p0 AND currency = 'gems'", user));
     }
 
+    /// <summary>Small prize tiers, so a few players reach every edge: 0 | 1–2 | 3–5 | 6–8 | 9 on, each tier's gems told apart.</summary>
+    private static BundleCopy SmallTiersAndNoCrowd()
+    {
+        JObject Tier(string rank, int from, int to, string reward) => new()
+        {
+            ["id"] = "EVENT_CITY_50_RANK_" + rank, ["event_id"] = "EVENT_CITY_50", ["position_range"] = new JArray(from, to),
+            ["rewards"] = new JArray(reward), ["rank"] = "RANK_" + rank,
+        };
+        var tiers = new JObject
+        {
+            ["S"] = Tier("S", 0, 0, "EV50_RANK_S_GEMS"), ["A"] = Tier("A", 1, 2, "EV50_RANK_A_GEMS"), ["B"] = Tier("B", 3, 5, "EV50_RANK_B_GEMS"),
+            ["C"] = Tier("C", 6, 8, "EV50_RANK_C_GEMS"), ["D"] = Tier("D", 9, 9999, "EV50_RANK_D_GOLD"),
+        };
+        // no invented crowd (no pace), so the real players' places are the whole ranking; the seeded neighbours keep
+        // below whoever asks
+        var crowd = JObject.Parse(File.ReadAllText(Path.Combine(BundleCopy.SourceFolder, "server", "rankingPlayers.json")));
+        crowd["pace"] = 0;
+        return new BundleCopy(new Dictionary<string, string>
+        {
+            ["gameData/" + RankingRoutes.TiersTable + ".json"] = tiers.ToString(),
+            ["server/rankingPlayers.json"] = crowd.ToString(),
+        });
+    }
+
+    private static string PublicId(TestServer server, string user) =>
+        server.Services.GetRequiredService<IGameStore>().Transaction(tx => (string)tx.Scalar("SELECT public_id FROM users WHERE id_user = @p0", user)!);
+
+    [Fact]
+    public async Task The_place_is_exact_at_ties_and_at_the_edges_of_every_prize_tier_and_each_claims_its_tier()
+    {
+        using var bundle = SmallTiersAndNoCrowd();
+        await using var server = await TestServer.StartAsync(s => s.BundleFolder = bundle.Path);
+        var run = Run(server);
+        server.Clock.Now = run.Finish - 600;
+        // ties across each edge (0|1, 2|3, 5|6, 8|9) and inside a tier; equal scores rank by the id every player sees
+        long[] scores = [900, 900, 700, 700, 600, 500, 500, 400, 300, 300, 100];
+        var players = new List<(string Id, string Session, long Score)>();
+        foreach (var score in scores)
+        {
+            var (id, session) = await NamedPlayerAsync(server, "RIDER" + (char)('A' + players.Count));
+            players.Add((id, session, score));
+        }
+        // one plays before having a nick: unranked, then ranked once named; another raises its score past two others
+        var (late, lateSession) = await server.RegisterAsync();
+        TestServer.AssertOk(await UploadAsync(server, lateSession, run.Id, 650));
+        foreach (var (_, session, score) in players)
+            TestServer.AssertOk(await UploadAsync(server, session, run.Id, score == 400 ? 10 : score));
+        Assert.Equal(scores.Length, (int)Ranking(await server.CallAsync(RankingRoutes.RefreshRoute, null, lateSession), run.Id)["position"]!);
+        TestServer.AssertOk(await server.CallAsync("User/UpdateNick", new { nick = "LATE" }, lateSession));
+        TestServer.AssertOk(await UploadAsync(server, players[scores.Length - 4].Session, run.Id, 400));
+        players.Add((late, lateSession, 650));
+
+        var expected = players.OrderByDescending(p => p.Score).ThenBy(p => PublicId(server, p.Id), StringComparer.Ordinal).Select(p => p.Id).ToList();
+        var shown = expected.Select(e => PublicId(server, e)).ToList();
+        foreach (var (id, session, score) in players)
+        {
+            var main = Ranking(await server.CallAsync(RankingRoutes.RefreshRoute, null, session), run.Id);
+            Assert.Equal((expected.IndexOf(id), score), ((int)main["position"]!, (long)main["score"]!));
+            // the real players in their order, the asker's neighbours among those below the asker
+            var rows = ((JArray)main["ranking"]!).Select(r => (string)r["id_user"]!).ToList();
+            Assert.Equal(shown, rows.Where(shown.Contains));
+            Assert.Equal(shown[..(expected.IndexOf(id) + 1)], rows[..(expected.IndexOf(id) + 1)]);
+        }
+
+        server.Clock.Now = run.Finish + 60;
+        int[] gemsOfTier(int position) => position switch { 0 => [150], <= 2 => [80], <= 5 => [40], <= 8 => [20], _ => [] };
+        foreach (var (id, session, _) in players)
+        {
+            var claim = await server.CallAsync(RankingRoutes.ClaimRoute, new { event_id = run.Id }, session);
+            TestServer.AssertOk(claim);
+            var gems = ((JArray)claim["prizes"]!).Where(p => (string?)p["json"] == "gems").Select(p => (int)p["value"]!).ToArray();
+            Assert.Equal(gemsOfTier(expected.IndexOf(id)), gems);
+        }
+    }
+
+    [Fact]
+    public async Task A_score_whose_transaction_is_rolled_back_leaves_the_ranking_as_the_store_has_it()
+    {
+        using var bundle = SmallTiersAndNoCrowd();
+        await using var server = await TestServer.StartAsync(s => s.BundleFolder = bundle.Path);
+        var run = Run(server);
+        server.Clock.Now = run.Start + 60;
+        var (first, firstSession) = await NamedPlayerAsync(server, "ANNA");
+        var (second, secondSession) = await NamedPlayerAsync(server, "BERT");
+        TestServer.AssertOk(await UploadAsync(server, firstSession, run.Id, 500));
+        TestServer.AssertOk(await UploadAsync(server, secondSession, run.Id, 400));
+        var store = server.Services.GetRequiredService<IGameStore>();
+        var players = server.Services.GetRequiredService<Duskwold.GameServer.Players.EventPlayers>();
+
+        // a better score for the second, in a savepoint that fails and in a transaction that fails
+        store.Transaction(tx =>
+        {
+            Assert.Throws<InvalidOperationException>(() => tx.Savepoint<int>(inner =>
+            {
+                players.RecordScore(inner, second, run.Id, 900);
+                throw new InvalidOperationException("the call failed");
+            }));
+            return 0;
+        });
+        Assert.Throws<InvalidOperationException>(() => store.Transaction<int>(tx =>
+        {
+            players.RecordScore(tx, second, run.Id, 800);
+            throw new InvalidOperationException("the call failed");
+        }));
+
+        Assert.Equal(1, (int)Ranking(await server.CallAsync(RankingRoutes.RefreshRoute, null, secondSession), run.Id)["position"]!);
+        Assert.Equal(0, (int)Ranking(await server.CallAsync(RankingRoutes.RefreshRoute, null, firstSession), run.Id)["position"]!);
+        Assert.Equal(400, Stored(server, "SELECT best_score FROM event_players WHERE id_user = @p0", second));
+        Assert.Equal(500, Stored(server, "SELECT best_score FROM event_players WHERE id_user = @p0", first));
+    }
+
     [Fact]
     public async Task A_claim_survives_a_kill_and_is_refused_after_the_restart()
     {

@@ -3,7 +3,7 @@ using Duskwold.GameServer.Storage;
 namespace Duskwold.GameServer.Players;
 
 /// <summary>What a player holds of one run of the rotating event: the claimed steps of each track, the pass, the best score.</summary>
-public sealed class EventPlayers
+public sealed class EventPlayers(RankedPlayers ranked)
 {
     public EventStanding Standing(IStoreTransaction tx, string user, string runId) =>
         Standing(runId, tx.Query("SELECT run_id, claimed, claimed_premium, pass, best_score FROM event_players WHERE id_user = @p0 AND run_id = @p1", user, runId)
@@ -24,10 +24,13 @@ public sealed class EventPlayers
             user, runId, rewardId);
     }
 
-    /// <summary>Keeps the best score uploaded for the run.</summary>
-    public void RecordScore(IStoreTransaction tx, string user, string runId, long score) =>
+    /// <summary>Keeps the best score uploaded for the run, in the store and in the run's ranking.</summary>
+    public void RecordScore(IStoreTransaction tx, string user, string runId, long score)
+    {
         tx.Upsert("event_players", "id_user, run_id", "id_user, run_id, best_score", "best_score = max(coalesce(best_score, 0), excluded.best_score)",
             user, runId, score);
+        ranked.Scored(tx, user, runId, score);
+    }
 
     public void RecordPass(IStoreTransaction tx, string user, string runId) =>
         tx.Upsert("event_players", "id_user, run_id", "id_user, run_id, pass", "pass = 1", user, runId, 1);

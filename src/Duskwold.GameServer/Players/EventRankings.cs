@@ -14,7 +14,7 @@ namespace Duskwold.GameServer.Players;
 /// players do follows from the run and the clock, so nothing of theirs is stored and a finished run's ranking no
 /// longer moves. Places are 0-based.
 /// </summary>
-public sealed class EventRankings(GameServerSettings settings, GameData data, EventSchedule schedule, EventPlayers players, Accounts accounts)
+public sealed class EventRankings(GameServerSettings settings, GameData data, EventSchedule schedule, EventPlayers players, Accounts accounts, RankedPlayers ranked)
 {
     public const string Table = "rankingPlayers";
     public const string RankingPrefix = "rotating_event_world_";
@@ -44,66 +44,85 @@ public sealed class EventRankings(GameServerSettings settings, GameData data, Ev
     /// <summary>The player's place (0-based) and score in the run; an unscored player comes after everyone who scored.</summary>
     public (int Position, long Score) Place(IStoreTransaction tx, string user, EventRun run, long now)
     {
-        var entries = Entries(tx, user, run, now);
-        var index = entries.FindIndex(e => e.IsPlayer);
-        return index < 0 ? (entries.Count, 0) : (index, entries[index].Score);
+        var standing = Locate(tx, user, run, now);
+        return (standing.Position, standing.Score);
     }
 
     /// <summary>"rankingData": the top of the run's ranking and the players just above and below the player.</summary>
     public JObject RankingData(IStoreTransaction tx, string user, EventRun run, long now)
     {
-        var entries = Entries(tx, user, run, now);
-        var index = entries.FindIndex(e => e.IsPlayer);
-        var position = index < 0 ? entries.Count : index;
-        var score = index < 0 ? 0 : entries[index].Score;
-        var above = Math.Max(0, position - _crowd.Above);
-        var below = index < 0 ? entries.Count : index + 1;
+        var standing = Locate(tx, user, run, now);
         var id = RankingPrefix + run.Id;
         return new JObject
         {
             ["rankings"] = new JObject
             {
-                [id] = Ranking(entries, 0, Math.Min(_crowd.Shown, entries.Count), position, score),
-                [id + "_upper"] = Ranking(entries, above, position - above, position, score),
-                [id + "_lower"] = Ranking(entries, below, Math.Min(_crowd.Below, entries.Count - below), position, score),
+                [id] = Ranking(tx, standing.Top, standing),
+                [id + "_upper"] = Ranking(tx, standing.Above, standing),
+                [id + "_lower"] = Ranking(tx, standing.Below, standing),
             },
         };
     }
 
-    private static JObject Ranking(List<Entry> entries, int from, int count, int position, long score)
+    private static JObject Ranking(IStoreTransaction tx, List<Entry> entries, Standing standing)
     {
         var rows = new JArray();
-        for (var i = from; i < from + count; i++)
+        foreach (var entry in entries)
         {
-            var entry = entries[i];
+            // A real player's nick and picture are read as they are now (the ranking keeps only the order).
+            var (nick, avatar) = entry.User is { } user && tx.Row(Accounts.Users, user) is { } account
+                ? (account.Text("full_nick"), account.Text("avatar") is { Length: > 0 } picture ? picture : DefaultAvatar)
+                : (entry.Nick, entry.Avatar);
             rows.Add(new JObject
             {
                 ["id_user"] = entry.Id,
-                ["nick"] = entry.Nick,
-                ["avatar_character"] = entry.Avatar,
+                ["nick"] = nick,
+                ["avatar_character"] = avatar,
                 ["ranking_score"] = (double)entry.Score,
             });
         }
-        return new JObject { ["ranking"] = rows, ["position"] = position, ["score"] = score };
+        return new JObject { ["ranking"] = rows, ["position"] = standing.Position, ["score"] = standing.Score };
     }
 
-    /// <summary>Everyone with a score above 0, best first; equal scores by shown id, so the order never changes between calls.</summary>
-    private List<Entry> Entries(IStoreTransaction tx, string user, EventRun run, long now)
+    /// <summary>
+    /// Where the player stands among everyone with a score above 0 (the real players, the seeded neighbours and the
+    /// invented crowd), best first, equal scores by shown id: the place, and the rows of the top and of the places just
+    /// above and below. The real players come from the kept order, so a call costs the same however many play; the
+    /// neighbours and the crowd, a fixed few, are worked out for each call and merged in.
+    /// </summary>
+    private Standing Locate(IStoreTransaction tx, string user, EventRun run, long now)
+    {
+        var real = ranked.Around(tx, run.Id, user, _crowd.Shown, _crowd.Above, _crowd.Below);
+        var best = real.Player?.Score ?? 0;
+        var others = Others(tx, run, now, best);
+        // The others that rank before the player: all of them for a player without a place.
+        var othersAhead = others.Count;
+        if (real.Player is { } me && others.FindIndex(e => RankedPlayer.Compare(e.Score, e.Id, me.Score, me.PublicId) > 0) is >= 0 and var after)
+            othersAhead = after;
+        var top = Merged(real.Top, others[..Math.Min(_crowd.Shown, others.Count)]);
+        var above = Merged(real.Above, others[Math.Max(0, othersAhead - _crowd.Above)..othersAhead]);
+        var below = real.Player is null ? [] : Merged(real.Below, others[othersAhead..Math.Min(others.Count, othersAhead + _crowd.Below)]);
+        return new Standing(real.Ahead + othersAhead, best,
+            top[..Math.Min(_crowd.Shown, top.Count)],
+            above[Math.Max(0, above.Count - _crowd.Above)..],
+            below[..Math.Min(_crowd.Below, below.Count)]);
+    }
+
+    /// <summary>The real players of one stretch and the others of the same stretch, in ranking order.</summary>
+    private static List<Entry> Merged(List<RankedPlayer> real, List<Entry> others)
+    {
+        var entries = new List<Entry>(real.Count + others.Count);
+        foreach (var player in real)
+            entries.Add(new Entry(player.PublicId, "", "", player.Score, player.User));
+        entries.AddRange(others);
+        entries.Sort(static (a, b) => RankedPlayer.Compare(a.Score, a.Id, b.Score, b.Id));
+        return entries;
+    }
+
+    /// <summary>The seeded neighbours and the invented crowd with a score above 0, in ranking order.</summary>
+    private List<Entry> Others(IStoreTransaction tx, EventRun run, long now, long best)
     {
         var entries = new List<Entry>(_crowd.Players + 16);
-        long best = 0;
-        // A row names a player by the public id: the user id logs in, and every player sees these lists.
-        foreach (var row in tx.Query("""
-            SELECT e.id_user, u.public_id, e.best_score, u.full_nick, u.avatar FROM event_players e JOIN users u ON u.id_user = e.id_user
-            WHERE e.run_id = @p0 AND e.best_score > 0 AND u.is_neighbour = 0 AND u.full_nick IS NOT NULL
-            """, run.Id))
-        {
-            var isPlayer = row.Text("id_user") == user;
-            var score = row.Long("best_score");
-            if (isPlayer)
-                best = score;
-            entries.Add(new Entry(row.Text("public_id"), row.Text("full_nick"), row.Text("avatar") is { Length: > 0 } avatar ? avatar : DefaultAvatar, score, isPlayer));
-        }
         // The crowd of a run is drawn once; each call only works out how far it has come.
         var crowd = _crowds.GetOrAdd(run.Id, _crowd.Draw);
         var elapsed = run.Finish <= run.Start ? 1.0 : Math.Clamp((double)(now - run.Start) / (run.Finish - run.Start), 0, 1);
@@ -116,19 +135,22 @@ public sealed class EventRankings(GameServerSettings settings, GameData data, Ev
             var closeness = _closeness.GetOrAdd((run.Id, id), key => 0.55 + 0.43 * RankingCrowd.Unit(key.Run, "neighbour:" + key.Neighbour));
             var score = best > 0 ? (long)(best * closeness) : _crowd.Score(crowd[i % crowd.Length].Rate, elapsed);
             if (score > 0)
-                entries.Add(new Entry(neighbours[i].Text("public_id"), neighbours[i].Text("full_nick"), neighbours[i].Text("avatar"), score, false));
+                entries.Add(new Entry(neighbours[i].Text("public_id"), neighbours[i].Text("full_nick"), neighbours[i].Text("avatar"), score, null));
         }
         for (var i = neighbours.Count; i < crowd.Length; i++)
         {
             var score = _crowd.Score(crowd[i].Rate, elapsed);
             if (score > 0)
-                entries.Add(new Entry(crowd[i].Id, crowd[i].Nick, crowd[i].Avatar, score, false));
+                entries.Add(new Entry(crowd[i].Id, crowd[i].Nick, crowd[i].Avatar, score, null));
         }
-        entries.Sort(static (a, b) => b.Score != a.Score ? b.Score.CompareTo(a.Score) : string.CompareOrdinal(a.Id, b.Id));
+        entries.Sort(static (a, b) => RankedPlayer.Compare(a.Score, a.Id, b.Score, b.Id));
         return entries;
     }
 
-    private sealed record Entry(string Id, string Nick, string Avatar, long Score, bool IsPlayer);
+    /// <summary>A row of a list: a real player (<see cref="User"/> set) shows the nick and picture the account has now.</summary>
+    private sealed record Entry(string Id, string Nick, string Avatar, long Score, string? User);
+
+    private sealed record Standing(int Position, long Score, List<Entry> Top, List<Entry> Above, List<Entry> Below);
 
     /// <summary>An invented player of a run: who, and what share of the pace they earn.</summary>
     private sealed record Entrant(string Id, string Nick, string Avatar, double Rate);

@@ -24,6 +24,7 @@ public sealed class PlayersModule : IServerModule
         services.AddSingleton<CollectionUpgrades>();
         services.AddSingleton<Purchases>();
         services.AddSingleton<TimedGrants>();
+        services.AddSingleton<RankedPlayers>();
         services.AddSingleton<EventPlayers>();
         services.AddSingleton<EventRankings>();
         services.AddSingleton<Reports>();

@@ -16,6 +16,7 @@ public sealed class AccountRoutes(
     Neighbours neighbours,
     Inventories inventories,
     Registrations registrations,
+    RankedPlayers ranked,
     IRandomSource random) : IRouteGroup
 {
     private const int NickTries = 64;
@@ -95,6 +96,8 @@ public sealed class AccountRoutes(
             if (friendships.FindByFullNick(call.Store, fullNick) is not null)
                 continue;
             call.Store.Execute("UPDATE users SET nick = @p1, full_nick = @p2 WHERE id_user = @p0", call.UserId, nick, fullNick);
+            // A player who scored before having a nick is ranked from now on.
+            ranked.Named(call.Store, call.UserId!);
             call.WithPlayer = true;
             return;
         }

@@ -35,4 +35,11 @@ public interface IStoreTransaction
     /// this way, each able to fail alone.
     /// </summary>
     T Savepoint<T>(Func<IStoreTransaction, T> work);
+
+    /// <summary>
+    /// Runs <paramref name="undo"/> if what this transaction has written so far is rolled back (the transaction, or
+    /// the savepoint it is in), so what the process keeps beside the store follows the rollback; the undos run last
+    /// registered first. Nothing runs at a commit, nor in a transaction that only reads, which can roll nothing back.
+    /// </summary>
+    void OnRollback(Action undo);
 }

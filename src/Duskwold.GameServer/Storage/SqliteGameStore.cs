@@ -157,9 +157,10 @@ public sealed class SqliteGameStore : IGameStore
             // Begun and ended by kept statements rather than the provider's transaction object, which compiles its
             // BEGIN, COMMIT and savepoint texts anew every time: a parse per statement, several per call.
             _writer.Control(ControlStatement.Begin);
+            var transaction = new SqliteStoreTransaction(_writer, writes: true);
             try
             {
-                var result = work(new SqliteStoreTransaction(_writer));
+                var result = work(transaction);
                 _writer.Control(ControlStatement.Commit);
                 _writer.Keeper?.Committed();
                 return result;
@@ -170,6 +171,7 @@ public sealed class SqliteGameStore : IGameStore
                 if (_writer.InTransaction)
                     _writer.Control(ControlStatement.Rollback);
                 _writer.Keeper?.RolledBack();
+                transaction.Undo(0);
                 throw;
             }
         }
@@ -190,7 +192,7 @@ public sealed class SqliteGameStore : IGameStore
             reader.Control(ControlStatement.BeginRead);
             try
             {
-                return work(new SqliteStoreTransaction(reader));
+                return work(new SqliteStoreTransaction(reader, writes: false));
             }
             finally
             {
@@ -431,8 +433,10 @@ public sealed class SqliteGameStore : IGameStore
         }
     }
 
-    private sealed class SqliteStoreTransaction(Connection connection) : IStoreTransaction
+    private sealed class SqliteStoreTransaction(Connection connection, bool writes) : IStoreTransaction
     {
+        private readonly List<Action> _undos = [];
+
         public int Execute(string sql, params ReadOnlySpan<object?> args) => connection.Execute(sql, args);
 
         public IReadOnlyList<StoreRow> Query(string sql, params ReadOnlySpan<object?> args) => connection.Query(sql, args);
@@ -450,6 +454,7 @@ public sealed class SqliteGameStore : IGameStore
         public T Savepoint<T>(Func<IStoreTransaction, T> work)
         {
             connection.Control(ControlStatement.Savepoint);
+            var undone = _undos.Count;
             T result;
             try
             {
@@ -460,10 +465,25 @@ public sealed class SqliteGameStore : IGameStore
                 connection.Keeper?.RolledBack();
                 connection.Control(ControlStatement.RollbackTo);
                 connection.Control(ControlStatement.Release);
+                Undo(undone);
                 throw;
             }
             connection.Control(ControlStatement.Release);
             return result;
+        }
+
+        public void OnRollback(Action undo)
+        {
+            if (writes)
+                _undos.Add(undo);
+        }
+
+        /// <summary>Runs the undos registered since the <paramref name="from"/>th, last first, and forgets them.</summary>
+        public void Undo(int from)
+        {
+            for (var i = _undos.Count - 1; i >= from; i--)
+                _undos[i]();
+            _undos.RemoveRange(from, _undos.Count - from);
         }
 
     }
