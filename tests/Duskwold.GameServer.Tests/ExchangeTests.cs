@@ -95,6 +95,56 @@ public class ExchangeTests
         TestServer.AssertOk(await server.CallAsync("Exchange/Request", Proposal(anna.Friend, "PurpleScales", 10, "Collectable", 1, needExtra: "OWL"), bert.Session));
     }
 
+    public static TheoryData<string, string, Func<JObject, bool>> RecordParts => new()
+    {
+        // the part of "dynamicData", a statement changing one of its rows (@p0 the player), and what the next reply shows
+        { "items", "INSERT INTO items (id, id_user, template_id, quantity) VALUES ('card-1', @p0, 'WOLF', 2)", d => (int?)d["items"]!["card-1"]?["quantity"] == 2 },
+        { "items", "DELETE FROM items WHERE id_user = @p0", d => !((JObject)d["items"]!).HasValues },
+        { "progress", "INSERT INTO progress (id_user, chapter, current_level) VALUES (@p0, 'CHAPTER_9', 4)", d => (long?)d["progress"]!["CHAPTER_9"]?["currentLevel"] == 4 },
+        { "playerChests", "INSERT INTO chests (id, id_user, template_id, is_free) VALUES ('chest-1', @p0, 'COMMON', 0)", d => (string?)d["playerChests"]!["chest-1"]?["templateId"] == "COMMON" },
+        { "buildings", "INSERT INTO framework_buildings (id_user, id, row) VALUES (@p0, 'TOWER', '{\"id\":\"TOWER\"}')", d => d["buildings"]!.ToString().Contains("TOWER") },
+        { "friendshipRewards", "INSERT INTO reward_grants (id_user, source_type, source_id, time) VALUES (@p0, 'friendship_reward', 'FRIENDS_01', 0)", d => (bool?)d["friendshipRewards"]!["FRIENDS_01"]!["claimed"] == true },
+    };
+
+    [Theory]
+    [MemberData(nameof(RecordParts))]
+    public async Task A_change_to_a_part_of_the_record_shows_in_the_next_reply_whatever_statement_made_it(string part, string change, Func<JObject, bool> shows)
+    {
+        await using var server = await TestServer.StartAsync();
+        var (anna, _) = await FriendsAsync(server.Client);
+        Give(server, anna.Id, "OWL", 1);
+        var before = (JObject)(await RefreshAsync(server, anna))["dynamicData"]!;
+        Assert.False(shows(before), part);
+        Assert.Equal(before.ToString(), (await RefreshAsync(server, anna))["dynamicData"]!.ToString());
+
+        Store(server, tx => tx.Execute(change, anna.Id));
+
+        Assert.True(shows((JObject)(await RefreshAsync(server, anna))["dynamicData"]!), part);
+    }
+
+    [Fact]
+    public async Task A_record_written_in_a_transaction_that_rolls_back_is_not_sent_after_it()
+    {
+        await using var server = await TestServer.StartAsync();
+        var (anna, _) = await FriendsAsync(server.Client);
+        TestServer.AssertOk(await RefreshAsync(server, anna));
+        var records = server.Services.GetRequiredService<PlayerRecords>();
+
+        // the card given and the record written with it, then the whole undone: the record's version goes back with it
+        Assert.Throws<InvalidOperationException>(() => Store<int>(server, tx =>
+        {
+            server.Services.GetRequiredService<CardItems>().Add(tx, anna.Id, "OWL", 1);
+            Assert.Contains("OWL", records.DynamicData(tx, anna.Id, server.Clock.Now)["items"]!.ToString());
+            throw new InvalidOperationException("the call failed");
+        }));
+        // and the next change takes the same version again
+        Give(server, anna.Id, "WOLF", 1);
+
+        var items = (await RefreshAsync(server, anna))["dynamicData"]!["items"]!.ToString();
+        Assert.Contains("WOLF", items);
+        Assert.DoesNotContain("OWL", items);
+    }
+
     [Fact]
     public async Task An_offered_card_is_held_until_a_refusal_or_a_cancellation_gives_it_back_and_jewels_are_each_players_own()
     {

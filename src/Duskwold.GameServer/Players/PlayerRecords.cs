@@ -1,6 +1,7 @@
 using Duskwold.GameServer.Buildings;
 using Duskwold.GameServer.Content;
 using Duskwold.GameServer.Platform;
+using Duskwold.GameServer.Protocol;
 using Duskwold.GameServer.Storage;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
@@ -76,32 +77,67 @@ public sealed class PlayerRecords(GameData data, Statistics statistics, CardItem
     public JObject DynamicData(IStoreTransaction tx, string user, long now)
     {
         var mainId = MainCharacters.Id(user);
-        var rewards = new JObject();
-        var claimed = tx.Query("SELECT source_id FROM reward_grants WHERE id_user = @p0 AND source_type = @p1", user, FriendshipRewardGrants)
-            .Select(r => r.Text("source_id")).ToHashSet(StringComparer.Ordinal);
-        foreach (var id in data.Table("friendshipRewards").Properties().Select(p => p.Name))
-            rewards[id] = new JObject { ["id"] = id, ["claimed"] = claimed.Contains(id) };
+        var kept = KeptParts(tx, user);
         return new JObject
         {
             ["main_player_id"] = mainId,
             ["characters"] = new JObject { [mainId] = characters.Row(tx, user) },
-            ["items"] = items.Rows(tx, user),
+            ["items"] = new JRaw(kept.Items),
             ["players"] = new JObject(),
-            ["buildings"] = new BuildingRows().Record(tx, user),
-            ["inventories"] = inventories.Rows(tx, user),
-            ["progress"] = Progress(tx, user),
+            ["buildings"] = new JRaw(kept.Buildings),
+            ["inventories"] = new JRaw(kept.Inventories),
+            ["progress"] = new JRaw(kept.Progress),
             ["statistics"] = statistics.Rows(tx, user),
-            ["playerChests"] = Chests(tx, user, free: false),
-            ["freeChests"] = Chests(tx, user, free: true),
+            ["playerChests"] = new JRaw(kept.PlayerChests),
+            ["freeChests"] = new JRaw(kept.FreeChests),
             ["gameVariables"] = new JRaw(_gameVariables.Value),
             ["inbox"] = inbox.Record(tx, user, now),
             ["friends"] = friendships.Record(tx, user, now),
             ["suggested_friends"] = new JObject { ["friends"] = new JObject(), ["last_refresh"] = now, ["friendsCount"] = 0 },
-            ["friendshipRewards"] = rewards,
+            ["friendshipRewards"] = new JRaw(kept.FriendshipRewards),
             ["exchanges"] = exchanges.Record(tx, user),
             ["rotatingEvent"] = rankings.CurrentRun(tx, user, now)?.Record(),
         };
     }
+
+    /// <summary>
+    /// The parts of a player's record that only the player's own rows make (the cards, buildings, inventories, progress,
+    /// chests and claimed friendship rewards), as text: written out when one of those rows changed since they were last
+    /// written (the player's record version, which the store moves on every such change, whatever the statement),
+    /// and otherwise sent as they were. The parts that change with other players or the clock, or with most calls,
+    /// are made for each reply.
+    /// </summary>
+    private KeptRecord KeptParts(IStoreTransaction tx, string user)
+    {
+        var version = tx.Scalar("SELECT version FROM record_versions WHERE id_user = @p0", user) is long number ? number : 0;
+        if (_keptRecords.Find(user) is { } kept && kept.Version == version)
+            return kept;
+        var claimed = tx.Query("SELECT source_id FROM reward_grants WHERE id_user = @p0 AND source_type = @p1", user, FriendshipRewardGrants)
+            .Select(r => r.Text("source_id")).ToHashSet(StringComparer.Ordinal);
+        var rewards = new JObject();
+        foreach (var id in data.Table("friendshipRewards").Properties().Select(p => p.Name))
+            rewards[id] = new JObject { ["id"] = id, ["claimed"] = claimed.Contains(id) };
+        kept = new KeptRecord(version,
+            WireJson.Write(items.Rows(tx, user)),
+            WireJson.Write(new BuildingRows().Record(tx, user)),
+            WireJson.Write(inventories.Rows(tx, user)),
+            WireJson.Write(Progress(tx, user)),
+            WireJson.Write(Chests(tx, user, free: false)),
+            WireJson.Write(Chests(tx, user, free: true)),
+            WireJson.Write(rewards));
+        _keptRecords.Keep(user, kept);
+        // Written from rows this transaction may yet roll back, under a version it may roll back to be reused.
+        tx.OnRollback(() => _keptRecords.Drop(user, kept));
+        return kept;
+    }
+
+    private readonly RecentlyAsked<KeptRecord> _keptRecords = new(MostKeptRecords);
+
+    /// <summary>The most players whose record parts are kept (the longest unasked dropped first): a few tens of KB each.</summary>
+    public const int MostKeptRecords = 2048;
+
+    private sealed record KeptRecord(long Version, string Items, string Buildings, string Inventories, string Progress, string PlayerChests,
+        string FreeChests, string FriendshipRewards);
 
     private static JObject Progress(IStoreTransaction tx, string user)
     {

@@ -406,7 +406,27 @@ public static class StoreSchema
             PRIMARY KEY (to_id, from_id)
         ) WITHOUT ROWID;
         """,
+        // A number per player that changes whenever a row of the parts of the player's "dynamicData" record that a
+        // server keeps written out changes (the cards, inventories, buildings, progress, chests and claimed rewards),
+        // whichever statement changed it: the record is rebuilt only when it moved. Made only where it is missing, as
+        // the upgrade tests take a database's shape back a few steps.
+        RecordVersionsStep(),
     ];
+
+    /// <summary>The version table and, on each table of the kept parts (each with a column "id_user"), a trigger per kind of change.</summary>
+    private static string RecordVersionsStep()
+    {
+        var text = new System.Text.StringBuilder("CREATE TABLE IF NOT EXISTS record_versions (id_user TEXT PRIMARY KEY, version INTEGER NOT NULL) WITHOUT ROWID;\n");
+        foreach (var table in new[] { "items", "inventories", "inventory_slots", "framework_buildings", "progress", "chests", "reward_grants" })
+        {
+            foreach (var (change, row) in new[] { ("INSERT", "NEW"), ("UPDATE", "NEW"), ("DELETE", "OLD") })
+            {
+                text.Append($"CREATE TRIGGER IF NOT EXISTS {table}_{change.ToLowerInvariant()}_version AFTER {change} ON {table} BEGIN ")
+                    .Append($"INSERT INTO record_versions (id_user, version) VALUES ({row}.id_user, 1) ON CONFLICT (id_user) DO UPDATE SET version = version + 1; END;\n");
+            }
+        }
+        return text.ToString();
+    }
 
     public static int LatestVersion => Steps.Length;
 
