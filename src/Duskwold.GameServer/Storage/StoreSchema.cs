@@ -411,6 +411,9 @@ public static class StoreSchema
         // whichever statement changed it: the record is rebuilt only when it moved. Made only where it is missing, as
         // the upgrade tests take a database's shape back a few steps.
         RecordVersionsStep(),
+        // The seeded neighbours are read by every ranking call: found by an index of their own, not by a scan of every
+        // player (with 100,000 players a ranking call took 58 ms).
+        "CREATE INDEX IF NOT EXISTS users_neighbours ON users(id_user) WHERE is_neighbour = 1;",
     ];
 
     /// <summary>The version table and, on each table of the kept parts (each with a column "id_user"), a trigger per kind of change.</summary>
