@@ -7,6 +7,7 @@ using Duskwold.Modules.VisualBattle.Domain;
 using Duskwold.Playthrough.Dungeons;
 using Duskwold.UI.Main.Installer;
 using Duskwold.UI.Screens.Battles.Views;
+using Duskwold.UI.Screens.Buildings.Views;
 using Duskwold.UI.Screens.Castle.Views;
 using Duskwold.UI.Screens.Chests.Views;
 using Duskwold.UI.Screens.Dungeons.Views;
@@ -66,6 +67,8 @@ public sealed class FrameAllocationPlaythroughTests
     public static readonly IReadOnlyDictionary<string, (double BytesAFrame, string Why)> Ceilings = new Dictionary<string, (double, string)>(StringComparer.Ordinal)
     {
         ["the city"] = (AtTarget, Stray),
+        ["a building's menu after a level-up in it"] = (AtTarget, Stray),
+        ["the city after a level-up"] = (AtTarget, Stray),
         ["quests"] = (AtTarget, Stray),
         ["heroes"] = (AtTarget, Stray),
         ["shop"] = (AtTarget, Stray),
@@ -75,6 +78,7 @@ public sealed class FrameAllocationPlaythroughTests
         ["castle"] = (AtTarget, Stray),
         ["mine"] = (AtTarget, Stray),
         ["event"] = (AtTarget, Stray),
+        ["the event city"] = (AtTarget, Stray),
         ["dungeon"] = (AtTarget, Stray),
         ["battle mid-fight"] = (AtTarget, Stray),
     };
@@ -86,6 +90,8 @@ public sealed class FrameAllocationPlaythroughTests
     private const double MendedBytes = 16;
 
     private const string ThirdVillage = "CITY_03";
+    private const string EventCity = "CITY_50";
+    private const string Sawmill = "C01_SAWMILL";
     private const string Dungeon = "DUNGEON_A";
     private const string BattleRoom = "A_BATTLE_01";
 
@@ -120,6 +126,22 @@ public sealed class FrameAllocationPlaythroughTests
         tour.StepUntil(() => tour.IsPlayingIn("CITY_01") && tour.CanTap("HeroesButton"), what: "the first city's main screen");
         var ui = tour.Game<DuskwoldUISystem>()!;
         Measure("the city");
+
+        // a level bought in a building's menu, which moves the camera to the building while the menu's opening moves it
+        // too: the menu then, and the city once it is closed
+        tour.OnMainThread(() =>
+        {
+            var purse = tour.Game<ICurrencyService>()!;
+            purse.Add("wood", 5000);
+            purse.Add("gold", 5000);
+        });
+        FirstHourScript.PanUntilShown(tour, Sawmill);
+        tour.TapWorldObject(Sawmill);
+        tour.StepUntil(() => tour.CanTap(BuildingMenuBuilder.ImproveButtonName), 600, "the sawmill's menu");
+        tour.Tap(BuildingMenuBuilder.ImproveButtonName);
+        Measure("a building's menu after a level-up in it", () => ui.IsMenuOpened(BuildingMenu.Id));
+        FirstHourScript.CloseTheBuildingMenu(tour, "the sawmill");
+        Measure("the city after a level-up");
 
         OpenByTap(tour, "QuestsButton");
         Measure("quests");
@@ -176,6 +198,14 @@ public sealed class FrameAllocationPlaythroughTests
         EventPlaythroughTests.OpenTheEvent(tour, 120);
         Measure("event", () => ui.TopmostMenu?.MenuId == RotatingEventsMenu.Id);
         CloseEverything(tour, ui);
+
+        // the event's own city, its main screen at rest (its menus' check of the chest building every half second)
+        tour.StartTravel(EventCity, "CITY_01");
+        tour.StepUntil(() => tour.IsPlayingIn(EventCity), what: "arriving in the event city");
+        tour.StepUntil(() => ui.TopmostMenu is null && !ui.IsTransitioning, 3000, "the event city's main screen");
+        Measure("the event city", () => tour.IsPlayingIn(EventCity) && ui.TopmostMenu is null);
+        tour.StartTravel("CITY_01", EventCity);
+        tour.StepUntil(() => tour.IsPlayingIn("CITY_01") && tour.CanTap("QuestsButton"), 3000, "back in the first village");
 
         // the first dungeon's run as its point on the map opens it, the party chosen, then its first battle mid-fight
         var dungeon = DungeonTour.Ready(tour);

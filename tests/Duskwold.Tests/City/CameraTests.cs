@@ -98,30 +98,33 @@ public class CameraTests
     {
         var (movement, _, camera) = Rig();
         camera.Position = new Vector3(0, 0, -10);
-        movement.MoveCamera(new Vector3(7.5f, 0, -10), 0, Ease.Linear, null);
+        movement.MoveCamera(new Vector3(7.5f, 0, -10), 0, Ease.Linear);
         Assert.Equal(7.5f, camera.Position.X, 4);
-        movement.MoveCamera(new Vector3(100, 100, 0), 0, Ease.Linear, null); // a scripted move lands inside the bounds
+        movement.MoveCamera(new Vector3(100, 100, 0), 0, Ease.Linear); // a scripted move lands inside the bounds
         Assert.Equal(16 - 8.4375f - 0.01f, camera.Position.X, 4);
         Assert.Equal(-10, camera.Position.Z);
     }
 
     [Fact]
-    public void A_move_that_replaces_one_under_way_gives_the_swipes_back_when_it_ends()
+    public async Task A_move_that_replaces_one_under_way_ends_it_unarrived_and_gives_the_swipes_back_when_it_ends()
     {
         var camera = new WorldCamera { OrthographicSize = 15 };
         camera.SetPixelSize(540, 960);
         var tweens = new TweenManager();
         var movement = new CameraMovement2d(camera, new GestureRecognizer(), tweens);
         movement.SetCameraLimits(new Vector3(16, -24, 0), new Vector3(-16, 24, 0));
-        var finished = new List<string>();
-
-        movement.MoveCamera(new Vector3(3, 0, 0), 0.25f, Ease.Linear, () => finished.Add("first"));
+        var first = movement.MoveCamera(new Vector3(3, 0, 0), 0.25f, Ease.Linear);
         tweens.Update(0.1f, 0.1f);
         Assert.False(movement.IsSubscribed);
-        movement.MoveCamera(new Vector3(-3, 0, 0), 0.25f, Ease.Linear, () => finished.Add("second"));
+        var second = movement.MoveCamera(new Vector3(-3, 0, 0), 0.25f, Ease.Linear);
+        // the replaced move ends there, not arrived: whoever waited on it is not left waiting
+        Assert.True(first.IsCompletedSuccessfully);
+        Assert.False(await first);
+        Assert.False(second.IsCompleted);
         for (var i = 0; i < 10; i++) tweens.Update(0.1f, 0.1f);
 
-        Assert.Equal(["second"], finished);
+        Assert.True(second.IsCompletedSuccessfully);
+        Assert.True(await second);
         Assert.Equal(-3f, camera.Position.X, 3);
         Assert.True(movement.IsSubscribed, "the finger pans the city again");
     }

@@ -16,12 +16,15 @@ public sealed class BattleSystem : IBattleSystem
     [Inject] private Log _log = null!;
 
     private readonly Dictionary<string, int> _completedBattles = new(StringComparer.Ordinal);
+
+    /// <summary>The wins of every battle together, kept beside them: the event's screens ask for it twice a second.</summary>
+    private int _completedBattlesCount;
     private PlayerArmyController _playerArmy = new();
     private BattleController? _currentBattle;
 
     public bool HasBattle => _currentBattle != null;
 
-    public int CompletedBattlesCount => _completedBattles.Values.Sum();
+    public int CompletedBattlesCount => _completedBattlesCount;
 
     public IBattleController? CurrentBattle => _currentBattle;
 
@@ -30,6 +33,7 @@ public sealed class BattleSystem : IBattleSystem
     public void Initialize()
     {
         _completedBattles.Clear();
+        _completedBattlesCount = 0;
         _playerArmy = new PlayerArmyController();
         _container.Inject(_playerArmy);
         _currentBattle = null;
@@ -56,6 +60,7 @@ public sealed class BattleSystem : IBattleSystem
         {
             var id = battle.Model.StaticModel.Id;
             _completedBattles[id] = _completedBattles.GetValueOrDefault(id) + 1;
+            _completedBattlesCount++;
             _currentBattle = null;
             if (_nextBattle.TryRequestNextBattle(out var nextBattleId)) StartBattle(nextBattleId);
         }
@@ -86,7 +91,12 @@ public sealed class BattleSystem : IBattleSystem
         if (saveModel.completedBattles != null)
         {
             _completedBattles.Clear();
-            foreach (var (id, wins) in saveModel.completedBattles) _completedBattles[id] = wins;
+            _completedBattlesCount = 0;
+            foreach (var (id, wins) in saveModel.completedBattles)
+            {
+                _completedBattles[id] = wins;
+                _completedBattlesCount += wins;
+            }
         }
     }
 

@@ -30,6 +30,7 @@ public sealed class CameraMovement2d
     private Vector2 _lastDeltaMove;
     private Vector3 _swipeStartPos;
     private Tween? _move;
+    private TaskCompletionSource<bool>? _moveEnded;
     private bool _swipesHeldByMove;
     private bool _fingerMoved;
     private float _coveredTop, _coveredBottom;
@@ -134,7 +135,12 @@ public sealed class CameraMovement2d
         if (_lastDeltaMove.Length() < 0.001f && Status == eStatus.INTERTIA) Status = eStatus.NONE;
     }
 
-    public void MoveCamera(Vector3 target, float timeTransition, Ease ease, Action? onFinishMovement)
+    /// <summary>
+    /// Moves the camera to <paramref name="target"/> over <paramref name="timeTransition"/> seconds. The task answers true
+    /// when the camera got there and false when a later move replaced this one first, so whoever waits on a move is
+    /// never left waiting on one that will not finish.
+    /// </summary>
+    public Task<bool> MoveCamera(Vector3 target, float timeTransition, Ease ease)
     {
         Status = eStatus.NONE;
         // Swipes are held for the move and given back when it ends. A move that replaces one under way finds them
@@ -142,6 +148,10 @@ public sealed class CameraMovement2d
         // would stay off for the rest of the run.
         _swipesHeldByMove |= IsSubscribed;
         UnsubscribeSwipes();
+        _moveEnded?.TrySetResult(false);
+        // Its waiters go on in a later pump of the main thread, not inside the tween's update.
+        var ended = new TaskCompletionSource<bool>(TaskCreationOptions.RunContinuationsAsynchronously);
+        _moveEnded = ended;
         var depth = _camera.Position.Z;
         void Finish()
         {
@@ -150,18 +160,21 @@ public sealed class CameraMovement2d
                 _swipesHeldByMove = false;
                 SubscribeSwipes();
             }
-            onFinishMovement?.Invoke();
+            if (_moveEnded == ended) _moveEnded = null;
+            ended.TrySetResult(true);
         }
+        _move?.Kill();
+        _move = null;
         if (timeTransition <= 0)
         {
             _camera.Position = Correct(target with { Z = depth });
             Finish();
-            return;
+            return ended.Task;
         }
-        _move?.Kill();
         _move = _tweens.To(() => _camera.Position, v => _camera.Position = Correct(v), target with { Z = depth }, timeTransition)
             .SetEase(ease)
             .OnComplete(Finish);
+        return ended.Task;
     }
 
     private void OnSwipeStart(Gesture gesture)

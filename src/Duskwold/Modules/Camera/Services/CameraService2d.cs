@@ -118,15 +118,15 @@ public sealed class CameraService2d : ICameraService, ICameraGameService
         Camera.Position = new Vector3(mid.X, mid.Y, Camera.Position.Z);
     }
 
+    /// <summary>True when the camera got there; false when the move was cancelled or a later move replaced it (which a
+    /// loop waiting for its end once waited on for the rest of the run, a wait of 200 B every frame).</summary>
     public async Task<bool> CenterOn(Vector3 point, CancellationToken ct, float duration, Ease ease)
     {
-        var finished = false;
-        Movement.MoveCamera(point, duration, ease, () => finished = true);
-        while (!finished)
-        {
-            if (!await _engine.Delay.Milliseconds(16, ct)) return false;
-        }
-        return true;
+        var arrived = Movement.MoveCamera(point, duration, ease);
+        if (arrived.IsCompleted || !ct.CanBeCanceled) return await arrived;
+        var cancelled = new TaskCompletionSource<bool>(TaskCreationOptions.RunContinuationsAsynchronously);
+        using var registration = ct.Register(static state => ((TaskCompletionSource<bool>)state!).TrySetResult(false), cancelled);
+        return await await Task.WhenAny(arrived, cancelled.Task);
     }
 
     public void SetCoveredEdges(float top, float bottom) => Movement.SetCoveredEdges(top, bottom);

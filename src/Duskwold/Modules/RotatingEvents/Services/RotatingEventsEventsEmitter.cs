@@ -110,7 +110,7 @@ public sealed class RotatingEventsEventsEmitter : IRotatingEventsEventsEmitter
     public void OnRotatingEventPremiumPassPurchased(IRotatingEventController controller)
     {
         _progressGoals.HasEventPass = true;
-        _progressGoals.EventPassOnBattle = RotatingEventBattles.CompletedBattles(Battles);
+        _progressGoals.EventPassOnBattle = Battles.CompletedBattlesCount;
         SaveService.Save();
         Dimensions.UpdateDimension03();
         var id = controller.Model.DynamicModel.Id;

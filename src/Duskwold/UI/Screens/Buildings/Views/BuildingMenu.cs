@@ -411,8 +411,12 @@ public sealed class BuildingMenu : CameraFocusMenu, IBuildingRefreshMenu, IWonde
                 ConverterWidget?.Tick(deltaTime);
                 break;
             case eBuildingType.Recruitment or eBuildingType.Workshop or eBuildingType.House:
-                foreach (var panel in _panels.Where(p => p.Serves(model.BuildingType)))
-                    panel.Tick(deltaTime);
+                // by index, without a filter: a lambda over the model made its closure every frame the menu was open
+                for (var i = 0; i < _panels.Count; i++)
+                {
+                    if (_panels[i].Serves(model.BuildingType))
+                        _panels[i].Tick(deltaTime);
+                }
                 break;
         }
     }
