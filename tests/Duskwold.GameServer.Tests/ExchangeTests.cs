@@ -103,6 +103,8 @@ public class ExchangeTests
         { "progress", "INSERT INTO progress (id_user, chapter, current_level) VALUES (@p0, 'CHAPTER_9', 4)", d => (long?)d["progress"]!["CHAPTER_9"]?["currentLevel"] == 4 },
         { "playerChests", "INSERT INTO chests (id, id_user, template_id, is_free) VALUES ('chest-1', @p0, 'COMMON', 0)", d => (string?)d["playerChests"]!["chest-1"]?["templateId"] == "COMMON" },
         { "buildings", "INSERT INTO framework_buildings (id_user, id, row) VALUES (@p0, 'TOWER', '{\"id\":\"TOWER\"}')", d => d["buildings"]!.ToString().Contains("TOWER") },
+        { "statistics", "UPDATE statistics SET int_value = 77 WHERE id_user = @p0 AND stat = 'NUM_SESSIONS'", d => (long?)d["statistics"]!["NUM_SESSIONS"]?["int_value"] == 77 },
+        { "statistics", "UPDATE resources SET spent = 55 WHERE id_user = @p0 AND currency = 'gems'", d => (long?)d["statistics"]!["SPENT_gems"]?["int_value"] == 55 },
         { "friendshipRewards", "INSERT INTO reward_grants (id_user, source_type, source_id, time) VALUES (@p0, 'friendship_reward', 'FRIENDS_01', 0)", d => (bool?)d["friendshipRewards"]!["FRIENDS_01"]!["claimed"] == true },
     };
 

@@ -87,7 +87,7 @@ public sealed class PlayerRecords(GameData data, Statistics statistics, CardItem
             ["buildings"] = new JRaw(kept.Buildings),
             ["inventories"] = new JRaw(kept.Inventories),
             ["progress"] = new JRaw(kept.Progress),
-            ["statistics"] = statistics.Rows(tx, user),
+            ["statistics"] = new JRaw(kept.Statistics),
             ["playerChests"] = new JRaw(kept.PlayerChests),
             ["freeChests"] = new JRaw(kept.FreeChests),
             ["gameVariables"] = new JRaw(_gameVariables.Value),
@@ -102,29 +102,31 @@ public sealed class PlayerRecords(GameData data, Statistics statistics, CardItem
 
     /// <summary>
     /// The parts of a player's record that only the player's own rows make (the cards, buildings, inventories, progress,
-    /// chests and claimed friendship rewards), as text: written out when one of those rows changed since they were last
-    /// written (the player's record version, which the store moves on every such change, whatever the statement),
-    /// and otherwise sent as they were. The parts that change with other players or the clock, or with most calls,
-    /// are made for each reply.
+    /// chests, claimed friendship rewards and statistics), as text: written out when one of those rows changed since
+    /// they were last written (the player's record version, which the store moves on every such change, whatever the
+    /// statement, and the gem totals the statistics carry from the wallet), and otherwise sent as they were. The parts
+    /// that change with other players or the clock are made for each reply.
     /// </summary>
     private KeptRecord KeptParts(IStoreTransaction tx, string user)
     {
         var version = tx.Scalar("SELECT version FROM record_versions WHERE id_user = @p0", user) is long number ? number : 0;
-        if (_keptRecords.Find(user) is { } kept && kept.Version == version)
+        var gems = statistics.GemTotals(tx, user);
+        if (_keptRecords.Find(user) is { } kept && kept.Version == version && kept.Gems == gems)
             return kept;
         var claimed = tx.Query("SELECT source_id FROM reward_grants WHERE id_user = @p0 AND source_type = @p1", user, FriendshipRewardGrants)
             .Select(r => r.Text("source_id")).ToHashSet(StringComparer.Ordinal);
         var rewards = new JObject();
         foreach (var id in data.Table("friendshipRewards").Properties().Select(p => p.Name))
             rewards[id] = new JObject { ["id"] = id, ["claimed"] = claimed.Contains(id) };
-        kept = new KeptRecord(version,
+        kept = new KeptRecord(version, gems,
             WireJson.Write(items.Rows(tx, user)),
             WireJson.Write(new BuildingRows().Record(tx, user)),
             WireJson.Write(inventories.Rows(tx, user)),
             WireJson.Write(Progress(tx, user)),
             WireJson.Write(Chests(tx, user, free: false)),
             WireJson.Write(Chests(tx, user, free: true)),
-            WireJson.Write(rewards));
+            WireJson.Write(rewards),
+            WireJson.Write(statistics.Rows(tx, user)));
         _keptRecords.Keep(user, kept);
         // Written from rows this transaction may yet roll back, under a version it may roll back to be reused.
         tx.OnRollback(() => _keptRecords.Drop(user, kept));
@@ -136,8 +138,8 @@ public sealed class PlayerRecords(GameData data, Statistics statistics, CardItem
     /// <summary>The most players whose record parts are kept (the longest unasked dropped first): a few tens of KB each.</summary>
     public const int MostKeptRecords = 2048;
 
-    private sealed record KeptRecord(long Version, string Items, string Buildings, string Inventories, string Progress, string PlayerChests,
-        string FreeChests, string FriendshipRewards);
+    private sealed record KeptRecord(long Version, (long Bought, long Earned, long Spent) Gems, string Items, string Buildings, string Inventories,
+        string Progress, string PlayerChests, string FreeChests, string FriendshipRewards, string Statistics);
 
     private static JObject Progress(IStoreTransaction tx, string user)
     {

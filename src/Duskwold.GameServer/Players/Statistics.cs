@@ -50,6 +50,13 @@ public sealed class Statistics
     public long Value(IStoreTransaction tx, string user, string stat) =>
         tx.ScalarLong("SELECT int_value FROM (" + AllRows + ") WHERE stat = @p2", user, GameData.PremiumCurrency, stat);
 
+    /// <summary>The gem totals the rows carry beside the statistics table's own (bought, earned, spent): they move
+    /// with the wallet, not with the table.</summary>
+    public (long Bought, long Earned, long Spent) GemTotals(IStoreTransaction tx, string user) =>
+        tx.Query("SELECT bought, earned, spent FROM resources WHERE id_user = @p0 AND currency = @p1", user, GameData.PremiumCurrency) is [var row, ..]
+            ? (row.Long("bought"), row.Long("earned"), row.Long("spent"))
+            : (0, 0, 0);
+
     public JObject Rows(IStoreTransaction tx, string user)
     {
         var rows = new JObject();

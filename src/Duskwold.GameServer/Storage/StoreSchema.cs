@@ -407,7 +407,8 @@ public static class StoreSchema
         ) WITHOUT ROWID;
         """,
         // A number per player that changes whenever a row of the parts of the player's "dynamicData" record that a
-        // server keeps written out changes (the cards, inventories, buildings, progress, chests and claimed rewards),
+        // server keeps written out changes (the cards, inventories, buildings, progress, chests, claimed rewards and
+        // statistics),
         // whichever statement changed it: the record is rebuilt only when it moved. Made only where it is missing, as
         // the upgrade tests take a database's shape back a few steps.
         RecordVersionsStep(),
@@ -420,7 +421,7 @@ public static class StoreSchema
     private static string RecordVersionsStep()
     {
         var text = new System.Text.StringBuilder("CREATE TABLE IF NOT EXISTS record_versions (id_user TEXT PRIMARY KEY, version INTEGER NOT NULL) WITHOUT ROWID;\n");
-        foreach (var table in new[] { "items", "inventories", "inventory_slots", "framework_buildings", "progress", "chests", "reward_grants" })
+        foreach (var table in new[] { "items", "inventories", "inventory_slots", "framework_buildings", "progress", "chests", "reward_grants", "statistics" })
         {
             foreach (var (change, row) in new[] { ("INSERT", "NEW"), ("UPDATE", "NEW"), ("DELETE", "OLD") })
             {
