@@ -8,7 +8,7 @@ namespace Duskwold.Playthrough.Platform;
 [Collection(WindowCollection.Name)]
 public sealed class PlatformScreenshotTests
 {
-    private static string Folder => Path.Combine(Environment.GetEnvironmentVariable("DUSKWOLD_SCREENSHOTS") ?? Path.GetTempPath(), "platform");
+    private static string Folder => ScreenshotFolder.Of("platform");
 
     [ScreenshotFact]
     public void The_settings_and_the_review_popup_are_drawn()

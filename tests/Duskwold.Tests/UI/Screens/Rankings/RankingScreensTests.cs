@@ -26,6 +26,7 @@ namespace Duskwold.Tests.UI.Screens.Rankings;
 /// place 10, three players above and two below), the current event "EV" with its tiers, and a tier table that also
 /// holds another event whose range covers every place, listed first.
 /// </summary>
+[Collection(ScreenWindowCollection.Name)]
 public sealed class RankingScreensTests : IDisposable
 {
     private const string Rows = """{"id_user":"a","nick":"ALDRIC#1000","avatar_character":"avatar_knight","ranking_score":900.9}""";
