@@ -10,10 +10,6 @@ public interface ISaveController
     /// <summary>Finishes the local writes still in flight and reports them now.</summary>
     void Flush();
 
-    /// <summary>Finishes the local writes in flight, then sends the last local save's server copy now when it has not
-    /// gone yet.</summary>
-    void FlushAndSendServerCopy();
-
     void LoadLocal(string filePath);
 
     /// <summary>Loads the previous file that the last successful write kept as its backup.</summary>

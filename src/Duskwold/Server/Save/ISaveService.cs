@@ -21,9 +21,8 @@ public interface ISaveService
 
     void ForceSaveInRemote(ISaveDataEventListener? listener = null);
 
-    /// <summary>Finishes the local writes still on the worker and reports them now, then sends the last local save's
-    /// server copy when it has not gone yet: the quit does while saving is off (at any step of the way to another
-    /// village), so the server's copy is the device's last save.</summary>
+    /// <summary>Finishes the local writes still on the worker and reports them now, which sends the server copies they
+    /// are due: the quit does, also while saving is off (on the way to another village, the save naming it).</summary>
     void FinishWrites();
 
     TModel? GetPersistentModel<TModel>() where TModel : GamePersistentModelBase;

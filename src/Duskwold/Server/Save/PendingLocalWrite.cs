@@ -7,8 +7,6 @@ internal sealed class PendingLocalWrite(SaveContent content, string filePath, st
     /// <summary>The UTF-8 text written, once the write has run; null when it could not be made.</summary>
     public PooledBuffer? Text { get; private set; }
 
-    public string FilePath { get; } = filePath;
-
     public string DataName { get; } = dataName;
 
     public eServerCopy ServerCopy { get; } = serverCopy;
@@ -56,7 +54,7 @@ internal sealed class PendingLocalWrite(SaveContent content, string filePath, st
         try
         {
             using var file = encoder.EncodeUtf8(Text.Span);
-            new LocalSaveFile(FilePath).Write(file.Span);
+            new LocalSaveFile(filePath).Write(file.Span);
         }
         catch (Exception e)
         {

@@ -26,10 +26,6 @@ public sealed class SaveController : ISaveController
     private readonly List<PendingLocalWrite> _pending = [];
     private Task _queue = Task.CompletedTask;
 
-    /// <summary>The local file whose server copy was not due when it was written and has not gone since, with the
-    /// name its copy goes under; null while the server holds the last local save (or keeps its copy).</summary>
-    private (string FilePath, string DataName)? _copyBehind;
-
     public SaveController(ISaveDataEncoder localSaveEncoder, ISaveEventListener saveEventListener,
         ISaveRemoteService remoteSaveHandler, ISaveTimeReader saveTimeReader, int minServerDelay, PreferenceStore preferences, Log log)
     {
@@ -78,28 +74,6 @@ public sealed class SaveController : ISaveController
         }
     }
 
-    /// <summary>
-    /// Finishes the local writes in flight, then sends the last local save's server copy now when it has not gone
-    /// (it was not due yet): the quit does, whatever the game was doing, so the server is never left saves behind.
-    /// </summary>
-    public void FlushAndSendServerCopy()
-    {
-        Flush();
-        if (_copyBehind is not { } behind)
-            return;
-        string text;
-        try
-        {
-            text = Decode(new LocalSaveFile(behind.FilePath).Read());
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            _log.Error("#Save# Could not read the last save to send its server copy: " + e.Message);
-            return;
-        }
-        SendServerCopy(behind.DataName, text);
-    }
-
     /// <summary>Reports the finished writes from the oldest on. The worker finishes them in order, but the posts that
     /// announce them may arrive in any order; reporting a later save first could send its server copy before an
     /// earlier one, which would then overwrite the newer copy on the server.</summary>
@@ -133,13 +107,10 @@ public sealed class SaveController : ISaveController
         var sinceLastCopy = unchecked(_saveTimeReader.GetCurrentTimestamp() - LastServerSaveTime);
         if (write.ServerCopy == eServerCopy.Now || (write.ServerCopy == eServerCopy.WhenDue && (sinceLastCopy < 0 || sinceLastCopy > _minServerDelay)))
             SendServerCopy(write.DataName, text.ToString());
-        else if (write.Error is null)
-            _copyBehind = write.ServerCopy == eServerCopy.WhenDue ? (write.FilePath, write.DataName) : null;
     }
 
     private void SendServerCopy(string dataName, string content)
     {
-        _copyBehind = null;
         // The time only moves on a success, so a failed copy is sent again by the next save.
         _remoteSaveHandler.Save(dataName, content,
             () =>

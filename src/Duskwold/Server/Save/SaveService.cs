@@ -135,7 +135,7 @@ public sealed class SaveService<T> : ISaveService, ISaveEventListener where T : 
         Write(listener, forceRemoteSave: true);
     }
 
-    public void FinishWrites() => Controller?.FlushAndSendServerCopy();
+    public void FinishWrites() => Controller?.Flush();
 
     public TModel? GetPersistentModel<TModel>() where TModel : GamePersistentModelBase => PersistentModel as TModel;
 

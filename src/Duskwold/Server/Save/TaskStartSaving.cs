@@ -9,8 +9,7 @@ namespace Duskwold.Server.Save;
 /// Saves at once when play has started, so a new player's game exists on the device and on the server from the
 /// start, and saves again when the app quits while the game scene lives, sending the server copy whenever the last one
 /// went: the quit is the run's last chance to. While saving is off (on the way to another village) the quit saves
-/// nothing new but finishes the writes in flight and sends the last local save's copy if it has not gone, whatever
-/// step the journey is at. Play itself turns
+/// nothing but finishes the writes in flight, so the save that names the destination sends its copy. Play itself turns
 /// saving on; the game saves on pause and turns saving off before a restart.
 /// </summary>
 public sealed class TaskStartSaving : Task
