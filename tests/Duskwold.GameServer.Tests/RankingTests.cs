@@ -28,6 +28,16 @@ public class RankingTests
     private static Task<JObject> UploadAsync(TestServer server, string session, string runId, object score) =>
         server.CallAsync(RankingRoutes.UpdateRoute, new JObject { ["event_id"] = runId, ["score"] = JToken.FromObject(score) }, session);
 
+    /// <summary>A tier table of one tier, paying the S rank's gems from the first place to <paramref name="lastPlace"/>.</summary>
+    private static BundleCopy OneTier(int lastPlace) => new(("rotatingEventsSoloRewards", new JObject
+    {
+        ["EVENT_CITY_50_RANK_S"] = new JObject
+        {
+            ["id"] = "EVENT_CITY_50_RANK_S", ["event_id"] = "EVENT_CITY_50", ["position_range"] = new JArray(0, lastPlace),
+            ["rewards"] = new JArray("EV50_RANK_S_GEMS"), ["rank"] = "RANK_S",
+        },
+    }));
+
     private static JObject Ranking(JObject reply, string runId, string suffix = "") => (JObject)reply["rankingData"]!["rankings"]!["rotating_event_world_" + runId + suffix]!;
 
     [Fact]
@@ -164,14 +174,7 @@ public class RankingTests
     [Fact]
     public async Task A_scored_player_without_a_nick_is_in_no_tier_and_claims_nothing()
     {
-        using var bundle = new BundleCopy(("rotatingEventsSoloRewards", new JObject
-        {
-            ["EVENT_CITY_50_RANK_ALL"] = new JObject
-            {
-                ["id"] = "EVENT_CITY_50_RANK_ALL", ["event_id"] = "EVENT_CITY_50", ["position_range"] = new JArray(0, 1_000_000),
-                ["rewards"] = new JArray("EV50_RANK_S_GEMS"), ["rank"] = "RANK_S",
-            },
-        }));
+        using var bundle = OneTier(lastPlace: 1_000_000);
         await using var server = await TestServer.StartAsync(s => s.BundleFolder = bundle.Path);
         var (user, session) = await server.RegisterAsync();
         var run = Run(server);
@@ -193,14 +196,7 @@ public class RankingTests
     public async Task A_player_in_no_tier_claims_nothing_and_an_unclaimed_run_is_let_go_after_the_grace_period()
     {
         // only the first place is paid
-        using var bundle = new BundleCopy(("rotatingEventsSoloRewards", new JObject
-        {
-            ["EVENT_CITY_50_RANK_S"] = new JObject
-            {
-                ["id"] = "EVENT_CITY_50_RANK_S", ["event_id"] = "EVENT_CITY_50", ["position_range"] = new JArray(0, 0),
-                ["rewards"] = new JArray("EV50_RANK_S_GEMS"), ["rank"] = "RANK_S",
-            },
-        }));
+        using var bundle = OneTier(lastPlace: 0);
         await using var server = await TestServer.StartAsync(s =>
         {
             s.BundleFolder = bundle.Path;
