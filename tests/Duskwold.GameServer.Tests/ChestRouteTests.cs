@@ -62,6 +62,30 @@ public class ChestRouteTests
         Assert.Equal(1, Cards(server, user, "FOX"));
     }
 
+    /// <summary>Spends of the animals' cards that are no upgrade: the card counts spent of each animal.</summary>
+    public static TheoryData<string, int[]> NoUpgrade => new()
+    {
+        { "two of each", [2, 2, 2, 2, 2, 2] },
+        { "one card short", [1, 1, 1, 1, 1, 0] },
+        { "one card twice", [1, 1, 1, 1, 1, 2] },
+    };
+
+    [Theory]
+    [MemberData(nameof(NoUpgrade))]
+    public async Task A_spend_that_is_not_one_of_each_card_reaches_no_collection_level(string _, int[] spent)
+    {
+        await using var server = await TestServer.StartAsync();
+        var (user, session) = await server.RegisterAsync();
+        for (var i = 0; i < spent.Length; i++)
+            GiveCards(server, user, Enumerable.Repeat(Animals[i], spent[i]).ToArray());
+        var items = new JObject(Animals.Select((c, i) => (c, i)).Where(a => spent[a.i] > 0).Select(a => new JProperty(a.c + "-" + user, spent[a.i])));
+
+        TestServer.AssertOk(await server.CallAsync("/Item/ConsumeMultiple", new { itemsQuantities = items.ToString() }, session), ErrorCodes.ItemsNone);
+
+        TestServer.AssertRefused(await server.CallAsync("/Item/GrantRewards", Grant("ANIMALS:1", new { FOX = 1 }), session), ErrorCodes.RewardsUnknownSource);
+        Assert.Equal(0, Store(server, tx => tx.ScalarInt("SELECT count(*) FROM collection_upgrades")));
+    }
+
     public static TheoryData<string, object, int> Hostile => new()
     {
         { "no source", new { source_type = "COLLECTION", items = new { FOX = 1 } }, ErrorCodes.BadParameters },

@@ -55,6 +55,28 @@ public class PremiumTests
         Assert.Equal(50, (int?)reply["player"]!["resources"]!["gems"]);
     }
 
+    /// <summary>A debit of nothing or less (a price the content gives as 0 or below) takes nothing and gives nothing:
+    /// the balance and the ledger stay as they were.</summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(-5)]
+    public async Task A_debit_of_nothing_or_less_leaves_the_balance_and_the_ledger(long amount)
+    {
+        await using var server = await TestServer.StartAsync();
+        var (id, _) = await server.RegisterAsync();
+        var wallet = server.Services.GetRequiredService<Duskwold.GameServer.Players.Wallet>();
+        var store = server.Services.GetRequiredService<IGameStore>();
+        var before = (store.Transaction(tx => wallet.Balance(tx, id, "gems")), Ledger(server, id).Count);
+
+        store.Transaction(tx =>
+        {
+            wallet.Debit(tx, id, "gems", amount, ErrorCodes.BadParameters, "test", server.Clock.Now);
+            return 0;
+        });
+
+        Assert.Equal(before, (store.Transaction(tx => wallet.Balance(tx, id, "gems")), Ledger(server, id).Count));
+    }
+
     [Fact]
     public async Task A_grant_stops_at_the_currencys_cap()
     {

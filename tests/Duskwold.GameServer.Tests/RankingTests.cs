@@ -28,6 +28,16 @@ public class RankingTests
     private static Task<JObject> UploadAsync(TestServer server, string session, string runId, object score) =>
         server.CallAsync(RankingRoutes.UpdateRoute, new JObject { ["event_id"] = runId, ["score"] = JToken.FromObject(score) }, session);
 
+    /// <summary>A tier table of one tier, paying the S rank's gems from the first place to <paramref name="lastPlace"/>.</summary>
+    private static BundleCopy OneTier(int lastPlace) => new(("rotatingEventsSoloRewards", new JObject
+    {
+        ["EVENT_CITY_50_RANK_S"] = new JObject
+        {
+            ["id"] = "EVENT_CITY_50_RANK_S", ["event_id"] = "EVENT_CITY_50", ["position_range"] = new JArray(0, lastPlace),
+            ["rewards"] = new JArray("EV50_RANK_S_GEMS"), ["rank"] = "RANK_S",
+        },
+    }));
+
     private static JObject Ranking(JObject reply, string runId, string suffix = "") => (JObject)reply["rankingData"]!["rankings"]!["rotating_event_world_" + runId + suffix]!;
 
     [Fact]
@@ -131,18 +141,62 @@ public class RankingTests
         Assert.Equal(before + 150, Gems(server, user));
     }
 
+    /// <summary>The prizes open at the run's finish exactly: its last second still runs, and refuses them.</summary>
+    [Theory]
+    [InlineData(-1, ErrorCodes.EventsNotFinished)]
+    [InlineData(0, ErrorCodes.ResultOK)]
+    public async Task The_ranking_prizes_open_at_the_runs_finish_and_not_a_second_before(long secondsAfterFinish, int code)
+    {
+        await using var server = await TestServer.StartAsync();
+        var (user, session) = await NamedPlayerAsync(server, "ANNA");
+        var run = Run(server);
+        server.Clock.Now = run.Finish - 60;
+        TestServer.AssertOk(await UploadAsync(server, session, run.Id, 1_000_000));
+        var before = Gems(server, user);
+        server.Clock.Now = run.Finish + secondsAfterFinish;
+
+        var claim = await server.CallAsync(RankingRoutes.ClaimRoute, new { event_id = run.Id }, session);
+
+        if (code == ErrorCodes.ResultOK)
+        {
+            TestServer.AssertOk(claim);
+            Assert.Equal(before + 150, Gems(server, user));
+        }
+        else
+        {
+            TestServer.AssertRefused(claim, code);
+            Assert.Equal(before, Gems(server, user));
+        }
+    }
+
+    /// <summary>A player who scored without a nick is in no ranking list (every player sees them), so in no tier: the
+    /// claim pays nothing, not even a tier that covers every place.</summary>
+    [Fact]
+    public async Task A_scored_player_without_a_nick_is_in_no_tier_and_claims_nothing()
+    {
+        using var bundle = OneTier(lastPlace: 1_000_000);
+        await using var server = await TestServer.StartAsync(s => s.BundleFolder = bundle.Path);
+        var (user, session) = await server.RegisterAsync();
+        var run = Run(server);
+        server.Clock.Now = run.Finish - 60;
+        TestServer.AssertOk(await UploadAsync(server, session, run.Id, 1_000_000));
+        Assert.DoesNotContain(((JArray)Ranking(await server.CallAsync(RankingRoutes.RefreshRoute, null, session), run.Id)["ranking"]!),
+            row => (double?)row["ranking_score"] == 1_000_000);
+        server.Clock.Now = run.Finish + 60;
+        var before = Gems(server, user);
+
+        var claim = await server.CallAsync(RankingRoutes.ClaimRoute, new { event_id = run.Id }, session);
+
+        TestServer.AssertOk(claim);
+        Assert.Empty((JArray)claim["prizes"]!);
+        Assert.Equal(before, Gems(server, user));
+    }
+
     [Fact]
     public async Task A_player_in_no_tier_claims_nothing_and_an_unclaimed_run_is_let_go_after_the_grace_period()
     {
         // only the first place is paid
-        using var bundle = new BundleCopy(("rotatingEventsSoloRewards", new JObject
-        {
-            ["EVENT_CITY_50_RANK_S"] = new JObject
-            {
-                ["id"] = "EVENT_CITY_50_RANK_S", ["event_id"] = "EVENT_CITY_50", ["position_range"] = new JArray(0, 0),
-                ["rewards"] = new JArray("EV50_RANK_S_GEMS"), ["rank"] = "RANK_S",
-            },
-        }));
+        using var bundle = OneTier(lastPlace: 0);
         await using var server = await TestServer.StartAsync(s =>
         {
             s.BundleFolder = bundle.Path;

@@ -134,6 +134,31 @@ public class RetryCacheTests
         server.Services.GetRequiredService<IGameStore>().Read(tx => (string?)tx.Scalar("SELECT reply FROM replies WHERE ts = @p0", ts.ToString(System.Globalization.CultureInfo.InvariantCulture)));
 
     /// <summary>
+    /// Outcomes are kept per session: two players' calls under the same "ts" are two new calls, each applied and each
+    /// retry answered from its own player's outcome, on a route whose outcomes carry members of their own (the spin's
+    /// prizes, looked up rather than claimed) and on one whose outcome is plain.
+    /// </summary>
+    [Theory]
+    [InlineData("/Spin/Launch")]
+    [InlineData("/User/UsePremium")]
+    public async Task Two_players_calls_under_the_same_ts_are_each_applied_and_answered_as_their_own(string route)
+    {
+        await using var server = await TestServer.StartAsync();
+        var (_, anna) = await server.RegisterAsync();
+        var (_, bert) = await server.RegisterAsync();
+        object parameters = route == "/Spin/Launch" ? new { spin = "SHOP_BASIC_CARDS_PACK", variant = 0 } : Spend;
+
+        var first = await server.CallAsync(route, parameters, anna, ts: 5);
+        var second = await server.CallAsync(route, parameters, bert, ts: 5);
+        var retry = await server.CallAsync(route, parameters, bert, ts: 5);
+
+        TestServer.AssertOk(first);
+        TestServer.AssertOk(second);
+        Assert.Equal(second.ToString(), retry.ToString());
+        Assert.Equal(2, Count(server, "SELECT count(*) FROM replies WHERE ts = '5'"));
+    }
+
+    /// <summary>
     /// A new call's "ts" is claimed with the outcome text its route's calls last kept, before its work runs: on the
     /// route's first call there is none, then it is the text the call keeps, and a stale one (another outcome's) is
     /// replaced. Whichever, the retry answers what the call decided, applied once, and one outcome is kept.

@@ -133,6 +133,27 @@ public class RotatingEventTests
         Assert.Equal(before + (code == ErrorCodes.ResultOK ? GemsStepAmount : 0), Gems(server, user));
     }
 
+    /// <summary>Without the pass the premium track stays shut, whatever score the player uploaded (none, or one past
+    /// every goal), and nothing is paid.</summary>
+    [Theory]
+    [InlineData(null)]
+    [InlineData(1_000_000L)]
+    public async Task A_premium_step_without_the_pass_is_refused_whatever_the_score(long? score)
+    {
+        await using var server = await TestServer.StartAsync();
+        var (user, session) = await server.RegisterAsync();
+        var run = Run(server);
+        var before = Gems(server, user);
+        if (score is { } uploaded)
+            TestServer.AssertOk(await server.CallAsync(RankingRoutes.UpdateRoute, new { event_id = run.Id, score = uploaded }, session));
+
+        TestServer.AssertRefused(await server.CallAsync(RotatingEventRoutes.ClaimPremiumRoute, Claim(run.Id, PremiumGemsStep), session), ErrorCodes.EventsNoPremiumPass);
+        TestServer.AssertRefused(await server.CallAsync(RotatingEventRoutes.ClaimPremiumRoute, Claim(run.Id, HeroStep), session), ErrorCodes.EventsNoPremiumPass);
+        Assert.Equal(before, Gems(server, user));
+        Assert.Equal(0, server.Services.GetRequiredService<IGameStore>().Transaction(tx =>
+            tx.ScalarInt("SELECT count(*) FROM event_players WHERE id_user = @p0 AND claimed_premium <> ''", user)));
+    }
+
     public static TheoryData<string, string, string?, string?, int> Hostile => new()
     {
         // route, description, event_id (null: missing; "@" the current run), reward_ids, code

@@ -77,6 +77,30 @@ public class SpinTests
         Assert.Equal(50 - 40 + won, (int)refused["player"]!["resources"]!["gems"]!);
     }
 
+    /// <summary>A spin dated from its start to its end: the seconds from its start date on are in, its end date and
+    /// the seconds before its start are out.</summary>
+    [Theory]
+    [InlineData(-1, false)]
+    [InlineData(0, true)]
+    [InlineData(99, true)]
+    [InlineData(100, false)]
+    [InlineData(101, false)]
+    public async Task A_spin_rolls_from_its_start_date_until_its_end_date(long secondsAfterStart, bool rolls)
+    {
+        var spins = BundleCopy.Rows("spins");
+        spins["SHOP_BASIC_CARDS_PACK"]!["start_date"] = TestServer.Start + 1000;
+        spins["SHOP_BASIC_CARDS_PACK"]!["end_date"] = TestServer.Start + 1100;
+        using var bundle = new BundleCopy(("spins", spins));
+        await using var server = await TestServer.StartAsync(s => s.BundleFolder = bundle.Path);
+        var (_, session) = await server.RegisterAsync();
+        server.Clock.Now = TestServer.Start + 1000 + secondsAfterStart;
+
+        var reply = await server.CallAsync("/Spin/Launch", new { spin = "SHOP_BASIC_CARDS_PACK", variant = 0 }, session);
+
+        if (rolls) TestServer.AssertOk(reply);
+        else TestServer.AssertRefused(reply, ErrorCodes.SpinInvalidDate);
+    }
+
     [Fact]
     public async Task An_unknown_spin_is_refused()
     {

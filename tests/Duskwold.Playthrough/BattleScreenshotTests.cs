@@ -10,7 +10,7 @@ public sealed class BattleScreenshotTests
     [ScreenshotFact(NeedsDevOverlay = true)]
     public void A_fight_shows_its_stacks_health_bars_projectiles_and_numbers()
     {
-        var folder = Path.Combine(Environment.GetEnvironmentVariable("DUSKWOLD_SCREENSHOTS")!, "battle");
+        var folder = ScreenshotFolder.Of("battle");
         Directory.CreateDirectory(folder);
         using var tour = new CityTour(window: true);
         DevOverlayPlaythroughTests.OpenOverlay(tour);

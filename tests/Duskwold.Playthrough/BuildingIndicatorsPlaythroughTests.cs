@@ -11,7 +11,7 @@ namespace Duskwold.Playthrough;
 /// their first job starts, then the job's progress and time until it is done.</summary>
 public sealed class BuildingIndicatorsPlaythroughTests
 {
-    internal static string Folder => Path.Combine(Environment.GetEnvironmentVariable("DUSKWOLD_SCREENSHOTS") ?? Path.GetTempPath(), "buildings");
+    internal static string Folder => ScreenshotFolder.Of("buildings");
 
     [Fact]
     public async Task A_producer_shows_its_production_a_bare_plot_nothing_and_its_build_job_the_progress_and_time_left()

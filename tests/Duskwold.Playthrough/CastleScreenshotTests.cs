@@ -12,7 +12,7 @@ namespace Duskwold.Playthrough;
 [Collection(WindowCollection.Name)]
 public sealed class CastleScreenshotTests
 {
-    private static string Folder => Path.Combine(Environment.GetEnvironmentVariable("DUSKWOLD_SCREENSHOTS") ?? Path.GetTempPath(), "castle");
+    private static string Folder => ScreenshotFolder.Of("castle");
 
     [ScreenshotFact]
     public void The_castle_and_a_room_panel_are_drawn()

@@ -16,7 +16,7 @@ public sealed class CensusScreenshotTests
 
     private static void Draw(CensusWay way)
     {
-        var folder = Path.Combine(Environment.GetEnvironmentVariable("DUSKWOLD_SCREENSHOTS") ?? Path.GetTempPath(), "census", way.ToString());
+        var folder = ScreenshotFolder.Of("census", way.ToString());
         Directory.CreateDirectory(folder);
         var number = 0;
         var (census, _, _) = CensusJourney.Run(way, window: true, picturePath: menu => Path.Combine(folder, $"{++number:00}-{menu}.png"));

@@ -15,7 +15,7 @@ public sealed class ChestsScreenshotTests
 {
     private const int SettleFrames = 45;
 
-    private static string Folder => Path.Combine(Environment.GetEnvironmentVariable("DUSKWOLD_SCREENSHOTS") ?? Path.GetTempPath(), "chests");
+    private static string Folder => ScreenshotFolder.Of("chests");
 
     [ScreenshotFact]
     public void The_starter_chest_opened_and_the_rewards_menu_are_drawn()

@@ -8,7 +8,7 @@ namespace Duskwold.Playthrough;
 [Collection(WindowCollection.Name)]
 public sealed class CityScreenshotTests
 {
-    private static string Folder => Path.Combine(Environment.GetEnvironmentVariable("DUSKWOLD_SCREENSHOTS") ?? Path.GetTempPath(), "cities");
+    private static string Folder => ScreenshotFolder.Of("cities");
 
     [ScreenshotFact]
     public void Each_city_is_drawn_by_day_and_by_night()

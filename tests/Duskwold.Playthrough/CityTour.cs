@@ -215,15 +215,11 @@ public sealed class CityTour : IDisposable
     /// <summary>Steps until the condition holds; fails with the log's tail when it does not within the frames. The
     /// budget is generous: the start, the server's replies and the scenes' loads go on in real time beside the frames,
     /// and a busy machine (a cold one, with few cores, running four games at once) stretches a first start over
-    /// several thousand frames.</summary>
+    /// several thousand frames. It fails only once a minute of real time has passed too (<see cref="FrameWait"/>).</summary>
     public void StepUntil(Func<bool> condition, int maxFrames = 20_000, string what = "the condition")
     {
-        for (var i = 0; i < maxFrames; i++)
-        {
-            if (condition()) return;
-            Step();
-        }
-        throw new TimeoutException($"{what} did not happen within {maxFrames} frames; log:\n{string.Join('\n', Output.Split('\n').TakeLast(400))}");
+        if (FrameWait.StepUntil(condition, () => Step(), maxFrames)) return;
+        throw new TimeoutException($"{what} did not happen within {maxFrames} frames and {FrameWait.Floor.TotalSeconds:0} s; log:\n{string.Join('\n', Output.Split('\n').TakeLast(400))}");
     }
 
     public void TapAt(Vector2 screen)
@@ -234,8 +230,9 @@ public sealed class CityTour : IDisposable
         Step();
     }
 
-    /// <summary>Taps the centre of an element found by name or text.</summary>
-    public void Tap(string nameOrText) => TapAt(VisibleElementSearch.Centre(Find(nameOrText)));
+    /// <summary>Taps the centre of an element found by name or text, as a player would: not in the moment the last tap
+    /// brought it under the finger (<see cref="VisibleElementSearch.FindToTap"/>).</summary>
+    public void Tap(string nameOrText) => TapAt(VisibleElementSearch.Centre(VisibleElementSearch.FindToTap(Loop.Ui, nameOrText, () => Step(), FrameSeconds)));
 
     public Duskwold.Engine.UI.VisibleElement Find(string nameOrText) => VisibleElementSearch.Find(Loop.Ui.VisibleElements, nameOrText);
 

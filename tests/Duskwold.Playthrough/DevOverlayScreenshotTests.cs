@@ -11,7 +11,7 @@ public sealed class DevOverlayScreenshotTests
     [ScreenshotFact(NeedsDevOverlay = true)]
     public void The_developer_overlay_is_drawn_over_the_city()
     {
-        var folder = Path.Combine(Environment.GetEnvironmentVariable("DUSKWOLD_SCREENSHOTS")!, "screens");
+        var folder = ScreenshotFolder.Of("screens");
         Directory.CreateDirectory(folder);
         using var tour = new CityTour(window: true);
         DevOverlayPlaythroughTests.OpenOverlay(tour);
@@ -34,7 +34,7 @@ public sealed class DevOverlayScreenshotTests
     [ScreenshotFact(NeedsDevOverlay = true)]
     public void The_dungeons_page_lists_the_ids_of_a_run_under_way()
     {
-        var folder = Path.Combine(Environment.GetEnvironmentVariable("DUSKWOLD_SCREENSHOTS")!, "screens");
+        var folder = ScreenshotFolder.Of("screens");
         Directory.CreateDirectory(folder);
         using var tour = new CityTour(window: true);
         tour.StepUntil(() => tour.IsPlayingIn("CITY_01"), what: "the first village");
@@ -52,7 +52,7 @@ public sealed class DevOverlayScreenshotTests
     [ScreenshotFact(NeedsDevOverlay = true)]
     public void The_currencies_page_lists_the_resources_premium_currencies_and_managers()
     {
-        var folder = Path.Combine(Environment.GetEnvironmentVariable("DUSKWOLD_SCREENSHOTS")!, "screens");
+        var folder = ScreenshotFolder.Of("screens");
         Directory.CreateDirectory(folder);
         using var tour = new CityTour(window: true);
         tour.StepUntil(() => tour.IsPlayingIn("CITY_01"), what: "the first village");

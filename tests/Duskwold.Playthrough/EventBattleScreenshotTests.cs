@@ -11,7 +11,7 @@ public sealed class EventBattleScreenshotTests
     [ScreenshotFact]
     public void The_battle_menu_prepares_fights_and_ends_an_event_battle()
     {
-        var folder = Path.Combine(Environment.GetEnvironmentVariable("DUSKWOLD_SCREENSHOTS")!, "event_battle");
+        var folder = ScreenshotFolder.Of("event_battle");
         Directory.CreateDirectory(folder);
         using var tour = new CityTour(true, new TestRotatingEvent());
         EventBattlePlaythroughTests.EnterEventCity(tour);

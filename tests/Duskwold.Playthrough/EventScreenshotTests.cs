@@ -7,7 +7,7 @@ public sealed class EventScreenshotTests
     [ScreenshotFact]
     public void The_event_board_shows_a_claimed_and_a_claimable_step()
     {
-        var folder = Path.Combine(Environment.GetEnvironmentVariable("DUSKWOLD_SCREENSHOTS")!, "event");
+        var folder = ScreenshotFolder.Of("event");
         Directory.CreateDirectory(folder);
         using var tour = new CityTour(window: true);
         void Shot(string name) => Assert.True(tour.Screenshot(Path.Combine(folder, name), out var error), error);
@@ -33,7 +33,7 @@ public sealed class EventScreenshotTests
     [ScreenshotFact]
     public void The_event_chest_building_shows_its_chests_and_artifacts()
     {
-        var folder = Path.Combine(Environment.GetEnvironmentVariable("DUSKWOLD_SCREENSHOTS")!, "event");
+        var folder = ScreenshotFolder.Of("event");
         Directory.CreateDirectory(folder);
         using var tour = new CityTour(window: true);
         tour.StepUntil(() => tour.IsPlayingIn("CITY_01"), what: "the village");

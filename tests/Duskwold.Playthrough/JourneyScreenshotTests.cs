@@ -20,7 +20,7 @@ public sealed class JourneyScreenshotTests
 
     private static void DrawEachStep(string journey, IReadOnlyList<FirstHourStep> steps)
     {
-        var folder = Path.Combine(Environment.GetEnvironmentVariable("DUSKWOLD_SCREENSHOTS") ?? Path.GetTempPath(), journey);
+        var folder = ScreenshotFolder.Of(journey);
         Directory.CreateDirectory(folder);
         using var player = new VillagePlayer(window: true);
         for (var i = 0; i < steps.Count; i++)

@@ -10,7 +10,7 @@ public sealed class MineScreenshotTests
     [ScreenshotFact]
     public void The_mine_board_is_drawn_with_the_tnt_area_lit_under_the_dragged_tool()
     {
-        var folder = Path.Combine(Environment.GetEnvironmentVariable("DUSKWOLD_SCREENSHOTS")!, "mine");
+        var folder = ScreenshotFolder.Of("mine");
         Directory.CreateDirectory(folder);
         using var player = new VillagePlayer(window: true);
         void Shot(string name) => Assert.True(player.Game.Screenshot(Path.Combine(folder, name), out var error), error);

@@ -70,7 +70,7 @@ public sealed class PrestigeEnvironmentPlaythroughTests
     [ScreenshotFact]
     public void Each_village_is_drawn_at_its_first_and_its_second_chapter()
     {
-        var folder = Path.Combine(System.Environment.GetEnvironmentVariable("DUSKWOLD_SCREENSHOTS")!, "prestige");
+        var folder = ScreenshotFolder.Of("prestige");
         Directory.CreateDirectory(folder);
         using var tour = new CityTour(window: true);
         tour.StepUntil(() => tour.IsPlayingIn("CITY_01"), what: "entering the first city");

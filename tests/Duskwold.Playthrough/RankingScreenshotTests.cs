@@ -11,7 +11,7 @@ public sealed class RankingScreenshotTests
     [ScreenshotFact]
     public void The_event_menu_strip_and_the_ranking_around_the_player_are_drawn()
     {
-        var folder = Path.Combine(Environment.GetEnvironmentVariable("DUSKWOLD_SCREENSHOTS")!, "ranking");
+        var folder = ScreenshotFolder.Of("ranking");
         Directory.CreateDirectory(folder);
         using var tour = new CityTour(window: true);
         void Shot(string name) => Assert.True(tour.Screenshot(Path.Combine(folder, name), out var error), error);

@@ -172,6 +172,56 @@ public sealed class SavePlaythroughTests : IDisposable
         Assert.Equal(((long)local["saveSequence"]!, "CITY_03"), ((long)copy["saveSequence"]!, (string?)copy["cities"]!["currentCityLevelId"]));
     }
 
+    /// <summary>The game closed in the first moments of a journey, before the save that names the destination: the
+    /// journey's first save sent no copy (one had gone moments before), and the quit sends it, so the server holds the
+    /// device's last save whatever step the journey was at.</summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(5)]
+    [InlineData(15)]
+    [InlineData(60)]
+    public void A_quit_in_the_first_frames_of_a_journey_leaves_the_server_with_the_last_local_save(int frames)
+    {
+        using var player = new VillagePlayer();
+        player.Start();
+        var tour = player.Game;
+        tour.StepUntil(() => tour.IsPlayingIn("CITY_01"), what: "entering the first city");
+        tour.StartTravel("CITY_03", "CITY_01");
+        tour.Step(frames - 1);
+        player.Quit();
+
+        var local = player.Device.LocalDocument();
+        var copy = JObject.Parse(player.Device.ServerCopy());
+        Assert.Equal((long)local["saveSequence"]!, (long)copy["saveSequence"]!);
+        Assert.Equal(PlayerDevice.WithoutClocks(local), PlayerDevice.WithoutClocks(copy));
+    }
+
+    /// <summary>The quit waits for the server calls in flight before it raises its events: what a call's answer
+    /// hands out (a purchase tapped just before the quit) is in the game when the quit saves it.</summary>
+    [Fact]
+    public void The_quit_waits_for_the_calls_in_flight_before_its_save()
+    {
+        using var player = new VillagePlayer();
+        player.Start();
+        var tour = player.Game;
+        tour.StepUntil(() => tour.IsPlayingIn("CITY_01"), what: "entering the first city");
+        var answered = false;
+        bool? answeredAtQuit = null;
+        tour.Loop.Application.Quitting += () => answeredAtQuit ??= answered;
+        tour.OnMainThread(() =>
+        {
+            var call = tour.Game<Duskwold.Server.Calls.CallFactory>()!.Create<Duskwold.Server.Calls.User.CallAddPremium>()!;
+            call.Currency = "gems";
+            call.Amount = 1;
+            call.Call(_ => answered = true, _ => { });
+        });
+        Assert.Equal(1, tour.Game<Duskwold.Server.Calls.IWebCallEngine>()!.PendingCalls);
+
+        player.Quit();
+
+        Assert.True(answeredAtQuit);
+    }
+
     private static double Eyes(JObject document) =>
         document.SelectTokens("$..currencies[?(@.currencyType == 'monster_eye')].amount").Select(a => (double)a).Single();
 

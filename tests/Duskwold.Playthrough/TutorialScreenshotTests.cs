@@ -21,7 +21,7 @@ public sealed class TutorialScreenshotTests
     [ScreenshotFact]
     public void The_first_tutorial_is_drawn_over_the_village()
     {
-        var folder = Path.Combine(Environment.GetEnvironmentVariable("DUSKWOLD_SCREENSHOTS")!, "screens");
+        var folder = ScreenshotFolder.Of("screens");
         Directory.CreateDirectory(folder);
         using var player = new VillagePlayer(window: true, tutorials: true);
         player.Start();
@@ -54,7 +54,7 @@ public sealed class TutorialScreenshotTests
     [ScreenshotFact]
     public void The_islands_quests_claim_is_guided_on_the_footer_strip()
     {
-        var folder = Path.Combine(Environment.GetEnvironmentVariable("DUSKWOLD_SCREENSHOTS")!, "screens");
+        var folder = ScreenshotFolder.Of("screens");
         Directory.CreateDirectory(folder);
         using var player = new VillagePlayer(window: true);
         var game = TutorialPlaythroughTests.ArriveOnTheIslands(player);
@@ -116,7 +116,7 @@ public sealed class TutorialScreenshotTests
     [ScreenshotFact]
     public void A_script_s_walking_figure_board_and_picture_are_drawn()
     {
-        var folder = Path.Combine(Environment.GetEnvironmentVariable("DUSKWOLD_SCREENSHOTS")!, "screens");
+        var folder = ScreenshotFolder.Of("screens");
         Directory.CreateDirectory(folder);
         using var player = new VillagePlayer(window: true);
         player.TakePicture = name =>

@@ -103,7 +103,7 @@ public sealed class VersionGiftsPlaythroughTests
     [ScreenshotFact]
     public void A_versions_gift_popup_is_drawn()
     {
-        var folder = Path.Combine(Environment.GetEnvironmentVariable("DUSKWOLD_SCREENSHOTS") ?? Path.GetTempPath(), "versions");
+        var folder = ScreenshotFolder.Of("versions");
         Directory.CreateDirectory(folder);
         using var tour = new CityTour(window: true);
         ReturnAfterTwoVersionsReleased(tour);

@@ -10,7 +10,7 @@ public sealed class VideosScreenshotTests
     [ScreenshotFact]
     public void The_placeholder_ad_plays_over_the_welcome_back_screen()
     {
-        var folder = Path.Combine(Environment.GetEnvironmentVariable("DUSKWOLD_SCREENSHOTS")!, "screens");
+        var folder = ScreenshotFolder.Of("screens");
         Directory.CreateDirectory(folder);
         using var tour = new CityTour(window: true);
         WelcomeBackPlaythroughTests.ComeBackToTheIslands(tour);

@@ -10,7 +10,7 @@ public sealed class WelcomeBackScreenshotTests
     [ScreenshotFact]
     public void The_welcome_back_screen_is_drawn_over_the_islands()
     {
-        var folder = Path.Combine(Environment.GetEnvironmentVariable("DUSKWOLD_SCREENSHOTS")!, "screens");
+        var folder = ScreenshotFolder.Of("screens");
         Directory.CreateDirectory(folder);
         using var tour = new CityTour(window: true);
         WelcomeBackPlaythroughTests.ComeBackToTheIslands(tour, WelcomeBackPlaythroughTests.QueueTwoIngots, hours: 12);

@@ -58,8 +58,9 @@ public abstract class EngineDriver(EngineLoop engine, HeadlessInputBackend input
     /// <summary>Whether something named so (or inside what is named so) answers a tap now.</summary>
     public bool CanTap(string name) => VisibleElementSearch.CanTap(VisibleTree, Ui, name);
 
-    /// <summary>Taps the centre of an element found by name or text.</summary>
-    public void Tap(string nameOrText) => TapAt(VisibleElementSearch.Centre(Find(nameOrText)));
+    /// <summary>Taps the centre of an element found by name or text, as a player would: not in the moment the last tap
+    /// brought it under the finger (<see cref="VisibleElementSearch.FindToTap"/>).</summary>
+    public void Tap(string nameOrText) => TapAt(VisibleElementSearch.Centre(VisibleElementSearch.FindToTap(Ui, nameOrText, () => Step(), FrameSeconds)));
 
     public void TapAt(Vector2 screen)
     {

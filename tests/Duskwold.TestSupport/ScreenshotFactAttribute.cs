@@ -1,14 +1,15 @@
 namespace Duskwold.TestSupport;
 
-/// <summary>A screenshot to look at: runs only with a display and DUSKWOLD_SCREENSHOTS naming where to keep it.</summary>
+/// <summary>
+/// A screen drawn into a window, walked by its taps and checked by what it shows: runs wherever DISPLAY names a
+/// display (CI runs it under its virtual display). Its pictures go to <see cref="ScreenshotFolder"/>; nothing compares
+/// them, they are there to look at.
+/// </summary>
 public sealed class ScreenshotFactAttribute : FactAttribute
 {
     public ScreenshotFactAttribute()
     {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) || string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DUSKWOLD_SCREENSHOTS")))
-        {
-            Skip = "screenshots are taken on request (set DISPLAY and DUSKWOLD_SCREENSHOTS)";
-        }
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) Skip = "no display (DISPLAY is not set)";
     }
 
     /// <summary>The picture is reached through the developer overlay, which a release build does not have.</summary>
@@ -22,4 +23,14 @@ public sealed class ScreenshotFactAttribute : FactAttribute
                 Skip = reason;
         }
     }
+}
+
+/// <summary>Where the screenshot tests write their pictures: the folder DUSKWOLD_SCREENSHOTS names, else one under the temp folder.</summary>
+public static class ScreenshotFolder
+{
+    public static string Root => Environment.GetEnvironmentVariable("DUSKWOLD_SCREENSHOTS") is { Length: > 0 } named
+        ? named
+        : Path.Combine(Path.GetTempPath(), "duskwold-screenshots");
+
+    public static string Of(params string[] parts) => Path.Combine([Root, .. parts]);
 }

@@ -37,6 +37,23 @@ public static class VisibleElementSearch
         TryFindWithin(tree, ancestor, name) ?? throw new InvalidOperationException(
             $"nothing named \"{name}\" is visible inside \"{ancestor}\"; shown: {Describe(tree)}");
 
+    /// <summary>
+    /// The element a tap by name aims at, once the event system would let a press reach it: a player sees what the
+    /// last tap brought under the finger before tapping it, so the tap waits out the guard that keeps a quick second
+    /// tap off it (a few frames, never longer than the guard lasts).
+    /// </summary>
+    public static VisibleElement FindToTap(UiSystem ui, string nameOrText, Action step, double frameSeconds)
+    {
+        var element = Find(ui.VisibleElements, nameOrText);
+        var frames = (int)Math.Ceiling(ui.EventSystem.FreshTargetSeconds / frameSeconds) + 1;
+        for (var i = 0; i < frames && ui.EventSystem.FreshTarget is { } fresh && ClickHandlerOf(element.Object) == fresh; i++)
+        {
+            step();
+            element = Find(ui.VisibleElements, nameOrText);
+        }
+        return element;
+    }
+
     public static System.Numerics.Vector2 Centre(VisibleElement element) =>
         new(element.ScreenRect.X + element.ScreenRect.Width / 2f, element.ScreenRect.Y + element.ScreenRect.Height / 2f);
 

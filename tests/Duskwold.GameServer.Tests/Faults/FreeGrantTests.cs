@@ -51,6 +51,10 @@ public class FreeGrantTests
         Assert.Equal(cards, Cards());
         server.Clock.Now += 1;
         TestServer.AssertOk(await server.CallAsync(route, Call(), session));
+        // the second take starts a wait of its own: the product is not given on every call once the first wait is over
+        TestServer.AssertRefused(await server.CallAsync(route, Call(), session), tooSoon);
+        server.Clock.Now += wait - 1;
+        TestServer.AssertRefused(await server.CallAsync(route, Call(), session), tooSoon);
     }
 
     [Fact]

@@ -11,7 +11,7 @@ public sealed class DungeonScreenshotTests
     /// <summary>The first village with the heroes, and a way to keep a screenshot under "dungeons".</summary>
     private static (IDungeonController, DuskwoldUISystem, Action<string>) Begin(CityTour tour)
     {
-        var folder = Path.Combine(Environment.GetEnvironmentVariable("DUSKWOLD_SCREENSHOTS")!, "dungeons");
+        var folder = ScreenshotFolder.Of("dungeons");
         Directory.CreateDirectory(folder);
         var dungeon = DungeonTour.Ready(tour);
         return (dungeon, tour.Game<DuskwoldUISystem>()!, name => Assert.True(tour.Screenshot(Path.Combine(folder, name), out var error), error));

@@ -1,5 +1,7 @@
 using Duskwold.Platform.Review.Domain;
 using Duskwold.UI.Main.Installer;
+using Duskwold.UI.Main.Popups;
+using Duskwold.UI.Main.Settings;
 
 namespace Duskwold.Playthrough.Platform;
 
@@ -8,7 +10,7 @@ namespace Duskwold.Playthrough.Platform;
 [Collection(WindowCollection.Name)]
 public sealed class PlatformScreenshotTests
 {
-    private static string Folder => Path.Combine(Environment.GetEnvironmentVariable("DUSKWOLD_SCREENSHOTS") ?? Path.GetTempPath(), "platform");
+    private static string Folder => ScreenshotFolder.Of("platform");
 
     [ScreenshotFact]
     public void The_settings_and_the_review_popup_are_drawn()
@@ -20,11 +22,16 @@ public sealed class PlatformScreenshotTests
         tour.Step(30);
         tour.Tap("BurgerSettingsButton");
         tour.Step(40);
+        // the settings' toggles and the way out
+        Assert.All(new[] { SettingsMenu.MusicToggleName, SettingsMenu.SoundToggleName, SettingsMenu.CloseButtonName }, name => Assert.True(tour.CanTap(name), name));
         Shot(tour, "settings.png");
         tour.PressKey(Duskwold.Engine.Backends.Key.Escape);
         tour.Step(30);
         tour.OnMainThread(() => tour.Game<IReviewSystem>()!.RequestReview());
         tour.Step(30);
+        // the desktop has no store review flow: the game's own popup asks, with its two answers
+        Assert.NotNull(tour.TryFind(Duskwold.UI.Main.Services.ReviewFallback.PopupName));
+        Assert.True(tour.CanTap(PopupLayer.ConfirmButtonName) && tour.CanTap(PopupLayer.CancelButtonName));
         Shot(tour, "review_popup.png");
     }
 

@@ -10,7 +10,7 @@ public sealed class RaidScreenshotTests
     [ScreenshotFact]
     public void The_raid_is_drawn_from_its_targets_over_the_village_to_its_report()
     {
-        var folder = Path.Combine(Environment.GetEnvironmentVariable("DUSKWOLD_SCREENSHOTS")!, "raid");
+        var folder = ScreenshotFolder.Of("raid");
         Directory.CreateDirectory(folder);
         using var player = new VillagePlayer(window: true);
         void Shot(string name) => Assert.True(player.Game.Screenshot(Path.Combine(folder, name), out var error), error);

@@ -10,7 +10,7 @@ public sealed class ShopScreenshotTests
     [ScreenshotFact]
     public void The_shop_shows_its_gem_packs_with_their_prices()
     {
-        var folder = Path.Combine(Environment.GetEnvironmentVariable("DUSKWOLD_SCREENSHOTS")!, "screens");
+        var folder = ScreenshotFolder.Of("screens");
         Directory.CreateDirectory(folder);
         using var tour = new CityTour(window: true);
         tour.StepUntil(() => WelcomeBackPlaythroughTests.Playing(tour, "CITY_01"), what: "entering the first city");
@@ -89,7 +89,7 @@ public sealed class ShopScreenshotTests
     [ScreenshotFact]
     public void The_full_screen_offer_shows_a_pack_with_its_contents_time_and_price()
     {
-        var folder = Path.Combine(Environment.GetEnvironmentVariable("DUSKWOLD_SCREENSHOTS")!, "screens");
+        var folder = ScreenshotFolder.Of("screens");
         Directory.CreateDirectory(folder);
         using var tour = new CityTour(window: true);
         tour.StepUntil(() => WelcomeBackPlaythroughTests.Playing(tour, "CITY_01"), what: "entering the first city");
@@ -121,7 +121,7 @@ public sealed class ShopScreenshotTests
     [ScreenshotFact]
     public void The_new_shop_shows_its_carousel_tabs_and_free_chest()
     {
-        var folder = Path.Combine(Environment.GetEnvironmentVariable("DUSKWOLD_SCREENSHOTS")!, "screens");
+        var folder = ScreenshotFolder.Of("screens");
         Directory.CreateDirectory(folder);
         using var tour = new CityTour(window: true);
         tour.StepUntil(() => WelcomeBackPlaythroughTests.Playing(tour, "CITY_01"), what: "entering the first city");

@@ -7,7 +7,7 @@ public sealed class ExchangeScreenshotTests
     [ScreenshotFact]
     public void The_trade_screens_show_both_sides_the_picker_the_answers_and_the_mails()
     {
-        var folder = Path.Combine(Environment.GetEnvironmentVariable("DUSKWOLD_SCREENSHOTS")!, "screens");
+        var folder = ScreenshotFolder.Of("screens");
         Directory.CreateDirectory(folder);
         using var player = new VillagePlayer(window: true);
         player.Start();

@@ -13,7 +13,7 @@ public sealed class SocialScreenshotTests
     [ScreenshotFact]
     public void The_friends_screens_show_the_profile_the_rows_and_the_popups()
     {
-        var folder = Path.Combine(Environment.GetEnvironmentVariable("DUSKWOLD_SCREENSHOTS")!, "screens");
+        var folder = ScreenshotFolder.Of("screens");
         Directory.CreateDirectory(folder);
         using var tour = new CityTour(window: true);
         tour.StepUntil(() => WelcomeBackPlaythroughTests.Playing(tour, "CITY_01"), what: "entering the first city");

@@ -3,13 +3,13 @@ using Duskwold.UI.Framework.Game.Gallery;
 namespace Duskwold.Playthrough.UI;
 
 /// <summary>
-/// Opt-in (DUSKWOLD_SCREENSHOTS names the folder): the village title over the first city as it is entered, and the
+/// The village title over the first city as it is entered, and the
 /// gallery's widgets page in the running game, with the game's texts.
 /// </summary>
 [Collection(WindowCollection.Name)]
 public sealed class GameWidgetsScreenshotTests
 {
-    private static string Shot(string name) => Path.Combine(Environment.GetEnvironmentVariable("DUSKWOLD_SCREENSHOTS")!, name + ".png");
+    private static string Shot(string name) => ScreenshotFolder.Of(name + ".png");
 
     [ScreenshotFact]
     public void The_village_title_and_the_widgets_page_in_the_game_window()

@@ -10,11 +10,11 @@ public class WidgetGalleryWindowTests
 {
     /// <summary>Where the gallery's screenshot is kept to be looked at.</summary>
     private static string ShotPath(int width, string page = "") =>
-        Path.Combine(Environment.GetEnvironmentVariable("DUSKWOLD_SCREENSHOTS")!, $"widget-gallery{page}-{width}.png");
+        ScreenshotFolder.Of($"widget-gallery{page}-{width}.png");
 
     /// <summary>
-    /// Opt-in (DUSKWOLD_SCREENSHOTS names the folder, DUSKWOLD_WINDOW the size, 540x960 by default): a second harness
-    /// window in one test process ends the test host, and the suite has its own window test.
+    /// The gallery in a window of the size DUSKWOLD_WINDOW names (540x960 by default), one window at a time in the
+    /// window collection: a second harness window in one test process ends the test host.
     /// </summary>
     [ScreenshotFact]
     public void The_gallery_draws_its_panel_and_buttons_in_the_window()

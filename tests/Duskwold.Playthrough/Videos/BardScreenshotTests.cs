@@ -10,7 +10,7 @@ public sealed class BardScreenshotTests
     [ScreenshotFact]
     public void The_bard_sings_on_the_square_and_his_popup_offers_the_cards()
     {
-        var folder = Path.Combine(Environment.GetEnvironmentVariable("DUSKWOLD_SCREENSHOTS")!, "screens");
+        var folder = ScreenshotFolder.Of("screens");
         Directory.CreateDirectory(folder);
         using var tour = new CityTour(window: true);
         tour.StepUntil(() => WelcomeBackPlaythroughTests.Playing(tour, "CITY_01"), what: "entering the first city");

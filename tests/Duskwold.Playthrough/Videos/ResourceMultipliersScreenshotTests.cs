@@ -10,7 +10,7 @@ public sealed class ResourceMultipliersScreenshotTests
     [ScreenshotFact]
     public void The_multipliers_screen_shows_the_gauge_and_the_four_cards()
     {
-        var folder = Path.Combine(Environment.GetEnvironmentVariable("DUSKWOLD_SCREENSHOTS")!, "screens");
+        var folder = ScreenshotFolder.Of("screens");
         Directory.CreateDirectory(folder);
         using var tour = new CityTour(window: true);
         tour.StepUntil(() => WelcomeBackPlaythroughTests.Playing(tour, "CITY_01"), what: "entering the first city");

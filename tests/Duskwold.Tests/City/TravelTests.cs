@@ -13,6 +13,7 @@ public class TravelTests
     private sealed class Saves : ISaveService
     {
         public int Saved { get; private set; }
+        public int ServerCopies { get; private set; }
         public bool IsSavingEnabled { get; set; } = true;
         public bool IsLoading { get; set; }
         public eSavingBlock SavingBlocked => default;
@@ -20,7 +21,7 @@ public class TravelTests
         public void Dispose() { }
         public void Load(ISaveDataEventListener? listener) { }
         public void Save(ISaveDataEventListener? listener = null) => Saved++;
-        public void ForceSaveInRemote(ISaveDataEventListener? listener = null) { }
+        public void ForceSaveInRemote(ISaveDataEventListener? listener = null) => ServerCopies++;
         public void FinishWrites() { }
         public TModel? GetPersistentModel<TModel>() where TModel : GamePersistentModelBase => null;
         public TModel? GetLastSerializedModel<TModel>() where TModel : GamePersistentModelBase => null;
@@ -72,12 +73,14 @@ public class TravelTests
         var travel = kit.Make<TravelService>();
 
         await travel.Travel("CITY_77", "CITY_01", CancellationToken.None);
-        Assert.Equal(0, saves.Saved); // an unknown destination saves nothing
+        Assert.Equal((0, 0), (saves.Saved, saves.ServerCopies)); // an unknown destination saves nothing
         Assert.Contains("#TRAVEL# could not find city with id = CITY_77", kit.Lines);
 
         var first = travel.Travel("CITY_02", "CITY_01", CancellationToken.None);
         Assert.True(travel.IsTravelling);
         Assert.False(saves.IsSavingEnabled);
+        // the journey's first save sends its server copy at once: a quit from here on sends no newer one
+        Assert.Equal((0, 1), (saves.Saved, saves.ServerCopies));
         await travel.Travel("CITY_02", "CITY_01", CancellationToken.None);
         Assert.Contains(kit.Lines, l => l.Contains("a travel is already under way"));
 

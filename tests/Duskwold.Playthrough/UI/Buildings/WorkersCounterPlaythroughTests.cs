@@ -12,7 +12,7 @@ public sealed class WorkersCounterPlaythroughTests
 {
     internal const string Farm = "C01_FARM";
 
-    internal static string Folder => Path.Combine(Environment.GetEnvironmentVariable("DUSKWOLD_SCREENSHOTS") ?? Path.GetTempPath(), "workers");
+    internal static string Folder => ScreenshotFolder.Of("workers");
 
     [Fact]
     public void The_counter_shows_over_the_workers_menus_follows_each_assignment_and_hides_on_the_village() =>

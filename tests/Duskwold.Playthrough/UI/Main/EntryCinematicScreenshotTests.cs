@@ -11,7 +11,7 @@ namespace Duskwold.Playthrough.UI.Main;
 [Collection(WindowCollection.Name)]
 public sealed class EntryCinematicScreenshotTests
 {
-    private static string Folder => Path.Combine(Environment.GetEnvironmentVariable("DUSKWOLD_SCREENSHOTS") ?? Path.GetTempPath(), "entry");
+    private static string Folder => ScreenshotFolder.Of("entry");
 
     [ScreenshotFact]
     public void The_village_fades_in_from_black_with_its_title_and_the_event_city_glides_into_view()

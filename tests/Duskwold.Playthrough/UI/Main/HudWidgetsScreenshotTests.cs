@@ -27,7 +27,7 @@ public sealed class HudWidgetsScreenshotTests
     [ScreenshotFact]
     public void The_hud_widgets_are_drawn_in_each_of_their_states()
     {
-        var folder = Path.Combine(Environment.GetEnvironmentVariable("DUSKWOLD_SCREENSHOTS")!, "hud");
+        var folder = ScreenshotFolder.Of("hud");
         Directory.CreateDirectory(folder);
         using var tour = new CityTour(window: true);
         HudWidgetsPlaythroughTests.EnterTheFirstCity(tour);

@@ -86,18 +86,15 @@ public sealed class SpendCurrencyPopupPlaythroughTests
         tour.Step(30);
         Assert.Equal(SpendCurrencyPopup.Id, ui.TopmostMenu?.MenuId);
         Assert.Equal(0, countdown.Finished);
-        if (tour.TryFind(PopupLayer.CloseButtonName) != null)
-        {
-            tour.Tap(PopupLayer.CloseButtonName);
-        }
+        // the refusal's notice comes over the popup once the waiting one has gone; the player closes it
+        tour.StepUntil(() => tour.CanTap(PopupLayer.CloseButtonName), 900, "the refusal's notice");
+        tour.Tap(PopupLayer.CloseButtonName);
+        tour.StepUntil(() => tour.CanTap(SpendCurrencyPopup.SpendButtonName), 300, "the popup again after the notice");
 
         // a spend that goes through closes the popup and then calls back, once
         gems = currencies.GetGems();
         countdown.Cost = 2;
-        // (the first tap after a popup of the popup layer closed under the pointer is lost in the harness, so the
-        // button is pressed through its own event here, on the main thread as a tap's handler runs: pressed from the
-        // test's thread, the spend's continuations ran off the main thread and hid the popup there)
-        tour.OnMainThread(() => view.SpendButton!.onClick.Invoke());
+        tour.Tap(SpendCurrencyPopup.SpendButtonName);
         tour.StepUntil(() => ui.TopmostMenu?.MenuId == ConfirmSpendGemsPopup.Id && tour.CanTap(PopupLayer.ConfirmButtonName), 300, "the gems' confirmation");
         tour.Tap(PopupLayer.ConfirmButtonName);
 

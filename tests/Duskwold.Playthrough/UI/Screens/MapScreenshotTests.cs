@@ -10,7 +10,7 @@ public sealed class MapScreenshotTests
     [ScreenshotFact]
     public void The_world_map_and_a_regions_details_are_drawn_before_and_after_the_journey()
     {
-        var folder = Path.Combine(Environment.GetEnvironmentVariable("DUSKWOLD_SCREENSHOTS")!, "map");
+        var folder = ScreenshotFolder.Of("map");
         Directory.CreateDirectory(folder);
         using var tour = BuildingMenuTour.EnterFirstCity(window: true);
         MapTour.OpenTheMap(tour);

@@ -14,7 +14,7 @@ public sealed class PointsOfInterestScreenshotTests
     [ScreenshotFact]
     public void An_adventures_marker_and_its_popup_are_drawn_while_choosing_and_while_away()
     {
-        var folder = Path.Combine(Environment.GetEnvironmentVariable("DUSKWOLD_SCREENSHOTS")!, "points_of_interest");
+        var folder = ScreenshotFolder.Of("points_of_interest");
         Directory.CreateDirectory(folder);
         using var tour = BuildingMenuTour.EnterFirstCity(window: true);
         var adventure = PointsOfInterestTour.PlayUntilAnAdventureComes(tour);

@@ -17,7 +17,7 @@ public sealed class QuestsScreenshotTests
     [ScreenshotFact]
     public void The_quests_menu_is_drawn_on_each_of_its_tabs()
     {
-        var folder = Path.Combine(Environment.GetEnvironmentVariable("DUSKWOLD_SCREENSHOTS")!, "quests");
+        var folder = ScreenshotFolder.Of("quests");
         Directory.CreateDirectory(folder);
         using var tour = BuildingMenuTour.EnterFirstCity(window: true);
         // the sawmill's second level completes the first quest
@@ -48,7 +48,7 @@ public sealed class QuestsScreenshotTests
     [ScreenshotFact]
     public void A_daily_draw_claimed_whole_gives_its_gift_in_the_rewards_menu_and_shows_it_taken()
     {
-        var folder = Path.Combine(Environment.GetEnvironmentVariable("DUSKWOLD_SCREENSHOTS")!, "quests");
+        var folder = ScreenshotFolder.Of("quests");
         Directory.CreateDirectory(folder);
         using var tour = BuildingMenuTour.EnterFirstCity(window: true);
         var ui = tour.Game<DuskwoldUISystem>()!;

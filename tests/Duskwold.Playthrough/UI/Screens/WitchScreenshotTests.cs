@@ -1,8 +1,9 @@
 using Duskwold.Engine.Assets;
 using Duskwold.Game.GameplayFeatures.Services;
 using Duskwold.Modules.Tutorials.Domain;
+using Duskwold.Modules.Witch.Domain;
+using Duskwold.UI.Screens.Witch.Services;
 using Duskwold.UI.Screens.Witch.Views;
-using Duskwold.UI.Framework.Game;
 
 namespace Duskwold.Playthrough.UI.Screens;
 
@@ -12,7 +13,7 @@ public sealed class WitchScreenshotTests
 {
     private static string Folder()
     {
-        var folder = Path.Combine(Environment.GetEnvironmentVariable("DUSKWOLD_SCREENSHOTS")!, "witch");
+        var folder = ScreenshotFolder.Of("witch");
         Directory.CreateDirectory(folder);
         return folder;
     }
@@ -20,22 +21,33 @@ public sealed class WitchScreenshotTests
     [ScreenshotFact]
     public void The_witchs_reading_is_drawn_with_its_multiplier_bar()
     {
-        using var tour = BuildingMenuTour.EnterFirstCity(window: true);
+        using var tour = new CityTour(window: true);
+        // the witch comes with the islands' sawmill; the second bet opens after her first readings
+        FeatureGates.BringTheWitch(tour);
         tour.AdvanceClocks(TimeSpan.FromHours(2));
+        for (var reading = 0; reading < 2; reading++)
+        {
+            var read = WitchPlaythroughTests.OpenTheWitch(tour);
+            tour.StepUntil(() => read.IsDrawFinished && tour.CanTap(WitchMenu.ClaimButtonName), maxFrames: 300, what: "the reading turned");
+            tour.Tap(WitchMenu.ClaimButtonName);
+            tour.StepUntil(() => !read.IsVisible, maxFrames: 300, what: "the menu closing after the claim");
+        }
+        tour.AdvanceClocks(TimeSpan.FromHours(1));
+        tour.StepUntil(() => tour.CanTap(WitchBetSelectorWidget.ButtonName), maxFrames: 300, what: "the footer's bet selector");
+
         // the footer's bet selector on the second bet, its preview floating over the witch's button
         tour.Tap(WitchBetSelectorWidget.ButtonName);
         tour.Step(15);
+        var footer = tour.Find("WitchFooterWidget").Object.GetComponent<WitchFooterWidget>()!;
+        Assert.True(footer.Rewards.IsShowing, "the chosen bet's preview floats over the witch's button");
+        Assert.Equal("BET_2", tour.Game<IWitchUIService>()!.SelectedBetId);
         Shoot(tour, "footer_bet_selector.png");
-        for (var i = 0; i < 3; i++)
-        {
-            tour.Tap(WitchBetSelectorWidget.ButtonName);
-            tour.Step(2);
-        }
 
-        tour.Tap("WitchButton");
-        tour.StepUntil(() => tour.Game<DuskwoldUISystem>()!.GetMenuController<WitchMenuController>()?.Menu is { IsDrawFinished: true, IsVisible: true }
-            && tour.CanTap(WitchMenu.ClaimButtonName), maxFrames: 600, what: "the reading turned");
+        var menu = WitchPlaythroughTests.OpenTheWitch(tour);
+        tour.StepUntil(() => menu.IsDrawFinished && tour.CanTap(WitchMenu.ClaimButtonName), maxFrames: 600, what: "the reading turned");
         tour.Step(30);
+        // the turned reading: its multiplier over the bar, and the claim
+        Assert.Equal("x" + tour.Game<IWitchSystem>()!.Reward!.GetCurrentMultiplier(out _), tour.Find(WitchMenu.MultiplierLabelName).Text);
         Shoot(tour, "witch_reading.png");
     }
 

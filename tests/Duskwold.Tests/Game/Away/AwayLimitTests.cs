@@ -37,6 +37,27 @@ public class AwayLimitTests
         Assert.Equal(limit, container.Resolve<IAwayTimeService>().CalculateCityTimeAwayLimit());
     }
 
+    /// <summary>Time away counts from the latest time the saved game has seen, or from the save's stamp when that is
+    /// later: a clock set back and put right before the save leaves the stamp behind what the game saw.</summary>
+    [Theory]
+    [InlineData(1000, 5000, 5000)]
+    [InlineData(5000, 1000, 5000)]
+    [InlineData(3000, 0, 3000)]
+    public void Time_away_starts_at_the_latest_time_the_save_has_seen(int stamp, int latestSeen, int start)
+    {
+        var container = new DiContainer();
+        container.BindInstance(CallLog.Create<ITimeService>([], c => c.Answers["get_RealTime"] = _ => 9000));
+        var document = new Duskwold.Game.Save.DuskwoldGamePersistentModel { timestamp = stamp, latestTimestamp = latestSeen };
+        container.BindInstance(CallLog.Create<ISaveService>([], c => c.Answers["GetPersistentModel"] = _ => document));
+        container.Bind<IGlobalsSystem>().FromInstance(new Globals());
+        container.BindInstance(CallLog.Create<IDuskwoldCitySystem>([]));
+        container.BindInstance(CallLog.Create<IArtifactsSystem>([]));
+        container.BindInstance(CallLog.Create<ICurrencyService>([]));
+        container.Bind<IAwayTimeService>().To<DuskwoldAwayTimeService>().AsSingle();
+
+        Assert.Equal(start, container.Resolve<IAwayTimeService>().CalculateTimeAwayStartTime());
+    }
+
     [Fact]
     public void The_offline_multiplier_adds_the_castles_offline_production_bonus_for_any_target()
     {

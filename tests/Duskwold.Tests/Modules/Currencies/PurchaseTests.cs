@@ -54,6 +54,20 @@ public sealed class PurchaseTests : IAsyncLifetime
         Assert.Equal(8, _world.Currencies.Get("wood"));
     }
 
+    /// <summary>The device shows the gems but the server holds fewer (spent on another device): the confirmed spend is
+    /// refused, nothing is paid or saved, the player is told, and the device shows the server's count.</summary>
+    [Fact]
+    public void Gems_the_server_refuses_to_spend_pay_nothing()
+    {
+        _world.Server.Transaction(tx => tx.Execute("UPDATE resources SET amount = 5 WHERE id_user = @p0 AND currency = 'gems'", _world.Device.User.id_user));
+        var saves = (_world.SaveCalls.Count, _world.SaveCalls.ServerCopies);
+
+        Assert.False(Pay(("gems", 10)));
+
+        Assert.Equal(["confirm 10", $"connection error {ErrorCodes.ConnectionError}"], _world.ScriptedPopups.Shown);
+        Assert.Equal((5, 0, saves), (_world.Currencies.GetGems(), _world.ScriptedPopups.Waiting, (_world.SaveCalls.Count, _world.SaveCalls.ServerCopies)));
+    }
+
     [Fact]
     public void A_spend_no_longer_wanted_once_confirmed_asks_nothing_of_the_server_and_a_refund_gives_the_gems_back()
     {
@@ -163,14 +177,14 @@ public sealed class PurchaseTests : IAsyncLifetime
             _world.Server.Transaction(tx => tx.Execute("UPDATE resources SET amount = 5 WHERE id_user = @p0 AND currency = 'gems'", _world.Device.User.id_user));
         else
             _world.InGameCut = true;
-        var saves = _world.SaveCalls.Count;
+        var saves = (_world.SaveCalls.Count, _world.SaveCalls.ServerCopies);
         var granted = 0;
 
         _world.Purchases.PurchaseInGame(PurchaseWorld.Pack, "test", _ => granted++);
         _world.Device.RunUntil(() => _world.ScriptedPopups.Shown.Count > 0);
 
         Assert.Equal([$"connection error {ErrorCodes.ConnectionError}"], _world.ScriptedPopups.Shown);
-        Assert.Equal((0, 0, saves, wood), (granted, _world.ScriptedPopups.Waiting, _world.SaveCalls.Count, _world.Currencies.Get("wood")));
+        Assert.Equal((0, 0, saves, wood), (granted, _world.ScriptedPopups.Waiting, (_world.SaveCalls.Count, _world.SaveCalls.ServerCopies), _world.Currencies.Get("wood")));
         Assert.False(_world.Purchases.HasInGameBeenPurchasedBefore(PurchaseWorld.Pack, out _));
         Assert.Empty(_world.Purchases.Save().purchasedInGames2);
     }

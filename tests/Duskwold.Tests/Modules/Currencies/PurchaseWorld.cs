@@ -309,9 +309,15 @@ public sealed class PurchaseWorld : IAsyncDisposable
         public void ShowConnectionError(int code) => Shown.Add($"connection error {code}");
     }
 
+    /// <summary>The saves asked for, the plain ones and the forced server copies counted apart (a store purchase must
+    /// reach the server at once, a gem spend is saved as any change).</summary>
     public sealed class Saves : ISaveService
     {
+        /// <summary>The plain saves.</summary>
         public int Count { get; private set; }
+
+        /// <summary>The saves that send the server copy at once.</summary>
+        public int ServerCopies { get; private set; }
 
         public bool IsSavingEnabled { get; set; } = true;
 
@@ -340,7 +346,7 @@ public sealed class PurchaseWorld : IAsyncDisposable
             Saving?.Invoke();
         }
 
-        public void ForceSaveInRemote(ISaveDataEventListener? listener = null) => Count++;
+        public void ForceSaveInRemote(ISaveDataEventListener? listener = null) => ServerCopies++;
 
         public void FinishWrites()
         {

@@ -32,6 +32,35 @@ public sealed class HeroSkillsAndRestTests
         Assert.Equal(3f + 1f * 9 + 8f, warrior.Attributes.GetAttributeValue(eHeroAttribute.Strength));
     }
 
+    /// <summary>
+    /// A skill level that costs 100 gold, pressed with 150 held while the payment waits for its answer: another spend
+    /// that leaves too little makes the payment fail and the level stays; a second press meanwhile is ignored, so the
+    /// level is paid and raised once.
+    /// </summary>
+    [Theory]
+    [InlineData("the gold spent elsewhere", 0, 50)]
+    [InlineData("a second press", 1, 50)]
+    public async Task A_skill_level_is_raised_once_and_only_once_its_payment_went_through(string meanwhile, int level, double goldLeft)
+    {
+        using var world = new HeroesWorld(table =>
+            table.heroSkills!["MIGHT"] = HeroesWorld.Skill("MIGHT", "WARRIOR", eHeroSkillEffect.POWERUP, "Strength", "any", [5, 8], [1, 1], [100, 100]));
+        var skill = (Duskwold.Modules.Heroes.Services.HeroSkillController)world.Unlocked().Skills.GetSkill("MIGHT")!;
+        world.Currencies.Add("gold", 150 - world.Currencies.Get("gold"));
+        var calls = world.Pay.Calls;
+        world.Pay.Hold();
+
+        var first = skill.LevelUp(1);
+        var second = meanwhile == "a second press" ? skill.LevelUp(1) : null;
+        if (meanwhile == "the gold spent elsewhere")
+            world.Currencies.Subtract([new KeyValuePair<string, double>("gold", 100)], "test", "elsewhere");
+        world.Pay.Release();
+
+        Assert.Equal(level == 1, await first);
+        if (second != null)
+            Assert.False(await second);
+        Assert.Equal((level, goldLeft, 1), (skill.Model.Level, world.Currencies.Get("gold"), world.Pay.Calls - calls));
+    }
+
     [Fact]
     public void A_global_power_up_adds_its_floored_total_to_every_other_hero()
     {

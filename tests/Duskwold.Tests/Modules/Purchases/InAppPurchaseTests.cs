@@ -160,6 +160,19 @@ public sealed class InAppPurchaseTests
         Assert.Empty(world.Device.Resolve<PendingInAppPurchases>().All);
     }
 
+    /// <summary>A store purchase granted is saved and its server copy sent at once (a paid purchase must not wait for
+    /// the next copy that is due); a gem pack's gems are on the server already.</summary>
+    [Fact]
+    public async Task A_granted_store_purchase_forces_the_server_copy()
+    {
+        await using var world = await PurchaseWorld.StartAsync();
+        var copies = world.SaveCalls.ServerCopies;
+
+        Assert.Equal("granted", Buy(world));
+
+        Assert.Equal(copies + 1, world.SaveCalls.ServerCopies);
+    }
+
     [Fact]
     public async Task The_server_s_refusal_and_a_network_that_gave_up_end_with_their_codes_and_a_new_purchase_can_start()
     {

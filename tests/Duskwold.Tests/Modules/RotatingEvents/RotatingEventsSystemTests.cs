@@ -90,6 +90,23 @@ public sealed class RotatingEventsSystemTests
         Assert.Equal(["loaded other 'RUN_0' 'OLD'", "post-loaded other 'RUN_0'"], other.Emitter.Told);
     }
 
+    /// <summary>The saved run loaded at its finish or after it (the game was closed meanwhile) is told as finished at
+    /// load, so its city goes before the cities load; loaded while it runs, nothing is told.</summary>
+    [Theory]
+    [InlineData(999, new string[0])]
+    [InlineData(1000, new[] { "loaded finished 'RUN_1'" })]
+    [InlineData(5000, new[] { "loaded finished 'RUN_1'" })]
+    public void A_saved_run_loaded_after_its_finish_is_told_finished_at_load(int now, string[] told)
+    {
+        var world = new EventWorld();
+        world.Clock.Time = now;
+
+        world.System.Load(new RotatingEventsPersistentModel { currentEventId = EventWorld.RunId, currentEventProgress = 15 });
+
+        Assert.Equal(told, world.Emitter.Told);
+        Assert.Equal(15, world.System.EventController!.Model.Score);
+    }
+
     [Fact]
     public void A_damaged_chest_board_is_laid_on_nine_chests_and_a_save_before_the_start_carries_no_run()
     {

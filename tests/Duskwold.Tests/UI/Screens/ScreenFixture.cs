@@ -78,14 +78,9 @@ public sealed class ScreenFixture : EngineDriver
         Menus.GetMenuController<T>() ?? throw new InvalidOperationException($"no {typeof(T).Name} could be made:\n{string.Join("\n", _problems)}");
 
     /// <summary>Steps until <paramref name="condition"/> holds; fails saying <paramref name="what"/> did not happen.</summary>
-    public void StepUntil(Func<bool> condition, string what, int maxFrames = 600)
-    {
-        for (var i = 0; i < maxFrames && !condition(); i++)
-        {
-            Step();
-        }
-        Assert.True(condition(), $"{what} did not happen within {maxFrames} frames");
-    }
+    /// <remarks>It fails only once <see cref="FrameWait.Floor"/> of real time has passed too.</remarks>
+    public void StepUntil(Func<bool> condition, string what, int maxFrames = 600) =>
+        Assert.True(FrameWait.StepUntil(condition, () => Step(), maxFrames), $"{what} did not happen within {maxFrames} frames and {FrameWait.Floor.TotalSeconds:0} s");
 
     /// <summary>
     /// Writes the next frame to <c>screens/&lt;feature&gt;/&lt;name&gt;</c> in the folder DUSKWOLD_SCREENSHOTS names
@@ -93,7 +88,7 @@ public sealed class ScreenFixture : EngineDriver
     /// </summary>
     public string Screenshot(string feature, string name)
     {
-        var folder = Path.Combine(Environment.GetEnvironmentVariable("DUSKWOLD_SCREENSHOTS") ?? Path.GetTempPath(), "screens", feature);
+        var folder = ScreenshotFolder.Of("screens", feature);
         Directory.CreateDirectory(folder);
         var path = Path.Combine(folder, name);
         Assert.True(SaveScreenshot(path, out var error), error);

@@ -9,9 +9,9 @@ using Task = System.Threading.Tasks.Task;
 namespace Duskwold.Modules.Travel.Services;
 
 /// <summary>
-/// Travel: save, switch saving off, cover the screen, save a document that names the destination as the current
-/// city, to the device and the server at once (a quit on the way, before the destination's first save, sends no
-/// other), then re-enter the game scene (its enter tasks load that document and open the destination), and uncover.
+/// Travel: save to the device and the server at once, switch saving off, cover the screen, save a document that names
+/// the destination as the current city, to the device and the server at once (a quit on the way, before the
+/// destination's first save, sends no other), then re-enter the game scene (its enter tasks load that document and open the destination), and uncover.
 /// A second travel while one runs is refused; a failure is logged, uncovers the screen and turns saving back on,
 /// since the scene did not change.
 /// </summary>
@@ -45,7 +45,10 @@ public sealed class TravelService : ITravelService
         var sceneChanged = false;
         try
         {
-            _saveService.Save();
+            // Its server copy goes now, whenever the last one went: saving is off from here, and a quit before the save
+            // that names the destination only finishes the writes in flight, so it would leave the server saves behind.
+            if (_saveService.IsSavingEnabled && !_saveService.IsLoading)
+                _saveService.ForceSaveInRemote();
             _saveService.IsSavingEnabled = false;
             if (_callbacksService != null) await _callbacksService.OnBeforeTravel(originCityId, destinationCityId, ct);
             if (ct.IsCancellationRequested) return;

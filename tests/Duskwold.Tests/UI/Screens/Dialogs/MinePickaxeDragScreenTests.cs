@@ -11,6 +11,7 @@ namespace Duskwold.Tests.UI.Screens.Dialogs;
 
 /// <summary>The hand teaching the mine's drag: it runs from the pickaxe to the best cell to dig until the player has
 /// cleared a cell, and only the pickaxe can be touched meanwhile.</summary>
+[Collection(ScreenWindowCollection.Name)]
 public sealed class MinePickaxeDragScreenTests
 {
     // the top row: two rocks, plain dirt, then dirt with gems, which one blow clears and pays for

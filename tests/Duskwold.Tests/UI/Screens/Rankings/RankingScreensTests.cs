@@ -26,6 +26,7 @@ namespace Duskwold.Tests.UI.Screens.Rankings;
 /// place 10, three players above and two below), the current event "EV" with its tiers, and a tier table that also
 /// holds another event whose range covers every place, listed first.
 /// </summary>
+[Collection(ScreenWindowCollection.Name)]
 public sealed class RankingScreensTests : IDisposable
 {
     private const string Rows = """{"id_user":"a","nick":"ALDRIC#1000","avatar_character":"avatar_knight","ranking_score":900.9}""";
@@ -151,10 +152,12 @@ public sealed class RankingScreensTests : IDisposable
         screen.Controller<RankingRelativeMenuController>().ShowMenu();
         screen.StepUntil(() => screen.CanTap(RankingRelativeMenu.PrizesButtonName), "the ranking around the player");
         screen.Step(30);
+        Assert.Equal(["#11", "ANNA", "700"], screen.TextsWithin(RankingRelativePlayerWidget.OwnRowName).Take(3));
         screen.Screenshot("rankings", "relative.png");
         screen.Tap(RankingRelativeMenu.PrizesButtonName);
         screen.StepUntil(() => screen.CanTap(RankingMenu.CloseButtonName), "the tier menu");
         screen.Step(30);
+        Assert.Equal([eRankingType.RANK_B], screen.Controller<RankingMenuController>().Menu.RankingTierWidgets.Where(t => t.IsHighlighted).Select(t => t.RankingType));
         screen.Screenshot("rankings", "tiers.png");
         foreach (var close in new[] { RankingMenu.CloseButtonName, RankingRelativeMenu.CloseButtonName })
         {
@@ -164,6 +167,7 @@ public sealed class RankingScreensTests : IDisposable
         screen.Controller<RankingRewardsMenuController>().ShowMenu();
         screen.StepUntil(() => screen.CanTap(RankingRewardsMenu.ClaimButtonName), "the ranking prizes");
         screen.Step(30);
+        Assert.Contains("B rank", screen.TextsWithin(nameof(RankingRewardsMenu)));
         screen.Screenshot("rankings", "rewards.png");
     }
 

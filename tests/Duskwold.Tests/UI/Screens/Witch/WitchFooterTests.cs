@@ -135,8 +135,9 @@ public sealed class WitchFooterTests : IDisposable
         _screen.Dispose();
         _screen = new ScreenFixture(window: true);
         (_held, _generator) = (23, Generator(20, 3));
-        Show();
+        var (footer, _) = Show();
         _screen.Step(10);
+        Assert.Equal(("23", "MAX"), (footer.MonsterEyes.AmountText, footer.MonsterEyes.GenerationText));
         _screen.Screenshot("witch", "witch_footer_eyes_beyond_the_cap.png");
     }
 }

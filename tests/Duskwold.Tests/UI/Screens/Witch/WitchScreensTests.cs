@@ -22,6 +22,7 @@ namespace Duskwold.Tests.UI.Screens.Witch;
 /// video card of power 5; every 10 power is one more multiplier), with the witch's counters, the videos and the
 /// no-ads offer written down.
 /// </summary>
+[Collection(ScreenWindowCollection.Name)]
 public sealed class WitchScreensTests : IDisposable
 {
     private ScreenFixture? _fixture;
