@@ -295,6 +295,54 @@ public class EventSystemTests
         Assert.True(ui.Ui.EventSystem.IsPointerOverUi(Centre));
     }
 
+    /// <summary>A popup opens by itself over the button the resting pointer is on; the player taps some frames later,
+    /// from where the pointer rested or after moving onto the popup, or had already pressed the button before it opened.</summary>
+    [Theory]
+    [InlineData(1, false, false, "", "")]
+    [InlineData(12, false, false, "", "")]
+    [InlineData(24, false, false, "down up click", "")]
+    [InlineData(6, true, false, "down up click", "")]
+    [InlineData(6, false, true, "", "down up click")]
+    public void A_popup_that_opens_by_itself_takes_no_tap_aimed_at_what_it_covers(int gapFrames, bool pointerMovedMeanwhile, bool pressedBefore,
+        string popupHears, string buttonHears)
+    {
+        using var ui = new UiFixture();
+        var button = ui.Box("button", size: new Vector2(200f, 200f)).SceneObject;
+        var buttonLog = button.AddComponent<Recorder>().Log;
+        var popup = ui.Box("popup", size: new Vector2(400f, 400f)).SceneObject;
+        var popupLog = popup.AddComponent<Recorder>().Log;
+        popup.SetActive(false);
+        ui.Input.MovePointer(Centre);
+        ui.Frames(60);
+        if (pressedBefore)
+        {
+            ui.Input.PressPointer(Centre);
+            ui.Frames();
+        }
+        popup.SetActive(true);
+        ui.Frames();
+        if (pointerMovedMeanwhile)
+        {
+            ui.Input.MovePointer(Centre + new Vector2(120f, 0f));
+            ui.Frames();
+            ui.Input.MovePointer(Centre);
+        }
+        ui.Frames(gapFrames);
+        if (pressedBefore)
+        {
+            ui.Input.ReleasePointer();
+            ui.Frames();
+        }
+        else
+        {
+            Assert.Equal(popupHears.Length == 0, ui.Ui.EventSystem.FreshTarget == popup);
+            ui.Tap(Centre);
+        }
+
+        Assert.Equal(popupHears, string.Join(' ', popupLog));
+        Assert.Equal(buttonHears, string.Join(' ', buttonLog));
+    }
+
     [Fact]
     public void Presses_made_while_held_play_on_what_they_began_on_once_the_hold_ends_and_a_drag_meanwhile_is_dropped()
     {

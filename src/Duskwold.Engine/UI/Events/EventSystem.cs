@@ -14,7 +14,9 @@ namespace Duskwold.Engine.UI.Events;
 /// pressed target keeps the pointer (no exit, and the release clicks it) even when the screen moves under it. A
 /// target that the last tap brought under the still pointer (a list redrawn, a pooled row named for the next model, a
 /// popup opened where the tap was) takes no press until <see cref="FreshTargetSeconds"/> after that tap: the second
-/// tap of a quick double tap does not land on what the first one brought. While <see cref="ClickFilter.HoldsPresses"/> is on (menus moving), a press on the UI is kept and given,
+/// tap of a quick double tap does not land on what the first one brought. Nor does one that came there by itself (a
+/// popup opening on its own over a button) until <see cref="FreshTargetSeconds"/> after it came: a tap then was aimed
+/// at what it covers. While <see cref="ClickFilter.HoldsPresses"/> is on (menus moving), a press on the UI is kept and given,
 /// with its release, to what it began on once the hold is off.
 /// </para>
 /// </summary>
@@ -81,8 +83,8 @@ public sealed class EventSystem
     /// <summary>True when a UI raycast target is under the screen point.</summary>
     public bool IsPointerOverUi(Vector2 screen) => _ui.Raycast(screen) != null;
 
-    /// <summary>What the pointer stands still over and a press there would not reach now, because the last tap only
-    /// just brought it there; null when a press would land.</summary>
+    /// <summary>What the pointer stands still over and a press there would not reach now, because it only just came
+    /// there; null when a press would land.</summary>
     public SceneObject? FreshTarget
     {
         get
@@ -90,7 +92,7 @@ public sealed class EventSystem
             if (!_hasLastPosition) return null;
             var target = PressTargetOf(_ui.Raycast(_lastPosition));
             // drawn since the last input under the still pointer, it comes to it with the next frame
-            return target != null && (IsNewUnderPointer(target) ? SoonAfterTheLastTap : IsFresh(target)) ? target : null;
+            return target != null && (IsNewUnderPointer(target) || IsFresh(target)) ? target : null;
         }
     }
 
@@ -145,9 +147,11 @@ public sealed class EventSystem
     /// <summary>Another target, or the same one named for something else (a pooled row handed the next model).</summary>
     private bool IsNewUnderPointer(SceneObject? target) => target != _under || target?.Name != _underName;
 
-    /// <summary>What the last tap brought under the still pointer, pressed again soon after that tap.</summary>
+    /// <summary>What came under the still pointer a moment ago (a popup that opened by itself), or what the last tap
+    /// brought there, pressed again soon after that tap: either press was meant for what stood there before.</summary>
     private bool IsFresh(SceneObject? target) =>
-        target != null && !IsNewUnderPointer(target) && _underCameToPointer && _underSince >= _lastPressAt && SoonAfterTheLastTap;
+        target != null && !IsNewUnderPointer(target) && _underCameToPointer
+        && (_now - _underSince < FreshTargetSeconds || (_underSince >= _lastPressAt && SoonAfterTheLastTap));
 
     private bool SoonAfterTheLastTap => _now - _lastReleaseAt < FreshTargetSeconds;
 
