@@ -295,17 +295,19 @@ public class EventSystemTests
         Assert.True(ui.Ui.EventSystem.IsPointerOverUi(Centre));
     }
 
-    /// <summary>A popup opens by itself over the button the resting pointer is on; the player taps some frames later,
-    /// from where the pointer rested or after moving onto the popup, or had already pressed the button before it opened.</summary>
+    /// <summary>A popup opens by itself over the button the resting pointer is on, and the menus hold presses while it
+    /// comes in (some frames); the player taps during its coming in, or once it is in, or had pressed the button before it
+    /// came, or moved onto the popup first.</summary>
     [Theory]
-    [InlineData(1, false, false, "", "")]
-    [InlineData(12, false, false, "", "")]
-    [InlineData(24, false, false, "down up click", "")]
-    [InlineData(6, true, false, "down up click", "")]
-    [InlineData(6, false, true, "", "down up click")]
-    public void A_popup_that_opens_by_itself_takes_no_tap_aimed_at_what_it_covers(int gapFrames, bool pointerMovedMeanwhile, bool pressedBefore,
+    [InlineData(2, false, false, "", "")]
+    [InlineData(8, false, false, "", "")]
+    [InlineData(20, false, false, "down up click", "")]
+    [InlineData(2, false, true, "", "down up click")]
+    [InlineData(2, true, false, "down up click", "")]
+    public void A_popup_that_opens_by_itself_takes_no_tap_aimed_at_what_it_covers(int tapAtFrame, bool pointerMovedMeanwhile, bool pressedBefore,
         string popupHears, string buttonHears)
     {
+        const int comingInFrames = 12;
         using var ui = new UiFixture();
         var button = ui.Box("button", size: new Vector2(200f, 200f)).SceneObject;
         var buttonLog = button.AddComponent<Recorder>().Log;
@@ -314,29 +316,21 @@ public class EventSystemTests
         popup.SetActive(false);
         ui.Input.MovePointer(Centre);
         ui.Frames(60);
-        if (pressedBefore)
-        {
-            ui.Input.PressPointer(Centre);
-            ui.Frames();
-        }
-        popup.SetActive(true);
+        if (pressedBefore) ui.Input.PressPointer(Centre);
         ui.Frames();
-        if (pointerMovedMeanwhile)
+        popup.SetActive(true);
+        ui.Ui.EventSystem.Filter.HoldsPresses = true;
+        ui.Frames();
+        var at = pointerMovedMeanwhile ? Centre + new Vector2(60f, 0f) : Centre;
+        ui.Input.MovePointer(at);
+        ui.Frames();
+        for (var frame = 1; frame <= Math.Max(tapAtFrame, comingInFrames) + 2; frame++)
         {
-            ui.Input.MovePointer(Centre + new Vector2(120f, 0f));
+            if (frame == comingInFrames) ui.Ui.EventSystem.Filter.HoldsPresses = false;
+            if (frame == tapAtFrame && pressedBefore) ui.Input.ReleasePointer();
+            else if (frame == tapAtFrame) ui.Input.PressPointer(at);
+            else if (frame == tapAtFrame + 1 && !pressedBefore) ui.Input.ReleasePointer();
             ui.Frames();
-            ui.Input.MovePointer(Centre);
-        }
-        ui.Frames(gapFrames);
-        if (pressedBefore)
-        {
-            ui.Input.ReleasePointer();
-            ui.Frames();
-        }
-        else
-        {
-            Assert.Equal(popupHears.Length == 0, ui.Ui.EventSystem.FreshTarget == popup);
-            ui.Tap(Centre);
         }
 
         Assert.Equal(popupHears, string.Join(' ', popupLog));
