@@ -3,6 +3,7 @@ using Duskwold.Content.Scenes.Cities;
 using Duskwold.Content.Sprites;
 using Duskwold.Framework.Assets;
 using Duskwold.Platform;
+using Duskwold.UI.Main.Popups;
 #if DEBUG
 using Duskwold.UI.Screens.DevOverlay.Installer;
 #endif
@@ -27,6 +28,8 @@ public static class AppComposition
     {
         var app = new GameApp(options, createBackends ?? CreateBackends, output, errors);
         app.ProjectInstallers.Add(new PlatformStandInsInstaller());
+        if (!options.StorePaysAtOnce)
+            app.ProjectInstallers.Add(new StoreSheet.Installer());
         app.ProjectInstallers.Add(new GameSpritesInstaller());
         app.ProjectInstallers.Add(StartupContent.CreateKernelInstaller());
         app.ProjectInstallers.Add(new ServerConnectionInstaller(options));

@@ -43,6 +43,10 @@ public sealed record AppOptions
     /// settings' switch); a player's run always has them.</summary>
     public bool TutorialsDisabled { get; init; }
 
+    /// <summary>Not a flag: a harness that buys by script has the store pay at once; a player's run has the store's
+    /// purchase sheet ask first.</summary>
+    public bool StorePaysAtOnce { get; init; }
+
     /// <summary>Parses the arguments; on bad input returns false with a message that says what is wrong.</summary>
     public static bool TryParse(IReadOnlyList<string> args, out AppOptions options, out string error)
     {

@@ -176,6 +176,9 @@ public sealed partial class Census : IFrameStep
             // a label of the world or the header stays on screen under many menus: told once
             if (!CensusJourney.CutOnPurpose.Keys.Any(k => line.Contains(k, StringComparison.Ordinal)) && _misfits.Add(element.Text + "|" + element.Name)) _faults.Add(line);
         }
+        // words read: a tap on them goes to the button or the tap area under them
+        foreach (var element in VisibleElementSearch.SwallowingTexts(_game.Loop.Ui.VisibleElements, _game.Loop.Ui))
+            if (_misfits.Add(element.Text + "|" + element.Name + "|taps")) _faults.Add($"{menu}: \"{element.Text}\" ({element.Name}) takes the taps meant for what lies under it");
         if (_game.TryFind(NavigationUIService.ComingLaterPopupName) is not null) _faults.Add($"{menu}: the \"coming later\" popup shows");
     }
 

@@ -143,9 +143,15 @@ public static class ChestsScript
         return opening;
     }
 
-    /// <summary>A tap on the ceremony's screen below the cards, where its call to action is written.</summary>
+    /// <summary>A tap on the ceremony's screen below the cards, on the words of its call to action ("Tap to open",
+    /// "Tap to close") while they show, as a player taps what the screen says: the words take no tap from the screen.</summary>
     internal static void TapTheScreen(CityTour game)
     {
+        if (VisibleElementSearch.TryFindWithin(game.Loop.Ui.VisibleElements, "CallToAction", "Text") is { Text.Length: > 0 } words)
+        {
+            game.TapAt(VisibleElementSearch.Centre(words));
+            return;
+        }
         var area = game.Find(ChestOpeningMenu.TapAreaName).ScreenRect;
         game.TapAt(new System.Numerics.Vector2(area.X + area.Width / 2f, area.Y + area.Height * 0.9f));
     }

@@ -29,6 +29,7 @@ public sealed class CityTour : IDisposable
 
     private readonly bool _window;
     private readonly bool _tutorials;
+    private readonly bool _storeAsks;
     private readonly IInstaller[] _projectInstallers;
     private readonly AudioRecorder? _audio;
 
@@ -54,9 +55,16 @@ public sealed class CityTour : IDisposable
     public static CityTour Heard(string dataPath, SettableClock clock, AudioRecorder audio, bool window = false, bool tutorials = false) =>
         new(dataPath, ownsData: false, clock, window, [], tutorials, audio);
 
-    private CityTour(string dataPath, bool ownsData, SettableClock clock, bool window, IInstaller[] projectInstallers, bool tutorials = false, AudioRecorder? audio = null)
+    /// <summary>A new device whose store asks with its purchase sheet before it pays, as a player's does; the other
+    /// tours buy by script and their store pays at once.</summary>
+    public static CityTour StoreAsking(bool window = false) =>
+        new(Directory.CreateTempSubdirectory("duskwold-city-").FullName, ownsData: true, new SettableClock(), window, [], storeAsks: true);
+
+    private CityTour(string dataPath, bool ownsData, SettableClock clock, bool window, IInstaller[] projectInstallers, bool tutorials = false, AudioRecorder? audio = null,
+        bool storeAsks = false)
     {
         _tutorials = tutorials;
+        _storeAsks = storeAsks;
         _audio = audio;
         _data = dataPath;
         _ownsData = ownsData;
@@ -113,7 +121,7 @@ public sealed class CityTour : IDisposable
 
     private (GameApp App, EngineLoop Loop) Boot()
     {
-        var options = new AppOptions { Headless = !_window, DataPath = _data, Seed = 5, Unpaced = true, Clock = Clock, TutorialsDisabled = !_tutorials };
+        var options = new AppOptions { Headless = !_window, DataPath = _data, Seed = 5, Unpaced = true, Clock = Clock, TutorialsDisabled = !_tutorials, StorePaysAtOnce = !_storeAsks };
         var app = AppComposition.Compose(options, _output, _output, o =>
         {
             var backends = _window ? RaylibBackends.Create(GameApp.WindowWidth, GameApp.WindowHeight, "Duskwold city tour") : EngineBackends.Headless(GameApp.WindowWidth, GameApp.WindowHeight);

@@ -179,10 +179,14 @@ public sealed class EventJourneyPlaythroughTests
             var first = RotatingEventSpinChestWidget.NamePrefix + "0";
             tour.StepUntil(() => tour.CanTap(first), 120, "the first chest");
             var gems = tour.Game<ICurrencyService>()!.GetGems();
+            // the chest's contents and price come first, as a shop chest's do; its gems button buys it, asking nothing more
             tour.Tap(first);
-            tour.StepUntil(() => Ui(tour).TopmostMenu is { MenuId: ConfirmSpendGemsPopup.Id, IsTransitioning: false }, 120, "the price asked");
-            tour.Tap(PopupLayer.ConfirmButtonName);
+            tour.StepUntil(() => Ui(tour).TopmostMenu is { MenuId: ChestContentInfoPopup.Id, IsTransitioning: false } && tour.CanTap(ChestContentInfoPopup.GemsButtonName),
+                300, "the chest's contents and price");
+            Assert.Contains("60", tour.TextsWithin(ChestContentInfoPopup.GemsButtonName));
+            tour.Tap(ChestContentInfoPopup.GemsButtonName);
             tour.StepUntil(() => tour.TryFind(ChestOpeningMenu.TapAreaName) != null, 600, "the chest opening");
+            Assert.Null(tour.TryFind(ConfirmSpendGemsPopup.Id));
             Assert.Equal(gems - 60, tour.Game<ICurrencyService>()!.GetGems());
             Assert.True(events.GetChestsOpened()[0]);
             for (var i = 0; i < 40 && Ui(tour).TopmostMenu?.MenuId != RotatingEventSpinMenu.Id; i++)

@@ -33,7 +33,7 @@ public sealed class PlayerDevice : IDisposable
     public Boot Start(Func<Boot, bool> until, Uri? server = null)
     {
         var output = new StringWriter();
-        var app = AppComposition.Compose(new AppOptions { Headless = true, Unpaced = true, DataPath = DataPath, Frames = MaxFrames, Seed = 5, ServerUrl = server, Clock = Clock, TutorialsDisabled = true },
+        var app = AppComposition.Compose(new AppOptions { Headless = true, Unpaced = true, DataPath = DataPath, Frames = MaxFrames, Seed = 5, ServerUrl = server, Clock = Clock, TutorialsDisabled = true, StorePaysAtOnce = true },
             output, output);
         var boot = new Boot(app, output);
         app.ProjectInstallers.Add(new ProbeInstaller(boot, until));

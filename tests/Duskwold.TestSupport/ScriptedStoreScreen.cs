@@ -21,7 +21,7 @@ public sealed class ScriptedStoreScreen : ILocalStoreScreen, IInstaller
 
     public bool IsHolding => _held is not null;
 
-    public void Show(string productId, Action<StorePurchaseFailureReason?> answered)
+    public void Show(NativeInApp product, Action<StorePurchaseFailureReason?> answered)
     {
         var answer = Answers.Count == 0 ? null : Answers[Math.Min(Shown, Answers.Count - 1)];
         Shown++;

@@ -76,6 +76,25 @@ public static class VisibleElementSearch
         return tappable;
     }
 
+    /// <summary>
+    /// The texts that would take a tap meant for what lies under them: topmost under the pointer at their centre, hit
+    /// by it, with no tap handler of their own or above them, over something that has one (a chest's "Tap to open" over
+    /// the screen's tap area).
+    /// </summary>
+    public static IReadOnlyList<VisibleElement> SwallowingTexts(IReadOnlyList<VisibleElement> tree, UiSystem ui)
+    {
+        var swallowing = new List<VisibleElement>();
+        foreach (var element in tree)
+        {
+            if (element.Text is not { Length: > 0 } || !element.RaycastTarget || element.ScreenRect.Width <= 0 || element.ScreenRect.Height <= 0) continue;
+            if (ClickHandlerOf(element.Object) is not null) continue;
+            var hits = ui.RaycastAll(Centre(element));
+            if (hits.Count == 0 || hits[0] != element.Object) continue;
+            if (hits.Skip(1).Any(h => ClickHandlerOf(h) is not null)) swallowing.Add(element);
+        }
+        return swallowing;
+    }
+
     /// <summary>Whether something tappable now is named <paramref name="name"/> or lies inside what is (a button's face).</summary>
     public static bool CanTap(IReadOnlyList<VisibleElement> tree, UiSystem ui, string name) =>
         Tappable(tree, ui).Any(e => e.Name == name || HasAncestor(e.Object, name));

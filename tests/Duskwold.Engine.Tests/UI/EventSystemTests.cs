@@ -295,6 +295,48 @@ public class EventSystemTests
         Assert.True(ui.Ui.EventSystem.IsPointerOverUi(Centre));
     }
 
+    /// <summary>A popup opens by itself over the button the resting pointer is on, and the menus hold presses while it
+    /// comes in (some frames); the player taps during its coming in, or once it is in, or had pressed the button before it
+    /// came, or moved onto the popup first.</summary>
+    [Theory]
+    [InlineData(2, false, false, "", "")]
+    [InlineData(8, false, false, "", "")]
+    [InlineData(20, false, false, "down up click", "")]
+    [InlineData(2, false, true, "", "down up click")]
+    [InlineData(2, true, false, "down up click", "")]
+    public void A_popup_that_opens_by_itself_takes_no_tap_aimed_at_what_it_covers(int tapAtFrame, bool pointerMovedMeanwhile, bool pressedBefore,
+        string popupHears, string buttonHears)
+    {
+        const int comingInFrames = 12;
+        using var ui = new UiFixture();
+        var button = ui.Box("button", size: new Vector2(200f, 200f)).SceneObject;
+        var buttonLog = button.AddComponent<Recorder>().Log;
+        var popup = ui.Box("popup", size: new Vector2(400f, 400f)).SceneObject;
+        var popupLog = popup.AddComponent<Recorder>().Log;
+        popup.SetActive(false);
+        ui.Input.MovePointer(Centre);
+        ui.Frames(60);
+        if (pressedBefore) ui.Input.PressPointer(Centre);
+        ui.Frames();
+        popup.SetActive(true);
+        ui.Ui.EventSystem.Filter.HoldsPresses = true;
+        ui.Frames();
+        var at = pointerMovedMeanwhile ? Centre + new Vector2(60f, 0f) : Centre;
+        ui.Input.MovePointer(at);
+        ui.Frames();
+        for (var frame = 1; frame <= Math.Max(tapAtFrame, comingInFrames) + 2; frame++)
+        {
+            if (frame == comingInFrames) ui.Ui.EventSystem.Filter.HoldsPresses = false;
+            if (frame == tapAtFrame && pressedBefore) ui.Input.ReleasePointer();
+            else if (frame == tapAtFrame) ui.Input.PressPointer(at);
+            else if (frame == tapAtFrame + 1 && !pressedBefore) ui.Input.ReleasePointer();
+            ui.Frames();
+        }
+
+        Assert.Equal(popupHears, string.Join(' ', popupLog));
+        Assert.Equal(buttonHears, string.Join(' ', buttonLog));
+    }
+
     [Fact]
     public void Presses_made_while_held_play_on_what_they_began_on_once_the_hold_ends_and_a_drag_meanwhile_is_dropped()
     {

@@ -8,6 +8,21 @@ namespace Duskwold.Playthrough.Shop;
 public sealed class ShopScreenshotTests
 {
     [ScreenshotFact]
+    public void The_store_sheet_asks_before_a_pack_is_paid()
+    {
+        var folder = Path.Combine(Environment.GetEnvironmentVariable("DUSKWOLD_SCREENSHOTS")!, "screens");
+        Directory.CreateDirectory(folder);
+        using var tour = CityTour.StoreAsking(window: true);
+        tour.StepUntil(() => WelcomeBackPlaythroughTests.Playing(tour, "CITY_01"), what: "entering the first city");
+        tour.Tap(MainScreensBuilder.ShopButtonName);
+        tour.StepUntil(() => tour.CanTap(ShopMenuBuilder.BuyButtonPrefix + "VURO_GEMS_PACK_01"), what: "the shop");
+        tour.Tap(ShopMenuBuilder.BuyButtonPrefix + "VURO_GEMS_PACK_01");
+        tour.StepUntil(() => tour.CanTap(Duskwold.UI.Main.Popups.PopupLayer.ConfirmButtonName), maxFrames: 600, what: "the store's sheet");
+        tour.Step(30);
+        Assert.True(tour.Screenshot(Path.Combine(folder, "store-sheet.png"), out var error), error);
+    }
+
+    [ScreenshotFact]
     public void The_shop_shows_its_gem_packs_with_their_prices()
     {
         var folder = ScreenshotFolder.Of("screens");

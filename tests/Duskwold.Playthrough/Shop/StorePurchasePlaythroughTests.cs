@@ -71,6 +71,36 @@ public sealed class StorePurchasePlaythroughTests
         Assert.DoesNotContain(lines, l => (string?)l["event"]!["Name"] == LocalNativeInAppSystem.InitFailedEvent);
     }
 
+    /// <summary>As a platform store does, the desktop's asks with the pack's price before it pays: Cancel grants
+    /// nothing, Buy grants the pack once.</summary>
+    [Fact]
+    public void The_store_sheet_shows_the_price_and_pays_only_on_Buy()
+    {
+        using var tour = CityTour.StoreAsking();
+        tour.StepUntil(() => WelcomeBackPlaythroughTests.Playing(tour, "CITY_01"), what: "entering the first city");
+        var currencies = tour.Game<ICurrencyService>()!;
+        var gems = currencies.Get("gems");
+        tour.Tap(MainScreensBuilder.ShopButtonName);
+        tour.StepUntil(() => tour.CanTap(ShopMenuBuilder.BuyButtonPrefix + Pack), what: "the shop's first gem pack");
+
+        tour.Tap(ShopMenuBuilder.BuyButtonPrefix + Pack);
+        tour.StepUntil(() => tour.CanTap(PopupLayer.CancelButtonName), maxFrames: 600, what: "the store's sheet");
+        var price = tour.Game<INativeInAppSystem>()!.nativeInApps.Values.Select(p => p.price).ToHashSet();
+        Assert.Contains(tour.TextsWithin(StoreSheet.PopupName), t => price.Any(p => t.Contains(p, StringComparison.Ordinal)));
+        Assert.Equal(gems, currencies.Get("gems"));
+        tour.Tap(PopupLayer.CancelButtonName);
+        tour.StepUntil(() => tour.Game<IInAppSystem>()!.LastPurchaseResult == PURCHASE_RESULT.CANCEL, maxFrames: 600, what: "the purchase given up");
+        tour.Step(30);
+        Assert.Equal(gems, currencies.Get("gems"));
+
+        tour.StepUntil(() => tour.CanTap(ShopMenuBuilder.BuyButtonPrefix + Pack), maxFrames: 600, what: "the buy button again");
+        tour.Tap(ShopMenuBuilder.BuyButtonPrefix + Pack);
+        tour.StepUntil(() => tour.CanTap(PopupLayer.ConfirmButtonName), maxFrames: 600, what: "the store's sheet again");
+        tour.Tap(PopupLayer.ConfirmButtonName);
+        tour.StepUntil(() => currencies.Get("gems") > gems, maxFrames: 1200, what: "the pack's gems");
+        Assert.Equal(1, tour.Game<IPurchaseService>()!.GetTimesPurchased(Pack));
+    }
+
     /// <summary>The store's design events in order: their step, and the try's number.</summary>
     private static IEnumerable<string> StoreSteps(IEnumerable<JObject> lines) =>
         lines.Where(l => (string?)l["kind"] == "DesignEvent" && l["event"]!["Categories"] is JArray { Count: 3 } c && (string?)c[0] == NativeInAppSystem.AnalyticsCategory)

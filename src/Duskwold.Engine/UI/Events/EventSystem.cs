@@ -15,7 +15,8 @@ namespace Duskwold.Engine.UI.Events;
 /// target that the last tap brought under the still pointer (a list redrawn, a pooled row named for the next model, a
 /// popup opened where the tap was) takes no press until <see cref="FreshTargetSeconds"/> after that tap: the second
 /// tap of a quick double tap does not land on what the first one brought. While <see cref="ClickFilter.HoldsPresses"/> is on (menus moving), a press on the UI is kept and given,
-/// with its release, to what it began on once the hold is off.
+/// with its release, to what it began on once the hold is off; a press on what came under the pointer only since the
+/// hold began (a popup still opening by itself over a button) lands on nothing: it was aimed at what it covers.
 /// </para>
 /// </summary>
 public sealed class EventSystem
@@ -39,6 +40,9 @@ public sealed class EventSystem
     private double _underSince;
     private bool _underCameToPointer;
     private double _now;
+
+    /// <summary>When the current hold began; the hold is on while <see cref="ClickFilter.HoldsPresses"/> is.</summary>
+    private double _holdSince = double.PositiveInfinity;
     private double _lastPressAt = double.NegativeInfinity, _lastReleaseAt = double.NegativeInfinity;
 
     /// <summary>The press has stayed within the drag threshold of where it began: its target keeps the pointer.</summary>
@@ -82,7 +86,7 @@ public sealed class EventSystem
     public bool IsPointerOverUi(Vector2 screen) => _ui.Raycast(screen) != null;
 
     /// <summary>What the pointer stands still over and a press there would not reach now, because the last tap only
-    /// just brought it there; null when a press would land.</summary>
+    /// just brought it there or it is still coming in with a moving menu; null when a press would land.</summary>
     public SceneObject? FreshTarget
     {
         get
@@ -90,7 +94,7 @@ public sealed class EventSystem
             if (!_hasLastPosition) return null;
             var target = PressTargetOf(_ui.Raycast(_lastPosition));
             // drawn since the last input under the still pointer, it comes to it with the next frame
-            return target != null && (IsNewUnderPointer(target) ? SoonAfterTheLastTap : IsFresh(target)) ? target : null;
+            return target != null && (IsNewUnderPointer(target) ? SoonAfterTheLastTap || Filter.HoldsPresses : IsFresh(target) || CameDuringTheHold(target)) ? target : null;
         }
     }
 
@@ -101,6 +105,8 @@ public sealed class EventSystem
         _pointer.Reset();
         _pointer.Position = position;
         var hit = _ui.Raycast(position);
+        if (!Filter.HoldsPresses) _holdSince = double.PositiveInfinity;
+        else if (double.IsPositiveInfinity(_holdSince)) _holdSince = now;
         NoteTargetUnder(hit, position, now);
         if (_held.Count > 0 && !Filter.HoldsPresses) PlayHeldPresses();
         UpdateHover(_pressing && _still && !_pressBlocked ? _pointer.PointerCurrentRaycast : hit);
@@ -151,6 +157,10 @@ public sealed class EventSystem
 
     private bool SoonAfterTheLastTap => _now - _lastReleaseAt < FreshTargetSeconds;
 
+    /// <summary>What came under the still pointer only since the menus began to move: it is still coming in, and a
+    /// press there was aimed at what it covers (a pointer that moved onto it aims at it, and is held as any press).</summary>
+    private bool CameDuringTheHold(SceneObject? target) => target != null && !IsNewUnderPointer(target) && _underCameToPointer && _underSince >= _holdSince;
+
     private static SceneObject? PressTargetOf(SceneObject? hit) => Find<IPointerDownHandler>(hit) ?? Find<IPointerClickHandler>(hit);
 
     private void BeginPress(SceneObject? hit, Vector2 position, double now)
@@ -160,6 +170,13 @@ public sealed class EventSystem
         if (fresh)
         {
             // the press lands on nothing: neither what only just came there nor the world under it
+            _pressing = _pressBlocked = true;
+            _still = false;
+            PressCapturedByUi = true;
+            return;
+        }
+        if (hit != null && Filter.HoldsPresses && CameDuringTheHold(PressTargetOf(hit)))
+        {
             _pressing = _pressBlocked = true;
             _still = false;
             PressCapturedByUi = true;

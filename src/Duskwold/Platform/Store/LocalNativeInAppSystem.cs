@@ -22,7 +22,7 @@ public class LocalNativeInAppSystem : NativeInAppSystem
     private static readonly bool LibraryLogsAllowed = AnalyticsSettings.DevelopmentBuild;
 
     [Inject] protected IStoreCatalogue catalogue = null!;
-    // the desktop store confirms at once; a purchase screen is bound only where one is shown
+    // the game binds its purchase sheet; a harness that buys by script binds none, and the store confirms at once
     [Inject(Optional = true)] private ILocalStoreScreen? _screen = null;
 
     private HashSet<string> _storeProducts = [];
@@ -64,7 +64,7 @@ public class LocalNativeInAppSystem : NativeInAppSystem
             ProcessPurchase(productId);
             return;
         }
-        _screen.Show(productId, failure =>
+        _screen.Show(nativeInApps[productId], failure =>
         {
             if (failure is { } reason)
             {

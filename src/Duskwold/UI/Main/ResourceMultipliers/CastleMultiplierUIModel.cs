@@ -1,5 +1,5 @@
-using System.Globalization;
 using Duskwold.Framework.Shared.Bonuses;
+using Duskwold.UI.Framework.Core.Kit;
 
 namespace Duskwold.UI.Main.ResourceMultipliers;
 
@@ -8,5 +8,5 @@ public sealed class CastleMultiplierUIModel(IBonusResolver outputRule) : ICastle
 {
     public float CurrentBonus => (float)outputRule.GetPercentageModifiers("").Sum(m => m.Value);
 
-    public string BonusFormatted => string.Format(CultureInfo.InvariantCulture, "+{0}%", (float)(CurrentBonus * 100f));
+    public string BonusFormatted => FactorTexts.SignedPercent(CurrentBonus);
 }

@@ -1,6 +1,7 @@
 using Duskwold.Engine.Localization;
 using Duskwold.Framework.Shared.Extensions;
 using Duskwold.Modules.GemsMultiplier.Domain;
+using Duskwold.UI.Framework.Core.Kit;
 
 namespace Duskwold.UI.Main.ResourceMultipliers;
 
@@ -12,11 +13,11 @@ public sealed class GemsMultiplierUIModel(IGemsMultiplierService gems, Localizat
 
     public float CurrentMultiplier => gems.CurrentMultiplier;
 
-    public string MultiplierBonusFormatted => MultiplierTexts.Times(CurrentMultiplier);
+    public string MultiplierBonusFormatted => FactorTexts.Times(CurrentMultiplier);
 
     public float MaxMultiplier => gems.MaxMultiplier;
 
-    public string MaxMultiplierBonusFormatted => MultiplierTexts.Times(MaxMultiplier);
+    public string MaxMultiplierBonusFormatted => FactorTexts.Times(MaxMultiplier);
 
     public float RemainingTime => gems.RemainingTime;
 

@@ -1,4 +1,5 @@
 using Duskwold.Modules.Managers.Domain;
+using Duskwold.UI.Framework.Core.Kit;
 
 namespace Duskwold.UI.Main.ResourceMultipliers;
 
@@ -11,9 +12,9 @@ public sealed class ManagerMultiplierUIModel(IManagerService managers, IManagerS
 
     public float CurrentMultiplier => HasManager ? MaxMultiplier : 0f;
 
-    public string MultiplierBonusFormatted => MultiplierTexts.Times(CurrentMultiplier);
+    public string MultiplierBonusFormatted => FactorTexts.Times(CurrentMultiplier);
 
     public float MaxMultiplier => rows.GetMaxBonusFromManager(MANAGER_ID, BONUS_TYPE);
 
-    public string MaxMultiplierBonusFormatted => MultiplierTexts.Times(MaxMultiplier);
+    public string MaxMultiplierBonusFormatted => FactorTexts.Times(MaxMultiplier);
 }

@@ -1,5 +1,6 @@
 using Duskwold.Framework.Shared.Bonuses;
 using Duskwold.Modules.Cities.Domain;
+using Duskwold.UI.Framework.Core.Kit;
 
 namespace Duskwold.UI.Main.ResourceMultipliers;
 
@@ -19,9 +20,9 @@ public sealed class ResourceMultipliersMenuUIModel(
 {
     public bool IsMultiplierActive => manager.HasManager || video.IsMultiplierActive || gems.IsMultiplierActive;
 
-    public string CurrentMultiplierFormatted => MultiplierTexts.Times(CurrentMultiplier);
+    public string CurrentMultiplierFormatted => FactorTexts.Times(CurrentMultiplier);
 
-    public string AvailableMultiplierFormatted => MultiplierTexts.Times(
+    public string AvailableMultiplierFormatted => FactorTexts.Times(
         !video.IsMultiplierActive ? video.MaxMultiplier
         : !gems.IsMultiplierActive ? gems.MaxMultiplier
         : !manager.HasManager ? manager.MaxMultiplier

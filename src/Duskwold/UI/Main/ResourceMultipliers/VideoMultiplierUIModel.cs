@@ -4,6 +4,7 @@ using Duskwold.Game.GameplayLimits.Domain;
 using Duskwold.Modules.ABTests.Domain;
 using Duskwold.Modules.VideoMultiplier.Domain;
 using Duskwold.Modules.Videos.Domain;
+using Duskwold.UI.Framework.Core.Kit;
 
 namespace Duskwold.UI.Main.ResourceMultipliers;
 
@@ -26,11 +27,11 @@ public sealed class VideoMultiplierUIModel(
 
     public float CurrentMultiplier => multiplier.CurrentMultiplier;
 
-    public string MultiplierBonusFormatted => MultiplierTexts.Times(CurrentMultiplier);
+    public string MultiplierBonusFormatted => FactorTexts.Times(CurrentMultiplier);
 
     public float MaxMultiplier => multiplier.MaxMultiplier;
 
-    public string MaxVideoMultiplierBonusFormatted => MultiplierTexts.Times(MaxMultiplier);
+    public string MaxVideoMultiplierBonusFormatted => FactorTexts.Times(MaxMultiplier);
 
     public float RemainingTime => multiplier.RemainingTime;
 

@@ -57,7 +57,7 @@ public sealed class ArtifactDescriptionTests : IDisposable
 
     [Theory]
     [InlineData("SWORD", "Sword: burns 2 times")]
-    [InlineData("TEARS_OF_LAZARUS", "Tears: 50 % rise")]
+    [InlineData("TEARS_OF_LAZARUS", "Tears: 50% rise")]
     [InlineData("CLOCK", "Clock: time x1.5")]
     [InlineData("BANNER", "Banner: as it is {0}")]
     [InlineData("NO_SUCH_ARTIFACT", "???")]

@@ -11,6 +11,7 @@ using Duskwold.Tests.Content;
 using Duskwold.Tests.Modules;
 using Duskwold.Tests.Modules.Improvements;
 using Duskwold.Tests.UI.Screens.Rankings;
+using Duskwold.UI.Framework.Core.Kit;
 using Duskwold.UI.Main.Popups;
 using Duskwold.UI.Screens.Collections.Services;
 using Duskwold.UI.Screens.Currency.Services;
@@ -35,7 +36,9 @@ public sealed class ExchangeScreensTests : IDisposable
     private readonly Rewards _rewards = new();
     private readonly RankingScreensTests.RecordingPopups _popups = new();
 
-    private void Show(bool affordable, params string[] friendCards) => _screen.Show(new ExchangeScreensInstaller(), bind: container =>
+    private void Show(bool affordable, params string[] friendCards) => Show(affordable, 0d, friendCards);
+
+    private void Show(bool affordable, double held, params string[] friendCards) => _screen.Show(new ExchangeScreensInstaller(), bind: container =>
     {
         container.BindInstance(new Texts(Path.Combine(ContentSet.ContentRoot(), "texts")));
         container.BindInstance<IExchangeService>(_exchanges);
@@ -44,7 +47,7 @@ public sealed class ExchangeScreensTests : IDisposable
         container.BindInstance(new GameCancellationTokenSource(_screen.Engine.Application));
         container.BindInstance<IGlobalsSystem>(new DefaultGlobals());
         container.BindInstance(Fake.Of<IJewelsService>(("Jewel", "emerald"), ("IsJewel", true)));
-        container.BindInstance(Fake.Of<ICurrencyService>(("CanAfford", affordable)));
+        container.BindInstance(Fake.Of<ICurrencyService>(("CanAfford", affordable), ("Get", held)));
         container.BindInstance(Fake.Of<ICollectionSystem>(("Collections", new List<ICollectionController>())));
         container.BindInstance(Fake.Of<ICurrencyUIModelsService>(("GetCurrencyIcon", "icon_currency_purple_scale_big")));
         container.BindInstance(Fake.Of<ICollectionUIModelsService>(("GetCardSprite", "icon_collection_card_owl")));
@@ -164,6 +167,30 @@ public sealed class ExchangeScreensTests : IDisposable
         Assert.Contains("ALDRIC#1000", _screen.TextsWithin("FriendUser"));
         Assert.Contains("x10", _screen.TextsWithin("OwnOffer"));
         Assert.Contains("Night Owl", _screen.TextsWithin("FriendOffer"));
+    }
+
+    /// <summary>A trade asks 10 scales of a player holding 3: the trade says what is held, in red, and the greyed Accept,
+    /// tapped, says why it is refused; one the player can pay says what is held in the plain colour.</summary>
+    [Theory]
+    [InlineData(false, 3d)]
+    [InlineData(true, 12d)]
+    public void A_received_trade_shows_what_is_held_of_what_it_asks_and_a_refused_accept_says_why(bool affordable, double held)
+    {
+        Show(affordable, held);
+        _exchanges.Known["m1"] = Exchange("m1", eExchangeState.RECEIVED);
+        _screen.Controller<ExchangeDoneMenuController>().ShowMenu("m1");
+        _screen.StepUntil(() => _screen.Menus.TopmostMenu is ExchangeDoneMenu, "the exchange");
+        _screen.Step(30);
+        var shown = _screen.Find(ExchangeDoneMenu.HeldName);
+        Assert.Equal("You hold " + held, shown.Text);
+        Assert.Equal(affordable ? UiPalette.WoodDark : UiPalette.Danger, shown.Object.GetComponent<Duskwold.Engine.UI.Text>()!.Color);
+        if (affordable)
+            return;
+
+        _screen.Tap(ExchangeDoneMenu.AcceptButtonName);
+        _screen.StepUntil(() => _screen.TryFind(ExchangeDoneMenuController.NotHeldPopupName) != null, "the reason the trade is refused");
+        Assert.Contains(_screen.TextsWithin(ExchangeDoneMenuController.NotHeldPopupName), t => t.StartsWith("This trade asks for 10", StringComparison.Ordinal) && t.EndsWith("You hold 3.", StringComparison.Ordinal));
+        Assert.DoesNotContain(_exchanges.Calls, c => c.StartsWith("accept", StringComparison.Ordinal));
     }
 
     [Theory]

@@ -250,6 +250,31 @@ public sealed class ShopScreenTests : IDisposable
         Assert.All(titles, t => Assert.False(t.Layout.IsTruncated || t.Layout.Glyphs is [.., { Codepoint: '…' }], $"\"{t.Value}\" is cut on its card"));
     }
 
+    /// <summary>Every offer card of the shop shows each currency and card its pack pays (the welcome pack its gold
+    /// beside its gems), as the content's row lists them; storage boxes read as the time they add.</summary>
+    [Fact]
+    public void Every_offer_card_shows_everything_its_pack_gives()
+    {
+        _offersOnSale.UnionWith(ShopConstants.ShopOfferIds);
+        var shop = Open(_screen.Controller<ShopMenuController>());
+        var table = _screen.Resolve<DuskwoldGameStaticModel>();
+        var offers = shop.Sections.Single(s => s.SectionId == eShopSubSection.Offers).Items.Where(i => ShopConstants.ShopOfferIds.Contains(i.Id)).ToList();
+        Assert.Equal(ShopConstants.ShopOfferIds.Count, offers.Count);
+        Assert.All(offers, offer =>
+        {
+            var row = table.inApps[offer.Id];
+            var shown = offer.SceneObject.GetComponentsInChildren<Duskwold.Engine.UI.Text>().Where(t => t.SceneObject.ActiveInHierarchy).Select(t => t.Value).ToList();
+            for (var i = 0; i < row.GetResourcesCount(); i++)
+            {
+                var (resource, amount) = (row.GetResourceType(i)!, row.GetResourceAmount(i));
+                var expected = resource == CurrencyConstants.CURRENCY_STORAGE_BOX ? "+" + amount * 2 + "h"
+                    : resource.StartsWith(ShopOfferContentArcaneWidget.ArcanePrefix, StringComparison.Ordinal) ? "x" + amount
+                    : amount.ToString("N0", CultureInfo.InvariantCulture);
+                Assert.True(shown.Contains(expected), $"{offer.Id} pays {amount} {resource}, its card shows {string.Join(", ", shown)}");
+            }
+        });
+    }
+
     [Fact]
     public void The_shop_shows_what_the_open_features_sell_and_buys_what_is_pressed()
     {

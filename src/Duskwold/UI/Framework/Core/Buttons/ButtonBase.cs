@@ -35,6 +35,9 @@ public class ButtonBase : SceneComponent, IPointerDownHandler, IPointerUpHandler
     public readonly UiEvent onClick = new();
     public readonly UiEvent onClickReleased = new();
 
+    /// <summary>A tap on the button while it takes none (greyed): a screen listens to say why the action is refused.</summary>
+    public readonly UiEvent onRefusedClick = new();
+
     // the app-wide and start-up buttons are made before the game's sounds are bound
     [Inject(Optional = true)] protected ISoundService? soundService = null;
 
@@ -144,6 +147,10 @@ public class ButtonBase : SceneComponent, IPointerDownHandler, IPointerUpHandler
         if (IsPressedDown)
         {
             ReleaseClick();
+        }
+        else if (!Interactable && IsPointerInside && !eventData.IsDragging)
+        {
+            onRefusedClick.Invoke();
         }
     }
 

@@ -75,11 +75,13 @@ public static class UiKit
 
     /// <summary>
     /// A label in DejaVu Sans; titles and headers are bold. A text longer than its box takes a smaller type, down to
-    /// the smallest the kit allows, before anything of it is cut: a name or a message reads whole.
+    /// the smallest the kit allows, before anything of it is cut: a name or a message reads whole. A label only reads:
+    /// a tap on its words goes to what lies under them (its button, the screen's tap area), as anywhere else.
     /// </summary>
     public static Text Label(SceneObject target, string value, float size, Color color)
     {
         var text = target.AddComponent<Text>();
+        text.RaycastTarget = false;
         text.Value = value;
         text.FontSize = Math.Max(size, MinSize);
         text.ShrinkToFit = true;

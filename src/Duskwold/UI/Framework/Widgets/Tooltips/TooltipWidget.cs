@@ -33,7 +33,8 @@ public sealed class TooltipWidget : BubbleTooltipWidget
         label.Wrap = true;
         tooltip.Label = label;
         tooltip._autoStyleTool = label.SceneObject.AddComponent<AutoStyleTMP>();
-        // Link words in the text lead where they name.
+        // Link words in the text lead where they name: this text takes its taps.
+        label.RaycastTarget = true;
         label.SceneObject.AddComponent<LinkHandler>().LinkClicked.AddListener(link => tooltip._linkListener?.OnLinkClicked(link.Id, link.Position));
         return tooltip;
     }

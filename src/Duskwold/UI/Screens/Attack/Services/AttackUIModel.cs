@@ -1,5 +1,5 @@
-using System.Globalization;
 using Duskwold.Modules.Attack.Domain;
+using Duskwold.UI.Framework.Core.Kit;
 
 namespace Duskwold.UI.Screens.Attack.Services;
 
@@ -24,7 +24,7 @@ public sealed class AttackUIModel(IAttackModel raid, string treasureIcon, IReadO
 
     public int LootMultiplier => raid.LootMultiplier;
 
-    public string LootMultiplierFormatted => string.Format(CultureInfo.InvariantCulture, "x{0}", raid.LootMultiplier);
+    public string LootMultiplierFormatted => FactorTexts.Times(raid.LootMultiplier);
 
     public string TreasureIcon => treasureIcon;
 

@@ -3,8 +3,9 @@ using Duskwold.Engine.Injection;
 using Duskwold.Framework.Shared.Globals;
 using Duskwold.Modules.Artifacts.Domain;
 using Duskwold.Modules.GlobalBonuses.Domain;
-using Texts = Duskwold.Engine.Localization.Localization;
+using Duskwold.UI.Framework.Core.Kit;
 using Duskwold.UI.Framework.Game.Ports;
+using Texts = Duskwold.Engine.Localization.Localization;
 
 namespace Duskwold.UI.Screens.Battles.Services;
 
@@ -66,7 +67,7 @@ public sealed class ArtifactUIModelsService : IArtifactUIModelsService
         var format = _texts.Get(row.Localization + "_DESC", ArtifactsSheet);
         if (row.Id == ResurrectionArtifact)
         {
-            return Format(format, _globals.GetFloat(ResurrectionShareGlobal, DefaultResurrectionShare).ToString("P0", CultureInfo.InvariantCulture));
+            return Format(format, FactorTexts.Percent(_globals.GetFloat(ResurrectionShareGlobal, DefaultResurrectionShare)));
         }
 
         // a bonus without values has no highest level to show: the text stands unfilled, as for no bonus at all
@@ -75,7 +76,7 @@ public sealed class ArtifactUIModelsService : IArtifactUIModelsService
             return format;
         }
 
-        return Format(format, "x" + highest.ToString(CultureInfo.InvariantCulture));
+        return Format(format, FactorTexts.Times(highest));
     }
 
     private static string Format(string format, params object[] arguments)

@@ -1,3 +1,4 @@
+using Duskwold.UI.Framework.Core.Kit;
 namespace Duskwold.UI.Screens.Battles.Services;
 
 public interface IBattleSpeedWidgetUIModel
@@ -12,5 +13,5 @@ public sealed class BattleSpeedWidgetUIModel(float speed) : IBattleSpeedWidgetUI
 {
     public float Speed { get; } = speed;
 
-    public string NameLocalized { get; } = "x" + speed.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    public string NameLocalized { get; } = FactorTexts.Times(speed);
 }

@@ -1,9 +1,9 @@
-using System.Globalization;
+using Duskwold.UI.Framework.Core.Kit;
 
 namespace Duskwold.UI.Screens.Buildings.Services;
 
 /// <summary>A bonus that multiplies: "x2".</summary>
 public sealed class TooltipElementMultiplierUIModel(string name, double amount) : BonusTooltipElementUIModel(name, amount)
 {
-    public override string AmountFormatted => string.Format(CultureInfo.CurrentCulture, "x{0}", Amount);
+    public override string AmountFormatted => FactorTexts.Times(Amount);
 }

@@ -1,12 +1,12 @@
 using System.Numerics;
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
-using Duskwold.Modules.Buildings.Domain;
 using Duskwold.Engine.UI;
-using Duskwold.UI.Screens.Buildings.Services;
+using Duskwold.Modules.Buildings.Domain;
 using Duskwold.UI.Framework.Core.Kit;
 using Duskwold.UI.Framework.Game.Buttons;
 using Duskwold.UI.Framework.Game.Kit;
+using Duskwold.UI.Screens.Buildings.Services;
 
 namespace Duskwold.UI.Screens.Buildings.Views;
 
@@ -77,7 +77,7 @@ public sealed class BuildingRecruitmentsWidget : QueueBuildingPanelWidget
         SideButton?.SceneObject.SetActive(IsBuilt);
         if (_multiplierLabel != null)
         {
-            _multiplierLabel.Value = "x" + _multiplier.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            _multiplierLabel.Value = FactorTexts.Times(_multiplier);
         }
 
         foreach (var cell in Cells)

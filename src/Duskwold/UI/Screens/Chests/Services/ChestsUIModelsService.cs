@@ -1,9 +1,10 @@
 using Duskwold.Engine;
 using Duskwold.Engine.Injection;
-using Duskwold.Modules.Collections.Domain;
 using Duskwold.Modules.Chests.Domain;
 using Duskwold.Modules.Chests.UseCases;
+using Duskwold.Modules.Collections.Domain;
 using Duskwold.Modules.News.Domain;
+using Duskwold.Modules.RotatingEvents.UseCases;
 using Duskwold.Server.Model;
 using Texts = Duskwold.Engine.Localization.Localization;
 
@@ -32,7 +33,13 @@ public sealed class ChestsUIModelsService : IChestsUIModelsService
     public IOpenChestUIModel? GetInventoryOpenChestModel(string chestId) =>
         _chests.GetChest(chestId) is { } chest ? Injected(new OpenChestInventoryUIModel(chest)) : null;
 
-    public IOpenChestUIModel? GetShopOpenChestModel(string inGameId)
+    public IOpenChestUIModel? GetShopOpenChestModel(string inGameId) => Sold(inGameId, (chest, pack) => new OpenChestShopUIModel(chest, pack));
+
+    public IOpenChestUIModel? GetRotatingEventOpenChestModel(int index) =>
+        Sold(RotatingEventsUseCases.EventChestInGame, (chest, pack) => new OpenChestRotatingEventUIModel(chest, pack, index));
+
+    /// <summary>The chest a pack sells for gems, as <paramref name="model"/> makes its screen model.</summary>
+    private IOpenChestUIModel? Sold(string inGameId, Func<IChestController, DuskwoldInGameStaticModel, OpenChestBaseUIModel> model)
     {
         if (!_staticModel.inGames.TryGetValue(inGameId, out var pack))
         {
@@ -44,7 +51,7 @@ public sealed class ChestsUIModelsService : IChestsUIModelsService
             _log.Error("could not find chest with id = " + pack.extra);
             chest = _chests.GetChest(FallbackChestId);
         }
-        return chest is null ? null : Injected(new OpenChestShopUIModel(chest, pack));
+        return chest is null ? null : Injected(model(chest, pack));
     }
 
     public IChestContainsUIModel? GetContainsModel(string chestId)

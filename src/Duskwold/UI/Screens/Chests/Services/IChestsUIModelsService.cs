@@ -11,6 +11,9 @@ public interface IChestsUIModelsService
     /// <summary>The chest a shop pack sells (the pack's extra value; an unknown chest is logged and "common" shown); none without the pack.</summary>
     IOpenChestUIModel? GetShopOpenChestModel(string inGameId);
 
+    /// <summary>The weekly event's chest at that place of its row, sold as its pack "CHEST_EVENT_MONSTER" is; none without the pack.</summary>
+    IOpenChestUIModel? GetRotatingEventOpenChestModel(int index);
+
     IChestContainsUIModel? GetContainsModel(string chestId);
 
     IChestChancesOfUIModel? GetChancesOfModel(string chestId);

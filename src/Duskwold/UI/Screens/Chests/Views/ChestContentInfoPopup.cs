@@ -68,7 +68,7 @@ public sealed class ChestContentInfoPopup : DuskwoldMenu, ICurrencyRefreshMenu
         null => base.PreShow_GetRelevantCurrencies,
         { Context: IOpenChestUIModel.eContext.Inventory, Cost: > 0 } => [new(ChestsUIService.KeyCurrency), new(_model.ChestCurrency)],
         { Context: IOpenChestUIModel.eContext.Inventory } => [new(_model.ChestCurrency)],
-        { Context: IOpenChestUIModel.eContext.Shop } => [new(CurrencyConstants.CURRENCY_GEMS)],
+        { Context: IOpenChestUIModel.eContext.Shop or IOpenChestUIModel.eContext.RotatingEvent } => [new(CurrencyConstants.CURRENCY_GEMS)],
         _ => base.PreShow_GetRelevantCurrencies,
     };
 
@@ -167,7 +167,7 @@ public sealed class ChestContentInfoPopup : DuskwoldMenu, ICurrencyRefreshMenu
             return;
         switch (_model.Context)
         {
-            case IOpenChestUIModel.eContext.Shop:
+            case IOpenChestUIModel.eContext.Shop or IOpenChestUIModel.eContext.RotatingEvent:
                 _gemsButton?.SceneObject.SetActive(true);
                 _gemsButton?.SetCost(_model.Cost);
                 KeysButton?.SceneObject.SetActive(false);

@@ -1,8 +1,9 @@
 using Duskwold.Engine.Injection;
-using Duskwold.UI.Main.OffersCarousel;
-using Duskwold.UI.Screens.Chests.Services;
+using Duskwold.Modules.RotatingEvents.UseCases;
 using Duskwold.UI.Framework.Game;
 using Duskwold.UI.Framework.Widgets.RewardSlot;
+using Duskwold.UI.Main.OffersCarousel;
+using Duskwold.UI.Screens.Chests.Services;
 
 namespace Duskwold.UI.Screens.Chests.Views;
 
@@ -34,9 +35,25 @@ public sealed class ChestContentInfoPopupController(ChestContentInfoPopup menu)
             ShowMenuCommon(model, showOpenButton: true);
     }
 
-    /// <summary>A shop chest bought for gems opens at once; the popup stays below the opening.</summary>
+    /// <summary>The weekly event's chest at that place of its row, with its contents and its price before it is bought.</summary>
+    public void ShowRotatingEventChest(int index)
+    {
+        if (_chestsModelsService.GetRotatingEventOpenChestModel(index) is { } model)
+            ShowMenuCommon(model, showOpenButton: true);
+    }
+
+    /// <summary>
+    /// A shop chest bought for gems opens at once; the popup stays below the opening. The event's chest is bought
+    /// through the event (which marks it opened and may add a relic), and closing its ceremony closes the popup.
+    /// </summary>
     public void OnOpenWithGemsButtonClicked()
     {
+        if (_model is OpenChestRotatingEventUIModel eventChest && _shop is not null)
+        {
+            _shop.PurchaseRotatingEventGacha(eventChest.Index, rewards =>
+                _uiSystem.GetMenuController<ChestOpeningMenuController>()?.ShowMenu(eventChest.ChestId, RotatingEventsUseCases.EventChestContext, eventChest.Id, rewards, TryHideMenu));
+            return;
+        }
         if (_model is not { Context: IOpenChestUIModel.eContext.Shop } model || _shop is null)
             return;
         var chestId = model.ChestId;

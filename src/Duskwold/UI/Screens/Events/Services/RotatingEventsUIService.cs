@@ -7,11 +7,9 @@ using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.Heroes.Domain;
 using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Modules.Artifacts.Domain;
-using Duskwold.Modules.Purchases.Domain;
 using Duskwold.Modules.RotatingEvents.UseCases;
 using Duskwold.Modules.Travel.Domain;
 using Duskwold.Server.Model;
-using Duskwold.UI.Main.OffersCarousel;
 using Duskwold.UI.Screens.Battles.Services;
 using Duskwold.UI.Screens.Chests.Views;
 using Duskwold.UI.Screens.Events.Views;
@@ -48,8 +46,6 @@ public sealed class RotatingEventsUIService : IRotatingEventsUIService
     [Inject] private IBuildingsSystem _buildings = null!;
     [Inject] private IArtifactsSystem _artifacts = null!;
     [Inject] private IArtifactUIModelsService _artifactTexts = null!;
-    [Inject] private IPurchasePopups _purchasePopups = null!;
-    [Inject] private IShopUIService _shop = null!;
 
     public bool HasActiveEvent => _events is { HasEvent: true, EventController.IsActive: true };
 
@@ -129,23 +125,8 @@ public sealed class RotatingEventsUIService : IRotatingEventsUIService
         return new SpinMenuModel(gacha ?? UnknownId, artifacts, _events);
     }
 
-    public void OnChestPressed(int index)
-    {
-        if (!_configuration.inGames.TryGetValue(RotatingEventsUseCases.EventChestInGame, out var pack))
-        {
-            FrameworkLog.Error("#ROTATING EVENTS# the event chest " + RotatingEventsUseCases.EventChestInGame + " is not on sale");
-            return;
-        }
-        _purchasePopups.ConfirmSpendGems(pack.amount, confirmed =>
-        {
-            if (!confirmed)
-            {
-                return;
-            }
-            _shop.PurchaseRotatingEventGacha(index, rewards =>
-                _ui.GetMenuController<ChestOpeningMenuController>()?.ShowMenu(EventChestId, RotatingEventsUseCases.EventChestContext, pack.id, rewards, null));
-        });
-    }
+    /// <summary>The chest's contents and its price come first, as for a chest of the shop; its open button buys it.</summary>
+    public void OnChestPressed(int index) => _ui.GetMenuController<ChestContentInfoPopupController>()?.ShowRotatingEventChest(index);
 
     /// <summary>A text of the event template ("ROTATING_EVENTS" sheet), empty without an event.</summary>
     public string EventText(string suffix) =>

@@ -17,6 +17,8 @@ public sealed class ExchangeResourceUIModel(string resourceId, int amount, bool 
         ? service.Currencies.CanAfford(resourceId, amount)
         : resourceId == IExchangeResourceUIModel.NO_CARD_ID || Card() is { HasDuplicatedCards: true };
 
+    public int Held => !isCard ? (int)Math.Floor(service.Currencies.Get(resourceId)) : Card()?.Amount ?? 0;
+
     public string Icon => !isCard
         ? service.CurrencyIcons.GetCurrencyIcon(resourceId, big: true, outline: false)
         : resourceId == IExchangeResourceUIModel.NO_CARD_ID ? NoCardSprite : service.CollectionModels.GetCardSprite(resourceId) ?? NoCardSprite;

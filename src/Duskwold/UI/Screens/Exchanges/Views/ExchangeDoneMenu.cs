@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
@@ -30,6 +31,7 @@ public sealed class ExchangeDoneMenu : DuskwoldMenu, IExchangeRewardsSource
     public const string ClaimButtonName = "TradeClaim";
     public const string RecoverButtonName = "TradeRecover";
     public const string CancelButtonName = "TradeCancel";
+    public const string HeldName = "TradeHeld";
 
     [Inject] private ExchangeUIModelsService _exchangeModelsService = null!;
     [Inject] private ISocialUIModelsService _socialModelsService = null!;
@@ -44,6 +46,7 @@ public sealed class ExchangeDoneMenu : DuskwoldMenu, IExchangeRewardsSource
     private UserDataWidget? _ownDataWidget;
     private UserDataWidget? _friendDataWidget;
     private OfferFace? _ownResourceWidget;
+    private Text? _heldLabel;
     private OfferFace? _friendResourceWidget;
     public SceneObject? SentState { get; private set; }
     public SceneObject? ReceivedState { get; private set; }
@@ -75,6 +78,8 @@ public sealed class ExchangeDoneMenu : DuskwoldMenu, IExchangeRewardsSource
         var content = frame.Content;
         menu.TitleLabel = frame.Title;
         (menu._ownDataWidget, menu._ownResourceWidget) = Side(content, "Own", T("UI_EXCHANGE_YOU_GIVE"), -235f);
+        // what the player holds of what is asked, under what they would give
+        menu._heldLabel = PanelKit.Text(content.FindChild("OwnSide")!, HeldName, "", new Vector2(0f, -298f), new Vector2(400f, 40f), UiKit.SmallSize, UiPalette.WoodDark);
         (menu._friendDataWidget, menu._friendResourceWidget) = Side(content, "Friend", T("UI_EXCHANGE_YOU_GET"), 235f);
         menu._source = menu._friendResourceWidget.Face.SceneObject;
         menu.SentState = Block(content, "Sent");
@@ -115,6 +120,7 @@ public sealed class ExchangeDoneMenu : DuskwoldMenu, IExchangeRewardsSource
     {
         foreach (var block in new[] { SentState, ReceivedState, ClaimState, RecoverState })
             block?.SetActive(false);
+        ShowHeld();
         switch (_model?.State)
         {
             case IPendingExchangeUIModel.eState.SENT:
@@ -132,6 +138,19 @@ public sealed class ExchangeDoneMenu : DuskwoldMenu, IExchangeRewardsSource
                 RecoverState?.SetActive(true);
                 break;
         }
+    }
+
+    /// <summary>While the player is asked (a trade received), what they hold of it, in red when it is not enough.</summary>
+    private void ShowHeld()
+    {
+        if (_heldLabel == null)
+            return;
+        var asked = _model is { State: IPendingExchangeUIModel.eState.RECEIVED } model && model.PlayerOffer.ResourceID != IExchangeResourceUIModel.NO_CARD_ID ? model.PlayerOffer : null;
+        _heldLabel.SceneObject.SetActive(asked != null);
+        if (asked == null)
+            return;
+        PanelKit.Set(_heldLabel, string.Format(CultureInfo.InvariantCulture, _texts?.Get("UI_EXCHANGE_HELD", ExchangeUIModelsService.UiSheet) ?? "{0}", asked.Held));
+        _heldLabel.Color = asked.IsAffordable ? UiPalette.WoodDark : UiPalette.Danger;
     }
 
     protected override void InitializeInternal()
@@ -152,6 +171,7 @@ public sealed class ExchangeDoneMenu : DuskwoldMenu, IExchangeRewardsSource
     {
         base.SubscribeToEventsInternal();
         Subscriptions.Listen(AcceptButton?.onClick, OnAccept);
+        Subscriptions.Listen(AcceptButton?.onRefusedClick, OnAcceptRefused);
         Subscriptions.Listen(RejectButton?.onClick, OnReject);
         Subscriptions.Listen(ClaimButton?.onClick, OnClaim);
         Subscriptions.Listen(_recoverButton?.onClick, OnRecover);
@@ -161,6 +181,8 @@ public sealed class ExchangeDoneMenu : DuskwoldMenu, IExchangeRewardsSource
     private DuskwoldButtonBase?[] Buttons() => [AcceptButton, RejectButton, ClaimButton, _recoverButton, _cancelButton];
 
     private void OnAccept() => Tell(l => l.AcceptExchangeRequest);
+
+    private void OnAcceptRefused() => Tell(l => l.ExplainNotHeld);
 
     private void OnReject() => Tell(l => l.RejectExchangeRequest);
 

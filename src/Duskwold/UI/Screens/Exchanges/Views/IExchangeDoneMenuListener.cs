@@ -11,4 +11,7 @@ public interface IExchangeDoneMenuListener
     void RecoverExchangeResources(string exchangeId);
 
     void CancelExchange(string exchangeId);
+
+    /// <summary>The greyed Accept was tapped: the player is told what the trade asks and what they hold of it.</summary>
+    void ExplainNotHeld(string exchangeId);
 }

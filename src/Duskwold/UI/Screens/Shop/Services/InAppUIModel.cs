@@ -3,17 +3,18 @@ using Duskwold.Engine;
 using Duskwold.Framework.Shared.Extensions;
 using Duskwold.Framework.Shared.Globals;
 using Duskwold.Framework.Shared.Vocabulary;
-using Duskwold.Modules.Currencies.Domain;
-using Duskwold.Modules.Managers.Domain;
 using Duskwold.Modules.ABTests.Domain;
+using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.CyclicOffers.Domain;
 using Duskwold.Modules.Jewels.Domain;
+using Duskwold.Modules.Managers.Domain;
 using Duskwold.Modules.Purchases.Domain;
 using Duskwold.Modules.ResourceGenerators.Domain;
 using Duskwold.Platform.Store;
 using Duskwold.Server.Model;
-using Duskwold.UI.Main.OffersCarousel;
+using Duskwold.UI.Framework.Core.Kit;
 using Duskwold.UI.Framework.Widgets.Utils;
+using Duskwold.UI.Main.OffersCarousel;
 using Texts = Duskwold.Engine.Localization.Localization;
 
 namespace Duskwold.UI.Screens.Shop.Services;
@@ -112,8 +113,8 @@ public sealed class InAppUIModel(DuskwoldInAppStaticModel row, IShopUIService sh
             ManagersConstants.MONSTER_EYE_CAPACITY_BONUS_TYPE => Capacity(total, CurrencyConstants.CURRENCY_MONSTER_EYE),
             ManagersConstants.PICKAXE_CAPACITY_BONUS_TYPE => Capacity(total, CurrencyConstants.CURRENCY_PICKAXE),
             ManagersConstants.EXTRA_BUILD_JOBS_BONUS_TYPE => "+" + General(total),
-            OutputMultiplier => "x" + General(total),
-            _ => "x" + General(total + 1f),
+            OutputMultiplier => FactorTexts.Times(total),
+            _ => FactorTexts.Times(total + 1f),
         };
     }
 
@@ -122,9 +123,10 @@ public sealed class InAppUIModel(DuskwoldInAppStaticModel row, IShopUIService sh
     private const string OutputMultiplier = nameof(eBonusType.OUTPUT_MULTIPLIER);
 
     private string Capacity(float total, string resource) =>
-        shopType.IsNew() ? "x" + General(total + 1f) : "+" + General(total * GetResourceMaxAmountWithoutMultiplier(resource));
+        shopType.IsNew() ? FactorTexts.Times(total + 1f) : "+" + General(total * GetResourceMaxAmountWithoutMultiplier(resource));
 
-    private static string General(float value) => value.ToString(CultureInfo.InvariantCulture);
+    /// <summary>A count the bonus adds (jobs, units): whole, so a float's noise never shows.</summary>
+    private static string General(float value) => Math.Round(value).ToString(CultureInfo.InvariantCulture);
 
     /// <summary>The amount of the first of the first three slots that gives the resource; 0 when none does.</summary>
     private int FirstAmount(string resource) => Enumerable.Range(0, GemSlots).Where(i => row.GetResourceType(i) == resource).Select(row.GetResourceAmount).FirstOrDefault();

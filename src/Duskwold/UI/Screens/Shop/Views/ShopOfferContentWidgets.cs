@@ -234,7 +234,7 @@ public sealed class ResourceGenerationExtendedContentWidget : ResourceExtendedCo
 
 /// <summary>
 /// The content lines the shop's cards show besides their gems: an offer's second gift (its arcana cards, heroes,
-/// storage time or its manager's bonus) beside the gems, and a manager's bonus, as a figure by its picture in the old
+/// storage time, its manager's bonus or another currency) beside the gems, and a manager's bonus, as a figure by its picture in the old
 /// shop and in sentences with the figures now and once hired in the new one.
 /// </summary>
 public static class ShopOfferContentViews
@@ -272,6 +272,10 @@ public static class ShopOfferContentViews
             ShopConstants.VURO_PRO_PACK_ID or ShopConstants.VURO_MASTER_PACK_ID => ("icon_currency_" + CurrencyConstants.CURRENCY_STORAGE_BOX, o => Storage(o)),
             // beside the gems there is room for a figure, not a sentence: the foreman's build job shows as "+1" by its icon
             ShopConstants.VURO_DESTINY_PACK_ID => (ScreenIconNames.BuildJob, o => Bonus(o, ManagersConstants.EXTRA_BUILD_JOBS_BONUS_TYPE)),
+            // the packs whose second gift is a currency: its amount by its icon
+            ShopConstants.VURO_WELCOME_PACK_ID or ShopConstants.VURO_ADVANCED_PACK_ID => Currency(CurrencyConstants.CURRENCY_GOLD),
+            ShopConstants.VURO_FIRST_PACK_ID => Currency(CurrencyConstants.CURRENCY_KEY),
+            ShopConstants.VURO_VISIONARIES_PACK_ID => Currency(CurrencyConstants.CURRENCY_MONSTER_EYE),
             _ => ("", null),
         };
         if (line == null || card.FindChild("Amount") is not { } gems)
@@ -347,6 +351,14 @@ public static class ShopOfferContentViews
         figure.AutoSize = true;
         return figure;
     }
+
+    private static (string Icon, Func<SceneObject, ShopOfferContentBaseWidget>? Line) Currency(string currency) =>
+        (ScreenIconNames.Currency(currency), o =>
+        {
+            var widget = o.AddComponent<ShopOfferResourceContentWidget2>();
+            widget.CurrencyType = currency;
+            return widget;
+        });
 
     private static ShopOfferContentBaseWidget Arcane(SceneObject owner, int arcane)
     {

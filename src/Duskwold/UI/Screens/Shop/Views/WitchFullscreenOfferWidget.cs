@@ -1,11 +1,11 @@
-using System.Globalization;
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.UI;
 using Duskwold.Modules.Witch.Domain;
+using Duskwold.UI.Framework.Core.Kit;
+using Duskwold.UI.Framework.Game.Kit;
 using Duskwold.UI.Main.OffersCarousel;
 using Duskwold.UI.Screens.Shop.Services;
 using Duskwold.UI.Screens.Witch.Services;
-using Duskwold.UI.Framework.Game.Kit;
 
 namespace Duskwold.UI.Screens.Shop.Views;
 
@@ -49,7 +49,7 @@ public sealed class WitchFullscreenOfferWidget : FullscreenOfferWidget_New
             sum += card.MultiplierValue * card.AmountInDeck;
             count += card.AmountInDeck;
         }
-        return count > 0 ? string.Format(CultureInfo.InvariantCulture, "x{0:.#}", sum / count) : NoCardsAverage;
+        return count > 0 ? FactorTexts.Times(sum / count, 1) : NoCardsAverage;
     }
 
     protected override void SetDataInternal()

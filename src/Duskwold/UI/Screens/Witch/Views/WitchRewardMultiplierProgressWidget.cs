@@ -1,9 +1,9 @@
-using System.Globalization;
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
-using Duskwold.UI.Screens.Witch.Services;
+using Duskwold.UI.Framework.Core.Kit;
 using Duskwold.UI.Framework.Core.Widgets;
+using Duskwold.UI.Screens.Witch.Services;
 
 namespace Duskwold.UI.Screens.Witch.Views;
 
@@ -143,7 +143,7 @@ public sealed class WitchRewardMultiplierProgressWidget : BaseWidget, IWitchArca
 
         var reached = _shownMultiplier >= 1;
         _shownMultiplier = multiplier;
-        Label!.Value = "x" + multiplier.ToString(CultureInfo.InvariantCulture);
+        Label!.Value = FactorTexts.Times(multiplier);
         if (reached)
         {
             WitchMenu.Punch(Label.SceneObject);
