@@ -52,6 +52,9 @@ public sealed class AppProcess : IDisposable
 
     public int ExitCode => _process.ExitCode;
 
+    /// <summary>The program's process id (the launcher hands its own process on to the program).</summary>
+    public int Id => _process.Id;
+
     /// <summary>Waits until a console line contains <paramref name="text"/>; false when the program ended or the time ran out first.</summary>
     public bool WaitForLine(string text, int seconds = 60)
     {
