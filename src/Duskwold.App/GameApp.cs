@@ -292,6 +292,10 @@ public sealed class GameApp
             loop.Application.Quit();
         }
         int frames = Options.Frames is { } limit ? loop.Run(limit - 1) : loop.Run();
+        if (loop.Backends.Window is RaylibWindowBackend { LostReason: { } lost })
+        {
+            log.Warning($"#App# the window was taken away ({lost}): the game quits as if it were closed");
+        }
         if (Options.ScreenshotPath is { } path && !loop.Application.IsQuitRequested)
         {
             var request = new ScreenshotRequest(path);

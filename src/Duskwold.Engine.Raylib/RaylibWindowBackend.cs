@@ -38,6 +38,7 @@ public sealed class RaylibWindowBackend : IWindowBackend
             throw new InvalidOperationException(NoDisplay);
         }
         Raylib_cs.Raylib.SetExitKey(KeyboardKey.Null);
+        WindowLossWatch.Watch();
         Width = width;
         Height = height;
     }
@@ -46,7 +47,11 @@ public sealed class RaylibWindowBackend : IWindowBackend
 
     public int Height { get; }
 
-    public bool CloseRequested => Raylib_cs.Raylib.WindowShouldClose();
+    /// <summary>The close button, or the window taken away (<see cref="LostReason"/>): both end the run as a quit.</summary>
+    public bool CloseRequested => LostReason is not null || Raylib_cs.Raylib.WindowShouldClose();
+
+    /// <summary>Why the window is gone though nobody closed it (the system or a tool destroyed it), or null while it stands.</summary>
+    public string? LostReason => WindowLossWatch.LostReason;
 
     public bool IsFocused => Raylib_cs.Raylib.IsWindowFocused();
 

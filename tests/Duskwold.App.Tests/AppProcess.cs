@@ -52,7 +52,7 @@ public sealed class AppProcess : IDisposable
 
     public int ExitCode => _process.ExitCode;
 
-    /// <summary>The process's id: env runs the program in its own place.</summary>
+    /// <summary>The program's process id (the launcher hands its own process on to the program).</summary>
     public int Id => _process.Id;
 
     /// <summary>Waits until a console line contains <paramref name="text"/>; false when the program ended or the time ran out first.</summary>

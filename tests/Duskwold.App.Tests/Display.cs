@@ -15,9 +15,10 @@ internal static class Display
         {
             return [];
         }
-        var path = Environment.GetEnvironmentVariable("PATH") ?? "";
-        return path.Split(Path.PathSeparator).Any(dir => File.Exists(Path.Combine(dir, "xvfb-run")))
-            ? ["xvfb-run", "-a", "-s", "-screen 0 1280x1024x24"]
-            : null;
+        return OnPath("xvfb-run") ? ["xvfb-run", "-a", "-s", "-screen 0 1280x1024x24"] : null;
     }
+
+    /// <summary>Whether a program of that name is on the PATH.</summary>
+    public static bool OnPath(string program) =>
+        (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator).Any(dir => File.Exists(Path.Combine(dir, program)));
 }

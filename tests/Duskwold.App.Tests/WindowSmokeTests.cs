@@ -59,4 +59,47 @@ public sealed class WindowSmokeTests : IDisposable
             Assert.DoesNotContain("AUDIO: Failed", log, StringComparison.Ordinal);
         }
     }
+
+    /// <summary>A window destroyed from outside (a window manager, a tool, a display going away) is a quit like the
+    /// close button: the game saves, sends its copy to the server and exits 0, where the X error used to end it
+    /// with 1 and no save.</summary>
+    [WindowFact(Tool = "xdotool")]
+    public void AWindowTakenAwayIsAQuitThatSavesAndSendsTheCopy()
+    {
+        const string upload = "#Save# Saved save data to remote server.";
+        const string quitSave = "#Save# Saving the game before quitting.";
+        string data = Path.Combine(_folder, "data");
+        string save = Path.Combine(data, "Save", "LocalSave.json");
+        using var app = new AppProcess("--data", data, "--seed", "3");
+        Assert.True(app.WaitForLine(upload, seconds: 120), app.Output);
+        var savedAt = File.GetLastWriteTimeUtc(save);
+        string window = Xdotool("search", "--sync", "--pid", app.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)).Split('\n')[0];
+        Thread.Sleep(50);
+
+        Xdotool("windowclose", window);
+
+        Assert.True(app.WaitForExit(60), app.Output);
+        string output = app.Output;
+        Assert.True(app.ExitCode == 0, $"exit {app.ExitCode}: {output}");
+        Assert.Contains("#App# the window was taken away", output, StringComparison.Ordinal);
+        Assert.Contains(quitSave, output, StringComparison.Ordinal);
+        Assert.True(output.LastIndexOf(upload, StringComparison.Ordinal) > output.IndexOf(quitSave, StringComparison.Ordinal),
+            $"the server copy was not sent after the quit save: {output}");
+        Assert.True(File.GetLastWriteTimeUtc(save) > savedAt, "the local save was not written at quit");
+    }
+
+    private static string Xdotool(params string[] args)
+    {
+        var start = new ProcessStartInfo("xdotool") { RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var arg in args)
+        {
+            start.ArgumentList.Add(arg);
+        }
+        using var tool = Process.Start(start)!;
+        var output = tool.StandardOutput.ReadToEndAsync();
+        var errors = tool.StandardError.ReadToEndAsync();
+        Assert.True(tool.WaitForExit(60_000), $"xdotool {string.Join(' ', args)} did not end");
+        Assert.True(tool.ExitCode == 0, $"xdotool {string.Join(' ', args)}: exit {tool.ExitCode} {errors.Result}");
+        return output.Result.Trim();
+    }
 }

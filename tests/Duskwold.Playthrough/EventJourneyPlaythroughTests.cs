@@ -75,9 +75,12 @@ public sealed class EventJourneyPlaythroughTests
     internal static void TrainSoldiers(CityTour tour, int rounds)
     {
         var barracks = tour.Game<IBuildingsSystem>()!.FindAll<IRecruitmentBuildingController>().Single();
-        // the barracks dragged into view and tapped there
-        FirstHourScript.PanUntilShown(tour, barracks.StaticModel.Id);
-        tour.TapWorldObject(barracks.StaticModel.Id);
+        // the barracks dragged into view and tapped there, unless the steward's hand has just opened its panel
+        if (!tour.CanTap(QueueProductCellWidget.NamePrefix + "SOLDIER"))
+        {
+            FirstHourScript.PanUntilShown(tour, barracks.StaticModel.Id);
+            tour.TapWorldObject(barracks.StaticModel.Id);
+        }
         tour.StepUntil(() => tour.CanTap(QueueProductCellWidget.NamePrefix + "SOLDIER"), 300, "the barracks' panel");
         var currencies = tour.Game<ICurrencyService>()!;
         for (var i = 0; i < rounds; i++)

@@ -691,7 +691,7 @@ public static class FirstHourScript
         var props = Environment(game).Shown!.GetComponentsInChildren<Duskwold.Engine.World.Rendering.SpriteRenderer>().Select(r => r.Sprite?.Name).ToList();
         Assert.Contains("world_lamp", props);
         Assert.Contains(props, p => p?.StartsWith("world_banner", StringComparison.Ordinal) == true);
-        Assert.Equal(1, (int)player.Device.LocalDocument()["prestigeVillages"]!["prestigeVillages"]!.Single(v => (string?)v["cityId"] == FirstCity)!["chapterIndex"]!);
+        Assert.Equal(1, (int)player.Device.SavedDocument(game)["prestigeVillages"]!["prestigeVillages"]!.Single(v => (string?)v["cityId"] == FirstCity)!["chapterIndex"]!);
         // the second chapter's quests are shown, and the bar starts it over
         Assert.Equal(["C01_QUEST_05", "C01_QUEST_06", "C01_QUEST_07"],
             game.Game<ILocalQuestsSystem>()!.FindQuestGroup(VillageQuests)!.ActiveQuests.Select(q => q.Model.StaticModel.Id));

@@ -48,8 +48,10 @@ public static class MineTour
         WaitUntilHeld(game, ("wood", 400), ("stone", 300), ("food", 60));
         LevelUpToTheTierStep(game, House);
         TierUp(game, House);
-        // with the tutorials on, the fifth villager brings the steward to the excavation's plot, its menu left open
+        // with the tutorials on, the fifth villager brings the steward to the excavation's plot and her hand to its
+        // build screen, which lists what its builders wait for
         TutorialGuide.Follow(game);
+        Social.FriendsScreensPlaythroughTests.CloseAll(game);
         WaitUntilHeld(game, ("wood", 160), ("stone", 160));
         RaiseTheExcavation(game);
         // the village makes a pickaxe every ten minutes, up to ten

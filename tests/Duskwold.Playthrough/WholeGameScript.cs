@@ -30,6 +30,7 @@ using Duskwold.UI.Main.Popups;
 using Duskwold.UI.Main.Services;
 using Duskwold.UI.Screens.Attack.Views;
 using Duskwold.UI.Screens.Battles.Views;
+using Duskwold.UI.Screens.Buildings.Views;
 using Duskwold.UI.Screens.Castle.Views;
 using Duskwold.UI.Screens.Dialogs.Views;
 using Duskwold.UI.Screens.Dungeons.Views;
@@ -117,14 +118,18 @@ public static class WholeGameScript
         Assert.Equal(2, game.Game<IBuildingsSystem>()!.Find("C01_SAWMILL")!.Model.Level);
         // the chain pauses with the sawmill's menu open; back on the village the steward goes on
         FirstHourScript.CloseTheBuildingMenu(game, "the sawmill");
-        var house = game.Game<IBuildingsSystem>()!.Find("C01_HOUSE_01")!;
+        var buildings = game.Game<IBuildingsSystem>()!;
+        var house = buildings.Find("C01_HOUSE_01")!;
         var level = house.Model.Level;
-        Assert.Equal(["Tutorial_Initial_Part4"], TutorialGuide.Follow(game));
-        Assert.Equal(level + 1, house.Model.Level);
-        FirstHourScript.CloseTheBuildingMenu(game, "the house");
-        // the steward's hand leads to the quests and the sawmill's claim: its gold is the player's, and saved
+        var sawmill = (IWorkersBuildingController)buildings.Find("C01_SAWMILL")!;
+        var sawyers = sawmill.Workers.AssignedWorkerSlotsCount;
         var gold = game.Game<ICurrencyService>()!.Get("gold");
-        Assert.Equal(["Tutorial_Initial_Part7"], TutorialGuide.Follow(game));
+        // the house levelled, the steward's hand leads the new villager to work (back to the village, the villagers'
+        // overview, the sawmill's free place), then on to the quests and the sawmill's claim: its gold is the
+        // player's, and saved
+        Assert.Equal(["Tutorial_Initial_Part4", "Tutorial_Initial_Part7"], TutorialGuide.Follow(game));
+        Assert.Equal(level + 1, house.Model.Level);
+        Assert.Equal(sawyers + 1, sawmill.Workers.AssignedWorkerSlotsCount);
         Assert.True(game.Game<ILocalQuestsSystem>()!.FindQuest("C01_QUEST_01")!.IsClaimed);
         Assert.InRange(game.Game<ICurrencyService>()!.Get("gold") - gold, 40, 45);
         Assert.True(game.Game<DuskwoldUISystem>()!.IsMenuOpened(QuestsMenu.Id));
@@ -595,8 +600,10 @@ public static class WholeGameScript
         Assert.Contains("The Siege of Emberfall", game.TextsWithin(nameof(RotatingEventsMenu)));
         PointsOfInterestTour.TapWhenShown(game, RotatingEventsMenu.EnterButtonName);
         game.StepUntil(() => game.IsPlayingIn(EventCity), what: "arriving in the event city");
+        // the steward's hand leads to the barracks at the city's edge, the camera brought to it, and opens its panel
         Assert.Equal(["Tutorial_Rotating_Event_Part2"], TutorialGuide.Follow(game));
         Assert.Equal("EVENT_BATTLE_01", battles.CurrentBattle?.Model.StaticModel.Id);
+        Assert.True(game.CanTap(QueueProductCellWidget.NamePrefix + "SOLDIER"), "the barracks' panel the steward opened");
 
         // seven rounds of three soldiers from the barracks: an army of more than twenty, and the steward's hand
         // goes to the header's battle button
@@ -609,11 +616,11 @@ public static class WholeGameScript
         PointsOfInterestTour.TapWhenShown(game, BattleMenu.BackButtonName);
         game.StepUntil(() => game.IsPlayingIn(EventCity) && game.CanTap(MainScreensBuilder.RotatingEventButtonName), 1200, "the event city after the battle");
 
-        // the win reaches the track's first two steps: back in the city the steward tells of them, and the gems step
-        // is claimed in the event's menu
+        // the win reaches the track's first two steps: back in the city the steward tells of them, her hand leads
+        // through the event's button to the first step's claim, and the gems step is claimed in the same menu
         Assert.Equal(["Tutorial_Rotating_Event_Part4"], TutorialGuide.Follow(game));
-        game.StepUntil(() => game.CanTap(MainScreensBuilder.RotatingEventButtonName), 300, "the event's button");
-        EventJourneyPlaythroughTests.OpenTheEventMenu(game);
+        game.StepUntil(() => user.RotatingEventsClaimedRewards.Contains("EV50_FREE_1"), 600, "the first step claimed as the steward showed");
+        game.StepUntil(() => ui.TopmostMenu is { MenuId: RotatingEventsMenu.Id, IsTransitioning: false } && game.CanTap(EventPlaythroughTests.GemsFree), 600, "the event menu with the gems step");
         var gems = currencies.GetGems();
         PointsOfInterestTour.TapWhenShown(game, EventPlaythroughTests.GemsFree);
         game.StepUntil(() => user.RotatingEventsClaimedRewards.Contains("EV50_FREE_2"), 600, "the gems step claimed");

@@ -49,8 +49,9 @@ public static class MainScreensBuilder
     public const string RotatingEventButtonName = "RotatingEventButton";
     public const float RotatingEventButtonSize = 120f;
 
-    /// <summary>On the left under the header, below the notification strip, across from the offers.</summary>
-    public static readonly Vector2 RotatingEventButtonPosition = new(-540f + 100f, 300f);
+    /// <summary>On the right under the offers: the notification strip runs down the left as far as its entries reach,
+    /// so nothing of the strip can come over the event's button.</summary>
+    public static readonly Vector2 RotatingEventButtonPosition = new(540f - 130f, 140f);
 
     /// <summary>Under the currency row, across the middle.</summary>
     public static readonly Vector2 VillageProgressPosition = new(0f, 676f);
@@ -58,7 +59,7 @@ public static class MainScreensBuilder
     /// <summary>Under the shop button, level with the village progress and clear of its right end.</summary>
     public static readonly Vector2 VillagersButtonPosition = new(540f - 70f, 676f);
 
-    /// <summary>On the right, under the header, clear of the notification strip on the left.</summary>
+    /// <summary>On the right, under the header, clear of the notification strip on the left, above the event's button.</summary>
     public static readonly Vector2 OffersCarouselPosition = new(540f - 130f, 430f);
 
     /// <summary>Over the footer's right end.</summary>

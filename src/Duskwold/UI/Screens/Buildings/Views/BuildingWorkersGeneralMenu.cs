@@ -1,4 +1,5 @@
 using System.Numerics;
+using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
 using Duskwold.Modules.Buildings.Domain;
@@ -38,6 +39,9 @@ public sealed class BuildingWorkersGeneralMenu : DuskwoldMenu, IWorkersRefreshMe
     private SceneObject? _upkeepContainer;
 
     private readonly List<BuildingWorkersGeneralWidget> _rows = new();
+
+    // the rows are made as buildings come: their buttons are handed the click sound and the tutorials' listener here
+    [Inject] private DiContainer _container = null!;
     private readonly List<(Image Icon, Text Amount)> _upkeep = new();
     private IBuildingWorkersGeneralMenuUIModel? _model;
     private bool _focusPending;
@@ -120,6 +124,7 @@ public sealed class BuildingWorkersGeneralMenu : DuskwoldMenu, IWorkersRefreshMe
         {
             var row = BuildingWorkersGeneralWidget.Build(_rowsContainer, "Row" + _rows.Count, Vector2.Zero);
             FramedMenu.PinToTop(row.SceneObject, 0.5f, new Vector2(0f, -BuildingWorkersGeneralWidget.Size.Y / 2f - _rows.Count * RowStep));
+            _container.InjectHierarchy(row.SceneObject);
             row.Initialize();
             _rows.Add(row);
         }

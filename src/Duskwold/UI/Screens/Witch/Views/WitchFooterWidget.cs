@@ -55,9 +55,10 @@ public sealed class WitchFooterWidget : BaseWidget, IWitchBetSelectorWidgetEvent
         widget._unlockedVisuals = UiKit.Stretch(UiKit.Child(root, "Unlocked"));
         // shown by the first refresh, once the game knows whether the witch is open: the eyes are not read before
         widget._unlockedVisuals.SetActive(false);
-        // the selector sits on the button's upper left, clear of the badge on its right
+        // the selector sits on the button's upper rim, clear of the badge on its right, of the heroes' button on its
+        // left and of the middle of the witch's own face, so a tap there still opens the witch
         var size = witchButton.RectTransform.SizeDelta;
-        widget._betSelectorWidget = WitchBetSelectorWidget.Create(widget._unlockedVisuals, new Vector2(-size.X * 0.3f, size.Y * 0.36f));
+        widget._betSelectorWidget = WitchBetSelectorWidget.Create(widget._unlockedVisuals, new Vector2(-size.X * 0.22f, size.Y * 0.45f));
         // the eyes she is paid in float over the strip beside her, the preview of a chosen bet above them
         widget._monsterEyesWidget = WitchMonsterEyesWidget.Create(widget._unlockedVisuals, new Vector2(0f, size.Y * 2f));
         widget._rewardsWidget = WitchRewardsFooterWidget.Create(widget._unlockedVisuals, new Vector2(0f, size.Y * 3.1f));
