@@ -31,6 +31,7 @@ public class BuildingView : SceneComponent, IBuildingView, IBuildingLevelView
     private IBuildingController? _building;
     private int _visualLevel;
     private string _suffix = "";
+    private bool _isPlayerBuilding = true;
     private (string? Kind, int Level, int Detail, string Suffix) _look;
     private string? _lookSprite;
     private PreviewEffects? _preview;
@@ -75,7 +76,9 @@ public class BuildingView : SceneComponent, IBuildingView, IBuildingLevelView
     {
         _visualLevel = visualLevel;
         _suffix = suffix;
+        _isPlayerBuilding = isPlayerBuilding;
         Refresh();
+        RefreshBuildIndicator();
     }
 
     /// <summary>A building's art is painted in code the first time it shows: a raid's village paints its tiers and ruins ahead.</summary>
@@ -89,6 +92,7 @@ public class BuildingView : SceneComponent, IBuildingView, IBuildingLevelView
     {
         _building = building;
         Refresh();
+        RefreshBuildIndicator();
     }
 
     /// <summary>No worker figures stand at the painted buildings; the villagers walking the roads are the workers.</summary>
@@ -96,9 +100,25 @@ public class BuildingView : SceneComponent, IBuildingView, IBuildingLevelView
     {
     }
 
-    /// <summary>The build icon is part of the plot picture, shown whenever the plot is unbuilt.</summary>
+    /// <summary>The build icon on the plot picture: shown while the player's building can be built now.</summary>
     public void RefreshBuildIndicator()
     {
+        if (Plot?.BuildIcon is not { } icon) return;
+        var shown = _isPlayerBuilding && _building != null && ShowsBuildIcon(_building);
+        if (icon.ActiveSelf != shown) icon.SetActive(shown);
+    }
+
+    /// <summary>
+    /// An unbuilt building shows the build icon when its first step can be taken; a wonder also when it only lacks
+    /// resources (its contributions fill it), but not while its job runs or the population or a requirement is short.
+    /// </summary>
+    public static bool ShowsBuildIcon(IBuildingController building)
+    {
+        if (building.Model.IsBuilt) return false;
+        var can = building.LevelUpSubController.CanLevelUp(out var reason);
+        return building.StaticModel.Type == eBuildingType.Wonder
+            ? reason is not (eBuildingCantLevelUpReason.JobInProgress or eBuildingCantLevelUpReason.NotEnoughPopulation or eBuildingCantLevelUpReason.UnsatisfiedRequirements)
+            : can;
     }
 
     /// <summary>A hit: the painted building flashes white twice in a tenth of a second.</summary>
@@ -111,6 +131,7 @@ public class BuildingView : SceneComponent, IBuildingView, IBuildingLevelView
         _visualLevel = 0;
         _suffix = "";
         Refresh();
+        RefreshBuildIndicator();
     }
 
     protected override void Update()
