@@ -249,6 +249,15 @@ public sealed class BuildingIndicatorsPlaythroughTests
         SceneObject Icon(string id) => ((Duskwold.Engine.Scenes.SceneComponent)buildings.Find(id)!.View!).GetComponent<CityPlotAnchor>()!.BuildIcon!;
         Assert.True(Icon("C01_QUARRY").ActiveSelf);
         Assert.False(Icon("C01_HOUSE_04").ActiveSelf);
+        // a menu over the city hides it and the buildings' panels; they are back once the menu has closed
+        var ui = tour.Game<Duskwold.UI.Framework.Game.DuskwoldUISystem>()!;
+        tour.Tap("QuestsButton");
+        tour.StepUntil(() => ui.IsMenuOpened(Duskwold.UI.Screens.Quests.Views.QuestsMenu.Id), what: "the quests open");
+        Assert.False(Icon("C01_QUARRY").ActiveSelf);
+        Assert.False(sawmill.IsShown);
+        tour.Tap(Duskwold.UI.Screens.Quests.Views.QuestsMenu.CloseButtonName);
+        tour.StepUntil(() => ui.TopmostMenu == null && Icon("C01_QUARRY").ActiveSelf, what: "the build icon back after the quests close");
+        Assert.True(sawmill.IsShown);
         if (screenshots)
         {
             _ = tour.Game<ICameraService>()!.CenterOn(quarry.View!.BuildJobPivot.Position, CancellationToken.None, 0.01f, Duskwold.Engine.Motion.Ease.Linear);

@@ -8,6 +8,8 @@ using Duskwold.Framework.Shared.Async;
 using Duskwold.Modules.Attack.Domain;
 using Duskwold.Modules.Buildings.Domain;
 using Duskwold.Modules.Cities.Views;
+using Duskwold.UI.Framework.Game;
+using Duskwold.UI.Framework.Game.Ports;
 
 namespace Duskwold.Content.Buildings;
 
@@ -16,9 +18,10 @@ namespace Duskwold.Content.Buildings;
 /// plot picture while the building is unbuilt and otherwise the painted building of its kind, tier and level, with
 /// scaffolding while a build job runs. The controller tells it the tier and the job; the level inside the tier is
 /// followed every frame. The "_PREVIEW" look (an unbuilt building whose menu is open) is the building to come, its
-/// first tier, pulsing faintly as a preview does.
+/// first tier, pulsing faintly as a preview does. Its build icon is a world indicator of its own kind (listed in the
+/// UI's registry by the building's panel), so it hides while a menu covers the city as the buildings' panels do.
 /// </summary>
-public class BuildingView : SceneComponent, IBuildingView, IBuildingLevelView
+public class BuildingView : SceneComponent, IBuildingView, IBuildingLevelView, IWorldIndicator
 {
     /// <summary>How far above the footprint's lower edge the building's base stands, in units.</summary>
     private const float BaseInset = 0.35f;
@@ -32,6 +35,7 @@ public class BuildingView : SceneComponent, IBuildingView, IBuildingLevelView
     private int _visualLevel;
     private string _suffix = "";
     private bool _isPlayerBuilding = true;
+    private bool _iconForcedHidden;
     private (string? Kind, int Level, int Detail, string Suffix) _look;
     private string? _lookSprite;
     private PreviewEffects? _preview;
@@ -95,6 +99,19 @@ public class BuildingView : SceneComponent, IBuildingView, IBuildingLevelView
         RefreshBuildIndicator();
     }
 
+    public eWorldIndicatorType IndicatorType => eWorldIndicatorType.BuildAvailable;
+
+    /// <summary>The icon comes back at the next refresh.</summary>
+    public void Enable() => _iconForcedHidden = false;
+
+    public void Disable()
+    {
+        _iconForcedHidden = true;
+        RefreshBuildIndicator();
+    }
+
+    void IWorldIndicator.Refresh() => RefreshBuildIndicator();
+
     /// <summary>No worker figures stand at the painted buildings; the villagers walking the roads are the workers.</summary>
     public void RefreshWorkers(int count)
     {
@@ -104,7 +121,7 @@ public class BuildingView : SceneComponent, IBuildingView, IBuildingLevelView
     public void RefreshBuildIndicator()
     {
         if (Plot?.BuildIcon is not { } icon) return;
-        var shown = _isPlayerBuilding && _building != null && ShowsBuildIcon(_building);
+        var shown = !_iconForcedHidden && _isPlayerBuilding && _building != null && ShowsBuildIcon(_building);
         if (icon.ActiveSelf != shown) icon.SetActive(shown);
     }
 
