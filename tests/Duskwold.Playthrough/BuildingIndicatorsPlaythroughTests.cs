@@ -1,3 +1,5 @@
+using Duskwold.Modules.Cities.Views;
+using Duskwold.Engine.Scenes;
 using System.Numerics;
 using Duskwold.Content.Buildings.Indicators;
 using Duskwold.Modules.Buildings.Domain;
@@ -242,6 +244,26 @@ public sealed class BuildingIndicatorsPlaythroughTests
         Assert.False(Of("C01_QUARRY")?.IsShown ?? false);
         var currencies = tour.Game<ICurrencyService>()!;
         foreach (var (currency, amount) in quarry.NextLevelCosts) currencies.Add(currency, amount);
+        // with its price at hand the bare plot carries the build icon; the plots still out of reach do not
+        tour.Step(2);
+        SceneObject Icon(string id) => ((Duskwold.Engine.Scenes.SceneComponent)buildings.Find(id)!.View!).GetComponent<CityPlotAnchor>()!.BuildIcon!;
+        Assert.True(Icon("C01_QUARRY").ActiveSelf);
+        Assert.False(Icon("C01_HOUSE_04").ActiveSelf);
+        // a menu over the city hides it and the buildings' panels; they are back once the menu has closed
+        var ui = tour.Game<Duskwold.UI.Framework.Game.DuskwoldUISystem>()!;
+        tour.Tap("QuestsButton");
+        tour.StepUntil(() => ui.IsMenuOpened(Duskwold.UI.Screens.Quests.Views.QuestsMenu.Id), what: "the quests open");
+        Assert.False(Icon("C01_QUARRY").ActiveSelf);
+        Assert.False(sawmill.IsShown);
+        tour.Tap(Duskwold.UI.Screens.Quests.Views.QuestsMenu.CloseButtonName);
+        tour.StepUntil(() => ui.TopmostMenu == null && Icon("C01_QUARRY").ActiveSelf, what: "the build icon back after the quests close");
+        Assert.True(sawmill.IsShown);
+        if (screenshots)
+        {
+            _ = tour.Game<ICameraService>()!.CenterOn(quarry.View!.BuildJobPivot.Position, CancellationToken.None, 0.01f, Duskwold.Engine.Motion.Ease.Linear);
+            tour.Step(30);
+            Assert.True(tour.Screenshot(Path.Combine(Folder, "quarry_can_build.png"), out var error), error);
+        }
         var paid = quarry.LevelUpSubController.TryLevelUp(null);
         tour.StepUntil(() => paid.IsCompleted, what: "paying the quarry");
         Assert.True(await paid);

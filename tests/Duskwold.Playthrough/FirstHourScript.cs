@@ -346,8 +346,10 @@ public static class FirstHourScript
         Assert.Equal(1, sawmill.Model.CurrentTierIndex);
         game.TapWorldObject(Sawmill);
         game.StepUntil(() => game.CanTap(BuildingMenuBuilder.ImproveButtonName), maxFrames: 120, what: "the sawmill's menu at its new tier");
-        Assert.NotNull(game.TryFind("Old Sawmill Tier 2"));
+        // the panels over the buildings stand aside while a menu covers the city, and say the new tier once it closes
+        Assert.Null(game.TryFind("Old Sawmill Tier 2"));
         CloseTheBuildingMenu(game, "the sawmill");
+        game.StepUntil(() => game.TryFind("Old Sawmill Tier 2") != null, maxFrames: 120, what: "the sawmill's panel at its new tier");
         HeaderMatchesTheHeldAmounts(player);
     }
 

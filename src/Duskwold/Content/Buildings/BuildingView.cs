@@ -8,6 +8,8 @@ using Duskwold.Framework.Shared.Async;
 using Duskwold.Modules.Attack.Domain;
 using Duskwold.Modules.Buildings.Domain;
 using Duskwold.Modules.Cities.Views;
+using Duskwold.UI.Framework.Game;
+using Duskwold.UI.Framework.Game.Ports;
 
 namespace Duskwold.Content.Buildings;
 
@@ -16,9 +18,10 @@ namespace Duskwold.Content.Buildings;
 /// plot picture while the building is unbuilt and otherwise the painted building of its kind, tier and level, with
 /// scaffolding while a build job runs. The controller tells it the tier and the job; the level inside the tier is
 /// followed every frame. The "_PREVIEW" look (an unbuilt building whose menu is open) is the building to come, its
-/// first tier, pulsing faintly as a preview does.
+/// first tier, pulsing faintly as a preview does. Its build icon is a world indicator of its own kind (listed in the
+/// UI's registry by the building's panel), so it hides while a menu covers the city as the buildings' panels do.
 /// </summary>
-public class BuildingView : SceneComponent, IBuildingView, IBuildingLevelView
+public class BuildingView : SceneComponent, IBuildingView, IBuildingLevelView, IWorldIndicator
 {
     /// <summary>How far above the footprint's lower edge the building's base stands, in units.</summary>
     private const float BaseInset = 0.35f;
@@ -31,6 +34,8 @@ public class BuildingView : SceneComponent, IBuildingView, IBuildingLevelView
     private IBuildingController? _building;
     private int _visualLevel;
     private string _suffix = "";
+    private bool _isPlayerBuilding = true;
+    private bool _iconForcedHidden;
     private (string? Kind, int Level, int Detail, string Suffix) _look;
     private string? _lookSprite;
     private PreviewEffects? _preview;
@@ -75,7 +80,9 @@ public class BuildingView : SceneComponent, IBuildingView, IBuildingLevelView
     {
         _visualLevel = visualLevel;
         _suffix = suffix;
+        _isPlayerBuilding = isPlayerBuilding;
         Refresh();
+        RefreshBuildIndicator();
     }
 
     /// <summary>A building's art is painted in code the first time it shows: a raid's village paints its tiers and ruins ahead.</summary>
@@ -89,16 +96,46 @@ public class BuildingView : SceneComponent, IBuildingView, IBuildingLevelView
     {
         _building = building;
         Refresh();
+        RefreshBuildIndicator();
     }
+
+    public eWorldIndicatorType IndicatorType => eWorldIndicatorType.BuildAvailable;
+
+    /// <summary>The icon comes back at the next refresh.</summary>
+    public void Enable() => _iconForcedHidden = false;
+
+    public void Disable()
+    {
+        _iconForcedHidden = true;
+        RefreshBuildIndicator();
+    }
+
+    void IWorldIndicator.Refresh() => RefreshBuildIndicator();
 
     /// <summary>No worker figures stand at the painted buildings; the villagers walking the roads are the workers.</summary>
     public void RefreshWorkers(int count)
     {
     }
 
-    /// <summary>The build icon is part of the plot picture, shown whenever the plot is unbuilt.</summary>
+    /// <summary>The build icon on the plot picture: shown while the player's building can be built now.</summary>
     public void RefreshBuildIndicator()
     {
+        if (Plot?.BuildIcon is not { } icon) return;
+        var shown = !_iconForcedHidden && _isPlayerBuilding && _building != null && ShowsBuildIcon(_building);
+        if (icon.ActiveSelf != shown) icon.SetActive(shown);
+    }
+
+    /// <summary>
+    /// An unbuilt building shows the build icon when its first step can be taken; a wonder also when it only lacks
+    /// resources (its contributions fill it), but not while its job runs or the population or a requirement is short.
+    /// </summary>
+    public static bool ShowsBuildIcon(IBuildingController building)
+    {
+        if (building.Model.IsBuilt) return false;
+        var can = building.LevelUpSubController.CanLevelUp(out var reason);
+        return building.StaticModel.Type == eBuildingType.Wonder
+            ? reason is not (eBuildingCantLevelUpReason.JobInProgress or eBuildingCantLevelUpReason.NotEnoughPopulation or eBuildingCantLevelUpReason.UnsatisfiedRequirements)
+            : can;
     }
 
     /// <summary>A hit: the painted building flashes white twice in a tenth of a second.</summary>
@@ -111,6 +148,7 @@ public class BuildingView : SceneComponent, IBuildingView, IBuildingLevelView
         _visualLevel = 0;
         _suffix = "";
         Refresh();
+        RefreshBuildIndicator();
     }
 
     protected override void Update()

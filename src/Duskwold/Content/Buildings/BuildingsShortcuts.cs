@@ -3,19 +3,22 @@ using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
 using Duskwold.Modules.Buildings.Domain;
 using Duskwold.Modules.Buildings.UseCases;
+using Duskwold.Modules.CastleRoomAdvisors.UseCases;
 using Duskwold.Modules.DailyGenerators.Services;
 
 namespace Duskwold.Content.Buildings;
 
 /// <summary>
 /// The developer's keys of the desktop build, on the game scene (the screens' own keys hold F1, F2 and F5 to F10):
-/// F3 lists the daily generators that count now; F4 assigns a worker on the first building short of workers (else
+/// F3 lists the daily generators that count now and Shift+F3 the castle's advisors, room by room (each room's
+/// advisor with its whole ladder); F4 assigns a worker on the first building short of workers (else
 /// the first that takes any) and Shift+F4 frees one there; F11 recruits one of the first barracks' first unit; F12
 /// starts one of the first workshop's first recipe.
 /// </summary>
 public sealed class BuildingsShortcuts : SceneComponent
 {
     public const Key DailyGeneratorsKey = Key.F3;
+    public const Key AdvisorsKey = Key.F3;
     public const Key WorkerKey = Key.F4;
     public const Key RecruitKey = Key.F11;
     public const Key StartRecipeKey = Key.F12;
@@ -25,17 +28,28 @@ public sealed class BuildingsShortcuts : SceneComponent
     [Inject] private BuildingWorkersShortcuts? _workers = null;
     [Inject] private BuildingRecruitmentShortcuts? _recruitment = null;
     [Inject] private BuildingWorkshopShortcuts? _workshop = null;
+    [Inject(Optional = true)] private CastleRoomAdvisorsShortcuts? _advisors = null;
 
     protected override void Update()
     {
         if (SceneObject.Engine is not { } engine || _buildings == null) return;
         var input = engine.Input;
-        if (input.WentDown(DailyGeneratorsKey)) _dailyGenerators?.PrintUnlockedDailyGenerators();
+        var shift = input.IsHeld(Key.LeftShift) || input.IsHeld(Key.RightShift);
+        if (input.WentDown(DailyGeneratorsKey) && !shift) _dailyGenerators?.PrintUnlockedDailyGenerators();
+        if (_advisors != null && input.WentDown(AdvisorsKey) && shift)
+        {
+            foreach (var room in _advisors.CastleRoomIds.ToList())
+            {
+                _advisors.castleRoomId = room;
+                _advisors.OnCastleRoomSet();
+                _advisors.PrintAdvisorFullInfo();
+            }
+        }
         if (_workers != null && input.WentDown(WorkerKey))
         {
             var staffed = _buildings.FindAll<IWorkersBuildingController>().ToList();
             _workers.buildingId = (staffed.FirstOrDefault(b => b.Model.IsBuilt && !b.Workers.HasEnoughWorkers) ?? staffed.FirstOrDefault())?.StaticModel.Id ?? "";
-            if (input.IsHeld(Key.LeftShift) || input.IsHeld(Key.RightShift)) _workers.TryFreeWorkerFromBuilding();
+            if (shift) _workers.TryFreeWorkerFromBuilding();
             else _workers.TryAssignWorkerToBuilding();
         }
         if (_recruitment != null && input.WentDown(RecruitKey))

@@ -59,6 +59,7 @@ public static partial class WorldSprites
             "crates" => Crates(name),
             "boat" => Boat(name),
             "plot" => Plot(name),
+            "buildicon" => BuildIcon(name),
             "building" => Buildings.BuildingSprites.Create(name),
             "castle" or "hero" => Castle.CastleSprites.Create(name),
             "villager" when parts.Length > 2 => Villager(name, parts[2], Variant(3)),
@@ -238,7 +239,7 @@ public static partial class WorldSprites
         img.FillShape(Shapes.Grow(Shapes.Polygon([new(6, 27), new(38, 27)]), 1f), P.Foam.WithAlpha(0.8f));
     });
 
-    /// <summary>An empty building plot: trodden earth inside a wooden frame, with the build icon (a hammer) in the middle.</summary>
+    /// <summary>An empty building plot: trodden earth inside a wooden frame.</summary>
     private static Sprite Plot(string name) => Paint(name, 96, 80, new Vector2(0.5f, 0.5f), img =>
     {
         var earth = Shapes.RoundedRect(6, 6, 90, 74, 10);
@@ -246,11 +247,16 @@ public static partial class WorldSprites
         img.FillShape(Shapes.Outline(Shapes.RoundedRect(8, 8, 88, 72, 9), 3f), P.WoodDark.WithAlpha(0.9f));
         foreach (var c in new[] { new Vector2(10, 10), new Vector2(86, 10), new Vector2(10, 70), new Vector2(86, 70) })
             Lit(img, Shapes.RoundedRect(c.X - 3, c.Y - 3, c.X + 3, c.Y + 3, 1), P.Wood, c, 3, 1);
-        var centre = new Vector2(48, 40);
+    });
+
+    /// <summary>The build icon over a plot that can be built now: a hammer on a parchment disc, 32 px across.</summary>
+    private static Sprite BuildIcon(string name) => Paint(name, 34, 34, new Vector2(0.5f, 0.5f), img =>
+    {
+        var centre = new Vector2(17, 17);
         img.FillShape(Shapes.Circle(centre, 15), P.Parchment.WithAlpha(0.92f));
         img.FillShape(Shapes.Outline(Shapes.Circle(centre, 15), 2f), P.Ink.WithAlpha(0.8f));
-        img.FillShape(Shapes.Grow(Shapes.Polygon([new(41, 48), new(51, 36)]), 1.8f), P.WoodDark);
-        img.FillShape(Shapes.RoundedRect(46, 30, 58, 37, 1.5f), P.StoneDark);
+        img.FillShape(Shapes.Grow(Shapes.Polygon([new(10, 25), new(20, 13)]), 1.8f), P.WoodDark);
+        img.FillShape(Shapes.RoundedRect(15, 7, 27, 14, 1.5f), P.StoneDark);
     });
 
     /// <summary>The body colour and hat of each kind of villager.</summary>

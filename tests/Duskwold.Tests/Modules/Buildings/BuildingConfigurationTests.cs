@@ -136,6 +136,7 @@ public sealed class BuildingConfigurationTests
         { "Castle", "could not parse Castle as eBuildingType" },
         { "3", "could not parse 3 as eBuildingType" },
         { "Producer", "#BUILDINGS# could not find static model for producer building with subtype = BAD" },
+        { "Recruitment", "#BUILDINGS# could not find static model for recruitment building with subType = BAD" },
     };
 
     [Theory]
@@ -156,6 +157,20 @@ public sealed class BuildingConfigurationTests
         Assert.Contains(line, world.Lines);
         Assert.Contains("Building = NO_TIERS does not have tiers! Should have at least one", world.Lines);
         Assert.Contains("Unable to find static model for GAP", world.Lines);
+    }
+
+    [Fact]
+    public void The_first_building_of_a_subtype_is_found_by_the_upper_cased_question()
+    {
+        using var world = new Config()
+            .Add(Building("A", "Basic", "MILL"), Tier("A", 1, 1))
+            .Add(Building("B", "Basic", "MILL"), Tier("B", 1, 1))
+            .Add(Building("C", "Basic", "Mixed"), Tier("C", 1, 1))
+            .Start();
+        var repository = world.Container.Resolve<IBuildingsRepository>();
+
+        Assert.Equal("A", repository.FindFirstBySubtype("mill")?.Id);
+        Assert.Null(repository.FindFirstBySubtype("Mixed"));
     }
 
     [Fact]

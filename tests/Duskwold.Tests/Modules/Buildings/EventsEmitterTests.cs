@@ -3,12 +3,13 @@ using Duskwold.Modules.Buildings.Domain;
 using Duskwold.Modules.Audio.Domain;
 using Duskwold.Modules.Buildings.Services;
 using Duskwold.Modules.Notifications.Domain;
+using Duskwold.Modules.TxtCommands.Domain;
 using Duskwold.Server.Save;
 using static Duskwold.Tests.Modules.Buildings.BuildingsWorld;
 
 namespace Duskwold.Tests.Modules.Buildings;
 
-/// <summary>What the game hears of a building's steps: saves, sounds, notifications and the screens, in order.</summary>
+/// <summary>What the game hears of a building's steps: saves, sounds, notifications, the tutorials' script events and the screens, in order.</summary>
 public sealed class EventsEmitterTests
 {
     private readonly List<string> _heard = [];
@@ -24,6 +25,7 @@ public sealed class EventsEmitterTests
         var c = world.Container;
         c.BindInstance<IDuskSoundService>(_screens);
         c.BindInstance<IBuildingsMenus>(_screens);
+        c.BindInstance<ITxtEventService>(_screens);
         c.BindInstance<ISaveService>(new CountingSave(_heard));
         c.BindInstance<INotificationsService>(new RecordingNotifications(_heard));
     });
@@ -35,14 +37,15 @@ public sealed class EventsEmitterTests
         world.Currencies.Add("wood", 1000);
         var farm = world.Create<BuildingController>("FARM");
         Assert.True(await farm.LevelUpSubController.TryLevelUp(null));
-        Assert.Equal(["save", "menu started FARM", "sound BuildStarted"], _heard);
+        Assert.Equal(["save", "menu started FARM", "sound BuildStarted", "script BUILDINGS/FARM/BUILD_STARTED"], _heard);
         _heard.Clear();
         world.Run(60);
-        Assert.Equal(["save", "notify BUILDING_UPGRADED FARM", "sound BuildFinished", "menu levelled FARM True"], _heard);
+        Assert.Equal(["save", "script BUILDINGS/FARM/LEVEL_REACHED/0", "notify BUILDING_UPGRADED FARM", "sound BuildFinished",
+            "script BUILDINGS/FARM/BUILD_FINISHED", "menu levelled FARM True"], _heard);
 
         _heard.Clear();
         Assert.True(await farm.LevelUpSubController.TryLevelUp(null));
-        Assert.Equal(["menu levelled FARM False"], _heard);
+        Assert.Equal(["script BUILDINGS/FARM/LEVEL_REACHED/1", "menu levelled FARM False"], _heard);
     }
 
     [Fact]
@@ -54,15 +57,24 @@ public sealed class EventsEmitterTests
         Assert.True(await farm.LevelUpSubController.TryLevelUp(null));
         world.Run(60);
         while (!farm.Model.IsLastLevelOfTier) Assert.True(await farm.LevelUpSubController.TryLevelUp(null));
+        Assert.Equal(["script BUILDINGS/FARM/LEVEL_REACHED/3", "script BUILDINGS/FARM/REACHED_TIER_MAX_LEVEL", "menu levelled FARM False"], _heard.TakeLast(3));
         _heard.Clear();
         _screens.MenuOpenOn = "FARM";
         Assert.True(await farm.LevelUpSubController.TryLevelUp(null));
         Assert.Equal(1, farm.Model.CurrentTierIndex);
-        Assert.Equal(["sound BuildFinished", "menu levelled FARM False"], _heard);
+        Assert.Equal(["script BUILDINGS/FARM/LEVEL_REACHED/3", "sound BuildFinished", "script BUILDINGS/FARM/BUILD_FINISHED", "menu levelled FARM False"], _heard);
     }
 
-    private sealed class Screens(List<string> heard) : IDuskSoundService, IBuildingsMenus, IBuildingRefreshMenu
+    private sealed class Screens(List<string> heard) : IDuskSoundService, IBuildingsMenus, IBuildingRefreshMenu, ITxtEventService
     {
+        public void AddListener(ITxtEventReceiver receiver) { }
+
+        public void RemoveListener(ITxtEventReceiver receiver) { }
+
+        public void SendEvent(string eventName) => heard.Add("script " + eventName);
+
+        public bool HasBeenFired(string eventName) => heard.Contains("script " + eventName);
+
         public string? MenuOpenOn { get; set; }
 
         public float Volume { get; set; }

@@ -228,6 +228,19 @@ public sealed class ProductionTests
         Assert.Empty(world.Buildings.GetBuildingsThatProduceResource("gold"));
     }
 
+    [Theory]
+    [InlineData(false, 0d)]
+    [InlineData(true, 12d)]
+    public void A_producer_short_of_its_workers_counts_per_minute_only_when_the_query_bypasses_the_minimum(bool bypass, double perMinute)
+    {
+        using var world = Mill(minimumWorkers: 1).Start();
+        world.Buildings.Create("MILL");
+        var rates = world.Container.Resolve<BuildingResourcesUseCases>();
+
+        Assert.Equal(perMinute, rates.GetProductionPerMinute(new ProductionPerSecondParams("wood", bypass)), 6);
+        Assert.Equal(perMinute / 60, rates.GetProductionPerSecond(new ProductionPerSecondParams("wood", bypass)), 6);
+    }
+
     [Fact]
     public void Rates_sum_what_built_buildings_pay_and_take_per_second()
     {

@@ -1,6 +1,8 @@
 using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Modules.Heroes.Domain;
 using Duskwold.Modules.CastleRoomBonuses.Domain;
+using Duskwold.Modules.CastleRoomAdvisors.Domain;
+using Duskwold.Modules.CastleRoomAdvisors.UseCases;
 using Duskwold.Server.Configuration;
 
 namespace Duskwold.Tests.Modules.Castle;
@@ -15,6 +17,40 @@ public sealed class CastleRoomAdvisorsTests
             bonus_target_type = "currency", required_attribute = [2, 5, 3], required_tier = [1, 1, 1], bonus = [0.05f, 0.1f, 0.2f],
         },
     });
+
+    [Fact]
+    public void The_developer_report_gives_the_seated_hero_s_level_and_the_ladder_with_the_tiers_still_wanting()
+    {
+        using var world = WithAdvisor();
+        var lines = new List<string>();
+        var log = new Duskwold.Engine.Log();
+        log.MessageLogged += entry => lines.Add(entry.Message);
+        var shortcuts = new CastleRoomAdvisorsShortcuts(world.System, world.Heroes.Container.Resolve<ICastleRoomAdvisorsSystem>(), log);
+        world.Heroes.Unlocked();
+        world.Heroes.System.Assign("WARRIOR", eHeroAssignment.CastleRoom, "THRONE_ROOM");
+        Assert.Equal(["THRONE_ROOM", "TAVERN"], shortcuts.CastleRoomIds);
+        shortcuts.castleRoomId = "TAVERN";
+        shortcuts.OnCastleRoomSet();
+        Assert.Equal("", shortcuts.advisorId);
+        shortcuts.PrintAdvisorFullInfo();
+        Assert.Empty(lines);
+
+        shortcuts.castleRoomId = "THRONE_ROOM";
+        shortcuts.OnCastleRoomSet();
+        Assert.Equal(["THRONE_WOOD"], shortcuts.GetAdvisorsForCastleRoom);
+        var advisor = world.Heroes.Container.Resolve<ICastleRoomAdvisorsSystem>().Find("THRONE_WOOD")!;
+        shortcuts.PrintAdvisorCurrentInfo();
+        shortcuts.PrintAdvisorFullInfo();
+        var header = $"--- THRONE_WOOD --- \n\tRequired Attribute: Strength\n\tCurrent attribute value: {advisor.CurrentAttributeValue}";
+        Assert.Equal(header + "\n\tCurrent level: 1\n\tCurrent bonus: 0.05", lines[0]);
+        Assert.Equal(header + "\n\tLevel info:\n\t*** Level 1:\n\t\tRequired attribute level: 3\n\t\t\tBonus: 0.05"
+            + "\n\tLevel 2:\n\t\tRequired attribute level: 6\n\t\t\tBonus: 0.1\n\tLevel 3:\n\t\tRequired attribute level: 4\n\t\t\tBonus: 0.2", lines[1]);
+
+        world.Room("THRONE_ROOM").State.Tier = 0;
+        lines.Clear();
+        shortcuts.PrintAdvisorFullInfo();
+        Assert.Contains("\tLevel 1 (REQUIRES TIER 1):", lines[0]);
+    }
 
     [Fact]
     public void A_seated_hero_gives_the_advisor_bonus_by_the_ladder_read_as_a_prefix()

@@ -2,6 +2,8 @@ using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Modules.Castle.Domain;
 using Duskwold.Modules.Builders.Domain;
 using Duskwold.Modules.Castle.Persistence;
+using Duskwold.Modules.TxtCommands.Domain;
+using Duskwold.Modules.TxtCommands.Services;
 using Newtonsoft.Json;
 
 namespace Duskwold.Tests.Modules.Castle;
@@ -40,6 +42,25 @@ public sealed class CastleRoomTierUpTests
         world.Tick(1f);
         Assert.Equal(1, world.Room("TAVERN").Model.Tier);
         Assert.False(tavern.IsJobInProgress);
+    }
+
+    [Fact]
+    public async Task The_scripts_hear_the_arrival_a_room_s_new_tier_and_the_departure()
+    {
+        var scripts = new TxtEventService();
+        using var world = new CastleWorld(install: c => c.BindInstance<ITxtEventService>(scripts).AsSingle());
+        world.Scene.Open = true;
+        Assert.True(await world.System.EnterCastleCity(true, CancellationToken.None));
+        Assert.True(scripts.HasBeenFired("ENTERED_CASTLE"));
+        world.Heroes.Currencies.Add("gold", 100);
+        Assert.True(await world.Room("TAVERN").LevelUp.TryLevelUp());
+        world.Tick(59f);
+        Assert.False(scripts.HasBeenFired("CASTLE_ROOM_LEVEL_UP"));
+        world.Tick(1f);
+        Assert.True(scripts.HasBeenFired("CASTLE_ROOM_LEVEL_UP"));
+        Assert.False(scripts.HasBeenFired("LEFT_CASTLE"));
+        Assert.True(await world.System.ExitCastleCity(true, CancellationToken.None));
+        Assert.True(scripts.HasBeenFired("LEFT_CASTLE"));
     }
 
     [Fact]

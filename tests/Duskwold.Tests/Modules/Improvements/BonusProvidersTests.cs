@@ -170,6 +170,21 @@ public sealed class BonusProvidersTests
     }
 
     [Fact]
+    public void Worker_slots_add_the_whole_part_of_each_source_and_efficiency_adds_the_castle_for_the_subtype_and_any()
+    {
+        using var world = Village([], ("WORKER_SLOT", 1.9f), ("WORKER_BONUS", 0.1f));
+        world.Castle.Add("QUARTERS", eBonusModifierType.CastleImprovement, eBonusType.WORKER_SLOT, "MILL", 0.9f);
+        world.Castle.Add("BARRACKS", eBonusModifierType.CastleAdvisor, eBonusType.WORKER_SLOT, "any", 1f);
+        world.Castle.Add("DRILL", eBonusModifierType.CastleImprovement, eBonusType.WORKER_BONUS, "MILL", 0.2f);
+        world.Castle.Add("SONGS", eBonusModifierType.CastleAdvisor, eBonusType.WORKER_BONUS, "any", 0.05f);
+        var bonuses = world.Container.Resolve<IBuildingsBonusService>();
+
+        Assert.Equal(2, bonuses.GetWorkerSlotsBonus(Mill(world)));
+        Assert.Equal(4, Mill(world).Workers.TotalWorkerSlotsCount);
+        Assert.Equal(0.35f, bonuses.GetWorkerEfficiencyBonus(Mill(world)), 5);
+    }
+
+    [Fact]
     public void A_workshop_recipe_speeds_up_with_its_queue_improvement_the_castle_by_subtype_and_the_event_artifact()
     {
         var config = new Config()

@@ -14,8 +14,9 @@ namespace Duskwold.Content.Buildings.Indicators;
 /// The panel floating over a built building: a status pill (name, tier and what the building needs or offers, or
 /// the build progress while a job runs) over a production strip (the output with its rate and cycle, or one tile
 /// per queue lane with the queue's time). A world canvas drawn through the city camera, over the view's build-job
-/// pivot; it fades in and out in 0.1 s and takes no taps. As an <see cref="IWorldIndicator"/> the UI can switch it off
-/// while a screen covers the city (no registry lists the indicators yet).
+/// pivot; it fades in and out in 0.1 s and takes no taps. As an <see cref="IWorldIndicator"/> in the UI's registry it
+/// is switched off while a menu covers the city and looks again when the last one closes; it also lists its building's
+/// build icon there (the view's own indicator), for the view lives in the city's scene, which has no registry.
 /// Every frame, after the camera has moved, it keeps to the screen: never smaller than one reference pixel a canvas
 /// unit (its smallest text, 24 units, stays at the art's minimum however far the camera zooms out), slid sideways to
 /// stay wholly inside the safe area, slid right of the notification strip where it would run under the strip's
@@ -45,6 +46,8 @@ public sealed class BuildingWorldIndicator : SceneComponent, IBuildingWorldIndic
     private Func<RectangleF> _stripCovers = null!;
     private float _canvasUnitsPerWorldUnit = 1f;
     private IBuildingController? _building;
+    private IWorldIndicatorsService? _registry;
+    private IWorldIndicator? _buildIcon;
     private bool _isForceHidden;
     private bool _wanted;
     private bool _inView = true;
@@ -74,9 +77,10 @@ public sealed class BuildingWorldIndicator : SceneComponent, IBuildingWorldIndic
     public eBuidingWorldProductionType Production => _productionWidget.State;
 
     internal void Build(IBuildingWorldIndicatorRules rules, BuildingWorld_StatusWidget status, BuildingWorld_ProductionWidget production, CanvasGroup content,
-        WorldCamera camera, float canvasUnitsPerWorldUnit, Func<float> headerCovers, Func<float> footerCovers, Func<RectangleF> stripCovers)
+        WorldCamera camera, float canvasUnitsPerWorldUnit, Func<float> headerCovers, Func<float> footerCovers, Func<RectangleF> stripCovers,
+        IWorldIndicatorsService? registry)
     {
-        (_rules, _statusWidget, _productionWidget, _content) = (rules, status, production, content);
+        (_rules, _statusWidget, _productionWidget, _content, _registry) = (rules, status, production, content, registry);
         (_camera, _canvasUnitsPerWorldUnit, _headerCovers, _footerCovers, _stripCovers) = (camera, canvasUnitsPerWorldUnit, headerCovers, footerCovers, stripCovers);
     }
 
@@ -85,6 +89,7 @@ public sealed class BuildingWorldIndicator : SceneComponent, IBuildingWorldIndic
         _isForceHidden = false;
         _wanted = false;
         _content.Alpha = 0;
+        _registry?.RegisterIndicator(this);
     }
 
     public void SetData(IBuildingController building)
@@ -92,6 +97,8 @@ public sealed class BuildingWorldIndicator : SceneComponent, IBuildingWorldIndic
         _building = building;
         _statusWidget.SetData(building);
         _productionWidget.SetData(building);
+        _buildIcon = building.View as IWorldIndicator;
+        if (_buildIcon != null) _registry?.RegisterIndicator(_buildIcon);
     }
 
     public void Refresh()
@@ -135,6 +142,13 @@ public sealed class BuildingWorldIndicator : SceneComponent, IBuildingWorldIndic
 
     public void Dispose()
     {
+        _registry?.UnRegisterIndicator(this);
+        if (_buildIcon != null)
+        {
+            _registry?.UnRegisterIndicator(_buildIcon);
+            _buildIcon.Enable();
+            _buildIcon = null;
+        }
         _building = null;
         _statusWidget.SetData(null);
         _productionWidget.SetData(null);

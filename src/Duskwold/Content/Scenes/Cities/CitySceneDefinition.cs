@@ -28,6 +28,7 @@ public sealed class CitySceneDefinition(CityLayout layout) : SceneDefinition(lay
     public const string GachaBuildingType = "GACHA";
 
     private const string PlotSprite = "world_plot";
+    private const string BuildIconSprite = "world_buildicon";
     private const string LampSprite = "world_lamp";
     private const string LampGlowSprite = "world_lamp_glow";
 
@@ -96,11 +97,15 @@ public sealed class CitySceneDefinition(CityLayout layout) : SceneDefinition(lay
         var visual = new SceneObject("Visual", anchor);
         visual.AddComponent(new SpriteRenderer { Sprite = WorldSprites.Get(PlotSprite), SortingOrder = PlotOrder });
         visual.Transform.LocalScale = new Vector3(plot.Size.X / 3f, plot.Size.Y / 2.5f, 1);
+        var icon = new SceneObject("BuildIcon", visual);
+        icon.AddComponent(new SpriteRenderer { Sprite = WorldSprites.Get(BuildIconSprite), SortingOrder = PlotOrder + 1 });
+        icon.SetActive(false);
         var component = anchor.AddComponent<CityPlotAnchor>();
         component.BuildingId = plot.BuildingId;
         component.BuildingType = BuildingTypeOf(plot.BuildingId);
         component.Footprint = plot.Size;
         component.Visual = visual;
+        component.BuildIcon = icon;
         // the event's chest building carries its monster
         if (component.BuildingType == GachaBuildingType) anchor.AddComponent<GachaBuildingView>();
         else anchor.AddComponent<BuildingView>();
@@ -240,7 +245,7 @@ public sealed class CitySceneDefinition(CityLayout layout) : SceneDefinition(lay
     public static IEnumerable<string> WorldLooks(CityLayout layout)
     {
         var decorations = layout.Props.Select(prop => prop.Sprite).Concat(layout.Scatter.SelectMany(rule => rule.Sprites)).ToList();
-        return new[] { PlotSprite }.Concat(decorations)
+        return new[] { PlotSprite, BuildIconSprite }.Concat(decorations)
             .Concat(decorations.Contains(LampSprite) ? [LampGlowSprite] : [])
             .Concat(layout.Weather.Select(weather => weather.Particles).OfType<string>().Select(ParticleSprite))
             .Distinct(StringComparer.Ordinal);

@@ -116,6 +116,7 @@ public class BuildingController(BuildingModel model) : IBuildingController
         if (_indicatorRefreshIn <= 0)
         {
             _indicatorRefreshIn = IndicatorRefreshInterval;
+            RefreshBuildIndicator();
             RefreshWorldIndicator();
         }
         _indicator?.Tick(deltaTime);

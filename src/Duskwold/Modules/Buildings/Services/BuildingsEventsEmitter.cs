@@ -12,6 +12,7 @@ using Duskwold.Modules.Notifications.Domain;
 using Duskwold.Modules.Pathfinding.Domain;
 using Duskwold.Modules.Slots.Domain;
 using Duskwold.Modules.Tutorials.Domain;
+using Duskwold.Modules.TxtCommands.Domain;
 using Duskwold.Modules.VillagersWorld.Domain;
 using Duskwold.Server.Save;
 
@@ -23,7 +24,8 @@ namespace Duskwold.Modules.Buildings.Services;
 /// effects and sounds, notifications, the indicators over the buildings, the walking villagers, tutorials and the
 /// open screens. A build job starting or ending and every queue change ask for a save; an instant step is saved by
 /// the next save. Effects, sounds and the indicators of every building follow only when a step enters a new tier. A
-/// timed level-up is reported to analytics ("BUILT", in hours played).
+/// timed level-up is reported to analytics ("BUILT", in hours played). The tutorials' scripts hear a build job start,
+/// every level reached, a tier's last level and a tier entered as script events ("BUILDINGS/{id}/…").
 /// Each service is optional: a scene without it skips its step.
 /// </summary>
 public sealed class BuildingsEventsEmitter : IBuildingsEventsListener
@@ -34,6 +36,11 @@ public sealed class BuildingsEventsEmitter : IBuildingsEventsListener
     /// <summary>The statistic of the built buildings of a subtype at a tier or above.</summary>
     public const string TierCountTemplate = "{0}_SUBTYPE_TIER_{1:00}_COUNT";
     public const string BuiltEvent = "BUILT";
+
+    public const string BuildStartedScriptEvent = "BUILDINGS/{0}/BUILD_STARTED";
+    public const string LevelReachedScriptEvent = "BUILDINGS/{0}/LEVEL_REACHED/{1}";
+    public const string TierMaxLevelScriptEvent = "BUILDINGS/{0}/REACHED_TIER_MAX_LEVEL";
+    public const string BuildFinishedScriptEvent = "BUILDINGS/{0}/BUILD_FINISHED";
 
     /// <summary>The city's statistics of a building's level ("{id}_LEVEL") and tier ("{id}_TIER", its tier index + 1, 0 while
     /// not built), which the quests and the feature unlocks (the mine at the excavation's first tier) read.</summary>
@@ -54,6 +61,7 @@ public sealed class BuildingsEventsEmitter : IBuildingsEventsListener
     [Inject(Optional = true)] private IBuildingResourcesUseCases? _resources = null;
     [Inject(Optional = true)] private IUpdateQuestsUseCases? _quests = null;
     [Inject(Optional = true)] private IBuildingsStatistics? _statistics = null;
+    [Inject(Optional = true)] private ITxtEventService? _scriptEvents = null;
 
     /// <summary>The tier-count keys written in one pass of <see cref="CountTiers"/> (reused).</summary>
     private readonly HashSet<string> _tierKeys = new(StringComparer.Ordinal);
@@ -68,6 +76,7 @@ public sealed class BuildingsEventsEmitter : IBuildingsEventsListener
         ForEachMenu<IBuildingRefreshMenu>(m => m.OnBuildingTimedLevelUpStarted(controller.StaticModel.Id));
         PlayEffect(controller, EFXType.BuildStarted);
         _sounds?.PlaySound(eSound.BuildStarted);
+        SendScriptEvent(BuildStartedScriptEvent, controller.StaticModel.Id);
         controller.RefreshWorldIndicator();
     }
 
@@ -84,6 +93,9 @@ public sealed class BuildingsEventsEmitter : IBuildingsEventsListener
             SendBuilt(controller);
             RequestSave();
         }
+        SendScriptEvent(LevelReachedScriptEvent, id, model.Level);
+        if (model.IsLastLevelOfTier)
+            SendScriptEvent(TierMaxLevelScriptEvent, id);
         if (model.IsFirstLevelOfTier)
             OnTierEntered(controller, hasBeenAccelerated);
         else
@@ -267,6 +279,7 @@ public sealed class BuildingsEventsEmitter : IBuildingsEventsListener
             _notifications?.Notify(controller, eNotificationType.BUILDING_UPGRADED);
         _sounds?.PlaySound(eSound.BuildFinished);
         PlayEffect(controller, EFXType.BuildFinished);
+        SendScriptEvent(BuildFinishedScriptEvent, controller.StaticModel.Id);
         foreach (var building in _buildings?.Buildings ?? [controller])
         {
             building.RefreshBuildIndicator();
@@ -314,4 +327,7 @@ public sealed class BuildingsEventsEmitter : IBuildingsEventsListener
     }
 
     private void RequestSave() => _save?.Save();
+
+    private void SendScriptEvent(string format, string id, int level = 0) =>
+        _scriptEvents?.SendEvent(string.Format(CultureInfo.InvariantCulture, format, id, level));
 }

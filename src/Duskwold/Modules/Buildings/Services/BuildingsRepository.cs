@@ -38,7 +38,12 @@ public sealed class BuildingsRepository : IBuildingsRepository
         return _models!.GetValueOrDefault(id);
     }
 
-    public BuildingStaticModel? FindFirstBySubtype(string subtype) => StaticModels.FirstOrDefault(m => m.Subtype == subtype);
+    /// <summary>Subtypes are stored upper case, so the question is upper-cased; a stored subtype holding lower-case letters is never found.</summary>
+    public BuildingStaticModel? FindFirstBySubtype(string subtype)
+    {
+        var key = subtype.ToUpperInvariant();
+        return StaticModels.FirstOrDefault(m => m.Subtype == key);
+    }
 
     private void EnsureLoaded()
     {
@@ -157,7 +162,7 @@ public sealed class BuildingsRepository : IBuildingsRepository
     private BuildingStaticModel? Producer(Common c)
     {
         if (_configuration.buildingProducers?.GetValueOrDefault(c.Row.building_subtype) is not { } row)
-            return Missing("producer", c.Row.building_subtype);
+            return Missing("producer building with subtype", c.Row.building_subtype);
         return new ProducerStaticModel
         {
             Id = c.Row.id, Type = c.Type, Tiers = c.Tiers, InitialLevel = c.Initial, LocalizationKey = c.Row.localization_key,
@@ -172,7 +177,7 @@ public sealed class BuildingsRepository : IBuildingsRepository
     private BuildingStaticModel? Converter(Common c)
     {
         if (_configuration.buildingConverters?.GetValueOrDefault(c.Row.building_subtype) is not { } row)
-            return Missing("converter", c.Row.building_subtype);
+            return Missing("converter building with subtype", c.Row.building_subtype);
         var inputs = Math.Min(row.input_resources.Count, row.input_amounts.Count);
         return new ConverterStaticModel
         {
@@ -189,7 +194,7 @@ public sealed class BuildingsRepository : IBuildingsRepository
     private BuildingStaticModel? Recruitment(Common c)
     {
         if (_configuration.buildingRecruitments?.GetValueOrDefault(c.Row.building_subtype) is not { } row)
-            return Missing("recruitment", c.Row.building_subtype);
+            return Missing("recruitment building with subType", c.Row.building_subtype);
         var units = new List<RecruitmentUnitStaticModel>();
         var timed = false;
         for (var i = 0; i < Math.Min(row.output_ids.Count, row.required_tiers.Count); i++)
@@ -216,7 +221,7 @@ public sealed class BuildingsRepository : IBuildingsRepository
     private BuildingStaticModel? Workshop(Common c)
     {
         if (_configuration.buildingWorkshops?.GetValueOrDefault(c.Row.building_subtype) is not { } row)
-            return Missing("workshop", c.Row.building_subtype);
+            return Missing("workshop building with subtype", c.Row.building_subtype);
         var recipes = new List<WorkshopRecipeStaticModel>();
         foreach (var id in row.recipes)
         {
@@ -268,9 +273,9 @@ public sealed class BuildingsRepository : IBuildingsRepository
         return BuildingWorkersInfoStaticModel.Placeholder();
     }
 
-    private BuildingStaticModel? Missing(string kind, string subtype)
+    private BuildingStaticModel? Missing(string what, string subtype)
     {
-        _log.Error("#BUILDINGS# could not find static model for " + kind + " building with subtype = " + subtype);
+        _log.Error("#BUILDINGS# could not find static model for " + what + " = " + subtype);
         return null;
     }
 

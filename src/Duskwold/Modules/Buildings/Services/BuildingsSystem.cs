@@ -130,7 +130,7 @@ public sealed class BuildingsSystem : IBuildingsSystem, IBuildJobsSource
             var id = ObsoleteIds.GetValueOrDefault(record.id ?? "", record.id ?? "");
             if (!_buildings.TryGetValue(id, out var controller))
             {
-                _log.Warning("#BUILDINGS# could not find building with id = " + id + ", can happen naturally when switching cities");
+                _log.Info("#BUILDINGS# could not find building with id = " + id + ", can happen naturally when switching cities");
                 continue;
             }
             controller.LoadPersistentModel(record);

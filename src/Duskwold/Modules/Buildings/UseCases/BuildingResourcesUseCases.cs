@@ -93,7 +93,7 @@ public sealed class BuildingResourcesUseCases : ICurrencyProductionPerSecond, IB
         return total;
     }
 
-    public double GetProductionPerMinute(ProductionPerSecondParams query) => 60 * GetProductionPerSecond(query with { BypassWorkersRequirement = true });
+    public double GetProductionPerMinute(ProductionPerSecondParams query) => 60 * GetProductionPerSecond(query);
 
     public bool IsProducingResource(string resource) => _buildings.GetBuildingsThatProduceResource(resource).Any(b => b.Model.IsBuilt);
 

@@ -7,6 +7,7 @@ using Duskwold.Modules.Audio.Domain;
 using Duskwold.Modules.FX.Domain;
 using Duskwold.Modules.Notifications.Domain;
 using Duskwold.Modules.Tutorials.Domain;
+using Duskwold.Modules.TxtCommands.Domain;
 using Duskwold.Server.Save;
 
 namespace Duskwold.Modules.Castle.Services;
@@ -16,13 +17,17 @@ namespace Duskwold.Modules.Castle.Services;
 /// HUD, music, notifications, effects and sounds, and everyone who follows the rooms' tiers. Effects and sounds play
 /// only while the castle is on screen; a finished tier notifies the player unless it was finished with gems or the
 /// room's panel shows that very room, and is reported to analytics ("BUILT", in days since the first session).
-/// Arriving in the castle asks for its tutorials.
+/// Arriving in the castle asks for its tutorials. The tutorials' scripts hear a room's new tier, the arrival and the
+/// departure as script events.
 /// </summary>
 public sealed class CastleEventsEmitter(ISaveService save, ITitheOffer tithe, DiContainer container) : ICastleEventsListener
 {
     public const string TRAVEL_STARTED = "TRAVEL_STARTED";
     public const string TRAVEL_FINISHED = "TRAVEL_FINISHED";
     public const string BuiltEvent = "BUILT";
+    public const string CASTLE_ROOM_LEVEL_UP = "CASTLE_ROOM_LEVEL_UP";
+    public const string ENTERED_CASTLE = "ENTERED_CASTLE";
+    public const string LEFT_CASTLE = "LEFT_CASTLE";
 
     /// <summary>The tutorials the castle's arrival asks for, first that may start wins.</summary>
     public static readonly string[] EntryTutorials = ["Tutorial_Hero_Part1", "Tutorial_Castle_Part2", "Tutorial_Hero_Part2", "Tutorial_Hero_Part3"];
@@ -36,6 +41,7 @@ public sealed class CastleEventsEmitter(ISaveService save, ITitheOffer tithe, Di
     [Inject(Optional = true)] private IUpdateQuestsUseCases? _quests = null;
     [Inject(Optional = true)] private IAnalyticsService? _analytics = null;
     [Inject(Optional = true)] private ITutorialsSystem? _tutorials = null;
+    [Inject(Optional = true)] private ITxtEventService? _scriptEvents = null;
 
     private List<ICastleRoomObserver>? _observers;
     private ICastleSystem? _castle;
@@ -57,13 +63,18 @@ public sealed class CastleEventsEmitter(ISaveService save, ITitheOffer tithe, Di
 
     public void OnAfterCastleEnter()
     {
+        _scriptEvents?.SendEvent(ENTERED_CASTLE);
         AfterMove();
         _tutorials?.TryStartTutorial(EntryTutorials);
     }
 
     public void OnBeforeCastleLeft() => _music?.SendEventToMusicManager(TRAVEL_STARTED);
 
-    public void OnAfterCastleLeft() => AfterMove();
+    public void OnAfterCastleLeft()
+    {
+        _scriptEvents?.SendEvent(LEFT_CASTLE);
+        AfterMove();
+    }
 
     public void OnCastleRoomsLoaded(IReadOnlyList<ICastleRoomController> rooms)
     {
@@ -91,6 +102,7 @@ public sealed class CastleEventsEmitter(ISaveService save, ITitheOffer tithe, Di
             _notifications?.Notify(room, eNotificationType.CASTLEROOM_UPGRADED);
         }
         AtRoom(room, EFXType.BuildFinished, eSound.BuildFinished);
+        _scriptEvents?.SendEvent(CASTLE_ROOM_LEVEL_UP);
     }
 
     private void WriteTier(ICastleRoomController room, bool refresh) =>

@@ -2,6 +2,7 @@ using Duskwold.Framework.Kernel.GameLoop;
 using Duskwold.Modules.CastleRoomAdvisors.Domain;
 using Duskwold.Modules.CastleRoomAdvisors.Persistence;
 using Duskwold.Modules.CastleRoomAdvisors.Services;
+using Duskwold.Modules.CastleRoomAdvisors.UseCases;
 using Duskwold.Server.Save;
 
 namespace Duskwold.Modules.CastleRoomAdvisors.Installer;
@@ -15,5 +16,6 @@ public sealed class CastleRoomAdvisorsModuleInstaller : Engine.Injection.Install
         Container.BindInterfacesAndSelfTo<CastleRoomAdvisorsSystem>().AsSingle();
         Container.BindGameSystem<ICastleRoomAdvisorsGameService>();
         Container.BindSaveSection<AdvisorBonusCacheLoadStep>();
+        Container.Bind<CastleRoomAdvisorsShortcuts>().AsSingle();
     }
 }

@@ -16,4 +16,7 @@ public sealed class CityPlotAnchor : SceneComponent, ISelectableRoot, ICityPlot
     public string BuildingType { get; set; } = "";
     public Vector2 Footprint { get; set; } = new(3f, 2.5f);
     public SceneObject? Visual { get; set; }
+
+    /// <summary>The build icon on the plot picture, shown while the building can be built now.</summary>
+    public SceneObject? BuildIcon { get; set; }
 }

@@ -5,6 +5,7 @@ using Duskwold.Content.World;
 using Duskwold.Engine.Scenes;
 using Duskwold.Modules.Buildings.Domain;
 using Duskwold.Modules.Cities.Views;
+using static Duskwold.Tests.Modules.Buildings.BuildingsWorld;
 
 namespace Duskwold.Tests.Modules.Buildings.Views;
 
@@ -85,7 +86,44 @@ public sealed class BuildingViewTests
         plot.BuildingId = id;
         plot.BuildingType = CitySceneDefinition.BuildingTypeOf(id);
         plot.Visual = picture;
+        plot.BuildIcon = new SceneObject("BuildIcon", picture);
         return (anchor.AddComponent<BuildingView>(), picture);
+    }
+
+    private static SceneObject BoundPlot(BuildingsWorld world, string id)
+    {
+        var (view, picture) = Plot(id);
+        var building = world.Buildings.Create(id)!;
+        view.Follow(building);
+        building.BindView(view);
+        return picture.Children.Single(c => c.Name == "BuildIcon");
+    }
+
+    [Fact]
+    public void The_build_icon_shows_on_a_plot_whose_first_step_can_be_taken_and_on_a_wonder_short_only_of_resources()
+    {
+        using var world = new Config()
+            .Add(Building("C01_FARM", "Basic"), Tier("C01_FARM", 1, 3, 60, ["wood"], [50]))
+            .Add(Building("C01_HOUSE_02", "House"), Tier("C01_HOUSE_02", 1, 3, 60, ["wood"], [50], population: 5))
+            .Add(Building("C01_MONUMENT", "Wonder"), Tier("C01_MONUMENT", 1, 1, 60, ["wood"], [1000]))
+            .Start();
+        var farm = BoundPlot(world, "C01_FARM");
+        var house = BoundPlot(world, "C01_HOUSE_02");
+        var monument = BoundPlot(world, "C01_MONUMENT");
+        Assert.False(farm.ActiveSelf);
+        Assert.False(house.ActiveSelf);
+        Assert.True(monument.ActiveSelf);
+
+        world.Currencies.Add("wood", 100);
+        foreach (var building in world.Buildings.Buildings) building.RefreshBuildIndicator();
+        Assert.True(farm.ActiveSelf);
+        Assert.False(house.ActiveSelf);
+
+        // a raid shows the village's plots as they stand, without the player's icon
+        world.Buildings.Find("C01_FARM")!.View!.ShowVisual(0, "", false);
+        Assert.False(farm.ActiveSelf);
+        world.Buildings.Find("C01_FARM")!.UpdateView();
+        Assert.True(farm.ActiveSelf);
     }
 
     [Theory]

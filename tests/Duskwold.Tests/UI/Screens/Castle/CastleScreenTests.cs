@@ -1,6 +1,7 @@
 using System.Numerics;
 using Duskwold.Modules.Camera.Domain;
 using Duskwold.Modules.Castle.Domain;
+using Duskwold.Modules.Tutorials.Domain;
 using Duskwold.Framework.Audio;
 using Duskwold.Server.Model;
 using Duskwold.TestSupport;
@@ -54,7 +55,7 @@ public sealed class CastleScreenTests
 
     private sealed class Castle : IDisposable
     {
-        public Castle(bool window = false, Action<DuskwoldGameStaticModel>? configure = null)
+        public Castle(bool window = false, Action<DuskwoldGameStaticModel>? configure = null, Action<Duskwold.Engine.Injection.DiContainer>? bind = null)
         {
             Screen = new ScreenFixture(window);
             World = new CastleWorld(engine: Screen.Engine, configure: configure);
@@ -76,6 +77,7 @@ public sealed class CastleScreenTests
                     (nameof(IUIEventsListener.OnMenuOpen), null), (nameof(IUIEventsListener.OnMenuClosed), null))).AsSingle();
                 CastleScreensSupport.Bind(c, new TestBuilders());
                 HeroScreensSupport.BindDependencies(c, new HeroScreensSupport.FakeSelect());
+                bind?.Invoke(c);
             });
             Screen.Menus.SwapUIContext(CastleSceneConstants.CASTLE_CONTEXT, true);
             Screen.StepUntil(() => Screen.TryFind(CastleMainMenu.PlatePrefix + "TAVERN") != null, "the rooms' plates");
@@ -193,6 +195,26 @@ public sealed class CastleScreenTests
         screen.StepUntil(() => screen.CanTap(CastleRoomMenu.CloseButtonName), "the throne room's panel opening");
 
         Assert.Equal(["sound ButtonClick", "clicked " + CastleMainMenu.PlatePrefix + "THRONE_ROOM"], castle.Heard.Take(2));
+    }
+
+    [Fact]
+    public async Task The_tithe_waits_while_a_tutorial_runs_and_may_show_on_the_bare_castle_screen_once_it_ends()
+    {
+        var tutorialRunning = true;
+        using var castle = new Castle(bind: c =>
+            c.BindInstance(Fake.Of<ITutorialsSystem>((nameof(ITutorialsSystem.IsAnyTutorialRunning), new Fake.Answer(_ => tutorialRunning)))).AsSingle());
+        var (screen, world) = (castle.Screen, castle.World);
+        Assert.True(await world.System.EnterCastleCity(true, CancellationToken.None));
+        screen.Step(5);
+        var offer = (TitheOffer)screen.Resolve<ITitheOffer>();
+        Assert.False(offer.IsScreenFree);
+        Assert.False(offer.Offer(1));
+        Assert.False(screen.Menus.IsMenuOpened(TithePopup.Id));
+        tutorialRunning = false;
+        Assert.True(offer.IsScreenFree);
+        screen.Tap(CastleMainMenu.PlatePrefix + "TAVERN");
+        screen.StepUntil(() => screen.CanTap(CastleRoomMenu.CloseButtonName), "the tavern's panel opening");
+        Assert.False(offer.IsScreenFree);
     }
 
     [Fact]
