@@ -95,6 +95,8 @@ public sealed class ComeBackLaterPlaythroughTests : IDisposable
                 Assert.InRange((double)Currency(serverCopy, currency), atQuit[currency] - 0.001, atQuit[currency] + Math.Max(1, atQuit[currency] * 0.01));
 
             Claim(tour, [.. rows.Select(r => r.CurrencyType)]);
+            // play starts with the village's entry, which takes the header away while it plays
+            tour.StepUntil(() => tour.Game<Duskwold.Modules.Cinematics.Domain.ICinematicService>()?.IsPlayingAnyCinematic == false, what: "the entry's end");
             var currencies = tour.Game<ICurrencyService>()!;
             foreach (var row in rows)
                 Assert.InRange(currencies.Get(row.CurrencyType) - beforeClaim[row.CurrencyType], row.NetAmount, row.NetAmount * 1.01 + 1);

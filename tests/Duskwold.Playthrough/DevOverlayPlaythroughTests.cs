@@ -98,6 +98,32 @@ public sealed class DevOverlayPlaythroughTests
     }
 
     [DevOverlayFact]
+    public void The_cities_menu_unlocks_a_location_logs_the_village_and_travels_to_the_chosen_city()
+    {
+        using var tour = new CityTour();
+        OpenOverlay(tour);
+        tour.Tap(GameEditor.BarButtonPrefix + CitiesGameEditorMenu.MenuName);
+
+        // the locations in table order, the first chosen: the second is picked and unlocked, the first stays locked
+        var locations = tour.Game<Duskwold.Modules.Locations.Domain.ILocationsSystem>()!;
+        tour.Tap(CitiesGameEditorMenu.LocationPickerName + "Current");
+        tour.Tap(CitiesGameEditorMenu.LocationPickerName + "Pick_1");
+        tour.Tap("CitiesUnlockLocation");
+        Assert.Equal([false, true], locations.Locations.Select(l => l.IsUnlocked));
+
+        tour.Tap("CitiesLogVillage");
+        Assert.Contains("#PRESTIGE#--- VILLAGE INFO ---\n\tvillage id: CITY_01\n\tisCompleted: False", tour.Output);
+        Assert.Contains("\n\tchapterTotalQuests: ", tour.Output);
+
+        // the normal cities in id order, the event's left out
+        Assert.Equal(["CITY_01", "CITY_02", "CITY_03"], tour.Game<Duskwold.Modules.Travel.UseCases.TravelShortcuts>()!.CityIds);
+        tour.Tap(CitiesGameEditorMenu.CityPickerName + "Current");
+        tour.Tap(CitiesGameEditorMenu.CityPickerName + "Pick_1");
+        tour.Tap("CitiesTravel");
+        tour.StepUntil(() => tour.IsPlayingIn("CITY_02"), what: "the journey to the second city");
+    }
+
+    [DevOverlayFact]
     public void The_mine_menu_gives_tools_and_starts_a_closed_mine_over()
     {
         using var tour = new CityTour();

@@ -62,4 +62,19 @@ public sealed class DevOverlayScreenshotTests
         Assert.True(tour.Screenshot(Path.Combine(folder, "dev_overlay_currencies.png"), out var error), error);
         Assert.Contains("wood", tour.Find("CurrenciesResourceIds").Text ?? "");
     }
+
+    [ScreenshotFact]
+    public void The_cities_page_offers_the_journey_the_village_log_and_the_locations()
+    {
+        var folder = Path.Combine(Environment.GetEnvironmentVariable("DUSKWOLD_SCREENSHOTS")!, "screens");
+        Directory.CreateDirectory(folder);
+        using var tour = new CityTour(window: true);
+        tour.StepUntil(() => tour.IsPlayingIn("CITY_01"), what: "the first village");
+        DevOverlayPlaythroughTests.OpenOverlay(tour);
+        tour.Tap(GameEditor.BarButtonPrefix + CitiesGameEditorMenu.MenuName);
+        tour.Tap(CitiesGameEditorMenu.CityPickerName + "Current");
+        tour.Step(5);
+        Assert.True(tour.Screenshot(Path.Combine(folder, "dev_overlay_cities.png"), out var error), error);
+        Assert.NotNull(tour.TryFind(CitiesGameEditorMenu.CityPickerName + "Pick_2"));
+    }
 }

@@ -83,4 +83,28 @@ public sealed class SoundPlaythroughTests : IDisposable
         Tap(SettingsMenu.MusicToggleName);
         Assert.Equal([GameMusicService.CitySongName(1, night: false)], Audible());
     }
+
+    [Fact]
+    public void The_rain_is_heard_rising_over_its_first_seconds_and_falling_away_when_it_ends()
+    {
+        var tour = Start();
+        var climate = tour.Game<Duskwold.Modules.ClimateEffects.Domain.IClimateEffectsService>()!;
+        var mark = _heard.Voices.Count;
+        tour.OnMainThread(() => climate.Play("RAIN"));
+        var rain = tour.Loop.Scenes.Find("RAIN_Sound")!.GetComponent<Duskwold.Engine.Audio.AudioSource>()!;
+        tour.Wait(2.5);
+        Assert.True(rain.IsPlaying);
+        Assert.InRange(rain.Volume, 0.2f, 0.95f); // on its way up its 5 s rise
+        tour.Wait(3);
+        Assert.Equal(1f, rain.Volume);
+        Assert.Contains("weather_rain", Audible());
+        Assert.Contains("weather_rain", _heard.Since(mark).Select(v => v.Clip.Name));
+
+        tour.OnMainThread(climate.Stop);
+        tour.Wait(2.5);
+        Assert.True(rain.IsPlaying, "the rain fades out before it stops");
+        tour.Wait(3);
+        Assert.False(rain.IsPlaying);
+        Assert.DoesNotContain("weather_rain", Audible());
+    }
 }

@@ -103,6 +103,8 @@ public sealed class WelcomeBackPlaythroughTests
         tour.StepUntil(() => tour.TryFind(button) is null, what: "the screen closing");
         WatchTheRowsLand(tour, [.. rows.Select(r => r.CurrencyType)]);
         tour.Step(2);
+        // play starts with the village's entry, which takes the header away while it plays
+        tour.StepUntil(() => tour.Game<Duskwold.Modules.Cinematics.Domain.ICinematicService>()?.IsPlayingAnyCinematic == false, what: "the entry's end");
 
         foreach (var row in rows)
         {

@@ -118,6 +118,38 @@ public static class AudioSynth
     public static AudioClip Noise(string name, float seconds, float lowHz, float highHz, float volume = 0.5f, float attack = 0.002f, int seed = 1)
     {
         int count = Count(seconds);
+        var samples = BandNoise(count, lowHz, highHz, seed);
+        for (int i = 0; i < count; i++)
+        {
+            float t = i / (float)Rate, progress = i / (float)count;
+            samples[i] *= Math.Min(1f, t / Math.Max(attack, 1e-4f)) * MathF.Exp(-5f * progress) * Fade(i, count);
+        }
+        return Scaled(new AudioClip(name, samples, Rate), volume / Math.Max(1e-6f, Peak(samples)));
+    }
+
+    /// <summary>
+    /// Steady noise between <paramref name="lowHz"/> and <paramref name="highHz"/> that loops without a seam: its
+    /// last <paramref name="seamSeconds"/> are blended into its first, so the end runs on into the start. Its loudest
+    /// sample is <paramref name="volume"/>.
+    /// </summary>
+    public static AudioClip NoiseLoop(string name, float seconds, float lowHz, float highHz, float volume = 0.5f, float seamSeconds = 0.25f, int seed = 1)
+    {
+        int count = Count(seconds), seam = Math.Clamp(Count(seamSeconds), 1, count);
+        var noise = BandNoise(count + seam, lowHz, highHz, seed);
+        var samples = new float[count];
+        Array.Copy(noise, samples, count);
+        for (int i = 0; i < seam; i++)
+        {
+            float w = i / (float)seam;
+            samples[i] = noise[i] * w + noise[count + i] * (1f - w);
+        }
+        return Scaled(new AudioClip(name, samples, Rate), volume / Math.Max(1e-6f, Peak(samples)));
+    }
+
+    /// <summary>White noise through two gentle low passes at <paramref name="highHz"/> less what lies under
+    /// <paramref name="lowHz"/>.</summary>
+    private static float[] BandNoise(int count, float lowHz, float highHz, int seed)
+    {
         var samples = new float[count];
         var random = new Random(seed);
         float high = Coefficient(highHz), low = Coefficient(lowHz);
@@ -128,10 +160,9 @@ public static class AudioSynth
             lowPassed += high * (white - lowPassed);
             lowPassed2 += high * (lowPassed - lowPassed2);
             floor += low * (lowPassed2 - floor);
-            float t = i / (float)Rate, progress = i / (float)count;
-            samples[i] = (lowPassed2 - floor) * Math.Min(1f, t / Math.Max(attack, 1e-4f)) * MathF.Exp(-5f * progress) * Fade(i, count);
+            samples[i] = lowPassed2 - floor;
         }
-        return Scaled(new AudioClip(name, samples, Rate), volume / Math.Max(1e-6f, Peak(samples)));
+        return samples;
     }
 
     /// <summary>Several clips played together from their starts, kept in range.</summary>

@@ -63,6 +63,21 @@ public sealed class AudioTests : IDisposable
     }
 
     [Fact]
+    public void A_noise_loop_stays_as_loud_throughout_and_runs_from_its_end_into_its_start_without_a_step()
+    {
+        var loop = AudioSynth.NoiseLoop("rain", 2f, 800f, 6000f, 0.3f);
+        var samples = loop.Samples;
+        Assert.Equal(2f, loop.Length, 2);
+        Assert.Equal(0.3f, AudioSynth.Peak(samples), 3);
+        var quarter = samples.Length / 4;
+        float Rms(int from) => MathF.Sqrt(samples.AsSpan(from, quarter).ToArray().Average(v => v * v));
+        Assert.InRange(Rms(0) / Rms(3 * quarter), 0.7f, 1.4f);
+        // the step across the seam is no bigger than the steps inside the loop
+        var largestStep = Enumerable.Range(1, samples.Length - 1).Max(i => MathF.Abs(samples[i] - samples[i - 1]));
+        Assert.True(MathF.Abs(samples[0] - samples[^1]) <= largestStep, $"{samples[^1]} then {samples[0]}");
+    }
+
+    [Fact]
     public void Arranged_parts_sound_from_their_times_and_a_loud_sum_is_brought_back_into_range()
     {
         var part = AudioSynth.Tone("part", 440f, 440f, 0.2f, Waveform.Sine, 0.8f);

@@ -105,7 +105,8 @@ public sealed class SoundLibraryTests(ITestOutputHelper output) : IDisposable
     [InlineData(Sounds.CollectMoney3, Sounds.CollectMoney3, false)]
     [InlineData("buttonclick", null, true)]
     [InlineData("Unknown", null, true)]
-    [InlineData("8", null, true)]
+    [InlineData("8", "BuildStarted", false)]
+    [InlineData("999", null, true)]
     [InlineData("", null, false)]
     public void A_sound_is_played_by_its_name_or_the_framework_name_and_an_unknown_name_is_logged(string name, string? clip, bool logged)
     {

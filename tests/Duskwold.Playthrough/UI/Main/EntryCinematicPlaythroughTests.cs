@@ -40,9 +40,12 @@ public sealed class EntryCinematicPlaythroughTests
         var (frames, starts) = PlayThrough(tour, EnterVillageCinematic.ID, frame =>
         {
             if (frame != 30) return;
-            // Half a second in: the overlay is still dark and takes the tap, and nothing opens.
+            // Half a second in: the overlay is still dark, the main screen's buttons are away, and a tap on the
+            // world under the overlay opens nothing.
             Assert.InRange(tour.Game<DuskwoldUISystem>()!.BlackOverlay!.CurrentAlpha, 0.6f, 0.95f);
-            tour.Tap(MainScreensBuilder.BurgerButtonName);
+            Assert.Null(tour.TryFind(MainScreensBuilder.BurgerButtonName));
+            var screen = tour.Loop.Ui.Screen.SafeScreenRect;
+            tour.TapAt(new System.Numerics.Vector2(screen.X + screen.Width / 2f, screen.Y + screen.Height / 2f));
             tappedWhilePlaying = true;
         });
 
@@ -84,5 +87,21 @@ public sealed class EntryCinematicPlaythroughTests
         var view = (IDuskwoldEventCityView)tour.Game<ICitySystem>()!.CurrentLoadedCity!.View!;
         var camera = tour.Game<ICameraService>()!;
         Assert.Equal(camera.ConvertToZoomFactor(view.InitialZoom), camera.ZoomFactor, 2);
+    }
+
+    [Fact]
+    public void The_main_screen_is_away_while_the_entry_plays_and_back_when_it_ends()
+    {
+        using var tour = new CityTour(window: false);
+        var ui = () => tour.Game<DuskwoldUISystem>()!;
+        var shownWhilePlaying = new List<bool>();
+        PlayThrough(tour, EnterVillageCinematic.ID, frame =>
+        {
+            if (frame is 30 or 120 or 200) shownWhilePlaying.Add(ui().MainMenu!.IsVisible);
+        });
+
+        Assert.Equal(3, shownWhilePlaying.Count);
+        Assert.DoesNotContain(true, shownWhilePlaying);
+        Assert.True(ui().MainMenu!.IsVisible, "the main menu shows again once the entry has ended");
     }
 }

@@ -1,10 +1,12 @@
 using System.Numerics;
 using Duskwold.Content.Buildings;
 using Duskwold.Content.World;
+using Duskwold.Engine.Audio;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.World;
 using Duskwold.Engine.World.Physics2D;
 using Duskwold.Engine.World.Rendering;
+using Duskwold.Modules.Audio.Domain;
 using Duskwold.Modules.Cities.Views;
 using Duskwold.Modules.ClimateEffects.Domain;
 using Duskwold.Modules.ClimateEffects.Views;
@@ -220,10 +222,25 @@ public sealed class CitySceneDefinition(CityLayout layout) : SceneDefinition(lay
                 "leaves" => (new Vector2(1.5f, -2.2f), 0.9f),
                 _ => (new Vector2(4f, -18f), 0.75f),
             };
+            var sound = new SceneObject(weather.Id + "_Sound", effectObject);
+            sound.AddComponent(new AudioSource { Clip = WeatherSound(particles), Loop = true });
+            sound.AddComponent<ClimateEffectSound>();
         }
         if (weather.GlobalLightIntensity < 0.6f) new SceneObject(weather.Id + "_Lightning", effectObject).AddComponent<ClimateEffectFlash>();
         return effect;
     }
+
+    private static readonly Lazy<AudioClip> Rain = new(() => SoundPalette.Weather("weather_rain", 900f, 7000f));
+    private static readonly Lazy<AudioClip> BlownSand = new(() => SoundPalette.Weather("weather_sand", 300f, 2500f, seed: 2));
+    private static readonly Lazy<AudioClip> Wind = new(() => SoundPalette.Weather("weather_wind", 120f, 800f, seed: 3));
+
+    /// <summary>The weather's sound, made once for every city: the rain's patter, the sand's hiss, the leaves' wind.</summary>
+    private static AudioClip WeatherSound(string particles) => particles switch
+    {
+        "sand" => BlownSand.Value,
+        "leaves" => Wind.Value,
+        _ => Rain.Value,
+    };
 
     private static string ParticleSprite(string particles) => particles switch
     {

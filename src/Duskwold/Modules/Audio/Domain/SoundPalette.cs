@@ -16,6 +16,9 @@ public static class SoundPalette
     /// <summary>How loud the songs sound: under the effects, so a tap is heard over the music.</summary>
     public const float SongLoudness = 0.105f;
 
+    /// <summary>How loud the weather's sound is: a bed under the songs.</summary>
+    public const float AmbienceLoudness = 0.05f;
+
     /// <summary>The most an effect's or a song's sample may reach: room for a click, a menu's opening and the song at
     /// once before the device clips.</summary>
     public const float MaxPeak = 0.45f;
@@ -60,6 +63,10 @@ public static class SoundPalette
     /// <summary>Air moving: a swell of noise between two pitches (high for a flick, low for a sweep).</summary>
     public static AudioClip Swish(float seconds, float lowHz, float highHz, int seed = 1) =>
         AudioSynth.Noise("", seconds, lowHz, highHz, 0.4f, attack: seconds * 0.4f, seed: seed);
+
+    /// <summary>The weather's steady sound, 4 s of noise that loops without a seam: rain high, wind low.</summary>
+    public static AudioClip Weather(string name, float lowHz, float highHz, int seed = 1) =>
+        AudioSynth.Normalised(AudioSynth.NoiseLoop(name, 4f, lowHz, highHz, seed: seed), AmbienceLoudness, MaxPeak);
 
     /// <summary>Earth and stone moving: low noise over a falling thump.</summary>
     public static AudioClip Rumble(float seconds, int seed = 1) =>

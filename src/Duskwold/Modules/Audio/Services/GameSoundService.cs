@@ -38,16 +38,18 @@ public sealed class GameSoundService : IDuskSoundService, IInitializable
 
     private AudioMuteSwitch Mute => _mute ??= new AudioMuteSwitch(_preferences, _engine.Audio, VolumePreference, AudioSystem.EffectsChannel);
 
-    /// <summary>A sound by name; an empty name is a sound left out on purpose and plays nothing, silently.</summary>
+    /// <summary>A sound by name (a member's name or its number); an empty name is a sound left out on purpose and
+    /// plays nothing, silently. A member without a clip of its own, or a name that is no member, is looked up among
+    /// the framework's names as it was given.</summary>
     public void PlaySound(string name)
     {
         if (name.Length == 0)
         {
             return;
         }
-        if (SoundNames.TryFind(name, out var sound))
+        if (SoundNames.TryParse(name, out var sound) && SoundLibrary.Find(sound) is { } clip)
         {
-            PlaySound(sound);
+            Play(clip, 1f);
         }
         else
         {

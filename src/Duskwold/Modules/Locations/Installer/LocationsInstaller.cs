@@ -3,11 +3,12 @@ using Duskwold.Framework.Kernel.GameLoop;
 using Duskwold.Modules.Locations.Domain;
 using Duskwold.Modules.Locations.Persistence;
 using Duskwold.Modules.Locations.Services;
+using Duskwold.Modules.Locations.UseCases;
 using Duskwold.Server.Save;
 
 namespace Duskwold.Modules.Locations.Installer;
 
-/// <summary>Binds the locations, their events and their save section.</summary>
+/// <summary>Binds the locations, their events, their save section and the developer's unlock.</summary>
 public sealed class LocationsInstaller : IInstaller
 {
     public void InstallBindings(DiContainer container)
@@ -17,5 +18,6 @@ public sealed class LocationsInstaller : IInstaller
         container.BindInterfacesAndSelfTo<LocationsEventsEmitter>().AsSingle();
         container.BindInterfacesAndSelfTo<LocationsPersistenceService>().AsSingle();
         container.BindSaveSection<LocationsSaveSection>();
+        container.Bind<LocationsShortcuts>().AsSingle();
     }
 }

@@ -67,7 +67,7 @@ public sealed class PathfindingSystem : IPathfindingSystem, IPathfindingGameServ
         if (index == PathfindingGraphs.City) _ = CityGraph;
         if (index < 0 || index >= World.GraphCount)
         {
-            _log.Error($"#PATHFINDING# there is no grid {index} to scan");
+            _log.Error($"graph index out of bounds! trying to access graph {index} but there are only {World.GraphCount} graphs");
             return;
         }
         _engine.World.Physics.SyncTransforms();

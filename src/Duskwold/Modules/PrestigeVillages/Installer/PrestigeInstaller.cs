@@ -21,5 +21,6 @@ public sealed class PrestigeInstaller : IInstaller
         container.Bind<IPrestigeQuestsService>().To<PrestigeQuestsService>().AsSingle();
         container.BindSaveSection<PrestigeVillagesSaveSection>();
         container.BindSceneTask<TaskUpdateEnvironmentVisuals>(SceneTaskSlot.Loaded);
+        container.Bind<PrestigeShortcuts>().AsSingle();
     }
 }

@@ -1,13 +1,16 @@
 using Duskwold.Modules.Travel.Services;
+using Duskwold.Modules.Travel.UseCases;
 
 namespace Duskwold.Modules.Travel.Installer;
 
-/// <summary>Binds the journeys; the transition and the screens they show (<c>ITravelScreens</c>) are the UI's.</summary>
+/// <summary>Binds the journeys and the developer's journey; the transition and the screens they show
+/// (<c>ITravelScreens</c>) are the UI's.</summary>
 public sealed class TravelModuleInstaller : Engine.Injection.Installer
 {
     public override void InstallBindings()
     {
         Container.BindInterfacesAndSelfTo<TravelService>().AsSingle();
         Container.BindInterfacesAndSelfTo<TravelPrepareService>().AsSingle();
+        Container.Bind<TravelShortcuts>().AsSingle();
     }
 }

@@ -50,6 +50,7 @@ public sealed class MainScreensInstaller : ScreenInstaller
         container.Bind<IAudioSwitches>().To<Settings.AudioSwitches>().AsSingle();
         container.Bind<IDayNightUIModelsService>().To<DayNightUIModelsService>().AsSingle();
         container.Bind<ICinematicUIService>().To<CinematicUIService>().AsSingle();
+        container.Bind<Modules.Cinematics.Domain.ICinematicScreens>().To<Cinematics.CinematicScreens>().AsSingle();
         container.Bind<IReviewUIService>().To<ReviewUIService>().AsSingle();
         container.Bind<Platform.Review.Domain.IReviewFallback>().To<ReviewFallback>().AsSingle();
         container.Bind<IMainMenuOffers>().To<MainMenuOffers>().AsSingle();

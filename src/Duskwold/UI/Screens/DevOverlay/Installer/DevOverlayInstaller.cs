@@ -8,8 +8,9 @@ namespace Duskwold.UI.Screens.DevOverlay.Installer;
 /// <summary>
 /// The developer overlay for the whole run (debug builds only, by the composition): made when the app-wide context
 /// starts, kept across scenes, with its menus registered in order: "TestUI", "TestUI2", "CoreServer", "InApp" (any
-/// product bought without its screen), "Player", "Mine" (the mine's shortcuts), "Dungeons" and "Currencies" (the
-/// economy's), the last four looking for the game scene when drawn. A scene's own pages join while the scene is loaded
+/// product bought without its screen), "Player", "Mine" (the mine's shortcuts), "Dungeons", "Currencies" (the
+/// economy's) and "Cities" (a journey, the village's chapter, a location), the last five looking for the game scene
+/// when drawn. A scene's own pages join while the scene is loaded
 /// (the game scene's "Battle", by the battle test's screens).
 /// </summary>
 public sealed class DevOverlayInstaller : Duskwold.Engine.Injection.Installer
@@ -32,6 +33,7 @@ public sealed class DevOverlayInstaller : Duskwold.Engine.Injection.Installer
             editor.RegisterMenu(new MineGameEditorMenu(container));
             editor.RegisterMenu(new DungeonsGameEditorMenu(container));
             editor.RegisterMenu(new CurrenciesGameEditorMenu(container));
+            editor.RegisterMenu(new CitiesGameEditorMenu(container));
             container.InjectHierarchy(editor.SceneObject);
             Editor = editor;
         }
