@@ -426,7 +426,7 @@ public static class FirstHourScript
         game.Step(10);
         Assert.NotNull(game.TryFind($"Level {level + 1}"));
         game.Back();
-        game.StepUntil(() => !ui.IsMenuOpened(BuildingMenu.Id) && game.CanTap("HeroesButton"), maxFrames: 120, what: "the cottage's menu closing");
+        game.StepUntil(() => !ui.IsMenuOpened(BuildingMenu.Id) && game.CanTap("QuestsButton"), maxFrames: 120, what: "the cottage's menu closing");
     }
 
     /// <summary>The texts of a building's row on the workers' screen (the row holds its assign button).</summary>
@@ -523,7 +523,7 @@ public static class FirstHourScript
         var leave = ((CastleMainMenu)game.Game<DuskwoldUISystem>()!.MainMenu!).LeaveButton!;
         Assert.Equal(leave.RestingColor, leave.Background!.Color);
         game.Tap(CastleMainMenu.LeaveButtonName);
-        game.StepUntil(() => !castle.IsCastlePhase && game.CanTap("HeroesButton"), maxFrames: 600, what: "the village's main screen again");
+        game.StepUntil(() => !castle.IsCastlePhase && game.CanTap("QuestsButton"), maxFrames: 600, what: "the village's main screen again");
         Assert.Equal("Dusk Hollow", game.FindWithin("Title", "Text").Text);
         HeaderMatchesTheHeldAmounts(player);
     }
@@ -696,7 +696,7 @@ public static class FirstHourScript
         Assert.Equal(["C01_QUEST_05", "C01_QUEST_06", "C01_QUEST_07"],
             game.Game<ILocalQuestsSystem>()!.FindQuestGroup(VillageQuests)!.ActiveQuests.Select(q => q.Model.StaticModel.Id));
         Assert.Equal(0f, ChapterBar(game).Value);
-        Assert.True(game.CanTap("HeroesButton"));
+        Assert.True(game.CanTap("QuestsButton"));
         player.Picture("the village grown to its second chapter");
     }
 
