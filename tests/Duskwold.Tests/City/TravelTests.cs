@@ -88,4 +88,30 @@ public class TravelTests
         Assert.Equal(["uncovered for CITY_02"], callbacks.Lines);
         Assert.Contains("#TRAVEL# Could not travel to city = CITY_02. Reason: the cover would not show", kit.Lines);
     }
+
+    [Fact]
+    public async Task A_journey_cancelled_by_a_quit_stops_quietly_with_saving_back_on()
+    {
+        using var engine = new EngineLoop(EngineBackends.Headless(10, 10));
+        var kit = new CityTestKit();
+        var saves = new Saves();
+        var callbacks = new Callbacks();
+        kit.Container.Bind<ISaveService>().FromInstance(saves);
+        kit.Container.Bind<ICitySystem>().FromInstance(new OneCity());
+        kit.Container.Bind<ITravelPrepareService>().FromInstance(new TravelPrepareService());
+        kit.Container.Bind<ITravelCallbacksService>().FromInstance(callbacks);
+        kit.Container.BindInstance(engine);
+        var travel = kit.Make<TravelService>();
+        using var quit = new CancellationTokenSource();
+
+        var journey = travel.Travel("CITY_02", "CITY_01", quit.Token);
+        quit.Cancel();
+        callbacks.Before.SetCanceled(quit.Token);
+        await journey;
+
+        Assert.False(travel.IsTravelling);
+        Assert.True(saves.IsSavingEnabled);
+        Assert.Empty(callbacks.Lines);
+        Assert.DoesNotContain(kit.Lines, l => l.Contains("#TRAVEL#"));
+    }
 }
