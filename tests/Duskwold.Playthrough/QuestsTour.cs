@@ -310,13 +310,14 @@ public static class QuestsTour
         var villagers = game.Game<IVillagersSystem>()!;
         PointsOfInterestTour.TapWhenShown(game, MainScreensBuilder.VillagersButtonName);
         // with no idle villager the assign button shows but takes no tap
-        game.StepUntil(() => Ui(game).IsMenuOpened(BuildingWorkersGeneralMenu.Id) && game.TryFind(id + BuildingWorkersWidget.AssignSuffix) != null
+        game.StepUntil(() => Ui(game).TopmostMenu is BuildingWorkersGeneralMenu { IsVisible: true, IsTransitioning: false } && game.TryFind(id + BuildingWorkersWidget.AssignSuffix) != null
             && (villagers.UnemployedVillagersCount == 0 || game.CanTap(id + BuildingWorkersWidget.AssignSuffix)), maxFrames: 300,
             what: id + " on the workers' overview");
         if (villagers.UnemployedVillagersCount == 0)
         {
             var busiest = game.Game<IBuildingsSystem>()!.FindAll<IWorkersBuildingController>().Where(b => b.StaticModel.Id != id)
                 .OrderByDescending(b => b.Workers.AssignedWorkerSlotsCount - b.Workers.MinRequiredWorkersCount).First();
+            game.StepUntil(() => game.CanTap(busiest.StaticModel.Id + BuildingWorkersWidget.FreeSuffix), maxFrames: 120, what: busiest.StaticModel.Id + "'s free button");
             game.Tap(busiest.StaticModel.Id + BuildingWorkersWidget.FreeSuffix);
             game.StepUntil(() => villagers.UnemployedVillagersCount > 0, maxFrames: 120, what: "a worker freed from " + busiest.StaticModel.Id);
         }
