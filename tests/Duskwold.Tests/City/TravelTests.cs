@@ -57,10 +57,9 @@ public class TravelTests
         public bool IsCurrentCity(int cityNumber) => false;
     }
 
-    [Fact]
-    public async Task A_second_travel_is_refused_and_a_failure_uncovers_the_screen_and_turns_saving_back_on()
+    /// <summary>The travel service over one destination, CITY_02, with the saves and callbacks it reports to.</summary>
+    private static (CityTestKit Kit, Saves Saves, Callbacks Callbacks, TravelService Travel) Journeys(EngineLoop engine)
     {
-        using var engine = new EngineLoop(EngineBackends.Headless(10, 10));
         var kit = new CityTestKit();
         var saves = new Saves();
         var callbacks = new Callbacks();
@@ -69,7 +68,14 @@ public class TravelTests
         kit.Container.Bind<ITravelPrepareService>().FromInstance(new TravelPrepareService());
         kit.Container.Bind<ITravelCallbacksService>().FromInstance(callbacks);
         kit.Container.BindInstance(engine);
-        var travel = kit.Make<TravelService>();
+        return (kit, saves, callbacks, kit.Make<TravelService>());
+    }
+
+    [Fact]
+    public async Task A_second_travel_is_refused_and_a_failure_uncovers_the_screen_and_turns_saving_back_on()
+    {
+        using var engine = new EngineLoop(EngineBackends.Headless(10, 10));
+        var (kit, saves, callbacks, travel) = Journeys(engine);
 
         await travel.Travel("CITY_77", "CITY_01", CancellationToken.None);
         Assert.Equal(0, saves.Saved); // an unknown destination saves nothing
@@ -93,15 +99,7 @@ public class TravelTests
     public async Task A_journey_cancelled_by_a_quit_stops_quietly_with_saving_back_on()
     {
         using var engine = new EngineLoop(EngineBackends.Headless(10, 10));
-        var kit = new CityTestKit();
-        var saves = new Saves();
-        var callbacks = new Callbacks();
-        kit.Container.Bind<ISaveService>().FromInstance(saves);
-        kit.Container.Bind<ICitySystem>().FromInstance(new OneCity());
-        kit.Container.Bind<ITravelPrepareService>().FromInstance(new TravelPrepareService());
-        kit.Container.Bind<ITravelCallbacksService>().FromInstance(callbacks);
-        kit.Container.BindInstance(engine);
-        var travel = kit.Make<TravelService>();
+        var (kit, saves, callbacks, travel) = Journeys(engine);
         using var quit = new CancellationTokenSource();
 
         var journey = travel.Travel("CITY_02", "CITY_01", quit.Token);

@@ -40,18 +40,14 @@ public sealed class ButtonTapTests
         }
 
         screen.Advance(0.5);
-        setInteractable(false);
-        screen.Advance(0.5);
-        Assert.False(screen.CanTap("Fuse"), "a non-interactable button is not tappable");
-        screen.Tap("Fuse");
-        screen.Advance(0.5);
-        Assert.Equal(0, clicks);
-
-        setInteractable(true);
-        screen.Advance(0.5);
-        Assert.True(screen.CanTap("Fuse"), "the button is tappable once interactable again");
-        screen.Tap("Fuse");
-        screen.Advance(0.5);
-        Assert.Equal(1, clicks);
+        foreach (var (interactable, clicksAfterTap) in new[] { (false, 0), (true, 1) })
+        {
+            setInteractable(interactable);
+            screen.Advance(0.5);
+            Assert.Equal(interactable, screen.CanTap("Fuse"));
+            screen.Tap("Fuse");
+            screen.Advance(0.5);
+            Assert.Equal(clicksAfterTap, clicks);
+        }
     }
 }
