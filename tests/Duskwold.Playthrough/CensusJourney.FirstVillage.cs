@@ -59,7 +59,7 @@ public static partial class CensusJourney
             step.Play(player);
             census.Attach();
         }
-        player.Game.StepUntil(() => player.Game.CanTap("HeroesButton"), maxFrames: 600, what: "the village's main screen");
+        player.Game.StepUntil(() => player.Game.CanTap("QuestsButton"), maxFrames: 600, what: "the village's main screen");
     }
 
     /// <summary>The footer's, the header's and the burger's menus of the first village, and the heroes.</summary>
@@ -204,7 +204,7 @@ public static partial class CensusJourney
             census.Visit("HeroSelectionPopup", () => TapWhenShown(game, CastleRoomMenu.HeroSlotButtonName)));
         census.Visit("TithePopup", () => game.AdvanceClocks(TimeSpan.FromHours(25)), close: () => TapWhenShown(game, TithePopup.AcceptButtonName));
         TapWhenShown(game, CastleMainMenu.LeaveButtonName);
-        game.StepUntil(() => game.CanTap("HeroesButton"), maxFrames: 600, what: "back in the village");
+        game.StepUntil(() => game.CanTap("QuestsButton"), maxFrames: 600, what: "back in the village");
     }
 
     /// <summary>Every builder at work, a plot's build asks for one: the busy screen, and the gems that would finish

@@ -258,7 +258,7 @@ public sealed class EventJourneyPlaythroughTests
         tour.StepUntil(() => tour.CanTap(WelcomeBackMenu.ClaimButtonName), 600, "the welcome back home, free to tap");
         tour.Step(20);
         tour.Tap(WelcomeBackMenu.ClaimButtonName);
-        tour.StepUntil(() => tour.IsPlayingIn("CITY_03") && tour.CanTap("HeroesButton"), what: "the third village playing again");
+        tour.StepUntil(() => tour.IsPlayingIn("CITY_03") && tour.CanTap("QuestsButton"), what: "the third village playing again");
     }
 
     /// <summary>The player scores in the event city and quits there; the event ends while the game is closed. The server
@@ -286,7 +286,7 @@ public sealed class EventJourneyPlaythroughTests
         Assert.Equal(run, tour.Game<IRotatingEventsSystem>()!.EventController!.Model.DynamicModel.Id);
         tour.Step(20);
         tour.Tap(WelcomeBackMenu.ClaimButtonName);
-        tour.StepUntil(() => tour.IsPlayingIn("CITY_03") && tour.CanTap("HeroesButton"), what: "the village playing");
+        tour.StepUntil(() => tour.IsPlayingIn("CITY_03") && tour.CanTap("QuestsButton"), what: "the village playing");
         // the finish is still told: the main screen offers the run's ranking prizes
         tour.StepUntil(() => tour.CanTap(Duskwold.UI.Screens.Rankings.Views.RankingRewardsMenu.ClaimButtonName), 600, "the ranking prizes offered");
         tour.Step(120);

@@ -320,6 +320,7 @@ public static class FirstHourScript
         Assert.Equal((Math.Floor(currencies.Get("stone")), Math.Floor(currencies.Get("plank"))), (RelevantAmount(game, "stone"), RelevantAmount(game, "plank")));
         Assert.Equal("Done", RequirementState(game, "C01_CARPENTRY"));
         Assert.Equal("Missing", RequirementState(game, nameof(RequirementUIType.Population)));
+        Assert.False(game.CanTap(TierUpMenu.TierUpButtonName), "the tier step takes no tap while a villager is missing");
         game.Tap(TierUpMenu.CloseButtonName);
         game.StepUntil(() => !ui.IsMenuOpened(TierUpMenu.Id) && game.CanTap(BuildingMenuBuilder.CloseButtonName), maxFrames: 120, what: "the sawmill's menu again");
         CloseTheBuildingMenu(game, "the sawmill");
@@ -328,6 +329,7 @@ public static class FirstHourScript
         OpenTheSawmillsTierUpScreen(game);
         Assert.Equal("Done", RequirementState(game, nameof(RequirementUIType.Population)));
         var (stone, plank) = (currencies.Get("stone"), currencies.Get("plank"));
+        Assert.True(game.CanTap(TierUpMenu.TierUpButtonName), "the tier step answers with every requirement met");
         game.Tap(TierUpMenu.TierUpButtonName);
         game.StepUntil(() => sawmill.LevelUpSubController.IsJobInProgress && !ui.IsMenuOpened(TierUpMenu.Id), maxFrames: 120, what: "the tier job starting");
         // the price the screen showed left the purse, less the little the quarry and the carpentry made meanwhile
@@ -359,7 +361,8 @@ public static class FirstHourScript
         game.TapWorldObject(Sawmill);
         game.StepUntil(() => game.CanTap(BuildingMenuBuilder.TierUpButtonName), maxFrames: 120, what: "the sawmill's tier step");
         game.Tap(BuildingMenuBuilder.TierUpButtonName);
-        game.StepUntil(() => game.CanTap(TierUpMenu.TierUpButtonName), maxFrames: 120, what: "the tier-up screen");
+        // its button answers only once every requirement is met
+        game.StepUntil(() => game.TryFind(TierUpMenu.TierUpButtonName) != null && game.CanTap(TierUpMenu.CloseButtonName), maxFrames: 120, what: "the tier-up screen");
     }
 
     /// <summary>The amount the bar of relevant currencies under the header shows for a currency.</summary>
@@ -428,7 +431,7 @@ public static class FirstHourScript
         game.Step(10);
         Assert.NotNull(game.TryFind($"Level {level + 1}"));
         game.Back();
-        game.StepUntil(() => !ui.IsMenuOpened(BuildingMenu.Id) && game.CanTap("HeroesButton"), maxFrames: 120, what: "the cottage's menu closing");
+        game.StepUntil(() => !ui.IsMenuOpened(BuildingMenu.Id) && game.CanTap("QuestsButton"), maxFrames: 120, what: "the cottage's menu closing");
     }
 
     /// <summary>The texts of a building's row on the workers' screen (the row holds its assign button).</summary>
@@ -525,7 +528,7 @@ public static class FirstHourScript
         var leave = ((CastleMainMenu)game.Game<DuskwoldUISystem>()!.MainMenu!).LeaveButton!;
         Assert.Equal(leave.RestingColor, leave.Background!.Color);
         game.Tap(CastleMainMenu.LeaveButtonName);
-        game.StepUntil(() => !castle.IsCastlePhase && game.CanTap("HeroesButton"), maxFrames: 600, what: "the village's main screen again");
+        game.StepUntil(() => !castle.IsCastlePhase && game.CanTap("QuestsButton"), maxFrames: 600, what: "the village's main screen again");
         Assert.Equal("Dusk Hollow", game.FindWithin("Title", "Text").Text);
         HeaderMatchesTheHeldAmounts(player);
     }
@@ -698,7 +701,7 @@ public static class FirstHourScript
         Assert.Equal(["C01_QUEST_05", "C01_QUEST_06", "C01_QUEST_07"],
             game.Game<ILocalQuestsSystem>()!.FindQuestGroup(VillageQuests)!.ActiveQuests.Select(q => q.Model.StaticModel.Id));
         Assert.Equal(0f, ChapterBar(game).Value);
-        Assert.True(game.CanTap("HeroesButton"));
+        Assert.True(game.CanTap("QuestsButton"));
         player.Picture("the village grown to its second chapter");
     }
 

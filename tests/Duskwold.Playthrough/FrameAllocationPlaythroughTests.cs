@@ -123,7 +123,7 @@ public sealed class FrameAllocationPlaythroughTests
             Console.WriteLine($"{screen}: {steady}");
         }
 
-        tour.StepUntil(() => tour.IsPlayingIn("CITY_01") && tour.CanTap("HeroesButton"), what: "the first city's main screen");
+        tour.StepUntil(() => tour.IsPlayingIn("CITY_01") && tour.CanTap("QuestsButton"), what: "the first city's main screen");
         var ui = tour.Game<DuskwoldUISystem>()!;
         Measure("the city");
 
@@ -185,7 +185,7 @@ public sealed class FrameAllocationPlaythroughTests
         tour.StepUntil(() => tour.Game<ICastleSystem>() is { IsCastlePhase: true } && tour.CanTap(CastleMainMenu.LeaveButtonName), 600, "the castle on screen");
         Measure("castle", () => tour.Game<ICastleSystem>() is { IsCastlePhase: true });
         tour.Tap(CastleMainMenu.LeaveButtonName);
-        tour.StepUntil(() => tour.CanTap("HeroesButton"), 600, "back in the village");
+        tour.StepUntil(() => tour.CanTap("QuestsButton"), 600, "back in the village");
 
         // the mine's board, opened by its controller as its footer button does on the islands
         tour.OnMainThread(() => ui.GetMenuController<MineMenuController>()!.ShowMenu());

@@ -96,7 +96,7 @@ public static class MapTour
     public static void TravelToTheIslands(CityTour game)
     {
         ArriveOnTheIslands(game);
-        game.StepUntil(() => game.CanTap("HeroesButton"), maxFrames: 600, what: "the islands' main screen");
+        game.StepUntil(() => game.CanTap("QuestsButton"), maxFrames: 600, what: "the islands' main screen");
     }
 
     /// <summary>From the open map of the completed first village: the islands' details, Travel, and the islands entered.</summary>

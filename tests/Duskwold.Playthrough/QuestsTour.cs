@@ -309,15 +309,19 @@ public static class QuestsTour
         if (Building(game, id) is not IWorkersBuildingController workers || workers.Workers.AssignedWorkerSlotsCount > 0 || !workers.Model.IsBuilt) return;
         var villagers = game.Game<IVillagersSystem>()!;
         PointsOfInterestTour.TapWhenShown(game, MainScreensBuilder.VillagersButtonName);
-        game.StepUntil(() => Ui(game).IsMenuOpened(BuildingWorkersGeneralMenu.Id) && game.CanTap(id + BuildingWorkersWidget.AssignSuffix), maxFrames: 300,
+        // with no idle villager the assign button shows but takes no tap
+        game.StepUntil(() => Ui(game).TopmostMenu is BuildingWorkersGeneralMenu { IsVisible: true, IsTransitioning: false } && game.TryFind(id + BuildingWorkersWidget.AssignSuffix) != null
+            && (villagers.UnemployedVillagersCount == 0 || game.CanTap(id + BuildingWorkersWidget.AssignSuffix)), maxFrames: 300,
             what: id + " on the workers' overview");
         if (villagers.UnemployedVillagersCount == 0)
         {
             var busiest = game.Game<IBuildingsSystem>()!.FindAll<IWorkersBuildingController>().Where(b => b.StaticModel.Id != id)
                 .OrderByDescending(b => b.Workers.AssignedWorkerSlotsCount - b.Workers.MinRequiredWorkersCount).First();
+            game.StepUntil(() => game.CanTap(busiest.StaticModel.Id + BuildingWorkersWidget.FreeSuffix), maxFrames: 120, what: busiest.StaticModel.Id + "'s free button");
             game.Tap(busiest.StaticModel.Id + BuildingWorkersWidget.FreeSuffix);
             game.StepUntil(() => villagers.UnemployedVillagersCount > 0, maxFrames: 120, what: "a worker freed from " + busiest.StaticModel.Id);
         }
+        game.StepUntil(() => game.CanTap(id + BuildingWorkersWidget.AssignSuffix), maxFrames: 120, what: id + "'s assign button answering");
         game.Step(10);
         game.Tap(id + BuildingWorkersWidget.AssignSuffix);
         game.StepUntil(() => workers.Workers.AssignedWorkerSlotsCount > 0, maxFrames: 120, what: id + " given a worker");

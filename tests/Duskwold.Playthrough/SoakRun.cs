@@ -401,11 +401,12 @@ internal sealed class SoakRun(int seed, int frames, ITestOutputHelper output)
     private void Fight(string? deploy)
     {
         var visual = Game.Game<IVisualBattleSystem>()!;
-        Game.StepUntil(() => visual.Phase == eBattlePhase.Preparation && Game.CanTap(BattleMenu.StartButtonName), 900, "the battle field");
+        // the start answers once a unit stands on the field
+        Game.StepUntil(() => visual.Phase == eBattlePhase.Preparation && Game.CanTap(deploy ?? BattleMenu.StartButtonName), 900, "the battle field");
         if (deploy is not null)
         {
             Game.Tap(deploy);
-            Game.Step(2);
+            Game.StepUntil(() => Game.CanTap(BattleMenu.StartButtonName), 120, "the army deployed");
         }
         Game.Tap(BattleMenu.StartButtonName);
         Game.Tap(BattleMenu.SpeedButtonName);

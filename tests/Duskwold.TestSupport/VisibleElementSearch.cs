@@ -1,6 +1,7 @@
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
 using Duskwold.Engine.UI.Events;
+using Duskwold.UI.Framework.Core.Buttons;
 
 namespace Duskwold.TestSupport;
 
@@ -60,7 +61,8 @@ public static class VisibleElementSearch
     /// <summary>
     /// What a tap could work on now: each visible, interactable hit target that is not covered at its centre and
     /// takes a press or a click on it or above it (as the event system finds the handler), once per handler (a button's face and caption are one button).
-    /// What only just came under the still pointer is left out while the event system refuses a press on it.
+    /// What only just came under the still pointer is left out while the event system refuses a press on it, and so
+    /// is a button turned non-interactable: it hears the press but answers nothing.
     /// </summary>
     public static IReadOnlyList<VisibleElement> Tappable(IReadOnlyList<VisibleElement> tree, UiSystem ui)
     {
@@ -71,7 +73,7 @@ public static class VisibleElementSearch
         {
             if (!element.RaycastTarget || !element.Interactable || element.ScreenRect.Width <= 0 || element.ScreenRect.Height <= 0) continue;
             if (ui.Raycast(Centre(element)) != element.Object) continue;
-            if (ClickHandlerOf(element.Object) is { } handler && handler != fresh && handlers.Add(handler)) tappable.Add(element);
+            if (ClickHandlerOf(element.Object) is { } handler && handler != fresh && Answers(handler) && handlers.Add(handler)) tappable.Add(element);
         }
         return tappable;
     }
@@ -105,6 +107,17 @@ public static class VisibleElementSearch
             if (node.Components.Any(c => c is IPointerDownHandler or IPointerClickHandler && c.Enabled)) return node;
         return null;
     }
+
+    /// <summary>Whether a press on the handler's object does something: a button or control of it is interactable
+    /// (its groups are already in the element's own flag).</summary>
+    private static bool Answers(SceneObject handler) =>
+        handler.Components.Any(c => c.Enabled && c switch
+        {
+            ButtonBase button => button.Interactable,
+            Selectable selectable => selectable.Interactable,
+            IPointerDownHandler or IPointerClickHandler => true,
+            _ => false,
+        });
 
     public static bool HasAncestor(SceneObject node, string name)
     {

@@ -92,7 +92,7 @@ public sealed class RaidPlaythroughTests
         game.Tap(AttackTargetMenu.CloseButtonName);
         game.StepUntil(() => game.CanTap(PopupLayer.ConfirmButtonName), maxFrames: 60, what: "the question again");
         game.Tap(PopupLayer.ConfirmButtonName);
-        game.StepUntil(() => !ui.IsMenuOpened(AttackTargetMenu.Id) && game.CanTap("HeroesButton"), maxFrames: 120, what: "the village's main screen");
+        game.StepUntil(() => !ui.IsMenuOpened(AttackTargetMenu.Id) && game.CanTap("QuestsButton"), maxFrames: 120, what: "the village's main screen");
         Assert.False(raid.IsAttackPhase);
 
         // the next reading's raid: the village follows the finger one to one, and nothing coasts from a finger held still

@@ -58,10 +58,9 @@ public class TravelTests
         public bool IsCurrentCity(int cityNumber) => false;
     }
 
-    [Fact]
-    public async Task A_second_travel_is_refused_and_a_failure_uncovers_the_screen_and_turns_saving_back_on()
+    /// <summary>The travel service over one destination, CITY_02, with the saves and callbacks it reports to.</summary>
+    private static (CityTestKit Kit, Saves Saves, Callbacks Callbacks, TravelService Travel) Journeys(EngineLoop engine)
     {
-        using var engine = new EngineLoop(EngineBackends.Headless(10, 10));
         var kit = new CityTestKit();
         var saves = new Saves();
         var callbacks = new Callbacks();
@@ -70,7 +69,14 @@ public class TravelTests
         kit.Container.Bind<ITravelPrepareService>().FromInstance(new TravelPrepareService());
         kit.Container.Bind<ITravelCallbacksService>().FromInstance(callbacks);
         kit.Container.BindInstance(engine);
-        var travel = kit.Make<TravelService>();
+        return (kit, saves, callbacks, kit.Make<TravelService>());
+    }
+
+    [Fact]
+    public async Task A_second_travel_is_refused_and_a_failure_uncovers_the_screen_and_turns_saving_back_on()
+    {
+        using var engine = new EngineLoop(EngineBackends.Headless(10, 10));
+        var (kit, saves, callbacks, travel) = Journeys(engine);
 
         await travel.Travel("CITY_77", "CITY_01", CancellationToken.None);
         Assert.Equal((0, 0), (saves.Saved, saves.ServerCopies)); // an unknown destination saves nothing
@@ -90,5 +96,23 @@ public class TravelTests
         Assert.True(saves.IsSavingEnabled);
         Assert.Equal(["uncovered for CITY_02"], callbacks.Lines);
         Assert.Contains("#TRAVEL# Could not travel to city = CITY_02. Reason: the cover would not show", kit.Lines);
+    }
+
+    [Fact]
+    public async Task A_journey_cancelled_by_a_quit_stops_quietly_with_saving_back_on()
+    {
+        using var engine = new EngineLoop(EngineBackends.Headless(10, 10));
+        var (kit, saves, callbacks, travel) = Journeys(engine);
+        using var quit = new CancellationTokenSource();
+
+        var journey = travel.Travel("CITY_02", "CITY_01", quit.Token);
+        quit.Cancel();
+        callbacks.Before.SetCanceled(quit.Token);
+        await journey;
+
+        Assert.False(travel.IsTravelling);
+        Assert.True(saves.IsSavingEnabled);
+        Assert.Empty(callbacks.Lines);
+        Assert.DoesNotContain(kit.Lines, l => l.Contains("#TRAVEL#"));
     }
 }

@@ -62,11 +62,24 @@ public sealed class RewardSlotTests : IDisposable
         Assert.False(slot.HeroEnabledLook);
         var finished = false;
         slot.Show(() => finished = true);
-        _ui.Seconds(5.2);
+        Assert.False(slot.ChargeParticles!.SceneObject.ActiveSelf);
+        // charging: the bar is full, the sparks rise while the portrait whitens
+        _ui.Seconds(1.2);
+        Assert.Equal(1f, slot.HeroFill, 3);
+        Assert.True(slot.ChargeParticles.IsPlaying);
+        Assert.True(slot.ChargeParticles.AliveParticles > 0);
+        Assert.False(slot.UnlockParticles!.SceneObject.ActiveSelf);
+        // unlocked: one burst in place of the sparks
+        _ui.Seconds(2.4);
+        Assert.False(slot.ChargeParticles.SceneObject.ActiveSelf);
+        Assert.True(slot.UnlockParticles.SceneObject.ActiveSelf);
+        Assert.True(slot.UnlockParticles.AliveParticles > 0);
+        _ui.Seconds(1.5);
         Assert.False(finished);
         Assert.True(slot.HeroEnabledLook);
         _ui.Seconds(0.3);
         Assert.True(finished);
+        Assert.False(slot.UnlockParticles.SceneObject.ActiveSelf);
         Assert.Equal(0.75f, slot.HeroFill, 3);
 
         var copy = false;

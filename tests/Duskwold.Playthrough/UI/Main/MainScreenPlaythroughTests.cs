@@ -320,7 +320,7 @@ public sealed class MainScreenPlaythroughTests
         tour.OnMainThread(() => confirmation.SpendGemsWithConfirmation(3, "Test", "refused", answers.Add));
         tour.Step(20);
         Assert.Equal(ConfirmSpendGemsPopup.Id, tour.Game<DuskwoldUISystem>()!.TopmostMenu?.MenuId);
-        tour.Tap(PurchasePopups.DontRemindToggleName);
+        tour.Tap(PurchasePopups.DontRemindCheckboxName);
         tour.Tap(PopupLayer.CancelButtonName);
         tour.StepUntil(() => answers.Count > 0, 600, "the refusal's answer");
         Assert.Equal([false], answers);
@@ -330,7 +330,7 @@ public sealed class MainScreenPlaythroughTests
         answers.Clear();
         tour.OnMainThread(() => confirmation.SpendGemsWithConfirmation(3, "Test", "double", answers.Add));
         tour.Step(20);
-        tour.Tap(PurchasePopups.DontRemindToggleName);
+        tour.Tap(PurchasePopups.DontRemindCheckboxName);
         var spend = tour.Find(PopupLayer.ConfirmButtonName).Object.GetComponent<DuskwoldButtonBase>()!;
         // both on the main thread in one frame, as two taps' handlers run
         tour.OnMainThread(() =>

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Duskwold.Engine;
 using Duskwold.Engine.Injection;
+using Duskwold.Engine.Scenes;
+using Duskwold.Engine.UI;
 using Duskwold.Modules.Buildings.Domain;
 using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.TxtCommands.Domain;
@@ -73,6 +75,31 @@ public sealed class TooltipLinksTests : IDisposable
         Assert.Equal("STATUS_EFFECT_POISON_DESC", ui.TooltipWidget.Text);
         Assert.Equal(["SendEvent(UI/TOOLTIP/LINK_CLICKED)"], _journal);
     }
+
+    [Fact]
+    public void Each_link_of_a_shown_tooltip_gets_a_named_target_on_its_word_for_scripts_to_point_at()
+    {
+        var tooltip = _container.Resolve<DuskwoldUISystem>().TooltipWidget!;
+        tooltip.Initialize();
+        _engine.RunFrame(1f / 60f);
+
+        tooltip.Show("Train <link=BATTLE_UNIT_archer>archers</link>\nat the <link=BUILDING_BARRACKS>barracks</link>", Vector2.Zero, showUp: true);
+        Assert.Empty(tooltip.LinkTargets);
+        for (var i = 0; i < 30; i++) _engine.RunFrame(1f / 60f);
+
+        Assert.Equal(["TOOLTIP_LINK_1", "TOOLTIP_LINK_2"], tooltip.LinkTargets.Select(t => t.Name));
+        var words = tooltip.Label!.SceneObject.GetComponent<LinkHandler>()!;
+        var ids = tooltip.LinkTargets.Select(t => words.LinkAt(ScreenPoint(t))).ToList();
+        Assert.Equal(["BATTLE_UNIT_archer", "BUILDING_BARRACKS"], ids);
+
+        tooltip.Show("No links here", Vector2.Zero, showUp: true);
+        for (var i = 0; i < 30; i++) _engine.RunFrame(1f / 60f);
+        Assert.Empty(tooltip.LinkTargets);
+        Assert.Null(tooltip.Label.SceneObject.FindChild("TOOLTIP_LINK_1"));
+    }
+
+    /// <summary>Where the target's point is on the screen.</summary>
+    private Vector2 ScreenPoint(SceneObject target) => Vector2.Transform(Vector2.Zero, _engine.Ui.LocalToScreen(target.RectTransform)!.Value);
 
     [Fact]
     public void Menus_and_clicks_become_the_tutorials_script_events()

@@ -57,6 +57,11 @@ public sealed class TravelService : ITravelService
             if (ct.IsCancellationRequested) return;
             if (_callbacksService != null) await _callbacksService.OnAfterTravel(originCityId, destinationCityId, ct);
         }
+        catch (OperationCanceledException) when (ct.IsCancellationRequested)
+        {
+            // the game is quitting or restarting under the journey: it stops quietly, as every cancelled flow does
+            if (!sceneChanged) _saveService.IsSavingEnabled = true;
+        }
         catch (Exception e)
         {
             _log.Exception(e, "#TRAVEL# travel failed");

@@ -1,9 +1,7 @@
 using System.Numerics;
 using Duskwold.Engine.Scenes;
-using Duskwold.Engine.Typography;
 using Duskwold.Engine.UI;
 using Duskwold.Modules.Currencies.Domain;
-using Duskwold.UI.Framework.Core.Kit;
 using Duskwold.UI.Framework.Game;
 using Duskwold.UI.Framework.Game.Ports;
 using Duskwold.UI.Framework.Game.Buttons;
@@ -12,19 +10,18 @@ using Duskwold.UI.Framework.Game.Kit;
 namespace Duskwold.UI.Main.Popups;
 
 /// <summary>
-/// Asks before gems are spent: the amount, a "don't ask again for a day" switch ("DontRemindToggle"), the spend
+/// Asks before gems are spent: the amount, a "don't ask again for a day" checkbox ("DontRemindCheckbox"), the spend
 /// button ("Confirm", gold) and the refusal ("Cancel"). While it shows, the currency bar shows the gems.
 /// </summary>
 public sealed class ConfirmSpendGemsPopup : DuskwoldMenu
 {
     public const string Id = "CONFIRM_SPEND_GEMS_POPUP";
     public const string TemplateName = DuskwoldMenuControllerProxy.MenusPath + nameof(ConfirmSpendGemsPopup);
-    public const string DontRemindToggleName = "DontRemindToggle";
+    public const string DontRemindCheckboxName = "DontRemindCheckbox";
 
     private Text? _title;
     public Text? Description { get; private set; }
-    private Text? _dontRemindLabel;
-    private ToggleButton? _dontRemind;
+    private Checkbox? _dontRemind;
     private DuskwoldButtonBase? _confirmButton;
     public DuskwoldButtonBase? RejectButton { get; private set; }
     public IConfirmSpendGemsPopupEventsListener? Listener { get; set; }
@@ -33,7 +30,7 @@ public sealed class ConfirmSpendGemsPopup : DuskwoldMenu
 
     public override IReadOnlyList<RelevantCurrencyData> PreShow_GetRelevantCurrencies => [new RelevantCurrencyData(CurrencyConstants.CURRENCY_GEMS, false)];
 
-    public bool IsDontRemindOn => _dontRemind is { IsOn: true };
+    public bool IsDontRemindOn => _dontRemind is { IsChecked: true };
 
     public static SceneObject Build()
     {
@@ -42,22 +39,30 @@ public sealed class ConfirmSpendGemsPopup : DuskwoldMenu
         menu.Description = body;
         menu.RejectButton = reject;
         menu._confirmButton = GameKit.Button<DuskwoldButtonBase>(content, PopupLayer.ConfirmButtonName, "", ButtonStyle.Premium, new Vector2(200f, -230f), new Vector2(340f, 130f), "icon_currency_gems");
-        menu._dontRemind = GameKit.Switch(content, DontRemindToggleName, new Vector2(-290f, -60f), isOn: false);
-        var label = UiKit.Anchored(content, "DontRemindLabel", new Vector2(0.24f, 0.36f), new Vector2(0.98f, 0.48f));
-        menu._dontRemindLabel = UiKit.Label(label, "", UiKit.SmallSize, UiPalette.Ink);
-        menu._dontRemindLabel.Alignment = TextAlignment.Left;
+        menu._dontRemind = Checkbox.Create(content, DontRemindCheckboxName, new Vector2(0f, -60f), new Vector2(720f, 96f));
         return menu.SceneObject;
     }
 
-    /// <summary>Writes the texts and puts the switch off.</summary>
+    /// <summary>Writes the texts and unticks the checkbox.</summary>
     public void Fill(string title, string description, string dontRemind, string confirm, string reject)
     {
         Set(_title, title);
         Set(Description, description);
-        Set(_dontRemindLabel, dontRemind);
         Set(_confirmButton != null ? PopupMenuFrame.Label(_confirmButton) : null, confirm);
         Set(RejectButton != null ? PopupMenuFrame.Label(RejectButton) : null, reject);
-        _dontRemind?.UpdateSwitch(false, immediateSwitch: true);
+        _dontRemind?.SetData(new CheckBoxModel { Text = dontRemind, InitialValue = false });
+    }
+
+    protected override void InitializeInternal()
+    {
+        base.InitializeInternal();
+        _dontRemind?.Initialize();
+    }
+
+    protected override void DisposeInternal()
+    {
+        _dontRemind?.Dispose();
+        base.DisposeInternal();
     }
 
     protected override void SubscribeToEventsInternal()

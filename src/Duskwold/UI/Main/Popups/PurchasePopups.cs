@@ -11,7 +11,7 @@ namespace Duskwold.UI.Main.Popups;
 /// </summary>
 public sealed class PurchasePopups(PopupLayer layer, DuskwoldUISystem ui, WaitingResponsePopupController waiting) : IPurchasePopups
 {
-    public const string DontRemindToggleName = ConfirmSpendGemsPopup.DontRemindToggleName;
+    public const string DontRemindCheckboxName = ConfirmSpendGemsPopup.DontRemindCheckboxName;
 
     public const string ConfirmPopupName = ConfirmSpendGemsPopup.Id;
     public const string NoticePopupName = "PurchaseNoticePopup";

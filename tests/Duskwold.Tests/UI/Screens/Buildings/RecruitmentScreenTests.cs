@@ -97,7 +97,8 @@ public sealed class RecruitmentScreenTests
         public void Open()
         {
             Screen.Controller<BuildingMenuController>().ShowOrRefreshMenu("BARRACKS");
-            Screen.StepUntil(() => Screen.CanTap(BuildingRecruitmentsWidget.TrainButtonName), "the barracks' panel");
+            // the train button shows at once; it answers only once a unit is chosen and affordable
+            Screen.StepUntil(() => Screen.TryFind(BuildingRecruitmentsWidget.TrainButtonName) != null && Screen.CanTap(BuildingMenuBuilder.CloseButtonName), "the barracks' panel");
         }
 
         public void Dispose()

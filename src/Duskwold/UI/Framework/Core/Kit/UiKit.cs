@@ -3,12 +3,13 @@ using Duskwold.Engine;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.Typography;
 using Duskwold.Engine.UI;
+using Duskwold.UI.Framework.Core.SafeArea;
 
 namespace Duskwold.UI.Framework.Core.Kit;
 
 /// <summary>
-/// Small builders of the UI kit's pieces at the 1080×1920 reference: screens (canvas, scaler matching the width,
-/// canvas group), anchored children, labels in the kit's sizes, and sliced images that pick their sprite from the
+/// Small builders of the UI kit's pieces at the 1080×1920 reference: screens (canvas, scaler matching the width, or
+/// the height in a tablet-shaped window, canvas group), anchored children, labels in the kit's sizes, and sliced images that pick their sprite from the
 /// engine's catalogue (painting the kit into it on first use).
 /// </summary>
 public static class UiKit
@@ -24,12 +25,15 @@ public static class UiKit
     /// <summary>How far a panel's content keeps from its frame's edges.</summary>
     public const float PanelMargin = 32f;
 
-    /// <summary>A full-window screen canvas at <paramref name="order"/>, scaled from the reference by its width.</summary>
+    /// <summary>A full-window screen canvas at <paramref name="order"/>, scaled from the reference by its width, or by
+    /// its height once it is first shown in a window of a tablet's shape.</summary>
     public static SceneObject Screen(string name, SceneObject? parent, int order)
     {
         var root = SceneObject.CreateRect(name, parent);
         root.AddComponent<Canvas>().SortingOrder = order;
-        root.AddComponent<CanvasScaler>().MatchWidthOrHeight = 0f;
+        var scaler = root.AddComponent<CanvasScaler>();
+        scaler.MatchWidthOrHeight = 0f;
+        root.AddComponent<iPadCanvasScaler>().canvasScaler = scaler;
         root.AddComponent<CanvasGroup>();
         return root;
     }

@@ -32,6 +32,9 @@ public sealed class UiParticleBurster : SceneComponent
 
     public float ParticleSize { get; set; } = 72f;
 
+    /// <summary>The colour each particle is thrown in (white keeps its sprite's own colours).</summary>
+    public Color Tint { get; set; } = Color.White;
+
     public float Lifetime { get; set; } = 1.1f;
 
     public float Spread { get; set; } = 260f;
@@ -87,7 +90,7 @@ public sealed class UiParticleBurster : SceneComponent
         float sideways = ((float)random.NextDouble() * 2f - 1f) * Spread;
         float peak = Rise * (0.6f + 0.4f * (float)random.NextDouble());
         rect.AnchoredPosition = Vector2.Zero;
-        particle.Color = Color.White;
+        particle.Color = Tint;
         particle.SceneObject.SetActive(true);
         float t = 0f;
         tweens.To(() => t, v =>

@@ -8,6 +8,7 @@ using Duskwold.Framework;
 using Duskwold.UI.Framework.Core;
 using Duskwold.UI.Framework.Core.Kit;
 using Duskwold.UI.Framework.Core.Widgets;
+using Duskwold.UI.Framework.Widgets.Cascades;
 using Text = global::Duskwold.Engine.UI.Text;
 
 namespace Duskwold.UI.Framework.Widgets.RewardSlot;
@@ -30,6 +31,8 @@ public sealed class RewardSlotWidget : BaseWidget
     private SceneObject? _heroProgressBar;
     private RectTransform? _heroProgressFill;
     private Image? _heroWhiteShine;
+    private UiParticleBurster? _heroChargeUnlockParticles;
+    private UiParticleBurster? _heroUnlockParticles;
 
     private IRewardSlotUIModel? _model;
     private bool _isCopy;
@@ -38,6 +41,12 @@ public sealed class RewardSlotWidget : BaseWidget
 
     /// <summary>The hero bar's fill, 0 to 1.</summary>
     public float HeroFill => _heroProgressFill?.AnchorMax.X ?? 0f;
+
+    /// <summary>The sparks drawn in while a new hero charges up.</summary>
+    public UiParticleBurster? ChargeParticles => _heroChargeUnlockParticles;
+
+    /// <summary>The burst as a new hero is unlocked.</summary>
+    public UiParticleBurster? UnlockParticles => _heroUnlockParticles;
 
     /// <summary>Whether the hero shows its enabled (unlocked) look.</summary>
     public bool HeroEnabledLook => _image is { Desaturation: 0f };
@@ -62,6 +71,9 @@ public sealed class RewardSlotWidget : BaseWidget
         UiKit.Slice(fill.AddComponent<Image>(), UiSprites.Bar, UiPalette.Confirm);
         slot._heroProgressFill = fill.RectTransform;
         slot._heroWhiteShine = UiKit.Backdrop(root, "WhiteShine", UiSprites.Inset, global::Duskwold.Engine.Color.White.WithAlpha(0f));
+        // small sparks thrown up again and again over the charge, then one wide burst of large ones
+        slot._heroChargeUnlockParticles = Particles(root, "ChargeParticles", burst: 4, cycles: 6, interval: 0.25f, size: 28f, spread: 120f, rise: 170f);
+        slot._heroUnlockParticles = Particles(root, "UnlockParticles", burst: 18, cycles: 1, interval: 0f, size: 44f, spread: 300f, rise: 280f);
         slot.AmountContent.SetActive(false);
         slot._heroProgressBar.SetActive(false);
         return slot;
@@ -95,6 +107,8 @@ public sealed class RewardSlotWidget : BaseWidget
 
         AmountContent?.SetActive(false);
         _heroProgressBar?.SetActive(false);
+        _heroChargeUnlockParticles?.SceneObject.SetActive(false);
+        _heroUnlockParticles?.SceneObject.SetActive(false);
         if (_heroWhiteShine != null)
         {
             _heroWhiteShine.Color = _heroWhiteShine.Color.WithAlpha(0f);
@@ -130,7 +144,8 @@ public sealed class RewardSlotWidget : BaseWidget
             SetFill(hero.StartingFragments, hero.RequiredFragmentsToUnlock);
             sequence.AppendInterval(_delayFillHeroProgressBar)
                 .Append(Fill(hero.RequiredFragmentsToUnlock, hero.RequiredFragmentsToUnlock))
-                .AppendInterval(_delayFillHeroProgressBar);
+                .AppendInterval(_delayFillHeroProgressBar)
+                .AppendCallback(() => Emit(_heroChargeUnlockParticles));
             if (_heroWhiteShine != null)
             {
                 sequence.Append(_heroWhiteShine.DOFade(1f, _timeHeroUnlockExplosion));
@@ -144,6 +159,8 @@ public sealed class RewardSlotWidget : BaseWidget
                         _heroWhiteShine.Color = _heroWhiteShine.Color.WithAlpha(0f);
                     }
 
+                    _heroChargeUnlockParticles?.SceneObject.SetActive(false);
+                    Emit(_heroUnlockParticles);
                     SetFill(0, hero.NextLevelFragments);
                     if (_image != null)
                     {
@@ -151,7 +168,8 @@ public sealed class RewardSlotWidget : BaseWidget
                     }
                 })
                 .Append(Fill(hero.CurrentFragments, hero.NextLevelFragments))
-                .AppendInterval(_timeHeroUnlockExplosion);
+                .AppendInterval(_timeHeroUnlockExplosion)
+                .AppendCallback(() => _heroUnlockParticles?.SceneObject.SetActive(false));
         }
 
         sequence.AppendCallback(() => onShowFinished?.Invoke());
@@ -165,6 +183,30 @@ public sealed class RewardSlotWidget : BaseWidget
 
     /// <summary>Hidden or recycled mid-sequence, the slot stops (and will not report the end of a show it left).</summary>
     protected override void OnDisable() => UiTweens.For(SceneObject).Kill(SceneObject);
+
+    private static UiParticleBurster Particles(SceneObject root, string name, int burst, int cycles, float interval, float size, float spread, float rise)
+    {
+        var particles = UiKit.Placed(root, name, new Vector2(0f, 24f), Vector2.One).AddComponent<UiParticleBurster>();
+        particles.BurstCount = burst;
+        particles.Cycles = cycles;
+        particles.RepeatInterval = interval;
+        particles.ParticleSize = size;
+        particles.Spread = spread;
+        particles.Rise = rise;
+        particles.Sprite = UiSprites.Glow;
+        particles.Tint = UiPalette.KingdomGold;
+        particles.SceneObject.SetActive(false);
+        return particles;
+    }
+
+    private static void Emit(UiParticleBurster? particles)
+    {
+        if (particles != null)
+        {
+            particles.SceneObject.SetActive(true);
+            particles.Play();
+        }
+    }
 
     private void SetFill(int fragments, int of)
     {

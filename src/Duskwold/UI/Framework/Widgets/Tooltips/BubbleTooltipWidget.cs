@@ -119,6 +119,11 @@ public abstract class BubbleTooltipWidget : BaseWidget, ISelectHandler, IDeselec
 
     protected override void DisposeInternal() => _sequence?.Kill();
 
+    /// <summary>The bubble stands at its full size, just before the show is reported.</summary>
+    protected virtual void OnShown()
+    {
+    }
+
     /// <summary>Places the bubble above (or below) the point, moves it back inside the screen and plays the show.</summary>
     protected void PlaceAndShow(Vector2 position, bool showUp)
     {
@@ -150,7 +155,11 @@ public abstract class BubbleTooltipWidget : BaseWidget, ISelectHandler, IDeselec
         }
 
         _sequence.Join(Bubble.DOScale(1f, TransitionSeconds).SetEase(Ease.OutBack));
-        _sequence.AppendCallback(() => _events?.OnTooltipShown());
+        _sequence.AppendCallback(() =>
+        {
+            OnShown();
+            _events?.OnTooltipShown();
+        });
         SceneObject.Engine?.Ui.EventSystem.SetSelected(SceneObject);
     }
 

@@ -1,7 +1,9 @@
+using System.Globalization;
 using System.Numerics;
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
+using Duskwold.Framework;
 using Duskwold.UI.Framework.Core.Kit;
 using Text = global::Duskwold.Engine.UI.Text;
 using Duskwold.UI.Framework.Game.Ports;
@@ -24,6 +26,14 @@ public sealed class TooltipWidget : BubbleTooltipWidget
     [Inject(Optional = true)] private ITooltipListener? _linkListener = null;
 
     public string Text => Label?.Value ?? "";
+
+    /// <summary>"TOOLTIP_LINK_1", "TOOLTIP_LINK_2"...: one empty object per link of the shown text, at the middle of
+    /// its first character, so a script can point at a link word.</summary>
+    public const string LinkTargetFormat = "TOOLTIP_LINK_{0}";
+
+    private readonly List<SceneObject> _linkTargets = [];
+
+    public IReadOnlyList<SceneObject> LinkTargets => _linkTargets;
 
     /// <summary>Builds the tooltip, hidden, on its own screen canvas above the menus.</summary>
     public static TooltipWidget Create(SceneObject parent)
@@ -50,6 +60,52 @@ public sealed class TooltipWidget : BubbleTooltipWidget
         // the bubble grows with its text (a breakdown has a line per source), never below its one-line height
         Bubble.SizeDelta = new Vector2(Bubble.SizeDelta.X, MathF.Max(MinBubbleHeight, Label.PreferredHeight + 2f * TextPadding));
         PlaceAndShow(position, showUp);
+    }
+
+    protected override void OnShown() => RefreshLinkTargets();
+
+    protected override void DisposeInternal()
+    {
+        base.DisposeInternal();
+        DestroyLinkTargets();
+    }
+
+    private void RefreshLinkTargets()
+    {
+        FrameworkLog.Info("#Debug# Refreshing links for tooltip.");
+        DestroyLinkTargets();
+        if (Label != null)
+        {
+            var layout = Label.Layout;
+            var links = Label.Parsed.Links;
+            for (var link = 0; link < links.Count; link++)
+            {
+                if (layout.FirstCharacterOf(link) is not { } character)
+                {
+                    continue;
+                }
+
+                // the layout measures from the label's top-left corner, y down
+                var target = UiKit.Child(Label.SceneObject, string.Format(CultureInfo.InvariantCulture, LinkTargetFormat, _linkTargets.Count + 1));
+                var rect = target.RectTransform;
+                rect.AnchorMin = rect.AnchorMax = new Vector2(0f, 1f);
+                rect.SizeDelta = Vector2.Zero;
+                rect.AnchoredPosition = new Vector2((character.Left + character.Right) / 2f, -(character.Ascender + character.Descender) / 2f);
+                _linkTargets.Add(target);
+            }
+        }
+
+        FrameworkLog.Info("#Debug# All links refreshed.");
+    }
+
+    private void DestroyLinkTargets()
+    {
+        foreach (var target in _linkTargets)
+        {
+            target.Destroy();
+        }
+
+        _linkTargets.Clear();
     }
 
     /// <summary>Shows the text above (or below) an element of any canvas.</summary>
