@@ -88,7 +88,7 @@ public sealed class HudWidgetsPlaythroughTests
     [Fact]
     public void The_upgrade_village_popup_brings_the_town_square_into_view_above_its_panel()
     {
-        using var tour = new CityTour(window: Environment.GetEnvironmentVariable("DUSKWOLD_SHOTS") != null);
+        using var tour = new CityTour(window: false);
         EnterTheFirstCity(tour);
         ClaimQuests(tour, 4);
         var square = tour.Loop.Scenes.Find("C01_TOWNSQUARE")!;
@@ -100,8 +100,6 @@ public sealed class HudWidgetsPlaythroughTests
         tour.Tap(VillageProgressView.UpgradeButtonName);
         tour.StepUntil(() => tour.CanTap(UpgradeVillagePopup.AcceptButtonName), maxFrames: 120, what: "the upgrade-village popup");
         tour.Step(60);
-        if (Environment.GetEnvironmentVariable("DUSKWOLD_SHOTS") is { } folder)
-            Assert.True(tour.Screenshot(Path.Combine(folder, "upgrade_village_popup.png"), out var error), error);
 
         var point = tour.Loop.World.ScreenPointOf(square);
         var screen = tour.Loop.Ui.Screen;

@@ -42,6 +42,11 @@ public sealed class CastleMainMenu : DuskwoldMainMenu, ICurrencyRefreshMenu
 
     public override string MenuId => Id;
 
+    /// <summary>The castle has no header of its own, so the shared bar shows its purse: the tithe's gold, with its
+    /// change, and the gems.</summary>
+    public override IReadOnlyList<RelevantCurrencyData> PreShow_GetRelevantCurrencies =>
+        [new(CurrencyConstants.CURRENCY_GOLD, ShowDelta: true), new(CurrencyConstants.CURRENCY_GEMS)];
+
     /// <summary>The rooms' indicators by room id, as they stand now.</summary>
     public IReadOnlyDictionary<string, CastleRoomWorldIndicator> Plates => _plates;
 
@@ -50,7 +55,8 @@ public sealed class CastleMainMenu : DuskwoldMainMenu, ICurrencyRefreshMenu
         var screen = UiKit.Screen(nameof(CastleMainMenu), root, order);
         var menu = screen.AddComponent<CastleMainMenu>();
         menu._platesContainer = UiKit.Stretch(UiKit.Child(screen, "RoomPlates"));
-        menu.TitleLabel = GameKit.Ribbon(screen, "Title", "Castle", new Vector2(0f, 860f), new Vector2(520f, 120f), UiPalette.KingdomBlue);
+        // under the currencies bar, which the castle shows at the screen's top (it has no header)
+        menu.TitleLabel = GameKit.Ribbon(screen, "Title", "Castle", new Vector2(0f, 750f), new Vector2(520f, 120f), UiPalette.KingdomBlue);
         menu.LeaveButton = GameKit.Button<DuskwoldButtonBase>(screen, LeaveButtonName, "Back to the village", ButtonStyle.Confirm, new Vector2(0f, -840f), new Vector2(620f, 140f));
         menu._leaveLabel = menu.LeaveButton.SceneObject.GetComponentInChildren<Text>(includeInactive: true);
         return menu;
