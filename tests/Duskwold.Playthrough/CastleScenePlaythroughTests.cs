@@ -56,6 +56,9 @@ public sealed class CastleScenePlaythroughTests
         // no header in the castle: the shared bar shows its gold and the gems
         tour.StepUntil(() => ui.RelevantCurrencies!.Widgets.Count(w => w.IsShown) == 2, 120, "the castle's currencies");
         Assert.Equal(["Currency_gems", "Currency_gold"], ui.RelevantCurrencies!.Widgets.Where(w => w.IsShown).Select(w => w.SceneObject.Name).Order(StringComparer.Ordinal));
+        // and under its title, the time until the next tithe, within a day
+        Assert.InRange(tour.Game<ICastleUIModelsService>()!.SecondsUntilNextTithe, 1, 86_400);
+        Assert.Matches("^Next tithe in [0-9]+ ?[a-z]+( [0-9]+ ?[a-z]+)?$", ((CastleMainMenu)ui.MainMenu).TitheLabel!.Value);
         var views = castle.Rooms.ToDictionary(r => r.Id, r => (CastleRoomView)r.View!);
         Assert.Equal(3, views.Count);
         Assert.Equal("Castle/Rooms/THRONE_ROOM_01", views[CastleConstants.THRONE_ROOM_ID].Visual!.Name);
