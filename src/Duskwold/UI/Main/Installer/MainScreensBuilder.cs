@@ -206,6 +206,7 @@ public static class MainScreensBuilder
         widget.VisibleContent = visible;
         var button = GameKit.RoundButton<DuskwoldButtonBase>(visible, RotatingEventButtonName, HudIcons.Event, "", Vector2.Zero, RotatingEventButtonSize);
         widget.Button = button;
+        widget.Badge = Badges.Badges.On<RotatingEventIndicatorConditions>(button.SceneObject, RotatingEventButtonSize);
         widget.BackgroundImage = button.SceneObject.FindChild("Face")!.FindChild("Icon")!.GetComponent<Image>();
         widget.StartedContent = Caption(visible, "Started", "Event", UiPalette.KingdomBlue);
         widget.NotStartedContent = Caption(visible, "NotStarted", "Soon", UiPalette.WoodDark);
