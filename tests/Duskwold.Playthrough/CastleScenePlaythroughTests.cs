@@ -53,6 +53,12 @@ public sealed class CastleScenePlaythroughTests
         Assert.True(MathF.Abs(at.X - CastleLayout.Origin.X) < 9 && MathF.Abs(at.Y - CastleLayout.Origin.Y) < 14, $"the camera at {at} looks beside the castle");
         var ui = tour.Game<DuskwoldUISystem>()!;
         Assert.True(ui.MainMenu is CastleMainMenu { IsVisible: true });
+        // no header in the castle: the shared bar shows its gold and the gems
+        tour.StepUntil(() => ui.RelevantCurrencies!.Widgets.Count(w => w.IsShown) == 2, 120, "the castle's currencies");
+        Assert.Equal(["Currency_gems", "Currency_gold"], ui.RelevantCurrencies!.Widgets.Where(w => w.IsShown).Select(w => w.SceneObject.Name).Order(StringComparer.Ordinal));
+        // and under its title, the time until the next tithe, within a day
+        Assert.InRange(tour.Game<ICastleUIModelsService>()!.SecondsUntilNextTithe, 1, 86_400);
+        Assert.Matches("^Next tithe in [0-9]+ ?[a-z]+( [0-9]+ ?[a-z]+)?$", ((CastleMainMenu)ui.MainMenu).TitheLabel!.Value);
         var views = castle.Rooms.ToDictionary(r => r.Id, r => (CastleRoomView)r.View!);
         Assert.Equal(3, views.Count);
         Assert.Equal("Castle/Rooms/THRONE_ROOM_01", views[CastleConstants.THRONE_ROOM_ID].Visual!.Name);
@@ -145,6 +151,8 @@ public sealed class CastleScenePlaythroughTests
         tour.StepUntil(() => !castle.IsCastlePhase && tour.TryFind(MainScreensBuilder.CastleButtonName) != null, MoveFrames, "the village again");
         Assert.False(tour.Loop.Scenes.IsLoaded(CastleSceneConstants.CASTLE_SCENE_ID));
         Assert.True(ui.MainMenu is DuskwoldVillageMainMenu { IsVisible: true });
+        // the village's own header shows its purse again: the shared bar is empty
+        tour.StepUntil(() => !ui.RelevantCurrencies!.Widgets.Any(w => w.IsShown), 120, "the castle's currencies gone");
         Assert.All(castle.Rooms, room => Assert.Null(room.View));
         Assert.False(figure.ActiveSelf);
         Assert.DoesNotContain("[Exception]", tour.Output);

@@ -129,6 +129,7 @@ public sealed class EventJourneyPlaythroughTests
             using var tour = new CityTour(data, new SettableClock());
             ReachTheEventButton(tour);
             Assert.Matches(@"^\d+[dhms]", tour.FindWithin(MainScreensBuilder.RotatingEventButtonName + "Widget", "Label").Text ?? "");
+            Assert.Null(VisibleElementSearch.TryFindWithin(tour.Loop.Ui.VisibleElements, MainScreensBuilder.RotatingEventButtonName, "NoticeIcon"));
 
             // the button opens the event menu; Enter travels into the event city, where the first battle is ready
             OpenTheEventMenu(tour);
@@ -165,7 +166,9 @@ public sealed class EventJourneyPlaythroughTests
             Assert.DoesNotContain("VADORUVIR_", monster.Message, StringComparison.Ordinal);
             Assert.NotEmpty(monster.Message);
 
-            // the track: the gems step claimed from the server
+            // the track: a step waits to be claimed, which the event button tells; the gems step claimed from the server
+            Assert.True(events.CanClaimAnyReward());
+            tour.FindWithin(MainScreensBuilder.RotatingEventButtonName, "NoticeIcon");
             OpenTheEventMenu(tour);
             var user = tour.Game<DuskwoldUserModel>()!;
             tour.Tap(EventPlaythroughTests.GemsFree);

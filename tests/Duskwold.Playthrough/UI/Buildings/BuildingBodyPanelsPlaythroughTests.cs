@@ -1,8 +1,11 @@
 using Duskwold.Modules.Buildings.Domain;
+using Duskwold.Framework.Kernel.Restart;
 using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.TimeToGems.Domain;
+using Duskwold.Modules.Travel.Domain;
 using Duskwold.Playthrough.UI.Screens;
 using Duskwold.UI.Main.Popups;
+using Duskwold.UI.Screens.Battles.Views;
 using Duskwold.UI.Screens.Buildings.Views;
 using Duskwold.UI.Framework.Game;
 
@@ -199,6 +202,26 @@ public sealed class BuildingBodyPanelsPlaythroughTests
         tour.Step(5);
         var queued = Assert.Single(barracks.Queue.Items);
         Assert.Equal(("SOLDIER", 2), (queued.ItemId, queued.Amount));
+    }
+
+    [Fact]
+    public void Before_the_barracks_stands_a_unit_of_its_preview_opens_the_units_information()
+    {
+        using var tour = BuildingMenuTour.EnterFirstCity();
+        tour.OnMainThread(() => _ = tour.Game<ITravelService>()!.Travel("CITY_03", "CITY_01", tour.Game<GameCancellationTokenSource>()!.Token));
+        tour.StepUntil(() => tour.IsPlayingIn("CITY_03"), what: "arriving in the third city");
+        tour.Step(30);
+        Assert.False(tour.Game<IBuildingsSystem>()!.Find("C03_BARRACKS")!.Model.IsBuilt);
+
+        BuildingMenuTour.TapBuilding(tour, "C03_BARRACKS");
+        var recruits = Assert.Single(BuildingMenuTour.Menu(tour).Panels.OfType<BuildingRecruitmentsWidget>());
+        Assert.True(recruits.SceneObject.ActiveSelf);
+        Assert.Null(tour.TryFind(BuildingRecruitmentsWidget.TrainButtonName));
+        tour.Tap(QueueProductCellWidget.NamePrefix + "SOLDIER");
+        tour.StepUntil(() => tour.CanTap(BattleUnitInfoPopup.CloseButtonName), 300, "the soldier's information");
+        tour.Tap(BattleUnitInfoPopup.CloseButtonName);
+        tour.StepUntil(() => tour.TryFind(BattleUnitInfoPopup.CloseButtonName) == null, 300, "the information closed");
+        Assert.True(tour.Game<DuskwoldUISystem>()!.IsMenuOpened(BuildingMenu.Id), "the barracks' menu stays under it");
     }
 
     [Fact]

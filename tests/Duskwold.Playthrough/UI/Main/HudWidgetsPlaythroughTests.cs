@@ -1,4 +1,5 @@
 using Duskwold.Framework.Kernel.Core;
+using Duskwold.Modules.Camera.Domain;
 using Duskwold.Modules.Cities.Domain;
 using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Modules.LocalQuests.Domain;
@@ -82,6 +83,30 @@ public sealed class HudWidgetsPlaythroughTests
         tour.Tap(VillageProgressView.UpgradeButtonName);
         tour.StepUntil(() => tour.CanTap(UpgradeVillagePopup.AcceptButtonName), maxFrames: 120, what: "the upgrade-village popup");
         Assert.Equal("Village", tour.FindWithin(nameof(UpgradeVillagePopup), "Type").Text);
+    }
+
+    [Fact]
+    public void The_upgrade_village_popup_brings_the_town_square_into_view_above_its_panel()
+    {
+        using var tour = new CityTour(window: false);
+        EnterTheFirstCity(tour);
+        ClaimQuests(tour, 4);
+        var square = tour.Loop.Scenes.Find("C01_TOWNSQUARE")!;
+        var camera = tour.Game<ICameraService>()!;
+        // the square starts off the middle of the screen, at the far side of the village
+        camera.CenterOn(tour.Loop.Scenes.Find("C01_FARM")!.Transform.Position, camera.ZoomFactor, 0f, 0f);
+        tour.Step(3);
+
+        tour.Tap(VillageProgressView.UpgradeButtonName);
+        tour.StepUntil(() => tour.CanTap(UpgradeVillagePopup.AcceptButtonName), maxFrames: 120, what: "the upgrade-village popup");
+        tour.Step(60);
+
+        var point = tour.Loop.World.ScreenPointOf(square);
+        var screen = tour.Loop.Ui.Screen;
+        Assert.InRange(point.X, screen.Width * 0.45f, screen.Width * 0.55f);
+        Assert.InRange(point.Y, 0f, screen.Height);
+        var panel = tour.FindWithin(nameof(UpgradeVillagePopup), "Face").ScreenRect;
+        Assert.True(point.Y < panel.Top, $"the square at {point} is under the panel {panel}");
     }
 
     [Fact]

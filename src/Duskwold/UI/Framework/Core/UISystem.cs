@@ -206,9 +206,11 @@ public class UISystem : SceneComponent
         }
     }
 
+    /// <summary>Shows the bare screen and gives it the focus. A main menu built in view counts as visible from its
+    /// start without ever having had the focus: it is shown all the same, unless a menu stands over it.</summary>
     public void ShowMainMenu()
     {
-        if (_mainMenu == null || _mainMenu.IsVisible)
+        if (_mainMenu == null || (_mainMenu.IsVisible && (_mainMenu.HasFocus || _topMostMenu != null)))
         {
             return;
         }

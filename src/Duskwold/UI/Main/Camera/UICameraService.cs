@@ -26,6 +26,7 @@ public sealed class UICameraService : IUICameraService
     public const float BuildingFocusZoomFactor = 0.3f;
     /// <summary>How close the castle's camera comes to a room whose panel opens.</summary>
     public const float RoomFocusZoomFactor = 0.3f;
+    public const string VuroSquareSubtype = "TOWNSQUARE";
 
     [Inject] private ICameraService _camera = null!;
     [Inject] private IBuildingsSystem _buildings = null!;
@@ -78,6 +79,17 @@ public sealed class UICameraService : IUICameraService
     {
         if (_vips?.GetVip(vipId)?.VipViewTransform is { } figure)
             CenterOnWorldPosition(uiOffset, figure.Position, ZoomFactor);
+    }
+
+    /// <summary>
+    /// The town square is the building of subtype "TOWNSQUARE": the village's own open ground, a plain building in
+    /// these cities' data rather than a wonder, so the first of that subtype is taken whatever its type.
+    /// </summary>
+    public void TryCenterOnVuroSquare(float uiOffset)
+    {
+        var square = _buildings.Buildings.FirstOrDefault(b => b.Model.StaticModel.Subtype == VuroSquareSubtype);
+        if (square is { View: SceneComponent })
+            CenterOnBuilding(square.Model.StaticModel.Id, uiOffset);
     }
 
     /// <summary>A focus zoom above 0 is a camera zoom to convert; otherwise the focus gives its zoom factor itself.</summary>

@@ -34,8 +34,8 @@ public abstract class HeaderWidget2 : BaseWidget, IHeaderWidget, IAvatarRefreshM
     public OffersMainMenuWidget? OffersWidget { get; set; }
     public RotatingEventMainMenuWidget? RotatingEventWidget { get; set; }
 
-    [Inject] private NavigationUIService? _navigation = null;
-    [Inject] private ICityUIService? _city = null;
+    [Inject(Optional = true)] private NavigationUIService? _navigation = null;
+    [Inject(Optional = true)] private ICityUIService? _city = null;
 
     private int _coveredFrame = -1;
     private float _covered;

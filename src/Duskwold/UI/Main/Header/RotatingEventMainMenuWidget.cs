@@ -5,12 +5,13 @@ using Duskwold.UI.Screens.Events.Services;
 using Duskwold.UI.Framework.Core.Kit;
 using Duskwold.UI.Framework.Core.Widgets;
 using Duskwold.UI.Framework.Game.Buttons;
+using Duskwold.UI.Framework.Widgets.Common;
 
 namespace Duskwold.UI.Main.Header;
 
 /// <summary>
 /// The header's event button: shown while the week's event counts down or runs, with its time to the start or the
-/// finish; a press opens the event menu. The header force-hides it while a menu covers the main screen.
+/// finish, and a notice while one of its rewards waits to be claimed; a press opens the event menu. The header force-hides it while a menu covers the main screen.
 /// </summary>
 public sealed class RotatingEventMainMenuWidget : BaseWidget
 {
@@ -20,6 +21,7 @@ public sealed class RotatingEventMainMenuWidget : BaseWidget
     public SceneObject? NotStartedContent { get; set; }
     public Image? BackgroundImage { get; set; }
     public Text? TimeLabel { get; set; }
+    public Indicator? Badge { get; set; }
 
     [Inject] private IRotatingEventsUIModelsService? _models = null;
     [Inject] private IRotatingEventsUIService? _events = null;
@@ -37,6 +39,7 @@ public sealed class RotatingEventMainMenuWidget : BaseWidget
 
     public void Refresh()
     {
+        Badge?.Refresh();
         if (_isForceHidden || _model is not { IsActive: true } model)
         {
             SetShown(false);
@@ -57,12 +60,17 @@ public sealed class RotatingEventMainMenuWidget : BaseWidget
     protected override void InitializeInternal()
     {
         Button?.Initialize();
+        Badge?.Initialize();
         _model = _models?.GetRotatingEventMainMenuWidgetModel();
         _isForceHidden = false;
         SetShown(false);
     }
 
-    protected override void DisposeInternal() => Button?.Dispose();
+    protected override void DisposeInternal()
+    {
+        Badge?.Dispose();
+        Button?.Dispose();
+    }
 
     protected override void SubscribeToEventsInternal() => Subscriptions.Listen(Button?.onClick, OnClicked);
 

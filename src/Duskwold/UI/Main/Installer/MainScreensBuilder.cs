@@ -46,6 +46,7 @@ public static class MainScreensBuilder
     public const string VillagersButtonName = "VillagersButton";
     public const float VillagersButtonSize = 96f;
     public const string EventBattleButtonName = "EventBattleButton";
+    public const string EventRankPlateName = "EventRankPlate";
     public const string RotatingEventButtonName = "RotatingEventButton";
     public const float RotatingEventButtonSize = 120f;
 
@@ -141,6 +142,7 @@ public static class MainScreensBuilder
         if (header is EventHeaderWidget eventHeader)
         {
             eventHeader.BattleButton = EventBattleButton(content);
+            EventRankPlate(eventHeader, content);
         }
 
         if (header is PeopledHeaderWidget peopled)
@@ -171,6 +173,31 @@ public static class MainScreensBuilder
         return widget;
     }
 
+    /// <summary>Left of the battle button: the player's nick, place and points in the event's ranking, the medal of
+    /// the place's tier before them.</summary>
+    private static void EventRankPlate(EventHeaderWidget header, SceneObject content)
+    {
+        var plate = UiKit.Placed(content, EventRankPlateName, new Vector2(-355f, VillageProgressPosition.Y - 6f), new Vector2(330f, 118f));
+        UiKit.Backdrop(plate, "Backdrop", UiSprites.Pill, UiPalette.WoodDark.WithAlpha(0.85f));
+        header.MedalImage = UiKit.Icon(plate, "Medal", "icon_medal_gold_small", new Vector2(-125f, 0f), 60f);
+        header.MedalImage.SceneObject.SetActive(false);
+        Text Line(string name, float x, float y, float size, Color color)
+        {
+            var line = UiKit.Placed(plate, name, new Vector2(x + 110f, y), new Vector2(220f, 36f));
+            var label = UiKit.Label(line, "", size, color);
+            label.Alignment = TextAlignment.Left;
+            label.AutoSize = true;
+            label.FontSizeMin = UiKit.SmallSize - 8f;
+            label.FontSizeMax = size;
+            return label;
+        }
+        header.NickLabel = Line("Nick", -90f, 34f, UiKit.SmallSize, Color.White);
+        header.NickLabel.Style = FontStyle.Bold;
+        header.RankLabel = Line("Rank", -90f, -2f, UiKit.SmallSize - 4f, UiPalette.KingdomGold);
+        UiKit.Icon(plate, "PointsIcon", ScreenIconNames.Currency("victory_points"), new Vector2(-75f, -36f), 32f);
+        header.PointsLabel = Line("Points", -52f, -36f, UiKit.SmallSize - 4f, Color.White);
+    }
+
     /// <summary>The event's round button with "Event" (running) or "Soon" (counting down) over it and its time under it.</summary>
     private static RotatingEventMainMenuWidget RotatingEventButton(SceneObject content)
     {
@@ -180,6 +207,7 @@ public static class MainScreensBuilder
         widget.VisibleContent = visible;
         var button = GameKit.RoundButton<DuskwoldButtonBase>(visible, RotatingEventButtonName, HudIcons.Event, "", Vector2.Zero, RotatingEventButtonSize);
         widget.Button = button;
+        widget.Badge = Badges.Badges.On<RotatingEventIndicatorConditions>(button.SceneObject, RotatingEventButtonSize);
         widget.BackgroundImage = button.SceneObject.FindChild("Face")!.FindChild("Icon")!.GetComponent<Image>();
         widget.StartedContent = Caption(visible, "Started", "Event", UiPalette.KingdomBlue);
         widget.NotStartedContent = Caption(visible, "NotStarted", "Soon", UiPalette.WoodDark);

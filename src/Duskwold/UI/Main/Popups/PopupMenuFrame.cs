@@ -17,11 +17,13 @@ public static class PopupMenuFrame
 {
     public static readonly Vector2 PanelSize = new(900f, 700f);
 
-    /// <summary>Builds the hidden popup, in the kit's framed menu under a root named <paramref name="name"/>.</summary>
-    public static TMenu Build<TMenu>(string name, string rejectName, out SceneObject content, out Text title, out Text body, out DuskwoldButtonBase reject)
+    /// <summary>Builds the hidden popup, in the kit's framed menu under a root named <paramref name="name"/>, its panel
+    /// <paramref name="offset"/> from the screen's centre.</summary>
+    public static TMenu Build<TMenu>(string name, string rejectName, out SceneObject content, out Text title, out Text body, out DuskwoldButtonBase reject,
+        Vector2 offset = default)
         where TMenu : DuskwoldMenu, new()
     {
-        var (menu, frame) = FramedMenu.Build<TMenu>("", PanelSize, titleWidth: 640f, name: name);
+        var (menu, frame) = FramedMenu.Build<TMenu>("", PanelSize, offset, titleWidth: 640f, name: name);
         content = frame.Content;
         title = frame.Title;
         // a long question ("Bring the hero back now?") is written smaller on the ribbon rather than cut short

@@ -20,6 +20,9 @@ public interface IUICameraService
     /// <summary>Centres on the VIP's figure at the current zoom; nothing when the VIP has none.</summary>
     void CenterOnBard(string vipId, float uiOffset);
 
+    /// <summary>Centres on the village's town square as on a building; nothing when the village has none or it has no view.</summary>
+    void TryCenterOnVuroSquare(float uiOffset);
+
     /// <summary>Centres the camera on a castle room, shifted up by <paramref name="uiOffset"/> screen pixels.</summary>
     void CenterOnCastleRoom(string roomId, float uiOffset);
 

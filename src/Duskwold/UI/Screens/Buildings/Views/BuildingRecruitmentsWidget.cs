@@ -3,6 +3,8 @@ using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
 using Duskwold.Modules.Buildings.Domain;
+using Duskwold.UI.Main.ShellServices;
+using Duskwold.UI.Screens.Buildings.Services;
 using Duskwold.UI.Framework.Core.Kit;
 using Duskwold.UI.Framework.Game.Buttons;
 using Duskwold.UI.Framework.Game.Kit;
@@ -12,7 +14,8 @@ namespace Duskwold.UI.Screens.Buildings.Views;
 
 /// <summary>
 /// A barracks' body panel: the amount one press trains (x1, x2, x5, x10 in turn, back to the first each time the
-/// panel is filled), its training queue, its units with the army's count of each, and the train button.
+/// panel is filled), its training queue, its units with the army's count of each, and the train button. Before the
+/// barracks is built its units show as a preview, each opening the unit's information.
 /// </summary>
 public sealed class BuildingRecruitmentsWidget : QueueBuildingPanelWidget
 {
@@ -23,6 +26,7 @@ public sealed class BuildingRecruitmentsWidget : QueueBuildingPanelWidget
 
     [Inject] private IRecruitmentUIModelsService _recruitmentModels = null!;
     [Inject] private IRecruitmentUIService _recruitment = null!;
+    [Inject(Optional = true)] private IBattleUnitPopup? _unitPopup = null;
 
     private IReadOnlyList<int> _multipliers = [1];
     private int _multiplier = 1;
@@ -105,6 +109,9 @@ public sealed class BuildingRecruitmentsWidget : QueueBuildingPanelWidget
         _multipliers = _recruitmentModels.GetRecruitMultipliersModel().Multipliers;
         _multiplier = _multipliers.Count > 0 ? _multipliers[0] : 1;
     }
+
+    /// <summary>Before the barracks stands, a unit of its preview opens the unit's information, as one of the army's.</summary>
+    protected override void OnPreviewSelected(string itemId) => _unitPopup?.ShowBattleUnitPopup(itemId, playerSide: true);
 
     protected override void OnSideButton()
     {

@@ -287,7 +287,17 @@ public abstract class QueueBuildingPanelWidget : BaseWidget, IBuildingMenuPanel
         {
             ShowProductInfo(_products[index].ItemId);
             ProductSelected?.Invoke(_products[index].ItemId, ProductType);
+            if (!IsBuilt)
+            {
+                OnPreviewSelected(_products[index].ItemId);
+            }
         }
+    }
+
+    /// <summary>A cell tapped while the building is not built yet, when the panel shows its products as a preview
+    /// with no detail of its own.</summary>
+    protected virtual void OnPreviewSelected(string itemId)
+    {
     }
 
     /// <summary>The press was paid and queued (or made at once).</summary>

@@ -24,6 +24,7 @@ public sealed class CastleMainMenu : DuskwoldMainMenu, ICurrencyRefreshMenu
     public const string Id = "CASTLE_MAIN_MENU";
     public const string LeaveButtonName = "LeaveCastleButton";
     public const string PlatePrefix = "CastleRoom_";
+    public const string NextTitheKey = "UI_NEXT_TITHE_IN_";
     private const float ReferenceWidth = 1080f;
 
     [Inject(Optional = true)] private ICastleUIModelsService? _models = null;
@@ -35,12 +36,19 @@ public sealed class CastleMainMenu : DuskwoldMainMenu, ICurrencyRefreshMenu
 
     private SceneObject? _platesContainer;
     public Text? TitleLabel { get; private set; }
+    public Text? TitheLabel { get; private set; }
+    private int _shownTitheSeconds = -1;
     public DuskwoldButtonBase? LeaveButton { get; private set; }
     private Text? _leaveLabel;
     private readonly Dictionary<string, CastleRoomWorldIndicator> _plates = new(StringComparer.Ordinal);
     private readonly Subscriptions _untilDisposed = new();
 
     public override string MenuId => Id;
+
+    /// <summary>The castle has no header of its own, so the shared bar shows its purse: the tithe's gold, with its
+    /// change, and the gems.</summary>
+    public override IReadOnlyList<RelevantCurrencyData> PreShow_GetRelevantCurrencies =>
+        [new(CurrencyConstants.CURRENCY_GOLD, ShowDelta: true), new(CurrencyConstants.CURRENCY_GEMS)];
 
     /// <summary>The rooms' indicators by room id, as they stand now.</summary>
     public IReadOnlyDictionary<string, CastleRoomWorldIndicator> Plates => _plates;
@@ -50,7 +58,11 @@ public sealed class CastleMainMenu : DuskwoldMainMenu, ICurrencyRefreshMenu
         var screen = UiKit.Screen(nameof(CastleMainMenu), root, order);
         var menu = screen.AddComponent<CastleMainMenu>();
         menu._platesContainer = UiKit.Stretch(UiKit.Child(screen, "RoomPlates"));
-        menu.TitleLabel = GameKit.Ribbon(screen, "Title", "Castle", new Vector2(0f, 860f), new Vector2(520f, 120f), UiPalette.KingdomBlue);
+        // under the currencies bar, which the castle shows at the screen's top (it has no header)
+        menu.TitleLabel = GameKit.Ribbon(screen, "Title", "Castle", new Vector2(0f, 750f), new Vector2(520f, 120f), UiPalette.KingdomBlue);
+        var tithe = UiKit.Placed(screen, "TitheLabel", new Vector2(0f, 660f), new Vector2(620f, 50f));
+        UiKit.Backdrop(tithe, "Backdrop", UiSprites.Pill, UiPalette.WoodDark.WithAlpha(0.85f));
+        menu.TitheLabel = UiKit.Label(UiKit.Inset(UiKit.Child(tithe, "Text"), 20f, 2f, 20f, 2f), "", UiKit.SmallSize - 4f, Duskwold.Engine.Color.White);
         menu.LeaveButton = GameKit.Button<DuskwoldButtonBase>(screen, LeaveButtonName, "Back to the village", ButtonStyle.Confirm, new Vector2(0f, -840f), new Vector2(620f, 140f));
         menu._leaveLabel = menu.LeaveButton.SceneObject.GetComponentInChildren<Text>(includeInactive: true);
         return menu;
@@ -97,6 +109,20 @@ public sealed class CastleMainMenu : DuskwoldMainMenu, ICurrencyRefreshMenu
     {
         base.LateUpdate();
         PlaceIndicators();
+        RefreshTithe();
+    }
+
+    /// <summary>The time until the next tithe, written again only when its whole seconds change.</summary>
+    public void RefreshTithe()
+    {
+        if (_models == null || TitheLabel == null || !SceneObject.ActiveInHierarchy)
+            return;
+        var seconds = _models.SecondsUntilNextTithe;
+        if (seconds == _shownTitheSeconds)
+            return;
+        _shownTitheSeconds = seconds;
+        if (_texts != null)
+            TitheLabel.Value = _texts.UiFormat(NextTitheKey, _texts.ShortTime(seconds));
     }
 
     /// <summary>Each frame, after the camera moved: every indicator over its room, and its bar moved while its step runs.</summary>
