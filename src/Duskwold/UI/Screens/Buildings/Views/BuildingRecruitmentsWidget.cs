@@ -8,7 +8,6 @@ using Duskwold.UI.Screens.Buildings.Services;
 using Duskwold.UI.Framework.Core.Kit;
 using Duskwold.UI.Framework.Game.Buttons;
 using Duskwold.UI.Framework.Game.Kit;
-using Duskwold.UI.Screens.Buildings.Services;
 
 namespace Duskwold.UI.Screens.Buildings.Views;
 
