@@ -38,7 +38,7 @@ public sealed class MainScreenLayoutPlaythroughTests
     [ScreenshotFact]
     public void The_fullest_main_screen_is_drawn()
     {
-        var folder = Path.Combine(Environment.GetEnvironmentVariable("DUSKWOLD_SCREENSHOTS")!, "main-screen");
+        var folder = ScreenshotFolder.Of("main-screen");
         Directory.CreateDirectory(folder);
         using var tour = new CityTour(window: true);
         Fill(tour);

@@ -257,7 +257,8 @@ public sealed class WidgetGalleryWidgetsPage : SceneComponent
     {
         var size = PagedScrollSize;
         var view = UiKit.Placed(page, PagedScrollName, new Vector2(-280f, -755f), size);
-        UiKit.Backdrop(view, "Frame", UiSprites.Inset, UiPalette.WoodLight);
+        // the frame takes the drags, as a list's viewport does: the cards' words only read
+        UiKit.Backdrop(view, "Frame", UiSprites.Inset, UiPalette.WoodLight).RaycastTarget = true;
         view.AddComponent<RectMask>();
         var content = UiKit.Child(view, "Content");
         content.RectTransform.AnchorMin = content.RectTransform.AnchorMax = new Vector2(0f, 0.5f);
