@@ -66,7 +66,7 @@ public sealed class DevOverlayScreenshotTests
     [ScreenshotFact]
     public void The_cities_page_offers_the_journey_the_village_log_and_the_locations()
     {
-        var folder = Path.Combine(Environment.GetEnvironmentVariable("DUSKWOLD_SCREENSHOTS")!, "screens");
+        var folder = ScreenshotFolder.Of("screens");
         Directory.CreateDirectory(folder);
         using var tour = new CityTour(window: true);
         tour.StepUntil(() => tour.IsPlayingIn("CITY_01"), what: "the first village");

@@ -10,7 +10,7 @@ public sealed class ShopScreenshotTests
     [ScreenshotFact]
     public void The_store_sheet_asks_before_a_pack_is_paid()
     {
-        var folder = Path.Combine(Environment.GetEnvironmentVariable("DUSKWOLD_SCREENSHOTS")!, "screens");
+        var folder = ScreenshotFolder.Of("screens");
         Directory.CreateDirectory(folder);
         using var tour = CityTour.StoreAsking(window: true);
         tour.StepUntil(() => WelcomeBackPlaythroughTests.Playing(tour, "CITY_01"), what: "entering the first city");
