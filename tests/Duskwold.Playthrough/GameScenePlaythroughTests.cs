@@ -178,6 +178,7 @@ public sealed class GameScenePlaythroughTests : IDisposable
             ["TaskTryCompensateImprovements"] = "TaskLoadPersistentData",
             ["TaskTryCompensateHeroFragments"] = "TaskLoadPersistentData",
             ["TaskFixHeroesTiers"] = "TaskLoadPersistentData",
+            ["TaskAutoUnlockHeroSkills"] = "TaskFixHeroesTiers",
             ["TaskCheckDungeonBattleDefeat"] = "TaskLoadPersistentData",
             ["TaskUpdateEnvironmentVisuals"] = "TaskLoadPersistentData",
             ["TaskInjectTargetables"] = "TaskLoadPersistentData",

@@ -27,6 +27,6 @@ public sealed class HeroesModuleInstaller : Engine.Injection.Installer
         Container.BindInterfacesAndSelfTo<HeroesGameUseCases>().AsSingle();
         Container.BindGameSystem<IHeroesGameService>();
         Container.BindSaveSection<HeroesSaveSection>();
-        Container.BindSceneTask<TaskFixHeroesTiers>(SceneTaskSlot.Loaded);
+        Container.BindSceneTask<TaskFixHeroesTiers>(SceneTaskSlot.Loaded).Then<TaskAutoUnlockHeroSkills>();
     }
 }
