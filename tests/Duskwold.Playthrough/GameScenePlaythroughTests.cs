@@ -207,7 +207,8 @@ public sealed class GameScenePlaythroughTests : IDisposable
             ["TaskDuskwoldHideSplashScreen"] = "TaskPrepareWelcomeAnimation",
             ["TaskShowWelcomeAnimation"] = "TaskDuskwoldHideSplashScreen",
             ["TaskShowVersionCompensationPopup"] = "TaskShowWelcomeAnimation",
-            ["TaskShowFullscreenOffer"] = "TaskShowVersionCompensationPopup",
+            ["TaskCompensateHeroTokens"] = "TaskShowVersionCompensationPopup",
+            ["TaskShowFullscreenOffer"] = "TaskCompensateHeroTokens",
             ["TaskRegisterOffersAsNew"] = "TaskStartGame",
         }, graph);
         Assert.True(ownSet, "every task was started by the enter set");
