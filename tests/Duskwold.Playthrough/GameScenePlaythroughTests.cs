@@ -178,6 +178,7 @@ public sealed class GameScenePlaythroughTests : IDisposable
             ["TaskTryCompensateImprovements"] = "TaskLoadPersistentData",
             ["TaskTryCompensateHeroFragments"] = "TaskLoadPersistentData",
             ["TaskFixHeroesTiers"] = "TaskLoadPersistentData",
+            ["TaskAutoUnlockHeroSkills"] = "TaskFixHeroesTiers",
             ["TaskCheckDungeonBattleDefeat"] = "TaskLoadPersistentData",
             ["TaskUpdateEnvironmentVisuals"] = "TaskLoadPersistentData",
             ["TaskInjectTargetables"] = "TaskLoadPersistentData",
@@ -206,7 +207,8 @@ public sealed class GameScenePlaythroughTests : IDisposable
             ["TaskDuskwoldHideSplashScreen"] = "TaskPrepareWelcomeAnimation",
             ["TaskShowWelcomeAnimation"] = "TaskDuskwoldHideSplashScreen",
             ["TaskShowVersionCompensationPopup"] = "TaskShowWelcomeAnimation",
-            ["TaskShowFullscreenOffer"] = "TaskShowVersionCompensationPopup",
+            ["TaskCompensateHeroTokens"] = "TaskShowVersionCompensationPopup",
+            ["TaskShowFullscreenOffer"] = "TaskCompensateHeroTokens",
             ["TaskRegisterOffersAsNew"] = "TaskStartGame",
         }, graph);
         Assert.True(ownSet, "every task was started by the enter set");

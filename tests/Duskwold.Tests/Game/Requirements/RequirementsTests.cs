@@ -1,3 +1,4 @@
+using Duskwold.Modules.Heroes.Domain;
 using Duskwold.Engine;
 using Duskwold.Engine.Injection;
 using Duskwold.Framework.Shared.Vocabulary;
@@ -133,6 +134,19 @@ public class RequirementsTests
         Assert.Empty(none);
         Assert.True(castle.HasPendingRequirements("THRONE_ROOM", 1, false, out var pending));
         Assert.Single(pending);
+    }
+
+    [Fact]
+    public void A_locked_hero_is_available_once_the_tavern_reaches_the_tier_its_first_tier_asks_for()
+    {
+        var (_, container) = Create(Row("h", "WIZARD", "HERO", 1, eRequirementType.CASTLE_ROOM, "TAVERN", 3));
+        container.Bind<IHeroAvailabilityService>().To<HeroAvailabilityRequirementsService>().AsSingle();
+        var availability = container.Resolve<IHeroAvailabilityService>();
+        _state.Rooms["TAVERN"] = 2;
+        Assert.False(availability.IsHeroAvailable("WIZARD"));
+        Assert.True(availability.IsHeroAvailable("KNIGHT"));
+        _state.Rooms["TAVERN"] = 3;
+        Assert.True(availability.IsHeroAvailable("WIZARD"));
     }
 
     [Fact]

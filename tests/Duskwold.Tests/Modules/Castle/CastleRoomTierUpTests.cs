@@ -1,5 +1,7 @@
 using Duskwold.Framework.Shared.Vocabulary;
+using Duskwold.Modules.ABTests.Domain;
 using Duskwold.Modules.Castle.Domain;
+using Duskwold.Modules.Tutorials.Domain;
 using Duskwold.Modules.Builders.Domain;
 using Duskwold.Modules.Castle.Persistence;
 using Duskwold.Modules.TxtCommands.Domain;
@@ -61,6 +63,44 @@ public sealed class CastleRoomTierUpTests
         Assert.False(scripts.HasBeenFired("LEFT_CASTLE"));
         Assert.True(await world.System.ExitCastleCity(true, CancellationToken.None));
         Assert.True(scripts.HasBeenFired("LEFT_CASTLE"));
+    }
+
+    private sealed class AskedTutorials(bool newCastle) : ITutorialsSystem, ICastleTypeABTestService
+    {
+        public readonly List<string> Asked = [];
+        public string? ActiveTutorial => null;
+        public bool IsAnyTutorialRunning => false;
+        public bool IsOnPath(string id) => true;
+        public void Enable() { }
+        public void Disable() { }
+        public bool TryStartTutorial(IReadOnlyList<string> tutorialIds)
+        {
+            Asked.AddRange(tutorialIds);
+            return false;
+        }
+        public bool TryStartTutorial(string id) => TryStartTutorial([id]);
+        public bool TryStartAnyTutorial() => false;
+        public void CompleteActiveTutorial() { }
+        public void Initialize() { }
+        public void Dispose() { }
+        public bool IsLegacy() => !newCastle;
+        public bool IsNew() => newCastle;
+    }
+
+    [Theory]
+    [InlineData(false, new[] { "Tutorial_Hero_Part1", "Tutorial_Castle_Part2", "Tutorial_Hero_Part2", "Tutorial_Hero_Part3" })]
+    [InlineData(true, new string[0])]
+    public async Task The_arrival_asks_for_the_castle_tutorials_except_in_the_new_castle_variant(bool newCastle, string[] asked)
+    {
+        var tutorials = new AskedTutorials(newCastle);
+        using var world = new CastleWorld(install: c =>
+        {
+            c.BindInstance<ITutorialsSystem>(tutorials).AsSingle();
+            c.BindInstance<ICastleTypeABTestService>(tutorials).AsSingle();
+        });
+        world.Scene.Open = true;
+        Assert.True(await world.System.EnterCastleCity(true, CancellationToken.None));
+        Assert.Equal(asked, tutorials.Asked);
     }
 
     [Fact]

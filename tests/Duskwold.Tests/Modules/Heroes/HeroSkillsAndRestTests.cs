@@ -1,5 +1,7 @@
 using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Modules.Heroes.Domain;
+using Duskwold.Modules.Heroes.Persistence;
+using Duskwold.Modules.Heroes.UseCases;
 using Duskwold.Server.Model;
 
 namespace Duskwold.Tests.Modules.Heroes;
@@ -59,6 +61,28 @@ public sealed class HeroSkillsAndRestTests
         if (second != null)
             Assert.False(await second);
         Assert.Equal((level, goldLeft, 1), (skill.Model.Level, world.Currencies.Get("gold"), world.Pay.Calls - calls));
+    }
+
+    [Fact]
+    public void At_start_up_an_owned_hero_learns_a_free_skill_a_save_left_unlearnt_and_a_locked_hero_does_not()
+    {
+        using var world = new HeroesWorld(TwoHeroes);
+        world.System.Load(new HeroesSaveModel
+        {
+            heroes =
+            [
+                new HeroSaveModel { id = "WARRIOR", tier = 2, level = 10, healthPercentage = 1, skills = [new HeroSkillSaveModel { id = "MIGHT", level = 0 }] },
+                new HeroSaveModel { id = "CLERIC", tier = 0, level = 0, healthPercentage = 1 },
+            ],
+        }, 9);
+        var warrior = world.Hero();
+        Assert.Equal(0, warrior.Skills.GetSkill("MIGHT")!.Model.Level);
+
+        TaskAutoUnlockHeroSkills.LearnFreeSkills(world.System.Heroes);
+
+        Assert.Equal(1, warrior.Skills.GetSkill("MIGHT")!.Model.Level);
+        Assert.Equal(3f + 1f * 9 + 5f, warrior.Attributes.GetAttributeValue(eHeroAttribute.Strength));
+        Assert.Equal(0, world.Hero("CLERIC").Skills.GetSkill("BLESS")!.Model.Level);
     }
 
     [Fact]

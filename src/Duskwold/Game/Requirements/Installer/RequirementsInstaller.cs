@@ -1,3 +1,4 @@
+using Duskwold.Modules.Heroes.Domain;
 using Duskwold.Engine.Injection;
 using Duskwold.Framework.Kernel.GameLoop;
 using Duskwold.Game.Requirements.Domain;
@@ -11,7 +12,7 @@ using Duskwold.Modules.Improvements.Domain;
 namespace Duskwold.Game.Requirements.Installer;
 
 /// <summary>Binds the requirements, the live state they are judged on, the ports through which the buildings'
-/// steps, the castle rooms' tiers and the improvements' locks ask them, and the collections' unlock.</summary>
+/// steps, the castle rooms' tiers, the improvements' locks and the heroes' availability ask them, and the collections' unlock.</summary>
 public sealed class RequirementsInstaller : IInstaller
 {
     public void InstallBindings(DiContainer container)
@@ -29,6 +30,7 @@ public sealed class RequirementsInstaller : IInstaller
         container.Bind<IImprovementCastleLockService>().To<ImprovementCastleLockService>().AsSingle();
         container.Bind<IBuildingsRequirementsService>().To<BuildingsRequirementsService>().AsSingle();
         container.Bind<ICastleRequirementsService>().To<CastleRequirementsService>().AsSingle();
+        container.Bind<IHeroAvailabilityService>().To<HeroAvailabilityRequirementsService>().AsSingle();
         container.Bind<ICollectionUnlockStatusService>().To<CollectionUnlockStatusService>().AsSingle();
     }
 }

@@ -82,17 +82,32 @@ public sealed class QueueSubController(IQueueDataProvider data, IQueueEventsList
         {
             if (shares[i] == 0)
                 continue;
-            var item = new QueueItemModel(NextId(), itemId, shares[i], total, total);
-            if (paidCosts != null)
+            var share = paidCosts?.ToDictionary(p => p.Key, p => p.Value * shares[i] / amount);
+            if (!TryJoinLast(_subQueues[i], itemId, shares[i], share))
             {
-                item.PaidCosts = paidCosts.ToDictionary(p => p.Key, p => p.Value * shares[i] / amount);
-                item.PaidAmount = shares[i];
+                var item = new QueueItemModel(NextId(), itemId, shares[i], total, total) { PaidCosts = share, PaidAmount = share == null ? 0 : shares[i] };
+                _subQueues[i].Add(item);
+                _items.Add(item);
             }
-            _subQueues[i].Add(item);
-            _items.Add(item);
         }
         listener.OnQueueMultipleItemsUpdated();
         return amount;
+    }
+
+    /// <summary>Units of the item the sub-queue ends with join that entry (with what they paid), so one line of the
+    /// same item stays one entry; units paid the other way (an older save's entry) stay apart.</summary>
+    private static bool TryJoinLast(List<QueueItemModel> sub, string itemId, int units, Dictionary<string, double>? paid)
+    {
+        if (sub.Count == 0 || sub[^1] is not { } last || last.ItemId != itemId || (last.PaidCosts == null) != (paid == null))
+            return false;
+        last.Amount += units;
+        if (paid != null)
+        {
+            foreach (var (currency, value) in paid)
+                last.PaidCosts![currency] = last.PaidCosts.GetValueOrDefault(currency) + value;
+            last.PaidAmount += units;
+        }
+        return true;
     }
 
     public bool CancelQueueItem(string dynamicId)
@@ -104,6 +119,8 @@ public sealed class QueueSubController(IQueueDataProvider data, IQueueEventsList
                 continue;
             sub.Remove(item);
             _items.Remove(item);
+            // the entries behind it spread again, so no sub-queue idles while another still holds waiting work
+            Balance(split: false);
             listener.OnQueueItemCanceled(item);
             return true;
         }
@@ -153,20 +170,25 @@ public sealed class QueueSubController(IQueueDataProvider data, IQueueEventsList
     public void ForceBalanceSubQueues(bool forceSplit)
     {
         Resize();
-        if (_subQueues.Count == 0)
-            return;
+        Balance(forceSplit);
+        listener.OnQueueMultipleItemsUpdated();
+    }
+
+    /// <summary>Every entry placed again, in queue order, each on the then-shortest sub-queue (whole, or unit by unit
+    /// with <paramref name="split"/>).</summary>
+    private void Balance(bool split)
+    {
         foreach (var sub in _subQueues)
             sub.Clear();
         if (_subQueues.Count == 1)
             _subQueues[0].AddRange(_items);
-        else if (forceSplit)
+        else if (split)
             Split();
         else
         {
             foreach (var item in _items)
                 Shortest().Add(item);
         }
-        listener.OnQueueMultipleItemsUpdated();
     }
 
     private void Split()
@@ -186,17 +208,8 @@ public sealed class QueueSubController(IQueueDataProvider data, IQueueEventsList
     {
         var sub = Shortest();
         var share = entry.PaidCosts == null || entry.PaidAmount <= 0 ? null : entry.PaidCosts.ToDictionary(p => p.Key, p => p.Value / entry.PaidAmount);
-        if (sub.Count > 0 && sub[^1] is { } last && last.ItemId == entry.ItemId && (last.PaidCosts == null) == (share == null))
-        {
-            last.Amount++;
-            if (share != null)
-            {
-                foreach (var (currency, amount) in share)
-                    last.PaidCosts![currency] = last.PaidCosts.GetValueOrDefault(currency) + amount;
-                last.PaidAmount++;
-            }
+        if (TryJoinLast(sub, entry.ItemId, 1, share))
             return;
-        }
         var total = data.GetItemTotalTime(entry.ItemId);
         var item = new QueueItemModel(NextId(), entry.ItemId, 1, total, Math.Min(total, remainingTime)) { PaidCosts = share, PaidAmount = share == null ? 0 : 1 };
         sub.Add(item);
@@ -322,5 +335,6 @@ public sealed class QueueSubController(IQueueDataProvider data, IQueueEventsList
         return total;
     }
 
-    private string NextId() => "QUEUE_ITEM_" + (_counter++ % 10000).ToString("0000");
+    // at least four digits, never wrapping, so two entries of a long-lived queue cannot share an id
+    private string NextId() => "QUEUE_ITEM_" + (_counter++).ToString("D4", System.Globalization.CultureInfo.InvariantCulture);
 }

@@ -1,5 +1,6 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Framework.Shared.Vocabulary;
+using Duskwold.Modules.ABTests.Domain;
 using Duskwold.Modules.Castle.Domain;
 using Duskwold.Modules.LocalQuests.Domain;
 using Duskwold.Platform.Analytics;
@@ -17,7 +18,7 @@ namespace Duskwold.Modules.Castle.Services;
 /// HUD, music, notifications, effects and sounds, and everyone who follows the rooms' tiers. Effects and sounds play
 /// only while the castle is on screen; a finished tier notifies the player unless it was finished with gems or the
 /// room's panel shows that very room, and is reported to analytics ("BUILT", in days since the first session).
-/// Arriving in the castle asks for its tutorials. The tutorials' scripts hear a room's new tier, the arrival and the
+/// Arriving in the castle asks for its tutorials (not in the castle A/B test's new variant). The tutorials' scripts hear a room's new tier, the arrival and the
 /// departure as script events.
 /// </summary>
 public sealed class CastleEventsEmitter(ISaveService save, ITitheOffer tithe, DiContainer container) : ICastleEventsListener
@@ -42,6 +43,7 @@ public sealed class CastleEventsEmitter(ISaveService save, ITitheOffer tithe, Di
     [Inject(Optional = true)] private IAnalyticsService? _analytics = null;
     [Inject(Optional = true)] private ITutorialsSystem? _tutorials = null;
     [Inject(Optional = true)] private ITxtEventService? _scriptEvents = null;
+    [Inject(Optional = true)] private ICastleTypeABTestService? _castleType = null;
 
     private List<ICastleRoomObserver>? _observers;
     private ICastleSystem? _castle;
@@ -65,7 +67,9 @@ public sealed class CastleEventsEmitter(ISaveService save, ITitheOffer tithe, Di
     {
         _scriptEvents?.SendEvent(ENTERED_CASTLE);
         AfterMove();
-        _tutorials?.TryStartTutorial(EntryTutorials);
+        // the new castle's players are not taught through these tutorials
+        if (_castleType?.IsNew() != true)
+            _tutorials?.TryStartTutorial(EntryTutorials);
     }
 
     public void OnBeforeCastleLeft() => _music?.SendEventToMusicManager(TRAVEL_STARTED);

@@ -16,7 +16,9 @@ public sealed class HeroesModuleInstaller : Engine.Injection.Installer
         Container.BindInterfacesAndSelfTo<HeroesSystem>().AsSingle();
         Container.Bind<IHeroesRepository>().To<HeroesRepository>().AsSingle();
         Container.Bind<IHeroAttributesRepository>().To<HeroAttributesRepository>().AsSingle();
-        Container.Bind<IHeroAvailabilityService>().To<HeroAvailabilityService>().AsSingle();
+        // the game's requirements judge a hero's availability when they are bound (they install first)
+        if (!Container.HasBinding<IHeroAvailabilityService>())
+            Container.Bind<IHeroAvailabilityService>().To<HeroAvailabilityService>().AsSingle();
         Container.Bind<IHeroesEventsListener>().To<HeroesEventsEmitter>().AsSingle();
         Container.Bind<IHeroesBonusesService>().To<HeroesBonusesService>().AsSingle();
         Container.Bind<IHeroesFragmentCompensationService>().To<HeroesFragmentCompensationService>().AsSingle();
@@ -25,6 +27,6 @@ public sealed class HeroesModuleInstaller : Engine.Injection.Installer
         Container.BindInterfacesAndSelfTo<HeroesGameUseCases>().AsSingle();
         Container.BindGameSystem<IHeroesGameService>();
         Container.BindSaveSection<HeroesSaveSection>();
-        Container.BindSceneTask<TaskFixHeroesTiers>(SceneTaskSlot.Loaded);
+        Container.BindSceneTask<TaskFixHeroesTiers>(SceneTaskSlot.Loaded).Then<TaskAutoUnlockHeroSkills>();
     }
 }

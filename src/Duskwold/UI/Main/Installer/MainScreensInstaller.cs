@@ -89,9 +89,10 @@ public sealed class MainScreensInstaller : ScreenInstaller
         container.BindSceneTask<TaskShowMainMenu>(SceneTaskSlot.BeforePlay);
         // The city fades in with its entry cinematic once it plays: the screen turns black under the splash, the
         // splash lifts, then the cinematic fades the black away; the versions' gifts are offered over the village, their
-        // currencies flying to the header, and the running offers then open in full screen.
+        // currencies flying to the header, then the hero tokens of fragments held above their caps, and the running offers
+        // then open in full screen.
         container.BindSceneTask<TaskPrepareWelcomeAnimation>(SceneTaskSlot.Playing).Then<TaskDuskwoldHideSplashScreen>().Then<TaskShowWelcomeAnimation>()
-            .Then<TaskShowVersionCompensationPopup>().Then<TaskShowFullscreenOffer>();
+            .Then<TaskShowVersionCompensationPopup>().Then<TaskCompensateHeroTokens>().Then<TaskShowFullscreenOffer>();
     }
 
     /// <summary>

@@ -145,17 +145,17 @@ public sealed class RecruitmentScreenTests
     }
 
     [Theory]
-    [InlineData(1, new[] { true, false, false }, new[] { false, false, true })]
-    [InlineData(2, new[] { true, true, false, false }, new[] { false, false, false, true })]
-    public void The_first_entry_of_each_lane_trains_and_every_waiting_entry_but_the_next_shows_an_arrow(int lanes, bool[] training, bool[] arrows)
+    [InlineData(1, "SOLDIER PIKEMAN SOLDIER", new[] { true, false, false }, new[] { false, false, true })]
+    [InlineData(2, "SOLDIER PIKEMAN PIKEMAN SOLDIER", new[] { true, true, false, false }, new[] { false, false, false, true })]
+    public void The_first_entry_of_each_lane_trains_and_every_waiting_entry_but_the_next_shows_an_arrow(int lanes, string units, bool[] training, bool[] arrows)
     {
         using var panel = new Panel(queueSizes: [0], lanes: lanes);
         panel.World.Currencies.Add("wood", 10_000);
         panel.World.Currencies.Add("stone", 10_000);
-        // each lane takes the next unit; a unit unlike its lane's last entry makes a new entry
-        for (var i = 0; i < training.Length; i++)
+        // each unit goes to the shortest lane; a unit unlike its lane's last entry makes a new entry
+        foreach (var unit in units.Split(' '))
         {
-            panel.Queue(i % 2 == 0 ? "SOLDIER" : "PIKEMAN", 1);
+            panel.Queue(unit, 1);
         }
 
         var entries = panel.Models.GetRecruitmentQueueListUIModel("BARRACKS");
