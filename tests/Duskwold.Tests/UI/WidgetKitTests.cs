@@ -433,4 +433,33 @@ public sealed class SceneComponentTests : IDisposable
         scaler.Resize();
         Assert.Equal(new Vector3(0.01f, 0.01f, 1f), scaler.Transform.LocalScale);
     }
+
+    [Theory]
+    [InlineData(1f, 0f, 0.5f, 2f, 0.5f, 0f)] // no direction up: it scrolls sideways only
+    [InlineData(1f, 1f, 0.25f, 0f, 0.25f, 0f)] // no speed up
+    [InlineData(-1f, 1f, 0.25f, 0.75f, 0.75f, 0.75f)] // leftwards, kept within the first tile
+    public void A_pattern_scrolls_its_window_by_direction_times_speed_each_axis_on_its_own(
+        float directionX, float directionY, float speedX, float speedY, float x, float y)
+    {
+        var root = _ui.Scene.CreateRectRoot("Pattern");
+        root.AddComponent<Duskwold.Engine.UI.Canvas>();
+        var image = root.AddComponent<Duskwold.Engine.UI.RawImage>();
+        image.UvRect = new System.Drawing.RectangleF(0f, 0f, 2f, 3f);
+        var pattern = root.AddComponent<ScrollablePattern>();
+        pattern.rawImage = image;
+        pattern.tileDirection = new Vector2(directionX, directionY);
+        pattern.speed = new Vector2(speedX, speedY);
+        _ui.Frames(60);
+        Assert.Equal(x, image.UvRect.X, 2);
+        Assert.Equal(y, image.UvRect.Y, 2);
+        Assert.Equal(new System.Drawing.SizeF(2f, 3f), image.UvRect.Size);
+    }
+
+    [Fact]
+    public void A_pattern_without_a_picture_does_nothing()
+    {
+        _ui.Scene.CreateRectRoot("Pattern").AddComponent<ScrollablePattern>().speed = Vector2.One;
+        _ui.Frames(2);
+        Assert.Empty(_ui.Errors);
+    }
 }
