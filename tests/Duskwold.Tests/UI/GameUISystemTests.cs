@@ -363,6 +363,31 @@ public sealed class GameUISystemTests : IDisposable
         Assert.Equal("EnableGameCamera()", _journal.Last(j => j.EndsWith("GameCamera()", StringComparison.Ordinal)));
     }
 
+    [Fact]
+    public void Instant_hides_go_from_the_top_down_to_the_stop_menu_and_a_menu_under_the_top_refuses()
+    {
+        Assert.False(_system.IsMenuOpened("VILLAGE_MAIN_MENU"));
+        var probe = _system.GetMenuController<ProbeMenuController>()!;
+        var other = _system.GetMenuController<OtherMenuController>()!;
+        var full = _system.GetMenuController<FullscreenMenuController>()!;
+        probe.ShowMenuInstantly();
+        other.ShowMenuInstantly();
+        full.ShowMenuInstantly();
+        Assert.Equal(3, _system.StackCount);
+
+        Assert.False(_system.HideMenuInstantly(other.View));
+        Assert.Contains(_ui.Errors, e => e.StartsWith("#UI# Menu " + other.View, StringComparison.Ordinal) && e.EndsWith("is not the top most menu. Ignoring hide command. You should close menus in order from top to bottom.", StringComparison.Ordinal));
+        _system.HideAllMenusInstantly(full.View);
+        Assert.Equal(3, _system.StackCount);
+
+        _system.HideAllMenusInstantly(probe.View);
+        Assert.Equal([probe.View], _system.MenusStack);
+        Assert.False(other.View.SceneObject.ActiveSelf);
+        _system.HideAllMenusInstantly();
+        Assert.Equal(0, _system.StackCount);
+        Assert.DoesNotContain(_ui.Errors, e => e.StartsWith("last menu", StringComparison.Ordinal));
+    }
+
     /// <summary>Frames of <paramref name="seconds"/>, each ticking the UI as the game loop does.</summary>
     private void Ticked(double seconds)
     {
