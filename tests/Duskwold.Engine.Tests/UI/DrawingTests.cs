@@ -36,6 +36,29 @@ public class DrawingTests
     }
 
     [Fact]
+    public void A_raw_image_s_window_past_the_texture_s_edges_draws_the_texture_again_as_tiles()
+    {
+        using var ui = new UiFixture();
+        var pattern = ui.Rect("pattern", size: new Vector2(400f, 200f)).AddComponent<RawImage>();
+        pattern.Texture = ui.Ui.Resources.Sprites.Get("ui_panel");
+        float w = pattern.Texture!.Texture.Width, h = pattern.Texture.Texture.Height;
+        pattern.UvRect = new RectangleF(0.5f, 0.25f, 1f, 1f);
+        ui.Frames();
+        var tiles = Commands(ui, "pattern");
+        Assert.Equal(4, tiles.Count);
+        // the lower row first (the window's v runs up), each row from the left; texture rows run top-down
+        Assert.Equal(new RectangleF(170f, 455f, 100f, 75f), tiles[0].Rect);
+        Assert.Equal(new RectangleF(0.5f * w, 0f, 0.5f * w, 0.75f * h), ((SpritePiece)tiles[0].Payload!).Source);
+        Assert.Equal(new RectangleF(270f, 430f, 100f, 25f), tiles[3].Rect);
+        Assert.Equal(new RectangleF(0f, 0.75f * h, 0.5f * w, 0.25f * h), ((SpritePiece)tiles[3].Payload!).Source);
+
+        // a window within the texture is one piece
+        pattern.UvRect = new RectangleF(0f, 0f, 1f, 1f);
+        ui.Frames();
+        Assert.Equal(new RectangleF(0f, 0f, w, h), ((SpritePiece)Assert.Single(Commands(ui, "pattern")).Payload!).Source);
+    }
+
+    [Fact]
     public void Grey_and_flash_looks_travel_with_the_drawn_piece()
     {
         using var ui = new UiFixture();

@@ -23,7 +23,8 @@ public class WidgetGalleryWindowTests
         int width = int.Parse(size[0], System.Globalization.CultureInfo.InvariantCulture);
         int height = int.Parse(size[1], System.Globalization.CultureInfo.InvariantCulture);
         var path = ShotPath(width);
-        float scale = width / 1080f;
+        // a window of a tablet's shape (0.625 or more wide for 1 high) scales the screens by their height
+        float scale = width >= 0.625f * height ? height / 1920f : width / 1080f;
         using (var game = new GameHarness([new ScreenScene()], window: true, width, height))
         {
             game.PressKey(WidgetGalleryHotkey.OpenKey);

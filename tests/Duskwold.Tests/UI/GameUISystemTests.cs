@@ -57,12 +57,20 @@ public sealed class OtherMenuController(OtherMenu menu) : DuskwoldMenuController
     public void OnProbe(string from) => ProbeMenuController.Heard.Add(GetType().Name + " " + from);
 }
 
+public sealed class WaitingResponsePopup : DuskwoldMenu
+{
+    public override string MenuId => "WAITING";
+}
+
+public sealed class WaitingResponsePopupController(WaitingResponsePopup menu) : DuskwoldMenuController<WaitingResponsePopup>(menu);
+
 public sealed class GameUISystemTests : IDisposable
 {
     private readonly UiFixture _ui = new();
     private readonly DuskwoldUISystem _system;
     private readonly FakeFooter _footer;
     private readonly FakeMusic _music = new();
+    private readonly List<string> _journal = new();
 
     public GameUISystemTests()
     {
@@ -71,8 +79,19 @@ public sealed class GameUISystemTests : IDisposable
         var container = new DiContainer(_ui.Engine.ProjectContainer);
         container.Install(new UIFrameworkInstaller(_system));
         container.BindInstance<IDuskMusicService>(_music);
+        container.BindInstance<IUICameraService>(Game.CallLog.Create<IUICameraService>(_journal));
+        container.BindInstance<IWorldIndicatorsService>(new FakeIndicators(_journal));
+        container.BindInstance<IMainMenuOffers>(Game.CallLog.Create<IMainMenuOffers>(_journal,
+            log => log.Answers[nameof(IMainMenuOffers.TryShowReview)] = _ => { _journal.Add("TryShowReview()"); return true; }));
         _ui.Engine.Templates.Register(DuskwoldMenuControllerProxy.MenusPath + nameof(ProbeMenu), () => ProbeMenu.Build<ProbeMenu>(showFooter: true));
         _ui.Engine.Templates.Register(DuskwoldMenuControllerProxy.MenusPath + nameof(OtherMenu), () => ProbeMenu.Build<OtherMenu>(showFooter: false));
+        _ui.Engine.Templates.Register(DuskwoldMenuControllerProxy.MenusPath + nameof(WaitingResponsePopup), () => ProbeMenu.Build<WaitingResponsePopup>(showFooter: false));
+        _ui.Engine.Templates.Register(DuskwoldMenuControllerProxy.MenusPath + nameof(FullscreenMenu), () =>
+        {
+            var root = ProbeMenu.Build<FullscreenMenu>(showFooter: false);
+            root.GetComponent<FullscreenMenu>()!.Fullscreen = true;
+            return root;
+        });
         _ui.Engine.Templates.Register(DuskwoldMenuControllerProxy.MenusPath + nameof(DimmedMenu), () =>
         {
             var root = ProbeMenu.Build<DimmedMenu>(showFooter: false);
@@ -292,6 +311,156 @@ public sealed class GameUISystemTests : IDisposable
         public bool IsMuted { get; set; }
 
         public void SendEventToMusicManager(string eventName) => Events.Add(eventName);
+    }
+
+    private string[] Heard(string prefix) => [.. _journal.Where(j => j.StartsWith(prefix, StringComparison.Ordinal))];
+
+    [Fact]
+    public void The_first_menu_turns_the_village_s_indicators_off_and_the_last_to_close_turns_them_on_and_refreshes_the_building_ones()
+    {
+        var probe = _system.GetMenuController<ProbeMenuController>()!;
+        probe.ShowMenu();
+        Play();
+        // an indicator of no kind lies within any mask; a castle room's is not the village's
+        Assert.Equal(["Disable Unknown", "Disable Building", "Disable Bard", "Disable BuildAvailable"], Heard("Disable "));
+        var other = _system.GetMenuController<OtherMenuController>()!;
+        other.ShowMenu();
+        Play();
+        other.HideMenu();
+        Play();
+        Assert.Empty(Heard("Enable "));
+        Assert.Equal(4, Heard("Disable ").Length);
+
+        probe.HideMenu();
+        Play();
+        Assert.Equal(["Enable Unknown", "Enable Building", "Enable Bard", "Enable BuildAvailable"], Heard("Enable "));
+        Assert.Equal(["Refresh Unknown", "Refresh Building", "Refresh BuildAvailable"], Heard("Refresh "));
+    }
+
+    [Fact]
+    public void The_waiting_popup_as_the_first_menu_leaves_the_indicators_on()
+    {
+        _system.GetMenuController<WaitingResponsePopupController>()!.ShowMenu();
+        Play();
+        Assert.Empty(Heard("Disable "));
+    }
+
+    [Fact]
+    public void A_full_screen_menu_turns_the_game_camera_off_until_none_is_left_on_the_stack()
+    {
+        var full = _system.GetMenuController<FullscreenMenuController>()!;
+        var probe = _system.GetMenuController<ProbeMenuController>()!;
+        full.ShowMenu();
+        Play();
+        Assert.Equal("DisableGameCamera()", Heard("").Last(j => j.EndsWith("GameCamera()", StringComparison.Ordinal)));
+        probe.ShowMenu();
+        Play();
+        probe.HideMenu();
+        Play();
+        Assert.DoesNotContain("EnableGameCamera()", _journal);
+        full.HideMenu();
+        Play();
+        Assert.Equal("EnableGameCamera()", _journal.Last(j => j.EndsWith("GameCamera()", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void Instant_hides_go_from_the_top_down_to_the_stop_menu_and_a_menu_under_the_top_refuses()
+    {
+        Assert.False(_system.IsMenuOpened("VILLAGE_MAIN_MENU"));
+        var probe = _system.GetMenuController<ProbeMenuController>()!;
+        var other = _system.GetMenuController<OtherMenuController>()!;
+        var full = _system.GetMenuController<FullscreenMenuController>()!;
+        probe.ShowMenuInstantly();
+        other.ShowMenuInstantly();
+        full.ShowMenuInstantly();
+        Assert.Equal(3, _system.StackCount);
+
+        Assert.False(_system.HideMenuInstantly(other.View));
+        Assert.Contains(_ui.Errors, e => e.StartsWith("#UI# Menu " + other.View, StringComparison.Ordinal) && e.EndsWith("is not the top most menu. Ignoring hide command. You should close menus in order from top to bottom.", StringComparison.Ordinal));
+        _system.HideAllMenusInstantly(full.View);
+        Assert.Equal(3, _system.StackCount);
+
+        _system.HideAllMenusInstantly(probe.View);
+        Assert.Equal([probe.View], _system.MenusStack);
+        Assert.False(other.View.SceneObject.ActiveSelf);
+        _system.HideAllMenusInstantly();
+        Assert.Equal(0, _system.StackCount);
+        Assert.DoesNotContain(_ui.Errors, e => e.StartsWith("last menu", StringComparison.Ordinal));
+    }
+
+    /// <summary>Frames of <paramref name="seconds"/>, each ticking the UI as the game loop does.</summary>
+    private void Ticked(double seconds)
+    {
+        for (var frame = 0; frame < Math.Ceiling(seconds / UiFixture.Frame); frame++)
+        {
+            _ui.Frames(1);
+            _system.Tick((float)UiFixture.Frame);
+        }
+    }
+
+    [Fact]
+    public void The_bare_main_screen_offers_every_half_second_in_turn_and_an_open_menu_holds_the_count()
+    {
+        _system.CanTickMainMenuTasks = true;
+        Ticked(0.3);
+        Assert.Empty(Heard("Try"));
+        var probe = _system.GetMenuController<ProbeMenuController>()!;
+        probe.ShowMenu();
+        Ticked(2);
+        Assert.Empty(Heard("Try"));
+        probe.HideMenu();
+        // closed (the last menu's close asks for a tutorial once), the 0.2 s left of the count run on the bare screen
+        Ticked(0.25);
+        Assert.Equal(["TryStartAnyTutorial()"], Heard("Try"));
+        _journal.Clear();
+        Ticked(0.2);
+        // the first offer that starts something ends the turn
+        Assert.Equal(["TryStartAnyTutorial()", "TryShowRankingRewardsMenu()", "TryShowReview()"], Heard("Try"));
+        Ticked(0.5);
+        Assert.Equal(6, Heard("Try").Length);
+    }
+
+    private sealed class FullscreenMenu : DuskwoldMenu
+    {
+        public override string MenuId => "FULL";
+    }
+
+    private sealed class FullscreenMenuController(FullscreenMenu menu) : DuskwoldMenuController<FullscreenMenu>(menu);
+
+    private sealed class FakeIndicator(eWorldIndicatorType type, List<string> journal) : IWorldIndicator
+    {
+        public eWorldIndicatorType IndicatorType => type;
+
+        public void Enable() => journal.Add("Enable " + type);
+
+        public void Disable() => journal.Add("Disable " + type);
+
+        public void Refresh() => journal.Add("Refresh " + type);
+    }
+
+    private sealed class FakeIndicators(List<string> journal) : IWorldIndicatorsService
+    {
+        private readonly List<IWorldIndicator> _indicators =
+            [.. new[] { eWorldIndicatorType.Unknown, eWorldIndicatorType.Building, eWorldIndicatorType.Bard, eWorldIndicatorType.CastleRoom, eWorldIndicatorType.BuildAvailable }
+                .Select(t => new FakeIndicator(t, journal))];
+
+        public IEnumerable<IWorldIndicator> Indicators => _indicators;
+
+        public void Initialize()
+        {
+        }
+
+        public void Dispose()
+        {
+        }
+
+        public void RegisterIndicator(IWorldIndicator indicator) => _indicators.Add(indicator);
+
+        public void UnRegisterIndicator(IWorldIndicator indicator) => _indicators.Remove(indicator);
+
+        public IEnumerable<IWorldIndicator> FindIndicators(Func<IWorldIndicator, bool> filter) => _indicators.Where(filter);
+
+        public void RefreshIndicator(IWorldIndicator indicator) => indicator.Refresh();
     }
 
     private sealed class MissingMenu : DuskwoldMenu

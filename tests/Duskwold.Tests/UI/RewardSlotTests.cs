@@ -1,12 +1,22 @@
 using Duskwold.Framework.Shared.Vocabulary;
 using System.Numerics;
+using Duskwold.TestSupport;
 using Duskwold.UI.Framework.Widgets.RewardSlot;
 
 namespace Duskwold.Tests.UI;
 
 public sealed class RewardSlotTests : IDisposable
 {
-    private readonly UiFixture _ui = new();
+    private readonly AudioRecorder _device = new();
+    private readonly UiFixture _ui;
+
+    public RewardSlotTests()
+    {
+        _ui = new UiFixture(_device);
+        _device.Clock = () => _ui.Engine.Time.UnscaledTime;
+    }
+
+    private string[] Heard() => [.. _device.Voices.Select(v => v.Clip.Name)];
 
     public void Dispose() => _ui.Dispose();
 
@@ -63,14 +73,17 @@ public sealed class RewardSlotTests : IDisposable
         var finished = false;
         slot.Show(() => finished = true);
         Assert.False(slot.ChargeParticles!.SceneObject.ActiveSelf);
-        // charging: the bar is full, the sparks rise while the portrait whitens
+        // charging: the bar is full, the sparks rise and the stinger climbs while the portrait whitens
         _ui.Seconds(1.2);
         Assert.Equal(1f, slot.HeroFill, 3);
+        Assert.Equal([RewardSlotSounds.HeroUnlockStinger.Name], Heard());
         Assert.True(slot.ChargeParticles.IsPlaying);
         Assert.True(slot.ChargeParticles.AliveParticles > 0);
         Assert.False(slot.UnlockParticles!.SceneObject.ActiveSelf);
-        // unlocked: one burst in place of the sparks
+        // unlocked: one burst in place of the sparks, with its bells, the charge's 1.5 s and the white's 1.5 s later
         _ui.Seconds(2.4);
+        Assert.Equal([RewardSlotSounds.HeroUnlockStinger.Name, RewardSlotSounds.HeroUnlockExplosion.Name], Heard());
+        Assert.InRange(_device.Voices[1].Start - _device.Voices[0].Start, 2.95, 3.1);
         Assert.False(slot.ChargeParticles.SceneObject.ActiveSelf);
         Assert.True(slot.UnlockParticles.SceneObject.ActiveSelf);
         Assert.True(slot.UnlockParticles.AliveParticles > 0);
@@ -86,6 +99,8 @@ public sealed class RewardSlotTests : IDisposable
         slot.SetData(new Reward(eRewardType.Hero, 10, IsNew: true), isCopy: true);
         slot.Show(() => copy = true);
         Assert.True(copy);
+        _ui.Seconds(4);
+        Assert.Equal(2, _device.Voices.Count);
     }
 
     [Fact]

@@ -14,9 +14,11 @@ public sealed class UiFixture : IDisposable
 
     private readonly IDisposable _listening;
 
-    public UiFixture()
+    /// <param name="audio">The sound device, to hear what the screens play (a silent one otherwise).</param>
+    public UiFixture(IAudioBackend? audio = null)
     {
-        Engine = new EngineLoop(EngineBackends.Headless(540, 960));
+        var backends = EngineBackends.Headless(540, 960);
+        Engine = new EngineLoop(audio == null ? backends : backends with { Audio = audio });
         Scene = Engine.Scenes.PersistentScene;
         _listening = FrameworkLog.Listen(OnWritten);
     }

@@ -1,4 +1,6 @@
 using System.Numerics;
+using Duskwold.Engine;
+using Duskwold.Engine.Backends;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.Templates;
 using Duskwold.Engine.UI;
@@ -82,6 +84,39 @@ public class SafeAreaTests
         var (min, max) = SafeAreaFitter.Anchors(new UiRect(0, 0, 1000, 2000), new Vector2(1000, 2000), false, new Vector2(20, 10));
         Assert.Equal(new Vector2(0.02f, 0.005f), min);
         Assert.Equal(new Vector2(0.98f, 0.995f), max);
+    }
+
+    [Fact]
+    public void A_fitter_refits_on_the_next_frame_when_its_settings_or_the_safe_area_change()
+    {
+        using var engine = new EngineLoop(EngineBackends.Headless(1125, 2436));
+        engine.RunFrame(1f / 60f);
+        var screen = engine.Ui.Screen;
+        screen.SafeArea = new UiRect(0f, 102f, 1125f, 2436f - 132f - 102f);
+        var area = engine.Scenes.PersistentScene.CreateRectRoot("Content");
+        var fitter = area.AddComponent<SafeAreaFitter>();
+        fitter.SafeArea = area.RectTransform;
+        engine.RunFrame(1f / 60f);
+        Assert.Equal(102f / 2436f, area.RectTransform.AnchorMin.Y, 5);
+
+        // the notch's inset mirrored at the bottom
+        fitter.EnsureNotchSymmetry = true;
+        engine.RunFrame(1f / 60f);
+        Assert.Equal(132f / 2436f, area.RectTransform.AnchorMin.Y, 5);
+        Assert.Equal(1f - 132f / 2436f, area.RectTransform.AnchorMax.Y, 5);
+
+        // the vertical insets ignored, and a margin taken off each side
+        fitter.IgnoreVerticalSafeArea = true;
+        fitter.ApplyOffset = true;
+        fitter.Offset = new Vector2(45f, 0f);
+        engine.RunFrame(1f / 60f);
+        Assert.Equal(new Vector2(0.04f, 0f), area.RectTransform.AnchorMin);
+        Assert.Equal(new Vector2(0.96f, 1f), area.RectTransform.AnchorMax);
+
+        // a safe area narrowed at the sides while it runs
+        screen.SafeArea = new UiRect(90f, 0f, 1125f - 180f, 2436f);
+        engine.RunFrame(1f / 60f);
+        Assert.Equal(135f / 1125f, area.RectTransform.AnchorMin.X, 5);
     }
 }
 
@@ -397,5 +432,34 @@ public sealed class SceneComponentTests : IDisposable
         var scaler = _ui.Scene.CreateRectRoot("Indicator").AddComponent<WorldCanvasScaler>();
         scaler.Resize();
         Assert.Equal(new Vector3(0.01f, 0.01f, 1f), scaler.Transform.LocalScale);
+    }
+
+    [Theory]
+    [InlineData(1f, 0f, 0.5f, 2f, 0.5f, 0f)] // no direction up: it scrolls sideways only
+    [InlineData(1f, 1f, 0.25f, 0f, 0.25f, 0f)] // no speed up
+    [InlineData(-1f, 1f, 0.25f, 0.75f, 0.75f, 0.75f)] // leftwards, kept within the first tile
+    public void A_pattern_scrolls_its_window_by_direction_times_speed_each_axis_on_its_own(
+        float directionX, float directionY, float speedX, float speedY, float x, float y)
+    {
+        var root = _ui.Scene.CreateRectRoot("Pattern");
+        root.AddComponent<Duskwold.Engine.UI.Canvas>();
+        var image = root.AddComponent<Duskwold.Engine.UI.RawImage>();
+        image.UvRect = new System.Drawing.RectangleF(0f, 0f, 2f, 3f);
+        var pattern = root.AddComponent<ScrollablePattern>();
+        pattern.rawImage = image;
+        pattern.tileDirection = new Vector2(directionX, directionY);
+        pattern.speed = new Vector2(speedX, speedY);
+        _ui.Frames(60);
+        Assert.Equal(x, image.UvRect.X, 2);
+        Assert.Equal(y, image.UvRect.Y, 2);
+        Assert.Equal(new System.Drawing.SizeF(2f, 3f), image.UvRect.Size);
+    }
+
+    [Fact]
+    public void A_pattern_without_a_picture_does_nothing()
+    {
+        _ui.Scene.CreateRectRoot("Pattern").AddComponent<ScrollablePattern>().speed = Vector2.One;
+        _ui.Frames(2);
+        Assert.Empty(_ui.Errors);
     }
 }

@@ -8,18 +8,20 @@ namespace Duskwold.UI.Framework.Core.SafeArea;
 /// <summary>
 /// Keeps one rectangle inside the window's safe area: optionally ignoring the top and bottom insets, mirroring the
 /// notch side's inset on the opposite side, and taking a fixed margin off each side. Refits when the window, the
-/// safe area or its own settings change. The desktop window is portrait, its safe area the whole window unless a
-/// test narrows it.
+/// safe area or its own settings change (turned on or off, or the offset moved, it refits on the next frame). The
+/// desktop window is portrait, its safe area the whole window unless a test narrows it.
 /// </summary>
 public sealed class SafeAreaFitter : SceneComponent
 {
     public RectTransform? SafeArea { get; set; }
-    public bool EnsureNotchSymmetry { get; }
-    public bool IgnoreVerticalSafeArea { get; }
-    private bool _ignoreTopSafeArea = true;
-    private bool _ignoreBottomSafeArea = true;
-    public bool ApplyOffset { get; }
-    public Vector2 Offset { get; }
+    public bool EnsureNotchSymmetry { get; set; }
+    /// <summary>When on, the top and bottom insets named by the two flags below are ignored.</summary>
+    public bool IgnoreVerticalSafeArea { get; set; }
+    public bool IgnoreTopSafeArea { get; set; } = true;
+    public bool IgnoreBottomSafeArea { get; set; } = true;
+    public bool ApplyOffset { get; set; }
+    /// <summary>A margin in pixels taken off each side: x at the left and right, y at the bottom and top.</summary>
+    public Vector2 Offset { get; set; }
 
     private (int Width, int Height) _lastScreenResolution;
     private Vector2 _lastOffset;
@@ -111,7 +113,7 @@ public sealed class SafeAreaFitter : SceneComponent
     }
 
     private UiRect Effective(UiScreen screen) =>
-        EffectiveSafeArea(screen.SafeArea, screen.Height, IgnoreVerticalSafeArea, _ignoreTopSafeArea, _ignoreBottomSafeArea);
+        EffectiveSafeArea(screen.SafeArea, screen.Height, IgnoreVerticalSafeArea, IgnoreTopSafeArea, IgnoreBottomSafeArea);
 
     private UiScreen? Screen => SceneObject.Engine?.Ui.Screen;
 }

@@ -1,6 +1,7 @@
 using Duskwold.Framework.Shared.Async;
 using Duskwold.Framework.Shared.Vocabulary;
 using System.Numerics;
+using Duskwold.Engine.Audio;
 using Duskwold.Engine.Motion;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
@@ -15,8 +16,8 @@ namespace Duskwold.UI.Framework.Widgets.RewardSlot;
 
 /// <summary>
 /// One reward of any kind in a common frame: its picture, name and amount badge (shown when the amount is worth
-/// it). A hero fills its fragment bar once shown; a new hero charges, flashes white and is unlocked before the slot
-/// reports it has finished showing (5.34 s with the standard timings).
+/// it). A hero fills its fragment bar once shown; a new hero charges (its stinger rising), flashes white and is
+/// unlocked with a burst of bells before the slot reports it has finished showing (5.34 s with the standard timings).
 /// </summary>
 public sealed class RewardSlotWidget : BaseWidget
 {
@@ -33,6 +34,7 @@ public sealed class RewardSlotWidget : BaseWidget
     private Image? _heroWhiteShine;
     private UiParticleBurster? _heroChargeUnlockParticles;
     private UiParticleBurster? _heroUnlockParticles;
+    private AudioSource? _audioSource;
 
     private IRewardSlotUIModel? _model;
     private bool _isCopy;
@@ -74,6 +76,7 @@ public sealed class RewardSlotWidget : BaseWidget
         // small sparks thrown up again and again over the charge, then one wide burst of large ones
         slot._heroChargeUnlockParticles = Particles(root, "ChargeParticles", burst: 4, cycles: 6, interval: 0.25f, size: 28f, spread: 120f, rise: 170f);
         slot._heroUnlockParticles = Particles(root, "UnlockParticles", burst: 18, cycles: 1, interval: 0f, size: 44f, spread: 300f, rise: 280f);
+        slot._audioSource = root.AddComponent<AudioSource>();
         slot.AmountContent.SetActive(false);
         slot._heroProgressBar.SetActive(false);
         return slot;
@@ -145,7 +148,11 @@ public sealed class RewardSlotWidget : BaseWidget
             sequence.AppendInterval(_delayFillHeroProgressBar)
                 .Append(Fill(hero.RequiredFragmentsToUnlock, hero.RequiredFragmentsToUnlock))
                 .AppendInterval(_delayFillHeroProgressBar)
-                .AppendCallback(() => Emit(_heroChargeUnlockParticles));
+                .AppendCallback(() =>
+                {
+                    Emit(_heroChargeUnlockParticles);
+                    _audioSource?.PlayOneShot(RewardSlotSounds.HeroUnlockStinger);
+                });
             if (_heroWhiteShine != null)
             {
                 sequence.Append(_heroWhiteShine.DOFade(1f, _timeHeroUnlockExplosion));
@@ -166,6 +173,8 @@ public sealed class RewardSlotWidget : BaseWidget
                     {
                         _image.Desaturation = 0f;
                     }
+
+                    _audioSource?.PlayOneShot(RewardSlotSounds.HeroUnlockExplosion);
                 })
                 .Append(Fill(hero.CurrentFragments, hero.NextLevelFragments))
                 .AppendInterval(_timeHeroUnlockExplosion)
