@@ -1,5 +1,7 @@
 using System.Numerics;
 using Duskwold.Engine.UI;
+using Duskwold.Engine.World.Events;
+using Duskwold.Modules.TxtCommands.Services.Commands;
 using Duskwold.Modules.TxtCommands.Domain;
 using Duskwold.UI.Screens.Dialogs.Installer;
 using Duskwold.UI.Screens.Dialogs.Views;
@@ -39,5 +41,32 @@ public sealed class GuidedTapScreenTests : IDisposable
         var warned = _screen.Problems.Where(p => p.Contains("#TUTORIAL#", StringComparison.Ordinal)).ToList();
         Assert.Equal(warning is not null, warned.Count > 0);
         Assert.All(warned, p => Assert.EndsWith("TxtCommandClick at line = 1 - " + warning, p));
+    }
+
+    [Fact]
+    public void The_guided_target_hears_when_the_hand_comes_to_it_and_when_its_tap_is_done()
+    {
+        _screen.Show(new DialogScreensInstaller(), bind: c => TutorialScriptBindings.Bind(c, _journal));
+        var layer = ((TutorialPointer)_screen.Resolve<IPointerServiceAdapter>()).SceneObject.Parent!;
+        var button = UiKit.Placed(layer, "DrawnButton", new Vector2(0f, 300f), new Vector2(300f, 120f));
+        button.AddComponent<Image>();
+        var heard = button.AddComponent<Listener>();
+        _screen.Step();
+        var ended = false;
+        _screen.Resolve<ITxtCommandEngine>().Launch("CLICK DrawnButton GO", () => ended = true, "pointing");
+        _screen.Advance(1.0);
+        Assert.Equal([TxtCommandClick.TUTORIAL_FOCUS], heard.Events);
+
+        _screen.Resolve<ITxtEventService>().SendEvent("GO");
+        _screen.Advance(1.0);
+        Assert.True(ended);
+        Assert.Equal([TxtCommandClick.TUTORIAL_FOCUS, TxtCommandClick.TUTORIAL_FOCUS_LOST], heard.Events);
+    }
+
+    private sealed class Listener : Duskwold.Engine.Scenes.SceneComponent, ICustomEventReceiver
+    {
+        public List<string> Events { get; } = [];
+
+        public void Receive(string eventName, params object?[] args) => Events.Add(eventName);
     }
 }

@@ -5,6 +5,7 @@ using Duskwold.Engine.Backends;
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Routines;
 using Duskwold.Engine.UI;
+using Duskwold.Engine.World.Events;
 using Duskwold.Framework;
 using Duskwold.Modules.Camera.Domain;
 using Duskwold.Modules.TxtCommands.Domain;
@@ -24,6 +25,9 @@ public sealed class TxtCommandClick : TxtCommandTargetable, ITxtEventReceiver, I
     public const string FOLLOW = "FOLLOW";
     public const string CLICK_POINTER = "CLICK";
     public const string FOCUS_POINTER = "FOCUS";
+    /// <summary>Told to the target's receivers while the hand is on it, and when it leaves.</summary>
+    public const string TUTORIAL_FOCUS = "TUTORIAL_FOCUS";
+    public const string TUTORIAL_FOCUS_LOST = "TUTORIAL_FOCUS_LOST";
 
     [Inject] private ITxtEventService _events = null!;
     [Inject] private ITxtInputLock _selection = null!;
@@ -71,6 +75,7 @@ public sealed class TxtCommandClick : TxtCommandTargetable, ITxtEventReceiver, I
         {
             yield break;
         }
+        Tell(target, TUTORIAL_FOCUS);
         _scroll = target.GetComponentInParent<ScrollRect>();
         _events.AddListener(this);
         _reached = false;
@@ -97,8 +102,15 @@ public sealed class TxtCommandClick : TxtCommandTargetable, ITxtEventReceiver, I
             yield return new WaitUntil(() => _reached);
         }
         _events.RemoveListener(this);
+        Tell(target, TUTORIAL_FOCUS_LOST);
         yield return TxtPointing.Hide(_pointer);
         RestoreScroll();
+    }
+
+    private static void Tell(Engine.Scenes.SceneObject target, string focusEvent)
+    {
+        FrameworkLog.Info($"#Tutorial# Sending {focusEvent} event to {target.Name}");
+        CustomEvent.Trigger(target, focusEvent);
     }
 
     public void OnEvent(string eventName)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Duskwold.Engine.Scenes;
+using Duskwold.Framework;
 using Duskwold.Modules.TxtCommands.Domain;
 using Duskwold.UI.Framework.Core.Kit;
 
@@ -56,8 +57,11 @@ public sealed class TutorialPointer : SceneComponent, IPointerServiceAdapter
 
     public void SetPointerType(string pointerType) => _tapping = pointerType != "FOCUS";
 
-    public void PointToInterface(SceneObject element, Vector2 offset, int type, Action? callback) =>
+    public void PointToInterface(SceneObject element, Vector2 offset, int type, Action? callback)
+    {
+        FrameworkLog.Info($"#Tutorial# Showing cursor over {element.Name} with offset {offset}");
         Point(element, new Vector3(offset, 0f), world: false, still: type != 0, callback);
+    }
 
     public void PointToWorld(SceneObject target, Vector3 offset, Action? callback) => Point(target, offset, world: true, still: false, callback);
 
