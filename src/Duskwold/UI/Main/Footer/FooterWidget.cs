@@ -2,6 +2,7 @@ using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
 using Duskwold.Modules.Buildings.Domain;
+using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.News.Services;
 using Duskwold.UI.Main.Navigation;
 using Duskwold.UI.Screens.Witch.Views;
@@ -18,7 +19,7 @@ namespace Duskwold.UI.Main.Footer;
 /// main screen, and the secondary bar with the back button over a menu whose footer settings ask for the footer.
 /// The UI system decides which shows and sets the footer's sorting order above or below the menu on top.
 /// </summary>
-public abstract class FooterWidget : BaseWidget, IFooterWidget, IBuildingRefreshMenu
+public abstract class FooterWidget : BaseWidget, IFooterWidget, IBuildingRefreshMenu, ICurrencyRefreshMenu
 {
     public Canvas? Canvas { get; set; }
     public SceneObject? MainBar { get; set; }
@@ -105,13 +106,23 @@ public abstract class FooterWidget : BaseWidget, IFooterWidget, IBuildingRefresh
         }
 
         CastleButton?.Refresh();
+        RefreshIndicators();
+        WitchWidget?.Refresh();
+        RefreshInternal();
+    }
+
+    /// <summary>What a badge tells may come or go with any amount (the mine's pickaxes made or spent), so every
+    /// change of a currency re-asks them, whichever bar shows.</summary>
+    public void OnCurrencyUpdated(string currencyType, double delta, double total) => RefreshIndicators();
+
+    public void OnPremiumCurrencyUpdated(string currencyType, int delta, int total) => RefreshIndicators();
+
+    private void RefreshIndicators()
+    {
         foreach (var badge in Badges)
         {
             badge.Refresh();
         }
-
-        WitchWidget?.Refresh();
-        RefreshInternal();
     }
 
     /// <summary>The context's own widgets show with the main bar and hide with it.</summary>
