@@ -27,6 +27,7 @@ public abstract class FooterWidget : BaseWidget, IFooterWidget, IBuildingRefresh
     public DuskwoldButtonBase? BackButton { get; set; }
     public List<OpenMenuButtonWidget> Buttons { get; } = new();
     public CastleButtonWidget? CastleButton { get; set; }
+    public MapMainMenuWidget? MapWidget { get; set; }
     public WitchFooterWidget? WitchWidget { get; set; }
     public List<Indicator> Badges { get; } = new();
 
@@ -95,8 +96,8 @@ public abstract class FooterWidget : BaseWidget, IFooterWidget, IBuildingRefresh
     }
 
     /// <summary>
-    /// Re-asks which buttons take a tap (their features unlock on the way) and every badge's rule: on showing the main
-    /// bar, whenever a news flag changes and when a building levels up.
+    /// Re-asks which buttons take a tap (their features unlock on the way), whether the map has a village to go on
+    /// to, and every badge's rule: on showing the main bar, whenever a news flag changes and when a building levels up.
     /// </summary>
     public void Refresh()
     {
@@ -106,6 +107,7 @@ public abstract class FooterWidget : BaseWidget, IFooterWidget, IBuildingRefresh
         }
 
         CastleButton?.Refresh();
+        MapWidget?.Refresh();
         RefreshIndicators();
         WitchWidget?.Refresh();
         RefreshInternal();
