@@ -14,6 +14,7 @@ using Duskwold.Server.Model;
 using Duskwold.Game.Save;
 using Duskwold.Server.Save;
 using Duskwold.UI.Main.Installer;
+using Duskwold.UI.Main.Navigation;
 using Duskwold.UI.Main.Popups;
 using Duskwold.UI.Screens.Battles.Views;
 using Duskwold.UI.Screens.Buildings.Views;
@@ -21,6 +22,7 @@ using Duskwold.UI.Screens.Chests.Views;
 using Duskwold.UI.Screens.Events.Views;
 using Duskwold.UI.Screens.WelcomeBack.Views;
 using Duskwold.UI.Framework.Game;
+using Duskwold.UI.Framework.Game.Ports;
 
 namespace Duskwold.Playthrough;
 
@@ -118,6 +120,31 @@ public sealed class EventJourneyPlaythroughTests
         tour.Tap(BattleResultPopup.ClaimButtonName);
         tour.StepUntil(() => tour.TryFind(BattleResultPopup.ClaimButtonName) == null && visual.Phase == eBattlePhase.Preparation
             && tour.CanTap(BattleMenu.StartButtonName), 600, "the next battle set up");
+    }
+
+    /// <summary>What a battle quest's Go does: "not yet" before the events open, the trip into the event city from a
+    /// village, and over the event's screen every menu closed.</summary>
+    [Fact]
+    public void The_way_to_the_event_battles_says_not_yet_travels_into_the_event_city_and_there_closes_the_menus()
+    {
+        using var tour = new CityTour(window: false);
+        tour.StepUntil(() => tour.IsPlayingIn("CITY_01"), what: "the first village");
+        tour.OnMainThread(() => tour.Game<INavigationUIService>()!.TryNavigateToEventBattleMenu());
+        tour.StepUntil(() => tour.CanTap(PopupLayer.CloseButtonName), 120, "the not-yet popup");
+        Assert.Equal(["Not yet", "Keep growing your village to unlock this."], tour.TextsWithin(NavigationUIService.FeatureNotUnlockedPopupName).Take(2));
+        tour.Tap(PopupLayer.CloseButtonName);
+        tour.StepUntil(() => tour.TryFind(NavigationUIService.FeatureNotUnlockedPopupName) == null, 120, "the popup closed");
+
+        ReachTheEventButton(tour);
+        tour.OnMainThread(() => tour.Game<INavigationUIService>()!.TryNavigateToEventBattleMenu());
+        tour.StepUntil(() => tour.IsPlayingIn("CITY_50"), what: "arriving in the event city");
+
+        tour.StepUntil(() => tour.CanTap(MainScreensBuilder.BurgerButtonName), 600, "the event city's burger button");
+        tour.Tap(MainScreensBuilder.BurgerButtonName);
+        tour.StepUntil(() => Ui(tour).TopmostMenu is { IsTransitioning: false }, 120, "the burger menu");
+        tour.OnMainThread(() => tour.Game<INavigationUIService>()!.TryNavigateToEventBattleMenu());
+        tour.StepUntil(() => Ui(tour).TopmostMenu == null && !tour.Game<INavigationUIService>()!.IsNavigating, 300, "every menu closed over the event's screen");
+        Assert.True(tour.IsPlayingIn("CITY_50"));
     }
 
     [Fact]

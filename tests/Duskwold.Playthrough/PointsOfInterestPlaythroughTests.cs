@@ -75,6 +75,28 @@ public sealed class PointsOfInterestPlaythroughTests
         Assert.Equal(ePointOfInterestState.Inactive, adventure.Model.State);
     }
 
+    [Fact]
+    public void An_adventure_waiting_on_the_map_keeps_its_notification_over_a_restart()
+    {
+        using var tour = new CityTour(window: false);
+        tour.StepUntil(() => tour.IsPlayingIn("CITY_01"), what: "the first village");
+        var id = PointsOfInterestTour.PlayUntilAnAdventureComes(tour).Model.StaticModel.Id;
+        Assert.Single(Waiting(tour, id));
+
+        // the list is never saved: the start raises again what the shrine, loaded still waiting, stands for, once
+        tour.Restart(TimeSpan.FromSeconds(10));
+        tour.StepUntil(() => tour.IsPlayingIn("CITY_01"), what: "the village again");
+        Assert.Equal(ePointOfInterestState.Active, tour.Game<IPointsOfInterestSystem>()!.Find(id)!.Model.State);
+        tour.StepUntil(() => Waiting(tour, id).Count == 1, 600, "the shrine's notification after the restart");
+        tour.AdvanceClocks(TimeSpan.FromSeconds(2), frameSeconds: 0.5);
+        Assert.Single(Waiting(tour, id));
+        tour.StepUntil(() => tour.CanTap(NotificationsWidget.EntryPrefix + eNotificationType.ADVENTURE_AVAILABLE), 600, "the shrine's entry on the strip");
+    }
+
+    private static List<INotification> Waiting(CityTour tour, string id) =>
+        [.. tour.Game<INotificationsService>()!.Notifications.Where(n => n.NotificationType == eNotificationType.ADVENTURE_AVAILABLE
+            && n.Source is IPointOfInterestController point && point.Model.StaticModel.Id == id)];
+
     private static string[] ShownOnTheBar(CityTour tour) =>
         [.. MapTour.Ui(tour).RelevantCurrencies!.Widgets.Where(w => w.IsShown).Select(w => w.SceneObject.Name["Currency_".Length..]).Order(StringComparer.Ordinal)];
 }

@@ -162,6 +162,10 @@ public sealed class MineBenchWorld : IToolAmountService, IMineStatistics, IMineP
     {
     }
 
+    public void TryNavigateToEventBattleMenu()
+    {
+    }
+
     public void NavigateToShop(eShopSection section, eShopSubSection subSection, string? itemId)
     {
     }

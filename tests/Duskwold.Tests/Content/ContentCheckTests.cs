@@ -330,7 +330,7 @@ public sealed class ContentCheckTests(ITestOutputHelper output)
                 row[field] = new JArray(2);
                 break;
             case "goal_without_go_to":
-                row["goal_parameter"] = new JArray("WIN_BATTLES");
+                row["goal_parameter"] = new JArray("BARD_COUNT");
                 break;
             case "reward_amount":
                 row[field] = new JArray(0);

@@ -38,6 +38,7 @@ public sealed class CurrenciesBarTests : IDisposable
         public bool IsVideoMultiplierUnlocked => false;
 
         public bool IsBardUnlocked => false;
+        public bool AreRotatingEventsUnlocked => false;
 
         public bool AreManagersUnlocked => false;
 

@@ -135,6 +135,7 @@ public static class HudWidgetSamples
         public bool IsVideoMultiplierUnlocked => true;
 
         public bool IsBardUnlocked => true;
+        public bool AreRotatingEventsUnlocked => true;
 
         public bool AreManagersUnlocked => true;
 

@@ -276,6 +276,32 @@ public sealed class MainScreenPlaythroughTests
         tour.StepUntil(() => castle.IsCastlePhase && ui.MainMenu is Duskwold.UI.Screens.Castle.Views.CastleMainMenu { IsVisible: true }, 600, "the castle");
     }
 
+    /// <summary>The footer re-asks its badges when a currency changes: the mine's notice goes out with the first pickaxe spent.</summary>
+    [Fact]
+    public void The_mine_badge_follows_the_pickaxes_as_they_are_spent()
+    {
+        using var tour = new CityTour(window: false);
+        tour.StepUntil(() => Playing(tour), what: "entering the first city");
+        tour.StartTravel("CITY_03", "CITY_01");
+        tour.StepUntil(() => tour.IsPlayingIn("CITY_03") && tour.TryFind("MineButton") != null, what: "the third village, where the mine is open");
+        var footer = tour.Game<DuskwoldUISystem>()!.Footer.Footer!.GetComponent<FooterWidget>()!;
+        var mineBadge = footer.Badges.Single(b => b.SceneObject.Parent!.Name == "MineButton");
+        var currencies = tour.Game<ICurrencyService>()!;
+        tour.OnMainThread(() =>
+        {
+            Assert.True(tour.Game<Duskwold.Modules.ResourceGenerators.Domain.IResourceGeneratorsSystem>()!
+                .TryGetResourceGenerator(Duskwold.UI.Main.Badges.MineIndicatorConditions.Pickaxe, out var pickaxes));
+            currencies.Add(Duskwold.UI.Main.Badges.MineIndicatorConditions.Pickaxe, Math.Max(0, pickaxes!.MaxAmount - currencies.Get(Duskwold.UI.Main.Badges.MineIndicatorConditions.Pickaxe)));
+            footer.Refresh();
+        });
+        tour.Step();
+        Assert.True(mineBadge.NoticeIcon!.ActiveSelf, "every pickaxe made lights the mine's notice");
+
+        tour.OnMainThread(() => currencies.Subtract(Duskwold.UI.Main.Badges.MineIndicatorConditions.Pickaxe, 1));
+        tour.Step();
+        Assert.False(mineBadge.NoticeIcon.ActiveSelf, "a pickaxe spent puts it out at once");
+    }
+
     [Fact]
     public void The_heroes_badge_follows_the_news_and_the_castle_button_enters_the_castle_with_taps_free_once_there()
     {

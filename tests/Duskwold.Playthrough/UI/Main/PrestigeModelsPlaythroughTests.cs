@@ -25,6 +25,9 @@ public sealed class PrestigeModelsPlaythroughTests
         Assert.Equal("Complete the villages before it to reach this region.", later.DescLocalized);
         Assert.Equal(["icon_region_dunes", "icon_region_oasis"], later.RegionUnlocks.Select(u => u.Icon));
         Assert.False(models.CanPrestige());
+        var footer = tour.Game<Duskwold.UI.Framework.Game.DuskwoldUISystem>()!.Footer.Footer!.GetComponent<Duskwold.UI.Main.Footer.FooterWidget>()!;
+        var mark = tour.Find("MapButton").Object.FindChild(Duskwold.UI.Main.Footer.MapMainMenuWidget.IndicatorName)!;
+        Assert.False(mark.ActiveSelf, "no village to go on to: the map button has no mark");
 
         // the village at its last chapter with every quest claimed: completed, and the next region open
         tour.OnMainThread(() =>
@@ -40,6 +43,9 @@ public sealed class PrestigeModelsPlaythroughTests
         Assert.Equal("Your village is complete: travel on to this region.", next.DescLocalized);
         Assert.Equal("Complete the villages before it to reach this region.", later.DescLocalized);
         Assert.True(models.CanPrestige());
+        // the footer asks again as it does on every quest event: the map button shows the way on
+        tour.OnMainThread(footer.Refresh);
+        Assert.True(mark.ActiveSelf, "the map button's mark once the village is complete");
     }
 
     [Fact]

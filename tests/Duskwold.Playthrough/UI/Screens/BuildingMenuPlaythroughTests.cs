@@ -40,6 +40,11 @@ public sealed class BuildingMenuPlaythroughTests
         Assert.Matches("^Next level makes [0-9]+ more each cycle$", ((BuildingLevelUpWidgetCanLevelUpState)menu.LevelUpWidget.CurrentState).DescriptionLabel!.Value);
         Assert.True(menu.ProducerWidget!.SceneObject.ActiveSelf);
         Assert.True(menu.CameraOffset() > 0, "offset " + menu.CameraOffset());
+        // the output's icon explains its currency in the tooltip over it
+        tour.Tap(CurrencyAmountRow.IconButtonName);
+        tour.StepUntil(() => ui.TooltipWidget!.SceneObject.ActiveInHierarchy, 60, "the wood's tooltip");
+        Assert.Equal("Wood, a resource of the kingdom.", ui.TooltipWidget!.Text);
+        tour.Step(30);
 
         var wood = currencies.Get("wood");
         tour.Tap(BuildingMenuBuilder.ImproveButtonName);

@@ -1,12 +1,13 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Framework.Kernel.GameLoop;
+using Duskwold.Framework.Kernel.Tasks;
 using Duskwold.Modules.Notifications.Domain;
 using Duskwold.Modules.Notifications.Services;
 using Duskwold.Modules.Notifications.UseCases;
 
 namespace Duskwold.Modules.Notifications.Installer;
 
-/// <summary>Binds the in-game notifications: the list, its factory, its listener and the game loop's handle.</summary>
+/// <summary>Binds the in-game notifications: the list, its factory, its listener and the game loop's handle, and the start's re-raising of what the points of interest stand for.</summary>
 public sealed class NotificationsModuleInstaller : IInstaller
 {
     public void InstallBindings(DiContainer container)
@@ -16,5 +17,7 @@ public sealed class NotificationsModuleInstaller : IInstaller
         container.Bind<INotificationsService>().To<NotificationsService>().AsSingle();
         container.BindInterfacesAndSelfTo<NotificationsGameUseCases>().AsSingle();
         container.BindGameSystem<INotificationsGameService>();
+        container.Bind<IExternalNotificationsService>().To<ExternalNotificationsService>().AsSingle();
+        container.BindSceneTask<TaskRefreshNotifications>(SceneTaskSlot.Playing);
     }
 }

@@ -107,22 +107,15 @@ public sealed class PointsOfInterestEventsEmitter : IPointsOfInterestEventsListe
 
     private void Notify(IPointOfInterestController point, bool available)
     {
-        if (Kind(point, available) is { } kind)
+        if (PointOfInterestNotifications.Kind(point, available) is { } kind)
             _notifications?.Notify(point, kind);
     }
 
     private void Dismiss(IPointOfInterestController point, bool available)
     {
-        if (Kind(point, available) is { } kind)
+        if (PointOfInterestNotifications.Kind(point, available) is { } kind)
             _notifications?.DismissFirst(n => ReferenceEquals(n.Source, point) && n.NotificationType == kind);
     }
-
-    private static eNotificationType? Kind(IPointOfInterestController point, bool available) => point.Model.StaticModel.Gameplay switch
-    {
-        ePointOfInterestGameplay.Adventure => available ? eNotificationType.ADVENTURE_AVAILABLE : eNotificationType.ADVENTURE_COMPLETED,
-        ePointOfInterestGameplay.Dungeon => available ? eNotificationType.DUNGEON_AVAILABLE : eNotificationType.DUNGEON_COMPLETED,
-        _ => null,
-    };
 
     private static string Id(IPointOfInterestController point) => point.Model.StaticModel.Id;
 

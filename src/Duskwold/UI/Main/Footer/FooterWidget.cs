@@ -2,6 +2,7 @@ using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
 using Duskwold.Modules.Buildings.Domain;
+using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.News.Services;
 using Duskwold.UI.Main.Navigation;
 using Duskwold.UI.Screens.Witch.Views;
@@ -18,7 +19,7 @@ namespace Duskwold.UI.Main.Footer;
 /// main screen, and the secondary bar with the back button over a menu whose footer settings ask for the footer.
 /// The UI system decides which shows and sets the footer's sorting order above or below the menu on top.
 /// </summary>
-public abstract class FooterWidget : BaseWidget, IFooterWidget, IBuildingRefreshMenu
+public abstract class FooterWidget : BaseWidget, IFooterWidget, IBuildingRefreshMenu, ICurrencyRefreshMenu
 {
     public Canvas? Canvas { get; set; }
     public SceneObject? MainBar { get; set; }
@@ -26,6 +27,7 @@ public abstract class FooterWidget : BaseWidget, IFooterWidget, IBuildingRefresh
     public DuskwoldButtonBase? BackButton { get; set; }
     public List<OpenMenuButtonWidget> Buttons { get; } = new();
     public CastleButtonWidget? CastleButton { get; set; }
+    public MapMainMenuWidget? MapWidget { get; set; }
     public WitchFooterWidget? WitchWidget { get; set; }
     public List<Indicator> Badges { get; } = new();
 
@@ -94,8 +96,8 @@ public abstract class FooterWidget : BaseWidget, IFooterWidget, IBuildingRefresh
     }
 
     /// <summary>
-    /// Re-asks which buttons take a tap (their features unlock on the way) and every badge's rule: on showing the main
-    /// bar, whenever a news flag changes and when a building levels up.
+    /// Re-asks which buttons take a tap (their features unlock on the way), whether the map has a village to go on
+    /// to, and every badge's rule: on showing the main bar, whenever a news flag changes and when a building levels up.
     /// </summary>
     public void Refresh()
     {
@@ -105,13 +107,24 @@ public abstract class FooterWidget : BaseWidget, IFooterWidget, IBuildingRefresh
         }
 
         CastleButton?.Refresh();
+        MapWidget?.Refresh();
+        RefreshIndicators();
+        WitchWidget?.Refresh();
+        RefreshInternal();
+    }
+
+    /// <summary>What a badge tells may come or go with any amount (the mine's pickaxes made or spent), so every
+    /// change of a currency re-asks them, whichever bar shows.</summary>
+    public void OnCurrencyUpdated(string currencyType, double delta, double total) => RefreshIndicators();
+
+    public void OnPremiumCurrencyUpdated(string currencyType, int delta, int total) => RefreshIndicators();
+
+    private void RefreshIndicators()
+    {
         foreach (var badge in Badges)
         {
             badge.Refresh();
         }
-
-        WitchWidget?.Refresh();
-        RefreshInternal();
     }
 
     /// <summary>The context's own widgets show with the main bar and hide with it.</summary>

@@ -302,6 +302,10 @@ public static class MainScreensBuilder
             {
                 footer.Badges.Add(Badges.Badges.On<MineIndicatorConditions>(button.SceneObject, FooterButtonSize));
             }
+            else if (name == "MapButton")
+            {
+                footer.MapWidget = MapMainMenuWidget.On(button.SceneObject, FooterButtonSize);
+            }
             else if (name == "FooterShopButton")
             {
                 footer.Badges.Add(Badges.Badges.On<ShopIndicatorConditions>(button.SceneObject, FooterButtonSize));

@@ -11,6 +11,7 @@ using Duskwold.Modules.Navigation.Domain;
 using Duskwold.Modules.Select2d.Domain;
 using Duskwold.Modules.Slots.Domain;
 using Duskwold.UI.Main.Popups;
+using Duskwold.UI.Main.Services;
 using Duskwold.UI.Framework.Game;
 using Duskwold.UI.Framework.Game.Ports;
 using Task = System.Threading.Tasks.Task;
@@ -27,6 +28,7 @@ public sealed class NavigationUIService : INavigationUIService
 {
     public const string ComingLaterPopupName = "ComingLaterPopup";
     public const string FeatureNotUnlockedPopupName = "FeatureNotUnlockedPopup";
+    public const string EventNotAvailablePopupName = "EventNotAvailablePopup";
     public const string CASTLE_NAV_LOCK_ID = "#NAVIGATION_CASTLE_LOCK#";
     public const string BARD_SLOT_NAV_LOCK_ID = "#NAVIGATION_BARD_SLOT_LOCK#";
     public const int BardSlotSettleMilliseconds = 200;
@@ -48,6 +50,7 @@ public sealed class NavigationUIService : INavigationUIService
     [Inject] private IUICameraService _camera = null!;
     [Inject] private EngineDelay _delay = null!;
     [Inject] private IRotatingEventsUIService? _events = null;
+    [Inject] private ICityUIService _city = null!;
 
     public bool IsNavigating => _navigation.IsNavigating;
 
@@ -69,6 +72,31 @@ public sealed class NavigationUIService : INavigationUIService
     }
 
     public void NavigateToBardSlot() => _ = BardSlotFlow();
+
+    public void TryNavigateToEventBattleMenu()
+    {
+        if (!_features.AreRotatingEventsUnlocked)
+        {
+            ShowFeatureNotUnlocked();
+        }
+        else if (_events is not { HasActiveEvent: true } events)
+        {
+            _popups.ShowMessage(EventNotAvailablePopupName, _popups.FormatIn(UiSheet, "UI_WEEKLY_EVENT_NOT_AVAILABLE_TITLE"),
+                _popups.FormatIn(UiSheet, "UI_WEEKLY_EVENT_NOT_AVAILABLE_MESSAGE"), _popups.FormatIn(UiSheet, "UI_ACCEPT"));
+        }
+        else if (!_city.IsCurrentCityEvent)
+        {
+            events.EnterEvent();
+        }
+        else if (_castle.IsCastlePhase)
+        {
+            _ = _castle.ExitCastleCity(skipTransition: false, _cancellation.Token);
+        }
+        else
+        {
+            NavigateToMenu(INavigationUIService.ANY_MAIN_MENU);
+        }
+    }
 
     /// <summary>A castle room's panel (and one of its improvements) once the castle is unlocked; before, the "not unlocked" popup.</summary>
     public void NavigateToCastleRoom(string? roomId, string? improvementId)

@@ -38,6 +38,8 @@ public sealed class GameplayFeaturesUIService : IGameplayFeaturesUIService
 
     public bool IsBardUnlocked => _features.IsBardFeatureUnlocked();
 
+    public bool AreRotatingEventsUnlocked => _features.AreRotatingEventsUnlocked();
+
     /// <summary>Whether any manager of the shop is unlocked, asked in the managers' order.</summary>
     public bool AreManagersUnlocked => Enum.GetValues<ShopConstants.eShopManagerIds>().Any(id => IsManagerUnlocked(id.ToString()));
 

@@ -27,4 +27,6 @@ internal abstract class NavigationStub : INavigationUIService
     public virtual Task NavigateToMapMarker(string markerId, string markerType) => throw new NotSupportedException();
 
     public virtual void NavigateToBardSlot() => throw new NotSupportedException();
+
+    public virtual void TryNavigateToEventBattleMenu() => throw new NotSupportedException();
 }

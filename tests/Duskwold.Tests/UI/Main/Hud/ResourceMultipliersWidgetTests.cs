@@ -64,6 +64,7 @@ public sealed class ResourceMultipliersWidgetTests : IDisposable
         public bool IsVideoMultiplierUnlocked { get; set; } = true;
 
         public bool IsBardUnlocked => false;
+        public bool AreRotatingEventsUnlocked => false;
 
         public bool IsMultiplierActive => VideoMultiplierUIModel.IsMultiplierActive || GemsMultiplierUIModel.IsMultiplierActive || OtherActive;
 

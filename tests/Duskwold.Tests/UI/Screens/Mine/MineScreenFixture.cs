@@ -223,6 +223,8 @@ public sealed class MineScreenFixture : IMineRewards, INavigationUIService, IDis
 
     public void NavigateToBardSlot() => throw new NotSupportedException();
 
+    public void TryNavigateToEventBattleMenu() => throw new NotSupportedException();
+
     public Task NavigateToMapMarker(string markerId, string markerType) => throw new NotSupportedException();
 
     public void NavigateToResourceSource(string resourceType) => throw new NotSupportedException();

@@ -36,10 +36,13 @@ public sealed class WitchDeckScreenTests : IDisposable
             VisibleElementSearch.Centre(_screen.Find(WitchFusionWidget.SlotNamePrefix + "0")), frames: 12);
         _screen.Step(2);
         Assert.Equal("x2", deck.Menu.FusionWidget!.SelectedCardId);
+        Assert.Contains("IUIEventsListener.OnWitchDeckMergeReady", _journal);
+        Assert.DoesNotContain("IUIEventsListener.OnWitchDeckMergeFinished", _journal);
         _screen.StepUntil(() => _screen.CanTap(WitchFusionWidget.MergeButtonName), "the merge button");
         _screen.Tap(WitchFusionWidget.MergeButtonName);
         _screen.Step(5);
         Assert.Contains("IWitchDecksService.Merge", _journal);
+        Assert.True(_journal.IndexOf("IUIEventsListener.OnWitchDeckMergeFinished") > _journal.IndexOf("IWitchDecksService.Merge"), "the fusion's end is told after the fusion");
     }
 
     /// <summary>The deck's services over five x1, three x2 and one x3, every call written to the journal.</summary>
@@ -57,7 +60,11 @@ public sealed class WitchDeckScreenTests : IDisposable
             "x3" => new WitchArcaneStaticModel("x3", 3, "", 0, 0, 3, eArcaneType.Minor),
             _ => null,
         };
-        Recorder.Of(decks).Answers["CanBeMerged"] = args => (string)args[0]! != "x3";
+        Recorder.Of(decks).Answers["CanBeMerged"] = args =>
+        {
+            args[1] = (string)args[0]! == "x3" ? eCantBeMergedReason.NotMergeable : eCantBeMergedReason.None;
+            return (string)args[0]! != "x3";
+        };
         c.BindInstance(decks);
         var globals = Recorder.Create<IGlobalsSystem>(journal);
         Recorder.Of(globals).Answers["GetInt"] = args => args[1];
@@ -70,5 +77,6 @@ public sealed class WitchDeckScreenTests : IDisposable
         Recorder.Of(essence).Answers["CanAffordCurrency"] = _ => true;
         c.BindInstance(essence);
         c.BindInstance(GameTexts.Load());
+        c.BindInstance(Recorder.Create<IUIEventsListener>(journal));
     }
 }

@@ -38,6 +38,8 @@ public interface IGameplayFeaturesUIService
 
     bool IsBardUnlocked { get; }
 
+    bool AreRotatingEventsUnlocked { get; }
+
     bool AreManagersUnlocked { get; }
 
     bool IsMenuAvailable(string menuId);

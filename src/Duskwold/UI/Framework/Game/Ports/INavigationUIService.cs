@@ -34,4 +34,9 @@ public interface INavigationUIService
 
     /// <summary>Centres the village on the bard's square (leaving the castle first); a locked bard explains itself.</summary>
     void NavigateToBardSlot();
+
+    /// <summary>Towards the weekly event's battles: into the event city from elsewhere (the player taps on once there),
+    /// out of the castle inside it, else every menu closed over the event's screen. Locked or with no event running,
+    /// a popup says so.</summary>
+    void TryNavigateToEventBattleMenu();
 }

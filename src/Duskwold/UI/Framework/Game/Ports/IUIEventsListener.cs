@@ -8,4 +8,10 @@ public interface IUIEventsListener
     void OnMenuClosed(string menuName);
 
     void OnButtonClicked(string buttonName);
+
+    /// <summary>The witch deck's fusion slots hold a kind that may be fused.</summary>
+    void OnWitchDeckMergeReady();
+
+    /// <summary>The witch deck fused its cards and shows the deck as it now is.</summary>
+    void OnWitchDeckMergeFinished();
 }

@@ -1,8 +1,6 @@
 using Duskwold.Engine.Injection;
-using Duskwold.Engine.Scenes;
 using Duskwold.UI.Screens.Buildings.Services;
 using Duskwold.UI.Framework.Core.Kit;
-using Duskwold.UI.Framework.Core.Widgets;
 using Color = Duskwold.Engine.Color;
 
 namespace Duskwold.UI.Screens.Buildings.Views;
@@ -11,18 +9,17 @@ namespace Duskwold.UI.Screens.Buildings.Views;
 /// What one cycle of a converter takes: one entry per input in its configured order, read again on every refresh;
 /// an input short in stock is written red, so the player sees which one holds the converter up.
 /// </summary>
-public sealed class ConverterInputsWidget : BaseWidget
+public sealed class ConverterInputsWidget : CurrencyAmountRowWidget
 {
     public static readonly Color NotEnoughColor = Color.FromBytes(211, 49, 36);
 
-    public SceneObject? Container { get; set; }
-
     [Inject] private IBuildingsUIModelsService _models = null!;
 
-    private CurrencyAmountRow? _row;
     private string? _buildingId;
 
     public IReadOnlyList<IConverterInputResourceUIModel> Inputs { get; private set; } = [];
+
+    protected override string EntryName => "Input";
 
     public void SetData(string buildingId)
     {
@@ -32,17 +29,15 @@ public sealed class ConverterInputsWidget : BaseWidget
 
     public void Refresh()
     {
-        if (_buildingId == null || Container == null)
+        if (_buildingId == null || Row is not { } row)
             return;
         Inputs = _models.GetConverterInputResources(_buildingId).ToList();
-        _row ??= new CurrencyAmountRow(Container, "Input");
-        _row.Show(Inputs.Select(m => (m.CurrencyType, m.ValueFormatted, m.IsAvailable ? UiPalette.Ink : NotEnoughColor)).ToList());
+        row.Show(Inputs.Select(m => (m.CurrencyType, m.ValueFormatted, m.IsAvailable ? UiPalette.Ink : NotEnoughColor)).ToList());
     }
 
     protected override void DisposeInternal()
     {
-        _row?.Clear();
-        _row = null;
+        base.DisposeInternal();
         _buildingId = null;
     }
 }

@@ -59,7 +59,7 @@ public sealed class QuestsUIService : IQuestsUIService
         QuestsConstants.QUEST_BUILDING_TIER_COUNT_TYPE, QuestsConstants.QUEST_COLLECT_TYPE, QuestsConstants.CASTLE_ADVISORS_COUNT_TYPE,
         QuestsConstants.CASTLE_TITHE_COUNT_TYPE, QuestsConstants.QUEST_CASTLE_ROOM_ADVISOR_TYPE, QuestsConstants.QUEST_CASTLE_ROOM_ADVISOR_ATTRIBUTE_TYPE,
         QuestsConstants.QUEST_CASTLE_ROOM_TIER_TYPE, QuestsConstants.QUEST_CASTLE_ROOM_IMPROVEMENT_LEVEL_TYPE, QuestsConstants.REACH_CITY_ID,
-        QuestsConstants.DAYS_COUNT_ID,
+        QuestsConstants.DAYS_COUNT_ID, QuestsConstants.WIN_BATTLES_TYPE,
     };
 
     public void ClaimQuestReward(string questId, SceneObject? rewardSourceObject)
@@ -124,6 +124,9 @@ public sealed class QuestsUIService : IQuestsUIService
             case QuestsConstants.REACH_CITY_ID:
                 if (_citySystem?.FindCity(staticModel.Goal.Value) is { } city)
                     _ = _navigation.NavigateToMapMarker(city.Id, RegionMarker);
+                break;
+            case QuestsConstants.WIN_BATTLES_TYPE:
+                _navigation.TryNavigateToEventBattleMenu();
                 break;
             case QuestsConstants.DAYS_COUNT_ID:
                 break;

@@ -1,6 +1,7 @@
 using Duskwold.Engine.Injection;
 using Duskwold.UI.Screens.Witch.Services;
 using Duskwold.UI.Framework.Game;
+using Duskwold.UI.Framework.Game.Ports;
 using Duskwold.UI.Main.Popups;
 
 namespace Duskwold.UI.Screens.Witch.Views;
@@ -10,6 +11,7 @@ public sealed class WitchDeckMenuController(WitchDeckMenu menu) : DuskwoldMenuCo
 {
     [Inject] private IWitchDeckUIService _deck = null!;
     [Inject] private PopupLayer _popups = null!;
+    [Inject] private IUIEventsListener _uiEvents = null!;
 
     public const string ErrorPopupName = "WitchDeckErrorPopup";
 
@@ -17,7 +19,11 @@ public sealed class WitchDeckMenuController(WitchDeckMenu menu) : DuskwoldMenuCo
 
     public void Refresh() => menu.Refresh();
 
-    public void OnCardSelected(string cardId, int slotOrder) => menu.OnCardSelected(cardId);
+    public void OnCardSelected(string cardId, int slotOrder)
+    {
+        menu.OnCardSelected(cardId);
+        _uiEvents.OnWitchDeckMergeReady();
+    }
 
     public void OnCardUnselected() => menu.OnCardSelected(null);
 
@@ -29,6 +35,7 @@ public sealed class WitchDeckMenuController(WitchDeckMenu menu) : DuskwoldMenuCo
         menu.OnCardSelected(null);
         menu.SetData(_deck.GetCardUIModels());
         menu.Refresh();
+        _uiEvents.OnWitchDeckMergeFinished();
     }
 
     public void OnCardDraggedError(eCardDragErrorType errorType, IReadOnlyList<object> formatArgs)

@@ -1,0 +1,35 @@
+using Duskwold.Engine.Injection;
+using Duskwold.Framework.Shared.Vocabulary;
+using Duskwold.Modules.Notifications.Domain;
+using Duskwold.Modules.PointsOfInterest.Domain;
+
+namespace Duskwold.Modules.Notifications.Services;
+
+/// <summary>
+/// The points of interest raise their notifications as their states change; a point loaded already waiting on the map
+/// or already done changes nothing, so each start raises, once, what such points stand for. A notification already
+/// listed for the point and kind is kept, and nothing is dismissed here: the points remove their own.
+/// </summary>
+public sealed class ExternalNotificationsService : IExternalNotificationsService
+{
+    [Inject] private INotificationsService _notifications = null!;
+    [Inject] private IPointsOfInterestSystem _pointsOfInterest = null!;
+
+    public void RefreshNotifications()
+    {
+        foreach (var point in _pointsOfInterest.PointsOfInterest)
+        {
+            if (Kind(point) is { } kind && !_notifications.Find(n => ReferenceEquals(n.Source, point) && n.NotificationType == kind).Any())
+            {
+                _notifications.Notify(point, kind);
+            }
+        }
+    }
+
+    private static eNotificationType? Kind(IPointOfInterestController point) => point.Model.State switch
+    {
+        ePointOfInterestState.Active => PointOfInterestNotifications.Kind(point, available: true),
+        ePointOfInterestState.Completed => PointOfInterestNotifications.Kind(point, available: false),
+        _ => null,
+    };
+}
