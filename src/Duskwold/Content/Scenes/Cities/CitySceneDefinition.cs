@@ -51,6 +51,7 @@ public sealed class CitySceneDefinition(CityLayout layout) : SceneDefinition(lay
         foreach (var plot in layout.Plots) BuildPlot(plot, plots);
         var dayNight = new SceneObject("DayNightElements_Static", root);
         var decorated = BuildDecorations(new SceneObject("Decorations", root), dayNight);
+        BuildNightSounds(dayNight);
         var slots = new SceneObject("Slots", root);
         foreach (var entrance in layout.Entrances) Slot(slots, EntranceName(entrance), eSlotType.ENTRANCE, entrance);
         foreach (var idle in layout.IdleSpots) Slot(slots, $"{eSlotType.IDLE}", eSlotType.IDLE, idle);
@@ -171,6 +172,26 @@ public sealed class CitySceneDefinition(CityLayout layout) : SceneDefinition(lay
         var element = new SceneObject($"LampLight_{index:000}", dayNight).AddComponent<EnableVisualDayNightElement>();
         element.Visual = glow;
         element.OnRanges = [(19, 24), (0, 6)];
+    }
+
+    private static readonly Lazy<AudioClip> CricketsSound = new(() => SoundPalette.Crickets("night_crickets"));
+    private static readonly Lazy<AudioClip> OwlSound = new(() => SoundPalette.Owl("night_owl"));
+
+    /// <summary>The night heard: crickets from 21:00 to 06:00, rising and falling over 3 s, and an owl once a night,
+    /// a while after dark.</summary>
+    private static void BuildNightSounds(SceneObject dayNight)
+    {
+        var crickets = new SceneObject("NightCrickets", dayNight);
+        crickets.AddComponent(new AudioSource { Clip = CricketsSound.Value, Loop = true });
+        var ambience = crickets.AddComponent<DayNightSound>();
+        ambience.OnRanges = [(21, 24), (0, 6)];
+        ambience.FadeInDuration = ambience.FadeOutDuration = 3f;
+        var owl = new SceneObject("NightOwl", dayNight);
+        owl.AddComponent<AudioSource>();
+        var hoot = owl.AddComponent<DayNightOneShotSound>();
+        hoot.OnRanges = [(22, 24), (0, 5)];
+        hoot.InitialDelay = (20f, 60f);
+        hoot.Sounds = [OwlSound.Value];
     }
 
     /// <summary>Farthest a door stands from the middle of its building's plot.</summary>
