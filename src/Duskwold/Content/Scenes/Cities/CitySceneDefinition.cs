@@ -1,6 +1,8 @@
 using System.Numerics;
 using Duskwold.Content.Buildings;
 using Duskwold.Content.World;
+using Duskwold.Engine;
+using Duskwold.Engine.Animation;
 using Duskwold.Engine.Audio;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.World;
@@ -160,7 +162,11 @@ public sealed class CitySceneDefinition(CityLayout layout) : SceneDefinition(lay
         return prop;
     }
 
-    /// <summary>A lamp's glow, lit from 19:00 to 06:00 by a day/night element placed under <paramref name="dayNight"/>.</summary>
+    public const string LampUnlit = "Unlit";
+    public const string LampLit = "Lit";
+
+    /// <summary>A lamp's glow, lit from 19:00 to 06:00 by a day/night element placed under <paramref name="dayNight"/>,
+    /// and its flame, which flickers while it is lit (the lamp's animator, switched by a second element).</summary>
     private static void AddLampGlow(SceneObject prop, SceneObject dayNight, int index)
     {
         var glow = new SceneObject("Glow", prop);
@@ -172,6 +178,29 @@ public sealed class CitySceneDefinition(CityLayout layout) : SceneDefinition(lay
         var element = new SceneObject($"LampLight_{index:000}", dayNight).AddComponent<EnableVisualDayNightElement>();
         element.Visual = glow;
         element.OnRanges = [(19, 24), (0, 6)];
+        var flame = new SceneObject($"LampFlame_{index:000}", dayNight).AddComponent<AnimatorDayNightElement>();
+        flame.Animator = prop.AddComponent<Animator>();
+        flame.Animator.Controller = LampFlame(glow.Transform, renderer);
+        flame.OnRanges = element.OnRanges;
+    }
+
+    /// <summary>The flame's two states: still while the lamp is dark, and lit, the glow breathing a little in size and
+    /// brightness in an uneven beat, as a flame does.</summary>
+    private static AnimatorController LampFlame(Transform glow, SpriteRenderer light)
+    {
+        var rest = glow.LocalScale;
+        var controller = new AnimatorController().AddParameter("ON", ParameterType.Bool);
+        controller.DefaultState = LampUnlit;
+        // dark, the glow is switched off: nothing to move
+        controller.AddState(LampUnlit).AddTransition(LampLit).When("ON");
+        controller.AddState(LampLit, new AnimationClip("lamp_lit", 2.4f, true, (_, time) =>
+        {
+            var phase = time / 2.4f * MathF.Tau;
+            var flicker = 0.6f * MathF.Sin(phase * 3f) + 0.4f * MathF.Sin(phase * 7f + 1.3f);
+            glow.LocalScale = rest * (1f + 0.05f * flicker);
+            light.Color = Color.White.WithAlpha(0.88f + 0.12f * flicker);
+        })).AddTransition(LampUnlit).When("ON", ConditionMode.IfNot);
+        return controller;
     }
 
     private static readonly Lazy<AudioClip> CricketsSound = new(() => SoundPalette.Crickets("night_crickets"));
