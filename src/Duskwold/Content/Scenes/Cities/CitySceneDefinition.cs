@@ -4,6 +4,7 @@ using Duskwold.Content.World;
 using Duskwold.Engine;
 using Duskwold.Engine.Animation;
 using Duskwold.Engine.Audio;
+using Duskwold.Engine.Effects;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.World;
 using Duskwold.Engine.World.Physics2D;
@@ -270,6 +271,7 @@ public sealed class CitySceneDefinition(CityLayout layout) : SceneDefinition(lay
             var sound = new SceneObject(weather.Id + "_Sound", effectObject);
             sound.AddComponent(new AudioSource { Clip = WeatherSound(particles), Loop = true });
             sound.AddComponent<ClimateEffectSound>();
+            if (particles != "rain") AddGusts(effectObject, weather.Id, particles);
         }
         if (weather.GlobalLightIntensity < 0.6f) new SceneObject(weather.Id + "_Lightning", effectObject).AddComponent<ClimateEffectFlash>();
         return effect;
@@ -286,6 +288,16 @@ public sealed class CitySceneDefinition(CityLayout layout) : SceneDefinition(lay
         "leaves" => Wind.Value,
         _ => Rain.Value,
     };
+
+    /// <summary>Gusts in the wind: now and then a swirl of the weather's sand or leaves somewhere in the view.</summary>
+    private static void AddGusts(SceneObject effect, string id, string particles)
+    {
+        var gusts = new SceneObject(id + "_Gusts", effect);
+        gusts.AddComponent<SpriteBurst>().Settings = new BurstSettings(WorldSprites.Get(ParticleSprite(particles)), Count: 14, Duration: 1.4f,
+            Distance: 2.6f, StartScale: 0.7f, EndScale: 1.5f, Seed: particles.Length, SortingOrder: 500);
+        var element = gusts.AddComponent<ClimateEffectOneShotParticle>();
+        (element.MinDelay, element.MaxDelay) = particles == "sand" ? (1.5f, 3.5f) : (3f, 6f);
+    }
 
     private static string ParticleSprite(string particles) => particles switch
     {
