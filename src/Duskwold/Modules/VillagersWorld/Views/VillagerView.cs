@@ -103,8 +103,8 @@ public sealed class VillagerView : SceneComponent, INavigationUnit, INavigationE
 
     public void OnNavigationSegmentCompleted(Vector3 directionNextPoint)
     {
-        if (directionNextPoint.X > 0.01f) SetFlip(false);
-        else if (directionNextPoint.X < -0.01f) SetFlip(true);
+        // the figures are drawn facing left: one walking right is mirrored, one walking left or straight up or down is not
+        SetFlip(directionNextPoint.X > 0f);
         navigationListener?.OnNavigationSegmentCompleted(directionNextPoint);
     }
 
