@@ -9,43 +9,26 @@ using Duskwold.Modules.Walk.Domain;
 namespace Duskwold.Modules.Walk.Demo;
 
 /// <summary>A figure of the walk demo: a sprite in a colour of its own that the walk job moves.</summary>
-public sealed class WalkTestUnit : SceneComponent, INavigationUnit
+public sealed class WalkTestUnit : WalkingFigure
 {
     public float movementSpeed = 1f;
     public float rotationSpeed = 90f;
 
-    private Seeker? _pathfinderSeeker;
-
     public SpriteRenderer? Renderer { get; set; }
 
-    public Vector3 Position
-    {
-        get => Transform.Position;
-        set => Transform.Position = value;
-    }
-
-    public Quaternion Rotation
-    {
-        get => Transform.Rotation;
-        set => Transform.Rotation = value;
-    }
-
-    public float Speed
+    public override float Speed
     {
         get => movementSpeed;
         set => movementSpeed = value;
     }
 
-    public float RotationSpeed => rotationSpeed;
+    public override float RotationSpeed => rotationSpeed;
 
-    public bool IsMoving { get; set; }
-
-    public Seeker? PathfindingSeeker => _pathfinderSeeker ??= SceneObject.Engine is { } engine ? new Seeker(engine.World.PathFinding) : null;
-
-    /// <summary>At the origin, in a random colour.</summary>
+    /// <summary>At the origin, in a random colour; its seeker is made the first time.</summary>
     public void Initialize(IRandom random)
     {
         Position = Vector3.Zero;
+        if (PathfindingSeeker is null && SceneObject.Engine is { } engine) PathfindingSeeker = new Seeker(engine.World.PathFinding);
         if (Renderer != null) Renderer.Color = new Color(random.Value, random.Value, random.Value);
     }
 }
