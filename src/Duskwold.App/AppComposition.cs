@@ -27,6 +27,13 @@ public static class AppComposition
     public static GameApp Compose(AppOptions options, TextWriter? output = null, TextWriter? errors = null, Func<AppOptions, EngineBackends>? createBackends = null)
     {
         var app = new GameApp(options, createBackends ?? CreateBackends, output, errors);
+        if (options.WalkDemo)
+        {
+            // the demo stands alone: no server, no kernel, only its scene
+            app.Scenes.Add(new WalkDemoScene());
+            app.StartupSceneName = WalkDemoScene.SceneName;
+            return app;
+        }
         app.ProjectInstallers.Add(new PlatformStandInsInstaller());
         if (!options.StorePaysAtOnce)
             app.ProjectInstallers.Add(new StoreSheet.Installer());

@@ -13,6 +13,7 @@ public sealed record AppOptions
           --data DIR          the persistent data folder (default: the user's data folder + /duskwold)
           --seed N            seed of the random sources (default: from the clock)
           --server URL        use the game server at URL instead of the embedded one
+          --walk-demo         open the developer's walk demo instead of the game
           --help              print this and exit
         """;
 
@@ -30,6 +31,9 @@ public sealed record AppOptions
     public long? Seed { get; init; }
 
     public Uri? ServerUrl { get; init; }
+
+    /// <summary>The developer's walk demo runs instead of the game.</summary>
+    public bool WalkDemo { get; init; }
 
     /// <summary>Not a flag: a test harness that steps the game as fast as it wants sets it, and headless frames then
     /// last exactly one target frame each, run back to back. A player's --headless run is paced in real time.</summary>
@@ -65,6 +69,9 @@ public sealed record AppOptions
             {
                 case "--headless":
                     options = options with { Headless = true };
+                    break;
+                case "--walk-demo":
+                    options = options with { WalkDemo = true };
                     break;
                 case "--frames":
                     string? count = Value();

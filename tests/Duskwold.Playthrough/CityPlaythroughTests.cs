@@ -3,6 +3,8 @@ using Duskwold.Content.Scenes.Cities;
 using Duskwold.Framework.Kernel.Restart;
 using Duskwold.Modules.Buildings.Domain;
 using Duskwold.Modules.Camera.Domain;
+using Duskwold.Modules.ClimateEffects.Domain;
+using Duskwold.Modules.ClimateEffects.Views;
 using Duskwold.Modules.DayNightCycle.Domain;
 using Duskwold.Modules.Select2d.Domain;
 using Duskwold.Modules.Travel.Domain;
@@ -112,5 +114,23 @@ public sealed class CityPlaythroughTests
         tour.Step(5);
         Assert.Contains("#TRAVEL# could not find city with id = CITY_77", tour.Output);
         Assert.True(tour.IsPlayingIn("CITY_01"));
+    }
+
+    [Fact]
+    public void A_windy_weather_throws_gusts_of_its_leaves_now_and_then_until_it_ends()
+    {
+        using var tour = new CityTour();
+        tour.StepUntil(() => tour.IsPlayingIn("CITY_01"), what: "entering the first city");
+        var climate = tour.Game<IClimateEffectsService>()!;
+        var gusts = tour.Loop.Scenes.Find("LEAVES")!.GetComponentsInChildren<ClimateEffectOneShotParticle>(includeInactive: true).Single();
+        Assert.False(gusts.SceneObject.ActiveSelf, "no gust before the wind");
+        tour.OnMainThread(() => climate.Play("LEAVES"));
+        tour.Wait(14);
+        // a wait of 3 to 6 s before each gust, and a gust of 1.4 s before the next wait
+        Assert.InRange(gusts.PlayCount, 2, 3);
+        tour.OnMainThread(climate.Stop);
+        var thrown = gusts.PlayCount;
+        tour.Wait(8);
+        Assert.Equal(thrown, gusts.PlayCount);
     }
 }

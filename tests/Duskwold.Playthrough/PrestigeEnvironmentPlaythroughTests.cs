@@ -1,3 +1,5 @@
+using Duskwold.Content.Scenes.Cities;
+using Duskwold.Engine.Animation;
 using Duskwold.Engine.Assets;
 using Duskwold.Engine.World.Rendering;
 using Duskwold.Modules.Cities.Domain;
@@ -47,9 +49,15 @@ public sealed class PrestigeEnvironmentPlaythroughTests
         clock.SetForcedHour(23);
         tour.Step(5);
         Assert.All(glows, g => Assert.True(g.SceneObject.ActiveInHierarchy, "a lamp of the scenery lights at night"));
+        var flames = glows.Select(g => g.SceneObject.Parent!.GetComponent<Animator>()!).ToList();
+        Assert.All(flames, f => Assert.Equal(CitySceneDefinition.LampLit, f.CurrentState));
+        var before = glows[0].Transform.LocalScale;
+        tour.Step(20);
+        Assert.NotEqual(before, glows[0].Transform.LocalScale); // the flame flickers
         clock.SetForcedHour(12);
         tour.Step(5);
         Assert.All(glows, g => Assert.False(g.SceneObject.ActiveInHierarchy, "and is dark by day"));
+        Assert.All(flames, f => Assert.Equal(CitySceneDefinition.LampUnlit, f.CurrentState));
     }
 
     [Fact]

@@ -107,4 +107,23 @@ public sealed class SoundPlaythroughTests : IDisposable
         Assert.False(rain.IsPlaying);
         Assert.DoesNotContain("weather_rain", Audible());
     }
+
+    [Fact]
+    public void The_night_is_heard_crickets_rising_at_nightfall_an_owl_once_a_while_after_and_quiet_again_by_day()
+    {
+        var tour = Start();
+        var clock = tour.Game<Duskwold.Modules.DayNightCycle.Domain.IDayNightCycleService>()!;
+        Assert.DoesNotContain("night_crickets", Audible());
+        var mark = _heard.Voices.Count;
+        tour.OnMainThread(() => clock.SetForcedHour(23));
+        tour.Wait(4);
+        Assert.Contains("night_crickets", Audible());
+        tour.Wait(60);
+        Assert.Single(_heard.Since(mark), v => v.Clip.Name == "night_owl");
+
+        tour.OnMainThread(() => clock.SetForcedHour(12));
+        tour.Wait(4);
+        Assert.DoesNotContain("night_crickets", Audible());
+        Assert.Single(_heard.Since(mark), v => v.Clip.Name == "night_owl");
+    }
 }

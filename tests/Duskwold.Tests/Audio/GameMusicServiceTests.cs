@@ -132,4 +132,25 @@ public sealed class GameMusicServiceTests : IDisposable
         _music.IsMuted = false;
         Assert.Equal("music_city_1_day", Heard());
     }
+
+    /// <summary>The songs the device hears after the given seconds of play.</summary>
+    private List<string> AudibleAfter(double seconds)
+    {
+        for (var i = 0; i < seconds * 30; i++) _engine.RunFrame(1.0 / 30);
+        var now = _device.Now;
+        return [.. _device.Voices.Where(v => v.IsAudibleAt(now)).Select(v => v.Clip.Name).Distinct().Order(StringComparer.Ordinal)];
+    }
+
+    [Fact]
+    public void A_forced_song_and_a_forced_silence_cross_fade_over_three_seconds()
+    {
+        _music.SendEventToMusicManager("START_MUSIC");
+        Assert.Equal("music_city_1_day", Heard());
+        _music.PlayForcedSong(SongBook.Mine);
+        Assert.Equal(["music_city_1_day", SongBook.Mine], AudibleAfter(2));
+        Assert.Equal([SongBook.Mine], AudibleAfter(1.5));
+        _music.StopMusic();
+        Assert.Equal([SongBook.Mine], AudibleAfter(2));
+        Assert.Empty(AudibleAfter(1.5));
+    }
 }

@@ -22,7 +22,8 @@ public class PrestigeTests
         public bool CanUnlockCity(int cityNumber) => true;
     }
 
-    private static (PrestigeSystem Prestige, Claimed Claimed, DuskwoldCitySystem Cities, CityTestKit Kit) Make(IPrestigeVillageEnvironmentService? environment = null)
+    private static (PrestigeSystem Prestige, Claimed Claimed, DuskwoldCitySystem Cities, CityTestKit Kit) Make(IPrestigeVillageEnvironmentService? environment = null,
+        Duskwold.Server.Model.DuskwoldGameStaticModel? configuration = null)
     {
         var kit = new CityTestKit();
         var claimed = new Claimed();
@@ -43,6 +44,7 @@ public class PrestigeTests
         kit.Container.Bind<IDuskwoldCitySystem>().FromInstance(cities);
         kit.Container.Bind<IPrestigeQuestsService>().FromInstance(claimed);
         if (environment is not null) kit.Container.Bind<IPrestigeVillageEnvironmentService>().FromInstance(environment);
+        if (configuration is not null) kit.Container.Bind<Duskwold.Server.Model.DuskwoldGameStaticModel>().FromInstance(configuration);
         var prestige = kit.Make<PrestigeSystem>();
         prestige.Initialize();
         return (prestige, claimed, cities, kit);
@@ -142,6 +144,17 @@ public class PrestigeTests
         Assert.Equal(1, prestige.Find("CITY_02")!.CurrentChapterIndex); // clamped to the last chapter
         Assert.Contains("#PRESTIGE# could not find prestige village with id = CITY_07, can happen naturally when switching cities", kit.Lines);
         Assert.Equal([("CITY_01", 0), ("CITY_02", 1)], prestige.GeneratePersistentModel().prestigeVillages.Select(v => (v.cityId, v.chapterIndex)));
+    }
+
+    [Fact]
+    public void A_village_whose_quest_group_is_not_configured_is_logged_and_never_completes_a_chapter()
+    {
+        var configuration = new Duskwold.Server.Model.DuskwoldGameStaticModel();
+        configuration.questGroups["C01_QUESTS"] = new();
+        var (prestige, _, _, kit) = Make(configuration: configuration);
+        Assert.Contains("#PRESTIGE# Could not find questgroup C02_QUESTS for prestige with id C02", kit.Lines);
+        Assert.DoesNotContain(kit.Lines, line => line.Contains("C01_QUESTS", StringComparison.Ordinal));
+        Assert.False(prestige.Find("CITY_02")!.IsChapterCompleted);
     }
 
     private sealed class Trips : Duskwold.Modules.Travel.Domain.ITravelService

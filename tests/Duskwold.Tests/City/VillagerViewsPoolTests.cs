@@ -39,4 +39,19 @@ public sealed class VillagerViewsPoolTests
         Assert.True(farmers[^1].SceneObject.ActiveSelf);
         Assert.Equal(7, pool.Created);
     }
+
+    [Theory]
+    [InlineData(1f, 0f, true)]
+    [InlineData(-1f, 0f, false)]
+    [InlineData(0f, 1f, false)]
+    [InlineData(0f, -1f, false)]
+    [InlineData(0.6f, 0.8f, true)]
+    public void A_villager_drawn_facing_left_is_mirrored_only_while_it_walks_right(float x, float y, bool mirrored)
+    {
+        var renderer = new Duskwold.Engine.World.Rendering.SpriteRenderer();
+        var view = new SceneObject("villager").AddComponent(new VillagerView { Renderer = renderer });
+        view.OnNavigationSegmentCompleted(new System.Numerics.Vector3(1f, 0f, 0f));
+        view.OnNavigationSegmentCompleted(new System.Numerics.Vector3(x, y, 0f));
+        Assert.Equal(mirrored, renderer.FlipX);
+    }
 }

@@ -1,7 +1,10 @@
 using System.Numerics;
 using Duskwold.Content.Buildings;
 using Duskwold.Content.World;
+using Duskwold.Engine;
+using Duskwold.Engine.Animation;
 using Duskwold.Engine.Audio;
+using Duskwold.Engine.Effects;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.World;
 using Duskwold.Engine.World.Physics2D;
@@ -52,6 +55,7 @@ public sealed class CitySceneDefinition(CityLayout layout) : SceneDefinition(lay
         foreach (var plot in layout.Plots) BuildPlot(plot, plots);
         var dayNight = new SceneObject("DayNightElements_Static", root);
         var decorated = BuildDecorations(new SceneObject("Decorations", root), dayNight);
+        BuildNightSounds(dayNight);
         var slots = new SceneObject("Slots", root);
         foreach (var entrance in layout.Entrances) Slot(slots, EntranceName(entrance), eSlotType.ENTRANCE, entrance);
         foreach (var idle in layout.IdleSpots) Slot(slots, $"{eSlotType.IDLE}", eSlotType.IDLE, idle);
@@ -164,7 +168,11 @@ public sealed class CitySceneDefinition(CityLayout layout) : SceneDefinition(lay
         return prop;
     }
 
-    /// <summary>A lamp's glow, lit from 19:00 to 06:00 by a day/night element placed under <paramref name="dayNight"/>.</summary>
+    public const string LampUnlit = "Unlit";
+    public const string LampLit = "Lit";
+
+    /// <summary>A lamp's glow, lit from 19:00 to 06:00 by a day/night element placed under <paramref name="dayNight"/>,
+    /// and its flame, which flickers while it is lit (the lamp's animator, switched by a second element).</summary>
     private static void AddLampGlow(SceneObject prop, SceneObject dayNight, int index)
     {
         var glow = new SceneObject("Glow", prop);
@@ -176,6 +184,49 @@ public sealed class CitySceneDefinition(CityLayout layout) : SceneDefinition(lay
         var element = new SceneObject($"LampLight_{index:000}", dayNight).AddComponent<EnableVisualDayNightElement>();
         element.Visual = glow;
         element.OnRanges = [(19, 24), (0, 6)];
+        var flame = new SceneObject($"LampFlame_{index:000}", dayNight).AddComponent<AnimatorDayNightElement>();
+        flame.Animator = prop.AddComponent<Animator>();
+        flame.Animator.Controller = LampFlame(glow.Transform, renderer);
+        flame.OnRanges = element.OnRanges;
+    }
+
+    /// <summary>The flame's two states: still while the lamp is dark, and lit, the glow breathing a little in size and
+    /// brightness in an uneven beat, as a flame does.</summary>
+    private static AnimatorController LampFlame(Transform glow, SpriteRenderer light)
+    {
+        var rest = glow.LocalScale;
+        var controller = new AnimatorController().AddParameter("ON", ParameterType.Bool);
+        controller.DefaultState = LampUnlit;
+        // dark, the glow is switched off: nothing to move
+        controller.AddState(LampUnlit).AddTransition(LampLit).When("ON");
+        controller.AddState(LampLit, new AnimationClip("lamp_lit", 2.4f, true, (_, time) =>
+        {
+            var phase = time / 2.4f * MathF.Tau;
+            var flicker = 0.6f * MathF.Sin(phase * 3f) + 0.4f * MathF.Sin(phase * 7f + 1.3f);
+            glow.LocalScale = rest * (1f + 0.05f * flicker);
+            light.Color = Color.White.WithAlpha(0.88f + 0.12f * flicker);
+        })).AddTransition(LampUnlit).When("ON", ConditionMode.IfNot);
+        return controller;
+    }
+
+    private static readonly Lazy<AudioClip> CricketsSound = new(() => SoundPalette.Crickets("night_crickets"));
+    private static readonly Lazy<AudioClip> OwlSound = new(() => SoundPalette.Owl("night_owl"));
+
+    /// <summary>The night heard: crickets from 21:00 to 06:00, rising and falling over 3 s, and an owl once a night,
+    /// a while after dark.</summary>
+    private static void BuildNightSounds(SceneObject dayNight)
+    {
+        var crickets = new SceneObject("NightCrickets", dayNight);
+        crickets.AddComponent(new AudioSource { Clip = CricketsSound.Value, Loop = true });
+        var ambience = crickets.AddComponent<DayNightSound>();
+        ambience.OnRanges = [(21, 24), (0, 6)];
+        ambience.FadeInDuration = ambience.FadeOutDuration = 3f;
+        var owl = new SceneObject("NightOwl", dayNight);
+        owl.AddComponent<AudioSource>();
+        var hoot = owl.AddComponent<DayNightOneShotSound>();
+        hoot.OnRanges = [(22, 24), (0, 5)];
+        hoot.InitialDelay = (20f, 60f);
+        hoot.Sounds = [OwlSound.Value];
     }
 
     /// <summary>Farthest a door stands from the middle of its building's plot.</summary>
@@ -225,6 +276,7 @@ public sealed class CitySceneDefinition(CityLayout layout) : SceneDefinition(lay
             var sound = new SceneObject(weather.Id + "_Sound", effectObject);
             sound.AddComponent(new AudioSource { Clip = WeatherSound(particles), Loop = true });
             sound.AddComponent<ClimateEffectSound>();
+            if (particles != "rain") AddGusts(effectObject, weather.Id, particles);
         }
         if (weather.GlobalLightIntensity < 0.6f) new SceneObject(weather.Id + "_Lightning", effectObject).AddComponent<ClimateEffectFlash>();
         return effect;
@@ -241,6 +293,16 @@ public sealed class CitySceneDefinition(CityLayout layout) : SceneDefinition(lay
         "leaves" => Wind.Value,
         _ => Rain.Value,
     };
+
+    /// <summary>Gusts in the wind: now and then a swirl of the weather's sand or leaves somewhere in the view.</summary>
+    private static void AddGusts(SceneObject effect, string id, string particles)
+    {
+        var gusts = new SceneObject(id + "_Gusts", effect);
+        gusts.AddComponent<SpriteBurst>().Settings = new BurstSettings(WorldSprites.Get(ParticleSprite(particles)), Count: 14, Duration: 1.4f,
+            Distance: 2.6f, StartScale: 0.7f, EndScale: 1.5f, Seed: particles.Length, SortingOrder: 500);
+        var element = gusts.AddComponent<ClimateEffectOneShotParticle>();
+        (element.MinDelay, element.MaxDelay) = particles == "sand" ? (1.5f, 3.5f) : (3f, 6f);
+    }
 
     private static string ParticleSprite(string particles) => particles switch
     {

@@ -68,6 +68,28 @@ public static class SoundPalette
     public static AudioClip Weather(string name, float lowHz, float highHz, int seed = 1) =>
         AudioSynth.Normalised(AudioSynth.NoiseLoop(name, 4f, lowHz, highHz, seed: seed), AmbienceLoudness, MaxPeak);
 
+    /// <summary>The night's crickets, 4 s that loop: two of them chirping in threes, one farther off and higher.</summary>
+    public static AudioClip Crickets(string name)
+    {
+        var parts = new List<Placed>();
+        foreach (var (hz, start, gain) in new[] { (4200f, 0.2f, 0.7f), (4700f, 0.5f, 0.4f) })
+        {
+            for (var chirp = 0; chirp < 6; chirp++)
+            {
+                for (var pulse = 0; pulse < 3; pulse++)
+                {
+                    parts.Add(new Placed(AudioSynth.Tone("", hz, hz * 0.97f, 0.018f, Waveform.Sine, 0.6f), start + chirp * 0.62f + pulse * 0.045f, gain));
+                }
+            }
+        }
+        return AudioSynth.Arrange(name, 4f, parts, AmbienceLoudness, MaxPeak);
+    }
+
+    /// <summary>An owl far off: a long hoot, then two short ones, a little lower.</summary>
+    public static AudioClip Owl(string name) =>
+        AudioSynth.Arrange(name, 1.6f, [new Placed(Recorder(Hz("E4"), 0.45f), 0.05f), new Placed(Recorder(Hz("C#4"), 0.25f), 0.7f), new Placed(Recorder(Hz("C#4"), 0.45f), 1.0f)],
+            AmbienceLoudness * 1.5f, MaxPeak);
+
     /// <summary>Earth and stone moving: low noise over a falling thump.</summary>
     public static AudioClip Rumble(float seconds, int seed = 1) =>
         AudioSynth.Mix("", AudioSynth.Noise("", seconds, 30f, 260f, 0.6f, attack: 0.01f, seed: seed), AudioSynth.Tone("", 90f, 45f, seconds, Waveform.Sine, 0.5f));

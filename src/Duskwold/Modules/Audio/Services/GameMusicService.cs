@@ -57,18 +57,19 @@ public sealed class GameMusicService : IDuskMusicService, IForcedMusic, IMusicVa
             return;
         }
         Director.ForcedMusic = true;
-        Director.Receive(MusicDirector.PlaySongEvent, song, ForcedFadeSeconds);
+        Director.Receive(MusicDirector.PlaySongEvent, song, DEFAULT_CROSSFADE);
     }
 
     public void StopMusic()
     {
         Director.ForcedMusic = true;
-        Director.Receive(MusicDirector.StopSongEvent, ForcedFadeSeconds);
+        Director.Receive(MusicDirector.StopSongEvent, DEFAULT_CROSSFADE);
     }
 
     public void ResetMusic() => Director.ForcedMusic = false;
 
-    private const float ForcedFadeSeconds = 1f;
+    /// <summary>The cross-fade of a song or a silence a script forces, in seconds.</summary>
+    public const float DEFAULT_CROSSFADE = 3f;
 
     public void SetSavedVariable(string name, object value)
     {

@@ -65,7 +65,13 @@ public sealed class PrestigeSystem : IPrestigeSystem, IPrestigeGameService
         foreach (var city in _cities.Cities.Values.Where(c => !c.Model.staticModel.is_event))
         {
             var row = city.Model.staticModel;
-            var model = new PrestigeVillageStaticModel(row.id, row.population_amounts, row.size_names, city.CityCode + "_QUESTS",
+            var group = city.CityCode + "_QUESTS";
+            // without its group the village's claimed count stays 0, so its chapters never complete
+            if (_gameStaticModel is { } configuration && !configuration.questGroups.ContainsKey(group))
+            {
+                _log.Error("#PRESTIGE# Could not find questgroup " + group + " for prestige with id " + city.CityCode);
+            }
+            var model = new PrestigeVillageStaticModel(row.id, row.population_amounts, row.size_names, group,
                 [.. regions.Where(r => r.city_id == row.id).Select(r => r.id)]);
             _villages[row.id] = new PrestigeVillageModel(model, _quests);
         }

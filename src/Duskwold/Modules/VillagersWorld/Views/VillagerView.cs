@@ -13,7 +13,7 @@ namespace Duskwold.Modules.VillagersWorld.Views;
 /// A villager in the world: the figure the walk job moves. It fades in and out over a second, faces the way it
 /// walks, and swings between its two walk frames while it moves.
 /// </summary>
-public sealed class VillagerView : SceneComponent, INavigationUnit, INavigationEventsListener
+public sealed class VillagerView : WalkingFigure, INavigationEventsListener
 {
     public const float FadeSeconds = 1f;
     public const float FrameSeconds = 0.18f;
@@ -34,25 +34,9 @@ public sealed class VillagerView : SceneComponent, INavigationUnit, INavigationE
 
     public INavigationEventsListener? navigationListener;
 
-    public Vector3 Position
-    {
-        get => Transform.Position;
-        set => Transform.Position = value;
-    }
+    public override float Speed { get; set; } = 2f;
 
-    public Quaternion Rotation
-    {
-        get => Transform.Rotation;
-        set => Transform.Rotation = value;
-    }
-
-    public float Speed { get; set; } = 2f;
-
-    public float RotationSpeed => rotationSpeed;
-
-    public bool IsMoving { get; set; }
-
-    public Seeker? PathfindingSeeker { get; private set; }
+    public override float RotationSpeed => rotationSpeed;
 
     public IUnitWalk? WalkController => _walkController;
 
@@ -103,8 +87,8 @@ public sealed class VillagerView : SceneComponent, INavigationUnit, INavigationE
 
     public void OnNavigationSegmentCompleted(Vector3 directionNextPoint)
     {
-        if (directionNextPoint.X > 0.01f) SetFlip(false);
-        else if (directionNextPoint.X < -0.01f) SetFlip(true);
+        // the figures are drawn facing left: one walking right is mirrored, one walking left or straight up or down is not
+        SetFlip(directionNextPoint.X > 0f);
         navigationListener?.OnNavigationSegmentCompleted(directionNextPoint);
     }
 

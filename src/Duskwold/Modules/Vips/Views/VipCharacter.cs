@@ -15,7 +15,7 @@ namespace Duskwold.Modules.Vips.Views;
 /// sprites changes), faces the way it walks (its "character" child mirrored when it walks right), and swings
 /// between its walk frames while it moves.
 /// </summary>
-public abstract class VipCharacter : SceneComponent, IVipCharacter, INavigationUnit, INavigationEventsListener
+public abstract class VipCharacter : WalkingFigure, IVipCharacter, INavigationEventsListener
 {
     public const float FadeSeconds = 1f;
     public const float FrameSeconds = 0.18f;
@@ -37,29 +37,13 @@ public abstract class VipCharacter : SceneComponent, IVipCharacter, INavigationU
 
     public string Id { get; private set; } = "";
 
-    public Vector3 Position
-    {
-        get => Transform.Position;
-        set => Transform.Position = value;
-    }
-
-    public Quaternion Rotation
-    {
-        get => Transform.Rotation;
-        set => Transform.Rotation = value;
-    }
-
-    public float Speed
+    public override float Speed
     {
         get => speed;
         set => speed = value;
     }
 
-    public float RotationSpeed => 0f;
-
-    public bool IsMoving { get; set; }
-
-    public Seeker? PathfindingSeeker { get; private set; }
+    public override float RotationSpeed => 0f;
 
     /// <summary>The alpha every sprite of the figure has now.</summary>
     public float Alpha { get; private set; } = 1f;
