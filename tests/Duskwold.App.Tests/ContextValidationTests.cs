@@ -1,3 +1,4 @@
+using Duskwold.TestSupport;
 using System.Reflection;
 using Duskwold.Content.Scenes;
 using Duskwold.Engine.Injection;
@@ -75,11 +76,7 @@ public sealed class ContextValidationTests : IDisposable
             try
             {
                 // the start-up logs in and enters the game scene, as a player's start does
-                for (var frame = 0; frame < 6000 && !loop.Scenes.IsLoaded(StartupContent.GameSceneName); frame++)
-                {
-                    loop.RunFrame();
-                    Thread.Sleep(1);
-                }
+                FrameWait.RunUntil(loop, () => loop.Scenes.IsLoaded(StartupContent.GameSceneName), 6000);
                 Assert.True(loop.Scenes.IsLoaded(StartupContent.GameSceneName), "the game scene was not entered");
                 loop.ProjectContainer.Validate();
                 foreach (var name in loop.Scenes.RegisteredNames.ToList())

@@ -1,3 +1,4 @@
+using Duskwold.TestSupport;
 using System.Net;
 using System.Net.Sockets;
 using System.Reflection;
@@ -55,11 +56,7 @@ public sealed class EmbeddedGameServerTests : IDisposable
         var loop = app.Start();
         try
         {
-            for (var frame = 0; frame < 6000 && !output.ToString().Contains(registered, StringComparison.Ordinal); frame++)
-            {
-                loop.RunFrame();
-                Thread.Sleep(1);
-            }
+            FrameWait.RunUntil(loop, () => output.ToString().Contains(registered, StringComparison.Ordinal), 6000);
         }
         finally
         {

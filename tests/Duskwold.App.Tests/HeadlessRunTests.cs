@@ -1,3 +1,4 @@
+using Duskwold.TestSupport;
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Localization;
 using Duskwold.Framework.Shared.Extensions;
@@ -214,17 +215,8 @@ public sealed class HeadlessRunTests : IDisposable
         var loop = app.Start();
         try
         {
-            for (var frame = 0; frame < 3000 && keptAtPlay is null; frame++)
-            {
-                Assert.Equal(before, File.ReadAllText(file));
-                loop.RunFrame();
-                Thread.Sleep(1);
-            }
-            for (var frame = 0; frame < 3000 && keptWhenSaid is null; frame++)
-            {
-                loop.RunFrame();
-                Thread.Sleep(1);
-            }
+            FrameWait.RunUntil(loop, () => keptAtPlay is not null, 3000, () => Assert.Equal(before, File.ReadAllText(file)));
+            FrameWait.RunUntil(loop, () => keptWhenSaid is not null, 3000);
         }
         finally
         {

@@ -62,12 +62,14 @@ public class ChestRouteTests
         Assert.Equal(1, Cards(server, user, "FOX"));
     }
 
-    /// <summary>Spends of the animals' cards that are no upgrade: the card counts spent of each animal.</summary>
+    /// <summary>Spends of the animals' cards that are no upgrade: the card counts spent of each animal, then of a card
+    /// of no collection.</summary>
     public static TheoryData<string, int[]> NoUpgrade => new()
     {
         { "two of each", [2, 2, 2, 2, 2, 2] },
         { "one card short", [1, 1, 1, 1, 1, 0] },
         { "one card twice", [1, 1, 1, 1, 1, 2] },
+        { "one of each and another card", [1, 1, 1, 1, 1, 1, 1] },
     };
 
     [Theory]
@@ -76,9 +78,10 @@ public class ChestRouteTests
     {
         await using var server = await TestServer.StartAsync();
         var (user, session) = await server.RegisterAsync();
+        string[] cards = [.. Animals, "RAVEN"];
         for (var i = 0; i < spent.Length; i++)
-            GiveCards(server, user, Enumerable.Repeat(Animals[i], spent[i]).ToArray());
-        var items = new JObject(Animals.Select((c, i) => (c, i)).Where(a => spent[a.i] > 0).Select(a => new JProperty(a.c + "-" + user, spent[a.i])));
+            GiveCards(server, user, Enumerable.Repeat(cards[i], spent[i]).ToArray());
+        var items = new JObject(cards.Take(spent.Length).Select((c, i) => (c, i)).Where(a => spent[a.i] > 0).Select(a => new JProperty(a.c + "-" + user, spent[a.i])));
 
         TestServer.AssertOk(await server.CallAsync("/Item/ConsumeMultiple", new { itemsQuantities = items.ToString() }, session), ErrorCodes.ItemsNone);
 

@@ -158,6 +158,26 @@ public class FriendTests
         Assert.NotEqual(nick, (string?)next.Properties().Single().Value["body"]!["extra"]!["sender"]);
     }
 
+    /// <summary>Neighbours accept the requests that waited long enough only while the player's list has room: one
+    /// place left takes one of two, and the other request waits.</summary>
+    [Fact]
+    public async Task Neighbours_take_no_more_places_than_the_friend_list_has_left()
+    {
+        var config = BundleCopy.Rows("config");
+        config["config"]!["max_friends_allowed"] = 1;
+        using var bundle = new BundleCopy(("config", config));
+        await using var server = await TestServer.StartAsync(s => s.BundleFolder = bundle.Path);
+        var anna = await PlayerAsync(server, "ANNA");
+        Assert.Equal(ErrorCodes.ResultOK, await InviteAsync(server, anna.Session, "ALDRIC#1000"));
+        Assert.Equal(ErrorCodes.ResultOK, await InviteAsync(server, anna.Session, "BRENNA#1137"));
+        server.Clock.Now += 60;
+
+        var friends = (await server.CallAsync("Friends/RefreshFriendsAndInbox", null, anna.Session))["dynamicData"]!["friends"]!;
+
+        Assert.Equal(1, (int?)friends["friendsCount"]);
+        Assert.Single((JObject)(await server.CallAsync("Friends/Refresh", null, anna.Session))["player"]!["pending_friend_invitations"]!);
+    }
+
     /// <summary>2,000 strangers' requests once grew a player's inbox, and every reply that carries it, to 836 KB.</summary>
     [Fact]
     public async Task A_player_with_the_most_requests_waiting_refuses_more_until_one_is_answered_or_withdrawn()

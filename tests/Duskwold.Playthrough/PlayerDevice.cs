@@ -16,8 +16,10 @@ namespace Duskwold.Playthrough;
 /// </summary>
 public sealed class PlayerDevice : IDisposable
 {
-    /// <summary>The frames a boot runs at most: a first start on a busy machine (a cold one, with few cores, running
-    /// four games at once) takes several thousand before the game plays.</summary>
+    /// <summary>The frames a boot runs at least before it gives up on its condition: a first start on a busy machine
+    /// (a cold one, with few cores, running four games at once) takes several thousand before the game plays. It gives
+    /// up only once <see cref="Duskwold.TestSupport.FrameWait.Floor"/> of real time has passed too: the embedded
+    /// server answers in real time, and on a loaded machine the frames run while its replies wait for a core.</summary>
     public const int MaxFrames = 20_000;
 
     public string DataPath { get; } = Directory.CreateTempSubdirectory("duskwold-play-").FullName;
@@ -28,12 +30,12 @@ public sealed class PlayerDevice : IDisposable
 
     public string LocalSavePath => Path.Combine(DataPath, "Save", "LocalSave.json");
 
-    /// <summary>Boots the game and runs frames until <paramref name="until"/> holds in a frame (or the frame limit),
-    /// against the embedded server or the one at <paramref name="server"/>.</summary>
+    /// <summary>Boots the game and runs frames until <paramref name="until"/> holds in a frame (or <see cref="MaxFrames"/>
+    /// and a minute have both passed), against the embedded server or the one at <paramref name="server"/>.</summary>
     public Boot Start(Func<Boot, bool> until, Uri? server = null)
     {
         var output = new StringWriter();
-        var app = AppComposition.Compose(new AppOptions { Headless = true, Unpaced = true, DataPath = DataPath, Frames = MaxFrames, Seed = 5, ServerUrl = server, Clock = Clock, TutorialsDisabled = true, StorePaysAtOnce = true },
+        var app = AppComposition.Compose(new AppOptions { Headless = true, Unpaced = true, DataPath = DataPath, Seed = 5, ServerUrl = server, Clock = Clock, TutorialsDisabled = true, StorePaysAtOnce = true },
             output, output);
         var boot = new Boot(app, output);
         app.ProjectInstallers.Add(new ProbeInstaller(boot, until));
@@ -148,12 +150,14 @@ public sealed class PlayerDevice : IDisposable
         public DuskwoldGamePersistentModel? Document => SaveService?.GetPersistentModel<DuskwoldGamePersistentModel>();
     }
 
-    /// <summary>Each frame: find the game scene's save service and quit once the test's condition holds. Frames are
-    /// paced at 1 ms so that the real HTTP round trips to the embedded server finish within a few frames.</summary>
+    /// <summary>Each frame: find the game scene's save service and quit once the test's condition holds, or once the
+    /// boot has run <see cref="MaxFrames"/> and the real time's floor has passed. Frames are paced at 1 ms so that the
+    /// real HTTP round trips to the embedded server finish within a few frames.</summary>
     private sealed class ProbeInstaller(Boot boot, Func<Boot, bool> until) : Installer, ITickable
     {
         [Inject] private EngineLoop _loop = null!;
         [Inject] private Duskwold.Engine.Platform.PreferenceStore _preferences = null!;
+        private readonly System.Diagnostics.Stopwatch _running = System.Diagnostics.Stopwatch.StartNew();
 
         public override void InstallBindings()
         {
@@ -179,7 +183,7 @@ public sealed class PlayerDevice : IDisposable
                 boot.GameSystem = gameSystem;
             if (boot.GameSystem is { IsPlaying: true })
                 boot.FramesPlaying++;
-            if (until(boot))
+            if (until(boot) || (boot.Frames >= MaxFrames && _running.Elapsed >= Duskwold.TestSupport.FrameWait.Floor))
                 _loop.Application.Quit();
             else
                 Thread.Sleep(1);

@@ -25,4 +25,15 @@ public static class FrameWait
         }
         return condition();
     }
+
+    /// <summary>Runs the loop's frames, a millisecond apart so the server's and the workers' threads get a core,
+    /// until <paramref name="condition"/> holds; answers false once <paramref name="maxFrames"/> frames and
+    /// <see cref="Floor"/> are both spent without it. <paramref name="eachFrame"/> runs before each frame.</summary>
+    public static bool RunUntil(Duskwold.Engine.EngineLoop loop, Func<bool> condition, int maxFrames, Action? eachFrame = null) =>
+        StepUntil(condition, () =>
+        {
+            eachFrame?.Invoke();
+            loop.RunFrame();
+            Thread.Sleep(1);
+        }, maxFrames);
 }

@@ -81,20 +81,14 @@ public sealed class ConnectionHarness : IDisposable
 
     public T Resolve<T>() => Container.Resolve<T>();
 
-    /// <summary>Runs frames until <paramref name="done"/> holds; fails after <paramref name="maxFrames"/> frames.</summary>
-    /// <remarks>The budget is generous because the transport answers in real time: on a loaded machine a
-    /// round trip can span thousands of short headless frames.</remarks>
-    public int RunUntil(Func<bool> done, int maxFrames = 20000)
+    /// <summary>Runs frames until <paramref name="done"/> holds; fails once <paramref name="maxFrames"/> frames and
+    /// <see cref="Duskwold.TestSupport.FrameWait.Floor"/> of real time are both spent.</summary>
+    /// <remarks>The transport answers in real time, on pool threads: on a loaded machine a round trip can span
+    /// thousands of short headless frames, so a bound in frames alone runs out before the answer comes.</remarks>
+    public void RunUntil(Func<bool> done, int maxFrames = 20000)
     {
-        for (var frame = 0; frame < maxFrames; frame++)
-        {
-            if (done())
-                return frame;
-            Engine.RunFrame();
-            // The transport answers on pool threads; give it a moment between frames.
-            Thread.Sleep(1);
-        }
-        throw new TimeoutException($"not done after {maxFrames} frames");
+        if (!Duskwold.TestSupport.FrameWait.RunUntil(Engine, done, maxFrames))
+            throw new TimeoutException($"not done after {maxFrames} frames and {Duskwold.TestSupport.FrameWait.Floor.TotalSeconds:0} s");
     }
 
     public void RunFrames(int count)

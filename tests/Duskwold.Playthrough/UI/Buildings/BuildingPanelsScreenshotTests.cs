@@ -23,22 +23,22 @@ public sealed class BuildingPanelsScreenshotTests
         tour.Step(2);
 
         BuildingScreensTour.OpenTierUp(tour, "C01_TOWNSQUARE");
-        Shoot(tour, "tier_up_pending_requirement");
+        Shoot(tour, "tier_up_pending_requirement", TierUpMenu.Id);
         tour.Back();
         tour.Step(30);
 
         BuildingScreensTour.OpenTierUp(tour, "C01_QUARRY");
-        Shoot(tour, "tier_up_build");
+        Shoot(tour, "tier_up_build", TierUpMenu.Id);
         tour.Tap(TierUpMenu.TierUpButtonName);
         tour.Step(30);
         BuildingScreensTour.OpenTierUp(tour, "C01_HOUSE_02");
         tour.Tap(TierUpMenu.TierUpButtonName);
         tour.Step(30);
         BuildingScreensTour.OpenTierUp(tour, "C01_HOUSE_01");
-        Shoot(tour, "tier_up_house");
+        Shoot(tour, "tier_up_house", TierUpMenu.Id);
         tour.Tap(TierUpMenu.TierUpButtonName);
         tour.Step(40);
-        Shoot(tour, "busy_builders");
+        Shoot(tour, "busy_builders", NotAvailableBuildJobsMenu.Id);
         tour.Back();
         tour.Step(30);
         tour.Back();
@@ -48,12 +48,12 @@ public sealed class BuildingPanelsScreenshotTests
         farm.Workers.TryAssignWorker(out _);
         ui.GetMenuController<BuildingWorkersMenuController>()!.ShowOrRefreshMenu("C01_FARM");
         tour.Step(40);
-        Shoot(tour, "workers");
+        Shoot(tour, "workers", BuildingWorkersMenu.Id);
         tour.Back();
         tour.Step(30);
         ui.OpenMenu(BuildingWorkersGeneralMenu.Id);
         tour.Step(40);
-        Shoot(tour, "workers_overview");
+        Shoot(tour, "workers_overview", BuildingWorkersGeneralMenu.Id);
     }
 
     [ScreenshotFact]
@@ -63,7 +63,7 @@ public sealed class BuildingPanelsScreenshotTests
         using var tour = Duskwold.Playthrough.UI.Screens.BuildingMenuTour.EnterFirstCity(window: true);
         Duskwold.Playthrough.UI.Screens.BuildingMenuTour.TapBuilding(tour, "C01_HOUSE_01");
         tour.Step(20);
-        Shoot(tour, "house_panel");
+        Shoot(tour, "house_panel", BuildingMenu.Id);
         tour.Back();
         tour.Step(30);
         BuildingScreensTour.EnterThirdCityWithWorkshopAndBarracks(tour);
@@ -79,17 +79,19 @@ public sealed class BuildingPanelsScreenshotTests
         tour.Tap(BuildingWorkshopWidget.ProduceButtonName);
         tour.Tap(BuildingWorkshopWidget.ProduceButtonName);
         tour.Step(40);
-        Shoot(tour, "workshop_panel");
+        Shoot(tour, "workshop_panel", BuildingMenu.Id);
         Duskwold.Playthrough.UI.Screens.BuildingMenuTour.TapBuilding(tour, "C03_BARRACKS");
         tour.Tap(BuildingRecruitmentsWidget.MultiplierButtonName);
         tour.Tap(QueueProductCellWidget.NamePrefix + "SOLDIER");
         tour.Tap(BuildingRecruitmentsWidget.TrainButtonName);
         tour.Step(40);
-        Shoot(tour, "barracks_panel");
+        Shoot(tour, "barracks_panel", BuildingMenu.Id);
     }
 
-    private static void Shoot(CityTour tour, string name)
+    /// <summary>Pictures the screen once the menu named <paramref name="menuId"/> is the one on top.</summary>
+    private static void Shoot(CityTour tour, string name, string menuId)
     {
+        Assert.Equal(menuId, tour.Game<DuskwoldUISystem>()!.TopmostMenu?.MenuId);
         var path = Path.Combine(Folder, name + ".png");
         Assert.True(tour.Screenshot(path, out var error), error);
     }

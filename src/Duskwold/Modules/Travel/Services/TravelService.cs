@@ -11,7 +11,8 @@ namespace Duskwold.Modules.Travel.Services;
 /// <summary>
 /// Travel: save to the device and the server at once, switch saving off, cover the screen, save a document that names
 /// the destination as the current city, to the device and the server at once (a quit on the way, before the
-/// destination's first save, sends no other), then re-enter the game scene (its enter tasks load that document and open the destination), and uncover.
+/// destination's first save, sends no other), then re-enter the game scene (its enter tasks load that document and
+/// open the destination), and uncover.
 /// A second travel while one runs is refused; a failure is logged, uncovers the screen and turns saving back on,
 /// since the scene did not change.
 /// </summary>

@@ -305,11 +305,17 @@ public sealed class BuildingFiguresScreenTests
         Buy(menu, building, improvement);
     }
 
-    /// <summary>Taps, shoots what it shows, then closes a breakdown it opened and takes back a chosen cell.</summary>
+    /// <summary>Taps, shoots what it shows (a "?" the breakdown it opens, anything else no breakdown), then closes a
+    /// breakdown it opened and takes back a chosen cell.</summary>
     private static void Shoot(BuildingMenuFixture menu, string tap, string name)
     {
         menu.Screen.Tap(tap);
         menu.Screen.Step(30);
+        var breakdown = tap is BuildingMenuBuilder.CostsBonusesButtonName or BuildingMenuBuilder.OutputBonusesButtonName
+            or BuildingMenuBuilder.InputBonusesButtonName or WorkshopAttributesWidget.SpeedBonusesButtonName;
+        Assert.Equal(breakdown, menu.Screen.Menus.BonusesTooltipWidget!.IsShown);
+        if (breakdown)
+            Assert.NotEmpty(menu.Screen.TextsWithin("BonusesTooltip"));
         menu.Screen.Screenshot("buildings", name + ".png");
         menu.Screen.Menus.BonusesTooltipWidget!.Hide(instantly: true);
         menu.Screen.Step(2);

@@ -279,6 +279,8 @@ public sealed class RecruitmentScreenTests
         panel.Queue("SOLDIER", 1);
         panel.Open();
         panel.Screen.Step(30);
+        Assert.Equal("x12", VisibleElementSearch.FindWithin(panel.Screen.VisibleTree, QueueProductCellWidget.NamePrefix + "SOLDIER", "Count").Text);
+        Assert.Equal(3, panel.Models.GetRecruitmentQueueListUIModel("BARRACKS").Count());
         panel.Screen.Screenshot("buildings", "barracks_panel.png");
     }
 }

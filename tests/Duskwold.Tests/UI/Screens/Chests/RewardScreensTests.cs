@@ -185,6 +185,8 @@ public sealed class RewardScreensTests
         screens.Open(() => screen.Controller<ChestContentInfoPopupController>().ShowChestFromInventory("common", showOpenButton: true),
             ChestContentInfoPopup.CloseButtonName, "the common chest's contents");
         screen.Step(30);
+        var popup = Assert.IsType<ChestContentInfoPopup>(screen.Menus.TopmostMenu);
+        Assert.Equal(("common", true), (popup.Model!.ChestId, popup.ShowsOpenButton));
         screen.Screenshot("chests", "common_chest_contents.png");
     }
 }

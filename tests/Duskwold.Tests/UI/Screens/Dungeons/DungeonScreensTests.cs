@@ -221,9 +221,11 @@ public sealed class DungeonScreensTests : IDisposable
         using var shot = new DungeonScreensTests(window: true);
         var dungeon = shot._world.Started();
         ((DungeonRoomModel)dungeon.Model.FindRoom("A_BATTLE_01")!).IsMysteryRoom = true;
-        shot.OpenMenu();
+        var menu = shot.OpenMenu();
         shot._screen.Tap(DungeonMenu.RoomPrefix + "A_BATTLE_01");
         shot._screen.Step(20);
+        Assert.Equal(Enumerable.Repeat(DungeonEnemyUIModel.HiddenAmount, dungeon.GetEnemiesForRoom("A_BATTLE_01").Count),
+            menu.RoomEnemies!.Children.Select(e => shot._screen.TextsWithin(e.Name).Single()));
         shot._screen.Screenshot("dungeons", "mystery_room.png");
     }
 

@@ -169,8 +169,10 @@ public sealed class EventScreensTests : IDisposable
     public void The_board_is_drawn_glided_to_its_first_claim()
     {
         using var shot = new EventScreensTests(window: true);
-        shot.OpenTheBoard(TenSteps(900, 6));
+        var board = shot.OpenTheBoard(TenSteps(900, 6));
         shot._screen.Step(10);
+        Assert.Same(board.Rows[5], board.FindWidgetToFocusOn());
+        Assert.Equal("900", board.PointsAmountLabel!.Value);
         shot._screen.Screenshot("events", "rewards_board.png");
     }
 

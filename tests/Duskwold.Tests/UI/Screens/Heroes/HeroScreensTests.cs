@@ -465,6 +465,8 @@ public sealed class HeroScreensTests
         world.Currencies.Add("gold", 150);
         screens.OpenRoster();
         screen.Step(30);
+        Assert.Contains("Brannoc the Warrior", screen.TextsWithin(HeroCardWidget.NamePrefix + "WARRIOR"));
+        Assert.Contains("Level 1", screen.TextsWithin(HeroCardWidget.NamePrefix + "WARRIOR"));
         screen.Screenshot("heroes", "roster.png");
 
         hero.ForceSetLevel(10);
