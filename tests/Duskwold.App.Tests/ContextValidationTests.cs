@@ -53,7 +53,6 @@ public sealed class ContextValidationTests : IDisposable
         [("TaskWarmBattleViews", "_effects")] = "the battle scene's own context injects its tasks first; loading the battle scene injects them again from the game scene before they run",
         [("TaskWarmBattleViews", "_cells")] = "the battle scene's own context injects its tasks first; loading the battle scene injects them again from the game scene before they run",
         [("TaskCloseBattle", "_visualBattleSystem")] = "the battle scene's own context injects its tasks first; loading the battle scene injects them again from the game scene before they run",
-        [("LocalNativeInAppSystem", "_screen")] = "the desktop store confirms a purchase at once; a purchase screen is bound only where one is shown (the journeys' scripted store)",
         [("NewVersionPopup", "_urlOpener")] = "nothing on the desktop opens a browser yet: the popup logs the address",
         [("ReviewFallback", "_urlOpener")] = "nothing on the desktop opens a browser yet: the review fallback logs the address",
         [("CallUserRegisterLoginBase", "_userController")] = "the start-up logs in from the app-wide context, which holds no scene's player controller",
