@@ -598,7 +598,7 @@ public static class FirstHourScript
         game.Tap("QuestsButton");
         game.StepUntil(() => ui.IsMenuOpened(QuestsMenu.Id) && game.CanTap(ClaimButton("C01_QUEST_01")), maxFrames: 120, what: "the quests menu on the village's tab");
         Assert.Equal(eQuestGroupType.CITY, ((QuestsMenu)ui.MenusStack.Single(m => m.MenuId == QuestsMenu.Id)).ShownTab);
-        Assert.NotNull(game.TryFind("Raise the sawmill to level 2"));
+        Assert.NotNull(game.TryFind("Raise the Old Sawmill to level 2"));
         Assert.Equal(0f, ChapterBar(game).Value);
         player.Picture("the quests with the sawmill's quest to claim");
     }
