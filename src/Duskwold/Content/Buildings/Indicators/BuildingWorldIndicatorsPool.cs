@@ -42,7 +42,8 @@ public sealed class BuildingWorldIndicatorsPool(Scene scene, WorldSystems world,
         var indicator = root.AddComponent<BuildingWorldIndicator>();
         var ui = container.TryResolve<DuskwoldUISystem>(out var found2) ? found2 : null;
         indicator.Build(container.Resolve<IBuildingWorldIndicatorRules>(), status, production, group, World.MainCamera, CanvasUnitsPerWorldUnit,
-            () => ui?.Header?.CoveredHeight ?? 0f, () => ui?.Footer.CoveredHeight ?? 0f, () => ui?.NotificationsWidget?.CoveredArea ?? RectangleF.Empty);
+            () => ui?.Header?.CoveredHeight ?? 0f, () => ui?.Footer.CoveredHeight ?? 0f, () => ui?.NotificationsWidget?.CoveredArea ?? RectangleF.Empty,
+            () => Indicators);
         return indicator;
     }
 }
