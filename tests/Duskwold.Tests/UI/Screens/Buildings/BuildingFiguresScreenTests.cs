@@ -122,6 +122,10 @@ public sealed class BuildingFiguresScreenTests
         Assert.Equal(("2", "-", "-"), (figures.QueueLabel!.Value, figures.SpeedLabel!.Value, figures.CostsLabel!.Value));
         Assert.True(figures.QueueSizeContent!.ActiveSelf);
         Assert.Equal(["Queue", "2", "Speed", "-", "Materials", "-"], screen.TextsWithin("Attributes").Where(t => t != "?"));
+        // without its workers the state says so whole in its place beside the figures
+        var state = screen.VisibleTree.Where(e => e.Name == "State" && e.Text is { Length: > 0 }).ToList();
+        Assert.StartsWith("Needs", Assert.Single(state).Text);
+        Assert.Empty(LabelFit.Misfits(state).Select(m => $"\"{m.Label.Text}\" {m.Fault}"));
 
         // the chosen improvement's figure is marked, and only while it is chosen
         screen.Tap(Cell("SMITHY", "HAMMERS"));
