@@ -272,6 +272,29 @@ public sealed class BuildingFiguresScreenTests
         Assert.Equal(1f, overview.Scroll.VerticalNormalizedPosition);
     }
 
+    /// <summary>A workshop not built yet titles the products it will make, whole in the title's place.</summary>
+    [Fact]
+    public void An_unbuilt_workshop_titles_whole_what_it_will_make()
+    {
+        using var menu = Menu();
+        ((BuildingModel)menu.Building<IWorkshopBuildingController>("SMITHY").Model).RawLevel = 0;
+        menu.Open("SMITHY");
+        menu.Screen.Step(2);
+        var title = menu.Screen.VisibleTree.Where(e => e.Name == "ProductsTitle" && e.Text is { Length: > 0 }).ToList();
+        Assert.Equal("Once built", Assert.Single(title).Text);
+        Assert.Empty(LabelFit.Misfits(title).Select(m => $"\"{m.Label.Text}\" {m.Fault}"));
+    }
+
+    [ScreenshotFact]
+    public void An_unbuilt_workshop_is_drawn()
+    {
+        using var menu = Menu(window: true);
+        ((BuildingModel)menu.Building<IWorkshopBuildingController>("SMITHY").Model).RawLevel = 0;
+        menu.Open("SMITHY");
+        menu.Screen.Step(30);
+        menu.Screen.Screenshot("buildings", "workshop_unbuilt.png");
+    }
+
     [ScreenshotFact]
     public void The_figures_and_their_breakdowns_are_drawn()
     {
