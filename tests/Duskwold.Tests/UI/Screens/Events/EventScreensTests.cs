@@ -166,7 +166,7 @@ public sealed class EventScreensTests : IDisposable
     }
 
     /// <summary>A reward taken reads as done, its check and word in ink on a plain plate: nothing of it is the green of
-    /// the Claim button a reward still to take wears.</summary>
+    /// the Claim button a reward still to take wears. One not reached yet keeps its colours; the pass's locked are dimmed.</summary>
     [Fact]
     public void A_taken_reward_shows_a_check_and_no_green_of_a_claim_button()
     {
@@ -180,6 +180,10 @@ public sealed class EventScreensTests : IDisposable
         Assert.Contains(images, i => i.SceneObject.Name == "Check" && i.SceneObject.ActiveInHierarchy);
         Assert.DoesNotContain(images, i => i.Color == Duskwold.UI.Framework.Core.Kit.UiPalette.Confirm);
         Assert.Equal(Duskwold.UI.Framework.Core.Kit.UiPalette.Ink, taken.ClaimedLook.GetComponentsInChildren<Duskwold.Engine.UI.Text>().Single().Color);
+        // a free reward not reached yet is shown as it will be given, not greyed as if out of reach; the pass's are dimmed
+        var (ahead, locked) = (board.Rows[5].RewardRegular!, board.Rows[5].RewardPremium!);
+        Assert.Equal((eMilestoneRewardState.NOT_REACHED, eMilestoneRewardState.LOCKED), (ahead.State, locked.State));
+        Assert.True(ahead.FadeGroup!.Alpha == 1f && locked.FadeGroup!.Alpha < 1f, $"ahead at {ahead.FadeGroup.Alpha}, locked at {locked.FadeGroup!.Alpha}");
     }
 
     [ScreenshotFact]
