@@ -112,7 +112,7 @@ public sealed class CastleScenePlaythroughTests
         tour.Step(40);
         tour.TapAt(camera.WorldToScreen(views[CastleConstants.TAVERN_ID].Position + new Vector3(0, -1.5f, 0)));
         tour.StepUntil(() => tour.TryFind(CastleRoomMenu.CloseButtonName) != null, 600, "the tavern's panel");
-        Assert.Contains("Needs the Throne Room at tier II", tour.FindWithin(nameof(CastleRoomMenu), "StatusLabel").Text);
+        Assert.Contains("Needs the Throne Room at tier 2", tour.FindWithin(nameof(CastleRoomMenu), "StatusLabel").Text);
         TapWhenShown(tour, CastleRoomMenu.TierUpButtonName);
         tour.Step(5);
         Assert.False(tavern.LevelUpSubController.IsJobInProgress);
@@ -121,7 +121,7 @@ public sealed class CastleScenePlaythroughTests
         // the astral chamber's panel names what it waits for in its turn
         TapWhenShown(tour, CastleMainMenu.PlatePrefix + CastleConstants.ASTRAL_CHAMBER_ID);
         tour.StepUntil(() => tour.TryFind(CastleRoomMenu.CloseButtonName) != null, 600, "the astral chamber's panel");
-        Assert.Contains("Needs the Tavern at tier II", tour.FindWithin(nameof(CastleRoomMenu), "StatusLabel").Text);
+        Assert.Contains("Needs the Tavern at tier 2", tour.FindWithin(nameof(CastleRoomMenu), "StatusLabel").Text);
         TapWhenShown(tour, CastleRoomMenu.CloseButtonName);
 
         // raise the throne room: paid through its panel, shown under scaffolding while its job runs, then at tier 2
@@ -172,7 +172,7 @@ public sealed class CastleScenePlaythroughTests
             MoveFrames, "the castle on screen with its room indicators");
         var plates = ((CastleMainMenu)tour.Game<DuskwoldUISystem>()!.MainMenu!).Plates;
         var throne = plates[CastleConstants.THRONE_ROOM_ID];
-        Assert.Equal(["Throne Room", "Tier I"], tour.TextsWithin(CastleMainMenu.PlatePrefix + CastleConstants.THRONE_ROOM_ID));
+        Assert.Equal(["Throne Room", "Tier 1"], tour.TextsWithin(CastleMainMenu.PlatePrefix + CastleConstants.THRONE_ROOM_ID));
         Assert.Equal(eCastleRoomWorldIndicatorState.NOT_BUILT, plates[CastleConstants.TAVERN_ID].State);
 
         // gold for the research: the throne room's indicator tells a research can be bought
@@ -208,11 +208,11 @@ public sealed class CastleScenePlaythroughTests
         }
         tour.StepUntil(() => room.Model.Tier == 2, 600, "the throne room's second tier, finished for gems");
         Assert.True(currencies.GetGems() < gems);
-        tour.StepUntil(() => tour.FindWithin(nameof(CastleRoomMenu), "TierLabel").Text == "Tier II of III", 120, "the panel telling the new tier");
+        tour.StepUntil(() => tour.FindWithin(nameof(CastleRoomMenu), "TierLabel").Text == "Tier 2 of 3", 120, "the panel telling the new tier");
 
         TapWhenShown(tour, CastleRoomMenu.CloseButtonName);
         tour.StepUntil(() => tour.TryFind(CastleMainMenu.PlatePrefix + CastleConstants.THRONE_ROOM_ID) != null, 120, "the indicators back");
-        Assert.Equal("Tier II", tour.TextsWithin(CastleMainMenu.PlatePrefix + CastleConstants.THRONE_ROOM_ID)[1]);
+        Assert.Equal("Tier 2", tour.TextsWithin(CastleMainMenu.PlatePrefix + CastleConstants.THRONE_ROOM_ID)[1]);
         Assert.DoesNotContain("[Exception]", tour.Output);
     }
 

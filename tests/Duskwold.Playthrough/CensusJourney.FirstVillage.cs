@@ -43,6 +43,11 @@ public static partial class CensusJourney
     {
         TheFirstHour(player, census);
         var game = player.Game;
+        // the header at its fullest stays over the menus looked at from here: as many resources as it shows, each
+        // in a large amount, some made and some eaten
+        var pills = Duskwold.Playthrough.UI.Main.HeaderPlaythroughTests.HoldEverything(game);
+        census.Expect("the header", pills.Count == Duskwold.UI.Main.Header.HeaderCurrenciesWidget.MaxCityCurrencies + 1, $"shows {pills.Count} pills");
+        census.Expect("the header", pills.Any(p => p.RateText.StartsWith('-')), "shows no rate below zero: " + string.Join(", ", pills.Select(p => p.CurrencyType + " " + p.RateText)));
         AroundTheVillage(game, census);
         InTheCastle(game, census);
         EveryBuilderBusy(game, census);

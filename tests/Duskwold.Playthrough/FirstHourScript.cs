@@ -481,7 +481,7 @@ public static class FirstHourScript
         var castle = game.Game<ICastleSystem>()!;
         GoIntoTheCastle(game);
         // each room's indicator: its name and tier in the look of its state
-        Assert.Equal(["Throne Room", "Tier I"], game.TextsWithin(CastleMainMenu.PlatePrefix + CastleConstants.THRONE_ROOM_ID));
+        Assert.Equal(["Throne Room", "Tier 1"], game.TextsWithin(CastleMainMenu.PlatePrefix + CastleConstants.THRONE_ROOM_ID));
         Assert.Equal(["Tavern", "Not built"], game.TextsWithin(CastleMainMenu.PlatePrefix + CastleConstants.TAVERN_ID));
 
         game.Tap(CastleMainMenu.PlatePrefix + CastleConstants.TAVERN_ID);
@@ -493,7 +493,7 @@ public static class FirstHourScript
         // a new player cannot raise it yet: it waits for the throne room's second tier, and its price takes bricks
         // the first city does not make
         var status = game.FindWithin(nameof(CastleRoomMenu), "StatusLabel").Text ?? "";
-        foreach (var part in new[] { "Build, takes 30 s\n", "Needs the Throne Room at tier II" })
+        foreach (var part in new[] { "Build, takes 30 s\n", "Needs the Throne Room at tier 2" })
             Assert.Contains(part, status);
         Assert.Equal(["800", "40"], game.TextsWithin(CastleRoomMenu.CostsName));
         // the castle shows no purse; the one behind it pays nothing for the grey button
@@ -547,9 +547,9 @@ public static class FirstHourScript
         game.Tap(CastleMainMenu.PlatePrefix + CastleConstants.THRONE_ROOM_ID);
         game.StepUntil(() => game.CanTap(CastleRoomMenu.TierUpButtonName), maxFrames: 120, what: "the throne room's panel with its raise button");
         var panel = nameof(CastleRoomMenu);
-        Assert.Equal(("Throne Room", "Tier I of III"), (game.FindWithin(panel, "Title").Text, game.FindWithin(panel, "TierLabel").Text));
+        Assert.Equal(("Throne Room", "Tier 1 of 3"), (game.FindWithin(panel, "Title").Text, game.FindWithin(panel, "TierLabel").Text));
         // the first city's own goods pay the throne room's second tier
-        Assert.Equal("Raise to tier II, takes 2 min 00 s", game.FindWithin(panel, "StatusLabel").Text);
+        Assert.Equal("Raise to tier 2, takes 2 min 00 s", game.FindWithin(panel, "StatusLabel").Text);
         Assert.Equal(["120", "30", "20"], game.TextsWithin(CastleRoomMenu.CostsName));
         Assert.Equal("Raise", game.FindWithin(CastleRoomMenu.TierUpButtonName, "Label").Text);
         // no hero is owned yet: nothing in the first hour grants one, so the advisor's seat stays empty
@@ -569,7 +569,7 @@ public static class FirstHourScript
 
         // the panel stays open and counts the job down; the room shows its new tier when it ends
         game.Step(10);
-        Assert.StartsWith("Raising to tier II: ", game.FindWithin(panel, "StatusLabel").Text);
+        Assert.StartsWith("Raising to tier 2: ", game.FindWithin(panel, "StatusLabel").Text);
         Assert.NotNull(game.TryFind("JobProgress"));
         Assert.False(game.CanTap(CastleRoomMenu.TierUpButtonName));
         player.Picture("the throne room being raised");
@@ -580,9 +580,9 @@ public static class FirstHourScript
         Assert.Equal(2, throne.Model.Tier);
         Assert.Equal(0, castle.BuildJobsActiveCount);
         Assert.Equal("Castle/Rooms/THRONE_ROOM_02", view.Visual!.Name);
-        Assert.Equal("Tier II of III", game.FindWithin(panel, "TierLabel").Text);
+        Assert.Equal("Tier 2 of 3", game.FindWithin(panel, "TierLabel").Text);
         // the next tier takes goods of later cities: the panel prices them, and says they are out of reach
-        Assert.StartsWith("Raise to tier III, takes 5 min 00 s\n", game.FindWithin(panel, "StatusLabel").Text);
+        Assert.StartsWith("Raise to tier 3, takes 5 min 00 s\n", game.FindWithin(panel, "StatusLabel").Text);
         Assert.Equal(["6000", "60"], game.TextsWithin(CastleRoomMenu.CostsName));
         Assert.Equal(2, game.Game<ICastlePersistenceService>()!.Save().rooms.Single(r => r.id == CastleConstants.THRONE_ROOM_ID).tier);
         player.Picture("the throne room at its second tier");
@@ -603,7 +603,7 @@ public static class FirstHourScript
         game.Tap("QuestsButton");
         game.StepUntil(() => ui.IsMenuOpened(QuestsMenu.Id) && game.CanTap(ClaimButton("C01_QUEST_01")), maxFrames: 120, what: "the quests menu on the village's tab");
         Assert.Equal(eQuestGroupType.CITY, ((QuestsMenu)ui.MenusStack.Single(m => m.MenuId == QuestsMenu.Id)).ShownTab);
-        Assert.NotNull(game.TryFind("Raise the sawmill to level 2"));
+        Assert.NotNull(game.TryFind("Raise the Old Sawmill to level 2"));
         Assert.Equal(0f, ChapterBar(game).Value);
         player.Picture("the quests with the sawmill's quest to claim");
     }

@@ -5,9 +5,9 @@ namespace Duskwold.TestSupport;
 
 /// <summary>
 /// Whether the labels of the last drawn frame read whole, from the engine's own layout of their glyphs: none ends in
-/// "…" (cut by its box, or cut before it was written), and none reaches past its own box.
+/// "…" (cut by its box, or cut before it was written), no figure is broken over lines, and none reaches past its own box.
 /// </summary>
-public static class LabelFit
+public static partial class LabelFit
 {
     /// <summary>How far a drawn text may reach past a box before it reads as cut: a pixel of anti-aliasing.</summary>
     public const float Slack = 1.5f;
@@ -28,6 +28,11 @@ public static class LabelFit
             if (glyphs.Count > 0 && glyphs[^1] is { Codepoint: '…', Element: < 0 } || trimmed.EndsWith('…') || trimmed.EndsWith("...", StringComparison.Ordinal))
             {
                 yield return (element, "ends in an ellipsis");
+                continue;
+            }
+            if (text.Layout.Lines.Count > 1 && Figure().IsMatch(trimmed))
+            {
+                yield return (element, $"breaks a figure over {text.Layout.Lines.Count} lines");
                 continue;
             }
             var down = text.Layout.FontSize * LineSlack * element.ScreenRect.Height / Math.Max(1f, text.RectTransform.Rect.Height);
@@ -51,6 +56,10 @@ public static class LabelFit
         float sx = element.ScreenRect.Width / rect.Width, sy = element.ScreenRect.Height / rect.Height;
         return new RectangleF(element.ScreenRect.X + left * sx, element.ScreenRect.Y + top * sy, (right - left) * sx, (bottom - top) * sy);
     }
+
+    /// <summary>An amount, a factor or a rate as the screens write them ("11.12 k", "x2", "+60/min", "-3/min"): read as one word.</summary>
+    [System.Text.RegularExpressions.GeneratedRegex(@"^[+\-x]?[\d.,]+( ?[A-Za-z]{1,3})?(/[a-z]+)?%?$")]
+    private static partial System.Text.RegularExpressions.Regex Figure();
 
     /// <summary>Whether <paramref name="inner"/> lies in <paramref name="outer"/>, a pixel across and <paramref name="down"/> up and down spared.</summary>
     public static bool Within(RectangleF inner, RectangleF outer, float down = Slack) =>

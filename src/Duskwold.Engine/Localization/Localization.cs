@@ -57,10 +57,20 @@ public sealed class Localization
         return key;
     }
 
-    /// <summary>The text of a key with {0}, {1}... filled in the current culture; a text whose placeholders do not fit is shown unfilled and logged.</summary>
+    /// <summary>Ends the key of a text's singular form: "Needs 1 worker to work" beside "Needs {0} workers to work".</summary>
+    public const string SingularSuffix = "_SINGLE";
+
+    /// <summary>
+    /// The text of a key with {0}, {1}... filled in the current culture; a text whose placeholders do not fit is shown
+    /// unfilled and logged. When the first argument counts one and the key has a singular form (the key and
+    /// <see cref="SingularSuffix"/>), that form is filled instead.
+    /// </summary>
     public string Format(string key, string? sheet, params object?[] arguments)
     {
-        string text = Get(key, sheet);
+        var (sheetName, bare) = Split(key, sheet);
+        // a singular form only of the language the plural is read in: an English "1 point" beside "puntos" reads worse
+        string text = arguments is [var first, ..] && IsOne(first) && TryLookup(sheetName, bare + SingularSuffix, out var singular, out var language)
+            && TryLookup(sheetName, bare, out _, out var pluralLanguage) && language == pluralLanguage ? singular : Get(key, sheet);
         try
         {
             return string.Format(CultureInfo.CurrentCulture, text, arguments);
@@ -79,19 +89,30 @@ public sealed class Localization
         return TryLookup(sheetName, bare, out _);
     }
 
+    /// <summary>Whether a count given to a text is one: a number, or a number already written as a text.</summary>
+    private static bool IsOne(object? count) => count switch
+    {
+        int or long or short or byte or uint or ulong or float or double or decimal => Convert.ToDouble(count, CultureInfo.InvariantCulture) == 1d,
+        string written => written.Trim() == "1",
+        _ => false,
+    };
+
     private (string Sheet, string Key) Split(string key, string? sheet)
     {
         int slash = key.IndexOf('/');
         return slash > 0 ? (key[..slash], key[(slash + 1)..]) : (sheet ?? DefaultSheet, key);
     }
 
-    private bool TryLookup(string sheet, string key, out string text)
+    private bool TryLookup(string sheet, string key, out string text) => TryLookup(sheet, key, out text, out _);
+
+    /// <summary>The text of a key in the current language or else in English, with the language it was found in.</summary>
+    private bool TryLookup(string sheet, string key, out string text, out string language)
     {
-        text = "";
+        (text, language) = ("", "");
         var languages = Load(sheet);
         if (languages == null) return false;
-        if (languages.TryGetValue(Language, out var current) && current.TryGetValue(key, out var found)) { text = found; return true; }
-        if (languages.TryGetValue(FallbackLanguage, out var english) && english.TryGetValue(key, out found)) { text = found; return true; }
+        if (languages.TryGetValue(Language, out var current) && current.TryGetValue(key, out var found)) { (text, language) = (found, Language); return true; }
+        if (languages.TryGetValue(FallbackLanguage, out var english) && english.TryGetValue(key, out found)) { (text, language) = (found, FallbackLanguage); return true; }
         return false;
     }
 

@@ -11,7 +11,7 @@ public sealed class LocalizationTests : IDisposable
     public LocalizationTests()
     {
         _log.MessageLogged += entry => _warnings.Add(entry.Message);
-        File.WriteAllText(Path.Combine(_folder, "UI.json"), """{ "EN": { "OK": "OK", "HELLO": "Hello {0}, {1} left", "ONLY_EN": "English" }, "ES": { "OK": "Vale", "HELLO": "Hola {0}, quedan {1}" } }""");
+        File.WriteAllText(Path.Combine(_folder, "UI.json"), """{ "EN": { "OK": "OK", "HELLO": "Hello {0}, {1} left", "ONLY_EN": "English", "WORKERS": "Needs {0} workers", "WORKERS_SINGLE": "Needs {0} worker", "GEMS": "{0} gems" }, "ES": { "OK": "Vale", "HELLO": "Hola {0}, quedan {1}" } }""");
         File.WriteAllText(Path.Combine(_folder, "MESSAGES.json"), """{ "EN": { "WELCOME": "Welcome" } }""");
         File.WriteAllText(Path.Combine(_folder, "BROKEN.json"), "{ not json");
     }
@@ -67,6 +67,21 @@ public sealed class LocalizationTests : IDisposable
         }
     }
 
+    /// <summary>A count of one takes the text's singular form where it has one, whether the count comes as a number or
+    /// already written; any other count, and a text with no singular form, keep the plural.</summary>
+    [Theory]
+    [InlineData("WORKERS", 1, "Needs 1 worker")]
+    [InlineData("WORKERS", 1.0, "Needs 1 worker")]
+    [InlineData("WORKERS", "1", "Needs 1 worker")]
+    [InlineData("WORKERS", 0, "Needs 0 workers")]
+    [InlineData("WORKERS", 2, "Needs 2 workers")]
+    [InlineData("WORKERS", 2.0, "Needs 2 workers")]
+    [InlineData("WORKERS", "11", "Needs 11 workers")]
+    [InlineData("UI/WORKERS", 1, "Needs 1 worker")]
+    [InlineData("GEMS", 1, "1 gems")]
+    public void A_count_of_one_takes_the_singular_form_where_there_is_one(string key, object count, string expected) =>
+        Assert.Equal(expected, Texts().Format(key, null, count));
+
     [Fact]
     public void The_shipped_common_sheet_has_the_time_units_in_english_and_spanish()
     {
@@ -75,6 +90,27 @@ public sealed class LocalizationTests : IDisposable
         Assert.All(new[] { "CM_DAY", "CM_HOUR", "CM_MINUTE", "CM_SECOND" }, key => Assert.True(texts.Has(key) && texts.Has(key + "S"), key));
         Assert.True(texts.SetLanguage("ES"));
         Assert.Equal("días", texts.Get("CM_DAYS"));
+    }
+
+    /// <summary>Every singular form shipped beside a plural (a quest's lone singular is picked by its key) has no
+    /// placeholder the plural does not have, so either fills from the same arguments.</summary>
+    [Fact]
+    public void Every_shipped_singular_form_fills_from_its_plurals_arguments()
+    {
+        string folder = Path.Combine(AppContext.BaseDirectory, "..", "..", "..", "..", "..", "content", "texts");
+        var singles = 0;
+        foreach (var file in Directory.EnumerateFiles(folder, "*.json"))
+        {
+            var sheet = System.Text.Json.JsonSerializer.Deserialize<Dictionary<string, Dictionary<string, string>>>(File.ReadAllText(file))!;
+            foreach (var (language, texts) in sheet)
+                foreach (var (key, singular) in texts.Where(t => t.Key.EndsWith(Engine.Localization.Localization.SingularSuffix, StringComparison.Ordinal)))
+                {
+                    if (!texts.TryGetValue(key[..^Engine.Localization.Localization.SingularSuffix.Length], out var pluralText)) continue;
+                    singles++;
+                    Assert.All(System.Text.RegularExpressions.Regex.Matches(singular, @"\{\d\}").Select(m => m.Value), p => Assert.Contains(p, pluralText));
+                }
+        }
+        Assert.True(singles > 0);
     }
 
     public void Dispose() => Directory.Delete(_folder, recursive: true);

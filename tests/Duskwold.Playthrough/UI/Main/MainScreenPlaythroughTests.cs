@@ -341,11 +341,12 @@ public sealed class MainScreenPlaythroughTests
         var gems = currencies.GetGems();
         Assert.True(gems >= 10, $"a new player has {gems} gems");
 
-        // switched on, then refused: nothing spent, nothing remembered
+        // switched on, then refused: nothing spent, nothing remembered; one gem is counted in the singular
         var answers = new List<bool>();
-        tour.OnMainThread(() => confirmation.SpendGemsWithConfirmation(3, "Test", "refused", answers.Add));
+        tour.OnMainThread(() => confirmation.SpendGemsWithConfirmation(1, "Test", "refused", answers.Add));
         tour.Step(20);
         Assert.Equal(ConfirmSpendGemsPopup.Id, tour.Game<DuskwoldUISystem>()!.TopmostMenu?.MenuId);
+        Assert.NotNull(tour.TryFind("This costs 1 gem."));
         tour.Tap(PurchasePopups.DontRemindCheckboxName);
         tour.Tap(PopupLayer.CancelButtonName);
         tour.StepUntil(() => answers.Count > 0, 600, "the refusal's answer");

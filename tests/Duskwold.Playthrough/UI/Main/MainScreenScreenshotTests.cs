@@ -52,7 +52,8 @@ public sealed class MainScreenScreenshotTests
             tour.Tap(NotificationPopup.CloseButtonName);
             WaitForTheMainScreen(tour, ui, "the notification popup closed");
         }
-        tour.Game<IPurchasePopups>()!.ConfirmSpendGems(25, _ => { });
+        // one gem, which the popup counts in the singular
+        tour.Game<IPurchasePopups>()!.ConfirmSpendGems(1, _ => { });
         ShootOnceTappable(tour, PopupLayer.CancelButtonName, "gem_confirmation");
         Assert.Equal(ConfirmSpendGemsPopup.Id, ui.TopmostMenu?.MenuId);
         tour.Tap(PopupLayer.CancelButtonName);

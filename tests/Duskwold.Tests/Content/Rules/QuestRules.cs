@@ -94,6 +94,9 @@ public sealed class QuestRules : IContentRule
                 continue;
             var (type, _, _) = QuestGoalClassifier.Classify(quest.goal_parameter[0]);
             context.Text("quests", id, "goal_parameter", QuestUIModelsService.Sheet, DescriptionKey(quest, type));
+            // a building's quest names the city's own building (the islands' carpentry is their Boatwright)
+            if (type is QuestsConstants.QUEST_BUILDING_LEVEL_TYPE or QuestsConstants.QUEST_BUILDING_TIER_TYPE)
+                context.Text("quests", id, "goal_parameter", QuestUIModelsService.BuildingsSheet, QuestGoalClassifier.Classify(quest.goal_parameter[0]).Target + "_NAME");
             if (!HasGoTo(type))
                 context.Fail("quests", id, "goal_parameter", "a quest of type \"" + type + "\" has no place its Go button can lead to");
         }

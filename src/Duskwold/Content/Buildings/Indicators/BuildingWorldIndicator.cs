@@ -20,8 +20,9 @@ namespace Duskwold.Content.Buildings.Indicators;
 /// Every frame, after the camera has moved, it keeps to the screen: never smaller than one reference pixel a canvas
 /// unit (its smallest text, 24 units, stays at the art's minimum however far the camera zooms out), slid sideways to
 /// stay wholly inside the safe area, slid right of the notification strip where it would run under the strip's
-/// entries, lifted above the footer's bar, and out of sight while it would reach under the header or past the top, or
-/// while its building is mostly off the part of the screen between the two.
+/// entries, lifted above the footer's bar, and out of sight while it would reach under the header or past the top,
+/// while its building is mostly off the part of the screen between the two, or while it would lie over the panel of a
+/// nearer building.
 /// </summary>
 public sealed class BuildingWorldIndicator : SceneComponent, IBuildingWorldIndicator, IWorldIndicator
 {
@@ -44,6 +45,7 @@ public sealed class BuildingWorldIndicator : SceneComponent, IBuildingWorldIndic
     private Func<float> _headerCovers = null!;
     private Func<float> _footerCovers = null!;
     private Func<RectangleF> _stripCovers = null!;
+    private Func<IReadOnlyList<BuildingWorldIndicator>> _others = null!;
     private float _canvasUnitsPerWorldUnit = 1f;
     private IBuildingController? _building;
     private IWorldIndicatorsService? _registry;
@@ -51,6 +53,8 @@ public sealed class BuildingWorldIndicator : SceneComponent, IBuildingWorldIndic
     private bool _isForceHidden;
     private bool _wanted;
     private bool _inView = true;
+    private bool _placedInView = true;
+    private float _footY;
 
     public eWorldIndicatorType IndicatorType => eWorldIndicatorType.Building;
 
@@ -78,9 +82,9 @@ public sealed class BuildingWorldIndicator : SceneComponent, IBuildingWorldIndic
 
     internal void Build(IBuildingWorldIndicatorRules rules, BuildingWorld_StatusWidget status, BuildingWorld_ProductionWidget production, CanvasGroup content,
         WorldCamera camera, float canvasUnitsPerWorldUnit, Func<float> headerCovers, Func<float> footerCovers, Func<RectangleF> stripCovers,
-        IWorldIndicatorsService? registry)
+        IWorldIndicatorsService? registry, Func<IReadOnlyList<BuildingWorldIndicator>> others)
     {
-        (_rules, _statusWidget, _productionWidget, _content, _registry) = (rules, status, production, content, registry);
+        (_rules, _statusWidget, _productionWidget, _content, _registry, _others) = (rules, status, production, content, registry, others);
         (_camera, _canvasUnitsPerWorldUnit, _headerCovers, _footerCovers, _stripCovers) = (camera, canvasUnitsPerWorldUnit, headerCovers, footerCovers, stripCovers);
     }
 
@@ -196,9 +200,29 @@ public sealed class BuildingWorldIndicator : SceneComponent, IBuildingWorldIndic
         if (!strip.IsEmpty && new RectangleF(x - size.X / 2, y - size.Y, size.X, size.Y).IntersectsWith(strip) && clear + size.X <= right)
             x = MathF.Max(x, clear + size.X / 2);
         ScreenRect = new RectangleF(x - size.X / 2, y - size.Y, size.X, size.Y);
-        _inView = y - size.Y >= top && ShareInView(view.VisualBounds, screen.Width, top, bottom) >= LeastShareInView;
+        _footY = foot.Y;
+        _placedInView = y - size.Y >= top && ShareInView(view.VisualBounds, screen.Width, top, bottom) >= LeastShareInView;
+        _inView = _placedInView && !UnderANearerPanel();
         var at = _camera.ScreenToGroundPoint(new Vector2(x, y));
         Transform.Position = new Vector3(at.X, at.Y, Transform.Position.Z);
+    }
+
+    /// <summary>
+    /// Whether the panel would lie over the panel of a building nearer the viewer (standing lower on the screen, the
+    /// building id settling a tie): the nearer one keeps its place, this one is out of sight until the camera parts
+    /// them. Only the others' places are read, not whether they are out of sight for the same reason, so no two
+    /// panels wait on each other.
+    /// </summary>
+    private bool UnderANearerPanel()
+    {
+        var others = _others();
+        for (var i = 0; i < others.Count; i++)
+        {
+            var other = others[i];
+            if (other == this || !other.IsShown || !other._placedInView || other._building is null || !other.ScreenRect.IntersectsWith(ScreenRect)) continue;
+            if (other._footY > _footY || (other._footY == _footY && string.CompareOrdinal(other._building.StaticModel.Id, _building!.StaticModel.Id) < 0)) return true;
+        }
+        return false;
     }
 
     /// <summary>How much of the building's picture is on the screen between the HUD's bars, by area (all of it for a

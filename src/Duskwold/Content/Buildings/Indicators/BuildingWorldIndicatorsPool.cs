@@ -43,7 +43,7 @@ public sealed class BuildingWorldIndicatorsPool(Scene scene, WorldSystems world,
         var ui = container.TryResolve<DuskwoldUISystem>(out var found2) ? found2 : null;
         indicator.Build(container.Resolve<IBuildingWorldIndicatorRules>(), status, production, group, World.MainCamera, CanvasUnitsPerWorldUnit,
             () => ui?.Header?.CoveredHeight ?? 0f, () => ui?.Footer.CoveredHeight ?? 0f, () => ui?.NotificationsWidget?.CoveredArea ?? RectangleF.Empty,
-            container.TryResolve<IWorldIndicatorsService>(out var registry) ? registry : null);
+            container.TryResolve<IWorldIndicatorsService>(out var registry) ? registry : null, () => Indicators);
         return indicator;
     }
 }

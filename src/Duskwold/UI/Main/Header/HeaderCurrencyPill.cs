@@ -1,4 +1,5 @@
 using Duskwold.Engine.Typography;
+using Duskwold.Framework.Shared.Prettifier;
 using System.Numerics;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
@@ -26,11 +27,11 @@ public sealed class HeaderCurrencyPill : SceneComponent
 
     /// <summary>
     /// The icon is kept small enough that the amount beside it holds the prettifier's widest word at the smallest
-    /// type ("TOO MUCH", from 37 digits on): every amount the city's currencies can hold fits, on two lines at most.
+    /// type ("TOO MUCH", from 37 digits on): every amount the city's currencies can hold fits, a figure on one line.
     /// </summary>
     private const float IconSize = 50f;
     private const float Margin = 2f;
-    private const float PlusSize = 50f;
+    private const float PlusSize = 44f;
     private const float RateHeight = 30f;
 
     private string _currencyType = "";
@@ -83,6 +84,9 @@ public sealed class HeaderCurrencyPill : SceneComponent
         if (AmountLabel != null)
         {
             AmountLabel.Value = amountText;
+            // a figure reads as one word: "11.12 k" takes a smaller type rather than a second line; only the
+            // prettifier's words for an amount past its magnitudes ("1 TOO MUCH") may take two
+            AmountLabel.Wrap = amountText.EndsWith(PrettyNumberSymbolsService.TooMuch, StringComparison.Ordinal);
         }
 
         if (_rateLabel != null)

@@ -122,6 +122,10 @@ public sealed class BuildingFiguresScreenTests
         Assert.Equal(("2", "-", "-"), (figures.QueueLabel!.Value, figures.SpeedLabel!.Value, figures.CostsLabel!.Value));
         Assert.True(figures.QueueSizeContent!.ActiveSelf);
         Assert.Equal(["Queue", "2", "Speed", "-", "Materials", "-"], screen.TextsWithin("Attributes").Where(t => t != "?"));
+        // without its workers the state says so whole in its place beside the figures
+        var state = screen.VisibleTree.Where(e => e.Name == "State" && e.Text is { Length: > 0 }).ToList();
+        Assert.StartsWith("Needs", Assert.Single(state).Text);
+        Assert.Empty(LabelFit.Misfits(state).Select(m => $"\"{m.Label.Text}\" {m.Fault}"));
 
         // the chosen improvement's figure is marked, and only while it is chosen
         screen.Tap(Cell("SMITHY", "HAMMERS"));
@@ -266,6 +270,29 @@ public sealed class BuildingFiguresScreenTests
         screen.Controller<BuildingWorkersGeneralMenuController>().ShowMenu();
         screen.StepUntil(() => overview.IsVisible && RowTop("MILL") is { } top && Math.Abs(top - ListTop()) < 2f, "the overview from its top");
         Assert.Equal(1f, overview.Scroll.VerticalNormalizedPosition);
+    }
+
+    /// <summary>A workshop not built yet titles the products it will make, whole in the title's place.</summary>
+    [Fact]
+    public void An_unbuilt_workshop_titles_whole_what_it_will_make()
+    {
+        using var menu = Menu();
+        ((BuildingModel)menu.Building<IWorkshopBuildingController>("SMITHY").Model).RawLevel = 0;
+        menu.Open("SMITHY");
+        menu.Screen.Step(2);
+        var title = menu.Screen.VisibleTree.Where(e => e.Name == "ProductsTitle" && e.Text is { Length: > 0 }).ToList();
+        Assert.Equal("Once built", Assert.Single(title).Text);
+        Assert.Empty(LabelFit.Misfits(title).Select(m => $"\"{m.Label.Text}\" {m.Fault}"));
+    }
+
+    [ScreenshotFact]
+    public void An_unbuilt_workshop_is_drawn()
+    {
+        using var menu = Menu(window: true);
+        ((BuildingModel)menu.Building<IWorkshopBuildingController>("SMITHY").Model).RawLevel = 0;
+        menu.Open("SMITHY");
+        menu.Screen.Step(30);
+        menu.Screen.Screenshot("buildings", "workshop_unbuilt.png");
     }
 
     [ScreenshotFact]

@@ -102,7 +102,7 @@ public sealed class CastleRoomPanelTests
         var research = panel.Research("THRONE_BUILDERS");
         panel.Open("THRONE_ROOM");
         // the strip: the rank tile first, then the room's research; the rank tile is chosen and the tier panel shows
-        Assert.Equal(["Tier I"], screen.TextsWithin(ImprovementsPoolWidget.RankCellName));
+        Assert.Equal(["Tier 1"], screen.TextsWithin(ImprovementsPoolWidget.RankCellName));
         Assert.Equal(["-"], screen.TextsWithin(ImprovementsPoolWidget.CellPrefix + "THRONE_BUILDERS"));
         Assert.NotNull(screen.TryFind("LevelUp"));
 
@@ -123,7 +123,7 @@ public sealed class CastleRoomPanelTests
         Assert.Equal(50, world.Heroes.Currencies.Get("gold"));
         Assert.Equal(["1"], screen.TextsWithin(ImprovementsPoolWidget.CellPrefix + "THRONE_BUILDERS"));
         // the throne room's first tier opens no second level: the detail says which tier does, and nothing can be pressed
-        Assert.Equal("Opens at room tier II", VisibleElementSearch.FindWithin(screen.VisibleTree, "ImprovementInfo", "State").Text);
+        Assert.Equal("Opens at room tier 2", VisibleElementSearch.FindWithin(screen.VisibleTree, "ImprovementInfo", "State").Text);
         Assert.Null(screen.TryFind(ImprovementWidget.UpgradeButtonName));
         Assert.Contains("+5%", VisibleElementSearch.FindWithin(screen.VisibleTree, "ImprovementInfo", "Description").Text);
         Assert.Contains("+10%", VisibleElementSearch.FindWithin(screen.VisibleTree, "ImprovementInfo", "Description").Text);
@@ -135,9 +135,9 @@ public sealed class CastleRoomPanelTests
     }
 
     [Theory]
-    [InlineData(0, 0, false, "Locked", "Opens at room tier I")]
-    [InlineData(1, 0, false, "Idle", "Opens at room tier I")]
-    [InlineData(1, 0, true, "Idle", "Opens at room tier I")]
+    [InlineData(0, 0, false, "Locked", "Opens at room tier 1")]
+    [InlineData(1, 0, false, "Idle", "Opens at room tier 1")]
+    [InlineData(1, 0, true, "Idle", "Opens at room tier 1")]
     [InlineData(1, 1, true, "Maxed", "")]
     public void A_researchs_state_follows_its_rooms_tier_its_level_and_the_purse(int tier, int level, bool affordable, string state, string waitsFor)
     {
@@ -184,7 +184,7 @@ public sealed class CastleRoomPanelTests
         screen.Tap(CastleRoomMenu.TierUpButtonName);
         screen.Step();
 
-        Assert.StartsWith("Raising to tier I: ", VisibleElementSearch.FindWithin(screen.VisibleTree, "LevelUp", "StatusLabel").Text);
+        Assert.StartsWith("Raising to tier 1: ", VisibleElementSearch.FindWithin(screen.VisibleTree, "LevelUp", "StatusLabel").Text);
         var finish = screen.Find(CastleRoomMenu.FinishButtonName);
         var price = finish.Object.GetComponentInChildren<Duskwold.Engine.UI.Text>()!.Value;
         world.Tick(50f);
@@ -217,6 +217,7 @@ public sealed class CastleRoomPanelTests
         Assert.StartsWith("Not built", rankLabel.Value);
         Assert.True(rankLabel.PreferredWidth <= rankLabel.RectTransform.Rect.Width, $"{rankLabel.PreferredWidth} in {rankLabel.RectTransform.Rect.Width}");
         Assert.True(rank.RectTransform.SizeDelta.X > ImprovementsPoolWidget.CellSize);
+        var notBuiltWidth = rank.RectTransform.SizeDelta.X;
         Assert.Equal("Build", screen.TextsWithin(CastleRoomMenu.TierUpButtonName).Single());
         Assert.Equal("Build, takes 1 min 00 s\nNot enough resources", screen.Find("StatusLabel").Text);
         Assert.Equal(["100"], screen.TextsWithin(CastleRoomMenu.CostsName));
@@ -235,16 +236,18 @@ public sealed class CastleRoomPanelTests
         screen.Step();
 
         Assert.Equal(0, world.Heroes.Currencies.Get("gold"));
-        Assert.StartsWith("Raising to tier I: ", screen.Find("StatusLabel").Text);
+        Assert.StartsWith("Raising to tier 1: ", screen.Find("StatusLabel").Text);
         Assert.Empty(screen.TextsWithin(CastleRoomMenu.CostsName));
         Assert.Null(screen.TryFind(CastleRoomMenu.TierUpButtonName));
         Assert.NotNull(screen.TryFind("JobProgress"));
 
         world.Tick(60f);
         screen.Step();
-        Assert.Equal("Tier I of II", screen.Find("TierLabel").Text);
-        Assert.Equal(ImprovementsPoolWidget.CellSize, rank.RectTransform.SizeDelta.X);
-        Assert.Equal("Raise to tier II, takes 60 min 00 s\nNot enough resources", screen.Find("StatusLabel").Text);
+        Assert.Equal("Tier 1 of 2", screen.Find("TierLabel").Text);
+        // built, the tile narrows again to what its tier's line needs, whole
+        Assert.InRange(rank.RectTransform.SizeDelta.X, ImprovementsPoolWidget.CellSize, notBuiltWidth - 1f);
+        Assert.True(rankLabel.PreferredWidth <= rankLabel.RectTransform.Rect.Width, $"{rankLabel.PreferredWidth} in {rankLabel.RectTransform.Rect.Width}");
+        Assert.Equal("Raise to tier 2, takes 60 min 00 s\nNot enough resources", screen.Find("StatusLabel").Text);
         Assert.Equal(["500"], screen.TextsWithin(CastleRoomMenu.CostsName));
     }
 
@@ -257,7 +260,7 @@ public sealed class CastleRoomPanelTests
         panel.Open("THRONE_ROOM");
         Assert.Equal("No hero is seated", screen.Find("HeroLabel").Text);
         Assert.Equal("Royal Advisor: Raises the output of all buildings.", screen.Find("AdvisorLabel").Text);
-        Assert.Equal(["+5%\nCharm 1, tier I", "+10%\nCharm 15, tier II", "+20%\nCharm 30, tier III"],
+        Assert.Equal(["+5%\nCharm 1, tier 1", "+10%\nCharm 15, tier 2", "+20%\nCharm 30, tier 3"],
             Enumerable.Range(0, 3).Select(i => screen.TextsWithin(CastleRoomMenu.AdvisorLevelPrefix + i).Single()));
         var advisor = world.Heroes.Container.Resolve<ICastleRoomAdvisorsSystem>().Find("THRONE_ROOM_ADVISOR")!;
         Assert.Equal(0f, advisor.CurrentBonus);

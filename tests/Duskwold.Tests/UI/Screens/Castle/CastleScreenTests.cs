@@ -108,7 +108,7 @@ public sealed class CastleScreenTests
     {
         using var castle = new Castle();
         var (screen, world) = (castle.Screen, castle.World);
-        Assert.Equal(["Throne Room", "Tier I"], screen.TextsWithin(CastleMainMenu.PlatePrefix + "THRONE_ROOM"));
+        Assert.Equal(["Throne Room", "Tier 1"], screen.TextsWithin(CastleMainMenu.PlatePrefix + "THRONE_ROOM"));
         Assert.Equal(["Tavern", "Not built"], screen.TextsWithin(CastleMainMenu.PlatePrefix + "TAVERN"));
         Assert.True(screen.Find(CastleMainMenu.PlatePrefix + "THRONE_ROOM").ScreenRect.Y < screen.Find(CastleMainMenu.PlatePrefix + "TAVERN").ScreenRect.Y,
             "the throne room's indicator floats above the tavern's, as the rooms lie");

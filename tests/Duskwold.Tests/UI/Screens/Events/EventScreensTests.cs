@@ -165,6 +165,27 @@ public sealed class EventScreensTests : IDisposable
         }
     }
 
+    /// <summary>A reward taken reads as done, its check and word in ink on a plain plate: nothing of it is the green of
+    /// the Claim button a reward still to take wears. One not reached yet keeps its colours; the pass's locked are dimmed.</summary>
+    [Fact]
+    public void A_taken_reward_shows_a_check_and_no_green_of_a_claim_button()
+    {
+        var board = OpenTheBoard(TenSteps(420, 4));
+        var (taken, toTake) = (board.Rows[0].RewardRegular!, board.Rows[3].RewardRegular!);
+        Assert.Equal((eMilestoneRewardState.CLAIMED, eMilestoneRewardState.CLAIMABLE), (taken.State, toTake.State));
+        Assert.True(taken.ClaimedLook!.ActiveInHierarchy);
+        Assert.False(taken.Button!.SceneObject.ActiveInHierarchy);
+        Assert.True(toTake.Button!.SceneObject.ActiveInHierarchy);
+        var images = taken.ClaimedLook.GetComponentsInChildren<Duskwold.Engine.UI.Image>().ToList();
+        Assert.Contains(images, i => i.SceneObject.Name == "Check" && i.SceneObject.ActiveInHierarchy);
+        Assert.DoesNotContain(images, i => i.Color == Duskwold.UI.Framework.Core.Kit.UiPalette.Confirm);
+        Assert.Equal(Duskwold.UI.Framework.Core.Kit.UiPalette.Ink, taken.ClaimedLook.GetComponentsInChildren<Duskwold.Engine.UI.Text>().Single().Color);
+        // a free reward not reached yet is shown as it will be given, not greyed as if out of reach; the pass's are dimmed
+        var (ahead, locked) = (board.Rows[5].RewardRegular!, board.Rows[5].RewardPremium!);
+        Assert.Equal((eMilestoneRewardState.NOT_REACHED, eMilestoneRewardState.LOCKED), (ahead.State, locked.State));
+        Assert.True(ahead.FadeGroup!.Alpha == 1f && locked.FadeGroup!.Alpha < 1f, $"ahead at {ahead.FadeGroup.Alpha}, locked at {locked.FadeGroup!.Alpha}");
+    }
+
     [ScreenshotFact]
     public void The_board_is_drawn_glided_to_its_first_claim()
     {
@@ -174,6 +195,16 @@ public sealed class EventScreensTests : IDisposable
         Assert.Same(board.Rows[5], board.FindWidgetToFocusOn());
         Assert.Equal("900", board.PointsAmountLabel!.Value);
         shot._screen.Screenshot("events", "rewards_board.png");
+    }
+
+    /// <summary>Past a goal with nothing left to claim: the board stands at the last reward taken.</summary>
+    [ScreenshotFact]
+    public void The_board_is_drawn_at_a_reward_taken()
+    {
+        using var shot = new EventScreensTests(window: true);
+        shot.OpenTheBoard(TenSteps(420));
+        shot._screen.Step(10);
+        shot._screen.Screenshot("events", "rewards_board_taken.png");
     }
 
     [Fact]

@@ -35,7 +35,7 @@ public sealed class FooterQuestsWidgetTests : IDisposable
         Assert.True(strip.IsVisible);
         Assert.Equal("QuestInProgress", Shown(strip));
         var doing = (FooterQuestsWidget_QuestInProgress)strip.WidgetWithStates!.CurrentState!;
-        Assert.Equal("Raise the sawmill to level 2", Plain(doing.DescLabel!.Value));
+        Assert.Equal("Raise the Old Sawmill to level 2", Plain(doing.DescLabel!.Value));
         Assert.Equal("0/2", doing.ProgressLabel!.Value);
         Assert.False(strip.IndicatorContent!.ActiveSelf);
         Find<DuskwoldButtonBase>(strip, FooterQuestsView.GoButtonName).onClick.Invoke();
@@ -44,7 +44,7 @@ public sealed class FooterQuestsWidgetTests : IDisposable
         _screens.World.Report("HERO_LEVEL_UP", 1, eStatisticType.Global);
         strip.Refresh();
         Assert.Equal("QuestCompleted", Shown(strip));
-        Assert.Equal("Raise the farm to level 2", Plain(((FooterQuestState)strip.WidgetWithStates.CurrentState!).DescLabel!.Value));
+        Assert.Equal("Raise the Meadow Farm to level 2", Plain(((FooterQuestState)strip.WidgetWithStates.CurrentState!).DescLabel!.Value));
         Assert.Equal("2", strip.IndicatorLabel!.Value);
         Find<DuskwoldButtonBase>(strip, FooterQuestsView.ClaimButtonName).onClick.Invoke();
         Assert.Equal(["go C01_QUEST_01", "claim C01_QUEST_02 from QuestCompleted"], _screens.Actions.Done);

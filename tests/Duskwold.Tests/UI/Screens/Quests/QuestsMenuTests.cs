@@ -50,7 +50,7 @@ public sealed class QuestsMenuTests : IDisposable
         Assert.Equal("QUEST_COMPLETED", Rows(menu)[0].CurrentState!.StateID);
         var claim = Find<DuskwoldButtonBase>(menu, "C01_QUEST_02" + QuestCompletedState.ClaimSuffix);
         var done = (QuestItemState)Rows(menu)[0].CurrentState!;
-        Assert.Equal("Raise the farm to level 2", Plain(done.Description!.Value));
+        Assert.Equal("Raise the Meadow Farm to level 2", Plain(done.Description!.Value));
         Assert.Equal("2/2", done.ProgressText!.Value);
         Assert.Equal("10", Plain(done.RewardAmount!.Value));
         claim.onClick.Invoke();

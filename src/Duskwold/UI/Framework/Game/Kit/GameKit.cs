@@ -38,7 +38,9 @@ public static class GameKit
         var faceImage = face.AddComponent<Image>();
         faceImage.RaycastTarget = false;
         UiKit.Slice(faceImage, UiSprites.Button, Face(style));
-        var content = UiKit.Inset(UiKit.Child(face, "Content"), 24f, 8f, 24f, 8f);
+        // a small button (the header's "+") keeps most of its face for its label: the side margins take a fifth each at most
+        var side = MathF.Min(24f, size.X / 5f);
+        var content = UiKit.Inset(UiKit.Child(face, "Content"), side, 8f, side, 8f);
         var text = UiKit.Stretch(UiKit.Child(content, "Label"));
         var labelText = UiKit.Label(text, label, size.Y >= 140f ? UiKit.HeaderSize : UiKit.BodySize, Color.White);
         labelText.Style = FontStyle.Bold;

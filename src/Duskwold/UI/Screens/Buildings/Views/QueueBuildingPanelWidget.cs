@@ -90,6 +90,10 @@ public abstract class QueueBuildingPanelWidget : BaseWidget, IBuildingMenuPanel
         panel.QueueWidget = QueueStripWidget.Build(root, new Vector2(0f, 128f));
         panel._productsTitle = PanelKit.Text(root, "ProductsTitle", "", new Vector2(-395f, 8f), new Vector2(170f, 44f), UiKit.SmallSize, UiPalette.WoodDark);
         PanelKit.SetBold(panel._productsTitle);
+        // the title stands in a small place left of the products: a longer word takes a smaller type, never a cut
+        panel._productsTitle.AutoSize = true;
+        panel._productsTitle.FontSizeMin = 24f;
+        panel._productsTitle.FontSizeMax = UiKit.SmallSize;
         panel._productsContainer = UiKit.Placed(root, "Products", new Vector2(-250f, 8f), Vector2.Zero);
         var info = PanelKit.Section(root, "ProductInfo", new Vector2(0f, -127f), new Vector2(960f, 130f));
         panel.InfoContent = info;

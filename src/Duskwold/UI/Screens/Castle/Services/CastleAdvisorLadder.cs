@@ -1,7 +1,6 @@
 using System.Globalization;
 using Duskwold.Modules.CastleRoomAdvisors.Domain;
 using Duskwold.UI.Framework.Game.Ports;
-using Duskwold.UI.Framework.Widgets.Utils;
 
 namespace Duskwold.UI.Screens.Castle.Services;
 
@@ -14,7 +13,7 @@ public static class CastleAdvisorLadder
         var attribute = texts.GetIn("POINTS_OF_INTEREST", "ATTRIBUTE_" + advisor.StaticModel.Attribute.ToString().ToUpperInvariant());
         return advisor.StaticModel.Levels.Select(l => new AdvisorRungUIModel(
             texts.Format("CASTLE_ADVISOR_LEVEL", "+" + ((long)Math.Round(l.Bonus * 100.0)).ToString(CultureInfo.InvariantCulture) + "%", attribute,
-                l.RequiredAttributeLevel, NumberUtils.ToRoman(l.RequiredRoomTier)),
+                l.RequiredAttributeLevel, l.RequiredRoomTier),
             l.Index <= reachedIndex)).ToList();
     }
 

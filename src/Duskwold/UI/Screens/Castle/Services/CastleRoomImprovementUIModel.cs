@@ -5,7 +5,6 @@ using Duskwold.Modules.Improvements.Domain;
 using Duskwold.UI.Screens.Buildings.Services;
 using Duskwold.UI.Framework.Game;
 using Duskwold.UI.Framework.Game.Ports;
-using Duskwold.UI.Framework.Widgets.Utils;
 
 namespace Duskwold.UI.Screens.Castle.Services;
 
@@ -55,13 +54,13 @@ public sealed class CastleRoomImprovementUIModel(ICastleImprovementController im
         }
     }
 
-    /// <summary>The room tier that opens the next level ("Opens at room tier III"); empty when maxed.</summary>
+    /// <summary>The room tier that opens the next level ("Opens at room tier 3"); empty when maxed.</summary>
     public string RequiredTierFormatted
     {
         get
         {
             var rank = castle.GetCastleRoomImprovementNextUnlockRank(ImprovementId);
-            return rank > 0 ? texts.UiFormat("UI_RANK_X", NumberUtils.ToRoman(rank)) : "";
+            return rank > 0 ? texts.UiFormat("UI_RANK_X", rank) : "";
         }
     }
 

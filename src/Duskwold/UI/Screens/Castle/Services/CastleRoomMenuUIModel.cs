@@ -7,7 +7,6 @@ using Duskwold.Modules.TimeToGems.Domain;
 using Duskwold.UI.Screens.Buildings.Services;
 using Duskwold.UI.Framework.Game;
 using Duskwold.UI.Framework.Game.Ports;
-using Duskwold.UI.Framework.Widgets.Utils;
 
 namespace Duskwold.UI.Screens.Castle.Services;
 
@@ -24,10 +23,10 @@ public sealed class CastleRoomMenuUIModel(ICastleRoomController room, ICastleUIM
     public IReadOnlyList<IImprovementUIModel> Improvements => models.GetRoomImprovements(room.Id);
 
     public string RankFormatted => room.Model.IsBuilt
-        ? texts.Format("CASTLE_ROOM_TIER_OF", NumberUtils.ToRoman(room.Model.Tier), NumberUtils.ToRoman(room.Model.StaticModel.MaxTier))
+        ? texts.Format("CASTLE_ROOM_TIER_OF", room.Model.Tier, room.Model.StaticModel.MaxTier)
         : texts.Get("UI/UI_NOT_BUILT_YET");
 
-    public string RankTileFormatted => room.Model.IsBuilt ? texts.UiFormat("UI_TIER_", NumberUtils.ToRoman(room.Model.Tier)) : texts.UiFormat("UI_NOT_BUILT");
+    public string RankTileFormatted => room.Model.IsBuilt ? texts.UiFormat("UI_TIER_", room.Model.Tier) : texts.UiFormat("UI_NOT_BUILT");
 
     public bool CanLevelUp => room.LevelUpSubController.CanLevelUp(out _);
 
@@ -45,12 +44,12 @@ public sealed class CastleRoomMenuUIModel(ICastleRoomController room, ICastleUIM
             switch (TierUIModel.LevelState)
             {
                 case eCastleRoomState.UPGRADING:
-                    return texts.Format("CASTLE_ROOM_RAISING", NumberUtils.ToRoman(room.Model.Tier + 1), texts.Duration(levelUp.RemainingTime));
+                    return texts.Format("CASTLE_ROOM_RAISING", room.Model.Tier + 1, texts.Duration(levelUp.RemainingTime));
                 case eCastleRoomState.MAXED:
                     return texts.Get("CASTLE_ROOM_MAXED");
             }
             var duration = texts.Duration(levelUp.NextTierBuildDuration);
-            var step = IsBuilt ? texts.Format("CASTLE_ROOM_RAISE_TAKES", NumberUtils.ToRoman(room.Model.Tier + 1), duration) : texts.Format("CASTLE_ROOM_BUILD_TAKES", duration);
+            var step = IsBuilt ? texts.Format("CASTLE_ROOM_RAISE_TAKES", room.Model.Tier + 1, duration) : texts.Format("CASTLE_ROOM_BUILD_TAKES", duration);
             // a priced step shows its price in the cost row under this line; only a free one says so here
             var status = room.NextTierCosts.Count == 0 ? step + "\n" + texts.Get("CASTLE_ROOM_FREE") : step;
             return levelUp.CanLevelUp(out var reason) || Reason(reason) is not { Length: > 0 } why ? status : status + "\n" + why;

@@ -12,7 +12,6 @@ using Duskwold.UI.Screens.Heroes.Services;
 using Duskwold.Modules.TimeToGems.Domain;
 using Duskwold.Server.Clock;
 using Duskwold.UI.Framework.Core.Kit;
-using Duskwold.UI.Framework.Widgets.Utils;
 using Duskwold.UI.Framework.Game.Ports;
 
 namespace Duskwold.UI.Screens.Castle.Services;
@@ -76,7 +75,7 @@ public sealed class CastleUIModelsService : ICastleUIModelsService
     /// <summary>A room's tier as its panel writes tiers; a research's level; anything else by its id.</summary>
     private string Needs(IRequirementStaticModel row) => row.RequiredType switch
     {
-        eRequirementType.CASTLE_ROOM => _texts.Format("CASTLE_ROOM_NEEDS_TIER", GetRoomNameLocalized(row.RequiredId), NumberUtils.ToRoman(row.RequiredLevel)),
+        eRequirementType.CASTLE_ROOM => _texts.Format("CASTLE_ROOM_NEEDS_TIER", GetRoomNameLocalized(row.RequiredId), row.RequiredLevel),
         eRequirementType.CASTLE_IMPROVEMENT => _texts.Format("CASTLE_ROOM_NEEDS_LEVEL", GetImprovementNameLocalized(row.RequiredId), row.RequiredLevel),
         _ => _texts.Format("CASTLE_ROOM_NEEDS_LEVEL", row.RequiredId, row.RequiredLevel),
     };

@@ -17,10 +17,10 @@ public interface ICastleRoomMenuUIModel
     /// <summary>A new model of each of the room's research, in their order.</summary>
     IReadOnlyList<Buildings.Services.IImprovementUIModel> Improvements { get; }
 
-    /// <summary>"Tier II of III", or "Not built yet".</summary>
+    /// <summary>"Tier 2 of 3", or "Not built yet".</summary>
     string RankFormatted { get; }
 
-    /// <summary>The rank tile's line: "Tier II", or "Not built".</summary>
+    /// <summary>The rank tile's line: "Tier 2", or "Not built".</summary>
     string RankTileFormatted { get; }
 
     /// <summary>The room can take its next tier step now, its price included.</summary>

@@ -130,7 +130,7 @@ public sealed class CastleRoomWorldIndicator : SceneComponent, IWorldIndicator
         State = model.State;
         (_shownLevel, _shownBuilding) = (model.Level, model.IsBuilding);
         var range = _texts == null ? ""
-            : model.Level > 0 ? _texts.UiFormat("UI_TIER_", Duskwold.UI.Framework.Widgets.Utils.NumberUtils.ToRoman(model.Level))
+            : model.Level > 0 ? _texts.UiFormat("UI_TIER_", model.Level)
             : _texts.UiFormat("UI_NOT_BUILT");
         foreach (var content in _contents)
         {

@@ -85,8 +85,8 @@ public sealed class BlessingUIModelsService
     private BlessingSelectionItemUIModel Item(string dungeonId, IDungeonBlessingStaticModel blessing)
     {
         var battles = blessing.BaseBattlesCount + _bonuses.GetBlessingExtraDuration(dungeonId);
-        var formatted = battles == 1 ? _texts.Ui("UI_BLESSINGS_BATTLE_COUNT_SINGLE") : _texts.UiFormat("UI_BLESSINGS_BATTLE_COUNT", battles);
-        return new BlessingSelectionItemUIModel(blessing.Id, blessing.Icon, battles, formatted, _texts.Get(blessing.LocalizationKey + "_NAME"),
+        // one battle reads in the singular, as every counted text does
+        return new BlessingSelectionItemUIModel(blessing.Id, blessing.Icon, battles, _texts.UiFormat("UI_BLESSINGS_BATTLE_COUNT", battles), _texts.Get(blessing.LocalizationKey + "_NAME"),
             GetBlessingDescription(blessing.Id));
     }
 

@@ -10,8 +10,8 @@ using Duskwold.UI.Framework.Core.Widgets;
 namespace Duskwold.UI.Screens.Events.Views;
 
 /// <summary>
-/// One reward of a step in the look its state names: locked behind the pass, claimed (a check), claimable (the
-/// Claim button, the only time it can be pressed) or not reached yet (dimmed). It is named after its track and the
+/// One reward of a step in the look its state names: locked behind the pass (dimmed, a lock), claimed (a check),
+/// claimable (the Claim button, the only time it can be pressed) or not reached yet (as it will be given, no button). It is named after its track and the
 /// step's number, so a tap finds it.
 /// </summary>
 public sealed class MilestoneRewardWidget : BaseWidget
@@ -60,7 +60,8 @@ public sealed class MilestoneRewardWidget : BaseWidget
         ClaimedLook?.SetActive(state == eMilestoneRewardState.CLAIMED);
         if (FadeGroup != null)
         {
-            FadeGroup.Alpha = state is eMilestoneRewardState.NOT_REACHED or eMilestoneRewardState.LOCKED ? 0.55f : 1f;
+            // only what the pass locks is dimmed: a reward not reached yet is shown as the player will get it
+            FadeGroup.Alpha = state == eMilestoneRewardState.LOCKED ? 0.55f : 1f;
         }
         var hasReward = state != eMilestoneRewardState.NONE;
         if (RewardImage != null)

@@ -240,9 +240,11 @@ public static class RotatingEventsMenuBuilder
         PanelKit.SetBold(widget.RewardAmountLabel);
         var action = new Vector2(0f, -72f);
         widget.Button = GameKit.Button<DuskwoldButtonBase>(root, "Claim", "Claim", ButtonStyle.Confirm, action, new Vector2(RewardSize.X - 20f, 64f));
+        // a taken reward reads as done, not as a button: a check and the word in ink on a sunk plate, nothing green
         var claimed = UiKit.Placed(root, "Claimed", action, new Vector2(RewardSize.X - 30f, 56f));
-        UiKit.Backdrop(claimed, "Face", UiSprites.Button, UiPalette.Confirm);
-        var done = UiKit.Label(UiKit.Stretch(UiKit.Child(claimed, "Label")), "Taken", UiKit.SmallSize, Color.White);
+        UiKit.Backdrop(claimed, "Face", UiSprites.Inset, UiPalette.ParchmentDark);
+        UiKit.Icon(claimed, "Check", CheckIcon, new Vector2(-(RewardSize.X - 30f) / 2f + 26f, 0f), 36f).Color = UiPalette.WoodDark;
+        var done = UiKit.Label(UiKit.Inset(UiKit.Child(claimed, "Label"), 44f, 0f, 6f, 0f), "Taken", UiKit.SmallSize, UiPalette.Ink);
         done.Alignment = TextAlignment.Center;
         done.Style = FontStyle.Bold;
         done.RaycastTarget = false;

@@ -34,6 +34,7 @@ public sealed partial class QuestUIModelsService : IQuestUIModelsService
     public const string NumbersFont = "Numbers";
     public const string GoalValueFormat = "<cspace=-1><font=\"" + NumbersFont + "\">{0}</font></cspace>";
     public const string CastleSheet = "CASTLE";
+    public const string BuildingsSheet = "BUILDINGS";
     public const string Unknown = "???";
 
     [Inject] private ILocalQuestsSystem _quests = null!;
@@ -194,6 +195,8 @@ public sealed partial class QuestUIModelsService : IQuestUIModelsService
             QuestsConstants.QUEST_CASTLE_ROOM_ADVISOR_TYPE or QuestsConstants.QUEST_CASTLE_ROOM_TIER_TYPE => (key, RoomName(quest.Target), ""),
             QuestsConstants.QUEST_CASTLE_ROOM_ADVISOR_ATTRIBUTE_TYPE => (key, RoomName(quest.Target), AttributeIcon(quest.Target)),
             QuestsConstants.REACH_CITY_ID => (key, CityName(quest.Goal.Value), ""),
+            // the city's own building by its name: the islands' carpentry is their Boatwright
+            QuestsConstants.QUEST_BUILDING_LEVEL_TYPE or QuestsConstants.QUEST_BUILDING_TIER_TYPE => (key, Text(quest.Target + "_NAME", BuildingsSheet), ""),
             _ => (key, "", ""),
         };
     }
