@@ -1,3 +1,4 @@
+using Duskwold.Framework;
 using Duskwold.Modules.CastleImprovements.Domain;
 using Duskwold.Modules.Heroes.Domain;
 using Duskwold.UI.Screens.Buildings.Views;
@@ -172,6 +173,17 @@ public sealed class CastleRoomPanelTests
         ((Duskwold.Modules.CastleImprovements.Services.CastleImprovementController)panel.Research("THRONE_BUILDERS")).Load(level);
 
         Assert.Equal(rank, panel.Screen.Resolve<ICastleUIModelsService>().GetCastleRoomImprovementNextUnlockRank("THRONE_BUILDERS"));
+    }
+
+    [Fact]
+    public void A_research_of_a_room_the_castle_lacks_waits_for_no_tier_and_says_so()
+    {
+        using var panel = new Panel(configure: table =>
+            table.castleImprovements!["CELLAR_CASKS"] = ResearchRow("CELLAR_CASKS", "WINE_CELLAR", [1, 1], "BUILD_SPEED_BONUS", 1, 2));
+        var errors = new List<string>();
+        using (FrameworkLog.Listen((level, line) => { if (level == FrameworkLogLevel.Error) errors.Add(line); }))
+            Assert.Equal(0, panel.Screen.Resolve<ICastleUIModelsService>().GetCastleRoomImprovementNextUnlockRank("CELLAR_CASKS"));
+        Assert.Contains("#CASTLE_IMPROVEMENTS# Not found room with id WINE_CELLAR", errors);
     }
 
     [Fact]

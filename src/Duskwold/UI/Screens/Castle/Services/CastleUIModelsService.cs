@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Duskwold.Engine.Injection;
+using Duskwold.Framework;
 using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Modules.Castle.Domain;
 using Duskwold.Modules.CastleImprovements.Domain;
@@ -177,7 +178,13 @@ public sealed class CastleUIModelsService : ICastleUIModelsService
         {
             return 0;
         }
-        var maxTier = _castle.FindStaticModel(improvement.StaticModel.RoomId)?.MaxTier ?? 0;
+        var roomId = improvement.StaticModel.RoomId;
+        if (_castle.FindStaticModel(roomId) is not { } room)
+        {
+            FrameworkLog.Error("#CASTLE_IMPROVEMENTS# Not found room with id " + roomId);
+            return 0;
+        }
+        var maxTier = room.MaxTier;
         var levels = improvement.StaticModel.Levels;
         var unlocked = 0;
         for (var tier = 1; tier <= maxTier && tier <= levels.Count; tier++)
