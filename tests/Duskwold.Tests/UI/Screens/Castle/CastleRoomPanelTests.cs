@@ -14,6 +14,7 @@ using Duskwold.Tests.Modules.Castle;
 using Duskwold.UI.Screens.Castle.Installer;
 using Duskwold.UI.Screens.Castle.Views;
 using Duskwold.UI.Framework.Game.Buttons;
+using Duskwold.UI.Framework.Game.Ports;
 
 namespace Duskwold.Tests.UI.Screens.Castle;
 
@@ -173,6 +174,33 @@ public sealed class CastleRoomPanelTests
         ((Duskwold.Modules.CastleImprovements.Services.CastleImprovementController)panel.Research("THRONE_BUILDERS")).Load(level);
 
         Assert.Equal(rank, panel.Screen.Resolve<ICastleUIModelsService>().GetCastleRoomImprovementNextUnlockRank("THRONE_BUILDERS"));
+    }
+
+    [Fact]
+    public void The_currencies_bar_shows_the_gems_then_what_the_chosen_researchs_next_level_costs_and_raises()
+    {
+        using var panel = new Panel(configure: table =>
+        {
+            var row = ResearchRow("THRONE_BUILDERS", "THRONE_ROOM", [1, 1], "OUTPUT_BONUS", 150, 400);
+            row.bonus_target = "wood";
+            row.bonus_target_type = "CURRENCY";
+            row.levelup_resources = [["gold", "stone"], ["gold", "stone"]];
+            row.levelup_costs = [[150, 20], [400, 50]];
+            table.castleImprovements!["THRONE_BUILDERS"] = row;
+        });
+        panel.Open("THRONE_ROOM");
+        var menu = (CastleRoomMenu)panel.Screen.Menus.TopmostMenu!;
+        Assert.Equal([new RelevantCurrencyData("gems")], menu.PreShow_GetRelevantCurrencies);
+
+        panel.Screen.Tap(ImprovementsPoolWidget.CellPrefix + "THRONE_BUILDERS");
+        Assert.Equal([new("gems"), new("gold", true), new("stone", true), new("wood", true)], menu.PreShow_GetRelevantCurrencies);
+
+        // a research its room's tier holds back shows no price, only what it raises
+        ((Duskwold.Modules.CastleImprovements.Services.CastleImprovementController)panel.Research("THRONE_BUILDERS")).Load(1);
+        Assert.Equal([new("gems"), new("wood", true)], panel.Screen.Resolve<ICastleUIModelsService>().GetRelevantCurrencies("THRONE_ROOM", "THRONE_BUILDERS"));
+        panel.Screen.Tap(ImprovementsPoolWidget.RankCellName);
+        Assert.Equal([new RelevantCurrencyData("gems")], menu.PreShow_GetRelevantCurrencies);
+        Assert.Empty(panel.Screen.Resolve<ICastleUIModelsService>().GetRelevantCurrencies("WINE_CELLAR", null));
     }
 
     [Fact]

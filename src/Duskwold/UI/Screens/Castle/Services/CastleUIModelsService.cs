@@ -5,6 +5,7 @@ using Duskwold.Framework;
 using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Modules.Castle.Domain;
 using Duskwold.Modules.CastleImprovements.Domain;
+using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Heroes.Domain;
 using Duskwold.Game.Requirements.Domain;
 using Duskwold.Modules.CastleRoomAdvisors.Domain;
@@ -167,6 +168,45 @@ public sealed class CastleUIModelsService : ICastleUIModelsService
         }
         var current = PositiveStyle + _bonuses.FormatBonus(improvement.CurrentBonus, type) + "</style>";
         return improvement.IsMaxed ? current : current + " → " + next;
+    }
+
+    public IReadOnlyList<RelevantCurrencyData> GetRelevantCurrencies(string roomId, string? improvementId)
+    {
+        if (_castle.FindStaticModel(roomId) is null)
+        {
+            return [];
+        }
+        // a currency met again takes the later entry's place, so the gems stay first whatever follows
+        var entries = new List<RelevantCurrencyData> { new(CurrencyConstants.CURRENCY_GEMS) };
+        if (improvementId != null && _improvements?.Find(improvementId) is { } improvement)
+        {
+            if (improvement.CanLevelUpNoCosts(out _))
+            {
+                foreach (var (currency, _) in improvement.NextLevelCosts)
+                {
+                    Put(entries, new RelevantCurrencyData(currency, ShowDelta: true));
+                }
+            }
+            var model = improvement.StaticModel;
+            if (model.TargetType == eCastleImprovementBonusTargetType.CURRENCY && model.Target != CastleImprovementsConstants.IMPROVEMENT_TARGET_ANY)
+            {
+                Put(entries, new RelevantCurrencyData(model.Target, ShowDelta: true));
+            }
+        }
+        return entries;
+    }
+
+    private static void Put(List<RelevantCurrencyData> entries, RelevantCurrencyData entry)
+    {
+        var index = entries.FindIndex(e => e.CurrencyId == entry.CurrencyId);
+        if (index >= 0)
+        {
+            entries[index] = entry;
+        }
+        else
+        {
+            entries.Add(entry);
+        }
     }
 
     public string GetCastleImprovementIcon(string improvementId) =>

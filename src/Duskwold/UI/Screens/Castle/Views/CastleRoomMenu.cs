@@ -84,6 +84,19 @@ public sealed class CastleRoomMenu : CameraFocusMenu
 
     public override string MenuId => Id;
 
+    private IReadOnlyList<RelevantCurrencyData> _relevantCurrencies = [];
+
+    /// <summary>The currencies bar follows the chosen tile (<see cref="SetRelevantCurrencies"/>).</summary>
+    public override IReadOnlyList<RelevantCurrencyData> PreShow_GetRelevantCurrencies => _relevantCurrencies;
+
+    /// <summary>What the bar shows for the chosen tile: at once while the panel is on top, else when it is again.</summary>
+    public void SetRelevantCurrencies(IReadOnlyList<RelevantCurrencyData> currencies)
+    {
+        _relevantCurrencies = currencies;
+        if (IsVisible && UISystem?.TopmostMenu == this)
+            ShowRelevantCurrencies();
+    }
+
     /// <summary>Every frame while the panel shows, so the running step's time left and the prices stay current.</summary>
     public event Action? Ticked;
 
