@@ -60,7 +60,7 @@ public sealed class CardsUIModelsService : ICardsUIModelsService
 
     private ISelectableCardUIModel Card(ICollectionCardStaticModel card, int amount) => new SelectableCardUIModel(card, amount, false, _collectionModels, this, _texts);
 
-    public string GetRarityLocalized(eCollectionCardRarity rarity) => _texts?.Get("UI_RARITY_" + rarity.ToString().ToUpperInvariant(), "UI") ?? rarity.ToString();
+    public string GetRarityLocalized(eCollectionCardRarity rarity) => _texts?.Get("UI_RARITY_HERO_" + rarity.ToString().ToUpperInvariant(), "UI") ?? rarity.ToString();
 
     public string GetRarityRibbon(eCollectionCardRarity rarity) => RibbonPrefix + rarity.ToString().ToLowerInvariant();
 
