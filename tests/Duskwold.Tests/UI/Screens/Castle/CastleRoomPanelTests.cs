@@ -322,6 +322,9 @@ public sealed class CastleRoomPanelTests
         Assert.Equal("Change the advisor", screen.TextsWithin(CastleRoomMenu.HeroSlotButtonName).Single());
         var lit = ((CastleRoomMenu)screen.Controller<CastleRoomMenuController>().View).AdvisorLevels.Select(l => l.Face.Color == UiPalette.KingdomGold);
         Assert.Equal([true, false, false], lit);
+        // the rungs of tiers II and III are held by the throne room's first tier, whatever the hero: they show grey
+        var locked = ((CastleRoomMenu)screen.Controller<CastleRoomMenuController>().View).AdvisorLevels.Select(l => l.Face.Color == UiPalette.Disabled);
+        Assert.Equal([false, true, true], locked);
 
         // an empty pick frees the seat; the free button does too
         screen.Tap(CastleRoomMenu.HeroSlotButtonName);

@@ -79,8 +79,6 @@ public sealed class CastleRoomMenu : CameraFocusMenu
     private const float LowerY = -885f;
     private const float LowerHeight = 290f;
 
-    /// <summary>A rung the seated hero does not reach: the parchment, a shade darker than the panel.</summary>
-    private static readonly Duskwold.Engine.Color UnlitRung = UiPalette.ParchmentDark;
 
     public override string MenuId => Id;
 
@@ -164,7 +162,7 @@ public sealed class CastleRoomMenu : CameraFocusMenu
         {
             var rung = UiKit.Placed(content, AdvisorLevelPrefix + i, Vector2.Zero, new Vector2(260f, 110f));
             FromTop(rung, AdvisorLevelsY, (i - (AdvisorLevelSlots - 1) / 2f) * 275f);
-            var face = UiKit.Backdrop(rung, "Face", UiSprites.Button, UnlitRung);
+            var face = UiKit.Backdrop(rung, "Face", UiSprites.Button, UiPalette.ParchmentDark);
             var label = UiKit.Label(UiKit.Inset(UiKit.Child(rung, "Text"), 12f, 4f, 12f, 4f), "", 24f, UiPalette.Ink);
             label.Alignment = Duskwold.Engine.Typography.TextAlignment.Center;
             menu.AdvisorLevels.Add((face, label));
@@ -282,7 +280,7 @@ public sealed class CastleRoomMenu : CameraFocusMenu
             if (i < levels.Count)
             {
                 label.Value = levels[i].Caption;
-                face.Color = levels[i].Reached ? UiPalette.KingdomGold : UnlitRung;
+                face.Color = levels[i].Face;
             }
         }
     }
