@@ -14,7 +14,7 @@ namespace Duskwold.UI.Screens.Collections.Services;
 public sealed class CardsUIModelsService : ICardsUIModelsService
 {
     public const string RibbonPrefix = "tab_collections_title_ribbon_";
-    public const string BannerPrefix = "banner_collections_rarity_";
+    public const string BannerPrefix = "tab_collections_card_rank_";
 
     [Inject] private ICurrencyUIModelsService _currencies = null!;
     [Inject] private Texts? _texts = null;
