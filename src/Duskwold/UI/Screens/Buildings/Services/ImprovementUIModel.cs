@@ -1,12 +1,16 @@
 using System.Globalization;
 using Duskwold.Framework.Shared.Vocabulary;
+using Duskwold.Modules.Buildings.Domain;
 using Duskwold.Modules.Improvements.Domain;
+using Duskwold.UI.Framework.Core.Kit;
 using Duskwold.UI.Framework.Game;
 using Duskwold.UI.Framework.Game.Ports;
 
 namespace Duskwold.UI.Screens.Buildings.Services;
 
-public sealed class ImprovementUIModel(IImprovementController improvement, BuildingScreenTexts texts, IImprovementCastleLockService castleLock) : IImprovementUIModel
+/// <summary>A building's improvement as its card and detail show it; its text names the building's goods by their glyphs.</summary>
+public sealed class ImprovementUIModel(IImprovementController improvement, IBuildingController? building, BuildingScreenTexts texts,
+    IImprovementCastleLockService castleLock) : IImprovementUIModel
 {
     public const string Sheet = "IMPROVEMENTS";
 
@@ -28,8 +32,15 @@ public sealed class ImprovementUIModel(IImprovementController improvement, Build
         {
             var bonus = Model.IsMaxed ? Model.Bonus : Model.NextLevelBonus;
             var percent = Math.Round(bonus * 100f).ToString(CultureInfo.InvariantCulture) + "%";
-            return texts.In(Sheet, Key + "_DESC").Replace("{bonus}", percent, StringComparison.Ordinal)
+            var text = texts.In(Sheet, Key + "_DESC").Replace("{bonus}", percent, StringComparison.Ordinal)
                 .Replace("{target}", texts.Ui("UI_IMPROVEMENT_TARGET"), StringComparison.Ordinal);
+            // a converter's inputs, one glyph after the other, and a producer's or converter's output; a building
+            // without them leaves the token as it stands
+            if (building is IConverterBuildingController converter && text.Contains("{input_currency}", StringComparison.Ordinal))
+                text = text.Replace("{input_currency}", string.Concat(converter.GetInputResourceIds().Select(ScreenIconNames.InlineCurrency)), StringComparison.Ordinal);
+            if (building is IOutputBuildingController output && text.Contains("{output_currency}", StringComparison.Ordinal))
+                text = text.Replace("{output_currency}", ScreenIconNames.InlineCurrency(output.GetOutputResourceId()), StringComparison.Ordinal);
+            return text;
         }
     }
 

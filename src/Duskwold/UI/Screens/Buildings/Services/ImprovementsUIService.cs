@@ -17,7 +17,7 @@ public sealed class ImprovementsUIService : IImprovementsUIModelsService, IImpro
     public IReadOnlyList<IImprovementUIModel> GetImprovementsForBuilding(string buildingId) =>
         _buildings.TryFind(buildingId, out var building) && building is { Model.IsBuilt: true }
             ? _recruitment.GetSelectUnitsForBuilding(buildingId)
-                .Concat(_improvements.FindImprovementsForBuildingId(buildingId).Select(i => (IImprovementUIModel)new ImprovementUIModel(i, _texts, _castleLock)))
+                .Concat(_improvements.FindImprovementsForBuildingId(buildingId).Select(i => (IImprovementUIModel)new ImprovementUIModel(i, building, _texts, _castleLock)))
                 .ToList()
             : [];
 
