@@ -10,7 +10,7 @@ namespace Duskwold.UI.Screens.Buildings.Services;
 
 /// <summary>A building's improvement as its card and detail show it; its text names the building's goods by their glyphs.</summary>
 public sealed class ImprovementUIModel(IImprovementController improvement, IBuildingController? building, BuildingScreenTexts texts,
-    IImprovementCastleLockService castleLock) : IImprovementUIModel
+    IImprovementCastleLockService castleLock, IBattleSkillDescriptionService? skills) : IImprovementUIModel
 {
     public const string Sheet = "IMPROVEMENTS";
 
@@ -26,10 +26,16 @@ public sealed class ImprovementUIModel(IImprovementController improvement, IBuil
 
     public string Name => texts.In(Sheet, NameKey(Model.StaticModel));
 
+    public const string SkillsSheet = "SKILLS";
+
     public string Description
     {
         get
         {
+            if (Model.StaticModel.BonusType == eBonusType.UNIT_ADD_SKILL && skills != null)
+            {
+                return SkillDescription(skills);
+            }
             var bonus = Model.IsMaxed ? Model.Bonus : Model.NextLevelBonus;
             var percent = Math.Round(bonus * 100f).ToString(CultureInfo.InvariantCulture) + "%";
             var text = texts.In(Sheet, Key + "_DESC").Replace("{bonus}", percent, StringComparison.Ordinal)
@@ -43,6 +49,24 @@ public sealed class ImprovementUIModel(IImprovementController improvement, IBuil
             return text;
         }
     }
+
+    /// <summary>
+    /// The battle skill the improvement gives, in the skill's own words with its figures: the first level's before
+    /// any, the present level's at the last, else the present level's with each figure the next changes as old, arrow, new.
+    /// </summary>
+    private string SkillDescription(IBattleSkillDescriptionService descriptions)
+    {
+        var skill = Model.StaticModel.BonusExtra;
+        var entry = texts.In(SkillsSheet, skill + "_DESC");
+        var level = Model.Level;
+        if (level == 0)
+            return descriptions.GetDescription(entry, SkillLevelId(skill, 1));
+        return Model.IsMaxed
+            ? descriptions.GetDescription(entry, SkillLevelId(skill, level))
+            : descriptions.GetDescriptionWithDelta(entry, SkillLevelId(skill, level), SkillLevelId(skill, level + 1));
+    }
+
+    private static string SkillLevelId(string skill, int level) => skill + "_LVL_" + level.ToString("D2", CultureInfo.InvariantCulture);
 
     public string LevelFormatted => texts.Format("UI_LEVEL_OF", Model.Level, Model.MaxLevel);
 
