@@ -98,8 +98,11 @@ public sealed class ImprovementUIModel(IImprovementController improvement, IBuil
         }
     }
 
-    /// <summary>Empty: a building's held level is told by its state's own line (a higher tier of this building, a castle improvement).</summary>
-    public string RequiredTierFormatted => "";
+    /// <summary>The building's tier the next level waits for ("Tier 3"); empty when no tier holds it.</summary>
+    public string RequiredTierFormatted =>
+        castleLock.IsLocked(improvement, out var requirement) && requirement.RequiredType == eRequirementType.PARENT_BUILDING_TIER
+            ? texts.Format("UI_TIER_", requirement.RequiredLevel)
+            : "";
 
     private string Key => KeyOf(Model.StaticModel);
 
