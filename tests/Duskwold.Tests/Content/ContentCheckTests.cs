@@ -80,8 +80,8 @@ public sealed class ContentCheckTests(ITestOutputHelper output)
         { "dungeonSkillChecks", "SKILL_A_WITS", "required_value", "required_value" },
         { "dungeonBlessings", "BLESSING_MIGHT", "blessing_data", "blessing_data" },
         { "dungeonBlessings", "BLESSING_HEAL", "blessing_type", "blessing_type" },
-        { "battles", "EVENT_BATTLE_02", "enemy_unit_unknown", "enemy_units" },
-        { "battles", "EVENT_BATTLE_02", "enemy_unit_twice", "enemy_units" },
+        { "battles", "EVENT_BATTLE_02", "enemy_unit_unknown", "enemyUnits" },
+        { "battles", "EVENT_BATTLE_02", "enemy_unit_twice", "enemyUnits" },
         { "battles", "EVENT_BATTLE_01", "amounts_short", "amounts" },
         { "battles", "EVENT_BATTLE_01", "amount_zero", "amounts" },
         { "battles", "EVENT_BATTLE_03", "duration", "duration" },
@@ -393,10 +393,10 @@ public sealed class ContentCheckTests(ITestOutputHelper output)
                 row[field] = new JArray("0.25");
                 break;
             case "enemy_unit_unknown":
-                row["enemy_units"]![0] = "GHOST";
+                row["enemyUnits"]![0] = "GHOST";
                 break;
             case "enemy_unit_twice":
-                row["enemy_units"]![1] = row["enemy_units"]![0];
+                row["enemyUnits"]![1] = row["enemyUnits"]![0];
                 break;
             case "amounts_short":
                 ((JArray)row["amounts"]!).RemoveAt(0);

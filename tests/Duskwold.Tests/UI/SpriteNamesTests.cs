@@ -126,7 +126,7 @@ public partial class SpriteNamesTests
             [MarkIcons.TaskPrefix] = Lower<eHeroTask>(),
             ["icon_units_weak_"] = Lower(eDamageType.Unknown, eDamageType.Max),
             ["icon_units_resist_"] = Lower(eDamageType.Unknown, eDamageType.Max),
-            ["banner_collections_rarity_"] = Lower<eCollectionCardRarity>(),
+            ["tab_collections_card_rank_"] = Lower<eCollectionCardRarity>(),
             ["map_land_"] = ["grasslands", "islands", "desert", "unknown"],
             ["map_arrow_"] = ["up", "right", "down", "left"],
             ["icon_roll_"] = After("icon_roll_", settings),

@@ -4,6 +4,7 @@ using Duskwold.Content.World;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.World;
 using Duskwold.Engine.World.Rendering;
+using Duskwold.Framework;
 using Duskwold.Framework.Shared.Async;
 using Duskwold.Modules.Attack.Domain;
 using Duskwold.Modules.Buildings.Domain;
@@ -78,6 +79,12 @@ public class BuildingView : SceneComponent, IBuildingView, IBuildingLevelView, I
 
     public void ShowVisual(int visualLevel, string suffix, bool isPlayerBuilding)
     {
+        if (!IsKnownSuffix(suffix))
+        {
+            // a look this view has no art for shows the plain tier rather than nothing
+            FrameworkLog.Error("#BUILDINGS# Building not found due to visualSuffix " + suffix);
+            suffix = "";
+        }
         _visualLevel = visualLevel;
         _suffix = suffix;
         _isPlayerBuilding = isPlayerBuilding;
@@ -161,6 +168,9 @@ public class BuildingView : SceneComponent, IBuildingView, IBuildingLevelView, I
     }
 
     /// <summary>The sprite name for the shown tier and suffix and the followed level; null for the bare plot.</summary>
+    private static bool IsKnownSuffix(string suffix) => suffix is "" or AttackConstants.DESTROYED_SUFFIX or BuildingsConstants.BUILDING_SUFFIX
+        or BuildingsConstants.PREVIEW_SUFFIX;
+
     public static string? SpriteNameOf(string kind, int visualLevel, string suffix, float tierProgress)
     {
         if (suffix == AttackConstants.DESTROYED_SUFFIX) return BuildingSprites.RuinNameOf(kind, Math.Max(visualLevel, 1));

@@ -84,7 +84,7 @@ public static partial class ChestIcons
     [GeneratedRegex("^tab_collections_title_ribbon_(?<rarity>[a-z]+)$", RegexOptions.CultureInvariant)]
     private static partial Regex RibbonName();
 
-    [GeneratedRegex("^banner_collections_rarity_(?<rarity>[a-z]+)$", RegexOptions.CultureInvariant)]
+    [GeneratedRegex("^tab_collections_card_rank_(?<rarity>[a-z]+)$", RegexOptions.CultureInvariant)]
     private static partial Regex RarityBannerName();
 
     [GeneratedRegex("^banner_collection_(?<id>.+)$", RegexOptions.CultureInvariant)]

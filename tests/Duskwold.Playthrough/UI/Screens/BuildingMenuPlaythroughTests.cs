@@ -230,6 +230,12 @@ public sealed class BuildingMenuPlaythroughTests
         var carpentry = (IConverterBuildingController)buildings.Find("C01_CARPENTRY")!;
         _ = carpentry.LevelUpSubController.TryLevelUp(null);
         tour.StepUntil(() => carpentry.Model.IsBuilt, maxFrames: 60 * 40, what: "the carpentry's build");
+        // its improvement names its goods by their glyphs: what it takes, and what it makes
+        var guild = tour.Game<Duskwold.UI.Screens.Buildings.Services.IImprovementsUIModelsService>()!.GetImprovementsForBuilding("C01_CARPENTRY")
+            .Single(m => m.ImprovementId.EndsWith("CARPENTERS_GUILD", StringComparison.Ordinal));
+        var inputs = string.Concat(carpentry.GetInputResourceIds().Select(id => "<sprite name=\"icon_currency_" + id + "\">"));
+        Assert.Equal("Carpentries need 10% less " + inputs + " for each <sprite name=\"icon_currency_" + carpentry.GetOutputResourceId() + "\">.",
+            guild.Description);
 
         BuildingMenuTour.TapBuilding(tour, "C01_CARPENTRY");
         var menu = BuildingMenuTour.Menu(tour);

@@ -44,7 +44,7 @@ public sealed class ConfigurationFamiliesTests
           "dmg_base": ["5-7"], "dmg_type": ["Physical"], "atk_type": "Ranged", "atk": 7, "atk_speed": 0.8, "range": 4, "movement": 1, "def": 1, "hp": 28,
           "attack_cells": "", "order": 2, "tags_weakness": ["Cavalry"], "damage_weakness": ["Fire"], "combat_skills": ["VOLLEY"], "projectile_type": "Arrow",
           "tags_resistance": [], "damage_resistance": [4] } },
-      "battles": { "B1": { "id": "B1", "enemy_units": ["ZOMBIE"], "amounts": [5000000000], "victory_points": 10, "visual_scene_id": "Duskwold - Battle Visual 1",
+      "battles": { "B1": { "id": "B1", "enemyUnits": ["ZOMBIE"], "amounts": [5000000000], "victoryPoints": 10, "visualSceneId": "Duskwold - Battle Visual 1",
           "battle_name": "RAID", "duration": 90, "max_heroes": 2 } },
       "combatSkills": { "VOLLEY": { "id": "VOLLEY", "trigger": "TimeElapsed", "target_types": ["Enemies"], "targets_count": 3, "conditions": ["Random"],
           "conditions_args": ["30%"], "conditions_target": ["Self"], "applicator_01": "DealDamage", "applicator_02": "", "applicator_03": "",

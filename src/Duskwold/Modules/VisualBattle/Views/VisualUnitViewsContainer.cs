@@ -93,7 +93,7 @@ public sealed class VisualUnitViewsContainer : SceneComponent, IVisualUnitViewsC
         for (var i = 0; i < _unitViews.Count; i++) _unitViews[i].Initialize();
         if (RequiredUnitsAmountToShowAllViews < 1)
         {
-            SceneObject.Engine?.Log.Error("RequiredUnitsAmountToShowAllViews should be > 0");
+            SceneObject.Engine?.Log.Error("_requiredUnitsAmountToShowAllViews should be > 0");
             RequiredUnitsAmountToShowAllViews = 1;
         }
     }

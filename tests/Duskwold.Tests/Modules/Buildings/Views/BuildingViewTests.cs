@@ -1,3 +1,4 @@
+using Duskwold.Framework;
 using System.Security.Cryptography;
 using Duskwold.Content.Buildings;
 using Duskwold.Content.Scenes.Cities;
@@ -140,6 +141,17 @@ public sealed class BuildingViewTests
         Assert.Equal("C01_SAWMILL", view.Id);
         Assert.Equal(sprite, view.SpriteName);
         Assert.Equal(plotShown, picture.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_look_the_view_has_no_art_for_is_logged_and_shows_the_plain_tier()
+    {
+        var (view, _) = Plot("C01_SAWMILL");
+        var errors = new List<string>();
+        using (FrameworkLog.Listen((level, line) => { if (level == FrameworkLogLevel.Error) errors.Add(line); }))
+            view.ShowVisual(2, "_FROZEN", true);
+        Assert.Equal(["#BUILDINGS# Building not found due to visualSuffix _FROZEN"], errors);
+        Assert.Equal("world_building_sawmill_2_0", view.SpriteName);
     }
 
     [Fact]

@@ -57,6 +57,7 @@ public sealed class BuildingFiguresScreenTests
             ["GUILD"] = Improvement("SAW", eBonusType.INPUT_REDUCTION, "CARPENTERS_GUILD", "stone"),
             ["HAMMERS"] = Improvement("SMITHY", eBonusType.QUEUE_SPEED_BONUS, "FORGE_SHARP", "food"),
             ["BELLOWS"] = Improvement("SMITHY", eBonusType.INPUT_REDUCTION, "IRRIGATION", "food"),
+            ["BLADES"] = SkillImprovement("MILL", "FORGE_SHARP", levels: 3),
         };
         foreach (var (id, row) in city.Model.improvements)
             row.id = id;
@@ -74,6 +75,30 @@ public sealed class BuildingFiguresScreenTests
         building_subtype = subtype, levels = 1, localization = localization, bonus_id = bonus.ToString(), bonus_target = "self",
         levelup_resources = [[currency]], levelup_costs = [[5]], bonus_per_level = [0.25f],
     };
+
+    /// <summary>An improvement that gives a battle skill, a level of the skill per level of the improvement.</summary>
+    private static ImprovementGameStaticModel SkillImprovement(string subtype, string skill, int levels) => new()
+    {
+        building_subtype = subtype, levels = levels, localization = skill, bonus_id = nameof(eBonusType.UNIT_ADD_SKILL), bonus_target = "SOLDIER",
+        bonus_extra = skill, levelup_resources = [.. Enumerable.Repeat(new List<string> { "food" }, levels)],
+        levelup_costs = [.. Enumerable.Repeat(new List<float> { 5 }, levels)], bonus_per_level = [.. Enumerable.Range(1, levels).Select(i => (float)i)],
+    };
+
+    [Theory]
+    [InlineData(0, "of FORGE_SHARP_LVL_01")]
+    [InlineData(1, "of FORGE_SHARP_LVL_01 to FORGE_SHARP_LVL_02")]
+    [InlineData(3, "of FORGE_SHARP_LVL_03")]
+    public void An_improvement_that_gives_a_battle_skill_is_told_in_the_skills_words_for_its_level_and_the_next(int level, string asked)
+    {
+        using var menu = Menu();
+        var id = "MILL" + Sep + "BLADES";
+        ((Duskwold.Modules.Improvements.Services.ImprovementController)menu.World.Container.Resolve<IImprovementsSystem>().Find(id)!)
+            .Load(new Duskwold.Modules.Improvements.Persistence.ImprovementSaveModel { id = id, level = level });
+        var model = menu.Screen.Resolve<Duskwold.UI.Screens.Buildings.Services.IImprovementsUIModelsService>()
+            .GetImprovementsForBuilding("MILL").Single(m => m.ImprovementId == id);
+
+        Assert.EndsWith(asked, model.Description, StringComparison.Ordinal);
+    }
 
     private static BuildingGameStaticModel Named(BuildingGameStaticModel row, string kind, string unique, int order)
     {

@@ -35,6 +35,12 @@ public sealed class BuildingMenuFixture : IDisposable
             // the game's sounds, which the screens' audio plays
             w.Container.BindInstance(CallLog.Create<IDuskSoundService>(Sounds)).AsSingle();
             w.Container.BindInstance(CallLog.Create<Duskwold.Framework.Audio.ISoundService>(Sounds)).AsSingle();
+            // the battle screens' description of a battle skill an improvement gives: which level ids it was asked for
+            w.Container.BindInstance(CallLog.Create<IBattleSkillDescriptionService>(SkillDescriptions, log =>
+            {
+                log.Answers[nameof(IBattleSkillDescriptionService.GetDescription)] = a => a[0] + " of " + a[1];
+                log.Answers[nameof(IBattleSkillDescriptionService.GetDescriptionWithDelta)] = a => a[0] + " of " + a[1] + " to " + a[2];
+            })).AsSingle();
             // the barracks' panel reads the unit catalogue
             w.Container.Install(new UnitsInstaller());
         }, Screen.Engine);
@@ -53,6 +59,9 @@ public sealed class BuildingMenuFixture : IDisposable
 
     /// <summary>Where the screens asked to go.</summary>
     public List<string> Navigations { get; } = [];
+
+    /// <summary>What the battle skill descriptions were asked.</summary>
+    public List<string> SkillDescriptions { get; } = [];
 
     /// <summary>The sounds the screens played.</summary>
     public List<string> Sounds { get; } = [];

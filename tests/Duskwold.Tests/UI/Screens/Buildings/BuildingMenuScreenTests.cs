@@ -147,6 +147,12 @@ public sealed class BuildingMenuScreenTests
         Assert.True(detail.PermanentContent.ActiveSelf);
         Assert.False(detail.PremiumBg.SceneObject.Parent!.ActiveSelf);
 
+        // a level held by the building's own tier says which tier it waits for
+        menu.Locks.Pending = new RequirementData("MILL", eRequirementType.PARENT_BUILDING_TIER, 3);
+        screen.Step(2);
+        Assert.Equal("Tier 3", detail.StateText);
+        Assert.False(detail.NavigationWidget.SceneObject.ActiveSelf);
+
         // with nothing to wait for, the lock and its link go
         menu.Locks.Pending = null;
         screen.Step(2);

@@ -1,3 +1,4 @@
+using Duskwold.Framework;
 using Duskwold.Modules.CastleImprovements.Domain;
 using Duskwold.Modules.Heroes.Domain;
 using Duskwold.UI.Screens.Buildings.Views;
@@ -13,6 +14,7 @@ using Duskwold.Tests.Modules.Castle;
 using Duskwold.UI.Screens.Castle.Installer;
 using Duskwold.UI.Screens.Castle.Views;
 using Duskwold.UI.Framework.Game.Buttons;
+using Duskwold.UI.Framework.Game.Ports;
 
 namespace Duskwold.Tests.UI.Screens.Castle;
 
@@ -175,6 +177,44 @@ public sealed class CastleRoomPanelTests
     }
 
     [Fact]
+    public void The_currencies_bar_shows_the_gems_then_what_the_chosen_researchs_next_level_costs_and_raises()
+    {
+        using var panel = new Panel(configure: table =>
+        {
+            var row = ResearchRow("THRONE_BUILDERS", "THRONE_ROOM", [1, 1], "OUTPUT_BONUS", 150, 400);
+            row.bonus_target = "wood";
+            row.bonus_target_type = "CURRENCY";
+            row.levelup_resources = [["gold", "stone"], ["gold", "stone"]];
+            row.levelup_costs = [[150, 20], [400, 50]];
+            table.castleImprovements!["THRONE_BUILDERS"] = row;
+        });
+        panel.Open("THRONE_ROOM");
+        var menu = (CastleRoomMenu)panel.Screen.Menus.TopmostMenu!;
+        Assert.Equal([new RelevantCurrencyData("gems")], menu.PreShow_GetRelevantCurrencies);
+
+        panel.Screen.Tap(ImprovementsPoolWidget.CellPrefix + "THRONE_BUILDERS");
+        Assert.Equal([new("gems"), new("gold", true), new("stone", true), new("wood", true)], menu.PreShow_GetRelevantCurrencies);
+
+        // a research its room's tier holds back shows no price, only what it raises
+        ((Duskwold.Modules.CastleImprovements.Services.CastleImprovementController)panel.Research("THRONE_BUILDERS")).Load(1);
+        Assert.Equal([new("gems"), new("wood", true)], panel.Screen.Resolve<ICastleUIModelsService>().GetRelevantCurrencies("THRONE_ROOM", "THRONE_BUILDERS"));
+        panel.Screen.Tap(ImprovementsPoolWidget.RankCellName);
+        Assert.Equal([new RelevantCurrencyData("gems")], menu.PreShow_GetRelevantCurrencies);
+        Assert.Empty(panel.Screen.Resolve<ICastleUIModelsService>().GetRelevantCurrencies("WINE_CELLAR", null));
+    }
+
+    [Fact]
+    public void A_research_of_a_room_the_castle_lacks_waits_for_no_tier_and_says_so()
+    {
+        using var panel = new Panel(configure: table =>
+            table.castleImprovements!["CELLAR_CASKS"] = ResearchRow("CELLAR_CASKS", "WINE_CELLAR", [1, 1], "BUILD_SPEED_BONUS", 1, 2));
+        var errors = new List<string>();
+        using (FrameworkLog.Listen((level, line) => { if (level == FrameworkLogLevel.Error) errors.Add(line); }))
+            Assert.Equal(0, panel.Screen.Resolve<ICastleUIModelsService>().GetCastleRoomImprovementNextUnlockRank("CELLAR_CASKS"));
+        Assert.Contains("#CASTLE_IMPROVEMENTS# Not found room with id WINE_CELLAR", errors);
+    }
+
+    [Fact]
     public void The_tier_panel_finishes_a_running_step_for_gems_and_says_when_the_last_tier_is_reached()
     {
         using var panel = new Panel();
@@ -285,6 +325,9 @@ public sealed class CastleRoomPanelTests
         Assert.Equal("Change the advisor", screen.TextsWithin(CastleRoomMenu.HeroSlotButtonName).Single());
         var lit = ((CastleRoomMenu)screen.Controller<CastleRoomMenuController>().View).AdvisorLevels.Select(l => l.Face.Color == UiPalette.KingdomGold);
         Assert.Equal([true, false, false], lit);
+        // the rungs of tiers II and III are held by the throne room's first tier, whatever the hero: they show grey
+        var locked = ((CastleRoomMenu)screen.Controller<CastleRoomMenuController>().View).AdvisorLevels.Select(l => l.Face.Color == UiPalette.Disabled);
+        Assert.Equal([false, true, true], locked);
 
         // an empty pick frees the seat; the free button does too
         screen.Tap(CastleRoomMenu.HeroSlotButtonName);

@@ -38,6 +38,9 @@ public static class ScreenIconNames
     public static string Inline(string name, string? atlas = null) =>
         atlas == null ? "<sprite name=\"" + name + "\">" : "<sprite=\"" + atlas + "\" name=\"" + name + "\">";
 
+    /// <summary>A currency's inline glyph; none for no currency.</summary>
+    public static string InlineCurrency(string id) => id.Length == 0 ? "" : Inline(Currency(id));
+
     /// <summary>The atlas of the heroes' attribute glyphs (strength, wisdom, ...), for <see cref="Inline"/>.</summary>
     public const string AttributesAtlas = "attributes_atlas";
 

@@ -302,7 +302,7 @@ public sealed class BonusesUIService : IBonusesUIService
     private string Ui(string key) => BuildingTexts.Get(_texts, key, "UI");
 
     /// <summary>The inline icon of a currency; none for no currency (a bonus of the whole kingdom names none).</summary>
-    private static string Sprite(string currency) => currency.Length == 0 ? "" : ScreenIconNames.Inline(ScreenIconNames.Currency(currency));
+    private static string Sprite(string currency) => ScreenIconNames.InlineCurrency(currency);
 
     /// <summary>
     /// The culture's percent form, no decimals: 0.25 reads 25%. The game runs without culture data, and the invariant

@@ -1,12 +1,16 @@
 using System.Globalization;
 using Duskwold.Framework.Shared.Vocabulary;
+using Duskwold.Modules.Buildings.Domain;
 using Duskwold.Modules.Improvements.Domain;
+using Duskwold.UI.Framework.Core.Kit;
 using Duskwold.UI.Framework.Game;
 using Duskwold.UI.Framework.Game.Ports;
 
 namespace Duskwold.UI.Screens.Buildings.Services;
 
-public sealed class ImprovementUIModel(IImprovementController improvement, BuildingScreenTexts texts, IImprovementCastleLockService castleLock) : IImprovementUIModel
+/// <summary>A building's improvement as its card and detail show it; its text names the building's goods by their glyphs.</summary>
+public sealed class ImprovementUIModel(IImprovementController improvement, IBuildingController? building, BuildingScreenTexts texts,
+    IImprovementCastleLockService castleLock, IBattleSkillDescriptionService? skills) : IImprovementUIModel
 {
     public const string Sheet = "IMPROVEMENTS";
 
@@ -22,16 +26,47 @@ public sealed class ImprovementUIModel(IImprovementController improvement, Build
 
     public string Name => texts.In(Sheet, NameKey(Model.StaticModel));
 
+    public const string SkillsSheet = "SKILLS";
+
     public string Description
     {
         get
         {
+            if (Model.StaticModel.BonusType == eBonusType.UNIT_ADD_SKILL && skills != null)
+            {
+                return SkillDescription(skills);
+            }
             var bonus = Model.IsMaxed ? Model.Bonus : Model.NextLevelBonus;
             var percent = Math.Round(bonus * 100f).ToString(CultureInfo.InvariantCulture) + "%";
-            return texts.In(Sheet, Key + "_DESC").Replace("{bonus}", percent, StringComparison.Ordinal)
+            var text = texts.In(Sheet, Key + "_DESC").Replace("{bonus}", percent, StringComparison.Ordinal)
                 .Replace("{target}", texts.Ui("UI_IMPROVEMENT_TARGET"), StringComparison.Ordinal);
+            // a converter's inputs, one glyph after the other, and a producer's or converter's output; a building
+            // without them leaves the token as it stands
+            if (building is IConverterBuildingController converter && text.Contains("{input_currency}", StringComparison.Ordinal))
+                text = text.Replace("{input_currency}", string.Concat(converter.GetInputResourceIds().Select(ScreenIconNames.InlineCurrency)), StringComparison.Ordinal);
+            if (building is IOutputBuildingController output && text.Contains("{output_currency}", StringComparison.Ordinal))
+                text = text.Replace("{output_currency}", ScreenIconNames.InlineCurrency(output.GetOutputResourceId()), StringComparison.Ordinal);
+            return text;
         }
     }
+
+    /// <summary>
+    /// The battle skill the improvement gives, in the skill's own words with its figures: the first level's before
+    /// any, the present level's at the last, else the present level's with each figure the next changes as old, arrow, new.
+    /// </summary>
+    private string SkillDescription(IBattleSkillDescriptionService descriptions)
+    {
+        var skill = Model.StaticModel.BonusExtra;
+        var entry = texts.In(SkillsSheet, skill + "_DESC");
+        var level = Model.Level;
+        if (level == 0)
+            return descriptions.GetDescription(entry, SkillLevelId(skill, 1));
+        return Model.IsMaxed
+            ? descriptions.GetDescription(entry, SkillLevelId(skill, level))
+            : descriptions.GetDescriptionWithDelta(entry, SkillLevelId(skill, level), SkillLevelId(skill, level + 1));
+    }
+
+    private static string SkillLevelId(string skill, int level) => skill + "_LVL_" + level.ToString("D2", CultureInfo.InvariantCulture);
 
     public string LevelFormatted => texts.Format("UI_LEVEL_OF", Model.Level, Model.MaxLevel);
 
@@ -63,8 +98,11 @@ public sealed class ImprovementUIModel(IImprovementController improvement, Build
         }
     }
 
-    /// <summary>Empty: a building's held level is told by its state's own line (a higher tier of this building, a castle improvement).</summary>
-    public string RequiredTierFormatted => "";
+    /// <summary>The building's tier the next level waits for ("Tier 3"); empty when no tier holds it.</summary>
+    public string RequiredTierFormatted =>
+        castleLock.IsLocked(improvement, out var requirement) && requirement.RequiredType == eRequirementType.PARENT_BUILDING_TIER
+            ? texts.Format("UI_TIER_", requirement.RequiredLevel)
+            : "";
 
     private string Key => KeyOf(Model.StaticModel);
 

@@ -1,6 +1,7 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Modules.Buildings.Domain;
 using Duskwold.Modules.Improvements.Domain;
+using Duskwold.UI.Framework.Game.Ports;
 
 namespace Duskwold.UI.Screens.Buildings.Services;
 
@@ -12,12 +13,14 @@ public sealed class ImprovementsUIService : IImprovementsUIModelsService, IImpro
     [Inject] private BuildingScreenTexts _texts = null!;
     [Inject] private IImprovementCastleLockService _castleLock = null!;
     [Inject] private IRecruitmentUIModelsService _recruitment = null!;
+    // the battle screens describe a battle skill an improvement gives; a world without them shows the plain text
+    [Inject(Optional = true)] private IBattleSkillDescriptionService? _skills = null;
 
     /// <summary>A barracks lists its units' cards first, then its improvements; any other building its improvements.</summary>
     public IReadOnlyList<IImprovementUIModel> GetImprovementsForBuilding(string buildingId) =>
         _buildings.TryFind(buildingId, out var building) && building is { Model.IsBuilt: true }
             ? _recruitment.GetSelectUnitsForBuilding(buildingId)
-                .Concat(_improvements.FindImprovementsForBuildingId(buildingId).Select(i => (IImprovementUIModel)new ImprovementUIModel(i, _texts, _castleLock)))
+                .Concat(_improvements.FindImprovementsForBuildingId(buildingId).Select(i => (IImprovementUIModel)new ImprovementUIModel(i, building, _texts, _castleLock, _skills)))
                 .ToList()
             : [];
 

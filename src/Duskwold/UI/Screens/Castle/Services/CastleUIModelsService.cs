@@ -1,9 +1,11 @@
 using System.Globalization;
 using System.Numerics;
 using Duskwold.Engine.Injection;
+using Duskwold.Framework;
 using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Modules.Castle.Domain;
 using Duskwold.Modules.CastleImprovements.Domain;
+using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Heroes.Domain;
 using Duskwold.Game.Requirements.Domain;
 using Duskwold.Modules.CastleRoomAdvisors.Domain;
@@ -167,6 +169,45 @@ public sealed class CastleUIModelsService : ICastleUIModelsService
         return improvement.IsMaxed ? current : current + " → " + next;
     }
 
+    public IReadOnlyList<RelevantCurrencyData> GetRelevantCurrencies(string roomId, string? improvementId)
+    {
+        if (_castle.FindStaticModel(roomId) is null)
+        {
+            return [];
+        }
+        // a currency met again takes the later entry's place, so the gems stay first whatever follows
+        var entries = new List<RelevantCurrencyData> { new(CurrencyConstants.CURRENCY_GEMS) };
+        if (improvementId != null && _improvements?.Find(improvementId) is { } improvement)
+        {
+            if (improvement.CanLevelUpNoCosts(out _))
+            {
+                foreach (var (currency, _) in improvement.NextLevelCosts)
+                {
+                    Put(entries, new RelevantCurrencyData(currency, ShowDelta: true));
+                }
+            }
+            var model = improvement.StaticModel;
+            if (model.TargetType == eCastleImprovementBonusTargetType.CURRENCY && model.Target != CastleImprovementsConstants.IMPROVEMENT_TARGET_ANY)
+            {
+                Put(entries, new RelevantCurrencyData(model.Target, ShowDelta: true));
+            }
+        }
+        return entries;
+    }
+
+    private static void Put(List<RelevantCurrencyData> entries, RelevantCurrencyData entry)
+    {
+        var index = entries.FindIndex(e => e.CurrencyId == entry.CurrencyId);
+        if (index >= 0)
+        {
+            entries[index] = entry;
+        }
+        else
+        {
+            entries.Add(entry);
+        }
+    }
+
     public string GetCastleImprovementIcon(string improvementId) =>
         _improvements?.Find(improvementId) is { StaticModel.Icon.Length: > 0 } improvement ? improvement.StaticModel.Icon : ScreenIconNames.Improvement;
 
@@ -176,7 +217,13 @@ public sealed class CastleUIModelsService : ICastleUIModelsService
         {
             return 0;
         }
-        var maxTier = _castle.FindStaticModel(improvement.StaticModel.RoomId)?.MaxTier ?? 0;
+        var roomId = improvement.StaticModel.RoomId;
+        if (_castle.FindStaticModel(roomId) is not { } room)
+        {
+            FrameworkLog.Error("#CASTLE_IMPROVEMENTS# Not found room with id " + roomId);
+            return 0;
+        }
+        var maxTier = room.MaxTier;
         var levels = improvement.StaticModel.Levels;
         var unlocked = 0;
         for (var tier = 1; tier <= maxTier && tier <= levels.Count; tier++)

@@ -38,6 +38,13 @@ public interface ICastleUIModelsService : ICastleResearchRequirements, ICastleAd
     /// <summary>Some research of the room can be bought now: not maxed, opened by the room's tier, and affordable.</summary>
     bool CanLevelUpAnyImprovement(string roomId);
 
+    /// <summary>
+    /// What the room panel's currencies bar shows: the gems first, then, for a chosen research, the currencies of its
+    /// next level (while that level is open to it) and the currency it raises, each with its change. None for a
+    /// missing room.
+    /// </summary>
+    IReadOnlyList<RelevantCurrencyData> GetRelevantCurrencies(string roomId, string? improvementId);
+
     /// <summary>What the research gives: its bonus now and at the next level, and its target in words or as an icon.</summary>
     string GetImprovementDescription(string improvementId);
 

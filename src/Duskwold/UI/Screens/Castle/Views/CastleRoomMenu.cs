@@ -79,10 +79,21 @@ public sealed class CastleRoomMenu : CameraFocusMenu
     private const float LowerY = -885f;
     private const float LowerHeight = 290f;
 
-    /// <summary>A rung the seated hero does not reach: the parchment, a shade darker than the panel.</summary>
-    private static readonly Duskwold.Engine.Color UnlitRung = UiPalette.ParchmentDark;
 
     public override string MenuId => Id;
+
+    private IReadOnlyList<RelevantCurrencyData> _relevantCurrencies = [];
+
+    /// <summary>The currencies bar follows the chosen tile (<see cref="SetRelevantCurrencies"/>).</summary>
+    public override IReadOnlyList<RelevantCurrencyData> PreShow_GetRelevantCurrencies => _relevantCurrencies;
+
+    /// <summary>What the bar shows for the chosen tile: at once while the panel is on top, else when it is again.</summary>
+    public void SetRelevantCurrencies(IReadOnlyList<RelevantCurrencyData> currencies)
+    {
+        _relevantCurrencies = currencies;
+        if (IsVisible && UISystem?.TopmostMenu == this)
+            ShowRelevantCurrencies();
+    }
 
     /// <summary>Every frame while the panel shows, so the running step's time left and the prices stay current.</summary>
     public event Action? Ticked;
@@ -151,7 +162,7 @@ public sealed class CastleRoomMenu : CameraFocusMenu
         {
             var rung = UiKit.Placed(content, AdvisorLevelPrefix + i, Vector2.Zero, new Vector2(260f, 110f));
             FromTop(rung, AdvisorLevelsY, (i - (AdvisorLevelSlots - 1) / 2f) * 275f);
-            var face = UiKit.Backdrop(rung, "Face", UiSprites.Button, UnlitRung);
+            var face = UiKit.Backdrop(rung, "Face", UiSprites.Button, UiPalette.ParchmentDark);
             var label = UiKit.Label(UiKit.Inset(UiKit.Child(rung, "Text"), 12f, 4f, 12f, 4f), "", 24f, UiPalette.Ink);
             label.Alignment = Duskwold.Engine.Typography.TextAlignment.Center;
             menu.AdvisorLevels.Add((face, label));
@@ -269,7 +280,7 @@ public sealed class CastleRoomMenu : CameraFocusMenu
             if (i < levels.Count)
             {
                 label.Value = levels[i].Caption;
-                face.Color = levels[i].Reached ? UiPalette.KingdomGold : UnlitRung;
+                face.Color = levels[i].Face;
             }
         }
     }

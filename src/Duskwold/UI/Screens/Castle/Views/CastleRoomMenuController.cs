@@ -103,7 +103,10 @@ public sealed class CastleRoomMenuController(CastleRoomMenu menu) : DuskwoldMenu
         {
             menu.LevelUpWidget?.SetData(_model);
         }
+        RefreshCurrencies();
     }
+
+    private void RefreshCurrencies() => menu.SetRelevantCurrencies(_models.GetRelevantCurrencies(RoomId, menu.PoolWidget?.SelectedImprovementModel?.ImprovementId));
 
     private void Refresh()
     {
@@ -125,6 +128,7 @@ public sealed class CastleRoomMenuController(CastleRoomMenu menu) : DuskwoldMenu
         menu.ImprovementInfoWidget?.SetData(menu.PoolWidget?.SelectedImprovementModel);
         RefreshStatus();
         RefreshHeroes(_model);
+        RefreshCurrencies();
     }
 
     private void RefreshStatus()

@@ -17,7 +17,8 @@ public sealed class CardInfoUIModel(ICollectionCardModel card) : ICardInfoUIMode
 
     public string CardName => CollectionUIModelsService.CardName(_texts, Id);
 
-    public string RarityName => _cards?.GetRarityLocalized(Rarity) ?? Rarity.ToString();
+    // a card names its rarity in the collections' own words; the picker and the chests use the heroes' rarity texts
+    public string RarityName => _texts?.Get("UI_RARITY_" + Rarity.ToString().ToUpperInvariant(), "UI") ?? Rarity.ToString();
 
     public string CardIcon => _collections?.GetCardSprite(Id) ?? "";
 

@@ -14,7 +14,7 @@ namespace Duskwold.UI.Screens.Collections.Services;
 public sealed class CardsUIModelsService : ICardsUIModelsService
 {
     public const string RibbonPrefix = "tab_collections_title_ribbon_";
-    public const string BannerPrefix = "banner_collections_rarity_";
+    public const string BannerPrefix = "tab_collections_card_rank_";
 
     [Inject] private ICurrencyUIModelsService _currencies = null!;
     [Inject] private Texts? _texts = null;
@@ -60,7 +60,7 @@ public sealed class CardsUIModelsService : ICardsUIModelsService
 
     private ISelectableCardUIModel Card(ICollectionCardStaticModel card, int amount) => new SelectableCardUIModel(card, amount, false, _collectionModels, this, _texts);
 
-    public string GetRarityLocalized(eCollectionCardRarity rarity) => _texts?.Get("UI_RARITY_" + rarity.ToString().ToUpperInvariant(), "UI") ?? rarity.ToString();
+    public string GetRarityLocalized(eCollectionCardRarity rarity) => _texts?.Get("UI_RARITY_HERO_" + rarity.ToString().ToUpperInvariant(), "UI") ?? rarity.ToString();
 
     public string GetRarityRibbon(eCollectionCardRarity rarity) => RibbonPrefix + rarity.ToString().ToLowerInvariant();
 

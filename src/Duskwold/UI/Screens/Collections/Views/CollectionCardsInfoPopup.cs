@@ -26,7 +26,7 @@ public sealed class CollectionCardsInfoPopup : DuskwoldMenu
         var info = UiKit.Stretch(UiKit.Child(content, "Rarity"));
         popup._cardInfoWidget = info.AddComponent<CardInfoWidget>();
         var banner = UiKit.Placed(info, "Banner", new Vector2(0f, 380f), new Vector2(600f, 110f));
-        popup._cardInfoWidget.RarityBannerImage = UiKit.Backdrop(banner, "Picture", "banner_collections_rarity_common", Duskwold.Engine.Color.White);
+        popup._cardInfoWidget.RarityBannerImage = UiKit.Backdrop(banner, "Picture", "tab_collections_card_rank_common", Duskwold.Engine.Color.White);
         title.SceneObject.Parent!.SetActive(false);
         popup._cardInfoWidget.RarityLabel = UiKit.Label(UiKit.Stretch(UiKit.Child(banner, "Text")), "", UiKit.HeaderSize, Duskwold.Engine.Color.White);
         GameKit.Outline(popup._cardInfoWidget.RarityLabel.SceneObject);

@@ -102,7 +102,7 @@ public sealed class HeroSelectionDescriptionWidget : SceneComponent
             if (i < levels.Count)
             {
                 label.Value = levels[i].Caption;
-                face.Color = levels[i].Reached ? UiPalette.KingdomGold : UiPalette.ParchmentDark;
+                face.Color = levels[i].Face;
                 LitRungs += levels[i].Reached ? 1 : 0;
             }
         }
