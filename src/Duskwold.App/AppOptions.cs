@@ -51,6 +51,10 @@ public sealed record AppOptions
     /// purchase sheet ask first.</summary>
     public bool StorePaysAtOnce { get; init; }
 
+    /// <summary>Not a flag: a harness that plays a player the server treats differently (another tutorial path, another
+    /// first city) has the embedded server serve a copy of the bundle; a player's run serves the shipped one.</summary>
+    public string? ServerBundleFolder { get; init; }
+
     /// <summary>Parses the arguments; on bad input returns false with a message that says what is wrong.</summary>
     public static bool TryParse(IReadOnlyList<string> args, out AppOptions options, out string error)
     {

@@ -80,6 +80,8 @@ public sealed class EmbeddedGameServer
             settings.DatabasePath = database;
             if (app.Options.Seed is { } seed)
                 settings.RandomSeed = unchecked((int)seed);
+            if (app.Options.ServerBundleFolder is { } bundle)
+                settings.BundleFolder = bundle;
             var lost = missing && playerId.Length > 0;
             GameServerHost host;
             try

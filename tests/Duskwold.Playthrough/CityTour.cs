@@ -32,6 +32,7 @@ public sealed class CityTour : IDisposable
     private readonly bool _storeAsks;
     private readonly IInstaller[] _projectInstallers;
     private readonly AudioRecorder? _audio;
+    private readonly string? _serverBundle;
 
     public CityTour(bool window = false, params IInstaller[] projectInstallers)
         : this(Directory.CreateTempSubdirectory("duskwold-city-").FullName, ownsData: true, new SettableClock(), window, projectInstallers)
@@ -55,14 +56,20 @@ public sealed class CityTour : IDisposable
     public static CityTour Heard(string dataPath, SettableClock clock, AudioRecorder audio, bool window = false, bool tutorials = false) =>
         new(dataPath, ownsData: false, clock, window, [], tutorials, audio);
 
+    /// <summary>A new device with the tutorials on, against an embedded server that serves the bundle copy in
+    /// <paramref name="serverBundle"/> (a player the server gives other game variables).</summary>
+    public static CityTour ServedFrom(string serverBundle, bool window = false) =>
+        new(Directory.CreateTempSubdirectory("duskwold-city-").FullName, ownsData: true, new SettableClock(), window, [], tutorials: true, serverBundle: serverBundle);
+
     /// <summary>A new device whose store asks with its purchase sheet before it pays, as a player's does; the other
     /// tours buy by script and their store pays at once.</summary>
     public static CityTour StoreAsking(bool window = false) =>
         new(Directory.CreateTempSubdirectory("duskwold-city-").FullName, ownsData: true, new SettableClock(), window, [], storeAsks: true);
 
     private CityTour(string dataPath, bool ownsData, SettableClock clock, bool window, IInstaller[] projectInstallers, bool tutorials = false, AudioRecorder? audio = null,
-        bool storeAsks = false)
+        bool storeAsks = false, string? serverBundle = null)
     {
+        _serverBundle = serverBundle;
         _tutorials = tutorials;
         _storeAsks = storeAsks;
         _audio = audio;
@@ -121,7 +128,7 @@ public sealed class CityTour : IDisposable
 
     private (GameApp App, EngineLoop Loop) Boot()
     {
-        var options = new AppOptions { Headless = !_window, DataPath = _data, Seed = 5, Unpaced = true, Clock = Clock, TutorialsDisabled = !_tutorials, StorePaysAtOnce = !_storeAsks };
+        var options = new AppOptions { Headless = !_window, DataPath = _data, Seed = 5, Unpaced = true, Clock = Clock, TutorialsDisabled = !_tutorials, StorePaysAtOnce = !_storeAsks, ServerBundleFolder = _serverBundle };
         var app = AppComposition.Compose(options, _output, _output, o =>
         {
             var backends = _window ? RaylibBackends.Create(GameApp.WindowWidth, GameApp.WindowHeight, "Duskwold city tour") : EngineBackends.Headless(GameApp.WindowWidth, GameApp.WindowHeight);

@@ -3,7 +3,10 @@ using Duskwold.Engine.Injection;
 using Duskwold.Framework.Shared.Globals;
 using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Modules.Buildings.Domain;
+using Duskwold.Game.Statistics.Domain;
 using Duskwold.Modules.Castle.Domain;
+using Duskwold.Modules.Dungeons.Domain;
+using Duskwold.Modules.PointsOfInterest.Domain;
 using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.Collections.Domain;
 using Duskwold.Modules.Heroes.Domain;
@@ -56,10 +59,28 @@ public class TutorialConditionsTests
         public long Archers { get; init; }
         public bool Claimable { get; init; }
         public bool Claimed { get; init; }
+        /// <summary>Buildings by id: their raw level (1 built, each further one a level) and assigned workers.</summary>
+        public Dictionary<string, (int RawLevel, int Workers)> Buildings { get; init; } = [];
+        /// <summary>Quests by id: done, and claimed.</summary>
+        public Dictionary<string, (bool Completed, bool Claimed)> Quests { get; init; } = [];
+        /// <summary>Heroes asked by id; when given they are the whole roster.</summary>
+        public Dictionary<string, (bool Unlocked, int Level, bool Resting, bool Assigned)> Roster { get; init; } = [];
+        /// <summary>Dungeons by id: the run's state and difficulty, and how often their point on the map was claimed
+        /// (no point when absent).</summary>
+        public Dictionary<string, (eDungeonState State, int Difficulty)> Dungeons { get; init; } = [];
+        public Dictionary<string, int> PointsClaimed { get; init; } = [];
+        public int WitchCount { get; init; }
     }
 
     private static readonly World Village = new();
     private static readonly World Event = new() { Screen = "EVENT_MAIN_MENU" };
+    private static readonly World Islands = new() { Buildings = new() { ["C02_HOUSE_02"] = (0, 0), ["C02_FARM"] = (0, 0) } };
+    private static readonly World Party = Village with
+    {
+        Roster = new() { ["WARRIOR"] = (true, 1, false, false), ["WITCH"] = (true, 1, false, false), ["CLERIC"] = (true, 1, false, false) },
+        Dungeons = new() { ["DUNGEON_TUT_A"] = (eDungeonState.Inactive, 0), ["DUNGEON_CRYPT"] = (eDungeonState.Inactive, 0) },
+        PointsClaimed = new() { ["DUNGEON_TUT_A"] = 0 },
+    };
     private static readonly World Castle = new() { City = 3, Screen = "CASTLE_MAIN_MENU", CastlePhase = true, Rooms = new() { ["THRONE_ROOM"] = true, ["TAVERN"] = true } };
 
     public static TheoryData<string, string, World, bool, bool> Cases => new()
@@ -133,13 +154,97 @@ public class TutorialConditionsTests
         { "TutorialRotatingEventPart4Conditions", "", Event with { EventActive = true, Completed = ["Tutorial_Rotating_Event_Part3"] }, false, false },
     };
 
+    /// <summary>The first tutorials of a player who begins on the islands: a house built and levelled, a farm built,
+    /// staffed and levelled, one after the other; all outgrown past the islands and none asked elsewhere.</summary>
+    public static TheoryData<string, string, World, bool, bool> NewBeginningCases => new()
+    {
+        { "TutorialInitialConditions", "CS_INITIAL_01", Islands, true, false },
+        { "TutorialInitialConditions", "CS_INITIAL_01", Islands with { Screen = null, Menu = "BUILDING" }, true, false },
+        { "TutorialInitialConditions", "CS_INITIAL_01", Islands with { City = 1 }, false, false },
+        { "TutorialInitialConditions", "CS_INITIAL_01", Islands with { Buildings = new() { ["C02_HOUSE_02"] = (1, 0) } }, true, true },
+        { "TutorialInitialConditions", "CS_INITIAL_01", Islands with { City = 3 }, false, true },
+        { "TutorialInitialConditions", "TUT_INITIAL_01", Islands with { Completed = ["CS_INITIAL_01"] }, true, false },
+        { "TutorialInitialConditions", "TUT_INITIAL_01", Islands with { Completed = ["CS_INITIAL_01"], Screen = null, Menu = "BUILDING" }, false, false },
+        { "TutorialInitialConditions", "TUT_INITIAL_01", Islands, false, false },
+        { "TutorialInitialConditions", "TUT_INITIAL_02", Islands with { Completed = ["TUT_INITIAL_01"], Screen = null, Menu = "BUILDING" }, true, false },
+        { "TutorialInitialConditions", "TUT_INITIAL_02", Islands with { Completed = ["TUT_INITIAL_01"], Screen = null, Menu = "SHOP" }, false, false },
+        { "TutorialInitialConditions", "TUT_INITIAL_02", Islands with { Completed = ["TUT_INITIAL_01"], Buildings = new() { ["C02_HOUSE_02"] = (2, 0) } }, true, false },
+        { "TutorialInitialConditions", "TUT_INITIAL_02", Islands with { Completed = ["TUT_INITIAL_01"], Buildings = new() { ["C02_HOUSE_02"] = (3, 0) } }, true, true },
+        { "TutorialInitialConditions", "TUT_INITIAL_03", Islands with { Completed = ["TUT_INITIAL_02"] }, true, false },
+        { "TutorialInitialConditions", "TUT_INITIAL_03", Islands with { Completed = ["TUT_INITIAL_02"], Buildings = new() { ["C02_FARM"] = (1, 0) } }, true, true },
+        { "TutorialInitialConditions", "TUT_INITIAL_04", Islands with { Completed = ["TUT_INITIAL_03"], Screen = null, Menu = "BUILDING", Buildings = new() { ["C02_FARM"] = (1, 0) } }, true, false },
+        { "TutorialInitialConditions", "TUT_INITIAL_04", Islands with { Completed = ["TUT_INITIAL_03"], Buildings = new() { ["C02_FARM"] = (1, 1) } }, true, true },
+        { "TutorialInitialConditions", "TUT_INITIAL_04", Islands with { Completed = ["TUT_INITIAL_02"] }, false, false },
+        { "TutorialInitialConditions", "TUT_INITIAL_05", Islands with { Completed = ["TUT_INITIAL_04"], Buildings = new() { ["C02_FARM"] = (2, 1) } }, true, false },
+        { "TutorialInitialConditions", "TUT_INITIAL_05", Islands with { Completed = ["TUT_INITIAL_04"], Screen = null, Menu = "BUILDING" }, false, false },
+        // the farm levelled exactly twice; a level past it is not the lesson's end
+        { "TutorialInitialConditions", "TUT_INITIAL_05", Islands with { Completed = ["TUT_INITIAL_04"], Buildings = new() { ["C02_FARM"] = (3, 1) } }, true, true },
+        { "TutorialInitialConditions", "TUT_INITIAL_05", Islands with { Completed = ["TUT_INITIAL_04"], Buildings = new() { ["C02_FARM"] = (4, 1) } }, true, false },
+        { "TutorialInitialConditions", "TUT_INITIAL_06", Islands with { Completed = ["TUT_INITIAL_05"] }, false, false },
+        { "TutorialInitialConditions", "TUT_INITIAL_06", Islands with { City = 3 }, false, true },
+    };
+
+    /// <summary>The heroes, the witch's readings and the castle's way on the islands.</summary>
+    public static TheoryData<string, string, World, bool, bool> FeatureCases => new()
+    {
+        // the heroes' scene: the excavation's quest claimed or a hero owned, no dungeon under way
+        { "TutorialHeroesConditions", "CS_HEROES_01", Village with { Quests = new() { ["C02_QUEST_09"] = (true, true) } }, true, false },
+        { "TutorialHeroesConditions", "CS_HEROES_01", Village with { Quests = new() { ["C02_QUEST_09"] = (true, false) } }, false, false },
+        { "TutorialHeroesConditions", "CS_HEROES_01", Village with { Roster = new() { ["WARRIOR"] = (true, 1, false, false) } }, true, false },
+        // a dungeon under way: lacking one of the party it is outgrown; with the whole party it always is
+        { "TutorialHeroesConditions", "CS_HEROES_01", Village with { Roster = new() { ["WARRIOR"] = (true, 1, false, false) }, Dungeons = new() { ["DUNGEON_A"] = (eDungeonState.Active, 1) } }, false, true },
+        { "TutorialHeroesConditions", "CS_HEROES_01", Party, true, true },
+        { "TutorialHeroesConditions", "CS_HEROES_01", Village with { Quests = new() { ["C02_QUEST_09"] = (true, true) }, City = 3 }, true, true },
+        // the party sent into the tutorial dungeon
+        { "TutorialHeroesConditions", "TUT_HEROES_01", Party with { Completed = ["CS_HEROES_01"], Dungeons = new() { ["DUNGEON_TUT_A"] = (eDungeonState.Active, 1) } }, true, false },
+        { "TutorialHeroesConditions", "TUT_HEROES_01", Party with { Dungeons = new() { ["DUNGEON_TUT_A"] = (eDungeonState.Active, 1) } }, false, false },
+        { "TutorialHeroesConditions", "TUT_HEROES_01", Party with { Completed = ["CS_HEROES_01"] }, false, false },
+        { "TutorialHeroesConditions", "TUT_HEROES_01", Party with { Completed = ["CS_HEROES_01"], Dungeons = new() { ["DUNGEON_TUT_A"] = (eDungeonState.Active, 1) },
+            Roster = new() { ["WARRIOR"] = (true, 1, false, false), ["WITCH"] = (true, 1, true, false), ["CLERIC"] = (true, 1, false, false) } }, false, false },
+        { "TutorialHeroesConditions", "TUT_HEROES_01", Party with { Completed = ["CS_HEROES_01"], Dungeons = new() { ["DUNGEON_TUT_A"] = (eDungeonState.Active, 1) },
+            Roster = new() { ["WARRIOR"] = (true, 1, false, false), ["WITCH"] = (true, 1, false, false), ["CLERIC"] = (true, 1, false, true) } }, false, false },
+        // done: played past its first difficulty, or its point claimed once; a dungeon without a point never counts
+        { "TutorialHeroesConditions", "TUT_HEROES_01", Party with { Dungeons = new() { ["DUNGEON_TUT_A"] = (eDungeonState.Completed, 2) } }, false, true },
+        { "TutorialHeroesConditions", "TUT_HEROES_01", Party with { PointsClaimed = new() { ["DUNGEON_TUT_A"] = 1 } }, false, true },
+        { "TutorialHeroesConditions", "TUT_HEROES_01", Party with { Dungeons = new() { ["DUNGEON_CRYPT"] = (eDungeonState.Completed, 5) } }, false, false },
+        // after the tutorial dungeon, its own test first: the dungeon done is what lets it start
+        { "TutorialHeroesConditions", "TUT_HEROES_02", Party with { Completed = ["TUT_HEROES_01"], PointsClaimed = new() { ["DUNGEON_TUT_A"] = 1 } }, true, false },
+        { "TutorialHeroesConditions", "TUT_HEROES_02", Party with { Completed = ["TUT_HEROES_01"] }, false, false },
+        { "TutorialHeroesConditions", "TUT_HEROES_02", Party with { Completed = ["TUT_HEROES_01"], PointsClaimed = new() { ["DUNGEON_TUT_A"] = 1 }, Roster = new() { ["WITCH"] = (true, 1, false, false) } }, false, false },
+        { "TutorialHeroesConditions", "TUT_HEROES_02", Party with { Roster = new() { ["WARRIOR"] = (true, 2, false, false) } }, false, true },
+        { "TutorialHeroesConditions", "TUT_HEROES_02", Party with { City = 3 }, false, true },
+        { "TutorialHeroesConditions", "TUT_HEROES_03", Party with { PointsClaimed = new() { ["DUNGEON_TUT_A"] = 1 } }, false, true },
+        { "TutorialHeroesConditions", "TUT_HEROES_03", Party, false, false },
+        // the witch's readings: the first until one is made, the bets once a second opens
+        { "TutorialWitchConditions", "TUT_WITCH_SPINS_01", Village, true, false },
+        { "TutorialWitchConditions", "TUT_WITCH_SPINS_01", Village with { Witch = false }, false, false },
+        { "TutorialWitchConditions", "TUT_WITCH_SPINS_01", Village with { WitchCount = 1 }, true, true },
+        { "TutorialWitchConditions", "TUT_WITCH_SPINS_01", Village with { City = 3 }, true, true },
+        { "TutorialWitchConditions", "TUT_WITCH_SPINS_02", Village with { Completed = ["TUT_WITCH_SPINS_01"], Bets = 2, WitchCount = 4 }, true, false },
+        { "TutorialWitchConditions", "TUT_WITCH_SPINS_02", Village with { Completed = ["TUT_WITCH_SPINS_01"], Bets = 1 }, false, false },
+        { "TutorialWitchConditions", "TUT_WITCH_SPINS_02", Village with { Bets = 2 }, false, false },
+        { "TutorialWitchConditions", "TUT_WITCH_SPINS_02", Village with { Completed = ["TUT_WITCH_SPINS_01"], Bets = 2, City = 3 }, true, true },
+        { "TutorialWitchConditions", "TUT_WITCH_SPINS_03", Village with { Bets = 2 }, false, false },
+        // the castle's way, outgrown while its throne room stands
+        { "TutorialCastleConditions", "TUT_CASTLE_01", Village with { City = 3, Rooms = new() { ["THRONE_ROOM"] = false } }, true, false },
+        { "TutorialCastleConditions", "TUT_CASTLE_01", Village with { City = 3, Rooms = new() { ["THRONE_ROOM"] = true } }, true, true },
+        { "TutorialCastleConditions", "TUT_CASTLE_01", Village with { City = 3, Screen = null, Menu = "BUILDING" }, false, false },
+        { "TutorialCastleConditions", "TUT_CASTLE_01", Village, false, false },
+        { "TutorialCastleConditions", "TUT_CASTLE_02", Village with { City = 3, Rooms = new() { ["THRONE_ROOM"] = true } }, false, false },
+    };
+
     [Theory]
     [MemberData(nameof(Cases))]
+    [MemberData(nameof(NewBeginningCases))]
+    [MemberData(nameof(FeatureCases))]
     public void Each_tutorial_starts_and_is_outgrown_as_its_world_says(string conditions, string script, World world, bool starts, bool completed)
     {
         var tutorial = Conditions(conditions, script, world);
         Assert.Equal((starts, completed), (tutorial.ShouldStart(), tutorial.ShouldBeCompleted()));
     }
+
+    /// <summary>One tier of five levels: raw level 1 is the build, each raw level past it a level.</summary>
+    private static readonly BuildingStaticModel Plot = new() { Id = "PLOT", Tiers = [new BuildingTierStaticModel { Tier = 1, Levels = 5, AccumulatedLevels = 5, AccumulatedRawLevels = 6 }] };
 
     private static TutorialConditions Conditions(string name, string script, World world)
     {
@@ -150,9 +255,14 @@ public class TutorialConditionsTests
         foreach (var id in world.Completed) progress.Complete(id);
         container.Bind<ITutorialProgressService>().FromInstance(progress);
         container.BindInstance(Fake.Of<IDuskwoldCitySystem>(("CurrentNormalCity", new CityController(new CityModel(world.City, new DuskwoldCityGameStaticModel { id = "CITY_0" + world.City }))))).AsSingle();
-        container.BindInstance(Fake.Of<IBuildingsSystem>(("Find", null))).AsSingle();
+        container.BindInstance(Fake.Of<IBuildingsSystem>(("Find", (Fake.Answer)(a => world.Buildings.TryGetValue((string)a[0]!, out var b)
+            ? Fake.Of<IWorkersBuildingController>(("Model", new BuildingModel(Plot) { RawLevel = b.RawLevel }),
+                ("Workers", Fake.Of<IBuildingWorkersSubController>(("AssignedWorkerSlotsCount", b.Workers))))
+            : null)))).AsSingle();
         container.BindInstance(Fake.Of<IVillagersSystem>(("VillagersCount", world.Population))).AsSingle();
-        container.BindInstance(Fake.Of<ILocalQuestsSystem>(("FindQuest", null))).AsSingle();
+        container.BindInstance(Fake.Of<ILocalQuestsSystem>(("FindQuest", (Fake.Answer)(a => world.Quests.TryGetValue((string)a[0]!, out var q)
+            ? Fake.Of<ILocalQuestController>(("IsCompleted", q.Completed), ("IsClaimed", q.Claimed))
+            : null)))).AsSingle();
         container.BindInstance(Fake.Of<IPrestigeSystem>(("CurrentVillage", null))).AsSingle();
         container.BindInstance(Fake.Of<ITutorialGameplayFeatures>(("IsWitchFeatureUnlocked", world.Witch), ("IsMineUnlocked", world.Mine), ("IsCastleUnlocked", world.City > 2))).AsSingle();
         container.BindInstance(Fake.Of<ITutorialScreenState>(("IsOnMainMenu", (Fake.Answer)(a => world.Menu is null && world.Screen == (string)a[0]!)),
@@ -162,8 +272,25 @@ public class TutorialConditionsTests
             a[1] = world.Rooms.TryGetValue((string)a[0]!, out var built) ? Fake.Of<ICastleRoomController>(("Model", Fake.Of<ICastleRoomModel>(("IsBuilt", built)))) : null;
             return a[1] is not null;
         })))).AsSingle();
-        var heroes = world.Heroes.Select(h => Fake.Of<IHeroController>(("Model", Fake.Of<IHeroModel>(("Fragments", h.Fragments), ("Level", h.Level))))).ToList();
-        container.BindInstance(Fake.Of<IHeroesSystem>(("Heroes", heroes))).AsSingle();
+        var roster = world.Roster.ToDictionary(h => h.Key, h => Fake.Of<IHeroController>(
+            ("Model", Fake.Of<IHeroModel>(("IsUnlocked", h.Value.Unlocked), ("Level", h.Value.Level), ("IsResting", h.Value.Resting))),
+            ("Assignment", Fake.Of<IHeroAssignmentSubController>(("HasAssignment", h.Value.Assigned)))));
+        var heroes = world.Roster.Count > 0
+            ? roster.Values.ToList()
+            : world.Heroes.Select(h => Fake.Of<IHeroController>(("Model", Fake.Of<IHeroModel>(("Fragments", h.Fragments), ("Level", h.Level), ("IsUnlocked", false))))).ToList();
+        container.BindInstance(Fake.Of<IHeroesSystem>(("Heroes", heroes), ("TryFind", (Fake.Answer)(a =>
+        {
+            a[1] = roster.GetValueOrDefault((string)a[0]!);
+            return a[1] is not null;
+        })))).AsSingle();
+        var dungeons = world.Dungeons.Select(d => Fake.Of<IDungeonController>(("Model", Fake.Of<IDungeonModel>(("State", d.Value.State), ("Difficulty", d.Value.Difficulty),
+            ("StaticModel", Fake.Of<IDungeonStaticModel>(("Id", d.Key))))))).ToList();
+        container.BindInstance(Fake.Of<IDungeonsSystem>(("Dungeons", dungeons))).AsSingle();
+        var points = world.PointsClaimed.Select(p => Fake.Of<IPointOfInterestController>(("Model", Fake.Of<IPointOfInterestModel>(("TimesClaimed", p.Value),
+            ("StaticModel", Fake.Of<IPointOfInterestStaticModel>(("Id", p.Key))))))).ToList();
+        container.BindInstance(Fake.Of<IPointsOfInterestSystem>(("PointsOfInterest", points))).AsSingle();
+        container.BindInstance(Fake.Of<IStatisticsService>(("GetInt", (Fake.Answer)(a =>
+            (string)a[0]! == "WITCH_COUNT" && (eStatisticType)a[1]! == eStatisticType.Global ? world.WitchCount : 0)))).AsSingle();
         container.BindInstance(Fake.Of<IWitchSystem>(("IsOfferingInProgress", world.Offering))).AsSingle();
         var bets = Enumerable.Range(0, world.Bets).Select(_ => Fake.Of<IWitchBetStaticModel>()).ToList();
         container.BindInstance(Fake.Of<IWitchBetsService>(("GetUnlockedBets", bets))).AsSingle();

@@ -1,9 +1,9 @@
 using Duskwold.Engine;
 using Duskwold.Engine.Injection;
-using Duskwold.Game.Away.Domain;
 using Duskwold.Modules.Camera.Domain;
 using Duskwold.Modules.Cinematics.Domain;
 using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.Tutorials.Domain;
 using Duskwold.Server.Model;
 using Duskwold.Tests.Game;
 using Duskwold.Tests.Save;
@@ -47,12 +47,7 @@ public sealed class WelcomeAnimationTests
         }
     }
 
-    private sealed class Tutorials(bool firstDone) : IAwayTutorialsService
-    {
-        public bool IsCompleted(string tutorialId) => firstDone && tutorialId == TaskShowWelcomeAnimation.FirstTutorial;
-    }
-
-    private static (TaskShowWelcomeAnimation Task, DuskwoldUISystem Ui, TaskHost Host) Start(Cinematics cinematics, bool eventCity, string path, bool firstDone)
+    private static (TaskShowWelcomeAnimation Task, DuskwoldUISystem Ui, TaskHost Host) Start(Cinematics cinematics, bool eventCity, string path, bool firstPlays)
     {
         var log = new Log();
         var container = new DiContainer(log: log);
@@ -64,7 +59,8 @@ public sealed class WelcomeAnimationTests
         container.Bind<IDuskwoldCitySystem>().FromInstance(CallLog.Create<IDuskwoldCitySystem>([], c => c.Answers["get_IsCurrentCityEvent"] = _ => eventCity)).AsSingle();
         container.Bind<ICameraService>().FromInstance(CallLog.Create<ICameraService>([])).AsSingle();
         container.Bind<IGameDynamicModel>().FromInstance(CallLog.Create<IGameDynamicModel>([], c => c.Answers["GetVariableString"] = _ => path)).AsSingle();
-        container.Bind<IAwayTutorialsService>().FromInstance(new Tutorials(firstDone)).AsSingle();
+        container.Bind<ITutorialsSystem>().FromInstance(CallLog.Create<ITutorialsSystem>([], c =>
+            c.Answers["CanStart"] = a => firstPlays && (string)a[0]! == TaskShowWelcomeAnimation.FirstTutorial)).AsSingle();
         var ui = DuskwoldUIRoot.Create(host.Engine.Scenes.PersistentScene);
         container.Bind<DuskwoldUISystem>().FromInstance(ui).AsSingle();
         ui.BlackOverlay!.SetAlpha(1f);
@@ -72,14 +68,15 @@ public sealed class WelcomeAnimationTests
     }
 
     [Theory]
-    [InlineData(true, "new_beginning", false, EnterEventVillageCinematic.ID)] // the event check comes first
-    [InlineData(false, "new_beginning", false, null)] // the first tutorial takes over the black screen
-    [InlineData(false, "new_beginning", true, EnterVillageCinematic.ID)]
-    [InlineData(false, "default", false, EnterVillageCinematic.ID)]
-    public void The_entry_cinematic_follows_the_city_and_the_tutorial_path(bool eventCity, string path, bool firstDone, string? expected)
+    [InlineData(true, "new_beginning", true, EnterEventVillageCinematic.ID)] // the event check comes first
+    [InlineData(false, "new_beginning", true, null)] // the first tutorial takes over the black screen
+    // done, outgrown or the tutorials off: nothing would lift the black
+    [InlineData(false, "new_beginning", false, EnterVillageCinematic.ID)]
+    [InlineData(false, "default", true, EnterVillageCinematic.ID)]
+    public void The_entry_cinematic_follows_the_city_and_the_tutorial_path(bool eventCity, string path, bool firstPlays, string? expected)
     {
         var cinematics = new Cinematics(accepts: true);
-        var (task, ui, host) = Start(cinematics, eventCity, path, firstDone);
+        var (task, ui, host) = Start(cinematics, eventCity, path, firstPlays);
         using (host)
         {
             Assert.Equal(expected, cinematics.Played?.Id);
@@ -99,7 +96,7 @@ public sealed class WelcomeAnimationTests
     [Fact]
     public void A_refused_cinematic_fades_the_black_away_and_lets_the_start_up_go_on()
     {
-        var (task, ui, host) = Start(new Cinematics(accepts: false), eventCity: false, "default", firstDone: false);
+        var (task, ui, host) = Start(new Cinematics(accepts: false), eventCity: false, "default", firstPlays: false);
         using (host)
         {
             Assert.True(task.IsCompleted);

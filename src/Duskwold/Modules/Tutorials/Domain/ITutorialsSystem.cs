@@ -14,6 +14,10 @@ public interface ITutorialsSystem : IGameInitializable, IGameDisposable
     /// <summary>Whether the player's tutorial path holds the tutorial of that id.</summary>
     bool IsOnPath(string id);
 
+    /// <summary>Whether the tutorial of that id would start if tried now, before the runner is on: on the player's
+    /// path, tutorials on, neither completed nor outgrown, and its conditions holding.</summary>
+    bool CanStart(string id);
+
     void Enable();
 
     void Disable();

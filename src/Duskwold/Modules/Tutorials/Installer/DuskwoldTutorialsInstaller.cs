@@ -49,6 +49,10 @@ public sealed class DuskwoldTutorialsInstaller : IInstaller
         Conditions<TutorialRotatingEventPart3Conditions>(container);
         Conditions<TutorialRotatingEventPart4Conditions>(container);
         Conditions<TutorialCity3Part1Condition>(container);
+        Conditions<TutorialInitialConditions>(container);
+        Conditions<TutorialHeroesConditions>(container);
+        Conditions<TutorialWitchConditions>(container);
+        Conditions<TutorialCastleConditions>(container);
         container.Bind<SceneObjectsCache>().AsSingle();
         container.BindInterfacesAndSelfTo<TutorialsGameUseCases>().AsSingle();
         container.BindGameSystem<ITutorialsGameService>();

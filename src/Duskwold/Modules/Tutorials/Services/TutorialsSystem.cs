@@ -56,6 +56,9 @@ public sealed class TutorialsSystem : ITutorialsSystem
         _active = null;
     }
 
+    public bool CanStart(string id) =>
+        !_settings.AreTutorialsDisabled() && !_progress.IsCompleted(id) && Find(id) is { } tutorial && !tutorial.ShouldBeCompleted() && tutorial.ShouldStart();
+
     public void Enable() => _enabled = true;
 
     public void Disable() => _enabled = false;

@@ -1,6 +1,5 @@
 using Duskwold.Engine;
 using Duskwold.Engine.Injection;
-using Duskwold.Game.Away.Domain;
 using Duskwold.Modules.Cinematics.Domain;
 using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.Tutorials.Domain;
@@ -14,7 +13,8 @@ namespace Duskwold.UI.Main.Tasks;
 /// <summary>
 /// Plays the city's entry cinematic and completes when it has finished: the event entry in an event city, else the
 /// village entry, except on a new player's very first start on the "new_beginning" path, where the first tutorial
-/// takes over the black screen. A cinematic the cinematic service refuses (another one plays) would leave the
+/// takes over the black screen. Only while that tutorial is still to play: completed, outgrown by the city as it
+/// stands, or with the tutorials off, nothing would lift the black, so the village entry plays. A cinematic the cinematic service refuses (another one plays) would leave the
 /// screen black and the start-up waiting, so the overlay is faded out and the task completes.
 /// </summary>
 public sealed class TaskShowWelcomeAnimation : Task
@@ -26,7 +26,7 @@ public sealed class TaskShowWelcomeAnimation : Task
     [Inject] private IDuskwoldCitySystem _cities = null!;
     [Inject] private ICinematicService _cinematics = null!;
     [Inject] private IGameDynamicModel _tutorialSettings = null!;
-    [Inject] private IAwayTutorialsService _tutorialProgress = null!;
+    [Inject] private ITutorialsSystem _tutorials = null!;
     [Inject] private DuskwoldUISystem _uiRoot = null!;
     [Inject] private Log _log = null!;
 
@@ -62,5 +62,5 @@ public sealed class TaskShowWelcomeAnimation : Task
     }
 
     private bool ShouldPlayVillageCinematic() =>
-        !TutorialPath.IsNewBeginning(_tutorialSettings) || _tutorialProgress.IsCompleted(FirstTutorial);
+        !TutorialPath.IsNewBeginning(_tutorialSettings) || !_tutorials.CanStart(FirstTutorial);
 }

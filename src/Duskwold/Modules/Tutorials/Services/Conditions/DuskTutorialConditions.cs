@@ -77,7 +77,22 @@ public abstract class DuskTutorialConditions : TutorialConditions
         return false;
     }
 
+    /// <summary>False for a hero the roster does not have.</summary>
+    protected bool OwnsHero(string heroId) => _heroes.TryFind(heroId, out var hero) && hero.Model.IsUnlocked;
+
+    protected bool OwnsAnyHero() => AnyHero(static hero => hero.IsUnlocked);
+
+    protected bool HasUpgradedAnyHero() => AnyHero(static hero => hero.Level > 1);
+
+    /// <summary>Owned, rested and free of any assignment: ready to be sent somewhere.</summary>
+    protected bool IsHeroAvailable(string heroId) =>
+        _heroes.TryFind(heroId, out var hero) && hero.Model is { IsUnlocked: true, IsResting: false } && !hero.Assignment.HasAssignment;
+
     protected IBuildingController? FindBuilding(string id) => _buildings.Find(id);
+
+    protected bool IsBuildingAtLevel(string id, int level) => FindBuilding(id) is { } building && building.Model.Level == level;
+
+    protected bool HasReachedBuildingLevel(string id, int level) => FindBuilding(id) is { } building && building.Model.Level >= level;
 
     protected bool IsBuildingBuilt(string id) => FindBuilding(id) is { Model.IsBuilt: true };
 
