@@ -27,7 +27,7 @@ public sealed class PointsOfInterestRepository(DuskwoldGameStaticModel configura
             case ePointOfInterestGameplay.Adventure:
                 var options = (configuration.pointOfInterestOptions?.Values ?? Enumerable.Empty<PointOfInterestOptionGameStaticModel>())
                     .Where(o => o.point == raw.id)
-                    .Select(o => (IPointOfInterestAdventureOptionStaticModel)new PointOfInterestOptionStaticModel(o, Rewards(o)))
+                    .Select(o => (IPointOfInterestOptionStaticModel)new PointOfInterestOptionStaticModel(o, Rewards(o)))
                     .ToList();
                 return new PointOfInterestAdventureStaticModel(raw, options);
             default:
