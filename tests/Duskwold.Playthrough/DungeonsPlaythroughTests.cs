@@ -8,6 +8,8 @@ using Duskwold.Modules.PointsOfInterest.Domain;
 using Duskwold.Modules.VisualBattle.Domain;
 using Duskwold.UI.Screens.DevOverlay.Menus;
 using Duskwold.UI.Screens.DevOverlay.Views;
+using Duskwold.UI.Screens.Dungeons.Views;
+using Duskwold.UI.Framework.Game;
 
 namespace Duskwold.Playthrough;
 
@@ -138,6 +140,22 @@ public sealed class DungeonsPlaythroughTests
         Assert.Equal(eDungeonState.Inactive, dungeon.Model.State);
         tour.StepUntil(() => loot.All(l => currencies.Get(l.Key) >= before[l.Key] + l.Value), 600, "the run's loot credited");
         Assert.Equal(ePointOfInterestState.Inactive, tour.Game<IPointsOfInterestSystem>()!.Find("DUNGEON_A")!.Model.State);
+    }
+
+    [DevOverlayFact]
+    public void The_developer_overlays_dungeon_page_opens_a_trial_blessing_offer_of_four_without_a_room()
+    {
+        using var tour = new CityTour(window: false);
+        tour.StepUntil(() => tour.IsPlayingIn("CITY_01"), what: "the first village");
+        DevOverlayPlaythroughTests.OpenOverlay(tour);
+        tour.Tap(GameEditor.BarButtonPrefix + DungeonsGameEditorMenu.MenuName);
+        tour.Tap("DungeonsShowBlessingSelection");
+
+        var ui = tour.Game<DuskwoldUISystem>()!;
+        tour.StepUntil(() => ui.IsMenuOpened(BlessingSelectionPopup.Id), 300, "the trial offer");
+        var offered = ui.GetMenuController<BlessingSelectionPopupController>()!.OfferedIds;
+        Assert.Equal(DungeonsGameEditorMenu.TrialOfferBlessings, offered.Count);
+        Assert.NotNull(tour.TryFind(BlessingSelectionPopup.ItemPrefix + offered[0]));
     }
 
     /// <summary>Types into a field the way a player does: tap it, type, press Enter.</summary>

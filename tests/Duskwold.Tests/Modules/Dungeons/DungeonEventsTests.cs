@@ -1,3 +1,4 @@
+using Duskwold.Framework.Shared.Vocabulary;
 using static Duskwold.Tests.Modules.Dungeons.DungeonRows;
 
 namespace Duskwold.Tests.Modules.Dungeons;
@@ -43,5 +44,29 @@ public sealed class DungeonEventsTests
             "design DEFEAT Dungeons/DUNGEON_TUT_A ", "design DEFEAT Dungeons/DUNGEON_TUT_A/1 ", "design FAILED Dungeons/DUNGEON_TUT_A/TUT_A_BATTLE_01/Battle ",
         ], world.Reports.Told);
         Assert.Equal(["DUNGEON_A", "DUNGEON_TUT_A"], world.Formations.Cleared);
+    }
+
+    [Fact]
+    public void A_run_won_turns_its_points_explore_notice_into_a_done_one_and_a_run_abandoned_takes_the_explore_notice_away()
+    {
+        var (configure, settings) = Straight(0, 0, Single("DOOR", "Door", ["gold x10"]), Single("END", "Treasure", []));
+        using var world = new DungeonsWorld(configure, settings);
+        var point = world.Points.Find(TestDungeon);
+        world.Notifications.Notify(point, eNotificationType.DUNGEON_AVAILABLE);
+        var dungeon = world.Started(TestDungeon);
+
+        DungeonsWorld.Clear(dungeon, "DOOR");
+        Assert.Equal(eNotificationType.DUNGEON_AVAILABLE, Assert.Single(world.Notifications.Notifications).NotificationType);
+        DungeonsWorld.Clear(dungeon, "END");
+        var done = Assert.Single(world.Notifications.Notifications);
+        Assert.Equal(eNotificationType.DUNGEON_COMPLETED, done.NotificationType);
+        Assert.Same(point, done.Source);
+
+        // closing the run takes the done notice (the point's finalising); the point comes back and its next run is given up
+        world.Notifications.Dismiss(done);
+        Assert.True(dungeon.LeaveDungeon());
+        world.Notifications.Notify(point, eNotificationType.DUNGEON_AVAILABLE);
+        Assert.True(world.Started(TestDungeon).LeaveDungeon());
+        Assert.Empty(world.Notifications.Notifications);
     }
 }

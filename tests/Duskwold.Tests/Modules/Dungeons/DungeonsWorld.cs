@@ -12,11 +12,15 @@ using Duskwold.Modules.DailyGenerators.Domain;
 using Duskwold.Modules.Dungeons.Installer;
 using Duskwold.Modules.Dungeons.Services;
 using Duskwold.Modules.Heroes.Services;
+using Duskwold.Modules.Notifications.Domain;
+using Duskwold.Modules.Notifications.Services;
+using Duskwold.Modules.PointsOfInterest.Domain;
 using Duskwold.Modules.VisualBattle.Domain;
 using Duskwold.Server.Model;
 using Duskwold.Tests.Content;
 using Duskwold.Tests.Modules.Heroes;
 using Duskwold.Tests.Modules.LocalQuests;
+using Duskwold.Tests.Modules.PointsOfInterest;
 
 namespace Duskwold.Tests.Modules.Dungeons;
 
@@ -24,7 +28,7 @@ namespace Duskwold.Tests.Modules.Dungeons;
 /// The dungeons module over the real heroes and castle bonuses, with the shipped dungeon tables and layouts (the
 /// test may change them), two heroes (WARRIOR and CLERIC) and fakes for what lies outside the run: a random source
 /// that hands out scripted draws first, the kingdom's daily income, the castle's bonuses, the reports, the open
-/// screens and the battle's stored formations.
+/// screens, the battle's stored formations and the dungeons' points on the map (a real notification strip over them).
 /// </summary>
 public sealed class DungeonsWorld : IDisposable
 {
@@ -56,6 +60,8 @@ public sealed class DungeonsWorld : IDisposable
             container.BindInstance<IBuildingsMenus>(Screens).AsSingle();
             container.BindInstance<IVisualBattleSystem>(Formations).AsSingle();
             container.BindInstance(Binder).AsSingle();
+            container.BindInstance<INotificationsService>(Notifications).AsSingle();
+            container.BindInstance<IPointsOfInterestSystem>(Points).AsSingle();
             container.Install(new DungeonsModuleInstaller());
         }, globals);
         System.Initialize();
@@ -78,6 +84,10 @@ public sealed class DungeonsWorld : IDisposable
     public StoredFormations Formations { get; } = new();
 
     public JsonTypeBinder Binder { get; } = new();
+
+    public NotificationsService Notifications { get; } = new(new NotificationsFactory(() => 0), new NotificationsEventListener());
+
+    public MapPoints Points { get; } = new();
 
     public JsonSystem Json => new(Binder);
 
@@ -207,6 +217,21 @@ public sealed class DungeonsWorld : IDisposable
         public IVisualArmyController? GetOppositeArmy(string armyId) => throw new NotSupportedException();
         public void StoreFormation(string saveKey) => throw new NotSupportedException();
         public string GetStoreFormationKey(BattleContext context) => throw new NotSupportedException();
+    }
+
+    /// <summary>One point per dungeon id, looked up as the notifications' source; nothing reads the point itself.</summary>
+    public sealed class MapPoints : PointsOfInterestSystemFake
+    {
+        private readonly Dictionary<string, Point> _points = [];
+
+        public override IPointOfInterestController Find(string poiId) => _points.TryGetValue(poiId, out var point) ? point : _points[poiId] = new Point();
+
+        public sealed class Point : IPointOfInterestController
+        {
+            public IPointOfInterestModel Model => throw new NotSupportedException("only the point's identity is used");
+
+            public void ResetTimesClaimed() => throw new NotSupportedException("only the point's identity is used");
+        }
     }
 
     private sealed class Ids : IDynamicIdsSystem

@@ -62,6 +62,7 @@ public class PointsOfInterestRepositoryTests
         Assert.Equal(
             new PointOfInterestRewardStaticModel[] { new(eRewardType.Resources, "ruby", 10), new(eRewardType.Card, "jewel", 1), new(eRewardType.Card, "gold", 3) },
             option.Rewards.Cast<PointOfInterestRewardStaticModel>());
+        Assert.Contains("could not parse Nonsense as a eRewardType", log.Errors);
     }
 
     [Theory]

@@ -1,7 +1,10 @@
 using System.Globalization;
 using Duskwold.Engine.Injection;
 using Duskwold.Modules.Buildings.Domain;
+using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Modules.Dungeons.Domain;
+using Duskwold.Modules.Notifications.Domain;
+using Duskwold.Modules.PointsOfInterest.Domain;
 using Duskwold.Platform.Analytics;
 using Duskwold.Modules.VisualBattle.Domain;
 using Duskwold.Server.Save;
@@ -11,7 +14,8 @@ namespace Duskwold.Modules.Dungeons.Services;
 /// <summary>
 /// What a run's changes cause outside it: the design events of dungeons, a save after every change of a run (the
 /// skill-check events leave it to the completion or defeat that follows them), the open dungeon screens' redraws and
-/// the party's stored battle formation, forgotten when the run is left.
+/// the party's stored battle formation, forgotten when the run is left. The notification strip tells of the run through
+/// the dungeon's point of interest (the point of the same id): a run won turns its "explore" notice into a "done" one.
 /// </summary>
 public sealed class DungeonsEventsEmitter : IDungeonsEventsEmitter
 {
@@ -21,6 +25,9 @@ public sealed class DungeonsEventsEmitter : IDungeonsEventsEmitter
     [Inject] private IAnalyticsService _analytics = null!;
     [Inject] private IVisualBattleSystem _visualBattle = null!;
     [Inject] private IBuildingsMenus? _menus = null;
+    // a context of the runs alone (no map, no notification strip) tells nothing there
+    [Inject(Optional = true)] private INotificationsService? _notifications = null;
+    [Inject(Optional = true)] private IPointsOfInterestSystem? _points = null;
 
     public void OnDungeonStarted(string dungeonId)
     {
@@ -34,6 +41,7 @@ public sealed class DungeonsEventsEmitter : IDungeonsEventsEmitter
         if (stateBeforeLeaving is not (eDungeonState.Defeated or eDungeonState.Completed))
             Send("ABANDONED", id);
         _visualBattle.ClearStoredFormation(id);
+        ReplaceAvailableNotification(id, completed: false);
         _save.Save();
     }
 
@@ -51,6 +59,7 @@ public sealed class DungeonsEventsEmitter : IDungeonsEventsEmitter
         {
             Send("VICTORY", id);
             Send("VICTORY", id, Difficulty(dungeon));
+            ReplaceAvailableNotification(id, completed: true);
         }
         Send("COMPLETED", id, room.Id, room.RoomType.ToString());
         if (room.RoomType == eDungeonRoomType.Door)
@@ -103,6 +112,14 @@ public sealed class DungeonsEventsEmitter : IDungeonsEventsEmitter
     public void OnBlessingRefused() => _analytics.SendDesignEvent("REFUSED", [DungeonsCategory, "Blessings"]);
 
     public void OnSlotPurchased(string slotId) => _analytics.SendDesignEvent(slotId, [DungeonsCategory, "Purchases"]);
+
+    /// <summary>Takes the point's "explore" notice away and, for a run won, puts up the notice that it waits to be closed.</summary>
+    private void ReplaceAvailableNotification(string dungeonId, bool completed)
+    {
+        if (_notifications == null || _points?.Find(dungeonId) is not { } point) return;
+        _notifications.DismissFirst(n => ReferenceEquals(n.Source, point) && n.NotificationType == eNotificationType.DUNGEON_AVAILABLE);
+        if (completed) _notifications.Notify(point, eNotificationType.DUNGEON_COMPLETED);
+    }
 
     private void Send(string name, params string[] categories) => _analytics.SendDesignEvent(name, [DungeonsCategory, .. categories]);
 

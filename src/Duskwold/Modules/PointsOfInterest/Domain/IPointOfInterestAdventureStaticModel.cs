@@ -3,7 +3,7 @@ namespace Duskwold.Modules.PointsOfInterest.Domain;
 public interface IPointOfInterestAdventureStaticModel : IPointOfInterestStaticModel
 {
     /// <summary>The configured options, in configuration order.</summary>
-    IReadOnlyList<IPointOfInterestAdventureOptionStaticModel> Options { get; }
+    IReadOnlyList<IPointOfInterestOptionStaticModel> Options { get; }
 
     int MinOptions { get; }
 
@@ -13,5 +13,5 @@ public interface IPointOfInterestAdventureStaticModel : IPointOfInterestStaticMo
     int BaseDuration { get; }
 
     /// <summary>The configured option of that id; null when the adventure has none.</summary>
-    IPointOfInterestAdventureOptionStaticModel? FindOption(string? optionId);
+    IPointOfInterestOptionStaticModel? FindOption(string? optionId);
 }

@@ -21,10 +21,10 @@ public abstract class PointOfInterestStaticModel(PointOfInterestGameStaticModel 
 
 public sealed class PointOfInterestDungeonStaticModel(PointOfInterestGameStaticModel row) : PointOfInterestStaticModel(row);
 
-public sealed class PointOfInterestAdventureStaticModel(PointOfInterestGameStaticModel row, IReadOnlyList<IPointOfInterestAdventureOptionStaticModel> options)
+public sealed class PointOfInterestAdventureStaticModel(PointOfInterestGameStaticModel row, IReadOnlyList<IPointOfInterestOptionStaticModel> options)
     : PointOfInterestStaticModel(row), IPointOfInterestAdventureStaticModel
 {
-    public IReadOnlyList<IPointOfInterestAdventureOptionStaticModel> Options { get; } = options;
+    public IReadOnlyList<IPointOfInterestOptionStaticModel> Options { get; } = options;
 
     public int MinOptions { get; } = row.MinOptions.Min;
 
@@ -33,11 +33,11 @@ public sealed class PointOfInterestAdventureStaticModel(PointOfInterestGameStati
     /// <summary>The expedition's length in seconds before bonuses.</summary>
     public int BaseDuration { get; } = row.duration;
 
-    public IPointOfInterestAdventureOptionStaticModel? FindOption(string? optionId) => Options.FirstOrDefault(o => o.Id == optionId);
+    public IPointOfInterestOptionStaticModel? FindOption(string? optionId) => Options.FirstOrDefault(o => o.Id == optionId);
 }
 
 public sealed class PointOfInterestOptionStaticModel(PointOfInterestOptionGameStaticModel row, IReadOnlyList<IPointOfInterestRewardStaticModel> rewards)
-    : IPointOfInterestAdventureOptionStaticModel
+    : IPointOfInterestOptionStaticModel
 {
     public string Id { get; } = row.id;
     public string LocalizationKey { get; } = row.localization;

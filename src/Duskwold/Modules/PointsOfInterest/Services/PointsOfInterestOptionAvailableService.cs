@@ -11,10 +11,10 @@ public sealed class PointsOfInterestOptionAvailableService : IPointsOfInterestOp
     [Inject] private IHeroesSystem _heroes = null!;
     [Inject] private IPointsOfInterestRewardLimits _limits = null!;
 
-    public bool AreAllOptionRewardsAvailable(IPointOfInterestAdventureOptionStaticModel option) =>
+    public bool AreAllOptionRewardsAvailable(IPointOfInterestOptionStaticModel option) =>
         option.Rewards.All(r => r.RewardType != eRewardType.Resources || !_limits.IsCurrencyLimitReached(r.RewardId));
 
-    public bool IsOptionAvailable(IPointOfInterestAdventureController adventure, IPointOfInterestAdventureOptionStaticModel option, string? heroId)
+    public bool IsOptionAvailable(IPointOfInterestAdventureController adventure, IPointOfInterestOptionStaticModel option, string? heroId)
     {
         var minimum = adventure.GetMinAttributeForOption(option.Id);
         return !string.IsNullOrEmpty(heroId) && _heroes.TryFind(heroId, out var hero)

@@ -1,7 +1,6 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Framework;
 using Duskwold.Framework.Shared.Repositories;
-using Duskwold.Framework.Shared.Utils;
 using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Modules.PointsOfInterest.Domain;
 using Duskwold.Modules.Jewels.Domain;
@@ -28,7 +27,7 @@ public sealed class PointsOfInterestRepository(DuskwoldGameStaticModel configura
             case ePointOfInterestGameplay.Adventure:
                 var options = (configuration.pointOfInterestOptions?.Values ?? Enumerable.Empty<PointOfInterestOptionGameStaticModel>())
                     .Where(o => o.point == raw.id)
-                    .Select(o => (IPointOfInterestAdventureOptionStaticModel)new PointOfInterestOptionStaticModel(o, Rewards(o)))
+                    .Select(o => (IPointOfInterestOptionStaticModel)new PointOfInterestOptionStaticModel(o, Rewards(o)))
                     .ToList();
                 return new PointOfInterestAdventureStaticModel(raw, options);
             default:
@@ -40,9 +39,17 @@ public sealed class PointsOfInterestRepository(DuskwoldGameStaticModel configura
     private List<IPointOfInterestRewardStaticModel> Rewards(PointOfInterestOptionGameStaticModel option) =>
         option.reward_type.Select((typeText, i) =>
         {
-            var type = EnumUtils.ParseSafe<eRewardType>(typeText);
+            var type = RewardType(typeText);
             var id = option.reward_id[i];
             return (IPointOfInterestRewardStaticModel)new PointOfInterestRewardStaticModel(
                 type, type == eRewardType.Resources ? _jewels.TransformJewel(id) : id, option.reward_amount[i]);
         }).ToList();
+
+    /// <summary>A member name or a number; anything else is logged and read as the first type, Card.</summary>
+    private static eRewardType RewardType(string text)
+    {
+        if (Enum.TryParse<eRewardType>(text, ignoreCase: false, out var type)) return type;
+        FrameworkLog.Error("could not parse " + text + " as a eRewardType");
+        return default;
+    }
 }

@@ -206,7 +206,7 @@ public sealed class HeroSelectOrderingTests
 
             public int GetMinAttributeForOption(string optionId) => options.TryGetValue(optionId, out var o) ? o.Minimum : 99999;
 
-            public IPointOfInterestAdventureOptionStaticModel? FindOption(string? optionId) =>
+            public IPointOfInterestOptionStaticModel? FindOption(string? optionId) =>
                 optionId != null && options.TryGetValue(optionId, out var o) ? new Option(optionId, o.Attribute) : null;
 
             public IPointOfInterestRewardsSubController Rewards => throw Unused();
@@ -225,7 +225,7 @@ public sealed class HeroSelectOrderingTests
             public string? RegionId => throw Unused();
             public string? SlotId => throw Unused();
             public IPointOfInterestStaticModel StaticModel => throw Unused();
-            IReadOnlyList<IPointOfInterestAdventureOptionStaticModel> IPointOfInterestAdventureStaticModel.Options => throw Unused();
+            IReadOnlyList<IPointOfInterestOptionStaticModel> IPointOfInterestAdventureStaticModel.Options => throw Unused();
             public int MinOptions => throw Unused();
             public int MaxOptions => throw Unused();
             public int BaseDuration => throw Unused();
@@ -240,7 +240,7 @@ public sealed class HeroSelectOrderingTests
             public string Pin => throw Unused();
             public string Icon => throw Unused();
 
-            private sealed record Option(string Id, eHeroAttribute RequiredHeroAttribute) : IPointOfInterestAdventureOptionStaticModel
+            private sealed record Option(string Id, eHeroAttribute RequiredHeroAttribute) : IPointOfInterestOptionStaticModel
             {
                 public string LocalizationKey => Id;
                 public int BaseMinAttribute => 0;

@@ -16,11 +16,18 @@ namespace Duskwold.UI.Screens.DevOverlay.Menus;
 /// "Dungeons": the dungeon runs' shortcuts of the developer overlay. A dungeon, a room of its run and a blessing are
 /// chosen by id (the pane lists the ids there are); then the run's current room is completed, the chosen room's
 /// battle entered, a blessing added to the run, drawn at random or the chosen one, or the run closed with its loot paid out.
+/// A trial blessing offer opens the blessing selection without a room, to try the popup.
 /// </summary>
 public sealed class DungeonsGameEditorMenu(DiContainer container) : IGameEditorMenu
 {
     public const string MenuName = "Dungeons";
     public const int RandomBlessingChoices = 3;
+
+    /// <summary>The trial offer: a free one of the first dungeon, four blessings, rerolls for as long as one likes at 5 each.</summary>
+    public const string TrialOfferDungeonId = "DUNGEON_A";
+    public const int TrialOfferBlessings = 4;
+    public const int TrialOfferRerolls = 99;
+    public const int TrialOfferRerollCost = 5;
 
     private GameEditor? _editor;
     private string _dungeonId = "";
@@ -50,6 +57,7 @@ public sealed class DungeonsGameEditorMenu(DiContainer container) : IGameEditorM
         pane.Label("Blessings: " + string.Join(", ", blessings.StaticModels.Select(b => b.Id)), "DungeonsBlessingIds");
         pane.TextField("Blessing", _blessingId, text => Choose(ref _blessingId, text));
         pane.Separator();
+        pane.Button("Show a blessing offer", ShowBlessingSelectionPopup, "DungeonsShowBlessingSelection");
         pane.Button("Complete the current room", () =>
         {
             if (dungeons.Find(_dungeonId) is { Model.CurrentRoomId: { } room } dungeon)
@@ -80,6 +88,16 @@ public sealed class DungeonsGameEditorMenu(DiContainer container) : IGameEditorM
         if (_editor is { IsShown: true } editor)
             editor.Toggle();
         ui.GetMenuController<DungeonMenuController>()?.ShowMenu(_dungeonId);
+    }
+
+    private void ShowBlessingSelectionPopup()
+    {
+        if (Scene<DuskwoldUISystem>() is not { } ui)
+            return;
+        if (_editor is { IsShown: true } editor)
+            editor.Toggle();
+        ui.GetMenuController<BlessingSelectionPopupController>()?.ShowMenu(
+            new BlessingSelectionPopupUIModel(TrialOfferDungeonId, false, TrialOfferBlessings, TrialOfferRerolls, () => TrialOfferRerollCost), null);
     }
 
     private void Choose(ref string field, string text)

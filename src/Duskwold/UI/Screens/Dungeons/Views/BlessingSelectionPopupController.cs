@@ -44,6 +44,12 @@ public sealed class BlessingSelectionPopupController(BlessingSelectionPopup menu
             onClosed?.Invoke();
             return;
         }
+        ShowMenu(model, onClosed);
+    }
+
+    /// <summary>An offer made by the caller rather than read from a room (the developer overlay's trial offer).</summary>
+    public void ShowMenu(BlessingSelectionPopupUIModel model, Action? onClosed)
+    {
         (_model, _onClosed, _rerolls, _exiting, _selectedId) = (model, onClosed, 0, false, null);
         _items = _blessings.GetRandomBlessingModels(model.DungeonId, model.BlessingsAmount);
         Paint(newOffer: true);

@@ -2,7 +2,7 @@ using Duskwold.Framework.Shared.Vocabulary;
 
 namespace Duskwold.Modules.PointsOfInterest.Domain;
 
-public interface IPointOfInterestAdventureOptionStaticModel
+public interface IPointOfInterestOptionStaticModel
 {
     string Id { get; }
 
