@@ -71,6 +71,7 @@ public sealed class CastleRoomTierUpTests
         public string? ActiveTutorial => null;
         public bool IsAnyTutorialRunning => false;
         public bool IsOnPath(string id) => true;
+        public bool CanStart(string id) => false;
         public void Enable() { }
         public void Disable() { }
         public bool TryStartTutorial(IReadOnlyList<string> tutorialIds)
