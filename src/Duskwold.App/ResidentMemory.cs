@@ -11,8 +11,8 @@ namespace Duskwold.App;
 /// - the C library's arenas: glibc gives each new thread an arena of its own (up to eight per core) and keeps what is
 ///   freed into an arena for that arena's later allocations, so a few dozen threads each kept what they once held.
 /// Once a minute, on the thread pool, the young generation is collected (what it holds at rest is a minute of the
-/// background threads' allocations, so the pause is short, and in play the game's own allocations collect it more
-/// often anyway) and the arenas' free whole pages are given back to the system. Holding the arenas to a few cannot be
+/// background threads' allocations; in play the game's own allocations bring collections sooner anyway) and the
+/// arenas' free whole pages are given back to the system. Holding the arenas to a few cannot be
 /// asked from inside the program: the C library fixes their number once the runtime's own threads have made theirs,
 /// before <see cref="Program.Main"/>.
 /// </summary>
