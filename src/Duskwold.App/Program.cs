@@ -15,6 +15,7 @@ public static class Program
             Console.WriteLine(AppOptions.Usage);
             return 0;
         }
+        using var memory = ResidentMemory.HoldWhileRunning();
         StartupProfile.Start(AppContext.BaseDirectory);
         var app = AppComposition.Compose(options);
         StartupProfile.StopWhenPlaying(app, AppContext.BaseDirectory);

@@ -39,6 +39,8 @@ public class GrownGameSaveBenchmark
         _saves.FinishWrites();
         _document = _saves.GetPersistentModel<DuskwoldGamePersistentModel>()!;
         if (_serializer.PrepareWriter().Result is { } reason) throw new InvalidOperationException(reason);
+        // the game's first saves after its start, before anything here has run the sections' code again
+        Checked("first saves", () => InFrame(() => _saves.Save()));
         var text = _serializer.Write(_document);
         Console.WriteLine($"// document: {text.Length / 1024.0:0.0} KB of JSON");
         GrownGameSave.Check(text);
@@ -134,7 +136,8 @@ public class GrownGameSaveBenchmark
             _saves.FinishWrites();
             _game.Loop.RunFrame();
         }
+        var (first, firstTen) = (cpu[0], cpu[..10].Order().ElementAt(5));
         Array.Sort(cpu);
-        Console.WriteLine($"// {Rounds} {what}, main thread: CPU median {cpu[Rounds / 2]:0} us (p10 {cpu[Rounds / 10]:0}, p90 {cpu[Rounds * 9 / 10]:0}, max {cpu[^1]:0}), {bytes / Rounds:N0} B each");
+        Console.WriteLine($"// {Rounds} {what}, main thread: CPU median {cpu[Rounds / 2]:0} us (p10 {cpu[Rounds / 10]:0}, p90 {cpu[Rounds * 9 / 10]:0}, max {cpu[^1]:0}; the first {first:0}, the first ten's median {firstTen:0}), {bytes / Rounds:N0} B each");
     }
 }
