@@ -364,6 +364,23 @@ public sealed class HeroScreensTests
     }
 
     [Fact]
+    public void A_hero_selection_for_a_context_it_does_not_know_logs_it_and_leaves_its_title_empty()
+    {
+        using var screens = new Screens();
+        var screen = screens.Screen;
+        screens.World.Unlocked();
+        var selection = screen.Controller<HeroSelectionPopupController>();
+        using var log = new Duskwold.Tests.Framework.LogCapture();
+        selection.ShowMenu((eHeroSelectContext)7, "THRONE_ROOM", [], 1, _ => { });
+        screen.StepUntil(() => screen.CanTap(HeroSelectionPopup.AcceptButtonName), "the hero selection opening");
+        Assert.Contains("#HeroSelectionPopup# Context not handled: 7", log.Errors);
+        var popup = (HeroSelectionPopup)selection.View;
+        Assert.Equal(("", ""), (popup.TitleLabel!.Value, popup.HeroUsageLabel!.Value));
+        // the heroes are still listed, in the roster's order
+        Assert.NotNull(screen.TryFind(HeroSelectRowWidget.NamePrefix + "WARRIOR"));
+    }
+
+    [Fact]
     public void The_hero_selection_answers_once_per_opening_cancel_for_every_close_without_a_pick_and_asks_before_moving_a_seated_hero()
     {
         using var screens = new Screens();
