@@ -24,7 +24,7 @@ public sealed class HeroScreensTests
     /// <summary>The hero screens on a screen fixture over the heroes' test world (WARRIOR and a locked CLERIC; the game's texts).</summary>
     public sealed class Screens : IDisposable
     {
-        public Screens(bool window = false)
+        public Screens(bool window = false, bool clericAwaitsTheTavern = false)
         {
             Screen = new ScreenFixture(window);
             World = new HeroesWorld(Screen.Engine, t =>
@@ -39,6 +39,10 @@ public sealed class HeroScreensTests
                 c.BindInstance<INewsService>(News).AsSingle();
                 c.BindInstance<INotificationsService>(Notifications).AsSingle();
                 c.BindInstance(Templates()).AsSingle();
+                if (clericAwaitsTheTavern)
+                {
+                    BindTavernRequirement(c);
+                }
             });
             News.Initialize();
             Screen.Show(new HeroScreensInstaller(), World.Container, c =>
@@ -59,6 +63,18 @@ public sealed class HeroScreensTests
         public NewsService News { get; } = new(new Quiet());
 
         public NotificationsService Notifications { get; } = new(new NotificationsFactory(() => 0), new Quiet());
+
+        /// <summary>The cleric comes only once the tavern reaches level 2, as in the game's configuration.</summary>
+        private static void BindTavernRequirement(Duskwold.Engine.Injection.DiContainer c)
+        {
+            var rule = new Duskwold.Game.Requirements.Domain.RequirementStaticModel("REQ_HERO_CLERIC", "CLERIC", "HERO", 1, "TAVERN",
+                eRequirementType.CASTLE_ROOM, 2);
+            var model = CallLog.Create<Duskwold.Game.Requirements.Domain.IRequirementModel>([], m => m.Answers["get_StaticModel"] = _ => rule);
+            var pending = CallLog.Create<Duskwold.Game.Requirements.Domain.IRequirementController>([], r => r.Answers["get_Model"] = _ => model);
+            c.BindInstance(CallLog.Create<Duskwold.Game.Requirements.Domain.IRequirementsSystem>([], r => r.Answers["GetPendingLevelRequirements"] = a =>
+                (string)a[0]! == "CLERIC" ? new[] { pending } : Array.Empty<Duskwold.Game.Requirements.Domain.IRequirementController>())).AsSingle();
+            c.BindInstance(CallLog.Create<IHeroAvailabilityService>([], r => r.Answers["IsHeroAvailable"] = a => (string)a[0]! != "CLERIC")).AsSingle();
+        }
 
         /// <summary>A hero's battle values: attack grows with the level, defense with the tier, health never.</summary>
         private static IUnitsTemplateFactory Templates() => CallLog.Create<IUnitsTemplateFactory>([], c => c.Answers["CreateHeroAttributesTemplate"] = a =>
@@ -126,6 +142,24 @@ public sealed class HeroScreensTests
     private static HeroesMenu Roster(ScreenFixture screen) => (HeroesMenu)screen.Controller<HeroesMenuController>().View;
 
     private static HeroPopup Popup(ScreenFixture screen) => (HeroPopup)screen.Controller<HeroPopupController>().View;
+
+    [Fact]
+    public void A_locked_card_names_the_castle_room_it_waits_for_and_a_hero_at_the_highest_tier_says_so_on_a_full_bar()
+    {
+        using var screens = new Screens(clericAwaitsTheTavern: true);
+        var (screen, world) = (screens.Screen, screens.World);
+        world.Unlocked();
+        screens.OpenRoster();
+        Assert.Contains("Comes with the Tavern at level 2", screen.TextsWithin(HeroCardWidget.NamePrefix + "CLERIC"));
+        Assert.Contains("0/10", screen.TextsWithin(HeroCardWidget.NamePrefix + "CLERIC"));
+        Assert.DoesNotContain(screen.TextsWithin(HeroCardWidget.NamePrefix + "WARRIOR"), t => t.StartsWith("Comes with", StringComparison.Ordinal));
+
+        world.Hero().ForceSetTier(3);
+        screens.OpenHero("WARRIOR");
+        Assert.Contains("Highest tier", screen.TextsWithin("HeroPopup"));
+        Assert.Equal(1f, Popup(screen).SceneObject.GetComponentsInChildren<Duskwold.Engine.UI.Image>(includeInactive: false)
+            .Single(i => i.SceneObject.Name == "Fill" && i.SceneObject.Parent!.Parent!.Name == "Fragments").SceneObject.RectTransform.AnchorMax.X);
+    }
 
     [Fact]
     public void The_roster_lists_unlocked_heroes_then_the_undiscovered_and_a_card_opens_its_hero()
