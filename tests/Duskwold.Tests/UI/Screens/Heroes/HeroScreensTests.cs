@@ -246,6 +246,33 @@ public sealed class HeroScreensTests
     }
 
     [Fact]
+    public void An_attribute_that_a_step_raises_pulses_once_and_settles_while_opening_the_popup_pulses_none()
+    {
+        using var screens = new Screens();
+        var (screen, world) = (screens.Screen, screens.World);
+        var hero = world.Unlocked();
+        screens.OpenHero("WARRIOR");
+        var strength = Popup(screen).SceneObject.GetComponentsInChildren<HeroAttributeRowWidget>(includeInactive: false)
+            .Single(r => r.SceneObject.Name == HeroAttributeRowWidget.NamePrefix + "Strength");
+        var before = strength.ValueLabel.Value;
+        Assert.Equal(1f, strength.ValueLabel.SceneObject.Transform.LocalScale.X);
+
+        hero.ForceSetLevel(8);
+        Popup(screen).Refresh();
+        screen.Step();
+        Assert.NotEqual(before, strength.ValueLabel.Value);
+        Assert.True(strength.ValueLabel.SceneObject.Transform.LocalScale.X > 1.01f, "the raised value swells");
+        screen.Advance(0.6);
+        Assert.Equal(1f, strength.ValueLabel.SceneObject.Transform.LocalScale.X, 3);
+        Assert.Equal(1f, strength.NameLabel!.SceneObject.Transform.LocalScale.X, 3);
+
+        // the same value again does not pulse
+        Popup(screen).Refresh();
+        screen.Step();
+        Assert.Equal(1f, strength.ValueLabel.SceneObject.Transform.LocalScale.X, 3);
+    }
+
+    [Fact]
     public void A_level_step_is_paid_by_a_tap_and_the_roster_below_follows_it()
     {
         using var screens = new Screens();

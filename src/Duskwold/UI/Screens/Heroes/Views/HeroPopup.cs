@@ -137,6 +137,10 @@ public sealed class HeroPopup : DuskwoldMenu, ICurrencyRefreshMenu
             FooterWidget!.SetData(footer);
         }
         Skills!.SetData(heroId);
+        foreach (var row in _attributes)
+        {
+            row.Rebind();
+        }
         Refresh();
     }
 
