@@ -102,6 +102,11 @@ public sealed class HeroesPlaythroughTests
         TapWhenShown(tour, CastleMainMenu.PlatePrefix + CastleConstants.THRONE_ROOM_ID);
         TapWhenShown(tour, CastleRoomMenu.HeroSlotButtonName);
         TapWhenShown(tour, HeroSelectRowWidget.NamePrefix + "WARRIOR");
+        tour.StepUntil(() => tour.TryFind(SpendCurrencyPopup.SpendButtonName) != null, 600, "the skip-rest popup");
+        // the popup names the rest, and its message carries the time still to sleep
+        var texts = tour.TextsWithin(nameof(SpendCurrencyPopup));
+        Assert.Contains("Resting", texts);
+        Assert.Contains(texts, t => t.StartsWith("This hero needs rest first. ", StringComparison.Ordinal));
         TapWhenShown(tour, SpendCurrencyPopup.SpendButtonName);
         TapWhenShown(tour, PopupLayer.ConfirmButtonName);
         tour.StepUntil(() => !warrior.Model.IsResting, 900, "the warrior woken for gems");

@@ -198,6 +198,8 @@ public sealed class BuildingBodyPanelsPlaythroughTests
         Assert.Equal(2, recruits.CurrentMultiplier);
         tour.Tap(QueueProductCellWidget.NamePrefix + "SOLDIER");
         tour.Step(2);
+        // the chosen unit's tags, those the battles' weaknesses and resistances read
+        Assert.Equal("Human · Infantry", tour.Find(BuildingRecruitmentsWidget.TagsNamePrefix + "SOLDIER").Text);
         tour.Tap(BuildingRecruitmentsWidget.TrainButtonName);
         tour.Step(5);
         var queued = Assert.Single(barracks.Queue.Items);

@@ -59,8 +59,9 @@ public sealed class HeroesWorld : IDisposable
         Container.BindInstance<ICurrencyPayCostsService>(Pay).AsSingle();
         Container.Install(new CastleRoomBonusesInstaller());
         Container.Install(new UnitsInstaller());
-        Container.Install(new HeroesModuleInstaller());
+        // the test's own bindings come first, so a seam the heroes module only fills when empty can be the test's
         install?.Invoke(Container);
+        Container.Install(new HeroesModuleInstaller());
         _currencies.Engine.StartContext(Container);
         Pay.Currencies = Currencies;
         System.Initialize();

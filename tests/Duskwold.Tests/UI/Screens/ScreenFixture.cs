@@ -23,12 +23,15 @@ public sealed class ScreenFixture : EngineDriver
     private readonly IDisposable _listening;
 
     /// <param name="window">Draw into a window (needs a display), to take <see cref="Screenshot"/>s.</param>
-    public ScreenFixture(bool window = false) : this(new HeadlessInputBackend(), window)
+    /// <param name="audio">The sound device the screens play on (none: silent).</param>
+    public ScreenFixture(bool window = false, IAudioBackend? audio = null) : this(new HeadlessInputBackend(), window, audio)
     {
     }
 
-    private ScreenFixture(HeadlessInputBackend input, bool window)
-        : base(new EngineLoop(Backends(input, window, EngineBackends.DefaultWidth, EngineBackends.DefaultHeight, "Duskwold screen test")), input)
+    private static EngineBackends WithAudio(EngineBackends backends, IAudioBackend? audio) => audio == null ? backends : backends with { Audio = audio };
+
+    private ScreenFixture(HeadlessInputBackend input, bool window, IAudioBackend? audio)
+        : base(new EngineLoop(WithAudio(Backends(input, window, EngineBackends.DefaultWidth, EngineBackends.DefaultHeight, "Duskwold screen test"), audio)), input)
     {
         Engine.Log.MessageLogged += entry =>
         {

@@ -28,7 +28,8 @@ namespace Duskwold.Tests.UI.Screens.Attack;
 /// </summary>
 public sealed class AttackScreensTests : IDisposable
 {
-    private readonly ScreenFixture _screen = new();
+    private readonly AudioRecorder _device = new();
+    private readonly ScreenFixture _screen;
     private readonly List<string> _journal = [];
     private readonly List<(string Currency, double Amount, string ItemType, string ItemId)> _granted = [];
     private readonly AttackModel _raid;
@@ -38,7 +39,11 @@ public sealed class AttackScreensTests : IDisposable
     private readonly List<(string InAppId, string Context)> _purchases = [];
     private (float Top, float Bottom) _coveredEdges;
 
-    public AttackScreensTests() => _raid = Raid(2, treasureAmount: 1, found: false);
+    public AttackScreensTests()
+    {
+        _screen = new ScreenFixture(audio: _device);
+        _raid = Raid(2, treasureAmount: 1, found: false);
+    }
 
     public void Dispose() => _screen.Dispose();
 
@@ -153,6 +158,29 @@ public sealed class AttackScreensTests : IDisposable
         _screen.Back();
         _screen.Step(2);
         Assert.True(_screen.Menus.IsMenuOpened(AttackMenu.Id));
+    }
+
+    [Fact]
+    public void A_tapped_farm_cries_out_with_its_beasts_and_any_other_building_with_its_villagers()
+    {
+        Show(_raid);
+        _screen.Controller<AttackMenuController>().ShowMenuInstantly();
+        _screen.Step(2);
+        var menu = _screen.Controller<AttackMenuController>().Menu;
+        string LastHeard() => _device.Voices[^1].Clip.Name;
+
+        menu.PlayBuildingAttackedFeedback("C01_FARM");
+        Assert.StartsWith("raid_scream_animal_", LastHeard(), StringComparison.Ordinal);
+        menu.PlayBuildingAttackedFeedback("MEAT_FARM");
+        Assert.StartsWith("raid_scream_animal_", LastHeard(), StringComparison.Ordinal);
+        menu.PlayBuildingAttackedFeedback("C01_SAWMILL");
+        Assert.StartsWith("raid_scream_citizen_", LastHeard(), StringComparison.Ordinal);
+        Assert.Equal(3, _device.Voices.Count);
+
+        // a building without a clip to cry gives no sound
+        menu.CitizenScreams = [];
+        menu.PlayBuildingAttackedFeedback("C01_SAWMILL");
+        Assert.Equal(3, _device.Voices.Count);
     }
 
     [Theory]

@@ -176,6 +176,18 @@ public sealed class BattleScreensTests : IDisposable
     }
 
     [Fact]
+    public void An_upgrade_whose_source_the_information_does_not_know_is_logged_and_goes_nowhere()
+    {
+        OpenInfo("SOLDIER", true);
+        var journal = _battle.Journal.Count;
+        Screen.Controller<BattleUnitInfoPopupController>().OnGoToSourceButtonClicked(new UnitUpgradeUIModel("Far", "", "", "MAP", "X", null));
+        Assert.Contains(Screen.Problems, p => p.Contains("unhandled menuId: MAP", StringComparison.Ordinal));
+        Assert.Equal(journal, _battle.Journal.Count);
+        Assert.True(Screen.CanTap(BattleUnitInfoPopup.CloseButtonName), "the information stays open");
+        CloseInfo();
+    }
+
+    [Fact]
     public void The_unit_information_lists_the_upgrades_still_to_gain_and_its_go_buttons_lead_to_their_sources()
     {
         // in the event city a troop may still win every artifact of the event, each a skill it would fight with

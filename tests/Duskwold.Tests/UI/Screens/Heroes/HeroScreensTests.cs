@@ -24,7 +24,7 @@ public sealed class HeroScreensTests
     /// <summary>The hero screens on a screen fixture over the heroes' test world (WARRIOR and a locked CLERIC; the game's texts).</summary>
     public sealed class Screens : IDisposable
     {
-        public Screens(bool window = false)
+        public Screens(bool window = false, bool clericAwaitsTheTavern = false)
         {
             Screen = new ScreenFixture(window);
             World = new HeroesWorld(Screen.Engine, t =>
@@ -39,6 +39,10 @@ public sealed class HeroScreensTests
                 c.BindInstance<INewsService>(News).AsSingle();
                 c.BindInstance<INotificationsService>(Notifications).AsSingle();
                 c.BindInstance(Templates()).AsSingle();
+                if (clericAwaitsTheTavern)
+                {
+                    BindTavernRequirement(c);
+                }
             });
             News.Initialize();
             Screen.Show(new HeroScreensInstaller(), World.Container, c =>
@@ -59,6 +63,18 @@ public sealed class HeroScreensTests
         public NewsService News { get; } = new(new Quiet());
 
         public NotificationsService Notifications { get; } = new(new NotificationsFactory(() => 0), new Quiet());
+
+        /// <summary>The cleric comes only once the tavern reaches level 2, as in the game's configuration.</summary>
+        private static void BindTavernRequirement(Duskwold.Engine.Injection.DiContainer c)
+        {
+            var rule = new Duskwold.Game.Requirements.Domain.RequirementStaticModel("REQ_HERO_CLERIC", "CLERIC", "HERO", 1, "TAVERN",
+                eRequirementType.CASTLE_ROOM, 2);
+            var model = CallLog.Create<Duskwold.Game.Requirements.Domain.IRequirementModel>([], m => m.Answers["get_StaticModel"] = _ => rule);
+            var pending = CallLog.Create<Duskwold.Game.Requirements.Domain.IRequirementController>([], r => r.Answers["get_Model"] = _ => model);
+            c.BindInstance(CallLog.Create<Duskwold.Game.Requirements.Domain.IRequirementsSystem>([], r => r.Answers["GetPendingLevelRequirements"] = a =>
+                (string)a[0]! == "CLERIC" ? new[] { pending } : Array.Empty<Duskwold.Game.Requirements.Domain.IRequirementController>())).AsSingle();
+            c.BindInstance(CallLog.Create<IHeroAvailabilityService>([], r => r.Answers["IsHeroAvailable"] = a => (string)a[0]! != "CLERIC")).AsSingle();
+        }
 
         /// <summary>A hero's battle values: attack grows with the level, defense with the tier, health never.</summary>
         private static IUnitsTemplateFactory Templates() => CallLog.Create<IUnitsTemplateFactory>([], c => c.Answers["CreateHeroAttributesTemplate"] = a =>
@@ -126,6 +142,24 @@ public sealed class HeroScreensTests
     private static HeroesMenu Roster(ScreenFixture screen) => (HeroesMenu)screen.Controller<HeroesMenuController>().View;
 
     private static HeroPopup Popup(ScreenFixture screen) => (HeroPopup)screen.Controller<HeroPopupController>().View;
+
+    [Fact]
+    public void A_locked_card_names_the_castle_room_it_waits_for_and_a_hero_at_the_highest_tier_says_so_on_a_full_bar()
+    {
+        using var screens = new Screens(clericAwaitsTheTavern: true);
+        var (screen, world) = (screens.Screen, screens.World);
+        world.Unlocked();
+        screens.OpenRoster();
+        Assert.Contains("Comes with the Tavern at level 2", screen.TextsWithin(HeroCardWidget.NamePrefix + "CLERIC"));
+        Assert.Contains("0/10", screen.TextsWithin(HeroCardWidget.NamePrefix + "CLERIC"));
+        Assert.DoesNotContain(screen.TextsWithin(HeroCardWidget.NamePrefix + "WARRIOR"), t => t.StartsWith("Comes with", StringComparison.Ordinal));
+
+        world.Hero().ForceSetTier(3);
+        screens.OpenHero("WARRIOR");
+        Assert.Contains("Highest tier", screen.TextsWithin("HeroPopup"));
+        Assert.Equal(1f, Popup(screen).SceneObject.GetComponentsInChildren<Duskwold.Engine.UI.Image>(includeInactive: false)
+            .Single(i => i.SceneObject.Name == "Fill" && i.SceneObject.Parent!.Parent!.Name == "Fragments").SceneObject.RectTransform.AnchorMax.X);
+    }
 
     [Fact]
     public void The_roster_lists_unlocked_heroes_then_the_undiscovered_and_a_card_opens_its_hero()
@@ -209,6 +243,33 @@ public sealed class HeroScreensTests
         Assert.Equal((levelUp, tierUp), (card.LevelUpIndicator!.ActiveSelf, card.TierUpIndicator!.ActiveSelf));
         if (tierUp)
             Assert.Equal(screen.Resolve<IHeroesUIModelsService>().GetStarsModelForTier("WARRIOR", 2)!.IndicatorSprite, card.TierUpIcon!.Sprite?.Name);
+    }
+
+    [Fact]
+    public void An_attribute_that_a_step_raises_pulses_once_and_settles_while_opening_the_popup_pulses_none()
+    {
+        using var screens = new Screens();
+        var (screen, world) = (screens.Screen, screens.World);
+        var hero = world.Unlocked();
+        screens.OpenHero("WARRIOR");
+        var strength = Popup(screen).SceneObject.GetComponentsInChildren<HeroAttributeRowWidget>(includeInactive: false)
+            .Single(r => r.SceneObject.Name == HeroAttributeRowWidget.NamePrefix + "Strength");
+        var before = strength.ValueLabel.Value;
+        Assert.Equal(1f, strength.ValueLabel.SceneObject.Transform.LocalScale.X);
+
+        hero.ForceSetLevel(8);
+        Popup(screen).Refresh();
+        screen.Step();
+        Assert.NotEqual(before, strength.ValueLabel.Value);
+        Assert.True(strength.ValueLabel.SceneObject.Transform.LocalScale.X > 1.01f, "the raised value swells");
+        screen.Advance(0.6);
+        Assert.Equal(1f, strength.ValueLabel.SceneObject.Transform.LocalScale.X, 3);
+        Assert.Equal(1f, strength.NameLabel!.SceneObject.Transform.LocalScale.X, 3);
+
+        // the same value again does not pulse
+        Popup(screen).Refresh();
+        screen.Step();
+        Assert.Equal(1f, strength.ValueLabel.SceneObject.Transform.LocalScale.X, 3);
     }
 
     [Fact]
@@ -361,6 +422,23 @@ public sealed class HeroScreensTests
         Assert.False(screens.Select.IsLocked);
         screen.Advance(0.6);
         Assert.Equal(2, hero.Model.Tier);
+    }
+
+    [Fact]
+    public void A_hero_selection_for_a_context_it_does_not_know_logs_it_and_leaves_its_title_empty()
+    {
+        using var screens = new Screens();
+        var screen = screens.Screen;
+        screens.World.Unlocked();
+        var selection = screen.Controller<HeroSelectionPopupController>();
+        using var log = new Duskwold.Tests.Framework.LogCapture();
+        selection.ShowMenu((eHeroSelectContext)7, "THRONE_ROOM", [], 1, _ => { });
+        screen.StepUntil(() => screen.CanTap(HeroSelectionPopup.AcceptButtonName), "the hero selection opening");
+        Assert.Contains("#HeroSelectionPopup# Context not handled: 7", log.Errors);
+        var popup = (HeroSelectionPopup)selection.View;
+        Assert.Equal(("", ""), (popup.TitleLabel!.Value, popup.HeroUsageLabel!.Value));
+        // the heroes are still listed, in the roster's order
+        Assert.NotNull(screen.TryFind(HeroSelectRowWidget.NamePrefix + "WARRIOR"));
     }
 
     [Fact]

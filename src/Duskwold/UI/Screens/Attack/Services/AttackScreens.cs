@@ -57,6 +57,7 @@ public sealed class AttackScreens : IAttackScreens
         var listener = new AttackFlightListener(_rewards, (animation, fragment) => menu.UpdateCurrencyWidget(animation.CurrencyType, animation.GetCurrencyAmountInFragment(fragment)));
         if (Fly(source?.SceneObject, loot.Key, loot.Value, -1, menu.GetCurrencyWidget(loot.Key), listener) == null) menu.UpdateCurrencyWidget(loot.Key, loot.Value);
         menu.Refresh(false);
+        menu.Menu.PlayBuildingAttackedFeedback(buildingId);
     }
 
     public void OnBuildingDestroyed() => Menu?.Refresh(false);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Duskwold.Engine;
+using Duskwold.Engine.Audio;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.Typography;
 using Duskwold.Engine.UI;
@@ -46,6 +47,10 @@ public sealed class AttackMenu : DuskwoldMenu
 
     private Action<float, float>? _edgesCovered;
 
+    public AudioSource? AudioSource { get; private set; }
+    public IReadOnlyList<AudioClip> CitizenScreams { get; set; } = [];
+    public IReadOnlyList<AudioClip> AnimalScreams { get; set; } = [];
+
     public override string MenuId => Id;
 
     public override bool PreShow_ShowRelevantCurrencies => false;
@@ -78,6 +83,18 @@ public sealed class AttackMenu : DuskwoldMenu
             _lootPanel!.RectTransform.GetWorldCorners(corners);
             return (Math.Clamp(covered / (top - bottom), 0f, 1f), Math.Clamp((corners[1].Y - bottom) / (top - bottom), 0f, 1f));
         }
+    }
+
+    /// <summary>
+    /// A tapped building cries out: a farm's beasts (any id holding "FARM"), else its villagers; one clip drawn at
+    /// random, played over whatever still sounds.
+    /// </summary>
+    public void PlayBuildingAttackedFeedback(string buildingID)
+    {
+        if (AudioSource == null) return;
+        var clips = buildingID.Contains("FARM", StringComparison.Ordinal) ? AnimalScreams : CitizenScreams;
+        if (clips.Count == 0) return;
+        AudioSource.PlayOneShot(clips[Random.Shared.Next(clips.Count)]);
     }
 
     /// <summary>Told the covered edges every frame the screen is on top, so the camera keeps the village clear of them.</summary>
@@ -138,6 +155,8 @@ public sealed class AttackMenu : DuskwoldMenu
         pool.SlotWidth = 225f;
         pool.Columns = 4;
         menu.Rewards = pool;
+        menu.AudioSource = new SceneObject("ScreamsAudio", root).AddComponent<AudioSource>();
+        (menu.CitizenScreams, menu.AnimalScreams) = (RaidScreams.CitizenClips, RaidScreams.AnimalClips);
         root.SetActive(false);
         return root;
     }

@@ -36,6 +36,9 @@ public interface IBattlesUIService
 
     string GetTagLocalized(string tag);
 
+    /// <summary>The unit's own tags, localised in their order, as a barracks shows them beside the unit; none for an unknown unit.</summary>
+    IEnumerable<string> GetRecruitmentUnitTags(string unitId, string buildingId);
+
     void ShowEventBattleResultPopup(bool playerWon, BattleContext battleContext);
 
     void ShowDungeonBattleResultPopup(bool playerWon, BattleContext battleContext);

@@ -49,7 +49,7 @@ public sealed class BattleUnitInfoPopupController : DuskwoldMenuController<Battl
                 GoToHeroSkill(model.NavigationExtra1 ?? "", model.NavigationExtra2 ?? "");
                 break;
             default:
-                _log.Error("#BATTLES# No source to go to for an upgrade of " + model.NavigationMenuId);
+                _log.Error("unhandled menuId: " + model.NavigationMenuId);
                 break;
         }
     }

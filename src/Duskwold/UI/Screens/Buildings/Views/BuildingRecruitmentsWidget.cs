@@ -4,6 +4,7 @@ using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
 using Duskwold.Modules.Buildings.Domain;
 using Duskwold.UI.Main.ShellServices;
+using Duskwold.UI.Screens.Battles.Services;
 using Duskwold.UI.Screens.Buildings.Services;
 using Duskwold.UI.Framework.Core.Kit;
 using Duskwold.UI.Framework.Game.Buttons;
@@ -20,12 +21,15 @@ public sealed class BuildingRecruitmentsWidget : QueueBuildingPanelWidget
 {
     public const string TrainButtonName = "TrainButton";
     public const string MultiplierButtonName = "RecruitMultiplierButton";
+    public const string TagsNamePrefix = "UnitTags_";
 
     private Text? _multiplierLabel;
+    private Text? _tagsLabel;
 
     [Inject] private IRecruitmentUIModelsService _recruitmentModels = null!;
     [Inject] private IRecruitmentUIService _recruitment = null!;
     [Inject(Optional = true)] private IBattleUnitPopup? _unitPopup = null;
+    [Inject(Optional = true)] private IBattlesUIService? _battles = null;
 
     private IReadOnlyList<int> _multipliers = [1];
     private int _multiplier = 1;
@@ -50,6 +54,9 @@ public sealed class BuildingRecruitmentsWidget : QueueBuildingPanelWidget
         panel.SideButton = GameKit.Button<DuskwoldButtonBase>(root, MultiplierButtonName, "x1", ButtonStyle.Neutral, new Vector2(380f, -12f), new Vector2(160f, 64f));
         panel._multiplierLabel = panel.SideButton.SceneObject.GetComponentInChildren<Text>(includeInactive: true);
         BuildParts(panel, root);
+        // the selected unit's tags, which the battles' weaknesses and resistances are told by
+        panel._tagsLabel = PanelKit.Text(panel.InfoContent!, TagsNamePrefix, "", new Vector2(120f, 46f), new Vector2(330f, 34f), UiKit.SmallSize,
+            UiPalette.WoodDark);
         return panel;
     }
 
@@ -86,6 +93,12 @@ public sealed class BuildingRecruitmentsWidget : QueueBuildingPanelWidget
         foreach (var cell in Cells)
         {
             cell.SetCount(IsBuilt && cell.Model is IRecruitmentWidgetUIModel unit ? unit.UnitsCountFormatted : "");
+        }
+
+        if (_tagsLabel != null && Selected is IRecruitmentWidgetUIModel selected)
+        {
+            _tagsLabel.SceneObject.Name = TagsNamePrefix + selected.UnitId;
+            PanelKit.Set(_tagsLabel, string.Join(" · ", _battles?.GetRecruitmentUnitTags(selected.UnitId, selected.BuildingId) ?? []));
         }
     }
 

@@ -31,6 +31,12 @@ public sealed class HeroUIModel(IHeroController hero, eHeroTask task, IHeroesUIM
 
     public HeroFragmentsProgressUIModel Fragments => models.GetFragmentsProgressModel(hero.Id)!;
 
+    public string FragmentsLocalized => models.GetFragmentsProgressLocalized(hero.Id);
+
+    public bool IsAvailable => models.IsAvailable(hero.Id);
+
+    public string UnlockRequirementLocalized => models.GetCastleRoomRankRequired(hero.Id);
+
     public bool CanLevelUp => hero.CanLevelUp(out _);
 
     public bool CanTierUp => hero.CanTierUp(out _);

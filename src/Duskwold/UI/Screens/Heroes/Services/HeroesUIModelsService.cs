@@ -4,6 +4,7 @@ using Duskwold.Framework;
 using Duskwold.Framework.Shared.Extensions;
 using Duskwold.Framework.Shared.Prettifier;
 using Duskwold.Framework.Shared.Vocabulary;
+using Duskwold.Game.Requirements.Domain;
 using Duskwold.Modules.Heroes.Domain;
 using Duskwold.Modules.PointsOfInterest.Domain;
 using Duskwold.Modules.CastleRoomAdvisors.Domain;
@@ -27,6 +28,7 @@ public sealed class HeroesUIModelsService : IHeroesUIModelsService
     [Inject(Optional = true)] private IPointsOfInterestSystem? _pointsOfInterest = null;
     [Inject(Optional = true)] private INewsService? _news = null;
     [Inject(Optional = true)] private IUnitsTemplateFactory? _templates = null;
+    [Inject(Optional = true)] private IRequirementsSystem? _requirements = null;
 
     private const string AlliedArmy = "Allied";
     private const string BattlesSheet = "BATTLES";
@@ -116,6 +118,23 @@ public sealed class HeroesUIModelsService : IHeroesUIModelsService
 
     public HeroFragmentsProgressUIModel? GetFragmentsProgressModel(string heroId) =>
         Find(heroId) is { } hero ? new HeroFragmentsProgressUIModel(hero.Model.Fragments, hero.Model.IsMaxTier ? 0 : hero.NextTierFragmentsCost) : null;
+
+    public string GetFragmentsProgressLocalized(string heroId) => Find(heroId) is not { } hero ? Missing
+        : hero.Model.IsMaxTier ? _texts.Get("UI_HERO_MAX_TIER", HeroTexts.UiSheet)
+        : hero.Model.Fragments + "/" + hero.NextTierFragmentsCost;
+
+    public bool IsAvailable(string heroId) => Find(heroId)?.IsAvailable ?? false;
+
+    public string GetCastleRoomRankRequired(string heroId)
+    {
+        if (Find(heroId) == null
+            || _requirements?.GetPendingLevelRequirements(heroId, RequirementsConstants.HERO_TYPE, 1).FirstOrDefault() is not { } pending)
+        {
+            return "";
+        }
+        var rule = pending.Model.StaticModel;
+        return _texts.Format("UI_HERO_CASTLE_ROOM_UNLOCK", HeroTexts.UiSheet, _texts.Get(rule.RequiredId + "_NAME", HeroTexts.CastleSheet), rule.RequiredLevel);
+    }
 
     public HeroAttributeWithDeltaUIModel? GetAttributeWithDeltas(string heroId, eHeroAttribute attribute, eHeroTask task)
     {

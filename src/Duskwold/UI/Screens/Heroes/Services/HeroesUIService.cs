@@ -138,8 +138,8 @@ public sealed class HeroesUIService : IHeroesUIService
         popup.ShowMenu(new SpendCurrencyPopupData(CurrencyConstants.CURRENCY_GEMS, "Heroes", hero.Id)
         {
             allowShopNavigation = allowShopNavigation,
-            titleText = _texts.Get("HERO_BUSY_RESTING_TITLE", HeroTexts.HeroesSheet),
-            messageText = _texts.Get("HERO_BUSY_RESTING_DESC", HeroTexts.HeroesSheet),
+            titleText = _texts.Get("UI_HERO_RESTING_TITLE", HeroTexts.UiSheet),
+            messageText = _texts.Get("UI_HERO_RESTING_DESCRIPTION", HeroTexts.UiSheet),
             currencyAmountGetter = () => _timeToGems.GetGemsCost(hero.Model.RemainingRestingTime),
             shouldAutoCloseGetter = () => !hero.Model.IsResting,
             autoCloseRemainingTimeGetter = () => hero.Model.RemainingRestingTime,

@@ -34,6 +34,12 @@ public interface IHeroUIModel
 
     HeroFragmentsProgressUIModel Fragments { get; }
 
+    string FragmentsLocalized { get; }
+
+    bool IsAvailable { get; }
+
+    string UnlockRequirementLocalized { get; }
+
     /// <summary>A level step or a tier step can be taken now, its price included.</summary>
     bool CanLevelUp { get; }
 

@@ -60,6 +60,15 @@ public interface IHeroesUIModelsService
 
     HeroFragmentsProgressUIModel? GetFragmentsProgressModel(string heroId);
 
+    /// <summary>Held of needed fragments, or the highest-tier line once no tier is left.</summary>
+    string GetFragmentsProgressLocalized(string heroId);
+
+    /// <summary>Nothing but fragments stands between a locked hero and its unlock.</summary>
+    bool IsAvailable(string heroId);
+
+    /// <summary>Which castle room must reach which level before a locked hero can be unlocked; empty when none must.</summary>
+    string GetCastleRoomRankRequired(string heroId);
+
     HeroAttributeWithDeltaUIModel? GetAttributeWithDeltas(string heroId, eHeroAttribute attribute, eHeroTask task);
 
     IHeroUIModel? GetHeroMenuModel(string heroId, eHeroTask task);

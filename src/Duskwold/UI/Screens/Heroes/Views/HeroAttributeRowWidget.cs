@@ -1,15 +1,20 @@
 using System.Globalization;
 using System.Numerics;
+using Duskwold.Engine.Motion;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.Typography;
 using Duskwold.Engine.UI;
 using Duskwold.UI.Screens.Heroes.Services;
+using Duskwold.UI.Framework.Core;
 using Duskwold.UI.Framework.Core.Kit;
 using Duskwold.UI.Framework.Game.Kit;
 
 namespace Duskwold.UI.Screens.Heroes.Views;
 
-/// <summary>One attribute of the hero: its name, its value for the popup's task and, in green, what the next step adds.</summary>
+/// <summary>
+/// One attribute of the hero: its name, its value for the popup's task and, in green, what the next step adds. A value
+/// that changed since the last refresh pulses: the name swells and settles twice, the value shrinks back from large.
+/// </summary>
 public sealed class HeroAttributeRowWidget : SceneComponent
 {
     public const string NamePrefix = "Attribute_";
@@ -17,6 +22,8 @@ public sealed class HeroAttributeRowWidget : SceneComponent
     public Text? NameLabel { get; private set; }
     private Text? _valueLabel;
     public Text? DeltaLabel { get; private set; }
+    private int? _lastValue;
+    private Sequence? _pulse;
 
     public static HeroAttributeRowWidget Build(SceneObject parent, string name, Vector2 position)
     {
@@ -30,11 +37,37 @@ public sealed class HeroAttributeRowWidget : SceneComponent
         return widget;
     }
 
+    public Text ValueLabel => _valueLabel!;
+
+    /// <summary>The row shows another hero (or the same one anew): its first value does not pulse.</summary>
+    public void Rebind() => _lastValue = null;
+
     public void SetData(HeroAttributeWithDeltaUIModel? model)
     {
         NameLabel!.Value = model?.NameLocalized ?? "";
         _valueLabel!.Value = model?.CurrentValue.ToString(CultureInfo.InvariantCulture) ?? "";
         DeltaLabel!.Value = model is { Delta: > 0 } ? "+" + model.Delta.ToString(CultureInfo.InvariantCulture) : "";
+        if (model != null && _lastValue is { } last && last != model.CurrentValue)
+        {
+            AnimateAttribute();
+        }
+        _lastValue = model?.CurrentValue;
+    }
+
+    public void AnimateAttribute()
+    {
+        _pulse?.Complete(withCallbacks: true);
+        var name = NameLabel!.SceneObject.Transform;
+        var value = _valueLabel!.SceneObject.Transform;
+        _pulse = UiTweens.For(SceneObject).Sequence().SetTarget(SceneObject)
+            .AppendCallback(() =>
+            {
+                name.LocalScale = Vector3.One;
+                value.LocalScale = new Vector3(1.2f, 1.2f, 1f);
+            })
+            .Append(name.DOScale(1.1f, 0.2f))
+            .Join(value.DOScale(1f, 0.25f))
+            .Append(name.DOScale(1f, 0.2f));
     }
 
 }

@@ -27,6 +27,7 @@ public sealed class HeroCardWidget : SceneComponent
     private HeroStarsWidget? _stars;
     private Image? _fragmentsFill;
     private Text? _fragmentsLabel;
+    public Text? RequirementLabel { get; private set; }
     public SceneObject? LevelUpIndicator { get; private set; }
     public SceneObject? TierUpIndicator { get; private set; }
     public Image? TierUpIcon { get; private set; }
@@ -48,6 +49,11 @@ public sealed class HeroCardWidget : SceneComponent
         card.NameLabel.FontSizeMax = UiKit.SmallSize;
         card.LevelLabel = PanelKit.Label(content, "Level", new Vector2(0f, -80f), new Vector2(280f, 44f), UiKit.SmallSize, style: FontStyle.Regular);
         card._stars = HeroStarsWidget.Build(content, "Stars", new Vector2(0f, -125f), 44f, showEmpty: true);
+        // a locked hero has no stars yet: its place says what must be built before the hero can come
+        card.RequirementLabel = PanelKit.Label(content, "UnlockRequirement", new Vector2(0f, -125f), new Vector2(280f, 50f), 20f, style: FontStyle.Regular);
+        card.RequirementLabel.AutoSize = true;
+        card.RequirementLabel.FontSizeMin = 14f;
+        card.RequirementLabel.FontSizeMax = 20f;
         card._fragmentsFill = GameKit.ProgressBar(content, "Fragments", new Vector2(0f, -170f), new Vector2(260f, 40f), 0f, UiPalette.KingdomBlue);
         var barRoot = card._fragmentsFill.SceneObject.Parent!.Parent!;
         card._fragmentsLabel = PanelKit.Label(barRoot, "FragmentsText", Vector2.Zero, new Vector2(260f, 40f), 24f, style: FontStyle.Bold);
@@ -83,11 +89,11 @@ public sealed class HeroCardWidget : SceneComponent
         Set(NameLabel, model.NameLocalized);
         Set(LevelLabel, model.IsUnlocked ? model.LevelLocalized : "");
         _stars!.SetData(model.IsUnlocked ? model.Stars : null);
-        var fragments = model.Fragments;
-        var showBar = fragments.Required > 0;
-        _fragmentsFill!.SceneObject.Parent!.Parent!.SetActive(showBar);
-        _fragmentsFill.SceneObject.RectTransform.AnchorMax = new Vector2(fragments.Progress, 1f);
-        Set(_fragmentsLabel, fragments.Current + "/" + fragments.Required);
+        _fragmentsFill!.SceneObject.RectTransform.AnchorMax = new Vector2(model.Fragments.Progress, 1f);
+        Set(_fragmentsLabel, model.FragmentsLocalized);
+        var requirement = model.IsUnlocked || model.IsAvailable ? "" : model.UnlockRequirementLocalized;
+        RequirementLabel!.SceneObject.SetActive(requirement.Length > 0);
+        Set(RequirementLabel, requirement);
         LevelUpIndicator!.SetActive(model.IsUnlocked && model.CanLevelUp);
         var tierUp = model.IsUnlocked && model.CanTierUp && model.NextTierStars != null;
         TierUpIndicator!.SetActive(tierUp);

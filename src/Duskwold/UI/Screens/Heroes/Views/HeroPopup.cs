@@ -137,6 +137,10 @@ public sealed class HeroPopup : DuskwoldMenu, ICurrencyRefreshMenu
             FooterWidget!.SetData(footer);
         }
         Skills!.SetData(heroId);
+        foreach (var row in _attributes)
+        {
+            row.Rebind();
+        }
         Refresh();
     }
 
@@ -145,11 +149,11 @@ public sealed class HeroPopup : DuskwoldMenu, ICurrencyRefreshMenu
     {
         _starsWidget!.SetData(_models.IsUnlocked(HeroId) ? _models.GetStarsModel(HeroId) : null);
         var fragments = _models.GetFragmentsProgressModel(HeroId);
-        _fragmentsFill!.SceneObject.Parent!.Parent!.SetActive(fragments is { Required: > 0 });
+        _fragmentsFill!.SceneObject.Parent!.Parent!.SetActive(fragments != null);
         if (fragments != null)
         {
             _fragmentsFill.SceneObject.RectTransform.AnchorMax = new Vector2(fragments.Progress, 1f);
-            _fragmentsLabel!.Value = fragments.Current + "/" + fragments.Required;
+            _fragmentsLabel!.Value = _models.GetFragmentsProgressLocalized(HeroId);
         }
         LevelLabel!.Value = _models.IsUnlocked(HeroId) ? _models.GetHeroLevelFormatted(HeroId) : "";
         foreach (var row in _attributes)

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Motion;
 using Duskwold.Framework;
@@ -46,10 +47,31 @@ public sealed class HeroSelectionPopupController(HeroSelectionPopup menu) : Dusk
         return ShowMenu();
     }
 
+    /// <summary>The title and the line under it name what the heroes are picked for.</summary>
+    private void SetLabels()
+    {
+        string title;
+        switch (_context)
+        {
+            case eHeroSelectContext.Castle:
+            case eHeroSelectContext.PoI:
+                title = _texts.Get("UI_HERO_SELECTION_TITLE");
+                break;
+            case eHeroSelectContext.Dungeon:
+                title = _texts.Get("UI_HERO_SELECTION_DUNGEON_TITLE");
+                break;
+            default:
+                FrameworkLog.Error(string.Format(CultureInfo.InvariantCulture, "#HeroSelectionPopup# Context not handled: {0}", _context));
+                title = "";
+                break;
+        }
+        menu.TitleLabel!.Value = title;
+        menu.HeroUsageLabel!.Value = _models.GetHeroUsage(_context, _targetId);
+    }
+
     protected override void PreShowInternal()
     {
-        menu.TitleLabel!.Value = _texts.Get(_context == eHeroSelectContext.Dungeon ? "UI_HERO_SELECTION_DUNGEON_TITLE" : "UI_HERO_SELECTION_TITLE");
-        menu.HeroUsageLabel!.Value = _models.GetHeroUsage(_context, _targetId);
+        SetLabels();
         menu.AcceptCaption!.Value = _texts.Get("UI_ACCEPT");
         menu.CancelCaption!.Value = _texts.Get("UI_CANCEL");
         _model = _models.GetHeroSelectPopupUIModel(_context, _targetId, _preSelected, _selectableAmount);
