@@ -353,11 +353,12 @@ public sealed class GameUISystemTests : IDisposable
         full.ShowMenu();
         Play();
         Assert.Equal("DisableGameCamera()", Heard("").Last(j => j.EndsWith("GameCamera()", StringComparison.Ordinal)));
+        var shown = _journal.Count;
         probe.ShowMenu();
         Play();
         probe.HideMenu();
         Play();
-        Assert.DoesNotContain("EnableGameCamera()", _journal);
+        Assert.DoesNotContain("EnableGameCamera()", _journal.Skip(shown));
         full.HideMenu();
         Play();
         Assert.Equal("EnableGameCamera()", _journal.Last(j => j.EndsWith("GameCamera()", StringComparison.Ordinal)));

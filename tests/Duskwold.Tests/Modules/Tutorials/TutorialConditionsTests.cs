@@ -3,7 +3,6 @@ using Duskwold.Engine.Injection;
 using Duskwold.Framework.Shared.Globals;
 using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Modules.Buildings.Domain;
-using Duskwold.Game.Statistics.Domain;
 using Duskwold.Modules.Castle.Domain;
 using Duskwold.Modules.Dungeons.Domain;
 using Duskwold.Modules.PointsOfInterest.Domain;
@@ -289,7 +288,7 @@ public class TutorialConditionsTests
         var points = world.PointsClaimed.Select(p => Fake.Of<IPointOfInterestController>(("Model", Fake.Of<IPointOfInterestModel>(("TimesClaimed", p.Value),
             ("StaticModel", Fake.Of<IPointOfInterestStaticModel>(("Id", p.Key))))))).ToList();
         container.BindInstance(Fake.Of<IPointsOfInterestSystem>(("PointsOfInterest", points))).AsSingle();
-        container.BindInstance(Fake.Of<IStatisticsService>(("GetInt", (Fake.Answer)(a =>
+        container.BindInstance(Fake.Of<IQuestStatistics>(("GetInt", (Fake.Answer)(a =>
             (string)a[0]! == "WITCH_COUNT" && (eStatisticType)a[1]! == eStatisticType.Global ? world.WitchCount : 0)))).AsSingle();
         container.BindInstance(Fake.Of<IWitchSystem>(("IsOfferingInProgress", world.Offering))).AsSingle();
         var bets = Enumerable.Range(0, world.Bets).Select(_ => Fake.Of<IWitchBetStaticModel>()).ToList();

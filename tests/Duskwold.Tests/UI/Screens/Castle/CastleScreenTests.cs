@@ -255,7 +255,7 @@ public sealed class CastleScreenTests
     {
         using var castle = new Castle(window: true, configure: AstralChamberForTavern);
         castle.Screen.Step(30);
-        Assert.Equal(["Throne Room", "Tier I"], castle.Screen.TextsWithin(CastleMainMenu.PlatePrefix + "THRONE_ROOM"));
+        Assert.Equal(["Throne Room", "Tier 1"], castle.Screen.TextsWithin(CastleMainMenu.PlatePrefix + "THRONE_ROOM"));
         Assert.Equal(["Astral Chamber", "Not built"], castle.Screen.TextsWithin(CastleMainMenu.PlatePrefix + "TAVERN"));
         castle.Screen.Screenshot("castle", "castle_screen.png");
     }

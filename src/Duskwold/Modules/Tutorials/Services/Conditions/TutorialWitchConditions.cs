@@ -1,6 +1,6 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Framework.Shared.Vocabulary;
-using Duskwold.Game.Statistics.Domain;
+using Duskwold.Modules.LocalQuests.Domain;
 
 namespace Duskwold.Modules.Tutorials.Services.Conditions;
 
@@ -16,7 +16,7 @@ public sealed class TutorialWitchConditions : TutorialWitchBetsConditions
     public const string WITCH_COUNT = "WITCH_COUNT";
     public const int CITY_NUMBER = 2;
 
-    [Inject] private IStatisticsService _statistics = null!;
+    [Inject] private IQuestStatistics _statistics = null!;
 
     public override bool ShouldStart() => FileName switch
     {
