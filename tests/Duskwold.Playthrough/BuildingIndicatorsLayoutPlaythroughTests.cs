@@ -116,7 +116,7 @@ public sealed class BuildingIndicatorsLayoutScreenshotTests
     [ScreenshotFact]
     public void Every_citys_first_frame_is_drawn()
     {
-        var folder = Path.Combine(Environment.GetEnvironmentVariable("DUSKWOLD_SCREENSHOTS")!, "badges");
+        var folder = ScreenshotFolder.Of("badges");
         Directory.CreateDirectory(folder);
         BuildingIndicatorsLayoutPlaythroughTests.Walk(window: true, shoot: city => Path.Combine(folder, city + ".png"));
     }

@@ -200,6 +200,7 @@ public sealed class GameScenePlaythroughTests : IDisposable
             ["TaskSendRotatingEventEnterDayAnalytics"] = "TaskStartGame",
             ["TaskTryStartTutorial"] = "TaskStartGame",
             ["TaskRetryPendingInApps"] = "TaskStartGame",
+            ["TaskRefreshNotifications"] = "TaskStartGame",
             ["TaskPrepareRotatingEvent"] = "TaskStartGame",
             ["TaskRefreshEventRanking"] = "TaskStartGame",
             ["TaskLoadBattleScene"] = "TaskStartGame",

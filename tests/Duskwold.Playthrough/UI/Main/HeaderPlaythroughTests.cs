@@ -25,7 +25,7 @@ public sealed class HeaderPlaythroughTests
 
     [ScreenshotFact]
     public void The_full_header_is_drawn() =>
-        Check(window: true, shot: Path.Combine(Environment.GetEnvironmentVariable("DUSKWOLD_SCREENSHOTS")!, "header", "full_header.png"));
+        Check(window: true, shot: ScreenshotFolder.Of("header", "full_header.png"));
 
     private static void Check(bool window, string? shot)
     {
