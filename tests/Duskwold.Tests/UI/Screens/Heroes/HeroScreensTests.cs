@@ -422,6 +422,15 @@ public sealed class HeroScreensTests
         Assert.Equal("Choose your party", view.TitleLabel!.Value);
         Assert.Equal([null, null, null], view.SelectedPoolWidget!.HeroIds);
         Assert.True(view.DescriptionWidget!.DungeonState!.ActiveSelf);
+
+        // nobody picked: no party goes, and the player is told why instead of being asked to go on with fewer
+        screen.Tap(HeroSelectionPopup.AcceptButtonName);
+        screen.Step(20);
+        Assert.Null(screen.TryFind(HeroSelectionPopupController.UncompletedPartyPopupName));
+        Assert.NotNull(screen.TryFind("Pick at least one hero for the party"));
+        Assert.True(screen.Menus.IsMenuOpened(HeroSelectionPopup.Id));
+        Assert.Empty(picks);
+
         screen.Tap(HeroSelectRowWidget.NamePrefix + "WARRIOR");
         Assert.Equal(["WARRIOR", null, null], view.SelectedPoolWidget.HeroIds);
 
