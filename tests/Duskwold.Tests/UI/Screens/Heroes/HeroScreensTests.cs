@@ -142,6 +142,8 @@ public sealed class HeroScreensTests
         Assert.Contains("0/10", screen.TextsWithin(HeroCardWidget.NamePrefix + "CLERIC"));
         var cards = Roster(screen).SceneObject.GetComponentsInChildren<HeroCardWidget>(includeInactive: false);
         Assert.Equal(["WARRIOR", "CLERIC"], cards.Select(c => c.HeroId));
+        // the owned hero in full colour, the one not found yet in grey
+        Assert.Equal([0f, 1f], cards.Select(c => c.SceneObject.GetComponentsInChildren<Duskwold.Engine.UI.Image>(includeInactive: false).Single(i => i.SceneObject.Name == "Portrait").Desaturation));
 
         screen.Tap(HeroCardWidget.NamePrefix + "WARRIOR");
         screen.StepUntil(() => screen.CanTap(HeroPopup.CloseButtonName), "the hero popup opening");
