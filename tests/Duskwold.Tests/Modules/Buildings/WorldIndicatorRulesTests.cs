@@ -84,12 +84,7 @@ public sealed class WorldIndicatorRulesTests
     [Fact]
     public async Task A_queue_shows_its_strip_only_while_something_is_in_it()
     {
-        using var world = new Config()
-            .Add(Building("SMITHY", "Workshop", "SMITHY", initialLevel: 1), Tier("SMITHY", 1, 2))
-            .Workers("SMITHY", 0, 0f, 0, 4)
-            .Recipe("R_TOOL", "tool", 1, "10", 1, 1, ("wood", 1))
-            .Workshop("SMITHY", [10], "R_TOOL")
-            .Start();
+        using var world = Smithy().Start();
         world.Currencies.Add("wood", 10);
         var smithy = world.Create<WorkshopBuildingController>("SMITHY");
         Assert.Equal(eBuidingWorldProductionType.None, Read(world, smithy).Production);
