@@ -47,6 +47,11 @@ public static class ChestsScript
         game.Tap(ChestContentInfoPopup.OpenButtonName);
         Shown(game, ChestOpeningMenu.TapAreaName, "the chest opening");
         var opening = (ChestOpeningMenu)ui.TopmostMenu!;
+        // the ceremony's picture covers the screen: the world, the inventory and the chest's popup under it are not
+        // drawn meanwhile (they cost the renderer as much as what shows), and come back as it closes (below)
+        game.StepUntil(() => !game.Loop.World.MainCamera.Enabled, 300, "the world left out under the ceremony");
+        Assert.Null(game.TryFind(tile.Name));
+        Assert.Null(game.TryFind(ChestContentInfoPopup.OpenButtonName));
 
         // granted when the ceremony opened: the chest is gone, the gold, the fragments and the cards are in
         Assert.Equal(0, game.Game<Duskwold.Modules.Currencies.Domain.ICurrencyService>()!.Get(StarterChest));

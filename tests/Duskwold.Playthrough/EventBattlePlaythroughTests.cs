@@ -34,6 +34,24 @@ public sealed class EventBattlePlaythroughTests
             && tour.Game<IEnterBattleService>() is { IsEnteringBattle: false }, what: "the battle menu");
     }
 
+    /// <summary>The ribbon given the longest battle name of the game's texts: one line, whole, inside the ribbon.</summary>
+    private static void LongestBattleNameReadsOnOneLine(CityTour tour)
+    {
+        var json = Newtonsoft.Json.Linq.JObject.Parse(File.ReadAllText(Path.Combine(GameTexts.Folder(), "BATTLES.json")));
+        var longest = json.Descendants().OfType<Newtonsoft.Json.Linq.JProperty>()
+            .Where(p => p.Name.StartsWith("UI_BATTLE_TYPE_", StringComparison.Ordinal)).Select(p => (string)p.Value!).MaxBy(n => n.Length)!;
+        var element = tour.FindWithin(BattleMenu.BattleNameLabel, "Title");
+        var label = element.Object.GetComponent<Duskwold.Engine.UI.Text>()!;
+        var shown = label.Value;
+        tour.OnMainThread(() => label.Value = longest);
+        tour.Step(2);
+        var glyphs = label.Layout.Glyphs.Where(g => !g.IsWhiteSpace).ToList();
+        Assert.Single(glyphs.Select(g => g.Line).Distinct());
+        Assert.Empty(LabelFit.Misfits([tour.FindWithin(BattleMenu.BattleNameLabel, "Title")]));
+        tour.OnMainThread(() => label.Value = shown);
+        tour.Step();
+    }
+
     private static string Text(CityTour tour, string name) => tour.Find(name).Text ?? "";
 
     private static bool StartInteractable(CityTour tour) =>
@@ -61,6 +79,7 @@ public sealed class EventBattlePlaythroughTests
 
         // preparation: the battle's name and tags, the troop card with the whole army, nothing to start yet
         Assert.Equal("The Old Graveyard", tour.TextsWithin(BattleMenu.BattleNameLabel)[0]);
+        LongestBattleNameReadsOnOneLine(tour);
         Assert.Equal("x20", CardAmount(tour, "SOLDIER"));
         Assert.Equal(0, visual.ArmyA!.UnitTypesCount);
         Assert.False(StartInteractable(tour), "nothing stands on the field yet");

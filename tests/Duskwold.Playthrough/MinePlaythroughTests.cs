@@ -26,12 +26,7 @@ public sealed class MinePlaythroughTests
     public void A_player_digs_the_mine_by_drags_and_finds_board_and_purse_in_step_after_a_kill()
     {
         using var player = new VillagePlayer();
-        player.Start();
-        var game = player.Game;
-        MineTour.ReachTheMine(player);
-        game.StepUntil(() => game.CanTap("MineButton"), maxFrames: 600, what: "the mine button");
-        game.Tap("MineButton");
-        game.StepUntil(() => MineTour.Mine(game) is { IsVisible: true } && game.CanTap(MineMenu.CloseButtonName), maxFrames: 300, what: "the mine again");
+        var game = IntoTheMine(player);
 
         TheFirstBoard(game);
         TheShaftsChestsComeFromTheChestPath(game);
@@ -41,6 +36,39 @@ public sealed class MinePlaythroughTests
         SpendTheLastPickaxeAndMeetTheShop(game);
         HireTheDwarfsFromTheMine(game);
         KillWithTheMineOpenAndComeBack(player);
+    }
+
+    /// <summary>The drill dropped on the bottom row digs its column there and then; the pointer resting on the board
+    /// afterwards, as a mouse does while the dug rows slide under it, lights nothing and aims nothing.</summary>
+    [Fact]
+    public void A_drill_dropped_on_the_bottom_row_digs_at_once_and_leaves_nothing_lit_under_the_resting_pointer()
+    {
+        using var player = new VillagePlayer();
+        var game = IntoTheMine(player, drills: 2);
+        game.Step(30);
+
+        game.DragAndHold(MineTour.ToolButton(game, eToolType.DRILL), MineTour.Cell(game, 6, 2), frames: 40);
+        Assert.Contains((6, 2), LitCells(game));
+        game.Release();
+        MineTour.SettleTheBoard(game);
+        game.Step(30);
+        Assert.Equal(1, game.Game<ICurrencyService>()!.Get("drill"));
+        Assert.Equal("Depth 7 m", game.FindWithin("Depth", "Text").Text);
+        Assert.Empty(LitCells(game));
+    }
+
+    /// <summary>A new player's way to the mine by play, the drills given on the way, and the mine opened from the footer.</summary>
+    private static CityTour IntoTheMine(VillagePlayer player, int drills = 0)
+    {
+        player.Start();
+        var game = player.Game;
+        MineTour.ReachTheMine(player);
+        if (drills > 0)
+            game.OnMainThread(() => game.Game<ICurrencyService>()!.Add("drill", drills));
+        game.StepUntil(() => game.CanTap("MineButton"), maxFrames: 600, what: "the mine button");
+        game.Tap("MineButton");
+        game.StepUntil(() => MineTour.Mine(game) is { IsVisible: true } && game.CanTap(MineMenu.CloseButtonName), maxFrames: 300, what: "the mine");
+        return game;
     }
 
     private static void TheFirstBoard(CityTour game)

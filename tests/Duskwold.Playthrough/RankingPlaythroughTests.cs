@@ -13,6 +13,26 @@ namespace Duskwold.Playthrough;
 /// </summary>
 public sealed class RankingPlaythroughTests
 {
+    /// <summary>On the tiers' prizes menu, every prize of every tier lies inside its tier's face and clear of the tier's
+    /// "Top n" label (the top tier gives three).</summary>
+    internal static void AssertThePrizesFitTheirTiers(CityTour game)
+    {
+        var shown = game.Loop.Ui.VisibleElements;
+        var tiers = shown.Where(e => e.Name.StartsWith(RankingTierWidget.NamePrefix, StringComparison.Ordinal)).Select(e => e.Name).Distinct().ToList();
+        Assert.NotEmpty(tiers);
+        foreach (var tier in tiers)
+        {
+            var face = shown.Last(e => e.Name == tier).ScreenRect;
+            var label = game.FindWithin(tier, "TopLimit").ScreenRect;
+            var prizes = Enumerable.Range(0, 3).Select(i => VisibleElementSearch.TryFindWithin(shown, tier, "Prize_" + i)).OfType<Duskwold.Engine.UI.VisibleElement>().ToList();
+            Assert.NotEmpty(prizes);
+            // a pixel of the frame's outline spared: the pill sits inside the frame's wood
+            const float frame = 6f;
+            Assert.All(prizes, p => Assert.True(p.ScreenRect.Left >= face.Left + frame && p.ScreenRect.Right <= face.Right - frame && p.ScreenRect.Left >= label.Right,
+                $"{tier}'s {p.Name} at {p.ScreenRect} leaves its face {face} or meets its label {label}"));
+        }
+    }
+
     /// <summary>The clock run past the event's end; returns the event's run.</summary>
     internal static string EndTheEvent(CityTour tour, IRotatingEventsSystem events)
     {

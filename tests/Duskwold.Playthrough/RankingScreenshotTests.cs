@@ -4,7 +4,7 @@ using Duskwold.UI.Screens.Rankings.Views;
 
 namespace Duskwold.Playthrough;
 
-/// <summary>The event menu's ranking strip and the ranking around the player over the local server's ranking, at 540 × 960 ("ranking" in DUSKWOLD_SCREENSHOTS).</summary>
+/// <summary>The event menu's ranking strip, the ranking around the player and the tiers' prizes over the local server's ranking, at 540 × 960 ("ranking" in DUSKWOLD_SCREENSHOTS).</summary>
 [Collection(WindowCollection.Name)]
 public sealed class RankingScreenshotTests
 {
@@ -27,5 +27,10 @@ public sealed class RankingScreenshotTests
         tour.StepUntil(() => tour.CanTap(RankingRelativeMenu.PrizesButtonName), 300, "the ranking around the player");
         tour.Step(60);
         Shot("01-relative.png");
+        tour.Tap(RankingRelativeMenu.PrizesButtonName);
+        tour.StepUntil(() => tour.CanTap(RankingMenu.CloseButtonName), 300, "the prizes of every tier");
+        tour.Step(60);
+        Shot("02-prizes.png");
+        RankingPlaythroughTests.AssertThePrizesFitTheirTiers(tour);
     }
 }

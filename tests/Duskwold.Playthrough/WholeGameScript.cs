@@ -655,6 +655,7 @@ public static class WholeGameScript
         var tiers = game.Loop.Ui.VisibleElements.Where(e => e.Name.StartsWith(RankingTierWidget.NamePrefix, StringComparison.Ordinal)).Select(e => e.Name).Distinct().ToList();
         Assert.NotEmpty(tiers);
         Assert.All(tiers, tier => Assert.Contains(game.TextsWithin(tier), t => t.StartsWith('x')));
+        RankingPlaythroughTests.AssertThePrizesFitTheirTiers(game);
     }
 
     private static void ClaimTheRankingsPrize(VillagePlayer player)

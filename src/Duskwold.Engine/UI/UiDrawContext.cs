@@ -46,6 +46,9 @@ internal sealed class UiDrawContext
 
     private void Add(DrawKind kind, UiRect local, Color color, object? payload, string? text, float fontSize)
     {
+        var shown = (color * Tint) with { A = color.A * Tint.A * Alpha };
+        // a clear hit area (a full-screen tap catcher, say) costs the renderer a screen of blending and shows nothing
+        if (shown.A <= 0f) return;
         var (rect, rotation) = ToScreen(local);
         if (Clip is { } clip && !clip.IntersectsWith(rect) && rotation == 0f) return;
         _drawList.Add(new DrawCommand
@@ -54,7 +57,7 @@ internal sealed class UiDrawContext
             SortLayer = SortLayer,
             SortOrder = SortOrder,
             Rect = rect,
-            Color = (color * Tint) with { A = color.A * Tint.A * Alpha },
+            Color = shown,
             Rotation = rotation,
             Text = text,
             FontSize = fontSize,

@@ -207,6 +207,8 @@ public sealed class UiSystem : IDrawSource
         var state = parent;
         state.LocalToScreen = localMatrix * parent.LocalToScreen;
         var found = node.UiComponents;
+        // a canvas switched off draws nothing of its own and takes no tap, though its objects stay active
+        if (found.Canvas is { Enabled: false }) return;
         if (node.Parent != null && found.Canvas is { OverrideSorting: true, IsActiveAndEnabled: true } nested)
         {
             state.Layer = SortingLayerIndex(nested.SortingLayerName) + (parent.Layer >= OverlayLayerOffset ? OverlayLayerOffset : 0);

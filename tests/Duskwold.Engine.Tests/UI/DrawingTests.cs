@@ -35,6 +35,35 @@ public class DrawingTests
         Assert.Equal(16f, ((SpritePiece)fill.Payload!).Source.Width);
     }
 
+    /// <summary>A clear hit area shows nothing and is not handed to the renderer, yet takes the tap; a screen whose
+    /// canvas is switched off (covered by a full-screen one) is neither drawn nor hit, and comes back when switched on.</summary>
+    [Fact]
+    public void A_clear_image_is_not_drawn_but_hit_and_a_canvas_switched_off_is_neither()
+    {
+        using var ui = new UiFixture();
+        var catcher = ui.Box("catcher", size: new Vector2(400f, 400f));
+        catcher.Color = Color.Clear;
+        var screen = ui.Rect("screen", size: new Vector2(200f, 200f), position: new Vector2(0f, 600f));
+        var canvas = screen.AddComponent<Canvas>();
+        ui.Box("panel", screen, size: new Vector2(200f, 200f));
+        ui.Frames();
+        Assert.Empty(Commands(ui, "catcher"));
+        Assert.Single(Commands(ui, "panel"));
+        Assert.Equal("panel", ui.Ui.Raycast(new Vector2(270f, 180f))?.Name);
+        Assert.Contains(ui.Ui.VisibleElements, e => e.Name == "catcher");
+        Assert.Equal(catcher.SceneObject, ui.Ui.Raycast(new Vector2(270f, 480f)));
+
+        canvas.Enabled = false;
+        ui.Frames();
+        Assert.Empty(Commands(ui, "panel"));
+        Assert.DoesNotContain(ui.Ui.VisibleElements, e => e.Name == "panel");
+        Assert.Null(ui.Ui.Raycast(new Vector2(270f, 180f)));
+
+        canvas.Enabled = true;
+        ui.Frames();
+        Assert.Single(Commands(ui, "panel"));
+    }
+
     [Fact]
     public void A_raw_image_s_window_past_the_texture_s_edges_draws_the_texture_again_as_tiles()
     {

@@ -118,6 +118,33 @@ public sealed class DungeonScreensPlaythroughTests
     }
 
     [DevOverlayFact]
+    public void The_party_is_not_sent_empty_and_a_hero_woken_for_gems_in_its_chooser_is_picked()
+    {
+        using var tour = new CityTour();
+        var dungeon = DungeonTour.Ready(tour);
+        var ui = tour.Game<DuskwoldUISystem>()!;
+        var warrior = tour.Game<Duskwold.Modules.Heroes.Domain.IHeroesSystem>()!.Find("WARRIOR")!;
+        tour.OnMainThread(warrior.StartResting);
+        DungeonTour.OpenMenu(tour, "DUNGEON_A");
+        tour.Tap(DungeonMenu.SelectHeroesButtonName);
+        var chooser = ui.GetMenuController<Duskwold.UI.Screens.Heroes.Views.HeroSelectionPopupController>()!;
+
+        // nobody picked: the accept says why and sends no party
+        DungeonTour.TapWhenShown(tour, Duskwold.UI.Screens.Heroes.Views.HeroSelectionPopup.AcceptButtonName);
+        tour.StepUntil(() => tour.TryFind("Pick at least one hero for the party") != null, 120, "the reason");
+        Assert.Null(tour.TryFind(Duskwold.UI.Screens.Heroes.Views.HeroSelectionPopupController.UncompletedPartyPopupName));
+        Assert.Empty(dungeon.Model.AssignedHeroes);
+
+        // the resting warrior, woken for gems, joins the party at once
+        DungeonTour.TapWhenShown(tour, Duskwold.UI.Screens.Heroes.Views.HeroSelectRowWidget.NamePrefix + "WARRIOR");
+        DungeonTour.TapWhenShown(tour, Duskwold.UI.Main.Popups.SpendCurrencyPopup.SpendButtonName);
+        DungeonTour.TapWhenShown(tour, Duskwold.UI.Main.Popups.PopupLayer.ConfirmButtonName);
+        tour.StepUntil(() => !warrior.Model.IsResting, 900, "the warrior woken for gems");
+        tour.StepUntil(() => chooser.Picked.Contains("WARRIOR"), 300, "the woken warrior picked");
+        Assert.True(ui.IsMenuOpened(Duskwold.UI.Screens.Heroes.Views.HeroSelectionPopup.Id));
+    }
+
+    [DevOverlayFact]
     public void A_room_lost_by_a_lone_hero_ends_the_run_and_its_defeat_goes_back_to_the_runs_menu_in_its_defeat()
     {
         using var tour = new CityTour();

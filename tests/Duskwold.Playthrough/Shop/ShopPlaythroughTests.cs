@@ -35,6 +35,16 @@ public sealed class ShopPlaythroughTests
         Assert.Contains("80", tour.TextsWithin("ShopItem_VURO_GEMS_PACK_01"));
         Assert.Contains(tour.Game<IShopUIModelsService>()!.GetInAppModel("VURO_GEMS_PACK_01")!.Price, tour.TextsWithin("ShopItem_VURO_GEMS_PACK_01"));
         Assert.Contains("2,200", tour.TextsWithin("ShopItem_VURO_GEMS_PACK_04"));
+        // each pack its own picture, a pile of gems growing with the pack, inside its card
+        var shown = tour.Loop.Ui.VisibleElements;
+        Assert.Equal([1, 3, 6, 10], Enumerable.Range(1, 4).Select(n => shown.Count(e => e.Name == "Gem"
+            && VisibleElementSearch.TryFindWithin([e], "ShopItem_VURO_GEMS_PACK_0" + n, "Gem") != null)));
+        Assert.All(Enumerable.Range(1, 4), n =>
+        {
+            var (card, pile) = (tour.Find("ShopItem_VURO_GEMS_PACK_0" + n).ScreenRect, tour.FindWithin("ShopItem_VURO_GEMS_PACK_0" + n, ShopItemBuilder.GemPileName).ScreenRect);
+            Assert.True(card.Contains(pile), $"pack {n}'s pile {pile} inside its card {card}");
+            Assert.True(pile.Bottom <= LabelFit.Drawn(tour.FindWithin("ShopItem_VURO_GEMS_PACK_0" + n, "Amount"))!.Value.Top + 1f, $"pack {n}'s pile clear of its amount");
+        });
 
         tour.Tap(ShopMenuBuilder.BuyButtonPrefix + "VURO_GEMS_PACK_01");
         tour.StepUntil(() => currencies.Get("gems") > gems, maxFrames: 600, what: "the pack's gems");

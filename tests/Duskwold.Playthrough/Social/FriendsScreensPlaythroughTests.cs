@@ -68,6 +68,11 @@ public sealed class FriendsScreensPlaythroughTests
         var request = Assert.Single(inbox.Mails.OfType<MailFriendRequestWidget>(), m => m.Request!.IsPending);
         var neighbour = request.Request!.Nick;
         Assert.Contains(neighbour + " wants to be your friend.", tour.TextsWithin(MailBaseWidget.NamePrefix + neighbour));
+        // the panel is as tall as its mails: the last one inside it, no more than a few rows' worth of empty panel under it
+        tour.Step(20);
+        var panel = tour.FindWithin(nameof(MailMenu), "Panel").ScreenRect;
+        var last = inbox.Mails.Max(m => tour.Find(m.SceneObject.Name).ScreenRect.Bottom);
+        Assert.True(last <= panel.Bottom && panel.Bottom - last < 300f * panel.Width / 1000f, $"the last mail ends at {last}, the panel at {panel.Bottom}");
         tour.Tap(MailFriendRequestWidget.AnswerButtonPrefix + neighbour);
         tour.StepUntil(() => tour.CanTap(PopupLayer.ConfirmButtonName), what: "the answer popup");
         tour.Tap(PopupLayer.ConfirmButtonName);

@@ -1,5 +1,6 @@
 using Duskwold.Modules.Buildings.Domain;
 using Duskwold.Modules.Currencies.Domain;
+using Duskwold.UI.Framework.Core.Kit;
 using Duskwold.UI.Main.Popups;
 using Duskwold.UI.Screens.Buildings.Views;
 using Duskwold.UI.Framework.Game;
@@ -124,6 +125,9 @@ public sealed class BuildingPanelsPlaythroughTests
         tour.Step(10);
         tour.Tap(StopWorkingWidget.ButtonName);
         tour.Step(10);
+        // its yes is the red one, the risk: its no is not red too
+        Assert.Equal(UiPalette.Danger, ButtonColor(tour, PopupLayer.ConfirmButtonName));
+        Assert.Equal(UiPalette.WoodLight, ButtonColor(tour, PopupLayer.CancelButtonName));
         tour.Tap(PopupLayer.CancelButtonName);
         tour.Step(10);
         Assert.Equal(assigned, farm.Workers.AssignedWorkerSlotsCount);
@@ -147,4 +151,6 @@ public sealed class BuildingPanelsPlaythroughTests
         tour.Step(2);
         Assert.Equal(0, farm.Workers.AssignedWorkerSlotsCount);
     }
+
+    private static Duskwold.Engine.Color ButtonColor(CityTour tour, string name) => tour.Find(name).Object.GetComponent<Duskwold.Engine.UI.Image>()!.Color;
 }

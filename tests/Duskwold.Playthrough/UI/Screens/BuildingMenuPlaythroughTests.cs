@@ -274,6 +274,7 @@ public sealed class BuildingMenuPlaythroughTests
         BuildingMenuTour.TapBuilding(tour, "C02_MONUMENT");
         var menu = BuildingMenuTour.Menu(tour);
         Assert.All(((WonderResourcesStateWidget)menu.WonderWidget!.CurrentState!).Rows, r => Assert.False(r.IsUnlocked));
+        Assert.Null(tour.TryFind(BuildingMenuBuilder.AddHintName));
         tour.Back();
         tour.Step(30);
         foreach (var resource in new[] { "wood", "stone", "plank" })
@@ -297,5 +298,14 @@ public sealed class BuildingMenuPlaythroughTests
         Assert.Equal(share, monument.Storage.GetResourceAmount("stone"));
         Assert.Equal(stone - share, currencies.Get("stone"));
         Assert.Equal(share + "/200", rows[0].AmountsLabels[0].Value);
+
+        // the panel says what a tap gives and that holding repeats, and a hold adds share after share
+        var hint = tour.Find(BuildingMenuBuilder.AddHintName);
+        Assert.Equal("Each tap adds what its button shows; hold it to keep adding", hint.Text);
+        Assert.Empty(LabelFit.Misfits([hint]));
+        Assert.All(rows, r => Assert.True(hint.ScreenRect.Top >= tour.Find(r.SceneObject.Name).ScreenRect.Bottom, "the hint lies under " + r.SceneObject.Name));
+        tour.Hold(VisibleElementSearch.Centre(VisibleElementSearch.FindWithin(tour.Loop.Ui.VisibleElements, "WonderResource_stone", BuildingMenuBuilder.AddResourceButtonName)), 2.5);
+        tour.Step(5);
+        Assert.True(monument.Storage.GetResourceAmount("stone") >= 3 * share, $"held for 2.5 s: {monument.Storage.GetResourceAmount("stone")} stone in, a share {share}");
     }
 }

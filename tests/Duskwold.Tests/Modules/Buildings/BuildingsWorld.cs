@@ -148,6 +148,13 @@ public sealed class BuildingsWorld : IDisposable
 
     // ---- configuration rows ----------------------------------------------------------------------------------
 
+    /// <summary>A built smithy with no workers needed whose one recipe makes a tool of 10 s from a piece of wood, in a queue of ten.</summary>
+    public static Config Smithy() => new Config()
+        .Add(Building("SMITHY", "Workshop", "SMITHY", initialLevel: 1), Tier("SMITHY", 1, 2))
+        .Workers("SMITHY", 0, 0f, 0, 4)
+        .Recipe("R_TOOL", "tool", 1, "10", 1, 1, ("wood", 1))
+        .Workshop("SMITHY", [10], "R_TOOL");
+
     public static BuildingGameStaticModel Building(string id, string type, string subtype = "", int initialLevel = 0, int actionTime = 0) =>
         new() { id = id, building_type = type, building_subtype = subtype == "" ? id : subtype, initial_level = initialLevel, action_time = actionTime };
 

@@ -80,4 +80,21 @@ public sealed class WorldIndicatorRulesTests
         world.Currencies.Add("wood", 1000);
         Assert.Equal(eBuildingWorldStatusType.Idle, Read(world, saw).Status);
     }
+
+    [Fact]
+    public async Task A_queue_shows_its_strip_only_while_something_is_in_it()
+    {
+        using var world = Smithy().Start();
+        world.Currencies.Add("wood", 10);
+        var smithy = world.Create<WorkshopBuildingController>("SMITHY");
+        Assert.Equal(eBuidingWorldProductionType.None, Read(world, smithy).Production);
+
+        await smithy.TryStartProducing("tool", 1, null);
+        Assert.Single(smithy.Queue.Items);
+        Assert.Equal((true, eBuidingWorldProductionType.Queue), (Read(world, smithy).Visible, Read(world, smithy).Production));
+
+        world.Run(15);
+        Assert.Empty(smithy.Queue.Items);
+        Assert.Equal(eBuidingWorldProductionType.None, Read(world, smithy).Production);
+    }
 }

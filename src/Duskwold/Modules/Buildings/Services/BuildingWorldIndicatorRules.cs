@@ -5,7 +5,7 @@ namespace Duskwold.Modules.Buildings.Services;
 
 /// <summary>
 /// The indicator's rules. Unbuilt buildings show nothing but their build icon until their first job starts; a built
-/// building shows its indicator when it has production to show or a step to buy. The status is the first that
+/// building shows its indicator when it has production to show (a queue only while something is in it) or a step to buy. The status is the first that
 /// holds of: building, too few workers, a converter without input, the wonder's rule, a step to buy, idle.
 /// </summary>
 public sealed class BuildingWorldIndicatorRules(ICurrencyService currencies) : IBuildingWorldIndicatorRules
@@ -22,7 +22,7 @@ public sealed class BuildingWorldIndicatorRules(ICurrencyService currencies) : I
         if (!building.Model.IsBuilt) return eBuidingWorldProductionType.None;
         return building switch
         {
-            IQueueBuildingController queue => HasTimedItems(queue) ? eBuidingWorldProductionType.Queue : eBuidingWorldProductionType.None,
+            IQueueBuildingController queue => IsMaking(queue) ? eBuidingWorldProductionType.Queue : eBuidingWorldProductionType.None,
             IOutputBuildingController => eBuidingWorldProductionType.Production,
             _ => eBuidingWorldProductionType.None,
         };
@@ -52,9 +52,12 @@ public sealed class BuildingWorldIndicatorRules(ICurrencyService currencies) : I
         building.Model.IsBuilt && building switch
         {
             IOutputBuildingController => true,
-            IQueueBuildingController queue => HasTimedItems(queue),
+            IQueueBuildingController queue => IsMaking(queue),
             _ => false,
         };
+
+    /// <summary>A queue with something in it: an empty one's strip would be a pill of blank lanes.</summary>
+    private static bool IsMaking(IQueueBuildingController building) => HasTimedItems(building) && building.Queue.Items.Count > 0;
 
     private eBuildingWorldStatusType WonderStatus(IWonderBuildingController wonder)
     {

@@ -66,13 +66,10 @@ public sealed class CameraService2d : ICameraService, ICameraGameService
     {
     }
 
-    public void HideCamera()
-    {
-    }
+    /// <summary>The world is not drawn while a screen covers all of it (its frames cost the renderer all the same).</summary>
+    public void HideCamera() => Camera.Enabled = false;
 
-    public void ShowCamera()
-    {
-    }
+    public void ShowCamera() => Camera.Enabled = true;
 
     public void LateTick(float deltaTime)
     {

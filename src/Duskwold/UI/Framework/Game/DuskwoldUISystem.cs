@@ -3,6 +3,7 @@ using Duskwold.Engine.Injection;
 using Duskwold.Engine.Motion;
 using Duskwold.Engine.Routines;
 using Duskwold.Engine.Scenes;
+using Duskwold.Engine.UI;
 using Duskwold.Framework;
 using Duskwold.Modules.Audio.Domain;
 using Duskwold.UI.Framework.Core;
@@ -491,8 +492,19 @@ public sealed class DuskwoldUISystem : UISystem
 
     protected override bool TakeBackKeyOverMenus() => _overMenus?.TryTakeBackKey() == true;
 
+    /// <summary>Leaves a menu out of the drawing (its canvas off, its objects still running) or draws it again.</summary>
+    private static void SetDrawn(Menu menu, bool drawn)
+    {
+        if (menu.SceneObject.GetComponent<Canvas>() is { } canvas)
+        {
+            canvas.Enabled = drawn;
+        }
+    }
+
     protected override void OnMenuShowStarted(Menu menu)
     {
+        // one left out under a full-screen menu may leave the stack before that one does: it is drawn when it shows again
+        SetDrawn(menu, true);
         IsTransitioning = true;
         IsShowingMenu = true;
         if (_menusStack.Count == 1 && menu != _mainMenu && !IsWaitingResponsePopup(menu))
@@ -521,7 +533,7 @@ public sealed class DuskwoldUISystem : UISystem
     protected override void OnMenuHideStarted(Menu menu)
     {
         IsTransitioning = true;
-        CheckCamera();
+        CheckCamera(leaving: menu);
         if (menu != _mainMenu && (_menusStack.Count > 0 ? _menusStack.Peek() : _mainMenu) is DuskwoldMenu top)
         {
             PlaceFooter(top);
@@ -651,14 +663,31 @@ public sealed class DuskwoldUISystem : UISystem
         NotificationsWidget.SetForceHidden(!(next != null && next == _mainMenu && _footerWidget != null));
     }
 
-    private void CheckCamera()
+    /// <summary>
+    /// What a full-screen menu on top (not the one on its way out) covers is not drawn: the world and the menus under
+    /// it. Their frames cost the renderer as much as what shows, and the chest ceremony opened over the inventory and
+    /// the chest's popup drew all three every frame. A menu opened over a full-screen one lets that one show through
+    /// its dim, so then everything is drawn again.
+    /// </summary>
+    private void CheckCamera(Menu? leaving = null)
     {
+        var top = MenusStack.FirstOrDefault(m => m != leaving);
+        var covered = top is { IsFullscreen: true };
+        foreach (var menu in MenusStack)
+        {
+            // the one leaving plays its way out as it was drawn
+            if (menu != leaving)
+            {
+                SetDrawn(menu, menu == top || !covered);
+            }
+        }
+
         if (_cameraService == null)
         {
             return;
         }
 
-        if (MenusStack.Any(m => m.IsFullscreen))
+        if (covered)
         {
             _cameraService.DisableGameCamera();
         }

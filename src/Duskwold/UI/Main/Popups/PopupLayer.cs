@@ -64,7 +64,7 @@ public sealed class PopupLayer : IBackKeyOverMenus, IGenericPopup
     {
         var content = Open(name, title, body);
         var answer = Once(Current!, answered);
-        AddButton(content, CancelButtonName, cancelLabel, UiPalette.Danger, new Vector2(-190, -150), () => answer(false));
+        AddButton(content, CancelButtonName, cancelLabel, CancelColorBeside(confirmColor), new Vector2(-190, -150), () => answer(false));
         AddButton(content, ConfirmButtonName, confirmLabel, confirmColor, new Vector2(190, -150), () => answer(true));
         _onBack = () => answer(false);
         return content;
@@ -81,7 +81,7 @@ public sealed class PopupLayer : IBackKeyOverMenus, IGenericPopup
         var content = Open(name, title, body);
         var popup = Current!;
         var answer = Once(popup, answered);
-        AddButton(content, CancelButtonName, rejectLabel, UiPalette.Danger, new Vector2(-190, -150), () => answer(false));
+        AddButton(content, CancelButtonName, rejectLabel, CancelColorBeside(acceptColor), new Vector2(-190, -150), () => answer(false));
         AddButton(content, ConfirmButtonName, acceptLabel, acceptColor, new Vector2(190, -150), () => answer(true));
         _onBack = () => Close(popup);
         return content;
@@ -198,6 +198,10 @@ public sealed class PopupLayer : IBackKeyOverMenus, IGenericPopup
         UiKit.Slice(image, UiSprites.FadeUp, UiPalette.ParchmentLight);
         image.RaycastTarget = false;
     }
+
+    /// <summary>Cancel is red, unless the answer it stands beside is itself the red one (a risk to confirm): then it
+    /// takes the plain wood look, so that one dialog never shows two red buttons.</summary>
+    public static Color CancelColorBeside(Color confirmColor) => confirmColor == UiPalette.Danger ? UiPalette.WoodLight : UiPalette.Danger;
 
     private void AddButton(SceneObject parent, string name, string label, Color color, Vector2 position, Action onClick)
     {

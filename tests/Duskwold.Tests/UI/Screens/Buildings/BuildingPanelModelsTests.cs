@@ -229,12 +229,7 @@ public sealed class BuildingPanelModelsTests
     /// <summary>A smithy whose queue holds one tool of 10 s, and its queue's actions at a gem a second.</summary>
     private static async Task<(BuildingsWorld World, WorkshopBuildingController Smithy, QueueUIService Queue)> SmithyMakingATool()
     {
-        var world = new Config()
-            .Add(Building("SMITHY", "Workshop", "SMITHY", initialLevel: 1), Tier("SMITHY", 1, 2))
-            .Workers("SMITHY", 0, 0f, 0, 4)
-            .Recipe("R_TOOL", "tool", 1, "10", 1, 1, ("wood", 1))
-            .Workshop("SMITHY", [10], "R_TOOL")
-            .Start();
+        var world = Smithy().Start();
         world.Currencies.Add("wood", 10);
         var smithy = world.Create<WorkshopBuildingController>("SMITHY");
         await smithy.TryStartProducing("tool", 1, null);

@@ -117,6 +117,31 @@ public sealed class RewardScreensTests
         Assert.Equal(keys + 11, currencies.Get("key"));
     }
 
+    /// <summary>The panel holds the first page's rows of slots and no more: its slots, the next button and the
+    /// counter inside it, the slots at most a row's margin from its top and the button as near its bottom.</summary>
+    [Theory]
+    [InlineData(2)]
+    [InlineData(5)]
+    [InlineData(11)]
+    public async Task The_rewards_panel_is_as_tall_as_its_rows(int count)
+    {
+        await using var screens = await Screens.StartAsync();
+        var screen = screens.Screen;
+        screen.Controller<RewardsMenuController>();
+        var batch = Enumerable.Range(0, count).Select(_ => (IChestReward)new ChestReward(eRewardType.Resources, "key", 1, false)).ToList();
+        screens.Open(() => screens.Port.ShowRewards(batch, "Quest", "q3", null), RewardsMenu.NextButtonName, "the rewards menu");
+        screen.Step(30);
+        var panel = screen.Find("Panel").ScreenRect;
+        var slots = screen.VisibleTree.Where(e => e.Name.StartsWith(RewardsMenu.SlotNamePrefix, StringComparison.Ordinal)).Select(e => e.ScreenRect).ToList();
+        var next = screen.Find(RewardsMenu.NextButtonName).ScreenRect;
+        Assert.Equal(Math.Min(count, RewardsMenu.PageSize), slots.Count);
+        Assert.All(slots.Append(next), r => Assert.True(panel.Contains(r), $"{r} inside the panel {panel}"));
+        // a row of slots is 300 of the 1080 reference: no more than a row of empty panel above the slots and between them and the button
+        var row = 300f * panel.Width / 960f;
+        Assert.True(slots.Min(r => r.Top) - panel.Top < row, $"the slots start {slots.Min(r => r.Top) - panel.Top} below the panel's top");
+        Assert.True(next.Top - slots.Max(r => r.Bottom) < row, $"the button stands {next.Top - slots.Max(r => r.Bottom)} under the slots");
+    }
+
     /// <summary>
     /// Victory points in a batch (an event adventure's) add to the weekly event's score as the menu opens, while the
     /// event has started and not finished; before its start, after its finish or without an event they are dropped.

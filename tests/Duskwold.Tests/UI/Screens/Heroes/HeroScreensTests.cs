@@ -176,6 +176,8 @@ public sealed class HeroScreensTests
         Assert.Contains("0/10", screen.TextsWithin(HeroCardWidget.NamePrefix + "CLERIC"));
         var cards = Roster(screen).SceneObject.GetComponentsInChildren<HeroCardWidget>(includeInactive: false);
         Assert.Equal(["WARRIOR", "CLERIC"], cards.Select(c => c.HeroId));
+        // the owned hero in full colour, the one not found yet in grey
+        Assert.Equal([0f, 1f], cards.Select(c => c.SceneObject.GetComponentsInChildren<Duskwold.Engine.UI.Image>(includeInactive: false).Single(i => i.SceneObject.Name == "Portrait").Desaturation));
 
         screen.Tap(HeroCardWidget.NamePrefix + "WARRIOR");
         screen.StepUntil(() => screen.CanTap(HeroPopup.CloseButtonName), "the hero popup opening");
@@ -500,6 +502,15 @@ public sealed class HeroScreensTests
         Assert.Equal("Choose your party", view.TitleLabel!.Value);
         Assert.Equal([null, null, null], view.SelectedPoolWidget!.HeroIds);
         Assert.True(view.DescriptionWidget!.DungeonState!.ActiveSelf);
+
+        // nobody picked: no party goes, and the player is told why instead of being asked to go on with fewer
+        screen.Tap(HeroSelectionPopup.AcceptButtonName);
+        screen.Step(20);
+        Assert.Null(screen.TryFind(HeroSelectionPopupController.UncompletedPartyPopupName));
+        Assert.NotNull(screen.TryFind("Pick at least one hero for the party"));
+        Assert.True(screen.Menus.IsMenuOpened(HeroSelectionPopup.Id));
+        Assert.Empty(picks);
+
         screen.Tap(HeroSelectRowWidget.NamePrefix + "WARRIOR");
         Assert.Equal(["WARRIOR", null, null], view.SelectedPoolWidget.HeroIds);
 

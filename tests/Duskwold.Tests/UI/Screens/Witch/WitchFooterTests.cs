@@ -97,6 +97,7 @@ public sealed class WitchFooterTests : IDisposable
     {
         var (footer, badge) = Show();
         Assert.True(badge.NoticeIcon!.ActiveSelf);
+        Assert.Null(_screen.TryFind(WitchBetSelectorWidget.WayBackName));
 
         _screen.Tap(WitchBetSelectorWidget.ButtonName);
         _screen.Step();
@@ -104,6 +105,24 @@ public sealed class WitchFooterTests : IDisposable
         Assert.Equal("BET_2", footer.BetSelector.SelectedBet!.Id);
         Assert.False(_news.IsNew("BET_2"));
         Assert.False(badge.NoticeIcon.ActiveSelf);
+
+        // the largest bet shows the way back, and the next tap takes it to the smallest
+        Assert.NotNull(_screen.TryFind(WitchBetSelectorWidget.WayBackName));
+        _screen.Tap(WitchBetSelectorWidget.ButtonName);
+        _screen.Step();
+        Assert.Equal("BET_1", footer.BetSelector.SelectedBet!.Id);
+        Assert.Null(_screen.TryFind(WitchBetSelectorWidget.WayBackName));
+    }
+
+    [ScreenshotFact]
+    public void The_largest_bet_is_drawn_with_its_way_back()
+    {
+        _screen.Dispose();
+        _screen = new ScreenFixture(window: true);
+        Show();
+        _screen.Tap(WitchBetSelectorWidget.ButtonName);
+        _screen.Step(10);
+        _screen.Screenshot("witch", "witch_footer_largest_bet.png");
     }
 
     /// <summary>A max of -1 stands for a village without a generator of eyes. Above the most the village makes (eyes

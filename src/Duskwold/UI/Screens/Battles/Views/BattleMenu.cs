@@ -96,6 +96,11 @@ public sealed class BattleMenu : DuskwoldMenu
         var info = UiKit.Placed(root, "Info", new Vector2(0f, 800f), new Vector2(1000f, 240f));
         menu._infoContent = info;
         menu._battleTypeLabel = GameKit.Ribbon(info, BattleNameLabel, "", new Vector2(0f, 60f), new Vector2(620f, 110f), UiPalette.KingdomBlue);
+        // a long battle name takes a smaller type on its one line rather than wrapping over the ribbon's edge
+        menu._battleTypeLabel.Wrap = false;
+        menu._battleTypeLabel.AutoSize = true;
+        menu._battleTypeLabel.FontSizeMin = UiKit.SmallSize;
+        menu._battleTypeLabel.FontSizeMax = UiKit.HeaderSize;
         menu._tagsContainer = UiKit.Placed(info, "Tags", new Vector2(0f, -50f), new Vector2(1000f, 70f));
 
         menu._backButton = GameKit.RoundButton<DuskwoldButtonBase>(root, BackButtonName, "ui_cross", "", new Vector2(-450f, 860f), 110f);

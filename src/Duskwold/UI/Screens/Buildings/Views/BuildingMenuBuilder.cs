@@ -26,6 +26,7 @@ public static class BuildingMenuBuilder
     public const string FinishButtonName = "BuildingFinishButton";
     public const string FixWorkersButtonName = "BuildingFixWorkersButton";
     public const string AddResourceButtonName = "WonderAddButton";
+    public const string AddHintName = "WonderAddHint";
     public const string OutputBonusesButtonName = "OutputBonusesButton";
     public const string TimeBonusesButtonName = "TimeBonusesButton";
     public const string CostsBonusesButtonName = "CostsBonusesButton";
@@ -83,10 +84,13 @@ public static class BuildingMenuBuilder
         return root;
     }
 
+    /// <summary>The height of the centre of a wonder's resource row, the first at the top.</summary>
+    public static float WonderRowY(int index) => 140f - index * WonderRequiredResourceWidget.RowHeight;
+
     /// <summary>One row of a wonder's resources, built when the wonder's rows are (their number follows the wonder).</summary>
     public static WonderRequiredResourceWidget WonderRow(SceneObject container, string name, int index)
     {
-        var root = UiKit.Placed(container, name, new Vector2(0f, 140f - index * WonderRequiredResourceWidget.RowHeight),
+        var root = UiKit.Placed(container, name, new Vector2(0f, WonderRowY(index)),
             new Vector2(ContentWidth - 20f, WonderRequiredResourceWidget.RowHeight - 10f));
         UiKit.Backdrop(root, "Inset", UiSprites.Inset, Color.White);
         var row = root.AddComponent<WonderRequiredResourceWidget>();
@@ -254,12 +258,19 @@ public static class BuildingMenuBuilder
         var widget = root.AddComponent<WonderWidget>();
         var notBuilt = UiKit.Stretch(UiKit.Child(root, "NOT_BUILT")).AddComponent<WonderNotBuiltStateWidget>();
         notBuilt.RowsContainer = notBuilt.SceneObject;
+        notBuilt.AddHint = AddHint(notBuilt.SceneObject);
         var idle = UiKit.Stretch(UiKit.Child(root, "IDLE")).AddComponent<WonderIdleStateWidget>();
         idle.RowsContainer = idle.SceneObject;
+        idle.AddHint = AddHint(idle.SceneObject);
         var maxed = UiKit.Stretch(UiKit.Child(root, "MAXED")).AddComponent<WonderMaxedStateWidget>();
         Label(maxed.SceneObject, "Text", "The wonder stands complete", new Vector2(0f, 0f), new Vector2(900f, 70f), UiKit.HeaderSize, UiPalette.Ink, TextAlignment.Center);
         return widget;
     }
+
+    /// <summary>Under the rows (placed by them): what a tap on Add gives and that holding it repeats.</summary>
+    private static SceneObject AddHint(SceneObject state) =>
+        Label(state, AddHintName, "Each tap adds what its button shows; hold it to keep adding", Vector2.Zero, new Vector2(ContentWidth - 40f, 50f),
+            UiKit.SmallSize, UiPalette.WoodDark, TextAlignment.Center).SceneObject;
 
     private static BuildingBonusWidget Bonus(SceneObject column)
     {

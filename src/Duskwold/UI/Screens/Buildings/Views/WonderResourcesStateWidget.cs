@@ -7,11 +7,14 @@ namespace Duskwold.UI.Screens.Buildings.Views;
 
 /// <summary>
 /// The rows of the resources a wonder gathers. They are kept while the wonder and its tier stay the same (only read
-/// again); another wonder or a new tier, whose resources differ, rebuilds them.
+/// again); another wonder or a new tier, whose resources differ, rebuilds them. The hint under them, on what a tap
+/// on Add gives and that holding repeats, shows while some row can be added to.
 /// </summary>
 public abstract class WonderResourcesStateWidget : StateWidget<IWonderWidgetUIModel>
 {
     public SceneObject? RowsContainer { get; set; }
+
+    public SceneObject? AddHint { get; set; }
 
     [Inject] private IBuildingsUIModelsService _models = null!;
     [Inject] private DiContainer _container = null!;
@@ -30,6 +33,7 @@ public abstract class WonderResourcesStateWidget : StateWidget<IWonderWidgetUIMo
         {
             foreach (var row in _rows)
                 row.RefreshData();
+            ShowHint();
             return;
         }
 
@@ -50,6 +54,16 @@ public abstract class WonderResourcesStateWidget : StateWidget<IWonderWidgetUIMo
 
         _cachedWonderId = model.WonderId;
         _cachedTierIndex = model.TierIndex;
+        ShowHint();
+    }
+
+    private void ShowHint()
+    {
+        if (AddHint == null)
+            return;
+        AddHint.SetActive(_rows.Any(r => r.IsUnlocked && r.AddableContent is { ActiveSelf: true }));
+        // just under the last row, where a row after it would stand
+        AddHint.RectTransform.AnchoredPosition = new System.Numerics.Vector2(0f, BuildingMenuBuilder.WonderRowY(_rows.Count) + 20f);
     }
 
     protected override void InitializeInternal()

@@ -18,7 +18,7 @@ namespace Duskwold.UI.Screens.Friends.Views;
 /// "INBOX": the mails that still wait for the player above, the others under "Earlier", newest first in each, one
 /// widget per kind from its pool; and a refresh button that asks the server for new friends and mails, off during
 /// the refresh's cool-down. The mails are fetched anew at every opening and whenever friends, requests or exchanges
-/// change.
+/// change. The panel is as tall as its mails, up to the window's room, past which they scroll.
 /// </summary>
 public sealed class MailMenu : DuskwoldMenu, IFriendsRefreshMenu, IExchangeRefreshMenu
 {
@@ -29,11 +29,17 @@ public sealed class MailMenu : DuskwoldMenu, IFriendsRefreshMenu, IExchangeRefre
     public const string OldTitleName = "MailOldTitle";
     private const float Gap = 16f;
     private const float TitleHeight = 70f;
+    private const float FullHeight = 1560f;
+    private const float ListTop = 180f;
+    private const float RefreshY = 640f;
+    /// <summary>The list's least height: room for the line that says there is no mail.</summary>
+    private const float LeastListHeight = 240f;
 
     [Inject] private IMailUIModelsService _mailModelsService = null!;
     [Inject] private ISocialUIService _socialUIService = null!;
     [Inject] private Texts? _texts = null;
 
+    private MenuFrame? _frame;
     private DuskwoldButtonBase? _refreshButton;
     public SceneObject? List { get; private set; }
     private Text? _titleContainer;
@@ -55,11 +61,12 @@ public sealed class MailMenu : DuskwoldMenu, IFriendsRefreshMenu, IExchangeRefre
     public static SceneObject Build(Texts? texts)
     {
         string T(string key) => texts?.Get(key, FriendsMenu.UiSheet) ?? key;
-        var (menu, frame) = FramedMenu.Build<MailMenu>(T("UI_INBOX_TITLE"), new Vector2(1000f, 1560f), new Vector2(0f, -60f), CloseButtonName, showFooter: false);
+        var (menu, frame) = FramedMenu.Build<MailMenu>(T("UI_INBOX_TITLE"), new Vector2(1000f, FullHeight), new Vector2(0f, -60f), CloseButtonName, showFooter: false);
         var content = frame.Content;
+        menu._frame = frame;
         menu._refreshButton = GameKit.Button<DuskwoldButtonBase>(content, RefreshButtonName, T("UI_MAIL_REFRESH"), ButtonStyle.Neutral,
-            new Vector2(250f, 640f), new Vector2(340f, 96f));
-        var list = FriendsScreensKit.ScrollList(content, 180f, MailBaseWidget.Size.X);
+            new Vector2(250f, RefreshY), new Vector2(340f, 96f));
+        var list = FriendsScreensKit.ScrollList(content, ListTop, MailBaseWidget.Size.X);
         menu.List = list;
         menu._titleContainer = PanelKit.Text(list, OldTitleName, T("UI_MAIL_OLD"), Vector2.Zero, new Vector2(MailBaseWidget.Size.X, TitleHeight),
             UiKit.BodySize, UiPalette.WoodDark, TextAlignment.Left);
@@ -212,6 +219,20 @@ public sealed class MailMenu : DuskwoldMenu, IFriendsRefreshMenu, IExchangeRefre
         _emptyLabel?.SceneObject.SetActive(_widgets.Count == 0);
         if (List != null)
             List.RectTransform.SizeDelta = new Vector2(MailBaseWidget.Size.X, y);
+        FitPanel(y);
+    }
+
+    /// <summary>
+    /// The panel loses the height its mails do not need (never under the least list, never over the full panel, past
+    /// which the list scrolls); it stays centred, so the refresh button moves down with its top by half of it.
+    /// </summary>
+    private void FitPanel(float listHeight)
+    {
+        var fullList = FullHeight - 2f * UiKit.PanelMargin - ListTop;
+        var spare = Math.Max(0f, fullList - Math.Max(listHeight, LeastListHeight));
+        _frame?.SetPanelHeight(FullHeight - spare);
+        if (_refreshButton != null)
+            _refreshButton.SceneObject.RectTransform.AnchoredPosition = new Vector2(250f, RefreshY - spare / 2f);
     }
 
     private Duskwold.UI.Framework.Core.Widgets.BaseWidget?[] Pools() => [_friendRequests, _attackReports, _exchangeRequests, _exchangeResponses];

@@ -78,7 +78,9 @@ public sealed class HeroCardWidget : SceneComponent
     {
         HeroId = model.HeroId;
         UiKit.Named(_portrait!, model.HeroPortrait, slice: false);
+        // a hero not yet owned is drawn in grey, never in full colour beside the owned ones
         _portrait!.Color = model.IsUnlocked ? Duskwold.Engine.Color.White : UiPalette.Disabled;
+        _portrait.Desaturation = model.IsUnlocked ? 0f : 1f;
         _face!.Color = model.IsUnlocked ? UiPalette.ParchmentLight : UiPalette.ParchmentDark;
         Refresh(model);
     }

@@ -183,12 +183,18 @@ public sealed class HeroSelectionPopupController(HeroSelectionPopup menu) : Dusk
     }
 
     /// <summary>
-    /// A party with room left while a hero not busy elsewhere (free or resting) is still unpicked asks first: going
-    /// back keeps the popup (so does closing the question), going on takes the picks made so far.
+    /// A dungeon's party of nobody is refused with the reason (it could not explore). A party with room left while a
+    /// hero not busy elsewhere (free or resting) is still unpicked asks first: going back keeps the popup (so does
+    /// closing the question), going on takes the picks made so far.
     /// </summary>
     private void OnAccept()
     {
         var ids = _picked.ToList();
+        if (ids.Count == 0 && _context == eHeroSelectContext.Dungeon)
+        {
+            _uiSystem.LocalizeAndShowText("UI_EMPTY_PARTY", HeroTexts.UiSheet);
+            return;
+        }
         var morePossible = _model!.Models.Any(m => !ids.Contains(m.HeroUIModel.HeroId)
             && m.BusyState is not (eSelectBusyState.CASTLE_ROOM or eSelectBusyState.DUNGEON or eSelectBusyState.POI));
         if (morePossible && _selectableAmount > 1 && ids.Count < _selectableAmount)

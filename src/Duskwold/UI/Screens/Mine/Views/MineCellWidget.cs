@@ -89,9 +89,12 @@ public sealed class MineCellWidget : BaseWidget, IItemDropable, IPointerEnterHan
         Listener?.OnMineToolUsed(tool, this);
     }
 
+    /// <summary>A tool carried over the cell shows its reach here. Only a drag carries one: a pointer merely resting
+    /// over the board (a mouse after the drop, as the dug rows slide under it) shows nothing and aims nothing, or
+    /// the tool just used would light up its reach again as if it had not been dropped.</summary>
     public void OnPointerEnter(PointerEventData eventData)
     {
-        if (Model == null || _drag.HeldTool is not { } tool || !_uiMineService.CanUseToolOnCell(tool, Row, Column))
+        if (!eventData.IsDragging || Model == null || _drag.HeldTool is not { } tool || !_uiMineService.CanUseToolOnCell(tool, Row, Column))
         {
             return;
         }
@@ -102,7 +105,7 @@ public sealed class MineCellWidget : BaseWidget, IItemDropable, IPointerEnterHan
 
     public void OnPointerExit(PointerEventData eventData)
     {
-        if (Model == null || _drag.HeldTool is not { } tool || !_uiMineService.CanUseToolOnCell(tool, Row, Column))
+        if (!eventData.IsDragging || Model == null || _drag.HeldTool is not { } tool || !_uiMineService.CanUseToolOnCell(tool, Row, Column))
         {
             return;
         }
@@ -116,20 +119,24 @@ public sealed class MineCellWidget : BaseWidget, IItemDropable, IPointerEnterHan
     {
     }
 
-    /// <summary>A tap with a tool held uses it here when it may be used; otherwise, without a pickaxe left, the popup offers more.</summary>
+    /// <summary>A tap with a tool held uses it here when it may be used (on the cell a drag that began here ended
+    /// on, else on this one); otherwise, without a pickaxe left, the popup offers more.</summary>
     public void OnPointerUp(PointerEventData eventData)
     {
-        if (_drag.HeldTool is { } tool && _drag.CellUnder is { } slot)
+        if (_drag.HeldTool is { } tool)
         {
-            if (_uiMineService.CanUseToolOnCell(tool, slot.Row, slot.Column))
+            var slot = _drag.CellUnder ?? (Model != null ? this : null);
+            if (slot != null && _uiMineService.CanUseToolOnCell(tool, slot.Row, slot.Column))
             {
                 Listener?.OnMineToolUsed(tool, slot);
                 return;
             }
-        }
-        else if (_drag.HeldTool != null)
-        {
-            return;
+
+            // a tap on a cell the tool cannot work is no call for more pickaxes
+            if (_drag.CellUnder == null)
+            {
+                return;
+            }
         }
 
         CheckNoPickaxesPopup();

@@ -68,10 +68,15 @@ public sealed class RankingMenu : DuskwoldMenu
         UiKit.Icon(root, "Medal", RankingUIModelsService.MedalIcon(type, false), new Vector2(-370f, 20f), 110f);
         widget.RankGradeLabel = RankingScreensKit.Label(root, "Grade", new Vector2(-370f, -58f), new Vector2(150f, 44f), UiKit.SmallSize, Color.White, bold: true);
         GameKit.Outline(widget.RankGradeLabel.SceneObject);
-        widget.TopLimitLabel = RankingScreensKit.Label(root, "TopLimit", new Vector2(-180f, 0f), new Vector2(230f, 56f), UiKit.BodySize, Color.White, TextAlignment.Center,
+        // between the medal and the prizes: three prizes (the top tier's) take 525 of the tier's 900, inside its frame
+        widget.TopLimitLabel = RankingScreensKit.Label(root, "TopLimit", new Vector2(-215f, 0f), new Vector2(180f, 56f), UiKit.BodySize, Color.White, TextAlignment.Center,
             bold: true);
+        widget.TopLimitLabel.Wrap = false;
+        widget.TopLimitLabel.AutoSize = true;
+        widget.TopLimitLabel.FontSizeMin = UiKit.SmallSize;
+        widget.TopLimitLabel.FontSizeMax = UiKit.BodySize;
         GameKit.Outline(widget.TopLimitLabel.SceneObject);
-        widget.Prizes = RankingScreensKit.Prizes(root, "Prizes", new Vector2(185f, 0f), 175f);
+        widget.Prizes = RankingScreensKit.Prizes(root, "Prizes", new Vector2(160f, 0f), 175f);
         return widget;
     }
 }

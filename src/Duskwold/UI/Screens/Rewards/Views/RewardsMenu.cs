@@ -18,7 +18,7 @@ namespace Duskwold.UI.Screens.Rewards.Views;
 /// <summary>
 /// "REWARDS": a batch in pages of nine slots that appear one after another. The batch was credited when the menu
 /// opened; leaving a page (the next button or the back key) flies its currencies to their counters, which only move
-/// them, and the last page closes the menu.
+/// them, and the last page closes the menu. The panel is as tall as its first page's rows of slots.
 /// </summary>
 public sealed class RewardsMenu : DuskwoldMenu
 {
@@ -29,10 +29,15 @@ public sealed class RewardsMenu : DuskwoldMenu
     public const int PageSize = 9;
     public const float AppearInterval = 0.1f;
     private static readonly Vector2 SlotStep = new(290f, 300f);
+    private const int MaxRows = PageSize / 3;
+    private const float FullHeight = 1340f;
+    private const float PageY = -430f;
+    private const float NextY = -545f;
 
     [Inject] private IRewardsUIService _rewardsService = null!;
     [Inject] private Texts? _texts = null;
 
+    private MenuFrame? _frame;
     private SceneObject? _slotsContainer;
     public DuskwoldButtonBase? NextButton { get; private set; }
     private SceneObject? _pageContent;
@@ -56,17 +61,18 @@ public sealed class RewardsMenu : DuskwoldMenu
 
     public static SceneObject Build()
     {
-        var (menu, frame) = PanelKit.Menu<RewardsMenu>("Rewards", new Vector2(960f, 1340f), "RewardsCloseButton");
+        var (menu, frame) = PanelKit.Menu<RewardsMenu>("Rewards", new Vector2(960f, FullHeight), "RewardsCloseButton");
         var (content, title) = (frame.Content, frame.Title);
+        menu._frame = frame;
         menu.TitleLabel = title;
         // the menu closes through its next button only: leaving it is what flies its rewards
         menu.DuskCloseButton!.SceneObject.Destroy();
         menu.DuskCloseButton = null;
         menu._slotsContainer = UiKit.Placed(content, "Slots", new Vector2(0f, 90f), new Vector2(880f, 920f));
-        menu._pageContent = UiKit.Placed(content, "Page", new Vector2(0f, -430f), new Vector2(240f, 60f));
+        menu._pageContent = UiKit.Placed(content, "Page", new Vector2(0f, PageY), new Vector2(240f, 60f));
         UiKit.Backdrop(menu._pageContent, "Pill", UiSprites.Pill, UiPalette.ParchmentDark);
         menu._pageLabel = UiKit.Label(UiKit.Stretch(UiKit.Child(menu._pageContent, "Text")), "", UiKit.SmallSize, UiPalette.Ink);
-        menu.NextButton = GameKit.Button<DuskwoldButtonBase>(content, NextButtonName, "Next", ButtonStyle.Confirm, new Vector2(0f, -545f), new Vector2(420f, 130f));
+        menu.NextButton = GameKit.Button<DuskwoldButtonBase>(content, NextButtonName, "Next", ButtonStyle.Confirm, new Vector2(0f, NextY), new Vector2(420f, 130f));
         return menu.SceneObject;
     }
 
@@ -82,10 +88,26 @@ public sealed class RewardsMenu : DuskwoldMenu
         if (_pageLabel != null)
             _pageLabel.Value = "";
         _pageContent?.SetActive(_pages.Count >= 2);
+        FitPanel(Math.Clamp((Math.Min(rewards.Count, PageSize) + 2) / 3, 1, MaxRows));
         if (TitleLabel != null)
             TitleLabel.Value = RewardTexts.Get(_texts, "UI_REWARDS_TITLE", "UI");
         if (NextButton?.SceneObject.GetComponentInChildren<Duskwold.Engine.UI.Text>() is { } next)
             next.Value = RewardTexts.Get(_texts, "UI_NEXT", "UI");
+    }
+
+    /// <summary>
+    /// A batch of one row is not shown on a panel made for three: the panel loses the rows it does not need, the
+    /// slots stay centred under the title (they keep their place, the panel's top and bottom come in by half a row
+    /// each) and the page counter and the next button follow its bottom.
+    /// </summary>
+    private void FitPanel(int rows)
+    {
+        var spare = (MaxRows - rows) * SlotStep.Y;
+        _frame?.SetPanelHeight(FullHeight - spare);
+        if (_pageContent != null)
+            _pageContent.RectTransform.AnchoredPosition = new Vector2(0f, PageY + spare / 2f);
+        if (NextButton != null)
+            NextButton.SceneObject.RectTransform.AnchoredPosition = new Vector2(0f, NextY + spare / 2f);
     }
 
     protected override void InitializeInternal()

@@ -2,6 +2,7 @@ using System.Numerics;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.Typography;
 using Duskwold.Engine.UI;
+using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Modules.Shop.Domain;
 using Duskwold.UI.Framework.Core.Kit;
 using Duskwold.UI.Framework.Game.Kit;
@@ -33,7 +34,13 @@ public static class ShopItemBuilder
 
     public static ShopItemWidget Build(SceneObject parent, ShopProduct product, bool newLayout = false)
     {
-        var (card, title, amount) = Face(UiKit.Placed(parent, ShopMenuBuilder.ItemPrefix + product.Id, Vector2.Zero, ShopMenuBuilder.ItemSize), ShopOfferPictures.Icon(product));
+        var pileRank = GemPileRank(product);
+        var (card, title, amount) = Face(UiKit.Placed(parent, ShopMenuBuilder.ItemPrefix + product.Id, Vector2.Zero, ShopMenuBuilder.ItemSize),
+            pileRank > 0 ? "" : ShopOfferPictures.Icon(product));
+        if (pileRank > 0)
+        {
+            GemPile(card, pileRank);
+        }
         var name = ShopMenuBuilder.BuyButtonPrefix + product.Id;
         switch (product.Kind)
         {
@@ -88,6 +95,37 @@ public static class ShopItemBuilder
                 item.GemsButton = PanelKit.Gems(card, name, BuyAt, BuySize);
                 item.AmountLabel = product.Kind is ShopProductKind.InGame or ShopProductKind.Gold ? amount : null;
                 return item;
+        }
+    }
+
+    public const string GemPileName = "GemPile";
+    public const int GemPileRows = 4;
+
+    /// <summary>A gem pack's place among the packs of its section, from 1 for the smallest; 0 for any other product.</summary>
+    private static int GemPileRank(ShopProduct product) => product.Kind switch
+    {
+        ShopProductKind.Gems => ShopCatalogue.Products(eShopSubSection.Gems, keysApart: false).ToList().FindIndex(p => p.Id == product.Id) + 1,
+        ShopProductKind.EventGems => ShopCatalogue.EventGemPackIds.ToList().IndexOf(product.Id) + 1,
+        _ => 0,
+    };
+
+    /// <summary>
+    /// A gem pack's own picture, growing with the pack: a pile of as many rows of gems as its place among the packs
+    /// (1, 3, 6, then 10 gems), the lower rows drawn over the upper, in the picture's place on the card.
+    /// </summary>
+    private static void GemPile(SceneObject card, int rank)
+    {
+        var rows = Math.Clamp(rank, 1, GemPileRows);
+        // between the title and the amount, clear of an event pack's line of free gems under its amount
+        var pile = UiKit.Placed(card, GemPileName, new Vector2(0f, 72f), new Vector2(200f, 124f));
+        var gem = rows == 1 ? 104f : 124f / (1f + (rows - 1) * 0.62f);
+        var (across, down) = (gem * 0.78f, gem * 0.62f);
+        for (var row = 0; row < rows; row++)
+        {
+            for (var i = 0; i <= row; i++)
+            {
+                UiKit.Icon(pile, "Gem", "icon_currency_gems", new Vector2((i - row / 2f) * across, ((rows - 1) / 2f - row) * down), gem);
+            }
         }
     }
 

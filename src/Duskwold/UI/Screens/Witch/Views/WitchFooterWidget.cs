@@ -158,12 +158,17 @@ public sealed class WitchBetVisual : SceneComponent
     }
 }
 
-/// <summary>Cycles through the unlocked bets; each press moves to the next one and tells the listener.</summary>
+/// <summary>
+/// Cycles through the unlocked bets; each press moves to the next one and tells the listener. On the largest a
+/// turning arrow on its corner shows that the next press goes back to the smallest.
+/// </summary>
 public sealed class WitchBetSelectorWidget : BaseWidget
 {
     public const string ButtonName = "WitchBetSelectorButton";
+    public const string WayBackName = "WitchBetWayBack";
 
     private DuskwoldButtonBase? _selectorButton;
+    private SceneObject? _wayBack;
     private List<WitchBetVisual> _buttonVisuals = [];
 
     private IWitchBetSelectorUIModel? _model;
@@ -179,6 +184,8 @@ public sealed class WitchBetSelectorWidget : BaseWidget
         var widget = button.SceneObject.AddComponent<WitchBetSelectorWidget>();
         widget._selectorButton = button;
         widget._buttonVisuals = WitchBetVisual.Create(content, size, "icon_currency_monster_eye", UiPalette.Ink, UiPalette.ParchmentLight);
+        widget._wayBack = Indicator.Mark(content, WayBackName, new Vector2(size.X / 2f, size.Y / 2f), UiPalette.KingdomBlue, "↺");
+        widget._wayBack.SetActive(false);
         return widget;
     }
 
@@ -195,6 +202,8 @@ public sealed class WitchBetSelectorWidget : BaseWidget
         {
             WitchBetVisual.ShowOnly(_buttonVisuals, bet.Id, bet.CostFormatted);
         }
+
+        _wayBack?.SetActive(_model is { Bets.Count: > 1 } model && _index == model.Bets.Count - 1);
     }
 
     protected override void InitializeInternal()
