@@ -121,6 +121,23 @@ public sealed class BuildingMenuScreenTests
     }
 
     [Fact]
+    public void The_dig_sites_tier_up_names_what_it_opens_within_its_cell()
+    {
+        var city = City().Add(Building(RequirementsUIModelsService.ExcavationId, "Wonder"), Tier(RequirementsUIModelsService.ExcavationId, 1, 1, 0, ["wood"], [30]));
+        using var menu = Menu(city: city);
+        var screen = menu.Screen;
+        menu.World.Create<WonderBuildingController>(RequirementsUIModelsService.ExcavationId);
+        var tierUp = screen.Controller<TierUpMenuController>();
+        tierUp.ShowMenu(screen.Resolve<ITierUpUIModelsService>().GetBuildingTierUpModel(RequirementsUIModelsService.ExcavationId)!);
+        screen.StepUntil(() => screen.CanTap(TierUpMenu.CloseButtonName), "the dig site's tier-up screen");
+        var cell = Assert.Single(((TierUpMenu)tierUp.View).UnlockCells, c => c.CurrentState == nameof(eUnlockType.ExcavationMinigame));
+        Assert.Equal("Dig site", cell.AmountText);
+        var label = screen.VisibleTree.Where(e => e.Object == cell.AmountLabel!.SceneObject).ToList();
+        Assert.Single(label);
+        Assert.Empty(LabelFit.Misfits(label).Select(m => $"\"{m.Label.Text}\" {m.Fault}"));
+    }
+
+    [Fact]
     public void The_improvements_strip_scrolls_past_what_it_holds_marks_premium_and_permanent_ones_and_links_a_castle_lock_to_its_room()
     {
         using var menu = Menu();

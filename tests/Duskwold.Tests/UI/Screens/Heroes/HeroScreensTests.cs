@@ -349,6 +349,25 @@ public sealed class HeroScreensTests
     }
 
     [Fact]
+    public void A_seated_hero_s_post_reads_whole_on_its_plate_and_a_free_hero_shows_no_plate()
+    {
+        using var screens = new Screens();
+        var screen = screens.Screen;
+        screens.World.Unlocked();
+        screens.OpenHero("WARRIOR");
+        Assert.Null(screen.TryFind("Plate"));
+
+        screen.Tap(HeroPopup.CloseButtonName);
+        screen.StepUntil(() => !screen.Menus.IsMenuOpened(HeroPopup.Id), "the hero popup closing");
+        screens.World.System.Assign("WARRIOR", eHeroAssignment.CastleRoom, "THRONE_ROOM");
+        screens.OpenHero("WARRIOR");
+        var post = screen.VisibleTree.Where(e => e.Text == "Advisor in the Throne Room").ToList();
+        Assert.Single(post);
+        Assert.Empty(LabelFit.Misfits(post).Select(m => $"\"{m.Label.Text}\" {m.Fault}"));
+        Assert.NotNull(screen.TryFind("Plate"));
+    }
+
+    [Fact]
     public void A_tier_step_short_of_fragments_and_tokens_points_to_the_shops_chests()
     {
         using var screens = new Screens();
@@ -541,6 +560,17 @@ public sealed class HeroScreensTests
         screen.Tap(HeroSelectionPopup.AcceptButtonName);
         screen.StepUntil(() => picks.Count == 2, "the party handed over at once");
         Assert.Null(screen.TryFind(HeroSelectionPopupController.UncompletedPartyPopupName));
+    }
+
+    [ScreenshotFact]
+    public void A_seated_hero_s_popup_is_drawn()
+    {
+        using var screens = new Screens(window: true);
+        screens.World.Unlocked();
+        screens.World.System.Assign("WARRIOR", eHeroAssignment.CastleRoom, "THRONE_ROOM");
+        screens.OpenHero("WARRIOR");
+        screens.Screen.Step(30);
+        screens.Screen.Screenshot("heroes", "hero_popup_seated.png");
     }
 
     [ScreenshotFact]

@@ -22,6 +22,7 @@ namespace Duskwold.Tests.UI.Screens.PointsOfInterest;
 public sealed class PointOfInterestPopupTests : IDisposable
 {
     private const string Trade = "ADV_TRADE";
+    private const string Quest = "ADV_QUEST";
 
     private readonly ScreenFixture _screen = new();
     private readonly PointsOfInterestWorld _world;
@@ -33,6 +34,10 @@ public sealed class PointOfInterestPopupTests : IDisposable
             table.pointsOfInterest![Trade] = PointsOfInterestWorld.Point(Trade, ePointOfInterestType.Repeatable, ePointOfInterestGameplay.Adventure, 120, "1");
             table.pointOfInterestOptions!["OPT_TRADE"] = PointsOfInterestWorld.Option("OPT_TRADE", Trade, eHeroAttribute.Strength, 1, 1,
                 ("Resources", "gold", 100), ("Location", "WINDMILL", 1), ("VictoryPoints", "victory_points", 5));
+            // a point whose three options read three attributes: the chooser's line names them all
+            table.pointsOfInterest![Quest] = PointsOfInterestWorld.Point(Quest, ePointOfInterestType.Repeatable, ePointOfInterestGameplay.Adventure, 120, "3");
+            foreach (var attribute in new[] { eHeroAttribute.Strength, eHeroAttribute.Mysticism, eHeroAttribute.Knowledge })
+                table.pointOfInterestOptions!["OPT_QUEST_" + attribute] = PointsOfInterestWorld.Option("OPT_QUEST_" + attribute, Quest, attribute, 1, 1, ("Resources", "gold", 10));
         }, install: c => c.BindInstance<IBuildingsMenus>(new ScreenMenus(() => _screen)).AsSingle());
         _world.Dungeons.Daily.PerDay.Clear();
         _world.Dungeons.Daily.PerDay["wood"] = 20;
@@ -100,6 +105,20 @@ public sealed class PointOfInterestPopupTests : IDisposable
         Assert.False(Popup.IsVisible);
         Assert.Single(_world.Screens.Shown, s => s.StartsWith("Adventures " + Trade + ": ", StringComparison.Ordinal));
         Assert.Equal((ePointOfInterestState.Inactive, 1), (_world.Adventure(Trade).Model.State, _world.Adventure(Trade).Model.TimesClaimed));
+    }
+
+    [Fact]
+    public void The_hero_chooser_names_the_level_and_every_value_the_adventure_reads_in_full()
+    {
+        _world.System.ForceActivate(Quest);
+        _world.Dungeons.Heroes.Hero().ForceSetLevel(8);
+        _screen.Controller<PointOfInterestPopupController>().ShowMenu(Quest);
+        _screen.StepUntil(() => _screen.CanTap(PointOfInterestPopup.HeroButtonName), "the popup");
+        TapWhenShown(PointOfInterestPopup.HeroButtonName);
+        _screen.StepUntil(() => _screen.CanTap(HeroSelectRowWidget.NamePrefix + "WARRIOR"), "the hero chooser");
+        var line = _screen.VisibleTree.Where(e => e.Name == "Attribute" && e.Text is { Length: > 0 }).ToList();
+        Assert.Equal("Level 8 · Strength 5 · Knowledge 5 · Mysticism 5", line[0].Text);
+        Assert.Empty(LabelFit.Misfits(line).Select(m => $"\"{m.Label.Text}\" {m.Fault}"));
     }
 
     /// <summary>

@@ -60,6 +60,31 @@ public sealed class FooterQuestsWidgetTests : IDisposable
     }
 
     [Fact]
+    public void A_quest_s_line_ends_before_its_go_or_claim_button()
+    {
+        var strip = Strip();
+        var doing = (FooterQuestState)strip.WidgetWithStates!.CurrentState!;
+        Assert.True(Right(doing.DescLabel!.RectTransform) < Left(Find<DuskwoldButtonBase>(strip, FooterQuestsView.GoButtonName).SceneObject.RectTransform));
+
+        _screens.World.Report("C01_FARM_LEVEL", 2);
+        strip.Refresh();
+        var done = (FooterQuestState)strip.WidgetWithStates.CurrentState!;
+        Assert.Equal("QuestCompleted", Shown(strip));
+        Assert.True(Right(done.DescLabel!.RectTransform) < Left(Find<DuskwoldButtonBase>(strip, FooterQuestsView.ClaimButtonName).SceneObject.RectTransform));
+    }
+
+    private static float Left(Duskwold.Engine.Scenes.RectTransform rect) => Corners(rect).Min(c => c.X);
+
+    private static float Right(Duskwold.Engine.Scenes.RectTransform rect) => Corners(rect).Max(c => c.X);
+
+    private static Vector3[] Corners(Duskwold.Engine.Scenes.RectTransform rect)
+    {
+        var corners = new Vector3[4];
+        rect.GetWorldCorners(corners);
+        return corners;
+    }
+
+    [Fact]
     public void The_strip_hides_while_its_footer_hides_it_and_while_no_group_of_its_type_is_active()
     {
         var strip = Strip();

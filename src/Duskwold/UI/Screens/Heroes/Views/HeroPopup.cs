@@ -92,8 +92,12 @@ public sealed class HeroPopup : DuskwoldMenu, ICurrencyRefreshMenu
         menu._fragmentsLabel = PanelKit.Label(bar, "FragmentsText", Vector2.Zero, new Vector2(460f, 56f), UiKit.SmallSize);
         menu._fragmentsLabel.Color = Duskwold.Engine.Color.White;
         GameKit.Outline(menu._fragmentsLabel.SceneObject);
-        // the hero's rest or post rides on the bottom of its shield
-        menu._stateLabel = Line(content, "StateLabel", new Vector2(-250f, -462f), new Vector2(300f, 48f), UiKit.SmallSize, UiPalette.Danger);
+        // the hero's rest or post rides on the bottom of its shield, on a plate of its own so it reads over the
+        // portrait; a long post ("Advisor in the Throne Room") takes a second line and a smaller type, never a cut
+        menu._stateLabel = Line(content, "StateLabel", new Vector2(-250f, -452f), new Vector2(316f, 72f), UiKit.SmallSize, UiPalette.Danger, plate: true);
+        menu._stateLabel.AutoSize = true;
+        menu._stateLabel.FontSizeMin = 24f;
+        menu._stateLabel.FontSizeMax = UiKit.SmallSize;
         foreach (var attribute in Enum.GetValues<eHeroAttribute>())
         {
             var row = HeroAttributeRowWidget.Build(content, attribute.ToString(), Vector2.Zero);
@@ -128,7 +132,7 @@ public sealed class HeroPopup : DuskwoldMenu, ICurrencyRefreshMenu
         NameLabel!.Value = _models.GetHeroNameLocalized(heroId);
         _rarityLabel!.Value = _models.GetHeroRarityNameLocalized(heroId);
         UiKit.Named(_illustration!, _models.GetHeroPortrait(heroId), slice: false);
-        _stateLabel!.Value = _models.GetHeroStateText(heroId);
+        SetState(_models.GetHeroStateText(heroId));
         _battleInfoCaption!.Value = _texts.Get("UI_HERO_BATTLE_INFO");
         _levelUpCaption!.Value = _texts.Get("UI_HERO_LEVEL_UP");
         _tierUpCaption!.Value = _texts.Get("UI_HERO_TIER_UP");
@@ -243,9 +247,16 @@ public sealed class HeroPopup : DuskwoldMenu, ICurrencyRefreshMenu
             var state = _models.GetHeroStateText(HeroId);
             if (_stateLabel!.Value != state)
             {
-                _stateLabel.Value = state;
+                SetState(state);
             }
         }
+    }
+
+    /// <summary>The hero's rest or post on its plate; a hero free to go shows no empty plate.</summary>
+    private void SetState(string state)
+    {
+        _stateLabel!.Value = state;
+        _stateLabel.SceneObject.Parent!.SetActive(state.Length > 0);
     }
 
     /// <summary>A change of the purse repaints the footer's prices and what its pay button allows.</summary>
@@ -304,11 +315,17 @@ public sealed class HeroPopup : DuskwoldMenu, ICurrencyRefreshMenu
 
     private static void Pin(SceneObject part, float x, float y) => FramedMenu.PinToTop(part, 0.5f, new Vector2(x, y));
 
-    private static Text Line(SceneObject parent, string name, Vector2 position, Vector2 size, float fontSize, Duskwold.Engine.Color color)
+    /// <summary>A line pinned to the panel's top; with a <paramref name="plate"/> it stands on a parchment pill of
+    /// its own (the label then lies on a child over the pill).</summary>
+    private static Text Line(SceneObject parent, string name, Vector2 position, Vector2 size, float fontSize, Duskwold.Engine.Color color, bool plate = false)
     {
         var holder = UiKit.Placed(parent, name, Vector2.Zero, size);
         Pin(holder, position.X, position.Y);
-        var label = UiKit.Label(holder, "", fontSize, color);
+        if (plate)
+        {
+            UiKit.Backdrop(holder, "Plate", UiSprites.TintPill, UiPalette.ParchmentLight);
+        }
+        var label = UiKit.Label(plate ? UiKit.Stretch(UiKit.Child(holder, "Text")) : holder, "", fontSize, color);
         label.Alignment = TextAlignment.Center;
         label.Style = FontStyle.Bold;
         label.RaycastTarget = false;

@@ -40,7 +40,8 @@ public sealed class HeroSelectRowWidget : SceneComponent
         row.NameLabel.AutoSize = true;
         row.NameLabel.FontSizeMin = 22f;
         row.NameLabel.FontSizeMax = UiKit.BodySize;
-        row._attributeLabel = PanelKit.Label(content, "Attribute", new Vector2(-60f, -30f), new Vector2(440f, 50f), UiKit.SmallSize, TextAlignment.Left);
+        // the level and every value the target reads ("Level 8 · Strength 17 · Wits 12") take a second line rather than a cut
+        row._attributeLabel = PanelKit.Label(content, "Attribute", new Vector2(-60f, -34f), new Vector2(440f, 68f), UiKit.SmallSize, TextAlignment.Left);
         row._busyLabel = PanelKit.Label(content, "Busy", new Vector2(300f, 0f), new Vector2(240f, 100f), UiKit.SmallSize, TextAlignment.Center);
         row._busyLabel.Color = UiPalette.Danger;
         if (model.DungeonLife is { } life)

@@ -26,7 +26,8 @@ public static class FooterQuestsView
     public static readonly Vector2 Size = new(Width, Height);
     private const float ButtonDiameter = 104f;
     private const float TextLeft = -Width / 2f + ButtonDiameter + 40f;
-    private const float TextWidth = 450f;
+    // the line and its bar end a little before the Go/Claim button, so a long quest never runs under it
+    private const float TextWidth = 420f;
 
     public static FooterQuestsWidget Build(SceneObject parent, Vector2 position, eQuestGroupType type)
     {
