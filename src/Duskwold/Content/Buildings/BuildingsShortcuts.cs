@@ -4,9 +4,12 @@ using Duskwold.Engine.Scenes;
 using Duskwold.Modules.Buildings.Domain;
 using Duskwold.Modules.Buildings.UseCases;
 using Duskwold.Modules.CastleRoomAdvisors.UseCases;
+using Duskwold.Modules.Collections.Domain;
+using Duskwold.Modules.Collections.UseCases;
 using Duskwold.Modules.DailyGenerators.Services;
 using Duskwold.Modules.VideoMultiplier.UseCases;
 using Duskwold.Modules.VideoRewardsBooster.UseCases;
+using Duskwold.Modules.Witch.UseCases;
 
 namespace Duskwold.Content.Buildings;
 
@@ -17,7 +20,8 @@ namespace Duskwold.Content.Buildings;
 /// the first that takes any) and Shift+F4 frees one there; F11 recruits one of the first barracks' first unit; F12
 /// starts one of the first workshop's first recipe. Shift+F11 logs the video multiplier's remaining time and
 /// Ctrl+Shift+F11 adds one video's time to it; Shift+F12 counts a skipped video for the video rewards booster and
-/// Ctrl+Shift+F12 sets that count back, each then logging the booster's state.
+/// Ctrl+Shift+F12 sets that count back, each then logging the booster's state. Alt+F11 lists the witch's minor arcana
+/// deck; Alt+F12 prints every card collection, then the owned and the duplicated cards.
 /// </summary>
 public sealed class BuildingsShortcuts : SceneComponent
 {
@@ -28,6 +32,8 @@ public sealed class BuildingsShortcuts : SceneComponent
     public const Key StartRecipeKey = Key.F12;
     public const Key VideoMultiplierKey = Key.F11;
     public const Key VideoRewardsBoosterKey = Key.F12;
+    public const Key WitchDeckKey = Key.F11;
+    public const Key CollectionsKey = Key.F12;
 
     [Inject] private IBuildingsSystem? _buildings = null;
     [Inject] private DailyGeneratorsShortcuts? _dailyGenerators = null;
@@ -37,6 +43,9 @@ public sealed class BuildingsShortcuts : SceneComponent
     [Inject(Optional = true)] private CastleRoomAdvisorsShortcuts? _advisors = null;
     [Inject] private VideoMultiplierShortcuts? _videoMultiplier = null;
     [Inject] private VideoRewardsBoosterShortcuts? _videoRewardsBooster = null;
+    [Inject] private WitchDecksShortcuts? _witchDecks = null;
+    [Inject] private ICollectionSystem? _collections = null;
+    [Inject] private CollectionShortcuts? _collectionShortcuts = null;
 
     protected override void Update()
     {
@@ -44,6 +53,7 @@ public sealed class BuildingsShortcuts : SceneComponent
         var input = engine.Input;
         var shift = input.IsHeld(Key.LeftShift) || input.IsHeld(Key.RightShift);
         var control = input.IsHeld(Key.LeftControl) || input.IsHeld(Key.RightControl);
+        var alt = input.IsHeld(Key.LeftAlt) || input.IsHeld(Key.RightAlt);
         if (input.WentDown(DailyGeneratorsKey) && !shift) _dailyGenerators?.PrintUnlockedDailyGenerators();
         if (_advisors != null && input.WentDown(AdvisorsKey) && shift)
         {
@@ -61,13 +71,13 @@ public sealed class BuildingsShortcuts : SceneComponent
             if (shift) _workers.TryFreeWorkerFromBuilding();
             else _workers.TryAssignWorkerToBuilding();
         }
-        if (_recruitment != null && input.WentDown(RecruitKey) && !shift)
+        if (_recruitment != null && input.WentDown(RecruitKey) && !shift && !alt)
         {
             _recruitment.buildingId = _recruitment.BuildingIds.FirstOrDefault() ?? "";
             _recruitment.unitId = _recruitment.UnitIds.FirstOrDefault() ?? "";
             _recruitment.Recruit();
         }
-        if (_workshop != null && input.WentDown(StartRecipeKey) && !shift)
+        if (_workshop != null && input.WentDown(StartRecipeKey) && !shift && !alt)
         {
             _workshop.OnWorkshopIdSelected(_workshop.WorkshopIds.FirstOrDefault() ?? "");
             _workshop.recipeId = _workshop.RecipeIds.FirstOrDefault() ?? "";
@@ -82,6 +92,13 @@ public sealed class BuildingsShortcuts : SceneComponent
         {
             if (control) _videoRewardsBooster.ResetSkippedVideos();
             else _videoRewardsBooster.IncreaseSkippedVideos();
+        }
+        if (input.WentDown(WitchDeckKey) && alt) _witchDecks?.PrintMinorArcanaDeck();
+        if (_collections != null && _collectionShortcuts != null && input.WentDown(CollectionsKey) && alt)
+        {
+            foreach (var id in _collections.CollectionIds) _collectionShortcuts.PrintCollection(id);
+            _collectionShortcuts.PrintOwnedCards();
+            _collectionShortcuts.PrintDuplicatedCards();
         }
     }
 }
