@@ -4,6 +4,7 @@ using Duskwold.Engine.Scenes;
 using Duskwold.Modules.Buildings.Domain;
 using Duskwold.Modules.Buildings.UseCases;
 using Duskwold.Modules.CastleRoomAdvisors.UseCases;
+using Duskwold.Modules.ChestRewards.UseCases;
 using Duskwold.Modules.Collections.Domain;
 using Duskwold.Modules.Collections.UseCases;
 using Duskwold.Modules.DailyGenerators.Services;
@@ -21,7 +22,8 @@ namespace Duskwold.Content.Buildings;
 /// starts one of the first workshop's first recipe. Shift+F11 logs the video multiplier's remaining time and
 /// Ctrl+Shift+F11 adds one video's time to it; Shift+F12 counts a skipped video for the video rewards booster and
 /// Ctrl+Shift+F12 sets that count back, each then logging the booster's state. Alt+F11 lists the witch's minor arcana
-/// deck; Alt+F12 prints every card collection, then the owned and the duplicated cards.
+/// deck; Alt+F12 prints every card collection, then the owned and the duplicated cards; Alt+F3 shows a batch of
+/// every kind of reward in the rewards menu, which credits it.
 /// </summary>
 public sealed class BuildingsShortcuts : SceneComponent
 {
@@ -34,6 +36,7 @@ public sealed class BuildingsShortcuts : SceneComponent
     public const Key VideoRewardsBoosterKey = Key.F12;
     public const Key WitchDeckKey = Key.F11;
     public const Key CollectionsKey = Key.F12;
+    public const Key AllRewardsKey = Key.F3;
 
     [Inject] private IBuildingsSystem? _buildings = null;
     [Inject] private DailyGeneratorsShortcuts? _dailyGenerators = null;
@@ -46,6 +49,7 @@ public sealed class BuildingsShortcuts : SceneComponent
     [Inject] private WitchDecksShortcuts? _witchDecks = null;
     [Inject] private ICollectionSystem? _collections = null;
     [Inject] private CollectionShortcuts? _collectionShortcuts = null;
+    [Inject] private ChestRewardsShortcuts? _chestRewards = null;
 
     protected override void Update()
     {
@@ -54,7 +58,8 @@ public sealed class BuildingsShortcuts : SceneComponent
         var shift = input.IsHeld(Key.LeftShift) || input.IsHeld(Key.RightShift);
         var control = input.IsHeld(Key.LeftControl) || input.IsHeld(Key.RightControl);
         var alt = input.IsHeld(Key.LeftAlt) || input.IsHeld(Key.RightAlt);
-        if (input.WentDown(DailyGeneratorsKey) && !shift) _dailyGenerators?.PrintUnlockedDailyGenerators();
+        if (input.WentDown(DailyGeneratorsKey) && !shift && !alt) _dailyGenerators?.PrintUnlockedDailyGenerators();
+        if (input.WentDown(AllRewardsKey) && alt) _chestRewards?.GiveAllPossibleRewards();
         if (_advisors != null && input.WentDown(AdvisorsKey) && shift)
         {
             foreach (var room in _advisors.CastleRoomIds.ToList())
