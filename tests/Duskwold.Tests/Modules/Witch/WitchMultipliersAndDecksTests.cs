@@ -64,6 +64,21 @@ public sealed class WitchMultipliersAndDecksTests
         Assert.True(deck.IsModified);
     }
 
+    [Theory]
+    [InlineData("+1", true, 2.5f, 2)]
+    [InlineData("+1", true, 1f, 1)]
+    [InlineData("x3", false, 2.5f, 3)]
+    [InlineData("video", true, 2.5f, 0)]
+    public void A_video_cards_power_is_its_number_times_the_booster_floored_and_a_plain_cards_ignores_it(string id, bool video, float booster, int power)
+    {
+        using var world = new WitchWorld();
+        world.BoosterMultiplier = booster;
+
+        var card = video ? world.RewardModels.CreateVideoMinorArcaneModel(id) : world.RewardModels.CreateMinorArcaneModel(id);
+
+        Assert.Equal(power, card.MaxPower);
+    }
+
     [Fact]
     public void The_developer_print_of_the_minor_deck_lists_the_held_cards_in_display_order()
     {
