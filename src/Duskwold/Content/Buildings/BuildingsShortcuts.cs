@@ -4,7 +4,13 @@ using Duskwold.Engine.Scenes;
 using Duskwold.Modules.Buildings.Domain;
 using Duskwold.Modules.Buildings.UseCases;
 using Duskwold.Modules.CastleRoomAdvisors.UseCases;
+using Duskwold.Modules.ChestRewards.UseCases;
+using Duskwold.Modules.Collections.Domain;
+using Duskwold.Modules.Collections.UseCases;
 using Duskwold.Modules.DailyGenerators.Services;
+using Duskwold.Modules.VideoMultiplier.UseCases;
+using Duskwold.Modules.VideoRewardsBooster.UseCases;
+using Duskwold.Modules.Witch.UseCases;
 
 namespace Duskwold.Content.Buildings;
 
@@ -13,7 +19,11 @@ namespace Duskwold.Content.Buildings;
 /// F3 lists the daily generators that count now and Shift+F3 the castle's advisors, room by room (each room's
 /// advisor with its whole ladder); F4 assigns a worker on the first building short of workers (else
 /// the first that takes any) and Shift+F4 frees one there; F11 recruits one of the first barracks' first unit; F12
-/// starts one of the first workshop's first recipe.
+/// starts one of the first workshop's first recipe. Shift+F11 logs the video multiplier's remaining time and
+/// Ctrl+Shift+F11 adds one video's time to it; Shift+F12 counts a skipped video for the video rewards booster and
+/// Ctrl+Shift+F12 sets that count back, each then logging the booster's state. Alt+F11 lists the witch's minor arcana
+/// deck; Alt+F12 prints every card collection, then the owned and the duplicated cards; Alt+F3 shows a batch of
+/// every kind of reward in the rewards menu, which credits it.
 /// </summary>
 public sealed class BuildingsShortcuts : SceneComponent
 {
@@ -22,6 +32,11 @@ public sealed class BuildingsShortcuts : SceneComponent
     public const Key WorkerKey = Key.F4;
     public const Key RecruitKey = Key.F11;
     public const Key StartRecipeKey = Key.F12;
+    public const Key VideoMultiplierKey = Key.F11;
+    public const Key VideoRewardsBoosterKey = Key.F12;
+    public const Key WitchDeckKey = Key.F11;
+    public const Key CollectionsKey = Key.F12;
+    public const Key AllRewardsKey = Key.F3;
 
     [Inject] private IBuildingsSystem? _buildings = null;
     [Inject] private DailyGeneratorsShortcuts? _dailyGenerators = null;
@@ -29,13 +44,22 @@ public sealed class BuildingsShortcuts : SceneComponent
     [Inject] private BuildingRecruitmentShortcuts? _recruitment = null;
     [Inject] private BuildingWorkshopShortcuts? _workshop = null;
     [Inject(Optional = true)] private CastleRoomAdvisorsShortcuts? _advisors = null;
+    [Inject] private VideoMultiplierShortcuts? _videoMultiplier = null;
+    [Inject] private VideoRewardsBoosterShortcuts? _videoRewardsBooster = null;
+    [Inject] private WitchDecksShortcuts? _witchDecks = null;
+    [Inject] private ICollectionSystem? _collections = null;
+    [Inject] private CollectionShortcuts? _collectionShortcuts = null;
+    [Inject] private ChestRewardsShortcuts? _chestRewards = null;
 
     protected override void Update()
     {
         if (SceneObject.Engine is not { } engine || _buildings == null) return;
         var input = engine.Input;
         var shift = input.IsHeld(Key.LeftShift) || input.IsHeld(Key.RightShift);
-        if (input.WentDown(DailyGeneratorsKey) && !shift) _dailyGenerators?.PrintUnlockedDailyGenerators();
+        var control = input.IsHeld(Key.LeftControl) || input.IsHeld(Key.RightControl);
+        var alt = input.IsHeld(Key.LeftAlt) || input.IsHeld(Key.RightAlt);
+        if (input.WentDown(DailyGeneratorsKey) && !shift && !alt) _dailyGenerators?.PrintUnlockedDailyGenerators();
+        if (input.WentDown(AllRewardsKey) && alt) _chestRewards?.GiveAllPossibleRewards();
         if (_advisors != null && input.WentDown(AdvisorsKey) && shift)
         {
             foreach (var room in _advisors.CastleRoomIds.ToList())
@@ -52,17 +76,34 @@ public sealed class BuildingsShortcuts : SceneComponent
             if (shift) _workers.TryFreeWorkerFromBuilding();
             else _workers.TryAssignWorkerToBuilding();
         }
-        if (_recruitment != null && input.WentDown(RecruitKey))
+        if (_recruitment != null && input.WentDown(RecruitKey) && !shift && !alt)
         {
             _recruitment.buildingId = _recruitment.BuildingIds.FirstOrDefault() ?? "";
             _recruitment.unitId = _recruitment.UnitIds.FirstOrDefault() ?? "";
             _recruitment.Recruit();
         }
-        if (_workshop != null && input.WentDown(StartRecipeKey))
+        if (_workshop != null && input.WentDown(StartRecipeKey) && !shift && !alt)
         {
             _workshop.OnWorkshopIdSelected(_workshop.WorkshopIds.FirstOrDefault() ?? "");
             _workshop.recipeId = _workshop.RecipeIds.FirstOrDefault() ?? "";
             _workshop.StartRecipe();
+        }
+        if (_videoMultiplier != null && input.WentDown(VideoMultiplierKey) && shift)
+        {
+            if (control) _videoMultiplier.AddBonusTime();
+            else _videoMultiplier.LogRemainingTime();
+        }
+        if (_videoRewardsBooster != null && input.WentDown(VideoRewardsBoosterKey) && shift)
+        {
+            if (control) _videoRewardsBooster.ResetSkippedVideos();
+            else _videoRewardsBooster.IncreaseSkippedVideos();
+        }
+        if (input.WentDown(WitchDeckKey) && alt) _witchDecks?.PrintMinorArcanaDeck();
+        if (_collections != null && _collectionShortcuts != null && input.WentDown(CollectionsKey) && alt)
+        {
+            foreach (var id in _collections.CollectionIds) _collectionShortcuts.PrintCollection(id);
+            _collectionShortcuts.PrintOwnedCards();
+            _collectionShortcuts.PrintDuplicatedCards();
         }
     }
 }

@@ -5,6 +5,7 @@ using Duskwold.Modules.ABTests.Domain;
 using Duskwold.Modules.VideoMultiplier.Domain;
 using Duskwold.Modules.VideoMultiplier.Persistence;
 using Duskwold.Modules.VideoMultiplier.Services;
+using Duskwold.Modules.VideoMultiplier.UseCases;
 using Duskwold.Modules.Videos.Domain;
 using Duskwold.Server.Save;
 using Duskwold.Tests.Save;
@@ -115,6 +116,20 @@ public sealed class VideoMultiplierTests
         Assert.Equal(["x2_video_watched"], _limits.Statistics);
         Assert.Contains("ISaveService.Save", _journal);
         Assert.Equal(2f, _multiplier.CurrentMultiplier);
+    }
+
+    [Fact]
+    public void The_developer_keys_log_the_remaining_time_and_add_one_videos_time()
+    {
+        var log = new Engine.Log();
+        var logged = new List<string>();
+        log.MessageLogged += e => logged.Add(e.Message);
+        var shortcuts = new VideoMultiplierShortcuts(_multiplier, log);
+        Load(600);
+        shortcuts.LogRemainingTime();
+        shortcuts.AddBonusTime();
+        Assert.Equal(4200f, _multiplier.RemainingTime);
+        Assert.Equal(["#VIDEO MULTIPLIER SHORTCUTS# Bonus remaining time: 600s", "#VIDEO MULTIPLIER SHORTCUTS# Bonus time added. Current time left: 4200s"], logged);
     }
 
     [Theory]

@@ -4,6 +4,7 @@ using Duskwold.Modules.VideoRewardsBooster.Domain;
 using Duskwold.Modules.VideoRewardsBooster.Installer;
 using Duskwold.Modules.VideoRewardsBooster.Persistence;
 using Duskwold.Modules.VideoRewardsBooster.Services;
+using Duskwold.Modules.VideoRewardsBooster.UseCases;
 using Duskwold.Modules.Videos.Domain;
 using Duskwold.Framework.Json;
 using Duskwold.Server.Model;
@@ -76,6 +77,23 @@ public sealed class VideoRewardsBoosterTests : IDisposable
             Booster.IncreaseSkippedVideosCounter();
         Assert.Equal(factor, Booster.CurrentMultiplier, 4);
         Assert.Equal(skips, _saves.Count);
+    }
+
+    [Fact]
+    public void The_developer_keys_skip_or_reset_and_each_logs_the_state_as_one_error()
+    {
+        Server(0.25, 2);
+        var logged = new List<LogEntry>();
+        _engine.Log.MessageLogged += logged.Add;
+        var shortcuts = _container.Resolve<VideoRewardsBoosterShortcuts>();
+        shortcuts.IncreaseSkippedVideos();
+        shortcuts.IncreaseSkippedVideos();
+        shortcuts.ResetSkippedVideos();
+        Assert.Equal(0, Booster.SkippedVideoCount);
+        Assert.Equal(
+            [$"Is available: True\nSkipped videos: 1\nCurrent multiplier: {1.25f}", $"Is available: True\nSkipped videos: 2\nCurrent multiplier: {1.5f}", $"Is available: True\nSkipped videos: 0\nCurrent multiplier: {1f}"],
+            logged.Select(e => e.Message));
+        Assert.All(logged, e => Assert.Equal(LogLevel.Error, e.Level));
     }
 
     [Fact]

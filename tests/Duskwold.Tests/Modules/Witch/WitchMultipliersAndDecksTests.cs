@@ -1,6 +1,7 @@
 using Duskwold.Engine.Platform;
 using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Modules.Witch.Services;
+using Duskwold.Modules.Witch.UseCases;
 using Duskwold.Server.Configuration;
 using Duskwold.Server.Model;
 
@@ -61,6 +62,37 @@ public sealed class WitchMultipliersAndDecksTests
         Assert.Equal(0, deck.GetCardAmount("x3"));
         Assert.Equal(1, deck.GetUsableCardsAmount("x4"));
         Assert.True(deck.IsModified);
+    }
+
+    [Theory]
+    [InlineData("+1", true, 2.5f, 2)]
+    [InlineData("+1", true, 1f, 1)]
+    [InlineData("x3", false, 2.5f, 3)]
+    [InlineData("video", true, 2.5f, 0)]
+    public void A_video_cards_power_is_its_number_times_the_booster_floored_and_a_plain_cards_ignores_it(string id, bool video, float booster, int power)
+    {
+        using var world = new WitchWorld();
+        world.BoosterMultiplier = booster;
+
+        var card = video ? world.RewardModels.CreateVideoMinorArcaneModel(id) : world.RewardModels.CreateMinorArcaneModel(id);
+
+        Assert.Equal(power, card.MaxPower);
+    }
+
+    [Fact]
+    public void The_developer_print_of_the_minor_deck_lists_the_held_cards_in_display_order()
+    {
+        using var world = new WitchWorld(minorCards: 4);
+        var log = new Duskwold.Engine.Log();
+        var logged = new List<string>();
+        log.MessageLogged += e => logged.Add(e.Message);
+        var shortcuts = new WitchDecksShortcuts(world.Decks, log);
+
+        shortcuts.PrintMinorArcanaDeck();
+        world.Decks.AddCard("x2", 1);
+        shortcuts.PrintMinorArcanaDeck();
+
+        Assert.Equal(["### CARDS IN MINOR ARCANA DECK ###\n\tx1\t\t4", "### CARDS IN MINOR ARCANA DECK ###\n\tx1\t\t4\n\tx2\t\t1"], logged);
     }
 
     [Fact]

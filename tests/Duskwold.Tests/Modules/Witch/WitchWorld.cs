@@ -74,6 +74,14 @@ public sealed class WitchWorld : IDisposable
 
     public IWitchCurrencyService Currency => _currencies.Resolve<IWitchCurrencyService>();
 
+    public IWitchRewardModelFactory RewardModels => _currencies.Resolve<IWitchRewardModelFactory>();
+
+    /// <summary>The video rewards booster's factor the witch reads (the recorder answers 0 until it is set).</summary>
+    public float BoosterMultiplier
+    {
+        set => Recorder.Of(_currencies.Resolve<IVideoRewardsBoosterService>()).Answers["get_CurrentMultiplier"] = _ => value;
+    }
+
     public double this[string currency]
     {
         get => _currencies.Currencies.Get(currency);

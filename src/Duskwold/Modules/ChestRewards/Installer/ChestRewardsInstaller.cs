@@ -19,6 +19,7 @@ public sealed class ChestRewardsInstaller : Engine.Injection.Installer
         Container.Bind<IChestRewardsResourcesService>().To<ChestRewardsResourcesService>().AsSingle();
         Container.Bind<IChestRewardsDimensionService>().To<ChestRewardsDimensionService>().AsSingle();
         Container.BindInterfacesAndSelfTo<ChestRewardsUseCases>().AsSingle();
+        Container.Bind<ChestRewardsShortcuts>().AsSingle();
         Container.Bind<IDeviceRewardGrants>().To<DeviceRewardGrants>().AsSingle();
         Container.BindCallCreator<CallGrantRewards>();
     }

@@ -27,6 +27,7 @@ public sealed class CollectionModuleInstaller : Engine.Injection.Installer
         Container.BindCallCreator<CallConsumeItems>();
         Container.BindSaveSection<CollectionsSaveSection>();
         Container.BindInterfacesAndSelfTo<CollectionGameUseCases>().AsSingle();
+        Container.Bind<CollectionShortcuts>().AsSingle();
         Container.BindGameSystem<ICollectionGameService>();
     }
 }

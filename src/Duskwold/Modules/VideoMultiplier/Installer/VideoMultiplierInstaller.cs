@@ -21,6 +21,7 @@ public sealed class VideoMultiplierInstaller : Engine.Injection.Installer
         Container.Bind<IVideoMultiplierDataService>().To<VideoMultiplierDataService>().AsSingle();
         Container.Bind<IBonusModifierProvider>().WithId(BuildingsConstants.OUTPUT_AMOUNT_VIDEO_X2_MODIFIER_ID).To<VideoMultiplierModifierProvider>().AsSingle();
         Container.BindInterfacesAndSelfTo<VideoMultiplierGameUseCases>().AsSingle();
+        Container.Bind<VideoMultiplierShortcuts>().AsSingle();
         Container.BindGameSystem<IVideoMultiplierGameService>();
         Container.BindSaveSection<VideoMultipliersSaveSection>();
     }

@@ -16,6 +16,7 @@ public sealed class VideoRewardsBoosterModuleInstaller : Engine.Injection.Instal
         Container.Bind<IVideoRewardsBoosterPersistenceService>().To<VideoRewardsBoosterPersistenceService>().AsSingle();
         Container.Bind<IVideoRewardsBoosterDataService>().To<VideoRewardsBoosterDataService>().AsSingle();
         Container.BindInterfacesAndSelfTo<VideoRewardsBoosterGameUseCases>().AsSingle();
+        Container.Bind<VideoRewardsBoosterShortcuts>().AsSingle();
         Container.BindGameSystem<IVideoRewardsBoosterGameService>();
         Container.BindSaveSection<VideoRewardsBoosterSaveSection>();
     }

@@ -35,6 +35,7 @@ public sealed class WitchModuleInstaller : IInstaller
         container.Bind<WitchArcanaRepository>().AsSingle();
         container.Bind<WitchMultipliersRepository>().AsSingle();
         container.BindInterfacesAndSelfTo<WitchGameUseCases>().AsSingle();
+        container.Bind<WitchDecksShortcuts>().AsSingle();
         container.BindGameSystem<IWitchGameService>();
 
         container.BindSaveSection<WitchSaveSection>();
