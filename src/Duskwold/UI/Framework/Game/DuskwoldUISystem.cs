@@ -667,7 +667,7 @@ public sealed class DuskwoldUISystem : UISystem
     /// What a full-screen menu on top (not the one on its way out) covers is not drawn: the world and the menus under
     /// it. Their frames cost the renderer as much as what shows, and the chest ceremony opened over the inventory and
     /// the chest's popup drew all three every frame. A menu opened over a full-screen one lets that one show through
-    /// its dim, so then everything is drawn again.
+    /// its dim, so then the menus are all drawn again (the world still not: the full-screen one covers it).
     /// </summary>
     private void CheckCamera(Menu? leaving = null)
     {
@@ -687,7 +687,8 @@ public sealed class DuskwoldUISystem : UISystem
             return;
         }
 
-        if (covered)
+        // the world stays off while any full-screen menu is on the stack, also under a popup opened over it
+        if (MenusStack.Any(m => m != leaving && m.IsFullscreen))
         {
             _cameraService.DisableGameCamera();
         }
