@@ -77,7 +77,8 @@ public class FirstPictureWindowTests
         WindowEngine.Run(Width, Height, "new size test", engine =>
         {
             var root = BuildCover(engine, "Duskwold");
-            AddPicture(engine, root).Color = new Color(1f, 1f, 1f, 0f);
+            // a picture all but clear makes the page in the first frame (a wholly clear one is not drawn at all)
+            AddPicture(engine, root).Color = new Color(1f, 1f, 1f, 1f / 255f);
             var render = (RaylibRenderBackend)engine.Backends.Render;
             engine.RunFrame(1.0 / 60.0);
             pageCalls = render.DrawCalls;
