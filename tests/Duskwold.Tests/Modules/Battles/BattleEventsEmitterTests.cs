@@ -1,9 +1,11 @@
 using Duskwold.Engine.Injection;
+using Duskwold.Modules.Artifacts.Domain;
 using Duskwold.Modules.Battles.Domain;
 using Duskwold.Modules.Battles.Services;
 using Duskwold.Modules.Buildings.Domain;
 using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.RotatingEvents.Domain;
+using Duskwold.Modules.RotatingEvents.Services;
 using Duskwold.Tests.Game;
 using Duskwold.Tests.Modules.Improvements;
 using Duskwold.TestSupport;
@@ -12,7 +14,8 @@ namespace Duskwold.Tests.Modules.Battles;
 
 /// <summary>
 /// What the end of an event battle reports: a win its points, its victory and how far the event city has grown (the
-/// furthest built tier's expected progress, 0 outside the event city); a loss its defeat, with the battle's number.
+/// furthest built tier's expected progress, 0 outside the event city); a loss its defeat, with the battle's number;
+/// each fight the army's power, and an attempt of its battle in the event's tallies.
 /// </summary>
 public sealed class BattleEventsEmitterTests
 {
@@ -30,12 +33,22 @@ public sealed class BattleEventsEmitterTests
         return Fake.Of<IBuildingController>(("Model", model));
     }
 
+    private readonly HashSet<string> _unlocked = [];
+
+    private IArtifactController Artifact(string id) =>
+        Fake.Of<IArtifactController>((nameof(IArtifactController.IsUnlocked), (Fake.Answer)(_ => _unlocked.Contains(id))));
+
     private static IBattleController Battle(int victoryPoints) =>
         Fake.Of<IBattleController>(("Model", Fake.Of<IBattleModel>(("StaticModel", Fake.Of<IBattleStaticModel>(("VictoryPoints", victoryPoints))))));
+
+    private readonly RotatingEventsProgressGoalsService _tallies = new();
 
     private BattleEventsEmitter Emitter(bool inEventCity, params IBuildingController[] buildings)
     {
         var container = new DiContainer();
+        container.Bind<IRotatingEventsProgressGoalsService>().FromInstance(_tallies);
+        container.Bind<IArtifactsSystem>().FromInstance(Fake.Of<IArtifactsSystem>(
+            (nameof(IArtifactsSystem.Artifacts), new[] { Artifact("A"), Artifact("B"), Artifact("C") })));
         container.Bind<IRotatingEventsSystem>().FromInstance(_event);
         container.Bind<IRotatingEventsAnalyticsService>().FromInstance(CallLog.Create<IRotatingEventsAnalyticsService>(_sent));
         container.Bind<IDuskwoldCitySystem>().FromInstance(Fake.Of<IDuskwoldCitySystem>((nameof(IDuskwoldCitySystem.IsCurrentCityEvent), inEventCity)));
@@ -66,5 +79,22 @@ public sealed class BattleEventsEmitterTests
 
         Assert.Equal([120], _event.Scores);
         Assert.Equal(["SendEventBattleVictoryAnalytics(1)", "SendEventBattleCityProgress(1, 0)", "SendEventBattleDefeatAnalytics(2)"], _sent);
+    }
+
+    [Fact]
+    public void Each_fight_reports_the_armys_power_and_counts_an_attempt_of_its_battle_with_the_artifacts_held_then()
+    {
+        var emitter = Emitter(true);
+        _tallies.Initialize();
+
+        emitter.OnBattleAttempt(1, 340);
+        _unlocked.Add("B");
+        emitter.OnBattleAttempt(1, 360);
+        _unlocked.Add("C");
+        emitter.OnBattleAttempt(2, 410.5);
+
+        Assert.Equal(["SendEventBattlePower(1, 340)", "SendEventBattlePower(1, 360)", "SendEventBattlePower(2, 410.5)"], _sent);
+        Assert.Equal(new Dictionary<int, int> { [1] = 2, [2] = 1 }, _tallies.BattleAttempts);
+        Assert.Equal(new Dictionary<int, int> { [1] = 1, [2] = 2 }, _tallies.ArtifactsOnBattle);
     }
 }
