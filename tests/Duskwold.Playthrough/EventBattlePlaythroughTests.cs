@@ -1,5 +1,6 @@
 using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Modules.Battles.Domain;
+using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Modules.VisualBattle.Domain;
 using Duskwold.UI.Main.Installer;
 using Duskwold.UI.Screens.Battles.Views;
@@ -135,6 +136,8 @@ public sealed class EventBattlePlaythroughTests
         Assert.Equal([100], events.Scores);
         Assert.Equal("EVENT_BATTLE_02", battles.CurrentBattle!.Model.StaticModel.Id);
         Assert.Equal(1, battles.CompletedBattlesCount);
+        // the fight counted as the first battle's one attempt in the event's tallies
+        Assert.Equal(new Dictionary<int, int> { [1] = 1 }, tour.Game<IRotatingEventsProgressGoalsService>()!.BattleAttempts);
         var survivors = battles.PlayerArmy.GetUnitCount("SOLDIER");
         Assert.InRange(survivors, 1, 20);
 

@@ -8,7 +8,7 @@ namespace Duskwold.Server.Rankings;
 
 /// <summary>
 /// Keeps the rankings the server sent, by id, and when each arrived (app running time). Every ranking a reply
-/// carries replaces the one held under its id whole; the others stay as they were.
+/// carries replaces the one held under its id whole (one it names empty is dropped); the others stay as they were.
 /// </summary>
 public class RankingController<TModel> : IRankingController where TModel : class, IRankingModel
 {
@@ -25,13 +25,17 @@ public class RankingController<TModel> : IRankingController where TModel : class
         get => _rankings;
         set
         {
+            // Named empty, a ranking is gone (a player at the top has no one above) and counts as received all the same.
             foreach (var (id, ranking) in value)
             {
                 if (ranking == null)
                 {
-                    continue;
+                    _rankings.Remove(id);
                 }
-                _rankings[id] = ranking;
+                else
+                {
+                    _rankings[id] = ranking;
+                }
                 _lastRefresh[id] = _time.RealtimeSinceStartup;
             }
         }

@@ -25,6 +25,8 @@ public sealed class BattleSystemTests
         {
         }
         public void OnBattleStarted(string battleId) => Started.Add(battleId);
+        public List<(int Number, double Power)> Attempts { get; } = [];
+        public void OnBattleAttempt(int battleNumber, double power) => Attempts.Add((battleNumber, power));
         public void OnBattleFinished(IBattleController battle, bool playerWon, int battleNumber) => Finished.Add((battle.Model.StaticModel.Id, playerWon, battleNumber));
     }
 
@@ -98,20 +100,26 @@ public sealed class BattleSystemTests
     }
 
     [Fact]
-    public void The_battle_number_counts_the_wins_before_and_a_loss_keeps_the_battle_and_its_losses()
+    public void The_battle_number_counts_the_wins_before_for_a_fight_and_its_end_and_a_loss_keeps_the_battle_and_its_losses()
     {
         var listener = new Listener();
         var (world, system, events) = Make(new TestRotatingEvent(["B0", "B1", "B2"]), listener);
         using var _ = world;
+        system.AttemptBattle(5);
         system.StartBattle("B0");
+        system.AttemptBattle(10);
         system.CompleteBattle(true);
         system.CompleteBattle(true);
         system.CurrentBattle!.EnemyArmy.RemoveUnits("WOLF", 4);
+        system.AttemptBattle(20);
         system.CompleteBattle(false);
+        system.AttemptBattle(30);
         system.CompleteBattle(false);
         Assert.Equal(6, system.CurrentBattle.EnemyArmy.GetUnitCount("WOLF"));
         system.CompleteBattle(true);
         Assert.Equal([("B0", true, 1), ("B1", true, 2), ("B2", false, 3), ("B2", false, 3), ("B2", true, 3)], listener.Finished);
+        // a fight carries the number of the battle it is for; before any battle is current there is none
+        Assert.Equal([(1, 10d), (3, 20d), (3, 30d)], listener.Attempts);
         // the zero amount of the row is refused by the army with its line
         Assert.Contains(world.Lines, line => line.Contains("#BATTLES# Trying to add a unit SOLDIER with no amount"));
         Assert.Empty(events.Scores);

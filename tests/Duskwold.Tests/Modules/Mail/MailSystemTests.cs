@@ -3,9 +3,13 @@ using Duskwold.Framework.Json;
 using Duskwold.Framework.Shared.Extensions;
 using Duskwold.Framework.Shared.Globals;
 using Duskwold.Framework.Shared.Vocabulary;
+using Duskwold.Modules.Friends.Domain;
 using Duskwold.Modules.Mail.Domain;
 using Duskwold.Modules.Mail.Persistence;
 using Duskwold.Modules.Mail.Services;
+
+using Duskwold.Tests.Framework;
+using Duskwold.Tests.Modules.Improvements;
 
 namespace Duskwold.Tests.Modules.Mail;
 
@@ -143,5 +147,23 @@ public sealed class MailSystemTests
             (answers[0].State, answers[0].ResponseType, answers[0].Nick, answers[0].Avatar));
         Assert.Equal((IExchangeResponseMailModel.eState.RECOVERED, IExchangeResponseMailModel.eResponseType.REJECTED, "P-GONE", secondNick),
             (answers[1].State, answers[1].ResponseType, answers[1].FriendId, answers[1].Nick));
+    }
+
+    /// <summary>A friend's name and portrait come from the friend list; one who is not in it reads as "???" with the
+    /// default portrait, and the line says whom the list lacked.</summary>
+    [Fact]
+    public void A_friend_missing_from_the_list_reads_as_unknown_with_the_default_avatar_and_is_logged()
+    {
+        var container = new DiContainer();
+        var friend = Fake.Of<IFriendModel>(("Id", "P-ALDRIC"), ("Nick", "ALDRIC#1000"), ("Avatar", "avatar_monk"));
+        container.BindInstance(Fake.Of<IFriendsService>(("GetFriends", (Fake.Answer)(_ => new[] { friend }))));
+        container.Bind<MailFriendsService>().AsSingle();
+        var names = container.Resolve<MailFriendsService>();
+        using var log = new LogCapture();
+
+        Assert.Equal(("ALDRIC#1000", "avatar_monk"), names.GetNickAndAvatar("P-ALDRIC"));
+        Assert.Empty(log.Errors);
+        Assert.Equal(("???", AvatarConstants.DEFAULT_AVATAR_ID), names.GetNickAndAvatar("P-GONE"));
+        Assert.Equal(["could not find friend with id = P-GONE in friendList!"], log.Errors);
     }
 }

@@ -50,6 +50,17 @@ public class RankingControllerTests
         Assert.True(reply.rankingData.IsRankingExpired("rotating_event_world_R_lower"));
     }
 
+    [Fact]
+    public void A_ranking_a_reply_names_empty_is_dropped_and_counts_as_received()
+    {
+        var (reply, json) = Make();
+        json.PopulateObject(Ranking("rotating_event_world_R_upper", 3, 50, """{"id_user":"a","nick":"ANNA#1","avatar_character":"x","ranking_score":60}"""), reply);
+        json.PopulateObject("""{"rankingData":{"rankings":{"rotating_event_world_R_upper":null}}}""", reply);
+
+        Assert.Null(reply.rankingData.GetRanking("rotating_event_world_R_upper"));
+        Assert.False(reply.rankingData.IsRankingExpired("rotating_event_world_R_upper"));
+    }
+
     [Theory]
     [InlineData(null, false)]
     [InlineData(0f, true)]

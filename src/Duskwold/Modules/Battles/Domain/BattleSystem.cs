@@ -47,6 +47,14 @@ public sealed class BattleSystem : IBattleSystem
         _listener.OnBattleStarted(battleId);
     }
 
+    public void AttemptBattle(double power)
+    {
+        if (_currentBattle != null)
+        {
+            _listener.OnBattleAttempt(CompletedBattlesCount + 1, power);
+        }
+    }
+
     public void CompleteBattle(bool playerWon)
     {
         if (_currentBattle is not { } battle)

@@ -10,6 +10,9 @@ public interface IBattleEventsListener
     /// <summary>Raised also for an id the configuration lacks (no battle became current).</summary>
     void OnBattleStarted(string battleId);
 
+    /// <summary>The fight of the current battle begins: <paramref name="battleNumber"/> as below, and the army's power.</summary>
+    void OnBattleAttempt(int battleNumber, double power);
+
     /// <summary><paramref name="battleNumber"/> counts the wins before this one, plus one; the next battle is already set up.</summary>
     void OnBattleFinished(IBattleController battle, bool playerWon, int battleNumber);
 }

@@ -19,6 +19,9 @@ public interface IBattleSystem
     /// <summary>Makes that battle current (none for an id the configuration lacks) and tells the listener either way.</summary>
     void StartBattle(string battleId);
 
+    /// <summary>The fight of the current battle begins with an army of that power; nothing without a current battle.</summary>
+    void AttemptBattle(double power);
+
     /// <summary>A win counts the battle and sets up the next one; a loss keeps it with the enemy the fight left.</summary>
     void CompleteBattle(bool playerWon);
 

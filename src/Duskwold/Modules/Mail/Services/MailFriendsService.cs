@@ -16,7 +16,7 @@ public sealed class MailFriendsService : IMailFriendsService
     {
         if (_friends.GetFriends().FirstOrDefault(f => f.Id == friendId) is { } friend)
             return (friend.Nick, friend.Avatar.Length > 0 ? friend.Avatar : AvatarConstants.DEFAULT_AVATAR_ID);
-        FrameworkLog.Error("#MAIL# no friend with id = " + friendId);
+        FrameworkLog.Error("could not find friend with id = " + friendId + " in friendList!");
         return (UnknownNick, AvatarConstants.DEFAULT_AVATAR_ID);
     }
 }

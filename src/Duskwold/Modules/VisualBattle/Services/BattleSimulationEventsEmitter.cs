@@ -13,8 +13,9 @@ namespace Duskwold.Modules.VisualBattle.Services;
 
 /// <summary>
 /// Where a fight becomes lasting state and reaches the screens: the battle music, the heroes' health (a fallen
-/// hero of an event battle is freed and rests), the player's and the enemy's losses, the event battle completed or
-/// the dungeon room won or lost, and the result popup after the closing pause.
+/// hero of an event battle is freed and rests), the event battle's fight with the army's power, the player's and the
+/// enemy's losses, the event battle completed or the dungeon room won or lost, and the result popup after the closing
+/// pause.
 /// </summary>
 public sealed class BattleSimulationEventsEmitter : IBattleSimulationEventsEmitter
 {
@@ -27,6 +28,7 @@ public sealed class BattleSimulationEventsEmitter : IBattleSimulationEventsEmitt
     [Inject] private IBattleSystem _battleSystem = null!;
     [Inject] private IHeroesSystem _heroesSystem = null!;
     [Inject] private IDungeonsSystem _dungeonsSystem = null!;
+    [Inject] private IPowerCalculator _power = null!;
     [Inject(Optional = true)] private IDuskMusicService? _music = null;
     [Inject] private Log _log = null!;
 
@@ -43,7 +45,18 @@ public sealed class BattleSimulationEventsEmitter : IBattleSimulationEventsEmitt
     public void OnBattleStart(BattleContext battleContext)
     {
         UpdateBattleMusic(battleContext);
+        if (battleContext.BattleType == eBattleType.Event) _battleSystem.AttemptBattle(AlliedPower());
         _screens.OnVisualBattleStarted();
+    }
+
+    /// <summary>The power of every stack the player sent into the fight.</summary>
+    private double AlliedPower()
+    {
+        var power = 0d;
+        if (_visualBattleSystem.ArmyA?.Units is not { } units) return power;
+        for (var i = 0; i < units.Count; i++)
+            power += _power.CalculateUnitPower(BattleSimulationConstants.ALLIED_ARMY_ID, units[i].UnitId, units[i].Model.CurrentAmount);
+        return power;
     }
 
     public void UpdateBattleMusic(BattleContext battleContext)
