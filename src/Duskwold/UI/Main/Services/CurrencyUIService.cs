@@ -1,9 +1,11 @@
+using System.Globalization;
 using Duskwold.Engine.Injection;
 using Duskwold.Framework.Shared.Prettifier;
 using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.CurrencyRewards.Domain;
 using Duskwold.Modules.Jewels.Domain;
+using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.UI.Main.Popups;
 using Duskwold.UI.Framework.Game;
 using Duskwold.UI.Framework.Game.Ports;
@@ -54,7 +56,16 @@ public sealed class CurrencyUIService : ICurrencyUIService, ICurrencyPopups
 
     public double GetAvailableCurrencyAmount(string id) => Math.Floor(Math.Max(0d, GetCurrencyAmount(id) - (_inFlight?.InFlight(id) ?? 0d)));
 
-    public ICurrencyValueUIModel GetVictoryPointsCurrencyUIModel(double delta) => GetAvailableCurrencyUIModel(RelevantCurrenciesWidget.VictoryPoints, delta);
+    /// <summary>
+    /// The victory points are the weekly event's score, not a currency: the running event's score (0 without one)
+    /// and the change, written as the plain integer the points' counter counts up from.
+    /// </summary>
+    public ICurrencyValueUIModel GetVictoryPointsCurrencyUIModel(double delta)
+    {
+        var score = _container.TryResolve<IRotatingEventsSystem>(out var events) && events.HasEvent ? events.EventController?.Model.Score ?? 0 : 0;
+        var points = score + (long)delta;
+        return new CurrencyValueUIModel(RelevantCurrenciesWidget.VictoryPoints, points, points.ToString(CultureInfo.InvariantCulture));
+    }
 
     /// <summary>
     /// The amount shown with what the city gains of it a minute ("+72/min", "-3/min" where it is eaten faster than
