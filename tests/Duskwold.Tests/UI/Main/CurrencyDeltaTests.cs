@@ -44,11 +44,23 @@ public sealed class CurrencyDeltaTests : IDisposable
 
         Assert.Equal((currency, 40d, "40", delta), (model.CurrencyType, model.Value, model.ValueFormatted, model.DeltaFormatted));
 
-        var widget = CurrencyValueWidget.Create(_ui.Scene.CreateRectRoot("Bar"), currency);
+        var bar = UiKit.Screen("Bar", null, 100);
+        _ui.Scene.AddRoot(bar);
+        var widget = CurrencyValueWidget.Create(bar, currency);
         widget.SetData(model);
         widget.Show(showDelta: true);
         Assert.Equal(delta.Length > 0, widget.DeltaLabel!.SceneObject.ActiveSelf);
         Assert.Equal(gain ? UiPalette.DeltaGain : UiPalette.DeltaLoss, widget.DeltaLabel.Color);
+        // the change reads whole on a pill of full width and on one of four sharing the bar (its 1,032 of row less
+        // three gaps of 16): no more share it on the castle's screens, where the per-day changes show
+        foreach (var width in new[] { CurrencyValueWidget.Width, (1032f - 3 * 16f) / 4 })
+        {
+            widget.SetWidth(width);
+            _ui.Frames(2);
+            var texts = _ui.Engine.Ui.VisibleElements.Where(e => e.Text is { Length: > 0 }).ToList();
+            Assert.Equal(delta.Length > 0 ? 2 : 1, texts.Count);
+            Assert.Empty(LabelFit.Misfits(texts).Select(m => $"\"{m.Label.Text}\" at {width}: {m.Fault}"));
+        }
     }
 
     private static ICurrencyUIService Service()
