@@ -6,6 +6,8 @@ using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Modules.Battles.Domain;
 using Duskwold.Modules.Cinematics.Domain;
+using Duskwold.Modules.LocalQuests.Domain;
+using Duskwold.Game.Statistics.Domain;
 using Duskwold.Modules.PrestigeVillages.Domain;
 using Duskwold.Modules.VisualBattle.Domain;
 using Duskwold.Playthrough.UI.Screens;
@@ -212,6 +214,7 @@ public sealed class EventJourneyPlaythroughTests
             var first = RotatingEventSpinChestWidget.NamePrefix + "0";
             tour.StepUntil(() => tour.CanTap(first), 120, "the first chest");
             var gems = tour.Game<ICurrencyService>()!.GetGems();
+            var opened = tour.Game<IStatisticsService>()!.GetInt(QuestsConstants.OPEN_CHEST_COUNT_ID, eStatisticType.Global);
             // the chest's contents and price come first, as a shop chest's do; its gems button buys it, asking nothing more
             tour.Tap(first);
             tour.StepUntil(() => Ui(tour).TopmostMenu is { MenuId: ChestContentInfoPopup.Id, IsTransitioning: false } && tour.CanTap(ChestContentInfoPopup.GemsButtonName),
@@ -222,6 +225,8 @@ public sealed class EventJourneyPlaythroughTests
             Assert.Null(tour.TryFind(ConfirmSpendGemsPopup.Id));
             Assert.Equal(gems - 60, tour.Game<ICurrencyService>()!.GetGems());
             Assert.True(events.GetChestsOpened()[0]);
+            // an opened chest for the quests that count them, as a chest of the shop or the inventory is
+            Assert.Equal(opened + 1, tour.Game<IStatisticsService>()!.GetInt(QuestsConstants.OPEN_CHEST_COUNT_ID, eStatisticType.Global));
             for (var i = 0; i < 40 && Ui(tour).TopmostMenu?.MenuId != RotatingEventSpinMenu.Id; i++)
             {
                 ChestScreensTour.TapTheScreen(tour);

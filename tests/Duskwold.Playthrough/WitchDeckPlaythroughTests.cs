@@ -34,6 +34,8 @@ public sealed class WitchDeckPlaythroughTests
         // a kill after it keeps both the card and the offer's purchase
         var offers = game.Game<IWitchCardOffersUIService>()!;
         Assert.Equal(3, offers.GetCardOfferUIModels().Count);
+        // each named by its multiplier, the card's id without its first letter
+        Assert.All(offers.GetCardOfferUIModels(), o => Assert.Equal("x" + o.ArcaneId[1..], o.Name));
         var offer = offers.GetCardOfferUIModels().MinBy(o => o.Cost)!;
         var (gems, held) = (currencies.Get("gems"), Count(offer.ArcaneId));
         Assert.True(gems >= offer.Cost, "a new player holds the gems of the cheapest card");

@@ -77,6 +77,9 @@ public sealed class HeaderPillFitTests : IDisposable
         RectangleF Of(string name) => drawn.Single(e => e.Name == name).ScreenRect;
         var texts = drawn.Where(e => e.Text is { Length: > 0 } && (pill.PlusButton is not { } plusButton || !IsIn(e.Object, plusButton.SceneObject))).ToList();
         Assert.Equal(perMinute == 0 ? 1 : 2, texts.Count);
+        // a gain reads green, a loss red
+        if (perMinute != 0)
+            Assert.Equal(perMinute > 0 ? UiPalette.DeltaGain : UiPalette.DeltaLoss, pill.SceneObject.FindChild("Rate")!.GetComponent<Duskwold.Engine.UI.Text>()!.Color);
         Assert.Empty(LabelFit.Misfits(texts));
         var (face, icon) = (Of("Pill"), Of("Icon"));
         var plus = pill.PlusButton is { } button ? drawn.Single(e => e.Object == button.SceneObject).ScreenRect : RectangleF.Empty;

@@ -134,6 +134,7 @@ public class CurrencyValueWidget : BaseWidget
         {
             var text = showDelta ? _model?.DeltaFormatted ?? "" : "";
             DeltaLabel.Value = text;
+            DeltaLabel.Color = UiPalette.Delta(_model?.DeltaValue ?? 0d);
             DeltaLabel.SceneObject.SetActive(text.Length > 0);
             if (ValueLabel?.RectTransform is { } value)
             {

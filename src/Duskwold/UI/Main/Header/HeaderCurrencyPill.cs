@@ -92,6 +92,7 @@ public sealed class HeaderCurrencyPill : SceneComponent
         if (_rateLabel != null)
         {
             _rateLabel.Value = rateText;
+            _rateLabel.Color = UiPalette.Delta(ratePerMinute);
         }
 
         Place(rateText);

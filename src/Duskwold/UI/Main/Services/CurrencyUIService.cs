@@ -1,9 +1,12 @@
+using System.Globalization;
 using Duskwold.Engine.Injection;
 using Duskwold.Framework.Shared.Prettifier;
 using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.CurrencyRewards.Domain;
+using Duskwold.Modules.DailyGenerators.Domain;
 using Duskwold.Modules.Jewels.Domain;
+using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.UI.Main.Popups;
 using Duskwold.UI.Framework.Game;
 using Duskwold.UI.Framework.Game.Ports;
@@ -20,6 +23,7 @@ namespace Duskwold.UI.Main.Services;
 public sealed class CurrencyUIService : ICurrencyUIService, ICurrencyPopups
 {
     public const string PerMinuteKey = "CM_PER_MIN";
+    public const string PerDayKey = "CM_PER_DAY";
     public const string CommonSheet = "COMMON";
     public const string UiSheet = "UI";
     public const string ShopKey = "UI_NOT_ENOUGH_SHOP_CURRENCY_X";
@@ -49,27 +53,51 @@ public sealed class CurrencyUIService : ICurrencyUIService, ICurrencyPopups
     public ICurrencyValueUIModel GetAvailableCurrencyUIModel(string id, double delta)
     {
         var shown = GetAvailableCurrencyAmount(id);
-        return new CurrencyValueUIModel(id, shown, Number(shown), delta == 0 ? "" : (delta > 0 ? "+" : "-") + Number(Math.Abs(delta)));
+        return new CurrencyValueUIModel(id, shown, Number(shown), delta == 0 ? "" : Signed(delta), delta);
     }
 
     public double GetAvailableCurrencyAmount(string id) => Math.Floor(Math.Max(0d, GetCurrencyAmount(id) - (_inFlight?.InFlight(id) ?? 0d)));
 
-    public ICurrencyValueUIModel GetVictoryPointsCurrencyUIModel(double delta) => GetAvailableCurrencyUIModel(RelevantCurrenciesWidget.VictoryPoints, delta);
+    /// <summary>
+    /// The victory points are the weekly event's score, not a currency: the running event's score (0 without one)
+    /// and the change, written as the plain integer the points' counter counts up from.
+    /// </summary>
+    public ICurrencyValueUIModel GetVictoryPointsCurrencyUIModel(double delta)
+    {
+        var score = _container.TryResolve<IRotatingEventsSystem>(out var events) && events.HasEvent ? events.EventController?.Model.Score ?? 0 : 0;
+        var points = score + (long)delta;
+        return new CurrencyValueUIModel(RelevantCurrenciesWidget.VictoryPoints, points, points.ToString(CultureInfo.InvariantCulture));
+    }
 
     /// <summary>
     /// The amount shown with what the city gains of it a minute ("+72/min", "-3/min" where it is eaten faster than
-    /// made). Castle currencies come by the day from their generators, not by the minute, so they show no rate here.
+    /// made). Castle currencies come by the day from the kingdom's generators, not by the minute: they show what the
+    /// generators give of them a day ("+2 per day"). No change shows no delta.
     /// </summary>
     public ICurrencyValueUIModel GetCurrentCurrencyModelWithDelta(string id)
     {
         var model = GetAvailableCurrencyUIModel(id, 0);
+        if (_currencies.IsCastleCurrency(id))
+        {
+            var perDay = GetGeneratedPerDay(id);
+            return perDay == 0d ? model : new CurrencyValueUIModel(id, model.Value, model.ValueFormatted, FormatIn(CommonSheet, PerDayKey, Signed(perDay)), perDay);
+        }
         var perMinute = GetRatePerMinute(id);
-        return perMinute == 0d ? model : new CurrencyValueUIModel(id, model.Value, model.ValueFormatted, GetRateFormatted(perMinute));
+        return perMinute == 0d ? model : new CurrencyValueUIModel(id, model.Value, model.ValueFormatted, GetRateFormatted(perMinute), perMinute);
+    }
+
+    /// <summary>What the unlocked generators give of a castle currency a day; a generator's jewel alias counts for the player's jewel it names.</summary>
+    private double GetGeneratedPerDay(string id)
+    {
+        if (!_container.TryResolve<IDailyGeneratorsSystem>(out var generators))
+            return 0d;
+        var jewels = _container.TryResolve<IJewelsService>(out var service) ? service : null;
+        return generators.GetGeneratedResources().Where(g => (jewels?.TransformJewel(g.Key) ?? g.Key) == id).Sum(g => g.Value);
     }
 
     public double GetRatePerMinute(string id) => _currencies.IsCastleCurrency(id) ? 0d : _production?.GetNetProductionPerMinute(id) ?? 0d;
 
-    public string GetRateFormatted(double perMinute) => FormatIn(CommonSheet, PerMinuteKey, (perMinute >= 0d ? "+" : "-") + Number(Math.Abs(perMinute)));
+    public string GetRateFormatted(double perMinute) => FormatIn(CommonSheet, PerMinuteKey, Signed(perMinute));
 
     public string GetAmountFormatted(double amount) => Number(amount);
 
@@ -116,6 +144,9 @@ public sealed class CurrencyUIService : ICurrencyUIService, ICurrencyPopups
     private string Format(string key, params object?[] arguments) => FormatIn(UiSheet, key, arguments);
 
     private string FormatIn(string sheet, string key, params object?[] arguments) => _texts?.Format(key, sheet, arguments) ?? key;
+
+    /// <summary>A change with its sign: "+72", "-3"; no change is "+0".</summary>
+    private string Signed(double change) => (change >= 0d ? "+" : "-") + Number(Math.Abs(change));
 
     private string Number(double value) =>
         _prettifier?.ToShortNumber(value, 2) ?? value.ToString("0", System.Globalization.CultureInfo.InvariantCulture);

@@ -1,4 +1,6 @@
+using System.Globalization;
 using Duskwold.Content.Settings;
+using Duskwold.UI.Framework.Game.Ports;
 using Duskwold.Framework.Shared.Prettifier;
 using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Modules.Witch.Domain;
@@ -164,6 +166,28 @@ public sealed class RewardScreensTests
 
         Assert.Equal(added, events.System.EventController?.Model.Score ?? 0);
         Assert.Equal(added > 0 ? ["score 25"] : [], events.Emitter.Told.Where(t => t.StartsWith("score", StringComparison.Ordinal)));
+    }
+
+    /// <summary>
+    /// The points' counter reads the weekly event's score (none without an event) and the change asked, written as the
+    /// plain integer it counts up from: 1,500 points are "1505" with five more, not a short "1.5 k".
+    /// </summary>
+    [Theory]
+    [InlineData(true, 1500, 5, "1505")]
+    [InlineData(true, 0, 0, "0")]
+    [InlineData(false, 1500, 5, "5")]
+    public async Task The_victory_points_counter_reads_the_event_score_as_a_plain_integer(bool withEvent, int score, int delta, string shown)
+    {
+        var events = new EventWorld(withRun: withEvent);
+        events.Clock.Time = 500;
+        await using var screens = await Screens.StartAsync(bind: c => c.BindInstance(events.System).AsSingle());
+        if (withEvent)
+            events.System.AddScore(score);
+
+        var model = screens.Screen.Resolve<ICurrencyUIService>().GetVictoryPointsCurrencyUIModel(delta);
+
+        Assert.Equal(("victory_points", shown), (model.CurrencyType, model.ValueFormatted));
+        Assert.Equal(double.Parse(shown, CultureInfo.InvariantCulture), model.Value);
     }
 
     [Fact]

@@ -19,6 +19,12 @@ public static class UiPalette
     /// <summary>The dusk orange: a warning between the confirm green and the danger red (a time bar half run down).</summary>
     public static readonly Color Warning = Hex(0xF2A65A);
     public static readonly Color Danger = Hex(0xC0392B);
+    /// <summary>A currency's change under its amount: a gain (or none) bright green, a loss bright red, both read on the dark pills.</summary>
+    public static readonly Color DeltaGain = Hex(0x00FF00);
+    public static readonly Color DeltaLoss = Hex(0xFF0000);
+
+    /// <summary>The colour a currency's change is written in.</summary>
+    public static Color Delta(double change) => change >= 0d ? DeltaGain : DeltaLoss;
     public static readonly Color Disabled = Hex(0x9E9E9E);
     public static readonly Color Stone = Hex(0x9A9A9A);
     public static readonly Color StoneDark = Hex(0x7D7D85);

@@ -11,4 +11,7 @@ public interface ICurrencyValueUIModel
 
     /// <summary>The production delta text ("+12/min"), empty when none is shown.</summary>
     string DeltaFormatted { get; }
+
+    /// <summary>The change the delta text writes: a gain (0 included) reads green, a loss red.</summary>
+    double DeltaValue { get; }
 }

@@ -45,13 +45,17 @@ public sealed class ChestContentInfoPopupController(ChestContentInfoPopup menu)
     /// <summary>
     /// A shop chest bought for gems opens at once; the popup stays below the opening. The event's chest is bought
     /// through the event (which marks it opened and may add a relic), and closing its ceremony closes the popup.
+    /// Every chest opened here counts for the quests that count opened chests.
     /// </summary>
     public void OnOpenWithGemsButtonClicked()
     {
         if (_model is OpenChestRotatingEventUIModel eventChest && _shop is not null)
         {
             _shop.PurchaseRotatingEventGacha(eventChest.Index, rewards =>
-                _uiSystem.GetMenuController<ChestOpeningMenuController>()?.ShowMenu(eventChest.ChestId, RotatingEventsUseCases.EventChestContext, eventChest.Id, rewards, TryHideMenu));
+            {
+                _chestsService.CountOpenedChest();
+                _uiSystem.GetMenuController<ChestOpeningMenuController>()?.ShowMenu(eventChest.ChestId, RotatingEventsUseCases.EventChestContext, eventChest.Id, rewards, TryHideMenu);
+            });
             return;
         }
         if (_model is not { Context: IOpenChestUIModel.eContext.Shop } model || _shop is null)

@@ -28,7 +28,7 @@ public interface IWitchCardOfferUIModel
 
     string InGameId { get; }
 
-    /// <summary>The card's name ("Arcana x3").</summary>
+    /// <summary>The card's name, its multiplier ("x3").</summary>
     string Name { get; }
 
     string Sprite { get; }

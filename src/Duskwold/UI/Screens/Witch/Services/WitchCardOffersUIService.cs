@@ -57,7 +57,12 @@ public sealed class WitchCardOffersUIService : IWitchCardOffersUIService, IWitch
 
     private int Cost(string inGameId) => _staticModel.GetInGame(inGameId)?.amount ?? 0;
 
-    private string Name(string arcaneId) => _texts?.Format("UI_WITCH_CARD_OFFER_NAME", WitchScreens.Sheet, arcaneId) ?? arcaneId;
+    /// <summary>The card's multiplier: its id without the letter it starts with, as "x{0}" writes it ("x3" is "x3").</summary>
+    private string Name(string arcaneId)
+    {
+        var number = arcaneId.Length > 0 ? arcaneId[1..] : "";
+        return _texts?.Format("UI_NUMBER_X", "UI", number) ?? number;
+    }
 
     private sealed class WitchCardOfferUIModel(IWitchCardOfferModel offer, int cost, string name) : IWitchCardOfferUIModel
     {
