@@ -77,6 +77,22 @@ public sealed class WitchDeckScreenTests : IDisposable
     }
 
     [Fact]
+    public void A_second_kind_dropped_on_the_slots_flies_in_while_the_first_flies_back_to_its_stack()
+    {
+        var deck = ShowDeck();
+        var fusion = deck.Menu.FusionWidget!;
+        DragToSlot("x2", 0);
+        _screen.StepUntil(() => _journal.Contains("IUIEventsListener.OnWitchDeckMergeReady"), "the x2 in the slots");
+
+        DragToSlot("x1", 1);
+        Assert.Equal("x1", fusion.SelectedCardId);
+        Assert.Equal(4, fusion.FlyingCards.Count());
+        _screen.StepUntil(() => _journal.Count(call => call == "IUIEventsListener.OnWitchDeckMergeReady") == 2, "the x1 in the slots");
+        Assert.False(fusion.IsAnimating);
+        Assert.Equal(["x3", "x3", "x1"], deck.Menu.Stacks.Select(s => s.AmountLabel!.Value));
+    }
+
+    [Fact]
     public void A_drop_waiting_for_a_castle_improvement_names_it_and_its_go_leads_to_its_room()
     {
         _lockedByCastle = true;
