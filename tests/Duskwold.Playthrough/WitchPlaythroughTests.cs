@@ -26,10 +26,8 @@ public sealed class WitchPlaythroughTests
     [Fact]
     public void The_footer_witch_reads_the_cards_and_the_claim_pays_and_a_killed_reading_comes_back_unpaid_twice()
     {
-        using var player = new VillagePlayer();
-        player.Start();
+        using var player = PlayerTheWitchCameTo();
         var game = player.Game;
-        FeatureGates.BringTheWitch(game);
         var currencies = game.Game<ICurrencyService>()!;
         game.AdvanceClocks(TimeSpan.FromHours(2));
         Assert.True(currencies.Get("monster_eye") >= 2, "the village gathers monster eyes");
@@ -128,10 +126,8 @@ public sealed class WitchPlaythroughTests
     [Fact]
     public void A_witch_tapped_without_the_bets_monster_eyes_tells_how_many_are_missing_and_leads_to_the_shop()
     {
-        using var player = new VillagePlayer();
-        player.Start();
+        using var player = PlayerTheWitchCameTo();
         var game = player.Game;
-        FeatureGates.BringTheWitch(game);
         var currencies = game.Game<ICurrencyService>()!;
         game.OnMainThread(() => currencies.Subtract("monster_eye", currencies.Get("monster_eye")));
         var cost = game.Game<IWitchBetsService>()!.GetUnlockedBets().First().Cost;
@@ -147,6 +143,23 @@ public sealed class WitchPlaythroughTests
         game.Tap(PopupLayer.ConfirmButtonName);
         game.StepUntil(() => game.Game<DuskwoldUISystem>()!.TopmostMenu?.MenuId == ShopMenu.Id, maxFrames: 300, what: "the shop");
         game.StepUntil(() => game.CanTap(ShopMenuBuilder.BuyButtonPrefix + "VURO_EYES_PACK_01"), maxFrames: 300, what: "the shop's monster eyes on screen");
+    }
+
+    /// <summary>A new player on the islands once the witch has come; a start that fails takes its game down with it.</summary>
+    private static VillagePlayer PlayerTheWitchCameTo()
+    {
+        var player = new VillagePlayer();
+        try
+        {
+            player.Start();
+            FeatureGates.BringTheWitch(player.Game);
+            return player;
+        }
+        catch
+        {
+            player.Dispose();
+            throw;
+        }
     }
 
     internal static WitchMenu OpenTheWitch(CityTour game)

@@ -61,10 +61,8 @@ public sealed class WitchDeckScreenTests : IDisposable
     [Fact]
     public void A_kind_taken_out_of_the_slots_flies_back_and_its_stack_shows_it_again_only_once_it_has_arrived()
     {
-        var deck = ShowDeck();
+        var deck = ShowDeckWithX2InTheSlots();
         var fusion = deck.Menu.FusionWidget!;
-        DragToSlot("x2", 0);
-        _screen.StepUntil(() => _journal.Contains("IUIEventsListener.OnWitchDeckMergeReady"), "the cards in the slots");
 
         _screen.Tap(WitchFusionWidget.SlotNamePrefix + "0");
         _screen.Step();
@@ -79,10 +77,8 @@ public sealed class WitchDeckScreenTests : IDisposable
     [Fact]
     public void A_second_kind_dropped_on_the_slots_flies_in_while_the_first_flies_back_to_its_stack()
     {
-        var deck = ShowDeck();
+        var deck = ShowDeckWithX2InTheSlots();
         var fusion = deck.Menu.FusionWidget!;
-        DragToSlot("x2", 0);
-        _screen.StepUntil(() => _journal.Contains("IUIEventsListener.OnWitchDeckMergeReady"), "the x2 in the slots");
 
         DragToSlot("x1", 1);
         Assert.Equal("x1", fusion.SelectedCardId);
@@ -136,6 +132,14 @@ public sealed class WitchDeckScreenTests : IDisposable
         _ = deck.ShowMenuAsync(CancellationToken.None);
         _screen.StepUntil(() => deck.Menu.IsVisible && _screen.TryFind("x2" + WitchCardStackWidget.DraggableSuffix) != null, "the witch's deck");
         _screen.Step(20);
+        return deck;
+    }
+
+    private WitchDeckMenuController ShowDeckWithX2InTheSlots()
+    {
+        var deck = ShowDeck();
+        DragToSlot("x2", 0);
+        _screen.StepUntil(() => _journal.Contains("IUIEventsListener.OnWitchDeckMergeReady"), "the x2 in the slots");
         return deck;
     }
 
