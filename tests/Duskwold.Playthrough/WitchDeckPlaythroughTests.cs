@@ -92,6 +92,8 @@ public sealed class WitchDeckPlaythroughTests
         Assert.Equal(x3 + 1, Count("x3"));
         Assert.Equal(essence - 25, currencies.Get("astral_essence"), 3);
         Assert.Null(menu.FusionWidget.SelectedCardId);
+        // the stacks are read again once the fusion's card has flown to its stack
+        game.StepUntil(() => !menu.FusionWidget.IsAnimating, maxFrames: 300, what: "the fusion's flight");
         Assert.Equal("x" + (x3 + 1), StackLabel(menu, "x3"));
 
         // a kind left in the slots does not stay there for the next opening

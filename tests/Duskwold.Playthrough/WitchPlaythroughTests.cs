@@ -6,6 +6,9 @@ using Duskwold.Modules.CurrencyRewards.Domain;
 using Duskwold.UI.Screens.Witch.Services;
 using Duskwold.UI.Screens.Witch.Views;
 using Duskwold.UI.Framework.Game;
+using Duskwold.UI.Main.Popups;
+using Duskwold.UI.Main.Services;
+using Duskwold.UI.Screens.Shop.Views;
 
 namespace Duskwold.Playthrough;
 
@@ -15,17 +18,16 @@ namespace Duskwold.Playthrough;
 /// cards turns, the claim pays the reading's resource and closes the menu. A reading paid for and then interrupted by
 /// a kill comes back, the same cards, without a second payment. The footer's selector picks the second bet, whose row
 /// ends with a video card; its offer is watched and makes the card count. After a restart the selector is back on
-/// the first bet, as the footer starts each time it is built.
+/// the first bet, as the footer starts each time it is built. Without the bet's monster eyes the witch makes no
+/// offering: a popup tells how many are missing and leads to the shop's monster eyes.
 /// </summary>
 public sealed class WitchPlaythroughTests
 {
     [Fact]
     public void The_footer_witch_reads_the_cards_and_the_claim_pays_and_a_killed_reading_comes_back_unpaid_twice()
     {
-        using var player = new VillagePlayer();
-        player.Start();
+        using var player = PlayerTheWitchCameTo();
         var game = player.Game;
-        FeatureGates.BringTheWitch(game);
         var currencies = game.Game<ICurrencyService>()!;
         game.AdvanceClocks(TimeSpan.FromHours(2));
         Assert.True(currencies.Get("monster_eye") >= 2, "the village gathers monster eyes");
@@ -119,6 +121,45 @@ public sealed class WitchPlaythroughTests
         game.Tap(WitchBetSelectorWidget.ButtonName);
         game.Step(2);
         Assert.Equal("BET_2", game.Game<IWitchUIService>()!.SelectedBetId);
+    }
+
+    [Fact]
+    public void A_witch_tapped_without_the_bets_monster_eyes_tells_how_many_are_missing_and_leads_to_the_shop()
+    {
+        using var player = PlayerTheWitchCameTo();
+        var game = player.Game;
+        var currencies = game.Game<ICurrencyService>()!;
+        game.OnMainThread(() => currencies.Subtract("monster_eye", currencies.Get("monster_eye")));
+        var cost = game.Game<IWitchBetsService>()!.GetUnlockedBets().First().Cost;
+
+        game.Tap("WitchButton");
+        game.StepUntil(() => game.TryFind(CurrencyUIService.PopupName) != null, maxFrames: 120, what: "the not-enough popup");
+        Assert.Contains(game.TextsWithin(CurrencyUIService.PopupName),
+            text => text.StartsWith("You need " + cost.ToString(System.Globalization.CultureInfo.InvariantCulture) + " more", StringComparison.Ordinal));
+        Assert.Equal(0, currencies.Get("monster_eye"));
+        Assert.False(game.Game<IWitchSystem>()!.IsOfferingInProgress);
+        Assert.False(Menu(game) is { IsVisible: true });
+
+        game.Tap(PopupLayer.ConfirmButtonName);
+        game.StepUntil(() => game.Game<DuskwoldUISystem>()!.TopmostMenu?.MenuId == ShopMenu.Id, maxFrames: 300, what: "the shop");
+        game.StepUntil(() => game.CanTap(ShopMenuBuilder.BuyButtonPrefix + "VURO_EYES_PACK_01"), maxFrames: 300, what: "the shop's monster eyes on screen");
+    }
+
+    /// <summary>A new player on the islands once the witch has come; a start that fails takes its game down with it.</summary>
+    private static VillagePlayer PlayerTheWitchCameTo()
+    {
+        var player = new VillagePlayer();
+        try
+        {
+            player.Start();
+            FeatureGates.BringTheWitch(player.Game);
+            return player;
+        }
+        catch
+        {
+            player.Dispose();
+            throw;
+        }
     }
 
     internal static WitchMenu OpenTheWitch(CityTour game)

@@ -34,6 +34,7 @@ public static class GameSprites
         BattleSprites.UnitRecipe,
         MedalIcons.Recipe,
         EventIcons.Recipe,
+        EventBanners.Recipe,
         HeroStarIcons.Recipe,
         WitchCardSprites.Recipe,
         ArtifactIcons.Recipe,

@@ -1,9 +1,11 @@
 using Duskwold.Engine.Assets;
 using Duskwold.Game.GameplayFeatures.Services;
+using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Tutorials.Domain;
 using Duskwold.Modules.Witch.Domain;
 using Duskwold.UI.Screens.Witch.Services;
 using Duskwold.UI.Screens.Witch.Views;
+using Duskwold.UI.Framework.Game;
 
 namespace Duskwold.Playthrough.UI.Screens;
 
@@ -66,8 +68,19 @@ public sealed class WitchScreenshotTests
         tour.Step(20);
         Shoot(tour, "witch_deck.png");
         tour.Drag(VisibleElementSearch.Centre(tour.Find(draggable)), VisibleElementSearch.Centre(tour.Find(WitchFusionWidget.SlotNamePrefix + "0")), frames: 12);
-        tour.Step(20);
+        tour.Step(14);
+        Shoot(tour, "witch_deck_flight.png");
+        var fusion = tour.Game<DuskwoldUISystem>()!.GetMenuController<WitchDeckMenuController>()!.Menu.FusionWidget!;
+        tour.StepUntil(() => !fusion.IsAnimating, maxFrames: 120, what: "the cards in the slots");
+        tour.Step(10);
         Shoot(tour, "witch_deck_fusion.png");
+        // the fusion's price, which a first village has not gathered yet
+        tour.OnMainThread(() => tour.Game<ICurrencyService>()!.Add("astral_essence", 100));
+        tour.Step(2);
+        tour.Tap(WitchFusionWidget.MergeButtonName);
+        tour.Step(50);
+        Shoot(tour, "witch_deck_fused.png");
+        tour.StepUntil(() => !fusion.IsAnimating, maxFrames: 300, what: "the fusion's flight");
     }
 
     private static void Shoot(CityTour tour, string name)

@@ -60,6 +60,9 @@ public sealed class EventScreensTests : IDisposable
         _screen.Step(20);
 
         Assert.Contains("The Test Week", _screen.TextsWithin(nameof(RotatingEventsMenu)));
+        var banner = ((RotatingEventsMenu)_screen.Controller<RotatingEventsMenuController>().View).EventBannerImage!;
+        Assert.True(banner.SceneObject.ActiveInHierarchy);
+        Assert.Equal("banner_event_city_50", banner.Sprite?.Name);
         var claim = MilestoneRewardWidget.NamePrefix + "Regular_1" + MilestoneRewardWidget.ClaimSuffix;
         Assert.Null(_screen.TryFind(MilestoneRewardWidget.NamePrefix + "Regular_2" + MilestoneRewardWidget.ClaimSuffix));
         _screen.Tap(claim);
@@ -361,6 +364,8 @@ public sealed class EventScreensTests : IDisposable
         public string EventName => "The Test Week";
 
         public string EventDesc => "Win its battles.";
+
+        public string EventBannerIcon => "banner_event_city_50";
 
         public ILegendaryHeroUIModel LegendaryHeroModel => new Hero(LegendaryHeroId, "Golden Dragon", "icon_hero_golden_dragon", "Reach the last step");
 

@@ -8,7 +8,9 @@ using Duskwold.TestSupport;
 using Duskwold.Tests.Save;
 using Duskwold.UI.Screens.Witch.Installer;
 using Duskwold.UI.Screens.Witch.Views;
+using Duskwold.UI.Framework.Game;
 using Duskwold.UI.Framework.Game.Ports;
+using Duskwold.UI.Main.Popups;
 
 namespace Duskwold.Tests.UI.Screens.Witch;
 
@@ -17,36 +19,139 @@ public sealed class WitchDeckScreenTests : IDisposable
 {
     private readonly ScreenFixture _screen = new();
     private readonly List<string> _journal = [];
+    private bool _lockedByCastle;
+    private string? _castleRoomVisited;
 
     public void Dispose() => _screen.Dispose();
 
     [Fact]
-    public void The_deck_stacks_its_kinds_by_multiplier_and_a_full_stack_dragged_into_the_slots_is_fused_by_the_decks()
+    public void The_deck_stacks_its_kinds_by_multiplier_and_a_full_stack_dragged_into_the_slots_flies_in_and_is_fused_by_the_decks()
     {
-        _screen.Show(new WitchScreensInstaller(), bind: c => BindMinorDeck(c, _journal));
+        var deck = ShowDeck();
+        Assert.Equal([1, 2, 3], deck.Menu.Stacks.Select(s => s.Model!.MultiplierValue));
+        Assert.Equal(["x5", "x3", "x1"], deck.Menu.Stacks.Select(s => s.AmountLabel!.Value));
+        var fusion = deck.Menu.FusionWidget!;
+
+        // the dropped card lands on its slot at once, the other flies in; the slots fill once both have landed
+        DragToSlot("x2", 1);
+        Assert.Equal("x2", fusion.SelectedCardId);
+        Assert.True(fusion.IsAnimating);
+        Assert.Equal(2, fusion.FlyingCards.Count());
+        Assert.False(fusion.CardIcons[1].SceneObject.ActiveSelf, "the slots stay empty while the cards fly");
+        Assert.Equal("x1", deck.Menu.Stacks[1].AmountLabel!.Value);
+        Assert.DoesNotContain("IUIEventsListener.OnWitchDeckMergeReady", _journal);
+        _screen.StepUntil(() => _journal.Contains("IUIEventsListener.OnWitchDeckMergeReady"), "the cards in the slots");
+        Assert.False(fusion.IsAnimating);
+        Assert.Empty(fusion.FlyingCards);
+        Assert.True(fusion.CardIcons[0].SceneObject.ActiveSelf && fusion.CardIcons[1].SceneObject.ActiveSelf);
+
+        // the fusion is made at once; the deck is read again only once the result has flown to its stack
+        _screen.StepUntil(() => _screen.CanTap(WitchFusionWidget.MergeButtonName), "the merge button");
+        _screen.Tap(WitchFusionWidget.MergeButtonName);
+        _screen.Step(2);
+        Assert.Contains("IWitchDecksService.Merge", _journal);
+        Assert.True(fusion.IsAnimating);
+        Assert.Null(fusion.SelectedCardId);
+        Assert.DoesNotContain("IUIEventsListener.OnWitchDeckMergeFinished", _journal);
+        _screen.StepUntil(() => _journal.Contains("IUIEventsListener.OnWitchDeckMergeFinished"), "the fusion's flight");
+        Assert.False(fusion.IsAnimating);
+        Assert.True(_journal.IndexOf("IUIEventsListener.OnWitchDeckMergeFinished") > _journal.IndexOf("IWitchDecksService.Merge"), "the fusion's end is told after the fusion");
+    }
+
+    [Fact]
+    public void A_kind_taken_out_of_the_slots_flies_back_and_its_stack_shows_it_again_only_once_it_has_arrived()
+    {
+        var deck = ShowDeckWithX2InTheSlots();
+        var fusion = deck.Menu.FusionWidget!;
+
+        _screen.Tap(WitchFusionWidget.SlotNamePrefix + "0");
+        _screen.Step();
+        Assert.Null(fusion.SelectedCardId);
+        Assert.True(fusion.IsAnimating);
+        Assert.Equal("x1", deck.Menu.Stacks[1].AmountLabel!.Value);
+        _screen.StepUntil(() => !fusion.IsAnimating, "the cards back on their stack");
+        Assert.Equal("x3", deck.Menu.Stacks[1].AmountLabel!.Value);
+        Assert.Empty(fusion.FlyingCards);
+    }
+
+    [Fact]
+    public void A_second_kind_dropped_on_the_slots_flies_in_while_the_first_flies_back_to_its_stack()
+    {
+        var deck = ShowDeckWithX2InTheSlots();
+        var fusion = deck.Menu.FusionWidget!;
+
+        DragToSlot("x1", 1);
+        Assert.Equal("x1", fusion.SelectedCardId);
+        Assert.Equal(4, fusion.FlyingCards.Count());
+        _screen.StepUntil(() => _journal.Count(call => call == "IUIEventsListener.OnWitchDeckMergeReady") == 2, "the x1 in the slots");
+        Assert.False(fusion.IsAnimating);
+        Assert.Equal(["x3", "x3", "x1"], deck.Menu.Stacks.Select(s => s.AmountLabel!.Value));
+    }
+
+    [Fact]
+    public void A_drop_waiting_for_a_castle_improvement_names_it_and_its_go_leads_to_its_room()
+    {
+        _lockedByCastle = true;
+        var deck = ShowDeck();
+        DragToSlot("x2", 0);
+        Assert.Null(deck.Menu.FusionWidget!.SelectedCardId);
+        Assert.Contains("Improve The astral chamber in the castle to fuse this card.", _screen.TextsWithin(WitchDeckMenuController.ErrorPopupName));
+
+        _screen.Tap(PopupLayer.ConfirmButtonName);
+        _screen.Step(2);
+        Assert.Equal("ROOM_ASTRAL", _castleRoomVisited);
+    }
+
+    private WitchDeckMenuController ShowDeck()
+    {
+        _screen.Show(new WitchScreensInstaller(), bind: c =>
+        {
+            var decks = BindMinorDeck(c, _journal);
+            if (_lockedByCastle)
+            {
+                Recorder.Of(decks).Answers["IsNextCardFusionCastleLocked"] = args =>
+                {
+                    args[1] = "ASTRAL_1";
+                    return (string)args[0]! == "x2";
+                };
+            }
+
+            var castle = Recorder.Create<ICastleResearchRequirements>(_journal);
+            Recorder.Of(castle).Answers["GetImprovementNameLocalized"] = _ => "The astral chamber";
+            Recorder.Of(castle).Answers["GetRoomIdForImprovementId"] = _ => "ROOM_ASTRAL";
+            c.BindInstance(castle);
+            var navigation = Recorder.Create<INavigationUIService>(_journal);
+            Recorder.Of(navigation).Answers["NavigateToCastleRoom"] = args =>
+            {
+                _castleRoomVisited = (string?)args[0];
+                return null;
+            };
+            c.BindInstance(navigation);
+        });
         var deck = _screen.Controller<WitchDeckMenuController>();
         _ = deck.ShowMenuAsync(CancellationToken.None);
         _screen.StepUntil(() => deck.Menu.IsVisible && _screen.TryFind("x2" + WitchCardStackWidget.DraggableSuffix) != null, "the witch's deck");
         _screen.Step(20);
+        return deck;
+    }
 
-        Assert.Equal([1, 2, 3], deck.Menu.Stacks.Select(s => s.Model!.MultiplierValue));
-        Assert.Equal(["x5", "x3", "x1"], deck.Menu.Stacks.Select(s => s.AmountLabel!.Value));
+    private WitchDeckMenuController ShowDeckWithX2InTheSlots()
+    {
+        var deck = ShowDeck();
+        DragToSlot("x2", 0);
+        _screen.StepUntil(() => _journal.Contains("IUIEventsListener.OnWitchDeckMergeReady"), "the x2 in the slots");
+        return deck;
+    }
 
-        _screen.Drag(VisibleElementSearch.Centre(_screen.Find("x2" + WitchCardStackWidget.DraggableSuffix)),
-            VisibleElementSearch.Centre(_screen.Find(WitchFusionWidget.SlotNamePrefix + "0")), frames: 12);
-        _screen.Step(2);
-        Assert.Equal("x2", deck.Menu.FusionWidget!.SelectedCardId);
-        Assert.Contains("IUIEventsListener.OnWitchDeckMergeReady", _journal);
-        Assert.DoesNotContain("IUIEventsListener.OnWitchDeckMergeFinished", _journal);
-        _screen.StepUntil(() => _screen.CanTap(WitchFusionWidget.MergeButtonName), "the merge button");
-        _screen.Tap(WitchFusionWidget.MergeButtonName);
-        _screen.Step(5);
-        Assert.Contains("IWitchDecksService.Merge", _journal);
-        Assert.True(_journal.IndexOf("IUIEventsListener.OnWitchDeckMergeFinished") > _journal.IndexOf("IWitchDecksService.Merge"), "the fusion's end is told after the fusion");
+    private void DragToSlot(string cardId, int slot)
+    {
+        _screen.Drag(VisibleElementSearch.Centre(_screen.Find(cardId + WitchCardStackWidget.DraggableSuffix)),
+            VisibleElementSearch.Centre(_screen.Find(WitchFusionWidget.SlotNamePrefix + slot)), frames: 12);
+        _screen.Step();
     }
 
     /// <summary>The deck's services over five x1, three x2 and one x3, every call written to the journal.</summary>
-    internal static void BindMinorDeck(DiContainer c, List<string> journal)
+    internal static IWitchDecksService BindMinorDeck(DiContainer c, List<string> journal)
     {
         (string, int)[] cards = [("x3", 1), ("x1", 5), ("x2", 3)];
         var decks = Recorder.Create<IWitchDecksService>(journal);
@@ -75,8 +180,13 @@ public sealed class WitchDeckScreenTests : IDisposable
         c.Bind<Duskwold.UI.Main.Popups.PopupLayer>().AsSingle();
         var essence = Recorder.Create<ICurrencyUIService>(journal);
         Recorder.Of(essence).Answers["CanAffordCurrency"] = _ => true;
+        foreach (var held in new[] { "GetAvailableCurrencyUIModel", "GetCurrentCurrencyModelWithDelta" })
+        {
+            Recorder.Of(essence).Answers[held] = args => new CurrencyValueUIModel((string)args[0]!, 100, "100");
+        }
         c.BindInstance(essence);
         c.BindInstance(GameTexts.Load());
         c.BindInstance(Recorder.Create<IUIEventsListener>(journal));
+        return decks;
     }
 }

@@ -11,6 +11,9 @@ public interface ICastleResearchRequirements
     /// <summary>A castle improvement's name, as a bonus breakdown names the source of a bonus; "???" for an id naming none.</summary>
     string GetImprovementNameLocalized(string improvementId);
 
+    /// <summary>The castle room a castle improvement stands in; empty for an id naming none.</summary>
+    string GetRoomIdForImprovementId(string improvementId);
+
     /// <summary>
     /// What a building's improvement waiting for this research says in its tooltip: the research's name and its room
     /// as a link that opens the room ("UI_REQUIREMENT_CASTLE_IMPROVEMENT_DESC").

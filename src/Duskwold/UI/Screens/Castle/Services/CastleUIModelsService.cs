@@ -129,9 +129,11 @@ public sealed class CastleUIModelsService : ICastleUIModelsService
     public string GetImprovementNameLocalized(string improvementId) =>
         _improvements?.Find(improvementId) is { } improvement ? _texts.Get(improvement.StaticModel.LocalizationName) : "???";
 
+    public string GetRoomIdForImprovementId(string improvementId) => _improvements?.Find(improvementId)?.StaticModel.RoomId ?? "";
+
     public string GetCastleImprovementRequirementDescription(string improvementId)
     {
-        var roomId = _improvements?.Find(improvementId)?.StaticModel.RoomId ?? "";
+        var roomId = GetRoomIdForImprovementId(improvementId);
         var link = string.Format(CultureInfo.InvariantCulture, LinkFormat, NavigationConstants.TOOLTIP_CASTLE_ROOM_PREFIX + roomId, GetRoomNameLocalized(roomId));
         return _texts.GetIn("UI", "UI_REQUIREMENT_CASTLE_IMPROVEMENT_DESC")
             .Replace("{improvement}", GetImprovementNameLocalized(improvementId), StringComparison.Ordinal)

@@ -9,6 +9,9 @@ public interface IRotatingEventsMenuUIModel
 
     string EventDesc { get; }
 
+    /// <summary>The name of the event's banner picture; empty without an event.</summary>
+    string EventBannerIcon { get; }
+
     ILegendaryHeroUIModel LegendaryHeroModel { get; }
 
     IRewardsBoardUIModel RewardsBoarModel { get; }

@@ -129,6 +129,8 @@ public sealed partial class RotatingEventsUIModelsService : IRotatingEventsUIMod
 
         public string EventDesc => service._uiService.GetEventDesc();
 
+        public string EventBannerIcon => service.Event?.StaticModel.BannerIcon ?? "";
+
         public ILegendaryHeroUIModel LegendaryHeroModel => service.LegendaryHero();
 
         public IRewardsBoardUIModel RewardsBoarModel => service.Board();

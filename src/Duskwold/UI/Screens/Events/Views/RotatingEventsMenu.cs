@@ -6,6 +6,7 @@ using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.UI.Main.ResourceMultipliers;
 using Duskwold.UI.Screens.Events.Services;
 using Duskwold.UI.Framework.Game;
+using Duskwold.UI.Framework.Core.Kit;
 using Duskwold.UI.Framework.Game.Buttons;
 
 namespace Duskwold.UI.Screens.Events.Views;
@@ -27,6 +28,7 @@ public sealed class RotatingEventsMenu : DuskwoldMenu, IRotatingEventsRefreshMen
     public Text? TimeLeftLabel { get; set; }
     public Text? EventNameLabel { get; set; }
     public Text? EventDescLabel { get; set; }
+    public Image? EventBannerImage { get; set; }
     public LegendaryHeroWidget? LegendaryHeroWidget { get; set; }
     public RewardsBoardWidget? RewardsBoardWidget { get; set; }
     public DuskwoldButtonBase? EnterEventButton { get; set; }
@@ -63,6 +65,7 @@ public sealed class RotatingEventsMenu : DuskwoldMenu, IRotatingEventsRefreshMen
             return;
         }
         RefreshTimeLeft(model);
+        RefreshEventBanner(model);
         SetText(EventNameLabel, model.EventName);
         SetText(EventDescLabel, model.EventDesc);
         LegendaryHeroWidget?.SetData(model.LegendaryHeroModel);
@@ -143,6 +146,27 @@ public sealed class RotatingEventsMenu : DuskwoldMenu, IRotatingEventsRefreshMen
     // both timers are read every frame and written again only when their second changes
     private void RefreshTimeLeft(IRotatingEventsMenuUIModel model) =>
         SetText(TimeLeftLabel, (_timeLeft ??= new CountdownText(_texts)).Of(model.TimeLeft));
+
+    /// <summary>The event's city at dusk behind its name; an event without a banner shows the name on the panel alone.</summary>
+    private void RefreshEventBanner(IRotatingEventsMenuUIModel model)
+    {
+        if (EventBannerImage == null)
+        {
+            return;
+        }
+
+        var banner = model.EventBannerIcon;
+        EventBannerImage.SceneObject.SetActive(banner.Length > 0);
+        if (banner.Length > 0)
+        {
+            UiKit.Named(EventBannerImage, banner, slice: false);
+        }
+
+        if (EventNameLabel != null)
+        {
+            EventNameLabel.Color = banner.Length > 0 ? UiPalette.ParchmentLight : UiPalette.WoodDark;
+        }
+    }
 
     private void RefreshStartingTimeInfo(IRotatingEventsMenuUIModel model)
     {

@@ -24,6 +24,7 @@ public static class RotatingEventsMenuBuilder
     public const string RowTemplateName = "Duskwold/UI/Widgets/EventMilestoneRow";
     public const string MarkerTemplateName = "Duskwold/UI/Widgets/EventMilestoneMarker";
     public static readonly Vector2 PanelSize = new(980f, 1500f);
+    public static readonly Vector2 BannerSize = new(880f, 80f);
     public static readonly Vector2 RowSize = new(196f, 0f);
     public static readonly Vector2 RewardSize = new(184f, 224f);
     public const float RowSpacing = 18f;
@@ -38,6 +39,10 @@ public static class RotatingEventsMenuBuilder
     {
         var (menu, frame) = PanelKit.Menu<RotatingEventsMenu>("Weekly event", PanelSize, RotatingEventsMenu.CloseButtonName);
         var content = frame.Content;
+        var banner = UiKit.Placed(content, "EventBanner", Vector2.Zero, BannerSize);
+        FramedMenu.PinToTop(banner, 0.5f, new Vector2(0f, -70f));
+        menu.EventBannerImage = banner.AddComponent<Image>();
+        menu.EventBannerImage.RaycastTarget = false;
         menu.EventNameLabel = Pinned(content, "EventName", -40f, new Vector2(880f, 64f), UiKit.TitleSize, UiPalette.WoodDark);
         PanelKit.SetBold(menu.EventNameLabel);
         menu.EventDescLabel = Pinned(content, "EventDesc", -112f, new Vector2(880f, 80f), UiKit.SmallSize - 2f, UiPalette.Ink);

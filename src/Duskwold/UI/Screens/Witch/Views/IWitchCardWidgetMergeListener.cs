@@ -11,8 +11,11 @@ public enum eCardDragErrorType
 /// <summary>What the deck's cards and fusion slots report to the deck screen.</summary>
 public interface IWitchCardWidgetMergeListener
 {
-    /// <summary>A kind was dropped on the slot of that order and may be fused.</summary>
-    void OnCardSelected(string cardId, int slotOrder);
+    /// <summary>
+    /// A kind was dropped on the slot of that order and may be fused; <paramref name="cardInitialPosition"/> is where
+    /// the dragged card stood (world space) when its drag began.
+    /// </summary>
+    void OnCardSelected(string cardId, System.Numerics.Vector3 cardInitialPosition, int slotOrder);
 
     void OnCardUnselected();
 

@@ -35,6 +35,9 @@ public sealed class WitchCardStackWidget : BaseWidget
 
     public WitchDraggableCardWidget? DraggableCardWidget => DraggableCard;
 
+    /// <summary>Where cards of this kind fly to (world space): its top card's place.</summary>
+    public Vector3 FlyToPosition => DraggableCard!.SceneObject.Transform.Position;
+
     private bool IsDragged => DraggableCard is { IsBeingDragged: true };
 
     public int CardsToShow => Model == null ? 0 : IsDragged ? Model.Amount - 1 : _isSelected ? Model.Amount - Model.MergeAmount : Model.Amount;

@@ -61,6 +61,8 @@ public sealed class WitchDeckMenu : DuskwoldMenu, ICurrencyRefreshMenu
         menu.DescriptionLabel.RaycastTarget = false;
         menu._stacksContainer = UiKit.Placed(content, "Stacks", new Vector2(0f, -300f), new Vector2(900f, 360f));
         menu._cardsContent = UiKit.Stretch(UiKit.Child(content, "DraggedCards"));
+        var flights = UiKit.Stretch(UiKit.Child(content, "FlyingCards"));
+        menu._fusionWidget.BuildFlights(flights, content.AddComponent<CanvasGroup>());
         return menu.SceneObject;
     }
 
@@ -117,17 +119,63 @@ public sealed class WitchDeckMenu : DuskwoldMenu, ICurrencyRefreshMenu
         _fusionWidget?.Refresh();
     }
 
-    /// <summary>A kind into the slots (it replaces the one there) or, with none, the slots emptied.</summary>
-    public void OnCardSelected(string? cardId)
+    /// <summary>
+    /// A kind into the slots, its cards flying there from <paramref name="cardInitialPosition"/> (the kind there
+    /// before flies back to its stack meanwhile), then <paramref name="onCardsInSlots"/>; or, with none, the cards in
+    /// the slots flying back to their stack, which shows them again once they have arrived.
+    /// </summary>
+    public void OnCardSelected(string? cardId, Vector3 cardInitialPosition, int slotOrder, Action? onCardsInSlots)
     {
-        _fusionWidget?.SetModel(cardId == null ? null : _models.FirstOrDefault(model => model.CardID == cardId));
-        var selected = _fusionWidget?.SelectedCardId;
-        foreach (var stack in _stacks)
+        var fusion = _fusionWidget!;
+        var wasEmpty = fusion.SelectedCardId == null;
+        var back = GetToPositionInDeck(fusion.SelectedCardId, "");
+        var model = cardId == null ? null : _models.FirstOrDefault(m => m.CardID == cardId);
+        fusion.SetModel(model);
+        if (model == null)
         {
-            stack.OnCardSelected(selected);
+            fusion.AnimateCardsBackToDeck(back, () => SelectStacks(null), useExtraFlyingCards: false);
+            return;
         }
 
-        Refresh();
+        SelectStacks(model.CardID);
+        if (wasEmpty)
+        {
+            fusion.AnimateCardsToFusion(cardInitialPosition, slotOrder, onCardsInSlots);
+        }
+        else
+        {
+            fusion.AnimateReplaceCardsFromDeck(back, cardInitialPosition, slotOrder, onCardsInSlots);
+        }
+    }
+
+    /// <summary>The fusion's flight into the result card and on to the result's stack (the fused kind's while the result has none yet), then <paramref name="onAnimationFinished"/>.</summary>
+    public void OnCardsMerged(string cardId, Action onAnimationFinished)
+    {
+        if (_models.FirstOrDefault(m => m.CardID == cardId) is not { } model)
+        {
+            return;
+        }
+
+        _fusionWidget!.DoFusionAnimation(GetToPositionInDeck(model.ResultCardID, model.CardID), () =>
+        {
+            SelectStacks(null);
+            onAnimationFinished();
+        });
+    }
+
+    /// <summary>Where a kind's cards fly to: its stack, else the stack of <paramref name="backupCardId"/>, else the centre.</summary>
+    public Vector3 GetToPositionInDeck(string? cardId, string backupCardId) =>
+        (_stacks.FirstOrDefault(stack => stack.Model?.CardID == cardId) ?? _stacks.FirstOrDefault(stack => stack.Model?.CardID == backupCardId))?.FlyToPosition
+        ?? Vector3.Zero;
+
+    /// <summary>The stacks show the kind in the slots as taken; none shows them all whole.</summary>
+    public void SelectStacks(string? cardId)
+    {
+        foreach (var stack in _stacks)
+        {
+            stack.OnCardSelected(cardId);
+            stack.Refresh();
+        }
     }
 
     public void OnCurrencyUpdated(string currencyType, double delta, double total)
@@ -167,9 +215,13 @@ public sealed class WitchDeckMenu : DuskwoldMenu, ICurrencyRefreshMenu
         base.DisposeInternal();
     }
 
+    /// <summary>Closing empties the slots at once: cards still flying vanish.</summary>
     protected override void PreHide()
     {
-        OnCardSelected(null);
+        _fusionWidget?.StopAnimations();
+        _fusionWidget?.SetModel(null);
+        _fusionWidget?.Refresh();
+        SelectStacks(null);
         base.PreHide();
     }
 

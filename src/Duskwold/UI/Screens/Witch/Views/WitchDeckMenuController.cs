@@ -1,7 +1,9 @@
+using System.Numerics;
 using Duskwold.Engine.Injection;
 using Duskwold.UI.Screens.Witch.Services;
 using Duskwold.UI.Framework.Game;
 using Duskwold.UI.Framework.Game.Ports;
+using Duskwold.UI.Framework.Core.Kit;
 using Duskwold.UI.Main.Popups;
 
 namespace Duskwold.UI.Screens.Witch.Views;
@@ -12,6 +14,8 @@ public sealed class WitchDeckMenuController(WitchDeckMenu menu) : DuskwoldMenuCo
     [Inject] private IWitchDeckUIService _deck = null!;
     [Inject] private PopupLayer _popups = null!;
     [Inject] private IUIEventsListener _uiEvents = null!;
+    [Inject(Optional = true)] private ICastleResearchRequirements? _castle = null;
+    [Inject(Optional = true)] private INavigationUIService? _navigation = null;
 
     public const string ErrorPopupName = "WitchDeckErrorPopup";
 
@@ -19,34 +23,55 @@ public sealed class WitchDeckMenuController(WitchDeckMenu menu) : DuskwoldMenuCo
 
     public void Refresh() => menu.Refresh();
 
-    public void OnCardSelected(string cardId, int slotOrder)
-    {
-        menu.OnCardSelected(cardId);
-        _uiEvents.OnWitchDeckMergeReady();
-    }
+    public void OnCardSelected(string cardId, Vector3 cardInitialPosition, int slotOrder) =>
+        menu.OnCardSelected(cardId, cardInitialPosition, slotOrder, _uiEvents.OnWitchDeckMergeReady);
 
-    public void OnCardUnselected() => menu.OnCardSelected(null);
+    public void OnCardUnselected() => menu.OnCardSelected(null, Vector3.Zero, -1, null);
 
+    /// <summary>
+    /// The fusion is made at once; its flight plays and then the deck is read again (an emptied kind loses its stack,
+    /// a new kind gets one). A fusion the deck refuses (the state changed since the button was drawn) is logged there
+    /// and the fresh read shows the deck unchanged.
+    /// </summary>
     public void OnCardMergeButtonPressed(string cardId)
     {
-        // a fusion the deck refuses (the state changed since the button was drawn) is logged there; the fresh read
-        // shows the deck unchanged
         _deck.Merge(cardId);
-        menu.OnCardSelected(null);
-        menu.SetData(_deck.GetCardUIModels());
-        menu.Refresh();
-        _uiEvents.OnWitchDeckMergeFinished();
+        menu.OnCardsMerged(cardId, () =>
+        {
+            menu.SetData(_deck.GetCardUIModels());
+            menu.Refresh();
+            _uiEvents.OnWitchDeckMergeFinished();
+        });
     }
 
     public void OnCardDraggedError(eCardDragErrorType errorType, IReadOnlyList<object> formatArgs)
     {
-        var (title, message) = errorType switch
+        switch (errorType)
         {
-            eCardDragErrorType.NOT_ENOUGH => (Text("UI_MERGE_NOT_ENOUGH_CARDS_TITLE"), Text("UI_MERGE_NOT_ENOUGH_CARDS_DESC")),
-            eCardDragErrorType.MAX_LEVEL => (Text("UI_MERGE_MAX_LVL_TITLE"), Text("UI_MERGE_MAX_LVL_DESC")),
-            _ => (Text("UI_WITCH_FUSION_LOCKED"), Text("UI_WITCH_FUSION_LOCKED_FORMAT", formatArgs.Count > 0 ? formatArgs[0] : "")),
-        };
-        _popups.ShowMessage(ErrorPopupName, title, message, Text("UI_ACCEPT"));
+            case eCardDragErrorType.NOT_ENOUGH:
+                _popups.ShowMessage(ErrorPopupName, Text("UI_MERGE_NOT_ENOUGH_CARDS_TITLE"), Text("UI_MERGE_NOT_ENOUGH_CARDS_DESC"), Text("UI_ACCEPT"));
+                break;
+            case eCardDragErrorType.MAX_LEVEL:
+                _popups.ShowMessage(ErrorPopupName, Text("UI_MERGE_MAX_LVL_TITLE"), Text("UI_MERGE_MAX_LVL_DESC"), Text("UI_ACCEPT"));
+                break;
+            default:
+                ShowAstralChamberImprovementRequiredPopup(formatArgs.Count > 0 ? formatArgs[0].ToString() ?? "" : "");
+                break;
+        }
+    }
+
+    /// <summary>The fusion waits for a castle improvement: the popup names it and its Go leads to its room.</summary>
+    public void ShowAstralChamberImprovementRequiredPopup(string requiredCastleImprovementId)
+    {
+        var name = _castle?.GetImprovementNameLocalized(requiredCastleImprovementId) ?? requiredCastleImprovementId;
+        _popups.ShowQuestion(ErrorPopupName, Text("UI_WITCH_FUSION_LOCKED"), Text("UI_WITCH_FUSION_LOCKED_FORMAT", name), Text("UI_GO"), Text("UI_CLOSE"),
+            UiPalette.Confirm, accepted =>
+            {
+                if (accepted)
+                {
+                    _navigation?.NavigateToCastleRoom(_castle?.GetRoomIdForImprovementId(requiredCastleImprovementId), null);
+                }
+            });
     }
 
     public override Task ShowMenuAsync(CancellationToken token)

@@ -1,7 +1,10 @@
+using Duskwold.Engine.Injection;
 using Duskwold.Engine.UI;
 using Duskwold.Engine.UI.Events;
+using Duskwold.Modules.Audio.Domain;
 using Duskwold.UI.Screens.Witch.Services;
 using Duskwold.UI.Framework.Core.Widgets;
+using Duskwold.UI.Framework.Game.Ports;
 
 namespace Duskwold.UI.Screens.Witch.Views;
 
@@ -16,10 +19,13 @@ public sealed class WitchDraggableCardWidget : BaseWidget, IBeginDragHandler, ID
 
     private Engine.Scenes.SceneObject? _parent;
     private System.Numerics.Vector2 _initialPosition;
+    private System.Numerics.Vector3 _initialWorldPosition;
     private Engine.Scenes.SceneObject? _scrollTransform;
     private IWitchCardWidgetMergeListener? _listener;
     private IWitchCardUIModel? _model;
     private Action? _dragCallback;
+
+    [Inject(Optional = true)] private IScreenSounds? _sounds = null;
 
     public bool IsBeingDragged { get; private set; }
 
@@ -45,6 +51,7 @@ public sealed class WitchDraggableCardWidget : BaseWidget, IBeginDragHandler, ID
 
         _parent = SceneObject.Parent;
         _initialPosition = SceneObject.RectTransform.AnchoredPosition;
+        _initialWorldPosition = SceneObject.Transform.Position;
         SceneObject.SetParent(_scrollTransform);
         if (CanvasGroup != null)
         {
@@ -52,6 +59,7 @@ public sealed class WitchDraggableCardWidget : BaseWidget, IBeginDragHandler, ID
         }
 
         IsBeingDragged = true;
+        _sounds?.PlaySound(eSound.CardGrab);
         Follow(eventData.Position);
         _dragCallback?.Invoke();
     }
@@ -84,6 +92,7 @@ public sealed class WitchDraggableCardWidget : BaseWidget, IBeginDragHandler, ID
         }
 
         IsBeingDragged = false;
+        _sounds?.PlaySound(eSound.CardRelease);
         _dragCallback?.Invoke();
     }
 
@@ -103,7 +112,7 @@ public sealed class WitchDraggableCardWidget : BaseWidget, IBeginDragHandler, ID
         }
         else
         {
-            _listener?.OnCardSelected(model.CardID, slot);
+            _listener?.OnCardSelected(model.CardID, _initialWorldPosition, slot);
         }
     }
 

@@ -9,13 +9,13 @@ namespace Duskwold.UI.Screens.Witch.Views;
 /// <summary>
 /// Opens a reading on the witch's bet however the menu is reached (her button, a quest or a script): a reading
 /// still pending (one a restart interrupted) is shown again; otherwise, with enough monster eyes, the offering is
-/// made and its reading shown, and without them the shop's monster eyes are offered. A claimed raid hands the screen
-/// to the raid; any other claim closes the menu.
+/// made and its reading shown, and without them the popup tells how many are missing and offers the shop's monster
+/// eyes. A claimed raid hands the screen to the raid; any other claim closes the menu.
 /// </summary>
 public sealed class WitchMenuController(WitchMenu menu) : DuskwoldMenuController<WitchMenu>(menu), IWitchMenuEventsListener
 {
     [Inject] private IWitchUIService _witch = null!;
-    [Inject(Optional = true)] private INavigationUIService? _navigation = null;
+    [Inject(Optional = true)] private ICurrencyPopups? _currencyPopups = null;
 
     private IWitchRewardUIModel? _model;
 
@@ -30,9 +30,9 @@ public sealed class WitchMenuController(WitchMenu menu) : DuskwoldMenuController
                 return Task.CompletedTask;
             }
 
-            if (!_witch.CanAffordOffering(betId, out _))
+            if (!_witch.CanAffordOffering(betId, out var missing))
             {
-                _navigation?.NavigateToShop(eShopSection.Resources, eShopSubSection.MonsterEyes, null);
+                _currencyPopups?.ShowNotEnoughShopCurrencyPopup(missing, WitchUIService.MONSTER_EYE, eShopSection.Resources, eShopSubSection.MonsterEyes);
                 return Task.CompletedTask;
             }
 
