@@ -22,6 +22,8 @@ using Duskwold.UI.Screens.Battles.Views;
 using Duskwold.UI.Screens.Buildings.Views;
 using Duskwold.UI.Screens.Chests.Views;
 using Duskwold.UI.Screens.Events.Views;
+using Duskwold.UI.Screens.Friends.Views;
+using Duskwold.UI.Screens.Rankings.Views;
 using Duskwold.UI.Screens.WelcomeBack.Views;
 using Duskwold.UI.Framework.Game;
 using Duskwold.UI.Framework.Game.Ports;
@@ -124,6 +126,45 @@ public sealed class EventJourneyPlaythroughTests
             && tour.CanTap(BattleMenu.StartButtonName), 600, "the next battle set up");
     }
 
+    /// <summary>The nick the event's ranking shows, chosen on the server.</summary>
+    internal static void ChooseANick(CityTour tour)
+    {
+        var user = tour.Game<DuskwoldUserModel>()!;
+        tour.Game<Modules.Rankings.Domain.IRankingNickService>()!.UpdateNick("Anna", null, null);
+        tour.StepUntil(() => user.nick.Value.StartsWith("ANNA#", StringComparison.Ordinal), 600, "the chosen nick from the server");
+    }
+
+    /// <summary>A player still without a nick is asked for one before the event city opens: the notice's Choose leads
+    /// to the friends' screen, where the nick is typed; then Enter travels.</summary>
+    [Fact]
+    public void A_player_without_a_nick_is_sent_to_choose_one_before_entering_the_event()
+    {
+        using var tour = new CityTour(window: false);
+        ReachTheEventButton(tour);
+        OpenTheEventMenu(tour);
+        tour.Tap(RotatingEventsMenu.EnterButtonName);
+        tour.StepUntil(() => tour.CanTap(RankingNoticePopup.AcceptButtonName), 300, "the nick notice");
+        Assert.Contains("Choose a name", tour.TextsWithin(nameof(RankingNoticePopup)));
+        tour.Step(30);
+        Assert.True(tour.IsPlayingIn("CITY_03"));
+        Assert.Equal(0, tour.Game<IRotatingEventsProgressGoalsService>()!.EventEnterTimestamp);
+
+        tour.Tap(RankingNoticePopup.AcceptButtonName);
+        tour.StepUntil(() => Ui(tour).TopmostMenu is { MenuId: FriendsMenu.Id, IsTransitioning: false } && tour.CanTap(FriendsMenu.NickFieldName), 300,
+            "the friends' nick entry");
+        tour.Tap(FriendsMenu.NickFieldName);
+        tour.Type("anna");
+        tour.Tap(FriendsMenu.AcceptNickButtonName);
+        tour.StepUntil(() => tour.Game<DuskwoldUserModel>()!.nick.Value.StartsWith("ANNA#", StringComparison.Ordinal), 600, "the chosen nick");
+        tour.Back();
+        tour.StepUntil(() => Ui(tour).TopmostMenu is null, 300, "the friends' screen closed");
+
+        tour.StepUntil(() => tour.CanTap(MainScreensBuilder.RotatingEventButtonName), 300, "the village's event button");
+        OpenTheEventMenu(tour);
+        tour.Tap(RotatingEventsMenu.EnterButtonName);
+        tour.StepUntil(() => tour.IsPlayingIn("CITY_50"), what: "arriving in the event city");
+    }
+
     /// <summary>What a battle quest's Go does: "not yet" before the events open, the trip into the event city from a
     /// village, and over the event's screen every menu closed.</summary>
     [Fact]
@@ -138,6 +179,7 @@ public sealed class EventJourneyPlaythroughTests
         tour.StepUntil(() => tour.TryFind(NavigationUIService.FeatureNotUnlockedPopupName) == null, 120, "the popup closed");
 
         ReachTheEventButton(tour);
+        ChooseANick(tour);
         tour.OnMainThread(() => tour.Game<INavigationUIService>()!.TryNavigateToEventBattleMenu());
         tour.StepUntil(() => tour.IsPlayingIn("CITY_50"), what: "arriving in the event city");
 
@@ -157,6 +199,7 @@ public sealed class EventJourneyPlaythroughTests
         {
             using var tour = new CityTour(data, new SettableClock());
             ReachTheEventButton(tour);
+            ChooseANick(tour);
             Assert.Matches(@"^\d+[dhms]", tour.FindWithin(MainScreensBuilder.RotatingEventButtonName + "Widget", "Label").Text ?? "");
             Assert.Null(VisibleElementSearch.TryFindWithin(tour.Loop.Ui.VisibleElements, MainScreensBuilder.RotatingEventButtonName, "NoticeIcon"));
 
@@ -304,9 +347,7 @@ public sealed class EventJourneyPlaythroughTests
     {
         using var tour = new CityTour(window: false);
         tour.StepUntil(() => tour.IsPlayingIn("CITY_01") && tour.TryFind("HeroesButton") != null, what: "the village screen");
-        var user = tour.Game<DuskwoldUserModel>()!;
-        tour.Game<Modules.Rankings.Domain.IRankingNickService>()!.UpdateNick("Anna", null, null);
-        tour.StepUntil(() => user.nick.Value.StartsWith("ANNA#", StringComparison.Ordinal), 600, "the chosen nick from the server");
+        ChooseANick(tour);
         ReachTheEventButton(tour);
         tour.StartTravel("CITY_50", "CITY_03");
         tour.StepUntil(() => tour.IsPlayingIn("CITY_50"), what: "arriving in the event city");

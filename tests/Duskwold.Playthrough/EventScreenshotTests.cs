@@ -31,6 +31,20 @@ public sealed class EventScreenshotTests
     }
 
     [ScreenshotFact]
+    public void A_player_without_a_nick_is_asked_for_one_at_the_event_door()
+    {
+        var folder = ScreenshotFolder.Of("event");
+        Directory.CreateDirectory(folder);
+        using var tour = new CityTour(window: true);
+        EventJourneyPlaythroughTests.ReachTheEventButton(tour);
+        EventJourneyPlaythroughTests.OpenTheEventMenu(tour);
+        tour.Tap(Duskwold.UI.Screens.Events.Views.RotatingEventsMenu.EnterButtonName);
+        tour.StepUntil(() => tour.CanTap(Duskwold.UI.Screens.Rankings.Views.RankingNoticePopup.AcceptButtonName), 300, "the nick notice");
+        tour.Step(30);
+        Assert.True(tour.Screenshot(Path.Combine(folder, "04-nick-required.png"), out var error), error);
+    }
+
+    [ScreenshotFact]
     public void The_event_chest_building_shows_its_chests_and_artifacts()
     {
         var folder = ScreenshotFolder.Of("event");

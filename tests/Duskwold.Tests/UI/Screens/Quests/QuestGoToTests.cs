@@ -20,6 +20,8 @@ public sealed class QuestGoToTests
     [InlineData("COLLECT_WOOD", "NavigateToResourceSource(wood)")]
     [InlineData("HERO_COUNT", "NavigateToMenu(HERO_LIST)")]
     [InlineData("CASTLE_TITHE_COUNT", "NavigateToCastle()")]
+    [InlineData("BARD_COUNT", "NavigateToBardSlot()")]
+    [InlineData("WIN_BATTLES", "TryNavigateToEventBattleMenu()")]
     [InlineData("DAYS_COUNT", "")]
     public void Go_goes_where_the_quests_goal_advances(string goal, string expected)
     {

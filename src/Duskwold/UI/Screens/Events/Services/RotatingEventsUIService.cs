@@ -14,6 +14,7 @@ using Duskwold.UI.Screens.Battles.Services;
 using Duskwold.UI.Screens.Chests.Views;
 using Duskwold.UI.Screens.Events.Views;
 using Duskwold.UI.Screens.Heroes.Views;
+using Duskwold.UI.Screens.Rankings.Services;
 using Duskwold.Framework.Collections;
 using Duskwold.UI.Framework.Game;
 using Texts = Duskwold.Engine.Localization.Localization;
@@ -21,8 +22,8 @@ using Texts = Duskwold.Engine.Localization.Localization;
 namespace Duskwold.UI.Screens.Events.Services;
 
 /// <summary>
-/// The event screens' actions: open the event menu, travel into the event city and back (the entry is recorded once
-/// and reported), claim a step and buy the pass through the event's use cases, and the event's own texts.
+/// The event screens' actions: open the event menu, travel into the event city and back (only with a nick chosen; the
+/// entry is recorded once and reported), claim a step and buy the pass through the event's use cases, and the event's own texts.
 /// </summary>
 public sealed class RotatingEventsUIService : IRotatingEventsUIService
 {
@@ -46,6 +47,7 @@ public sealed class RotatingEventsUIService : IRotatingEventsUIService
     [Inject] private IBuildingsSystem _buildings = null!;
     [Inject] private IArtifactsSystem _artifacts = null!;
     [Inject] private IArtifactUIModelsService _artifactTexts = null!;
+    [Inject] private IRankingUIService _rankings = null!;
 
     public bool HasActiveEvent => _events is { HasEvent: true, EventController.IsActive: true };
 
@@ -70,6 +72,11 @@ public sealed class RotatingEventsUIService : IRotatingEventsUIService
         if (!_events.HasEvent || _events.EventController is not { } controller)
         {
             FrameworkLog.Error("there is no active event!");
+            return;
+        }
+        // the event's score goes to the world ranking under the player's nick: without one the check asks for it
+        if (!_rankings.CheckPlayerHasValidNick())
+        {
             return;
         }
         if (_progressGoals.EventEnterTimestamp == 0)

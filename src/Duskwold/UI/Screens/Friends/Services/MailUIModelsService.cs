@@ -1,3 +1,4 @@
+using Duskwold.Framework.Shared.Extensions;
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Typography;
 using Duskwold.Modules.Mail.Domain;
@@ -42,14 +43,7 @@ public sealed class MailUIModelsService : IMailUIModelsService
     /// <summary>How long ago, in its largest whole unit (3 h 20 min shows the hours).</summary>
     public string GetTimestampFormatted(int timestamp)
     {
-        var seconds = Math.Max(0, _clock.GetServerTimestamp() - timestamp);
-        var age = seconds switch
-        {
-            >= 86400 => seconds / 86400 + "d",
-            >= 3600 => seconds / 3600 + "h",
-            >= 60 => seconds / 60 + "m",
-            _ => seconds + "s",
-        };
+        var age = (_clock.GetServerTimestamp() - timestamp).ToShortReadableTime(1, texts: _texts);
         return Format("UI_MAIL_TIMESTAMP", age);
     }
 

@@ -49,7 +49,13 @@ public sealed class SocialUIModelsService : ISocialUIModelsService
         }
     }
 
-    public string GetFriendJewel(string friendId) => _friends.GetFriends().FirstOrDefault(f => f.Id == friendId)?.Jewel ?? "";
+    public string GetFriendJewel(string friendId)
+    {
+        if (_friends.GetFriends().FirstOrDefault(f => f.Id == friendId) is { } friend)
+            return friend.Jewel;
+        FrameworkLog.Error("could not find friend with id = " + friendId);
+        return "";
+    }
 
     public IFriendUIModel GetOwnModel() => new OwnUIModel(_user.id_user, _jewels.Jewel, Nick, AvatarId);
 

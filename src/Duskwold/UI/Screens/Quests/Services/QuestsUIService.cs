@@ -14,7 +14,7 @@ namespace Duskwold.UI.Screens.Quests.Services;
 
 /// <summary>
 /// The quest actions. Going to a quest takes the player where its goal advances, by the quest's type: its building,
-/// the workers overview, a resource's source, the castle or a room, a menu by id, the map; a day count goes nowhere.
+/// the workers overview, a resource's source, the castle or a room, a menu by id, the map, the bard's place; a day count goes nowhere.
 /// </summary>
 public sealed class QuestsUIService : IQuestsUIService
 {
@@ -59,7 +59,7 @@ public sealed class QuestsUIService : IQuestsUIService
         QuestsConstants.QUEST_BUILDING_TIER_COUNT_TYPE, QuestsConstants.QUEST_COLLECT_TYPE, QuestsConstants.CASTLE_ADVISORS_COUNT_TYPE,
         QuestsConstants.CASTLE_TITHE_COUNT_TYPE, QuestsConstants.QUEST_CASTLE_ROOM_ADVISOR_TYPE, QuestsConstants.QUEST_CASTLE_ROOM_ADVISOR_ATTRIBUTE_TYPE,
         QuestsConstants.QUEST_CASTLE_ROOM_TIER_TYPE, QuestsConstants.QUEST_CASTLE_ROOM_IMPROVEMENT_LEVEL_TYPE, QuestsConstants.REACH_CITY_ID,
-        QuestsConstants.DAYS_COUNT_ID, QuestsConstants.WIN_BATTLES_TYPE,
+        QuestsConstants.DAYS_COUNT_ID, QuestsConstants.WIN_BATTLES_TYPE, QuestsConstants.BARD_COUNT_ID,
     };
 
     public void ClaimQuestReward(string questId, SceneObject? rewardSourceObject)
@@ -127,6 +127,9 @@ public sealed class QuestsUIService : IQuestsUIService
                 break;
             case QuestsConstants.WIN_BATTLES_TYPE:
                 _navigation.TryNavigateToEventBattleMenu();
+                break;
+            case QuestsConstants.BARD_COUNT_ID:
+                _navigation.NavigateToBardSlot();
                 break;
             case QuestsConstants.DAYS_COUNT_ID:
                 break;

@@ -1,3 +1,4 @@
+using Duskwold.Framework;
 using System.Globalization;
 using Duskwold.UI.Framework.Core.Kit;
 using Duskwold.Framework.Shared.Extensions;
@@ -34,8 +35,15 @@ public sealed class WitchRewardUIModel(IWitchRewardController reward, IWitchMult
     {
         IWitchRewardCurrencyController currency => "icon_currency_" + currency.ResourceType.ToLowerInvariant(),
         IWitchRewardAttackController => "icon_currency_general_resources",
-        _ => ScreenIconNames.Clock,
+        IWitchRewardChronomancyController => ScreenIconNames.Clock,
+        _ => NoIcon(),
     };
+
+    private string NoIcon()
+    {
+        FrameworkLog.Error(string.Format(CultureInfo.InvariantCulture, "No icon supported for reward of type {0}", RewardId));
+        return "";
+    }
 
     public string ResourceType => reward is IWitchRewardCurrencyController currency ? currency.ResourceType : "";
 

@@ -100,7 +100,7 @@ public sealed class WitchUIService : IWitchUIService
     {
         if (_witch.Reward is not { } reward)
         {
-            FrameworkLog.Error("#WITCH# Trying to create a ChronomancyVideoModel without a reward");
+            FrameworkLog.Error("#WITCH# Not defined reward in WitchSystem");
             return null;
         }
 
@@ -110,15 +110,36 @@ public sealed class WitchUIService : IWitchUIService
             return null;
         }
 
-        var order = new List<string> { MONSTER_EYE, PICKAXE };
-        order.AddRange(_currencies.NonPremiumResourceTypes.Where(type => type is not MONSTER_EYE and not PICKAXE));
-        var produced = order.Where(type => card.BaseGeneratedResources.ContainsKey(type) || card.VideoGeneratedResources.ContainsKey(type)).ToList();
+        var produced = ChronomancyOrder(card.VideoGeneratedResources.Keys, _currencies.NonPremiumResourceTypes);
         string Number(double amount) => _prettifier.ToShortPrettyNumber(amount, 2);
         return new WitchChronomancyVideoUIModel(
             Time(reward.CurrentAmount),
             Time(reward.MaxAmount),
             produced.Select(type => Value(type, card.BaseGeneratedResources.GetValueOrDefault(type), Number)).ToList(),
             produced.Select(type => Value(type, card.VideoGeneratedResources.GetValueOrDefault(type), Number)).ToList());
+    }
+
+    /// <summary>
+    /// The currencies a time skip produces as its popup lists them: monster eyes, pickaxes, then the resources in
+    /// <paramref name="resources"/>' order; one outside that list sits with the pickaxes. Ties keep the given order.
+    /// </summary>
+    public static IReadOnlyList<string> ChronomancyOrder(IEnumerable<string> produced, IReadOnlyList<string> resources)
+    {
+        int Rank(string type) => type switch
+        {
+            MONSTER_EYE => 0,
+            PICKAXE => 1,
+            _ => IndexOf(type) is var index and >= 0 ? index + 2 : 1,
+        };
+        int IndexOf(string type)
+        {
+            for (var i = 0; i < resources.Count; i++)
+                if (resources[i] == type)
+                    return i;
+            return -1;
+        }
+
+        return produced.OrderBy(Rank).ToList();
     }
 
     public void OnWitchVideoPopupShown(IWitchRewardUIModel reward)
