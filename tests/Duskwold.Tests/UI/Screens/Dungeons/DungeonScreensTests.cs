@@ -266,6 +266,74 @@ public sealed class DungeonScreensTests : IDisposable
         Assert.True(NoExceptions, string.Join("\n", _screen.Problems));
     }
 
+    /// <summary>
+    /// A blessing taken joins the run at once and is then received in view: the other cards and the buttons fade away,
+    /// the taken card moves to the popup's middle, and only then does the popup close and answer its caller; a second
+    /// confirm meanwhile takes nothing more.
+    /// </summary>
+    [Fact]
+    public void A_blessing_taken_joins_the_run_at_once_and_is_received_in_view_before_the_popup_closes()
+    {
+        var dungeon = _world.Started();
+        var offer = _screen.Controller<BlessingSelectionPopupController>();
+        var answered = 0;
+        offer.ShowMenu(new BlessingSelectionPopupUIModel("DUNGEON_A", false, 4, 1, () => 0), () => answered++);
+        _screen.StepUntil(() => offer.OfferedIds.Count > 0 && _screen.CanTap(BlessingSelectionPopup.ItemPrefix + offer.OfferedIds[0]), "the offer");
+        _screen.Advance(0.5);
+        // of four offered among six, one at least lasts and keeps a slot in the run
+        var blessings = _world.Heroes.Container.Resolve<IDungeonBlessingsRepository>();
+        var taken = offer.OfferedIds.First(id => blessings.Find(id)!.BaseBattlesCount != 0);
+        var other = offer.OfferedIds.First(id => id != taken);
+        _screen.Tap(BlessingSelectionPopup.ItemPrefix + taken);
+        _screen.Step();
+        var confirm = _screen.Find(BlessingSelectionPopup.ConfirmButtonName).Object.GetComponent<DuskwoldButtonBase>()!;
+        _screen.Tap(BlessingSelectionPopup.ConfirmButtonName);
+        confirm.onClick.Invoke();
+        _screen.Step();
+
+        Assert.Single(dungeon.Blessings.ActiveBlessings, active => active.Model.StaticModel.Id == taken);
+        Assert.True(((BlessingSelectionPopup)offer.View).IsReceiving);
+        Assert.Equal(0, answered);
+        _screen.Advance(BlessingSelectionPopup.ReceiveFadeSeconds + 0.05);
+        Assert.Null(_screen.TryFind(BlessingSelectionPopup.ItemPrefix + other));
+        Assert.Null(_screen.TryFind(BlessingSelectionPopup.ConfirmButtonName));
+        _screen.Advance(BlessingSelectionPopup.ReceiveMoveSeconds + 0.1);
+        // the taken card stands in the popup's middle
+        var card = _screen.Find(BlessingSelectionPopup.ReceivedName + "_" + taken).ScreenRect;
+        var panel = VisibleElementSearch.FindWithin(_screen.VisibleTree, nameof(BlessingSelectionPopup), "Panel").ScreenRect;
+        Assert.InRange(card.Top + card.Height / 2f, panel.Top + panel.Height / 2f - 40f, panel.Top + panel.Height / 2f + 40f);
+        Assert.True(_screen.Menus.IsMenuOpened(BlessingSelectionPopup.Id));
+
+        _screen.StepUntil(() => answered == 1, "the popup closed and its caller answered after the receive");
+        Assert.False(_screen.Menus.IsMenuOpened(BlessingSelectionPopup.Id));
+        Assert.Single(dungeon.Blessings.ActiveBlessings, active => active.Model.StaticModel.Id == taken);
+        Assert.True(NoExceptions, string.Join("\n", _screen.Problems));
+    }
+
+    /// <summary>A video offer may be drawn again too: its reroll takes a row above the video's watch and cancel buttons.</summary>
+    [Fact]
+    public void A_video_offer_shows_its_reroll_above_its_watch_and_cancel_buttons()
+    {
+        _world.Started();
+        var offer = _screen.Controller<BlessingSelectionPopupController>();
+        offer.ShowMenu(new BlessingSelectionPopupUIModel("DUNGEON_A", true, 3, 1, () => 0), null);
+        _screen.StepUntil(() => _screen.CanTap(BlessingSelectionPopup.RerollButtonName), "the reroll of a video offer");
+        _screen.Advance(0.5);
+        var reroll = _screen.Find(BlessingSelectionPopup.RerollButtonName).ScreenRect;
+        var watch = _screen.Find(BlessingSelectionPopup.ConfirmButtonName).ScreenRect;
+        var cancel = _screen.Find(BlessingSelectionPopup.CancelVideoButtonName).ScreenRect;
+        Assert.False(reroll.IntersectsWith(watch) || reroll.IntersectsWith(cancel) || watch.IntersectsWith(cancel));
+        Assert.True(reroll.Bottom <= watch.Top && reroll.Bottom <= cancel.Top, "the reroll above the video's buttons");
+        // the last card stands clear of the reroll
+        var last = _screen.Find(BlessingSelectionPopup.ItemPrefix + offer.OfferedIds[^1]).ScreenRect;
+        Assert.True(last.Bottom <= reroll.Top);
+
+        _screen.Tap(BlessingSelectionPopup.RerollButtonName);
+        _screen.Step(3);
+        Assert.Null(_screen.TryFind(BlessingSelectionPopup.RerollButtonName));
+        Assert.True(NoExceptions, string.Join("\n", _screen.Problems));
+    }
+
     [Fact]
     public void A_popup_shown_again_and_again_buys_once_per_tap_and_not_at_all_once_hidden()
     {
