@@ -195,6 +195,55 @@ public sealed class DungeonScreensTests : IDisposable
         Assert.True(NoExceptions, string.Join("\n", _screen.Problems));
     }
 
+    /// <summary>
+    /// A failed check: the part of the bar the arrow stopped in blinks and the result is typed out; the party is then
+    /// shown as it was, and a second later, or at once on a tap over the popup, each hurt hero's bar drops to its
+    /// health now while the card swells, the finish button waiting under the tap until then.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_failed_check_shows_the_party_s_damage_a_second_after_its_result_or_at_a_tap(bool tap)
+    {
+        var dungeon = StandIn("A_SKILL_01", "A_BATTLE_01");
+        dungeon.AssignHeroes(["WARRIOR", "CLERIC"]);
+        var popup = _screen.Controller<DungeonSkillCheckPopupController>();
+        popup.ShowMenu("DUNGEON_A", "A_SKILL_01");
+        _screen.StepUntil(() => _screen.CanTap(DungeonSkillCheckPopup.StartButtonName), "the skill check");
+        // the roll above any chance: the check fails
+        _world.Random.Fractions.Enqueue(1f);
+        _screen.Tap(DungeonSkillCheckPopup.StartButtonName);
+        Assert.Equal(eSkillCheckState.Failure, ((IDungeonRoomSkillCheckModel)dungeon.Model.FindRoom("A_SKILL_01")!).State);
+        var health = _world.Hero("WARRIOR").Model.HealthPercentage;
+        Assert.True(health < 1f);
+
+        // the arrow's sweep, then the blinks of the part it stopped in, while the result is not told yet
+        _screen.Advance(DungeonSkillCheckPopup.SweepSeconds + DungeonSkillCheckPopup.FlashSeconds / 2f);
+        var result = _screen.Find("Result").Object.GetComponent<Text>()!;
+        Assert.Equal(0, result.MaxVisibleCharacters);
+        _screen.StepUntil(() => _screen.TextsWithin(DungeonSkillCheckPopup.StartButtonName).Contains("Finish"), "the result told");
+        Assert.True(result.MaxVisibleCharacters >= result.ParsedLength, "the result typed out");
+        var warrior = _screen.Find(DungeonSkillCheckPopup.HeroPrefix + "WARRIOR").Object;
+        Assert.Equal(1f, Fill(warrior), 3);
+        Assert.True(_screen.CanTap(DungeonSkillCheckPopup.DamageSkipName), "a tap over the popup brings the damage");
+        Assert.True(((DungeonSkillCheckPopup)popup.View).IsShowingDamage);
+
+        if (tap)
+            _screen.Tap(DungeonSkillCheckPopup.DamageSkipName);
+        else
+            _screen.Advance(DungeonSkillCheckPopup.DamageDelaySeconds);
+        _screen.Step(3);
+        Assert.True(warrior.Transform.LocalScale.X > 1f, "the hurt hero's card swells");
+        Assert.Null(_screen.TryFind(DungeonSkillCheckPopup.DamageSkipName));
+        _screen.Advance(HeroHealthAnimation.SlideSeconds + 0.1);
+        Assert.Equal(health, Fill(warrior), 3);
+        Assert.Equal(1f, warrior.Transform.LocalScale.X, 3);
+
+        _screen.Tap(DungeonSkillCheckPopup.StartButtonName);
+        _screen.StepUntil(() => !_screen.Menus.IsMenuOpened(DungeonSkillCheckPopup.Id), "the popup closing at finish");
+        Assert.True(NoExceptions, string.Join("\n", _screen.Problems));
+    }
+
     [Fact]
     public void A_mystery_room_hides_who_waits_in_it_and_shows_them_once_the_party_stands_in_it()
     {
