@@ -244,6 +244,28 @@ public sealed class DungeonScreensTests : IDisposable
         Assert.True(NoExceptions, string.Join("\n", _screen.Problems));
     }
 
+    /// <summary>The boss's room carries the badge of its main reward, with its amount, until it is done; no other room does.</summary>
+    [Fact]
+    public void The_boss_room_shows_its_main_reward_on_the_map_until_it_is_done()
+    {
+        var dungeon = _world.Started();
+        dungeon.AssignHeroes(["WARRIOR"]);
+        var menu = OpenMenu();
+        SceneObject? Badge(string roomId) => menu.Map!.Find("Place_" + roomId + "/" + DungeonMenu.LootBadgeName);
+        var main = _screen.Resolve<DungeonsUIModelsService>().GetRoomInfoModel("DUNGEON_A", "A_BOSS_01")!.Rewards[0];
+        Assert.NotNull(Badge("A_BOSS_01"));
+        Assert.Equal(main.AmountFormatted, Badge("A_BOSS_01")!.Find("Amount")!.GetComponent<Text>()!.Value);
+        Assert.Null(Badge("A_MINIBOSS_01"));
+        Assert.Null(Badge("A_BATTLE_01"));
+
+        foreach (var room in new[] { "A_BATTLE_01", "A_DOOR_01", "A_MINIBOSS_01", "A_BLESSING_01", "A_BOSS_01" })
+            DungeonsWorld.Clear(dungeon, room);
+        _screen.Controller<DungeonMenuController>().ShowMenu("DUNGEON_A");
+        _screen.Step(2);
+        Assert.Null(Badge("A_BOSS_01"));
+        Assert.True(NoExceptions, string.Join("\n", _screen.Problems));
+    }
+
     [Fact]
     public void A_mystery_room_hides_who_waits_in_it_and_shows_them_once_the_party_stands_in_it()
     {

@@ -36,6 +36,7 @@ public sealed class DungeonMenu : DuskwoldMenu, IDungeonRefreshMenu
     public const string ExtraSlotButtonName = "DungeonExtraSlotButton";
     public const string LootBonusButtonName = "DungeonLootBonusButton";
     public const string RoomPrefix = "DungeonRoom_";
+    public const string LootBadgeName = "Loot";
     public const string UnitPrefix = "DungeonUnit_";
     public const string BlessingPrefix = "DungeonBlessing_";
     public const string OverlayName = "DungeonResultOverlay";
@@ -251,10 +252,26 @@ public sealed class DungeonMenu : DuskwoldMenu, IDungeonRefreshMenu
         var name = DungeonKit.Label(holder, "Kind", new Vector2(RoomDiameter / 2f + 130f, 0f), new Vector2(230f, 40f), UiKit.SmallSize,
             room.Progress == eRoomProgress.Locked ? UiPalette.Stone : UiPalette.ParchmentLight, TextAlignment.Left, bold: true);
         name.Value = kind;
-        if (room.Loot is { } loot)
-            UiKit.Icon(holder, "Loot", loot.RewardIcon, new Vector2(RoomDiameter / 2f, RoomDiameter / 2f - 6f), 50f);
+        if (room.Loot is { } loot && room.Progress != eRoomProgress.Completed)
+            LootBadge(holder, loot, locked: room.Progress == eRoomProgress.Locked);
         var id = room.RoomId;
         button.onClick.AddListener(() => RoomTapped?.Invoke(id));
+    }
+
+    /// <summary>
+    /// A room's main reward on the map: its icon and amount (a blessing shows no amount), greyed on a branch left
+    /// behind; a room done shows none.
+    /// </summary>
+    private static void LootBadge(SceneObject holder, DungeonRewardUIModel loot, bool locked)
+    {
+        var badge = UiKit.Placed(holder, LootBadgeName, new Vector2(RoomDiameter / 2f, RoomDiameter / 2f - 6f), new Vector2(60f));
+        var icon = UiKit.Icon(badge, "Icon", loot.RewardIcon, Vector2.Zero, 50f);
+        icon.Desaturation = locked ? 1f : 0f;
+        if (loot.RewardType == eRewardType.DungeonBlessing || loot.AmountFormatted.Length == 0)
+            return;
+        var amount = DungeonKit.Label(badge, "Amount", new Vector2(0f, -34f), new Vector2(110f, 30f), 24f, locked ? UiPalette.Stone : Color.White, bold: true);
+        amount.Value = loot.AmountFormatted;
+        GameKit.Outline(amount.SceneObject);
     }
 
     /// <summary>Marks the selected room on the map; none marks nothing.</summary>
