@@ -409,6 +409,8 @@ public sealed class DungeonMenu : DuskwoldMenu, IDungeonRefreshMenu
         _healthAnimations.Clear();
         DungeonKit.Clear(Heroes!);
         var spent = before?.TroopModels.Where(old => party.TroopModels.All(t => t.UnitId != old.UnitId)).ToList() ?? [];
+        if (before != null && before.HeroModels.Any(old => party.HeroModels.All(h => h.UnitId != old.UnitId)))
+            Duskwold.Framework.FrameworkLog.Error("Heroes shouldn't ever leave a dungeon!");
         var left = -420f;
         foreach (var unit in party.HeroModels.Concat(party.TroopModels).Concat(spent))
         {
@@ -525,6 +527,9 @@ public sealed class DungeonMenu : DuskwoldMenu, IDungeonRefreshMenu
         foreach (var reward in rewards)
         {
             var target = _lootPills.FirstOrDefault(p => p.RewardId == reward.RewardId);
+            // a reward the bar has no pill for still flies, onto the bar itself
+            if (target.Pill == null)
+                Duskwold.Framework.FrameworkLog.Error("Could not find widget for rewardId = " + reward.RewardId);
             var total = newLoot.FirstOrDefault(item => item.RewardId == reward.RewardId);
             var to = target.Pill != null ? LootCentre + target.Pill.RectTransform.AnchoredPosition : LootCentre;
             var icon = UiKit.Icon(_flights!, "Flying_" + reward.RewardId, reward.RewardIcon, from, 80f).SceneObject;

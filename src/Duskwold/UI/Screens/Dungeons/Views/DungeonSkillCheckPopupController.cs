@@ -53,7 +53,10 @@ public sealed class DungeonSkillCheckPopupController(DungeonSkillCheckPopup menu
     {
         if (_model is not { } model)
             return;
-        if (heroId != null && model.AssignedHeroes.FirstOrDefault(hero => hero.HeroID == heroId) is { RemainingHP: > 0f })
+        var found = heroId == null ? null : model.AssignedHeroes.FirstOrDefault(hero => hero.HeroID == heroId);
+        if (heroId != null && found == null)
+            Duskwold.Framework.FrameworkLog.Error("## There's no widget with hero id: " + heroId);
+        if (heroId != null && found is { RemainingHP: > 0f })
         {
             SelectedHeroId = heroId;
             var chance = _dungeons.GetSuccessChance(_dungeonId, _roomId, heroId);
