@@ -300,6 +300,51 @@ public sealed class DungeonScreensTests : IDisposable
         shot._screen.Screenshot("dungeons", "mystery_room.png");
     }
 
+    [ScreenshotFact]
+    public void A_video_offer_a_blessing_received_a_failed_check_and_the_boss_s_badge_are_drawn()
+    {
+        using var shot = new DungeonScreensTests(window: true);
+        var screen = shot._screen;
+        var dungeon = shot._world.Started();
+        var menu = shot.OpenMenu();
+        screen.Advance(0.5);
+        screen.Screenshot("dungeons", "map_boss_badge.png");
+        Assert.NotNull(menu.Map!.Find("Place_A_BOSS_01/" + DungeonMenu.LootBadgeName));
+
+        var offer = screen.Controller<BlessingSelectionPopupController>();
+        offer.ShowMenu(new BlessingSelectionPopupUIModel("DUNGEON_A", true, 3, 1, () => 2), null);
+        screen.StepUntil(() => screen.TryFind(BlessingSelectionPopup.RerollButtonName) != null && screen.CanTap(BlessingSelectionPopup.CancelVideoButtonName), "the video offer");
+        screen.Advance(0.5);
+        screen.Tap(BlessingSelectionPopup.ItemPrefix + offer.OfferedIds[1]);
+        screen.Step(5);
+        screen.Screenshot("dungeons", "blessing_video_offer.png");
+        offer.HideMenuInstantly();
+
+        var free = screen.Controller<BlessingSelectionPopupController>();
+        free.ShowMenu(new BlessingSelectionPopupUIModel("DUNGEON_A", false, 3, 1, () => 0), null);
+        screen.StepUntil(() => free.OfferedIds.Count > 0 && screen.CanTap(BlessingSelectionPopup.ItemPrefix + free.OfferedIds[^1]), "the free offer");
+        screen.Advance(0.5);
+        screen.Tap(BlessingSelectionPopup.ItemPrefix + free.OfferedIds[^1]);
+        screen.Step(2);
+        screen.Tap(BlessingSelectionPopup.ConfirmButtonName);
+        screen.Advance(BlessingSelectionPopup.ReceiveFadeSeconds + BlessingSelectionPopup.ReceiveMoveSeconds + 0.1);
+        screen.Screenshot("dungeons", "blessing_received.png");
+        screen.StepUntil(() => !screen.Menus.IsMenuOpened(BlessingSelectionPopup.Id), "the offer closing");
+
+        DungeonsWorld.Clear(dungeon, "A_BATTLE_01");
+        Assert.True(dungeon.StartRoom("A_SKILL_01"));
+        screen.Controller<DungeonSkillCheckPopupController>().ShowMenu("DUNGEON_A", "A_SKILL_01");
+        screen.StepUntil(() => screen.CanTap(DungeonSkillCheckPopup.StartButtonName), "the skill check");
+        screen.Advance(3);
+        shot._world.Random.Fractions.Enqueue(1f);
+        screen.Tap(DungeonSkillCheckPopup.StartButtonName);
+        screen.Advance(DungeonSkillCheckPopup.SweepSeconds + DungeonSkillCheckPopup.FlashSeconds * 0.45);
+        screen.Screenshot("dungeons", "skill_check_flash.png");
+        screen.StepUntil(() => screen.TextsWithin(DungeonSkillCheckPopup.StartButtonName).Contains("Finish"), "the result told");
+        screen.Advance(DungeonSkillCheckPopup.DamageDelaySeconds + 0.15);
+        screen.Screenshot("dungeons", "skill_check_damage.png");
+    }
+
     [Fact]
     public void The_door_shows_its_toll_before_anything_is_paid()
     {

@@ -264,12 +264,13 @@ public sealed class DungeonMenu : DuskwoldMenu, IDungeonRefreshMenu
     /// </summary>
     private static void LootBadge(SceneObject holder, DungeonRewardUIModel loot, bool locked)
     {
-        var badge = UiKit.Placed(holder, LootBadgeName, new Vector2(RoomDiameter / 2f, RoomDiameter / 2f - 6f), new Vector2(60f));
-        var icon = UiKit.Icon(badge, "Icon", loot.RewardIcon, Vector2.Zero, 50f);
+        // on the room's left, clear of its name on the right
+        var badge = UiKit.Placed(holder, LootBadgeName, new Vector2(-RoomDiameter / 2f - 44f, 14f), new Vector2(80f));
+        var icon = UiKit.Icon(badge, "Icon", loot.RewardIcon, Vector2.Zero, 56f);
         icon.Desaturation = locked ? 1f : 0f;
         if (loot.RewardType == eRewardType.DungeonBlessing || loot.AmountFormatted.Length == 0)
             return;
-        var amount = DungeonKit.Label(badge, "Amount", new Vector2(0f, -34f), new Vector2(110f, 30f), 24f, locked ? UiPalette.Stone : Color.White, bold: true);
+        var amount = DungeonKit.Label(badge, "Amount", new Vector2(0f, -40f), new Vector2(120f, 30f), 24f, locked ? UiPalette.Stone : Color.White, bold: true);
         amount.Value = loot.AmountFormatted;
         GameKit.Outline(amount.SceneObject);
     }
