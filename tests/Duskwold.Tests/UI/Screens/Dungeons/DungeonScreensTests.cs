@@ -345,6 +345,40 @@ public sealed class DungeonScreensTests : IDisposable
         screen.Screenshot("dungeons", "skill_check_damage.png");
     }
 
+    /// <summary>
+    /// A room's popup tells its story first: what the room holds fades in over a second once it is told, then the
+    /// button over another; a tap while it types shows all of it at once.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_treasure_shows_its_rewards_and_then_its_claim_once_its_story_is_told_or_at_a_tap(bool tap)
+    {
+        StandIn("A_BLESSING_01", "A_BATTLE_01", "A_DOOR_01", "A_MINIBOSS_01");
+        var popup = _screen.Controller<DungeonTreasurePopupController>();
+        popup.ShowMenu("DUNGEON_A", "A_BLESSING_01");
+        var view = (DungeonTreasurePopup)popup.View;
+        float Alpha(SceneObject part) => part.GetComponent<CanvasGroup>()!.Alpha;
+        _screen.StepUntil(() => _screen.CanTap(DungeonStoryPopup.SkipName), "the story typing");
+        Assert.Equal((0f, 0f), (Alpha(view.Row!), Alpha(view.ActionButton!.SceneObject)));
+
+        if (tap)
+        {
+            _screen.Tap(DungeonStoryPopup.SkipName);
+            _screen.Step();
+            Assert.Equal((1f, 1f), (Alpha(view.Row!), Alpha(view.ActionButton!.SceneObject)));
+            return;
+        }
+        _screen.StepUntil(() => !view.IsTelling, "the story told");
+        _screen.Advance(0.5);
+        Assert.InRange(Alpha(view.Row!), 0.3f, 0.7f);
+        Assert.Equal(0f, Alpha(view.ActionButton!.SceneObject));
+        _screen.Advance(1.6);
+        Assert.Equal((1f, 1f), (Alpha(view.Row!), Alpha(view.ActionButton!.SceneObject)));
+        Assert.True(_screen.CanTap(DungeonTreasurePopup.ClaimButtonName));
+        Assert.True(NoExceptions, string.Join("\n", _screen.Problems));
+    }
+
     [Fact]
     public void The_door_shows_its_toll_before_anything_is_paid()
     {

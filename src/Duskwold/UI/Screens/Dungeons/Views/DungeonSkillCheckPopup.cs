@@ -98,6 +98,13 @@ public sealed class DungeonSkillCheckPopup : DungeonStoryPopup
         popup._resultLabel = Pinned(content, "Result", -860f, new Vector2(820f, 100f), UiKit.BodySize, UiPalette.Ink, bold: true);
         FramedMenu.PinToTop(popup.RowCaption!.SceneObject, 0.5f, new Vector2(0f, -945f));
         FramedMenu.PinToTop(popup.Row!, 0.5f, new Vector2(0f, -1010f));
+        // once the story is told, together: the rewards quickly, the test, the party, the button last
+        popup.RevealAfterStory(popup.RowCaption!.SceneObject, 0f, 0.2f);
+        popup.RevealAfterStory(popup.Row!, 0f, 0.2f);
+        popup.RevealAfterStory(popup._testLabel.SceneObject, 0f, 0.4f);
+        popup.RevealAfterStory(popup._chanceLabel.SceneObject, 0f, 0.4f);
+        popup.RevealAfterStory(popup.Heroes, 0f, 0.6f);
+        popup.RevealAfterStory(popup.ActionButton!.SceneObject, 0f, 1f);
         // over the whole popup while the damage waits: a tap shows it at once
         popup._skip = GameKit.TapArea<DuskwoldButtonBase>(content, DamageSkipName, Vector2.Zero, Vector2.Zero, out _);
         UiKit.Stretch(popup._skip.SceneObject);
