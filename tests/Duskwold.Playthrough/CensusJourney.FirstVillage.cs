@@ -299,7 +299,7 @@ public static partial class CensusJourney
             {
                 DungeonTour.TapWhenShown(game, DungeonSkillCheckPopup.StartButtonName);
                 game.StepUntil(() => game.TextsWithin(DungeonSkillCheckPopup.StartButtonName).Any(t => t is "Claim" or "Finish"), 300, "the check's result");
-            }, close: () => game.Tap(DungeonSkillCheckPopup.StartButtonName));
+            }, close: () => DungeonTour.TapWhenShown(game, DungeonSkillCheckPopup.StartButtonName));
             Settle("A_MINIBOSS_01");
 
             // the shrine's treasure gives a blessing to choose, after a video

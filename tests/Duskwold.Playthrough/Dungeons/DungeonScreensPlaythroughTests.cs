@@ -69,7 +69,8 @@ public sealed class DungeonScreensPlaythroughTests
         var check = (IDungeonRoomSkillCheckModel)dungeon.Model.FindRoom("A_SKILL_01")!;
         Assert.NotEqual(eSkillCheckState.Pending, check.State);
         tour.StepUntil(() => tour.TextsWithin(DungeonSkillCheckPopup.StartButtonName).Any(t => t is "Claim" or "Finish"), 300, "the check's result");
-        tour.Tap(DungeonSkillCheckPopup.StartButtonName);
+        // after a failure the party's damage shows first, a second later
+        DungeonTour.TapWhenShown(tour, DungeonSkillCheckPopup.StartButtonName);
         tour.StepUntil(() => !ui.IsMenuOpened(DungeonSkillCheckPopup.Id), 300, "the skill check closing");
         Assert.Contains("A_SKILL_01", dungeon.Model.CompletedRoomIds);
         // a success adds the room's rewards to the loot (a kind won before grows), a failure adds none

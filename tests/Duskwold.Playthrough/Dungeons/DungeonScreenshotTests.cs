@@ -71,9 +71,10 @@ public sealed class DungeonScreenshotTests
         tour.Tap(DungeonSkillCheckPopup.StartButtonName);
         tour.Step(40);
         Shot("07-skill-check-sweep.png");
-        tour.Step(60);
+        tour.StepUntil(() => tour.TextsWithin(DungeonSkillCheckPopup.StartButtonName).Any(t => t is "Claim" or "Finish"), 300, "the check's result");
         Shot("08-skill-check-result.png");
-        tour.Tap(DungeonSkillCheckPopup.StartButtonName);
+        // after a failure the party's damage shows first, a second later
+        DungeonTour.TapWhenShown(tour, DungeonSkillCheckPopup.StartButtonName);
         tour.StepUntil(() => !ui.IsMenuOpened(DungeonSkillCheckPopup.Id), 300, "the skill check closing");
         tour.Step(60);
         Shot("09-after-skill-check.png");

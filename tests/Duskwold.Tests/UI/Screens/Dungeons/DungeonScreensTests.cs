@@ -195,6 +195,77 @@ public sealed class DungeonScreensTests : IDisposable
         Assert.True(NoExceptions, string.Join("\n", _screen.Problems));
     }
 
+    /// <summary>
+    /// A failed check: the part of the bar the arrow stopped in blinks and the result is typed out; the party is then
+    /// shown as it was, and a second later, or at once on a tap over the popup, each hurt hero's bar drops to its
+    /// health now while the card swells, the finish button waiting under the tap until then.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_failed_check_shows_the_party_s_damage_a_second_after_its_result_or_at_a_tap(bool tap)
+    {
+        var dungeon = StandIn("A_SKILL_01", "A_BATTLE_01");
+        dungeon.AssignHeroes(["WARRIOR", "CLERIC"]);
+        var popup = _screen.Controller<DungeonSkillCheckPopupController>();
+        popup.ShowMenu("DUNGEON_A", "A_SKILL_01");
+        _screen.StepUntil(() => _screen.CanTap(DungeonSkillCheckPopup.StartButtonName), "the skill check");
+        // the roll above any chance: the check fails
+        _world.Random.Fractions.Enqueue(1f);
+        _screen.Tap(DungeonSkillCheckPopup.StartButtonName);
+        Assert.Equal(eSkillCheckState.Failure, ((IDungeonRoomSkillCheckModel)dungeon.Model.FindRoom("A_SKILL_01")!).State);
+        var health = _world.Hero("WARRIOR").Model.HealthPercentage;
+        Assert.True(health < 1f);
+
+        // the arrow's sweep, then the blinks of the part it stopped in, while the result is not told yet
+        _screen.Advance(DungeonSkillCheckPopup.SweepSeconds + DungeonSkillCheckPopup.FlashSeconds / 2f);
+        var result = _screen.Find("Result").Object.GetComponent<Text>()!;
+        Assert.Equal(0, result.MaxVisibleCharacters);
+        _screen.StepUntil(() => _screen.TextsWithin(DungeonSkillCheckPopup.StartButtonName).Contains("Finish"), "the result told");
+        Assert.True(result.MaxVisibleCharacters >= result.ParsedLength, "the result typed out");
+        var warrior = _screen.Find(DungeonSkillCheckPopup.HeroPrefix + "WARRIOR").Object;
+        Assert.Equal(1f, Fill(warrior), 3);
+        Assert.True(_screen.CanTap(DungeonSkillCheckPopup.DamageSkipName), "a tap over the popup brings the damage");
+        Assert.True(((DungeonSkillCheckPopup)popup.View).IsShowingDamage);
+
+        if (tap)
+            _screen.Tap(DungeonSkillCheckPopup.DamageSkipName);
+        else
+            _screen.Advance(DungeonSkillCheckPopup.DamageDelaySeconds);
+        _screen.Step(3);
+        Assert.True(warrior.Transform.LocalScale.X > 1f, "the hurt hero's card swells");
+        Assert.Null(_screen.TryFind(DungeonSkillCheckPopup.DamageSkipName));
+        _screen.Advance(HeroHealthAnimation.SlideSeconds + 0.1);
+        Assert.Equal(health, Fill(warrior), 3);
+        Assert.Equal(1f, warrior.Transform.LocalScale.X, 3);
+
+        _screen.Tap(DungeonSkillCheckPopup.StartButtonName);
+        _screen.StepUntil(() => !_screen.Menus.IsMenuOpened(DungeonSkillCheckPopup.Id), "the popup closing at finish");
+        Assert.True(NoExceptions, string.Join("\n", _screen.Problems));
+    }
+
+    /// <summary>The boss's room carries the badge of its main reward, with its amount, until it is done; no other room does.</summary>
+    [Fact]
+    public void The_boss_room_shows_its_main_reward_on_the_map_until_it_is_done()
+    {
+        var dungeon = _world.Started();
+        dungeon.AssignHeroes(["WARRIOR"]);
+        var menu = OpenMenu();
+        SceneObject? Badge(string roomId) => menu.Map!.Find("Place_" + roomId + "/" + DungeonMenu.LootBadgeName);
+        var main = _screen.Resolve<DungeonsUIModelsService>().GetRoomInfoModel("DUNGEON_A", "A_BOSS_01")!.Rewards[0];
+        Assert.NotNull(Badge("A_BOSS_01"));
+        Assert.Equal(main.AmountFormatted, Badge("A_BOSS_01")!.Find("Amount")!.GetComponent<Text>()!.Value);
+        Assert.Null(Badge("A_MINIBOSS_01"));
+        Assert.Null(Badge("A_BATTLE_01"));
+
+        foreach (var room in new[] { "A_BATTLE_01", "A_DOOR_01", "A_MINIBOSS_01", "A_BLESSING_01", "A_BOSS_01" })
+            DungeonsWorld.Clear(dungeon, room);
+        _screen.Controller<DungeonMenuController>().ShowMenu("DUNGEON_A");
+        _screen.Step(2);
+        Assert.Null(Badge("A_BOSS_01"));
+        Assert.True(NoExceptions, string.Join("\n", _screen.Problems));
+    }
+
     [Fact]
     public void A_mystery_room_hides_who_waits_in_it_and_shows_them_once_the_party_stands_in_it()
     {
@@ -227,6 +298,85 @@ public sealed class DungeonScreensTests : IDisposable
         Assert.Equal(Enumerable.Repeat(DungeonEnemyUIModel.HiddenAmount, dungeon.GetEnemiesForRoom("A_BATTLE_01").Count),
             menu.RoomEnemies!.Children.Select(e => shot._screen.TextsWithin(e.Name).Single()));
         shot._screen.Screenshot("dungeons", "mystery_room.png");
+    }
+
+    [ScreenshotFact]
+    public void A_video_offer_a_blessing_received_a_failed_check_and_the_boss_s_badge_are_drawn()
+    {
+        using var shot = new DungeonScreensTests(window: true);
+        var screen = shot._screen;
+        var dungeon = shot._world.Started();
+        var menu = shot.OpenMenu();
+        screen.Advance(0.5);
+        screen.Screenshot("dungeons", "map_boss_badge.png");
+        Assert.NotNull(menu.Map!.Find("Place_A_BOSS_01/" + DungeonMenu.LootBadgeName));
+
+        var offer = screen.Controller<BlessingSelectionPopupController>();
+        offer.ShowMenu(new BlessingSelectionPopupUIModel("DUNGEON_A", true, 3, 1, () => 2), null);
+        screen.StepUntil(() => screen.TryFind(BlessingSelectionPopup.RerollButtonName) != null && screen.CanTap(BlessingSelectionPopup.CancelVideoButtonName), "the video offer");
+        screen.Advance(0.5);
+        screen.Tap(BlessingSelectionPopup.ItemPrefix + offer.OfferedIds[1]);
+        screen.Step(5);
+        screen.Screenshot("dungeons", "blessing_video_offer.png");
+        offer.HideMenuInstantly();
+
+        var free = screen.Controller<BlessingSelectionPopupController>();
+        free.ShowMenu(new BlessingSelectionPopupUIModel("DUNGEON_A", false, 3, 1, () => 0), null);
+        screen.StepUntil(() => free.OfferedIds.Count > 0 && screen.CanTap(BlessingSelectionPopup.ItemPrefix + free.OfferedIds[^1]), "the free offer");
+        screen.Advance(0.5);
+        screen.Tap(BlessingSelectionPopup.ItemPrefix + free.OfferedIds[^1]);
+        screen.Step(2);
+        screen.Tap(BlessingSelectionPopup.ConfirmButtonName);
+        screen.Advance(BlessingSelectionPopup.ReceiveFadeSeconds + BlessingSelectionPopup.ReceiveMoveSeconds + 0.1);
+        screen.Screenshot("dungeons", "blessing_received.png");
+        screen.StepUntil(() => !screen.Menus.IsMenuOpened(BlessingSelectionPopup.Id), "the offer closing");
+
+        DungeonsWorld.Clear(dungeon, "A_BATTLE_01");
+        Assert.True(dungeon.StartRoom("A_SKILL_01"));
+        screen.Controller<DungeonSkillCheckPopupController>().ShowMenu("DUNGEON_A", "A_SKILL_01");
+        screen.StepUntil(() => screen.CanTap(DungeonSkillCheckPopup.StartButtonName), "the skill check");
+        screen.Advance(3);
+        shot._world.Random.Fractions.Enqueue(1f);
+        screen.Tap(DungeonSkillCheckPopup.StartButtonName);
+        screen.Advance(DungeonSkillCheckPopup.SweepSeconds + DungeonSkillCheckPopup.FlashSeconds * 0.45);
+        screen.Screenshot("dungeons", "skill_check_flash.png");
+        screen.StepUntil(() => screen.TextsWithin(DungeonSkillCheckPopup.StartButtonName).Contains("Finish"), "the result told");
+        screen.Advance(DungeonSkillCheckPopup.DamageDelaySeconds + 0.15);
+        screen.Screenshot("dungeons", "skill_check_damage.png");
+    }
+
+    /// <summary>
+    /// A room's popup tells its story first: what the room holds fades in over a second once it is told, then the
+    /// button over another; a tap while it types shows all of it at once.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_treasure_shows_its_rewards_and_then_its_claim_once_its_story_is_told_or_at_a_tap(bool tap)
+    {
+        StandIn("A_BLESSING_01", "A_BATTLE_01", "A_DOOR_01", "A_MINIBOSS_01");
+        var popup = _screen.Controller<DungeonTreasurePopupController>();
+        popup.ShowMenu("DUNGEON_A", "A_BLESSING_01");
+        var view = (DungeonTreasurePopup)popup.View;
+        float Alpha(SceneObject part) => part.GetComponent<CanvasGroup>()!.Alpha;
+        _screen.StepUntil(() => _screen.CanTap(DungeonStoryPopup.SkipName), "the story typing");
+        Assert.Equal((0f, 0f), (Alpha(view.Row!), Alpha(view.ActionButton!.SceneObject)));
+
+        if (tap)
+        {
+            _screen.Tap(DungeonStoryPopup.SkipName);
+            _screen.Step();
+            Assert.Equal((1f, 1f), (Alpha(view.Row!), Alpha(view.ActionButton!.SceneObject)));
+            return;
+        }
+        _screen.StepUntil(() => !view.IsTelling, "the story told");
+        _screen.Advance(0.5);
+        Assert.InRange(Alpha(view.Row!), 0.3f, 0.7f);
+        Assert.Equal(0f, Alpha(view.ActionButton!.SceneObject));
+        _screen.Advance(1.6);
+        Assert.Equal((1f, 1f), (Alpha(view.Row!), Alpha(view.ActionButton!.SceneObject)));
+        Assert.True(_screen.CanTap(DungeonTreasurePopup.ClaimButtonName));
+        Assert.True(NoExceptions, string.Join("\n", _screen.Problems));
     }
 
     [Fact]
@@ -263,6 +413,74 @@ public sealed class DungeonScreensTests : IDisposable
         _screen.Tap(BlessingSelectionPopup.ItemPrefix + offer.OfferedIds[0]);
         _screen.Step();
         Assert.Equal(1f, _screen.Find(BlessingSelectionPopup.ItemPrefix + offer.OfferedIds[0]).Object.Transform.LocalScale.X, 3);
+        Assert.True(NoExceptions, string.Join("\n", _screen.Problems));
+    }
+
+    /// <summary>
+    /// A blessing taken joins the run at once and is then received in view: the other cards and the buttons fade away,
+    /// the taken card moves to the popup's middle, and only then does the popup close and answer its caller; a second
+    /// confirm meanwhile takes nothing more.
+    /// </summary>
+    [Fact]
+    public void A_blessing_taken_joins_the_run_at_once_and_is_received_in_view_before_the_popup_closes()
+    {
+        var dungeon = _world.Started();
+        var offer = _screen.Controller<BlessingSelectionPopupController>();
+        var answered = 0;
+        offer.ShowMenu(new BlessingSelectionPopupUIModel("DUNGEON_A", false, 4, 1, () => 0), () => answered++);
+        _screen.StepUntil(() => offer.OfferedIds.Count > 0 && _screen.CanTap(BlessingSelectionPopup.ItemPrefix + offer.OfferedIds[0]), "the offer");
+        _screen.Advance(0.5);
+        // of four offered among six, one at least lasts and keeps a slot in the run
+        var blessings = _world.Heroes.Container.Resolve<IDungeonBlessingsRepository>();
+        var taken = offer.OfferedIds.First(id => blessings.Find(id)!.BaseBattlesCount != 0);
+        var other = offer.OfferedIds.First(id => id != taken);
+        _screen.Tap(BlessingSelectionPopup.ItemPrefix + taken);
+        _screen.Step();
+        var confirm = _screen.Find(BlessingSelectionPopup.ConfirmButtonName).Object.GetComponent<DuskwoldButtonBase>()!;
+        _screen.Tap(BlessingSelectionPopup.ConfirmButtonName);
+        confirm.onClick.Invoke();
+        _screen.Step();
+
+        Assert.Single(dungeon.Blessings.ActiveBlessings, active => active.Model.StaticModel.Id == taken);
+        Assert.True(((BlessingSelectionPopup)offer.View).IsReceiving);
+        Assert.Equal(0, answered);
+        _screen.Advance(BlessingSelectionPopup.ReceiveFadeSeconds + 0.05);
+        Assert.Null(_screen.TryFind(BlessingSelectionPopup.ItemPrefix + other));
+        Assert.Null(_screen.TryFind(BlessingSelectionPopup.ConfirmButtonName));
+        _screen.Advance(BlessingSelectionPopup.ReceiveMoveSeconds + 0.1);
+        // the taken card stands in the popup's middle
+        var card = _screen.Find(BlessingSelectionPopup.ReceivedName + "_" + taken).ScreenRect;
+        var panel = VisibleElementSearch.FindWithin(_screen.VisibleTree, nameof(BlessingSelectionPopup), "Panel").ScreenRect;
+        Assert.InRange(card.Top + card.Height / 2f, panel.Top + panel.Height / 2f - 40f, panel.Top + panel.Height / 2f + 40f);
+        Assert.True(_screen.Menus.IsMenuOpened(BlessingSelectionPopup.Id));
+
+        _screen.StepUntil(() => answered == 1, "the popup closed and its caller answered after the receive");
+        Assert.False(_screen.Menus.IsMenuOpened(BlessingSelectionPopup.Id));
+        Assert.Single(dungeon.Blessings.ActiveBlessings, active => active.Model.StaticModel.Id == taken);
+        Assert.True(NoExceptions, string.Join("\n", _screen.Problems));
+    }
+
+    /// <summary>A video offer may be drawn again too: its reroll takes a row above the video's watch and cancel buttons.</summary>
+    [Fact]
+    public void A_video_offer_shows_its_reroll_above_its_watch_and_cancel_buttons()
+    {
+        _world.Started();
+        var offer = _screen.Controller<BlessingSelectionPopupController>();
+        offer.ShowMenu(new BlessingSelectionPopupUIModel("DUNGEON_A", true, 3, 1, () => 0), null);
+        _screen.StepUntil(() => _screen.CanTap(BlessingSelectionPopup.RerollButtonName), "the reroll of a video offer");
+        _screen.Advance(0.5);
+        var reroll = _screen.Find(BlessingSelectionPopup.RerollButtonName).ScreenRect;
+        var watch = _screen.Find(BlessingSelectionPopup.ConfirmButtonName).ScreenRect;
+        var cancel = _screen.Find(BlessingSelectionPopup.CancelVideoButtonName).ScreenRect;
+        Assert.False(reroll.IntersectsWith(watch) || reroll.IntersectsWith(cancel) || watch.IntersectsWith(cancel));
+        Assert.True(reroll.Bottom <= watch.Top && reroll.Bottom <= cancel.Top, "the reroll above the video's buttons");
+        // the last card stands clear of the reroll
+        var last = _screen.Find(BlessingSelectionPopup.ItemPrefix + offer.OfferedIds[^1]).ScreenRect;
+        Assert.True(last.Bottom <= reroll.Top);
+
+        _screen.Tap(BlessingSelectionPopup.RerollButtonName);
+        _screen.Step(3);
+        Assert.Null(_screen.TryFind(BlessingSelectionPopup.RerollButtonName));
         Assert.True(NoExceptions, string.Join("\n", _screen.Problems));
     }
 

@@ -6,6 +6,7 @@ using Duskwold.Framework.Shared.Globals;
 using Duskwold.Framework.Shared.Prettifier;
 using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Modules.Dungeons.Domain;
+using Duskwold.UI.Framework.Game.Ports;
 using Duskwold.UI.Screens.Battles.Services;
 using Newtonsoft.Json.Linq;
 
@@ -29,6 +30,8 @@ public sealed class BlessingUIModelsService
     [Inject] private IRandom _random = null!;
     [Inject] private DungeonTexts _texts = null!;
     [Inject(Optional = true)] private IBattlesUIService? _battles = null;
+    // the battle screens fill a skill's figures into its words; without them the words are told as they stand
+    [Inject(Optional = true)] private IBattleSkillDescriptionService? _skills = null;
 
     public string GetBlessingDescription(string blessingId)
     {
@@ -36,7 +39,11 @@ public sealed class BlessingUIModelsService
             return Unknown;
         var data = blessing.BlessingData;
         if (blessing.Type == eBlessingType.COMBAT_SKILL)
-            return _texts.Skill(Raw(data, "skillId") + "_DESC");
+        {
+            var skillId = Raw(data, "skillId");
+            var words = _texts.Skill(skillId + "_DESC");
+            return _skills?.GetDescription(words, skillId) ?? words;
+        }
         var text = _texts.Get(blessing.LocalizationKey + "_DESC");
         switch (blessing.Type)
         {

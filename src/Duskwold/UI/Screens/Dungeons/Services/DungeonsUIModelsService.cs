@@ -251,7 +251,8 @@ public sealed class DungeonsUIModelsService
     {
         var room = dungeon.Model.FindRoom(roomId);
         var visual = room == null ? eRoomVisualType.Entrance : VisualType(dungeon.Model, room);
-        var loot = room is { Rewards.Count: > 0 } && visual is eRoomVisualType.BossBattle or eRoomVisualType.MiniBossBattle ? RoomRewards(dungeon, room!)[0] : null;
+        // the boss's look carries the badge of its main reward
+        var loot = room is { Rewards.Count: > 0 } && visual == eRoomVisualType.BossBattle ? RoomRewards(dungeon, room)[0] : null;
         return new DungeonRoomUIModel(roomId, room?.IsVisible ?? true, roomId == dungeon.Model.CurrentRoomId, dungeon.Model.CompletedRoomIds.Contains(roomId),
             visual, progress, loot);
     }

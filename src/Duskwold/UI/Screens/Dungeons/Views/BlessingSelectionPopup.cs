@@ -1,8 +1,10 @@
 using System.Numerics;
+using Duskwold.Engine.Motion;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.Typography;
 using Duskwold.Engine.UI;
 using Duskwold.UI.Screens.Dungeons.Services;
+using Duskwold.UI.Framework.Core;
 using Duskwold.UI.Framework.Core.Kit;
 using Duskwold.UI.Framework.Game;
 using Duskwold.UI.Framework.Game.Ports;
@@ -14,7 +16,9 @@ namespace Duskwold.UI.Screens.Dungeons.Views;
 /// <summary>
 /// "BLESSING_SELECTION": the blessings a room offers, one card each (icon, name, what it does, the battles it lasts);
 /// a tap marks one and lets it be taken, free or after a video (which may be refused). The offer can be drawn again
-/// for monster eyes a limited number of times per showing. The back key does not close it: a blessing is taken or refused.
+/// for monster eyes a limited number of times per showing, a video offer too. The back key does not close it: a
+/// blessing is taken or refused. A blessing taken is received in view: the other cards and the buttons fade away, its
+/// card moves to the middle and swells, and a moment later the popup is done.
 /// </summary>
 public sealed class BlessingSelectionPopup : DuskwoldMenu
 {
@@ -30,9 +34,22 @@ public sealed class BlessingSelectionPopup : DuskwoldMenu
     private const float FirstItemTop = 60f;
     /// <summary>A new offer's cards come in one after another, this far apart.</summary>
     public const float ItemStaggerSeconds = 0.05f;
+    /// <summary>The receive: the rest fades, then the taken card moves to the middle, then it is held there a while.</summary>
+    public const float ReceiveFadeSeconds = 0.4f;
+    public const float ReceiveMoveSeconds = 0.7f;
+    public const float ReceiveHoldSeconds = 1.2f;
+    public const string ReceivedName = "BlessingReceived";
+    /// <summary>A video offer's reroll sits above its two buttons, this much higher.</summary>
+    private const float SecondRow = 150f;
 
     public MenuFrame? Frame { get; private set; }
     private SceneObject? _items;
+    private CanvasGroup? _itemsGroup;
+    private CanvasGroup? _buttonsGroup;
+    /// <summary>Where the taken card is drawn again for its receive, over the fading list.</summary>
+    private SceneObject? _received;
+    private Sequence? _receiveSequence;
+    private IReadOnlyList<BlessingSelectionItemUIModel> _shownItems = [];
     private DuskwoldButtonBase? _confirmButton;
     private Text? _confirmCaption;
     private DuskwoldButtonBase? _rerollButton;
@@ -50,6 +67,9 @@ public sealed class BlessingSelectionPopup : DuskwoldMenu
     public event Action? RerollTapped;
     public event Action? CancelVideoTapped;
 
+    /// <summary>A taken blessing's receive is playing; the popup is done when it ends.</summary>
+    public bool IsReceiving => _receiveSequence is { IsActive: true };
+
     public override IReadOnlyList<RelevantCurrencyData> PreShow_GetRelevantCurrencies =>
         _showReroll && _model is { NextDungeonRerollCost: > 0 } ? [new RelevantCurrencyData(BlessingSelectionPopupUIModel.RerollCurrency)] : [];
 
@@ -59,14 +79,18 @@ public sealed class BlessingSelectionPopup : DuskwoldMenu
         popup.Frame = frame;
         var content = frame.Content;
         popup._items = UiKit.Stretch(UiKit.Child(content, "Items"));
-        popup._confirmButton = Bottom(content, ConfirmButtonName, ButtonStyle.Confirm, new Vector2(220f, 90f), new Vector2(420f, 130f), out popup._confirmCaption);
-        popup._rerollButton = Bottom(content, RerollButtonName, ButtonStyle.Premium, new Vector2(-230f, 90f), new Vector2(380f, 130f), out popup._rerollCaption);
-        popup._cancelVideoButton = Bottom(content, CancelVideoButtonName, ButtonStyle.Danger, new Vector2(-230f, 90f), new Vector2(380f, 130f), out popup._cancelVideoCaption);
+        popup._itemsGroup = popup._items.AddComponent<CanvasGroup>();
+        var buttons = UiKit.Stretch(UiKit.Child(content, "Buttons"));
+        popup._buttonsGroup = buttons.AddComponent<CanvasGroup>();
+        popup._received = UiKit.Stretch(UiKit.Child(content, ReceivedName));
+        popup._confirmButton = Bottom(buttons, ConfirmButtonName, ButtonStyle.Confirm, new Vector2(220f, 90f), new Vector2(420f, 130f), out popup._confirmCaption);
+        popup._rerollButton = Bottom(buttons, RerollButtonName, ButtonStyle.Premium, new Vector2(-230f, 90f), new Vector2(380f, 130f), out popup._rerollCaption);
+        popup._cancelVideoButton = Bottom(buttons, CancelVideoButtonName, ButtonStyle.Danger, new Vector2(-230f, 90f), new Vector2(380f, 130f), out popup._cancelVideoCaption);
         return frame.Root;
     }
 
     /// <summary>Room for the offered cards, the buttons under them and the frame's margins.</summary>
-    private static float PanelHeight(int items) => 150f + FirstItemTop + Math.Max(1, items) * ItemSpacing + 230f;
+    private static float PanelHeight(int items, bool secondRow) => 150f + FirstItemTop + Math.Max(1, items) * ItemSpacing + 230f + (secondRow ? SecondRow : 0f);
 
     private static DuskwoldButtonBase Bottom(SceneObject content, string name, ButtonStyle style, Vector2 at, Vector2 size, out Text caption)
     {
@@ -81,28 +105,62 @@ public sealed class BlessingSelectionPopup : DuskwoldMenu
     public void SetData(string title, BlessingSelectionPopupUIModel model, IReadOnlyList<BlessingSelectionItemUIModel> items, string? selectedId, bool showReroll,
         (string Confirm, string Reroll, string CancelVideo) captions, bool canReroll, bool showCancelVideo, bool newOffer)
     {
-        (_model, _showReroll) = (model, showReroll);
+        (_model, _showReroll, _shownItems) = (model, showReroll, items);
         Frame!.Title.Value = title;
+        _receiveSequence?.Kill();
+        DungeonKit.Clear(_received!);
+        _itemsGroup!.Alpha = _buttonsGroup!.Alpha = 1f;
         DungeonKit.Clear(_items!);
         for (var i = 0; i < items.Count; i++)
         {
-            var card = Item(items[i], i, items[i].Id == selectedId);
+            var card = Item(_items!, items[i], i, items[i].Id == selectedId);
             if (newOffer)
                 DungeonKit.GrowIn(card, _items!, i * ItemStaggerSeconds);
         }
-        Frame.SetPanelHeight(PanelHeight(items.Count));
+        var cancelVideo = model.IsVideo && showCancelVideo;
+        // a video offer's reroll takes a row of its own above the video's two buttons
+        var secondRow = showReroll && cancelVideo;
+        Frame.SetPanelHeight(PanelHeight(items.Count, secondRow));
         _confirmCaption!.Value = captions.Confirm;
         _confirmButton!.Interactable = selectedId != null;
         _rerollCaption!.Value = captions.Reroll;
-        _rerollButton!.SceneObject.SetActive(showReroll && !model.IsVideo);
+        _rerollButton!.SceneObject.SetActive(showReroll);
+        _rerollButton.SceneObject.RectTransform.AnchoredPosition = secondRow ? new Vector2(0f, 90f + SecondRow) : new Vector2(-230f, 90f);
         _rerollButton.Interactable = canReroll;
         _cancelVideoCaption!.Value = captions.CancelVideo;
-        _cancelVideoButton!.SceneObject.SetActive(model.IsVideo && showCancelVideo);
+        _cancelVideoButton!.SceneObject.SetActive(cancelVideo);
     }
 
-    private SceneObject Item(BlessingSelectionItemUIModel item, int index, bool selected)
+    /// <summary>
+    /// Receives the taken blessing in view: the other cards and the buttons fade away, its card moves to the middle of
+    /// the popup, <paramref name="onReceived"/> runs as it swells there, and <paramref name="onFinished"/> a moment later.
+    /// </summary>
+    public void PlayReceive(string blessingId, Action onReceived, Action onFinished)
     {
-        var card = GameKit.TapArea<DuskwoldButtonBase>(_items!, ItemPrefix + item.Id, Vector2.Zero, new Vector2(860f, 200f), out var face);
+        var index = _shownItems.ToList().FindIndex(item => item.Id == blessingId);
+        _receiveSequence?.Kill();
+        DungeonKit.Clear(_received!);
+        var tweens = UiTweens.For(SceneObject);
+        var sequence = _receiveSequence = tweens.Sequence().SetId(this)
+            .Append(_itemsGroup!.DOFade(0f, ReceiveFadeSeconds)).Join(_buttonsGroup!.DOFade(0f, ReceiveFadeSeconds));
+        if (index >= 0)
+        {
+            // the card drawn again where it stands, above the list that fades, and taking no more taps
+            var card = Item(_received!, _shownItems[index], index, selected: true, ReceivedName + "_");
+            card.GetComponent<DuskwoldButtonBase>()!.Interactable = false;
+            var middle = -_received!.RectTransform.Size.Y / 2f;
+            sequence.Append(card.RectTransform.DOAnchorPosY(middle, ReceiveMoveSeconds).SetEase(Ease.InOutSine))
+                .AppendCallback(onReceived)
+                .Append(card.Transform.DOPunchScale(new Vector3(0.15f), 0.4f, 0, 1f));
+        }
+        else
+            sequence.AppendCallback(onReceived);
+        sequence.AppendInterval(index >= 0 ? ReceiveHoldSeconds - 0.4f : ReceiveHoldSeconds).AppendCallback(onFinished);
+    }
+
+    private SceneObject Item(SceneObject parent, BlessingSelectionItemUIModel item, int index, bool selected, string prefix = ItemPrefix)
+    {
+        var card = GameKit.TapArea<DuskwoldButtonBase>(parent, prefix + item.Id, Vector2.Zero, new Vector2(860f, 200f), out var face);
         FramedMenu.PinToTop(card.SceneObject, 0.5f, new Vector2(0f, -FirstItemTop - 100f - index * ItemSpacing));
         UiKit.Backdrop(face, "Plate", UiSprites.Button, selected ? UiPalette.KingdomGold : UiPalette.ParchmentDark);
         UiKit.Icon(face, "Icon", item.Icon, new Vector2(-340f, 0f), 140f);

@@ -12,8 +12,10 @@ namespace Duskwold.UI.Screens.Dungeons.Views;
 /// <summary>
 /// Offers a room's blessings and adds the one taken to the run: at once when the offer is free, after the video
 /// when it is a video offer (a video refused or cut short takes nothing). A reroll is paid in monster eyes before the
-/// offer is drawn again; once the showing's rerolls are spent the button goes until the next showing. A second
-/// confirm while the popup closes takes nothing more. A blessing taken sounds. The caller is answered when the popup has hidden.
+/// offer is drawn again; once the showing's rerolls are spent the button goes until the next showing. The blessing
+/// taken joins the run at once and is then received in view (it sounds as its card reaches the middle); the popup
+/// hides when that has played. A second confirm meanwhile takes nothing more. The caller is answered when the popup
+/// has hidden.
 /// </summary>
 public sealed class BlessingSelectionPopupController(BlessingSelectionPopup menu) : DuskwoldMenuController<BlessingSelectionPopup>(menu), IUIVideoEventsListener
 {
@@ -112,8 +114,7 @@ public sealed class BlessingSelectionPopupController(BlessingSelectionPopup menu
         _exiting = true;
         _dungeons.OnBlessingReceived(id, free);
         _dungeons.AddBlessing(model.DungeonId, id);
-        _sound?.PlaySound(nameof(eSound.BlessingObtained));
-        HideMenu();
+        menu.PlayReceive(id, () => _sound?.PlaySound(nameof(eSound.BlessingObtained)), () => HideMenu());
     }
 
     private void OnCancelVideo()
@@ -140,7 +141,9 @@ public sealed class BlessingSelectionPopupController(BlessingSelectionPopup menu
             _items = _blessings.GetRandomBlessingModels(model.DungeonId, model.BlessingsAmount);
             _selectedId = null;
         }
-        Paint(newOffer: paid && !_exiting);
+        // a blessing taken while the payment was asked for is being received: the offer is not drawn over it
+        if (!_exiting)
+            Paint(newOffer: paid);
     }
 
     protected override void PostHideInternal()

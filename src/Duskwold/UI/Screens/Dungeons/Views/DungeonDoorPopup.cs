@@ -38,6 +38,7 @@ public sealed class DungeonDoorPopup : DungeonStoryPopup
     public static SceneObject Build()
     {
         var popup = Build<DungeonDoorPopup>(OpenButtonName, CloseButtonName, out var root);
+        popup.RevealRowThenButton();
         // beside the banner, not in it: the banner's artwork is replaced at every opening
         var lockPlace = UiKit.Placed(popup.Banner!.Parent!, "Lock", Vector2.Zero, new Vector2(520f, 200f));
         FramedMenu.PinToTop(lockPlace, 0.5f, new Vector2(0f, -170f));

@@ -36,6 +36,7 @@ public sealed class DungeonMenu : DuskwoldMenu, IDungeonRefreshMenu
     public const string ExtraSlotButtonName = "DungeonExtraSlotButton";
     public const string LootBonusButtonName = "DungeonLootBonusButton";
     public const string RoomPrefix = "DungeonRoom_";
+    public const string LootBadgeName = "Loot";
     public const string UnitPrefix = "DungeonUnit_";
     public const string BlessingPrefix = "DungeonBlessing_";
     public const string OverlayName = "DungeonResultOverlay";
@@ -251,10 +252,27 @@ public sealed class DungeonMenu : DuskwoldMenu, IDungeonRefreshMenu
         var name = DungeonKit.Label(holder, "Kind", new Vector2(RoomDiameter / 2f + 130f, 0f), new Vector2(230f, 40f), UiKit.SmallSize,
             room.Progress == eRoomProgress.Locked ? UiPalette.Stone : UiPalette.ParchmentLight, TextAlignment.Left, bold: true);
         name.Value = kind;
-        if (room.Loot is { } loot)
-            UiKit.Icon(holder, "Loot", loot.RewardIcon, new Vector2(RoomDiameter / 2f, RoomDiameter / 2f - 6f), 50f);
+        if (room.Loot is { } loot && room.Progress != eRoomProgress.Completed)
+            LootBadge(holder, loot, locked: room.Progress == eRoomProgress.Locked);
         var id = room.RoomId;
         button.onClick.AddListener(() => RoomTapped?.Invoke(id));
+    }
+
+    /// <summary>
+    /// A room's main reward on the map: its icon and amount (a blessing shows no amount), greyed on a branch left
+    /// behind; a room done shows none.
+    /// </summary>
+    private static void LootBadge(SceneObject holder, DungeonRewardUIModel loot, bool locked)
+    {
+        // on the room's left, clear of its name on the right
+        var badge = UiKit.Placed(holder, LootBadgeName, new Vector2(-RoomDiameter / 2f - 44f, 14f), new Vector2(80f));
+        var icon = UiKit.Icon(badge, "Icon", loot.RewardIcon, Vector2.Zero, 56f);
+        icon.Desaturation = locked ? 1f : 0f;
+        if (loot.RewardType == eRewardType.DungeonBlessing || loot.AmountFormatted.Length == 0)
+            return;
+        var amount = DungeonKit.Label(badge, "Amount", new Vector2(0f, -40f), new Vector2(120f, 30f), 24f, locked ? UiPalette.Stone : Color.White, bold: true);
+        amount.Value = loot.AmountFormatted;
+        GameKit.Outline(amount.SceneObject);
     }
 
     /// <summary>Marks the selected room on the map; none marks nothing.</summary>
@@ -392,6 +410,8 @@ public sealed class DungeonMenu : DuskwoldMenu, IDungeonRefreshMenu
         _healthAnimations.Clear();
         DungeonKit.Clear(Heroes!);
         var spent = before?.TroopModels.Where(old => party.TroopModels.All(t => t.UnitId != old.UnitId)).ToList() ?? [];
+        if (before != null && before.HeroModels.Any(old => party.HeroModels.All(h => h.UnitId != old.UnitId)))
+            Duskwold.Framework.FrameworkLog.Error("Heroes shouldn't ever leave a dungeon!");
         var left = -420f;
         foreach (var unit in party.HeroModels.Concat(party.TroopModels).Concat(spent))
         {
@@ -508,6 +528,9 @@ public sealed class DungeonMenu : DuskwoldMenu, IDungeonRefreshMenu
         foreach (var reward in rewards)
         {
             var target = _lootPills.FirstOrDefault(p => p.RewardId == reward.RewardId);
+            // a reward the bar has no pill for still flies, onto the bar itself
+            if (target.Pill == null)
+                Duskwold.Framework.FrameworkLog.Error("Could not find widget for rewardId = " + reward.RewardId);
             var total = newLoot.FirstOrDefault(item => item.RewardId == reward.RewardId);
             var to = target.Pill != null ? LootCentre + target.Pill.RectTransform.AnchoredPosition : LootCentre;
             var icon = UiKit.Icon(_flights!, "Flying_" + reward.RewardId, reward.RewardIcon, from, 80f).SceneObject;

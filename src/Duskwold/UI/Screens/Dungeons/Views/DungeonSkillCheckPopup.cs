@@ -1,8 +1,10 @@
 using System.Globalization;
 using System.Numerics;
+using Duskwold.Engine.Motion;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
 using Duskwold.UI.Screens.Dungeons.Services;
+using Duskwold.UI.Framework.Core;
 using Duskwold.UI.Framework.Core.Kit;
 using Duskwold.UI.Framework.Game;
 using Duskwold.UI.Framework.Game.Buttons;
@@ -14,7 +16,9 @@ namespace Duskwold.UI.Screens.Dungeons.Views;
 /// "DUNGEON_SKILL_CHECK": the room's story, the attribute tested and the value it asks, the chance of the chosen
 /// hero, the party to choose from (the strongest living hero marked and chosen, fallen heroes greyed and not
 /// choosable) and the rewards. Start settles the check; an arrow then sweeps over a bar whose left part is failure
-/// and stops where the result lies, the result is told, and claim (a success with rewards) or finish closes the popup.
+/// and stops where the result lies, the part it stopped in blinks and the result is typed out; claim (a success with
+/// rewards) or finish closes the popup. After a failure the party is shown as it was and, a second later, the bars of
+/// the hurt heroes drop while their cards swell and blink; a tap over the popup plays that at once.
 /// </summary>
 public sealed class DungeonSkillCheckPopup : DungeonStoryPopup
 {
@@ -24,7 +28,13 @@ public sealed class DungeonSkillCheckPopup : DungeonStoryPopup
     public const string CloseButtonName = "DungeonSkillCheckCloseButton";
     public const string HeroPrefix = "SkillCheckHero_";
     public const string ChanceName = "SkillCheckChance";
+    public const string DamageSkipName = "SkillCheckDamageSkip";
     public const float SweepSeconds = 1.2f;
+    /// <summary>The blinks of the part the arrow stopped in: twelve steps in a second, six blinks.</summary>
+    public const float FlashSeconds = 1f;
+    public const float ResultCharactersPerSecond = 64f;
+    /// <summary>How long after a failure's result the party's damage shows, unless a tap brings it at once.</summary>
+    public const float DamageDelaySeconds = 1f;
     private const float BarWidth = 760f;
 
     private Text? _testLabel;
@@ -34,6 +44,11 @@ public sealed class DungeonSkillCheckPopup : DungeonStoryPopup
     private Image? _failurePart;
     private SceneObject? _arrow;
     private Text? _resultLabel;
+    private Image? _flash;
+    private DuskwoldButtonBase? _skip;
+    private Sequence? _resultSequence;
+    private Sequence? _damageSequence;
+    private readonly List<HeroHealthAnimation> _healthAnimations = [];
 
     private float _sweep = -1f;
     private float _arrowEnd;
@@ -44,8 +59,14 @@ public sealed class DungeonSkillCheckPopup : DungeonStoryPopup
 
     public event Action<string>? HeroTapped;
 
+    /// <summary>The arrow has come to rest and the part it stopped in has blinked: the result is being told.</summary>
+    public event Action? ResultShown;
+
     /// <summary>The arrow has come to rest and the result is told.</summary>
     public event Action? SweepFinished;
+
+    /// <summary>The party's damage after a failure is waiting to be shown; the popup takes no other tap meanwhile.</summary>
+    public bool IsShowingDamage => _damageSequence is { IsActive: true };
 
     public bool IsSweeping => _sweep >= 0f;
 
@@ -68,10 +89,27 @@ public sealed class DungeonSkillCheckPopup : DungeonStoryPopup
         failure.RectTransform.SizeDelta = Vector2.Zero;
         popup._failurePart = UiKit.Slice(failure.AddComponent<Image>(), UiSprites.Bar, UiPalette.Danger);
         popup._arrow = UiKit.Placed(popup._bar, "Arrow", Vector2.Zero, new Vector2(18f, 110f));
+        var flash = UiKit.Child(popup._bar, "Flash");
+        flash.RectTransform.SizeDelta = Vector2.Zero;
+        popup._flash = UiKit.Slice(flash.AddComponent<Image>(), UiSprites.Bar, Duskwold.Engine.Color.White.WithAlpha(0f));
+        popup._flash.RaycastTarget = false;
         UiKit.Backdrop(popup._arrow, "Needle", UiSprites.Bar, UiPalette.Ink);
+        popup._arrow.Transform.SetAsLastSibling();
         popup._resultLabel = Pinned(content, "Result", -860f, new Vector2(820f, 100f), UiKit.BodySize, UiPalette.Ink, bold: true);
         FramedMenu.PinToTop(popup.RowCaption!.SceneObject, 0.5f, new Vector2(0f, -945f));
         FramedMenu.PinToTop(popup.Row!, 0.5f, new Vector2(0f, -1010f));
+        // once the story is told, together: the rewards quickly, the test, the party, the button last
+        popup.RevealAfterStory(popup.RowCaption!.SceneObject, 0f, 0.2f);
+        popup.RevealAfterStory(popup.Row!, 0f, 0.2f);
+        popup.RevealAfterStory(popup._testLabel.SceneObject, 0f, 0.4f);
+        popup.RevealAfterStory(popup._chanceLabel.SceneObject, 0f, 0.4f);
+        popup.RevealAfterStory(popup.Heroes, 0f, 0.6f);
+        popup.RevealAfterStory(popup.ActionButton!.SceneObject, 0f, 1f);
+        // over the whole popup while the damage waits: a tap shows it at once
+        popup._skip = GameKit.TapArea<DuskwoldButtonBase>(content, DamageSkipName, Vector2.Zero, Vector2.Zero, out _);
+        UiKit.Stretch(popup._skip.SceneObject);
+        popup._skip.AnimateOnClick = false;
+        popup._skip.SceneObject.SetActive(false);
         return root;
     }
 
@@ -95,30 +133,88 @@ public sealed class DungeonSkillCheckPopup : DungeonStoryPopup
         ActionButton!.Interactable = true;
         _bar!.SetActive(false);
         Heroes!.SetActive(true);
+        _resultSequence?.Kill();
+        _damageSequence?.Kill();
+        _skip!.SceneObject.SetActive(false);
         _resultLabel!.Value = "";
+        _resultLabel.MaxVisibleCharacters = int.MaxValue;
+        _flash!.Color = _flash.Color.WithAlpha(0f);
         (_sweep, _succeeded) = (-1f, null);
     }
 
-    /// <summary>The party for the check: each hero's value of the attribute, the strongest marked, the chosen one framed.</summary>
-    public void SetHeroes(IReadOnlyList<DungeonSkillCheckHeroSelectUIModel> heroes, string? strongestId, string? selectedId)
+    /// <summary>
+    /// The party for the check: each hero's value of the attribute, the strongest marked, the chosen one framed; each
+    /// bar at the health <paramref name="shownHealth"/> gives (the hero's own by default).
+    /// </summary>
+    public void SetHeroes(IReadOnlyList<DungeonSkillCheckHeroSelectUIModel> heroes, string? strongestId, string? selectedId, Func<DungeonSkillCheckHeroSelectUIModel, float>? shownHealth = null) =>
+        DrawHeroes(heroes, strongestId, selectedId, shownHealth ?? (hero => hero.RemainingHP));
+
+    private List<(DungeonSkillCheckHeroSelectUIModel Hero, Image Portrait, Image Bar, Image Flash, SceneObject Card)> DrawHeroes(
+        IReadOnlyList<DungeonSkillCheckHeroSelectUIModel> heroes, string? strongestId, string? selectedId, Func<DungeonSkillCheckHeroSelectUIModel, float> shownHealth)
     {
+        foreach (var health in _healthAnimations)
+            health.Dispose();
+        _healthAnimations.Clear();
         DungeonKit.Clear(Heroes!);
+        var cards = new List<(DungeonSkillCheckHeroSelectUIModel, Image, Image, Image, SceneObject)>();
         for (var i = 0; i < heroes.Count; i++)
         {
             var hero = heroes[i];
-            var alive = hero.RemainingHP > 0f;
+            var life = shownHealth(hero);
             var card = GameKit.TapArea<DuskwoldButtonBase>(Heroes!, HeroPrefix + hero.HeroID, new Vector2((i - (heroes.Count - 1) / 2f) * 190f, 0f),
                 new Vector2(170f, 190f), out var face);
             UiKit.Backdrop(face, "Plate", UiSprites.Button, hero.HeroID == selectedId ? UiPalette.KingdomGold : UiPalette.ParchmentDark);
-            UiKit.Icon(face, "Portrait", hero.HeroIcon, new Vector2(0f, 30f), 100f).Desaturation = alive ? 0f : 1f;
+            var portrait = UiKit.Icon(face, "Portrait", hero.HeroIcon, new Vector2(0f, 30f), 100f);
+            var flash = UiKit.Backdrop(UiKit.Placed(face, "Hurt", new Vector2(0f, 30f), new Vector2(110f)), "Flash", UiSprites.Round, UiPalette.Danger.WithAlpha(0f));
+            flash.RaycastTarget = false;
             var value = DungeonKit.Label(face, "Value", new Vector2(0f, -42f), new Vector2(160f, 44f), UiKit.BodySize,
                 hero.HeroID == strongestId ? UiPalette.ConfirmPressed : UiPalette.Ink, bold: true);
             value.Value = hero.AttributeAmountFormatted;
-            GameKit.ProgressBar(face, "Life", new Vector2(0f, -76f), new Vector2(140f, 22f), hero.RemainingHP, alive ? UiPalette.Danger : UiPalette.Disabled).RaycastTarget = false;
-            card.Interactable = alive && !IsSweeping && _succeeded == null;
+            var bar = GameKit.ProgressBar(face, "Life", new Vector2(0f, -76f), new Vector2(140f, 22f), life, UiPalette.Danger);
+            bar.RaycastTarget = false;
+            LookAlive(portrait, bar, life);
+            card.Interactable = hero.RemainingHP > 0f && !IsSweeping && _succeeded == null;
             var id = hero.HeroID;
             card.onClick.AddListener(() => HeroTapped?.Invoke(id));
+            cards.Add((hero, portrait, bar, flash, card.SceneObject));
         }
+        return cards;
+    }
+
+    /// <summary>A hero with no health left is greyed, its bar too.</summary>
+    private static void LookAlive(Image portrait, Image bar, float life)
+    {
+        portrait.Desaturation = life > 0f ? 0f : 1f;
+        bar.Color = life > 0f ? UiPalette.Danger : UiPalette.Disabled;
+    }
+
+    /// <summary>
+    /// After a failure: the party as it was before the check, and a second later (or at a tap over the popup) every
+    /// hero's bar slides to the health it has now, the hurt ones swelling and blinking.
+    /// </summary>
+    public void PlayDamage(IReadOnlyList<DungeonSkillCheckHeroSelectUIModel> heroes, string? strongestId, string? selectedId,
+        Func<DungeonSkillCheckHeroSelectUIModel, float> healthBefore)
+    {
+        var cards = DrawHeroes(heroes, strongestId, selectedId, healthBefore);
+        _damageSequence?.Kill();
+        _skip!.SceneObject.SetActive(true);
+        _damageSequence = UiTweens.For(SceneObject).Sequence().SetId(this).AppendInterval(DamageDelaySeconds).AppendCallback(() =>
+        {
+            foreach (var (hero, portrait, bar, flash, card) in cards)
+            {
+                var life = hero.RemainingHP;
+                var health = new HeroHealthAnimation(bar, card.Transform, () => LookAlive(portrait, bar, life), flash);
+                _healthAnimations.Add(health);
+                health.AnimateHealth(life);
+            }
+            _skip.SceneObject.SetActive(false);
+        });
+    }
+
+    private void SkipDamage()
+    {
+        if (_damageSequence is { IsActive: true } damage)
+            damage.Complete(withCallbacks: true);
     }
 
     public void SetChance(float chance, string text)
@@ -150,7 +246,7 @@ public sealed class DungeonSkillCheckPopup : DungeonStoryPopup
 
     private string _pendingResult = "";
 
-    /// <summary>After the sweep the button closes the popup: claim or finish.</summary>
+    /// <summary>After the result the button closes the popup: claim or finish.</summary>
     public void ShowEnd(string caption)
     {
         ActionCaption!.Value = caption;
@@ -169,10 +265,31 @@ public sealed class DungeonSkillCheckPopup : DungeonStoryPopup
         if (_sweep >= SweepSeconds)
         {
             _sweep = -1f;
-            _resultLabel!.Value = _pendingResult;
-            _resultLabel.Color = _succeeded == true ? UiPalette.ConfirmPressed : UiPalette.Danger;
-            SweepFinished?.Invoke();
+            TellResult();
         }
+    }
+
+    /// <summary>The part of the bar the arrow stopped in blinks six times; then the result is typed out.</summary>
+    private void TellResult()
+    {
+        var failureEnd = _failurePart!.SceneObject.RectTransform.AnchorMax.X;
+        var flash = _flash!.SceneObject.RectTransform;
+        (flash.AnchorMin, flash.AnchorMax) = _succeeded == true ? (new Vector2(failureEnd, 0f), Vector2.One) : (Vector2.Zero, new Vector2(failureEnd, 1f));
+        _resultLabel!.Value = _pendingResult;
+        _resultLabel.Color = _succeeded == true ? UiPalette.ConfirmPressed : UiPalette.Danger;
+        _resultLabel.MaxVisibleCharacters = 0;
+        _resultSequence?.Kill();
+        _resultSequence = UiTweens.For(SceneObject).Sequence().SetId(this)
+            .Append(_flash.DOFade(1f, FlashSeconds).SetEase(Ease.Flash, 12f))
+            .AppendCallback(() => ResultShown?.Invoke())
+            .Append(_resultLabel.DOTypewriterAtSpeed(ResultCharactersPerSecond))
+            .AppendCallback(() => SweepFinished?.Invoke());
+    }
+
+    protected override void SubscribeToEventsInternal()
+    {
+        base.SubscribeToEventsInternal();
+        Subscriptions.Listen(_skip?.onClick, SkipDamage);
     }
 
     /// <summary>The arrow at <paramref name="progress"/> of the sweep, eased out: odd legs run right, even legs left, the last to its rest.</summary>

@@ -10,8 +10,9 @@ namespace Duskwold.UI.Screens.Dungeons.Views;
 /// <summary>
 /// A skill-check room: the strongest living hero is chosen first and any living hero may be chosen instead, each
 /// with its chance; start settles the check once through the dungeon UI service (a failure hurts the party), then
-/// the sweep and the result play. Closed after a start, the dungeon menu plays the room's end; closed before, the
-/// room stays pending.
+/// the sweep and the result play, sounding as the arrow sets off and as the result is told; after a failure the
+/// party's damage shows a second later. Closed after a start, the dungeon menu plays the room's end; closed before,
+/// the room stays pending.
 /// </summary>
 public sealed class DungeonSkillCheckPopupController(DungeonSkillCheckPopup menu) : DuskwoldMenuController<DungeonSkillCheckPopup>(menu)
 {
@@ -19,6 +20,7 @@ public sealed class DungeonSkillCheckPopupController(DungeonSkillCheckPopup menu
     [Inject] private IDungeonsUIService _dungeons = null!;
     [Inject] private DungeonTexts _texts = null!;
     [Inject] private IRandom _random = null!;
+    [Inject(Optional = true)] private Duskwold.Framework.Audio.ISoundService? _sound = null;
 
     private string _dungeonId = "";
     private string _roomId = "";
@@ -27,6 +29,8 @@ public sealed class DungeonSkillCheckPopupController(DungeonSkillCheckPopup menu
     private bool _isClosing;
     private bool _finished;
     private bool _swept;
+    /// <summary>Each hero's health before the check, from which a failure's damage is shown.</summary>
+    private Dictionary<string, float> _healthBefore = [];
 
     public string? SelectedHeroId { get; private set; }
 
@@ -49,7 +53,10 @@ public sealed class DungeonSkillCheckPopupController(DungeonSkillCheckPopup menu
     {
         if (_model is not { } model)
             return;
-        if (heroId != null && model.AssignedHeroes.FirstOrDefault(hero => hero.HeroID == heroId) is { RemainingHP: > 0f })
+        var found = heroId == null ? null : model.AssignedHeroes.FirstOrDefault(hero => hero.HeroID == heroId);
+        if (heroId != null && found == null)
+            Duskwold.Framework.FrameworkLog.Error("## There's no widget with hero id: " + heroId);
+        if (heroId != null && found is { RemainingHP: > 0f })
         {
             SelectedHeroId = heroId;
             var chance = _dungeons.GetSuccessChance(_dungeonId, _roomId, heroId);
@@ -63,6 +70,7 @@ public sealed class DungeonSkillCheckPopupController(DungeonSkillCheckPopup menu
         Subscriptions.On(() => menu.ActionTapped += OnAction, () => menu.ActionTapped -= OnAction);
         Subscriptions.On(() => menu.HeroTapped += OnHeroSelected, () => menu.HeroTapped -= OnHeroSelected);
         Subscriptions.On(() => menu.SweepFinished += OnSweepFinished, () => menu.SweepFinished -= OnSweepFinished);
+        Subscriptions.On(() => menu.ResultShown += OnResultShown, () => menu.ResultShown -= OnResultShown);
     }
 
     private void OnAction()
@@ -77,23 +85,37 @@ public sealed class DungeonSkillCheckPopupController(DungeonSkillCheckPopup menu
         _isClosing = true;
         _finished = true;
         var chance = _dungeons.GetSuccessChance(_dungeonId, _roomId, heroId);
+        _healthBefore = model.AssignedHeroes.ToDictionary(hero => hero.HeroID, hero => hero.RemainingHP);
         if (!_dungeons.AttemptAndCompleteSkillCheckRoom(_dungeonId, _roomId, heroId, out var state))
             return;
         var success = state == eSkillCheckState.Successful;
         menu.Sweep(success, chance, success ? model.SkillCheckSuccessLocalized : model.SkillCheckFailedLocalized, _texts.Ui("UI_WAIT"), _random.Range, _random.Range(1, 3));
+        _sound?.PlaySound(SpinSound);
     }
+
+    public const string SpinSound = "DungeonSkillCheckButton";
+    public const string SuccessSound = "DungeonRoomVictory";
+    public const string FailureSound = "DungeonRoomDefeat";
+
+    private bool Succeeded => _models.FindActive(_dungeonId)?.Model.FindRoom(_roomId) is Duskwold.Modules.Dungeons.Domain.IDungeonRoomSkillCheckModel
+    {
+        State: eSkillCheckState.Successful,
+    };
+
+    private void OnResultShown() => _sound?.PlaySound(Succeeded ? SuccessSound : FailureSound);
 
     private void OnSweepFinished()
     {
         _swept = true;
-        var claim = _model is { RewardModels.Count: > 0 } && _models.FindActive(_dungeonId)?.Model.FindRoom(_roomId) is Duskwold.Modules.Dungeons.Domain.IDungeonRoomSkillCheckModel
-        {
-            State: eSkillCheckState.Successful,
-        };
-        menu.ShowEnd(_texts.Ui(claim ? "UI_CLAIM" : "UI_FINISH"));
-        // the party as the failure left it: the bars of the hurt heroes drop
-        if (_model is { } model)
+        var succeeded = Succeeded;
+        menu.ShowEnd(_texts.Ui(succeeded && _model is { RewardModels.Count: > 0 } ? "UI_CLAIM" : "UI_FINISH"));
+        if (_model is not { } model)
+            return;
+        // a failure hurt the party: shown as it was, then its bars drop a moment later
+        if (succeeded)
             menu.SetHeroes(model.AssignedHeroes, _strongestId, SelectedHeroId);
+        else
+            menu.PlayDamage(model.AssignedHeroes, _strongestId, SelectedHeroId, hero => _healthBefore.GetValueOrDefault(hero.HeroID, hero.RemainingHP));
     }
 
     protected override void PostHideInternal()

@@ -1,6 +1,8 @@
 using System.Numerics;
+using Duskwold.Engine.Motion;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
+using Duskwold.UI.Framework.Core;
 using Duskwold.UI.Framework.Core.Kit;
 using Duskwold.UI.Framework.Game;
 using Duskwold.UI.Framework.Game.Buttons;
@@ -10,8 +12,9 @@ namespace Duskwold.UI.Screens.Dungeons.Views;
 
 /// <summary>
 /// A room's popup that tells its story: a banner, the room's title, the story typed out letter by letter, a row of
-/// what the room gives or asks, and one button, shown once the story is told. A tap while the story types finishes
-/// it at once; the back key and the cross then close the popup.
+/// what the room gives or asks, and one button, shown once the story is told: the parts below the story fade in
+/// then, each at its own pace. A tap while the story types finishes it at once, and shows those parts at once; the
+/// back key and the cross then close the popup.
 /// </summary>
 public abstract class DungeonStoryPopup : DuskwoldMenu
 {
@@ -31,6 +34,9 @@ public abstract class DungeonStoryPopup : DuskwoldMenu
 
     private string _story = "";
     private float _typing = -1f;
+    /// <summary>The parts that fade in once the story is told: each waits its delay, then fades in over its seconds.</summary>
+    private readonly List<(CanvasGroup Group, float Delay, float Seconds)> _afterStory = [];
+    private Sequence? _reveal;
 
     public event Action? ActionTapped;
 
@@ -63,13 +69,48 @@ public abstract class DungeonStoryPopup : DuskwoldMenu
         return popup;
     }
 
-    /// <summary>The title and the story, typed from its first letter again.</summary>
+    /// <summary>The title and the story, typed from its first letter again; the parts below it wait for it, unseen.</summary>
     public void Tell(string title, string story)
     {
         TitleLabel!.Value = title;
         _story = story;
         _typing = 0f;
+        _reveal?.Kill();
+        foreach (var (group, _, _) in _afterStory)
+            group.Alpha = 0f;
         Paint();
+        // a room with no story to tell shows the rest as it would after one
+        if (!IsTelling)
+            Reveal(instant: false);
+    }
+
+    /// <summary>What the room gives or asks fades in over a second once the story is told, then the button over another.</summary>
+    protected void RevealRowThenButton()
+    {
+        RevealAfterStory(RowCaption!.SceneObject, 0f, 1f);
+        RevealAfterStory(Row!, 0f, 1f);
+        RevealAfterStory(ActionButton!.SceneObject, 1f, 1f);
+    }
+
+    /// <summary>Fades <paramref name="part"/> in once the story is told, after <paramref name="delay"/>, over <paramref name="seconds"/>.</summary>
+    protected void RevealAfterStory(SceneObject part, float delay, float seconds) =>
+        _afterStory.Add((part.GetComponent<CanvasGroup>() ?? part.AddComponent<CanvasGroup>(), delay, seconds));
+
+    /// <summary>The parts after the story are fading in.</summary>
+    public bool IsRevealing => _reveal is { IsActive: true };
+
+    private void Reveal(bool instant)
+    {
+        _reveal?.Kill();
+        if (instant)
+        {
+            foreach (var (group, _, _) in _afterStory)
+                group.Alpha = 1f;
+            return;
+        }
+        _reveal = UiTweens.For(SceneObject).Sequence().SetId(this);
+        foreach (var (group, delay, seconds) in _afterStory)
+            _reveal.Insert(delay, group.DOFade(1f, seconds).SetEase(Ease.Linear));
     }
 
     /// <summary>The room's emblem above the story: the glyph the map shows for it on a plate of its colour.</summary>
@@ -87,6 +128,7 @@ public abstract class DungeonStoryPopup : DuskwoldMenu
         {
             _typing = (_story.Length + 1) / CharactersPerSecond;
             Paint();
+            Reveal(instant: true);
         }
     }
 
@@ -107,6 +149,8 @@ public abstract class DungeonStoryPopup : DuskwoldMenu
         {
             _typing += deltaTime;
             Paint();
+            if (!IsTelling)
+                Reveal(instant: false);
         }
     }
 

@@ -17,7 +17,8 @@ public sealed class DungeonTreasurePopup : DungeonStoryPopup
 
     public static SceneObject Build()
     {
-        Build<DungeonTreasurePopup>(ClaimButtonName, CloseButtonName, out var root);
+        var popup = Build<DungeonTreasurePopup>(ClaimButtonName, CloseButtonName, out var root);
+        popup.RevealRowThenButton();
         return root;
     }
 
