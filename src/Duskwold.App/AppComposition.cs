@@ -21,7 +21,7 @@ public static class AppComposition
     public static EngineBackends CreateBackends(AppOptions options) =>
         options.Headless
             ? EngineBackends.Headless(GameApp.WindowWidth, GameApp.WindowHeight) with { Window = new HeadlessWindowBackend { Paced = !options.Unpaced } }
-            : RaylibBackends.Create(GameApp.WindowWidth, GameApp.WindowHeight, GameApp.Title);
+            : RaylibBackends.Create(GameApp.WindowWidth, GameApp.WindowHeight, GameApp.Title, paced: !options.Unpaced);
 
     /// <param name="createBackends">Other backends than the options choose (a test's window with injected input).</param>
     public static GameApp Compose(AppOptions options, TextWriter? output = null, TextWriter? errors = null, Func<AppOptions, EngineBackends>? createBackends = null)

@@ -36,7 +36,8 @@ public sealed record AppOptions
     public bool WalkDemo { get; init; }
 
     /// <summary>Not a flag: a test harness that steps the game as fast as it wants sets it, and headless frames then
-    /// last exactly one target frame each, run back to back. A player's --headless run is paced in real time.</summary>
+    /// last exactly one target frame each, run back to back, and a window draws them without waiting for the target
+    /// frame rate. A player's --headless run is paced in real time.</summary>
     public bool Unpaced { get; init; }
 
     /// <summary>Not a flag: the device's clock, which the embedded server keeps too. A harness puts in one it can move

@@ -85,7 +85,10 @@ public sealed class RaylibWindowBackend : IWindowBackend
     /// <summary>The system holds the screen awake for this window now (false where it offers no way to).</summary>
     public bool IsScreenKeptAwake { get; private set; }
 
-    public void SetTargetFrameRate(int framesPerSecond) => Raylib_cs.Raylib.SetTargetFPS(framesPerSecond);
+    /// <summary>Whether presenting a frame waits for the target frame rate (unpaced, it never waits).</summary>
+    public bool Paced { get; init; } = true;
+
+    public void SetTargetFrameRate(int framesPerSecond) => Raylib_cs.Raylib.SetTargetFPS(Paced ? framesPerSecond : 0);
 
     /// <summary>
     /// Nothing to wait for: presenting the frame already waited for the target frame rate. A window minimised since

@@ -131,7 +131,7 @@ public sealed class CityTour : IDisposable
         var options = new AppOptions { Headless = !_window, DataPath = _data, Seed = 5, Unpaced = true, Clock = Clock, TutorialsDisabled = !_tutorials, StorePaysAtOnce = !_storeAsks, ServerBundleFolder = _serverBundle };
         var app = AppComposition.Compose(options, _output, _output, o =>
         {
-            var backends = _window ? RaylibBackends.Create(GameApp.WindowWidth, GameApp.WindowHeight, "Duskwold city tour") : EngineBackends.Headless(GameApp.WindowWidth, GameApp.WindowHeight);
+            var backends = _window ? RaylibBackends.Create(GameApp.WindowWidth, GameApp.WindowHeight, "Duskwold city tour", paced: !o.Unpaced) : EngineBackends.Headless(GameApp.WindowWidth, GameApp.WindowHeight);
             if (_audio is null)
                 return backends with { Input = _input };
             // a recording device takes the machine's place, which is closed at once

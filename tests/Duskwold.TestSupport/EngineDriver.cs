@@ -26,7 +26,7 @@ public abstract class EngineDriver(EngineLoop engine, HeadlessInputBackend input
 
     /// <summary>The backends of a driven engine: headless, or a real window (needs a display), taking the driver's input.</summary>
     public static EngineBackends Backends(HeadlessInputBackend input, bool window, int width, int height, string title) =>
-        (window ? RaylibBackends.Create(width, height, title) : EngineBackends.Headless(width, height)) with { Input = input };
+        (window ? RaylibBackends.Create(width, height, title, paced: false) : EngineBackends.Headless(width, height)) with { Input = input };
 
     public void Step(int frames = 1)
     {

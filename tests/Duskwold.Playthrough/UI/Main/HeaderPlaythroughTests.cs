@@ -14,6 +14,7 @@ namespace Duskwold.Playthrough.UI.Main;
 /// for, and the gems), each in a large amount, while the city makes some of them and eats others. Every amount and
 /// rate reads whole on one line inside its pill.
 /// </summary>
+[Collection(WindowCollection.Name)]
 public sealed class HeaderPlaythroughTests
 {
     /// <summary>Amounts as wide as the prettifier writes them ("987.65 B"), and one a digit short of the next

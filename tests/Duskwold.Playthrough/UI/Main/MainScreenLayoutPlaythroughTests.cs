@@ -18,6 +18,7 @@ namespace Duskwold.Playthrough.UI.Main;
 /// as it shows (the visitor's bar among them), large amounts in the header. Nothing that leads to a feature lies
 /// under another widget: each button answers a tap anywhere over the middle half of its body.
 /// </summary>
+[Collection(WindowCollection.Name)]
 public sealed class MainScreenLayoutPlaythroughTests
 {
     [Fact]

@@ -108,6 +108,9 @@ public sealed class ChestsWorld : IAsyncDisposable
     {
         public List<string> Shown { get; } = [];
 
+        /// <summary>Runs as rewards are credited, inside the step that credits them.</summary>
+        public Action? OnCredited { get; set; }
+
         public List<string> News { get; } = [];
 
         public PurchaseWorld.Popups Popups { get; } = new();
@@ -143,7 +146,7 @@ public sealed class ChestsWorld : IAsyncDisposable
             Container.BindInstance(CallLog.Create<IUpdateQuestsGameService>(QuestRefreshes)).AsSingle();
             Container.BindInstance(CallLog.Create<IRequirementsSystem>(QuestRefreshes, c => c.Answers["HasPendingLevelRequirements"] = _ => RequirementsPending)).AsSingle();
             Container.Bind<ICollectionUnlockStatusService>().To<CollectionUnlockStatusService>().AsSingle();
-            Container.BindInstance<IRewardScreens>(new Screens(Shown)).AsSingle();
+            Container.BindInstance<IRewardScreens>(new Screens(this)).AsSingle();
             Container.Bind<IGlobalsSystem>().To<GlobalsSystem>().AsSingle();
             Container.Install(new ABTestsInstaller());
             Container.Install(new JewelsInstaller());
@@ -157,15 +160,20 @@ public sealed class ChestsWorld : IAsyncDisposable
 
     /// <summary>The reward screens, as a line per batch: the screen (or the credit without one), its labels and the
     /// rewards; a batch shown as credited already says so.</summary>
-    private sealed class Screens(List<string> shown) : IRewardScreens
+    private sealed class Screens(Module module) : IRewardScreens
     {
+        private readonly List<string> shown = module.Shown;
+
         public void ShowChestOpening(string chestId, string itemType, string itemId, IReadOnlyList<IChestReward> rewards, Action? onClosed, bool credited = false) =>
             shown.Add($"opening{(credited ? " credited" : "")} {chestId} {itemType} {itemId}: " + string.Join(", ", rewards));
 
         public void ShowRewards(IReadOnlyList<IChestReward> rewards, string itemType, string itemId, Action? onClosed, bool credited = false) =>
             shown.Add($"rewards{(credited ? " credited" : "")} {itemType} {itemId}: " + string.Join(", ", rewards));
 
-        public void Credit(IReadOnlyList<IChestReward> rewards, string itemType, string itemId) =>
+        public void Credit(IReadOnlyList<IChestReward> rewards, string itemType, string itemId)
+        {
             shown.Add($"credit {itemType} {itemId}: " + string.Join(", ", rewards));
+            module.OnCredited?.Invoke();
+        }
     }
 }

@@ -52,9 +52,11 @@ public sealed class CollectionsTests
         var animals = world.Collections.GetCollection("ANIMALS")!;
         var cancellation = world.Device.Resolve<Duskwold.Framework.Kernel.Restart.GameCancellationTokenSource>();
 
+        // the game ends as the level's rewards are credited, before the server can answer the level's cards (a check of
+        // the level after a frame would come too late on a busy machine, where one frame can hold both answers)
+        world.Recorded.OnCredited = cancellation.Cancel;
         animals.Upgrade(null);
         world.Device.RunUntil(() => animals.Model.Level == 1);
-        cancellation.Cancel();
         var frames = 0;
         world.Device.RunUntil(() => ++frames > 120);
 
