@@ -79,12 +79,15 @@ public sealed class PoiMainMenuWidget : BaseWidget
 
     protected override void SubscribeToEventsInternal() => Subscriptions.Listen(Button?.onClick, OnPressed);
 
-    /// <summary>A unique point stands on its own marker, a repeatable one on its region's slot.</summary>
+    /// <summary>
+    /// Asks again first, so a point that left the map since the last refresh (its city's or event's time over, which
+    /// tells no screen) leads nowhere; a unique point stands on its own marker, a repeatable one on its region's slot.
+    /// </summary>
     private void OnPressed()
     {
+        Refresh();
         if (_poiId is not { } poiId || _points is not { } points || _navigation is not { } navigation)
         {
-            Refresh();
             return;
         }
         var markerType = points.GetType(poiId) == ePointOfInterestType.Unique ? eMapMarkerType.UniqueEvent : eMapMarkerType.RepeatableEvent;
