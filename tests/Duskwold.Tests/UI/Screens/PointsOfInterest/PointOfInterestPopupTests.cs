@@ -94,9 +94,12 @@ public sealed class PointOfInterestPopupTests : IDisposable
         _screen.StepUntil(() => _screen.CanTap(PointOfInterestPopup.AccelerateButtonName), "the countdown with its gems button");
         Assert.Equal(ePointOfInterestState.InProgress, _world.Adventure(Trade).Model.State);
         Assert.Equal("2m", Popup.RemainingLabel!.Value);
+        // the bar is the part still to go: full at the start, emptying as the expedition runs
+        Assert.Equal(1f, Popup.ProgressFill!.AnchorMax.X);
         _world.System.Tick(61f, false);
         _screen.Step(2);
         Assert.Equal("59s", Popup.RemainingLabel.Value);
+        Assert.Equal(59f / 120f, Popup.ProgressFill.AnchorMax.X, 0.01f);
 
         _world.System.Tick(60f, false);
         TapWhenShown(PointOfInterestPopup.ClaimButtonName);
