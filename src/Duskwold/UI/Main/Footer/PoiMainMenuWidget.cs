@@ -35,8 +35,6 @@ public sealed class PoiMainMenuWidget : BaseWidget
     private string? _poiId;
     private bool _isForceHidden;
 
-    public bool IsVisible => VisibleContent?.ActiveSelf ?? false;
-
     /// <summary>The point it leads to; none while hidden.</summary>
     public string? PoiId => _poiId;
 
