@@ -119,6 +119,14 @@ public static class VisibleElementSearch
             _ => false,
         });
 
+    /// <summary>Whether <paramref name="node"/> is <paramref name="root"/> or lies anywhere under it.</summary>
+    public static bool IsUnder(SceneObject node, SceneObject root)
+    {
+        for (var at = node; at is not null; at = at.Parent)
+            if (at == root) return true;
+        return false;
+    }
+
     public static bool HasAncestor(SceneObject node, string name)
     {
         for (var parent = node.Parent; parent is not null; parent = parent.Parent)
