@@ -101,7 +101,9 @@ public static class VisibleElementSearch
     public static bool CanTap(IReadOnlyList<VisibleElement> tree, UiSystem ui, string name) =>
         Tappable(tree, ui).Any(e => e.Name == name || HasAncestor(e.Object, name));
 
-    private static SceneObject? ClickHandlerOf(SceneObject? node)
+    /// <summary>What a press on <paramref name="node"/> reaches: it or the nearest object above it with an enabled press or
+    /// click handler; null when none takes it.</summary>
+    public static SceneObject? ClickHandlerOf(SceneObject? node)
     {
         for (; node is not null; node = node.Parent)
             if (node.Components.Any(c => c is IPointerDownHandler or IPointerClickHandler && c.Enabled)) return node;
