@@ -349,6 +349,84 @@ public class RankingTests
         Assert.Equal(500, Stored(server, "SELECT best_score FROM event_players WHERE id_user = @p0", first));
     }
 
+    /// <summary>
+    /// A run of far more players than one block of the kept order holds: after players climb past many blocks (one
+    /// block splitting as it fills), some in a transaction that is rolled back, every place, the top and the count
+    /// agree with the store's own order.
+    /// </summary>
+    [Fact]
+    public async Task A_run_of_many_blocks_keeps_every_place_as_the_store_orders_it_through_climbs_splits_and_rollbacks()
+    {
+        using var bundle = SmallTiersAndNoCrowd();
+        await using var server = await TestServer.StartAsync(s => s.BundleFolder = bundle.Path);
+        var run = Run(server);
+        server.Clock.Now = run.Start + 60;
+        const int seeded = 1500;
+        var store = server.Services.GetRequiredService<IGameStore>();
+        var players = server.Services.GetRequiredService<Duskwold.GameServer.Players.EventPlayers>();
+        var ranked = server.Services.GetRequiredService<Duskwold.GameServer.Players.RankedPlayers>();
+        store.Transaction(tx =>
+        {
+            // scores with ties, ids in no order of their own
+            tx.Execute("""
+                WITH RECURSIVE n(i) AS (SELECT 1 UNION ALL SELECT i + 1 FROM n WHERE i < @p0)
+                INSERT INTO users (id_user, public_id, nick, full_nick, jewel, first_session, last_connection, day_start)
+                SELECT 'many' || i, printf('%05d', (i * 7919) % 100003), 'RIDER', 'RIDER#' || i, 'ruby', 0, 0, 0 FROM n
+                """, seeded);
+            tx.Execute("""
+                WITH RECURSIVE n(i) AS (SELECT 1 UNION ALL SELECT i + 1 FROM n WHERE i < @p0)
+                INSERT INTO event_players (id_user, run_id, best_score) SELECT 'many' || i, @p1, 1 + (i * 31) % 997 FROM n
+                """, seeded, run.Id);
+            return 0;
+        });
+
+        void AssertAsTheStoreOrders()
+        {
+            store.Transaction(tx =>
+            {
+                var order = tx.Query("""
+                    SELECT e.id_user FROM event_players e JOIN users u ON u.id_user = e.id_user
+                    WHERE e.run_id = @p0 AND e.best_score > 0 AND u.is_neighbour = 0 AND u.full_nick IS NOT NULL
+                    ORDER BY e.best_score DESC, u.public_id
+                    """, run.Id).Select(r => r.Text("id_user")).ToList();
+                Assert.Equal(seeded, order.Count);
+                for (var place = 0; place < order.Count; place += 7)
+                {
+                    var view = ranked.Around(tx, run.Id, order[place], 10, 2, 2);
+                    Assert.Equal((seeded, place), (view.Count, view.Ahead));
+                    Assert.Equal(order[..10], view.Top.Select(p => p.User));
+                    Assert.Equal(order[Math.Max(0, place - 2)..place], view.Above.Select(p => p.User));
+                    Assert.Equal(order[(place + 1)..Math.Min(order.Count, place + 3)], view.Below.Select(p => p.User));
+                }
+                return 0;
+            });
+        }
+
+        AssertAsTheStoreOrders();
+        // three hundred climb to the top, one after the other, past every block: the first block fills past two blocks' worth and splits
+        store.Transaction(tx =>
+        {
+            for (var i = 1; i <= 300; i++)
+                players.RecordScore(tx, "many" + (i * 5), run.Id, 2000 + i);
+            return 0;
+        });
+        // a climb that is rolled back leaves its player where the store keeps it
+        Assert.Throws<InvalidOperationException>(() => store.Transaction<int>(tx =>
+        {
+            for (var i = 1; i <= 50; i++)
+                players.RecordScore(tx, "many" + (i * 3 + 1), run.Id, 5000 + i);
+            throw new InvalidOperationException("the call failed");
+        }));
+        // and some climb only a little, within their own block or the next
+        store.Transaction(tx =>
+        {
+            for (var i = 1; i <= 40; i++)
+                players.RecordScore(tx, "many" + (i * 11 + 2), run.Id, 1 + ((i * 11 + 2) * 31) % 997 + 3);
+            return 0;
+        });
+        AssertAsTheStoreOrders();
+    }
+
     [Fact]
     public async Task A_claim_survives_a_kill_and_is_refused_after_the_restart()
     {

@@ -87,7 +87,7 @@ public sealed class BuildingIndicatorsLayoutPlaythroughTests
             for (var j = i + 1; j < shown.Count; j++)
                 if (Overlap(panel, shown[j].ScreenRect) is { } shared)
                     yield return $"{name}'s panel at {panel} lies over {shown[j].Building!.StaticModel.Id}'s at {shown[j].ScreenRect} ({shared})";
-            var texts = tour.Loop.Ui.VisibleElements.Where(e => IsUnder(e.Object, shown[i].SceneObject)).ToList();
+            var texts = tour.Loop.Ui.VisibleElements.Where(e => VisibleElementSearch.IsUnder(e.Object, shown[i].SceneObject)).ToList();
             foreach (var (label, fault) in LabelFit.Misfits(texts))
                 yield return $"{name}'s \"{label.Text}\" {fault}";
         }
@@ -98,13 +98,6 @@ public sealed class BuildingIndicatorsLayoutPlaythroughTests
     {
         var shared = RectangleF.Intersect(a, b);
         return shared.Width > LabelFit.Slack && shared.Height > LabelFit.Slack ? shared : null;
-    }
-
-    private static bool IsUnder(Duskwold.Engine.Scenes.SceneObject node, Duskwold.Engine.Scenes.SceneObject root)
-    {
-        for (var at = node; at is not null; at = at.Parent)
-            if (at == root) return true;
-        return false;
     }
 }
 

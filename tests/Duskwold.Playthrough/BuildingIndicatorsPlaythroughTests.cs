@@ -58,14 +58,7 @@ public sealed class BuildingIndicatorsPlaythroughTests
 
     /// <summary>The texts of a panel as the last frame drew them: their screen rectangles and their on-screen size in reference pixels.</summary>
     private static List<(string Text, System.Drawing.RectangleF Rect)> DrawnTexts(CityTour tour, BuildingWorldIndicator panel) =>
-        tour.Loop.Ui.VisibleElements.Where(e => !string.IsNullOrEmpty(e.Text) && IsUnder(e.Object, panel.SceneObject)).Select(e => (e.Text!, e.ScreenRect)).ToList();
-
-    private static bool IsUnder(Duskwold.Engine.Scenes.SceneObject node, Duskwold.Engine.Scenes.SceneObject root)
-    {
-        for (var o = node; o != null; o = o.Parent)
-            if (o == root) return true;
-        return false;
-    }
+        tour.Loop.Ui.VisibleElements.Where(e => !string.IsNullOrEmpty(e.Text) && VisibleElementSearch.IsUnder(e.Object, panel.SceneObject)).Select(e => (e.Text!, e.ScreenRect)).ToList();
 
     private static float HeaderBottom(CityTour tour) => tour.Game<Duskwold.UI.Framework.Game.DuskwoldUISystem>()!.Header!.CoveredHeight;
 

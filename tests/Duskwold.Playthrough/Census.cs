@@ -151,7 +151,7 @@ public sealed partial class Census : IFrameStep
         var shown = 0;
         foreach (var element in _game.Loop.Ui.VisibleElements)
         {
-            if (element.Object.GetComponent<Text>() is { } text && IsUnder(element.Object, top.SceneObject))
+            if (element.Object.GetComponent<Text>() is { } text && VisibleElementSearch.IsUnder(element.Object, top.SceneObject))
                 shown += Math.Min(text.MaxVisibleCharacters, text.Layout.Glyphs.Count);
         }
         return shown;
@@ -162,7 +162,7 @@ public sealed partial class Census : IFrameStep
         var window = new RectangleF(0, 0, Duskwold.App.GameApp.WindowWidth, Duskwold.App.GameApp.WindowHeight);
         foreach (var element in _game.Loop.Ui.VisibleElements)
         {
-            if (element.Text is not { Length: > 0 } shown || !IsUnder(element.Object, top.SceneObject)) continue;
+            if (element.Text is not { Length: > 0 } shown || !VisibleElementSearch.IsUnder(element.Object, top.SceneObject)) continue;
             if (shown.Contains("coming later", StringComparison.OrdinalIgnoreCase)) _faults.Add($"{menu}: \"{shown}\" says it is coming later");
             if (RawKey().IsMatch(shown.Trim())) _faults.Add($"{menu}: \"{shown}\" ({element.Name}) is a text key shown raw");
             if (LabelFit.Drawn(element) is not { } drawn) continue;
@@ -205,13 +205,6 @@ public sealed partial class Census : IFrameStep
             if (under.Object == element.Object) return false;
             if (under.ScreenRect.Width < Duskwold.App.GameApp.WindowWidth - 1 && under.Object.GetComponent<Image>() is not null && LabelFit.Within(drawn, under.ScreenRect)) return true;
         }
-        return false;
-    }
-
-    private static bool IsUnder(Engine.Scenes.SceneObject node, Engine.Scenes.SceneObject root)
-    {
-        for (var at = node; at is not null; at = at.Parent)
-            if (at == root) return true;
         return false;
     }
 

@@ -63,7 +63,7 @@ public sealed class DevOverlayScreenshotTests
         Assert.Contains("wood", tour.Find("CurrenciesResourceIds").Text ?? "");
     }
 
-    [ScreenshotFact]
+    [ScreenshotFact(NeedsDevOverlay = true)]
     public void The_cities_page_offers_the_journey_the_village_log_and_the_locations()
     {
         var folder = ScreenshotFolder.Of("screens");

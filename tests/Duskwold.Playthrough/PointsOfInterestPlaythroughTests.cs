@@ -3,7 +3,9 @@ using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Modules.Heroes.Domain;
 using Duskwold.Modules.PointsOfInterest.Domain;
 using Duskwold.Modules.Notifications.Domain;
+using Duskwold.UI.Main.Footer;
 using Duskwold.UI.Main.Notifications;
+using Duskwold.UI.Screens.Map.Services;
 using Duskwold.UI.Screens.Map.Views;
 using Duskwold.UI.Screens.PointsOfInterest.Views;
 using Duskwold.UI.Screens.Rewards.Views;
@@ -73,6 +75,84 @@ public sealed class PointsOfInterestPlaythroughTests
         // done once, the shrine never comes back
         tour.AdvanceClocks(TimeSpan.FromMinutes(10), frameSeconds: 0.5);
         Assert.Equal(ePointOfInterestState.Inactive, adventure.Model.State);
+    }
+
+    /// <summary>
+    /// The main screen's shortcut: hidden while the points of interest are locked, it then leads to the first point on
+    /// offer (the dungeon's first run, before the shrine in the configuration): a tap opens the map centred on its
+    /// marker. While the warrior is away at the shrine it still leads to the dungeon; once he is back the shrine wins,
+    /// whatever the order, and the shortcut leads to its claim.
+    /// </summary>
+    [Fact]
+    public void The_main_screens_shortcut_leads_to_the_point_of_interest_that_wants_the_player()
+    {
+        using var tour = new CityTour(window: false);
+        tour.StepUntil(() => tour.IsPlayingIn("CITY_01"), what: "the first village");
+        tour.StepUntil(() => tour.CanTap("MapButton"), 300, "the main screen's footer");
+        Assert.False(tour.CanTap(PoiMainMenuWidget.ButtonName), "the shortcut with the points of interest still locked");
+
+        var adventure = PointsOfInterestTour.PlayUntilAnAdventureComes(tour);
+        var shrine = adventure.Model.StaticModel.Id;
+        var dungeon = tour.Game<IPointsOfInterestSystem>()!.Find(Dungeon)!;
+        Assert.Equal(ePointOfInterestState.Active, dungeon.Model.State);
+        ShortcutShows(tour, dungeon);
+
+        // a tap opens the map centred on the dungeon's marker
+        tour.Tap(PoiMainMenuWidget.ButtonName);
+        MapCentredOn(tour, Dungeon);
+        Assert.False(tour.CanTap(PoiMainMenuWidget.ButtonName), "the shortcut under the map");
+
+        // the warrior goes to the shrine: the dungeon still waits, the expedition under way wants nothing of the player
+        PointsOfInterestTour.TapTheMarker(tour, shrine);
+        PointsOfInterestTour.PickTheWarriorAndAnOption(tour);
+        PointsOfInterestTour.Start(tour, adventure);
+        BackToTheMainScreen(tour);
+        ShortcutShows(tour, dungeon);
+
+        // back from the shrine, its claim wins over the dungeon before it in the configuration
+        tour.AdvanceClocks(TimeSpan.FromHours(2), frameSeconds: 30);
+        Assert.Equal((ePointOfInterestState.Completed, ePointOfInterestState.Active), (adventure.Model.State, dungeon.Model.State));
+        ShortcutShows(tour, adventure);
+        tour.Tap(PoiMainMenuWidget.ButtonName);
+        MapCentredOn(tour, shrine);
+        PointsOfInterestTour.TapTheMarker(tour, shrine);
+        PointsOfInterestTour.TapWhenShown(tour, PointOfInterestPopup.ClaimButtonName);
+        tour.StepUntil(() => adventure.Model.State == ePointOfInterestState.Inactive, 600, "the shrine claimed");
+    }
+
+    /// <summary>The first village's dungeon, the first point of the configuration that comes onto the map with the shrine.</summary>
+    private const string Dungeon = "DUNGEON_TUT_A";
+
+    private static void ShortcutShows(CityTour tour, IPointOfInterestController point)
+    {
+        var id = point.Model.StaticModel.Id;
+        tour.StepUntil(() => tour.CanTap(PoiMainMenuWidget.ButtonName) && Shortcut(tour).PoiId == id, 300, "the shortcut leading to " + id);
+        Assert.Equal(point.Model.StaticModel.Icon, tour.FindWithin(PoiMainMenuWidget.ButtonName, "Icon").Sprite);
+    }
+
+    private static PoiMainMenuWidget Shortcut(CityTour tour) => tour.Find(PoiMainMenuWidget.ButtonName).Object.Parent!.Parent!.GetComponent<PoiMainMenuWidget>()!;
+
+    private static void MapCentredOn(CityTour tour, string id)
+    {
+        tour.StepUntil(() => MapTour.Map(tour) is { IsVisible: true } && tour.CanTap(MapPointOfInterestMarker.ButtonPrefix + id), 600, id + "'s marker on the map");
+        tour.Step(60);
+        var viewport = tour.Find("Viewport").ScreenRect;
+        var marker = tour.Find(MapPointOfInterestMarker.ButtonPrefix + id).ScreenRect;
+        var offCentre = new System.Numerics.Vector2(marker.X + marker.Width / 2f - (viewport.X + viewport.Width / 2f), marker.Y + marker.Height / 2f - (viewport.Y + viewport.Height / 2f));
+        // the marker stands in the middle on each axis, unless the map's edge stops the scroll short of it (the first
+        // island lies at the map's lower edge, the shrine's bay at its side)
+        var scrolled = tour.Game<MapUtils>()!.Map.ScrollFrame!.NormalizedPosition;
+        static bool AtAnEdge(float position) => position <= 0.001f || position >= 0.999f;
+        Assert.True((Math.Abs(offCentre.X) < viewport.Width * 0.02f || AtAnEdge(scrolled.X)) && (Math.Abs(offCentre.Y) < viewport.Height * 0.02f || AtAnEdge(scrolled.Y))
+            && viewport.Contains(marker), $"{id}'s marker {offCentre} from the map's centre, the map scrolled to {scrolled}");
+    }
+
+    private static void BackToTheMainScreen(CityTour tour)
+    {
+        tour.Back();
+        tour.StepUntil(() => !MapTour.Ui(tour).IsMenuOpened(PointOfInterestPopup.Id), 300, "the popup closed");
+        tour.Back();
+        tour.StepUntil(() => !MapTour.Ui(tour).IsMenuOpened(PrestigeMenu.Id) && tour.CanTap("MapButton"), 300, "the main screen again");
     }
 
     [Fact]

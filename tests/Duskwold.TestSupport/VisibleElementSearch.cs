@@ -101,7 +101,9 @@ public static class VisibleElementSearch
     public static bool CanTap(IReadOnlyList<VisibleElement> tree, UiSystem ui, string name) =>
         Tappable(tree, ui).Any(e => e.Name == name || HasAncestor(e.Object, name));
 
-    private static SceneObject? ClickHandlerOf(SceneObject? node)
+    /// <summary>What a press on <paramref name="node"/> reaches: it or the nearest object above it with an enabled press or
+    /// click handler; null when none takes it.</summary>
+    public static SceneObject? ClickHandlerOf(SceneObject? node)
     {
         for (; node is not null; node = node.Parent)
             if (node.Components.Any(c => c is IPointerDownHandler or IPointerClickHandler && c.Enabled)) return node;
@@ -118,6 +120,14 @@ public static class VisibleElementSearch
             IPointerDownHandler or IPointerClickHandler => true,
             _ => false,
         });
+
+    /// <summary>Whether <paramref name="node"/> is <paramref name="root"/> or lies anywhere under it.</summary>
+    public static bool IsUnder(SceneObject node, SceneObject root)
+    {
+        for (var at = node; at is not null; at = at.Parent)
+            if (at == root) return true;
+        return false;
+    }
 
     public static bool HasAncestor(SceneObject node, string name)
     {

@@ -187,7 +187,7 @@ public sealed class RankedPlayers
         {
             Remove(player.User);
             _byUser[player.User] = player;
-            var index = _blocks.FindIndex(b => RankedPlayer.Compare(b[^1].Score, b[^1].PublicId, player.Score, player.PublicId) >= 0);
+            var index = BlockOf(player.Score, player.PublicId);
             if (index < 0)
             {
                 if (_blocks.Count == 0 || _blocks[^1].Count >= BlockSize)
@@ -207,17 +207,26 @@ public sealed class RankedPlayers
         {
             if (!_byUser.Remove(user, out var player))
                 return;
+            var b = BlockOf(player.Score, player.PublicId);
+            if (b < 0)
+                return;
+            var block = _blocks[b];
+            block.RemoveAt(Before(block, player.Score, player.PublicId));
+            if (block.Count == 0)
+                _blocks.RemoveAt(b);
+        }
+
+        /// <summary>The first block whose last entry does not rank before a score and id: the block that holds them,
+        /// or would; -1 when they rank after every entry.</summary>
+        private int BlockOf(long score, string publicId)
+        {
             for (var b = 0; b < _blocks.Count; b++)
             {
-                var block = _blocks[b];
-                var last = block[^1];
-                if (RankedPlayer.Compare(last.Score, last.PublicId, player.Score, player.PublicId) < 0)
-                    continue;
-                block.RemoveAt(Before(block, player.Score, player.PublicId));
-                if (block.Count == 0)
-                    _blocks.RemoveAt(b);
-                return;
+                var last = _blocks[b][^1];
+                if (RankedPlayer.Compare(last.Score, last.PublicId, score, publicId) >= 0)
+                    return b;
             }
+            return -1;
         }
 
         /// <summary>How many of the block rank before a score and id (a binary search).</summary>

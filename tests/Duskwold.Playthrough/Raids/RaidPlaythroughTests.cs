@@ -81,6 +81,11 @@ public sealed class RaidPlaythroughTests
 
         // the back key asks before the raid is given up; staying keeps the map and its targets
         RaidTour.OpenTheTargets(game, RaidTour.Reading(game));
+        // the three neighbours on the island: each lower one drawn over the ones above it
+        var markers = ((AttackTargetMenu)ui.GetMenuController<AttackTargetMenuController>()!.View).Markers;
+        Assert.Equal(3, markers.Count);
+        Assert.Equal(markers.OrderByDescending(m => m.Transform.Position.Y), markers.OrderBy(m => m.GetSiblingIndex()));
+        Assert.Single(markers.Select(m => m.Parent).Distinct());
         game.Back();
         game.StepUntil(() => game.CanTap(PopupLayer.CancelButtonName), maxFrames: 60, what: "the question to give the raid up");
         Assert.Contains("Give up the raid?", game.TextsWithin(AttackTargetMenuController.LeavePopupName));

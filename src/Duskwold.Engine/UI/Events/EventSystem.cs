@@ -165,18 +165,12 @@ public sealed class EventSystem
 
     private void BeginPress(SceneObject? hit, Vector2 position, double now)
     {
-        var fresh = IsFresh(PressTargetOf(hit));
+        var target = PressTargetOf(hit);
+        var aimedElsewhere = IsFresh(target) || (hit != null && Filter.HoldsPresses && CameDuringTheHold(target));
         _lastPressAt = now;
-        if (fresh)
+        if (aimedElsewhere)
         {
-            // the press lands on nothing: neither what only just came there nor the world under it
-            _pressing = _pressBlocked = true;
-            _still = false;
-            PressCapturedByUi = true;
-            return;
-        }
-        if (hit != null && Filter.HoldsPresses && CameDuringTheHold(PressTargetOf(hit)))
-        {
+            // the press lands on nothing: neither what only just came there (or is still coming in) nor the world under it
             _pressing = _pressBlocked = true;
             _still = false;
             PressCapturedByUi = true;

@@ -1,4 +1,3 @@
-using Duskwold.Engine.Scenes;
 using Duskwold.Framework.Kernel.Core;
 using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.Currencies.Domain;
@@ -42,7 +41,7 @@ public sealed class HeaderPlaythroughTests
         Assert.Equal(HeaderCurrenciesWidget.MaxCityCurrencies + 1, pills.Count);
         Assert.Contains(pills, p => p.RateText.Length > 0);
         var header = pills.Select(p => p.SceneObject).ToList();
-        var texts = tour.Loop.Ui.VisibleElements.Where(e => header.Any(h => IsIn(e.Object, h))).ToList();
+        var texts = tour.Loop.Ui.VisibleElements.Where(e => header.Any(h => VisibleElementSearch.IsUnder(e.Object, h))).ToList();
         var misfits = LabelFit.Misfits(texts).Select(m => $"\"{m.Label.Text}\" ({m.Label.Name}) {m.Fault}").ToList();
         Assert.True(misfits.Count == 0, string.Join("\n", misfits));
     }
@@ -58,12 +57,5 @@ public sealed class HeaderPlaythroughTests
         });
         tour.Step(30);
         return ((HeaderWidget2)tour.Game<DuskwoldUISystem>()!.Header!).Currencies!.Pills;
-    }
-
-    private static bool IsIn(SceneObject node, SceneObject root)
-    {
-        for (var at = node; at is not null; at = at.Parent)
-            if (at == root) return true;
-        return false;
     }
 }

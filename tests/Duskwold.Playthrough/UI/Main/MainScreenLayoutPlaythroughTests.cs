@@ -1,7 +1,6 @@
 using System.Drawing;
 using System.Numerics;
 using Duskwold.Engine.Scenes;
-using Duskwold.Engine.UI.Events;
 using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Modules.Buildings.Domain;
 using Duskwold.Modules.Castle.Domain;
@@ -31,7 +30,7 @@ public sealed class MainScreenLayoutPlaythroughTests
         Assert.Contains(buttons, b => b.Handler.Name == MainScreensBuilder.RotatingEventButtonName);
         Assert.Equal(5, buttons.Count(b => b.Handler.Name.StartsWith(NotificationsWidget.EntryPrefix, StringComparison.Ordinal)));
         var ui = tour.Loop.Ui;
-        var covered = buttons.SelectMany(b => Core(b.Area).Where(p => Handler(ui.Raycast(p)) != b.Handler)
+        var covered = buttons.SelectMany(b => Core(b.Area).Where(p => VisibleElementSearch.ClickHandlerOf(ui.Raycast(p)) != b.Handler)
             .Select(p => $"{b.Handler.Name} under {ui.Raycast(p)?.Name ?? "nothing"} at {p}")).ToList();
         Assert.True(covered.Count == 0, string.Join("\n", covered));
     }
@@ -73,7 +72,7 @@ public sealed class MainScreenLayoutPlaythroughTests
     private static List<(SceneObject Handler, RectangleF Area)> Buttons(CityTour tour) =>
         tour.Loop.Ui.VisibleElements
             .Where(e => e is { RaycastTarget: true, Interactable: true, ScreenRect.Width: > 0, ScreenRect.Height: > 0 })
-            .Select(e => (Handler: Handler(e.Object), Element: e))
+            .Select(e => (Handler: VisibleElementSearch.ClickHandlerOf(e.Object), Element: e))
             .Where(e => e.Handler is not null)
             .GroupBy(e => e.Handler!)
             .Select(g => (g.Key, g.FirstOrDefault(e => e.Element.Object == g.Key || e.Element.Object == g.Key.FindChild("Face")).Element is { Object: not null } body
@@ -87,11 +86,4 @@ public sealed class MainScreenLayoutPlaythroughTests
         from x in new[] { 0.25f, 0.5f, 0.75f }
         from y in new[] { 0.25f, 0.5f, 0.75f }
         select new Vector2(area.X + area.Width * x, area.Y + area.Height * y);
-
-    private static SceneObject? Handler(SceneObject? node)
-    {
-        for (; node is not null; node = node.Parent)
-            if (node.Components.Any(c => c is IPointerDownHandler or IPointerClickHandler && c.Enabled)) return node;
-        return null;
-    }
 }

@@ -1,13 +1,14 @@
 using Duskwold.Framework.Shared.Vocabulary;
+using Duskwold.UI.Main.Footer;
 using Duskwold.UI.Main.Notifications;
 using Duskwold.UI.Screens.Map.Views;
 using Duskwold.UI.Screens.PointsOfInterest.Views;
 
 namespace Duskwold.Playthrough.UI.Screens;
 
-/// <summary>The points of interest in the window: the notification of the unique shrine, its marker on the world
-/// map, its popup while the hero and the option are picked, and while the hero is away; then the map once more
-/// points have come.</summary>
+/// <summary>The points of interest in the window: the main screen's shortcut to the point on offer, the notification
+/// of the unique shrine, its marker on the world map, its popup while the hero and the option are picked, and while
+/// the hero is away; then the map once more points have come.</summary>
 [Collection(WindowCollection.Name)]
 public sealed class PointsOfInterestScreenshotTests
 {
@@ -18,6 +19,9 @@ public sealed class PointsOfInterestScreenshotTests
         Directory.CreateDirectory(folder);
         using var tour = BuildingMenuTour.EnterFirstCity(window: true);
         var adventure = PointsOfInterestTour.PlayUntilAnAdventureComes(tour);
+        tour.StepUntil(() => tour.CanTap(PoiMainMenuWidget.ButtonName), 300, "the main screen's shortcut");
+        tour.Step(20);
+        Shoot(tour, folder, "main_screen_shortcut");
         PointsOfInterestTour.TapWhenShown(tour, NotificationsWidget.EntryPrefix + eNotificationType.ADVENTURE_AVAILABLE);
         tour.StepUntil(() => tour.CanTap(NotificationContentState.GoButtonPrefix + eNotificationType.ADVENTURE_AVAILABLE), 300, "the notification's popup");
         tour.Step(20);

@@ -73,9 +73,9 @@ public sealed class HeaderPillFitTests : IDisposable
         var shown = _world.Resolve<ICurrencyUIService>();
         pill.Show(amount, shown.GetAmountFormatted(amount), perMinute, perMinute == 0 ? "" : shown.GetRateFormatted(perMinute));
         _ui.Frames(2);
-        var drawn = _ui.Engine.Ui.VisibleElements.Where(e => IsIn(e.Object, pill.SceneObject)).ToList();
+        var drawn = _ui.Engine.Ui.VisibleElements.Where(e => VisibleElementSearch.IsUnder(e.Object, pill.SceneObject)).ToList();
         RectangleF Of(string name) => drawn.Single(e => e.Name == name).ScreenRect;
-        var texts = drawn.Where(e => e.Text is { Length: > 0 } && (pill.PlusButton is not { } plusButton || !IsIn(e.Object, plusButton.SceneObject))).ToList();
+        var texts = drawn.Where(e => e.Text is { Length: > 0 } && (pill.PlusButton is not { } plusButton || !VisibleElementSearch.IsUnder(e.Object, plusButton.SceneObject))).ToList();
         Assert.Equal(perMinute == 0 ? 1 : 2, texts.Count);
         // a gain reads green, a loss red
         if (perMinute != 0)
@@ -89,12 +89,5 @@ public sealed class HeaderPillFitTests : IDisposable
             Assert.True(LabelFit.Within(glyphs, face), $"\"{text.Text}\" at {glyphs} leaves the pill {face}");
             Assert.False(glyphs.IntersectsWith(icon) || glyphs.IntersectsWith(plus), $"\"{text.Text}\" at {glyphs} runs over the icon {icon} or the plus {plus}");
         }
-    }
-
-    private static bool IsIn(SceneObject node, SceneObject root)
-    {
-        for (var at = node; at is not null; at = at.Parent)
-            if (at == root) return true;
-        return false;
     }
 }

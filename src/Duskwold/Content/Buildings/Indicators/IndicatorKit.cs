@@ -16,7 +16,6 @@ internal static class IndicatorKit
     public static Text Label(SceneObject parent, string name, Vector2 position, Vector2 size, float fontSize, Color color, bool bold = false)
     {
         var text = UiKit.Label(UiKit.Placed(parent, name, position, size), "", fontSize, color);
-        text.RaycastTarget = false;
         if (bold) text.Style = FontStyle.Bold;
         return text;
     }

@@ -109,15 +109,14 @@ public class LoadingScreen : FadeMenu, ILoadingScreen
         var retryFace = UiKit.Slice(retry.AddComponent<Image>(), UiSprites.Button, UiPalette.KingdomBlue);
         var button = retry.AddComponent<Button>();
         button.TargetGraphic = retryFace;
-        UiKit.Label(UiKit.Stretch(UiKit.Child(retry, "Label")), RetryLabel, 28f, UiPalette.ParchmentLight).RaycastTarget = false;
+        UiKit.Label(UiKit.Stretch(UiKit.Child(retry, "Label")), RetryLabel, 28f, UiPalette.ParchmentLight);
         var notice = UiKit.Label(UiKit.Anchored(root, NoticeName, new(0.08f, 0.315f), new(0.92f, 0.52f)), "", UiKit.BodySize, UiPalette.ParchmentLight);
         notice.Wrap = true;
         notice.Alignment = global::Duskwold.Engine.Typography.TextAlignment.Center;
-        notice.RaycastTarget = false;
         var noticeOk = UiKit.Anchored(root, NoticeOkName, new(0.36f, 0.255f), new(0.64f, 0.305f));
         var noticeOkButton = noticeOk.AddComponent<Button>();
         noticeOkButton.TargetGraphic = UiKit.Slice(noticeOk.AddComponent<Image>(), UiSprites.Button, UiPalette.KingdomBlue);
-        UiKit.Label(UiKit.Stretch(UiKit.Child(noticeOk, "Label")), NoticeOkLabel, 28f, UiPalette.ParchmentLight).RaycastTarget = false;
+        UiKit.Label(UiKit.Stretch(UiKit.Child(noticeOk, "Label")), NoticeOkLabel, 28f, UiPalette.ParchmentLight);
         var screen = root.AddComponent<T>();
         screen._bar = bar;
         screen._problem = problem;

@@ -38,7 +38,7 @@ public sealed class LoginErrorPopup : PopupMenu
         popup.errorCodeLabel = Kit.UiKit.Label(Kit.UiKit.Anchored(content, "Code", new(0f, 0.33f), new(1f, 0.45f)), "", Kit.UiKit.SmallSize, Kit.UiPalette.WoodDark);
         var close = Kit.UiKit.Placed(content, CloseButtonName, new(0f, -180f), new(320f, 110f));
         var face = Kit.UiKit.Slice(close.AddComponent<global::Duskwold.Engine.UI.Image>(), Kit.UiSprites.Button, Kit.UiPalette.Confirm);
-        Kit.UiKit.Label(Kit.UiKit.Stretch(Kit.UiKit.Child(close, "Label")), closeLabel, Kit.UiKit.BodySize, global::Duskwold.Engine.Color.White).RaycastTarget = false;
+        Kit.UiKit.Label(Kit.UiKit.Stretch(Kit.UiKit.Child(close, "Label")), closeLabel, Kit.UiKit.BodySize, global::Duskwold.Engine.Color.White);
         popup.closeButton = close.AddComponent<global::Duskwold.Engine.UI.Button>();
         popup.closeButton.TargetGraphic = face;
         return popup;

@@ -23,7 +23,7 @@ public sealed class NewVersionPopup : PopupMenu
         Kit.UiKit.Label(Kit.UiKit.Anchored(content, "Message", new(0f, 0.4f), new(1f, 0.9f)), message, Kit.UiKit.BodySize, Kit.UiPalette.Ink).Wrap = true;
         var update = Kit.UiKit.Placed(content, "DownloadButton", new(0f, -170f), new(420f, 120f));
         var face = Kit.UiKit.Slice(update.AddComponent<global::Duskwold.Engine.UI.Image>(), Kit.UiSprites.Button, Kit.UiPalette.Confirm);
-        Kit.UiKit.Label(Kit.UiKit.Stretch(Kit.UiKit.Child(update, "Label")), button, Kit.UiKit.HeaderSize, global::Duskwold.Engine.Color.White).RaycastTarget = false;
+        Kit.UiKit.Label(Kit.UiKit.Stretch(Kit.UiKit.Child(update, "Label")), button, Kit.UiKit.HeaderSize, global::Duskwold.Engine.Color.White);
         popup.downloadButton = update.AddComponent<ButtonBase>();
         popup.downloadButton.Background = face;
         return popup;

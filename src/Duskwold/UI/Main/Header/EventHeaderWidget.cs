@@ -2,6 +2,7 @@ using Duskwold.Engine.Injection;
 using Duskwold.Engine.UI;
 using Duskwold.Framework.Shared.Prettifier;
 using Duskwold.UI.Framework.Core.Kit;
+using Duskwold.UI.Framework.Game.Kit;
 using Duskwold.UI.Screens.Friends.Services;
 using Duskwold.UI.Screens.Rankings.Services;
 using Texts = Duskwold.Engine.Localization.Localization;
@@ -61,19 +62,13 @@ public sealed class EventHeaderWidget : PeopledHeaderWidget
                 UiKit.Named(MedalImage, medal, slice: false);
             }
             _rankTemplate ??= _texts?.Get(RankKey, TextsSheet) ?? "{0}";
-            SetText(RankLabel, string.Format(System.Globalization.CultureInfo.InvariantCulture, _rankTemplate, player.VisualRankingPos));
+            PanelKit.Set(RankLabel, string.Format(System.Globalization.CultureInfo.InvariantCulture, _rankTemplate, player.VisualRankingPos));
         }
         else
         {
             MedalImage?.SceneObject.SetActive(false);
-            SetText(RankLabel, _texts?.Get(UnrankedKey, TextsSheet) ?? UnrankedKey);
+            PanelKit.Set(RankLabel, _texts?.Get(UnrankedKey, TextsSheet) ?? UnrankedKey);
         }
-        SetText(PointsLabel, _prettifier?.ToShortPrettyNumber(player.Score, PointsPrecision) ?? player.Score.ToString(System.Globalization.CultureInfo.InvariantCulture));
-    }
-
-    private static void SetText(Text? label, string value)
-    {
-        if (label != null)
-            label.Value = value;
+        PanelKit.Set(PointsLabel, _prettifier?.ToShortPrettyNumber(player.Score, PointsPrecision) ?? player.Score.ToString(System.Globalization.CultureInfo.InvariantCulture));
     }
 }

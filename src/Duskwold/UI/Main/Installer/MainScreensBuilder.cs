@@ -72,6 +72,9 @@ public static class MainScreensBuilder
     /// <summary>Over the footer's left end, above the quest strip whose left end it would otherwise cover.</summary>
     public static readonly Vector2 BardVipPosition = new(-540f + 100f, -960f + 470f);
 
+    /// <summary>On the right under the event's button, clear of the multipliers over the footer's right end.</summary>
+    public static readonly Vector2 PoiShortcutPosition = new(540f - 130f, -150f);
+
     /// <summary>The main bar's buttons: footer id (also the object's name), icon, caption and the menu it opens.</summary>
     public static readonly (string Name, string Icon, string Caption, string MenuId)[] FooterButtons =
     [
@@ -330,6 +333,7 @@ public static class MainScreensBuilder
         {
             withMultipliers.resourceMultipliersWidget = ResourceMultipliersView.Build(screen, MultipliersPosition);
             withMultipliers.bardVipWidget = BardVipMainMenuWidget.Build(screen, BardVipPosition);
+            withMultipliers.poiWidget = PoiMainMenuWidget.Build(screen, PoiShortcutPosition);
         }
 
         if (footer is VillageFooterWidget village)

@@ -243,7 +243,6 @@ public sealed class NotificationsWidget : BaseWidget, INotificationsWidget
             var caption = UiKit.Label(UiKit.Stretch(UiKit.Child(parent, name)), text, size, UiPalette.ParchmentLight);
             caption.Style = FontStyle.Bold;
             caption.Alignment = TextAlignment.Center;
-            caption.RaycastTarget = false;
             return caption;
         }
 

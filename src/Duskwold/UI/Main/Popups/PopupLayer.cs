@@ -216,6 +216,5 @@ public sealed class PopupLayer : IBackKeyOverMenus, IGenericPopup
         });
         var text = UiKit.Label(UiKit.Stretch(UiKit.Child(target, "Label")), label, UiKit.BodySize, Color.White);
         text.Style = FontStyle.Bold;
-        text.RaycastTarget = false;
     }
 }

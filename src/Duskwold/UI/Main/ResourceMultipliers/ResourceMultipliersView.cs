@@ -69,7 +69,6 @@ public static class ResourceMultipliersView
         var target = position == Vector2.Zero ? UiKit.Stretch(UiKit.Child(parent, name)) : UiKit.Placed(parent, name, position, new Vector2(64f, 40f));
         var text = UiKit.Label(target, "", size, color);
         text.Style = FontStyle.Bold;
-        text.RaycastTarget = false;
         return text;
     }
 }

@@ -217,6 +217,51 @@ public sealed class CastleScreenTests
         Assert.False(offer.IsScreenFree);
     }
 
+    /// <summary>
+    /// The tithe's lines: each bar stays empty for a tenth of a second after the popup shows, then fills evenly over a
+    /// second while its number counts with it, and both end on the line's amount.
+    /// </summary>
+    [Fact]
+    public void The_tithes_lines_fill_their_bars_and_count_up_evenly_after_a_tenth_of_a_second()
+    {
+        using var castle = new Castle();
+        var popup = ShowTithe(castle.Screen);
+        var shown = castle.Screen.Resolve<ICurrencyUIService>();
+        var fills = new List<float>();
+        for (var frame = 0; frame < 90 && !popup.IsCounted; frame++)
+        {
+            fills.Add(popup.Bars[0].RectTransform.AnchorMax.X);
+            var (amount, finish) = popup.Amounts[0];
+            Assert.Equal(shown.GetAmountFormatted(Math.Round(finish * fills[^1])), amount.Value);
+            castle.Screen.Step();
+        }
+        Assert.True(popup.IsCounted, "the count-up ended within a second and a half");
+        Assert.All(fills.Take((int)(TithePopup.CountUpDelay / EngineDriver.FrameSeconds)), fill => Assert.Equal(0f, fill));
+        var counting = fills.SkipWhile(fill => fill == 0f).ToList();
+        Assert.All(counting.Zip(counting.Skip(1)), step => Assert.Equal((float)EngineDriver.FrameSeconds / TithePopup.CountUpSeconds, step.Second - step.First, 3));
+        Assert.All(popup.Bars, bar => Assert.Equal(1f, bar.RectTransform.AnchorMax.X));
+        Assert.Equal([shown.GetAmountFormatted(12_500), "40"], popup.Amounts.Select(a => a.Amount.Value));
+    }
+
+    [ScreenshotFact]
+    public void The_tithe_is_drawn_while_its_lines_count_up()
+    {
+        using var castle = new Castle(window: true);
+        ShowTithe(castle.Screen);
+        castle.Screen.Advance(TithePopup.CountUpDelay + TithePopup.CountUpSeconds / 2f);
+        castle.Screen.Screenshot("castle", "tithe_counting.png");
+    }
+
+    /// <summary>The popup's view alone (its controller grants the tithe, which this screen's world does not hold).</summary>
+    private static TithePopup ShowTithe(ScreenFixture screen)
+    {
+        var popup = screen.Container.InstantiatePrefab(TithePopup.TemplateName, screen.Menus.SceneObject)!.GetComponent<TithePopup>()!;
+        popup.SetData("The tithe", "Accept", new TitheUIModel(1, "The villages pay their dues.",
+            [new("wood", 12_500, "icon_currency_wood"), new("gold", 40, "icon_currency_gold")]));
+        Assert.True(screen.Menus.ShowMenuInstantly(popup));
+        return popup;
+    }
+
     [Fact]
     public async Task The_way_out_leaves_the_castle()
     {

@@ -32,6 +32,7 @@ public sealed class PointOfInterestPopupTests : IDisposable
         _world = new PointsOfInterestWorld(engine: _screen.Engine, configure: table =>
         {
             table.pointsOfInterest![Trade] = PointsOfInterestWorld.Point(Trade, ePointOfInterestType.Repeatable, ePointOfInterestGameplay.Adventure, 120, "1");
+            table.pointsOfInterest[Trade].icon = "icon_poi_trade";
             table.pointOfInterestOptions!["OPT_TRADE"] = PointsOfInterestWorld.Option("OPT_TRADE", Trade, eHeroAttribute.Strength, 1, 1,
                 ("Resources", "gold", 100), ("Location", "WINDMILL", 1), ("VictoryPoints", "victory_points", 5));
             // a point whose three options read three attributes: the chooser's line names them all
@@ -93,9 +94,12 @@ public sealed class PointOfInterestPopupTests : IDisposable
         _screen.StepUntil(() => _screen.CanTap(PointOfInterestPopup.AccelerateButtonName), "the countdown with its gems button");
         Assert.Equal(ePointOfInterestState.InProgress, _world.Adventure(Trade).Model.State);
         Assert.Equal("2m", Popup.RemainingLabel!.Value);
+        // the bar is the part still to go: full at the start, emptying as the expedition runs
+        Assert.Equal(1f, Popup.ProgressFill!.AnchorMax.X);
         _world.System.Tick(61f, false);
         _screen.Step(2);
         Assert.Equal("59s", Popup.RemainingLabel.Value);
+        Assert.Equal(59f / 120f, Popup.ProgressFill.AnchorMax.X, 0.01f);
 
         _world.System.Tick(60f, false);
         TapWhenShown(PointOfInterestPopup.ClaimButtonName);
@@ -105,6 +109,37 @@ public sealed class PointOfInterestPopupTests : IDisposable
         Assert.False(Popup.IsVisible);
         Assert.Single(_world.Screens.Shown, s => s.StartsWith("Adventures " + Trade + ": ", StringComparison.Ordinal));
         Assert.Equal((ePointOfInterestState.Inactive, 1), (_world.Adventure(Trade).Model.State, _world.Adventure(Trade).Model.TimesClaimed));
+    }
+
+    /// <summary>
+    /// The point the main screen's shortcut leads to: the first on offer in the configuration's order, a point away
+    /// never, a point back from its expedition before any on offer whatever the order; none while the points are locked.
+    /// </summary>
+    [Fact]
+    public void The_main_screens_point_is_the_first_one_back_else_the_first_on_offer()
+    {
+        string? Relevant() => Models.TryGetMainMenuMostRelevantPoi(out var id) ? id : null;
+        Assert.Null(Relevant());
+        _world.System.ForceActivate(Quest);
+        _world.System.ForceActivate(Trade);
+        Assert.Equal(Trade, Relevant());
+        Assert.Equal(("icon_poi_trade", Trade), (Models.GetPoiMainMenuModel(Trade)!.Icon, Models.GetPoiMainMenuModel(Trade)!.PoiId));
+
+        // away, the trader wants nothing of the player; back, the quest wins over the trader on offer before it
+        _world.Adventure(Quest).Start("OPT_QUEST_" + eHeroAttribute.Strength, "CLERIC");
+        Assert.Equal(Trade, Relevant());
+        _world.Adventure(Trade).Start("OPT_TRADE", "WARRIOR");
+        Assert.Null(Relevant());
+        _world.Adventure(Quest).Complete();
+        Assert.Equal(Quest, Relevant());
+        _world.System.Tick(121f, false);
+        Assert.Equal(Trade, Relevant());
+
+        _world.Map.Unlocked = false;
+        Assert.False(Models.TryGetMainMenuMostRelevantPoi(out var none));
+        Assert.Null(none);
+        Assert.Equal((ePointOfInterestType.Repeatable, ePointOfInterestType.Unknown), (Models.GetType(Trade), Models.GetType("NO_SUCH_POINT")));
+        Assert.Null(Models.GetPoiMainMenuModel("NO_SUCH_POINT"));
     }
 
     [Fact]

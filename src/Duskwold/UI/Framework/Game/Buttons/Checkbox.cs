@@ -45,7 +45,6 @@ public sealed class Checkbox : BaseWidget
         var label = UiKit.Label(UiKit.Inset(UiKit.Child(root, "Label"), BoxSize + 24f, 0f, 0f, 0f), "", UiKit.SmallSize, UiPalette.Ink);
         label.Alignment = TextAlignment.Left;
         label.Wrap = true;
-        label.RaycastTarget = false;
         var button = root.AddComponent<DuskwoldButtonBase>();
         button.Background = face;
         button.ScaleContent = box.Transform;

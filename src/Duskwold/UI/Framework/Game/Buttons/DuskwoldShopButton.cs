@@ -48,7 +48,6 @@ public sealed class DuskwoldShopButton : DuskwoldButtonBase
         UiKit.Slice(face, UiSprites.Tab, UiPalette.ParchmentDark);
         var text = UiKit.Label(UiKit.Inset(UiKit.Child(root, "Label"), 8f, 4f, 8f, 4f), label, UiKit.SmallSize, UiPalette.Ink);
         text.Style = FontStyle.Bold;
-        text.RaycastTarget = false;
         var button = root.AddComponent<DuskwoldShopButton>();
         button.Background = face;
         button.Label = text;

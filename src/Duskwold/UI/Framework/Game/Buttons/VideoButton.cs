@@ -138,7 +138,6 @@ public class VideoButton : DuskwoldButtonBase, IUIVideoEventsListener
     {
         var label = UiKit.Label(UiKit.Inset(UiKit.Child(group, "Label"), left, 0f, 0f, 0f), text, UiKit.BodySize, global::Duskwold.Engine.Color.White);
         label.Style = FontStyle.Bold;
-        label.RaycastTarget = false;
         label.AutoSize = true;
         label.FontSizeMin = 24f;
         label.FontSizeMax = label.FontSize;

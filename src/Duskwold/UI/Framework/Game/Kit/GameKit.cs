@@ -45,7 +45,6 @@ public static class GameKit
         var labelText = UiKit.Label(text, label, size.Y >= 140f ? UiKit.HeaderSize : UiKit.BodySize, Color.White);
         labelText.Style = FontStyle.Bold;
         labelText.Alignment = TextAlignment.Center;
-        labelText.RaycastTarget = false;
         labelText.AutoSize = true;
         labelText.FontSizeMin = 24f;
         labelText.FontSizeMax = labelText.FontSize;

@@ -25,7 +25,6 @@ public static class PanelKit
     {
         var label = UiKit.Label(UiKit.Placed(parent, name, position, size), value, fontSize, color ?? UiPalette.Ink);
         label.Alignment = alignment;
-        label.RaycastTarget = false;
         return label;
     }
 
@@ -72,7 +71,6 @@ public static class PanelKit
         var label = UiKit.Label(UiKit.Placed(parent, name, position, size), "", fontSize, UiPalette.Ink);
         label.Alignment = alignment;
         label.Style = style;
-        label.RaycastTarget = false;
         return label;
     }
 

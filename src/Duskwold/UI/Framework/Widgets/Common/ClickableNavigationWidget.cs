@@ -23,7 +23,6 @@ public sealed class ClickableNavigationWidget : TooltipButtonWidget
         var button = GameKit.TapArea<DuskwoldButtonBase>(parent, name, position, size, out var content);
         var label = UiKit.Label(content, caption, UiKit.SmallSize, UiPalette.KingdomBlue);
         label.Style = FontStyle.Bold;
-        label.RaycastTarget = false;
         var rule = UiKit.Anchored(content, "Underline", new Vector2(0.5f, 0.12f), new Vector2(0.5f, 0.12f));
         rule.RectTransform.SizeDelta = new Vector2(MathF.Min(size.X, label.PreferredWidth), 3f);
         UiKit.Slice(rule.AddComponent<global::Duskwold.Engine.UI.Image>(), UiSprites.Bar, UiPalette.KingdomBlue).RaycastTarget = false;

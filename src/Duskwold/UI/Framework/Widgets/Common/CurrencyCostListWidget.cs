@@ -103,7 +103,6 @@ public sealed class CurrencyCostListWidget : BaseWidget
         var amount = UiKit.Label(amountBox, "", UiKit.BodySize, _textColor);
         amount.Style = FontStyle.Bold;
         amount.Alignment = TextAlignment.Left;
-        amount.RaycastTarget = false;
         var entry = (root, icon, amount);
         _entries.Add(entry);
         return entry;

@@ -42,7 +42,6 @@ public sealed class Indicator : BaseWidget
         UiKit.Backdrop(mark, "Face", UiSprites.Dot, color);
         var label = UiKit.Label(UiKit.Stretch(UiKit.Child(mark, "Text")), text, UiKit.SmallSize - 4f, Color.White);
         label.Style = FontStyle.Bold;
-        label.RaycastTarget = false;
         return mark;
     }
 

@@ -37,7 +37,6 @@ public sealed class FloatingTooltipWidget : BaseWidget
         visuals.AddComponent<CanvasGroup>();
         UiKit.Backdrop(visuals, "Face", UiSprites.Tooltip, global::Duskwold.Engine.Color.White);
         var label = UiKit.Label(UiKit.Inset(UiKit.Child(visuals, "Text"), 28f, 10f, 28f, 10f), "", UiKit.BodySize, global::Duskwold.Engine.Color.White);
-        label.RaycastTarget = false;
         var widget = screen.AddComponent<FloatingTooltipWidget>();
         widget._visuals = visuals;
         widget.Label = [label];

@@ -106,6 +106,20 @@ public sealed class AttackTargetMenu : DuskwoldMenu
         _markers.Add(button.SceneObject);
     }
 
+    /// <summary>
+    /// The markers of one island stand close and overlap: each is drawn over the ones higher on the map, so the
+    /// nearer (lower) neighbour is in front. They stay over the island's own pictures.
+    /// </summary>
+    public void DrawLowerMarkersInFront()
+    {
+        foreach (var marker in _markers.OrderByDescending(m => m.Transform.Position.Y).ToList())
+        {
+            marker.Transform.SetAsLastSibling();
+        }
+    }
+
+    public IReadOnlyList<SceneObject> Markers => _markers;
+
     public void ClearMarkers()
     {
         foreach (var marker in _markers) marker.DestroyImmediate();

@@ -57,7 +57,8 @@ public sealed class AttackTargetMenuController : DuskwoldMenuController<AttackTa
 
     protected override void PostHideInternal() => menu.ClearMarkers();
 
-    /// <summary>A target whose region has no marker is logged and left out; one whose region has no free slot is left out.</summary>
+    /// <summary>A target whose region has no marker is logged and left out; one whose region has no free slot is left
+    /// out. The lower of two overlapping markers is drawn in front.</summary>
     private void ShowEnemies(IReadOnlyList<AttackEnemyData> enemies)
     {
         menu.ClearMarkers();
@@ -75,6 +76,7 @@ public sealed class AttackTargetMenuController : DuskwoldMenuController<AttackTa
             menu.AddMarker(slot.SceneObject, i, enemy, _icons.GetCurrencyIcon(enemy.TreasureCurrency, true, true),
                 enemy.TreasureAmount > 1 ? "x" + _prettifier.ToShortNumber(enemy.TreasureAmount, 2) : null, OnEnemySelected);
         }
+        menu.DrawLowerMarkersInFront();
     }
 
     /// <summary>

@@ -14,8 +14,9 @@ using Duskwold.UI.Framework.Game.Kit;
 namespace Duskwold.UI.Screens.Castle.Views;
 
 /// <summary>
-/// The day's tithe: how many days it covers and one line per resource that counts up from 0 to its amount once the
-/// popup has shown. Accept hides itself at the first tap, so a second tap reaches nothing.
+/// The day's tithe: how many days it covers and one line per resource, whose bar fills and whose number counts up
+/// from 0 to its amount once the popup has shown (after a tenth of a second, evenly over a second). Accept hides
+/// itself at the first tap, so a second tap reaches nothing.
 /// </summary>
 public sealed class TithePopup : DuskwoldMenu
 {
@@ -24,6 +25,8 @@ public sealed class TithePopup : DuskwoldMenu
     public const string AcceptButtonName = "TitheAcceptButton";
     public const string LinePrefix = "TitheLine_";
     public const float CountUpSeconds = 1f;
+    /// <summary>The pause before the lines start counting.</summary>
+    public const float CountUpDelay = 0.1f;
 
     private const float LineHeight = 110f;
 
@@ -34,6 +37,8 @@ public sealed class TithePopup : DuskwoldMenu
     private Text? _acceptCaption;
     public MenuFrame? Frame { get; private set; }
     public List<(Text Amount, double Finish)> Amounts { get; } = [];
+    /// <summary>Each line's bar, in the lines' order: its fill's width follows the count.</summary>
+    public List<Image> Bars { get; } = [];
 
     [Inject] private ICurrencyUIService? _shown = null;
 
@@ -44,7 +49,7 @@ public sealed class TithePopup : DuskwoldMenu
     public event Action? Accepted;
 
     /// <summary>The count-up has reached every line's amount.</summary>
-    public bool IsCounted => _countUp >= CountUpSeconds;
+    public bool IsCounted => _countUp >= CountUpDelay + CountUpSeconds;
 
     public static SceneObject Build()
     {
@@ -75,16 +80,18 @@ public sealed class TithePopup : DuskwoldMenu
             child.DestroyImmediate();
         }
         Amounts.Clear();
+        Bars.Clear();
         for (var i = 0; i < model.Rewards.Count; i++)
         {
             var reward = model.Rewards[i];
             var line = UiKit.Placed(_lines, LinePrefix + reward.Currency, Vector2.Zero, new Vector2(640f, 96f));
             FramedMenu.PinToTop(line, 0.5f, new Vector2(0f, -LineHeight / 2f - i * LineHeight));
-            UiKit.Backdrop(line, "Face", UiSprites.Pill, UiPalette.ParchmentDark);
+            UiKit.Backdrop(line, "Face", UiSprites.TintPill, UiPalette.ParchmentDark);
             UiKit.Icon(line, "Icon", reward.CurrencyIcon, new Vector2(-250f, 0f), 80f);
-            var amount = UiKit.Label(UiKit.Placed(line, "Amount", new Vector2(60f, 0f), new Vector2(440f, 80f)), "0", UiKit.HeaderSize, UiPalette.Ink);
+            var amount = UiKit.Label(UiKit.Placed(line, "Amount", new Vector2(60f, 12f), new Vector2(440f, 64f)), "0", UiKit.HeaderSize, UiPalette.Ink);
             amount.Alignment = TextAlignment.Right;
             Amounts.Add((amount, reward.FinishValue));
+            Bars.Add(GameKit.ProgressBar(line, "Bar", new Vector2(60f, -30f), new Vector2(440f, 18f), 0f, UiPalette.KingdomGold));
         }
         Frame!.SetPanelHeight(520f + model.Rewards.Count * LineHeight);
         ResetCount();
@@ -107,21 +114,23 @@ public sealed class TithePopup : DuskwoldMenu
     protected internal override void TickInternal(float deltaTime)
     {
         base.TickInternal(deltaTime);
-        if (_countUp < 0f || _countUp >= CountUpSeconds)
+        if (_countUp < 0f || IsCounted)
         {
             return;
         }
-        _countUp = Math.Min(CountUpSeconds, _countUp + deltaTime);
-        Paint(_countUp / CountUpSeconds);
+        _countUp = Math.Min(CountUpDelay + CountUpSeconds, _countUp + deltaTime);
+        Paint(Math.Max(0f, _countUp - CountUpDelay) / CountUpSeconds);
     }
 
     private void Paint(float progress)
     {
-        // eased out: the figures race up, then settle on the amount
-        var eased = 1f - (1f - progress) * (1f - progress);
+        foreach (var bar in Bars)
+        {
+            bar.RectTransform.AnchorMax = new Vector2(progress, 1f);
+        }
         foreach (var (amount, finish) in Amounts)
         {
-            var counted = Math.Round(finish * eased);
+            var counted = Math.Round(finish * progress);
             // the amounts as every screen writes them
             var value = _shown?.GetAmountFormatted(counted) ?? counted.ToString("N0", CultureInfo.InvariantCulture);
             if (amount.Value != value)

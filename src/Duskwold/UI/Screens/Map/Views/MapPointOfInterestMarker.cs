@@ -17,8 +17,10 @@ namespace Duskwold.UI.Screens.Map.Views;
 public sealed class MapPointOfInterestMarker : MapBaseMarker
 {
     public const string TemplateName = "Duskwold/UI/Map/PoiMarker";
+    /// <summary>Followed by the point's id: the marker, as the tutorials and other code find it.</summary>
+    public const string ObjectPrefix = "MapMarker-";
     /// <summary>Followed by the point's id: the marker's button.</summary>
-    public const string ButtonPrefix = "PoiMarker_";
+    public const string ButtonPrefix = "MapMarkerButton-";
 
     /// <summary>Whether the point comes back (a repeatable event) or is played once.</summary>
     public eMapMarkerType PointMarkerType { get; set; } = eMapMarkerType.RepeatableEvent;
@@ -44,7 +46,7 @@ public sealed class MapPointOfInterestMarker : MapBaseMarker
     {
         _point = point;
         _onClicked = onClicked;
-        SceneObject.Name = "Poi_" + point.Model.StaticModel.Id;
+        SceneObject.Name = ObjectPrefix + point.Model.StaticModel.Id;
         foreach (var button in Buttons)
         {
             button.SceneObject.Name = ButtonPrefix + point.Model.StaticModel.Id;

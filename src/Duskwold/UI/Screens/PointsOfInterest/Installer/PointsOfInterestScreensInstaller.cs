@@ -13,7 +13,7 @@ public sealed class PointsOfInterestScreensInstaller : ScreenInstaller
 {
     public override void InstallViews(DiContainer container)
     {
-        container.Bind<PointsOfInterestUIModelsService>().AsSingle();
+        container.BindInterfacesAndSelfTo<PointsOfInterestUIModelsService>().AsSingle();
         container.Bind<IPointsOfInterestUIService>().To<PointsOfInterestUIService>().AsSingle();
         RegisterMenus(container, (PointOfInterestPopup.TemplateName, PointOfInterestPopupBuilder.Build));
     }

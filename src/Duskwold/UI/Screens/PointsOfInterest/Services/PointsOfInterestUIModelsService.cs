@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using Duskwold.Engine.Injection;
 using Duskwold.Framework.Shared.Extensions;
@@ -18,9 +19,10 @@ namespace Duskwold.UI.Screens.PointsOfInterest.Services;
 
 /// <summary>
 /// The read side of the point-of-interest popup: its adventure model, the options' texts, the rewards as icons and
-/// amounts, and the currencies the header's bar shows while it is open.
+/// amounts, and the currencies the header's bar shows while it is open; and the point the main screen's shortcut
+/// leads to.
 /// </summary>
-public sealed class PointsOfInterestUIModelsService
+public sealed class PointsOfInterestUIModelsService : IPointsOfInterestUIModelsService
 {
     public const string Sheet = "POINTS_OF_INTEREST";
 
@@ -36,6 +38,28 @@ public sealed class PointsOfInterestUIModelsService
     /// <summary>The adventure's model; none (logged by the system) for an id that names no adventure.</summary>
     public PoiAdventureUIModel? GetAdventureModel(string poiId) =>
         _system.Find(poiId) is IPointOfInterestAdventureController adventure ? new PoiAdventureUIModel(adventure, this) : null;
+
+    public ePointOfInterestType GetType(string poiId) => _system.Find(poiId)?.Model.StaticModel.Type ?? ePointOfInterestType.Unknown;
+
+    /// <summary>A point whose expedition is back wins over any point on offer, whatever their order; a point away is never chosen.</summary>
+    public bool TryGetMainMenuMostRelevantPoi([NotNullWhen(true)] out string? poiId)
+    {
+        poiId = null;
+        if (!_system.ArePointsOfInterestUnlocked()) return false;
+        foreach (var point in _system.PointsOfInterest)
+        {
+            var state = point.Model.State;
+            if (state == ePointOfInterestState.Completed)
+            {
+                poiId = point.Model.StaticModel.Id;
+                return true;
+            }
+            if (state == ePointOfInterestState.Active) poiId ??= point.Model.StaticModel.Id;
+        }
+        return poiId != null;
+    }
+
+    public IMainMenuPoiUIModel? GetPoiMainMenuModel(string poiId) => _system.Find(poiId) is { } point ? new MainMenuPoiUIModel(point) : null;
 
     public bool IsOptionAvailableForHero(string poiId, string optionId, string? heroId) => _system.IsOptionAvailable(poiId, optionId, heroId);
 

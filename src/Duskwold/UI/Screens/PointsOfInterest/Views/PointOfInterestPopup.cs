@@ -171,12 +171,13 @@ public sealed class PointOfInterestPopup : DuskwoldMenu, IPointsOfInterestRefres
         }
     }
 
-    /// <summary>The countdown and the gems price follow the expedition each frame; their texts change once a second.</summary>
+    /// <summary>The countdown, its bar (the part of the expedition still to go, emptying as it runs) and the gems price
+    /// follow the expedition each frame; their texts change once a second.</summary>
     private void RefreshProgress()
     {
         if (_model?.State != ePointOfInterestWidgetState.InProgress) return;
         if (RemainingLabel != null) RemainingLabel.Value = _model.RemainingTimeFormatted;
-        if (ProgressFill != null) ProgressFill.AnchorMax = new System.Numerics.Vector2(_model.Progress, 1f);
+        if (ProgressFill != null) ProgressFill.AnchorMax = new System.Numerics.Vector2(1f - _model.Progress, 1f);
         var gems = _model.GemsCost;
         if (gems != _shownGems && AccelerateLabel != null)
         {
