@@ -63,8 +63,10 @@ public sealed class MicroTaskTests
         var config = new RepositoryConfig { bundleName = "cards", url = "http://127.0.0.1/cards", monoB = engine.Scene.Find("Host")!.GetComponent<Marker>(), taskOnError = errors.Add };
         var repository = repositories.CreateNewBundleRepositoryWithConfig(config)!;
         Assert.Null(repositories.CreateNewBundleRepositoryWithConfig(new RepositoryConfig { bundleName = "cards" }));
-        repository.InitializeRepositoryTask().Run();
+        var followedUp = false;
+        repository.InitializeRepositoryTask().Then(() => followedUp = true).Run();
         engine.Frames(2);
+        Assert.False(followedUp);
         Assert.Equal("WWW download had an error:not available (url:http://127.0.0.1/cards)", Assert.IsType<InvalidOperationException>(Assert.Single(errors)).Message);
         Assert.False(repositories.IsRepositoryInitializated("cards"));
         Assert.Empty(repositories.GetResourcesFromBundleWithComponent<Marker>("cards"));

@@ -29,7 +29,7 @@ public sealed class BundleRepository
 
     public Promise InitializeRepositoryTask() =>
         new MicroTaskFactory().CreateFrameRoutineMicroTask(config.monoB ?? throw new InvalidOperationException("the repository has no host component"),
-            _ => DownloadBundle(), config.taskOnError);
+            DownloadBundle, config.taskOnError);
 
     public IReadOnlyList<string> GetAssetNames() => assetBundle?.GetAllAssetNames() ?? [];
 
@@ -41,7 +41,8 @@ public sealed class BundleRepository
 
     public void FreeResources() => assetBundle?.Unload(false);
 
-    private IEnumerator DownloadBundle()
+    /// <summary>A failure goes through the task's error callback, so the task's follow-ups do not run after it.</summary>
+    private IEnumerator DownloadBundle(Action<object> reportError)
     {
         while (!loader.IsCacheReady)
         {
@@ -52,7 +53,7 @@ public sealed class BundleRepository
         error = assetBundle == null;
         if (error)
         {
-            config.taskOnError?.Invoke(new InvalidOperationException("WWW download had an error:" + failure + " (url:" + config.url + ")"));
+            reportError(new InvalidOperationException("WWW download had an error:" + failure + " (url:" + config.url + ")"));
         }
     }
 }

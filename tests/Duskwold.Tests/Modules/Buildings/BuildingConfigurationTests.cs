@@ -160,6 +160,25 @@ public sealed class BuildingConfigurationTests
     }
 
     [Fact]
+    public void An_id_that_names_no_building_is_logged_once_and_a_row_left_out_is_not_logged_again()
+    {
+        using var world = new Config()
+            .Add(Building("BAD", "Castle"), Tier("BAD", 1, 2))
+            .Add(Building("GOOD", "House"), Tier("GOOD", 1, 2))
+            .Start();
+        var repository = world.Container.Resolve<IBuildingsRepository>();
+
+        Assert.Null(repository.Find("NOWHERE"));
+        Assert.Null(repository.Find("NOWHERE"));
+        Assert.Null(repository.Find("BAD"));
+        Assert.Null(repository.Find(null!));
+        Assert.Single(world.Lines, l => l == "could not find any static model with id = NOWHERE");
+        Assert.DoesNotContain(world.Lines, l => l == "could not find any static model with id = BAD");
+        Assert.Contains("id cant be null!", world.Lines);
+        Assert.Equal("GOOD", repository.Find("GOOD")?.Id);
+    }
+
+    [Fact]
     public void The_first_building_of_a_subtype_is_found_by_the_upper_cased_question()
     {
         using var world = new Config()

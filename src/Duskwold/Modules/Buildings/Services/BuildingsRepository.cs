@@ -22,6 +22,7 @@ public sealed class BuildingsRepository : IBuildingsRepository
 
     private Dictionary<string, BuildingStaticModel>? _models;
     private List<BuildingStaticModel>? _ordered;
+    private HashSet<string>? _misses;
 
     public IReadOnlyCollection<BuildingStaticModel> StaticModels
     {
@@ -32,10 +33,21 @@ public sealed class BuildingsRepository : IBuildingsRepository
         }
     }
 
-    public BuildingStaticModel? Find(string id)
+    /// <summary>Null for an id no row makes a building of: an id absent from the table is logged once; a row left
+    /// out was logged as it was read.</summary>
+    public BuildingStaticModel? Find(string? id)
     {
+        if (id == null)
+        {
+            _log.Error("id cant be null!");
+            return null;
+        }
         EnsureLoaded();
-        return _models!.GetValueOrDefault(id);
+        if (_models!.TryGetValue(id, out var model))
+            return model;
+        if (_misses!.Add(id))
+            _log.Error("could not find any static model with id = " + id);
+        return null;
     }
 
     /// <summary>Subtypes are stored upper case, so the question is upper-cased; a stored subtype holding lower-case letters is never found.</summary>
@@ -51,6 +63,7 @@ public sealed class BuildingsRepository : IBuildingsRepository
             return;
         _models = new Dictionary<string, BuildingStaticModel>();
         _ordered = [];
+        _misses = new HashSet<string>(StringComparer.Ordinal);
         var tiersById = (_configuration.buildingTiers?.Values ?? Enumerable.Empty<BuildingTierGameStaticModel>())
             .Where(t => t != null)
             .GroupBy(t => t.building_id)
@@ -66,6 +79,7 @@ public sealed class BuildingsRepository : IBuildingsRepository
             if (model == null)
             {
                 _log.Error("Unable to find static model for " + row.id);
+                _misses.Add(row.id);
                 continue;
             }
             _models[model.Id] = model;
