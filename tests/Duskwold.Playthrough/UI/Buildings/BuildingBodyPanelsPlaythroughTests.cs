@@ -52,7 +52,7 @@ public sealed class BuildingBodyPanelsPlaythroughTests
 
         var saws = models.GetImprovementsForBuilding("C01_SAWMILL").Single(m => m.ImprovementId.EndsWith("SHARP_SAWS", StringComparison.Ordinal));
         Assert.Equal("Sharp Saws", saws.Name);
-        Assert.Equal("Sawmills produce 25% more goods.", saws.Description);
+        Assert.Equal("Sawmills produce <style=\"Positive Number\">+25%</style> more goods.", saws.Description);
         Assert.Equal(("0/3", 0f), (saws.LevelFormatted, saws.LevelProgress));
         Assert.Equal(Duskwold.UI.Screens.Buildings.Services.eImprovementWidgetState.Idle, saws.State);
         Assert.Empty(models.GetImprovementsForBuilding("C01_QUARRY"));
@@ -60,6 +60,8 @@ public sealed class BuildingBodyPanelsPlaythroughTests
         actions.TryUpgradeImprovement(saws.ImprovementId);
         tour.Step(5);
         Assert.Equal("1/3", saws.LevelFormatted);
+        // between its first and last level it tells what it gives now and what the next level gives
+        Assert.Equal("Sawmills produce <style=\"Positive Number\">+25%</style> → <style=\"Positive Number\">+50%</style> more goods.", saws.Description);
     }
 
     [Fact]
@@ -84,7 +86,7 @@ public sealed class BuildingBodyPanelsPlaythroughTests
         Assert.NotNull(tour.TryFind("OutputArrow"));
         // its description is its own text with the bonus filled in, and the idle card, showing its price, looks up no
         // state line: the texts leave nothing in the log
-        Assert.Contains("Sawmills produce 25% more goods.", tour.TextsWithin("ImprovementInfo"));
+        Assert.Contains("Sawmills produce +25% more goods.", tour.TextsWithin("ImprovementInfo"));
         Assert.DoesNotContain("#Localization#", tour.Output, StringComparison.Ordinal);
 
         tour.Tap(ImprovementWidget.UpgradeButtonName);

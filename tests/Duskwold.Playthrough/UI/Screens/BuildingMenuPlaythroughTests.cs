@@ -234,7 +234,8 @@ public sealed class BuildingMenuPlaythroughTests
         var guild = tour.Game<Duskwold.UI.Screens.Buildings.Services.IImprovementsUIModelsService>()!.GetImprovementsForBuilding("C01_CARPENTRY")
             .Single(m => m.ImprovementId.EndsWith("CARPENTERS_GUILD", StringComparison.Ordinal));
         var inputs = string.Concat(carpentry.GetInputResourceIds().Select(id => "<sprite name=\"icon_currency_" + id + "\">"));
-        Assert.Equal("Carpentries need 10% less " + inputs + " for each <sprite name=\"icon_currency_" + carpentry.GetOutputResourceId() + "\">.",
+        Assert.Equal("Carpentries need less " + inputs + " for each <sprite name=\"icon_currency_" + carpentry.GetOutputResourceId()
+            + "\"> (<style=\"Positive Number\">+10%</style>).",
             guild.Description);
 
         BuildingMenuTour.TapBuilding(tour, "C01_CARPENTRY");

@@ -41,6 +41,21 @@ public sealed class BonusFormattingTests
         Assert.Equal(expected, world.Container.Instantiate<BonusesUIService>().FormatBonus(value, type));
     }
 
+    /// <summary>A levelled bonus's "{bonus}": the next level's before the first, present → next between, the present at the last.</summary>
+    [Theory]
+    [InlineData(0, false, 0f, 1f, eBonusType.WORKER_SLOT, "[+1]")]
+    [InlineData(1, false, 1f, 2f, eBonusType.WORKER_SLOT, "[+1] → [+2]")]
+    [InlineData(2, true, 2f, 2f, eBonusType.WORKER_SLOT, "[+2]")]
+    [InlineData(1, false, 0.25f, 0.5f, eBonusType.OUTPUT_BONUS, "[+25%] → [+50%]")]
+    [InlineData(0, false, 0f, 2f, eBonusType.OUTPUT_MULTIPLIER, "[2]")]
+    [InlineData(1, false, 0f, 1f, eBonusType.NONE, "")]
+    public void A_levelled_bonus_is_written_for_its_level(int level, bool maxed, float current, float next, eBonusType type, string expected)
+    {
+        using var world = Start();
+        var text = world.Container.Instantiate<BonusesUIService>().FormatLevelBonus(current, next, level, maxed, type);
+        Assert.Equal(expected, text.Replace(BonusesUIService.PositiveStyle, "[", StringComparison.Ordinal).Replace("</style>", "]", StringComparison.Ordinal));
+    }
+
     [Theory]
     [InlineData(0f, "-")]
     [InlineData(0.15f, "-15%")]

@@ -345,6 +345,27 @@ public sealed class CastleRoomPanelTests
     }
 
     [Fact]
+    public void Only_the_advisor_level_in_force_is_lit_not_the_rungs_under_it()
+    {
+        // the first two rungs ask for a charm every hero has and a tier the room holds: the second is in force
+        using var panel = new Panel(configure: table => table.castleRoomAdvisors!["THRONE_ROOM_ADVISOR"] = new CastleRoomAdvisorGameStaticModel
+        {
+            id = "THRONE_ROOM_ADVISOR", room_id = "THRONE_ROOM", attribute = "Charm", bonus_type = "OUTPUT_BONUS", bonus_target = "any",
+            bonus_target_type = "ANY", required_attribute = [1, 1, 30], required_tier = [1, 1, 3], bonus = [0.05f, 0.1f, 0.2f],
+            localization_key = "THRONE_ROOM_ADVISOR",
+        });
+        var (screen, world) = (panel.Screen, panel.World);
+        world.Heroes.Unlocked("WARRIOR");
+        world.Heroes.System.Assign("WARRIOR", eHeroAssignment.CastleRoom, "THRONE_ROOM");
+        panel.Open("THRONE_ROOM");
+
+        var levels = ((CastleRoomMenu)screen.Controller<CastleRoomMenuController>().View).AdvisorLevels;
+        Assert.Equal([UiPalette.ParchmentDark, UiPalette.KingdomGold, UiPalette.Disabled], levels.Select(l => l.Face.Color));
+        var advisor = world.Heroes.Container.Resolve<ICastleRoomAdvisorsSystem>().Find("THRONE_ROOM_ADVISOR")!;
+        Assert.Equal(0.1f, advisor.CurrentBonus, 4);
+    }
+
+    [Fact]
     public void The_free_button_frees_the_seat()
     {
         using var panel = new Panel();

@@ -25,6 +25,9 @@ public sealed class BonusesUIService : IBonusesUIService
     /// <summary>A multiplier this close to 1 changes nothing a player could see: its figure reads "-".</summary>
     public const double NoChange = 0.001;
 
+    /// <summary>The opening tag of the text style the good figures of a bonus are written in.</summary>
+    public const string PositiveStyle = "<style=\"" + BuildingBonusUIModel.PositiveStyle + "\">";
+
     [Inject] private IBuildingsSystem _buildings = null!;
     [Inject] private IPrettifierService _prettifier = null!;
     [Inject(Optional = true)] private IGlobalBonusesSystem? _globalBonuses = null;
@@ -64,6 +67,26 @@ public sealed class BonusesUIService : IBonusesUIService
                 return "";
         }
     }
+
+    public string FormatLevelBonus(float current, float next, int level, bool maxed, eBonusType type)
+    {
+        if (type == eBonusType.NONE)
+        {
+            return "";
+        }
+        var nextText = PositiveStyle + LevelFigure(next, type) + "</style>";
+        if (level == 0)
+        {
+            return nextText;
+        }
+        var currentText = PositiveStyle + LevelFigure(current, type) + "</style>";
+        return maxed ? currentText : currentText + " → " + nextText;
+    }
+
+    /// <summary>A multiplier's figure is the factor itself, as its sentence says ("produce 2 times as much"), where the
+    /// bonus formats give it no text.</summary>
+    private string LevelFigure(float value, eBonusType type) =>
+        type == eBonusType.OUTPUT_MULTIPLIER ? _prettifier.ToShortNumber(value, 2) : FormatBonus(value, type);
 
     public string? GetBonusDescription(string globalBonusId)
     {

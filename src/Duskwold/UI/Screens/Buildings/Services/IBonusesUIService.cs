@@ -11,6 +11,13 @@ public interface IBonusesUIService
 {
     string FormatBonus(float value, eBonusType type);
 
+    /// <summary>
+    /// What a levelled bonus (an improvement's, a castle research's) gives, for its description's "{bonus}": the next
+    /// level's before the first, the present one's at the last, else the present one's, an arrow and the next one's;
+    /// each figure in the positive style. Empty for a bonus of no type.
+    /// </summary>
+    string FormatLevelBonus(float current, float next, int level, bool maxed, eBonusType type);
+
     /// <summary>What a kingdom-wide bonus does, with the icon of the currency it concerns; none for an id naming no bonus.</summary>
     string? GetBonusDescription(string globalBonusId);
 

@@ -10,7 +10,7 @@ namespace Duskwold.UI.Screens.Buildings.Services;
 
 /// <summary>A building's improvement as its card and detail show it; its text names the building's goods by their glyphs.</summary>
 public sealed class ImprovementUIModel(IImprovementController improvement, IBuildingController? building, BuildingScreenTexts texts,
-    IImprovementCastleLockService castleLock, IBattleSkillDescriptionService? skills) : IImprovementUIModel
+    IImprovementCastleLockService castleLock, IBonusesUIService bonuses, IBattleSkillDescriptionService? skills) : IImprovementUIModel
 {
     public const string Sheet = "IMPROVEMENTS";
 
@@ -36,9 +36,8 @@ public sealed class ImprovementUIModel(IImprovementController improvement, IBuil
             {
                 return SkillDescription(skills);
             }
-            var bonus = Model.IsMaxed ? Model.Bonus : Model.NextLevelBonus;
-            var percent = Math.Round(bonus * 100f).ToString(CultureInfo.InvariantCulture) + "%";
-            var text = texts.In(Sheet, Key + "_DESC").Replace("{bonus}", percent, StringComparison.Ordinal)
+            var bonus = bonuses.FormatLevelBonus(Model.Bonus, Model.NextLevelBonus, Model.Level, Model.IsMaxed, Model.StaticModel.BonusType);
+            var text = texts.In(Sheet, Key + "_DESC").Replace("{bonus}", bonus, StringComparison.Ordinal)
                 .Replace("{target}", texts.Ui("UI_IMPROVEMENT_TARGET"), StringComparison.Ordinal);
             // a converter's inputs, one glyph after the other, and a producer's or converter's output; a building
             // without them leaves the token as it stands

@@ -13,6 +13,7 @@ public sealed class ImprovementsUIService : IImprovementsUIModelsService, IImpro
     [Inject] private BuildingScreenTexts _texts = null!;
     [Inject] private IImprovementCastleLockService _castleLock = null!;
     [Inject] private IRecruitmentUIModelsService _recruitment = null!;
+    [Inject] private IBonusesUIService _bonuses = null!;
     // the battle screens describe a battle skill an improvement gives; a world without them shows the plain text
     [Inject(Optional = true)] private IBattleSkillDescriptionService? _skills = null;
 
@@ -20,7 +21,7 @@ public sealed class ImprovementsUIService : IImprovementsUIModelsService, IImpro
     public IReadOnlyList<IImprovementUIModel> GetImprovementsForBuilding(string buildingId) =>
         _buildings.TryFind(buildingId, out var building) && building is { Model.IsBuilt: true }
             ? _recruitment.GetSelectUnitsForBuilding(buildingId)
-                .Concat(_improvements.FindImprovementsForBuildingId(buildingId).Select(i => (IImprovementUIModel)new ImprovementUIModel(i, building, _texts, _castleLock, _skills)))
+                .Concat(_improvements.FindImprovementsForBuildingId(buildingId).Select(i => (IImprovementUIModel)new ImprovementUIModel(i, building, _texts, _castleLock, _bonuses, _skills)))
                 .ToList()
             : [];
 

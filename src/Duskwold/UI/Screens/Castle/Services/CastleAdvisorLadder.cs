@@ -7,14 +7,14 @@ namespace Duskwold.UI.Screens.Castle.Services;
 /// <summary>A room advisor's ladder and description in the castle's words.</summary>
 public static class CastleAdvisorLadder
 {
-    /// <summary>The advisor's rungs in order, lit up to <paramref name="reachedIndex"/> (-1: none lit), those above the room's tier locked.</summary>
-    public static IReadOnlyList<AdvisorRungUIModel> Ladder(ICastleRoomAdvisorController advisor, int reachedIndex, CastleTexts texts)
+    /// <summary>The advisor's rungs in order, the level in force (<paramref name="activeIndex"/>; -1: none) lit, those above the room's tier locked.</summary>
+    public static IReadOnlyList<AdvisorRungUIModel> Ladder(ICastleRoomAdvisorController advisor, int activeIndex, CastleTexts texts)
     {
         var attribute = texts.GetIn("POINTS_OF_INTEREST", "ATTRIBUTE_" + advisor.StaticModel.Attribute.ToString().ToUpperInvariant());
         return advisor.StaticModel.Levels.Select(l => new AdvisorRungUIModel(
             texts.Format("CASTLE_ADVISOR_LEVEL", "+" + ((long)Math.Round(l.Bonus * 100.0)).ToString(CultureInfo.InvariantCulture) + "%", attribute,
                 l.RequiredAttributeLevel, l.RequiredRoomTier),
-            l.Index <= reachedIndex, l.RequiredRoomTier > advisor.CurrentRoomTier)).ToList();
+            l.Index == activeIndex, l.RequiredRoomTier > advisor.CurrentRoomTier)).ToList();
     }
 
     /// <summary>What the advisor raises, its target in words ("all" for any target).</summary>

@@ -23,7 +23,6 @@ public sealed class CastleUIModelsService : ICastleUIModelsService
     /// <summary>How far above a room's centre its indicator floats, in world units: inside the room, under its ceiling.</summary>
     public const float PlateHeight = 2.1f;
 
-    public const string PositiveStyle = "<style=\"Positive Number\">";
     public const string LinkFormat = "<link=\"{0}\">{1}</link>";
 
     [Inject] private ICastleSystem _castle = null!;
@@ -149,26 +148,10 @@ public sealed class CastleUIModelsService : ICastleUIModelsService
         var text = _texts.Get(improvement.StaticModel.LocalizationDesc);
         if (text.Contains("{bonus}", StringComparison.Ordinal))
         {
-            text = text.Replace("{bonus}", BonusFormatted(improvement), StringComparison.Ordinal);
+            text = text.Replace("{bonus}", _bonuses.FormatLevelBonus(improvement.CurrentBonus, improvement.NextLevelBonus, improvement.Level,
+                improvement.IsMaxed, improvement.StaticModel.BonusType), StringComparison.Ordinal);
         }
         return _texts.EnrichTarget(text, improvement.StaticModel.Target, improvement.StaticModel.TargetType);
-    }
-
-    /// <summary>Before the first level the next level's bonus; at the last the present one; else the present one, an arrow and the next.</summary>
-    private string BonusFormatted(ICastleImprovementController improvement)
-    {
-        var type = improvement.StaticModel.BonusType;
-        if (type == eBonusType.NONE)
-        {
-            return "";
-        }
-        var next = PositiveStyle + _bonuses.FormatBonus(improvement.NextLevelBonus, type) + "</style>";
-        if (improvement.Level == 0)
-        {
-            return next;
-        }
-        var current = PositiveStyle + _bonuses.FormatBonus(improvement.CurrentBonus, type) + "</style>";
-        return improvement.IsMaxed ? current : current + " → " + next;
     }
 
     public IReadOnlyList<RelevantCurrencyData> GetRelevantCurrencies(string roomId, string? improvementId)

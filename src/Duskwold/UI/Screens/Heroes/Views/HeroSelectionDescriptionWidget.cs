@@ -103,7 +103,7 @@ public sealed class HeroSelectionDescriptionWidget : SceneComponent
             {
                 label.Value = levels[i].Caption;
                 face.Color = levels[i].Face;
-                LitRungs += levels[i].Reached ? 1 : 0;
+                LitRungs += levels[i].Active ? 1 : 0;
             }
         }
     }
