@@ -64,6 +64,21 @@ public sealed class RewardSlotTests : IDisposable
         Assert.Equal(shown, slot.AmountContent.ActiveSelf);
     }
 
+    /// <summary>The picture, the name, the amount badge and the hero bar stand inside the slot's frame, so that a row
+    /// of slots keeps each badge on its own tile.</summary>
+    [Fact]
+    public void The_slot_s_parts_lie_inside_its_frame()
+    {
+        var slot = Slot();
+        var half = slot.SceneObject.RectTransform.SizeDelta / 2f;
+        foreach (var part in new[] { "Picture", "Name", "Amount", "HeroProgress" })
+        {
+            var rect = slot.SceneObject.Find(part)!.RectTransform;
+            var reach = Vector2.Abs(rect.AnchoredPosition) + rect.SizeDelta / 2f;
+            Assert.True(reach.X <= half.X && reach.Y <= half.Y, $"{part} reaches {reach} from the slot's centre, past its half size {half}");
+        }
+    }
+
     [Fact]
     public void A_new_hero_charges_and_unlocks_before_the_slot_reports_and_a_copy_reports_at_once()
     {

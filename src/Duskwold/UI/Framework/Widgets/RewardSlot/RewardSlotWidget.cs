@@ -61,7 +61,8 @@ public sealed class RewardSlotWidget : BaseWidget
         slot._image = UiKit.Icon(root, "Picture", "icon_interrogant", new Vector2(0f, 24f), 150f);
         // room for a name on two lines ("Brannoc the Warrior")
         slot.NameLabel = UiKit.Label(UiKit.Placed(root, "Name", new Vector2(0f, -100f), new Vector2(210f, 58f)), "", UiKit.SmallSize - 4f, UiPalette.Ink);
-        slot.AmountContent = UiKit.Placed(root, "Amount", new Vector2(70f, -40f), new Vector2(96f, 48f));
+        // the badge sits on the picture's lower right, inside the frame: in a row of slots it stays on its own tile
+        slot.AmountContent = UiKit.Placed(root, "Amount", new Vector2(54f, -40f), new Vector2(96f, 48f));
         UiKit.Backdrop(slot.AmountContent, "Badge", UiSprites.Pill, global::Duskwold.Engine.Color.White);
         slot.AmountLabel = UiKit.Label(UiKit.Stretch(UiKit.Child(slot.AmountContent, "Text")), "", UiKit.SmallSize - 4f, global::Duskwold.Engine.Color.White);
         slot._heroProgressBar = UiKit.Placed(root, "HeroProgress", new Vector2(0f, -60f), new Vector2(190f, 28f));
