@@ -20,9 +20,10 @@ public sealed class BattleScreenshotTests
         Assert.True(tour.Screenshot(Path.Combine(folder, "battle_placed.png"), out var placed), placed);
         tour.Tap("StartX1Button");
         tour.PressKey(GameEditor.ToggleKey);
-        for (var i = 0; i < 6; i++)
+        // shots half a second apart catch the numbers of some hits, which show for half a second
+        for (var i = 0; i < 12; i++)
         {
-            tour.Wait(1.5);
+            tour.Wait(0.5);
             Assert.True(tour.Screenshot(Path.Combine(folder, $"battle_fight_{i}.png"), out var error), error);
         }
     }
