@@ -73,7 +73,8 @@ public sealed class VisualBattleDamageEffectsView : VisualBattleEffectsView
         var rise = quarter > 0f ? Math.Clamp(time / quarter, 0f, 1f) : 1f;
         var fall = quarter > 0f ? Math.Clamp((time - 3f * quarter) / quarter, 0f, 1f) : 1f;
         FadeContent.Alpha = rise * (1f - fall);
-        FadeContent.Transform.LocalPosition = _jumpEnd * rise + new Vector3(0f, _jumpPower * 4f * rise * (1f - rise), 0f);
+        // the jump is in world units: the content sits on a canvas scaled down to the world, so it is placed in the world
+        FadeContent.Transform.Position = Transform.Position + _jumpEnd * rise + new Vector3(0f, _jumpPower * 4f * rise * (1f - rise), 0f);
     }
 
     protected override void DisposeInternal()
