@@ -20,9 +20,10 @@ public sealed class BattleScreenshotTests
         Assert.True(tour.Screenshot(Path.Combine(folder, "battle_placed.png"), out var placed), placed);
         tour.Tap("StartX1Button");
         tour.PressKey(GameEditor.ToggleKey);
-        for (var i = 0; i < 6; i++)
+        // nine seconds of the fight, shot half a second apart to catch the numbers of some hits (they show for half a second)
+        for (var i = 0; i < 18; i++)
         {
-            tour.Wait(1.5);
+            tour.Wait(0.5);
             Assert.True(tour.Screenshot(Path.Combine(folder, $"battle_fight_{i}.png"), out var error), error);
         }
     }

@@ -9,7 +9,7 @@ namespace Duskwold.Playthrough;
 
 /// <summary>
 /// The panels over the buildings as every city first shows them: no two drawn over each other, none under the header
-/// or the footer, every name whole on its panel.
+/// or the footer nor under a button or badge of theirs (the witch's eyes float over the footer), every name whole on its panel.
 /// </summary>
 public sealed class BuildingIndicatorsLayoutPlaythroughTests
 {
@@ -80,10 +80,16 @@ public sealed class BuildingIndicatorsLayoutPlaythroughTests
         var ui = tour.Game<DuskwoldUISystem>()!;
         var (top, bottom) = (ui.Header!.CoveredHeight, tour.Loop.Ui.Screen.Height - ui.Footer.CoveredHeight);
         var shown = tour.Game<BuildingWorldIndicatorsPool>()!.Indicators.Where(i => i.IsShown && i.IsInView).ToList();
+        // the bars' buttons and badges, also those that stand over a bar's band (the witch's eyes over the footer)
+        var hud = tour.Loop.Ui.VisibleElements.Where(e => e.Object.GetComponent<Duskwold.UI.Framework.Game.Buttons.DuskwoldButtonBase>() is not null
+            && Above(e.Object, o => o.GetComponent<Duskwold.UI.Main.Footer.FooterWidget>() is not null || o.GetComponent<Duskwold.UI.Main.Header.HeaderWidget2>() is not null)).ToList();
         for (var i = 0; i < shown.Count; i++)
         {
             var (panel, name) = (shown[i].ScreenRect, shown[i].Building!.StaticModel.Id);
             if (panel.Top < top - LabelFit.Slack || panel.Bottom > bottom + LabelFit.Slack) yield return $"{name}'s panel at {panel} reaches under the bars ({top}–{bottom})";
+            foreach (var badge in hud)
+                if (Overlap(panel, badge.ScreenRect) is { } covered)
+                    yield return $"{name}'s panel at {panel} lies under {badge.Name} at {badge.ScreenRect} ({covered})";
             for (var j = i + 1; j < shown.Count; j++)
                 if (Overlap(panel, shown[j].ScreenRect) is { } shared)
                     yield return $"{name}'s panel at {panel} lies over {shown[j].Building!.StaticModel.Id}'s at {shown[j].ScreenRect} ({shared})";
@@ -98,6 +104,14 @@ public sealed class BuildingIndicatorsLayoutPlaythroughTests
     {
         var shared = RectangleF.Intersect(a, b);
         return shared.Width > LabelFit.Slack && shared.Height > LabelFit.Slack ? shared : null;
+    }
+
+    /// <summary>Whether the node or one of its parents is what <paramref name="holds"/> looks for.</summary>
+    private static bool Above(Duskwold.Engine.Scenes.SceneObject node, Func<Duskwold.Engine.Scenes.SceneObject, bool> holds)
+    {
+        for (var at = node; at is not null; at = at.Parent)
+            if (holds(at)) return true;
+        return false;
     }
 }
 

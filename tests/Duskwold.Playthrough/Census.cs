@@ -104,6 +104,15 @@ public sealed partial class Census : IFrameStep
         if (!holds) _faults.Add($"{menu}: {what}");
     }
 
+    /// <summary>Looks at a menu already seen once more, at its next rest on top: a later state of it (a run's end
+    /// banner) reads as whole as its first.</summary>
+    public void LookAgain(string menu)
+    {
+        _seen.Remove(menu);
+        _candidate = null;
+        _stillFor = 0;
+    }
+
     /// <summary>Steps until the menu of that name has come to the top, settled and been looked at.</summary>
     public void WaitFor(string menu) =>
         _game.StepUntil(() => _seen.Contains(menu) && IsStillOn(menu), maxFrames: SettleFrames,

@@ -316,9 +316,11 @@ public static partial class CensusJourney
 
             DungeonTour.FightRoom(game, "A_BOSS_01");
             game.StepUntil(() => dungeon.Model.State == eDungeonState.Completed, 300, "the run won");
-            // the victory's banner types its text; a tap finishes it
+            // the victory's banner types its text; a tap finishes it, and the run's end is looked at as the start was
             game.Step(5);
             game.Tap(DungeonMenu.InputLockerName);
+            census.LookAgain("DungeonMenu");
+            census.WaitFor("DungeonMenu");
         }, close: () =>
         {
             // the loot claimed closes the run's menu once its rewards have been shown

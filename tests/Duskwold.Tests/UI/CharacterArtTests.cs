@@ -143,6 +143,19 @@ public class CharacterArtTests
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
+    /// <summary>A hit's number, wherever its random offset puts it, comes to rest with its label wholly above the
+    /// stack's health bar: the bar and its count stay readable while the number shows.</summary>
+    [Fact]
+    public void A_damage_number_comes_to_rest_above_its_stack_s_health_bar()
+    {
+        var labelHalf = BattleViewTemplates.DamageLabelSize.Y / 2f / BattleViewTemplates.CanvasUnitsPerWorldUnit;
+        var faults = BattleLook.All
+            .Select(look => (look.Id, Bottom: BattleViewTemplates.EffectsHeight(look) - BattleViewTemplates.EffectMaxOffset.Y + BattleViewTemplates.DamageNumbersRise.Min - labelHalf))
+            .Where(rest => rest.Bottom < BattleViewTemplates.HealthBarTop)
+            .Select(rest => $"{rest.Id}: a number's label rests from {rest.Bottom:0.00}, under the bar's top at {BattleViewTemplates.HealthBarTop:0.00}");
+        Assert.Empty(faults);
+    }
+
     private static (int Left, int Top, int Right, int Bottom) SolidBounds(Sprite sprite)
     {
         var image = sprite.Texture;

@@ -64,6 +64,38 @@ public sealed class RewardSlotTests : IDisposable
         Assert.Equal(shown, slot.AmountContent.ActiveSelf);
     }
 
+    /// <summary>The picture, the name, the amount badge and the hero bar stand inside the slot's frame, so that a row
+    /// of slots keeps each badge on its own tile; a hero's badge stands clear of its portrait, at the end of its bar,
+    /// and its name over the bar.</summary>
+    [Theory]
+    [InlineData(eRewardType.Resources)]
+    [InlineData(eRewardType.Hero)]
+    public void The_slot_s_parts_lie_inside_its_frame(eRewardType type)
+    {
+        var slot = Slot();
+        slot.SetData(new Reward(type, 10), isCopy: false);
+        var half = slot.SceneObject.RectTransform.SizeDelta / 2f;
+        foreach (var part in new[] { "Picture", "Name", "Amount", "HeroProgress" })
+        {
+            var rect = slot.SceneObject.Find(part)!.RectTransform;
+            var reach = Vector2.Abs(rect.AnchoredPosition) + rect.SizeDelta / 2f;
+            Assert.True(reach.X <= half.X && reach.Y <= half.Y, $"{part} reaches {reach} from the slot's centre, past its half size {half}");
+        }
+        if (type != eRewardType.Hero) return;
+        var (picture, name, amount, bar) = (Box(slot, "Picture"), Box(slot, "Name"), Box(slot, "Amount"), Box(slot, "HeroProgress"));
+        Assert.False(amount.IntersectsWith(picture), $"the badge {amount} lies over the portrait {picture}");
+        Assert.False(amount.IntersectsWith(bar), $"the badge {amount} lies over the bar {bar}");
+        Assert.True(name.Bottom <= picture.Top && bar.Bottom <= name.Top, $"from the top: the portrait {picture}, the name {name}, the bar {bar}");
+    }
+
+    /// <summary>A part's box in the slot, y up.</summary>
+    private static System.Drawing.RectangleF Box(RewardSlotWidget slot, string part)
+    {
+        var rect = slot.SceneObject.Find(part)!.RectTransform;
+        var (at, size) = (rect.AnchoredPosition, rect.SizeDelta);
+        return new System.Drawing.RectangleF(at.X - size.X / 2f, at.Y - size.Y / 2f, size.X, size.Y);
+    }
+
     [Fact]
     public void A_new_hero_charges_and_unlocks_before_the_slot_reports_and_a_copy_reports_at_once()
     {

@@ -115,7 +115,8 @@ public partial class SpriteNamesTests
         return new Dictionary<string, IEnumerable<string>>(StringComparer.Ordinal)
         {
             [ScreenIconNames.CurrencyPrefix] = With(currencies, "", "_big", "_outline", "_big_outline"),
-            ["icon_building_"] = Rows("buildingsNew", "localization_key").Concat(Ids("buildingsNew")),
+            // a building's picture past its first tier, as its menu shows it
+            ["icon_building_"] = With(Rows("buildingsNew", "localization_key"), "", "_tier_2", "_tier_3").Concat(Ids("buildingsNew")),
             ["icon_card_"] = Ids("heroes"),
             ["icon_hero_"] = With(Ids("heroes"), "_mini"),
             ["icon_unit_"] = Ids("units"),
@@ -162,6 +163,8 @@ public partial class SpriteNamesTests
     private static readonly HashSet<string> NotPictureSuffixes =
     [
         "_building", "_ruin", "_right", "_day", "_night", "_upper", "_lower",
+        // the tier mark of a building's picture, with its figure after it: checked with the icon_building_ names
+        "_tier_",
         "_female_names", "_male_names", "_surnames", "_nickname_formats", "_female_nicknames", "_male_nicknames",
     ];
 

@@ -58,6 +58,19 @@ public sealed class BattleViewTemplates(WorldSystems world, UnitsSounds sounds, 
     public const float StatusHeight = 1.9f;
     public const float FloatingTextHeight = 2.3f;
 
+    /// <summary>How far above a hit its damage numbers come to rest, in world units: from the effects point of any
+    /// look, moved down by its random offset, a number's label stands wholly above the stack's health bar.</summary>
+    public static readonly (float Min, float Max) DamageNumbersRise = (1.3f, 1.6f);
+
+    /// <summary>A damage number's label, in canvas units.</summary>
+    public static readonly Vector2 DamageLabelSize = new(96f, 40f);
+
+    /// <summary>How far a hit's effects and numbers are moved at random from a stack's effects point, in world units.</summary>
+    public static readonly Vector2 EffectMaxOffset = new(0.3f, 0.2f);
+
+    /// <summary>The height of a look's effects point over its cell's centre, in world units.</summary>
+    public static float EffectsHeight(BattleLook look) => 0.55f * look.Scale;
+
     /// <summary>The health bar's canvas, in canvas units.</summary>
     public static readonly Vector2 HealthBarSize = new(150f, 32f);
 
@@ -122,8 +135,8 @@ public sealed class BattleViewTemplates(WorldSystems world, UnitsSounds sounds, 
         var root = new SceneObject("Units_" + look.Id);
         var container = root.AddComponent<VisualUnitViewsContainer>();
         container.RequiredUnitsAmountToShowAllViews = look.FullAt;
-        container.EffectMaxOffset = new Vector2(0.3f, 0.2f);
-        container.EffectsPoint = Point(root, "EffectsPoint", 0.55f * look.Scale);
+        container.EffectMaxOffset = EffectMaxOffset;
+        container.EffectsPoint = Point(root, "EffectsPoint", EffectsHeight(look));
         var frames = BattleSprites.FramesOf(look);
         var controller = BattleFigureAnimations.For(look);
         var places = Places(look);
@@ -231,6 +244,7 @@ public sealed class BattleViewTemplates(WorldSystems world, UnitsSounds sounds, 
         var view = root.AddComponent<VisualBattleDamageEffectsView>();
         view.FadeContent = group;
         view.Container = content.Transform;
+        (view.MinVerticalOffset, view.MaxVerticalOffset) = DamageNumbersRise;
         view.LabelTemplate = new Engine.Templates.Template(DamageLabel, DamageLabelSet);
         return root;
     }
@@ -305,8 +319,8 @@ public sealed class BattleViewTemplates(WorldSystems world, UnitsSounds sounds, 
     private static SceneObject DamageLabelSet()
     {
         var root = SceneObject.CreateRect("DamageLabel");
-        root.RectTransform.SizeDelta = new Vector2(96f, 40f);
-        root.AddComponent(new LayoutElement { PreferredWidth = 96f, PreferredHeight = 40f });
+        root.RectTransform.SizeDelta = DamageLabelSize;
+        root.AddComponent(new LayoutElement { PreferredWidth = DamageLabelSize.X, PreferredHeight = DamageLabelSize.Y });
         UiKit.Backdrop(root, "Pill", UiSprites.Pill, P.Ink.WithAlpha(0.6f));
         var view = root.AddComponent<VisualBattleDamageInfoView>();
         var normal = UiKit.Label(UiKit.Stretch(UiKit.Child(root, "Amount")), "", 30f, Color.White);

@@ -10,28 +10,27 @@ using Duskwold.UI.Framework.Core.Kit;
 namespace Duskwold.Content.Sprites;
 
 /// <summary>
-/// The screens' icons that name a thing rather than an id: a building's own picture (its world sprite at tier 1
-/// with every detail, so the panel shows the building the player tapped), the clock of build and cycle times and
+/// The screens' icons that name a thing rather than an id: a building's own picture (its world sprite at the tier
+/// the name asks for, tier 1 by default, with every detail, so the panel shows the building the player tapped), the clock of build and cycle times and
 /// the film of a rewarded video, the gift box (closed and opened) and the population's two villagers. Painted in the game's look: lit from the upper left, an ink outline.
 /// </summary>
 public static partial class ScreenIcons
 {
-    private const int BuildingIconTier = 1;
     private static readonly IconGrid Grid = new(128);
     private static readonly float S = Grid.Unit;
 
     /// <summary>
-    /// The building's world picture on a square canvas. The id is the building's key ("sawmill", "c01_farm_02"):
-    /// the kind with a look of its own found in it names the picture; an id of no kind has none.
+    /// The building's world picture at <paramref name="tier"/> on a square canvas. The id is the building's key
+    /// ("sawmill", "c01_farm_02"): the kind with a look of its own found in it names the picture; an id of no kind has none.
     /// </summary>
-    public static Sprite? Building(string name, string id)
+    public static Sprite? Building(string name, string id, int tier = 1)
     {
         if (BuildingLook.KindOf(id) is not { } kind)
         {
             return null;
         }
 
-        var world = BuildingSprites.Create(BuildingSprites.NameOf(kind, BuildingIconTier, BuildingSprites.MaxDetail, false))!.Texture;
+        var world = BuildingSprites.Create(BuildingSprites.NameOf(kind, tier, BuildingSprites.MaxDetail, false))!.Texture;
         // Cropped to the painted part, so the building fills the icon instead of floating in its world margin.
         int left = world.Width, top = world.Height, right = -1, bottom = -1;
         for (var y = 0; y < world.Height; y++)
@@ -386,8 +385,9 @@ public static partial class ScreenIcons
         [ScreenIconNames.OutputMultiplier] = PaintOutputMultiplier,
     };
 
-    /// <summary>"icon_building_{key}": the building's world picture.</summary>
-    public static readonly SpriteRecipe BuildingRecipe = new("buildings", BuildingName(), m => Building(m.Value, m.Groups["id"].Value));
+    /// <summary>"icon_building_{key}", "icon_building_{key}_tier_{n}": the building's world picture, at tier 1 or the tier named.</summary>
+    public static readonly SpriteRecipe BuildingRecipe = new("buildings", BuildingName(),
+        m => Building(m.Value, m.Groups["id"].Value, m.Groups["tier"].Success ? int.Parse(m.Groups["tier"].Value, System.Globalization.CultureInfo.InvariantCulture) : 1));
 
     /// <summary>The screens' icons that are one picture each, by their names (<see cref="FixedIcons"/>).</summary>
     public static readonly SpriteRecipe FixedRecipe = new("icons", FixedIconName(), m => FixedIcons[m.Value](m.Value));
@@ -405,7 +405,7 @@ public static partial class ScreenIcons
     /// <summary>"icon_noads_widget", "icon_noads_menu_crown_outline": the no-ads offer's marks.</summary>
     public static readonly SpriteRecipe NoAdsRecipe = new("icons", NoAdsName(), m => PaintNoAds(m.Value, royal: m.Groups["royal"].Success));
 
-    [GeneratedRegex("^icon_building_(?<id>.+)$", NameOptions)]
+    [GeneratedRegex("^icon_building_(?<id>.+?)(_tier_(?<tier>[1-9]))?$", NameOptions)]
     private static partial Regex BuildingName();
 
     /// <summary>The names of <see cref="FixedIcons"/>.</summary>

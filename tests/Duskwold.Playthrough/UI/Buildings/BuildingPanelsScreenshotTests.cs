@@ -69,6 +69,11 @@ public sealed class BuildingPanelsScreenshotTests
         BuildingScreensTour.EnterThirdCityWithWorkshopAndBarracks(tour);
         var buildings = tour.Game<IBuildingsSystem>()!;
         var smithy = (IWorkshopBuildingController)buildings.Find("C03_BLACKSMITH")!;
+        Duskwold.Playthrough.UI.Screens.BuildingMenuTour.TapBuilding(tour, "C03_BLACKSMITH");
+        tour.Step(40);
+        Shoot(tour, "workshop_panel_without_workers", BuildingMenu.Id);
+        tour.Back();
+        tour.Step(30);
         while (smithy.Workers.TryAssignWorker(out _) && !smithy.Workers.HasEnoughWorkers)
         {
         }

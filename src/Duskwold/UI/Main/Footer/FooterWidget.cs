@@ -50,7 +50,8 @@ public abstract class FooterWidget : BaseWidget, IFooterWidget, IBuildingRefresh
 
     public bool IsSecondaryBarVisible => SecondaryBar is { ActiveSelf: true };
 
-    /// <summary>The top of the bar that shows (the bars are bands along the bottom; world labels keep above them).</summary>
+    /// <summary>The top of the bar that shows, or of the witch's eyes where they float over it (the bars are bands
+    /// along the bottom; world labels keep above them).</summary>
     public float CoveredHeight
     {
         get
@@ -61,12 +62,22 @@ public abstract class FooterWidget : BaseWidget, IFooterWidget, IBuildingRefresh
                 return 0f;
             }
 
-            // the canvas's y runs up from the window's bottom, scaled by the canvas's factor
-            Span<System.Numerics.Vector3> corners = stackalloc System.Numerics.Vector3[4];
-            bar.RectTransform.GetWorldCorners(corners);
-            var top = MathF.Max(MathF.Max(corners[0].Y, corners[1].Y), MathF.Max(corners[2].Y, corners[3].Y));
+            var top = TopOf(bar);
+            if (WitchWidget?.MonsterEyes.SceneObject is { ActiveInHierarchy: true } eyes)
+            {
+                top = MathF.Max(top, TopOf(eyes));
+            }
+
             return MathF.Max(0f, top * Canvas.ScaleFactor);
         }
+    }
+
+    /// <summary>The top of a part of the footer on its canvas, whose y runs up from the window's bottom.</summary>
+    private static float TopOf(SceneObject part)
+    {
+        Span<System.Numerics.Vector3> corners = stackalloc System.Numerics.Vector3[4];
+        part.RectTransform.GetWorldCorners(corners);
+        return MathF.Max(MathF.Max(corners[0].Y, corners[1].Y), MathF.Max(corners[2].Y, corners[3].Y));
     }
 
     public void ShowMainBar() => ShowMainBarInstantly();

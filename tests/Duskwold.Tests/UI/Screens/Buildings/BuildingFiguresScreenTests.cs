@@ -65,6 +65,9 @@ public sealed class BuildingFiguresScreenTests
     }
 
     private const int Farms = 11;
+
+    /// <summary>The wooden frame round a panel's face, at the reference size.</summary>
+    private const float PanelFrame = 9f;
     private const string ShortFarm = "FARM_5";
 
     private static readonly string[] Buildings = ["MILL", "SAW", "SMITHY", .. Enumerable.Range(0, Farms).Select(i => "FARM_" + i)];
@@ -151,6 +154,11 @@ public sealed class BuildingFiguresScreenTests
         var state = screen.VisibleTree.Where(e => e.Name == "State" && e.Text is { Length: > 0 }).ToList();
         Assert.StartsWith("Needs", Assert.Single(state).Text);
         Assert.Empty(LabelFit.Misfits(state).Select(m => $"\"{m.Label.Text}\" {m.Fault}"));
+        // and inside the row's wooden frame, clear of it by more than a pixel of anti-aliasing
+        var row = screen.Find("Stats");
+        var frame = PanelFrame * row.ScreenRect.Width / row.Object.RectTransform.Rect.Width + LabelFit.Slack;
+        var face = System.Drawing.RectangleF.Inflate(row.ScreenRect, -frame, -frame);
+        Assert.True(LabelFit.Within(LabelFit.Drawn(state[0])!.Value, face), $"the state is drawn at {LabelFit.Drawn(state[0])}, the row's face is {face}");
 
         // the chosen improvement's figure is marked, and only while it is chosen
         screen.Tap(Cell("SMITHY", "HAMMERS"));
@@ -318,6 +326,17 @@ public sealed class BuildingFiguresScreenTests
         menu.Open("SMITHY");
         menu.Screen.Step(30);
         menu.Screen.Screenshot("buildings", "workshop_unbuilt.png");
+    }
+
+    [ScreenshotFact]
+    public void A_workshop_short_of_its_workers_is_drawn()
+    {
+        using var menu = Menu(window: true);
+        menu.World.Currencies.Add("iron", 10);
+        menu.Open("SMITHY");
+        menu.Screen.Tap(QueueProductCellWidget.NamePrefix + "iron_ingot");
+        menu.Screen.Step(30);
+        menu.Screen.Screenshot("buildings", "workshop_without_workers.png");
     }
 
     [ScreenshotFact]

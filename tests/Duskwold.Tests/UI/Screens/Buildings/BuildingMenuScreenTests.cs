@@ -41,6 +41,41 @@ public sealed class BuildingMenuScreenTests
     /// <summary>The menu's fixture over <see cref="City"/> (or another city) with its mill built.</summary>
     private static BuildingMenuFixture Menu(bool window = false, Config? city = null) => new(city ?? City(), window, "MILL");
 
+    /// <summary>The mill's first level of its second tier.</summary>
+    private const int TierTwo = 7;
+
+    /// <summary>The menu's picture is the building as it stands: a tier reached, also while the menu is open, shows the new tier's picture.</summary>
+    [Fact]
+    public void The_menu_s_picture_is_the_building_at_its_tier_now()
+    {
+        using var menu = Menu();
+        menu.Open("MILL");
+        menu.Screen.Step(2);
+        var picture = menu.View.HeaderWidget!.BuildingImage!;
+        Assert.Equal("icon_building_sawmill", picture.Sprite?.Name);
+        var tierOne = picture.Sprite!.Texture.Pixels;
+
+        var mill = (Duskwold.Modules.Buildings.Domain.BuildingModel)menu.Building<ProducerBuildingController>("MILL").Model;
+        // the tier-up job lands while the menu is open, which tells the menu as a level up
+        mill.RawLevel = TierTwo;
+        Assert.Equal(1, mill.CurrentTierIndex);
+        menu.View.OnBuildingLevelUp("MILL", isTimedLevelUp: true);
+        menu.Screen.Step(2);
+
+        Assert.Equal("icon_building_sawmill_tier_2", picture.Sprite?.Name);
+        Assert.NotEqual(tierOne, picture.Sprite!.Texture.Pixels);
+    }
+
+    [ScreenshotFact]
+    public void A_tiered_up_building_s_menu_is_drawn()
+    {
+        using var menu = Menu(window: true);
+        ((Duskwold.Modules.Buildings.Domain.BuildingModel)menu.Building<ProducerBuildingController>("MILL").Model).RawLevel = TierTwo;
+        menu.Open("MILL");
+        menu.Screen.Step(30);
+        menu.Screen.Screenshot("buildings", "producer_menu_tier_2.png");
+    }
+
     [Fact]
     public void A_producers_menu_levels_it_up_by_a_tap_and_closes_by_its_cross()
     {

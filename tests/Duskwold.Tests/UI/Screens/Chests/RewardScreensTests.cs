@@ -227,6 +227,24 @@ public sealed class RewardScreensTests
     }
 
     [ScreenshotFact]
+    public async Task A_hero_s_card_in_the_ceremony_is_drawn()
+    {
+        await using var screens = await Screens.StartAsync(window: true, bind: c => c.BindInstance(new Duskwold.Engine.Platform.RandomSources(7)).AsSingle());
+        var screen = screens.Screen;
+        screen.Controller<ChestOpeningMenuController>().ShowMenu("starter", "chest", "starter",
+            [new ChestReward(eRewardType.Hero, "WARRIOR", 10, false), new ChestReward(eRewardType.Hero, "CLERIC", 3, false)], null);
+        screen.StepUntil(() => screen.CanTap(ChestOpeningMenu.TapAreaName), "the ceremony");
+        var opening = (ChestOpeningMenu)screen.Menus.TopmostMenu!;
+        screen.Tap(ChestOpeningMenu.TapAreaName);
+        screen.StepUntil(() => opening.CurrentStep == ChestOpeningMenu.eSequenceStep.SEEING_CARDS, "the chest bursting");
+        screen.Advance(3);
+        foreach (var card in opening.Cards)
+            screen.Tap(card.SceneObject.Name);
+        screen.Advance(8);
+        screen.Screenshot("chests", "ceremony_hero_card.png");
+    }
+
+    [ScreenshotFact]
     public async Task The_contents_popup_is_drawn()
     {
         await using var screens = await Screens.StartAsync(window: true);

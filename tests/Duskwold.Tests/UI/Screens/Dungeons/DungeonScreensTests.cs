@@ -160,6 +160,42 @@ public sealed class DungeonScreensTests : IDisposable
         Assert.True(NoExceptions, string.Join("\n", _screen.Problems));
     }
 
+    /// <summary>The run ended: its banner lies clear of every room and way of the map, so the path the party took still shows.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_end_of_a_run_s_banner_lies_clear_of_the_map_s_path(bool won)
+    {
+        EndRun(won);
+        var banner = _screen.Find(DungeonMenu.OverlayName).ScreenRect;
+        var path = _screen.VisibleTree.Where(e => e.Object.Parent?.Name is "Ways" || e.Name.StartsWith(DungeonMenu.RoomPrefix, StringComparison.Ordinal)).ToList();
+        Assert.NotEmpty(path);
+        Assert.Empty(path.Where(e => e.ScreenRect.IntersectsWith(banner)).Select(e => e.Name));
+        Assert.Empty(LabelFit.Misfits(_screen.VisibleTree.Where(e => e.Object.Parent?.Name == DungeonMenu.OverlayName).ToList()).Select(m => $"\"{m.Label.Text}\" {m.Fault}"));
+    }
+
+    [ScreenshotFact]
+    public void The_end_of_a_run_is_drawn()
+    {
+        using var shot = new DungeonScreensTests(window: true);
+        shot.EndRun(won: true);
+        shot._screen.Step(20);
+        shot._screen.Screenshot("dungeons", "run_won.png");
+    }
+
+    /// <summary>Every room cleared (the boss too when <paramref name="won"/>, else the party beaten before it), the menu opened on the end.</summary>
+    private void EndRun(bool won)
+    {
+        var dungeon = _world.Started();
+        foreach (var room in new[] { "A_BATTLE_01", "A_DOOR_01", "A_MINIBOSS_01", "A_BLESSING_01" })
+            DungeonsWorld.Clear(dungeon, room);
+        if (won) DungeonsWorld.Clear(dungeon, "A_BOSS_01");
+        else Assert.True(dungeon.Defeat(null));
+        _screen.Controller<DungeonMenuController>().ShowMenu("DUNGEON_A");
+        _screen.StepUntil(() => _screen.TryFind(DungeonMenu.OverlayName) is not null && _screen.CanTap(DungeonMenu.ClaimButtonName), "the run's end");
+        _screen.Step(2);
+    }
+
     [Fact]
     public void A_lost_run_s_loot_counts_down_to_its_half()
     {

@@ -27,8 +27,11 @@ public sealed class VisualBattleDamageEffectsView : VisualBattleEffectsView
     private float _jumpPower = 1f;
     private float _minHorizontalOffset = 0.1f;
     private float _maxHorizontalOffset = 0.3f;
-    private float _minVerticalOffset = 0.5f;
-    private float _maxVerticalOffset = 1f;
+
+    /// <summary>How far above where it is shown a number comes to rest (the battle's templates set the range that
+    /// lifts it clear of the stack's health bar).</summary>
+    public float MinVerticalOffset { get; set; } = 0.5f;
+    public float MaxVerticalOffset { get; set; } = 1f;
 
     private readonly List<VisualBattleDamageInfoView> _views = [];
     private InternalPool<VisualBattleDamageInfoView>? _pool;
@@ -57,7 +60,7 @@ public sealed class VisualBattleDamageEffectsView : VisualBattleEffectsView
     {
         var random = _random.Stream;
         var h = random.Range(_minHorizontalOffset, _maxHorizontalOffset);
-        var v = random.Range(_minVerticalOffset, _maxVerticalOffset);
+        var v = random.Range(MinVerticalOffset, MaxVerticalOffset);
         if (random.Range(0, 100) > 50) h = -h;
         _jumpEnd = new Vector3(h, v, 0f);
         return _animationDuration;
@@ -70,7 +73,8 @@ public sealed class VisualBattleDamageEffectsView : VisualBattleEffectsView
         var rise = quarter > 0f ? Math.Clamp(time / quarter, 0f, 1f) : 1f;
         var fall = quarter > 0f ? Math.Clamp((time - 3f * quarter) / quarter, 0f, 1f) : 1f;
         FadeContent.Alpha = rise * (1f - fall);
-        FadeContent.Transform.LocalPosition = _jumpEnd * rise + new Vector3(0f, _jumpPower * 4f * rise * (1f - rise), 0f);
+        // the jump is in world units: the content sits on a canvas scaled down to the world, so it is placed in the world
+        FadeContent.Transform.Position = Transform.Position + _jumpEnd * rise + new Vector3(0f, _jumpPower * 4f * rise * (1f - rise), 0f);
     }
 
     protected override void DisposeInternal()

@@ -58,13 +58,13 @@ public sealed class RewardSlotWidget : BaseWidget
         var root = UiKit.Placed(parent, name, position, new Vector2(220f, 260f));
         UiKit.Backdrop(root, "Frame", UiSprites.Inset, global::Duskwold.Engine.Color.White);
         var slot = root.AddComponent<RewardSlotWidget>();
-        slot._image = UiKit.Icon(root, "Picture", "icon_interrogant", new Vector2(0f, 24f), 150f);
+        slot._image = UiKit.Icon(root, "Picture", "icon_interrogant", ItemLayout.Picture.Position, ItemLayout.Picture.Size.X);
         // room for a name on two lines ("Brannoc the Warrior")
-        slot.NameLabel = UiKit.Label(UiKit.Placed(root, "Name", new Vector2(0f, -100f), new Vector2(210f, 58f)), "", UiKit.SmallSize - 4f, UiPalette.Ink);
-        slot.AmountContent = UiKit.Placed(root, "Amount", new Vector2(70f, -40f), new Vector2(96f, 48f));
+        slot.NameLabel = UiKit.Label(UiKit.Placed(root, "Name", ItemLayout.Name.Position, ItemLayout.Name.Size), "", UiKit.SmallSize - 4f, UiPalette.Ink);
+        slot.AmountContent = UiKit.Placed(root, "Amount", ItemLayout.Amount.Position, ItemLayout.Amount.Size);
         UiKit.Backdrop(slot.AmountContent, "Badge", UiSprites.Pill, global::Duskwold.Engine.Color.White);
         slot.AmountLabel = UiKit.Label(UiKit.Stretch(UiKit.Child(slot.AmountContent, "Text")), "", UiKit.SmallSize - 4f, global::Duskwold.Engine.Color.White);
-        slot._heroProgressBar = UiKit.Placed(root, "HeroProgress", new Vector2(0f, -60f), new Vector2(190f, 28f));
+        slot._heroProgressBar = UiKit.Placed(root, "HeroProgress", HeroLayout.Bar.Position, HeroLayout.Bar.Size);
         UiKit.Backdrop(slot._heroProgressBar, "Frame", UiSprites.BarFrame, global::Duskwold.Engine.Color.White);
         var fill = UiKit.Child(slot._heroProgressBar, "Fill");
         fill.RectTransform.AnchorMin = Vector2.Zero;
@@ -92,6 +92,7 @@ public sealed class RewardSlotWidget : BaseWidget
 
         _model = model;
         _isCopy = isCopy;
+        Arrange(model is IHeroRewardSlotUIModel ? HeroLayout : ItemLayout);
         if (_image != null)
         {
             UiKit.Named(_image, model.Sprite, slice: false);
@@ -116,6 +117,37 @@ public sealed class RewardSlotWidget : BaseWidget
         {
             _heroWhiteShine.Color = _heroWhiteShine.Color.WithAlpha(0f);
         }
+    }
+
+    /// <summary>Where a slot's parts stand in its frame.</summary>
+    private readonly record struct Place(Vector2 Position, Vector2 Size);
+
+    private readonly record struct Layout(Place Picture, Place Name, Place Amount, Place Bar);
+
+    /// <summary>Any reward but a hero: a large picture, the name under it, the amount badge on the picture's lower
+    /// right, inside the frame (in a row of slots it stays on its own tile).</summary>
+    private static readonly Layout ItemLayout = new(new(new(0f, 24f), new(150f)), new(new(0f, -100f), new(210f, 58f)),
+        new(new(54f, -40f), new(96f, 48f)), new(new(0f, -60f), new(190f, 28f)));
+
+    /// <summary>A hero reads from the top: the portrait, its name, then its fragments bar with the amount badge at
+    /// the bar's end, so the badge covers no face and the name stands over the bar it is about.</summary>
+    private static readonly Layout HeroLayout = new(new(new(0f, 44f), new(120f)), new(new(0f, -48f), new(210f, 60f)),
+        new(new(62f, -104f), new(80f, 40f)), new(new(-44f, -104f), new(124f, 28f)));
+
+    private void Arrange(Layout layout)
+    {
+        Put(_image?.SceneObject, layout.Picture);
+        Put(NameLabel?.SceneObject, layout.Name);
+        Put(AmountContent, layout.Amount);
+        Put(_heroProgressBar, layout.Bar);
+    }
+
+    private static void Put(SceneObject? part, Place place)
+    {
+        if (part == null)
+            return;
+        part.RectTransform.AnchoredPosition = place.Position;
+        part.RectTransform.SizeDelta = place.Size;
     }
 
     /// <summary>The amount badge of the kinds that count, only when more than one.</summary>

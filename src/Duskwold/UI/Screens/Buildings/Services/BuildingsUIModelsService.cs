@@ -244,8 +244,14 @@ public sealed class BuildingsUIModelsService : IBuildingsUIModelsService
         return [];
     }
 
-    public string? GetBuildingIcon(string buildingId) =>
-        Find(buildingId) is { } b ? "icon_building_" + b.Model.StaticModel.LocalizationKey.ToLowerInvariant() : null;
+    /// <summary>The building's picture at its tier now: "icon_building_{key}" at tier 1, "icon_building_{key}_tier_{n}" past it.</summary>
+    public string? GetBuildingIcon(string buildingId)
+    {
+        if (Find(buildingId) is not { } b)
+            return null;
+        var tier = b.Model.CurrentTierIndex + 1;
+        return "icon_building_" + b.Model.StaticModel.LocalizationKey.ToLowerInvariant() + (tier > 1 ? "_tier_" + tier.ToString(System.Globalization.CultureInfo.InvariantCulture) : "");
+    }
 
     public string GetNextLevelDeltaBonusFormatted(string buildingId)
     {

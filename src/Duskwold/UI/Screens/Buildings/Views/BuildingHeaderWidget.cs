@@ -16,19 +16,31 @@ public sealed class BuildingHeaderWidget : BaseWidget
 
     [Inject] private IBuildingsUIModelsService _models = null!;
 
+    private string? _buildingId;
+    private string? _icon;
+
     public void SetData(string buildingId)
     {
         if (TitleLabel != null)
             TitleLabel.Value = _models.GetUniqueBuildingNameLocalized(buildingId);
         if (DescriptionLabel != null)
             DescriptionLabel.Value = _models.GetBuildingDescLocalized(buildingId);
-        if (BuildingImage != null && _models.GetBuildingIcon(buildingId) is { } icon)
-            UiKit.Named(BuildingImage, icon, slice: false);
+        _buildingId = buildingId;
+        _icon = null;
         RankWidget?.SetData(_models.GetLevelModel(buildingId));
         Refresh();
     }
 
-    public void Refresh() => RankWidget?.Refresh();
+    /// <summary>The rank, and the picture of the building at its tier now: a tier reached while the menu is open shows at once.</summary>
+    public void Refresh()
+    {
+        if (BuildingImage != null && _buildingId != null && _models.GetBuildingIcon(_buildingId) is { } icon && icon != _icon)
+        {
+            _icon = icon;
+            UiKit.Named(BuildingImage, icon, slice: false);
+        }
+        RankWidget?.Refresh();
+    }
 
     protected override void InitializeInternal() => RankWidget?.Initialize();
 

@@ -27,8 +27,9 @@ public sealed class BuildingWorkshopWidget : QueueBuildingPanelWidget
     public const string ProduceButtonName = "ProduceButton";
     public const string FixWorkersButtonName = "WorkshopWorkersButton";
 
-    /// <summary>The row of the workshop's state and figures above the queue.</summary>
-    public const float StatsHeight = 84f;
+    /// <summary>The row of the workshop's state and figures above the queue: tall enough that the state's two lines
+    /// ("Needs 1 worker to work") stand inside the row's frame.</summary>
+    public const float StatsHeight = 100f;
 
     public const float FlashSeconds = 0.1f;
 
@@ -69,7 +70,7 @@ public sealed class BuildingWorkshopWidget : QueueBuildingPanelWidget
         var panel = root.AddComponent<BuildingWorkshopWidget>();
         var stats = PanelKit.Section(root, "Stats", new Vector2(0f, height / 2f - StatsHeight / 2f), new Vector2(960f, StatsHeight - 8f));
         panel.Stats = stats;
-        panel._stateLabel = PanelKit.Text(stats, "State", "", new Vector2(-350f, 0f), new Vector2(240f, 64f), UiKit.SmallSize);
+        panel._stateLabel = PanelKit.Text(stats, "State", "", new Vector2(-350f, 0f), new Vector2(220f, 72f), UiKit.SmallSize);
         PanelKit.SetBold(panel._stateLabel);
         // the button says what it is by its figure: the row keeps its room for the three figures
         panel.SideButton = GameKit.Button<DuskwoldButtonBase>(stats, FixWorkersButtonName, "", ButtonStyle.Neutral, new Vector2(-186f, 0f), new Vector2(72f, 60f),

@@ -50,6 +50,8 @@ public sealed class DungeonMenu : DuskwoldMenu, IDungeonRefreshMenu
     private static readonly Vector2 MapCentre = new(0f, 185f);
     private static readonly Vector2 MapSize = new(1000f, 740f);
     private static readonly Vector2 LootCentre = new(-70f, -462f);
+    private static readonly Vector2 RoomInfoCentre = new(0f, -305f);
+    private static readonly Vector2 RoomInfoSize = new(1000f, 210f);
     private const float RoomDiameter = 100f;
     private const float ColumnSpacing = 380f;
 
@@ -78,6 +80,7 @@ public sealed class DungeonMenu : DuskwoldMenu, IDungeonRefreshMenu
     private DuskwoldButtonBase? _abandonButton;
     public DuskwoldButtonBase? ClaimButton { get; private set; }
     private SceneObject? _overlay;
+    private SceneObject? _roomInfo;
     private CanvasGroup? _overlayGroup;
     private Text? _overlayTitle;
     private Text? _overlayText;
@@ -154,7 +157,8 @@ public sealed class DungeonMenu : DuskwoldMenu, IDungeonRefreshMenu
         UiKit.Backdrop(map, "Frame", UiSprites.Inset, DungeonKit.CryptLight);
         menu.Map = UiKit.Stretch(UiKit.Child(map, "Rooms"));
 
-        var info = UiKit.Placed(root, "RoomInfo", new Vector2(0f, -305f), new Vector2(1000f, 210f));
+        var info = UiKit.Placed(root, "RoomInfo", RoomInfoCentre, RoomInfoSize);
+        menu._roomInfo = info;
         var infoContent = UiKit.Panel(info);
         menu._roomTitle = DungeonKit.Label(infoContent, "RoomTitle", new Vector2(0f, 56f), new Vector2(900f, 50f), 40f, UiPalette.Ink, bold: true);
         menu._roomDesc = DungeonKit.Label(infoContent, "RoomDesc", new Vector2(0f, 10f), new Vector2(900f, 44f), UiKit.SmallSize, UiPalette.WoodDark);
@@ -183,11 +187,12 @@ public sealed class DungeonMenu : DuskwoldMenu, IDungeonRefreshMenu
         menu.ClaimButton = GameKit.Button<DuskwoldButtonBase>(menu._endFooter, ClaimButtonName, "", ButtonStyle.Confirm, Vector2.Zero, new Vector2(560f, 140f));
 
         menu._flights = UiKit.Stretch(UiKit.Child(root, "Flights"));
-        var overlay = UiKit.Placed(root, OverlayName, new Vector2(0f, 260f), new Vector2(940f, 330f));
+        // the run's end takes the room panel's place: the map above keeps the whole path the party took in sight
+        var overlay = UiKit.Placed(root, OverlayName, RoomInfoCentre, RoomInfoSize);
         menu._overlayGroup = overlay.AddComponent<CanvasGroup>();
         menu._overlayPlate = UiKit.Backdrop(overlay, "Plate", UiSprites.Panel, Color.White);
-        menu._overlayTitle = DungeonKit.Label(overlay, "Title", new Vector2(0f, 70f), new Vector2(860f, 90f), UiKit.TitleSize, UiPalette.Ink, bold: true);
-        menu._overlayText = DungeonKit.Label(overlay, "Text", new Vector2(0f, -60f), new Vector2(840f, 150f), UiKit.BodySize, UiPalette.WoodDark);
+        menu._overlayTitle = DungeonKit.Label(overlay, "Title", new Vector2(0f, 48f), new Vector2(900f, 76f), UiKit.TitleSize, UiPalette.Ink, bold: true);
+        menu._overlayText = DungeonKit.Label(overlay, "Text", new Vector2(0f, -42f), new Vector2(900f, 96f), UiKit.BodySize, UiPalette.WoodDark);
         menu._overlay = overlay;
         overlay.SetActive(false);
         menu._inputLocker = GameKit.TapArea<DuskwoldButtonBase>(root, InputLockerName, Vector2.Zero, Vector2.Zero, out _);
@@ -489,6 +494,7 @@ public sealed class DungeonMenu : DuskwoldMenu, IDungeonRefreshMenu
     {
         var shown = state is eDungeonState.Completed or eDungeonState.Defeated;
         _overlay!.SetActive(shown);
+        _roomInfo!.SetActive(!shown);
         if (!shown)
         {
             _overlayTime = -1f;
