@@ -94,10 +94,9 @@ public sealed class HeroSkillUIModelsTests
         Assert.StartsWith(expectedStart, skills.GetSkillDescriptionLocalized("WARRIOR", "SKILL"));
     }
 
-    [Fact]
-    public void A_category_reads_as_the_glyphs_of_what_the_city_s_buildings_of_it_make_each_once()
+    /// <summary>A city of two refined makers of planks, one of ingots, and a basic sawmill, every building made.</summary>
+    internal static BuildingsWorld RefinedCity()
     {
-        // two refined makers of planks, one of ingots, and a basic sawmill
         var config = new BuildingsWorld.Config();
         foreach (var (id, subtype, category) in new[] { ("CARPENTRY", "CARPENTRY", "refined"), ("CARPENTRY_2", "CARPENTRY", "refined"), ("SMELTER", "SMELTER", "refined"), ("SAWMILL", "SAWMILL", "basic") })
         {
@@ -105,8 +104,15 @@ public sealed class HeroSkillUIModelsTests
             row.resources_category = category;
             config.Add(row, BuildingsWorld.Tier(id, 1, 5, 0, levelResources: ["wood"], levelCosts: [10]));
         }
-        using var city = config.Producer("CARPENTRY", "plank", 1, 1).Producer("SMELTER", "iron_ingot", 1, 1).Producer("SAWMILL", "wood", 1, 1).Start();
+        var city = config.Producer("CARPENTRY", "plank", 1, 1).Producer("SMELTER", "iron_ingot", 1, 1).Producer("SAWMILL", "wood", 1, 1).Start();
         foreach (var id in config.Model.buildingsNew!.Keys) city.Buildings.Create(id);
+        return city;
+    }
+
+    [Fact]
+    public void A_category_reads_as_the_glyphs_of_what_the_city_s_buildings_of_it_make_each_once()
+    {
+        using var city = RefinedCity();
         var (world, skills) = Skills(eHeroSkillEffect.BUILDING_RESOURCE_CATEGORY_OUTPUT_BONUS, [0.05f, 0.1f], "currencyCategory", "refined", "WIZARD_INSIGHT",
             city.Buildings);
         using var _ = world;
