@@ -45,6 +45,8 @@ public sealed class BuildingWorld_ProductionWidget : SceneComponent
 
     public string DeltaText => _deltaAmountLabel.Value;
 
+    public Color DeltaColor => _deltaAmountLabel.Color;
+
     public static BuildingWorld_ProductionWidget Create(SceneObject parent, Vector2 position, ICurrencyUIService shown, Localization? localization)
     {
         var strip = IndicatorKit.Pill(parent, "Production", position, Size, UiPalette.Ink.WithAlpha(0.78f)).SceneObject;
@@ -53,7 +55,7 @@ public sealed class BuildingWorld_ProductionWidget : SceneComponent
         widget._production = UiKit.Placed(strip, "Output", Vector2.Zero, Size);
         widget._iconImage = UiKit.Icon(widget._production, "Icon", "icon_currency_wood", new Vector2(-Size.X / 2 + 40f, 0f), 56f);
         widget._currentAmountLabel = IndicatorKit.Label(widget._production, "Amount", new Vector2(-50f, 12f), new Vector2(130f, 34f), 28f, Color.White, bold: true);
-        widget._deltaAmountLabel = IndicatorKit.Label(widget._production, "Delta", new Vector2(90f, 12f), new Vector2(150f, 30f), 26f, UiPalette.Grass);
+        widget._deltaAmountLabel = IndicatorKit.Label(widget._production, "Delta", new Vector2(90f, 12f), new Vector2(150f, 30f), 26f, UiPalette.DeltaGain);
         widget._rollFill = IndicatorKit.Bar(widget._production, "Roll", new Vector2(20f, -18f), new Vector2(270f, 18f), UiPalette.Thatch);
         widget._queue = UiKit.Placed(strip, "Queue", Vector2.Zero, Size);
         widget._totalQueueDurationContainer = UiKit.Placed(widget._queue, "TotalDuration", new Vector2(Size.X / 2 - 58f, 0f), new Vector2(104f, 40f));
@@ -123,7 +125,7 @@ public sealed class BuildingWorld_ProductionWidget : SceneComponent
         if (perMinute.Equals(_shownPerMinute)) return;
         _shownPerMinute = perMinute;
         _deltaAmountLabel.Value = _shown.GetRateFormatted(perMinute);
-        _deltaAmountLabel.Color = perMinute >= 0 ? UiPalette.Grass : UiPalette.Danger;
+        _deltaAmountLabel.Color = UiPalette.Delta(perMinute);
     }
 
     /// <summary>Keeps the tiles while the number of lanes stays; otherwise makes one per lane, the last lane first.</summary>

@@ -24,7 +24,8 @@ public sealed class HeroScreensTests
     /// <summary>The hero screens on a screen fixture over the heroes' test world (WARRIOR and a locked CLERIC; the game's texts).</summary>
     public sealed class Screens : IDisposable
     {
-        public Screens(bool window = false, bool clericAwaitsTheTavern = false)
+        /// <param name="city">The current city's buildings, which a category skill's text reads; with one the warrior also has the wizard's insight.</param>
+        public Screens(bool window = false, bool clericAwaitsTheTavern = false, Duskwold.Modules.Buildings.Domain.IBuildingsSystem? city = null)
         {
             Screen = new ScreenFixture(window);
             World = new HeroesWorld(Screen.Engine, t =>
@@ -33,8 +34,18 @@ public sealed class HeroScreensTests
                 // a castle skill free at level 1, 500 gold for level 2, tier 2 for level 3; and a battle skill
                 t.heroSkills!["CLERIC_BLESSING"] = SkillRow("CLERIC_BLESSING", eHeroSkillEffect.REST_SPEED_BONUS, "castle", [0.1f, 0.2f, 0.3f], [1, 1, 2], [0, 500, 900]);
                 t.heroSkills["CLEAVE"] = SkillRow("CLEAVE", eHeroSkillEffect.BATTLE_SKILL, "battle", [1, 2], [1, 2], [0, 500]);
+                if (city != null)
+                {
+                    var insight = SkillRow("WIZARD_INSIGHT", eHeroSkillEffect.BUILDING_RESOURCE_CATEGORY_OUTPUT_BONUS, "castle", [0.05f, 0.1f], [1, 1], [0, 100]);
+                    (insight.effect_target, insight.target_type) = ("refined", "currencyCategory");
+                    t.heroSkills["WIZARD_INSIGHT"] = insight;
+                }
             }, c =>
             {
+                if (city != null)
+                {
+                    c.BindInstance(city).AsSingle();
+                }
                 HeroScreensSupport.BindScreensOf(c, () => Screen);
                 c.BindInstance<INewsService>(News).AsSingle();
                 c.BindInstance<INotificationsService>(Notifications).AsSingle();
@@ -560,6 +571,21 @@ public sealed class HeroScreensTests
         screen.Tap(HeroSelectionPopup.AcceptButtonName);
         screen.StepUntil(() => picks.Count == 2, "the party handed over at once");
         Assert.Null(screen.TryFind(HeroSelectionPopupController.UncompletedPartyPopupName));
+    }
+
+    [ScreenshotFact]
+    public void A_category_skill_s_text_is_drawn_with_the_glyphs_of_what_the_category_makes()
+    {
+        using var city = HeroSkillUIModelsTests.RefinedCity();
+        using var screens = new Screens(window: true, city: city.Buildings);
+        screens.World.Unlocked();
+        screens.OpenHero("WARRIOR");
+        screens.Screen.Tap(HeroSkillsWidget.SkillButtonPrefix + "2");
+        screens.Screen.Step(30);
+        screens.Screen.Screenshot("heroes", "hero_popup_category_skill.png");
+        // the drawn line holds the two glyphs where the text names its target
+        var drawn = screens.Screen.Find("SkillDesc").Object.GetComponent<Duskwold.Engine.UI.Text>()!.Value;
+        Assert.StartsWith("Refined goods (<sprite name=\"icon_currency_plank\"> <sprite name=\"icon_currency_iron_ingot\">) are made", drawn);
     }
 
     [ScreenshotFact]

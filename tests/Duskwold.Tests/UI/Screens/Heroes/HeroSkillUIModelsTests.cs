@@ -1,8 +1,10 @@
 using System.Globalization;
 using Duskwold.Engine.Injection;
 using Duskwold.Framework.Shared.Vocabulary;
+using Duskwold.Modules.Buildings.Domain;
 using Duskwold.Modules.Heroes.Domain;
 using Duskwold.TestSupport;
+using Duskwold.Tests.Modules.Buildings;
 using Duskwold.Tests.Modules.Heroes;
 using Duskwold.UI.Screens.Heroes.Services;
 
@@ -15,7 +17,7 @@ public sealed class HeroSkillUIModelsTests
         new(() => Duskwold.Tests.Content.ContentSet.Load().Model.combatSkills!);
 
     private static (HeroesWorld World, IHeroSkillUIModelsService Skills) Skills(eHeroSkillEffect effect, float[] values, string targetType = "", string target = "any",
-        string text = "CLERIC_BLESSING")
+        string text = "CLERIC_BLESSING", IBuildingsSystem? buildings = null)
     {
         var world = new HeroesWorld(t =>
         {
@@ -29,6 +31,7 @@ public sealed class HeroSkillUIModelsTests
         });
         var container = new DiContainer(world.Container, "hero skill models test");
         container.BindInstance(GameTexts.Load()).AsSingle();
+        if (buildings != null) container.BindInstance(buildings).AsSingle();
         HeroScreensSupport.BindDependencies(container, new HeroScreensSupport.FakeSelect());
         container.Bind<HeroTexts>().AsSingle();
         container.Bind<IHeroesUIModelsService>().To<HeroesUIModelsService>().AsSingle();
@@ -80,6 +83,8 @@ public sealed class HeroSkillUIModelsTests
     [InlineData("attribute", "charm", "WARRIOR_MIGHT", "Raises <sprite=\"attributes_atlas\" name=\"strength\"> by")]
     [InlineData("currency", "Gold", "WARRIOR_MIGHT", "Raises <sprite name=\"icon_currency_gold\"> by")]
     [InlineData("shelf", "gold", "WARRIOR_MIGHT", "???")]
+    // with no city to read a category's buildings from, the category's own glyph
+    [InlineData("currencyCategory", "refined", "WARRIOR_MIGHT", "Raises <sprite name=\"icon_currency_refined\"> by")]
     // a text without "{bonus}" is given as it stands after the target
     [InlineData("attribute", "Charm", "CLEAVE", "Strikes {targets} enemies around the target")]
     public void The_target_is_the_icon_of_its_kind_and_an_unknown_kind_reads_unknown(string targetType, string target, string text, string expectedStart)
@@ -87,6 +92,32 @@ public sealed class HeroSkillUIModelsTests
         var (world, skills) = Skills(eHeroSkillEffect.POWERUP, [2f, 3f], targetType, target, text);
         using var _ = world;
         Assert.StartsWith(expectedStart, skills.GetSkillDescriptionLocalized("WARRIOR", "SKILL"));
+    }
+
+    /// <summary>A city of two refined makers of planks, one of ingots, and a basic sawmill, every building made.</summary>
+    internal static BuildingsWorld RefinedCity()
+    {
+        var config = new BuildingsWorld.Config();
+        foreach (var (id, subtype, category) in new[] { ("CARPENTRY", "CARPENTRY", "refined"), ("CARPENTRY_2", "CARPENTRY", "refined"), ("SMELTER", "SMELTER", "refined"), ("SAWMILL", "SAWMILL", "basic") })
+        {
+            var row = BuildingsWorld.Building(id, "Producer", subtype, initialLevel: 1);
+            row.resources_category = category;
+            config.Add(row, BuildingsWorld.Tier(id, 1, 5, 0, levelResources: ["wood"], levelCosts: [10]));
+        }
+        var city = config.Producer("CARPENTRY", "plank", 1, 1).Producer("SMELTER", "iron_ingot", 1, 1).Producer("SAWMILL", "wood", 1, 1).Start();
+        foreach (var id in config.Model.buildingsNew!.Keys) city.Buildings.Create(id);
+        return city;
+    }
+
+    [Fact]
+    public void A_category_reads_as_the_glyphs_of_what_the_city_s_buildings_of_it_make_each_once()
+    {
+        using var city = RefinedCity();
+        var (world, skills) = Skills(eHeroSkillEffect.BUILDING_RESOURCE_CATEGORY_OUTPUT_BONUS, [0.05f, 0.1f], "currencyCategory", "refined", "WIZARD_INSIGHT",
+            city.Buildings);
+        using var _ = world;
+        var text = skills.GetSkillDescriptionLocalized("WARRIOR", "SKILL")!;
+        Assert.Equal("Refined goods (<sprite name=\"icon_currency_plank\"> <sprite name=\"icon_currency_iron_ingot\">) are made ", text[..text.IndexOf("<style", StringComparison.Ordinal)]);
     }
 
     [Fact]

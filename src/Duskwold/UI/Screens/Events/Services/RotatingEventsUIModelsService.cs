@@ -40,11 +40,14 @@ public sealed partial class RotatingEventsUIModelsService : IRotatingEventsUIMod
 
     public IRotatingEventMainMenuWidgetUIModel GetRotatingEventMainMenuWidgetModel() => new MainMenuWidgetModel(this);
 
-    /// <summary>The number after the last "_" of a step's id; -1 when it has none.</summary>
+    /// <summary>
+    /// The number right after the last "_" of a step's id, whatever follows it ("X_12abc" is 12); -1 when no digits
+    /// follow the last "_" or the id has none.
+    /// </summary>
     public static int PositionOf(string rewardId) =>
         PositionPattern().Match(rewardId) is { Success: true } match && int.TryParse(match.Groups[1].Value, out var position) ? position : -1;
 
-    [GeneratedRegex(@".*_(\d+)$")]
+    [GeneratedRegex(@".*_(\d*)")]
     private static partial Regex PositionPattern();
 
     /// <summary>The event's controller while the player has the event (the feature unlocked), else none.</summary>

@@ -2,6 +2,7 @@ using System.Globalization;
 using Duskwold.Engine.Injection;
 using Duskwold.Framework;
 using Duskwold.Framework.Shared.Vocabulary;
+using Duskwold.Modules.Buildings.Domain;
 using Duskwold.Modules.Heroes.Domain;
 using Duskwold.UI.Framework.Core.Kit;
 using Duskwold.UI.Framework.Game.Ports;
@@ -21,6 +22,7 @@ public sealed class HeroSkillUIModelsService : IHeroSkillUIModelsService
     [Inject] private IHeroesUIModelsService _heroModels = null!;
     [Inject] private HeroTexts _texts = null!;
     [Inject] private IBattleSkillDescriptionService _battleSkills = null!;
+    [Inject(Optional = true)] private IBuildingsSystem? _buildings = null;
 
     public string? GetSkillIcon(string heroId, string skillId) => Resolve(heroId, skillId, out _, out var skill) ? skill.Model.StaticModel.Icon : null;
 
@@ -137,7 +139,7 @@ public sealed class HeroSkillUIModelsService : IHeroSkillUIModelsService
         "<style=\"" + style + "\"><cspace=-1>" + string.Format(CultureInfo.CurrentCulture, format, Math.Abs(bonus)) + "</cspace></style>";
 
     /// <summary>The inline icon of what the skill raises; null (logged) for a kind of target the screens do not know.</summary>
-    private static string? TargetIcon(IHeroSkillEffectStaticModel effect)
+    private string? TargetIcon(IHeroSkillEffectStaticModel effect)
     {
         switch (effect.TargetType)
         {
@@ -148,11 +150,21 @@ public sealed class HeroSkillUIModelsService : IHeroSkillUIModelsService
             case "currency":
                 return ScreenIconNames.Inline(ScreenIconNames.Currency(effect.Target));
             case "currencyCategory":
-                return ScreenIconNames.Inline(ScreenIconNames.Currency(effect.Target));
+                return CategoryIcons(effect.Target);
             default:
                 FrameworkLog.Error("unhandled targetType = " + effect.TargetType);
                 return null;
         }
+    }
+
+    /// <summary>
+    /// The glyphs of what the current city's buildings of a category make, one blank apart, as the improvements name a
+    /// converter's inputs; the category's own glyph where the city has no building of it.
+    /// </summary>
+    private string CategoryIcons(string category)
+    {
+        var made = _buildings?.FindAll<IOutputBuildingController>(b => b.Model.StaticModel.ResourcesCategory == category).Select(b => b.GetOutputResourceId()).Distinct().ToList() ?? [];
+        return made.Count == 0 ? ScreenIconNames.InlineCurrency(category) : string.Join(" ", made.Select(ScreenIconNames.InlineCurrency));
     }
 
     private bool Resolve(string heroId, string skillId, out IHeroController hero, out IHeroSkillController skill)
