@@ -1,15 +1,17 @@
+using Duskwold.Engine.Injection;
 using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Modules.CastleImprovements.Domain;
 using Duskwold.Modules.CastleImprovements.Persistence;
 using Duskwold.Modules.CastleImprovements.Services;
 using Duskwold.Modules.CastleRoomBonuses.Domain;
+using Duskwold.Modules.LocalQuests.Domain;
 using Duskwold.Server.Configuration;
 
 namespace Duskwold.Tests.Modules.Castle;
 
 public sealed class CastleImprovementsTests
 {
-    private static CastleWorld WithResearch() => new(configure: table => table.castleImprovements = new()
+    private static CastleWorld WithResearch(Action<DiContainer>? install = null) => new(install: install, configure: table => table.castleImprovements = new()
     {
         ["TAVERN_ALE"] = new CastleImprovementGameStaticModel
         {
@@ -53,5 +55,37 @@ public sealed class CastleImprovementsTests
         improvements.Load(new CastleImprovementsSaveModel { improvements = [new() { id = "TAVERN_ALE", level = 9 }, new() { id = "GONE", level = 1 }] }, 9);
         Assert.Equal(3, improvements.Find("TAVERN_ALE")!.Level);
         Assert.Equal([("TAVERN_ALE", 3)], improvements.Save().improvements.Select(i => (i.id, i.level)));
+    }
+
+    [Theory]
+    [InlineData(9, 2)]
+    // a save older than version 7 is refunded: its level statistic, which the quests kept, goes back to 0
+    [InlineData(6, 0)]
+    public void A_load_writes_every_improvements_level_statistic_for_the_quests(int version, int level)
+    {
+        var quests = new QuestStatistics();
+        using var world = WithResearch(container => container.BindInstance<IUpdateQuestsUseCases>(quests).AsSingle());
+        var improvements = world.Heroes.Container.Resolve<CastleImprovementsSystem>();
+        improvements.Load(new CastleImprovementsSaveModel { improvements = [new() { id = "TAVERN_ALE", level = 2 }] }, version);
+        Assert.Equal(level, improvements.Find("TAVERN_ALE")!.Level);
+        Assert.Equal(level, quests.Values["CASTLE_IMP_TAVERN_ALE_LEVEL"]);
+        Assert.Equal(1, quests.Refreshes);
+    }
+
+    private sealed class QuestStatistics : IUpdateQuestsUseCases
+    {
+        public Dictionary<string, int> Values { get; } = [];
+
+        public int Refreshes { get; private set; }
+
+        public void SetQuestStatisticIntValue(string statisticId, int value, eStatisticType statisticType, bool doRefresh) => Values[statisticId] = value;
+
+        public void SetQuestStatisticDoubleValue(string statisticId, double value, eStatisticType statisticType, bool doRefresh) => throw new NotSupportedException();
+
+        public void AddQuestStatisticIntValue(string statisticId, int amount, eStatisticType statisticType, bool doRefresh) => throw new NotSupportedException();
+
+        public void AddQuestStatisticDoubleValue(string statisticId, double amount, eStatisticType statisticType, bool doRefresh) => throw new NotSupportedException();
+
+        public void RefreshQuests() => Refreshes++;
     }
 }

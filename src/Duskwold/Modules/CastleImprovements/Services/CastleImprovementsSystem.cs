@@ -141,17 +141,19 @@ public sealed class CastleImprovementsSystem(CastleImprovementsRepository reposi
         {
             compensation.PrepareCompensationForImprovements((saveModel.improvements ?? [])
                 .Where(entry => entry?.id != null).Select(entry => new ImprovementCompensationData(entry.id, entry.level)));
-            Cache.Clear();
-            return;
         }
-        foreach (var entry in saveModel.improvements ?? [])
+        else
         {
-            if (entry?.id != null && _byId.TryGetValue(entry.id, out var improvement))
+            foreach (var entry in saveModel.improvements ?? [])
             {
-                improvement.Load(entry.level);
+                if (entry?.id != null && _byId.TryGetValue(entry.id, out var improvement))
+                {
+                    improvement.Load(entry.level);
+                }
             }
         }
         Cache.Clear();
+        // also after a refund: the quests' level statistics the old save carried go back to the levels now held
         OnImprovementsLoaded();
     }
 
