@@ -216,6 +216,33 @@ public sealed class BuildingMenuScreenTests
         Assert.True(pool.Content!.RectTransform.AnchoredPosition.X < 0f, "the cell at the edge scrolled into view");
     }
 
+    /// <summary>A level bought fills the shown improvement's bar over a moment; another improvement shows its own level at once.</summary>
+    [Fact]
+    public void The_level_bar_fills_to_a_new_level_and_jumps_to_another_improvement()
+    {
+        using var menu = Menu();
+        var screen = menu.Screen;
+        menu.World.Currencies.Add("wood", 100);
+        menu.Open("MILL");
+        var view = (BuildingMenu)screen.Controller<BuildingMenuController>().View;
+        const string first = "MILL" + ImprovementsConstants.ID_SEPARATOR + "SAWS_0";
+        screen.Tap(ImprovementsPoolWidget.CellPrefix + first);
+        screen.Step(2);
+        var fill = view.ImprovementWidget!.ProgressFill!.RectTransform;
+        Assert.Equal(0f, fill.AnchorMax.X);
+
+        screen.Tap(ImprovementWidget.UpgradeButtonName);
+        screen.StepUntil(() => menu.World.Container.Resolve<IImprovementsSystem>().Find(first)!.Model.Level == 1, "the improvement bought");
+        screen.Step();
+        var oneLevel = 1f / 3f;
+        Assert.InRange(fill.AnchorMax.X, 0f, oneLevel * 0.9f);
+        screen.StepUntil(() => Math.Abs(fill.AnchorMax.X - oneLevel) < 1e-4f, "the bar filled to the new level");
+
+        screen.Tap(ImprovementsPoolWidget.CellPrefix + "SAWS_2");
+        screen.Step();
+        Assert.Equal(0f, fill.AnchorMax.X);
+    }
+
     /// <summary>
     /// The mill's next tier asks for five villagers; two built houses could give them, the first in order dearer to
     /// grow. The requirement's line leads to the house most worth growing: the cheaper one while neither can grow now,

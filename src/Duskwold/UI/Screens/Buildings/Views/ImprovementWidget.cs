@@ -1,9 +1,11 @@
 using System.Numerics;
 using Duskwold.Engine.Injection;
+using Duskwold.Engine.Motion;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
 using Duskwold.UI.Screens.Buildings.Services;
 using Duskwold.UI.Framework.Game.Ports;
+using Duskwold.UI.Framework.Core;
 using Duskwold.UI.Framework.Core.Kit;
 using Duskwold.UI.Framework.Core.Widgets;
 using Duskwold.UI.Framework.Game.Buttons;
@@ -43,7 +45,16 @@ public sealed class ImprovementWidget : BaseWidget
     [Inject(Optional = true)] private ICurrencyUIService? _currencies = null;
     [Inject(Optional = true)] private ICastleResearchRequirements? _castle = null;
 
+    /// <summary>How long the level bar takes to fill to a new level of the improvement it already showed.</summary>
+    public const float BarFillSeconds = 0.2f;
+
     private IImprovementUIModel? _model;
+
+    // the improvement and the level the bar was last filled for: a new level of the same one fills over
+    // BarFillSeconds, another improvement shows its level at once
+    private string? _barImprovementId;
+    private float _barTarget;
+    private Tweener<float>? _barFill;
 
     public IImprovementUIModel? Model => _model;
 
@@ -103,10 +114,7 @@ public sealed class ImprovementWidget : BaseWidget
         PanelKit.Set(TitleLabel, model.Name);
         PanelKit.Set(DescLabel, model.Description);
         PanelKit.Set(LevelLabel, model.LevelFormatted);
-        if (ProgressFill != null)
-        {
-            PanelKit.SetBar(ProgressFill, model.LevelProgress);
-        }
+        RefreshBar(model);
 
         PremiumBg?.SceneObject.Parent!.SetActive(model.IsPremium);
         PermanentContent?.SetActive(model.IsPermanent);
@@ -147,6 +155,29 @@ public sealed class ImprovementWidget : BaseWidget
         }
     }
 
+    private void RefreshBar(IImprovementUIModel model)
+    {
+        if (ProgressFill is not { } fill)
+        {
+            return;
+        }
+
+        var target = float.IsFinite(model.LevelProgress) ? Math.Clamp(model.LevelProgress, 0f, 1f) : 0f;
+        if (model.ImprovementId != _barImprovementId)
+        {
+            _barFill?.Kill();
+            _barFill = null;
+            PanelKit.SetBar(fill, target);
+        }
+        else if (target != _barTarget)
+        {
+            _barFill?.Kill();
+            _barFill = UiTweens.For(SceneObject).To(() => fill.RectTransform.AnchorMax.X, x => PanelKit.SetBar(fill, x), target, BarFillSeconds);
+        }
+
+        (_barImprovementId, _barTarget) = (model.ImprovementId, target);
+    }
+
     /// <summary>Waiting for a castle research: its picture and the link whose tooltip names it and opens its room.</summary>
     private void RefreshCastleLock(IImprovementUIModel model, bool waits)
     {
@@ -166,6 +197,7 @@ public sealed class ImprovementWidget : BaseWidget
 
     protected override void InitializeInternal()
     {
+        _barImprovementId = null;
         NavigationWidget?.Initialize();
         Button?.Initialize();
         Costs?.Initialize();
@@ -173,6 +205,8 @@ public sealed class ImprovementWidget : BaseWidget
 
     protected override void DisposeInternal()
     {
+        _barFill?.Kill();
+        _barFill = null;
         NavigationWidget?.Dispose();
         Costs?.Dispose();
         Button?.Dispose();
