@@ -16,6 +16,7 @@ using Duskwold.Framework.Shared.Prettifier;
 using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Modules.ChestRewards.Domain;
 using Duskwold.Modules.TimeToGems.Domain;
+using Duskwold.UI.Framework.Game;
 using Duskwold.UI.Framework.Game.Ports;
 using Duskwold.UI.Framework.Game.Buttons;
 using Duskwold.TestSupport;
@@ -518,6 +519,33 @@ public sealed class DungeonScreensTests : IDisposable
         _screen.StepUntil(() => _screen.CanTap(DungeonPurchaseHeroSlotPopup.GemsButtonName), "the extra place");
 
         Assert.Contains("One more hero", _screen.TextsWithin(nameof(DungeonPurchaseHeroSlotPopup)));
+        Assert.True(NoExceptions, string.Join("\n", _screen.Problems));
+    }
+
+    /// <summary>The heal offer is priced in gems: the bar shows the gems held while it is up, and what the menu under it shows once it is answered or closed.</summary>
+    [Theory]
+    [InlineData(PopupLayer.CancelButtonName)]
+    [InlineData(null)]
+    public void The_heal_offer_shows_the_gems_held_while_it_is_up(string? button)
+    {
+        _world.Started();
+        _world.Hero("WARRIOR").SetHealth(0.5f);
+        OpenMenu();
+        var bar = _screen.Resolve<DuskwoldUISystem>().RelevantCurrenciesWidget;
+        Assert.False(bar.FindWidgetForCurrency("gems")!.IsShown);
+
+        _screen.Tap(DungeonMenu.RoomPrefix + "A_BATTLE_01");
+        _screen.Tap(DungeonMenu.ExploreButtonName);
+        _screen.StepUntil(() => _screen.CanTap(PopupLayer.ConfirmButtonName), "the heal offer");
+        Assert.True(bar.FindWidgetForCurrency("gems")!.IsShown, "the gems held show over the heal offer");
+
+        if (button == null)
+            _screen.Back();
+        else
+            _screen.Tap(button);
+        _screen.Step(5);
+        Assert.Null(_screen.TryFind(DungeonsUIService.HealPopupName));
+        Assert.False(bar.FindWidgetForCurrency("gems")!.IsShown);
         Assert.True(NoExceptions, string.Join("\n", _screen.Problems));
     }
 
