@@ -39,6 +39,7 @@ namespace Duskwold.Tests.UI.Screens.Dungeons;
 public sealed class DungeonScreensTests : IDisposable
 {
     private readonly List<string> _journal = [];
+    private readonly AudioRecorder _device = new();
     private readonly ScreenFixture _screen;
     private readonly DungeonsWorld _world;
     private bool _gemsSpent = true;
@@ -50,7 +51,8 @@ public sealed class DungeonScreensTests : IDisposable
 
     private DungeonScreensTests(bool window)
     {
-        _screen = new ScreenFixture(window);
+        _screen = new ScreenFixture(window, _device);
+        _device.Clock = () => _screen.Engine.Time.UnscaledTime;
         DuskwoldGameStaticModel? table = null;
         _world = new DungeonsWorld(rows =>
         {
@@ -116,6 +118,13 @@ public sealed class DungeonScreensTests : IDisposable
         Assert.True(dungeon.StartRoom(roomId));
         return dungeon;
     }
+
+    /// <summary>Whether a clip of <paramref name="name"/> sounds now.</summary>
+    private bool Heard(string name) => _device.Voices.Any(voice => voice.Clip.Name == name && voice.IsAudibleAt(_device.Now));
+
+    private int Played(string name) => _device.Voices.Count(voice => voice.Clip.Name == name);
+
+    private const string Quill = "dungeon_typewriter";
 
     private static float Fill(SceneObject card) => card.Find("Content/Life/Inner/Fill")!.RectTransform.AnchorMax.X;
 
@@ -222,12 +231,17 @@ public sealed class DungeonScreensTests : IDisposable
         _screen.Advance(DungeonSkillCheckPopup.SweepSeconds + DungeonSkillCheckPopup.FlashSeconds / 2f);
         var result = _screen.Find("Result").Object.GetComponent<Text>()!;
         Assert.Equal(0, result.MaxVisibleCharacters);
+        Assert.False(Heard(Quill));
+        _screen.StepUntil(() => result.MaxVisibleCharacters > 0, "the result being written");
+        Assert.True(Heard(Quill), "the quill is heard while the result is written");
         _screen.StepUntil(() => _screen.TextsWithin(DungeonSkillCheckPopup.StartButtonName).Contains("Finish"), "the result told");
         Assert.True(result.MaxVisibleCharacters >= result.ParsedLength, "the result typed out");
         var warrior = _screen.Find(DungeonSkillCheckPopup.HeroPrefix + "WARRIOR").Object;
         Assert.Equal(1f, Fill(warrior), 3);
         Assert.True(_screen.CanTap(DungeonSkillCheckPopup.DamageSkipName), "a tap over the popup brings the damage");
         Assert.True(((DungeonSkillCheckPopup)popup.View).IsShowingDamage);
+        Assert.False(Heard(Quill), "the quill stops once the result is written");
+        Assert.Equal(0, Played("dungeon_hurt"));
 
         if (tap)
             _screen.Tap(DungeonSkillCheckPopup.DamageSkipName);
@@ -235,6 +249,7 @@ public sealed class DungeonScreensTests : IDisposable
             _screen.Advance(DungeonSkillCheckPopup.DamageDelaySeconds);
         _screen.Step(3);
         Assert.True(warrior.Transform.LocalScale.X > 1f, "the hurt hero's card swells");
+        Assert.Equal(1, Played("dungeon_hurt"));
         Assert.Null(_screen.TryFind(DungeonSkillCheckPopup.DamageSkipName));
         _screen.Advance(HeroHealthAnimation.SlideSeconds + 0.1);
         Assert.Equal(health, Fill(warrior), 3);
@@ -377,6 +392,55 @@ public sealed class DungeonScreensTests : IDisposable
         _screen.Advance(1.6);
         Assert.Equal((1f, 1f), (Alpha(view.Row!), Alpha(view.ActionButton!.SceneObject)));
         Assert.True(_screen.CanTap(DungeonTreasurePopup.ClaimButtonName));
+        Assert.True(NoExceptions, string.Join("\n", _screen.Problems));
+    }
+
+    /// <summary>A quill scratches while a room's story is written out, and falls silent once it is told or a tap tells it at once.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_quill_is_heard_while_a_story_is_written_and_stops_once_it_is_told(bool tap)
+    {
+        StandIn("A_DOOR_01", "A_BATTLE_01");
+        var popup = _screen.Controller<DungeonDoorPopupController>();
+        popup.ShowMenu("DUNGEON_A", "A_DOOR_01");
+        var view = (DungeonDoorPopup)popup.View;
+        _screen.StepUntil(() => _screen.CanTap(DungeonStoryPopup.SkipName), "the story typing");
+        _screen.Advance(DungeonSounds.TypingLoopSeconds * 1.5);
+        Assert.True(view.IsTelling);
+        Assert.True(Heard(Quill), "the quill loops while the letters come");
+        Assert.True(Played(Quill) >= 2, "the quill's loop turned again");
+
+        if (tap)
+            _screen.Tap(DungeonStoryPopup.SkipName);
+        else
+            _screen.StepUntil(() => !view.IsTelling, "the story told");
+        _screen.Step(2);
+        Assert.False(Heard(Quill));
+        _screen.Advance(1);
+        Assert.False(Heard(Quill));
+        Assert.True(NoExceptions, string.Join("\n", _screen.Problems));
+    }
+
+    /// <summary>A run just won fades in its banner and writes its text with the quill heard; a tap writes it whole and silences it.</summary>
+    [Fact]
+    public void The_victory_banner_is_written_with_the_quill_heard_until_a_tap_finishes_it()
+    {
+        var dungeon = _world.Started();
+        dungeon.AssignHeroes(["WARRIOR"]);
+        OpenMenu();
+        foreach (var room in new[] { "A_BATTLE_01", "A_DOOR_01", "A_MINIBOSS_01", "A_BLESSING_01", "A_BOSS_01" })
+            DungeonsWorld.Clear(dungeon, room);
+        Assert.Equal(eDungeonState.Completed, dungeon.Model.State);
+        _screen.Controller<DungeonMenuController>().GiveRewardsAnimated("A_BOSS_01");
+        _screen.Advance(DungeonMenu.OverlaySeconds / 2f);
+        Assert.False(Heard(Quill), "nothing is written while the banner fades in");
+        _screen.Advance(DungeonMenu.OverlaySeconds);
+        Assert.True(Heard(Quill));
+
+        _screen.Tap(DungeonMenu.InputLockerName);
+        _screen.Step(2);
+        Assert.False(Heard(Quill));
         Assert.True(NoExceptions, string.Join("\n", _screen.Problems));
     }
 

@@ -85,6 +85,8 @@ public sealed class DungeonMenu : DuskwoldMenu, IDungeonRefreshMenu
     private SceneObject? _flights;
     /// <summary>Over everything while the rewards fly or the banner plays: a tap on it finishes them.</summary>
     private DuskwoldButtonBase? _inputLocker;
+    /// <summary>The quill heard while the banner's text is written out.</summary>
+    private Duskwold.Engine.Audio.AudioSource? _typingSound;
 
     private readonly Dictionary<string, Vector2> _roomPlaces = [];
     private readonly Dictionary<string, SceneObject> _roomSelections = [];
@@ -194,6 +196,7 @@ public sealed class DungeonMenu : DuskwoldMenu, IDungeonRefreshMenu
         UiKit.Stretch(menu._inputLocker.SceneObject);
         menu._inputLocker.AnimateOnClick = false;
         menu._inputLocker.SceneObject.SetActive(false);
+        menu._typingSound = DungeonSounds.TypingSource(root);
         root.SetActive(false);
         return root;
     }
@@ -492,6 +495,7 @@ public sealed class DungeonMenu : DuskwoldMenu, IDungeonRefreshMenu
         if (!shown)
         {
             _overlayTime = -1f;
+            DungeonSounds.Write(_typingSound, false);
             return;
         }
         _overlayPlate!.Color = state == eDungeonState.Completed ? Color.White : UiPalette.Stone;
@@ -599,6 +603,7 @@ public sealed class DungeonMenu : DuskwoldMenu, IDungeonRefreshMenu
         _overlayGroup!.Alpha = Math.Clamp(_overlayTime / OverlaySeconds, 0f, 1f);
         var typed = IsOverlayTold ? _overlayFullText.Length : (int)Math.Max(0f, (_overlayTime - OverlaySeconds) * OverlayCharactersPerSecond);
         _overlayText!.Value = _overlayFullText[..typed];
+        DungeonSounds.Write(_typingSound, _overlayTime >= OverlaySeconds && !IsOverlayTold);
     }
 
     protected override void SubscribeToEventsInternal()
