@@ -187,6 +187,7 @@ public sealed class DungeonScreensTests : IDisposable
         Assert.InRange(counting, Math.Floor(before / 2) + 1, before - 1);
         _screen.Advance(1.5);
         Assert.Equal(Math.Floor(before / 2).ToString(System.Globalization.CultureInfo.InvariantCulture), gold.Value);
+        Assert.False(_screen.Controller<DungeonMenuController>().Menu.AreVictoryParticlesOn, "a lost run throws no gold");
         Assert.True(NoExceptions, string.Join("\n", _screen.Problems));
     }
 
@@ -422,13 +423,17 @@ public sealed class DungeonScreensTests : IDisposable
         Assert.True(NoExceptions, string.Join("\n", _screen.Problems));
     }
 
-    /// <summary>A run just won fades in its banner and writes its text with the quill heard; a tap writes it whole and silences it.</summary>
+    /// <summary>
+    /// A run just won fades in its banner, throws gold and sparks up around it for as long as it shows, and writes its
+    /// text with the quill heard; a tap writes it whole and silences the quill.
+    /// </summary>
     [Fact]
-    public void The_victory_banner_is_written_with_the_quill_heard_until_a_tap_finishes_it()
+    public void The_victory_banner_is_written_with_the_quill_heard_and_thrown_gold_until_a_tap_finishes_it()
     {
         var dungeon = _world.Started();
         dungeon.AssignHeroes(["WARRIOR"]);
-        OpenMenu();
+        var menu = OpenMenu();
+        Assert.False(menu.AreVictoryParticlesOn);
         foreach (var room in new[] { "A_BATTLE_01", "A_DOOR_01", "A_MINIBOSS_01", "A_BLESSING_01", "A_BOSS_01" })
             DungeonsWorld.Clear(dungeon, room);
         Assert.Equal(eDungeonState.Completed, dungeon.Model.State);
@@ -438,9 +443,17 @@ public sealed class DungeonScreensTests : IDisposable
         _screen.Advance(DungeonMenu.OverlaySeconds);
         Assert.True(Heard(Quill));
 
+        Assert.True(menu.AreVictoryParticlesOn);
+        int Flying() => menu.SceneObject.FindChild(DungeonMenu.OverlayName)!.FindChild(DungeonMenu.VictoryParticlesName)!.Children
+            .Sum(system => system.GetComponent<Duskwold.UI.Framework.Widgets.Cascades.UiParticleBurster>()!.AliveParticles);
+        Assert.True(Flying() > 0, "gold thrown up around the banner");
+
         _screen.Tap(DungeonMenu.InputLockerName);
         _screen.Step(2);
         Assert.False(Heard(Quill));
+        // the banner stays, and so does the celebration, burst after burst
+        _screen.Advance(5);
+        Assert.True(Flying() > 0, "the gold keeps coming while the banner shows");
         Assert.True(NoExceptions, string.Join("\n", _screen.Problems));
     }
 

@@ -13,6 +13,7 @@ using Duskwold.UI.Framework.Game;
 using Duskwold.UI.Framework.Game.Ports;
 using Duskwold.UI.Framework.Game.Buttons;
 using Duskwold.UI.Framework.Game.Kit;
+using Duskwold.UI.Framework.Widgets.Cascades;
 
 namespace Duskwold.UI.Screens.Dungeons.Views;
 
@@ -41,6 +42,7 @@ public sealed class DungeonMenu : DuskwoldMenu, IDungeonRefreshMenu
     public const string BlessingPrefix = "DungeonBlessing_";
     public const string OverlayName = "DungeonResultOverlay";
     public const string InputLockerName = "DungeonInputLocker";
+    public const string VictoryParticlesName = "VictoryParticles";
     public const float FlightSeconds = 0.6f;
     public const float OverlaySeconds = 0.5f;
     /// <summary>How long a lost run's loot shakes and counts down to what is left.</summary>
@@ -85,6 +87,8 @@ public sealed class DungeonMenu : DuskwoldMenu, IDungeonRefreshMenu
     private SceneObject? _flights;
     /// <summary>Over everything while the rewards fly or the banner plays: a tap on it finishes them.</summary>
     private DuskwoldButtonBase? _inputLocker;
+    /// <summary>Gold and sparks thrown up around the banner of a run won, for as long as it shows.</summary>
+    private readonly List<UiParticleBurster> _victoryParticles = [];
     /// <summary>The quill heard while the banner's text is written out.</summary>
     private Duskwold.Engine.Audio.AudioSource? _typingSound;
 
@@ -191,6 +195,11 @@ public sealed class DungeonMenu : DuskwoldMenu, IDungeonRefreshMenu
         menu._overlayTitle = DungeonKit.Label(overlay, "Title", new Vector2(0f, 70f), new Vector2(860f, 90f), UiKit.TitleSize, UiPalette.Ink, bold: true);
         menu._overlayText = DungeonKit.Label(overlay, "Text", new Vector2(0f, -60f), new Vector2(840f, 150f), UiKit.BodySize, UiPalette.WoodDark);
         menu._overlay = overlay;
+        // behind the banner, so the gold rises from under it
+        var particles = UiKit.Placed(overlay, VictoryParticlesName, Vector2.Zero, Vector2.One);
+        particles.Transform.SetAsFirstSibling();
+        menu._victoryParticles.Add(Particles(particles, "Gold", UiSprites.Glow, UiPalette.KingdomGold, 6, 64f, 520f, 320f));
+        menu._victoryParticles.Add(Particles(particles, "Sparks", UiSprites.Dot, UiPalette.ParchmentLight, 8, 20f, 620f, 400f));
         overlay.SetActive(false);
         menu._inputLocker = GameKit.TapArea<DuskwoldButtonBase>(root, InputLockerName, Vector2.Zero, Vector2.Zero, out _);
         UiKit.Stretch(menu._inputLocker.SceneObject);
@@ -199,6 +208,32 @@ public sealed class DungeonMenu : DuskwoldMenu, IDungeonRefreshMenu
         menu._typingSound = DungeonSounds.TypingSource(root);
         root.SetActive(false);
         return root;
+    }
+
+    private static UiParticleBurster Particles(SceneObject parent, string name, string sprite, Color tint, int burst, float size, float spread, float rise)
+    {
+        var particles = UiKit.Placed(parent, name, Vector2.Zero, Vector2.One).AddComponent<UiParticleBurster>();
+        (particles.Sprite, particles.Tint, particles.BurstCount, particles.ParticleSize, particles.Spread, particles.Rise) = (sprite, tint, burst, size, spread, rise);
+        (particles.Cycles, particles.RepeatInterval, particles.Lifetime) = (4, 0.3f, 1.4f);
+        return particles;
+    }
+
+    /// <summary>The victory particles throw while the banner of a run won shows.</summary>
+    public bool AreVictoryParticlesOn => _victoryOn;
+
+    private bool _victoryOn;
+
+    /// <summary>Switches the victory particles; on, they keep throwing bursts until switched off.</summary>
+    private void SetVictoryParticles(bool on)
+    {
+        _victoryOn = on;
+        foreach (var particles in _victoryParticles)
+        {
+            if (!on)
+                particles.Stop();
+            else if (!particles.IsPlaying)
+                particles.Play();
+        }
     }
 
     /// <summary>The name, the difficulty and the texts of the footer's buttons.</summary>
@@ -492,6 +527,7 @@ public sealed class DungeonMenu : DuskwoldMenu, IDungeonRefreshMenu
     {
         var shown = state is eDungeonState.Completed or eDungeonState.Defeated;
         _overlay!.SetActive(shown);
+        SetVictoryParticles(state == eDungeonState.Completed);
         if (!shown)
         {
             _overlayTime = -1f;
@@ -579,6 +615,8 @@ public sealed class DungeonMenu : DuskwoldMenu, IDungeonRefreshMenu
             _overlayTime += deltaTime;
             PaintOverlay();
         }
+        if (_victoryOn)
+            SetVictoryParticles(true);
         LockWhilePlaying();
     }
 
