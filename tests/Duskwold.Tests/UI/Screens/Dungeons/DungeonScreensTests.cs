@@ -283,6 +283,50 @@ public sealed class DungeonScreensTests : IDisposable
         Assert.True(NoExceptions, string.Join("\n", _screen.Problems));
     }
 
+    /// <summary>The menu stands in the dungeon's own hall, the picture its row names, painted in code.</summary>
+    [Fact]
+    public void The_menu_shows_the_dungeon_s_own_background_picture()
+    {
+        var dungeon = _world.Started();
+        var menu = OpenMenu();
+        Assert.Equal("bg_dungeon_crypt", dungeon.Model.StaticModel.BackgroundSprite);
+        Assert.Equal(dungeon.Model.StaticModel.BackgroundSprite, menu.Background!.Sprite?.Name);
+        Assert.Equal((360f, 640f), (menu.Background.Sprite!.Size.X, menu.Background.Sprite.Size.Y));
+        Assert.True(NoExceptions, string.Join("\n", _screen.Problems));
+    }
+
+    /// <summary>
+    /// The room the party may enter next takes turns between its look and a lit one: a second each, a quarter of a
+    /// second to cross from one to the other; the other rooms keep one look.
+    /// </summary>
+    [Fact]
+    public void The_next_room_s_look_takes_turns_with_a_lit_one()
+    {
+        var dungeon = _world.Started();
+        dungeon.AssignHeroes(["WARRIOR"]);
+        var menu = OpenMenu();
+        var room = _screen.Find(DungeonMenu.RoomPrefix + "A_BATTLE_01").Object.FindChild("Content")!;
+        var turns = room.GetComponent<AlternatingLooks>()!;
+        Assert.Equal(2.5f, turns.CycleSeconds, 3);
+        (float A, float B) Alphas() => (room.FindChild("Look")!.GetComponent<CanvasGroup>()!.Alpha, room.FindChild(DungeonMenu.LitLookName)!.GetComponent<CanvasGroup>()!.Alpha);
+        // a turn starts on the room's own look
+        _screen.Controller<DungeonMenuController>().ShowMenu("DUNGEON_A");
+        _screen.Step();
+        room = _screen.Find(DungeonMenu.RoomPrefix + "A_BATTLE_01").Object.FindChild("Content")!;
+        Assert.Equal((1f, 0f), Alphas());
+        _screen.Advance(turns.ShowSeconds + turns.FadeSeconds / 2f);
+        var (a, b) = Alphas();
+        Assert.InRange(b, 0.2f, 0.8f);
+        Assert.Equal(1f, a + b, 3);
+        _screen.Advance(turns.FadeSeconds / 2f + turns.ShowSeconds / 2f);
+        Assert.Equal((0f, 1f), Alphas());
+        _screen.Advance(turns.CycleSeconds / 2f);
+        Assert.Equal((1f, 0f), Alphas());
+        // a room ahead of the next one keeps its one look
+        Assert.Null(_screen.Find(DungeonMenu.RoomPrefix + "A_BOSS_01").Object.FindChild("Content")!.FindChild(DungeonMenu.LitLookName));
+        Assert.True(menu.IsVisible);
+    }
+
     [Fact]
     public void A_mystery_room_hides_who_waits_in_it_and_shows_them_once_the_party_stands_in_it()
     {

@@ -38,6 +38,7 @@ public sealed class DungeonMenu : DuskwoldMenu, IDungeonRefreshMenu
     public const string LootBonusButtonName = "DungeonLootBonusButton";
     public const string RoomPrefix = "DungeonRoom_";
     public const string LootBadgeName = "Loot";
+    public const string LitLookName = "LitLook";
     public const string UnitPrefix = "DungeonUnit_";
     public const string BlessingPrefix = "DungeonBlessing_";
     public const string OverlayName = "DungeonResultOverlay";
@@ -56,6 +57,8 @@ public sealed class DungeonMenu : DuskwoldMenu, IDungeonRefreshMenu
     private const float ColumnSpacing = 380f;
 
     public Text? NameLabel { get; private set; }
+    /// <summary>The picture of the dungeon's hall behind everything.</summary>
+    public Image? Background { get; private set; }
     private Text? _difficultyLabel;
     private SceneObject? _blessings;
     private Text? _noBlessingsLabel;
@@ -145,6 +148,9 @@ public sealed class DungeonMenu : DuskwoldMenu, IDungeonRefreshMenu
         menu.FooterGroupSettings = new FooterGroupSettings { ShowFooter = false };
         var back = UiKit.Stretch(UiKit.Child(root, "Crypt")).AddComponent<Image>();
         back.Color = DungeonKit.Crypt;
+        // the dungeon's own hall over the crypt's colour, which shows where a window is wider than the picture
+        menu.Background = UiKit.Stretch(UiKit.Child(root, "Background")).AddComponent<Image>();
+        menu.Background.RaycastTarget = false;
 
         var title = GameKit.Ribbon(root, "Title", "", new Vector2(0f, 745f), new Vector2(720f, 110f), UiPalette.WoodDark);
         menu.NameLabel = title;
@@ -236,11 +242,12 @@ public sealed class DungeonMenu : DuskwoldMenu, IDungeonRefreshMenu
         }
     }
 
-    /// <summary>The name, the difficulty and the texts of the footer's buttons.</summary>
-    public void SetTitle(string name, string difficulty, (string Explore, string SelectHeroes, string Abandon, string Claim, string NoBlessings, string NoLoot, string NoHeroes) captions)
+    /// <summary>The name, the difficulty, the dungeon's background picture and the texts of the footer's buttons.</summary>
+    public void SetTitle(string name, string difficulty, string background, (string Explore, string SelectHeroes, string Abandon, string Claim, string NoBlessings, string NoLoot, string NoHeroes) captions)
     {
         NameLabel!.Value = name;
         _difficultyLabel!.Value = difficulty;
+        UiKit.Named(Background!, background, slice: false);
         Caption(_exploreButton!, captions.Explore);
         Caption(_selectHeroesButton!, captions.SelectHeroes);
         Caption(_abandonButton!, captions.Abandon);
@@ -283,10 +290,17 @@ public sealed class DungeonMenu : DuskwoldMenu, IDungeonRefreshMenu
             UiKit.Backdrop(ring, "Ring", UiSprites.Round, UiPalette.KingdomBlue);
         }
         var button = GameKit.TapArea<DuskwoldButtonBase>(holder, RoomPrefix + room.RoomId, Vector2.Zero, new Vector2(RoomDiameter), out var content);
-        UiKit.Backdrop(content, "Face", UiSprites.Round, DungeonKit.Face(room.Progress));
-        var glyph = DungeonKit.Label(content, "Glyph", new Vector2(0f, 2f), new Vector2(RoomDiameter, RoomDiameter), 60f,
-            room.Progress == eRoomProgress.Locked ? UiPalette.Stone : UiPalette.Ink, bold: true);
-        glyph.Value = DungeonKit.Glyph(room.VisualType);
+        var look = RoomLook(content, "Look", DungeonKit.Face(room.Progress), room.Progress == eRoomProgress.Locked ? UiPalette.Stone : UiPalette.Ink, room.VisualType);
+        // the room the party may enter next beckons: its look takes turns with a lit one
+        if (room.Progress == eRoomProgress.Next)
+        {
+            var lit = RoomLook(content, LitLookName, UiPalette.ParchmentLight, UiPalette.WoodDark, room.VisualType);
+            var glow = UiKit.Backdrop(lit.SceneObject, "Glow", UiSprites.Glow, UiPalette.KingdomGold);
+            glow.SceneObject.RectTransform.SizeDelta = new Vector2(36f);
+            glow.SceneObject.Transform.SetAsFirstSibling();
+            var turns = content.AddComponent<AlternatingLooks>();
+            (turns.A, turns.B) = (look, lit);
+        }
         var name = DungeonKit.Label(holder, "Kind", new Vector2(RoomDiameter / 2f + 130f, 0f), new Vector2(230f, 40f), UiKit.SmallSize,
             room.Progress == eRoomProgress.Locked ? UiPalette.Stone : UiPalette.ParchmentLight, TextAlignment.Left, bold: true);
         name.Value = kind;
@@ -294,6 +308,15 @@ public sealed class DungeonMenu : DuskwoldMenu, IDungeonRefreshMenu
             LootBadge(holder, loot, locked: room.Progress == eRoomProgress.Locked);
         var id = room.RoomId;
         button.onClick.AddListener(() => RoomTapped?.Invoke(id));
+    }
+
+    /// <summary>A room's look on the map: the round face of its place on the path and the glyph of its kind.</summary>
+    private static CanvasGroup RoomLook(SceneObject content, string name, Color face, Color ink, eRoomVisualType type)
+    {
+        var look = UiKit.Stretch(UiKit.Child(content, name));
+        UiKit.Backdrop(look, "Face", UiSprites.Round, face);
+        DungeonKit.Label(look, "Glyph", new Vector2(0f, 2f), new Vector2(RoomDiameter, RoomDiameter), 60f, ink, bold: true).Value = DungeonKit.Glyph(type);
+        return look.AddComponent<CanvasGroup>();
     }
 
     /// <summary>
