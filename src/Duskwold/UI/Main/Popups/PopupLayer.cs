@@ -90,6 +90,11 @@ public sealed class PopupLayer : IBackKeyOverMenus, IGenericPopup
         var popup = Current!;
         if (currencies != null && _ui != null)
         {
+            // over the popup's cover, where the bar of every menu sits
+            var slot = UiKit.Anchored(popup, "CurrenciesSlot", new Vector2(0f, 0.94f), new Vector2(1f, 0.99f));
+            _ui.LendCurrenciesBar(slot);
+            // measured now, so the pills take the slot's width at once
+            popup.Engine?.Ui.RebuildLayout();
             _ui.RelevantCurrenciesWidget.SetData(currencies, false);
             _showingCurrencies = popup;
         }
@@ -133,6 +138,7 @@ public sealed class PopupLayer : IBackKeyOverMenus, IGenericPopup
         if (_showingCurrencies == popup)
         {
             _showingCurrencies = null;
+            _ui?.LendCurrenciesBar(null);
             _ui?.TopmostMenu?.ShowRelevantCurrencies();
         }
 

@@ -406,6 +406,34 @@ public sealed class DungeonScreensTests : IDisposable
         screen.Screenshot("dungeons", "skill_check_damage.png");
     }
 
+    [ScreenshotFact]
+    public void The_hall_the_heal_offer_s_gems_and_a_run_won_are_drawn()
+    {
+        using var shot = new DungeonScreensTests(window: true);
+        var screen = shot._screen;
+        var dungeon = shot._world.Started();
+        dungeon.AssignHeroes(["WARRIOR"]);
+        shot._world.Hero("WARRIOR").SetHealth(0.5f);
+        shot.OpenMenu();
+        screen.Advance(1.1);
+        screen.Screenshot("dungeons", "hall_next_room_lit.png");
+        screen.Tap(DungeonMenu.RoomPrefix + "A_BATTLE_01");
+        screen.Tap(DungeonMenu.ExploreButtonName);
+        screen.StepUntil(() => screen.CanTap(PopupLayer.ConfirmButtonName), "the heal offer");
+        screen.Advance(0.5);
+        screen.Screenshot("dungeons", "heal_offer_gems.png");
+        Assert.True(screen.Resolve<DuskwoldUISystem>().RelevantCurrenciesWidget.FindWidgetForCurrency("gems")!.IsShown);
+        screen.Back();
+        screen.Step(3);
+
+        foreach (var room in new[] { "A_BATTLE_01", "A_DOOR_01", "A_MINIBOSS_01", "A_BLESSING_01", "A_BOSS_01" })
+            DungeonsWorld.Clear(dungeon, room);
+        screen.Controller<DungeonMenuController>().GiveRewardsAnimated("A_BOSS_01");
+        screen.Advance(DungeonMenu.OverlaySeconds + 0.6);
+        screen.Screenshot("dungeons", "victory_particles.png");
+        Assert.True(screen.Controller<DungeonMenuController>().Menu.AreVictoryParticlesOn);
+    }
+
     /// <summary>
     /// A room's popup tells its story first: what the room holds fades in over a second once it is told, then the
     /// button over another; a tap while it types shows all of it at once.
@@ -659,6 +687,8 @@ public sealed class DungeonScreensTests : IDisposable
         _screen.Tap(DungeonMenu.ExploreButtonName);
         _screen.StepUntil(() => _screen.CanTap(PopupLayer.ConfirmButtonName), "the heal offer");
         Assert.True(bar.FindWidgetForCurrency("gems")!.IsShown, "the gems held show over the heal offer");
+        var pills = _screen.Resolve<DuskwoldUISystem>().RelevantCurrencies!.SceneObject;
+        Assert.Same(_screen.Find(DungeonsUIService.HealPopupName).Object, pills.Parent!.Parent);
 
         if (button == null)
             _screen.Back();
@@ -667,6 +697,7 @@ public sealed class DungeonScreensTests : IDisposable
         _screen.Step(5);
         Assert.Null(_screen.TryFind(DungeonsUIService.HealPopupName));
         Assert.False(bar.FindWidgetForCurrency("gems")!.IsShown);
+        Assert.Same(_screen.Resolve<DuskwoldUISystem>().DefaultRelevantCurrenciesSlot, pills.Parent);
         Assert.True(NoExceptions, string.Join("\n", _screen.Problems));
     }
 
