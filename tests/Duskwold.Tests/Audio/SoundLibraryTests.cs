@@ -9,6 +9,7 @@ using Duskwold.Modules.Audio.Services;
 using Duskwold.TestSupport;
 using Duskwold.Framework.Audio;
 using Duskwold.UI.Framework.Widgets.RewardSlot;
+using Duskwold.UI.Screens.Dungeons.Views;
 using Xunit.Abstractions;
 
 namespace Duskwold.Tests.Audio;
@@ -64,7 +65,7 @@ public sealed class SoundLibraryTests(ITestOutputHelper output) : IDisposable
     {
         var clips = Enum.GetValues<eSound>().Where(s => s != eSound.Unknown).Select(s => SoundLibrary.Find(s) ?? throw new InvalidOperationException(s + " has no clip"))
             .Concat(SoundLibrary.Names.Select(n => SoundLibrary.Find(n)!))
-            .Concat([RewardSlotSounds.HeroUnlockStinger, RewardSlotSounds.HeroUnlockExplosion]).ToList();
+            .Concat([RewardSlotSounds.HeroUnlockStinger, RewardSlotSounds.HeroUnlockExplosion, DungeonSounds.Typing, DungeonSounds.Hurt]).ToList();
         foreach (var clip in clips)
             output.WriteLine($"{clip.Name,-28} {clip.Length,5:0.00} s  peak {AudioSynth.Peak(clip.Samples):0.00}  loudness {AudioSynth.Loudness(clip):0.000}  {Brightness(clip),5:0} Hz");
         var faults = clips.SelectMany(c => Faults(c, SoundPalette.EffectLoudness, 0.05f, 1.2f, 3500f)).ToList();

@@ -48,6 +48,7 @@ public static class GameSprites
         CastleRoomIcons.Recipe,
         BlessingIcons.Recipe,
         MapSprites.ViewRecipe,
+        DungeonSprites.Recipe,
         MapSprites.IconRecipe,
         ScreenIcons.NoAdsRecipe,
         MarkIcons.TaskRecipe,

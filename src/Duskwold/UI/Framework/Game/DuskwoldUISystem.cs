@@ -847,6 +847,11 @@ public sealed class DuskwoldUISystem : UISystem
         PlaceCurrenciesBar(header.RelevantCurrenciesWidgetSlot);
     }
 
+    /// <summary>Puts the currencies bar in <paramref name="slot"/> (a popup over every menu that shows a price); null
+    /// gives it back to the header's slot, or the default one without a header.</summary>
+    public void LendCurrenciesBar(SceneObject? slot) =>
+        PlaceCurrenciesBar(slot ?? _headerWidget?.RelevantCurrenciesWidgetSlot ?? DefaultRelevantCurrenciesSlot);
+
     private void PlaceCurrenciesBar(SceneObject? slot)
     {
         if (RelevantCurrencies == null || slot == null)

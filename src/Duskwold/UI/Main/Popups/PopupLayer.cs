@@ -7,6 +7,7 @@ using Duskwold.Engine.UI;
 using Duskwold.Modules.Audio.Domain;
 using Duskwold.Framework.Audio;
 using Duskwold.UI.Framework.Core.Kit;
+using Duskwold.UI.Framework.Game;
 using Duskwold.UI.Framework.Game.Ports;
 using Texts = Duskwold.Engine.Localization.Localization;
 using Duskwold.UI.Framework.Game.Kit;
@@ -20,7 +21,9 @@ namespace Duskwold.UI.Main.Popups;
 /// answer is dropped (nobody is called back for a popup the player never answered). Every answer is given once: a
 /// double tap, or a tap on the other button after the first, answers nothing more. The back key answers a message
 /// as its button does and a question as its cancel; a cover, which has no way to close, keeps it from the menus.
-/// A popup opens and closes with the menus' sounds, and its buttons click as the game's buttons do.
+/// A popup opens and closes with the menus' sounds, and its buttons click as the game's buttons do. A popup that
+/// names currencies (a price in gems) shows them on the currencies bar while it is up, as the menus that spend do,
+/// and gives the bar back to the menu under it when it goes.
 /// </summary>
 public sealed class PopupLayer : IBackKeyOverMenus, IGenericPopup
 {
@@ -39,9 +42,12 @@ public sealed class PopupLayer : IBackKeyOverMenus, IGenericPopup
     [Inject] private Scene _scene = null!;
     [Inject(Optional = true)] private Texts? _texts = null;
     [Inject(Optional = true)] private ISoundService? _sounds = null;
+    [Inject(Optional = true)] private DuskwoldUISystem? _ui = null;
 
     private SceneObject? _root;
     private Action? _onBack;
+    /// <summary>The popup whose currencies the bar shows now, or null.</summary>
+    private SceneObject? _showingCurrencies;
 
     /// <summary>The popup showing now, or null.</summary>
     public SceneObject? Current { get; private set; }
@@ -75,11 +81,24 @@ public sealed class PopupLayer : IBackKeyOverMenus, IGenericPopup
     public SceneObject ShowChoice(string name, string title, string body, string acceptLabel, string rejectLabel, Action<bool> answered) =>
         ShowChoice(name, title, body, acceptLabel, rejectLabel, UiPalette.Confirm, answered);
 
-    /// <summary>The choice with its accept button in <paramref name="acceptColor"/> (gems to pay, a risk).</summary>
-    public SceneObject ShowChoice(string name, string title, string body, string acceptLabel, string rejectLabel, Color acceptColor, Action<bool> answered)
+    /// <summary>The choice with its accept button in <paramref name="acceptColor"/> (gems to pay, a risk), and the
+    /// <paramref name="currencies"/> it asks for on the currencies bar while it is up.</summary>
+    public SceneObject ShowChoice(string name, string title, string body, string acceptLabel, string rejectLabel, Color acceptColor, Action<bool> answered,
+        IReadOnlyList<RelevantCurrencyData>? currencies = null)
     {
         var content = Open(name, title, body);
         var popup = Current!;
+        if (currencies != null && _ui != null)
+        {
+            // over the popup's cover, where the bar of every menu sits
+            var slot = UiKit.Anchored(popup, "CurrenciesSlot", new Vector2(0f, 0.94f), new Vector2(1f, 0.99f));
+            _ui.LendCurrenciesBar(slot);
+            // measured now, so the pills take the slot's width at once
+            popup.Engine?.Ui.RebuildLayout();
+            _ui.RelevantCurrenciesWidget.SetData(currencies, false);
+            _showingCurrencies = popup;
+        }
+
         var answer = Once(popup, answered);
         AddButton(content, CancelButtonName, rejectLabel, CancelColorBeside(acceptColor), new Vector2(-190, -150), () => answer(false));
         AddButton(content, ConfirmButtonName, acceptLabel, acceptColor, new Vector2(190, -150), () => answer(true));
@@ -114,6 +133,13 @@ public sealed class PopupLayer : IBackKeyOverMenus, IGenericPopup
         {
             Current = null;
             _onBack = null;
+        }
+
+        if (_showingCurrencies == popup)
+        {
+            _showingCurrencies = null;
+            _ui?.LendCurrenciesBar(null);
+            _ui?.TopmostMenu?.ShowRelevantCurrencies();
         }
 
         popup.Destroy();

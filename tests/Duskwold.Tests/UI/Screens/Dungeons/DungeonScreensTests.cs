@@ -16,6 +16,7 @@ using Duskwold.Framework.Shared.Prettifier;
 using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Modules.ChestRewards.Domain;
 using Duskwold.Modules.TimeToGems.Domain;
+using Duskwold.UI.Framework.Game;
 using Duskwold.UI.Framework.Game.Ports;
 using Duskwold.UI.Framework.Game.Buttons;
 using Duskwold.TestSupport;
@@ -38,6 +39,7 @@ namespace Duskwold.Tests.UI.Screens.Dungeons;
 public sealed class DungeonScreensTests : IDisposable
 {
     private readonly List<string> _journal = [];
+    private readonly AudioRecorder _device = new();
     private readonly ScreenFixture _screen;
     private readonly DungeonsWorld _world;
     private bool _gemsSpent = true;
@@ -49,7 +51,8 @@ public sealed class DungeonScreensTests : IDisposable
 
     private DungeonScreensTests(bool window)
     {
-        _screen = new ScreenFixture(window);
+        _screen = new ScreenFixture(window, _device);
+        _device.Clock = () => _screen.Engine.Time.UnscaledTime;
         DuskwoldGameStaticModel? table = null;
         _world = new DungeonsWorld(rows =>
         {
@@ -115,6 +118,13 @@ public sealed class DungeonScreensTests : IDisposable
         Assert.True(dungeon.StartRoom(roomId));
         return dungeon;
     }
+
+    /// <summary>Whether a clip of <paramref name="name"/> sounds now.</summary>
+    private bool Heard(string name) => _device.Voices.Any(voice => voice.Clip.Name == name && voice.IsAudibleAt(_device.Now));
+
+    private int Played(string name) => _device.Voices.Count(voice => voice.Clip.Name == name);
+
+    private const string Quill = "dungeon_typewriter";
 
     private static float Fill(SceneObject card) => card.Find("Content/Life/Inner/Fill")!.RectTransform.AnchorMax.X;
 
@@ -213,6 +223,7 @@ public sealed class DungeonScreensTests : IDisposable
         Assert.InRange(counting, Math.Floor(before / 2) + 1, before - 1);
         _screen.Advance(1.5);
         Assert.Equal(Math.Floor(before / 2).ToString(System.Globalization.CultureInfo.InvariantCulture), gold.Value);
+        Assert.False(_screen.Controller<DungeonMenuController>().Menu.AreVictoryParticlesOn, "a lost run throws no gold");
         Assert.True(NoExceptions, string.Join("\n", _screen.Problems));
     }
 
@@ -257,12 +268,17 @@ public sealed class DungeonScreensTests : IDisposable
         _screen.Advance(DungeonSkillCheckPopup.SweepSeconds + DungeonSkillCheckPopup.FlashSeconds / 2f);
         var result = _screen.Find("Result").Object.GetComponent<Text>()!;
         Assert.Equal(0, result.MaxVisibleCharacters);
+        Assert.False(Heard(Quill));
+        _screen.StepUntil(() => result.MaxVisibleCharacters > 0, "the result being written");
+        Assert.True(Heard(Quill), "the quill is heard while the result is written");
         _screen.StepUntil(() => _screen.TextsWithin(DungeonSkillCheckPopup.StartButtonName).Contains("Finish"), "the result told");
         Assert.True(result.MaxVisibleCharacters >= result.ParsedLength, "the result typed out");
         var warrior = _screen.Find(DungeonSkillCheckPopup.HeroPrefix + "WARRIOR").Object;
         Assert.Equal(1f, Fill(warrior), 3);
         Assert.True(_screen.CanTap(DungeonSkillCheckPopup.DamageSkipName), "a tap over the popup brings the damage");
         Assert.True(((DungeonSkillCheckPopup)popup.View).IsShowingDamage);
+        Assert.False(Heard(Quill), "the quill stops once the result is written");
+        Assert.Equal(0, Played("dungeon_hurt"));
 
         if (tap)
             _screen.Tap(DungeonSkillCheckPopup.DamageSkipName);
@@ -270,6 +286,7 @@ public sealed class DungeonScreensTests : IDisposable
             _screen.Advance(DungeonSkillCheckPopup.DamageDelaySeconds);
         _screen.Step(3);
         Assert.True(warrior.Transform.LocalScale.X > 1f, "the hurt hero's card swells");
+        Assert.Equal(1, Played("dungeon_hurt"));
         Assert.Null(_screen.TryFind(DungeonSkillCheckPopup.DamageSkipName));
         _screen.Advance(HeroHealthAnimation.SlideSeconds + 0.1);
         Assert.Equal(health, Fill(warrior), 3);
@@ -300,6 +317,50 @@ public sealed class DungeonScreensTests : IDisposable
         _screen.Step(2);
         Assert.Null(Badge("A_BOSS_01"));
         Assert.True(NoExceptions, string.Join("\n", _screen.Problems));
+    }
+
+    /// <summary>The menu stands in the dungeon's own hall, the picture its row names, painted in code.</summary>
+    [Fact]
+    public void The_menu_shows_the_dungeon_s_own_background_picture()
+    {
+        var dungeon = _world.Started();
+        var menu = OpenMenu();
+        Assert.Equal("bg_dungeon_crypt", dungeon.Model.StaticModel.BackgroundSprite);
+        Assert.Equal(dungeon.Model.StaticModel.BackgroundSprite, menu.Background!.Sprite?.Name);
+        Assert.Equal((360f, 640f), (menu.Background.Sprite!.Size.X, menu.Background.Sprite.Size.Y));
+        Assert.True(NoExceptions, string.Join("\n", _screen.Problems));
+    }
+
+    /// <summary>
+    /// The room the party may enter next takes turns between its look and a lit one: a second each, a quarter of a
+    /// second to cross from one to the other; the other rooms keep one look.
+    /// </summary>
+    [Fact]
+    public void The_next_room_s_look_takes_turns_with_a_lit_one()
+    {
+        var dungeon = _world.Started();
+        dungeon.AssignHeroes(["WARRIOR"]);
+        var menu = OpenMenu();
+        var room = _screen.Find(DungeonMenu.RoomPrefix + "A_BATTLE_01").Object.FindChild("Content")!;
+        var turns = room.GetComponent<AlternatingLooks>()!;
+        Assert.Equal(2.5f, turns.CycleSeconds, 3);
+        (float A, float B) Alphas() => (room.FindChild("Look")!.GetComponent<CanvasGroup>()!.Alpha, room.FindChild(DungeonMenu.LitLookName)!.GetComponent<CanvasGroup>()!.Alpha);
+        // a turn starts on the room's own look
+        _screen.Controller<DungeonMenuController>().ShowMenu("DUNGEON_A");
+        _screen.Step();
+        room = _screen.Find(DungeonMenu.RoomPrefix + "A_BATTLE_01").Object.FindChild("Content")!;
+        Assert.Equal((1f, 0f), Alphas());
+        _screen.Advance(turns.ShowSeconds + turns.FadeSeconds / 2f);
+        var (a, b) = Alphas();
+        Assert.InRange(b, 0.2f, 0.8f);
+        Assert.Equal(1f, a + b, 3);
+        _screen.Advance(turns.FadeSeconds / 2f + turns.ShowSeconds / 2f);
+        Assert.Equal((0f, 1f), Alphas());
+        _screen.Advance(turns.CycleSeconds / 2f);
+        Assert.Equal((1f, 0f), Alphas());
+        // a room ahead of the next one keeps its one look
+        Assert.Null(_screen.Find(DungeonMenu.RoomPrefix + "A_BOSS_01").Object.FindChild("Content")!.FindChild(DungeonMenu.LitLookName));
+        Assert.True(menu.IsVisible);
     }
 
     [Fact]
@@ -381,6 +442,34 @@ public sealed class DungeonScreensTests : IDisposable
         screen.Screenshot("dungeons", "skill_check_damage.png");
     }
 
+    [ScreenshotFact]
+    public void The_hall_the_heal_offer_s_gems_and_a_run_won_are_drawn()
+    {
+        using var shot = new DungeonScreensTests(window: true);
+        var screen = shot._screen;
+        var dungeon = shot._world.Started();
+        dungeon.AssignHeroes(["WARRIOR"]);
+        shot._world.Hero("WARRIOR").SetHealth(0.5f);
+        shot.OpenMenu();
+        screen.Advance(1.1);
+        screen.Screenshot("dungeons", "hall_next_room_lit.png");
+        screen.Tap(DungeonMenu.RoomPrefix + "A_BATTLE_01");
+        screen.Tap(DungeonMenu.ExploreButtonName);
+        screen.StepUntil(() => screen.CanTap(PopupLayer.ConfirmButtonName), "the heal offer");
+        screen.Advance(0.5);
+        screen.Screenshot("dungeons", "heal_offer_gems.png");
+        Assert.True(screen.Resolve<DuskwoldUISystem>().RelevantCurrenciesWidget.FindWidgetForCurrency("gems")!.IsShown);
+        screen.Back();
+        screen.Step(3);
+
+        foreach (var room in new[] { "A_BATTLE_01", "A_DOOR_01", "A_MINIBOSS_01", "A_BLESSING_01", "A_BOSS_01" })
+            DungeonsWorld.Clear(dungeon, room);
+        screen.Controller<DungeonMenuController>().GiveRewardsAnimated("A_BOSS_01");
+        screen.Advance(DungeonMenu.OverlaySeconds + 0.6);
+        screen.Screenshot("dungeons", "victory_particles.png");
+        Assert.True(screen.Controller<DungeonMenuController>().Menu.AreVictoryParticlesOn);
+    }
+
     /// <summary>
     /// A room's popup tells its story first: what the room holds fades in over a second once it is told, then the
     /// button over another; a tap while it types shows all of it at once.
@@ -412,6 +501,67 @@ public sealed class DungeonScreensTests : IDisposable
         _screen.Advance(1.6);
         Assert.Equal((1f, 1f), (Alpha(view.Row!), Alpha(view.ActionButton!.SceneObject)));
         Assert.True(_screen.CanTap(DungeonTreasurePopup.ClaimButtonName));
+        Assert.True(NoExceptions, string.Join("\n", _screen.Problems));
+    }
+
+    /// <summary>A quill scratches while a room's story is written out, and falls silent once it is told or a tap tells it at once.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_quill_is_heard_while_a_story_is_written_and_stops_once_it_is_told(bool tap)
+    {
+        StandIn("A_DOOR_01", "A_BATTLE_01");
+        var popup = _screen.Controller<DungeonDoorPopupController>();
+        popup.ShowMenu("DUNGEON_A", "A_DOOR_01");
+        var view = (DungeonDoorPopup)popup.View;
+        _screen.StepUntil(() => _screen.CanTap(DungeonStoryPopup.SkipName), "the story typing");
+        _screen.Advance(DungeonSounds.TypingLoopSeconds * 1.5);
+        Assert.True(view.IsTelling);
+        Assert.True(Heard(Quill), "the quill loops while the letters come");
+        Assert.True(Played(Quill) >= 2, "the quill's loop turned again");
+
+        if (tap)
+            _screen.Tap(DungeonStoryPopup.SkipName);
+        else
+            _screen.StepUntil(() => !view.IsTelling, "the story told");
+        _screen.Step(2);
+        Assert.False(Heard(Quill));
+        _screen.Advance(1);
+        Assert.False(Heard(Quill));
+        Assert.True(NoExceptions, string.Join("\n", _screen.Problems));
+    }
+
+    /// <summary>
+    /// A run just won fades in its banner, throws gold and sparks up around it for as long as it shows, and writes its
+    /// text with the quill heard; a tap writes it whole and silences the quill.
+    /// </summary>
+    [Fact]
+    public void The_victory_banner_is_written_with_the_quill_heard_and_thrown_gold_until_a_tap_finishes_it()
+    {
+        var dungeon = _world.Started();
+        dungeon.AssignHeroes(["WARRIOR"]);
+        var menu = OpenMenu();
+        Assert.False(menu.AreVictoryParticlesOn);
+        foreach (var room in new[] { "A_BATTLE_01", "A_DOOR_01", "A_MINIBOSS_01", "A_BLESSING_01", "A_BOSS_01" })
+            DungeonsWorld.Clear(dungeon, room);
+        Assert.Equal(eDungeonState.Completed, dungeon.Model.State);
+        _screen.Controller<DungeonMenuController>().GiveRewardsAnimated("A_BOSS_01");
+        _screen.Advance(DungeonMenu.OverlaySeconds / 2f);
+        Assert.False(Heard(Quill), "nothing is written while the banner fades in");
+        _screen.Advance(DungeonMenu.OverlaySeconds);
+        Assert.True(Heard(Quill));
+
+        Assert.True(menu.AreVictoryParticlesOn);
+        int Flying() => menu.SceneObject.FindChild(DungeonMenu.OverlayName)!.FindChild(DungeonMenu.VictoryParticlesName)!.Children
+            .Sum(system => system.GetComponent<Duskwold.UI.Framework.Widgets.Cascades.UiParticleBurster>()!.AliveParticles);
+        Assert.True(Flying() > 0, "gold thrown up around the banner");
+
+        _screen.Tap(DungeonMenu.InputLockerName);
+        _screen.Step(2);
+        Assert.False(Heard(Quill));
+        // the banner stays, and so does the celebration, burst after burst
+        _screen.Advance(5);
+        Assert.True(Flying() > 0, "the gold keeps coming while the banner shows");
         Assert.True(NoExceptions, string.Join("\n", _screen.Problems));
     }
 
@@ -554,6 +704,36 @@ public sealed class DungeonScreensTests : IDisposable
         _screen.StepUntil(() => _screen.CanTap(DungeonPurchaseHeroSlotPopup.GemsButtonName), "the extra place");
 
         Assert.Contains("One more hero", _screen.TextsWithin(nameof(DungeonPurchaseHeroSlotPopup)));
+        Assert.True(NoExceptions, string.Join("\n", _screen.Problems));
+    }
+
+    /// <summary>The heal offer is priced in gems: the bar shows the gems held while it is up, and what the menu under it shows once it is answered or closed.</summary>
+    [Theory]
+    [InlineData(PopupLayer.CancelButtonName)]
+    [InlineData(null)]
+    public void The_heal_offer_shows_the_gems_held_while_it_is_up(string? button)
+    {
+        _world.Started();
+        _world.Hero("WARRIOR").SetHealth(0.5f);
+        OpenMenu();
+        var bar = _screen.Resolve<DuskwoldUISystem>().RelevantCurrenciesWidget;
+        Assert.False(bar.FindWidgetForCurrency("gems")!.IsShown);
+
+        _screen.Tap(DungeonMenu.RoomPrefix + "A_BATTLE_01");
+        _screen.Tap(DungeonMenu.ExploreButtonName);
+        _screen.StepUntil(() => _screen.CanTap(PopupLayer.ConfirmButtonName), "the heal offer");
+        Assert.True(bar.FindWidgetForCurrency("gems")!.IsShown, "the gems held show over the heal offer");
+        var pills = _screen.Resolve<DuskwoldUISystem>().RelevantCurrencies!.SceneObject;
+        Assert.Same(_screen.Find(DungeonsUIService.HealPopupName).Object, pills.Parent!.Parent);
+
+        if (button == null)
+            _screen.Back();
+        else
+            _screen.Tap(button);
+        _screen.Step(5);
+        Assert.Null(_screen.TryFind(DungeonsUIService.HealPopupName));
+        Assert.False(bar.FindWidgetForCurrency("gems")!.IsShown);
+        Assert.Same(_screen.Resolve<DuskwoldUISystem>().DefaultRelevantCurrenciesSlot, pills.Parent);
         Assert.True(NoExceptions, string.Join("\n", _screen.Problems));
     }
 

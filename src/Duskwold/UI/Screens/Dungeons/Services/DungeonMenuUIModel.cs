@@ -5,7 +5,7 @@ namespace Duskwold.UI.Screens.Dungeons.Services;
 /// <summary>What the dungeon menu shows of a run, read when made: a menu that changes asks for a new one.</summary>
 public sealed record DungeonMenuUIModel(string DungeonId, string NameLocalized, string DifficultyLocalized, string CurrentRoomId, eDungeonState DungeonState,
     IReadOnlyList<DungeonRewardUIModel> ObtainedLoot, DungeonHeroSelectUIModel AssignedHeroesModel, IReadOnlyList<DungeonBlessingUIModel> BlessingsModels,
-    float LootMultiplier)
+    float LootMultiplier, string DungeonBackground)
 {
     public bool HasDungeonStarted => CurrentRoomId != DungeonConstants.ROOM_ENTRANCE_ID;
 

@@ -67,7 +67,8 @@ public sealed class DungeonsUIModelsService
         var loot = model.ObtainedLoot.Select(item => Reward(item.RewardType, item.Id, Math.Floor(item.BaseAmount))).ToList();
         return new DungeonMenuUIModel(dungeonId, _texts.Get(model.StaticModel.Localization + "_NAME"),
             _texts.Ui("UI_DIFFICULTY_X").Replace("{0}", model.Difficulty.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal),
-            model.CurrentRoomId ?? "", model.State, loot, GetDungeonHeroSelectUIModel(dungeonId)!, GetDungeonBlessingsUIModels(dungeonId), dungeon.LootMultiplier);
+            model.CurrentRoomId ?? "", model.State, loot, GetDungeonHeroSelectUIModel(dungeonId)!, GetDungeonBlessingsUIModels(dungeonId), dungeon.LootMultiplier,
+            model.StaticModel.BackgroundSprite);
     }
 
     public DungeonHeroSelectUIModel? GetDungeonHeroSelectUIModel(string dungeonId)

@@ -14,6 +14,7 @@ using Duskwold.UI.Main.Popups;
 using Duskwold.UI.Screens.Dungeons.Views;
 using Duskwold.UI.Framework.Core.Kit;
 using Duskwold.UI.Framework.Game;
+using Duskwold.UI.Framework.Game.Ports;
 
 namespace Duskwold.UI.Screens.Dungeons.Services;
 
@@ -81,8 +82,11 @@ public sealed class DungeonsUIService : IDungeonsUIService
                         hero.FinishResting(true);
                     ConfirmEntry(dungeon, roomId);
                 });
-            });
+            }, HealCurrencies);
     }
+
+    /// <summary>The heal is priced in gems: the player sees the gems they hold while the offer is up.</summary>
+    private static readonly IReadOnlyList<RelevantCurrencyData> HealCurrencies = [new RelevantCurrencyData(CurrencyConstants.CURRENCY_GEMS, false)];
 
     private void ConfirmEntry(IDungeonController dungeon, string roomId)
     {

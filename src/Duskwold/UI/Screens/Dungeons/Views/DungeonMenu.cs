@@ -13,6 +13,7 @@ using Duskwold.UI.Framework.Game;
 using Duskwold.UI.Framework.Game.Ports;
 using Duskwold.UI.Framework.Game.Buttons;
 using Duskwold.UI.Framework.Game.Kit;
+using Duskwold.UI.Framework.Widgets.Cascades;
 
 namespace Duskwold.UI.Screens.Dungeons.Views;
 
@@ -37,10 +38,12 @@ public sealed class DungeonMenu : DuskwoldMenu, IDungeonRefreshMenu
     public const string LootBonusButtonName = "DungeonLootBonusButton";
     public const string RoomPrefix = "DungeonRoom_";
     public const string LootBadgeName = "Loot";
+    public const string LitLookName = "LitLook";
     public const string UnitPrefix = "DungeonUnit_";
     public const string BlessingPrefix = "DungeonBlessing_";
     public const string OverlayName = "DungeonResultOverlay";
     public const string InputLockerName = "DungeonInputLocker";
+    public const string VictoryParticlesName = "VictoryParticles";
     public const float FlightSeconds = 0.6f;
     public const float OverlaySeconds = 0.5f;
     /// <summary>How long a lost run's loot shakes and counts down to what is left.</summary>
@@ -56,6 +59,8 @@ public sealed class DungeonMenu : DuskwoldMenu, IDungeonRefreshMenu
     private const float ColumnSpacing = 380f;
 
     public Text? NameLabel { get; private set; }
+    /// <summary>The picture of the dungeon's hall behind everything.</summary>
+    public Image? Background { get; private set; }
     private Text? _difficultyLabel;
     private SceneObject? _blessings;
     private Text? _noBlessingsLabel;
@@ -88,6 +93,10 @@ public sealed class DungeonMenu : DuskwoldMenu, IDungeonRefreshMenu
     private SceneObject? _flights;
     /// <summary>Over everything while the rewards fly or the banner plays: a tap on it finishes them.</summary>
     private DuskwoldButtonBase? _inputLocker;
+    /// <summary>Gold and sparks thrown up around the banner of a run won, for as long as it shows.</summary>
+    private readonly List<UiParticleBurster> _victoryParticles = [];
+    /// <summary>The quill heard while the banner's text is written out.</summary>
+    private Duskwold.Engine.Audio.AudioSource? _typingSound;
 
     private readonly Dictionary<string, Vector2> _roomPlaces = [];
     private readonly Dictionary<string, SceneObject> _roomSelections = [];
@@ -142,6 +151,9 @@ public sealed class DungeonMenu : DuskwoldMenu, IDungeonRefreshMenu
         menu.FooterGroupSettings = new FooterGroupSettings { ShowFooter = false };
         var back = UiKit.Stretch(UiKit.Child(root, "Crypt")).AddComponent<Image>();
         back.Color = DungeonKit.Crypt;
+        // the dungeon's own hall over the crypt's colour, which shows where a window is wider than the picture
+        menu.Background = UiKit.Stretch(UiKit.Child(root, "Background")).AddComponent<Image>();
+        menu.Background.RaycastTarget = false;
 
         var title = GameKit.Ribbon(root, "Title", "", new Vector2(0f, 745f), new Vector2(720f, 110f), UiPalette.WoodDark);
         menu.NameLabel = title;
@@ -194,20 +206,53 @@ public sealed class DungeonMenu : DuskwoldMenu, IDungeonRefreshMenu
         menu._overlayTitle = DungeonKit.Label(overlay, "Title", new Vector2(0f, 48f), new Vector2(900f, 76f), UiKit.TitleSize, UiPalette.Ink, bold: true);
         menu._overlayText = DungeonKit.Label(overlay, "Text", new Vector2(0f, -42f), new Vector2(900f, 96f), UiKit.BodySize, UiPalette.WoodDark);
         menu._overlay = overlay;
+        // behind the banner, so the gold rises from under it
+        var particles = UiKit.Placed(overlay, VictoryParticlesName, Vector2.Zero, Vector2.One);
+        particles.Transform.SetAsFirstSibling();
+        menu._victoryParticles.Add(Particles(particles, "Gold", UiSprites.Glow, UiPalette.KingdomGold, 6, 64f, 520f, 320f));
+        menu._victoryParticles.Add(Particles(particles, "Sparks", UiSprites.Dot, UiPalette.ParchmentLight, 8, 20f, 620f, 400f));
         overlay.SetActive(false);
         menu._inputLocker = GameKit.TapArea<DuskwoldButtonBase>(root, InputLockerName, Vector2.Zero, Vector2.Zero, out _);
         UiKit.Stretch(menu._inputLocker.SceneObject);
         menu._inputLocker.AnimateOnClick = false;
         menu._inputLocker.SceneObject.SetActive(false);
+        menu._typingSound = DungeonSounds.TypingSource(root);
         root.SetActive(false);
         return root;
     }
 
-    /// <summary>The name, the difficulty and the texts of the footer's buttons.</summary>
-    public void SetTitle(string name, string difficulty, (string Explore, string SelectHeroes, string Abandon, string Claim, string NoBlessings, string NoLoot, string NoHeroes) captions)
+    private static UiParticleBurster Particles(SceneObject parent, string name, string sprite, Color tint, int burst, float size, float spread, float rise)
+    {
+        var particles = UiKit.Placed(parent, name, Vector2.Zero, Vector2.One).AddComponent<UiParticleBurster>();
+        (particles.Sprite, particles.Tint, particles.BurstCount, particles.ParticleSize, particles.Spread, particles.Rise) = (sprite, tint, burst, size, spread, rise);
+        (particles.Cycles, particles.RepeatInterval, particles.Lifetime) = (4, 0.3f, 1.4f);
+        return particles;
+    }
+
+    /// <summary>The victory particles throw while the banner of a run won shows.</summary>
+    public bool AreVictoryParticlesOn => _victoryOn;
+
+    private bool _victoryOn;
+
+    /// <summary>Switches the victory particles; on, they keep throwing bursts until switched off.</summary>
+    private void SetVictoryParticles(bool on)
+    {
+        _victoryOn = on;
+        foreach (var particles in _victoryParticles)
+        {
+            if (!on)
+                particles.Stop();
+            else if (!particles.IsPlaying)
+                particles.Play();
+        }
+    }
+
+    /// <summary>The name, the difficulty, the dungeon's background picture and the texts of the footer's buttons.</summary>
+    public void SetTitle(string name, string difficulty, string background, (string Explore, string SelectHeroes, string Abandon, string Claim, string NoBlessings, string NoLoot, string NoHeroes) captions)
     {
         NameLabel!.Value = name;
         _difficultyLabel!.Value = difficulty;
+        UiKit.Named(Background!, background, slice: false);
         Caption(_exploreButton!, captions.Explore);
         Caption(_selectHeroesButton!, captions.SelectHeroes);
         Caption(_abandonButton!, captions.Abandon);
@@ -250,10 +295,17 @@ public sealed class DungeonMenu : DuskwoldMenu, IDungeonRefreshMenu
             UiKit.Backdrop(ring, "Ring", UiSprites.Round, UiPalette.KingdomBlue);
         }
         var button = GameKit.TapArea<DuskwoldButtonBase>(holder, RoomPrefix + room.RoomId, Vector2.Zero, new Vector2(RoomDiameter), out var content);
-        UiKit.Backdrop(content, "Face", UiSprites.Round, DungeonKit.Face(room.Progress));
-        var glyph = DungeonKit.Label(content, "Glyph", new Vector2(0f, 2f), new Vector2(RoomDiameter, RoomDiameter), 60f,
-            room.Progress == eRoomProgress.Locked ? UiPalette.Stone : UiPalette.Ink, bold: true);
-        glyph.Value = DungeonKit.Glyph(room.VisualType);
+        var look = RoomLook(content, "Look", DungeonKit.Face(room.Progress), room.Progress == eRoomProgress.Locked ? UiPalette.Stone : UiPalette.Ink, room.VisualType);
+        // the room the party may enter next beckons: its look takes turns with a lit one
+        if (room.Progress == eRoomProgress.Next)
+        {
+            var lit = RoomLook(content, LitLookName, UiPalette.ParchmentLight, UiPalette.WoodDark, room.VisualType);
+            var glow = UiKit.Backdrop(lit.SceneObject, "Glow", UiSprites.Glow, UiPalette.KingdomGold);
+            glow.SceneObject.RectTransform.SizeDelta = new Vector2(36f);
+            glow.SceneObject.Transform.SetAsFirstSibling();
+            var turns = content.AddComponent<AlternatingLooks>();
+            (turns.A, turns.B) = (look, lit);
+        }
         var name = DungeonKit.Label(holder, "Kind", new Vector2(RoomDiameter / 2f + 130f, 0f), new Vector2(230f, 40f), UiKit.SmallSize,
             room.Progress == eRoomProgress.Locked ? UiPalette.Stone : UiPalette.ParchmentLight, TextAlignment.Left, bold: true);
         name.Value = kind;
@@ -261,6 +313,15 @@ public sealed class DungeonMenu : DuskwoldMenu, IDungeonRefreshMenu
             LootBadge(holder, loot, locked: room.Progress == eRoomProgress.Locked);
         var id = room.RoomId;
         button.onClick.AddListener(() => RoomTapped?.Invoke(id));
+    }
+
+    /// <summary>A room's look on the map: the round face of its place on the path and the glyph of its kind.</summary>
+    private static CanvasGroup RoomLook(SceneObject content, string name, Color face, Color ink, eRoomVisualType type)
+    {
+        var look = UiKit.Stretch(UiKit.Child(content, name));
+        UiKit.Backdrop(look, "Face", UiSprites.Round, face);
+        DungeonKit.Label(look, "Glyph", new Vector2(0f, 2f), new Vector2(RoomDiameter, RoomDiameter), 60f, ink, bold: true).Value = DungeonKit.Glyph(type);
+        return look.AddComponent<CanvasGroup>();
     }
 
     /// <summary>
@@ -495,9 +556,11 @@ public sealed class DungeonMenu : DuskwoldMenu, IDungeonRefreshMenu
         var shown = state is eDungeonState.Completed or eDungeonState.Defeated;
         _overlay!.SetActive(shown);
         _roomInfo!.SetActive(!shown);
+        SetVictoryParticles(state == eDungeonState.Completed);
         if (!shown)
         {
             _overlayTime = -1f;
+            DungeonSounds.Write(_typingSound, false);
             return;
         }
         _overlayPlate!.Color = state == eDungeonState.Completed ? Color.White : UiPalette.Stone;
@@ -581,6 +644,8 @@ public sealed class DungeonMenu : DuskwoldMenu, IDungeonRefreshMenu
             _overlayTime += deltaTime;
             PaintOverlay();
         }
+        if (_victoryOn)
+            SetVictoryParticles(true);
         LockWhilePlaying();
     }
 
@@ -605,6 +670,7 @@ public sealed class DungeonMenu : DuskwoldMenu, IDungeonRefreshMenu
         _overlayGroup!.Alpha = Math.Clamp(_overlayTime / OverlaySeconds, 0f, 1f);
         var typed = IsOverlayTold ? _overlayFullText.Length : (int)Math.Max(0f, (_overlayTime - OverlaySeconds) * OverlayCharactersPerSecond);
         _overlayText!.Value = _overlayFullText[..typed];
+        DungeonSounds.Write(_typingSound, _overlayTime >= OverlaySeconds && !IsOverlayTold);
     }
 
     protected override void SubscribeToEventsInternal()

@@ -145,7 +145,7 @@ public sealed class DungeonMenuController(DungeonMenu menu) : DuskwoldMenuContro
         return true;
     }
 
-    private void SetTitle(DungeonMenuUIModel model) => menu.SetTitle(model.NameLocalized, model.DifficultyLocalized,
+    private void SetTitle(DungeonMenuUIModel model) => menu.SetTitle(model.NameLocalized, model.DifficultyLocalized, model.DungeonBackground,
         (_texts.Ui("UI_EXPLORE"), _texts.Ui("UI_SELECT_HEROES"), _texts.Ui("UI_LEAVE"), _texts.Ui("UI_CLAIM"), _texts.Ui("UI_DUNGEON_NO_BLESSINGS"),
             _texts.Ui("UI_DUNGEON_NO_LOOT"), _texts.Ui("UI_DUNGEON_NO_HEROES")));
 

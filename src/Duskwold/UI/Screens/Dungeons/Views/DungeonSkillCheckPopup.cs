@@ -18,7 +18,8 @@ namespace Duskwold.UI.Screens.Dungeons.Views;
 /// choosable) and the rewards. Start settles the check; an arrow then sweeps over a bar whose left part is failure
 /// and stops where the result lies, the part it stopped in blinks and the result is typed out; claim (a success with
 /// rewards) or finish closes the popup. After a failure the party is shown as it was and, a second later, the bars of
-/// the hurt heroes drop while their cards swell and blink; a tap over the popup plays that at once.
+/// the hurt heroes drop while their cards swell and blink, with the sound of the blow; a tap over the popup plays
+/// that at once. The quill is heard while the story and the result are written out.
 /// </summary>
 public sealed class DungeonSkillCheckPopup : DungeonStoryPopup
 {
@@ -46,6 +47,7 @@ public sealed class DungeonSkillCheckPopup : DungeonStoryPopup
     private Text? _resultLabel;
     private Image? _flash;
     private DuskwoldButtonBase? _skip;
+    private Duskwold.Engine.Audio.AudioSource? _stingers;
     private Sequence? _resultSequence;
     private Sequence? _damageSequence;
     private readonly List<HeroHealthAnimation> _healthAnimations = [];
@@ -110,6 +112,7 @@ public sealed class DungeonSkillCheckPopup : DungeonStoryPopup
         UiKit.Stretch(popup._skip.SceneObject);
         popup._skip.AnimateOnClick = false;
         popup._skip.SceneObject.SetActive(false);
+        popup._stingers = new SceneObject("StingerSound", root).AddComponent<Duskwold.Engine.Audio.AudioSource>();
         return root;
     }
 
@@ -208,6 +211,7 @@ public sealed class DungeonSkillCheckPopup : DungeonStoryPopup
                 health.AnimateHealth(life);
             }
             _skip.SceneObject.SetActive(false);
+            _stingers!.PlayOneShot(DungeonSounds.Hurt);
         });
     }
 
@@ -281,9 +285,17 @@ public sealed class DungeonSkillCheckPopup : DungeonStoryPopup
         _resultSequence?.Kill();
         _resultSequence = UiTweens.For(SceneObject).Sequence().SetId(this)
             .Append(_flash.DOFade(1f, FlashSeconds).SetEase(Ease.Flash, 12f))
-            .AppendCallback(() => ResultShown?.Invoke())
+            .AppendCallback(() =>
+            {
+                ResultShown?.Invoke();
+                DungeonSounds.Write(TypingSound, true);
+            })
             .Append(_resultLabel.DOTypewriterAtSpeed(ResultCharactersPerSecond))
-            .AppendCallback(() => SweepFinished?.Invoke());
+            .AppendCallback(() =>
+            {
+                DungeonSounds.Write(TypingSound, false);
+                SweepFinished?.Invoke();
+            });
     }
 
     protected override void SubscribeToEventsInternal()

@@ -13,8 +13,8 @@ namespace Duskwold.UI.Screens.Dungeons.Views;
 /// <summary>
 /// A room's popup that tells its story: a banner, the room's title, the story typed out letter by letter, a row of
 /// what the room gives or asks, and one button, shown once the story is told: the parts below the story fade in
-/// then, each at its own pace. A tap while the story types finishes it at once, and shows those parts at once; the
-/// back key and the cross then close the popup.
+/// then, each at its own pace. A quill scratches while the letters come. A tap while the story types finishes it at
+/// once, and shows those parts at once; the back key and the cross then close the popup.
 /// </summary>
 public abstract class DungeonStoryPopup : DuskwoldMenu
 {
@@ -31,6 +31,8 @@ public abstract class DungeonStoryPopup : DuskwoldMenu
     public DuskwoldButtonBase? ActionButton { get; private set; }
     public Text? ActionCaption { get; private set; }
     private DuskwoldButtonBase? _skipButton;
+    /// <summary>The quill heard while a text of the popup is written out.</summary>
+    protected Duskwold.Engine.Audio.AudioSource? TypingSound { get; private set; }
 
     private string _story = "";
     private float _typing = -1f;
@@ -66,6 +68,7 @@ public abstract class DungeonStoryPopup : DuskwoldMenu
         popup._skipButton = GameKit.TapArea<DuskwoldButtonBase>(content, SkipName, Vector2.Zero, Vector2.Zero, out _);
         UiKit.Stretch(popup._skipButton.SceneObject);
         popup._skipButton.AnimateOnClick = false;
+        popup.TypingSound = DungeonSounds.TypingSource(root);
         return popup;
     }
 
@@ -158,6 +161,7 @@ public abstract class DungeonStoryPopup : DuskwoldMenu
     {
         var shown = IsTelling ? (int)Math.Max(0f, _typing * CharactersPerSecond) : _story.Length;
         _storyLabel!.Value = _story[..shown];
+        DungeonSounds.Write(TypingSound, IsTelling);
         _skipButton!.SceneObject.SetActive(IsTelling);
         ActionButton!.SceneObject.SetActive(!IsTelling && ActionShown);
     }
