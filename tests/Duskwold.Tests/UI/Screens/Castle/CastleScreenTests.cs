@@ -123,7 +123,11 @@ public sealed class CastleScreenTests
 
         world.Heroes.Currencies.Add("gold", 100);
         screen.Step();
+        // the raise goes through the step's tier-up screen, whose button pays it
         screen.Tap(CastleRoomMenu.TierUpButtonName);
+        screen.StepUntil(() => screen.CanTap(Duskwold.UI.Screens.Buildings.Views.TierUpMenu.CloseButtonName), "the tavern's tier-up screen");
+        screen.Tap(Duskwold.UI.Screens.Buildings.Views.TierUpMenu.TierUpButtonName);
+        screen.StepUntil(() => screen.CanTap(CastleRoomMenu.CloseButtonName), "the tavern's panel again");
         screen.Tap(CastleRoomMenu.CloseButtonName);
         screen.StepUntil(() => screen.TryFind(CastleMainMenu.PlatePrefix + "TAVERN") != null, "the indicators back once the panel closed");
         // building: the tier line gives way to the step's bar with its time left

@@ -24,7 +24,7 @@ public sealed class CastleRoomMenu : CameraFocusMenu
     public const string Id = "CASTLE_ROOM";
     public const string TemplateName = DuskwoldMenuControllerProxy.MenusPath + nameof(CastleRoomMenu);
     public const string CloseButtonName = "CastleRoomCloseButton";
-    public const string TierUpButtonName = "TierUpButton";
+    public const string TierUpButtonName = "CastleRoomTierUpButton";
     public const string FinishButtonName = "FinishButton";
     public const string FreeHeroButtonName = "FreeHeroButton";
     public const string HeroSlotButtonName = "HeroSlotButton";
