@@ -113,10 +113,16 @@ public sealed class CastleScenePlaythroughTests
         tour.TapAt(camera.WorldToScreen(views[CastleConstants.TAVERN_ID].Position + new Vector3(0, -1.5f, 0)));
         tour.StepUntil(() => tour.TryFind(CastleRoomMenu.CloseButtonName) != null, 600, "the tavern's panel");
         Assert.Contains("Needs the Throne Room at tier 2", tour.FindWithin(nameof(CastleRoomMenu), "StatusLabel").Text);
+        // its tier-up screen lists the throne room's tier it waits for, and its button pays nothing
         TapWhenShown(tour, CastleRoomMenu.TierUpButtonName);
+        TapWhenShown(tour, TierUpMenu.TierUpButtonName);
         tour.Step(5);
+        var tierUp = (TierUpMenu)tour.Game<DuskwoldUISystem>()!.TopmostMenu!;
+        Assert.Equal("Throne Room", Assert.Single(tierUp.RequirementRows).Model!.RequiredNameLocalized);
+        Assert.False(tierUp.RequirementRows[0].Model!.IsSatisfied);
         Assert.False(tavern.LevelUpSubController.IsJobInProgress);
         Assert.All(tavern.NextTierCosts, cost => Assert.True(currencies.Get(cost.Key) >= cost.Value));
+        TapWhenShown(tour, TierUpMenu.CloseButtonName);
         TapWhenShown(tour, CastleRoomMenu.CloseButtonName);
         // the astral chamber's panel names what it waits for in its turn
         TapWhenShown(tour, CastleMainMenu.PlatePrefix + CastleConstants.ASTRAL_CHAMBER_ID);
@@ -132,6 +138,7 @@ public sealed class CastleScenePlaythroughTests
         }
         TapWhenShown(tour, CastleMainMenu.PlatePrefix + CastleConstants.THRONE_ROOM_ID);
         TapWhenShown(tour, CastleRoomMenu.TierUpButtonName);
+        TapWhenShown(tour, TierUpMenu.TierUpButtonName);
         tour.StepUntil(() => room.LevelUpSubController.IsJobInProgress, 120, "the throne room's build job");
         Assert.All(room.NextTierCosts, cost => Assert.True(currencies.Get(cost.Key) < cost.Value));
         Assert.Equal("Castle/Rooms/THRONE_ROOM_01_BUILDING", throne.Visual!.Name);
@@ -196,6 +203,7 @@ public sealed class CastleScenePlaythroughTests
         }
         TapWhenShown(tour, ImprovementsPoolWidget.RankCellName);
         TapWhenShown(tour, CastleRoomMenu.TierUpButtonName);
+        TapWhenShown(tour, TierUpMenu.TierUpButtonName);
         var room = castle.Find(CastleConstants.THRONE_ROOM_ID)!;
         tour.StepUntil(() => room.LevelUpSubController.IsJobInProgress && tour.CanTap(CastleRoomMenu.FinishButtonName), 120, "the step's job with its finish button");
         var gems = currencies.GetGems();
@@ -253,6 +261,7 @@ public sealed class CastleScenePlaythroughTests
 
         TapWhenShown(tour, CastleMainMenu.PlatePrefix + CastleConstants.TAVERN_ID);
         TapWhenShown(tour, CastleRoomMenu.TierUpButtonName);
+        TapWhenShown(tour, TierUpMenu.CloseButtonName);
         TapWhenShown(tour, CastleRoomMenu.CloseButtonName);
         tour.StepUntil(() => tour.TryFind(CastleRoomMenu.CloseButtonName) == null, 120, "the panel closed");
         tour.Step(40);
