@@ -17,6 +17,7 @@ using Duskwold.UI.Main.Popups;
 using Duskwold.Modules.Castle.Views;
 using Duskwold.Modules.Notifications.Domain;
 using Duskwold.UI.Main.MainMenus;
+using Duskwold.UI.Main.Header;
 using Duskwold.UI.Main.Installer;
 using Duskwold.UI.Screens.Buildings.Views;
 using Duskwold.UI.Screens.Castle.Views;
@@ -53,12 +54,16 @@ public sealed class CastleScenePlaythroughTests
         Assert.True(MathF.Abs(at.X - CastleLayout.Origin.X) < 9 && MathF.Abs(at.Y - CastleLayout.Origin.Y) < 14, $"the camera at {at} looks beside the castle");
         var ui = tour.Game<DuskwoldUISystem>()!;
         Assert.True(ui.MainMenu is CastleMainMenu { IsVisible: true });
-        // no header in the castle: the shared bar shows its gold and the gems
+        // the castle's header: its name on the ribbon, the shared bar with its gold and the gems under the top bar
+        var header = Assert.IsType<CastleHeaderWidget>(ui.Header);
+        Assert.True(header.IsVisible);
+        Assert.Equal("Castle", header.TitleLabel!.Value);
         tour.StepUntil(() => ui.RelevantCurrencies!.Widgets.Count(w => w.IsShown) == 2, 120, "the castle's currencies");
         Assert.Equal(["Currency_gems", "Currency_gold"], ui.RelevantCurrencies!.Widgets.Where(w => w.IsShown).Select(w => w.SceneObject.Name).Order(StringComparer.Ordinal));
-        // and under its title, the time until the next tithe, within a day
-        Assert.InRange(tour.Game<ICastleUIModelsService>()!.SecondsUntilNextTithe, 1, 86_400);
-        Assert.Matches("^Next tithe in [0-9]+ ?[a-z]+( [0-9]+ ?[a-z]+)?$", ((CastleMainMenu)ui.MainMenu).TitheLabel!.Value);
+        Assert.True(tour.Find("Currency_gold").ScreenRect.Top > tour.Find(MainScreensBuilder.BurgerButtonName).ScreenRect.Bottom, "the castle's gold under the header's top bar");
+        // and under them, the time until the next tithe, within a day
+        Assert.InRange(tour.Game<Duskwold.UI.Framework.Game.Ports.ICastleUIService>()!.SecondsUntilNextTithe, 1, 86_400);
+        Assert.Matches("^Next tithe in [0-9]+ ?[a-z]+( [0-9]+ ?[a-z]+)?$", header.NextTitheLabel!.Value);
         var views = castle.Rooms.ToDictionary(r => r.Id, r => (CastleRoomView)r.View!);
         Assert.Equal(3, views.Count);
         Assert.Equal("Castle/Rooms/THRONE_ROOM_01", views[CastleConstants.THRONE_ROOM_ID].Visual!.Name);
@@ -154,7 +159,7 @@ public sealed class CastleScenePlaythroughTests
         Assert.DoesNotContain(tour.Game<INotificationsService>()!.Notifications, n => n.NotificationType == eNotificationType.CASTLEROOM_UPGRADED && n.Source == room);
         TapWhenShown(tour, CastleRoomMenu.CloseButtonName);
         tour.StepUntil(() => tour.TryFind(CastleRoomMenu.CloseButtonName) == null, 120, "the panel closed again");
-        TapWhenShown(tour, CastleMainMenu.LeaveButtonName);
+        TapWhenShown(tour, MainScreensBuilder.VillageButtonName);
         tour.StepUntil(() => !castle.IsCastlePhase && tour.TryFind(MainScreensBuilder.CastleButtonName) != null, MoveFrames, "the village again");
         Assert.False(tour.Loop.Scenes.IsLoaded(CastleSceneConstants.CASTLE_SCENE_ID));
         Assert.True(ui.MainMenu is DuskwoldVillageMainMenu { IsVisible: true });
@@ -255,7 +260,7 @@ public sealed class CastleScenePlaythroughTests
         TapWhenShown(tour, MainScreensBuilder.CastleButtonName);
         tour.StepUntil(() => castle.IsCastlePhase && tour.TryFind(CastleMainMenu.PlatePrefix + CastleConstants.TAVERN_ID) != null,
             MoveFrames, "the castle on screen with its room plates");
-        var leave = ((CastleMainMenu)tour.Game<DuskwoldUISystem>()!.MainMenu!).LeaveButton!;
+        var leave = tour.Find(MainScreensBuilder.VillageButtonName).Object.GetComponent<Duskwold.UI.Framework.Game.Buttons.DuskwoldButtonBase>()!;
         tour.Step(40);
         var resting = leave.Background!.Color;
 
@@ -267,7 +272,7 @@ public sealed class CastleScenePlaythroughTests
         tour.Step(40);
 
         Assert.Equal(resting, leave.Background.Color);
-        Assert.True(tour.CanTap(CastleMainMenu.LeaveButtonName));
+        Assert.True(tour.CanTap(MainScreensBuilder.VillageButtonName));
     }
 
     [Fact]
@@ -332,7 +337,7 @@ public sealed class CastleScenePlaythroughTests
         TapWhenShown(tour, CastleMainMenu.PlatePrefix + CastleConstants.THRONE_ROOM_ID);
         TapWhenShown(tour, CastleRoomMenu.CloseButtonName);
         tour.StepUntil(() => tour.TryFind(CastleRoomMenu.CloseButtonName) == null, 120, "the panel closed");
-        TapWhenShown(tour, CastleMainMenu.LeaveButtonName);
+        TapWhenShown(tour, MainScreensBuilder.VillageButtonName);
         tour.StepUntil(() => !castle.IsCastlePhase && tour.TryFind(MainScreensBuilder.CastleButtonName) != null, MoveFrames, "the village again");
     }
 

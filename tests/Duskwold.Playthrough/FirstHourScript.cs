@@ -535,11 +535,11 @@ public static class FirstHourScript
         var game = player.Game;
         var castle = game.Game<ICastleSystem>()!;
         game.Tap(CastleRoomMenu.CloseButtonName);
-        game.StepUntil(() => game.CanTap(CastleMainMenu.LeaveButtonName), maxFrames: 120, what: "the castle's screen again");
+        game.StepUntil(() => game.CanTap(MainScreensBuilder.VillageButtonName), maxFrames: 120, what: "the castle's screen again");
         game.Step(30);
-        var leave = ((CastleMainMenu)game.Game<DuskwoldUISystem>()!.MainMenu!).LeaveButton!;
+        var leave = game.Find(MainScreensBuilder.VillageButtonName).Object.GetComponent<Duskwold.UI.Framework.Game.Buttons.DuskwoldButtonBase>()!;
         Assert.Equal(leave.RestingColor, leave.Background!.Color);
-        game.Tap(CastleMainMenu.LeaveButtonName);
+        game.Tap(MainScreensBuilder.VillageButtonName);
         game.StepUntil(() => !castle.IsCastlePhase && game.CanTap("QuestsButton"), maxFrames: 600, what: "the village's main screen again");
         Assert.Equal("Dusk Hollow", game.FindWithin("Title", "Text").Text);
         HeaderMatchesTheHeldAmounts(player);

@@ -26,7 +26,8 @@ public abstract class FooterWidget : BaseWidget, IFooterWidget, IBuildingRefresh
     public SceneObject? SecondaryBar { get; set; }
     public DuskwoldButtonBase? BackButton { get; set; }
     public List<OpenMenuButtonWidget> Buttons { get; } = new();
-    public CastleButtonWidget? CastleButton { get; set; }
+    /// <summary>The travel button between the witch and the map: into the castle, or, in the castle's footer, back to the village.</summary>
+    public NavigationButtonWidget? TravelButton { get; set; }
     public MapMainMenuWidget? MapWidget { get; set; }
     public WitchFooterWidget? WitchWidget { get; set; }
     public List<Indicator> Badges { get; } = new();
@@ -106,7 +107,7 @@ public abstract class FooterWidget : BaseWidget, IFooterWidget, IBuildingRefresh
             button.Refresh();
         }
 
-        CastleButton?.Refresh();
+        TravelButton?.Refresh();
         MapWidget?.Refresh();
         RefreshIndicators();
         WitchWidget?.Refresh();
@@ -119,7 +120,7 @@ public abstract class FooterWidget : BaseWidget, IFooterWidget, IBuildingRefresh
 
     public void OnPremiumCurrencyUpdated(string currencyType, int delta, int total) => RefreshIndicators();
 
-    private void RefreshIndicators()
+    protected void RefreshIndicators()
     {
         foreach (var badge in Badges)
         {
@@ -147,7 +148,7 @@ public abstract class FooterWidget : BaseWidget, IFooterWidget, IBuildingRefresh
             button.Initialize();
         }
 
-        CastleButton?.Initialize();
+        TravelButton?.Initialize();
         WitchWidget?.Initialize();
         foreach (var badge in Badges)
         {
@@ -164,7 +165,7 @@ public abstract class FooterWidget : BaseWidget, IFooterWidget, IBuildingRefresh
             button.Dispose();
         }
 
-        CastleButton?.Dispose();
+        TravelButton?.Dispose();
         WitchWidget?.Dispose();
         foreach (var badge in Badges)
         {

@@ -222,17 +222,21 @@ public sealed class CastleScreenTests
     }
 
     [Fact]
-    public async Task The_way_out_leaves_the_castle()
+    public async Task The_way_out_leaves_the_castle_and_a_second_press_meanwhile_does_nothing()
     {
         using var castle = new Castle();
         var (screen, world) = (castle.Screen, castle.World);
         Assert.True(await world.System.EnterCastleCity(true, CancellationToken.None));
-        Assert.Equal("Back to the village", screen.TextsWithin(CastleMainMenu.LeaveButtonName).Single());
+        // the footer's village button asks the castle's UI service (its taps are the main screens' playthrough's)
+        var service = screen.Resolve<ICastleUIService>();
+        Assert.True(service.IsCastlePhase);
 
-        screen.Tap(CastleMainMenu.LeaveButtonName);
+        service.ExitCastle();
+        service.ExitCastle();
         screen.Step();
 
         Assert.False(world.System.IsCastlePhase);
+        Assert.False(service.IsCastlePhase);
     }
 
     [Fact]
