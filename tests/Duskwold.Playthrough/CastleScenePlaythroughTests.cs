@@ -17,7 +17,12 @@ using Duskwold.UI.Main.Popups;
 using Duskwold.Modules.Castle.Views;
 using Duskwold.Modules.Notifications.Domain;
 using Duskwold.UI.Main.MainMenus;
+using Duskwold.UI.Main.Footer;
 using Duskwold.UI.Main.Header;
+using Duskwold.UI.Main.Settings;
+using Duskwold.UI.Screens.Map.Views;
+using Duskwold.UI.Screens.Quests.Views;
+using Duskwold.UI.Screens.Shop.Views;
 using Duskwold.UI.Main.Installer;
 using Duskwold.UI.Screens.Buildings.Views;
 using Duskwold.UI.Screens.Castle.Views;
@@ -248,6 +253,55 @@ public sealed class CastleScenePlaythroughTests
         Assert.Equal("", tour.Game<ISelect2dService>()!.ObjectNameFilter);
         Assert.True(tour.Game<DuskwoldUISystem>()!.MainMenu is DuskwoldVillageMainMenu { IsVisible: true });
         Assert.Contains("the castle scene has no castle city view", tour.Output);
+    }
+
+    /// <summary>
+    /// Inside the castle a new player reaches by taps what the village's header and footer offer: the burger, the
+    /// shop and the footer's menus open over the castle and close back to it, with its header, its
+    /// purse under the header's top bar and its footer; the footer's village button leads home.
+    /// </summary>
+    [Fact]
+    public void The_castles_header_and_footer_open_the_settings_the_shop_and_the_footers_menus_and_lead_back_to_the_village()
+    {
+        using var tour = new CityTour(window: false);
+        tour.StepUntil(() => tour.IsPlayingIn("CITY_01") && tour.Game<ICastleSystem>()?.Rooms.Count > 0 && tour.TryFind(MainScreensBuilder.CastleButtonName) != null,
+            what: "the village screen with its castle button");
+        var castle = tour.Game<ICastleSystem>()!;
+        var ui = tour.Game<DuskwoldUISystem>()!;
+        TapWhenShown(tour, MainScreensBuilder.CastleButtonName);
+        tour.StepUntil(() => castle.IsCastlePhase && tour.CanTap(MainScreensBuilder.VillageButtonName), MoveFrames, "the castle with its footer");
+        var footer = Assert.IsType<CastleFooterWidget>(ui.Footer.Footer!.GetComponent<FooterWidget>());
+        // the castle's own travel button leads home; no way into the castle from inside it
+        Assert.Null(tour.TryFind(MainScreensBuilder.CastleButtonName));
+
+        foreach (var (button, menuId) in new[]
+        {
+            (MainScreensBuilder.BurgerButtonName, BurgerMenu.Id), (MainScreensBuilder.ShopButtonName, ShopMenu.Id),
+            ("QuestsButton", QuestsMenu.Id), ("MapButton", PrestigeMenu.Id), ("FooterShopButton", ShopMenu.Id),
+        })
+        {
+            tour.StepUntil(() => tour.CanTap(button), 300, button + " answering taps in the castle");
+            tour.Tap(button);
+            tour.StepUntil(() => ui.TopmostMenu is { IsTransitioning: false } top && top.MenuId == menuId, 300, button + " opening " + menuId);
+            Assert.False(ui.Header!.IsVisible);
+            tour.Back();
+            tour.StepUntil(() => ui.TopmostMenu == null && ui.Header!.IsVisible && footer.IsMainBarVisible, 300, menuId + " closed back to the castle");
+            Assert.True(castle.IsCastlePhase);
+            Assert.True(ui.MainMenu is CastleMainMenu { IsVisible: true });
+            Assert.True(tour.Find("Currency_gold").ScreenRect.Top > tour.Find(MainScreensBuilder.BurgerButtonName).ScreenRect.Bottom, "the castle's gold under the top bar again");
+        }
+
+        // the bare screen offers what it offers by itself meanwhile (the review, a full-screen offer): declined
+        tour.StepUntil(() =>
+        {
+            if (ui.TopmostMenu is { IsTransitioning: false })
+                tour.Back();
+            return tour.CanTap(MainScreensBuilder.VillageButtonName);
+        }, 600, "the castle's bare screen with its village button");
+        tour.Tap(MainScreensBuilder.VillageButtonName);
+        tour.StepUntil(() => !castle.IsCastlePhase && tour.CanTap(MainScreensBuilder.CastleButtonName), MoveFrames, "the village again");
+        Assert.IsType<VillageHeaderWidget>(ui.Header);
+        Assert.DoesNotContain("[Exception]", tour.Output);
     }
 
     [Fact]

@@ -145,6 +145,8 @@ public sealed class CastleRoomMenu : CameraFocusMenu
     public static SceneObject Build()
     {
         var (menu, frame) = FramedMenu.Build<CastleRoomMenu>("", new Vector2(PanelWidth, PanelHeight), closeButtonName: CloseButtonName, titleWidth: 620f);
+        // as over a building's menu, the castle's footer gives way to its back button
+        menu.FooterGroupSettings = new FooterGroupSettings { ShowFooter = true };
         menu.Frame = frame;
         menu._contentRoot = UiKit.Stretch(UiKit.Child(frame.Root, "ContentRoot"));
         menu._visibleAreaCenter = UiKit.Anchored(frame.Root, "VisibleAreaCenter", new Vector2(0.5f, FocusHeight), new Vector2(0.5f, FocusHeight));
