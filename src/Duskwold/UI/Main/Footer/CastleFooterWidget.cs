@@ -1,5 +1,4 @@
 using Duskwold.Modules.LocalQuests.Domain;
-using Duskwold.UI.Screens.Quests.Views;
 
 namespace Duskwold.UI.Main.Footer;
 
@@ -10,8 +9,6 @@ namespace Duskwold.UI.Main.Footer;
 /// </summary>
 public sealed class CastleFooterWidget : FooterWidget, IQuestsRefreshMenu
 {
-    public FooterQuestsWidget? questsWidget;
-
     public void OnQuestGroupUpdated(string questGroupId, eQuestGroupType type) => OnQuestsChanged(type);
 
     public void OnQuestUpdated(string questId, eQuestGroupType type) => OnQuestsChanged(type);
@@ -26,25 +23,9 @@ public sealed class CastleFooterWidget : FooterWidget, IQuestsRefreshMenu
     {
         if (type == eQuestGroupType.GLOBAL)
         {
-            questsWidget?.Refresh();
+            QuestsWidget?.Refresh();
         }
 
         RefreshIndicators();
-    }
-
-    protected override void ShowWidgetsInternal() => questsWidget?.SetForceHidden(false);
-
-    protected override void HideWidgetsInternal() => questsWidget?.SetForceHidden(true);
-
-    protected override void InitializeInternal()
-    {
-        questsWidget?.Initialize();
-        base.InitializeInternal();
-    }
-
-    protected override void DisposeInternal()
-    {
-        base.DisposeInternal();
-        questsWidget?.Dispose();
     }
 }

@@ -5,6 +5,7 @@ using Duskwold.Modules.Buildings.Domain;
 using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.News.Services;
 using Duskwold.UI.Main.Navigation;
+using Duskwold.UI.Screens.Quests.Views;
 using Duskwold.UI.Screens.Witch.Views;
 using Duskwold.UI.Framework.Widgets.Common;
 using Duskwold.UI.Framework.Core.Widgets;
@@ -30,6 +31,9 @@ public abstract class FooterWidget : BaseWidget, IFooterWidget, IBuildingRefresh
     public NavigationButtonWidget? TravelButton { get; set; }
     public MapMainMenuWidget? MapWidget { get; set; }
     public WitchFooterWidget? WitchWidget { get; set; }
+
+    /// <summary>The quest strip over the main bar (the village's chapter, the castle's chains), shown with the main bar.</summary>
+    public FooterQuestsWidget? QuestsWidget { get; set; }
     public List<Indicator> Badges { get; } = new();
 
     [Inject(Optional = true)] private DuskwoldUISystem? _uiSystem = null;
@@ -76,6 +80,7 @@ public abstract class FooterWidget : BaseWidget, IFooterWidget, IBuildingRefresh
     {
         Refresh();
         MainBar?.SetActive(true);
+        QuestsWidget?.SetForceHidden(false);
         ShowWidgetsInternal();
         SecondaryBar?.SetActive(false);
     }
@@ -83,7 +88,7 @@ public abstract class FooterWidget : BaseWidget, IFooterWidget, IBuildingRefresh
     public void ShowSecondaryBar(DuskwoldMenu menu)
     {
         MainBar?.SetActive(false);
-        HideWidgetsInternal();
+        HideWidgets();
         SecondaryBar?.SetActive(true);
     }
 
@@ -92,7 +97,7 @@ public abstract class FooterWidget : BaseWidget, IFooterWidget, IBuildingRefresh
     public void HideInstantly()
     {
         MainBar?.SetActive(false);
-        HideWidgetsInternal();
+        HideWidgets();
         SecondaryBar?.SetActive(false);
     }
 
@@ -128,6 +133,12 @@ public abstract class FooterWidget : BaseWidget, IFooterWidget, IBuildingRefresh
         }
     }
 
+    private void HideWidgets()
+    {
+        QuestsWidget?.SetForceHidden(true);
+        HideWidgetsInternal();
+    }
+
     /// <summary>The context's own widgets show with the main bar and hide with it.</summary>
     protected virtual void ShowWidgetsInternal()
     {
@@ -143,6 +154,7 @@ public abstract class FooterWidget : BaseWidget, IFooterWidget, IBuildingRefresh
 
     protected override void InitializeInternal()
     {
+        QuestsWidget?.Initialize();
         foreach (var button in Buttons)
         {
             button.Initialize();
@@ -171,6 +183,8 @@ public abstract class FooterWidget : BaseWidget, IFooterWidget, IBuildingRefresh
         {
             badge.Dispose();
         }
+
+        QuestsWidget?.Dispose();
     }
 
     protected override void SubscribeToEventsInternal()

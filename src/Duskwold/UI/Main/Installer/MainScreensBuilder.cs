@@ -369,13 +369,13 @@ public static class MainScreensBuilder
 
         if (footer is VillageFooterWidget village)
         {
-            village.questsWidget = FooterQuestsView.Build(screen, FooterQuestsPosition, eQuestGroupType.CITY);
+            village.QuestsWidget = FooterQuestsView.Build(screen, FooterQuestsPosition, eQuestGroupType.CITY);
         }
 
         if (footer is CastleFooterWidget castle)
         {
             // no multipliers on its right: the castle's strip takes the middle
-            castle.questsWidget = FooterQuestsView.Build(screen, new Vector2(0f, FooterQuestsPosition.Y), eQuestGroupType.GLOBAL);
+            castle.QuestsWidget = FooterQuestsView.Build(screen, new Vector2(0f, FooterQuestsPosition.Y), eQuestGroupType.GLOBAL);
         }
 
         footer.BackButton = GameKit.Button<DuskwoldButtonBase>(secondary, BackButtonName, "Back", ButtonStyle.Neutral, new Vector2(-540f + 150f, 0f), new Vector2(240f, 110f));
