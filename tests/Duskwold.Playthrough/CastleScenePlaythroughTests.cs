@@ -28,6 +28,7 @@ using Duskwold.UI.Screens.Buildings.Views;
 using Duskwold.UI.Screens.Castle.Views;
 using Duskwold.UI.Screens.Heroes.Views;
 using Duskwold.UI.Framework.Game;
+using Duskwold.UI.Framework.Game.Ports;
 
 namespace Duskwold.Playthrough;
 
@@ -132,7 +133,11 @@ public sealed class CastleScenePlaythroughTests
         Assert.False(tierUp.RequirementRows[0].Model!.IsSatisfied);
         Assert.False(tavern.LevelUpSubController.IsJobInProgress);
         Assert.All(tavern.NextTierCosts, cost => Assert.True(currencies.Get(cost.Key) >= cost.Value));
-        TapWhenShown(tour, TierUpMenu.CloseButtonName);
+        // its line leads to the throne room: the tier-up screen closes and the panel shows the throne room
+        tour.Tap(tierUp.RequirementRows[0].SceneObject.Name);
+        var panelController = tour.Game<DuskwoldUISystem>()!.GetMenuController<CastleRoomMenuController>()!;
+        tour.StepUntil(() => !tour.Game<DuskwoldUISystem>()!.IsMenuOpened(TierUpMenu.Id) && panelController.RoomId == CastleConstants.THRONE_ROOM_ID
+            && tour.FindWithin(nameof(CastleRoomMenu), "Title").Text == "Throne Room" && !tour.Game<INavigationUIService>()!.IsNavigating, 600, "the throne room's panel");
         TapWhenShown(tour, CastleRoomMenu.CloseButtonName);
         // the astral chamber's panel names what it waits for in its turn
         TapWhenShown(tour, CastleMainMenu.PlatePrefix + CastleConstants.ASTRAL_CHAMBER_ID);
