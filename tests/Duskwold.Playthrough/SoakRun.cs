@@ -336,9 +336,13 @@ internal sealed class SoakRun(int seed, int frames, ITestOutputHelper output)
     {
         var home = Game.Game<IDuskwoldCitySystem>()!.CurrentNormalCity!.Id;
         Turn("journeys out of the event city", $"leave the event for {home}");
-        // the castle's screen has no header: its own button goes back to the city first
+        // in the castle, its footer's village button goes back to the city first (the castle's header has the event
+        // button too, but the event menu's way back is the city's)
         if (Game.CanTap(MainScreensBuilder.VillageButtonName))
+        {
             Game.Tap(MainScreensBuilder.VillageButtonName);
+            Game.StepUntil(() => Game.Game<Duskwold.Modules.Castle.Domain.ICastleSystem>() is { IsCastlePhase: false }, 3000, "out of the castle");
+        }
         StepUntilTappable(MainScreensBuilder.RotatingEventButtonName, "the header's event button");
         Game.Tap(MainScreensBuilder.RotatingEventButtonName);
         StepUntilTappable(RotatingEventsMenu.LeaveButtonName, "the event menu's way back");
