@@ -1,7 +1,6 @@
 using Duskwold.Framework.Kernel.Scenes;
 using Duskwold.UI.Main.Installer;
 using Duskwold.Modules.Castle.Domain;
-using Duskwold.UI.Screens.Castle.Views;
 
 namespace Duskwold.Playthrough;
 
@@ -20,13 +19,13 @@ public sealed class CastleMovesPlaythroughTests
         for (var visit = 1; visit <= 2; visit++)
         {
             game.Tap(MainScreensBuilder.CastleButtonName);
-            game.StepUntil(() => castle.IsCastlePhase && game.CanTap(CastleMainMenu.LeaveButtonName), maxFrames: 600, what: $"the castle's screen on visit {visit}");
+            game.StepUntil(() => castle.IsCastlePhase && game.CanTap(MainScreensBuilder.VillageButtonName), maxFrames: 600, what: $"the castle's screen on visit {visit}");
             // the castle scene's own set ran as it opened (each visit loads the scene afresh); its exit set runs as it closes
             var controller = game.Loop.Scenes.GetSceneByName(CastleSceneConstants.CASTLE_SCENE_ID)!.GetComponents<SceneController>().Single();
             Assert.All(controller.enterTasks!.tasks, task => Assert.True(task.IsCompleted, $"{task} on visit {visit}"));
             var exitTasks = controller.exitTasks!.tasks;
             Assert.All(exitTasks, task => Assert.False(task.IsCompleted));
-            game.Tap(CastleMainMenu.LeaveButtonName);
+            game.Tap(MainScreensBuilder.VillageButtonName);
             game.StepUntil(() => !castle.IsCastlePhase && game.CanTap(MainScreensBuilder.CastleButtonName) && game.CanTap("QuestsButton"), maxFrames: 600,
                 what: $"the village's screen after visit {visit}");
             Assert.All(exitTasks, task => Assert.True(task.IsCompleted, $"{task} after visit {visit}"));

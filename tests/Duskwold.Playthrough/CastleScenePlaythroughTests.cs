@@ -17,11 +17,18 @@ using Duskwold.UI.Main.Popups;
 using Duskwold.Modules.Castle.Views;
 using Duskwold.Modules.Notifications.Domain;
 using Duskwold.UI.Main.MainMenus;
+using Duskwold.UI.Main.Footer;
+using Duskwold.UI.Main.Header;
+using Duskwold.UI.Main.Settings;
+using Duskwold.UI.Screens.Map.Views;
+using Duskwold.UI.Screens.Quests.Views;
+using Duskwold.UI.Screens.Shop.Views;
 using Duskwold.UI.Main.Installer;
 using Duskwold.UI.Screens.Buildings.Views;
 using Duskwold.UI.Screens.Castle.Views;
 using Duskwold.UI.Screens.Heroes.Views;
 using Duskwold.UI.Framework.Game;
+using Duskwold.UI.Framework.Game.Ports;
 
 namespace Duskwold.Playthrough;
 
@@ -53,12 +60,16 @@ public sealed class CastleScenePlaythroughTests
         Assert.True(MathF.Abs(at.X - CastleLayout.Origin.X) < 9 && MathF.Abs(at.Y - CastleLayout.Origin.Y) < 14, $"the camera at {at} looks beside the castle");
         var ui = tour.Game<DuskwoldUISystem>()!;
         Assert.True(ui.MainMenu is CastleMainMenu { IsVisible: true });
-        // no header in the castle: the shared bar shows its gold and the gems
+        // the castle's header: its name on the ribbon, the shared bar with its gold and the gems under the top bar
+        var header = Assert.IsType<CastleHeaderWidget>(ui.Header);
+        Assert.True(header.IsVisible);
+        Assert.Equal("Castle", header.TitleLabel!.Value);
         tour.StepUntil(() => ui.RelevantCurrencies!.Widgets.Count(w => w.IsShown) == 2, 120, "the castle's currencies");
         Assert.Equal(["Currency_gems", "Currency_gold"], ui.RelevantCurrencies!.Widgets.Where(w => w.IsShown).Select(w => w.SceneObject.Name).Order(StringComparer.Ordinal));
-        // and under its title, the time until the next tithe, within a day
-        Assert.InRange(tour.Game<ICastleUIModelsService>()!.SecondsUntilNextTithe, 1, 86_400);
-        Assert.Matches("^Next tithe in [0-9]+ ?[a-z]+( [0-9]+ ?[a-z]+)?$", ((CastleMainMenu)ui.MainMenu).TitheLabel!.Value);
+        Assert.True(tour.Find("Currency_gold").ScreenRect.Top > tour.Find(MainScreensBuilder.BurgerButtonName).ScreenRect.Bottom, "the castle's gold under the header's top bar");
+        // and under them, the time until the next tithe, within a day
+        Assert.InRange(tour.Game<Duskwold.UI.Framework.Game.Ports.ICastleUIService>()!.SecondsUntilNextTithe, 1, 86_400);
+        Assert.Matches("^Next tithe in [0-9]+ ?[a-z]+( [0-9]+ ?[a-z]+)?$", header.NextTitheLabel!.Value);
         var views = castle.Rooms.ToDictionary(r => r.Id, r => (CastleRoomView)r.View!);
         Assert.Equal(3, views.Count);
         Assert.Equal("Castle/Rooms/THRONE_ROOM_01", views[CastleConstants.THRONE_ROOM_ID].Visual!.Name);
@@ -113,10 +124,20 @@ public sealed class CastleScenePlaythroughTests
         tour.TapAt(camera.WorldToScreen(views[CastleConstants.TAVERN_ID].Position + new Vector3(0, -1.5f, 0)));
         tour.StepUntil(() => tour.TryFind(CastleRoomMenu.CloseButtonName) != null, 600, "the tavern's panel");
         Assert.Contains("Needs the Throne Room at tier 2", tour.FindWithin(nameof(CastleRoomMenu), "StatusLabel").Text);
+        // its tier-up screen lists the throne room's tier it waits for, and its button pays nothing
         TapWhenShown(tour, CastleRoomMenu.TierUpButtonName);
+        TapWhenShown(tour, TierUpMenu.TierUpButtonName);
         tour.Step(5);
+        var tierUp = (TierUpMenu)tour.Game<DuskwoldUISystem>()!.TopmostMenu!;
+        Assert.Equal("Throne Room", Assert.Single(tierUp.RequirementRows).Model!.RequiredNameLocalized);
+        Assert.False(tierUp.RequirementRows[0].Model!.IsSatisfied);
         Assert.False(tavern.LevelUpSubController.IsJobInProgress);
         Assert.All(tavern.NextTierCosts, cost => Assert.True(currencies.Get(cost.Key) >= cost.Value));
+        // its line leads to the throne room: the tier-up screen closes and the panel shows the throne room
+        tour.Tap(tierUp.RequirementRows[0].SceneObject.Name);
+        var panelController = tour.Game<DuskwoldUISystem>()!.GetMenuController<CastleRoomMenuController>()!;
+        tour.StepUntil(() => !tour.Game<DuskwoldUISystem>()!.IsMenuOpened(TierUpMenu.Id) && panelController.RoomId == CastleConstants.THRONE_ROOM_ID
+            && tour.FindWithin(nameof(CastleRoomMenu), "Title").Text == "Throne Room" && !tour.Game<INavigationUIService>()!.IsNavigating, 600, "the throne room's panel");
         TapWhenShown(tour, CastleRoomMenu.CloseButtonName);
         // the astral chamber's panel names what it waits for in its turn
         TapWhenShown(tour, CastleMainMenu.PlatePrefix + CastleConstants.ASTRAL_CHAMBER_ID);
@@ -132,6 +153,7 @@ public sealed class CastleScenePlaythroughTests
         }
         TapWhenShown(tour, CastleMainMenu.PlatePrefix + CastleConstants.THRONE_ROOM_ID);
         TapWhenShown(tour, CastleRoomMenu.TierUpButtonName);
+        TapWhenShown(tour, TierUpMenu.TierUpButtonName);
         tour.StepUntil(() => room.LevelUpSubController.IsJobInProgress, 120, "the throne room's build job");
         Assert.All(room.NextTierCosts, cost => Assert.True(currencies.Get(cost.Key) < cost.Value));
         Assert.Equal("Castle/Rooms/THRONE_ROOM_01_BUILDING", throne.Visual!.Name);
@@ -147,7 +169,7 @@ public sealed class CastleScenePlaythroughTests
         Assert.DoesNotContain(tour.Game<INotificationsService>()!.Notifications, n => n.NotificationType == eNotificationType.CASTLEROOM_UPGRADED && n.Source == room);
         TapWhenShown(tour, CastleRoomMenu.CloseButtonName);
         tour.StepUntil(() => tour.TryFind(CastleRoomMenu.CloseButtonName) == null, 120, "the panel closed again");
-        TapWhenShown(tour, CastleMainMenu.LeaveButtonName);
+        TapWhenShown(tour, MainScreensBuilder.VillageButtonName);
         tour.StepUntil(() => !castle.IsCastlePhase && tour.TryFind(MainScreensBuilder.CastleButtonName) != null, MoveFrames, "the village again");
         Assert.False(tour.Loop.Scenes.IsLoaded(CastleSceneConstants.CASTLE_SCENE_ID));
         Assert.True(ui.MainMenu is DuskwoldVillageMainMenu { IsVisible: true });
@@ -196,6 +218,7 @@ public sealed class CastleScenePlaythroughTests
         }
         TapWhenShown(tour, ImprovementsPoolWidget.RankCellName);
         TapWhenShown(tour, CastleRoomMenu.TierUpButtonName);
+        TapWhenShown(tour, TierUpMenu.TierUpButtonName);
         var room = castle.Find(CastleConstants.THRONE_ROOM_ID)!;
         tour.StepUntil(() => room.LevelUpSubController.IsJobInProgress && tour.CanTap(CastleRoomMenu.FinishButtonName), 120, "the step's job with its finish button");
         var gems = currencies.GetGems();
@@ -237,6 +260,55 @@ public sealed class CastleScenePlaythroughTests
         Assert.Contains("the castle scene has no castle city view", tour.Output);
     }
 
+    /// <summary>
+    /// Inside the castle a new player reaches by taps what the village's header and footer offer: the burger, the
+    /// shop and the footer's menus open over the castle and close back to it, with its header, its
+    /// purse under the header's top bar and its footer; the footer's village button leads home.
+    /// </summary>
+    [Fact]
+    public void The_castles_header_and_footer_open_the_settings_the_shop_and_the_footers_menus_and_lead_back_to_the_village()
+    {
+        using var tour = new CityTour(window: false);
+        tour.StepUntil(() => tour.IsPlayingIn("CITY_01") && tour.Game<ICastleSystem>()?.Rooms.Count > 0 && tour.TryFind(MainScreensBuilder.CastleButtonName) != null,
+            what: "the village screen with its castle button");
+        var castle = tour.Game<ICastleSystem>()!;
+        var ui = tour.Game<DuskwoldUISystem>()!;
+        TapWhenShown(tour, MainScreensBuilder.CastleButtonName);
+        tour.StepUntil(() => castle.IsCastlePhase && tour.CanTap(MainScreensBuilder.VillageButtonName), MoveFrames, "the castle with its footer");
+        var footer = Assert.IsType<CastleFooterWidget>(ui.Footer.Footer!.GetComponent<FooterWidget>());
+        // the castle's own travel button leads home; no way into the castle from inside it
+        Assert.Null(tour.TryFind(MainScreensBuilder.CastleButtonName));
+
+        foreach (var (button, menuId) in new[]
+        {
+            (MainScreensBuilder.BurgerButtonName, BurgerMenu.Id), (MainScreensBuilder.ShopButtonName, ShopMenu.Id),
+            ("QuestsButton", QuestsMenu.Id), ("MapButton", PrestigeMenu.Id), ("FooterShopButton", ShopMenu.Id),
+        })
+        {
+            tour.StepUntil(() => tour.CanTap(button), 300, button + " answering taps in the castle");
+            tour.Tap(button);
+            tour.StepUntil(() => ui.TopmostMenu is { IsTransitioning: false } top && top.MenuId == menuId, 300, button + " opening " + menuId);
+            Assert.False(ui.Header!.IsVisible);
+            tour.Back();
+            tour.StepUntil(() => ui.TopmostMenu == null && ui.Header!.IsVisible && footer.IsMainBarVisible, 300, menuId + " closed back to the castle");
+            Assert.True(castle.IsCastlePhase);
+            Assert.True(ui.MainMenu is CastleMainMenu { IsVisible: true });
+            Assert.True(tour.Find("Currency_gold").ScreenRect.Top > tour.Find(MainScreensBuilder.BurgerButtonName).ScreenRect.Bottom, "the castle's gold under the top bar again");
+        }
+
+        // the bare screen offers what it offers by itself meanwhile (the review, a full-screen offer): declined
+        tour.StepUntil(() =>
+        {
+            if (ui.TopmostMenu is { IsTransitioning: false })
+                tour.Back();
+            return tour.CanTap(MainScreensBuilder.VillageButtonName);
+        }, 600, "the castle's bare screen with its village button");
+        tour.Tap(MainScreensBuilder.VillageButtonName);
+        tour.StepUntil(() => !castle.IsCastlePhase && tour.CanTap(MainScreensBuilder.CastleButtonName), MoveFrames, "the village again");
+        Assert.IsType<VillageHeaderWidget>(ui.Header);
+        Assert.DoesNotContain("[Exception]", tour.Output);
+    }
+
     [Fact]
     public void The_way_back_to_the_village_keeps_its_colour_after_a_room_panel_closes()
     {
@@ -247,18 +319,19 @@ public sealed class CastleScenePlaythroughTests
         TapWhenShown(tour, MainScreensBuilder.CastleButtonName);
         tour.StepUntil(() => castle.IsCastlePhase && tour.TryFind(CastleMainMenu.PlatePrefix + CastleConstants.TAVERN_ID) != null,
             MoveFrames, "the castle on screen with its room plates");
-        var leave = ((CastleMainMenu)tour.Game<DuskwoldUISystem>()!.MainMenu!).LeaveButton!;
+        var leave = tour.Find(MainScreensBuilder.VillageButtonName).Object.GetComponent<Duskwold.UI.Framework.Game.Buttons.DuskwoldButtonBase>()!;
         tour.Step(40);
         var resting = leave.Background!.Color;
 
         TapWhenShown(tour, CastleMainMenu.PlatePrefix + CastleConstants.TAVERN_ID);
         TapWhenShown(tour, CastleRoomMenu.TierUpButtonName);
+        TapWhenShown(tour, TierUpMenu.CloseButtonName);
         TapWhenShown(tour, CastleRoomMenu.CloseButtonName);
         tour.StepUntil(() => tour.TryFind(CastleRoomMenu.CloseButtonName) == null, 120, "the panel closed");
         tour.Step(40);
 
         Assert.Equal(resting, leave.Background.Color);
-        Assert.True(tour.CanTap(CastleMainMenu.LeaveButtonName));
+        Assert.True(tour.CanTap(MainScreensBuilder.VillageButtonName));
     }
 
     [Fact]
@@ -323,7 +396,7 @@ public sealed class CastleScenePlaythroughTests
         TapWhenShown(tour, CastleMainMenu.PlatePrefix + CastleConstants.THRONE_ROOM_ID);
         TapWhenShown(tour, CastleRoomMenu.CloseButtonName);
         tour.StepUntil(() => tour.TryFind(CastleRoomMenu.CloseButtonName) == null, 120, "the panel closed");
-        TapWhenShown(tour, CastleMainMenu.LeaveButtonName);
+        TapWhenShown(tour, MainScreensBuilder.VillageButtonName);
         tour.StepUntil(() => !castle.IsCastlePhase && tour.TryFind(MainScreensBuilder.CastleButtonName) != null, MoveFrames, "the village again");
     }
 

@@ -34,15 +34,26 @@ public sealed class CastleScreenshotTests
         tour.Tap(CastleMainMenu.PlatePrefix + CastleConstants.THRONE_ROOM_ID);
         tour.Step(60);
         Shot(tour, "throne_room_panel.png");
+        // the raise's tier-up screen over the panel, then back to the panel
+        tour.Tap(CastleRoomMenu.TierUpButtonName);
+        tour.Step(60);
+        Shot(tour, "throne_room_tier_up.png");
+        tour.Tap(Duskwold.UI.Screens.Buildings.Views.TierUpMenu.CloseButtonName);
+        tour.Step(60);
         tour.Tap(Duskwold.UI.Screens.Buildings.Views.ImprovementsPoolWidget.CellPrefix + "THRONE_BUILDERS");
         tour.Step(30);
         Shot(tour, "throne_room_research.png");
         tour.Tap(CastleRoomMenu.CloseButtonName);
         tour.Step(60);
-        // a room not built yet: its tier cell names that in full
+        // a room not built yet: its tier cell names that in full; its tier-up screen names the tier it waits for
         tour.Tap(CastleMainMenu.PlatePrefix + CastleConstants.TAVERN_ID);
         tour.Step(60);
         Shot(tour, "tavern_panel.png");
+        tour.Tap(CastleRoomMenu.TierUpButtonName);
+        tour.Step(60);
+        Shot(tour, "tavern_tier_up.png");
+        tour.Tap(Duskwold.UI.Screens.Buildings.Views.TierUpMenu.CloseButtonName);
+        tour.Step(60);
         tour.Tap(CastleRoomMenu.CloseButtonName);
         tour.Step(60);
         tour.Game<IDayNightCycleService>()!.SetForcedHour(23);

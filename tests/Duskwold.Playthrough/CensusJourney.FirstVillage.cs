@@ -208,7 +208,7 @@ public static partial class CensusJourney
         census.Visit("CastleRoomMenu", () => TapWhenShown(game, CastleMainMenu.PlatePrefix + "THRONE_ROOM"), inside: () =>
             census.Visit("HeroSelectionPopup", () => TapWhenShown(game, CastleRoomMenu.HeroSlotButtonName)));
         census.Visit("TithePopup", () => game.AdvanceClocks(TimeSpan.FromHours(25)), close: () => TapWhenShown(game, TithePopup.AcceptButtonName));
-        TapWhenShown(game, CastleMainMenu.LeaveButtonName);
+        TapWhenShown(game, MainScreensBuilder.VillageButtonName);
         game.StepUntil(() => game.CanTap("QuestsButton"), maxFrames: 600, what: "back in the village");
     }
 

@@ -496,12 +496,24 @@ public static class FirstHourScript
         foreach (var part in new[] { "Build, takes 30 s\n", "Needs the Throne Room at tier 2" })
             Assert.Contains(part, status);
         Assert.Equal(["800", "40"], game.TextsWithin(CastleRoomMenu.CostsName));
-        // the castle shows no purse; the one behind it pays nothing for the grey button
+        // the build goes through its tier-up screen: the price, the time, the throne room's tier it waits for; its
+        // grey button pays nothing
         var currencies = game.Game<ICurrencyService>()!;
         var gold = currencies.Get("gold");
         game.Tap(CastleRoomMenu.TierUpButtonName);
+        game.StepUntil(() => game.CanTap(TierUpMenu.CloseButtonName), maxFrames: 120, what: "the tavern's tier-up screen");
+        var tierUp = (TierUpMenu)game.Game<DuskwoldUISystem>()!.TopmostMenu!;
+        Assert.Equal(("Tavern", "Not built yet"), (tierUp.TitleLabel!.Value, game.FindWithin(nameof(TierUpMenu), "NotBuilt").Text));
+        Assert.Equal(["800", "40"], game.TextsWithin("Costs"));
+        Assert.Equal("Build time 30s", game.FindWithin(nameof(TierUpMenu), "DurationLabel").Text);
+        var requirement = Assert.Single(tierUp.RequirementRows).Model!;
+        Assert.Equal(("Throne Room", 2, false), (requirement.RequiredNameLocalized, requirement.RequiredLevel, requirement.IsSatisfied));
+        player.Picture("the tavern's tier-up screen");
+        game.Tap(TierUpMenu.TierUpButtonName);
         game.Step(5);
         Assert.Equal(0, castle.BuildJobsActiveCount);
+        game.Tap(TierUpMenu.CloseButtonName);
+        game.StepUntil(() => game.CanTap(CastleRoomMenu.CloseButtonName), maxFrames: 120, what: "the tavern's panel again");
         Assert.True(currencies.Get("gold") >= gold, "the tap paid nothing");
         var rooms = game.Game<ICastlePersistenceService>()!.Save().rooms.ToDictionary(r => r.id, r => r.tier);
         Assert.Equal((1, 0), (rooms[CastleConstants.THRONE_ROOM_ID], rooms[CastleConstants.TAVERN_ID]));
@@ -523,11 +535,11 @@ public static class FirstHourScript
         var game = player.Game;
         var castle = game.Game<ICastleSystem>()!;
         game.Tap(CastleRoomMenu.CloseButtonName);
-        game.StepUntil(() => game.CanTap(CastleMainMenu.LeaveButtonName), maxFrames: 120, what: "the castle's screen again");
+        game.StepUntil(() => game.CanTap(MainScreensBuilder.VillageButtonName), maxFrames: 120, what: "the castle's screen again");
         game.Step(30);
-        var leave = ((CastleMainMenu)game.Game<DuskwoldUISystem>()!.MainMenu!).LeaveButton!;
+        var leave = game.Find(MainScreensBuilder.VillageButtonName).Object.GetComponent<Duskwold.UI.Framework.Game.Buttons.DuskwoldButtonBase>()!;
         Assert.Equal(leave.RestingColor, leave.Background!.Color);
-        game.Tap(CastleMainMenu.LeaveButtonName);
+        game.Tap(MainScreensBuilder.VillageButtonName);
         game.StepUntil(() => !castle.IsCastlePhase && game.CanTap("QuestsButton"), maxFrames: 600, what: "the village's main screen again");
         Assert.Equal("Dusk Hollow", game.FindWithin("Title", "Text").Text);
         HeaderMatchesTheHeldAmounts(player);
@@ -558,8 +570,20 @@ public static class FirstHourScript
 
         player.Picture("the throne room's panel");
         var held = price.Keys.ToDictionary(c => c, currencies.Get);
+        // the raise's tier-up screen: the tiers from and to, the price, the time, the research its tier opens; its
+        // button pays and closes it
         game.Tap(CastleRoomMenu.TierUpButtonName);
-        game.StepUntil(() => throne.LevelUpSubController.IsJobInProgress, maxFrames: 120, what: "the throne room's job starting");
+        game.StepUntil(() => game.CanTap(TierUpMenu.TierUpButtonName), maxFrames: 120, what: "the throne room's tier-up screen");
+        var tierUp = (TierUpMenu)game.Game<DuskwoldUISystem>()!.TopmostMenu!;
+        Assert.Equal(("Throne Room", "Tier 1", "Tier 2"), (tierUp.TitleLabel!.Value, game.FindWithin(nameof(TierUpMenu), "CurrentRank").Text, game.FindWithin(nameof(TierUpMenu), "NextRank").Text));
+        Assert.Equal(["120", "30", "20"], game.TextsWithin("Costs"));
+        Assert.Equal("Build time 2m", game.FindWithin(nameof(TierUpMenu), "DurationLabel").Text);
+        Assert.Empty(tierUp.RequirementRows);
+        Assert.Contains(tierUp.UnlockCells, cell => cell.Model is { UnlockType: eUnlockType.CastleRoom, UnlockId: CastleConstants.TAVERN_ID });
+        player.Picture("the throne room's tier-up screen");
+        game.Tap(TierUpMenu.TierUpButtonName);
+        game.StepUntil(() => throne.LevelUpSubController.IsJobInProgress && !game.Game<DuskwoldUISystem>()!.IsMenuOpened(TierUpMenu.Id), maxFrames: 120,
+            what: "the throne room's job starting and its tier-up screen closed");
         // the village goes on making goods while the player is in the castle, a little over what the step took
         foreach (var (currency, amount) in price)
             Assert.InRange(held[currency] - currencies.Get(currency), amount - 5, amount);

@@ -8,7 +8,6 @@ using Duskwold.Playthrough.Dungeons;
 using Duskwold.UI.Main.Installer;
 using Duskwold.UI.Screens.Battles.Views;
 using Duskwold.UI.Screens.Buildings.Views;
-using Duskwold.UI.Screens.Castle.Views;
 using Duskwold.UI.Screens.Chests.Views;
 using Duskwold.UI.Screens.Dungeons.Views;
 using Duskwold.UI.Screens.Events.Views;
@@ -182,9 +181,9 @@ public sealed class FrameAllocationPlaythroughTests
 
         tour.StepUntil(() => tour.CanTap(MainScreensBuilder.CastleButtonName), 600, "the castle button");
         tour.Tap(MainScreensBuilder.CastleButtonName);
-        tour.StepUntil(() => tour.Game<ICastleSystem>() is { IsCastlePhase: true } && tour.CanTap(CastleMainMenu.LeaveButtonName), 600, "the castle on screen");
+        tour.StepUntil(() => tour.Game<ICastleSystem>() is { IsCastlePhase: true } && tour.CanTap(MainScreensBuilder.VillageButtonName), 600, "the castle on screen");
         Measure("castle", () => tour.Game<ICastleSystem>() is { IsCastlePhase: true });
-        tour.Tap(CastleMainMenu.LeaveButtonName);
+        tour.Tap(MainScreensBuilder.VillageButtonName);
         tour.StepUntil(() => tour.CanTap("QuestsButton"), 600, "back in the village");
 
         // the mine's board, opened by its controller as its footer button does on the islands

@@ -18,7 +18,6 @@ using Duskwold.UI.Main.Installer;
 using Duskwold.UI.Main.Transitions;
 using Duskwold.UI.Screens.Battles.Services;
 using Duskwold.UI.Screens.Battles.Views;
-using Duskwold.UI.Screens.Castle.Views;
 using Duskwold.UI.Screens.DevOverlay.Installer;
 using Duskwold.UI.Screens.DevOverlay.Views;
 using Duskwold.UI.Screens.Dungeons.Views;
@@ -337,9 +336,13 @@ internal sealed class SoakRun(int seed, int frames, ITestOutputHelper output)
     {
         var home = Game.Game<IDuskwoldCitySystem>()!.CurrentNormalCity!.Id;
         Turn("journeys out of the event city", $"leave the event for {home}");
-        // the castle's screen has no header: its own button goes back to the city first
-        if (Game.CanTap(CastleMainMenu.LeaveButtonName))
-            Game.Tap(CastleMainMenu.LeaveButtonName);
+        // in the castle, its footer's village button goes back to the city first (the castle's header has the event
+        // button too, but the event menu's way back is the city's)
+        if (Game.CanTap(MainScreensBuilder.VillageButtonName))
+        {
+            Game.Tap(MainScreensBuilder.VillageButtonName);
+            Game.StepUntil(() => Game.Game<Duskwold.Modules.Castle.Domain.ICastleSystem>() is { IsCastlePhase: false }, 3000, "out of the castle");
+        }
         StepUntilTappable(MainScreensBuilder.RotatingEventButtonName, "the header's event button");
         Game.Tap(MainScreensBuilder.RotatingEventButtonName);
         StepUntilTappable(RotatingEventsMenu.LeaveButtonName, "the event menu's way back");

@@ -5,6 +5,7 @@ using Duskwold.Modules.Buildings.Domain;
 using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.News.Services;
 using Duskwold.UI.Main.Navigation;
+using Duskwold.UI.Screens.Quests.Views;
 using Duskwold.UI.Screens.Witch.Views;
 using Duskwold.UI.Framework.Widgets.Common;
 using Duskwold.UI.Framework.Core.Widgets;
@@ -26,9 +27,13 @@ public abstract class FooterWidget : BaseWidget, IFooterWidget, IBuildingRefresh
     public SceneObject? SecondaryBar { get; set; }
     public DuskwoldButtonBase? BackButton { get; set; }
     public List<OpenMenuButtonWidget> Buttons { get; } = new();
-    public CastleButtonWidget? CastleButton { get; set; }
+    /// <summary>The travel button between the witch and the map: into the castle, or, in the castle's footer, back to the village.</summary>
+    public NavigationButtonWidget? TravelButton { get; set; }
     public MapMainMenuWidget? MapWidget { get; set; }
     public WitchFooterWidget? WitchWidget { get; set; }
+
+    /// <summary>The quest strip over the main bar (the village's chapter, the castle's chains), shown with the main bar.</summary>
+    public FooterQuestsWidget? QuestsWidget { get; set; }
     public List<Indicator> Badges { get; } = new();
 
     [Inject(Optional = true)] private DuskwoldUISystem? _uiSystem = null;
@@ -86,6 +91,7 @@ public abstract class FooterWidget : BaseWidget, IFooterWidget, IBuildingRefresh
     {
         Refresh();
         MainBar?.SetActive(true);
+        QuestsWidget?.SetForceHidden(false);
         ShowWidgetsInternal();
         SecondaryBar?.SetActive(false);
     }
@@ -93,7 +99,7 @@ public abstract class FooterWidget : BaseWidget, IFooterWidget, IBuildingRefresh
     public void ShowSecondaryBar(DuskwoldMenu menu)
     {
         MainBar?.SetActive(false);
-        HideWidgetsInternal();
+        HideWidgets();
         SecondaryBar?.SetActive(true);
     }
 
@@ -102,7 +108,7 @@ public abstract class FooterWidget : BaseWidget, IFooterWidget, IBuildingRefresh
     public void HideInstantly()
     {
         MainBar?.SetActive(false);
-        HideWidgetsInternal();
+        HideWidgets();
         SecondaryBar?.SetActive(false);
     }
 
@@ -117,7 +123,7 @@ public abstract class FooterWidget : BaseWidget, IFooterWidget, IBuildingRefresh
             button.Refresh();
         }
 
-        CastleButton?.Refresh();
+        TravelButton?.Refresh();
         MapWidget?.Refresh();
         RefreshIndicators();
         WitchWidget?.Refresh();
@@ -130,12 +136,18 @@ public abstract class FooterWidget : BaseWidget, IFooterWidget, IBuildingRefresh
 
     public void OnPremiumCurrencyUpdated(string currencyType, int delta, int total) => RefreshIndicators();
 
-    private void RefreshIndicators()
+    protected void RefreshIndicators()
     {
         foreach (var badge in Badges)
         {
             badge.Refresh();
         }
+    }
+
+    private void HideWidgets()
+    {
+        QuestsWidget?.SetForceHidden(true);
+        HideWidgetsInternal();
     }
 
     /// <summary>The context's own widgets show with the main bar and hide with it.</summary>
@@ -153,12 +165,13 @@ public abstract class FooterWidget : BaseWidget, IFooterWidget, IBuildingRefresh
 
     protected override void InitializeInternal()
     {
+        QuestsWidget?.Initialize();
         foreach (var button in Buttons)
         {
             button.Initialize();
         }
 
-        CastleButton?.Initialize();
+        TravelButton?.Initialize();
         WitchWidget?.Initialize();
         foreach (var badge in Badges)
         {
@@ -175,12 +188,14 @@ public abstract class FooterWidget : BaseWidget, IFooterWidget, IBuildingRefresh
             button.Dispose();
         }
 
-        CastleButton?.Dispose();
+        TravelButton?.Dispose();
         WitchWidget?.Dispose();
         foreach (var badge in Badges)
         {
             badge.Dispose();
         }
+
+        QuestsWidget?.Dispose();
     }
 
     protected override void SubscribeToEventsInternal()

@@ -1,6 +1,5 @@
 using Duskwold.Modules.LocalQuests.Domain;
 using Duskwold.UI.Main.VillageProgress;
-using Duskwold.UI.Screens.Quests.Views;
 
 namespace Duskwold.UI.Main.Footer;
 
@@ -10,8 +9,6 @@ namespace Duskwold.UI.Main.Footer;
 /// </summary>
 public sealed class VillageFooterWidget : ResourceMultipliersFooterWidget, IQuestsRefreshMenu, IVillageRefreshMenu
 {
-    public FooterQuestsWidget? questsWidget;
-
     public void OnQuestGroupUpdated(string questGroupId, eQuestGroupType type) => Refresh();
 
     public void OnQuestUpdated(string questId, eQuestGroupType type) => Refresh();
@@ -22,33 +19,9 @@ public sealed class VillageFooterWidget : ResourceMultipliersFooterWidget, IQues
 
     public void OnVillageUpdated() => Refresh();
 
-    protected override void ShowWidgetsInternal()
-    {
-        base.ShowWidgetsInternal();
-        questsWidget?.SetForceHidden(false);
-    }
-
-    protected override void HideWidgetsInternal()
-    {
-        base.HideWidgetsInternal();
-        questsWidget?.SetForceHidden(true);
-    }
-
     protected override void RefreshInternal()
     {
         base.RefreshInternal();
-        questsWidget?.Refresh();
-    }
-
-    protected override void InitializeInternal()
-    {
-        questsWidget?.Initialize();
-        base.InitializeInternal();
-    }
-
-    protected override void DisposeInternal()
-    {
-        base.DisposeInternal();
-        questsWidget?.Dispose();
+        QuestsWidget?.Refresh();
     }
 }

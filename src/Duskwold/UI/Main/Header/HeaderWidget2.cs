@@ -25,6 +25,14 @@ public abstract class HeaderWidget2 : BaseWidget, IHeaderWidget, IAvatarRefreshM
 
     public SceneObject? Content { get; set; }
     public SceneObject? RelevantCurrenciesWidgetSlot { get; set; }
+
+    /// <summary>
+    /// Where the shared currencies bar stands while the header shows, for a header whose main screen fills the bar (the
+    /// castle's gold and gems, under its top bar); none keeps the slot where it stands under a menu, at the top.
+    /// </summary>
+    public (System.Numerics.Vector2 Min, System.Numerics.Vector2 Max)? ShownSlotAnchors { get; set; }
+
+    private (System.Numerics.Vector2 Min, System.Numerics.Vector2 Max)? _hiddenSlotAnchors;
     public DuskwoldButtonBase? BurgerButton { get; set; }
     public DuskwoldButtonBase? ShopButton { get; set; }
     public HeaderCurrenciesWidget? Currencies { get; set; }
@@ -96,6 +104,7 @@ public abstract class HeaderWidget2 : BaseWidget, IHeaderWidget, IAvatarRefreshM
     {
         IsVisible = true;
         Content?.SetActive(true);
+        PlaceSlot(shown: true);
         OffersWidget?.SetForceHidden(false);
         RotatingEventWidget?.SetForceHidden(false);
         Refresh();
@@ -105,8 +114,22 @@ public abstract class HeaderWidget2 : BaseWidget, IHeaderWidget, IAvatarRefreshM
     {
         IsVisible = false;
         Content?.SetActive(false);
+        PlaceSlot(shown: false);
         OffersWidget?.SetForceHidden(true);
         RotatingEventWidget?.SetForceHidden(true);
+    }
+
+    private void PlaceSlot(bool shown)
+    {
+        if (ShownSlotAnchors is not { } anchors || RelevantCurrenciesWidgetSlot?.RectTransform is not { } slot)
+        {
+            return;
+        }
+
+        _hiddenSlotAnchors ??= (slot.AnchorMin, slot.AnchorMax);
+        var (min, max) = shown ? anchors : _hiddenSlotAnchors.Value;
+        slot.AnchorMin = min;
+        slot.AnchorMax = max;
     }
 
     public void Refresh()

@@ -31,7 +31,8 @@ namespace Duskwold.UI.Main.Installer;
 /// <summary>
 /// Builds the main screens of the village and event contexts under the UI root and files them in the UI system's
 /// context table: each context's bare main menu, its header (top bar and currency row) and its footer (round
-/// buttons, back button). Drawn at the 1080 × 1920 reference, readable at 540 × 960.
+/// buttons, back button). The castle context's header and footer are built here too; its main menu is the castle
+/// screens'. Drawn at the 1080 × 1920 reference, readable at 540 × 960.
 /// </summary>
 public static class MainScreensBuilder
 {
@@ -40,6 +41,7 @@ public static class MainScreensBuilder
     public const float FooterButtonSize = 136f;
     public const float FooterButtonSpacing = 150f;
     public const string CastleButtonName = "CastleButton";
+    public const string VillageButtonName = "VillageButton";
     public const string BackButtonName = "FooterBackButton";
     public const string BurgerButtonName = "BurgerButton";
     public const string ShopButtonName = "ShopButton";
@@ -53,6 +55,9 @@ public static class MainScreensBuilder
     /// <summary>On the right under the offers: the notification strip runs down the left as far as its entries reach,
     /// so nothing of the strip can come over the event's button.</summary>
     public static readonly Vector2 RotatingEventButtonPosition = new(540f - 130f, 140f);
+
+    /// <summary>The header's row of currencies, under its top bar.</summary>
+    public static readonly (Vector2 Min, Vector2 Max) CurrencyRowAnchors = (new Vector2(0f, 0.878f), new Vector2(1f, 0.926f));
 
     /// <summary>Under the currency row, across the middle.</summary>
     public static readonly Vector2 VillageProgressPosition = new(0f, 676f);
@@ -105,6 +110,10 @@ public static class MainScreensBuilder
         system.NotificationsWidget = NotificationsStrip(root);
         system.UiContextList.Add(Context<DuskwoldVillageMainMenu, VillageHeaderWidget, VillageFooterWidget>(root, UIContextData.VILLAGE));
         system.UiContextList.Add(Context<DuskwoldEventMainMenu, EventHeaderWidget, EventFooterWidget>(root, UIContextData.EVENT));
+        // the castle's main menu is the castle screens' own, which they file in this row
+        var castleHeader = Header<CastleHeaderWidget>(root, cityCurrencies: false);
+        CastleHeaderWidget.BuildNextTithe(castleHeader, castleHeader.Content!, VillageProgressPosition);
+        system.UiContextList.Add(new UIContextData { context = UIContextData.CASTLE, header = castleHeader, footer = Footer<CastleFooterWidget>(root) });
     }
 
     private static UIContextData Context<TMenu, THeader, TFooter>(SceneObject root, string context)
@@ -114,7 +123,9 @@ public static class MainScreensBuilder
         return new UIContextData { context = context, mainMenu = menu, header = Header<THeader>(root), footer = Footer<TFooter>(root) };
     }
 
-    private static THeader Header<THeader>(SceneObject root) where THeader : HeaderWidget2, new()
+    /// <param name="cityCurrencies">With the row of the city's currencies under the top bar; without it the row's
+    /// place is the shared currencies bar's while the header shows (the castle's gold and gems).</param>
+    private static THeader Header<THeader>(SceneObject root, bool cityCurrencies = true) where THeader : HeaderWidget2, new()
     {
         var screen = UiKit.Screen(typeof(THeader).Name, root, HeaderOrder);
         var header = screen.AddComponent<THeader>();
@@ -153,14 +164,21 @@ public static class MainScreensBuilder
             peopled.VillagersButton = VillagersButton(content);
         }
 
-        var row = UiKit.Anchored(content, "Currencies", new Vector2(0f, 0.878f), new Vector2(1f, 0.926f));
-        var layout = row.AddComponent<HorizontalLayoutGroup>();
-        layout.Spacing = HeaderCurrenciesWidget.Spacing;
-        layout.ChildAlignment = TextAnchor.MiddleCenter;
-        layout.ChildControlWidth = false;
-        layout.ChildControlHeight = false;
-        header.Currencies = row.AddComponent<HeaderCurrenciesWidget>();
-        header.Currencies.Row = row;
+        if (cityCurrencies)
+        {
+            var row = UiKit.Anchored(content, "Currencies", CurrencyRowAnchors.Min, CurrencyRowAnchors.Max);
+            var layout = row.AddComponent<HorizontalLayoutGroup>();
+            layout.Spacing = HeaderCurrenciesWidget.Spacing;
+            layout.ChildAlignment = TextAnchor.MiddleCenter;
+            layout.ChildControlWidth = false;
+            layout.ChildControlHeight = false;
+            header.Currencies = row.AddComponent<HeaderCurrenciesWidget>();
+            header.Currencies.Row = row;
+        }
+        else
+        {
+            header.ShownSlotAnchors = CurrencyRowAnchors;
+        }
 
         // The shared currencies bar stays where it is while the header's own parts hide under a menu.
         header.RelevantCurrenciesWidgetSlot = UiKit.Anchored(screen, "RelevantCurrenciesSlot", new Vector2(0f, 0.94f), new Vector2(1f, 0.99f));
@@ -279,6 +297,15 @@ public static class MainScreensBuilder
         return widget;
     }
 
+    /// <summary>The footer's way back to the village, in the castle's footer where the others have the castle's.</summary>
+    private static VillageButtonWidget VillageButton(SceneObject bar, Vector2 position)
+    {
+        var button = GameKit.RoundButton<DuskwoldButtonBase>(bar, VillageButtonName, ScreenIconNames.Population, "Village", position, FooterButtonSize);
+        var widget = button.SceneObject.AddComponent<VillageButtonWidget>();
+        widget.Button = button;
+        return widget;
+    }
+
     private static TFooter Footer<TFooter>(SceneObject root) where TFooter : FooterWidget, new()
     {
         var screen = UiKit.Screen(typeof(TFooter).Name, root, MainMenuOrder + 3);
@@ -320,9 +347,17 @@ public static class MainScreensBuilder
                 var witchBadge = Badges.Badges.On<WitchBetIndicatorConditions>(button.SceneObject, FooterButtonSize);
                 footer.Badges.Add(witchBadge);
                 footer.WitchWidget = WitchFooterWidget.Build(main, button.SceneObject, witchBadge);
-                // The castle sits between the witch and the map, with the travel buttons.
-                footer.CastleButton = CastleButton(main, new Vector2(x, 20f));
-                footer.Badges.Add(Badges.Badges.On<CastleIndicatorConditions>(footer.CastleButton.SceneObject, FooterButtonSize));
+                // The castle sits between the witch and the map, with the travel buttons; inside it, the way back.
+                if (footer is CastleFooterWidget)
+                {
+                    footer.TravelButton = VillageButton(main, new Vector2(x, 20f));
+                }
+                else
+                {
+                    footer.TravelButton = CastleButton(main, new Vector2(x, 20f));
+                    footer.Badges.Add(Badges.Badges.On<CastleIndicatorConditions>(footer.TravelButton.SceneObject, FooterButtonSize));
+                }
+
                 x += FooterButtonSpacing;
             }
         }
@@ -338,7 +373,13 @@ public static class MainScreensBuilder
 
         if (footer is VillageFooterWidget village)
         {
-            village.questsWidget = FooterQuestsView.Build(screen, FooterQuestsPosition, eQuestGroupType.CITY);
+            village.QuestsWidget = FooterQuestsView.Build(screen, FooterQuestsPosition, eQuestGroupType.CITY);
+        }
+
+        if (footer is CastleFooterWidget castle)
+        {
+            // no multipliers on its right: the castle's strip takes the middle
+            castle.QuestsWidget = FooterQuestsView.Build(screen, new Vector2(0f, FooterQuestsPosition.Y), eQuestGroupType.GLOBAL);
         }
 
         footer.BackButton = GameKit.Button<DuskwoldButtonBase>(secondary, BackButtonName, "Back", ButtonStyle.Neutral, new Vector2(-540f + 150f, 0f), new Vector2(240f, 110f));

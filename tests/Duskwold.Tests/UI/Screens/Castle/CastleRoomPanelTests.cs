@@ -80,6 +80,14 @@ public sealed class CastleRoomPanelTests
 
         public ICastleImprovementController Research(string id) => World.Heroes.Container.Resolve<ICastleImprovementsSystem>().Find(id)!;
 
+        /// <summary>Taps the panel's build or raise button and waits for the step's tier-up screen.</summary>
+        public TierUpMenu OpenTierUp()
+        {
+            Screen.Tap(CastleRoomMenu.TierUpButtonName);
+            Screen.StepUntil(() => Screen.CanTap(TierUpMenu.CloseButtonName), "the room's tier-up screen");
+            return (TierUpMenu)Screen.Menus.TopmostMenu!;
+        }
+
         public DuskwoldButtonBase RaiseButton => Screen.Find(CastleRoomMenu.TierUpButtonName).Object.GetComponent<DuskwoldButtonBase>()!;
 
         public void Dispose()
@@ -221,8 +229,9 @@ public sealed class CastleRoomPanelTests
         var (screen, world) = (panel.Screen, panel.World);
         world.Heroes.Currencies.Add("gold", 100);
         panel.Open("TAVERN");
-        screen.Tap(CastleRoomMenu.TierUpButtonName);
-        screen.Step();
+        panel.OpenTierUp();
+        screen.Tap(TierUpMenu.TierUpButtonName);
+        screen.StepUntil(() => !screen.Menus.IsMenuOpened(TierUpMenu.Id), "the tier-up screen closing once paid");
 
         Assert.StartsWith("Raising to tier 1: ", VisibleElementSearch.FindWithin(screen.VisibleTree, "LevelUp", "StatusLabel").Text);
         var finish = screen.Find(CastleRoomMenu.FinishButtonName);
@@ -231,6 +240,7 @@ public sealed class CastleRoomPanelTests
         screen.Step();
         // the price falls as the job runs
         Assert.NotEqual(price, screen.Find(CastleRoomMenu.FinishButtonName).Object.GetComponentInChildren<Duskwold.Engine.UI.Text>()!.Value);
+        screen.StepUntil(() => screen.CanTap(CastleRoomMenu.FinishButtonName), "the finish button answering taps");
         screen.Tap(CastleRoomMenu.FinishButtonName);
         Assert.Equal(["TAVERN"], panel.Builders.Accelerated);
 
@@ -261,19 +271,29 @@ public sealed class CastleRoomPanelTests
         Assert.Equal("Build", screen.TextsWithin(CastleRoomMenu.TierUpButtonName).Single());
         Assert.Equal("Build, takes 1 min 00 s\nNot enough resources", screen.Find("StatusLabel").Text);
         Assert.Equal(["100"], screen.TextsWithin(CastleRoomMenu.CostsName));
-        Assert.False(panel.RaiseButton.Interactable);
 
-        world.Heroes.Currencies.Add("gold", 100);
-        screen.Step();
-        Assert.True(panel.RaiseButton.Interactable);
-        // every builder at work: the raise pays nothing (the busy-builders screen is the building screens')
+        // every builder at work: the raise opens no tier-up screen (the busy-builders screen is the building screens')
         panel.Builders.HasAnyBuildJobAvailable = false;
         screen.Tap(CastleRoomMenu.TierUpButtonName);
         screen.Step();
-        Assert.Equal(100, world.Heroes.Currencies.Get("gold"));
+        Assert.False(screen.Menus.IsMenuOpened(TierUpMenu.Id));
         panel.Builders.HasAnyBuildJobAvailable = true;
-        screen.Tap(CastleRoomMenu.TierUpButtonName);
+
+        // the step too dear: the panel's button still opens its tier-up screen, whose own button cannot pay
+        Assert.True(panel.RaiseButton.Interactable);
+        var tierUp = panel.OpenTierUp();
+        Assert.Equal(("Tavern", "Not built yet", "Build"), (tierUp.TitleLabel!.Value, screen.Find("NotBuilt").Text, screen.TextsWithin(TierUpMenu.TierUpButtonName).Single()));
+        Assert.Equal(["100"], screen.TextsWithin("Costs"));
+        Assert.Equal("Build time 1m", screen.Find("DurationLabel").Text);
+        Assert.False(tierUp.TierUpButton!.Interactable);
+        Assert.Equal([new RelevantCurrencyData("gold")], tierUp.PreShow_GetRelevantCurrencies);
+
+        world.Heroes.Currencies.Add("gold", 100);
         screen.Step();
+        Assert.True(tierUp.TierUpButton.Interactable);
+        Assert.Equal(100, world.Heroes.Currencies.Get("gold"));
+        screen.Tap(TierUpMenu.TierUpButtonName);
+        screen.StepUntil(() => !screen.Menus.IsMenuOpened(TierUpMenu.Id), "the tier-up screen closing once paid");
 
         Assert.Equal(0, world.Heroes.Currencies.Get("gold"));
         Assert.StartsWith("Raising to tier 1: ", screen.Find("StatusLabel").Text);

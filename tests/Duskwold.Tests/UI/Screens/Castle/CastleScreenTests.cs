@@ -123,7 +123,11 @@ public sealed class CastleScreenTests
 
         world.Heroes.Currencies.Add("gold", 100);
         screen.Step();
+        // the raise goes through the step's tier-up screen, whose button pays it
         screen.Tap(CastleRoomMenu.TierUpButtonName);
+        screen.StepUntil(() => screen.CanTap(Duskwold.UI.Screens.Buildings.Views.TierUpMenu.CloseButtonName), "the tavern's tier-up screen");
+        screen.Tap(Duskwold.UI.Screens.Buildings.Views.TierUpMenu.TierUpButtonName);
+        screen.StepUntil(() => screen.CanTap(CastleRoomMenu.CloseButtonName), "the tavern's panel again");
         screen.Tap(CastleRoomMenu.CloseButtonName);
         screen.StepUntil(() => screen.TryFind(CastleMainMenu.PlatePrefix + "TAVERN") != null, "the indicators back once the panel closed");
         // building: the tier line gives way to the step's bar with its time left
@@ -263,17 +267,21 @@ public sealed class CastleScreenTests
     }
 
     [Fact]
-    public async Task The_way_out_leaves_the_castle()
+    public async Task The_way_out_leaves_the_castle_and_a_second_press_meanwhile_does_nothing()
     {
         using var castle = new Castle();
         var (screen, world) = (castle.Screen, castle.World);
         Assert.True(await world.System.EnterCastleCity(true, CancellationToken.None));
-        Assert.Equal("Back to the village", screen.TextsWithin(CastleMainMenu.LeaveButtonName).Single());
+        // the footer's village button asks the castle's UI service (its taps are the main screens' playthrough's)
+        var service = screen.Resolve<ICastleUIService>();
+        Assert.True(service.IsCastlePhase);
 
-        screen.Tap(CastleMainMenu.LeaveButtonName);
+        service.ExitCastle();
+        service.ExitCastle();
         screen.Step();
 
         Assert.False(world.System.IsCastlePhase);
+        Assert.False(service.IsCastlePhase);
     }
 
     [Fact]

@@ -7,11 +7,13 @@ using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Modules.Buildings.Domain;
 using Duskwold.Modules.Castle.Domain;
 using Duskwold.Game.Requirements.Domain;
+using Duskwold.UI.Framework.Game.Ports;
 
 namespace Duskwold.UI.Screens.Buildings.Services;
 
 /// <summary>
-/// Requirement rows and unlock cells of a building's next tier (1 when not built, else its tier index + 2). A row
+/// Requirement rows and unlock cells of a building's next tier (1 when not built, else its tier index + 2) or a castle
+/// room's (1 when not built, else its tier + 1). A row
 /// always names what it needs: a kind without a name of its own shows the required id rather than a blank line. The
 /// villagers line asks the same population the level-up asks, and a wonder's lines the resources its level-up waits
 /// for, so the lines and the button never disagree.
@@ -24,6 +26,7 @@ public sealed class RequirementsUIModelsService : IRequirementsUIModelsService
     public const string ExcavationId = "C02_EXCAVATION";
     public const string PopulationIcon = "icon_currency_villagers";
     public const string CurrencySheet = "CURRENCY";
+    public const string ResearchImprovementType = "research";
 
     [Inject] private IBuildingsSystem _buildings = null!;
     [Inject] private IRequirementsSystem _requirements = null!;
@@ -31,17 +34,28 @@ public sealed class RequirementsUIModelsService : IRequirementsUIModelsService
     [Inject(Optional = true)] private ICastleSystem? _castle = null;
     [Inject(Optional = true)] private ICastleImprovementsSystem? _castleImprovements = null;
     [Inject] private IBuildingsPopulationService _population = null!;
+    [Inject] private DiContainer _container = null!;
 
     public static int NextTier(BuildingModel model) => model.IsBuilt ? model.CurrentTierIndex + 2 : 1;
 
     public IReadOnlyList<IBuildingRequirementUIModel> GetNextTierTotalRequirements(string ownerId, eTierUpContext context)
     {
-        if (context != eTierUpContext.Building)
+        switch (context)
         {
-            FrameworkLog.Error("unhandled context = " + context);
-            return [];
+            case eTierUpContext.Building:
+                return BuildingRequirements(ownerId);
+            case eTierUpContext.CastleRoom:
+                return _castle != null && _castle.TryFind(ownerId, out var room) && !room.Model.IsMaxed
+                    ? Rows(ownerId, CastleRoomOwner, NextTier(room.Model), null).ToList()
+                    : [];
+            default:
+                FrameworkLog.Error("unhandled context = " + context);
+                return [];
         }
+    }
 
+    private List<IBuildingRequirementUIModel> BuildingRequirements(string ownerId)
+    {
         if (!_buildings.TryFind(ownerId, out var building) || building == null || building.Model.IsMaxed)
         {
             return [];
@@ -80,13 +94,23 @@ public sealed class RequirementsUIModelsService : IRequirementsUIModelsService
 
     public IReadOnlyList<IBuildingUnlockUIModel> GetElementsUnlockedBy(string id, eTierUpContext context)
     {
-        if (context != eTierUpContext.Building || !_buildings.TryFind(id, out var building) || building == null)
+        List<IBuildingUnlockUIModel> list;
+        int tier;
+        if (context == eTierUpContext.Building && _buildings.TryFind(id, out var building) && building != null)
+        {
+            tier = NextTier(building.Model);
+            list = ExtraUnlocks(building, tier);
+        }
+        else if (context == eTierUpContext.CastleRoom && _castle != null && _castle.TryFind(id, out var room))
+        {
+            tier = NextTier(room.Model);
+            list = ResearchUnlocks(id, tier);
+        }
+        else
         {
             return [];
         }
 
-        var tier = NextTier(building.Model);
-        var list = ExtraUnlocks(building, tier);
         foreach (var row in _requirements.GetElementsUnlockedBy(id, tier))
         {
             if (row.OwnerType == BuildingTierOwner && _buildings.FindStaticModel(row.OwnerId) is { } unlocked)
@@ -95,14 +119,53 @@ public sealed class RequirementsUIModelsService : IRequirementsUIModelsService
             }
             else if (row.OwnerType == CastleRoomOwner)
             {
-                list.Add(new BuildingUnlockUIModel(eUnlockType.CastleRoom, row.OwnerId, "icon_castle_" + row.OwnerId.ToLowerInvariant(), row.OwnerLevel));
+                list.Add(new BuildingUnlockUIModel(eUnlockType.CastleRoom, row.OwnerId, CastleRoomIcon(row.OwnerId), row.OwnerLevel));
             }
         }
 
         return list;
     }
 
-    private IEnumerable<IBuildingRequirementUIModel> Rows(string ownerId, string ownerType, int tier, IBuildingController owner)
+    public string? FindCastleImprovementRoomId(string improvementId) => _castleImprovements?.Find(improvementId)?.StaticModel.RoomId;
+
+    /// <summary>A castle room's next tier: 1 to build it, else one above its tier.</summary>
+    public static int NextTier(ICastleRoomModel model) => model.IsBuilt ? model.Tier + 1 : 1;
+
+    public static string CastleRoomIcon(string roomId) => "icon_castle_" + roomId.ToLowerInvariant();
+
+    /// <summary>Each research of the room (not at its last level) of which the next tier opens more levels: a
+    /// research, or an improvement with the first level it opens.</summary>
+    private List<IBuildingUnlockUIModel> ResearchUnlocks(string roomId, int tier)
+    {
+        var list = new List<IBuildingUnlockUIModel>();
+        foreach (var improvement in _castleImprovements?.FindImprovementsForRoomId(roomId) ?? [])
+        {
+            var model = improvement.StaticModel;
+            if (improvement.IsMaxed)
+            {
+                continue;
+            }
+
+            var before = model.GetUnlockedLevelsForRoomTier(tier - 1);
+            if (before >= model.GetUnlockedLevelsForRoomTier(tier))
+            {
+                continue;
+            }
+
+            list.Add(IsResearch(model)
+                ? new BuildingUnlockUIModel(eUnlockType.CastleResearch, model.Id, ImprovementIcon(model), 0)
+                : new BuildingUnlockUIModel(eUnlockType.CastleImprovement, model.Id, ImprovementIcon(model), before + 1));
+        }
+
+        return list;
+    }
+
+    private static bool IsResearch(CastleImprovementStaticModel model) => model.ImprovementType == ResearchImprovementType;
+
+    private static string ImprovementIcon(CastleImprovementStaticModel model) => model.Icon.Length > 0 ? model.Icon : ScreenIconNames.Improvement;
+
+    /// <param name="owner">The building whose rows these are (its own or its subtype's); none for a castle room's.</param>
+    private IEnumerable<IBuildingRequirementUIModel> Rows(string ownerId, string ownerType, int tier, IBuildingController? owner)
     {
         foreach (var requirement in _requirements.GetTotalLevelRequirements(ownerId, ownerType, tier))
         {
@@ -113,7 +176,7 @@ public sealed class RequirementsUIModelsService : IRequirementsUIModelsService
         }
     }
 
-    private (string Name, string Icon, RequirementUIType UIType) Describe(IRequirementStaticModel row, IBuildingController owner)
+    private (string Name, string Icon, RequirementUIType UIType) Describe(IRequirementStaticModel row, IBuildingController? owner)
     {
         switch (row.RequiredType)
         {
@@ -121,15 +184,21 @@ public sealed class RequirementsUIModelsService : IRequirementsUIModelsService
                 return _buildings.FindStaticModel(row.RequiredId) is { } building
                     ? (_texts.BuildingName(building), BuildingScreenTexts.BuildingIcon(building), RequirementUIType.Building)
                     : (row.RequiredId, "icon_building_" + row.RequiredId.ToLowerInvariant(), RequirementUIType.Building);
-            case eRequirementType.PARENT_BUILDING_TIER:
+            case eRequirementType.PARENT_BUILDING_TIER when owner != null:
                 return (_texts.BuildingName(owner.Model.StaticModel), BuildingScreenTexts.BuildingIcon(owner.Model.StaticModel), RequirementUIType.Building);
             case eRequirementType.CASTLE_ROOM:
                 var room = _castle?.FindStaticModel(row.RequiredId);
                 var roomName = room != null ? _texts.In(CastleRoomInProgressUIModel.CastleSheet, room.LocalizationKey + "_NAME") : row.RequiredId;
-                return (roomName, "icon_castle_" + row.RequiredId.ToLowerInvariant(), RequirementUIType.CastleRoom);
+                return (roomName, CastleRoomIcon(row.RequiredId), RequirementUIType.CastleRoom);
             case eRequirementType.CASTLE_IMPROVEMENT:
-                return (row.RequiredId, _castleImprovements?.Find(row.RequiredId) is { StaticModel.Icon.Length: > 0 } improvement ? improvement.StaticModel.Icon : ScreenIconNames.Improvement,
-                    RequirementUIType.CastleImprovement);
+                if (_castleImprovements?.Find(row.RequiredId) is not { } improvement)
+                {
+                    return (row.RequiredId, ScreenIconNames.Improvement, RequirementUIType.CastleImprovement);
+                }
+
+                // the castle screens name their research; without them its line says its id
+                var name = _container.TryResolve<ICastleResearchRequirements>(out var castleScreens) ? castleScreens.GetImprovementNameLocalized(row.RequiredId) : row.RequiredId;
+                return (name, ImprovementIcon(improvement.StaticModel), IsResearch(improvement.StaticModel) ? RequirementUIType.CastleResearch : RequirementUIType.CastleImprovement);
             case eRequirementType.GLOBAL_STATISTIC:
                 // the kingdom's own progress (the villages reached): the map's picture
                 return (row.RequiredId, HudIcons.Map, RequirementUIType.Building);

@@ -1,5 +1,6 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Modules.Buildings.Domain;
+using Duskwold.Modules.Castle.Domain;
 
 namespace Duskwold.UI.Screens.Buildings.Services;
 
@@ -7,7 +8,11 @@ public sealed class TierUpUIModelsService : ITierUpUIModelsService
 {
     [Inject] private IBuildingsSystem _buildings = null!;
     [Inject] private BuildingScreenTexts _texts = null!;
+    [Inject(Optional = true)] private ICastleSystem? _castle = null;
 
     public ITierUpUIModel? GetBuildingTierUpModel(string buildingId) =>
         _buildings.TryFind(buildingId, out var building) && building != null ? new TierUpBuildingUIModel(building, _texts) : null;
+
+    public ITierUpUIModel? GetCastleRoomTierUpModel(string roomId) =>
+        _castle != null && _castle.TryFind(roomId, out var room) ? new TierUpCastleRoomUIModel(room, _texts) : null;
 }

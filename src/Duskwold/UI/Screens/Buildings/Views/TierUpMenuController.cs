@@ -8,10 +8,11 @@ using Duskwold.UI.Framework.Game.Ports;
 namespace Duskwold.UI.Screens.Buildings.Views;
 
 /// <summary>
-/// Opens the tier-up screen with a model and starts the step on its button: with every builder busy it opens the
-/// busy-builders screen over it instead; a step the domain takes closes the screen, a refused one leaves it open.
-/// A requirement line navigates to the building it names (for villagers, the house most worth growing), which closes the
-/// menus on the way.
+/// Opens the tier-up screen with a model and starts the step on its button (a building's level-up, or a castle room's
+/// tier step): with every builder busy it opens the busy-builders screen over it instead; a step the domain takes
+/// closes the screen, a refused one leaves it open. A requirement line navigates to what it names (a building, for
+/// villagers the house most worth growing; a castle room, or a research's room with the research chosen), which
+/// closes the menus on the way.
 /// </summary>
 public sealed class TierUpMenuController(TierUpMenu menu)
     : DuskwoldMenuController<TierUpMenu>(menu), ITierUpMenuEventsListener, ITierUpRequirementWidgetEventsListener
@@ -20,6 +21,8 @@ public sealed class TierUpMenuController(TierUpMenu menu)
     [Inject] private IBuildingsUIService _buildings = null!;
     [Inject] private IBuildingsUIModelsService _models = null!;
     [Inject(Optional = true)] private INavigationUIService? _navigation = null;
+    [Inject(Optional = true)] private ICastleUIService? _castle = null;
+    [Inject] private IRequirementsUIModelsService _requirements = null!;
 
     private ITierUpUIModel? _model;
 
@@ -45,23 +48,44 @@ public sealed class TierUpMenuController(TierUpMenu menu)
             return;
         }
 
-        if (_model.Context != eTierUpContext.Building)
-        {
-            FrameworkLog.Error("Unhandled context = " + _model.Context);
-            return;
-        }
-
-        _ = _buildings.LevelUpBuilding(_model.Id, done =>
+        // a step the domain took closes the screen; the menu under it refreshes from the domain's own events
+        Action<bool> closeWhenDone = done =>
         {
             if (done && menu.IsVisible)
             {
                 HideMenu();
             }
-        });
+        };
+        switch (_model.Context)
+        {
+            case eTierUpContext.Building:
+                _ = _buildings.LevelUpBuilding(_model.Id, closeWhenDone);
+                break;
+            case eTierUpContext.CastleRoom when _castle != null:
+                _ = _castle.UpgradeRoom(_model.Id, closeWhenDone);
+                break;
+            default:
+                FrameworkLog.Error("Unhandled context = " + _model.Context);
+                break;
+        }
     }
 
     public void OnRequirementButtonClicked(IBuildingRequirementUIModel requirement)
     {
+        switch (requirement.RequirementType)
+        {
+            case eRequirementType.CASTLE_ROOM:
+                _navigation?.NavigateToCastleRoom(requirement.RequiredId, null);
+                return;
+            case eRequirementType.CASTLE_IMPROVEMENT:
+                // the research is bought in its room's panel, where it shows chosen
+                if (_requirements.FindCastleImprovementRoomId(requirement.RequiredId) is { } roomId)
+                {
+                    _navigation?.NavigateToCastleRoom(roomId, requirement.RequiredId);
+                }
+                return;
+        }
+
         var target = requirement.RequirementType switch
         {
             eRequirementType.BUILDING_TIER => requirement.RequiredId,

@@ -12,7 +12,7 @@ namespace Duskwold.UI.Screens.Castle.Installer;
 /// <summary>
 /// The castle's screens. Their ports: what the castle asks of its screens (the day's tithe among it), and the
 /// castle's UI service (its actions, which the UI system and the world taps reach). Their views, after the main screens: the castle context ("CASTLE")
-/// with its bare screen, the room panel's and the tithe popup's templates, and the castle's UI models and texts.
+/// with its bare screen (between the header and footer the main screens built for it), the room panel's and the tithe popup's templates, and the castle's UI models and texts.
 /// </summary>
 public sealed class CastleScreensInstaller : ScreenInstaller
 {
@@ -27,8 +27,16 @@ public sealed class CastleScreensInstaller : ScreenInstaller
     {
         RegisterMenus(container, (CastleRoomMenu.TemplateName, CastleRoomMenu.Build), (TithePopup.TemplateName, TithePopup.Build));
         var system = container.Resolve<DuskwoldUISystem>();
+        // the main screens built the castle's header and footer in its row, where there are main screens
         var mainMenu = CastleMainMenu.Build(system.SceneObject, MainScreensBuilder.MainMenuOrder);
-        system.UiContextList.Add(new UIContextData { context = CastleSceneConstants.CASTLE_CONTEXT, mainMenu = mainMenu });
+        if (system.UiContextList.Find(row => row.context == CastleSceneConstants.CASTLE_CONTEXT) is { } castle)
+        {
+            castle.mainMenu = mainMenu;
+        }
+        else
+        {
+            system.UiContextList.Add(new UIContextData { context = CastleSceneConstants.CASTLE_CONTEXT, mainMenu = mainMenu });
+        }
         container.Bind<CastleTexts>().AsSingle();
         container.BindInterfacesTo<CastleUIModelsService>().AsSingle();
         container.Bind<TitheUIService>().AsSingle();

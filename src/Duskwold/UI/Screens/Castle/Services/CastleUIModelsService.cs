@@ -12,7 +12,6 @@ using Duskwold.Modules.CastleRoomAdvisors.Domain;
 using Duskwold.UI.Screens.Buildings.Services;
 using Duskwold.UI.Screens.Heroes.Services;
 using Duskwold.Modules.TimeToGems.Domain;
-using Duskwold.Server.Clock;
 using Duskwold.UI.Framework.Core.Kit;
 using Duskwold.UI.Framework.Game.Ports;
 
@@ -34,13 +33,10 @@ public sealed class CastleUIModelsService : ICastleUIModelsService
     [Inject(Optional = true)] private ICastleImprovementsSystem? _improvements = null;
     [Inject(Optional = true)] private ITimeToGemsService? _gems = null;
     [Inject(Optional = true)] private IRequirementsSystem? _requirements = null;
-    [Inject(Optional = true)] private ServerTimeController? _clock = null;
 
     private string[] _roomIds = [];
 
     // read every frame by the castle's screen: made again only when the castle's rooms change
-    public int SecondsUntilNextTithe => _clock == null ? 0 : Math.Max(0, _castle.NextTitheTimestamp - _clock.GetServerTimestamp());
-
     public IReadOnlyList<string> RoomIds
     {
         get

@@ -6,6 +6,7 @@ using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Modules.Castle.Domain;
 using Duskwold.Modules.CastleImprovements.Domain;
 using Duskwold.Modules.Heroes.Domain;
+using Duskwold.Server.Clock;
 using Duskwold.UI.Screens.Castle.Views;
 using Duskwold.UI.Framework.Game;
 using Duskwold.UI.Framework.Game.Ports;
@@ -19,6 +20,7 @@ public sealed class CastleUIService : ICastleUIService
     [Inject] private GameCancellationTokenSource _cancellation = null!;
     [Inject] private DuskwoldUISystem _uiSystem = null!;
     [Inject(Optional = true)] private INotificationsService? _notifications = null;
+    [Inject(Optional = true)] private ServerTimeController? _clock = null;
 
     private ICastleSystem? _castleSystem;
     private IHeroesSystem? _heroesSystem;
@@ -31,6 +33,8 @@ public sealed class CastleUIService : ICastleUIService
     private IHeroesSystem Heroes => _heroesSystem ??= _container.Resolve<IHeroesSystem>();
 
     public bool IsCastlePhase => Castle.IsCastlePhase;
+
+    public int SecondsUntilNextTithe => _clock == null ? 0 : Math.Max(0, Castle.NextTitheTimestamp - _clock.GetServerTimestamp());
 
     public void ExitCastle() => _ = Leave();
 

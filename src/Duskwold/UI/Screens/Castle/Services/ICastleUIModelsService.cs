@@ -9,9 +9,6 @@ namespace Duskwold.UI.Screens.Castle.Services;
 /// </summary>
 public interface ICastleUIModelsService : ICastleResearchRequirements, ICastleAdvisorRungs
 {
-    /// <summary>Whole seconds until the next tithe comes due (never below 0).</summary>
-    int SecondsUntilNextTithe { get; }
-
     /// <summary>The castle's rooms, in their order.</summary>
     IReadOnlyList<string> RoomIds { get; }
 

@@ -1,30 +1,24 @@
-using System.Numerics;
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
-using Duskwold.Engine.UI;
-using Duskwold.Framework.Shared;
 using Duskwold.Modules.Currencies.Domain;
 using Duskwold.UI.Main.MainMenus;
 using Duskwold.UI.Screens.Castle.Services;
 using Duskwold.UI.Framework.Core.Kit;
 using Duskwold.UI.Framework.Game.Ports;
-using Duskwold.UI.Framework.Game.Buttons;
-using Duskwold.UI.Framework.Game.Kit;
 
 namespace Duskwold.UI.Screens.Castle.Views;
 
 /// <summary>
-/// The bare castle screen: the castle shows through it; over each room floats its indicator (its picture, name and
-/// tier in the look of its state; a tap opens the room's panel), and a button at the bottom leads back to the
-/// village. Indicators are placed every frame as the camera moves, and look again only when a currency changes
-/// or their room's tier or job does.
+/// The bare castle screen: the castle shows through it, between its header (the castle's name, its gold and gems,
+/// the time to the next tithe) and its footer (the way back to the village among the footer's buttons); over each
+/// room floats its indicator (its picture, name and tier in the look of its state; a tap opens the room's panel).
+/// Indicators are placed every frame as the camera moves, and look again only when a currency changes or their
+/// room's tier or job does.
 /// </summary>
 public sealed class CastleMainMenu : DuskwoldMainMenu, ICurrencyRefreshMenu
 {
     public const string Id = "CASTLE_MAIN_MENU";
-    public const string LeaveButtonName = "LeaveCastleButton";
     public const string PlatePrefix = "CastleRoom_";
-    public const string NextTitheKey = "UI_NEXT_TITHE_IN_";
     private const float ReferenceWidth = 1080f;
 
     [Inject(Optional = true)] private ICastleUIModelsService? _models = null;
@@ -35,18 +29,12 @@ public sealed class CastleMainMenu : DuskwoldMainMenu, ICurrencyRefreshMenu
     [Inject(Optional = true)] private DiContainer? _container = null;
 
     private SceneObject? _platesContainer;
-    public Text? TitleLabel { get; private set; }
-    public Text? TitheLabel { get; private set; }
-    private int _shownTitheSeconds = -1;
-    public DuskwoldButtonBase? LeaveButton { get; private set; }
-    private Text? _leaveLabel;
     private readonly Dictionary<string, CastleRoomWorldIndicator> _plates = new(StringComparer.Ordinal);
-    private readonly Subscriptions _untilDisposed = new();
 
     public override string MenuId => Id;
 
-    /// <summary>The castle has no header of its own, so the shared bar shows its purse: the tithe's gold, with its
-    /// change, and the gems.</summary>
+    /// <summary>The shared bar shows the castle's purse under its header's top bar: the tithe's gold, with its change,
+    /// and the gems.</summary>
     public override IReadOnlyList<RelevantCurrencyData> PreShow_GetRelevantCurrencies =>
         [new(CurrencyConstants.CURRENCY_GOLD, ShowDelta: true), new(CurrencyConstants.CURRENCY_GEMS)];
 
@@ -58,30 +46,11 @@ public sealed class CastleMainMenu : DuskwoldMainMenu, ICurrencyRefreshMenu
         var screen = UiKit.Screen(nameof(CastleMainMenu), root, order);
         var menu = screen.AddComponent<CastleMainMenu>();
         menu._platesContainer = UiKit.Stretch(UiKit.Child(screen, "RoomPlates"));
-        // under the currencies bar, which the castle shows at the screen's top (it has no header)
-        menu.TitleLabel = GameKit.Ribbon(screen, "Title", "Castle", new Vector2(0f, 750f), new Vector2(520f, 120f), UiPalette.KingdomBlue);
-        var tithe = UiKit.Placed(screen, "TitheLabel", new Vector2(0f, 660f), new Vector2(620f, 50f));
-        UiKit.Backdrop(tithe, "Backdrop", UiSprites.Pill, UiPalette.WoodDark.WithAlpha(0.85f));
-        menu.TitheLabel = UiKit.Label(UiKit.Inset(UiKit.Child(tithe, "Text"), 20f, 2f, 20f, 2f), "", UiKit.SmallSize - 4f, Duskwold.Engine.Color.White);
-        menu.LeaveButton = GameKit.Button<DuskwoldButtonBase>(screen, LeaveButtonName, "Back to the village", ButtonStyle.Confirm, new Vector2(0f, -840f), new Vector2(620f, 140f));
-        menu._leaveLabel = menu.LeaveButton.SceneObject.GetComponentInChildren<Text>(includeInactive: true);
         return menu;
-    }
-
-    protected override void InitializeInternal()
-    {
-        base.InitializeInternal();
-        if (_texts != null)
-        {
-            TitleLabel!.Value = _texts.Get("CASTLE_TITLE");
-            _leaveLabel!.Value = _texts.Get("CASTLE_LEAVE");
-        }
-        _untilDisposed.Listen(LeaveButton?.onClick, OnLeave);
     }
 
     protected override void DisposeInternal()
     {
-        _untilDisposed.Clear();
         // the plates read the rooms of this session, which end with it: the next session's first frame makes its own
         foreach (var plate in _plates.Values)
         {
@@ -109,20 +78,6 @@ public sealed class CastleMainMenu : DuskwoldMainMenu, ICurrencyRefreshMenu
     {
         base.LateUpdate();
         PlaceIndicators();
-        RefreshTithe();
-    }
-
-    /// <summary>The time until the next tithe, written again only when its whole seconds change.</summary>
-    public void RefreshTithe()
-    {
-        if (_models == null || TitheLabel == null || !SceneObject.ActiveInHierarchy)
-            return;
-        var seconds = _models.SecondsUntilNextTithe;
-        if (seconds == _shownTitheSeconds)
-            return;
-        _shownTitheSeconds = seconds;
-        if (_texts != null)
-            TitheLabel.Value = _texts.UiFormat(NextTitheKey, _texts.ShortTime(seconds));
     }
 
     /// <summary>Each frame, after the camera moved: every indicator over its room, and its bar moved while its step runs.</summary>
@@ -160,6 +115,4 @@ public sealed class CastleMainMenu : DuskwoldMainMenu, ICurrencyRefreshMenu
         _plates[roomId] = plate;
         return plate;
     }
-
-    private void OnLeave() => _castle?.ExitCastle();
 }

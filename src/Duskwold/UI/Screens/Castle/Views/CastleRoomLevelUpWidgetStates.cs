@@ -37,7 +37,8 @@ public abstract class CastleRoomLevelUpWidgetBaseState : StateWidgetWithListener
 
 /// <summary>
 /// A step to take (the first build, or the next tier): its build time, its price in icons and amounts (red while too
-/// little is held) and the build or raise button, pressable while the step can be taken now (the line says why not).
+/// little is held), why it cannot be taken now, and the build or raise button, which opens the tier-up screen of the
+/// step whether or not it can be taken (that screen's own button pays).
 /// </summary>
 public sealed class CastleRoomLevelUpWidgetStepState : CastleRoomLevelUpWidgetBaseState
 {
@@ -75,10 +76,6 @@ public sealed class CastleRoomLevelUpWidgetStepState : CastleRoomLevelUpWidgetBa
             CostsAffordability.Paint(Costs, _currencies);
         }
         Set(TierUpLabel, model.UpgradeCaption);
-        if (TierUpButton != null)
-        {
-            TierUpButton.Interactable = model.CanLevelUp;
-        }
     }
 
     protected override void SubscribeToEventsInternal() => Subscriptions.Listen(TierUpButton?.onClick, OnTierUp);

@@ -24,7 +24,7 @@ public sealed class CastleRoomMenu : CameraFocusMenu
     public const string Id = "CASTLE_ROOM";
     public const string TemplateName = DuskwoldMenuControllerProxy.MenusPath + nameof(CastleRoomMenu);
     public const string CloseButtonName = "CastleRoomCloseButton";
-    public const string TierUpButtonName = "TierUpButton";
+    public const string TierUpButtonName = "CastleRoomTierUpButton";
     public const string FinishButtonName = "FinishButton";
     public const string FreeHeroButtonName = "FreeHeroButton";
     public const string HeroSlotButtonName = "HeroSlotButton";
@@ -145,6 +145,8 @@ public sealed class CastleRoomMenu : CameraFocusMenu
     public static SceneObject Build()
     {
         var (menu, frame) = FramedMenu.Build<CastleRoomMenu>("", new Vector2(PanelWidth, PanelHeight), closeButtonName: CloseButtonName, titleWidth: 620f);
+        // as over a building's menu, the castle's footer gives way to its back button
+        menu.FooterGroupSettings = new FooterGroupSettings { ShowFooter = true };
         menu.Frame = frame;
         menu._contentRoot = UiKit.Stretch(UiKit.Child(frame.Root, "ContentRoot"));
         menu._visibleAreaCenter = UiKit.Anchored(frame.Root, "VisibleAreaCenter", new Vector2(0.5f, FocusHeight), new Vector2(0.5f, FocusHeight));

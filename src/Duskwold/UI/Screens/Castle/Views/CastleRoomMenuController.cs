@@ -13,11 +13,10 @@ namespace Duskwold.UI.Screens.Castle.Views;
 
 /// <summary>
 /// Shows a room's panel from its UI model and passes its presses to the castle's UI service: the tier panel's build or
-/// raise button asks the room's tier step (paid, then built by its job; with no builder free it opens the
-/// busy-builders screen instead), its gems button finishes the running step, a research's upgrade button buys its
-/// next level at once, the hero slot opens the hero selection (the heroes the room's advisor favours first) and seats
-/// the chosen hero, the free button frees the seat. Refused steps show their reason; while a payment waits a second
-/// press is ignored.
+/// raise button opens the tier-up screen for the room's step, whose button pays it (then its job builds it; with no
+/// builder free the busy-builders screen opens instead), its gems button finishes the running step, a research's
+/// upgrade button buys its next level at once, the hero slot opens the hero selection (the heroes the room's advisor
+/// favours first) and seats the chosen hero, the free button frees the seat.
 /// </summary>
 public sealed class CastleRoomMenuController(CastleRoomMenu menu) : DuskwoldMenuController<CastleRoomMenu>(menu),
     ICastleRoomWidgetEventsListener, IBuildingImprovementsWidgetListener
@@ -27,9 +26,9 @@ public sealed class CastleRoomMenuController(CastleRoomMenu menu) : DuskwoldMenu
     [Inject] private CastleTexts _texts = null!;
     [Inject] private IHeroesUIService _heroes = null!;
     [Inject] private IBuildersUIService _builders = null!;
+    [Inject] private ITierUpUIModelsService _tierUpModels = null!;
 
     private ICastleRoomMenuUIModel? _model;
-    private bool _paying;
     private string _shownRank = "";
 
     public string RoomId { get; private set; } = "";
@@ -82,7 +81,7 @@ public sealed class CastleRoomMenuController(CastleRoomMenu menu) : DuskwoldMenu
         Subscriptions.On(() => menu.Ticked += RefreshStatus, () => menu.Ticked -= RefreshStatus);
     }
 
-    public void OnRoomUpgradeButtonPressed(string roomId) => _ = TierUp(roomId);
+    public void OnRoomUpgradeButtonPressed(string roomId) => TierUp(roomId);
 
     public void OnAccelerateTierButtonClicked(string roomId) => _builders.AccelerateTimedLevelUp(roomId);
 
@@ -143,7 +142,7 @@ public sealed class CastleRoomMenuController(CastleRoomMenu menu) : DuskwoldMenu
             Refresh();
             return;
         }
-        menu.LevelUpArrow?.SetActive(!_paying && model.CanLevelUp);
+        menu.LevelUpArrow?.SetActive(model.CanLevelUp);
         menu.LevelUpWidget?.RefreshData();
         menu.PoolWidget?.Refresh();
     }
@@ -230,27 +229,21 @@ public sealed class CastleRoomMenuController(CastleRoomMenu menu) : DuskwoldMenu
         }
     }
 
-    private async Task TierUp(string roomId)
+    /// <summary>
+    /// The room's step goes through the tier-up screen (its price, time, requirements and what it opens, and the one
+    /// button that pays); a room's step takes a builder like a building's, so with every builder busy the
+    /// busy-builders screen opens instead.
+    /// </summary>
+    private void TierUp(string roomId)
     {
-        if (_paying)
-        {
-            return;
-        }
-        // a room's step takes a builder like a building's: with every builder busy the busy-builders screen opens instead
         if (!_builders.HasAnyBuildJobAvailable)
         {
             _uiSystem.GetMenuController<NotAvailableBuildJobsMenuController>()?.ShowMenu();
             return;
         }
-        _paying = true;
-        try
+        if (_tierUpModels.GetCastleRoomTierUpModel(roomId) is { } model)
         {
-            await _castle.UpgradeRoom(roomId);
-        }
-        finally
-        {
-            _paying = false;
-            Refresh();
+            _uiSystem.GetMenuController<TierUpMenuController>()?.ShowMenu(model);
         }
     }
 }

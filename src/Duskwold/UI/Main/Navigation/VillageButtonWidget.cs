@@ -1,0 +1,14 @@
+using Duskwold.Engine.Injection;
+using Duskwold.UI.Framework.Game.Ports;
+
+namespace Duskwold.UI.Main.Navigation;
+
+/// <summary>The castle footer's way back: out of the castle to the village, while the player is inside it.</summary>
+public sealed class VillageButtonWidget : NavigationButtonWidget
+{
+    [Inject] private ICastleUIService? _castle = null;
+
+    protected override bool IsAvailable(NavigationUIService navigation) => _castle is { IsCastlePhase: true };
+
+    protected override void Open(NavigationUIService navigation) => _castle?.ExitCastle();
+}
