@@ -18,8 +18,7 @@ public sealed class QuestsScreenshotTests
     [ScreenshotFact]
     public void The_quests_menu_is_drawn_on_each_of_its_tabs()
     {
-        var folder = ScreenshotFolder.Of("quests");
-        Directory.CreateDirectory(folder);
+        var folder = Folder();
         using var tour = BuildingMenuTour.EnterFirstCity(window: true);
         CompleteFirstQuest(tour);
         Shoot(tour, folder, "village_footer_quest");
@@ -40,8 +39,7 @@ public sealed class QuestsScreenshotTests
     [ScreenshotFact]
     public void A_daily_draw_claimed_whole_gives_its_gift_in_the_rewards_menu_and_shows_it_taken()
     {
-        var folder = ScreenshotFolder.Of("quests");
-        Directory.CreateDirectory(folder);
+        var folder = Folder();
         using var tour = BuildingMenuTour.EnterFirstCity(window: true);
         var ui = tour.Game<DuskwoldUISystem>()!;
         var daily = tour.Game<ILocalQuestsSystem>()!.FindQuestGroup("DAILY_QUESTS")!;
@@ -75,8 +73,7 @@ public sealed class QuestsScreenshotTests
     [ScreenshotFact]
     public void A_claimed_quest_bursts_its_reward_out_of_the_footer_and_the_flash_fades_while_it_flies()
     {
-        var folder = ScreenshotFolder.Of("quests");
-        Directory.CreateDirectory(folder);
+        var folder = Folder();
         using var tour = BuildingMenuTour.EnterFirstCity(window: true);
         CompleteFirstQuest(tour);
         var flights = tour.Game<CurrencyRewardsCanvas>()!;
@@ -105,6 +102,13 @@ public sealed class QuestsScreenshotTests
         // the header's bar of currencies slides back from the building menu's
         tour.Step(90);
         Assert.True(tour.CanTap(FooterQuestsView.ClaimButtonName));
+    }
+
+    private static string Folder()
+    {
+        var folder = ScreenshotFolder.Of("quests");
+        Directory.CreateDirectory(folder);
+        return folder;
     }
 
     private static void Shoot(CityTour tour, string folder, string name)
