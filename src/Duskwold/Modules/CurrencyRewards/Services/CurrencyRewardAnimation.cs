@@ -11,7 +11,9 @@ namespace Duskwold.Modules.CurrencyRewards.Services;
 
 /// <summary>
 /// A flight of a currency's icons: the fragments leave the origin one after another, swing out along a curve and
-/// land on the target, which pops at every arrival. The burst and every landing sound. It runs on the frame's time, so a headless run steps it exactly.
+/// land on the target, which pops at every arrival. At the start a soft flash swells and fades where the reward leaves,
+/// so the eye sees it burst out of its place; the burst and every landing sound. It runs on the frame's time, so a
+/// headless run steps it exactly.
 /// </summary>
 public sealed class CurrencyRewardAnimation : SceneComponent, ICurrencyRewardAnimation
 {
@@ -19,7 +21,11 @@ public sealed class CurrencyRewardAnimation : SceneComponent, ICurrencyRewardAni
     public const float FlightSeconds = 0.65f;
     public const float TickRise = 0.04f;
     public const int TicksRising = 10;
+    public const float BurstSeconds = 0.4f;
+    public const string BurstName = "Burst";
     private const float FragmentSize = 72f;
+    private const float BurstSize = 400f;
+    private static readonly Color BurstColor = new(1f, 0.84f, 0.36f);
 
     private readonly List<ICurrencyRewardAnimationEventsListener> _listeners = new();
     private readonly List<double> _amountInFragments = new();
@@ -30,6 +36,8 @@ public sealed class CurrencyRewardAnimation : SceneComponent, ICurrencyRewardAni
     private float _finishAt = -1f;
     private Time _time = null!;
     private Sprite? _sprite;
+    private Sprite? _burstSprite;
+    private Image? _burst;
     private IDuskSoundService? _sounds;
 
     private sealed class Fragment(SceneObject view, Vector2 swing)
@@ -59,12 +67,19 @@ public sealed class CurrencyRewardAnimation : SceneComponent, ICurrencyRewardAni
 
     public bool IsPlaying { get; private set; }
 
-    /// <summary>Makes this the template of one currency and style; its burst and its landings sound through <paramref name="sounds"/>.</summary>
-    public void Configure(string currencyType, string animationType, Sprite? sprite, Time time, IDuskSoundService? sounds)
+    /// <summary>The flash where the reward leaves; shown for the first <see cref="BurstSeconds"/> of a flight.</summary>
+    public SceneObject? Burst => _burst?.SceneObject;
+
+    /// <summary>
+    /// Makes this the template of one currency and style: its fragments show <paramref name="sprite"/>, its burst
+    /// <paramref name="burstSprite"/>; the burst and the landings sound through <paramref name="sounds"/>.
+    /// </summary>
+    public void Configure(string currencyType, string animationType, Sprite? sprite, Sprite? burstSprite, Time time, IDuskSoundService? sounds)
     {
         CurrencyType = currencyType;
         AnimationType = animationType;
         _sprite = sprite;
+        _burstSprite = burstSprite;
         _time = time;
         _sounds = sounds;
     }
@@ -81,6 +96,7 @@ public sealed class CurrencyRewardAnimation : SceneComponent, ICurrencyRewardAni
         _listeners.Clear();
         _amountInFragments.Clear();
         ClearFragments();
+        _burst?.SceneObject.SetActive(false);
         IsPlaying = false;
     }
 
@@ -122,6 +138,7 @@ public sealed class CurrencyRewardAnimation : SceneComponent, ICurrencyRewardAni
             _fragments.Add(new Fragment(CreateView(i), SwingOf(i)));
         }
         IsPlaying = true;
+        ShowBurst();
         _sounds?.PlaySound(eSound.GemsExplosion);
         foreach (var listener in _listeners.ToList())
         {
@@ -139,6 +156,7 @@ public sealed class CurrencyRewardAnimation : SceneComponent, ICurrencyRewardAni
             return;
         }
         _elapsed += _time.DeltaTime;
+        ShowBurst();
         if (_finishAt >= 0)
         {
             if (_elapsed >= _finishAt)
@@ -192,6 +210,39 @@ public sealed class CurrencyRewardAnimation : SceneComponent, ICurrencyRewardAni
     {
         var angle = index * 2.39996f;
         return new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * (120f + 20f * (index % 3));
+    }
+
+    /// <summary>The flash at the origin: it swells fast and fades out, following an origin that moves.</summary>
+    private void ShowBurst()
+    {
+        if (_burstSprite == null)
+        {
+            return;
+        }
+        _burst ??= CreateBurst();
+        var t = _elapsed / BurstSeconds;
+        var view = _burst.SceneObject;
+        view.SetActive(t < 1f);
+        if (t >= 1f)
+        {
+            return;
+        }
+        var swell = 1f - (1f - t) * (1f - t);
+        view.RectTransform.AnchoredPosition = Origin?.UiPosition ?? Vector2.Zero;
+        view.Transform.LocalScale = new Vector3(0.35f + 0.9f * swell, 0.35f + 0.9f * swell, 1f);
+        _burst.Color = BurstColor.WithAlpha(1f - t * t);
+    }
+
+    private Image CreateBurst()
+    {
+        var view = SceneObject.CreateRect(BurstName, SceneObject);
+        // below the fragments, which are made after it, so the icons leave out of the light
+        view.SetSiblingIndex(0);
+        view.RectTransform.SizeDelta = new Vector2(BurstSize);
+        var image = view.AddComponent<Image>();
+        image.Sprite = _burstSprite;
+        image.RaycastTarget = false;
+        return image;
     }
 
     private void Arrive()

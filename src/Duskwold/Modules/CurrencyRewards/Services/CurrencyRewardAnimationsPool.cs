@@ -14,6 +14,8 @@ namespace Duskwold.Modules.CurrencyRewards.Services;
 public sealed class CurrencyRewardAnimationsPool(CurrencyRewardsCanvas canvas, UiSystem ui, Time time) : ICurrencyRewardAnimationsPool
 {
     private const string IconPrefix = "icon_currency_";
+    // the UI kit's soft white glow: tinted gold, it is the flash a reward bursts out of
+    private const string BurstSprite = "kit_glow";
     private readonly Dictionary<string, Stack<CurrencyRewardAnimation>> _poolsByType = new();
 
     [Inject(Optional = true)] private IDuskSoundService? _sounds = null;
@@ -52,7 +54,7 @@ public sealed class CurrencyRewardAnimationsPool(CurrencyRewardsCanvas canvas, U
         view.RectTransform.Stretch();
         var animation = view.AddComponent<CurrencyRewardAnimation>();
         var icon = ui.Resources.Sprites.Get(IconPrefix + currencyType);
-        animation.Configure(currencyType, animationType, icon, time, _sounds);
+        animation.Configure(currencyType, animationType, icon, ui.Resources.Sprites.Get(BurstSprite), time, _sounds);
         return animation;
     }
 }
