@@ -285,6 +285,30 @@ public sealed class BuildingMenuScreenTests
         Assert.Equal(0f, Offset());
     }
 
+    /// <summary>An improvement chosen by its id is shown as a tap on its cell shows it; an id without a cell changes nothing.</summary>
+    [Fact]
+    public void An_improvement_chosen_by_its_id_is_shown_as_a_tap_shows_it()
+    {
+        using var menu = Menu();
+        var screen = menu.Screen;
+        menu.Open("MILL");
+        var view = menu.View;
+        var pool = view.ImprovementsPool!;
+
+        pool.SelectImprovementProgramatically("MILL" + ImprovementsConstants.ID_SEPARATOR + "NO_SUCH_SAW");
+        screen.Step(2);
+        Assert.Null(pool.SelectedImprovementModel);
+        Assert.True(view.LevelUpWidget!.SceneObject.ActiveSelf);
+
+        pool.SelectImprovementProgramatically(FifthSaw);
+        screen.Step(2);
+        Assert.Equal(FifthSaw, pool.SelectedImprovementModel?.ImprovementId);
+        Assert.Equal((FifthSaw, eSelectBuildingImprovementType.IMPROVEMENT), view.Selection);
+        Assert.True(view.ImprovementWidget!.SceneObject.ActiveSelf);
+        Assert.False(view.LevelUpWidget.SceneObject.ActiveSelf);
+        screen.StepUntil(() => MathF.Abs(OffCentre(pool, FifthSaw)) < 0.5f, "the chosen cell centred");
+    }
+
     /// <summary>A level bought fills the shown improvement's bar over a moment; another improvement shows its own level at once.</summary>
     [Fact]
     public void The_level_bar_fills_to_a_new_level_and_jumps_to_another_improvement()

@@ -185,6 +185,15 @@ public sealed class ImprovementsPoolWidget : BaseWidget
         }
     }
 
+    /// <summary>Acts as a tap on the cell of that improvement (a guide or a link choosing for the player); an id with no cell does nothing.</summary>
+    public void SelectImprovementProgramatically(string improvementId)
+    {
+        if (_improvements.FirstOrDefault(m => m.ImprovementId == improvementId) is { } model)
+        {
+            Selected?.Invoke(model);
+        }
+    }
+
     public void Refresh()
     {
         _rankCell?.Mark(SelectedImprovementModel == null, showIndicator: false, premium: false);
