@@ -4,6 +4,7 @@ using Duskwold.Server.Configuration;
 using Duskwold.TestSupport;
 using Duskwold.UI.Screens.Buildings.Views;
 using Duskwold.UI.Screens.Buildings.Services;
+using Duskwold.UI.Framework.Widgets.Utils;
 using Duskwold.Framework.Shared.Vocabulary;
 using static Duskwold.Tests.Modules.Buildings.BuildingsWorld;
 
@@ -214,6 +215,98 @@ public sealed class BuildingMenuScreenTests
         screen.Tap(ImprovementsPoolWidget.CellPrefix + "MILL" + ImprovementsConstants.ID_SEPARATOR + "SAWS_6");
         screen.Step(2);
         Assert.True(pool.Content!.RectTransform.AnchoredPosition.X < 0f, "the cell at the edge scrolled into view");
+    }
+
+    /// <summary>How far the cell's middle stands from the middle of the strip's view.</summary>
+    private static float OffCentre(ImprovementsPoolWidget pool, string improvementId)
+    {
+        var viewport = pool.Scroll!.Viewport!;
+        var cell = pool.Container!.Find(ImprovementsPoolWidget.CellPrefix + improvementId)!.RectTransform;
+        return UIExtensions.TransformBoundsTo(cell, viewport).Center.X - viewport.Rect.Center.X;
+    }
+
+    private const string FifthSaw = "MILL" + ImprovementsConstants.ID_SEPARATOR + "SAWS_4";
+
+    /// <summary>A tapped cell glides to the strip's middle over a moment, starting a frame after the tap.</summary>
+    [Fact]
+    public void A_selected_cell_glides_to_the_middle_of_the_strip()
+    {
+        using var menu = Menu();
+        var screen = menu.Screen;
+        menu.Open("MILL");
+        var pool = menu.View.ImprovementsPool!;
+        screen.Step(2);
+        var start = OffCentre(pool, FifthSaw);
+        Assert.True(start > 1f, "the fifth cell starts right of the middle");
+
+        screen.Tap(ImprovementsPoolWidget.CellPrefix + FifthSaw);
+        screen.Step();
+        Assert.Equal(start, OffCentre(pool, FifthSaw), 3);
+        screen.Step(2);
+        Assert.InRange(OffCentre(pool, FifthSaw), 1f, start - 1f);
+        screen.StepUntil(() => MathF.Abs(OffCentre(pool, FifthSaw)) < 0.5f, "the cell centred");
+    }
+
+    /// <summary>
+    /// A selection made while the strip is hidden is scrolled to once it shows again; shown again with the rank cell
+    /// selected (or nothing asked while hidden) the strip is back at its start.
+    /// </summary>
+    [Fact]
+    public void The_strip_shown_again_scrolls_to_a_selection_made_while_hidden_else_to_its_start()
+    {
+        using var menu = Menu();
+        var screen = menu.Screen;
+        menu.Open("MILL");
+        var view = menu.View;
+        var pool = view.ImprovementsPool!;
+        IImprovementUIModel Model(string id) => pool.Models.Single(m => m.ImprovementId == id);
+        float Offset() => pool.Content!.RectTransform.AnchoredPosition.X;
+
+        pool.SceneObject.SetActive(false);
+        view.OnImprovementSelected(Model(FifthSaw));
+        screen.Step(20);
+        Assert.Equal(0f, Offset());
+        pool.SceneObject.SetActive(true);
+        screen.StepUntil(() => MathF.Abs(OffCentre(pool, FifthSaw)) < 0.5f, "the selection made while hidden centred");
+
+        // shown again with nothing asked meanwhile: back at the start
+        pool.SceneObject.SetActive(false);
+        pool.SceneObject.SetActive(true);
+        screen.Step(20);
+        Assert.Equal(0f, Offset());
+
+        // the rank cell selected while hidden: the start too
+        screen.Tap(ImprovementsPoolWidget.CellPrefix + FifthSaw);
+        screen.StepUntil(() => MathF.Abs(OffCentre(pool, FifthSaw)) < 0.5f, "the tapped cell centred");
+        pool.SceneObject.SetActive(false);
+        view.OnImprovementSelected(null);
+        pool.SceneObject.SetActive(true);
+        screen.Step(20);
+        Assert.Equal(0f, Offset());
+    }
+
+    /// <summary>An improvement chosen by its id is shown as a tap on its cell shows it; an id without a cell changes nothing.</summary>
+    [Fact]
+    public void An_improvement_chosen_by_its_id_is_shown_as_a_tap_shows_it()
+    {
+        using var menu = Menu();
+        var screen = menu.Screen;
+        menu.Open("MILL");
+        var view = menu.View;
+        var pool = view.ImprovementsPool!;
+
+        pool.SelectImprovementProgramatically("MILL" + ImprovementsConstants.ID_SEPARATOR + "NO_SUCH_SAW");
+        screen.Step(2);
+        Assert.Null(pool.SelectedImprovementModel);
+        Assert.True(view.LevelUpWidget!.SceneObject.ActiveSelf);
+
+        pool.SelectImprovementProgramatically(FifthSaw);
+        screen.Step(2);
+        Assert.Equal(FifthSaw, pool.SelectedImprovementModel?.ImprovementId);
+        Assert.Equal((FifthSaw, eSelectBuildingImprovementType.IMPROVEMENT), view.Selection);
+        Assert.True(view.ImprovementWidget!.SceneObject.ActiveSelf);
+        Assert.False(view.LevelUpWidget.SceneObject.ActiveSelf);
+        screen.StepUntil(() => MathF.Abs(OffCentre(pool, FifthSaw)) < 0.5f, "the chosen cell centred");
     }
 
     /// <summary>A level bought fills the shown improvement's bar over a moment; another improvement shows its own level at once.</summary>

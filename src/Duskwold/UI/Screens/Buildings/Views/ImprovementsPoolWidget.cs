@@ -1,5 +1,7 @@
 using System.Numerics;
 using Duskwold.Engine;
+using Duskwold.Engine.Motion;
+using Duskwold.Engine.Routines;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
 using Duskwold.UI.Screens.Buildings.Services;
@@ -14,7 +16,7 @@ namespace Duskwold.UI.Screens.Buildings.Views;
 /// <summary>
 /// The strip of a building's improvements: first the building's own rank cell, then one cell per improvement
 /// ("IMPROVEMENT_SELECT_" + its id; a barracks' units first, each with its army count and rank) with its level, an upgrade mark while it can level up and is not selected, a gold
-/// face for a premium one. With more cells than it holds the strip scrolls sideways (and a selected cell is scrolled into view). A
+/// face for a premium one. With more cells than it holds the strip scrolls sideways (and a selected cell glides to its middle). A
 /// tap tells <see cref="Selected"/>; the owner marks the selection back with <see cref="OnImprovementSelected"/>.
 /// </summary>
 public sealed class ImprovementsPoolWidget : BaseWidget
@@ -112,32 +114,83 @@ public sealed class ImprovementsPoolWidget : BaseWidget
         }
     }
 
-    /// <summary>Brings the selected cell into the strip's view when it stands past either end.</summary>
-    private void ScrollToSelected()
+    /// <summary>How long the strip takes to bring a selected cell to its middle.</summary>
+    public const float ScrollSeconds = 0.1f;
+
+    private bool _scrollToWidgetPending;
+    private Routine? _scrollRoutine;
+    private Sequence? _scrollTween;
+
+    /// <summary>
+    /// Centres the cell in the strip over <see cref="ScrollSeconds"/>, a frame from now so that the row is laid out;
+    /// while the strip is hidden it is left for <see cref="OnEnable"/>.
+    /// </summary>
+    private void ScrollToWidget(SceneObject cell)
     {
-        if (!IsScrollable || SelectedImprovementModel is not { } selected
-            || _cells.FirstOrDefault(c => c.Root.ActiveSelf && c.Root.Name == CellPrefix + selected.ImprovementId) is not { } cell)
+        if (!SceneObject.ActiveInHierarchy)
         {
+            _scrollToWidgetPending = true;
             return;
         }
 
-        var length = Content!.RectTransform.SizeDelta.X;
-        var x = cell.Root.RectTransform.AnchoredPosition.X + Container!.RectTransform.AnchoredPosition.X + length / 2f;
-        var offset = Math.Clamp(_width / 2f - x, _width - length, 0f);
-        Content.RectTransform.AnchoredPosition = new Vector2(offset, 0f);
+        _scrollToWidgetPending = false;
+        StopRoutine(_scrollRoutine);
+        _scrollRoutine = StartRoutine(ScrollNextFrame(cell));
     }
+
+    private System.Collections.IEnumerator ScrollNextFrame(SceneObject cell)
+    {
+        yield return null;
+        if (Scroll != null && SceneObject.IsValid(cell))
+        {
+            _scrollTween?.Kill();
+            _scrollTween = UIExtensions.ScrollToCenterBothAxes(Scroll, cell.RectTransform, ScrollSeconds, Vector2.Zero);
+        }
+    }
+
+    /// <summary>Shown again: a selection made while hidden is scrolled to; otherwise the strip starts at its start.</summary>
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        if (_scrollToWidgetPending && IsScrollable && SelectedImprovementModel is { } selected)
+        {
+            _scrollToWidgetPending = false;
+            if (CellOf(selected.ImprovementId) is { } cell)
+            {
+                ScrollToWidget(cell.Root);
+            }
+
+            return;
+        }
+
+        _scrollToWidgetPending = false;
+        _scrollTween?.Kill();
+        if (Content != null)
+        {
+            Content.RectTransform.AnchoredPosition = Vector2.Zero;
+        }
+    }
+
+    private Cell? CellOf(string improvementId) =>
+        _cells.FirstOrDefault(c => c.Root.ActiveSelf && c.Root.Name == CellPrefix + improvementId);
 
     public void OnImprovementSelected(IImprovementUIModel? model)
     {
         SelectedImprovementModel = model;
         Refresh();
-        if (model != null)
+        var cell = model == null ? _rankCell : CellOf(model.ImprovementId);
+        if (cell != null)
         {
-            ScrollToSelected();
+            ScrollToWidget(cell.Root);
         }
-        else if (Content != null)
+    }
+
+    /// <summary>Acts as a tap on the cell of that improvement (a guide or a link choosing for the player); an id with no cell does nothing.</summary>
+    public void SelectImprovementProgramatically(string improvementId)
+    {
+        if (_improvements.FirstOrDefault(m => m.ImprovementId == improvementId) is { } model)
         {
-            Content.RectTransform.AnchoredPosition = Vector2.Zero;
+            Selected?.Invoke(model);
         }
     }
 
