@@ -27,6 +27,8 @@ public static class HeroScreensSupport
         c.BindInstance(select).AsSingle();
         c.Bind<PopupLayer>().AsSingle();
         c.Bind<ICurrencyUIService>().To<CurrencyUIService>().AsSingle();
+        // a skill's or an advisor's target glyphs
+        c.Bind<Duskwold.UI.Screens.Currency.Services.ICurrencyUIModelsService>().To<Duskwold.UI.Screens.Currency.Services.CurrencyUIModelsService>().AsSingle();
         c.BindInstance<ICurrencyRewardsInFlight>(new NothingInFlight()).AsSingle();
         // a screen test that prices time its own way (the castle's) binds it first
         if (!c.HasBinding<ITimeToGemsService>())

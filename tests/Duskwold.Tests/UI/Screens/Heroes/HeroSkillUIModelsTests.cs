@@ -94,14 +94,14 @@ public sealed class HeroSkillUIModelsTests
         Assert.StartsWith(expectedStart, skills.GetSkillDescriptionLocalized("WARRIOR", "SKILL"));
     }
 
-    /// <summary>A city of two refined makers of planks, one of ingots, and a basic sawmill, every building made.</summary>
+    /// <summary>A city of two refined makers of planks, one of ingots, and a basic sawmill, every building made and named by its subtype.</summary>
     internal static BuildingsWorld RefinedCity()
     {
         var config = new BuildingsWorld.Config();
         foreach (var (id, subtype, category) in new[] { ("CARPENTRY", "CARPENTRY", "refined"), ("CARPENTRY_2", "CARPENTRY", "refined"), ("SMELTER", "SMELTER", "refined"), ("SAWMILL", "SAWMILL", "basic") })
         {
             var row = BuildingsWorld.Building(id, "Producer", subtype, initialLevel: 1);
-            row.resources_category = category;
+            (row.resources_category, row.localization_key) = (category, subtype);
             config.Add(row, BuildingsWorld.Tier(id, 1, 5, 0, levelResources: ["wood"], levelCosts: [10]));
         }
         var city = config.Producer("CARPENTRY", "plank", 1, 1).Producer("SMELTER", "iron_ingot", 1, 1).Producer("SAWMILL", "wood", 1, 1).Start();

@@ -5,7 +5,6 @@ using Duskwold.Modules.PointsOfInterest.Domain;
 using Duskwold.TestSupport;
 using Duskwold.Tests.Modules.PointsOfInterest;
 using Duskwold.Tests.UI.Screens.Heroes;
-using Duskwold.UI.Screens.Currency.Services;
 using Duskwold.UI.Screens.Heroes.Installer;
 using Duskwold.UI.Screens.Heroes.Views;
 using Duskwold.UI.Screens.PointsOfInterest.Installer;
@@ -47,7 +46,6 @@ public sealed class PointOfInterestPopupTests : IDisposable
         {
             c.BindInstance(GameTexts.Load()).AsSingle();
             HeroScreensSupport.BindDependencies(c, new HeroScreensSupport.FakeSelect());
-            c.Bind<ICurrencyUIModelsService>().To<CurrencyUIModelsService>().AsSingle();
         });
     }
 

@@ -86,6 +86,16 @@ public sealed class BuildingsUIModelsService : IBuildingsUIModelsService
     public string GetUniqueBuildingNameLocalized(string buildingId) =>
         _buildings.FindStaticModel(buildingId) is { } model ? Text(model.UniqueLocalizationKey + "_NAME", "BUILDINGS") : "";
 
+    public string GetBuildingNamePluralLocalizedBySubtype(string subtype)
+    {
+        if (_buildings.FindFirstStaticModelBySubtype(subtype) is { } model)
+        {
+            return Text(model.LocalizationKey + "_NAME_PLURAL", "BUILDINGS");
+        }
+        FrameworkLog.Error("Not possible to find building with subtype " + subtype);
+        return Unknown;
+    }
+
     public string GetBuildingDescLocalized(string buildingId) =>
         Find(buildingId) is { } b ? Text(b.Model.StaticModel.LocalizationKey + "_DESC", "BUILDINGS") : "";
 

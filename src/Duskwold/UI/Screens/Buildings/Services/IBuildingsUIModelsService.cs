@@ -30,6 +30,9 @@ public interface IBuildingsUIModelsService
 
     string GetUniqueBuildingNameLocalized(string buildingId);
 
+    /// <summary>The plural name of the buildings of a subtype ("Sawmills"); "???" (logged) for a subtype no building has.</summary>
+    string GetBuildingNamePluralLocalizedBySubtype(string subtype);
+
     string GetBuildingDescLocalized(string buildingId);
 
     string GetBuildingUpgradeTitleLocalized(string buildingId);

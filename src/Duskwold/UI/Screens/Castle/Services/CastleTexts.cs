@@ -2,6 +2,8 @@ using Duskwold.UI.Framework.Core.Kit;
 using Duskwold.Engine.Injection;
 using Duskwold.Framework.Shared.Extensions;
 using Duskwold.Modules.CastleImprovements.Domain;
+using Duskwold.UI.Screens.Buildings.Services;
+using Duskwold.UI.Screens.Currency.Services;
 using Texts = Duskwold.Engine.Localization.Localization;
 
 namespace Duskwold.UI.Screens.Castle.Services;
@@ -12,6 +14,8 @@ public sealed class CastleTexts
     public const string Sheet = "CASTLE";
 
     [Inject] private Texts _texts = null!;
+    [Inject] private IBuildingsUIModelsService _buildings = null!;
+    [Inject] private ICurrencyUIModelsService _currencies = null!;
 
     public string Get(string key) => _texts.Get(key, Sheet);
 
@@ -34,8 +38,8 @@ public sealed class CastleTexts
     }
 
     /// <summary>
-    /// "{target}" in words: a currency's inline icon, "all" for any target (never "???" in a sentence the player reads),
-    /// another target its id in words.
+    /// "{target}" in words: a currency's inline icon, a building subtype's plural name, a resources category's glyphs,
+    /// "all" for any target (never "???" in a sentence the player reads).
     /// </summary>
     public string EnrichTarget(string text, string target, eCastleImprovementBonusTargetType type)
     {
@@ -43,11 +47,15 @@ public sealed class CastleTexts
         {
             return text;
         }
-        var words = type == eCastleImprovementBonusTargetType.ANY || string.Equals(target, CastleImprovementsConstants.IMPROVEMENT_TARGET_ANY, StringComparison.OrdinalIgnoreCase)
-            ? Get("CASTLE_ADVISOR_ANY_TARGET")
-            : type == eCastleImprovementBonusTargetType.CURRENCY
-                ? ScreenIconNames.Inline(ScreenIconNames.Currency(target))
-                : target.Replace('_', ' ').ToLowerInvariant();
+        var all = Get("CASTLE_ADVISOR_ANY_TARGET");
+        var words = type switch
+        {
+            _ when string.Equals(target, CastleImprovementsConstants.IMPROVEMENT_TARGET_ANY, StringComparison.OrdinalIgnoreCase) => all,
+            eCastleImprovementBonusTargetType.CURRENCY => ScreenIconNames.Inline(ScreenIconNames.Currency(target)),
+            eCastleImprovementBonusTargetType.BUILDINGSUBTYPE => _buildings.GetBuildingNamePluralLocalizedBySubtype(target),
+            eCastleImprovementBonusTargetType.CURRENCYCATEGORY => _currencies.GetCurrencyCategoryIconsForText(target),
+            _ => all,
+        };
         return text.Replace("{target}", words, StringComparison.Ordinal);
     }
 }

@@ -1,4 +1,6 @@
 using Duskwold.Engine.Injection;
+using Duskwold.Modules.Buildings.Domain;
+using Duskwold.UI.Framework.Core.Kit;
 using Texts = Duskwold.Engine.Localization.Localization;
 
 namespace Duskwold.UI.Screens.Currency.Services;
@@ -10,9 +12,17 @@ public sealed class CurrencyUIModelsService : ICurrencyUIModelsService
     public const string IconPrefix = "icon_currency_";
 
     [Inject] private Texts? _texts = null;
+    [Inject(Optional = true)] private IBuildingsSystem? _buildings = null;
 
     public string GetCurrencyDescription(string id) => _texts?.Get(id.ToUpperInvariant() + "_DESC", Sheet) ?? id;
 
     public string GetCurrencyIcon(string id, bool big, bool outline) =>
         IconPrefix + id.ToLowerInvariant() + (big ? "_big" : "") + (outline ? "_outline" : "");
+
+    // as the improvements name a converter's inputs
+    public string GetCurrencyCategoryIconsForText(string category)
+    {
+        var made = _buildings?.FindAll<IOutputBuildingController>(b => b.Model.StaticModel.ResourcesCategory == category).Select(b => b.GetOutputResourceId()).Distinct().ToList() ?? [];
+        return made.Count == 0 ? ScreenIconNames.InlineCurrency(category) : string.Join(" ", made.Select(ScreenIconNames.InlineCurrency));
+    }
 }

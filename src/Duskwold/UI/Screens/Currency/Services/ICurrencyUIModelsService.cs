@@ -8,4 +8,10 @@ public interface ICurrencyUIModelsService
 
     /// <summary>"icon_currency_" + the lower-case id, then "_big", then "_outline" as asked.</summary>
     string GetCurrencyIcon(string id, bool big, bool outline);
+
+    /// <summary>
+    /// The inline glyphs of what the current city's buildings of a resources category make, each once, one blank
+    /// apart; the category's own glyph where the city has no building of it.
+    /// </summary>
+    string GetCurrencyCategoryIconsForText(string category);
 }

@@ -2,7 +2,7 @@ using System.Globalization;
 using Duskwold.Engine.Injection;
 using Duskwold.Framework;
 using Duskwold.Framework.Shared.Vocabulary;
-using Duskwold.Modules.Buildings.Domain;
+using Duskwold.UI.Screens.Currency.Services;
 using Duskwold.Modules.Heroes.Domain;
 using Duskwold.UI.Framework.Core.Kit;
 using Duskwold.UI.Framework.Game.Ports;
@@ -22,7 +22,7 @@ public sealed class HeroSkillUIModelsService : IHeroSkillUIModelsService
     [Inject] private IHeroesUIModelsService _heroModels = null!;
     [Inject] private HeroTexts _texts = null!;
     [Inject] private IBattleSkillDescriptionService _battleSkills = null!;
-    [Inject(Optional = true)] private IBuildingsSystem? _buildings = null;
+    [Inject] private ICurrencyUIModelsService _currencies = null!;
 
     public string? GetSkillIcon(string heroId, string skillId) => Resolve(heroId, skillId, out _, out var skill) ? skill.Model.StaticModel.Icon : null;
 
@@ -150,21 +150,11 @@ public sealed class HeroSkillUIModelsService : IHeroSkillUIModelsService
             case "currency":
                 return ScreenIconNames.Inline(ScreenIconNames.Currency(effect.Target));
             case "currencyCategory":
-                return CategoryIcons(effect.Target);
+                return _currencies.GetCurrencyCategoryIconsForText(effect.Target);
             default:
                 FrameworkLog.Error("unhandled targetType = " + effect.TargetType);
                 return null;
         }
-    }
-
-    /// <summary>
-    /// The glyphs of what the current city's buildings of a category make, one blank apart, as the improvements name a
-    /// converter's inputs; the category's own glyph where the city has no building of it.
-    /// </summary>
-    private string CategoryIcons(string category)
-    {
-        var made = _buildings?.FindAll<IOutputBuildingController>(b => b.Model.StaticModel.ResourcesCategory == category).Select(b => b.GetOutputResourceId()).Distinct().ToList() ?? [];
-        return made.Count == 0 ? ScreenIconNames.InlineCurrency(category) : string.Join(" ", made.Select(ScreenIconNames.InlineCurrency));
     }
 
     private bool Resolve(string heroId, string skillId, out IHeroController hero, out IHeroSkillController skill)
