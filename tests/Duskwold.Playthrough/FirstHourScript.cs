@@ -569,7 +569,6 @@ public static class FirstHourScript
         Assert.Equal("Choose an advisor", game.FindWithin(CastleRoomMenu.HeroSlotButtonName, "Label").Text);
 
         player.Picture("the throne room's panel");
-        var held = price.Keys.ToDictionary(c => c, currencies.Get);
         // the raise's tier-up screen: the tiers from and to, the price, the time, the research its tier opens; its
         // button pays and closes it
         game.Tap(CastleRoomMenu.TierUpButtonName);
@@ -581,12 +580,14 @@ public static class FirstHourScript
         Assert.Empty(tierUp.RequirementRows);
         Assert.Contains(tierUp.UnlockCells, cell => cell.Model is { UnlockType: eUnlockType.CastleRoom, UnlockId: CastleConstants.TAVERN_ID });
         player.Picture("the throne room's tier-up screen");
+        var held = price.Keys.ToDictionary(c => c, currencies.Get);
         game.Tap(TierUpMenu.TierUpButtonName);
         game.StepUntil(() => throne.LevelUpSubController.IsJobInProgress && !game.Game<DuskwoldUISystem>()!.IsMenuOpened(TierUpMenu.Id), maxFrames: 120,
             what: "the throne room's job starting and its tier-up screen closed");
-        // the village goes on making goods while the player is in the castle, a little over what the step took
+        // the village goes on making and using goods in the frames of the tap (its workshops take some of the same
+        // goods), so the change is the price give or take a little
         foreach (var (currency, amount) in price)
-            Assert.InRange(held[currency] - currencies.Get(currency), amount - 5, amount);
+            Assert.InRange(held[currency] - currencies.Get(currency), amount - 5, amount + 5);
         Assert.Equal(1, castle.BuildJobsActiveCount);
         var view = (CastleRoomView)throne.View!;
         Assert.Equal("Castle/Rooms/THRONE_ROOM_01_BUILDING", view.Visual!.Name);
