@@ -152,7 +152,8 @@ public sealed class BuildingIndicatorsPlaythroughTests
         tour.Step(60);
         var camera = tour.Game<ICameraService>()!;
         var footerTop = tour.Loop.Ui.Screen.Height - tour.Game<Duskwold.UI.Framework.Game.DuskwoldUISystem>()!.Footer.CoveredHeight;
-        Assert.InRange(footerTop, 750, 900);
+        // the footer's bar and what floats over it (the witch's eyes over its end)
+        Assert.InRange(footerTop, 700, 900);
 
         // the lowest building with a panel, in the middle of the screen, the camera zoomed fully in
         var lowest = tour.Game<BuildingWorldIndicatorsPool>()!.Indicators.Where(i => i.IsShown)
