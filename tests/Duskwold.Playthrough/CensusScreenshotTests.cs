@@ -17,6 +17,8 @@ public sealed class CensusScreenshotTests
     private static void Draw(CensusWay way)
     {
         var folder = ScreenshotFolder.Of("census", way.ToString());
+        // a run before this one (with other menus, or beside this one) leaves its pictures: the count is of this run's
+        if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
         Directory.CreateDirectory(folder);
         var number = 0;
         var (census, _, _) = CensusJourney.Run(way, window: true, picturePath: menu => Path.Combine(folder, $"{++number:00}-{menu}.png"));

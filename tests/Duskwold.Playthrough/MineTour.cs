@@ -6,6 +6,8 @@ using Duskwold.Modules.Mine.Services;
 using Duskwold.UI.Screens.Buildings.Views;
 using Duskwold.UI.Screens.Mine.Views;
 using Duskwold.UI.Framework.Game;
+using Duskwold.UI.Main.Popups;
+using Duskwold.UI.Main.Services;
 
 namespace Duskwold.Playthrough;
 
@@ -97,9 +99,18 @@ public static class MineTour
     /// (once, under a heavy load, it stayed untappable for thousands of frames with nothing in the log).</summary>
     private static void WaitForTheMineButton(CityTour game)
     {
+        // once the mine's first cells are cleared, the main screen at rest asks for a rating once a day: wherever that
+        // ask falls between two rounds of digging, the player answers not now
+        var popups = game.Game<PopupLayer>()!;
+        bool AsksForARating() => popups.Current is { Name: ReviewFallback.PopupName };
         try
         {
-            game.StepUntil(() => game.CanTap("MineButton"), maxFrames: 300, what: "the footer's mine button");
+            game.StepUntil(() => game.CanTap("MineButton") || AsksForARating(), maxFrames: 300, what: "the footer's mine button");
+            if (AsksForARating())
+            {
+                PointsOfInterestTour.TapWhenShown(game, PopupLayer.CancelButtonName);
+                game.StepUntil(() => game.CanTap("MineButton"), maxFrames: 300, what: "the footer's mine button, the rating answered");
+            }
         }
         catch (TimeoutException e)
         {
