@@ -22,6 +22,8 @@ public sealed class CensusScreenshotTests
         Directory.CreateDirectory(folder);
         var number = 0;
         var (census, _, _) = CensusJourney.Run(way, window: true, picturePath: menu => Path.Combine(folder, $"{++number:00}-{menu}.png"));
-        Assert.Equal(census.Seen.Count, Directory.GetFiles(folder, "*.png").Length);
+        // every look is pictured, a menu looked at again (the dungeon's at the run's end) once more
+        Assert.Equal(number, Directory.GetFiles(folder, "*.png").Length);
+        Assert.InRange(census.Seen.Count, 1, number);
     }
 }
