@@ -2,6 +2,7 @@ using System.Numerics;
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
+using Duskwold.Modules.Audio.Domain;
 using Duskwold.Modules.Buildings.Domain;
 using Duskwold.UI.Main.ShellServices;
 using Duskwold.UI.Screens.Battles.Services;
@@ -14,8 +15,9 @@ namespace Duskwold.UI.Screens.Buildings.Views;
 
 /// <summary>
 /// A barracks' body panel: the amount one press trains (x1, x2, x5, x10 in turn, back to the first each time the
-/// panel is filled), its training queue, its units with the army's count of each, and the train button. Before the
-/// barracks is built its units show as a preview, each opening the unit's information.
+/// panel is filled), its training queue, its units with the army's count of each, and the train button, whose paid
+/// press flashes the unit's detail with a recruit's drum. Before the barracks is built its units show as a preview,
+/// each opening the unit's information.
 /// </summary>
 public sealed class BuildingRecruitmentsWidget : QueueBuildingPanelWidget
 {
@@ -41,6 +43,9 @@ public sealed class BuildingRecruitmentsWidget : QueueBuildingPanelWidget
     protected override int Amount => _multiplier;
 
     protected override eSelectBuildingImprovementType ProductType => eSelectBuildingImprovementType.UNIT;
+
+    /// <summary>The train button's feedback: a recruit's drum.</summary>
+    protected override eSound AddedSound => eSound.RecruitUnit;
 
     protected override string ActionButtonName => TrainButtonName;
 
