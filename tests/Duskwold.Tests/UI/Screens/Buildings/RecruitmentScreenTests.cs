@@ -16,6 +16,7 @@ using Duskwold.Tests.Modules.Buildings;
 using Duskwold.Tests.Modules.Improvements;
 using Duskwold.UI.Screens.Buildings.Services;
 using Duskwold.UI.Screens.Buildings.Views;
+using Duskwold.UI.Main.ShellServices;
 using static Duskwold.Tests.Modules.Buildings.BuildingsWorld;
 
 namespace Duskwold.Tests.UI.Screens.Buildings;
@@ -59,6 +60,7 @@ public sealed class RecruitmentScreenTests
                 // the game's sounds, which the screens' audio plays
                 w.Container.BindInstance(CallLog.Create<IDuskSoundService>(Sounds)).AsSingle();
                 w.Container.BindInstance(CallLog.Create<Duskwold.Framework.Audio.ISoundService>(Sounds)).AsSingle();
+                w.Container.BindInstance(CallLog.Create<IBattleUnitPopup>(Popups)).AsSingle();
                 if (lanes == 1)
                 {
                     w.Container.Install(new ImprovementsInstaller());
@@ -91,6 +93,9 @@ public sealed class RecruitmentScreenTests
 
         /// <summary>The sounds the screens played.</summary>
         public List<string> Sounds { get; } = [];
+
+        /// <summary>The unit information the screens opened.</summary>
+        public List<string> Popups { get; } = [];
 
         public IArmyController Army => World.Container.Resolve<IBattleSystem>().PlayerArmy;
 
@@ -221,6 +226,26 @@ public sealed class RecruitmentScreenTests
     }
 
     [Fact]
+    public void The_chosen_units_info_button_opens_its_information_as_one_of_the_army_s()
+    {
+        using var panel = new Panel();
+        panel.Open();
+        var screen = panel.Screen;
+        Assert.Null(screen.TryFind(BuildingRecruitmentsWidget.InfoButtonNamePrefix + "PIKEMAN"));
+
+        screen.Tap(QueueProductCellWidget.NamePrefix + "PIKEMAN");
+        screen.Step(2);
+        screen.Tap(BuildingRecruitmentsWidget.InfoButtonNamePrefix + "PIKEMAN");
+        screen.Step(2);
+        screen.Tap(QueueProductCellWidget.NamePrefix + "SOLDIER");
+        screen.Step(2);
+        screen.Tap(BuildingRecruitmentsWidget.InfoButtonNamePrefix + "SOLDIER");
+        screen.Step(2);
+
+        Assert.Equal(["ShowBattleUnitPopup(PIKEMAN, True)", "ShowBattleUnitPopup(SOLDIER, True)"], panel.Popups);
+    }
+
+    [Fact]
     public void The_strip_lists_the_units_before_the_improvements_and_a_higher_rank_only_once_its_line_s_drill_opens_it()
     {
         using var panel = new Panel();
@@ -287,7 +312,7 @@ public sealed class RecruitmentScreenTests
     [ScreenshotFact]
     public void The_panel_is_drawn_with_a_queue()
     {
-        using var panel = new Panel(queueSizes: [0], window: true);
+        using var panel = new Panel(queueSizes: [5], window: true);
         panel.World.Currencies.Add("wood", 10_000);
         panel.World.Currencies.Add("stone", 10_000);
         panel.Army.AddUnits("SOLDIER", 12);

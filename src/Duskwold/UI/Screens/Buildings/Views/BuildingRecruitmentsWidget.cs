@@ -24,9 +24,11 @@ public sealed class BuildingRecruitmentsWidget : QueueBuildingPanelWidget
     public const string TrainButtonName = "TrainButton";
     public const string MultiplierButtonName = "RecruitMultiplierButton";
     public const string TagsNamePrefix = "UnitTags_";
+    public const string InfoButtonNamePrefix = "InfoButton_";
 
     private Text? _multiplierLabel;
     private Text? _tagsLabel;
+    private DuskwoldButtonBase? _infoButton;
 
     [Inject] private IRecruitmentUIModelsService _recruitmentModels = null!;
     [Inject] private IRecruitmentUIService _recruitment = null!;
@@ -62,6 +64,8 @@ public sealed class BuildingRecruitmentsWidget : QueueBuildingPanelWidget
         // the selected unit's tags, which the battles' weaknesses and resistances are told by
         panel._tagsLabel = PanelKit.Text(panel.InfoContent!, TagsNamePrefix, "", new Vector2(120f, 46f), new Vector2(330f, 34f), UiKit.SmallSize,
             UiPalette.WoodDark);
+        // the chosen unit's information, as before the barracks stands
+        panel._infoButton = GameKit.RoundButton<DuskwoldButtonBase>(panel.InfoContent!, InfoButtonNamePrefix, "icon_info", "", new Vector2(-15f, -38f), 48f);
         return panel;
     }
 
@@ -105,6 +109,11 @@ public sealed class BuildingRecruitmentsWidget : QueueBuildingPanelWidget
             _tagsLabel.SceneObject.Name = TagsNamePrefix + selected.UnitId;
             PanelKit.Set(_tagsLabel, string.Join(" · ", _battles?.GetRecruitmentUnitTags(selected.UnitId, selected.BuildingId) ?? []));
         }
+
+        if (_infoButton != null && Selected is { } chosen)
+        {
+            _infoButton.SceneObject.Name = InfoButtonNamePrefix + chosen.ItemId;
+        }
     }
 
     protected override IReadOnlyList<IQueueProductUIModel> GetProducts(string buildingId) =>
@@ -129,6 +138,30 @@ public sealed class BuildingRecruitmentsWidget : QueueBuildingPanelWidget
 
     /// <summary>Before the barracks stands, a unit of its preview opens the unit's information, as one of the army's.</summary>
     protected override void OnPreviewSelected(string itemId) => _unitPopup?.ShowBattleUnitPopup(itemId, playerSide: true);
+
+    protected override void InitializeInternal()
+    {
+        base.InitializeInternal();
+        _infoButton?.Initialize();
+    }
+
+    protected override void SubscribeToEventsInternal()
+    {
+        base.SubscribeToEventsInternal();
+        Subscriptions.Listen(_infoButton?.onClick, () =>
+        {
+            if (Selected is { } unit)
+            {
+                _unitPopup?.ShowBattleUnitPopup(unit.ItemId, playerSide: true);
+            }
+        });
+    }
+
+    protected override void DisposeInternal()
+    {
+        _infoButton?.Dispose();
+        base.DisposeInternal();
+    }
 
     protected override void OnSideButton()
     {
