@@ -421,6 +421,14 @@ public sealed class HeroScreensTests
         Assert.Equal(0, world.Currencies.Get("gold"));
         Assert.True(Popup(screen).IsAnimatingTierUp);
         Assert.Equal("CanLevelUp", Popup(screen).FooterWidget!.CurrentState!.StateID);
+
+        // the star the new tier lit shines, and the shine has faded once the pulse is over
+        screen.Step();
+        var stars = Popup(screen).SceneObject.GetComponentsInChildren<HeroStarsWidget>().First(s => s.LastFilled != null);
+        var shine = stars.LastFilled!.SceneObject.FindChild(HeroStarsWidget.ShineName)!;
+        Assert.True(shine.ActiveSelf);
+        screen.Advance(0.6);
+        Assert.False(shine.ActiveSelf);
     }
 
     [Fact]

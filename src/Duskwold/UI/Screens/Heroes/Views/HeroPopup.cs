@@ -202,6 +202,7 @@ public sealed class HeroPopup : DuskwoldMenu, ICurrencyRefreshMenu
             {
                 illustration.LocalScale = Vector3.One;
                 star.LocalScale = Vector3.One;
+                _starsWidget!.PlayFilledFx(lastStar);
             })
             .Append(illustration.DOScale(1.1f, 0.15f))
             .Append(star.DOScale(1.1f, 0.15f))
