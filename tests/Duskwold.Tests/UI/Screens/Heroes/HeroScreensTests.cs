@@ -397,6 +397,24 @@ public sealed class HeroScreensTests
     }
 
     [Fact]
+    public void The_tier_bar_slides_while_the_popup_stays_open_and_is_set_at_once_when_it_opens_again()
+    {
+        using var screens = new Screens();
+        var (screen, world) = (screens.Screen, screens.World);
+        world.Unlocked();
+        screens.OpenHero("WARRIOR");
+        var level = Popup(screen).SceneObject.GetComponentInChildren<HeroPopupFooterLevelUpState>(includeInactive: false)!;
+        Assert.False(level.LastRefreshSlid);
+        Popup(screen).Refresh();
+        Assert.True(level.LastRefreshSlid);
+
+        screen.Tap(HeroPopup.CloseButtonName);
+        screen.Step(30);
+        screens.OpenHero("WARRIOR");
+        Assert.False(level.LastRefreshSlid);
+    }
+
+    [Fact]
     public void A_tier_step_flies_its_star_under_the_lock_then_takes_the_tier_and_gives_the_lock_back()
     {
         using var screens = new Screens();
