@@ -83,7 +83,6 @@ public class CityWorldFrameBenchmark
         public string GetString(string id, string defaultValue) => defaultValue;
         public bool TryGetString(string id, out string? value) { value = null; return false; }
         public bool GetBool(string id, bool defaultValue) => defaultValue;
-        public bool TryGetBool(string id, out bool value) { value = false; return false; }
     }
 
     [GlobalSetup]

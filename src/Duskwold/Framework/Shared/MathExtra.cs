@@ -21,12 +21,6 @@ public static class MathExtra
         return direction.Y < 0 ? -angle : angle;
     }
 
-    public static Vector3 _CameraPos2Camera(WorldCamera cameraFrom, Vector3 pos, WorldCamera cameraTo)
-    {
-        var screen = cameraFrom.WorldToScreenPoint(pos);
-        return cameraTo.ScreenToWorldPoint(new Vector3(screen.X, screen.Y, 0));
-    }
-
     /// <summary>A full arc: it peaks at <paramref name="height"/> half-way.</summary>
     public static Vector3 Parabola(Vector3 start, Vector3 end, float height, float time) => SemiParabola(start, end, 4 * height, time);
 
@@ -52,12 +46,6 @@ public static class MathExtra
         return MathF.Atan((speed2 + MathF.Sqrt(root)) / (x * gravityY)) * Rad2Deg;
     }
 
-    public static float GetTimeLeftPercentage(DateTime startDate, DateTime endDate, DateTime currentDate) =>
-        Math.Clamp((float)(endDate - currentDate).Ticks / (endDate - startDate).Ticks, 0f, 1f);
-
-    public static float GetTimeLapsedPercentage(DateTime startDate, DateTime endDate, DateTime currentDate) =>
-        Math.Clamp((float)(currentDate - startDate).Ticks / (endDate - startDate).Ticks, 0f, 1f);
-
     public static Vector3 PuntoCercanoEnLinea(Vector3 vA, Vector3 vB, Vector3 vPoint)
     {
         var segment = vB - vA;
@@ -70,8 +58,6 @@ public static class MathExtra
 
         return d >= (vA - vB).Length() ? vB : vA + u * d;
     }
-
-    public static int getSortingOrderBase(Vector3 position, float heightSprite) => getSortingOrder(position.Y - heightSprite);
 
     public static int getSortingOrder(float positionY) => 10000 - (int)(positionY * 100);
 
