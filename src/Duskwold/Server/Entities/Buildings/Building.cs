@@ -57,9 +57,7 @@ public class Building
     public int GetBuildDuration(int level) => At(Template.build_duration, level);
     public int GetExperienceReward(int level) => At(Template.experience_reward, level);
     public int GetMainBuildingRequirement(int level) => At(Template.main_building_requeriment, level);
-    public int GetMaxPerMainBuildingLevel(int mainBuildingLevel) => At(Template.max_per_main_building_level, mainBuildingLevel);
     public string GetResourceProduced(int level) => At(Template.resource_produced, level) ?? NoResource;
-    public int GetResourceProduction(int level) => At(Template.resource_production, level);
     public int GetResourceStorage(int level) => At(Template.resource_storage, level);
     public int GetBoostCost(int level) => At(Template.boost_cost, level);
 

@@ -1,5 +1,4 @@
 using Duskwold.Engine.Injection;
-using Duskwold.Framework;
 using Duskwold.Framework.Bus;
 using Duskwold.Framework.Kernel.Restart;
 using Duskwold.Server.Calls;
@@ -227,34 +226,6 @@ public class ItemSystem
         if (left == 0)
             return held == InventoryDynamicModel.NullSlot;
         return held.itemId == itemId && dynamicModel.GetItem(itemId)?.quantity == left;
-    }
-
-    public bool ValidateImproveItem(string itemId, int newLevel, IReadOnlyDictionary<string, int> expectedQuantities, Inventory materials) =>
-        dynamicModel.GetItem(itemId)?.level == newLevel - 1
-        && expectedQuantities.All(pair => materials.GetItemById(pair.Key)?.Quantity == pair.Value);
-
-    public bool ValidateCraftItem(string templateId, IReadOnlyDictionary<string, int> expectedQuantities, Inventory materials, int expectedAmount, int slotPosition)
-    {
-        if (materials.GetitemByTemplate(templateId) is not { } crafted)
-        {
-            FrameworkLog.Error("#ItemSystem#  null item " + templateId);
-            return false;
-        }
-        if (user.GetResourceAmount(crafted.GetCraftingCurrency()) != expectedAmount)
-        {
-            FrameworkLog.Error("#ItemSystem#  resource amount not match -->" + crafted.GetCraftingCurrency());
-            return false;
-        }
-        foreach (var (materialId, quantity) in expectedQuantities)
-        {
-            var material = materials.GetItemById(materialId);
-            if (material?.Quantity != quantity)
-            {
-                FrameworkLog.Error("#ItemSystem#  item quantity not match -> " + (material?.TemplateId ?? materialId));
-                return false;
-            }
-        }
-        return true;
     }
 
     public void SendSyncErrorEvent(int errorCode) => messageBus.Notify(new SyncErrorEvent(errorCode));
