@@ -62,7 +62,6 @@ public class CityWorldFrameBenchmark
     private sealed class CityFinder(SceneLoader scenes) : ISlotsFinderService
     {
         public IEnumerable<ISlotView> FindSlotsInMainScene() => scenes.FindObjectOfType<DuskwoldCityView>()!.Slots;
-        public IEnumerable<ISlotView> FindSlotsInAttackScene() => [];
     }
 
     private sealed class Always : IVillagerTypeProvider, IVillagersExternalDataService, IVillagersTimeService, IDayNightEventsEmitter
