@@ -1,6 +1,8 @@
 using Duskwold.Engine.Injection;
+using Duskwold.Engine.Platform;
 using Duskwold.Framework.Bus;
 using Duskwold.Framework.Kernel.Restart;
+using Duskwold.Framework.Shared.Extensions;
 using Duskwold.Server.Calls;
 using Duskwold.Rules.Items;
 using Duskwold.Rules.Protocol;
@@ -17,8 +19,6 @@ namespace Duskwold.Server.Entities.Items;
 /// </summary>
 public class ItemSystem
 {
-    private const int IdDigits = 1_000_000_000;
-
     [Inject] protected IGameStaticModel staticModel = null!;
     [Inject] protected IGameDynamicModel dynamicModel = null!;
     [Inject] protected IWarehouse<Item> itemWarehouse = null!;
@@ -28,7 +28,7 @@ public class ItemSystem
     [Inject] protected CallFactory callFactory = null!;
     [Inject] protected Item.Factory itemFactory = null!;
     [Inject] protected UserModel user = null!;
-    [Inject(Optional = true)] protected Random random = Random.Shared;
+    [Inject(Optional = true)] protected RandomSources randomSources = RandomSources.FromClock();
 
     public int MoveOrSwap(string sourceInventoryId, int sourceSlot, string targetInventoryId, int targetSlot) =>
         sourceInventoryId == targetInventoryId
@@ -191,7 +191,7 @@ public class ItemSystem
         string id;
         do
         {
-            id = "ID" + serverTime.GetServerTimestamp() + "-" + random.Next(IdDigits);
+            id = RandomIdGenerator.GenerateNewId(randomSources.Engine);
         } while (dynamicModel.GetItem(id) != null);
         var data = new ItemDynamicModel { id = id, templateId = templateId, quantity = 1, stats_modified = [], stats_modified_values = [] };
         var item = itemFactory.Create(staticModel.GetItem(templateId)!, data);
