@@ -62,10 +62,10 @@ public sealed class BuildingWorkersGeneralWidget : BaseWidget
         row.AssignedLabel = PanelKit.Text(root, "Assigned", "", new Vector2(-200f, -26f), new Vector2(230f, 40f), UiKit.SmallSize, UiPalette.WoodDark, TextAlignment.Left);
         row._stateLabel = PanelKit.Text(root, "State", "", new Vector2(95f, 28f), new Vector2(130f, 40f), UiKit.SmallSize, alignment: TextAlignment.Left);
         PanelKit.SetBold(row._stateLabel);
-        row._activeContent = UiKit.Placed(root, ActiveName, new Vector2(35f, -26f), new Vector2(230f, 40f));
-        row._bonusLabel = PanelKit.Text(row._activeContent, "Bonus", "", new Vector2(-80f, 0f), new Vector2(70f, 40f), UiKit.SmallSize, UiPalette.ConfirmPressed, TextAlignment.Left);
-        row._production = BuildingWorkersProductionWidget.Build(row._activeContent, new Vector2(40f, 0f), new Vector2(150f, FigureSize));
-        row._inactiveContent = UiKit.Placed(root, InactiveName, new Vector2(35f, -26f), new Vector2(230f, 40f));
+        row._activeContent = UiKit.Placed(root, ActiveName, new Vector2(20f, -26f), new Vector2(290f, 40f));
+        row._bonusLabel = PanelKit.Text(row._activeContent, "Bonus", "", new Vector2(-100f, 0f), new Vector2(90f, 40f), UiKit.SmallSize, UiPalette.ConfirmPressed, TextAlignment.Left);
+        row._production = BuildingWorkersProductionWidget.Build(row._activeContent, new Vector2(30f, 0f), new Vector2(150f, FigureSize));
+        row._inactiveContent = UiKit.Placed(root, InactiveName, new Vector2(20f, -26f), new Vector2(290f, 40f));
         row.FreeButton = GameKit.Button<DuskwoldButtonRepeatable>(root, "Free", "-", ButtonStyle.Danger, new Vector2(220f, 0f), new Vector2(110f, 90f));
         row.AssignButton = GameKit.Button<DuskwoldButtonRepeatable>(root, "Assign", "+", ButtonStyle.Confirm, new Vector2(350f, 0f), new Vector2(110f, 90f));
         return row;
@@ -160,7 +160,7 @@ public sealed class BuildingWorkersGeneralWidget : BaseWidget
         var needed = Math.Max(0, model.BuildingMinNeededWorkers);
         while (_figures.Count < needed)
         {
-            var x = -115f + FigureSize / 2f + _figures.Count * (FigureSize + 4f);
+            var x = -145f + FigureSize / 2f + _figures.Count * (FigureSize + 4f);
             _figures.Add(UiKit.Icon(_inactiveContent, "Figure" + _figures.Count, model.ActiveWorkerSprite, new Vector2(x, 0f), FigureSize));
         }
 
