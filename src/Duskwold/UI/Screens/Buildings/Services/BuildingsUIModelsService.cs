@@ -24,7 +24,7 @@ public sealed class BuildingsUIModelsService : IBuildingsUIModelsService
 
     [Inject] private IBuildingsSystem _buildings = null!;
     [Inject] private IPrettifierService _prettifier = null!;
-    [Inject] private ICurrencyService _currencies = null!;
+    [Inject] private ICurrencyService _currencyService = null!;
     [Inject(Optional = true)] private IVillagersSystem? _villagers = null;
     [Inject(Optional = true)] private Localization? _texts = null;
     [Inject(Optional = true)] private IGlobalBonusesSystem? _globalBonuses = null;
@@ -42,7 +42,7 @@ public sealed class BuildingsUIModelsService : IBuildingsUIModelsService
         [.. _buildings.FindAll<IOutputBuildingController>(b => b.Model.IsBuilt)
             .SelectMany(b => b.GetSecondaryOutputResourceIds().Prepend(b.GetOutputResourceId()))
             .Distinct()
-            .OrderBy(_currencies.GetCurrencyIndex)];
+            .OrderBy(_currencyService.GetCurrencyIndex)];
 
     public bool Exists(string buildingId) => Find(buildingId) != null;
 
