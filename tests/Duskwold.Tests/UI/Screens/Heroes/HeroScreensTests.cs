@@ -1,4 +1,5 @@
 using Duskwold.Framework.Shared.Vocabulary;
+using Duskwold.Modules.Audio.Domain;
 using Duskwold.Modules.Heroes.Domain;
 using Duskwold.Modules.News.Domain;
 using Duskwold.Modules.News.Services;
@@ -50,6 +51,7 @@ public sealed class HeroScreensTests
                 c.BindInstance<INewsService>(News).AsSingle();
                 c.BindInstance<INotificationsService>(Notifications).AsSingle();
                 c.BindInstance(Templates()).AsSingle();
+                c.BindInstance(CallLog.Create<IDuskSoundService>(Sounds)).AsSingle();
                 if (clericAwaitsTheTavern)
                 {
                     BindTavernRequirement(c);
@@ -70,6 +72,9 @@ public sealed class HeroScreensTests
         public HeroScreensSupport.FakeSelect Select { get; } = new();
 
         public List<string> Navigations { get; } = [];
+
+        /// <summary>The sounds the screens asked for, in order.</summary>
+        public List<string> Sounds { get; } = [];
 
         public NewsService News { get; } = new(new Quiet());
 
@@ -430,11 +435,13 @@ public sealed class HeroScreensTests
         screen.Tap(HeroPopup.TierUpButtonName);
         screen.Step();
         Assert.True(tier.IsFlying);
+        Assert.Equal(["PlaySound(HeroRankUpButton)"], screens.Sounds.Where(s => s.Contains("HeroRankUp", StringComparison.Ordinal)));
         Assert.True(screens.Select.IsLocked);
         Assert.Equal(1, hero.Model.Tier);
 
         screen.Advance(0.6);
         Assert.Equal(2, hero.Model.Tier);
+        Assert.Equal(["PlaySound(HeroRankUpButton)", "PlaySound(HeroRankUp)"], screens.Sounds.Where(s => s.Contains("HeroRankUp", StringComparison.Ordinal)));
         Assert.False(screens.Select.IsLocked);
         Assert.Equal(0, world.Currencies.Get("gold"));
         Assert.True(Popup(screen).IsAnimatingTierUp);
