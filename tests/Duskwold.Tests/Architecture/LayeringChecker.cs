@@ -1,4 +1,5 @@
 using System.Reflection;
+using Duskwold.Engine.Scenes;
 
 namespace Duskwold.Tests.Architecture;
 
@@ -17,13 +18,16 @@ public static class LayeringChecker
             var from = locate(owner);
             if (from == null)
                 continue;
+            var component = typeof(SceneComponent).IsAssignableFrom(owner);
             foreach (var (target, via) in TypeReferences.Of(type))
             {
                 var used = Outermost(target);
                 var to = locate(used);
-                var why = to == null ? null : LayerRules.Violation(from, to, via.StartsWith(TypeReferences.Injected, StringComparison.Ordinal));
+                var why = to == null
+                    ? LayerRules.EngineViolation(used.Namespace)
+                    : LayerRules.Violation(from, to, TypeReferences.IsHanded(via), component);
                 if (why != null)
-                    violations.TryAdd($"{Name(owner)} ({from}) uses {Name(used)} ({to})",
+                    violations.TryAdd($"{Name(owner)} ({from}) uses {Name(used)} ({to?.ToString() ?? "the engine"})",
                         $" in {(type == owner ? "its" : Name(type) + "'s")} {via}: {why}");
             }
         }

@@ -24,9 +24,17 @@ public class LayeringTests
     [Fact]
     public void No_two_screen_slices_reach_each_other()
     {
-        var loops = SliceCycles.Check(Sources, LayeringChecker.TypesOf(Game));
+        var loops = FolderCycles.Slices(Sources, LayeringChecker.TypesOf(Game));
 
         Assert.True(loops.Count == 0, "a slice reaches another only through a port it does not call back:\n" + string.Join("\n", loops));
+    }
+
+    [Fact]
+    public void No_two_modules_reach_each_other()
+    {
+        var loops = FolderCycles.Modules(Sources, LayeringChecker.TypesOf(Game));
+
+        Assert.True(loops.Count == 0, "a module reaches another only through a port it does not call back:\n" + string.Join("\n", loops));
     }
 
     [Fact]

@@ -6,7 +6,7 @@ public class SliceCyclePlantTests
 {
     private const string Root = "Duskwold.Tests.Architecture.Planted.";
 
-    private static readonly List<string> Loops = SliceCycles.Check(LayeringPlantTests.Sources, LayeringPlantTests.Types);
+    private static readonly List<string> Loops = FolderCycles.Slices(LayeringPlantTests.Sources, LayeringPlantTests.Types);
 
     [Theory]
     [InlineData("Exchanges, Friends",

@@ -195,7 +195,7 @@ public sealed class FriendsScreensTests : IAsyncLifetime
         _server.Transaction(tx => Enumerable.Range(0, most).Sum(i => tx.Execute("INSERT INTO invitations (from_id, to_id, time) VALUES (@p0, @p1, 0)", "stranger" + i, bertId)));
         _screen.Tap(AddFriendPopup.NickFieldName);
         for (var i = 0; i < "nobody#0000".Length; i++)
-            _screen.PressKey(Duskwold.Engine.Backends.Key.Backspace);
+            _screen.PressKey(Duskwold.Engine.Input.Key.Backspace);
         _screen.Type(bertNick);
         _screen.Tap(AddFriendPopup.AddButtonName);
         Until(() => popup.StatusText.Length > 0, "the refusal");
@@ -221,7 +221,7 @@ public sealed class FriendsScreensTests : IAsyncLifetime
 
         _screen.Tap(AddFriendPopup.NickFieldName);
         for (var i = 0; i < bertNick.Length + 1; i++)
-            _screen.PressKey(Duskwold.Engine.Backends.Key.Backspace);
+            _screen.PressKey(Duskwold.Engine.Input.Key.Backspace);
         _screen.Type(" " + bertNick.ToLowerInvariant() + " ");
         Assert.True(popup.CanAdd);
         _screen.Tap(AddFriendPopup.AddButtonName);
