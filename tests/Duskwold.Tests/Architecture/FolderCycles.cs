@@ -24,19 +24,23 @@ public static class FolderCycles
     }
 
     /// <summary>Each group of screen slices that reach each other, named with one reference for each arrow inside it.</summary>
-    public static List<string> Slices(SourceTree sources, IEnumerable<Type> types) => Check(sources, types, SliceOf, "slices");
+    public static List<string> Slices(SourceTree sources, IEnumerable<Type> types) =>
+        [.. Check(sources, types, SliceOf, "slices").Select(g => g.Text)];
 
-    /// <summary>Each group of modules that reach each other, named with one reference for each arrow inside it.</summary>
-    public static List<string> Modules(SourceTree sources, IEnumerable<Type> types) => Check(sources, types, ModuleOf, "modules");
+    /// <summary>Each group of modules that reach each other: its members ("A, B, C", in name order) and its text,
+    /// named with one reference for each arrow inside it.</summary>
+    public static List<(string Members, string Text)> Modules(SourceTree sources, IEnumerable<Type> types) =>
+        Check(sources, types, ModuleOf, "modules");
 
-    private static List<string> Check(SourceTree sources, IEnumerable<Type> types, Func<SourceLocation, string?> groupOf, string kind)
+    private static List<(string Members, string Text)> Check(SourceTree sources, IEnumerable<Type> types,
+        Func<SourceLocation, string?> groupOf, string kind)
     {
         var arrows = Arrows(sources, types, groupOf);
         return Groups(arrows)
-            .Select(group => $"the {kind} {string.Join(", ", group)} reach each other:\n"
+            .Select(group => (string.Join(", ", group), $"the {kind} {string.Join(", ", group)} reach each other:\n"
                              + string.Join("\n", group.SelectMany(from => arrows[from]
                                  .Where(a => group.Contains(a.Key))
-                                 .Select(a => $"  {from} → {a.Key}: {a.Value}"))))
+                                 .Select(a => $"  {from} → {a.Key}: {a.Value}")))))
             .ToList();
     }
 

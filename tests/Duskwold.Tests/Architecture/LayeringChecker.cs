@@ -1,5 +1,6 @@
 using System.Reflection;
 using Duskwold.Engine.Scenes;
+using Task = Duskwold.Framework.Kernel.Tasks.Task;
 
 namespace Duskwold.Tests.Architecture;
 
@@ -18,7 +19,9 @@ public static class LayeringChecker
             var from = locate(owner);
             if (from == null)
                 continue;
-            var component = typeof(SceneComponent).IsAssignableFrom(owner);
+            // A start-up task is a component the scene runs once, drawing nothing: like a UI service it may be
+            // handed the modules it orders.
+            var component = typeof(SceneComponent).IsAssignableFrom(owner) && !typeof(Task).IsAssignableFrom(owner);
             foreach (var (target, via) in TypeReferences.Of(type))
             {
                 var used = Outermost(target);
