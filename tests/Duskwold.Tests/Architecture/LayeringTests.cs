@@ -38,7 +38,7 @@ public class LayeringTests
     {
         ["Attack, Audio, Battles, Buildings, Castle, CastleImprovements, CastleRoomAdvisors, ChestPaths, ChestRewards, Chests, "
          + "Cities, ClimateEffects, Collections, Currencies, CurrencyRewards, CyclicOffers, DailyGenerators, DayNightCycle, "
-         + "Dungeons, GlobalBonuses, Heroes, Improvements, Jewels, LocalQuests, Notifications, PointsOfInterest, "
+         + "Dungeons, GlobalBonuses, Heroes, Improvements, Jewels, LocalQuests, PointsOfInterest, "
          + "PrestigeVillages, Purchases, Rankings, ResourceGenerators, RotatingEvents, Slots, SmartRewards, Travel, "
          + "Tutorials, TxtCommands, Units, Villagers, VillagersWorld, Vips, VisualBattle, Witch"] =
             "the village's play: each module's events emitter tells the others of its changes by calling their systems "
