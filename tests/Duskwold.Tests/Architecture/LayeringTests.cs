@@ -36,11 +36,11 @@ public class LayeringTests
     /// </summary>
     private static readonly Dictionary<string, string> KeptModuleLoops = new()
     {
-        ["Attack, Audio, Battles, Buildings, Castle, CastleImprovements, CastleRoomAdvisors, ChestPaths, ChestRewards, Chests, "
-         + "Cities, ClimateEffects, Collections, Currencies, CurrencyRewards, CyclicOffers, DailyGenerators, DayNightCycle, "
-         + "Dungeons, GlobalBonuses, Heroes, Improvements, Jewels, LocalQuests, PointsOfInterest, "
-         + "PrestigeVillages, Purchases, Rankings, ResourceGenerators, RotatingEvents, Slots, SmartRewards, Travel, "
-         + "Tutorials, TxtCommands, Units, Villagers, VillagersWorld, Vips, VisualBattle, Witch"] =
+        ["Attack, Battles, Buildings, Castle, CastleImprovements, CastleRoomAdvisors, ChestPaths, "
+         + "ChestRewards, Chests, Cities, Collections, Currencies, CurrencyRewards, CyclicOffers, "
+         + "DailyGenerators, Dungeons, GlobalBonuses, Heroes, Improvements, Jewels, LocalQuests, "
+         + "PointsOfInterest, PrestigeVillages, Purchases, Rankings, ResourceGenerators, RotatingEvents, Slots, "
+         + "SmartRewards, Travel, Tutorials, Units, Villagers, VillagersWorld, Vips, VisualBattle, Witch"] =
             "the village's play: each module's events emitter tells the others of its changes by calling their systems "
             + "(quests count buildings and battles, heroes and buildings pay currencies, rewards land in the city); "
             + "it is broken apart one notice at a time, each behind a port the told module owns",
