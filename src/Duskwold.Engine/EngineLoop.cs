@@ -139,11 +139,7 @@ public sealed class EngineLoop : IDisposable
 
     public void AddStep(FrameStage stage, IFrameStep step) => _steps[(int)stage].Add(step);
 
-    public bool RemoveStep(FrameStage stage, IFrameStep step) => _steps[(int)stage].Remove(step);
-
     public void AddDrawSource(IDrawSource source) => _drawSources.Add(source);
-
-    public bool RemoveDrawSource(IDrawSource source) => _drawSources.Remove(source);
 
     /// <summary>Starts a context: its non-lazy bindings and initializables run, and it ticks every frame until stopped.</summary>
     public void StartContext(DiContainer container)

@@ -246,7 +246,6 @@ public sealed class QuestsWorld : IDisposable
         public CityController? FindCity(int cityNumber) => null;
         public bool CanUnlockCity(int cityNumber) => true;
         public bool IsCityUnlocked(int cityNumber) => true;
-        public bool IsCurrentCity(int cityNumber) => false;
     }
 
     /// <summary>One village per CITY group, each with the chapters the test gives it (two chapters of 3 by default).</summary>
