@@ -1,5 +1,6 @@
 using System.Numerics;
 using Duskwold.Engine.Backends;
+using Duskwold.Engine.Input;
 using Duskwold.Engine.UI;
 using Text = Duskwold.Engine.UI.Text;
 
