@@ -95,4 +95,24 @@ public class WalkGeometryTests
         Assert.Equal(stoppedAt, leg.Start);
         Assert.Equal((4 - stoppedAt.X) / 2, leg.MaxTimeToReachEnd, 4);
     }
+
+    [Fact]
+    public void A_speed_change_while_paused_keeps_the_figure_paused_and_the_resumed_walk_ends_at_the_new_speed()
+    {
+        var (system, walk, figure) = Walker(curves: false);
+        walk.MoveWithPath([Vector3.Zero, new Vector3(4, 0, 0)]);
+        for (var i = 0; i < 30; i++) Frame(system, 1 / 60f);
+        walk.Pause();
+        var stoppedAt = figure.Position;
+        walk.ApplyNewSpeed(4f);
+        Assert.True(walk.IsPaused);
+        for (var i = 0; i < 60; i++) Frame(system, 1 / 60f);
+        Assert.Equal(stoppedAt, figure.Position);
+        walk.Resume();
+        Assert.Equal((4 - stoppedAt.X) / 4, walk.GetCurrentSegment().MaxTimeToReachEnd, 4);
+        for (var i = 0; i < 120; i++) Frame(system, 1 / 60f);
+        Assert.Equal(new Vector3(4, 0, 0), figure.Position);
+        Assert.Equal("completed", figure.Events[^1]);
+        Assert.Equal(0, system.ActiveCount);
+    }
 }
