@@ -242,6 +242,36 @@ public sealed class DungeonScreensTests : IDisposable
         Assert.True(NoExceptions, string.Join("\n", _screen.Problems));
     }
 
+    /// <summary>Start first swaps the party for the bar, the party fading out and then the bar in; the arrow sets off after.</summary>
+    [Fact]
+    public void Start_fades_the_party_out_and_then_the_bar_in_before_the_arrow_sets_off()
+    {
+        StandIn("A_SKILL_01", "A_BATTLE_01");
+        var controller = _screen.Controller<DungeonSkillCheckPopupController>();
+        controller.ShowMenu("DUNGEON_A", "A_SKILL_01");
+        _screen.StepUntil(() => _screen.CanTap(DungeonSkillCheckPopup.StartButtonName), "the skill check");
+        var popup = (DungeonSkillCheckPopup)controller.View;
+        var party = popup.Heroes!.GetComponent<CanvasGroup>()!;
+        var bar = popup.SceneObject.Find("SafeArea/Panel")!.GetComponentsInChildren<CanvasGroup>(includeInactive: true).Single(group => group.SceneObject.Name == "Sweep");
+
+        _screen.Tap(DungeonSkillCheckPopup.StartButtonName);
+        _screen.Advance(DungeonSkillCheckPopup.CrossFadeSeconds / 4f);
+        Assert.True(popup.Heroes.ActiveSelf, "the party is still fading out");
+        Assert.InRange(party.Alpha, 0.05f, 0.95f);
+        Assert.False(bar.SceneObject.ActiveSelf);
+
+        _screen.Advance(DungeonSkillCheckPopup.CrossFadeSeconds / 2f);
+        Assert.False(popup.Heroes.ActiveSelf);
+        Assert.True(bar.SceneObject.ActiveSelf);
+        Assert.InRange(bar.Alpha, 0.05f, 0.95f);
+        Assert.False(popup.IsSweeping, "the arrow waits for the bar");
+
+        _screen.Advance(DungeonSkillCheckPopup.CrossFadeSeconds / 2f);
+        Assert.Equal(1f, bar.Alpha);
+        Assert.True(popup.IsSweeping);
+        Assert.True(NoExceptions, string.Join("\n", _screen.Problems));
+    }
+
     /// <summary>
     /// A failed check: the part of the bar the arrow stopped in blinks and the result is typed out; the party is then
     /// shown as it was, and a second later, or at once on a tap over the popup, each hurt hero's bar drops to its
@@ -265,7 +295,7 @@ public sealed class DungeonScreensTests : IDisposable
         Assert.True(health < 1f);
 
         // the arrow's sweep, then the blinks of the part it stopped in, while the result is not told yet
-        _screen.Advance(DungeonSkillCheckPopup.SweepSeconds + DungeonSkillCheckPopup.FlashSeconds / 2f);
+        _screen.Advance(DungeonSkillCheckPopup.CrossFadeSeconds + DungeonSkillCheckPopup.SweepSeconds + DungeonSkillCheckPopup.FlashSeconds / 2f);
         var result = _screen.Find("Result").Object.GetComponent<Text>()!;
         Assert.Equal(0, result.MaxVisibleCharacters);
         Assert.False(Heard(Quill));
@@ -435,7 +465,7 @@ public sealed class DungeonScreensTests : IDisposable
         screen.Advance(3);
         shot._world.Random.Fractions.Enqueue(1f);
         screen.Tap(DungeonSkillCheckPopup.StartButtonName);
-        screen.Advance(DungeonSkillCheckPopup.SweepSeconds + DungeonSkillCheckPopup.FlashSeconds * 0.45);
+        screen.Advance(DungeonSkillCheckPopup.CrossFadeSeconds + DungeonSkillCheckPopup.SweepSeconds + DungeonSkillCheckPopup.FlashSeconds * 0.45);
         screen.Screenshot("dungeons", "skill_check_flash.png");
         screen.StepUntil(() => screen.TextsWithin(DungeonSkillCheckPopup.StartButtonName).Contains("Finish"), "the result told");
         screen.Advance(DungeonSkillCheckPopup.DamageDelaySeconds + 0.15);
