@@ -596,6 +596,20 @@ public sealed class HeroScreensTests
     }
 
     [ScreenshotFact]
+    public void A_levelled_skill_s_button_throws_its_sparks()
+    {
+        using var screens = new Screens(window: true);
+        screens.World.Unlocked();
+        screens.World.Currencies.Add("gold", 600);
+        screens.OpenHero("WARRIOR");
+        screens.Screen.Tap(HeroSkillsWidget.LevelUpButtonName);
+        screens.Screen.Step(12);
+        var burst = Popup(screens.Screen).Skills!.Bursts[0];
+        Assert.True(burst.AliveParticles > 0);
+        screens.Screen.Screenshot("heroes", "hero_popup_skill_burst.png");
+    }
+
+    [ScreenshotFact]
     public void A_seated_hero_s_popup_is_drawn()
     {
         using var screens = new Screens(window: true);
