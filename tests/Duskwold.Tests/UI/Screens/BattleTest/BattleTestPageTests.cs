@@ -39,6 +39,14 @@ public sealed class BattleTestPageTests
         var page = Assert.IsType<BattleGameEditorMenu>(editor.GetCurrentMenu());
         Assert.True(page.Harness!.IsOpen, "the page opens the battlefield");
 
+        // a single stack before any placing makes the battlefield first; a second one joins the first
+        screen.Tap("AddAllyButton");
+        screen.Tap("AddAllyButton");
+        page.Stack = "SKELETON_SOLDIER 4";
+        screen.Tap("AddEnemyButton");
+        Assert.Equal(2, page.Harness.Battle!.ArmyA!.UnitTypesCount);
+        Assert.Equal(4, page.Harness.Battle.ArmyB!.GetTotalUnitCount("SKELETON_SOLDIER"));
+
         // an id the battles table lacks changes nothing; a configured one gives its enemy army, the allies untouched
         var allied = page.Allied;
         page.BattleId = "NO_SUCH_BATTLE";

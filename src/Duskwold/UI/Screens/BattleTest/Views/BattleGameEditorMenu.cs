@@ -10,7 +10,8 @@ namespace Duskwold.UI.Screens.BattleTest.Views;
 /// <summary>
 /// "Battle": the battle test's page of the developer overlay, there while the game scene is. Opening the page opens
 /// the battlefield over the city; the designer types the two armies ("SOLDIER 20, ARCHER 10") and a seed, or takes
-/// the enemy army of a configured battle by its id, sees each army's power, places them and starts the fight, then
+/// the enemy army of a configured battle by its id, sees each army's power, places them (or single stacks beside what
+/// is on the field) and starts the fight, then
 /// runs it at ×0.5, ×1, ×2 or ×4, or pauses it. Closing the page closes the battlefield.
 /// </summary>
 /// <param name="game">The game scene's container: the units, heroes, globals and content the battle reads.</param>
@@ -19,6 +20,7 @@ public sealed class BattleGameEditorMenu(DiContainer game) : IGameEditorMenu
     public const string MenuName = "Battle";
     public const string DefaultAllied = "SOLDIER 20, ARCHER 10, HERO_WARRIOR 1";
     public const string DefaultEnemy = "SKELETON_SOLDIER 25, VILLAIN_DARK_CLERIC 1";
+    public const string DefaultStack = "SOLDIER 5";
 
     private BattleTestHarness? _harness;
     private GameEditor? _editor;
@@ -32,6 +34,9 @@ public sealed class BattleGameEditorMenu(DiContainer game) : IGameEditorMenu
     public string Enemy { get; set; } = DefaultEnemy;
 
     public int Seed { get; set; } = 1;
+
+    /// <summary>One stack ("SOLDIER 5") that "Add ally" and "Add enemy" place beside what is on the field.</summary>
+    public string Stack { get; set; } = DefaultStack;
 
     /// <summary>The id of a row of the configuration's battles, whose enemy army "Load battle" takes.</summary>
     public string BattleId { get; set; } = "";
@@ -56,6 +61,9 @@ public sealed class BattleGameEditorMenu(DiContainer game) : IGameEditorMenu
         pane.Label("Power " + _harness.Power(BattleTestArmy.Parse(Allied)) + " / " + _harness.Power(BattleTestArmy.Parse(Enemy)), "PowerLabel");
         pane.TextField("Battle", BattleId, typed => BattleId = typed);
         pane.Button("Load battle", LoadPredefinedBattle, "LoadBattleButton");
+        pane.TextField("Stack", Stack, typed => Stack = typed);
+        pane.Button("Add ally", () => SpawnStack(BattleSimulationConstants.ALLIED_ARMY_ID), "AddAllyButton");
+        pane.Button("Add enemy", () => SpawnStack(BattleSimulationConstants.ENEMY_ARMY_ID), "AddEnemyButton");
         pane.IntField("Seed", Seed, typed => Seed = typed);
         pane.Button("Place", Place, "PlaceButton");
         pane.Button("Start x1", () => Start(1f), "StartX1Button");
@@ -67,6 +75,13 @@ public sealed class BattleGameEditorMenu(DiContainer game) : IGameEditorMenu
     }
 
     public void Place() => _harness?.PlaceArmies(BattleTestArmy.Parse(Allied), BattleTestArmy.Parse(Enemy), Seed);
+
+    /// <summary>Places the typed stack in the army on a free cell of its side (the battlefield made first when none is).</summary>
+    public void SpawnStack(string armyId)
+    {
+        if (_harness == null || BattleTestArmy.Parse(Stack).troops.FirstOrDefault() is not { } troop || troop.amount < 1) return;
+        _harness.SpawnUnit(armyId, troop.unitID, troop.amount);
+    }
 
     /// <summary>The enemy army becomes the configured battle's units with their amounts; an id the battles table lacks
     /// changes nothing. The allied army stays as typed.</summary>
