@@ -56,7 +56,8 @@ public sealed class BattleTestPageTests
         screen.Tap("LoadBattleButton");
         Assert.Equal("SKELETON_SOLDIER 12, ZOMBIE 3", page.Enemy);
         Assert.Equal(allied, page.Allied);
-        Assert.StartsWith("Power ", screen.Find("PowerLabel").Text);
+        Assert.Equal(page.PowerText(), screen.Find("PowerLabel").Text);
+        Assert.StartsWith("Power ", page.PowerText());
         page.Enemy = BattleGameEditorMenu.DefaultEnemy;
 
         screen.Tap("PlaceButton");

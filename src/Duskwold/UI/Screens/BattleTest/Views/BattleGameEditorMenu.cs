@@ -1,5 +1,6 @@
 using System.Globalization;
 using Duskwold.Engine.Injection;
+using Duskwold.Engine.UI;
 using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Server.Model;
 using Duskwold.UI.Screens.BattleTest.Services;
@@ -56,9 +57,18 @@ public sealed class BattleGameEditorMenu(DiContainer game) : IGameEditorMenu
     public void Draw(GameEditorPane pane)
     {
         if (_harness == null) return;
-        pane.TextField("Allied", Allied, typed => Allied = typed);
-        pane.TextField("Enemy", Enemy, typed => Enemy = typed);
-        pane.Label("Power " + _harness.Power(BattleTestArmy.Parse(Allied)) + " / " + _harness.Power(BattleTestArmy.Parse(Enemy)), "PowerLabel");
+        Text? power = null;
+        pane.TextField("Allied", Allied, typed =>
+        {
+            Allied = typed;
+            power!.Value = PowerText();
+        });
+        pane.TextField("Enemy", Enemy, typed =>
+        {
+            Enemy = typed;
+            power!.Value = PowerText();
+        });
+        power = pane.Label(PowerText(), "PowerLabel");
         pane.TextField("Battle", BattleId, typed => BattleId = typed);
         pane.Button("Load battle", LoadPredefinedBattle, "LoadBattleButton");
         pane.TextField("Stack", Stack, typed => Stack = typed);
@@ -73,6 +83,9 @@ public sealed class BattleGameEditorMenu(DiContainer game) : IGameEditorMenu
         pane.Button("x4", () => _harness.SetSpeed(4f), "SpeedX4Button");
         pane.Button("Pause", () => _harness.SetSpeed(0f), "PauseButton");
     }
+
+    /// <summary>The typed armies' power, allied then enemy.</summary>
+    public string PowerText() => _harness == null ? "" : "Power " + _harness.Power(BattleTestArmy.Parse(Allied)) + " / " + _harness.Power(BattleTestArmy.Parse(Enemy));
 
     public void Place() => _harness?.PlaceArmies(BattleTestArmy.Parse(Allied), BattleTestArmy.Parse(Enemy), Seed);
 
