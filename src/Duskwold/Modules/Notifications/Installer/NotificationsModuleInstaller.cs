@@ -1,3 +1,4 @@
+using Duskwold.Framework.Kernel.Composition;
 using Duskwold.Engine.Injection;
 using Duskwold.Framework.Kernel.GameLoop;
 using Duskwold.Framework.Kernel.Tasks;
@@ -8,6 +9,7 @@ using Duskwold.Modules.Notifications.UseCases;
 namespace Duskwold.Modules.Notifications.Installer;
 
 /// <summary>Binds the in-game notifications: the list, its factory, its listener and the game loop's handle, and the start's re-raising of what the points of interest stand for.</summary>
+[SceneInstaller(940)]
 public sealed class NotificationsModuleInstaller : IInstaller
 {
     public void InstallBindings(DiContainer container)
