@@ -1,6 +1,7 @@
 using System.Reflection;
 using Duskwold.Engine.Injection;
 using Duskwold.Modules.Artifacts.Domain;
+using Duskwold.Modules.Buildings.Domain;
 using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Framework.Json;
 using Duskwold.Modules.Cities.Persistence;
@@ -194,6 +195,43 @@ public sealed class SavePlaythroughTests : IDisposable
         var copy = JObject.Parse(player.Device.ServerCopy());
         Assert.Equal((long)local["saveSequence"]!, (long)copy["saveSequence"]!);
         Assert.Equal(PlayerDevice.WithoutClocks(local), PlayerDevice.WithoutClocks(copy));
+    }
+
+    /// <summary>
+    /// The game closed in the frame a producer's job ends: that frame pays the batch and leaves the building without a
+    /// job until its next tick starts the next. The save holds the batch and no job; the next start begins the next job
+    /// at its first tick with its whole time and pays nothing again, as the frame after the end would have. The clock is
+    /// held from the quit, so the start credits no time away.
+    /// </summary>
+    [Fact]
+    public void A_quit_in_the_frame_a_job_ends_keeps_its_batch_and_the_next_start_begins_the_next_job()
+    {
+        using var player = new VillagePlayer();
+        player.Start();
+        var tour = player.Game;
+        tour.StepUntil(() => tour.IsPlayingIn("CITY_01"), what: "entering the first city");
+        IOutputBuildingController? ended = null;
+        tour.StepUntil(() => (ended = SoakRun.BetweenJobs(tour)) is not null, what: "a producer's job ending");
+        var (id, currency, batch, cycle) = (ended!.StaticModel.Id, ended.GetOutputResourceId(), ended.GetOutputAmount(false), ended.OutputBuildingModel.OutputBuildingStaticModel.ActionTime);
+        var held = tour.Game<ICurrencyService>()!.Get(currency);
+        using (player.Device.Clock.Hold())
+        {
+            player.Quit();
+            var city = player.Device.LocalDocument().SelectToken("cities.cities.CITY_01")!;
+            var record = city["buildings"]!["buildings"]!.Single(b => (string?)b["id"] == id);
+            Assert.Equal((false, cycle), ((bool)record["isWorkingOnJob"]!, (float)record["workRemainingTime"]!));
+            Assert.Equal(held, (double)city.SelectTokens($"$..currencies[?(@.currencyType == '{currency}')].amount").Single());
+
+            player.Start();
+            tour = player.Game;
+            // the first tick of play, before the entry's frames let the new job run on
+            tour.StepUntil(() => tour.Game<Duskwold.Game.Loop.GameSystem>() is { IsPlaying: true }, what: "play starting again");
+            tour.Step();
+            var again = tour.Game<IBuildingsSystem>()!.FindAll<IOutputBuildingController>(b => b.StaticModel.Id == id).Single().OutputBuildingModel;
+            Assert.True(again is { HasJob: true, IsWorking: true }, $"{id} has no job under way after the start");
+            Assert.InRange(again.WorkRemainingTime, cycle - 0.1f, cycle);
+            Assert.InRange(tour.Game<ICurrencyService>()!.Get(currency), held, held + batch - 1);
+        }
     }
 
     /// <summary>The quit waits for the server calls in flight before it raises its events: what a call's answer
