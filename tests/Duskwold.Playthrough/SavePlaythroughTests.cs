@@ -15,6 +15,8 @@ using Duskwold.UI.Main.Installer;
 using Duskwold.UI.Screens.Shop.Views;
 using Duskwold.UI.Framework.Game.Ports;
 using Duskwold.Game.Save;
+using Duskwold.Game.Statistics.Domain;
+using Duskwold.Modules.Tutorials.Domain;
 using Duskwold.Server.Save;
 using Newtonsoft.Json.Linq;
 
@@ -438,6 +440,58 @@ public sealed class SavePlaythroughTests : IDisposable
         Assert.False(boot.SaveService!.IsSavingEnabled);
         Assert.Equal(before, File.ReadAllBytes(_device.LocalSavePath));
         Assert.Equal(copies, ServerSaves);
+    }
+
+    /// <summary>The game builds its document aside as often as its warm-up says, early in play, and nothing a save
+    /// reads goes stale for it: a change made between its builds (after one of them kept the record it made) and one
+    /// made after the last are both in the next save, whether the section compares its record or is told of changes;
+    /// and that save writes what a build aside in its frame wrote, but for its stamps.</summary>
+    [Fact]
+    public void The_warm_up_builds_the_document_aside_and_the_next_save_holds_the_changes_made_meanwhile_and_after()
+    {
+        var (changedDuring, built) = (false, 0);
+        DuskwoldGamePersistentModel? saved = null;
+        string? aside = null, written = null;
+        var boot = _device.Start(b =>
+        {
+            if (b.SaveService is not { IsSavingEnabled: true } saves)
+                return false;
+            var warmUp = b.GameScene!.Resolve<SaveDocumentWarmUp>();
+            var statistics = b.GameScene.Resolve<IStatisticsService>();
+            if (!changedDuring && warmUp.Built >= SaveDocumentWarmUp.Builds / 2)
+            {
+                statistics.SetInt("WARM_UP_DURING", 7, eStatisticType.Global);
+                b.GameScene.Resolve<ITutorialProgressService>().Complete("WARM_UP_DURING");
+                changedDuring = true;
+            }
+            if (!warmUp.IsDone)
+                return false;
+            built = warmUp.Built;
+            statistics.SetInt("WARM_UP_AFTER", 8, eStatisticType.Global);
+            b.GameScene.Resolve<ITutorialProgressService>().Complete("WARM_UP_AFTER");
+            var serializer = b.GameScene.Resolve<GameSaveSerializerService<DuskwoldGamePersistentModel>>();
+            aside = serializer.Write(b.GameScene.Resolve<DuskwoldPersistentModelGeneratorService>().BuildAside());
+            saves.Save();
+            saved = b.Document;
+            written = serializer.Write(saved!);
+            return true;
+        });
+
+        Assert.Equal(0, boot.ExitCode);
+        Assert.Equal(SaveDocumentWarmUp.Builds, built);
+        Assert.Equal((7, 8), (saved!.globalStatistics!.intValues!["WARM_UP_DURING"], saved.globalStatistics.intValues["WARM_UP_AFTER"]));
+        Assert.Contains("WARM_UP_DURING", saved.tutorials!.completedTutorials);
+        Assert.Contains("WARM_UP_AFTER", saved.tutorials.completedTutorials);
+        Assert.Equal(Unstamped(aside!), Unstamped(written!));
+    }
+
+    /// <summary>A document's text without what each save stamps anew: its time and its sequence.</summary>
+    private static string Unstamped(string text)
+    {
+        var document = JObject.Parse(text);
+        foreach (var stamp in new[] { "timestamp", "latestTimestamp", "saveSequence" })
+            document.Remove(stamp);
+        return document.ToString();
     }
 
     /// <summary>A save made in a frame hands its records to the worker that writes its text: the grown game plays on
