@@ -16,6 +16,12 @@ public class SaveDocumentTests
     /// <summary>The sections and load steps a load runs, in the layout's order: every section, then what runs after.</summary>
     private static IEnumerable<string> LoadOrder => DuskwoldSaveDocumentLayout.LoadOrder.Concat(DuskwoldSaveDocumentLayout.AfterLoadOrder);
 
+    private static void AskedEverySlotOnceInTheLayoutsOrder(SaveDocumentFixture fixture)
+    {
+        Assert.Equal(DuskwoldSaveDocumentLayout.Slots.Select(s => s.Key), fixture.SectionKeys());
+        Assert.Equal(DuskwoldSaveDocumentLayout.Slots.Count, fixture.ModuleCalls.Count());
+    }
+
     /// <summary>What the load order rests on: the statistics and the timers first (the others read them), the castle's
     /// currencies just before the cities (which load every amount when a city opens), the resource deck once the quests
     /// are loaded and before the managers and the castle read it, and every slot loaded once.</summary>
@@ -66,9 +72,7 @@ public class SaveDocumentTests
         var document = fixture.Generator.GeneratePersistentModel();
 
         Assert.Same(fixture.Live, document);
-        // every slot's module once, in the layout's order
-        Assert.Equal(DuskwoldSaveDocumentLayout.Slots.Select(s => s.Key), fixture.SectionKeys());
-        Assert.Equal(DuskwoldSaveDocumentLayout.Slots.Count, fixture.ModuleCalls.Count());
+        AskedEverySlotOnceInTheLayoutsOrder(fixture);
         Assert.Equal(4321, document.timestamp);
         Assert.Equal(9, document.version);
         Assert.NotNull(document.gemsMultipliers);
@@ -93,7 +97,7 @@ public class SaveDocumentTests
         var aside = fixture.Generator.BuildAside();
 
         Assert.NotSame(fixture.Live, aside);
-        Assert.Equal(SaveOrder, fixture.ModuleCalls);
+        AskedEverySlotOnceInTheLayoutsOrder(fixture);
         Assert.Equal((4321, 9, 5L), (aside.timestamp, aside.version, aside.saveSequence));
         Assert.Equal("{\"board\":1}", aside.dig);
         Assert.Empty(fields.Where(f => !Equals(held[f.Name], f.GetValue(fixture.Live))).Select(f => f.Name));
