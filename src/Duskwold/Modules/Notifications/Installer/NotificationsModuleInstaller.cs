@@ -8,7 +8,10 @@ using Duskwold.Modules.Notifications.UseCases;
 
 namespace Duskwold.Modules.Notifications.Installer;
 
-/// <summary>Binds the in-game notifications: the list, its factory, its listener and the game loop's handle, and the start's re-raising of what the points of interest stand for.</summary>
+/// <summary>
+/// Binds the in-game notifications: the list, its factory, its listener and the game loop's handle, and the start's
+/// task that has the module that knows what a start lost (the points of interest bind it) raise it again.
+/// </summary>
 [SceneInstaller(940)]
 public sealed class NotificationsModuleInstaller : IInstaller
 {
@@ -19,7 +22,6 @@ public sealed class NotificationsModuleInstaller : IInstaller
         container.Bind<INotificationsService>().To<NotificationsService>().AsSingle();
         container.BindInterfacesAndSelfTo<NotificationsGameUseCases>().AsSingle();
         container.BindGameSystem<INotificationsGameService>();
-        container.Bind<IExternalNotificationsService>().To<ExternalNotificationsService>().AsSingle();
         container.BindSceneTask<TaskRefreshNotifications>(SceneTaskSlot.Playing);
     }
 }
