@@ -489,6 +489,28 @@ public sealed class HeroScreensTests
         Assert.Equal(2, hero.Model.Tier);
     }
 
+    /// <summary>The hero rows come in one after another once the popup shows, the list scrolled to its top.</summary>
+    [Fact]
+    public void The_hero_selection_s_rows_come_in_one_after_another()
+    {
+        using var screens = new Screens();
+        var screen = screens.Screen;
+        screens.World.Unlocked();
+        screens.World.Unlocked("CLERIC");
+        var selection = screen.Controller<HeroSelectionPopupController>();
+        selection.ShowMenu(eHeroSelectContext.Castle, "THRONE_ROOM", [], 1, _ => { });
+        var popup = (HeroSelectionPopup)selection.View;
+        screen.Step();
+        Assert.True(popup.Rows.Count >= 2, "two heroes at least");
+        Assert.Equal(1f, popup.Scroll!.VerticalNormalizedPosition);
+        float Scale(int i) => popup.Rows[i].SceneObject.Transform.LocalScale.X;
+        Assert.All(popup.Rows, row => Assert.Equal(0f, row.SceneObject.Transform.LocalScale.X));
+        screen.StepUntil(() => Scale(0) > 0f, "the first row coming in");
+        Assert.Equal(0f, Scale(popup.Rows.Count - 1));
+        screen.StepUntil(() => popup.Rows.All(row => row.SceneObject.Transform.LocalScale.X == 1f), "every row in");
+        Assert.True(screen.CanTap(HeroSelectRowWidget.NamePrefix + popup.Rows[^1].Model!.HeroUIModel.HeroId));
+    }
+
     [Fact]
     public void A_hero_selection_for_a_context_it_does_not_know_logs_it_and_leaves_its_title_empty()
     {
