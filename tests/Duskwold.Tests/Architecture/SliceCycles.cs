@@ -8,11 +8,15 @@ namespace Duskwold.Tests.Architecture;
 /// </summary>
 public static class SliceCycles
 {
-    /// <summary>The slice a file sits in, or null for a file outside the screen slices.</summary>
+    /// <summary>The slice a file of the UI sits in (a screen slice by its feature, <c>UI/Screens/&lt;Feature&gt;</c>;
+    /// any other folder of the UI by its first folder, <c>Framework</c>, <c>Shell</c>, or <c>Screens</c> for a file
+    /// beside the slices), or null for a file outside the UI.</summary>
     public static string? SliceOf(SourceLocation location)
     {
         var segments = location.Path.Split('/');
-        return segments.Length > 3 && segments[0] == "UI" && segments[1] == "Screens" ? segments[2] : null;
+        if (segments.Length < 3 || segments[0] != "UI")
+            return null;
+        return segments[1] == "Screens" && segments.Length > 3 ? segments[2] : segments[1];
     }
 
     /// <summary>Each group of slices that reach each other, named with one reference for each arrow inside it.</summary>
