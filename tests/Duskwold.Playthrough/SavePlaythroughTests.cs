@@ -10,12 +10,12 @@ using Duskwold.Modules.Heroes.Persistence;
 using Duskwold.Modules.LocalQuests.Persistence;
 using Duskwold.Modules.RotatingEvents.Persistence;
 using Duskwold.Modules.Witch.Persistence;
-using Duskwold.UI.Main.Installer;
 using Duskwold.UI.Screens.Shop.Views;
 using Duskwold.UI.Framework.Game.Ports;
 using Duskwold.Game.Save;
 using Duskwold.Server.Save;
 using Newtonsoft.Json.Linq;
+using Duskwold.UI.Screens.Hud.Installer;
 
 namespace Duskwold.Playthrough;
 

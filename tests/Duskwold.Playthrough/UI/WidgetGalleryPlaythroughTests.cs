@@ -43,7 +43,7 @@ public class WidgetGalleryPlaythroughTests
     /// <summary>The village the title shows, as the prestige screens would give it.</summary>
     private sealed class VillageTitle : IPrestigeUIModelsService
     {
-        public IVillageMainMenuTitleUIModel GetMainMenuTitleModel() => new Duskwold.UI.Main.Services.VillageMainMenuTitleUIModel("Dusk Hollow", "Village 1");
+        public IVillageMainMenuTitleUIModel GetMainMenuTitleModel() => new Duskwold.UI.Screens.VillageProgress.Services.VillageMainMenuTitleUIModel("Dusk Hollow", "Village 1");
 
         public IPrestigeVillageUIModel? GetPrestigeVillageModel(string cityId) => throw new NotSupportedException("the gallery reads no village of the map");
 

@@ -1,9 +1,9 @@
 using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.VideoMultiplier.Domain;
-using Duskwold.UI.Main.ResourceMultipliers;
 using Duskwold.UI.Screens.ResourceMultipliers.Views;
 using Duskwold.UI.Framework.Game;
 using Duskwold.UI.Framework.Widgets.Common;
+using Duskwold.UI.Screens.ResourceMultipliers.Services;
 
 namespace Duskwold.Playthrough.Videos;
 

@@ -1,5 +1,5 @@
-using Duskwold.UI.Main.ResourceMultipliers;
 using Duskwold.UI.Screens.ResourceMultipliers.Views;
+using Duskwold.UI.Screens.ResourceMultipliers.Services;
 
 namespace Duskwold.Playthrough.Videos;
 

@@ -1,7 +1,6 @@
 using Duskwold.Engine.Injection;
 using Duskwold.UI.Framework.Game.Colors;
 using Duskwold.UI.Framework.Installer;
-using Duskwold.UI.Main.Installer;
 using Duskwold.UI.Screens.Attack.Installer;
 using Duskwold.UI.Screens.Battles.Installer;
 using Duskwold.UI.Screens.BattleTest.Installer;
@@ -27,6 +26,7 @@ using Duskwold.UI.Screens.Videos.Installer;
 using Duskwold.UI.Screens.Vips.Installer;
 using Duskwold.UI.Screens.WelcomeBack.Installer;
 using Duskwold.UI.Screens.Witch.Installer;
+using Duskwold.UI.Screens.Hud.Installer;
 
 namespace Duskwold.UI.Screens;
 

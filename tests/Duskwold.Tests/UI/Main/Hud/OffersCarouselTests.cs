@@ -4,8 +4,10 @@ using Duskwold.Engine.UI.Events;
 using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Modules.ABTests.Domain;
 using Duskwold.TestSupport;
-using Duskwold.UI.Main.OffersCarousel;
 using Duskwold.UI.Framework.Game.Ports;
+using Duskwold.UI.Screens.Hud.OffersCarousel;
+using Duskwold.UI.Screens.Shop.Services;
+using Duskwold.UI.Shell.Ports;
 
 namespace Duskwold.Tests.UI.Main.Hud;
 

@@ -1,7 +1,7 @@
 using Duskwold.Engine.Injection;
-using Duskwold.UI.Main.ShellServices;
 using Duskwold.UI.Screens.Battles.Views;
 using Duskwold.UI.Framework.Game;
+using Duskwold.UI.Shell.Services;
 
 namespace Duskwold.UI.Screens.Battles.Services;
 

@@ -26,6 +26,7 @@ using Duskwold.Server.Configuration;
 using Duskwold.UI.Screens.Battles.Views;
 using Duskwold.UI.Framework.Game;
 using Duskwold.UI.Framework.Game.Ports;
+using Duskwold.UI.Shell.Ports;
 using Texts = Duskwold.Engine.Localization.Localization;
 
 namespace Duskwold.UI.Screens.Battles.Services;

@@ -1,11 +1,11 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Modules.Castle.Domain;
 using Duskwold.UI.Framework.Installer;
-using Duskwold.UI.Main.Installer;
 using Duskwold.UI.Screens.Castle.Services;
 using Duskwold.UI.Screens.Castle.Views;
 using Duskwold.UI.Framework.Game;
 using Duskwold.UI.Framework.Game.Ports;
+using Duskwold.UI.Screens.Hud.Installer;
 
 namespace Duskwold.UI.Screens.Castle.Installer;
 

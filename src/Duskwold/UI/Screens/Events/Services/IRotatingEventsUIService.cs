@@ -1,4 +1,5 @@
-using Duskwold.UI.Framework.Game.Ports;
+using Duskwold.UI.Shell.Ports;
+
 namespace Duskwold.UI.Screens.Events.Services;
 
 /// <summary>What the event screens do and ask of the event.</summary>

@@ -2,12 +2,12 @@ using System.Numerics;
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Motion;
 using Duskwold.Engine.UI;
-using Duskwold.UI.Main.ShellServices;
 using Duskwold.UI.Screens.Heroes.Services;
 using Duskwold.UI.Framework.Core;
 using Duskwold.UI.Framework.Core.Kit;
 using Duskwold.UI.Framework.Game.Buttons;
 using Duskwold.UI.Framework.Widgets.WidgetWithState;
+using Duskwold.UI.Shell.Services;
 
 namespace Duskwold.UI.Screens.Heroes.Views;
 

@@ -1,8 +1,8 @@
 using Duskwold.Engine.Injection;
-using Duskwold.UI.Main.ShellServices;
-using Duskwold.UI.Main.VillageProgress;
 using Duskwold.UI.Framework.Game;
 using Duskwold.UI.Framework.Game.Ports;
+using Duskwold.UI.Screens.VillageProgress;
+using Duskwold.UI.Shell.Services;
 
 namespace Duskwold.UI.Screens.Map.Views;
 

@@ -4,13 +4,14 @@ using Duskwold.Engine.Templates;
 using Duskwold.Engine.Typography;
 using Duskwold.Engine.UI;
 using Duskwold.Modules.LocalQuests.Domain;
-using Duskwold.UI.Main.Badges;
-using Duskwold.UI.Main.VillageProgress;
 using Duskwold.UI.Framework.Core.Kit;
 using Duskwold.UI.Framework.Game;
 using Duskwold.UI.Framework.Game.Buttons;
 using Duskwold.UI.Framework.Game.Kit;
 using Duskwold.UI.Framework.Widgets.Common;
+using Duskwold.UI.Screens.Quests.Services;
+using Duskwold.UI.Screens.VillageProgress;
+using Duskwold.UI.Shell.Kit;
 using Color = Duskwold.Engine.Color;
 
 namespace Duskwold.UI.Screens.Quests.Views;

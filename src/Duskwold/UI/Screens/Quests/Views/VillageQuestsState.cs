@@ -1,7 +1,7 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Modules.LocalQuests.Domain;
-using Duskwold.UI.Main.VillageProgress;
 using Duskwold.UI.Framework.Core.Widgets;
+using Duskwold.UI.Screens.VillageProgress;
 
 namespace Duskwold.UI.Screens.Quests.Views;
 

@@ -1,0 +1,25 @@
+using Duskwold.Engine.Injection;
+using Duskwold.Engine.Scenes;
+using Duskwold.Modules.LocalQuests.Domain;
+using Duskwold.UI.Framework.Widgets.Common;
+using Duskwold.UI.Screens.Quests.Services;
+
+namespace Duskwold.UI.Screens.Hud.Indicators;
+
+/// <summary>The footer's quests button notice: any active group has a quest to claim or a gift waiting.</summary>
+public sealed class QuestsIndicatorConditions : SceneComponent, IIndicatorConditions
+{
+    [Inject] private ILocalQuestsSystem? _quests = null;
+
+    public void Initialize()
+    {
+    }
+
+    public void Dispose()
+    {
+    }
+
+    public bool HasSomethingNew() => false;
+
+    public bool HasSomethingToNotice() => _quests?.ActiveQuestGroups.Any(QuestGroupIndicatorConditions.HasSomethingToClaim) ?? false;
+}
