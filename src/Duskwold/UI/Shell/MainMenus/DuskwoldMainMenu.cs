@@ -12,6 +12,9 @@ namespace Duskwold.UI.Shell.MainMenus;
 /// </summary>
 public abstract class DuskwoldMainMenu : DuskwoldMenu
 {
+    /// <summary>Where every context's main menu draws: under the header, the footer and any menu opened on it.</summary>
+    public const int MainMenuOrder = 99;
+
     [Inject(Optional = true)] private INavigationUIService? _navigation = null;
     [Inject(Optional = true)] private ISaveService? _saveService = null;
     [Inject(Optional = true)] private IMainMenuOffers? _offers = null;

@@ -1,6 +1,5 @@
 using Duskwold.Engine;
 using Duskwold.Engine.Injection;
-using Duskwold.UI.Screens.Events.Services;
 using Duskwold.Framework;
 using Duskwold.Framework.Kernel.Restart;
 using Duskwold.Framework.Shared.Vocabulary;
@@ -13,6 +12,7 @@ using Duskwold.Modules.Slots.Domain;
 using Duskwold.UI.Framework.Game;
 using Duskwold.UI.Framework.Game.Ports;
 using Duskwold.UI.Shell.Popups;
+using Duskwold.UI.Shell.Ports;
 using Duskwold.UI.Shell.Services;
 using Task = System.Threading.Tasks.Task;
 
@@ -49,7 +49,7 @@ public sealed class NavigationUIService : INavigationUIService
     [Inject] private ISlotsSystem _slots = null!;
     [Inject] private IUICameraService _camera = null!;
     [Inject] private EngineDelay _delay = null!;
-    [Inject] private IRotatingEventsUIService? _events = null;
+    [Inject] private IRotatingEventEntrance? _events = null;
     [Inject] private ICityUIService _city = null!;
 
     public bool IsNavigating => _navigation.IsNavigating;

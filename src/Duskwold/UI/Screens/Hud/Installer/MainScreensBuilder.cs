@@ -39,7 +39,6 @@ namespace Duskwold.UI.Screens.Hud.Installer;
 public static class MainScreensBuilder
 {
     public const int HeaderOrder = 96;
-    public const int MainMenuOrder = 99;
     public const float FooterButtonSize = 136f;
     public const float FooterButtonSpacing = 150f;
     public const string CastleButtonName = "CastleButton";
@@ -121,7 +120,7 @@ public static class MainScreensBuilder
     private static UIContextData Context<TMenu, THeader, TFooter>(SceneObject root, string context)
         where TMenu : DuskwoldMainMenu, new() where THeader : HeaderWidget2, new() where TFooter : FooterWidget, new()
     {
-        var menu = UiKit.Screen(typeof(TMenu).Name, root, MainMenuOrder).AddComponent<TMenu>();
+        var menu = UiKit.Screen(typeof(TMenu).Name, root, DuskwoldMainMenu.MainMenuOrder).AddComponent<TMenu>();
         return new UIContextData { context = context, mainMenu = menu, header = Header<THeader>(root), footer = Footer<TFooter>(root) };
     }
 
@@ -310,7 +309,7 @@ public static class MainScreensBuilder
 
     private static TFooter Footer<TFooter>(SceneObject root) where TFooter : FooterWidget, new()
     {
-        var screen = UiKit.Screen(typeof(TFooter).Name, root, MainMenuOrder + 3);
+        var screen = UiKit.Screen(typeof(TFooter).Name, root, DuskwoldMainMenu.MainMenuOrder + 3);
         var footer = screen.AddComponent<TFooter>();
         footer.Canvas = screen.GetComponent<Canvas>();
 
