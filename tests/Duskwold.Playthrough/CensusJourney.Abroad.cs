@@ -14,7 +14,7 @@ using Duskwold.UI.Screens.Vips.Views;
 using Duskwold.UI.Screens.WelcomeBack.Views;
 using Duskwold.UI.Framework.Game;
 using Duskwold.UI.Screens.Hud.Installer;
-using Duskwold.UI.Screens.ResourceMultipliers.Services;
+using Duskwold.UI.Screens.ResourceMultipliers.Views;
 
 namespace Duskwold.Playthrough;
 

@@ -32,8 +32,9 @@ using Duskwold.UI.Framework.Game;
 using Duskwold.UI.Screens.Hud.Installer;
 using Duskwold.UI.Screens.Hud.Notifications;
 using Duskwold.UI.Screens.Shop.Services;
-using Duskwold.UI.Screens.VillageProgress;
 using Duskwold.UI.Shell.Popups;
+using Duskwold.UI.Screens.VillageProgress.Services;
+using Duskwold.UI.Screens.VillageProgress.Views;
 
 namespace Duskwold.Playthrough;
 

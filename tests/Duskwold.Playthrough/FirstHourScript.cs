@@ -25,7 +25,7 @@ using Duskwold.Modules.PrestigeVillages.Views;
 using Duskwold.UI.Screens.Quests.Views;
 using Newtonsoft.Json.Linq;
 using Duskwold.UI.Screens.Hud.Installer;
-using Duskwold.UI.Screens.VillageProgress;
+using Duskwold.UI.Screens.VillageProgress.Views;
 
 namespace Duskwold.Playthrough;
 

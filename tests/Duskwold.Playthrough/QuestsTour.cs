@@ -10,7 +10,7 @@ using Duskwold.UI.Screens.Buildings.Views;
 using Duskwold.UI.Screens.Quests.Views;
 using Duskwold.UI.Framework.Game;
 using Duskwold.UI.Screens.Hud.Installer;
-using Duskwold.UI.Screens.VillageProgress;
+using Duskwold.UI.Screens.VillageProgress.Views;
 
 namespace Duskwold.Playthrough;
 

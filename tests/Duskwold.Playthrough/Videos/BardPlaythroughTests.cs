@@ -12,7 +12,6 @@ using Duskwold.UI.Framework.Core.Buttons;
 using Duskwold.UI.Framework.Game;
 using Duskwold.UI.Framework.Game.Ports;
 using Duskwold.UI.Screens.Hud.Installer;
-using Duskwold.UI.Screens.Vips.Services;
 using Duskwold.UI.Shell.Navigation;
 using Duskwold.UI.Shell.Popups;
 

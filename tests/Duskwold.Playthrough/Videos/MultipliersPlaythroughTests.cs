@@ -3,7 +3,6 @@ using Duskwold.Modules.VideoMultiplier.Domain;
 using Duskwold.UI.Screens.ResourceMultipliers.Views;
 using Duskwold.UI.Framework.Game;
 using Duskwold.UI.Framework.Widgets.Common;
-using Duskwold.UI.Screens.ResourceMultipliers.Services;
 
 namespace Duskwold.Playthrough.Videos;
 

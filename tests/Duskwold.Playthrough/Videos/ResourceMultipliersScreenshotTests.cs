@@ -1,5 +1,4 @@
 using Duskwold.UI.Screens.ResourceMultipliers.Views;
-using Duskwold.UI.Screens.ResourceMultipliers.Services;
 
 namespace Duskwold.Playthrough.Videos;
 

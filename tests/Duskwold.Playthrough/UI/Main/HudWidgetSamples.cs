@@ -3,7 +3,7 @@ using Duskwold.UI.Framework.Game.Ports;
 using Duskwold.UI.Screens.ResourceMultipliers.Services;
 using Duskwold.UI.Screens.Shop.Services;
 using Duskwold.UI.Screens.Videos.Services;
-using Duskwold.UI.Screens.VillageProgress;
+using Duskwold.UI.Screens.VillageProgress.Services;
 
 namespace Duskwold.Playthrough.UI.Main;
 

@@ -11,9 +11,10 @@ using Duskwold.UI.Screens.Hud.Footer;
 using Duskwold.UI.Screens.Hud.Header;
 using Duskwold.UI.Screens.Hud.Installer;
 using Duskwold.UI.Screens.Hud.OffersCarousel;
-using Duskwold.UI.Screens.VillageProgress;
 using Duskwold.UI.Shell.Navigation;
 using Task = System.Threading.Tasks.Task;
+using Duskwold.UI.Screens.VillageProgress.Services;
+using Duskwold.UI.Screens.VillageProgress.Views;
 
 namespace Duskwold.Playthrough.UI.Main;
 

@@ -11,10 +11,12 @@ using Duskwold.UI.Screens.Hud.OffersCarousel;
 using Duskwold.UI.Screens.ResourceMultipliers.Services;
 using Duskwold.UI.Screens.Shop.Services;
 using Duskwold.UI.Screens.Videos.Services;
-using Duskwold.UI.Screens.VillageProgress;
 using Duskwold.UI.Shell.Ports;
-using State = Duskwold.UI.Screens.VillageProgress.IVillageProgressUIModel.eState;
+using State = Duskwold.UI.Screens.VillageProgress.Services.IVillageProgressUIModel.eState;
 using Color = Duskwold.Engine.Color;
+using Duskwold.UI.Screens.ResourceMultipliers.Views;
+using Duskwold.UI.Screens.Videos.Views;
+using Duskwold.UI.Screens.VillageProgress.Views;
 
 namespace Duskwold.Playthrough.UI.Main;
 

@@ -1,7 +1,7 @@
+using Duskwold.UI.Screens.VillageProgress.Domain;
 using Duskwold.Modules.Locations.Domain;
 using Duskwold.Modules.PrestigeVillages.Domain;
 using Duskwold.Playthrough.UI.Screens;
-using Duskwold.UI.Framework.Game.Ports;
 using Duskwold.UI.Screens.VillageProgress.Services;
 
 namespace Duskwold.Playthrough.UI.Main;

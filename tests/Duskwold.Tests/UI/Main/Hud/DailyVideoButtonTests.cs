@@ -4,6 +4,7 @@ using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
 using Duskwold.UI.Framework.Game.Ports;
 using Duskwold.UI.Screens.Videos.Services;
+using Duskwold.UI.Screens.Videos.Views;
 
 namespace Duskwold.Tests.UI.Main.Hud;
 

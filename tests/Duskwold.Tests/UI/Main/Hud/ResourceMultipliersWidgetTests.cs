@@ -4,6 +4,7 @@ using Duskwold.Modules.GemsMultiplier.Domain;
 using Duskwold.Modules.GemsMultiplier.Persistence;
 using Duskwold.UI.Framework.Game.Ports;
 using Duskwold.UI.Screens.ResourceMultipliers.Services;
+using Duskwold.UI.Screens.ResourceMultipliers.Views;
 
 namespace Duskwold.Tests.UI.Main.Hud;
 

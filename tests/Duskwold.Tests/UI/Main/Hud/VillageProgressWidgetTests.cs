@@ -3,10 +3,11 @@ using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
 using Duskwold.Framework.Kernel.Restart;
 using Duskwold.UI.Framework.Game.Ports;
-using Duskwold.UI.Screens.VillageProgress;
 using Duskwold.UI.Screens.VillageProgress.Domain;
 using Task = System.Threading.Tasks.Task;
-using State = Duskwold.UI.Screens.VillageProgress.IVillageProgressUIModel.eState;
+using State = Duskwold.UI.Screens.VillageProgress.Services.IVillageProgressUIModel.eState;
+using Duskwold.UI.Screens.VillageProgress.Services;
+using Duskwold.UI.Screens.VillageProgress.Views;
 
 namespace Duskwold.Tests.UI.Main.Hud;
 

@@ -13,8 +13,8 @@ using Duskwold.UI.Screens.Quests.Views;
 using Duskwold.UI.Framework.Game;
 using static Duskwold.Tests.Modules.LocalQuests.QuestsWorld;
 using Duskwold.Framework.Audio;
-using Duskwold.UI.Screens.VillageProgress;
-using State = Duskwold.UI.Screens.VillageProgress.IVillageProgressUIModel.eState;
+using State = Duskwold.UI.Screens.VillageProgress.Services.IVillageProgressUIModel.eState;
+using Duskwold.UI.Screens.VillageProgress.Services;
 
 namespace Duskwold.Tests.UI.Screens.Quests;
 

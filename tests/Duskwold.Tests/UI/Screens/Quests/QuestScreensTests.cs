@@ -7,7 +7,7 @@ using Duskwold.UI.Screens.Quests.Installer;
 using Duskwold.UI.Screens.Quests.Views;
 using Duskwold.Framework.Audio;
 using Duskwold.UI.Framework.Game.Ports;
-using Duskwold.UI.Screens.VillageProgress;
+using Duskwold.UI.Screens.VillageProgress.Services;
 
 namespace Duskwold.Tests.UI.Screens.Quests;
 

@@ -1,9 +1,9 @@
+using Duskwold.UI.Screens.VillageProgress.Domain;
 using System.Numerics;
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
 using Duskwold.UI.Framework.Core.Kit;
 using Duskwold.UI.Framework.Core.Widgets;
-using Duskwold.UI.Framework.Game.Ports;
 using Duskwold.UI.Shell.Icons;
 namespace Duskwold.UI.Screens.Hud.Footer;
 

@@ -1,7 +1,7 @@
 using Duskwold.Modules.GemsMultiplier.Domain;
 using Duskwold.Modules.PointsOfInterest.Domain;
-using Duskwold.UI.Screens.ResourceMultipliers.Services;
-using Duskwold.UI.Screens.Vips.Services;
+using Duskwold.UI.Screens.ResourceMultipliers.Views;
+using Duskwold.UI.Screens.Vips.Views;
 namespace Duskwold.UI.Screens.Hud.Footer;
 
 /// <summary>

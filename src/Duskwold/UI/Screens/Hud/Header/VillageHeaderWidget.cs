@@ -1,6 +1,7 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Modules.LocalQuests.Domain;
-using Duskwold.UI.Screens.VillageProgress;
+using Duskwold.UI.Screens.VillageProgress.Services;
+using Duskwold.UI.Screens.VillageProgress.Views;
 namespace Duskwold.UI.Screens.Hud.Header;
 
 /// <summary>The header of the village context ("VILLAGE"), with the progress of the village's chapter, read again

@@ -19,14 +19,14 @@ using Duskwold.UI.Screens.Hud.Notifications;
 using Duskwold.UI.Screens.Hud.OffersCarousel;
 using Duskwold.UI.Screens.Hud.Settings;
 using Duskwold.UI.Screens.Hud.Shortcuts;
-using Duskwold.UI.Screens.ResourceMultipliers.Services;
-using Duskwold.UI.Screens.VillageProgress;
-using Duskwold.UI.Screens.Vips.Services;
 using Duskwold.UI.Shell.Icons;
 using Duskwold.UI.Shell.Kit;
 using Duskwold.UI.Shell.MainMenus;
 using Duskwold.UI.Shell.Popups;
 using Color = Duskwold.Engine.Color;
+using Duskwold.UI.Screens.ResourceMultipliers.Views;
+using Duskwold.UI.Screens.VillageProgress.Views;
+using Duskwold.UI.Screens.Vips.Views;
 
 namespace Duskwold.UI.Screens.Hud.Installer;
 

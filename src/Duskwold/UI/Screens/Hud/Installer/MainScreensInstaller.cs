@@ -16,7 +16,6 @@ using Duskwold.UI.Screens.Hud.Services;
 using Duskwold.UI.Screens.Hud.Settings;
 using Duskwold.UI.Screens.Hud.Tasks;
 using Duskwold.UI.Screens.ResourceMultipliers.Services;
-using Duskwold.UI.Screens.VillageProgress;
 using Duskwold.UI.Screens.VillageProgress.Services;
 using Duskwold.UI.Shell.Camera;
 using Duskwold.UI.Shell.Navigation;
@@ -61,7 +60,7 @@ public sealed class MainScreensInstaller : ScreenInstaller
         container.Bind<IUIEventsListener>().To<UIEventsListener>().AsSingle();
         container.Bind<ITooltipEventsEmitter>().To<TooltipEventsEmitter>().AsSingle();
         container.Bind<ITooltipListener>().To<TooltipListener>().AsSingle();
-        container.Bind<IPrestigeUIModelsService>().To<PrestigeUIModelsService>().AsSingle();
+        container.BindInterfacesTo<PrestigeUIModelsService>().AsSingle();
         container.Bind<ILocationsUIModelsService>().To<LocationsUIModelsService>().AsSingle();
         container.Bind<IMenuTransitionService>().To<MenuTransitionService>().AsSingle();
         container.Bind<MenuNavigation>().AsSingle();

@@ -10,9 +10,9 @@ using Duskwold.UI.Framework.Game.Buttons;
 using Duskwold.UI.Framework.Game.Kit;
 using Duskwold.UI.Framework.Widgets.Common;
 using Duskwold.UI.Screens.Quests.Services;
-using Duskwold.UI.Screens.VillageProgress;
 using Duskwold.UI.Shell.Kit;
 using Color = Duskwold.Engine.Color;
+using Duskwold.UI.Screens.VillageProgress.Views;
 
 namespace Duskwold.UI.Screens.Quests.Views;
 

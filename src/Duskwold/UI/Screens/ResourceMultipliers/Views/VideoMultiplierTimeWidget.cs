@@ -6,7 +6,7 @@ using Duskwold.Engine.UI;
 using Duskwold.Framework.Shared.Extensions;
 using Duskwold.UI.Framework.Core.Kit;
 using Duskwold.UI.Screens.ResourceMultipliers.Services;
-using Duskwold.UI.Screens.Videos.Services;
+using Duskwold.UI.Screens.Videos.Views;
 
 namespace Duskwold.UI.Screens.ResourceMultipliers.Views;
 

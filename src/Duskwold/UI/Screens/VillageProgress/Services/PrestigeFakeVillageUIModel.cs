@@ -1,5 +1,5 @@
+using Duskwold.UI.Screens.VillageProgress.Domain;
 using System.Globalization;
-using Duskwold.UI.Framework.Game.Ports;
 using Duskwold.UI.Shell.Services;
 
 namespace Duskwold.UI.Screens.VillageProgress.Services;

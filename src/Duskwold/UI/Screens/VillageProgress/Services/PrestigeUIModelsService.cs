@@ -1,3 +1,4 @@
+using Duskwold.UI.Screens.VillageProgress.Domain;
 using Duskwold.Engine;
 using Duskwold.Engine.Injection;
 using Duskwold.Modules.Cities.Domain;

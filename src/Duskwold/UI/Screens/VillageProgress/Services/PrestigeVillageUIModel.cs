@@ -1,6 +1,6 @@
+using Duskwold.UI.Screens.VillageProgress.Domain;
 using Duskwold.Engine;
 using Duskwold.Modules.PrestigeVillages.Services;
-using Duskwold.UI.Framework.Game.Ports;
 using Duskwold.UI.Shell.Services;
 using Texts = Duskwold.Engine.Localization.Localization;
 

@@ -1,4 +1,4 @@
-using Duskwold.UI.Framework.Game.Ports;
+using Duskwold.UI.Screens.VillageProgress.Domain;
 
 namespace Duskwold.UI.Screens.VillageProgress.Services;
 
