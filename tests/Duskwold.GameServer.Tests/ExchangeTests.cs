@@ -97,7 +97,8 @@ public class ExchangeTests
 
     public static TheoryData<string, string, Func<JObject, bool>> RecordParts => new()
     {
-        // the part of "dynamicData", a statement changing one of its rows (@p0 the player), and what the next reply shows
+        // the part of "dynamicData", a statement changing one of its rows (@p0 the player, @p1 the player's friend), and
+        // what the next reply shows
         { "items", "INSERT INTO items (id, id_user, template_id, quantity) VALUES ('card-1', @p0, 'WOLF', 2)", d => (int?)d["items"]!["card-1"]?["quantity"] == 2 },
         { "items", "DELETE FROM items WHERE id_user = @p0", d => !((JObject)d["items"]!).HasValues },
         { "progress", "INSERT INTO progress (id_user, chapter, current_level) VALUES (@p0, 'CHAPTER_9', 4)", d => (long?)d["progress"]!["CHAPTER_9"]?["currentLevel"] == 4 },
@@ -106,20 +107,34 @@ public class ExchangeTests
         { "statistics", "UPDATE statistics SET int_value = 77 WHERE id_user = @p0 AND stat = 'NUM_SESSIONS'", d => (long?)d["statistics"]!["NUM_SESSIONS"]?["int_value"] == 77 },
         { "statistics", "UPDATE resources SET spent = 55 WHERE id_user = @p0 AND currency = 'gems'", d => (long?)d["statistics"]!["SPENT_gems"]?["int_value"] == 55 },
         { "friendshipRewards", "INSERT INTO reward_grants (id_user, source_type, source_id, time) VALUES (@p0, 'friendship_reward', 'FRIENDS_01', 0)", d => (bool?)d["friendshipRewards"]!["FRIENDS_01"]!["claimed"] == true },
+        { "characters", "UPDATE users SET profile = json_set(profile, '$.main_character', 'EVOLVED') WHERE id_user = @p0", d => (string?)Character(d)["templateId"] == "EVOLVED" },
+        { "characters", "UPDATE users SET level = 7 WHERE id_user = @p0", d => (int?)Character(d)["level"] == 7 },
+        { "friends", "UPDATE users SET level = 9 WHERE id_user = @p1", d => (int?)Friend(d)?["Level"] == 9 },
+        { "friends", "UPDATE users SET last_connection = 1234 WHERE id_user = @p1", d => (long?)Friend(d)?["LastConnection"] == 1234 },
+        { "friends", "UPDATE users SET full_nick = 'BERTA#0001' WHERE id_user = @p1", d => (string?)Friend(d)?["Nick"] == "BERTA#0001" },
+        { "friends", "UPDATE users SET avatar = 'knight' WHERE id_user = @p1", d => (string?)Friend(d)?["Avatar"] == "knight" },
+        { "friends", "INSERT INTO gifts (from_id, to_id, day) SELECT @p0, @p1, day_start FROM users WHERE id_user = @p0", d => (bool?)Friend(d)?["todayGifted"] == true },
+        { "friends", "DELETE FROM friends WHERE id_user = @p0", d => (int?)d["friends"]!["friendsCount"] == 0 },
     };
+
+    /// <summary>The player's main character's row in a "dynamicData" record.</summary>
+    private static JToken Character(JObject dynamicData) => dynamicData["characters"]!.Values().Single();
+
+    /// <summary>The player's one friend's row in a "dynamicData" record, if any.</summary>
+    private static JToken? Friend(JObject dynamicData) => dynamicData["friends"]!["friends"]!.Values().SingleOrDefault();
 
     [Theory]
     [MemberData(nameof(RecordParts))]
     public async Task A_change_to_a_part_of_the_record_shows_in_the_next_reply_whatever_statement_made_it(string part, string change, Func<JObject, bool> shows)
     {
         await using var server = await TestServer.StartAsync();
-        var (anna, _) = await FriendsAsync(server.Client);
+        var (anna, bert) = await FriendsAsync(server.Client);
         Give(server, anna.Id, "OWL", 1);
         var before = (JObject)(await RefreshAsync(server, anna))["dynamicData"]!;
         Assert.False(shows(before), part);
         Assert.Equal(before.ToString(), (await RefreshAsync(server, anna))["dynamicData"]!.ToString());
 
-        Store(server, tx => tx.Execute(change, anna.Id));
+        Store(server, tx => tx.Execute(change, anna.Id, bert.Id));
 
         Assert.True(shows((JObject)(await RefreshAsync(server, anna))["dynamicData"]!), part);
     }

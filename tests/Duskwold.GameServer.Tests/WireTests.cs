@@ -60,7 +60,7 @@ public class WireTests
             ["N\u00e9\"ck\\#0001", "N", "AV\u2029", "", 1700000000L, -5L, "dev\tice", profile]);
         var @event = new Players.EventStanding("RUN<1>", "EV50_FREE_1,EV50_FREE_2", "", false, null);
         var pending = JObject.Parse(invitations);
-        var snapshot = new Players.PlayerSnapshot("u\"1", account, [12, 0, -3], pending, ["gems", "storage \"box\"", "\u0085"], @event);
+        var snapshot = new Players.PlayerSnapshot("u\"1", account, new Players.StoredProfiles().Of("u\"1", profile), [12, 0, -3], pending, ["gems", "storage \"box\"", "\u0085"], @event);
         var stored = JObject.Parse(profile);
         var record = new JObject
         {

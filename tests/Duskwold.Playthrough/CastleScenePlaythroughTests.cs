@@ -239,6 +239,25 @@ public sealed class CastleScenePlaythroughTests
         Assert.DoesNotContain("[Exception]", tour.Output);
     }
 
+    /// <summary>A way to a research (a quest, a requirement's link) enters the castle, opens its room and shows that research chosen.</summary>
+    [Fact]
+    public void Navigation_to_a_research_opens_its_room_in_the_castle_with_the_research_chosen()
+    {
+        using var tour = new CityTour(window: false);
+        tour.StepUntil(() => tour.IsPlayingIn("CITY_01") && tour.Game<ICastleSystem>()?.Rooms.Count > 0 && tour.CanTap(MainScreensBuilder.CastleButtonName),
+            what: "the village screen with its castle button");
+        var ui = tour.Game<DuskwoldUISystem>()!;
+        var navigation = tour.Game<Duskwold.UI.Main.Navigation.NavigationUIService>()!;
+        tour.OnMainThread(() => navigation.NavigateToCastleRoom(CastleConstants.THRONE_ROOM_ID, "THRONE_BUILDERS"));
+        tour.StepUntil(() => !navigation.IsNavigating && ui.TopmostMenu is { MenuId: CastleRoomMenu.Id, IsTransitioning: false }, MoveFrames, "the throne room's panel");
+
+        Assert.True(tour.Game<ICastleSystem>()!.IsCastlePhase);
+        var room = ui.GetMenuController<CastleRoomMenuController>()!;
+        Assert.Equal(CastleConstants.THRONE_ROOM_ID, room.RoomId);
+        Assert.Equal("THRONE_BUILDERS", room.SelectedImprovement?.ImprovementId);
+        Assert.NotNull(tour.TryFind(ImprovementWidget.UpgradeButtonName));
+    }
+
     [Fact]
     public void A_castle_scene_without_its_castle_view_is_not_entered_and_the_village_stays_usable()
     {

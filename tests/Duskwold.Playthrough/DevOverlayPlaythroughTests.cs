@@ -61,6 +61,24 @@ public sealed class DevOverlayPlaythroughTests
     }
 
     [DevOverlayFact]
+    public void A_flow_that_locks_the_canvas_leaves_the_game_deaf_and_the_overlay_answering()
+    {
+        using var tour = new CityTour();
+        var editor = OpenOverlay(tour);
+        tour.StepUntil(() => tour.CanTap("QuestsButton"), what: "the main screen answering taps");
+        var select = tour.Game<Duskwold.Modules.Select2d.Domain.ISelect2dService>()!;
+
+        tour.OnMainThread(() => select.Lock("NoSuchObject"));
+        Assert.False(tour.CanTap("QuestsButton"));
+        Assert.True(tour.CanTap(GameEditor.BarButtonPrefix + CoreServerGameEditorMenu.MenuName));
+        tour.Tap(GameEditor.BarButtonPrefix + CoreServerGameEditorMenu.MenuName);
+        AssertOpen(editor, CoreServerGameEditorMenu.MenuName);
+        tour.Tap("EchoButton");
+        tour.StepUntil(() => tour.TryFind("EchoStatus")?.Text == "echo success", what: "the echo's reply under the lock");
+        Assert.Equal("NoSuchObject", select.ObjectNameFilter);
+    }
+
+    [DevOverlayFact]
     public void The_player_menu_keeps_the_server_held_resources_in_a_fold_that_lists_them_once_opened()
     {
         using var tour = new CityTour();

@@ -57,8 +57,11 @@ public sealed class EventJourneyPlaythroughTests
         tour.OnMainThread(() => tour.Game<IPrestigeSystem>()!.CurrentVillage!.CurrentChapterIndex = 1);
         tour.StepUntil(() => tour.Game<IRotatingEventsSystem>()!.HasEvent, 60, "the week's event");
         // the header draws the button anew when it shows again, as after the chapter's popup
+        tour.StepUntil(() => tour.CanTap(MainScreensBuilder.BurgerButtonName), what: "the burger answering taps");
         tour.Tap(MainScreensBuilder.BurgerButtonName);
-        tour.StepUntil(() => tour.Game<DuskwoldUISystem>()!.TopmostMenu != null, 120, "the settings");
+        // the way to the settings holds the canvas, back key and all, until they are open
+        tour.StepUntil(() => tour.Game<DuskwoldUISystem>()!.TopmostMenu is { IsTransitioning: false } && tour.Loop.Ui.EventSystem.Filter.AllowsBackKey,
+            300, "the settings open");
         tour.Back();
         tour.StepUntil(() => tour.CanTap(MainScreensBuilder.RotatingEventButtonName), 300, "the village's event button");
     }

@@ -1,6 +1,7 @@
 using System.Reflection;
 using Duskwold.Engine.Injection;
 using Duskwold.Modules.Artifacts.Domain;
+using Duskwold.Modules.Buildings.Domain;
 using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Framework.Json;
 using Duskwold.Modules.Cities.Persistence;
@@ -13,6 +14,8 @@ using Duskwold.Modules.Witch.Persistence;
 using Duskwold.UI.Screens.Shop.Views;
 using Duskwold.UI.Framework.Game.Ports;
 using Duskwold.Game.Save;
+using Duskwold.Game.Statistics.Domain;
+using Duskwold.Modules.Tutorials.Domain;
 using Duskwold.Server.Save;
 using Newtonsoft.Json.Linq;
 using Duskwold.UI.Screens.Hud.Installer;
@@ -194,6 +197,43 @@ public sealed class SavePlaythroughTests : IDisposable
         var copy = JObject.Parse(player.Device.ServerCopy());
         Assert.Equal((long)local["saveSequence"]!, (long)copy["saveSequence"]!);
         Assert.Equal(PlayerDevice.WithoutClocks(local), PlayerDevice.WithoutClocks(copy));
+    }
+
+    /// <summary>
+    /// The game closed in the frame a producer's job ends: that frame pays the batch and leaves the building without a
+    /// job until its next tick starts the next. The save holds the batch and no job; the next start begins the next job
+    /// at its first tick with its whole time and pays nothing again, as the frame after the end would have. The clock is
+    /// held from the quit, so the start credits no time away.
+    /// </summary>
+    [Fact]
+    public void A_quit_in_the_frame_a_job_ends_keeps_its_batch_and_the_next_start_begins_the_next_job()
+    {
+        using var player = new VillagePlayer();
+        player.Start();
+        var tour = player.Game;
+        tour.StepUntil(() => tour.IsPlayingIn("CITY_01"), what: "entering the first city");
+        IOutputBuildingController? ended = null;
+        tour.StepUntil(() => (ended = SoakRun.BetweenJobs(tour)) is not null, what: "a producer's job ending");
+        var (id, currency, batch, cycle) = (ended!.StaticModel.Id, ended.GetOutputResourceId(), ended.GetOutputAmount(false), ended.OutputBuildingModel.OutputBuildingStaticModel.ActionTime);
+        var held = tour.Game<ICurrencyService>()!.Get(currency);
+        using (player.Device.Clock.Hold())
+        {
+            player.Quit();
+            var city = player.Device.LocalDocument().SelectToken("cities.cities.CITY_01")!;
+            var record = city["buildings"]!["buildings"]!.Single(b => (string?)b["id"] == id);
+            Assert.Equal((false, cycle), ((bool)record["isWorkingOnJob"]!, (float)record["workRemainingTime"]!));
+            Assert.Equal(held, (double)city.SelectTokens($"$..currencies[?(@.currencyType == '{currency}')].amount").Single());
+
+            player.Start();
+            tour = player.Game;
+            // the first tick of play, before the entry's frames let the new job run on
+            tour.StepUntil(() => tour.Game<Duskwold.Game.Loop.GameSystem>() is { IsPlaying: true }, what: "play starting again");
+            tour.Step();
+            var again = tour.Game<IBuildingsSystem>()!.FindAll<IOutputBuildingController>(b => b.StaticModel.Id == id).Single().OutputBuildingModel;
+            Assert.True(again is { HasJob: true, IsWorking: true }, $"{id} has no job under way after the start");
+            Assert.InRange(again.WorkRemainingTime, cycle - 0.1f, cycle);
+            Assert.InRange(tour.Game<ICurrencyService>()!.Get(currency), held, held + batch - 1);
+        }
     }
 
     /// <summary>The quit waits for the server calls in flight before it raises its events: what a call's answer
@@ -400,6 +440,58 @@ public sealed class SavePlaythroughTests : IDisposable
         Assert.False(boot.SaveService!.IsSavingEnabled);
         Assert.Equal(before, File.ReadAllBytes(_device.LocalSavePath));
         Assert.Equal(copies, ServerSaves);
+    }
+
+    /// <summary>The game builds its document aside as often as its warm-up says, early in play, and nothing a save
+    /// reads goes stale for it: a change made between its builds (after one of them kept the record it made) and one
+    /// made after the last are both in the next save, whether the section compares its record or is told of changes;
+    /// and that save writes what a build aside in its frame wrote, but for its stamps.</summary>
+    [Fact]
+    public void The_warm_up_builds_the_document_aside_and_the_next_save_holds_the_changes_made_meanwhile_and_after()
+    {
+        var (changedDuring, built) = (false, 0);
+        DuskwoldGamePersistentModel? saved = null;
+        string? aside = null, written = null;
+        var boot = _device.Start(b =>
+        {
+            if (b.SaveService is not { IsSavingEnabled: true } saves)
+                return false;
+            var warmUp = b.GameScene!.Resolve<SaveDocumentWarmUp>();
+            var statistics = b.GameScene.Resolve<IStatisticsService>();
+            if (!changedDuring && warmUp.Built >= SaveDocumentWarmUp.Builds / 2)
+            {
+                statistics.SetInt("WARM_UP_DURING", 7, eStatisticType.Global);
+                b.GameScene.Resolve<ITutorialProgressService>().Complete("WARM_UP_DURING");
+                changedDuring = true;
+            }
+            if (!warmUp.IsDone)
+                return false;
+            built = warmUp.Built;
+            statistics.SetInt("WARM_UP_AFTER", 8, eStatisticType.Global);
+            b.GameScene.Resolve<ITutorialProgressService>().Complete("WARM_UP_AFTER");
+            var serializer = b.GameScene.Resolve<GameSaveSerializerService<DuskwoldGamePersistentModel>>();
+            aside = serializer.Write(b.GameScene.Resolve<DuskwoldPersistentModelGeneratorService>().BuildAside());
+            saves.Save();
+            saved = b.Document;
+            written = serializer.Write(saved!);
+            return true;
+        });
+
+        Assert.Equal(0, boot.ExitCode);
+        Assert.Equal(SaveDocumentWarmUp.Builds, built);
+        Assert.Equal((7, 8), (saved!.globalStatistics!.intValues!["WARM_UP_DURING"], saved.globalStatistics.intValues["WARM_UP_AFTER"]));
+        Assert.Contains("WARM_UP_DURING", saved.tutorials!.completedTutorials);
+        Assert.Contains("WARM_UP_AFTER", saved.tutorials.completedTutorials);
+        Assert.Equal(Unstamped(aside!), Unstamped(written!));
+    }
+
+    /// <summary>A document's text without what each save stamps anew: its time and its sequence.</summary>
+    private static string Unstamped(string text)
+    {
+        var document = JObject.Parse(text);
+        foreach (var stamp in new[] { "timestamp", "latestTimestamp", "saveSequence" })
+            document.Remove(stamp);
+        return document.ToString();
     }
 
     /// <summary>A save made in a frame hands its records to the worker that writes its text: the grown game plays on

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Numerics;
 using Duskwold.Framework.Shared.Vocabulary;
+using Duskwold.Game.Loop;
 using Duskwold.Modules.Attack.Domain;
 using Duskwold.Modules.Buildings.Domain;
 using Duskwold.Modules.Cities.Domain;
@@ -493,6 +494,7 @@ internal sealed class SoakRun(int seed, int frames, ITestOutputHelper output)
         // no time gone and only the check's few frames of play.
         using (_player.Device.Clock.Hold())
         {
+            StepPastAJobsEnd();
             saved = QuitAndAudit();
             CheckTheStart(saved);
         }
@@ -515,6 +517,7 @@ internal sealed class SoakRun(int seed, int frames, ITestOutputHelper output)
         Game.StepUntil(() => Game.Game<ICitySystem>()?.CurrentLoadedCity?.Id == city && (Game.Game<ISaveService>() is { IsSavingEnabled: true } || WelcomesBack()),
             what: $"seed {seed}: entering the saved city {city} again");
         Note($"started in {city}, quit");
+        StepPastAJobsEnd();
         var checkFrames = Game.Loop.Time.FrameCount;
         var batches = Batches();
         var loaded = QuitAndAudit();
@@ -529,6 +532,19 @@ internal sealed class SoakRun(int seed, int frames, ITestOutputHelper output)
                 $"seed {seed}: {path} was {amount} and loaded back as {amounts[path]} "
                 + $"({checkFrames} frames played before the second quit) after {Describe()}; what else moved beside it:\n" + SaveState.Moved(saved, loaded, path));
     }
+
+    /// <summary>
+    /// Steps on while a producer stands between two jobs (<see cref="BetweenJobs"/>). A save in that frame and one a
+    /// frame later hold the same game, but the first records no job and the second one under way ("isWorkingOnJob"),
+    /// so a quit whose save is compared waits that frame out. Only while play runs: a building ticks only then.
+    /// </summary>
+    private void StepPastAJobsEnd() =>
+        Game.StepUntil(() => Game.Game<GameSystem>() is not { IsPlaying: true } || BetweenJobs(Game) is null, 600, $"seed {seed}: no producer between two jobs");
+
+    /// <summary>A producer whose job ended in the last frame: it paid its batch and has no job until its next tick
+    /// starts the next one; null when none.</summary>
+    public static IOutputBuildingController? BetweenJobs(CityTour game) =>
+        game.Game<IBuildingsSystem>()?.FindAll<IOutputBuildingController>(b => b.OutputBuildingModel is { IsWorking: true, HasJob: false }).FirstOrDefault();
 
     /// <summary>What each producer of the city being played pays at the end of its job, by building id: currency and
     /// amount. Read between frames, so asking adds no frame of play.</summary>

@@ -100,6 +100,8 @@ public sealed class WitchDeckPlaythroughTests
         game.Drag(Centre(game, "x1" + WitchCardStackWidget.DraggableSuffix), Centre(game, WitchFusionWidget.SlotNamePrefix + "2"), frames: 12);
         game.Step(2);
         Assert.Equal("x1", menu.FusionWidget.SelectedCardId);
+        // the card's flight to its slot holds every tap till it lands
+        game.StepUntil(() => game.CanTap(WitchDeckMenu.CloseButtonName), maxFrames: 300, what: "the card in its slot");
         game.Tap(WitchDeckMenu.CloseButtonName);
         game.StepUntil(() => !menu.IsVisible, maxFrames: 300, what: "the deck closing");
         menu = Open(game);

@@ -62,7 +62,8 @@ public static class VisibleElementSearch
     /// What a tap could work on now: each visible, interactable hit target that is not covered at its centre and
     /// takes a press or a click on it or above it (as the event system finds the handler), once per handler (a button's face and caption are one button).
     /// What only just came under the still pointer is left out while the event system refuses a press on it, and so
-    /// is a button turned non-interactable: it hears the press but answers nothing.
+    /// is a button turned non-interactable: it hears the press but answers nothing, and what the click filter holds
+    /// back (a flow's lock on the canvas, a tutorial's on another object).
     /// </summary>
     public static IReadOnlyList<VisibleElement> Tappable(IReadOnlyList<VisibleElement> tree, UiSystem ui)
     {
@@ -73,7 +74,8 @@ public static class VisibleElementSearch
         {
             if (!element.RaycastTarget || !element.Interactable || element.ScreenRect.Width <= 0 || element.ScreenRect.Height <= 0) continue;
             if (ui.Raycast(Centre(element)) != element.Object) continue;
-            if (ClickHandlerOf(element.Object) is { } handler && handler != fresh && Answers(handler) && handlers.Add(handler)) tappable.Add(element);
+            if (ClickHandlerOf(element.Object) is { } handler && handler != fresh && Answers(handler)
+                && ui.EventSystem.Filter.WouldAllow(element.Object, handler) && handlers.Add(handler)) tappable.Add(element);
         }
         return tappable;
     }

@@ -14,7 +14,8 @@ namespace Duskwold.Bench.Save;
 /// The floor (the Ratio column) is the same document's text by the save's compiled writers, which any save of it
 /// pays somewhere. The memory column counts every thread (the worker's cipher and file write too), so the main
 /// thread's own CPU time and bytes are counted around each save and printed at the end, and the set-up prints each
-/// section's share of building the document.
+/// section's share of building the document. The first saves are counted after the game's warm-up
+/// (<see cref="SaveDocumentWarmUp"/>), as a player's next saves come.
 /// </summary>
 [MemoryDiagnoser]
 [WarmupCount(30)]
@@ -39,7 +40,8 @@ public class GrownGameSaveBenchmark
         _saves.FinishWrites();
         _document = _saves.GetPersistentModel<DuskwoldGamePersistentModel>()!;
         if (_serializer.PrepareWriter().Result is { } reason) throw new InvalidOperationException(reason);
-        // the game's first saves after its start, before anything here has run the sections' code again
+        WarmUp();
+        // the game's first saves after its start and its warm-up, before anything here has run the sections' code again
         Checked("first saves", () => InFrame(() => _saves.Save()));
         var text = _serializer.Write(_document);
         Console.WriteLine($"// document: {text.Length / 1024.0:0.0} KB of JSON");
@@ -74,6 +76,31 @@ public class GrownGameSaveBenchmark
         _bytes += GC.GetAllocatedBytesForCurrentThread() - bytes;
         _cpu += ThreadCpuClock.Nanoseconds() - cpu;
         _calls++;
+    }
+
+    /// <summary>The game's frames from its first save until its warm-up has built the document aside every time, then
+    /// two seconds more (the runtime compiles its last tier on a thread of its own; a player's next save comes minutes
+    /// later). Prints the main thread's CPU time the builds cost: that of the frames with a build beyond the median
+    /// frame without one.</summary>
+    private void WarmUp()
+    {
+        var warmUp = _game.Container.Resolve<SaveDocumentWarmUp>();
+        var withBuild = new List<double>();
+        var without = new List<double>();
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (!warmUp.IsDone && clock.Elapsed < TimeSpan.FromMinutes(2))
+        {
+            var built = warmUp.Built;
+            var cpu = ThreadCpuClock.Nanoseconds();
+            _game.Loop.RunFrame();
+            (warmUp.Built > built ? withBuild : without).Add((ThreadCpuClock.Nanoseconds() - cpu) / 1000.0);
+        }
+        if (!warmUp.IsDone) throw new InvalidOperationException("the warm-up did not end in two minutes of frames");
+        var seconds = clock.Elapsed.TotalSeconds;
+        for (var settle = System.Diagnostics.Stopwatch.StartNew(); settle.Elapsed < TimeSpan.FromSeconds(2);) _game.Loop.RunFrame();
+        var frame = without.Order().ElementAt(without.Count / 2);
+        var builds = withBuild.Sum(us => us - frame);
+        Console.WriteLine($"// warm-up: {warmUp.Built} builds in {withBuild.Count + without.Count} frames ({seconds:0.0} s), their main-thread CPU {builds / 1000.0:0.0} ms beyond the frames' median of {frame:0} us (the builds' median {withBuild.Order().ElementAt(withBuild.Count / 2) - frame:0} us, the first {withBuild[0] - frame:0} us)");
     }
 
     private void InFrame(Action save)

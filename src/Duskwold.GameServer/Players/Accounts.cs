@@ -91,11 +91,11 @@ public sealed class Accounts(GameServerSettings settings, GameData data, Wallet 
     public static readonly KeptRows Sessions = new("sessions", "token_hash", "id, id_user, superseded, ts_floor");
 
     /// <summary>
-    /// A user's account as every call reads it, for its session (the last-seen time and the day) and its "player"
-    /// record, kept by the store's writer between calls: most calls change none of it.
+    /// A user's account as every call reads it, for its session (the last-seen time and the day), its "player" record
+    /// and its main character's row, kept by the store's writer between calls: most calls change none of it.
     /// </summary>
     public static readonly KeptRows Users = new("users", "id_user",
-        "last_connection, time_zone_diff, day_start, full_nick, nick, avatar, jewel, first_session, data_save_time, device, profile");
+        "last_connection, time_zone_diff, day_start, full_nick, nick, avatar, jewel, first_session, data_save_time, device, profile, level");
 
     /// <summary>
     /// Finds the session's user by the session's <see cref="SessionKey"/>. A current session also records the player as seen now (to the minute, which is
@@ -136,7 +136,7 @@ public sealed class Accounts(GameServerSettings settings, GameData data, Wallet 
     /// <summary>The player's day (the server time it began, <see cref="DayStart"/>) by their time zone and the day last recorded.</summary>
     public static long Today(IStoreTransaction tx, string user, long now)
     {
-        var row = tx.Query("SELECT time_zone_diff, day_start FROM users WHERE id_user = @p0", user).Single();
+        var row = tx.Row(Users, user) ?? throw new InvalidOperationException($"No account {user} for its day.");
         return DayStart(now, row.Int("time_zone_diff"), row.LongOrNull("day_start"));
     }
 

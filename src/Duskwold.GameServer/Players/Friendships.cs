@@ -1,3 +1,4 @@
+using Duskwold.GameServer.Protocol;
 using Duskwold.GameServer.Storage;
 using Newtonsoft.Json.Linq;
 
@@ -69,14 +70,34 @@ public sealed class Friendships
         tx.InsertIfAbsent("gifts", "from_id, to_id, day", from, to, day) == 1;
 
     /// <summary>The "friends" record: friends keyed by their upper-case full nick, each with its public id.</summary>
+    /// <summary>
+    /// The "friends" record: each friend's row, whether the player gifted them today, and the time it was made. The
+    /// friends' rows are kept as text by the player, their day and the player's friends version (which the store moves
+    /// on at every change of the player's friendships and gifts and of a friend's shown account, whatever the
+    /// statement), and written out again only when one of those moved: every reply with the player's records carries it.
+    /// </summary>
     public JObject Record(IStoreTransaction tx, string user, long now)
+    {
+        var day = Accounts.Today(tx, user, now);
+        var version = tx.Scalar("SELECT version FROM friend_record_versions WHERE id_user = @p0", user) is long number ? number : 0;
+        if (_kept.Find(user) is not { } kept || kept.Version != version || kept.Day != day)
+        {
+            kept = Friends(tx, user, version, day);
+            _kept.Keep(user, kept);
+            // Read from rows this transaction may yet roll back, under a version it may roll back to be reused.
+            tx.OnRollback(() => _kept.Drop(user, kept));
+        }
+        return new JObject { ["friends"] = new JRaw(kept.Friends), ["last_refresh"] = now, ["friendsCount"] = kept.Count };
+    }
+
+    private static KeptFriends Friends(IStoreTransaction tx, string user, long version, long day)
     {
         var friends = new JObject();
         foreach (var row in tx.Query("""
                      SELECT u.public_id, u.full_nick, u.avatar, u.level, u.last_connection, u.jewel,
                          EXISTS (SELECT 1 FROM gifts g WHERE g.from_id = f.id_user AND g.to_id = f.friend_id AND g.day = @p1) AS gifted
                      FROM friends f JOIN users u ON u.id_user = f.friend_id WHERE f.id_user = @p0 ORDER BY u.full_nick
-                     """, user, Accounts.Today(tx, user, now)))
+                     """, user, day))
         {
             friends[row.Text("full_nick")] = new JObject
             {
@@ -90,6 +111,10 @@ public sealed class Friendships
                 ["lastConnection"] = row.Long("last_connection"),
             };
         }
-        return new JObject { ["friends"] = friends, ["last_refresh"] = now, ["friendsCount"] = friends.Count };
+        return new KeptFriends(version, day, WireJson.Write(friends), friends.Count);
     }
+
+    private readonly RecentlyAsked<KeptFriends> _kept = new(PlayerRecords.MostKeptRecords);
+
+    private sealed record KeptFriends(long Version, long Day, string Friends, int Count);
 }

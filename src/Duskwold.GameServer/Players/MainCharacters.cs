@@ -8,17 +8,21 @@ namespace Duskwold.GameServer.Players;
 /// The player's main character, the one character the server keeps: its template (the server's "player" table
 /// names the first one, an evolution replaces it) and its level, the player's level.
 /// </summary>
-public sealed class MainCharacters(GameData data, Accounts accounts)
+public sealed class MainCharacters(GameData data, Accounts accounts, StoredProfiles profiles)
 {
-    private const string TemplateKey = "main_character";
+    private const string TemplateKey = StoredProfiles.TemplateKey;
 
     public static string Id(string user) => "MAIN_PLAYER-" + user;
 
+    /// <summary>The template, from the account's row as the writer keeps it and its profile's parts as kept (every reply
+    /// with the player's records names it).</summary>
     public string TemplateId(IStoreTransaction tx, string user) =>
-        (string?)accounts.Profile(tx, user)[TemplateKey] ?? (string?)data.ServerTable("player")[TemplateKey] ?? "MAIN_CHARACTER";
+        profiles.Of(user, Account(tx, user).Text("profile")).TemplateId ?? (string?)data.ServerTable("player")[TemplateKey] ?? "MAIN_CHARACTER";
 
-    public int Level(IStoreTransaction tx, string user) =>
-        tx.ScalarInt("SELECT level FROM users WHERE id_user = @p0", user);
+    public int Level(IStoreTransaction tx, string user) => Account(tx, user).Int("level");
+
+    private static StoreRow Account(IStoreTransaction tx, string user) =>
+        tx.Row(Accounts.Users, user) ?? throw new InvalidOperationException($"No account {user} for its main character.");
 
     /// <summary>Turns the character into its evolution, back at level 1 when the configuration resets levels on evolving.</summary>
     public void Evolve(IStoreTransaction tx, string user, string templateId)

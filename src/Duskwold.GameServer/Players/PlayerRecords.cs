@@ -13,7 +13,7 @@ namespace Duskwold.GameServer.Players;
 /// never drops a key, so every premium id is always sent (zeros included) and list members of rows are sent empty.
 /// </summary>
 public sealed class PlayerRecords(GameData data, Statistics statistics, CardItems items, Inventories inventories, MainCharacters characters,
-    Inbox inbox, Friendships friendships, Exchanges exchanges, EventRankings rankings, IServerClock clock)
+    Inbox inbox, Friendships friendships, Exchanges exchanges, EventRankings rankings, StoredProfiles profiles, IServerClock clock)
 {
     /// <summary>The grant source under which a claimed friendship reward is recorded.</summary>
     public const string FriendshipRewardGrants = "friendship_reward";
@@ -67,7 +67,7 @@ public sealed class PlayerRecords(GameData data, Statistics statistics, CardItem
             held[i] = row.Long(_heldColumns[i]);
         var standing = run is null ? null : EventPlayers.Standing(run.Id, row);
         var invitations = !sent || row.Text("invitations") is "{}" ? NoInvitations : JObject.Parse(row.Text("invitations"));
-        return new PlayerSnapshot(user, account, held, invitations, premium, standing);
+        return new PlayerSnapshot(user, account, profiles.Of(user, account.Text("profile")), held, invitations, premium, standing);
     }
 
     /// <summary>The game variables are the same for every player and every call: written out once, sent as that text,

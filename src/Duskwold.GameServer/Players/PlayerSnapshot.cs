@@ -1,6 +1,5 @@
 using Duskwold.GameServer.Protocol;
 using Duskwold.GameServer.Storage;
-using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 
 namespace Duskwold.GameServer.Players;
@@ -9,29 +8,10 @@ namespace Duskwold.GameServer.Players;
 /// What the "player" record is made of, read in a store transaction (a call's own for a refusal, a read of its own
 /// after the commit for a success); the record itself (a few dozen members) is written by <see cref="WriteTo"/> while
 /// the reply is made, so the store's one writer spends no time on it. What can fail (reading the stored profile) is
-/// done here.
+/// done before (<see cref="StoredProfiles"/>).
 /// </summary>
 public sealed class PlayerSnapshot
 {
-    private static readonly string[] ProfileTexts =
-    [
-        "test_ab_current", "test_ab_current_variant", "test_ab_data_variant", "is_retargeting", "media_source", "campaign",
-        "advertising_id", "adset_id", "attribution_device_id", "adset_name", "channel", "ad_type",
-        "rotating_event_id", "rotating_events_claimed_rewards", "rotating_events_claimed_premium_rewards",
-        "rotating_events_last_claimed_event_ranking",
-    ];
-
-    /// <summary>What a player who never changed the profile has stored.</summary>
-    private const string EmptyProfile = "{}";
-
-    private static readonly string[] NoProfileTexts = Array.ConvertAll(ProfileTexts, _ => "");
-
-    /// <summary>
-    /// The last stored profile read, with what the record takes of it. Most players' profiles are alike (a login
-    /// leaves the day's neighbour request in it), so most calls read none; what is kept is only ever written out.
-    /// </summary>
-    private static volatile ProfileParts? _lastProfile;
-
     private readonly string _user;
     private readonly StoreRow _account;
     private readonly long[] _held;
@@ -42,9 +22,10 @@ public sealed class PlayerSnapshot
     private readonly EventStanding? _event;
 
     /// <param name="account">The user's row (<see cref="Accounts.Users"/>).</param>
+    /// <param name="profile">What the record takes of the user's stored profile (<see cref="StoredProfiles"/>).</param>
     /// <param name="held">The amount of each of <paramref name="premiumIds"/>, in their order.</param>
     /// <param name="event">The player's standing in the current run of the rotating event, or null when none runs.</param>
-    public PlayerSnapshot(string user, StoreRow account, long[] held, JObject pendingInvitations, IReadOnlyList<string> premiumIds,
+    public PlayerSnapshot(string user, StoreRow account, ProfileParts profile, long[] held, JObject pendingInvitations, IReadOnlyList<string> premiumIds,
         EventStanding? @event)
     {
         _user = user;
@@ -53,36 +34,12 @@ public sealed class PlayerSnapshot
         _held = held;
         _pendingInvitations = pendingInvitations;
         _premiumIds = premiumIds;
-        var text = account.Text("profile");
-        if (text == EmptyProfile)
-        {
-            _socialNetworkData = "{}";
-            _profileTexts = NoProfileTexts;
-            return;
-        }
-        if (_lastProfile is not { } parts || parts.Text != text)
-        {
-            var profile = ParseProfile(text);
-            _lastProfile = parts = new ProfileParts(text, WireJson.Write(profile["social_network_data"] ?? new JObject()),
-                Array.ConvertAll(ProfileTexts, key => (string?)profile[key] ?? ""));
-        }
-        _socialNetworkData = parts.SocialNetworkData;
-        _profileTexts = parts.Texts;
-    }
-
-    /// <summary>As <see cref="JObject.Parse(string)"/> reads it (its settings and its check for trailing text), on pooled buffers.</summary>
-    private static JObject ParseProfile(string text)
-    {
-        using var reader = new JsonTextReader(new StringReader(text)) { ArrayPool = PooledChars.Shared };
-        var profile = JObject.Load(reader);
-        while (reader.Read())
-        {
-        }
-        return profile;
+        _socialNetworkData = profile.SocialNetworkData;
+        _profileTexts = profile.Texts;
     }
 
     /// <summary>The profile texts' member names as the record writes them, each with the comma before it.</summary>
-    private static readonly string[] ProfileTextNames = Array.ConvertAll(ProfileTexts, key => WireJson.MemberName(key));
+    private static readonly string[] ProfileTextNames = Array.ConvertAll(StoredProfiles.RecordTexts, key => WireJson.MemberName(key));
 
     /// <summary>The premium ids' member names of the last list of ids written, which is the game data's own every call.</summary>
     private static volatile PremiumNames? _premiumNames;
@@ -122,7 +79,7 @@ public sealed class PlayerSnapshot
         text.Write(",\"data\":\"\",\"last_attack_recieved\":\"\",\"shield_until\":\"\",\"elo\":0,\"social_network_data\":");
         text.Write(_socialNetworkData);
         text.Write(",\"arena_rank\":\"notRanked\"");
-        for (var i = 0; i < ProfileTexts.Length; i++)
+        for (var i = 0; i < ProfileTextNames.Length; i++)
         {
             text.Write(ProfileTextNames[i]);
             WireJson.WriteText(text, EventText(i) ?? _profileTexts[i]);
@@ -143,14 +100,11 @@ public sealed class PlayerSnapshot
     private sealed record PremiumNames(IReadOnlyList<string> Ids, string[] Names);
 
     /// <summary>The event's members come from the player's standing in the current run, not from the profile; null for the others.</summary>
-    private string? EventText(int profileText) => ProfileTexts[profileText] switch
+    private string? EventText(int profileText) => StoredProfiles.RecordTexts[profileText] switch
     {
         "rotating_event_id" => _event?.RunId ?? "",
         "rotating_events_claimed_rewards" => _event?.Claimed ?? "",
         "rotating_events_claimed_premium_rewards" => _event?.ClaimedPremium ?? "",
         _ => null,
     };
-
-    /// <summary>A stored profile's text and the members of the record made of it (its social network data as written out).</summary>
-    private sealed record ProfileParts(string Text, string SocialNetworkData, string[] Texts);
 }

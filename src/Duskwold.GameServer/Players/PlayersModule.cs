@@ -13,6 +13,7 @@ public sealed class PlayersModule : IServerModule
         services.AddSingleton<Registrations>();
         services.AddSingleton<CardItems>();
         services.AddSingleton<Inventories>();
+        services.AddSingleton<StoredProfiles>();
         services.AddSingleton<MainCharacters>();
         services.AddSingleton<Inbox>();
         services.AddSingleton<Friendships>();

@@ -415,7 +415,34 @@ public static class StoreSchema
         // The seeded neighbours are read by every ranking call: found by an index of their own, not by a scan of every
         // player (with 100,000 players a ranking call took 58 ms).
         "CREATE INDEX IF NOT EXISTS users_neighbours ON users(id_user) WHERE is_neighbour = 1;",
+        // A number per player that changes whenever the player's "friends" record would read otherwise: the player's
+        // friendships and gifts, and the shown account of a friend (friendships are stored once per side, so a
+        // player's friends are the players befriended by them), whichever statement changed it; the record is written
+        // out again only when it moved.
+        FriendRecordVersionsStep(),
     ];
+
+    /// <summary>The friends' version table and its triggers: on the player's friendships and gifts, and on a friend's
+    /// account, for every player who befriended them.</summary>
+    private static string FriendRecordVersionsStep()
+    {
+        const string bump = " ON CONFLICT (id_user) DO UPDATE SET version = version + 1; END;\n";
+        var text = new System.Text.StringBuilder("CREATE TABLE IF NOT EXISTS friend_record_versions (id_user TEXT PRIMARY KEY, version INTEGER NOT NULL) WITHOUT ROWID;\n");
+        foreach (var (table, player) in new[] { ("friends", "id_user"), ("gifts", "from_id") })
+        {
+            foreach (var (change, row) in new[] { ("INSERT", "NEW"), ("UPDATE", "NEW"), ("DELETE", "OLD") })
+            {
+                text.Append($"CREATE TRIGGER IF NOT EXISTS {table}_{change.ToLowerInvariant()}_friend_version AFTER {change} ON {table} BEGIN ")
+                    .Append($"INSERT INTO friend_record_versions (id_user, version) VALUES ({row}.{player}, 1)").Append(bump);
+            }
+        }
+        foreach (var (change, row) in new[] { ("UPDATE OF public_id, full_nick, avatar, level, last_connection, jewel", "NEW"), ("DELETE", "OLD") })
+        {
+            text.Append($"CREATE TRIGGER IF NOT EXISTS users_{change.Split(' ')[0].ToLowerInvariant()}_friend_version AFTER {change} ON users BEGIN ")
+                .Append($"INSERT INTO friend_record_versions (id_user, version) SELECT friend_id, 1 FROM friends WHERE id_user = {row}.id_user").Append(bump);
+        }
+        return text.ToString();
+    }
 
     /// <summary>The version table and, on each table of the kept parts (each with a column "id_user"), a trigger per kind of change.</summary>
     private static string RecordVersionsStep()

@@ -179,6 +179,31 @@ public class EventSystemTests
     }
 
     [Fact]
+    public void What_lies_under_an_always_clickable_root_passes_the_filter_and_its_lock_without_being_told()
+    {
+        using var ui = new UiFixture();
+        var tool = ui.Box("Tool", position: new Vector2(-300f, 0f)).SceneObject;
+        var knob = ui.Box("Knob", tool, size: new Vector2(80f, 80f)).SceneObject;
+        var game = ui.Box("Game", position: new Vector2(300f, 0f)).SceneObject;
+        var knobLog = knob.AddComponent<Recorder>().Log;
+        var gameLog = game.AddComponent<Recorder>().Log;
+        var filter = ui.Ui.EventSystem.Filter;
+        var handled = new List<string>();
+        filter.TouchHandled += o => handled.Add(o.Name);
+        filter.AlwaysClickableRoots.Add(tool);
+        ui.Frames();
+
+        filter.Lock();
+        Assert.True(filter.WouldAllow(knob, knob));
+        Assert.False(filter.WouldAllow(game, game));
+        ui.Tap(Centre + new Vector2(-150f, 0f));
+        ui.Tap(Centre + new Vector2(150f, 0f));
+        Assert.Contains("click", knobLog);
+        Assert.Empty(gameLog);
+        Assert.Empty(handled);
+    }
+
+    [Fact]
     public void Escape_is_the_back_key_unless_the_filter_narrows_to_another_name()
     {
         using var ui = new UiFixture();

@@ -153,4 +153,20 @@ public sealed class GameMusicServiceTests : IDisposable
         Assert.Equal([SongBook.Mine], AudibleAfter(2));
         Assert.Empty(AudibleAfter(1.5));
     }
+
+    [Fact]
+    public void A_forced_song_the_book_lacks_is_logged_as_an_error_and_forces_nothing()
+    {
+        var errors = new List<string>();
+        _engine.Log.MessageLogged += entry =>
+        {
+            if (entry.Level == LogLevel.Error) errors.Add(entry.Message);
+        };
+        _music.SendEventToMusicManager("START_MUSIC");
+        Assert.Equal("music_city_1_day", Heard());
+        _music.PlayForcedSong("no_such_song");
+        Assert.Equal(["No song with name no_such_song found in music settings"], errors);
+        Assert.False(_music.Director.ForcedMusic);
+        Assert.Equal("music_city_1_day", Heard());
+    }
 }

@@ -72,6 +72,29 @@ public sealed class CurrenciesBarTests : IDisposable
     }
 
     [Fact]
+    public void The_gems_wear_their_gold_rim_a_castle_currency_the_kingdoms_blue_and_a_citys_the_ordinary_pill()
+    {
+        var bar = Bar();
+        bar.CurrencyUIService = CallLog.Create<ICurrencyUIService>([], log =>
+        {
+            log.Answers[nameof(ICurrencyUIService.IsCastleCurrency)] = args => (string)args[0]! == "crowns";
+            log.Answers[nameof(ICurrencyUIService.GetAvailableCurrencyUIModel)] = args => new CurrencyValueUIModel((string)args[0]!, 0, "0");
+            log.Answers[nameof(ICurrencyUIService.GetCurrencyIndex)] = args => ((string)args[0]!).Length;
+        });
+        bar.SetData([new("gems"), new("crowns"), new("wood")], showWorkersInfo: false);
+
+        var gems = bar.FindWidgetForCurrency("gems")!;
+        var crowns = bar.FindWidgetForCurrency("crowns")!;
+        var wood = bar.FindWidgetForCurrency("wood")!;
+        Assert.Equal(UiPalette.KingdomGold, gems.Pill!.SceneObject.Find("Rim")!.GetComponent<Image>()!.Color);
+        Assert.Equal(UiSprites.Pill, gems.Pill.Sprite?.Name);
+        Assert.Equal((UiSprites.TintPill, UiPalette.KingdomBlue), (crowns.Pill!.Sprite?.Name, crowns.Pill.Color));
+        Assert.Null(crowns.Pill.SceneObject.Find("Rim"));
+        Assert.Equal((UiSprites.Pill, Duskwold.Engine.Color.White), (wood.Pill!.Sprite?.Name, wood.Pill.Color));
+        Assert.Null(wood.Pill.SceneObject.Find("Rim"));
+    }
+
+    [Fact]
     public void A_currency_forced_twice_and_hidden_once_stays_and_the_witch_s_eye_waits_for_the_witch()
     {
         var bar = Bar(witch: false);

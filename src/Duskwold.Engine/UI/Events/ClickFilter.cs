@@ -5,7 +5,8 @@ namespace Duskwold.Engine.UI.Events;
 /// <summary>
 /// The input module's filter on primary-pointer presses and releases. With <see cref="ClickableObject"/> empty
 /// everything passes; otherwise only an object of that name (the one hit or the one taking the press) passes, with
-/// <see cref="TouchHandled"/> raised, and names in <see cref="AlwaysClickable"/> pass without it. <see cref="Lock"/>
+/// <see cref="TouchHandled"/> raised, and names in <see cref="AlwaysClickable"/> (and what lies under
+/// <see cref="AlwaysClickableRoots"/>) pass without it. <see cref="Lock"/>
 /// sets a name no object bears and <see cref="Unlock"/> clears it; locks do not nest. <see cref="HoldsPresses"/> keeps
 /// presses on the UI instead of dropping them, until it is off again.
 /// </summary>
@@ -20,6 +21,10 @@ public sealed class ClickFilter
     public string ClickableObject { get; set; } = "";
 
     public HashSet<string> AlwaysClickable { get; } = new(StringComparer.Ordinal);
+
+    /// <summary>Roots whose whole subtree passes always: screens that are no part of what the filter holds back (a
+    /// developer's overlay over a game whose flows lock the canvas).</summary>
+    public HashSet<SceneObject> AlwaysClickableRoots { get; } = [];
 
     public bool IsFiltering => ClickableObject.Length > 0;
 
@@ -39,12 +44,27 @@ public sealed class ClickFilter
     /// <summary>Whether a press or release on <paramref name="hit"/> (taken by <paramref name="handler"/>) goes through.</summary>
     public bool Allows(SceneObject? hit, SceneObject? handler)
     {
-        if (hit != null && (AlwaysClickable.Contains(hit.Name) || (handler != null && AlwaysClickable.Contains(handler.Name)))) return true;
-        if (!IsFiltering) return true;
-        var match = hit?.Name == ClickableObject ? hit : handler?.Name == ClickableObject ? handler : null;
-        if (match == null) return false;
+        if (PassesUnnamed(hit, handler)) return true;
+        if (Match(hit, handler) is not { } match) return false;
         TouchHandled?.Invoke(match);
         return true;
+    }
+
+    /// <summary>What <see cref="Allows"/> would answer, told to no one.</summary>
+    public bool WouldAllow(SceneObject? hit, SceneObject? handler) => PassesUnnamed(hit, handler) || Match(hit, handler) != null;
+
+    private bool PassesUnnamed(SceneObject? hit, SceneObject? handler) =>
+        (hit != null && (AlwaysClickable.Contains(hit.Name) || (handler != null && AlwaysClickable.Contains(handler.Name))))
+        || !IsFiltering || (AlwaysClickableRoots.Count > 0 && UnderAlwaysClickableRoot(hit));
+
+    private SceneObject? Match(SceneObject? hit, SceneObject? handler) =>
+        hit?.Name == ClickableObject ? hit : handler?.Name == ClickableObject ? handler : null;
+
+    private bool UnderAlwaysClickableRoot(SceneObject? node)
+    {
+        for (; node != null; node = node.Parent)
+            if (AlwaysClickableRoots.Contains(node)) return true;
+        return false;
     }
 
     /// <summary>

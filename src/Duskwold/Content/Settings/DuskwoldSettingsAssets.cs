@@ -101,14 +101,14 @@ public static class DuskwoldSettingsAssets
         ChestsConstants.HEROES_COMMON_CHEST_ID, ChestsConstants.HEROES_RARE_CHEST_ID, ChestsConstants.HEROES_EPIC_CHEST_ID,
     ];
 
+    /// <summary>The level files under content/levels/MineLevels: three of difficulty 0, two each of 1 and 2.</summary>
+    public static LevelCreatorSettingsAsset MineLevels() => new() { levelsPath = "MineLevels", difficulties = 3, variantsByDifficulty = [3, 2, 2] };
+
     /// <summary>
     /// The dig board's cells, prizes and tool icons. A prize shows its currency's own icon: the jewel as the player's
     /// jewel, a chest as its chest; the random resource is a sack. The tool actions are drawn by the mine screen
     /// itself, so that list stays empty.
     /// </summary>
-    /// <summary>The level files under content/levels/MineLevels: three of difficulty 0, two each of 1 and 2.</summary>
-    public static LevelCreatorSettingsAsset MineLevels() => new() { levelsPath = "MineLevels", difficulties = 3, variantsByDifficulty = [3, 2, 2] };
-
     public static DuskwoldMineSettings Mine() => new()
     {
         cellTypeSettings = MineCellTypes.Select(id => new MineCellTypeSettings(id,

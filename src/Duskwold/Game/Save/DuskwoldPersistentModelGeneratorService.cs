@@ -25,9 +25,20 @@ public sealed class DuskwoldPersistentModelGeneratorService : IPersistentModelGe
         return document;
     }
 
-    public DuskwoldGamePersistentModel GeneratePersistentModel()
+    public DuskwoldGamePersistentModel GeneratePersistentModel() => Fill(Live());
+
+    /// <summary>
+    /// The document as a save would build it now, built on a copy of the live one, which keeps its records and stamps:
+    /// nothing is written and nothing a save reads later is changed. The sections run as at a save; what they keep
+    /// between saves is the record of their state as it stands, the same whichever build made it (docs/save.md), and
+    /// the mine's store, while the mine is played, its board as it stands.
+    /// </summary>
+    public DuskwoldGamePersistentModel BuildAside() => Fill((DuskwoldGamePersistentModel)Live().Members());
+
+    private DuskwoldGamePersistentModel Live() => _saveService.GetPersistentModel<DuskwoldGamePersistentModel>() ?? CreateNewPersistentModel();
+
+    private DuskwoldGamePersistentModel Fill(DuskwoldGamePersistentModel document)
     {
-        var document = _saveService.GetPersistentModel<DuskwoldGamePersistentModel>() ?? CreateNewPersistentModel();
         var now = _timeReader.GetCurrentTimestamp();
         document.latestTimestamp = Math.Max(now, Math.Max(document.timestamp, document.latestTimestamp));
         document.timestamp = now;

@@ -13,8 +13,8 @@ public sealed class PersistenceModuleInstaller : Installer
         if (!Container.HasBinding<SaveSettings>())
             Container.BindInstance(new SaveSettings()).AsSingle();
         Container.Install(new SaveCoreInstaller<DuskwoldGamePersistentModel>());
-        Container.Bind<IPersistentModelGeneratorService<DuskwoldGamePersistentModel>>()
-            .To<DuskwoldPersistentModelGeneratorService>().AsSingle();
+        Container.BindInterfacesAndSelfTo<DuskwoldPersistentModelGeneratorService>().AsSingle();
+        Container.BindInterfacesAndSelfTo<SaveDocumentWarmUp>().AsSingle();
         Container.Bind<DuskwoldSaveSections>().AsSingle();
         Container.Bind<IRotatingEventSavedCity>().To<RotatingEventSavedCity>().AsSingle();
         Container.Bind<DuskwoldPersistentModelLoadService>().AsSingle();

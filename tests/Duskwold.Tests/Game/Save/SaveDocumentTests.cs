@@ -94,6 +94,29 @@ public class SaveDocumentTests
         Assert.NotNull(document.chestPath);
     }
 
+    /// <summary>A build aside runs every section as a save does, into a document of its own: the live one keeps its
+    /// stamps and every record it holds.</summary>
+    [Fact]
+    public void Building_aside_asks_every_module_in_order_and_leaves_the_live_document_as_it_was()
+    {
+        using var fixture = new SaveDocumentFixture { Now = 4321 };
+        (fixture.Live.version, fixture.Live.timestamp, fixture.Live.saveSequence) = (8, 1000, 5);
+        fixture.Live.dig = "{\"board\":1}";
+        fixture.Live.heroes = new HeroesSaveModel();
+        Recorder.Of(fixture.Port<IDigPersistenceService>()).Answers["Save"] = args => args[0];
+        var fields = typeof(DuskwoldGamePersistentModel).GetFields();
+        var held = fields.ToDictionary(f => f.Name, f => f.GetValue(fixture.Live));
+
+        var aside = fixture.Generator.BuildAside();
+
+        Assert.NotSame(fixture.Live, aside);
+        Assert.Equal(SaveOrder, fixture.ModuleCalls);
+        Assert.Equal((4321, 9, 5L), (aside.timestamp, aside.version, aside.saveSequence));
+        Assert.Equal("{\"board\":1}", aside.dig);
+        Assert.Empty(fields.Where(f => !Equals(held[f.Name], f.GetValue(fixture.Live))).Select(f => f.Name));
+        Assert.Same(fixture.Live, fixture.Generator.GeneratePersistentModel());
+    }
+
     [Theory]
     [InlineData(1000, 0, 2000, 2000)]
     [InlineData(5000, 0, 2000, 5000)]

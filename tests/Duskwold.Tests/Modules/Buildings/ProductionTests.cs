@@ -1,6 +1,9 @@
+using Duskwold.Framework.Shared.Bonuses;
 using Duskwold.Modules.Buildings.Domain;
 using Duskwold.Modules.Buildings.Services;
 using Duskwold.Modules.Buildings.UseCases;
+using Duskwold.Modules.Decks.Domain;
+using Duskwold.Tests.Save;
 using static Duskwold.Tests.Modules.Buildings.BuildingsWorld;
 
 namespace Duskwold.Tests.Modules.Buildings;
@@ -263,6 +266,35 @@ public sealed class ProductionTests
         Assert.Equal(0, rates.GetProductionPerSecond(new ProductionPerSecondParams("wood", true)));
         Assert.False(rates.TryGetAccumulatedWorkTime(world.Buildings.FindFirst<IOutputBuildingController>()!, out cycle));
         Assert.Equal(0f, cycle);
+    }
+
+    [Fact]
+    public void The_resource_deck_holds_one_card_for_each_primary_output_of_the_built_output_buildings()
+    {
+        var prepared = new List<CustomDeckPrepareInfo>();
+        var decks = Recorder.Create<IDeckSystem>([]);
+        Recorder.Of(decks).Answers["PrepareCustomDeck"] = args =>
+        {
+            prepared.Add((CustomDeckPrepareInfo)args[0]!);
+            return null;
+        };
+        using var world = Mill()
+            .Add(Building("MILL_2", "Producer", "MILL", initialLevel: 1, actionTime: 60), Tier("MILL_2", 1, 5))
+            .Add(Building("QUARRY", "Producer", "QUARRY", initialLevel: 0, actionTime: 60), Tier("QUARRY", 1, 5))
+            .Producer("QUARRY", "stone", 10, 2)
+            .Start(w =>
+            {
+                w.Container.BindInstance(decks).AsSingle();
+                w.Container.Bind<IBonusModifierProvider>().WithId(BuildingsConstants.IMPROVEMENT_MODIFIER_ID).FromInstance(w.Improvements);
+            });
+        foreach (var id in new[] { "MILL", "MILL_2", "QUARRY" })
+            world.Buildings.Create(id);
+
+        world.Container.Resolve<BuildingResourcesUseCases>().PrepareResourceDeck();
+
+        var deck = Assert.Single(prepared);
+        Assert.Equal(BuildingResourcesUseCases.RESOURCE_DECK_ID, deck.deckId);
+        Assert.Equal([new CustomDeckCardInfo("wood", 1)], deck.cardsInfo);
     }
 
     [Fact]

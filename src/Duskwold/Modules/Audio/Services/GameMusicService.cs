@@ -53,7 +53,7 @@ public sealed class GameMusicService : IDuskMusicService, IForcedMusic, IMusicVa
     {
         if (!Songs.ContainsKey(song))
         {
-            _engine.Log.Warning("No song with name " + song + " found in music settings");
+            _engine.Log.Error("No song with name " + song + " found in music settings");
             return;
         }
         Director.ForcedMusic = true;

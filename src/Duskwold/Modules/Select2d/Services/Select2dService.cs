@@ -2,6 +2,7 @@ using System.Numerics;
 using Duskwold.Engine;
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
+using Duskwold.Engine.UI.Events;
 using Duskwold.Engine.World;
 using Duskwold.Engine.World.Gestures;
 using Duskwold.Engine.World.Physics2D;
@@ -14,7 +15,8 @@ namespace Duskwold.Modules.Select2d.Services;
 /// <summary>
 /// Casts the camera ray through a simple tap against the "Gameplay" layer, resolves a hit on any part of a building
 /// to the building's own object and hands it to the game's listener, unless the lock names another object. Its tick
-/// reports every lifted finger with all objects under it (the raid's taps).
+/// reports every lifted finger with all objects under it (the raid's taps). Its lock reaches the canvas too: while it
+/// is set, only the UI object of the lock's name takes clicks (a menu that comes in frees the canvas again).
 /// </summary>
 public sealed class Select2dService : ISelect2dService, ISelect2dGameService
 {
@@ -40,6 +42,8 @@ public sealed class Select2dService : ISelect2dService, ISelect2dGameService
 
     private WorldSystems World => _engine.World;
 
+    private ClickFilter ClickFilter => _engine.Ui.EventSystem.Filter;
+
     public void Initialize()
     {
         Unlock();
@@ -52,9 +56,22 @@ public sealed class Select2dService : ISelect2dService, ISelect2dGameService
 
     public void Dispose() => Unsubscribe();
 
-    public void Lock(string objectName) => ObjectNameFilter = objectName ?? "";
+    /// <summary>
+    /// Only the object of that name can be tapped, in the world and on the canvas (the click filter); a name no
+    /// object bears leaves nothing tappable, and an empty one is no lock.
+    /// </summary>
+    public void Lock(string objectName)
+    {
+        ObjectNameFilter = objectName ?? "";
+        ClickFilter.ClickableObject = ObjectNameFilter;
+    }
 
-    public void Unlock() => ObjectNameFilter = "";
+    /// <summary>Every object can be tapped again, in the world and on the canvas.</summary>
+    public void Unlock()
+    {
+        ObjectNameFilter = "";
+        ClickFilter.ClickableObject = "";
+    }
 
     public void Tick(float deltaTime)
     {

@@ -2,7 +2,7 @@ using Duskwold.Engine.Injection;
 using Duskwold.Framework;
 using Duskwold.Modules.Camera.Domain;
 using Duskwold.Modules.Tutorials.Domain;
-using Duskwold.Modules.TxtCommands.Domain;
+using Duskwold.Modules.Select2d.Domain;
 using Duskwold.Server.Save;
 
 namespace Duskwold.Modules.Tutorials.Services;
@@ -11,7 +11,7 @@ namespace Duskwold.Modules.Tutorials.Services;
 public sealed class DefaultTutorialEventsListener : ITutorialEventsListener
 {
     [Inject] private ISaveService _save = null!;
-    [Inject] private ITxtInputLock _selection = null!;
+    [Inject] private ISelect2dService _selection = null!;
     [Inject] private ICameraService _camera = null!;
 
     public void OnTutorialStarted(string tutorialId) => FrameworkLog.Info("#Tutorial# Tutorial " + tutorialId + " started.");

@@ -15,7 +15,6 @@ public sealed class TxtCommandsInstaller : IInstaller
         container.Bind<ITxtCommandEngine>().To<TxtCommandEngine>().AsSingle();
         container.Bind<ITxtEventService>().To<TxtEventService>().AsSingle();
         container.Bind<ITxtSceneLookup>().To<TxtSceneLookup>().AsSingle();
-        container.Bind<ITxtInputLock>().To<TxtInputLock>().AsSingle();
         container.Bind<ITargetableService>().To<TargetableService>().AsSingle();
         container.BindSceneTask<TaskInjectTargetables>(SceneTaskSlot.Loaded);
         container.BindTxtCommand<TxtCommandCamera>(TxtCommandCamera.Id);

@@ -2,6 +2,7 @@ using System.Collections;
 using Duskwold.Engine;
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Routines;
+using Duskwold.Modules.Select2d.Domain;
 using Duskwold.Modules.TxtCommands.Domain;
 
 namespace Duskwold.Modules.TxtCommands.Services;
@@ -14,7 +15,7 @@ namespace Duskwold.Modules.TxtCommands.Services;
 public sealed class TxtCommandEngine : ITxtCommandEngine, IDisposable
 {
     [Inject] private EngineLoop _engine = null!;
-    [Inject] private ITxtInputLock _selection = null!;
+    [Inject] private ISelect2dService _selection = null!;
     [Inject] private ITxtEngineEventListener _listener = null!;
 
     private readonly TextProcessor _processor;

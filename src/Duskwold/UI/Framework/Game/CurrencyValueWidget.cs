@@ -22,6 +22,8 @@ public class CurrencyValueWidget : BaseWidget
     private const float ValueAloneBottom = 0.1f;
     private const float ValueOverDeltaBottom = 0.34f;
 
+    /// <summary>The pill's plate, under the icon and the texts.</summary>
+    public Image? Pill { get; private set; }
     public Image? Icon { get; private set; }
     public Text? ValueLabel { get; protected set; }
     public Text? DeltaLabel { get; private set; }
@@ -36,9 +38,24 @@ public class CurrencyValueWidget : BaseWidget
 
     public string ValueText => ValueLabel?.Value ?? "";
 
-    /// <summary>Builds a pill for <paramref name="currencyId"/> under <paramref name="parent"/>.</summary>
-    public static CurrencyValueWidget Create(SceneObject parent, string currencyId) =>
-        Create<CurrencyValueWidget>(parent, "Currency_" + currencyId, IconPrefix + currencyId);
+    /// <summary>Builds a pill for <paramref name="currencyId"/> under <paramref name="parent"/>, in the look of its kind.</summary>
+    public static CurrencyValueWidget Create(SceneObject parent, string currencyId, CurrencyPillLook look = CurrencyPillLook.Ordinary)
+    {
+        var widget = Create<CurrencyValueWidget>(parent, "Currency_" + currencyId, IconPrefix + currencyId);
+        var pill = widget.Pill!;
+        switch (look)
+        {
+            case CurrencyPillLook.Gems:
+                // the premium currency is never without its gold rim
+                UiKit.Backdrop(pill.SceneObject, "Rim", UiSprites.PillRim, UiPalette.KingdomGold);
+                break;
+            case CurrencyPillLook.Castle:
+                // the kingdom's own currencies wear its blue
+                UiKit.Slice(pill, UiSprites.TintPill, UiPalette.KingdomBlue);
+                break;
+        }
+        return widget;
+    }
 
     /// <summary>Builds a bar pill named <paramref name="name"/> showing the picture <paramref name="icon"/>, drawn
     /// by <typeparamref name="T"/>: what else the bar shows beside the currencies looks like them.</summary>
@@ -47,8 +64,9 @@ public class CurrencyValueWidget : BaseWidget
         var root = UiKit.Child(parent, name);
         root.RectTransform.SizeDelta = new Vector2(Width, Height);
         root.AddComponent<LayoutElement>().PreferredWidth = Width;
-        UiKit.Backdrop(root, "Pill", UiSprites.Pill, global::Duskwold.Engine.Color.White);
+        var pill = UiKit.Backdrop(root, "Pill", UiSprites.Pill, global::Duskwold.Engine.Color.White);
         var widget = root.AddComponent<T>();
+        widget.Pill = pill;
         widget.Icon = UiKit.Icon(root, "Icon", icon, new Vector2(-Width / 2f + IconSize / 2f + 2f, 0f), IconSize);
         var value = UiKit.Anchored(root, "Value", new Vector2(0.32f, ValueAloneBottom), new Vector2(0.95f, 0.9f));
         widget.ValueLabel = UiKit.Label(value, "0", UiKit.BodySize, global::Duskwold.Engine.Color.White);
@@ -155,4 +173,12 @@ public class CurrencyValueWidget : BaseWidget
             label.DOScale(1.2f, 0.1f).SetEase(Ease.Flash, 2f);
         }
     }
+}
+
+/// <summary>The three pills of the currency bar: an ordinary currency's, the gems' and a castle currency's.</summary>
+public enum CurrencyPillLook
+{
+    Ordinary,
+    Gems,
+    Castle,
 }

@@ -18,6 +18,7 @@ public sealed class RelevantCurrenciesWidget : BaseWidget, ICurrencyRefreshMenu,
 {
     public const string VictoryPoints = "victory_points";
     public const string MonsterEye = "monster_eye";
+    public const string Gems = "gems";
 
     /// <summary>The workers counter's width: its figure and a count such as "120/150".</summary>
     public const float WorkersCounterWidth = 200f;
@@ -129,7 +130,7 @@ public sealed class RelevantCurrenciesWidget : BaseWidget, ICurrencyRefreshMenu,
             return widget;
         }
 
-        widget = CurrencyValueWidget.Create(container, id);
+        widget = CurrencyValueWidget.Create(container, id, LookOf(id));
         widget.Initialize();
         widget.SetData(id == VictoryPoints ? VictoryPointsModel() : AvailableModel(id));
         widget.Hide();
@@ -143,6 +144,12 @@ public sealed class RelevantCurrenciesWidget : BaseWidget, ICurrencyRefreshMenu,
 
         return widget;
     }
+
+    /// <summary>The gems have a pill of their own, and so do the castle's currencies; every other currency the ordinary one.</summary>
+    private CurrencyPillLook LookOf(string id) =>
+        id == Gems ? CurrencyPillLook.Gems
+        : _currencyUIService?.IsCastleCurrency(id) == true ? CurrencyPillLook.Castle
+        : CurrencyPillLook.Ordinary;
 
     public void ShowCurrencyForced(string id)
     {

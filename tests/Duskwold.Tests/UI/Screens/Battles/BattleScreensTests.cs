@@ -222,6 +222,46 @@ public sealed class BattleScreensTests : IDisposable
     }
 
     /// <summary>
+    /// A unit's traits are lit where the other side of the event battle has a unit type weak to them: the player's
+    /// soldiers are weak to cavalry, so an enemy knight's "Cavalry" is lit and its "Human" is not, while nothing in
+    /// the graveyard's army is weak to a soldier's traits. Each trait is a pill in its colour.
+    /// </summary>
+    [Fact]
+    public void A_units_traits_are_lit_where_the_other_side_is_weak_to_them()
+    {
+        OpenMenu();
+        var colors = Screen.Resolve<Duskwold.Framework.Shared.Extensions.IColorLibrary>();
+        var buffed = colors.GetAssociatedColor(Duskwold.UI.Framework.Game.Colors.DIColorLibraryInstaller.UnitTagBuffed);
+        var plain = colors.GetAssociatedColor(Duskwold.UI.Framework.Game.Colors.DIColorLibraryInstaller.UnitTagBase);
+        Assert.NotEqual(plain, buffed);
+
+        OpenInfo("KNIGHT", false);
+        var knight = ((BattleUnitInfoPopup)Screen.Controller<BattleUnitInfoPopupController>().View).Model!;
+        Assert.Equal([("Human", false), ("Cavalry", true)], knight.Tags.Select(t => (t.TagLocalized, t.IsWeakness)));
+        Assert.Equal(buffed, knight.Tags[1].BgColor);
+        Assert.Equal(["Cavalry"], Screen.TextsWithin(BattleUnitInfoPopup.TagPrefix + "1"));
+        Assert.Equal(buffed, Screen.Find(BattleUnitInfoPopup.TagPrefix + "1").Object.FindChild("Plate")!.GetComponent<Duskwold.Engine.UI.Image>()!.Color);
+        CloseInfo();
+
+        OpenInfo("SOLDIER", true);
+        var soldier = ((BattleUnitInfoPopup)Screen.Controller<BattleUnitInfoPopupController>().View).Model!;
+        Assert.Equal(["Human", "Infantry"], soldier.Tags.Select(t => t.TagLocalized));
+        Assert.All(soldier.Tags, tag => Assert.Equal((false, plain), (tag.IsWeakness, tag.BgColor)));
+        Assert.True(_battle.NoExceptions, string.Join("\n", Screen.Problems));
+    }
+
+    [ScreenshotFact]
+    public void An_enemy_units_information_with_a_lit_trait_is_drawn()
+    {
+        using var battle = new BattleScreensFixture(window: true);
+        battle.Screen.Controller<BattleMenuController>();
+        battle.Screen.Resolve<IBattleUnitPopup>().ShowBattleUnitPopup("KNIGHT", false);
+        battle.Screen.StepUntil(() => battle.Screen.CanTap(BattleUnitInfoPopup.CloseButtonName), "the knight's information");
+        battle.Screen.Step(30);
+        battle.Screen.Screenshot("battles", "unit_info_lit_trait.png");
+    }
+
+    /// <summary>
     /// The information's damage a second is what a stack of the unit deals a second in the fight: its damage range
     /// times the attacks a second by which the fight times its swings (the shipped globals give 0.5 at an attack
     /// speed of 1, a little more above it). Every shipped troop, and the hero this battle's roster holds.

@@ -1,6 +1,7 @@
 using Duskwold.Framework.Shared.Extensions;
 using Duskwold.Framework.Shared.Prettifier;
 using Duskwold.Framework.Shared.Vocabulary;
+using Duskwold.Modules.Audio.Domain;
 using Duskwold.Modules.Improvements.Domain;
 using Duskwold.Modules.Battles.Domain;
 using Duskwold.Modules.Buildings.Services;
@@ -15,6 +16,7 @@ using Duskwold.Tests.Modules.Buildings;
 using Duskwold.Tests.Modules.Improvements;
 using Duskwold.UI.Screens.Buildings.Services;
 using Duskwold.UI.Screens.Buildings.Views;
+using Duskwold.UI.Main.ShellServices;
 using static Duskwold.Tests.Modules.Buildings.BuildingsWorld;
 
 namespace Duskwold.Tests.UI.Screens.Buildings;
@@ -55,6 +57,10 @@ public sealed class RecruitmentScreenTests
             World = Barracks(queueSizes ?? [3]).Start(w =>
             {
                 w.Container.Install(new UnitsInstaller());
+                // the game's sounds, which the screens' audio plays
+                w.Container.BindInstance(CallLog.Create<IDuskSoundService>(Sounds)).AsSingle();
+                w.Container.BindInstance(CallLog.Create<Duskwold.Framework.Audio.ISoundService>(Sounds)).AsSingle();
+                w.Container.BindInstance(CallLog.Create<IBattleUnitPopup>(Popups)).AsSingle();
                 if (lanes == 1)
                 {
                     w.Container.Install(new ImprovementsInstaller());
@@ -84,6 +90,12 @@ public sealed class RecruitmentScreenTests
         public RecruitmentBuildingController Barracks { get; }
 
         public IRecruitmentUIModelsService Models { get; }
+
+        /// <summary>The sounds the screens played.</summary>
+        public List<string> Sounds { get; } = [];
+
+        /// <summary>The unit information the screens opened.</summary>
+        public List<string> Popups { get; } = [];
 
         public IArmyController Army => World.Container.Resolve<IBattleSystem>().PlayerArmy;
 
@@ -164,7 +176,7 @@ public sealed class RecruitmentScreenTests
     }
 
     [Fact]
-    public void A_ten_batch_in_a_three_place_barracks_is_cut_to_three_and_priced_for_three_so_it_trains_with_gold_short_of_ten()
+    public void A_ten_batch_in_a_three_place_barracks_is_cut_to_three_priced_for_three_and_flashes_with_a_drum()
     {
         using var panel = new Panel();
         panel.World.Currencies.Add("wood", 200);
@@ -183,16 +195,26 @@ public sealed class RecruitmentScreenTests
         Assert.Contains(screen.TextsWithin("ProductInfo"), text => text.EndsWith("x3", StringComparison.Ordinal));
         Assert.Contains("120", screen.TextsWithin("ProductInfo"));
         Assert.True(screen.CanTap(BuildingRecruitmentsWidget.TrainButtonName));
+        var flash = panel.Screen.Controller<BuildingMenuController>().View is BuildingMenu menu
+            ? menu.Panels.OfType<BuildingRecruitmentsWidget>().Single().ProduceFlash!.SceneObject
+            : throw new InvalidOperationException("no building menu");
+        const string drum = "PlaySound(" + nameof(eSound.RecruitUnit) + ")";
 
+        // the paid press flashes the unit's detail once, with a recruit's drum
         screen.Tap(BuildingRecruitmentsWidget.TrainButtonName);
-        screen.StepUntil(() => panel.Barracks.Queue.Items.Sum(i => i.Amount) == 3, "three soldiers queued");
-        Assert.Equal(80, panel.World.Currencies.Get("wood"));
-
-        // a full queue still takes the press, and says so
-        screen.Tap(BuildingRecruitmentsWidget.TrainButtonName);
-        screen.Step(5);
+        screen.StepUntil(() => flash.ActiveSelf, "the unit's flash");
+        screen.StepUntil(() => !flash.ActiveSelf, "the flash over");
         Assert.Equal(3, panel.Barracks.Queue.Items.Sum(i => i.Amount));
         Assert.Equal(80, panel.World.Currencies.Get("wood"));
+        Assert.Single(panel.Sounds, s => s == drum);
+
+        // a full queue still takes the press, and says so, without the flash or the drum
+        screen.Tap(BuildingRecruitmentsWidget.TrainButtonName);
+        screen.Step(5);
+        Assert.False(flash.ActiveSelf);
+        Assert.Equal(3, panel.Barracks.Queue.Items.Sum(i => i.Amount));
+        Assert.Equal(80, panel.World.Currencies.Get("wood"));
+        Assert.Single(panel.Sounds, s => s == drum);
 
         // finished for gems: the army holds them and the cell counts them
         screen.Tap(QueueStripWidget.SpeedUpButtonName);
@@ -201,6 +223,26 @@ public sealed class RecruitmentScreenTests
         Assert.Equal(3, panel.Army.GetUnitCount("SOLDIER"));
         screen.Step(2);
         Assert.Equal("x3", VisibleElementSearch.FindWithin(screen.VisibleTree, QueueProductCellWidget.NamePrefix + "SOLDIER", "Count").Text);
+    }
+
+    [Fact]
+    public void The_chosen_units_info_button_opens_its_information_as_one_of_the_army_s()
+    {
+        using var panel = new Panel();
+        panel.Open();
+        var screen = panel.Screen;
+        Assert.Null(screen.TryFind(BuildingRecruitmentsWidget.InfoButtonNamePrefix + "PIKEMAN"));
+
+        screen.Tap(QueueProductCellWidget.NamePrefix + "PIKEMAN");
+        screen.Step(2);
+        screen.Tap(BuildingRecruitmentsWidget.InfoButtonNamePrefix + "PIKEMAN");
+        screen.Step(2);
+        screen.Tap(QueueProductCellWidget.NamePrefix + "SOLDIER");
+        screen.Step(2);
+        screen.Tap(BuildingRecruitmentsWidget.InfoButtonNamePrefix + "SOLDIER");
+        screen.Step(2);
+
+        Assert.Equal(["ShowBattleUnitPopup(PIKEMAN, True)", "ShowBattleUnitPopup(SOLDIER, True)"], panel.Popups);
     }
 
     [Fact]
@@ -270,7 +312,7 @@ public sealed class RecruitmentScreenTests
     [ScreenshotFact]
     public void The_panel_is_drawn_with_a_queue()
     {
-        using var panel = new Panel(queueSizes: [0], window: true);
+        using var panel = new Panel(queueSizes: [5], window: true);
         panel.World.Currencies.Add("wood", 10_000);
         panel.World.Currencies.Add("stone", 10_000);
         panel.Army.AddUnits("SOLDIER", 12);

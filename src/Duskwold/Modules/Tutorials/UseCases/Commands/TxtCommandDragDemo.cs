@@ -3,6 +3,7 @@ using Duskwold.Engine;
 using Duskwold.Engine.Injection;
 using Duskwold.Modules.Camera.Domain;
 using Duskwold.Modules.Tutorials.Domain;
+using Duskwold.Modules.Select2d.Domain;
 using Duskwold.Modules.TxtCommands.Domain;
 
 namespace Duskwold.Modules.Tutorials.UseCases.Commands;
@@ -18,7 +19,7 @@ public abstract class TxtCommandDragDemo : TxtCommandBase
     public const float SHOW_AGAIN_DELAY = 1f;
 
     [Inject] private ICameraService _camera = null!;
-    [Inject] private ITxtInputLock _selection = null!;
+    [Inject] private ISelect2dService _selection = null!;
     [Inject] private IPointerServiceAdapter _pointer = null!;
     [Inject] private EngineLoop _engine = null!;
 

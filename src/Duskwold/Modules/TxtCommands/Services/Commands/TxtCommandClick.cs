@@ -8,6 +8,7 @@ using Duskwold.Engine.UI;
 using Duskwold.Engine.World.Events;
 using Duskwold.Framework;
 using Duskwold.Modules.Camera.Domain;
+using Duskwold.Modules.Select2d.Domain;
 using Duskwold.Modules.TxtCommands.Domain;
 
 namespace Duskwold.Modules.TxtCommands.Services.Commands;
@@ -30,7 +31,7 @@ public sealed class TxtCommandClick : TxtCommandTargetable, ITxtEventReceiver, I
     public const string TUTORIAL_FOCUS_LOST = "TUTORIAL_FOCUS_LOST";
 
     [Inject] private ITxtEventService _events = null!;
-    [Inject] private ITxtInputLock _selection = null!;
+    [Inject] private ISelect2dService _selection = null!;
     [Inject] private ICameraService _camera = null!;
     [Inject] private IPointerServiceAdapter _pointer = null!;
     [Inject] private EngineLoop _engine = null!;

@@ -1,6 +1,7 @@
 using System.Collections;
 using Duskwold.Engine.Injection;
 using Duskwold.Modules.Camera.Domain;
+using Duskwold.Modules.Select2d.Domain;
 using Duskwold.Modules.TxtCommands.Domain;
 
 namespace Duskwold.Modules.TxtCommands.Services.Commands;
@@ -11,7 +12,7 @@ public sealed class TxtCommandFilterInput : TxtCommandBase
     public const string Id = "FILTER";
 
     [Inject] private ICameraService _camera = null!;
-    [Inject] private ITxtInputLock _selection = null!;
+    [Inject] private ISelect2dService _selection = null!;
 
     private string _name = "";
 

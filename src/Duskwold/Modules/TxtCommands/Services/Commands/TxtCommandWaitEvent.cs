@@ -1,6 +1,7 @@
 using System.Collections;
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Routines;
+using Duskwold.Modules.Select2d.Domain;
 using Duskwold.Modules.TxtCommands.Domain;
 
 namespace Duskwold.Modules.TxtCommands.Services.Commands;
@@ -16,7 +17,7 @@ public sealed class TxtCommandWaitEvent : TxtCommandBase, ITxtEventReceiver
     public const string CHECK_HISTORY = "CHECK_HISTORY";
 
     [Inject] private ITxtEventService _events = null!;
-    [Inject] private ITxtInputLock _selection = null!;
+    [Inject] private ISelect2dService _selection = null!;
 
     private string _event = "";
     private bool _lock;

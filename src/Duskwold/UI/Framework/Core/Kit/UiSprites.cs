@@ -23,6 +23,8 @@ public static class UiSprites
     public const string Pill = "kit_pill";
     /// <summary>A pill whose body takes the image's colour: a coloured plate under white text (the dark <see cref="Pill"/> only darkens a tint).</summary>
     public const string TintPill = "kit_tint_pill";
+    /// <summary>A ring just inside a pill's ink edge, white to take the image's colour: the premium currency's gold rim.</summary>
+    public const string PillRim = "kit_pill_rim";
     public const string Round = "kit_round";
     public const string Tab = "kit_tab";
     public const string ToggleTrack = "kit_toggle_track";
@@ -126,6 +128,7 @@ public static class UiSprites
             img.FillShape(body, p => Color.Lerp(Color.White, new Color(0.8f, 0.8f, 0.8f), p.Y / 64f));
             img.FillShape(Shapes.Outline(body, Outline), UiPalette.Ink);
         });
+        Add(pieces, PillRim, 96, 64, 31, img => img.FillShape(Shapes.Outline(Shapes.Grow(Shapes.RoundedRect(2, 2, 94, 62, 30), -Outline - 0.5f), Outline), Color.White));
         Add(pieces, Round, 96, 96, 0, img =>
         {
             var body = Shapes.Circle(new Vector2(48, 48), 45);

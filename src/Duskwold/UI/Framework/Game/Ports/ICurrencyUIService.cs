@@ -25,6 +25,7 @@ public interface ICurrencyUIService
     /// <summary>An amount as every screen writes one: the prettifier's short number.</summary>
     string GetAmountFormatted(double amount);
 
+    /// <summary>Whether the currency is the kingdom's rather than a city's (the bar gives it the castle's pill).</summary>
     bool IsCastleCurrency(string id);
 
     bool IsPremium(string id);

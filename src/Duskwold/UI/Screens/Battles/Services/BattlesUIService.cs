@@ -5,6 +5,7 @@ using Duskwold.Engine.World;
 using Duskwold.Framework.Kernel.Restart;
 using Task = System.Threading.Tasks.Task;
 using Duskwold.Framework.Shared.Bonuses;
+using Duskwold.Framework.Shared.Extensions;
 using Duskwold.Framework.Shared.Globals;
 using Duskwold.Framework.Shared.Prettifier;
 using Duskwold.Framework.Shared.Vocabulary;
@@ -25,6 +26,7 @@ using Duskwold.Modules.Artifacts.Domain;
 using Duskwold.Server.Configuration;
 using Duskwold.UI.Screens.Battles.Views;
 using Duskwold.UI.Framework.Game;
+using Duskwold.UI.Framework.Game.Colors;
 using Duskwold.UI.Framework.Game.Ports;
 using Duskwold.UI.Shell.Ports;
 using Texts = Duskwold.Engine.Localization.Localization;
@@ -59,6 +61,7 @@ public sealed class BattlesUIService : IBattlesUIService
     [Inject] private GameCancellationTokenSource _cancellation = null!;
     [Inject] private DiContainer _container = null!;
     [Inject] private Texts _texts = null!;
+    [Inject] private IColorLibrary _colors = null!;
     [Inject] private Log _log = null!;
     [Inject] private IUnitsTemplateFactory _templates = null!;
     [Inject] private IPowerCalculator _power = null!;
@@ -179,7 +182,31 @@ public sealed class BattlesUIService : IBattlesUIService
             .Select(d => _texts.Get("DAMAGE_" + d.Type.ToString().ToUpperInvariant(), BattlesSheet) + " " + UnitInfoUIModel.DamagePerSecond(d.Min, d.Max, attacksPerSecond))
             .ToList();
         return new UnitInfoUIModel(unit.Icon, GetUnitNameLocalized(unitId), Number(_power.CalculateUnitPower(army, unitId, 1)), stats, damage,
-            [.. template.TagsInOrder.Select(GetTagLocalized)], GetUnitSkills(template), GetUnitUpgrades(template, isAlly), unit.Rank);
+            [.. GetUnitTags(unitId, isAlly)], GetUnitSkills(template), GetUnitUpgrades(template, isAlly), unit.Rank);
+    }
+
+    /// <summary>The unit's own tags in their order, each lit when some unit type of the other side is weak to it.</summary>
+    private IEnumerable<TagUIModel> GetUnitTags(string unitId, bool isAlly)
+    {
+        if (_units.Find(unitId) is not { } unit) yield break;
+        foreach (var tag in unit.BaseTags)
+        {
+            var weakness = IsWeaknessOfOtherSide(tag, isAlly);
+            yield return new TagUIModel(GetTagLocalized(tag), weakness,
+                _colors.GetAssociatedColor(weakness ? DIColorLibraryInstaller.UnitTagBuffed : DIColorLibraryInstaller.UnitTagBase));
+        }
+    }
+
+    /// <summary>
+    /// Whether a unit type of the army facing the tag's side lists the tag among its weaknesses: the event battle's
+    /// enemy for an ally's tag, the player's army for an enemy's. Without an event battle nothing counts; a dungeon's
+    /// fight is judged by the event battle's armies too, as the check reads only the event battles.
+    /// </summary>
+    private bool IsWeaknessOfOtherSide(string tag, bool isAlly)
+    {
+        if (!_battles.HasBattle) return false;
+        var other = isAlly ? _battles.CurrentBattle?.EnemyArmy : _battles.PlayerArmy;
+        return other != null && other.ArmyModel.UnitIds.Any(id => _units.Find(id)?.TagWeaknesses.Contains(tag) == true);
     }
 
     /// <summary>

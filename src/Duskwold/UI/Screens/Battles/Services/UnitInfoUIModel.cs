@@ -10,7 +10,7 @@ public sealed record UnitInfoUIModel(
     string StrengthFormatted,
     IReadOnlyList<(string Label, string Value)> Stats,
     IReadOnlyList<string> DamageFormatted,
-    IReadOnlyList<string> Tags,
+    IReadOnlyList<TagUIModel> Tags,
     IReadOnlyList<IUnitSkillUIModel> Abilities,
     IReadOnlyList<IUnitUpgradeUIModel> Upgrades,
     int Rank)

@@ -26,6 +26,10 @@ public sealed class BattleUnitInfoPopup : DuskwoldMenu
     public const string StrengthName = "UnitStrength";
     public const string StatPrefix = "UnitStat_";
     public const string TagsName = "UnitTags";
+    public const string TagPrefix = "UnitTag_";
+    public const float TagHeight = 56f;
+    public const float TagPadding = 18f;
+    public const float TagSpacing = 12f;
     public const string AbilityPrefix = "UnitAbility_";
     public const string UpgradesCaptionName = "UnitUpgrades";
     public const string UpgradePrefix = "UnitUpgrade_";
@@ -44,7 +48,7 @@ public sealed class BattleUnitInfoPopup : DuskwoldMenu
     private Text? _rankLabel;
     private SceneObject? _stats;
     private Text? _damageLabel;
-    private Text? _tagsLabel;
+    private SceneObject? _tags;
     private SceneObject? _abilities;
     private ScrollRect? _skillsScroll;
 
@@ -69,8 +73,8 @@ public sealed class BattleUnitInfoPopup : DuskwoldMenu
         FramedMenu.PinToTop(menu._stats, 0.5f, new Vector2(0f, -440f));
         menu._damageLabel = Label(content, "UnitDamage", Vector2.Zero, new Vector2(800f, 120f), UiKit.BodySize, TextAlignment.Center);
         FramedMenu.PinToTop(menu._damageLabel.SceneObject, 0.5f, new Vector2(0f, -640f));
-        menu._tagsLabel = Label(content, TagsName, Vector2.Zero, new Vector2(800f, 80f), UiKit.BodySize, TextAlignment.Center);
-        FramedMenu.PinToTop(menu._tagsLabel.SceneObject, 0.5f, new Vector2(0f, -750f));
+        menu._tags = UiKit.Placed(content, TagsName, Vector2.Zero, new Vector2(800f, 80f));
+        FramedMenu.PinToTop(menu._tags, 0.5f, new Vector2(0f, -750f));
         // the abilities, then the upgrades still to gain, in one list that scrolls past four rows
         var list = UiKit.Placed(content, ListName, Vector2.Zero, new Vector2(820f, VisibleRows * AbilityStep));
         FramedMenu.PinToTop(list, 0.5f, new Vector2(0f, -800f - VisibleRows * AbilityStep / 2f));
@@ -97,7 +101,7 @@ public sealed class BattleUnitInfoPopup : DuskwoldMenu
             text.Value = label + " " + value;
         }
         _damageLabel!.Value = model.DamageFormatted.Count == 0 ? "" : Text("UI_BATTLE_UNIT_DAMAGE") + "\n" + string.Join("   ", model.DamageFormatted);
-        _tagsLabel!.Value = model.Tags.Count > 0 ? Text("UI_BATTLE_UNIT_TAGS") + ": " + string.Join(", ", model.Tags) : "";
+        SetTags(model.Tags);
         foreach (var child in _abilities!.Children.ToList()) child.DestroyImmediate();
         var y = 0f;
         for (var i = 0; i < model.Abilities.Count; i++)
@@ -120,6 +124,37 @@ public sealed class BattleUnitInfoPopup : DuskwoldMenu
         }
         _abilities.RectTransform.SizeDelta = new Vector2(0f, -y);
         _skillsScroll!.VerticalNormalizedPosition = 1f;
+    }
+
+    /// <summary>
+    /// The caption, then a pill per tag in the tag's colour (lit for a tag the other side is weak to), the whole row
+    /// centred; a unit without tags shows none.
+    /// </summary>
+    private void SetTags(IReadOnlyList<TagUIModel> tags)
+    {
+        foreach (var child in _tags!.Children.ToList()) child.DestroyImmediate();
+        if (tags.Count == 0) return;
+        var caption = UiKit.Label(UiKit.Placed(_tags, "Caption", Vector2.Zero, new Vector2(0f, TagHeight)), Text("UI_BATTLE_UNIT_TAGS") + ":", UiKit.BodySize, UiPalette.Ink);
+        caption.Style = FontStyle.Bold;
+        caption.RaycastTarget = false;
+        var entries = new List<(SceneObject Entry, float Width)> { (caption.SceneObject, MathF.Ceiling(caption.PreferredWidth)) };
+        for (var i = 0; i < tags.Count; i++)
+        {
+            var pill = UiKit.Placed(_tags, TagPrefix + i, Vector2.Zero, new Vector2(0f, TagHeight));
+            UiKit.Backdrop(pill, "Plate", UiSprites.TintPill, tags[i].BgColor);
+            var text = UiKit.Label(UiKit.Stretch(UiKit.Child(pill, "Text")), tags[i].TagLocalized, UiKit.SmallSize, UiPalette.ParchmentLight);
+            text.Style = FontStyle.Bold;
+            text.RaycastTarget = false;
+            entries.Add((pill, MathF.Ceiling(text.PreferredWidth) + 2f * TagPadding));
+        }
+
+        var x = -(entries.Sum(entry => entry.Width) + TagSpacing * (entries.Count - 1)) / 2f;
+        foreach (var (entry, width) in entries)
+        {
+            entry.RectTransform.SizeDelta = new Vector2(width, TagHeight);
+            entry.RectTransform.AnchoredPosition = new Vector2(x + width / 2f, 0f);
+            x += width + TagSpacing;
+        }
     }
 
     /// <summary>What a press of an upgrade's go button asks for.</summary>

@@ -30,6 +30,8 @@ public sealed class BuildingsUIModelsService : IBuildingsUIModelsService
     [Inject(Optional = true)] private IImprovementsSystem? _improvements = null;
     [Inject(Optional = true)] private ITimeToGemsService? _gems = null;
     [Inject] private IBonusesUIService _bonuses = null!;
+    [Inject(Optional = true)] private IBuildingProductionRates? _production = null;
+    [Inject(Optional = true)] private ICurrencyUIService? _currencies = null;
 
     public List<string> GetBuildingsProductionCurrencies() =>
         [.. _buildings.FindAll<IOutputBuildingController>(b => b.Model.IsBuilt).Select(b => b.GetOutputResourceId()).Distinct()];
@@ -114,6 +116,22 @@ public sealed class BuildingsUIModelsService : IBuildingsUIModelsService
         Find(buildingId) is IConverterBuildingController converter ? converter.GetInputResourceIds().ToList() : [];
 
     public string? GetOutputResourceId(string buildingId) => Find(buildingId) is IOutputBuildingController output ? output.GetOutputResourceId() : null;
+
+    public string GetBuildingResourcesDeltaProduction(string buildingId)
+    {
+        if (Find(buildingId) is not IOutputBuildingController output)
+        {
+            FrameworkLog.Error("could not find any output building with id = " + buildingId);
+            return "";
+        }
+
+        var perMinute = 60d * (_production?.GetBuildingProductionPerSecond(output, output.GetOutputResourceId(), false) ?? 0d);
+        return _currencies?.GetRateFormatted(perMinute) ?? "";
+    }
+
+    public IReadOnlyList<string> GetUnlockedRecipeOutputIdsForBuilding(string buildingId) => Find(buildingId) is IWorkshopBuildingController workshop
+        ? [.. workshop.WorkshopModel.WorkshopStaticModel.Recipes.Select(r => r.OutputItemId).Where(workshop.IsRecipeUnlocked)]
+        : [];
 
     public IEnumerable<IConverterInputResourceUIModel> GetConverterInputResources(string buildingId)
     {

@@ -2,6 +2,7 @@ using System.Numerics;
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
+using Duskwold.Modules.Audio.Domain;
 using Duskwold.Modules.Buildings.Domain;
 using Duskwold.UI.Screens.Battles.Services;
 using Duskwold.UI.Screens.Buildings.Services;
@@ -14,17 +15,20 @@ namespace Duskwold.UI.Screens.Buildings.Views;
 
 /// <summary>
 /// A barracks' body panel: the amount one press trains (x1, x2, x5, x10 in turn, back to the first each time the
-/// panel is filled), its training queue, its units with the army's count of each, and the train button. Before the
-/// barracks is built its units show as a preview, each opening the unit's information.
+/// panel is filled), its training queue, its units with the army's count of each, and the train button, whose paid
+/// press flashes the unit's detail with a recruit's drum. Before the barracks is built its units show as a preview,
+/// each opening the unit's information.
 /// </summary>
 public sealed class BuildingRecruitmentsWidget : QueueBuildingPanelWidget
 {
     public const string TrainButtonName = "TrainButton";
     public const string MultiplierButtonName = "RecruitMultiplierButton";
     public const string TagsNamePrefix = "UnitTags_";
+    public const string InfoButtonNamePrefix = "InfoButton_";
 
     private Text? _multiplierLabel;
     private Text? _tagsLabel;
+    private DuskwoldButtonBase? _infoButton;
 
     [Inject] private IRecruitmentUIModelsService _recruitmentModels = null!;
     [Inject] private IRecruitmentUIService _recruitment = null!;
@@ -42,6 +46,9 @@ public sealed class BuildingRecruitmentsWidget : QueueBuildingPanelWidget
 
     protected override eSelectBuildingImprovementType ProductType => eSelectBuildingImprovementType.UNIT;
 
+    /// <summary>The train button's feedback: a recruit's drum.</summary>
+    protected override eSound AddedSound => eSound.RecruitUnit;
+
     protected override string ActionButtonName => TrainButtonName;
 
     protected override string ActionKey => "UI_TRAIN";
@@ -57,6 +64,8 @@ public sealed class BuildingRecruitmentsWidget : QueueBuildingPanelWidget
         // the selected unit's tags, which the battles' weaknesses and resistances are told by
         panel._tagsLabel = PanelKit.Text(panel.InfoContent!, TagsNamePrefix, "", new Vector2(120f, 46f), new Vector2(330f, 34f), UiKit.SmallSize,
             UiPalette.WoodDark);
+        // the chosen unit's information, as before the barracks stands
+        panel._infoButton = GameKit.RoundButton<DuskwoldButtonBase>(panel.InfoContent!, InfoButtonNamePrefix, "icon_info", "", new Vector2(-15f, -38f), 48f);
         return panel;
     }
 
@@ -100,6 +109,11 @@ public sealed class BuildingRecruitmentsWidget : QueueBuildingPanelWidget
             _tagsLabel.SceneObject.Name = TagsNamePrefix + selected.UnitId;
             PanelKit.Set(_tagsLabel, string.Join(" · ", _battles?.GetRecruitmentUnitTags(selected.UnitId, selected.BuildingId) ?? []));
         }
+
+        if (_infoButton != null && Selected is { } chosen)
+        {
+            _infoButton.SceneObject.Name = InfoButtonNamePrefix + chosen.ItemId;
+        }
     }
 
     protected override IReadOnlyList<IQueueProductUIModel> GetProducts(string buildingId) =>
@@ -124,6 +138,30 @@ public sealed class BuildingRecruitmentsWidget : QueueBuildingPanelWidget
 
     /// <summary>Before the barracks stands, a unit of its preview opens the unit's information, as one of the army's.</summary>
     protected override void OnPreviewSelected(string itemId) => _unitPopup?.ShowBattleUnitPopup(itemId, playerSide: true);
+
+    protected override void InitializeInternal()
+    {
+        base.InitializeInternal();
+        _infoButton?.Initialize();
+    }
+
+    protected override void SubscribeToEventsInternal()
+    {
+        base.SubscribeToEventsInternal();
+        Subscriptions.Listen(_infoButton?.onClick, () =>
+        {
+            if (Selected is { } unit)
+            {
+                _unitPopup?.ShowBattleUnitPopup(unit.ItemId, playerSide: true);
+            }
+        });
+    }
+
+    protected override void DisposeInternal()
+    {
+        _infoButton?.Dispose();
+        base.DisposeInternal();
+    }
 
     protected override void OnSideButton()
     {

@@ -1,19 +1,15 @@
 using System.Numerics;
-using Duskwold.Engine;
 using Duskwold.Engine.Injection;
-using Duskwold.Engine.Motion;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
 using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Modules.Audio.Domain;
 using Duskwold.Modules.Buildings.Domain;
 using Duskwold.UI.Screens.Buildings.Services;
-using Duskwold.UI.Framework.Core;
 using Duskwold.UI.Framework.Core.Kit;
 using Duskwold.UI.Framework.Game;
 using Duskwold.UI.Framework.Game.Buttons;
 using Duskwold.UI.Framework.Game.Kit;
-using Duskwold.UI.Framework.Game.Ports;
 
 namespace Duskwold.UI.Screens.Buildings.Views;
 
@@ -31,25 +27,14 @@ public sealed class BuildingWorkshopWidget : QueueBuildingPanelWidget
     /// ("Needs 1 worker to work") stand inside the row's frame.</summary>
     public const float StatsHeight = 100f;
 
-    public const float FlashSeconds = 0.1f;
-
-    /// <summary>The produce button's feedback: a forge's knock.</summary>
-    public const eSound ProduceSound = eSound.BuildStarted;
-
     private Text? _stateLabel;
 
     public SceneObject? Stats { get; private set; }
 
     public WorkshopAttributesWidget? Attributes { get; private set; }
 
-    /// <summary>The light that flashes over the recipe's detail when a press is paid.</summary>
-    public Image? ProduceFlash { get; private set; }
-
     [Inject] private IWorkersUIModelsService _workers = null!;
     [Inject(Optional = true)] private DuskwoldUISystem? _ui = null;
-    [Inject(Optional = true)] private IScreenSounds? _sounds = null;
-
-    private Sequence? _flash;
 
     public override bool Serves(eBuildingType type) => type == eBuildingType.Workshop;
 
@@ -62,6 +47,9 @@ public sealed class BuildingWorkshopWidget : QueueBuildingPanelWidget
     protected override string ActionKey => "UI_PRODUCE";
 
     protected override eSelectBuildingImprovementType ProductType => eSelectBuildingImprovementType.WORKSHOP_ITEM;
+
+    /// <summary>The produce button's feedback: a forge's knock.</summary>
+    protected override eSound AddedSound => eSound.BuildStarted;
 
     public static BuildingWorkshopWidget Build(SceneObject parent, Vector2 position)
     {
@@ -77,11 +65,6 @@ public sealed class BuildingWorkshopWidget : QueueBuildingPanelWidget
             "icon_unit_worker");
         panel.Attributes = WorkshopAttributesWidget.Build(stats, -140f);
         BuildParts(panel, UiKit.Placed(root, "Production", new Vector2(0f, -StatsHeight / 2f), Size));
-        var flash = UiKit.Stretch(UiKit.Child(panel.InfoContent!, "ProduceFlash")).AddComponent<Image>();
-        flash.Color = Color.White.WithAlpha(0f);
-        flash.RaycastTarget = false;
-        flash.SceneObject.SetActive(false);
-        panel.ProduceFlash = flash;
         return panel;
     }
 
@@ -109,23 +92,6 @@ public sealed class BuildingWorkshopWidget : QueueBuildingPanelWidget
         Attributes?.SetBonusVisuals(eBonusType.NONE);
     }
 
-    /// <summary>The press was paid: the detail flashes once and the forge knocks.</summary>
-    protected override void OnAdded()
-    {
-        if (ProduceFlash is not { } flash)
-            return;
-        _flash?.Complete(withCallbacks: true);
-        _flash = UiTweens.For(SceneObject).Sequence()
-            .AppendCallback(() =>
-            {
-                flash.SceneObject.SetActive(true);
-                _sounds?.PlaySound(ProduceSound);
-            })
-            .Append(flash.DOFade(0f, 0f))
-            .Append(flash.DOFade(1f, FlashSeconds).SetEase(Ease.Flash, 1f))
-            .AppendCallback(() => flash.SceneObject.SetActive(false));
-    }
-
     protected override void InitializeInternal()
     {
         base.InitializeInternal();
@@ -134,7 +100,6 @@ public sealed class BuildingWorkshopWidget : QueueBuildingPanelWidget
 
     protected override void DisposeInternal()
     {
-        _flash?.Kill();
         Attributes?.Dispose();
         base.DisposeInternal();
     }

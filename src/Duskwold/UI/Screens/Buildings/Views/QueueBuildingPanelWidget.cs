@@ -1,10 +1,14 @@
 using System.Globalization;
 using System.Numerics;
+using Duskwold.Engine;
 using Duskwold.Engine.Injection;
+using Duskwold.Engine.Motion;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
+using Duskwold.Modules.Audio.Domain;
 using Duskwold.Modules.Buildings.Domain;
 using Duskwold.UI.Screens.Buildings.Services;
+using Duskwold.UI.Framework.Core;
 using Duskwold.UI.Framework.Core.Kit;
 using Duskwold.UI.Framework.Core.Widgets;
 using Duskwold.UI.Framework.Game;
@@ -19,13 +23,15 @@ namespace Duskwold.UI.Screens.Buildings.Views;
 /// <summary>
 /// The body panel of a building that makes things in a queue (the workshop's recipes, the barracks' units): the
 /// queue strip, a cell per product, and the selected product's detail with its time, slots, costs and the button
-/// that pays and queues it. A full queue says so in the floating tooltip; other refusals change nothing. While the
-/// building is not built the panel only previews what it will make.
+/// that pays and queues it. A paid press flashes the detail once with the panel's sound; a full queue says so in the
+/// floating tooltip; other refusals change nothing. While the building is not built the panel only previews what it
+/// will make.
 /// </summary>
 public abstract class QueueBuildingPanelWidget : BaseWidget, IBuildingMenuPanel
 {
     public const string QueueFullKey = "UI_RECRUITMENT_QUEUE_FULL_TOOLTIP";
     public const float CellStep = 118f;
+    public const float FlashSeconds = 0.1f;
 
     public QueueStripWidget? QueueWidget { get; private set; }
     private SceneObject? _productsContainer;
@@ -40,6 +46,9 @@ public abstract class QueueBuildingPanelWidget : BaseWidget, IBuildingMenuPanel
     private DuskwoldButtonBase? _actionButton;
     private Text? _actionLabel;
 
+    /// <summary>The light that flashes over the selected product's detail when a press is paid.</summary>
+    public Image? ProduceFlash { get; private set; }
+
     /// <summary>The subclass's own button beside the products (the workers of a workshop, the amount of a barracks).</summary>
     public DuskwoldButtonBase? SideButton { get; protected set; }
 
@@ -48,11 +57,13 @@ public abstract class QueueBuildingPanelWidget : BaseWidget, IBuildingMenuPanel
     [Inject] protected BuildingScreenTexts _texts = null!;
     [Inject(Optional = true)] private ICurrencyUIService? _currencies = null;
     [Inject(Optional = true)] private DuskwoldUISystem? _uiSystem = null;
+    [Inject(Optional = true)] private IScreenSounds? _sounds = null;
 
     private readonly List<QueueProductCellWidget> _cells = new();
     private string _buildingId = "";
     private bool _hasQueue;
     private IReadOnlyList<IQueueProductUIModel> _products = [];
+    private Sequence? _flash;
 
     public string BuildingId => _buildingId;
 
@@ -77,6 +88,9 @@ public abstract class QueueBuildingPanelWidget : BaseWidget, IBuildingMenuPanel
     protected abstract string ActionButtonName { get; }
 
     protected abstract string ActionKey { get; }
+
+    /// <summary>What a paid press sounds like (a forge's knock, a drum for recruits).</summary>
+    protected abstract eSound AddedSound { get; }
 
     /// <summary>The panel's size: the building menu's body.</summary>
     public static readonly Vector2 Size = new(973f, 384f);
@@ -105,6 +119,11 @@ public abstract class QueueBuildingPanelWidget : BaseWidget, IBuildingMenuPanel
         panel._requiredRankLabel = PanelKit.Text(info, "RequiredRank", "", new Vector2(120f, 0f), new Vector2(330f, 44f), UiKit.SmallSize, UiPalette.Danger);
         panel._actionButton = GameKit.Button<DuskwoldButtonBase>(info, "ActionButton", "", ButtonStyle.Confirm, new Vector2(355f, 0f), new Vector2(230f, 100f));
         panel._actionLabel = panel._actionButton.SceneObject.GetComponentInChildren<Text>(includeInactive: true);
+        var flash = UiKit.Stretch(UiKit.Child(info, "ProduceFlash")).AddComponent<Image>();
+        flash.Color = Color.White.WithAlpha(0f);
+        flash.RaycastTarget = false;
+        flash.SceneObject.SetActive(false);
+        panel.ProduceFlash = flash;
     }
 
     public abstract bool Serves(eBuildingType type);
@@ -264,6 +283,7 @@ public abstract class QueueBuildingPanelWidget : BaseWidget, IBuildingMenuPanel
 
     protected override void DisposeInternal()
     {
+        _flash?.Kill();
         SideButton?.Dispose();
         _actionButton?.Dispose();
         Costs?.Dispose();
@@ -304,9 +324,21 @@ public abstract class QueueBuildingPanelWidget : BaseWidget, IBuildingMenuPanel
     {
     }
 
-    /// <summary>The press was paid and queued (or made at once).</summary>
-    protected virtual void OnAdded()
+    /// <summary>The press was paid and queued (or made at once): the detail flashes once and the panel's sound plays.</summary>
+    private void OnAdded()
     {
+        if (ProduceFlash is not { } flash)
+            return;
+        _flash?.Complete(withCallbacks: true);
+        _flash = UiTweens.For(SceneObject).Sequence()
+            .AppendCallback(() =>
+            {
+                flash.SceneObject.SetActive(true);
+                _sounds?.PlaySound(AddedSound);
+            })
+            .Append(flash.DOFade(0f, 0f))
+            .Append(flash.DOFade(1f, FlashSeconds).SetEase(Ease.Flash, 1f))
+            .AppendCallback(() => flash.SceneObject.SetActive(false));
     }
 
     private void OnAction()

@@ -19,7 +19,7 @@ namespace Duskwold.UI.Screens.Castle.Views;
 /// favours first) and seats the chosen hero, the free button frees the seat.
 /// </summary>
 public sealed class CastleRoomMenuController(CastleRoomMenu menu) : DuskwoldMenuController<CastleRoomMenu>(menu),
-    ICastleRoomWidgetEventsListener, IBuildingImprovementsWidgetListener
+    ICastleRoomWidgetEventsListener, IBuildingImprovementsWidgetListener, ICastleRoomMenuNavigation
 {
     [Inject] private ICastleUIModelsService _models = null!;
     [Inject] private ICastleUIService _castle = null!;
@@ -80,6 +80,9 @@ public sealed class CastleRoomMenuController(CastleRoomMenu menu) : DuskwoldMenu
         Subscriptions.Listen(menu.HeroInfoButton?.onClick, OnHeroInfoPressed);
         Subscriptions.On(() => menu.Ticked += RefreshStatus, () => menu.Ticked -= RefreshStatus);
     }
+
+    /// <summary>A way to a research chooses its tile as the player's tap would; an id the room lacks leaves the panel as it is.</summary>
+    public void SelectImprovementProgramatically(string improvementId) => menu.PoolWidget?.SelectImprovementProgramatically(improvementId);
 
     public void OnRoomUpgradeButtonPressed(string roomId) => TierUp(roomId);
 

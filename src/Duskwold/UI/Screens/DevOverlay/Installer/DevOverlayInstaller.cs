@@ -1,3 +1,4 @@
+using Duskwold.Engine;
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
 using Duskwold.UI.Screens.DevOverlay.Menus;
@@ -35,6 +36,8 @@ public sealed class DevOverlayInstaller : Duskwold.Engine.Injection.Installer
             editor.RegisterMenu(new CurrenciesGameEditorMenu(container));
             editor.RegisterMenu(new CitiesGameEditorMenu(container));
             container.InjectHierarchy(editor.SceneObject);
+            // a developer's tool: the game's locks on the canvas (a cinematic, a journey) do not hold it
+            container.Resolve<EngineLoop>().Ui.EventSystem.Filter.AlwaysClickableRoots.Add(editor.SceneObject);
             Editor = editor;
         }
     }
