@@ -247,7 +247,7 @@ public sealed class CastleScenePlaythroughTests
         tour.StepUntil(() => tour.IsPlayingIn("CITY_01") && tour.Game<ICastleSystem>()?.Rooms.Count > 0 && tour.CanTap(MainScreensBuilder.CastleButtonName),
             what: "the village screen with its castle button");
         var ui = tour.Game<DuskwoldUISystem>()!;
-        var navigation = tour.Game<Duskwold.UI.Main.Navigation.NavigationUIService>()!;
+        var navigation = tour.Game<Duskwold.UI.Shell.Navigation.NavigationUIService>()!;
         tour.OnMainThread(() => navigation.NavigateToCastleRoom(CastleConstants.THRONE_ROOM_ID, "THRONE_BUILDERS"));
         tour.StepUntil(() => !navigation.IsNavigating && ui.TopmostMenu is { MenuId: CastleRoomMenu.Id, IsTransitioning: false }, MoveFrames, "the throne room's panel");
 

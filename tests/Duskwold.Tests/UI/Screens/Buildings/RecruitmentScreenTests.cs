@@ -16,7 +16,7 @@ using Duskwold.Tests.Modules.Buildings;
 using Duskwold.Tests.Modules.Improvements;
 using Duskwold.UI.Screens.Buildings.Services;
 using Duskwold.UI.Screens.Buildings.Views;
-using Duskwold.UI.Main.ShellServices;
+using Duskwold.UI.Shell.Services;
 using static Duskwold.Tests.Modules.Buildings.BuildingsWorld;
 
 namespace Duskwold.Tests.UI.Screens.Buildings;
