@@ -1,5 +1,6 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Modules.Cinematics.Domain;
+using Duskwold.UI.Shell.Ports;
 
 namespace Duskwold.UI.Shell.Services;
 

@@ -35,7 +35,7 @@ public static class HeroScreensSupport
             c.Bind<ITimeToGemsService>().To<TimeToGemsService>().AsSingle();
         }
         // the battle screens' unit information, which the hero popup's battle-info button opens in the game
-        c.BindInstance<Duskwold.UI.Shell.Services.IBattleUnitPopup>(new NoUnitPopup()).AsSingle();
+        c.BindInstance<Duskwold.UI.Shell.Ports.IBattleUnitPopup>(new NoUnitPopup()).AsSingle();
         // a battle skill's figures, written by the battle screens' service over the world's combat rows
         if (!c.HasBinding<Duskwold.UI.Screens.Battles.Services.IBattlesUIService>())
         {
@@ -44,7 +44,7 @@ public static class HeroScreensSupport
         c.Bind<Duskwold.UI.Shell.Ports.IBattleSkillDescriptionService>().To<Duskwold.UI.Screens.Battles.Services.BattleSkillDescriptionService>().AsSingle();
     }
 
-    public sealed class NoUnitPopup : Duskwold.UI.Shell.Services.IBattleUnitPopup
+    public sealed class NoUnitPopup : Duskwold.UI.Shell.Ports.IBattleUnitPopup
     {
         public void ShowBattleUnitPopup(string unitId, bool playerSide)
         {

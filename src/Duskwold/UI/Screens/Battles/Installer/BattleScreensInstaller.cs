@@ -5,7 +5,6 @@ using Duskwold.UI.Screens.Battles.Services;
 using Duskwold.UI.Screens.Battles.Views;
 using Duskwold.UI.Framework.Game;
 using Duskwold.UI.Shell.Ports;
-using Duskwold.UI.Shell.Services;
 namespace Duskwold.UI.Screens.Battles.Installer;
 
 /// <summary>

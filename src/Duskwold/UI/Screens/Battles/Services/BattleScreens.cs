@@ -3,7 +3,7 @@ using Duskwold.Framework.Shared.Bonuses;
 using Duskwold.Modules.VisualBattle.Domain;
 using Duskwold.UI.Screens.Battles.Views;
 using Duskwold.UI.Framework.Game;
-using Duskwold.UI.Shell.Services;
+using Duskwold.UI.Shell.Ports;
 
 namespace Duskwold.UI.Screens.Battles.Services;
 

@@ -6,8 +6,8 @@ using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.TxtCommands.Domain;
 using Duskwold.UI.Framework.Game;
 using Duskwold.UI.Framework.Game.Ports;
-using Duskwold.UI.Shell.Services;
 using Texts = Duskwold.Engine.Localization.Localization;
+using Duskwold.UI.Shell.Ports;
 
 namespace Duskwold.UI.Screens.Buildings.Services;
 

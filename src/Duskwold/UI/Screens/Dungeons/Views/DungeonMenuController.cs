@@ -13,7 +13,7 @@ using Duskwold.UI.Framework.Game;
 using Duskwold.UI.Framework.Game.Ports;
 using Duskwold.UI.Screens.Shop.Services;
 using Duskwold.UI.Shell.Popups;
-using Duskwold.UI.Shell.Services;
+using Duskwold.UI.Shell.Ports;
 
 namespace Duskwold.UI.Screens.Dungeons.Views;
 

@@ -4,7 +4,7 @@ using Duskwold.UI.Screens.Events.Services;
 using Duskwold.UI.Screens.Events.Views;
 using Duskwold.UI.Framework.Game;
 using Duskwold.UI.Screens.Buildings.Domain;
-using Duskwold.UI.Shell.Services;
+using Duskwold.UI.Shell.Ports;
 namespace Duskwold.UI.Screens.Events.Installer;
 
 /// <summary>

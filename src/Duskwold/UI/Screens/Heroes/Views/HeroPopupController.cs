@@ -3,7 +3,7 @@ using Duskwold.Engine.Motion;
 using Duskwold.Modules.Heroes.Domain;
 using Duskwold.UI.Screens.Heroes.Services;
 using Duskwold.UI.Framework.Game;
-using Duskwold.UI.Shell.Services;
+using Duskwold.UI.Shell.Ports;
 
 namespace Duskwold.UI.Screens.Heroes.Views;
 

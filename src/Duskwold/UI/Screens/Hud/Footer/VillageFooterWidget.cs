@@ -1,5 +1,5 @@
 using Duskwold.Modules.LocalQuests.Domain;
-using Duskwold.UI.Screens.VillageProgress.Services;
+using Duskwold.UI.Screens.VillageProgress.Domain;
 namespace Duskwold.UI.Screens.Hud.Footer;
 
 /// <summary>

@@ -2,6 +2,7 @@ using Duskwold.Engine.Injection;
 using Duskwold.Modules.LocalQuests.Domain;
 using Duskwold.UI.Screens.VillageProgress.Services;
 using Duskwold.UI.Screens.VillageProgress.Views;
+using Duskwold.UI.Screens.VillageProgress.Domain;
 namespace Duskwold.UI.Screens.Hud.Header;
 
 /// <summary>The header of the village context ("VILLAGE"), with the progress of the village's chapter, read again

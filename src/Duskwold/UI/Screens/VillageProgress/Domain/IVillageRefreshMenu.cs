@@ -1,4 +1,5 @@
-namespace Duskwold.UI.Screens.VillageProgress.Services;
+
+namespace Duskwold.UI.Screens.VillageProgress.Domain;
 
 /// <summary>An open screen that shows the village and redraws when it grows (the village header and footer).</summary>
 public interface IVillageRefreshMenu

@@ -1,4 +1,5 @@
-namespace Duskwold.UI.Shell.Services;
+
+namespace Duskwold.UI.Shell.Ports;
 
 /// <summary>The information popup of a battle unit (implemented by the hero and battle screens).</summary>
 public interface IBattleUnitPopup

@@ -1,6 +1,6 @@
 using Duskwold.Modules.Cinematics.Domain;
 
-namespace Duskwold.UI.Shell.Services;
+namespace Duskwold.UI.Shell.Ports;
 
 /// <summary>The current rotating event's gacha-monster cinematic, offered once per event (implemented by the rotating events' screens).</summary>
 public interface IGachaMonsterCinematics
