@@ -7,6 +7,7 @@ using Duskwold.Modules.Castle.Domain;
 using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.LocalQuests.Domain;
 using Duskwold.Modules.Jewels.Domain;
+using Duskwold.Modules.UserInterface.Domain;
 
 namespace Duskwold.Modules.Currencies.Services;
 
@@ -99,7 +100,7 @@ public sealed class DuskwoldCurrencyEventsEmitter(DiContainer container) : ICurr
     private List<ICurrencyRefreshMenu> RentMenus()
     {
         var menus = _spareMenuLists.Count > 0 ? _spareMenuLists.Pop() : [];
-        Neighbour<IBuildingsMenus>()?.CollectListeningMenus(menus);
+        Neighbour<IOpenScreens>()?.CollectListeningMenus(menus);
         return menus;
     }
 

@@ -1,14 +1,14 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
-using Duskwold.Modules.Castle.Domain;
 using Duskwold.UI.Framework.Widgets.Common;
+using Duskwold.UI.Shell.Ports;
 
 namespace Duskwold.UI.Screens.Hud.Indicators;
 
 /// <summary>The castle button's notice: the castle has its tithe to give.</summary>
 public sealed class CastleIndicatorConditions : SceneComponent, IIndicatorConditions
 {
-    [Inject] private ICastleSystem? _castle = null;
+    [Inject(Optional = true)] private IMainMenuNotices? _notices = null;
 
     public void Initialize()
     {
@@ -20,5 +20,5 @@ public sealed class CastleIndicatorConditions : SceneComponent, IIndicatorCondit
 
     public bool HasSomethingNew() => false;
 
-    public bool HasSomethingToNotice() => _castle?.HasTitheToGive ?? false;
+    public bool HasSomethingToNotice() => _notices?.CastleHasTitheToGive() ?? false;
 }

@@ -1,14 +1,14 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
-using Duskwold.Modules.Mail.Domain;
 using Duskwold.UI.Framework.Widgets.Common;
+using Duskwold.UI.Shell.Ports;
 
 namespace Duskwold.UI.Screens.Hud.Indicators;
 
 /// <summary>The mail button's notice: a mail waits for the player (a friend request not answered yet).</summary>
 public sealed class MailIndicatorConditions : SceneComponent, IIndicatorConditions
 {
-    [Inject] private IMailSystem? _mail = null;
+    [Inject(Optional = true)] private IMainMenuNotices? _notices = null;
 
     public void Initialize()
     {
@@ -20,5 +20,5 @@ public sealed class MailIndicatorConditions : SceneComponent, IIndicatorConditio
 
     public bool HasSomethingNew() => false;
 
-    public bool HasSomethingToNotice() => _mail?.HasImportantMails() ?? false;
+    public bool HasSomethingToNotice() => _notices?.MailHasImportantMails() ?? false;
 }

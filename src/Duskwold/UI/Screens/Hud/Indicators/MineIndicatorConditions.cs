@@ -1,9 +1,7 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
-using Duskwold.Game.GameplayFeatures.Domain;
-using Duskwold.Modules.Currencies.Domain;
-using Duskwold.Modules.ResourceGenerators.Domain;
 using Duskwold.UI.Framework.Widgets.Common;
+using Duskwold.UI.Shell.Ports;
 
 namespace Duskwold.UI.Screens.Hud.Indicators;
 
@@ -12,9 +10,7 @@ public sealed class MineIndicatorConditions : SceneComponent, IIndicatorConditio
 {
     public const string Pickaxe = "pickaxe";
 
-    [Inject] private IGameplayFeaturesSystem? _features = null;
-    [Inject] private IResourceGeneratorsSystem? _generators = null;
-    [Inject] private ICurrencyService? _currencies = null;
+    [Inject(Optional = true)] private IMainMenuNotices? _notices = null;
 
     public void Initialize()
     {
@@ -26,7 +22,5 @@ public sealed class MineIndicatorConditions : SceneComponent, IIndicatorConditio
 
     public bool HasSomethingNew() => false;
 
-    public bool HasSomethingToNotice() =>
-        _features?.IsMineUnlocked() == true && _currencies != null && _generators != null
-        && _generators.TryGetResourceGenerator(Pickaxe, out var generator) && _currencies.Get(Pickaxe) >= generator.MaxAmount;
+    public bool HasSomethingToNotice() => _notices?.MineHasAllItsPickaxes() ?? false;
 }

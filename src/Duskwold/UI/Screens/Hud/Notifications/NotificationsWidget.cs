@@ -7,15 +7,14 @@ using Duskwold.Engine.Typography;
 using Duskwold.Engine.UI;
 using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Framework.Shared;
-using Duskwold.Modules.Notifications.Services;
+using Duskwold.UI.Screens.Vips.Services;
+using Duskwold.UI.Shell.Ports;
 using Duskwold.UI.Framework.Core.Kit;
 using Duskwold.UI.Framework.Core.Widgets;
 using Duskwold.UI.Framework.Game;
 using Duskwold.UI.Framework.Game.Ports;
 using Duskwold.UI.Framework.Game.Buttons;
 using Duskwold.UI.Framework.Game.Kit;
-using Duskwold.UI.Screens.Vips.Services;
-using Duskwold.UI.Shell.Ports;
 
 namespace Duskwold.UI.Screens.Hud.Notifications;
 
@@ -43,7 +42,6 @@ public sealed class NotificationsWidget : BaseWidget, INotificationsWidget
     public SceneObject? Container { get; set; }
 
     [Inject] private NotificationsUIModelsService? _models = null;
-    [Inject] private NotificationsEventListener? _events = null;
     [Inject] private DuskwoldUISystem? _ui = null;
     [Inject] private IVipsUIService? _vips = null;
     [Inject] private IVipPopupMenu? _vipPopup = null;
@@ -136,9 +134,9 @@ public sealed class NotificationsWidget : BaseWidget, INotificationsWidget
 
     protected override void InitializeInternal()
     {
-        if (_events is { } events)
+        if (_models is { } models)
         {
-            _untilDisposed.On(() => events.Changed += Refresh, () => events.Changed -= Refresh);
+            _untilDisposed.On(() => models.Changed += Refresh, () => models.Changed -= Refresh);
         }
     }
 
