@@ -24,6 +24,7 @@ public sealed class BuildingsUIModelsService : IBuildingsUIModelsService
 
     [Inject] private IBuildingsSystem _buildings = null!;
     [Inject] private IPrettifierService _prettifier = null!;
+    [Inject] private ICurrencyService _currencyService = null!;
     [Inject(Optional = true)] private IVillagersSystem? _villagers = null;
     [Inject(Optional = true)] private Localization? _texts = null;
     [Inject(Optional = true)] private IGlobalBonusesSystem? _globalBonuses = null;
@@ -33,8 +34,15 @@ public sealed class BuildingsUIModelsService : IBuildingsUIModelsService
     [Inject(Optional = true)] private IBuildingProductionRates? _production = null;
     [Inject(Optional = true)] private ICurrencyUIService? _currencies = null;
 
+    /// <summary>
+    /// What the built producers and converters make, primary and secondary outputs once each, in the currencies'
+    /// own order. A building not built yet makes nothing, so its outputs are left out.
+    /// </summary>
     public List<string> GetBuildingsProductionCurrencies() =>
-        [.. _buildings.FindAll<IOutputBuildingController>(b => b.Model.IsBuilt).Select(b => b.GetOutputResourceId()).Distinct()];
+        [.. _buildings.FindAll<IOutputBuildingController>(b => b.Model.IsBuilt)
+            .SelectMany(b => b.GetSecondaryOutputResourceIds().Prepend(b.GetOutputResourceId()))
+            .Distinct()
+            .OrderBy(_currencyService.GetCurrencyIndex)];
 
     public bool Exists(string buildingId) => Find(buildingId) != null;
 
@@ -181,7 +189,13 @@ public sealed class BuildingsUIModelsService : IBuildingsUIModelsService
 
     public int GetBuildingTierUpGemsCost(string buildingId) => _gems?.GetGemsCost(GetBuildingTierUpRemainingTime(buildingId)) ?? 0;
 
-    public IHouseResourcesUIModel? GetHouseResourcesModel(string buildingId) => Find(buildingId) is IHouseController house ? new HouseResourcesUIModel(house) : null;
+    public IHouseResourcesUIModel? GetHouseResourcesModel(string buildingId)
+    {
+        if (Find(buildingId) is IHouseController house)
+            return new HouseResourcesUIModel(house);
+        FrameworkLog.Error("#BuildingsUIModelsService# Cannot get house resources from building with id: " + buildingId);
+        return null;
+    }
 
     public float GetBuildingTierUpTime(string buildingId) => Find(buildingId)?.LevelUpSubController.NextLevelBuildDuration ?? 0f;
 
