@@ -5,7 +5,6 @@ using Duskwold.Modules.Castle.Domain;
 using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.VisualBattle.Domain;
 using Duskwold.Playthrough.Dungeons;
-using Duskwold.UI.Main.Installer;
 using Duskwold.UI.Screens.Battles.Views;
 using Duskwold.UI.Screens.Buildings.Views;
 using Duskwold.UI.Screens.Chests.Views;
@@ -17,6 +16,7 @@ using Duskwold.UI.Screens.Mine.Views;
 using Duskwold.UI.Screens.PointsOfInterest.Services;
 using Duskwold.UI.Screens.Witch.Views;
 using Duskwold.UI.Framework.Game;
+using Duskwold.UI.Screens.Hud.Installer;
 
 namespace Duskwold.Playthrough;
 

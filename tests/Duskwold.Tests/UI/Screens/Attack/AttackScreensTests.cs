@@ -12,12 +12,13 @@ using Duskwold.Modules.Select2d.Domain;
 using Duskwold.Modules.VideoRewardsBooster.Domain;
 using Duskwold.TestSupport;
 using Duskwold.Tests.Save;
-using Duskwold.UI.Main.Camera;
-using Duskwold.UI.Main.OffersCarousel;
 using Duskwold.UI.Screens.Attack.Installer;
 using Duskwold.UI.Screens.Attack.Views;
 using Duskwold.UI.Screens.Currency.Services;
 using Duskwold.UI.Framework.Game.Ports;
+using Duskwold.UI.Screens.Shop.Services;
+using Duskwold.UI.Shell.Camera;
+using Duskwold.UI.Shell.Ports;
 
 namespace Duskwold.Tests.UI.Screens.Attack;
 

@@ -1,12 +1,12 @@
+using Duskwold.UI.Screens.VillageProgress.Domain;
 using System.Numerics;
 using Duskwold.Engine.Platform;
-using Duskwold.UI.Main.Services;
-using Duskwold.UI.Main.ShellServices;
-using Duskwold.UI.Main.VillageProgress;
 using Duskwold.UI.Screens.Map.Installer;
 using Duskwold.UI.Screens.Map.Services;
 using Duskwold.UI.Screens.Map.Views;
 using Duskwold.UI.Framework.Game.Ports;
+using Duskwold.UI.Screens.VillageProgress.Services;
+using Duskwold.UI.Shell.Services;
 
 namespace Duskwold.Tests.UI.Screens.Map;
 

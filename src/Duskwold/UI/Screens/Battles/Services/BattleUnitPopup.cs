@@ -1,8 +1,8 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Framework.Shared.Bonuses;
-using Duskwold.UI.Main.ShellServices;
 using Duskwold.UI.Screens.Battles.Views;
 using Duskwold.UI.Framework.Game;
+using Duskwold.UI.Shell.Ports;
 
 namespace Duskwold.UI.Screens.Battles.Services;
 

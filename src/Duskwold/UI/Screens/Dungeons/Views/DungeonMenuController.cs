@@ -6,15 +6,15 @@ using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Modules.Dungeons.Domain;
 using Duskwold.Modules.Heroes.Domain;
 using Duskwold.Engine.Scenes;
-using Duskwold.UI.Main.OffersCarousel;
-using Duskwold.UI.Main.Popups;
-using Duskwold.UI.Main.ShellServices;
 using Duskwold.UI.Screens.Buildings.Services;
 using Duskwold.UI.Screens.Dungeons.Services;
 using Duskwold.UI.Screens.Heroes.Views;
 using Duskwold.UI.Framework.Core.Kit;
 using Duskwold.UI.Framework.Game;
 using Duskwold.UI.Framework.Game.Ports;
+using Duskwold.UI.Screens.Shop.Services;
+using Duskwold.UI.Shell.Popups;
+using Duskwold.UI.Shell.Ports;
 
 namespace Duskwold.UI.Screens.Dungeons.Views;
 
