@@ -1,3 +1,4 @@
+using Duskwold.Framework.Kernel.Composition;
 using Duskwold.Engine.Injection;
 using Duskwold.Framework.Kernel.GameLoop;
 using Duskwold.Modules.Battles.Domain;
@@ -7,6 +8,7 @@ using Duskwold.Modules.Battles.UseCases;
 namespace Duskwold.Modules.Battles.Installer;
 
 /// <summary>Binds the event battles: the system, its configuration, its listener, the next battle of the event and the save record.</summary>
+[SceneInstaller(790)]
 public sealed class BattlesModuleInstaller : IInstaller
 {
     public void InstallBindings(DiContainer container)

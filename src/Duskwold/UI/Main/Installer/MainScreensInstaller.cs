@@ -37,6 +37,7 @@ namespace Duskwold.UI.Main.Installer;
 /// menus with their headers and footers, the popups every screen uses, the navigation of the HUD's buttons and the
 /// small UI services; and its start-up tasks: the main screen shown before play, the city's welcome once it plays.
 /// </summary>
+[ScreenFeature(10)]
 public sealed class MainScreensInstaller : ScreenInstaller
 {
     public override void InstallPorts(DiContainer container)

@@ -217,6 +217,10 @@ public sealed class HeroScreensTests
         screen.StepUntil(() => screen.CanTap(HeroPopup.CloseButtonName), "the hero popup opening");
         Assert.False(news.IsNew("WARRIOR"));
         Assert.True(news.IsNew("CLERIC"));
+        // the pressed card's badge went with its mark, under the popup; the other card keeps its own
+        var cards = Roster(screen).CardWidgets;
+        Assert.False(cards.Single(c => c.HeroId == "WARRIOR").NewIndicator!.ActiveSelf);
+        Assert.True(cards.Single(c => c.HeroId == "CLERIC").NewIndicator!.ActiveSelf);
         screen.Tap(HeroPopup.CloseButtonName);
         screen.StepUntil(() => screen.CanTap(HeroesMenu.CloseButtonName), "back on the roster");
         screen.Tap(HeroesMenu.CloseButtonName);
@@ -339,6 +343,9 @@ public sealed class HeroScreensTests
         Assert.Equal(2, hero.Skills.GetSkill("CLERIC_BLESSING")!.Model.Level);
         Assert.Equal(100, world.Currencies.Get("gold"));
         Assert.Equal("CLERIC_BLESSING", skills.LastFlashedSkillId);
+        // the levelled skill's button throws its burst; the others stay still
+        Assert.True(skills.Bursts[0].IsPlaying);
+        Assert.False(skills.Bursts[1].IsPlaying);
         Assert.Equal("Level 2", skills.Buttons[0].Level.Value);
         // the next level waits for the second tier: its stars in place of the price
         Assert.Equal(HeroSkillLevelUpUIModel.eState.RequiresHigherTier, skills.LevelUpState);
@@ -619,6 +626,20 @@ public sealed class HeroScreensTests
         // the drawn line holds the two glyphs where the text names its target
         var drawn = screens.Screen.Find("SkillDesc").Object.GetComponent<Duskwold.Engine.UI.Text>()!.Value;
         Assert.StartsWith("Refined goods (<sprite name=\"icon_currency_plank\"> <sprite name=\"icon_currency_iron_ingot\">) are made", drawn);
+    }
+
+    [ScreenshotFact]
+    public void A_levelled_skill_s_button_throws_its_sparks()
+    {
+        using var screens = new Screens(window: true);
+        screens.World.Unlocked();
+        screens.World.Currencies.Add("gold", 600);
+        screens.OpenHero("WARRIOR");
+        screens.Screen.Tap(HeroSkillsWidget.LevelUpButtonName);
+        screens.Screen.Step(12);
+        var burst = Popup(screens.Screen).Skills!.Bursts[0];
+        Assert.True(burst.AliveParticles > 0);
+        screens.Screen.Screenshot("heroes", "hero_popup_skill_burst.png");
     }
 
     [ScreenshotFact]

@@ -15,6 +15,7 @@ namespace Duskwold.UI.Screens.Battles.Installer;
 /// menu ("BATTLE_MENU"), the result popup ("BATTLE_RESULT_MENU") and the unit information ("BATTLE_UNIT_INFO_POPUP"), and the battles' UI services (the artifacts' too,
 /// which the welcome-back screen asks about the banner).
 /// </summary>
+[ScreenFeature(230)]
 public sealed class BattleScreensInstaller : ScreenInstaller
 {
     public override void InstallPorts(DiContainer container)

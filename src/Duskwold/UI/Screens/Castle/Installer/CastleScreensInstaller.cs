@@ -14,6 +14,7 @@ namespace Duskwold.UI.Screens.Castle.Installer;
 /// castle's UI service (its actions, which the UI system and the world taps reach). Their views, after the main screens: the castle context ("CASTLE")
 /// with its bare screen (between the header and footer the main screens built for it), the room panel's and the tithe popup's templates, and the castle's UI models and texts.
 /// </summary>
+[ScreenFeature(70)]
 public sealed class CastleScreensInstaller : ScreenInstaller
 {
     public override void InstallPorts(DiContainer container)

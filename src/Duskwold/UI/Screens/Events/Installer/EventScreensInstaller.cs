@@ -12,6 +12,7 @@ namespace Duskwold.UI.Screens.Events.Installer;
 /// The weekly event's screens: their models and actions, the templates of the event menu, the spin screen and the premium pass popup, and
 /// the monster's cinematic the main screen offers once per event.
 /// </summary>
+[ScreenFeature(180)]
 public sealed class EventScreensInstaller : ScreenInstaller
 {
     public override void InstallPorts(DiContainer container)

@@ -8,6 +8,7 @@ using Duskwold.UI.Framework.Game.Ports;
 namespace Duskwold.UI.Screens.Exchanges.Installer;
 
 /// <summary>The exchange screens: their models and actions, TRADE for a new proposal and for an existing exchange, and the card picker.</summary>
+[ScreenFeature(260)]
 public sealed class ExchangeScreensInstaller : ScreenInstaller
 {
     public override void InstallViews(DiContainer container)

@@ -15,6 +15,7 @@ namespace Duskwold.UI.Screens.Map.Installer;
 /// utilities (which make the one map and lend it to the screens) and its regions' states; navigation to a marker; the prestige menus and
 /// their opener for the village progress.
 /// </summary>
+[ScreenFeature(120)]
 public sealed class MapScreensInstaller : ScreenInstaller
 {
     public override IEnumerable<NavigableMenu> Menus => [NavigableMenu.Of<PrestigeMenuController>("PRESTIGE")];

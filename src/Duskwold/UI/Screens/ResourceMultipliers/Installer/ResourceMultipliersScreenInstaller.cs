@@ -9,6 +9,7 @@ namespace Duskwold.UI.Screens.ResourceMultipliers.Installer;
 
 /// <summary>The multipliers screen. Its views: the menu's template, its actions, and the footer widget's way to open
 /// it.</summary>
+[ScreenFeature(50)]
 public sealed class ResourceMultipliersScreenInstaller : ScreenInstaller
 {
     public override void InstallViews(DiContainer container)

@@ -11,6 +11,7 @@ using Duskwold.UI.Framework.Game;
 namespace Duskwold.UI.Screens.Shop.Installer;
 
 /// <summary>The shop menu in both layouts, the full-screen offer, their services and their models.</summary>
+[ScreenFeature(160)]
 public sealed class ShopScreensInstaller : ScreenInstaller
 {
     public override IEnumerable<NavigableMenu> Menus => [new ShopNavigableMenu()];

@@ -12,6 +12,7 @@ namespace Duskwold.UI.Screens.Vips.Installer;
 /// tapped figure, the bard button and the visit's notification). Its views: the popup's template and the VIPs' UI
 /// services and models.
 /// </summary>
+[ScreenFeature(60)]
 public sealed class VipScreensInstaller : ScreenInstaller
 {
     public override void InstallPorts(DiContainer container) =>

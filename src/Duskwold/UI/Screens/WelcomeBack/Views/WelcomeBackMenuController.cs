@@ -76,11 +76,11 @@ public sealed class WelcomeBackMenuController(WelcomeBackMenu menu) : DuskwoldMe
             var (item, gained) = products[i];
             WelcomeResourceRow.BuildProduct(menu.Rows!, rows.Count + i, height, item, "+" + Short(gained), texts.Made(gained, Short));
         }
-        // the soldiers the barracks trained meanwhile have joined the army: their rows tell of them too
+        // the soldiers the barracks trained meanwhile have joined the army: their rows tell of them too, counted as "x12"
         for (var i = 0; i < units.Count; i++)
         {
             var (unit, recruited) = units[i];
-            WelcomeResourceRow.BuildUnit(menu.Rows!, rows.Count + products.Count + i, height, unit, "+" + Short(recruited), texts.Recruited(recruited, Short));
+            WelcomeResourceRow.BuildUnit(menu.Rows!, rows.Count + products.Count + i, height, unit, "x" + Short(recruited), texts.Recruited(recruited, Short));
         }
         menu.SetRaiders(model.Attackers, texts.Raids(model));
         menu.StorageBox!.SetActive(!model.IsEventCity);
