@@ -295,6 +295,8 @@ public sealed class BuildingMenuPlaythroughTests
         var share = rows[0].Model!.DeltaResourceCost.Value;
         var stone = currencies.Get("stone");
         tour.TapAt(VisibleElementSearch.Centre(VisibleElementSearch.FindWithin(tour.Loop.Ui.VisibleElements, "WonderResource_stone", BuildingMenuBuilder.AddResourceButtonName)));
+        // the tap flashes the resource's bar
+        tour.StepUntil(() => rows[0].ProgressBar!.FlashImage!.Color.A > 0, 30, "the stone's bar flashing");
         tour.Step(5);
         Assert.Equal(share, monument.Storage.GetResourceAmount("stone"));
         Assert.Equal(stone - share, currencies.Get("stone"));

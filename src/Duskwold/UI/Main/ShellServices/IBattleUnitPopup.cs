@@ -4,4 +4,7 @@ namespace Duskwold.UI.Main.ShellServices;
 public interface IBattleUnitPopup
 {
     void ShowBattleUnitPopup(string unitId, bool playerSide);
+
+    /// <summary>The unit as a battle of the given kind fields it, whatever battle is being prepared.</summary>
+    void ShowBattleUnitPopup(string unitId, bool playerSide, Duskwold.Framework.Shared.Bonuses.BattleContext context);
 }

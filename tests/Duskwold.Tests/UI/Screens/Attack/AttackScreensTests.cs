@@ -90,6 +90,7 @@ public sealed class AttackScreensTests : IDisposable
         c.BindInstance(videos);
         c.BindInstance(Recorder.Create<IQuestStatistics>(_journal));
         c.BindInstance(Recorder.Create<ICurrencyRewardGrants>(_journal));
+        c.BindInstance(Recorder.Create<IAttackTreasureLimits>(_journal));
         c.BindInstance(Recorder.Create<ISelect2dService>(_journal));
         var camera = Recorder.Create<ICameraService>(_journal);
         Recorder.Of(camera).Answers["SetCoveredEdges"] = args =>
@@ -237,6 +238,21 @@ public sealed class AttackScreensTests : IDisposable
         _screen.StepUntil(() => _journal.Contains("IAttackSystem.FinishAttack"), "the way home");
         Assert.Equal([("gold", 12.0 * multiplier, "Witch", "Attack"), ("wood", 30.0 * multiplier, "Witch", "Attack")], _granted);
         Assert.Equal(["IAttackSystem.AcceptAttackEnd", "IAttackSystem.FinishAttack"], _journal.Where(j => j.StartsWith("IAttackSystem.", StringComparison.Ordinal) && !j.Contains("get_")));
+    }
+
+    /// <summary>A treasure found counts against its currency's limit when the report is collected; a raid without one counts nothing.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Collecting_the_report_counts_a_found_treasure_against_its_limit(bool found)
+    {
+        Show(Raid(2, 3, found));
+        _screen.Controller<AttackSummaryPopupController>().ShowMenu();
+        _screen.StepUntil(() => _screen.CanTap(AttackSummaryPopup.FinishButtonName), "the report");
+        _screen.Tap(AttackSummaryPopup.FinishButtonName);
+        _screen.StepUntil(() => _journal.Contains("IAttackSystem.FinishAttack"), "the way home", maxFrames: 400);
+        Assert.Equal(found ? ["IAttackTreasureLimits.IncreaseCurrencyCounter 3"] : [],
+            _journal.Where(j => j.StartsWith("IAttackTreasureLimits.", StringComparison.Ordinal)));
     }
 
     [Fact]

@@ -50,6 +50,10 @@ public static class HeroScreensSupport
         public void ShowBattleUnitPopup(string unitId, bool playerSide)
         {
         }
+
+        public void ShowBattleUnitPopup(string unitId, bool playerSide, Duskwold.Framework.Shared.Bonuses.BattleContext context)
+        {
+        }
     }
 
     /// <summary>

@@ -496,6 +496,55 @@ public sealed class HeroScreensTests
         Assert.Equal(2, hero.Model.Tier);
     }
 
+    /// <summary>The hero rows come in one after another once the popup shows, the list scrolled to its top.</summary>
+    [Fact]
+    public void The_hero_selection_s_rows_come_in_one_after_another()
+    {
+        using var screens = new Screens();
+        var screen = screens.Screen;
+        screens.World.Unlocked();
+        screens.World.Unlocked("CLERIC");
+        var selection = screen.Controller<HeroSelectionPopupController>();
+        selection.ShowMenu(eHeroSelectContext.Castle, "THRONE_ROOM", [], 1, _ => { });
+        var popup = (HeroSelectionPopup)selection.View;
+        screen.Step();
+        Assert.True(popup.Rows.Count >= 2, "two heroes at least");
+        Assert.Equal(1f, popup.Scroll!.VerticalNormalizedPosition);
+        float Scale(int i) => popup.Rows[i].SceneObject.Transform.LocalScale.X;
+        Assert.All(popup.Rows, row => Assert.Equal(0f, row.SceneObject.Transform.LocalScale.X));
+        screen.StepUntil(() => Scale(0) > 0f, "the first row coming in");
+        Assert.Equal(0f, Scale(popup.Rows.Count - 1));
+        screen.StepUntil(() => popup.Rows.All(row => row.SceneObject.Transform.LocalScale.X == 1f), "every row in");
+        Assert.True(screen.CanTap(HeroSelectRowWidget.NamePrefix + popup.Rows[^1].Model!.HeroUIModel.HeroId));
+    }
+
+    /// <summary>A picked row's rim pulses with the clock between nothing and full; a row not picked has none.</summary>
+    [Fact]
+    public void A_picked_hero_s_rim_pulses_and_a_row_not_picked_has_none()
+    {
+        using var screens = new Screens();
+        var screen = screens.Screen;
+        screens.World.Unlocked();
+        screens.World.Unlocked("CLERIC");
+        var selection = screen.Controller<HeroSelectionPopupController>();
+        selection.ShowMenu(eHeroSelectContext.Castle, "THRONE_ROOM", ["WARRIOR"], 1, _ => { });
+        screen.StepUntil(() => screen.CanTap(HeroSelectionPopup.AcceptButtonName), "the hero selection opening");
+        var popup = (HeroSelectionPopup)selection.View;
+        var picked = popup.Rows.Single(r => r.Model!.HeroUIModel.HeroId == "WARRIOR").SelectedGlow!;
+        Assert.False(popup.Rows.Single(r => r.Model!.HeroUIModel.HeroId == "CLERIC").SelectedGlow!.SceneObject.ActiveSelf);
+        Assert.True(picked.SceneObject.ActiveSelf);
+        var seen = new List<float>();
+        for (var frame = 0; frame < 120; frame++)
+        {
+            screen.Step();
+            Assert.Equal(HeroSelectRowWidget.PulseAlpha(screen.Engine.Time.UnscaledTime), picked.Color.A, 3);
+            seen.Add(picked.Color.A);
+        }
+        Assert.True(seen.Max() - seen.Min() > 0.2f, "the rim's brightness moves");
+        Assert.Equal(1f, HeroSelectRowWidget.PulseAlpha(2 * Math.PI), 3);
+        Assert.Equal(0f, HeroSelectRowWidget.PulseAlpha(Math.PI), 3);
+    }
+
     [Fact]
     public void A_hero_selection_for_a_context_it_does_not_know_logs_it_and_leaves_its_title_empty()
     {
@@ -640,6 +689,18 @@ public sealed class HeroScreensTests
         var burst = Popup(screens.Screen).Skills!.Bursts[0];
         Assert.True(burst.AliveParticles > 0);
         screens.Screen.Screenshot("heroes", "hero_popup_skill_burst.png");
+    }
+
+    [ScreenshotFact]
+    public void The_hero_selection_with_a_picked_hero_is_drawn()
+    {
+        using var screens = new Screens(window: true);
+        screens.World.Unlocked();
+        screens.World.Unlocked("CLERIC");
+        var selection = screens.Screen.Controller<HeroSelectionPopupController>();
+        selection.ShowMenu(eHeroSelectContext.Castle, "THRONE_ROOM", ["WARRIOR"], 1, _ => { });
+        screens.Screen.Step(40);
+        screens.Screen.Screenshot("heroes", "hero_selection_picked.png");
     }
 
     [ScreenshotFact]

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Duskwold.Engine.Injection;
+using Duskwold.Framework.Shared.Bonuses;
 using Duskwold.Engine.Platform;
 using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Modules.Dungeons.Domain;
@@ -239,7 +240,7 @@ public sealed class DungeonMenuController(DungeonMenu menu) : DuskwoldMenuContro
         if (unitId.StartsWith(DungeonUnitSelectDisplayUIModel.HeroPrefix, StringComparison.Ordinal))
             _uiSystem.GetMenuController<HeroPopupController>()?.ShowMenu(unitId[DungeonUnitSelectDisplayUIModel.HeroPrefix.Length..], eHeroTask.battle);
         else
-            _unitPopup?.ShowBattleUnitPopup(unitId, playerSide: true);
+            _unitPopup?.ShowBattleUnitPopup(unitId, playerSide: true, new BattleContext(eBattleType.Dungeon, _dungeonId, null));
     }
 
     /// <summary>The slot's blessing told in a tooltip under it: its name, what it does and the battles it still lasts.</summary>
