@@ -715,6 +715,18 @@ public sealed class HeroScreensTests
     }
 
     [ScreenshotFact]
+    public void The_spend_tokens_question_is_drawn_with_the_tokens_held()
+    {
+        using var screens = new Screens(window: true);
+        screens.World.Unlocked();
+        screens.World.Currencies.Add("token_epic", 3);
+        screens.OpenHero("WARRIOR");
+        screens.Screen.Resolve<IHeroesUIService>().ShowSpendTokensMenu(4, Duskwold.Modules.Collections.Domain.eCollectionCardRarity.Epic, () => { });
+        screens.Screen.Step(40);
+        screens.Screen.Screenshot("heroes", "hero_spend_tokens.png");
+    }
+
+    [ScreenshotFact]
     public void The_hero_selection_with_a_picked_hero_is_drawn()
     {
         using var screens = new Screens(window: true);
