@@ -9,13 +9,13 @@ using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Modules.Collections.Domain;
 using Duskwold.Modules.Heroes.Domain;
 using Duskwold.Tests.Content;
-using Duskwold.UI.Main.Icons;
-using Duskwold.UI.Main.OffersCarousel;
 using Duskwold.UI.Screens.Battles.Services;
 using Duskwold.UI.Screens.Chests.Views;
 using Duskwold.UI.Screens.Rewards.Services;
 using Newtonsoft.Json.Linq;
 using Duskwold.UI.Framework.Core.Kit;
+using Duskwold.UI.Shell.Icons;
+using Duskwold.UI.Shell.Ports;
 
 namespace Duskwold.Tests.UI;
 

@@ -10,7 +10,6 @@ using Duskwold.UI.Screens.Buildings.Services;
 using Duskwold.Modules.VisualBattle.Domain;
 using Duskwold.Modules.Decks.Domain;
 using Duskwold.Modules.Purchases.Domain;
-using Duskwold.UI.Main.OffersCarousel;
 using Duskwold.Game.Statistics.Domain;
 using Duskwold.Framework.Shared.Prettifier;
 using Duskwold.Framework.Shared.Vocabulary;
@@ -23,10 +22,11 @@ using Duskwold.TestSupport;
 using Duskwold.Tests.UI.Screens.Buildings;
 using Duskwold.Tests.Game;
 using Duskwold.Tests.Modules.Dungeons;
-using Duskwold.UI.Main.Popups;
 using Duskwold.UI.Screens.Dungeons.Installer;
 using Duskwold.UI.Screens.Dungeons.Views;
 using Duskwold.UI.Screens.Heroes.Services;
+using Duskwold.UI.Screens.Shop.Services;
+using Duskwold.UI.Shell.Popups;
 
 namespace Duskwold.Tests.UI.Screens.Dungeons;
 
@@ -170,6 +170,41 @@ public sealed class DungeonScreensTests : IDisposable
         Assert.Equal("2", _screen.Find(DungeonMenu.BlessingPrefix + greed).Object.Find("Content/Left")!.GetComponent<Text>()!.Value);
         Assert.Equal(Vector3.One, warrior.Transform.LocalScale);
         Assert.True(menu.IsVisible);
+        Assert.True(NoExceptions, string.Join("\n", _screen.Problems));
+    }
+
+    /// <summary>
+    /// The last blessing spent: its slot reads "0" and shrinks away, and only then does the line of no blessings show; a
+    /// new activation grows in from nothing, an unchanged list adds and removes no slot.
+    /// </summary>
+    [Fact]
+    public void A_spent_last_blessing_shrinks_away_before_the_row_says_there_is_none()
+    {
+        var dungeon = _world.Started();
+        dungeon.Blessings.AddAndActivateBlessing("BLESSING_GREED");
+        var menu = OpenMenu();
+        var row = menu.SceneObject.Find("Blessings")!;
+        var none = menu.SceneObject.Find("NoBlessings")!;
+        var greed = _screen.Resolve<DungeonsUIModelsService>().GetDungeonBlessingsUIModels("DUNGEON_A").Single();
+        Assert.False(none.ActiveSelf);
+
+        menu.SetBlessings([greed], animate: true);
+        Assert.Single(row.Children);
+        menu.SetBlessings([], animate: true);
+        var spent = row.FindChild("Spent_" + greed.UniqueId)!;
+        Assert.Equal("0", spent.Find("Left")!.GetComponent<Text>()!.Value);
+        _screen.Advance(0.3);
+        Assert.False(none.ActiveSelf);
+        _screen.Advance(1.0);
+        Assert.Null(row.FindChild("Spent_" + greed.UniqueId));
+        Assert.True(none.ActiveSelf);
+
+        var again = greed with { UniqueId = greed.UniqueId + "_2" };
+        menu.SetBlessings([again], animate: true);
+        Assert.False(none.ActiveSelf);
+        Assert.Equal(Vector3.Zero, row.FindChild(DungeonMenu.BlessingPrefix + again.UniqueId)!.Transform.LocalScale);
+        _screen.Advance(1.0);
+        Assert.Equal(Vector3.One, row.FindChild(DungeonMenu.BlessingPrefix + again.UniqueId)!.Transform.LocalScale);
         Assert.True(NoExceptions, string.Join("\n", _screen.Problems));
     }
 

@@ -401,9 +401,9 @@ public sealed class HeroScreensTests
         screens.OpenHero("WARRIOR");
 
         screen.Tap(HeroPopup.TierUpButtonName);
-        screen.StepUntil(() => screen.CanTap(Duskwold.UI.Main.Popups.PopupLayer.ConfirmButtonName), "the missing fragments' popup");
+        screen.StepUntil(() => screen.CanTap(Duskwold.UI.Shell.Popups.PopupLayer.ConfirmButtonName), "the missing fragments' popup");
         Assert.Contains("20 more fragments are needed. Chests hold hero fragments.", screen.TextsWithin(HeroesUIService.FragmentsPopupName));
-        screen.Tap(Duskwold.UI.Main.Popups.PopupLayer.ConfirmButtonName);
+        screen.Tap(Duskwold.UI.Shell.Popups.PopupLayer.ConfirmButtonName);
         Assert.Equal(["NavigateToShop(Items, Chests, )"], screens.Navigations);
         Assert.Equal(1, hero.Model.Tier);
     }
@@ -612,9 +612,9 @@ public sealed class HeroScreensTests
         world.System.Assign("WARRIOR", eHeroAssignment.CastleRoom, "ASTRAL_CHAMBER");
         Open();
         screen.Tap(HeroSelectRowWidget.NamePrefix + "WARRIOR");
-        screen.StepUntil(() => screen.CanTap(Duskwold.UI.Main.Popups.PopupLayer.ConfirmButtonName), "the question to move the hero");
+        screen.StepUntil(() => screen.CanTap(Duskwold.UI.Shell.Popups.PopupLayer.ConfirmButtonName), "the question to move the hero");
         Assert.Empty(selection.Picked);
-        screen.Tap(Duskwold.UI.Main.Popups.PopupLayer.ConfirmButtonName);
+        screen.Tap(Duskwold.UI.Shell.Popups.PopupLayer.ConfirmButtonName);
         screen.Step(20);
         Assert.Equal(["WARRIOR"], selection.Picked);
         Assert.Equal(eHeroAssignment.None, world.Hero().Assignment.AssignmentType);
@@ -658,9 +658,9 @@ public sealed class HeroScreensTests
 
         // the cleric is free: accept asks; going back keeps the popup and the picks
         screen.Tap(HeroSelectionPopup.AcceptButtonName);
-        screen.StepUntil(() => screen.CanTap(Duskwold.UI.Main.Popups.PopupLayer.CancelButtonName), "the party question");
+        screen.StepUntil(() => screen.CanTap(Duskwold.UI.Shell.Popups.PopupLayer.CancelButtonName), "the party question");
         Assert.Contains("Party not full", screen.TextsWithin(HeroSelectionPopupController.UncompletedPartyPopupName));
-        screen.Tap(Duskwold.UI.Main.Popups.PopupLayer.CancelButtonName);
+        screen.Tap(Duskwold.UI.Shell.Popups.PopupLayer.CancelButtonName);
         screen.Step(20);
         Assert.True(screen.Menus.IsMenuOpened(HeroSelectionPopup.Id));
         Assert.Equal(["WARRIOR"], selection.Picked);
@@ -671,8 +671,8 @@ public sealed class HeroScreensTests
         screen.Tap(HeroSelectRowWidget.NamePrefix + "WARRIOR");
 
         screen.Tap(HeroSelectionPopup.AcceptButtonName);
-        screen.StepUntil(() => screen.CanTap(Duskwold.UI.Main.Popups.PopupLayer.ConfirmButtonName), "the party question");
-        screen.Tap(Duskwold.UI.Main.Popups.PopupLayer.ConfirmButtonName);
+        screen.StepUntil(() => screen.CanTap(Duskwold.UI.Shell.Popups.PopupLayer.ConfirmButtonName), "the party question");
+        screen.Tap(Duskwold.UI.Shell.Popups.PopupLayer.ConfirmButtonName);
         screen.StepUntil(() => picks.Count == 1, "the party handed over");
         Assert.Equal(["WARRIOR"], picks[0]);
 

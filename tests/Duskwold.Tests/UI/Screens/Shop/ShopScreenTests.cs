@@ -28,13 +28,13 @@ using Duskwold.TestSupport;
 using Duskwold.Server.Model;
 using Duskwold.Tests.Content;
 using Duskwold.Tests.Game;
-using Duskwold.UI.Main.OffersCarousel;
 using Duskwold.UI.Screens.Chests.Services;
 using Duskwold.UI.Screens.Shop.Installer;
 using Duskwold.UI.Screens.Shop.Views;
 using Duskwold.UI.Screens.Witch.Services;
 using Newtonsoft.Json;
 using Duskwold.UI.Framework.Game.Ports;
+using Duskwold.UI.Screens.Shop.Services;
 using Texts = Duskwold.Engine.Localization.Localization;
 
 namespace Duskwold.Tests.UI.Screens.Shop;

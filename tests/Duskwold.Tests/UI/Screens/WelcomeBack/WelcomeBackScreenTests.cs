@@ -3,7 +3,6 @@ using Duskwold.Framework.Shared.Globals;
 using Duskwold.Framework.Shared.Prettifier;
 using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Server.Model;
-using Duskwold.UI.Main.OffersCarousel;
 using Duskwold.UI.Screens.Shop.Services;
 using Duskwold.UI.Framework.Core.Kit;
 using Duskwold.Game.Away.Domain;
@@ -12,6 +11,7 @@ using Duskwold.Tests.Game;
 using Duskwold.UI.Screens.Battles.Services;
 using Duskwold.UI.Screens.WelcomeBack.Installer;
 using Duskwold.UI.Screens.WelcomeBack.Views;
+using Duskwold.UI.Shell.Ports;
 
 namespace Duskwold.Tests.UI.Screens.WelcomeBack;
 

@@ -1,11 +1,11 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Modules.Castle.Domain;
 using Duskwold.UI.Framework.Installer;
-using Duskwold.UI.Main.Installer;
 using Duskwold.UI.Screens.Castle.Services;
 using Duskwold.UI.Screens.Castle.Views;
 using Duskwold.UI.Framework.Game;
 using Duskwold.UI.Framework.Game.Ports;
+using Duskwold.UI.Shell.MainMenus;
 
 namespace Duskwold.UI.Screens.Castle.Installer;
 
@@ -29,7 +29,7 @@ public sealed class CastleScreensInstaller : ScreenInstaller
         RegisterMenus(container, (CastleRoomMenu.TemplateName, CastleRoomMenu.Build), (TithePopup.TemplateName, TithePopup.Build));
         var system = container.Resolve<DuskwoldUISystem>();
         // the main screens built the castle's header and footer in its row, where there are main screens
-        var mainMenu = CastleMainMenu.Build(system.SceneObject, MainScreensBuilder.MainMenuOrder);
+        var mainMenu = CastleMainMenu.Build(system.SceneObject, DuskwoldMainMenu.MainMenuOrder);
         if (system.UiContextList.Find(row => row.context == CastleSceneConstants.CASTLE_CONTEXT) is { } castle)
         {
             castle.mainMenu = mainMenu;

@@ -1,11 +1,10 @@
 using Duskwold.Engine.Injection;
 using Duskwold.UI.Framework.Installer;
-using Duskwold.UI.Main.Services;
 using Duskwold.UI.Screens.Events.Services;
 using Duskwold.UI.Screens.Events.Views;
 using Duskwold.UI.Framework.Game;
-using Duskwold.UI.Framework.Game.Ports;
-
+using Duskwold.UI.Screens.Buildings.Domain;
+using Duskwold.UI.Shell.Ports;
 namespace Duskwold.UI.Screens.Events.Installer;
 
 /// <summary>

@@ -2,11 +2,11 @@ using Duskwold.Engine.Injection;
 using Duskwold.Engine.Templates;
 using Duskwold.Modules.PointsOfInterest.Domain;
 using Duskwold.UI.Framework.Installer;
-using Duskwold.UI.Main.VillageProgress;
 using Duskwold.UI.Screens.Map.Services;
 using Duskwold.UI.Screens.Map.Views;
 using Texts = Duskwold.Engine.Localization.Localization;
 using Duskwold.UI.Framework.Game;
+using Duskwold.UI.Screens.VillageProgress.Domain;
 
 namespace Duskwold.UI.Screens.Map.Installer;
 

@@ -9,8 +9,7 @@ using Duskwold.Modules.PointsOfInterest.Domain;
 using Duskwold.Modules.Avatars.Domain;
 using Duskwold.UI.Screens.Map.Views;
 using Duskwold.UI.Framework.Game;
-using Duskwold.UI.Framework.Game.Ports;
-
+using Duskwold.UI.Screens.VillageProgress.Services;
 namespace Duskwold.UI.Screens.Map.Services;
 
 /// <summary>

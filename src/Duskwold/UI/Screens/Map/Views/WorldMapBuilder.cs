@@ -3,10 +3,10 @@ using Duskwold.Engine.Scenes;
 using Duskwold.Engine.Templates;
 using Duskwold.Engine.Typography;
 using Duskwold.Engine.UI;
-using Duskwold.UI.Main.Services;
 using Duskwold.UI.Framework.Core.Kit;
 using Duskwold.UI.Framework.Game.Buttons;
 using Duskwold.UI.Framework.Game.Kit;
+using Duskwold.UI.Shell.Services;
 using Color = Duskwold.Engine.Color;
 using Texts = Duskwold.Engine.Localization.Localization;
 
@@ -260,6 +260,8 @@ public static class WorldMapBuilder
         label.RaycastTarget = false;
         GameKit.Outline(label.SceneObject);
         marker.StateLabel = label;
+        marker.ProgressBar = ProgressBarKit.SliderBar(face, MapPointOfInterestMarker.ProgressBarName, new Vector2(0f, -112f), new Vector2(150f, 26f), UiPalette.KingdomGold);
+        marker.ProgressBar.SceneObject.SetActive(false);
         root.SetActive(false);
         return root;
     }

@@ -1,8 +1,8 @@
 using Duskwold.Engine.Injection;
-using Duskwold.Engine.Scenes;
-using Duskwold.UI.Main.OffersCarousel;
 using Duskwold.UI.Framework.Core.Widgets;
 using Duskwold.UI.Framework.Game;
+using Duskwold.UI.Screens.Shop.Services;
+using Duskwold.Engine.Scenes;
 using Duskwold.UI.Framework.Widgets.Cascades;
 
 namespace Duskwold.UI.Screens.Shop.Views;

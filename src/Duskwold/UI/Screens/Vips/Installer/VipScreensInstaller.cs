@@ -1,7 +1,6 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Localization;
 using Duskwold.UI.Framework.Installer;
-using Duskwold.UI.Main.Vips;
 using Duskwold.UI.Screens.Vips.Services;
 using Duskwold.UI.Screens.Vips.Views;
 

@@ -5,13 +5,13 @@ using Duskwold.Modules.LocalQuests.Domain;
 using Duskwold.Game.Away.Domain;
 using Duskwold.Game.Statistics.Domain;
 using Duskwold.Modules.Audio.Domain;
-using Duskwold.UI.Main.OffersCarousel;
 using Duskwold.UI.Screens.Battles.Services;
 using Duskwold.UI.Screens.Shop.Views;
 using Duskwold.UI.Screens.WelcomeBack.Services;
 using Duskwold.UI.Framework.Core;
 using Duskwold.UI.Framework.Game;
 using Duskwold.UI.Framework.Game.Ports;
+using Duskwold.UI.Shell.Ports;
 using Texts = Duskwold.Engine.Localization.Localization;
 
 namespace Duskwold.UI.Screens.WelcomeBack.Views;
