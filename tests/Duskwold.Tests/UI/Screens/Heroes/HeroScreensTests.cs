@@ -418,14 +418,14 @@ public sealed class HeroScreensTests
         screens.OpenHero("WARRIOR");
         var accepted = 0;
         screen.Resolve<IHeroesUIService>().ShowSpendTokensMenu(4, Duskwold.Modules.Collections.Domain.eCollectionCardRarity.Epic, () => accepted++);
-        screen.StepUntil(() => screen.CanTap(Duskwold.UI.Main.Popups.PopupLayer.ConfirmButtonName), "the spend tokens question");
+        screen.StepUntil(() => screen.CanTap(Duskwold.UI.Shell.Popups.PopupLayer.ConfirmButtonName), "the spend tokens question");
         var texts = screen.TextsWithin(HeroesUIService.TokensPopupName);
         // the glyph stands in the drawn text as one object character
         Assert.Contains(texts, text => text.Contains('\uFFFC') && text.Contains('4'));
         var bar = screen.Resolve<Duskwold.UI.Framework.Game.DuskwoldUISystem>().RelevantCurrenciesWidget;
         Assert.True(bar.FindWidgetForCurrency("token_epic")!.IsShown, "the epic tokens held show while the question is up");
 
-        screen.Tap(Duskwold.UI.Main.Popups.PopupLayer.ConfirmButtonName);
+        screen.Tap(Duskwold.UI.Shell.Popups.PopupLayer.ConfirmButtonName);
         screen.Step(3);
         Assert.Equal(1, accepted);
         Assert.False(bar.FindWidgetForCurrency("token_epic")!.IsShown);
