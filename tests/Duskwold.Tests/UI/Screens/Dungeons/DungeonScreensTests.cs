@@ -72,7 +72,10 @@ public sealed class DungeonScreensTests : IDisposable
             c.Bind<IPrettyNumberSymbolsService>().To<PrettyNumberRealisticSymbolsService>().AsSingle();
             c.Bind<IPrettyNumberCultureService>().To<PrettyNumberCultureService>().AsSingle();
             c.BindInstance<ITimeToGemsService>(new SecondsToGems()).AsSingle();
-            c.BindInstance(CallLog.Create<ICurrencyUIService>(_journal)).AsSingle();
+            c.BindInstance(CallLog.Create<ICurrencyUIService>(_journal, log => log.Answers[nameof(ICurrencyUIService.CanAffordCurrency)] =
+                args => _world!.Heroes.Currencies.CanAfford((string)args[0]!, Convert.ToDouble(args[1])))).AsSingle();
+            // the witch is met: monster eyes may show on the bar
+            c.BindInstance(CallLog.Create<IGameplayFeaturesUIService>(_journal, log => log.Answers["get_" + nameof(IGameplayFeaturesUIService.IsWitchUnlocked)] = _ => true)).AsSingle();
             c.BindInstance(CallLog.Create<IRewardScreens>(_journal)).AsSingle();
             c.BindInstance(CallLog.Create<IHeroesUIModelsService>(_journal, log => log.Answers["GetHeroPortrait"] = args => "icon_hero_" + args[0])).AsSingle();
             c.BindInstance(CallLog.Create<IPurchaseService>(_journal, log => log.Answers[nameof(IPurchaseService.TrySpendGems)] = args =>
@@ -732,6 +735,26 @@ public sealed class DungeonScreensTests : IDisposable
         _screen.Tap(BlessingSelectionPopup.RerollButtonName);
         _screen.Step(3);
         Assert.Null(_screen.TryFind(BlessingSelectionPopup.RerollButtonName));
+        Assert.True(NoExceptions, string.Join("\n", _screen.Problems));
+    }
+
+    /// <summary>A paid reroll spends the showing's last one: its button goes, and the monster eyes it cost leave the bar with it.</summary>
+    [Fact]
+    public void A_paid_reroll_that_hides_the_reroll_takes_the_monster_eyes_off_the_bar()
+    {
+        _world.Started();
+        _world.Heroes.Currencies.Add("monster_eye", 5);
+        var offer = _screen.Controller<BlessingSelectionPopupController>();
+        offer.ShowMenu(new BlessingSelectionPopupUIModel("DUNGEON_A", false, 3, 1, () => 2), null);
+        _screen.StepUntil(() => _screen.CanTap(BlessingSelectionPopup.RerollButtonName), "the priced reroll");
+        var bar = _screen.Resolve<DuskwoldUISystem>().RelevantCurrenciesWidget;
+        Assert.True(bar.FindWidgetForCurrency("monster_eye")!.IsShown, "the eyes a reroll costs show while it can be bought");
+
+        _screen.Tap(BlessingSelectionPopup.RerollButtonName);
+        _screen.StepUntil(() => _screen.TryFind(BlessingSelectionPopup.RerollButtonName) == null, "the reroll spent");
+        _screen.Step(3);
+        Assert.Equal(3, _world.Heroes.Currencies.Get("monster_eye"));
+        Assert.False(bar.FindWidgetForCurrency("monster_eye")!.IsShown, "no reroll left: the eyes leave the bar");
         Assert.True(NoExceptions, string.Join("\n", _screen.Problems));
     }
 
