@@ -29,7 +29,7 @@ public sealed class PointsOfInterestPlaythroughTests
         var id = adventure.Model.StaticModel.Id;
 
         PointsOfInterestTour.Open(tour, id);
-        Assert.Contains("Pick a hero", tour.TextsWithin(PointOfInterestPopup.HeroButtonName));
+        Assert.Contains("No hero assigned", tour.TextsWithin(PointOfInterestPopup.HeroButtonName));
         // the header's bar: the gems first, then what the shrine's options could pay, each once
         Assert.Equal("gems", PointsOfInterestTour.Popup(tour).PreShow_GetRelevantCurrencies[0].CurrencyId);
         tour.StepUntil(() => ShownOnTheBar(tour).SequenceEqual(["food", "gems", "gold", "stone"]), 120, "every currency the shrine could pay on the header's bar");

@@ -23,90 +23,114 @@ public sealed class PointOfInterestPopupTests : IDisposable
     private const string Trade = "ADV_TRADE";
     private const string Quest = "ADV_QUEST";
 
-    private readonly ScreenFixture _screen = new();
-    private readonly PointsOfInterestWorld _world;
+    private AdventureScreen? _shown;
 
-    public PointOfInterestPopupTests()
-    {
-        _world = new PointsOfInterestWorld(engine: _screen.Engine, configure: table =>
-        {
-            table.pointsOfInterest![Trade] = PointsOfInterestWorld.Point(Trade, ePointOfInterestType.Repeatable, ePointOfInterestGameplay.Adventure, 120, "1");
-            table.pointsOfInterest[Trade].icon = "icon_poi_trade";
-            table.pointOfInterestOptions!["OPT_TRADE"] = PointsOfInterestWorld.Option("OPT_TRADE", Trade, eHeroAttribute.Strength, 1, 1,
-                ("Resources", "gold", 100), ("Location", "WINDMILL", 1), ("VictoryPoints", "victory_points", 5));
-            // a point whose three options read three attributes: the chooser's line names them all
-            table.pointsOfInterest![Quest] = PointsOfInterestWorld.Point(Quest, ePointOfInterestType.Repeatable, ePointOfInterestGameplay.Adventure, 120, "3");
-            foreach (var attribute in new[] { eHeroAttribute.Strength, eHeroAttribute.Mysticism, eHeroAttribute.Knowledge })
-                table.pointOfInterestOptions!["OPT_QUEST_" + attribute] = PointsOfInterestWorld.Option("OPT_QUEST_" + attribute, Quest, attribute, 1, 1, ("Resources", "gold", 10));
-        }, install: c => c.BindInstance<IOpenScreens>(new ScreenMenus(() => _screen)).AsSingle());
-        _world.Dungeons.Daily.PerDay.Clear();
-        _world.Dungeons.Daily.PerDay["wood"] = 20;
-        _world.Dungeons.Daily.PerDay["gold"] = 10;
-        _screen.Show(new HeroScreensSupport.Features(new HeroScreensInstaller(), new PointsOfInterestScreensInstaller()), _world.Container, c =>
-        {
-            c.BindInstance(GameTexts.Load()).AsSingle();
-            HeroScreensSupport.BindDependencies(c, new HeroScreensSupport.FakeSelect());
-        });
-    }
+    /// <summary>The screen the test reads, headless unless the test opened it in a window first.</summary>
+    private AdventureScreen Shown => _shown ??= new AdventureScreen(window: false);
 
-    public void Dispose()
-    {
-        _world.Dispose();
-        _screen.Dispose();
-    }
+    private ScreenFixture Screen => Shown.Screen;
 
-    private PointOfInterestPopup Popup => (PointOfInterestPopup)_screen.Controller<PointOfInterestPopupController>().View;
+    private PointsOfInterestWorld World => Shown.World;
 
-    private PointsOfInterestUIModelsService Models => _screen.Resolve<PointsOfInterestUIModelsService>();
+    public void Dispose() => _shown?.Dispose();
+
+    private PointOfInterestPopup Popup => (PointOfInterestPopup)Screen.Controller<PointOfInterestPopupController>().View;
+
+    private PointsOfInterestUIModelsService Models => Screen.Resolve<PointsOfInterestUIModelsService>();
 
     private void TapWhenShown(string name)
     {
-        _screen.StepUntil(() => _screen.CanTap(name), name + " on screen");
-        _screen.Tap(name);
-        _screen.Step();
+        Screen.StepUntil(() => Screen.CanTap(name), name + " on screen");
+        Screen.Tap(name);
+        Screen.Step();
     }
 
     [Fact]
     public void An_adventure_is_picked_sent_counted_down_and_claimed_in_its_popup_with_its_rewards_and_currencies_shown()
     {
-        _world.System.ForceActivate(Trade);
-        _screen.Controller<PointOfInterestPopupController>().ShowMenu(Trade);
-        _screen.StepUntil(() => _screen.CanTap(PointOfInterestPopup.HeroButtonName), "the popup");
+        World.System.ForceActivate(Trade);
+        Screen.Controller<PointOfInterestPopupController>().ShowMenu(Trade);
+        Screen.StepUntil(() => Screen.CanTap(PointOfInterestPopup.HeroButtonName), "the popup");
         // the bar: the gems first, then what the option could pay, each once
         Assert.Equal(["gems", "gold", "wood", "victory_points"], Popup.PreShow_GetRelevantCurrencies.Select(c => c.CurrencyId));
-        Assert.False(_screen.CanTap(PointOfInterestPopup.StartButtonName));
+        Assert.False(Screen.CanTap(PointOfInterestPopup.StartButtonName));
 
         TapWhenShown(PointOfInterestPopup.HeroButtonName);
         TapWhenShown(HeroSelectRowWidget.NamePrefix + "WARRIOR");
         TapWhenShown(HeroSelectionPopup.AcceptButtonName);
-        _screen.StepUntil(() => Popup.Model?.SelectedHeroId == "WARRIOR", "the warrior picked");
+        Screen.StepUntil(() => Popup.Model?.SelectedHeroId == "WARRIOR", "the warrior picked");
         TapWhenShown(PointOfInterestPopup.OptionButtonPrefix + "0");
-        _screen.StepUntil(() => _screen.CanTap(PointOfInterestPopup.StartButtonName), "the start button");
+        Screen.StepUntil(() => Screen.CanTap(PointOfInterestPopup.StartButtonName), "the start button");
         // the windmill shows as what it yields a day, one slot per currency, the unit drawn smaller
         Assert.Equal(
             [("icon_currency_gold_outline", "x100"), ("icon_currency_wood_outline", "20<size=75%> per day</size>"),
                 ("icon_currency_gold_outline", "10<size=75%> per day</size>"), (PoiAdventureRewardUIModel.VictoryPointsIcon, "x5")],
             Popup.RewardSlots.Where(s => s.SceneObject.ActiveSelf).Select(s => (s.Model!.Sprite, s.Model.AmountFormatted)));
 
-        _screen.Tap(PointOfInterestPopup.StartButtonName);
-        _screen.StepUntil(() => _screen.CanTap(PointOfInterestPopup.AccelerateButtonName), "the countdown with its gems button");
-        Assert.Equal(ePointOfInterestState.InProgress, _world.Adventure(Trade).Model.State);
+        Screen.Tap(PointOfInterestPopup.StartButtonName);
+        Screen.StepUntil(() => Screen.CanTap(PointOfInterestPopup.AccelerateButtonName), "the countdown with its gems button");
+        Assert.Equal(ePointOfInterestState.InProgress, World.Adventure(Trade).Model.State);
         Assert.Equal("2m", Popup.RemainingLabel!.Value);
         // the bar is the part still to go: full at the start, emptying as the expedition runs
         Assert.Equal(1f, Popup.ProgressFill!.AnchorMax.X);
-        _world.System.Tick(61f, false);
-        _screen.Step(2);
+        World.System.Tick(61f, false);
+        Screen.Step(2);
         Assert.Equal("59s", Popup.RemainingLabel.Value);
         Assert.Equal(59f / 120f, Popup.ProgressFill.AnchorMax.X, 0.01f);
 
-        _world.System.Tick(60f, false);
+        World.System.Tick(60f, false);
         TapWhenShown(PointOfInterestPopup.ClaimButtonName);
         // the popup goes first, so that nothing stands over it when it hides; then the claim shows its rewards, once
-        Assert.DoesNotContain(_world.Screens.Shown, s => s.StartsWith("Adventures ", StringComparison.Ordinal));
-        _screen.StepUntil(() => _world.Screens.Shown.Any(s => s.StartsWith("Adventures ", StringComparison.Ordinal)), "the rewards once the popup is gone");
+        Assert.DoesNotContain(World.Screens.Shown, s => s.StartsWith("Adventures ", StringComparison.Ordinal));
+        Screen.StepUntil(() => World.Screens.Shown.Any(s => s.StartsWith("Adventures ", StringComparison.Ordinal)), "the rewards once the popup is gone");
         Assert.False(Popup.IsVisible);
-        Assert.Single(_world.Screens.Shown, s => s.StartsWith("Adventures " + Trade + ": ", StringComparison.Ordinal));
-        Assert.Equal((ePointOfInterestState.Inactive, 1), (_world.Adventure(Trade).Model.State, _world.Adventure(Trade).Model.TimesClaimed));
+        Assert.Single(World.Screens.Shown, s => s.StartsWith("Adventures " + Trade + ": ", StringComparison.Ordinal));
+        Assert.Equal((ePointOfInterestState.Inactive, 1), (World.Adventure(Trade).Model.State, World.Adventure(Trade).Model.TimesClaimed));
+    }
+
+    [Fact]
+    public void The_hero_slot_keeps_its_cross_while_the_hero_may_change_and_shows_the_hero_who_went_with_the_values_tested() => WalkTheHeroSlot(shoot: null);
+
+    [ScreenshotFact]
+    public void The_hero_slot_is_drawn_empty_picked_and_away()
+    {
+        _shown = new AdventureScreen(window: true);
+        WalkTheHeroSlot(name => Screen.Screenshot("points_of_interest", "hero_slot_" + name + ".png"));
+    }
+
+    /// <summary>
+    /// The hero slot from empty to away: a cross on its corner while the hero may change, the words of an empty slot,
+    /// then the picked hero and the values the options test; once the hero has gone the slot is no longer tapped and
+    /// its cross goes, but it still shows the hero and those values.
+    /// </summary>
+    private void WalkTheHeroSlot(Action<string>? shoot)
+    {
+        World.System.ForceActivate(Trade);
+        Screen.Controller<PointOfInterestPopupController>().ShowMenu(Trade);
+        Screen.StepUntil(() => Screen.CanTap(PointOfInterestPopup.HeroButtonName), "the popup");
+        Screen.Step(20);
+        Assert.Equal(["No hero assigned"], Screen.TextsWithin(PointOfInterestPopup.HeroButtonName));
+        Assert.Equal("ui_cross", VisibleElementSearch.FindWithin(Screen.VisibleTree, PointOfInterestPopup.HeroCrossName, "Icon").Sprite);
+        shoot?.Invoke("empty");
+
+        TapWhenShown(PointOfInterestPopup.HeroButtonName);
+        TapWhenShown(HeroSelectRowWidget.NamePrefix + "WARRIOR");
+        TapWhenShown(HeroSelectionPopup.AcceptButtonName);
+        TapWhenShown(PointOfInterestPopup.OptionButtonPrefix + "0");
+        Screen.StepUntil(() => Screen.CanTap(PointOfInterestPopup.StartButtonName), "the start button");
+        Screen.Step(20);
+        var picked = Screen.TextsWithin(PointOfInterestPopup.HeroButtonName);
+        Assert.Equal([Models.HeroName("WARRIOR"), "Strength", "2"], picked);
+        Assert.NotNull(Screen.TryFind(PointOfInterestPopup.HeroCrossName));
+        shoot?.Invoke("picked");
+
+        Screen.Tap(PointOfInterestPopup.StartButtonName);
+        Screen.StepUntil(() => Screen.CanTap(PointOfInterestPopup.AccelerateButtonName), "the countdown");
+        Screen.Step(20);
+        Assert.False(Screen.CanTap(PointOfInterestPopup.HeroButtonName));
+        Assert.Null(Screen.TryFind(PointOfInterestPopup.HeroCrossName));
+        Assert.Equal(picked, Screen.TextsWithin(PointOfInterestPopup.HeroButtonName));
+        shoot?.Invoke("away");
     }
 
     /// <summary>
@@ -114,26 +138,26 @@ public sealed class PointOfInterestPopupTests : IDisposable
     /// never, a point back from its expedition before any on offer whatever the order; none while the points are locked.
     /// </summary>
     [Fact]
-    public void The_main_screens_point_is_the_first_one_back_else_the_first_on_offer()
+    public void The_mainScreens_point_is_the_first_one_back_else_the_first_on_offer()
     {
         string? Relevant() => Models.TryGetMainMenuMostRelevantPoi(out var id) ? id : null;
         Assert.Null(Relevant());
-        _world.System.ForceActivate(Quest);
-        _world.System.ForceActivate(Trade);
+        World.System.ForceActivate(Quest);
+        World.System.ForceActivate(Trade);
         Assert.Equal(Trade, Relevant());
         Assert.Equal(("icon_poi_trade", Trade), (Models.GetPoiMainMenuModel(Trade)!.Icon, Models.GetPoiMainMenuModel(Trade)!.PoiId));
 
         // away, the trader wants nothing of the player; back, the quest wins over the trader on offer before it
-        _world.Adventure(Quest).Start("OPT_QUEST_" + eHeroAttribute.Strength, "CLERIC");
+        World.Adventure(Quest).Start("OPT_QUEST_" + eHeroAttribute.Strength, "CLERIC");
         Assert.Equal(Trade, Relevant());
-        _world.Adventure(Trade).Start("OPT_TRADE", "WARRIOR");
+        World.Adventure(Trade).Start("OPT_TRADE", "WARRIOR");
         Assert.Null(Relevant());
-        _world.Adventure(Quest).Complete();
+        World.Adventure(Quest).Complete();
         Assert.Equal(Quest, Relevant());
-        _world.System.Tick(121f, false);
+        World.System.Tick(121f, false);
         Assert.Equal(Trade, Relevant());
 
-        _world.Map.Unlocked = false;
+        World.Map.Unlocked = false;
         Assert.False(Models.TryGetMainMenuMostRelevantPoi(out var none));
         Assert.Null(none);
         Assert.Equal((ePointOfInterestType.Repeatable, ePointOfInterestType.Unknown), (Models.GetType(Trade), Models.GetType("NO_SUCH_POINT")));
@@ -143,13 +167,13 @@ public sealed class PointOfInterestPopupTests : IDisposable
     [Fact]
     public void The_hero_chooser_names_the_level_and_every_value_the_adventure_reads_in_full()
     {
-        _world.System.ForceActivate(Quest);
-        _world.Dungeons.Heroes.Hero().ForceSetLevel(8);
-        _screen.Controller<PointOfInterestPopupController>().ShowMenu(Quest);
-        _screen.StepUntil(() => _screen.CanTap(PointOfInterestPopup.HeroButtonName), "the popup");
+        World.System.ForceActivate(Quest);
+        World.Dungeons.Heroes.Hero().ForceSetLevel(8);
+        Screen.Controller<PointOfInterestPopupController>().ShowMenu(Quest);
+        Screen.StepUntil(() => Screen.CanTap(PointOfInterestPopup.HeroButtonName), "the popup");
         TapWhenShown(PointOfInterestPopup.HeroButtonName);
-        _screen.StepUntil(() => _screen.CanTap(HeroSelectRowWidget.NamePrefix + "WARRIOR"), "the hero chooser");
-        var line = _screen.VisibleTree.Where(e => e.Name == "Attribute" && e.Text is { Length: > 0 }).ToList();
+        Screen.StepUntil(() => Screen.CanTap(HeroSelectRowWidget.NamePrefix + "WARRIOR"), "the hero chooser");
+        var line = Screen.VisibleTree.Where(e => e.Name == "Attribute" && e.Text is { Length: > 0 }).ToList();
         Assert.Equal("Level 8 · Strength 5 · Knowledge 5 · Mysticism 5", line[0].Text);
         Assert.Empty(LabelFit.Misfits(line).Select(m => $"\"{m.Label.Text}\" {m.Fault}"));
     }
@@ -162,41 +186,41 @@ public sealed class PointOfInterestPopupTests : IDisposable
     [Fact]
     public void A_finished_adventure_whose_point_stops_being_available_is_still_claimed_in_its_popup()
     {
-        _world.System.ForceActivate(Trade);
-        var adventure = _world.Adventure(Trade);
+        World.System.ForceActivate(Trade);
+        var adventure = World.Adventure(Trade);
         adventure.Start("OPT_TRADE", "WARRIOR");
-        _world.System.Tick(121f, false);
+        World.System.Tick(121f, false);
         Assert.Equal(ePointOfInterestState.Completed, adventure.Model.State);
         var place = (adventure.Model.RegionId, adventure.Model.SlotId);
 
-        _world.Map.Unavailable.Add(Trade);
-        _world.System.Tick(1f, false);
-        _world.Map.Unavailable.Remove(Trade);
-        _world.System.Tick(1f, false);
-        _world.Map.Unavailable.Add(Trade);
-        _world.System.Tick(1f, false);
+        World.Map.Unavailable.Add(Trade);
+        World.System.Tick(1f, false);
+        World.Map.Unavailable.Remove(Trade);
+        World.System.Tick(1f, false);
+        World.Map.Unavailable.Add(Trade);
+        World.System.Tick(1f, false);
         Assert.Equal((ePointOfInterestState.Completed, false, place), (adventure.Model.State, adventure.Model.IsAvailable, (adventure.Model.RegionId, adventure.Model.SlotId)));
-        Assert.True(_world.Dungeons.Heroes.System.TryFindHeroAssignedTo(eHeroAssignment.Adventure, Trade, out _));
+        Assert.True(World.Dungeons.Heroes.System.TryFindHeroAssignedTo(eHeroAssignment.Adventure, Trade, out _));
 
-        _screen.Controller<PointOfInterestPopupController>().ShowMenu(Trade);
+        Screen.Controller<PointOfInterestPopupController>().ShowMenu(Trade);
         TapWhenShown(PointOfInterestPopup.ClaimButtonName);
-        _screen.StepUntil(() => _world.Screens.Shown.Any(s => s.StartsWith("Adventures ", StringComparison.Ordinal)), "the rewards once the popup is gone");
-        Assert.Single(_world.Screens.Shown, s => s.StartsWith("Adventures " + Trade + ": ", StringComparison.Ordinal) && s.Contains("gold x100", StringComparison.Ordinal));
+        Screen.StepUntil(() => World.Screens.Shown.Any(s => s.StartsWith("Adventures ", StringComparison.Ordinal)), "the rewards once the popup is gone");
+        Assert.Single(World.Screens.Shown, s => s.StartsWith("Adventures " + Trade + ": ", StringComparison.Ordinal) && s.Contains("gold x100", StringComparison.Ordinal));
         Assert.Equal((ePointOfInterestState.Inactive, 1, null), (adventure.Model.State, adventure.Model.TimesClaimed, adventure.Model.SlotId));
-        Assert.False(_world.Dungeons.Heroes.System.TryFindHeroAssignedTo(eHeroAssignment.Adventure, Trade, out _));
+        Assert.False(World.Dungeons.Heroes.System.TryFindHeroAssignedTo(eHeroAssignment.Adventure, Trade, out _));
     }
 
     [Fact]
     public void A_point_that_is_no_adventure_opens_no_popup_and_its_models_say_so()
     {
-        _world.System.ForceActivate("DUNGEON_A");
-        _screen.Controller<PointOfInterestPopupController>().ShowMenu("DUNGEON_A");
-        _screen.Step(10);
+        World.System.ForceActivate("DUNGEON_A");
+        Screen.Controller<PointOfInterestPopupController>().ShowMenu("DUNGEON_A");
+        Screen.Step(10);
         Assert.False(Popup.IsVisible);
 
         Assert.Null(Models.GetPoiRewardsModels("DUNGEON_A", "OPT_TRADE", null));
         Assert.Equal(["gems"], Models.GetAdventureRelevantCurrencies("DUNGEON_A", null).Select(c => c.CurrencyId));
-        Assert.Contains("poi with id = DUNGEON_A is not an adventure poi!", _world.Dungeons.Lines);
+        Assert.Contains("poi with id = DUNGEON_A is not an adventure poi!", World.Dungeons.Lines);
         Assert.Empty(Models.GetPoiRewardsModels("NO_SUCH_POINT", "OPT_TRADE", null)!);
     }
 
@@ -209,7 +233,45 @@ public sealed class PointOfInterestPopupTests : IDisposable
 
         Assert.Equal([("BLESSING_MIGHT", "icon_blessing_generic", "Blessing"), ("arcane", "icon_reward_arcane_outline", "x2"), ("WOLF", "", "x1")],
             models.Select(m => (m.RewardId, m.RewardIcon, m.AmountFormatted)));
-        Assert.Contains("Unhandled reward type \"Card\" on PointOfInterestRewardUIModel", _world.Dungeons.Lines);
+        Assert.Contains("Unhandled reward type \"Card\" on PointOfInterestRewardUIModel", World.Dungeons.Lines);
+    }
+
+    /// <summary>The popup's screen over the real points, heroes and dungeons, headless or in a window.</summary>
+    private sealed class AdventureScreen : IDisposable
+    {
+        public AdventureScreen(bool window)
+        {
+            Screen = new ScreenFixture(window);
+            World = new PointsOfInterestWorld(engine: Screen.Engine, configure: table =>
+            {
+                table.pointsOfInterest![Trade] = PointsOfInterestWorld.Point(Trade, ePointOfInterestType.Repeatable, ePointOfInterestGameplay.Adventure, 120, "1");
+                table.pointsOfInterest[Trade].icon = "icon_poi_trade";
+                table.pointOfInterestOptions!["OPT_TRADE"] = PointsOfInterestWorld.Option("OPT_TRADE", Trade, eHeroAttribute.Strength, 1, 1,
+                    ("Resources", "gold", 100), ("Location", "WINDMILL", 1), ("VictoryPoints", "victory_points", 5));
+                // a point whose three options read three attributes: the chooser's line names them all
+                table.pointsOfInterest![Quest] = PointsOfInterestWorld.Point(Quest, ePointOfInterestType.Repeatable, ePointOfInterestGameplay.Adventure, 120, "3");
+                foreach (var attribute in new[] { eHeroAttribute.Strength, eHeroAttribute.Mysticism, eHeroAttribute.Knowledge })
+                    table.pointOfInterestOptions!["OPT_QUEST_" + attribute] = PointsOfInterestWorld.Option("OPT_QUEST_" + attribute, Quest, attribute, 1, 1, ("Resources", "gold", 10));
+            }, install: c => c.BindInstance<IOpenScreens>(new ScreenMenus(() => Screen)).AsSingle());
+            World.Dungeons.Daily.PerDay.Clear();
+            World.Dungeons.Daily.PerDay["wood"] = 20;
+            World.Dungeons.Daily.PerDay["gold"] = 10;
+            Screen.Show(new HeroScreensSupport.Features(new HeroScreensInstaller(), new PointsOfInterestScreensInstaller()), World.Container, c =>
+            {
+                c.BindInstance(GameTexts.Load()).AsSingle();
+                HeroScreensSupport.BindDependencies(c, new HeroScreensSupport.FakeSelect());
+            });
+        }
+
+        public ScreenFixture Screen { get; }
+
+        public PointsOfInterestWorld World { get; }
+
+        public void Dispose()
+        {
+            World.Dispose();
+            Screen.Dispose();
+        }
     }
 
     /// <summary>The points' events reach the screen's menus, as the game's building menus pass them on.</summary>

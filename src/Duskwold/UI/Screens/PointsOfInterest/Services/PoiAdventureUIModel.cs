@@ -54,10 +54,11 @@ public sealed class PoiAdventureUIModel(IPointOfInterestAdventureController adve
 
     public int GemsCost => service.GemsCost(Adventure.AdventureModel.RemainingTime);
 
-    public IReadOnlyList<PoiAdventureOptionUIModel> Options => service.Options(Adventure, SelectedHeroId);
+    /// <summary>The options offered, each met or not by the slot's hero.</summary>
+    public IReadOnlyList<PoiAdventureOptionUIModel> Options => service.Options(Adventure, HeroId);
 
-    /// <summary>The chosen hero's values of the attributes the options test.</summary>
-    public IReadOnlyList<PoiHeroAttributeUIModel> HeroAttributes => service.HeroAttributes(Options, SelectedHeroId);
+    /// <summary>The slot's hero's values of the attributes the options test: the picked one's, then the one who went.</summary>
+    public IReadOnlyList<PoiHeroAttributeUIModel> HeroAttributes => service.HeroAttributes(Options, HeroId);
 
     /// <summary>While choosing, what the picked option would pay with the picked hero; once done, what it pays. Nothing shows for none.</summary>
     public IReadOnlyList<IPoiAdventureRewardUIModel> Rewards =>

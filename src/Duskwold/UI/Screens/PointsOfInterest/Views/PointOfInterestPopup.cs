@@ -24,6 +24,7 @@ public sealed class PointOfInterestPopup : DuskwoldMenu, IPointsOfInterestRefres
     public const string TemplateName = DuskwoldMenuControllerProxy.MenusPath + nameof(PointOfInterestPopup);
     public const string CloseButtonName = "PoiCloseButton";
     public const string HeroButtonName = "PoiHeroButton";
+    public const string HeroCrossName = "PoiHeroCross";
     public const string OptionButtonPrefix = "PoiOption_";
     public const string StartButtonName = "PoiStartButton";
     public const string DismissButtonName = "PoiDismissButton";
@@ -39,10 +40,19 @@ public sealed class PointOfInterestPopup : DuskwoldMenu, IPointsOfInterestRefres
     public DuskwoldButtonBase? HeroButton { get; set; }
     public Text? HeroLabel { get; set; }
     public Image? HeroPortrait { get; set; }
+
+    /// <summary>The cross on the hero slot's corner, there while the hero may still be changed.</summary>
+    public SceneObject? HeroCross { get; set; }
     public List<SceneObject> AttributeChipViews { get; } = new();
 
     /// <summary>The most attributes the options test at once: one per option.</summary>
     public const int AttributeChips = 3;
+
+    /// <summary>Where the chips' row ends on the hero button, left of the cross on its corner.</summary>
+    public const float AttributeChipsRight = 352f;
+
+    /// <summary>Where the hero's name starts on the hero button, right of the portrait.</summary>
+    public const float HeroNameLeft = 90f;
     public SceneObject? ActiveContent { get; set; }
     public SceneObject? InProgressContent { get; set; }
     public SceneObject? SuccessfulContent { get; set; }
@@ -111,16 +121,20 @@ public sealed class PointOfInterestPopup : DuskwoldMenu, IPointsOfInterestRefres
     private void RefreshHero(ePointOfInterestWidgetState state)
     {
         var heroId = _model!.HeroId;
-        if (HeroButton != null) HeroButton.Interactable = state == ePointOfInterestWidgetState.Active;
-        if (HeroLabel != null) HeroLabel.Value = heroId == null ? _models!.UiText("UI_PICK_A_HERO") : _models!.HeroName(heroId);
+        // the hero can change only until the expedition starts; after that the slot still shows who went
+        var changeable = state == ePointOfInterestWidgetState.Active;
+        if (HeroButton != null) HeroButton.Interactable = changeable;
+        HeroCross?.SetActive(changeable);
+        if (HeroLabel != null) HeroLabel.Value = heroId == null ? _models!.UiText("UI_NO_ASSIGNED") : _models!.HeroName(heroId);
         if (HeroPortrait != null)
         {
             HeroPortrait.SceneObject.SetActive(heroId != null);
             if (heroId != null) UiKit.Named(HeroPortrait, _models!.HeroPortrait(heroId), slice: false);
         }
 
-        // while choosing, the chosen hero's values of what the options test: green where one is reached, red where none
-        var attributes = state == ePointOfInterestWidgetState.Active ? _model.HeroAttributes : [];
+        // the hero's values of what the options test: green where one is reached, red where none
+        var attributes = _model.HeroAttributes;
+        var chipsWidth = 0f;
         for (var i = 0; i < AttributeChipViews.Count; i++)
         {
             var shown = i < attributes.Count;
@@ -128,11 +142,17 @@ public sealed class PointOfInterestPopup : DuskwoldMenu, IPointsOfInterestRefres
             if (!shown) continue;
             // the shown chips keep to the button's right end
             var width = AttributeChipViews[i].RectTransform.SizeDelta.X + 8f;
-            AttributeChipViews[i].RectTransform.AnchoredPosition = new Vector2(410f - (attributes.Count - i - 0.5f) * width, 0f);
+            chipsWidth += width;
+            AttributeChipViews[i].RectTransform.AnchoredPosition = new Vector2(AttributeChipsRight - (attributes.Count - i - 0.5f) * width, 0f);
             AttributeChipViews[i].FindChild("Name")!.GetComponent<Text>()!.Value = attributes[i].NameLocalized;
             var value = AttributeChipViews[i].FindChild("Value")!.GetComponent<Text>()!;
             value.Value = attributes[i].Value.ToString(System.Globalization.CultureInfo.InvariantCulture);
             value.Color = attributes[i].ReachesAnOption ? UiPalette.ConfirmPressed : UiPalette.Danger;
+        }
+        // the name takes the room between the portrait and the shown chips
+        if (HeroLabel != null && HeroButton != null)
+        {
+            UiKit.Inset(HeroLabel.SceneObject, HeroNameLeft, 0f, HeroButton.SceneObject.RectTransform.SizeDelta.X / 2f - AttributeChipsRight + chipsWidth, 0f);
         }
     }
 

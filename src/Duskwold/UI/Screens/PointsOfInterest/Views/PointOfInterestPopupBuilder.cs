@@ -24,6 +24,8 @@ public static class PointOfInterestPopupBuilder
     public static readonly Vector2 PanelOffset = new(0f, -120f);
     private static readonly Vector2 OptionSize = new(820f, 104f);
     private const float AttributeChipWidth = 150f;
+    private static readonly Vector2 HeroButtonSize = new(820f, 120f);
+    private const float HeroCrossSize = 64f;
 
     public static SceneObject Build()
     {
@@ -42,15 +44,14 @@ public static class PointOfInterestPopupBuilder
         menu.DescLabel = Label(content, "Description", new Vector2(0f, 405f), new Vector2(840f, 130f), UiKit.SmallSize, UiPalette.Ink, bold: false);
         menu.DescLabel.Wrap = true;
 
-        menu.HeroButton = GameKit.Button<DuskwoldButtonBase>(content, PointOfInterestPopup.HeroButtonName, "", ButtonStyle.Neutral, new Vector2(0f, 265f), new Vector2(820f, 120f));
+        menu.HeroButton = GameKit.Button<DuskwoldButtonBase>(content, PointOfInterestPopup.HeroButtonName, "", ButtonStyle.Neutral, new Vector2(0f, 265f), HeroButtonSize);
         menu.HeroLabel = ButtonLabel(menu.HeroButton);
         menu.HeroPortrait = UiKit.Icon(menu.HeroButton.SceneObject, "Portrait", "icon_interrogant", new Vector2(-340f, 0f), 96f);
         menu.HeroPortrait.RaycastTarget = false;
         // the chosen hero's values of what the options test, at the button's right; the name keeps to the left of them
-        UiKit.Inset(menu.HeroLabel.SceneObject, 90f, 0f, PointOfInterestPopup.AttributeChips * AttributeChipWidth, 0f);
         for (var i = 0; i < PointOfInterestPopup.AttributeChips; i++)
         {
-            var chip = UiKit.Placed(menu.HeroButton.SceneObject, "Attribute_" + i, new Vector2(410f - (PointOfInterestPopup.AttributeChips - i - 0.5f) * AttributeChipWidth, 0f), new Vector2(AttributeChipWidth - 8f, 100f));
+            var chip = UiKit.Placed(menu.HeroButton.SceneObject, "Attribute_" + i, new Vector2(PointOfInterestPopup.AttributeChipsRight - (PointOfInterestPopup.AttributeChips - i - 0.5f) * AttributeChipWidth, 0f), new Vector2(AttributeChipWidth - 8f, 100f));
             UiKit.Backdrop(chip, "Face", UiSprites.Panel, UiPalette.ParchmentLight).RaycastTarget = false;
             var name = Label(chip, "Name", new Vector2(0f, 22f), new Vector2(AttributeChipWidth - 14f, 36f), UiKit.SmallSize - 4f, UiPalette.WoodDark, bold: false);
             name.AutoSize = true;
@@ -60,6 +61,12 @@ public static class PointOfInterestPopupBuilder
             chip.SetActive(false);
             menu.AttributeChipViews.Add(chip);
         }
+        // a red badge with a white cross on the slot's top right corner, over the frame: the pick may still be undone
+        var cross = UiKit.Placed(menu.HeroButton.SceneObject, PointOfInterestPopup.HeroCrossName,
+            HeroButtonSize / 2f - new Vector2(HeroCrossSize * 0.3f), new Vector2(HeroCrossSize));
+        UiKit.Backdrop(cross, "Face", UiSprites.Round, UiPalette.Danger);
+        UiKit.Icon(cross, "Icon", "ui_cross", Vector2.Zero, HeroCrossSize * 0.6f);
+        menu.HeroCross = cross;
 
         BuildActive(menu, content);
         BuildInProgress(menu, content);
