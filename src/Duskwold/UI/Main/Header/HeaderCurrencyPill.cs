@@ -4,6 +4,7 @@ using System.Numerics;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
 using Duskwold.UI.Framework.Core.Kit;
+using Duskwold.UI.Framework.Core.Widgets;
 using Duskwold.UI.Framework.Game;
 using Duskwold.UI.Framework.Game.Buttons;
 using Duskwold.UI.Framework.Game.Kit;
@@ -43,6 +44,9 @@ public sealed class HeaderCurrencyPill : SceneComponent
 
     public string CurrencyType => _currencyType;
 
+    /// <summary>Whether the pill follows its amount by itself (<see cref="Bind"/>) rather than being read each frame.</summary>
+    public bool IsBound { get; private set; }
+
     public string AmountText => AmountLabel?.Value ?? "";
 
     public string RateText => _rateLabel?.Value ?? "";
@@ -71,6 +75,13 @@ public sealed class HeaderCurrencyPill : SceneComponent
 
         pill.Place("");
         return pill;
+    }
+
+    /// <summary>Follows what <paramref name="subscribe"/> subscribes to while the pill is enabled.</summary>
+    public void Bind(Func<IDisposable?> subscribe)
+    {
+        (SceneObject.GetComponent<BindingWhileEnabled>() ?? SceneObject.AddComponent<BindingWhileEnabled>()).Bind(subscribe);
+        IsBound = true;
     }
 
     /// <summary>Whether the pill already shows these numbers (its texts need not be made again).</summary>
