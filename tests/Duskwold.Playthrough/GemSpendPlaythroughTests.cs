@@ -12,7 +12,7 @@ namespace Duskwold.Playthrough;
 /// <summary>
 /// One gem spend as the game makes it, headless against its embedded server: the server's reply sets the amount, the
 /// game is saved once for it, and the header's and the bar's gem pills, bound to the amount while they show, follow it
-/// in the reply's own call.
+/// in the reply's own call; a city's currency likewise in the call that changed it.
 /// </summary>
 public sealed class GemSpendPlaythroughTests
 {
@@ -71,5 +71,27 @@ public sealed class GemSpendPlaythroughTests
         Assert.Equal((shown.GetAmountFormatted(gems + 9), shown.GetAmountFormatted(gems + 7)), seen);
         tour.OnMainThread(() => ui.RelevantCurrencies.ShowCurrencyForced(Gems));
         Assert.Equal(shown.GetAmountFormatted(gems + 9), bar.ValueText);
+    }
+
+    [Fact]
+    public void A_city_currency_shows_on_the_header_and_the_bar_in_the_call_that_changed_it()
+    {
+        using var tour = new CityTour(window: false);
+        tour.StepUntil(() => tour.IsPlayingIn("CITY_01") && tour.CanTap("QuestsButton"), what: "the first city's main screen");
+        var ui = tour.Game<DuskwoldUISystem>()!;
+        var currencies = tour.Game<ICurrencyService>()!;
+        var shown = tour.Game<ICurrencyUIService>()!;
+        tour.OnMainThread(() => ui.RelevantCurrencies!.ShowCurrencyForced("wood"));
+        tour.Step(30);
+        var pill = ((HeaderWidget2)ui.Header!).Currencies!.Pills.Single(p => p.CurrencyType == "wood");
+        var bar = ui.RelevantCurrencies!.FindWidgetForCurrency("wood")!;
+
+        (double Held, string Header, string Bar) seen = default;
+        tour.OnMainThread(() =>
+        {
+            currencies.Add("wood", 7);
+            seen = (currencies.Get("wood"), pill.AmountText, bar.ValueText);
+        });
+        Assert.Equal((shown.GetAmountFormatted(Math.Floor(seen.Held)), shown.GetAmountFormatted(Math.Floor(seen.Held))), (seen.Header, seen.Bar));
     }
 }

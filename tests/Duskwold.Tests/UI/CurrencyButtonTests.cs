@@ -22,7 +22,7 @@ public sealed class CurrencyButtonTests : IDisposable
 
         public double GetAvailableCurrencyAmount(string id) => Owned.GetValueOrDefault(id);
 
-        public IDisposable? ObserveShownPremium(string id, Action onChange) => null;
+        public IDisposable? ObserveShownAmount(string id, Action onChange) => null;
 
         public ICurrencyValueUIModel GetVictoryPointsCurrencyUIModel(double delta) => new CurrencyValueUIModel("victory_points", 0, "0");
 

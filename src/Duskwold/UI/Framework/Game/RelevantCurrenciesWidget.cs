@@ -12,8 +12,8 @@ namespace Duskwold.UI.Framework.Game;
 /// <summary>
 /// The HUD bar of the currencies that matter to what the player looks at: the focused menu's list plus currencies
 /// forced on for a while, one pill per currency (made on first need and kept) in configured order, and the workers
-/// counter when the menu asks for it. A server-held currency's pill is bound to its amount while it shows (the
-/// server's reply sets it, a flight's landing lowers what is held back); the others are told of their changes.
+/// counter when the menu asks for it. A currency's pill is bound to its amount while it shows (a change of what is
+/// held, the gems' set by the server's reply, or of what flies to it); the victory points' pill catches up each frame.
 /// </summary>
 public sealed class RelevantCurrenciesWidget : BaseWidget, ICurrencyRefreshMenu, IWorkersRefreshMenu
 {
@@ -135,9 +135,9 @@ public sealed class RelevantCurrenciesWidget : BaseWidget, ICurrencyRefreshMenu,
         widget.Initialize();
         widget.SetData(id == VictoryPoints ? VictoryPointsModel() : AvailableModel(id));
         widget.Hide();
-        if (_currencyUIService is { } shown && shown.IsPremium(id))
+        if (_currencyUIService is { } shown && id != VictoryPoints)
         {
-            widget.SceneObject.AddComponent<BindingWhileEnabled>().Bind(() => shown.ObserveShownPremium(id, () => RefreshCurrency(id)));
+            widget.SceneObject.AddComponent<BindingWhileEnabled>().Bind(() => shown.ObserveShownAmount(id, () => RefreshCurrency(id)));
         }
 
         _widgetsByCurrencyType[id] = widget;
@@ -171,10 +171,9 @@ public sealed class RelevantCurrenciesWidget : BaseWidget, ICurrencyRefreshMenu,
 
     public bool IsVisibleByForce(string id) => _forcedCurrencyTypes?.Contains(id) ?? false;
 
-    /// <summary>A currency changed: its pill refreshes and, when it grew, punches its amount.</summary>
+    /// <summary>A currency grew: its pill, which has shown the new amount already, punches it.</summary>
     public void OnCurrencyUpdated(string id, double delta, double total)
     {
-        RefreshCurrency(id);
         if (delta > 0 && _widgetsByCurrencyType?.GetValueOrDefault(id) is { IsShown: true } widget)
         {
             widget.PlayAdditionFeedback();

@@ -14,10 +14,10 @@ namespace Duskwold.UI.Main.Header;
 /// The header's row of currencies: the city's own resources (those it starts its player with and any other the
 /// player holds), then
 /// the premium gems with their "+". A pill shows the amount held less what is still flying to it, so a
-/// reward credited at once climbs on screen as its pieces land, and what the city gains or loses of it a minute. The
-/// gems' pill is bound to its amount while it is enabled (the server's reply sets it, a flight's landing lowers what
-/// is held back); the city's pills are read each frame. Each pill is the landing point of its currency's flights while
-/// the header lives.
+/// reward credited at once climbs on screen as its pieces land, and what the city gains or loses of it a minute. Each
+/// pill is bound to its amount while it is enabled (a change of what is held, the gems' set by the server's reply, or
+/// of what flies to it shows in the call that made it); the rate a minute is read each frame. Each pill is the landing
+/// point of its currency's flights while the header lives.
 /// </summary>
 public sealed class HeaderCurrenciesWidget : BaseWidget
 {
@@ -96,9 +96,9 @@ public sealed class HeaderCurrenciesWidget : BaseWidget
             }
 
             var pill = HeaderCurrencyPill.Create(Row, id, withPlus: premium, width);
-            if (premium && _shown is { } shown)
+            if (_shown is { } shown)
             {
-                pill.Bind(() => shown.ObserveShownPremium(id, () => Show(pill, shown)));
+                pill.Bind(() => shown.ObserveShownAmount(id, () => Show(pill, shown)));
             }
 
             _pillListeners.Listen(pill.PlusButton?.onClick, OnPlusClicked);
@@ -114,8 +114,8 @@ public sealed class HeaderCurrenciesWidget : BaseWidget
         count <= 0 ? HeaderCurrencyPill.Width : MathF.Min(HeaderCurrencyPill.Width, (RowWidth - Spacing * (count - 1)) / count);
 
     /// <summary>
-    /// Each pill not bound to its amount shows the amount held less what is still in flight to it, and the rate a
-    /// minute; their texts are made again only when the numbers change.
+    /// Each pill whose rate a minute changed shows it again; the amounts show as they change. Their texts are made
+    /// again only when the numbers change.
     /// </summary>
     public void Refresh()
     {
@@ -126,7 +126,7 @@ public sealed class HeaderCurrenciesWidget : BaseWidget
 
         foreach (var pill in _pills)
         {
-            if (!pill.IsBound)
+            if (!pill.ShowsRate(shown.GetRatePerMinute(pill.CurrencyType)))
             {
                 Show(pill, shown);
             }

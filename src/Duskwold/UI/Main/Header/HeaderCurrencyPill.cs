@@ -44,9 +44,6 @@ public sealed class HeaderCurrencyPill : SceneComponent
 
     public string CurrencyType => _currencyType;
 
-    /// <summary>Whether the pill follows its amount by itself (<see cref="Bind"/>) rather than being read each frame.</summary>
-    public bool IsBound { get; private set; }
-
     public string AmountText => AmountLabel?.Value ?? "";
 
     public string RateText => _rateLabel?.Value ?? "";
@@ -81,8 +78,10 @@ public sealed class HeaderCurrencyPill : SceneComponent
     public void Bind(Func<IDisposable?> subscribe)
     {
         (SceneObject.GetComponent<BindingWhileEnabled>() ?? SceneObject.AddComponent<BindingWhileEnabled>()).Bind(subscribe);
-        IsBound = true;
     }
+
+    /// <summary>Whether the pill already shows this rate a minute.</summary>
+    public bool ShowsRate(double ratePerMinute) => ratePerMinute.Equals(_ratePerMinute);
 
     /// <summary>Whether the pill already shows these numbers (its texts need not be made again).</summary>
     public bool Shows(double amount, double ratePerMinute) => amount.Equals(_amount) && ratePerMinute.Equals(_ratePerMinute);

@@ -58,10 +58,13 @@ public sealed class CurrencyUIService : ICurrencyUIService, ICurrencyPopups
 
     public double GetAvailableCurrencyAmount(string id) => Math.Floor(Math.Max(0d, GetCurrencyAmount(id) - (_inFlight?.InFlight(id) ?? 0d)));
 
-    public IDisposable? ObserveShownPremium(string id, Action onChange) =>
-        _currencies.IsPremiumCurrency(id) && _currencies.GetPremiumController(id).SubscribeAmount(_ => onChange()) is { } held
-            ? new ShownPremiumBinding(id, onChange, held, _inFlight)
-            : null;
+    public IDisposable? ObserveShownAmount(string id, Action onChange)
+    {
+        if (!_currencies.IsCurrency(id, out var premium))
+            return null;
+        var held = premium ? _currencies.GetPremiumController(id).SubscribeAmount(_ => onChange()) : _currencies.GetController(id).SubscribeAmount(_ => onChange());
+        return held is null ? null : new ShownAmountBinding(id, onChange, held, _inFlight);
+    }
 
     /// <summary>
     /// The victory points are the weekly event's score, not a currency: the running event's score (0 without one)
@@ -156,15 +159,15 @@ public sealed class CurrencyUIService : ICurrencyUIService, ICurrencyPopups
     private string Number(double value) =>
         _prettifier?.ToShortNumber(value, 2) ?? value.ToString("0", System.Globalization.CultureInfo.InvariantCulture);
 
-    /// <summary>A server-held currency's amount and what flies to it, followed together until disposed.</summary>
-    private sealed class ShownPremiumBinding : IDisposable
+    /// <summary>A currency's amount and what flies to it, followed together until disposed.</summary>
+    private sealed class ShownAmountBinding : IDisposable
     {
         private readonly string _id;
         private readonly Action _onChange;
         private readonly IDisposable _held;
         private readonly ICurrencyRewardsInFlight? _inFlight;
 
-        public ShownPremiumBinding(string id, Action onChange, IDisposable held, ICurrencyRewardsInFlight? inFlight)
+        public ShownAmountBinding(string id, Action onChange, IDisposable held, ICurrencyRewardsInFlight? inFlight)
         {
             (_id, _onChange, _held, _inFlight) = (id, onChange, held, inFlight);
             if (_inFlight != null)

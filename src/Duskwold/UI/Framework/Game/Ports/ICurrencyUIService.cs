@@ -12,11 +12,11 @@ public interface ICurrencyUIService
     double GetAvailableCurrencyAmount(string id);
 
     /// <summary>
-    /// Calls <paramref name="onChange"/> now and whenever the amount shown of a server-held currency may have changed
-    /// (a server reply set what is held, or what flies to it was held back or landed), until disposed; null for a
-    /// currency the device holds, whose changes the currency events tell the listening screens.
+    /// Calls <paramref name="onChange"/> now and whenever the amount shown of a currency may have changed (what is held
+    /// changed, a server-held one by a server's reply, or what flies to it was held back or landed), until disposed;
+    /// null for an id that is no currency.
     /// </summary>
-    IDisposable? ObserveShownPremium(string id, Action onChange);
+    IDisposable? ObserveShownAmount(string id, Action onChange);
 
     ICurrencyValueUIModel GetVictoryPointsCurrencyUIModel(double delta);
 
