@@ -9,7 +9,7 @@ namespace Duskwold.Server.Model;
 /// its plain value, and reading into an existing one sets it in place, so a server reply notifies whoever follows it.
 /// </summary>
 [JsonConverter(typeof(ReactivePropertyConverter))]
-public sealed class ReactiveProperty<T>(T value) : IReadOnlyReactiveProperty<T>, IReactiveValue
+public sealed class ReactiveProperty<T>(T value) : IReactiveValue
 {
     private T _value = value;
     private Action<T>[] _subscribers = [];
