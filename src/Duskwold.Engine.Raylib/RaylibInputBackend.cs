@@ -1,4 +1,5 @@
 using Duskwold.Engine.Backends;
+using Duskwold.Engine.Input;
 using Raylib_cs;
 
 namespace Duskwold.Engine.Raylib;

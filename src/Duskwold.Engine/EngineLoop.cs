@@ -1,7 +1,9 @@
 using Duskwold.Engine.Audio;
 using Duskwold.Engine.Backends;
+using Duskwold.Engine.Input;
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Motion;
+using Duskwold.Engine.Platform;
 using Duskwold.Engine.Routines;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.Templates;
@@ -36,6 +38,7 @@ public sealed class EngineLoop : IDisposable
     public EngineLoop(EngineBackends? backends = null, IFrameClock? clock = null)
     {
         Backends = backends ?? EngineBackends.Headless();
+        Device = new DeviceWindow(Backends.Window);
         Time = new Time();
         Log = new Log(() => Time.FrameCount);
         _clock = clock ?? new FixedStepClock(1.0 / DefaultFrameRate);
@@ -71,6 +74,7 @@ public sealed class EngineLoop : IDisposable
         ProjectContainer.BindInstance(Input);
         ProjectContainer.BindInstance(DrawList);
         ProjectContainer.BindInstance(Backends);
+        ProjectContainer.BindInstance(Device);
         ProjectContainer.BindInstance(Ui);
         ProjectContainer.BindInstance(World);
         ProjectContainer.BindInstance(Tweens);
@@ -79,6 +83,9 @@ public sealed class EngineLoop : IDisposable
     }
 
     public EngineBackends Backends { get; }
+
+    /// <summary>The window as the game may use it: the clipboard and keeping the screen awake.</summary>
+    public DeviceWindow Device { get; }
 
     public Time Time { get; }
 
@@ -132,11 +139,7 @@ public sealed class EngineLoop : IDisposable
 
     public void AddStep(FrameStage stage, IFrameStep step) => _steps[(int)stage].Add(step);
 
-    public bool RemoveStep(FrameStage stage, IFrameStep step) => _steps[(int)stage].Remove(step);
-
     public void AddDrawSource(IDrawSource source) => _drawSources.Add(source);
-
-    public bool RemoveDrawSource(IDrawSource source) => _drawSources.Remove(source);
 
     /// <summary>Starts a context: its non-lazy bindings and initializables run, and it ticks every frame until stopped.</summary>
     public void StartContext(DiContainer container)

@@ -1,5 +1,6 @@
 using Duskwold.Content.Scenes;
 using Duskwold.Engine.Backends;
+using Duskwold.Engine.Input;
 using Duskwold.Modules.Walk.Demo;
 
 namespace Duskwold.App.Tests;

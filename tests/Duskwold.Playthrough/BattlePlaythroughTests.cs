@@ -41,10 +41,10 @@ public sealed class BattlePlaythroughTests
     private static void Retype(CityTour tour, string field, string old, string text)
     {
         tour.Tap(field);
-        tour.PressKey(Duskwold.Engine.Backends.Key.End);
-        for (var i = 0; i < old.Length; i++) tour.PressKey(Duskwold.Engine.Backends.Key.Backspace);
+        tour.PressKey(Duskwold.Engine.Input.Key.End);
+        for (var i = 0; i < old.Length; i++) tour.PressKey(Duskwold.Engine.Input.Key.Backspace);
         tour.Type(text);
-        tour.PressKey(Duskwold.Engine.Backends.Key.Enter);
+        tour.PressKey(Duskwold.Engine.Input.Key.Enter);
     }
 
     public static TheoryData<string, string, string, long> Fights => new()

@@ -103,7 +103,7 @@ public static partial class CensusJourney
         // the deck the witch's fusion tutorial opens, for a player who has been through it
         game.OnMainThread(() => game.Game<ITutorialProgressService>()!.Complete(GameplayFeaturesSystem.FUSION_TUTORIAL));
         census.Visit("WitchDeckMenu", () => FromTheBurger(game, census, "BurgerWitchDeckButton"));
-        census.Visit("WidgetGalleryMenu", () => game.PressKey(Duskwold.Engine.Backends.Key.F2));
+        census.Visit("WidgetGalleryMenu", () => game.PressKey(Duskwold.Engine.Input.Key.F2));
         census.Visit("HeroesMenu", () => game.Tap("HeroesButton"), inside: () =>
             census.Visit("HeroPopup", () => TapWhenShown(game, HeroCardWidget.NamePrefix + ChestsScript.Warrior)));
     }

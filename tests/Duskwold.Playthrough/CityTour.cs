@@ -277,10 +277,10 @@ public sealed class CityTour : IDisposable
     }
 
     /// <summary>The device's back key.</summary>
-    public void Back() => PressKey(Duskwold.Engine.Backends.Key.Escape);
+    public void Back() => PressKey(Duskwold.Engine.Input.Key.Escape);
 
     /// <summary>Presses and releases a key over two frames (Escape is the device's back key).</summary>
-    public void PressKey(Duskwold.Engine.Backends.Key key)
+    public void PressKey(Duskwold.Engine.Input.Key key)
     {
         _input.PressKey(key);
         Step();

@@ -20,10 +20,10 @@ public sealed class DevOverlayPlaythroughTests
     {
         var old = tour.Find(field).Object.GetComponent<Duskwold.Engine.UI.InputField>()!.Value;
         tour.Tap(field);
-        tour.PressKey(Duskwold.Engine.Backends.Key.End);
-        for (var i = 0; i < old.Length; i++) tour.PressKey(Duskwold.Engine.Backends.Key.Backspace);
+        tour.PressKey(Duskwold.Engine.Input.Key.End);
+        for (var i = 0; i < old.Length; i++) tour.PressKey(Duskwold.Engine.Input.Key.Backspace);
         tour.Type(text);
-        tour.PressKey(Duskwold.Engine.Backends.Key.Enter);
+        tour.PressKey(Duskwold.Engine.Input.Key.Enter);
     }
 
     private static void AssertOpen(GameEditor editor, string open, params string[] back)

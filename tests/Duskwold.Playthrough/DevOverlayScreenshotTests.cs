@@ -43,7 +43,7 @@ public sealed class DevOverlayScreenshotTests
         tour.Tap(GameEditor.BarButtonPrefix + DungeonsGameEditorMenu.MenuName);
         tour.Tap("DungeonField");
         tour.Type("DUNGEON_A");
-        tour.PressKey(Duskwold.Engine.Backends.Key.Enter);
+        tour.PressKey(Duskwold.Engine.Input.Key.Enter);
         tour.Step(5);
         Assert.True(tour.Screenshot(Path.Combine(folder, "dev_overlay_dungeons.png"), out var error), error);
         Assert.Contains("A_BOSS_01", tour.Find("DungeonsRoomIds").Text ?? "");

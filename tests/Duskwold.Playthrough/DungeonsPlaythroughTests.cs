@@ -163,6 +163,6 @@ public sealed class DungeonsPlaythroughTests
     {
         tour.Tap(field);
         tour.Type(text);
-        tour.PressKey(Duskwold.Engine.Backends.Key.Enter);
+        tour.PressKey(Duskwold.Engine.Input.Key.Enter);
     }
 }

@@ -1,4 +1,4 @@
-using Duskwold.Engine.Backends;
+using Duskwold.Engine.Input;
 using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.RotatingEvents.Domain;

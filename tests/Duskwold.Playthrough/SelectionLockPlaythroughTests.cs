@@ -1,5 +1,5 @@
 using Duskwold.Engine.Motion;
-using Duskwold.Engine.Backends;
+using Duskwold.Engine.Input;
 using Duskwold.Modules.Camera.Domain;
 using Duskwold.Modules.Select2d.Domain;
 using Duskwold.Modules.Select2d.Services;

@@ -112,8 +112,8 @@ public sealed class StartupProblemPlaythroughTests : IDisposable
             var input = (Duskwold.Engine.Backends.HeadlessInputBackend)b.App.Loop!.Backends.Input;
             if (pressedAt < 0 && watch.Popup is { IsVisible: true, IsTransitioning: false })
             {
-                input.PressKey(Duskwold.Engine.Backends.Key.Escape);
-                input.ReleaseKey(Duskwold.Engine.Backends.Key.Escape);
+                input.PressKey(Duskwold.Engine.Input.Key.Escape);
+                input.ReleaseKey(Duskwold.Engine.Input.Key.Escape);
                 pressedAt = b.Frames;
             }
             return pressedAt >= 0 && watch.Popup is { IsVisible: false, IsTransitioning: false };

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Duskwold.Engine;
 using Duskwold.Engine.Backends;
+using Duskwold.Engine.Input;
 using Duskwold.Engine.Raylib;
 using Duskwold.Engine.UI;
 

@@ -62,7 +62,6 @@ public class CityWorldFrameBenchmark
     private sealed class CityFinder(SceneLoader scenes) : ISlotsFinderService
     {
         public IEnumerable<ISlotView> FindSlotsInMainScene() => scenes.FindObjectOfType<DuskwoldCityView>()!.Slots;
-        public IEnumerable<ISlotView> FindSlotsInAttackScene() => [];
     }
 
     private sealed class Always : IVillagerTypeProvider, IVillagersExternalDataService, IVillagersTimeService, IDayNightEventsEmitter
@@ -83,7 +82,6 @@ public class CityWorldFrameBenchmark
         public string GetString(string id, string defaultValue) => defaultValue;
         public bool TryGetString(string id, out string? value) { value = null; return false; }
         public bool GetBool(string id, bool defaultValue) => defaultValue;
-        public bool TryGetBool(string id, out bool value) { value = false; return false; }
     }
 
     [GlobalSetup]

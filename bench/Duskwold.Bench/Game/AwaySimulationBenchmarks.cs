@@ -116,7 +116,6 @@ public class AwaySimulationBenchmarks
         public string GetString(string id, string defaultValue) => defaultValue;
         public bool TryGetString(string id, out string? value) { value = null; return false; }
         public bool GetBool(string id, bool defaultValue) => defaultValue;
-        public bool TryGetBool(string id, out bool value) { value = false; return false; }
     }
 
     /// <summary>A port that answers every call with its type's default (an empty list for a sequence), or with the

@@ -134,7 +134,6 @@ public class SocialBenchmarks
         public string GetString(string id, string defaultValue) => defaultValue;
         public bool TryGetString(string id, out string? value) => (value = null) != null;
         public bool GetBool(string id, bool defaultValue) => id == SocialRefreshService.SOCIAL_REFRESH_ENABLED_ID || defaultValue;
-        public bool TryGetBool(string id, out bool value) => value = false;
     }
 
     private sealed class NoScreens : ISocialRefreshEventsEmitter

@@ -60,8 +60,6 @@ public sealed class Animator : SceneComponent
 
     public void SetInteger(string name, int value) => Set(name, value);
 
-    public int GetInteger(string name) => (int)Get(name);
-
     public void SetTrigger(string name) => Set(name, 1f);
 
     public void ResetTrigger(string name) => Set(name, 0f);

@@ -101,15 +101,6 @@ public sealed class PixelImage
 
     public void FillDistance(Func<Vector2, float> distance, Color color) => FillDistance(distance, _ => color);
 
-    /// <summary>A copy of a sub-rectangle (a sprite's pixels out of an atlas).</summary>
-    public PixelImage Crop(int x, int y, int width, int height)
-    {
-        var crop = new PixelImage(width, height);
-        for (int row = 0; row < height; row++)
-            Array.Copy(Pixels, Index(x, y + row), crop.Pixels, row * width * 4, width * 4);
-        return crop;
-    }
-
     private int Index(int x, int y)
     {
         if ((uint)x >= (uint)Width || (uint)y >= (uint)Height) throw new ArgumentOutOfRangeException(nameof(x), $"pixel ({x}, {y}) is outside {Width}x{Height}");

@@ -76,13 +76,6 @@ public sealed class AudioSource : SceneComponent
         if (_voice >= 0) System?.Output?.SetPaused(_voice, true);
     }
 
-    public void UnPause()
-    {
-        if (!_paused) return;
-        _paused = false;
-        if (_voice >= 0) System?.Output?.SetPaused(_voice, false);
-    }
-
     protected internal override void Update()
     {
         float dt = SceneObject.Engine?.Time.UnscaledDeltaTime ?? 0f;

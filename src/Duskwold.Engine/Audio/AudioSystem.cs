@@ -37,9 +37,6 @@ public sealed class AudioSystem
     /// </summary>
     public void Register(string name, Lazy<AudioClip> clip) => _clips[name] = clip;
 
-    /// <summary>Whether a clip of this name is registered (asking logs nothing, and makes nothing).</summary>
-    public bool HasClip(string name) => _clips.ContainsKey(name);
-
     /// <summary>The clip of a name, made now if it was not made yet, or null (logged once).</summary>
     public AudioClip? GetClip(string name)
     {

@@ -1,5 +1,7 @@
 using System.Numerics;
 
+using Duskwold.Engine.Input;
+
 namespace Duskwold.Engine.Backends;
 
 /// <summary>

@@ -115,19 +115,6 @@ public sealed class TweenManager
         }).SetEase(Ease.Linear);
     }
 
-    /// <summary>Moves to <paramref name="endValue"/> while hopping <paramref name="jumps"/> times <paramref name="power"/> high (in y).</summary>
-    public Tweener<Vector3> Jump(Func<Vector3> getter, Action<Vector3> setter, Vector3 endValue, float power, int jumps, float duration)
-    {
-        int count = Math.Max(1, jumps);
-        var linear = To(getter, setter, endValue, duration, (start, end, t) =>
-        {
-            float hop = t * count;
-            float phase = t >= 1f ? 1f : hop - MathF.Floor(hop);
-            return Vector3.Lerp(start, end, t) + new Vector3(0f, power * 4f * phase * (1f - phase), 0f);
-        });
-        return linear.SetEase(Ease.Linear);
-    }
-
     /// <summary>Advances every root tween: unscaled ones by <paramref name="unscaledDeltaTime"/>, the rest by <paramref name="deltaTime"/>.</summary>
     public void Update(float deltaTime, float unscaledDeltaTime)
     {

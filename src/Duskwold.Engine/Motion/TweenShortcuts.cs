@@ -13,9 +13,6 @@ public static class TweenShortcuts
     public static Tweener<Vector3> DOMove(this Transform t, Vector3 end, float duration) =>
         For(t.SceneObject).To(() => t.Position, v => t.Position = v, end, duration).SetTarget(t);
 
-    public static Tweener<float> DOMoveY(this Transform t, float end, float duration) =>
-        For(t.SceneObject).To(() => t.Position.Y, y => t.Position = t.Position with { Y = y }, end, duration).SetTarget(t);
-
     public static Tweener<Vector3> DOLocalMove(this Transform t, Vector3 end, float duration) =>
         For(t.SceneObject).To(() => t.LocalPosition, v => t.LocalPosition = v, end, duration).SetTarget(t);
 
@@ -28,17 +25,11 @@ public static class TweenShortcuts
     public static Tweener<Quaternion> DORotateZ(this Transform t, float degrees, float duration) =>
         For(t.SceneObject).To(() => t.LocalRotation, v => t.LocalRotation = v, Quaternion.CreateFromAxisAngle(Vector3.UnitZ, degrees * MathF.PI / 180f), duration).SetTarget(t);
 
-    public static Tweener<Quaternion> DORotateQuaternion(this Transform t, Quaternion end, float duration) =>
-        For(t.SceneObject).To(() => t.LocalRotation, v => t.LocalRotation = v, end, duration).SetTarget(t);
-
     public static Tweener<Vector3> DOPunchScale(this Transform t, Vector3 punch, float duration, int vibrato = 10, float elasticity = 1f) =>
         For(t.SceneObject).Punch(() => t.LocalScale, v => t.LocalScale = v, punch, duration, vibrato, elasticity).SetTarget(t);
 
     public static Tweener<Vector3> DOShakePosition(this Transform t, float duration, float strength = 1f, int vibrato = 10, float randomness = 90f, bool fadeOut = true) =>
         For(t.SceneObject).Shake(() => t.LocalPosition, v => t.LocalPosition = v, duration, new Vector3(strength), vibrato, randomness, fadeOut).SetTarget(t);
-
-    public static Tweener<Vector3> DOLocalJump(this Transform t, Vector3 end, float power, int jumps, float duration) =>
-        For(t.SceneObject).Jump(() => t.LocalPosition, v => t.LocalPosition = v, end, power, jumps, duration).SetTarget(t);
 
     public static Tweener<Vector2> DOAnchorPos(this RectTransform t, Vector2 end, float duration) =>
         For(t.SceneObject).To(() => t.AnchoredPosition, v => t.AnchoredPosition = v, end, duration).SetTarget(t);
@@ -52,9 +43,6 @@ public static class TweenShortcuts
     public static Tweener<Vector2> DOSizeDelta(this RectTransform t, Vector2 end, float duration) =>
         For(t.SceneObject).To(() => t.SizeDelta, v => t.SizeDelta = v, end, duration).SetTarget(t);
 
-    public static Tweener<Vector2> DOPivot(this RectTransform t, Vector2 end, float duration) =>
-        For(t.SceneObject).To(() => t.Pivot, v => t.Pivot = v, end, duration).SetTarget(t);
-
     public static Tweener<float> DOFade(this CanvasGroup g, float end, float duration) =>
         For(g.SceneObject).To(() => g.Alpha, a => g.Alpha = a, end, duration).SetTarget(g);
 
@@ -63,9 +51,6 @@ public static class TweenShortcuts
 
     public static Tweener<Color> DOColor(this Graphic g, Color end, float duration) =>
         For(g.SceneObject).To(() => g.Color, c => g.Color = c, end, duration, Color.Lerp).SetTarget(g);
-
-    public static Tweener<float> DOFillAmount(this Image image, float end, float duration) =>
-        For(image.SceneObject).To(() => image.FillAmount, f => image.FillAmount = f, end, duration).SetTarget(image);
 
     public static Tweener<float> DOValue(this Slider slider, float end, float duration) =>
         For(slider.SceneObject).To(() => slider.Value, v => slider.Value = v, end, duration).SetTarget(slider);

@@ -26,9 +26,6 @@ public sealed class Tweener<T> : Tween
     /// <summary>The value captured when the tween first played.</summary>
     public T StartValue => _start;
 
-    /// <summary>Moves the end while running (a follow or a correction); the start stays.</summary>
-    public void ChangeEndValue(T endValue) => EndValue = endValue;
-
     protected override void Startup() => _start = _getter();
 
     internal override void RenderLoop(float from, float to, bool forward, bool inclusiveStart, bool callbacks)

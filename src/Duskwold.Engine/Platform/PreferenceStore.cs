@@ -50,12 +50,6 @@ public sealed class PreferenceStore
 
     public bool DeleteKey(string key) => !_values.Remove(key) || Save();
 
-    public bool DeleteAll()
-    {
-        _values.Clear();
-        return Save();
-    }
-
     private bool Set(string key, object value)
     {
         ArgumentNullException.ThrowIfNull(key);

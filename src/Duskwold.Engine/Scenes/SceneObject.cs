@@ -218,12 +218,6 @@ public sealed class SceneObject
         return null;
     }
 
-    public bool TryGetComponent<T>(out T component) where T : class
-    {
-        component = GetComponent<T>()!;
-        return component is not null;
-    }
-
     public List<T> GetComponents<T>() where T : class
     {
         var found = new List<T>();

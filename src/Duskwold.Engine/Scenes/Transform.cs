@@ -59,8 +59,6 @@ public class Transform
 
     public int ChildCount => SceneObject.Children.Count;
 
-    public Transform GetChild(int index) => SceneObject.Children[index].Transform;
-
     public Matrix4x4 LocalMatrix
     {
         get
@@ -110,8 +108,6 @@ public class Transform
     public Vector3 Up => Vector3.Transform(Vector3.UnitY, Rotation);
 
     public Vector3 Forward => Vector3.Transform(Vector3.UnitZ, Rotation);
-
-    public Vector3 TransformPoint(Vector3 localPoint) => Vector3.Transform(localPoint, LocalToWorldMatrix);
 
     public Vector3 InverseTransformPoint(Vector3 worldPoint) => Vector3.Transform(worldPoint, WorldToLocalMatrix);
 

@@ -1,4 +1,4 @@
-using Duskwold.Engine.Backends;
+using Duskwold.Engine.Input;
 using Duskwold.Engine.UI.Events;
 
 namespace Duskwold.Engine.UI;

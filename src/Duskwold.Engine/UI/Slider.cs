@@ -30,7 +30,7 @@ public sealed class Slider : Selectable, IDragHandler, IInitializePotentialDragH
     public float Value
     {
         get => _value;
-        set => Set(value, notify: true);
+        set => Set(value);
     }
 
     public float NormalizedValue
@@ -38,8 +38,6 @@ public sealed class Slider : Selectable, IDragHandler, IInitializePotentialDragH
         get => MaxValue > MinValue ? (_value - MinValue) / (MaxValue - MinValue) : 0f;
         set => Value = MinValue + (MaxValue - MinValue) * Math.Clamp(value, 0f, 1f);
     }
-
-    public void SetValueWithoutNotify(float value) => Set(value, notify: false);
 
     public override void OnPointerDown(PointerEventData eventData)
     {
@@ -72,7 +70,7 @@ public sealed class Slider : Selectable, IDragHandler, IInitializePotentialDragH
         NormalizedValue = t;
     }
 
-    private void Set(float value, bool notify)
+    private void Set(float value)
     {
         if (float.IsNaN(value)) return;
         float low = Math.Min(MinValue, MaxValue), high = Math.Max(MinValue, MaxValue);
@@ -81,7 +79,7 @@ public sealed class Slider : Selectable, IDragHandler, IInitializePotentialDragH
         if (value == _value) return;
         _value = value;
         UpdateVisuals();
-        if (notify) OnValueChanged.Invoke(value);
+        OnValueChanged.Invoke(value);
     }
 
     private void UpdateVisuals()

@@ -31,8 +31,6 @@ public sealed class Toggle : Selectable, IPointerClickHandler
         set => Set(value, notify: true);
     }
 
-    public void SetIsOnWithoutNotify(bool value) => Set(value, notify: false);
-
     public void OnPointerClick(PointerEventData eventData)
     {
         if (!IsInteractable()) return;

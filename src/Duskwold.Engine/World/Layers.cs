@@ -37,9 +37,6 @@ public static class Layers
     /// <summary>The layer with that exact name, or -1.</summary>
     public static int NameToLayer(string name) => Array.FindIndex(Names, n => string.Equals(n, name, StringComparison.Ordinal));
 
-    /// <summary>The name of a layer, or the empty string for an unnamed or out-of-range layer.</summary>
-    public static string LayerToName(int layer) => layer is >= 0 and < 32 ? Names[layer] ?? "" : "";
-
     /// <summary>The mask of the named layers; unknown names add nothing.</summary>
     public static int GetMask(params string[] names)
     {

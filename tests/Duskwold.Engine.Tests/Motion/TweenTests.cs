@@ -194,17 +194,6 @@ public class TweenTests
     }
 
     [Fact]
-    public void Jump_arcs_up_and_lands_on_the_end()
-    {
-        var position = Vector3.Zero;
-        _tweens.Jump(() => position, v => position = v, new Vector3(4f, 0f, 0f), 2f, 1, 1f);
-        Step(0.5f);
-        Assert.Equal(new Vector3(2f, 2f, 0f), position);
-        Step(0.5f);
-        Assert.Equal(new Vector3(4f, 0f, 0f), position);
-    }
-
-    [Fact]
     public async Task The_awaitable_form_ends_on_completion_and_on_kill()
     {
         var done = ValueTo(1f, 0.5f).AsTask();

@@ -209,12 +209,12 @@ public class EventSystemTests
         using var ui = new UiFixture();
         int backs = 0;
         ui.Ui.EventSystem.BackPressed += () => backs++;
-        ui.Input.PressKey(Backends.Key.Escape);
+        ui.Input.PressKey(Input.Key.Escape);
         ui.Frames();
-        ui.Input.ReleaseKey(Backends.Key.Escape);
+        ui.Input.ReleaseKey(Input.Key.Escape);
         ui.Ui.EventSystem.Filter.ClickableObject = "Other";
         ui.Frames();
-        ui.Input.PressKey(Backends.Key.Escape);
+        ui.Input.PressKey(Input.Key.Escape);
         ui.Frames();
         Assert.Equal(1, backs);
     }

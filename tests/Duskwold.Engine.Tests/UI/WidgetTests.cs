@@ -1,5 +1,6 @@
 using System.Numerics;
 using Duskwold.Engine.Backends;
+using Duskwold.Engine.Input;
 using Duskwold.Engine.UI;
 using Text = Duskwold.Engine.UI.Text;
 
@@ -79,7 +80,7 @@ public class WidgetTests
     public void A_slider_without_range_reports_zero_and_clamps()
     {
         var slider = new Slider { MinValue = 5f, MaxValue = 5f };
-        slider.SetValueWithoutNotify(7f);
+        slider.Value = 7f;
         Assert.Equal(0f, slider.NormalizedValue);
         Assert.Equal(5f, slider.Value);
     }

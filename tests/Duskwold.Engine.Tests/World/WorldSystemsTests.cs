@@ -1,6 +1,7 @@
 using System.Numerics;
 using Duskwold.Engine.Assets;
 using Duskwold.Engine.Backends;
+using Duskwold.Engine.Input;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
 using Duskwold.Engine.World;

@@ -1,4 +1,4 @@
-using Duskwold.Engine.Backends;
+using Duskwold.Engine.Input;
 using Duskwold.Framework.Shared.Extensions;
 using Duskwold.Framework.Shared.Prettifier;
 using Duskwold.Framework.Shared.Vocabulary;

@@ -25,7 +25,7 @@ public sealed class PlatformScreenshotTests
         // the settings' toggles and the way out
         Assert.All(new[] { SettingsMenu.MusicToggleName, SettingsMenu.SoundToggleName, SettingsMenu.CloseButtonName }, name => Assert.True(tour.CanTap(name), name));
         Shot(tour, "settings.png");
-        tour.PressKey(Duskwold.Engine.Backends.Key.Escape);
+        tour.PressKey(Duskwold.Engine.Input.Key.Escape);
         tour.Step(30);
         tour.OnMainThread(() => tour.Game<IReviewSystem>()!.RequestReview());
         tour.Step(30);

@@ -151,7 +151,7 @@ public sealed class FriendsScreensPlaythroughTests
         Assert.False(popup.CanAdd);
         tour.Tap(AddFriendPopup.NickFieldName);
         for (var i = 0; i < "nobody#0000".Length; i++)
-            tour.PressKey(Duskwold.Engine.Backends.Key.Backspace);
+            tour.PressKey(Duskwold.Engine.Input.Key.Backspace);
         tour.Type("  aldric#1000");
         Assert.True(popup.CanAdd);
         tour.Tap(AddFriendPopup.AddButtonName);

@@ -15,9 +15,20 @@ public static class LayerRules
         ["UI"] = ["Content"],
     };
 
+    /// <summary>The engine's backends: the window, the input devices, the renderer and the sound device. The engine
+    /// runs them; the game reads the input, the clipboard and the screen through the engine's services.</summary>
+    public const string EngineBackends = "Duskwold.Engine.Backends";
+
+    /// <summary>Why a file of the game may not use a type of the engine's, or null when it may.</summary>
+    public static string? EngineViolation(string? engineNamespace) =>
+        engineNamespace == EngineBackends
+            ? $"the game reads the window and the input through the engine's services, not its backends ({EngineBackends})"
+            : null;
+
     /// <summary>Why the reference from one file's type to another's is not allowed, or null when it is.</summary>
-    /// <param name="injected">The reference is a member the container fills.</param>
-    public static string? Violation(SourceLocation from, SourceLocation to, bool injected = false)
+    /// <param name="handed">The container hands the type over: a member it fills, or a <c>Resolve&lt;T&gt;</c>.</param>
+    /// <param name="component">The referring type is a scene component, a view wherever its file sits.</param>
+    public static string? Violation(SourceLocation from, SourceLocation to, bool handed = false, bool component = false)
     {
         if (Above.TryGetValue(from.Layer, out var above) && above.Contains(to.Layer))
             return $"{from.Layer} must not use {to.Layer}";
@@ -25,7 +36,7 @@ public static class LayerRules
             return $"a module uses another module only through its Domain/, not {to.Folder}";
         if (from.Layer == "UI" && to.Layer == "Game" && to.Part != "Domain")
             return $"the UI uses the game only through an area's Domain/, not {to.Folder}";
-        if (injected && from.IsView && to.Layer == "Modules")
+        if (handed && (from.IsView || (component && from.Layer == "UI")) && to.Layer == "Modules")
             return $"a view reaches the game through UI models and UI services, not a module's service ({to.Folder})";
         return null;
     }

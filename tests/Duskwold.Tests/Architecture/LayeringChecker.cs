@@ -1,4 +1,6 @@
 using System.Reflection;
+using Duskwold.Engine.Scenes;
+using Task = Duskwold.Framework.Kernel.Tasks.Task;
 
 namespace Duskwold.Tests.Architecture;
 
@@ -17,13 +19,18 @@ public static class LayeringChecker
             var from = locate(owner);
             if (from == null)
                 continue;
+            // A start-up task is a component the scene runs once, drawing nothing: like a UI service it may be
+            // handed the modules it orders.
+            var component = typeof(SceneComponent).IsAssignableFrom(owner) && !typeof(Task).IsAssignableFrom(owner);
             foreach (var (target, via) in TypeReferences.Of(type))
             {
                 var used = Outermost(target);
                 var to = locate(used);
-                var why = to == null ? null : LayerRules.Violation(from, to, via.StartsWith(TypeReferences.Injected, StringComparison.Ordinal));
+                var why = to == null
+                    ? LayerRules.EngineViolation(used.Namespace)
+                    : LayerRules.Violation(from, to, TypeReferences.IsHanded(via), component);
                 if (why != null)
-                    violations.TryAdd($"{Name(owner)} ({from}) uses {Name(used)} ({to})",
+                    violations.TryAdd($"{Name(owner)} ({from}) uses {Name(used)} ({to?.ToString() ?? "the engine"})",
                         $" in {(type == owner ? "its" : Name(type) + "'s")} {via}: {why}");
             }
         }

@@ -38,6 +38,10 @@ public class LayeringPlantTests
         "its field _service: the UI uses the game only through an area's Domain/, not Game/Statistics/Services")]
     [InlineData("UI.Screens.Castle.Views.CastleRoomPanel", "Modules.Castle.Domain.ICastleRooms",
         "its injected field _rooms: a view reaches the game through UI models and UI services, not a module's service (Modules/Castle/Domain)")]
+    [InlineData("UI.Framework.Widgets.HeroBadge", "Modules.Heroes.Domain.IHero",
+        "its injected field _hero: a view reaches the game through UI models and UI services, not a module's service (Modules/Heroes/Domain)")]
+    [InlineData("UI.Screens.Castle.Views.CastleHeroLabel", "Modules.Heroes.Domain.IHero",
+        "its container call in body of Find: a view reaches the game through UI models and UI services, not a module's service (Modules/Heroes/Domain)")]
     public void An_upward_or_cross_module_reference_is_named_with_the_type_and_where_it_is(string from, string to, string where)
     {
         var line = Violations.SingleOrDefault(v => v.StartsWith(Root + from + " (", StringComparison.Ordinal)
@@ -59,19 +63,35 @@ public class LayeringPlantTests
     public void A_reference_only_the_source_shows_is_named_with_its_file(string file, string use) =>
         Assert.Contains(file + " uses " + use, Violations);
 
+    /// <summary>The engine's backends are the engine's: the game reads the input, the clipboard and the screen
+    /// through the engine's services.</summary>
+    [Fact]
+    public void A_type_of_the_game_that_holds_an_engine_backend_is_named()
+    {
+        var line = Violations.SingleOrDefault(v => v.StartsWith(Root + "Modules.Castle.Domain.CastleWindow (", StringComparison.Ordinal));
+
+        Assert.Equal(Root + "Modules.Castle.Domain.CastleWindow (Modules/Castle/Domain/CastleWindow.cs) uses Duskwold.Engine.Backends.IWindowBackend (the engine)"
+                     + " in its field _window: the game reads the window and the input through the engine's services, not its backends (Duskwold.Engine.Backends)", line);
+        Assert.Contains("Modules/Castle/Domain/CastleWindow.cs names Duskwold.Engine.Backends: the game reads the window and the input through the engine's services, not its backends (Duskwold.Engine.Backends)", Violations);
+    }
+
     [Fact]
     public void References_that_point_down_or_reach_a_domain_are_allowed()
     {
         Assert.DoesNotContain(Violations, v => v.StartsWith(Root + "Server.UsesFramework ", StringComparison.Ordinal));
         Assert.DoesNotContain(Violations, v => v.StartsWith(Root + "Content.", StringComparison.Ordinal));
         Assert.DoesNotContain(Violations, v => v.StartsWith(Root + "Game.Statistics.", StringComparison.Ordinal));
-        Assert.DoesNotContain(Violations, v => v.Contains("uses " + Root + "Modules.Heroes.Domain.IHero", StringComparison.Ordinal));
+        // a module may reach another's domain
+        Assert.DoesNotContain(Violations, v => v.StartsWith(Root + "Modules.", StringComparison.Ordinal)
+                                               && v.Contains("uses " + Root + "Modules.Heroes.Domain.IHero", StringComparison.Ordinal));
         Assert.DoesNotContain(Violations, v => v.Contains("uses " + Root + "Game.Statistics.Domain.IStatistics", StringComparison.Ordinal));
         Assert.DoesNotContain(Violations, v => v.Contains("uses " + Root + "Modules.Castle.Domain.CastleRoom", StringComparison.Ordinal));
         // a view may be handed its screens' UI service, and hold a module's interface the container did not hand it
         Assert.DoesNotContain(Violations, v => v.Contains("uses " + Root + "UI.Screens.Castle.Services.ICastleUIService", StringComparison.Ordinal));
         Assert.Single(Violations, v => v.StartsWith(Root + "UI.Screens.Castle.Views.CastleRoomPanel ", StringComparison.Ordinal));
-        Assert.Equal(18, Violations.Count);
+        // a UI service may be handed a module's service and ask the container for one
+        Assert.DoesNotContain(Violations, v => v.StartsWith(Root + "UI.Screens.Castle.Services.", StringComparison.Ordinal));
+        Assert.Equal(22, Violations.Count);
     }
 
     [Theory]
@@ -82,6 +102,8 @@ public class LayeringPlantTests
     [InlineData("Duskwold.Engine.Raylib", "../Duskwold/Duskwold.csproj", new[] { "Duskwold.Engine" },
         "Duskwold.Engine.Raylib references Duskwold in its project file")]
     [InlineData("Duskwold.Engine", null, new[] { "Duskwold.Rules" }, "Duskwold.Engine references Duskwold.Rules in its compiled assembly")]
+    [InlineData("Duskwold", "../Duskwold.Engine.Raylib/Duskwold.Engine.Raylib.csproj", new[] { "Duskwold.Engine", "Duskwold.Rules" },
+        "Duskwold references Duskwold.Engine.Raylib in its project file")]
     public void A_project_reference_upward_is_named_even_when_the_compiled_assembly_keeps_none(
         string project, string? reference, string[] compiled, string expected)
     {

@@ -24,16 +24,47 @@ public class LayeringTests
     [Fact]
     public void No_two_screen_slices_reach_each_other()
     {
-        var loops = SliceCycles.Check(Sources, LayeringChecker.TypesOf(Game));
+        var loops = FolderCycles.Slices(Sources, LayeringChecker.TypesOf(Game));
 
         Assert.True(loops.Count == 0, "a slice reaches another only through a port it does not call back:\n" + string.Join("\n", loops));
+    }
+
+    /// <summary>
+    /// The groups of modules still kept reaching each other, each with why (its members in name order). Every other
+    /// module reaches others only through ports that do not call back; a kept group that grows, a new group, and a
+    /// group that was broken (smaller or gone, so its line here goes too) all fail.
+    /// </summary>
+    private static readonly Dictionary<string, string> KeptModuleLoops = new()
+    {
+        ["Attack, Battles, Buildings, Castle, CastleImprovements, CastleRoomAdvisors, ChestPaths, "
+         + "ChestRewards, Chests, Cities, Collections, Currencies, CurrencyRewards, CyclicOffers, "
+         + "DailyGenerators, Dungeons, GlobalBonuses, Heroes, Improvements, Jewels, LocalQuests, "
+         + "PointsOfInterest, PrestigeVillages, Purchases, Rankings, ResourceGenerators, RotatingEvents, Slots, "
+         + "SmartRewards, Travel, Tutorials, Units, Villagers, VillagersWorld, Vips, VisualBattle, Witch"] =
+            "the village's play: each module's events emitter tells the others of its changes by calling their systems "
+            + "(quests count buildings and battles, heroes and buildings pay currencies, rewards land in the city); "
+            + "it is broken apart one notice at a time, each behind a port the told module owns",
+        ["Friends, Mail, PlayerExchange"] =
+            "the inbox shows friend requests and exchange offers as mails, and answering one acts in its module, "
+            + "which sends the mail of its answer: one social feature in three folders",
+    };
+
+    [Fact]
+    public void No_two_modules_reach_each_other_but_the_kept_groups()
+    {
+        var loops = FolderCycles.Modules(Sources, LayeringChecker.TypesOf(Game));
+
+        var unkept = loops.Where(l => !KeptModuleLoops.ContainsKey(l.Members)).Select(l => l.Text).ToList();
+        var broken = KeptModuleLoops.Keys.Where(k => loops.All(l => l.Members != k)).ToList();
+        Assert.True(unkept.Count == 0, "a module reaches another only through a port it does not call back:\n" + string.Join("\n", unkept));
+        Assert.True(broken.Count == 0, "these kept groups are no longer loops as listed; list what is left of them:\n" + string.Join("\n", broken));
     }
 
     [Fact]
     public void Every_type_of_the_game_is_found_in_its_source_folder()
     {
         var unplaced = LayeringChecker.TypesOf(Game)
-            .Where(t => t.DeclaringType == null && !t.Name.StartsWith('<') && t.Namespace != null)
+            .Where(t => t.DeclaringType == null && !t.Name.StartsWith('<'))
             .Where(t => Sources.Locate(t) == null)
             .Select(t => t.FullName)
             .ToList();
@@ -45,12 +76,14 @@ public class LayeringTests
     [InlineData("Duskwold.Engine")]
     [InlineData("Duskwold.Engine.Raylib")]
     [InlineData("Duskwold.Rules")]
-    public void The_engine_and_the_rules_know_nothing_of_the_game(string name)
+    [InlineData("Duskwold")]
+    public void The_engine_and_the_rules_know_nothing_of_the_game_and_the_game_no_backend(string name)
     {
         var compiled = name switch
         {
             "Duskwold.Engine" => typeof(EngineLoop).Assembly,
             "Duskwold.Rules" => typeof(ErrorCodes).Assembly,
+            "Duskwold" => Game,
             _ => null,
         };
         var projectFile = XDocument.Load(Path.Combine(SourceTree.Checkout(), "src", name, name + ".csproj"));

@@ -17,6 +17,8 @@ public static class ProjectRules
         ["Duskwold.Engine"] = [],
         ["Duskwold.Engine.Raylib"] = ["Duskwold.Engine"],
         ["Duskwold.Rules"] = [],
+        // The game runs on the engine and knows no backend of it: the app picks the window's.
+        ["Duskwold"] = ["Duskwold.Engine", "Duskwold.Rules"],
     };
 
     /// <summary>Each project of ours that <paramref name="project"/> references (in its project file or its

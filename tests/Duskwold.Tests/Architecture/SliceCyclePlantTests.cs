@@ -1,12 +1,12 @@
 namespace Duskwold.Tests.Architecture;
 
 /// <summary>The screen slices' loops over the planted layers (Planted/UI/Screens): each loop is named with every arrow
-/// that closes it, an arrow one way is not.</summary>
+/// that closes it, an arrow one way is not; the modules' loops (Planted/Modules) are read alike.</summary>
 public class SliceCyclePlantTests
 {
     private const string Root = "Duskwold.Tests.Architecture.Planted.";
 
-    private static readonly List<string> Loops = SliceCycles.Check(LayeringPlantTests.Sources, LayeringPlantTests.Types);
+    private static readonly List<string> Loops = FolderCycles.Slices(LayeringPlantTests.Sources, LayeringPlantTests.Types);
 
     [Theory]
     [InlineData("Exchanges, Friends",
@@ -29,5 +29,16 @@ public class SliceCyclePlantTests
     {
         Assert.Equal(2, Loops.Count);
         Assert.DoesNotContain(Loops, l => l.Contains("Shop", StringComparison.Ordinal) || l.Contains("Castle", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Two_modules_that_reach_each_other_s_domain_are_a_loop()
+    {
+        var loop = Assert.Single(FolderCycles.Modules(LayeringPlantTests.Sources, LayeringPlantTests.Types));
+
+        Assert.Equal("Castle, Heroes", loop.Members);
+        Assert.StartsWith("the modules Castle, Heroes reach each other:\n  Castle → Heroes: ", loop.Text, StringComparison.Ordinal);
+        Assert.Contains("\n  Heroes → Castle: " + Root + "Modules.Heroes.Domain.HeroQuarters (Modules/Heroes/Domain/HeroQuarters.cs) uses "
+                        + Root + "Modules.Castle.Domain.CastleRoom (Modules/Castle/Domain/CastleRoom.cs) in its ", loop.Text, StringComparison.Ordinal);
     }
 }

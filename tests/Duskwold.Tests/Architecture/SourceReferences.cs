@@ -26,12 +26,17 @@ public static partial class SourceReferences
         }
         foreach (var (from, text) in sources.Files)
         {
-            foreach (Match directive in UsingStaticPattern().Matches(Code(text)))
+            var code = Code(text);
+            foreach (Match directive in UsingStaticPattern().Matches(code))
             {
                 var name = directive.Groups["type"].Value;
                 if (sources.Locate(name) is { } to && LayerRules.Violation(from, to) is { } why)
                     violations.Add($"{from} uses {name} ({to}) in a using static: {why}");
             }
+            // An enum member of the engine's is copied in too: the namespace named in the source is what shows it.
+            foreach (Match named in EngineNamespacePattern().Matches(code))
+                if (LayerRules.EngineViolation(named.Groups["namespace"].Value) is { } why)
+                    violations.Add($"{from} names {named.Groups["namespace"].Value}: {why}");
         }
         return [.. violations];
     }
@@ -76,6 +81,10 @@ public static partial class SourceReferences
     /// <summary>A name followed by ".Member"; the lookahead lets "A.B.C" give both "A.B" and "B.C".</summary>
     [GeneratedRegex(@"\b(?<type>[A-Za-z_]\w*)(?=\s*\.\s*(?<member>[A-Za-z_]\w*))")]
     private static partial Regex MemberAccessPattern();
+
+    /// <summary>A namespace of the engine's, in a using directive or a qualified name.</summary>
+    [GeneratedRegex(@"\b(?<namespace>Duskwold\.Engine\.\w+)\b(?=\s*[.;])")]
+    private static partial Regex EngineNamespacePattern();
 
     [GeneratedRegex(@"^\s*(?:global\s+)?using\s+static\s+(?:global::)?(?<type>[\w.]+)\s*;", RegexOptions.Multiline)]
     private static partial Regex UsingStaticPattern();

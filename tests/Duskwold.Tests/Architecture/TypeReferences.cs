@@ -18,6 +18,14 @@ public static class TypeReferences
     /// <summary>What a field or property the container fills is called in <see cref="Of"/>.</summary>
     public const string Injected = "injected ";
 
+    /// <summary>What a type a method body asks the container for (<c>Resolve&lt;T&gt;</c> and its kin) is called in
+    /// <see cref="Of"/>.</summary>
+    public const string Resolved = "container call in ";
+
+    /// <summary>The container fills the member or hands the type to the body that asks.</summary>
+    public static bool IsHanded(string via) =>
+        via.StartsWith(Injected, StringComparison.Ordinal) || via.StartsWith(Resolved, StringComparison.Ordinal);
+
     /// <summary>Each referenced type with a short description of where the reference is ("field _x", "injected field
     /// _x" for one the container fills, "body of M").</summary>
     public static IEnumerable<(Type Target, string Via)> Of(Type type)
@@ -39,8 +47,8 @@ public static class TypeReferences
             var signature = method is MethodInfo info ? [info.ReturnType] : Array.Empty<Type>();
             foreach (var t in signature.Concat(method.GetParameters().Select(p => p.ParameterType)).SelectMany(Expand))
                 yield return (t, "signature of " + method.Name);
-            foreach (var t in BodyOf(method))
-                yield return (t, "body of " + method.Name);
+            foreach (var (t, resolved) in BodyOf(method))
+                yield return (t, (resolved ? Resolved : "") + "body of " + method.Name);
         }
     }
 
@@ -64,7 +72,8 @@ public static class TypeReferences
                 yield return t;
     }
 
-    private static IEnumerable<Type> BodyOf(MethodBase method)
+    /// <summary>The types a body names, each marked when it is a type argument of a call that asks the container.</summary>
+    private static IEnumerable<(Type Type, bool Resolved)> BodyOf(MethodBase method)
     {
         byte[]? il;
         try
@@ -106,7 +115,7 @@ public static class TypeReferences
         }
     }
 
-    private static IEnumerable<Type> Resolve(Module module, int token, Type[]? typeArguments, Type[]? methodArguments)
+    private static IEnumerable<(Type Type, bool Resolved)> Resolve(Module module, int token, Type[]? typeArguments, Type[]? methodArguments)
     {
         MemberInfo? member;
         try
@@ -122,21 +131,27 @@ public static class TypeReferences
         {
             case Type type:
                 foreach (var t in Expand(type))
-                    yield return t;
+                    yield return (t, false);
                 break;
             case FieldInfo field:
                 foreach (var t in Expand(field.DeclaringType!).Concat(Expand(field.FieldType)))
-                    yield return t;
+                    yield return (t, false);
                 break;
             case MethodBase called:
                 foreach (var t in Expand(called.DeclaringType!))
-                    yield return t;
+                    yield return (t, false);
                 if (called is MethodInfo { IsGenericMethod: true } generic)
                     foreach (var t in generic.GetGenericArguments().SelectMany(Expand))
-                        yield return t;
+                        yield return (t, AsksTheContainer(generic));
                 break;
         }
     }
+
+    /// <summary>A call of the container's that hands back its type argument: <c>Resolve&lt;T&gt;</c>,
+    /// <c>TryResolve&lt;T&gt;</c>, <c>ResolveId&lt;T&gt;</c>, <c>ResolveAll&lt;T&gt;</c> and the like.</summary>
+    private static bool AsksTheContainer(MethodInfo called) =>
+        called.DeclaringType == typeof(Duskwold.Engine.Injection.DiContainer)
+        && called.Name.Replace("Try", "", StringComparison.Ordinal).StartsWith("Resolve", StringComparison.Ordinal);
 
     private static int OperandSize(OperandType operand) => operand switch
     {

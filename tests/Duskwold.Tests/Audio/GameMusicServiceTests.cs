@@ -6,7 +6,6 @@ using Duskwold.Modules.Audio.Domain;
 using Duskwold.Modules.Audio.Installer;
 using Duskwold.Modules.Audio.Services;
 using Duskwold.TestSupport;
-using Duskwold.Modules.Castle.Domain;
 using Duskwold.Tests.Save;
 
 namespace Duskwold.Tests.Audio;
@@ -34,7 +33,7 @@ public sealed class GameMusicServiceTests : IDisposable
         _engine.Log.MessageLogged += entry => _lines.Add(entry.Message);
         var container = new DiContainer(_engine.ProjectContainer, "music test", _engine.Log);
         container.BindInstance(new PreferenceStore(new DataFolder(_folder), _engine.Log));
-        var castle = Recorder.Create<ICastleSystem>([]);
+        var castle = Recorder.Create<ICastleMoment>([]);
         _castle = Recorder.Of(castle);
         container.BindInstance(castle);
         container.BindInstance<IDungeonMusicTheme>(_theme);

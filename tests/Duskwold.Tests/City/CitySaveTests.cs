@@ -39,7 +39,6 @@ public class CitySaveTests
         public CityController? FindCity(int cityNumber) => _cities.GetValueOrDefault(cityNumber);
         public bool CanUnlockCity(int cityNumber) => true;
         public bool IsCityUnlocked(int cityNumber) => true;
-        public bool IsCurrentCity(int cityNumber) => CurrentLoadedCity?.Model.level == cityNumber;
         public bool IsCityEvent(string staticId) => staticId.Contains("EVENT");
         public void SetCurrentNormalCity(string staticId) { }
         public DuskwoldCityGameStaticModel? FindRow(string cityId) => FindCity(cityId)?.Model.staticModel;

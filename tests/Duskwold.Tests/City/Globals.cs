@@ -32,10 +32,4 @@ public sealed class Globals(params (string Id, float Value)[] values) : IGlobals
     }
 
     public bool GetBool(string id, bool defaultValue) => defaultValue;
-
-    public bool TryGetBool(string id, out bool value)
-    {
-        value = false;
-        return false;
-    }
 }

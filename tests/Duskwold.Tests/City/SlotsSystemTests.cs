@@ -13,8 +13,6 @@ public class SlotsSystemTests
         public List<ISlotView> Views { get; } = [];
 
         public IEnumerable<ISlotView> FindSlotsInMainScene() => Views;
-
-        public IEnumerable<ISlotView> FindSlotsInAttackScene() => [];
     }
 
     private static (SlotsSystem Slots, Finder Finder, CityTestKit Kit) Make(int seed, params (string Id, eSlotType Type)[] views)

@@ -55,7 +55,6 @@ public class TravelTests
         public CityController? FindCity(int cityNumber) => cityNumber == 2 ? _city : null;
         public bool CanUnlockCity(int cityNumber) => true;
         public bool IsCityUnlocked(int cityNumber) => true;
-        public bool IsCurrentCity(int cityNumber) => false;
     }
 
     /// <summary>The travel service over one destination, CITY_02, with the saves and callbacks it reports to.</summary>

@@ -99,6 +99,7 @@ public class BuildingSystemTests : IAsyncLifetime
         Assert.Equal(3000, player.Amount("gold"));
 
         var sawmill = buildings.GetNewBuildingId("SAWMILL");
+        Assert.Matches("^ID[0-9]{10}-[0-9]{6,10}$", sawmill);
         Assert.Equal(ErrorCodes.BuildingsNone, player.Settled(() => buildings.Create(sawmill, "SAWMILL", true)));
         Assert.Equal(2900, player.Amount("gold"));
         Assert.Contains(player.Analytics, e => e is ResourceEvent { ItemType: "Build", ResourceType: "gold", ResourceAmount: 100, OperationType: EType.Substraction });

@@ -126,7 +126,8 @@ public class ItemSystemTests : IAsyncLifetime
         Assert.True(done);
         Assert.Equal(gems - 10, world.Device.User.resources["gems"].Value);
         Assert.Equal(ore - 2, world.Bag.GetitemByTemplate("ORE")!.Quantity);
-        Assert.NotNull(world.Bag.GetitemByTemplate("AXE"));
+        // A new item's id comes from the run's random id generator: "ID", the UTC timestamp, "-", a number.
+        Assert.Matches("^ID[0-9]{10}-[0-9]{6,10}$", world.Bag.GetitemByTemplate("AXE")!.Id);
         Assert.Empty(world.SyncErrors);
     }
 

@@ -20,8 +20,6 @@ public sealed class AssetProviderTests : IDisposable
     {
         public int Unloads;
 
-        public IReadOnlyList<string> GetAllAssetNames() => names;
-
         public bool Contains(string name) => names.Contains(name);
 
         public T? LoadAsset<T>(string name) where T : class => Contains(name) ? new Sprite(name, new PixelImage(1, 1)) as T : null;

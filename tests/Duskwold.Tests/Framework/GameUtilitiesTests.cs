@@ -69,44 +69,6 @@ public sealed class GameUtilitiesTests
     }
 
     [Theory]
-    [InlineData(5, true, 0, true)]
-    [InlineData(5, false, 0, true)]
-    [InlineData(15, false, 1, true)]
-    [InlineData(15, true, 0, true)]
-    [InlineData(20, false, 2, true)]
-    [InlineData(20, true, 1, true)]
-    [InlineData(30, true, 2, true)]
-    [InlineData(30, false, 2, false)]
-    [InlineData(35, true, 2, false)]
-    public void Range_lookup_table(int value, bool inclusive, int index, bool inRange)
-    {
-        Assert.Equal(index, RangeUtils.GetIndexBetweenRange([10, 20, 30], value, out var flag, inclusive));
-        Assert.Equal(inRange, flag);
-    }
-
-    [Fact]
-    public void Range_matrix_takes_the_first_row_that_accepts()
-    {
-        int[][] matrix = [[10, 20], [30, 40]];
-        Assert.True(RangeUtils.GetIndexesInRangesMatrix(matrix, 15, out var row, out var column, false));
-        Assert.Equal((0, 1), (row, column));
-        Assert.False(RangeUtils.GetIndexesInRangesMatrix(matrix, 50, out row, out column, false));
-        Assert.Equal((1, 1), (row, column));
-    }
-
-    [Fact]
-    public void Clamped_access()
-    {
-        int[] three = [1, 2, 3];
-        Assert.Equal(3, ArrayHelper.GetByLevel(three, 5));
-        Assert.Equal(0, ArrayHelper.GetByLevel(three, 0));
-        Assert.Equal(1, ArrayHelper.GetByLevel(three, -2));
-        Assert.Equal(3, ArrayHelper.SafeGet(three, 9));
-        Assert.Equal(0, ArrayHelper.SafeGet(Array.Empty<int>(), 0));
-        Assert.Null(ArrayHelper.SafeGet((List<string>?)null, 0));
-    }
-
-    [Theory]
     [InlineData("Hero_1#0042", true)]
     [InlineData("Hero#42", false)]
     [InlineData("Hi#0042", false)]

@@ -1,4 +1,4 @@
-using Duskwold.Engine.Backends;
+using Duskwold.Engine.Input;
 using Duskwold.Framework.Bus;
 using Duskwold.Framework.Kernel.Core;
 using Duskwold.Framework.Kernel.Restart;

@@ -8,14 +8,9 @@ namespace Duskwold.Tests.Framework;
 public sealed class SmallToolsTests
 {
     [Fact]
-    public void Hex_colours_round_trip_and_distances_are_zero_for_equal_colours()
+    public void Colour_library_keys_match_exactly()
     {
-        var color = ColorTools.HexToRGB("FF8000");
-        Assert.Equal("FF8000", ColorTools.ColorToHex(color));
-        Assert.Equal(0, ColorTools.Distance(color, color));
-        Assert.Equal(255 + 128, ColorTools.Distance(color, Color.Black));
-        Assert.Equal(0, ColorTools.ColorDistance(color, color), 9);
-        Assert.True(ColorTools.ColorDistance(Color.Black, Color.White) > 50);
+        var color = new Color(1f, 0.5f, 0f);
         var library = new ColorLibrary { colors = [new ColorLibraryNode { key = "hero_rarity_bg_epic", color = color }] };
         Assert.Equal(color, library.GetAssociatedColor("hero_rarity_bg_epic"));
         Assert.Equal(Color.White, library.GetAssociatedColor("hero_rarity_bg_EPIC"));

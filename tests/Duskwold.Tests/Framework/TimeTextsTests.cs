@@ -67,7 +67,6 @@ public sealed class TimeTextsTests
         Assert.Equal(-7199, new DateTime(1970, 1, 1, 0, 0, 1).ToTimestamp(plusTwo));
         Assert.Equal(new DateTime(1970, 1, 1, 0, 0, 30, DateTimeKind.Utc), 30.ToDateTime());
         Assert.Equal(new DateTime(2026, 12, 21), new DateTime(2026, 12, 27, 15, 0, 0).StartOfWeek(DayOfWeek.Monday));
-        Assert.Equal(30L, TestUtil.UnixTimestampFromDateTime(new DateTime(1970, 1, 1, 0, 0, 30, DateTimeKind.Local)));
     }
 
     [Theory]

@@ -64,10 +64,6 @@ public sealed class WorldTapTests
 
         public Duskwold.Modules.Attack.Persistence.AttackSaveModel Save() => new();
 
-        public void PrintAttackInfo()
-        {
-        }
-
         public IBuildingStaticModel? FindCityBuilding(string id) => Buildings.TryGetValue(id, out var type) ? new BuildingRow(id, type) : null;
 
         public bool IsGachaBuildingUnlocked() => GachaUnlocked;

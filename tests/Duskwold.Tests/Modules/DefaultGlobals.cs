@@ -12,5 +12,4 @@ public sealed class DefaultGlobals : IGlobalsSystem
     public string GetString(string id, string defaultValue) => defaultValue;
     public bool TryGetString(string id, out string? value) => (value = null) != null;
     public bool GetBool(string id, bool defaultValue) => defaultValue;
-    public bool TryGetBool(string id, out bool value) => value = false;
 }

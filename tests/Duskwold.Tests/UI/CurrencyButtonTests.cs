@@ -71,11 +71,11 @@ public sealed class CurrencyButtonTests : IDisposable
         public void ShowNotEnoughMineCurrencyPopup(double missingAmount, string currencyType) => Shown.Add($"mine {missingAmount} {currencyType}");
     }
 
-    private sealed class ShopIsNew : Duskwold.Modules.ABTests.Domain.IShopTypeABTestService
+    private sealed class ShopIsNew : Duskwold.UI.Framework.Game.Ports.IScreenVariants
     {
-        public bool IsNew() => true;
+        public bool IsNewShop() => true;
 
-        public bool IsLegacy() => false;
+        public bool IsRoyalNoAds() => false;
     }
 
     private (CurrencyButton Button, List<int> Clicks) Button(params (string Id, double Amount)[] costs)

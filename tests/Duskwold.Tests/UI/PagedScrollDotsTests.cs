@@ -152,4 +152,26 @@ public sealed class PagedScrollDotsTests : IDisposable
         Assert.Empty(_dots.Dots);
         Assert.All(dots, d => Assert.False(d.SceneObject.ActiveSelf));
     }
+
+    [Theory]
+    [InlineData(true, new[] { 1, 2, 1, 0, 1 })]
+    [InlineData(false, new[] { 1, 2, 0, 1, 2 })]
+    public void Left_alone_the_carousel_advances_in_a_loop_or_back_and_forth(bool pingPong, int[] expected)
+    {
+        Build(3);
+        _scroll.TimeToAutoSlide = 1f;
+        _scroll.AutoSlidePingPong = pingPong;
+        Refresh(0);
+        _scroll.Select(0, instant: true);
+        var visited = new List<int>();
+        for (int i = 0; i < expected.Length; i++)
+        {
+            _scroll.Tick(0.6f);
+            Assert.Equal(i == 0 ? 0 : visited[^1], _scroll.CurrentIndex);
+            _scroll.Tick(0.6f);
+            visited.Add(_scroll.CurrentIndex);
+        }
+
+        Assert.Equal(expected, visited);
+    }
 }

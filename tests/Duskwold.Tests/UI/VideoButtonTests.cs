@@ -48,11 +48,11 @@ public sealed class VideoButtonTests : IDisposable
         Assert.Equal(state != VideoButton.eState.VIDEO_AVAILABLE, button.LoadingIcon.ActiveSelf);
     }
 
-    private sealed class NoAdsType(bool royal) : Duskwold.Modules.ABTests.Domain.INoAdsTypeAbTestService
+    private sealed class NoAdsType(bool royal) : Duskwold.UI.Framework.Game.Ports.IScreenVariants
     {
-        public bool IsRoyal() => royal;
+        public bool IsNewShop() => false;
 
-        public bool IsLegacy() => !royal;
+        public bool IsRoyalNoAds() => royal;
     }
 
     [Theory]
@@ -61,7 +61,7 @@ public sealed class VideoButtonTests : IDisposable
     public void The_royal_decoration_shows_only_under_the_royal_no_ads_offer(bool royal)
     {
         var button = VideoButton.Create(_ui.Scene.CreateRectRoot("Panel"), "Video", "Watch", System.Numerics.Vector2.Zero, new System.Numerics.Vector2(280f, 110f));
-        button.NoAdsType = new NoAdsType(royal);
+        button.Variants = new NoAdsType(royal);
         button.Initialize();
         Assert.Equal(royal, button.RoyalContent!.ActiveSelf);
     }

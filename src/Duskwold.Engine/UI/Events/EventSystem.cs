@@ -1,5 +1,5 @@
 using System.Numerics;
-using Duskwold.Engine.Backends;
+using Duskwold.Engine.Input;
 using Duskwold.Engine.Scenes;
 
 namespace Duskwold.Engine.UI.Events;

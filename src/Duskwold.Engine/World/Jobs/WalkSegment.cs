@@ -20,14 +20,6 @@ public struct WalkSegment
     public double MaxTimeToReachEnd;
     public Vector3 Displacement;
 
-    /// <summary>The straight-line position at a time (curves ignored).</summary>
-    public readonly Vector3 GetPositionAt(double time)
-    {
-        if (time < StartTime || MaxTimeToReachEnd == 0 || double.IsNaN(MaxTimeToReachEnd)) return Start;
-        if (time > StartTime + MaxTimeToReachEnd) return End;
-        return Start + Displacement * ((float)(time - StartTime) / (float)MaxTimeToReachEnd);
-    }
-
     /// <summary>What the job writes for this leg at a time; false when the leg is not in use.</summary>
     public readonly bool Evaluate(double time, out Vector3 position, out Quaternion? rotation)
     {

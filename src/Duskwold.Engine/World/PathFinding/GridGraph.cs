@@ -91,8 +91,6 @@ public sealed class GridGraph
         return new Vector3(origin.X + (x + 0.5f + shift) * NodeSize, origin.Y + (z + 0.5f) * RowSpacing, 0f);
     }
 
-    public Int3 NodeIntPosition(int node) => Int3.FromWorld(NodePosition(node));
-
     public bool IsWalkable(int node) => _walkable[node];
 
     public void SetWalkable(int node, bool walkable)

@@ -75,17 +75,6 @@ public sealed class Physics2DWorld : IObstacleProbe
     public Collider2D? OverlapCircle(Vector2 centre, float radius, int layerMask = Layers.AllLayers) =>
         First(layerMask, c => c.OverlapCircle(centre, radius), centre - new Vector2(radius), centre + new Vector2(radius));
 
-    /// <summary>Every collider that overlaps the circle, in the order they were added.</summary>
-    public int OverlapCircleAll(Vector2 centre, float radius, List<Collider2D> results, int layerMask = Layers.AllLayers)
-    {
-        results.Clear();
-        var min = centre - new Vector2(radius);
-        var max = centre + new Vector2(radius);
-        foreach (var collider in _colliders)
-            if (Queryable(collider, layerMask) && collider.AabbOverlaps(min, max) && collider.OverlapCircle(centre, radius)) results.Add(collider);
-        return results.Count;
-    }
-
     /// <summary>Grid scans: solid (non-trigger) colliders on the mask block a node.</summary>
     public bool IsObstructed(Vector2 point, float radius, int layerMask)
     {

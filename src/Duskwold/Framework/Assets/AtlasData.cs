@@ -8,8 +8,6 @@ public sealed class AtlasData
 
     public int Count => spriteAtlas.Count;
 
-    public List<string> GetAllGUID() => spriteAtlas.Values.ToList();
-
     public string GetGUIDAt(int index) => spriteAtlas.Values.ElementAt(index);
 
     public bool Delete(string name) => spriteAtlas.Remove(name);
@@ -20,9 +18,5 @@ public sealed class AtlasData
         {
             spriteAtlas.Remove(name);
         }
-    }
-
-    public void DeleteGUID(string id)
-    {
     }
 }

@@ -39,8 +39,6 @@ public sealed class BundleRepositories
     public T? GetResourceFromBundle<T>(string bundleName, string resourceName) where T : class =>
         bundles.GetValueOrDefault(bundleName)?.GetResourceByType<T>(resourceName);
 
-    public List<T>? GetResourcesFromBundle<T>(string bundleName) where T : class => bundles.GetValueOrDefault(bundleName)?.GetResourcesByType<T>();
-
     /// <summary>Every template of the bundle whose built object carries a <typeparamref name="T"/>, in the bundle's order.</summary>
     public List<Template> GetResourcesFromBundleWithComponent<T>(string bundleName) where T : SceneComponent
     {
@@ -51,18 +49,6 @@ public sealed class BundleRepositories
 
         return (repository.GetResourcesByType<Template>() ?? []).Where(template => Carries<T>(template)).ToList();
     }
-
-    public void FreeBundleResourcesByName(string bundleName) => bundles.GetValueOrDefault(bundleName)?.FreeResources();
-
-    public void FreeBundlesResources()
-    {
-        foreach (var repository in bundles.Values)
-        {
-            repository.FreeResources();
-        }
-    }
-
-    public float GetBundleProgress(string bundleName) => bundles.GetValueOrDefault(bundleName)?.Progress ?? 0f;
 
     private bool Carries<T>(Template template) where T : SceneComponent
     {

@@ -31,15 +31,11 @@ public sealed class BundleRepository
         new MicroTaskFactory().CreateFrameRoutineMicroTask(config.monoB ?? throw new InvalidOperationException("the repository has no host component"),
             DownloadBundle, config.taskOnError);
 
-    public IReadOnlyList<string> GetAssetNames() => assetBundle?.GetAllAssetNames() ?? [];
-
     public Template? GetResourceByName(string name) => assetBundle is { } bundle && bundle.Contains(name) ? bundle.LoadAsset<Template>(name) : null;
 
     public T? GetResourceByType<T>(string name) where T : class => assetBundle is { } bundle && bundle.Contains(name) ? bundle.LoadAsset<T>(name) : null;
 
     public List<T>? GetResourcesByType<T>() where T : class => assetBundle?.LoadAllAssets<T>().ToList();
-
-    public void FreeResources() => assetBundle?.Unload(false);
 
     /// <summary>A failure goes through the task's error callback, so the task's follow-ups do not run after it.</summary>
     private IEnumerator DownloadBundle(Action<object> reportError)

@@ -3,8 +3,6 @@ namespace Duskwold.Framework.Assets;
 /// <summary>A downloaded asset bundle: assets by name, and its unload.</summary>
 public interface IAssetBundle
 {
-    IReadOnlyList<string> GetAllAssetNames();
-
     bool Contains(string name);
 
     T? LoadAsset<T>(string name) where T : class;

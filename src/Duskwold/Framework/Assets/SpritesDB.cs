@@ -33,8 +33,6 @@ public sealed class SpritesDB
 
     public List<string> GetAllPackingTags() => atlases.Keys.ToList();
 
-    public Dictionary<string, AtlasData> GetAllSprites() => atlases;
-
     public AtlasData? GetAtlasAt(int index)
     {
         if (index < 0 || index >= atlases.Count)

@@ -27,8 +27,6 @@ public sealed class MessageBusController : IMessageBusGlobalSubscriber
 
     public void UnSubscribeFromGlobalBus<T>(Action<IMessageBusEvent> handler) where T : IMessageBusEvent => GlobalBus?.UnSubscribe<T>(handler);
 
-    public void ClearLocalBus() => (LocalBus as IDisposable)?.Dispose();
-
     public void Dispose()
     {
         (GlobalBus as IDisposable)?.Dispose();

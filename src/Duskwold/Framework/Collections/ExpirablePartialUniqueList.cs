@@ -88,8 +88,6 @@ public sealed class ExpirablePartialUniqueList<T> : IList<T>, IExpirableCollecti
 
     public bool IsExpired(T element) => CalculateTimeToExpire(element) < 1;
 
-    public float LastUpdateTime(T element) => Record(element).lastUpdateTime;
-
     public void SetAsUpdated(T element) => Record(element).lastUpdateTime = _timeProvider.Time;
 
     public int CalculateTimeToExpire(T element) => Record(element).lastUpdateTime + _expirationDuration - _timeProvider.Time;

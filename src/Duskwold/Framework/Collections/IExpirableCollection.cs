@@ -4,8 +4,6 @@ public interface IExpirableCollection<in T>
 {
     bool IsExpired(T element);
 
-    float LastUpdateTime(T element);
-
     void SetAsUpdated(T element);
 
     int CalculateTimeToExpire(T element);

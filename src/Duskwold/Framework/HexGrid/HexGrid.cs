@@ -75,8 +75,6 @@ public class HexGrid
         return true;
     }
 
-    public bool HasTile(AxialCoordinates axial) => _tiles?.ContainsKey(axial) == true;
-
     public IHexTile? GetTile(AxialCoordinates axial) => _tiles != null && _tiles.TryGetValue(axial, out var tile) ? tile : null;
 
     /// <summary>The tile under a world point of the grid's own frame (its origin is world (0, 0)).</summary>

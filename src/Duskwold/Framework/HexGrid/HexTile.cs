@@ -54,6 +54,4 @@ public class HexTile : IHexTile
         var angle = (60f * cornerIndex - 30f) * HexUtils.Deg2Rad;
         return center + size * new Vector2(MathF.Cos(angle), MathF.Sin(angle));
     }
-
-    public Vector2 GetCorner(int cornerIndex) => corners[Math.Clamp(cornerIndex, 0, 5)];
 }

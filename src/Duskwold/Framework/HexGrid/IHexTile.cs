@@ -23,6 +23,4 @@ public interface IHexTile
     int CornersCount { get; }
 
     int NeighborsCount { get; }
-
-    Vector2 GetCorner(int cornerIndex);
 }

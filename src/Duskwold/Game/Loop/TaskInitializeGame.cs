@@ -14,7 +14,7 @@ public sealed class TaskInitializeGame : Task
     protected override void DoStart()
     {
         if (SceneObject.Engine is { } engine)
-            engine.Backends.Window.KeepScreenAwake = true;
+            engine.Device.KeepScreenAwake = true;
         _gameSystem.Initialize();
         Complete();
     }

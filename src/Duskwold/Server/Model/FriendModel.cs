@@ -19,7 +19,4 @@ public class FriendModel
         get => _friendsCount.Value;
         set => _friendsCount.Value = value;
     }
-
-    /// <summary>Follows the friend count; dispose the handle to stop.</summary>
-    public IDisposable SubscribeToCount(Action<int> onChanged) => _friendsCount.Subscribe(onChanged);
 }

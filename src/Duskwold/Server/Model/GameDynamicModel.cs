@@ -93,22 +93,17 @@ public class GameDynamicModel<TPlayer, TCharacter, TItems, TBuilding, TInventory
     public InventoryDynamicModel? GetInventory(string id) => _inventories.GetValueOrDefault(id);
     public InventoryDynamicModel? GetInventoryByTemplateId(string templateId) =>
         _inventories.Values.FirstOrDefault(inventory => inventory.templateId == templateId);
-    public ProgressDynamicModel? GetProgressByTemplateId(string templateId) => _progress.GetValueOrDefault(templateId);
     public int GetProgressLevel(string templateId) => _progress.TryGetValue(templateId, out var row) ? row.currentLevel : -1;
     public StatisticsDynamicModel? GetStatistic(string id) => _statistics.GetValueOrDefault(id);
     public InBoxModel GetInbox() => inbox;
     public SaleDynamicModel? GetSale(string id) => _sales.GetValueOrDefault(id);
-    public IncrementalSaleDynamicModel? GetIncrementalSale(string id) => _incrementalSales.GetValueOrDefault(id);
     public ChestDynamicModel? GetPlayerChest(string id) => _playerChests.GetValueOrDefault(id);
     public ChestDynamicModel? GetFreeChest(string id) => _freeChests.GetValueOrDefault(id);
     public CharacterDynamicModel? GetMainCharacter() => main_player;
     public BuildingDynamicModel[] GetBuildingsArray() => _buildings.Values.ToArray<BuildingDynamicModel>();
 
-    public void SetPlayer(string id, PlayerDynamicModel row) => _players[id] = (TPlayer)row;
-    public void SetCharacter(string id, CharacterDynamicModel row) => _characters[id] = (TCharacter)row;
     public void SetItem(string id, ItemDynamicModel row) => _items[id] = (TItems)row;
     public void SetBuilding(string id, BuildingDynamicModel row) => _buildings[id] = (TBuilding)row;
-    public void SetInventory(string id, InventoryDynamicModel row) => _inventories[id] = (TInventory)row;
     public void SetProgress(string id, ProgressDynamicModel row) => _progress[id] = (TProgress)row;
     public void SetStatistic(string id, StatisticsDynamicModel row) => _statistics[id] = (TStatisticsModel)row;
     public void SetSale(string id, SaleDynamicModel row) => _sales[id] = (TSale)row;
@@ -116,41 +111,16 @@ public class GameDynamicModel<TPlayer, TCharacter, TItems, TBuilding, TInventory
     public void SetPlayerChest(string id, ChestDynamicModel row) => _playerChests[id] = row;
     public void SetFreeChest(string id, ChestDynamicModel row) => _freeChests[id] = row;
 
-    public void RemovePlayer(string id) => _players.Remove(id);
-    public void RemoveCharacter(string id) => _characters.Remove(id);
     public void RemoveItem(string id) => _items.Remove(id);
     public void RemoveBuilding(string id) => _buildings.Remove(id);
-    public void RemoveInventory(string id) => _inventories.Remove(id);
-    public void RemoveProgress(string id) => _progress.Remove(id);
-    public void RemoveStatistic(string id) => _statistics.Remove(id);
     public void RemoveSale(string id) => _sales.Remove(id);
     public void RemoveIncrementalSale(string id) => _incrementalSales.Remove(id);
     public void RemovePlayerChest(string id) => _playerChests.Remove(id);
     public void RemoveFreeChest(string id) => _freeChests.Remove(id);
 
-    public int GetPlayerCount() => _players.Count;
     public int GetCharacterCount() => _characters.Count;
     public int GetItemCount() => _items.Count;
-    public int GetBuildingCount() => _buildings.Count;
-    public int GetInventoryCount() => _inventories.Count;
-    public int GetProgressCount() => _progress.Count;
-    public int GetStatisticsCount() => _statistics.Count;
-    public int GetSalesCount() => _sales.Count;
     public int GetIncrementalSalesCount() => _incrementalSales.Count;
-    public int GetPlayerChestsCount() => _playerChests.Count;
-    public int GetFreeChestsCount() => _freeChests.Count;
-
-    public string GetSerializedPlayerData() => _jsonSystem.SerializeObject(_players);
-    public string GetSerializedCharacterData() => _jsonSystem.SerializeObject(_characters);
-    public string GetSerializedItemsData() => _jsonSystem.SerializeObject(_items);
-    public string GetSerializedBuildingsData() => _jsonSystem.SerializeObject(_buildings);
-    public string GetSerializedInventoryData() => _jsonSystem.SerializeObject(_inventories);
-    public string GetSerializedProgressData() => _jsonSystem.SerializeObject(_progress);
-    public string GetSerializedStatisticsData() => _jsonSystem.SerializeObject(_statistics);
-    public string GetSerializedSalesData() => _jsonSystem.SerializeObject(_sales);
-    public string GetSerializedIncrementalSalesData() => _jsonSystem.SerializeObject(_incrementalSales);
-    public string GetSerializedPlayerChestData() => _jsonSystem.SerializeObject(_playerChests);
-    public string GetSerializedFreeChestData() => _jsonSystem.SerializeObject(_freeChests);
 
     public long GetVariableLong(string name, long defaultValue) =>
         _gameVariables.TryGetValue(name, out var variable) ? variable.GetAsLong(defaultValue) : defaultValue;
@@ -160,8 +130,6 @@ public class GameDynamicModel<TPlayer, TCharacter, TItems, TBuilding, TInventory
         _gameVariables.TryGetValue(name, out var variable) ? variable.GetAsDateTime(defaultValue) : defaultValue;
     public double GetVariableDouble(string name, double defaultValue) =>
         _gameVariables.TryGetValue(name, out var variable) ? variable.GetAsDouble(defaultValue) : defaultValue;
-    public GameVariableImage? GetVariableSprite(string name, GameVariableImage? defaultValue) =>
-        _gameVariables.TryGetValue(name, out var variable) ? variable.GetAsSprite(defaultValue) : defaultValue;
 
     public IReadOnlyDictionary<string, GameVariableModel> GetGameVariables() => _gameVariables;
 

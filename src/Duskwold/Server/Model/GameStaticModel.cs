@@ -118,42 +118,18 @@ public class GameStaticModel<TInApps, TInGames, TResources, TCharacters, TLeveli
     public ConfigurationGameStaticModel? GetConfiguration() => Find(config, CONFIG_ID, "Configuration");
     public GachaSpinStaticModel? GetGachaSpin(string id) => Find(spins, id, "Spin");
     public BundleModel? GetBundleModel(string id) => Find(bundles, id, "Bundle");
-    public ArenaStaticModel? GetArena(string id) => Find(arenas, id, "Arena");
-    public QuestGroupStaticModel? GetQuestGroup(string id) => Find(questGroups, id, "QuestGroup");
     public QuestStaticModel? GetQuest(string id) => Find(quests, id, "Quest");
     public ChestStaticModel? GetChest(string id) => Find(chestsOld, id, "Chest");
     public ResourceStaticModel[] GetResourcesArray() => resources.Values.ToArray<ResourceStaticModel>();
     public string? GetPremiumResourceId() => resources.Values.FirstOrDefault(row => row.premium)?.id;
 
-    public void SetCrc(string id, string row) => crcList[id] = row;
     public void SetInApp(string id, InAppStaticModel row) => inApps[id] = (TInApps)row;
     public void SetInGame(string id, InGameStaticModel row) => inGames[id] = (TInGames)row;
     public void SetResource(string id, ResourceStaticModel row) => resources[id] = (TResources)row;
-    public void SetCharacter(string id, CharacterStaticModel row) => characters[id] = (TCharacters)row;
     public void SetLeveling(string id, LevelingStaticModel row) => leveling[id] = (TLeveling)row;
     public void SetItem(string id, ItemStaticModel row) => items[id] = (TItems)row;
     public void SetBuilding(string id, BuildingStaticModel row) => buildingsOld[id] = (TBuildings)row;
-    public void SetInventory(string id, InventoryStaticModel row) => inventories[id] = (TInventory)row;
     public void SetGachaSpin(string id, GachaSpinStaticModel row) => spins[id] = (TGachaSpin)row;
-    public void SetArena(string id, ArenaStaticModel row) => arenas[id] = (TArena)row;
-    public void SetQuestGroup(string id, QuestGroupStaticModel row) => questGroups[id] = (TQuestGroup)row;
-    public void SetQuest(string id, QuestStaticModel row) => quests[id] = (TQuest)row;
-    public void SetChest(string id, ChestStaticModel row) => chestsOld[id] = row;
-
-    public string GetSerializedInAppData() => _jsonSystem.SerializeObject(inApps);
-    public string GetSerializedInGameData() => _jsonSystem.SerializeObject(inGames);
-    public string GetSerializedResourceData() => _jsonSystem.SerializeObject(resources);
-    public string GetSerializedCharacterData() => _jsonSystem.SerializeObject(characters);
-    public string GetSerializedLevelingData() => _jsonSystem.SerializeObject(leveling);
-    public string GetSerializedItemData() => _jsonSystem.SerializeObject(items);
-    public string GetSerializedBuildingData() => _jsonSystem.SerializeObject(buildingsOld);
-    public string GetSerializedInventoryData() => _jsonSystem.SerializeObject(inventories);
-    public string GetSerializedConfigurationData() => _jsonSystem.SerializeObject(config);
-    public string GetSerializedGachaSpinData() => _jsonSystem.SerializeObject(spins);
-    public string GetSerializedArenaData() => _jsonSystem.SerializeObject(arenas);
-    public string GetSerializedQuestGroupData() => _jsonSystem.SerializeObject(questGroups);
-    public string GetSerializedQuestData() => _jsonSystem.SerializeObject(quests);
-    public string GetSerializedChestData() => _jsonSystem.SerializeObject(chestsOld);
 
     public virtual void Clear()
     {

@@ -25,22 +25,17 @@ public interface IGameDynamicModel
     BuildingDynamicModel? GetBuilding(string id);
     InventoryDynamicModel? GetInventory(string id);
     InventoryDynamicModel? GetInventoryByTemplateId(string templateId);
-    ProgressDynamicModel? GetProgressByTemplateId(string templateId);
     int GetProgressLevel(string templateId);
     StatisticsDynamicModel? GetStatistic(string id);
     InBoxModel GetInbox();
     SaleDynamicModel? GetSale(string id);
-    IncrementalSaleDynamicModel? GetIncrementalSale(string id);
     ChestDynamicModel? GetPlayerChest(string id);
     ChestDynamicModel? GetFreeChest(string id);
     CharacterDynamicModel? GetMainCharacter();
     BuildingDynamicModel[] GetBuildingsArray();
 
-    void SetPlayer(string id, PlayerDynamicModel row);
-    void SetCharacter(string id, CharacterDynamicModel row);
     void SetItem(string id, ItemDynamicModel row);
     void SetBuilding(string id, BuildingDynamicModel row);
-    void SetInventory(string id, InventoryDynamicModel row);
     void SetProgress(string id, ProgressDynamicModel row);
     void SetStatistic(string id, StatisticsDynamicModel row);
     void SetSale(string id, SaleDynamicModel row);
@@ -48,48 +43,22 @@ public interface IGameDynamicModel
     void SetPlayerChest(string id, ChestDynamicModel row);
     void SetFreeChest(string id, ChestDynamicModel row);
 
-    void RemovePlayer(string id);
-    void RemoveCharacter(string id);
     void RemoveItem(string id);
     void RemoveBuilding(string id);
-    void RemoveInventory(string id);
-    void RemoveProgress(string id);
-    void RemoveStatistic(string id);
     void RemoveSale(string id);
     void RemoveIncrementalSale(string id);
     void RemovePlayerChest(string id);
     void RemoveFreeChest(string id);
 
-    int GetPlayerCount();
     /// <summary>Counts the main character too.</summary>
     int GetCharacterCount();
     int GetItemCount();
-    int GetBuildingCount();
-    int GetInventoryCount();
-    int GetProgressCount();
-    int GetStatisticsCount();
-    int GetSalesCount();
     int GetIncrementalSalesCount();
-    int GetPlayerChestsCount();
-    int GetFreeChestsCount();
-
-    string GetSerializedPlayerData();
-    string GetSerializedCharacterData();
-    string GetSerializedItemsData();
-    string GetSerializedBuildingsData();
-    string GetSerializedInventoryData();
-    string GetSerializedProgressData();
-    string GetSerializedStatisticsData();
-    string GetSerializedSalesData();
-    string GetSerializedIncrementalSalesData();
-    string GetSerializedPlayerChestData();
-    string GetSerializedFreeChestData();
 
     long GetVariableLong(string name, long defaultValue);
     string GetVariableString(string name, string defaultValue);
     DateTime GetVariableDateTime(string name, DateTime defaultValue);
     double GetVariableDouble(string name, double defaultValue);
-    GameVariableImage? GetVariableSprite(string name, GameVariableImage? defaultValue);
 
     IReadOnlyDictionary<string, GameVariableModel> GetGameVariables();
     IEnumerable<GameVariableModel> GetVariablesStartingWith(string prefix);

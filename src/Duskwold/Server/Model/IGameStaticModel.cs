@@ -47,42 +47,18 @@ public interface IGameStaticModel : IBundleRows
     InventoryStaticModel? GetInventory(string id);
     ConfigurationGameStaticModel? GetConfiguration();
     GachaSpinStaticModel? GetGachaSpin(string id);
-    ArenaStaticModel? GetArena(string id);
-    QuestGroupStaticModel? GetQuestGroup(string id);
     QuestStaticModel? GetQuest(string id);
     ChestStaticModel? GetChest(string id);
     ResourceStaticModel[] GetResourcesArray();
     string? GetPremiumResourceId();
 
-    void SetCrc(string id, string row);
     void SetInApp(string id, InAppStaticModel row);
     void SetInGame(string id, InGameStaticModel row);
     void SetResource(string id, ResourceStaticModel row);
-    void SetCharacter(string id, CharacterStaticModel row);
     void SetLeveling(string id, LevelingStaticModel row);
     void SetItem(string id, ItemStaticModel row);
     void SetBuilding(string id, BuildingStaticModel row);
-    void SetInventory(string id, InventoryStaticModel row);
     void SetGachaSpin(string id, GachaSpinStaticModel row);
-    void SetArena(string id, ArenaStaticModel row);
-    void SetQuestGroup(string id, QuestGroupStaticModel row);
-    void SetQuest(string id, QuestStaticModel row);
-    void SetChest(string id, ChestStaticModel row);
-
-    string GetSerializedInAppData();
-    string GetSerializedInGameData();
-    string GetSerializedResourceData();
-    string GetSerializedCharacterData();
-    string GetSerializedLevelingData();
-    string GetSerializedItemData();
-    string GetSerializedBuildingData();
-    string GetSerializedInventoryData();
-    string GetSerializedConfigurationData();
-    string GetSerializedGachaSpinData();
-    string GetSerializedArenaData();
-    string GetSerializedQuestGroupData();
-    string GetSerializedQuestData();
-    string GetSerializedChestData();
 
     /// <summary>Empties every table.</summary>
     void Clear();

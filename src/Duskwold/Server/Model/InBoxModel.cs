@@ -19,7 +19,4 @@ public class InBoxModel
         get => _messageCount.Value;
         set => _messageCount.Value = value;
     }
-
-    /// <summary>Follows the message count; dispose the handle to stop.</summary>
-    public IDisposable SubscribeToClaimed(Action<int> onClaimed) => _messageCount.Subscribe(onClaimed);
 }

@@ -50,8 +50,6 @@ public class UserController : MonoController<UserModel, UserView>
 
     public int SpendResource(string resourceName, int amount) => AddResourceAmount(resourceName, -amount);
 
-    public IDisposable? SubscribeElo(Action<int> callback) => Model is { } model ? Keep(model.elo.Subscribe(callback)) : null;
-
     public IDisposable? SubscribeLocal(string resourceName, Action<int> callback) =>
         Resource(resourceName) is { } resource ? Keep(resource.Subscribe(callback)) : null;
 
@@ -59,13 +57,6 @@ public class UserController : MonoController<UserModel, UserView>
     {
         localSubscriptions.Remove(subscription);
         subscription.Dispose();
-    }
-
-    public void UnSubscribeLocalAll()
-    {
-        foreach (var subscription in localSubscriptions)
-            subscription.Dispose();
-        localSubscriptions.Clear();
     }
 
     /// <summary>
@@ -93,17 +84,6 @@ public class UserController : MonoController<UserModel, UserView>
     public string GetIdUser() => Model?.id_user ?? "";
 
     public string GetNick() => Model?.nick.Value ?? "";
-
-    public int GetElo() => Model?.elo.Value ?? 0;
-
-    public string GetShieldUntil() => Model?.shield_until ?? "";
-
-    public string GetLastAttackRecieved() => Model?.last_attack_recieved ?? "";
-
-    public Dictionary<string, SocialNetworkData> GetSocialNetworkData() => Model?.social_network_data ?? new();
-
-    public SocialNetworkData? GetSocialNetworkDataByName(string network) =>
-        Model?.social_network_data.GetValueOrDefault(network);
 
     /// <summary>The main character's level, or -1 without one.</summary>
     public int GetUserCurrentLevel() => _characters.Find(MainCharacterPrefix + GetIdUser())?.Level ?? -1;

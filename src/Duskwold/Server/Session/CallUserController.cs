@@ -22,8 +22,6 @@ public class CallUserController : ICallUserController
     [Inject] private IGameStaticModel _staticModel = null!;
     [Inject] private UserModel _user = null!;
 
-    public string GetSolcialNetwork() => SOCIAL_NETWORK;
-
     public void Register(Action actionRegisterCompleted, Action<int, int> actionRegisterFailed, GeoIpResult geoData)
     {
         _analytics.SendEventToAttribution(new DesignEvent("TRY_REGISTER", new Dictionary<string, string>(), [], 0));

@@ -14,13 +14,6 @@ public class GenericDownloader : IGenericDownloader, IDisposable
     {
     }
 
-    public void StopEngine()
-    {
-        _stop.Cancel();
-        _stop.Dispose();
-        _stop = new CancellationTokenSource();
-    }
-
     public void Dispose() => _stop.Dispose();
 
     /// <summary>Every download ends in exactly one callback (unless the downloader is stopped): the text, or the

@@ -5,9 +5,6 @@ public interface IGenericDownloader
 {
     void InitEngine();
 
-    /// <summary>Stops every running download; none of them calls back.</summary>
-    void StopEngine();
-
     /// <summary>
     /// Starts a download and returns at once. <paramref name="onOk"/> gets the text; <paramref name="onFail"/>
     /// the HTTP status of the last try (0 when no answer came). With no tries nothing is requested.

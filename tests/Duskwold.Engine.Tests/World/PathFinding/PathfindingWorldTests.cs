@@ -280,15 +280,6 @@ public class PathfindingWorldTests
     public void Graph_mask_uses_the_index_modulo_32(int index, uint bits) => Assert.Equal(bits, GraphMask.FromGraphIndex(index).Bits);
 
     [Fact]
-    public void Integer_node_positions_are_thousandths_of_a_world_unit()
-    {
-        var graph = new GridGraph("battle", 4, 4, 0.75f, new Vector2(-1, 2));
-        var position = graph.NodeIntPosition(GridFixture.NodeOf(graph, 3, 1));
-        Assert.Equal(new Int3(125, 1625, 0), position);
-        Assert.True(Vector3.Distance(graph.NodePosition(GridFixture.NodeOf(graph, 3, 1)), position.ToWorld()) < 1e-5f);
-    }
-
-    [Fact]
     public void Seeker_graph_mask_restricts_the_search_to_its_graphs()
     {
         var world = new PathfindingWorld();

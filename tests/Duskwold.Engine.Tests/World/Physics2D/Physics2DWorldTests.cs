@@ -91,10 +91,7 @@ public class Physics2DWorldTests
         Assert.Null(_world.OverlapPoint(Vector2.Zero));
         wall.Enabled = true;
         Assert.Same(wall, _world.OverlapCircle(new Vector2(0.9f, 0), 0.5f));
-        var overlapping = new List<Collider2D>();
         _world.QueriesHitTriggers = true;
-        Assert.Equal(2, _world.OverlapCircleAll(new Vector2(0.9f, 0), 0.5f, overlapping));
-        Assert.Equal(0, _world.OverlapCircleAll(new Vector2(3, 3), 0.5f, overlapping));
         Assert.False(_world.IsObstructed(new Vector2(3, 3), 0.5f, Layers.AllLayers));
         Assert.True(_world.IsObstructed(new Vector2(0.9f, 0), 0.5f, Layers.GetMask("Gameplay")));
         Assert.False(_world.IsObstructed(new Vector2(0.9f, 0), 0.5f, Layers.GetMask("Obstacle")));
@@ -133,7 +130,6 @@ public class Physics2DWorldTests
     public void Layers_are_looked_up_by_exact_name(string name, int layer)
     {
         Assert.Equal(layer, Layers.NameToLayer(name));
-        if (layer >= 0) Assert.Equal(name, Layers.LayerToName(layer));
         Assert.Equal(layer < 0 ? 0 : 1 << layer, Layers.GetMask(name));
     }
 

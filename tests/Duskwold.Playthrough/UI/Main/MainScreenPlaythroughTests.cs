@@ -1,5 +1,5 @@
 using Duskwold.Modules.ClimateEffects.Domain;
-using Duskwold.Engine.Backends;
+using Duskwold.Engine.Input;
 using Duskwold.Engine.Platform;
 using Duskwold.Engine.UI;
 using Duskwold.Framework.Kernel.Core;

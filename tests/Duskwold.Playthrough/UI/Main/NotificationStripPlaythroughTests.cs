@@ -1,6 +1,6 @@
 using System.Numerics;
 using Duskwold.Content.Buildings.Indicators;
-using Duskwold.Engine.Backends;
+using Duskwold.Engine.Input;
 using Duskwold.Engine.Motion;
 using Duskwold.Framework.Shared.Extensions;
 using Duskwold.Framework.Shared.Vocabulary;

@@ -1,5 +1,6 @@
 using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Modules.Buildings.Domain;
+using Duskwold.Modules.UserInterface.Domain;
 using Duskwold.Modules.Audio.Domain;
 using Duskwold.Modules.Buildings.Services;
 using Duskwold.Modules.Notifications.Domain;
@@ -25,6 +26,7 @@ public sealed class EventsEmitterTests
         var c = world.Container;
         c.BindInstance<IDuskSoundService>(_screens);
         c.BindInstance<IBuildingsMenus>(_screens);
+        c.BindInstance<IOpenScreens>(_screens);
         c.BindInstance<ITxtEventService>(_screens);
         c.BindInstance<ISaveService>(new CountingSave(_heard));
         c.BindInstance<INotificationsService>(new RecordingNotifications(_heard));
@@ -65,7 +67,7 @@ public sealed class EventsEmitterTests
         Assert.Equal(["script BUILDINGS/FARM/LEVEL_REACHED/3", "sound BuildFinished", "script BUILDINGS/FARM/BUILD_FINISHED", "menu levelled FARM False"], _heard);
     }
 
-    private sealed class Screens(List<string> heard) : IDuskSoundService, IBuildingsMenus, IBuildingRefreshMenu, ITxtEventService
+    private sealed class Screens(List<string> heard) : IDuskSoundService, IBuildingsMenus, IOpenScreens, IBuildingRefreshMenu, ITxtEventService
     {
         public void AddListener(ITxtEventReceiver receiver) { }
 

@@ -28,10 +28,4 @@ public sealed class TestGlobals : IGlobalsSystem
     }
 
     public bool GetBool(string id, bool defaultValue) => defaultValue;
-
-    public bool TryGetBool(string id, out bool value)
-    {
-        value = false;
-        return false;
-    }
 }

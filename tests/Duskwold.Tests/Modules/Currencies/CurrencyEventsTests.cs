@@ -1,6 +1,6 @@
 using Duskwold.Engine;
 using Duskwold.Engine.Injection;
-using Duskwold.Modules.Buildings.Domain;
+using Duskwold.Modules.UserInterface.Domain;
 using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Currencies.Services;
 
@@ -9,13 +9,11 @@ namespace Duskwold.Tests.Modules.Currencies;
 /// <summary>The open screens as the currency events reach them: signed changes, and a failed gem spend only logged.</summary>
 public sealed class CurrencyEventsTests
 {
-    private sealed class Screens : IBuildingsMenus, ICurrencyRefreshMenu, IPremiumCurrencyRefreshMenu
+    private sealed class Screens : IOpenScreens, ICurrencyRefreshMenu, IPremiumCurrencyRefreshMenu
     {
         public List<string> Lines { get; } = [];
 
         public IEnumerable<T> GetListeningMenus<T>() where T : class => this is T menu ? [menu] : [];
-
-        public bool IsBuildingMenuOpenOn(string buildingId) => false;
 
         public void OnCurrencyUpdated(string currencyType, double delta, double total) => Lines.Add($"{currencyType} {delta} {total}");
 
@@ -31,7 +29,7 @@ public sealed class CurrencyEventsTests
         var container = new DiContainer(name: "events test", log: log);
         var screens = new Screens();
         container.BindInstance(log).AsSingle();
-        container.BindInstance<IBuildingsMenus>(screens).AsSingle();
+        container.BindInstance<IOpenScreens>(screens).AsSingle();
         var emitter = container.Instantiate<DuskwoldCurrencyEventsEmitter>();
 
         emitter.OnAmountSpent(10, 30, "wood", "");
@@ -57,11 +55,9 @@ public sealed class CurrencyEventsTests
         public void OnCurrencyUpdated(string currencyType, double delta, double total) => heard.Add("listener " + currencyType);
     }
 
-    private sealed class TwoScreens(ICurrencyRefreshMenu first, ICurrencyRefreshMenu second) : IBuildingsMenus
+    private sealed class TwoScreens(ICurrencyRefreshMenu first, ICurrencyRefreshMenu second) : IOpenScreens
     {
         public IEnumerable<T> GetListeningMenus<T>() where T : class => new object[] { first, second }.OfType<T>();
-
-        public bool IsBuildingMenuOpenOn(string buildingId) => false;
     }
 
     [Fact]
@@ -70,7 +66,7 @@ public sealed class CurrencyEventsTests
         var heard = new List<string>();
         var container = new DiContainer(name: "nested events test", log: new Log());
         DuskwoldCurrencyEventsEmitter? emitter = null;
-        container.BindInstance<IBuildingsMenus>(new TwoScreens(new Spender(heard, () => emitter!), new Listener(heard))).AsSingle();
+        container.BindInstance<IOpenScreens>(new TwoScreens(new Spender(heard, () => emitter!), new Listener(heard))).AsSingle();
         emitter = container.Instantiate<DuskwoldCurrencyEventsEmitter>();
 
         emitter.OnAmountSpent(1, 9, "wood", "");

@@ -43,7 +43,6 @@ public sealed class JewelsAndTimeToGemsTests
         public string GetString(string id, string defaultValue) => conversion ?? defaultValue;
         public bool TryGetString(string id, out string? value) => (value = conversion) != null;
         public bool GetBool(string id, bool defaultValue) => defaultValue;
-        public bool TryGetBool(string id, out bool value) => value = false;
     }
 
     [Theory]

@@ -4,7 +4,7 @@ using Duskwold.Framework.Json;
 using Duskwold.Framework.Shared.Bonuses;
 using Duskwold.Framework.Shared.DynamicIds;
 using Duskwold.Framework.Shared.Vocabulary;
-using Duskwold.Modules.Buildings.Domain;
+using Duskwold.Modules.UserInterface.Domain;
 using Duskwold.Modules.Dungeons.Domain;
 using Duskwold.Platform.Analytics;
 using Duskwold.Modules.CastleRoomBonuses.Domain;
@@ -57,7 +57,7 @@ public sealed class DungeonsWorld : IDisposable
             container.BindInstance<IDailyGeneratorsSystem>(Daily).AsSingle();
             container.BindInstance<ICastleBonusSource>(Castle).AsSingle();
             container.BindInstance<IAnalyticsService>(Reports).AsSingle();
-            container.BindInstance<IBuildingsMenus>(Screens).AsSingle();
+            container.BindInstance<IOpenScreens>(Screens).AsSingle();
             container.BindInstance<IVisualBattleSystem>(Formations).AsSingle();
             container.BindInstance(Binder).AsSingle();
             container.BindInstance<INotificationsService>(Notifications).AsSingle();
@@ -173,13 +173,11 @@ public sealed class DungeonsWorld : IDisposable
             : ICastleRoomBonusProvider;
     }
 
-    public sealed class RefreshScreens : IBuildingsMenus, IDungeonRefreshMenu
+    public sealed class RefreshScreens : IOpenScreens, IDungeonRefreshMenu
     {
         public List<string> Heard { get; } = [];
 
         public IEnumerable<T> GetListeningMenus<T>() where T : class => new object[] { this }.OfType<T>();
-
-        public bool IsBuildingMenuOpenOn(string buildingId) => false;
 
         public void OnRoomStarted(string dungeonId, string roomId, eDungeonRoomType roomType) => Heard.Add($"started {dungeonId} {roomId} {roomType}");
 

@@ -1,5 +1,6 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Modules.Buildings.Domain;
+using Duskwold.Modules.UserInterface.Domain;
 using Duskwold.Modules.GemsMultiplier.Domain;
 using Duskwold.Modules.GemsMultiplier.Services;
 using Duskwold.Server.Save;
@@ -19,11 +20,9 @@ public sealed class GemsMultiplierEventsEmitterTests
     }
 
     /// <summary>The screens the UI lists as listening (a footer is one of them).</summary>
-    private sealed class Screens(params object[] listening) : IBuildingsMenus
+    private sealed class Screens(params object[] listening) : IOpenScreens
     {
         public IEnumerable<T> GetListeningMenus<T>() where T : class => listening.OfType<T>();
-
-        public bool IsBuildingMenuOpenOn(string buildingId) => false;
     }
 
     [Fact]
@@ -36,7 +35,7 @@ public sealed class GemsMultiplierEventsEmitterTests
         var container = new DiContainer();
         container.BindInstance<ISaveService>(saves);
         container.BindInstance<IResourceMultipliersRefreshMenu>(bound);
-        container.BindInstance<IBuildingsMenus>(new Screens(footer, bound, "not a listener"));
+        container.BindInstance<IOpenScreens>(new Screens(footer, bound, "not a listener"));
         container.Bind<GemsMultiplierEventsEmitter>().AsSingle();
         var emitter = container.Resolve<GemsMultiplierEventsEmitter>();
 

@@ -3,6 +3,7 @@ using Duskwold.Engine.Injection;
 using Duskwold.Framework.Shared.Bonuses;
 using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Modules.Buildings.Domain;
+using Duskwold.Modules.UserInterface.Domain;
 using Duskwold.Modules.Castle.Domain;
 using Duskwold.Modules.CastleImprovements.Domain;
 using Duskwold.Modules.Cities.Domain;
@@ -50,7 +51,7 @@ public sealed class BonusSourcesWorld : IDisposable
             }
             else
                 c.BindInstance<IImprovementCastleLockService>(Locks).AsSingle();
-            c.BindInstance<IBuildingsMenus>(Menu).AsSingle();
+            c.BindInstance<IOpenScreens>(Menu).AsSingle();
             c.BindInstance<ICastleRoomBonusesService>(Castle).AsSingle();
             c.BindInstance<IArtifactsSystem>(Artifacts).AsSingle();
             c.BindInstance(EventCity.Service).AsSingle();
@@ -132,11 +133,9 @@ public sealed class BonusSourcesWorld : IDisposable
     }
 
     /// <summary>The open screens, as one screen that records the level changes it is told of.</summary>
-    public sealed class RecordingMenu : IBuildingsMenus, IImprovementRefreshMenu
+    public sealed class RecordingMenu : IOpenScreens, IImprovementRefreshMenu
     {
         public IEnumerable<T> GetListeningMenus<T>() where T : class => this is T menu ? [menu] : [];
-
-        public bool IsBuildingMenuOpenOn(string buildingId) => false;
 
         public List<(string Id, bool IsPermanent, string BuildingId, eBonusType BonusType)> Calls { get; } = [];
 

@@ -8,6 +8,7 @@ using Duskwold.Platform.Analytics;
 using Duskwold.Server.Calls;
 using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Modules.Buildings.Domain;
+using Duskwold.Modules.UserInterface.Domain;
 using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.LocalQuests.Domain;
 using Duskwold.Framework.Time;
@@ -78,7 +79,7 @@ public sealed class QuestsWorld : IDisposable
         Container.BindInstance(Fake.Of<IBuildingsSystem>((nameof(IBuildingsSystem.Buildings), Array.Empty<IBuildingController>()))).AsSingle();
         Container.BindInstance<ISaveService>(Saves).AsSingle();
         Container.BindInstance<IProgressGoalsSystem>(Goals).AsSingle();
-        Container.BindInstance<IBuildingsMenus>(Screens).AsSingle();
+        Container.BindInstance<IOpenScreens>(Screens).AsSingle();
         Container.BindInstance<IServerTimeSource>(Clock).AsSingle();
         Container.BindInstance<ICityProgressGoalExtraData>(Extra).AsSingle();
         Container.BindInstance(new RandomSources(20261227)).AsSingle();
@@ -245,7 +246,6 @@ public sealed class QuestsWorld : IDisposable
         public CityController? FindCity(int cityNumber) => null;
         public bool CanUnlockCity(int cityNumber) => true;
         public bool IsCityUnlocked(int cityNumber) => true;
-        public bool IsCurrentCity(int cityNumber) => false;
     }
 
     /// <summary>One village per CITY group, each with the chapters the test gives it (two chapters of 3 by default).</summary>
@@ -384,12 +384,11 @@ public sealed class QuestsWorld : IDisposable
     }
 
     /// <summary>One listening screen that writes down every quest event it hears, and the real screens a test opens.</summary>
-    public sealed class FakeScreens : IBuildingsMenus, IQuestsRefreshMenu
+    public sealed class FakeScreens : IOpenScreens, IQuestsRefreshMenu
     {
         public List<string> Heard { get; } = [];
         public List<object> Open { get; } = [];
         public IEnumerable<T> GetListeningMenus<T>() where T : class => Open.Prepend(this).OfType<T>();
-        public bool IsBuildingMenuOpenOn(string buildingId) => false;
         public void OnQuestGroupUpdated(string questGroupId, eQuestGroupType type) => Heard.Add($"group {questGroupId} {type}");
         public void OnQuestUpdated(string questId, eQuestGroupType type) => Heard.Add($"updated {questId} {type}");
         public void OnQuestClaimed(string questId, eQuestGroupType type) => Heard.Add($"claimed {questId} {type}");

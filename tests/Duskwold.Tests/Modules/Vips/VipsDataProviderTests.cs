@@ -66,7 +66,6 @@ public sealed class VipsDataProviderTests
         public string GetString(string id, string defaultValue) => defaultValue;
         public bool TryGetString(string id, out string? value) => (value = null) != null;
         public bool GetBool(string id, bool defaultValue) => defaultValue;
-        public bool TryGetBool(string id, out bool value) => value = false;
     }
 
     private sealed class Resources(VipsDataProviderTests test) : IBuildingResourcesUseCases

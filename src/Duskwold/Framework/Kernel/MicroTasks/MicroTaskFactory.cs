@@ -8,8 +8,6 @@ public sealed class MicroTaskFactory
 {
     public MicroTask CreateMicroTask(Action taskToRun, Action<object>? taskOnError = null) => PopulateTask(new MicroTask(), taskToRun, taskOnError);
 
-    public AsyncMicroTask CreateAsyncMicroTask(Action taskToRun, Action<object>? taskOnError = null) => PopulateTask(new AsyncMicroTask(), taskToRun, taskOnError);
-
     public FrameRoutineMicroTask CreateFrameRoutineMicroTask(SceneComponent host, Func<Action<object>, IEnumerator> taskToRun, Action<object>? taskOnError = null)
     {
         var task = new FrameRoutineMicroTask(host);

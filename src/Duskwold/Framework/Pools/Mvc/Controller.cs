@@ -49,7 +49,5 @@ public abstract class Controller<TModel, TView> : SceneComponent, IController, I
         }
     }
 
-    public virtual void RegisterView(TView view) => view.ViewDestroyed += OnViewDestroyed;
-
     public virtual void UnregisterView(TView view) => view.ViewDestroyed -= OnViewDestroyed;
 }

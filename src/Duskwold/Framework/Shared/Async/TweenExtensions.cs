@@ -1,4 +1,3 @@
-using System.Collections;
 using Duskwold.Engine;
 using Duskwold.Engine.Motion;
 
@@ -17,15 +16,6 @@ public static class TweenExtensions
             {
                 return;
             }
-        }
-    }
-
-    /// <summary>A frame routine that ends once the sequence is null, no longer active or complete.</summary>
-    public static IEnumerator AsCoroutine(this Tween? sequence)
-    {
-        while (IsRunning(sequence))
-        {
-            yield return null;
         }
     }
 

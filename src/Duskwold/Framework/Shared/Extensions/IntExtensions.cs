@@ -22,7 +22,5 @@ public static class IntExtensions
 
     public static string ToSpaceSeparated(this int value, string format) => value.ToString(format, SpaceSeparated);
 
-    public static DateTime ToDate(this int seconds) => DateTimeExtensions.startDate.AddSeconds(seconds);
-
     internal static readonly NumberFormatInfo SpaceSeparated = new() { NumberGroupSeparator = " " };
 }

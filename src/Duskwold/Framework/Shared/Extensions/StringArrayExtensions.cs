@@ -5,9 +5,6 @@ namespace Duskwold.Framework.Shared.Extensions;
 /// <summary>Conversions of data texts; numbers are read with the invariant culture whatever the player's language.</summary>
 public static class StringArrayExtensions
 {
-    public static int[] ToIntegersArray(this string[] source) =>
-        source.Select(s => int.Parse(s, NumberStyles.Integer, CultureInfo.InvariantCulture)).ToArray();
-
     public static float[] ToFloatArray(this string[] source) =>
         source.Select(s => float.Parse(s, NumberStyles.Float | NumberStyles.AllowThousands, CultureInfo.InvariantCulture)).ToArray();
 

@@ -20,8 +20,6 @@ public sealed class GlobalsSystem : IGlobalsSystem
 
     public bool GetBool(string id, bool defaultValue) => Find(id)?.BoolValue ?? defaultValue;
 
-    public bool TryGetBool(string id, out bool value) => TryGet(id, m => m.BoolValue, out value);
-
     private IGlobalStaticModel? Find(string id)
     {
         var model = _staticProvider.GetStaticModel(id);

@@ -16,6 +16,4 @@ public interface IGlobalsSystem
     bool TryGetString(string id, out string? value);
 
     bool GetBool(string id, bool defaultValue);
-
-    bool TryGetBool(string id, out bool value);
 }

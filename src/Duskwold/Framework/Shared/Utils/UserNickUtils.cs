@@ -19,8 +19,6 @@ public static class UserNickUtils
         return index < 0 ? userFullNick : userFullNick[..index];
     }
 
-    public static void SetMaxCharactersLimit(int max) => MaxCharacters = MinCharacters < max ? max : DefaultMaxCharacters;
-
     public static bool CheckFullNickValidity(string? fullNick)
     {
         if (string.IsNullOrEmpty(fullNick) || !fullNick.Contains(SEPARATOR, StringComparison.Ordinal))

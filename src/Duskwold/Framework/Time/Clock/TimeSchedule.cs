@@ -6,8 +6,6 @@ public sealed class TimeSchedule
     public int startTime;
     public int finishTime;
 
-    public bool ValidateFinishTime(int finish) => startTime < finish;
-
     /// <summary>Both bounds are exclusive.</summary>
     public bool Contains(int unifiedTime) => startTime < unifiedTime && unifiedTime < finishTime;
 }

@@ -147,10 +147,6 @@ public sealed class TimeService : ITimeService
         return minute / 60f * settings.realSecondsForGameHour + settings.realSecondsForGameHour * hour;
     }
 
-    public static int ConvertToUnifiedTime(int hour, int minute) => (minute + hour * UNIFIED_HOUR) % UNIFIED_DAY;
-
-    public static int ConvertToUnifiedDuration(int hour, int minute) => minute + hour * UNIFIED_HOUR;
-
     public static (int Hour, int Minute) ConvertFromUnifiedTime(int value)
     {
         var hour = (int)MathF.Floor(value / (float)UNIFIED_HOUR);
@@ -158,8 +154,6 @@ public sealed class TimeService : ITimeService
     }
 
     public static (int Hour, int Minute) ConvertFromUnifiedDurationToSeparateUnits(int value) => ConvertFromUnifiedTime(value);
-
-    public static int ConvertToDays(int seconds) => seconds / SECONDS_IN_DAY;
 
     public static int CalculateDuration(int from, int to)
     {

@@ -40,6 +40,4 @@ public interface IAttackSystem
     void Load(AttackSaveModel? saveModel);
 
     AttackSaveModel Save();
-
-    void PrintAttackInfo();
 }

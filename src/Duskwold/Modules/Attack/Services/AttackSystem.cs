@@ -1,5 +1,3 @@
-using System.Globalization;
-using System.Text;
 using Duskwold.Engine;
 using Duskwold.Engine.Injection;
 using Duskwold.Framework.Kernel.Restart;
@@ -126,21 +124,6 @@ public sealed class AttackSystem : IAttackSystem
     }
 
     public AttackSaveModel Save() => new() { attacksDone = _attacksDone };
-
-    public void PrintAttackInfo()
-    {
-        var info = new StringBuilder("#ATTACK# --- ATTACK INFO ---");
-        info.Append(CultureInfo.InvariantCulture, $"\n\tAttacks Left: {_model?.RemainingAttacks ?? 0}");
-        info.Append("\n\t--- BUILDINGS ---");
-        foreach (var building in _buildings.Values)
-        {
-            var model = building.Model;
-            info.Append("\n\tid: ").Append(model.Id);
-            info.Append(CultureInfo.InvariantCulture, $"\n\ttier: {model.TierIndex}\n\thealth: {model.Health}\n\tdestroyed: {model.IsDestroyed}");
-            info.Append("\n\t-----------");
-        }
-        _log.Info(info.ToString());
-    }
 
     private void Initialize()
     {

@@ -4,7 +4,6 @@ using Duskwold.Engine.Injection;
 using Duskwold.Engine.Platform;
 using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Modules.Audio.Domain;
-using Duskwold.Modules.Castle.Domain;
 
 namespace Duskwold.Modules.Audio.Services;
 
@@ -124,7 +123,7 @@ public sealed class GameMusicService : IDuskMusicService, IForcedMusic, IMusicVa
     /// village's by its biome and the time of day.</summary>
     private string CitySong(SavedVariables saved)
     {
-        if (_container.TryResolve<ICastleSystem>(out var castle) && castle.IsCastlePhase)
+        if (_container.TryResolve<ICastleMoment>(out var castle) && castle.IsCastlePhase)
         {
             return SongBook.Castle;
         }

@@ -48,8 +48,6 @@ public sealed class MusicDirector
         set => SetObjectVariable(ForcedMusicVariable, value);
     }
 
-    public object? GetObjectVariable(string name) => _objectVariables.GetValueOrDefault(name);
-
     public void SetObjectVariable(string name, object? value)
     {
         var wasForced = ForcedMusic;

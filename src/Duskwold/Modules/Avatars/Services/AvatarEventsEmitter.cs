@@ -1,13 +1,13 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Modules.Avatars.Domain;
-using Duskwold.Modules.Buildings.Domain;
+using Duskwold.Modules.UserInterface.Domain;
 
 namespace Duskwold.Modules.Avatars.Services;
 
 /// <summary>A changed avatar is told to every open screen that shows it.</summary>
 public sealed class AvatarEventsEmitter : IAvatarEventsListener
 {
-    [Inject] private IBuildingsMenus? _screens = null;
+    [Inject] private IOpenScreens? _screens = null;
 
     public void OnAvatarSet(string id)
     {

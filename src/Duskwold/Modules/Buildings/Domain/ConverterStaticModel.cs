@@ -7,17 +7,6 @@ public sealed class ConverterStaticModel : OutputBuildingStaticModel
 
     protected override string KindName => "converter";
 
-    public InputResourceStaticModel? FindInputResource(string resourceType)
-    {
-        for (var i = 0; i < InputResources.Count; i++)
-        {
-            if (InputResources[i].ResourceType == resourceType)
-                return InputResources[i];
-        }
-        Log?.Error("converter with id = Id does not consume resource = " + resourceType);
-        return null;
-    }
-
     /// <summary>Input amount per unit of base output; 1 for a resource the converter does not consume.</summary>
     public double GetConversionRatio(string inputResourceType)
     {

@@ -11,8 +11,6 @@ public interface IConverterBuildingController : IOutputBuildingController
 
     ConverterModel ConverterModel { get; }
 
-    double GetDeltaInputAmountNoBonuses(string inputResource, bool bypassWorkersRequirement);
-
     double GetDeltaInputAmount(string inputResource, bool bypassWorkersRequirement);
 
     IEnumerable<string> GetInputResourceIds();

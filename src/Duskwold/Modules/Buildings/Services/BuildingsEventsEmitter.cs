@@ -15,6 +15,7 @@ using Duskwold.Modules.Tutorials.Domain;
 using Duskwold.Modules.TxtCommands.Domain;
 using Duskwold.Modules.VillagersWorld.Domain;
 using Duskwold.Server.Save;
+using Duskwold.Modules.UserInterface.Domain;
 
 namespace Duskwold.Modules.Buildings.Services;
 
@@ -50,6 +51,7 @@ public sealed class BuildingsEventsEmitter : IBuildingsEventsListener
     [Inject(Optional = true)] private ISaveService? _save = null;
     [Inject(Optional = true)] private IBuildingsSystem? _buildings = null;
     [Inject(Optional = true)] private IBuildingsMenus? _menus = null;
+    [Inject(Optional = true)] private IOpenScreens? _screens = null;
     [Inject(Optional = true)] private IDuskSoundService? _sounds = null;
     [Inject(Optional = true)] private IFXService? _fx = null;
     [Inject(Optional = true)] private INotificationsService? _notifications = null;
@@ -322,7 +324,7 @@ public sealed class BuildingsEventsEmitter : IBuildingsEventsListener
 
     private void ForEachMenu<TMenu>(Action<TMenu> tell) where TMenu : class
     {
-        foreach (var menu in _menus?.GetListeningMenus<TMenu>() ?? [])
+        foreach (var menu in _screens?.GetListeningMenus<TMenu>() ?? [])
             tell(menu);
     }
 

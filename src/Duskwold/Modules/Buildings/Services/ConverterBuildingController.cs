@@ -18,9 +18,6 @@ public sealed class ConverterBuildingController(ConverterModel model) : OutputBu
 
     public double InputAmountReductionMultiplier => InputAmountReductionBonusResolver.Evaluate(Id, 1);
 
-    public double GetDeltaInputAmountNoBonuses(string inputResource, bool bypassWorkersRequirement) =>
-        InputAmount(inputResource, bypassWorkersRequirement, 1);
-
     public double GetDeltaInputAmount(string inputResource, bool bypassWorkersRequirement) =>
         InputAmount(inputResource, bypassWorkersRequirement, InputAmountReductionMultiplier);
 

@@ -13,7 +13,7 @@ namespace Duskwold.Modules.Buildings.UseCases;
 /// counts 0 rather than an infinite rate. It also keeps the deck of the resources the city produces, from which
 /// rewards draw a resource.
 /// </summary>
-public sealed class BuildingResourcesUseCases : ICurrencyProductionPerSecond, IBuildingResourcesUseCases
+public sealed class BuildingResourcesUseCases : ICurrencyProductionPerSecond, IBuildingResourcesUseCases, IBuildingProductionRates
 {
     public const string RESOURCE_DECK_ID = "RESOURCE_TYPE_DECK2";
     public const string FallbackResource = "wood";

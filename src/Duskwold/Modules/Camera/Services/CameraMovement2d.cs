@@ -100,12 +100,6 @@ public sealed class CameraMovement2d
         CorrectCamera();
     }
 
-    public void StopInertia()
-    {
-        Status = eStatus.NONE;
-        _lastDeltaMove = Vector2.Zero;
-    }
-
     /// <summary>The position moved so the whole view, less what the panels cover, lies inside the bounds (0.01
     /// inside an edge it touched); a view larger than the bounds sits 0.01 inside the lower limit.</summary>
     public Vector3 Correct(Vector3 position)

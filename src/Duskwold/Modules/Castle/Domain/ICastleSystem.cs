@@ -1,13 +1,12 @@
 using System.Diagnostics.CodeAnalysis;
+using Duskwold.Modules.Audio.Domain;
 
 namespace Duskwold.Modules.Castle.Domain;
 
 /// <summary>The castle: its rooms, the castle phase, the daily tithe and its save record.</summary>
-public interface ICastleSystem
+public interface ICastleSystem : ICastleMoment
 {
     IReadOnlyList<ICastleRoomController> Rooms { get; }
-
-    bool IsCastlePhase { get; }
 
     bool HasTitheToGive { get; }
 

@@ -251,7 +251,4 @@ public sealed class CastleSystem(DiContainer container, ITimeProvider serverCloc
         }
         events.OnCastleRoomsLoaded(Rooms);
     }
-
-    /// <summary>Developer shortcut: the tithe period starts one day earlier.</summary>
-    public void Editor_ReduceTitheDay() => LastTitheTimestamp -= SecondsPerDay;
 }

@@ -16,6 +16,4 @@ public interface IChestsSystem
 
     /// <summary>The first chest, in configuration order, the filter accepts; null when none does.</summary>
     IChestController? FindFirst(Func<IChestController, bool> filter);
-
-    int GetKeysAmount();
 }

@@ -4,7 +4,7 @@ using Duskwold.Modules.Chests.Domain;
 namespace Duskwold.Modules.Chests.Services;
 
 /// <summary>One controller per configured chest kind, kept in the configuration's order.</summary>
-public sealed class ChestsSystem(IChestsRepository repository, IChestsControllerFactory factory, IKeysAmountService keysAmountService, Log log)
+public sealed class ChestsSystem(IChestsRepository repository, IChestsControllerFactory factory, Log log)
     : IChestsSystem
 {
     private readonly List<IChestController> _order = [];
@@ -44,6 +44,4 @@ public sealed class ChestsSystem(IChestsRepository repository, IChestsController
     public IChestStaticModel? GetStaticModel(string id) => repository.Find(id);
 
     public IChestController? FindFirst(Func<IChestController, bool> filter) => _order.FirstOrDefault(filter);
-
-    public int GetKeysAmount() => keysAmountService.GetStoredKeysAmount();
 }

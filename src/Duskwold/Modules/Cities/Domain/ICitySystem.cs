@@ -22,6 +22,4 @@ public interface ICitySystem : IGameInitializable, IGameTickable, IGameDisposabl
     bool CanUnlockCity(int cityNumber);
 
     bool IsCityUnlocked(int cityNumber);
-
-    bool IsCurrentCity(int cityNumber);
 }

@@ -12,7 +12,5 @@ public interface IDuskwoldCityView : ICityView
 
     IReadOnlyList<ISlotView> Slots { get; }
 
-    void ShowPlayerOnlyVisuals();
-
     void HidePlayerOnlyVisuals();
 }

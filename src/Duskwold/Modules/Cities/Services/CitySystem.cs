@@ -91,8 +91,6 @@ public class CitySystem : ICitySystem
 
     public bool IsCityUnlocked(int cityNumber) => _progressService.IsCityUnlocked(cityNumber);
 
-    public bool IsCurrentCity(int cityNumber) => CurrentLoadedCity?.Model.level == cityNumber;
-
     /// <summary>Runs when a city has become current, before its scene opens.</summary>
     protected virtual void LoadCityInternal(int cityNumber)
     {

@@ -44,8 +44,6 @@ public class DuskwoldCityView : SceneComponent, IDuskwoldCityView, IWalkableGrou
 
     public bool IsWalkable(Vector2 point) => WalkableGround?.Invoke(point) ?? true;
 
-    public void ShowPlayerOnlyVisuals() => PlayerCityVisualsContainer?.SetActive(true);
-
     public void HidePlayerOnlyVisuals() => PlayerCityVisualsContainer?.SetActive(false);
 
     public void Initialize()

@@ -16,6 +16,5 @@ public interface IClan : IModel
     int MembersCount { get; set; }
     IEnumerable<IClanMember> Members { get; }
     IEnumerable<string> VisualElements { get; }
-    string? GetVisualValue(string element);
     void AssociateWith(ClanDynamicModel data);
 }

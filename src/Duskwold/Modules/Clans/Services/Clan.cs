@@ -22,7 +22,5 @@ public sealed class Clan : IClan
 
     public IEnumerable<string> VisualElements => Data.visuals.Keys;
 
-    public string? GetVisualValue(string element) => Data.visuals.GetValueOrDefault(element);
-
     public void AssociateWith(ClanDynamicModel data) => Data = data;
 }

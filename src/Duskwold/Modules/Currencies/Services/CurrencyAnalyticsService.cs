@@ -11,8 +11,6 @@ public sealed class CurrencyAnalyticsService : ICurrencyAnalytics
 
     public void SetAnalitycsProvider(IAnalyticsProvider provider) => _provider = provider;
 
-    public void SetSendAnalytics(bool send) => _send = send;
-
     public bool SendEvent(EType type, string itemType, string itemId, double amount, string currencyType)
     {
         if (_provider is null || amount > int.MaxValue || !_send)

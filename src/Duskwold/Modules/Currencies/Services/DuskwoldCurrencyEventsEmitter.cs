@@ -7,6 +7,7 @@ using Duskwold.Modules.Castle.Domain;
 using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.LocalQuests.Domain;
 using Duskwold.Modules.Jewels.Domain;
+using Duskwold.Modules.UserInterface.Domain;
 
 namespace Duskwold.Modules.Currencies.Services;
 
@@ -43,7 +44,7 @@ public sealed class DuskwoldCurrencyEventsEmitter(DiContainer container) : ICurr
     /// <summary>The menus that price in gems hear of the spend; the gem pills follow the amount the reply set.</summary>
     public void OnGemsSpent(int delta, int total, string currencyType)
     {
-        foreach (var menu in Neighbour<IBuildingsMenus>()?.GetListeningMenus<IPremiumCurrencyRefreshMenu>() ?? [])
+        foreach (var menu in Neighbour<IOpenScreens>()?.GetListeningMenus<IPremiumCurrencyRefreshMenu>() ?? [])
             menu.OnPremiumCurrencyUpdated(currencyType, -delta, total);
     }
 
@@ -99,7 +100,7 @@ public sealed class DuskwoldCurrencyEventsEmitter(DiContainer container) : ICurr
     private List<ICurrencyRefreshMenu> RentMenus()
     {
         var menus = _spareMenuLists.Count > 0 ? _spareMenuLists.Pop() : [];
-        Neighbour<IBuildingsMenus>()?.CollectListeningMenus(menus);
+        Neighbour<IOpenScreens>()?.CollectListeningMenus(menus);
         return menus;
     }
 

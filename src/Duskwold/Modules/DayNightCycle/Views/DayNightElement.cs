@@ -38,10 +38,4 @@ public abstract class DayNightElement : SceneComponent, IDayNightElement
     protected virtual void TurnOffInternal()
     {
     }
-
-    /// <summary>On from 21:00 to 7:00.</summary>
-    public void NightSchedule() => OnRanges = [(21, 24), (0, 7)];
-
-    /// <summary>On from 7:00 to 21:00.</summary>
-    public void DaySchedule() => OnRanges = [(7, 21)];
 }

@@ -5,6 +5,4 @@ namespace Duskwold.Modules.Decks.Domain;
 public interface IDeckModifiersRepository
 {
     IEnumerable<DeckModifierStaticModel> GetModifiersForDeck(string deck);
-
-    IEnumerable<string> GetDecksModifiedByStatistic(string statisticID);
 }

@@ -8,7 +8,4 @@ public sealed class DeckModifiersRepository(DuskwoldGameStaticModel gameStaticMo
 {
     public IEnumerable<DeckModifierStaticModel> GetModifiersForDeck(string deck) =>
         gameStaticModel.decksModifiers.Values.Where(row => row.deck == deck);
-
-    public IEnumerable<string> GetDecksModifiedByStatistic(string statisticID) =>
-        gameStaticModel.decksModifiers.Values.Where(row => row.statistic == statisticID).Select(row => row.deck).Distinct();
 }

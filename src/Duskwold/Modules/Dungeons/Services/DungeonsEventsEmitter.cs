@@ -1,6 +1,5 @@
 using System.Globalization;
 using Duskwold.Engine.Injection;
-using Duskwold.Modules.Buildings.Domain;
 using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Modules.Dungeons.Domain;
 using Duskwold.Modules.Notifications.Domain;
@@ -8,6 +7,7 @@ using Duskwold.Modules.PointsOfInterest.Domain;
 using Duskwold.Platform.Analytics;
 using Duskwold.Modules.VisualBattle.Domain;
 using Duskwold.Server.Save;
+using Duskwold.Modules.UserInterface.Domain;
 
 namespace Duskwold.Modules.Dungeons.Services;
 
@@ -24,7 +24,7 @@ public sealed class DungeonsEventsEmitter : IDungeonsEventsEmitter
     [Inject] private ISaveService _save = null!;
     [Inject] private IAnalyticsService _analytics = null!;
     [Inject] private IVisualBattleSystem _visualBattle = null!;
-    [Inject] private IBuildingsMenus? _menus = null;
+    [Inject] private IOpenScreens? _menus = null;
     // a context of the runs alone (no map, no notification strip) tells nothing there
     [Inject(Optional = true)] private INotificationsService? _notifications = null;
     [Inject(Optional = true)] private IPointsOfInterestSystem? _points = null;

@@ -1,12 +1,12 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Framework;
 using Duskwold.Framework.Shared.Vocabulary;
-using Duskwold.Modules.Buildings.Domain;
 using Duskwold.Modules.Friends.Domain;
 using Duskwold.Modules.Mail.Domain;
 using Duskwold.Server.Clock;
 using Duskwold.Server.Model;
 using Duskwold.Server.Save;
+using Duskwold.Modules.UserInterface.Domain;
 
 namespace Duskwold.Modules.Friends.Services;
 
@@ -16,7 +16,7 @@ namespace Duskwold.Modules.Friends.Services;
 /// </summary>
 public sealed class FriendsEventsEmitter : IFriendsEventsListener
 {
-    [Inject] private IBuildingsMenus? _screens = null;
+    [Inject] private IOpenScreens? _screens = null;
     [Inject] private IMailSystem _mail = null!;
     [Inject] private ServerTimeController _clock = null!;
     [Inject] private DuskwoldGameDynamicModel _dynamicModel = null!;

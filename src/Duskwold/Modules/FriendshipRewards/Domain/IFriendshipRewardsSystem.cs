@@ -16,6 +16,4 @@ public interface IFriendshipRewardsSystem
     IFriendshipRewardController? GetNextOrLastFriendshipReward();
 
     IFriendshipRewardController? FindFriendshipRewardById(string id);
-
-    IEnumerable<IFriendshipRewardController> GetFriendshipRewards();
 }

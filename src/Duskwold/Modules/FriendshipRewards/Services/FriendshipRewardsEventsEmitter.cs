@@ -1,8 +1,8 @@
 using Duskwold.Engine.Injection;
-using Duskwold.Modules.Buildings.Domain;
 using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Friends.Domain;
 using Duskwold.Modules.FriendshipRewards.Domain;
+using Duskwold.Modules.UserInterface.Domain;
 
 namespace Duskwold.Modules.FriendshipRewards.Services;
 
@@ -16,7 +16,7 @@ public sealed class FriendshipRewardsEventsEmitter : IFriendshipRewardsEventsLis
     public const string ItemType = "Social";
 
     [Inject] private ICurrencyService _currencies = null!;
-    [Inject] private IBuildingsMenus? _screens = null;
+    [Inject] private IOpenScreens? _screens = null;
 
     public void OnFriendshipRewardsClaimed(IFriendshipRewardController controller)
     {

@@ -42,6 +42,4 @@ public sealed class FriendshipRewardsSystem : IFriendshipRewardsSystem
         HasAllRewardsClaimed() ? _controllers.Values.LastOrDefault() : GetNextFriendshipReward();
 
     public IFriendshipRewardController? FindFriendshipRewardById(string id) => _controllers.GetValueOrDefault(id);
-
-    public IEnumerable<IFriendshipRewardController> GetFriendshipRewards() => _controllers.Values;
 }

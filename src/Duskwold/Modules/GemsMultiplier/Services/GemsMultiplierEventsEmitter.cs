@@ -2,6 +2,7 @@ using Duskwold.Engine.Injection;
 using Duskwold.Modules.Buildings.Domain;
 using Duskwold.Modules.GemsMultiplier.Domain;
 using Duskwold.Server.Save;
+using Duskwold.Modules.UserInterface.Domain;
 
 namespace Duskwold.Modules.GemsMultiplier.Services;
 
@@ -12,7 +13,7 @@ public sealed class GemsMultiplierEventsEmitter : IGemsMultiplierEventsEmitter
 {
     [Inject] private ISaveService _saveService = null!;
     [Inject] private List<IResourceMultipliersRefreshMenu>? _menus = null;
-    [Inject(Optional = true)] private IBuildingsMenus? _screens = null;
+    [Inject(Optional = true)] private IOpenScreens? _screens = null;
     [Inject(Optional = true)] private IBuildingsSystem? _buildings = null;
 
     public void OnTimeAdded(float deltaAmount, float totalAmount)

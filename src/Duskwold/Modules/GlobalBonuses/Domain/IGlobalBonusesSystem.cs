@@ -15,8 +15,6 @@ public interface IGlobalBonusesSystem
     /// <summary>The bonus that building owns, or null.</summary>
     IGlobalBonusController? GetBonusProvidedByBuilding(string buildingId);
 
-    IEnumerable<IGlobalBonusController> GetBonusesForTarget(string target, eBonusType bonusType);
-
     /// <summary>The bonuses of that type that apply to the building, in configuration order.</summary>
     IEnumerable<IGlobalBonusController> GetBuildingBonuses(string buildingId, eBonusType bonusType);
 

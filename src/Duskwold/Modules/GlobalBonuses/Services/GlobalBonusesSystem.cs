@@ -46,9 +46,6 @@ public sealed class GlobalBonusesSystem : IGlobalBonusesSystem
 
     public IGlobalBonusController? GetBonusProvidedByBuilding(string buildingId) => _byId.GetValueOrDefault(buildingId);
 
-    public IEnumerable<IGlobalBonusController> GetBonusesForTarget(string target, eBonusType bonusType) =>
-        GetBonusesOfType(bonusType).Where(c => c.Model.StaticModel.Target == target);
-
     public IEnumerable<IGlobalBonusController> GetBuildingBonuses(string buildingId, eBonusType bonusType)
     {
         foreach (var controller in GetBonusesOfType(bonusType))

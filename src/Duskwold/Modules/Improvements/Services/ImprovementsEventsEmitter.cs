@@ -4,6 +4,7 @@ using Duskwold.Modules.Buildings.Domain;
 using Duskwold.Modules.Improvements.Domain;
 using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Server.Save;
+using Duskwold.Modules.UserInterface.Domain;
 
 namespace Duskwold.Modules.Improvements.Services;
 
@@ -18,7 +19,7 @@ public sealed class ImprovementsEventsEmitter : IImprovementsEventsListener
 
     [Inject] private ISaveService _save = null!;
     [Inject] private IBuildingsSystem _buildings = null!;
-    [Inject(Optional = true)] private IBuildingsMenus? _menus = null;
+    [Inject(Optional = true)] private IOpenScreens? _menus = null;
     [Inject(Optional = true)] private IRotatingEventsProgressGoalsService? _eventGoals = null;
 
     public void OnImprovementLeveledUp(IImprovementController improvement)

@@ -7,6 +7,7 @@ using Duskwold.Modules.LocalQuests.Domain;
 using Duskwold.Platform.Analytics;
 using Duskwold.Server.Progress;
 using Duskwold.Server.Save;
+using Duskwold.Modules.UserInterface.Domain;
 
 namespace Duskwold.Modules.LocalQuests.Services;
 
@@ -33,7 +34,7 @@ public sealed class LocalQuestsEventsEmitter : ILocalQuestsEventsListener
     [Inject] private ICitiesAnalyticsService _citiesAnalyticsService = null!;
     [Inject] private Log _log = null!;
     [Inject] private DiContainer _container = null!;
-    [Inject] private IBuildingsMenus? _menus = null;
+    [Inject] private IOpenScreens? _menus = null;
     [Inject] private ICityProgressGoalExtraData? _progressGoalsExtraDataService = null;
 
     private ILocalQuestsSystem? _localQuestsSystem;
@@ -146,5 +147,5 @@ public sealed class LocalQuestsEventsEmitter : ILocalQuestsEventsListener
     }
 
     /// <summary>The listening screens, read before any is told: a screen may change the stack as it redraws.</summary>
-    private static List<IQuestsRefreshMenu> Menus(IBuildingsMenus menus) => menus.GetListeningMenus<IQuestsRefreshMenu>().ToList();
+    private static List<IQuestsRefreshMenu> Menus(IOpenScreens menus) => menus.GetListeningMenus<IQuestsRefreshMenu>().ToList();
 }

@@ -1,20 +1,17 @@
 
 namespace Duskwold.Modules.Mine.Domain;
 
-/// <summary>The dig board's cell types, prize sprites, tool actions and tool icons. Installing it binds the instance itself.</summary>
+/// <summary>The dig board's cell types, prize sprites and tool icons. Installing it binds the instance itself.</summary>
 public sealed class DuskwoldMineSettings : Engine.Injection.Installer
 {
     public List<MineCellTypeSettings> cellTypeSettings = [];
     public List<MineCellItemSettings> cellItemSettings = [];
-    public List<MineToolActionSettings> toolActionsSettings = [];
     public List<MineToolIconsSettings> toolIconsSettings = [];
     public bool UnlimitedTools;
 
     public override void InstallBindings() => Container.BindInstance(this).AsSingle();
 
     public MineCellTypeSettings? GetCellTypeSettings(string id) => cellTypeSettings.FirstOrDefault(c => c.id == id);
-
-    public MineToolActionSettings? GetToolActionSettings(string id) => toolActionsSettings.FirstOrDefault(t => t.type == id);
 
     public string? GetItemSprite(string itemId) => cellItemSettings.FirstOrDefault(c => c.id == itemId)?.sprite;
 

@@ -7,7 +7,10 @@ using Duskwold.Modules.Notifications.UseCases;
 
 namespace Duskwold.Modules.Notifications.Installer;
 
-/// <summary>Binds the in-game notifications: the list, its factory, its listener and the game loop's handle, and the start's re-raising of what the points of interest stand for.</summary>
+/// <summary>
+/// Binds the in-game notifications: the list, its factory, its listener and the game loop's handle, and the start's
+/// task that has the module that knows what a start lost (the points of interest bind it) raise it again.
+/// </summary>
 public sealed class NotificationsModuleInstaller : IInstaller
 {
     public void InstallBindings(DiContainer container)
@@ -17,7 +20,6 @@ public sealed class NotificationsModuleInstaller : IInstaller
         container.Bind<INotificationsService>().To<NotificationsService>().AsSingle();
         container.BindInterfacesAndSelfTo<NotificationsGameUseCases>().AsSingle();
         container.BindGameSystem<INotificationsGameService>();
-        container.Bind<IExternalNotificationsService>().To<ExternalNotificationsService>().AsSingle();
         container.BindSceneTask<TaskRefreshNotifications>(SceneTaskSlot.Playing);
     }
 }

@@ -1,7 +1,6 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Framework;
 using Duskwold.Framework.Shared.Vocabulary;
-using Duskwold.Modules.Buildings.Domain;
 using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.LocalQuests.Domain;
 using Duskwold.Modules.CurrencyRewards.Domain;
@@ -11,6 +10,7 @@ using Duskwold.Modules.News.Domain;
 using Duskwold.Modules.PlayerExchange.Domain;
 using Duskwold.Server.Clock;
 using Duskwold.Server.Save;
+using Duskwold.Modules.UserInterface.Domain;
 
 namespace Duskwold.Modules.PlayerExchange.Services;
 
@@ -27,7 +27,7 @@ public sealed class ExchangeEventsEmitter : IExchangeEventsListener
     public const string SourceId = "Exchange";
     public const string TradeCount = "TRADE_COUNT";
 
-    [Inject(Optional = true)] private IBuildingsMenus? _screens = null;
+    [Inject(Optional = true)] private IOpenScreens? _screens = null;
     [Inject] private IMailSystem _mail = null!;
     [Inject] private ICurrencyService _currencies = null!;
     [Inject] private ISaveService _save = null!;

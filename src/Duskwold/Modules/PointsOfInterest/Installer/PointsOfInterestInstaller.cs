@@ -1,5 +1,6 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Framework.Kernel.GameLoop;
+using Duskwold.Modules.Notifications.Domain;
 using Duskwold.Modules.PointsOfInterest.Domain;
 using Duskwold.Modules.PointsOfInterest.Persistence;
 using Duskwold.Modules.PointsOfInterest.Services;
@@ -10,7 +11,7 @@ namespace Duskwold.Modules.PointsOfInterest.Installer;
 
 /// <summary>
 /// Binds the points of interest: the system and its save, the configuration, the controllers' factory and services,
-/// and the game's entry. The availability, the limit counters and the map's free slots read game-wide state and the
+/// the notifications a start raises again for the points waiting or done, and the game's entry. The availability, the limit counters and the map's free slots read game-wide state and the
 /// map, so the game and the map screens bind them.
 /// </summary>
 public sealed class PointsOfInterestInstaller : IInstaller
@@ -28,6 +29,7 @@ public sealed class PointsOfInterestInstaller : IInstaller
         container.Bind<IPointsOfInterestPersistenceService>().To<PointsOfInterestPersistenceService>().AsSingle();
         container.BindInterfacesAndSelfTo<PointsOfInterestGameUseCases>().AsSingle();
         container.BindGameSystem<IPointsOfInterestGameService>();
+        container.Bind<IExternalNotificationsService>().To<PointsOfInterestStartNotifications>().AsSingle();
         container.BindInterfacesAndSelfTo<PointsOfInterestSaveTypes>().AsSingle().NonLazy();
         container.BindSaveSection<PointsOfInterestSaveSection>();
     }

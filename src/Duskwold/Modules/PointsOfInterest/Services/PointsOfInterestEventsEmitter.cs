@@ -1,6 +1,5 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Framework.Shared.Vocabulary;
-using Duskwold.Modules.Buildings.Domain;
 using Duskwold.Modules.LocalQuests.Domain;
 using Duskwold.Modules.PointsOfInterest.Domain;
 using Duskwold.Modules.RotatingEvents.Domain;
@@ -8,6 +7,7 @@ using Duskwold.Modules.Audio.Domain;
 using Duskwold.Modules.ChestRewards.Domain;
 using Duskwold.Modules.Notifications.Domain;
 using Duskwold.Server.Save;
+using Duskwold.Modules.UserInterface.Domain;
 
 namespace Duskwold.Modules.PointsOfInterest.Services;
 
@@ -29,7 +29,7 @@ public sealed class PointsOfInterestEventsEmitter : IPointsOfInterestEventsListe
     [Inject(Optional = true)] private IDuskSoundService? _sounds = null;
     [Inject(Optional = true)] private IUpdateQuestsUseCases? _quests = null;
     [Inject(Optional = true)] private IRotatingEventsProgressGoalsService? _eventGoals = null;
-    [Inject(Optional = true)] private IBuildingsMenus? _menus = null;
+    [Inject(Optional = true)] private IOpenScreens? _menus = null;
 
     public void OnPoiActivated(IPointOfInterestController controller)
     {

@@ -5,8 +5,5 @@ public interface IRankingTierStaticModelsRepository
 {
     IRankingTierStaticModel? GetRankingTierStaticModel(string id);
 
-    /// <summary>The tiers of the ids that exist, in order; an unknown id is logged and skipped.</summary>
-    IReadOnlyList<IRankingTierStaticModel> GetRankingTierStaticModels(IEnumerable<string> ids);
-
     IReadOnlyList<IRankingTierStaticModel> GetAllRankingTiers();
 }

@@ -1,7 +1,6 @@
 using Duskwold.Engine;
 using Duskwold.Engine.Injection;
 using Duskwold.Modules.Battles.Domain;
-using Duskwold.Modules.Buildings.Domain;
 using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.PointsOfInterest.Domain;
@@ -16,6 +15,7 @@ using Duskwold.Platform.Analytics;
 using Duskwold.Server.Model;
 using Duskwold.Server.Progress;
 using Duskwold.Server.Save;
+using Duskwold.Modules.UserInterface.Domain;
 
 namespace Duskwold.Modules.RotatingEvents.Services;
 
@@ -34,7 +34,7 @@ public sealed class RotatingEventsEventsEmitter : IRotatingEventsEventsEmitter
     [Inject] private DuskwoldGameDynamicModel _dynamicModel = null!;
     [Inject] private GameCancellationTokenSource _cancellation = null!;
     [Inject] private Log _log = null!;
-    [Inject] private IBuildingsMenus? _menus = null;
+    [Inject] private IOpenScreens? _menus = null;
 
     private readonly Dictionary<Type, object> _resolved = [];
 

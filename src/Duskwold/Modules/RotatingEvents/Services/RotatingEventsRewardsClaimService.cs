@@ -1,7 +1,6 @@
 using Duskwold.Engine;
 using Duskwold.Engine.Injection;
 using Duskwold.Framework.Shared.Vocabulary;
-using Duskwold.Modules.Buildings.Domain;
 using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Platform.Analytics;
@@ -11,6 +10,7 @@ using Duskwold.Modules.Purchases.Domain;
 using Duskwold.Server.Calls;
 using Duskwold.Server.Calls.RotatingEvents;
 using Duskwold.Server.Model;
+using Duskwold.Modules.UserInterface.Domain;
 
 namespace Duskwold.Modules.RotatingEvents.Services;
 
@@ -33,7 +33,7 @@ public sealed class RotatingEventsRewardsClaimService : IRotatingEventsRewardsCl
     [Inject] private IChestRewardsService _chestRewards = null!;
     [Inject] private IRewardScreens _rewardScreens = null!;
     [Inject] private Log _log = null!;
-    [Inject] private IBuildingsMenus? _menus = null;
+    [Inject] private IOpenScreens? _menus = null;
 
     public void ClaimReward(IRotatingEventRewardStaticModel reward, Action<bool> onRewardClaimed)
     {

@@ -4,6 +4,4 @@ namespace Duskwold.Modules.Slots.Domain;
 public interface ISlotsFinderService
 {
     IEnumerable<ISlotView> FindSlotsInMainScene();
-
-    IEnumerable<ISlotView> FindSlotsInAttackScene();
 }

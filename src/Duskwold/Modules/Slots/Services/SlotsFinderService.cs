@@ -17,6 +17,4 @@ public sealed class SlotsFinderService : ISlotsFinderService
         foreach (var building in _buildings)
             foreach (var slot in building.Slots) yield return slot;
     }
-
-    public IEnumerable<ISlotView> FindSlotsInAttackScene() => [];
 }

@@ -1,8 +1,8 @@
 using Duskwold.Engine.Injection;
-using Duskwold.Modules.Buildings.Domain;
 using Duskwold.Modules.Friends.Domain;
 using Duskwold.Modules.PlayerExchange.Domain;
 using Duskwold.Modules.SocialRefresh.Domain;
+using Duskwold.Modules.UserInterface.Domain;
 
 namespace Duskwold.Modules.SocialRefresh.Services;
 
@@ -10,7 +10,7 @@ namespace Duskwold.Modules.SocialRefresh.Services;
 /// to the open exchange screens; a periodic refresh tells none.</summary>
 public sealed class SocialRefreshEventsEmitter : ISocialRefreshEventsEmitter
 {
-    [Inject] private IBuildingsMenus? _screens = null;
+    [Inject] private IOpenScreens? _screens = null;
 
     public void OnRefreshAllSuccess(bool forceManualRefresh)
     {

@@ -6,7 +6,4 @@ public interface ITxtCommandEngine
     /// <summary>Runs the script; <paramref name="onFinished"/> is called once after its last command ended. The
     /// first command starts inside this call.</summary>
     void Launch(string entireText, Action? onFinished, string id);
-
-    /// <summary>Runs the built-in script of that name, the name serving as its id.</summary>
-    void LaunchFromFile(string filename, Action? onFinished);
 }

@@ -44,8 +44,6 @@ public sealed class TxtCommandEngine : ITxtCommandEngine, IDisposable
         }
     }
 
-    public void LaunchFromFile(string filename, Action? onFinished) => Launch(TxtScripts.LoadOrEmpty(filename), onFinished, filename);
-
     public void Dispose()
     {
         _run?.Stop();

@@ -4,6 +4,7 @@ using Duskwold.Modules.GemsMultiplier.Domain;
 using Duskwold.Modules.VideoMultiplier.Domain;
 using Duskwold.Server.Save;
 using static Duskwold.Modules.VideoMultiplier.Domain.VideoMultiplierConstants;
+using Duskwold.Modules.UserInterface.Domain;
 
 namespace Duskwold.Modules.VideoMultiplier.Services;
 
@@ -17,7 +18,7 @@ public sealed class VideoMultiplierEventsEmitter : IVideoMultiplierEventsListene
     [Inject] private IVideoMultiplierLimits _limits = null!;
     [Inject] private ISaveService _save = null!;
     [Inject] private IBuildingsSystem _buildings = null!;
-    [Inject(Optional = true)] private IBuildingsMenus? _screens = null;
+    [Inject(Optional = true)] private IOpenScreens? _screens = null;
 
     public void OnTimeAdded(float deltaAmount, float totalAmount)
     {

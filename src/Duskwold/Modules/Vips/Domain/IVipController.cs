@@ -35,8 +35,6 @@ public interface IVipController
 
     void Tick(float deltaTime);
 
-    bool TryCalculate();
-
     /// <summary>Gives the reward; once it is given the VIP is sent away and <paramref name="callback"/> runs. The caller
     /// checks that the VIP is claimable.</summary>
     void Claim(int rewardIndex, Action? callback);

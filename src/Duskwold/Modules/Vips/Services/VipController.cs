@@ -91,8 +91,6 @@ public abstract class VipController(IVipsEventsEmitter events, IVipsDataProvider
         }
     }
 
-    public bool TryCalculate() => TryCalculateInternal();
-
     public void Claim(int rewardIndex, Action? callback) =>
         ClaimInternal(rewardIndex, () =>
         {

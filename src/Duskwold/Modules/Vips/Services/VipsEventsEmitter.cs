@@ -1,9 +1,9 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Framework.Shared.Vocabulary;
-using Duskwold.Modules.Buildings.Domain;
 using Duskwold.Platform.Analytics;
 using Duskwold.Modules.Notifications.Domain;
 using Duskwold.Modules.Vips.Domain;
+using Duskwold.Modules.UserInterface.Domain;
 
 namespace Duskwold.Modules.Vips.Services;
 
@@ -19,7 +19,7 @@ public sealed class VipsEventsEmitter : IVipsEventsEmitter
     [Inject] private INotificationsService _notifications = null!;
     [Inject] private IVipsGameplay _gameplay = null!;
     [Inject] private IAnalyticsService _analytics = null!;
-    [Inject] private IBuildingsMenus? _screens = null;
+    [Inject] private IOpenScreens? _screens = null;
 
     public void OnVipActivated(IVipController vip)
     {

@@ -80,12 +80,6 @@ public sealed class VisualUnitViewsContainer : SceneComponent, IVisualUnitViewsC
     /// <summary>True while an attack's swings are still to play.</summary>
     public bool IsAttacking => _attackRunning;
 
-    public void GetVisibleUnitViews(List<IVisualUnitView> into)
-    {
-        for (var i = 0; i < _unitViews.Count; i++)
-            if (_unitViews[i].IsVisible) into.Add(_unitViews[i]);
-    }
-
     public void Initialize()
     {
         _unitViews.Clear();

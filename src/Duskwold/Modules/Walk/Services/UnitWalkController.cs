@@ -24,8 +24,6 @@ public sealed class UnitWalkController : IUnitWalk
     private readonly Log? _log;
     private readonly Action<PathRequest> _onPath;
     private readonly UnitWalkSystem _unitWalkSystem;
-    private Vector3 _lastPointInPath;
-    private Vector3 _lastDirectionInPath;
     private PathRequest? _calculatedPath;
 
     public bool autoWalkOnPathCalculated = true;
@@ -132,8 +130,6 @@ public sealed class UnitWalkController : IUnitWalk
             elapsed += AddNewSegment(t0 + elapsed, prev, to, false, Vector3.Zero);
             prev = to;
         }
-        _lastPointInPath = points[^1];
-        _lastDirectionInPath = Normalise(points[^1] - points[^2]);
     }
 
     public double AddNewSegment(double startTime, Vector3 from, Vector3 to, bool isCurve, Vector3 curvePivotPoint)
@@ -212,14 +208,6 @@ public sealed class UnitWalkController : IUnitWalk
         RebuildSegmentsFromTransform();
     }
 
-    public void FinishInstantly(bool fireEvents)
-    {
-        _unit.Transform.Position = _lastPointInPath;
-        ForceStopWalk();
-        _eventsListener.OnNavigationSegmentCompleted(_lastDirectionInPath);
-        if (fireEvents) _eventsListener.OnNavigationCompleted();
-    }
-
     /// <summary>Stops the walk and forgets the path; the figure keeps its slot of the job for a later use.</summary>
     public void Dispose()
     {
@@ -232,8 +220,6 @@ public sealed class UnitWalkController : IUnitWalk
     }
 
     public WalkSegment GetCurrentSegment() => EntryOrEmpty(_model.CurrentReadSegment);
-
-    public WalkSegment GetNextSegment() => EntryOrEmpty((_model.CurrentReadSegment + 1) % UnitWalkModel.MAX_SEGMENTS);
 
     private WalkSegment EntryOrEmpty(int index) => _model.Segments[index].StartTime == -1.0 ? default : _model.Segments[index];
 

@@ -109,8 +109,6 @@ public sealed class UnitWalkSystem : IUnitWalkSystem, IUnitWalkFactory
         if (_activeUnits.Contains(unit) && !_unitsToRemove.Contains(unit)) _unitsToRemove.Add(unit);
     }
 
-    public bool IsUnitActiveOrPending(UnitWalkController unit) => _activeUnits.Contains(unit) || _unitsToRemove.Contains(unit);
-
     public float GetCurrentTime() => _currentTime;
 
     public WalkSegment GetSegment(int handle) => _job!.Segments[handle];

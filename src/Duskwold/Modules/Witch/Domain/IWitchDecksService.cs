@@ -24,8 +24,6 @@ public interface IWitchDecksService
 
     bool CanBeMerged(string arcaneId, out eCantBeMergedReason reason, eCantBeMergedReason reasonsToSkip);
 
-    bool TryGetMergeCost(string arcaneId, out int amount);
-
     void Merge(string arcaneId);
 
     string DrawMajorArcane();

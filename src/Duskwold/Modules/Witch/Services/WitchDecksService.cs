@@ -108,18 +108,6 @@ public sealed class WitchDecksService : IWitchDecksService
         return true;
     }
 
-    public bool TryGetMergeCost(string arcaneId, out int amount)
-    {
-        if (FindArcaneStaticModel(arcaneId) is { CanBeMerged: true } arcane)
-        {
-            amount = arcane.MergeCost;
-            return true;
-        }
-
-        amount = 99999;
-        return false;
-    }
-
     public void Merge(string arcaneId)
     {
         if (!CanBeMerged(arcaneId, out var reason, eCantBeMergedReason.None))

@@ -5,6 +5,5 @@ public class CallAddMessage : CallSessionAtCreation
 {
     public CallAddMessage() => command = "/ChatService/AddMessage";
 
-    public void SetChannel(string channel) => AddParameter("channel", channel);
     public void SetMessage(string message) => AddParameter("message", message);
 }

@@ -6,6 +6,4 @@ public class CallGetHistory : CallSessionAtCreation
     public string[] chat_history = [];
 
     public CallGetHistory() => command = "/ChatService/GetHistory";
-
-    public void SetChannel(string channel) => AddParameter("channel", channel);
 }

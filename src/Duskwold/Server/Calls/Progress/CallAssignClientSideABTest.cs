@@ -13,6 +13,5 @@ public class CallAssignClientSideABTest : CallSessionBinded
 
     public CallAssignClientSideABTest() => command = "/ABTests/AssignClientSide";
 
-    public void SetAbTest(string abTest) => AddParameter("abTest", abTest);
     public void SetCampaign(string campaign) => AddParameter("campaign", campaign);
 }

@@ -11,6 +11,5 @@ public class CallForceABTest : CallSessionBinded
 
     public CallForceABTest() => command = "/ABTests/ForceABTest";
 
-    public void SetAbTest(string abTest) => AddParameter("abTest", abTest);
     public void SetVariant(string variant) => AddParameter("variant", variant);
 }

@@ -11,6 +11,5 @@ public class CallProgressSet : CallSessionBinded
 
     public CallProgressSet() => command = "Progress/Set";
 
-    public void SetChapter(string chapter) => AddParameter("chapter", chapter);
     public void SetCurrentLevel(int currentLevel) => AddParameter("current_level", currentLevel);
 }

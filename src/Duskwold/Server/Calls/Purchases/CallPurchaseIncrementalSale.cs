@@ -7,6 +7,4 @@ public class CallPurchaseIncrementalSale : CallIncrementalSalesBase
     public Dictionary<string, string> items_created = new();
 
     public CallPurchaseIncrementalSale() => command = "IncrementalSales/Purchase";
-
-    public void SetIncrementalSaleId(string incrementalSaleId) => AddParameter("incrementalSaleId", incrementalSaleId);
 }

@@ -14,7 +14,5 @@ public class CallQuestsClaim : CallSessionAtCreation
 
     public CallQuestsClaim() => command = "/Quests/Claim";
 
-    public void SetQuestGroup(string questGroup) => AddParameter("quest_group", questGroup);
-    public void SetQuestId(string questId) => AddParameter("quest_id", questId);
     public void SetVariant(string variant) => AddParameter("variant", variant);
 }

@@ -8,5 +8,4 @@ public class CallRegisterErrorInfo : CallSessionAtCreation
     public void SetCallName(string callName) => AddParameter("call_name", callName);
     public void SetError(string error) => AddParameter("error", error);
     public void SetStackTrace(string stackTrace) => AddParameter("stack_trace", stackTrace);
-    public void SetJson(string json) => AddParameter("json", json);
 }

@@ -14,8 +14,4 @@ public class CallUpdateLink : CallSessionAtCreation
     public void SetId(string id) => AddParameter("id", id);
     public void SetIdUser(string idUser) => AddParameter("idUser", idUser);
     public void SetSocialNetwork(string socialNetwork) => AddParameter("socialNetwork", socialNetwork);
-    public void SetRealName(string realName) => AddParameter("realName", realName);
-    public void SetEmail(string email) => AddParameter("email", email);
-    public void SetExtra(string extra) => AddParameter("extra", extra);
-    public void SetForceOverride(bool forceOverride) => AddParameter("forceOverride", forceOverride);
 }

@@ -12,5 +12,4 @@ public class CallUserFillWarehouse : CallSessionBinded
     public CallUserFillWarehouse() => command = "User/FillWarehouse";
 
     public void SetResource(string resource) => InsertParameter("resource", resource);
-    public void SetPercentage(float percentage) => InsertParameter("percentage", percentage);
 }

@@ -17,7 +17,6 @@ public class CallUserRegister : CallUserRegisterLoginBase
     public void SetSocialNetworkId(string socialNetworkId) => AddParameter("socialNetworkId", socialNetworkId);
     public void SetSocialNetwork(string socialNetwork) => AddParameter("socialNetwork", socialNetwork);
     public void SetAttributionId(string attributionId) => AddParameter("attribution_id", attributionId);
-    public void SetDebug(bool debug) => AddParameter("debug", debug ? "1" : "0");
 
     protected override void FinishedOk()
     {

@@ -36,7 +36,6 @@ public abstract class CallUserRegisterLoginBase : CallBase
     public void SetCountry(string country) => AddParameter("country", country);
     public void SetIDFA(string idfa) => AddParameter("IDFA", idfa);
     public void SetIDFV(string idfv) => AddParameter("IDFV", idfv);
-    public void SetChats(string chatsJson) => AddParameter("chats", chatsJson);
 
     /// <summary>The reply's own work once the bundle is in place; nothing in the base.</summary>
     protected virtual void FinishedOk()

@@ -1,5 +1,6 @@
-using System.Globalization;
 using Duskwold.Engine.Injection;
+using Duskwold.Engine.Platform;
+using Duskwold.Framework.Shared.Extensions;
 using Duskwold.Platform.Analytics;
 using Duskwold.Rules.Protocol;
 using Duskwold.Server.Calls;
@@ -28,7 +29,7 @@ public class BuildingSystem
     [Inject] protected ServerTimeController serverTime = null!;
     [Inject] protected CallFactory callFactory = null!;
     [Inject] protected Building.Factory buildingFactory = null!;
-    [Inject(Optional = true)] protected Random random = Random.Shared;
+    [Inject(Optional = true)] protected RandomSources randomSources = RandomSources.FromClock();
 
     private readonly List<Building> buildings = [];
 
@@ -151,7 +152,7 @@ public class BuildingSystem
     public string GetNewBuildingId(string templateId) =>
         templateId == controller.main_building_id
             ? controller.main_building_id
-            : "ID" + serverTime.GetServerTimestamp().ToString(CultureInfo.InvariantCulture) + "-" + random.Next().ToString(CultureInfo.InvariantCulture);
+            : RandomIdGenerator.GenerateNewId(randomSources.Engine);
 
     public int GetPremiumForResource(string resource, int amount) => controller.resources.CalculateConversionToPremium(resource, amount);
 

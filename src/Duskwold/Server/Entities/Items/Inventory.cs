@@ -49,8 +49,6 @@ public class Inventory
         return slot == InventoryDynamicModel.NullSlot ? null : itemWarehouse.Find(slot.itemId);
     }
 
-    public Item? GetItemById(string itemId) => Contains(itemId) ? itemWarehouse.Find(itemId) : null;
-
     /// <summary>The first item of the template with some quantity, else the last empty one, else null.</summary>
     public Item? GetitemByTemplate(string templateId)
     {
@@ -95,12 +93,6 @@ public class Inventory
     {
         var slot = FindFreeValidSlotForItem(item);
         return slot >= 0 && DoAddItemAtSlot(slot, item);
-    }
-
-    public void AddItemAtSlot(int position, Item item)
-    {
-        if (IsValidSlot(position, item))
-            DoAddItemAtSlot(position, item);
     }
 
     /// <summary>An item of a template already held is stacked onto that item and not placed itself.</summary>

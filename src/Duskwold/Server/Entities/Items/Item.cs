@@ -54,10 +54,6 @@ public class Item
     public int[] CraftingStatsAmount => [.. Template.crafting_stats_amount];
     public IReadOnlyList<StatModifier> Modifiers => _modifiers;
 
-    public string GetCraftingCurrency() => Template.crafting_currency;
-
-    public int GetCraftingCost() => Template.crafting_cost;
-
     public virtual void Init(ItemStaticModel template, ItemDynamicModel data)
     {
         Template = template;

@@ -1,7 +1,8 @@
 using Duskwold.Engine.Injection;
-using Duskwold.Framework;
+using Duskwold.Engine.Platform;
 using Duskwold.Framework.Bus;
 using Duskwold.Framework.Kernel.Restart;
+using Duskwold.Framework.Shared.Extensions;
 using Duskwold.Server.Calls;
 using Duskwold.Rules.Items;
 using Duskwold.Rules.Protocol;
@@ -18,8 +19,6 @@ namespace Duskwold.Server.Entities.Items;
 /// </summary>
 public class ItemSystem
 {
-    private const int IdDigits = 1_000_000_000;
-
     [Inject] protected IGameStaticModel staticModel = null!;
     [Inject] protected IGameDynamicModel dynamicModel = null!;
     [Inject] protected IWarehouse<Item> itemWarehouse = null!;
@@ -29,7 +28,7 @@ public class ItemSystem
     [Inject] protected CallFactory callFactory = null!;
     [Inject] protected Item.Factory itemFactory = null!;
     [Inject] protected UserModel user = null!;
-    [Inject(Optional = true)] protected Random random = Random.Shared;
+    [Inject(Optional = true)] protected RandomSources randomSources = RandomSources.FromClock();
 
     public int MoveOrSwap(string sourceInventoryId, int sourceSlot, string targetInventoryId, int targetSlot) =>
         sourceInventoryId == targetInventoryId
@@ -192,7 +191,7 @@ public class ItemSystem
         string id;
         do
         {
-            id = "ID" + serverTime.GetServerTimestamp() + "-" + random.Next(IdDigits);
+            id = RandomIdGenerator.GenerateNewId(randomSources.Engine);
         } while (dynamicModel.GetItem(id) != null);
         var data = new ItemDynamicModel { id = id, templateId = templateId, quantity = 1, stats_modified = [], stats_modified_values = [] };
         var item = itemFactory.Create(staticModel.GetItem(templateId)!, data);
@@ -227,34 +226,6 @@ public class ItemSystem
         if (left == 0)
             return held == InventoryDynamicModel.NullSlot;
         return held.itemId == itemId && dynamicModel.GetItem(itemId)?.quantity == left;
-    }
-
-    public bool ValidateImproveItem(string itemId, int newLevel, IReadOnlyDictionary<string, int> expectedQuantities, Inventory materials) =>
-        dynamicModel.GetItem(itemId)?.level == newLevel - 1
-        && expectedQuantities.All(pair => materials.GetItemById(pair.Key)?.Quantity == pair.Value);
-
-    public bool ValidateCraftItem(string templateId, IReadOnlyDictionary<string, int> expectedQuantities, Inventory materials, int expectedAmount, int slotPosition)
-    {
-        if (materials.GetitemByTemplate(templateId) is not { } crafted)
-        {
-            FrameworkLog.Error("#ItemSystem#  null item " + templateId);
-            return false;
-        }
-        if (user.GetResourceAmount(crafted.GetCraftingCurrency()) != expectedAmount)
-        {
-            FrameworkLog.Error("#ItemSystem#  resource amount not match -->" + crafted.GetCraftingCurrency());
-            return false;
-        }
-        foreach (var (materialId, quantity) in expectedQuantities)
-        {
-            var material = materials.GetItemById(materialId);
-            if (material?.Quantity != quantity)
-            {
-                FrameworkLog.Error("#ItemSystem#  item quantity not match -> " + (material?.TemplateId ?? materialId));
-                return false;
-            }
-        }
-        return true;
     }
 
     public void SendSyncErrorEvent(int errorCode) => messageBus.Notify(new SyncErrorEvent(errorCode));

@@ -15,9 +15,7 @@ public interface ISeason : IEnumerable<ISeasonReward>
     float RestartEloFactor { get; }
     int RankingsCount { get; }
     string GetRankingName(int rankingPosition);
-    bool IsWeekDayIgnored(int dayIndex);
     void AddReward(ISeasonReward? reward);
-    bool HasReward(ISeasonReward? reward);
     int RewardCount { get; }
     int PreSeasonDuration { get; }
 }

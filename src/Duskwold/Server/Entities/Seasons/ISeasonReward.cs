@@ -10,9 +10,6 @@ public interface ISeasonReward
     int MinElo { get; }
     int MaxElo { get; }
     string Rank { get; }
-    string GetResourceName(int index);
     int GetResourceAmount(int index);
-    string GetItemName(int index);
-    int GetItemAmount(int index);
     string GachaId { get; }
 }

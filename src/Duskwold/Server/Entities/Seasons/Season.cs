@@ -38,15 +38,11 @@ public class Season : ISeason
     public string GetRankingName(int rankingPosition) =>
         rankingPosition >= 0 && rankingPosition < Template.ranking_names.Length ? Template.ranking_names[rankingPosition] : "";
 
-    public bool IsWeekDayIgnored(int dayIndex) => Template.ignore_week_days.Contains(dayIndex);
-
     public void AddReward(ISeasonReward? reward)
     {
         if (reward != null)
             _rewards.Add(reward);
     }
-
-    public bool HasReward(ISeasonReward? reward) => reward != null && _rewards.Contains(reward);
 
     public IEnumerator<ISeasonReward> GetEnumerator() => _rewards.GetEnumerator();
 

@@ -19,8 +19,5 @@ public class SeasonReward : ISeasonReward
     public string Rank => Template.rank;
     public string GachaId => Template.gacha;
 
-    public string GetResourceName(int index) => index >= 0 && index < Template.resources.Length ? Template.resources[index] : "none";
     public int GetResourceAmount(int index) => index >= 0 && index < Template.amounts.Length ? Template.amounts[index] : 0;
-    public string GetItemName(int index) => index >= 0 && index < Template.items.Length ? Template.items[index] : "";
-    public int GetItemAmount(int index) => index >= 0 && index < Template.item_amounts.Length ? Template.item_amounts[index] : 0;
 }

@@ -33,8 +33,6 @@ public class CoreInBoxSystem : IInBoxSystem
         return messages == null ? [] : GetMessagesIds().OrderBy(id => messages[id].expiration).ToList();
     }
 
-    public int GetMessageCount() => Inbox?.message_count ?? 0;
-
     public Message? GetMessage(string messageId)
     {
         var messages = Inbox?.messages;

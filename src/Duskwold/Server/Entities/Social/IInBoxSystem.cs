@@ -13,7 +13,5 @@ public interface IInBoxSystem
 
     List<string> GetMessagesIds();
 
-    int GetMessageCount();
-
     Message? GetMessage(string messageId);
 }

@@ -5,6 +5,4 @@ public interface IStatLinkable
     void AddLinker(StatLinker? linker);
 
     void RemoveLinker(StatLinker? linker);
-
-    void ClearLinkers();
 }

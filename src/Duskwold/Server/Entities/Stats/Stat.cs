@@ -74,12 +74,6 @@ public sealed class Stat : IStat, IStatLinkable
 
     public void AddValue(EStatValueType valueType, float value) => SetValue(valueType, GetValue(valueType) + value);
 
-    public void SubstractValue(EStatValueType valueType, float value) => SetValue(valueType, GetValue(valueType) - value);
-
-    public void AddToModifiedValue(float value) => _modifiedValue.Value += value;
-
-    public void SubstractFromModifiedValue(float value) => _modifiedValue.Value -= value;
-
     public void SetModifiedValue(float value) => _modifiedValue.Value = value;
 
     /// <summary>Recalculates the layers above the given one.</summary>
@@ -166,13 +160,6 @@ public sealed class Stat : IStat, IStatLinkable
         _ => null,
     };
 
-    public List<StatLinker>? GetLinkers(EStatValueType valueType) => valueType switch
-    {
-        EStatValueType.Equipped => _equippedLinkers,
-        EStatValueType.Modified => _modifiedLinkers,
-        _ => null,
-    };
-
     /// <summary>Keeps the linker with its own layer and folds that layer again, so it counts once per fold.</summary>
     public void AddLinker(StatLinker? linker)
     {
@@ -200,13 +187,6 @@ public sealed class Stat : IStat, IStatLinkable
         }
         if (LinkersOf(linker).Remove(linker))
             Refold(linker);
-    }
-
-    public void ClearLinkers()
-    {
-        _equippedLinkers.Clear();
-        _modifiedLinkers.Clear();
-        CalculateEquippedValue();
     }
 
     public IObservable<float> Where(Func<float, bool> predicate) => new StatValueStream(_modifiedValue, predicate);

@@ -3,22 +3,10 @@ using Duskwold.Framework;
 
 namespace Duskwold.Server.Entities.Stats;
 
-/// <summary>Makes modifiers, and reads them from configuration texts: "%15" a percentage of the layer below, "*0.5"
+/// <summary>Reads modifiers from configuration texts: "%15" a percentage of the layer below, "*0.5"
 /// a multiple of it, anything else a plain amount.</summary>
 public sealed class StatModifierFactory
 {
-    public StatModifier CreateAddModifier(StatType type, string id, float value, bool permanent, EStatValueType valueType) =>
-        new AddStatModifier(type, id, value, permanent, valueType);
-
-    public StatModifier CreateSubModifier(StatType type, string id, float value, bool permanent, EStatValueType valueType) =>
-        new AddStatModifier(type, id, -value, permanent, valueType);
-
-    public StatModifier CreateMultModifier(StatType type, string id, float value, bool permanent, EStatValueType valueType) =>
-        new MultiplyStatModifier(type, id, value, permanent, valueType);
-
-    public StatModifier CreateSubMultModifier(StatType type, string id, float value, bool permanent, EStatValueType valueType) =>
-        new MultiplyStatModifier(type, id, -value, permanent, valueType);
-
     /// <summary>Percentages always act on the current layer. Configuration texts are read in the invariant number
     /// format, so a device's own format cannot change them; a text that does not parse is logged and gives the null
     /// modifier.</summary>

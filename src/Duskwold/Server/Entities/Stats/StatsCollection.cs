@@ -20,8 +20,6 @@ public sealed class StatsCollection : IEnumerable<IStat>
 
     public IStat GetStat(StatType type) => _stats.GetValueOrDefault(type) ?? Stat.NullStat;
 
-    public bool HasStat(StatType type) => _stats.ContainsKey(type);
-
     public void AddModifier(StatModifier modifier) => _stats.GetValueOrDefault(modifier.type)?.AddModifier(modifier);
 
     public void AddModifierList(IEnumerable<StatModifier> modifiers)
@@ -37,8 +35,6 @@ public sealed class StatsCollection : IEnumerable<IStat>
         foreach (var modifier in modifiers)
             RemoveModifier(modifier);
     }
-
-    public void ClearModifiersOfStat(StatType type) => GetStat(type).ClearModifiers();
 
     public void Clear() => _stats.Clear();
 

@@ -5,7 +5,6 @@ using Duskwold.Engine.Routines;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
 using Duskwold.Framework;
-using Duskwold.Modules.Audio.Domain;
 using Duskwold.UI.Framework.Core;
 using Duskwold.UI.Framework.Game.Backgrounds;
 using Duskwold.UI.Framework.Game.Ports;
@@ -50,7 +49,7 @@ public sealed class DuskwoldUISystem : UISystem
     [Inject(Optional = true)] private IBackgroundsService? _backgroundsService = null;
     [Inject(Optional = true)] private IMenuTransitionService? _menuTransitionService = null;
     [Inject(Optional = true)] private IMainMenuOffers? _mainMenuOffers = null;
-    [Inject(Optional = true)] private IDuskMusicService? _musicService = null;
+    [Inject(Optional = true)] private IScreenMusic? _music = null;
     [Inject(Optional = true)] private ICastleUIService? _castleService = null;
     [Inject(Optional = true)] private IUICameraService? _cameraService = null;
     [Inject(Optional = true)] private IBackKeyOverMenus? _overMenus = null;
@@ -761,7 +760,7 @@ public sealed class DuskwoldUISystem : UISystem
         if (!IsTransitioning && _navigationService is not { IsNavigating: true } && _menusStack.Count == 0
             && _menuTransitionService is not { IsTransitioning: true })
         {
-            _musicService?.SendEventToMusicManager(MainMenuMusicEvent);
+            _music?.SendEvent(MainMenuMusicEvent);
         }
     }
 

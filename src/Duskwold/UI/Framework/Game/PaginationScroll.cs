@@ -31,7 +31,7 @@ public class PaginationScroll : BaseWidget, IDragHandler, IEndDragHandler
     private ePaginationMode _behaviourWhenSameElement = ePaginationMode.Slide;
     private float _minDeltaToSlide = 150f;
     public float TimeToAutoSlide { get; set; }
-    public bool AutoSlidePingPong { get; }
+    public bool AutoSlidePingPong { get; set; }
 
     private IPaginationScrollHandler? _handler;
     private Sequence? _sequence;

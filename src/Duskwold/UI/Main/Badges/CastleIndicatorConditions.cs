@@ -1,6 +1,5 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
-using Duskwold.Modules.Castle.Domain;
 using Duskwold.UI.Framework.Widgets.Common;
 
 namespace Duskwold.UI.Main.Badges;
@@ -8,7 +7,7 @@ namespace Duskwold.UI.Main.Badges;
 /// <summary>The castle button's notice: the castle has its tithe to give.</summary>
 public sealed class CastleIndicatorConditions : SceneComponent, IIndicatorConditions
 {
-    [Inject] private ICastleSystem? _castle = null;
+    [Inject(Optional = true)] private IMainMenuNotices? _notices = null;
 
     public void Initialize()
     {
@@ -20,5 +19,5 @@ public sealed class CastleIndicatorConditions : SceneComponent, IIndicatorCondit
 
     public bool HasSomethingNew() => false;
 
-    public bool HasSomethingToNotice() => _castle?.HasTitheToGive ?? false;
+    public bool HasSomethingToNotice() => _notices?.CastleHasTitheToGive() ?? false;
 }

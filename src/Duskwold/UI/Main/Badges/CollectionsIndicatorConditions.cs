@@ -1,7 +1,5 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
-using Duskwold.Modules.Collections.Domain;
-using Duskwold.Modules.News.Domain;
 using Duskwold.UI.Framework.Widgets.Common;
 
 namespace Duskwold.UI.Main.Badges;
@@ -9,8 +7,7 @@ namespace Duskwold.UI.Main.Badges;
 /// <summary>The collections button's notice: an unlocked collection that can be claimed, or that holds a card won since the player last looked.</summary>
 public sealed class CollectionsIndicatorConditions : SceneComponent, IIndicatorConditions
 {
-    [Inject] private ICollectionSystem? _collections = null;
-    [Inject] private INewsService? _news = null;
+    [Inject(Optional = true)] private IMainMenuNotices? _notices = null;
 
     public void Initialize()
     {
@@ -22,6 +19,5 @@ public sealed class CollectionsIndicatorConditions : SceneComponent, IIndicatorC
 
     public bool HasSomethingNew() => false;
 
-    public bool HasSomethingToNotice() =>
-        _collections?.Collections.Any(c => c.IsUnlocked && (c.CanUpgrade(out _) || c.Model.Cards.Any(card => card.HasCards && _news?.IsNew(card.StaticModel.Id) == true))) ?? false;
+    public bool HasSomethingToNotice() => _notices?.CollectionsHaveSomethingToClaimOrNew() ?? false;
 }

@@ -1,7 +1,5 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
-using Duskwold.Modules.Heroes.Domain;
-using Duskwold.Modules.News.Domain;
 using Duskwold.UI.Framework.Widgets.Common;
 
 namespace Duskwold.UI.Main.Badges;
@@ -11,8 +9,7 @@ public sealed class HeroesIndicatorConditions : SceneComponent, IIndicatorCondit
 {
     public const string AnyNewHeroNewsId = "ANY_NEW_HERO";
 
-    [Inject] private INewsService? _news = null;
-    [Inject] private IHeroesSystem? _heroes = null;
+    [Inject(Optional = true)] private IMainMenuNotices? _notices = null;
 
     public void Initialize()
     {
@@ -24,6 +21,5 @@ public sealed class HeroesIndicatorConditions : SceneComponent, IIndicatorCondit
 
     public bool HasSomethingNew() => false;
 
-    public bool HasSomethingToNotice() =>
-        _news?.IsNew(AnyNewHeroNewsId) == true || (_heroes?.Heroes.Any(hero => hero.CanTierUp(out _)) ?? false);
+    public bool HasSomethingToNotice() => _notices?.HeroesHaveSomethingNewOrToTierUp() ?? false;
 }

@@ -1,6 +1,5 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
-using Duskwold.Modules.Mail.Domain;
 using Duskwold.UI.Framework.Widgets.Common;
 
 namespace Duskwold.UI.Main.Badges;
@@ -8,7 +7,7 @@ namespace Duskwold.UI.Main.Badges;
 /// <summary>The mail button's notice: a mail waits for the player (a friend request not answered yet).</summary>
 public sealed class MailIndicatorConditions : SceneComponent, IIndicatorConditions
 {
-    [Inject] private IMailSystem? _mail = null;
+    [Inject(Optional = true)] private IMainMenuNotices? _notices = null;
 
     public void Initialize()
     {
@@ -20,5 +19,5 @@ public sealed class MailIndicatorConditions : SceneComponent, IIndicatorConditio
 
     public bool HasSomethingNew() => false;
 
-    public bool HasSomethingToNotice() => _mail?.HasImportantMails() ?? false;
+    public bool HasSomethingToNotice() => _notices?.MailHasImportantMails() ?? false;
 }

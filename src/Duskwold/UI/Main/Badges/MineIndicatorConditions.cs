@@ -1,8 +1,5 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
-using Duskwold.Game.GameplayFeatures.Domain;
-using Duskwold.Modules.Currencies.Domain;
-using Duskwold.Modules.ResourceGenerators.Domain;
 using Duskwold.UI.Framework.Widgets.Common;
 
 namespace Duskwold.UI.Main.Badges;
@@ -12,9 +9,7 @@ public sealed class MineIndicatorConditions : SceneComponent, IIndicatorConditio
 {
     public const string Pickaxe = "pickaxe";
 
-    [Inject] private IGameplayFeaturesSystem? _features = null;
-    [Inject] private IResourceGeneratorsSystem? _generators = null;
-    [Inject] private ICurrencyService? _currencies = null;
+    [Inject(Optional = true)] private IMainMenuNotices? _notices = null;
 
     public void Initialize()
     {
@@ -26,7 +21,5 @@ public sealed class MineIndicatorConditions : SceneComponent, IIndicatorConditio
 
     public bool HasSomethingNew() => false;
 
-    public bool HasSomethingToNotice() =>
-        _features?.IsMineUnlocked() == true && _currencies != null && _generators != null
-        && _generators.TryGetResourceGenerator(Pickaxe, out var generator) && _currencies.Get(Pickaxe) >= generator.MaxAmount;
+    public bool HasSomethingToNotice() => _notices?.MineHasAllItsPickaxes() ?? false;
 }

@@ -10,7 +10,7 @@ public sealed class QuestGroupIndicatorConditions : SceneComponent, IIndicatorCo
 {
     public eQuestGroupType GroupType { get; set; }
 
-    [Inject(Optional = true)] private ILocalQuestsSystem? _quests = null;
+    [Inject(Optional = true)] private IMainMenuNotices? _notices = null;
 
     public void Initialize()
     {
@@ -22,12 +22,5 @@ public sealed class QuestGroupIndicatorConditions : SceneComponent, IIndicatorCo
 
     public bool HasSomethingNew() => false;
 
-    public bool HasSomethingToNotice() =>
-        _quests?.ActiveQuestGroups.FirstOrDefault(g => g.Model.StaticModel.Type == GroupType) is { } group && HasSomethingToClaim(group);
-
-    /// <summary>A timed group with every quest of its draw claimed and its gift not taken, or any quest shown done and
-    /// not claimed.</summary>
-    public static bool HasSomethingToClaim(ILocalQuestGroupController group) =>
-        (group is ILocalQuestGroupTimedController { ActiveQuests.Count: > 0, AllQuestsClaimed: true, Model.HasClaimedPrize: false })
-        || group.ActiveQuests.Any(q => q.IsCompleted && !q.IsClaimed);
+    public bool HasSomethingToNotice() => _notices?.QuestGroupHasSomethingToClaim(GroupType) ?? false;
 }

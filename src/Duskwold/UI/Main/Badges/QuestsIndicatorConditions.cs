@@ -1,6 +1,5 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
-using Duskwold.Modules.LocalQuests.Domain;
 using Duskwold.UI.Framework.Widgets.Common;
 
 namespace Duskwold.UI.Main.Badges;
@@ -8,7 +7,7 @@ namespace Duskwold.UI.Main.Badges;
 /// <summary>The footer's quests button notice: any active group has a quest to claim or a gift waiting.</summary>
 public sealed class QuestsIndicatorConditions : SceneComponent, IIndicatorConditions
 {
-    [Inject] private ILocalQuestsSystem? _quests = null;
+    [Inject(Optional = true)] private IMainMenuNotices? _notices = null;
 
     public void Initialize()
     {
@@ -20,5 +19,5 @@ public sealed class QuestsIndicatorConditions : SceneComponent, IIndicatorCondit
 
     public bool HasSomethingNew() => false;
 
-    public bool HasSomethingToNotice() => _quests?.ActiveQuestGroups.Any(QuestGroupIndicatorConditions.HasSomethingToClaim) ?? false;
+    public bool HasSomethingToNotice() => _notices?.QuestsHaveSomethingToClaim() ?? false;
 }

@@ -1,6 +1,5 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
-using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.UI.Framework.Widgets.Common;
 
 namespace Duskwold.UI.Main.Badges;
@@ -8,7 +7,7 @@ namespace Duskwold.UI.Main.Badges;
 /// <summary>The event button's notice: the running event has a free or premium reward waiting to be claimed.</summary>
 public sealed class RotatingEventIndicatorConditions : SceneComponent, IIndicatorConditions
 {
-    [Inject(Optional = true)] private IRotatingEventsSystem? _events = null;
+    [Inject(Optional = true)] private IMainMenuNotices? _notices = null;
 
     public void Initialize()
     {
@@ -22,5 +21,5 @@ public sealed class RotatingEventIndicatorConditions : SceneComponent, IIndicato
 
     public bool HasSomethingToNotice() => HasRewardToClaim();
 
-    public bool HasRewardToClaim() => _events?.CanClaimAnyReward() ?? false;
+    public bool HasRewardToClaim() => _notices?.RotatingEventHasRewardToClaim() ?? false;
 }

@@ -1,9 +1,5 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
-using Duskwold.Framework.Shared.Vocabulary;
-using Duskwold.Game.GameplayFeatures.Domain;
-using Duskwold.Modules.FreeTimedChest.Domain;
-using Duskwold.Modules.News.Domain;
 using Duskwold.UI.Framework.Widgets.Common;
 
 namespace Duskwold.UI.Main.Badges;
@@ -14,9 +10,7 @@ namespace Duskwold.UI.Main.Badges;
 /// </summary>
 public sealed class ShopIndicatorConditions : SceneComponent, IIndicatorConditions
 {
-    [Inject] private IGameplayFeaturesSystem? _features = null;
-    [Inject] private IFreeTimedChestSystem? _freeChest = null;
-    [Inject] private INewsService? _news = null;
+    [Inject(Optional = true)] private IMainMenuNotices? _notices = null;
 
     public void Initialize()
     {
@@ -28,9 +22,5 @@ public sealed class ShopIndicatorConditions : SceneComponent, IIndicatorConditio
 
     public bool HasSomethingNew() => false;
 
-    public bool HasSomethingToNotice() => FreeChestWaits || NewArcanaOffers;
-
-    private bool FreeChestWaits => _features?.IsFreeChestUnlocked() == true && _freeChest?.IsChestAvailable == true;
-
-    private bool NewArcanaOffers => _features?.IsWitchFeatureUnlocked() == true && _news?.IsNew(ShopConstants.HAS_ARCANES_OFFER_ID) == true;
+    public bool HasSomethingToNotice() => _notices != null && (_notices.FreeChestWaits() || _notices.NewArcanaOffers());
 }

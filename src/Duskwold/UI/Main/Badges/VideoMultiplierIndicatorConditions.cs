@@ -1,7 +1,5 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
-using Duskwold.Modules.VideoMultiplier.Domain;
-using Duskwold.UI.Framework.Game.Ports;
 using Duskwold.UI.Framework.Widgets.Common;
 
 namespace Duskwold.UI.Main.Badges;
@@ -10,8 +8,7 @@ namespace Duskwold.UI.Main.Badges;
 /// ready, or no-ads is owned).</summary>
 public sealed class VideoMultiplierIndicatorConditions : SceneComponent, IIndicatorConditions
 {
-    [Inject(Optional = true)] private IVideoMultiplierService? _multiplier = null;
-    [Inject(Optional = true)] private IUIVideosService? _videos = null;
+    [Inject(Optional = true)] private IMainMenuNotices? _notices = null;
 
     public void Initialize()
     {
@@ -23,6 +20,5 @@ public sealed class VideoMultiplierIndicatorConditions : SceneComponent, IIndica
 
     public bool HasSomethingNew() => false;
 
-    public bool HasSomethingToNotice() =>
-        _multiplier is { IsMultiplierActive: false } && _videos is { } videos && (videos.HasNoAds || videos.HasVideo);
+    public bool HasSomethingToNotice() => _notices?.VideoMultiplierCanStart() ?? false;
 }

@@ -1,7 +1,5 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
-using Duskwold.Modules.Buildings.Domain;
-using Duskwold.Modules.Villagers.Domain;
 using Duskwold.UI.Framework.Widgets.Common;
 
 namespace Duskwold.UI.Main.Badges;
@@ -12,8 +10,7 @@ namespace Duskwold.UI.Main.Badges;
 /// </summary>
 public sealed class WorkersIndicatorConditions : SceneComponent, IIndicatorConditions
 {
-    [Inject] private IVillagersSystem? _villagers = null;
-    [Inject] private IBuildingsSystem? _buildings = null;
+    [Inject(Optional = true)] private IMainMenuNotices? _notices = null;
 
     public void Initialize()
     {
@@ -25,18 +22,5 @@ public sealed class WorkersIndicatorConditions : SceneComponent, IIndicatorCondi
 
     public bool HasSomethingNew() => false;
 
-    public bool HasSomethingToNotice()
-    {
-        if (_villagers == null || _buildings == null)
-            return false;
-        var assigned = 0;
-        var anyFreeSlot = false;
-        foreach (var building in _buildings.FindAll<IWorkersBuildingController>(_ => true))
-        {
-            assigned += building.Workers.AssignedWorkerSlotsCount;
-            anyFreeSlot |= building.Workers.AvailableWorkerSlotsCount > 0;
-        }
-
-        return assigned < _villagers.VillagersCount && anyFreeSlot;
-    }
+    public bool HasSomethingToNotice() => _notices?.WorkersCanBePutToWork() ?? false;
 }

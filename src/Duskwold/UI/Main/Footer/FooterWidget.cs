@@ -3,7 +3,7 @@ using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
 using Duskwold.Modules.Buildings.Domain;
 using Duskwold.Modules.Currencies.Domain;
-using Duskwold.Modules.News.Services;
+using Duskwold.UI.Main.Badges;
 using Duskwold.UI.Main.Navigation;
 using Duskwold.UI.Screens.Quests.Views;
 using Duskwold.UI.Screens.Witch.Views;
@@ -37,7 +37,7 @@ public abstract class FooterWidget : BaseWidget, IFooterWidget, IBuildingRefresh
     public List<Indicator> Badges { get; } = new();
 
     [Inject(Optional = true)] private DuskwoldUISystem? _uiSystem = null;
-    [Inject(Optional = true)] private NewsEventsEmitter? _news = null;
+    [Inject(Optional = true)] private IMainMenuNotices? _notices = null;
 
     public int SortingOrder
     {
@@ -206,9 +206,9 @@ public abstract class FooterWidget : BaseWidget, IFooterWidget, IBuildingRefresh
             Subscriptions.On(witch.SubscribeToEvents, witch.UnSubscribeToEvents);
         }
 
-        if (_news is { } news)
+        if (_notices is { } notices)
         {
-            Subscriptions.On(() => news.Changed += OnNewsChanged, () => news.Changed -= OnNewsChanged);
+            Subscriptions.On(() => notices.NewsChanged += OnNewsChanged, () => notices.NewsChanged -= OnNewsChanged);
         }
     }
 

@@ -3,7 +3,6 @@ using Duskwold.Engine.Scenes;
 using Duskwold.Framework;
 using Duskwold.Framework.Shared;
 using Duskwold.Modules.Currencies.Domain;
-using Duskwold.Modules.CurrencyRewards.Domain;
 using Duskwold.UI.Main.Services;
 using Duskwold.UI.Framework.Core.Widgets;
 using Duskwold.UI.Framework.Game.Ports;
@@ -28,8 +27,7 @@ public sealed class HeaderCurrenciesWidget : BaseWidget
 
     public SceneObject? Row { get; set; }
 
-    [Inject] private ICurrencyService? _currencies = null;
-    [Inject] private ICurrencyRewardTargetsService? _targets = null;
+    [Inject] private IHeaderCurrencies? _currencies = null;
     [Inject] private ICurrencyUIService? _shown = null;
     [Inject] private ICityUIService? _city = null;
 
@@ -103,7 +101,7 @@ public sealed class HeaderCurrenciesWidget : BaseWidget
 
             _pillListeners.Listen(pill.PlusButton?.onClick, OnPlusClicked);
             _pills.Add(pill);
-            _targets?.RegisterTarget(id, pill.SceneObject);
+            _currencies?.RegisterTarget(id, pill.SceneObject);
         }
 
         Refresh();
@@ -195,7 +193,7 @@ public sealed class HeaderCurrenciesWidget : BaseWidget
         foreach (var pill in _pills)
         {
             // A flight that starts after the header is gone must not aim at a destroyed object.
-            _targets?.RegisterTarget(pill.CurrencyType, null);
+            _currencies?.RegisterTarget(pill.CurrencyType, null);
             pill.SceneObject.Destroy();
         }
 

@@ -1,8 +1,8 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.UI;
 using Duskwold.Framework.Shared.Vocabulary;
-using Duskwold.Modules.Avatars.Domain;
 using Duskwold.UI.Main.Navigation;
+using Duskwold.UI.Screens.Friends.Services;
 using Duskwold.UI.Framework.Core.Kit;
 using Duskwold.UI.Framework.Core.Widgets;
 using Duskwold.UI.Framework.Game.Buttons;
@@ -18,7 +18,7 @@ public sealed class ProfileHeaderWidget : BaseWidget
     public Image? AvatarImage { get; set; }
     public DuskwoldButtonBase? GoToProfileButton { get; set; }
 
-    [Inject] private IAvatarService? _avatars = null;
+    [Inject] private IAvatarUIModelsService? _avatars = null;
     [Inject] private NavigationUIService? _navigation = null;
 
     /// <summary>The avatar the picture shows.</summary>
@@ -26,7 +26,7 @@ public sealed class ProfileHeaderWidget : BaseWidget
 
     public void Refresh()
     {
-        var avatar = _avatars?.CurrentAvatar?.Id ?? AvatarConstants.DEFAULT_AVATAR_ID;
+        var avatar = _avatars?.CurrentAvatarId ?? AvatarConstants.DEFAULT_AVATAR_ID;
         if (AvatarImage == null || avatar == AvatarShown)
             return;
         AvatarShown = avatar;

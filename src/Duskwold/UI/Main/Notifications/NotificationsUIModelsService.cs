@@ -6,6 +6,7 @@ using Duskwold.Modules.Castle.Domain;
 using Duskwold.Modules.Heroes.Domain;
 using Duskwold.Modules.PointsOfInterest.Domain;
 using Duskwold.Modules.Notifications.Domain;
+using Duskwold.Modules.Notifications.Services;
 
 namespace Duskwold.UI.Main.Notifications;
 
@@ -23,6 +24,20 @@ public sealed class NotificationsUIModelsService
 
     [Inject] private INotificationsService _notifications = null!;
     [Inject] private DiContainer _container = null!;
+    [Inject(Optional = true)] private NotificationsEventListener? _events = null;
+
+    /// <summary>A notification was raised or dismissed: the entries may be others.</summary>
+    public event Action? Changed
+    {
+        add
+        {
+            if (_events != null) _events.Changed += value;
+        }
+        remove
+        {
+            if (_events != null) _events.Changed -= value;
+        }
+    }
 
     public IReadOnlyList<INotificationUIModel> GetNotificationUIModelsSorted()
     {

@@ -7,7 +7,6 @@ using Duskwold.Engine.Typography;
 using Duskwold.Engine.UI;
 using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Framework.Shared;
-using Duskwold.Modules.Notifications.Services;
 using Duskwold.UI.Main.Vips;
 using Duskwold.UI.Framework.Core.Kit;
 using Duskwold.UI.Framework.Core.Widgets;
@@ -42,7 +41,6 @@ public sealed class NotificationsWidget : BaseWidget, INotificationsWidget
     public SceneObject? Container { get; set; }
 
     [Inject] private NotificationsUIModelsService? _models = null;
-    [Inject] private NotificationsEventListener? _events = null;
     [Inject] private DuskwoldUISystem? _ui = null;
     [Inject] private IVipsUIService? _vips = null;
     [Inject] private IVipPopupMenu? _vipPopup = null;
@@ -135,9 +133,9 @@ public sealed class NotificationsWidget : BaseWidget, INotificationsWidget
 
     protected override void InitializeInternal()
     {
-        if (_events is { } events)
+        if (_models is { } models)
         {
-            _untilDisposed.On(() => events.Changed += Refresh, () => events.Changed -= Refresh);
+            _untilDisposed.On(() => models.Changed += Refresh, () => models.Changed -= Refresh);
         }
     }
 

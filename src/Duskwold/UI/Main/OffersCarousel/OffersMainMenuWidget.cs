@@ -5,7 +5,6 @@ using Duskwold.Engine.Motion;
 using Duskwold.Engine.Scenes;
 using Duskwold.Framework.Shared.Async;
 using Duskwold.Framework.Shared.Vocabulary;
-using Duskwold.Modules.ABTests.Domain;
 using Duskwold.UI.Framework.Core;
 using Duskwold.UI.Framework.Core.Widgets;
 using Duskwold.UI.Framework.Game.Ports;
@@ -46,7 +45,7 @@ public sealed class OffersMainMenuWidget : BaseWidget, IBeginDragHandler, IDragH
     [Inject] private IShopUIModelsService? _shopModels = null;
     [Inject] private IShopUIService? _shop = null;
     [Inject] private INavigationUIService? _navigation = null;
-    [Inject] private INoAdsTypeAbTestService? _noAdsTest = null;
+    [Inject] private IScreenVariants? _variants = null;
     [Inject] private IFullscreenOfferMenu? _fullscreenOffer = null;
 
     private readonly List<DotWidget> _dots = new();
@@ -288,7 +287,7 @@ public sealed class OffersMainMenuWidget : BaseWidget, IBeginDragHandler, IDragH
             return;
         }
 
-        if (id == IShopUIService.NoAdsInAppId && _noAdsTest?.IsRoyal() != true)
+        if (id == IShopUIService.NoAdsInAppId && _variants?.IsRoyalNoAds() != true)
         {
             _navigation?.NavigateToShop(eShopSection.Artifacts, eShopSubSection.Managers, IShopUIService.NoAdsInAppId);
             return;

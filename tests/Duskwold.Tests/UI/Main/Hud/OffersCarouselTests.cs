@@ -2,7 +2,6 @@ using System.Numerics;
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.UI.Events;
 using Duskwold.Framework.Shared.Vocabulary;
-using Duskwold.Modules.ABTests.Domain;
 using Duskwold.TestSupport;
 using Duskwold.UI.Main.OffersCarousel;
 using Duskwold.UI.Framework.Game.Ports;
@@ -17,7 +16,7 @@ public sealed class OffersCarouselTests : IDisposable
     public void Dispose() => _ui.Dispose();
 
     /// <summary>The active offers, the cards asked for, and where a tap led.</summary>
-    private sealed class Shop : CarouselShop, IFullscreenOfferMenu, INoAdsTypeAbTestService
+    private sealed class Shop : CarouselShop, IFullscreenOfferMenu, IScreenVariants
     {
         public List<string> Offers { get; set; } = new();
 
@@ -35,9 +34,9 @@ public sealed class OffersCarouselTests : IDisposable
 
         public void ShowMenu(string inAppId, Action? onHidden) => Led.Add("fullscreen " + inAppId + (onHidden == null ? "" : " with callback"));
 
-        public bool IsLegacy() => !Royal;
+        bool IScreenVariants.IsNewShop() => false;
 
-        public bool IsRoyal() => Royal;
+        public bool IsRoyalNoAds() => Royal;
 
         /// <summary>Where the carousel's taps lead, written into <see cref="Led"/>.</summary>
         public INavigationUIService Navigation => new ShopNavigation(Led);
@@ -68,7 +67,7 @@ public sealed class OffersCarouselTests : IDisposable
         container.BindInstance<IShopUIService>(_shop);
         container.BindInstance<IShopUIModelsService>(_shop);
         container.BindInstance<IFullscreenOfferMenu>(_shop);
-        container.BindInstance<INoAdsTypeAbTestService>(_shop);
+        container.BindInstance<IScreenVariants>(_shop);
         container.BindInstance(_shop.Navigation);
         container.InjectHierarchy(canvas);
         widget.Initialize();

@@ -1,4 +1,4 @@
-using Duskwold.Engine.Backends;
+using Duskwold.Engine.Input;
 using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Tests.Modules.VisualBattle;
 using Duskwold.UI.Screens.BattleTest.Installer;

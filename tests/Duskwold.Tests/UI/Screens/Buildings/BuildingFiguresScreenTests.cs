@@ -305,6 +305,54 @@ public sealed class BuildingFiguresScreenTests
         Assert.Equal(1f, overview.Scroll.VerticalNormalizedPosition);
     }
 
+    /// <summary>
+    /// A row of the workers overview tells what its building yields once staffed: a producer its output with what
+    /// it makes a minute, a converter likewise, a workshop the glyphs of what it can craft, each with the bonus of
+    /// the extra workers. Short of its crew, a row shows a figure per worker needed, lit for those it has, and no
+    /// yield.
+    /// </summary>
+    [Fact]
+    public void The_overview_rows_tell_what_a_staffed_building_yields_and_the_crew_a_short_one_lacks()
+    {
+        using var menu = Menu();
+        var rows = Overview(menu);
+        var rates = menu.Screen.Resolve<Duskwold.UI.Framework.Game.Ports.ICurrencyUIService>();
+        var sawmill = menu.Building<IOutputBuildingController>("MILL");
+
+        var mill = rows("MILL");
+        Assert.True(mill.Production!.SceneObject.ActiveInHierarchy);
+        Assert.Equal(rates.GetRateFormatted(60d * sawmill.GetOutputAmount(false) / sawmill.WorkTotalTimeUnscaled), mill.Production.PerMinuteLabel!.Value);
+        Assert.Contains("8", mill.Production.PerMinuteLabel.Value, StringComparison.Ordinal);
+        Assert.True(mill.Production.ResourceIcon!.SceneObject.ActiveInHierarchy);
+        Assert.False(mill.Production.RecipesLabel!.SceneObject.ActiveSelf);
+        Assert.Equal(mill.Model!.MultiplierFormatted, mill.BonusLabel!.Value);
+        Assert.Empty(mill.Figures);
+        Assert.True(rows("SAW").Production!.PerMinuteLabel!.SceneObject.ActiveInHierarchy);
+
+        // the smithy needs one worker and has none: one figure, unlit, and nothing of what it makes
+        var smithy = rows("SMITHY");
+        Assert.False(smithy.Production!.SceneObject.ActiveInHierarchy);
+        Assert.Equal(1f, Assert.Single(smithy.Figures).Desaturation);
+
+        // a smithy that needs no crew: the glyphs of the two items it crafts, no rate
+        using var staffed = new BuildingMenuFixture(City().Workers("SMITHY", 0, 0f, 0, 2), false, Buildings);
+        var recipes = Overview(staffed)("SMITHY").Production!;
+        Assert.True(recipes.RecipesLabel!.SceneObject.ActiveInHierarchy);
+        Assert.Equal("<sprite name=\"icon_currency_iron_ingot\"> <sprite name=\"icon_currency_brick\">", recipes.RecipesLabel.Value);
+        Assert.False(recipes.PerMinuteLabel!.SceneObject.ActiveInHierarchy);
+    }
+
+    /// <summary>Shows the workers overview from its top and finds its rows by building.</summary>
+    private static Func<string, BuildingWorkersGeneralWidget> Overview(BuildingMenuFixture menu)
+    {
+        var controller = menu.Screen.Controller<BuildingWorkersGeneralMenuController>();
+        var overview = (BuildingWorkersGeneralMenu)controller.View;
+        controller.ShowMenu();
+        menu.Screen.StepUntil(() => overview.IsVisible, "the overview");
+        menu.Screen.Step(2);
+        return id => overview.Rows.Single(r => r.Model!.BuildingId == id);
+    }
+
     /// <summary>A workshop not built yet titles the products it will make, whole in the title's place.</summary>
     [Fact]
     public void An_unbuilt_workshop_titles_whole_what_it_will_make()

@@ -148,4 +148,36 @@ public sealed class BuildingUIModelsTests
         Assert.False(models.GetBuildingModel("MILL")!.HasEnoughWorkers);
         Assert.Equal(("", "???"), (models.GetNextLevelDeltaBonusFormatted("WONDER"), models.GetNextLevelDeltaBonusFormatted("NONE")));
     }
+
+    [Fact]
+    public void The_city_makes_the_built_buildings_primary_and_secondary_outputs_once_each_in_currency_order()
+    {
+        using var world = Start();
+        world.Create<ProducerBuildingController>("MILL");
+        world.Create<ConverterBuildingController>("SAW");
+        world.Create<HouseController>("HOUSE");
+        var made = Models(world).GetBuildingsProductionCurrencies();
+
+        Assert.Equal(["planks", "stone", "wood"], made.Order());
+        Assert.Equal(made.OrderBy(world.Currencies.GetCurrencyIndex), made);
+    }
+
+    [Fact]
+    public void A_house_in_its_last_tier_has_no_next_tier_room_and_a_building_that_is_no_house_has_no_house_model()
+    {
+        using var world = new Config()
+            .Add(Building("TOP", "House", initialLevel: 4), Tier("TOP", 1, 2), Tier("TOP", 2, 2))
+            .Add(Building("MILL", "Producer", "MILL", initialLevel: 1, actionTime: 60), Tier("MILL", 1, 3))
+            .Producer("MILL", "wood", 10, 2)
+            .Start();
+        world.Create<HouseController>("TOP");
+        world.Create<ProducerBuildingController>("MILL");
+        var models = Models(world);
+        var lines = new List<string>();
+        using var listening = Duskwold.Framework.FrameworkLog.Listen((_, line) => lines.Add(line));
+
+        Assert.Equal(0, models.GetHouseResourcesModel("TOP")!.NextTierMaxLocalPopulation);
+        Assert.Null(models.GetHouseResourcesModel("MILL"));
+        Assert.Contains("#BuildingsUIModelsService# Cannot get house resources from building with id: MILL", lines);
+    }
 }

@@ -2,7 +2,7 @@ using Duskwold.TestSupport;
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Platform;
 using Duskwold.Framework.Shared.Globals;
-using Duskwold.Modules.Buildings.Domain;
+using Duskwold.Modules.UserInterface.Domain;
 using Duskwold.Modules.Collections.Domain;
 using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Avatars.Installer;
@@ -49,18 +49,16 @@ public sealed class FriendsScreensTests : IAsyncLifetime
     private readonly PurchaseWorld.Popups _popups = new();
 
     /// <summary>The open screens, as the modules' events reach them; none on a device without screens.</summary>
-    private sealed class ScreenMenus(Func<DuskwoldUISystem?> ui) : IBuildingsMenus
+    private sealed class ScreenMenus(Func<DuskwoldUISystem?> ui) : IOpenScreens
     {
         public IEnumerable<T> GetListeningMenus<T>() where T : class => ui()?.GetListeningMenus<T>() ?? [];
-
-        public bool IsBuildingMenuOpenOn(string buildingId) => false;
     }
 
     private sealed class SocialModules(PurchaseWorld.Popups popups, Func<DuskwoldUISystem?> ui) : Installer
     {
         public override void InstallBindings()
         {
-            Container.BindInstance<IBuildingsMenus>(new ScreenMenus(ui));
+            Container.BindInstance<IOpenScreens>(new ScreenMenus(ui));
             Container.BindInstance(new Texts(Path.Combine(ContentSet.ContentRoot(), "texts")));
             Container.Bind<ISaveService>().To<PurchaseWorld.Saves>().AsSingle();
             Container.BindInstance<IPurchasePopups>(popups).AsSingle();
@@ -195,7 +193,7 @@ public sealed class FriendsScreensTests : IAsyncLifetime
         _server.Transaction(tx => Enumerable.Range(0, most).Sum(i => tx.Execute("INSERT INTO invitations (from_id, to_id, time) VALUES (@p0, @p1, 0)", "stranger" + i, bertId)));
         _screen.Tap(AddFriendPopup.NickFieldName);
         for (var i = 0; i < "nobody#0000".Length; i++)
-            _screen.PressKey(Duskwold.Engine.Backends.Key.Backspace);
+            _screen.PressKey(Duskwold.Engine.Input.Key.Backspace);
         _screen.Type(bertNick);
         _screen.Tap(AddFriendPopup.AddButtonName);
         Until(() => popup.StatusText.Length > 0, "the refusal");
@@ -221,7 +219,7 @@ public sealed class FriendsScreensTests : IAsyncLifetime
 
         _screen.Tap(AddFriendPopup.NickFieldName);
         for (var i = 0; i < bertNick.Length + 1; i++)
-            _screen.PressKey(Duskwold.Engine.Backends.Key.Backspace);
+            _screen.PressKey(Duskwold.Engine.Input.Key.Backspace);
         _screen.Type(" " + bertNick.ToLowerInvariant() + " ");
         Assert.True(popup.CanAdd);
         _screen.Tap(AddFriendPopup.AddButtonName);

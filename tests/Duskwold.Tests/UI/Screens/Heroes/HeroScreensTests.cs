@@ -1,4 +1,5 @@
 using Duskwold.Framework.Shared.Vocabulary;
+using Duskwold.Modules.Audio.Domain;
 using Duskwold.Modules.Heroes.Domain;
 using Duskwold.Modules.News.Domain;
 using Duskwold.Modules.News.Services;
@@ -50,6 +51,7 @@ public sealed class HeroScreensTests
                 c.BindInstance<INewsService>(News).AsSingle();
                 c.BindInstance<INotificationsService>(Notifications).AsSingle();
                 c.BindInstance(Templates()).AsSingle();
+                c.BindInstance(CallLog.Create<IDuskSoundService>(Sounds)).AsSingle();
                 if (clericAwaitsTheTavern)
                 {
                     BindTavernRequirement(c);
@@ -70,6 +72,9 @@ public sealed class HeroScreensTests
         public HeroScreensSupport.FakeSelect Select { get; } = new();
 
         public List<string> Navigations { get; } = [];
+
+        /// <summary>The sounds the screens asked for, in order.</summary>
+        public List<string> Sounds { get; } = [];
 
         public NewsService News { get; } = new(new Quiet());
 
@@ -397,6 +402,24 @@ public sealed class HeroScreensTests
     }
 
     [Fact]
+    public void The_tier_bar_slides_while_the_popup_stays_open_and_is_set_at_once_when_it_opens_again()
+    {
+        using var screens = new Screens();
+        var (screen, world) = (screens.Screen, screens.World);
+        world.Unlocked();
+        screens.OpenHero("WARRIOR");
+        var level = Popup(screen).SceneObject.GetComponentInChildren<HeroPopupFooterLevelUpState>(includeInactive: false)!;
+        Assert.False(level.LastRefreshSlid);
+        Popup(screen).Refresh();
+        Assert.True(level.LastRefreshSlid);
+
+        screen.Tap(HeroPopup.CloseButtonName);
+        screen.Step(30);
+        screens.OpenHero("WARRIOR");
+        Assert.False(level.LastRefreshSlid);
+    }
+
+    [Fact]
     public void A_tier_step_flies_its_star_under_the_lock_then_takes_the_tier_and_gives_the_lock_back()
     {
         using var screens = new Screens();
@@ -412,15 +435,25 @@ public sealed class HeroScreensTests
         screen.Tap(HeroPopup.TierUpButtonName);
         screen.Step();
         Assert.True(tier.IsFlying);
+        Assert.Equal(["PlaySound(HeroRankUpButton)"], screens.Sounds.Where(s => s.Contains("HeroRankUp", StringComparison.Ordinal)));
         Assert.True(screens.Select.IsLocked);
         Assert.Equal(1, hero.Model.Tier);
 
         screen.Advance(0.6);
         Assert.Equal(2, hero.Model.Tier);
+        Assert.Equal(["PlaySound(HeroRankUpButton)", "PlaySound(HeroRankUp)"], screens.Sounds.Where(s => s.Contains("HeroRankUp", StringComparison.Ordinal)));
         Assert.False(screens.Select.IsLocked);
         Assert.Equal(0, world.Currencies.Get("gold"));
         Assert.True(Popup(screen).IsAnimatingTierUp);
         Assert.Equal("CanLevelUp", Popup(screen).FooterWidget!.CurrentState!.StateID);
+
+        // the star the new tier lit shines, and the shine has faded once the pulse is over
+        screen.Step();
+        var stars = Popup(screen).SceneObject.GetComponentsInChildren<HeroStarsWidget>().First(s => s.LastFilled != null);
+        var shine = stars.LastFilled!.SceneObject.FindChild(HeroStarsWidget.ShineName)!;
+        Assert.True(shine.ActiveSelf);
+        screen.Advance(0.6);
+        Assert.False(shine.ActiveSelf);
     }
 
     [Fact]

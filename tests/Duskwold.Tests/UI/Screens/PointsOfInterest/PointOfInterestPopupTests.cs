@@ -1,5 +1,5 @@
 using Duskwold.Framework.Shared.Vocabulary;
-using Duskwold.Modules.Buildings.Domain;
+using Duskwold.Modules.UserInterface.Domain;
 using Duskwold.Modules.Heroes.Domain;
 using Duskwold.Modules.PointsOfInterest.Domain;
 using Duskwold.TestSupport;
@@ -38,7 +38,7 @@ public sealed class PointOfInterestPopupTests : IDisposable
             table.pointsOfInterest![Quest] = PointsOfInterestWorld.Point(Quest, ePointOfInterestType.Repeatable, ePointOfInterestGameplay.Adventure, 120, "3");
             foreach (var attribute in new[] { eHeroAttribute.Strength, eHeroAttribute.Mysticism, eHeroAttribute.Knowledge })
                 table.pointOfInterestOptions!["OPT_QUEST_" + attribute] = PointsOfInterestWorld.Option("OPT_QUEST_" + attribute, Quest, attribute, 1, 1, ("Resources", "gold", 10));
-        }, install: c => c.BindInstance<IBuildingsMenus>(new ScreenMenus(() => _screen)).AsSingle());
+        }, install: c => c.BindInstance<IOpenScreens>(new ScreenMenus(() => _screen)).AsSingle());
         _world.Dungeons.Daily.PerDay.Clear();
         _world.Dungeons.Daily.PerDay["wood"] = 20;
         _world.Dungeons.Daily.PerDay["gold"] = 10;
@@ -213,10 +213,8 @@ public sealed class PointOfInterestPopupTests : IDisposable
     }
 
     /// <summary>The points' events reach the screen's menus, as the game's building menus pass them on.</summary>
-    private sealed class ScreenMenus(Func<ScreenFixture> screen) : IBuildingsMenus
+    private sealed class ScreenMenus(Func<ScreenFixture> screen) : IOpenScreens
     {
         public IEnumerable<T> GetListeningMenus<T>() where T : class => screen().Menus.GetListeningMenus<T>();
-
-        public bool IsBuildingMenuOpenOn(string buildingId) => false;
     }
 }

@@ -1,7 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Duskwold.Engine;
-using Duskwold.Engine.Backends;
+using Duskwold.Engine.Input;
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Routines;
 using Duskwold.Engine.UI;

@@ -150,8 +150,6 @@ public sealed class UnitPathfindingSubController(VisualUnitGroupController unit)
         if (_unit.View is { } view) view.IsMoving = false;
     }
 
-    public void ForceStopMoving() => StopMoving();
-
     /// <summary>The move step: the view walks towards the next cell and, arriving, stands on it.</summary>
     public void Tick(float deltaTime)
     {

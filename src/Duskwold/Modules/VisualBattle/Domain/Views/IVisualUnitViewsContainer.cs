@@ -15,9 +15,6 @@ public interface IVisualUnitViewsContainer
 
     bool IsMoving { set; }
 
-    /// <summary>The shown figures, in list order, into a list the caller keeps.</summary>
-    void GetVisibleUnitViews(List<IVisualUnitView> into);
-
     int VisibleCount { get; }
 
     SceneObject SceneObject { get; }

@@ -1,4 +1,3 @@
-using Duskwold.Modules.ABTests.Domain;
 using Duskwold.Framework.Shared.Vocabulary;
 using System.Numerics;
 using Duskwold.Engine.Injection;
@@ -26,7 +25,7 @@ public class CurrencyButton : DuskwoldButtonRepeatable
 
     [Inject(Optional = true)] private ICurrencyUIService? _currencyService = null;
     [Inject(Optional = true)] private ICurrencyPopups? _popups = null;
-    [Inject(Optional = true)] private IShopTypeABTestService? _shopTypeService = null;
+    [Inject(Optional = true)] private IScreenVariants? _variants = null;
 
     private ICurrencyValueUIModel[]? _costs;
     private Func<bool>? _extraValidator;
@@ -37,8 +36,8 @@ public class CurrencyButton : DuskwoldButtonRepeatable
 
     public IReadOnlyList<ICurrencyValueUIModel> Costs => _costs ?? [];
 
-    public void Inject(ICurrencyUIService currencies, ICurrencyPopups? popups, IShopTypeABTestService? shopType) =>
-        (_currencyService, _popups, _shopTypeService) = (currencies, popups, shopType);
+    public void Inject(ICurrencyUIService currencies, ICurrencyPopups? popups, IScreenVariants? variants) =>
+        (_currencyService, _popups, _variants) = (currencies, popups, variants);
 
     public void SetCost(ICurrencyValueUIModel? cost) => SetCost(cost == null || cost.Value <= 0 ? [] : new[] { cost });
 
@@ -158,7 +157,7 @@ public class CurrencyButton : DuskwoldButtonRepeatable
     }
 
     private bool IsBuyableJewel(string type) =>
-        _shopTypeService?.IsNew() == true && _popups != null && _popups.IsJewel(type) && type != _popups.Jewel;
+        _variants?.IsNewShop() == true && _popups != null && _popups.IsJewel(type) && type != _popups.Jewel;
 
     private void ShowNotEnoughCurrencyPopup(double missing, string type)
     {

@@ -4,7 +4,6 @@ using Duskwold.Engine.Scenes;
 using Duskwold.Engine.Typography;
 using Duskwold.Engine.UI;
 using Duskwold.Framework.Shared;
-using Duskwold.Modules.ABTests.Domain;
 using Duskwold.UI.Framework.Core.Kit;
 using Duskwold.UI.Framework.Game.Kit;
 using Duskwold.UI.Framework.Game.Ports;
@@ -34,7 +33,7 @@ public class VideoButton : DuskwoldButtonBase, IUIVideoEventsListener
     public readonly UiEvent onVideoError = new();
 
     [Inject(Optional = true)] private IUIVideosService? _videoService = null;
-    [Inject(Optional = true)] private INoAdsTypeAbTestService? _noAdsTypeService = null;
+    [Inject(Optional = true)] private IScreenVariants? _variants = null;
 
     private string _context = "";
     private readonly Subscriptions _subscriptions = new();
@@ -79,10 +78,10 @@ public class VideoButton : DuskwoldButtonBase, IUIVideoEventsListener
         set => _videoService = value;
     }
 
-    public INoAdsTypeAbTestService? NoAdsType
+    public IScreenVariants? Variants
     {
-        get => _noAdsTypeService;
-        set => _noAdsTypeService = value;
+        get => _variants;
+        set => _variants = value;
     }
 
     public void SubscribeToEvents() => _subscriptions.Listen(onClick, OnButtonClicked);
@@ -129,7 +128,7 @@ public class VideoButton : DuskwoldButtonBase, IUIVideoEventsListener
         base.InitializeInternal();
         VideoWatched = false;
         State = eState.NONE;
-        RoyalContent?.SetActive(_noAdsTypeService?.IsRoyal() ?? false);
+        RoyalContent?.SetActive(_variants?.IsRoyalNoAds() ?? false);
     }
 
     private void OnButtonClicked() => _videoService?.WatchVideo(_context, this);

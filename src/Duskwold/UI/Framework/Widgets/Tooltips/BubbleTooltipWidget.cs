@@ -4,7 +4,6 @@ using Duskwold.Engine.Motion;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
 using Duskwold.Engine.UI.Events;
-using Duskwold.Modules.Select2d.Domain;
 using Duskwold.UI.Framework.Core;
 using Duskwold.UI.Framework.Core.Kit;
 using Duskwold.UI.Framework.Core.Widgets;
@@ -31,7 +30,7 @@ public abstract class BubbleTooltipWidget : BaseWidget, ISelectHandler, IDeselec
     private SceneObject? _tipUp;
     private CanvasGroup? _group;
 
-    [Inject(Optional = true)] private ISelect2dService? _selectService = null;
+    [Inject(Optional = true)] private IWorldTapLock? _tapLock = null;
     [Inject(Optional = true)] private ITooltipEventsEmitter? _events = null;
 
     private bool _pointerIsOver;
@@ -62,7 +61,7 @@ public abstract class BubbleTooltipWidget : BaseWidget, ISelectHandler, IDeselec
 
     public void OnDeselect(PointerEventData eventData)
     {
-        if (_pointerIsOver || (_selectService is { ObjectNameFilter.Length: > 0 } select && select.ObjectNameFilter != SelectionLockName))
+        if (_pointerIsOver || (_tapLock is { LockedTo.Length: > 0 } tapLock && tapLock.LockedTo != SelectionLockName))
         {
             return;
         }

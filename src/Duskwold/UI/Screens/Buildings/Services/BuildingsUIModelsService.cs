@@ -24,15 +24,25 @@ public sealed class BuildingsUIModelsService : IBuildingsUIModelsService
 
     [Inject] private IBuildingsSystem _buildings = null!;
     [Inject] private IPrettifierService _prettifier = null!;
+    [Inject] private ICurrencyService _currencyService = null!;
     [Inject(Optional = true)] private IVillagersSystem? _villagers = null;
     [Inject(Optional = true)] private Localization? _texts = null;
     [Inject(Optional = true)] private IGlobalBonusesSystem? _globalBonuses = null;
     [Inject(Optional = true)] private IImprovementsSystem? _improvements = null;
     [Inject(Optional = true)] private ITimeToGemsService? _gems = null;
     [Inject] private IBonusesUIService _bonuses = null!;
+    [Inject(Optional = true)] private IBuildingProductionRates? _production = null;
+    [Inject(Optional = true)] private ICurrencyUIService? _currencies = null;
 
+    /// <summary>
+    /// What the built producers and converters make, primary and secondary outputs once each, in the currencies'
+    /// own order. A building not built yet makes nothing, so its outputs are left out.
+    /// </summary>
     public List<string> GetBuildingsProductionCurrencies() =>
-        [.. _buildings.FindAll<IOutputBuildingController>(b => b.Model.IsBuilt).Select(b => b.GetOutputResourceId()).Distinct()];
+        [.. _buildings.FindAll<IOutputBuildingController>(b => b.Model.IsBuilt)
+            .SelectMany(b => b.GetSecondaryOutputResourceIds().Prepend(b.GetOutputResourceId()))
+            .Distinct()
+            .OrderBy(_currencyService.GetCurrencyIndex)];
 
     public bool Exists(string buildingId) => Find(buildingId) != null;
 
@@ -115,6 +125,22 @@ public sealed class BuildingsUIModelsService : IBuildingsUIModelsService
 
     public string? GetOutputResourceId(string buildingId) => Find(buildingId) is IOutputBuildingController output ? output.GetOutputResourceId() : null;
 
+    public string GetBuildingResourcesDeltaProduction(string buildingId)
+    {
+        if (Find(buildingId) is not IOutputBuildingController output)
+        {
+            FrameworkLog.Error("could not find any output building with id = " + buildingId);
+            return "";
+        }
+
+        var perMinute = 60d * (_production?.GetBuildingProductionPerSecond(output, output.GetOutputResourceId(), false) ?? 0d);
+        return _currencies?.GetRateFormatted(perMinute) ?? "";
+    }
+
+    public IReadOnlyList<string> GetUnlockedRecipeOutputIdsForBuilding(string buildingId) => Find(buildingId) is IWorkshopBuildingController workshop
+        ? [.. workshop.WorkshopModel.WorkshopStaticModel.Recipes.Select(r => r.OutputItemId).Where(workshop.IsRecipeUnlocked)]
+        : [];
+
     public IEnumerable<IConverterInputResourceUIModel> GetConverterInputResources(string buildingId)
     {
         if (Find(buildingId) is not IConverterBuildingController converter)
@@ -163,7 +189,13 @@ public sealed class BuildingsUIModelsService : IBuildingsUIModelsService
 
     public int GetBuildingTierUpGemsCost(string buildingId) => _gems?.GetGemsCost(GetBuildingTierUpRemainingTime(buildingId)) ?? 0;
 
-    public IHouseResourcesUIModel? GetHouseResourcesModel(string buildingId) => Find(buildingId) is IHouseController house ? new HouseResourcesUIModel(house) : null;
+    public IHouseResourcesUIModel? GetHouseResourcesModel(string buildingId)
+    {
+        if (Find(buildingId) is IHouseController house)
+            return new HouseResourcesUIModel(house);
+        FrameworkLog.Error("#BuildingsUIModelsService# Cannot get house resources from building with id: " + buildingId);
+        return null;
+    }
 
     public float GetBuildingTierUpTime(string buildingId) => Find(buildingId)?.LevelUpSubController.NextLevelBuildDuration ?? 0f;
 

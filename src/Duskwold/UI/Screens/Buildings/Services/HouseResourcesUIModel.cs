@@ -10,7 +10,7 @@ public sealed class HouseResourcesUIModel(IHouseController house) : IHouseResour
 
     public int MaxTierPopulation => house.GetVillagersTotalAmountForTierIndex(house.Model.CurrentTierIndex);
 
-    public int NextTierMaxPopulation => house.Model.IsLastTier
-        ? MaxTierPopulation
+    public int NextTierMaxLocalPopulation => house.Model.IsLastTier
+        ? 0
         : house.GetVillagersTotalAmountForTierIndex(house.Model.CurrentTierIndex + 1);
 }

@@ -45,6 +45,13 @@ public interface IBuildingsUIModelsService
 
     string? GetOutputResourceId(string buildingId);
 
+    /// <summary>What the output building makes of its output a minute as it works now, signed ("+8/min"); empty,
+    /// after an error line, for an id that is no output building of the city.</summary>
+    string GetBuildingResourcesDeltaProduction(string buildingId);
+
+    /// <summary>The items a workshop can craft at its current tier, in its recipes' order; empty for any other id.</summary>
+    IReadOnlyList<string> GetUnlockedRecipeOutputIdsForBuilding(string buildingId);
+
     IEnumerable<IConverterInputResourceUIModel> GetConverterInputResources(string buildingId);
 
     IEnumerable<ICurrencyValueUIModel> GetOutputResources(string buildingId, bool bypassWorkersRequirement);

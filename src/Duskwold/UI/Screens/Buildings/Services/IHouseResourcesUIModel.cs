@@ -9,6 +9,6 @@ public interface IHouseResourcesUIModel
 
     int MaxTierPopulation { get; }
 
-    /// <summary>The room the next tier gives; the current room at the last tier.</summary>
-    int NextTierMaxPopulation { get; }
+    /// <summary>The room the next tier gives; 0 at the last tier.</summary>
+    int NextTierMaxLocalPopulation { get; }
 }

@@ -11,10 +11,15 @@ using TextAlignment = Duskwold.Engine.Typography.TextAlignment;
 namespace Duskwold.UI.Screens.Buildings.Views;
 
 /// <summary>One building's row of the workers overview: its picture (which opens the building's own workers menu)
-/// and name, its workers, whether it works, and free and assign buttons (repeating while held).</summary>
+/// and name, its workers, whether it works, and free and assign buttons (repeating while held). A building short
+/// of its crew shows a figure per worker it needs, lit for those it has; a staffed one shows the bonus of its extra
+/// workers and what it yields.</summary>
 public sealed class BuildingWorkersGeneralWidget : BaseWidget
 {
     public const string DetailsPrefix = "WorkersDetails_";
+    public const string ActiveName = "Active";
+    public const string InactiveName = "Inactive";
+    public const float FigureSize = 36f;
     public static readonly Vector2 Size = new(880f, 130f);
 
     public Image? Icon { get; private set; }
@@ -24,6 +29,11 @@ public sealed class BuildingWorkersGeneralWidget : BaseWidget
     public DuskwoldButtonRepeatable? AssignButton { get; private set; }
     public DuskwoldButtonRepeatable? FreeButton { get; private set; }
     private DuskwoldButtonBase? _detailsButton;
+    private SceneObject? _activeContent;
+    private SceneObject? _inactiveContent;
+    private Text? _bonusLabel;
+    private BuildingWorkersProductionWidget? _production;
+    private readonly List<Image> _figures = new();
 
     private IBuildingWorkersUIModel? _model;
 
@@ -34,17 +44,28 @@ public sealed class BuildingWorkersGeneralWidget : BaseWidget
 
     public IBuildingWorkersUIModel? Model => _model;
 
+    public Text? BonusLabel => _bonusLabel;
+
+    public BuildingWorkersProductionWidget? Production => _production;
+
+    /// <summary>The figures of the workers the building needs, shown while it is short of them.</summary>
+    public IReadOnlyList<Image> Figures => _figures.Where(f => f.SceneObject.ActiveSelf).ToList();
+
     public static BuildingWorkersGeneralWidget Build(SceneObject parent, string name, Vector2 position)
     {
         var root = PanelKit.Section(parent, name, position, Size);
         var row = root.AddComponent<BuildingWorkersGeneralWidget>();
         row._detailsButton = GameKit.RoundButton<DuskwoldButtonBase>(root, "Details", "icon_building_house", "", new Vector2(-375f, 0f), 112f);
         row.Icon = row._detailsButton.SceneObject.FindChild("Face")?.FindChild("Icon")?.GetComponent<Image>();
-        row.NameLabel = PanelKit.Text(root, "Name", "", new Vector2(-120f, 28f), new Vector2(390f, 48f), UiKit.BodySize, alignment: TextAlignment.Left);
+        row.NameLabel = PanelKit.Text(root, "Name", "", new Vector2(-145f, 28f), new Vector2(340f, 48f), UiKit.BodySize, alignment: TextAlignment.Left);
         PanelKit.SetBold(row.NameLabel);
         row.AssignedLabel = PanelKit.Text(root, "Assigned", "", new Vector2(-200f, -26f), new Vector2(230f, 40f), UiKit.SmallSize, UiPalette.WoodDark, TextAlignment.Left);
-        row._stateLabel = PanelKit.Text(root, "State", "", new Vector2(0f, -26f), new Vector2(160f, 40f), UiKit.SmallSize, alignment: TextAlignment.Left);
+        row._stateLabel = PanelKit.Text(root, "State", "", new Vector2(95f, 28f), new Vector2(130f, 40f), UiKit.SmallSize, alignment: TextAlignment.Left);
         PanelKit.SetBold(row._stateLabel);
+        row._activeContent = UiKit.Placed(root, ActiveName, new Vector2(20f, -26f), new Vector2(290f, 40f));
+        row._bonusLabel = PanelKit.Text(row._activeContent, "Bonus", "", new Vector2(-100f, 0f), new Vector2(90f, 40f), UiKit.SmallSize, UiPalette.ConfirmPressed, TextAlignment.Left);
+        row._production = BuildingWorkersProductionWidget.Build(row._activeContent, new Vector2(30f, 0f), new Vector2(150f, FigureSize));
+        row._inactiveContent = UiKit.Placed(root, InactiveName, new Vector2(20f, -26f), new Vector2(290f, 40f));
         row.FreeButton = GameKit.Button<DuskwoldButtonRepeatable>(root, "Free", "-", ButtonStyle.Danger, new Vector2(220f, 0f), new Vector2(110f, 90f));
         row.AssignButton = GameKit.Button<DuskwoldButtonRepeatable>(root, "Assign", "+", ButtonStyle.Confirm, new Vector2(350f, 0f), new Vector2(110f, 90f));
         return row;
@@ -75,6 +96,18 @@ public sealed class BuildingWorkersGeneralWidget : BaseWidget
         if (_stateLabel != null)
         {
             _stateLabel.Color = model.IsActive ? UiPalette.ConfirmPressed : UiPalette.Danger;
+        }
+
+        _activeContent?.SetActive(model.HasEnoughWorkers);
+        _inactiveContent?.SetActive(!model.HasEnoughWorkers);
+        if (model.HasEnoughWorkers)
+        {
+            PanelKit.Set(_bonusLabel, model.MultiplierFormatted);
+            _production?.SetData(model.BuildingId);
+        }
+        else
+        {
+            RefreshFigures(model);
         }
 
         if (AssignButton != null)
@@ -114,6 +147,31 @@ public sealed class BuildingWorkersGeneralWidget : BaseWidget
         Subscriptions.Listen(AssignButton?.onClick, OnAssign);
         Subscriptions.Listen(FreeButton?.onClick, OnFree);
         Subscriptions.Listen(_detailsButton?.onClick, OnDetails);
+    }
+
+    /// <summary>One figure per worker the building needs to run, lit for the first as many as it has.</summary>
+    private void RefreshFigures(IBuildingWorkersUIModel model)
+    {
+        if (_inactiveContent == null)
+        {
+            return;
+        }
+
+        var needed = Math.Max(0, model.BuildingMinNeededWorkers);
+        while (_figures.Count < needed)
+        {
+            var x = -145f + FigureSize / 2f + _figures.Count * (FigureSize + 4f);
+            _figures.Add(UiKit.Icon(_inactiveContent, "Figure" + _figures.Count, model.ActiveWorkerSprite, new Vector2(x, 0f), FigureSize));
+        }
+
+        for (var i = 0; i < _figures.Count; i++)
+        {
+            var figure = _figures[i];
+            figure.SceneObject.SetActive(i < needed);
+            var lit = i < model.BuildingCurrentWorkers;
+            PanelKit.SetIcon(figure, lit ? model.ActiveWorkerSprite : model.InactiveWorkerSprite);
+            figure.Desaturation = lit ? 0f : 1f;
+        }
     }
 
     private void OnAssign()

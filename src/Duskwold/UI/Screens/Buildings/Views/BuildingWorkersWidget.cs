@@ -12,8 +12,8 @@ namespace Duskwold.UI.Screens.Buildings.Views;
 
 /// <summary>
 /// One building's workers: a figure per worker slot (lit for the assigned, the slots the building needs to run
-/// framed), whether it is working, the bonus of the extra workers, and the free and assign buttons, which report to
-/// the owning menu's controller. Re-reads its model on every refresh.
+/// framed), whether it is working, what it yields, the bonus of the extra workers, and the free and assign buttons,
+/// which report to the owning menu's controller. Re-reads its model on every refresh.
 /// </summary>
 public sealed class BuildingWorkersWidget : BaseWidget
 {
@@ -30,6 +30,7 @@ public sealed class BuildingWorkersWidget : BaseWidget
     public Text? NotEnoughLabel { get; private set; }
     private SceneObject? _slotsContainer;
     private Image? _requiredFrame;
+    private BuildingWorkersProductionWidget? _production;
 
     private readonly List<Image> _slots = new();
     private IBuildingWorkersUIModel? _model;
@@ -39,14 +40,17 @@ public sealed class BuildingWorkersWidget : BaseWidget
 
     public IBuildingWorkersUIModel? Model => _model;
 
+    public BuildingWorkersProductionWidget? Production => _production;
+
     public string BuildingId => _model?.BuildingId ?? "???";
 
     public static BuildingWorkersWidget Build(SceneObject parent, Vector2 position)
     {
         var root = UiKit.Placed(parent, "Workers", position, new Vector2(860f, 420f));
         var widget = root.AddComponent<BuildingWorkersWidget>();
-        widget.AssignedLabel = PanelKit.Text(root, "Assigned", "", new Vector2(-230f, 170f), new Vector2(380f, 60f), UiKit.HeaderSize, alignment: Engine.Typography.TextAlignment.Left);
-        widget._activeLabel = PanelKit.Text(root, "Active", "", new Vector2(230f, 170f), new Vector2(380f, 60f), UiKit.BodySize, alignment: Engine.Typography.TextAlignment.Right);
+        widget.AssignedLabel = PanelKit.Text(root, "Assigned", "", new Vector2(-270f, 170f), new Vector2(300f, 60f), UiKit.HeaderSize, alignment: Engine.Typography.TextAlignment.Left);
+        widget._production = BuildingWorkersProductionWidget.Build(root, new Vector2(40f, 170f), new Vector2(220f, 44f));
+        widget._activeLabel = PanelKit.Text(root, "Active", "", new Vector2(320f, 170f), new Vector2(200f, 60f), UiKit.BodySize, alignment: Engine.Typography.TextAlignment.Right);
         PanelKit.SetBold(widget._activeLabel);
         var strip = PanelKit.Section(root, "Slots", new Vector2(0f, 50f), new Vector2(860f, 150f));
         var frame = UiKit.Placed(strip, "Required", Vector2.Zero, new Vector2(SlotSize + 16f, SlotSize + 16f));
@@ -97,6 +101,7 @@ public sealed class BuildingWorkersWidget : BaseWidget
         SetText(_bonusLabel, model.HasEnoughWorkers ? (extra > 0 ? "Extra workers bonus " + model.MultiplierFormatted : "Each extra worker adds to the output") : "");
         var needed = model.BuildingMinNeededWorkers;
         SetText(NotEnoughLabel, model.HasEnoughWorkers ? "" : needed == 1 ? "Needs 1 worker to run" : $"Needs {needed} workers to run");
+        _production?.SetData(model.BuildingId);
         RefreshSlots(model);
     }
 

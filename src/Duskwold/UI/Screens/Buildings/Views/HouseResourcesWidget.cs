@@ -67,8 +67,8 @@ public sealed class HouseResourcesWidget : BaseWidget, IBuildingMenuPanel
             _villagersAmountLabel.Value = _model.IsBuilt ? $"{_model.Population}/{_model.MaxTierPopulation}" : "";
         }
 
-        PanelKit.Set(_nextTierLabel, _model.NextTierMaxPopulation > _model.MaxTierPopulation
-            ? _texts.Format("UI_HOUSE_NEXT_TIER", _model.NextTierMaxPopulation)
+        PanelKit.Set(_nextTierLabel, _model.NextTierMaxLocalPopulation > _model.MaxTierPopulation
+            ? _texts.Format("UI_HOUSE_NEXT_TIER", _model.NextTierMaxLocalPopulation)
             : "");
     }
 }

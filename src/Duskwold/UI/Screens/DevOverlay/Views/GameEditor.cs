@@ -1,6 +1,6 @@
 using System.Numerics;
 using Duskwold.Engine;
-using Duskwold.Engine.Backends;
+using Duskwold.Engine.Input;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
 using Duskwold.UI.Framework.Core.Kit;

@@ -332,7 +332,7 @@ public sealed class FriendsMenu : DuskwoldMenu, IAvatarRefreshMenu, IFriendsRefr
     private void OnShareButtonClicked()
     {
         if (SceneObject.Engine is { } engine && _fullNickLabel != null)
-            engine.Backends.Window.ClipboardText = _fullNickLabel.Value;
+            engine.Device.ClipboardText = _fullNickLabel.Value;
     }
 
     private void OnOpenAddFriendMenuButtonClicked() => _friendsListener?.OnOpenAddFriendMenuButtonClicked();

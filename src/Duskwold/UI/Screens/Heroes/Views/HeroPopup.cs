@@ -136,10 +136,6 @@ public sealed class HeroPopup : DuskwoldMenu, ICurrencyRefreshMenu, IPremiumCurr
         _battleInfoCaption!.Value = _texts.Get("UI_HERO_BATTLE_INFO");
         _levelUpCaption!.Value = _texts.Get("UI_HERO_LEVEL_UP");
         _tierUpCaption!.Value = _texts.Get("UI_HERO_TIER_UP");
-        if (_models.GetHeroPopupFooterModel(heroId) is { } footer)
-        {
-            FooterWidget!.SetData(footer);
-        }
         Skills!.SetData(heroId);
         foreach (var row in _attributes)
         {
@@ -202,6 +198,7 @@ public sealed class HeroPopup : DuskwoldMenu, ICurrencyRefreshMenu, IPremiumCurr
             {
                 illustration.LocalScale = Vector3.One;
                 star.LocalScale = Vector3.One;
+                _starsWidget!.PlayFilledFx(lastStar);
             })
             .Append(illustration.DOScale(1.1f, 0.15f))
             .Append(star.DOScale(1.1f, 0.15f))
@@ -237,6 +234,7 @@ public sealed class HeroPopup : DuskwoldMenu, ICurrencyRefreshMenu, IPremiumCurr
         base.PreHide();
         _sequence?.Complete(withCallbacks: true);
         StatsUp?.Clear();
+        FooterWidget?.SceneObject.GetComponentInChildren<HeroPopupFooterLevelUpState>(includeInactive: true)?.ForgetLastHero();
     }
 
     protected internal override void TickInternal(float deltaTime)

@@ -44,7 +44,10 @@ public sealed class HeroPopupFooterLevelUpState : StateWidgetWithListener<HeroPo
         _lastHeroId = model.Id;
     }
 
-    protected internal override void OnStateExit() => _lastHeroId = null;
+    /// <summary>Forgets the hero last shown, after a change of state or the popup closing: the next refresh sets the bar at once.</summary>
+    public void ForgetLastHero() => _lastHeroId = null;
+
+    protected internal override void OnStateExit() => ForgetLastHero();
 
     protected override void InitializeInternal()
     {

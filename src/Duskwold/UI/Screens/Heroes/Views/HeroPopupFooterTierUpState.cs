@@ -2,11 +2,13 @@ using System.Numerics;
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Motion;
 using Duskwold.Engine.UI;
+using Duskwold.Modules.Audio.Domain;
 using Duskwold.UI.Main.ShellServices;
 using Duskwold.UI.Screens.Heroes.Services;
 using Duskwold.UI.Framework.Core;
 using Duskwold.UI.Framework.Core.Kit;
 using Duskwold.UI.Framework.Game.Buttons;
+using Duskwold.UI.Framework.Game.Ports;
 using Duskwold.UI.Framework.Widgets.WidgetWithState;
 
 namespace Duskwold.UI.Screens.Heroes.Views;
@@ -29,6 +31,7 @@ public sealed class HeroPopupFooterTierUpState : StateWidgetWithListener<HeroPop
     [Inject] private IHeroesUIModelsService _models = null!;
     [Inject] private IHeroesUIService _heroes = null!;
     [Inject] private ISelect2dUIService _select = null!;
+    [Inject(Optional = true)] private IScreenSounds? _sounds = null;
 
     private Sequence? _tierUpSequence;
 
@@ -95,6 +98,8 @@ public sealed class HeroPopupFooterTierUpState : StateWidgetWithListener<HeroPop
         {
             return;
         }
+        // the stinger opens the flight; the step's own fanfare closes it as the tier is taken
+        _sounds?.PlaySound(eSound.HeroRankUpButton);
         var heroId = model.Id;
         var target = HeroStarsWidget.NextToAchieve.SceneObject.Transform.Position;
         _tierUpSequence?.Complete(withCallbacks: true);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Duskwold.Engine.Motion;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
 using Duskwold.UI.Screens.Heroes.Services;
@@ -10,6 +11,8 @@ namespace Duskwold.UI.Screens.Heroes.Views;
 public sealed class HeroStarsWidget : SceneComponent
 {
     public const int MaxSlots = 5;
+    public const string ShineName = "Shine";
+    public const float ShineSeconds = 0.5f;
 
     private readonly List<Image> _slots = [];
     private bool _showEmpty = true;
@@ -24,7 +27,9 @@ public sealed class HeroStarsWidget : SceneComponent
         widget._showEmpty = showEmpty;
         for (var i = 0; i < MaxSlots; i++)
         {
-            widget._slots.Add(UiKit.Icon(row, "Star" + i, "", new Vector2((i - (MaxSlots - 1) / 2f) * starSize, 0f), starSize * 0.9f));
+            var slot = UiKit.Icon(row, "Star" + i, "", new Vector2((i - (MaxSlots - 1) / 2f) * starSize, 0f), starSize * 0.9f);
+            UiKit.Icon(slot.SceneObject, ShineName, UiSprites.Glow, Vector2.Zero, starSize * 1.4f).SceneObject.SetActive(false);
+            widget._slots.Add(slot);
         }
         return widget;
     }
@@ -34,6 +39,20 @@ public sealed class HeroStarsWidget : SceneComponent
 
     /// <summary>The slot the next tier will light: the first unlit one, or the first of a full row (a new rank starts over).</summary>
     public Image NextToAchieve => Filled < _slots.Count ? _slots[Filled] : _slots[0];
+
+    /// <summary>A lit slot shines: a white glow over the star that fades out in half a second.</summary>
+    public void PlayFilledFx(Image slot)
+    {
+        if (slot.SceneObject.FindChild(ShineName)?.GetComponent<Image>() is not { } shine)
+        {
+            return;
+        }
+
+        shine.DOKill(shine.SceneObject);
+        shine.Color = Duskwold.Engine.Color.White;
+        shine.SceneObject.SetActive(true);
+        shine.DOFade(0f, ShineSeconds).OnComplete(() => shine.SceneObject.SetActive(false));
+    }
 
     public void SetData(HeroStarsUIModel? stars)
     {

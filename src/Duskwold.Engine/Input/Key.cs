@@ -1,4 +1,4 @@
-namespace Duskwold.Engine.Backends;
+namespace Duskwold.Engine.Input;
 
 /// <summary>The keys the game reads (Escape is the back key).</summary>
 public enum Key

@@ -1,10 +1,9 @@
 using System.Numerics;
-using Duskwold.Framework.Shared;
 using Duskwold.Framework.Time.TimedJobs;
 
 namespace Duskwold.Tests.Framework;
 
-public sealed class TimedJobsAndMathTests
+public sealed class TimedJobsTests
 {
     private sealed class Listener : ITimedJobEventsListener
     {
@@ -91,44 +90,5 @@ public sealed class TimedJobsAndMathTests
         Assert.Equal((working, false), (job.IsWorking, job.IsFinished));
         Assert.Equal(events.Split(','), listener.Events);
         Assert.Equal(10, job.Save().duration);
-    }
-
-    [Theory]
-    [InlineData(1000, 1000, 10, 10)]
-    [InlineData(1200, 1000, 5, 15)]
-    [InlineData(1000, 1200, 15, 5)]
-    public void Elo_points_always_sum_to_twenty(int local, int opponent, int first, int second) =>
-        Assert.Equal((first, second), MathExtra.EloCalculator(local, opponent));
-
-    [Theory]
-    [InlineData(350, 10, 370)]
-    [InlineData(10, 350, -10)]
-    [InlineData(0, 180, 180)]
-    public void Nearest_angle(float actual, float nuevo, float expected) => Assert.Equal(expected, MathExtra.AnguloMasCercano(actual, nuevo));
-
-    [Fact]
-    public void Small_formulas()
-    {
-        Assert.Equal(9850, MathExtra.getSortingOrder(1.5f));
-        Assert.Equal(10001, MathExtra.getSortingOrder(-0.019f));
-        Assert.Equal([2, 2, 1, 3, 0, 4], MathExtra.NumbersFromCenterToEdge(0, 4));
-        Assert.Equal([2, 2, 1, 3, 0, 4], MathExtra.NumbersFromCenterToEdge(0, 5));
-        Vector2[] counterClockwise = [new(0, 0), new(1, 0), new(1, 1), new(0, 1)];
-        Assert.Equal(Vector2.Zero, MathExtra.GetCentroid(counterClockwise));
-        Assert.Equal(new Vector2(0.5f, 0.5f), MathExtra.GetCentroid(counterClockwise.Reverse().ToArray()));
-        Assert.True(MathExtra.PolyContainsPoint(counterClockwise, new Vector2(0.5f, 0.5f)));
-        Assert.False(MathExtra.PolyContainsPoint(counterClockwise, new Vector2(1.5f, 0.5f)));
-        Assert.Equal(new Vector3(1, 2, 0), MathExtra.Parabola(Vector3.Zero, new Vector3(2, 0, 0), 2, 0.5f));
-        Assert.Equal(new Vector3(1, 0, 0), MathExtra.PuntoCercanoEnLinea(Vector3.Zero, new Vector3(2, 0, 0), new Vector3(1, 5, 0)));
-        Assert.True(MathExtra.LineToLineIntersection(Vector3.Zero, Vector3.UnitX, new Vector3(1, -1, 0), Vector3.UnitY, out var hit));
-        Assert.Equal(new Vector3(1, 0, 0), hit);
-        Assert.Equal(-90, MathExtra.Angle2D(-Vector3.UnitY), 3);
-    }
-
-    [Fact]
-    public void An_unreachable_target_has_no_ballistic_solution()
-    {
-        using var log = new LogCapture();
-        Assert.Equal(0, MathExtra.BallisticPath(Vector3.Zero, new Vector3(1000, 0, 0), 1));
     }
 }

@@ -1,7 +1,7 @@
 using System.Numerics;
 using System.Text;
 
-namespace Duskwold.Engine.Backends;
+namespace Duskwold.Engine.Input;
 
 /// <summary>
 /// The input of the current frame: the pointer (the left mouse button is the one touch), the wheel, keys held

@@ -1,4 +1,4 @@
-namespace Duskwold.Engine.Backends;
+namespace Duskwold.Engine.Input;
 
 public enum PointerButton
 {

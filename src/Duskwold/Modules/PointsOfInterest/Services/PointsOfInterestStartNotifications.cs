@@ -3,14 +3,15 @@ using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Modules.Notifications.Domain;
 using Duskwold.Modules.PointsOfInterest.Domain;
 
-namespace Duskwold.Modules.Notifications.Services;
+namespace Duskwold.Modules.PointsOfInterest.Services;
 
 /// <summary>
-/// The points of interest raise their notifications as their states change; a point loaded already waiting on the map
-/// or already done changes nothing, so each start raises, once, what such points stand for. A notification already
-/// listed for the point and kind is kept, and nothing is dismissed here: the points remove their own.
+/// The points of interest raise their notifications as their states change, and the notifications know no point; a
+/// point loaded already waiting on the map or already done changes nothing, so each start raises, once, what such
+/// points stand for. A notification already listed for the point and kind is kept, and nothing is dismissed here: the
+/// points remove their own.
 /// </summary>
-public sealed class ExternalNotificationsService : IExternalNotificationsService
+public sealed class PointsOfInterestStartNotifications : IExternalNotificationsService
 {
     [Inject] private INotificationsService _notifications = null!;
     [Inject] private IPointsOfInterestSystem _pointsOfInterest = null!;
