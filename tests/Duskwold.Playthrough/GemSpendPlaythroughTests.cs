@@ -73,11 +73,25 @@ public sealed class GemSpendPlaythroughTests
         Assert.Equal(shown.GetAmountFormatted(gems + 9), bar.ValueText);
     }
 
+    /// <summary>The city's currencies are made again at every entry into the game scene: a journey there and back
+    /// leaves the pills bound to the amounts of the city played.</summary>
     [Fact]
-    public void A_city_currency_shows_on_the_header_and_the_bar_in_the_call_that_changed_it()
+    public void A_city_currency_shows_on_the_header_and_the_bar_in_the_call_that_changed_it_also_after_a_journey()
     {
         using var tour = new CityTour(window: false);
         tour.StepUntil(() => tour.IsPlayingIn("CITY_01") && tour.CanTap("QuestsButton"), what: "the first city's main screen");
+        Assert.Equal("", WoodAsShownAfterAnAdd(tour));
+
+        tour.StartTravel("CITY_02", "CITY_01");
+        tour.StepUntil(() => tour.IsPlayingIn("CITY_02"), 3000, "the second village");
+        tour.StartTravel("CITY_01", "CITY_02");
+        tour.StepUntil(() => tour.IsPlayingIn("CITY_01") && tour.CanTap("QuestsButton"), 3000, "back in the first village");
+        Assert.Equal("", WoodAsShownAfterAnAdd(tour));
+    }
+
+    /// <summary>What the header's and the bar's wood pills miss of an add, read in the call that made it: nothing.</summary>
+    private static string WoodAsShownAfterAnAdd(CityTour tour)
+    {
         var ui = tour.Game<DuskwoldUISystem>()!;
         var currencies = tour.Game<ICurrencyService>()!;
         var shown = tour.Game<ICurrencyUIService>()!;
@@ -85,13 +99,15 @@ public sealed class GemSpendPlaythroughTests
         tour.Step(30);
         var pill = ((HeaderWidget2)ui.Header!).Currencies!.Pills.Single(p => p.CurrencyType == "wood");
         var bar = ui.RelevantCurrencies!.FindWidgetForCurrency("wood")!;
-
-        (double Held, string Header, string Bar) seen = default;
+        var missed = "";
         tour.OnMainThread(() =>
         {
             currencies.Add("wood", 7);
-            seen = (currencies.Get("wood"), pill.AmountText, bar.ValueText);
+            var expected = shown.GetAmountFormatted(shown.GetAvailableCurrencyAmount("wood"));
+            if (pill.AmountText != expected) missed += $"header {pill.AmountText} for {expected}; ";
+            if (bar.ValueText != expected) missed += $"bar {bar.ValueText} for {expected}";
         });
-        Assert.Equal((shown.GetAmountFormatted(Math.Floor(seen.Held)), shown.GetAmountFormatted(Math.Floor(seen.Held))), (seen.Header, seen.Bar));
+        tour.OnMainThread(() => ui.RelevantCurrencies!.HideForcedCurrency("wood"));
+        return missed;
     }
 }
