@@ -3,12 +3,12 @@ using Duskwold.Content.Scenes.Cities;
 using Duskwold.Content.Sprites;
 using Duskwold.Framework.Assets;
 using Duskwold.Platform;
-using Duskwold.UI.Main.Popups;
 #if DEBUG
 using Duskwold.UI.Screens.DevOverlay.Installer;
 #endif
 using Duskwold.Engine.Backends;
 using Duskwold.Engine.Raylib;
+using Duskwold.UI.Shell.Popups;
 
 namespace Duskwold.App;
 

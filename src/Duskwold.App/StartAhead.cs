@@ -12,11 +12,11 @@ using Duskwold.Server.Calls.User;
 using Duskwold.Server.Configuration;
 using Duskwold.Server.Model;
 using Duskwold.Server.Session;
-using Duskwold.UI.Main.Icons;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Serialization;
 using Duskwold.UI.Framework.Core.Kit;
 using Duskwold.UI.Framework.Game;
+using Duskwold.UI.Shell.Icons;
 
 namespace Duskwold.App;
 

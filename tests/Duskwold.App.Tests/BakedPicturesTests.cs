@@ -5,8 +5,8 @@ using Duskwold.Engine;
 using Duskwold.Engine.Assets;
 using Duskwold.Framework.Assets;
 using Duskwold.UI.Framework.Core.Kit;
-using Duskwold.UI.Main.Icons;
 using System.Numerics;
+using Duskwold.UI.Shell.Icons;
 
 namespace Duskwold.App.Tests;
 

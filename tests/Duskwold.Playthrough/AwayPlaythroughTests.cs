@@ -1,3 +1,4 @@
+using Duskwold.Engine.Scenes;
 using Duskwold.Game.Away.Domain;
 using System.Reflection;
 using Duskwold.Game.Away.UseCases;
@@ -39,6 +40,8 @@ public sealed class AwayPlaythroughTests : IDisposable
             Shown = model;
             onComplete(watched);
         }
+
+        public SceneObject? FlightStart(SceneObject? previous) => null;
     }
 
     [Theory]

@@ -82,7 +82,7 @@ public sealed class BuildingIndicatorsLayoutPlaythroughTests
         var shown = tour.Game<BuildingWorldIndicatorsPool>()!.Indicators.Where(i => i.IsShown && i.IsInView).ToList();
         // the bars' buttons and badges, also those that stand over a bar's band (the witch's eyes over the footer)
         var hud = tour.Loop.Ui.VisibleElements.Where(e => e.Object.GetComponent<Duskwold.UI.Framework.Game.Buttons.DuskwoldButtonBase>() is not null
-            && Above(e.Object, o => o.GetComponent<Duskwold.UI.Main.Footer.FooterWidget>() is not null || o.GetComponent<Duskwold.UI.Main.Header.HeaderWidget2>() is not null)).ToList();
+            && Above(e.Object, o => o.GetComponent<Duskwold.UI.Screens.Hud.Footer.FooterWidget>() is not null || o.GetComponent<Duskwold.UI.Screens.Hud.Header.HeaderWidget2>() is not null)).ToList();
         for (var i = 0; i < shown.Count; i++)
         {
             var (panel, name) = (shown[i].ScreenRect, shown[i].Building!.StaticModel.Id);

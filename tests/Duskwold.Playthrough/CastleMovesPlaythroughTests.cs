@@ -1,6 +1,6 @@
 using Duskwold.Framework.Kernel.Scenes;
-using Duskwold.UI.Main.Installer;
 using Duskwold.Modules.Castle.Domain;
+using Duskwold.UI.Screens.Hud.Installer;
 
 namespace Duskwold.Playthrough;
 

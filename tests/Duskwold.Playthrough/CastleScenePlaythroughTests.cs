@@ -13,22 +13,22 @@ using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Heroes.Domain;
 using Duskwold.Modules.Select2d.Domain;
 using Duskwold.UI.Screens.Castle.Services;
-using Duskwold.UI.Main.Popups;
 using Duskwold.Modules.Castle.Views;
 using Duskwold.Modules.Notifications.Domain;
-using Duskwold.UI.Main.MainMenus;
-using Duskwold.UI.Main.Footer;
-using Duskwold.UI.Main.Header;
-using Duskwold.UI.Main.Settings;
 using Duskwold.UI.Screens.Map.Views;
 using Duskwold.UI.Screens.Quests.Views;
 using Duskwold.UI.Screens.Shop.Views;
-using Duskwold.UI.Main.Installer;
 using Duskwold.UI.Screens.Buildings.Views;
 using Duskwold.UI.Screens.Castle.Views;
 using Duskwold.UI.Screens.Heroes.Views;
 using Duskwold.UI.Framework.Game;
 using Duskwold.UI.Framework.Game.Ports;
+using Duskwold.UI.Screens.Hud.Footer;
+using Duskwold.UI.Screens.Hud.Header;
+using Duskwold.UI.Screens.Hud.Installer;
+using Duskwold.UI.Screens.Hud.MainMenus;
+using Duskwold.UI.Screens.Hud.Settings;
+using Duskwold.UI.Shell.Popups;
 
 namespace Duskwold.Playthrough;
 
@@ -247,7 +247,7 @@ public sealed class CastleScenePlaythroughTests
         tour.StepUntil(() => tour.IsPlayingIn("CITY_01") && tour.Game<ICastleSystem>()?.Rooms.Count > 0 && tour.CanTap(MainScreensBuilder.CastleButtonName),
             what: "the village screen with its castle button");
         var ui = tour.Game<DuskwoldUISystem>()!;
-        var navigation = tour.Game<Duskwold.UI.Main.Navigation.NavigationUIService>()!;
+        var navigation = tour.Game<Duskwold.UI.Shell.Navigation.NavigationUIService>()!;
         tour.OnMainThread(() => navigation.NavigateToCastleRoom(CastleConstants.THRONE_ROOM_ID, "THRONE_BUILDERS"));
         tour.StepUntil(() => !navigation.IsNavigating && ui.TopmostMenu is { MenuId: CastleRoomMenu.Id, IsTransitioning: false }, MoveFrames, "the throne room's panel");
 

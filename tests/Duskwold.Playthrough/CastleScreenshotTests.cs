@@ -2,8 +2,8 @@ using Duskwold.Engine.Assets;
 using Duskwold.Modules.Castle.Domain;
 using Duskwold.Modules.Heroes.Domain;
 using Duskwold.Modules.DayNightCycle.Domain;
-using Duskwold.UI.Main.Installer;
 using Duskwold.UI.Screens.Castle.Views;
+using Duskwold.UI.Screens.Hud.Installer;
 
 namespace Duskwold.Playthrough;
 

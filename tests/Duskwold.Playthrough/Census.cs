@@ -3,8 +3,8 @@ using System.Text.RegularExpressions;
 using Duskwold.Engine;
 using Duskwold.Engine.Backends;
 using Duskwold.Engine.UI;
-using Duskwold.UI.Main.Navigation;
 using Duskwold.UI.Framework.Game;
+using Duskwold.UI.Shell.Navigation;
 
 namespace Duskwold.Playthrough;
 

@@ -5,8 +5,6 @@ using Duskwold.Modules.Rankings.Domain;
 using Duskwold.Modules.Vips.Domain;
 using Duskwold.Modules.VisualBattle.Domain;
 using Duskwold.Playthrough.Raids;
-using Duskwold.UI.Main.Installer;
-using Duskwold.UI.Main.ResourceMultipliers;
 using Duskwold.UI.Screens.Battles.Views;
 using Duskwold.UI.Screens.Events.Views;
 using Duskwold.UI.Screens.Exchanges.Views;
@@ -15,6 +13,8 @@ using Duskwold.UI.Screens.Rankings.Views;
 using Duskwold.UI.Screens.Vips.Views;
 using Duskwold.UI.Screens.WelcomeBack.Views;
 using Duskwold.UI.Framework.Game;
+using Duskwold.UI.Screens.Hud.Installer;
+using Duskwold.UI.Screens.ResourceMultipliers.Views;
 
 namespace Duskwold.Playthrough;
 

@@ -14,12 +14,7 @@ using Duskwold.Modules.Witch.Persistence;
 using Duskwold.Playthrough.Dungeons;
 using Duskwold.Playthrough.Shop;
 using Duskwold.Playthrough.UI.Buildings;
-using Duskwold.UI.Main.Installer;
-using Duskwold.UI.Main.Notifications;
 using Duskwold.Modules.Notifications.Domain;
-using Duskwold.UI.Main.OffersCarousel;
-using Duskwold.UI.Main.Popups;
-using Duskwold.UI.Main.VillageProgress;
 using Duskwold.UI.Screens.Buildings.Services;
 using Duskwold.UI.Screens.Buildings.Views;
 using Duskwold.UI.Screens.Castle.Views;
@@ -34,6 +29,12 @@ using Duskwold.UI.Screens.Shop.Views;
 using Duskwold.UI.Screens.Witch.Services;
 using Duskwold.UI.Screens.Witch.Views;
 using Duskwold.UI.Framework.Game;
+using Duskwold.UI.Screens.Hud.Installer;
+using Duskwold.UI.Screens.Hud.Notifications;
+using Duskwold.UI.Screens.Shop.Services;
+using Duskwold.UI.Shell.Popups;
+using Duskwold.UI.Screens.VillageProgress.Services;
+using Duskwold.UI.Screens.VillageProgress.Views;
 
 namespace Duskwold.Playthrough;
 
@@ -46,7 +47,7 @@ public static partial class CensusJourney
         // the header at its fullest stays over the menus looked at from here: as many resources as it shows, each
         // in a large amount, some made and some eaten
         var pills = Duskwold.Playthrough.UI.Main.HeaderPlaythroughTests.HoldEverything(game);
-        census.Expect("the header", pills.Count == Duskwold.UI.Main.Header.HeaderCurrenciesWidget.MaxCityCurrencies + 1, $"shows {pills.Count} pills");
+        census.Expect("the header", pills.Count == Duskwold.UI.Screens.Hud.Header.HeaderCurrenciesWidget.MaxCityCurrencies + 1, $"shows {pills.Count} pills");
         census.Expect("the header", pills.Any(p => p.RateText.StartsWith('-')), "shows no rate below zero: " + string.Join(", ", pills.Select(p => p.CurrencyType + " " + p.RateText)));
         AroundTheVillage(game, census);
         InTheCastle(game, census);

@@ -1,4 +1,4 @@
-using Duskwold.UI.Main.Installer;
+using Duskwold.UI.Screens.Hud.Installer;
 
 namespace Duskwold.Playthrough;
 

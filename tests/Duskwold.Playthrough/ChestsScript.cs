@@ -2,12 +2,12 @@ using Duskwold.Framework.Shared.Extensions;
 using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Modules.Heroes.Domain;
 using Duskwold.Platform.Analytics;
-using Duskwold.UI.Main.Installer;
 using Duskwold.UI.Screens.Chests.Views;
 using Duskwold.UI.Screens.Collections.Views;
 using Duskwold.UI.Screens.Inventory.Views;
 using Newtonsoft.Json.Linq;
 using Duskwold.UI.Framework.Game;
+using Duskwold.UI.Screens.Hud.Installer;
 
 namespace Duskwold.Playthrough;
 

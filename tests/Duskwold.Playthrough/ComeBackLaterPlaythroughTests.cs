@@ -5,9 +5,9 @@ using Duskwold.Game.Away.Domain;
 using Duskwold.Game.Away.UseCases;
 using Duskwold.Game.Loop;
 using Duskwold.Modules.CurrencyRewards.Domain;
-using Duskwold.UI.Main.Header;
 using Duskwold.UI.Screens.WelcomeBack.Views;
 using Newtonsoft.Json.Linq;
+using Duskwold.UI.Screens.Hud.Header;
 
 namespace Duskwold.Playthrough;
 

@@ -142,6 +142,28 @@ public sealed class DevOverlayPlaythroughTests
     }
 
     [DevOverlayFact]
+    public void The_battles_menu_recruits_the_chosen_troop_every_troop_and_empties_the_army()
+    {
+        using var tour = new CityTour();
+        OpenOverlay(tour);
+        tour.Tap(GameEditor.BarButtonPrefix + BattlesGameEditorMenu.MenuName);
+        var shortcuts = tour.Game<Duskwold.Modules.Battles.UseCases.BattleShortcuts>()!;
+        var army = tour.Game<Duskwold.Modules.Battles.Domain.IBattleSystem>()!.PlayerArmy;
+
+        // the first troop of the catalogue is chosen; the second is picked and five of it recruited
+        tour.Tap(BattlesGameEditorMenu.UnitPickerName + "Current");
+        tour.Tap(BattlesGameEditorMenu.UnitPickerName + "Pick_1");
+        var troop = shortcuts.UnitIds[1];
+        var before = army.GetUnitCount(troop);
+        tour.Tap("BattlesRecruit");
+        Assert.Equal(before + 5, army.GetUnitCount(troop));
+        tour.Tap("BattlesRecruitEverything");
+        Assert.Equal(shortcuts.UnitIds.Order(), army.ArmyModel.UnitIds.Order());
+        tour.Tap("BattlesClearArmy");
+        Assert.Empty(army.ArmyModel.UnitIds);
+    }
+
+    [DevOverlayFact]
     public void The_mine_menu_gives_tools_and_starts_a_closed_mine_over()
     {
         using var tour = new CityTour();

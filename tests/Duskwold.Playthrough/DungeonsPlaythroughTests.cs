@@ -1,4 +1,6 @@
+using Duskwold.Engine.Localization;
 using Duskwold.Framework.Kernel.Restart;
+using Duskwold.Framework.Shared.Extensions;
 using Duskwold.Framework.Shared.Bonuses;
 using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Modules.Currencies.Domain;
@@ -6,6 +8,8 @@ using Duskwold.Modules.Dungeons.Domain;
 using Duskwold.Modules.Heroes.Domain;
 using Duskwold.Modules.PointsOfInterest.Domain;
 using Duskwold.Modules.VisualBattle.Domain;
+using Duskwold.UI.Framework.Core.Kit;
+using Duskwold.UI.Screens.Battles.Services;
 using Duskwold.UI.Screens.DevOverlay.Menus;
 using Duskwold.UI.Screens.DevOverlay.Views;
 using Duskwold.UI.Screens.Dungeons.Views;
@@ -50,6 +54,19 @@ public sealed class DungeonsPlaythroughTests
         tour.StepUntil(() => entering.IsCompleted, 600, "the dungeon battle's field");
         var battle = tour.Game<IVisualBattleSystem>()!;
         Assert.Equal(eBattlePhase.Preparation, battle.Phase);
+        // the battle menu's tags: the room's first reward (with the loot bonus) and the time limit of a battle room
+        var (tags, reward, amount, seconds) = tour.OnMainThread(() =>
+        {
+            var room = dungeon.Model.FindRoom("A_BATTLE_01")!;
+            return (tour.Game<IBattleUIModelsService>()!.GetActiveBattleTagModels().ToList(), room.Rewards[0].Id,
+                dungeon.Model.GetRoomRewardAmount("A_BATTLE_01", 0, dungeon.LootMultiplier), tour.Game<IDungeonsSystem>()!.GetBattleDurationForRoomType(room.RoomType));
+        });
+        // a reward worth nothing yet (a share of a day's gold the village does not make) shows no tag
+        Assert.Equal(amount > 0 ? 2 : 1, tags.Count);
+        if (amount > 0)
+            Assert.Contains(ScreenIconNames.InlineCurrency(reward), tags[0], StringComparison.Ordinal);
+        Assert.True(seconds > 0, "a battle room has a time limit");
+        Assert.Contains(seconds.ToShortReadableTime(texts: tour.Game<Localization>()!), tags[^1], StringComparison.Ordinal);
 
         tour.OnMainThread(() =>
         {

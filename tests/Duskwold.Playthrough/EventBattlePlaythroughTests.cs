@@ -2,8 +2,8 @@ using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Modules.Battles.Domain;
 using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Modules.VisualBattle.Domain;
-using Duskwold.UI.Main.Installer;
 using Duskwold.UI.Screens.Battles.Views;
+using Duskwold.UI.Screens.Hud.Installer;
 
 namespace Duskwold.Playthrough;
 

@@ -15,9 +15,6 @@ using Duskwold.Playthrough.UI.Screens.Chests;
 using Duskwold.Server.Model;
 using Duskwold.Game.Save;
 using Duskwold.Server.Save;
-using Duskwold.UI.Main.Installer;
-using Duskwold.UI.Main.Navigation;
-using Duskwold.UI.Main.Popups;
 using Duskwold.UI.Screens.Battles.Views;
 using Duskwold.UI.Screens.Buildings.Views;
 using Duskwold.UI.Screens.Chests.Views;
@@ -27,6 +24,9 @@ using Duskwold.UI.Screens.Rankings.Views;
 using Duskwold.UI.Screens.WelcomeBack.Views;
 using Duskwold.UI.Framework.Game;
 using Duskwold.UI.Framework.Game.Ports;
+using Duskwold.UI.Screens.Hud.Installer;
+using Duskwold.UI.Shell.Navigation;
+using Duskwold.UI.Shell.Popups;
 
 namespace Duskwold.Playthrough;
 

@@ -1,4 +1,3 @@
-using Duskwold.UI.Main.Installer;
 using System.Numerics;
 using Duskwold.Game.Away.UseCases;
 using Duskwold.Content.Buildings;
@@ -23,9 +22,10 @@ using Duskwold.UI.Screens.Castle.Views;
 using Duskwold.Server.Clock;
 using Duskwold.Modules.PrestigeVillages.Domain;
 using Duskwold.Modules.PrestigeVillages.Views;
-using Duskwold.UI.Main.VillageProgress;
 using Duskwold.UI.Screens.Quests.Views;
 using Newtonsoft.Json.Linq;
+using Duskwold.UI.Screens.Hud.Installer;
+using Duskwold.UI.Screens.VillageProgress.Views;
 
 namespace Duskwold.Playthrough;
 

@@ -1,11 +1,11 @@
 using Duskwold.Content.Scenes;
 using Duskwold.Engine.Injection;
 using Duskwold.Framework.Shared.Vocabulary;
+using Duskwold.Game.Save;
 using Duskwold.Modules.Castle.Domain;
 using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.VisualBattle.Domain;
 using Duskwold.Playthrough.Dungeons;
-using Duskwold.UI.Main.Installer;
 using Duskwold.UI.Screens.Battles.Views;
 using Duskwold.UI.Screens.Buildings.Views;
 using Duskwold.UI.Screens.Chests.Views;
@@ -17,6 +17,7 @@ using Duskwold.UI.Screens.Mine.Views;
 using Duskwold.UI.Screens.PointsOfInterest.Services;
 using Duskwold.UI.Screens.Witch.Views;
 using Duskwold.UI.Framework.Game;
+using Duskwold.UI.Screens.Hud.Installer;
 
 namespace Duskwold.Playthrough;
 
@@ -124,6 +125,9 @@ public sealed class FrameAllocationPlaythroughTests
 
         tour.StepUntil(() => tour.IsPlayingIn("CITY_01") && tour.CanTap("QuestsButton"), what: "the first city's main screen");
         var ui = tour.Game<DuskwoldUISystem>()!;
+        // Early in play the game builds its save document aside every few frames, on purpose, so that the first saves
+        // run their build's last-tier code; those frames are the start's, not the city's steady ones, which follow them.
+        tour.StepUntil(() => tour.Game<SaveDocumentWarmUp>() is { IsDone: true }, 3000, "the save document's warm-up");
         Measure("the city");
 
         // a level bought in a building's menu, which moves the camera to the building while the menu's opening moves it

@@ -1,5 +1,6 @@
 using System.Reflection;
 using Duskwold.Engine.Injection;
+using Duskwold.Framework.Kernel.GameLoop;
 using Duskwold.Framework.Kernel.Tasks;
 using Duskwold.Game.Loop;
 using Duskwold.Game.Playtime.Domain;
@@ -81,12 +82,17 @@ public sealed class GameScenePlaythroughTests : IDisposable
         Assert.True(playing);
     }
 
-    /// <summary>The systems the game loop runs in each phase, by the classes the game binds them as, as they ran when
-    /// the loop named each one in its code: placed by their ports' order, whichever installer bound them first.</summary>
+    /// <summary>
+    /// The systems the game loop runs in each phase, by the classes the game binds them as: every system the features
+    /// bound to the loop whose port takes part in the phase, once each, in the order their ports declare; the clocks
+    /// first, the UI initialised last and disposed first, the walk job ticked last and the city disposed last, the
+    /// camera alone moved late.
+    /// </summary>
     [Fact]
-    public void The_game_loop_runs_every_features_system_in_its_phases_order()
+    public void The_game_loop_runs_every_features_system_in_its_phases_declared_order()
     {
-        string[] initialized = [], ticked = [], lateTicked = [], disposed = [];
+        string[] initialized = [], ticked = [], lateTicked = [], disposed = [], bound = [];
+        var placed = new Dictionary<GameLoopPhase, string[]>();
         _device.Start(b =>
         {
             if (b.FramesPlaying < 2)
@@ -96,61 +102,38 @@ public sealed class GameScenePlaythroughTests : IDisposable
             ticked = [.. system.Ticked.Select(s => s.GetType().Name)];
             lateTicked = [.. system.LateTicked.Select(s => s.GetType().Name)];
             disposed = [.. system.Disposed.Select(s => s.GetType().Name)];
+            var members = b.GameScene!.ResolveAll<GameLoopMember>();
+            placed[GameLoopPhase.Initialize] = Names(GameSystemOrder.Place<IGameInitializable>(members, GameLoopPhase.Initialize));
+            placed[GameLoopPhase.Tick] = Names(GameSystemOrder.Place<IGameTickable>(members, GameLoopPhase.Tick));
+            placed[GameLoopPhase.LateTick] = Names(GameSystemOrder.Place<IGameLateTickable>(members, GameLoopPhase.LateTick));
+            placed[GameLoopPhase.Dispose] = Names(GameSystemOrder.Place<IGameDisposable>(members, GameLoopPhase.Dispose));
+            bound = Names(members.Select(m => m.System));
             return true;
         });
 
-        Assert.Equal(
-        [
-        "PlaytimeGameUseCases", "TimersGameUseCases", "JewelsGameUseCases", "TimeToGemsService",
-        "GameplayLimitsGameUseCases", "NavigationGameUseCases", "DuskwoldCitySystem", "CurrencyGameUseCases",
-        "StatisticsGameUseCases", "PathfindingSystem", "Select2dService", "BuildingsGameUseCases",
-        "CastleGameUseCases", "CastleImprovementsSystem", "CastleRoomAdvisorsSystem", "BuildersGameUseCases",
-        "AttackGameUseCases", "DuskwoldFriendsGameUseCases", "FriendshipRewardsGameUseCases",
-        "ResourceGeneratorGameUseCases", "VideoMultiplierGameUseCases", "FreeTimedChestUseCases",
-        "GemsMultiplierGameUseCases", "VillagersSystem", "VillagersWorldSystem", "SlotsSystem", "PurchaseGameUseCases",
-        "DeckSystem", "ManagersGameUseCases", "WitchGameUseCases", "CollectionGameUseCases", "ExchangeGameUseCases",
-        "NewsGameUseCases", "PrestigeSystem", "MailGameUseCases", "TutorialsSystem", "CameraService2d",
-        "PathfindingSystem", "CyclicOffersGameUseCases", "ImprovementsGameUseCases", "RequirementsGameUseCases",
-        "ProgressGoalsExtraDataService", "GlobalBonusesGameUseCases", "WitchCardOffersGameUseCases",
-        "ChestsGameUseCases", "VipsGameUseCases", "TimeSimulationGameUseCases", "DungeonsGameUseCases",
-        "PointsOfInterestGameUseCases", "DailyGeneratorsGameUseCases", "LocationsSystem", "LocalQuestsGameUseCases",
-        "HeroesGameUseCases", "BattlesGameUseCases", "UnitsService", "RotatingEventsGameService", "ArtifactsSystem",
-        "CurrencyRewardsGameUseCases", "VisualBattleGameUseCases", "VideoRewardsBoosterGameUseCases",
-        "DayNightCycleService", "VersionCompensationGameUseCases", "SocialRefreshGameUseCases",
-        "NotificationsGameUseCases", "ClimateEffectsService", "TutorialsGameUseCases", "UnitWalkJob", "UIGameService",
-        ], initialized);
-        Assert.Equal(
-        [
-        "PlaytimeGameUseCases", "TimersGameUseCases", "Select2dService", "UIGameService", "BuildingsGameUseCases",
-        "CastleGameUseCases", "ResourceGeneratorGameUseCases", "VideoMultiplierGameUseCases", "FreeTimedChestUseCases",
-        "GemsMultiplierGameUseCases", "WitchGameUseCases", "VillagersWorldSystem", "CyclicOffersGameUseCases",
-        "ProgressGoalsExtraDataService", "WitchCardOffersGameUseCases", "VipsGameUseCases", "VillagersSystem",
-        "PointsOfInterestGameUseCases", "HeroesGameUseCases", "RotatingEventsGameService", "VisualBattleGameUseCases",
-        "DayNightCycleService", "SocialRefreshGameUseCases", "NotificationsGameUseCases", "DuskwoldCitySystem",
-        "ClimateEffectsService", "UnitWalkJob",
-        ], ticked);
+        Assert.Equal(placed[GameLoopPhase.Initialize], initialized);
+        Assert.Equal(placed[GameLoopPhase.Tick], ticked);
+        Assert.Equal(placed[GameLoopPhase.LateTick], lateTicked);
+        Assert.Equal(placed[GameLoopPhase.Dispose], disposed);
+        // every feature's system is initialised and disposed, the path graphs' under both their ports
+        Assert.True(initialized.Length > 60, $"only {initialized.Length} systems initialised");
+        Assert.Equal(bound.Order(), initialized.Order());
+        Assert.Equal(initialized.Order(), disposed.Order());
+        Assert.Equal(2, initialized.Count(n => n == "PathfindingSystem"));
+        Assert.Equal(["PlaytimeGameUseCases", "TimersGameUseCases"], initialized.Take(2));
+        Assert.Equal(["PlaytimeGameUseCases", "TimersGameUseCases"], ticked.Take(2));
+        Assert.Equal(["UnitWalkJob", "UIGameService"], initialized.TakeLast(2));
+        Assert.Equal("UnitWalkJob", ticked[^1]);
         Assert.Equal(["CameraService2d"], lateTicked);
-        Assert.Equal(
-        [
-        "UIGameService", "UnitWalkJob", "TutorialsGameUseCases", "NotificationsGameUseCases", "ClimateEffectsService",
-        "SocialRefreshGameUseCases", "VersionCompensationGameUseCases", "DayNightCycleService",
-        "VideoRewardsBoosterGameUseCases", "VisualBattleGameUseCases", "CurrencyRewardsGameUseCases",
-        "ArtifactsSystem", "RotatingEventsGameService", "UnitsService", "BattlesGameUseCases", "HeroesGameUseCases",
-        "LocalQuestsGameUseCases", "LocationsSystem", "DailyGeneratorsGameUseCases", "PointsOfInterestGameUseCases",
-        "DungeonsGameUseCases", "TimeSimulationGameUseCases", "VipsGameUseCases", "ChestsGameUseCases",
-        "WitchCardOffersGameUseCases", "GlobalBonusesGameUseCases", "ProgressGoalsExtraDataService",
-        "RequirementsGameUseCases", "ImprovementsGameUseCases", "CyclicOffersGameUseCases", "PathfindingSystem",
-        "CameraService2d", "TutorialsSystem", "ManagersGameUseCases", "MailGameUseCases", "PrestigeSystem",
-        "NewsGameUseCases", "ExchangeGameUseCases", "CollectionGameUseCases", "WitchGameUseCases", "DeckSystem",
-        "PurchaseGameUseCases", "SlotsSystem", "VillagersWorldSystem", "VillagersSystem",
-        "ResourceGeneratorGameUseCases", "GemsMultiplierGameUseCases", "VideoMultiplierGameUseCases",
-        "FreeTimedChestUseCases", "FriendshipRewardsGameUseCases", "DuskwoldFriendsGameUseCases", "AttackGameUseCases",
-        "BuildersGameUseCases", "CastleRoomAdvisorsSystem", "CastleImprovementsSystem", "CastleGameUseCases",
-        "BuildingsGameUseCases", "Select2dService", "PathfindingSystem", "StatisticsGameUseCases",
-        "CurrencyGameUseCases", "NavigationGameUseCases", "GameplayLimitsGameUseCases", "JewelsGameUseCases",
-        "TimersGameUseCases", "TimeToGemsService", "PlaytimeGameUseCases", "DuskwoldCitySystem",
-        ], disposed);
+        Assert.Equal(["UIGameService", "UnitWalkJob"], disposed.Take(2));
+        Assert.Equal("DuskwoldCitySystem", disposed[^1]);
+        // what depends on what: the walk job after the villagers who set it walking, the path graphs after the camera
+        Assert.True(Array.IndexOf(initialized, "VillagersSystem") < Array.IndexOf(initialized, "UnitWalkJob"));
+        Assert.True(Array.IndexOf(initialized, "CameraService2d") < Array.LastIndexOf(initialized, "PathfindingSystem"));
+        Assert.True(Array.IndexOf(disposed, "PathfindingSystem") < Array.IndexOf(disposed, "CameraService2d"));
     }
+
+    private static string[] Names(IEnumerable<object> systems) => [.. systems.Select(s => s.GetType().Name)];
 
     [Fact]
     public void The_features_start_up_tasks_join_the_game_scenes_own_at_their_places()

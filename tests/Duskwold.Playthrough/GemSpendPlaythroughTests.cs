@@ -5,7 +5,7 @@ using Duskwold.Server.Clock;
 using Duskwold.Server.Model;
 using Duskwold.UI.Framework.Game;
 using Duskwold.UI.Framework.Game.Ports;
-using Duskwold.UI.Main.Header;
+using Duskwold.UI.Screens.Hud.Header;
 
 namespace Duskwold.Playthrough;
 

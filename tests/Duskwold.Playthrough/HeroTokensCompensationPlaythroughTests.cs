@@ -3,9 +3,8 @@ using Duskwold.Framework.Kernel.Tasks;
 using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Heroes.Domain;
 using Duskwold.Modules.Heroes.Services;
-using Duskwold.UI.Main.Popups;
-using Duskwold.UI.Main.Tasks;
-
+using Duskwold.UI.Screens.Hud.Tasks;
+using Duskwold.UI.Shell.Popups;
 namespace Duskwold.Playthrough;
 
 /// <summary>

@@ -1,11 +1,11 @@
 using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Heroes.Domain;
 using Duskwold.Modules.Castle.Domain;
-using Duskwold.UI.Main.Installer;
-using Duskwold.UI.Main.Popups;
 using Duskwold.UI.Screens.Battles.Views;
 using Duskwold.UI.Screens.Castle.Views;
 using Duskwold.UI.Screens.Heroes.Views;
+using Duskwold.UI.Screens.Hud.Installer;
+using Duskwold.UI.Shell.Popups;
 
 namespace Duskwold.Playthrough;
 

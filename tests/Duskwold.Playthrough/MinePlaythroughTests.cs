@@ -4,12 +4,12 @@ using Duskwold.Modules.Managers.Domain;
 using Duskwold.Modules.Mine.Domain;
 using Duskwold.Modules.Mine.Services;
 using Duskwold.Modules.ResourceGenerators.Domain;
-using Duskwold.UI.Main.Popups;
 using Duskwold.UI.Screens.Mine.Services;
 using Duskwold.UI.Screens.Mine.Views;
 using Duskwold.UI.Screens.Shop.Views;
 using Newtonsoft.Json.Linq;
 using Duskwold.UI.Framework.Game;
+using Duskwold.UI.Shell.Popups;
 
 namespace Duskwold.Playthrough;
 

@@ -6,9 +6,8 @@ using Duskwold.Modules.Mine.Services;
 using Duskwold.UI.Screens.Buildings.Views;
 using Duskwold.UI.Screens.Mine.Views;
 using Duskwold.UI.Framework.Game;
-using Duskwold.UI.Main.Popups;
-using Duskwold.UI.Main.Services;
-
+using Duskwold.UI.Shell.Popups;
+using Duskwold.UI.Shell.Services;
 namespace Duskwold.Playthrough;
 
 /// <summary>

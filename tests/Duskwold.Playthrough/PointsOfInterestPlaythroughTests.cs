@@ -3,12 +3,12 @@ using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Modules.Heroes.Domain;
 using Duskwold.Modules.PointsOfInterest.Domain;
 using Duskwold.Modules.Notifications.Domain;
-using Duskwold.UI.Main.Footer;
-using Duskwold.UI.Main.Notifications;
 using Duskwold.UI.Screens.Map.Services;
 using Duskwold.UI.Screens.Map.Views;
 using Duskwold.UI.Screens.PointsOfInterest.Views;
 using Duskwold.UI.Screens.Rewards.Views;
+using Duskwold.UI.Screens.Hud.Footer;
+using Duskwold.UI.Screens.Hud.Notifications;
 
 namespace Duskwold.Playthrough;
 

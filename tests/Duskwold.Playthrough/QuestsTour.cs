@@ -6,11 +6,11 @@ using Duskwold.Modules.Villagers.Domain;
 using Duskwold.Game.Requirements.Domain;
 using Duskwold.Modules.PrestigeVillages.Domain;
 using Duskwold.Playthrough.Social;
-using Duskwold.UI.Main.Installer;
-using Duskwold.UI.Main.VillageProgress;
 using Duskwold.UI.Screens.Buildings.Views;
 using Duskwold.UI.Screens.Quests.Views;
 using Duskwold.UI.Framework.Game;
+using Duskwold.UI.Screens.Hud.Installer;
+using Duskwold.UI.Screens.VillageProgress.Views;
 
 namespace Duskwold.Playthrough;
 

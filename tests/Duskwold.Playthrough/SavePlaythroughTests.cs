@@ -11,7 +11,6 @@ using Duskwold.Modules.Heroes.Persistence;
 using Duskwold.Modules.LocalQuests.Persistence;
 using Duskwold.Modules.RotatingEvents.Persistence;
 using Duskwold.Modules.Witch.Persistence;
-using Duskwold.UI.Main.Installer;
 using Duskwold.UI.Screens.Shop.Views;
 using Duskwold.UI.Framework.Game.Ports;
 using Duskwold.Game.Save;
@@ -19,6 +18,7 @@ using Duskwold.Game.Statistics.Domain;
 using Duskwold.Modules.Tutorials.Domain;
 using Duskwold.Server.Save;
 using Newtonsoft.Json.Linq;
+using Duskwold.UI.Screens.Hud.Installer;
 
 namespace Duskwold.Playthrough;
 

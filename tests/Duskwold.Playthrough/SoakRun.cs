@@ -15,8 +15,6 @@ using Duskwold.Playthrough.Dungeons;
 using Duskwold.Playthrough.Raids;
 using Duskwold.Platform.Ads;
 using Duskwold.Server.Save;
-using Duskwold.UI.Main.Installer;
-using Duskwold.UI.Main.Transitions;
 using Duskwold.UI.Screens.Battles.Services;
 using Duskwold.UI.Screens.Battles.Views;
 using Duskwold.UI.Screens.DevOverlay.Installer;
@@ -29,6 +27,8 @@ using Newtonsoft.Json.Linq;
 using Duskwold.UI.Framework.Game;
 using Duskwold.UI.Framework.Game.Ports;
 using Xunit.Abstractions;
+using Duskwold.UI.Screens.Hud.Installer;
+using Duskwold.UI.Shell.Transitions;
 
 namespace Duskwold.Playthrough;
 

@@ -1,8 +1,8 @@
 using Duskwold.Modules.Audio.Domain;
 using Duskwold.Modules.Audio.Services;
-using Duskwold.UI.Main.Installer;
-using Duskwold.UI.Main.Settings;
 using Duskwold.UI.Framework.Game;
+using Duskwold.UI.Screens.Hud.Installer;
+using Duskwold.UI.Screens.Hud.Settings;
 
 namespace Duskwold.Playthrough;
 

@@ -4,9 +4,9 @@ using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.CurrencyRewards.Services;
 using Duskwold.Modules.DailyGenerators.Domain;
 using Duskwold.UI.Screens.Castle.Services;
-using Duskwold.UI.Main.Installer;
 using Duskwold.UI.Screens.Castle.Views;
 using Duskwold.UI.Framework.Game;
+using Duskwold.UI.Screens.Hud.Installer;
 
 namespace Duskwold.Playthrough;
 

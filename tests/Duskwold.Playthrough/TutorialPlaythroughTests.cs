@@ -9,13 +9,13 @@ using Duskwold.Modules.Select2d.Domain;
 using Duskwold.Modules.Tutorials.Domain;
 using Duskwold.Modules.TxtCommands.Domain;
 using Duskwold.UI.Screens.Buildings.Views;
-using Duskwold.UI.Main.Installer;
 using Duskwold.UI.Screens.Dialogs.Views;
 using Duskwold.UI.Screens.Inventory.Views;
 using Duskwold.UI.Screens.Witch.Services;
 using Duskwold.UI.Screens.Witch.Views;
 using Duskwold.UI.Framework.Game;
 using Duskwold.UI.Framework.Game.Ports;
+using Duskwold.UI.Screens.Hud.Installer;
 
 namespace Duskwold.Playthrough;
 

@@ -4,9 +4,8 @@ using Duskwold.Game.VersionCompensation.Domain;
 using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Jewels.Domain;
 using Duskwold.Server.Model;
-using Duskwold.UI.Main.Popups;
-using Duskwold.UI.Main.Tasks;
-
+using Duskwold.UI.Screens.Hud.Tasks;
+using Duskwold.UI.Shell.Popups;
 namespace Duskwold.Playthrough;
 
 /// <summary>

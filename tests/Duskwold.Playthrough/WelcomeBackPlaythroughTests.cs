@@ -10,7 +10,6 @@ using Duskwold.Modules.CurrencyRewards.Domain;
 using Duskwold.Modules.Travel.Domain;
 using Duskwold.Playthrough.UI.Buildings;
 using Duskwold.Server.Save;
-using Duskwold.UI.Main.Header;
 using Duskwold.UI.Screens.Videos.Views;
 using Duskwold.UI.Framework.Core.Buttons;
 using Duskwold.UI.Screens.WelcomeBack.Views;
@@ -18,6 +17,7 @@ using Duskwold.Modules.Avatars.Domain;
 using Duskwold.UI.Framework.Core.Kit;
 using Duskwold.UI.Framework.Game;
 using Duskwold.UI.Framework.Game.Ports;
+using Duskwold.UI.Screens.Hud.Header;
 
 namespace Duskwold.Playthrough;
 

@@ -25,9 +25,6 @@ using Duskwold.Playthrough.Dungeons;
 using Duskwold.Playthrough.Raids;
 using Duskwold.Playthrough.Social;
 using Duskwold.Server.Model;
-using Duskwold.UI.Main.Installer;
-using Duskwold.UI.Main.Popups;
-using Duskwold.UI.Main.Services;
 using Duskwold.UI.Screens.Attack.Views;
 using Duskwold.UI.Screens.Battles.Views;
 using Duskwold.UI.Screens.Buildings.Views;
@@ -52,6 +49,9 @@ using Duskwold.UI.Screens.Witch.Views;
 using Newtonsoft.Json.Linq;
 using Duskwold.UI.Framework.Game;
 using Duskwold.UI.Framework.Game.Ports;
+using Duskwold.UI.Screens.Hud.Installer;
+using Duskwold.UI.Shell.Popups;
+using Duskwold.UI.Shell.Services;
 
 namespace Duskwold.Playthrough;
 

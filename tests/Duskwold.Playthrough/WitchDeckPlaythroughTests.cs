@@ -61,7 +61,7 @@ public sealed class WitchDeckPlaythroughTests
         Assert.Equal(menu.Stacks.Select(s => s.Model!.MultiplierValue).Order(), menu.Stacks.Select(s => s.Model!.MultiplierValue));
         // its close button is the one way out (no footer's back under it), and with the slots empty the fusion's
         // button is the grey one, drawn disabled and deaf to taps
-        Assert.Null(game.TryFind(Duskwold.UI.Main.Installer.MainScreensBuilder.BackButtonName));
+        Assert.Null(game.TryFind(Duskwold.UI.Screens.Hud.Installer.MainScreensBuilder.BackButtonName));
         Assert.Null(game.TryFind(WitchFusionWidget.MergeButtonName));
         var grey = menu.FusionWidget!.GreyButton!.GetComponent<Duskwold.UI.Framework.Game.Buttons.DuskwoldButtonBase>()!;
         Assert.Equal((false, Duskwold.UI.Framework.Core.Kit.UiPalette.Disabled), (grey.Interactable, grey.Background!.Color));

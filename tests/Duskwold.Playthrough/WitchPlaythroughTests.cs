@@ -6,9 +6,9 @@ using Duskwold.Modules.CurrencyRewards.Domain;
 using Duskwold.UI.Screens.Witch.Services;
 using Duskwold.UI.Screens.Witch.Views;
 using Duskwold.UI.Framework.Game;
-using Duskwold.UI.Main.Popups;
-using Duskwold.UI.Main.Services;
 using Duskwold.UI.Screens.Shop.Views;
+using Duskwold.UI.Shell.Popups;
+using Duskwold.UI.Shell.Services;
 
 namespace Duskwold.Playthrough;
 

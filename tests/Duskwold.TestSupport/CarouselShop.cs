@@ -1,7 +1,7 @@
 using Duskwold.Modules.ChestRewards.Domain;
 using Duskwold.Server.Model;
-using Duskwold.UI.Main.OffersCarousel;
-
+using Duskwold.UI.Screens.Shop.Services;
+using Duskwold.UI.Shell.Ports;
 namespace Duskwold.TestSupport;
 
 /// <summary>

@@ -1,9 +1,9 @@
 using BenchmarkDotNet.Attributes;
 using Duskwold.Bench.Game;
 using Duskwold.Modules.Heroes.Domain;
-using Duskwold.UI.Main.Settings;
 using Duskwold.UI.Screens.Heroes.Views;
 using Duskwold.UI.Framework.Game;
+using Duskwold.UI.Screens.Hud.Settings;
 
 namespace Duskwold.Bench.Heroes;
 

@@ -16,11 +16,11 @@ using Duskwold.Modules.SmartRewards.Domain;
 using Duskwold.Server.Configuration;
 using Duskwold.Server.Model;
 using Duskwold.UI.Framework.Installer;
-using Duskwold.UI.Main.Popups;
 using Duskwold.UI.Screens.Mine.Installer;
 using Duskwold.UI.Screens.Mine.Services;
 using Duskwold.UI.Framework.Game;
 using Duskwold.UI.Framework.Game.Ports;
+using Duskwold.UI.Shell.Popups;
 
 namespace Duskwold.Bench.Mine;
 

@@ -1,7 +1,7 @@
 using BenchmarkDotNet.Attributes;
 using Duskwold.Bench.Game;
-using Duskwold.UI.Main.Settings;
 using Duskwold.UI.Framework.Game;
+using Duskwold.UI.Screens.Hud.Settings;
 
 namespace Duskwold.Bench.UI;
 

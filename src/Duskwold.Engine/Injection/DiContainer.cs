@@ -7,7 +7,9 @@ namespace Duskwold.Engine.Injection;
 /// Our dependency-injection container. Bindings are looked up here, then in the parent (the app-wide context is
 /// the parent of every scene context). A missing or ambiguous binding is an <see cref="InjectionException"/>
 /// naming the type and the id. Lifecycle interfaces bound here (<see cref="IInitializable"/>,
-/// <see cref="ITickable"/>, <see cref="ILateTickable"/>, <see cref="IDisposable"/>) run in binding order.
+/// <see cref="ITickable"/>, <see cref="ILateTickable"/>, <see cref="IDisposable"/>) run in binding order, and only so:
+/// the game's systems that run in an order of their own are the game loop's (Framework/Kernel/GameLoop), which
+/// derives it from what each declares.
 /// </summary>
 public sealed class DiContainer
 {
@@ -19,7 +21,6 @@ public sealed class DiContainer
     private readonly Dictionary<Type, BindingProvider> _singleMakers = [];
     private readonly HashSet<Type> _constructing = [];
     private readonly List<Type> _constructingChain = [];
-    private readonly List<(Type Type, int Order)> _executionOrder = [];
     private readonly List<InstallerRun> _installers = [];
     private int _installing = -1;
     private ITickable[] _tickables = [];
@@ -519,18 +520,7 @@ public sealed class DiContainer
     // ---- lifecycle -----------------------------------------------------------------------------------------
 
     /// <summary>
-    /// Objects of <typeparamref name="T"/> (or derived) run their lifecycle calls in this order among the others of
-    /// the container (lower first; everything else is 0, then binding order decides). Disposal runs the other way.
-    /// Looked up here, then in the parents.
-    /// </summary>
-    public void BindExecutionOrder<T>(int order)
-    {
-        RefuseWhenResolved(typeof(T));
-        _executionOrder.Add((typeof(T), order));
-    }
-
-    /// <summary>
-    /// Makes the non-lazy bindings and the lifecycle objects (in execution order, then binding order), without
+    /// Makes the non-lazy bindings and the lifecycle objects (in binding order), without
     /// running them yet. A binding that cannot be made throws here, so a scene fails before anything of it wakes.
     /// From here on the container refuses new bindings: one made now would never be started or ticked.
     /// </summary>
@@ -628,8 +618,8 @@ public sealed class DiContainer
         public void Dispose() => OptionalWatcher.Value = previous;
     }
 
-    /// <summary>Resolves the roots if not done yet, then runs every <see cref="IInitializable"/> once, in execution
-    /// then binding order. A failing one is logged and the others still run.</summary>
+    /// <summary>Resolves the roots if not done yet, then runs every <see cref="IInitializable"/> once, in binding
+    /// order. A failing one is logged and the others still run.</summary>
     public void Initialize()
     {
         if (IsInitialized)
@@ -683,7 +673,7 @@ public sealed class DiContainer
     private T[] Lifecycle<T>(bool make) where T : class
     {
         var seen = new HashSet<object>(ReferenceEqualityComparer.Instance);
-        var found = new List<(T Item, int Order, int Position)>();
+        var found = new List<T>();
         foreach (var binding in _ordered)
         {
             if (binding.Contract != typeof(T) || (!make && !binding.Provider.HasInstance))
@@ -692,25 +682,10 @@ public sealed class DiContainer
             }
             if ((make ? binding.Provider.Get(typeof(T)) : binding.Provider.Instance) is T item && seen.Add(item))
             {
-                found.Add((item, ExecutionOrderOf(item.GetType()), found.Count));
+                found.Add(item);
             }
         }
-        return [.. found.OrderBy(f => f.Order).ThenBy(f => f.Position).Select(f => f.Item)];
-    }
-
-    private int ExecutionOrderOf(Type type)
-    {
-        for (var container = this; container is not null; container = container.Parent)
-        {
-            foreach (var (registered, order) in container._executionOrder)
-            {
-                if (registered.IsAssignableFrom(type))
-                {
-                    return order;
-                }
-            }
-        }
-        return 0;
+        return [.. found];
     }
 
     private void CheckSingleArguments()

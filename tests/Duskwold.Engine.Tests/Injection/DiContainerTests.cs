@@ -323,24 +323,6 @@ public sealed class DiContainerTests
     }
 
     [Fact]
-    public void AnExecutionOrderOverridesBindingOrderAndDisposalRunsItBackwards()
-    {
-        var journal = new List<string>();
-        _container.BindInstance(journal);
-        _container.BindInterfacesTo<Second>().AsSingle();
-        _container.BindInterfacesTo<First>().AsSingle();
-        _container.BindExecutionOrder<First>(-10);
-
-        _container.Initialize();
-        _container.Tick();
-        _container.Dispose();
-
-        Assert.Equal(
-            ["Second:new", "First:new", "First:Initialize", "Second:Initialize", "First:Tick", "Second:Tick", "Second:Dispose", "First:Dispose"],
-            journal);
-    }
-
-    [Fact]
     public void ATransientMadeBeforeABindingChangesFollowsTheChangeAfterIt()
     {
         _container.Bind<IClock>().To<Clock>().AsSingle();
@@ -362,7 +344,6 @@ public sealed class DiContainerTests
 
         var error = Assert.Throws<InjectionException>(() => _container.BindInterfacesTo<Counter>().AsSingle());
         Assert.Contains("cannot bind", error.Message);
-        Assert.Throws<InjectionException>(() => _container.BindExecutionOrder<Counter>(1));
         // A child context made afterwards still takes bindings until it starts.
         new DiContainer(_container, "child").Bind<Counter>().AsSingle();
     }

@@ -138,8 +138,8 @@ public sealed class DungeonScreensPlaythroughTests
 
         // the resting warrior, woken for gems, joins the party at once
         DungeonTour.TapWhenShown(tour, Duskwold.UI.Screens.Heroes.Views.HeroSelectRowWidget.NamePrefix + "WARRIOR");
-        DungeonTour.TapWhenShown(tour, Duskwold.UI.Main.Popups.SpendCurrencyPopup.SpendButtonName);
-        DungeonTour.TapWhenShown(tour, Duskwold.UI.Main.Popups.PopupLayer.ConfirmButtonName);
+        DungeonTour.TapWhenShown(tour, Duskwold.UI.Shell.Popups.SpendCurrencyPopup.SpendButtonName);
+        DungeonTour.TapWhenShown(tour, Duskwold.UI.Shell.Popups.PopupLayer.ConfirmButtonName);
         tour.StepUntil(() => !warrior.Model.IsResting, 900, "the warrior woken for gems");
         tour.StepUntil(() => chooser.Picked.Contains("WARRIOR"), 300, "the woken warrior picked");
         Assert.True(ui.IsMenuOpened(Duskwold.UI.Screens.Heroes.Views.HeroSelectionPopup.Id));

@@ -8,7 +8,6 @@ using Duskwold.Modules.Heroes.Domain;
 using Duskwold.Modules.PointsOfInterest.Domain;
 using Duskwold.Modules.VisualBattle.Domain;
 using Duskwold.UI.Screens.Battles.Views;
-using Duskwold.UI.Main.Popups;
 using Duskwold.UI.Screens.DevOverlay.Menus;
 using Duskwold.UI.Screens.DevOverlay.Views;
 using Duskwold.UI.Screens.Dungeons.Views;
@@ -16,6 +15,7 @@ using Duskwold.UI.Screens.Heroes.Services;
 using Duskwold.UI.Screens.Heroes.Views;
 using Duskwold.UI.Screens.Rewards.Views;
 using Duskwold.UI.Framework.Game;
+using Duskwold.UI.Shell.Popups;
 
 namespace Duskwold.Playthrough.Dungeons;
 
@@ -38,17 +38,29 @@ public static class DungeonTour
 
     public static void OpenMenu(CityTour tour, string dungeonId)
     {
+        // a popup that opens meanwhile (the tithe's, as a day turns) holds the presses back while it moves and plays
+        // them once it rests: each tap on the page waits for that, and the page's own for the page
+        var filter = tour.Loop.Ui.EventSystem.Filter;
+        void TapAtRest(string name)
+        {
+            tour.StepUntil(() => !filter.HoldsPresses, 600, "the menus at rest before a tap on the developer page");
+            tour.Tap(name);
+        }
         // the page opens on the menu it was closed on: a second tap on that menu's button would close it
-        if (DevOverlayPlaythroughTests.OpenOverlay(tour).CurrentMenuName != DungeonsGameEditorMenu.MenuName)
-            tour.Tap(GameEditor.BarButtonPrefix + DungeonsGameEditorMenu.MenuName);
+        var editor = DevOverlayPlaythroughTests.OpenOverlay(tour);
+        if (editor.CurrentMenuName != DungeonsGameEditorMenu.MenuName)
+        {
+            TapAtRest(GameEditor.BarButtonPrefix + DungeonsGameEditorMenu.MenuName);
+            tour.StepUntil(() => editor.CurrentMenuName == DungeonsGameEditorMenu.MenuName, 600, "the developer page's dungeons");
+        }
         // and its field keeps the dungeon chosen last, which typing would add to
         if (tour.Find("DungeonField").Object.GetComponent<Duskwold.Engine.UI.InputField>()!.Value != dungeonId)
         {
-            tour.Tap("DungeonField");
+            TapAtRest("DungeonField");
             tour.Type(dungeonId);
             tour.PressKey(Key.Enter);
         }
-        tour.Tap("DungeonsOpenMenu");
+        TapAtRest("DungeonsOpenMenu");
         // a new run's menu offers the party first; a run with its party shows its rooms
         var run = tour.Game<IDungeonsSystem>()!.Find(dungeonId)!.Model;
         tour.StepUntil(() => tour.CanTap(DungeonMenu.SelectHeroesButtonName)

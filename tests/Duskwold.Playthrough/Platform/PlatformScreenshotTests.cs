@@ -1,8 +1,7 @@
 using Duskwold.Platform.Review.Domain;
-using Duskwold.UI.Main.Installer;
-using Duskwold.UI.Main.Popups;
-using Duskwold.UI.Main.Settings;
-
+using Duskwold.UI.Screens.Hud.Installer;
+using Duskwold.UI.Screens.Hud.Settings;
+using Duskwold.UI.Shell.Popups;
 namespace Duskwold.Playthrough.Platform;
 
 /// <summary>The settings with their sign-in and help rows, and the review popup, in the window, kept in the folder
@@ -30,7 +29,7 @@ public sealed class PlatformScreenshotTests
         tour.OnMainThread(() => tour.Game<IReviewSystem>()!.RequestReview());
         tour.Step(30);
         // the desktop has no store review flow: the game's own popup asks, with its two answers
-        Assert.NotNull(tour.TryFind(Duskwold.UI.Main.Services.ReviewFallback.PopupName));
+        Assert.NotNull(tour.TryFind(Duskwold.UI.Shell.Services.ReviewFallback.PopupName));
         Assert.True(tour.CanTap(PopupLayer.ConfirmButtonName) && tour.CanTap(PopupLayer.CancelButtonName));
         Shot(tour, "review_popup.png");
     }

@@ -7,11 +7,11 @@ using Duskwold.Platform.Notifications;
 using Duskwold.Platform.Review.Domain;
 using Duskwold.Server.Push;
 using Duskwold.Server.Save;
-using Duskwold.UI.Main.Installer;
-using Duskwold.UI.Main.Popups;
-using Duskwold.UI.Main.Services;
-using Duskwold.UI.Main.Settings;
 using Duskwold.UI.Framework.Game;
+using Duskwold.UI.Screens.Hud.Installer;
+using Duskwold.UI.Screens.Hud.Settings;
+using Duskwold.UI.Shell.Popups;
+using Duskwold.UI.Shell.Services;
 
 namespace Duskwold.Playthrough.Platform;
 

@@ -3,9 +3,9 @@ using Duskwold.Modules.Attack.Services;
 using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Managers.Domain;
 using System.Numerics;
-using Duskwold.UI.Main.Popups;
 using Duskwold.UI.Screens.Attack.Views;
 using Duskwold.UI.Framework.Game;
+using Duskwold.UI.Shell.Popups;
 
 namespace Duskwold.Playthrough.Raids;
 

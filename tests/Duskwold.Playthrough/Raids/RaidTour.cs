@@ -5,10 +5,10 @@ using Duskwold.Modules.Attack.Domain;
 using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.Avatars.Domain;
 using Duskwold.Modules.Names.UseCases;
-using Duskwold.UI.Main.Transitions;
 using Duskwold.UI.Screens.Attack.Views;
 using Duskwold.UI.Framework.Game;
 using Duskwold.UI.Framework.Game.Ports;
+using Duskwold.UI.Shell.Transitions;
 
 namespace Duskwold.Playthrough.Raids;
 

@@ -1,9 +1,9 @@
 using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.Currencies.Domain;
-using Duskwold.UI.Main.Installer;
 using Duskwold.UI.Screens.Events.Services;
 using Duskwold.UI.Screens.Shop.Views;
 using Duskwold.UI.Framework.Game.Ports;
+using Duskwold.UI.Screens.Hud.Installer;
 
 namespace Duskwold.Playthrough.Shop;
 

@@ -1,8 +1,8 @@
 using System.Globalization;
 using Duskwold.Framework.Shared.Vocabulary;
-using Duskwold.UI.Main.OffersCarousel;
 using Duskwold.UI.Screens.Shop.Views;
 using Duskwold.UI.Framework.Game;
+using Duskwold.UI.Screens.Shop.Services;
 
 namespace Duskwold.Playthrough.Shop;
 

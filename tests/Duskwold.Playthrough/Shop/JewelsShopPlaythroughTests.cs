@@ -2,9 +2,9 @@ using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Jewels.Domain;
-using Duskwold.UI.Main.Installer;
 using Duskwold.UI.Screens.Shop.Views;
 using Duskwold.UI.Framework.Game;
+using Duskwold.UI.Screens.Hud.Installer;
 
 namespace Duskwold.Playthrough.Shop;
 

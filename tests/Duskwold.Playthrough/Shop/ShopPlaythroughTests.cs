@@ -4,12 +4,12 @@ using Duskwold.Modules.Heroes.Domain;
 using Duskwold.Modules.Purchases.Domain;
 using Duskwold.Playthrough.UI.Screens.Chests;
 using Duskwold.UI.Screens.Chests.Views;
-using Duskwold.UI.Main.Installer;
-using Duskwold.UI.Main.OffersCarousel;
 using Duskwold.UI.Screens.Shop.Views;
 using Duskwold.UI.Screens.Witch.Services;
 using Duskwold.UI.Framework.Game;
 using Duskwold.UI.Framework.Game.Ports;
+using Duskwold.UI.Screens.Hud.Installer;
+using Duskwold.UI.Screens.Shop.Services;
 
 namespace Duskwold.Playthrough.Shop;
 

@@ -2,10 +2,10 @@ using Duskwold.Framework.Kernel.Restart;
 using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Purchases.Domain;
 using Duskwold.Platform.Store;
-using Duskwold.UI.Main.Installer;
-using Duskwold.UI.Main.Popups;
 using Duskwold.UI.Screens.Shop.Views;
 using Newtonsoft.Json.Linq;
+using Duskwold.UI.Screens.Hud.Installer;
+using Duskwold.UI.Shell.Popups;
 
 namespace Duskwold.Playthrough.Shop;
 

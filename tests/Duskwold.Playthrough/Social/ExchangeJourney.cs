@@ -9,12 +9,12 @@ using Duskwold.Modules.PlayerExchange.Domain;
 using Duskwold.Game.GameplayLimits.UseCases;
 using Duskwold.Modules.PlayerExchange.Services;
 using Duskwold.Server.Session;
-using Duskwold.UI.Main.Popups;
 using Duskwold.UI.Screens.Exchanges.Services;
 using Duskwold.UI.Screens.Exchanges.Views;
 using Duskwold.UI.Screens.Friends.Views;
 using Duskwold.UI.Screens.Rewards.Views;
 using Duskwold.UI.Framework.Game;
+using Duskwold.UI.Shell.Popups;
 
 namespace Duskwold.Playthrough.Social;
 

@@ -3,11 +3,11 @@ using Duskwold.Modules.Friends.Domain;
 using Duskwold.Modules.Mail.Domain;
 using Duskwold.Server.Model;
 using Duskwold.Server.Save;
-using Duskwold.UI.Main.Header;
-using Duskwold.UI.Main.Installer;
-using Duskwold.UI.Main.Popups;
 using Duskwold.UI.Screens.Friends.Views;
 using Duskwold.UI.Framework.Game;
+using Duskwold.UI.Screens.Hud.Header;
+using Duskwold.UI.Screens.Hud.Installer;
+using Duskwold.UI.Shell.Popups;
 
 namespace Duskwold.Playthrough.Social;
 

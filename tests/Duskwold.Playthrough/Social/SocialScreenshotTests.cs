@@ -1,8 +1,8 @@
 using Duskwold.Modules.Friends.Domain;
 using Duskwold.Server.Session;
-using Duskwold.UI.Main.Popups;
 using Duskwold.UI.Screens.Friends.Views;
 using Duskwold.UI.Framework.Game;
+using Duskwold.UI.Shell.Popups;
 
 namespace Duskwold.Playthrough.Social;
 

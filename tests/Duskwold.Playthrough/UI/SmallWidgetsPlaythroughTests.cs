@@ -1,8 +1,7 @@
 using System.Numerics;
 using Duskwold.UI.Framework.Game.Buttons;
 using Duskwold.UI.Framework.Game.Gallery;
-using Duskwold.UI.Main.Popups;
-
+using Duskwold.UI.Shell.Popups;
 namespace Duskwold.Playthrough.UI;
 
 /// <summary>The game's small widgets on the gallery's second page, tapped as a player taps them.</summary>

@@ -36,18 +36,14 @@ public class WidgetGalleryPlaythroughTests
     private static void GameTextsAndAVillage(Duskwold.Engine.Injection.DiContainer container)
     {
         container.BindInstance(new Duskwold.Engine.Localization.Localization(Duskwold.App.GameApp.TextsFolder));
-        container.Bind<IPrestigeUIModelsService>().FromInstance(new VillageTitle());
+        container.Bind<IVillageTitleSource>().FromInstance(new VillageTitle());
         container.Install(new Duskwold.Framework.Shared.Prettifier.PrettifierInstaller());
     }
 
     /// <summary>The village the title shows, as the prestige screens would give it.</summary>
-    private sealed class VillageTitle : IPrestigeUIModelsService
+    private sealed class VillageTitle : IVillageTitleSource
     {
-        public IVillageMainMenuTitleUIModel GetMainMenuTitleModel() => new Duskwold.UI.Main.Services.VillageMainMenuTitleUIModel("Dusk Hollow", "Village 1");
-
-        public IPrestigeVillageUIModel? GetPrestigeVillageModel(string cityId) => throw new NotSupportedException("the gallery reads no village of the map");
-
-        public bool CanPrestige() => false;
+        public IVillageMainMenuTitleUIModel GetMainMenuTitleModel() => new Duskwold.UI.Screens.VillageProgress.Services.VillageMainMenuTitleUIModel("Dusk Hollow", "Village 1");
     }
 
     /// <summary>A text that is a text's key (upper-case words joined by underscores, maybe after a number) rather than a text.</summary>

@@ -1,7 +1,7 @@
 using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Modules.Avatars.Domain;
-using Duskwold.UI.Main.Header;
 using Duskwold.UI.Framework.Game;
+using Duskwold.UI.Screens.Hud.Header;
 
 namespace Duskwold.Playthrough.Videos;
 

@@ -4,17 +4,16 @@ using Duskwold.Modules.Castle.Domain;
 using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Camera.Domain;
 using Duskwold.Modules.Select2d.Domain;
-using Duskwold.UI.Main.Installer;
-using Duskwold.UI.Main.Navigation;
-using Duskwold.UI.Main.Popups;
 using Duskwold.Game.GameplayFeatures.Domain;
 using Duskwold.Modules.VideoRewardsBooster.Domain;
 using Duskwold.Modules.Vips.Domain;
-using Duskwold.UI.Main.Vips;
 using Duskwold.UI.Screens.Vips.Views;
 using Duskwold.UI.Framework.Core.Buttons;
 using Duskwold.UI.Framework.Game;
 using Duskwold.UI.Framework.Game.Ports;
+using Duskwold.UI.Screens.Hud.Installer;
+using Duskwold.UI.Shell.Navigation;
+using Duskwold.UI.Shell.Popups;
 
 namespace Duskwold.Playthrough.Videos;
 

@@ -1,6 +1,5 @@
 using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.VideoMultiplier.Domain;
-using Duskwold.UI.Main.ResourceMultipliers;
 using Duskwold.UI.Screens.ResourceMultipliers.Views;
 using Duskwold.UI.Framework.Game;
 using Duskwold.UI.Framework.Widgets.Common;

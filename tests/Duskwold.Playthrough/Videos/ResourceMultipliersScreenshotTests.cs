@@ -1,4 +1,3 @@
-using Duskwold.UI.Main.ResourceMultipliers;
 using Duskwold.UI.Screens.ResourceMultipliers.Views;
 
 namespace Duskwold.Playthrough.Videos;

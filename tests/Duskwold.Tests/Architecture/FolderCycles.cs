@@ -9,8 +9,16 @@ namespace Duskwold.Tests.Architecture;
 /// </summary>
 public static class FolderCycles
 {
-    /// <summary>The screen slice a file sits in, or null for a file outside the screen slices.</summary>
-    public static string? SliceOf(SourceLocation location) => FeatureUnder(location, "UI", "Screens");
+    /// <summary>The slice a file of the UI sits in (a screen slice by its feature, <c>UI/Screens/&lt;Feature&gt;</c>;
+    /// any other folder of the UI by its first folder, <c>Framework</c>, <c>Shell</c>, or <c>Screens</c> for a file
+    /// beside the slices), or null for a file outside the UI.</summary>
+    public static string? SliceOf(SourceLocation location)
+    {
+        var segments = location.Path.Split('/');
+        if (segments.Length < 3 || segments[0] != "UI")
+            return null;
+        return FeatureUnder(location, "UI", "Screens") ?? segments[1];
+    }
 
     /// <summary>The module a file sits in, or null for a file outside the modules.</summary>
     public static string? ModuleOf(SourceLocation location) => FeatureUnder(location, "Modules");

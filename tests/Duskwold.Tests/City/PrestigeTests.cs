@@ -178,7 +178,7 @@ public class PrestigeTests
         kit.Container.Bind<PrestigeSystem>().FromInstance(prestige);
         kit.Container.Bind<Duskwold.Modules.Travel.Domain.ITravelService>().FromInstance(trips);
         kit.Container.Bind<Duskwold.Framework.Kernel.Restart.GameCancellationTokenSource>().FromInstance(cancellation);
-        var travel = kit.Make<Duskwold.UI.Main.VillageProgress.TravelUIService>();
+        var travel = kit.Make<Duskwold.UI.Screens.VillageProgress.Services.TravelUIService>();
         var log = new List<string>();
         using var listening = Duskwold.Framework.FrameworkLog.Listen((_, line) => log.Add(line));
 

@@ -80,19 +80,31 @@ public class WalkGeometryTests
         for (var i = 1; i < legs.Length; i++) Assert.Equal(legs[i - 1].EndTime, legs[i].StartTime, 9); // no gaps
     }
 
-    [Fact]
-    public void Pausing_and_resuming_re_times_the_leg_from_where_the_figure_stands()
+    /// <summary>A speed changed while paused keeps the figure paused; the resumed walk is timed at it and still ends.</summary>
+    [Theory]
+    [InlineData(null)]
+    [InlineData(4f)]
+    public void Pausing_and_resuming_re_times_the_leg_from_where_the_figure_stands(float? speedWhilePaused)
     {
         var (system, walk, figure) = Walker(curves: false);
         walk.MoveWithPath([Vector3.Zero, new Vector3(4, 0, 0)]);
         for (var i = 0; i < 30; i++) Frame(system, 1 / 60f);
         walk.Pause();
         var stoppedAt = figure.Position;
+        if (speedWhilePaused is { } speed)
+        {
+            walk.ApplyNewSpeed(speed);
+            Assert.True(walk.IsPaused);
+        }
         for (var i = 0; i < 60; i++) Frame(system, 1 / 60f);
         Assert.Equal(stoppedAt, figure.Position);
         walk.Resume();
         var leg = walk.GetCurrentSegment();
         Assert.Equal(stoppedAt, leg.Start);
-        Assert.Equal((4 - stoppedAt.X) / 2, leg.MaxTimeToReachEnd, 4);
+        Assert.Equal((4 - stoppedAt.X) / figure.Speed, leg.MaxTimeToReachEnd, 4);
+        for (var i = 0; i < 120; i++) Frame(system, 1 / 60f);
+        Assert.Equal(new Vector3(4, 0, 0), figure.Position);
+        Assert.Equal("completed", figure.Events[^1]);
+        Assert.Equal(0, system.ActiveCount);
     }
 }

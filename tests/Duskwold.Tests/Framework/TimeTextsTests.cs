@@ -1,6 +1,5 @@
 using Duskwold.Framework.Shared.Extensions;
-using Duskwold.UI.Main.ResourceMultipliers;
-
+using Duskwold.UI.Framework.Game.Kit;
 namespace Duskwold.Tests.Framework;
 
 public sealed class TimeTextsTests

@@ -41,9 +41,9 @@ public sealed class GameSystemFixture
         container.Inject(GameSystem);
     }
 
-    /// <summary>Every port the loop's order places, the walk job aside.</summary>
-    public static IEnumerable<Type> LoopPorts => GameSystemOrder.Initialize.Concat(GameSystemOrder.Tick).Concat(GameSystemOrder.LateTick)
-        .Concat(GameSystemOrder.Dispose).Where(t => t.IsInterface).Distinct();
+    /// <summary>Every port of the game that declares a place in the loop, the walk job aside.</summary>
+    public static IEnumerable<Type> LoopPorts => typeof(GameSystem).Assembly.GetTypes()
+        .Where(t => t.IsInterface && t.IsDefined(typeof(GameLoopPlaceAttribute), false)).OrderBy(t => t.FullName, StringComparer.Ordinal);
 
     /// <summary>Every interface the game system is given, by its injected fields.</summary>
     public static IEnumerable<Type> Ports => typeof(GameSystem)

@@ -3,96 +3,153 @@ using Duskwold.Framework.Kernel.Restart;
 using Duskwold.Framework.Kernel.GameLoop;
 using Duskwold.Game.Loop;
 using Duskwold.Modules.Cities.Domain;
+using Duskwold.Modules.Walk.Domain;
 using Duskwold.Tests.Save;
 
 namespace Duskwold.Tests.Game;
 
 public sealed class GameSystemTests
 {
+    /// <summary>The ports of the calls of one phase, in the order the game system made them; the walk job's calls by the walk system's port.</summary>
+    private static List<string> Ports(IEnumerable<string> calls) => [.. calls.Select(c => c[..c.IndexOf('.', StringComparison.Ordinal)])];
+
+    /// <summary>The ports of the game that take part in a phase, with the walk job.</summary>
+    private static List<Type> PortsOf(Type loopInterface) =>
+        [.. GameSystemFixture.LoopPorts.Append(typeof(UnitWalkJob)).Where(loopInterface.IsAssignableFrom)];
+
+    /// <summary>The walk job is recorded by the walk system it drives.</summary>
+    private static string Recorded(Type port) => port == typeof(UnitWalkJob) ? nameof(IUnitWalkSystem) : port.Name;
+
     /// <summary>
-    /// The three orders, as the game system must call its ports: initialise (the 66 features, the walk system, the
-    /// UI), tick (26 features, then the walk job) and dispose (the UI, the walk job, the features, the city last).
+    /// Each phase calls every port that takes part in it, once, in the order the ports declare: by their keys, each
+    /// after the ports it says it follows (before them to be disposed), and the places the game rests on: the clocks
+    /// first, the UI (which reads every feature) initialised last and disposed first, the walk job ticked last so the
+    /// walks a frame asked for are computed while the next runs, the city (whose world the others stand in) disposed last.
     /// </summary>
-    private static readonly string[] InitializeOrder =
-    [
-        "IPlaytimeGameService", "ITimersGameService", "IJewelsGameUseCases", "ITimeToGemsService", "IGameplayLimitsGameService",
-        "INavigationGameService", "ICitySystem", "ICurrencyGameService", "IStatisticsGameService", "IPathfindingGameService",
-        "ISelect2dGameService", "IBuildingsGameService", "ICastleGameService", "ICastleImprovementsGameService",
-        "ICastleRoomAdvisorsGameService", "IBuildersGameService", "IAttackGameService", "IFriendsGameService",
-        "IFriendshipRewardsGameService", "IResourceGeneratorGameService", "IVideoMultiplierGameService",
-        "IFreeTimedChestGameService", "IGemsMultiplierGameService", "IVillagersGameService", "IVillagersWorldGameService",
-        "ISlotsGameService", "IPurchaseGameService", "IDeckSystem", "IManagersGameService", "IWitchGameService",
-        "ICollectionGameService", "IFriendsExchangeGameService", "INewsGameService", "IPrestigeGameService", "IMailGameService",
-        "ITutorialsSystem", "ICameraGameService", "IPathfindingSystem", "ICyclicOffersGameService", "IImprovementsGameService",
-        "IRequirementsGameService", "IProgressGoalsExtraDataService", "IGlobalBonusesGameService", "IWitchCardOffersGameService",
-        "IChestsGameService", "IVipsGameService", "ITimeSimulationGameService", "IDungeonsGameService",
-        "IPointsOfInterestGameService", "IDailyGeneratorsGameService", "ILocationsGameService", "ILocalQuestsGameService",
-        "IHeroesGameService", "IBattlesGameService", "IUnitsGameService", "IRotatingEventsGameService", "IArtifactsGameService",
-        "ICurrencyRewardsGameService", "IVisualBattleGameService", "IVideoRewardsBoosterGameService", "IDayNightCycleGameService",
-        "IVersionCompensationGameService", "ISocialRefreshGameService", "INotificationsGameService", "IClimateEffectsGameService",
-        "ITutorialsGameService",
-    ];
-
-    private static readonly string[] TickOrder =
-    [
-        "IPlaytimeGameService", "ITimersGameService", "ISelect2dGameService", "IUIGameService", "IBuildingsGameService",
-        "ICastleGameService", "IResourceGeneratorGameService", "IVideoMultiplierGameService", "IFreeTimedChestGameService",
-        "IGemsMultiplierGameService", "IWitchGameService", "IVillagersWorldGameService", "ICyclicOffersGameService",
-        "IProgressGoalsExtraDataService", "IWitchCardOffersGameService", "IVipsGameService", "IVillagersGameService",
-        "IPointsOfInterestGameService", "IHeroesGameService", "IRotatingEventsGameService", "IVisualBattleGameService",
-        "IDayNightCycleGameService", "ISocialRefreshGameService", "INotificationsGameService", "ICitySystem",
-        "IClimateEffectsGameService",
-    ];
-
-    /// <summary>By position (1 to 66) in the initialise order.</summary>
-    private static readonly int[] DisposeOrder =
-    [
-        66, 64, 65, 63, 62, 61, 60, 59, 58, 57, 56, 55, 54, 53, 52, 51, 50, 49, 48, 47, 46, 45, 44, 43, 42, 41, 40, 39, 38, 37, 36,
-        29, 35, 34, 33, 32, 31, 30, 28, 27, 26, 25, 24, 20, 23, 21, 22, 19, 18, 17, 16, 15, 14, 13, 12, 11, 10, 9, 8, 6, 5, 3, 2, 4, 1, 7,
-    ];
-
     [Fact]
-    public void Initialise_tick_late_tick_start_and_dispose_call_the_ports_in_their_orders()
+    public void Initialise_tick_late_tick_start_and_dispose_call_the_ports_in_their_declared_orders()
     {
         var fixture = new GameSystemFixture();
         var system = fixture.GameSystem;
 
         system.Initialize();
-        Assert.Equal(
-            InitializeOrder.Select(p => p + ".Initialize").Append("IUnitWalkSystem.Initialize").Append("IUIGameService.Initialize"),
-            fixture.Take());
-
+        var initialized = Ports(fixture.Take());
         system.StartGame();
         Assert.Equal(
             ["IUpdateQuestsGameService.RefreshActiveQuestGroups", "IUpdateQuestsGameService.TryUpdateLoginQuest",
              "IVillagersGameService.Refresh", "IProgressGoalsExtraDataService.AddSession"],
             fixture.Take());
         Assert.True(fixture.SaveService.IsSavingEnabled);
-
         system.Tick(0.016f);
-        Assert.Equal(
-            TickOrder.Select(p => p + ".Tick").Concat(["IUnitWalkSystem.EndJob", "IUnitWalkSystem.ProcessEvents", "IUnitWalkSystem.StartJob"]),
-            fixture.Take());
-
+        var ticks = fixture.Take();
+        Assert.Equal(["IUnitWalkSystem.EndJob", "IUnitWalkSystem.ProcessEvents", "IUnitWalkSystem.StartJob"], ticks.TakeLast(3));
+        var ticked = Ports(ticks.SkipLast(2));
         system.LateTick(0.016f);
         Assert.Equal(["ICameraGameService.LateTick"], fixture.Take());
-
         system.Dispose();
-        Assert.Equal(
-            new[] { "IUIGameService.Dispose", "IUnitWalkSystem.EndJob", "IUnitWalkSystem.Reset" }
-                .Concat(DisposeOrder.Select(n => InitializeOrder[n - 1] + ".Dispose")),
-            fixture.Take());
+        var disposes = fixture.Take();
+        Assert.Equal(["IUIGameService.Dispose", "IUnitWalkSystem.EndJob", "IUnitWalkSystem.Reset"], disposes.Take(3));
+        var disposed = Ports(disposes.Where(c => c != "IUnitWalkSystem.Reset"));
         Assert.False(system.IsInitialized);
         Assert.True(system.IsPlaying);
+
+        foreach (var (phase, loopInterface, calls) in new[]
+        {
+            (GameLoopPhase.Initialize, typeof(IGameInitializable), initialized),
+            (GameLoopPhase.Tick, typeof(IGameTickable), ticked),
+            (GameLoopPhase.Dispose, typeof(IGameDisposable), disposed),
+        })
+        {
+            var ports = PortsOf(loopInterface);
+            Assert.Equal(ports.Select(Recorded).Order(), calls.Order());
+            var at = ports.ToDictionary(p => p, p => calls.IndexOf(Recorded(p)));
+            foreach (var (earlier, later) in ports.SelectMany(a => ports.Where(b => GameSystemOrder.Key(a, phase) < GameSystemOrder.Key(b, phase)).Select(b => (a, b))))
+                Assert.True(at[earlier] < at[later], $"{phase}: {earlier.Name} is keyed before {later.Name} but runs after it");
+            foreach (var port in ports)
+            {
+                foreach (var before in GameSystemOrder.After(port).Where(ports.Contains))
+                    Assert.True(phase == GameLoopPhase.Dispose ? at[port] < at[before] : at[before] < at[port], $"{phase}: {port.Name} runs after {before.Name}");
+            }
+        }
+        Assert.Equal(["IPlaytimeGameService", "ITimersGameService"], initialized.Take(2));
+        Assert.Equal(["IPlaytimeGameService", "ITimersGameService"], ticked.Take(2));
+        Assert.Equal(["IUnitWalkSystem", "IUIGameService"], initialized.TakeLast(2));
+        Assert.Equal("IUnitWalkSystem", ticked[^1]);
+        Assert.Equal(["IUIGameService", "IUnitWalkSystem"], disposed.Take(2));
+        Assert.Equal("ICitySystem", disposed[^1]);
     }
+
+    /// <summary>What depends on what, as the ports declare it: the walk job is set walking by the villagers, the path
+    /// graphs are built once the camera is.</summary>
+    [Theory]
+    [InlineData(typeof(UnitWalkJob), typeof(Duskwold.Modules.Villagers.Domain.IVillagersGameService))]
+    [InlineData(typeof(Duskwold.Modules.Pathfinding.Domain.IPathfindingSystem), typeof(Duskwold.Modules.Camera.Domain.ICameraGameService))]
+    public void A_port_that_works_on_another_s_system_declares_it_runs_after_it(Type port, Type before) =>
+        Assert.Contains(before, GameSystemOrder.After(port));
 
     [Fact]
     public void Every_port_is_initialised_and_disposed_exactly_once()
     {
-        Assert.Equal(66, InitializeOrder.Distinct().Count());
-        Assert.Equal(66, DisposeOrder.Distinct().Count());
-        Assert.Equal(26, TickOrder.Distinct().Count());
-        Assert.Equal(InitializeOrder.Length + 1, GameSystemFixture.LoopPorts.Count());
+        var fixture = new GameSystemFixture();
+        fixture.GameSystem.Initialize();
+        fixture.GameSystem.Dispose();
+
+        Assert.Equal(PortsOf(typeof(IGameInitializable)).Count, fixture.GameSystem.Initialized.Count);
+        Assert.Equal(PortsOf(typeof(IGameDisposable)).Count, fixture.GameSystem.Disposed.Count);
+        Assert.Equal(PortsOf(typeof(IGameTickable)).Count, fixture.GameSystem.Ticked.Count);
+        Assert.Equal(PortsOf(typeof(IGameInitializable)).Count, GameSystemFixture.LoopPorts.Count() + 1);
+    }
+
+    /// <summary>Planted ports whose declared dependency goes against their keys: the dependency wins in each phase.</summary>
+    [GameLoopPlace(Initialize = 10, Tick = 10, Dispose = 20)]
+    [GameLoopAfter(typeof(IPlantedBaseService))]
+    public interface IPlantedUserService : IGameInitializable, IGameTickable, IGameDisposable
+    {
+    }
+
+    [GameLoopPlace(Initialize = 20, Tick = 20, Dispose = 10)]
+    public interface IPlantedBaseService : IGameInitializable, IGameTickable, IGameDisposable
+    {
+    }
+
+    [GameLoopPlace(Initialize = 10)]
+    [GameLoopAfter(typeof(IPlantedLoopSecond))]
+    public interface IPlantedLoopFirst : IGameInitializable
+    {
+    }
+
+    [GameLoopPlace(Initialize = 20)]
+    [GameLoopAfter(typeof(IPlantedLoopFirst))]
+    public interface IPlantedLoopSecond : IGameInitializable
+    {
+    }
+
+    private static GameLoopMember Planted<TPort>(List<string> journal) where TPort : class => new(typeof(TPort), Recorder.Create<TPort>(journal));
+
+    [Fact]
+    public void A_declared_dependency_wins_over_the_keys_initialising_and_ticking_after_and_disposing_before()
+    {
+        var journal = new List<string>();
+        GameLoopMember[] members = [Planted<IPlantedUserService>(journal), Planted<IPlantedBaseService>(journal)];
+
+        foreach (var system in GameSystemOrder.Place<IGameInitializable>(members, GameLoopPhase.Initialize))
+            system.Initialize();
+        foreach (var system in GameSystemOrder.Place<IGameTickable>(members, GameLoopPhase.Tick))
+            system.Tick(0);
+        foreach (var system in GameSystemOrder.Place<IGameDisposable>(members, GameLoopPhase.Dispose))
+            system.Dispose();
+
+        Assert.Equal(["IPlantedBaseService.Initialize", "IPlantedUserService.Initialize", "IPlantedBaseService.Tick", "IPlantedUserService.Tick",
+            "IPlantedUserService.Dispose", "IPlantedBaseService.Dispose"], journal);
+    }
+
+    [Fact]
+    public void Ports_that_declare_they_run_after_each_other_are_refused_with_their_names()
+    {
+        var failure = Assert.Throws<InvalidOperationException>(() => GameSystemOrder.Place<IGameInitializable>(
+            [Planted<IPlantedLoopFirst>([]), Planted<IPlantedLoopSecond>([])], GameLoopPhase.Initialize));
+
+        Assert.Equal("The game loop's Initialize order goes round a loop: IPlantedLoopFirst after IPlantedLoopSecond after IPlantedLoopFirst", failure.Message);
     }
 
     /// <summary>A feature's port the loop's order has no place for.</summary>
@@ -119,28 +176,29 @@ public sealed class GameSystemTests
         var city = Recorder.Create<ICitySystem>([]);
 
         var failure = Assert.Throws<InvalidOperationException>(() => GameSystemOrder.Place<IGameTickable>(
-            [new GameLoopMember(typeof(ICitySystem), city), new GameLoopMember(typeof(ICitySystem), city)], GameSystemOrder.Tick));
+            [new GameLoopMember(typeof(ICitySystem), city), new GameLoopMember(typeof(ICitySystem), city)], GameLoopPhase.Tick));
 
         Assert.Equal("ICitySystem is bound to the game loop twice", failure.Message);
     }
 
-    public static TheoryData<string, Type> Phases => new()
+    public static TheoryData<GameLoopPhase, Type> Phases => new()
     {
-        { nameof(GameSystemOrder.Initialize), typeof(IGameInitializable) },
-        { nameof(GameSystemOrder.Tick), typeof(IGameTickable) },
-        { nameof(GameSystemOrder.LateTick), typeof(IGameLateTickable) },
-        { nameof(GameSystemOrder.Dispose), typeof(IGameDisposable) },
+        { GameLoopPhase.Initialize, typeof(IGameInitializable) },
+        { GameLoopPhase.Tick, typeof(IGameTickable) },
+        { GameLoopPhase.LateTick, typeof(IGameLateTickable) },
+        { GameLoopPhase.Dispose, typeof(IGameDisposable) },
     };
 
-    /// <summary>A port in a phase it does not take part in would never be placed there; one listed twice runs once.</summary>
+    /// <summary>A key for a phase the port does not take part in would never be used; two ports at one key would be
+    /// ordered by how they happen to be bound.</summary>
     [Theory]
     [MemberData(nameof(Phases))]
-    public void Every_port_an_order_lists_takes_part_in_that_phase_and_is_listed_once(string phase, Type loopInterface)
+    public void Every_port_keyed_in_a_phase_takes_part_in_it_at_a_key_of_its_own(GameLoopPhase phase, Type loopInterface)
     {
-        var order = (IReadOnlyList<Type>)typeof(GameSystemOrder).GetField(phase)!.GetValue(null)!;
+        var keyed = GameSystemFixture.LoopPorts.Append(typeof(UnitWalkJob)).Where(p => GameSystemOrder.Key(p, phase) != GameLoopPlaceAttribute.None).ToList();
 
-        Assert.All(order, port => Assert.True(loopInterface.IsAssignableFrom(port), $"{port.Name} is in the {phase} order but is no {loopInterface.Name}"));
-        Assert.Equal(order.Count, order.Distinct().Count());
+        Assert.All(keyed, port => Assert.True(loopInterface.IsAssignableFrom(port), $"{port.Name} has a {phase} key but is no {loopInterface.Name}"));
+        Assert.Equal(keyed.Count, keyed.Select(p => GameSystemOrder.Key(p, phase)).Distinct().Count());
     }
 
     [Fact]

@@ -1,4 +1,3 @@
-using Duskwold.UI.Main.Tasks;
 using Duskwold.Content.Scenes;
 using Duskwold.Engine;
 using Duskwold.Engine.Injection;
@@ -11,6 +10,7 @@ using Duskwold.Modules.Heroes.UseCases;
 using Duskwold.Game.Save;
 using Duskwold.Server.Model;
 using Duskwold.Tests.Save;
+using Duskwold.UI.Screens.Hud.Tasks;
 using Task = Duskwold.Framework.Kernel.Tasks.Task;
 
 namespace Duskwold.Tests.Game;

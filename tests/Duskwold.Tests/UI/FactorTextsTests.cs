@@ -1,8 +1,7 @@
 using Duskwold.Framework.Shared.Bonuses;
 using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.UI.Framework.Core.Kit;
-using Duskwold.UI.Main.ResourceMultipliers;
-
+using Duskwold.UI.Screens.ResourceMultipliers.Services;
 namespace Duskwold.Tests.UI;
 
 public sealed class FactorTextsTests

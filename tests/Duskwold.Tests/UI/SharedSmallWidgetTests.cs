@@ -63,13 +63,9 @@ public sealed class SharedSmallWidgetTests : IDisposable
         Assert.Same(single.Transform, single.GetRandomSlot(null));
     }
 
-    private sealed class TitleModels(string name, string number) : IPrestigeUIModelsService
+    private sealed class TitleModels(string name, string number) : IVillageTitleSource
     {
         public IVillageMainMenuTitleUIModel GetMainMenuTitleModel() => new Title(name, number);
-
-        public IPrestigeVillageUIModel? GetPrestigeVillageModel(string cityId) => throw new NotSupportedException("the title reads no village");
-
-        public bool CanPrestige() => false;
 
         private sealed record Title(string CityNameLocalized, string NumberLocalized) : IVillageMainMenuTitleUIModel;
     }
@@ -78,7 +74,7 @@ public sealed class SharedSmallWidgetTests : IDisposable
     public void The_village_title_shows_the_name_and_number_then_fades_away_by_itself()
     {
         var title = VillageTitleWidget.Create(Root(), 96);
-        title.PrestigeModels = new TitleModels("Dusk Hollow", "Village 1");
+        title.Titles = new TitleModels("Dusk Hollow", "Village 1");
         title.Initialize();
         var banner = title.Animator!.SceneObject.GetComponent<Duskwold.Engine.UI.CanvasGroup>()!;
         _ui.Frames(2);

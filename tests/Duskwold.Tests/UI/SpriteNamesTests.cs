@@ -9,13 +9,13 @@ using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Modules.Collections.Domain;
 using Duskwold.Modules.Heroes.Domain;
 using Duskwold.Tests.Content;
-using Duskwold.UI.Main.Icons;
-using Duskwold.UI.Main.OffersCarousel;
 using Duskwold.UI.Screens.Battles.Services;
 using Duskwold.UI.Screens.Chests.Views;
 using Duskwold.UI.Screens.Rewards.Services;
 using Newtonsoft.Json.Linq;
 using Duskwold.UI.Framework.Core.Kit;
+using Duskwold.UI.Shell.Icons;
+using Duskwold.UI.Shell.Ports;
 
 namespace Duskwold.Tests.UI;
 
@@ -84,14 +84,38 @@ public partial class SpriteNamesTests
             .Concat(Lower(eStatusEffectType.None).Select(s => ((string?)BattleSkillDescriptionService.STATUS_EFFECT_SPRITES_ASSET_NAME, s))));
     }
 
-    private static void AllHavePictures(IEnumerable<(string? Atlas, string Name)> names)
+    private static void AllHavePictures(IEnumerable<(string? Atlas, string Name)> asked)
     {
+        var names = asked.ToList();
         var catalogue = Catalogue.Value;
         List<string> missing;
         lock (catalogue)
             missing = names.Where(n => (n.Atlas == null ? catalogue.Get(n.Name) : catalogue.Get(n.Atlas, n.Name)) == null)
                 .Select(n => n.Atlas == null ? n.Name : n.Atlas + "/" + n.Name).Distinct().Order().ToList();
         Assert.True(missing.Count == 0, "no picture of: " + string.Join(", ", missing));
+        AllDrawnByTheirDeclaredRule(names);
+    }
+
+    /// <summary>
+    /// Where two of the game's naming rules both draw a name, the rule tried first is declared to go before the other:
+    /// the order the painters are found in never picks a name's picture by chance.
+    /// </summary>
+    private static void AllDrawnByTheirDeclaredRule(IEnumerable<(string? Atlas, string Name)> names)
+    {
+        var undeclared = new List<string>();
+        foreach (var (atlas, name) in names.Distinct())
+        {
+            var path = SpriteCatalogue.Normalize(name);
+            var leaf = path[(path.LastIndexOf('/') + 1)..];
+            foreach (var asked in new[] { path, leaf }.Distinct())
+            {
+                var drawing = GameSprites.Recipes.Where(r => (atlas == null || r.Atlas == atlas) && r.Pattern.Match(asked) is { Success: true } m && r.Paint(m) != null).ToList();
+                undeclared.AddRange(drawing.Skip(1).Where(r => !GameSprites.DeclaredBefore(drawing[0], r)).Select(r => $"{asked} ({drawing[0].Pattern} and {r.Pattern})"));
+                if (drawing.Count > 0)
+                    break;
+            }
+        }
+        Assert.True(undeclared.Count == 0, "drawn by two rules of no declared order: " + string.Join(", ", undeclared.Distinct().Order()));
     }
 
     /// <summary>

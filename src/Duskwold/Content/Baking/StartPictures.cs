@@ -3,8 +3,7 @@ using Duskwold.Content.Sprites;
 using Duskwold.Content.World;
 using Duskwold.Engine.Assets;
 using Duskwold.UI.Framework.Core.Kit;
-using Duskwold.UI.Main.Icons;
-
+using Duskwold.UI.Shell.Icons;
 namespace Duskwold.Content.Baking;
 
 /// <summary>

@@ -14,6 +14,7 @@ namespace Duskwold.Content.Battle;
 /// The battle's pictures, painted once per run: the figures of every look in both facings, the projectiles (the
 /// art points to negative x), the cells' looks, the status, buff and damage-type badges, and the effects' sparks.
 /// </summary>
+[SpritePainter]
 public static partial class BattleSprites
 {
     private static readonly MadeOncePerName<Sprite> Painted = new();

@@ -5,8 +5,7 @@ using Duskwold.Modules.Dungeons.Domain;
 using Duskwold.Modules.Heroes.Domain;
 using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Modules.Mine.Domain;
-using Duskwold.UI.Main.Icons;
-
+using Duskwold.UI.Shell.Icons;
 namespace Duskwold.Content.Settings;
 
 /// <summary>

@@ -12,6 +12,7 @@ namespace Duskwold.Content.Sprites;
 /// chronomancer's clock a gold pocket watch under a violet moon, the invigorating banner a kingdom banner on its pole;
 /// any other artifact a violet orb on a gold stand. Lit from the upper left, with an ink outline.
 /// </summary>
+[SpritePainter]
 public static partial class ArtifactIcons
 {
     private static readonly (string Key, Action<PixelImage, IconGrid> Paint)[] Relics =

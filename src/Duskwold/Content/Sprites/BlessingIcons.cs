@@ -13,6 +13,7 @@ namespace Duskwold.Content.Sprites;
 /// bright coins on dark amber, recruits a figure with a plus on blue, revival a heart on violet, ward a shield on
 /// slate; any other blessing a star on teal. Lit from the upper left as every icon.
 /// </summary>
+[SpritePainter]
 public static partial class BlessingIcons
 {
     private static readonly IconGrid Grid = new(128);

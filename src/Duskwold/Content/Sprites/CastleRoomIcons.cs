@@ -13,6 +13,7 @@ namespace Duskwold.Content.Sprites;
 /// on warm amber, the astral chamber a glowing orb in its gold rings under stars on midnight violet; "icon_castle" (a
 /// room's plate before it knows its room) the keep with its banner on sky blue. Lit from the upper left, ink edged.
 /// </summary>
+[SpritePainter]
 public static partial class CastleRoomIcons
 {
     public const string Prefix = "icon_castle";

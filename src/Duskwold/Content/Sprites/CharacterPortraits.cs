@@ -21,6 +21,7 @@ namespace Duskwold.Content.Sprites;
 /// long white beard, the golden dragon's horned head). A speaker the content does not know is a plain villager in
 /// colours of its name; a hero it does not know keeps the shield.
 /// </summary>
+[SpritePainter]
 public static partial class CharacterPortraits
 {
     public const int Size = 160;

@@ -13,6 +13,7 @@ namespace Duskwold.Content.Sprites;
 /// gold rim...), painted on a 64-unit grid and scaled to the asked size; a chest currency shows its chest. An id of
 /// none of them has no icon (the content check and the sprite names' test fail on it).
 /// </summary>
+[SpritePainter]
 public static partial class CurrencyIcons
 {
     /// <summary>The chest currencies ("starter_chest"...) show their chest.</summary>

@@ -13,6 +13,7 @@ namespace Duskwold.Content.Sprites;
 /// its foot; the edges sink into shadow. The look's name picks the stone's cast and the course of the blocks, so each
 /// dungeon has its own hall: the crypt's is the cold violet-grey of the dungeon screens.
 /// </summary>
+[SpritePainter]
 public static partial class DungeonSprites
 {
     public const string Prefix = "bg_dungeon_";

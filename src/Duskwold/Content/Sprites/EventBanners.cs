@@ -13,6 +13,7 @@ namespace Duskwold.Content.Sprites;
 /// lit, embers rising and the glow of fires behind the walls. The number varies where the towers stand, so each
 /// event's city has its own skyline; the sky stays dark behind the middle, where the menu writes the event's name.
 /// </summary>
+[SpritePainter]
 public static partial class EventBanners
 {
     public const int Width = 1760;

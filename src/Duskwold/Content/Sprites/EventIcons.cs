@@ -8,6 +8,7 @@ using static Duskwold.Engine.Assets.ProceduralSprites;
 namespace Duskwold.Content.Sprites;
 
 /// <summary>"icon_event_{attr}[_outline]": an event's star, in the colour of its attribute.</summary>
+[SpritePainter]
 public static partial class EventIcons
 {
     public static readonly SpriteRecipe Recipe = new("events", EventName(), m => Emblem(m.Groups["id"].Value, StarBadge));

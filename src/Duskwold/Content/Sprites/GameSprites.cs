@@ -1,17 +1,19 @@
 using System.Numerics;
-using Duskwold.Content.Battle;
+using System.Reflection;
 using Duskwold.Engine;
 using Duskwold.Engine.Assets;
 using Duskwold.Framework.Assets;
+using Duskwold.Framework.Kernel.Composition;
 using static Duskwold.Engine.Assets.ProceduralSprites;
 
 namespace Duskwold.Content.Sprites;
 
 /// <summary>
-/// The game's pictures by name, painted on first use (docs/ui.md): each feature's painter declares its own naming
-/// rules (a <see cref="SpriteRecipe"/> with the names it paints), and <see cref="Recipes"/> holds the order they are
-/// tried in. A name no painter has a picture of has none: the catalogue logs it, and the sprite names' test and the
-/// content check fail on it. Colours come from a stable hash of the id where the id has no colour of its own.
+/// The game's pictures by name, painted on first use (docs/ui.md): each feature's painter (a class marked
+/// <see cref="SpritePainterAttribute"/>) declares its own naming rules (its <see cref="SpriteRecipe"/> fields with the
+/// names they paint), found once per process and tried in their declared order. A name no painter has a picture of has
+/// none: the catalogue logs it, and the sprite names' test and the content check fail on it. Colours come from a stable
+/// hash of the id where the id has no colour of its own.
 /// </summary>
 public static class GameSprites
 {
@@ -19,45 +21,54 @@ public static class GameSprites
 
     /// <summary>
     /// The naming rules in the order they are tried, after the chests' and collections' own: a name two rules match
-    /// is painted by the first that has a picture of it. Where patterns overlap the order decides: a unit's traits
-    /// before the units, a castle research before the castle's rooms.
+    /// is painted by the first that has a picture of it. Where patterns overlap the rule tried first says so
+    /// (<see cref="PaintedBeforeAttribute"/>, <see cref="PaintedLastAttribute"/>: a unit's traits before the units, a
+    /// castle research before the castle's rooms, a product's picture last); the others go by their painter's and
+    /// field's names.
     /// </summary>
-    private static readonly SpriteRecipe[] Recipes =
-    [
-        CurrencyIcons.IconRecipe,
-        CurrencyIcons.RewardsIconRecipe,
-        ScreenIcons.BuildingRecipe,
-        CharacterPortraits.HeroRecipe,
-        CharacterPortraits.SpeakerRecipe,
-        CurrencyIcons.BarPieceRecipe,
-        SkillIcons.UnitTraitRecipe,
-        BattleSprites.UnitRecipe,
-        MedalIcons.Recipe,
-        EventIcons.Recipe,
-        EventBanners.Recipe,
-        HeroStarIcons.Recipe,
-        WitchCardSprites.Recipe,
-        ArtifactIcons.Recipe,
-        SkillIcons.SkillRecipe,
-        ScreenIcons.FixedRecipe,
-        ScreenIcons.AvatarRecipe,
-        MineSprites.Recipe,
-        MapSprites.MapRecipe,
-        ScreenIcons.ImprovementRecipe,
-        ScreenIcons.CastleImprovementRecipe,
-        CastleRoomIcons.Recipe,
-        BlessingIcons.Recipe,
-        MapSprites.ViewRecipe,
-        DungeonSprites.Recipe,
-        MapSprites.IconRecipe,
-        ScreenIcons.NoAdsRecipe,
-        MarkIcons.TaskRecipe,
-        MarkIcons.AttributeRecipe,
-        BattleSprites.DamageRecipe,
-        BattleSprites.StatusRecipe,
-        // last: its pattern ("{product id}_icon") would take any name that ends so
-        ScreenIcons.OfferRecipe,
-    ];
+    public static IReadOnlyList<SpriteRecipe> Recipes => Found.Value.Recipes;
+
+    /// <summary>Whether <paramref name="first"/> is declared to be tried before <paramref name="then"/>.</summary>
+    public static bool DeclaredBefore(SpriteRecipe first, SpriteRecipe then) => Found.Value.Before.Contains((first, then));
+
+    private static readonly Lazy<(SpriteRecipe[] Recipes, HashSet<(SpriteRecipe, SpriteRecipe)> Before)> Found =
+        new(() => Order(GameAssembly.Features));
+
+    /// <summary>
+    /// The rules of the painters among <paramref name="types"/>, in their declared order, and the pairs so declared.
+    /// A painter with no rule, or a rule said to go before one that is not there, is refused with its name.
+    /// </summary>
+    public static (SpriteRecipe[] Recipes, HashSet<(SpriteRecipe, SpriteRecipe)> Before) Order(IEnumerable<Type> types)
+    {
+        var rules = new List<(string Name, SpriteRecipe Recipe, FieldInfo Field)>();
+        foreach (var painter in types.Where(t => t.IsDefined(typeof(SpritePainterAttribute), false)))
+        {
+            var fields = painter.GetFields(BindingFlags.Public | BindingFlags.Static).Where(f => f.FieldType == typeof(SpriteRecipe)).ToList();
+            if (fields.Count == 0)
+                throw new InvalidOperationException($"{painter.FullName} is marked [SpritePainter] but has no public static SpriteRecipe");
+            rules.AddRange(fields.Select(f => (painter.Name + "." + f.Name, (SpriteRecipe)f.GetValue(null)!, f)));
+        }
+        rules.Sort((a, b) => string.CompareOrdinal(a.Name, b.Name));
+        var byName = rules.ToDictionary(r => r.Name, r => r.Recipe, StringComparer.Ordinal);
+        var last = rules.Where(r => r.Field.IsDefined(typeof(PaintedLastAttribute))).Select(r => r.Recipe).ToHashSet();
+        var after = rules.ToDictionary(r => r.Recipe, _ => new List<SpriteRecipe>());
+        var before = new HashSet<(SpriteRecipe, SpriteRecipe)>();
+        foreach (var (name, recipe, field) in rules)
+        {
+            foreach (var mark in field.GetCustomAttributes<PaintedBeforeAttribute>())
+            {
+                if (!byName.TryGetValue(mark.Recipe, out var then))
+                    throw new InvalidOperationException($"{name} is painted before {mark.Recipe}, which is no painter's rule");
+                after[then].Add(recipe);
+                before.Add((recipe, then));
+            }
+            foreach (var then in last.Where(l => !last.Contains(recipe)))
+                before.Add((recipe, then));
+        }
+        var names = rules.ToDictionary(r => r.Recipe, r => r.Name);
+        var sorted = DeclaredOrder.Sort(rules.Select(r => r.Recipe).ToList(), r => last.Contains(r) ? 1 : 0, r => after[r], r => names[r], "The pictures' order");
+        return ([.. sorted], before);
+    }
 
     /// <summary>
     /// The painted pictures a start shows by its first seconds of play, in the order it first asks for them: the HUD's
@@ -108,7 +119,7 @@ public static class GameSprites
 
         Fixed.AddTo(catalogue);
         ChestIcons.Register(catalogue);
-        foreach (var recipe in Recipes)
+        foreach (var recipe in Found.Value.Recipes)
         {
             catalogue.AddRecipe(recipe);
         }

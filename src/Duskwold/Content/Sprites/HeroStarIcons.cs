@@ -8,6 +8,7 @@ using static Duskwold.Engine.Assets.ProceduralSprites;
 namespace Duskwold.Content.Sprites;
 
 /// <summary>"icon_star_{shape}{metal}_{filled|empty|rank_up}": a hero tier star of that rank.</summary>
+[SpritePainter]
 public static partial class HeroStarIcons
 {
     public static readonly SpriteRecipe Recipe = new("stars", HeroStarName(),

@@ -16,6 +16,7 @@ namespace Duskwold.Content.Sprites;
 /// the lands a village opens ("icon_region_*").
 /// Lit from the upper left, with an ink outline, on a 64-unit grid.
 /// </summary>
+[SpritePainter]
 public static partial class MapSprites
 {
     private static readonly IconGrid Grid = new(256);

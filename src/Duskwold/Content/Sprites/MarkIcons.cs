@@ -18,6 +18,7 @@ namespace Duskwold.Content.Sprites;
 /// its corner (what a level or a tier adds). The tasks a hero's skill serves ("icon_menu_heroes_{task}"): the castle a
 /// keep, an adventure a compass rose, a battle crossed swords, any task a four-pointed star.
 /// </summary>
+[SpritePainter]
 public static partial class MarkIcons
 {
     public const string Atlas = Duskwold.UI.Framework.Core.Kit.ScreenIconNames.AttributesAtlas;

@@ -8,6 +8,7 @@ using static Duskwold.Engine.Assets.ProceduralSprites;
 namespace Duskwold.Content.Sprites;
 
 /// <summary>"icon_medal_{type}[_small]": a medal on its ribbons, in the colour of its type.</summary>
+[SpritePainter]
 public static partial class MedalIcons
 {
     public static readonly SpriteRecipe Recipe = new("medals", MedalName(), m => Emblem(m.Groups["id"].Value, Medal, m.Groups["small"].Success ? 32 : IconSize));

@@ -13,6 +13,7 @@ namespace Duskwold.Content.Sprites;
 /// the gold frame of a cell a tool reaches, the shaft behind the board, the blast and the sack of a random resource.
 /// Lit from the upper left, with an ink outline, on a 64-unit grid.
 /// </summary>
+[SpritePainter]
 public static partial class MineSprites
 {
     public const string Prefix = "icon_mine_";

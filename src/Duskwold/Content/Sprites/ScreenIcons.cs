@@ -14,6 +14,7 @@ namespace Duskwold.Content.Sprites;
 /// the name asks for, tier 1 by default, with every detail, so the panel shows the building the player tapped), the clock of build and cycle times and
 /// the film of a rewarded video, the gift box (closed and opened) and the population's two villagers. Painted in the game's look: lit from the upper left, an ink outline.
 /// </summary>
+[SpritePainter]
 public static partial class ScreenIcons
 {
     private static readonly IconGrid Grid = new(128);
@@ -400,6 +401,7 @@ public static partial class ScreenIcons
         m => PaintImprovement(m.Value, ColorFor(m.Groups["id"].Success ? m.Groups["id"].Value : m.Value)));
 
     /// <summary>"icon_castle_improvement_{id}": a castle research, in the colour of its id.</summary>
+    [PaintedBefore(typeof(CastleRoomIcons), nameof(CastleRoomIcons.Recipe))]
     public static readonly SpriteRecipe CastleImprovementRecipe = new("icons", CastleImprovementName(), m => PaintImprovement(m.Value, ColorFor(m.Groups["id"].Value)));
 
     /// <summary>"icon_noads_widget", "icon_noads_menu_crown_outline": the no-ads offer's marks.</summary>
@@ -426,7 +428,9 @@ public static partial class ScreenIcons
     [GeneratedRegex("^icon_noads_(widget|menu(?<royal>_crown)_outline)$", NameOptions)]
     private static partial Regex NoAdsName();
 
-    /// <summary>"{product id}_icon": a store product's picture on the offers' card.</summary>
+    /// <summary>"{product id}_icon": a store product's picture on the offers' card. Tried last: its pattern would take
+    /// any name that ends so.</summary>
+    [PaintedLast]
     public static readonly SpriteRecipe OfferRecipe = new("icons", OfferName(), m => PaintOffer(m.Value, m.Groups["id"].Value));
 
     [GeneratedRegex("^(?<id>[a-z0-9_]+)_icon$", NameOptions)]

@@ -1,3 +1,4 @@
+using Duskwold.Content.Battle;
 using System.Numerics;
 using Duskwold.Content.World;
 using Duskwold.Engine;
@@ -20,6 +21,7 @@ namespace Duskwold.Content.Sprites;
 /// An artifact's skill shows the artifact's own relic on a deep violet stone. A skill of no known picture keeps the
 /// lettered badge. Lit from the upper left, with an ink outline.
 /// </summary>
+[SpritePainter]
 public static partial class SkillIcons
 {
     private static readonly Color Hex = Color.FromBytes(0x5F, 0xC8, 0x4E);
@@ -425,6 +427,7 @@ public static partial class SkillIcons
 
     /// <summary>"icon_unit_weaknesses", "icon_unit_resistance", "icon_units_weak_{damage}", "icon_units_resist_{damage}":
     /// the marks of a unit's weaknesses and resistances in its information, not a unit's figure.</summary>
+    [PaintedBefore(typeof(BattleSprites), nameof(BattleSprites.UnitRecipe))]
     public static readonly SpriteRecipe UnitTraitRecipe = new("icons", UnitTraitName(),
         m => PaintTrait(m.Value, m.Groups["id"].Value.StartsWith("weak", StringComparison.OrdinalIgnoreCase)));
 

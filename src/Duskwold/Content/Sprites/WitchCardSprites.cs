@@ -13,6 +13,7 @@ namespace Duskwold.Content.Sprites;
 /// with a play mark; a major card midnight blue under a star, with what it pays on a parchment medallion (the
 /// currency's own glyph, crossed swords for a raid, an hourglass for a time skip).
 /// </summary>
+[SpritePainter]
 public static partial class WitchCardSprites
 {
     public const int Width = 96;

@@ -1,3 +1,4 @@
+using Duskwold.Framework.Kernel.Composition;
 using Duskwold.Engine.Injection;
 using Duskwold.Framework.Kernel.GameLoop;
 using Duskwold.Game.Loop;
@@ -7,6 +8,7 @@ using Duskwold.Modules.Walk.Services;
 namespace Duskwold.Game.Composition;
 
 /// <summary>The Game module: the scene's game system, the game's implementations of the modules' ports, and the walk system with its job in the game loop.</summary>
+[SceneInstaller(20)]
 public sealed class DuskwoldGameInstaller : Installer
 {
     public override void InstallBindings()

@@ -1,205 +1,27 @@
-using Duskwold.Game.Save;
 using Duskwold.Engine.Injection;
-using Duskwold.Framework.Assets;
-using Duskwold.Framework.Shared.DynamicIds;
-using Duskwold.Framework.Shared.Globals;
-using Duskwold.Framework.Shared.Prettifier;
-using Duskwold.Framework.Time.Timers;
-using Duskwold.Game.Away.Installer;
-using Duskwold.Game.GameplayFeatures.Installer;
-using Duskwold.Game.GameplayLimits.Installer;
-using Duskwold.Game.Playtime.Installer;
-using Duskwold.Game.ProgressGoals.Installer;
-using Duskwold.Game.Requirements.Installer;
-using Duskwold.Game.Sessions.Installer;
-using Duskwold.Game.Statistics.Installer;
-using Duskwold.Game.TimeSimulation.Installer;
-using Duskwold.Modules.ABTests.Installer;
-using Duskwold.Modules.Artifacts.Installer;
-using Duskwold.Modules.Attack.Installer;
-using Duskwold.Modules.Avatars.Installer;
-using Duskwold.Modules.Battles.Installer;
-using Duskwold.Modules.Builders.Installer;
-using Duskwold.Modules.Buildings.Installer;
-using Duskwold.Modules.Castle.Installer;
-using Duskwold.Modules.CastleImprovements.Installer;
-using Duskwold.Modules.CastleRoomAdvisors.Installer;
-using Duskwold.Modules.CastleRoomBonuses.Installer;
-using Duskwold.Modules.ChestRewards.Installer;
-using Duskwold.Modules.ChestPaths.Installer;
-using Duskwold.Modules.Chests.Installer;
-using Duskwold.Modules.Cinematics.Installer;
-using Duskwold.Modules.Cities.Installer;
-using Duskwold.Modules.Collections.Installer;
-using Duskwold.Modules.CombatLog.Installer;
-using Duskwold.Modules.Currencies.Installer;
-using Duskwold.Modules.CurrencyRewards.Installer;
-using Duskwold.Modules.CyclicOffers.Installer;
-using Duskwold.Modules.DailyGenerators.Installer;
-using Duskwold.Modules.Decks.Installer;
-using Duskwold.Modules.Dialogs.Installer;
-using Duskwold.Modules.Dungeons.Installer;
-using Duskwold.Modules.FreeTimedChest.Installer;
-using Duskwold.Modules.Friends.Installer;
-using Duskwold.Modules.FriendshipRewards.Installer;
-using Duskwold.Modules.GemsMultiplier.Installer;
-using Duskwold.Modules.GlobalBonuses.Installer;
-using Duskwold.Modules.Heroes.Installer;
-using Duskwold.Modules.Improvements.Installer;
-using Duskwold.Modules.Jewels.Installer;
-using Duskwold.Modules.LocalQuests.Installer;
-using Duskwold.Modules.Locations.Installer;
-using Duskwold.Modules.Mail.Installer;
-using Duskwold.Modules.Managers.Installer;
-using Duskwold.Modules.Mine.Installer;
-using Duskwold.Modules.Names.Installer;
-using Duskwold.Modules.Navigation.Installer;
-using Duskwold.Modules.News.Installer;
-using Duskwold.Modules.Notifications.Installer;
-using Duskwold.Modules.Pathfinding.Installer;
-using Duskwold.Modules.PlayerExchange.Installer;
-using Duskwold.Modules.PointsOfInterest.Installer;
-using Duskwold.Modules.PrestigeVillages.Installer;
-using Duskwold.Modules.Purchases.Installer;
-using Duskwold.Modules.Rankings.Installer;
-using Duskwold.Modules.ResourceGenerators.Installer;
-using Duskwold.Modules.RotatingEvents.Installer;
-using Duskwold.Modules.Select2d.Installer;
-using Duskwold.Modules.Shop.Installer;
-using Duskwold.Modules.Slots.Installer;
-using Duskwold.Modules.SmartRewards.Installer;
-using Duskwold.Modules.SocialRefresh.Installer;
-using Duskwold.Modules.TimeToGems.Installer;
-using Duskwold.Modules.Travel.Installer;
-using Duskwold.Modules.Tutorials.Installer;
-using Duskwold.Modules.TxtCommands.Installer;
-using Duskwold.Modules.Units.Installer;
-using Duskwold.Modules.VideoMultiplier.Installer;
-using Duskwold.Modules.VideoRewardsBooster.Installer;
-using Duskwold.Modules.Videos.Installer;
-using Duskwold.Modules.Villagers.Installer;
-using Duskwold.Modules.VillagersWorld.Installer;
-using Duskwold.Modules.Vips.Installer;
-using Duskwold.Modules.VisualBattle.Installer;
-using Duskwold.Game.Witch.Installer;
-using Duskwold.Modules.Witch.Installer;
-using Duskwold.Modules.WitchCardOffers.Installer;
-using Duskwold.Platform.Analytics.Installer;
-using Duskwold.Platform.Review.Installer;
-using Duskwold.Server.Progress;
-using Duskwold.Game.VersionCompensation;
-using Duskwold.Server.Save;
+using Duskwold.Framework.Kernel.Composition;
 
 namespace Duskwold.Game.Composition;
 
 /// <summary>
-/// The root installer of the game scene: every feature module's installer in one fixed order, with the number
-/// prettifier bound between the rewarded videos and the template collections. It runs on every entry into the game
-/// scene. Modules that are not built yet are held by stand-ins in their own installers (docs/composition.md).
+/// The root installer of the game scene: every feature module's root installer, found by its
+/// <see cref="SceneInstallerAttribute"/> and installed in the order of its key. It runs on every entry into the game
+/// scene, each time with new installers. Modules that are not built yet are held by stand-ins in their own installers
+/// (docs/composition.md).
 /// </summary>
 public sealed class DuskwoldInstaller : Installer
 {
+    /// <summary>The root installers' classes, found once per process.</summary>
+    public static readonly Lazy<Type[]> Installers =
+        new(() => Find(GameAssembly.Features));
+
+    /// <summary>The classes among <paramref name="types"/> marked as a scene's root installer, in their order.</summary>
+    public static Type[] Find(IEnumerable<Type> types) =>
+        GameAssembly.Ordered<SceneInstallerAttribute, IInstaller>(types, mark => mark.Order);
+
     public override void InstallBindings()
     {
-        Container.Install(new ABTestsInstaller());
-        Container.Install(new DuskwoldGameInstaller());
-        Container.Install(new GlobalsModuleInstaller());
-        Container.Install(new Select2dInstaller());
-        Container.Install(new PersistenceModuleInstaller());
-        Container.Install(new CurrencyRewardsInstaller());
-        Container.Install(new CurrencyModuleInstaller());
-        Container.Install(new DuskwoldStatisticsModuleInstaller());
-        Container.Install(new SceneFinderModuleInstaller());
-        Container.Install(new PathfindingModuleInstaller());
-        Container.Install(new DuskwoldCityModuleInstaller());
-        Container.Install(new BuildingsModuleInstaller());
-        Container.Install(new CastleModuleInstaller());
-        Container.Install(new CastleImprovementsModuleInstaller());
-        Container.Install(new CastleRoomAdvisorsModuleInstaller());
-        Container.Install(new CastleRoomBonusesInstaller());
-        Container.Install(new BuildersModuleInstaller());
-        Container.Install(new AttackModuleInstaller());
-        Container.Install(new TravelModuleInstaller());
-        Container.Install(new AwayModuleInstaller());
-        Container.Install(new VideosModuleInstaller());
-        InstallPrettifier();
-        Container.Install(new PrefabCollectionLoaderModuleInstaller());
-        Container.Install(new DynamicIdsModuleInstaller());
-        Container.Install(new DynamicIdsServicesInstaller());
-        Container.Install(new AvatarInstaller());
-        Container.Install(new PurchaseInstaller());
-        Container.Install(new TimeToGemsInstaller());
-        Container.Install(new FriendsModuleInstaller());
-        Container.Install(new FriendshipRewardsModuleInstaller());
-        Container.Install(new ResourceGeneratorModuleInstaller());
-        Container.Install(new WitchModuleInstaller());
-        Container.Install(new WitchGameplayInstaller());
-        Container.Install(new VillagersModuleInstaller());
-        Container.Install(new VillagersWorldInstaller());
-        Container.Install(new SlotsInstaller());
-        Container.Install(new NavigationModuleInstaller());
-        Container.Install(new DeckModuleInstaller());
-        Container.Install(new CollectionModuleInstaller());
-        Container.Install(new PlayerExchangeInstaller());
-        Container.Install(new NamesInstaller());
-        Container.Install(new NewsModuleInstaller());
-        Container.Install(new PrestigeInstaller());
-        Container.Install(new MailInstaller());
-        Container.Install(new ManagersInstaller());
-        Container.Install(new JewelsInstaller());
-        Container.Install(new SessionsInstaller());
-        Container.Install(new AnalyticsInstaller());
-        Container.Install(new DialogInstaller());
-        Container.Install(new TxtCommandsInstaller());
-        Container.Install(new TxtCommandsServiceInstaller());
-        Container.Install(new TxtCommandsUseCasesInstaller());
-        Container.Install(new DialogTxtCommandsInstaller());
-        Container.Install(new TutorialInstaller());
-        Container.Install(new DuskwoldTutorialsInstaller());
-        Container.Install(new ChestRewardsInstaller());
-        Container.Install(new GameplayFeaturesModuleInstaller());
-        Container.Install(new ProgressGoalsModuleInstaller());
-        Container.Install(new CyclicOffersInstaller());
-        Container.Install(new ReviewInstaller());
-        Container.Install(new ImprovementsInstaller());
-        Container.Install(new RequirementsInstaller());
-        Container.Install(new TimeSimulationModuleInstaller());
-        Container.Install(new VideoMultiplierInstaller());
-        Container.Install(new GemsMultiplierModuleInstaller());
-        Container.Install(new DuskwoldProgressGoalsModuleInstaller());
-        Container.Install(new GlobalBonusesInstaller());
-        Container.Install(new WitchCardOffersInstaller());
-        Container.Install(new ChestsInstaller());
-        Container.Install(new ChestPathsInstaller());
-        Container.Install(new VipsModuleInstaller());
-        Container.Install(new PointsOfInterestInstaller());
-        Container.Install(new DailyGeneratorsInstaller());
-        Container.Install(new LocationsInstaller());
-        Container.Install(new LocalQuestsInstaller());
-        Container.Install(new UnitsInstaller());
-        Container.Install(new HeroesModuleInstaller());
-        Container.Install(new VisualBattleInstaller());
-        Container.Install(new BattlesModuleInstaller());
-        Container.Install(new RankingsModuleInstaller());
-        Container.Install(new RotatingEventsModuleInstaller());
-        Container.Install(new ArtifactsModuleInstaller());
-        Container.Install(new CinematicModuleInstaller());
-        Container.Install(new DuskwoldCinematicModuleInstaller());
-        Container.Install(new SmartRewardsModuleInstaller());
-        Container.Install(new VideoRewardsBoosterModuleInstaller());
-        Container.Install(new TimersInstaller());
-        Container.BindSaveSection<TimersSaveSection>();
-        Container.Install(new GameplayLimitsInstaller());
-        Container.Install(new PlaytimeModuleInstaller());
-        Container.Install(new DungeonsModuleInstaller());
-        Container.Install(new VersionCompensationInstaller());
-        Container.Install(new SocialRefreshModuleInstaller());
-        Container.Install(new NotificationsModuleInstaller());
-        Container.Install(new FreeTimedChestInstaller());
-        Container.Install(new DigInstaller());
-        Container.Install(new DiCombatLogInstaller());
-        Container.Install(new ShopModuleInstaller());
+        foreach (var installer in GameAssembly.Make<IInstaller>(Installers.Value))
+            Container.Install(installer);
     }
-
-    private void InstallPrettifier() => Container.Install(new PrettifierInstaller());
 }

@@ -19,7 +19,7 @@ namespace Duskwold.Game.Loop;
 /// in another while play runs (between <see cref="StartGame"/> and the end of play), late-ticks the camera in every
 /// frame, saves when the app pauses, has a pause of more than <see cref="MinPausedSecondsToSimulate"/> seconds
 /// simulated when it resumes, turns saving off when the game will restart, and disposes them in a third order: the
-/// orders of <see cref="GameSystemOrder"/>.
+/// orders their ports declare (<see cref="GameSystemOrder"/>).
 /// </summary>
 public sealed class GameSystem : SceneComponent
 {
@@ -63,10 +63,10 @@ public sealed class GameSystem : SceneComponent
     [Inject]
     internal void Place(List<GameLoopMember> members)
     {
-        _initialize = GameSystemOrder.Place<IGameInitializable>(members, GameSystemOrder.Initialize);
-        _tick = GameSystemOrder.Place<IGameTickable>(members, GameSystemOrder.Tick);
-        _lateTick = GameSystemOrder.Place<IGameLateTickable>(members, GameSystemOrder.LateTick);
-        _dispose = GameSystemOrder.Place<IGameDisposable>(members, GameSystemOrder.Dispose);
+        _initialize = GameSystemOrder.Place<IGameInitializable>(members, GameLoopPhase.Initialize);
+        _tick = GameSystemOrder.Place<IGameTickable>(members, GameLoopPhase.Tick);
+        _lateTick = GameSystemOrder.Place<IGameLateTickable>(members, GameLoopPhase.LateTick);
+        _dispose = GameSystemOrder.Place<IGameDisposable>(members, GameLoopPhase.Dispose);
     }
 
     /// <summary>Initialises every game system, and listens for pause, resume and restart. Again only after <see cref="Dispose"/> (a journey runs both).</summary>

@@ -1,3 +1,4 @@
+using Duskwold.Modules.Villagers.Domain;
 using Duskwold.Engine.Injection;
 using Duskwold.Framework.Kernel.GameLoop;
 using Duskwold.Modules.Walk.Domain;
@@ -8,6 +9,9 @@ namespace Duskwold.Game.Loop;
 /// The walk system's job as the game loop runs it: set up with the frame's delta, completed, its events handed out and
 /// started again for the next frame each tick, completed and reset when the game is disposed.
 /// </summary>
+// ticked last: the walks a frame asked for are computed while the next frame runs
+[GameLoopPlace(Initialize = 670, Tick = 270, Dispose = 20)]
+[GameLoopAfter(typeof(IVillagersGameService))]
 public sealed class UnitWalkJob : IGameInitializable, IGameTickable, IGameDisposable
 {
     [Inject] private IUnitWalkSystem _walkSystem = null!;

@@ -1,3 +1,4 @@
+using Duskwold.Framework.Kernel.Composition;
 using Duskwold.Engine.Injection;
 using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Server.Save;
@@ -5,6 +6,7 @@ using Duskwold.Server.Save;
 namespace Duskwold.Game.Save;
 
 /// <summary>The game's save document: its save pipeline, generator and loader, and the sections the features bound.</summary>
+[SceneInstaller(50)]
 public sealed class PersistenceModuleInstaller : Installer
 {
     public override void InstallBindings()

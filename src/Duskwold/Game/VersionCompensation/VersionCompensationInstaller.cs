@@ -1,7 +1,9 @@
+using Duskwold.Framework.Kernel.Composition;
 using Duskwold.Engine.Injection;
 
 namespace Duskwold.Game.VersionCompensation;
 
+[SceneInstaller(920)]
 public sealed class VersionCompensationInstaller : Installer
 {
     public override void InstallBindings()

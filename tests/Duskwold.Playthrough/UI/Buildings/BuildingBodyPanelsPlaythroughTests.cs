@@ -4,10 +4,10 @@ using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.TimeToGems.Domain;
 using Duskwold.Modules.Travel.Domain;
 using Duskwold.Playthrough.UI.Screens;
-using Duskwold.UI.Main.Popups;
 using Duskwold.UI.Screens.Battles.Views;
 using Duskwold.UI.Screens.Buildings.Views;
 using Duskwold.UI.Framework.Game;
+using Duskwold.UI.Shell.Popups;
 
 namespace Duskwold.Playthrough.UI.Buildings;
 

@@ -1,9 +1,9 @@
 using Duskwold.Modules.Buildings.Domain;
 using Duskwold.Modules.Currencies.Domain;
 using Duskwold.UI.Framework.Core.Kit;
-using Duskwold.UI.Main.Popups;
 using Duskwold.UI.Screens.Buildings.Views;
 using Duskwold.UI.Framework.Game;
+using Duskwold.UI.Shell.Popups;
 
 namespace Duskwold.Playthrough.UI.Buildings;
 

@@ -1,8 +1,8 @@
 using Duskwold.Modules.Buildings.Domain;
 using Duskwold.Modules.Villagers.Domain;
 using Duskwold.UI.Framework.Game;
-using Duskwold.UI.Main.Installer;
 using Duskwold.UI.Screens.Buildings.Views;
+using Duskwold.UI.Screens.Hud.Installer;
 
 namespace Duskwold.Playthrough.UI.Buildings;
 

@@ -3,9 +3,9 @@ using Duskwold.Modules.Camera.Domain;
 using Duskwold.Modules.Cinematics.Domain;
 using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.Travel.Domain;
-using Duskwold.UI.Main.Cinematics;
-using Duskwold.UI.Main.Installer;
 using Duskwold.UI.Framework.Game;
+using Duskwold.UI.Screens.Hud.Cinematics;
+using Duskwold.UI.Screens.Hud.Installer;
 
 namespace Duskwold.Playthrough.UI.Main;
 

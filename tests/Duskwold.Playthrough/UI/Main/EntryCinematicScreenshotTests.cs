@@ -2,8 +2,7 @@ using Duskwold.Engine.Assets;
 using Duskwold.Framework.Kernel.Restart;
 using Duskwold.Modules.Cinematics.Domain;
 using Duskwold.Modules.Travel.Domain;
-using Duskwold.UI.Main.Cinematics;
-
+using Duskwold.UI.Screens.Hud.Cinematics;
 namespace Duskwold.Playthrough.UI.Main;
 
 /// <summary>The village's entry cinematic in the window, frame by frame, kept in the folder DUSKWOLD_SCREENSHOTS

@@ -4,8 +4,7 @@ using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Travel.Domain;
 using Duskwold.Server.Save;
 using Duskwold.UI.Framework.Game;
-using Duskwold.UI.Main.Header;
-
+using Duskwold.UI.Screens.Hud.Header;
 namespace Duskwold.Playthrough.UI.Main;
 
 /// <summary>

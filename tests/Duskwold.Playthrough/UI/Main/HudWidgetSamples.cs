@@ -1,9 +1,9 @@
 using System.Globalization;
-using Duskwold.UI.Main.DailyVideos;
-using Duskwold.UI.Main.OffersCarousel;
-using Duskwold.UI.Main.ResourceMultipliers;
-using Duskwold.UI.Main.VillageProgress;
 using Duskwold.UI.Framework.Game.Ports;
+using Duskwold.UI.Screens.ResourceMultipliers.Services;
+using Duskwold.UI.Screens.Shop.Services;
+using Duskwold.UI.Screens.Videos.Services;
+using Duskwold.UI.Screens.VillageProgress.Services;
 
 namespace Duskwold.Playthrough.UI.Main;
 

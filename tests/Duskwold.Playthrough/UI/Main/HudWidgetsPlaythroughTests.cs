@@ -6,14 +6,15 @@ using Duskwold.Modules.LocalQuests.Domain;
 using Duskwold.Modules.PrestigeVillages.Services;
 using Duskwold.Modules.Travel.Domain;
 using Duskwold.Server.Save;
-using Duskwold.UI.Main.Footer;
-using Duskwold.UI.Main.Header;
-using Duskwold.UI.Main.Installer;
-using Duskwold.UI.Main.Navigation;
-using Duskwold.UI.Main.OffersCarousel;
-using Duskwold.UI.Main.VillageProgress;
 using Duskwold.UI.Framework.Game;
+using Duskwold.UI.Screens.Hud.Footer;
+using Duskwold.UI.Screens.Hud.Header;
+using Duskwold.UI.Screens.Hud.Installer;
+using Duskwold.UI.Screens.Hud.OffersCarousel;
+using Duskwold.UI.Shell.Navigation;
 using Task = System.Threading.Tasks.Task;
+using Duskwold.UI.Screens.VillageProgress.Services;
+using Duskwold.UI.Screens.VillageProgress.Views;
 
 namespace Duskwold.Playthrough.UI.Main;
 

@@ -3,16 +3,20 @@ using Duskwold.Content.Scenes;
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
-using Duskwold.UI.Main.DailyVideos;
-using Duskwold.UI.Main.OffersCarousel;
-using Duskwold.UI.Main.ResourceMultipliers;
-using Duskwold.UI.Main.VillageProgress;
 using Duskwold.UI.Framework.Core.Kit;
 using Duskwold.UI.Framework.Game;
 using Duskwold.UI.Framework.Game.Ports;
 using Duskwold.UI.Framework.Game.Kit;
-using State = Duskwold.UI.Main.VillageProgress.IVillageProgressUIModel.eState;
+using Duskwold.UI.Screens.Hud.OffersCarousel;
+using Duskwold.UI.Screens.ResourceMultipliers.Services;
+using Duskwold.UI.Screens.Shop.Services;
+using Duskwold.UI.Screens.Videos.Services;
+using Duskwold.UI.Shell.Ports;
+using State = Duskwold.UI.Screens.VillageProgress.Services.IVillageProgressUIModel.eState;
 using Color = Duskwold.Engine.Color;
+using Duskwold.UI.Screens.ResourceMultipliers.Views;
+using Duskwold.UI.Screens.Videos.Views;
+using Duskwold.UI.Screens.VillageProgress.Views;
 
 namespace Duskwold.Playthrough.UI.Main;
 

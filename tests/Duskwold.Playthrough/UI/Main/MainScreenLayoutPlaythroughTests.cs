@@ -7,9 +7,8 @@ using Duskwold.Modules.Castle.Domain;
 using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Notifications.Domain;
 using Duskwold.UI.Framework.Game;
-using Duskwold.UI.Main.Installer;
-using Duskwold.UI.Main.Notifications;
-
+using Duskwold.UI.Screens.Hud.Installer;
+using Duskwold.UI.Screens.Hud.Notifications;
 namespace Duskwold.Playthrough.UI.Main;
 
 /// <summary>

@@ -15,26 +15,26 @@ using Duskwold.Modules.CurrencyRewards.UseCases;
 using Duskwold.Modules.Travel.Domain;
 using Duskwold.Server.Model;
 using Duskwold.Server.Save;
-using Duskwold.UI.Main.Footer;
-using Duskwold.UI.Main.Header;
-using Duskwold.UI.Main.Installer;
-using Duskwold.UI.Main.MainMenus;
-using Duskwold.UI.Main.Navigation;
-using Duskwold.UI.Main.OffersCarousel;
-using Duskwold.UI.Main.Popups;
-using Duskwold.UI.Main.Notifications;
 using Duskwold.UI.Screens.Buildings.Services;
 using Duskwold.UI.Screens.Buildings.Views;
 using Duskwold.UI.Screens.Castle.Services;
 using Duskwold.UI.Framework.Core.Kit;
 using Duskwold.Modules.Notifications.Domain;
-using Duskwold.UI.Main.Settings;
 using Duskwold.Modules.Audio.Domain;
 using Duskwold.Modules.DayNightCycle.Domain;
 using Duskwold.UI.Screens.Shop.Views;
 using Duskwold.UI.Framework.Game;
 using Duskwold.UI.Framework.Game.Ports;
 using Duskwold.UI.Framework.Game.Buttons;
+using Duskwold.UI.Screens.Hud.Footer;
+using Duskwold.UI.Screens.Hud.Header;
+using Duskwold.UI.Screens.Hud.Installer;
+using Duskwold.UI.Screens.Hud.MainMenus;
+using Duskwold.UI.Screens.Hud.Notifications;
+using Duskwold.UI.Screens.Hud.Settings;
+using Duskwold.UI.Screens.Shop.Services;
+using Duskwold.UI.Shell.Navigation;
+using Duskwold.UI.Shell.Popups;
 
 namespace Duskwold.Playthrough.UI.Main;
 
@@ -290,14 +290,14 @@ public sealed class MainScreenPlaythroughTests
         tour.OnMainThread(() =>
         {
             Assert.True(tour.Game<Duskwold.Modules.ResourceGenerators.Domain.IResourceGeneratorsSystem>()!
-                .TryGetResourceGenerator(Duskwold.UI.Main.Badges.MineIndicatorConditions.Pickaxe, out var pickaxes));
-            currencies.Add(Duskwold.UI.Main.Badges.MineIndicatorConditions.Pickaxe, Math.Max(0, pickaxes!.MaxAmount - currencies.Get(Duskwold.UI.Main.Badges.MineIndicatorConditions.Pickaxe)));
+                .TryGetResourceGenerator(Duskwold.UI.Screens.Hud.Indicators.MineIndicatorConditions.Pickaxe, out var pickaxes));
+            currencies.Add(Duskwold.UI.Screens.Hud.Indicators.MineIndicatorConditions.Pickaxe, Math.Max(0, pickaxes!.MaxAmount - currencies.Get(Duskwold.UI.Screens.Hud.Indicators.MineIndicatorConditions.Pickaxe)));
             footer.Refresh();
         });
         tour.Step();
         Assert.True(mineBadge.NoticeIcon!.ActiveSelf, "every pickaxe made lights the mine's notice");
 
-        tour.OnMainThread(() => currencies.Subtract(Duskwold.UI.Main.Badges.MineIndicatorConditions.Pickaxe, 1));
+        tour.OnMainThread(() => currencies.Subtract(Duskwold.UI.Screens.Hud.Indicators.MineIndicatorConditions.Pickaxe, 1));
         tour.Step();
         Assert.False(mineBadge.NoticeIcon.ActiveSelf, "a pickaxe spent puts it out at once");
     }
@@ -314,12 +314,12 @@ public sealed class MainScreenPlaythroughTests
         Assert.False(heroesBadge.NoticeIcon!.ActiveSelf);
 
         // a new hero lights the heroes button's notice (never its "new" mark), seeing it puts it out
-        news.RegisterAsNew(Duskwold.UI.Main.Badges.HeroesIndicatorConditions.AnyNewHeroNewsId);
+        news.RegisterAsNew(Duskwold.UI.Screens.Hud.Indicators.HeroesIndicatorConditions.AnyNewHeroNewsId);
         tour.Step();
         Assert.True(heroesBadge.NoticeIcon.ActiveSelf);
         Assert.False(heroesBadge.NewIcon!.ActiveSelf);
         Assert.NotNull(tour.TryFind("NoticeIcon"));
-        news.SetAsSeen(Duskwold.UI.Main.Badges.HeroesIndicatorConditions.AnyNewHeroNewsId);
+        news.SetAsSeen(Duskwold.UI.Screens.Hud.Indicators.HeroesIndicatorConditions.AnyNewHeroNewsId);
         tour.Step();
         Assert.False(heroesBadge.NoticeIcon.ActiveSelf);
 
@@ -528,8 +528,8 @@ public sealed class MainScreenPlaythroughTests
         using var tour = new CityTour(window: false);
         tour.StepUntil(() => Playing(tour), what: "entering the first city");
         var ui = tour.Game<DuskwoldUISystem>()!;
-        var keys = Duskwold.UI.Main.Shortcuts.UIShortcuts.MenuKeys.Select(k => (k.Key, k.Title))
-            .Append((Duskwold.UI.Main.Shortcuts.UIShortcuts.FocusOnCarouselItemKey, NavigationUIService.ShopTitle));
+        var keys = Duskwold.UI.Screens.Hud.Shortcuts.UIShortcuts.MenuKeys.Select(k => (k.Key, k.Title))
+            .Append((Duskwold.UI.Screens.Hud.Shortcuts.UIShortcuts.FocusOnCarouselItemKey, NavigationUIService.ShopTitle));
         foreach (var (key, title) in keys)
         {
             tour.PressKey(key);

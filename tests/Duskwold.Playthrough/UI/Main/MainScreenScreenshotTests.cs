@@ -9,12 +9,11 @@ using Duskwold.Modules.Notifications.Domain;
 using Duskwold.Modules.Purchases.Domain;
 using Duskwold.Modules.Travel.Domain;
 using Duskwold.Server.Save;
-using Duskwold.UI.Main.Installer;
-using Duskwold.UI.Main.Notifications;
-using Duskwold.UI.Main.Navigation;
-using Duskwold.UI.Main.Popups;
-using Duskwold.UI.Main.Settings;
-
+using Duskwold.UI.Screens.Hud.Installer;
+using Duskwold.UI.Screens.Hud.Notifications;
+using Duskwold.UI.Screens.Hud.Settings;
+using Duskwold.UI.Shell.Navigation;
+using Duskwold.UI.Shell.Popups;
 namespace Duskwold.Playthrough.UI.Main;
 
 /// <summary>The village's main screen in the window: header and footer, a gem confirmation, a spend-currency and a coming-later popup over it, the burger and settings menus and the version's notes.</summary>

@@ -1,12 +1,12 @@
 using Duskwold.Engine;
 using Duskwold.Modules.Camera.Domain;
 using Duskwold.Playthrough.UI.Screens;
-using Duskwold.UI.Main.Installer;
-using Duskwold.UI.Main.OffersCarousel;
-using Duskwold.UI.Main.Popups;
 using Duskwold.UI.Screens.Buildings.Views;
 using Duskwold.UI.Screens.Shop.Views;
 using Duskwold.UI.Framework.Game;
+using Duskwold.UI.Screens.Hud.Installer;
+using Duskwold.UI.Screens.Shop.Services;
+using Duskwold.UI.Shell.Popups;
 
 namespace Duskwold.Playthrough.UI.Main;
 
@@ -84,9 +84,9 @@ public sealed class MenuInputPlaythroughTests
         {
             tour.Tap(MainScreensBuilder.BurgerButtonName);
             tour.Step(frames);
-            Assert.True(ui.TopmostMenu is Duskwold.UI.Main.Settings.BurgerMenu);
+            Assert.True(ui.TopmostMenu is Duskwold.UI.Screens.Hud.Settings.BurgerMenu);
             tour.Tap("BurgerSettingsButton");
-            tour.StepUntil(() => ui.TopmostMenu is { MenuId: Duskwold.UI.Main.Settings.SettingsMenu.Id, IsVisible: true }, 120,
+            tour.StepUntil(() => ui.TopmostMenu is { MenuId: Duskwold.UI.Screens.Hud.Settings.SettingsMenu.Id, IsVisible: true }, 120,
                 $"the settings from a tap {frames} frames after the burger opened");
             while (ui.TopmostMenu != null)
             {

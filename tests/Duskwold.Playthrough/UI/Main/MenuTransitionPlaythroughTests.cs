@@ -1,9 +1,9 @@
 using Duskwold.Framework.Kernel.Core;
 using Task = System.Threading.Tasks.Task;
 using Duskwold.Modules.Cities.Domain;
-using Duskwold.UI.Main.Transitions;
 using Duskwold.UI.Framework.Game;
 using Duskwold.UI.Framework.Game.Ports;
+using Duskwold.UI.Shell.Transitions;
 
 namespace Duskwold.Playthrough.UI.Main;
 

@@ -7,10 +7,10 @@ using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Modules.Buildings.Domain;
 using Duskwold.Modules.Camera.Domain;
 using Duskwold.Modules.Notifications.Domain;
-using Duskwold.UI.Main.Notifications;
 using Duskwold.UI.Screens.Buildings.Services;
 using Duskwold.UI.Screens.Buildings.Views;
 using Duskwold.UI.Framework.Game;
+using Duskwold.UI.Screens.Hud.Notifications;
 
 namespace Duskwold.Playthrough.UI.Main;
 

@@ -1,8 +1,8 @@
+using Duskwold.UI.Screens.VillageProgress.Domain;
 using Duskwold.Modules.Locations.Domain;
 using Duskwold.Modules.PrestigeVillages.Domain;
-using Duskwold.UI.Main.Services;
 using Duskwold.Playthrough.UI.Screens;
-using Duskwold.UI.Framework.Game.Ports;
+using Duskwold.UI.Screens.VillageProgress.Services;
 
 namespace Duskwold.Playthrough.UI.Main;
 
@@ -25,8 +25,8 @@ public sealed class PrestigeModelsPlaythroughTests
         Assert.Equal("Complete the villages before it to reach this region.", later.DescLocalized);
         Assert.Equal(["icon_region_dunes", "icon_region_oasis"], later.RegionUnlocks.Select(u => u.Icon));
         Assert.False(models.CanPrestige());
-        var footer = tour.Game<Duskwold.UI.Framework.Game.DuskwoldUISystem>()!.Footer.Footer!.GetComponent<Duskwold.UI.Main.Footer.FooterWidget>()!;
-        var mark = tour.Find("MapButton").Object.FindChild(Duskwold.UI.Main.Footer.MapMainMenuWidget.IndicatorName)!;
+        var footer = tour.Game<Duskwold.UI.Framework.Game.DuskwoldUISystem>()!.Footer.Footer!.GetComponent<Duskwold.UI.Screens.Hud.Footer.FooterWidget>()!;
+        var mark = tour.Find("MapButton").Object.FindChild(Duskwold.UI.Screens.Hud.Footer.MapMainMenuWidget.IndicatorName)!;
         Assert.False(mark.ActiveSelf, "no village to go on to: the map button has no mark");
 
         // the village at its last chapter with every quest claimed: completed, and the next region open

@@ -3,8 +3,8 @@ using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Travel.Domain;
 using Duskwold.Server.Save;
-using Duskwold.UI.Main.Popups;
 using Duskwold.UI.Framework.Game;
+using Duskwold.UI.Shell.Popups;
 
 namespace Duskwold.Playthrough.UI.Main;
 

@@ -1,9 +1,9 @@
 using Duskwold.Modules.Buildings.Domain;
 using Duskwold.Modules.Villagers.Domain;
-using Duskwold.UI.Main.Header;
-using Duskwold.UI.Main.Installer;
 using Duskwold.UI.Screens.Buildings.Views;
 using Duskwold.UI.Framework.Game;
+using Duskwold.UI.Screens.Hud.Header;
+using Duskwold.UI.Screens.Hud.Installer;
 
 namespace Duskwold.Playthrough.UI.Main;
 

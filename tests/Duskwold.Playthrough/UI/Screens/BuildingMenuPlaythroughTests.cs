@@ -8,10 +8,10 @@ using Duskwold.Modules.Cities.Views;
 using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Notifications.Domain;
 using Duskwold.Modules.Travel.Domain;
-using Duskwold.UI.Main.Popups;
 using Duskwold.UI.Screens.Buildings.Services;
 using Duskwold.UI.Screens.Buildings.Views;
 using Duskwold.UI.Framework.Game;
+using Duskwold.UI.Shell.Popups;
 
 namespace Duskwold.Playthrough.UI.Screens;
 
@@ -295,6 +295,8 @@ public sealed class BuildingMenuPlaythroughTests
         var share = rows[0].Model!.DeltaResourceCost.Value;
         var stone = currencies.Get("stone");
         tour.TapAt(VisibleElementSearch.Centre(VisibleElementSearch.FindWithin(tour.Loop.Ui.VisibleElements, "WonderResource_stone", BuildingMenuBuilder.AddResourceButtonName)));
+        // the tap flashes the resource's bar
+        tour.StepUntil(() => rows[0].ProgressBar!.FlashImage!.Color.A > 0, 30, "the stone's bar flashing");
         tour.Step(5);
         Assert.Equal(share, monument.Storage.GetResourceAmount("stone"));
         Assert.Equal(stone - share, currencies.Get("stone"));

@@ -1,8 +1,8 @@
 using Duskwold.Framework.Shared.Vocabulary;
-using Duskwold.UI.Main.Footer;
-using Duskwold.UI.Main.Notifications;
 using Duskwold.UI.Screens.Map.Views;
 using Duskwold.UI.Screens.PointsOfInterest.Views;
+using Duskwold.UI.Screens.Hud.Footer;
+using Duskwold.UI.Screens.Hud.Notifications;
 
 namespace Duskwold.Playthrough.UI.Screens;
 

@@ -39,6 +39,16 @@ public sealed class AwayCreditingTests : IAsyncLifetime
         public Action<bool>? Close { get; private set; }
 
         public void ShowMenu(WelcomeUIModel model, Action<bool> onComplete) => Close = onComplete;
+
+        /// <summary>Each flight's start slot, asked with the slot the row before flew from.</summary>
+        public List<(SceneObject? Previous, SceneObject Start)> Starts { get; } = [];
+
+        public SceneObject? FlightStart(SceneObject? previous)
+        {
+            var start = SceneObject.CreateRect("Slot" + Starts.Count, null);
+            Starts.Add((previous, start));
+            return start;
+        }
     }
 
     private sealed class Module(Menu menu) : Installer
@@ -149,6 +159,10 @@ public sealed class AwayCreditingTests : IAsyncLifetime
             return Away.Flights.IsCompleted && Flights.InFlight("wood") == 0 && Flights.InFlight("stone") == 0;
         });
         Assert.True(stoneWaited, "the stone row flew only after the wood row");
+        // each flying row starts from a slot of the screen other than the row before's (the loss of food flies not)
+        Assert.Equal(2, _menu.Starts.Count);
+        Assert.Null(_menu.Starts[0].Previous);
+        Assert.Same(_menu.Starts[0].Start, _menu.Starts[1].Previous);
         Assert.Equal((Wood + WoodNet * multiplier, StoneNet * multiplier), Shown());
         Assert.Equal((Wood + WoodNet * multiplier, Food - FoodLoss, StoneNet * multiplier), Held());
 

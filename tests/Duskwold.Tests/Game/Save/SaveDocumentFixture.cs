@@ -49,7 +49,32 @@ public sealed class SaveDocumentFixture : IDisposable
         Generator = _container.Resolve<DuskwoldPersistentModelGeneratorService>();
         Loader = _container.Resolve<DuskwoldPersistentModelLoadService>();
         Live = Generator.CreateNewPersistentModel();
+        foreach (var section in _container.ResolveAll<ISaveSection>())
+        {
+            foreach (var port in section.GetType().GetFields(BindingFlags.Instance | BindingFlags.NonPublic).Where(f => f.IsDefined(typeof(InjectAttribute))))
+            {
+                if (_keys.TryGetValue(port.FieldType.Name, out var other) && other != section.Key)
+                    throw new InvalidOperationException($"{port.FieldType.Name} is the port of both {other} and {section.Key}");
+                _keys[port.FieldType.Name] = section.Key;
+            }
+        }
         Journal.Clear();
+    }
+
+    private readonly Dictionary<string, string> _keys = new(StringComparer.Ordinal);
+
+    /// <summary>The keys of the sections and load steps whose modules took <see cref="ModuleCalls"/>, in the order of the
+    /// calls; a key its module was called for twice running counts once.</summary>
+    public List<string> SectionKeys()
+    {
+        var keys = new List<string>();
+        foreach (var call in ModuleCalls)
+        {
+            var key = _keys[call[..call.IndexOf('.', StringComparison.Ordinal)]];
+            if (keys.Count == 0 || keys[^1] != key)
+                keys.Add(key);
+        }
+        return keys;
     }
 
     public List<string> Journal { get; } = new();

@@ -13,43 +13,30 @@ namespace Duskwold.Tests.Game.Save;
 
 public class SaveDocumentTests
 {
-    private static readonly string[] SaveOrder =
-    [
-        "IDuskwoldCityPersistenceService.Save", "ITimersPersistenceService.Save", "IStatisticsPersistenceService.Save 2",
-        "ILocalQuestsPersistenceService.SaveGlobalQuests", "IImprovementsPersistenceService.SaveGlobalImprovements",
-        "IDuskwoldCurrencyPersistenceService.SaveCastleCurrencies", "ICastlePersistenceService.Save",
-        "IDeckSystem.GeneratePersistentData", "INewsPersistenceService.Save", "IPrestigeVillagesPersistenceService.Save",
-        "IMailSystem.GeneratePersistentModel", "IManagerService.Save", "IResourceGeneratorPersistenceService.Save",
-        "IPurchasePersistenceService.Save", "ITutorialProgressService.GeneratePersistentData",
-        "ICastleImprovementsPersistenceService.Save", "IVideoMultiplierPersistenceService.Save",
-        "IGemsMultiplierPersistenceService.Save", "ICyclicOffersPersistenceService.Save", "IWitchPersistenceService.Save",
-        "IWitchCardOffersPersistenceService.Save", "ICollectionsPersistenceService.Save",
-        "IPointsOfInterestPersistenceService.Save", "IAttackPersistenceService.Save", "ILocationsPersistenceService.Save",
-        "IHeroesPersistenceService.Save", "IRotatingEventsPersistenceService.Save", "IChestPathPersistenceService.Save",
-        "IVideoRewardsBoosterPersistenceService.Save", "IGameplayLimitsPersistenceService.Save",
-        "IDungeonsPersistenceService.Save", "IDayNightCyclePersistenceService.Save",
-        "IVersionCompensationPersistenceService.Save", "IFreeTimedChestPersistenceService.Save", "IDigPersistenceService.Save",
-    ];
+    /// <summary>The sections and load steps a load runs, in the layout's order: every section, then what runs after.</summary>
+    private static IEnumerable<string> LoadOrder => DuskwoldSaveDocumentLayout.LoadOrder.Concat(DuskwoldSaveDocumentLayout.AfterLoadOrder);
 
-    private static string[] LoadOrder(int version) =>
-    [
-        "IStatisticsPersistenceService.Load 2", "ITimersPersistenceService.Load", "IGameplayLimitsPersistenceService.Load",
-        "IRotatingEventsPersistenceService.Load", "IDuskwoldCurrencyPersistenceService.SetLoadedCastleCurrencies", "IDuskwoldCityPersistenceService.Load",
-        "IImprovementsPersistenceService.Load", "ILocalQuestsPersistenceService.LoadGlobalQuests",
-        "IBuildingResourcesUseCases.PrepareResourceDeck", "IManagerService.Load", "ICastlePersistenceService.Load",
-        "IPurchasePersistenceService.Load", "IDeckSystem.LoadPersistentData", "INewsPersistenceService.Load",
-        "IPrestigeVillagesPersistenceService.Load", $"IMailSystem.LoadPersistentModel {version}",
-        "IResourceGeneratorPersistenceService.Load", "ITutorialProgressService.LoadPersistentData",
-        $"ICastleImprovementsPersistenceService.Load {version}", "IVideoMultiplierPersistenceService.Load",
-        "IGemsMultiplierPersistenceService.Load", "ICyclicOffersPersistenceService.Load", "IWitchPersistenceService.Load",
-        "IWitchCardOffersPersistenceService.Load", "ICollectionsPersistenceService.Load",
-        "IPointsOfInterestPersistenceService.Load", "IAttackPersistenceService.Load", "ILocationsPersistenceService.Load",
-        $"IHeroesPersistenceService.Load {version}", "IChestPathPersistenceService.Load",
-        "IVideoRewardsBoosterPersistenceService.Load", "IDayNightCyclePersistenceService.Load",
-        "IDungeonsPersistenceService.Load", "IVersionCompensationPersistenceService.Load",
-        "IFreeTimedChestPersistenceService.Load", "IDigPersistenceService.Load", "IRotatingEventsPersistenceService.PostLoad",
-        "ICastleRoomAdvisorsSystem.ClearBonusCache", "IVillagersSystem.Refresh", "ICollectionsPersistenceService.AfterLoad",
-    ];
+    private static void AskedEverySlotOnceInTheLayoutsOrder(SaveDocumentFixture fixture)
+    {
+        Assert.Equal(DuskwoldSaveDocumentLayout.Slots.Select(s => s.Key), fixture.SectionKeys());
+        Assert.Equal(DuskwoldSaveDocumentLayout.Slots.Count, fixture.ModuleCalls.Count());
+    }
+
+    /// <summary>What the load order rests on: the statistics and the timers first (the others read them), the castle's
+    /// currencies just before the cities (which load every amount when a city opens), the resource deck once the quests
+    /// are loaded and before the managers and the castle read it, and every slot loaded once.</summary>
+    [Fact]
+    public void The_load_order_loads_every_slot_once_after_what_it_reads()
+    {
+        var order = DuskwoldSaveDocumentLayout.LoadOrder.ToList();
+
+        Assert.Equal(["globalStatistics", "timers"], order.Take(2));
+        Assert.Equal(order.IndexOf("cities") - 1, order.IndexOf("castleCurrencies"));
+        Assert.True(order.IndexOf("globalQuests") < order.IndexOf("resourceDeck"));
+        Assert.True(order.IndexOf("resourceDeck") < Math.Min(order.IndexOf("managers"), order.IndexOf("castle")));
+        Assert.Equal(DuskwoldSaveDocumentLayout.Slots.Select(s => s.Key).Order(), order.Where(k => DuskwoldSaveDocumentLayout.SlotOf(k) != null).Order());
+        Assert.Equal(order.Count, order.Distinct().Count());
+    }
 
     [Theory]
     [InlineData(null, "CITY_01")]
@@ -85,7 +72,7 @@ public class SaveDocumentTests
         var document = fixture.Generator.GeneratePersistentModel();
 
         Assert.Same(fixture.Live, document);
-        Assert.Equal(SaveOrder, fixture.ModuleCalls);
+        AskedEverySlotOnceInTheLayoutsOrder(fixture);
         Assert.Equal(4321, document.timestamp);
         Assert.Equal(9, document.version);
         Assert.NotNull(document.gemsMultipliers);
@@ -110,7 +97,7 @@ public class SaveDocumentTests
         var aside = fixture.Generator.BuildAside();
 
         Assert.NotSame(fixture.Live, aside);
-        Assert.Equal(SaveOrder, fixture.ModuleCalls);
+        AskedEverySlotOnceInTheLayoutsOrder(fixture);
         Assert.Equal((4321, 9, 5L), (aside.timestamp, aside.version, aside.saveSequence));
         Assert.Equal("{\"board\":1}", aside.dig);
         Assert.Empty(fields.Where(f => !Equals(held[f.Name], f.GetValue(fixture.Live))).Select(f => f.Name));
@@ -158,7 +145,12 @@ public class SaveDocumentTests
 
         await fixture.Loader.LoadPersistentData(new DuskwoldGamePersistentModel { version = version }, CancellationToken.None);
 
-        Assert.Equal(LoadOrder(version), fixture.ModuleCalls);
+        Assert.Equal(LoadOrder, fixture.SectionKeys());
+        Assert.Equal(LoadOrder.Count(), fixture.ModuleCalls.Count());
+        // the modules whose documents changed shape are told the document's version
+        Assert.Contains($"IMailSystem.LoadPersistentModel {version}", fixture.ModuleCalls);
+        Assert.Contains($"ICastleImprovementsPersistenceService.Load {version}", fixture.ModuleCalls);
+        Assert.Contains($"IHeroesPersistenceService.Load {version}", fixture.ModuleCalls);
         Assert.Equal([true, true], loadingSeen);
         Assert.False(fixture.SaveService.IsLoading);
     }
@@ -176,7 +168,7 @@ public class SaveDocumentTests
 
         await fixture.Loader.LoadPersistentData(new DuskwoldGamePersistentModel(), restart.Token);
 
-        Assert.Equal(LoadOrder(9)[..6], fixture.ModuleCalls);
+        Assert.Equal(LoadOrder.TakeWhile(k => k != "cities").Append("cities"), fixture.SectionKeys());
         Assert.False(fixture.SaveService.IsLoading);
     }
 

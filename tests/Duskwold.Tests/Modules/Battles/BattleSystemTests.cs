@@ -1,5 +1,6 @@
 using Duskwold.Modules.Battles.Domain;
 using Duskwold.Modules.Battles.Installer;
+using Duskwold.Modules.Battles.UseCases;
 using Duskwold.Server.Configuration;
 using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Tests.Content;
@@ -49,6 +50,8 @@ public sealed class BattleSystemTests
         {
             container.Bind<IRotatingEventsSystem>().FromInstance(events);
             container.Install(new BattlesModuleInstaller());
+            // the game's random stream, which the developer's shortcuts draw from
+            container.BindInstance<Duskwold.Engine.Platform.IRandom>(new Duskwold.Engine.Platform.SeededRandom(1));
             if (listener == null) return;
             container.Bind<IBattleEventsListener>().FromInstance(listener).WhenInjectedInto<BattleSystem>();
             container.Bind<IBattleEventsListener>().FromInstance(listener).WhenInjectedInto<PlayerArmyController>();
@@ -198,5 +201,29 @@ public sealed class BattleSystemTests
         Assert.Equal(["SOLDIER"], loaded.PlayerArmy.ArmyModel.UnitIds);
         Assert.Equal(5, loaded.PlayerArmy.GetUnitCount("SOLDIER"));
         Assert.False(loaded.HasBattle);
+    }
+
+    [Fact]
+    public void The_developer_shortcuts_start_a_battle_by_id_recruit_and_empty_the_players_army()
+    {
+        var (world, system, _) = Make(new TestRotatingEvent(["B0"]));
+        using var _ = world;
+        var shortcuts = world.Container.Resolve<BattleShortcuts>();
+        shortcuts.battleId = "B1";
+        shortcuts.StartBattle();
+        Assert.Equal("B1", system.CurrentBattle!.Model.StaticModel.Id);
+
+        shortcuts.unitId = "SOLDIER";
+        shortcuts.RecruitUnits();
+        Assert.Equal(BattleShortcuts.DefaultUnitAmount, system.PlayerArmy.GetUnitCount("SOLDIER"));
+        // every troop of the catalogue, 10 to 99 of each on top of what the army holds; no hero
+        Assert.DoesNotContain(shortcuts.UnitIds, id => id.StartsWith("HERO_", StringComparison.Ordinal));
+        shortcuts.RecruitEVERYTHING();
+        Assert.Equal(shortcuts.UnitIds.Order(), system.PlayerArmy.ArmyModel.UnitIds.Order());
+        Assert.All(shortcuts.UnitIds, id => Assert.InRange(system.PlayerArmy.GetUnitCount(id) - (id == "SOLDIER" ? BattleShortcuts.DefaultUnitAmount : 0), 10, 99));
+
+        shortcuts.ClearPlayerArmy();
+        Assert.Empty(system.PlayerArmy.ArmyModel.UnitIds);
+        Assert.Equal(world.Container.Resolve<Duskwold.Modules.Heroes.Domain.IHeroesSystem>().Heroes.Select(h => h.Model.StaticModel.Id), shortcuts.HeroIds);
     }
 }

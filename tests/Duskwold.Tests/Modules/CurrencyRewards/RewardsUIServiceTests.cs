@@ -18,9 +18,9 @@ using Duskwold.Tests.Entities;
 using Duskwold.Tests.Modules.Currencies;
 using Duskwold.Tests.Save;
 using Duskwold.UI.Framework.Game.Ports;
-using Duskwold.UI.Main.Services;
 using Duskwold.UI.Screens.Rewards.Services;
 using Duskwold.UI.Framework.Widgets.RewardSlot;
+using Duskwold.UI.Shell.Services;
 
 namespace Duskwold.Tests.Modules.CurrencyRewards;
 

@@ -146,7 +146,7 @@ public sealed class DailyGeneratorTests : IDailyGeneratorsUnlockService, IDailyG
         _container.Bind<IPrettyNumberSymbolsService>().To<PrettyNumberRealisticSymbolsService>().AsSingle();
         _container.Bind<IPrettyNumberCultureService>().To<PrettyNumberCultureService>().AsSingle();
         _container.BindInstance(GameTexts.Load());
-        var tithe = _container.Instantiate<Duskwold.UI.Main.Services.DailyGeneratorsUIService>();
+        var tithe = _container.Instantiate<Duskwold.UI.Screens.VillageProgress.Services.DailyGeneratorsUIService>();
 
         Assert.Equal([("icon_currency_wood", "1,500 per day"), ("icon_currency_stone", "20 per day")],
             tithe.GetDailyResources("CITY_01").Select(r => (r.Icon, r.AmountFormatted)));

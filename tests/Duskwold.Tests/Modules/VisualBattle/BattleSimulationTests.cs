@@ -190,6 +190,34 @@ public sealed class BattleSimulationTests
     }
 
     [Fact]
+    public void A_skill_with_two_uses_fires_twice_and_a_cooldown_skill_without_targets_tries_again_soon_at_no_cost()
+    {
+        const string hurt = "{\"damages\":[{\"type\":\"Physical\",\"amount\":1}]}";
+        using var world = new BattleWorld(table =>
+        {
+            Skill(table, "TEST_TWICE", "TimeElapsed", eTargetType.Self, "DealDamage", hurt, cooldown: 1f, uses: 2);
+            Skill(table, "TEST_ALONE", "TimeElapsed", eTargetType.Allies, "DealDamage", hurt, cooldown: 5f, uses: 3);
+            Unit(table, "LONER", hp: 100000, movement: 0.0001f, skills: ["TEST_TWICE", "TEST_ALONE"]);
+            Unit(table, "BRUTE", hp: 100000, movement: 0.0001f, damage: "0");
+        });
+        var loner = world.Ally("LONER", 1);
+        world.Enemy("BRUTE", 1);
+        world.Start();
+        var twice = loner.SkillsSub.SkillControllers.Single(s => s.Model.Template.Id == "TEST_TWICE").Model;
+        var alone = loner.SkillsSub.SkillControllers.Single(s => s.Model.Template.Id == "TEST_ALONE").Model;
+
+        world.StepSeconds(4f);
+        Assert.Equal(0, twice.RemainingUses);
+        Assert.Equal(loner.Model.MaxHp - 2, loner.Model.CurrentHp);
+
+        // at 5 s the lone stack has no ally to aim at: no use is paid, and the next try is 0.3 s away, not 5
+        world.StepSeconds(1.1f);
+        Assert.Equal(3, alone.RemainingUses);
+        Assert.InRange(alone.Cooldown, 0f, BattleSkillController.SHORT_COOLDOWN_VALUE);
+        Assert.Equal(loner.Model.MaxHp - 2, loner.Model.CurrentHp);
+    }
+
+    [Fact]
     public void A_stack_whose_look_has_no_figures_is_refused_and_a_unit_without_health_fights_with_one()
     {
         using var world = new BattleWorld(table =>

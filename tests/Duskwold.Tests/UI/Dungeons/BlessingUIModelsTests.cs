@@ -3,8 +3,8 @@ using Duskwold.Framework.Shared.Prettifier;
 using Duskwold.Server.Configuration;
 using Duskwold.TestSupport;
 using Duskwold.Tests.Modules.Dungeons;
-using Duskwold.UI.Framework.Game.Ports;
 using Duskwold.UI.Screens.Dungeons.Services;
+using Duskwold.UI.Shell.Ports;
 using Texts = Duskwold.Engine.Localization.Localization;
 
 namespace Duskwold.Tests.UI.Dungeons;

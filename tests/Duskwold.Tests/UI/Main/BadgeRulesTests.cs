@@ -1,6 +1,6 @@
 using Duskwold.Engine.Scenes;
-using Duskwold.UI.Main.Badges;
 using Duskwold.UI.Framework.Widgets.Common;
+using Duskwold.UI.Screens.Hud.Indicators;
 
 namespace Duskwold.Tests.UI.Main;
 

@@ -9,8 +9,7 @@ using Duskwold.TestSupport;
 using Duskwold.UI.Framework.Core.Kit;
 using Duskwold.UI.Framework.Game;
 using Duskwold.UI.Framework.Game.Ports;
-using Duskwold.UI.Main.Services;
-
+using Duskwold.UI.Shell.Services;
 namespace Duskwold.Tests.UI.Main;
 
 /// <summary>

@@ -5,8 +5,8 @@ using Duskwold.Framework.Kernel.Restart;
 using Duskwold.Modules.Camera.Domain;
 using Duskwold.Modules.Cities.Domain;
 using Duskwold.Tests.Game;
-using Duskwold.UI.Main.Cinematics;
 using Duskwold.UI.Framework.Game;
+using Duskwold.UI.Screens.Hud.Cinematics;
 
 namespace Duskwold.Tests.UI.Main;
 

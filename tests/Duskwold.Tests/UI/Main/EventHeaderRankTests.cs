@@ -5,9 +5,9 @@ using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Tests.Content;
 using Duskwold.Tests.Modules.Improvements;
 using Duskwold.UI.Framework.Core.Kit;
-using Duskwold.UI.Main.Header;
 using Duskwold.UI.Screens.Friends.Services;
 using Duskwold.UI.Screens.Rankings.Services;
+using Duskwold.UI.Screens.Hud.Header;
 
 namespace Duskwold.Tests.UI.Main;
 

@@ -1,10 +1,10 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Modules.DayNightCycle.Domain;
 using Duskwold.Tests.Game;
-using Duskwold.UI.Main.Header;
-using Duskwold.UI.Main.Services;
 using Duskwold.UI.Framework.Core.Kit;
 using Duskwold.UI.Framework.Widgets.Settings;
+using Duskwold.UI.Screens.Hud.Header;
+using Duskwold.UI.Shell.Services;
 
 namespace Duskwold.Tests.UI.Main;
 

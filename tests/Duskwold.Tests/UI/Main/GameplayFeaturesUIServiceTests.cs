@@ -4,8 +4,7 @@ using Duskwold.Modules.LocalQuests.Domain;
 using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Tests.Modules.Improvements;
 using Duskwold.UI.Framework.Game.Ports;
-using Duskwold.UI.Main.Services;
-
+using Duskwold.UI.Shell.Services;
 namespace Duskwold.Tests.UI.Main;
 
 public sealed class GameplayFeaturesUIServiceTests

@@ -3,10 +3,10 @@ using Duskwold.Engine.Scenes;
 using Duskwold.Framework.Shared.Prettifier;
 using Duskwold.TestSupport;
 using Duskwold.Tests.Modules.Currencies;
-using Duskwold.UI.Main.Header;
-using Duskwold.UI.Main.Services;
 using Duskwold.UI.Framework.Core.Kit;
 using Duskwold.UI.Framework.Game.Ports;
+using Duskwold.UI.Screens.Hud.Header;
+using Duskwold.UI.Shell.Services;
 
 namespace Duskwold.Tests.UI.Main;
 

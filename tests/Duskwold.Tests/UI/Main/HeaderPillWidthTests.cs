@@ -1,4 +1,4 @@
-using Duskwold.UI.Main.Header;
+using Duskwold.UI.Screens.Hud.Header;
 
 namespace Duskwold.Tests.UI.Main;
 

@@ -1,6 +1,5 @@
 using Duskwold.Engine.Assets;
-using Duskwold.UI.Main.Icons;
-
+using Duskwold.UI.Shell.Icons;
 namespace Duskwold.Tests.UI.Main;
 
 public sealed class HudIconsTests

@@ -3,8 +3,8 @@ using Duskwold.Framework;
 using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Modules.Notifications.Domain;
 using Duskwold.Modules.Notifications.Services;
-using Duskwold.UI.Main.Notifications;
 using Duskwold.UI.Framework.Core.Kit;
+using Duskwold.UI.Screens.Hud.Notifications;
 
 namespace Duskwold.Tests.UI.Main;
 

@@ -1,7 +1,6 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.UI;
-using Duskwold.UI.Main.Popups;
-
+using Duskwold.UI.Shell.Popups;
 namespace Duskwold.Tests.UI.Main;
 
 /// <summary>The popup layer: one popup at a time, each answered once, a replaced popup's answer dropped.</summary>

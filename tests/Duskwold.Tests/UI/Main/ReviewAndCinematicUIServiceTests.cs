@@ -7,8 +7,8 @@ using Duskwold.Game.Statistics.Domain;
 using Duskwold.Modules.Cinematics.Domain;
 using Duskwold.Platform.Review.Domain;
 using Duskwold.Tests.Game;
-using Duskwold.UI.Main.Services;
-
+using Duskwold.UI.Shell.Services;
+using Duskwold.UI.Shell.Ports;
 namespace Duskwold.Tests.UI.Main;
 
 public sealed class ReviewAndCinematicUIServiceTests

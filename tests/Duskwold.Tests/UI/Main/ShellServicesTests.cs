@@ -1,8 +1,8 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Modules.Select2d.Domain;
-using Duskwold.UI.Main.ShellServices;
 using Duskwold.UI.Framework.Game;
 using Duskwold.UI.Framework.Game.Ports;
+using Duskwold.UI.Shell.Services;
 
 namespace Duskwold.Tests.UI.Main;
 

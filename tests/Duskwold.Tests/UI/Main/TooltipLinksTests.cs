@@ -7,10 +7,11 @@ using Duskwold.Modules.Buildings.Domain;
 using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.TxtCommands.Domain;
 using Duskwold.Tests.Game;
-using Duskwold.UI.Main.ShellServices;
 using Duskwold.UI.Screens.Buildings.Services;
 using Duskwold.UI.Framework.Game;
 using Duskwold.UI.Framework.Game.Ports;
+using Duskwold.UI.Shell.Services;
+using Duskwold.UI.Shell.Ports;
 
 namespace Duskwold.Tests.UI.Main;
 

@@ -7,9 +7,9 @@ using Duskwold.Modules.Tutorials.Domain;
 using Duskwold.Server.Model;
 using Duskwold.Tests.Game;
 using Duskwold.Tests.Save;
-using Duskwold.UI.Main.Cinematics;
-using Duskwold.UI.Main.Tasks;
 using Duskwold.UI.Framework.Game;
+using Duskwold.UI.Screens.Hud.Cinematics;
+using Duskwold.UI.Screens.Hud.Tasks;
 
 namespace Duskwold.Tests.UI.Main;
 

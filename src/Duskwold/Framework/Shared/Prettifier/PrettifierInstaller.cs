@@ -1,6 +1,8 @@
+using Duskwold.Framework.Kernel.Composition;
 namespace Duskwold.Framework.Shared.Prettifier;
 
 /// <summary>The number prettifier every screen writes its amounts with, with its symbols ("k", "M") and culture.</summary>
+[SceneInstaller(220)]
 public sealed class PrettifierInstaller : Engine.Injection.Installer
 {
     public override void InstallBindings()

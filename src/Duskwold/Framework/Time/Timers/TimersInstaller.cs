@@ -1,8 +1,10 @@
+using Duskwold.Framework.Kernel.Composition;
 using Duskwold.Engine.Injection;
 using Duskwold.Framework.Kernel.GameLoop;
 
 namespace Duskwold.Framework.Time.Timers;
 
+[SceneInstaller(870)]
 public sealed class TimersInstaller : IInstaller
 {
     public void InstallBindings(DiContainer container)

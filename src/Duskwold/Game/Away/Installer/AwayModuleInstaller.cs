@@ -1,3 +1,4 @@
+using Duskwold.Framework.Kernel.Composition;
 using Duskwold.Engine.Injection;
 using Duskwold.Game.Away.Domain;
 using Duskwold.Game.Away.Services;
@@ -6,6 +7,7 @@ using Duskwold.Game.Away.UseCases;
 namespace Duskwold.Game.Away.Installer;
 
 /// <summary>Binds the time away and the welcome back; the army it counts is the battles', the welcome-back screen (<c>IWelcomeBackMenu</c>) the UI's.</summary>
+[SceneInstaller(200)]
 public sealed class AwayModuleInstaller : IInstaller
 {
     public void InstallBindings(DiContainer container)

@@ -1,5 +1,6 @@
 using Duskwold.Engine;
 using Duskwold.Engine.Injection;
+using Duskwold.Engine.Scenes;
 using Duskwold.Framework.Kernel.Restart;
 using Task = System.Threading.Tasks.Task;
 using Duskwold.Framework.Shared.Globals;
@@ -118,8 +119,8 @@ public sealed class AwayGameUseCases : IAwayGameService, IForcedSaveListener
 
     private static async Task<double> Sum(Task<double> first, Task<double> second) => await first + await second;
 
-    private static CurrencyRewardCreateInfo Reward(WelcomeResourceUIModel row, double amount) =>
-        new(row.CurrencyType, amount, null, AWAY_SOURCE_ID, "", "");
+    private static CurrencyRewardCreateInfo Reward(WelcomeResourceUIModel row, double amount, SceneObject? from = null) =>
+        new(row.CurrencyType, amount, from, AWAY_SOURCE_ID, "", "");
 
     private static bool HasGainedOrLost(IAwaySimulationResult result)
     {
@@ -128,18 +129,20 @@ public sealed class AwayGameUseCases : IAwayGameService, IForcedSaveListener
         return production.ResourcesGenerated.Values.Any(v => Math.Abs(v) > 0.01) || production.ResourcesConsumed.Values.Any(v => Math.Abs(v) > 0.01);
     }
 
-    /// <summary>Flies what each row brought, one row after the other: the pause between them is
-    /// "WELCOME_RESOURCES_ANIMATION_TIME" shared among the rows.</summary>
+    /// <summary>Flies what each row brought, one row after the other, each from a screen slot at random other than the
+    /// last row's: the pause between them is "WELCOME_RESOURCES_ANIMATION_TIME" shared among the rows.</summary>
     private async Task FlyAsync(IReadOnlyList<WelcomeResourceUIModel> rows, List<Task<double>> credits)
     {
         if (rows.Count == 0) return;
         var token = _cancellation.Token;
         var pause = _globals.GetInt(AwayGlobals.WELCOME_RESOURCES_ANIMATION_TIME, 0) * 1000 / rows.Count;
+        SceneObject? slot = null;
         for (var i = 0; i < rows.Count; i++)
         {
             var brought = await credits[i];
             if (brought <= 0) continue;
-            _rewards.FlyGranted(Reward(rows[i], brought));
+            slot = _menu.FlightStart(slot);
+            _rewards.FlyGranted(Reward(rows[i], brought, slot));
             if (pause > 0 && !await _delay.Milliseconds(pause, token)) return;
         }
     }

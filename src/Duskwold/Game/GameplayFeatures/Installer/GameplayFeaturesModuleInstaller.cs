@@ -1,3 +1,4 @@
+using Duskwold.Framework.Kernel.Composition;
 using Duskwold.Engine.Injection;
 using Duskwold.Game.GameplayFeatures.Domain;
 using Duskwold.Game.GameplayFeatures.Services;
@@ -9,6 +10,7 @@ using Duskwold.Modules.RotatingEvents.Domain;
 namespace Duskwold.Game.GameplayFeatures.Installer;
 
 /// <summary>Binds the feature unlocks (which the reward dealer asks too), the heroes unlock as the chest paths read it, the points' availability and the offers' shop packs.</summary>
+[SceneInstaller(570)]
 public sealed class GameplayFeaturesModuleInstaller : IInstaller
 {
     public void InstallBindings(DiContainer container)

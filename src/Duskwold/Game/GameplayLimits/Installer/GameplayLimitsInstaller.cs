@@ -1,3 +1,4 @@
+using Duskwold.Framework.Kernel.Composition;
 using Duskwold.Engine.Injection;
 using Duskwold.Framework.Kernel.GameLoop;
 using Duskwold.Game.GameplayLimits.Domain;
@@ -9,6 +10,7 @@ using Duskwold.Server.Save;
 namespace Duskwold.Game.GameplayLimits.Installer;
 
 /// <summary>Binds the gameplay limits and their save section.</summary>
+[SceneInstaller(890)]
 public sealed class GameplayLimitsInstaller : IInstaller
 {
     public void InstallBindings(DiContainer container)

@@ -1,5 +1,6 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Game.GameplayLimits.Domain;
+using Duskwold.Modules.Attack.Domain;
 using Duskwold.Modules.Jewels.Domain;
 using Duskwold.Modules.Mine.Domain;
 using Duskwold.Modules.PointsOfInterest.Domain;
@@ -12,7 +13,7 @@ namespace Duskwold.Game.GameplayLimits.UseCases;
 /// for the player's own, "jewel_a" and "jewel_b" for the others). The two queries lower-case the id first; counting
 /// uses it as it is.
 /// </summary>
-public sealed class GameplayLimitsUseCases : ISmartRewardsLimits, IMinePrizeLimits, IPointsOfInterestRewardLimits
+public sealed class GameplayLimitsUseCases : ISmartRewardsLimits, IMinePrizeLimits, IPointsOfInterestRewardLimits, IAttackTreasureLimits
 {
     [Inject] private IGameplayLimitsSystem _limits = null!;
     [Inject] private IJewelsService _jewels = null!;

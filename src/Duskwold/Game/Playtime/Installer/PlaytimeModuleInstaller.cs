@@ -1,3 +1,4 @@
+using Duskwold.Framework.Kernel.Composition;
 using Duskwold.Engine.Injection;
 using Duskwold.Framework.Kernel.GameLoop;
 using Duskwold.Modules.Cities.Domain;
@@ -9,6 +10,7 @@ using Duskwold.Game.Playtime.UseCases;
 namespace Duskwold.Game.Playtime.Installer;
 
 /// <summary>Binds the play-time module (also the play time the buildings' analytics read).</summary>
+[SceneInstaller(900)]
 public sealed class PlaytimeModuleInstaller : IInstaller
 {
     public void InstallBindings(DiContainer container)

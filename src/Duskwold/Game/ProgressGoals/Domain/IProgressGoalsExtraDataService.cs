@@ -3,6 +3,7 @@ using Duskwold.Framework.Kernel.GameLoop;
 namespace Duskwold.Game.ProgressGoals.Domain;
 
 /// <summary>The JSON snapshots the progress goals send, and the play time and sessions that fill them.</summary>
+[GameLoopPlace(Initialize = 420, Tick = 140, Dispose = 270)]
 public interface IProgressGoalsExtraDataService : IGameInitializable, IGameTickable, IGameDisposable
 {
     string GetJsonEmptyCityExtraData();

@@ -1,3 +1,4 @@
+using Duskwold.Framework.Kernel.Composition;
 using Duskwold.Engine.Injection;
 using Duskwold.Framework.Kernel.GameLoop;
 using Duskwold.Game.ProgressGoals.Domain;
@@ -8,6 +9,7 @@ namespace Duskwold.Game.ProgressGoals.Installer;
 
 /// <summary>Binds the progress goals' extra data (also the city snapshot a completed city's goal carries) and the new
 /// player's start goal.</summary>
+[SceneInstaller(660)]
 public sealed class DuskwoldProgressGoalsModuleInstaller : IInstaller
 {
     public void InstallBindings(DiContainer container)

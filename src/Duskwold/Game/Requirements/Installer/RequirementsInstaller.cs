@@ -1,3 +1,4 @@
+using Duskwold.Framework.Kernel.Composition;
 using Duskwold.Modules.Heroes.Domain;
 using Duskwold.Engine.Injection;
 using Duskwold.Framework.Kernel.GameLoop;
@@ -13,6 +14,7 @@ namespace Duskwold.Game.Requirements.Installer;
 
 /// <summary>Binds the requirements, the live state they are judged on, the ports through which the buildings'
 /// steps, the castle rooms' tiers, the improvements' locks and the heroes' availability ask them, and the collections' unlock.</summary>
+[SceneInstaller(620)]
 public sealed class RequirementsInstaller : IInstaller
 {
     public void InstallBindings(DiContainer container)

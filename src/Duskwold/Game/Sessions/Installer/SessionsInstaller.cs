@@ -1,3 +1,4 @@
+using Duskwold.Framework.Kernel.Composition;
 using Duskwold.Engine.Injection;
 using Duskwold.Game.Sessions.Domain;
 using Duskwold.Game.Sessions.Services;
@@ -6,6 +7,7 @@ using Duskwold.Game.Sessions.UseCases;
 namespace Duskwold.Game.Sessions.Installer;
 
 /// <summary>Binds the sessions module.</summary>
+[SceneInstaller(470)]
 public sealed class SessionsInstaller : IInstaller
 {
     public void InstallBindings(DiContainer container)

@@ -1,3 +1,4 @@
+using Duskwold.Framework.Kernel.Composition;
 using Duskwold.Engine.Injection;
 using Duskwold.Framework.Kernel.GameLoop;
 using Duskwold.Game.Statistics.Domain;
@@ -15,6 +16,7 @@ namespace Duskwold.Game.Statistics.Installer;
 
 /// <summary>Binds the statistics, the counters the currencies, the mine, the buildings and the quests reach them
 /// through, the global scope's save section and the city scope's part of the city record.</summary>
+[SceneInstaller(80)]
 public sealed class DuskwoldStatisticsModuleInstaller : IInstaller
 {
     public void InstallBindings(DiContainer container)

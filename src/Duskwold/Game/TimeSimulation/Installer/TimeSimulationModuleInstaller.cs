@@ -1,3 +1,4 @@
+using Duskwold.Framework.Kernel.Composition;
 using Duskwold.Engine.Injection;
 using Duskwold.Framework.Kernel.GameLoop;
 using Duskwold.Game.TimeSimulation.Domain;
@@ -7,6 +8,7 @@ using Duskwold.Game.TimeSimulation.UseCases;
 namespace Duskwold.Game.TimeSimulation.Installer;
 
 /// <summary>Binds the time simulation and the timed systems it advances beside the built modules' own.</summary>
+[SceneInstaller(630)]
 public sealed class TimeSimulationModuleInstaller : IInstaller
 {
     public void InstallBindings(DiContainer container)

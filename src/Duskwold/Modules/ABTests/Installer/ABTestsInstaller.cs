@@ -1,3 +1,4 @@
+using Duskwold.Framework.Kernel.Composition;
 using Duskwold.Engine.Injection;
 using Duskwold.Modules.ABTests.Domain;
 using Duskwold.Modules.ABTests.Services;
@@ -5,6 +6,7 @@ using Duskwold.Modules.ABTests.Services;
 namespace Duskwold.Modules.ABTests.Installer;
 
 /// <summary>The A/B-test variants the server assigns: one service per test, each reading its dynamic-model variable.</summary>
+[SceneInstaller(10)]
 public sealed class ABTestsInstaller : IInstaller
 {
     public void InstallBindings(DiContainer container)

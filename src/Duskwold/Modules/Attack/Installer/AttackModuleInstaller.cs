@@ -1,3 +1,4 @@
+using Duskwold.Framework.Kernel.Composition;
 using Duskwold.Engine.Injection;
 using Duskwold.Framework.Kernel.GameLoop;
 using Duskwold.Modules.Attack.Domain;
@@ -9,6 +10,7 @@ using Duskwold.Server.Save;
 namespace Duskwold.Modules.Attack.Installer;
 
 /// <summary>Binds the raids module: the raid, its village's services, its events and its save section (docs/raids.md); its screens (<c>IAttackScreens</c>) are the UI's.</summary>
+[SceneInstaller(180)]
 public sealed class AttackModuleInstaller : IInstaller
 {
     public void InstallBindings(DiContainer container)

@@ -1,3 +1,4 @@
+using Duskwold.Framework.Kernel.Composition;
 using Duskwold.Engine.Injection;
 using Duskwold.Framework.Kernel.GameLoop;
 using Duskwold.Modules.Battles.Domain;
@@ -6,7 +7,8 @@ using Duskwold.Modules.Battles.UseCases;
 
 namespace Duskwold.Modules.Battles.Installer;
 
-/// <summary>Binds the event battles: the system, its configuration, its listener, the next battle of the event and the save record.</summary>
+/// <summary>Binds the event battles: the system, its configuration, its listener, the next battle of the event, the save record and the developer's shortcuts.</summary>
+[SceneInstaller(790)]
 public sealed class BattlesModuleInstaller : IInstaller
 {
     public void InstallBindings(DiContainer container)
@@ -18,6 +20,7 @@ public sealed class BattlesModuleInstaller : IInstaller
         container.Bind<INextBattleHandler>().To<RotatingEventsNextBattleHandler>().AsSingle();
         container.Bind<IBattleArmyUnitsService>().To<BattleArmyUnitsService>().AsSingle();
         container.BindInterfacesAndSelfTo<BattlesGameUseCases>().AsSingle();
+        container.Bind<BattleShortcuts>().AsSingle();
         container.BindGameSystem<IBattlesGameService>();
     }
 }

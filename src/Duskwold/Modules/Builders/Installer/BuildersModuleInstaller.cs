@@ -1,3 +1,4 @@
+using Duskwold.Framework.Kernel.Composition;
 using Duskwold.Engine.Injection;
 using Duskwold.Framework.Kernel.GameLoop;
 using Duskwold.Modules.Builders.Domain;
@@ -7,6 +8,7 @@ using Duskwold.Modules.Builders.UseCases;
 namespace Duskwold.Modules.Builders.Installer;
 
 /// <summary>Binds the builders: their count and the jobs running against it.</summary>
+[SceneInstaller(170)]
 public sealed class BuildersModuleInstaller : IInstaller
 {
     public void InstallBindings(DiContainer container)

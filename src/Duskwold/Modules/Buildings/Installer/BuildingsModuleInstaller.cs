@@ -1,3 +1,4 @@
+using Duskwold.Framework.Kernel.Composition;
 using Duskwold.Framework.Kernel.GameLoop;
 using Duskwold.Server.Save;
 using Duskwold.Modules.Cities.Domain;
@@ -16,6 +17,7 @@ using Duskwold.Framework.Kernel.Tasks;
 namespace Duskwold.Modules.Buildings.Installer;
 
 /// <summary>Binds the buildings: configuration, the registry of the city's controllers, their bonuses and their save.</summary>
+[SceneInstaller(120)]
 public sealed class BuildingsModuleInstaller : IInstaller
 {
     public void InstallBindings(DiContainer container)

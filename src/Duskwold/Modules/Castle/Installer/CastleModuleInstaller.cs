@@ -1,3 +1,4 @@
+using Duskwold.Framework.Kernel.Composition;
 using Duskwold.Framework.Kernel.GameLoop;
 using Duskwold.Modules.Castle.Domain;
 using Duskwold.Modules.Castle.Persistence;
@@ -8,6 +9,7 @@ using Duskwold.Server.Save;
 namespace Duskwold.Modules.Castle.Installer;
 
 /// <summary>Binds the castle: its rooms and tithe, their configuration, events, scene and save section.</summary>
+[SceneInstaller(130)]
 public sealed class CastleModuleInstaller : Engine.Injection.Installer
 {
     public override void InstallBindings()

@@ -1,3 +1,4 @@
+using Duskwold.Framework.Kernel.Composition;
 using Duskwold.Framework.Kernel.GameLoop;
 using Duskwold.Modules.CastleRoomAdvisors.Domain;
 using Duskwold.Modules.CastleRoomAdvisors.Persistence;
@@ -8,6 +9,7 @@ using Duskwold.Server.Save;
 namespace Duskwold.Modules.CastleRoomAdvisors.Installer;
 
 /// <summary>Binds the room advisors, one of the castle's bonus sources.</summary>
+[SceneInstaller(150)]
 public sealed class CastleRoomAdvisorsModuleInstaller : Engine.Injection.Installer
 {
     public override void InstallBindings()

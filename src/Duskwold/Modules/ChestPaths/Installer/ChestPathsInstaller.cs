@@ -1,3 +1,4 @@
+using Duskwold.Framework.Kernel.Composition;
 using Duskwold.Modules.ChestPaths.Domain;
 using Duskwold.Modules.ChestPaths.Persistence;
 using Duskwold.Modules.ChestPaths.Services;
@@ -7,6 +8,7 @@ using Duskwold.Server.Save;
 namespace Duskwold.Modules.ChestPaths.Installer;
 
 /// <summary>The chest paths of the chests module (installed by it), their save section and the chest the smart rewards deal.</summary>
+[SceneInstaller(700)]
 public sealed class ChestPathsInstaller : Engine.Injection.Installer
 {
     public override void InstallBindings()

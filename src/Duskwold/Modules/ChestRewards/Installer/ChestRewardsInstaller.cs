@@ -1,3 +1,4 @@
+using Duskwold.Framework.Kernel.Composition;
 using Duskwold.Modules.ChestRewards.Domain;
 using Duskwold.Modules.ChestRewards.Services;
 using Duskwold.Modules.ChestRewards.UseCases;
@@ -10,6 +11,7 @@ namespace Duskwold.Modules.ChestRewards.Installer;
 /// Binds the chest spins (on the framework's spin launcher), the conversion of their prizes and the server's grant of
 /// the cards in rewards made on the device; the module keeps no state and saves nothing.
 /// </summary>
+[SceneInstaller(560)]
 public sealed class ChestRewardsInstaller : Engine.Injection.Installer
 {
     public override void InstallBindings()

@@ -1,3 +1,4 @@
+using Duskwold.Framework.Kernel.Composition;
 using Duskwold.Framework.Kernel.GameLoop;
 using Duskwold.Modules.Chests.Domain;
 using Duskwold.Modules.Chests.Services;
@@ -9,6 +10,7 @@ namespace Duskwold.Modules.Chests.Installer;
 /// Binds the chest kinds, the keys and the card-reward dimension (also the variant purchases are sent with). Chests
 /// and keys are currencies, saved by the currencies.
 /// </summary>
+[SceneInstaller(690)]
 public sealed class ChestsInstaller : Engine.Injection.Installer
 {
     public override void InstallBindings()

@@ -3,6 +3,8 @@ using Duskwold.Framework.Kernel.GameLoop;
 namespace Duskwold.Modules.Cities.Domain;
 
 /// <summary>The configured cities by number, the loaded city and the travel destination.</summary>
+// initialised before the features that place things in it, disposed last: their world stands in it
+[GameLoopPlace(Initialize = 70, Tick = 250, Dispose = 680)]
 public interface ICitySystem : IGameInitializable, IGameTickable, IGameDisposable
 {
     CityController? CurrentLoadedCity { get; }

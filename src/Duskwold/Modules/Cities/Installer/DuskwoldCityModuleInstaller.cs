@@ -1,3 +1,4 @@
+using Duskwold.Framework.Kernel.Composition;
 using Duskwold.Framework.Kernel.GameLoop;
 using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.Currencies.Domain;
@@ -8,6 +9,7 @@ using Duskwold.Server.Save;
 namespace Duskwold.Modules.Cities.Installer;
 
 /// <summary>The city framework and the game's cities. The city rows come from the configuration's cities table.</summary>
+[SceneInstaller(110)]
 public sealed class DuskwoldCityModuleInstaller : Engine.Injection.Installer
 {
     public override void InstallBindings()

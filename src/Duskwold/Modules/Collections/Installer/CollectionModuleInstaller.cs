@@ -1,3 +1,4 @@
+using Duskwold.Framework.Kernel.Composition;
 using Duskwold.Framework.Kernel.GameLoop;
 using Duskwold.Modules.Collections.Domain;
 using Duskwold.Modules.Collections.Persistence;
@@ -13,6 +14,7 @@ namespace Duskwold.Modules.Collections.Installer;
 /// Binds the card collections over the server's items, the upgrade's call, their save section and the collections'
 /// levels as the global bonuses read them. The unlock rule is the game's (it reads the requirements).
 /// </summary>
+[SceneInstaller(390)]
 public sealed class CollectionModuleInstaller : Engine.Injection.Installer
 {
     public override void InstallBindings()

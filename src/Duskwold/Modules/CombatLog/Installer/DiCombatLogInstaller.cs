@@ -1,3 +1,4 @@
+using Duskwold.Framework.Kernel.Composition;
 using Duskwold.Engine.Injection;
 using Duskwold.Modules.CombatLog.Domain;
 using Duskwold.Modules.CombatLog.Services;
@@ -7,6 +8,7 @@ using Duskwold.Server.Model;
 namespace Duskwold.Modules.CombatLog.Installer;
 
 /// <summary>Binds the combat log: its store, the entry factory, the system and its refresh call. No module calls it.</summary>
+[SceneInstaller(970)]
 public sealed class DiCombatLogInstaller : IInstaller
 {
     public void InstallBindings(DiContainer container)

@@ -1,3 +1,4 @@
+using Duskwold.Framework.Kernel.Composition;
 using Duskwold.Framework.Kernel.GameLoop;
 using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.Currencies.Domain;
@@ -10,6 +11,7 @@ using Duskwold.Server.Save;
 
 namespace Duskwold.Modules.Currencies.Installer;
 
+[SceneInstaller(70)]
 public sealed class CurrencyModuleInstaller : Engine.Injection.Installer
 {
     public override void InstallBindings()

@@ -1,3 +1,4 @@
+using Duskwold.Framework.Kernel.Composition;
 using Duskwold.Framework.Kernel.GameLoop;
 using Duskwold.Modules.CurrencyRewards.Domain;
 using Duskwold.Modules.CurrencyRewards.Services;
@@ -5,6 +6,7 @@ using Duskwold.Modules.CurrencyRewards.UseCases;
 
 namespace Duskwold.Modules.CurrencyRewards.Installer;
 
+[SceneInstaller(60)]
 public sealed class CurrencyRewardsInstaller : Engine.Injection.Installer
 {
     public override void InstallBindings()

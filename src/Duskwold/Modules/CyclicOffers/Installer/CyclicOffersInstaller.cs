@@ -1,3 +1,4 @@
+using Duskwold.Framework.Kernel.Composition;
 using Duskwold.Engine.Injection;
 using Duskwold.Framework.Kernel.GameLoop;
 using Duskwold.Modules.CyclicOffers.Domain;
@@ -9,6 +10,7 @@ using Duskwold.Server.Save;
 namespace Duskwold.Modules.CyclicOffers.Installer;
 
 /// <summary>The cyclic offers: their rows, their groups' turns, when an offer may run, and their part of the save.</summary>
+[SceneInstaller(590)]
 public sealed class CyclicOffersInstaller : IInstaller
 {
     public void InstallBindings(DiContainer container)

@@ -1,3 +1,4 @@
+using Duskwold.Framework.Kernel.Composition;
 using Duskwold.Engine.Injection;
 using Duskwold.Framework.Kernel.GameLoop;
 using Duskwold.Modules.DailyGenerators.Domain;
@@ -7,6 +8,7 @@ using Duskwold.Modules.DailyGenerators.UseCases;
 namespace Duskwold.Modules.DailyGenerators.Installer;
 
 /// <summary>Binds the daily generators: their rows, unlock rules, bonuses and the developer's listing.</summary>
+[SceneInstaller(730)]
 public sealed class DailyGeneratorsInstaller : IInstaller
 {
     public void InstallBindings(DiContainer container)

@@ -7,6 +7,7 @@ namespace Duskwold.Modules.Decks.Domain;
 /// Named card decks drawn as shuffle bags: every card of a deck comes once, in random order, before any comes again.
 /// A choice's weight is its number of copies. The cards not yet drawn are saved.
 /// </summary>
+[GameLoopPlace(Initialize = 280, Dispose = 410)]
 public interface IDeckSystem : IGameInitializable, IGameDisposable
 {
     IEnumerable<string> Decks { get; }

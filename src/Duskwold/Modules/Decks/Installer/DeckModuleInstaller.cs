@@ -1,3 +1,4 @@
+using Duskwold.Framework.Kernel.Composition;
 using Duskwold.Framework.Kernel.GameLoop;
 using Duskwold.Modules.Decks.Domain;
 using Duskwold.Modules.Decks.Persistence;
@@ -6,6 +7,7 @@ using Duskwold.Server.Save;
 
 namespace Duskwold.Modules.Decks.Installer;
 
+[SceneInstaller(380)]
 public sealed class DeckModuleInstaller : Engine.Injection.Installer
 {
     public override void InstallBindings()

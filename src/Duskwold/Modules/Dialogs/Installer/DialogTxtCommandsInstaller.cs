@@ -1,3 +1,4 @@
+using Duskwold.Framework.Kernel.Composition;
 using Duskwold.Engine.Injection;
 using Duskwold.Modules.Dialogs.Services;
 using Duskwold.Modules.TxtCommands.Domain;
@@ -5,6 +6,7 @@ using Duskwold.Modules.TxtCommands.Domain;
 namespace Duskwold.Modules.Dialogs.Installer;
 
 /// <summary>The dialog script commands.</summary>
+[SceneInstaller(530)]
 public sealed class DialogTxtCommandsInstaller : IInstaller
 {
     public void InstallBindings(DiContainer container)

@@ -1,3 +1,4 @@
+using Duskwold.Framework.Kernel.Composition;
 using Duskwold.Engine.Injection;
 using Duskwold.Framework.Kernel.GameLoop;
 using Duskwold.Modules.FreeTimedChest.Domain;
@@ -9,6 +10,7 @@ using Duskwold.Server.Save;
 namespace Duskwold.Modules.FreeTimedChest.Installer;
 
 /// <summary>The free chest of the new shop: its wait, its chest path, its events and its part of the save.</summary>
+[SceneInstaller(950)]
 public sealed class FreeTimedChestInstaller : IInstaller
 {
     public void InstallBindings(DiContainer container)

@@ -1,3 +1,4 @@
+using Duskwold.Framework.Kernel.Composition;
 using Duskwold.Engine.Injection;
 using Duskwold.Framework.Kernel.GameLoop;
 using Duskwold.Modules.Friends.Domain;
@@ -7,6 +8,7 @@ using Duskwold.Modules.Friends.UseCases;
 namespace Duskwold.Modules.Friends.Installer;
 
 /// <summary>Binds the friends module.</summary>
+[SceneInstaller(290)]
 public sealed class FriendsModuleInstaller : IInstaller
 {
     public void InstallBindings(DiContainer container)

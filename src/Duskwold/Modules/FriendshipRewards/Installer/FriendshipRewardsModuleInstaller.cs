@@ -1,3 +1,4 @@
+using Duskwold.Framework.Kernel.Composition;
 using Duskwold.Engine.Injection;
 using Duskwold.Framework.Kernel.GameLoop;
 using Duskwold.Modules.FriendshipRewards.Domain;
@@ -8,6 +9,7 @@ using Duskwold.Server.Calls;
 namespace Duskwold.Modules.FriendshipRewards.Installer;
 
 /// <summary>Binds the friendship rewards and the creator of their claim call.</summary>
+[SceneInstaller(300)]
 public sealed class FriendshipRewardsModuleInstaller : IInstaller
 {
     public void InstallBindings(DiContainer container)

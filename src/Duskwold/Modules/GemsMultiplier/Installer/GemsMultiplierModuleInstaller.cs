@@ -1,3 +1,4 @@
+using Duskwold.Framework.Kernel.Composition;
 using Duskwold.Framework.Kernel.GameLoop;
 using Duskwold.Modules.GemsMultiplier.Domain;
 using Duskwold.Modules.GemsMultiplier.Persistence;
@@ -7,6 +8,7 @@ using Duskwold.Server.Save;
 
 namespace Duskwold.Modules.GemsMultiplier.Installer;
 
+[SceneInstaller(650)]
 public sealed class GemsMultiplierModuleInstaller : Engine.Injection.Installer
 {
     /// <summary>The id the producers' output resolver asks its gems multiplier under.</summary>

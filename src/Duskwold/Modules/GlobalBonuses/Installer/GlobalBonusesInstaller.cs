@@ -1,3 +1,4 @@
+using Duskwold.Framework.Kernel.Composition;
 using Duskwold.Engine.Injection;
 using Duskwold.Framework.Kernel.GameLoop;
 using Duskwold.Modules.GlobalBonuses.Domain;
@@ -10,6 +11,7 @@ namespace Duskwold.Modules.GlobalBonuses.Installer;
 /// Binds the global bonuses of buildings, collections and artifacts (the collections' levels come from the collections
 /// module). The module saves nothing.
 /// </summary>
+[SceneInstaller(670)]
 public sealed class GlobalBonusesInstaller : IInstaller
 {
     public void InstallBindings(DiContainer container)

@@ -1,3 +1,4 @@
+using Duskwold.Framework.Kernel.Composition;
 using Duskwold.Framework.Kernel.GameLoop;
 using Duskwold.Modules.Heroes.Domain;
 using Duskwold.Modules.Heroes.Persistence;
@@ -9,6 +10,7 @@ using Duskwold.Modules.Heroes.UseCases;
 namespace Duskwold.Modules.Heroes.Installer;
 
 /// <summary>Binds the heroes module: the roster, its configuration, its services and its save section.</summary>
+[SceneInstaller(770)]
 public sealed class HeroesModuleInstaller : Engine.Injection.Installer
 {
     public override void InstallBindings()

@@ -1,3 +1,4 @@
+using Duskwold.Framework.Kernel.Composition;
 using Duskwold.Engine.Injection;
 using Duskwold.Framework.Kernel.GameLoop;
 using Duskwold.Modules.Cities.Domain;
@@ -11,6 +12,7 @@ namespace Duskwold.Modules.Improvements.Installer;
 
 /// <summary>Binds the building improvements, their city record part and the document's permanent levels. The lock
 /// port is bound by the requirements, which judge it.</summary>
+[SceneInstaller(610)]
 public sealed class ImprovementsInstaller : IInstaller
 {
     public void InstallBindings(DiContainer container)

@@ -1,3 +1,4 @@
+using Duskwold.Framework.Kernel.Composition;
 using Duskwold.Framework.Kernel.GameLoop;
 using Duskwold.Modules.Jewels.Domain;
 using Duskwold.Modules.Jewels.Services;
@@ -5,6 +6,7 @@ using Duskwold.Modules.Jewels.UseCases;
 
 namespace Duskwold.Modules.Jewels.Installer;
 
+[SceneInstaller(460)]
 public sealed class JewelsInstaller : Engine.Injection.Installer
 {
     public override void InstallBindings()

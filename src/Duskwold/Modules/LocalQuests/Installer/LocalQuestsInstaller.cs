@@ -1,3 +1,4 @@
+using Duskwold.Framework.Kernel.Composition;
 using Duskwold.Framework.Kernel.GameLoop;
 using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.LocalQuests.Domain;
@@ -10,6 +11,7 @@ namespace Duskwold.Modules.LocalQuests.Installer;
 
 /// <summary>Binds the quests: the system and its save, its services, and the game's two entries (its start and end,
 /// and the statistics entry the other modules write through).</summary>
+[SceneInstaller(750)]
 public sealed class LocalQuestsInstaller : Engine.Injection.Installer
 {
     public override void InstallBindings()

@@ -1,3 +1,4 @@
+using Duskwold.Framework.Kernel.Composition;
 using Duskwold.Engine.Injection;
 using Duskwold.Framework.Kernel.GameLoop;
 using Duskwold.Modules.Locations.Domain;
@@ -9,6 +10,7 @@ using Duskwold.Server.Save;
 namespace Duskwold.Modules.Locations.Installer;
 
 /// <summary>Binds the locations, their events, their save section and the developer's unlock.</summary>
+[SceneInstaller(740)]
 public sealed class LocationsInstaller : IInstaller
 {
     public void InstallBindings(DiContainer container)

@@ -1,3 +1,4 @@
+using Duskwold.Framework.Kernel.Composition;
 using Duskwold.Engine.Injection;
 using Duskwold.Framework.Kernel.GameLoop;
 using Duskwold.Modules.Mail.Domain;
@@ -9,6 +10,7 @@ using Duskwold.Server.Save;
 namespace Duskwold.Modules.Mail.Installer;
 
 /// <summary>Binds the mail; the providers' order is the order of live mails of the same second.</summary>
+[SceneInstaller(440)]
 public sealed class MailInstaller : IInstaller
 {
     public void InstallBindings(DiContainer container)

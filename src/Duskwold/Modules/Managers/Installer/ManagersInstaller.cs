@@ -1,3 +1,4 @@
+using Duskwold.Framework.Kernel.Composition;
 using Duskwold.Framework.Kernel.GameLoop;
 using Duskwold.Modules.Managers.Domain;
 using Duskwold.Modules.Managers.Persistence;
@@ -7,6 +8,7 @@ using Duskwold.Server.Save;
 
 namespace Duskwold.Modules.Managers.Installer;
 
+[SceneInstaller(450)]
 public sealed class ManagersInstaller : Engine.Injection.Installer
 {
     public override void InstallBindings()

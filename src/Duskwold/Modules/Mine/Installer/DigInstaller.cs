@@ -1,3 +1,4 @@
+using Duskwold.Framework.Kernel.Composition;
 using Duskwold.Modules.Mine.Domain;
 using Duskwold.Modules.Mine.Persistence;
 using Duskwold.Modules.Mine.Services;
@@ -12,6 +13,7 @@ namespace Duskwold.Modules.Mine.Installer;
 /// before the modules; a scene without it gets the stand-in. The tools' amounts and the level files are the currencies' and the built-in files
 /// unless the context holds its own (a test's world).
 /// </summary>
+[SceneInstaller(960)]
 public sealed class DigInstaller : Engine.Injection.Installer
 {
     public override void InstallBindings()

@@ -1,3 +1,4 @@
+using Duskwold.Framework.Kernel.Composition;
 using Duskwold.Modules.Names.Domain;
 using Duskwold.Modules.Names.Services;
 using Duskwold.Modules.Names.UseCases;
@@ -5,6 +6,7 @@ using Duskwold.Modules.Names.UseCases;
 namespace Duskwold.Modules.Names.Installer;
 
 /// <summary>The names module over the word lists built into the game.</summary>
+[SceneInstaller(410)]
 public sealed class NamesInstaller : Engine.Injection.Installer
 {
     public override void InstallBindings()

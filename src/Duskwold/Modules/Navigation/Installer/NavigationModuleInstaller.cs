@@ -1,3 +1,4 @@
+using Duskwold.Framework.Kernel.Composition;
 using Duskwold.Engine.Injection;
 using Duskwold.Framework.Kernel.GameLoop;
 using Duskwold.Modules.Navigation.Domain;
@@ -9,6 +10,7 @@ namespace Duskwold.Modules.Navigation.Installer;
 /// Binds the navigation service and its game use cases. The navigators drive the screens, so the UI binds them
 /// (before this runs).
 /// </summary>
+[SceneInstaller(370)]
 public sealed class NavigationModuleInstaller : IInstaller
 {
     public void InstallBindings(DiContainer container)

@@ -1,3 +1,4 @@
+using Duskwold.Framework.Kernel.Composition;
 using Duskwold.Engine.Injection;
 using Duskwold.Framework.Kernel.GameLoop;
 using Duskwold.Modules.News.Domain;
@@ -9,6 +10,7 @@ using Duskwold.Server.Save;
 namespace Duskwold.Modules.News.Installer;
 
 /// <summary>Binds the "new" flags: the service (also its save), its events and the game loop's handle, and the save section.</summary>
+[SceneInstaller(420)]
 public sealed class NewsModuleInstaller : IInstaller
 {
     public void InstallBindings(DiContainer container)

@@ -1,3 +1,4 @@
+using Duskwold.Framework.Kernel.Composition;
 using Duskwold.Engine.Injection;
 using Duskwold.Framework.Kernel.GameLoop;
 using Duskwold.Framework.Kernel.Tasks;
@@ -11,6 +12,7 @@ namespace Duskwold.Modules.Notifications.Installer;
 /// Binds the in-game notifications: the list, its factory, its listener and the game loop's handle, and the start's
 /// task that has the module that knows what a start lost (the points of interest bind it) raise it again.
 /// </summary>
+[SceneInstaller(940)]
 public sealed class NotificationsModuleInstaller : IInstaller
 {
     public void InstallBindings(DiContainer container)

@@ -1,3 +1,4 @@
+using Duskwold.Modules.Camera.Domain;
 using System.Numerics;
 using Duskwold.Engine.World;
 using Duskwold.Engine.World.PathFinding;
@@ -6,6 +7,9 @@ using Duskwold.Framework.Kernel.GameLoop;
 namespace Duskwold.Modules.Pathfinding.Domain;
 
 /// <summary>The walk grids: 0 the city, 1 the battlefield, 2 the castle.</summary>
+// the path graphs are built over the camera's view, though the same system initialised already as IPathfindingGameService
+[GameLoopPlace(Initialize = 380, Dispose = 310)]
+[GameLoopAfter(typeof(ICameraGameService))]
 public interface IPathfindingSystem : IGameInitializable, IGameDisposable
 {
     /// <summary>The ground the next scans of the city grid keep figures on; null opens the whole grid.</summary>

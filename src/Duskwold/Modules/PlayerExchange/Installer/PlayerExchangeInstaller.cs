@@ -1,3 +1,4 @@
+using Duskwold.Framework.Kernel.Composition;
 using Duskwold.Engine.Injection;
 using Duskwold.Framework.Kernel.GameLoop;
 using Duskwold.Modules.PlayerExchange.Domain;
@@ -10,6 +11,7 @@ namespace Duskwold.Modules.PlayerExchange.Installer;
 
 /// <summary>Binds the friend exchanges, the creators of their calls and the game system's entry; the daily limit is the
 /// gameplay limits' (<c>IExchangeLimitService</c>).</summary>
+[SceneInstaller(400)]
 public sealed class PlayerExchangeInstaller : IInstaller
 {
     public void InstallBindings(DiContainer container)

@@ -1,3 +1,4 @@
+using Duskwold.Framework.Kernel.Composition;
 using Duskwold.Engine.Injection;
 using Duskwold.Framework.Kernel.GameLoop;
 using Duskwold.Modules.Notifications.Domain;
@@ -14,6 +15,7 @@ namespace Duskwold.Modules.PointsOfInterest.Installer;
 /// the notifications a start raises again for the points waiting or done, and the game's entry. The availability, the limit counters and the map's free slots read game-wide state and the
 /// map, so the game and the map screens bind them.
 /// </summary>
+[SceneInstaller(720)]
 public sealed class PointsOfInterestInstaller : IInstaller
 {
     public void InstallBindings(DiContainer container)

@@ -1,3 +1,4 @@
+using Duskwold.Framework.Kernel.Composition;
 using Duskwold.Engine.Injection;
 using Duskwold.Framework.Kernel.GameLoop;
 using Duskwold.Modules.PrestigeVillages.Domain;
@@ -10,6 +11,7 @@ using Duskwold.Modules.PrestigeVillages.UseCases;
 namespace Duskwold.Modules.PrestigeVillages.Installer;
 
 /// <summary>Binds the prestige villages, the count of their quests the local quests claimed, and their save section.</summary>
+[SceneInstaller(430)]
 public sealed class PrestigeInstaller : IInstaller
 {
     public void InstallBindings(DiContainer container)

@@ -1,3 +1,4 @@
+using Duskwold.Framework.Kernel.Composition;
 using Duskwold.Framework.Kernel.GameLoop;
 using Duskwold.Framework.Kernel.Tasks;
 using Duskwold.Server.Calls;
@@ -11,6 +12,7 @@ using Duskwold.Server.Entities.Purchases;
 
 namespace Duskwold.Modules.Purchases.Installer;
 
+[SceneInstaller(270)]
 public sealed class PurchaseInstaller : Engine.Injection.Installer
 {
     public override void InstallBindings()

@@ -1,3 +1,4 @@
+using Duskwold.Framework.Kernel.Composition;
 using Duskwold.Engine.Injection;
 using Duskwold.Framework.Kernel.Tasks;
 using Duskwold.Server.Calls;
@@ -14,6 +15,7 @@ namespace Duskwold.Modules.Rankings.Installer;
 /// replies' "rankingData" fill) with the settings of how long a ranking stays fresh, and its calls. The calls' creators are bound on every entry into the game scene, so
 /// each scene's replies reach that scene's controller.
 /// </summary>
+[SceneInstaller(800)]
 public sealed class RankingsModuleInstaller : IInstaller
 {
     public void InstallBindings(DiContainer container)

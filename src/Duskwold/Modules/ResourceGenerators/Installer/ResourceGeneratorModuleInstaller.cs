@@ -1,3 +1,4 @@
+using Duskwold.Framework.Kernel.Composition;
 using Duskwold.Engine.Injection;
 using Duskwold.Framework.Kernel.GameLoop;
 using Duskwold.Modules.ResourceGenerators.Domain;
@@ -9,6 +10,7 @@ using Duskwold.Server.Save;
 namespace Duskwold.Modules.ResourceGenerators.Installer;
 
 /// <summary>Binds the resource generators, their bonuses, their events and their "resourceGenerators" save section.</summary>
+[SceneInstaller(310)]
 public sealed class ResourceGeneratorModuleInstaller : IInstaller
 {
     public void InstallBindings(DiContainer container)

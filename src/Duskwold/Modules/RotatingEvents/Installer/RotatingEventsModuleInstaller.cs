@@ -1,3 +1,4 @@
+using Duskwold.Framework.Kernel.Composition;
 using Duskwold.Engine.Injection;
 using Duskwold.Framework.Kernel.GameLoop;
 using Duskwold.Framework.Kernel.Tasks;
@@ -13,6 +14,7 @@ namespace Duskwold.Modules.RotatingEvents.Installer;
 
 /// <summary>Binds the rotating events: the system and its tallies, its services and calls, the game's entry, the
 /// screens' use cases, the scene tasks and the "rotatingEvents" save part.</summary>
+[SceneInstaller(810)]
 public sealed class RotatingEventsModuleInstaller : IInstaller
 {
     public void InstallBindings(DiContainer container)

@@ -1,3 +1,4 @@
+using Duskwold.Framework.Kernel.Composition;
 using Duskwold.Framework.Kernel.GameLoop;
 using Duskwold.Modules.Select2d.Domain;
 using Duskwold.Modules.Select2d.Services;
@@ -5,6 +6,7 @@ using Duskwold.Modules.Select2d.UseCases;
 
 namespace Duskwold.Modules.Select2d.Installer;
 
+[SceneInstaller(40)]
 public sealed class Select2dInstaller : Engine.Injection.Installer
 {
     public override void InstallBindings()

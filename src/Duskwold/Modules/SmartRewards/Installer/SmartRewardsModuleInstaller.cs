@@ -1,3 +1,4 @@
+using Duskwold.Framework.Kernel.Composition;
 using Duskwold.Modules.SmartRewards.Domain;
 using Duskwold.Modules.SmartRewards.Services;
 
@@ -7,6 +8,7 @@ namespace Duskwold.Modules.SmartRewards.Installer;
 /// Binds the reward dealer and the state it weighs cards by; the unlocks and limits come from the game, the chest a
 /// "chest" card deals from the chest paths.
 /// </summary>
+[SceneInstaller(850)]
 public sealed class SmartRewardsModuleInstaller : Engine.Injection.Installer
 {
     public override void InstallBindings()

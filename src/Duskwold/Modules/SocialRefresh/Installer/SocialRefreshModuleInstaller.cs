@@ -1,3 +1,4 @@
+using Duskwold.Framework.Kernel.Composition;
 using Duskwold.Engine.Injection;
 using Duskwold.Framework.Kernel.GameLoop;
 using Duskwold.Modules.SocialRefresh.Domain;
@@ -8,6 +9,7 @@ using Duskwold.Server.Calls;
 namespace Duskwold.Modules.SocialRefresh.Installer;
 
 /// <summary>Binds the social refresh and the creator of its call, made at start so it is registered before the first refresh.</summary>
+[SceneInstaller(930)]
 public sealed class SocialRefreshModuleInstaller : IInstaller
 {
     public void InstallBindings(DiContainer container)

@@ -1,3 +1,4 @@
+using Duskwold.Framework.Kernel.Composition;
 using Duskwold.Modules.Travel.Services;
 using Duskwold.Modules.Travel.UseCases;
 
@@ -5,6 +6,7 @@ namespace Duskwold.Modules.Travel.Installer;
 
 /// <summary>Binds the journeys and the developer's journey; the transition and the screens they show
 /// (<c>ITravelScreens</c>) are the UI's.</summary>
+[SceneInstaller(190)]
 public sealed class TravelModuleInstaller : Engine.Injection.Installer
 {
     public override void InstallBindings()

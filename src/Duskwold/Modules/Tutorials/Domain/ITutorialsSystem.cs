@@ -3,6 +3,7 @@ using Duskwold.Framework.Kernel.GameLoop;
 namespace Duskwold.Modules.Tutorials.Domain;
 
 /// <summary>The tutorial runner: which tutorial plays and when, one at a time.</summary>
+[GameLoopPlace(Initialize = 360, Dispose = 330)]
 public interface ITutorialsSystem : IGameInitializable, IGameDisposable
 {
     /// <summary>The running tutorial's id, or null.</summary>

@@ -1,3 +1,4 @@
+using Duskwold.Framework.Kernel.Composition;
 using Duskwold.Engine.Injection;
 using Duskwold.Framework.Kernel.GameLoop;
 using Duskwold.Modules.Tutorials.Domain;
@@ -11,6 +12,7 @@ namespace Duskwold.Modules.Tutorials.Installer;
 
 /// <summary>The game's tutorial conditions, by the class name the tutorial list gives; the script commands that drive
 /// the game's screens and features and stage the world; the cache of the objects scripts switch off.</summary>
+[SceneInstaller(550)]
 public sealed class DuskwoldTutorialsInstaller : IInstaller
 {
     public void InstallBindings(DiContainer container)

@@ -1,3 +1,4 @@
+using Duskwold.Framework.Kernel.Composition;
 using Duskwold.Engine.Injection;
 using Duskwold.Framework.Kernel.GameLoop;
 using Duskwold.Framework.Kernel.Tasks;
@@ -10,6 +11,7 @@ using Duskwold.Modules.Tutorials.UseCases;
 namespace Duskwold.Modules.Tutorials.Installer;
 
 /// <summary>The tutorial runner, the completed tutorials, the path and the runner's reports; the start-up attempt.</summary>
+[SceneInstaller(540)]
 public sealed class TutorialInstaller : IInstaller
 {
     public void InstallBindings(DiContainer container)

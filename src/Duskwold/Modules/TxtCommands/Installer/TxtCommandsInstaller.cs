@@ -1,3 +1,4 @@
+using Duskwold.Framework.Kernel.Composition;
 using Duskwold.Engine.Injection;
 using Duskwold.Modules.TxtCommands.Domain;
 using Duskwold.Modules.TxtCommands.Services;
@@ -8,6 +9,7 @@ using Duskwold.Framework.Kernel.Tasks;
 namespace Duskwold.Modules.TxtCommands.Installer;
 
 /// <summary>The script engine, its script events, the targets by key and by name, and the general script commands.</summary>
+[SceneInstaller(500)]
 public sealed class TxtCommandsInstaller : IInstaller
 {
     public void InstallBindings(DiContainer container)

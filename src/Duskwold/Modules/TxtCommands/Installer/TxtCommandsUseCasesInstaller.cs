@@ -1,3 +1,4 @@
+using Duskwold.Framework.Kernel.Composition;
 using Duskwold.Engine.Injection;
 using Duskwold.Modules.TxtCommands.Domain;
 using Duskwold.Modules.TxtCommands.UseCases;
@@ -5,6 +6,7 @@ using Duskwold.Modules.TxtCommands.UseCases;
 namespace Duskwold.Modules.TxtCommands.Installer;
 
 /// <summary>The script commands that reach the game's camera and sounds: SHAKE and SOUND.</summary>
+[SceneInstaller(520)]
 public sealed class TxtCommandsUseCasesInstaller : IInstaller
 {
     public void InstallBindings(DiContainer container)

@@ -1,3 +1,4 @@
+using Duskwold.Framework.Kernel.Composition;
 using Duskwold.Framework.Kernel.GameLoop;
 using Duskwold.Modules.Units.Domain;
 using Duskwold.Modules.Units.Services;
@@ -5,6 +6,7 @@ using Duskwold.Modules.Units.Services;
 namespace Duskwold.Modules.Units.Installer;
 
 /// <summary>Binds the unit catalogue.</summary>
+[SceneInstaller(760)]
 public sealed class UnitsInstaller : Engine.Injection.Installer
 {
     public override void InstallBindings()

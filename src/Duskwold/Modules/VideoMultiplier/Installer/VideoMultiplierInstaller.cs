@@ -1,3 +1,4 @@
+using Duskwold.Framework.Kernel.Composition;
 using Duskwold.Framework.Kernel.GameLoop;
 using Duskwold.Framework.Shared.Bonuses;
 using Duskwold.Modules.Buildings.Domain;
@@ -11,6 +12,7 @@ namespace Duskwold.Modules.VideoMultiplier.Installer;
 
 /// <summary>The video multiplier: its time, daily quota and reward, what it tells the screens, the producers' output
 /// multiplier it adds and its part of the save.</summary>
+[SceneInstaller(640)]
 public sealed class VideoMultiplierInstaller : Engine.Injection.Installer
 {
     public override void InstallBindings()

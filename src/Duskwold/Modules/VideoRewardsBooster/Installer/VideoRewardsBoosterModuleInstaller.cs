@@ -1,3 +1,4 @@
+using Duskwold.Framework.Kernel.Composition;
 using Duskwold.Framework.Kernel.GameLoop;
 using Duskwold.Modules.VideoRewardsBooster.Domain;
 using Duskwold.Modules.VideoRewardsBooster.Persistence;
@@ -8,6 +9,7 @@ using Duskwold.Server.Save;
 namespace Duskwold.Modules.VideoRewardsBooster.Installer;
 
 /// <summary>The video rewards booster: its factor and count, the server's step and cap, and its part of the save.</summary>
+[SceneInstaller(860)]
 public sealed class VideoRewardsBoosterModuleInstaller : Engine.Injection.Installer
 {
     public override void InstallBindings()

@@ -1,3 +1,4 @@
+using Duskwold.Framework.Kernel.Composition;
 using Duskwold.Modules.Videos.Domain;
 using Duskwold.Modules.Videos.Services;
 using Duskwold.Platform.Ads;
@@ -6,6 +7,7 @@ using Duskwold.Server.Model;
 namespace Duskwold.Modules.Videos.Installer;
 
 /// <summary>The rewarded-videos gate over the platform's video system, whose switch and limits the configuration gives.</summary>
+[SceneInstaller(210)]
 public sealed class VideosModuleInstaller : Engine.Injection.Installer
 {
     public override void InstallBindings()

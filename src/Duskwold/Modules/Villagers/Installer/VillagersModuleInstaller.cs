@@ -1,3 +1,4 @@
+using Duskwold.Framework.Kernel.Composition;
 using Duskwold.Engine.Injection;
 using Duskwold.Framework.Kernel.GameLoop;
 using Duskwold.Modules.Villagers.Domain;
@@ -9,6 +10,7 @@ namespace Duskwold.Modules.Villagers.Installer;
 
 /// <summary>Binds the villagers, their upkeep and the castle's and heroes' reductions of it. While no buildings
 /// feature counts the houses' villagers, a stand-in counts the city's house plots.</summary>
+[SceneInstaller(340)]
 public sealed class VillagersModuleInstaller : IInstaller
 {
     public void InstallBindings(DiContainer container)

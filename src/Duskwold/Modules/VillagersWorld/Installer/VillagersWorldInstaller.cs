@@ -1,3 +1,4 @@
+using Duskwold.Framework.Kernel.Composition;
 using Duskwold.Engine.Injection;
 using Duskwold.Framework.Kernel.GameLoop;
 using Duskwold.Modules.VillagersWorld.Domain;
@@ -7,6 +8,7 @@ namespace Duskwold.Modules.VillagersWorld.Installer;
 
 /// <summary>Binds the walking villagers (the root binds the walk system that moves them). The figures themselves come from an
 /// <see cref="Domain.IVillagerViewTemplates"/> the content binds.</summary>
+[SceneInstaller(350)]
 public sealed class VillagersWorldInstaller : IInstaller
 {
     public void InstallBindings(DiContainer container)

@@ -1,3 +1,4 @@
+using Duskwold.Framework.Kernel.Composition;
 using Duskwold.Framework.Kernel.GameLoop;
 using Duskwold.Modules.Vips.Domain;
 using Duskwold.Modules.Vips.Services;
@@ -6,6 +7,7 @@ using Duskwold.Modules.Vips.UseCases;
 namespace Duskwold.Modules.Vips.Installer;
 
 /// <summary>The VIP visitors: the bard, his visits and rewards, and his figure in the village (which the content paints).</summary>
+[SceneInstaller(710)]
 public sealed class VipsModuleInstaller : Engine.Injection.Installer
 {
     public override void InstallBindings()

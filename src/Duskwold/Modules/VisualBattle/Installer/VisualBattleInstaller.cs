@@ -1,3 +1,4 @@
+using Duskwold.Framework.Kernel.Composition;
 using Duskwold.Engine.Injection;
 using Duskwold.Framework.Kernel.GameLoop;
 using Duskwold.Modules.VisualBattle.Domain;
@@ -22,8 +23,15 @@ namespace Duskwold.Modules.VisualBattle.Installer;
 /// deployment, the events emitter, the external data and the extra skills), for a composition that fights apart
 /// from it (the battle test) to bind its own.
 /// </param>
-public sealed class VisualBattleInstaller(bool bindGameSeams = true) : IInstaller
+[SceneInstaller(780)]
+public sealed class VisualBattleInstaller(bool bindGameSeams) : IInstaller
 {
+    /// <summary>The game scene's, with the seams to the player's game.</summary>
+    public VisualBattleInstaller()
+        : this(bindGameSeams: true)
+    {
+    }
+
     public void InstallBindings(DiContainer container)
     {
         InstallDomain(container);

@@ -202,10 +202,12 @@ public sealed class UnitWalkController : IUnitWalk
         IsPaused = false;
     }
 
+    /// <summary>Re-times the walk from where the figure stands at the new speed. A paused figure stays paused: its
+    /// legs are re-timed when it resumes, so it is never left walking unwatched for its end.</summary>
     public void ApplyNewSpeed(float newSpeed)
     {
         _unit.Speed = newSpeed;
-        RebuildSegmentsFromTransform();
+        if (!IsPaused) RebuildSegmentsFromTransform();
     }
 
     /// <summary>Stops the walk and forgets the path; the figure keeps its slot of the job for a later use.</summary>

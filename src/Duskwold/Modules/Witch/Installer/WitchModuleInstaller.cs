@@ -1,3 +1,4 @@
+using Duskwold.Framework.Kernel.Composition;
 using Duskwold.Engine.Injection;
 using Duskwold.Framework.Kernel.GameLoop;
 using Duskwold.Modules.Witch.Domain;
@@ -13,6 +14,7 @@ namespace Duskwold.Modules.Witch.Installer;
 /// (requirements, limits, statistics, the time preview, raid targets) is bound by the game, the screens' port
 /// (<c>IWitchScreens</c>) by the witch screens.
 /// </summary>
+[SceneInstaller(320)]
 public sealed class WitchModuleInstaller : IInstaller
 {
     public void InstallBindings(DiContainer container)

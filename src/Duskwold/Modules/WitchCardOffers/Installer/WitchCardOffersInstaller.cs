@@ -1,3 +1,4 @@
+using Duskwold.Framework.Kernel.Composition;
 using Duskwold.Engine.Injection;
 using Duskwold.Framework.Kernel.GameLoop;
 using Duskwold.Modules.WitchCardOffers.Domain;
@@ -9,6 +10,7 @@ using Duskwold.Server.Save;
 namespace Duskwold.Modules.WitchCardOffers.Installer;
 
 /// <summary>The witch's card shop: the day's offers, their rows, their stock from the purchases, and its part of the save.</summary>
+[SceneInstaller(680)]
 public sealed class WitchCardOffersInstaller : IInstaller
 {
     public void InstallBindings(DiContainer container)

@@ -1,3 +1,4 @@
+using Duskwold.Framework.Kernel.Composition;
 using Duskwold.Engine.Injection;
 using Duskwold.Platform.Review.Domain;
 using Duskwold.Platform.Review.Services;
@@ -6,6 +7,7 @@ using Duskwold.Platform.Review.UseCases;
 namespace Duskwold.Platform.Review.Installer;
 
 /// <summary>The review prompt over the desktop's store flow; the game binds its popup (the UI) and its limit (the gameplay limits).</summary>
+[SceneInstaller(600)]
 public sealed class ReviewInstaller : IInstaller
 {
     public void InstallBindings(DiContainer container)

@@ -4,9 +4,9 @@ using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Heroes.Domain;
 using Duskwold.Modules.LocalQuests.Domain;
 using Duskwold.Game.Statistics.Domain;
-using Duskwold.UI.Main.Installer;
 using Duskwold.UI.Screens.Chests.Views;
 using Duskwold.UI.Screens.Collections.Views;
+using Duskwold.UI.Screens.Hud.Installer;
 
 namespace Duskwold.Playthrough.UI.Screens.Chests;
 

@@ -1,7 +1,7 @@
 using Duskwold.Modules.News.Domain;
-using Duskwold.UI.Main.Installer;
 using Duskwold.UI.Screens.Chests.Views;
 using Duskwold.UI.Screens.Inventory.Views;
+using Duskwold.UI.Screens.Hud.Installer;
 
 namespace Duskwold.Playthrough.UI.Screens.Chests;
 

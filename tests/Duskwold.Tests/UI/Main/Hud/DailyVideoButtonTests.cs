@@ -2,8 +2,9 @@ using System.Globalization;
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
-using Duskwold.UI.Main.DailyVideos;
 using Duskwold.UI.Framework.Game.Ports;
+using Duskwold.UI.Screens.Videos.Services;
+using Duskwold.UI.Screens.Videos.Views;
 
 namespace Duskwold.Tests.UI.Main.Hud;
 

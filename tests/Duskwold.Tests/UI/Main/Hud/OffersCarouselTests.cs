@@ -3,8 +3,10 @@ using Duskwold.Engine.Injection;
 using Duskwold.Engine.UI.Events;
 using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.TestSupport;
-using Duskwold.UI.Main.OffersCarousel;
 using Duskwold.UI.Framework.Game.Ports;
+using Duskwold.UI.Screens.Hud.OffersCarousel;
+using Duskwold.UI.Screens.Shop.Services;
+using Duskwold.UI.Shell.Ports;
 
 namespace Duskwold.Tests.UI.Main.Hud;
 

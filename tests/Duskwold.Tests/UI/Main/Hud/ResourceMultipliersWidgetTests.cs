@@ -2,8 +2,9 @@ using System.Numerics;
 using Duskwold.Engine.Injection;
 using Duskwold.Modules.GemsMultiplier.Domain;
 using Duskwold.Modules.GemsMultiplier.Persistence;
-using Duskwold.UI.Main.ResourceMultipliers;
 using Duskwold.UI.Framework.Game.Ports;
+using Duskwold.UI.Screens.ResourceMultipliers.Services;
+using Duskwold.UI.Screens.ResourceMultipliers.Views;
 
 namespace Duskwold.Tests.UI.Main.Hud;
 

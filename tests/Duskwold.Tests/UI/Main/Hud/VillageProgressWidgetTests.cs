@@ -2,10 +2,12 @@ using System.Numerics;
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
 using Duskwold.Framework.Kernel.Restart;
-using Duskwold.UI.Main.VillageProgress;
 using Duskwold.UI.Framework.Game.Ports;
+using Duskwold.UI.Screens.VillageProgress.Domain;
 using Task = System.Threading.Tasks.Task;
-using State = Duskwold.UI.Main.VillageProgress.IVillageProgressUIModel.eState;
+using State = Duskwold.UI.Screens.VillageProgress.Services.IVillageProgressUIModel.eState;
+using Duskwold.UI.Screens.VillageProgress.Services;
+using Duskwold.UI.Screens.VillageProgress.Views;
 
 namespace Duskwold.Tests.UI.Main.Hud;
 

@@ -12,12 +12,13 @@ using Duskwold.Modules.Select2d.Domain;
 using Duskwold.Modules.VideoRewardsBooster.Domain;
 using Duskwold.TestSupport;
 using Duskwold.Tests.Save;
-using Duskwold.UI.Main.Camera;
-using Duskwold.UI.Main.OffersCarousel;
 using Duskwold.UI.Screens.Attack.Installer;
 using Duskwold.UI.Screens.Attack.Views;
 using Duskwold.UI.Screens.Currency.Services;
 using Duskwold.UI.Framework.Game.Ports;
+using Duskwold.UI.Screens.Shop.Services;
+using Duskwold.UI.Shell.Camera;
+using Duskwold.UI.Shell.Ports;
 
 namespace Duskwold.Tests.UI.Screens.Attack;
 
@@ -88,6 +89,7 @@ public sealed class AttackScreensTests : IDisposable
         c.BindInstance(videos);
         c.BindInstance(Recorder.Create<IQuestStatistics>(_journal));
         c.BindInstance(Recorder.Create<ICurrencyRewardGrants>(_journal));
+        c.BindInstance(Recorder.Create<IAttackTreasureLimits>(_journal));
         c.BindInstance(Recorder.Create<ISelect2dService>(_journal));
         var camera = Recorder.Create<ICameraService>(_journal);
         Recorder.Of(camera).Answers["SetCoveredEdges"] = args =>
@@ -200,6 +202,21 @@ public sealed class AttackScreensTests : IDisposable
         _screen.StepUntil(() => _journal.Contains("IAttackSystem.FinishAttack"), "the way home");
         Assert.Equal([("gold", 12.0 * multiplier, "Witch", "Attack"), ("wood", 30.0 * multiplier, "Witch", "Attack")], _granted);
         Assert.Equal(["IAttackSystem.AcceptAttackEnd", "IAttackSystem.FinishAttack"], _journal.Where(j => j.StartsWith("IAttackSystem.", StringComparison.Ordinal) && !j.Contains("get_")));
+    }
+
+    /// <summary>A treasure found counts against its currency's limit when the report is collected; a raid without one counts nothing.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Collecting_the_report_counts_a_found_treasure_against_its_limit(bool found)
+    {
+        Show(Raid(2, 3, found));
+        _screen.Controller<AttackSummaryPopupController>().ShowMenu();
+        _screen.StepUntil(() => _screen.CanTap(AttackSummaryPopup.FinishButtonName), "the report");
+        _screen.Tap(AttackSummaryPopup.FinishButtonName);
+        _screen.StepUntil(() => _journal.Contains("IAttackSystem.FinishAttack"), "the way home", maxFrames: 400);
+        Assert.Equal(found ? ["IAttackTreasureLimits.IncreaseCurrencyCounter 3"] : [],
+            _journal.Where(j => j.StartsWith("IAttackTreasureLimits.", StringComparison.Ordinal)));
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using Duskwold.Engine.Input;
 using Duskwold.Framework.Shared.Vocabulary;
+using Duskwold.Server.Configuration;
 using Duskwold.Tests.Modules.VisualBattle;
 using Duskwold.UI.Screens.BattleTest.Installer;
 using Duskwold.UI.Screens.BattleTest.Views;
@@ -10,7 +11,8 @@ namespace Duskwold.Tests.UI.Screens.BattleTest;
 
 /// <summary>
 /// The battle test's page alone, over the battle's test world with the developer overlay of the app: the page is
-/// there while its scene is, and its default armies placed and started by taps fight to the end.
+/// there while its scene is, a configured battle gives its enemy army, and its default armies placed and started by taps
+/// fight to the end at the speeds its buttons set.
 /// </summary>
 [Collection(ScreenWindowCollection.Name)]
 public sealed class BattleTestPageTests
@@ -19,7 +21,10 @@ public sealed class BattleTestPageTests
     public void The_page_joins_the_overlay_with_its_scene_and_its_armies_fight_to_the_end_by_taps()
     {
         using var screen = new ScreenFixture();
-        using var world = new BattleWorld(engine: screen.Engine);
+        using var world = new BattleWorld(table => table.battles = new()
+        {
+            ["CRYPT_1"] = new BattleGameStaticModel { id = "CRYPT_1", enemy_units = ["SKELETON_SOLDIER", "ZOMBIE"], amounts = [12, 3] },
+        }, engine: screen.Engine);
         // the page makes its own battle: the world's is closed
         world.Harness.Close();
         var overlay = new DevOverlayInstaller.DevOverlayStarter(screen.Engine.ProjectContainer, screen.Engine.Scenes);
@@ -34,9 +39,35 @@ public sealed class BattleTestPageTests
         var page = Assert.IsType<BattleGameEditorMenu>(editor.GetCurrentMenu());
         Assert.True(page.Harness!.IsOpen, "the page opens the battlefield");
 
+        // a single stack before any placing makes the battlefield first; a second one joins the first
+        screen.Tap("AddAllyButton");
+        screen.Tap("AddAllyButton");
+        page.Stack = "SKELETON_SOLDIER 4";
+        screen.Tap("AddEnemyButton");
+        Assert.Equal(2, page.Harness.Battle!.ArmyA!.UnitTypesCount);
+        Assert.Equal(4, page.Harness.Battle.ArmyB!.GetTotalUnitCount("SKELETON_SOLDIER"));
+
+        // an id the battles table lacks changes nothing; a configured one gives its enemy army, the allies untouched
+        var allied = page.Allied;
+        page.BattleId = "NO_SUCH_BATTLE";
+        screen.Tap("LoadBattleButton");
+        Assert.Equal(BattleGameEditorMenu.DefaultEnemy, page.Enemy);
+        page.BattleId = "CRYPT_1";
+        screen.Tap("LoadBattleButton");
+        Assert.Equal("SKELETON_SOLDIER 12, ZOMBIE 3", page.Enemy);
+        Assert.Equal(allied, page.Allied);
+        Assert.Equal(page.PowerText(), screen.Find("PowerLabel").Text);
+        Assert.StartsWith("Power ", page.PowerText());
+        page.Enemy = BattleGameEditorMenu.DefaultEnemy;
+
         screen.Tap("PlaceButton");
         Assert.Equal(eBattlePhase.Preparation, page.Harness.Battle!.Phase);
         screen.Tap("StartX1Button");
+        screen.Tap("SpeedX05Button");
+        Assert.Equal(0.5f, page.Harness.Battle!.Timescale);
+        screen.Tap("SpeedX1Button");
+        Assert.Equal(1f, page.Harness.Battle!.Timescale);
+        Assert.Equal(eBattlePhase.Started, page.Harness.Battle!.Phase);
         screen.Tap("SpeedX4Button");
         screen.StepUntil(() => page.Harness.LastResult != null, "the end of the fight", 60 * 60);
         Assert.Equal(BattleSimulationConstants.ALLIED_ARMY_ID, page.Harness.LastResult!.WinnerArmyId);

@@ -5,9 +5,8 @@ using Duskwold.Modules.GlobalBonuses.Domain;
 using Duskwold.Tests.Modules.Buildings;
 using Duskwold.Tests.Modules.Improvements;
 using Duskwold.UI.Screens.Battles.Services;
+using Duskwold.UI.Shell.Ports;
 using Texts = Duskwold.Engine.Localization.Localization;
-using Duskwold.UI.Framework.Game.Ports;
-
 namespace Duskwold.Tests.UI.Screens.Battles;
 
 /// <summary>What an artifact's description says, by the kind of artifact, over texts and rows of the test's own.</summary>

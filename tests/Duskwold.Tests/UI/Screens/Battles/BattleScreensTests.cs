@@ -1,12 +1,13 @@
 using Duskwold.Framework.Shared.Bonuses;
 using Duskwold.Framework.Shared.Extensions;
 using Duskwold.Framework.Shared.Vocabulary;
+using Duskwold.Modules.Artifacts.Domain;
 using Duskwold.Modules.VisualBattle.Domain.Grid;
 using Duskwold.TestSupport;
-using Duskwold.UI.Main.ShellServices;
 using Duskwold.UI.Screens.Battles.Services;
 using Duskwold.UI.Screens.Battles.Views;
 using Duskwold.UI.Framework.Game.Buttons;
+using Duskwold.UI.Shell.Ports;
 
 namespace Duskwold.Tests.UI.Screens.Battles;
 
@@ -173,6 +174,25 @@ public sealed class BattleScreensTests : IDisposable
     {
         Screen.Tap(BattleUnitInfoPopup.CloseButtonName);
         Screen.StepUntil(() => !Screen.Controller<BattleUnitInfoPopupController>().View.IsVisible, "the information closing");
+    }
+
+    private IReadOnlyList<string> AbilityTitles() =>
+        [.. ((BattleUnitInfoPopup)Screen.Controller<BattleUnitInfoPopupController>().View).Model!.Abilities.Select(a => a.TitleLocalized)];
+
+    [Fact]
+    public void Outside_a_battle_the_unit_information_tells_the_unit_as_an_event_battle_fields_it()
+    {
+        // an artifact won gives the soldier a skill it fights the event's battles with
+        _battle.World.Container.Resolve<IArtifactsSystem>().UnlockArtifact("FLAMING_SWORD");
+        OpenInfo("SOLDIER", true);
+        var inBattle = AbilityTitles();
+        CloseInfo();
+        Screen.Engine.MainThread.Post(_ => Screen.Resolve<IBattlesUIService>().ExitBattle(), null);
+        _battle.StepUntilSettled(() => _battle.Visual.Phase == eBattlePhase.None, "leaving the battle");
+
+        OpenInfo("SOLDIER", true);
+        Assert.Contains("Flaming Sword", inBattle);
+        Assert.Equal(inBattle, AbilityTitles());
     }
 
     [Fact]

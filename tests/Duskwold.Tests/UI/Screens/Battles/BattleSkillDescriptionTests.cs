@@ -8,8 +8,7 @@ using Duskwold.Tests.Game;
 using Duskwold.UI.Screens.Battles.Services;
 using Texts = Duskwold.Engine.Localization.Localization;
 using Duskwold.UI.Framework.Core.Kit;
-using Duskwold.UI.Framework.Game.Ports;
-
+using Duskwold.UI.Shell.Ports;
 namespace Duskwold.Tests.UI.Screens.Battles;
 
 /// <summary>

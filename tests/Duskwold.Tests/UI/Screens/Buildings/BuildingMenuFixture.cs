@@ -8,6 +8,7 @@ using Duskwold.Tests.Modules.Buildings;
 using Duskwold.Tests.Modules.Improvements;
 using Duskwold.UI.Framework.Game.Ports;
 using Duskwold.UI.Screens.Buildings.Views;
+using Duskwold.UI.Shell.Ports;
 
 namespace Duskwold.Tests.UI.Screens.Buildings;
 

@@ -305,7 +305,7 @@ public sealed class BuildingPanelModelsTests
         using var f = new Fixture();
         await f.Level(f.House, 5);
         f.Screens.BindInstance<Duskwold.Modules.Villagers.Domain.IVillagersSystem>(new Duskwold.Tests.City.FixedVillagers(3, 1)).AsSingle();
-        var villagers = f.Make<Duskwold.UI.Main.Services.VillagersUIModelsService>();
+        var villagers = f.Make<Duskwold.UI.Screens.Hud.Services.VillagersUIModelsService>();
         var holds = f.House.GetVillagersTotalAmountForTierIndex(f.House.Model.CurrentTierIndex);
         Assert.True(holds > 3);
         Assert.Equal((3, holds, 1), (villagers.Population, villagers.ReachablePopulation, villagers.RestingVillagers));
@@ -315,7 +315,7 @@ public sealed class BuildingPanelModelsTests
         using var empty = new Config().Add(Building("MILL", "Producer", "MILL"), Tier("MILL", 1, 2, 0)).Producer("MILL", "wood", 1, 0).Start();
         var screens = new DiContainer(empty.Container, "no houses", empty.Engine.Log);
         screens.BindInstance<Duskwold.Modules.Villagers.Domain.IVillagersSystem>(new Duskwold.Tests.City.FixedVillagers(0, 0)).AsSingle();
-        var nobody = screens.Instantiate<Duskwold.UI.Main.Services.VillagersUIModelsService>();
+        var nobody = screens.Instantiate<Duskwold.UI.Screens.Hud.Services.VillagersUIModelsService>();
         Assert.Equal((0, 0f), (nobody.ReachablePopulation, nobody.Progress));
     }
 

@@ -3,9 +3,9 @@ using Duskwold.Game.Requirements.Domain;
 using Duskwold.Modules.CurrencyRewards.Domain;
 using Duskwold.Modules.TimeToGems.Domain;
 using Duskwold.TestSupport;
-using Duskwold.UI.Main.Services;
 using Duskwold.UI.Screens.Buildings.Installer;
 using Duskwold.UI.Framework.Game.Ports;
+using Duskwold.UI.Shell.Services;
 
 namespace Duskwold.Tests.UI.Screens.Buildings;
 

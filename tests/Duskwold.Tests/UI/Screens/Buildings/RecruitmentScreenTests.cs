@@ -16,8 +16,8 @@ using Duskwold.Tests.Modules.Buildings;
 using Duskwold.Tests.Modules.Improvements;
 using Duskwold.UI.Screens.Buildings.Services;
 using Duskwold.UI.Screens.Buildings.Views;
-using Duskwold.UI.Main.ShellServices;
 using static Duskwold.Tests.Modules.Buildings.BuildingsWorld;
+using Duskwold.UI.Shell.Ports;
 
 namespace Duskwold.Tests.UI.Screens.Buildings;
 

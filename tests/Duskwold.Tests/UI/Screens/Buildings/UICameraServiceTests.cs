@@ -7,7 +7,7 @@ using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Modules.Camera.Domain;
 using Duskwold.Modules.Buildings.Services;
 using Duskwold.Tests.Modules.Buildings;
-using Duskwold.UI.Main.Camera;
+using Duskwold.UI.Shell.Camera;
 using static Duskwold.Tests.Modules.Buildings.BuildingsWorld;
 
 namespace Duskwold.Tests.UI.Screens.Buildings;

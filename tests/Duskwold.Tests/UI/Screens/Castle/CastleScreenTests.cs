@@ -9,11 +9,11 @@ using Duskwold.Tests.UI.Screens.Heroes;
 using Duskwold.UI.Screens.Heroes.Installer;
 using Duskwold.Tests.Modules.Castle;
 using Duskwold.Tests.Modules.Improvements;
-using Duskwold.UI.Main.Camera;
 using Duskwold.UI.Framework.Game.Ports;
 using Duskwold.UI.Screens.Castle.Installer;
 using Duskwold.UI.Screens.Castle.Services;
 using Duskwold.UI.Screens.Castle.Views;
+using Duskwold.UI.Shell.Camera;
 
 namespace Duskwold.Tests.UI.Screens.Castle;
 

@@ -14,13 +14,13 @@ using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Tests.Game;
 using Duskwold.Tests.Modules.Chests;
 using Duskwold.Tests.Modules.RotatingEvents;
-using Duskwold.UI.Main.Services;
-using Duskwold.UI.Main.OffersCarousel;
 using Duskwold.UI.Screens.Chests.Installer;
 using Duskwold.UI.Screens.Chests.Views;
 using Duskwold.UI.Screens.Rewards.Views;
 using Duskwold.Tests.UI.Screens.Heroes;
 using Duskwold.UI.Framework.Installer;
+using Duskwold.UI.Shell.Ports;
+using Duskwold.UI.Shell.Services;
 
 namespace Duskwold.Tests.UI.Screens.Chests;
 

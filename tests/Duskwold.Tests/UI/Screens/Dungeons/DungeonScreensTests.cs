@@ -10,7 +10,6 @@ using Duskwold.UI.Screens.Buildings.Services;
 using Duskwold.Modules.VisualBattle.Domain;
 using Duskwold.Modules.Decks.Domain;
 using Duskwold.Modules.Purchases.Domain;
-using Duskwold.UI.Main.OffersCarousel;
 using Duskwold.Game.Statistics.Domain;
 using Duskwold.Framework.Shared.Prettifier;
 using Duskwold.Framework.Shared.Vocabulary;
@@ -23,10 +22,11 @@ using Duskwold.TestSupport;
 using Duskwold.Tests.UI.Screens.Buildings;
 using Duskwold.Tests.Game;
 using Duskwold.Tests.Modules.Dungeons;
-using Duskwold.UI.Main.Popups;
 using Duskwold.UI.Screens.Dungeons.Installer;
 using Duskwold.UI.Screens.Dungeons.Views;
 using Duskwold.UI.Screens.Heroes.Services;
+using Duskwold.UI.Screens.Shop.Services;
+using Duskwold.UI.Shell.Popups;
 
 namespace Duskwold.Tests.UI.Screens.Dungeons;
 

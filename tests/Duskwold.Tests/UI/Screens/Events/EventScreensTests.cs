@@ -2,10 +2,10 @@ using Duskwold.Engine.Injection;
 using Duskwold.TestSupport;
 using Duskwold.Tests.Game;
 using Duskwold.UI.Framework.Installer;
-using Duskwold.UI.Main.OffersCarousel;
 using Duskwold.UI.Screens.Events.Services;
 using Duskwold.UI.Screens.Events.Views;
 using Duskwold.UI.Framework.Widgets.Milestones;
+using Duskwold.UI.Screens.Shop.Services;
 
 namespace Duskwold.Tests.UI.Screens.Events;
 

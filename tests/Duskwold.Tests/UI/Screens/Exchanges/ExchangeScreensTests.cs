@@ -12,13 +12,13 @@ using Duskwold.Tests.Modules;
 using Duskwold.Tests.Modules.Improvements;
 using Duskwold.Tests.UI.Screens.Rankings;
 using Duskwold.UI.Framework.Core.Kit;
-using Duskwold.UI.Main.Popups;
 using Duskwold.UI.Screens.Collections.Services;
 using Duskwold.UI.Screens.Currency.Services;
 using Duskwold.UI.Screens.Exchanges.Installer;
 using Duskwold.UI.Screens.Exchanges.Services;
 using Duskwold.UI.Screens.Exchanges.Views;
 using Duskwold.UI.Screens.Friends.Services;
+using Duskwold.UI.Shell.Popups;
 using Texts = Duskwold.Engine.Localization.Localization;
 
 namespace Duskwold.Tests.UI.Screens.Exchanges;

@@ -24,13 +24,13 @@ using Duskwold.Tests.Content;
 using Duskwold.Tests.Entities;
 using Duskwold.Tests.Modules.Currencies;
 using Duskwold.Tests.Modules.Improvements;
-using Duskwold.UI.Main.Popups;
 using Duskwold.UI.Screens.Collections.Services;
 using Duskwold.UI.Screens.Currency.Services;
 using Duskwold.UI.Screens.Exchanges.Installer;
 using Duskwold.UI.Screens.Friends.Installer;
 using Duskwold.UI.Screens.Friends.Views;
 using Duskwold.UI.Framework.Game;
+using Duskwold.UI.Shell.Popups;
 using Texts = Duskwold.Engine.Localization.Localization;
 
 namespace Duskwold.Tests.UI.Screens.Friends;

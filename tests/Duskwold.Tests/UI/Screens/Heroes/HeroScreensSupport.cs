@@ -6,10 +6,9 @@ using Duskwold.Modules.CurrencyRewards.Domain;
 using Duskwold.Modules.TimeToGems.Domain;
 using Duskwold.Modules.TimeToGems.Services;
 using Duskwold.UI.Framework.Installer;
-using Duskwold.UI.Main.Popups;
-using Duskwold.UI.Main.Services;
-using Duskwold.UI.Main.ShellServices;
 using Duskwold.UI.Framework.Game.Ports;
+using Duskwold.UI.Shell.Popups;
+using Duskwold.UI.Shell.Services;
 
 namespace Duskwold.Tests.UI.Screens.Heroes;
 
@@ -36,18 +35,22 @@ public static class HeroScreensSupport
             c.Bind<ITimeToGemsService>().To<TimeToGemsService>().AsSingle();
         }
         // the battle screens' unit information, which the hero popup's battle-info button opens in the game
-        c.BindInstance<Duskwold.UI.Main.ShellServices.IBattleUnitPopup>(new NoUnitPopup()).AsSingle();
+        c.BindInstance<Duskwold.UI.Shell.Ports.IBattleUnitPopup>(new NoUnitPopup()).AsSingle();
         // a battle skill's figures, written by the battle screens' service over the world's combat rows
         if (!c.HasBinding<Duskwold.UI.Screens.Battles.Services.IBattlesUIService>())
         {
             c.BindInstance(Duskwold.Tests.Game.CallLog.Create<Duskwold.UI.Screens.Battles.Services.IBattlesUIService>([])).AsSingle();
         }
-        c.Bind<Duskwold.UI.Framework.Game.Ports.IBattleSkillDescriptionService>().To<Duskwold.UI.Screens.Battles.Services.BattleSkillDescriptionService>().AsSingle();
+        c.Bind<Duskwold.UI.Shell.Ports.IBattleSkillDescriptionService>().To<Duskwold.UI.Screens.Battles.Services.BattleSkillDescriptionService>().AsSingle();
     }
 
-    public sealed class NoUnitPopup : Duskwold.UI.Main.ShellServices.IBattleUnitPopup
+    public sealed class NoUnitPopup : Duskwold.UI.Shell.Ports.IBattleUnitPopup
     {
         public void ShowBattleUnitPopup(string unitId, bool playerSide)
+        {
+        }
+
+        public void ShowBattleUnitPopup(string unitId, bool playerSide, Duskwold.Framework.Shared.Bonuses.BattleContext context)
         {
         }
     }

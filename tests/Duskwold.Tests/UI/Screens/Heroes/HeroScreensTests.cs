@@ -217,6 +217,10 @@ public sealed class HeroScreensTests
         screen.StepUntil(() => screen.CanTap(HeroPopup.CloseButtonName), "the hero popup opening");
         Assert.False(news.IsNew("WARRIOR"));
         Assert.True(news.IsNew("CLERIC"));
+        // the pressed card's badge went with its mark, under the popup; the other card keeps its own
+        var cards = Roster(screen).CardWidgets;
+        Assert.False(cards.Single(c => c.HeroId == "WARRIOR").NewIndicator!.ActiveSelf);
+        Assert.True(cards.Single(c => c.HeroId == "CLERIC").NewIndicator!.ActiveSelf);
         screen.Tap(HeroPopup.CloseButtonName);
         screen.StepUntil(() => screen.CanTap(HeroesMenu.CloseButtonName), "back on the roster");
         screen.Tap(HeroesMenu.CloseButtonName);
@@ -339,6 +343,9 @@ public sealed class HeroScreensTests
         Assert.Equal(2, hero.Skills.GetSkill("CLERIC_BLESSING")!.Model.Level);
         Assert.Equal(100, world.Currencies.Get("gold"));
         Assert.Equal("CLERIC_BLESSING", skills.LastFlashedSkillId);
+        // the levelled skill's button throws its burst; the others stay still
+        Assert.True(skills.Bursts[0].IsPlaying);
+        Assert.False(skills.Bursts[1].IsPlaying);
         Assert.Equal("Level 2", skills.Buttons[0].Level.Value);
         // the next level waits for the second tier: its stars in place of the price
         Assert.Equal(HeroSkillLevelUpUIModel.eState.RequiresHigherTier, skills.LevelUpState);
@@ -394,9 +401,9 @@ public sealed class HeroScreensTests
         screens.OpenHero("WARRIOR");
 
         screen.Tap(HeroPopup.TierUpButtonName);
-        screen.StepUntil(() => screen.CanTap(Duskwold.UI.Main.Popups.PopupLayer.ConfirmButtonName), "the missing fragments' popup");
+        screen.StepUntil(() => screen.CanTap(Duskwold.UI.Shell.Popups.PopupLayer.ConfirmButtonName), "the missing fragments' popup");
         Assert.Contains("20 more fragments are needed. Chests hold hero fragments.", screen.TextsWithin(HeroesUIService.FragmentsPopupName));
-        screen.Tap(Duskwold.UI.Main.Popups.PopupLayer.ConfirmButtonName);
+        screen.Tap(Duskwold.UI.Shell.Popups.PopupLayer.ConfirmButtonName);
         Assert.Equal(["NavigateToShop(Items, Chests, )"], screens.Navigations);
         Assert.Equal(1, hero.Model.Tier);
     }
@@ -489,6 +496,55 @@ public sealed class HeroScreensTests
         Assert.Equal(2, hero.Model.Tier);
     }
 
+    /// <summary>The hero rows come in one after another once the popup shows, the list scrolled to its top.</summary>
+    [Fact]
+    public void The_hero_selection_s_rows_come_in_one_after_another()
+    {
+        using var screens = new Screens();
+        var screen = screens.Screen;
+        screens.World.Unlocked();
+        screens.World.Unlocked("CLERIC");
+        var selection = screen.Controller<HeroSelectionPopupController>();
+        selection.ShowMenu(eHeroSelectContext.Castle, "THRONE_ROOM", [], 1, _ => { });
+        var popup = (HeroSelectionPopup)selection.View;
+        screen.Step();
+        Assert.True(popup.Rows.Count >= 2, "two heroes at least");
+        Assert.Equal(1f, popup.Scroll!.VerticalNormalizedPosition);
+        float Scale(int i) => popup.Rows[i].SceneObject.Transform.LocalScale.X;
+        Assert.All(popup.Rows, row => Assert.Equal(0f, row.SceneObject.Transform.LocalScale.X));
+        screen.StepUntil(() => Scale(0) > 0f, "the first row coming in");
+        Assert.Equal(0f, Scale(popup.Rows.Count - 1));
+        screen.StepUntil(() => popup.Rows.All(row => row.SceneObject.Transform.LocalScale.X == 1f), "every row in");
+        Assert.True(screen.CanTap(HeroSelectRowWidget.NamePrefix + popup.Rows[^1].Model!.HeroUIModel.HeroId));
+    }
+
+    /// <summary>A picked row's rim pulses with the clock between nothing and full; a row not picked has none.</summary>
+    [Fact]
+    public void A_picked_hero_s_rim_pulses_and_a_row_not_picked_has_none()
+    {
+        using var screens = new Screens();
+        var screen = screens.Screen;
+        screens.World.Unlocked();
+        screens.World.Unlocked("CLERIC");
+        var selection = screen.Controller<HeroSelectionPopupController>();
+        selection.ShowMenu(eHeroSelectContext.Castle, "THRONE_ROOM", ["WARRIOR"], 1, _ => { });
+        screen.StepUntil(() => screen.CanTap(HeroSelectionPopup.AcceptButtonName), "the hero selection opening");
+        var popup = (HeroSelectionPopup)selection.View;
+        var picked = popup.Rows.Single(r => r.Model!.HeroUIModel.HeroId == "WARRIOR").SelectedGlow!;
+        Assert.False(popup.Rows.Single(r => r.Model!.HeroUIModel.HeroId == "CLERIC").SelectedGlow!.SceneObject.ActiveSelf);
+        Assert.True(picked.SceneObject.ActiveSelf);
+        var seen = new List<float>();
+        for (var frame = 0; frame < 120; frame++)
+        {
+            screen.Step();
+            Assert.Equal(HeroSelectRowWidget.PulseAlpha(screen.Engine.Time.UnscaledTime), picked.Color.A, 3);
+            seen.Add(picked.Color.A);
+        }
+        Assert.True(seen.Max() - seen.Min() > 0.2f, "the rim's brightness moves");
+        Assert.Equal(1f, HeroSelectRowWidget.PulseAlpha(2 * Math.PI), 3);
+        Assert.Equal(0f, HeroSelectRowWidget.PulseAlpha(Math.PI), 3);
+    }
+
     [Fact]
     public void A_hero_selection_for_a_context_it_does_not_know_logs_it_and_leaves_its_title_empty()
     {
@@ -533,9 +589,9 @@ public sealed class HeroScreensTests
         world.System.Assign("WARRIOR", eHeroAssignment.CastleRoom, "ASTRAL_CHAMBER");
         Open();
         screen.Tap(HeroSelectRowWidget.NamePrefix + "WARRIOR");
-        screen.StepUntil(() => screen.CanTap(Duskwold.UI.Main.Popups.PopupLayer.ConfirmButtonName), "the question to move the hero");
+        screen.StepUntil(() => screen.CanTap(Duskwold.UI.Shell.Popups.PopupLayer.ConfirmButtonName), "the question to move the hero");
         Assert.Empty(selection.Picked);
-        screen.Tap(Duskwold.UI.Main.Popups.PopupLayer.ConfirmButtonName);
+        screen.Tap(Duskwold.UI.Shell.Popups.PopupLayer.ConfirmButtonName);
         screen.Step(20);
         Assert.Equal(["WARRIOR"], selection.Picked);
         Assert.Equal(eHeroAssignment.None, world.Hero().Assignment.AssignmentType);
@@ -579,9 +635,9 @@ public sealed class HeroScreensTests
 
         // the cleric is free: accept asks; going back keeps the popup and the picks
         screen.Tap(HeroSelectionPopup.AcceptButtonName);
-        screen.StepUntil(() => screen.CanTap(Duskwold.UI.Main.Popups.PopupLayer.CancelButtonName), "the party question");
+        screen.StepUntil(() => screen.CanTap(Duskwold.UI.Shell.Popups.PopupLayer.CancelButtonName), "the party question");
         Assert.Contains("Party not full", screen.TextsWithin(HeroSelectionPopupController.UncompletedPartyPopupName));
-        screen.Tap(Duskwold.UI.Main.Popups.PopupLayer.CancelButtonName);
+        screen.Tap(Duskwold.UI.Shell.Popups.PopupLayer.CancelButtonName);
         screen.Step(20);
         Assert.True(screen.Menus.IsMenuOpened(HeroSelectionPopup.Id));
         Assert.Equal(["WARRIOR"], selection.Picked);
@@ -592,8 +648,8 @@ public sealed class HeroScreensTests
         screen.Tap(HeroSelectRowWidget.NamePrefix + "WARRIOR");
 
         screen.Tap(HeroSelectionPopup.AcceptButtonName);
-        screen.StepUntil(() => screen.CanTap(Duskwold.UI.Main.Popups.PopupLayer.ConfirmButtonName), "the party question");
-        screen.Tap(Duskwold.UI.Main.Popups.PopupLayer.ConfirmButtonName);
+        screen.StepUntil(() => screen.CanTap(Duskwold.UI.Shell.Popups.PopupLayer.ConfirmButtonName), "the party question");
+        screen.Tap(Duskwold.UI.Shell.Popups.PopupLayer.ConfirmButtonName);
         screen.StepUntil(() => picks.Count == 1, "the party handed over");
         Assert.Equal(["WARRIOR"], picks[0]);
 
@@ -619,6 +675,32 @@ public sealed class HeroScreensTests
         // the drawn line holds the two glyphs where the text names its target
         var drawn = screens.Screen.Find("SkillDesc").Object.GetComponent<Duskwold.Engine.UI.Text>()!.Value;
         Assert.StartsWith("Refined goods (<sprite name=\"icon_currency_plank\"> <sprite name=\"icon_currency_iron_ingot\">) are made", drawn);
+    }
+
+    [ScreenshotFact]
+    public void A_levelled_skill_s_button_throws_its_sparks()
+    {
+        using var screens = new Screens(window: true);
+        screens.World.Unlocked();
+        screens.World.Currencies.Add("gold", 600);
+        screens.OpenHero("WARRIOR");
+        screens.Screen.Tap(HeroSkillsWidget.LevelUpButtonName);
+        screens.Screen.Step(12);
+        var burst = Popup(screens.Screen).Skills!.Bursts[0];
+        Assert.True(burst.AliveParticles > 0);
+        screens.Screen.Screenshot("heroes", "hero_popup_skill_burst.png");
+    }
+
+    [ScreenshotFact]
+    public void The_hero_selection_with_a_picked_hero_is_drawn()
+    {
+        using var screens = new Screens(window: true);
+        screens.World.Unlocked();
+        screens.World.Unlocked("CLERIC");
+        var selection = screens.Screen.Controller<HeroSelectionPopupController>();
+        selection.ShowMenu(eHeroSelectContext.Castle, "THRONE_ROOM", ["WARRIOR"], 1, _ => { });
+        screens.Screen.Step(40);
+        screens.Screen.Screenshot("heroes", "hero_selection_picked.png");
     }
 
     [ScreenshotFact]

@@ -1,12 +1,12 @@
+using Duskwold.UI.Screens.VillageProgress.Domain;
 using System.Numerics;
 using Duskwold.Engine.Platform;
-using Duskwold.UI.Main.Services;
-using Duskwold.UI.Main.ShellServices;
-using Duskwold.UI.Main.VillageProgress;
 using Duskwold.UI.Screens.Map.Installer;
 using Duskwold.UI.Screens.Map.Services;
 using Duskwold.UI.Screens.Map.Views;
 using Duskwold.UI.Framework.Game.Ports;
+using Duskwold.UI.Screens.VillageProgress.Services;
+using Duskwold.UI.Shell.Services;
 
 namespace Duskwold.Tests.UI.Screens.Map;
 
@@ -141,6 +141,24 @@ public sealed class MapScreensTests : IMapUIService, IPrestigeUIModelsService, I
         Assert.Contains(_screen.Problems, p => p.EndsWith("could not find any pool for markerType = Neighbor", StringComparison.Ordinal));
         Utils.HideAllMarkers();
         Assert.Empty(Utils.Map.FindDynamic(eMapMarkerType.RepeatableEvent));
+    }
+
+    /// <summary>
+    /// The return from a dungeon battle looks for the dungeon's point as a repeatable one first, then as a unique one:
+    /// either is found without a word, and a point on neither is logged once.
+    /// </summary>
+    [Fact]
+    public void A_point_s_marker_is_found_as_either_kind_and_a_point_on_neither_is_logged()
+    {
+        OpenTheMap();
+        var spawned = (MapBaseMarker)Utils.Map.SpawnDynamicMarker(eMapMarkerType.RepeatableEvent)!;
+        spawned.Id = "DUNGEON_A";
+        Assert.True(Utils.FocusOnEventMarker("DUNGEON_A"));
+        Assert.True(Utils.FocusOnEventMarker(WorldMapBuilder.UniquePoints[0].Id));
+        Assert.DoesNotContain(_screen.Problems, p => p.Contains("could not find marker with id", StringComparison.Ordinal));
+
+        Assert.False(Utils.FocusOnEventMarker("DUNGEON_GONE"));
+        Assert.Single(_screen.Problems, p => p.EndsWith("could not find marker with id = DUNGEON_GONE", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -13,13 +13,14 @@ using Duskwold.TestSupport;
 using Duskwold.Tests.Content;
 using Duskwold.Tests.Modules.Mine;
 using Duskwold.Tests.Save;
-using Duskwold.UI.Main.OffersCarousel;
 using Duskwold.UI.Framework.Installer;
-using Duskwold.UI.Main.Popups;
 using Duskwold.UI.Screens.Mine.Installer;
 using Duskwold.UI.Screens.Mine.Services;
 using Duskwold.UI.Screens.Mine.Views;
 using Duskwold.UI.Framework.Game.Ports;
+using Duskwold.UI.Screens.Shop.Services;
+using Duskwold.UI.Shell.Popups;
+using Duskwold.UI.Shell.Ports;
 using Texts = Duskwold.Engine.Localization.Localization;
 
 namespace Duskwold.Tests.UI.Screens.Mine;

@@ -8,13 +8,13 @@ using Duskwold.Modules.LocalQuests.Domain;
 using Duskwold.Modules.LocalQuests.Services;
 using Duskwold.Tests.Modules.LocalQuests;
 using Duskwold.UI.Framework.Installer;
-using Duskwold.UI.Main.VillageProgress;
 using Duskwold.UI.Screens.Quests.Services;
 using Duskwold.UI.Screens.Quests.Views;
 using Duskwold.UI.Framework.Game;
 using static Duskwold.Tests.Modules.LocalQuests.QuestsWorld;
 using Duskwold.Framework.Audio;
-using State = Duskwold.UI.Main.VillageProgress.IVillageProgressUIModel.eState;
+using State = Duskwold.UI.Screens.VillageProgress.Services.IVillageProgressUIModel.eState;
+using Duskwold.UI.Screens.VillageProgress.Services;
 
 namespace Duskwold.Tests.UI.Screens.Quests;
 

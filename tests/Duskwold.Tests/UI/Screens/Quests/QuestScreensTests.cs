@@ -2,12 +2,12 @@ using Duskwold.Modules.LocalQuests.Domain;
 using Duskwold.Tests.Game;
 using Duskwold.Tests.Modules.LocalQuests;
 using Duskwold.TestSupport;
-using Duskwold.UI.Main.VillageProgress;
 using Duskwold.UI.Screens.Buildings.Services;
 using Duskwold.UI.Screens.Quests.Installer;
 using Duskwold.UI.Screens.Quests.Views;
 using Duskwold.Framework.Audio;
 using Duskwold.UI.Framework.Game.Ports;
+using Duskwold.UI.Screens.VillageProgress.Services;
 
 namespace Duskwold.Tests.UI.Screens.Quests;
 

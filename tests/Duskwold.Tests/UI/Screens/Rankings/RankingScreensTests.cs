@@ -16,9 +16,8 @@ using Duskwold.Tests.Modules.Improvements;
 using Duskwold.UI.Screens.Rankings.Installer;
 using Duskwold.UI.Screens.Rankings.Views;
 using Duskwold.Framework.Collections;
+using Duskwold.UI.Shell.Ports;
 using Texts = Duskwold.Engine.Localization.Localization;
-using Duskwold.UI.Framework.Game.Ports;
-
 namespace Duskwold.Tests.UI.Screens.Rankings;
 
 /// <summary>

@@ -6,12 +6,12 @@ using Duskwold.Modules.GemsMultiplier.Domain;
 using Duskwold.Modules.VideoMultiplier.Domain;
 using Duskwold.Tests.Game;
 using Duskwold.TestSupport;
-using Duskwold.UI.Main.OffersCarousel;
-using Duskwold.UI.Main.ResourceMultipliers;
 using Duskwold.UI.Screens.Buildings.Services;
 using Duskwold.UI.Screens.ResourceMultipliers.Installer;
 using Duskwold.UI.Screens.ResourceMultipliers.Services;
 using Duskwold.UI.Screens.ResourceMultipliers.Views;
+using Duskwold.UI.Screens.Shop.Services;
+using Duskwold.UI.Shell.Ports;
 
 namespace Duskwold.Tests.UI.Screens.ResourceMultipliers;
 

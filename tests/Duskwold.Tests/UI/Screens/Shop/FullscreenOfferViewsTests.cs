@@ -5,9 +5,9 @@ using Duskwold.Framework.Shared.Prettifier;
 using Duskwold.Modules.Witch.Domain;
 using Duskwold.Tests.Game;
 using Duskwold.Tests.Save;
-using Duskwold.UI.Main.OffersCarousel;
 using Duskwold.UI.Screens.Shop.Views;
 using Duskwold.UI.Screens.Witch.Services;
+using Duskwold.UI.Screens.Shop.Services;
 
 namespace Duskwold.Tests.UI.Screens.Shop;
 

@@ -2,12 +2,13 @@ using System.Numerics;
 using Duskwold.Engine.Injection;
 using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Tests.Save;
-using Duskwold.UI.Main.OffersCarousel;
 using Duskwold.UI.Screens.Shop.Views;
 using Duskwold.UI.Framework.Game.Ports;
 using Duskwold.UI.Framework.Game.Buttons;
 using Duskwold.UI.Framework.Core.Kit;
 using Duskwold.UI.Framework.Game.Kit;
+using Duskwold.UI.Screens.Shop.Services;
+using Duskwold.UI.Shell.Ports;
 
 namespace Duskwold.Tests.UI.Screens.Shop;
 

@@ -2,10 +2,10 @@ using System.Numerics;
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.UI;
 using Duskwold.Tests.Save;
-using Duskwold.UI.Main.OffersCarousel;
 using Duskwold.UI.Screens.Shop.Views;
 using Duskwold.UI.Framework.Core.Kit;
 using Duskwold.UI.Framework.Game.Kit;
+using Duskwold.UI.Screens.Shop.Services;
 
 namespace Duskwold.Tests.UI.Screens.Shop;
 

@@ -9,8 +9,8 @@ using Duskwold.Modules.ResourceGenerators.Domain;
 using Duskwold.Platform.Store;
 using Duskwold.Server.Model;
 using Duskwold.Tests.Game;
-using Duskwold.UI.Main.OffersCarousel;
 using Duskwold.UI.Screens.Shop.Services;
+using Duskwold.UI.Shell.Ports;
 
 namespace Duskwold.Tests.UI.Screens.Shop;
 

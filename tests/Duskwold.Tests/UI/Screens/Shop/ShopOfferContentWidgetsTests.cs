@@ -3,9 +3,9 @@ using Duskwold.Framework.Shared.Globals;
 using Duskwold.Framework.Shared.Prettifier;
 using Duskwold.Tests.Content;
 using Duskwold.Tests.Game;
-using Duskwold.UI.Main.OffersCarousel;
 using Duskwold.UI.Screens.Shop.Views;
 using Duskwold.UI.Framework.Core.Kit;
+using Duskwold.UI.Screens.Shop.Services;
 using Texts = Duskwold.Engine.Localization.Localization;
 
 namespace Duskwold.Tests.UI.Screens.Shop;

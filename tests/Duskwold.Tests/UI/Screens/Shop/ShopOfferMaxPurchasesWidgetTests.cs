@@ -2,8 +2,8 @@ using System.Numerics;
 using Duskwold.Engine.Injection;
 using Duskwold.Tests.Content;
 using Duskwold.Tests.Save;
-using Duskwold.UI.Main.OffersCarousel;
 using Duskwold.UI.Screens.Shop.Views;
+using Duskwold.UI.Screens.Shop.Services;
 using Texts = Duskwold.Engine.Localization.Localization;
 
 namespace Duskwold.Tests.UI.Screens.Shop;

@@ -28,13 +28,13 @@ using Duskwold.TestSupport;
 using Duskwold.Server.Model;
 using Duskwold.Tests.Content;
 using Duskwold.Tests.Game;
-using Duskwold.UI.Main.OffersCarousel;
 using Duskwold.UI.Screens.Chests.Services;
 using Duskwold.UI.Screens.Shop.Installer;
 using Duskwold.UI.Screens.Shop.Views;
 using Duskwold.UI.Screens.Witch.Services;
 using Newtonsoft.Json;
 using Duskwold.UI.Framework.Game.Ports;
+using Duskwold.UI.Screens.Shop.Services;
 using Texts = Duskwold.Engine.Localization.Localization;
 
 namespace Duskwold.Tests.UI.Screens.Shop;
@@ -168,7 +168,17 @@ public sealed class ShopScreenTests : IDisposable
                 ? CallLog.Create<ICyclicOfferStaticModel>([], o => o.Answers["get_MaxPurchases"] = _ => allowance)
                 : null;
         }));
-        container.BindInstance(CallLog.Create<IWitchCardOffersUIService>(_calls, c => c.Answers["GetCardOfferUIModels"] = _ => _cardOffers));
+        container.BindInstance(CallLog.Create<IWitchCardOffersUIService>(_calls, c =>
+        {
+            c.Answers["GetCardOfferUIModels"] = _ => _cardOffers;
+            // the server took the gems: the card is claimed and the purchase ends well
+            c.Answers["PurchaseCardOffer"] = args =>
+            {
+                _calls.Add("PurchaseCardOffer(" + args[0] + ")");
+                ((Action?)args[1])?.Invoke();
+                return null;
+            };
+        }));
         container.BindInstance(new PreferenceStore(Path.Combine(_folder, PreferenceStore.FileName), new Log()));
         container.BindInstance(CallLog.Create<INewsService>(_calls));
         container.BindInstance(CallLog.Create<IManagerService>(_calls, c => c.Answers["HasManager"] = a => _owned.Contains((string)a[0]!)));
@@ -457,6 +467,11 @@ public sealed class ShopScreenTests : IDisposable
         _screen.Tap(ShopMenuBuilder.BuyButtonPrefix + ShopItemBuilder.ArcanaPrefix + "0");
         _screen.Step(2);
         Assert.Contains(_calls, c => c.StartsWith("PurchaseCardOffer(offer-1", StringComparison.Ordinal));
+        // the shop redrew on the success and the bought card celebrates, the other one does not; the next redraw hides it
+        Assert.True(shown[0].PurchaseFx!.ActiveSelf, "the bought card celebrates");
+        Assert.False(shown[1].PurchaseFx!.ActiveSelf);
+        shop.Refresh();
+        Assert.False(shown[0].PurchaseFx!.ActiveSelf);
     }
 
     private ShopMenuNew OpenNew()

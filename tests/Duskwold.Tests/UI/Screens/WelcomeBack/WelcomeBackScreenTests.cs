@@ -3,7 +3,6 @@ using Duskwold.Framework.Shared.Globals;
 using Duskwold.Framework.Shared.Prettifier;
 using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Server.Model;
-using Duskwold.UI.Main.OffersCarousel;
 using Duskwold.UI.Screens.Shop.Services;
 using Duskwold.UI.Framework.Core.Kit;
 using Duskwold.Game.Away.Domain;
@@ -12,6 +11,7 @@ using Duskwold.Tests.Game;
 using Duskwold.UI.Screens.Battles.Services;
 using Duskwold.UI.Screens.WelcomeBack.Installer;
 using Duskwold.UI.Screens.WelcomeBack.Views;
+using Duskwold.UI.Shell.Ports;
 
 namespace Duskwold.Tests.UI.Screens.WelcomeBack;
 
@@ -95,7 +95,7 @@ public sealed class WelcomeBackScreenTests : IDisposable
         controller.Show(Recruiting(false, [], new Dictionary<string, double> { ["SOLDIER"] = 12, ["ARCHER"] = 0 }), _ => { });
         _screen.StepUntil(() => _screen.CanTap(WelcomeBackMenu.ClaimButtonName), "the welcome-back screen");
 
-        Assert.Equal(["+12", "recruited 12"], _screen.TextsWithin(WelcomeBackMenu.RowNamePrefix + "SOLDIER"));
+        Assert.Equal(["x12", "recruited 12"], _screen.TextsWithin(WelcomeBackMenu.RowNamePrefix + "SOLDIER"));
         Assert.Equal(["+4", "made 4"], _screen.TextsWithin(WelcomeBackMenu.RowNamePrefix + "planks"));
         Assert.Null(_screen.TryFind(WelcomeBackMenu.RowNamePrefix + "ARCHER"));
     }
@@ -107,7 +107,7 @@ public sealed class WelcomeBackScreenTests : IDisposable
         shot._screen.Controller<WelcomeBackMenuController>().Show(Recruiting(false, [], new Dictionary<string, double> { ["SOLDIER"] = 12, ["ARCHER"] = 3 }), _ => { });
         shot._screen.StepUntil(() => shot._screen.CanTap(WelcomeBackMenu.ClaimButtonName), "the welcome-back screen");
         shot._screen.Advance(WelcomeResourceRow.AddSeconds + 1);
-        Assert.Equal(["+12", "recruited 12"], shot._screen.TextsWithin(WelcomeBackMenu.RowNamePrefix + "SOLDIER"));
+        Assert.Equal(["x12", "recruited 12"], shot._screen.TextsWithin(WelcomeBackMenu.RowNamePrefix + "SOLDIER"));
         Assert.NotNull(shot._screen.TryFind(WelcomeBackMenu.RowNamePrefix + "ARCHER"));
         shot._screen.Screenshot("welcome-back", "recruits.png");
     }

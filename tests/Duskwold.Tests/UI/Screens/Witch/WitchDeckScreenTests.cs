@@ -10,8 +10,8 @@ using Duskwold.UI.Screens.Witch.Installer;
 using Duskwold.UI.Screens.Witch.Views;
 using Duskwold.UI.Framework.Game;
 using Duskwold.UI.Framework.Game.Ports;
-using Duskwold.UI.Main.Popups;
-
+using Duskwold.UI.Shell.Popups;
+using Duskwold.UI.Shell.Ports;
 namespace Duskwold.Tests.UI.Screens.Witch;
 
 /// <summary>The witch's deck built alone over a minor deck of five x1, three x2 and one x3 (two cards of a kind fuse into the next), with the fusions written down.</summary>
@@ -177,7 +177,7 @@ public sealed class WitchDeckScreenTests : IDisposable
         c.Bind<IPrettifierService>().To<PrettifierService>().AsSingle();
         c.Bind<IPrettyNumberSymbolsService>().To<PrettyNumberRealisticSymbolsService>().AsSingle();
         c.Bind<IPrettyNumberCultureService>().To<PrettyNumberCultureService>().AsSingle();
-        c.Bind<Duskwold.UI.Main.Popups.PopupLayer>().AsSingle();
+        c.Bind<Duskwold.UI.Shell.Popups.PopupLayer>().AsSingle();
         var essence = Recorder.Create<ICurrencyUIService>(journal);
         Recorder.Of(essence).Answers["CanAffordCurrency"] = _ => true;
         foreach (var held in new[] { "GetAvailableCurrencyUIModel", "GetCurrentCurrencyModelWithDelta" })

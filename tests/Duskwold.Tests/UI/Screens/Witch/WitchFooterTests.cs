@@ -12,9 +12,9 @@ using Duskwold.TestSupport;
 using Duskwold.Tests.Save;
 using Duskwold.UI.Framework.Core.Kit;
 using Duskwold.UI.Framework.Widgets.Common;
-using Duskwold.UI.Main.Badges;
 using Duskwold.UI.Screens.Witch.Installer;
 using Duskwold.UI.Screens.Witch.Views;
+using Duskwold.UI.Shell.Kit;
 
 namespace Duskwold.Tests.UI.Screens.Witch;
 

@@ -73,7 +73,8 @@ public class ProgressBarWidget : BaseWidget
         }
     }
 
-    private void Flash()
+    /// <summary>A white flash over the bar; one still running is cut short for the new one.</summary>
+    public void Flash()
     {
         if (FlashImage == null)
         {

@@ -31,12 +31,12 @@ public sealed class VillageTitleWidget : BaseWidget
     private Text? _numberLabel;
     public Text? TitleLabel { get; private set; }
 
-    [Inject(Optional = true)] private IPrestigeUIModelsService? _prestigeModelsService = null;
+    [Inject(Optional = true)] private IVillageTitleSource? _titles = null;
 
-    public IPrestigeUIModelsService? PrestigeModels
+    public IVillageTitleSource? Titles
     {
-        get => _prestigeModelsService;
-        set => _prestigeModelsService = value;
+        get => _titles;
+        set => _titles = value;
     }
 
     public string Title => TitleLabel?.Value ?? "";
@@ -75,7 +75,7 @@ public sealed class VillageTitleWidget : BaseWidget
 
     public void Show()
     {
-        if (_prestigeModelsService?.GetMainMenuTitleModel() is { } model)
+        if (_titles?.GetMainMenuTitleModel() is { } model)
         {
             SetText(TitleLabel, model.CityNameLocalized);
             SetText(_numberLabel, model.NumberLocalized);

@@ -13,6 +13,7 @@ namespace Duskwold.UI.Screens.Attack.Installer;
 /// footer, no main menu: the village is the screen), the raid screen, its refill and report popups, the target
 /// menu, and the models and actions they read and call.
 /// </summary>
+[ScreenFeature(140)]
 public sealed class AttackScreensInstaller : ScreenInstaller
 {
     public override void InstallPorts(DiContainer container) => container.Bind<IAttackScreens>().To<AttackScreens>().AsSingle();

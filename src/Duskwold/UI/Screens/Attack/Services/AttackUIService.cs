@@ -16,6 +16,7 @@ public sealed class AttackUIService
     [Inject] private IQuestStatistics _statistics = null!;
     [Inject] private ISelect2dService _selection = null!;
     [Inject] private ICurrencyRewardGrants _grants = null!;
+    [Inject] private IAttackTreasureLimits _limits = null!;
     [Inject(Optional = true)] private ITutorialsSystem? _tutorials = null;
 
     public bool IsAttackPhase => _attack.IsAttackPhase;
@@ -30,6 +31,9 @@ public sealed class AttackUIService
     public void AcceptAttackEnd() => _attack.AcceptAttackEnd();
 
     public void AcceptFinishAttack() => _attack.FinishAttack();
+
+    /// <summary>A treasure granted counts against the limit of its currency.</summary>
+    public void CountTreasure(string currency, int amount) => _limits.IncreaseCurrencyCounter(currency, amount);
 
     /// <summary>The world's taps are held for the raid's finish; the raid frees them on its way home.</summary>
     public void LockWorldTaps() => _selection.Lock(AttackConstants.ATTACK_SELECTION_LOCK);

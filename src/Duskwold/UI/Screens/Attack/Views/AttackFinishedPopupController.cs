@@ -1,10 +1,10 @@
 using System.Globalization;
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Motion;
-using Duskwold.UI.Main.OffersCarousel;
 using Duskwold.UI.Screens.Attack.Services;
 using Duskwold.UI.Framework.Game;
 using Duskwold.UI.Framework.Game.Ports;
+using Duskwold.UI.Shell.Ports;
 using Texts = Duskwold.Engine.Localization.Localization;
 
 namespace Duskwold.UI.Screens.Attack.Views;

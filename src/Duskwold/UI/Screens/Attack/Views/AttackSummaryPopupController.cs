@@ -60,8 +60,12 @@ public sealed class AttackSummaryPopupController : DuskwoldMenuController<Attack
     {
         if (_model is not { } model) return;
         foreach (var (id, amount) in model.MultipliedStolenResources) _currencies.Add(id, amount, true, ATTACK_ITEM_TYPE, ATTACK_ITEM_ID);
-        if (model.HasFoundTreasure && !_currencies.IsPremium(model.TreasureCurrency))
-            _currencies.Add(model.TreasureCurrency, model.TreasureAmount, true, ATTACK_ITEM_TYPE, ATTACK_ITEM_ID);
+        if (model.HasFoundTreasure)
+        {
+            if (!_currencies.IsPremium(model.TreasureCurrency))
+                _currencies.Add(model.TreasureCurrency, model.TreasureAmount, true, ATTACK_ITEM_TYPE, ATTACK_ITEM_ID);
+            _attack.CountTreasure(model.TreasureCurrency, model.TreasureAmount);
+        }
         _attack.AcceptAttackEnd();
         if (model.HasFoundTreasure)
         {

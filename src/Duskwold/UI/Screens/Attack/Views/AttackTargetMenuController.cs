@@ -4,13 +4,13 @@ using Duskwold.Engine.Platform;
 using Duskwold.Engine.Scenes;
 using Duskwold.Framework.Shared.Prettifier;
 using Duskwold.Modules.Attack.Domain;
-using Duskwold.UI.Main.Popups;
 using Duskwold.UI.Screens.Attack.Services;
 using Duskwold.UI.Screens.Currency.Services;
 using Duskwold.UI.Screens.Map.Services;
 using Duskwold.UI.Screens.Map.Views;
 using Duskwold.UI.Framework.Core.Kit;
 using Duskwold.UI.Framework.Game;
+using Duskwold.UI.Shell.Popups;
 using Texts = Duskwold.Engine.Localization.Localization;
 
 namespace Duskwold.UI.Screens.Attack.Views;

@@ -9,6 +9,7 @@ namespace Duskwold.UI.Screens.BattleTest.Installer;
 /// The battle test's screen: its page on the developer overlay ("Battle"), over the game scene's container, there
 /// while the scene is loaded. The overlay is in debug builds only, so without it nothing is added.
 /// </summary>
+[ScreenFeature(220)]
 public sealed class BattleTestScreensInstaller : ScreenInstaller
 {
     public override void InstallViews(DiContainer container) => container.BindInterfacesTo<BattleTestPage>().AsSingle();

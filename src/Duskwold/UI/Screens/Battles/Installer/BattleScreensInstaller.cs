@@ -1,12 +1,10 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Modules.VisualBattle.Domain;
-using Duskwold.UI.Main.ShellServices;
 using Duskwold.UI.Framework.Installer;
 using Duskwold.UI.Screens.Battles.Services;
 using Duskwold.UI.Screens.Battles.Views;
 using Duskwold.UI.Framework.Game;
-using Duskwold.UI.Framework.Game.Ports;
-
+using Duskwold.UI.Shell.Ports;
 namespace Duskwold.UI.Screens.Battles.Installer;
 
 /// <summary>
@@ -15,6 +13,7 @@ namespace Duskwold.UI.Screens.Battles.Installer;
 /// menu ("BATTLE_MENU"), the result popup ("BATTLE_RESULT_MENU") and the unit information ("BATTLE_UNIT_INFO_POPUP"), and the battles' UI services (the artifacts' too,
 /// which the welcome-back screen asks about the banner).
 /// </summary>
+[ScreenFeature(230)]
 public sealed class BattleScreensInstaller : ScreenInstaller
 {
     public override void InstallPorts(DiContainer container)

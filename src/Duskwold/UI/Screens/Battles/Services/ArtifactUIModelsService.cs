@@ -4,7 +4,7 @@ using Duskwold.Framework.Shared.Globals;
 using Duskwold.Modules.Artifacts.Domain;
 using Duskwold.Modules.GlobalBonuses.Domain;
 using Duskwold.UI.Framework.Core.Kit;
-using Duskwold.UI.Framework.Game.Ports;
+using Duskwold.UI.Shell.Ports;
 using Texts = Duskwold.Engine.Localization.Localization;
 
 namespace Duskwold.UI.Screens.Battles.Services;

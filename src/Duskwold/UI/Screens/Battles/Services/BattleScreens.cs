@@ -1,9 +1,9 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Framework.Shared.Bonuses;
 using Duskwold.Modules.VisualBattle.Domain;
-using Duskwold.UI.Main.ShellServices;
 using Duskwold.UI.Screens.Battles.Views;
 using Duskwold.UI.Framework.Game;
+using Duskwold.UI.Shell.Ports;
 
 namespace Duskwold.UI.Screens.Battles.Services;
 

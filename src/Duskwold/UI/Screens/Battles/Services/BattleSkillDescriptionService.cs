@@ -11,9 +11,8 @@ using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Server.Configuration;
 using Duskwold.Server.Model;
 using Newtonsoft.Json.Linq;
+using Duskwold.UI.Shell.Ports;
 using Texts = Duskwold.Engine.Localization.Localization;
-using Duskwold.UI.Framework.Game.Ports;
-
 namespace Duskwold.UI.Screens.Battles.Services;
 
 /// <summary>

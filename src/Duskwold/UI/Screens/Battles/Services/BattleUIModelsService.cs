@@ -4,8 +4,10 @@ using Duskwold.Framework.Shared.Extensions;
 using Duskwold.Framework.Shared.Prettifier;
 using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Modules.Battles.Domain;
+using Duskwold.Modules.Dungeons.Domain;
 using Duskwold.Modules.Units.Domain;
 using Duskwold.Modules.VisualBattle.Domain;
+using Duskwold.UI.Framework.Core.Kit;
 using Texts = Duskwold.Engine.Localization.Localization;
 
 namespace Duskwold.UI.Screens.Battles.Services;
@@ -15,13 +17,14 @@ public sealed class BattleUIModelsService : IBattleUIModelsService
 {
     public const string NUMBER_TAG_TEMPLATE = "<cspace=-1><font=\"Numbers\"><color=#00EEC4>{0}</color></font></cspace>";
     public const string UiSheet = "UI";
-    public const string VictoryPointsIcon = "<sprite name=\"icon_currency_victory_points\">";
+    public static readonly string VictoryPointsIcon = ScreenIconNames.InlineCurrency("victory_points");
 
     [Inject] private DiContainer _container = null!;
     [Inject] private IUnitsService _units = null!;
     [Inject] private IBattleSystem _battles = null!;
     [Inject] private IVisualBattleSystem _visualBattle = null!;
     [Inject] private IPrettifierService _prettifier = null!;
+    [Inject] private IDungeonsSystem _dungeons = null!;
     [Inject] private Texts _texts = null!;
 
     public BattleContext CurrentBattleContext => _visualBattle.CurrentBattleContext;
@@ -43,11 +46,35 @@ public sealed class BattleUIModelsService : IBattleUIModelsService
         var context = CurrentBattleContext;
         if (context.BattleType == eBattleType.Event)
             yield return _texts.Format("UI_BATTLE_MAX_HEROES", UiSheet, Number(MaxDeployableHeroCount.ToString(System.Globalization.CultureInfo.InvariantCulture)));
-        // A dungeon room's reward and time limit are the dungeon's to tell; an event battle tells its own.
-        var battle = context.BattleType == eBattleType.Event ? _battles.CurrentBattle?.Model.StaticModel : null;
-        if (battle is { VictoryPoints: > 0 })
-            yield return _texts.Format("UI_BATTLE_REWARDS", UiSheet, VictoryPointsIcon + Number(_prettifier.ToShortNumber(battle.VictoryPoints, 2)));
-        yield return _texts.Format("UI_BATTLE_DURATION", UiSheet, Number(((float)(battle?.Duration ?? 0)).ToShortReadableTime(texts: _texts)));
+        var (icon, amount, seconds) = RewardAndTimeLimit(context);
+        if (amount > 0)
+            yield return _texts.Format("UI_BATTLE_REWARDS", UiSheet, icon + Number(_prettifier.ToShortNumber(amount, 2)));
+        yield return _texts.Format("UI_BATTLE_DURATION", UiSheet, Number(seconds.ToShortReadableTime(texts: _texts)));
+    }
+
+    /// <summary>
+    /// The reward's inline icon and amount (0 for none) and the time limit in seconds: an event battle's victory points
+    /// and duration; a dungeon room's first reward (a blessing shows no amount) and its type's duration. A dungeon or
+    /// room that is gone shows neither.
+    /// </summary>
+    private (string Icon, double Amount, float Seconds) RewardAndTimeLimit(BattleContext context)
+    {
+        switch (context.BattleType)
+        {
+            case eBattleType.Event:
+                return _battles.CurrentBattle?.Model.StaticModel is { } battle ? (VictoryPointsIcon, battle.VictoryPoints, battle.Duration) : ("", 0, 0f);
+            case eBattleType.Dungeon:
+                if (_dungeons.Find(context.SourceId) is not { } dungeon
+                    || context.GetSourceParameter(DungeonConstants.ROOM_ID_PARAMETER) is not { } roomId
+                    || dungeon.Model.FindRoom(roomId) is not { } room)
+                    return ("", 0, 0f);
+                var seconds = _dungeons.GetBattleDurationForRoomType(room.RoomType);
+                if (room.Rewards.Count == 0 || room.Rewards[0].RewardType == eRewardType.DungeonBlessing)
+                    return ("", 0, seconds);
+                return (ScreenIconNames.InlineCurrency(room.Rewards[0].Id), dungeon.Model.GetRoomRewardAmount(roomId, 0, dungeon.LootMultiplier), seconds);
+            default:
+                return ("", 0, 0f);
+        }
     }
 
     public IBattleArmyDeployerUIModel GetBattleArmyDeployerUIModel()

@@ -1,7 +1,8 @@
 using Duskwold.Engine.Injection;
-using Duskwold.UI.Main.ShellServices;
+using Duskwold.Framework.Shared.Bonuses;
 using Duskwold.UI.Screens.Battles.Views;
 using Duskwold.UI.Framework.Game;
+using Duskwold.UI.Shell.Ports;
 
 namespace Duskwold.UI.Screens.Battles.Services;
 
@@ -11,4 +12,7 @@ public sealed class BattleUnitPopup : IBattleUnitPopup
     [Inject] private DuskwoldUISystem _uiSystem = null!;
 
     public void ShowBattleUnitPopup(string unitId, bool playerSide) => _uiSystem.GetMenuController<BattleUnitInfoPopupController>()?.ShowMenu(unitId, playerSide);
+
+    public void ShowBattleUnitPopup(string unitId, bool playerSide, BattleContext context) =>
+        _uiSystem.GetMenuController<BattleUnitInfoPopupController>()?.ShowMenu(unitId, playerSide, context);
 }

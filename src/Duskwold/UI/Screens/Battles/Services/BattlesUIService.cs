@@ -28,6 +28,7 @@ using Duskwold.UI.Screens.Battles.Views;
 using Duskwold.UI.Framework.Game;
 using Duskwold.UI.Framework.Game.Colors;
 using Duskwold.UI.Framework.Game.Ports;
+using Duskwold.UI.Shell.Ports;
 using Texts = Duskwold.Engine.Localization.Localization;
 
 namespace Duskwold.UI.Screens.Battles.Services;

@@ -1,10 +1,10 @@
 using System.Numerics;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
-using Duskwold.UI.Main.Icons;
 using Duskwold.UI.Screens.Battles.Services;
 using Duskwold.UI.Framework.Core.Kit;
 using Duskwold.UI.Framework.Game.Buttons;
+using Duskwold.UI.Shell.Icons;
 using Color = Duskwold.Engine.Color;
 
 namespace Duskwold.UI.Screens.Battles.Views;

@@ -1,10 +1,10 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Modules.Buildings.Domain;
-using Duskwold.UI.Main.ShellServices;
 using Duskwold.UI.Screens.Battles.Services;
 using Duskwold.UI.Screens.Heroes.Services;
 using Duskwold.UI.Framework.Game;
 using Duskwold.UI.Framework.Game.Ports;
+using Duskwold.UI.Shell.Ports;
 
 namespace Duskwold.UI.Screens.Battles.Views;
 

@@ -1,5 +1,6 @@
 using Duskwold.Engine;
 using Duskwold.Engine.Injection;
+using Duskwold.Framework.Shared.Bonuses;
 using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Modules.Heroes.Domain;
 using Duskwold.UI.Screens.Battles.Services;
@@ -10,7 +11,9 @@ using Duskwold.UI.Framework.Game.Ports;
 namespace Duskwold.UI.Screens.Battles.Views;
 
 /// <summary>
-/// Opens the unit information for the battle being prepared or fought; an id the catalogue lacks opens nothing. An
+/// Opens the unit information for the battle being prepared or fought (outside a battle, as an event battle fields the
+/// unit, with the forge's and the artifacts' skills), or for a battle of a kind the caller names (a dungeon's, with its
+/// blessings); an id the catalogue lacks opens nothing. An
 /// upgrade's go button leads to its source: the building that sells the improvement, the event's spin, or the
 /// hero's popup with the skill chosen (the popup already open under this one is returned to).
 /// </summary>
@@ -25,7 +28,13 @@ public sealed class BattleUnitInfoPopupController : DuskwoldMenuController<Battl
 
     public void ShowMenu(string unitId, bool isAlly)
     {
-        if (_battlesUIService.GetUnitInfoUIModel(unitId, isAlly, _battleModelsService.CurrentBattleContext) is not { } model)
+        var context = _battleModelsService.CurrentBattleContext;
+        ShowMenu(unitId, isAlly, context.BattleType == eBattleType.Unknown ? new BattleContext(eBattleType.Event, "", null) : context);
+    }
+
+    public void ShowMenu(string unitId, bool isAlly, BattleContext context)
+    {
+        if (_battlesUIService.GetUnitInfoUIModel(unitId, isAlly, context) is not { } model)
         {
             // A link in a text may name any unit; one the catalogue lacks has nothing to show.
             _log.Warning("#BATTLES# No unit information for " + unitId + ": the unit catalogue has no such unit");

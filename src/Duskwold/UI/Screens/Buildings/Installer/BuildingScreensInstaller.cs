@@ -16,6 +16,7 @@ namespace Duskwold.UI.Screens.Buildings.Installer;
 /// in, and the UI models and UI services of the building menu and its panels (workers, builders, tier-up, the
 /// workshop and barracks queues, recruitment, improvements).
 /// </summary>
+[ScreenFeature(20)]
 public sealed class BuildingScreensInstaller : ScreenInstaller
 {
     public override void InstallPorts(DiContainer container)

@@ -13,10 +13,10 @@ using Duskwold.Modules.Buildings.Services;
 using Duskwold.Modules.CastleRoomAdvisors.Domain;
 using Duskwold.Modules.GlobalBonuses.Domain;
 using Duskwold.Modules.Improvements.Domain;
-using Duskwold.UI.Framework.Game.Ports;
 using Duskwold.UI.Framework.Widgets.Tooltips;
 using Duskwold.UI.Framework.Widgets.Utils;
 using Duskwold.UI.Screens.Heroes.Services;
+using Duskwold.UI.Shell.Ports;
 
 namespace Duskwold.UI.Screens.Buildings.Services;
 

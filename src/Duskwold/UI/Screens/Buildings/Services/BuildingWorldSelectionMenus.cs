@@ -2,9 +2,10 @@ using Duskwold.Engine.Injection;
 using Duskwold.Modules.Select2d.Domain;
 using Duskwold.Modules.Select2d.UseCases;
 using Duskwold.UI.Screens.Buildings.Views;
-using Duskwold.UI.Main.Vips;
 using Duskwold.UI.Framework.Game;
 using Duskwold.UI.Framework.Game.Ports;
+using Duskwold.UI.Screens.Buildings.Domain;
+using Duskwold.UI.Shell.Ports;
 
 namespace Duskwold.UI.Screens.Buildings.Services;
 

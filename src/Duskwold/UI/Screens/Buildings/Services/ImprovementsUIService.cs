@@ -1,8 +1,7 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Modules.Buildings.Domain;
 using Duskwold.Modules.Improvements.Domain;
-using Duskwold.UI.Framework.Game.Ports;
-
+using Duskwold.UI.Shell.Ports;
 namespace Duskwold.UI.Screens.Buildings.Services;
 
 /// <summary>The improvements' models and their purchase; the purchase itself refuses a second one while it pays.</summary>

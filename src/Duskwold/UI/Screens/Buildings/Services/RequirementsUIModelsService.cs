@@ -1,5 +1,4 @@
 using Duskwold.UI.Framework.Core.Kit;
-using Duskwold.UI.Main.Icons;
 using Duskwold.Modules.CastleImprovements.Domain;
 using Duskwold.Engine.Injection;
 using Duskwold.Framework;
@@ -7,8 +6,8 @@ using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Modules.Buildings.Domain;
 using Duskwold.Modules.Castle.Domain;
 using Duskwold.Game.Requirements.Domain;
-using Duskwold.UI.Framework.Game.Ports;
-
+using Duskwold.UI.Shell.Icons;
+using Duskwold.UI.Shell.Ports;
 namespace Duskwold.UI.Screens.Buildings.Services;
 
 /// <summary>

@@ -1,4 +1,3 @@
-using Duskwold.UI.Main.Camera;
 using System.Globalization;
 using System.Numerics;
 using Duskwold.Engine.Injection;
@@ -12,6 +11,7 @@ using Duskwold.UI.Screens.Buildings.Services;
 using Duskwold.UI.Framework.Game;
 using Duskwold.UI.Framework.Game.Ports;
 using Duskwold.UI.Framework.Game.Kit;
+using Duskwold.UI.Shell.Camera;
 
 namespace Duskwold.UI.Screens.Buildings.Views;
 

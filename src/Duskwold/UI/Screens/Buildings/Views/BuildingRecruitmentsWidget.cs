@@ -4,12 +4,12 @@ using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
 using Duskwold.Modules.Audio.Domain;
 using Duskwold.Modules.Buildings.Domain;
-using Duskwold.UI.Main.ShellServices;
 using Duskwold.UI.Screens.Battles.Services;
 using Duskwold.UI.Screens.Buildings.Services;
 using Duskwold.UI.Framework.Core.Kit;
 using Duskwold.UI.Framework.Game.Buttons;
 using Duskwold.UI.Framework.Game.Kit;
+using Duskwold.UI.Shell.Ports;
 
 namespace Duskwold.UI.Screens.Buildings.Views;
 

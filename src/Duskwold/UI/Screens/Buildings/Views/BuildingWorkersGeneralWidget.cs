@@ -64,7 +64,7 @@ public sealed class BuildingWorkersGeneralWidget : BaseWidget
         PanelKit.SetBold(row._stateLabel);
         row._activeContent = UiKit.Placed(root, ActiveName, new Vector2(20f, -26f), new Vector2(290f, 40f));
         row._bonusLabel = PanelKit.Text(row._activeContent, "Bonus", "", new Vector2(-100f, 0f), new Vector2(90f, 40f), UiKit.SmallSize, UiPalette.ConfirmPressed, TextAlignment.Left);
-        row._production = BuildingWorkersProductionWidget.Build(row._activeContent, new Vector2(30f, 0f), new Vector2(150f, FigureSize));
+        row._production = BuildingWorkersProductionWidget.Build(row._activeContent, new Vector2(50f, 0f), new Vector2(190f, FigureSize));
         row._inactiveContent = UiKit.Placed(root, InactiveName, new Vector2(20f, -26f), new Vector2(290f, 40f));
         row.FreeButton = GameKit.Button<DuskwoldButtonRepeatable>(root, "Free", "-", ButtonStyle.Danger, new Vector2(220f, 0f), new Vector2(110f, 90f));
         row.AssignButton = GameKit.Button<DuskwoldButtonRepeatable>(root, "Assign", "+", ButtonStyle.Confirm, new Vector2(350f, 0f), new Vector2(110f, 90f));

@@ -12,6 +12,7 @@ using Duskwold.UI.Framework.Game.Buttons;
 using Duskwold.UI.Framework.Game.Kit;
 using TextAlignment = Duskwold.Engine.Typography.TextAlignment;
 using Duskwold.UI.Framework.Widgets.Common;
+using Duskwold.UI.Shell.Ports;
 
 namespace Duskwold.UI.Screens.Buildings.Views;
 

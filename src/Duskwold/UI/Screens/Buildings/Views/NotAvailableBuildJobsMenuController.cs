@@ -1,7 +1,7 @@
 using Duskwold.Engine.Injection;
-using Duskwold.UI.Main.OffersCarousel;
 using Duskwold.UI.Screens.Buildings.Services;
 using Duskwold.UI.Framework.Game;
+using Duskwold.UI.Shell.Ports;
 
 namespace Duskwold.UI.Screens.Buildings.Views;
 

@@ -1,12 +1,12 @@
 using System.Numerics;
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
-using Duskwold.UI.Main.Popups;
 using Duskwold.UI.Screens.Buildings.Services;
 using Duskwold.UI.Framework.Core.Kit;
 using Duskwold.UI.Framework.Core.Widgets;
 using Duskwold.UI.Framework.Game.Buttons;
 using Duskwold.UI.Framework.Game.Kit;
+using Duskwold.UI.Shell.Popups;
 
 namespace Duskwold.UI.Screens.Buildings.Views;
 

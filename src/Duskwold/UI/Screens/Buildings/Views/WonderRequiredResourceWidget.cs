@@ -13,7 +13,7 @@ namespace Duskwold.UI.Screens.Buildings.Views;
 
 /// <summary>
 /// One resource a wonder gathers: its icon, stored against required, a bar and the add button (held, it repeats)
-/// that pays one tap's share. The rows are locked while anything but the missing resources stops the wonder (a
+/// that pays one tap's share, flashing the bar at each tap. The rows are locked while anything but the missing resources stops the wonder (a
 /// build job, requirements, population); a filled resource shows its full look and no button.
 /// </summary>
 public sealed class WonderRequiredResourceWidget : PooledWidget<IWonderRequiredResourceUIModel>
@@ -87,6 +87,7 @@ public sealed class WonderRequiredResourceWidget : PooledWidget<IWonderRequiredR
     {
         if (Model is not { } model)
             return;
+        ProgressBar?.Flash();
         _uiSystem?.PropagateToListeners<IWonderWidgetEventsListener>(l => l.AddWonderResource(model.WonderId, model.ResourceType));
     }
 }

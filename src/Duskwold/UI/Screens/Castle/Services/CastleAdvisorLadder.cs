@@ -1,7 +1,6 @@
 using System.Globalization;
 using Duskwold.Modules.CastleRoomAdvisors.Domain;
-using Duskwold.UI.Framework.Game.Ports;
-
+using Duskwold.UI.Screens.Heroes.Domain;
 namespace Duskwold.UI.Screens.Castle.Services;
 
 /// <summary>A room advisor's ladder and description in the castle's words.</summary>

@@ -7,6 +7,7 @@ using Duskwold.Modules.TimeToGems.Domain;
 using Duskwold.UI.Screens.Buildings.Services;
 using Duskwold.UI.Framework.Game;
 using Duskwold.UI.Framework.Game.Ports;
+using Duskwold.UI.Screens.Heroes.Domain;
 
 namespace Duskwold.UI.Screens.Castle.Services;
 

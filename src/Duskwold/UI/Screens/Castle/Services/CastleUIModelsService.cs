@@ -14,6 +14,7 @@ using Duskwold.UI.Screens.Heroes.Services;
 using Duskwold.Modules.TimeToGems.Domain;
 using Duskwold.UI.Framework.Core.Kit;
 using Duskwold.UI.Framework.Game.Ports;
+using Duskwold.UI.Screens.Heroes.Domain;
 
 namespace Duskwold.UI.Screens.Castle.Services;
 

@@ -1,4 +1,5 @@
 using Duskwold.UI.Framework.Game.Ports;
+using Duskwold.UI.Screens.Heroes.Domain;
 
 namespace Duskwold.UI.Screens.Castle.Services;
 

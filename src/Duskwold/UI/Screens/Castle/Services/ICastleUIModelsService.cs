@@ -1,5 +1,7 @@
 using Duskwold.UI.Framework.Game.Ports;
 using System.Numerics;
+using Duskwold.UI.Screens.Heroes.Domain;
+using Duskwold.UI.Shell.Ports;
 
 namespace Duskwold.UI.Screens.Castle.Services;
 

@@ -1,10 +1,10 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
 using Duskwold.Modules.Currencies.Domain;
-using Duskwold.UI.Main.MainMenus;
 using Duskwold.UI.Screens.Castle.Services;
 using Duskwold.UI.Framework.Core.Kit;
 using Duskwold.UI.Framework.Game.Ports;
+using Duskwold.UI.Shell.MainMenus;
 
 namespace Duskwold.UI.Screens.Castle.Views;
 

@@ -1,4 +1,3 @@
-using Duskwold.UI.Main.Camera;
 using System.Numerics;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
@@ -10,6 +9,8 @@ using Duskwold.UI.Framework.Game.Buttons;
 using Duskwold.UI.Framework.Game.Kit;
 using Duskwold.UI.Framework.Widgets.Common;
 using Duskwold.UI.Screens.Buildings.Views;
+using Duskwold.UI.Screens.Heroes.Domain;
+using Duskwold.UI.Shell.Camera;
 
 namespace Duskwold.UI.Screens.Castle.Views;
 

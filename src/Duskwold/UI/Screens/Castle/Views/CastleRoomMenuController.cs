@@ -1,3 +1,4 @@
+using Duskwold.UI.Shell.Navigation;
 using Duskwold.UI.Framework.Core.Kit;
 using Duskwold.Modules.Heroes.Domain;
 using Duskwold.UI.Screens.Heroes.Views;

@@ -15,6 +15,7 @@ namespace Duskwold.UI.Screens.Chests.Installer;
 /// currencies' read models every screen shows amounts through, the reward slots and their grants, the chests' models
 /// and actions, the chest ceremony, the chest contents popup and the rewards menu.
 /// </summary>
+[ScreenFeature(80)]
 public sealed class ChestScreensInstaller : ScreenInstaller
 {
     public override void InstallPorts(DiContainer container) =>

@@ -6,8 +6,7 @@ using Duskwold.Game.Statistics.Domain;
 using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.LocalQuests.Domain;
 using Duskwold.Server.Model;
-using Duskwold.UI.Main.OffersCarousel;
-
+using Duskwold.UI.Shell.Ports;
 namespace Duskwold.UI.Screens.Chests.Services;
 
 /// <summary>

@@ -2,8 +2,8 @@ using Duskwold.Engine.Injection;
 using Duskwold.Modules.RotatingEvents.UseCases;
 using Duskwold.UI.Framework.Game;
 using Duskwold.UI.Framework.Widgets.RewardSlot;
-using Duskwold.UI.Main.OffersCarousel;
 using Duskwold.UI.Screens.Chests.Services;
+using Duskwold.UI.Shell.Ports;
 
 namespace Duskwold.UI.Screens.Chests.Views;
 

@@ -7,6 +7,7 @@ using Duskwold.UI.Framework.Game;
 namespace Duskwold.UI.Screens.Collections.Installer;
 
 /// <summary>The card collection screens: their models and actions, and the list, collection and enlarged-card menus.</summary>
+[ScreenFeature(90)]
 public sealed class CollectionScreensInstaller : ScreenInstaller
 {
     public override IEnumerable<NavigableMenu> Menus =>

@@ -36,11 +36,11 @@ public sealed class CardsUIModelsService : ICardsUIModelsService
             c.Model.Cards.Where(card => card.HasDuplicatedCards && !taken.Contains(card.StaticModel.Id)).Select(card => Card(card.StaticModel, card.Amount)))));
     }
 
+    /// <summary>A friend's item that is no card of any collection is never asked for (the collections log it).</summary>
     private List<ICardCategoryUIModel> GetFriendCategories(IFriendInventoryModel friendInventory)
     {
-        var collections = _collections.Collections;
         var groups = friendInventory.Items.Where(i => i.Amount > 1)
-            .Select(i => (Item: i, Collection: collections.FirstOrDefault(c => c.Model.Cards.Any(card => card.StaticModel.Id == i.TemplateId))))
+            .Select(i => (Item: i, Collection: _collections.GetCard(i.TemplateId) is { } card ? _collections.GetCollection(card.StaticModel.Collection.Id) : null))
             .Where(g => g.Collection is { IsUnlocked: true })
             .GroupBy(g => g.Collection!);
         return Categories(groups.Select(g => (g.Key.Model.StaticModel, g

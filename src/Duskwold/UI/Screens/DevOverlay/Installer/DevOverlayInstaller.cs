@@ -9,8 +9,9 @@ namespace Duskwold.UI.Screens.DevOverlay.Installer;
 /// <summary>
 /// The developer overlay for the whole run (debug builds only, by the composition): made when the app-wide context
 /// starts, kept across scenes, with its menus registered in order: "TestUI", "TestUI2", "CoreServer", "InApp" (any
-/// product bought without its screen), "Player", "Mine" (the mine's shortcuts), "Dungeons", "Currencies" (the
-/// economy's) and "Cities" (a journey, the village's chapter, a location), the last five looking for the game scene
+/// product bought without its screen), "Player", "Mine" (the mine's shortcuts), "Dungeons", "Battles" (the event
+/// battles' and the player's army's), "Currencies" (the economy's) and "Cities" (a journey, the village's chapter, a
+/// location), the last six looking for the game scene
 /// when drawn. A scene's own pages join while the scene is loaded
 /// (the game scene's "Battle", by the battle test's screens).
 /// </summary>
@@ -33,6 +34,7 @@ public sealed class DevOverlayInstaller : Duskwold.Engine.Injection.Installer
             editor.RegisterMenu(new PlayerInfoGameEditorMenu(container));
             editor.RegisterMenu(new MineGameEditorMenu(container));
             editor.RegisterMenu(new DungeonsGameEditorMenu(container));
+            editor.RegisterMenu(new BattlesGameEditorMenu(container));
             editor.RegisterMenu(new CurrenciesGameEditorMenu(container));
             editor.RegisterMenu(new CitiesGameEditorMenu(container));
             container.InjectHierarchy(editor.SceneObject);

@@ -15,6 +15,7 @@ namespace Duskwold.UI.Screens.Dialogs.Installer;
 /// the tutorial board menu, and above every menu and popup the story-dialog popup and the tutorial hand, which the
 /// script commands drive.
 /// </summary>
+[ScreenFeature(210)]
 public sealed class DialogScreensInstaller : ScreenInstaller
 {
     public const string OverlayName = "TutorialOverlay";

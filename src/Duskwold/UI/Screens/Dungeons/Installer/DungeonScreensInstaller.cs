@@ -14,6 +14,7 @@ namespace Duskwold.UI.Screens.Dungeons.Installer;
 /// popups (treasure, door, skill check), the blessing selection and the extra party place, with the dungeons' UI
 /// models, actions and texts.
 /// </summary>
+[ScreenFeature(240)]
 public sealed class DungeonScreensInstaller : ScreenInstaller
 {
     public override void InstallPorts(DiContainer container)

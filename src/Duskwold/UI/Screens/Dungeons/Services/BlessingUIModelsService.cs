@@ -6,9 +6,9 @@ using Duskwold.Framework.Shared.Globals;
 using Duskwold.Framework.Shared.Prettifier;
 using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Modules.Dungeons.Domain;
-using Duskwold.UI.Framework.Game.Ports;
 using Duskwold.UI.Screens.Battles.Services;
 using Newtonsoft.Json.Linq;
+using Duskwold.UI.Shell.Ports;
 
 namespace Duskwold.UI.Screens.Dungeons.Services;
 

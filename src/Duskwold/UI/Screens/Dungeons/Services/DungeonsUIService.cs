@@ -10,11 +10,11 @@ using Duskwold.Game.Statistics.Domain;
 using Duskwold.Modules.Purchases.Domain;
 using Duskwold.Modules.TimeToGems.Domain;
 using Duskwold.Modules.VisualBattle.Domain;
-using Duskwold.UI.Main.Popups;
 using Duskwold.UI.Screens.Dungeons.Views;
 using Duskwold.UI.Framework.Core.Kit;
 using Duskwold.UI.Framework.Game;
 using Duskwold.UI.Framework.Game.Ports;
+using Duskwold.UI.Shell.Popups;
 
 namespace Duskwold.UI.Screens.Dungeons.Services;
 

@@ -19,7 +19,7 @@ public sealed class DungeonDoorPopupController(DungeonDoorPopup menu) : Duskwold
     [Inject] private DungeonTexts _texts = null!;
     [Inject] private GameCancellationTokenSource _cancellation = null!;
     [Inject] private ICurrencyUIService _currencies = null!;
-    [Inject] private Duskwold.UI.Main.Popups.PopupLayer _popups = null!;
+    [Inject] private Duskwold.UI.Shell.Popups.PopupLayer _popups = null!;
 
     public const string NotEnoughPopupName = "DungeonDoorNotEnoughPopup";
 

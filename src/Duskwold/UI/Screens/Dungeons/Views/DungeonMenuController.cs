@@ -1,19 +1,20 @@
 using System.Globalization;
 using Duskwold.Engine.Injection;
+using Duskwold.Framework.Shared.Bonuses;
 using Duskwold.Engine.Platform;
 using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Modules.Dungeons.Domain;
 using Duskwold.Modules.Heroes.Domain;
 using Duskwold.Engine.Scenes;
-using Duskwold.UI.Main.OffersCarousel;
-using Duskwold.UI.Main.Popups;
-using Duskwold.UI.Main.ShellServices;
 using Duskwold.UI.Screens.Buildings.Services;
 using Duskwold.UI.Screens.Dungeons.Services;
 using Duskwold.UI.Screens.Heroes.Views;
 using Duskwold.UI.Framework.Core.Kit;
 using Duskwold.UI.Framework.Game;
 using Duskwold.UI.Framework.Game.Ports;
+using Duskwold.UI.Screens.Shop.Services;
+using Duskwold.UI.Shell.Popups;
+using Duskwold.UI.Shell.Ports;
 
 namespace Duskwold.UI.Screens.Dungeons.Views;
 
@@ -239,7 +240,7 @@ public sealed class DungeonMenuController(DungeonMenu menu) : DuskwoldMenuContro
         if (unitId.StartsWith(DungeonUnitSelectDisplayUIModel.HeroPrefix, StringComparison.Ordinal))
             _uiSystem.GetMenuController<HeroPopupController>()?.ShowMenu(unitId[DungeonUnitSelectDisplayUIModel.HeroPrefix.Length..], eHeroTask.battle);
         else
-            _unitPopup?.ShowBattleUnitPopup(unitId, playerSide: true);
+            _unitPopup?.ShowBattleUnitPopup(unitId, playerSide: true, new BattleContext(eBattleType.Dungeon, _dungeonId, null));
     }
 
     /// <summary>The slot's blessing told in a tooltip under it: its name, what it does and the battles it still lasts.</summary>

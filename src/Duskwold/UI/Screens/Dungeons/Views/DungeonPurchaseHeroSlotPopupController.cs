@@ -3,10 +3,10 @@ using Duskwold.Engine.Injection;
 using Duskwold.Framework;
 using Duskwold.Modules.Heroes.Domain;
 using Duskwold.Server.Model;
-using Duskwold.UI.Main.OffersCarousel;
 using Duskwold.UI.Screens.Dungeons.Services;
 using Duskwold.UI.Screens.Heroes.Views;
 using Duskwold.UI.Framework.Game;
+using Duskwold.UI.Screens.Shop.Services;
 
 namespace Duskwold.UI.Screens.Dungeons.Views;
 

@@ -1,17 +1,17 @@
 using Duskwold.Engine.Injection;
 using Duskwold.UI.Framework.Installer;
-using Duskwold.UI.Main.Services;
 using Duskwold.UI.Screens.Events.Services;
 using Duskwold.UI.Screens.Events.Views;
 using Duskwold.UI.Framework.Game;
-using Duskwold.UI.Framework.Game.Ports;
-
+using Duskwold.UI.Screens.Buildings.Domain;
+using Duskwold.UI.Shell.Ports;
 namespace Duskwold.UI.Screens.Events.Installer;
 
 /// <summary>
 /// The weekly event's screens: their models and actions, the templates of the event menu, the spin screen and the premium pass popup, and
 /// the monster's cinematic the main screen offers once per event.
 /// </summary>
+[ScreenFeature(180)]
 public sealed class EventScreensInstaller : ScreenInstaller
 {
     public override void InstallPorts(DiContainer container)

@@ -1,8 +1,7 @@
 using Duskwold.Engine.Injection;
 using Duskwold.UI.Screens.Events.Views;
 using Duskwold.UI.Framework.Game;
-using Duskwold.UI.Framework.Game.Ports;
-
+using Duskwold.UI.Screens.Buildings.Domain;
 namespace Duskwold.UI.Screens.Events.Services;
 
 public sealed class EventSpinMenu : IEventSpinMenu

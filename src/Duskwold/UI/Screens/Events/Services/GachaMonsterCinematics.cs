@@ -1,8 +1,7 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Modules.Cinematics.Domain;
 using Duskwold.Modules.RotatingEvents.Domain;
-using Duskwold.UI.Main.Services;
-
+using Duskwold.UI.Shell.Ports;
 namespace Duskwold.UI.Screens.Events.Services;
 
 /// <summary>The running event's monster cinematic, offered once per event: the event's record keeps whether it was watched.</summary>

@@ -1,16 +1,15 @@
-using Duskwold.UI.Framework.Game.Ports;
+using Duskwold.UI.Shell.Ports;
+
 namespace Duskwold.UI.Screens.Events.Services;
 
 /// <summary>What the event screens do and ask of the event.</summary>
-public interface IRotatingEventsUIService : IRotatingEventSummary
+public interface IRotatingEventsUIService : IRotatingEventEntrance
 {
     bool IsEventCity { get; }
 
     void SendRotatingEventsMenuOpenAnalytics();
 
     void ShowRotatingEventEntryMenu();
-
-    void EnterEvent();
 
     void ExitEvent();
 

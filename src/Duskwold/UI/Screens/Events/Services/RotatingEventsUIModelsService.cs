@@ -6,9 +6,9 @@ using Duskwold.Modules.Cities.Domain;
 using Duskwold.Modules.Heroes.Domain;
 using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Modules.RotatingEvents.UseCases;
-using Duskwold.UI.Main.OffersCarousel;
-using Duskwold.UI.Main.ResourceMultipliers;
 using Duskwold.UI.Framework.Widgets.Milestones;
+using Duskwold.UI.Framework.Game.Kit;
+using Duskwold.UI.Screens.Shop.Services;
 using Texts = Duskwold.Engine.Localization.Localization;
 
 namespace Duskwold.UI.Screens.Events.Services;

@@ -3,11 +3,11 @@ using Duskwold.Engine.Localization;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
 using Duskwold.Modules.RotatingEvents.Domain;
-using Duskwold.UI.Main.ResourceMultipliers;
 using Duskwold.UI.Screens.Events.Services;
 using Duskwold.UI.Framework.Game;
 using Duskwold.UI.Framework.Core.Kit;
 using Duskwold.UI.Framework.Game.Buttons;
+using Duskwold.UI.Framework.Game.Kit;
 
 namespace Duskwold.UI.Screens.Events.Views;
 

@@ -3,12 +3,12 @@ using Duskwold.Engine.Scenes;
 using Duskwold.Engine.Templates;
 using Duskwold.Engine.Typography;
 using Duskwold.Engine.UI;
-using Duskwold.UI.Main.Icons;
 using Duskwold.UI.Framework.Core.Kit;
 using Duskwold.UI.Framework.Game.Buttons;
 using Duskwold.UI.Framework.Game.Kit;
 using Duskwold.UI.Framework.Core.Widgets;
 using Duskwold.UI.Framework.Widgets.WidgetsPool;
+using Duskwold.UI.Shell.Icons;
 using Color = Duskwold.Engine.Color;
 
 namespace Duskwold.UI.Screens.Events.Views;

@@ -3,11 +3,11 @@ using Duskwold.Engine.Localization;
 using Duskwold.UI.Framework.Installer;
 using Duskwold.UI.Screens.Exchanges.Services;
 using Duskwold.UI.Screens.Exchanges.Views;
-using Duskwold.UI.Framework.Game.Ports;
-
+using Duskwold.UI.Screens.Friends.Domain;
 namespace Duskwold.UI.Screens.Exchanges.Installer;
 
 /// <summary>The exchange screens: their models and actions, TRADE for a new proposal and for an existing exchange, and the card picker.</summary>
+[ScreenFeature(260)]
 public sealed class ExchangeScreensInstaller : ScreenInstaller
 {
     public override void InstallViews(DiContainer container)

@@ -5,9 +5,9 @@ using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Modules.ChestRewards.Domain;
 using Duskwold.Modules.PlayerExchange.Domain;
 using Duskwold.Modules.Purchases.Domain;
-using Duskwold.UI.Main.Popups;
 using Duskwold.UI.Screens.Exchanges.Views;
 using Duskwold.UI.Framework.Game;
+using Duskwold.UI.Shell.Popups;
 
 namespace Duskwold.UI.Screens.Exchanges.Services;
 

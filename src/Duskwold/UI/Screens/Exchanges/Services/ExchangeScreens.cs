@@ -1,8 +1,7 @@
 using Duskwold.Engine.Injection;
 using Duskwold.UI.Screens.Exchanges.Views;
 using Duskwold.UI.Framework.Game;
-using Duskwold.UI.Framework.Game.Ports;
-
+using Duskwold.UI.Screens.Friends.Domain;
 namespace Duskwold.UI.Screens.Exchanges.Services;
 
 public sealed class ExchangeScreens : IExchangeScreens

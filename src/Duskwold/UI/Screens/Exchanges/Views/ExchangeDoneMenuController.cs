@@ -1,8 +1,8 @@
 using Duskwold.Engine.Injection;
-using Duskwold.UI.Main.Popups;
 using Duskwold.UI.Screens.Exchanges.Services;
 using Duskwold.UI.Framework.Core.Kit;
 using Duskwold.UI.Framework.Game;
+using Duskwold.UI.Shell.Popups;
 using Texts = Duskwold.Engine.Localization.Localization;
 
 namespace Duskwold.UI.Screens.Exchanges.Views;

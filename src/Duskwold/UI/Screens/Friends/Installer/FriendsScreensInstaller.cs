@@ -8,6 +8,7 @@ using Duskwold.UI.Framework.Game;
 namespace Duskwold.UI.Screens.Friends.Installer;
 
 /// <summary>The friends screens: their models and actions, the friends menu, a friend's profile, the avatar picker, the add-friend popup and the mail.</summary>
+[ScreenFeature(250)]
 public sealed class FriendsScreensInstaller : ScreenInstaller
 {
     public override IEnumerable<NavigableMenu> Menus =>

@@ -1,10 +1,9 @@
 using Duskwold.Engine.Injection;
-using Duskwold.UI.Main.Popups;
 using Duskwold.UI.Screens.Friends.Services;
 using Duskwold.UI.Framework.Core.Kit;
 using Duskwold.UI.Framework.Game;
-using Duskwold.UI.Framework.Game.Ports;
-
+using Duskwold.UI.Screens.Friends.Domain;
+using Duskwold.UI.Shell.Popups;
 namespace Duskwold.UI.Screens.Friends.Views;
 
 /// <summary>Opens a friend's or a sent request's profile, the exchange screens from it (a trade only while one is left

@@ -1,9 +1,8 @@
 using Duskwold.Engine.Injection;
-using Duskwold.UI.Main.Popups;
 using Duskwold.UI.Screens.Friends.Services;
 using Duskwold.UI.Framework.Game;
-using Duskwold.UI.Framework.Game.Ports;
-
+using Duskwold.UI.Screens.Friends.Domain;
+using Duskwold.UI.Shell.Popups;
 namespace Duskwold.UI.Screens.Friends.Views;
 
 /// <summary>The mail's actions: answering a friend request (accept, decline, or close without answering), opening the

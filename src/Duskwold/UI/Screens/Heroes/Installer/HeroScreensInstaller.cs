@@ -12,6 +12,7 @@ namespace Duskwold.UI.Screens.Heroes.Installer;
 /// The hero screens. Their port: what the roster tells its screens. Their views: the roster ("HERO_LIST"), the hero popup
 /// ("HERO"), the hero selection ("HERO_SELECT") and the heroes' UI models, actions and texts.
 /// </summary>
+[ScreenFeature(110)]
 public sealed class HeroScreensInstaller : ScreenInstaller
 {
     public override void InstallPorts(DiContainer container) => container.Bind<IHeroScreens>().To<HeroScreens>().AsSingle();

@@ -5,8 +5,7 @@ using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.UI.Screens.Currency.Services;
 using Duskwold.Modules.Heroes.Domain;
 using Duskwold.UI.Framework.Core.Kit;
-using Duskwold.UI.Framework.Game.Ports;
-
+using Duskwold.UI.Shell.Ports;
 namespace Duskwold.UI.Screens.Heroes.Services;
 
 public sealed class HeroSkillUIModelsService : IHeroSkillUIModelsService

@@ -7,10 +7,10 @@ using Duskwold.Modules.Heroes.Domain;
 using Duskwold.Modules.News.Domain;
 using Duskwold.Modules.Notifications.Domain;
 using Duskwold.Modules.TimeToGems.Domain;
-using Duskwold.UI.Main.Popups;
 using Duskwold.UI.Framework.Game;
 using Duskwold.UI.Framework.Game.Ports;
 using Duskwold.UI.Framework.Core.Kit;
+using Duskwold.UI.Shell.Popups;
 
 namespace Duskwold.UI.Screens.Heroes.Services;
 

@@ -1,9 +1,9 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Motion;
 using Duskwold.Modules.Heroes.Domain;
-using Duskwold.UI.Main.ShellServices;
 using Duskwold.UI.Screens.Heroes.Services;
 using Duskwold.UI.Framework.Game;
+using Duskwold.UI.Shell.Ports;
 
 namespace Duskwold.UI.Screens.Heroes.Views;
 

@@ -3,7 +3,7 @@ using Duskwold.Engine.Injection;
 using Duskwold.Engine.Motion;
 using Duskwold.Engine.UI;
 using Duskwold.Modules.Audio.Domain;
-using Duskwold.UI.Main.ShellServices;
+using Duskwold.UI.Shell.Services;
 using Duskwold.UI.Screens.Heroes.Services;
 using Duskwold.UI.Framework.Core;
 using Duskwold.UI.Framework.Core.Kit;

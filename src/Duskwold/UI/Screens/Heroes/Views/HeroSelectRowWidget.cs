@@ -10,14 +10,19 @@ using Duskwold.UI.Framework.Game.Kit;
 namespace Duskwold.UI.Screens.Heroes.Views;
 
 /// <summary>One hero of the selection list: shield, name and level, the value the target reads, and why it is busy.
-/// A picked row glows green; a busy one is dimmed.</summary>
+/// A picked row is green with a gold rim that pulses from nothing to full and back; a busy one is dimmed.</summary>
 public sealed class HeroSelectRowWidget : SceneComponent
 {
     public const string NamePrefix = "SelectHero_";
     public static readonly Vector2 Size = new(880f, 150f);
+    public const string SelectedGlowName = "SelectedGlow";
+    /// <summary>The picked rim's pulse: radians a second, and its brightest.</summary>
+    public const float PulseSpeed = 1f;
+    public const float MaxAlpha = 1f;
 
     public DuskwoldButtonBase? Button { get; private set; }
     private Image? _face;
+    public Image? SelectedGlow { get; private set; }
     private Image? _portrait;
     public Text? NameLabel { get; private set; }
     private Text? _attributeLabel;
@@ -34,6 +39,9 @@ public sealed class HeroSelectRowWidget : SceneComponent
         var button = GameKit.TapArea<DuskwoldButtonBase>(parent, NamePrefix + model.HeroUIModel.HeroId, Vector2.Zero, Size, out var content);
         var row = button.SceneObject.AddComponent<HeroSelectRowWidget>();
         row.Button = button;
+        row.SelectedGlow = UiKit.Backdrop(content, SelectedGlowName, UiSprites.Button, UiPalette.KingdomGold);
+        UiKit.Inset(row.SelectedGlow.SceneObject, -8f, -8f, -8f, -8f);
+        row.SelectedGlow.SceneObject.SetActive(false);
         row._face = UiKit.Backdrop(content, "Face", UiSprites.Button, UiPalette.ParchmentLight);
         row._portrait = UiKit.Icon(content, "Portrait", model.HeroUIModel.HeroPortrait, new Vector2(-360f, 0f), 120f);
         row.NameLabel = PanelKit.Label(content, "Name", new Vector2(-60f, 28f), new Vector2(440f, 56f), UiKit.BodySize, TextAlignment.Left);
@@ -64,7 +72,25 @@ public sealed class HeroSelectRowWidget : SceneComponent
         _face!.Color = IsSelected ? UiPalette.Confirm.WithAlpha(0.55f) : state != eSelectBusyState.NOT_BUSY ? UiPalette.ParchmentDark : UiPalette.ParchmentLight;
     }
 
-    public void SetSelected(bool selected) => IsSelected = selected;
+    public void SetSelected(bool selected)
+    {
+        IsSelected = selected;
+        if (SelectedGlow is not { } glow)
+            return;
+        glow.SceneObject.SetActive(selected);
+        Pulse(glow);
+    }
+
+    protected override void Update()
+    {
+        if (SelectedGlow is { SceneObject.ActiveSelf: true } glow)
+            Pulse(glow);
+    }
+
+    /// <summary>The rim's brightness at the app's clock: full at whole turns of the pulse, gone half a turn later.</summary>
+    public static float PulseAlpha(double seconds) => MaxAlpha * (MathF.Cos((float)(seconds * PulseSpeed)) + 1f) * 0.5f;
+
+    private void Pulse(Image glow) => glow.Color = glow.Color.WithAlpha(PulseAlpha(SceneObject.Engine?.Time.UnscaledTime ?? 0d));
 
     /// <summary>Away on an adventure or in a dungeon: greyed out (it cannot come); seated or resting: faded (it can, at a price or a move).</summary>
     private static Duskwold.Engine.Color Look(eSelectBusyState state)

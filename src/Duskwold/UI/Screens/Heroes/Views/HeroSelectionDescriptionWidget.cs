@@ -8,8 +8,7 @@ using Duskwold.Modules.Heroes.Domain;
 using Duskwold.UI.Screens.Heroes.Services;
 using Duskwold.UI.Framework.Core.Kit;
 using Duskwold.UI.Framework.Game.Kit;
-using Duskwold.UI.Framework.Game.Ports;
-
+using Duskwold.UI.Screens.Heroes.Domain;
 namespace Duskwold.UI.Screens.Heroes.Views;
 
 /// <summary>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Duskwold.Engine.Motion;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.Typography;
 using Duskwold.Engine.UI;
@@ -23,6 +24,10 @@ public sealed class HeroSelectionPopup : DuskwoldMenu
     public const string CancelButtonName = "HeroSelectCancel";
 
     private const float RowHeight = 170f;
+    /// <summary>The rows come in one after another: the first this long after the popup is shown, the next ones this far apart.</summary>
+    public const float RevealDelaySeconds = 0.1f;
+    public const float RevealStaggerSeconds = 0.05f;
+    private const float RevealSeconds = 0.25f;
 
     public Text? TitleLabel { get; private set; }
     public Text? HeroUsageLabel { get; private set; }
@@ -67,7 +72,7 @@ public sealed class HeroSelectionPopup : DuskwoldMenu
         return frame.Root;
     }
 
-    /// <summary>Makes the rows again, one per entry in its order, and scrolls to the top.</summary>
+    /// <summary>Makes the rows again, one per entry in its order, scrolls to the top and brings the rows in one by one.</summary>
     public IReadOnlyList<HeroSelectRowWidget> SetRows(IReadOnlyList<HeroSelectUIModel> models, string emptyText)
     {
         foreach (var child in Container!.Children.ToList())
@@ -79,6 +84,8 @@ public sealed class HeroSelectionPopup : DuskwoldMenu
         {
             var row = HeroSelectRowWidget.Build(Container, models[i]);
             FramedMenu.PinToTop(row.SceneObject, 0.5f, new Vector2(0f, -RowHeight / 2f - i * RowHeight));
+            row.SceneObject.Transform.LocalScale = System.Numerics.Vector3.Zero;
+            row.SceneObject.Transform.DOScale(1f, RevealSeconds).SetDelay(RevealDelaySeconds + i * RevealStaggerSeconds).SetEase(Ease.OutBack);
             Rows.Add(row);
         }
         Container.RectTransform.SizeDelta = new Vector2(0f, models.Count * RowHeight);

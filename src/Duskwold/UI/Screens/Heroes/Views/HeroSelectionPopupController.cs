@@ -4,9 +4,9 @@ using Duskwold.Engine.Motion;
 using Duskwold.Framework;
 using Duskwold.Modules.Heroes.Domain;
 using Duskwold.UI.Screens.Heroes.Services;
-using Duskwold.UI.Main.Popups;
 using Duskwold.UI.Framework.Core.Kit;
 using Duskwold.UI.Framework.Game;
+using Duskwold.UI.Shell.Popups;
 
 namespace Duskwold.UI.Screens.Heroes.Views;
 

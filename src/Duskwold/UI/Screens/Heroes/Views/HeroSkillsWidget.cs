@@ -11,6 +11,7 @@ using Duskwold.UI.Framework.Core;
 using Duskwold.UI.Framework.Core.Kit;
 using Duskwold.UI.Framework.Game.Buttons;
 using Duskwold.UI.Framework.Game.Kit;
+using Duskwold.UI.Framework.Widgets.Cascades;
 
 namespace Duskwold.UI.Screens.Heroes.Views;
 
@@ -28,6 +29,9 @@ public sealed class HeroSkillsWidget : SceneComponent
     private const float ButtonSize = 110f;
 
     public List<(DuskwoldButtonBase Button, Image Face, Image Icon, Text Level)> Buttons { get; } = [];
+
+    /// <summary>Each skill button's level-up burst, in button order.</summary>
+    public List<UiParticleBurster> Bursts { get; } = [];
     public Text? NameLabel { get; private set; }
     public Text? DescLabel { get; private set; }
     private SceneObject? _taskContent;
@@ -71,6 +75,7 @@ public sealed class HeroSkillsWidget : SceneComponent
             var icon = UiKit.Icon(content, "Icon", "", new Vector2(0f, 12f), ButtonSize * 0.55f);
             var level = PanelKit.Label(content, "Level", new Vector2(0f, -ButtonSize / 2f + 22f), new Vector2(ButtonSize - 8f, 30f), UiKit.SmallSize * 0.8f);
             widget.Buttons.Add((button, face, icon, level));
+            widget.Bursts.Add(Burst(root, i, at));
         }
         var textLeft = left + 30f + MaxSkills * (ButtonSize + 14f);
         var textWidth = size.X / 2f - 20f - textLeft;
@@ -100,6 +105,21 @@ public sealed class HeroSkillsWidget : SceneComponent
     }
 
     public void SetListener(IHeroSkillWidgetListener listener) => _listener = listener;
+
+    /// <summary>Gold sparks thrown up over a skill button, drawn above it; idle until a level step.</summary>
+    private static UiParticleBurster Burst(SceneObject root, int index, Vector2 at)
+    {
+        var burst = UiKit.Placed(root, "SkillBurst_" + index, at, Vector2.One).AddComponent<UiParticleBurster>();
+        burst.BurstCount = 8;
+        burst.ParticleSize = 36f;
+        burst.Spread = 140f;
+        burst.Rise = 120f;
+        burst.Lifetime = 0.7f;
+        burst.Sprite = UiSprites.Glow;
+        burst.Tint = UiPalette.KingdomGold;
+        burst.SceneObject.SetActive(false);
+        return burst;
+    }
 
     /// <summary>Shows the hero's skills and selects the first; a hero without skills selects none.</summary>
     public void SetData(string heroId)
@@ -151,7 +171,8 @@ public sealed class HeroSkillsWidget : SceneComponent
         RefreshLevelUp();
     }
 
-    /// <summary>The skill's button pulses once after its level step; a skill the panel does not hold flashes nothing.</summary>
+    /// <summary>The skill's button pulses once and throws its burst (begun again if one is still flying) after its
+    /// level step; a skill the panel does not hold flashes nothing.</summary>
     public void PlayLevelUpAnimation(string skillId)
     {
         var index = _models.FindIndex(m => m.SkillId == skillId);
@@ -160,6 +181,9 @@ public sealed class HeroSkillsWidget : SceneComponent
             return;
         }
         LastFlashedSkillId = skillId;
+        var burst = Bursts[index];
+        burst.SceneObject.SetActive(true);
+        burst.Play();
         _flash?.Complete(withCallbacks: true);
         var target = Buttons[index].Button.SceneObject.Transform;
         _flash = UiTweens.For(SceneObject).Sequence().SetTarget(SceneObject)
@@ -182,6 +206,10 @@ public sealed class HeroSkillsWidget : SceneComponent
     public void Dispose()
     {
         _flash?.Complete(withCallbacks: true);
+        foreach (var burst in Bursts)
+        {
+            burst.Stop();
+        }
         foreach (var (button, _, _, _) in Buttons)
         {
             button.onClick.RemoveAllListeners();

@@ -13,6 +13,7 @@ public sealed class HeroesMenuController(HeroesMenu menu) : DuskwoldMenuControll
     [Inject] private IHeroesUIService _heroes = null!;
 
     private readonly List<IHeroUIModel> _shown = [];
+    private int _unlockedCount;
 
     protected override void PreShowInternal()
     {
@@ -20,6 +21,7 @@ public sealed class HeroesMenuController(HeroesMenu menu) : DuskwoldMenuControll
         var locked = _models.GetHeroesMenuLockedHeroes().ToList();
         _shown.Clear();
         _shown.AddRange(unlocked.Concat(locked));
+        _unlockedCount = unlocked.Count;
         var cards = menu.SetData(_texts.Get("UI_HEROES"), unlocked, locked, _texts.Get("UI_UNDISCOVERED_HEROES"));
         foreach (var card in cards)
         {
@@ -28,7 +30,13 @@ public sealed class HeroesMenuController(HeroesMenu menu) : DuskwoldMenuControll
         }
     }
 
-    public void OnHeroButtonClicked(string heroId) => _uiSystem.GetMenuController<HeroPopupController>()?.ShowMenu(heroId, eHeroTask.any);
+    /// <summary>The pressed hero's "new" badge goes at once, before its popup opens over the roster.</summary>
+    public void OnHeroButtonClicked(string heroId)
+    {
+        _heroes.ForgetHero(heroId);
+        RefreshNewIndicators();
+        _uiSystem.GetMenuController<HeroPopupController>()?.ShowMenu(heroId, eHeroTask.any);
+    }
 
     /// <summary>Looking at the roster is seeing its new heroes: every "new" mark goes as it closes.</summary>
     protected override void PreHideInternal()
@@ -46,6 +54,15 @@ public sealed class HeroesMenuController(HeroesMenu menu) : DuskwoldMenuControll
     public void OnHeroRestChanged(string heroId) => RefreshCards();
 
     public void OnHeroSkillLeveledUp(string skillId) => RefreshCards();
+
+    /// <summary>The unlocked heroes' "new" badges follow their marks; a locked hero has none to clear.</summary>
+    private void RefreshNewIndicators()
+    {
+        for (var i = 0; i < _unlockedCount && i < menu.CardWidgets.Count; i++)
+        {
+            menu.CardWidgets[i].NewIndicator!.SetActive(_shown[i].IsNew);
+        }
+    }
 
     private void RefreshCards()
     {

@@ -7,6 +7,7 @@ using Duskwold.UI.Framework.Game;
 namespace Duskwold.UI.Screens.Inventory.Installer;
 
 /// <summary>The inventory: its models, its tap action, the inventory menu and the item information popup.</summary>
+[ScreenFeature(100)]
 public sealed class InventoryScreensInstaller : ScreenInstaller
 {
     public override IEnumerable<NavigableMenu> Menus => [NavigableMenu.Of<InventoryMenuController>("INVENTORY")];

@@ -2,11 +2,11 @@ using Duskwold.Engine.Injection;
 using Duskwold.Engine.Templates;
 using Duskwold.Modules.PointsOfInterest.Domain;
 using Duskwold.UI.Framework.Installer;
-using Duskwold.UI.Main.VillageProgress;
 using Duskwold.UI.Screens.Map.Services;
 using Duskwold.UI.Screens.Map.Views;
 using Texts = Duskwold.Engine.Localization.Localization;
 using Duskwold.UI.Framework.Game;
+using Duskwold.UI.Screens.VillageProgress.Domain;
 
 namespace Duskwold.UI.Screens.Map.Installer;
 
@@ -15,6 +15,7 @@ namespace Duskwold.UI.Screens.Map.Installer;
 /// utilities (which make the one map and lend it to the screens) and its regions' states; navigation to a marker; the prestige menus and
 /// their opener for the village progress.
 /// </summary>
+[ScreenFeature(120)]
 public sealed class MapScreensInstaller : ScreenInstaller
 {
     public override IEnumerable<NavigableMenu> Menus => [NavigableMenu.Of<PrestigeMenuController>("PRESTIGE")];

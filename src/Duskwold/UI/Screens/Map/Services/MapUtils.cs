@@ -9,8 +9,7 @@ using Duskwold.Modules.PointsOfInterest.Domain;
 using Duskwold.Modules.Avatars.Domain;
 using Duskwold.UI.Screens.Map.Views;
 using Duskwold.UI.Framework.Game;
-using Duskwold.UI.Framework.Game.Ports;
-
+using Duskwold.UI.Screens.VillageProgress.Services;
 namespace Duskwold.UI.Screens.Map.Services;
 
 /// <summary>
@@ -192,4 +191,12 @@ public sealed class MapUtils
         Map.CenterOnMarker(marker, duration, Vector2.Zero);
         return true;
     }
+
+    /// <summary>
+    /// Scrolls at once to a point of interest's marker whatever its kind: its repeatable-event slot first, quietly,
+    /// else its own unique-event marker; a point with neither on the map is logged.
+    /// </summary>
+    public bool FocusOnEventMarker(string pointId) =>
+        FocusOnMarker(pointId, eMapMarkerType.RepeatableEvent, logError: false, duration: 0f)
+        || FocusOnMarker(pointId, eMapMarkerType.UniqueEvent, logError: true, duration: 0f);
 }

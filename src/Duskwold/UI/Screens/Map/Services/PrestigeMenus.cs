@@ -1,8 +1,8 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Framework.Kernel.Restart;
-using Duskwold.UI.Main.VillageProgress;
 using Duskwold.UI.Screens.Map.Views;
 using Duskwold.UI.Framework.Game;
+using Duskwold.UI.Screens.VillageProgress.Domain;
 
 namespace Duskwold.UI.Screens.Map.Services;
 

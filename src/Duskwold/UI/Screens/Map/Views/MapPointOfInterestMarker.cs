@@ -2,8 +2,8 @@ using Duskwold.Engine.Injection;
 using Duskwold.Engine.UI;
 using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Modules.PointsOfInterest.Domain;
-using Duskwold.UI.Main.ResourceMultipliers;
 using Duskwold.UI.Framework.Core.Kit;
+using Duskwold.UI.Framework.Game.Kit;
 using Texts = Duskwold.Engine.Localization.Localization;
 
 namespace Duskwold.UI.Screens.Map.Views;

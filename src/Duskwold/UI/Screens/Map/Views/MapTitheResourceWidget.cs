@@ -1,7 +1,7 @@
 using Duskwold.Engine.UI;
-using Duskwold.UI.Main.Services;
 using Duskwold.UI.Framework.Core.Kit;
 using Duskwold.UI.Framework.Core.Widgets;
+using Duskwold.UI.Screens.VillageProgress.Services;
 
 namespace Duskwold.UI.Screens.Map.Views;
 

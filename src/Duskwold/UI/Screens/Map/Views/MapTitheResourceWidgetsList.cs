@@ -1,9 +1,9 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.Templates;
-using Duskwold.UI.Main.Services;
 using Duskwold.UI.Framework.Core.Widgets;
 using Duskwold.Framework.Pools;
+using Duskwold.UI.Screens.VillageProgress.Services;
 
 namespace Duskwold.UI.Screens.Map.Views;
 

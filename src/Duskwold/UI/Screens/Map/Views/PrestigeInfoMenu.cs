@@ -1,10 +1,10 @@
+using Duskwold.UI.Screens.VillageProgress.Domain;
 using System.Numerics;
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
 using Duskwold.UI.Screens.Map.Services;
 using Duskwold.UI.Framework.Game;
-using Duskwold.UI.Framework.Game.Ports;
 using Duskwold.UI.Framework.Game.Buttons;
 
 namespace Duskwold.UI.Screens.Map.Views;

@@ -1,8 +1,8 @@
+using Duskwold.UI.Screens.VillageProgress.Domain;
 using Duskwold.Engine.Injection;
-using Duskwold.UI.Main.ShellServices;
-using Duskwold.UI.Main.VillageProgress;
 using Duskwold.UI.Framework.Game;
-using Duskwold.UI.Framework.Game.Ports;
+using Duskwold.UI.Shell.Services;
+using Duskwold.UI.Screens.VillageProgress.Services;
 
 namespace Duskwold.UI.Screens.Map.Views;
 

@@ -2,12 +2,12 @@ using System.Numerics;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.Typography;
 using Duskwold.Engine.UI;
-using Duskwold.UI.Main.Services;
 using Duskwold.UI.Framework.Core.Kit;
 using Duskwold.UI.Framework.Game;
 using Duskwold.UI.Framework.Game.Ports;
 using Duskwold.UI.Framework.Game.Buttons;
 using Duskwold.UI.Framework.Game.Kit;
+using Duskwold.UI.Screens.VillageProgress.Services;
 using Color = Duskwold.Engine.Color;
 
 namespace Duskwold.UI.Screens.Map.Views;

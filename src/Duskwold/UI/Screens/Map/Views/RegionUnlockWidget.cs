@@ -1,7 +1,7 @@
+using Duskwold.UI.Screens.VillageProgress.Domain;
 using Duskwold.Engine.UI;
 using Duskwold.UI.Framework.Core.Kit;
 using Duskwold.UI.Framework.Core.Widgets;
-using Duskwold.UI.Framework.Game.Ports;
 
 namespace Duskwold.UI.Screens.Map.Views;
 

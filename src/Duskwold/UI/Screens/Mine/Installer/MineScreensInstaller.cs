@@ -15,6 +15,7 @@ namespace Duskwold.UI.Screens.Mine.Installer;
 /// tool-blow templates. A context that grants the prizes its own way (a test of the screen alone) binds its
 /// <see cref="IMineRewards"/> first.
 /// </summary>
+[ScreenFeature(150)]
 public sealed class MineScreensInstaller : ScreenInstaller
 {
     public override void InstallPorts(DiContainer container) => container.Bind<IMineMenu>().To<MineMenuPort>().AsSingle();

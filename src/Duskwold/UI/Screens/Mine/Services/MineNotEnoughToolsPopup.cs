@@ -1,8 +1,8 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Framework.Shared.Vocabulary;
-using Duskwold.UI.Main.Popups;
 using Duskwold.UI.Framework.Game.Ports;
 using Duskwold.UI.Framework.Core.Kit;
+using Duskwold.UI.Shell.Popups;
 
 namespace Duskwold.UI.Screens.Mine.Services;
 

@@ -9,6 +9,7 @@ namespace Duskwold.UI.Screens.PointsOfInterest.Installer;
 /// The points of interest on the world map: the adventure popup and its services (the free slots a repeatable point is
 /// placed on are the map's).
 /// </summary>
+[ScreenFeature(130)]
 public sealed class PointsOfInterestScreensInstaller : ScreenInstaller
 {
     public override void InstallViews(DiContainer container)

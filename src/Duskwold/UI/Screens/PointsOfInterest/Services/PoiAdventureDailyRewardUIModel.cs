@@ -1,7 +1,7 @@
 using Duskwold.Framework.Shared.Extensions;
 using Duskwold.Framework.Shared.Prettifier;
 using Duskwold.Framework.Shared.Vocabulary;
-using Duskwold.UI.Main.Services;
+using Duskwold.UI.Screens.VillageProgress.Services;
 using Texts = Duskwold.Engine.Localization.Localization;
 
 namespace Duskwold.UI.Screens.PointsOfInterest.Services;

@@ -4,8 +4,8 @@ using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.PointsOfInterest.Domain;
 using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Modules.TimeToGems.Domain;
-using Duskwold.UI.Main.Popups;
 using Duskwold.UI.Framework.Game;
+using Duskwold.UI.Shell.Popups;
 using Texts = Duskwold.Engine.Localization.Localization;
 
 namespace Duskwold.UI.Screens.PointsOfInterest.Services;

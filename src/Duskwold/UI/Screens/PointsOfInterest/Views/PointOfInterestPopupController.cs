@@ -1,12 +1,12 @@
 using Duskwold.Engine.Motion;
 using Duskwold.Engine.Injection;
 using Duskwold.Modules.Heroes.Domain;
-using Duskwold.UI.Main.Popups;
 using Duskwold.UI.Screens.Heroes.Services;
 using Duskwold.UI.Screens.Heroes.Views;
 using Duskwold.UI.Screens.PointsOfInterest.Services;
 using Duskwold.UI.Framework.Core.Kit;
 using Duskwold.UI.Framework.Game;
+using Duskwold.UI.Shell.Popups;
 using Texts = Duskwold.Engine.Localization.Localization;
 
 namespace Duskwold.UI.Screens.PointsOfInterest.Views;

@@ -9,6 +9,7 @@ namespace Duskwold.UI.Screens.Quests.Installer;
 
 /// <summary>The quest screens' views: their models and actions, and the quests menu's template. The footer's quest
 /// strip is built with the village footer (UI/Main).</summary>
+[ScreenFeature(170)]
 public sealed class QuestScreensInstaller : ScreenInstaller
 {
     public override IEnumerable<NavigableMenu> Menus => [NavigableMenu.Of<QuestsMenuController>("QUESTS")];

@@ -14,9 +14,9 @@ using Duskwold.Framework.Time.Timers;
 using Duskwold.Modules.CastleRoomAdvisors.Domain;
 using Duskwold.Modules.Jewels.Domain;
 using Duskwold.Modules.PrestigeVillages.Domain;
-using Duskwold.UI.Main.Services;
 using Duskwold.UI.Framework.Game;
 using Duskwold.UI.Framework.Game.Ports;
+using Duskwold.UI.Shell.Services;
 using Texts = Duskwold.Engine.Localization.Localization;
 
 namespace Duskwold.UI.Screens.Quests.Services;

@@ -2,10 +2,10 @@ using System.Numerics;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.Typography;
 using Duskwold.Modules.LocalQuests.Domain;
-using Duskwold.UI.Main.Icons;
 using Duskwold.UI.Framework.Core.Kit;
 using Duskwold.UI.Framework.Game.Buttons;
 using Duskwold.UI.Framework.Game.Kit;
+using Duskwold.UI.Shell.Icons;
 using Color = Duskwold.Engine.Color;
 
 namespace Duskwold.UI.Screens.Quests.Views;

@@ -4,14 +4,15 @@ using Duskwold.Engine.Templates;
 using Duskwold.Engine.Typography;
 using Duskwold.Engine.UI;
 using Duskwold.Modules.LocalQuests.Domain;
-using Duskwold.UI.Main.Badges;
-using Duskwold.UI.Main.VillageProgress;
 using Duskwold.UI.Framework.Core.Kit;
 using Duskwold.UI.Framework.Game;
 using Duskwold.UI.Framework.Game.Buttons;
 using Duskwold.UI.Framework.Game.Kit;
 using Duskwold.UI.Framework.Widgets.Common;
+using Duskwold.UI.Screens.Quests.Services;
+using Duskwold.UI.Shell.Kit;
 using Color = Duskwold.Engine.Color;
+using Duskwold.UI.Screens.VillageProgress.Views;
 
 namespace Duskwold.UI.Screens.Quests.Views;
 

@@ -1,7 +1,8 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Modules.LocalQuests.Domain;
-using Duskwold.UI.Main.VillageProgress;
 using Duskwold.UI.Framework.Core.Widgets;
+using Duskwold.UI.Screens.VillageProgress.Services;
+using Duskwold.UI.Screens.VillageProgress.Views;
 
 namespace Duskwold.UI.Screens.Quests.Views;
 

@@ -6,6 +6,7 @@ using Duskwold.UI.Screens.Rankings.Views;
 namespace Duskwold.UI.Screens.Rankings.Installer;
 
 /// <summary>The event ranking's screens: around the player, the tiers' prizes, a finished event's prizes and their notices.</summary>
+[ScreenFeature(190)]
 public sealed class RankingScreensInstaller : ScreenInstaller
 {
     public override void InstallViews(DiContainer container)

@@ -4,8 +4,7 @@ using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Modules.Avatars.Domain;
 using Duskwold.Modules.Rankings.Domain;
 using Duskwold.Server.Rankings;
-using Duskwold.UI.Framework.Game.Ports;
-
+using Duskwold.UI.Shell.Ports;
 namespace Duskwold.UI.Screens.Rankings.Services;
 
 /// <summary>

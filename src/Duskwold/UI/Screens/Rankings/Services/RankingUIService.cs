@@ -2,9 +2,9 @@ using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Engine.Injection;
 using Duskwold.Modules.Rankings.Domain;
-using Duskwold.UI.Main.Navigation;
 using Duskwold.UI.Screens.Rankings.Views;
 using Duskwold.UI.Framework.Game;
+using Duskwold.UI.Shell.Navigation;
 using Texts = Duskwold.Engine.Localization.Localization;
 
 namespace Duskwold.UI.Screens.Rankings.Services;

@@ -1,7 +1,6 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Localization;
 using Duskwold.UI.Framework.Installer;
-using Duskwold.UI.Main.ResourceMultipliers;
 using Duskwold.UI.Screens.ResourceMultipliers.Services;
 using Duskwold.UI.Screens.ResourceMultipliers.Views;
 
@@ -9,6 +8,7 @@ namespace Duskwold.UI.Screens.ResourceMultipliers.Installer;
 
 /// <summary>The multipliers screen. Its views: the menu's template, its actions, and the footer widget's way to open
 /// it.</summary>
+[ScreenFeature(50)]
 public sealed class ResourceMultipliersScreenInstaller : ScreenInstaller
 {
     public override void InstallViews(DiContainer container)

@@ -1,5 +1,4 @@
 using Duskwold.Engine.Injection;
-using Duskwold.UI.Main.ResourceMultipliers;
 using Duskwold.UI.Screens.ResourceMultipliers.Views;
 using Duskwold.UI.Framework.Game;
 

@@ -8,8 +8,6 @@ using Duskwold.Game.Statistics.Domain;
 using Duskwold.Modules.CurrencyRewards.Domain;
 using Duskwold.Modules.GemsMultiplier.Domain;
 using Duskwold.Modules.VideoMultiplier.Domain;
-using Duskwold.UI.Main.ResourceMultipliers;
-
 namespace Duskwold.UI.Screens.ResourceMultipliers.Services;
 
 /// <summary>

@@ -2,11 +2,11 @@ using System.Numerics;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.Typography;
 using Duskwold.Engine.UI;
-using Duskwold.UI.Main.Icons;
-using Duskwold.UI.Main.ResourceMultipliers;
 using Duskwold.UI.Framework.Core.Kit;
 using Duskwold.UI.Framework.Game.Buttons;
 using Duskwold.UI.Framework.Game.Kit;
+using Duskwold.UI.Screens.ResourceMultipliers.Services;
+using Duskwold.UI.Shell.Icons;
 
 namespace Duskwold.UI.Screens.ResourceMultipliers.Views;
 

@@ -1,11 +1,11 @@
 using System.Numerics;
 using Duskwold.Engine.Scenes;
 using Duskwold.Modules.GemsMultiplier.Domain;
-using Duskwold.UI.Main.ResourceMultipliers;
 using Duskwold.UI.Framework.Game;
 using Duskwold.UI.Framework.Game.Ports;
 using Texts = Duskwold.Engine.Localization.Localization;
 using Duskwold.UI.Framework.Game.Kit;
+using Duskwold.UI.Screens.ResourceMultipliers.Services;
 
 namespace Duskwold.UI.Screens.ResourceMultipliers.Views;
 

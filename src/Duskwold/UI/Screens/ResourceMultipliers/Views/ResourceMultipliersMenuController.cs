@@ -1,9 +1,9 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
-using Duskwold.UI.Main.OffersCarousel;
-using Duskwold.UI.Main.ResourceMultipliers;
 using Duskwold.UI.Screens.Buildings.Services;
 using Duskwold.UI.Framework.Game;
+using Duskwold.UI.Screens.ResourceMultipliers.Services;
+using Duskwold.UI.Shell.Ports;
 
 namespace Duskwold.UI.Screens.ResourceMultipliers.Views;
 

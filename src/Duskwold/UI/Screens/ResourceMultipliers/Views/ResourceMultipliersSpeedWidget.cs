@@ -4,9 +4,9 @@ using Duskwold.Engine.Motion;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.Typography;
 using Duskwold.Engine.UI;
-using Duskwold.UI.Main.ResourceMultipliers;
 using Duskwold.UI.Framework.Core.Kit;
 using Duskwold.UI.Framework.Game.Kit;
+using Duskwold.UI.Screens.ResourceMultipliers.Services;
 
 namespace Duskwold.UI.Screens.ResourceMultipliers.Views;
 

@@ -1,9 +1,9 @@
 using System.Numerics;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
-using Duskwold.UI.Main.ResourceMultipliers;
 using Duskwold.UI.Framework.Core.Kit;
 using Duskwold.UI.Framework.Widgets.Common;
+using Duskwold.UI.Screens.ResourceMultipliers.Services;
 
 namespace Duskwold.UI.Screens.ResourceMultipliers.Views;
 

@@ -4,9 +4,9 @@ using Duskwold.Engine.Scenes;
 using Duskwold.Engine.Typography;
 using Duskwold.Engine.UI;
 using Duskwold.Framework.Shared.Extensions;
-using Duskwold.UI.Main.DailyVideos;
-using Duskwold.UI.Main.ResourceMultipliers;
 using Duskwold.UI.Framework.Core.Kit;
+using Duskwold.UI.Screens.ResourceMultipliers.Services;
+using Duskwold.UI.Screens.Videos.Views;
 
 namespace Duskwold.UI.Screens.ResourceMultipliers.Views;
 

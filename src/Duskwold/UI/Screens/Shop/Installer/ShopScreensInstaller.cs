@@ -3,14 +3,15 @@ using Duskwold.Engine.Localization;
 using Duskwold.Framework.Kernel.Tasks;
 using Duskwold.Modules.CyclicOffers.Domain;
 using Duskwold.UI.Framework.Installer;
-using Duskwold.UI.Main.OffersCarousel;
 using Duskwold.UI.Screens.Shop.Services;
 using Duskwold.UI.Screens.Shop.Views;
 using Duskwold.UI.Framework.Game;
+using Duskwold.UI.Shell.Ports;
 
 namespace Duskwold.UI.Screens.Shop.Installer;
 
 /// <summary>The shop menu in both layouts, the full-screen offer, their services and their models.</summary>
+[ScreenFeature(160)]
 public sealed class ShopScreensInstaller : ScreenInstaller
 {
     public override IEnumerable<NavigableMenu> Menus => [new ShopNavigableMenu()];

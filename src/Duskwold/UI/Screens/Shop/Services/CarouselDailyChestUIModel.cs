@@ -1,6 +1,5 @@
 using Duskwold.Framework.Shared.Extensions;
 using Duskwold.Modules.FreeTimedChest.Domain;
-using Duskwold.UI.Main.OffersCarousel;
 using Duskwold.UI.Screens.Chests.Services;
 using Texts = Duskwold.Engine.Localization.Localization;
 

@@ -1,5 +1,4 @@
 using Duskwold.Engine.Injection;
-using Duskwold.UI.Main.OffersCarousel;
 using Duskwold.UI.Screens.Shop.Views;
 using Duskwold.UI.Framework.Game;
 

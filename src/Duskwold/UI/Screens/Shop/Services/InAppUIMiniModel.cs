@@ -1,8 +1,7 @@
 using Duskwold.Framework.Shared.Extensions;
 using Duskwold.Modules.ABTests.Domain;
 using Duskwold.Modules.CyclicOffers.Domain;
-using Duskwold.UI.Main.OffersCarousel;
-
+using Duskwold.UI.Shell.Ports;
 using Texts = Duskwold.Engine.Localization.Localization;
 
 namespace Duskwold.UI.Screens.Shop.Services;

@@ -14,7 +14,7 @@ using Duskwold.Platform.Store;
 using Duskwold.Server.Model;
 using Duskwold.UI.Framework.Core.Kit;
 using Duskwold.UI.Framework.Widgets.Utils;
-using Duskwold.UI.Main.OffersCarousel;
+using Duskwold.UI.Shell.Ports;
 using Texts = Duskwold.Engine.Localization.Localization;
 
 namespace Duskwold.UI.Screens.Shop.Services;

@@ -1,6 +1,5 @@
 using Duskwold.Modules.Purchases.Domain;
 using Duskwold.Server.Model;
-using Duskwold.UI.Main.OffersCarousel;
 using Texts = Duskwold.Engine.Localization.Localization;
 
 namespace Duskwold.UI.Screens.Shop.Services;

@@ -12,8 +12,8 @@ using Duskwold.Modules.ResourceGenerators.Domain;
 using Duskwold.Modules.Shop.Domain;
 using Duskwold.Platform.Store;
 using Duskwold.Server.Model;
-using Duskwold.UI.Main.OffersCarousel;
 using Duskwold.UI.Screens.Chests.Services;
+using Duskwold.UI.Shell.Ports;
 using Texts = Duskwold.Engine.Localization.Localization;
 
 namespace Duskwold.UI.Screens.Shop.Services;

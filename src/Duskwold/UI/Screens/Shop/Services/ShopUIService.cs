@@ -10,8 +10,8 @@ using Duskwold.Modules.RotatingEvents.UseCases;
 using Duskwold.Modules.Shop.Domain;
 using Duskwold.UI.Screens.Witch.Services;
 using Duskwold.Server.Model;
-using Duskwold.UI.Main.OffersCarousel;
 using Duskwold.UI.Framework.Game.Ports;
+using Duskwold.UI.Shell.Ports;
 
 namespace Duskwold.UI.Screens.Shop.Services;
 

@@ -1,8 +1,6 @@
 using Duskwold.Engine;
 using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Server.Model;
-using Duskwold.UI.Main.OffersCarousel;
-
 namespace Duskwold.UI.Screens.Shop.Services;
 
 /// <summary>

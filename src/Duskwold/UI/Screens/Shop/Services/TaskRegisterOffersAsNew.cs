@@ -1,7 +1,7 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Modules.News.Domain;
-using Duskwold.UI.Main.OffersCarousel;
+using Duskwold.UI.Shell.Ports;
 using Task = Duskwold.Framework.Kernel.Tasks.Task;
 
 namespace Duskwold.UI.Screens.Shop.Services;

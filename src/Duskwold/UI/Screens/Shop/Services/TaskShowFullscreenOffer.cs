@@ -2,7 +2,7 @@ using Duskwold.Engine.Injection;
 using Duskwold.Engine.Platform;
 using Duskwold.Framework.Shared.Globals;
 using Duskwold.Framework.Shared.Vocabulary;
-using Duskwold.UI.Main.OffersCarousel;
+using Duskwold.UI.Shell.Ports;
 using Task = Duskwold.Framework.Kernel.Tasks.Task;
 
 namespace Duskwold.UI.Screens.Shop.Services;

@@ -4,7 +4,6 @@ using Duskwold.Engine.Scenes;
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.UI;
 using Duskwold.Framework.Shared.Extensions;
-using Duskwold.UI.Main.OffersCarousel;
 using Duskwold.UI.Screens.Shop.Services;
 using Duskwold.UI.Framework.Core.Widgets;
 using Duskwold.UI.Framework.Game;

@@ -1,8 +1,9 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Framework.Shared.Vocabulary;
-using Duskwold.UI.Main.OffersCarousel;
 using Duskwold.UI.Framework.Game.Ports;
 using Duskwold.UI.Framework.Game.Buttons;
+using Duskwold.UI.Screens.Shop.Services;
+using Duskwold.UI.Shell.Ports;
 
 namespace Duskwold.UI.Screens.Shop.Views;
 

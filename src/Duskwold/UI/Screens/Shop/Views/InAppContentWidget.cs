@@ -1,7 +1,7 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
-using Duskwold.UI.Main.OffersCarousel;
 using Duskwold.UI.Framework.Core.Widgets;
+using Duskwold.UI.Screens.Shop.Services;
 
 namespace Duskwold.UI.Screens.Shop.Views;
 

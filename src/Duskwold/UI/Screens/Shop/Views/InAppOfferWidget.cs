@@ -1,4 +1,4 @@
-using Duskwold.UI.Main.OffersCarousel;
+using Duskwold.UI.Screens.Shop.Services;
 
 namespace Duskwold.UI.Screens.Shop.Views;
 

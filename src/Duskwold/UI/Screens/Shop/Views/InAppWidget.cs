@@ -1,8 +1,6 @@
-using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
 using Duskwold.Framework.Shared.Extensions;
-using Duskwold.UI.Main.OffersCarousel;
-using Duskwold.UI.Framework.Widgets.Cascades;
+using Duskwold.UI.Screens.Shop.Services;
 
 namespace Duskwold.UI.Screens.Shop.Views;
 
@@ -13,7 +11,6 @@ public class InAppWidget : ShopItemWidget
     public PurchaseButton? PurchaseButton { get; set; }
     public Text? GemsLabel { get; set; }
     public Text? TitleLabel { get; set; }
-    public SceneObject? PurchaseFx { get; set; }
 
     private IInAppUIModel? _model;
 
@@ -53,18 +50,6 @@ public class InAppWidget : ShopItemWidget
     protected override void SubscribeToEventsInternal() => Subscriptions.Listen(PurchaseButton?.onClick, OnPressed);
 
     protected override void DisposeInternal() => PurchaseButton?.Dispose();
-
-    /// <summary>The bought card celebrates: the listeners redraw the shop before they call this, so the effect stays
-    /// until the next redraw hides it.</summary>
-    public virtual void OnPurchaseSuccess()
-    {
-        if (PurchaseFx == null)
-        {
-            return;
-        }
-        PurchaseFx.SetActive(true);
-        PurchaseFx.GetComponent<UiParticleBurster>()?.Play();
-    }
 
     private void OnPressed() => TellListeners(l => l.PurchaseInApp(InAppStaticId, OnPurchaseSuccess));
 }

@@ -1,8 +1,8 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.UI;
 using Duskwold.Framework.Shared.Prettifier;
-using Duskwold.UI.Main.OffersCarousel;
 using Duskwold.UI.Framework.Game.Buttons;
+using Duskwold.UI.Screens.Shop.Services;
 
 namespace Duskwold.UI.Screens.Shop.Views;
 

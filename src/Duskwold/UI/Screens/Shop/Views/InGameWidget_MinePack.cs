@@ -1,6 +1,5 @@
 using Duskwold.Engine.UI;
-using Duskwold.UI.Main.OffersCarousel;
-
+using Duskwold.UI.Screens.Shop.Services;
 namespace Duskwold.UI.Screens.Shop.Views;
 
 /// <summary>A pack of mine tools: its pickaxes, drills and dynamite, each shown only when the pack gives it.</summary>

@@ -2,7 +2,6 @@ using System.Globalization;
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
-using Duskwold.UI.Main.OffersCarousel;
 using Duskwold.UI.Screens.Shop.Services;
 using Texts = Duskwold.Engine.Localization.Localization;
 

@@ -5,7 +5,6 @@ using Duskwold.Engine.Typography;
 using Duskwold.Engine.UI;
 using Duskwold.UI.Framework.Core.Kit;
 using Duskwold.UI.Framework.Game.Kit;
-using Duskwold.UI.Main.OffersCarousel;
 using Duskwold.UI.Screens.Shop.Services;
 using Texts = Duskwold.Engine.Localization.Localization;
 

@@ -1,6 +1,6 @@
 using Duskwold.Engine.UI;
-using Duskwold.UI.Main.OffersCarousel;
 using Duskwold.UI.Framework.Game.Buttons;
+using Duskwold.UI.Screens.Shop.Services;
 
 namespace Duskwold.UI.Screens.Shop.Views;
 

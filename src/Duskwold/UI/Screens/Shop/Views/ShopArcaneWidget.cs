@@ -7,7 +7,7 @@ namespace Duskwold.UI.Screens.Shop.Views;
 
 /// <summary>
 /// One of the witch's card offers of the day, given by the arcana section: the card, its name and its gem price;
-/// once bought, "sold" in place of the price.
+/// once bought, "sold" in place of the price, and the bought card celebrates.
 /// </summary>
 public sealed class ShopArcaneWidget : InGameWidget
 {
@@ -42,6 +42,7 @@ public sealed class ShopArcaneWidget : InGameWidget
     public override void Refresh()
     {
         base.Refresh();
+        PurchaseFx?.SetActive(false);
         var purchased = _arcaneModel?.IsPurchased == true;
         PurchasedContent?.SetActive(purchased);
         NonPurchasedContent?.SetActive(!purchased);
@@ -51,7 +52,14 @@ public sealed class ShopArcaneWidget : InGameWidget
     {
         if (_arcaneModel is { IsPurchased: false } model)
         {
-            TellListeners(l => l.PurchaseWitchCard(model.DynamicId, model.InGameId, null));
+            // the shop redraws before the success: this place may hold another offer by then, which must not celebrate
+            TellListeners(l => l.PurchaseWitchCard(model.DynamicId, model.InGameId, () =>
+            {
+                if (_arcaneModel?.DynamicId == model.DynamicId)
+                {
+                    OnPurchaseSuccess();
+                }
+            }));
         }
     }
 }

@@ -1,4 +1,4 @@
-using Duskwold.UI.Main.OffersCarousel;
+using Duskwold.UI.Shell.Ports;
 
 namespace Duskwold.UI.Screens.Shop.Views;
 

@@ -197,6 +197,7 @@ public static class ShopItemBuilder
         var sold = PanelKit.Text(purchased, "Sold", soldText, BuyAt, BuySize, UiKit.HeaderSize, UiPalette.KingdomBlue);
         sold.Style = FontStyle.Bold;
         arcane.PurchasedContent = purchased;
+        arcane.PurchaseFx = PurchaseFx(card);
         return root;
     }
 

@@ -1,7 +1,9 @@
 using Duskwold.Engine.Injection;
-using Duskwold.UI.Main.OffersCarousel;
 using Duskwold.UI.Framework.Core.Widgets;
 using Duskwold.UI.Framework.Game;
+using Duskwold.UI.Screens.Shop.Services;
+using Duskwold.Engine.Scenes;
+using Duskwold.UI.Framework.Widgets.Cascades;
 
 namespace Duskwold.UI.Screens.Shop.Views;
 
@@ -16,6 +18,9 @@ public abstract class ShopItemWidget : BaseWidget
     [Inject(Optional = true)] private DuskwoldUISystem? _uiSystem = null;
     [Inject] private IShopUIModelsService _modelsService = null!;
 
+    /// <summary>The burst a bought card plays; hidden until then.</summary>
+    public SceneObject? PurchaseFx { get; set; }
+
     public abstract string Id { get; }
 
     public abstract bool ShouldShow { get; }
@@ -23,6 +28,18 @@ public abstract class ShopItemWidget : BaseWidget
     protected IShopUIModelsService Models => _modelsService;
 
     public abstract void Refresh();
+
+    /// <summary>The bought card celebrates: the listeners redraw the shop before they call this, so the effect stays
+    /// until the next redraw hides it.</summary>
+    public virtual void OnPurchaseSuccess()
+    {
+        if (PurchaseFx == null)
+        {
+            return;
+        }
+        PurchaseFx.SetActive(true);
+        PurchaseFx.GetComponent<UiParticleBurster>()?.Play();
+    }
 
     protected void TellListeners(Action<IShopMenuEventsListener> action) => _uiSystem?.PropagateToListeners(action);
 }

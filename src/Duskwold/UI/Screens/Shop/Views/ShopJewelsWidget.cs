@@ -1,9 +1,9 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.UI;
-using Duskwold.UI.Main.OffersCarousel;
 using Duskwold.UI.Framework.Game.Ports;
 using Duskwold.Framework.Shared.Extensions;
 using Duskwold.UI.Framework.Game.Kit;
+using Duskwold.UI.Screens.Shop.Services;
 
 namespace Duskwold.UI.Screens.Shop.Views;
 

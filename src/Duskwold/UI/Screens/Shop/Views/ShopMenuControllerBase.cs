@@ -1,12 +1,11 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Motion;
 using Duskwold.Framework.Shared.Vocabulary;
-using Duskwold.UI.Main.OffersCarousel;
 using Duskwold.UI.Screens.Chests.Views;
 using Duskwold.UI.Screens.Witch.Services;
 using Duskwold.UI.Framework.Game;
-using Duskwold.UI.Framework.Game.Ports;
-
+using Duskwold.UI.Shell.Navigation;
+using Duskwold.UI.Shell.Ports;
 namespace Duskwold.UI.Screens.Shop.Views;
 
 /// <summary>

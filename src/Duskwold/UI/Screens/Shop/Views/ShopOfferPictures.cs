@@ -1,9 +1,9 @@
 using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Modules.Witch.Domain;
 using Duskwold.Modules.Shop.Domain;
-using Duskwold.UI.Main.OffersCarousel;
 using System.Globalization;
 using Duskwold.UI.Framework.Core.Kit;
+using Duskwold.UI.Screens.Shop.Services;
 
 namespace Duskwold.UI.Screens.Shop.Views;
 

@@ -1,10 +1,10 @@
 using System.Globalization;
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.UI;
-using Duskwold.UI.Main.OffersCarousel;
 using Duskwold.UI.Screens.Shop.Services;
 using Texts = Duskwold.Engine.Localization.Localization;
 using Duskwold.UI.Framework.Game.Kit;
+using Duskwold.UI.Shell.Ports;
 
 namespace Duskwold.UI.Screens.Shop.Views;
 

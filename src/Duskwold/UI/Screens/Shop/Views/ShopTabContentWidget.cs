@@ -2,8 +2,8 @@ using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
 using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.UI.Framework.Core.Widgets;
-using Duskwold.UI.Main.OffersCarousel;
 using Duskwold.UI.Framework.Game.Ports;
+using Duskwold.UI.Screens.Shop.Services;
 
 namespace Duskwold.UI.Screens.Shop.Views;
 

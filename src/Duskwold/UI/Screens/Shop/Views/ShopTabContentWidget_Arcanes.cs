@@ -3,10 +3,10 @@ using Duskwold.Engine.Scenes;
 using Duskwold.Engine.Templates;
 using Duskwold.Engine.UI;
 using Duskwold.Modules.WitchCardOffers.Services;
-using Duskwold.UI.Main.OffersCarousel;
-using Duskwold.UI.Main.ResourceMultipliers;
 using Duskwold.UI.Screens.Witch.Services;
 using Duskwold.Framework.Pools;
+using Duskwold.UI.Framework.Game.Kit;
+using Duskwold.UI.Shell.Ports;
 using Texts = Duskwold.Engine.Localization.Localization;
 
 namespace Duskwold.UI.Screens.Shop.Views;

@@ -1,9 +1,8 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.UI;
-using Duskwold.UI.Main.ResourceMultipliers;
+using Duskwold.UI.Framework.Game.Kit;
+using Duskwold.UI.Shell.Ports;
 using Texts = Duskwold.Engine.Localization.Localization;
-using Duskwold.UI.Framework.Game.Ports;
-
 namespace Duskwold.UI.Screens.Shop.Views;
 
 /// <summary>The weekly event's gem packs: on sale exactly while the event runs, with the time it has left.</summary>

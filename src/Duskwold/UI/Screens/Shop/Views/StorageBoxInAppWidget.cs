@@ -6,7 +6,6 @@ using Duskwold.Engine.UI;
 using Duskwold.Framework.Shared.Extensions;
 using Duskwold.Framework.Shared.Globals;
 using Duskwold.Framework.Shared.Vocabulary;
-using Duskwold.UI.Main.OffersCarousel;
 using Duskwold.UI.Screens.Shop.Services;
 using Duskwold.UI.Framework.Core.Kit;
 using Duskwold.UI.Framework.Widgets.WidgetsPool;

@@ -3,7 +3,6 @@ using Duskwold.Engine.UI;
 using Duskwold.Modules.Witch.Domain;
 using Duskwold.UI.Framework.Core.Kit;
 using Duskwold.UI.Framework.Game.Kit;
-using Duskwold.UI.Main.OffersCarousel;
 using Duskwold.UI.Screens.Shop.Services;
 using Duskwold.UI.Screens.Witch.Services;
 

@@ -10,6 +10,7 @@ namespace Duskwold.UI.Screens.Videos.Installer;
 /// The screens' rewarded videos. Its ports: the screens' way to a video and the desktop's placeholder ad the video
 /// platform plays. Its views: the daily videos' models the main screen's video buttons read.
 /// </summary>
+[ScreenFeature(40)]
 public sealed class VideoScreensInstaller : ScreenInstaller
 {
     public override void InstallPorts(DiContainer container)

@@ -2,8 +2,6 @@ using System.Globalization;
 using Duskwold.Engine.Localization;
 using Duskwold.Framework.Shared.Extensions;
 using Duskwold.Game.GameplayLimits.Domain;
-using Duskwold.UI.Main.DailyVideos;
-
 namespace Duskwold.UI.Screens.Videos.Services;
 
 /// <summary>A daily video read live from its gameplay limit (none when the id has no row: nothing left of nothing).</summary>

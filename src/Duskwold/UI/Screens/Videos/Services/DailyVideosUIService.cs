@@ -1,8 +1,6 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Localization;
 using Duskwold.Game.GameplayLimits.Domain;
-using Duskwold.UI.Main.DailyVideos;
-
 namespace Duskwold.UI.Screens.Videos.Services;
 
 /// <summary>Daily videos are gameplay limits: their models read the limit of their id, and a watched one counts against it.</summary>

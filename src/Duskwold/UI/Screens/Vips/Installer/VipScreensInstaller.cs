@@ -1,7 +1,6 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Localization;
 using Duskwold.UI.Framework.Installer;
-using Duskwold.UI.Main.Vips;
 using Duskwold.UI.Screens.Vips.Services;
 using Duskwold.UI.Screens.Vips.Views;
 
@@ -12,6 +11,7 @@ namespace Duskwold.UI.Screens.Vips.Installer;
 /// tapped figure, the bard button and the visit's notification). Its views: the popup's template and the VIPs' UI
 /// services and models.
 /// </summary>
+[ScreenFeature(60)]
 public sealed class VipScreensInstaller : ScreenInstaller
 {
     public override void InstallPorts(DiContainer container) =>

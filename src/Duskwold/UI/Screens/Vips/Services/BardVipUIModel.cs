@@ -1,8 +1,6 @@
 using Duskwold.Framework.Shared.Prettifier;
 using Duskwold.Modules.Vips.Domain;
 
-using Duskwold.UI.Main.Vips;
-
 namespace Duskwold.UI.Screens.Vips.Services;
 
 public sealed class BardVipUIModel(IBardVipController bard, IPrettifierService prettifier) : IBardVipUIModel

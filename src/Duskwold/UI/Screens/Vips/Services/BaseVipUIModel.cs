@@ -1,7 +1,5 @@
 using Texts = Duskwold.Engine.Localization.Localization;
 
-using Duskwold.UI.Main.Vips;
-
 namespace Duskwold.UI.Screens.Vips.Services;
 
 public sealed class BaseVipUIModel(string id, Texts? texts) : IBaseVipUIModel

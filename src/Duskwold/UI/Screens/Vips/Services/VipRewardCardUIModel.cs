@@ -1,5 +1,3 @@
-using Duskwold.UI.Main.Vips;
-
 namespace Duskwold.UI.Screens.Vips.Services;
 
 public sealed class VipRewardCardUIModel(IBardVipUIModel bard, int rewardIndex) : IVipRewardCardUIModel

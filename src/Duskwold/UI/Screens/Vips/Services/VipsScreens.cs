@@ -2,8 +2,7 @@ using Duskwold.Engine.Injection;
 using Duskwold.Modules.Vips.Domain;
 using Duskwold.UI.Screens.Vips.Views;
 using Duskwold.UI.Framework.Game;
-
-using Duskwold.UI.Main.Vips;
+using Duskwold.UI.Shell.Ports;
 
 namespace Duskwold.UI.Screens.Vips.Services;
 

@@ -3,8 +3,6 @@ using Duskwold.Framework.Shared.Prettifier;
 using Duskwold.Modules.Vips.Domain;
 using Texts = Duskwold.Engine.Localization.Localization;
 
-using Duskwold.UI.Main.Vips;
-
 namespace Duskwold.UI.Screens.Vips.Services;
 
 public sealed class VipsUIModelsService : IVipsUIModelsService

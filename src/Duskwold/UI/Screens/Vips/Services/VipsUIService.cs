@@ -5,8 +5,6 @@ using Duskwold.Platform.Analytics;
 using Duskwold.Game.Statistics.Domain;
 using Duskwold.Modules.Vips.Domain;
 
-using Duskwold.UI.Main.Vips;
-
 namespace Duskwold.UI.Screens.Vips.Services;
 
 /// <summary>

@@ -1,8 +1,7 @@
 using Duskwold.Engine.UI;
 using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.UI.Framework.Core.Kit;
-
-using Duskwold.UI.Main.Vips;
+using Duskwold.UI.Screens.Vips.Services;
 
 namespace Duskwold.UI.Screens.Vips.Views;
 

@@ -1,7 +1,6 @@
 using Duskwold.Engine.Injection;
 using Duskwold.UI.Framework.Core.Widgets;
-
-using Duskwold.UI.Main.Vips;
+using Duskwold.UI.Screens.Vips.Services;
 
 namespace Duskwold.UI.Screens.Vips.Views;
 

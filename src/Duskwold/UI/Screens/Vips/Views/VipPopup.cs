@@ -13,9 +13,8 @@ using Duskwold.UI.Framework.Game.Ports;
 using Duskwold.UI.Framework.Game.Buttons;
 using Duskwold.UI.Framework.Game.Kit;
 using Duskwold.UI.Framework.Widgets.Cascades;
+using Duskwold.UI.Screens.Vips.Services;
 using Texts = Duskwold.Engine.Localization.Localization;
-
-using Duskwold.UI.Main.Vips;
 
 namespace Duskwold.UI.Screens.Vips.Views;
 

@@ -4,8 +4,7 @@ using Duskwold.Engine.Motion;
 using Duskwold.UI.Framework.Core;
 using Duskwold.UI.Framework.Game;
 using Duskwold.UI.Framework.Game.Ports;
-
-using Duskwold.UI.Main.Vips;
+using Duskwold.UI.Screens.Vips.Services;
 
 namespace Duskwold.UI.Screens.Vips.Views;
 

@@ -6,9 +6,9 @@ using Duskwold.UI.Framework.Core.Kit;
 using Duskwold.UI.Framework.Widgets.Cascades;
 using Duskwold.UI.Framework.Widgets.WidgetsPool;
 
-using Duskwold.UI.Main.Vips;
 using Duskwold.Framework.Audio;
 using Duskwold.Modules.Audio.Domain;
+using Duskwold.UI.Screens.Vips.Services;
 
 namespace Duskwold.UI.Screens.Vips.Views;
 

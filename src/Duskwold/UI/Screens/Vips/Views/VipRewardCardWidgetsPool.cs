@@ -1,6 +1,5 @@
 using Duskwold.UI.Framework.Widgets.WidgetsPool;
-
-using Duskwold.UI.Main.Vips;
+using Duskwold.UI.Screens.Vips.Services;
 
 namespace Duskwold.UI.Screens.Vips.Views;
 

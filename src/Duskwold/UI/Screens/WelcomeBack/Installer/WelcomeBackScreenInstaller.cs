@@ -10,6 +10,7 @@ namespace Duskwold.UI.Screens.WelcomeBack.Installer;
 /// The welcome-back screen. Its port: the game's way to the screen, so the screen-less stand-in steps aside. Its
 /// view: the menu's template.
 /// </summary>
+[ScreenFeature(30)]
 public sealed class WelcomeBackScreenInstaller : ScreenInstaller
 {
     public override void InstallPorts(DiContainer container) =>

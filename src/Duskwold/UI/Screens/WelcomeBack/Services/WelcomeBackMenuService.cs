@@ -1,4 +1,5 @@
 using Duskwold.Engine.Injection;
+using Duskwold.Engine.Scenes;
 using Duskwold.Game.Away.Domain;
 using Duskwold.UI.Screens.WelcomeBack.Views;
 using Duskwold.UI.Framework.Game;
@@ -21,4 +22,7 @@ public sealed class WelcomeBackMenuService : IWelcomeBackMenu
         else
             onComplete(false);
     }
+
+    public SceneObject? FlightStart(SceneObject? previous) =>
+        _ui.ResourcesInScreenSlotsWidget?.GetRandomSlot(previous?.Transform)?.SceneObject;
 }

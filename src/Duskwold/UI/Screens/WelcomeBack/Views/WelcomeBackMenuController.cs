@@ -5,13 +5,13 @@ using Duskwold.Modules.LocalQuests.Domain;
 using Duskwold.Game.Away.Domain;
 using Duskwold.Game.Statistics.Domain;
 using Duskwold.Modules.Audio.Domain;
-using Duskwold.UI.Main.OffersCarousel;
 using Duskwold.UI.Screens.Battles.Services;
 using Duskwold.UI.Screens.Shop.Views;
 using Duskwold.UI.Screens.WelcomeBack.Services;
 using Duskwold.UI.Framework.Core;
 using Duskwold.UI.Framework.Game;
 using Duskwold.UI.Framework.Game.Ports;
+using Duskwold.UI.Shell.Ports;
 using Texts = Duskwold.Engine.Localization.Localization;
 
 namespace Duskwold.UI.Screens.WelcomeBack.Views;
@@ -76,11 +76,11 @@ public sealed class WelcomeBackMenuController(WelcomeBackMenu menu) : DuskwoldMe
             var (item, gained) = products[i];
             WelcomeResourceRow.BuildProduct(menu.Rows!, rows.Count + i, height, item, "+" + Short(gained), texts.Made(gained, Short));
         }
-        // the soldiers the barracks trained meanwhile have joined the army: their rows tell of them too
+        // the soldiers the barracks trained meanwhile have joined the army: their rows tell of them too, counted as "x12"
         for (var i = 0; i < units.Count; i++)
         {
             var (unit, recruited) = units[i];
-            WelcomeResourceRow.BuildUnit(menu.Rows!, rows.Count + products.Count + i, height, unit, "+" + Short(recruited), texts.Recruited(recruited, Short));
+            WelcomeResourceRow.BuildUnit(menu.Rows!, rows.Count + products.Count + i, height, unit, "x" + Short(recruited), texts.Recruited(recruited, Short));
         }
         menu.SetRaiders(model.Attackers, texts.Raids(model));
         menu.StorageBox!.SetActive(!model.IsEventCity);

@@ -8,6 +8,7 @@ using Duskwold.UI.Framework.Game;
 namespace Duskwold.UI.Screens.Witch.Installer;
 
 /// <summary>The witch's reading. Its ports: where her rewards start on screen, and the screens her card shop tells of a new day's offers (with the shop's card-offer service). Its views: the UI services, the "WITCH" reading, its two video offers and the "WITCH_DECK" deck.</summary>
+[ScreenFeature(200)]
 public sealed class WitchScreensInstaller : ScreenInstaller
 {
     public override void InstallPorts(DiContainer container)

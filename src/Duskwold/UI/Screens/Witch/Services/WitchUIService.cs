@@ -14,7 +14,7 @@ using Duskwold.Modules.News.Domain;
 using Duskwold.Modules.Purchases.Domain;
 using Duskwold.Modules.ResourceGenerators.Domain;
 using Duskwold.UI.Framework.Game;
-using Duskwold.UI.Main.OffersCarousel;
+using Duskwold.UI.Shell.Ports;
 using Texts = Duskwold.Engine.Localization.Localization;
 
 namespace Duskwold.UI.Screens.Witch.Services;

@@ -4,8 +4,8 @@ using Duskwold.UI.Screens.Witch.Services;
 using Duskwold.UI.Framework.Game;
 using Duskwold.UI.Framework.Game.Ports;
 using Duskwold.UI.Framework.Core.Kit;
-using Duskwold.UI.Main.Popups;
-
+using Duskwold.UI.Shell.Popups;
+using Duskwold.UI.Shell.Ports;
 namespace Duskwold.UI.Screens.Witch.Views;
 
 /// <summary>Shows the deck as it is at each opening, fuses through the deck service and explains a refused drop.</summary>

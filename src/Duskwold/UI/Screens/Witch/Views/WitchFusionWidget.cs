@@ -4,7 +4,6 @@ using Duskwold.Engine.Motion;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
 using Duskwold.Modules.Audio.Domain;
-using Duskwold.UI.Main.ShellServices;
 using Duskwold.UI.Screens.Witch.Services;
 using Duskwold.UI.Framework.Core;
 using Duskwold.UI.Framework.Core.Kit;
@@ -12,6 +11,7 @@ using Duskwold.UI.Framework.Core.Widgets;
 using Duskwold.UI.Framework.Game.Buttons;
 using Duskwold.UI.Framework.Game.Kit;
 using Duskwold.UI.Framework.Game.Ports;
+using Duskwold.UI.Shell.Services;
 
 namespace Duskwold.UI.Screens.Witch.Views;
 

@@ -2,10 +2,10 @@ using Duskwold.Engine.Injection;
 using Duskwold.Engine.Motion;
 using Duskwold.Platform.Store;
 using Duskwold.Server.Model;
-using Duskwold.UI.Main.OffersCarousel;
 using Duskwold.UI.Screens.Witch.Services;
 using Duskwold.UI.Framework.Game;
 using Duskwold.UI.Framework.Game.Ports;
+using Duskwold.UI.Shell.Ports;
 
 namespace Duskwold.UI.Screens.Witch.Views;
 

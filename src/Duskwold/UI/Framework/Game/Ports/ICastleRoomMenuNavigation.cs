@@ -1,8 +1,0 @@
-namespace Duskwold.UI.Framework.Game.Ports;
-
-/// <summary>What navigation asks of the castle room menu's controller beyond showing it.</summary>
-public interface ICastleRoomMenuNavigation
-{
-    /// <summary>Selects one of the shown room's improvements as if the player had tapped it.</summary>
-    void SelectImprovementProgramatically(string improvementId);
-}

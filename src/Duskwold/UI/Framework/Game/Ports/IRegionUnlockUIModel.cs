@@ -1,7 +1,0 @@
-namespace Duskwold.UI.Framework.Game.Ports;
-
-/// <summary>What a village's region unlocks, shown by its icon (a sprite name).</summary>
-public interface IRegionUnlockUIModel
-{
-    string Icon { get; }
-}

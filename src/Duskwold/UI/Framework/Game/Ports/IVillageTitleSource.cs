@@ -1,0 +1,8 @@
+namespace Duskwold.UI.Framework.Game.Ports;
+
+/// <summary>The current village's title, as the HUD's banner shows it on entering a village (implemented by the
+/// village progress screens).</summary>
+public interface IVillageTitleSource
+{
+    IVillageMainMenuTitleUIModel GetMainMenuTitleModel();
+}

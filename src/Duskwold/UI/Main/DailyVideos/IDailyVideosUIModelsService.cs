@@ -1,7 +1,0 @@
-namespace Duskwold.UI.Main.DailyVideos;
-
-public interface IDailyVideosUIModelsService
-{
-    /// <summary>A model over the gameplay limit of that daily video id.</summary>
-    IDailyVideoUIModel GetDailyVideoModel(string dailyVideoId);
-}

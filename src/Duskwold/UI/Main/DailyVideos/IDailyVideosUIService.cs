@@ -1,7 +1,0 @@
-namespace Duskwold.UI.Main.DailyVideos;
-
-public interface IDailyVideosUIService
-{
-    /// <summary>Counts one watched video against that daily video's limit.</summary>
-    void OnVideoCompleted(string dailyVideoId);
-}

@@ -1,6 +1,0 @@
-namespace Duskwold.UI.Main.Footer;
-
-/// <summary>The footer of the event city context ("EVENT").</summary>
-public sealed class EventFooterWidget : ResourceMultipliersFooterWidget
-{
-}

@@ -1,4 +1,0 @@
-namespace Duskwold.UI.Main.Popups;
-
-/// <summary>The gems a confirmation asks about and where its answer goes.</summary>
-public sealed record ConfirmSpendGemsPopupModel(int Amount, Action<bool>? Callback);

@@ -1,8 +1,0 @@
-namespace Duskwold.UI.Main.Popups;
-
-public interface IConfirmSpendGemsPopupEventsListener
-{
-    void OnConfirmButtonClicked();
-
-    void OnRejectButtonClicked();
-}

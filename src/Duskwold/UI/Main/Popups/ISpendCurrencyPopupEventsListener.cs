@@ -1,8 +1,0 @@
-namespace Duskwold.UI.Main.Popups;
-
-public interface ISpendCurrencyPopupEventsListener
-{
-    void OnRejectButtonClicked();
-
-    void OnSpendCurrencyButtonClicked();
-}

@@ -1,8 +1,0 @@
-namespace Duskwold.UI.Main.Services;
-
-/// <summary>The store review prompt, offered from the bare main screen.</summary>
-public interface IReviewUIService
-{
-    /// <summary>Whether a review prompt was shown.</summary>
-    bool TryShowReview();
-}

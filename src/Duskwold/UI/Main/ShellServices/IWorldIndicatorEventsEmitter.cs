@@ -1,9 +1,0 @@
-using Duskwold.UI.Framework.Game.Ports;
-
-namespace Duskwold.UI.Main.ShellServices;
-
-/// <summary>Carries a refresh asked of the world indicators' registry to the indicator.</summary>
-public interface IWorldIndicatorEventsEmitter
-{
-    void OnWorldIndicatorRefreshRequested(IWorldIndicator indicator);
-}

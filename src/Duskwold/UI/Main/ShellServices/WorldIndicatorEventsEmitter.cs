@@ -1,8 +1,0 @@
-using Duskwold.UI.Framework.Game.Ports;
-
-namespace Duskwold.UI.Main.ShellServices;
-
-public sealed class WorldIndicatorEventsEmitter : IWorldIndicatorEventsEmitter
-{
-    public void OnWorldIndicatorRefreshRequested(IWorldIndicator indicator) => indicator.Refresh();
-}

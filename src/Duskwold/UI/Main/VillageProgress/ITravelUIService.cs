@@ -1,8 +1,0 @@
-namespace Duskwold.UI.Main.VillageProgress;
-
-/// <summary>The journey on from a completed village.</summary>
-public interface ITravelUIService
-{
-    /// <summary>Starts the travel to the next village (not awaited: the travel service saves, leaves and enters).</summary>
-    void TravelToNextCity();
-}

@@ -1,7 +1,0 @@
-namespace Duskwold.UI.Main.VillageProgress;
-
-/// <summary>The popup that grows the village to its next size once its chapter is completed.</summary>
-public interface IUpgradeVillagePopup
-{
-    void ShowMenu();
-}

@@ -1,8 +1,0 @@
-namespace Duskwold.UI.Main.VillageProgress;
-
-/// <summary>The village progress' action: grow the current village to its next chapter.</summary>
-public interface IVillageProgressUIService
-{
-    /// <summary>Upgrades the current village when its chapter is completed (nothing otherwise); answers whether it grew.</summary>
-    Task<bool> UpgradeVillage();
-}

@@ -1,9 +1,0 @@
-using Duskwold.UI.Framework.Widgets.WidgetWithState;
-
-namespace Duskwold.UI.Main.VillageProgress;
-
-/// <summary>The last chapter of the last village is done: nothing is left to do.</summary>
-public sealed class VillageProgressWidgetLastState : StateWidget<IVillageProgressUIModel>
-{
-    public override string StateID => nameof(IVillageProgressUIModel.eState.Last);
-}

@@ -1,0 +1,234 @@
+using Duskwold.Engine.Injection;
+using Duskwold.Engine.Scenes;
+using Duskwold.Engine.UI;
+using Duskwold.Modules.Buildings.Domain;
+using Duskwold.Modules.Currencies.Domain;
+using Duskwold.UI.Screens.Hud.Navigation;
+using Duskwold.UI.Screens.Quests.Views;
+using Duskwold.UI.Screens.Witch.Views;
+using Duskwold.UI.Framework.Widgets.Common;
+using Duskwold.UI.Framework.Core.Widgets;
+using Duskwold.UI.Framework.Game;
+using Duskwold.UI.Framework.Game.Ports;
+using Duskwold.UI.Framework.Game.Buttons;
+using Duskwold.UI.Shell.Ports;
+
+namespace Duskwold.UI.Screens.Hud.Footer;
+
+/// <summary>
+/// The bottom bar of a main screen, with two bars never shown together: the main bar of round buttons over the bare
+/// main screen, and the secondary bar with the back button over a menu whose footer settings ask for the footer.
+/// The UI system decides which shows and sets the footer's sorting order above or below the menu on top.
+/// </summary>
+public abstract class FooterWidget : BaseWidget, IFooterWidget, IBuildingRefreshMenu, ICurrencyRefreshMenu, IPremiumCurrencyRefreshMenu
+{
+    public Canvas? Canvas { get; set; }
+    public SceneObject? MainBar { get; set; }
+    public SceneObject? SecondaryBar { get; set; }
+    public DuskwoldButtonBase? BackButton { get; set; }
+    public List<OpenMenuButtonWidget> Buttons { get; } = new();
+    /// <summary>The travel button between the witch and the map: into the castle, or, in the castle's footer, back to the village.</summary>
+    public NavigationButtonWidget? TravelButton { get; set; }
+    public MapMainMenuWidget? MapWidget { get; set; }
+    public WitchFooterWidget? WitchWidget { get; set; }
+
+    /// <summary>The quest strip over the main bar (the village's chapter, the castle's chains), shown with the main bar.</summary>
+    public FooterQuestsWidget? QuestsWidget { get; set; }
+    public List<Indicator> Badges { get; } = new();
+
+    [Inject(Optional = true)] private DuskwoldUISystem? _uiSystem = null;
+    [Inject(Optional = true)] private IMainMenuNotices? _notices = null;
+
+    public int SortingOrder
+    {
+        get => Canvas?.SortingOrder ?? 0;
+        set
+        {
+            if (Canvas != null)
+            {
+                Canvas.SortingOrder = value;
+            }
+        }
+    }
+
+    public bool IsMainBarVisible => MainBar is { ActiveSelf: true };
+
+    public bool IsSecondaryBarVisible => SecondaryBar is { ActiveSelf: true };
+
+    /// <summary>The top of the bar that shows, or of the witch's eyes where they float over it (the bars are bands
+    /// along the bottom; world labels keep above them).</summary>
+    public float CoveredHeight
+    {
+        get
+        {
+            var bar = IsMainBarVisible ? MainBar : IsSecondaryBarVisible ? SecondaryBar : null;
+            if (bar is not { ActiveInHierarchy: true } || Canvas == null)
+            {
+                return 0f;
+            }
+
+            var top = TopOf(bar);
+            if (WitchWidget?.MonsterEyes.SceneObject is { ActiveInHierarchy: true } eyes)
+            {
+                top = MathF.Max(top, TopOf(eyes));
+            }
+
+            return MathF.Max(0f, top * Canvas.ScaleFactor);
+        }
+    }
+
+    /// <summary>The top of a part of the footer on its canvas, whose y runs up from the window's bottom.</summary>
+    private static float TopOf(SceneObject part)
+    {
+        Span<System.Numerics.Vector3> corners = stackalloc System.Numerics.Vector3[4];
+        part.RectTransform.GetWorldCorners(corners);
+        return MathF.Max(MathF.Max(corners[0].Y, corners[1].Y), MathF.Max(corners[2].Y, corners[3].Y));
+    }
+
+    public void ShowMainBar() => ShowMainBarInstantly();
+
+    public void ShowMainBarInstantly()
+    {
+        Refresh();
+        MainBar?.SetActive(true);
+        QuestsWidget?.SetForceHidden(false);
+        ShowWidgetsInternal();
+        SecondaryBar?.SetActive(false);
+    }
+
+    public void ShowSecondaryBar(DuskwoldMenu menu)
+    {
+        MainBar?.SetActive(false);
+        HideWidgets();
+        SecondaryBar?.SetActive(true);
+    }
+
+    public void Hide() => HideInstantly();
+
+    public void HideInstantly()
+    {
+        MainBar?.SetActive(false);
+        HideWidgets();
+        SecondaryBar?.SetActive(false);
+    }
+
+    /// <summary>
+    /// Re-asks which buttons take a tap (their features unlock on the way), whether the map has a village to go on
+    /// to, and every badge's rule: on showing the main bar, whenever a news flag changes and when a building levels up.
+    /// </summary>
+    public void Refresh()
+    {
+        foreach (var button in Buttons)
+        {
+            button.Refresh();
+        }
+
+        TravelButton?.Refresh();
+        MapWidget?.Refresh();
+        RefreshIndicators();
+        WitchWidget?.Refresh();
+        RefreshInternal();
+    }
+
+    /// <summary>What a badge tells may come or go with any amount (the mine's pickaxes made or spent), so every
+    /// change of a currency re-asks them, whichever bar shows.</summary>
+    public void OnCurrencyUpdated(string currencyType, double delta, double total) => RefreshIndicators();
+
+    public void OnPremiumCurrencyUpdated(string currencyType, int delta, int total) => RefreshIndicators();
+
+    protected void RefreshIndicators()
+    {
+        foreach (var badge in Badges)
+        {
+            badge.Refresh();
+        }
+    }
+
+    private void HideWidgets()
+    {
+        QuestsWidget?.SetForceHidden(true);
+        HideWidgetsInternal();
+    }
+
+    /// <summary>The context's own widgets show with the main bar and hide with it.</summary>
+    protected virtual void ShowWidgetsInternal()
+    {
+    }
+
+    protected virtual void HideWidgetsInternal()
+    {
+    }
+
+    protected virtual void RefreshInternal()
+    {
+    }
+
+    protected override void InitializeInternal()
+    {
+        QuestsWidget?.Initialize();
+        foreach (var button in Buttons)
+        {
+            button.Initialize();
+        }
+
+        TravelButton?.Initialize();
+        WitchWidget?.Initialize();
+        foreach (var badge in Badges)
+        {
+            badge.Initialize();
+        }
+
+        HideInstantly();
+    }
+
+    protected override void DisposeInternal()
+    {
+        foreach (var button in Buttons)
+        {
+            button.Dispose();
+        }
+
+        TravelButton?.Dispose();
+        WitchWidget?.Dispose();
+        foreach (var badge in Badges)
+        {
+            badge.Dispose();
+        }
+
+        QuestsWidget?.Dispose();
+    }
+
+    protected override void SubscribeToEventsInternal()
+    {
+        Subscriptions.Listen(BackButton?.onClick, OnBackClicked);
+        if (WitchWidget is { } witch)
+        {
+            Subscriptions.On(witch.SubscribeToEvents, witch.UnSubscribeToEvents);
+        }
+
+        if (_notices is { } notices)
+        {
+            Subscriptions.On(() => notices.NewsChanged += OnNewsChanged, () => notices.NewsChanged -= OnNewsChanged);
+        }
+    }
+
+    private void OnNewsChanged(string id) => Refresh();
+
+    public void OnBuildingTimedLevelUpStarted(string buildingId)
+    {
+    }
+
+    /// <summary>A building's level opens features (the witch comes with the islands' sawmill).</summary>
+    public void OnBuildingLevelUp(string buildingId, bool isTimedLevelUp) => Refresh();
+
+    /// <summary>The back button closes the menu on top, as the back key does.</summary>
+    private void OnBackClicked()
+    {
+        if (_uiSystem is not { IsTransitioning: false } ui || ui.TopmostMenu is not { } top)
+        {
+            return;
+        }
+
+        ui.GetMenuController(top)?.HideMenu();
+    }
+}

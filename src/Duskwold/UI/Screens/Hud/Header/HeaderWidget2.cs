@@ -1,0 +1,205 @@
+using Duskwold.Engine.Injection;
+using Duskwold.Engine.Scenes;
+using Duskwold.Engine.UI;
+using Duskwold.Framework.Shared;
+using Duskwold.Modules.Avatars.Domain;
+using Duskwold.Modules.RotatingEvents.Domain;
+using Duskwold.UI.Framework.Core.Widgets;
+using Duskwold.UI.Framework.Game.Ports;
+using Duskwold.UI.Framework.Game.Buttons;
+using Duskwold.UI.Screens.Hud.OffersCarousel;
+using Duskwold.UI.Shell.Navigation;
+using Duskwold.UI.Shell.Services;
+
+namespace Duskwold.UI.Screens.Hud.Header;
+
+/// <summary>
+/// The top bar of a main screen: the burger (settings) and shop buttons, the city's name, the game clock, the player's
+/// profile picture (redrawn when the avatar changes), the week's event button (redrawn on each change of the event) and the row of the city's currencies. The UI system shows it over the bare main screen and hides it under any other menu; the slot of the
+/// shared currencies bar stays in place while the header's own parts hide.
+/// </summary>
+public abstract class HeaderWidget2 : BaseWidget, IHeaderWidget, IAvatarRefreshMenu, IRotatingEventsRefreshMenu
+{
+    public const string BurgerMenuId = "BURGER";
+    public const string ShopMenuId = "SHOP";
+
+    public SceneObject? Content { get; set; }
+    public SceneObject? RelevantCurrenciesWidgetSlot { get; set; }
+
+    /// <summary>
+    /// Where the shared currencies bar stands while the header shows, for a header whose main screen fills the bar (the
+    /// castle's gold and gems, under its top bar); none keeps the slot where it stands under a menu, at the top.
+    /// </summary>
+    public (System.Numerics.Vector2 Min, System.Numerics.Vector2 Max)? ShownSlotAnchors { get; set; }
+
+    private (System.Numerics.Vector2 Min, System.Numerics.Vector2 Max)? _hiddenSlotAnchors;
+    public DuskwoldButtonBase? BurgerButton { get; set; }
+    public DuskwoldButtonBase? ShopButton { get; set; }
+    public HeaderCurrenciesWidget? Currencies { get; set; }
+    public Text? TitleLabel { get; set; }
+    public TimeOfDayHeaderWidget? TimeOfDayWidget { get; set; }
+    public ProfileHeaderWidget? ProfileWidget { get; set; }
+    public OffersMainMenuWidget? OffersWidget { get; set; }
+    public RotatingEventMainMenuWidget? RotatingEventWidget { get; set; }
+
+    [Inject(Optional = true)] private NavigationUIService? _navigation = null;
+    [Inject(Optional = true)] private ICityUIService? _city = null;
+
+    private int _coveredFrame = -1;
+    private float _covered;
+    private readonly Subscriptions _untilDisposed = new();
+
+    public bool IsVisible { get; private set; }
+
+    /// <summary>
+    /// The lowest edge of the pictures and texts the header draws (a part it keeps but shows nothing of, such as the
+    /// offers with none to show, covers nothing), worked out once a frame: every world label asks.
+    /// </summary>
+    public float CoveredHeight
+    {
+        get
+        {
+            if (!IsVisible || Content is not { ActiveInHierarchy: true } content || GetComponent<Canvas>() is not { } canvas || SceneObject.Engine is not { } engine)
+            {
+                return 0f;
+            }
+
+            if (_coveredFrame != engine.Time.FrameCount)
+            {
+                _coveredFrame = engine.Time.FrameCount;
+                // the canvas's y runs up from the window's bottom, scaled by the canvas's factor
+                var lowest = LowestDrawnEdge(content, float.PositiveInfinity);
+                _covered = float.IsFinite(lowest) ? MathF.Max(0f, engine.Ui.Screen.Height - lowest * canvas.ScaleFactor) : 0f;
+            }
+
+            return _covered;
+        }
+    }
+
+    private static float LowestDrawnEdge(SceneObject node, float lowest)
+    {
+        if (node.GetComponent<Graphic>() is { IsActiveAndEnabled: true, Color.A: > 0f })
+        {
+            Span<System.Numerics.Vector3> corners = stackalloc System.Numerics.Vector3[4];
+            node.RectTransform.GetWorldCorners(corners);
+            for (var c = 0; c < corners.Length; c++)
+            {
+                lowest = MathF.Min(lowest, corners[c].Y);
+            }
+        }
+
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            if (children[i] is { ActiveSelf: true, IsRect: true } child)
+            {
+                lowest = LowestDrawnEdge(child, lowest);
+            }
+        }
+
+        return lowest;
+    }
+
+    public void Show()
+    {
+        IsVisible = true;
+        Content?.SetActive(true);
+        PlaceSlot(shown: true);
+        OffersWidget?.SetForceHidden(false);
+        RotatingEventWidget?.SetForceHidden(false);
+        Refresh();
+    }
+
+    public void Hide()
+    {
+        IsVisible = false;
+        Content?.SetActive(false);
+        PlaceSlot(shown: false);
+        OffersWidget?.SetForceHidden(true);
+        RotatingEventWidget?.SetForceHidden(true);
+    }
+
+    private void PlaceSlot(bool shown)
+    {
+        if (ShownSlotAnchors is not { } anchors || RelevantCurrenciesWidgetSlot?.RectTransform is not { } slot)
+        {
+            return;
+        }
+
+        _hiddenSlotAnchors ??= (slot.AnchorMin, slot.AnchorMax);
+        var (min, max) = shown ? anchors : _hiddenSlotAnchors.Value;
+        slot.AnchorMin = min;
+        slot.AnchorMax = max;
+    }
+
+    public void Refresh()
+    {
+        Currencies?.UpdateCurrencies();
+        TimeOfDayWidget?.UpdateTimeLabel(force: true);
+        ProfileWidget?.Refresh();
+        RefreshInternal();
+    }
+
+    protected virtual void RefreshInternal()
+    {
+        if (TitleLabel != null && _city != null)
+        {
+            TitleLabel.Value = _city.GetCityNameLocalized(_city.CurrentCityId);
+        }
+    }
+
+    protected override void InitializeInternal()
+    {
+        IsVisible = false;
+        Currencies?.Initialize();
+        TimeOfDayWidget?.Initialize();
+        ProfileWidget?.Initialize();
+        OffersWidget?.Initialize();
+        RotatingEventWidget?.Initialize();
+        if (Currencies is { } currencies)
+        {
+            _untilDisposed.On(() => currencies.PremiumPlusClicked += OnShopClicked, () => currencies.PremiumPlusClicked -= OnShopClicked);
+        }
+    }
+
+    protected override void DisposeInternal()
+    {
+        _untilDisposed.Clear();
+        Currencies?.Dispose();
+
+        TimeOfDayWidget?.Dispose();
+        ProfileWidget?.Dispose();
+        OffersWidget?.Dispose();
+        RotatingEventWidget?.Dispose();
+    }
+
+    protected override void SubscribeToEventsInternal()
+    {
+        Subscriptions.Listen(BurgerButton?.onClick, OnBurgerClicked);
+        Subscriptions.Listen(ShopButton?.onClick, OnShopClicked);
+    }
+
+    protected override void TickInternal(float deltaTime)
+    {
+        Currencies?.Tick(deltaTime);
+        TimeOfDayWidget?.Tick(deltaTime);
+        OffersWidget?.Tick(deltaTime);
+        RotatingEventWidget?.Tick(deltaTime);
+    }
+
+    public void OnAvatarSet(string avatarId) => ProfileWidget?.Refresh();
+
+    public void OnRotatingEventFinished(string eventId) => RotatingEventWidget?.Refresh();
+
+    public void OnRotatingEventRewardClaimed(string rewardId) => RotatingEventWidget?.Refresh();
+
+    public void OnRotatingEventStarted(string eventId) => RotatingEventWidget?.Refresh();
+
+    public void OnRotatingEventPremiumPassPurchased(string eventId) => RotatingEventWidget?.Refresh();
+
+    public void OnRotatingEventScoreAdded(double amount) => RotatingEventWidget?.Refresh();
+
+    private void OnBurgerClicked() => _navigation?.NavigateToMenu(BurgerMenuId, "The settings");
+
+    private void OnShopClicked() => _navigation?.NavigateToMenu(ShopMenuId, NavigationUIService.ShopTitle);
+}

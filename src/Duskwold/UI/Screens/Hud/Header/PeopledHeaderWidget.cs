@@ -1,0 +1,45 @@
+using Duskwold.Modules.Buildings.Domain;
+
+namespace Duskwold.UI.Screens.Hud.Header;
+
+/// <summary>
+/// The header of a city with villagers (the village and the event city): the villagers button to the workers
+/// overview, whose badge is asked again when the header refreshes and whenever a worker moves or a building
+/// finishes a timed level-up (a house brings villagers, a producer brings slots).
+/// </summary>
+public abstract class PeopledHeaderWidget : HeaderWidget2, IWorkersRefreshMenu, IBuildingRefreshMenu
+{
+    public VillagersHeaderButton? VillagersButton { get; set; }
+
+    public void OnWorkerAssigned(string buildingId) => VillagersButton?.RefreshIndicator();
+
+    public void OnWorkerFreed(string buildingId) => VillagersButton?.RefreshIndicator();
+
+    public void OnBuildingTimedLevelUpStarted(string buildingId)
+    {
+    }
+
+    public void OnBuildingLevelUp(string buildingId, bool isTimedLevelUp)
+    {
+        if (isTimedLevelUp)
+            VillagersButton?.RefreshIndicator();
+    }
+
+    protected override void RefreshInternal()
+    {
+        base.RefreshInternal();
+        VillagersButton?.RefreshIndicator();
+    }
+
+    protected override void InitializeInternal()
+    {
+        base.InitializeInternal();
+        VillagersButton?.Initialize();
+    }
+
+    protected override void DisposeInternal()
+    {
+        VillagersButton?.Dispose();
+        base.DisposeInternal();
+    }
+}

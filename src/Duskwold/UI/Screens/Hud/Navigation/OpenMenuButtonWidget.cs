@@ -1,0 +1,31 @@
+using Duskwold.UI.Framework.Game.Buttons;
+using Duskwold.UI.Shell.Navigation;
+
+namespace Duskwold.UI.Screens.Hud.Navigation;
+
+/// <summary>
+/// A button of the footer or the burger menu that opens a menu by id (its screen, or the "coming later" popup). The
+/// footer refreshes its buttons, so each takes a tap only while its menu is available; the burger's stay open and,
+/// pressed while locked, tell what opens their menu.
+/// </summary>
+public sealed class OpenMenuButtonWidget : NavigationButtonWidget
+{
+    private string _menuId = "";
+    private string _title = "";
+
+    public string MenuId => _menuId;
+
+    /// <summary>Makes <paramref name="button"/> open <paramref name="menuId"/>; <paramref name="title"/> names it in the coming-later popup.</summary>
+    public static OpenMenuButtonWidget On(DuskwoldButtonBase button, string menuId, string title)
+    {
+        var widget = button.SceneObject.AddComponent<OpenMenuButtonWidget>();
+        widget.Button = button;
+        widget._menuId = menuId;
+        widget._title = title;
+        return widget;
+    }
+
+    protected override bool IsAvailable(NavigationUIService navigation) => navigation.IsMenuAvailable(_menuId);
+
+    protected override void Open(NavigationUIService navigation) => navigation.NavigateToMenu(_menuId, _title);
+}

@@ -1,0 +1,5 @@
+using Duskwold.UI.Screens.VillageProgress.Domain;
+
+namespace Duskwold.UI.Screens.VillageProgress.Services;
+
+public sealed record RegionUnlockUIModel(string Id, string Icon) : IRegionUnlockUIModel;

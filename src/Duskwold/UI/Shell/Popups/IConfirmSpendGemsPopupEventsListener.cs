@@ -1,0 +1,8 @@
+namespace Duskwold.UI.Shell.Popups;
+
+public interface IConfirmSpendGemsPopupEventsListener
+{
+    void OnConfirmButtonClicked();
+
+    void OnRejectButtonClicked();
+}

@@ -1,0 +1,7 @@
+namespace Duskwold.UI.Shell.Ports;
+
+/// <summary>The main screen's way to the VIP popup (implemented by the VIP screens): it opens only while the VIP visits.</summary>
+public interface IVipPopupMenu
+{
+    void ShowVipPopup(string vipId);
+}
