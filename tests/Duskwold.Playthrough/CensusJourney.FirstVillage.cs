@@ -299,7 +299,7 @@ public static partial class CensusJourney
             census.Visit("DungeonSkillCheckPopup", () => DungeonTour.Explore(game, "A_SKILL_01"), inside: () =>
             {
                 DungeonTour.TapWhenShown(game, DungeonSkillCheckPopup.StartButtonName);
-                game.StepUntil(() => game.TextsWithin(DungeonSkillCheckPopup.StartButtonName).Any(t => t is "Claim" or "Finish"), 300, "the check's result");
+                game.StepUntil(() => game.TextsWithin(DungeonSkillCheckPopup.StartButtonName).Any(t => t is "Claim" or "Finish"), 600, "the check's result");
             }, close: () => DungeonTour.TapWhenShown(game, DungeonSkillCheckPopup.StartButtonName));
             Settle("A_MINIBOSS_01");
 

@@ -68,7 +68,7 @@ public sealed class DungeonScreensPlaythroughTests
         DungeonTour.TapWhenShown(tour, DungeonSkillCheckPopup.StartButtonName);
         var check = (IDungeonRoomSkillCheckModel)dungeon.Model.FindRoom("A_SKILL_01")!;
         Assert.NotEqual(eSkillCheckState.Pending, check.State);
-        tour.StepUntil(() => tour.TextsWithin(DungeonSkillCheckPopup.StartButtonName).Any(t => t is "Claim" or "Finish"), 300, "the check's result");
+        tour.StepUntil(() => tour.TextsWithin(DungeonSkillCheckPopup.StartButtonName).Any(t => t is "Claim" or "Finish"), 600, "the check's result");
         // after a failure the party's damage shows first, a second later
         DungeonTour.TapWhenShown(tour, DungeonSkillCheckPopup.StartButtonName);
         tour.StepUntil(() => !ui.IsMenuOpened(DungeonSkillCheckPopup.Id), 300, "the skill check closing");

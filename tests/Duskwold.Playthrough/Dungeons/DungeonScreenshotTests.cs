@@ -71,7 +71,7 @@ public sealed class DungeonScreenshotTests
         tour.Tap(DungeonSkillCheckPopup.StartButtonName);
         tour.Step(40);
         Shot("07-skill-check-sweep.png");
-        tour.StepUntil(() => tour.TextsWithin(DungeonSkillCheckPopup.StartButtonName).Any(t => t is "Claim" or "Finish"), 300, "the check's result");
+        tour.StepUntil(() => tour.TextsWithin(DungeonSkillCheckPopup.StartButtonName).Any(t => t is "Claim" or "Finish"), 600, "the check's result");
         Shot("08-skill-check-result.png");
         // after a failure the party's damage shows first, a second later
         DungeonTour.TapWhenShown(tour, DungeonSkillCheckPopup.StartButtonName);

@@ -20,6 +20,9 @@ public sealed class RaidScreenshotTests
         RaidTour.OpenTheTargets(game, RaidTour.Reading(game));
         game.Step(30);
         Shot("00-targets.png");
+        // the markers turn from the villagers to their treasures and back
+        game.Step(90);
+        Shot("00b-targets-treasures.png");
         RaidTour.RaidTheFirstTarget(game);
         Shot("01-village.png");
         RaidTour.TapTheSturdiest(game);

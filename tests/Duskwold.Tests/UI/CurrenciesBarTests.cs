@@ -11,6 +11,7 @@ using Duskwold.UI.Framework.Game;
 using Duskwold.UI.Screens.Buildings.Services;
 using Duskwold.UI.Screens.Buildings.Views;
 using Duskwold.UI.Framework.Game.Ports;
+using Duskwold.UI.Framework.Widgets.Common;
 using Duskwold.UI.Framework.Widgets.Utils;
 
 namespace Duskwold.Tests.UI;
@@ -92,6 +93,26 @@ public sealed class CurrenciesBarTests : IDisposable
         Assert.Null(crowns.Pill.SceneObject.Find("Rim"));
         Assert.Equal((UiSprites.Pill, Duskwold.Engine.Color.White), (wood.Pill!.Sprite?.Name, wood.Pill.Color));
         Assert.Null(wood.Pill.SceneObject.Find("Rim"));
+    }
+
+    /// <summary>The event's score flying in shows on the bar as a plain number: no currency icon, no rate.</summary>
+    [Fact]
+    public void The_victory_points_pill_is_a_plain_number_in_the_bar_s_row()
+    {
+        var bar = Bar();
+        bar.ShowCurrencyForced("gold");
+        bar.ShowCurrencyForced("victory_points");
+        var gold = bar.FindWidgetForCurrency("gold")!;
+        var points = bar.FindWidgetForCurrency("victory_points")!;
+        Assert.IsType<VictoryPointsCurrencyValueWidget>(points);
+        Assert.Equal("Currency_victory_points", points.SceneObject.Name);
+        Assert.True(points.IsShown);
+        Assert.Null(points.Icon);
+        Assert.Null(points.DeltaLabel);
+        Assert.NotNull(points.Pill);
+        // it takes its room in the row like the pill beside it
+        Assert.Equal(gold.SceneObject.GetComponent<LayoutElement>()!.PreferredWidth, points.SceneObject.GetComponent<LayoutElement>()!.PreferredWidth);
+        Assert.Equal(gold.SceneObject.RectTransform.SizeDelta, points.SceneObject.RectTransform.SizeDelta);
     }
 
     [Fact]

@@ -43,7 +43,8 @@ public sealed class HeroesWorld : IDisposable
         _currencies = new CurrencyWorld(engine, null,
             CurrencyWorld.Row("gold", 1, primary: true), CurrencyWorld.Row("gems", 2, premium: true),
             CurrencyWorld.Row("token_common", 3, castle: true), CurrencyWorld.Row("token_rare", 4, castle: true),
-            CurrencyWorld.Row("token_epic", 5, castle: true), CurrencyWorld.Row("token_legendary", 6, castle: true));
+            CurrencyWorld.Row("token_epic", 5, castle: true), CurrencyWorld.Row("token_legendary", 6, castle: true),
+            CurrencyWorld.Row("monster_eye", 7));
         var table = _currencies.StaticModel;
         table.heroQualities = new() { ["LOW"] = new() { id = "LOW", base_values = [2, 3, 4], growth_values = [0.5f, 1, 2] } };
         table.heroRarities = new() { ["Common"] = CommonRarity() };

@@ -19,11 +19,13 @@ public class CurrencyValueWidget : BaseWidget
     public const float Height = 88f;
     public const float IconSize = 84f;
     public const string IconPrefix = "icon_currency_";
+    /// <summary>A pill's name: this prefix and the currency id.</summary>
+    public const string NamePrefix = "Currency_";
     private const float ValueAloneBottom = 0.1f;
     private const float ValueOverDeltaBottom = 0.34f;
 
     /// <summary>The pill's plate, under the icon and the texts.</summary>
-    public Image? Pill { get; private set; }
+    public Image? Pill { get; protected set; }
     public Image? Icon { get; private set; }
     public Text? ValueLabel { get; protected set; }
     public Text? DeltaLabel { get; private set; }
@@ -41,7 +43,7 @@ public class CurrencyValueWidget : BaseWidget
     /// <summary>Builds a pill for <paramref name="currencyId"/> under <paramref name="parent"/>, in the look of its kind.</summary>
     public static CurrencyValueWidget Create(SceneObject parent, string currencyId, CurrencyPillLook look = CurrencyPillLook.Ordinary)
     {
-        var widget = Create<CurrencyValueWidget>(parent, "Currency_" + currencyId, IconPrefix + currencyId);
+        var widget = Create<CurrencyValueWidget>(parent, NamePrefix + currencyId, IconPrefix + currencyId);
         var pill = widget.Pill!;
         switch (look)
         {

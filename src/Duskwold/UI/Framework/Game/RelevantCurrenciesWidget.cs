@@ -6,6 +6,7 @@ using Duskwold.Modules.Buildings.Domain;
 using Duskwold.Modules.Currencies.Domain;
 using Duskwold.UI.Framework.Core.Widgets;
 using Duskwold.UI.Framework.Game.Ports;
+using Duskwold.UI.Framework.Widgets.Common;
 
 namespace Duskwold.UI.Framework.Game;
 
@@ -131,7 +132,10 @@ public sealed class RelevantCurrenciesWidget : BaseWidget, ICurrencyRefreshMenu,
             return widget;
         }
 
-        widget = CurrencyValueWidget.Create(container, id, LookOf(id));
+        // the event's score flies in as a plain number, without a currency's icon or rate
+        widget = id == VictoryPoints
+            ? VictoryPointsCurrencyValueWidget.Create(container, CurrencyValueWidget.NamePrefix + id, Vector2.Zero)
+            : CurrencyValueWidget.Create(container, id, LookOf(id));
         widget.Initialize();
         widget.SetData(id == VictoryPoints ? VictoryPointsModel() : AvailableModel(id));
         widget.Hide();

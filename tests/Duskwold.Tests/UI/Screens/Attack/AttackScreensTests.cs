@@ -1,4 +1,6 @@
 using System.Drawing;
+using Duskwold.Engine.Scenes;
+using Duskwold.Engine.UI;
 using Duskwold.Framework.Kernel.Restart;
 using Duskwold.Framework.Shared.Prettifier;
 using Duskwold.Modules.Attack.Domain;
@@ -134,6 +136,41 @@ public sealed class AttackScreensTests : IDisposable
     });
 
     private string? Slot(string currency) => VisibleElementSearch.FindWithin(_screen.VisibleTree, AttackRewardPoolWidget.SlotPrefix + currency, "Amount").Text;
+
+    /// <summary>
+    /// A raid target's marker shows who lives in the village and the treasure it hides by turns, in one place: each
+    /// for a second, the one fading out over a quarter of a second before the other fades in, three seconds a turn.
+    /// </summary>
+    [Fact]
+    public void A_raid_target_shows_its_villager_and_its_treasure_by_turns()
+    {
+        Show(_raid);
+        var slot = new SceneObject("Slot", new SceneObject("Region", new SceneObject("Content", _screen.Menus.SceneObject)));
+        var menu = AttackTargetMenu.Build().GetComponent<AttackTargetMenu>()!;
+        menu.AddMarker(slot, 0, new AttackEnemyData("Mistle_Wren", "avatar_01", "CITY_01", 0.5f, "gems", 1500), "icon_currency_gems", "x1.5K", _ => { });
+        var face = menu.Markers[0].FindChild("Content")!;
+        var (avatar, treasure) = (face.FindChild(AttackTargetMenu.AvatarLookName)!, face.FindChild(AttackTargetMenu.TreasureLookName)!);
+        Assert.Equal(avatar.Transform.Position, treasure.Transform.Position);
+        (float Avatar, float Treasure) Alphas() => (avatar.GetComponent<CanvasGroup>()!.Alpha, treasure.GetComponent<CanvasGroup>()!.Alpha);
+
+        _screen.Step();
+        Assert.Equal((1f, 0f), Alphas());
+        // half way through the avatar's fade, the treasure has not begun to show
+        _screen.Advance(1.125);
+        var (fading, hidden) = Alphas();
+        Assert.InRange(fading, 0.2f, 0.8f);
+        Assert.Equal(0f, hidden);
+        // half way through the treasure's fade, the avatar is gone
+        _screen.Advance(0.25);
+        var (gone, showing) = Alphas();
+        Assert.Equal(0f, gone);
+        Assert.InRange(showing, 0.2f, 0.8f);
+        _screen.Advance(0.5);
+        Assert.Equal((0f, 1f), Alphas());
+        // and back: the avatar again by the end of the turn
+        _screen.Advance(1.5);
+        Assert.Equal((1f, 0f), Alphas());
+    }
 
     [Fact]
     public void The_raid_screen_shows_the_taps_left_and_a_slot_per_stolen_resource_and_ignores_the_back_key()

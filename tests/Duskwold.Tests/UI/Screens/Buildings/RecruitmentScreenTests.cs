@@ -1,3 +1,4 @@
+using Duskwold.Engine.UI;
 using Duskwold.Framework.Shared.Extensions;
 using Duskwold.Framework.Shared.Prettifier;
 using Duskwold.Framework.Shared.Vocabulary;
@@ -173,6 +174,33 @@ public sealed class RecruitmentScreenTests
         var entries = panel.Models.GetRecruitmentQueueListUIModel("BARRACKS");
         Assert.Equal(training, entries.Select(e => e.IsInProduction));
         Assert.Equal(arrows, entries.Select(e => e.ShowArrow));
+    }
+
+    /// <summary>A queue longer than the strip's width keeps every entry, the last ones reached by scrolling sideways.</summary>
+    [Fact]
+    public void A_long_queue_keeps_every_entry_in_a_strip_that_scrolls_from_its_start()
+    {
+        using var panel = new Panel(queueSizes: [0]);
+        panel.World.Currencies.Add("wood", 10_000);
+        panel.World.Currencies.Add("stone", 10_000);
+        // a unit unlike the last entry's makes a new entry
+        for (var i = 0; i < QueueStripWidget.VisibleEntries + 2; i++)
+        {
+            panel.Queue(i % 2 == 0 ? "SOLDIER" : "PIKEMAN", 1);
+        }
+        panel.Open();
+        var menu = panel.Screen.Controller<BuildingMenuController>().View as BuildingMenu ?? throw new InvalidOperationException("no building menu");
+        var strip = menu.Panels.OfType<BuildingRecruitmentsWidget>().Single().QueueWidget!;
+        var entries = panel.Models.GetRecruitmentQueueListUIModel("BARRACKS");
+
+        Assert.Equal(QueueStripWidget.VisibleEntries + 2, entries.Count);
+        Assert.Equal(entries.Count, strip.ShownEntries);
+        var scroll = strip.SceneObject.Find("Entries")!.GetComponent<ScrollRect>()!;
+        Assert.True(scroll.Horizontal);
+        Assert.Equal(entries.Count * QueueStripWidget.EntryStep, scroll.Content!.SizeDelta.X);
+        Assert.Equal(0f, scroll.HorizontalNormalizedPosition);
+        // the last entry can still be taken back
+        Assert.NotNull(strip.SceneObject.Find("Entries/Row/Entry" + (entries.Count - 1) + "/" + QueueStripWidget.RemovePrefix + entries[^1].DynamicId));
     }
 
     [Fact]

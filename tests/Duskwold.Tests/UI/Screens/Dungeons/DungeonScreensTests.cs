@@ -72,7 +72,10 @@ public sealed class DungeonScreensTests : IDisposable
             c.Bind<IPrettyNumberSymbolsService>().To<PrettyNumberRealisticSymbolsService>().AsSingle();
             c.Bind<IPrettyNumberCultureService>().To<PrettyNumberCultureService>().AsSingle();
             c.BindInstance<ITimeToGemsService>(new SecondsToGems()).AsSingle();
-            c.BindInstance(CallLog.Create<ICurrencyUIService>(_journal)).AsSingle();
+            c.BindInstance(CallLog.Create<ICurrencyUIService>(_journal, log => log.Answers[nameof(ICurrencyUIService.CanAffordCurrency)] =
+                args => _world!.Heroes.Currencies.CanAfford((string)args[0]!, Convert.ToDouble(args[1])))).AsSingle();
+            // the witch is met: monster eyes may show on the bar
+            c.BindInstance(CallLog.Create<IGameplayFeaturesUIService>(_journal, log => log.Answers["get_" + nameof(IGameplayFeaturesUIService.IsWitchUnlocked)] = _ => true)).AsSingle();
             c.BindInstance(CallLog.Create<IRewardScreens>(_journal)).AsSingle();
             c.BindInstance(CallLog.Create<IHeroesUIModelsService>(_journal, log => log.Answers["GetHeroPortrait"] = args => "icon_hero_" + args[0])).AsSingle();
             c.BindInstance(CallLog.Create<IPurchaseService>(_journal, log => log.Answers[nameof(IPurchaseService.TrySpendGems)] = args =>
@@ -170,6 +173,41 @@ public sealed class DungeonScreensTests : IDisposable
         Assert.True(NoExceptions, string.Join("\n", _screen.Problems));
     }
 
+    /// <summary>
+    /// The last blessing spent: its slot reads "0" and shrinks away, and only then does the line of no blessings show; a
+    /// new activation grows in from nothing, an unchanged list adds and removes no slot.
+    /// </summary>
+    [Fact]
+    public void A_spent_last_blessing_shrinks_away_before_the_row_says_there_is_none()
+    {
+        var dungeon = _world.Started();
+        dungeon.Blessings.AddAndActivateBlessing("BLESSING_GREED");
+        var menu = OpenMenu();
+        var row = menu.SceneObject.Find("Blessings")!;
+        var none = menu.SceneObject.Find("NoBlessings")!;
+        var greed = _screen.Resolve<DungeonsUIModelsService>().GetDungeonBlessingsUIModels("DUNGEON_A").Single();
+        Assert.False(none.ActiveSelf);
+
+        menu.SetBlessings([greed], animate: true);
+        Assert.Single(row.Children);
+        menu.SetBlessings([], animate: true);
+        var spent = row.FindChild("Spent_" + greed.UniqueId)!;
+        Assert.Equal("0", spent.Find("Left")!.GetComponent<Text>()!.Value);
+        _screen.Advance(0.3);
+        Assert.False(none.ActiveSelf);
+        _screen.Advance(1.0);
+        Assert.Null(row.FindChild("Spent_" + greed.UniqueId));
+        Assert.True(none.ActiveSelf);
+
+        var again = greed with { UniqueId = greed.UniqueId + "_2" };
+        menu.SetBlessings([again], animate: true);
+        Assert.False(none.ActiveSelf);
+        Assert.Equal(Vector3.Zero, row.FindChild(DungeonMenu.BlessingPrefix + again.UniqueId)!.Transform.LocalScale);
+        _screen.Advance(1.0);
+        Assert.Equal(Vector3.One, row.FindChild(DungeonMenu.BlessingPrefix + again.UniqueId)!.Transform.LocalScale);
+        Assert.True(NoExceptions, string.Join("\n", _screen.Problems));
+    }
+
     /// <summary>The run ended: its banner lies clear of every room and way of the map, so the path the party took still shows.</summary>
     [Theory]
     [InlineData(true)]
@@ -242,6 +280,36 @@ public sealed class DungeonScreensTests : IDisposable
         Assert.True(NoExceptions, string.Join("\n", _screen.Problems));
     }
 
+    /// <summary>Start first swaps the party for the bar, the party fading out and then the bar in; the arrow sets off after.</summary>
+    [Fact]
+    public void Start_fades_the_party_out_and_then_the_bar_in_before_the_arrow_sets_off()
+    {
+        StandIn("A_SKILL_01", "A_BATTLE_01");
+        var controller = _screen.Controller<DungeonSkillCheckPopupController>();
+        controller.ShowMenu("DUNGEON_A", "A_SKILL_01");
+        _screen.StepUntil(() => _screen.CanTap(DungeonSkillCheckPopup.StartButtonName), "the skill check");
+        var popup = (DungeonSkillCheckPopup)controller.View;
+        var party = popup.Heroes!.GetComponent<CanvasGroup>()!;
+        var bar = popup.SceneObject.Find("SafeArea/Panel")!.GetComponentsInChildren<CanvasGroup>(includeInactive: true).Single(group => group.SceneObject.Name == "Sweep");
+
+        _screen.Tap(DungeonSkillCheckPopup.StartButtonName);
+        _screen.Advance(DungeonSkillCheckPopup.CrossFadeSeconds / 4f);
+        Assert.True(popup.Heroes.ActiveSelf, "the party is still fading out");
+        Assert.InRange(party.Alpha, 0.05f, 0.95f);
+        Assert.False(bar.SceneObject.ActiveSelf);
+
+        _screen.Advance(DungeonSkillCheckPopup.CrossFadeSeconds / 2f);
+        Assert.False(popup.Heroes.ActiveSelf);
+        Assert.True(bar.SceneObject.ActiveSelf);
+        Assert.InRange(bar.Alpha, 0.05f, 0.95f);
+        Assert.False(popup.IsSweeping, "the arrow waits for the bar");
+
+        _screen.Advance(DungeonSkillCheckPopup.CrossFadeSeconds / 2f);
+        Assert.Equal(1f, bar.Alpha);
+        Assert.True(popup.IsSweeping);
+        Assert.True(NoExceptions, string.Join("\n", _screen.Problems));
+    }
+
     /// <summary>
     /// A failed check: the part of the bar the arrow stopped in blinks and the result is typed out; the party is then
     /// shown as it was, and a second later, or at once on a tap over the popup, each hurt hero's bar drops to its
@@ -265,7 +333,7 @@ public sealed class DungeonScreensTests : IDisposable
         Assert.True(health < 1f);
 
         // the arrow's sweep, then the blinks of the part it stopped in, while the result is not told yet
-        _screen.Advance(DungeonSkillCheckPopup.SweepSeconds + DungeonSkillCheckPopup.FlashSeconds / 2f);
+        _screen.Advance(DungeonSkillCheckPopup.CrossFadeSeconds + DungeonSkillCheckPopup.SweepSeconds + DungeonSkillCheckPopup.FlashSeconds / 2f);
         var result = _screen.Find("Result").Object.GetComponent<Text>()!;
         Assert.Equal(0, result.MaxVisibleCharacters);
         Assert.False(Heard(Quill));
@@ -435,7 +503,7 @@ public sealed class DungeonScreensTests : IDisposable
         screen.Advance(3);
         shot._world.Random.Fractions.Enqueue(1f);
         screen.Tap(DungeonSkillCheckPopup.StartButtonName);
-        screen.Advance(DungeonSkillCheckPopup.SweepSeconds + DungeonSkillCheckPopup.FlashSeconds * 0.45);
+        screen.Advance(DungeonSkillCheckPopup.CrossFadeSeconds + DungeonSkillCheckPopup.SweepSeconds + DungeonSkillCheckPopup.FlashSeconds * 0.45);
         screen.Screenshot("dungeons", "skill_check_flash.png");
         screen.StepUntil(() => screen.TextsWithin(DungeonSkillCheckPopup.StartButtonName).Contains("Finish"), "the result told");
         screen.Advance(DungeonSkillCheckPopup.DamageDelaySeconds + 0.15);
@@ -667,6 +735,26 @@ public sealed class DungeonScreensTests : IDisposable
         _screen.Tap(BlessingSelectionPopup.RerollButtonName);
         _screen.Step(3);
         Assert.Null(_screen.TryFind(BlessingSelectionPopup.RerollButtonName));
+        Assert.True(NoExceptions, string.Join("\n", _screen.Problems));
+    }
+
+    /// <summary>A paid reroll spends the showing's last one: its button goes, and the monster eyes it cost leave the bar with it.</summary>
+    [Fact]
+    public void A_paid_reroll_that_hides_the_reroll_takes_the_monster_eyes_off_the_bar()
+    {
+        _world.Started();
+        _world.Heroes.Currencies.Add("monster_eye", 5);
+        var offer = _screen.Controller<BlessingSelectionPopupController>();
+        offer.ShowMenu(new BlessingSelectionPopupUIModel("DUNGEON_A", false, 3, 1, () => 2), null);
+        _screen.StepUntil(() => _screen.CanTap(BlessingSelectionPopup.RerollButtonName), "the priced reroll");
+        var bar = _screen.Resolve<DuskwoldUISystem>().RelevantCurrenciesWidget;
+        Assert.True(bar.FindWidgetForCurrency("monster_eye")!.IsShown, "the eyes a reroll costs show while it can be bought");
+
+        _screen.Tap(BlessingSelectionPopup.RerollButtonName);
+        _screen.StepUntil(() => _screen.TryFind(BlessingSelectionPopup.RerollButtonName) == null, "the reroll spent");
+        _screen.Step(3);
+        Assert.Equal(3, _world.Heroes.Currencies.Get("monster_eye"));
+        Assert.False(bar.FindWidgetForCurrency("monster_eye")!.IsShown, "no reroll left: the eyes leave the bar");
         Assert.True(NoExceptions, string.Join("\n", _screen.Problems));
     }
 

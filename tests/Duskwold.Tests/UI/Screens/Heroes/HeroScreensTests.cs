@@ -408,6 +408,29 @@ public sealed class HeroScreensTests
         Assert.Equal(1, hero.Model.Tier);
     }
 
+    /// <summary>Tokens asked to make up fragments show as their own glyph in the question, and their balance on the bar while it is up.</summary>
+    [Fact]
+    public void The_spend_tokens_question_shows_the_token_s_glyph_and_its_balance_while_it_is_up()
+    {
+        using var screens = new Screens();
+        var screen = screens.Screen;
+        screens.World.Unlocked();
+        screens.OpenHero("WARRIOR");
+        var accepted = 0;
+        screen.Resolve<IHeroesUIService>().ShowSpendTokensMenu(4, Duskwold.Modules.Collections.Domain.eCollectionCardRarity.Epic, () => accepted++);
+        screen.StepUntil(() => screen.CanTap(Duskwold.UI.Shell.Popups.PopupLayer.ConfirmButtonName), "the spend tokens question");
+        var texts = screen.TextsWithin(HeroesUIService.TokensPopupName);
+        // the glyph stands in the drawn text as one object character
+        Assert.Contains(texts, text => text.Contains('\uFFFC') && text.Contains('4'));
+        var bar = screen.Resolve<Duskwold.UI.Framework.Game.DuskwoldUISystem>().RelevantCurrenciesWidget;
+        Assert.True(bar.FindWidgetForCurrency("token_epic")!.IsShown, "the epic tokens held show while the question is up");
+
+        screen.Tap(Duskwold.UI.Shell.Popups.PopupLayer.ConfirmButtonName);
+        screen.Step(3);
+        Assert.Equal(1, accepted);
+        Assert.False(bar.FindWidgetForCurrency("token_epic")!.IsShown);
+    }
+
     [Fact]
     public void The_tier_bar_slides_while_the_popup_stays_open_and_is_set_at_once_when_it_opens_again()
     {
@@ -689,6 +712,18 @@ public sealed class HeroScreensTests
         var burst = Popup(screens.Screen).Skills!.Bursts[0];
         Assert.True(burst.AliveParticles > 0);
         screens.Screen.Screenshot("heroes", "hero_popup_skill_burst.png");
+    }
+
+    [ScreenshotFact]
+    public void The_spend_tokens_question_is_drawn_with_the_tokens_held()
+    {
+        using var screens = new Screens(window: true);
+        screens.World.Unlocked();
+        screens.World.Currencies.Add("token_epic", 3);
+        screens.OpenHero("WARRIOR");
+        screens.Screen.Resolve<IHeroesUIService>().ShowSpendTokensMenu(4, Duskwold.Modules.Collections.Domain.eCollectionCardRarity.Epic, () => { });
+        screens.Screen.Step(40);
+        screens.Screen.Screenshot("heroes", "hero_spend_tokens.png");
     }
 
     [ScreenshotFact]

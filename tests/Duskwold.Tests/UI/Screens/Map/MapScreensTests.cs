@@ -1,6 +1,8 @@
 using Duskwold.UI.Screens.VillageProgress.Domain;
 using System.Numerics;
 using Duskwold.Engine.Platform;
+using Duskwold.Modules.PointsOfInterest.Domain;
+using Duskwold.Tests.Save;
 using Duskwold.UI.Screens.Map.Installer;
 using Duskwold.UI.Screens.Map.Services;
 using Duskwold.UI.Screens.Map.Views;
@@ -144,21 +146,44 @@ public sealed class MapScreensTests : IMapUIService, IPrestigeUIModelsService, I
     }
 
     /// <summary>
-    /// The return from a dungeon battle looks for the dungeon's point as a repeatable one first, then as a unique one:
-    /// either is found without a word, and a point on neither is logged once.
+    /// An adventure's marker fills a bar with the share of its expedition done while the expedition runs, frame by
+    /// frame as the map ticks, beside its time left; waiting to be started, or done, it shows no bar.
     /// </summary>
     [Fact]
-    public void A_point_s_marker_is_found_as_either_kind_and_a_point_on_neither_is_logged()
+    public void A_point_s_marker_fills_a_bar_while_its_expedition_runs()
     {
+        var journal = new List<string>();
+        var (state, remaining) = (ePointOfInterestState.Active, 75f);
+        var statics = Recorder.Create<IPointOfInterestStaticModel>(journal);
+        Recorder.Of(statics).Answers["get_Id"] = _ => "POI_SHRINE";
+        var model = Recorder.Create<IPointOfInterestAdventureModel>(journal);
+        Recorder.Of(model).Answers["get_StaticModel"] = _ => statics;
+        Recorder.Of(model).Answers["get_State"] = _ => state;
+        Recorder.Of(model).Answers["get_TotalTime"] = _ => 100f;
+        Recorder.Of(model).Answers["get_RemainingTime"] = _ => remaining;
+        var point = Recorder.Create<IPointOfInterestAdventureController>(journal);
+        Recorder.Of(point).Answers["get_Model"] = _ => model;
+        Recorder.Of(point).Answers["get_AdventureModel"] = _ => model;
         OpenTheMap();
-        var spawned = (MapBaseMarker)Utils.Map.SpawnDynamicMarker(eMapMarkerType.RepeatableEvent)!;
-        spawned.Id = "DUNGEON_A";
-        Assert.True(Utils.FocusOnEventMarker("DUNGEON_A"));
-        Assert.True(Utils.FocusOnEventMarker(WorldMapBuilder.UniquePoints[0].Id));
-        Assert.DoesNotContain(_screen.Problems, p => p.Contains("could not find marker with id", StringComparison.Ordinal));
+        var marker = (MapPointOfInterestMarker)Utils.Map.SpawnDynamicMarker(eMapMarkerType.RepeatableEvent)!;
+        marker.SetData(point, _ => { });
+        marker.Show();
+        _screen.Step();
+        var bar = marker.ProgressBar!;
+        Assert.False(bar.SceneObject.ActiveSelf);
 
-        Assert.False(Utils.FocusOnEventMarker("DUNGEON_GONE"));
-        Assert.Single(_screen.Problems, p => p.EndsWith("could not find marker with id = DUNGEON_GONE", StringComparison.Ordinal));
+        state = ePointOfInterestState.InProgress;
+        _screen.Step();
+        Assert.True(bar.SceneObject.ActiveInHierarchy);
+        Assert.Equal(0.25f, bar.Value, 3);
+        remaining = 25f;
+        _screen.Step();
+        Assert.Equal(0.75f, bar.Value, 3);
+
+        state = ePointOfInterestState.Completed;
+        _screen.Step();
+        Assert.False(bar.SceneObject.ActiveSelf);
+        Assert.Equal("Claim!", marker.StateText);
     }
 
     [Fact]

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.Typography;
+using Duskwold.Engine.UI;
 using Duskwold.UI.Framework.Core.Kit;
 using Duskwold.UI.Framework.Game;
 
@@ -16,8 +17,11 @@ public sealed class VictoryPointsCurrencyValueWidget : CurrencyValueWidget
     public static VictoryPointsCurrencyValueWidget Create(SceneObject parent, string name, Vector2 position)
     {
         var root = UiKit.Placed(parent, name, position, new Vector2(Width, Height));
-        UiKit.Backdrop(root, "Pill", UiSprites.Pill, global::Duskwold.Engine.Color.White);
+        // the same room as every other pill of the currency bar it may stand in
+        root.AddComponent<LayoutElement>().PreferredWidth = Width;
+        var pill = UiKit.Backdrop(root, "Pill", UiSprites.Pill, global::Duskwold.Engine.Color.White);
         var widget = root.AddComponent<VictoryPointsCurrencyValueWidget>();
+        widget.Pill = pill;
         var value = UiKit.Inset(UiKit.Child(root, "Value"), 20f, 6f, 20f, 6f);
         widget.ValueLabel = UiKit.Label(value, "0", UiKit.BodySize, UiPalette.KingdomGold);
         widget.ValueLabel.Style = FontStyle.Bold;

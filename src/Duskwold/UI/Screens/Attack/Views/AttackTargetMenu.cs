@@ -9,11 +9,12 @@ using Duskwold.UI.Framework.Game;
 using Duskwold.UI.Framework.Game.Ports;
 using Duskwold.UI.Framework.Game.Buttons;
 using Duskwold.UI.Framework.Game.Kit;
+using Duskwold.UI.Screens.Dungeons.Views;
 
 namespace Duskwold.UI.Screens.Attack.Views;
 
 /// <summary>
-/// "ATTACK_TARGET": the world map with one neighbour marker (avatar, nick, treasure) per raid target, each on a free
+/// "ATTACK_TARGET": the world map with one neighbour marker (avatar and treasure by turns, nick) per raid target, each on a free
 /// slot of its region; the map is the shared one, moved into this menu while it shows. Its close button, beside the
 /// title, and the back key ask whether to give the raid up (the controller answers).
 /// </summary>
@@ -27,6 +28,10 @@ public sealed class AttackTargetMenu : DuskwoldMenu
     public const float TitleTop = 150f;
     public const float MarkerScale = 0.8f;
     public static readonly Vector2 MarkerSize = new(300f, 330f);
+    public const string AvatarLookName = "AvatarFrame";
+    public const string TreasureLookName = "Treasure";
+    private static readonly Vector2 LookPosition = new(0f, 55f);
+    private static readonly Vector2 LookSize = new(190f, 190f);
 
     public Text? TitleLabel { get; private set; }
     private SceneObject? _mapContainer;
@@ -84,18 +89,22 @@ public sealed class AttackTargetMenu : DuskwoldMenu
         button.SceneObject.Transform.Position = slot.Transform.Position;
         // neighbours on slots of one region stand close together: smaller than the region's own plate
         button.SceneObject.Transform.LocalScale = new Vector3(MarkerScale, MarkerScale, 1f);
-        var ring = UiKit.Placed(face, "AvatarFrame", new Vector2(0f, 55f), new Vector2(190f, 190f));
+        var ring = UiKit.Placed(face, AvatarLookName, LookPosition, LookSize);
         UiKit.Backdrop(ring, "Ring", UiSprites.Round, UiPalette.Danger);
         UiKit.Icon(ring, "Avatar", enemy.Avatar, Vector2.Zero, 165f).RaycastTarget = false;
-        var chest = UiKit.Placed(face, "Treasure", new Vector2(95f, -20f), new Vector2(110f, 110f));
+        // the treasure stands where the avatar does: the two take turns, so the village shows who lives there and what it hides
+        var chest = UiKit.Placed(face, TreasureLookName, LookPosition, LookSize);
         UiKit.Backdrop(chest, "Plate", UiSprites.Round, UiPalette.WoodDark);
-        UiKit.Icon(chest, "Icon", treasureIcon, Vector2.Zero, 92f).RaycastTarget = false;
+        UiKit.Icon(chest, "Icon", treasureIcon, new Vector2(0f, 10f), 140f).RaycastTarget = false;
         if (amountLabel != null)
         {
-            var amount = UiKit.Label(UiKit.Placed(chest, "Amount", new Vector2(20f, -45f), new Vector2(90f, 44f)), amountLabel, UiKit.SmallSize, UiPalette.ParchmentLight);
+            var amount = UiKit.Label(UiKit.Placed(chest, "Amount", new Vector2(0f, -60f), new Vector2(150f, 50f)), amountLabel, UiKit.SmallSize, UiPalette.ParchmentLight);
             amount.Style = FontStyle.Bold;
             amount.RaycastTarget = false;
         }
+        var turns = face.AddComponent<AlternatingLooks>();
+        turns.OverlapFades = false;
+        (turns.A, turns.B) = (ring.AddComponent<CanvasGroup>(), chest.AddComponent<CanvasGroup>());
         var plate = UiKit.Placed(face, "NickPlate", new Vector2(0f, -115f), new Vector2(300f, 70f));
         UiKit.Backdrop(plate, "Plate", UiSprites.Pill, UiPalette.WoodDark);
         var nick = UiKit.Label(UiKit.Inset(UiKit.Child(plate, "Nick"), 14f, 4f, 14f, 4f), enemy.Nick, UiKit.SmallSize, UiPalette.ParchmentLight);

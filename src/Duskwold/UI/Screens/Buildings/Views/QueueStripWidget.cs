@@ -21,7 +21,8 @@ public sealed class QueueStripWidget : BaseWidget
 {
     public const string RemovePrefix = "QueueRemove_";
     public const string SpeedUpButtonName = "QueueSpeedUpButton";
-    public const int MaxEntries = 5;
+    /// <summary>How many entries the strip shows side by side; a longer queue scrolls sideways.</summary>
+    public const int VisibleEntries = 5;
     public const float EntryStep = 100f;
 
     private Text? _sizeLabel;
@@ -29,6 +30,7 @@ public sealed class QueueStripWidget : BaseWidget
     public Text? TimeLabel { get; private set; }
     private GemsButton? _speedUpButton;
     private SceneObject? _entriesContainer;
+    private ScrollRect? _scroll;
 
     private readonly List<Entry> _entries = new();
     private IQueueUIModel? _model;
@@ -49,7 +51,10 @@ public sealed class QueueStripWidget : BaseWidget
         var strip = root.AddComponent<QueueStripWidget>();
         PanelKit.Text(root, "Title", "Queue", new Vector2(-405f, 22f), new Vector2(130f, 44f), UiKit.BodySize);
         strip._sizeLabel = PanelKit.Text(root, "Size", "", new Vector2(-405f, -24f), new Vector2(130f, 40f), UiKit.SmallSize, UiPalette.WoodDark);
-        strip._entriesContainer = UiKit.Placed(root, "Entries", new Vector2(-335f, 0f), Vector2.Zero);
+        const float shownWidth = VisibleEntries * EntryStep;
+        var view = UiKit.Placed(root, "Entries", new Vector2(-335f + shownWidth / 2f, 0f), new Vector2(shownWidth, 120f));
+        strip._scroll = PanelKit.HorizontalList(view, "Row", out var row);
+        strip._entriesContainer = row;
         strip._emptyLabel = PanelKit.Text(root, "Empty", "Nothing queued yet", new Vector2(-40f, 0f), new Vector2(480f, 50f), UiKit.BodySize, UiPalette.WoodDark);
         strip.TimeLabel = PanelKit.Text(root, "TimeLeft", "", new Vector2(225f, 0f), new Vector2(130f, 44f), UiKit.SmallSize, alignment: TextAlignment.Right);
         strip._speedUpButton = PanelKit.Gems(root, SpeedUpButtonName, new Vector2(380f, 0f), new Vector2(160f, 90f));
@@ -123,7 +128,10 @@ public sealed class QueueStripWidget : BaseWidget
 
     private void Rebuild(IReadOnlyList<IQueueItemUIModel> items)
     {
-        var shown = Math.Min(items.Count, MaxEntries);
+        var shown = items.Count;
+        _entriesContainer!.RectTransform.SizeDelta = new Vector2(shown * EntryStep, 0f);
+        // another set of entries starts from the first one
+        _scroll?.HorizontalNormalizedPosition = 0f;
         while (_entries.Count < shown)
         {
             _entries.Add(Entry.Build(_entriesContainer!, _entries.Count, this));
@@ -174,6 +182,8 @@ public sealed class QueueStripWidget : BaseWidget
         public static Entry Build(SceneObject parent, int index, QueueStripWidget owner)
         {
             var root = UiKit.Placed(parent, "Entry" + index, new Vector2(45f + index * EntryStep, 0f), new Vector2(92f, 108f));
+            // the tiles line up from the row's left edge, however long the row grows
+            root.RectTransform.AnchorMin = root.RectTransform.AnchorMax = new Vector2(0f, 0.5f);
             var background = UiKit.Backdrop(root, "Face", UiSprites.Panel, UiPalette.ParchmentLight);
             // picture, amount and the time bar stacked inside the tile, none running into the next
             var icon = UiKit.Icon(root, "Icon", "icon_currency_gold", new Vector2(-8f, 24f), 48f);

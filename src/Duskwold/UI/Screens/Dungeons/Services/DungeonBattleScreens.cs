@@ -1,4 +1,5 @@
 using Duskwold.Engine.Injection;
+using Duskwold.Modules.PointsOfInterest.Domain;
 using Duskwold.UI.Screens.Map.Services;
 using Duskwold.UI.Screens.Map.Views;
 using Duskwold.Framework.Shared.Vocabulary;
@@ -19,25 +20,26 @@ public sealed class DungeonBattleScreens : IDungeonBattleScreens
     [Inject] private DuskwoldUISystem _ui = null!;
     [Inject] private DungeonsUIModelsService _models = null!;
     [Inject(Optional = true)] private MapUtils? _map = null;
+    [Inject(Optional = true)] private IPointsOfInterestSystem? _points = null;
 
     private string _dungeonId = "";
 
     public void ShowDungeonScreens(string dungeonId)
     {
         _dungeonId = dungeonId;
-        if (_ui.GetMenuController<PrestigeMenuController>() is { } map && _map != null)
+        if (_ui.GetMenuController<PrestigeMenuController>() is { } map && _map != null && _points?.Find(dungeonId) is { } point)
         {
             map.ShowMenuInstantly();
             // once the map has laid its markers out, a frame later
-            _ui.StartRoutine(FocusNextFrame(dungeonId));
+            _ui.StartRoutine(FocusNextFrame(dungeonId, MapUtils.MarkerTypeOf(point)));
         }
         _ui.GetMenuController<DungeonMenuController>()?.ShowMenuInstantly(dungeonId);
     }
 
-    private System.Collections.IEnumerator FocusNextFrame(string pointId)
+    private System.Collections.IEnumerator FocusNextFrame(string pointId, eMapMarkerType marker)
     {
         yield return null;
-        _map?.FocusOnEventMarker(pointId);
+        _map?.FocusOnMarker(pointId, marker, logError: false, duration: 0f);
     }
 
     public void GiveDungeonRoomRewardsAnimated(string roomId)

@@ -142,8 +142,11 @@ public sealed class BlessingSelectionPopupController(BlessingSelectionPopup menu
             _selectedId = null;
         }
         // a blessing taken while the payment was asked for is being received: the offer is not drawn over it
-        if (!_exiting)
-            Paint(newOffer: paid);
+        if (_exiting)
+            return;
+        Paint(newOffer: paid);
+        // the last reroll spent takes its button away, and the monster eyes it cost leave the bar with it
+        menu.ShowRelevantCurrencies();
     }
 
     protected override void PostHideInternal()

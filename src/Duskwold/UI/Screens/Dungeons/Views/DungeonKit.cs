@@ -53,8 +53,9 @@ public static class DungeonKit
     /// <summary>A changed amount swells once and settles back.</summary>
     public static void Punch(SceneObject piece, SceneObject row) => piece.Transform.DOPunchScale(Vector3.One, MotionSeconds, 0, 1f).SetId(row);
 
-    /// <summary>A piece that is gone: its amount reads "0" and swells, a moment later the piece shrinks away and is removed.</summary>
-    public static void ShrinkAway(SceneObject piece, Text? amount, SceneObject row)
+    /// <summary>A piece that is gone: its amount reads "0" and swells, a moment later the piece shrinks away and is
+    /// removed, then <paramref name="gone"/> runs.</summary>
+    public static void ShrinkAway(SceneObject piece, Text? amount, SceneObject row, Action? gone = null)
     {
         var sequence = UiTweens.For(row).Sequence().SetId(row);
         if (amount != null)
@@ -62,7 +63,11 @@ public static class DungeonKit
             amount.Value = "0";
             sequence.Append(amount.SceneObject.Transform.DOPunchScale(Vector3.One, MotionSeconds, 0, 1f));
         }
-        sequence.AppendInterval(MotionSeconds).Append(piece.Transform.DOScale(0f, MotionSeconds).SetEase(Ease.InBack)).AppendCallback(piece.Destroy);
+        sequence.AppendInterval(MotionSeconds).Append(piece.Transform.DOScale(0f, MotionSeconds).SetEase(Ease.InBack)).AppendCallback(() =>
+        {
+            piece.Destroy();
+            gone?.Invoke();
+        });
     }
 
     /// <summary>A row of reward pills (icon and amount) centred in <paramref name="container"/>, one per model.</summary>

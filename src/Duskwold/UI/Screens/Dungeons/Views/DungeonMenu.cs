@@ -393,14 +393,18 @@ public sealed class DungeonMenu : DuskwoldMenu, IDungeonRefreshMenu
             if (!animate)
                 continue;
             if (gone)
-                DungeonKit.ShrinkAway(slot, left, _blessings!);
+                DungeonKit.ShrinkAway(slot, left, _blessings!, RefreshNoBlessings);
             else if (!before.ContainsKey(blessing.UniqueId))
                 DungeonKit.GrowIn(slot, _blessings!);
             else if (left != null)
                 DungeonKit.Punch(left.SceneObject, _blessings!);
         }
-        _noBlessingsLabel!.SceneObject.SetActive(blessings.Count == 0);
+        // the line of no blessings waits until the spent ones have shrunk away
+        if (blessings.Count > 0 || spent.Count == 0)
+            RefreshNoBlessings();
     }
+
+    private void RefreshNoBlessings() => _noBlessingsLabel!.SceneObject.SetActive(_shownBlessings.Count == 0);
 
     private SceneObject BlessingSlot(DungeonBlessingUIModel blessing, Vector2 at)
     {

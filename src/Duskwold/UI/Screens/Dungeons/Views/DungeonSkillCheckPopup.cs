@@ -15,8 +15,8 @@ namespace Duskwold.UI.Screens.Dungeons.Views;
 /// <summary>
 /// "DUNGEON_SKILL_CHECK": the room's story, the attribute tested and the value it asks, the chance of the chosen
 /// hero, the party to choose from (the strongest living hero marked and chosen, fallen heroes greyed and not
-/// choosable) and the rewards. Start settles the check; an arrow then sweeps over a bar whose left part is failure
-/// and stops where the result lies, the part it stopped in blinks and the result is typed out; claim (a success with
+/// choosable) and the rewards. Start settles the check; the party gives way to a bar whose left part is failure, an
+/// arrow sweeps over it and stops where the result lies, the part it stopped in blinks and the result is typed out; claim (a success with
 /// rewards) or finish closes the popup. After a failure the party is shown as it was and, a second later, the bars of
 /// the hurt heroes drop while their cards swell and blink, with the sound of the blow; a tap over the popup plays
 /// that at once. The quill is heard while the story and the result are written out.
@@ -31,6 +31,8 @@ public sealed class DungeonSkillCheckPopup : DungeonStoryPopup
     public const string ChanceName = "SkillCheckChance";
     public const string DamageSkipName = "SkillCheckDamageSkip";
     public const float SweepSeconds = 1.2f;
+    /// <summary>Start swaps the party for the bar: the party fades out in the first half, the bar in over the second.</summary>
+    public const float CrossFadeSeconds = 1f;
     /// <summary>The blinks of the part the arrow stopped in: twelve steps in a second, six blinks.</summary>
     public const float FlashSeconds = 1f;
     public const float ResultCharactersPerSecond = 64f;
@@ -50,6 +52,9 @@ public sealed class DungeonSkillCheckPopup : DungeonStoryPopup
     private Duskwold.Engine.Audio.AudioSource? _stingers;
     private Sequence? _resultSequence;
     private Sequence? _damageSequence;
+    private Sequence? _crossFade;
+    private CanvasGroup? _heroesGroup;
+    private CanvasGroup? _barGroup;
     private readonly List<HeroHealthAnimation> _healthAnimations = [];
 
     private float _sweep = -1f;
@@ -60,6 +65,9 @@ public sealed class DungeonSkillCheckPopup : DungeonStoryPopup
     public override string MenuId => Id;
 
     public event Action<string>? HeroTapped;
+
+    /// <summary>The bar is up and the arrow sets off.</summary>
+    public event Action? SweepStarted;
 
     /// <summary>The arrow has come to rest and the part it stopped in has blinked: the result is being told.</summary>
     public event Action? ResultShown;
@@ -83,7 +91,9 @@ public sealed class DungeonSkillCheckPopup : DungeonStoryPopup
         popup._chanceLabel = Pinned(content, ChanceName, -565f, new Vector2(820f, 60f), UiKit.HeaderSize, UiPalette.ConfirmPressed, bold: true);
         popup.Heroes = UiKit.Placed(content, "Heroes", Vector2.Zero, new Vector2(820f, 200f));
         FramedMenu.PinToTop(popup.Heroes, 0.5f, new Vector2(0f, -705f));
+        popup._heroesGroup = popup.Heroes.AddComponent<CanvasGroup>();
         popup._bar = UiKit.Placed(content, "Sweep", Vector2.Zero, new Vector2(BarWidth, 60f));
+        popup._barGroup = popup._bar.AddComponent<CanvasGroup>();
         FramedMenu.PinToTop(popup._bar, 0.5f, new Vector2(0f, -705f));
         UiKit.Backdrop(popup._bar, "Success", UiSprites.Bar, UiPalette.Confirm);
         var failure = UiKit.Child(popup._bar, "Failure");
@@ -138,6 +148,8 @@ public sealed class DungeonSkillCheckPopup : DungeonStoryPopup
         Heroes!.SetActive(true);
         _resultSequence?.Kill();
         _damageSequence?.Kill();
+        _crossFade?.Kill();
+        _heroesGroup!.Alpha = 1f;
         _skip!.SceneObject.SetActive(false);
         _resultLabel!.Value = "";
         _resultLabel.MaxVisibleCharacters = int.MaxValue;
@@ -239,13 +251,25 @@ public sealed class DungeonSkillCheckPopup : DungeonStoryPopup
         var failureEnd = BarWidth * (1f - chance);
         _arrowEnd = succeeded ? range(failureEnd, BarWidth) : range(0f, failureEnd);
         _legs = Math.Max(1, legs);
-        _sweep = 0f;
         ActionButton!.Interactable = false;
-        Heroes!.SetActive(false);
-        _bar!.SetActive(true);
         _resultLabel!.Value = "";
         _pendingResult = resultText;
         PlaceArrow(0f);
+        _crossFade?.Kill();
+        _crossFade = UiTweens.For(SceneObject).Sequence().SetId(this)
+            .Append(_heroesGroup!.DOFade(0f, CrossFadeSeconds / 2f))
+            .AppendCallback(() =>
+            {
+                Heroes!.SetActive(false);
+                _barGroup!.Alpha = 0f;
+                _bar!.SetActive(true);
+            })
+            .Append(_barGroup!.DOFade(1f, CrossFadeSeconds / 2f))
+            .AppendCallback(() =>
+            {
+                _sweep = 0f;
+                SweepStarted?.Invoke();
+            });
     }
 
     private string _pendingResult = "";
@@ -256,6 +280,7 @@ public sealed class DungeonSkillCheckPopup : DungeonStoryPopup
         ActionCaption!.Value = caption;
         ActionButton!.Interactable = true;
         _bar!.SetActive(false);
+        _heroesGroup!.Alpha = 1f;
         Heroes!.SetActive(true);
     }
 

@@ -69,6 +69,7 @@ public sealed class DungeonSkillCheckPopupController(DungeonSkillCheckPopup menu
     {
         Subscriptions.On(() => menu.ActionTapped += OnAction, () => menu.ActionTapped -= OnAction);
         Subscriptions.On(() => menu.HeroTapped += OnHeroSelected, () => menu.HeroTapped -= OnHeroSelected);
+        Subscriptions.On(() => menu.SweepStarted += OnSweepStarted, () => menu.SweepStarted -= OnSweepStarted);
         Subscriptions.On(() => menu.SweepFinished += OnSweepFinished, () => menu.SweepFinished -= OnSweepFinished);
         Subscriptions.On(() => menu.ResultShown += OnResultShown, () => menu.ResultShown -= OnResultShown);
     }
@@ -90,7 +91,6 @@ public sealed class DungeonSkillCheckPopupController(DungeonSkillCheckPopup menu
             return;
         var success = state == eSkillCheckState.Successful;
         menu.Sweep(success, chance, success ? model.SkillCheckSuccessLocalized : model.SkillCheckFailedLocalized, _texts.Ui("UI_WAIT"), _random.Range, _random.Range(1, 3));
-        _sound?.PlaySound(SpinSound);
     }
 
     public const string SpinSound = "DungeonSkillCheckButton";
@@ -101,6 +101,8 @@ public sealed class DungeonSkillCheckPopupController(DungeonSkillCheckPopup menu
     {
         State: eSkillCheckState.Successful,
     };
+
+    private void OnSweepStarted() => _sound?.PlaySound(SpinSound);
 
     private void OnResultShown() => _sound?.PlaySound(Succeeded ? SuccessSound : FailureSound);
 

@@ -98,15 +98,16 @@ public sealed class HeroesUIService : IHeroesUIService
     public void ShowSpendTokensMenu(int tokensNeeded, eCollectionCardRarity rarity, Action onConfirm)
     {
         var token = "token_" + rarity.ToString().ToLowerInvariant();
-        _popups.ShowQuestion(TokensPopupName, _texts.Get("UI_SPEND_TOKENS_TITLE"),
-            _texts.Format("UI_SPEND_TOKENS_DESC", HeroTexts.UiSheet, tokensNeeded, _texts.Get(token.ToUpperInvariant() + "_NAME", "CURRENCY")),
+        // the tokens' own glyph in the question, and the tokens held on the bar while it is up
+        _popups.ShowChoice(TokensPopupName, _texts.Get("UI_SPEND_TOKENS_TITLE"),
+            _texts.Format("UI_SPEND_TOKENS_DESC", HeroTexts.UiSheet, ScreenIconNames.InlineCurrency(token), tokensNeeded),
             _texts.Get("UI_ACCEPT"), _texts.Get("UI_CLOSE"), UiPalette.Confirm, accepted =>
             {
                 if (accepted)
                 {
                     onConfirm();
                 }
-            });
+            }, [new RelevantCurrencyData(token)]);
     }
 
     public void TrySelectHero(string heroId, Action? onSelect, bool allowShopNavigation = false)

@@ -191,12 +191,4 @@ public sealed class MapUtils
         Map.CenterOnMarker(marker, duration, Vector2.Zero);
         return true;
     }
-
-    /// <summary>
-    /// Scrolls at once to a point of interest's marker whatever its kind: its repeatable-event slot first, quietly,
-    /// else its own unique-event marker; a point with neither on the map is logged.
-    /// </summary>
-    public bool FocusOnEventMarker(string pointId) =>
-        FocusOnMarker(pointId, eMapMarkerType.RepeatableEvent, logError: false, duration: 0f)
-        || FocusOnMarker(pointId, eMapMarkerType.UniqueEvent, logError: true, duration: 0f);
 }

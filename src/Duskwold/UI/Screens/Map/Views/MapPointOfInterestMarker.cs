@@ -4,13 +4,14 @@ using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Modules.PointsOfInterest.Domain;
 using Duskwold.UI.Framework.Core.Kit;
 using Duskwold.UI.Framework.Game.Kit;
+using Duskwold.UI.Screens.PointsOfInterest.Services;
 using Texts = Duskwold.Engine.Localization.Localization;
 
 namespace Duskwold.UI.Screens.Map.Views;
 
 /// <summary>
 /// A point of interest on the world map: its pin (an adventure's banner or a dungeon's door) and a plate saying what
-/// waits there: "New!", the expedition's time left, or "Claim!" once it is done. A tap opens the point. A repeatable
+/// waits there: "New!", the expedition's time left over a bar filling as it runs, or "Claim!" once it is done. A tap opens the point. A repeatable
 /// point's marker comes from the map's pool onto a region's slot; a unique point has a marker of its own, fixed in
 /// the map with the point's id.
 /// </summary>
@@ -21,12 +22,15 @@ public sealed class MapPointOfInterestMarker : MapBaseMarker
     public const string ObjectPrefix = "MapMarker-";
     /// <summary>Followed by the point's id: the marker's button.</summary>
     public const string ButtonPrefix = "MapMarkerButton-";
+    public const string ProgressBarName = "Progress";
 
     /// <summary>Whether the point comes back (a repeatable event) or is played once.</summary>
     public eMapMarkerType PointMarkerType { get; set; } = eMapMarkerType.RepeatableEvent;
     public Image? PinImage { get; set; }
     public Text? StateLabel { get; set; }
     public Image? StatePlate { get; set; }
+    /// <summary>How much of a running expedition is done; shown only while one runs.</summary>
+    public Slider? ProgressBar { get; set; }
 
     [Inject(Optional = true)] private Texts? _texts = null;
     private CountdownText? _countdown;
@@ -61,10 +65,16 @@ public sealed class MapPointOfInterestMarker : MapBaseMarker
     protected override void RefreshInternal()
     {
         if (_point == null) return;
+        var running = _point.Model.State == ePointOfInterestState.InProgress ? (_point as IPointOfInterestAdventureController)?.AdventureModel : null;
+        if (ProgressBar != null)
+        {
+            ProgressBar.SceneObject.SetActive(running != null);
+            if (running != null) ProgressBar.Value = PoiAdventureUIModel.ProgressOf(running);
+        }
         var (text, color) = _point.Model.State switch
         {
-            ePointOfInterestState.InProgress when _point is IPointOfInterestAdventureController adventure =>
-                ((_countdown ??= new CountdownText(_texts)).Of(adventure.AdventureModel.RemainingTime), UiPalette.StoneDark),
+            ePointOfInterestState.InProgress when running != null =>
+                ((_countdown ??= new CountdownText(_texts)).Of(running.RemainingTime), UiPalette.StoneDark),
             ePointOfInterestState.Completed => ("Claim!", UiPalette.Confirm),
             _ => ("New!", UiPalette.KingdomGold),
         };

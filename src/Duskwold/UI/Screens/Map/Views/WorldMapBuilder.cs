@@ -260,6 +260,8 @@ public static class WorldMapBuilder
         label.RaycastTarget = false;
         GameKit.Outline(label.SceneObject);
         marker.StateLabel = label;
+        marker.ProgressBar = ProgressBarKit.SliderBar(face, MapPointOfInterestMarker.ProgressBarName, new Vector2(0f, -112f), new Vector2(150f, 26f), UiPalette.KingdomGold);
+        marker.ProgressBar.SceneObject.SetActive(false);
         root.SetActive(false);
         return root;
     }

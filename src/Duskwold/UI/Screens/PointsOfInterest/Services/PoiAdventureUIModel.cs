@@ -46,10 +46,11 @@ public sealed class PoiAdventureUIModel(IPointOfInterestAdventureController adve
 
     public string RemainingTimeFormatted => service.Duration(Adventure.AdventureModel.RemainingTime);
 
-    /// <summary>An expedition of no length counts as done, never as a division by zero.</summary>
-    public float Progress => Adventure.AdventureModel.TotalTime <= 0f
-        ? 1f
-        : Math.Clamp(1f - Adventure.AdventureModel.RemainingTime / Adventure.AdventureModel.TotalTime, 0f, 1f);
+    public float Progress => ProgressOf(Adventure.AdventureModel);
+
+    /// <summary>The share of the expedition done, 0 to 1; one of no length counts as done, never as a division by zero.</summary>
+    public static float ProgressOf(IPointOfInterestAdventureModel adventure) =>
+        adventure.TotalTime <= 0f ? 1f : Math.Clamp(1f - adventure.RemainingTime / adventure.TotalTime, 0f, 1f);
 
     public int GemsCost => service.GemsCost(Adventure.AdventureModel.RemainingTime);
 
