@@ -1,5 +1,6 @@
 using Duskwold.Engine;
 using Duskwold.Engine.Injection;
+using Duskwold.Game.Save;
 using Duskwold.Modules.Buildings.Domain;
 using Duskwold.Modules.ClimateEffects.Domain;
 using Duskwold.Modules.Currencies.Domain;
@@ -19,7 +20,8 @@ namespace Duskwold.TestSupport;
 /// going on), no label's text was rewritten (a timer's minute turning: the new words are laid out anew), no call to the
 /// server was given or answered (the friends' refresh every five minutes: its request is written and signed on the
 /// main thread in the frame it is given, when no other call is in flight), and neither the weather nor day and night changed (the night's song is made when
-/// night first falls). What a frame does in a battle (units moving, striking, falling) is steady by this rule: a
+/// night first falls), and the save document was not built aside (the start's warm-up of the save's code, one build
+/// every few frames early in play). What a frame does in a battle (units moving, striking, falling) is steady by this rule: a
 /// battle's tick is to allocate nothing.
 /// </summary>
 public sealed class SteadyFrameMeter
@@ -30,6 +32,8 @@ public sealed class SteadyFrameMeter
     private readonly IClimateEffectsService _weather;
     private readonly IDayNightCycleService _clock;
     private readonly IWebCallEngine _webCalls;
+    private readonly SaveDocumentWarmUp _saveWarmUp;
+    private int _builtAside;
     private readonly string[] _currencyIds;
     private readonly double[] _amounts;
     private readonly IOutputBuildingController[] _producers;
@@ -51,6 +55,7 @@ public sealed class SteadyFrameMeter
         _weather = game.Resolve<IClimateEffectsService>();
         _clock = game.Resolve<IDayNightCycleService>();
         _webCalls = game.Resolve<IWebCallEngine>();
+        _saveWarmUp = game.Resolve<SaveDocumentWarmUp>();
         _currencyIds = [.. _currencies.NonPremiumResourceTypes, .. _currencies.PremiumResourceTypes];
         _amounts = new double[_currencyIds.Length];
         _producers = [.. game.Resolve<IBuildingsSystem>().Buildings.OfType<IOutputBuildingController>()];
@@ -84,13 +89,15 @@ public sealed class SteadyFrameMeter
     }
 
     /// <summary>Reads every currency's amount, the producers' time left on their jobs, the walking villagers, the paths
-    /// waiting, the server calls unanswered, the weather and day or night; true when one differs from the last read (a
+    /// waiting, the server calls unanswered, the weather and day or night, the save document's builds aside; true when one differs from the last read (a
     /// job's time left growing again is a job finished).</summary>
     private bool Happened()
     {
         var paths = _loop.World.PathFinding.PendingCount;
         var calls = _webCalls.PendingCalls;
-        var changed = calls != _calls || _villagers.VillagersInScene != _walking || _weather.CurrentEffect != _effect || _clock.IsDayTime != _day || paths != _paths;
+        var changed = calls != _calls || _villagers.VillagersInScene != _walking || _weather.CurrentEffect != _effect || _clock.IsDayTime != _day || paths != _paths
+            || _saveWarmUp.Built != _builtAside;
+        _builtAside = _saveWarmUp.Built;
         _paths = paths;
         _calls = calls;
         _walking = _villagers.VillagersInScene;

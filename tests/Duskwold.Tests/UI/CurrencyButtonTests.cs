@@ -22,6 +22,8 @@ public sealed class CurrencyButtonTests : IDisposable
 
         public double GetAvailableCurrencyAmount(string id) => Owned.GetValueOrDefault(id);
 
+        public IDisposable? ObserveShownAmount(string id, Action onChange) => null;
+
         public ICurrencyValueUIModel GetVictoryPointsCurrencyUIModel(double delta) => new CurrencyValueUIModel("victory_points", 0, "0");
 
         public ICurrencyValueUIModel GetCurrentCurrencyModelWithDelta(string id) => GetAvailableCurrencyUIModel(id, 0);

@@ -4,14 +4,15 @@ namespace Duskwold.Server.Model;
 
 /// <summary>
 /// An observable value. Subscribers hear the current value at once and then every change; setting the same
-/// value again notifies nobody. In JSON it is its plain value, and reading into an existing one sets it in
-/// place, so a server reply notifies whoever follows it.
+/// value again notifies nobody, and a change allocates nothing (the subscribers are a list replaced, never changed,
+/// when one comes or goes: a subscriber leaving while the others are told is still told this once). In JSON it is
+/// its plain value, and reading into an existing one sets it in place, so a server reply notifies whoever follows it.
 /// </summary>
 [JsonConverter(typeof(ReactivePropertyConverter))]
 public sealed class ReactiveProperty<T>(T value) : IReactiveValue
 {
     private T _value = value;
-    private readonly List<Action<T>> _subscribers = [];
+    private Action<T>[] _subscribers = [];
 
     public T Value
     {
@@ -21,7 +22,7 @@ public sealed class ReactiveProperty<T>(T value) : IReactiveValue
             if (EqualityComparer<T>.Default.Equals(_value, value))
                 return;
             _value = value;
-            foreach (var subscriber in _subscribers.ToArray())
+            foreach (var subscriber in _subscribers)
                 subscriber(value);
         }
     }
@@ -44,8 +45,15 @@ public sealed class ReactiveProperty<T>(T value) : IReactiveValue
     /// <summary>Calls <paramref name="onChange"/> with every change, until disposed.</summary>
     public IDisposable SubscribeOnValueChange(Action<T> onChange)
     {
-        _subscribers.Add(onChange);
-        return new Subscription(() => _subscribers.Remove(onChange));
+        _subscribers = [.. _subscribers, onChange];
+        return new Subscription(() => Unsubscribe(onChange));
+    }
+
+    private void Unsubscribe(Action<T> onChange)
+    {
+        var at = Array.IndexOf(_subscribers, onChange);
+        if (at >= 0)
+            _subscribers = [.. _subscribers[..at], .. _subscribers[(at + 1)..]];
     }
 
     public override string ToString() => _value?.ToString() ?? "";

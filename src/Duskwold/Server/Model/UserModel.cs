@@ -51,22 +51,34 @@ public class UserModel : Duskwold.Framework.Pools.Mvc.IModel
     [JsonProperty("advertising_id")] public string? AdvertisingId;
 
     /// <summary>
-    /// Server-held amounts by resource id. Assigning merges: a known id keeps its observable and takes
-    /// the new value (its subscribers hear it), a new id is added, ids not named keep their amounts.
+    /// Server-held amounts by resource id, each an observable the screens bind to. Only code sets them (a reply through
+    /// <see cref="SetResources"/>); the JSON reader never fills them.
     /// </summary>
+    [JsonIgnore] public Dictionary<string, ReactiveProperty<int>> resources => _resources;
+
+    /// <summary>A reply's "resources", for the JSON reader: read as plain amounts, each then set on its observable.</summary>
     [JsonProperty("resources", ObjectCreationHandling = ObjectCreationHandling.Replace)]
-    public Dictionary<string, ReactiveProperty<int>> resources
+    public Dictionary<string, int>? RepliedResources
     {
-        get => _resources;
         set
         {
-            foreach (var (id, amount) in value)
-            {
-                if (_resources.TryGetValue(id, out var existing))
-                    existing.Value = amount.Value;
-                else
-                    _resources[id] = amount;
-            }
+            if (value != null)
+                SetResources(value);
+        }
+    }
+
+    /// <summary>
+    /// Takes the server's amounts: a known id keeps its observable and takes the new value (its subscribers hear it
+    /// in this call), a new id is added, ids not named keep their amounts.
+    /// </summary>
+    public void SetResources(IReadOnlyDictionary<string, int> amounts)
+    {
+        foreach (var (id, amount) in amounts)
+        {
+            if (_resources.TryGetValue(id, out var existing))
+                existing.Value = amount;
+            else
+                _resources[id] = new ReactiveProperty<int>(amount);
         }
     }
 

@@ -1,4 +1,3 @@
-using Duskwold.Server.Model;
 using Duskwold.Modules.Buildings.Domain;
 using Duskwold.Modules.Buildings.Services;
 using static Duskwold.Tests.Modules.Buildings.BuildingsWorld;
@@ -12,7 +11,7 @@ public sealed class PaidStepTests
     private static BuildingsWorld Start(bool holdGems = false)
     {
         var world = new Config().Add(Building("TOWER", "Basic"), Tier("TOWER", 1, 3, 0, ["gems", "wood"], [10, 5])).Start();
-        world.User.resources = new Dictionary<string, ReactiveProperty<int>> { ["gems"] = new(100) };
+        world.User.SetResources(new Dictionary<string, int> { ["gems"] = 100 });
         world.Currencies.Add("wood", 50);
         world.Gems.Hold = holdGems;
         return world;

@@ -9,7 +9,7 @@ namespace Duskwold.Tests.Modules.Currencies;
 /// <summary>The open screens as the currency events reach them: signed changes, and a failed gem spend only logged.</summary>
 public sealed class CurrencyEventsTests
 {
-    private sealed class Screens : IOpenScreens, ICurrencyRefreshMenu
+    private sealed class Screens : IOpenScreens, ICurrencyRefreshMenu, IPremiumCurrencyRefreshMenu
     {
         public List<string> Lines { get; } = [];
 
@@ -48,19 +48,11 @@ public sealed class CurrencyEventsTests
             heard.Add("spender " + currencyType);
             if (currencyType == "wood") emitter().OnAmountSpent(2, 8, "stone", "");
         }
-
-        public void OnPremiumCurrencyUpdated(string currencyType, int delta, int total)
-        {
-        }
     }
 
     private sealed class Listener(List<string> heard) : ICurrencyRefreshMenu
     {
         public void OnCurrencyUpdated(string currencyType, double delta, double total) => heard.Add("listener " + currencyType);
-
-        public void OnPremiumCurrencyUpdated(string currencyType, int delta, int total)
-        {
-        }
     }
 
     private sealed class TwoScreens(ICurrencyRefreshMenu first, ICurrencyRefreshMenu second) : IOpenScreens

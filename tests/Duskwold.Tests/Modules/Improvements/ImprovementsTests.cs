@@ -5,7 +5,6 @@ using Duskwold.Modules.Buildings.Services;
 using Duskwold.Modules.Improvements.Persistence;
 using Duskwold.Modules.Improvements.Services;
 using Duskwold.Server.Configuration;
-using Duskwold.Server.Model;
 using static Duskwold.Tests.Modules.Buildings.BuildingsWorld;
 using static Duskwold.Tests.Modules.Improvements.BonusSourcesWorld;
 
@@ -88,7 +87,7 @@ public sealed class ImprovementsTests
     {
         var row = Fixed("GILD", "MILL", "OUTPUT_BONUS", "self", (0.1f, [("gems", 5)]), (0.2f, [("gems", 5)]));
         using var world = Mills(row);
-        world.World.User.resources = new Dictionary<string, ReactiveProperty<int>> { ["gems"] = new(100) };
+        world.World.User.SetResources(new Dictionary<string, int> { ["gems"] = 100 });
         world.World.Gems.Hold = true;
         var gild = world.Improvements.Find("MILL_A_IMP_GILD")!;
 

@@ -11,6 +11,10 @@ public interface ICurrencyController
 
     double GetAmount();
 
+    /// <summary>Calls <paramref name="onAmount"/> with the amount held now and with every new amount (added, spent, set,
+    /// loaded), until disposed.</summary>
+    IDisposable SubscribeAmount(Action<double> onAmount);
+
     void ResetCurrency();
 
     void SetAmount(double amount, string tag);

@@ -3,16 +3,19 @@ using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Currencies.Persistence;
 using Duskwold.Modules.Jewels.Domain;
 using Duskwold.Platform.Analytics;
+using Duskwold.Server.Model;
 
 namespace Duskwold.Modules.Currencies.Services;
 
 /// <summary>
 /// One device-held currency. Adds are cut at the cap; a spend larger than the amount held empties the currency.
-/// Only castle currencies are reported to analytics, always with the amount that was asked for.
+/// Only castle currencies are reported to analytics, always with the amount that was asked for. The amount is also an
+/// observable the screens bind to, set with every change before the currency's listener is told of it.
 /// </summary>
 public sealed class DuskwoldCurrencyController : IDuskwoldCurrencyController
 {
     private CurrencyModel _model;
+    private readonly ReactiveProperty<double> _amount = new(0d);
     private DuskwoldCurrencySaveModel? _saved;
     [Inject(Optional = true)] private ICurrencyEventListener? _currencyEventListener = null;
     private ICurrencyModelConversor<CurrencyModel, DuskwoldCurrencySaveModel> _modelConversor = null!;
@@ -22,6 +25,8 @@ public sealed class DuskwoldCurrencyController : IDuskwoldCurrencyController
     private IJewelsService _jewelsService = null!;
 
     public DuskwoldCurrencyController(string currencyType) => _model = new CurrencyModel { currencyType = currencyType };
+
+    public IDisposable SubscribeAmount(Action<double> onAmount) => _amount.Subscribe(onAmount);
 
     [Inject]
     internal void Construct(CurrencyAnalyticsService analytics, ICurrencyCapacityService capacityService, ICurrencyModelConversor<CurrencyModel, DuskwoldCurrencySaveModel> modelConversor,
@@ -47,6 +52,7 @@ public sealed class DuskwoldCurrencyController : IDuskwoldCurrencyController
         {
             _model.amount = max;
         }
+        _amount.Value = _model.amount;
     }
 
     /// <summary>The currency's saved form. A record is never changed once made, so while the amount saves as the last
@@ -81,6 +87,7 @@ public sealed class DuskwoldCurrencyController : IDuskwoldCurrencyController
             return;
         }
         _model.amount = current + delta;
+        _amount.Value = _model.amount;
         _currencyEventListener?.OnAmountAdded(delta, current + delta, CurrencyType, tag);
         if (sendAnalytics && _currencyService.IsCastleCurrency(CurrencyType))
         {
@@ -92,12 +99,12 @@ public sealed class DuskwoldCurrencyController : IDuskwoldCurrencyController
 
     public double GetAmount() => _model.amount;
 
-    public void ResetCurrency() => _model.amount = 0;
+    public void ResetCurrency() => _amount.Value = _model.amount = 0;
 
     public void SetAmount(double amount, string tag)
     {
         var max = MaxAmount;
-        _model.amount = max > 0 ? Math.Min(amount, max) : amount;
+        _amount.Value = _model.amount = max > 0 ? Math.Min(amount, max) : amount;
     }
 
     public bool SpendAmount(double amount, string itemType, string itemId, string tag)
@@ -109,6 +116,7 @@ public sealed class DuskwoldCurrencyController : IDuskwoldCurrencyController
         }
         var delta = Math.Min(current, amount);
         _model.amount = current - delta;
+        _amount.Value = _model.amount;
         _currencyEventListener?.OnAmountSpent(delta, current - delta, CurrencyType, tag);
         if (_currencyService.IsCastleCurrency(CurrencyType))
         {

@@ -41,11 +41,11 @@ public sealed class DuskwoldCurrencyEventsEmitter(DiContainer container) : ICurr
 
     public void OnAmountSpent(double delta, double total, string currencyType, string tag) => Refresh(-delta, total, currencyType);
 
+    /// <summary>The menus that price in gems hear of the spend; the gem pills follow the amount the reply set.</summary>
     public void OnGemsSpent(int delta, int total, string currencyType)
     {
-        var menus = RentMenus();
-        foreach (var menu in menus) menu.OnPremiumCurrencyUpdated(currencyType, -delta, total);
-        ReturnMenus(menus);
+        foreach (var menu in Neighbour<IOpenScreens>()?.GetListeningMenus<IPremiumCurrencyRefreshMenu>() ?? [])
+            menu.OnPremiumCurrencyUpdated(currencyType, -delta, total);
     }
 
     public void OnGemsSpentError(int total, string currencyType) =>

@@ -10,8 +10,9 @@ using Duskwold.Server.Model;
 namespace Duskwold.Modules.Currencies.Services;
 
 /// <summary>
-/// A server-held currency. Nothing changes on the device: a spend asks the server, whose reply pours the new user
-/// record into the user model; this controller only reads it and tells the listeners how the server answered.
+/// A server-held currency. Nothing changes on the device: a spend asks the server, whose reply sets the amounts of
+/// the user model's observables; this controller reads them, lets screens follow them and tells the listeners how the
+/// server answered.
 /// </summary>
 public sealed class DuskwoldPremiumCurrencyController(string currencyType) : IDuskwoldPremiumCurrencyController
 {
@@ -36,6 +37,9 @@ public sealed class DuskwoldPremiumCurrencyController(string currencyType) : IDu
     public bool CanAffordPremiumPrice(int amount) => GetPremiumAmount() - amount >= 0;
 
     public int GetPremiumAmount() => _userModel.resources.TryGetValue(CurrencyType, out var held) ? held.Value : 0;
+
+    public IDisposable? SubscribeAmount(Action<int> onAmount) =>
+        _userModel.resources.TryGetValue(CurrencyType, out var held) ? held.Subscribe(onAmount) : null;
 
     public void SpendPremiumCurrency(int amount, string itemType, string itemId, Action? onSuccess = null, Action? onError = null)
     {

@@ -13,6 +13,8 @@ public sealed class VoidPremiumCurrencyController : IDuskwoldPremiumCurrencyCont
 
     public int GetPremiumAmount() => 0;
 
+    public IDisposable? SubscribeAmount(Action<int> onAmount) => null;
+
     public void SpendPremiumCurrency(int amount, string itemType, string itemId, Action? onSuccess = null, Action? onError = null) =>
         onError?.Invoke();
 

@@ -7,4 +7,8 @@ namespace Duskwold.Modules.CurrencyRewards.Domain;
 public interface ICurrencyRewardsInFlight
 {
     double InFlight(string currencyType);
+
+    /// <summary>Raised with the currency whenever what still flies to its counter changed (a grant held back, a fragment
+    /// landed, a hold let go).</summary>
+    event Action<string>? InFlightChanged;
 }

@@ -27,9 +27,15 @@ public sealed class CurrencyRewardAnimationGlobalEventsListener(ServerTimeContro
 
     public double InFlight(string currencyType) => _inFlight.GetValueOrDefault(currencyType);
 
+    public event Action<string>? InFlightChanged;
+
     /// <summary>A grant has credited its amount: its counter holds it back until a flight lands it (or the hold is
     /// released).</summary>
-    public void Hold(string currencyType, double amount) => _inFlight[currencyType] = InFlight(currencyType) + amount;
+    public void Hold(string currencyType, double amount)
+    {
+        _inFlight[currencyType] = InFlight(currencyType) + amount;
+        InFlightChanged?.Invoke(currencyType);
+    }
 
     /// <summary>A held amount that will not fly shows on its counter at once.</summary>
     public void Release(string currencyType, double amount) => Lower(currencyType, amount);
@@ -102,5 +108,6 @@ public sealed class CurrencyRewardAnimationGlobalEventsListener(ServerTimeContro
         {
             _inFlight[currencyType] = flying;
         }
+        InFlightChanged?.Invoke(currencyType);
     }
 }

@@ -116,7 +116,7 @@ public sealed partial class PurchaseService(
             itemType, itemId,
             () =>
             {
-                saveService.Save();
+                // the listener counts the spend for the running event and saves the game with it
                 eventsListener.OnSpendGemsSuccess(amount, itemType);
                 popups.HideWaiting(() => callback(true));
             },

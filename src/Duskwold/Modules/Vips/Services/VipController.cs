@@ -30,7 +30,10 @@ public abstract class VipController(IVipsEventsEmitter events, IVipsDataProvider
 
     public bool HasTimeout => Timeout > 0;
 
-    public Func<float> RemainingTimeGetter => () => RemainingTime;
+    // one reader for the controller's life: the bard's pill reads the time left through it every frame of his visit
+    private Func<float>? _remainingTimeGetter;
+
+    public Func<float> RemainingTimeGetter => _remainingTimeGetter ??= () => RemainingTime;
 
     public bool IsClaimable => State == eVipState.ACTIVE;
 

@@ -13,7 +13,8 @@ namespace Duskwold.UI.Framework.Game;
 /// <summary>
 /// The HUD bar of the currencies that matter to what the player looks at: the focused menu's list plus currencies
 /// forced on for a while, one pill per currency (made on first need and kept) in configured order, and the workers
-/// counter when the menu asks for it.
+/// counter when the menu asks for it. A currency's pill is bound to its amount while it shows (a change of what is
+/// held, the gems' set by the server's reply, or of what flies to it); the victory points' pill catches up each frame.
 /// </summary>
 public sealed class RelevantCurrenciesWidget : BaseWidget, ICurrencyRefreshMenu, IWorkersRefreshMenu
 {
@@ -41,7 +42,7 @@ public sealed class RelevantCurrenciesWidget : BaseWidget, ICurrencyRefreshMenu,
 
     /// <summary>The pills in the dictionary's order, walked by index each frame: walking a sorted dictionary makes
     /// its enumerator's stack every time.</summary>
-    private readonly List<(string Id, CurrencyValueWidget Widget)> _pills = [];
+    private readonly List<(string Id, CurrencyValueWidget Widget, bool Bound)> _pills = [];
     private bool _isDisplayingWorkersInfo;
 
     public bool IsDisplayingWorkersInfo => _isDisplayingWorkersInfo;
@@ -138,12 +139,17 @@ public sealed class RelevantCurrenciesWidget : BaseWidget, ICurrencyRefreshMenu,
         widget.Initialize();
         widget.SetData(id == VictoryPoints ? VictoryPointsModel() : AvailableModel(id));
         widget.Hide();
+        if (_currencyUIService is { } shown && id != VictoryPoints)
+        {
+            widget.SceneObject.AddComponent<BindingWhileEnabled>().Bind(() => shown.ObserveShownAmount(id, () => RefreshCurrency(id)));
+        }
+
         _widgetsByCurrencyType[id] = widget;
         _pills.Clear();
         foreach (var (orderedId, ordered) in _widgetsByCurrencyType)
         {
             ordered.SceneObject.SetSiblingIndex(_pills.Count);
-            _pills.Add((orderedId, ordered));
+            _pills.Add((orderedId, ordered, ordered.GetComponent<BindingWhileEnabled>() != null));
         }
 
         return widget;
@@ -169,25 +175,22 @@ public sealed class RelevantCurrenciesWidget : BaseWidget, ICurrencyRefreshMenu,
 
     public bool IsVisibleByForce(string id) => _forcedCurrencyTypes?.Contains(id) ?? false;
 
-    /// <summary>A currency changed: its pill refreshes and, when it grew, punches its amount.</summary>
+    /// <summary>A currency grew: its pill, which has shown the new amount already, punches it.</summary>
     public void OnCurrencyUpdated(string id, double delta, double total)
     {
-        RefreshCurrency(id);
         if (delta > 0 && _widgetsByCurrencyType?.GetValueOrDefault(id) is { IsShown: true } widget)
         {
             widget.PlayAdditionFeedback();
         }
     }
 
-    public void OnPremiumCurrencyUpdated(string id, int delta, int total) => RefreshCurrency(id);
-
     public void OnWorkerAssigned(string buildingId) => WorkersWidget?.Refresh();
 
     public void OnWorkerFreed(string buildingId) => WorkersWidget?.Refresh();
 
     /// <summary>
-    /// A reward's icons land after the currency event that credited it, so a shown pill catches up with the amount as
-    /// they land; an unchanged pill is left as it is.
+    /// A reward's icons land after the currency event that credited it, so a shown pill not bound to its amount catches
+    /// up with it as they land; an unchanged pill is left as it is.
     /// </summary>
     protected override void TickInternal(float deltaTime)
     {
@@ -198,8 +201,8 @@ public sealed class RelevantCurrenciesWidget : BaseWidget, ICurrencyRefreshMenu,
 
         for (var i = 0; i < _pills.Count; i++)
         {
-            var (id, widget) = _pills[i];
-            if (widget.IsShown && widget.Model is { } model && model.Value != _currencyUIService.GetAvailableCurrencyAmount(id))
+            var (id, widget, bound) = _pills[i];
+            if (!bound && widget.IsShown && widget.Model is { } model && model.Value != _currencyUIService.GetAvailableCurrencyAmount(id))
             {
                 RefreshWidget(id);
             }

@@ -58,6 +58,14 @@ public sealed class CurrencyUIService : ICurrencyUIService, ICurrencyPopups
 
     public double GetAvailableCurrencyAmount(string id) => Math.Floor(Math.Max(0d, GetCurrencyAmount(id) - (_inFlight?.InFlight(id) ?? 0d)));
 
+    public IDisposable? ObserveShownAmount(string id, Action onChange)
+    {
+        if (!_currencies.IsCurrency(id, out var premium))
+            return null;
+        var held = premium ? _currencies.GetPremiumController(id).SubscribeAmount(_ => onChange()) : _currencies.GetController(id).SubscribeAmount(_ => onChange());
+        return held is null ? null : new ShownAmountBinding(id, onChange, held, _inFlight);
+    }
+
     /// <summary>
     /// The victory points are the weekly event's score, not a currency: the running event's score (0 without one)
     /// and the change, written as the plain integer the points' counter counts up from.
@@ -150,4 +158,33 @@ public sealed class CurrencyUIService : ICurrencyUIService, ICurrencyPopups
 
     private string Number(double value) =>
         _prettifier?.ToShortNumber(value, 2) ?? value.ToString("0", System.Globalization.CultureInfo.InvariantCulture);
+
+    /// <summary>A currency's amount and what flies to it, followed together until disposed.</summary>
+    private sealed class ShownAmountBinding : IDisposable
+    {
+        private readonly string _id;
+        private readonly Action _onChange;
+        private readonly IDisposable _held;
+        private readonly ICurrencyRewardsInFlight? _inFlight;
+
+        public ShownAmountBinding(string id, Action onChange, IDisposable held, ICurrencyRewardsInFlight? inFlight)
+        {
+            (_id, _onChange, _held, _inFlight) = (id, onChange, held, inFlight);
+            if (_inFlight != null)
+                _inFlight.InFlightChanged += OnInFlightChanged;
+        }
+
+        public void Dispose()
+        {
+            _held.Dispose();
+            if (_inFlight != null)
+                _inFlight.InFlightChanged -= OnInFlightChanged;
+        }
+
+        private void OnInFlightChanged(string currencyType)
+        {
+            if (currencyType == _id)
+                _onChange();
+        }
+    }
 }

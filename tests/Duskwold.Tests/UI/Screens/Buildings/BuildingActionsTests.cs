@@ -4,7 +4,6 @@ using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Modules.Buildings.Services;
 using Duskwold.Modules.Notifications.Domain;
 using Duskwold.Modules.Notifications.Services;
-using Duskwold.Server.Model;
 using Duskwold.Tests.Modules.Buildings;
 using Duskwold.UI.Screens.Buildings.Services;
 using static Duskwold.Tests.Modules.Buildings.BuildingsWorld;
@@ -34,7 +33,7 @@ public sealed class BuildingActionsTests
     public async Task A_level_up_pressed_again_while_its_gems_are_being_confirmed_runs_once()
     {
         using var world = Start();
-        world.User.resources = new Dictionary<string, ReactiveProperty<int>> { ["gems"] = new(100) };
+        world.User.SetResources(new Dictionary<string, int> { ["gems"] = 100 });
         world.Currencies.Add("wood", 50);
         world.Gems.Hold = true;
         var tower = world.Create<BuildingController>("TOWER");

@@ -26,5 +26,7 @@ public static class BuildingScreensOnFixture
     private sealed class NothingInFlight : ICurrencyRewardsInFlight
     {
         public double InFlight(string currencyType) => 0;
+
+        public event Action<string>? InFlightChanged { add { } remove { } }
     }
 }

@@ -65,6 +65,8 @@ public static class HeroScreensSupport
     public sealed class NothingInFlight : ICurrencyRewardsInFlight
     {
         public double InFlight(string currencyType) => 0;
+
+        public event Action<string>? InFlightChanged { add { } remove { } }
     }
 
     /// <summary>The selection lock as one name, like the game's: whoever unlocks clears it.</summary>

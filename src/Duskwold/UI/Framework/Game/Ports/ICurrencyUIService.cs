@@ -11,6 +11,13 @@ public interface ICurrencyUIService
     /// <summary>The amount a pill shows: what is held less what is still flying to it, floored.</summary>
     double GetAvailableCurrencyAmount(string id);
 
+    /// <summary>
+    /// Calls <paramref name="onChange"/> now and whenever the amount shown of a currency may have changed (what is held
+    /// changed, a server-held one by a server's reply, or what flies to it was held back or landed), until disposed;
+    /// null for an id that is no currency.
+    /// </summary>
+    IDisposable? ObserveShownAmount(string id, Action onChange);
+
     ICurrencyValueUIModel GetVictoryPointsCurrencyUIModel(double delta);
 
     /// <summary>The amount with the production change: a day's generated amount for a castle currency, else a minute's net production.</summary>

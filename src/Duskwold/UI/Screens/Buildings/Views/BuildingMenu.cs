@@ -24,7 +24,7 @@ namespace Duskwold.UI.Screens.Buildings.Views;
 /// events of the amounts on its bar, and the improvements' events of a level bought.
 /// </summary>
 public sealed class BuildingMenu : CameraFocusMenu, IBuildingRefreshMenu, IWonderRefreshMenu, IConverterRefreshMenu, IWorkersRefreshMenu,
-    IWorkshopRefreshMenu, IRecruitmentRefreshMenu, ICurrencyRefreshMenu, IImprovementRefreshMenu
+    IWorkshopRefreshMenu, IRecruitmentRefreshMenu, ICurrencyRefreshMenu, IPremiumCurrencyRefreshMenu, IImprovementRefreshMenu
 {
     public const string Id = "BUILDING";
     public const string TemplateName = DuskwoldMenuControllerProxy.MenusPath + nameof(BuildingMenu);

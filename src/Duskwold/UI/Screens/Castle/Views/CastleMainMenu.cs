@@ -15,7 +15,7 @@ namespace Duskwold.UI.Screens.Castle.Views;
 /// Indicators are placed every frame as the camera moves, and look again only when a currency changes or their
 /// room's tier or job does.
 /// </summary>
-public sealed class CastleMainMenu : DuskwoldMainMenu, ICurrencyRefreshMenu
+public sealed class CastleMainMenu : DuskwoldMainMenu, ICurrencyRefreshMenu, IPremiumCurrencyRefreshMenu
 {
     public const string Id = "CASTLE_MAIN_MENU";
     public const string PlatePrefix = "CastleRoom_";

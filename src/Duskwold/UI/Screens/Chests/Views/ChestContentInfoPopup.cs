@@ -23,7 +23,7 @@ namespace Duskwold.UI.Screens.Chests.Views;
 /// chance rows) under a header in the chest's rarity, and, for a chest held in the inventory, the button that opens
 /// it with keys. Shown from a tooltip it only informs.
 /// </summary>
-public sealed class ChestContentInfoPopup : DuskwoldMenu, ICurrencyRefreshMenu
+public sealed class ChestContentInfoPopup : DuskwoldMenu, ICurrencyRefreshMenu, IPremiumCurrencyRefreshMenu
 {
     public const string Id = "CHEST_CONTENT_INFO";
     public const string TemplateName = DuskwoldMenuControllerProxy.MenusPath + nameof(ChestContentInfoPopup);

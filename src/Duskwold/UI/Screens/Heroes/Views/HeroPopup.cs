@@ -23,7 +23,7 @@ namespace Duskwold.UI.Screens.Heroes.Views;
 /// step adds for the popup's task, the battle-info button and the footer of the hero's state (unlock by fragments,
 /// level step, tier step, maxed). It reads everything through the heroes' UI models and re-reads on the hero's events.
 /// </summary>
-public sealed class HeroPopup : DuskwoldMenu, ICurrencyRefreshMenu
+public sealed class HeroPopup : DuskwoldMenu, ICurrencyRefreshMenu, IPremiumCurrencyRefreshMenu
 {
     public const string Id = "HERO";
     public const string TemplateName = DuskwoldMenuControllerProxy.MenusPath + nameof(HeroPopup);

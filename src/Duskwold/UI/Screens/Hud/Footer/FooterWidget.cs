@@ -20,7 +20,7 @@ namespace Duskwold.UI.Screens.Hud.Footer;
 /// main screen, and the secondary bar with the back button over a menu whose footer settings ask for the footer.
 /// The UI system decides which shows and sets the footer's sorting order above or below the menu on top.
 /// </summary>
-public abstract class FooterWidget : BaseWidget, IFooterWidget, IBuildingRefreshMenu, ICurrencyRefreshMenu
+public abstract class FooterWidget : BaseWidget, IFooterWidget, IBuildingRefreshMenu, ICurrencyRefreshMenu, IPremiumCurrencyRefreshMenu
 {
     public Canvas? Canvas { get; set; }
     public SceneObject? MainBar { get; set; }

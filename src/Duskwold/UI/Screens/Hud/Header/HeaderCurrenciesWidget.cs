@@ -12,8 +12,11 @@ namespace Duskwold.UI.Screens.Hud.Header;
 /// <summary>
 /// The header's row of currencies: the city's own resources (those it starts its player with and any other the
 /// player holds), then
-/// the premium gems with their "+". Each frame a pill shows the amount held less what is still flying to it, so a
-/// reward credited at once climbs on screen as its pieces land, and what the city gains or loses of it a minute. Each pill is the landing point of its currency's flights while the header lives.
+/// the premium gems with their "+". A pill shows the amount held less what is still flying to it, so a
+/// reward credited at once climbs on screen as its pieces land, and what the city gains or loses of it a minute. Each
+/// pill is bound to its amount while it is enabled (a change of what is held, the gems' set by the server's reply, or
+/// of what flies to it shows in the call that made it); the rate a minute is read each frame. Each pill is the landing
+/// point of its currency's flights while the header lives.
 /// </summary>
 public sealed class HeaderCurrenciesWidget : BaseWidget
 {
@@ -91,6 +94,11 @@ public sealed class HeaderCurrenciesWidget : BaseWidget
             }
 
             var pill = HeaderCurrencyPill.Create(Row, id, withPlus: premium, width);
+            if (_shown is { } shown)
+            {
+                pill.Bind(() => shown.ObserveShownAmount(id, () => Show(pill, shown)));
+            }
+
             _pillListeners.Listen(pill.PlusButton?.onClick, OnPlusClicked);
             _pills.Add(pill);
             _currencies?.RegisterTarget(id, pill.SceneObject);
@@ -104,27 +112,34 @@ public sealed class HeaderCurrenciesWidget : BaseWidget
         count <= 0 ? HeaderCurrencyPill.Width : MathF.Min(HeaderCurrencyPill.Width, (RowWidth - Spacing * (count - 1)) / count);
 
     /// <summary>
-    /// Each pill shows the amount held less what is still in flight to it, and the rate a minute; their texts are
-    /// made again only when the numbers change.
+    /// Each pill whose rate a minute changed shows it again; the amounts show as they change. Their texts are made
+    /// again only when the numbers change.
     /// </summary>
     public void Refresh()
     {
+        if (_shown is not { } shown)
+        {
+            return;
+        }
+
         foreach (var pill in _pills)
         {
-            var id = pill.CurrencyType;
-            if (_shown is not { } shown)
+            if (!pill.ShowsRate(shown.GetRatePerMinute(pill.CurrencyType)))
             {
-                continue;
+                Show(pill, shown);
             }
+        }
+    }
 
-            // the same amount, rate and writing of them as every other screen's
-            var amount = shown.GetAvailableCurrencyAmount(id);
-            var perMinute = shown.GetRatePerMinute(id);
-            if (!pill.Shows(amount, perMinute))
-            {
-                // a currency the city neither makes nor eats shows no rate under its amount
-                pill.Show(amount, shown.GetAmountFormatted(amount), perMinute, perMinute == 0d ? "" : shown.GetRateFormatted(perMinute));
-            }
+    /// <summary>The same amount, rate and writing of them as every other screen's.</summary>
+    private static void Show(HeaderCurrencyPill pill, ICurrencyUIService shown)
+    {
+        var amount = shown.GetAvailableCurrencyAmount(pill.CurrencyType);
+        var perMinute = shown.GetRatePerMinute(pill.CurrencyType);
+        if (!pill.Shows(amount, perMinute))
+        {
+            // a currency the city neither makes nor eats shows no rate under its amount
+            pill.Show(amount, shown.GetAmountFormatted(amount), perMinute, perMinute == 0d ? "" : shown.GetRateFormatted(perMinute));
         }
     }
 

@@ -4,6 +4,7 @@ using System.Numerics;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
 using Duskwold.UI.Framework.Core.Kit;
+using Duskwold.UI.Framework.Core.Widgets;
 using Duskwold.UI.Framework.Game;
 using Duskwold.UI.Framework.Game.Buttons;
 using Duskwold.UI.Framework.Game.Kit;
@@ -72,6 +73,15 @@ public sealed class HeaderCurrencyPill : SceneComponent
         pill.Place("");
         return pill;
     }
+
+    /// <summary>Follows what <paramref name="subscribe"/> subscribes to while the pill is enabled.</summary>
+    public void Bind(Func<IDisposable?> subscribe)
+    {
+        (SceneObject.GetComponent<BindingWhileEnabled>() ?? SceneObject.AddComponent<BindingWhileEnabled>()).Bind(subscribe);
+    }
+
+    /// <summary>Whether the pill already shows this rate a minute.</summary>
+    public bool ShowsRate(double ratePerMinute) => ratePerMinute.Equals(_ratePerMinute);
 
     /// <summary>Whether the pill already shows these numbers (its texts need not be made again).</summary>
     public bool Shows(double amount, double ratePerMinute) => amount.Equals(_amount) && ratePerMinute.Equals(_ratePerMinute);

@@ -16,7 +16,7 @@ namespace Duskwold.UI.Screens.Inventory.Views;
 /// "INVENTORY": the chests and the inventory resources the player holds, as a grid read afresh at every opening and
 /// redrawn when a chest or the keys change; a tile opens the item's information.
 /// </summary>
-public sealed class InventoryMenu : DuskwoldMenu, ICurrencyRefreshMenu
+public sealed class InventoryMenu : DuskwoldMenu, ICurrencyRefreshMenu, IPremiumCurrencyRefreshMenu
 {
     public const string Id = "INVENTORY";
     public const string TemplateName = DuskwoldMenuControllerProxy.MenusPath + nameof(InventoryMenu);

@@ -12,7 +12,7 @@ namespace Duskwold.UI.Screens.Mine.Views;
 /// dwarfs who make more, and the blows of the tools. While a blow plays, or the board slides, the menu is locked: no tool is taken and neither the back key nor
 /// the close button leaves, so a tool spent is always applied.
 /// </summary>
-public sealed class MineMenu : DuskwoldMenu, ICurrencyRefreshMenu
+public sealed class MineMenu : DuskwoldMenu, ICurrencyRefreshMenu, IPremiumCurrencyRefreshMenu
 {
     public const string Id = "MINE";
     public const string TemplateName = DuskwoldMenuControllerProxy.MenusPath + nameof(MineMenu);

@@ -13,7 +13,16 @@ public sealed class BardVipUIModel(IBardVipController bard, IPrettifierService p
 
     public string GetRewardType(int rewardIndex) => bard.GetRewardSafe(rewardIndex).Id;
 
-    public string GetRewardIcon(int rewardIndex) => IconOf(GetRewardType(rewardIndex));
+    // the main screen's button turns through the rewards' icons while the bard visits: each name is made once
+    private readonly Dictionary<string, string> _icons = new(StringComparer.Ordinal);
+
+    public string GetRewardIcon(int rewardIndex)
+    {
+        var currency = GetRewardType(rewardIndex);
+        if (!_icons.TryGetValue(currency, out var icon))
+            _icons.Add(currency, icon = IconOf(currency));
+        return icon;
+    }
 
     public string GetRewardAmountFormatted(int rewardIndex) => "+" + prettifier.ToShortNumber(bard.GetRewardSafe(rewardIndex).Amount, 2);
 

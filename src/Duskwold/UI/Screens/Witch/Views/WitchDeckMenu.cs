@@ -20,7 +20,7 @@ namespace Duskwold.UI.Screens.Witch.Views;
 /// A card dragged onto a slot puts its kind into the fusion; the merge pays astral essence and the deck is read
 /// again, so an emptied kind loses its stack and a new kind gets one. Closing it empties the slots.
 /// </summary>
-public sealed class WitchDeckMenu : DuskwoldMenu, ICurrencyRefreshMenu
+public sealed class WitchDeckMenu : DuskwoldMenu, ICurrencyRefreshMenu, IPremiumCurrencyRefreshMenu
 {
     public const string Id = "WITCH_DECK";
     public const string TemplateName = DuskwoldMenuControllerProxy.MenusPath + nameof(WitchDeckMenu);
