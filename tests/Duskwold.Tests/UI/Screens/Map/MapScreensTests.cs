@@ -186,6 +186,24 @@ public sealed class MapScreensTests : IMapUIService, IPrestigeUIModelsService, I
         Assert.Equal("Claim!", marker.StateText);
     }
 
+    /// <summary>
+    /// The return from a dungeon battle looks for the dungeon's point as a repeatable one first, then as a unique one:
+    /// either is found without a word, and a point on neither is logged once.
+    /// </summary>
+    [Fact]
+    public void A_point_s_marker_is_found_as_either_kind_and_a_point_on_neither_is_logged()
+    {
+        OpenTheMap();
+        var spawned = (MapBaseMarker)Utils.Map.SpawnDynamicMarker(eMapMarkerType.RepeatableEvent)!;
+        spawned.Id = "DUNGEON_A";
+        Assert.True(Utils.FocusOnEventMarker("DUNGEON_A"));
+        Assert.True(Utils.FocusOnEventMarker(WorldMapBuilder.UniquePoints[0].Id));
+        Assert.DoesNotContain(_screen.Problems, p => p.Contains("could not find marker with id", StringComparison.Ordinal));
+
+        Assert.False(Utils.FocusOnEventMarker("DUNGEON_GONE"));
+        Assert.Single(_screen.Problems, p => p.EndsWith("could not find marker with id = DUNGEON_GONE", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void A_free_slot_is_one_of_the_regions_slots_not_in_use_and_none_once_all_are()
     {

@@ -27,19 +27,25 @@ public sealed class DungeonBattleScreens : IDungeonBattleScreens
     public void ShowDungeonScreens(string dungeonId)
     {
         _dungeonId = dungeonId;
-        if (_ui.GetMenuController<PrestigeMenuController>() is { } map && _map != null && _points?.Find(dungeonId) is { } point)
+        if (_ui.GetMenuController<PrestigeMenuController>() is { } map && _map != null)
         {
+            // the show lays the markers out (its controller fills the map before every show, open or not)
             map.ShowMenuInstantly();
-            // once the map has laid its markers out, a frame later
-            _ui.StartRoutine(FocusNextFrame(dungeonId, MapUtils.MarkerTypeOf(point)));
+            // a run started without its point on the map (the developer page, a direct start) has no marker by
+            // design: the map stays where it is, without a word; a point the map holds and does not show is logged
+            if (_points?.Find(dungeonId) is { } point && MapUtils.IsOnMap(point))
+            {
+                _ui.StartRoutine(FocusNextFrame(dungeonId));
+            }
         }
         _ui.GetMenuController<DungeonMenuController>()?.ShowMenuInstantly(dungeonId);
     }
 
-    private System.Collections.IEnumerator FocusNextFrame(string pointId, eMapMarkerType marker)
+    private System.Collections.IEnumerator FocusNextFrame(string pointId)
     {
+        // once the shown map has placed its markers, a frame later
         yield return null;
-        _map?.FocusOnMarker(pointId, marker, logError: false, duration: 0f);
+        _map?.FocusOnEventMarker(pointId);
     }
 
     public void GiveDungeonRoomRewardsAnimated(string roomId)

@@ -102,7 +102,7 @@ public sealed class MapUtils
         foreach (var point in _pointsOfInterest.PointsOfInterest)
         {
             var model = point.Model;
-            if (model.State is not (ePointOfInterestState.Active or ePointOfInterestState.InProgress or ePointOfInterestState.Completed))
+            if (!IsOnMap(point))
             {
                 continue;
             }
@@ -115,6 +115,10 @@ public sealed class MapUtils
             marker.Show();
         }
     }
+
+    /// <summary>Whether the map holds the point: waiting, away or done; a point not yet activated or already gone has no marker.</summary>
+    public static bool IsOnMap(IPointOfInterestController point) =>
+        point.Model.State is ePointOfInterestState.Active or ePointOfInterestState.InProgress or ePointOfInterestState.Completed;
 
     private MapPointOfInterestMarker? UniqueMarker(string poiId)
     {
@@ -191,4 +195,12 @@ public sealed class MapUtils
         Map.CenterOnMarker(marker, duration, Vector2.Zero);
         return true;
     }
+
+    /// <summary>
+    /// Scrolls at once to a point of interest's marker whatever its kind: its repeatable-event slot first, quietly,
+    /// else its own unique-event marker; a point with neither on the map is logged.
+    /// </summary>
+    public bool FocusOnEventMarker(string pointId) =>
+        FocusOnMarker(pointId, eMapMarkerType.RepeatableEvent, logError: false, duration: 0f)
+        || FocusOnMarker(pointId, eMapMarkerType.UniqueEvent, logError: true, duration: 0f);
 }
