@@ -18,6 +18,7 @@ namespace Duskwold.Tests.UI.Screens.PointsOfInterest;
 /// pays gold, a windmill (20 wood and 10 gold a day) and victory points. Its rewards and the header's currencies, the
 /// hero and the option picked by taps, the countdown, the claim; and the forms a point that is no adventure takes.
 /// </summary>
+[Collection(ScreenWindowCollection.Name)]
 public sealed class PointOfInterestPopupTests : IDisposable
 {
     private const string Trade = "ADV_TRADE";
