@@ -41,7 +41,7 @@ public class CastleRoomViewTests
 
     /// <summary>Visuals of tiers 1 and 2, each with its lamp, the first with its hero slot at (2, 0) when asked;
     /// the view at (10, 0) with its fixed lamp and, when asked, a child slot at (5, 0).</summary>
-    private static Room Make(bool slotInVisual = false, bool slotOnChild = false, string? seated = null)
+    private static Room Make(bool slotInVisual = false, bool slotOnChild = false, string? seated = null, bool placedVisual = false)
     {
         var clock = new RecordingDayNightClock();
         CastleRoomView view = null!;
@@ -53,6 +53,10 @@ public class CastleRoomViewTests
             view.Id = "ROOM";
             view.TemplatePrefix = Prefix;
             Lamp(new SceneObject(CastleRoomView.StaticDayNightElementsName, room));
+            if (placedVisual)
+            {
+                Lamp(new SceneObject(Prefix + "_01", room));
+            }
             if (slotOnChild)
             {
                 var child = new SceneObject("Bench", room);
@@ -114,6 +118,23 @@ public class CastleRoomViewTests
 
         view.Dispose();
         Assert.Empty(clock.Registered);
+    }
+
+    [Fact]
+    public void A_visual_the_scene_placed_under_the_room_is_taken_over_and_kept_while_its_tier_shows()
+    {
+        using var room = Make(placedVisual: true);
+        var (view, clock, _) = room;
+        var placed = view.SceneObject.FindChild(Prefix + "_01")!;
+        Assert.Same(placed, view.Visual);
+
+        view.ShowVisual(1, "");
+        Assert.Same(placed, view.Visual);
+        Assert.Contains(Element(placed), clock.Registered);
+
+        view.ShowVisual(2, "");
+        Assert.True(placed.IsDestroyed);
+        Assert.Equal(view.TemplateName(2, ""), view.Visual!.Name);
     }
 
     [Theory]

@@ -46,8 +46,14 @@ public sealed class CastleRoomView : SceneComponent, ICastleRoomSceneView
 
     public SceneObject TouchTarget => _touchTarget ??= SceneObject.Find(TouchTargetName) ?? new SceneObject(TouchTargetName, SceneObject);
 
+    /// <summary>Takes over a visual the scene already holds under the view (a child whose name holds the prefix), then
+    /// hands the room's fixed day/night elements to the clock.</summary>
     public void Initialize()
     {
+        if (_visual is not { IsDestroyed: false } && TemplatePrefix.Length > 0)
+        {
+            _visual = SceneObject.Children.FirstOrDefault(child => child.Name.Contains(TemplatePrefix, StringComparison.Ordinal));
+        }
         Deregister(_staticDayNightElements);
         SceneObject.FindChild(StaticDayNightElementsName)?.GetComponentsInChildren(_staticDayNightElements, includeInactive: true);
         Register(_staticDayNightElements);
