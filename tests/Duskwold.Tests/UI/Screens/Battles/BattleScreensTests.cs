@@ -241,6 +241,28 @@ public sealed class BattleScreensTests : IDisposable
         Assert.True(_battle.NoExceptions, string.Join("\n", Screen.Problems));
     }
 
+    /// <summary>A hero's card is rimmed in its rarity's colour whether the hero waits or stands on the field.</summary>
+    [Fact]
+    public void A_hero_card_is_rimmed_in_its_rarity_colour_in_every_state()
+    {
+        var menu = OpenMenu();
+        Screen.Tap(BattleArmyDeployerWidget.HeroesButtonName);
+        BattleHeroDeployerWidget Card() => Assert.Single(menu.ArmyDeployer!.HeroCards);
+        var rarity = Card().Model.BackgroundColor;
+        Assert.NotEqual(default, rarity);
+
+        void Rimmed(string state)
+        {
+            Assert.Equal(state, Card().State);
+            Assert.True(Card().RarityFrame.SceneObject.ActiveInHierarchy);
+            Assert.Equal(rarity, Card().RarityFrame.Color);
+        }
+
+        Rimmed(BattleHeroDeployerWidget.Available);
+        Screen.Tap(BattleHeroDeployerWidget.CardName("WARRIOR"));
+        Rimmed(BattleHeroDeployerWidget.Deployed);
+    }
+
     /// <summary>
     /// A unit's traits are lit where the other side of the event battle has a unit type weak to them: the player's
     /// soldiers are weak to cavalry, so an enemy knight's "Cavalry" is lit and its "Human" is not, while nothing in
