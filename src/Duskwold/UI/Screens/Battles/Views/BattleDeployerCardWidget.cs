@@ -64,8 +64,10 @@ public abstract class BattleDeployerCardWidget
     protected void SetState(string state, Color plate)
     {
         State = state;
-        _background.Color = plate;
         _button.EnabledColor = plate;
+        // the button's resting colour too: a press returns to it, so the tap that changed the state would otherwise
+        // settle on the colour the card had before
+        _button.SetColorBackground(plate);
     }
 
     protected void SetText(Text label, string value)
