@@ -201,7 +201,7 @@ public sealed class AttackScreensTests : IDisposable
 
     /// <summary>
     /// A village's chest found: a golden burst swells over the chest's slot as the chest sets off towards it, then
-    /// fades away.
+    /// fades away; the next raid's screen opens without it.
     /// </summary>
     [Fact]
     public void A_found_chest_bursts_over_its_slot_and_the_burst_fades_away()
@@ -217,6 +217,14 @@ public sealed class AttackScreensTests : IDisposable
         Assert.True(menu.IsTreasureObtainedShown);
         _screen.StepUntil(() => !menu.IsTreasureObtainedShown, "the burst faded");
         Assert.Null(_screen.TryFind(AttackMenu.TreasureObtainedName));
+
+        // the next raid's screen opens without a burst still under way
+        menu.PlayTreasureObtainedFeedback();
+        _screen.Step(2);
+        _screen.Controller<AttackMenuController>().HideMenuInstantly();
+        _screen.Controller<AttackMenuController>().ShowMenuInstantly();
+        _screen.Step(2);
+        Assert.False(menu.IsTreasureObtainedShown);
     }
 
     [Fact]

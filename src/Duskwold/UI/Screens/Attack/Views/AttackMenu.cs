@@ -121,6 +121,14 @@ public sealed class AttackMenu : DuskwoldMenu
             .AppendCallback(() => burst.SceneObject.SetActive(false));
     }
 
+    /// <summary>A new raid starts without the burst of the last one's chest.</summary>
+    protected override void PreShow()
+    {
+        base.PreShow();
+        _treasureSequence?.Kill();
+        _treasureObtained?.SceneObject.SetActive(false);
+    }
+
     /// <summary>Whether the burst of a found chest shows now.</summary>
     public bool IsTreasureObtainedShown => _treasureObtained is { SceneObject.ActiveInHierarchy: true, Alpha: > 0f };
 
