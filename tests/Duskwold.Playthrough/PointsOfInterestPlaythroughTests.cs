@@ -7,7 +7,6 @@ using Duskwold.UI.Screens.Map.Services;
 using Duskwold.UI.Screens.Map.Views;
 using Duskwold.UI.Screens.PointsOfInterest.Views;
 using Duskwold.UI.Screens.Rewards.Views;
-using Duskwold.UI.Screens.Hud.Footer;
 using Duskwold.UI.Screens.Hud.Notifications;
 
 namespace Duskwold.Playthrough;

@@ -11,6 +11,7 @@ using Duskwold.UI.Screens.Hud.Footer;
 using Duskwold.UI.Screens.Hud.Header;
 using Duskwold.UI.Screens.Hud.Installer;
 using Duskwold.UI.Screens.Hud.OffersCarousel;
+using Duskwold.UI.Screens.ResourceMultipliers.Views;
 using Duskwold.UI.Shell.Navigation;
 using Task = System.Threading.Tasks.Task;
 using Duskwold.UI.Screens.VillageProgress.Services;
@@ -32,6 +33,10 @@ public sealed class HudWidgetsPlaythroughTests
 
     internal static VillageFooterWidget Footer(CityTour tour) =>
         (VillageFooterWidget)tour.Game<DuskwoldUISystem>()!.UiContextList.Single(c => c.context == UIContextData.VILLAGE).footer!;
+
+    /// <summary>The multipliers button, the multipliers' part of the village footer.</summary>
+    private static ResourceMultipliersMainMenuWidget Multipliers(CityTour tour) =>
+        Footer(tour).SceneObject.GetComponentInChildren<ResourceMultipliersMainMenuWidget>(includeInactive: true)!;
 
     internal static VillageHeaderWidget Header(CityTour tour) => (VillageHeaderWidget)tour.Game<DuskwoldUISystem>()!.Header!;
 
@@ -71,8 +76,7 @@ public sealed class HudWidgetsPlaythroughTests
         // no shop offers and no video multiplier in the first city: neither the carousel nor the multipliers show
         Assert.False(header.OffersWidget!.IsVisible);
         Assert.Null(tour.TryFind(OffersCarouselView.CardButtonName));
-        var footer = Footer(tour);
-        Assert.False(footer.resourceMultipliersWidget!.IsVisible);
+        Assert.False(Multipliers(tour).IsVisible);
 
         ClaimQuests(tour, 2);
         Assert.Equal(0.5f, bar.Value, 3);
@@ -163,18 +167,18 @@ public sealed class HudWidgetsPlaythroughTests
         using var tour = new CityTour(window: false);
         EnterTheFirstCity(tour);
         var ui = tour.Game<DuskwoldUISystem>()!;
-        var footer = Footer(tour);
+        var multipliers = Multipliers(tour);
         var header = Header(tour);
-        Assert.False(footer.resourceMultipliersWidget!.IsForceHidden);
+        Assert.False(multipliers.IsForceHidden);
         Assert.False(header.OffersWidget!.IsForceHidden);
 
         tour.Tap(MainScreensBuilder.BurgerButtonName);
         tour.Step(40);
-        Assert.True(footer.resourceMultipliersWidget.IsForceHidden);
+        Assert.True(multipliers.IsForceHidden);
         Assert.True(header.OffersWidget.IsForceHidden);
         tour.Tap(MainScreensBuilder.BackButtonName);
         tour.Step(40);
-        Assert.False(footer.resourceMultipliersWidget.IsForceHidden);
+        Assert.False(multipliers.IsForceHidden);
         Assert.False(header.OffersWidget.IsForceHidden);
     }
 }

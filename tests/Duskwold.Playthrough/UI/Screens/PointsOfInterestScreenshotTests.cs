@@ -1,7 +1,6 @@
 using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.UI.Screens.Map.Views;
 using Duskwold.UI.Screens.PointsOfInterest.Views;
-using Duskwold.UI.Screens.Hud.Footer;
 using Duskwold.UI.Screens.Hud.Notifications;
 
 namespace Duskwold.Playthrough.UI.Screens;

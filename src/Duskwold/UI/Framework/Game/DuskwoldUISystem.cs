@@ -173,8 +173,8 @@ public sealed class DuskwoldUISystem : UISystem
     }
 
     /// <summary>
-    /// The bar, header, main menu, stacked views (top first) and footer that implement <typeparamref name="T"/>, as
-    /// they are now. A screen whose object is already destroyed (the scene is going away) is left out: it can no
+    /// The bar, header, main menu, stacked views (top first), footer and the listeners of the footer's parts that
+    /// implement <typeparamref name="T"/>, as they are now. A screen whose object is already destroyed (the scene is going away) is left out: it can no
     /// longer draw what it would be told.
     /// </summary>
     public IEnumerable<T> GetListeningMenus<T>() where T : class
@@ -195,7 +195,11 @@ public sealed class DuskwoldUISystem : UISystem
         {
             if (menu is T listener && Live(listener)) into.Add(listener);
         }
-        if (_footerWidget is T footer && Live(footer)) into.Add(footer);
+        if (_footerWidget is { } footer && Live(footer))
+        {
+            if (footer is T heard) into.Add(heard);
+            footer.CollectPartListeners(into);
+        }
     }
 
     private static bool Live(object screen) => screen is not SceneComponent component || !component.IsDestroyed;

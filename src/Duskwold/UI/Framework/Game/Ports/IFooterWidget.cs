@@ -31,4 +31,10 @@ public interface IFooterWidget
     void HideInstantly();
 
     void Refresh();
+
+    /// <summary>Adds what hears the modules' changes for the features' parts on the footer, heard after the footer
+    /// itself while it is the one shown.</summary>
+    void CollectPartListeners<T>(List<T> into) where T : class
+    {
+    }
 }

@@ -3,29 +3,18 @@ using Duskwold.Modules.LocalQuests.Domain;
 namespace Duskwold.UI.Screens.Hud.Footer;
 
 /// <summary>
-/// The footer of the castle context ("CASTLE"), with the castle's quest strip (the kingdom's chains): the strip shows
-/// with the main bar and is read again when a quest of the castle's chains changes; every quest event asks the
-/// badges again.
+/// The footer of the castle context ("CASTLE"): every quest event asks the badges again (the castle's quest strip, a
+/// part of its own, follows the kingdom's chains itself).
 /// </summary>
 public sealed class CastleFooterWidget : FooterWidget, IQuestsRefreshMenu
 {
-    public void OnQuestGroupUpdated(string questGroupId, eQuestGroupType type) => OnQuestsChanged(type);
+    public void OnQuestGroupUpdated(string questGroupId, eQuestGroupType type) => RefreshIndicators();
 
-    public void OnQuestUpdated(string questId, eQuestGroupType type) => OnQuestsChanged(type);
+    public void OnQuestUpdated(string questId, eQuestGroupType type) => RefreshIndicators();
 
-    public void OnQuestClaimed(string questId, eQuestGroupType type) => OnQuestsChanged(type);
+    public void OnQuestClaimed(string questId, eQuestGroupType type) => RefreshIndicators();
 
     public void OnQuestGroupClaimed(string questGroupId, eQuestGroupType type)
     {
-    }
-
-    private void OnQuestsChanged(eQuestGroupType type)
-    {
-        if (type == eQuestGroupType.GLOBAL)
-        {
-            QuestsWidget?.Refresh();
-        }
-
-        RefreshIndicators();
     }
 }

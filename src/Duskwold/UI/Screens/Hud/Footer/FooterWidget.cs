@@ -4,13 +4,12 @@ using Duskwold.Engine.UI;
 using Duskwold.Modules.Buildings.Domain;
 using Duskwold.Modules.Currencies.Domain;
 using Duskwold.UI.Screens.Hud.Navigation;
-using Duskwold.UI.Screens.Quests.Views;
-using Duskwold.UI.Screens.Witch.Views;
 using Duskwold.UI.Framework.Widgets.Common;
 using Duskwold.UI.Framework.Core.Widgets;
 using Duskwold.UI.Framework.Game;
 using Duskwold.UI.Framework.Game.Ports;
 using Duskwold.UI.Framework.Game.Buttons;
+using Duskwold.UI.Shell.Hud;
 using Duskwold.UI.Shell.Ports;
 
 namespace Duskwold.UI.Screens.Hud.Footer;
@@ -18,7 +17,9 @@ namespace Duskwold.UI.Screens.Hud.Footer;
 /// <summary>
 /// The bottom bar of a main screen, with two bars never shown together: the main bar of round buttons over the bare
 /// main screen, and the secondary bar with the back button over a menu whose footer settings ask for the footer.
-/// The UI system decides which shows and sets the footer's sorting order above or below the menu on top.
+/// The UI system decides which shows and sets the footer's sorting order above or below the menu on top. The
+/// features' parts on it (the witch's bets, the quest strip, the multipliers, ...) are their own, built from the
+/// entries they bind (<see cref="IFooterEntry"/>) and told of the footer's changes in their order.
 /// </summary>
 public abstract class FooterWidget : BaseWidget, IFooterWidget, IBuildingRefreshMenu, ICurrencyRefreshMenu, IPremiumCurrencyRefreshMenu
 {
@@ -30,11 +31,10 @@ public abstract class FooterWidget : BaseWidget, IFooterWidget, IBuildingRefresh
     /// <summary>The travel button between the witch and the map: into the castle, or, in the castle's footer, back to the village.</summary>
     public NavigationButtonWidget? TravelButton { get; set; }
     public MapMainMenuWidget? MapWidget { get; set; }
-    public WitchFooterWidget? WitchWidget { get; set; }
-
-    /// <summary>The quest strip over the main bar (the village's chapter, the castle's chains), shown with the main bar.</summary>
-    public FooterQuestsWidget? QuestsWidget { get; set; }
     public List<Indicator> Badges { get; } = new();
+
+    /// <summary>The features' parts, in the order of their entries.</summary>
+    public List<FooterPart> Parts { get; } = new();
 
     [Inject(Optional = true)] private DuskwoldUISystem? _uiSystem = null;
     [Inject(Optional = true)] private IMainMenuNotices? _notices = null;
@@ -55,7 +55,7 @@ public abstract class FooterWidget : BaseWidget, IFooterWidget, IBuildingRefresh
 
     public bool IsSecondaryBarVisible => SecondaryBar is { ActiveSelf: true };
 
-    /// <summary>The top of the bar that shows, or of the witch's eyes where they float over it (the bars are bands
+    /// <summary>The top of the bar that shows, or of a part that floats over it (the witch's eyes; the bars are bands
     /// along the bottom; world labels keep above them).</summary>
     public float CoveredHeight
     {
@@ -68,9 +68,12 @@ public abstract class FooterWidget : BaseWidget, IFooterWidget, IBuildingRefresh
             }
 
             var top = TopOf(bar);
-            if (WitchWidget?.MonsterEyes.SceneObject is { ActiveInHierarchy: true } eyes)
+            foreach (var part in Parts)
             {
-                top = MathF.Max(top, TopOf(eyes));
+                if (part.Covers?.Invoke() is { ActiveInHierarchy: true } over)
+                {
+                    top = MathF.Max(top, TopOf(over));
+                }
             }
 
             return MathF.Max(0f, top * Canvas.ScaleFactor);
@@ -91,8 +94,7 @@ public abstract class FooterWidget : BaseWidget, IFooterWidget, IBuildingRefresh
     {
         Refresh();
         MainBar?.SetActive(true);
-        QuestsWidget?.SetForceHidden(false);
-        ShowWidgetsInternal();
+        SetPartsHidden(false);
         SecondaryBar?.SetActive(false);
     }
 
@@ -126,8 +128,10 @@ public abstract class FooterWidget : BaseWidget, IFooterWidget, IBuildingRefresh
         TravelButton?.Refresh();
         MapWidget?.Refresh();
         RefreshIndicators();
-        WitchWidget?.Refresh();
-        RefreshInternal();
+        foreach (var part in Parts)
+        {
+            part.Refresh?.Invoke();
+        }
     }
 
     /// <summary>What a badge tells may come or go with any amount (the mine's pickaxes made or spent), so every
@@ -144,35 +148,41 @@ public abstract class FooterWidget : BaseWidget, IFooterWidget, IBuildingRefresh
         }
     }
 
-    private void HideWidgets()
+    private void HideWidgets() => SetPartsHidden(true);
+
+    /// <summary>The parts show with the main bar and hide with it.</summary>
+    private void SetPartsHidden(bool hidden)
     {
-        QuestsWidget?.SetForceHidden(true);
-        HideWidgetsInternal();
+        foreach (var part in Parts)
+        {
+            part.SetHidden?.Invoke(hidden);
+        }
     }
 
-    /// <summary>The context's own widgets show with the main bar and hide with it.</summary>
-    protected virtual void ShowWidgetsInternal()
+    public void CollectPartListeners<T>(List<T> into) where T : class
     {
-    }
-
-    protected virtual void HideWidgetsInternal()
-    {
-    }
-
-    protected virtual void RefreshInternal()
-    {
+        foreach (var part in Parts)
+        {
+            if (part.Listener is T listener)
+            {
+                into.Add(listener);
+            }
+        }
     }
 
     protected override void InitializeInternal()
     {
-        QuestsWidget?.Initialize();
+        foreach (var part in Parts)
+        {
+            part.Widget.Initialize();
+        }
+
         foreach (var button in Buttons)
         {
             button.Initialize();
         }
 
         TravelButton?.Initialize();
-        WitchWidget?.Initialize();
         foreach (var badge in Badges)
         {
             badge.Initialize();
@@ -189,21 +199,34 @@ public abstract class FooterWidget : BaseWidget, IFooterWidget, IBuildingRefresh
         }
 
         TravelButton?.Dispose();
-        WitchWidget?.Dispose();
         foreach (var badge in Badges)
         {
             badge.Dispose();
         }
 
-        QuestsWidget?.Dispose();
+        for (var i = Parts.Count - 1; i >= 0; i--)
+        {
+            Parts[i].Widget.Dispose();
+        }
+    }
+
+    protected override void TickInternal(float deltaTime)
+    {
+        foreach (var part in Parts)
+        {
+            part.Widget.Tick(deltaTime);
+        }
     }
 
     protected override void SubscribeToEventsInternal()
     {
         Subscriptions.Listen(BackButton?.onClick, OnBackClicked);
-        if (WitchWidget is { } witch)
+        foreach (var part in Parts)
         {
-            Subscriptions.On(witch.SubscribeToEvents, witch.UnSubscribeToEvents);
+            if (part.SubscribesWithFooter)
+            {
+                Subscriptions.On(part.Widget.SubscribeToEvents, part.Widget.UnSubscribeToEvents);
+            }
         }
 
         if (_notices is { } notices)

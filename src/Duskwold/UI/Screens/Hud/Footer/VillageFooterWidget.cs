@@ -3,10 +3,10 @@ using Duskwold.UI.Screens.VillageProgress.Domain;
 namespace Duskwold.UI.Screens.Hud.Footer;
 
 /// <summary>
-/// The footer of the village context ("VILLAGE"), with the city's quest strip: the strip shows with the main bar,
-/// and the strip and the badges are read again when quests or the village change.
+/// The footer of the village context ("VILLAGE"): read again, its parts with it (the city's quest strip among them),
+/// when quests or the village change.
 /// </summary>
-public sealed class VillageFooterWidget : ResourceMultipliersFooterWidget, IQuestsRefreshMenu, IVillageRefreshMenu
+public sealed class VillageFooterWidget : FooterWidget, IQuestsRefreshMenu, IVillageRefreshMenu
 {
     public void OnQuestGroupUpdated(string questGroupId, eQuestGroupType type) => Refresh();
 
@@ -17,10 +17,4 @@ public sealed class VillageFooterWidget : ResourceMultipliersFooterWidget, IQues
     public void OnQuestGroupClaimed(string questGroupId, eQuestGroupType type) => Refresh();
 
     public void OnVillageUpdated() => Refresh();
-
-    protected override void RefreshInternal()
-    {
-        base.RefreshInternal();
-        QuestsWidget?.Refresh();
-    }
 }

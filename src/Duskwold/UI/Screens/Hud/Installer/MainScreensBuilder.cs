@@ -3,9 +3,6 @@ using Duskwold.Engine.Scenes;
 using Duskwold.Engine.Typography;
 using Duskwold.Engine.UI;
 using Duskwold.Framework.Shared.Vocabulary;
-using Duskwold.Modules.LocalQuests.Domain;
-using Duskwold.UI.Screens.Quests.Views;
-using Duskwold.UI.Screens.Witch.Views;
 using Duskwold.UI.Framework.Core.Kit;
 using Duskwold.UI.Framework.Game;
 using Duskwold.UI.Framework.Game.Buttons;
@@ -24,17 +21,17 @@ using Duskwold.UI.Shell.Kit;
 using Duskwold.UI.Shell.MainMenus;
 using Duskwold.UI.Shell.Popups;
 using Color = Duskwold.Engine.Color;
-using Duskwold.UI.Screens.ResourceMultipliers.Views;
 using Duskwold.UI.Screens.VillageProgress.Views;
-using Duskwold.UI.Screens.Vips.Views;
+using Duskwold.UI.Shell.Hud;
 
 namespace Duskwold.UI.Screens.Hud.Installer;
 
 /// <summary>
 /// Builds the main screens of the village and event contexts under the UI root and files them in the UI system's
 /// context table: each context's bare main menu, its header (top bar and currency row) and its footer (round
-/// buttons, back button). The castle context's header and footer are built here too; its main menu is the castle
-/// screens'. Drawn at the 1080 × 1920 reference, readable at 540 × 960.
+/// buttons, back button) with the features' parts its entries build (<see cref="IFooterEntry"/>). The castle
+/// context's header and footer are built here too; its main menu is the castle screens'. Drawn at the 1080 × 1920
+/// reference, readable at 540 × 960.
 /// </summary>
 public static class MainScreensBuilder
 {
@@ -69,18 +66,6 @@ public static class MainScreensBuilder
     /// <summary>On the right, under the header, clear of the notification strip on the left, above the event's button.</summary>
     public static readonly Vector2 OffersCarouselPosition = new(540f - 130f, 430f);
 
-    /// <summary>Over the footer's right end.</summary>
-    public static readonly Vector2 MultipliersPosition = new(540f - 100f, -960f + 330f);
-
-    /// <summary>Over the footer's main bar, left of the multipliers.</summary>
-    public static readonly Vector2 FooterQuestsPosition = new(-130f, -960f + 296f);
-
-    /// <summary>Over the footer's left end, above the quest strip whose left end it would otherwise cover.</summary>
-    public static readonly Vector2 BardVipPosition = new(-540f + 100f, -960f + 470f);
-
-    /// <summary>On the right under the event's button, clear of the multipliers over the footer's right end.</summary>
-    public static readonly Vector2 PoiShortcutPosition = new(540f - 130f, -150f);
-
     /// <summary>The main bar's buttons: footer id (also the object's name), icon, caption and the menu it opens.</summary>
     public static readonly (string Name, string Icon, string Caption, string MenuId)[] FooterButtons =
     [
@@ -92,8 +77,11 @@ public static class MainScreensBuilder
         ("FooterShopButton", HudIcons.Shop, "Shop", "SHOP"),
     ];
 
-    public static void Build(DuskwoldUISystem system)
+    /// <param name="footerEntries">The features' parts of the footers, in any order: each footer lays them out in
+    /// theirs.</param>
+    public static void Build(DuskwoldUISystem system, IEnumerable<IFooterEntry> footerEntries)
     {
+        var entries = footerEntries.OrderBy(entry => entry.Order).ToList();
         var root = system.SceneObject;
         HudIcons.Register(root.Engine!.Ui.Resources.Sprites);
         var templates = root.Engine.Templates;
@@ -109,19 +97,19 @@ public static class MainScreensBuilder
 
         root.AddComponent<UIShortcuts>();
         system.NotificationsWidget = NotificationsStrip(root);
-        system.UiContextList.Add(Context<DuskwoldVillageMainMenu, VillageHeaderWidget, VillageFooterWidget>(root, UIContextData.VILLAGE));
-        system.UiContextList.Add(Context<DuskwoldEventMainMenu, EventHeaderWidget, EventFooterWidget>(root, UIContextData.EVENT));
+        system.UiContextList.Add(Context<DuskwoldVillageMainMenu, VillageHeaderWidget, VillageFooterWidget>(root, UIContextData.VILLAGE, entries));
+        system.UiContextList.Add(Context<DuskwoldEventMainMenu, EventHeaderWidget, EventFooterWidget>(root, UIContextData.EVENT, entries));
         // the castle's main menu is the castle screens' own, which they file in this row
         var castleHeader = Header<CastleHeaderWidget>(root, cityCurrencies: false);
         CastleHeaderWidget.BuildNextTithe(castleHeader, castleHeader.Content!, VillageProgressPosition);
-        system.UiContextList.Add(new UIContextData { context = UIContextData.CASTLE, header = castleHeader, footer = Footer<CastleFooterWidget>(root) });
+        system.UiContextList.Add(new UIContextData { context = UIContextData.CASTLE, header = castleHeader, footer = Footer<CastleFooterWidget>(root, UIContextData.CASTLE, entries) });
     }
 
-    private static UIContextData Context<TMenu, THeader, TFooter>(SceneObject root, string context)
+    private static UIContextData Context<TMenu, THeader, TFooter>(SceneObject root, string context, List<IFooterEntry> entries)
         where TMenu : DuskwoldMainMenu, new() where THeader : HeaderWidget2, new() where TFooter : FooterWidget, new()
     {
         var menu = UiKit.Screen(typeof(TMenu).Name, root, DuskwoldMainMenu.MainMenuOrder).AddComponent<TMenu>();
-        return new UIContextData { context = context, mainMenu = menu, header = Header<THeader>(root), footer = Footer<TFooter>(root) };
+        return new UIContextData { context = context, mainMenu = menu, header = Header<THeader>(root), footer = Footer<TFooter>(root, context, entries) };
     }
 
     /// <param name="cityCurrencies">With the row of the city's currencies under the top bar; without it the row's
@@ -308,7 +296,7 @@ public static class MainScreensBuilder
         return widget;
     }
 
-    private static TFooter Footer<TFooter>(SceneObject root) where TFooter : FooterWidget, new()
+    private static TFooter Footer<TFooter>(SceneObject root, string context, List<IFooterEntry> entries) where TFooter : FooterWidget, new()
     {
         var screen = UiKit.Screen(typeof(TFooter).Name, root, DuskwoldMainMenu.MainMenuOrder + 3);
         var footer = screen.AddComponent<TFooter>();
@@ -317,6 +305,7 @@ public static class MainScreensBuilder
         var main = UiKit.Anchored(screen, "MainBar", new Vector2(0f, 0f), new Vector2(1f, 0.115f));
         UiKit.Backdrop(main, "Backdrop", UiSprites.Header, Color.White);
         footer.MainBar = main;
+        var layout = new FooterLayout(context, screen, main, FooterButtonSize, footer.Badges.Add);
         var x = -(FooterButtons.Length / 2f) * FooterButtonSpacing;
         foreach (var (name, icon, caption, menuId) in FooterButtons)
         {
@@ -343,12 +332,14 @@ public static class MainScreensBuilder
                 footer.Badges.Add(Badges.On<ShopIndicatorConditions>(button.SceneObject, FooterButtonSize));
             }
 
+            // the features' parts on this button (the witch's bets on hers), before the next button
+            layout.Button = button.SceneObject;
+            AddParts(footer, layout, entries.Where(entry => entry.Button == name));
+            layout.Button = null;
+
             x += FooterButtonSpacing;
             if (name == "WitchButton")
             {
-                var witchBadge = Badges.On<WitchBetIndicatorConditions>(button.SceneObject, FooterButtonSize);
-                footer.Badges.Add(witchBadge);
-                footer.WitchWidget = WitchFooterWidget.Build(main, button.SceneObject, witchBadge);
                 // The castle sits between the witch and the map, with the travel buttons; inside it, the way back.
                 if (footer is CastleFooterWidget)
                 {
@@ -366,25 +357,19 @@ public static class MainScreensBuilder
 
         var secondary = UiKit.Anchored(screen, "SecondaryBar", new Vector2(0f, 0f), new Vector2(1f, 0.09f));
         footer.SecondaryBar = secondary;
-        if (footer is ResourceMultipliersFooterWidget withMultipliers)
-        {
-            withMultipliers.resourceMultipliersWidget = ResourceMultipliersView.Build(screen, MultipliersPosition);
-            withMultipliers.bardVipWidget = BardVipMainMenuWidget.Build(screen, BardVipPosition);
-            withMultipliers.poiWidget = PoiMainMenuWidget.Build(screen, PoiShortcutPosition);
-        }
-
-        if (footer is VillageFooterWidget village)
-        {
-            village.QuestsWidget = FooterQuestsView.Build(screen, FooterQuestsPosition, eQuestGroupType.CITY);
-        }
-
-        if (footer is CastleFooterWidget castle)
-        {
-            // no multipliers on its right: the castle's strip takes the middle
-            castle.QuestsWidget = FooterQuestsView.Build(screen, new Vector2(0f, FooterQuestsPosition.Y), eQuestGroupType.GLOBAL);
-        }
-
+        AddParts(footer, layout, entries.Where(entry => entry.Button == null));
         footer.BackButton = GameKit.Button<DuskwoldButtonBase>(secondary, BackButtonName, "Back", ButtonStyle.Neutral, new Vector2(-540f + 150f, 0f), new Vector2(240f, 110f));
         return footer;
+    }
+
+    private static void AddParts(FooterWidget footer, FooterLayout layout, IEnumerable<IFooterEntry> entries)
+    {
+        foreach (var entry in entries)
+        {
+            if (entry.Build(layout) is { } part)
+            {
+                footer.Parts.Add(part);
+            }
+        }
     }
 }

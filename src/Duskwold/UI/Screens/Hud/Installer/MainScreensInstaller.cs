@@ -5,7 +5,6 @@ using Duskwold.Modules.PrestigeVillages.Domain;
 using Duskwold.Modules.Purchases.Domain;
 using Duskwold.Modules.Travel.Domain;
 using Duskwold.UI.Framework.Installer;
-using Duskwold.UI.Screens.ResourceMultipliers.Services;
 using Duskwold.UI.Shell.Camera;
 using Duskwold.UI.Screens.Hud.MainMenus;
 using Duskwold.UI.Shell.Navigation;
@@ -26,6 +25,7 @@ using Duskwold.UI.Framework.Game;
 using Duskwold.UI.Framework.Game.Ports;
 using Duskwold.UI.Framework.Widgets.Settings;
 using Duskwold.UI.Screens.Hud.Indicators;
+using Duskwold.UI.Shell.Hud;
 
 namespace Duskwold.UI.Screens.Hud.Installer;
 
@@ -80,7 +80,7 @@ public sealed class MainScreensInstaller : ScreenInstaller
 
     public override void InstallViews(DiContainer container)
     {
-        MainScreensBuilder.Build(container.Resolve<DuskwoldUISystem>());
+        MainScreensBuilder.Build(container.Resolve<DuskwoldUISystem>(), container.ResolveAll<IFooterEntry>());
         container.BindInterfacesAndSelfTo<PopupLayer>().AsSingle();
         container.Bind<WaitingResponsePopupController>().AsSingle();
         container.Bind<IPurchasePopups>().To<PurchasePopups>().AsSingle();
@@ -102,8 +102,8 @@ public sealed class MainScreensInstaller : ScreenInstaller
     }
 
     /// <summary>
-    /// What the village progress (with its upgrade popup and the travel on), the villagers, the daily generators and
-    /// the multipliers widget read, from this build's systems. The offers and the menus still to come are the
+    /// What the village progress (with its upgrade popup and the travel on), the villagers and the daily generators
+    /// read, from this build's systems. The offers and the menus still to come are the
     /// stand-ins of their screen subsystems' installers.
     /// </summary>
     private static void InstallHudWidgets(DiContainer container)
@@ -114,6 +114,5 @@ public sealed class MainScreensInstaller : ScreenInstaller
         container.Bind<IVillagersUIModelsService>().To<VillagersUIModelsService>().AsSingle();
         container.Bind<IDailyGeneratorsUIService>().To<DailyGeneratorsUIService>().AsSingle();
         container.Bind<IUpgradeVillagePopup>().To<UpgradeVillagePopupOpener>().AsSingle();
-        container.Bind<IResourceMultipliersUIModelsService>().To<ResourceMultipliersUIModelsService>().AsSingle();
     }
 }

@@ -7,21 +7,25 @@ using Duskwold.UI.Screens.Map.Views;
 using Texts = Duskwold.Engine.Localization.Localization;
 using Duskwold.UI.Framework.Game;
 using Duskwold.UI.Screens.VillageProgress.Domain;
+using Duskwold.UI.Shell.Hud;
 
 namespace Duskwold.UI.Screens.Map.Installer;
 
 /// <summary>
 /// The world map and the village screens: the free slots a repeatable point of interest is placed on, the map's
 /// utilities (which make the one map and lend it to the screens) and its regions' states; navigation to a marker; the prestige menus and
-/// their opener for the village progress.
+/// their opener for the village progress; the footers' shortcut to the point of interest that most wants the player.
 /// </summary>
 [ScreenFeature(120)]
 public sealed class MapScreensInstaller : ScreenInstaller
 {
     public override IEnumerable<NavigableMenu> Menus => [NavigableMenu.Of<PrestigeMenuController>("PRESTIGE")];
 
-    public override void InstallPorts(DiContainer container) =>
+    public override void InstallPorts(DiContainer container)
+    {
         container.Bind<IPointsOfInterestWorldDataService>().To<PointsOfInterestWorldDataService>().AsSingle();
+        container.BindFooterEntry<PoiFooterEntry>();
+    }
 
     public override void InstallViews(DiContainer container)
     {

@@ -4,14 +4,17 @@ using Duskwold.UI.Framework.Installer;
 using Duskwold.UI.Screens.Quests.Services;
 using Duskwold.UI.Screens.Quests.Views;
 using Duskwold.UI.Framework.Game;
+using Duskwold.UI.Shell.Hud;
 
 namespace Duskwold.UI.Screens.Quests.Installer;
 
-/// <summary>The quest screens' views: their models and actions, and the quests menu's template. The footer's quest
-/// strip is built with the village footer (UI/Main).</summary>
+/// <summary>The quest screens. Their port: the quest strip of the village's and the castle's footers. Their views:
+/// their models and actions, and the quests menu's template.</summary>
 [ScreenFeature(170)]
 public sealed class QuestScreensInstaller : ScreenInstaller
 {
+    public override void InstallPorts(DiContainer container) => container.BindFooterEntry<FooterQuestsEntry>();
+
     public override IEnumerable<NavigableMenu> Menus => [NavigableMenu.Of<QuestsMenuController>("QUESTS")];
 
     public override void InstallViews(DiContainer container)

@@ -2,6 +2,7 @@ using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
 using Duskwold.Framework;
+using Duskwold.Modules.GemsMultiplier.Domain;
 using Duskwold.UI.Framework.Core.Widgets;
 using Duskwold.UI.Framework.Game.Ports;
 using Duskwold.UI.Framework.Game.Buttons;
@@ -15,7 +16,7 @@ namespace Duskwold.UI.Screens.ResourceMultipliers.Views;
 /// and the time left of the one that ends first; a tap opens the multipliers menu. It shows only once the video
 /// multiplier is unlocked and while its footer does not hide it, and reads no model while hidden.
 /// </summary>
-public sealed class ResourceMultipliersMainMenuWidget : BaseWidget
+public sealed class ResourceMultipliersMainMenuWidget : BaseWidget, IResourceMultipliersRefreshMenu
 {
     public SceneObject? VisibleContent { get; set; }
     public DuskwoldButtonBase? Button { get; set; }
@@ -75,6 +76,12 @@ public sealed class ResourceMultipliersMainMenuWidget : BaseWidget
     }
 
     /// <summary>Shows the content of the model's state (none for a state it does not know), then the badge.</summary>
+    /// <summary>Time added to a running multiplier: its timers are read again.</summary>
+    public void OnMultiplierTimeAdded(float deltaAmount, float totalAmount) => RefreshTimerVisibility();
+
+    /// <summary>A multiplier's time ended: the button is read again.</summary>
+    public void OnMultiplierTimeEnded() => Refresh();
+
     public void RefreshTimerVisibility()
     {
         if (_uiModel == null)

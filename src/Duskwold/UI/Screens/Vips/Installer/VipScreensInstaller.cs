@@ -3,19 +3,23 @@ using Duskwold.Engine.Localization;
 using Duskwold.UI.Framework.Installer;
 using Duskwold.UI.Screens.Vips.Services;
 using Duskwold.UI.Screens.Vips.Views;
+using Duskwold.UI.Shell.Hud;
 
 namespace Duskwold.UI.Screens.Vips.Installer;
 
 /// <summary>
 /// The VIP popup. Its port: the screens' side of the VIPs (a visit's time waits while a menu is open; the popup for a
-/// tapped figure, the bard button and the visit's notification). Its views: the popup's template and the VIPs' UI
+/// tapped figure, the bard button and the visit's notification) and the bard's button of the footers. Its views: the popup's template and the VIPs' UI
 /// services and models.
 /// </summary>
 [ScreenFeature(60)]
 public sealed class VipScreensInstaller : ScreenInstaller
 {
-    public override void InstallPorts(DiContainer container) =>
+    public override void InstallPorts(DiContainer container)
+    {
         container.BindInterfacesTo<VipsScreens>().AsSingle();
+        container.BindFooterEntry<BardVipFooterEntry>();
+    }
 
     public override void InstallViews(DiContainer container)
     {

@@ -4,10 +4,11 @@ using Duskwold.UI.Screens.Witch.Services;
 using Duskwold.UI.Screens.Witch.Views;
 using Texts = Duskwold.Engine.Localization.Localization;
 using Duskwold.UI.Framework.Game;
+using Duskwold.UI.Shell.Hud;
 
 namespace Duskwold.UI.Screens.Witch.Installer;
 
-/// <summary>The witch's reading. Its ports: where her rewards start on screen, and the screens her card shop tells of a new day's offers (with the shop's card-offer service). Its views: the UI services, the "WITCH" reading, its two video offers and the "WITCH_DECK" deck.</summary>
+/// <summary>The witch's reading. Its ports: where her rewards start on screen, the screens her card shop tells of a new day's offers (with the shop's card-offer service), and her part of the footers. Its views: the UI services, the "WITCH" reading, its two video offers and the "WITCH_DECK" deck.</summary>
 [ScreenFeature(200)]
 public sealed class WitchScreensInstaller : ScreenInstaller
 {
@@ -15,6 +16,7 @@ public sealed class WitchScreensInstaller : ScreenInstaller
     {
         container.BindInterfacesAndSelfTo<WitchScreens>().AsSingle();
         container.BindInterfacesTo<WitchCardOffersUIService>().AsSingle();
+        container.BindFooterEntry<WitchFooterEntry>();
     }
 
     public override IEnumerable<NavigableMenu> Menus =>

@@ -4,22 +4,23 @@ using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
 using Duskwold.Framework;
 using Duskwold.Framework.Shared.Vocabulary;
+using Duskwold.Modules.PointsOfInterest.Domain;
 using Duskwold.UI.Framework.Core.Kit;
 using Duskwold.UI.Framework.Core.Widgets;
 using Duskwold.UI.Framework.Game.Buttons;
 using Duskwold.UI.Framework.Game.Kit;
 using Duskwold.UI.Framework.Game.Ports;
-using Duskwold.UI.Screens.Map.Views;
 using Duskwold.UI.Screens.PointsOfInterest.Services;
 
-namespace Duskwold.UI.Screens.Hud.Footer;
+namespace Duskwold.UI.Screens.Map.Views;
 
 /// <summary>
 /// The main screen's shortcut to the point of interest that most wants the player: an expedition back to be claimed,
 /// else an adventure or a dungeon on offer. It shows that point's icon while there is one (and the footer does not
-/// hide it) and takes the player to its marker on the world map when pressed.
+/// hide it) and takes the player to its marker on the world map when pressed. It asks again whenever a point of
+/// interest changes.
 /// </summary>
-public sealed class PoiMainMenuWidget : BaseWidget
+public sealed class PoiMainMenuWidget : BaseWidget, IPointsOfInterestRefreshMenu
 {
     public const string ObjectName = "PoiShortcut";
     public const string ButtonName = "PoiShortcutButton";
@@ -74,6 +75,18 @@ public sealed class PoiMainMenuWidget : BaseWidget
         _poiId = null;
         VisibleContent?.SetActive(false);
     }
+
+    public void OnPoiActivated(string poiId) => Refresh();
+
+    public void OnAdventurePoiDismissed(string poiId) => Refresh();
+
+    public void OnAdventurePoiStarted(string poiId) => Refresh();
+
+    public void OnPoiProgressFinished(string poiId) => Refresh();
+
+    public void OnPoiClaimed(string poiId) => Refresh();
+
+    public void OnDungeonPoiFinalized(string poiId) => Refresh();
 
     protected override void SubscribeToEventsInternal() => Subscriptions.Listen(Button?.onClick, OnPressed);
 

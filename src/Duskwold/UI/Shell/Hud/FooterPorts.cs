@@ -1,0 +1,80 @@
+using Duskwold.Engine.Injection;
+using Duskwold.Engine.Scenes;
+using Duskwold.UI.Framework.Core.Widgets;
+using Duskwold.UI.Framework.Widgets.Common;
+
+namespace Duskwold.UI.Shell.Hud;
+
+/// <summary>
+/// A feature's part of the main screens' footers, bound by the feature's screens in their installer's ports (the
+/// footers are built first among the views): the footer builds every entry into each footer it is made for, those on
+/// a button of the main bar right after that button, the others over the footer's screen once its bars are made,
+/// each group by <see cref="Order"/>, lower first.
+/// </summary>
+public interface IFooterEntry
+{
+    /// <summary>The main bar's button it sits on, or null for a part over the footer's screen.</summary>
+    string? Button { get; }
+
+    /// <summary>Its place among the parts built at the same spot (and told of the footer's changes), lower first.</summary>
+    int Order { get; }
+
+    /// <summary>Builds its part into one footer; null where that footer has none of it.</summary>
+    FooterPart? Build(FooterLayout footer);
+}
+
+/// <summary>What an entry is given to build its part into one footer.</summary>
+public sealed class FooterLayout(string context, SceneObject screen, SceneObject mainBar, float buttonSize, Action<Indicator> addBadge)
+{
+    /// <summary>The UI context whose footer this is (<c>UIContextData.VILLAGE</c>, <c>EVENT</c>, <c>CASTLE</c>).</summary>
+    public string Context { get; } = context;
+
+    /// <summary>The footer's canvas, along the bottom of the window.</summary>
+    public SceneObject Screen { get; } = screen;
+
+    /// <summary>The bar of round buttons, shown over the bare main screen.</summary>
+    public SceneObject MainBar { get; } = mainBar;
+
+    /// <summary>The diameter of the main bar's buttons.</summary>
+    public float ButtonSize { get; } = buttonSize;
+
+    /// <summary>The main bar's button the entry sits on while it is built on one; else null.</summary>
+    public SceneObject? Button { get; internal set; }
+
+    /// <summary>A badge the footer asks again with its own, whenever news, currencies or buildings change.</summary>
+    public void AddBadge(Indicator badge) => addBadge(badge);
+}
+
+/// <summary>
+/// A part a feature built into a footer: initialised, ticked, subscribed and disposed with the footer, and told of
+/// what the footer does by the hooks it fills in.
+/// </summary>
+public sealed class FooterPart(BaseWidget widget)
+{
+    public BaseWidget Widget { get; } = widget;
+
+    /// <summary>Hidden with the footer's own widgets (true) and shown again with its main bar (false).</summary>
+    public Action<bool>? SetHidden { get; init; }
+
+    /// <summary>Asked again whenever the footer is.</summary>
+    public Action? Refresh { get; init; }
+
+    /// <summary>Its handlers held only while the footer's are (a part under the main bar that acts on taps of its
+    /// button); any other part keeps the subscription it took when initialised.</summary>
+    public bool SubscribesWithFooter { get; init; }
+
+    /// <summary>What of it floats above the bar while shown, counted in the footer's covered height.</summary>
+    public Func<SceneObject?>? Covers { get; init; }
+
+    /// <summary>What hears the modules' changes for it while its footer is the one shown (a refresh interface of a
+    /// module's <c>Domain/</c>), after the footer itself; null when the footer's refresh is enough.</summary>
+    public object? Listener { get; init; }
+}
+
+public static class FooterEntryBindings
+{
+    /// <summary>Adds a feature's part to the main screens' footers; called from the feature's screens' ports, which run
+    /// before the footers are built.</summary>
+    public static void BindFooterEntry<T>(this DiContainer container) where T : IFooterEntry =>
+        container.Bind<IFooterEntry>().To<T>().AsSingle();
+}
