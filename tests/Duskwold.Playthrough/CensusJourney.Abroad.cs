@@ -134,10 +134,10 @@ public static partial class CensusJourney
                     close: () => TapWhenShown(game, PremiumPassPopup.CloseButtonName));
             },
             close: () => TapWhenShown(game, RotatingEventsMenu.EnterButtonName));
-        game.StepUntil(() => game.IsPlayingIn("CITY_50") && game.CanTap(MainScreensBuilder.EventBattleButtonName), maxFrames: 3000, what: "arriving in the event city");
+        game.StepUntil(() => game.IsPlayingIn("CITY_50") && game.CanTap(EventBattleHeaderEntry.ButtonName), maxFrames: 3000, what: "arriving in the event city");
         // the week's army, as the event's journey gives it after its barracks' first soldiers
         game.OnMainThread(() => game.Game<IBattleSystem>()!.PlayerArmy.AddUnits("SOLDIER", 40));
-        census.Visit("BattleMenu", () => game.Tap(MainScreensBuilder.EventBattleButtonName), inside: () =>
+        census.Visit("BattleMenu", () => game.Tap(EventBattleHeaderEntry.ButtonName), inside: () =>
         {
             var visual = game.Game<IVisualBattleSystem>()!;
             game.StepUntil(() => visual.Phase == eBattlePhase.Preparation && game.CanTap(BattleMenu.AutoDeployButtonName), 600, "the battle's preparation");

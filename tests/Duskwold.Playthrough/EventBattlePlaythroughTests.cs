@@ -3,7 +3,6 @@ using Duskwold.Modules.Battles.Domain;
 using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.Modules.VisualBattle.Domain;
 using Duskwold.UI.Screens.Battles.Views;
-using Duskwold.UI.Screens.Hud.Installer;
 
 namespace Duskwold.Playthrough;
 
@@ -30,7 +29,7 @@ public sealed class EventBattlePlaythroughTests
 
     internal static void OpenBattle(CityTour tour)
     {
-        tour.Tap(MainScreensBuilder.EventBattleButtonName);
+        tour.Tap(EventBattleHeaderEntry.ButtonName);
         tour.StepUntil(() => tour.Game<IVisualBattleSystem>()!.Phase == eBattlePhase.Preparation && tour.TryFind(BattleMenu.StartButtonName) != null
             && tour.Game<IEnterBattleService>() is { IsEnteringBattle: false }, what: "the battle menu");
     }

@@ -220,7 +220,7 @@ public sealed class EventJourneyPlaythroughTests
             tour.OnMainThread(() => battles.PlayerArmy.AddUnits("SOLDIER", 10));
 
             // two battles won in a row from the header's Battle button; the losses stay lost; then back to the city
-            tour.Tap(MainScreensBuilder.EventBattleButtonName);
+            tour.Tap(EventBattleHeaderEntry.ButtonName);
             WinTheBattle(tour, "EVENT_BATTLE_02");
             WinTheBattle(tour, "EVENT_BATTLE_03");
             Assert.Equal(2, battles.CompletedBattlesCount);

@@ -383,13 +383,13 @@ internal sealed class SoakRun(int seed, int frames, ITestOutputHelper output)
     /// <summary>The event city's battle from the header's Battle button, the army topped up with soldiers first.</summary>
     private void EventBattle()
     {
-        if (!Game.CanTap(MainScreensBuilder.EventBattleButtonName))
+        if (!Game.CanTap(EventBattleHeaderEntry.ButtonName))
             return;
         if (Game.Game<IBattlesUIService>()!.GetEventBattleContext().BattleType == eBattleType.Unknown)
         {
             // the event has ended, or its last battle is won: the header's button stays and its tap does nothing
             Turn("event battles with none to enter", "event battle, none to enter");
-            Game.Tap(MainScreensBuilder.EventBattleButtonName);
+            Game.Tap(EventBattleHeaderEntry.ButtonName);
             Game.Step(30);
             return;
         }

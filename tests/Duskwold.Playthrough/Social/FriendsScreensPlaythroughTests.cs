@@ -50,7 +50,7 @@ public sealed class FriendsScreensPlaythroughTests
         tour.StepUntil(() => ui.TopmostMenu is FriendsMenu, what: "the picker closing");
         tour.Step(30);
         Assert.Equal("avatar_lady", tour.Game<UserModel>()!.avatar_character);
-        Assert.Equal("avatar_lady", ((HeaderWidget2)ui.Header!).ProfileWidget!.AvatarShown);
+        Assert.Equal("avatar_lady", ((HeaderWidget2)ui.Header!).SceneObject.GetComponentInChildren<ProfileHeaderWidget>(includeInactive: true)!.AvatarShown);
 
         // one friend reaches the first friendship reward: its gift pays its gems and the next reward shows
         var gems = tour.Game<ICurrencyService>()!.Get("gems");

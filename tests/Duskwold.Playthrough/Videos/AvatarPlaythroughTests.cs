@@ -1,6 +1,7 @@
 using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Modules.Avatars.Domain;
 using Duskwold.UI.Framework.Game;
+using Duskwold.UI.Screens.Friends.Views;
 using Duskwold.UI.Screens.Hud.Header;
 
 namespace Duskwold.Playthrough.Videos;
@@ -9,7 +10,7 @@ namespace Duskwold.Playthrough.Videos;
 public sealed class AvatarPlaythroughTests
 {
     private static ProfileHeaderWidget Profile(CityTour tour) =>
-        ((HeaderWidget2)tour.Game<DuskwoldUISystem>()!.Header!).ProfileWidget!;
+        ((HeaderWidget2)tour.Game<DuskwoldUISystem>()!.Header!).SceneObject.GetComponentInChildren<ProfileHeaderWidget>(includeInactive: true)!;
 
     [Fact]
     public void The_header_shows_the_players_avatar_and_falls_back_to_the_default_one()

@@ -7,7 +7,7 @@ using Duskwold.Tests.Modules.Improvements;
 using Duskwold.UI.Framework.Core.Kit;
 using Duskwold.UI.Screens.Friends.Services;
 using Duskwold.UI.Screens.Rankings.Services;
-using Duskwold.UI.Screens.Hud.Header;
+using Duskwold.UI.Screens.Rankings.Views;
 
 namespace Duskwold.Tests.UI.Main;
 
@@ -19,7 +19,7 @@ public sealed class EventHeaderRankTests : IDisposable
 
     public void Dispose() => _ui.Dispose();
 
-    private EventHeaderWidget Header(int score, int position)
+    private EventRankPlateWidget Header(int score, int position)
     {
         var container = new DiContainer();
         var player = Fake.Of<IRankingPlayerUIModel>(("HasScored", score > 0), ("VisualRankingPos", position), ("Score", score));
@@ -31,7 +31,7 @@ public sealed class EventHeaderRankTests : IDisposable
         container.Bind<IPrettifierService>().To<PrettifierService>().AsSingle();
         container.BindInstance(new Localization(Path.Combine(ContentSet.ContentRoot(), "texts")));
         var root = UiKit.Screen("EventHeader", _ui.Scene.CreateRoot("Host"), 1);
-        var header = container.InstantiateComponent<EventHeaderWidget>(root);
+        var header = container.InstantiateComponent<EventRankPlateWidget>(root);
         Duskwold.Engine.UI.Text Label(string name) => UiKit.Label(UiKit.Child(root, name), "", UiKit.SmallSize, Duskwold.Engine.Color.White);
         header.NickLabel = Label("Nick");
         header.RankLabel = Label("Rank");

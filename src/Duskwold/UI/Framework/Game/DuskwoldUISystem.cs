@@ -173,8 +173,8 @@ public sealed class DuskwoldUISystem : UISystem
     }
 
     /// <summary>
-    /// The bar, header, main menu, stacked views (top first), footer and the listeners of the footer's parts that
-    /// implement <typeparamref name="T"/>, as they are now. A screen whose object is already destroyed (the scene is going away) is left out: it can no
+    /// The bar, header (then its parts' listeners), main menu, stacked views (top first) and footer (then its parts'
+    /// listeners) that implement <typeparamref name="T"/>, as they are now. A screen whose object is already destroyed (the scene is going away) is left out: it can no
     /// longer draw what it would be told.
     /// </summary>
     public IEnumerable<T> GetListeningMenus<T>() where T : class
@@ -189,7 +189,11 @@ public sealed class DuskwoldUISystem : UISystem
     public void CollectListeningMenus<T>(List<T> into) where T : class
     {
         if (RelevantCurrencies is T bar && Live(bar)) into.Add(bar);
-        if (_headerWidget is T header && Live(header)) into.Add(header);
+        if (_headerWidget is { } header && Live(header))
+        {
+            if (header is T heard) into.Add(heard);
+            header.CollectPartListeners(into);
+        }
         if (_mainMenu is T main && Live(main)) into.Add(main);
         foreach (var menu in _menusStack)
         {

@@ -1,6 +1,5 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
-using Duskwold.UI.Framework.Core.Widgets;
 using Duskwold.UI.Framework.Widgets.Common;
 
 namespace Duskwold.UI.Shell.Hud;
@@ -20,7 +19,7 @@ public interface IFooterEntry
     int Order { get; }
 
     /// <summary>Builds its part into one footer; null where that footer has none of it.</summary>
-    FooterPart? Build(FooterLayout footer);
+    HudPart? Build(FooterLayout footer);
 }
 
 /// <summary>What an entry is given to build its part into one footer.</summary>
@@ -43,32 +42,6 @@ public sealed class FooterLayout(string context, SceneObject screen, SceneObject
 
     /// <summary>A badge the footer asks again with its own, whenever news, currencies or buildings change.</summary>
     public void AddBadge(Indicator badge) => addBadge(badge);
-}
-
-/// <summary>
-/// A part a feature built into a footer: initialised, ticked, subscribed and disposed with the footer, and told of
-/// what the footer does by the hooks it fills in.
-/// </summary>
-public sealed class FooterPart(BaseWidget widget)
-{
-    public BaseWidget Widget { get; } = widget;
-
-    /// <summary>Hidden with the footer's own widgets (true) and shown again with its main bar (false).</summary>
-    public Action<bool>? SetHidden { get; init; }
-
-    /// <summary>Asked again whenever the footer is.</summary>
-    public Action? Refresh { get; init; }
-
-    /// <summary>Its handlers held only while the footer's are (a part under the main bar that acts on taps of its
-    /// button); any other part keeps the subscription it took when initialised.</summary>
-    public bool SubscribesWithFooter { get; init; }
-
-    /// <summary>What of it floats above the bar while shown, counted in the footer's covered height.</summary>
-    public Func<SceneObject?>? Covers { get; init; }
-
-    /// <summary>What hears the modules' changes for it while its footer is the one shown (a refresh interface of a
-    /// module's <c>Domain/</c>), after the footer itself; null when the footer's refresh is enough.</summary>
-    public object? Listener { get; init; }
 }
 
 public static class FooterEntryBindings

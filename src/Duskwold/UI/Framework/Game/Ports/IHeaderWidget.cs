@@ -27,4 +27,10 @@ public interface IHeaderWidget
     void Hide();
 
     void Refresh();
+
+    /// <summary>Adds what hears the modules' changes for the features' parts on the header, heard after the header
+    /// itself while it is the one shown.</summary>
+    void CollectPartListeners<T>(List<T> into) where T : class
+    {
+    }
 }

@@ -4,12 +4,13 @@ using Duskwold.UI.Framework.Installer;
 using Duskwold.UI.Screens.Battles.Services;
 using Duskwold.UI.Screens.Battles.Views;
 using Duskwold.UI.Framework.Game;
+using Duskwold.UI.Shell.Hud;
 using Duskwold.UI.Shell.Ports;
 namespace Duskwold.UI.Screens.Battles.Installer;
 
 /// <summary>
 /// The battle screens. Their ports: what the battle asks of its screens and of the transitions, so the screen-less
-/// stand-ins step aside, and the unit information other screens open. Their views: the battle context ("BATTLE", a bare screen under the battle menu), the battle
+/// stand-ins step aside, the unit information other screens open and the event header's battle button. Their views: the battle context ("BATTLE", a bare screen under the battle menu), the battle
 /// menu ("BATTLE_MENU"), the result popup ("BATTLE_RESULT_MENU") and the unit information ("BATTLE_UNIT_INFO_POPUP"), and the battles' UI services (the artifacts' too,
 /// which the welcome-back screen asks about the banner).
 /// </summary>
@@ -21,6 +22,7 @@ public sealed class BattleScreensInstaller : ScreenInstaller
         container.Bind<IBattleScreens>().To<BattleScreens>().AsSingle();
         container.Bind<IBattleTransitions>().To<BattleTransitions>().AsSingle();
         container.Bind<IBattleUnitPopup>().To<BattleUnitPopup>().AsSingle();
+        container.BindHeaderEntry<EventBattleHeaderEntry>();
     }
 
     public override IEnumerable<NavigableMenu> Menus => [NavigableMenu.Of<BattleMenuController>("BATTLE_MENU")];

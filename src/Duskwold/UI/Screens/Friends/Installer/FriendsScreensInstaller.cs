@@ -4,13 +4,16 @@ using Duskwold.UI.Framework.Installer;
 using Duskwold.UI.Screens.Friends.Services;
 using Duskwold.UI.Screens.Friends.Views;
 using Duskwold.UI.Framework.Game;
+using Duskwold.UI.Shell.Hud;
 
 namespace Duskwold.UI.Screens.Friends.Installer;
 
-/// <summary>The friends screens: their models and actions, the friends menu, a friend's profile, the avatar picker, the add-friend popup and the mail.</summary>
+/// <summary>The friends screens. Their port: the player's picture on the headers. Their views: their models and actions, the friends menu, a friend's profile, the avatar picker, the add-friend popup and the mail.</summary>
 [ScreenFeature(250)]
 public sealed class FriendsScreensInstaller : ScreenInstaller
 {
+    public override void InstallPorts(DiContainer container) => container.BindHeaderEntry<ProfileHeaderEntry>();
+
     public override IEnumerable<NavigableMenu> Menus =>
         [NavigableMenu.Of<FriendsMenuController>("FRIENDS"), NavigableMenu.Of<MailMenuController>("INBOX")];
 

@@ -34,7 +34,7 @@ public abstract class FooterWidget : BaseWidget, IFooterWidget, IBuildingRefresh
     public List<Indicator> Badges { get; } = new();
 
     /// <summary>The features' parts, in the order of their entries.</summary>
-    public List<FooterPart> Parts { get; } = new();
+    public List<HudPart> Parts { get; } = new();
 
     [Inject(Optional = true)] private DuskwoldUISystem? _uiSystem = null;
     [Inject(Optional = true)] private IMainMenuNotices? _notices = null;
@@ -94,7 +94,7 @@ public abstract class FooterWidget : BaseWidget, IFooterWidget, IBuildingRefresh
     {
         Refresh();
         MainBar?.SetActive(true);
-        SetPartsHidden(false);
+        Parts.SetHidden(false);
         SecondaryBar?.SetActive(false);
     }
 
@@ -128,10 +128,7 @@ public abstract class FooterWidget : BaseWidget, IFooterWidget, IBuildingRefresh
         TravelButton?.Refresh();
         MapWidget?.Refresh();
         RefreshIndicators();
-        foreach (var part in Parts)
-        {
-            part.Refresh?.Invoke();
-        }
+        Parts.Refresh();
     }
 
     /// <summary>What a badge tells may come or go with any amount (the mine's pickaxes made or spent), so every
@@ -148,35 +145,14 @@ public abstract class FooterWidget : BaseWidget, IFooterWidget, IBuildingRefresh
         }
     }
 
-    private void HideWidgets() => SetPartsHidden(true);
-
     /// <summary>The parts show with the main bar and hide with it.</summary>
-    private void SetPartsHidden(bool hidden)
-    {
-        foreach (var part in Parts)
-        {
-            part.SetHidden?.Invoke(hidden);
-        }
-    }
+    private void HideWidgets() => Parts.SetHidden(true);
 
-    public void CollectPartListeners<T>(List<T> into) where T : class
-    {
-        foreach (var part in Parts)
-        {
-            if (part.Listener is T listener)
-            {
-                into.Add(listener);
-            }
-        }
-    }
+    public void CollectPartListeners<T>(List<T> into) where T : class => Parts.CollectListeners(into);
 
     protected override void InitializeInternal()
     {
-        foreach (var part in Parts)
-        {
-            part.Widget.Initialize();
-        }
-
+        Parts.Initialize();
         foreach (var button in Buttons)
         {
             button.Initialize();
@@ -204,26 +180,17 @@ public abstract class FooterWidget : BaseWidget, IFooterWidget, IBuildingRefresh
             badge.Dispose();
         }
 
-        for (var i = Parts.Count - 1; i >= 0; i--)
-        {
-            Parts[i].Widget.Dispose();
-        }
+        Parts.Dispose();
     }
 
-    protected override void TickInternal(float deltaTime)
-    {
-        foreach (var part in Parts)
-        {
-            part.Widget.Tick(deltaTime);
-        }
-    }
+    protected override void TickInternal(float deltaTime) => Parts.Tick(deltaTime);
 
     protected override void SubscribeToEventsInternal()
     {
         Subscriptions.Listen(BackButton?.onClick, OnBackClicked);
         foreach (var part in Parts)
         {
-            if (part.SubscribesWithFooter)
+            if (part.SubscribesWithBar)
             {
                 Subscriptions.On(part.Widget.SubscribeToEvents, part.Widget.UnSubscribeToEvents);
             }

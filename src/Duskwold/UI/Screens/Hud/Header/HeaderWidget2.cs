@@ -2,13 +2,13 @@ using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
 using Duskwold.Framework.Shared;
-using Duskwold.Modules.Avatars.Domain;
 using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.UI.Framework.Core.Widgets;
 using Duskwold.UI.Framework.Game.Ports;
 using Duskwold.UI.Framework.Game.Buttons;
 using Duskwold.UI.Framework.Widgets.Common;
 using Duskwold.UI.Screens.Hud.OffersCarousel;
+using Duskwold.UI.Shell.Hud;
 using Duskwold.UI.Shell.Navigation;
 using Duskwold.UI.Shell.Ports;
 using Duskwold.UI.Shell.Services;
@@ -16,11 +16,13 @@ using Duskwold.UI.Shell.Services;
 namespace Duskwold.UI.Screens.Hud.Header;
 
 /// <summary>
-/// The top bar of a main screen: the burger (settings) and shop buttons, the city's name, the game clock, the player's
-/// profile picture (redrawn when the avatar changes), the week's event button (redrawn on each change of the event) and the row of the city's currencies. The UI system shows it over the bare main screen and hides it under any other menu; the slot of the
+/// The top bar of a main screen: the burger (settings) and shop buttons, the city's name, the game clock, the week's
+/// event button (redrawn on each change of the event) and the row of the city's currencies, with the features' parts
+/// built from the entries they bind (<see cref="IHeaderEntry"/>: the player's profile picture, the event's battle and
+/// rank plate), told of the header's changes in their order. The UI system shows it over the bare main screen and hides it under any other menu; the slot of the
 /// shared currencies bar stays in place while the header's own parts hide.
 /// </summary>
-public abstract class HeaderWidget2 : BaseWidget, IHeaderWidget, IAvatarRefreshMenu, IRotatingEventsRefreshMenu
+public abstract class HeaderWidget2 : BaseWidget, IHeaderWidget, IRotatingEventsRefreshMenu
 {
     public const string BurgerMenuId = "BURGER";
     public const string ShopMenuId = "SHOP";
@@ -43,9 +45,11 @@ public abstract class HeaderWidget2 : BaseWidget, IHeaderWidget, IAvatarRefreshM
     public HeaderCurrenciesWidget? Currencies { get; set; }
     public Text? TitleLabel { get; set; }
     public TimeOfDayHeaderWidget? TimeOfDayWidget { get; set; }
-    public ProfileHeaderWidget? ProfileWidget { get; set; }
     public OffersMainMenuWidget? OffersWidget { get; set; }
     public RotatingEventMainMenuWidget? RotatingEventWidget { get; set; }
+
+    /// <summary>The features' parts, in the order of their entries.</summary>
+    public List<HudPart> Parts { get; } = new();
 
     [Inject(Optional = true)] private NavigationUIService? _navigation = null;
     [Inject(Optional = true)] private ICityUIService? _city = null;
@@ -113,6 +117,7 @@ public abstract class HeaderWidget2 : BaseWidget, IHeaderWidget, IAvatarRefreshM
         PlaceSlot(shown: true);
         OffersWidget?.SetForceHidden(false);
         RotatingEventWidget?.SetForceHidden(false);
+        Parts.SetHidden(false);
         Refresh();
     }
 
@@ -123,6 +128,7 @@ public abstract class HeaderWidget2 : BaseWidget, IHeaderWidget, IAvatarRefreshM
         PlaceSlot(shown: false);
         OffersWidget?.SetForceHidden(true);
         RotatingEventWidget?.SetForceHidden(true);
+        Parts.SetHidden(true);
     }
 
     private void PlaceSlot(bool shown)
@@ -142,10 +148,12 @@ public abstract class HeaderWidget2 : BaseWidget, IHeaderWidget, IAvatarRefreshM
     {
         Currencies?.UpdateCurrencies();
         TimeOfDayWidget?.UpdateTimeLabel(force: true);
-        ProfileWidget?.Refresh();
         BurgerBadge?.Refresh();
         RefreshInternal();
+        Parts.Refresh();
     }
+
+    public void CollectPartListeners<T>(List<T> into) where T : class => Parts.CollectListeners(into);
 
     protected virtual void RefreshInternal()
     {
@@ -160,7 +168,7 @@ public abstract class HeaderWidget2 : BaseWidget, IHeaderWidget, IAvatarRefreshM
         IsVisible = false;
         Currencies?.Initialize();
         TimeOfDayWidget?.Initialize();
-        ProfileWidget?.Initialize();
+        Parts.Initialize();
         OffersWidget?.Initialize();
         RotatingEventWidget?.Initialize();
         BurgerBadge?.Initialize();
@@ -181,7 +189,7 @@ public abstract class HeaderWidget2 : BaseWidget, IHeaderWidget, IAvatarRefreshM
         Currencies?.Dispose();
 
         TimeOfDayWidget?.Dispose();
-        ProfileWidget?.Dispose();
+        Parts.Dispose();
         OffersWidget?.Dispose();
         RotatingEventWidget?.Dispose();
         BurgerBadge?.Dispose();
@@ -202,9 +210,8 @@ public abstract class HeaderWidget2 : BaseWidget, IHeaderWidget, IAvatarRefreshM
         TimeOfDayWidget?.Tick(deltaTime);
         OffersWidget?.Tick(deltaTime);
         RotatingEventWidget?.Tick(deltaTime);
+        Parts.Tick(deltaTime);
     }
-
-    public void OnAvatarSet(string avatarId) => ProfileWidget?.Refresh();
 
     public void OnRotatingEventFinished(string eventId) => RotatingEventWidget?.Refresh();
 

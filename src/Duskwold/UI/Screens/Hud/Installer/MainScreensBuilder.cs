@@ -2,7 +2,6 @@ using System.Numerics;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.Typography;
 using Duskwold.Engine.UI;
-using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.UI.Framework.Core.Kit;
 using Duskwold.UI.Framework.Game;
 using Duskwold.UI.Framework.Game.Buttons;
@@ -45,8 +44,6 @@ public static class MainScreensBuilder
     public const string ShopButtonName = "ShopButton";
     public const string VillagersButtonName = "VillagersButton";
     public const float VillagersButtonSize = 96f;
-    public const string EventBattleButtonName = "EventBattleButton";
-    public const string EventRankPlateName = "EventRankPlate";
     public const string RotatingEventButtonName = "RotatingEventButton";
     public const float RotatingEventButtonSize = 120f;
 
@@ -56,9 +53,6 @@ public static class MainScreensBuilder
 
     /// <summary>The header's row of currencies, under its top bar.</summary>
     public static readonly (Vector2 Min, Vector2 Max) CurrencyRowAnchors = (new Vector2(0f, 0.878f), new Vector2(1f, 0.926f));
-
-    /// <summary>Under the currency row, across the middle.</summary>
-    public static readonly Vector2 VillageProgressPosition = new(0f, 676f);
 
     /// <summary>Under the shop button, level with the village progress and clear of its right end.</summary>
     public static readonly Vector2 VillagersButtonPosition = new(540f - 70f, 676f);
@@ -77,10 +71,12 @@ public static class MainScreensBuilder
         ("FooterShopButton", HudIcons.Shop, "Shop", "SHOP"),
     ];
 
-    /// <param name="footerEntries">The features' parts of the footers, in any order: each footer lays them out in
+    /// <param name="headerEntries">The features' parts of the headers, in any order: each header lays them out in
     /// theirs.</param>
-    public static void Build(DuskwoldUISystem system, IEnumerable<IFooterEntry> footerEntries)
+    /// <param name="footerEntries">The same of the footers.</param>
+    public static void Build(DuskwoldUISystem system, IEnumerable<IHeaderEntry> headerEntries, IEnumerable<IFooterEntry> footerEntries)
     {
+        var heads = headerEntries.OrderBy(entry => entry.Order).ToList();
         var entries = footerEntries.OrderBy(entry => entry.Order).ToList();
         var root = system.SceneObject;
         HudIcons.Register(root.Engine!.Ui.Resources.Sprites);
@@ -97,24 +93,24 @@ public static class MainScreensBuilder
 
         root.AddComponent<UIShortcuts>();
         system.NotificationsWidget = NotificationsStrip(root);
-        system.UiContextList.Add(Context<DuskwoldVillageMainMenu, VillageHeaderWidget, VillageFooterWidget>(root, UIContextData.VILLAGE, entries));
-        system.UiContextList.Add(Context<DuskwoldEventMainMenu, EventHeaderWidget, EventFooterWidget>(root, UIContextData.EVENT, entries));
+        system.UiContextList.Add(Context<DuskwoldVillageMainMenu, VillageHeaderWidget, VillageFooterWidget>(root, UIContextData.VILLAGE, heads, entries));
+        system.UiContextList.Add(Context<DuskwoldEventMainMenu, EventHeaderWidget, EventFooterWidget>(root, UIContextData.EVENT, heads, entries));
         // the castle's main menu is the castle screens' own, which they file in this row
-        var castleHeader = Header<CastleHeaderWidget>(root, cityCurrencies: false);
-        CastleHeaderWidget.BuildNextTithe(castleHeader, castleHeader.Content!, VillageProgressPosition);
+        var castleHeader = Header<CastleHeaderWidget>(root, UIContextData.CASTLE, heads, cityCurrencies: false);
+        CastleHeaderWidget.BuildNextTithe(castleHeader, castleHeader.Content!, HeaderLayout.MiddlePosition);
         system.UiContextList.Add(new UIContextData { context = UIContextData.CASTLE, header = castleHeader, footer = Footer<CastleFooterWidget>(root, UIContextData.CASTLE, entries) });
     }
 
-    private static UIContextData Context<TMenu, THeader, TFooter>(SceneObject root, string context, List<IFooterEntry> entries)
+    private static UIContextData Context<TMenu, THeader, TFooter>(SceneObject root, string context, List<IHeaderEntry> heads, List<IFooterEntry> entries)
         where TMenu : DuskwoldMainMenu, new() where THeader : HeaderWidget2, new() where TFooter : FooterWidget, new()
     {
         var menu = UiKit.Screen(typeof(TMenu).Name, root, DuskwoldMainMenu.MainMenuOrder).AddComponent<TMenu>();
-        return new UIContextData { context = context, mainMenu = menu, header = Header<THeader>(root), footer = Footer<TFooter>(root, context, entries) };
+        return new UIContextData { context = context, mainMenu = menu, header = Header<THeader>(root, context, heads), footer = Footer<TFooter>(root, context, entries) };
     }
 
     /// <param name="cityCurrencies">With the row of the city's currencies under the top bar; without it the row's
     /// place is the shared currencies bar's while the header shows (the castle's gold and gems).</param>
-    private static THeader Header<THeader>(SceneObject root, bool cityCurrencies = true) where THeader : HeaderWidget2, new()
+    private static THeader Header<THeader>(SceneObject root, string context, List<IHeaderEntry> entries, bool cityCurrencies = true) where THeader : HeaderWidget2, new()
     {
         var screen = UiKit.Screen(typeof(THeader).Name, root, HeaderOrder);
         var header = screen.AddComponent<THeader>();
@@ -135,19 +131,16 @@ public static class MainScreensBuilder
         header.TitleLabel.FontSizeMax = UiKit.HeaderSize;
 
         header.TimeOfDayWidget = Clock(bar);
-        header.ProfileWidget = Profile(bar);
+        var places = new HeaderLayout(context, bar, content);
+        AddParts(header.Parts, entries.Where(entry => entry.Place == eHeaderPlace.TopBar), entry => entry.Build(places));
         header.OffersWidget = OffersCarouselView.Build(content, OffersCarouselPosition);
         header.RotatingEventWidget = RotatingEventButton(content);
         if (header is VillageHeaderWidget village)
         {
-            village.VillageProgressWidget = VillageProgressView.Build(content, VillageProgressPosition);
+            village.VillageProgressWidget = VillageProgressView.Build(content, HeaderLayout.MiddlePosition);
         }
 
-        if (header is EventHeaderWidget eventHeader)
-        {
-            eventHeader.BattleButton = EventBattleButton(content);
-            EventRankPlate(eventHeader, content);
-        }
+        AddParts(header.Parts, entries.Where(entry => entry.Place == eHeaderPlace.Content), entry => entry.Build(places));
 
         if (header is PeopledHeaderWidget peopled)
         {
@@ -173,40 +166,6 @@ public static class MainScreensBuilder
         // The shared currencies bar stays where it is while the header's own parts hide under a menu.
         header.RelevantCurrenciesWidgetSlot = UiKit.Anchored(screen, "RelevantCurrenciesSlot", new Vector2(0f, 0.94f), new Vector2(1f, 0.99f));
         return header;
-    }
-
-    /// <summary>In the middle under the currency row, where the village header shows its progress.</summary>
-    private static EventBattleHeaderButton EventBattleButton(SceneObject content)
-    {
-        var button = GameKit.Button<DuskwoldButtonBase>(content, EventBattleButtonName, "Battle", ButtonStyle.Danger, VillageProgressPosition, new Vector2(320f, 110f), "icon_unit_knight");
-        var widget = button.SceneObject.AddComponent<EventBattleHeaderButton>();
-        widget.Button = button;
-        return widget;
-    }
-
-    /// <summary>Left of the battle button: the player's nick, place and points in the event's ranking, the medal of
-    /// the place's tier before them.</summary>
-    private static void EventRankPlate(EventHeaderWidget header, SceneObject content)
-    {
-        var plate = UiKit.Placed(content, EventRankPlateName, new Vector2(-355f, VillageProgressPosition.Y - 6f), new Vector2(330f, 118f));
-        UiKit.Backdrop(plate, "Backdrop", UiSprites.Pill, UiPalette.WoodDark.WithAlpha(0.85f));
-        header.MedalImage = UiKit.Icon(plate, "Medal", "icon_medal_gold_small", new Vector2(-125f, 0f), 60f);
-        header.MedalImage.SceneObject.SetActive(false);
-        Text Line(string name, float x, float y, float size, Color color)
-        {
-            var line = UiKit.Placed(plate, name, new Vector2(x + 110f, y), new Vector2(220f, 36f));
-            var label = UiKit.Label(line, "", size, color);
-            label.Alignment = TextAlignment.Left;
-            label.AutoSize = true;
-            label.FontSizeMin = UiKit.SmallSize - 8f;
-            label.FontSizeMax = size;
-            return label;
-        }
-        header.NickLabel = Line("Nick", -90f, 34f, UiKit.SmallSize, Color.White);
-        header.NickLabel.Style = FontStyle.Bold;
-        header.RankLabel = Line("Rank", -90f, -2f, UiKit.SmallSize - 4f, UiPalette.KingdomGold);
-        UiKit.Icon(plate, "PointsIcon", ScreenIconNames.Currency("victory_points"), new Vector2(-75f, -36f), 32f);
-        header.PointsLabel = Line("Points", -52f, -36f, UiKit.SmallSize - 4f, Color.White);
     }
 
     /// <summary>The event's round button with "Event" (running) or "Soon" (counting down) over it and its time under it.</summary>
@@ -268,17 +227,6 @@ public static class MainScreensBuilder
         return clock;
     }
 
-    /// <summary>The player's portrait in a round frame, between the city's name and the shop.</summary>
-    private static ProfileHeaderWidget Profile(SceneObject bar)
-    {
-        var button = GameKit.RoundButton<DuskwoldButtonBase>(bar, ProfileHeaderWidget.ButtonName, AvatarConstants.DEFAULT_AVATAR_ID, "", new Vector2(540f - 182f, 0f), 92f);
-        var widget = button.SceneObject.AddComponent<ProfileHeaderWidget>();
-        widget.GoToProfileButton = button;
-        widget.AvatarImage = button.SceneObject.FindChild("Face")!.FindChild("Icon")!.GetComponent<Image>();
-        widget.AvatarImage!.RectTransform.SizeDelta = new Vector2(80f);
-        return widget;
-    }
-
     private static CastleButtonWidget CastleButton(SceneObject bar, Vector2 position)
     {
         var button = GameKit.RoundButton<DuskwoldButtonBase>(bar, CastleButtonName, HudIcons.Castle, "Castle", position, FooterButtonSize);
@@ -334,7 +282,7 @@ public static class MainScreensBuilder
 
             // the features' parts on this button (the witch's bets on hers), before the next button
             layout.Button = button.SceneObject;
-            AddParts(footer, layout, entries.Where(entry => entry.Button == name));
+            AddParts(footer.Parts, entries.Where(entry => entry.Button == name), entry => entry.Build(layout));
             layout.Button = null;
 
             x += FooterButtonSpacing;
@@ -357,18 +305,19 @@ public static class MainScreensBuilder
 
         var secondary = UiKit.Anchored(screen, "SecondaryBar", new Vector2(0f, 0f), new Vector2(1f, 0.09f));
         footer.SecondaryBar = secondary;
-        AddParts(footer, layout, entries.Where(entry => entry.Button == null));
+        AddParts(footer.Parts, entries.Where(entry => entry.Button == null), entry => entry.Build(layout));
         footer.BackButton = GameKit.Button<DuskwoldButtonBase>(secondary, BackButtonName, "Back", ButtonStyle.Neutral, new Vector2(-540f + 150f, 0f), new Vector2(240f, 110f));
         return footer;
     }
 
-    private static void AddParts(FooterWidget footer, FooterLayout layout, IEnumerable<IFooterEntry> entries)
+    /// <summary>Builds the entries' parts into a bar's, in the entries' order; an entry with none for it adds nothing.</summary>
+    private static void AddParts<TEntry>(List<HudPart> parts, IEnumerable<TEntry> entries, Func<TEntry, HudPart?> build)
     {
         foreach (var entry in entries)
         {
-            if (entry.Build(layout) is { } part)
+            if (build(entry) is { } part)
             {
-                footer.Parts.Add(part);
+                parts.Add(part);
             }
         }
     }

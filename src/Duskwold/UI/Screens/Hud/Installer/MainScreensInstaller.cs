@@ -80,7 +80,7 @@ public sealed class MainScreensInstaller : ScreenInstaller
 
     public override void InstallViews(DiContainer container)
     {
-        MainScreensBuilder.Build(container.Resolve<DuskwoldUISystem>(), container.ResolveAll<IFooterEntry>());
+        MainScreensBuilder.Build(container.Resolve<DuskwoldUISystem>(), container.ResolveAll<IHeaderEntry>(), container.ResolveAll<IFooterEntry>());
         container.BindInterfacesAndSelfTo<PopupLayer>().AsSingle();
         container.Bind<WaitingResponsePopupController>().AsSingle();
         container.Bind<IPurchasePopups>().To<PurchasePopups>().AsSingle();

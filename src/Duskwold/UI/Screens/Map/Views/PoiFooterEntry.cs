@@ -18,7 +18,7 @@ public sealed class PoiFooterEntry : IFooterEntry
     /// <summary>After the multipliers and the bard.</summary>
     public int Order => 30;
 
-    public FooterPart? Build(FooterLayout footer)
+    public HudPart? Build(FooterLayout footer)
     {
         if (footer.Context is not (UIContextData.VILLAGE or UIContextData.EVENT))
         {
@@ -26,6 +26,6 @@ public sealed class PoiFooterEntry : IFooterEntry
         }
 
         var widget = PoiMainMenuWidget.Build(footer.Screen, Position);
-        return new FooterPart(widget) { SetHidden = widget.SetForceHidden, Refresh = widget.Refresh, Listener = widget };
+        return new HudPart(widget) { SetHidden = widget.SetForceHidden, Refresh = widget.Refresh, Listener = widget };
     }
 }

@@ -20,19 +20,19 @@ public sealed class FooterQuestsEntry : IFooterEntry
     /// <summary>After the multipliers, the bard and the point-of-interest shortcut.</summary>
     public int Order => 40;
 
-    public FooterPart? Build(FooterLayout footer)
+    public HudPart? Build(FooterLayout footer)
     {
         switch (footer.Context)
         {
             case UIContextData.VILLAGE:
             {
                 var strip = FooterQuestsView.Build(footer.Screen, Position, eQuestGroupType.CITY);
-                return new FooterPart(strip) { SetHidden = strip.SetForceHidden, Refresh = strip.Refresh };
+                return new HudPart(strip) { SetHidden = strip.SetForceHidden, Refresh = strip.Refresh };
             }
             case UIContextData.CASTLE:
             {
                 var strip = FooterQuestsView.Build(footer.Screen, new Vector2(0f, Position.Y), eQuestGroupType.GLOBAL);
-                return new FooterPart(strip) { SetHidden = strip.SetForceHidden, Listener = new ChainsListener(strip) };
+                return new HudPart(strip) { SetHidden = strip.SetForceHidden, Listener = new ChainsListener(strip) };
             }
             default:
                 return null;

@@ -16,7 +16,7 @@ public sealed class BardVipFooterEntry : IFooterEntry
     /// <summary>After the multipliers.</summary>
     public int Order => 20;
 
-    public FooterPart? Build(FooterLayout footer)
+    public HudPart? Build(FooterLayout footer)
     {
         if (footer.Context is not (UIContextData.VILLAGE or UIContextData.EVENT))
         {
@@ -24,6 +24,6 @@ public sealed class BardVipFooterEntry : IFooterEntry
         }
 
         var widget = BardVipMainMenuWidget.Build(footer.Screen, Position);
-        return new FooterPart(widget) { SetHidden = widget.SetForceHidden };
+        return new HudPart(widget) { SetHidden = widget.SetForceHidden };
     }
 }

@@ -14,12 +14,12 @@ public sealed class WitchFooterEntry : IFooterEntry
 
     public int Order => 10;
 
-    public FooterPart Build(FooterLayout footer)
+    public HudPart Build(FooterLayout footer)
     {
         var button = footer.Button!;
         var badge = Badges.On<WitchBetIndicatorConditions>(button, footer.ButtonSize);
         footer.AddBadge(badge);
         var widget = WitchFooterWidget.Build(footer.MainBar, button, badge);
-        return new FooterPart(widget) { Refresh = widget.Refresh, SubscribesWithFooter = true, Covers = () => widget.MonsterEyes.SceneObject };
+        return new HudPart(widget) { Refresh = widget.Refresh, SubscribesWithBar = true, Covers = () => widget.MonsterEyes.SceneObject };
     }
 }

@@ -1,16 +1,18 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.UI;
+using Duskwold.Modules.Avatars.Domain;
 using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.UI.Shell.Navigation;
-using Duskwold.UI.Screens.Friends.Services;
 using Duskwold.UI.Framework.Core.Kit;
 using Duskwold.UI.Framework.Core.Widgets;
 using Duskwold.UI.Framework.Game.Buttons;
+using Duskwold.UI.Screens.Friends.Services;
 
-namespace Duskwold.UI.Screens.Hud.Header;
+namespace Duskwold.UI.Screens.Friends.Views;
 
-/// <summary>The header's profile picture: the player's current avatar (the default one when none is chosen); a tap goes to the friends' screen.</summary>
-public sealed class ProfileHeaderWidget : BaseWidget
+/// <summary>The header's profile picture: the player's current avatar (the default one when none is chosen), redrawn
+/// when the avatar changes; a tap goes to the friends' screen.</summary>
+public sealed class ProfileHeaderWidget : BaseWidget, IAvatarRefreshMenu
 {
     public const string ButtonName = "ProfileButton";
     public const string FriendsMenuId = "FRIENDS";
@@ -32,6 +34,8 @@ public sealed class ProfileHeaderWidget : BaseWidget
         AvatarShown = avatar;
         UiKit.Named(AvatarImage, avatar, slice: false);
     }
+
+    public void OnAvatarSet(string avatarId) => Refresh();
 
     protected override void InitializeInternal() => Refresh();
 

@@ -3,7 +3,7 @@ using Duskwold.UI.Screens.Battles.Services;
 using Duskwold.UI.Framework.Core.Widgets;
 using Duskwold.UI.Framework.Game.Buttons;
 
-namespace Duskwold.UI.Screens.Hud.Header;
+namespace Duskwold.UI.Screens.Battles.Views;
 
 /// <summary>The event header's battle button: into the running event's current battle.</summary>
 public sealed class EventBattleHeaderButton : BaseWidget
