@@ -13,7 +13,6 @@ using Duskwold.UI.Screens.Rankings.Views;
 using Duskwold.UI.Screens.Vips.Views;
 using Duskwold.UI.Screens.WelcomeBack.Views;
 using Duskwold.UI.Framework.Game;
-using Duskwold.UI.Screens.Hud.Installer;
 using Duskwold.UI.Screens.ResourceMultipliers.Views;
 
 namespace Duskwold.Playthrough;
@@ -123,7 +122,7 @@ public static partial class CensusJourney
         game.StepUntil(() => game.IsPlayingIn(MineTour.Islands) && game.Game<DuskwoldUISystem>()!.TopmostMenu is null, what: "the islands' main screen");
         EventJourneyPlaythroughTests.ReachTheEventButton(game, from: MineTour.Islands);
         TheBard(player, census);
-        census.Visit("RotatingEventsMenu", () => game.Tap(MainScreensBuilder.RotatingEventButtonName),
+        census.Visit("RotatingEventsMenu", () => game.Tap(RotatingEventHeaderEntry.ButtonName),
             inside: () =>
             {
                 // the first look at the ranking explains it in a notice, whose yes shows the ranking's prizes
@@ -157,7 +156,7 @@ public static partial class CensusJourney
         // the battle's points rank the player: the ranking around him
         var rankings = game.Game<IRankingsService>()!;
         game.StepUntil(() => rankings.Score > 0, 600, "the battle's points in the server's ranking");
-        census.Visit("RotatingEventsMenu", () => TapWhenShown(game, MainScreensBuilder.RotatingEventButtonName), inside: () =>
+        census.Visit("RotatingEventsMenu", () => TapWhenShown(game, RotatingEventHeaderEntry.ButtonName), inside: () =>
             census.Visit("RankingRelativeMenu", () => TapWhenShown(game, RankingOverviewWidget.ButtonName)));
         var ui = game.Game<DuskwoldUISystem>()!;
         // the prizes for those points, as the main screen shows them once the week has ended

@@ -63,14 +63,14 @@ public sealed class EventJourneyPlaythroughTests
         tour.StepUntil(() => tour.Game<DuskwoldUISystem>()!.TopmostMenu is { IsTransitioning: false } && tour.Loop.Ui.EventSystem.Filter.AllowsBackKey,
             300, "the settings open");
         tour.Back();
-        tour.StepUntil(() => tour.CanTap(MainScreensBuilder.RotatingEventButtonName), 300, "the village's event button");
+        tour.StepUntil(() => tour.CanTap(RotatingEventHeaderEntry.ButtonName), 300, "the village's event button");
     }
 
     private static DuskwoldUISystem Ui(CityTour tour) => tour.Game<DuskwoldUISystem>()!;
 
     internal static void OpenTheEventMenu(CityTour tour)
     {
-        tour.Tap(MainScreensBuilder.RotatingEventButtonName);
+        tour.Tap(RotatingEventHeaderEntry.ButtonName);
         tour.StepUntil(() => Ui(tour).TopmostMenu is { MenuId: RotatingEventsMenu.Id, IsTransitioning: false }, 300, "the event menu");
         tour.Step(20);
     }
@@ -162,7 +162,7 @@ public sealed class EventJourneyPlaythroughTests
         tour.Back();
         tour.StepUntil(() => Ui(tour).TopmostMenu is null, 300, "the friends' screen closed");
 
-        tour.StepUntil(() => tour.CanTap(MainScreensBuilder.RotatingEventButtonName), 300, "the village's event button");
+        tour.StepUntil(() => tour.CanTap(RotatingEventHeaderEntry.ButtonName), 300, "the village's event button");
         OpenTheEventMenu(tour);
         tour.Tap(RotatingEventsMenu.EnterButtonName);
         tour.StepUntil(() => tour.IsPlayingIn("CITY_50"), what: "arriving in the event city");
@@ -203,8 +203,8 @@ public sealed class EventJourneyPlaythroughTests
             using var tour = new CityTour(data, new SettableClock());
             ReachTheEventButton(tour);
             ChooseANick(tour);
-            Assert.Matches(@"^\d+[dhms]", tour.FindWithin(MainScreensBuilder.RotatingEventButtonName + "Widget", "Label").Text ?? "");
-            Assert.Null(VisibleElementSearch.TryFindWithin(tour.Loop.Ui.VisibleElements, MainScreensBuilder.RotatingEventButtonName, "NoticeIcon"));
+            Assert.Matches(@"^\d+[dhms]", tour.FindWithin(RotatingEventHeaderEntry.ButtonName + "Widget", "Label").Text ?? "");
+            Assert.Null(VisibleElementSearch.TryFindWithin(tour.Loop.Ui.VisibleElements, RotatingEventHeaderEntry.ButtonName, "NoticeIcon"));
 
             // the button opens the event menu; Enter travels into the event city, where the first battle is ready
             OpenTheEventMenu(tour);
@@ -234,7 +234,7 @@ public sealed class EventJourneyPlaythroughTests
             // two wins: back on the bare city the chest building's monster shows itself, once, and says a line
             var cinematics = tour.Game<ICinematicService>()!;
             tour.StepUntil(() => cinematics.IsPlayingAnyCinematic, 600, "the monster's cinematic");
-            tour.StepUntil(() => !cinematics.IsPlayingAnyCinematic && tour.CanTap(MainScreensBuilder.RotatingEventButtonName), 600, "the cinematic's end");
+            tour.StepUntil(() => !cinematics.IsPlayingAnyCinematic && tour.CanTap(RotatingEventHeaderEntry.ButtonName), 600, "the cinematic's end");
             Assert.True(events.HasWatchedGachaCinematic());
             var monster = (GachaBuildingView)tour.Game<IBuildingsSystem>()!.Buildings.Single(b => b.StaticModel.Type == eBuildingType.Gacha).View!;
             Assert.True(monster.IsMonsterShown);
@@ -243,7 +243,7 @@ public sealed class EventJourneyPlaythroughTests
 
             // the track: a step waits to be claimed, which the event button tells; the gems step claimed from the server
             Assert.True(events.CanClaimAnyReward());
-            tour.FindWithin(MainScreensBuilder.RotatingEventButtonName, "NoticeIcon");
+            tour.FindWithin(RotatingEventHeaderEntry.ButtonName, "NoticeIcon");
             OpenTheEventMenu(tour);
             var user = tour.Game<DuskwoldUserModel>()!;
             tour.Tap(EventPlaythroughTests.GemsFree);
@@ -304,7 +304,7 @@ public sealed class EventJourneyPlaythroughTests
             tour.StepUntil(() => tour.CanTap(WelcomeBackMenu.ClaimButtonName), what: "the welcome back in the village");
             tour.Tap(WelcomeBackMenu.ClaimButtonName);
             tour.StepUntil(() => tour.IsPlayingIn("CITY_03"), what: "the village after the event city");
-            tour.StepUntil(() => tour.CanTap(MainScreensBuilder.RotatingEventButtonName), 300, "the village's event button");
+            tour.StepUntil(() => tour.CanTap(RotatingEventHeaderEntry.ButtonName), 300, "the village's event button");
             OpenTheEventMenu(tour);
             tour.Tap(RotatingEventsMenu.EnterButtonName);
             tour.StepUntil(() => tour.IsPlayingIn("CITY_50"), what: "the event city entered again");

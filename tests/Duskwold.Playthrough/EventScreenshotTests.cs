@@ -25,7 +25,7 @@ public sealed class EventScreenshotTests
         tour.Back();
         tour.StepUntil(() => tour.CanTap(Duskwold.UI.Screens.Events.Views.RotatingEventsMenu.PremiumButtonName), 300, "the event menu again");
         tour.Back();
-        tour.StepUntil(() => tour.CanTap(Duskwold.UI.Screens.Hud.Installer.MainScreensBuilder.RotatingEventButtonName), 300, "the village's event button");
+        tour.StepUntil(() => tour.CanTap(Duskwold.UI.Screens.Events.Views.RotatingEventHeaderEntry.ButtonName), 300, "the village's event button");
         tour.Step(30);
         Shot("02-village-event-button.png");
     }

@@ -344,8 +344,8 @@ internal sealed class SoakRun(int seed, int frames, ITestOutputHelper output)
             Game.Tap(MainScreensBuilder.VillageButtonName);
             Game.StepUntil(() => Game.Game<Duskwold.Modules.Castle.Domain.ICastleSystem>() is { IsCastlePhase: false }, 3000, "out of the castle");
         }
-        StepUntilTappable(MainScreensBuilder.RotatingEventButtonName, "the header's event button");
-        Game.Tap(MainScreensBuilder.RotatingEventButtonName);
+        StepUntilTappable(RotatingEventHeaderEntry.ButtonName, "the header's event button");
+        Game.Tap(RotatingEventHeaderEntry.ButtonName);
         StepUntilTappable(RotatingEventsMenu.LeaveButtonName, "the event menu's way back");
         Game.Tap(RotatingEventsMenu.LeaveButtonName);
         Journey(home);

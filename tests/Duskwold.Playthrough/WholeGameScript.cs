@@ -614,7 +614,7 @@ public static class WholeGameScript
         var run = events.EventController!.Model.DynamicModel.Id;
         Assert.Equal(100, events.EventController.Model.Score);
         PointsOfInterestTour.TapWhenShown(game, BattleMenu.BackButtonName);
-        game.StepUntil(() => game.IsPlayingIn(EventCity) && game.CanTap(MainScreensBuilder.RotatingEventButtonName), 1200, "the event city after the battle");
+        game.StepUntil(() => game.IsPlayingIn(EventCity) && game.CanTap(RotatingEventHeaderEntry.ButtonName), 1200, "the event city after the battle");
 
         // the win reaches the track's first two steps: back in the city the steward tells of them, her hand leads
         // through the event's button to the first step's claim, and the gems step is claimed in the same menu
@@ -631,7 +631,7 @@ public static class WholeGameScript
         Assert.Equal(100, best);
         SeeTheRanking(game);
         FriendsScreensPlaythroughTests.CloseAll(game);
-        game.StepUntil(() => game.CanTap(MainScreensBuilder.RotatingEventButtonName), 600, "the event city's main screen");
+        game.StepUntil(() => game.CanTap(RotatingEventHeaderEntry.ButtonName), 600, "the event city's main screen");
         FirstHourScript.HeaderMatchesTheHeldAmounts(player);
     }
 

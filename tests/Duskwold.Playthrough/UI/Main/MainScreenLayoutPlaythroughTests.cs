@@ -1,3 +1,4 @@
+using Duskwold.UI.Screens.Events.Views;
 using System.Drawing;
 using System.Numerics;
 using Duskwold.Engine.Scenes;
@@ -7,7 +8,6 @@ using Duskwold.Modules.Castle.Domain;
 using Duskwold.Modules.Currencies.Domain;
 using Duskwold.Modules.Notifications.Domain;
 using Duskwold.UI.Framework.Game;
-using Duskwold.UI.Screens.Hud.Installer;
 using Duskwold.UI.Screens.Hud.Notifications;
 namespace Duskwold.Playthrough.UI.Main;
 
@@ -26,7 +26,7 @@ public sealed class MainScreenLayoutPlaythroughTests
         Fill(tour);
 
         var buttons = Buttons(tour);
-        Assert.Contains(buttons, b => b.Handler.Name == MainScreensBuilder.RotatingEventButtonName);
+        Assert.Contains(buttons, b => b.Handler.Name == RotatingEventHeaderEntry.ButtonName);
         Assert.Equal(5, buttons.Count(b => b.Handler.Name.StartsWith(NotificationsWidget.EntryPrefix, StringComparison.Ordinal)));
         var ui = tour.Loop.Ui;
         var covered = buttons.SelectMany(b => Core(b.Area).Where(p => VisibleElementSearch.ClickHandlerOf(ui.Raycast(p)) != b.Handler)
@@ -50,7 +50,7 @@ public sealed class MainScreenLayoutPlaythroughTests
     {
         tour.StepUntil(() => tour.IsPlayingIn("CITY_01") && tour.CanTap("FooterShopButton"), what: "the village's main screen");
         tour.Game<Duskwold.Modules.Cities.Domain.IDuskwoldCitySystem>()!.CurrentNormalCity!.Model.level = 4;
-        tour.StepUntil(() => tour.CanTap(MainScreensBuilder.RotatingEventButtonName), 600, "the week's event button");
+        tour.StepUntil(() => tour.CanTap(RotatingEventHeaderEntry.ButtonName), 600, "the week's event button");
         foreach (var currency in new[] { "wood", "gold", "food", "gems" })
             tour.Game<ICurrencyService>()!.Add(currency, 12_345_678);
         var notifications = tour.Game<INotificationsService>()!;

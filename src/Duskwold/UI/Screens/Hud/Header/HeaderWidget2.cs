@@ -2,7 +2,6 @@ using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
 using Duskwold.Framework.Shared;
-using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.UI.Framework.Core.Widgets;
 using Duskwold.UI.Framework.Game.Ports;
 using Duskwold.UI.Framework.Game.Buttons;
@@ -16,13 +15,13 @@ using Duskwold.UI.Shell.Services;
 namespace Duskwold.UI.Screens.Hud.Header;
 
 /// <summary>
-/// The top bar of a main screen: the burger (settings) and shop buttons, the city's name, the game clock, the week's
-/// event button (redrawn on each change of the event) and the row of the city's currencies, with the features' parts
-/// built from the entries they bind (<see cref="IHeaderEntry"/>: the player's profile picture, the event's battle and
-/// rank plate), told of the header's changes in their order. The UI system shows it over the bare main screen and hides it under any other menu; the slot of the
+/// The top bar of a main screen: the burger (settings) and shop buttons, the city's name, the game clock, the offers
+/// and the row of the city's currencies, with the features' parts built from the entries they bind
+/// (<see cref="IHeaderEntry"/>: the player's profile picture, the week's event button, the event city's battle button
+/// and rank plate), told of the header's changes in their order. The UI system shows it over the bare main screen and hides it under any other menu; the slot of the
 /// shared currencies bar stays in place while the header's own parts hide.
 /// </summary>
-public abstract class HeaderWidget2 : BaseWidget, IHeaderWidget, IRotatingEventsRefreshMenu
+public abstract class HeaderWidget2 : BaseWidget, IHeaderWidget
 {
     public const string BurgerMenuId = "BURGER";
     public const string ShopMenuId = "SHOP";
@@ -46,7 +45,6 @@ public abstract class HeaderWidget2 : BaseWidget, IHeaderWidget, IRotatingEvents
     public Text? TitleLabel { get; set; }
     public TimeOfDayHeaderWidget? TimeOfDayWidget { get; set; }
     public OffersMainMenuWidget? OffersWidget { get; set; }
-    public RotatingEventMainMenuWidget? RotatingEventWidget { get; set; }
 
     /// <summary>The features' parts, in the order of their entries.</summary>
     public List<HudPart> Parts { get; } = new();
@@ -116,7 +114,6 @@ public abstract class HeaderWidget2 : BaseWidget, IHeaderWidget, IRotatingEvents
         Content?.SetActive(true);
         PlaceSlot(shown: true);
         OffersWidget?.SetForceHidden(false);
-        RotatingEventWidget?.SetForceHidden(false);
         Parts.SetHidden(false);
         Refresh();
     }
@@ -127,7 +124,6 @@ public abstract class HeaderWidget2 : BaseWidget, IHeaderWidget, IRotatingEvents
         Content?.SetActive(false);
         PlaceSlot(shown: false);
         OffersWidget?.SetForceHidden(true);
-        RotatingEventWidget?.SetForceHidden(true);
         Parts.SetHidden(true);
     }
 
@@ -170,7 +166,6 @@ public abstract class HeaderWidget2 : BaseWidget, IHeaderWidget, IRotatingEvents
         TimeOfDayWidget?.Initialize();
         Parts.Initialize();
         OffersWidget?.Initialize();
-        RotatingEventWidget?.Initialize();
         BurgerBadge?.Initialize();
         if (_notices is { } notices)
         {
@@ -191,7 +186,6 @@ public abstract class HeaderWidget2 : BaseWidget, IHeaderWidget, IRotatingEvents
         TimeOfDayWidget?.Dispose();
         Parts.Dispose();
         OffersWidget?.Dispose();
-        RotatingEventWidget?.Dispose();
         BurgerBadge?.Dispose();
     }
 
@@ -209,19 +203,8 @@ public abstract class HeaderWidget2 : BaseWidget, IHeaderWidget, IRotatingEvents
         Currencies?.Tick(deltaTime);
         TimeOfDayWidget?.Tick(deltaTime);
         OffersWidget?.Tick(deltaTime);
-        RotatingEventWidget?.Tick(deltaTime);
         Parts.Tick(deltaTime);
     }
-
-    public void OnRotatingEventFinished(string eventId) => RotatingEventWidget?.Refresh();
-
-    public void OnRotatingEventRewardClaimed(string rewardId) => RotatingEventWidget?.Refresh();
-
-    public void OnRotatingEventStarted(string eventId) => RotatingEventWidget?.Refresh();
-
-    public void OnRotatingEventPremiumPassPurchased(string eventId) => RotatingEventWidget?.Refresh();
-
-    public void OnRotatingEventScoreAdded(double amount) => RotatingEventWidget?.Refresh();
 
     private void OnBurgerClicked() => _navigation?.NavigateToMenu(BurgerMenuId, "The settings");
 

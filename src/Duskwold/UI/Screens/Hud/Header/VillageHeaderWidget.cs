@@ -6,8 +6,8 @@ using Duskwold.UI.Screens.VillageProgress.Domain;
 namespace Duskwold.UI.Screens.Hud.Header;
 
 /// <summary>The header of the village context ("VILLAGE"), with the progress of the village's chapter, read again
-/// when a quest is claimed, a quest group changes or the village grows; a village grown may open the week's event,
-/// whose button then shows at once.</summary>
+/// when a quest is claimed, a quest group changes or the village grows (the week's event button, the events' part of
+/// the header, hears that too).</summary>
 public sealed class VillageHeaderWidget : PeopledHeaderWidget, IQuestsRefreshMenu, IVillageRefreshMenu
 {
     public VillageProgressMainMenuWidget? VillageProgressWidget { get; set; }
@@ -37,7 +37,6 @@ public sealed class VillageHeaderWidget : PeopledHeaderWidget, IQuestsRefreshMen
     {
         RefreshVillageProgress();
         VillagersButton?.RefreshIndicator();
-        RotatingEventWidget?.Refresh();
     }
 
     protected override void RefreshInternal()

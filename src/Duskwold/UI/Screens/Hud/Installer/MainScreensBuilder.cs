@@ -44,13 +44,6 @@ public static class MainScreensBuilder
     public const string ShopButtonName = "ShopButton";
     public const string VillagersButtonName = "VillagersButton";
     public const float VillagersButtonSize = 96f;
-    public const string RotatingEventButtonName = "RotatingEventButton";
-    public const float RotatingEventButtonSize = 120f;
-
-    /// <summary>On the right under the offers: the notification strip runs down the left as far as its entries reach,
-    /// so nothing of the strip can come over the event's button.</summary>
-    public static readonly Vector2 RotatingEventButtonPosition = new(540f - 130f, 140f);
-
     /// <summary>The header's row of currencies, under its top bar.</summary>
     public static readonly (Vector2 Min, Vector2 Max) CurrencyRowAnchors = (new Vector2(0f, 0.878f), new Vector2(1f, 0.926f));
 
@@ -134,13 +127,11 @@ public static class MainScreensBuilder
         var places = new HeaderLayout(context, bar, content);
         AddParts(header.Parts, entries.Where(entry => entry.Place == eHeaderPlace.TopBar), entry => entry.Build(places));
         header.OffersWidget = OffersCarouselView.Build(content, OffersCarouselPosition);
-        header.RotatingEventWidget = RotatingEventButton(content);
+        AddParts(header.Parts, entries.Where(entry => entry.Place == eHeaderPlace.Content), entry => entry.Build(places));
         if (header is VillageHeaderWidget village)
         {
             village.VillageProgressWidget = VillageProgressView.Build(content, HeaderLayout.MiddlePosition);
         }
-
-        AddParts(header.Parts, entries.Where(entry => entry.Place == eHeaderPlace.Content), entry => entry.Build(places));
 
         if (header is PeopledHeaderWidget peopled)
         {
@@ -166,36 +157,6 @@ public static class MainScreensBuilder
         // The shared currencies bar stays where it is while the header's own parts hide under a menu.
         header.RelevantCurrenciesWidgetSlot = UiKit.Anchored(screen, "RelevantCurrenciesSlot", new Vector2(0f, 0.94f), new Vector2(1f, 0.99f));
         return header;
-    }
-
-    /// <summary>The event's round button with "Event" (running) or "Soon" (counting down) over it and its time under it.</summary>
-    private static RotatingEventMainMenuWidget RotatingEventButton(SceneObject content)
-    {
-        var root = UiKit.Placed(content, RotatingEventButtonName + "Widget", RotatingEventButtonPosition, new Vector2(RotatingEventButtonSize * 1.8f, RotatingEventButtonSize + 140f));
-        var widget = root.AddComponent<RotatingEventMainMenuWidget>();
-        var visible = UiKit.Stretch(UiKit.Child(root, "Visible"));
-        widget.VisibleContent = visible;
-        var button = GameKit.RoundButton<DuskwoldButtonBase>(visible, RotatingEventButtonName, HudIcons.Event, "", Vector2.Zero, RotatingEventButtonSize);
-        widget.Button = button;
-        widget.Badge = Badges.On<RotatingEventIndicatorConditions>(button.SceneObject, RotatingEventButtonSize);
-        widget.BackgroundImage = button.SceneObject.FindChild("Face")!.FindChild("Icon")!.GetComponent<Image>();
-        widget.StartedContent = Caption(visible, "Started", "Event", UiPalette.KingdomBlue);
-        widget.NotStartedContent = Caption(visible, "NotStarted", "Soon", UiPalette.WoodDark);
-        var pill = UiKit.Placed(visible, "Time", new Vector2(0f, -RotatingEventButtonSize / 2f - 24f), new Vector2(RotatingEventButtonSize * 1.6f, 46f));
-        UiKit.Backdrop(pill, "Backdrop", UiSprites.Pill, UiPalette.WoodDark);
-        var time = UiKit.Label(UiKit.Inset(UiKit.Child(pill, "Label"), 10f, 2f, 10f, 2f), "", UiKit.SmallSize, Color.White);
-        time.Style = FontStyle.Bold;
-        widget.TimeLabel = time;
-        return widget;
-    }
-
-    private static SceneObject Caption(SceneObject parent, string name, string value, Color pill)
-    {
-        var caption = UiKit.Placed(parent, name, new Vector2(0f, RotatingEventButtonSize / 2f + 30f), new Vector2(RotatingEventButtonSize * 1.3f, 46f));
-        UiKit.Backdrop(caption, "Backdrop", UiSprites.Ribbon, pill);
-        var text = UiKit.Label(UiKit.Stretch(UiKit.Child(caption, "Label")), value, UiKit.SmallSize, Color.White);
-        text.Style = FontStyle.Bold;
-        return caption;
     }
 
     private static VillagersHeaderButton VillagersButton(SceneObject content)

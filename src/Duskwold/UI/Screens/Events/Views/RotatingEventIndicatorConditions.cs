@@ -3,7 +3,7 @@ using Duskwold.Engine.Scenes;
 using Duskwold.UI.Framework.Widgets.Common;
 using Duskwold.UI.Shell.Ports;
 
-namespace Duskwold.UI.Screens.Hud.Indicators;
+namespace Duskwold.UI.Screens.Events.Views;
 
 /// <summary>The event button's notice: the running event has a free or premium reward waiting to be claimed.</summary>
 public sealed class RotatingEventIndicatorConditions : SceneComponent, IIndicatorConditions

@@ -1,19 +1,21 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
 using Duskwold.Engine.UI;
+using Duskwold.Modules.RotatingEvents.Domain;
 using Duskwold.UI.Screens.Events.Services;
 using Duskwold.UI.Framework.Core.Kit;
 using Duskwold.UI.Framework.Core.Widgets;
 using Duskwold.UI.Framework.Game.Buttons;
 using Duskwold.UI.Framework.Widgets.Common;
 
-namespace Duskwold.UI.Screens.Hud.Header;
+namespace Duskwold.UI.Screens.Events.Views;
 
 /// <summary>
 /// The header's event button: shown while the week's event counts down or runs, with its time to the start or the
 /// finish, and a notice while one of its rewards waits to be claimed; a press opens the event menu. The header force-hides it while a menu covers the main screen.
+/// It is read again on each change of the event.
 /// </summary>
-public sealed class RotatingEventMainMenuWidget : BaseWidget
+public sealed class RotatingEventMainMenuWidget : BaseWidget, IRotatingEventsRefreshMenu
 {
     public DuskwoldButtonBase? Button { get; set; }
     public SceneObject? VisibleContent { get; set; }
@@ -56,6 +58,16 @@ public sealed class RotatingEventMainMenuWidget : BaseWidget
         NotStartedContent?.SetActive(!started);
         TickInternal(0f);
     }
+
+    public void OnRotatingEventFinished(string eventId) => Refresh();
+
+    public void OnRotatingEventRewardClaimed(string rewardId) => Refresh();
+
+    public void OnRotatingEventStarted(string eventId) => Refresh();
+
+    public void OnRotatingEventPremiumPassPurchased(string eventId) => Refresh();
+
+    public void OnRotatingEventScoreAdded(double amount) => Refresh();
 
     protected override void InitializeInternal()
     {
