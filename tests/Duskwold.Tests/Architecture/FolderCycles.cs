@@ -52,6 +52,10 @@ public static class FolderCycles
             .ToList();
     }
 
+    /// <summary>The slices one slice uses, each with the first reference seen (in name order).</summary>
+    public static SortedDictionary<string, string> SliceArrowsFrom(SourceTree sources, IEnumerable<Type> types, string slice) =>
+        Arrows(sources, types, SliceOf).TryGetValue(slice, out var targets) ? targets : new(StringComparer.Ordinal);
+
     /// <summary>From each folder to each folder it uses, the first reference seen (in name order, so runs agree).</summary>
     private static Dictionary<string, SortedDictionary<string, string>> Arrows(SourceTree sources, IEnumerable<Type> types,
         Func<SourceLocation, string?> groupOf)

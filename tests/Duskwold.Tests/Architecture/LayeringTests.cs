@@ -60,6 +60,35 @@ public class LayeringTests
         Assert.True(broken.Count == 0, "these kept groups are no longer loops as listed; list what is left of them:\n" + string.Join("\n", broken));
     }
 
+    /// <summary>
+    /// The feature slices the HUD still uses, each with why. Every other feature puts its widget on the header or the
+    /// footer through the shell's entries (<c>UI/Shell/Hud</c>) from its own folders; a new arrow from the HUD fails,
+    /// and so does one that went (its line here goes too).
+    /// </summary>
+    private static readonly Dictionary<string, string> KeptHudArrows = new()
+    {
+        ["Buildings"] = "the HUD binds the buildings' tooltip listener among its ports, the villagers button opens their workers overview and the notification strip shows a building's",
+        ["Castle"] = "the notification strip shows a castle room's upgrade",
+        ["Heroes"] = "the notification strip shows a hero rested, with the hero's stars, and a point of interest's heroes",
+        ["Map"] = "the notification strip opens the map on a point of interest",
+        ["Rankings"] = "the main menu's offers open a finished event's ranking prizes",
+        ["Shop"] = "the offers carousel and the full-screen offer shown once play starts",
+        ["VillageProgress"] = "the slice has no installer of its own: the HUD binds its services, and the village header shows its progress",
+        ["Vips"] = "the notification strip opens a visiting VIP's popup",
+    };
+
+    [Fact]
+    public void The_hud_uses_no_feature_slice_but_those_it_still_composes_itself()
+    {
+        var arrows = FolderCycles.SliceArrowsFrom(Sources, LayeringChecker.TypesOf(Game), "Hud")
+            .Where(a => a.Key is not ("Framework" or "Shell")).ToList();
+
+        var unkept = arrows.Where(a => !KeptHudArrows.ContainsKey(a.Key)).Select(a => $"  Hud → {a.Key}: {a.Value}").ToList();
+        var gone = KeptHudArrows.Keys.Where(k => arrows.All(a => a.Key != k)).ToList();
+        Assert.True(unkept.Count == 0, "a feature's widget on the header or the footer is its own entry (UI/Shell/Hud), not the HUD's:\n" + string.Join("\n", unkept));
+        Assert.True(gone.Count == 0, "the HUD no longer uses these slices; take them off the list:\n" + string.Join("\n", gone));
+    }
+
     [Fact]
     public void Every_type_of_the_game_is_found_in_its_source_folder()
     {
