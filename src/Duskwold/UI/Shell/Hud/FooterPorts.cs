@@ -1,5 +1,6 @@
 using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
+using Duskwold.UI.Framework.Game;
 using Duskwold.UI.Framework.Widgets.Common;
 
 namespace Duskwold.UI.Shell.Hud;
@@ -25,8 +26,11 @@ public interface IFooterEntry
 /// <summary>What an entry is given to build its part into one footer.</summary>
 public sealed class FooterLayout(string context, SceneObject screen, SceneObject mainBar, float buttonSize, Action<Indicator> addBadge)
 {
-    /// <summary>The UI context whose footer this is (<c>UIContextData.VILLAGE</c>, <c>EVENT</c>, <c>CASTLE</c>).</summary>
+    /// <summary>The UI context whose footer this is (<see cref="UIContextData.VILLAGE"/>, <c>EVENT</c>, <c>CASTLE</c>).</summary>
     public string Context { get; } = context;
+
+    /// <summary>A city's footer (the village's or the event city's), not the castle's.</summary>
+    public bool IsCity => Context is UIContextData.VILLAGE or UIContextData.EVENT;
 
     /// <summary>The footer's canvas, along the bottom of the window.</summary>
     public SceneObject Screen { get; } = screen;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Duskwold.UI.Framework.Game;
 using Duskwold.UI.Shell.Hud;
 
 namespace Duskwold.UI.Screens.ResourceMultipliers.Views;
@@ -20,7 +19,7 @@ public sealed class ResourceMultipliersFooterEntry : IFooterEntry
 
     public HudPart? Build(FooterLayout footer)
     {
-        if (footer.Context is not (UIContextData.VILLAGE or UIContextData.EVENT))
+        if (!footer.IsCity)
         {
             return null;
         }
