@@ -74,7 +74,6 @@ public class LayeringTests
         ["Rankings"] = "the main menu's offers open a finished event's ranking prizes",
         ["Shop"] = "the offers carousel and the full-screen offer shown once play starts",
         ["VillageProgress"] = "the slice has no installer of its own: the HUD binds its services, and the village header shows its progress",
-        ["Vips"] = "the notification strip opens a visiting VIP's popup",
     };
 
     [Fact]

@@ -7,7 +7,6 @@ using Duskwold.Engine.Typography;
 using Duskwold.Engine.UI;
 using Duskwold.Framework.Shared.Vocabulary;
 using Duskwold.Framework.Shared;
-using Duskwold.UI.Screens.Vips.Services;
 using Duskwold.UI.Shell.Ports;
 using Duskwold.UI.Framework.Core.Kit;
 using Duskwold.UI.Framework.Core.Widgets;
@@ -43,7 +42,6 @@ public sealed class NotificationsWidget : BaseWidget, INotificationsWidget
 
     [Inject] private NotificationsUIModelsService? _models = null;
     [Inject] private DuskwoldUISystem? _ui = null;
-    [Inject] private IVipsUIService? _vips = null;
     [Inject] private IVipPopupMenu? _vipPopup = null;
 
     private readonly List<Entry> _entries = new();
@@ -159,10 +157,8 @@ public sealed class NotificationsWidget : BaseWidget, INotificationsWidget
     {
         if (model.State == INotificationUIModel.eState.Premium)
         {
-            if (_vips?.IsClaimable(VipsConstants.BARD_VIP_ID) == true)
-            {
-                _vipPopup?.ShowVipPopup(VipsConstants.BARD_VIP_ID);
-            }
+            // the VIP screens open it only while the bard visits
+            _vipPopup?.ShowVipPopup(VipsConstants.BARD_VIP_ID);
             return;
         }
 
