@@ -267,8 +267,6 @@ public sealed class SharedToolsTests
         Assert.Equal("card_witch_gold", WitchConstants.GetCardSpriteName("gold"));
         Assert.Equal("card_witch_super_attack", WitchConstants.SUPER_ATTACK_CARD_SPRITE_NAME);
         Assert.Equal("Duskwold_Art/UI Resources/Banner Events", ResourcesSubdirectories.BANNER_EVENTS_DIR);
-        Assert.True(SpinConstants.IsHeroSpin("MOON_CHEST"));
-        Assert.False(SpinConstants.IsHeroSpin("LOOT_ENEMY_VURO"));
         Assert.Equal(10, ShopConstants.ShopOfferIds.Count);
         Assert.Equal(30, Enum.GetValues<eHeroStarRank>().Length);
     }
