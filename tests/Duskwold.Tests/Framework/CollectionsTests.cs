@@ -14,7 +14,7 @@ public sealed class CollectionsTests
     [Fact]
     public void Priority_queue_orders_by_the_comparison_and_views_leave_it_intact()
     {
-        var queue = new PriorityQueue<int>((a, b) => a - b, 1).EnqueueArray([5, 3, 8, 1]);
+        var queue = new PriorityQueue<int>((a, b) => a - b, 1).Enqueue(5).Enqueue(3).Enqueue(8).Enqueue(1);
         Assert.Equal("[1,3,5,8]", queue.ToString());
         Assert.Equal([1, 3, 5, 8], queue.ToArray());
         Assert.Equal(4, queue.length);
@@ -32,7 +32,7 @@ public sealed class CollectionsTests
     {
         var queue = new PriorityQueue<string>((_, _) => 0, 4).Enqueue("A").Enqueue("B").Enqueue("C");
         Assert.Equal(new[] { "A", "C", "B" }, new[] { queue.Dequeue()!, queue.Dequeue()!, queue.Dequeue()! });
-        queue.EnqueueArray(["x", "y", "z"]).Clear();
+        queue.Enqueue("x").Enqueue("y").Enqueue("z").Clear();
         Assert.True(queue.IsEmpty());
         Assert.Null(queue.Dequeue());
     }

@@ -48,16 +48,6 @@ public sealed class PriorityQueue<T> : IDisposable
         return this;
     }
 
-    public PriorityQueue<T> EnqueueArray(T[] values)
-    {
-        foreach (var value in values)
-        {
-            Enqueue(value);
-        }
-
-        return this;
-    }
-
     public T? Dequeue()
     {
         if (_length == 0)
