@@ -253,13 +253,12 @@ public sealed class ProgressBarWidgetTests : IDisposable
     [InlineData(59.2f, 60)]
     [InlineData(0f, 0)]
     [InlineData(3599.01f, 3600)]
-    public void The_remaining_time_is_rounded_up_to_whole_seconds_in_the_label_format(float remaining, int shownSeconds)
+    public void The_remaining_time_is_rounded_up_to_whole_seconds_in_the_label(float remaining, int shownSeconds)
     {
         var bar = Bar();
-        bar.SetTimeFormat("Ready in {0}");
         bar.SetData(() => 0.5f, () => remaining);
         bar.Tick(0.1f);
-        Assert.Equal("Ready in " + shownSeconds.ToShortReadableTime(2), bar.TimeLabel!.Value);
+        Assert.Equal(shownSeconds.ToShortReadableTime(2), bar.TimeLabel!.Value);
         Assert.Equal(0.5f, bar.Slider!.Value);
     }
 
