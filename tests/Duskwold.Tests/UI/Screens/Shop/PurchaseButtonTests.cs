@@ -42,7 +42,7 @@ public sealed class PurchaseButtonTests : IDisposable
         button.SetInApp(Product(discount, value));
 
         Assert.Equal("€4.99", button.PriceLabels[0].Value);
-        Assert.Equal(oldPrice, button.FakePriceLabels[0].SceneObject.ActiveSelf);
+        Assert.Equal((oldPrice, oldPrice), (button.WithDiscountContent!.ActiveSelf, button.FakePriceLabels[0].SceneObject.ActiveSelf));
         Assert.Equal((ribbon, badge), (button.DiscountContent!.ActiveSelf, button.ValueContent!.ActiveSelf));
         Assert.Equal(badgeText, ribbon ? button.DiscountLabel!.Value : badge ? button.ValueLabel!.Value : "");
         if (oldPrice)

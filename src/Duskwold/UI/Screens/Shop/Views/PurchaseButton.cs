@@ -21,7 +21,7 @@ public sealed class PurchaseButton : DuskwoldButtonBase
     public const string OriginalPriceName = "OriginalPrice";
     public const string DiscountName = "Discount";
     public const string ValueName = "Value";
-    private const float BadgeHeight = 46f;
+    private const float BadgeHeight = 38f;
 
     public List<Text> PriceLabels { get; } = new();
 
@@ -39,9 +39,9 @@ public sealed class PurchaseButton : DuskwoldButtonBase
     public bool ForceHideDiscount { get; set; }
 
     /// <summary>
-    /// The shop's buy button at <paramref name="position"/>: its price on its face, the price before a discount
-    /// struck through above it, and a ribbon at its top right corner for the discount or the value; those two
-    /// wait hidden until a product has them.
+    /// The shop's buy button at <paramref name="position"/>: its price on its face, a tag at its top left corner with
+    /// the price before a discount struck through, and a ribbon at its top right corner for the discount or the
+    /// value; those wait hidden until a product has them.
     /// </summary>
     public static PurchaseButton Build(SceneObject parent, string name, Vector2 position, Vector2 size)
     {
@@ -49,14 +49,14 @@ public sealed class PurchaseButton : DuskwoldButtonBase
         var root = button.SceneObject;
         button.PriceLabels.Add(root.GetComponentInChildren<Text>(includeInactive: true)!);
 
-        var original = PanelKit.Text(root, OriginalPriceName, "", new Vector2(0f, size.Y / 2f + 26f), new Vector2(size.X, 40f), UiKit.SmallSize, UiPalette.Ink);
-        original.AutoSize = true;
-        UiKit.Placed(original.SceneObject, "Strike", Vector2.Zero, new Vector2(size.X * 0.5f, 3f)).AddComponent<Image>().Color = UiPalette.Danger;
-        original.SceneObject.SetActive(false);
+        // the price before the discount, struck through on a pale tag over the button's top left corner
+        var (tag, original) = Badge(root, OriginalPriceName, new Vector2(-size.X / 2f + 20f, size.Y / 2f - 4f), size, UiPalette.ParchmentLight, UiPalette.Ink);
+        UiKit.Placed(tag, "Strike", Vector2.Zero, new Vector2(tag.RectTransform.SizeDelta.X - 24f, 3f)).AddComponent<Image>().Color = UiPalette.Danger;
+        button.WithDiscountContent = tag;
         button.FakePriceLabels.Add(original);
-
-        (button.DiscountContent, button.DiscountLabel) = Badge(root, DiscountName, size, UiPalette.Danger);
-        (button.ValueContent, button.ValueLabel) = Badge(root, ValueName, size, UiPalette.Premium);
+        var corner = new Vector2(size.X / 2f - 20f, size.Y / 2f - 4f);
+        (button.DiscountContent, button.DiscountLabel) = Badge(root, DiscountName, corner, size, UiPalette.Danger, Color.White);
+        (button.ValueContent, button.ValueLabel) = Badge(root, ValueName, corner, size, UiPalette.Premium, Color.White);
         return button;
     }
 
@@ -95,12 +95,12 @@ public sealed class PurchaseButton : DuskwoldButtonBase
         Interactable = model.IsSoldByStore;
     }
 
-    /// <summary>A ribbon across the button's top right corner, hidden.</summary>
-    private static (SceneObject, Text) Badge(SceneObject button, string name, Vector2 size, Color color)
+    /// <summary>A ribbon across a corner of the button, hidden.</summary>
+    private static (SceneObject, Text) Badge(SceneObject button, string name, Vector2 at, Vector2 size, Color color, Color ink)
     {
-        var badge = UiKit.Placed(button, name, new Vector2(size.X / 2f - 20f, size.Y / 2f), new Vector2(Math.Min(130f, size.X * 0.45f), BadgeHeight));
+        var badge = UiKit.Placed(button, name, at, new Vector2(Math.Min(130f, size.X * 0.45f), BadgeHeight));
         UiKit.Backdrop(badge, "Ribbon", UiSprites.Panel, color);
-        var label = PanelKit.Text(badge, "Label", "", Vector2.Zero, new Vector2(badge.RectTransform.SizeDelta.X - 12f, BadgeHeight - 6f), UiKit.SmallSize, Color.White);
+        var label = PanelKit.Text(badge, "Label", "", Vector2.Zero, new Vector2(badge.RectTransform.SizeDelta.X - 12f, BadgeHeight - 6f), UiKit.SmallSize, ink);
         label.Style = FontStyle.Bold;
         label.AutoSize = true;
         badge.SetActive(false);
