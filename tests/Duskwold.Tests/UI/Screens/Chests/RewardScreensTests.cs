@@ -15,6 +15,7 @@ using Duskwold.Tests.Game;
 using Duskwold.Tests.Modules.Chests;
 using Duskwold.Tests.Modules.RotatingEvents;
 using Duskwold.UI.Screens.Chests.Installer;
+using Duskwold.UI.Screens.Chests.Services;
 using Duskwold.UI.Screens.Chests.Views;
 using Duskwold.UI.Screens.Rewards.Views;
 using Duskwold.Tests.UI.Screens.Heroes;
@@ -86,6 +87,17 @@ public sealed class RewardScreensTests
             await World.DisposeAsync();
             Screen.Dispose();
         }
+    }
+
+    [Theory]
+    [InlineData("SUN_CHEST", "sun")]
+    [InlineData("EVENT_MONSTER_CHEST_SPIN", "event_monster")]
+    [InlineData("NO_SUCH_SPIN", "")]
+    public async Task The_chest_of_a_spin_is_the_one_it_opens_and_a_spin_of_no_chest_names_none(string spinId, string chestId)
+    {
+        await using var screens = await Screens.StartAsync();
+
+        Assert.Equal(chestId, screens.Screen.Resolve<IChestsUIService>().GetChestIdFromSpin(spinId));
     }
 
     [Fact]
