@@ -101,6 +101,17 @@ public sealed class RewardScreensTests
     }
 
     [Fact]
+    public async Task An_inventory_chest_that_is_no_chest_has_no_model_and_is_logged()
+    {
+        await using var screens = await Screens.StartAsync();
+        var logged = new List<string>();
+        screens.Screen.Engine.Log.MessageLogged += entry => logged.Add(entry.Message);
+
+        Assert.Null(screens.Screen.Resolve<IChestsUIModelsService>().GetInventoryOpenChestModel("no_such_chest"));
+        Assert.Contains("could not find chest with id = no_such_chest", logged);
+    }
+
+    [Fact]
     public async Task A_batch_is_credited_on_open_shown_nine_a_page_and_the_last_page_closes_it()
     {
         await using var screens = await Screens.StartAsync();
