@@ -202,6 +202,14 @@ public sealed class WelcomeBackMenu : DuskwoldMenu, IStoreCatalogueRefreshMenu
         base.DisposeInternal();
     }
 
+    /// <summary>The double's button reads its video every frame: a video that loads while the screen is up makes it
+    /// ready, and one cancelled or failed leaves it as the player can try again.</summary>
+    protected internal override void TickInternal(float deltaTime)
+    {
+        base.TickInternal(deltaTime);
+        DoubleButton?.Tick(deltaTime);
+    }
+
     /// <summary>A start shows the screen before the store's catalogue is in: the box gets its price once it is.</summary>
     public void OnStoreCatalogueLoaded()
     {
