@@ -276,6 +276,12 @@ public sealed class DevOverlayPlaythroughTests
         // the store's products: a gem pack through the store stand-in and the server, as the shop buys it
         tour.Tap("Fold_" + InAppGameEditorMenu.InAppsFold);
         var gems = currencies.Get("gems");
+        // the list runs on below the pane's foot, the more so the more rows the bar takes: it is dragged up to the pack
+        for (var i = 0; i < 12 && !tour.CanTap("InApp_VURO_GEMS_PACK_01"); i++)
+        {
+            tour.Drag(new System.Numerics.Vector2(130f, 800f), new System.Numerics.Vector2(130f, 600f), frames: 20);
+            tour.Step(30);
+        }
         tour.Tap("InApp_VURO_GEMS_PACK_01");
         tour.StepUntil(() => tour.TryFind("InAppsResult")?.Text == "InApp success", what: "the pack bought");
         tour.StepUntil(() => currencies.Get("gems") == gems + 80, what: "the pack's gems granted");
