@@ -1,3 +1,4 @@
+using Duskwold.UI.Shell.Kit;
 using Duskwold.UI.Shell.Ports;
 
 namespace Duskwold.UI.Screens.Hud.Indicators;
