@@ -48,7 +48,6 @@ public class PrestigeEnvironmentTests
         public void Tick(float deltaTime) { }
         public void Pause() { }
         public void Resume() { }
-        public void ForceUpdateDayNightElements() { }
         public DayNightCycleSaveModel GeneratePersistentModel() => new();
         public void LoadPersistentModel(DayNightCycleSaveModel? saveModel) { }
     }
