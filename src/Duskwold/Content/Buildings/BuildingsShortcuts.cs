@@ -3,6 +3,7 @@ using Duskwold.Engine.Injection;
 using Duskwold.Engine.Scenes;
 using Duskwold.Modules.Buildings.Domain;
 using Duskwold.Modules.Buildings.UseCases;
+using Duskwold.Modules.Castle.Domain;
 using Duskwold.Modules.CastleRoomAdvisors.UseCases;
 using Duskwold.Modules.ChestRewards.UseCases;
 using Duskwold.Modules.Collections.Domain;
@@ -16,8 +17,8 @@ namespace Duskwold.Content.Buildings;
 
 /// <summary>
 /// The developer's keys of the desktop build, on the game scene (the screens' own keys hold F1, F2 and F5 to F10):
-/// F3 lists the daily generators that count now and Shift+F3 the castle's advisors, room by room (each room's
-/// advisor with its whole ladder); F4 assigns a worker on the first building short of workers (else
+/// F3 lists the daily generators that count now, Shift+F3 the castle's advisors, room by room (each room's
+/// advisor with its whole ladder), and Ctrl+F3 starts the castle's tithe period a day earlier; F4 assigns a worker on the first building short of workers (else
 /// the first that takes any) and Shift+F4 frees one there; F11 recruits one of the first barracks' first unit; F12
 /// starts one of the first workshop's first recipe. Shift+F11 logs the video multiplier's remaining time and
 /// Ctrl+Shift+F11 adds one video's time to it; Shift+F12 counts a skipped video for the video rewards booster and
@@ -37,6 +38,7 @@ public sealed class BuildingsShortcuts : SceneComponent
     public const Key WitchDeckKey = Key.F11;
     public const Key CollectionsKey = Key.F12;
     public const Key AllRewardsKey = Key.F3;
+    public const Key TitheDayKey = Key.F3;
 
     [Inject] private IBuildingsSystem? _buildings = null;
     [Inject] private DailyGeneratorsShortcuts? _dailyGenerators = null;
@@ -44,6 +46,7 @@ public sealed class BuildingsShortcuts : SceneComponent
     [Inject] private BuildingRecruitmentShortcuts? _recruitment = null;
     [Inject] private BuildingWorkshopShortcuts? _workshop = null;
     [Inject(Optional = true)] private CastleRoomAdvisorsShortcuts? _advisors = null;
+    [Inject(Optional = true)] private ICastleSystem? _castle = null;
     [Inject] private VideoMultiplierShortcuts? _videoMultiplier = null;
     [Inject] private VideoRewardsBoosterShortcuts? _videoRewardsBooster = null;
     [Inject] private WitchDecksShortcuts? _witchDecks = null;
@@ -58,7 +61,8 @@ public sealed class BuildingsShortcuts : SceneComponent
         var shift = input.IsHeld(Key.LeftShift) || input.IsHeld(Key.RightShift);
         var control = input.IsHeld(Key.LeftControl) || input.IsHeld(Key.RightControl);
         var alt = input.IsHeld(Key.LeftAlt) || input.IsHeld(Key.RightAlt);
-        if (input.WentDown(DailyGeneratorsKey) && !shift && !alt) _dailyGenerators?.PrintUnlockedDailyGenerators();
+        if (input.WentDown(DailyGeneratorsKey) && !shift && !alt && !control) _dailyGenerators?.PrintUnlockedDailyGenerators();
+        if (input.WentDown(TitheDayKey) && control && !shift && !alt) _castle?.ReduceTitheDay();
         if (input.WentDown(AllRewardsKey) && alt) _chestRewards?.GiveAllPossibleRewards();
         if (_advisors != null && input.WentDown(AdvisorsKey) && shift)
         {

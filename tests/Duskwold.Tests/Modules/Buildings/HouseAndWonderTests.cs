@@ -1,3 +1,5 @@
+using Duskwold.Engine.Scenes;
+using Duskwold.Framework.Shared.Bonuses;
 using Duskwold.Modules.Buildings.Domain;
 using Duskwold.Modules.Buildings.Services;
 using static Duskwold.Tests.Modules.Buildings.BuildingsWorld;
@@ -47,6 +49,26 @@ public sealed class HouseAndWonderTests
     }
 
     [Fact]
+    public void A_contribution_refreshes_the_panel_over_the_wonder_at_once()
+    {
+        var indicators = new CountingIndicators();
+        using var world = new Config()
+            .Add(Building("WONDER", "Wonder"), Tier("WONDER", 1, 3, 0, ["wood"], [100]))
+            .Start(w =>
+            {
+                w.Container.Bind<IBonusModifierProvider>().WithId(BuildingsConstants.IMPROVEMENT_MODIFIER_ID).FromInstance(w.Improvements);
+                w.Container.BindInstance<IBuildingWorldIndicatorsPool>(indicators).AsSingle();
+            });
+        var wonder = world.Create<WonderBuildingController>("WONDER");
+        wonder.BindView(new PlotView("WONDER"));
+        var before = indicators.Refreshes;
+
+        wonder.AddToStorage("wood", 2, true);
+
+        Assert.Equal(before + 1, indicators.Refreshes);
+    }
+
+    [Fact]
     public async Task A_filled_wonder_levels_up_for_nothing_and_its_store_is_emptied_once()
     {
         using var world = Start();
@@ -79,5 +101,63 @@ public sealed class HouseAndWonderTests
         Assert.Empty(storage.Values);
         Assert.Contains("Trying to add a negative amount, use SubtractResource instead", world.Lines);
         Assert.Contains("Trying to subtract 8 wood from building storage with id = WONDER, but it only has 5", world.Lines);
+    }
+
+    /// <summary>One panel, counting how often it is refreshed.</summary>
+    private sealed class CountingIndicators : IBuildingWorldIndicatorsPool, IBuildingWorldIndicator
+    {
+        public int Refreshes { get; private set; }
+
+        public IBuildingWorldIndicator Spawn() => this;
+
+        public void Despawn(IBuildingWorldIndicator indicator)
+        {
+        }
+
+        public void Refresh() => Refreshes++;
+
+        public void SetData(IBuildingController building)
+        {
+        }
+
+        public void Tick(float deltaTime)
+        {
+        }
+
+        public void Initialize()
+        {
+        }
+
+        public void Dispose()
+        {
+        }
+    }
+
+    /// <summary>A plot with nothing to draw.</summary>
+    private sealed class PlotView(string id) : IBuildingView
+    {
+        public string Id => id;
+
+        public Transform TouchTarget { get; } = new SceneObject(id).Transform;
+
+        public void ShowVisual(int visualLevel, string suffix, bool isPlayerBuilding)
+        {
+        }
+
+        public void Flash()
+        {
+        }
+
+        public void RefreshWorkers(int count)
+        {
+        }
+
+        public void RefreshBuildIndicator()
+        {
+        }
+
+        public void Dispose()
+        {
+        }
     }
 }

@@ -2,6 +2,7 @@ using Duskwold.Framework.Shared.Bonuses;
 using Duskwold.Modules.Buildings.Domain;
 using Duskwold.Modules.Buildings.Services;
 using Duskwold.Modules.Buildings.UseCases;
+using Duskwold.Modules.CurrencyRewards.Services;
 using Duskwold.Modules.Decks.Domain;
 using Duskwold.Tests.Save;
 using static Duskwold.Tests.Modules.Buildings.BuildingsWorld;
@@ -242,6 +243,19 @@ public sealed class ProductionTests
 
         Assert.Equal(perMinute, rates.GetProductionPerMinute(new ProductionPerSecondParams("wood", bypass)), 6);
         Assert.Equal(perMinute / 60, rates.GetProductionPerSecond(new ProductionPerSecondParams("wood", bypass)), 6);
+    }
+
+    /// <summary>A reward of what the village makes flies a fragment for each minute of the makers' output, staffed or
+    /// not: the mill waiting for its worker still makes 12 wood a minute when staffed.</summary>
+    [Theory]
+    [InlineData(6, 1)]
+    [InlineData(60, 5)]
+    public void A_reward_flies_a_fragment_a_minute_of_the_staffed_production_of_its_currency(double amount, int fragments)
+    {
+        using var world = Mill(minimumWorkers: 1).Start();
+        world.Buildings.Create("MILL");
+
+        Assert.Equal(fragments, world.Container.Instantiate<CurrencyRewardAmountsService>().CalculateFragmentsCount("wood", amount));
     }
 
     [Fact]

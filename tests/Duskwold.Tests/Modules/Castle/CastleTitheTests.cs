@@ -95,6 +95,27 @@ public sealed class CastleTitheTests
         Assert.Empty(world.Tithe.Offered);
     }
 
+    /// <summary>The developer's shortcut: each use starts the period a day earlier, so a day's tithe is due at once;
+    /// before the first entry there is no period to move.</summary>
+    [Fact]
+    public async Task Reducing_the_tithe_day_starts_the_period_a_day_earlier_once_there_is_one()
+    {
+        using var world = new CastleWorld();
+        world.SetLocal(2026, 3, 10, 9);
+        world.System.ReduceTitheDay();
+        Assert.Equal(0, world.System.LastTitheTimestamp);
+        await EnterWithScene(world);
+        var start = world.System.LastTitheTimestamp;
+
+        world.System.ReduceTitheDay();
+        world.Tick(1f);
+        world.System.ReduceTitheDay();
+        world.Tick(1f);
+
+        Assert.Equal(start - 2 * 86400, world.System.LastTitheTimestamp);
+        Assert.Equal([1, 2], world.Tithe.Offered);
+    }
+
     [Fact]
     public async Task Entering_without_a_castle_scene_leaves_the_phase_off()
     {

@@ -51,11 +51,14 @@ public sealed class WonderBuildingController(BuildingModel model) : BuildingCont
         return true;
     }
 
+    /// <summary>The panel over the wonder shows the new store at once: the tap that completes it turns "add" into
+    /// "ready to raise" in the same frame.</summary>
     public void AddToStorage(string resourceType, double amount, bool notify)
     {
         StorageSub.AddResource(resourceType, amount);
         if (notify)
             EventsListener.OnResourceAddedToWonderStorage(Id, resourceType, amount);
+        RefreshWorldIndicator();
     }
 
     protected override void InitializeInternal()

@@ -97,5 +97,5 @@ public sealed class BuildingResourcesUseCases : ICurrencyProductionPerSecond, IB
 
     public bool IsProducingResource(string resource) => _buildings.GetBuildingsThatProduceResource(resource).Any(b => b.Model.IsBuilt);
 
-    public double GetProductionPerSecond(string currencyType) => GetProductionPerSecond(new ProductionPerSecondParams(currencyType, false));
+    public double GetProductionPerSecond(string currencyType) => GetProductionPerSecond(new ProductionPerSecondParams(currencyType, true));
 }

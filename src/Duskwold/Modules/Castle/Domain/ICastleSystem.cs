@@ -26,6 +26,9 @@ public interface ICastleSystem : ICastleMoment
 
     void OnTitheCompleted();
 
+    /// <summary>A developer's shortcut: the running tithe period starts a day earlier, so the next tithe comes a day sooner.</summary>
+    void ReduceTitheDay();
+
     void BindViews();
 
     void UnbindViews();

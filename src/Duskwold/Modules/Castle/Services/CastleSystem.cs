@@ -119,6 +119,18 @@ public sealed class CastleSystem(DiContainer container, ITimeProvider serverCloc
         events.OnTitheCompleted();
     }
 
+    /// <summary>Nothing moves before the first entry into the castle: there is no period yet, and one that began a day
+    /// before the epoch would make every day since then due.</summary>
+    public void ReduceTitheDay()
+    {
+        if (LastTitheTimestamp == 0)
+        {
+            FrameworkLog.Warning("#CASTLE# the tithe period starts at the first entry into the castle; there is no day to take off yet");
+            return;
+        }
+        LastTitheTimestamp -= SecondsPerDay;
+    }
+
     /// <summary>The refresh boundary at or before now (or the next one after now), at the local refresh hour.</summary>
     private int Boundary(bool next)
     {

@@ -3,6 +3,10 @@ namespace Duskwold.Modules.CurrencyRewards.Domain;
 /// <summary>How much of a currency the city's built buildings make; the buildings module answers it.</summary>
 public interface ICurrencyProductionPerSecond
 {
+    /// <summary>
+    /// What the built buildings make of the currency a second, each counted as if it had its workers: how large a
+    /// reward is against the village's output does not change while a building waits for its staff.
+    /// </summary>
     double GetProductionPerSecond(string currencyType);
 
     /// <summary>

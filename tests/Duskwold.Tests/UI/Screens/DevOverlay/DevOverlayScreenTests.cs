@@ -66,6 +66,46 @@ public sealed class DevOverlayScreenTests : IDisposable
         Assert.Null(_screen.TryFind(GameEditor.BarButtonPrefix + TestUIGameEditorMenu.MenuName));
     }
 
+    /// <summary>A bar with more menus than a row holds (a game scene adds its own, "Battle" beside "Battles") goes on
+    /// to a second row rather than narrowing its buttons: every name reads whole, and the pane starts below the bar.</summary>
+    [Fact]
+    public void A_full_bar_wraps_to_rows_with_every_name_whole_and_the_pane_below_it()
+    {
+        foreach (var name in new[] { "Battle", "Battles", "Cities", "Currencies", "Seasons" })
+            _editor.RegisterMenu(new EmptyMenu(name));
+        Show();
+        TapBar("Battles");
+
+        var labels = _editor.SceneObject.GetComponentsInChildren<Duskwold.Engine.UI.Text>()
+            .Where(t => OnABarButton(t.SceneObject)).ToList();
+        Assert.Contains("Battle", labels.Select(t => t.Value));
+        Assert.Contains("Battles", labels.Select(t => t.Value));
+        Assert.All(labels, t => Assert.False(t.Layout.IsTruncated || t.Layout.Glyphs is [.., { Codepoint: '…' }], $"\"{t.Value}\" is cut on the bar"));
+        var bar = _screen.Find(GameEditor.BarName).ScreenRect;
+        var buttons = _screen.VisibleTree.Where(e => e.Name.StartsWith(GameEditor.BarButtonPrefix, StringComparison.Ordinal)).Select(e => e.ScreenRect).ToList();
+        Assert.True(buttons.Select(r => r.Y).Distinct().Count() > 1, "the bar's buttons take more than one row");
+        Assert.All(buttons, r => Assert.True(bar.Contains(r), $"a button at {r} lies outside the bar {bar}"));
+        Assert.True(_screen.Find(GameEditor.PaneName).ScreenRect.Top >= bar.Bottom, "the pane starts below the bar");
+        Assert.Equal("Battles", _editor.CurrentMenuName);
+    }
+
+    private static bool OnABarButton(Duskwold.Engine.Scenes.SceneObject? o)
+    {
+        for (; o != null; o = o.Parent)
+            if (o.Name.StartsWith(GameEditor.BarButtonPrefix, StringComparison.Ordinal))
+                return true;
+        return false;
+    }
+
+    private sealed class EmptyMenu(string name) : IGameEditorMenu
+    {
+        public string Name => name;
+        public bool ShowInMenuBar => true;
+        public void Enable(GameEditor editor) { }
+        public void Disable() { }
+        public void Draw(GameEditorPane pane) => pane.Label(name);
+    }
+
     [Theory]
     [InlineData(MineGameEditorMenu.MenuName, "MineNoScene")]
     [InlineData(DungeonsGameEditorMenu.MenuName, "DungeonsNoScene")]

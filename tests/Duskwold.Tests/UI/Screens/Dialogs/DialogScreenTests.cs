@@ -162,6 +162,24 @@ public sealed class DialogScreenTests : IDisposable
         Assert.True(Popup.SceneObject.ActiveInHierarchy);
     }
 
+    /// <summary>The narrator staged on a hidden popup fades it in while the line already types: a tap then is not
+    /// spent, and once the popup stands the next tap completes the line.</summary>
+    [Fact]
+    public void A_tap_while_the_popup_fades_in_does_nothing()
+    {
+        _screen.Resolve<ITxtCommandEngine>().Launch("CHARACTER NONE\nSAY TUT_INITIAL_3_01", null, "test");
+        _screen.StepUntil(() => Popup.HasLine, "the line");
+        Assert.True(Popup.IsChangingVisibility);
+        Assert.False(_screen.CanTap(DialogPopup.BackgroundButtonName));
+        _screen.Tap(DialogPopup.BackgroundButtonName);
+        Assert.True(Popup.IsTyping);
+        _screen.StepUntil(() => !Popup.IsChangingVisibility, "the popup up");
+        Assert.True(Popup.IsTyping);
+        _screen.Tap(DialogPopup.BackgroundButtonName);
+        Assert.False(Popup.IsTyping);
+        Assert.True(Popup.HasLine);
+    }
+
     [Fact]
     public void A_line_said_on_a_hidden_popup_shows_the_popup_first()
     {

@@ -14,7 +14,7 @@ namespace Duskwold.UI.Screens.Dialogs.Views;
 /// The story-dialog popup: a parchment box at the bottom of the screen with the speaker's portrait (in the expression
 /// staged for the line) and ribbon, the line typed out at 70 characters a second, and the background button that
 /// takes the player's taps anywhere, on the box too (the first tap completes the text, the next dismisses the line).
-/// It fades in and out over a light dim.
+/// It fades in and out over a light dim, and takes no tap while it does.
 /// </summary>
 public sealed class DialogPopup : SceneComponent, IDialogService
 {
@@ -74,6 +74,9 @@ public sealed class DialogPopup : SceneComponent, IDialogService
 
     /// <summary>Whether the current line is still being typed out.</summary>
     public bool IsTyping => _typing;
+
+    /// <summary>The popup fades in or out; its taps wait until it stands, so none is spent on a line not yet seen.</summary>
+    public bool IsChangingVisibility => _fade != _fadeTarget;
 
     public static DialogPopup Build(SceneObject parent)
     {
@@ -247,6 +250,7 @@ public sealed class DialogPopup : SceneComponent, IDialogService
             _group.Alpha = _fade;
             if (_fade == _fadeTarget)
             {
+                _group.Interactable = true;
                 var faded = _onFaded;
                 _onFaded = null;
                 faded?.Invoke();
@@ -337,6 +341,7 @@ public sealed class DialogPopup : SceneComponent, IDialogService
         _onFaded = null;
         previous?.Invoke();
         _fadeTarget = target;
+        _group.Interactable = !IsChangingVisibility;
         _onFaded = onFaded;
         if (_fade == target)
         {

@@ -136,6 +136,7 @@ public static class MainScreensBuilder
         var bar = UiKit.Anchored(content, "TopBar", new Vector2(0f, 0.93f), new Vector2(1f, 1f));
         UiKit.Backdrop(bar, "Backdrop", UiSprites.Header, Color.White);
         header.BurgerButton = GameKit.RoundButton<DuskwoldButtonBase>(bar, BurgerButtonName, HudIcons.Menu, "", new Vector2(-540f + 80f, 0f), 104f);
+        header.BurgerBadge = Badges.On(header.BurgerButton.SceneObject, 104f, BurgerMenu.AddGroupRule);
         header.ShopButton = GameKit.RoundButton<DuskwoldButtonBase>(bar, ShopButtonName, HudIcons.Shop, "", new Vector2(540f - 80f, 0f), 104f);
         var ribbon = UiKit.Placed(bar, "Title", new Vector2(20f, 0f), new Vector2(500f, 100f));
         UiKit.Backdrop(ribbon, "Ribbon", UiSprites.Ribbon, UiPalette.KingdomBlue);
