@@ -156,6 +156,33 @@ public sealed class BuildingMenuScreenTests
         Assert.False(view.WonderContent!.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(3, 6, false, false)]
+    [InlineData(4, 1, false, false)]
+    [InlineData(5, 7, true, true)]
+    public void The_tier_up_keeps_every_requirement_and_unlock_and_scrolls_past_what_it_shows_at_once(int requirements, int unlocks, bool requirementsScroll, bool unlocksScroll)
+    {
+        using var menu = Menu();
+        var screen = menu.Screen;
+        var rows = (FakeRequirements)screen.Resolve<Duskwold.Game.Requirements.Domain.IRequirementsSystem>();
+        // the mill's second tier asks for buildings and opens castle rooms
+        for (var i = 0; i < requirements; i++)
+            rows.Rows.Add(new Duskwold.Game.Requirements.Domain.RequirementStaticModel("NEED_" + i, "MILL", "BUILDING_TIER", 2, "HOUSE_" + i, eRequirementType.BUILDING_TIER, 1));
+        for (var i = 0; i < unlocks; i++)
+            rows.Rows.Add(new Duskwold.Game.Requirements.Domain.RequirementStaticModel("OPEN_" + i, "ROOM_" + i, "CASTLE_ROOM", 1, "MILL", eRequirementType.BUILDING_TIER, 2));
+        var tierUp = screen.Controller<TierUpMenuController>();
+        tierUp.ShowMenu(screen.Resolve<ITierUpUIModelsService>().GetBuildingTierUpModel("MILL")!);
+        screen.StepUntil(() => screen.CanTap(TierUpMenu.CloseButtonName), "the mill's tier-up screen");
+        var view = (TierUpMenu)tierUp.View;
+
+        Assert.Equal(Enumerable.Range(0, requirements).Select(i => "HOUSE_" + i), view.RequirementRows.Select(r => r.Model!.RequiredId));
+        Assert.Equal(Enumerable.Range(0, unlocks).Select(i => "ROOM_" + i), view.UnlockCells.Select(c => c.Model!.UnlockId));
+        Assert.Equal((requirementsScroll, unlocksScroll), (view.RequirementsScroll, view.UnlocksScroll));
+        // the first line and the first cell show at the start of each list, the build time below stays clear of both
+        Assert.Contains(view.RequirementRows[0].NameText, screen.TextsWithin("Requirements"));
+        Assert.Empty(LabelFit.Misfits(screen.VisibleTree).Select(m => $"\"{m.Label.Text}\" {m.Fault}"));
+    }
+
     [Fact]
     public void The_dig_sites_tier_up_names_what_it_opens_within_its_cell()
     {
