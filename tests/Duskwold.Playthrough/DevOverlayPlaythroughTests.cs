@@ -142,6 +142,25 @@ public sealed class DevOverlayPlaythroughTests
     }
 
     [DevOverlayFact]
+    public void The_screens_menu_opens_a_menu_directly_and_focuses_the_typed_carousel_offer_in_the_shop()
+    {
+        using var tour = new CityTour();
+        OpenOverlay(tour);
+        var ui = tour.Game<Duskwold.UI.Framework.Game.DuskwoldUISystem>()!;
+        var shortcuts = ui.SceneObject.GetComponent<Duskwold.UI.Screens.Hud.Shortcuts.UIShortcuts>()!;
+        tour.Tap(GameEditor.BarButtonPrefix + ScreensGameEditorMenu.MenuName);
+
+        Retype(tour, ScreensGameEditorMenu.OfferFieldLabel + "Field", "starter_pack");
+        Assert.Equal("starter_pack", shortcuts.CarouselOfferToFocusId);
+        tour.Tap(ScreensGameEditorMenu.FocusButtonName);
+        tour.StepUntil(() => ui.TopmostMenu?.MenuId == "SHOP", 120, "the shop at its offers");
+
+        // a menu opened directly, over whatever shows
+        tour.Tap(ScreensGameEditorMenu.ButtonPrefix + "PrestigeMenuController");
+        tour.StepUntil(() => ui.TopmostMenu?.MenuId == "PRESTIGE", 120, "the map opened from the overlay");
+    }
+
+    [DevOverlayFact]
     public void The_battles_menu_recruits_the_chosen_troop_every_troop_and_empties_the_army()
     {
         using var tour = new CityTour();

@@ -37,6 +37,7 @@ public sealed class DevOverlayInstaller : Duskwold.Engine.Injection.Installer
             editor.RegisterMenu(new BattlesGameEditorMenu(container));
             editor.RegisterMenu(new CurrenciesGameEditorMenu(container));
             editor.RegisterMenu(new CitiesGameEditorMenu(container));
+            editor.RegisterMenu(new ScreensGameEditorMenu(container));
             container.InjectHierarchy(editor.SceneObject);
             // a developer's tool: the game's locks on the canvas (a cinematic, a journey) do not hold it
             container.Resolve<EngineLoop>().Ui.EventSystem.Filter.AlwaysClickableRoots.Add(editor.SceneObject);
