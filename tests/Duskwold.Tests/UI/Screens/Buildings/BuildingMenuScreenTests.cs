@@ -184,6 +184,28 @@ public sealed class BuildingMenuScreenTests
     }
 
     [Fact]
+    public void A_tier_up_short_of_gold_offers_the_gold_instead_of_greying_its_button()
+    {
+        var city = new Config()
+            .Add(Named(Building("MILL", "Producer", "MILL", initialLevel: 1), "SAWMILL", "C01_SAWMILL"), Tier("MILL", 1, 1, 0, levelResources: ["wood"], levelCosts: [10], growths: [0f]),
+                Tier("MILL", 2, 5, 40, ["gold"], [20]))
+            .Producer("MILL", "wood", 2, 1).Workers("MILL", 0, 0.1f, 0, 2);
+        using var menu = Menu(city: city);
+        var screen = menu.Screen;
+        var tierUp = screen.Controller<TierUpMenuController>();
+        tierUp.ShowMenu(screen.Resolve<ITierUpUIModelsService>().GetBuildingTierUpModel("MILL")!);
+        screen.StepUntil(() => screen.CanTap(TierUpMenu.TierUpButtonName), "the tier-up's button taking a press while short of gold");
+
+        var mill = menu.Building<Duskwold.Modules.Buildings.Domain.IBuildingController>("MILL").Model;
+        var level = mill.RawLevel;
+        screen.Tap(TierUpMenu.TierUpButtonName);
+        screen.Step(2);
+        Assert.Equal(["ShowNotEnoughShopCurrencyPopup(20, gold, Resources, Gold)"], menu.CurrencyPopups);
+        Assert.Equal(level, mill.RawLevel);
+        Assert.True(tierUp.View.IsVisible);
+    }
+
+    [Fact]
     public void The_dig_sites_tier_up_names_what_it_opens_within_its_cell()
     {
         var city = City().Add(Building(RequirementsUIModelsService.ExcavationId, "Wonder"), Tier(RequirementsUIModelsService.ExcavationId, 1, 1, 0, ["wood"], [30]));

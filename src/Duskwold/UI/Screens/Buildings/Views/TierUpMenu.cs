@@ -15,7 +15,8 @@ namespace Duskwold.UI.Screens.Buildings.Views;
 /// <summary>
 /// "TIER_UP": a building about to rise a tier (or be built): its tiers from and to, the next tier's requirements
 /// with their state, what it unlocks, its cost and build time, and the one button that starts the step. The button
-/// can be pressed only when the step's requirements hold and its costs can be paid.
+/// can be pressed only when the step's requirements hold and its costs can be paid or what is short bought: a press
+/// short of gold (or another currency the shop sells) opens the not-enough popup instead of starting the step.
 /// </summary>
 public sealed class TierUpMenu : DuskwoldMenu
 {
@@ -58,7 +59,7 @@ public sealed class TierUpMenu : DuskwoldMenu
     public SceneObject? WonderAllResourcesGatheredContent { get; private set; }
     public SceneObject? WonderMissingResourcesContent { get; private set; }
     private Image? _wonderIcon;
-    public DuskwoldButtonBase? TierUpButton { get; private set; }
+    public CurrencyButton? TierUpButton { get; private set; }
     private Text? _tierUpButtonLabel;
 
     [Inject] private IRequirementsUIModelsService _requirementModels = null!;
@@ -117,7 +118,7 @@ public sealed class TierUpMenu : DuskwoldMenu
         menu._durationLabel = PanelKit.Text(time, "DurationLabel", "", Vector2.Zero, new Vector2(600f, 56f), UiKit.BodySize);
         menu.Costs = CurrencyCostListWidget.Create(content, "Costs", new Vector2(0f, -515f));
         BuildWonderContent(menu, content);
-        menu.TierUpButton = GameKit.Button<DuskwoldButtonBase>(content, TierUpButtonName, "", ButtonStyle.Confirm, new Vector2(0f, -635f), new Vector2(520f, 150f));
+        menu.TierUpButton = GameKit.Button<CurrencyButton>(content, TierUpButtonName, "", ButtonStyle.Confirm, new Vector2(0f, -635f), new Vector2(520f, 150f));
         menu._tierUpButtonLabel = menu.TierUpButton.SceneObject.GetComponentInChildren<Text>(includeInactive: true);
         return menu.SceneObject;
     }
@@ -145,6 +146,7 @@ public sealed class TierUpMenu : DuskwoldMenu
     {
         _model = model;
         Costs?.SetData(model.TierUpCosts);
+        TierUpButton?.SetCost(model.TierUpCosts);
 
         PanelKit.Set(TitleLabel, model.SrcNameLocalized);
         if (_image != null)
@@ -177,11 +179,9 @@ public sealed class TierUpMenu : DuskwoldMenu
 
         CostsAffordability.Paint(Costs, _currencies);
         RefreshWonder();
-        if (TierUpButton != null)
-        {
-            // a line the screen shows as missing keeps the button off, whether or not the domain checks it yet
-            TierUpButton.Interactable = _model is { CanTierUpNoCosts: true, CanTierUp: true } && _requirements.All(r => r.IsSatisfied);
-        }
+        // the costs' part of the button's state is the button's own (what is short may be bought)
+        if (_model != null)
+            TierUpButton?.Refresh();
     }
 
     /// <summary>A building that is a wonder shows its gathered resources' state where the others show their costs; a castle room never does.</summary>
@@ -210,6 +210,8 @@ public sealed class TierUpMenu : DuskwoldMenu
     {
         base.InitializeInternal();
         TierUpButton?.Initialize();
+        // a line the screen shows as missing keeps the button off, whether or not the domain checks it yet
+        TierUpButton?.SetExtraValidator(() => _model is { CanTierUpNoCosts: true } && _requirements.All(r => r.IsSatisfied));
         Costs?.Initialize();
     }
 
@@ -237,7 +239,13 @@ public sealed class TierUpMenu : DuskwoldMenu
         Refresh();
     }
 
-    private void OnTierUp() => Listener?.OnTierUpButtonClicked();
+    /// <summary>One step per press: the button repeats while held, and a castle room's step is still on its way to the
+    /// server when the next repeat comes.</summary>
+    private void OnTierUp()
+    {
+        if (TierUpButton is not { ClicksCount: > 1 })
+            Listener?.OnTierUpButtonClicked();
+    }
 
     private void SetRequirements(IReadOnlyList<IBuildingRequirementUIModel> requirements)
     {
